@@ -1,0 +1,53 @@
+namespace Tessaline.Content;
+
+/// <summary>Every scene and template of the game.</summary>
+public static class GameLibrary
+{
+    public static Library Create()
+    {
+        var library = new Library { FallbackScene = SceneNames.StartMenu };
+        AddScenes(library);
+        return library;
+    }
+
+    // The order matters: a story script from position 8 on takes it that the first scroll has been found.
+    private static void AddScenes(Library library)
+    {
+        library.AddScene(SceneNames.Language);
+        library.AddScene(SceneNames.Loading);
+        library.AddScene(SceneNames.SystemAssets);
+        library.AddScene(SceneNames.StartMenu);
+
+        library.AddScene(SceneNames.Prologue);
+
+        library.AddScene(SceneNames.LostAtSeaPart01);
+        library.AddScene(SceneNames.LostAtSea);
+
+        library.AddScene(SceneNames.FishermanHouse);
+
+        library.AddScene(SceneNames.FishermanIsle);
+
+        library.AddScene(SceneNames.DevilAbyss);
+
+        library.AddScene(SceneNames.LighthouseStairs);
+
+        library.AddScene(SceneNames.LighthouseHeadNight);
+        library.AddScene(SceneNames.Lull);
+
+        library.AddScene(SceneNames.LighthouseHeadDay);
+        library.AddScene(SceneNames.DevilAbyssDay);
+        library.AddScene(SceneNames.FishermanIsleDay);
+        library.AddScene(SceneNames.SeaBank);
+        library.AddScene(SceneNames.TurtleCave);
+        library.AddScene(SceneNames.TurtleCaveLair);
+        library.AddScene(SceneNames.Lake);
+        library.AddScene(SceneNames.Kiosk);
+        library.AddScene(SceneNames.Beach);
+        library.AddScene(SceneNames.Voyage);
+
+        library.AddScene(SceneNames.Sky);
+        library.AddScene(SceneNames.WorldMapMenu);
+
+        library.AddScene(SceneNames.ChapterMenu);
+    }
+}

@@ -1,0 +1,6 @@
+namespace Tessaline.Desktop;
+
+public static class Program
+{
+    public static int Main() => 0;
+}

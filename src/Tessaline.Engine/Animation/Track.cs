@@ -1,0 +1,47 @@
+namespace Tessaline.Engine;
+
+public enum Channel
+{
+    /// <summary>Added to the part's rest position.</summary>
+    Position,
+
+    /// <summary>Pitch, yaw and roll in degrees, turned from the part's rest rotation.</summary>
+    Rotation,
+
+    /// <summary>Multiplies the part's rest scale.</summary>
+    Scale,
+
+    /// <summary>Replaces the part's rest opacity.</summary>
+    Opacity,
+
+    /// <summary>Replaces the part's rest tint.</summary>
+    Tint,
+
+    /// <summary>Replaces the field of view of the camera on the part.</summary>
+    FieldOfView,
+
+    /// <summary>Switches the part on above one half, and off below.</summary>
+    Active,
+}
+
+/// <summary>
+/// One property of one part, by seconds into a clip. The part is the name of a descendant of the animator's entity, or empty for
+/// that entity itself. Tracks on the same property combine: positions and rotations add, and the others multiply.
+/// </summary>
+public sealed record Track(string Part, Channel Channel, Func<float, Vector4> At)
+{
+    /// <summary>Whether it never changes, so that it need not be sampled in every step.</summary>
+    public bool IsStill { get; init; }
+
+    public static Track Still(string part, Channel channel, Vector4 value) => new(part, channel, _ => value) { IsStill = true };
+
+    /// <summary>Eases from key to key, and holds the first and the last.</summary>
+    public static Track Keyed(string part, Channel channel, Easing ease, params (float Time, Vector4 Value)[] keys) => new(part, channel, time =>
+    {
+        var next = 0;
+        while (next < keys.Length && keys[next].Time <= time) next++;
+        if (next == 0 || next == keys.Length) return keys[Math.Max(next - 1, 0)].Value;
+        var (from, to) = (keys[next - 1], keys[next]);
+        return Vector4.Lerp(from.Value, to.Value, ease(Maths.InverseLerp(from.Time, to.Time, time)));
+    });
+}

@@ -1,0 +1,17 @@
+namespace Tessaline.Engine;
+
+/// <summary>The air of a scene. A scene without one has a clear, calm day.</summary>
+public sealed class Atmosphere : Component
+{
+    /// <summary>Multiplies every colour that does not glow: white by day, a dim blue-grey by night.</summary>
+    public Color Daylight { get; set; } = Color.White;
+
+    /// <summary>The distance at which things have half faded into the camera's background.</summary>
+    public float Visibility { get; set; } = 120;
+
+    /// <summary>Toward where the light washes come from.</summary>
+    public Vector3 LightDirection { get; set; } = new(-0.55f, 0.7f, -0.45f);
+
+    /// <summary>Multiplies all swaying: 1 is a breeze and 3 a gale.</summary>
+    public float Wind { get; set; } = 1;
+}

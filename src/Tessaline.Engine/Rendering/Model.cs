@@ -1,0 +1,11 @@
+namespace Tessaline.Engine;
+
+/// <summary>Shows a mesh. Below full opacity its surfaces dissolve, as ink does in water.</summary>
+public sealed class Model(Mesh mesh) : Visual
+{
+    private Bounds? bounds;
+
+    public Mesh Mesh => mesh;
+
+    public override Bounds LocalBounds => bounds ??= mesh.Measure();
+}
