@@ -31,6 +31,7 @@ public sealed partial class World
         Preferences = new(Path.Combine(dataFolder, "Preferences.json"), Log);
         Routines = new(this);
         Scenes = new(this);
+        Audio = new(this);
         rosters = [perFrame, afterFrame];
     }
 
@@ -50,6 +51,8 @@ public sealed partial class World
     public Routines Routines { get; }
 
     public Scenes Scenes { get; }
+
+    public Audio Audio { get; }
 
     public Input Input { get; } = new();
 
@@ -96,6 +99,7 @@ public sealed partial class World
         Routines.ResumeAtEndOfFrame();
         DestroyDoomed();
         Scenes.LoadPending();
+        Audio.Output?.Follow(this);
     }
 
     internal void AwaitFirstFrame(Component component) => awaitingFirstFrame.Enqueue(component);
