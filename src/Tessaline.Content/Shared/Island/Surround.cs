@@ -65,7 +65,7 @@ public sealed record Surround
         var (isHost, distance) = (index % 2 == 0, chance.Range(160, 215));
         var height = distance * (isHost ? chance.Range(0.32f, 0.44f) : chance.Range(0.14f, 0.22f));
         return mesh
-            .Peak(Out(0, distance), 14 + height * 0.3f, height, detail: isHost ? 0.72f : 0.55f)
+            .Peak(Out(0, distance), 14 + height * 0.3f, height, detail: isHost ? 0.65f : 0.45f)
             .Mist(Out(chance.Spread(8), distance - 45) + Up * height * 0.36f, 80, 12, 0.8f, MistColor);
     }
 }
