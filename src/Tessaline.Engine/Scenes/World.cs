@@ -28,6 +28,7 @@ public sealed partial class World
         DataFolder = dataFolder;
         Chance = new(seed);
         Log = new();
+        Files = new(dataFolder, Log);
         Preferences = new(Path.Combine(dataFolder, "Preferences.json"), Log);
         Routines = new(this);
         Scenes = new(this);
@@ -40,6 +41,8 @@ public sealed partial class World
     public Library Library { get; }
 
     public string DataFolder { get; }
+
+    public DataFiles Files { get; }
 
     public Chance Chance { get; }
 
@@ -96,6 +99,7 @@ public sealed partial class World
         Routines.ResumeAtEndOfFrame();
         DestroyDoomed();
         Scenes.LoadPending();
+        Files.ReportFaults();
     }
 
     internal void AwaitFirstFrame(Component component) => awaitingFirstFrame.Enqueue(component);
