@@ -161,12 +161,12 @@ public sealed class Animator : Component
         for (var i = 0; i < shown.TracksByBinding.Length; i++)
         {
             var (binding, tracks) = (bindings[i], shown.TracksByBinding[i]);
-            var value = next is not null && blendsFromFrozen ? binding.Frozen : binding.Sample(tracks, shown.ClipTime);
-            if (next is not null) value = binding.Blend(value, binding.Sample(next.TracksByBinding[i], next.ClipTime), weight);
+            var value = next is not null && blendsFromFrozen ? binding.Frozen : binding.Sample(tracks, shown);
+            if (next is not null) value = binding.Blend(value, binding.Sample(next.TracksByBinding[i], next), weight);
             binding.Write(value);
-            foreach (var track in tracks) moves |= !track.IsStill;
+            foreach (var track in tracks) moves |= !track.IsStill && (track.RunsOn || !shown.HasEnded);
         }
 
-        isSettled = entering is null && shown == current && (shown.HasEnded || !moves);
+        isSettled = entering is null && shown == current && !moves;
     }
 }

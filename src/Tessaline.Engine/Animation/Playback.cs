@@ -18,9 +18,10 @@ internal sealed class Playback(string state, Clip clip, Track[][] tracksByBindin
 
     public float NormalizedTime => elapsed == 0 ? 0 : (float)((elapsed + Slack) / clip.Length);
 
-    public float ClipTime => (float)(clip.Loops ? elapsed % clip.Length : Math.Min(elapsed, clip.Length));
-
     public bool HasEnded => !clip.Loops && NormalizedTime >= 1;
+
+    public Vector4 Sample(Track track) =>
+        track.At((float)(track.RunsOn ? elapsed : clip.Loops ? elapsed % clip.Length : Math.Min(elapsed, clip.Length)));
 
     public void Advance(double seconds) => elapsed += seconds;
 

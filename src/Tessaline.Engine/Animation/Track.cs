@@ -1,29 +1,5 @@
 namespace Tessaline.Engine;
 
-public enum Channel
-{
-    /// <summary>Added to the part's rest position.</summary>
-    Position,
-
-    /// <summary>Pitch, yaw and roll in degrees, turned from the part's rest rotation.</summary>
-    Rotation,
-
-    /// <summary>Multiplies the part's rest scale.</summary>
-    Scale,
-
-    /// <summary>Replaces the part's rest opacity.</summary>
-    Opacity,
-
-    /// <summary>Replaces the part's rest tint.</summary>
-    Tint,
-
-    /// <summary>Replaces the field of view of the camera on the part.</summary>
-    FieldOfView,
-
-    /// <summary>Switches the part on above one half, and off below.</summary>
-    Active,
-}
-
 /// <summary>
 /// One property of one part, by seconds into a clip. The part is the name of a descendant of the animator's entity, or empty for
 /// that entity itself. Tracks on the same property combine: positions and rotations add, and the others multiply.
@@ -32,6 +8,9 @@ public sealed record Track(string Part, Channel Channel, Func<float, Vector4> At
 {
     /// <summary>Whether it never changes, so that it need not be sampled in every step.</summary>
     public bool IsStill { get; init; }
+
+    /// <summary>Whether its time runs on when the clip loops or ends, so that it can keep a rhythm of its own.</summary>
+    public bool RunsOn { get; init; }
 
     public static Track Still(string part, Channel channel, Vector4 value) => new(part, channel, _ => value) { IsStill = true };
 

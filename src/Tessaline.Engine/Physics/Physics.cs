@@ -18,13 +18,14 @@ public sealed class Physics
     private List<Contact> contacts = [];
     private List<Contact> earlier = [];
 
-    /// <summary>The nearest live collider of a layer along a ray.</summary>
+    /// <summary>The nearest live collider of a layer along a ray. What has faded out of sight is not hit.</summary>
     public static RayHit? Raycast(Ray ray, float reach, string layer)
     {
         RayHit? nearest = null;
         foreach (var collider in World.Current.Live<Collider>())
         {
-            if (collider.Layer == layer && collider.Intersect(ray) is { } distance && distance < (nearest?.Distance ?? reach))
+            if (collider.Layer != layer || collider.Entity.WorldOpacity < 0.02f) continue;
+            if (collider.Intersect(ray) is { } distance && distance < (nearest?.Distance ?? reach))
             {
                 nearest = new(collider, ray.At(distance), distance);
             }

@@ -32,6 +32,8 @@ public sealed partial class World
         Preferences = new(Path.Combine(dataFolder, "Preferences.json"), Log);
         Routines = new(this);
         Scenes = new(this);
+        Canvases = new(this);
+        Audio = new(this);
         rosters = [perFrame, afterFrame];
     }
 
@@ -53,6 +55,10 @@ public sealed partial class World
     public Routines Routines { get; }
 
     public Scenes Scenes { get; }
+
+    public Audio Audio { get; }
+
+    public Canvases Canvases { get; }
 
     public Input Input { get; } = new();
 
@@ -91,15 +97,18 @@ public sealed partial class World
         Frame++;
         Input.TakeSnapshot(ScreenSize);
         RunFirstFrames();
+        Canvases.FollowFingers();
         Run(perFrame, Component.Hook.Frame);
         Routines.ResumeDue();
         Animator.AdvanceAll(this);
         Run(afterFrame, Component.Hook.AfterFrame);
         Physics.ReportContacts(this);
+        Canvases.LayOut();
         Routines.ResumeAtEndOfFrame();
         DestroyDoomed();
         Scenes.LoadPending();
         Files.ReportFaults();
+        Audio.Output?.Follow(this);
     }
 
     internal void AwaitFirstFrame(Component component) => awaitingFirstFrame.Enqueue(component);

@@ -1,0 +1,95 @@
+namespace Tessaline.Engine;
+
+/// <summary>
+/// Mixes a world's sources to stereo. The world tells it in every step what is playing; a device reads from it on its own thread
+/// and at its own pace, so the sound goes on while the game stalls.
+/// </summary>
+/// <param name="isLive">False for a recording, which waits for synthesis and is read exactly as fast as the world steps.</param>
+public sealed class Mixer(bool isLive = true) : IAudioOutput
+{
+    public const int MaxVoices = 64;
+
+    /// <summary>The samples mixed at a time. Volumes are ramped from one block to the next.</summary>
+    internal const int Block = Sound.SamplesPerStep / 3;
+
+    // Steps arrive in bursts. Music runs this far behind them, so that a stem that joins is seldom late.
+    private const int MusicLead = Sound.SampleRate / 12;
+    private const int MostSkipped = Sound.SampleRate / 4;
+
+    private readonly Lock gate = new();
+    private readonly List<Voice> voices = [];
+    private readonly SampleStore store = new();
+    private readonly Reverb reverb = new();
+    private readonly Limiter limiter = new();
+    private readonly Vector2[] block = new Vector2[Block];
+    private readonly float[] send = new float[Block];
+    private int unread;
+    private long samplesMixed;
+    private long musicLag;
+
+    public void Follow(World world)
+    {
+        store.Follow(world);
+        var (mix, listener) = (world.Audio.Mix, world.Single<AudioListener>());
+        lock (gate)
+        {
+            foreach (var source in world.Live<AudioSource>())
+            {
+                if (source.VoicedTake != source.Take && source.IsPlaying) AddVoice(source);
+            }
+
+            foreach (var voice in voices) voice.Follow(mix, listener);
+        }
+    }
+
+    /// <summary>Fills the span with the next samples, left and right in turn, at <see cref="Sound.SampleRate"/>.</summary>
+    public void Read(Span<float> stereo)
+    {
+        for (var i = 0; i + 1 < stereo.Length; i += 2)
+        {
+            if (unread == 0) MixBlock();
+            block[Block - unread--].CopyTo(stereo[i..]);
+        }
+    }
+
+    private void AddVoice(AudioSource source)
+    {
+        source.VoicedTake = source.Take;
+        var samples = store.Hurry(source.Clip!);
+        if (!isLive) samples.Wait();
+
+        if (voices.Count(voice => !voice.IsReleased) >= MaxVoices)
+        {
+            voices.Where(voice => !voice.IsReleased).MinBy(voice => (voice.Source.Loop, voice.Source.Volume))!.Release();
+        }
+
+        var lateness = isLive && source.Group == MixerGroup.Music ? MusicLateness(source) : 0;
+        voices.Add(new(source, samples, source.Position + lateness));
+    }
+
+    /// <summary>Game time falls behind the device at every stall. A stem that joins others makes up for it, to be in phase.</summary>
+    private long MusicLateness(AudioSource source)
+    {
+        var lag = samplesMixed - (long)source.World.Frame * Sound.SamplesPerStep;
+        var joins = voices.Exists(voice => voice.Source.Group == MixerGroup.Music && voice.IsCurrent && voice.Source.Volume > 0);
+        if (!joins) musicLag = lag + MusicLead;
+        var lateness = lag - musicLag;
+        return source.Loop || lateness < MostSkipped ? lateness : 0;
+    }
+
+    private void MixBlock()
+    {
+        Array.Clear(block);
+        Array.Clear(send);
+        lock (gate)
+        {
+            foreach (var voice in voices) voice.MixInto(block, send);
+            voices.RemoveAll(voice => voice.HasEnded);
+            samplesMixed += Block;
+        }
+
+        reverb.AddTo(block, send);
+        limiter.Process(block);
+        unread = Block;
+    }
+}

@@ -1,0 +1,80 @@
+using System.Collections.Concurrent;
+
+namespace Tessaline.Engine;
+
+/// <summary>A sound's samples, made by whichever thread first waits for them.</summary>
+internal sealed class Samples(Func<float[]> render)
+{
+    private readonly Lazy<float[]> data = new(render);
+
+    public float[]? Ready => data.IsValueCreated ? data.Value : null;
+
+    /// <summary>Set when its scene was left before its turn came.</summary>
+    public bool IsDropped { get; set; }
+
+    public void Wait() => _ = data.Value;
+}
+
+/// <summary>Synthesises the sounds of a world's sources in the background as they appear, and lets go of them with their scene.</summary>
+internal sealed class SampleStore
+{
+    private readonly Dictionary<Sound, Samples> known = [];
+    private readonly ConcurrentQueue<(Sound Sound, Exception Fault)> faults = [];
+    private Task backlog = Task.CompletedTask;
+    private (World? World, int Loads) scene;
+    private Component? newestSource;
+
+    public void Follow(World world)
+    {
+        while (faults.TryDequeue(out var failed)) world.Log.Error($"Synthesising \"{failed.Sound}\"", failed.Fault);
+
+        var sources = world.Live<AudioSource>().Members;
+        var now = (world, world.Scenes.LoadCount);
+        var newest = sources.Count > 0 ? sources[^1] : null;
+        if (scene == now && newest == newestSource) return;
+
+        var wanted = sources.Cast<AudioSource>().Select(source => source.Clip).OfType<Sound>().ToHashSet();
+        if (scene != now) DropAllBut(wanted);
+        (scene, newestSource) = (now, newest);
+
+        // Short sounds first: they answer taps, and are done in no time.
+        foreach (var sound in wanted.Except(known.Keys).OrderBy(sound => sound.SampleCount)) Queue(Add(sound));
+    }
+
+    /// <summary>The samples of a sound that is needed now, and so does not wait for its turn.</summary>
+    public Samples Hurry(Sound sound)
+    {
+        var samples = known.GetValueOrDefault(sound) ?? Add(sound);
+        if (samples.Ready is null) Task.Run(samples.Wait);
+        return samples;
+    }
+
+    private Samples Add(Sound sound) => known[sound] = new(() => Render(sound));
+
+    private void Queue(Samples samples) => backlog = backlog.ContinueWith(_ =>
+    {
+        if (!samples.IsDropped) samples.Wait();
+    }, TaskScheduler.Default);
+
+    private float[] Render(Sound sound)
+    {
+        try
+        {
+            var data = sound.Render();
+            return Array.TrueForAll(data, float.IsFinite) ? data : throw new ArithmeticException("A sample is not a number.");
+        }
+        catch (Exception exception)
+        {
+            faults.Enqueue((sound, exception));
+            return new float[sound.SampleCount];
+        }
+    }
+
+    private void DropAllBut(HashSet<Sound> wanted)
+    {
+        foreach (var (sound, samples) in known)
+        {
+            if (!wanted.Contains(sound)) samples.IsDropped = known.Remove(sound);
+        }
+    }
+}

@@ -1,0 +1,92 @@
+namespace Tessaline.Engine;
+
+/// <summary>One playing of a source. <see cref="Follow"/> copies from the game what <see cref="MixInto"/> needs on the device's thread.</summary>
+internal sealed class Voice(AudioSource source, Samples samples, double cursor)
+{
+    // The share of the way to a new volume that one block covers: most of it within 30 ms.
+    private const float Glide = 0.35f;
+    private const float Inaudible = 0.00005f;
+    private const float MuffledCutoff = 600;
+
+    private readonly int take = source.Take;
+    private Vector2 gain, targetGain;
+    private Filter filter;
+    private float pitch, cutoff, resonance, reverbShare;
+    private bool loops, hasSounded;
+
+    public AudioSource Source => source;
+
+    /// <summary>False once its source has been stopped or started anew.</summary>
+    public bool IsCurrent => source.Take == take;
+
+    public bool IsReleased { get; private set; }
+
+    public bool HasEnded { get; private set; }
+
+    /// <summary>Lets it die away.</summary>
+    public void Release() => (IsReleased, targetGain) = (true, Vector2.Zero);
+
+    public void Follow(MixerSnapshot mix, AudioListener? listener)
+    {
+        if (!IsCurrent) Release();
+        if (IsReleased) return;
+
+        var (reach, pan) = source.SpatialBlend > 0 && listener is not null ? listener.Hear(source) : (1, source.Pan);
+        targetGain = Vector2.SquareRoot(new(1 - pan, 1 + pan)) * (source.Volume * reach * mix[source.Group]);
+        (pitch, loops, cutoff, resonance) = (source.Pitch, source.Loop, source.LowPassCutoff, source.LowPassResonance);
+        if (source.Group is MixerGroup.Ambience or MixerGroup.Effects)
+        {
+            cutoff = MathF.Min(cutoff, AudioSource.OpenCutoff * MathF.Pow(MuffledCutoff / AudioSource.OpenCutoff, mix.Muffle));
+        }
+
+        reverbShare = source.Group switch { MixerGroup.Music => 1, MixerGroup.Effects => 0.7f, _ => 0.35f };
+    }
+
+    public void MixInto(Span<Vector2> block, Span<float> send)
+    {
+        if (samples.Ready is not { } data)
+        {
+            // A loop keeps time while it is being synthesised; any other sound had better be late than lose its beginning.
+            if (loops || cursor < 0) cursor += block.Length * pitch;
+            HasEnded = IsReleased;
+            return;
+        }
+
+        // A sound heard from its beginning keeps its attack; one that is joined later is faded in.
+        if (!hasSounded && !loops && cursor <= 0) gain = targetGain;
+        hasSounded = true;
+
+        var nextGain = Vector2.Lerp(gain, targetGain, Glide);
+        var isAudible = gain.X + gain.Y + nextGain.X + nextGain.Y > Inaudible;
+        if (isAudible) Play(data, block, send, (nextGain - gain) / block.Length);
+        else cursor += block.Length * pitch;
+        gain = isAudible ? nextGain : Vector2.Zero;
+
+        if (loops && cursor >= data.Length) cursor %= data.Length;
+        HasEnded = cursor >= data.Length || (IsReleased && !isAudible);
+    }
+
+    private void Play(float[] data, Span<Vector2> block, Span<float> send, Vector2 ramp)
+    {
+        filter.Tune(cutoff, resonance * 0.7071f);
+        var level = gain;
+        for (var i = 0; i < block.Length; i++, cursor += pitch, level += ramp)
+        {
+            var sample = filter.Low(cursor < 0 ? 0 : Interpolate(data));
+            var placed = level * sample;
+            block[i] += placed;
+            send[i] += (placed.X + placed.Y) * reverbShare;
+        }
+    }
+
+    private float Interpolate(float[] data)
+    {
+        var index = (int)cursor;
+        var t = (float)(cursor - index);
+        if (t == 0) return At(data, index);
+        var (a, b, c, d) = (At(data, Math.Max(0, index - 1)), At(data, index), At(data, index + 1), At(data, index + 2));
+        return b + 0.5f * t * (c - a + t * (2 * a - 5 * b + 4 * c - d + t * (3 * (b - c) + d - a)));
+    }
+
+    private float At(float[] data, int index) => index < data.Length ? data[index] : loops ? data[index % data.Length] : 0;
+}
