@@ -3,31 +3,31 @@ using SkiaSharp;
 
 namespace Tessaline.Desktop;
 
-/// <summary>Textures for pictures. They are painted on other threads, and painted again, finer, when they are seen from close by.</summary>
+/// <summary>A picture at so many pixels to its unit.</summary>
+internal readonly record struct Print(Picture Picture, float Scale = 1);
+
+/// <summary>Textures for prints, which are painted on other threads.</summary>
 internal sealed class PictureStore(GL gl)
 {
-    private const float LongestSide = 4096;
+    private const float LongestSide = 8192;
 
-    private readonly Dictionary<Picture, Entry> entries = [];
+    private readonly Dictionary<Print, Entry> entries = [];
 
     public int Count => entries.Count;
 
     /// <summary>Where a picture that cannot be painted is reported.</summary>
     public Log? Log { get; set; }
 
-    /// <summary>Asks for a picture with at least so many pixels to its unit.</summary>
-    public void Request(Picture picture, float scale)
+    public void Request(Print print)
     {
-        if (!entries.TryGetValue(picture, out var entry)) entries[picture] = entry = new();
+        if (!entries.TryGetValue(print, out var entry)) entries[print] = entry = new() { Painting = Paint(print) };
         entry.IsUsed = true;
-        scale = MathF.Min(scale, LongestSide / Math.Max(picture.Width, picture.Height));
-        if (entry.Painting is null && scale > entry.Scale) (entry.Scale, entry.Painting) = (scale, Paint(picture, scale));
     }
 
-    /// <summary>Binds the best texture that there is of a requested picture. False if there is none yet.</summary>
-    public bool Bind(Picture picture, bool wait)
+    /// <summary>Binds the texture of a print that has been requested. False if there is none yet.</summary>
+    public bool Bind(Print print, bool wait)
     {
-        var entry = entries[picture];
+        if (!entries.TryGetValue(print, out var entry)) return false;
         if (entry.Painting is { } painting && (wait || painting.IsCompleted)) Upload(entry, painting);
         gl.BindTexture(GLEnum.Texture2D, entry.Texture);
         return entry.Texture != 0;
@@ -36,20 +36,21 @@ internal sealed class PictureStore(GL gl)
     /// <summary>Frees what has not been requested since the last sweep.</summary>
     public void Sweep()
     {
-        foreach (var (picture, entry) in entries)
+        foreach (var (print, entry) in entries)
         {
             if (!entry.IsUsed)
             {
                 gl.DeleteTexture(entry.Texture);
                 entry.Painting?.ContinueWith(painted => painted.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
-                entries.Remove(picture);
+                entries.Remove(print);
             }
 
             entry.IsUsed = false;
         }
     }
 
-    private static Task<SKBitmap> Paint(Picture picture, float scale) => Task.Run(() => picture.Render(scale));
+    private static Task<SKBitmap> Paint(Print print) =>
+        Task.Run(() => print.Picture.Render(MathF.Min(print.Scale, LongestSide / Math.Max(print.Picture.Width, print.Picture.Height))));
 
     private unsafe void Upload(Entry entry, Task<SKBitmap> painting)
     {
@@ -57,7 +58,6 @@ internal sealed class PictureStore(GL gl)
         try
         {
             using var bitmap = painting.Result;
-            gl.DeleteTexture(entry.Texture);
             entry.Texture = gl.NewTexture(ShaderProgram.PictureUnit, GLEnum.Texture2D, GLEnum.ClampToEdge, GLEnum.LinearMipmapLinear);
             gl.TexImage2D(
                 GLEnum.Texture2D, 0, InternalFormat.Rgba8, (uint)bitmap.Width, (uint)bitmap.Height, 0,
@@ -66,7 +66,6 @@ internal sealed class PictureStore(GL gl)
         }
         catch (AggregateException failure)
         {
-            entry.Scale = float.MaxValue;
             Log?.Error("Painting a picture", failure.GetBaseException());
         }
     }
@@ -74,8 +73,6 @@ internal sealed class PictureStore(GL gl)
     private sealed class Entry
     {
         public uint Texture { get; set; }
-
-        public float Scale { get; set; }
 
         public Task<SKBitmap>? Painting { get; set; }
 

@@ -10,6 +10,7 @@ internal sealed partial class Renderer
     private readonly MeshStore meshes;
     private readonly PictureStore pictures;
     private readonly QuadStream quads;
+    private readonly CanvasPainter canvas;
     private readonly RenderTarget smoothed;
     private readonly RenderTarget finished;
     private readonly ShaderProgram surface;
@@ -23,7 +24,7 @@ internal sealed partial class Renderer
     {
         this.gl = gl;
         var (solidGrain, paperGrain) = (Task.Run(Grain.Solid), Task.Run(Grain.Paper));
-        (meshes, pictures, quads, smoothed, finished) = (new(gl), new(gl), new(gl), new(gl), new(gl));
+        (meshes, pictures, quads, canvas, smoothed, finished) = (new(gl), new(gl), new(gl), new(gl), new(gl), new(gl));
         surface = new(gl, "surface.vert", "surface.frag");
         dissolvingSurface = new(gl, "surface.vert", "surface.frag", "DISSOLVING");
         paper = new(gl, "sheet.vert", "paper.frag");
@@ -54,7 +55,7 @@ internal sealed partial class Renderer
     public int Triangles => list.Triangles;
 
     /// <summary>How many meshes and pictures are held on the graphics card.</summary>
-    public int Holdings => meshes.Count + pictures.Count;
+    public int Holdings => meshes.Count + pictures.Count + canvas.Pictures.Count;
 
     /// <summary>Draws at the world's screen size, and leaves the result bound as the framebuffer.</summary>
     public RenderTarget Draw(World world)
@@ -81,22 +82,28 @@ internal sealed partial class Renderer
         if (isSmoothed) smoothed.CopyTo(finished.Handle);
 
         gl.Disable(GLEnum.DepthTest);
+        canvas.Draw(world);
+        if (isNewScene) canvas.Pictures.Sweep();
         gl.BlendFuncSeparate(GLEnum.OneMinusDstColor, GLEnum.SrcAlpha, GLEnum.Zero, GLEnum.One);
         DrawSheet(paper);
         return finished;
     }
+
+    /// <summary>A picture that is seen from close by is painted again, twice as fine.</summary>
+    private static Print PrintFor(Picture picture, float scale) => new(picture, scale > 1.3f && picture.Width * picture.Height <= 1 << 19 ? 2 : 1);
 
     /// <summary>Frees what the last scene held, and starts painting all that this one may come to show.</summary>
     private void Enter(World world)
     {
         scene = (world, world.Scenes.LoadCount);
         meshes.Clear();
-        pictures.Log = world.Log;
+        pictures.Log = canvas.Pictures.Log = world.Log;
+        canvas.Pictures.Sweep();
         pictures.Sweep();
         RequestMarkPictures();
         foreach (var visual in world.Entities.SelectMany(entity => entity.Components).OfType<Visual>())
         {
-            foreach (var picture in visual.Pictures) pictures.Request(picture, 1);
+            foreach (var picture in visual.Pictures) pictures.Request(new(picture));
         }
 
         pictures.Sweep();
@@ -124,7 +131,7 @@ internal sealed partial class Renderer
     {
         foreach (var run in list.Marks.Runs)
         {
-            if (run.Picture is { } picture) pictures.Request(picture, run.Scale > 1.3f && picture.Width * picture.Height <= 1 << 20 ? 2 : 1);
+            if (run.Picture is { } picture) pictures.Request(PrintFor(picture, run.Scale));
         }
     }
 
@@ -134,7 +141,7 @@ internal sealed partial class Renderer
         quads.Fill(list.Marks.Corners);
         foreach (var run in list.Marks.Runs)
         {
-            if (run.Picture is { } picture && !pictures.Bind(picture, wait)) continue;
+            if (run.Picture is { } picture && !pictures.Bind(PrintFor(picture, run.Scale), wait) && !pictures.Bind(new(picture), wait)) continue;
             markPrograms[run.Kind].Use();
             quads.Draw(run.FirstQuad, run.Quads);
         }

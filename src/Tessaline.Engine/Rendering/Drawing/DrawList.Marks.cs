@@ -1,6 +1,6 @@
 namespace Tessaline.Engine;
 
-// Ribbons, sprigs, cards and halos, each turned to the eye and laid out as quads.
+// Ribbons, sprigs, cards, halos and particles, each turned to the eye and laid out as quads.
 public sealed partial class DrawList
 {
     /// <summary>What lies flat below the eye is sorted as if it were this far, so that it never covers what stands on it.</summary>
@@ -80,6 +80,24 @@ public sealed partial class DrawList
         var share = MathF.Max(0.5f, 1 - 0.7f * radius / distance);
         AddSheet(new(Vector3.Lerp(view.Eye, center, share), view.Right * (2 * radius * share), view.Up * (2 * radius * share)), color, 1, 1);
         Marks.Close(MarkKind.Halo, distance * 1.001f);
+    }
+
+    private void AddParticles(Emitter emitter, Color tint)
+    {
+        if (!view.Sees(emitter.Bounds)) return;
+        var recipe = emitter.Recipe;
+        particles.Clear();
+        emitter.AddQuads(particles, view.Eye, view.Rotation);
+        foreach (var particle in particles)
+        {
+            var sheet = new Sheet(particle.Center, particle.Right * 2, particle.Up * 2);
+            if (!view.Sees(sheet.Center, particle.Right.Length() + particle.Up.Length())) continue;
+
+            // Weather goes over all else in one run; an effect is sorted as a whole, just before whatever it comes from.
+            var distance = recipe.Space == ParticleSpace.AroundEye ? 0
+                : GroundOrder(sheet) ?? Vector3.Distance(emitter.Entity.Position, view.Eye) * 0.999f;
+            AddPicture(recipe.Picture, sheet, particle.Color * tint, recipe.Glow, opacity: 1, distance, order: 0);
+        }
     }
 
     private void AddPicture(Picture picture, in Sheet sheet, Color color, float glow, float opacity, float distance, int order)

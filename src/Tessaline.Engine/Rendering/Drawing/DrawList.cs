@@ -25,6 +25,7 @@ public sealed partial class DrawList
     private readonly List<Solid> solids = [];
     private readonly List<int> indices = [];
     private readonly List<Lamp> lamps = [];
+    private readonly List<ParticleQuad> particles = [];
     private readonly Comparison<Lamp> byImportance;
     private View view;
 
@@ -84,6 +85,7 @@ public sealed partial class DrawList
             case Model model: AddModel(model, tint); break;
             case Card card: AddCard(card, tint); break;
             case Halo halo: AddHalo(halo, tint); break;
+            case Emitter emitter: AddParticles(emitter, tint); break;
         }
     }
 

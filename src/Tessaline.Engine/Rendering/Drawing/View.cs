@@ -14,7 +14,7 @@ public readonly struct View
     public View(Camera camera)
     {
         var pose = camera.Entity;
-        (Eye, Right, Up, Forward) = (pose.Position, pose.Right, pose.Up, pose.Forward);
+        (Eye, Rotation, Right, Up, Forward) = (pose.Position, pose.Rotation, pose.Right, pose.Up, pose.Forward);
         (near, far, time) = (camera.Near, camera.Far, camera.World.Time);
         Background = camera.Background;
         FocalLength = camera.FocalLength;
@@ -26,6 +26,8 @@ public readonly struct View
     }
 
     public Vector3 Eye { get; }
+
+    public Quaternion Rotation { get; }
 
     public Vector3 Right { get; }
 
