@@ -1,7 +1,7 @@
 namespace Tessaline.Game;
 
 /// <summary>
-/// The machine that buttons and texts share. An operation only sets the state; the next step acts on it.
+/// The machine that buttons, texts and contents share. An operation only sets the state; the next step acts on it.
 /// A widget steps aside to <see cref="State.Hidden"/> while the game forbids it or its anchor is out of view, and comes back by
 /// itself. <see cref="State.Disabled"/> switches it off until it is enabled again.
 /// </summary>
