@@ -47,7 +47,7 @@ public sealed partial class Entity
     public Vector3 Position
     {
         get => WorldMatrix.Translation;
-        set => LocalPosition = Parent?.ToLocal(value) ?? value;
+        set => LocalPosition = (Parent?.ToLocal(value) ?? value) - Origin;
     }
 
     public Quaternion Rotation
@@ -88,6 +88,14 @@ public sealed partial class Entity
         }
     }
 
+    /// <summary>Its rectangle on a canvas. One that has none is given one.</summary>
+    public AnchoredRect Rect => RectOrNull ?? Add(new AnchoredRect());
+
+    internal AnchoredRect? RectOrNull { get; private set; }
+
+    /// <summary>The point of the parent from which the local position counts.</summary>
+    private Vector3 Origin => RectOrNull is null ? default : new(RectOrNull.Origin, 0);
+
     public Vector3 ToWorld(Vector3 localPoint) => Vector3.Transform(localPoint, WorldMatrix);
 
     public Vector3 ToLocal(Vector3 worldPoint) =>
@@ -102,7 +110,7 @@ public sealed partial class Entity
     /// <summary>Turns it about its own axes.</summary>
     public void Rotate(float pitch, float yaw, float roll) => LocalRotation *= Rotations.Euler(pitch, yaw, roll);
 
-    private void MarkMoved()
+    internal void MarkMoved()
     {
         if (hasMoved) return;
         hasMoved = true;
@@ -114,7 +122,7 @@ public sealed partial class Entity
         if (!hasMoved) return;
         hasMoved = false;
         worldMatrix = Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation);
-        worldMatrix.Translation = LocalPosition;
+        worldMatrix.Translation = Origin + LocalPosition;
         worldRotation = LocalRotation;
         if (Parent is null) return;
         worldMatrix *= Parent.WorldMatrix;

@@ -72,6 +72,12 @@ public sealed partial class Entity
     {
         component.Entity = this;
         components.Add(component);
+        if (component is AnchoredRect rect)
+        {
+            RectOrNull = rect;
+            MarkMoved();
+        }
+
         World.Register(component);
         component.Refresh();
         return component;

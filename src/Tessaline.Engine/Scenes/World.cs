@@ -28,9 +28,11 @@ public sealed partial class World
         DataFolder = dataFolder;
         Chance = new(seed);
         Log = new();
+        Files = new(dataFolder, Log);
         Preferences = new(Path.Combine(dataFolder, "Preferences.json"), Log);
         Routines = new(this);
         Scenes = new(this);
+        Canvases = new(this);
         Audio = new(this);
         rosters = [perFrame, afterFrame];
     }
@@ -41,6 +43,8 @@ public sealed partial class World
     public Library Library { get; }
 
     public string DataFolder { get; }
+
+    public DataFiles Files { get; }
 
     public Chance Chance { get; }
 
@@ -53,6 +57,8 @@ public sealed partial class World
     public Scenes Scenes { get; }
 
     public Audio Audio { get; }
+
+    public Canvases Canvases { get; }
 
     public Input Input { get; } = new();
 
@@ -91,14 +97,17 @@ public sealed partial class World
         Frame++;
         Input.TakeSnapshot(ScreenSize);
         RunFirstFrames();
+        Canvases.FollowFingers();
         Run(perFrame, Component.Hook.Frame);
         Routines.ResumeDue();
         Animator.AdvanceAll(this);
         Run(afterFrame, Component.Hook.AfterFrame);
         Physics.ReportContacts(this);
+        Canvases.LayOut();
         Routines.ResumeAtEndOfFrame();
         DestroyDoomed();
         Scenes.LoadPending();
+        Files.ReportFaults();
         Audio.Output?.Follow(this);
     }
 

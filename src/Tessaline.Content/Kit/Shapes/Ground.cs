@@ -1,0 +1,44 @@
+using static Tessaline.Content.Geometry;
+
+namespace Tessaline.Content;
+
+/// <summary>The lie of the land. A scene draws it with <c>mesh.Ground(…)</c> and asks it where things and walkers stand.</summary>
+public sealed class Ground(Func<float, float, float> height)
+{
+    /// <summary>Open country that rolls by about so much, up and down.</summary>
+    public static Ground Rolling(float relief = 0.5f, int seed = 0) => new((x, z) => (Noise.Layered(new(x / 9, seed, z / 9)) - 0.5f) * relief * 3);
+
+    /// <summary>A low island about the origin, whose wandering shore is at height 0.</summary>
+    public static Ground Isle(float radiusX, float radiusZ, float height, int seed = 0) => new((x, z) =>
+    {
+        var wander = Noise.Layered(new(x / radiusX * 2.5f, seed, z / radiusZ * 2.5f)) - 0.5f;
+        var inland = 1 - float.Hypot(x / radiusX, z / radiusZ) + wander * 0.45f;
+        return height * (0.55f * Tanh(inland * 9) + 0.45f * Tanh(inland * 2) * (0.6f + 0.8f * Noise.At(x / 3.5f, seed, z / 3.5f)));
+    });
+
+    public float HeightAt(float x, float z) => height(x, z);
+
+    public Vector3 On(float x, float z, float above = 0) => new(x, height(x, z) + above, z);
+
+    public Vector3 Under(Vector3 point) => On(point.X, point.Z);
+
+    /// <summary>With a hill, or a hollow if it rises by less than nothing.</summary>
+    public Ground WithHill(float x, float z, float radius, float rise) =>
+        new((atX, atZ) => height(atX, atZ) + rise * Maths.SmoothStep(radius, 0, float.Hypot(atX - x, atZ - z)));
+
+    /// <summary>Levelled to a point's height within a radius of it, to build on.</summary>
+    public Ground WithTerrace(Vector3 at, float radius) =>
+        new((x, z) => float.Lerp(height(x, z), at.Y, Maths.SmoothStep(radius * 1.6f, radius, float.Hypot(x - at.X, z - at.Z))));
+
+    /// <summary>Cut and banked so that it carries a way through these points.</summary>
+    public Ground WithPath(Vector3[] through, float width = 2)
+    {
+        var way = new Spline(through);
+        Vector3[] marks = [.. Steps(Fit(way.Length, width / 4)).Select(way.At)];
+        return new((x, z) =>
+        {
+            var nearest = marks.MinBy(mark => (mark.X - x) * (mark.X - x) + (mark.Z - z) * (mark.Z - z));
+            return float.Lerp(height(x, z), nearest.Y, Maths.SmoothStep(width * 1.5f, width / 2, float.Hypot(nearest.X - x, nearest.Z - z)));
+        });
+    }
+}

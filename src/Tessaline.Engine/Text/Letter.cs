@@ -1,0 +1,62 @@
+using System.Globalization;
+using System.Text;
+using System.Text.RegularExpressions;
+
+namespace Tessaline.Engine;
+
+/// <summary>One character of a text, with the colour that a tag gives it.</summary>
+internal readonly partial record struct Letter(Rune Rune, Glyph Glyph, Color? Color)
+{
+    private const string NeverFirst = "、。，．：；！？）］｝〕〉》」』】〗’”…‥・ー〜～々ゝゞヽヾ％,.:;!?)]}%"
+        + "ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶ";
+
+    private const string NeverLast = "（［｛〔〈《「『【〖‘“([{";
+
+    public bool IsSpace => Rune.Value is ' ' or '\u3000';
+
+    public bool EndsLine => Rune.Value == '\n';
+
+    /// <summary>Chinese and Japanese, which are written without spaces. Korean has them, and wraps at them.</summary>
+    private bool IsUnspaced => Rune.Value is (>= 0x2E80 and < 0x3130) or (>= 0x3190 and < 0xA000) or (>= 0xF900 and < 0xFB00)
+        or (>= 0xFF00 and < 0xFFF0) or >= 0x20000;
+
+    /// <summary>Takes the colour tags out of a text. Anything else in angle brackets is shown as it stands.</summary>
+    public static Letter[] Read(string text, Font font)
+    {
+        var (letters, colors, done) = (new List<Letter>(text.Length), new Stack<Color?>(), 0);
+        foreach (Match tag in ColorTag().Matches(text))
+        {
+            Add(text[done..tag.Index]);
+            done = tag.Index + tag.Length;
+            if (tag.Groups["color"] is { Success: true } color) colors.Push(Parse(color.Value));
+            else colors.TryPop(out _);
+        }
+
+        Add(text[done..]);
+        return [.. letters];
+
+        void Add(string run) => letters.AddRange(run.EnumerateRunes()
+            .Where(rune => rune.Value != '\r')
+            .Select(rune => new Letter(rune, font.GlyphOf(Rune.IsWhiteSpace(rune) ? new(' ') : rune), colors.FirstOrDefault())));
+    }
+
+    public bool MayStartLineAfter(Letter before)
+    {
+        if (IsSpace || IsAmong(NeverFirst) || before.IsAmong(NeverLast)) return false;
+        return before.IsSpace || before.IsUnspaced || IsUnspaced || before.Rune.Value == '-';
+    }
+
+    [GeneratedRegex("""<color="?(?<color>#?\w+)"?>|</color>""")]
+    private static partial Regex ColorTag();
+
+    private static Color? Parse(string name) => name switch
+    {
+        "white" => Engine.Color.White,
+        "black" => Engine.Color.Black,
+        ['#', .. { Length: 6 or 8 } digits] when uint.TryParse(digits, NumberStyles.HexNumber, null, out var value) =>
+            digits.Length == 6 ? Engine.Color.Hex(value) : Engine.Color.Hex(value >> 8).WithAlpha((value & 255) / 255f),
+        _ => null,
+    };
+
+    private bool IsAmong(string letters) => Rune.IsBmp && letters.Contains((char)Rune.Value);
+}

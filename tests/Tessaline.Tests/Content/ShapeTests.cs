@@ -1,0 +1,76 @@
+namespace Tessaline.Tests;
+
+public sealed class ShapeTests
+{
+    private static readonly Vector3 Somewhere = new(31, 2, -17);
+
+    // Each with the volume that it should hold.
+    private static readonly Dictionary<string, (Func<Mesh, Mesh> Add, float Volume)> Bodies = new()
+    {
+        ["lathe"] = (mesh => mesh.Lathe([(1, 0), (1, 2)], Finish.Clay, Somewhere), MathF.Tau),
+        ["bowl"] = (mesh => mesh.Lathe([(1, 0), (1, 2), (0.5f, 2), (0.5f, 1)], Finish.Clay, sharp: true), MathF.PI * 1.75f),
+        ["ball"] = (mesh => mesh.Ball(Somewhere, new(2), Finish.Clay, detail: 2), MathF.PI * 4 / 3),
+        ["hoop"] = (mesh => mesh.Hoop(Somewhere, 2, 1, Finish.Iron), 7.4f),
+        ["sweep over the vertical"] = (mesh => mesh.Sweep([default, new(2, 3, 0), new(0, 6, 0)], 0.2f, Finish.Bark), 0.83f),
+        ["beam"] = (mesh => mesh.Beam(Somewhere, Somewhere + new Vector3(3, 4, 0), 0.4f, 0.1f, Finish.Timber), 0.2f),
+        ["block"] = (mesh => mesh.Block(Somewhere, new(1, 2, 3), Finish.Stone), 6),
+        ["hollowed outline"] = (mesh => mesh.Extrude([(0, 0), (0, 2), (1, 2), (1, 1), (2, 1), (2, 0)], 0.5f, Finish.Timber), 1.55f),
+        ["sheet"] = (mesh => mesh.Sheet(3, 2, (u, v) => new(2 * u, v, 0), Finish.Linen, 0.1f), 0.2f),
+        ["mirrored"] = (mesh => mesh.Put(new Mesh().Block(default, new(1), Finish.Stone), Somewhere, 40, stretch: new(-2, 1, 3)), 6),
+    };
+
+    public static TheoryData<string> BodyNames => [.. Bodies.Keys];
+
+    [Theory]
+    [MemberData(nameof(BodyNames))]
+    public void ABodyIsClosedAndFacesOutward(string name)
+    {
+        var mesh = Bodies[name].Add(new());
+        var middle = mesh.Measure().Center;
+        var (volume, openings) = (0f, Vector3.Zero);
+        foreach (var corners in mesh.Indices.Select(index => mesh.Vertices[index]).Chunk(3))
+        {
+            var facing = Vector3.Cross(corners[1].Position - corners[0].Position, corners[2].Position - corners[0].Position);
+            Assert.True(Vector3.Dot(facing, corners[0].Normal + corners[1].Normal + corners[2].Normal) > -1e-4f, "A normal points inward.");
+            volume += Vector3.Dot(facing, corners[0].Position - middle) / 6;
+            openings += facing;
+        }
+
+        Assert.InRange(volume / Bodies[name].Volume, 0.92f, 1.08f);
+        Assert.InRange(openings.Length(), 0, 0.001f);
+    }
+
+    [Fact]
+    public void TheGroundIsDrawnWhereItSaysItIs()
+    {
+        var ground = Ground.Rolling(2).WithTerrace(Somewhere, 3).WithPath([new(20, 5, -17), new(20, 7, -7)]);
+
+        Assert.Equal(Somewhere.Y, ground.HeightAt(32, -16), 0.001f);
+        Assert.Equal(6, ground.HeightAt(20.5f, -12), 0.1f);
+        Assert.All(new Mesh().Ground(ground, 20, Somewhere).Vertices, corner =>
+            Assert.True(corner.Position.IsAt(ground.Under(corner.Position)) && corner.Normal.Y > 0));
+    }
+
+    [Theory]
+    [InlineData("surround", 25_000)]
+    [InlineData("cover", 100_000)]
+    public void APlaceIsSoundAndWithinItsBudget(string place, int triangles)
+    {
+        using var test = new TestWorld();
+        Entity root = null!;
+        test.Enter(() =>
+        {
+            root = new("Root");
+            if (place == "cover") Landscape.AddTo(root);
+            else new Surround().AddTo(root);
+        });
+        var meshes = root.SelfAndDescendants().SelectMany(entity => entity.Components.OfType<Model>()).Select(model => model.Mesh).ToList();
+
+        Assert.InRange(meshes.Sum(mesh => mesh.Triangles), 1, triangles);
+        Assert.All(meshes, mesh =>
+        {
+            Assert.True(float.IsFinite(mesh.Measure().Size.Length()));
+            Assert.DoesNotContain(mesh.Vertices, corner => !(MathF.Abs(corner.Normal.Length() - 1) < 0.01f && corner.Color.A >= 0));
+        });
+    }
+}
