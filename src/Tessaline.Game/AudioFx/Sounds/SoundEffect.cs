@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
 
 namespace Tessaline.Game;
@@ -21,8 +22,6 @@ public sealed partial class SoundEffect : Component, ISingleton
 
     /// <summary>In seconds; 0 until a clock has been started.</summary>
     public float CycleDuration { get; private set; }
-
-    private static bool WritesDiagnostics => BuildOptions.InstanceOrNull is { IsReleaseBuild: false };
 
     /// <summary>Starts the clock, or moves it to another tempo. The bars already counted in the running cycle carry over.</summary>
     public void MusicSystemInitialization(AudioSource? barSample, int numberOfBarForCycle)
@@ -84,13 +83,9 @@ public sealed partial class SoundEffect : Component, ISingleton
         return false;
     }
 
-    private void LogNote(string message)
-    {
-        if (WritesDiagnostics) World.Log.Note(message);
-    }
+    [Conditional("DEBUG")]
+    private void LogNote(string message) => World.Log.Note(message);
 
-    private void LogError(string message)
-    {
-        if (WritesDiagnostics) World.Log.Error(message);
-    }
+    [Conditional("DEBUG")]
+    private void LogError(string message) => World.Log.Error(message);
 }

@@ -23,7 +23,4 @@ public static class Tags
 
     /// <summary>Scenery that refuses a unit, where untagged scenery counts as empty ground.</summary>
     public const string RefusesUnits = "UseRaycastableColliderUnitCombination";
-
-    /// <summary>The player's own camera.</summary>
-    public const string MainCamera = "MainCamera";
 }

@@ -31,8 +31,7 @@ public sealed partial class GameMenuGUIController
             FixedStoryTextEnabled = true;
         }
 
-        if (FixedStoryText.Text is not { } label) return;
-        var language = LanguageHandler.Instance;
+        var (label, language) = (FixedStoryText.Text, LanguageHandler.Instance);
         label.Font = language.GetFontAssetWorldAnchor();
         if (!label.SizesItself) return;
         label.MinFontSize = language.GetMinSizeFont(label, DownBoxState.FixedStory);

@@ -109,7 +109,7 @@ public sealed partial class GameMenuGUIController
     {
         if (HintBox.CurrentHintState is not (HintBoxState.HintPuzzle or HintBoxState.NotHintBox)) return;
         HintBox.Disable(withFadeOut: true);
-        if (HintBox.CurrentHintState == HintBoxState.HintPuzzle) MenuChange += HintBox.EnableOnEventDisableMainMenu;
+        if (HintBox.CurrentHintState == HintBoxState.HintPuzzle) HintBox.ReturnWhenMenuCloses();
     }
 
     private void AnnounceMenu(bool isOpen)

@@ -7,7 +7,7 @@ public sealed partial class GameMenuGUIController
 
     private bool chapterInitDone;
 
-    public bool BoxEnabled(UIInfoBox box) => box.CurState is UIInfoBox.State.FadeIn or UIInfoBox.State.Active;
+    public bool BoxEnabled(UIInfoBox box) => box.IsShown;
 
     /// <summary>Whether a hint of this kind may take the hint box now.</summary>
     public bool CheckHintStateToOverride(HintBoxState kind) => !BoxEnabled(HintBox) || (kind, HintBox.CurrentHintState) switch

@@ -5,7 +5,7 @@ public abstract class MenuButton : UIButton
 {
     protected static GameMenuGUIController Hub => GameMenuGUIController.Instance;
 
-    public override void SoundOnUse() => PersistentObjectsHandler.InstanceOrNull?.MainMenuButtonSounds.PlayAny();
+    public override void SoundOnUse() => PersistentObjectsHandler.Play(sounds => sounds.MainMenuButtonSounds);
 
     /// <summary>Plays a clip of the animator on the button, or without a name its default one.</summary>
     protected void PlayClip(string? clip = null)

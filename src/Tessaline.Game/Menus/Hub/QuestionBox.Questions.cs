@@ -11,23 +11,15 @@ public sealed partial class QuestionBox
 
     public void SetUpQuestionBoxWithCustomText(string key, string backUpText)
     {
-        var question = LanguageHandler.Instance.CurLocalizationData.AllLocalizedTextTranslation.GetValueOrDefault(key, backUpText);
-        FontSizeManager.Instance.ChangeProTextFontSizeWithNewString(BoxText, question, withFontSizeScaling: true);
+        var question = LanguageHandler.Instance.CurLocalizationData.Find(key) ?? backUpText;
+        FontSizeManager.Write(BoxText, question);
     }
 
     /// <summary>Says what the answers do. Each has to close the box, which forgets them both.</summary>
     public void OnAnswer(Action yes, Action no)
     {
-        Listen(YesButton, yes);
-        Listen(NoButton, no);
-
-        // A button sets up its own listeners when it is first active, and those have to come first.
-        static void Listen(UIButton answer, Action action)
-        {
-            answer.Entity.Active = true;
-            answer.OnClick += action;
-            answer.Entity.Active = false;
-        }
+        YesButton.OnClick += yes;
+        NoButton.OnClick += no;
     }
 
     public void SetUpQuestionBoxForQuitGame()

@@ -77,7 +77,7 @@ public sealed partial class GameUIText : Component
     {
         if (IsReceivingForcedTextByScript && ForcedText != "") return ForcedText;
         var key = IsReceivingForcedTextByScript ? ForcedKeyIndexText : KeyIndexInTheLocalizationDictionary;
-        return LanguageHandler.Instance.CurLocalizationData.AllLocalizedTextTranslation.GetValueOrDefault(key) ?? $"{TextToDisplay}*";
+        return LanguageHandler.Instance.CurLocalizationData.Find(key) ?? $"{TextToDisplay}*";
     }
 
     /// <summary>Answers an event of the unit that carries this text, given the text's two flags for that event.</summary>

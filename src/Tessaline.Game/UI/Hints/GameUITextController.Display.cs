@@ -109,7 +109,7 @@ public sealed partial class GameUITextController
     private static string[] IslandBookPages(GameUIText text)
     {
         var (table, paintings) = (LanguageHandler.Instance.CurLocalizationData, AreaPaintingData.Instance);
-        var caption = table.AllLocalizedTextTranslation.GetValueOrDefault("WorldMapCollectedPaintings") ?? "Collected Paintings";
+        var caption = table.Find("WorldMapCollectedPaintings") ?? "Collected Paintings";
         return
         [
             .. table.GetSplitedStringTranslated(text.KeyIndexInTheLocalizationDictionary),

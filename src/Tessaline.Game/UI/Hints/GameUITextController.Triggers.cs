@@ -3,13 +3,12 @@ namespace Tessaline.Game;
 // Each pass asks once whether a text is shown, before it acts on it: one event never both displays a text and removes it.
 public sealed partial class GameUITextController
 {
-    public void TryDisplayOrDisableGameUITextRaycastHit(RaycastHit hit)
+    public void TryDisplayOrDisableGameUITextRaycastHit(RayHit hit)
     {
-        if (hit.Collider is not { } collider) return;
         Pass(
-            displays: text => tapTargets[text].Display.Contains(collider),
-            removes: text => tapTargets[text].Disable.Contains(collider),
-            delays: text => tapTargets[text].ResetDelay.Contains(collider));
+            displays: text => tapTargets[text].Display.Contains(hit.Collider),
+            removes: text => tapTargets[text].Disable.Contains(hit.Collider),
+            delays: text => tapTargets[text].ResetDelay.Contains(hit.Collider));
     }
 
     public void TryDisplayOrDisableGameUITextBehaviorOnStateChange(Behavior changed)
@@ -33,7 +32,7 @@ public sealed partial class GameUITextController
 
     public void TryDisplayOrDisableGameUITextOnUnitCombination(Behavior? target, UnitType unitType, UnitCombinationType combinationType)
     {
-        if (!isInGameScene || target is null) return;
+        if (!isInGameScene) return;
         foreach (var text in gameUITexts.Where(text => text.RequiredBehaviorUnitCombinationsToDisplay.Exists(Matches)))
         {
             DisplayOrUpdate(text, text.IsShown);
@@ -44,8 +43,7 @@ public sealed partial class GameUITextController
             TryForceDisableText(text);
         }
 
-        bool Matches(RequiredBehaviorUnitCombination row) =>
-            row.Behavior == target && row.UnitTypes.Contains(unitType) && row.CombinationType == combinationType;
+        bool Matches(RequiredBehaviorUnitCombination row) => row.Matches(target, unitType, combinationType);
     }
 
     /// <summary>A locked way says why.</summary>
@@ -97,6 +95,6 @@ public sealed partial class GameUITextController
         public HashSet<Collider> ResetDelay { get; } = CollidersOf(text.ResetDelayOnRaycastHit.Where(entry => entry.Interactive is not null));
 
         private static HashSet<Collider> CollidersOf(IEnumerable<InteractiveRaycastHitColliders> entries) =>
-            [.. entries.SelectMany(entry => entry.SpecifiedColliders.Any() ? entry.SpecifiedColliders : entry.GetAllInteractiveCollidersInChild())];
+            [.. entries.SelectMany(entry => entry.Colliders)];
     }
 }

@@ -90,7 +90,7 @@ public sealed partial class GameUITextController : Component, ISingleton
     private static bool IsAnyMet(List<RequiredBehaviorStateUpgrade> groups) => groups.Exists(group => group.AreAllThoseRequirementsGood());
 
     private static bool IsEmptyOrAnyHolds(List<RequiredBehaviorState> states) =>
-        states.Count == 0 || states.Exists(state => state.Behavior is { } behavior && state.IsRequiredStateValue(behavior.CurState));
+        states.Count == 0 || states.Exists(state => state is { Behavior: not null, Holds: true });
 
     private static UIInfoBox? BoxOf(GameUIText text) => text.WhichUITextElementTypeUsed switch
     {

@@ -61,7 +61,7 @@ public static class SetListenerButtonStory
     public static int GetNumberTextToDisplay(string key) => Table.GetSplitedStringTranslated(key).Length;
 
     public static string GetTextToDisplay(string key, string backUpText, int index) =>
-        Table.AllLocalizedTextTranslation.ContainsKey(key) ? Table.GetSplitedStringTranslated(key)[index] : $"{key}: {backUpText}";
+        Table.Find(key) is not null ? Table.GetSplitedStringTranslated(key)[index] : $"{key}: {backUpText}";
 
     private static void OpenBox(UIInfoBox box, UIButton button, string key, Vector3 position, Action? ending, Action? continued)
     {
