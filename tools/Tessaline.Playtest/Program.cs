@@ -1,6 +1,24 @@
+using System.CommandLine;
+
 namespace Tessaline.Playtest;
 
 public static class Program
 {
-    public static int Main() => 0;
+    public static int Main(string[] args)
+    {
+        var root = new RootCommand("Plays, checks and photographs Tessaline without a window.")
+        {
+            new ShowCommand(),
+        };
+
+        try
+        {
+            return root.Parse(args).Invoke(new() { EnableDefaultExceptionHandler = false });
+        }
+        catch (Exception failure)
+        {
+            Console.Error.WriteLine(failure is HostException ? failure.Message : failure);
+            return 1;
+        }
+    }
 }

@@ -29,6 +29,8 @@ public sealed partial class Emitter(ParticleRecipe recipe) : Visual
     /// <summary>Whether it or an emitter below it has particles, or has more to give.</summary>
     public bool IsAlive => IsAliveBelow(Entity);
 
+    public override IEnumerable<Picture> Pictures => [Recipe.Picture];
+
     public override Bounds LocalBounds
     {
         get

@@ -32,6 +32,8 @@ public sealed class Card(Picture picture, float height) : Visual
     /// <summary>Among the cards under one <see cref="CardGroup"/>, higher orders are drawn over lower ones.</summary>
     public int Order { get; set; }
 
+    public override IEnumerable<Picture> Pictures => [Picture];
+
     public override Bounds LocalBounds => Facing == Facing.Fixed
         ? new(new(-Pivot * Size, 0), new((Vector2.One - Pivot) * Size, 0))
         : Bounds.Around(default, new(2 * (Vector2.Max(Pivot, Vector2.One - Pivot) * Size).Length()));

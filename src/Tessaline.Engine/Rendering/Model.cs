@@ -7,5 +7,7 @@ public sealed class Model(Mesh mesh) : Visual
 
     public Mesh Mesh => mesh;
 
+    public override IEnumerable<Picture> Pictures => mesh.Sprigs.Select(sprig => sprig.Picture).Distinct();
+
     public override Bounds LocalBounds => bounds ??= mesh.Measure();
 }

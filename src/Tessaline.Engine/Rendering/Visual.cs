@@ -6,5 +6,8 @@ public abstract class Visual : Component
     /// <summary>The box that holds it, in its entity's space.</summary>
     public abstract Bounds LocalBounds { get; }
 
+    /// <summary>The pictures that it shows, so that they can be painted before they come into view.</summary>
+    public virtual IEnumerable<Picture> Pictures => [];
+
     public Bounds Bounds => LocalBounds.Transformed(Entity.WorldMatrix);
 }

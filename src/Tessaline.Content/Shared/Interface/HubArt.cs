@@ -1,0 +1,81 @@
+using SkiaSharp;
+
+namespace Tessaline.Content;
+
+/// <summary>The drawings of the hub. Those in white take their colour from the image that shows them.</summary>
+internal static class HubArt
+{
+    /// <summary>A band of ink whose lower edge is the dry side of a wide brush.</summary>
+    public static readonly Picture Bar = Brush.Paint(1920, 110, b => b
+        .Fill(Svg.Box(-20, -20, 1960, 100))
+        .Stroke("M-200 74 Q500 80 1300 76", 30, dry: 0.5f, press: Pressure.Even)
+        .Stroke("M2120 76 Q1500 82 700 75", 32, dry: 0.55f, press: Pressure.Even)
+        .Stroke("M-100 92 Q200 95 620 91 M2000 94 Q1700 97 1240 92", 6, dry: 0.75f, press: Pressure.Taper));
+
+    public static readonly Picture ClosedSwitch = Style.Disc(124, b => b
+        .Stroke("M-31 -23 L31 -25 M-25 0 L25 -1 M-33 24 L33 23", 11, dry: 0.15f, press: Pressure.Bone));
+
+    public static readonly Picture OpenSwitch = Style.Disc(124, b => b
+        .Stroke("M-27 -28 Q0 -2 29 28 M28 -29 Q2 2 -28 28", 13, Palette.Seal, dry: 0.15f, press: Pressure.Bone));
+
+    /// <summary>The menu: a small hanging scroll, with room for two entries above its landscape.</summary>
+    public static readonly Picture HangingScroll = Brush.Paint(220, 560, b => b
+        .Line("M110 0 L48 34 M110 0 L172 34", 2.4f, Palette.Seal)
+        .Paper(Svg.Box(20, 36, 180, 496))
+        .Wash(Svg.Box(20, 36, 180, 22) + Svg.Box(20, 508, 180, 24), Palette.Slate, strength: 0.45f)
+        .Inside(Svg.Box(20, 58, 180, 450), inner => inner
+            .Wash(Svg.Circle(152, 420, 13), Palette.Vermilion, strength: 0.75f)
+            .FarPeaks(104, 498, height: 84, strength: 0.6f)
+            .Stroke("M44 494 h52 M112 500 h62", 2.4f, Palette.Slate, press: Pressure.Swell))
+        .Body(Svg.Box(14, 30, 192, 9, round: 4), Palette.Bark, outline: 1.6f)
+        .Body(Svg.Box(5, 527, 210, 16, round: 7), Palette.Bark, outline: 2));
+
+    public static readonly Picture Home = Brush.Paint(150, 150, b => b
+        .Wash("M46 56 H104 V96 H46Z", Palette.Straw, strength: 0.4f)
+        .Fill("M66 97 V72 Q75 62 84 72 V97Z", Palette.Seal)
+        .Stroke("M46 56 V97 M104 56 V97", 5, press: Pressure.Bone)
+        .Fill("M18 50 Q52 48 64 22 H86 Q98 48 132 50 Q122 62 104 60 H46 Q28 62 18 50Z")
+        .Stroke("M56 17 Q75 24 94 17", 6, press: Pressure.Bone)
+        .Stroke("M26 99 L126 98", 6, dry: 0.45f));
+
+    public static readonly Picture Question = Style.Panel(1040, 330, b => b
+        .FarPeaks(190, 312, height: 120)
+        .FarPeaks(900, 312, height: 70, strength: 0.16f)
+        .Seal(972, 262, 44, SealMark.Gate));
+
+    /// <summary>A boat on the water, in a ring of one stroke.</summary>
+    public static readonly Picture Crossing = Brush.Paint(320, 320, b => b
+        .Stroke(Svg.Arc(160, 160, 138, from: 125, sweep: 335), 17, Color.White, dry: 0.6f)
+        .Fill("M84 186 Q160 206 240 180 Q220 214 162 215 Q108 214 84 186Z", Color.White)
+        .Fill("M166 76 Q206 112 212 174 L166 182Z M156 100 Q130 134 120 180 L156 182Z", Color.White.WithAlpha(0.6f))
+        .Stroke("M161 198 V64", 5, Color.White, press: Pressure.Taper)
+        .Stroke("M166 108 l24 -4 M166 132 l36 -5 M166 157 l43 -6", 2.6f, Color.White)
+        .Stroke("M78 228 q36 -7 78 0 M150 240 q44 -8 92 -2 M112 254 q28 -5 62 0", 5, Color.White, press: Pressure.Swell));
+
+    public static readonly Picture SaveSeal = Brush.Paint(104, 104, b => b
+        .Paper(Svg.Box(16, 16, 72, 72, round: 6))
+        .Seal(52, 52, 62, SealMark.Island));
+
+    /// <summary>Dusk in the corners and four brush marks that frame the view, as the hands would.</summary>
+    public static readonly Picture Vignette = new(480, 270, canvas =>
+    {
+        canvas.Scale(480, 270);
+        Ring(canvas, new(0.5f, 0.5f), inner: 0.4f, outer: 0.78f);
+    });
+
+    public static readonly Picture FrameCorner = Brush.Paint(170, 170, b => b
+        .Stroke("M20 16 V156 M16 20 H156", 15, Style.Sheet.WithAlpha(0.7f), dry: 0.3f, press: Pressure.Taper)
+        .Stroke("M20 16 V150 M16 20 H150", 8, dry: 0.45f, press: Pressure.Taper));
+
+    /// <summary>Everything but the spyglass's round view. It is wide enough for any screen.</summary>
+    public static readonly Picture SpyglassMask = new(1080, 270, canvas => Ring(canvas, new(540, 135), inner: 112, outer: 128));
+
+    private static void Ring(SKCanvas canvas, SKPoint center, float inner, float outer)
+    {
+        SKColor[] colors = [.. Enumerable.Range(0, 9).Select(i => SKColors.White.WithAlpha((byte)(255 * Ease.Smooth(i / 8f))))];
+        float[] stops = [.. Enumerable.Range(0, 9).Select(i => float.Lerp(inner / outer, 1, i / 8f))];
+        using var shader = SKShader.CreateRadialGradient(center, outer, colors, stops, SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { Shader = shader };
+        canvas.DrawPaint(paint);
+    }
+}

@@ -1,0 +1,36 @@
+using Silk.NET.OpenGL;
+
+namespace Tessaline.Desktop;
+
+internal static unsafe class GlExtensions
+{
+    extension(GL gl)
+    {
+        /// <summary>Describes the bound buffer as vertices of floats, with so many for each attribute in turn.</summary>
+        public void LayOut(params ReadOnlySpan<int> floats)
+        {
+            var (stride, offset) = (0, 0);
+            foreach (var count in floats) stride += count * sizeof(float);
+            for (var slot = 0; slot < floats.Length; offset += floats[slot++] * sizeof(float))
+            {
+                gl.EnableVertexAttribArray((uint)slot);
+                gl.VertexAttribPointer((uint)slot, floats[slot], GLEnum.Float, false, (uint)stride, (void*)offset);
+            }
+        }
+
+        /// <summary>Makes a texture and leaves it bound to a unit, ready for its pixels.</summary>
+        public uint NewTexture(int unit, GLEnum target, GLEnum wrap, GLEnum shrinking = GLEnum.Linear)
+        {
+            var texture = gl.GenTexture();
+            gl.ActiveTexture(GLEnum.Texture0 + unit);
+            gl.BindTexture(target, texture);
+            gl.TexParameter(target, GLEnum.TextureMinFilter, (int)shrinking);
+            gl.TexParameter(target, GLEnum.TextureWrapS, (int)wrap);
+            gl.TexParameter(target, GLEnum.TextureWrapT, (int)wrap);
+            return texture;
+        }
+
+        public void DrawIndexed(int first, int count) =>
+            gl.DrawElements(GLEnum.Triangles, (uint)count, GLEnum.UnsignedInt, (void*)(first * (nint)sizeof(int)));
+    }
+}

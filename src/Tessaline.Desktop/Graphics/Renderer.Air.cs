@@ -1,0 +1,36 @@
+using Silk.NET.OpenGL;
+
+namespace Tessaline.Desktop;
+
+internal sealed partial class Renderer
+{
+    /// <summary>Fills the block that air.glsl declares.</summary>
+    private void SetAir(World world)
+    {
+        if (!list.HasView) return;
+        ref readonly var view = ref list.View;
+        var (air, projection, half) = (view.Air, view.Projection, world.ScreenSize / 2 / view.FocalLength);
+        Span<Vector4> lamps = stackalloc Vector4[2 * DrawList.MostLamps];
+        for (var i = 0; i < list.Lamps.Length; i++)
+        {
+            var lamp = list.Lamps[i];
+            (lamps[i], lamps[DrawList.MostLamps + i]) = (new(lamp.Position, 1 / lamp.Reach), lamp.Color.ToVector() * lamp.Color.A);
+        }
+
+        ReadOnlySpan<Vector4> frame =
+        [
+            projection.X, projection.Y, projection.Z, projection.W,
+            new(view.Eye, view.Time),
+            view.Background.WithAlpha(1 / MathF.Max(air.Visibility, 0.01f)).ToVector(),
+            air.Daylight.WithAlpha(air.Wind).ToVector(),
+            new(air.LightDirection.Normalized, list.Lamps.Length),
+            new(view.Forward, 1 / view.FocalLength),
+            new(view.Right * half.X, 0),
+            new(view.Up * half.Y, view.LineScale),
+        ];
+        Span<Vector4> block = stackalloc Vector4[frame.Length + lamps.Length];
+        frame.CopyTo(block);
+        lamps.CopyTo(block[frame.Length..]);
+        gl.BufferData<Vector4>(GLEnum.UniformBuffer, block, GLEnum.StreamDraw);
+    }
+}

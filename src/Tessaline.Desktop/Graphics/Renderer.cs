@@ -1,0 +1,156 @@
+using Silk.NET.OpenGL;
+
+namespace Tessaline.Desktop;
+
+/// <summary>Paints a world with OpenGL: washed surfaces, then outlines, strokes and pictures, then the canvas, and the paper over all.</summary>
+internal sealed partial class Renderer
+{
+    private readonly GL gl;
+    private readonly DrawList list = new();
+    private readonly MeshStore meshes;
+    private readonly PictureStore pictures;
+    private readonly QuadStream quads;
+    private readonly CanvasPainter canvas;
+    private readonly RenderTarget smoothed;
+    private readonly RenderTarget finished;
+    private readonly ShaderProgram surface;
+    private readonly ShaderProgram dissolvingSurface;
+    private readonly ShaderProgram paper;
+    private readonly Dictionary<MarkKind, ShaderProgram> markPrograms;
+    private readonly uint noVertices;
+    private (World? World, int LoadCount) scene;
+
+    public Renderer(GL gl)
+    {
+        this.gl = gl;
+        var (solidGrain, paperGrain) = (Task.Run(Grain.Solid), Task.Run(Grain.Paper));
+        (meshes, pictures, quads, canvas, smoothed, finished) = (new(gl), new(gl), new(gl), new(gl), new(gl), new(gl));
+        surface = new(gl, "surface.vert", "surface.frag");
+        dissolvingSurface = new(gl, "surface.vert", "surface.frag", "DISSOLVING");
+        paper = new(gl, "sheet.vert", "paper.frag");
+        markPrograms = new()
+        {
+            [MarkKind.Stroke] = new(gl, "mark.vert", "mark.frag", "STROKE"),
+            [MarkKind.Picture] = new(gl, "mark.vert", "mark.frag"),
+            [MarkKind.DissolvingPicture] = new(gl, "mark.vert", "mark.frag", "DISSOLVING"),
+            [MarkKind.Halo] = new(gl, "mark.vert", "mark.frag", "HALO"),
+        };
+        noVertices = gl.GenVertexArray();
+        gl.BindBufferBase(GLEnum.UniformBuffer, 0, gl.GenBuffer());
+
+        const uint solid = Grain.SolidSize, sheet = Grain.PaperSize;
+        gl.NewTexture(ShaderProgram.GrainUnit, GLEnum.Texture3D, GLEnum.Repeat);
+        gl.TexImage3D<byte>(GLEnum.Texture3D, 0, InternalFormat.Rgba8, solid, solid, solid, 0, GLEnum.Rgba, GLEnum.UnsignedByte, solidGrain.Result);
+        gl.NewTexture(ShaderProgram.PaperUnit, GLEnum.Texture2D, GLEnum.Repeat);
+        gl.TexImage2D<byte>(GLEnum.Texture2D, 0, InternalFormat.Rgba8, sheet, sheet, 0, GLEnum.Rgba, GLEnum.UnsignedByte, paperGrain.Result);
+        gl.ActiveTexture(GLEnum.Texture0 + ShaderProgram.PictureUnit);
+    }
+
+    /// <summary>Samples to a pixel. Outlines are smooth without any, so a slow machine loses little at 0.</summary>
+    public int Samples { get; set; } = 4;
+
+    /// <summary>Whether a frame waits for its pictures to be painted, or goes without them until they are.</summary>
+    public bool WaitsForPictures { get; init; }
+
+    public int Triangles => list.Triangles;
+
+    /// <summary>How many meshes and pictures are held on the graphics card.</summary>
+    public int Holdings => meshes.Count + pictures.Count + canvas.Pictures.Count;
+
+    /// <summary>Draws at the world's screen size, and leaves the result bound as the framebuffer.</summary>
+    public RenderTarget Draw(World world)
+    {
+        var (width, height) = ((int)world.ScreenSize.X, (int)world.ScreenSize.Y);
+        var isNewScene = scene != (world, world.Scenes.LoadCount);
+        list.Gather(world);
+        if (isNewScene) Enter(world);
+        SetAir(world);
+
+        finished.Bind(width, height);
+        var isSmoothed = Samples > 0 && list.HasView;
+        if (isSmoothed) smoothed.Bind(width, height, Samples);
+        var background = list.HasView ? list.View.Background : Color.Black;
+        gl.ClearColor(background.R, background.G, background.B, 1);
+        gl.DepthMask(true);
+        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        gl.Enable(GLEnum.DepthTest);
+        gl.BlendFunc(GLEnum.One, GLEnum.OneMinusSrcAlpha);
+        DrawSolids();
+        gl.DepthMask(false);
+        gl.Enable(GLEnum.Blend);
+        DrawMarks(wait: WaitsForPictures || isNewScene);
+        if (isSmoothed) smoothed.CopyTo(finished.Handle);
+
+        gl.Disable(GLEnum.DepthTest);
+        canvas.Draw(world);
+        if (isNewScene) canvas.Pictures.Sweep();
+        gl.BlendFuncSeparate(GLEnum.OneMinusDstColor, GLEnum.SrcAlpha, GLEnum.Zero, GLEnum.One);
+        DrawSheet(paper);
+        return finished;
+    }
+
+    /// <summary>A picture that is seen from close by is painted again, twice as fine.</summary>
+    private static Print PrintFor(Picture picture, float scale) => new(picture, scale > 1.3f && picture.Width * picture.Height <= 1 << 19 ? 2 : 1);
+
+    /// <summary>Frees what the last scene held, and starts painting all that this one may come to show.</summary>
+    private void Enter(World world)
+    {
+        scene = (world, world.Scenes.LoadCount);
+        meshes.Clear();
+        pictures.Log = canvas.Pictures.Log = world.Log;
+        canvas.Pictures.Sweep();
+        pictures.Sweep();
+        RequestMarkPictures();
+        foreach (var visual in world.Entities.SelectMany(entity => entity.Components).OfType<Visual>())
+        {
+            foreach (var picture in visual.Pictures) pictures.Request(new(picture));
+        }
+
+        pictures.Sweep();
+    }
+
+    private void DrawSolids()
+    {
+        gl.Disable(GLEnum.Blend);
+        meshes.SetIndices(list.Indices);
+        foreach (ref readonly var solid in list.Solids)
+        {
+            var program = solid.IsDissolving ? dissolvingSurface : surface;
+            if (solid.IsDissolving) gl.Enable(GLEnum.Blend);
+            program.Use();
+            Matrix4x4.Invert(solid.Matrix, out var inverse);
+            program.Set("model", solid.Matrix);
+            program.Set("normalTurn", Matrix4x4.Transpose(inverse));
+            program.Set("tint", solid.Tint.ToVector());
+            meshes.Bind(solid.Mesh);
+            gl.DrawIndexed(solid.FirstIndex, solid.IndexCount);
+        }
+    }
+
+    private void RequestMarkPictures()
+    {
+        foreach (var run in list.Marks.Runs)
+        {
+            if (run.Picture is { } picture) pictures.Request(PrintFor(picture, run.Scale));
+        }
+    }
+
+    private void DrawMarks(bool wait)
+    {
+        RequestMarkPictures();
+        quads.Fill(list.Marks.Corners);
+        foreach (var run in list.Marks.Runs)
+        {
+            if (run.Picture is { } picture && !pictures.Bind(PrintFor(picture, run.Scale), wait) && !pictures.Bind(new(picture), wait)) continue;
+            markPrograms[run.Kind].Use();
+            quads.Draw(run.FirstQuad, run.Quads);
+        }
+    }
+
+    private void DrawSheet(ShaderProgram program)
+    {
+        program.Use();
+        gl.BindVertexArray(noVertices);
+        gl.DrawArrays(GLEnum.Triangles, 0, 3);
+    }
+}

@@ -1,0 +1,48 @@
+// What every shader knows of the frame. Renderer.Air.cs fills it, field for field.
+layout(std140) uniform Air
+{
+    mat4 projection;
+    vec3 eye;       float time;
+    vec3 paper;     float mistDensity;
+    vec3 daylight;  float wind;
+    vec3 sun;       float lampCount;
+    vec3 forward;   float pixelAngle;
+    vec3 right;     float overcast;
+    vec3 up;        float lineScale;
+    vec4 lampPlaces[6]; // w: one over the reach
+    vec4 lampColours[6];
+};
+
+uniform sampler3D grainMap; // tiling noise about 0.5: r broad, g medium, b fine, a medium again
+uniform sampler2D paperMap; // tiling: r fibres, g tooth, b bristles along x, a blots
+
+const vec3 ink = vec3(0.06, 0.068, 0.09);
+
+float haze(float range)
+{
+    return 1.0 - exp2(-range * mistDensity);
+}
+
+// The light of the lamps at a point. A zero normal takes it from every side.
+vec3 warmth(vec3 position, vec3 normal, float ragged)
+{
+    vec3 sum = vec3(0.0);
+    for (int i = 0; i < int(lampCount); i++)
+    {
+        vec3 toward = (lampPlaces[i].xyz - position) * lampPlaces[i].w;
+        float range = length(toward) + 0.001;
+        float near = max(0.0, 1.0 - range * ragged);
+        float facing = clamp(0.7 + 0.6 * dot(normal, toward) / range, 0.15, 1.0);
+        sum += lampColours[i].rgb * (near * near * facing);
+    }
+    return sum;
+}
+
+// Lamplight lifts the night and stains the day, and never burns a colour out.
+vec3 lit(vec3 pigment, vec3 warm)
+{
+    float strength = max(warm.r, max(warm.g, warm.b)) + 0.0001;
+    vec3 hue = warm / strength;
+    float share = 1.0 - exp2(-3.0 * strength);
+    return mix(pigment * daylight, pigment * mix(hue, vec3(1.0), 0.42) * 1.06 + hue * 0.1 * share, share);
+}

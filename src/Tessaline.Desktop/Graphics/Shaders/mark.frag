@@ -1,0 +1,33 @@
+// Strokes, pictures and halos. The result is premultiplied.
+in vec4 place;
+in vec4 brush;
+in vec4 pigment;
+uniform sampler2D picture;
+out vec4 colour;
+
+void main()
+{
+    float range = distance(place.xyz, eye);
+#ifdef HALO
+    float reach = length(brush.xy * 2.0 - 1.0) * (0.97 + 0.06 * texture(paperMap, brush.xy * 0.5).a);
+    float fade = max(0.0, 1.0 - reach);
+    float glow = pigment.a * fade * fade * (0.55 + 0.45 * fade) * (1.0 - 0.5 * haze(range));
+    colour = vec4(mix(pigment.rgb, vec3(1.0), 0.3 * fade * fade * fade) * glow, glow * mix(0.7, 1.0, paper.g));
+#else
+#ifdef STROKE
+    float bristle = texture(paperMap, vec2(brush.x * 0.23, brush.y * 0.07 + brush.x * 0.031)).b;
+    float fine = smoothstep(2.5, 1.0, brush.w); // too thin to show single bristles
+    float inked = smoothstep(-0.1 - 0.2 * fine, 0.14 + 0.2 * fine, brush.z - bristle - 0.16 * brush.y * brush.y + 0.06);
+    float edge = clamp((1.0 - abs(brush.y)) * brush.w / max(1.0, brush.w * 0.3), 0.0, 1.0);
+    vec4 paint = vec4(pigment.rgb, pigment.a * edge * inked * (1.1 - 0.3 * bristle));
+#else
+    vec4 texel = texture(picture, brush.xy, -0.4);
+    vec4 paint = vec4(texel.rgb / max(texel.a, 0.002), texel.a) * pigment;
+#ifdef DISSOLVING
+    paint.a *= smoothstep(0.0, 1.0, brush.z + (texture(paperMap, brush.xy * 0.4).a - 0.5) * 4.0 * brush.z * (1.0 - brush.z));
+#endif
+#endif
+    vec3 c = mix(lit(paint.rgb, warmth(place.xyz, vec3(0.0), 1.0)), paper, haze(range));
+    colour = vec4(mix(c, paint.rgb, place.w), 1.0) * min(paint.a, 1.0);
+#endif
+}

@@ -1,0 +1,18 @@
+layout(location = 0) in vec3 vertexPosition;
+layout(location = 1) in vec2 vertexUv;
+layout(location = 2) in vec4 vertexColour;
+layout(location = 3) in vec3 vertexManner; // glow, load, pixels
+
+out vec4 place; // w: glow
+out vec4 brush; // uv, load, pixels
+out vec4 pigment;
+
+void main()
+{
+    place = vec4(vertexPosition, vertexManner.x);
+    brush = vec4(vertexUv, vertexManner.yz);
+    pigment = vertexColour;
+
+    // A hair nearer than it is, so that it wins over a surface that it lies on.
+    gl_Position = projection * vec4(mix(vertexPosition, eye, 0.001), 1.0);
+}

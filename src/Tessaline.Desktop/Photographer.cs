@@ -1,0 +1,47 @@
+using SDL;
+using Silk.NET.OpenGL;
+using SkiaSharp;
+
+namespace Tessaline.Desktop;
+
+/// <summary>Takes pictures of worlds through the game's own renderer, without a display. Use it on the thread that made it.</summary>
+public sealed class Photographer : IDisposable
+{
+    private readonly GlWindow window;
+    private readonly Renderer renderer;
+
+    public Photographer()
+    {
+        window = new("Tessaline", 16, 16, SDL_WindowFlags.SDL_WINDOW_HIDDEN, OperatingSystem.IsLinux() ? "offscreen" : "");
+        renderer = new(window.Gl) { WaitsForPictures = true };
+    }
+
+    /// <summary>How many triangles the last view held.</summary>
+    public int Triangles => renderer.Triangles;
+
+    /// <summary>How many meshes and pictures the renderer is holding on to.</summary>
+    public int Holdings => renderer.Holdings;
+
+    /// <summary>Draws a frame to its last pixel, and keeps no picture of it.</summary>
+    public void Draw(World world)
+    {
+        renderer.Draw(world);
+        window.Gl.Finish();
+    }
+
+    /// <summary>What the window would show now, at the world's screen size.</summary>
+    public unsafe SKBitmap Capture(World world)
+    {
+        Draw(world);
+        var (width, height) = ((int)world.ScreenSize.X, (int)world.ScreenSize.Y);
+        var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        for (var y = 0; y < height; y++)
+        {
+            window.Gl.ReadPixels(0, y, (uint)width, 1, GLEnum.Rgba, GLEnum.UnsignedByte, (void*)bitmap.GetAddress(0, height - 1 - y));
+        }
+
+        return bitmap;
+    }
+
+    public void Dispose() => window.Dispose();
+}

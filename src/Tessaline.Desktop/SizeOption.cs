@@ -1,0 +1,28 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+
+namespace Tessaline.Desktop;
+
+/// <summary>The size of the picture on a command line, as in 1280x720.</summary>
+public sealed class SizeOption : Option<Vector2>
+{
+    private const int Least = 160, Most = 8192;
+
+    public SizeOption() : base("--size")
+    {
+        Description = "The size of the picture";
+        HelpName = "WxH";
+        DefaultValueFactory = _ => new(1280, 720);
+        CustomParser = Parse;
+    }
+
+    private static Vector2 Parse(ArgumentResult result)
+    {
+        var text = result.Tokens[0].Value;
+        if (text.Split('x', 'X') is [var across, var down] && Side(across) is { } width && Side(down) is { } height) return new(width, height);
+        result.AddError($"\"{text}\" is not a size. Write it as 1280x720, with each side from {Least} to {Most}.");
+        return default;
+    }
+
+    private static int? Side(string text) => int.TryParse(text, out var pixels) && pixels is >= Least and <= Most ? pixels : null;
+}

@@ -1,0 +1,132 @@
+using System.Runtime.InteropServices;
+
+namespace Tessaline.Engine;
+
+/// <summary>The faces of a mesh that look at the eye, as a stretch of <see cref="DrawList.Indices"/>.</summary>
+/// <param name="Tint">Its alpha is the opacity.</param>
+public readonly record struct Solid(Mesh Mesh, Matrix4x4 Matrix, Color Tint, int FirstIndex, int IndexCount, float Distance)
+{
+    public bool IsDissolving => Tint.A < 1;
+}
+
+/// <summary>The warmth of a halo, which is washed over what is within its reach.</summary>
+public readonly record struct Lamp(Vector3 Position, float Reach, Color Color);
+
+/// <summary>
+/// One frame of a world, culled and in the order of drawing: first the solids, then the marks. It knows no graphics library,
+/// and once its lists have grown it allocates nothing.
+/// </summary>
+public sealed partial class DrawList
+{
+    public const int MostLamps = 6;
+
+    private const float FaintestOpacity = 0.004f;
+
+    private readonly List<Solid> solids = [];
+    private readonly List<int> indices = [];
+    private readonly List<Lamp> lamps = [];
+    private readonly List<ParticleQuad> particles = [];
+    private readonly Comparison<Lamp> byImportance;
+    private View view;
+
+    public DrawList() => byImportance = (a, b) => Remoteness(a).CompareTo(Remoteness(b));
+
+    /// <summary>False while no camera is live. Then there is only the canvas to draw.</summary>
+    public bool HasView { get; private set; }
+
+    public ref readonly View View => ref view;
+
+    /// <summary>Whole ones from near to far, so that little is painted twice; then those that dissolve, from far to near.</summary>
+    public ReadOnlySpan<Solid> Solids => CollectionsMarshal.AsSpan(solids);
+
+    public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(indices);
+
+    public ReadOnlySpan<Lamp> Lamps => CollectionsMarshal.AsSpan(lamps)[..Math.Min(lamps.Count, MostLamps)];
+
+    public Marks Marks { get; } = new();
+
+    /// <summary>How many triangles the view holds, whichever way they face. Outlines are not counted.</summary>
+    public int Triangles { get; private set; }
+
+    public void Gather(World world)
+    {
+        world.MakeCurrent();
+        solids.Clear();
+        indices.Clear();
+        lamps.Clear();
+        Marks.Clear();
+        Triangles = 0;
+        var camera = Camera.Showing;
+        HasView = camera is not null;
+        if (camera is not null)
+        {
+            view = new(camera);
+            foreach (var visual in world.Live<Visual>()) Add(visual);
+        }
+
+        solids.Sort(static (a, b) => a.IsDissolving != b.IsDissolving ? a.IsDissolving.CompareTo(b.IsDissolving)
+            : a.IsDissolving ? b.Distance.CompareTo(a.Distance) : a.Distance.CompareTo(b.Distance));
+        lamps.Sort(byImportance);
+        Marks.Sort();
+    }
+
+    private static float LargestScale(in Matrix4x4 matrix) => MathF.Sqrt(MathF.Max(
+        matrix.X.AsVector3().LengthSquared(), MathF.Max(matrix.Y.AsVector3().LengthSquared(), matrix.Z.AsVector3().LengthSquared())));
+
+    private float Remoteness(Lamp lamp) => (Vector3.Distance(lamp.Position, view.Eye) + 1) / (lamp.Reach * lamp.Color.A);
+
+    private void Add(Visual visual)
+    {
+        var tint = visual.Entity.WorldTint;
+        tint = tint.WithAlpha(MathF.Min(1, tint.A * visual.Entity.WorldOpacity));
+        if (!(tint.A > FaintestOpacity)) return;
+        switch (visual)
+        {
+            case Model model: AddModel(model, tint); break;
+            case Card card: AddCard(card, tint); break;
+            case Halo halo: AddHalo(halo, tint); break;
+            case Emitter emitter: AddParticles(emitter, tint); break;
+        }
+    }
+
+    private void AddModel(Model model, Color tint)
+    {
+        var bounds = model.Bounds;
+        if (!view.Sees(bounds)) return;
+        ref readonly var matrix = ref model.Entity.WorldMatrix;
+        var scale = LargestScale(matrix);
+        if (model.Mesh.Indices.Count > 0) AddSurfaces(model.Mesh, matrix, scale, tint, Vector3.Distance(bounds.Center, view.Eye));
+        foreach (var ribbon in model.Mesh.Ribbons) AddRibbon(ribbon, matrix, scale, tint);
+        foreach (var sprig in model.Mesh.Sprigs) AddSprig(sprig, matrix, scale, tint);
+    }
+
+    // Facing is judged in the mesh's own space, so a mirrored model needs no special care.
+    private void AddSurfaces(Mesh mesh, in Matrix4x4 matrix, float scale, Color tint, float distance)
+    {
+        if (!Matrix4x4.Invert(matrix, out var inverse)) return;
+        var eye = Vector3.Transform(view.Eye, inverse);
+        var relief = Relief.Of(mesh);
+        var corners = CollectionsMarshal.AsSpan(mesh.Indices);
+        var outline = new Outline(Marks, view, mesh, relief, matrix, scale, tint);
+        var first = indices.Count;
+        foreach (var patch in relief.Patches)
+        {
+            if (!view.Sees(Vector3.Transform(patch.Center, matrix), patch.Radius * scale)) continue;
+            Triangles += patch.EndFace - patch.FirstFace;
+            for (var face = patch.FirstFace; face < patch.EndFace; face++)
+            {
+                if (!(Plane.DotCoordinate(relief.Faces[face], eye) > 0)) continue;
+                for (var corner = face * 3; corner < face * 3 + 3; corner++)
+                {
+                    indices.Add(corners[corner]);
+                    var side = relief.Sides[corner];
+                    var isRim = side.Neighbour == Relief.Side.Open || Plane.DotCoordinate(relief.Faces[side.Neighbour], eye) < 0;
+                    if (isRim || side.IsCrease) outline.Ink(corners[corner], corners[Relief.NextCorner(corner)], isRim);
+                }
+            }
+        }
+
+        Marks.Close(MarkKind.Stroke, float.MaxValue);
+        if (indices.Count > first) solids.Add(new(mesh, matrix, tint, first, indices.Count - first, distance));
+    }
+}

@@ -1,0 +1,87 @@
+using System.Runtime.InteropServices;
+
+namespace Tessaline.Engine;
+
+public enum MarkKind { Stroke, Picture, DissolvingPicture, Halo }
+
+/// <summary>A corner of something flat and see-through.</summary>
+/// <param name="Uv">On a picture, from its top left. On a stroke, x runs along it and y across it from -1 to 1.</param>
+/// <param name="Load">How much ink is left: the brush's for a stroke, the opacity for a picture that dissolves.</param>
+/// <param name="Pixels">Half a stroke's width on screen.</param>
+public readonly record struct MarkCorner(Vector3 Position, Vector2 Uv, Color Color, float Glow = 0, float Load = 1, float Pixels = 0);
+
+/// <summary>Quads that follow each other and can be drawn in one go.</summary>
+/// <param name="Scale">The most pixels that one unit of the picture covers.</param>
+public readonly record struct MarkRun(MarkKind Kind, Picture? Picture, int FirstQuad, int Quads, float Scale);
+
+/// <summary>The see-through part of a frame: quads that are added in any order and come out from the farthest to the nearest.</summary>
+public sealed class Marks
+{
+    private readonly List<MarkCorner> added = [];
+    private readonly List<MarkRun> marks = [];
+    private readonly List<Place> places = [];
+    private readonly Dictionary<Picture, int> pictureNumbers = [];
+    private readonly List<MarkCorner> sorted = [];
+    private readonly List<MarkRun> runs = [];
+    private int closedQuads;
+
+    /// <summary>Four to a quad, going round it.</summary>
+    public ReadOnlySpan<MarkCorner> Corners => CollectionsMarshal.AsSpan(sorted);
+
+    public ReadOnlySpan<MarkRun> Runs => CollectionsMarshal.AsSpan(runs);
+
+    internal void Clear()
+    {
+        added.Clear();
+        marks.Clear();
+        places.Clear();
+        pictureNumbers.Clear();
+        closedQuads = 0;
+    }
+
+    internal void AddQuad(in MarkCorner a, in MarkCorner b, in MarkCorner c, in MarkCorner d) => added.AddRange([a, b, c, d]);
+
+    /// <summary>Makes one mark of the quads added since the last. At the same distance, higher orders are drawn later.</summary>
+    internal void Close(MarkKind kind, float distance, int order = 0, Picture? picture = null, float scale = 0)
+    {
+        var quads = added.Count / 4 - closedQuads;
+        if (quads == 0) return;
+        places.Add(new(distance, order, marks.Count));
+        marks.Add(new(kind, picture, closedQuads, quads, scale));
+        closedQuads += quads;
+    }
+
+    /// <summary>An order that brings the quads of one picture together.</summary>
+    internal int OrderOf(Picture picture) =>
+        pictureNumbers.TryGetValue(picture, out var number) ? number : pictureNumbers[picture] = pictureNumbers.Count + 1;
+
+    /// <summary>Rounds a distance to steps of a few percent, so that a crowd of small things falls into few runs.</summary>
+    internal static float Roughly(float distance) => BitConverter.Int32BitsToSingle(BitConverter.SingleToInt32Bits(distance) & ~0x7FFFF | 0x40000);
+
+    internal void Sort()
+    {
+        sorted.Clear();
+        runs.Clear();
+        places.Sort();
+        foreach (var place in places)
+        {
+            var mark = marks[place.Index];
+            if (runs is [.., var last] && last.Kind == mark.Kind && last.Picture == mark.Picture)
+            {
+                runs[^1] = last with { Quads = last.Quads + mark.Quads, Scale = MathF.Max(last.Scale, mark.Scale) };
+            }
+            else
+            {
+                runs.Add(mark with { FirstQuad = sorted.Count / 4 });
+            }
+
+            sorted.AddRange(CollectionsMarshal.AsSpan(added).Slice(mark.FirstQuad * 4, mark.Quads * 4));
+        }
+    }
+
+    private readonly record struct Place(float Distance, int Order, int Index) : IComparable<Place>
+    {
+        public int CompareTo(Place other) => Distance != other.Distance ? other.Distance.CompareTo(Distance)
+            : Order != other.Order ? Order.CompareTo(other.Order) : Index.CompareTo(other.Index);
+    }
+}

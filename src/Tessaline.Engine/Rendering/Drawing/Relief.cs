@@ -1,0 +1,124 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace Tessaline.Engine;
+
+/// <summary>What drawing has to know about the form of a mesh: which way its faces look, and where they meet.</summary>
+internal sealed class Relief
+{
+    private const int FacesPerPatch = 256;
+    private const float CreaseCosine = 0.8f;
+
+    private static readonly ConditionalWeakTable<Mesh, Relief> Known = [];
+
+    private Relief(Mesh mesh)
+    {
+        var vertices = CollectionsMarshal.AsSpan(mesh.Vertices);
+        var indices = CollectionsMarshal.AsSpan(mesh.Indices);
+        Faces = new Plane[indices.Length / 3];
+        for (var face = 0; face < Faces.Length; face++)
+        {
+            var (a, b, c) = (vertices[indices[face * 3]].Position, vertices[indices[face * 3 + 1]].Position, vertices[indices[face * 3 + 2]].Position);
+            var normal = Vector3.Cross(b - a, c - a).Normalized;
+            Faces[face] = new(normal, -Vector3.Dot(normal, a));
+        }
+
+        Patches = new Patch[(Faces.Length + FacesPerPatch - 1) / FacesPerPatch];
+        for (var i = 0; i < Patches.Length; i++)
+        {
+            var (first, end, bounds) = (i * FacesPerPatch, Math.Min((i + 1) * FacesPerPatch, Faces.Length), Bounds.Empty);
+            foreach (var index in indices[(first * 3)..(end * 3)])
+            {
+                bounds = bounds.Including(Bounds.Around(vertices[index].Position, new(6 * MathF.Abs(vertices[index].Sway))));
+            }
+
+            Patches[i] = new(first, end, bounds.Center, bounds.Size.Length() / 2);
+        }
+
+        var joints = Weld(vertices);
+        Sides = Join(vertices, indices, joints);
+        Girths = MeasureGirths(vertices, indices, joints);
+    }
+
+    /// <summary>A face without area has no normal, and so never looks at the eye.</summary>
+    public Plane[] Faces { get; }
+
+    public Patch[] Patches { get; }
+
+    /// <summary>For each index, the side that runs from that corner to the next.</summary>
+    public Side[] Sides { get; }
+
+    /// <summary>For each vertex, about how broad the faces around it are. A twig must not drown in its outline.</summary>
+    public float[] Girths { get; }
+
+    public static Relief Of(Mesh mesh) => Known.GetValue(mesh, static mesh => new(mesh));
+
+    public static int NextCorner(int corner) => corner % 3 == 2 ? corner - 2 : corner + 1;
+
+    /// <summary>Gives each vertex the number of the first one at its place, which closes seams and hard edges.</summary>
+    private static int[] Weld(ReadOnlySpan<Vertex> vertices)
+    {
+        var joints = new int[vertices.Length];
+        var firstAt = new Dictionary<(int, int, int), int>(vertices.Length);
+        for (var i = 0; i < joints.Length; i++)
+        {
+            // The odd offset keeps round coordinates away from the borders of the cells.
+            var cell = Vector3.Round(vertices[i].Position * 1000 + new Vector3(0.137f));
+            ref var first = ref CollectionsMarshal.GetValueRefOrAddDefault(firstAt, ((int)cell.X, (int)cell.Y, (int)cell.Z), out var known);
+            joints[i] = known ? first : first = i;
+        }
+
+        return joints;
+    }
+
+    private Side[] Join(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, int[] joints)
+    {
+        var sides = new Side[indices.Length];
+        var open = new Dictionary<(int, int), int>();
+        for (var corner = 0; corner < Faces.Length * 3; corner++)
+        {
+            var (start, end) = (indices[corner], indices[NextCorner(corner)]);
+            var (from, to, third) = (joints[start], joints[end], joints[indices[NextCorner(NextCorner(corner))]]);
+            if (from == to || to == third || third == from)
+            {
+                sides[corner] = new(corner / 3, false);
+            }
+            else if (open.Remove((to, from), out var twin))
+            {
+                var isCrease = Vector3.Dot(Faces[corner / 3].Normal, Faces[twin / 3].Normal) < CreaseCosine
+                    && Vector3.Dot(vertices[end].Normal.Normalized, vertices[indices[twin]].Normal.Normalized) < CreaseCosine;
+                (sides[corner], sides[twin]) = (new(twin / 3, isCrease), new(corner / 3, false));
+            }
+            else
+            {
+                open[(from, to)] = corner;
+                sides[corner] = new(Side.Open, false);
+            }
+        }
+
+        return sides;
+    }
+
+    private static float[] MeasureGirths(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, int[] joints)
+    {
+        var girths = new float[vertices.Length];
+        for (var corner = 0; corner + 2 < indices.Length; corner += 3)
+        {
+            var (a, b, c) = (vertices[indices[corner]].Position, vertices[indices[corner + 1]].Position, vertices[indices[corner + 2]].Position);
+            var breadth = Vector3.Cross(b - a, c - a).Length() / MathF.Max(1e-6f, ((b - a).Length() + (c - b).Length() + (a - c).Length()) / 2);
+            foreach (var index in indices.Slice(corner, 3)) girths[joints[index]] = MathF.Max(girths[joints[index]], breadth);
+        }
+
+        for (var i = 0; i < girths.Length; i++) girths[i] = girths[joints[i]];
+        return girths;
+    }
+
+    /// <summary>Faces that follow each other, and the ball that holds them. A large mesh is culled patch by patch.</summary>
+    public readonly record struct Patch(int FirstFace, int EndFace, Vector3 Center, float Radius);
+
+    /// <summary>Of the two sides that make a crease only one says so, so that it is inked once.</summary>
+    public readonly record struct Side(int Neighbour, bool IsCrease)
+    {
+        public const int Open = -1;
+    }
+}

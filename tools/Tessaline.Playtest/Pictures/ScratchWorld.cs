@@ -1,0 +1,32 @@
+namespace Tessaline.Playtest;
+
+/// <summary>The game in an empty data folder that is thrown away afterwards. Errors are printed and counted.</summary>
+public sealed class ScratchWorld : IDisposable
+{
+    public ScratchWorld()
+    {
+        World = new(GameLibrary.Create(), Directory.CreateTempSubdirectory("tessaline-").FullName);
+        World.Log.Written += entry =>
+        {
+            Console.Error.WriteLine(entry);
+            if (entry.IsError) Errors++;
+        };
+    }
+
+    public World World { get; }
+
+    public int Errors { get; private set; }
+
+    public void Enter(string scene)
+    {
+        World.Scenes.Load(scene);
+        World.Step();
+    }
+
+    public void Run(float seconds)
+    {
+        for (var step = 0; step < seconds * World.StepsPerSecond; step++) World.Step();
+    }
+
+    public void Dispose() => Directory.Delete(World.DataFolder, recursive: true);
+}
