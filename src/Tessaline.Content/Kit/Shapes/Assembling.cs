@@ -53,6 +53,18 @@ public static class Assembling
             return mesh;
         }
 
+        /// <summary>Moves every point of it. The normals stay as they are, so it suits a slight bend.</summary>
+        public Mesh Bent(Func<Vector3, Vector3> move)
+        {
+            for (var i = 0; i < mesh.Ribbons.Count; i++)
+            {
+                mesh.Ribbons[i] = mesh.Ribbons[i] with { Points = [.. mesh.Ribbons[i].Points.Select(at => at with { Position = move(at.Position) })] };
+            }
+
+            for (var i = 0; i < mesh.Sprigs.Count; i++) mesh.Sprigs[i] = mesh.Sprigs[i] with { Position = move(mesh.Sprigs[i].Position) };
+            return mesh.Repainted(corner => corner with { Position = move(corner.Position) });
+        }
+
         /// <summary>Lets snow settle on all that is in it so far; an amount of 0 sweeps it clean.</summary>
         public Mesh Snowed(float amount = 1) => mesh.Repainted(corner => corner with { Snow = amount });
 
@@ -73,7 +85,10 @@ public static class Assembling
 
             mesh.Ribbons.RemoveAll(ribbon => ribbon.Color.A < 0.04f);
             mesh.Sprigs.RemoveAll(sprig => sprig.Color.A < 0.04f);
-            return mesh.Repainted(corner => corner with { Color = Fade(corner.Color, corner.Position) });
+            return mesh.Repainted(corner => corner with
+            {
+                Color = Fade(corner.Color, corner.Position), Contour = corner.Contour * Maths.SmoothStep(paperAt, clearAt, corner.Position.Y),
+            });
         }
     }
 }

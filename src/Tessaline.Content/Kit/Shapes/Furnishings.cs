@@ -16,7 +16,10 @@ public static class Furnishings
                 var fall = 1 - v;
                 var fold = folds == 0 ? 0 : Sin((u * folds + Noise.At(u * 3, fall, left.X) * 0.7f) * Tau) * width / folds * (0.04f + 0.1f * fall);
                 return Vector3.Lerp(left, right, u) - Up * (fall * drop + Sin(u * PI) * width * 0.04f) + face * (fold + belly * Sin(u * PI) * Sin(v * PI));
-            }, finish ?? Finish.Linen, 0.012f, (_, v, corner) => corner with { Sway = sway * (1 - v) * (1 - v) });
+            }, finish ?? Finish.Linen, 0.012f, (_, v, corner) => corner with
+            {
+                Color = corner.Color * (1 + 0.4f * Vector3.Dot(corner.Normal, (right - left) / width)), Sway = sway * (1 - v) * (1 - v),
+            });
         }
 
         public Mesh Rope(Vector3 from, Vector3 to, float sag = 0.1f, float radius = 0.02f, Finish? finish = null) =>

@@ -75,8 +75,8 @@ public static class Roofs
                     + Up * (rise * v * (0.4f + 0.6f * v) + flick * run * 0.2f);
             }
 
-            roof.Sheet(Detailed(6, detail, 4), Detailed(4, detail, 2), Slope, tile, thick, (_, v, corner) => v == 0 ? corner with { Snow = 0 } : corner);
-            roof.Sweep(t => Slope(0, 1 - 1.14f * t) + Up * thick * (0.6f + 2 * Pow(t, 8)), t => thick * (0.75f - 0.45f * Pow(t, 6)),
+            roof.Sheet(Detailed(6, detail, 4), Detailed(4, detail, 2), Slope, tile, thick, (_, v, corner) => corner with { Snow = tile.Snow * Min(v * 4, 1.4f) });
+            roof.Sweep(t => Slope(0, 1 - 1.07f * t) + Up * thick * (0.6f + 2 * Pow(t, 8)), t => thick * (0.75f - 0.45f * Pow(t, 6)),
                 tile.Shaded(0.6f) with { Snow = 0.5f * tile.Snow }, Detailed(7, detail, 4), 4);
             foreach (var u in Middles(Detailed(Vector3.Distance(eaves[side], eaves[next]) / 0.3f, detail, 3)))
             {

@@ -10,7 +10,7 @@ public static partial class Sketches
     private static void Range(Brush b)
     {
         var host = b.Any(360, 660);
-        foreach (var (count, low, high, strength) in ((int, float, float, float)[])[(4, 160, 410, 0.36f), (5, 120, 330, 0.7f), (4, 70, 190, 1)])
+        foreach (var (count, low, high, strength) in ((int, float, float, float)[])[(4, 160, 410, 0.45f), (5, 120, 330, 0.75f), (4, 70, 190, 1)])
         {
             foreach (var x in Middles(count).Select(t => 110 + 804 * t + b.Any(-45, 45)))
             {
@@ -31,7 +31,7 @@ public static partial class Sketches
         }
 
         var body = Polyline(90, t => Ridge(2 * t - 1)) + "Z";
-        b.Fade(body, Palette.Slate.Mix(Palette.Indigo, 0.25f), (x, top), (x, top + height * 0.8f), 0.7f * strength);
+        b.Fade(body, Palette.Slate.Mix(Palette.Indigo, 0.25f), (x, top), (x, top + height * 0.8f), 0.95f * strength);
         if (strength < 0.5f) return;
 
         // Folds fall away from the ridge.

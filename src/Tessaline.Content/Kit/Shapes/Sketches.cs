@@ -20,7 +20,7 @@ public static partial class Sketches
     });
 
     public static readonly Picture Moss = Brush.Paint(64, 48, b => b
-        .Leaf(6, 32, 0, 22, 11).Leaf(24, 18, 8, 26, 13).Leaf(41, 35, -6, 17, 8).Dot(12, 12, 3.5f));
+        .Leaf(3, 30, 0, 22, 8).Leaf(21, 21, 4, 26, 9).Leaf(42, 29, -3, 19, 6));
 
     /// <summary>The disc is half as wide as the picture; the rest is its glow. So too the moon's.</summary>
     public static readonly Picture Sun = Brush.Paint(256, 256, b => b

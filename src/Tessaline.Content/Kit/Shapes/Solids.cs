@@ -12,10 +12,10 @@ public static class Solids
         /// A smooth one curves through its points; a sharp one goes straight between them.
         /// </summary>
         public Mesh Lathe(
-            (float Radius, float Y)[] profile, Finish finish, Vector3 at = default, int sides = 16, bool sharp = false, float detail = 1)
+            (float Radius, float Y)[] profile, Finish finish, Vector3 at = default, int sides = 20, bool sharp = false, float detail = 1)
         {
             Vector3[] given = [.. profile.Select(point => new Vector3(point.Radius, point.Y, 0))];
-            var outline = sharp ? given : new Spline(given).Subdivided(Detailed(3, detail));
+            var outline = sharp ? given : new Spline(given).Subdivided(Detailed(4, detail));
             Vector3[] closed = [outline[0] with { X = 0 }, .. outline, outline[^1] with { X = 0 }];
             var rows = detail < 0.5f ? closed : Bevelled(closed);
             var columns = sides <= 8 ? sides : Detailed(sides, detail, 6);
@@ -83,7 +83,7 @@ public static class Solids
         public Mesh Extrude((float X, float Y)[] outline, float thickness, Finish finish, Vector3 at = default, bool smooth = false)
         {
             Vector3[] edge = [.. outline.Select(point => new Vector3(point.X, point.Y, 0))];
-            if (smooth) edge = new Spline([edge[^1], .. edge, edge[0], edge[1]]).Subdivided(3)[3..^4];
+            if (smooth) edge = new Spline([edge[^1], .. edge, edge[0], edge[1]]).Subdivided(4)[4..^5];
             var count = edge.Length;
             if (Enumerable.Range(0, count).Sum(i => Vector3.Cross(edge[i], edge[(i + 1) % count]).Z) < 0) Array.Reverse(edge);
 

@@ -15,20 +15,20 @@ public static class Landscape
     /// <summary>Free water beside the jetty, for a boat of up to five metres that lies along x.</summary>
     public static readonly Vector3 Mooring = new(4.4f, 0, 2.5f);
 
-    private static readonly Vector3 Home = new(-9.5f, 1.7f, 12);
+    private static readonly Vector3 Home = new(-8.8f, 1.7f, 12);
 
     private static readonly Ground Shore = new Ground((x, z) => Ground.Isle(13, 17, 1.5f, seed: 5).HeightAt(x + 14, z - 8)).WithTerrace(Home, 3.6f);
 
     /// <returns>The surround that it stands in, whose paper the camera needs.</returns>
     public static Surround AddTo(Entity root, bool night = false)
     {
-        var surround = new Surround { IsNight = night, Seed = 2, Openings = [(8, 56)], Luminary = (13, 13) };
+        var surround = new Surround { IsNight = night, Seed = 2, Centre = new(0, 0, -10), Openings = [(-2, 80)], Luminary = (12, 9.5f) };
         surround.AddTo(root);
         root.AddModel("Shore", FishermansShore());
         root.AddFishermanHouse(Home, yaw: -24, lit: true);
         AddLanding(root, night);
         root.AddModel("Shallows", Shallows());
-        root.AddModel("Headland", new Mesh().Peak(new(-52, -2, 92), 26, 58, seed: 1).Mist(new(-36, 12, 58), 60, 10, 0.8f, surround.MistColor));
+        root.AddModel("Headland", new Mesh().Peak(new(-62, -2, 170), 36, 80, seed: 1).Mist(new(-40, 17, 120), 80, 14, 0.8f, surround.MistColor));
         root.AddLighthouseCrag(new(58, 0, 118), yaw: 15, lit: true);
         root.AddModel("Skerries", Skerries());
         root.AddFishermanIsle(new(-25, 0, -85), yaw: 190, lit: night);
@@ -45,12 +45,12 @@ public static class Landscape
 
     private static Mesh FishermansShore() => new Mesh()
         .Ground(Shore, 23, new(-13, 0, 7), waterline: 0)
-        .Rock(new(-10.5f, 0, -0.5f), new(5, 3, 4))
-        .Rock(new(-6.5f, 0, -2.5f), new(2.6f, 1.2f, 2))
+        .Rock(new(-11.3f, 0, 1), new(5, 2.8f, 3.5f))
+        .Rock(new(-6.6f, 0, -4.6f), new(3f, 1.05f, 2.2f))
         .Rock(new(-2.5f, 0, 11), new(3.5f, 1.8f, 3))
-        .Rock(new(-17, 0.5f, 18), new(8, 7, 7))
-        .Pine(new(-10.6f, 1.5f, -1), 9, 0.3f, seed: 1)
-        .BlossomTree(Shore.On(-3.8f, 13), 5, 0.2f)
+        .Rock(new(-21, 0.5f, 16), new(8, 4, 7))
+        .Pine(new(-11.2f, 1.3f, -1), 9.6f, 0.22f, seed: 1)
+        .BlossomTree(Shore.On(-3.3f, 13), 5, 0.2f)
         .Bamboo(Shore.On(-14.5f, 12), 6, 8, 1)
         .Fence([Shore.On(-13, 6), Shore.On(-10.5f, 5.5f), Shore.On(-8.5f, 6.3f)])
         .PathStones([new(-8.4f, 0, 8.3f), new(-6.5f, 0, 6.5f), new(-4, 0, 5.5f)], Shore);
@@ -70,7 +70,7 @@ public static class Landscape
         .Rock(new(7.6f, 0, -5), new(2.8f, 1.1f, 2)).Lapping(new(7.6f, 0, -5), 1.4f)
         .Stone(new(5.2f, 0, -4.6f), new(0.9f, 0.4f, 0.7f)).Lapping(new(5.2f, 0, -4.6f), 0.5f)
         .Reeds(new(7.8f, 0, -3.8f), 1.3f, 40, 2.5f)
-        .Reeds(new(-4.2f, 0, -2), 1, 20, 1.4f, 0.2f);
+        .Reeds(new(-3.4f, 0, -3.5f), 1, 20, 1.4f, 0.2f);
 
     private static Mesh Skerries()
     {

@@ -58,7 +58,7 @@ public static class LighthouseExterior
         ];
         foreach (var (foot, radius, height, top) in towers)
         {
-            rock.Put(new Mesh().Crag(foot, radius, height, top, detail: detail * 2, pines: height < CragHeight ? 3 : 0).Misted(-1, height * 0.8f));
+            rock.Put(new Mesh().Crag(foot, radius, height, top, detail: detail * 1.7f, pines: height < CragHeight ? 3 : 0).Misted(-1, height * 0.8f));
         }
 
         Vector3 near = new(-19, 17.8f, -2), far = new(-6.5f, 20, -2);

@@ -3,7 +3,7 @@ using static Tessaline.Content.Geometry;
 namespace Tessaline.Content;
 
 /// <summary>
-/// All that lies beyond an outdoor scene, on every side: the air, the sea at height 0, peaks from 130 metres out, mist and far ranges.
+/// All that lies beyond an outdoor scene, on every side: the air, the sea, peaks from 130 metres out, mist and far ranges.
 /// <c>new Surround { IsNight = true, Openings = [(0, 50)] }.AddTo(root)</c>, and give the camera its <see cref="Paper"/>.
 /// </summary>
 public sealed record Surround
@@ -14,6 +14,9 @@ public sealed record Surround
     private const int Bearings = 13;
 
     public bool IsNight { get; init; }
+
+    /// <summary>The middle of where the player goes, at the level of the sea.</summary>
+    public Vector3 Centre { get; init; }
 
     public int Seed { get; init; }
 
@@ -34,8 +37,8 @@ public sealed record Surround
 
     public Entity AddTo(Entity parent)
     {
-        var surround = parent.AddChild("Surround");
-        surround.Add(new Atmosphere { Daylight = IsNight ? Moonlight : Color.White, Visibility = 260, Wind = 1 + 2 * (Sea ?? 0) });
+        var surround = parent.AddChild("Surround", Centre);
+        surround.Add(new Atmosphere { Daylight = IsNight ? Moonlight : Color.White, Visibility = 330, Wind = 1 + 2 * (Sea ?? 0) });
         if (Sea is { } roughness) surround.AddModel("Sea", new Mesh().Water(default, 170, roughness));
         if (Luminary is var (yaw, elevation))
         {
@@ -48,6 +51,8 @@ public sealed record Surround
         for (var i = 0; i < Bearings; i++) surround.AddModel($"Distance{i}", Distance(i, chance));
         var mist = new Mesh();
         mist.Each(Middles(12), turn => mist.Mist(Ring(turn) * chance.Range(95, 110) + Up * chance.Range(5, 9), 90, 11, 0.7f, MistColor));
+        mist.Each(Middles(9), turn => mist.Mist(
+            Ring(turn) * 420 + Up * chance.Range(70, 190), chance.Range(260, 420), chance.Range(22, 48), 0.5f, IsNight ? Palette.Paper : Palette.Stone));
         surround.AddModel("Mist", mist).Animate(Motion.Spin("", new(0, 0.25f, 0)));
         return surround;
     }
@@ -58,8 +63,8 @@ public sealed record Surround
         Vector3 Out(float turn, float distance) => Bearing(yaw + turn) * distance - Up * 2;
         bool IsOpen(float turn) => Openings.Any(arc => Abs(Maths.DeltaAngle(arc.Yaw, yaw + turn)) < arc.Breadth / 2 + 9);
 
-        mesh.FarRange(Out(0, 560 + index % 2 * 30), 420, chance.Range(90, 150) * (IsOpen(0) ? 0.55f : 1), index + Seed);
-        if (!IsOpen(14)) mesh.FarRange(Out(14, 340 + index % 2 * 25), 240, chance.Range(80, 125), index * 3 + Seed + 1);
+        mesh.FarRange(Out(0, 470 + index % 2 * 30), 380, chance.Range(120, 175) * (IsOpen(0) ? 0.62f : 1), index + Seed);
+        if (!IsOpen(14)) mesh.FarRange(Out(14, 300 + index % 2 * 25), 230, chance.Range(85, 130), index * 3 + Seed + 1);
         if (IsOpen(0)) return mesh;
 
         var (isHost, distance) = (index % 2 == 0, chance.Range(160, 215));
