@@ -9,17 +9,20 @@ public sealed class Sound : IEquatable<Sound>
     public const int SampleRate = 44100;
     public const int SamplesPerStep = SampleRate / World.StepsPerSecond;
 
-    private readonly Action<float[]> recipe;
+    private readonly Recipe recipe;
 
     /// <param name="name">Says what it is, with every parameter that makes it differ from another.</param>
     /// <param name="seconds">Its length.</param>
-    /// <param name="recipe">Fills the silent samples it is given. It runs on any thread, so it must not touch the world.</param>
-    public Sound(string name, double seconds, Action<float[]> recipe)
+    /// <param name="recipe">Runs on any thread, so it must not touch the world.</param>
+    public Sound(string name, double seconds, Recipe recipe)
     {
         Name = name;
         SampleCount = Math.Max(1, SamplesIn(seconds));
         this.recipe = recipe;
     }
+
+    /// <summary>Fills silent samples. Each grain, from 0 up, is the same sound made once more, and never quite alike.</summary>
+    public delegate void Recipe(float[] samples, int grain);
 
     public string Name { get; }
 
@@ -33,12 +36,16 @@ public sealed class Sound : IEquatable<Sound>
 
     public static int SamplesIn(double seconds) => (int)Math.Round(seconds * SampleRate);
 
-    public static Sound Silence(double seconds) => new("silence", seconds, _ => { });
+    public static Sound Silence(double seconds) => new("silence", seconds, (_, _) => { });
 
-    public float[] Render()
+    /// <summary>Another take of the same sound. The first is the sound itself.</summary>
+    public Sound Variant(int number) =>
+        number == 1 ? this : new($"{Name} #{number}", Seconds, (samples, grain) => recipe(samples, grain + number - 1));
+
+    public float[] Render(int grain = 0)
     {
         var samples = new float[SampleCount];
-        recipe(samples);
+        recipe(samples, grain);
         return samples;
     }
 

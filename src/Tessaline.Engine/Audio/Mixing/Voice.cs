@@ -8,6 +8,9 @@ internal sealed class Voice(AudioSource source, Samples samples, double cursor)
     private const float Inaudible = 0.00005f;
     private const float MuffledCutoff = 600;
 
+    // A loop that is played only once does not end in silence by itself.
+    private const int EndFade = Sound.SampleRate / 50;
+
     private readonly int take = source.Take;
     private Vector2 gain, targetGain;
     private Filter filter;
@@ -52,8 +55,8 @@ internal sealed class Voice(AudioSource source, Samples samples, double cursor)
             return;
         }
 
-        // A sound heard from its beginning keeps its attack; one that is joined later is faded in.
-        if (!hasSounded && !loops && cursor <= 0) gain = targetGain;
+        // A sound that rises from silence keeps its attack; one that is joined in mid-wave is faded in.
+        if (!hasSounded && cursor <= 0 && MathF.Abs(data[0]) < 0.001f) gain = targetGain;
         hasSounded = true;
 
         var nextGain = Vector2.Lerp(gain, targetGain, Glide);
@@ -73,6 +76,7 @@ internal sealed class Voice(AudioSource source, Samples samples, double cursor)
         for (var i = 0; i < block.Length; i++, cursor += pitch, level += ramp)
         {
             var sample = filter.Low(cursor < 0 ? 0 : Interpolate(data));
+            if (!loops && data.Length - cursor < EndFade) sample *= (float)Math.Max(0, data.Length - cursor) / EndFade;
             var placed = level * sample;
             block[i] += placed;
             send[i] += (placed.X + placed.Y) * reverbShare;
@@ -84,8 +88,7 @@ internal sealed class Voice(AudioSource source, Samples samples, double cursor)
         var index = (int)cursor;
         var t = (float)(cursor - index);
         if (t == 0) return At(data, index);
-        var (a, b, c, d) = (At(data, Math.Max(0, index - 1)), At(data, index), At(data, index + 1), At(data, index + 2));
-        return b + 0.5f * t * (c - a + t * (2 * a - 5 * b + 4 * c - d + t * (3 * (b - c) + d - a)));
+        return Waveform.Between(At(data, Math.Max(0, index - 1)), At(data, index), At(data, index + 1), At(data, index + 2), t);
     }
 
     private float At(float[] data, int index) => index < data.Length ? data[index] : loops ? data[index % data.Length] : 0;

@@ -1,0 +1,175 @@
+namespace Tessaline.Tests;
+
+public sealed class CanvasTests : IDisposable
+{
+    private static readonly Vector2 Middle = new(640, 360), Corner = new(5, 5);
+
+    private readonly TestWorld test = new();
+    private readonly Entity canvas = Canvas.Create("Canvas");
+
+    private World World => test.World;
+
+    public void Dispose() => test.Dispose();
+
+    [Theory]
+    [InlineData(960, 540)]
+    [InlineData(1440, 1080)]
+    [InlineData(5040, 2160)]
+    public void A_pinned_thing_keeps_to_its_corner_when_the_window_changes_under_a_clip(int width, int height)
+    {
+        var seal = canvas.AddRect("Seal", 100, 100).Pinned(Anchor.TopRight, -50, -50);
+        canvas.Add(new Animator()).Add("Left", new Clip().With(Track.Still("Seal", Channel.Position, new(-20, 0, 0, 0)))).Play("Left");
+        World.ScreenSize = new(width, height);
+        test.Step();
+
+        var unit = height / 1080f;
+        Assert.True(Vector2.Distance(new(width - 20 * unit, height), seal.Rect.OnScreen.Max) < 0.01f);
+        Assert.Equal(100 * unit, seal.Rect.OnScreen.Size.X, 0.01f);
+    }
+
+    [Fact]
+    public void A_position_in_the_world_is_a_pixel_whatever_the_anchors()
+    {
+        var marker = canvas.AddRect("Panel").Stretched(30, 10).AddRect("Marker", 40, 40).Pinned(Anchor.BottomRight);
+        marker.Position = new(200, 300, 12);
+        Assert.True(Vector2.Distance(new(200, 300), marker.Rect.OnScreen.Center) < 0.01f);
+    }
+
+    [Fact]
+    public void A_fade_takes_over_from_where_the_last_one_was_and_lands_exactly()
+    {
+        var image = canvas.AddFill("Veil", Color.Black.WithAlpha(0.5f));
+        image.FadeIn(1);
+        test.Run(0.5f);
+        Assert.Equal(0.25f, image.EffectiveOpacity, 0.001f);
+
+        image.FadeTo(0, 0.7f);
+        test.Step(41);
+        Assert.InRange(image.FadeAlpha, 0.001f, 0.02f);
+        test.Step();
+        Assert.Equal(0, image.FadeAlpha);
+        Assert.Empty(Drawn());
+    }
+
+    [Fact]
+    public void Order_decides_both_what_is_drawn_on_top_and_what_is_hit()
+    {
+        var over = Target(Canvas.Create("Over", sortOrder: 5));
+        var under = Target(Canvas.Create("Under", sortOrder: -1));
+        var (first, second) = (Target(canvas), Target(canvas));
+        Image[] backToFront = [under, first, second, over];
+        foreach (var (index, image) in backToFront.Index()) image.Color = Color.Grey(index / 4f);
+
+        Assert.Equal(backToFront.Select(image => image.Color), Drawn().Select(quad => quad.Color));
+        Assert.Same(over, World.Canvases.TargetAt(Middle));
+        over.Entity.Parent!.Add(new GraphicGroup { BlocksTaps = false });
+        Assert.Same(second, World.Canvases.TargetAt(Middle));
+        second.IsPointerTarget = false;
+        Assert.Same(first, World.Canvases.TargetAt(Middle));
+        Assert.Null(World.Canvases.TargetAt(Corner));
+    }
+
+    [Fact]
+    public void A_click_needs_both_ends_of_a_touch_on_a_button_that_is_not_locked()
+    {
+        var clicks = 0;
+        Target(canvas).Entity.Add<Button>().Clicked += () => clicks++;
+        Touch(Middle, Corner);
+        Touch(Corner, Middle);
+        World.Input.Press(Middle);
+        World.Input.Cancel();
+        test.Step(3);
+        var group = canvas.Add(new GraphicGroup { IsInteractable = false });
+        Touch(Middle, Middle);
+        Assert.Equal(0, clicks);
+
+        group.IsInteractable = true;
+        Touch(Middle, Middle);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void A_button_that_removes_itself_still_keeps_the_tap_from_the_world_and_calls_all_its_listeners()
+    {
+        var button = Target(canvas).Entity.Add<Button>();
+        var heard = false;
+        button.Clicked += () =>
+        {
+            button.ClearListeners();
+            button.Entity.Active = false;
+        };
+        button.Clicked += () => heard = true;
+        Touch(Middle, Middle);
+
+        Assert.True(heard);
+        Assert.True(World.Canvases.IsUnderFinger(0));
+        Assert.False(World.Canvases.Covers(Middle));
+    }
+
+    [Fact]
+    public void A_toggle_turns_over_and_shows_its_mark()
+    {
+        var toggle = Target(canvas).Entity.Add(new Toggle { Mark = canvas.AddFill("Mark", Color.Black) });
+        var changes = new List<bool>();
+        toggle.Changed += changes.Add;
+        Assert.Equal(0, toggle.Mark!.FadeAlpha);
+        Touch(Middle, Middle);
+        test.Run(0.2f);
+        Assert.Equal(1, toggle.Mark.FadeAlpha);
+        Touch(Middle, Middle);
+        Assert.Equal([true, false], changes);
+    }
+
+    [Fact]
+    public void A_row_closes_the_gap_of_a_child_that_is_switched_off()
+    {
+        var row = canvas.AddRect("Row", 600, 100).Add(new Row { Spacing = 10 }).Entity;
+        Entity[] cells = [row.AddRect("A", 100, 50), row.AddRect("B", 50, 50), row.AddRect("C", 30, 50)];
+        cells[1].Active = false;
+        test.Step();
+        Assert.Equal((-20, 55), (cells[0].Rect.AnchoredPosition.X, cells[2].Rect.AnchoredPosition.X));
+    }
+
+    [Fact]
+    public void Borders_keep_their_size_while_the_middle_stretches()
+    {
+        World.ScreenSize = new(3840, 2160);
+        canvas.AddImage("Panel", new(100, 100, _ => { }), 900, 300).Border = new(20, 10);
+        var quads = Drawn();
+        Assert.Equal([40, 1720, 40], quads.Take(3).Select(quad => quad.Across.X));
+        Assert.Equal((9, 20, 2), (quads.Count, quads[0].Up.Y, quads[0].Scale));
+    }
+
+    [Fact]
+    public void A_canvas_at_rest_is_stepped_and_drawn_without_allocating()
+    {
+        Target(canvas).Entity.Add<Button>();
+        canvas.AddRect("Row").Add<Row>().Entity.AddRect("Text", 400, 100).Add(new Label("Snow on the <color=#c43828>pier</color>"));
+        var quads = Drawn();
+        World.Step();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            World.Step();
+            World.Canvases.Draw(quads);
+        }
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1000);
+    }
+
+    private static Image Target(Entity parent) => parent.AddRect("Target", 200, 200).Add(new Image { IsPointerTarget = true });
+
+    private List<CanvasQuad> Drawn()
+    {
+        var quads = new List<CanvasQuad>();
+        World.Canvases.Draw(quads);
+        return quads;
+    }
+
+    private void Touch(Vector2 down, Vector2 up)
+    {
+        World.Input.Press(down);
+        World.Input.Release(up);
+        test.Step(2);
+    }
+}
