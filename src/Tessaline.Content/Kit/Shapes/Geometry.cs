@@ -27,6 +27,9 @@ public static class Geometry
     /// <summary>How many things of one size fit into a length; never none.</summary>
     public static int Fit(float length, float size) => Detailed(length / size, 1);
 
-    /// <summary>Chance of its own for whatever stands at a place, so that no two are alike and each is always the same.</summary>
+    /// <summary>
+    /// Chance of its own for whatever stands at a place, so that no two are alike and each is always the same.
+    /// To move a rock or a tree and keep its shape, build it at the origin and <c>Put</c> it.
+    /// </summary>
     public static Chance ChanceAt(Vector3 place, int seed = 0) => new((int)Round(place.X * 731 + place.Y * 1913 + place.Z * 4177) + seed * 7919);
 }

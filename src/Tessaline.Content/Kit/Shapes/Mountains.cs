@@ -7,10 +7,10 @@ public static class Mountains
 {
     extension(Mesh mesh)
     {
-        /// <summary>A host peak with its guests about it. About 3,500 triangles, and 1,000 at a detail of 0.5.</summary>
+        /// <summary>A host peak with its guests about it. Some 5,000 triangles, and 1,500 at a detail of 0.5.</summary>
         public Mesh Peak(Vector3 foot, float radius, float height, Finish? finish = null, float detail = 1, int seed = 0)
         {
-            var (chance, guests) = (ChanceAt(foot, seed), Detailed(6, detail, 2));
+            var (chance, guests) = (ChanceAt(foot, seed), Detailed(5, detail, 2));
             var start = chance.Value;
             for (var i = 0; i <= guests; i++)
             {
@@ -18,21 +18,22 @@ public static class Mountains
                 var tall = height * (i == 0 ? 1 : (0.9f - 0.6f * rank) * chance.Range(0.88f, 1.05f));
                 var at = foot + Ring(start + i * 0.382f) * radius * 0.95f * Pow(rank, 0.5f);
                 var crag = new Mesh().Crag(
-                    at, radius * (0.66f - 0.24f * rank), tall, chance.Range(0.1f, 0.3f), finish, detail * (1 - 0.3f * rank), pines: height * 0.06f);
+                    at, radius * (0.66f - 0.24f * rank), tall, chance.Range(0.1f, 0.3f), finish, detail * (1 - 0.3f * rank), pines: height * 0.05f);
                 mesh.Put(crag.Misted(foot.Y + Max(tall * 0.08f, tall - height * 0.72f), foot.Y + tall * 0.85f));
             }
 
             return mesh;
         }
 
-        /// <summary>One tower of rock that climbs by walls and ledges.</summary>
+        /// <summary>One tower of rock, all buttresses and ledges.</summary>
         /// <param name="top">The share of its radius that is left at its head. From 0.5 on the head is level, to build on.</param>
         /// <param name="pines">The height of the trees along its ledges; 0 for none.</param>
         public Mesh Crag(Vector3 foot, float radius, float height, float top = 0.25f, Finish? finish = null, float detail = 1, float pines = 0)
         {
-            var (chance, rock) = (ChanceAt(foot), (finish ?? Finish.Rock) with { Grain = radius * 1.6f, Contour = 0.8f });
-            var (isLevel, lumps, start) = (top >= 0.5f, Detailed(11, detail, 2), chance.Value);
+            var (chance, rock) = (ChanceAt(foot), (finish ?? Finish.Rock) with { Grain = radius * 1.6f, Contour = 0.7f });
+            var (isLevel, lumps, start) = (top >= 0.5f, Detailed(16, detail, 2), chance.Value);
             var (lean, brows) = (isLevel ? default : chance.Spread(new Vector3(0.25f, 0, 0.25f)) * radius, new List<Vector3>());
+            rock = rock with { Snow = rock.Snow * 1.12f };
             float Girth(float climb) => radius * float.Lerp(0.8f, top, climb * climb);
 
             // The core is hidden, but for its head, by buttresses that wind down round it.
@@ -44,12 +45,12 @@ public static class Mountains
             }, rock.Shaded(0.8f));
             for (var i = 0; i < lumps; i++)
             {
-                var climb = (isLevel ? 0.96f : 1) - 0.78f * i / lumps;
-                var (tall, broad) = (Min(climb, chance.Range(0.38f, 0.6f)) * height, radius * chance.Range(0.6f, 0.95f) * (1.15f - 0.35f * climb));
+                var climb = (isLevel ? 0.96f : 1) - 0.7f * i / lumps;
+                var (tall, broad) = (Min(climb, chance.Range(0.3f, 0.55f)) * height, radius * chance.Range(0.5f, 0.8f) * (1.2f - 0.4f * climb) / Pow(detail, 0.3f));
                 var reach = i == 0 && !isLevel ? 0 : Girth(climb) * chance.Range(0.7f, 0.95f);
                 var head = foot + Ring(start + i * 0.382f) * reach + lean * climb + Up * climb * height;
                 var lump = new Mesh();
-                brows.AddRange(lump.AddLump(head - Up * tall, new(broad, tall, broad), rock.Shaded(chance.Range(0.72f, 1.05f)), chance, detail * 0.7f, gloom: 0.3f));
+                brows.AddRange(lump.AddLump(head - Up * tall, new(broad, tall, broad), rock.Shaded(chance.Range(0.62f, 1)), chance, Min(detail, 1) * 0.55f, gloom: 0.3f));
 
                 // Its foot is drawn in to the core, so that it leans on it instead of hanging in the air.
                 var inward = (foot + lean * climb - head) with { Y = 0 };
@@ -59,7 +60,7 @@ public static class Mountains
             foreach (var brow in brows.Where(_ => chance.Value < 0.75f))
             {
                 var tall = pines * chance.Range(0.6f, 1.3f);
-                if (tall > 0 && chance.Value < 0.3f) mesh.Sprig(chance.Pick(Sketches.FarPines), brow + Up * tall * 0.36f, tall);
+                if (tall > 0 && chance.Value < 0.4f) mesh.Sprig(chance.Pick(Sketches.FarPines), brow + Up * tall * 0.36f, tall);
                 else mesh.Sprig(Sketches.Moss, brow, radius * chance.Range(0.1f, 0.18f), facing: Facing.Eye, roll: chance.Spread(25));
             }
 

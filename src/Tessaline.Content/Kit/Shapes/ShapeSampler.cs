@@ -33,4 +33,12 @@ public static class ShapeSampler
         .SnowDrift(new(2, 0, -4), new(3, 0.9f, 2))
         .PathStones([new(0, 0.15f, -8), new(-1, 0.15f, -4), new(0.5f, 0.15f, -1)])
         .Cloud(new(0, 9, 5), 8);
+
+    public static void Storm(Entity root)
+    {
+        var surround = new Surround { IsNight = true, Sea = 1, Snowfall = 1, Luminary = null, Openings = [(0, 40)] };
+        surround.AddTo(root);
+        root.AddFishermanIsle(new(0, 0, 60), lit: true);
+        root.AddChild("Camera", new(0, 3, 0)).Add(new Camera { Background = surround.Paper });
+    }
 }

@@ -76,8 +76,19 @@ public static class Solids
         }
 
         /// <summary>A bevelled block that stands on the middle of its underside.</summary>
-        public Mesh Block(Vector3 foot, Vector3 size, Finish finish, float detail = 1) =>
+        public Mesh Block(Vector3 foot, Vector3 size, Finish finish, float detail = 1)
+        {
             mesh.Beam(foot, foot + Up * size.Y, size.X, size.Z, finish, detail: detail);
+            if (finish.Contour == 0 || detail < 0.5f) return mesh;
+
+            // A bevel is too soft to be outlined from the front, so the edges are drawn in.
+            var least = Min(size.X, Min(size.Y, size.Z));
+            var (reach, ink) = (size / 2 - new Vector3(least * 0.035f), Palette.Ink.WithAlpha(0.6f));
+            Vector3 Corner(int i, float y) => foot + Up * size.Y / 2 + reach * new Vector3(i % 4 < 2 ? 1 : -1, y, (i + 1) % 4 < 2 ? 1 : -1);
+            return mesh.Each(Enumerable.Range(0, 4), i => mesh
+                .Line([Corner(i, -1), Corner(i, 1)], Sqrt(least) * 0.014f, ink)
+                .Line([Corner(i, 1), Corner(i + 1, 1)], Sqrt(least) * 0.014f, ink));
+        }
 
         /// <summary>An outline in x and y, cut from a board. It may be hollowed but must not cross itself.</summary>
         public Mesh Extrude((float X, float Y)[] outline, float thickness, Finish finish, Vector3 at = default, bool smooth = false)

@@ -8,7 +8,8 @@ public static class Waters
     extension(Mesh mesh)
     {
         /// <summary>A round of water, drawn finest at its centre. Its roughness goes from 0, a calm, to 1, a storm.</summary>
-        public Mesh Water(Vector3 centre, float radius, float roughness = 0, float detail = 1)
+        /// <param name="clearing">No wave stands this near the centre, where it would cut through a deck or a shore.</param>
+        public Mesh Water(Vector3 centre, float radius, float roughness = 0, float detail = 1, float clearing = 0)
         {
             var pigment = Palette.Stone.Mix(Palette.Indigo, 0.13f + 0.25f * roughness) * (1.16f - 0.3f * roughness);
             mesh.Surface(Detailed(28, detail, 8), Detailed(22, detail, 3), (u, v) => centre + Ring(u) * radius * Pow(1 - v, 2.6f),
@@ -16,17 +17,17 @@ public static class Waters
                 {
                     Color = pigment.WithAlpha(Maths.Clamp01(v * 1.9f) * (0.34f + 0.3f * roughness + 0.4f * Noise.At(Ring(u) * 1.3f + Up * v * 15))),
                 });
-            return mesh.Ripples(centre, radius * 0.6f, Detailed(radius * 2.6f, detail, 12), roughness);
+            return mesh.Ripples(centre, radius * 0.6f, Detailed(radius * (4 - 2.2f * roughness), detail, 12), roughness, clearing);
         }
 
         /// <summary>The lines alone. They turn to the eye, and grow with their distance from the centre.</summary>
-        public Mesh Ripples(Vector3 centre, float radius, int count, float roughness = 0)
+        public Mesh Ripples(Vector3 centre, float radius, int count, float roughness = 0, float clearing = 0)
         {
             var chance = ChanceAt(centre);
             for (var n = 0; n < count; n++)
             {
-                var distance = radius * (0.03f + 0.97f * Pow(chance.Value, 1.9f));
-                var (width, isWave) = ((2 + distance * 0.15f) * chance.Range(0.6f, 1.3f), chance.Value < roughness * 1.3f - 0.1f);
+                var distance = radius * (0.03f + 0.97f * Pow(chance.Value, 1.9f + roughness * 0.4f));
+                var (width, isWave) = ((2 + distance * 0.15f) * chance.Range(0.6f, 1.3f), chance.Value < roughness * 1.3f - 0.1f && distance > clearing);
                 var size = isWave ? new Vector2(1.3f, 0.15f + 0.25f * roughness) * width : new(width, 0.13f + width * 0.035f);
                 mesh.Sprigs.Add(new(
                     chance.Pick(isWave ? Sketches.Waves : Sketches.Ripples), centre + Ring(n * 0.382f) * distance + Up * size.Y * 0.48f, size,
@@ -36,7 +37,23 @@ public static class Waters
             return mesh;
         }
 
-        /// <summary>Broken rings, and a smudge of reflection, round something that stands in water.</summary>
+        /// <summary>One sliver of light on water.</summary>
+        public Mesh Glint(Vector3 at, Vector3 span, float width, Color color)
+        {
+            var points = Steps(2).Select(t => new RibbonPoint(at + span * (t - 0.5f) + Up * width, width * (0.1f + Sin(t * PI)), span.Length() * 0.25f));
+            mesh.Ribbons.Add(new([.. points], color, Dryness: 0.2f, Glow: 1));
+            return mesh;
+        }
+
+        /// <summary>A lamp's trembling reflection, which runs from the water below it toward a place to look from.</summary>
+        public Mesh Reflection(Vector3 from, Vector3 to, float width, Color color)
+        {
+            var chance = ChanceAt(from);
+            return mesh.Each(Middles(16), t => mesh.Glint(Vector3.Lerp(from, to, t) + RightOf(to - from) * chance.Spread(width * 0.3f),
+                RightOf(to - from) * width * chance.Range(0.4f, 1.3f), width * 0.06f, color.WithAlpha(color.A * Sin(t * PI))));
+        }
+
+        /// <summary>Broken rings round something that stands in water.</summary>
         public Mesh Lapping(Vector3 at, float radius)
         {
             var chance = ChanceAt(at);

@@ -19,20 +19,26 @@ public static class Landscape
 
     private static readonly Ground Shore = new Ground((x, z) => Ground.Isle(13, 17, 1.5f, seed: 5).HeightAt(x + 14, z - 8)).WithTerrace(Home, 3.6f);
 
+    private static readonly ParticleRecipe Smoke = new(Sketches.Mists[0])
+    {
+        Rate = 5, Life = 9, Prewarm = true, Wind = new(0.16f, 0.4f, 0), Wander = 0.22f, Size = 0.16f, Growth = 3.5f, Roll = (50, 85),
+        Color = Palette.Stone.WithAlpha(0.3f), FadeOut = 0.8f,
+    };
+
     /// <returns>The surround that it stands in, whose paper the camera needs.</returns>
     public static Surround AddTo(Entity root, bool night = false)
     {
-        var surround = new Surround { IsNight = night, Seed = 2, Centre = new(0, 0, -10), Openings = [(-2, 80)], Luminary = (12, 9.5f) };
+        var surround = new Surround { IsNight = night, Seed = 2, Centre = Eye with { Y = 0 }, Openings = [(-2, 80)], Luminary = (12.5f, 11.5f), Snowfall = 0.35f };
         surround.AddTo(root);
         root.AddModel("Shore", FishermansShore());
         root.AddFishermanHouse(Home, yaw: -24, lit: true);
+        root.AddChild("Smoke", Home + new Vector3(1.4f, 4.6f, 1)).Add(new Emitter(Smoke));
         AddLanding(root, night);
         root.AddModel("Shallows", Shallows());
-        root.AddModel("Headland", new Mesh().Peak(new(-62, -2, 170), 36, 80, seed: 1).Mist(new(-40, 17, 120), 80, 14, 0.8f, surround.MistColor));
+        root.AddModel("Headland", new Mesh().Peak(new(-58, -2, 170), 38, 84, detail: 1.4f, seed: 1).Mist(new(-40, 17, 120), 80, 14, 0.8f, surround.MistColor));
         root.AddLighthouseCrag(new(58, 0, 118), yaw: 15, lit: true);
         root.AddModel("Skerries", Skerries());
-        root.AddFishermanIsle(new(-25, 0, -85), yaw: 190, lit: night);
-        root.AddBirds(new(14, 22, 75), 14);
+        root.AddBirds(new(6, 19, 75), 14);
         return surround;
     }
 
@@ -45,11 +51,14 @@ public static class Landscape
 
     private static Mesh FishermansShore() => new Mesh()
         .Ground(Shore, 23, new(-13, 0, 7), waterline: 0)
-        .Rock(new(-11.3f, 0, 1), new(5, 2.8f, 3.5f))
-        .Rock(new(-6.6f, 0, -4.6f), new(3f, 1.05f, 2.2f))
+        .Rock(new(-11.1f, 0.2f, -0.3f), new(4.4f, 2.6f, 3.2f), seed: 2)
+        .SnowDrift(Shore.On(-7, 0), new(4.5f, 0.45f, 2.5f))
+        .Grass(Shore.On(-5, -1.5f), 0.6f, 9)
+        .Grass(Shore.On(-7.6f, -2), 0.55f, 8)
+        .Rock(new(-6.6f, 0, -4.6f), new(3, 1.3f, 2.2f), seed: 4)
         .Rock(new(-2.5f, 0, 11), new(3.5f, 1.8f, 3))
         .Rock(new(-21, 0.5f, 16), new(8, 4, 7))
-        .Pine(new(-11.2f, 1.3f, -1), 9.6f, 0.22f, seed: 1)
+        .Put(new Mesh().Pine(default, 9.2f, 0.2f, seed: 3), new(-11.3f, 2.2f, -0.1f))
         .BlossomTree(Shore.On(-3.3f, 13), 5, 0.2f)
         .Bamboo(Shore.On(-14.5f, 12), 6, 8, 1)
         .Fence([Shore.On(-13, 6), Shore.On(-10.5f, 5.5f), Shore.On(-8.5f, 6.3f)])
@@ -62,6 +71,7 @@ public static class Landscape
             .Jetty(new(-3.6f, 0.8f, 5.5f), end)
             .Sweep([end + new Vector3(-0.3f, -1, 0.7f), end + new Vector3(-0.2f, 1.5f, 0.65f), hook + new Vector3(-0.6f, -0.1f, 0), hook + new Vector3(0.15f, 0.02f, 0)],
                 0.05f, Finish.Bark, tip: 0.018f));
+        root.AddModel("Reflection", new Mesh().Reflection(new(2.9f, 0, 3.5f), new(1.3f, 0, -7), 0.55f, Palette.Lamplight.WithAlpha(night ? 0.8f : 0.45f)));
         var lantern = root.AddModel("Lantern", new Mesh().Lantern(default, 0.55f), hook).Animate(Motion.Sway("", 5, 3.4f));
         lantern.AddHalo("Glow", new(Palette.Lamplight.WithAlpha(night ? 0.55f : 0.2f), 1.4f) { Reach = night ? 5 : 0 }, -Up * 0.55f);
     }
