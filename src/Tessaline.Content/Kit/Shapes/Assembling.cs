@@ -9,7 +9,8 @@ public static class Assembling
         public int Triangles => mesh.Indices.Count / 3 + mesh.Ribbons.Sum(ribbon => 2 * ribbon.Points.Length - 2) + 2 * mesh.Sprigs.Count;
 
         /// <summary>Adds a copy of another mesh. A stretch scales it along its own axes, and mirrors it where it is negative.</summary>
-        public Mesh Put(Mesh part, Vector3 at = default, float yaw = 0, float pitch = 0, float roll = 0, float scale = 1, Vector3? stretch = null)
+        public Mesh Put(
+            Mesh part, Vector3 at = default, float yaw = 0, float pitch = 0, float roll = 0, float scale = 1, Vector3? stretch = null)
         {
             var (turn, scales, first) = (Rotations.Euler(pitch, yaw, roll), (stretch ?? Vector3.One) * scale, mesh.Vertices.Count);
             var volume = scales.X * scales.Y * scales.Z;
@@ -21,7 +22,11 @@ public static class Assembling
                 Position = Place(corner.Position), Normal = turn.Turn(corner.Normal / scales).Normalized,
                 Grain = corner.Grain * size, Sway = corner.Sway * size,
             }));
-            for (var i = 0; i < part.Indices.Count; i++) mesh.Indices.Add(first + part.Indices[volume < 0 ? part.Indices.Count - 1 - i : i]);
+            for (var i = 0; i < part.Indices.Count; i++)
+            {
+                mesh.Indices.Add(first + part.Indices[volume < 0 ? part.Indices.Count - 1 - i : i]);
+            }
+
             mesh.Ribbons.AddRange(part.Ribbons.Select(ribbon => ribbon with
             {
                 Points = [.. ribbon.Points.Select(point => new RibbonPoint(Place(point.Position), point.Width * size, point.Sway * size))],
@@ -58,7 +63,8 @@ public static class Assembling
         {
             for (var i = 0; i < mesh.Ribbons.Count; i++)
             {
-                mesh.Ribbons[i] = mesh.Ribbons[i] with { Points = [.. mesh.Ribbons[i].Points.Select(at => at with { Position = move(at.Position) })] };
+                mesh.Ribbons[i] = mesh.Ribbons[i] with { Points = [.. mesh.Ribbons[i].Points.Select(
+                    at => at with { Position = move(at.Position) })] };
             }
 
             for (var i = 0; i < mesh.Sprigs.Count; i++) mesh.Sprigs[i] = mesh.Sprigs[i] with { Position = move(mesh.Sprigs[i].Position) };
@@ -87,7 +93,8 @@ public static class Assembling
             mesh.Sprigs.RemoveAll(sprig => sprig.Color.A < 0.04f);
             return mesh.Repainted(corner => corner with
             {
-                Color = Fade(corner.Color, corner.Position), Contour = corner.Contour * Maths.SmoothStep(paperAt, clearAt, corner.Position.Y),
+                Color = Fade(corner.Color, corner.Position),
+                    Contour = corner.Contour * Maths.SmoothStep(paperAt, clearAt, corner.Position.Y),
             });
         }
     }

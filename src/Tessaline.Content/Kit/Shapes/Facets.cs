@@ -9,14 +9,16 @@ internal static class Facets
 
     /// <summary>Adds one that rises size.Y above its foot and reaches a little below it. A gloom darkens its top.</summary>
     /// <returns>Points along its upper edges, where moss and trees can root.</returns>
-    public static List<Vector3> AddLump(this Mesh mesh, Vector3 foot, Vector3 size, Finish finish, Chance chance, float detail, float gloom = 0)
+    public static List<Vector3> AddLump(
+        this Mesh mesh, Vector3 foot, Vector3 size, Finish finish, Chance chance, float detail, float gloom = 0)
     {
         var (cuts, lean, brows) = (Cuts(chance, detail), chance.Spread(new Vector3(0.2f, 0, 0.2f)), new List<Vector3>());
         var (scale, bulk) = (size * new Vector3(0.5f, 0.8f, 0.5f), Min(size.X, Min(size.Y * 1.5f, size.Z)));
 
         // However tall it is, its shoulders keep their slope, so that snow can lie on them.
         var head = scale with { Y = Min(scale.Y, (scale.X + scale.Z) * 0.85f) };
-        float Height(float y) => y > Neck ? size.Y - (0.97f - y) * head.Y : (size.Y - (0.97f - Neck) * head.Y) * (y + 0.28f) / (Neck + 0.28f);
+        float Height(float y) =>
+            y > Neck ? size.Y - (0.97f - y) * head.Y : (size.Y - (0.97f - Neck) * head.Y) * (y + 0.28f) / (Neck + 0.28f);
         Vector3 Place(Vector3 point)
         {
             var rough = point * 2.7f + foot;
@@ -29,7 +31,11 @@ internal static class Facets
             var face = Face(cut, cuts);
             if (face.Count < 3) continue;
             var (first, middle, isFine) = (mesh.Vertices.Count, face.Aggregate(Vector3.Add) / face.Count, detail >= 0.6f);
-            if (isFine) face = [middle, .. face.SelectMany((corner, i) => (Vector3[])[corner, (corner + face[(i + 1) % face.Count]) / 2]), face[0]];
+            if (isFine)
+            {
+                face = [middle, .. face.SelectMany((corner, i) => (Vector3[])[corner, (corner + face[(i + 1) % face.Count]) / 2]), face[0]];
+            }
+
             var tone = chance.Range(0.9f, 1.1f);
             foreach (var point in face)
             {
@@ -49,7 +55,8 @@ internal static class Facets
         {
             foreach (var start in face.Where(point => point.Y > middle.Y + 0.05f && chance.Value < 0.7f * detail * detail + 0.1f))
             {
-                var (from, fall) = (Vector3.Lerp(start, middle, chance.Range(0.05f, 0.4f)), (middle - start - Up * 0.5f) * chance.Range(0.3f, 0.7f));
+                var from = Vector3.Lerp(start, middle, chance.Range(0.05f, 0.4f));
+                var fall = (middle - start - Up * 0.5f) * chance.Range(0.3f, 0.7f);
                 fall -= normal * Vector3.Dot(fall, normal);
                 mesh.Stroke(t => Place(from + fall * t + normal * 0.05f), bulk * chance.Range(0.008f, 0.03f),
                     Palette.Ink.WithAlpha(chance.Range(0.25f, 0.6f)), steps: 2, dryness: 0.8f);
@@ -61,7 +68,8 @@ internal static class Facets
     private static List<Plane> Cuts(Chance chance, float detail)
     {
         var start = chance.Value;
-        Plane Cut(float turn, float rise, float near, float far) => new((Ring(start + turn) + Up * rise).Normalized, -chance.Range(near, far));
+        Plane Cut(float turn, float rise, float near, float far) =>
+            new((Ring(start + turn) + Up * rise).Normalized, -chance.Range(near, far));
         return
         [
             .. Middles(detail < 0.6f ? 5 : 8).Select(turn => Cut(turn + chance.Spread(0.04f), chance.Range(-0.08f, 0.3f), 0.72f, 0.95f)),

@@ -1,6 +1,8 @@
 namespace Tessaline.Content;
 
-/// <summary>How a surface is painted. Vary a stock finish with <c>with</c>; the values mean what they do in a <see cref="Vertex"/>.</summary>
+/// <summary>
+/// How a surface is painted. Vary a stock finish with <c>with</c>; the values mean what they do in a <see cref="Vertex"/>.
+/// </summary>
 public sealed record Finish(Color Color, float Snow = 0, float Grain = 1, float Contour = 1, float Glow = 0)
 {
     // What always stands outdoors comes with snow on it; the rest is bare until it is made Snowy.

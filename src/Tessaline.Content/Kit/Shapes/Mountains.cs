@@ -18,7 +18,8 @@ public static class Mountains
                 var tall = height * (i == 0 ? 1 : (0.9f - 0.6f * rank) * chance.Range(0.88f, 1.05f));
                 var at = foot + Ring(start + i * 0.382f) * radius * 0.95f * Pow(rank, 0.5f);
                 var crag = new Mesh().Crag(
-                    at, radius * (0.66f - 0.24f * rank), tall, chance.Range(0.1f, 0.3f), finish, detail * (1 - 0.3f * rank), pines: height * 0.05f);
+                    at, radius * (0.66f - 0.24f * rank), tall, chance.Range(0.1f, 0.3f), finish, detail * (1 - 0.3f * rank),
+                        pines: height * 0.05f);
                 mesh.Put(crag.Misted(foot.Y + Max(tall * 0.08f, tall - height * 0.72f), foot.Y + tall * 0.85f));
             }
 
@@ -28,7 +29,8 @@ public static class Mountains
         /// <summary>One tower of rock, all buttresses and ledges.</summary>
         /// <param name="top">The share of its radius that is left at its head. From 0.5 on the head is level, to build on.</param>
         /// <param name="pines">The height of the trees along its ledges; 0 for none.</param>
-        public Mesh Crag(Vector3 foot, float radius, float height, float top = 0.25f, Finish? finish = null, float detail = 1, float pines = 0)
+        public Mesh Crag(
+            Vector3 foot, float radius, float height, float top = 0.25f, Finish? finish = null, float detail = 1, float pines = 0)
         {
             var (chance, rock) = (ChanceAt(foot), (finish ?? Finish.Rock) with { Grain = radius * 1.6f, Contour = 0.7f });
             var (isLevel, lumps, start) = (top >= 0.5f, Detailed(16, detail, 2), chance.Value);
@@ -46,11 +48,13 @@ public static class Mountains
             for (var i = 0; i < lumps; i++)
             {
                 var climb = (isLevel ? 0.96f : 1) - 0.7f * i / lumps;
-                var (tall, broad) = (Min(climb, chance.Range(0.3f, 0.55f)) * height, radius * chance.Range(0.5f, 0.8f) * (1.2f - 0.4f * climb) / Pow(detail, 0.3f));
+                var tall = Min(climb, chance.Range(0.3f, 0.55f)) * height;
+                var broad = radius * chance.Range(0.5f, 0.8f) * (1.2f - 0.4f * climb) / Pow(detail, 0.3f);
                 var reach = i == 0 && !isLevel ? 0 : Girth(climb) * chance.Range(0.7f, 0.95f);
                 var head = foot + Ring(start + i * 0.382f) * reach + lean * climb + Up * climb * height;
                 var lump = new Mesh();
-                brows.AddRange(lump.AddLump(head - Up * tall, new(broad, tall, broad), rock.Shaded(chance.Range(0.62f, 1)), chance, Min(detail, 1) * 0.55f, gloom: 0.3f));
+                brows.AddRange(lump.AddLump(head - Up * tall, new(broad, tall, broad), rock.Shaded(chance.Range(0.62f, 1)), chance,
+                    Min(detail, 1) * 0.55f, gloom: 0.3f));
 
                 // Its foot is drawn in to the core, so that it leans on it instead of hanging in the air.
                 var inward = (foot + lean * climb - head) with { Y = 0 };
@@ -72,7 +76,8 @@ public static class Mountains
         {
             var picture = Sketches.Ranges[Math.Abs(variant) % Sketches.Ranges.Count];
             mesh.Sprigs.Add(new(
-                picture, foot + Up * height / 2, new(width, height), Color.White.WithAlpha(strength), Facing.Fixed, Rotations.Look(foot with { Y = 0 })));
+                picture, foot + Up * height / 2, new(width, height), Color.White.WithAlpha(strength), Facing.Fixed,
+                    Rotations.Look(foot with { Y = 0 })));
             return mesh;
         }
     }

@@ -37,7 +37,8 @@ public static class Rocks
                 foreach (var offset in (float[])[-0.27f, -0.16f, 0.16f, 0.27f])
                 {
                     var (tall, broad) = ((1.15f - 3.3f * Abs(offset)) * chance.Range(0.55f, 1.3f), chance.Range(0.25f, 0.42f));
-                    mesh.Stone(foot + side * offset + line.Direction(t) * chance.Spread(height * 0.13f), new Vector3(broad, tall, broad) * height, finish, detail);
+                    mesh.Stone(foot + side * offset + line.Direction(t) * chance.Spread(height * 0.13f),
+                        new Vector3(broad, tall, broad) * height, finish, detail);
                 }
             });
         }
@@ -48,17 +49,20 @@ public static class Rocks
             var (way, chance) = (new Spline(through), ChanceAt(through[0]));
             return mesh.Each(Steps(Fit(way.Length, size * 1.45f)), t =>
             {
-                var (middle, radius) = (way.At(t) + RightOf(way.Direction(t)) * chance.Spread(size * 0.3f), size * chance.Range(0.38f, 0.55f));
+                var middle = way.At(t) + RightOf(way.Direction(t)) * chance.Spread(size * 0.3f);
+                var radius = size * chance.Range(0.38f, 0.55f);
                 mesh.Surface(9, 3, (u, v) =>
                 {
-                    var point = middle + Ring(u) * radius * (0.65f + 0.7f * Noise.At(Ring(u) * 1.4f + middle)) * (v == 1 ? 0 : 1.05f - 0.25f * v);
+                    var point = middle
+                        + Ring(u) * radius * (0.65f + 0.7f * Noise.At(Ring(u) * 1.4f + middle)) * (v == 1 ? 0 : 1.05f - 0.25f * v);
                     return (ground?.On(point.X, point.Z) ?? point) + Up * size * (v == 0 ? -0.1f : 0.03f + 0.05f * Min(v, 0.7f));
                 }, (finish ?? Finish.Stone with { Contour = 0.7f }).Shaded(chance.Range(0.9f, 1.25f)));
             });
         }
 
         /// <summary>A heap of snow with a crest that the wind has drawn.</summary>
-        public Mesh SnowDrift(Vector3 foot, Vector3 size, float detail = 1) => mesh.Surface(Detailed(18, detail, 7), Detailed(6, detail, 3), (u, v) =>
+        public Mesh SnowDrift(Vector3 foot, Vector3 size, float detail = 1) =>
+            mesh.Surface(Detailed(18, detail, 7), Detailed(6, detail, 3), (u, v) =>
         {
             var spread = Ring(u) * (1 - v) * (1 + 0.4f * v) * (0.8f + 0.4f * Noise.At(Ring(u) * 1.5f + foot + Up * v * 2));
             return foot + (spread / 2 + new Vector3(0.1f * v * v, Sin(Pow(v, 1.3f) * PI / 2) * 1.05f - 0.05f, 0)) * size;

@@ -10,7 +10,8 @@ public static partial class Sketches
     private static void Range(Brush b)
     {
         var host = b.Any(360, 660);
-        foreach (var (count, low, high, strength) in ((int, float, float, float)[])[(4, 160, 410, 0.45f), (5, 120, 330, 0.75f), (4, 70, 190, 1)])
+        foreach (var (count, low, high, strength) in ((int, float, float, float)[])[(4, 160, 410, 0.45f), (5, 120, 330, 0.75f),
+            (4, 70, 190, 1)])
         {
             foreach (var x in Middles(count).Select(t => 110 + 804 * t + b.Any(-45, 45)))
             {
@@ -26,7 +27,8 @@ public static partial class Sketches
         Vector2 Ridge(float side)
         {
             var slope = Pow(Max(1 - Abs(side), 0), 1.3f) * (1 + 0.9f * Abs(side));
-            var shoulders = slope + 0.035f * Sin(slope * 24 + seed + Sign(side)) + 0.16f * (Noise.Layered(new(side * 7 + 50, seed, 0)) - 0.5f);
+            var shoulders = slope + 0.035f * Sin(slope * 24 + seed + Sign(side))
+                + 0.16f * (Noise.Layered(new(side * 7 + 50, seed, 0)) - 0.5f);
             return new(x + (side + skew * slope) * breadth, RangeHeight - height * 0.93f * shoulders);
         }
 
@@ -52,5 +54,6 @@ public static partial class Sketches
         });
     }
 
-    private static string Polyline(int steps, Func<float, Vector2> at) => "M" + string.Join(" L", Steps(steps).Select(at).Select(p => $"{p.X} {p.Y}"));
+    private static string Polyline(int steps, Func<float, Vector2> at) =>
+        "M" + string.Join(" L", Steps(steps).Select(at).Select(p => $"{p.X} {p.Y}"));
 }

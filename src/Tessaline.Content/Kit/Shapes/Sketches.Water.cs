@@ -9,7 +9,8 @@ public static partial class Sketches
 
     private static void Ripple(Brush b)
     {
-        b.Stroke($"M{b.Any(10, 90)} 26 L{b.Any(400, 500)} 24", 26, Palette.Indigo.Mix(Palette.Slate, 0.6f).WithAlpha(0.16f), dry: 0.6f, press: Pressure.Swell);
+        b.Stroke($"M{b.Any(10, 90)} 26 L{b.Any(400, 500)} 24", 26, Palette.Indigo.Mix(Palette.Slate, 0.6f).WithAlpha(0.16f), dry: 0.6f,
+            press: Pressure.Swell);
         b.Repeat(3, row =>
         {
             var (left, length, phase) = (b.Any(6, 190), b.Any(170, 315), b.Any(0, Tau));
@@ -28,7 +29,8 @@ public static partial class Sketches
             $"M{20 + 190 * t} 166 C{150 + 100 * t} {146 + 6 * t} {x - 110 + 80 * t} {top + 70 * t} {x + 20 - 8 * t} {top + 2 + 62 * t}",
             4.2f - 2 * t, WaterInk.WithAlpha(0.9f - 0.5f * t), dry: 0.4f, press: Pressure.Swell));
         b.Repeat(9, t => b.Stroke(
-            Svg.Spiral(x - 62 + 118 * t, top + 14 + 75 * (t - 0.45f) * (t - 0.45f), b.Any(13, 19), 5, 170, 250), 10, Palette.Snow, dry: 0.1f));
+            Svg.Spiral(x - 62 + 118 * t, top + 14 + 75 * (t - 0.45f) * (t - 0.45f), b.Any(13, 19), 5, 170, 250), 10, Palette.Snow,
+                dry: 0.1f));
         b.Splatter(x + 62, top + 8, 32, 12, Palette.Snow, 4);
     }
 }

@@ -61,7 +61,8 @@ public static partial class Sketches
         {
             var t = 0.4f + 0.55f * share;
             var reach = height * (0.45f - 0.35f * t) * b.Any(0.7f, 1.3f) * (side = -side);
-            b.Stroke(Svg.Bow(x + lean * t * t - reach * 0.3f, y - height * t, reach * 1.3f, height * 0.04f), height * 0.075f, ink, dry: 0.1f);
+            b.Stroke(Svg.Bow(x + lean * t * t - reach * 0.3f, y - height * t, reach * 1.3f, height * 0.04f), height * 0.075f, ink,
+                dry: 0.1f);
         });
     }
 
@@ -74,23 +75,29 @@ public static partial class Sketches
     {
         foreach (var (x, y, strength) in ((float, float, float)[])[(112, 20, 0.5f), (82, 56, 0.95f)])
         {
-            b.Repeat(4, t => b.Leaf(x, y, 25 + 125 * t + b.Any(-12, 12), b.Any(62, 80), 13, Palette.Pine.Mix(Palette.Ink, 0.5f).WithAlpha(strength)));
+            b.Repeat(4, t =>
+                b.Leaf(x, y, 25 + 125 * t + b.Any(-12, 12), b.Any(62, 80), 13, Palette.Pine.Mix(Palette.Ink, 0.5f).WithAlpha(strength)));
         }
     }
 
     private static void Bank(Brush b)
     {
-        foreach (var t in Middles(9)) b.Wash(Svg.Ellipse(56 + 144 * t, b.Any(24, 40), b.Any(26, 40), 3 + 8 * Sin(t * PI)), Color.White, 0.7f, soft: 6);
+        foreach (var t in Middles(9))
+        {
+            b.Wash(Svg.Ellipse(56 + 144 * t, b.Any(24, 40), b.Any(26, 40), 3 + 8 * Sin(t * PI)), Color.White, 0.7f, soft: 6);
+        }
     }
 
     private static void Cloud(Brush b)
     {
         var line = Palette.Slate.WithAlpha(0.6f);
         b.Wash(Svg.Ellipse(320, 140, 260, 20), Palette.Snow, 0.8f, soft: 12);
-        foreach (var (x, y, size) in ((float, float, float)[])[(260, 82, 56), (345, 104, 44), (180, 114, 42), (415, 126, 30), (265, 134, 32)])
+        foreach (var (x, y, size) in ((float, float, float)[])[(260, 82, 56), (345, 104, 44), (180, 114, 42), (415, 126, 30),
+            (265, 134, 32)])
         {
             var middle = x + b.Any(-12, 12);
-            b.Fill(Svg.Circle(middle, y, size), Palette.Snow).Stroke(Svg.Spiral(middle, y, size * 1.1f, size * 0.25f, 160, b.Any(430, 520)), 3.5f, line);
+            b.Fill(Svg.Circle(middle, y, size), Palette.Snow)
+                .Stroke(Svg.Spiral(middle, y, size * 1.1f, size * 0.25f, 160, b.Any(430, 520)), 3.5f, line);
         }
 
         b.Stroke("M90 160 Q180 185 290 168 T610 150", 3.5f, line).Stroke("M445 126 q70 24 160 14", 2.5f, line);

@@ -19,7 +19,8 @@ public static class Solids
             Vector3[] closed = [outline[0] with { X = 0 }, .. outline, outline[^1] with { X = 0 }];
             var rows = detail < 0.5f ? closed : Bevelled(closed);
             var columns = sides <= 8 ? sides : Detailed(sides, detail, 6);
-            return mesh.Grid(columns, rows.Length - 1, (i, j) => at + Ring(i % columns / (float)columns) * Max(rows[j].X, 0) + Up * rows[j].Y, finish);
+            return mesh.Grid(
+                columns, rows.Length - 1, (i, j) => at + Ring(i % columns / (float)columns) * Max(rows[j].X, 0) + Up * rows[j].Y, finish);
         }
 
         /// <summary>An egg, a bead or a bun, by its full size.</summary>
@@ -28,7 +29,8 @@ public static class Solids
 
         /// <summary>A level ring: a hoop, a rim, a coil of rope.</summary>
         public Mesh Hoop(Vector3 at, float radius, float thickness, Finish finish, float detail = 1) => mesh.Surface(
-            Detailed(18, detail, 6), 5, (u, v) => at + Ring(u) * (radius + Cos(v * Tau) * thickness / 2) + Up * Sin(v * Tau) * thickness / 2, finish);
+            Detailed(18, detail, 6), 5, (u, v) =>
+                at + Ring(u) * (radius + Cos(v * Tau) * thickness / 2) + Up * Sin(v * Tau) * thickness / 2, finish);
 
         /// <summary>A round rod that curves through some points, and tapers if it is given a radius for its tip.</summary>
         public Mesh Sweep(Vector3[] through, float radius, Finish finish, float? tip = null, float detail = 1) => mesh.Sweep(
@@ -50,17 +52,21 @@ public static class Solids
             }
 
             return mesh.Grid(
-                sides, rings.Count - 1, (i, j) => rings[j].Centre + rings[j].Side * Cos(i * Tau / sides) + rings[j].Across * Sin(i * Tau / sides), finish);
+                sides, rings.Count - 1, (i, j) =>
+                    rings[j].Centre + rings[j].Side * Cos(i * Tau / sides) + rings[j].Across * Sin(i * Tau / sides), finish);
         }
 
-        /// <summary>A bevelled plank or beam. It lies on its broad side, which looks toward <paramref name="face"/> if that is given.</summary>
+        /// <summary>
+        /// A bevelled plank or beam. It lies on its broad side, which looks toward <paramref name="face"/> if that is given.
+        /// </summary>
         public Mesh Beam(Vector3 from, Vector3 to, float width, float thickness, Finish finish, Vector3? face = null, float detail = 1)
         {
             var (along, length) = ((to - from).Normalized, Vector3.Distance(from, to));
             var side = face is { } toward ? Vector3.Cross(toward, along).Normalized : RightOf(along);
             var (across, x, y) = (Vector3.Cross(side, along), width / 2, thickness / 2);
             var bevel = Min(Min(x, y), length / 2) * 0.22f;
-            Vector2[] half = detail < 0.5f ? [new(x, y), new(-x, y)] : [new(x, y - bevel), new(x - bevel, y), new(bevel - x, y), new(-x, y - bevel)];
+            Vector2[] half = detail < 0.5f
+                ? [new(x, y), new(-x, y)] : [new(x, y - bevel), new(x - bevel, y), new(bevel - x, y), new(-x, y - bevel)];
             Vector2[] section = [.. half, .. half.Select(corner => -corner)];
 
             // Only a stout one shows enough of its ends for them to need a bevel too.
@@ -99,10 +105,12 @@ public static class Solids
             if (Enumerable.Range(0, count).Sum(i => Vector3.Cross(edge[i], edge[(i + 1) % count]).Z) < 0) Array.Reverse(edge);
 
             Vector3 Outward(int i) => Vector3.Cross(
-                (edge[(i + 1) % count] - edge[i]).Normalized + (edge[i] - edge[(i + count - 1) % count]).Normalized, Vector3.UnitZ).Normalized;
+                (edge[(i + 1) % count] - edge[i]).Normalized + (edge[i] - edge[(i + count - 1) % count]).Normalized, Vector3.UnitZ)
+                    .Normalized;
             var (first, bevel) = (mesh.Vertices.Count, Min(thickness * 0.2f, 0.02f));
             float[] depths = [thickness / 2, thickness / 2 - bevel, bevel - thickness / 2, -thickness / 2];
-            mesh.Grid(count, 3, (i, j) => at + edge[i % count] + Outward(i % count) * (j is 1 or 2 ? bevel : 0) + Vector3.UnitZ * depths[j], finish,
+            mesh.Grid(count, 3, (i, j) => at + edge[i % count] + Outward(i % count) * (j is 1 or 2 ? bevel : 0) + Vector3.UnitZ * depths[j],
+                finish,
                 (_, v, corner) => v is 0 or 1 ? corner with { Normal = Vector3.UnitZ * (1 - 2 * v) } : corner);
             foreach (var (a, b, c) in Ears(edge))
             {

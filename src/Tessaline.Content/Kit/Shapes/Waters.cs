@@ -15,7 +15,8 @@ public static class Waters
             mesh.Surface(Detailed(28, detail, 8), Detailed(22, detail, 3), (u, v) => centre + Ring(u) * radius * Pow(1 - v, 2.6f),
                 new(pigment, Grain: 22, Contour: 0), (u, v, corner) => corner with
                 {
-                    Color = pigment.WithAlpha(Maths.Clamp01(v * 1.9f) * (0.34f + 0.3f * roughness + 0.4f * Noise.At(Ring(u) * 1.3f + Up * v * 15))),
+                    Color = pigment.WithAlpha(
+                        Maths.Clamp01(v * 1.9f) * (0.34f + 0.3f * roughness + 0.4f * Noise.At(Ring(u) * 1.3f + Up * v * 15))),
                 });
             return mesh.Ripples(centre, radius * 0.6f, Detailed(radius * (4 - 2.2f * roughness), detail, 12), roughness, clearing);
         }
@@ -27,10 +28,12 @@ public static class Waters
             for (var n = 0; n < count; n++)
             {
                 var distance = radius * (0.03f + 0.97f * Pow(chance.Value, 1.9f + roughness * 0.4f));
-                var (width, isWave) = ((2 + distance * 0.15f) * chance.Range(0.6f, 1.3f), chance.Value < roughness * 1.3f - 0.1f && distance > clearing);
+                var width = (2 + distance * 0.15f) * chance.Range(0.6f, 1.3f);
+                var isWave = chance.Value < roughness * 1.3f - 0.1f && distance > clearing;
                 var size = isWave ? new Vector2(1.3f, 0.15f + 0.25f * roughness) * width : new(width, 0.13f + width * 0.035f);
                 mesh.Sprigs.Add(new(
-                    chance.Pick(isWave ? Sketches.Waves : Sketches.Ripples), centre + Ring(n * 0.382f) * distance + Up * size.Y * 0.48f, size,
+                    chance.Pick(isWave ? Sketches.Waves : Sketches.Ripples), centre + Ring(n * 0.382f) * distance + Up * size.Y * 0.48f,
+                        size,
                     Color.White.WithAlpha(isWave ? 1 : chance.Range(0.4f, 1)), Facing.Upright, Quaternion.Identity, Sway: width * 0.05f));
             }
 
@@ -40,7 +43,8 @@ public static class Waters
         /// <summary>One sliver of light on water.</summary>
         public Mesh Glint(Vector3 at, Vector3 span, float width, Color color)
         {
-            var points = Steps(2).Select(t => new RibbonPoint(at + span * (t - 0.5f) + Up * width, width * (0.1f + Sin(t * PI)), span.Length() * 0.25f));
+            var points = Steps(2)
+                .Select(t => new RibbonPoint(at + span * (t - 0.5f) + Up * width, width * (0.1f + Sin(t * PI)), span.Length() * 0.25f));
             mesh.Ribbons.Add(new([.. points], color, Dryness: 0.2f, Glow: 1));
             return mesh;
         }
@@ -60,7 +64,8 @@ public static class Waters
             return mesh.Each(Middles(7), share =>
             {
                 var (start, reach) = (share * 2.7f, radius + share * (0.35f + radius * 0.35f));
-                mesh.Stroke(t => at + Ring(start + t * 0.3f) * reach + Up * 0.03f, 0.02f + radius * 0.012f, Sketches.WaterInk.WithAlpha(0.7f - 0.5f * share),
+                mesh.Stroke(t => at + Ring(start + t * 0.3f) * reach + Up * 0.03f, 0.02f + radius * 0.012f,
+                    Sketches.WaterInk.WithAlpha(0.7f - 0.5f * share),
                     sway: chance.Range(0.02f, 0.06f));
             });
         }

@@ -2,7 +2,9 @@ using static Tessaline.Content.Geometry;
 
 namespace Tessaline.Content;
 
-/// <summary>The game's cover: the fisherman's shore on the left, the lighthouse far off on the right, and bare paper between them.</summary>
+/// <summary>
+/// The game's cover: the fisherman's shore on the left, the lighthouse far off on the right, and bare paper between them.
+/// </summary>
 public static class Landscape
 {
     /// <summary>Where the picture is composed from, with a <see cref="FieldOfView"/> high. The title belongs in its upper middle.</summary>
@@ -17,7 +19,8 @@ public static class Landscape
 
     private static readonly Vector3 Home = new(-8.8f, 1.7f, 12);
 
-    private static readonly Ground Shore = new Ground((x, z) => Ground.Isle(13, 17, 1.5f, seed: 5).HeightAt(x + 14, z - 8)).WithTerrace(Home, 3.6f);
+    private static readonly Ground Shore = new Ground((x, z) => Ground.Isle(13, 17, 1.5f, seed: 5).HeightAt(x + 14, z - 8))
+        .WithTerrace(Home, 3.6f);
 
     private static readonly ParticleRecipe Smoke = new(Sketches.Mists[0])
     {
@@ -28,14 +31,16 @@ public static class Landscape
     /// <returns>The surround that it stands in, whose paper the camera needs.</returns>
     public static Surround AddTo(Entity root, bool night = false)
     {
-        var surround = new Surround { IsNight = night, Seed = 2, Centre = Eye with { Y = 0 }, Openings = [(-2, 80)], Luminary = (12.5f, 11.5f), Snowfall = 0.35f };
+        var surround = new Surround { IsNight = night, Seed = 2, Centre = Eye with { Y = 0 }, Openings = [(-2, 80)],
+            Luminary = (12.5f, 11.5f), Snowfall = 0.35f };
         surround.AddTo(root);
         root.AddModel("Shore", FishermansShore());
         root.AddFishermanHouse(Home, yaw: -24, lit: true);
         root.AddChild("Smoke", Home + new Vector3(1.4f, 4.6f, 1)).Add(new Emitter(Smoke));
         AddLanding(root, night);
         root.AddModel("Shallows", Shallows());
-        root.AddModel("Headland", new Mesh().Peak(new(-58, -2, 170), 38, 84, detail: 1.4f, seed: 1).Mist(new(-40, 17, 120), 80, 14, 0.8f, surround.MistColor));
+        root.AddModel("Headland",
+            new Mesh().Peak(new(-58, -2, 170), 38, 84, detail: 1.4f, seed: 1).Mist(new(-40, 17, 120), 80, 14, 0.8f, surround.MistColor));
         root.AddLighthouseCrag(new(58, 0, 118), yaw: 15, lit: true);
         root.AddModel("Skerries", Skerries());
         root.AddBirds(new(6, 19, 75), 14);
@@ -69,9 +74,11 @@ public static class Landscape
         Vector3 end = new(2.2f, 0.8f, 4.6f), hook = end + new Vector3(0.9f, 2.7f, 0.5f);
         root.AddModel("Jetty", new Mesh()
             .Jetty(new(-3.6f, 0.8f, 5.5f), end)
-            .Sweep([end + new Vector3(-0.3f, -1, 0.7f), end + new Vector3(-0.2f, 1.5f, 0.65f), hook + new Vector3(-0.6f, -0.1f, 0), hook + new Vector3(0.15f, 0.02f, 0)],
+            .Sweep([end + new Vector3(-0.3f, -1, 0.7f), end + new Vector3(-0.2f, 1.5f, 0.65f), hook + new Vector3(-0.6f, -0.1f, 0),
+                hook + new Vector3(0.15f, 0.02f, 0)],
                 0.05f, Finish.Bark, tip: 0.018f));
-        root.AddModel("Reflection", new Mesh().Reflection(new(2.9f, 0, 3.5f), new(1.3f, 0, -7), 0.55f, Palette.Lamplight.WithAlpha(night ? 0.8f : 0.45f)));
+        root.AddModel("Reflection",
+            new Mesh().Reflection(new(2.9f, 0, 3.5f), new(1.3f, 0, -7), 0.55f, Palette.Lamplight.WithAlpha(night ? 0.8f : 0.45f)));
         var lantern = root.AddModel("Lantern", new Mesh().Lantern(default, 0.55f), hook).Animate(Motion.Sway("", 5, 3.4f));
         lantern.AddHalo("Glow", new(Palette.Lamplight.WithAlpha(night ? 0.55f : 0.2f), 1.4f) { Reach = night ? 5 : 0 }, -Up * 0.55f);
     }

@@ -68,8 +68,10 @@ public sealed record Surround
         var stars = new Mesh();
         return stars.Each(Middles(260), turn =>
         {
-            var (at, size) = (Rotations.Euler(-14 - 70 * chance.Value * chance.Value, turn * 360).Turn(Vector3.UnitZ * 950), chance.Range(1.2f, 2.8f));
-            stars.Ribbons.Add(new([new(at, size), new(at + RightOf(at) * size, size)], Palette.Paper.WithAlpha(chance.Range(0.25f, 0.9f)), 0, Glow: 1));
+            var at = Rotations.Euler(-14 - 70 * chance.Value * chance.Value, turn * 360).Turn(Vector3.UnitZ * 950);
+            var size = chance.Range(1.2f, 2.8f);
+            stars.Ribbons.Add(
+                new([new(at, size), new(at + RightOf(at) * size, size)], Palette.Paper.WithAlpha(chance.Range(0.25f, 0.9f)), 0, Glow: 1));
         });
     }
 
@@ -80,15 +82,18 @@ public sealed record Surround
         return glitter.Each(Middles(70), share =>
         {
             var (distance, side) = (14 + 120 * share * share, RightOf(Bearing(yaw)));
-            var (middle, length) = (Bearing(yaw) * distance + side * chance.Spread(distance * 0.04f), distance * chance.Range(0.015f, 0.06f));
-            glitter.Glint(middle, side * length, distance * 0.0022f, Palette.Paper.WithAlpha(chance.Range(0.2f, 0.75f) * (0.4f + 0.6f * share)));
+            var middle = Bearing(yaw) * distance + side * chance.Spread(distance * 0.04f);
+            var length = distance * chance.Range(0.015f, 0.06f);
+            glitter.Glint(
+                middle, side * length, distance * 0.0022f, Palette.Paper.WithAlpha(chance.Range(0.2f, 0.75f) * (0.4f + 0.6f * share)));
         });
     }
 
     private Mesh Mists(Chance chance)
     {
         var mist = new Mesh();
-        return mist.Each(Middles(12), turn => mist.Mist(Ring(turn) * chance.Range(95, 110) + Up * chance.Range(5, 8), 90, 11, 0.65f, MistColor));
+        return mist.Each(
+            Middles(12), turn => mist.Mist(Ring(turn) * chance.Range(95, 110) + Up * chance.Range(5, 8), 90, 11, 0.65f, MistColor));
     }
 
     private ParticleRecipe Flakes() => new(Sketches.Flake)
