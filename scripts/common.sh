@@ -23,3 +23,29 @@ build_and_run() {
   output=$(dotnet build "$root/$project" -c Release -p:RunAnalyzers=false -v quiet -clp:NoSummary 2>&1) || fail "$output"
   exec dotnet "$(built "$project")" "$@"
 }
+
+# OpenGL, the X libraries that SDL loads, sound, fonts and the typeface, by their names in Debian.
+game_packages=(libgl1 libegl1 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1 libxtst6 libpulse0
+  libfontconfig1 fonts-lxgw-wenkai)
+
+# Installs those of the packages that are not there yet. Where it cannot, it says what is needed and returns 1.
+install_missing() {
+  [ "$(uname)" = Linux ] || return 0
+  if ! command -v apt-get >/dev/null; then
+    echo "If anything fails, install what your system has for these Debian packages: $*" >&2
+    return 0
+  fi
+
+  local package missing=() as_root=()
+  for package; do
+    [[ $(dpkg-query -W -f '${db:Status-Abbrev}' "$package" 2>/dev/null) == *ii* ]] || missing+=("$package")
+  done
+  [ ${#missing[@]} -gt 0 ] || return 0
+
+  echo "Installing ${missing[*]}" >&2
+  [ "$(id -u)" = 0 ] || as_root=(sudo)
+  "${as_root[@]}" apt-get update -qq >&2 || true
+  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -qq -y --no-install-recommends "${missing[@]}" >/dev/null && return 0
+  echo "That did not work. Please run as root: apt-get install ${missing[*]}" >&2
+  return 1
+}

@@ -1,6 +1,64 @@
+using System.CommandLine;
+using Tessaline.Content;
+using Tessaline.Game;
+
 namespace Tessaline.Desktop;
 
 public static class Program
 {
-    public static int Main() => 0;
+    public static string? Version => typeof(Program).Assembly.GetName().Version?.ToString(3);
+
+    public static int Main(string[] args) => Run(args, new());
+
+    public static int Run(string[] args, InvocationConfiguration console)
+    {
+        var dataFolder = new Option<string>("--data-dir")
+        {
+            Description = "Where games, settings and the log are kept",
+            HelpName = "DIR",
+            DefaultValueFactory = _ => Path.Combine(
+                Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Tessaline"),
+        };
+        var size = new SizeOption { Description = "The size of the window" };
+        var trace = new Option<bool>("--trace") { Description = "Note every touch and scene in the log, for a bug report" };
+        var command = new RootCommand("Tessaline, a puzzle story of a winter island. F11 switches to full screen.") { dataFolder, size, trace };
+        command.SetAction(line =>
+        {
+            try
+            {
+                Play(line.GetRequiredValue(dataFolder), line.GetValue(size), line.GetValue(trace));
+                return 0;
+            }
+            catch (HostException failure)
+            {
+                console.Error.WriteLine(failure.Message);
+                return 1;
+            }
+        });
+        return command.Parse(args).Invoke(console);
+    }
+
+    private static void Play(string dataFolder, Vector2 size, bool traces)
+    {
+        using var log = new LogFile(dataFolder);
+        try
+        {
+            var world = new World(GameLibrary.Create(), dataFolder, Random.Shared.Next()) { ScreenSize = size };
+            world.Log.Written += log.Write;
+            using var window = new GameWindow(world);
+            using var speakers = new Speakers(world);
+            if (traces) window.Stepped += new InputTrace(world).NoteStep;
+            world.Provide(GameWindow.ReadLanguage());
+            world.Scenes.Load(FirstScene(world.Library));
+            window.Run();
+        }
+        catch (Exception failure)
+        {
+            log.Write(new(IsError: true, failure.ToString()));
+            throw failure as HostException ?? new($"Tessaline had to stop: {failure.GetBaseException().Message.Split('\n')[0]} See {log.Path}");
+        }
+    }
+
+    private static string FirstScene(Library library) =>
+        library.SceneNames.Except([SceneNames.Loading, SceneNames.SystemAssets]).FirstOrDefault(library.HasScene) ?? SceneNames.Language;
 }

@@ -29,6 +29,7 @@ public static class SceneNames
     public const string Kiosk = "WinterIsland_Kiosk";
     public const string Beach = "WinterIsland_Beach";
     public const string Voyage = "WinterIsland_Voyage";
+    public const string SpringIsland = "WinterIsland_SpringIsland";
     public const string Sky = "WinterIsland_Sky";
     public const string Trailer = "WinterIsland_Trailer";
 }

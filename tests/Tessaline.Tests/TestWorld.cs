@@ -49,6 +49,7 @@ public sealed class TestWorld : IDisposable
 
     public void Dispose()
     {
+        World.Files.Flush();
         Directory.Delete(World.DataFolder, recursive: true);
         Assert.Empty(errors);
     }

@@ -28,6 +28,7 @@ public sealed partial class World
         DataFolder = dataFolder;
         Chance = new(seed);
         Log = new();
+        Files = new(dataFolder, Log);
         Preferences = new(Path.Combine(dataFolder, "Preferences.json"), Log);
         Routines = new(this);
         Scenes = new(this);
@@ -42,6 +43,8 @@ public sealed partial class World
     public Library Library { get; }
 
     public string DataFolder { get; }
+
+    public DataFiles Files { get; }
 
     public Chance Chance { get; }
 
@@ -104,6 +107,7 @@ public sealed partial class World
         Routines.ResumeAtEndOfFrame();
         DestroyDoomed();
         Scenes.LoadPending();
+        Files.ReportFaults();
         Audio.Output?.Follow(this);
     }
 

@@ -1,0 +1,72 @@
+namespace Tessaline.Content;
+
+// The in-game menu is a small scroll that hangs from its switch in the top right corner.
+public static partial class Hub
+{
+    private static void AddMenu(Entity canvas, GameMenuGUIController hub)
+    {
+        var nail = canvas.AddRect("Nail").Pinned(Anchor.TopRight, -126, -82);
+        var scroll = hub.MainMenuBackgroundImage = nail.AddImage("Scroll", HubArt.HangingScroll).Pinned(Anchor.Center, y: -42);
+        scroll.Rect.Pivot = Anchor.Top;
+        scroll.IsPointerTarget = true;
+        Appearing(scroll.Entity, Motion.FadeIn("", 0, 0.15f) + Motion.Scaling("", t => new(1, Ease.Out(Maths.Clamp01(0.2f + t / 0.5f)), 1)));
+
+        hub.GoToStartMenuButton = AddMenuEntry<GoToStartMenuButton>(nail, "StartMenuQuitGame", HubArt.Home, place: 0);
+        hub.SwitchMainMenuButtonOff = AddSwitch(nail, "OpenMenu", HubArt.ClosedSwitch, GameMenuGUIController.SwitchOffClip);
+        hub.SwitchMainMenuButtonOn = AddSwitch(nail, "CloseMenu", HubArt.OpenSwitch, GameMenuGUIController.SwitchOnClip);
+    }
+
+    /// <summary>An icon of 150 by 150 on the scroll, with a word written in its lowest third.</summary>
+    private static T AddMenuEntry<T>(Entity nail, string key, Picture icon, int place) where T : UIButton, new()
+    {
+        var entry = nail.AddButton<T>(typeof(T).Name, icon).Pinned(Anchor.Center, y: -192 - 160 * place);
+        entry.TextInButton = entry.Entity.AddLocalizedText(key, 164, 44, Style.SmallSize).Pinned(Anchor.Bottom, y: 22);
+        entry.IsTextEnabled = true;
+
+        // The scroll is gone at once, so its entries must not linger.
+        entry.Entity.Add(new Animator { DefaultState = "Shown" })
+            .Add("Shown", Motion.Bloom("", 0.1f, 0.4f, fromScale: 0.9f).Once(0.4f))
+            .Add(GameMenuGUIController.StartMenuEntryOffClip, Motion.FadeOut("", 0, 0.08f).Once(0.08f));
+        return entry;
+    }
+
+    /// <param name="arrival">The clip in which this side of the switch turns into view. In the other one it turns away.</param>
+    private static UIButton AddSwitch(Entity nail, string name, Picture icon, string arrival)
+    {
+        var button = nail.AddButton<SwitchMainMenuButton>(name, icon);
+        button.IsBackButtonControlled = true;
+        var animator = button.Entity.Add(new Animator { DefaultState = "Rest" }).Add("Rest", Pose.Rest.Once(0.1f));
+        foreach (var (clip, way) in ((string, float)[])[(GameMenuGUIController.SwitchOnClip, -90), (GameMenuGUIController.SwitchOffClip, 90)])
+        {
+            var start = clip == arrival ? -way : 0;
+            animator.Add(clip, Motion.Turning("", t => new(0, 0, start + way * Ease.Out(t / 0.4f))).Once(0.4f));
+        }
+
+        return button;
+    }
+
+    private static QuestionBox AddQuestionBox(Entity canvas)
+    {
+        var panel = canvas.AddRect("QuestionBox");
+        var paper = Waiting(panel.AddImage("Paper", HubArt.Question));
+        return panel.Add(new QuestionBox
+        {
+            QuestionBoxPositionPanel = panel.Rect,
+            BoxImage = paper,
+            BoxText = paper.Entity.AddText("Question", 860, 220, size: 46),
+            YesButton = AddAnswer(panel, "SystemYes", isBack: false),
+            NoButton = AddAnswer(panel, "SystemNo", isBack: true),
+        });
+    }
+
+    private static UIButton AddAnswer(Entity panel, string key, bool isBack)
+    {
+        var answer = panel.AddMenuButton<AnswerToQuestionBoxButton>(key, isNarrow: true);
+        answer.IsBackButtonControlled = isBack;
+        answer.ImmuneToMustForceHide = true;
+
+        // The box fades the words itself, together with the question.
+        answer.IsTextEnabled = false;
+        return answer;
+    }
+}

@@ -1,0 +1,77 @@
+namespace Tessaline.Content;
+
+// What is laid over the whole view: colours, frames, the bars and the loading panel.
+public static partial class Hub
+{
+    private static void AddVeils(Entity canvas, ScreenEffectController screen)
+    {
+        screen.ObserverEffectsPanel = AddObserverFrame(canvas);
+        screen.LongueVueImage = Waiting(canvas.AddImage("Spyglass", HubArt.SpyglassMask, 4 * Canvas.Height, Canvas.Height));
+        screen.FullscreenBehindUIImage = Waiting(canvas.AddFill("ColourBehind", Color.Black));
+    }
+
+    private static Entity AddObserverFrame(Entity canvas)
+    {
+        var frame = canvas.AddRect("ObserverFrame").Stretched();
+        frame.AddImage("Dusk", HubArt.Vignette).Stretched().Color = Palette.Ink.WithAlpha(0.55f);
+        foreach (var corner in (Vector2[])[Anchor.TopLeft, Anchor.TopRight, Anchor.BottomLeft, Anchor.BottomRight])
+        {
+            var inward = Vector2.One - 2 * corner;
+            var mark = frame.AddImage("Corner", HubArt.FrameCorner).Pinned(corner, inward.X * 130, inward.Y * 130);
+            mark.Entity.LocalScale = new(inward.X, -inward.Y, 1);
+        }
+
+        return Appearing(frame, Motion.FadeIn("", 0, 0.8f));
+    }
+
+    private static void AddBars(Entity canvas, ScreenEffectController screen)
+    {
+        screen.TopBlackBar = AddBar(canvas, "TopBar", Anchor.Top);
+        screen.BotBlackBar = AddBar(canvas, "BottomBar", Anchor.Bottom);
+        screen.BotBlackBar.Entity.Turned(roll: 180);
+        screen.TopBlackBar.AnchoredPosition = screen.TopBlackBarOutPosition;
+        screen.BotBlackBar.AnchoredPosition = screen.BotBlackBarOutPosition;
+    }
+
+    private static AnchoredRect AddBar(Entity canvas, string name, Vector2 edge)
+    {
+        var bar = canvas.AddRect(name, 0, 2 * HubArt.Bar.Height).Rect;
+        (bar.AnchorMin, bar.AnchorMax) = (edge with { X = 0 }, edge with { X = 1 });
+
+        // Only the inner half of a bar is ever on the screen.
+        bar.Entity.AddImage("Ink", HubArt.Bar).Stretched(-2, -1).Rect.AnchorMax = Anchor.Right;
+        return Waiting(bar);
+    }
+
+    private static void AddCover(Entity canvas, ScreenEffectController screen)
+    {
+        screen.FullscreenImage = Waiting(canvas.AddFill("Colour", Color.Black));
+
+        var panel = screen.LoadingPanel = canvas.AddRect("Loading").Stretched();
+        screen.LoadingImage = panel.AddImage("Boat", HubArt.Crossing, 250, 250).Pinned(Anchor.Center, y: 50);
+        screen.LoadingText = panel.AddLocalizedText("SystemLoadingScene", 900, 60, size: 36).Pinned(Anchor.Center, y: -130);
+        Appearing(panel, Motion.Sway("Boat", degrees: 3, period: 3.6f) + Motion.Bob("Boat", height: 4, period: 2.7f));
+
+        screen.ColorsForDarkBG = new(Palette.Paper, Palette.Paper.Mix(Palette.Stone, 0.3f));
+        screen.ColorsForHalfDarkBG = new(Palette.Snow, Palette.Paper);
+        screen.ColorsForHalfBrightBG = new(Palette.Ink, Palette.Ink);
+        screen.ColorsForBrightBG = new(Palette.Slate, Palette.Ink.Mix(Palette.Slate, 0.4f));
+    }
+
+    /// <summary>A seal is pressed into the corner, and has dried away before the shortest display is over.</summary>
+    private static Entity AddSaveIndicator(Entity canvas)
+    {
+        var indicator = canvas.AddRect("SaveIndicator").Pinned(Anchor.BottomRight, -80, 80);
+        indicator.AddImage("Seal", HubArt.SaveSeal).Entity.Turned(roll: -4);
+        return Appearing(indicator,
+            Motion.Bloom("Seal", 0, 0.45f, fromScale: 1.5f) + Motion.Pulse("Seal", 0.7f, period: 2) + Motion.FadeOut("Seal", 4.6f, 5.8f));
+    }
+
+    /// <summary>Switches it off, and has the motion start afresh each time it is switched on.</summary>
+    private static Entity Appearing(Entity entity, Motion motion)
+    {
+        entity.Active = false;
+        entity.Add(new Animator { DefaultState = "Shown" }).Add("Shown", motion.Looped(3600));
+        return entity;
+    }
+}

@@ -1,0 +1,44 @@
+namespace Tessaline.Content;
+
+// Texts and buttons that are ready to use.
+public static partial class Style
+{
+    /// <summary>A menu's buttons come and go faster than those of the story. A fade lasts the square of these.</summary>
+    private const float BriskFadeIn = 0.55f, BriskFadeOut = 0.4f;
+
+    private static readonly Picture WideSlip = Slip(480), NarrowSlip = Slip(300);
+
+    extension(Entity parent)
+    {
+        /// <summary>A text that shows a key's translation whenever it appears.</summary>
+        public Label AddLocalizedText(string key, float width, float height, float size = BodySize)
+        {
+            var label = parent.AddText(key, width, height, size);
+            label.Entity.Add(new LocalizedText { KeyInTheDictionary = key });
+            return label;
+        }
+
+        /// <summary>A button that is one picture. It is switched off until its owner enables it.</summary>
+        public T AddButton<T>(string name, Picture picture) where T : UIButton, new()
+        {
+            var entity = parent.AddImage(name, picture).Entity;
+            entity.Active = false;
+            return entity.Add(new T { EnablingTransitionDuration = BriskFadeIn, DisablingTransitionDuration = BriskFadeOut });
+        }
+
+        /// <summary>A slip of paper with a key's translation on it, and named after that key.</summary>
+        public T AddMenuButton<T>(string key, bool isNarrow = false) where T : UIButton, new()
+        {
+            var slip = isNarrow ? NarrowSlip : WideSlip;
+            var button = parent.AddButton<T>(key, slip);
+            button.TextInButton = button.Entity.AddLocalizedText(key, slip.Width - 110, 64).Pinned(Anchor.Center, x: 8, y: 2);
+            button.IsTextEnabled = true;
+            return button;
+        }
+    }
+
+    private static Picture Slip(int width) => Brush.Paint(width, 116, b => b
+        .Paper(Svg.Box(Bleed, Bleed, width - 2 * Bleed, 116 - 2 * Bleed, round: 3))
+        .Stroke(Svg.Bow(30, 90, width - 56, -1, 0.004f), 5, dry: 0.55f)
+        .Stroke("M36 32 V76", 8, Palette.Seal, dry: 0.25f, press: Pressure.Bone), seed: width);
+}

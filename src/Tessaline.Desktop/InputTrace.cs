@@ -1,0 +1,18 @@
+namespace Tessaline.Desktop;
+
+/// <summary>Notes in the log what a world makes of the player's input, and where it is.</summary>
+internal sealed class InputTrace(World world)
+{
+    private int loadCount;
+
+    public void NoteStep()
+    {
+        if (loadCount != world.Scenes.LoadCount) world.Log.Note($"Entered {world.Scenes.ActiveName}");
+        loadCount = world.Scenes.LoadCount;
+        if (world.Input.BackPressed) world.Log.Note("Back key");
+        foreach (var (id, phase, position, _) in world.Input.Touches)
+        {
+            if (phase is not (TouchPhase.Moved or TouchPhase.Stationary)) world.Log.Note($"Finger {id} {phase} at {position.X:F0},{position.Y:F0}");
+        }
+    }
+}

@@ -1,0 +1,49 @@
+namespace Tessaline.Desktop;
+
+/// <summary>The log of this run, in the data folder. That of the run before is kept beside it.</summary>
+public sealed class LogFile : IDisposable
+{
+    /// <summary>A fault that comes back in every step must not fill the disk.</summary>
+    private const int MostEntries = 5000;
+
+    private readonly StreamWriter writer;
+    private readonly Lock gate = new();
+    private LogEntry last;
+    private int entries;
+
+    /// <summary>Makes the data folder if need be, and so finds out whether games can be saved there.</summary>
+    public LogFile(string dataFolder)
+    {
+        try
+        {
+            Path = System.IO.Path.Combine(Directory.CreateDirectory(dataFolder).FullName, "Tessaline.log");
+            if (File.Exists(Path)) File.Move(Path, System.IO.Path.ChangeExtension(Path, "previous.log"), overwrite: true);
+            writer = new(Path) { AutoFlush = true };
+        }
+        catch (Exception failure) when (SafeFile.IsDiskFault(failure) || failure is ArgumentException)
+        {
+            throw new HostException($"The data folder \"{dataFolder}\" cannot be written: {failure.Message}");
+        }
+    }
+
+    public string Path { get; }
+
+    public void Write(LogEntry entry)
+    {
+        lock (gate)
+        {
+            if (entry == last || ++entries > MostEntries) return;
+            last = entry;
+            try
+            {
+                writer.WriteLine($"{DateTime.Now:HH:mm:ss} {entry}");
+            }
+            catch (IOException)
+            {
+                Console.Error.WriteLine(entry);
+            }
+        }
+    }
+
+    public void Dispose() => writer.Dispose();
+}

@@ -1,0 +1,34 @@
+namespace Tessaline.Game;
+
+/// <summary>Gusts, drops, creaks and thunder: one-shot sounds that come now and then.</summary>
+public static class RandomAmbience
+{
+    /// <summary>
+    /// Waits a random time, plays an idle source once, and waits again. It ends for good when it finds them all playing.
+    /// A volume or a cutoff, if given, is set on each source as it is played.
+    /// </summary>
+    public static Routine Play(IReadOnlyList<AudioSource> sources, float timeMin, float timeMax, float? volume = null, float? cutoff = null)
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(World.Current.Chance.Range(timeMin, timeMax));
+            if (PickIdle(sources) is not { } source) yield break;
+            source.Volume = volume ?? source.Volume;
+            source.LowPassCutoff = cutoff ?? source.LowPassCutoff;
+            source.Play();
+        }
+    }
+
+    private static AudioSource? PickIdle(IReadOnlyList<AudioSource> sources)
+    {
+        while (sources.Count > 0)
+        {
+            var source = World.Current.Chance.Pick(sources);
+            source.Loop = false;
+            if (!source.IsPlaying) return source;
+            if (sources.AreAllPlaying) break;
+        }
+
+        return null;
+    }
+}

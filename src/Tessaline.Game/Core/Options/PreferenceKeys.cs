@@ -1,0 +1,12 @@
+namespace Tessaline.Game;
+
+public static class PreferenceKeys
+{
+    /// <summary>See <see cref="Footage"/>.</summary>
+    public const string RecordingMode = "RecordingMode";
+
+    /// <summary>1 from a press of the start menu's resume button until the scene has started.</summary>
+    public const string FromResumeButton = "FromResumeButton";
+
+    public const string WasFromTool = "WasFromTool";
+}

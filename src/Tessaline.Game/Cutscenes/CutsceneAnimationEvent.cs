@@ -1,0 +1,109 @@
+namespace Tessaline.Game;
+
+/// <summary>
+/// A cutscene's script. Its clip calls <see cref="StartCutScene"/> first, <see cref="EndCutScene"/> last, and the script's own
+/// operations in between. Each script makes its start and its end from the steps offered here.
+/// </summary>
+public abstract class CutsceneAnimationEvent : Storyteller, IHasSounds
+{
+    /// <summary>Where a cutscene's story box usually stands.</summary>
+    protected const float UsualBoxY = -422;
+
+    public SoundBank SoundsState { get; } = new();
+
+    protected static CutsceneController Controller => CutsceneController.Instance;
+
+    protected Camera CutsceneCamera { get; private set; } = null!;
+
+    public void StartCutScene() => Start(Opening());
+
+    public void EndCutScene() => Start(Closing());
+
+    /// <summary>Turns the player as the script's first child is turned.</summary>
+    public void ForcePlayerRotation() => ForcePlayerRotation(Entity.Children[0]);
+
+    public static void ForcePlayerRotation(Entity anchor)
+    {
+        Player.Entity.Rotation = anchor.Rotation.YawOnly;
+        Player.Head.LocalRotation = anchor.Rotation.PitchOnly;
+    }
+
+    protected static void ResetHead() => Player.Head.LocalRotation = Quaternion.Identity;
+
+    /// <summary>Uncovers a screen that the scene change left covered, once the loading panel is gone.</summary>
+    protected static Routine ClearLeftoverFade(float seconds = 1)
+    {
+        if (!Screen.IsFullScreenColorOn()) yield break;
+        yield return Wait.While(() => Menu.LoadingScreenPanel.Active);
+        Screen.FadeFullscreenOut(SceneLoading.Instance.LastFadeColor, seconds, false);
+    }
+
+    /// <summary>Does something behind a moment of black.</summary>
+    protected static Routine BlackFlash(Action? unseen = null, float seconds = 1)
+    {
+        Screen.FadeFullscreenIn(Color.Black, 1);
+        yield return Wait.Seconds(seconds);
+        unseen?.Invoke();
+        Screen.FadeFullscreenOut(Color.Black, 1, false);
+    }
+
+    protected static void PauseClip() => Controller.SetSpeed(0, 1);
+
+    protected static void ResumeClip() => Controller.SetSpeed(1, 1);
+
+    /// <summary>Holds the clip under a story box. The end resumes it unless another is given. Footage skips all of it.</summary>
+    protected static void PauseForStory(string key, float y = UsualBoxY, DialogueType? speaker = null, Action? end = null)
+    {
+        if (Footage.IsOn) return;
+        PauseClip();
+        Tell(key, y, end ?? ResumeClip, speaker);
+    }
+
+    protected override void OnCreate()
+    {
+        CutsceneCamera = Entity.InChildren<Camera>() ?? throw new InvalidOperationException("A cutscene needs a camera.");
+        CutsceneCamera.Enabled = false;
+    }
+
+    /// <summary>The standard start, unless the script has its own.</summary>
+    protected virtual Routine Opening()
+    {
+        TakeOverCamera();
+        MatchBackground();
+        Player.LockMovementAndRotation();
+        BarsIn();
+        yield return Wait.For(ClearLeftoverFade());
+    }
+
+    /// <summary>The standard end, unless the script has its own.</summary>
+    protected virtual Routine Closing()
+    {
+        yield return BarsOut();
+        HandBackCamera();
+        Player.ResumeMovementAndRotation(false);
+        Controller.DisableCurCutscene(needSave: true);
+    }
+
+    protected void TakeOverCamera()
+    {
+        PlayerCameraController.Instance.Disable();
+        CutsceneCamera.Enabled = true;
+        Player.CurCamera = CutsceneCamera;
+    }
+
+    protected void MatchBackground() =>
+        CutsceneCamera.Background = BackgroundColor.ColorByType[PlayerCameraController.Instance.CurBackgroundColorType];
+
+    protected void HandBackCamera()
+    {
+        CutsceneCamera.Enabled = false;
+        Player.CurCamera = PlayerCameraController.Instance.SelfCamera;
+        PlayerCameraController.Instance.Enable();
+    }
+
+    /// <summary>Footage must not keep bars that an earlier step left in.</summary>
+    protected void MoveBlackBarsOutIfRecordModeOn() => After(0.5f, () =>
+    {
+        if (Footage.IsOn) Screen.MoveBlackBarsOut(0, 0, true);
+    });
+}

@@ -1,0 +1,58 @@
+namespace Tessaline.Game;
+
+public abstract partial class Behavior
+{
+    /// <summary>The object's one running move. A class may keep a move of its own here.</summary>
+    protected RoutineHandle? MovementCoroutine { get; set; }
+
+    /// <summary>Travels from where one anchor is now to where the other is, at a speed in metres a second.</summary>
+    public void MoveFromTo(Entity from, Entity to, float speed, bool lerpRotation, bool easing) =>
+        StartMove(Travel(from, to, speed, lerpRotation, easing, endState: null));
+
+    /// <summary>Travels likewise, and takes a state on arriving.</summary>
+    public void MoveFromTo<TState>(Entity from, Entity to, float speed, bool lerpRotation, bool easing, TState endState)
+        where TState : struct, Enum => StartMove(Travel(from, to, speed, lerpRotation, easing, States<TState>.Number(endState)));
+
+    public void StopMovementCoroutine() => MovementCoroutine?.Stop();
+
+    public void SetPositionToAnchor(Entity anchor, bool setRotation)
+    {
+        Entity.Position = anchor.Position;
+        if (setRotation) Entity.Rotation = anchor.Rotation;
+    }
+
+    /// <summary>Turns, upright, straight away from the camera in use.</summary>
+    public void TrySetBillboardRotation() => FaceAwayFromCamera(extraYaw: 0);
+
+    public void TrySetBillboardRotation90degrees() => FaceAwayFromCamera(extraYaw: -90);
+
+    /// <summary>Starts a move in place of the running one.</summary>
+    protected void StartMove(Routine move)
+    {
+        StopMovementCoroutine();
+        MovementCoroutine = Start(move);
+    }
+
+    private Routine Travel(Entity from, Entity to, float speed, bool lerpRotation, bool easing, int? endState)
+    {
+        var (start, end, startRotation, endRotation) = (from.Position, to.Position, from.Rotation, to.Rotation);
+        var duration = start == end ? 0 : Vector3.Distance(start, end) / speed;
+        for (var elapsed = 0f; elapsed < duration;)
+        {
+            elapsed += World.DeltaTime;
+            var progress = easing ? Maths.SmoothStep(elapsed / duration) : elapsed / duration;
+            Entity.Position = Maths.Lerp(start, end, progress);
+            if (lerpRotation) Entity.Rotation = Rotations.Lerp(startRotation, endRotation, progress);
+            yield return Wait.NextFrame;
+        }
+
+        CurState = endState ?? CurState;
+        MovementCoroutine = null;
+    }
+
+    private void FaceAwayFromCamera(float extraYaw)
+    {
+        if (PlayerController.InstanceOrNull?.CurCamera is not { } camera) return;
+        Entity.Rotation = Rotations.Yaw(Rotations.AnglesToward(Entity.Position - camera.Entity.Position).Y + extraYaw);
+    }
+}

@@ -1,0 +1,14 @@
+namespace Tessaline.Game;
+
+/// <summary>Enters the observation point that its anchor belongs to.</summary>
+public sealed class ObserverButton : UIButton
+{
+    public override void ActionOnUse()
+    {
+        GameController.Instance.CanInteract = false;
+        CurUIWorldAnchor!.Entity.InParents<Observer>()!.ObserverEnabling();
+        DisableUnused(1);
+    }
+
+    public override void SoundOnUse() => PersistentObjectsHandler.InstanceOrNull?.ObserverButtonSounds.PlayAny();
+}

@@ -1,0 +1,119 @@
+namespace Tessaline.Game;
+
+// From the tap that selects a unit to its arrival or return.
+public sealed partial class Unit
+{
+    private static GameUITextController? Hints => GameUITextController.InstanceOrNull;
+
+    public void ActionOnUse()
+    {
+        selectedAt = Entity.Position;
+        if (CurState is State.EnabledLoop or State.EnabledLoopTimed or State.EnablingTransition
+            or State.MobilityLoopTimed or State.EnablingMobilityTransition) SetWaiting();
+    }
+
+    public void SetWaiting()
+    {
+        selectedAt = Entity.Position;
+        CurState = State.WaitingLoopTimed;
+        if (CurGameUIText is { } text) ActionForGameUIText(text.DisplayOnUnitSelection, text.DisableOnUnitSelection);
+        Hints?.RaiseUnitSelectionEvent();
+    }
+
+    public void CancelWaiting()
+    {
+        CurState = State.RegulatingLoopTimed;
+        if (CurGameUIText is { } text) ActionForGameUIText(text.DisplayOnUnitDeselection, text.DisableOnUnitDeselection);
+        Hints?.RaiseUnitDeselectionEvent();
+    }
+
+    /// <summary>Sets off to a target that has accepted it.</summary>
+    public void EngageCombination(IUnitCombination target)
+    {
+        CurUnitCombination = target;
+        CurState = State.MovingLoopTimed;
+        currentMovingDuration = BehaviorCustomSpeedList?.SecondsTo(target) ?? BaseMovingDuration;
+        if (CurGameUIText is { } text)
+        {
+            ActionForGameUIText(text.DisplayOnUnitCombinationSuccessfull, text.DisableOnUnitCombinationSuccessfull);
+        }
+
+        Hints?.RaiseUnitCombinationSuccessfulEvent();
+        isTargetPrimary = target.IsPrimary;
+    }
+
+    /// <summary>It has been refused.</summary>
+    public void CancelCombination()
+    {
+        CurState = State.NegativeFeedbackTransition;
+        if (CurGameUIText is { } text)
+        {
+            ActionForGameUIText(text.DisplayOnUnitCombinationUnsuccessfull, text.DisableOnUnitCombinationUnsuccessfull);
+        }
+
+        Hints?.RaiseUnitCombinationUnsuccessfulEvent();
+    }
+
+    /// <summary>It has been offered to empty ground, and stays selected.</summary>
+    public void ResetCombination() => CurState = State.ResetFeedbackTransition;
+
+    public void ActionForGameUIText(bool toDisplay, bool toDisable)
+    {
+        if (CurGameUIText is not { } text || Hints is not { } hints) return;
+        if (toDisplay && !Footage.IsOn)
+        {
+            if (text.IgnoreRequirementsToDisplayByUnit) hints.DisplayTextWithoutRequirement(text);
+            else hints.TryDisplayText(text, false);
+        }
+        else if (toDisable)
+        {
+            if (text.IgnoreRequirementsToDisableByUnit) hints.ForceDisableTextWithoutRequirement(text);
+            else hints.TryForceDisableText(text);
+        }
+    }
+
+    private void Hover()
+    {
+        var lift = MathF.Sin(WaitingSpeed * StateTimer) * WaitingAmplitude;
+        Entity.Position = Entity.Position with { Y = savedPosition.Y + lift };
+        if (TextAnchor is { } anchor) anchor.Position = anchor.Position with { Y = savedTextPosition.Y + lift };
+    }
+
+    private void GlideBack()
+    {
+        if (Entity.Position.IsAt(selectedAt)) CurState = State.MobilityLoopTimed;
+        else Entity.Position = Maths.Lerp(savedPosition, selectedAt, RegulatingSpeed * StateTimer);
+    }
+
+    private void Fly(IUnitCombination target)
+    {
+        if (StateTimer >= currentMovingDuration)
+        {
+            CurState = State.CombiningTimed;
+            return;
+        }
+
+        var progress = Maths.SmoothStep(StateTimer / currentMovingDuration);
+        Entity.Position = Maths.Lerp(savedPosition, target.CombinationAnchor.Position, progress);
+        Entity.Rotation = Rotations.Lerp(savedRotation, target.CombinationAnchor.Rotation, progress);
+        if (target is { HasUnitScaleLerp: true, UnitScaleOnCombination: > 0 and var scale })
+        {
+            Entity.LocalScale = Maths.Lerp(savedScale, new Vector3(scale), progress);
+        }
+    }
+
+    private void Combine(IUnitCombination target)
+    {
+        if (CurGameUIText is { } text) ActionForGameUIText(text.DisplayOnUnitReachedCombination, text.DisableOnUnitReachedCombination);
+        Hints?.RaiseUnitReachedCombinationEvent();
+        if (BehaviorCombinationTarget is { } reached)
+        {
+            Hints?.TryDisplayOrDisableGameUITextOnUnitCombination(reached, Type, UnitCombinationType.CombinationArrived);
+        }
+
+        target.Factory = Factory;
+        target.ActionOnCombination(Type);
+        CurState = State.PositiveFeedbackTransition;
+        CurUnitCombination = null;
+    }
+}

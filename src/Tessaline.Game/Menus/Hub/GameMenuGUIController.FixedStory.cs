@@ -1,0 +1,63 @@
+namespace Tessaline.Game;
+
+// Narration in the middle of the screen, with one button under it.
+public sealed partial class GameMenuGUIController
+{
+    public static readonly Vector2 FixedStoryButtonPlace = new(0, 386);
+
+    public UIText FixedStoryText { get; set; } = null!;
+
+    /// <summary>It is placed by moving its parent.</summary>
+    public UIButton FixedStoryButton { get; set; } = null!;
+
+    public bool FixedStoryTextEnabled { get; private set; }
+
+    public bool FixedStoryButtonEnabled { get; private set; }
+
+    public void StartEnableFixedUITextDelayedWithoutIndex(float delay, string text, Color color, float textFadeDurationCoeff) =>
+        EnableFixedUITextWithoutIndex(text, color, delay, textFadeDurationCoeff);
+
+    /// <param name="delay">Counts only if there is a text to replace.</param>
+    public void EnableFixedUITextWithoutIndex(string text, Color color, float delay, float textFadeDurationCoeff)
+    {
+        if (FixedStoryTextEnabled)
+        {
+            DisableFixedUIText(textFadeDurationCoeff);
+            After(delay, () => EnableFixedUITextWithoutIndex(text, color, delay, textFadeDurationCoeff));
+        }
+        else
+        {
+            FixedStoryText.Enable(color, text, textFadeDurationCoeff);
+            FixedStoryTextEnabled = true;
+        }
+
+        var (label, language) = (FixedStoryText.Text, LanguageHandler.Instance);
+        label.Font = language.GetFontAssetWorldAnchor();
+        if (!label.SizesItself) return;
+        label.MinFontSize = language.GetMinSizeFont(label, DownBoxState.FixedStory);
+        label.MaxFontSize = language.GetMaxSizeFont(label, DownBoxState.FixedStory);
+    }
+
+    public void DisableFixedUIText(float fadeDurationCoeff = 1)
+    {
+        FixedStoryText.Disable(fadeDurationCoeff);
+        FixedStoryTextEnabled = false;
+    }
+
+    public void EnableFixedUIButton(float fadeDurationCoeff = 1) => EnableFixedUIButton(FixedStoryButtonPlace, fadeDurationCoeff);
+
+    public void EnableFixedUIButton(Vector2 buttonAnchoredPos, float fadeDurationCoeff = 1)
+    {
+        FixedStoryButton.Entity.Parent!.Rect.AnchoredPosition = buttonAnchoredPos;
+        FixedStoryButton.EnableWithoutAnim(fadeDurationCoeff);
+        FixedStoryButtonEnabled = true;
+    }
+
+    public void StartEnableFixedUIButtonDelayed(float delay, float fadeDurationCoeff) => After(delay, () => EnableFixedUIButton(fadeDurationCoeff));
+
+    public void DisableFixedUIButton(float fadeDurationCoeff = 1)
+    {
+        FixedStoryButton.DisableUnused(fadeDurationCoeff);
+        FixedStoryButtonEnabled = false;
+    }
+}

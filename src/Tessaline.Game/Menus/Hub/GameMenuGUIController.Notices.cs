@@ -1,0 +1,97 @@
+namespace Tessaline.Game;
+
+// Notices, hints and counts share one box, in which the more important one stays.
+public sealed partial class GameMenuGUIController
+{
+    private const float AreaNoticeSeconds = 5;
+
+    private bool chapterInitDone;
+
+    public bool BoxEnabled(UIInfoBox box) => box.IsShown;
+
+    /// <summary>Whether a hint of this kind may take the hint box now.</summary>
+    public bool CheckHintStateToOverride(HintBoxState kind) => !BoxEnabled(HintBox) || (kind, HintBox.CurrentHintState) switch
+    {
+        (HintBoxState.System, HintBoxState.Achievment or HintBoxState.HintPuzzle or HintBoxState.Intel) => false,
+        (HintBoxState.Intel, HintBoxState.Achievment or HintBoxState.HintPuzzle) => false,
+        (HintBoxState.HintPuzzle, HintBoxState.Achievment) => false,
+        _ => true,
+    };
+
+    public void DisplayHintNewAreaDiscovered(float timeToStay, AreaDatum area) =>
+        Announce(HintBox, timeToStay, "NewAreaDiscovered", area.PrintedNameKeyTranslation, "Un nouveau lieu a été découvert");
+
+    public void DisplayHintNewAchievementDiscovered(float timeToStay, string keyAchievement) =>
+        Announce(AchievementBox, timeToStay, "NewAchievementDiscovered", keyAchievement, "Un nouveau succès a été obtenu");
+
+    public void DisplayHintNewPaintingDiscovered(float timeToStay, MapPaintingInfo painting, bool paintingAlreadyIn) => Announce(
+        HintBox, timeToStay, paintingAlreadyIn ? "PaintingAlreadyDiscovered" : "NewPaintingDiscovered",
+        painting.KeyLanguageDictionary, painting.Name);
+
+    public void DisplayHintNewChapterDiscovered(float timeToStay, MapPaintingInfo painting) =>
+        DisplayHintNewPaintingDiscovered(timeToStay, painting, paintingAlreadyIn: false);
+
+    public void DisplayHintWorldMapWIP(float timeToStay)
+    {
+        if (!CheckHintStateToOverride(HintBoxState.System)) return;
+        var wasShown = Open(HintBox, HintBoxState.System, timeToStay);
+        HintBox.PrintText("WorldMapInDevelopment", "Le carnet de voyage est en developpement", wasShown);
+    }
+
+    /// <summary>Whether this scene is the way into an area not yet discovered. Any other way in discovers it, silently and now.</summary>
+    public bool CheckForNeedToInitializingNewArea()
+    {
+        var (area, scene) = (AreaPaintingData.Instance.SelectArea(), World.Scenes.ActiveName);
+        var isEntry = area.AreaScenes.FirstOrDefault() == scene;
+        if (!DataIO.TryGetDiscoveringAreaData().AreasInitialized.TryGetValue(area.SaveIndexArea, out var isDiscovered))
+        {
+            return isEntry && scene != SceneNames.Prologue;
+        }
+
+        if (!isEntry && !isDiscovered && scene != SceneNames.LostAtSeaPart01) DataIO.InitializeAndSaveArea(area.SaveIndexArea);
+        return isEntry && !isDiscovered;
+    }
+
+    public void InitializeDiscoveringAreaFromBox() => After(0, DiscoverArea);
+
+    /// <summary>Brings back a box that the menu or the bars had hidden.</summary>
+    public void LaunchEnableWithDelay(UIInfoBox box, bool withFadeIn, float timeForcedToStay, bool withMultipleTextInfoButtonEnabling) =>
+        After(1, () =>
+        {
+            box.Enable(withFadeIn, timeForcedToStay);
+            if (withMultipleTextInfoButtonEnabling) box.MultipleInfoTextUIButton?.EnableWithoutAnim(1);
+        });
+
+    private void Announce(UIInfoBox box, float timeToStay, string key, string nameKey, string backUpText)
+    {
+        if (IsMainMenuEnabled) return;
+        var wasShown = Open(box, HintBoxState.Achievment, timeToStay);
+        box.PrintTextWithPartCustomText(key, nameKey, backUpText, wasShown);
+    }
+
+    /// <returns>Whether the box was shown already, so that its old text has to fade before the new one comes.</returns>
+    private bool Open(UIInfoBox box, HintBoxState kind, float timeToStay)
+    {
+        box.CurrentHintState = kind;
+        var wasShown = BoxEnabled(box);
+        box.Enable(withFadeIn: true, timeToStay);
+        return wasShown;
+    }
+
+    private void DiscoverArea()
+    {
+        if (Screen.IsBlackBarsEnabled || chapterInitDone) return;
+        var area = AreaPaintingData.Instance.SelectArea();
+        if (CheckForNeedToInitializingNewArea())
+        {
+            DataIO.InitializeAndSaveArea(area.SaveIndexArea);
+            DisplayHintNewAreaDiscovered(AreaNoticeSeconds, area);
+        }
+        else
+        {
+            DataIO.SaveCurrentArea(area.SaveIndexArea);
+        }
+
+        chapterInitDone = true;
+    }
+}

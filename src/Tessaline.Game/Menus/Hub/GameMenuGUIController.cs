@@ -1,0 +1,61 @@
+namespace Tessaline.Game;
+
+/// <summary>The hub of a scene's interface. It hands out the boxes and buttons, and decides which of them may have the screen.</summary>
+public sealed partial class GameMenuGUIController : Component, ISingleton
+{
+    public event Action? CloseMapPaintingScrollEvent;
+
+    public UIInfoBox InfoBox { get; set; } = null!;
+
+    public UIInfoBox HintBox { get; set; } = null!;
+
+    public UIInfoBox AchievementBox { get; set; } = null!;
+
+    public UIInfoBox StoryBox { get; set; } = null!;
+
+    public UIInfoBox StoryBoxDialogue { get; set; } = null!;
+
+    public UIInfoBox PaintingBox { get; set; } = null!;
+
+    /// <summary>Names an area and the part of it that the player is in.</summary>
+    public UIInfoBox AreaBox { get; set; } = null!;
+
+    /// <summary>Names an area alone.</summary>
+    public UIInfoBox WorldMapAreaBox { get; set; } = null!;
+
+    public UIInfoBox BigBox { get; set; } = null!;
+
+    public UIButton StoryBoxContemplatingUIButton { get; set; } = null!;
+
+    public UIButton StoryBoxDialogueUIButton { get; set; } = null!;
+
+    public UIText? ChapterScreenNumberText { get; set; }
+
+    public UIText? ChapterScreenTitleText { get; set; }
+
+    public Entity LoadingScreenPanel { get; set; } = null!;
+
+    public QuestionBox QuestionBox { get; set; } = null!;
+
+    /// <summary>The kind of the lower box that has the screen, or <see cref="DownBoxState.StoryBox"/> while none has.</summary>
+    public DownBoxState CurBoxState { get; set; }
+
+    public bool PaintingScrollOpened { get; set; }
+
+    /// <summary>The hint that waits for the menu to close.</summary>
+    public GameUIText? GameUITextPutOnHoldByMenuEnabling { get; set; }
+
+    private static ScreenEffectController Screen => ScreenEffectController.Instance;
+
+    private bool DoesScrollOwnScreen => World.FindAll<IScreenOwner>().Any(scroll => scroll.ScrollEnabledToAvoidUI);
+
+    public void InitializeGameMenuGUIController()
+    {
+        if (World.Find<Scene>()?.SceneType != SceneType.Game) return;
+        PlayerController.Instance.CrosswayChange += EnableOrDisableSwitchMainMenuButtonAndMainMenuOnCrosswayChange;
+        CutsceneController.Instance.CutsceneStartsPlaying += DisableMainMenuButtonAndMainMenuOnCutsceneStartsPlaying;
+        CutsceneController.Instance.CutsceneWasPlayed += EnableMainMenuButtonOnCutsceneWasPlayed;
+    }
+
+    public void RaiseCloseMapPaintingScrollEvent() => CloseMapPaintingScrollEvent?.Invoke();
+}

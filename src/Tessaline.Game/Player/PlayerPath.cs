@@ -1,0 +1,20 @@
+namespace Tessaline.Game;
+
+/// <summary>A walk between two nodes, which serves both directions. All its points are in the world.</summary>
+public sealed class PlayerPath : Component
+{
+    public Crossway StartCrossway { get; set; } = null!;
+
+    public Crossway EndCrossway { get; set; } = null!;
+
+    /// <summary>From the start to the end, without the two nodes themselves.</summary>
+    public List<Vector3> Waypoints { get; set; } = [];
+
+    /// <summary>What the player turns to on arriving at the start.</summary>
+    public Vector3 StartViewPoint { get; set; }
+
+    public Vector3 EndViewPoint { get; set; }
+
+    /// <summary>Where a walk from one of its nodes leads.</summary>
+    public Crossway OtherEnd(Crossway? from) => from == StartCrossway ? EndCrossway : StartCrossway;
+}

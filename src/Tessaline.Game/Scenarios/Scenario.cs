@@ -1,0 +1,129 @@
+namespace Tessaline.Game;
+
+/// <summary>
+/// A scene's story script. The start-up calls <see cref="LoadingChanges"/> once, after every object has loaded its state and
+/// before any change is announced; from then on the script answers its objects' changes with story steps.
+/// </summary>
+public abstract class Scenario : Storyteller
+{
+    /// <summary>From this place in the scene list on, nobody can be there without having found the first scroll.</summary>
+    private const int FirstSceneAfterTheHouse = 8;
+
+    private const int FirstPainting = 810;
+
+    private readonly List<Action> unsubscriptions = [];
+
+    public bool IsLoadingChangesDone { get; private set; }
+
+    /// <summary>Whether a scroll that was on screen when the scene was left may come back with it.</summary>
+    public bool CanShowScrollAtStart { get; set; } = true;
+
+    public static bool HasToLockLookAt => Player.IsInLookAt;
+
+    protected int ChapterIndex { get; set; }
+
+    protected bool IsFirstTimeInScene { get; private set; }
+
+    /// <summary>A story step is waiting for the turn of an earlier one to end, so that one leaves the bars in.</summary>
+    protected bool LookAtPending { get; set; }
+
+    public void LoadingChanges()
+    {
+        IsFirstTimeInScene = DataIO.TryGetSavedCrossway() is null;
+        if (World.Scenes.ActiveIndex >= FirstSceneAfterTheHouse)
+        {
+            DataIO.SaveGlobalSequenceData(GlobalSequenceKeys.FirstScrollCollected, true);
+            DataIO.SaveMapPaintingData(FirstPainting, MapPainting.CollectState.MapCollected);
+        }
+
+        ChapterIndex = DataIO.TryGetChapterData().CurrentChapter;
+        Restore();
+        ChangeIsLoadingChangesDoneBoolToTrue();
+    }
+
+    /// <summary>The common end of a story step: the bars leave, and the player is free again.</summary>
+    public static Routine WaitForBlackBarsToMoveOut(bool stayOnCurrentRotation = true, float delayBeforeMovingOut = 0.5f)
+    {
+        yield return Wait.Seconds(delayBeforeMovingOut);
+        yield return BarsOut();
+        Player.StopRotateToTargetAndResumeMovement(stayOnCurrentRotation);
+        CanInteract = true;
+    }
+
+    /// <summary>Puts the scene as the saved story has it, and subscribes to what the story answers.</summary>
+    protected abstract void Restore();
+
+    protected override void OnDeactivate()
+    {
+        foreach (var unsubscribe in unsubscriptions) unsubscribe();
+        unsubscriptions.Clear();
+    }
+
+    protected void HandBackControl() => Start(WaitForBlackBarsToMoveOut());
+
+    /// <summary>Brings the saved chapter up to the scene's. It is never lowered.</summary>
+    protected void ReachChapter(int chapter)
+    {
+        if (ChapterIndex >= chapter) return;
+        DataIO.SaveCurrentChapter(chapter);
+        ChapterIndex = chapter;
+    }
+
+    /// <summary>Starts the player on a node if they have come from a certain scene.</summary>
+    protected static void EnterFrom(string scene, Crossway node)
+    {
+        if (SceneLoading.Instance.PreviousGameScene == scene) Player.InitializeOnCrossway(node, false, true);
+    }
+
+    /// <summary>Answers an object's changes for as long as the script lives.</summary>
+    protected void Watch<T>(T watched, Action<T> handler) where T : Behavior
+    {
+        void Relay(Behavior changed) => handler(watched);
+        Subscribe(() => watched.StateChange += Relay, () => watched.StateChange -= Relay);
+    }
+
+    protected void Watch(Behavior watched, Action handler) => Watch(watched, _ => handler());
+
+    protected void Watch(Cutscene cutscene, Action<bool> handler) =>
+        Subscribe(() => cutscene.CutsceneWasPlayedBool += handler, () => cutscene.CutsceneWasPlayedBool -= handler);
+
+    /// <summary>Answers the player's arrivals at a node, and with null their departures.</summary>
+    protected void WatchCrossway(Action<Crossway?> handler)
+    {
+        var player = Player;
+        Subscribe(() => player.CrosswayChange += handler, () => player.CrosswayChange -= handler);
+    }
+
+    protected void WatchWalkStart(Action<PlayerPath> handler)
+    {
+        var player = Player;
+        Subscribe(() => player.PlayerPathChange += handler, () => player.PlayerPathChange -= handler);
+    }
+
+    protected void WatchWalkEnd(Action<PlayerPath> handler)
+    {
+        var player = Player;
+        Subscribe(() => player.PlayerPathEnd += handler, () => player.PlayerPathEnd -= handler);
+    }
+
+    /// <summary>Answers the player's entering a trigger, and with null their leaving it.</summary>
+    protected void WatchTriggers(Action<Collider?> handler)
+    {
+        var collider = PlayerCollider.Instance;
+        Subscribe(() => collider.ColliderChange += handler, () => collider.ColliderChange -= handler);
+    }
+
+    /// <summary>Makes any other subscription, and takes it back when the script is deactivated.</summary>
+    protected void Subscribe(Action subscribe, Action unsubscribe)
+    {
+        subscribe();
+        unsubscriptions.Add(unsubscribe);
+    }
+
+    private void ChangeIsLoadingChangesDoneBoolToTrue()
+    {
+        if (!SceneLoading.Instance.IsFirstLoad && IsFirstTimeInScene) Menu.TryStartSaveFeedBack(7);
+        IsLoadingChangesDone = true;
+        After(0, () => CanShowScrollAtStart = true);
+    }
+}

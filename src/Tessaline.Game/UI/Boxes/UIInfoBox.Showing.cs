@@ -1,0 +1,118 @@
+namespace Tessaline.Game;
+
+// Coming onto the screen, and pushing rival boxes off it.
+public sealed partial class UIInfoBox
+{
+    private bool alreadyPlayedAnim;
+    private bool textWaitsForClip;
+    private bool hintBoxHasPlayedInGameMenuAnim;
+    private Action? enablePutOnHold;
+    private RoutineHandle? fadeEnd;
+
+    /// <summary>A fade-out takes half as long as a fade-in.</summary>
+    public float FadeDuration
+    {
+        get => CurState == State.FadeOut ? field / 2 : field;
+        set;
+    } = 0.6f;
+
+    private UIInfoBox?[] Rivals => BoxState switch
+    {
+        DownBoxState.Info => [Hub.AreaBox, Hub.WorldMapAreaBox, Hub.BigBox],
+        DownBoxState.Area => [Hub.PaintingBox, Hub.InfoBox, Hub.BigBox],
+        DownBoxState.Painting => [Hub.InfoBox, Hub.AreaBox, Hub.BigBox, Hub.WorldMapAreaBox],
+        DownBoxState.BigBox => [Hub.InfoBox, Hub.PaintingBox, Hub.WorldMapAreaBox],
+        _ => [],
+    };
+
+    /// <summary>A box that is still fading out finishes that first. With no time to stay, it stays until it is disabled.</summary>
+    public void Enable(
+        bool withFadeIn, float timeForcedToStay, UIButton? firstStoryButtonToEnable = null, float delayToEnableStoryButton = 0,
+        float storyButtonFadeInCoeffDuration = 1)
+    {
+        if (Footage.IsOn) return;
+        Hub.MenuChange -= EnableOnEventDisableMainMenu;
+        if (CurState == State.FadeOut)
+        {
+            enablePutOnHold = () => Enable(
+                withFadeIn, timeForcedToStay, firstStoryButtonToEnable, delayToEnableStoryButton, storyButtonFadeInCoeffDuration);
+            return;
+        }
+
+        ImageBG.Entity.Active = true;
+        (currentTimeForcingToStay, forcingToStayTimer) = (timeForcedToStay, 0);
+        if (!alreadyPlayedAnim && AnimBox is not null) PlayEntrance(AnimBox);
+        if (BoxState == DownBoxState.ScrollCounterIntelBox) ProText?.Entity.Active = true;
+        if (IsStoryBox && firstStoryButtonToEnable is { } button)
+        {
+            After(delayToEnableStoryButton, () => button.EnableWithoutAnim(storyButtonFadeInCoeffDuration));
+        }
+
+        if (CloseHintUIButton is { IsEnabled: false } && CurrentHintState != HintBoxState.Achievment) CloseHintUIButton.EnableWithoutAnim();
+        if (BoxState is not (DownBoxState.StoryBox or DownBoxState.Hint)) TakeScreen();
+        if (withFadeIn) FadeIn();
+        else ShowAtOnce();
+    }
+
+    public void EnableBoxCustom(bool withFadeIn, float timeForcedToStay) => Enable(withFadeIn, timeForcedToStay);
+
+    public void FadeIn()
+    {
+        if (IsShown) return;
+        CurState = State.FadeIn;
+        ImageBG.FadeIn(FadeDuration);
+        if (textWaitsForClip) ClearTexts();
+        else if (BoxState != DownBoxState.MapPaintingAgentBox) Start(FadeInTextDelayed(0));
+        textWaitsForClip = false;
+        EndFadeAfter(FadeDuration, FadeInEnd);
+    }
+
+    private void FadeInEnd()
+    {
+        if (CurState == State.FadeIn) CurState = State.Active;
+    }
+
+    private void EndFadeAfter(float seconds, Action end)
+    {
+        fadeEnd?.Stop();
+        fadeEnd = After(seconds, end);
+    }
+
+    private void ShowAtOnce()
+    {
+        if (CurState == State.Inactive)
+        {
+            ImageBG.FadeAlpha = 1;
+            SwitchTexts(on: BoxState != DownBoxState.MapPaintingAgentBox);
+            foreach (var text in Texts) text.FadeAlpha = 1;
+        }
+
+        CurState = State.Active;
+    }
+
+    private void PlayEntrance(Animator animator)
+    {
+        alreadyPlayedAnim = true;
+        textWaitsForClip = this == Hub.AreaBox && Hub.CheckForNeedToInitializingNewArea();
+        if (textWaitsForClip)
+        {
+            animator.Play(BoxClips.DiscoveringArea);
+            return;
+        }
+
+        var clip = animator.DefaultState;
+        if (this == Hub.WorldMapAreaBox && Hub.CheckForNeedToInitializingNewArea()) clip = BoxClips.DiscoveringWorldMapArea;
+        else if (BoxState == DownBoxState.Hint && Hub.IsMainMenuEnabled) (clip, hintBoxHasPlayedInGameMenuAnim) = (BoxClips.HintInMainMenu, true);
+        if (clip is not null) animator.Play(clip);
+        SwitchTexts(on: BoxState != DownBoxState.MapPaintingAgentBox);
+    }
+
+    private void TakeScreen()
+    {
+        Hub.CurBoxState = BoxState;
+        foreach (var rival in Rivals)
+        {
+            if (rival != this) rival?.FadeOutWaitOverride();
+        }
+    }
+}

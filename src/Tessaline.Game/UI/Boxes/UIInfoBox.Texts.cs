@@ -1,0 +1,108 @@
+namespace Tessaline.Game;
+
+// The labels of a box: their fonts, their fades, and the change from one string to the next.
+public sealed partial class UIInfoBox
+{
+    private const float HalfTransitionSeconds = 0.75f;
+
+    private readonly Dictionary<Label, RoutineHandle> transitions = [];
+
+    /// <summary>The single text. A big box has <see cref="BigBoxTexts"/> instead.</summary>
+    public Label? ProText { get; set; }
+
+    /// <summary>The main line, then the lesser ones.</summary>
+    public Label[] BigBoxTexts { get; set; } = [];
+
+    /// <summary>Plays its default clip while the single text changes.</summary>
+    public Animator? AnimText { get; set; }
+
+    /// <summary>The same for each of <see cref="BigBoxTexts"/>.</summary>
+    public Animator[] BigBoxAnimationsText { get; set; } = [];
+
+    public BoxTextLayout CurTextLayout { get; set; }
+
+    private Label[] Texts => CurTextLayout switch
+    {
+        BoxTextLayout.BigBoxStyle => BigBoxTexts,
+        BoxTextLayout.MonoTextStyle when ProText is not null => [ProText],
+        _ => [],
+    };
+
+    public Routine FadeInTextDelayed(float delay)
+    {
+        ClearTexts();
+        yield return Wait.Seconds(delay);
+        if (!IsShown) yield break;
+        SwitchTexts(on: true);
+        foreach (var text in Texts) text.FadeIn(FadeDuration);
+    }
+
+    public void FadeOutText(float fadeDuration)
+    {
+        foreach (var text in Texts) text.FadeTo(0, fadeDuration);
+    }
+
+    private void ChooseLayout()
+    {
+        var isBig = BoxState is DownBoxState.BigBox or DownBoxState.BigBoxWorldView or DownBoxState.AreaViewAreaBox && BigBoxTexts.Length > 0;
+        CurTextLayout = isBig ? BoxTextLayout.BigBoxStyle : ProText is null ? BoxTextLayout.TextNotWellSet : BoxTextLayout.MonoTextStyle;
+        if (isBig) ProText?.Entity.Active = false;
+    }
+
+    private void TakeLanguageFonts()
+    {
+        if (LanguageHandler.InstanceOrNull is not { } language) return;
+        foreach (var (line, text) in Texts.Index())
+        {
+            text.Font = CurTextLayout == BoxTextLayout.BigBoxStyle ? language.GetFontAssetAreaBox() : language.GetFontAssetBox();
+            if (!text.SizesItself) continue;
+            (text.MinFontSize, text.MaxFontSize) = line == 0
+                ? (language.GetMinSizeFont(text, BoxState), language.GetMaxSizeFont(text, BoxState))
+                : (language.GetMinSizeFontSecondTextBigBox(text, BoxState), language.GetMaxSizeFontSecondTextBigBox(text, BoxState));
+        }
+    }
+
+    private void SwitchTexts(bool on)
+    {
+        foreach (var text in Texts) text.Entity.Active = on;
+    }
+
+    private void ClearTexts()
+    {
+        foreach (var text in Texts) text.FadeAlpha = 0;
+    }
+
+    private void Write(Label? label, Animator? animator, string text, bool withTransition)
+    {
+        if (label is null) return;
+
+        // A change that is under way would put its own, older string over this one.
+        if (transitions.Remove(label, out var earlier) && earlier.IsRunning)
+        {
+            earlier.Stop();
+            if (IsShown) label.FadeTo(1, FadeDuration);
+        }
+
+        if (!withTransition)
+        {
+            FontSizeManager.Write(label, text);
+            return;
+        }
+
+        transitions[label] = Start(TransitionBetweenTwoPrintText(label, text));
+        if (animator is { IsPlaying: false, DefaultState: { } clip }) animator.Play(clip);
+    }
+
+    private Routine TransitionBetweenTwoPrintText(Label label, string text)
+    {
+        var alpha = label.FadeAlpha;
+        yield return Wait.For(Routines.Over(alpha * HalfTransitionSeconds, progress => Show(alpha * (1 - progress))));
+        FontSizeManager.Write(label, text);
+        yield return Wait.For(Routines.Over(HalfTransitionSeconds, Show));
+
+        void Show(float shown)
+        {
+            if (IsShown) label.FadeAlpha = shown;
+        }
+    }
+}

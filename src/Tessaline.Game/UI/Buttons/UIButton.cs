@@ -1,0 +1,111 @@
+namespace Tessaline.Game;
+
+/// <summary>
+/// Every control of the game. It needs a graphic on its own entity, and takes a press only while it is wholly faded in.
+/// One that follows an anchor does so by moving its parent, which leaves the button itself free for clips.
+/// </summary>
+public abstract partial class UIButton : FadingElement, IHasSounds
+{
+    protected UIButton() => RemoveListenerAndResetButton();
+
+    /// <summary>At first <see cref="ActionOnUse"/> and <see cref="SoundOnUse"/>, in that order.</summary>
+    public event Action? OnClick;
+
+    public SoundBank SoundsState { get; } = new();
+
+    public bool IsBackButtonControlled { get; set; }
+
+    public bool ImmuneToMustForceHide { get; set; }
+
+    /// <summary>It follows an anchor, but stays while interaction is locked.</summary>
+    public bool UsingWorldAnchorInFixedScreen { get; set; }
+
+    /// <summary>Its graphic may be wholly clear while it is enabled.</summary>
+    public bool IsButtonInvisible { get; set; }
+
+    public bool SealIsUnlocked { get; set; }
+
+    public bool IsInWorldMap { get; private set; }
+
+    public bool IsBeingUsed => false;
+
+    public Button ButtonComponent => field ??= Entity.Get<Button>() ?? Entity.Add(new Button { IsInteractable = false });
+
+    public override bool MustForceHide =>
+        !ImmuneToMustForceHide && !IsInWorldMap
+        && (CutsceneController.InstanceOrNull is { IsCutsceneInProgress: true }
+            || (CurUIWorldAnchor is not null && !UsingWorldAnchorInFixedScreen && IsPlayerKeptFromInteracting)
+            || ObserverController.InstanceOrNull is { IsInObserver: true }
+            || ScreenEffectController.InstanceOrNull is { IsBlackBarsEnabled: true });
+
+    public bool PlayerControllerAuthorization => PlayerController.InstanceOrNull is not { WaitingForReEnableButtons: true };
+
+    private protected override bool MayReappear => PlayerControllerAuthorization;
+
+    private static bool IsPlayerKeptFromInteracting =>
+        PlayerController.InstanceOrNull is not null && GameController.InstanceOrNull is { CanInteract: false };
+
+    public abstract void ActionOnUse();
+
+    public virtual void SoundOnUse() { }
+
+    public virtual void BackButtonActionOnPress() { }
+
+    public void RemoveListenerAndResetButton() => OnClick = (Action)ActionOnUse + SoundOnUse;
+
+    public void RemoveAllListenerWithoutSoundOnUse() => OnClick = SoundOnUse;
+
+    public void PlaySound(string soundName) => SoundsState.PlayAsIs(soundName);
+
+    public void PlaySoundDelayed(string soundName, float delay) => SoundsState.PlayDelayedAsIs(soundName, delay);
+
+    public void StopSound(string soundName) => SoundsState.Stop(soundName);
+
+    public void TrySetWorldAnchorPosition() => FollowAnchor();
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        CaptureLooks();
+        IsInWorldMap = World.Find<Scene>()?.SceneType == SceneType.WorldMapMenu;
+        ButtonComponent.Clicked += Press;
+        MatchPointerToState();
+    }
+
+    private protected override void FollowAnchor()
+    {
+        if (CurUIWorldAnchor is not { } anchor || CurState == State.Hidden || (!IsInWorldMap && MustForceHide)) return;
+        UIWorldAnchor.Place(Entity.Parent ?? Entity, anchor.Entity);
+    }
+
+    private protected override void OnStateChange()
+    {
+        base.OnStateChange();
+        SaveLooks();
+        MatchPointerToState();
+    }
+
+    private protected override void RunState()
+    {
+        var state = CurState;
+        if (state == State.Enabled && IsBackButtonControlled && World.Input.BackPressed) BackButtonActionOnPress();
+        KeepLooks(state);
+
+        // The back action may have sent it away, and then it must not be merely hidden.
+        if (CurState != state) return;
+        if (state == State.Enabled && CurUIWorldAnchor is { IsVisible: false, OrbitalUIParent: { } seals })
+        {
+            OrbitalUI.Instance.DisableUISignList(seals, 1);
+        }
+
+        base.RunState();
+        if (state == State.FadingOut && PostFadingOutState == State.Disabled && IsAnchorOutOfView) CurState = State.Disabled;
+    }
+
+    private void MatchPointerToState() => (Visual.IsPointerTarget, ButtonComponent.IsInteractable) = (IsEnabled, CurState == State.Enabled);
+
+    private void Press()
+    {
+        if (CurState == State.Enabled) OnClick?.Invoke();
+    }
+}

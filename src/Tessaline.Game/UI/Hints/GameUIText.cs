@@ -1,0 +1,140 @@
+namespace Tessaline.Game;
+
+public enum UITextElementTypeUsed { UIHintBox = 0, UIInfoBox = 1, UIWorldAnchorBased = 2, UITutoBox = 3 }
+
+/// <summary>
+/// A hint, description or label placed in a scene: what it says, where it shows, and what brings and removes it.
+/// The <see cref="GameUITextController"/> listens for its triggers; the text itself only keeps its timers.
+/// </summary>
+public sealed partial class GameUIText : Component
+{
+    private float timerPutOnHold;
+    private float timerDisablingPutOnHold;
+
+    public string KeyIndexInTheLocalizationDictionary { get; set; } = "";
+
+    /// <summary>Shown, with a star, when the key has no translation.</summary>
+    public string TextToDisplay { get; set; } = "";
+
+    /// <summary>A world text takes <see cref="ForcedText"/>, or failing that <see cref="ForcedKeyIndexText"/>, instead of its key.</summary>
+    public bool IsReceivingForcedTextByScript { get; set; }
+
+    public string ForcedKeyIndexText { get; set; } = "";
+
+    public string ForcedText { get; set; } = "";
+
+    /// <summary>An information text ends with a page that counts the collected paintings.</summary>
+    public bool SpecialIslandBook { get; set; }
+
+    /// <summary>Lets a story script silence an information text.</summary>
+    public bool IsBlocked { get; set; }
+
+    public UITextElementTypeUsed WhichUITextElementTypeUsed { get; set; }
+
+    public UIWorldAnchor? WorldAnchorTarget { get; set; }
+
+    public Color ColorAnchorUIText { get; set; }
+
+    public float TimeToStay { get; set; }
+
+    public bool IsInfiniteUntilDisable { get; set; }
+
+    /// <summary>Seconds after a display in which it is not displayed again.</summary>
+    public float DisplayingBlockedTimer { get; set; }
+
+    /// <summary>Seconds that it must have been visible before it can be removed.</summary>
+    public float DisablingBlockedTimer { get; set; }
+
+    public UIInfoBox? CurUIBox { get; set; }
+
+    public UIText? CurUITextWorldAnchor { get; set; }
+
+    public bool IsPutOnHold { get; set; }
+
+    public bool IsDelayedWithResetPossible { get; set; }
+
+    public float TimerDisplayDelayed { get; set; }
+
+    /// <summary>It is never shown again in this scene.</summary>
+    public bool IsGameUITextDestroyed { get; set; }
+
+    /// <summary>A removal waits for <see cref="DisablingPutOnHoldCounting"/> to end.</summary>
+    public bool DisablingPutOnHold { get; set; }
+
+    public bool DisablingPutOnHoldCounting { get; set; }
+
+    public bool IsWorldText => WhichUITextElementTypeUsed == UITextElementTypeUsed.UIWorldAnchorBased;
+
+    /// <summary>While a box shows any text, every text bound to that box counts as shown.</summary>
+    public bool IsShown => IsWorldText ? CurUITextWorldAnchor is not null : CurUIBox is { IsShown: true };
+
+    private bool IsVisible => IsWorldText ? CurUITextWorldAnchor is { IsEnabled: true } : IsShown;
+
+    private static GameUITextController Controller => GameUITextController.Instance;
+
+    /// <summary>The words of a world text. Boxes look their own up.</summary>
+    public string GetTextToDisplay()
+    {
+        if (IsReceivingForcedTextByScript && ForcedText != "") return ForcedText;
+        var key = IsReceivingForcedTextByScript ? ForcedKeyIndexText : KeyIndexInTheLocalizationDictionary;
+        return LanguageHandler.Instance.CurLocalizationData.Find(key) ?? $"{TextToDisplay}*";
+    }
+
+    /// <summary>Answers an event of the unit that carries this text, given the text's two flags for that event.</summary>
+    public void OnEventOwnUnit(bool displays, bool disables)
+    {
+        if (displays && !Footage.IsOn)
+        {
+            if (IgnoreRequirementsToDisplayByUnit) Controller.DisplayTextWithoutRequirement(this);
+            else Controller.TryDisplayText(this);
+        }
+        else if (disables)
+        {
+            Remove(IgnoreRequirementsToDisableByUnit);
+        }
+    }
+
+    public void OnEventAnyUnitDisplay()
+    {
+        if (!IgnoreRequirementsToDisplayByAnyUnit) Controller.DisplayOrUpdate(this, IsShown);
+        else if (IsShown) Controller.UpdateTextWithoutRequirement(this);
+        else if (!Footage.IsOn) Controller.DisplayTextWithoutRequirement(this);
+    }
+
+    public void OnEventAnyUnitDisable() => Remove(IgnoreRequirementsToDisableByAnyUnit);
+
+    internal void EndDisplayHold() => (IsPutOnHold, timerPutOnHold) = (false, 0);
+
+    internal void RestartDelay() => (IsDelayedWithResetPossible, TimerDisplayDelayed) = (true, 0);
+
+    protected override void OnFrame()
+    {
+        if (IsPutOnHold && (timerPutOnHold += World.DeltaTime) > DisplayingBlockedTimer) EndDisplayHold();
+
+        if (IsDelayedWithResetPossible && (TimerDisplayDelayed += World.DeltaTime) > TimeToDelayDisplay)
+        {
+            IsDelayedWithResetPossible = false;
+            Controller.TryDisplayText(this);
+        }
+
+        if (DisablingPutOnHoldCounting && IsVisible && (timerDisablingPutOnHold += World.DeltaTime) >= DisablingBlockedTimer)
+        {
+            EndDisablingHold();
+        }
+    }
+
+    private void EndDisablingHold()
+    {
+        (DisablingPutOnHoldCounting, timerDisablingPutOnHold) = (false, 0);
+        if (!DisablingPutOnHold) return;
+        DisablingPutOnHold = false;
+        Controller.ForceDisableTextWithoutRequirement(this);
+        RestartDelay();
+    }
+
+    private void Remove(bool ignoreRequirements)
+    {
+        if (ignoreRequirements) Controller.ForceDisableTextWithoutRequirement(this);
+        else Controller.TryForceDisableText(this);
+    }
+}

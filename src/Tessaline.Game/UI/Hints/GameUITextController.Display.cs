@@ -1,0 +1,119 @@
+namespace Tessaline.Game;
+
+// Showing one text, or putting it into a box that is already up.
+public sealed partial class GameUITextController
+{
+    public void TryDisplayText(GameUIText text, bool comesFromDelayedCoroutine = false)
+    {
+        if (Footage.IsOn || !AreAllRequirementsMetToDisplayGameUITextNew(text) || !CanBeDisplayed(text)) return;
+        if (!comesFromDelayedCoroutine && text.TimerDisplayDelayed < text.TimeToDelayDisplay)
+        {
+            if (text.ResetTimerEventsActivated) text.IsDelayedWithResetPossible = true;
+            else Start(TryDisplayTextDelayed(text, text.TimeToDelayDisplay, text.CheckRequirementsAfterDelay));
+            return;
+        }
+
+        text.TimerDisplayDelayed = 0;
+        Display(text, isChecked: true);
+    }
+
+    public void DisplayTextWithoutRequirement(GameUIText text)
+    {
+        if (CanBeDisplayed(text)) Display(text, isChecked: false);
+    }
+
+    /// <summary>Nothing cancels the wait, but a text destroyed meanwhile stays away.</summary>
+    public Routine TryDisplayTextDelayed(GameUIText text, float delay, bool isWithCheckRequirements)
+    {
+        yield return Wait.Seconds(delay);
+        if (isWithCheckRequirements) TryDisplayText(text, comesFromDelayedCoroutine: true);
+        else DisplayTextWithoutRequirement(text);
+    }
+
+    public void TryUpdateText(GameUIText text)
+    {
+        if (AreAllRequirementsMetToDisplayGameUITextNew(text)) Update(text, isChecked: true);
+    }
+
+    public void UpdateTextWithoutRequirement(GameUIText text) => Update(text, isChecked: false);
+
+    public Routine TryUpdateTextDelayed(GameUIText text, float delay)
+    {
+        yield return Wait.Seconds(delay);
+        TryUpdateText(text);
+    }
+
+    private static bool CanBeDisplayed(GameUIText text) => text is { IsGameUITextDestroyed: false } and not { IsWorldText: true, IsShown: true };
+
+    private static void Display(GameUIText text, bool isChecked)
+    {
+        if (text.DisplayingBlockedTimer > 0) text.IsPutOnHold = true;
+        if (text.IsWorldText)
+        {
+            ShowInWorld(text);
+        }
+        else
+        {
+            var isBlocked = isChecked && text is { WhichUITextElementTypeUsed: UITextElementTypeUsed.UIInfoBox, IsBlocked: true };
+            if (isBlocked || TakeBox(text, isChecked) is not { } box) return;
+            Hub.GameUITextPutOnHoldByMenuEnabling = text;
+            if (Hub.IsMainMenuEnabled) box.ReturnWhenMenuCloses();
+            else box.Enable(withFadeIn: true, text.TimeToStay);
+
+            if (isChecked && text.SpecialIslandBook && box == Hub.InfoBox) box.PrintMultipleTextWithoutIndex(IslandBookPages(text));
+            else box.PrintText(text.KeyIndexInTheLocalizationDictionary, text.TextToDisplay);
+        }
+
+        if (text.DisablingBlockedTimer > 0) text.DisablingPutOnHoldCounting = true;
+    }
+
+    private static void Update(GameUIText text, bool isChecked)
+    {
+        if (text.IsGameUITextDestroyed) return;
+        if (text.IsWorldText)
+        {
+            text.CurUITextWorldAnchor?.Disable();
+            ShowInWorld(text);
+        }
+        else if (TakeBox(text, isChecked) is { } box)
+        {
+            box.Enable(withFadeIn: false, text.TimeToStay);
+            box.PrintText(text.KeyIndexInTheLocalizationDictionary, text.TextToDisplay, withTransition: true);
+        }
+    }
+
+    /// <summary>Readies the box in which the text is to show, unless a more important notice holds it.</summary>
+    private static UIInfoBox? TakeBox(GameUIText text, bool bindsCloseButton)
+    {
+        var box = text.WhichUITextElementTypeUsed switch
+        {
+            UITextElementTypeUsed.UIInfoBox => Hub.InfoBox,
+            UITextElementTypeUsed.UIHintBox when Hub.CheckHintStateToOverride(HintBoxState.HintPuzzle) => Hub.HintBox,
+            _ => null,
+        };
+        box?.IsInfinite = text.IsInfiniteUntilDisable;
+        if (box != Hub.HintBox) return box;
+        box.CurrentHintState = HintBoxState.HintPuzzle;
+        if (bindsCloseButton) box.CloseHintUIButton?.GameUITextUsingHint = text;
+        return box;
+    }
+
+    private static void ShowInWorld(GameUIText text)
+    {
+        var anchor = text.WorldAnchorTarget ?? throw new InvalidOperationException($"{text} has no anchor.");
+        text.CurUITextWorldAnchor = GameTextController.Instance.EnableGametext(
+            GameTextType.NoBackground, anchor, text.ColorAnchorUIText, text.GetTextToDisplay(), text.IsInfiniteUntilDisable, text.TimeToStay);
+        text.CurUITextWorldAnchor.CurGameUIText = text;
+    }
+
+    private static string[] IslandBookPages(GameUIText text)
+    {
+        var (table, paintings) = (LanguageHandler.Instance.CurLocalizationData, AreaPaintingData.Instance);
+        var caption = table.Find("WorldMapCollectedPaintings") ?? "Collected Paintings";
+        return
+        [
+            .. table.GetSplitedStringTranslated(text.KeyIndexInTheLocalizationDictionary),
+            $"{paintings.TotalNumberOfPaintingCollected()} / {paintings.TotalNumberOfPainting()} {caption}",
+        ];
+    }
+}

@@ -1,0 +1,100 @@
+namespace Tessaline.Game;
+
+// Each pass asks once whether a text is shown, before it acts on it: one event never both displays a text and removes it.
+public sealed partial class GameUITextController
+{
+    public void TryDisplayOrDisableGameUITextRaycastHit(RayHit hit)
+    {
+        Pass(
+            displays: text => tapTargets[text].Display.Contains(hit.Collider),
+            removes: text => tapTargets[text].Disable.Contains(hit.Collider),
+            delays: text => tapTargets[text].ResetDelay.Contains(hit.Collider));
+    }
+
+    public void TryDisplayOrDisableGameUITextBehaviorOnStateChange(Behavior changed)
+    {
+        Pass(
+            displays: text => Names(text.SubscribeOnStateChangeBehaviorToTryDisplayText) && CheckBehaviorStateChangeToTryDisplayGameUIText(text),
+            removes: text => Names(text.SubscribeOnStateChangeBehaviorToTryDisableText) && CheckBehaviorStateChangeToTryDisableGameUIText(text),
+            delays: text => Names(text.SubscribeOnStateChangeBehaviorToResetDelayText) && CheckBehaviorStateChangeToTryResetDelayGameUIText(text));
+
+        bool Names(List<RequiredBehaviorState> states) => states.Exists(state => state.Behavior == changed);
+    }
+
+    public void TryDisplayGameUITextOnCutscenePlayed(Cutscene? cutscene) =>
+        PassFor(cutscene, text => text.WasPlayedCutscenesToTryDisplay, _ => []);
+
+    public void TryDisplayOrEnableGameUITextOnPlayerColliderChange(Collider? collider) =>
+        PassFor(collider, text => text.RequiredPlayerCollidableCollidersToTryDisplay, text => text.RequiredPlayerCollidableCollidersToTryDisable);
+
+    public void TryDisplayOrDisableGameUITextOnCrossWayEntered(Crossway? crossway) =>
+        PassFor(crossway, text => text.CrosswaysEnteredToTryDisplay, text => text.CrosswaysEnteredToTryDisable);
+
+    public void TryDisplayOrDisableGameUITextOnUnitCombination(Behavior? target, UnitType unitType, UnitCombinationType combinationType)
+    {
+        if (!isInGameScene) return;
+        foreach (var text in gameUITexts.Where(text => text.RequiredBehaviorUnitCombinationsToDisplay.Exists(Matches)))
+        {
+            DisplayOrUpdate(text, text.IsShown);
+        }
+
+        foreach (var text in gameUITexts.Where(text => text.IsShown && text.RequiredBehaviorUnitCombinationsToDisable.Exists(Matches)))
+        {
+            TryForceDisableText(text);
+        }
+
+        bool Matches(RequiredBehaviorUnitCombination row) => row.Matches(target, unitType, combinationType);
+    }
+
+    /// <summary>A locked way says why.</summary>
+    public void TryDisplayGameUITextClickedOnButton(GameUIText text) => DisplayOrUpdate(text, text.IsShown);
+
+    internal void DisplayOrUpdate(GameUIText text, bool isShown)
+    {
+        if (isShown) TryUpdateText(text);
+        else TryDisplayText(text);
+    }
+
+    private void Pass(Predicate<GameUIText> displays, Predicate<GameUIText> removes, Predicate<GameUIText> delays)
+    {
+        var hasUpdated = false;
+        foreach (var text in gameUITexts)
+        {
+            var wasShown = text.IsShown;
+            if (displays(text))
+            {
+                DisplayOrUpdate(text, wasShown);
+                hasUpdated = true;
+            }
+
+            if (wasShown && removes(text)) TryForceDisableText(text);
+            if (delays(text)) TryResetDelayDisplayText(text);
+        }
+
+        if (InputDisableGameUIText && !hasUpdated && gameUITexts.LastOrDefault(text => !text.IsWorldText) is { } last) TryForceDisableText(last);
+    }
+
+    private void PassFor<T>(T? cause, Func<GameUIText, List<T>> displayedBy, Func<GameUIText, List<T>> removedBy) where T : class
+    {
+        if (cause is null) return;
+        foreach (var text in gameUITexts)
+        {
+            var wasShown = text.IsShown;
+            foreach (var _ in displayedBy(text).Where(entry => entry == cause)) DisplayOrUpdate(text, wasShown);
+            if (wasShown && removedBy(text).Contains(cause)) TryForceDisableText(text);
+        }
+    }
+
+    /// <summary>The colliders on which a tap displays, removes and delays one text.</summary>
+    private sealed class TapTargets(GameUIText text)
+    {
+        public HashSet<Collider> Display { get; } = CollidersOf(text.TryDisplayOnRaycastHit);
+
+        public HashSet<Collider> Disable { get; } = CollidersOf(text.TryDisableOnRaycastHit);
+
+        public HashSet<Collider> ResetDelay { get; } = CollidersOf(text.ResetDelayOnRaycastHit.Where(entry => entry.Interactive is not null));
+
+        private static HashSet<Collider> CollidersOf(IEnumerable<InteractiveRaycastHitColliders> entries) =>
+            [.. entries.SelectMany(entry => entry.Colliders)];
+    }
+}

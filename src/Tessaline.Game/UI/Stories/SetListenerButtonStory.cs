@@ -1,0 +1,119 @@
+namespace Tessaline.Game;
+
+/// <summary>
+/// Tells a story page by page. The ending runs in the press on the last page, and nothing else is touched: the caller
+/// arranges the player, the bars and the music, and skips the story in footage mode, where its button would never come.
+/// </summary>
+public static class SetListenerButtonStory
+{
+    private const string BackUpText = "Place Holder";
+    private const float ButtonDelay = 1;
+    private const float FixedStoryButtonDelay = 2.75f;
+    private const float FirstTextApparitionDelay = 0.2f;
+    private const float NewTextApparitionDelay = 1;
+    private const float FadeOutTextTime = 3;
+
+    private static GameMenuGUIController Hub => GameMenuGUIController.Instance;
+
+    private static LocalizationData Table => LanguageHandler.Instance.CurLocalizationData;
+
+    private static Story Current => World.Current.Shared<Story>();
+
+    /// <summary>The narrator speaks, in a box at the given place.</summary>
+    public static void SetListener(string key, Vector3 posStoryBox, Action? delegateEnding = null, Action? delegateContinue = null) =>
+        OpenBox(Hub.StoryBox, Hub.StoryBoxContemplatingUIButton, key, posStoryBox, delegateEnding, delegateContinue);
+
+    /// <summary>A character speaks, in a box with their ornament.</summary>
+    public static void SetListenerDialogue(
+        string key, Vector3 posStoryBox, DialogueType dialogueType, Action? delegateEnding = null, Action? delegateContinue = null)
+    {
+        OpenBox(Hub.StoryBoxDialogue, Hub.StoryBoxDialogueUIButton, key, posStoryBox, delegateEnding, delegateContinue);
+        Hub.StoryBoxDialogue.DisplayDialogueOrnement(dialogueType);
+    }
+
+    /// <summary>Large words without a box. The last page stays until the caller hides it.</summary>
+    public static void SetListenerFixedStoryButton(string key, Color textColor, Action? delegateEnding = null, Action? delegateContinue = null)
+    {
+        Current.Begin(key, Hub.FixedStoryButton);
+        Hub.StartEnableFixedUITextDelayedWithoutIndex(FirstTextApparitionDelay, Current.Text, textColor, 1);
+        Hub.StartEnableFixedUIButtonDelayed(FixedStoryButtonDelay, 1);
+        AwaitPress(TurnPage, Close);
+        Current.Button.Entity.Active = false;
+
+        void TurnPage()
+        {
+            Current.Page++;
+            AwaitPress(TurnPage, Close);
+            Hub.StartEnableFixedUITextDelayedWithoutIndex(NewTextApparitionDelay, Current.Text, textColor, FadeOutTextTime);
+            Hub.StartEnableFixedUIButtonDelayed(FixedStoryButtonDelay, 1);
+            delegateContinue?.Invoke();
+            Hub.DisableFixedUIButton(1);
+        }
+
+        void Close()
+        {
+            Hub.FixedStoryButton.RemoveAllListenerWithoutSoundOnUse();
+            delegateEnding?.Invoke();
+            Hub.DisableFixedUIButton(1);
+        }
+    }
+
+    public static int GetNumberTextToDisplay(string key) => Table.GetSplitedStringTranslated(key).Length;
+
+    public static string GetTextToDisplay(string key, string backUpText, int index) =>
+        Table.Find(key) is not null ? Table.GetSplitedStringTranslated(key)[index] : $"{key}: {backUpText}";
+
+    private static void OpenBox(UIInfoBox box, UIButton button, string key, Vector3 position, Action? ending, Action? continued)
+    {
+        Current.Begin(key, button);
+        Current.Box = box;
+        box.PrintTextWithoutIndex(Current.Text);
+        box.Enable(withFadeIn: true, timeForcedToStay: 0, button, ButtonDelay);
+        box.ForceBoxAnchoredPosition(position);
+        AwaitPress(TurnPage, Close);
+        button.Entity.Active = false;
+
+        void TurnPage()
+        {
+            Current.Page++;
+            AwaitPress(TurnPage, Close);
+            ButtonController.Instance.DelayForEnableButtonWithoutAnimVoid(ButtonDelay, Current.Button);
+            Current.Button.DisableUnused();
+            Current.Box.PrintTextWithoutIndex(Current.Text, withTransition: true);
+            continued?.Invoke();
+        }
+
+        void Close()
+        {
+            Current.Button.DisableUnused();
+            Current.Box.DisableOrnement();
+            Current.Box.Disable(withFadeOut: true);
+            Current.Button.RemoveAllListenerWithoutSoundOnUse();
+            ending?.Invoke();
+        }
+    }
+
+    private static void AwaitPress(Action turnPage, Action close)
+    {
+        Current.Button.RemoveAllListenerWithoutSoundOnUse();
+        Current.Button.OnClick += Current.IsOnLastPage ? close : turnPage;
+    }
+
+    /// <summary>The one story being told. A new one takes it over.</summary>
+    private sealed class Story
+    {
+        private string key = "";
+
+        public int Page { get; set; }
+
+        public UIInfoBox Box { get; set; } = null!;
+
+        public UIButton Button { get; private set; } = null!;
+
+        public bool IsOnLastPage => Page + 1 >= GetNumberTextToDisplay(key);
+
+        public string Text => GetTextToDisplay(key, BackUpText, Math.Min(Page, GetNumberTextToDisplay(key) - 1));
+
+        public void Begin(string textKey, UIButton button) => (key, Page, Button) = (textKey, 0, button);
+    }
+}

@@ -1,0 +1,60 @@
+namespace Tessaline.Game;
+
+/// <summary>Words without a box, at a place on the screen or over a point of the scene.</summary>
+public sealed class UIText : FadingElement
+{
+    private float timeToStay;
+    private float timer;
+
+    public Label Text => (Label)Main.Graphic;
+
+    public bool IsStayingInfinite { get; set; } = true;
+
+    /// <summary>The hint that is shown through this widget, if any.</summary>
+    public GameUIText? CurGameUIText { get; set; }
+
+    public override bool MustForceHide => CutsceneController.InstanceOrNull is { CurCutScene.IsNotForcingTextToDisable: false };
+
+    /// <summary>Fades in to full opacity, whatever the colour's own. Footage shows nothing.</summary>
+    public void Enable(Color color, string message, float fadeInDurationCoeff = 1)
+    {
+        if (!Footage.IsOn) Show(color, message, fadeInDurationCoeff, startHidden: false);
+    }
+
+    public void Enable(Color color, string message, UICanvasAnchorType anchorType, float fadeInDurationCoeff = 1)
+    {
+        (CurUIWorldAnchor, IsStayingInfinite) = (null, true);
+        RectTransform.AnchoredPosition = UICanvasAnchorPositions.PositionByUICanvasAnchorType[anchorType];
+        Enable(color, message, fadeInDurationCoeff);
+    }
+
+    /// <summary>Fades in as soon as the anchor is in view. Its stay runs from now, seen or not.</summary>
+    public void Enable(
+        Color color, string message, UIWorldAnchor worldAnchor, bool isInfinite, float timeToStayIfNotInfinite, float fadeInDurationCoeff = 1)
+    {
+        (CurUIWorldAnchor, IsStayingInfinite, timer, timeToStay) = (worldAnchor, isInfinite, 0, timeToStayIfNotInfinite);
+        Show(color, message, fadeInDurationCoeff, startHidden: true);
+    }
+
+    public void Disable(float fadeOutDurationCoeff = 1) => BeginFadeOut(fadeOutDurationCoeff);
+
+    private protected override void RunState()
+    {
+        if (!IsStayingInfinite && (IsEnabled || CurState == State.Hidden) && (timer += World.DeltaTime) >= timeToStay)
+        {
+            CurGameUIText?.CurUITextWorldAnchor = null;
+            Disable();
+        }
+
+        base.RunState();
+    }
+
+    private void Show(Color color, string message, float fadeInDurationCoeff, bool startHidden)
+    {
+        Main.Initial = color.WithAlpha(1);
+        Text.Text = message;
+        SetFadeInCoeff(fadeInDurationCoeff);
+        BeginFadeIn(startHidden);
+        Main.Save();
+    }
+}
