@@ -5,7 +5,7 @@ public static class Assembling
 {
     extension(Mesh mesh)
     {
-        /// <summary>What it costs to draw, without the contours' second pass.</summary>
+        /// <summary>What it costs to draw, without its outlines.</summary>
         public int Triangles => mesh.Indices.Count / 3 + mesh.Ribbons.Sum(ribbon => 2 * ribbon.Points.Length - 2) + 2 * mesh.Sprigs.Count;
 
         /// <summary>Adds a copy of another mesh. A stretch scales it along its own axes, and mirrors it where it is negative.</summary>
@@ -63,8 +63,8 @@ public static class Assembling
         {
             for (var i = 0; i < mesh.Ribbons.Count; i++)
             {
-                mesh.Ribbons[i] = mesh.Ribbons[i] with { Points = [.. mesh.Ribbons[i].Points.Select(
-                    at => at with { Position = move(at.Position) })] };
+                var points = mesh.Ribbons[i].Points.Select(point => point with { Position = move(point.Position) });
+                mesh.Ribbons[i] = mesh.Ribbons[i] with { Points = [.. points] };
             }
 
             for (var i = 0; i < mesh.Sprigs.Count; i++) mesh.Sprigs[i] = mesh.Sprigs[i] with { Position = move(mesh.Sprigs[i].Position) };
@@ -94,7 +94,7 @@ public static class Assembling
             return mesh.Repainted(corner => corner with
             {
                 Color = Fade(corner.Color, corner.Position),
-                    Contour = corner.Contour * Maths.SmoothStep(paperAt, clearAt, corner.Position.Y),
+                Contour = corner.Contour * Maths.SmoothStep(paperAt, clearAt, corner.Position.Y),
             });
         }
     }

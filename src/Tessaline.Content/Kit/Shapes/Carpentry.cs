@@ -123,8 +123,8 @@ public static class Carpentry
             }
 
             return mesh.Each([0.35f, 0.7f], level => mesh.Sweep(
-                t => way.At(t) + Up * height * (level + 0.03f * Sin(t * way.Length * 2 + level * 9)), _ =>
-                    0.022f, wood, Fit(way.Length, 0.6f), 4));
+                t => way.At(t) + Up * height * (level + 0.03f * Sin(t * way.Length * 2 + level * 9)),
+                _ => 0.022f, wood, Fit(way.Length, 0.6f), 4));
         }
 
         /// <summary>A frame with a lattice in it, in the x-y plane about its middle. A <c>Pane</c> goes behind it.</summary>

@@ -19,7 +19,7 @@ public static class Mountains
                 var at = foot + Ring(start + i * 0.382f) * radius * 0.95f * Pow(rank, 0.5f);
                 var crag = new Mesh().Crag(
                     at, radius * (0.66f - 0.24f * rank), tall, chance.Range(0.1f, 0.3f), finish, detail * (1 - 0.3f * rank),
-                        pines: height * 0.05f);
+                    pines: height * 0.05f);
                 mesh.Put(crag.Misted(foot.Y + Max(tall * 0.08f, tall - height * 0.72f), foot.Y + tall * 0.85f));
             }
 

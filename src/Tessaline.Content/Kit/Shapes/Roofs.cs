@@ -13,8 +13,8 @@ public static class Roofs
             var (eaves, tops) = Hips(width, depth, Max(width - depth * 0.75f, width * 0.2f));
             var (tile, ridge) = (finish ?? Finish.Tile, tops[1].X);
             return mesh.Put(Tiles(eaves, tops, rise, tile, detail).Sweep(
-                t => new((2 * t - 1) * ridge * 1.2f, rise * (1.03f + 0.2f * Pow(2 * t - 1, 6)), 0), _ =>
-                    depth * 0.025f, tile.Shaded(0.7f), 10, 5), at);
+                t => new((2 * t - 1) * ridge * 1.2f, rise * (1.03f + 0.2f * Pow(2 * t - 1, 6)), 0),
+                _ => depth * 0.025f, tile.Shaded(0.7f), 10, 5), at);
         }
 
         /// <summary>

@@ -23,7 +23,8 @@ public static partial class Sketches
     private static void Wave(Brush b)
     {
         var (x, top) = (b.Any(270, 330), b.Any(30, 48));
-        var body = $"M10 170 C150 150 {x - 110} {top} {x} {top} Q{x + 50} {top} {x + 56} {top + 40} Q{x + 10} {top + 30} {x + 24} {top + 70} Q{x + 60} 160 502 170Z";
+        var body = $"M10 170 C150 150 {x - 110} {top} {x} {top} Q{x + 50} {top} {x + 56} {top + 40} "
+            + $"Q{x + 10} {top + 30} {x + 24} {top + 70} Q{x + 60} 160 502 170Z";
         b.Fade(body, Palette.Indigo.Mix(Palette.Slate, 0.5f), (x, top + 20), (x, 172), 0.95f);
         b.Repeat(6, t => b.Stroke(
             $"M{20 + 190 * t} 166 C{150 + 100 * t} {146 + 6 * t} {x - 110 + 80 * t} {top + 70 * t} {x + 20 - 8 * t} {top + 2 + 62 * t}",
