@@ -30,5 +30,6 @@ public sealed record Resonator(float Click, params RingMode[] Modes)
     public static Resonator Gong { get; } = new(0.08f,
         new(1, 1, 1, 0.008f), new(1.008f, 0.45f, 0.9f, 0.008f), new(1.5f, 0.3f, 0.7f, 0.02f), new(2.01f, 0.6f, 0.75f, 0.05f),
         new(2.48f, 0.25f, 0.55f, 0.12f), new(2.98f, 0.42f, 0.6f, 0.2f), new(3.01f, 0.2f, 0.6f, 0.2f), new(3.73f, 0.24f, 0.5f, 0.3f),
-        new(4.52f, 0.22f, 0.45f, 0.4f), new(5.61f, 0.16f, 0.4f, 0.45f), new(6.9f, 0.12f, 0.35f, 0.5f), new(8.7f, 0.08f, 0.3f, 0.55f));
+        new(4.52f, 0.22f, 0.45f, 0.4f), new(5.61f, 0.16f, 0.4f, 0.45f), new(6.9f, 0.12f, 0.35f, 0.5f), new(8.7f, 0.1f, 0.32f, 0.55f),
+        new(10.9f, 0.07f, 0.3f, 0.6f), new(13.3f, 0.05f, 0.28f, 0.6f), new(16.6f, 0.035f, 0.25f, 0.65f), new(21.2f, 0.02f, 0.22f, 0.7f));
 }

@@ -27,7 +27,7 @@ internal sealed record HeldTone(
 
         var seconds = note.Seconds + Release;
         take.Hiss(note.At, seconds, along => note.HertzAt(along * seconds, 0), Air, focus: 14)
-            .Hiss(note.At, seconds, _ => MathF.Min(note.Hertz * 3, 2600), along => Air(along) * 0.3f, focus: 1.2f);
+            .Hiss(note.At, seconds, _ => MathF.Min(note.Hertz * 3, 2600), along => Air(along) * 0.2f, focus: 1.2f);
 
         // There is most air before the tone speaks.
         float Air(float along) => Breath * Envelope(note, along * seconds) * (1 + 2 * MathF.Exp(-along * seconds / Attack));

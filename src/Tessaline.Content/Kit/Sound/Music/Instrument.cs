@@ -8,18 +8,18 @@ namespace Tessaline.Content;
 public sealed record Instrument(string Name, int Octave, float Tail, Action<Take, Note> Play)
 {
     /// <summary>Long silk strings that slide and tremble.</summary>
-    public static Instrument Zither { get; } = Plucked("zither", new(Decay: 4.6f, Place: 0.13f, Dullness: 1.05f, Damping: 22, Detune: 0));
+    public static Instrument Zither { get; } = Plucked("zither", new(Decay: 6, Place: 0.13f, Dullness: 1.05f, Damping: 22, Detune: 0));
 
     /// <summary>Paired strings on a small body: dry, round and talkative.</summary>
     public static Instrument Lute { get; } = Plucked("lute", new(Decay: 1.9f, Place: 0.22f, Dullness: 1.15f, Damping: 45, Detune: 0.05f));
 
     /// <summary>Bamboo, with plenty of breath.</summary>
     public static Instrument Flute { get; } =
-        Held("flute", 1, new([1, 0.28f, 0.2f, 0.05f, 0.035f, 0.01f], Attack: 0.09f, Release: 0.2f, Vibrato: 0.1f, Breath: 0.16f));
+        Held("flute", 1, new([1, 0.28f, 0.2f, 0.05f, 0.035f, 0.01f], Attack: 0.09f, Release: 0.2f, Vibrato: 0.1f, Breath: 0.13f));
 
     /// <summary>Someone whistling, or a clay whistle: nearly pure.</summary>
     public static Instrument Whistle { get; } =
-        Held("whistle", 1, new([1, 0.04f, 0.025f], Attack: 0.05f, Release: 0.14f, Vibrato: 0.13f, Breath: 0.1f));
+        Held("whistle", 1, new([1, 0.04f, 0.025f], Attack: 0.05f, Release: 0.14f, Vibrato: 0.13f, Breath: 0.07f));
 
     /// <summary>Two bowed strings. An octave or two down it serves as a cello.</summary>
     public static Instrument Fiddle { get; } = Held("fiddle", 0,
