@@ -17,7 +17,8 @@ public sealed class SoundKitTests
     {
         var player = (Instrument)typeof(Instrument).GetProperty(instrument)!.GetValue(null)!;
         var held = Tune.Phrase(player, $"{note} -").Render()[(Sound.SampleRate / 3)..Sound.SampleRate];
-        var strongest = Enumerable.Range(-60, 121).Select(step => step * 2).MaxBy(cents => Strength(held, hertz * Math.Pow(2, cents / 1200.0)));
+        var strongest = Enumerable.Range(-60, 121).Select(step => step * 2)
+            .MaxBy(cents => Strength(held, hertz * Math.Pow(2, cents / 1200.0)));
         Assert.InRange(strongest, -8, 8);
     }
 
@@ -63,5 +64,6 @@ public sealed class SoundKitTests
     }
 
     private static double Strength(float[] samples, double hertz) => samples
-        .Select((sample, i) => Complex.FromPolarCoordinates(sample, Math.Tau * hertz * i / Sound.SampleRate)).Aggregate(Complex.Add).Magnitude;
+        .Select((sample, i) => Complex.FromPolarCoordinates(sample, Math.Tau * hertz * i / Sound.SampleRate)).Aggregate(Complex.Add)
+        .Magnitude;
 }

@@ -32,11 +32,13 @@ public sealed record Instrument(string Name, int Octave, float Tail, Action<Take
 
     /// <summary>One voice with closed lips.</summary>
     public static Instrument Hum { get; } = Held("hum", -1,
-        new([1, 0.55f, 0.2f, 0.09f, 0.04f, 0.035f, 0.03f, 0.015f], Attack: 0.1f, Release: 0.22f, Vibrato: 0.12f, Breath: 0.025f, Formant: 300));
+        new([1, 0.55f, 0.2f, 0.09f, 0.04f, 0.035f, 0.03f, 0.015f],
+            Attack: 0.1f, Release: 0.22f, Vibrato: 0.12f, Breath: 0.025f, Formant: 300));
 
     /// <summary>Several voices, far away.</summary>
     public static Instrument Choir { get; } = Held("choir", 0,
-        new([1, 0.45f, 0.2f, 0.06f, 0.03f, 0.025f, 0.02f], Attack: 0.5f, Release: 0.9f, Vibrato: 0.09f, Breath: 0.06f, Players: 3, Formant: 650));
+        new([1, 0.45f, 0.2f, 0.06f, 0.03f, 0.025f, 0.02f],
+            Attack: 0.5f, Release: 0.9f, Vibrato: 0.09f, Breath: 0.06f, Players: 3, Formant: 650));
 
     /// <summary>A conch or a fog horn.</summary>
     public static Instrument Horn { get; } = Held("horn", -1,
@@ -67,7 +69,7 @@ public sealed record Instrument(string Name, int Octave, float Tail, Action<Take
 
     /// <summary>Tuned drops of water.</summary>
     public static Instrument Droplet { get; } = new("droplet", 1, 0.7f, (take, note) => take
-        .Tone(note.At, 0.6f, along => note.Hertz * (1 - 0.3f * MathF.Exp(-45 * along)), along => note.Force * Take.Fall(along))
+        .Tone(note.At, 0.6f, along => note.Hertz * (1 - 0.3f * Exp(-45 * along)), along => note.Force * Take.Fall(along))
         .Bubble(note.At, note.Hertz * 2, note.Force * 0.2f));
 
     private static Instrument Plucked(string name, PluckedString strings) => new(name, 0, strings.Decay, strings.Play);
