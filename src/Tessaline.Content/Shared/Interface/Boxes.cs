@@ -41,7 +41,7 @@ public static partial class Boxes
     {
         var box = Box(layer, "HintBox", DownBoxState.Hint, BoxArt.Hint, travel: -1).Pinned(Anchor.Top, y: -112);
         AddText(box, left: 124, right: 92, size: 34);
-        box.CloseHintUIButton = Away(box.ImageBG.Entity.AddButton<CloseHintButton>("Close", ButtonArt.Dismiss, 64).Pinned(Anchor.TopRight, -58, -56));
+        box.CloseHintUIButton = Away(box.ImageBG.Entity.AddIconButton<CloseHintButton>("Close", ButtonArt.Dismiss, 64).Pinned(Anchor.TopRight, -58, -56));
         box.AnimBox!.Add(BoxClips.HintInMainMenu, Entrance(travel: -1).Once(EntranceSeconds)).Add(HintLeavesWithMenu, Exit(travel: -1));
         return box;
     }
@@ -138,8 +138,11 @@ public static partial class Boxes
 
     private static T PageSeal<T>(Entity parent, float size) where T : UIButton, new()
     {
-        var button = parent.AddButton<T>("NextPage", ButtonArt.NextPage, size);
+        var button = parent.AddIconButton<T>("NextPage", ButtonArt.NextPage, size);
         button.Entity.Animate(Widgets.Beckoning);
+
+        // Half a second, so that it can be pressed just as the new page has settled.
+        button.EnablingTransitionDuration = 0.7f;
         return Away(button);
     }
 

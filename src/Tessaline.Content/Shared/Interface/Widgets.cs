@@ -52,13 +52,13 @@ public static class Widgets
         library.AddTemplate(ButtonResources.ButtonResourcePathByButtonType[type], () =>
         {
             var root = Blank($"{type}");
-            var button = root.AddButton<T>("Button", picture, picture.Width);
+            var button = root.AddIconButton<T>("Button", picture, picture.Width);
             if (beckons) button.Entity.Animate(Beckoning);
             return root;
         });
 
     /// <summary>A square button that is all one picture.</summary>
-    public static T AddButton<T>(this Entity parent, string name, Picture picture, float size) where T : UIButton, new() =>
+    public static T AddIconButton<T>(this Entity parent, string name, Picture picture, float size) where T : UIButton, new() =>
         parent.AddImage(name, picture, size, size).Entity.Add(new T { FeedbackColor = Palette.Lamplight });
 
     /// <summary>Words without paper under them, which are to be switched on by <see cref="UIText"/>.</summary>
@@ -92,7 +92,7 @@ public static class Widgets
     private static Entity Seal<T>(ButtonType type, Picture picture, float size) where T : UIButton, new()
     {
         var root = Blank($"{type}");
-        var seal = root.AddButton<T>("Seal", picture, size);
+        var seal = root.AddIconButton<T>("Seal", picture, size);
         seal.TextInButton = seal.Entity.AddText("Number", size, 32, size: 26).Pinned(Anchor.Bottom, y: -8);
         seal.TextInButton.Halo = Style.Sheet;
         seal.YinYangImage = seal.Entity.AddImage("YinYang", picture, size, size);
