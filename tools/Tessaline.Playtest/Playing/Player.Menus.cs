@@ -1,0 +1,17 @@
+namespace Tessaline.Playtest;
+
+// The screens that lie over the game.
+public sealed partial class Player
+{
+    /// <summary>Backs out of a question, the menu or an observation point.</summary>
+    public void CloseWhateverIsOpen()
+    {
+        for (var layers = 0; layers < 4 && GameMenuGUIController.Instance.IsMainMenuEnabled; layers++)
+        {
+            PressBack();
+            Idle(3);
+        }
+
+        if (ObserverController.InstanceOrNull is { IsInObserver: true }) Press<CloseObserverButton>();
+    }
+}
