@@ -1,7 +1,7 @@
 namespace Tessaline.Game;
 
 /// <summary>The areas of the island, each a group of scenes with its paintings. Every count is read from the save when asked.</summary>
-public sealed partial class AreaPaintingData
+public sealed class AreaPaintingData
 {
     private AreaPaintingData()
     {

@@ -13,7 +13,7 @@ public sealed class LootMapPainting : UIButton
 {
     public override void ActionOnUse()
     {
-        CurWorldAnchor?.Entity.InParents<MapPainting>()?.ActionOnOpeningInWorldMap();
+        CurUIWorldAnchor?.Entity.InParents<MapPainting>()?.ActionOnOpeningInWorldMap();
         ButtonController.Instance.DisableButton(this, 1);
     }
 }

@@ -23,7 +23,7 @@ public static class RegionPaintingData
         public int CompletedAreas => WhichAreasAreAllCollectedPaintings.Count(isComplete => isComplete);
 
         /// <summary>The area at that position. A place that is no area of its own gives the empty one.</summary>
-        public AreaPaintingData.AreaDatum GetAreaInfo(int position) =>
+        public AreaDatum GetAreaInfo(int position) =>
             AreaPaintingData.AllAreaDatum.GetValueOrDefault(RegionAreas[position], AreaPaintingData.Instance.NoArea);
 
         public string GetRegionName() => LanguageHandler.Translate(PrintedNameKeyTranslation, PrintedName);

@@ -33,7 +33,7 @@ public abstract class CutsceneAnimationEvent : Storyteller, IHasSounds
     /// <summary>Uncovers a screen that the scene change left covered, once the loading panel is gone.</summary>
     protected static Routine ClearLeftoverFade(float seconds = 1)
     {
-        if (!Screen.IsFullScreenColorOn) yield break;
+        if (!Screen.IsFullScreenColorOn()) yield break;
         yield return Wait.While(() => Menu.LoadingScreenPanel.Active);
         Screen.FadeFullscreenOut(SceneLoading.Instance.LastFadeColor, seconds, false);
     }

@@ -17,12 +17,12 @@ public static class Translations
     /// <summary>Every entry of a language's files, as written.</summary>
     public static IEnumerable<TextEntry> Entries(LanguageState language)
     {
-        var (assembly, folder) = (typeof(Translations).Assembly, $"Tables.{language}.");
+        var (assembly, folder) = (typeof(Translations).Assembly, $"Tessaline.Game.Localization.Tables.{language}.");
         foreach (var file in assembly.GetManifestResourceNames().Where(name => name.StartsWith(folder, StringComparison.Ordinal)))
         {
             using var stream = assembly.GetManifestResourceStream(file)!;
             using var json = JsonDocument.Parse(stream);
-            var place = file[folder.Length..];
+            var place = Path.GetFileNameWithoutExtension(file[folder.Length..]);
             foreach (var entry in json.RootElement.EnumerateObject()) yield return new(place, entry.Name, entry.Value.GetString()!);
         }
     }

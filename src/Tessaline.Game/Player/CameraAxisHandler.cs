@@ -17,7 +17,7 @@ public sealed class CameraAxisHandler : Component, ISingleton
         }
     }
 
-    public void SaveCameraAxis() => DataIO.SaveCameraAxis(cameraAxis);
+    public void SaveCameraAxis() => DataIO.SaveSettings();
 
-    protected override void OnCreate() => cameraAxis = DataIO.TryGetSavedCameraAxis() ?? cameraAxis;
+    protected override void OnCreate() => cameraAxis = DataIO.TryGetSavedCurCameraAxis();
 }

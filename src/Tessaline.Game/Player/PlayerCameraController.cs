@@ -27,7 +27,7 @@ public sealed class PlayerCameraController : Component, ISingleton
 
     public void SetSavedOrDefaultBackgroundColor()
     {
-        var saved = DataIO.TryGetSavedBackgroundColor();
+        var saved = DataIO.TryGetSavedBackgroundColorType();
         SetBackgroundColor(saved == BackgroundColor.Type.None ? Scene.Instance.DefaultBackgroundCameraColorType : saved, duration: 0);
     }
 

@@ -33,7 +33,7 @@ public abstract class Scenario : Storyteller
         if (World.Scenes.ActiveIndex >= FirstSceneAfterTheHouse)
         {
             DataIO.SaveGlobalSequenceData(GlobalSequenceKeys.FirstScrollCollected, true);
-            DataIO.SaveMapPaintingData(FirstPainting, PaintingCollectState.MapCollected);
+            DataIO.SaveMapPaintingData(FirstPainting, MapPainting.CollectState.MapCollected);
         }
 
         ChapterIndex = DataIO.TryGetChapterData().CurrentChapter;

@@ -79,7 +79,7 @@ public sealed partial class ScreenEffectController
         yield return Wait.For(Slide(TopBlackBarOutPosition, BotBlackBarOutPosition, duration));
         if (duration > 0) yield return Wait.NextFrame;
         TopBlackBar.Entity.Active = BotBlackBar.Entity.Active = false;
-        if (duration > 0 && needToEnableMenu && IsGameScene && PlayerController.Instance.CurMoveState != MoveState.MoveLocked)
+        if (duration > 0 && needToEnableMenu && IsGameScene && PlayerController.Instance.CurMoveState != PlayerController.MoveState.MoveLocked)
         {
             GameMenuGUIController.Instance.EnableOrDisableUIMenuOnBlackBarsStateChange(false);
         }

@@ -14,7 +14,8 @@ public static partial class DataIO
 
     public static void SaveSettings()
     {
-        SaveFiles.Settings.Edit(settings => settings.CameraAxisState = (int)CameraAxisHandler.CameraAxis);
+        var axis = CameraAxisHandler.InstanceOrNull?.CameraAxis ?? TryGetSavedCurCameraAxis();
+        SaveFiles.Settings.Edit(settings => settings.CameraAxisState = (int)axis);
         DataIOEventHandler.Instance.EndBatch();
     }
 
@@ -31,7 +32,8 @@ public static partial class DataIO
         : LanguageHandler.InstanceOrNull?.BuildLanguage ?? LanguageState.English;
 
     public static CameraAxisState TryGetSavedCurCameraAxis() =>
-        Named<CameraAxisState>(SaveFiles.Settings.Read()?.CameraAxisState) ?? CameraAxisHandler.CameraAxis;
+        Named<CameraAxisState>(SaveFiles.Settings.Read()?.CameraAxisState)
+        ?? CameraAxisHandler.InstanceOrNull?.CameraAxis ?? CameraAxisState.Normal;
 
     public static LastVersion TryGetLastVersionData() => SaveFiles.LastVersion.Read() ?? SaveFiles.LastVersion.WriteUnstamped(NewStamp());
 

@@ -15,7 +15,6 @@ public sealed partial class GameInitializer
         PlayerMovementController.InstanceOrNull?.InitializePlayerMovementController();
         SceneTeleportationController.InstanceOrNull?.InitializeSceneTeleportationController();
         GameUITextController.InstanceOrNull?.InitializeGameUITextControllerNew();
-        MusicSequenceController.InstanceOrNull?.InitializeMusicSequenceController();
         GameMenuGUIController.InstanceOrNull?.InitializeGameMenuGUIController();
     }
 

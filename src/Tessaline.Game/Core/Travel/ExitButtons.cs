@@ -5,7 +5,7 @@ public sealed class SceneTeleportationButton : UIButton
 {
     public override void ActionOnUse()
     {
-        if (CurWorldAnchor?.Entity.InParents<SceneTeleportation>() is not { } exit) return;
+        if (CurUIWorldAnchor?.Entity.InParents<SceneTeleportation>() is not { } exit) return;
         if (exit.TakeOver is { } departure)
         {
             departure(this);
@@ -25,7 +25,7 @@ public sealed class SceneTeleportationButtonLocked : UIButton
     public override void ActionOnUse()
     {
         SetFeedback();
-        if (CurWorldAnchor?.Entity.InParents<SceneTeleportation>()?.GameUITextLockDisplay is { } reason)
+        if (CurUIWorldAnchor?.Entity.InParents<SceneTeleportation>()?.GameUITextLockDisplay is { } reason)
         {
             GameUITextController.Instance.TryDisplayGameUITextClickedOnButton(reason);
         }

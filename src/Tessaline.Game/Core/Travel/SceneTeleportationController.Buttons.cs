@@ -6,7 +6,8 @@ public sealed partial class SceneTeleportationController
     private static bool WaitsForNoEvent(SceneTeleportation exit) =>
         exit is { RequiredCrossway: null, RequiredPlayedCutscene: null, RequiredPlayerCollidableCollider: null };
 
-    private static UIButton NewButton(ButtonType type, UIWorldAnchor anchor) => ButtonController.Instance.EnableGameButton(type, anchor);
+    private static UIButton NewButton(ButtonType type, UIWorldAnchor anchor) =>
+        ButtonController.Instance.EnableGameButton(type, anchor, startHidden: true);
 
     private static UIButton ShowButton(SceneTeleportation exit, ButtonType type)
     {
@@ -49,7 +50,7 @@ public sealed partial class SceneTeleportationController
         {
             var button = NewButton(exit.GameButtonLockedType, exit.UIWorldAnchorTransition ?? exit.UIWorldAnchor!);
             button.Tint(exit.ButtonColorLockedTransition);
-            Start(ButtonController.Instance.WaitForDisableButton(button, exit.TimeToShow));
+            Start(ButtonController.Instance.WaitForDisableButton(exit.TimeToShow, button));
         }
     }
 }

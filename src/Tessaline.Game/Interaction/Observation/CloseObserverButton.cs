@@ -12,7 +12,7 @@ public sealed class CloseObserverButton : Component, ISingleton
     public void EnableButton()
     {
         StopAllRoutines();
-        button.Interactable = image.Enabled = true;
+        button.IsInteractable = image.Enabled = true;
         image.Color = image.Color with { A = 1 };
         After(BackKeyDelay, () => takesBackKey = true);
     }
@@ -20,7 +20,7 @@ public sealed class CloseObserverButton : Component, ISingleton
     public void DisableButton()
     {
         StopAllRoutines();
-        button.Interactable = takesBackKey = false;
+        button.IsInteractable = takesBackKey = false;
         Start(FadeOut());
     }
 
@@ -33,8 +33,8 @@ public sealed class CloseObserverButton : Component, ISingleton
     protected override void OnCreate()
     {
         (button, image) = (Entity.Get<Button>()!, Entity.Get<Graphic>()!);
-        button.OnClick += ActionOnUse;
-        button.Interactable = image.Enabled = false;
+        button.Clicked += ActionOnUse;
+        button.IsInteractable = image.Enabled = false;
     }
 
     protected override void OnFrame()
@@ -44,8 +44,8 @@ public sealed class CloseObserverButton : Component, ISingleton
 
     private Routine FadeOut()
     {
-        var from = image.Color;
-        yield return Wait.For(Routines.Over(FadeSeconds, t => image.Color = from with { A = from.A * (1 - t) }));
+        var start = image.Color;
+        yield return Wait.For(Routines.Over(FadeSeconds, t => image.Color = start with { A = start.A * (1 - t) }));
         image.Enabled = false;
     }
 }

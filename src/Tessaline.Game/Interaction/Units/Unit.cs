@@ -61,7 +61,7 @@ public sealed partial class Unit : Behavior<Unit.State>, IUseAction
 
     private protected override bool AnnouncesChanges => true;
 
-    private Entity? TextAnchor => CurGameUIText?.UIWorldAnchor?.Entity;
+    private Entity? TextAnchor => CurGameUIText?.WorldAnchorTarget?.Entity;
 
     private bool IsBeachWater => Type == UnitType.WaterCold && IsInScene(SceneNames.Beach);
 

@@ -43,12 +43,12 @@ public sealed partial class GameMenuGUIController
     {
         var (area, scene) = (AreaPaintingData.Instance.SelectArea(), World.Scenes.ActiveName);
         var isEntry = area.AreaScenes.FirstOrDefault() == scene;
-        if (!DataIO.TryGetDiscoveringAreaData().AreasInitialized.TryGetValue(area.SaveIndex, out var isDiscovered))
+        if (!DataIO.TryGetDiscoveringAreaData().AreasInitialized.TryGetValue(area.SaveIndexArea, out var isDiscovered))
         {
             return isEntry && scene != SceneNames.Prologue;
         }
 
-        if (!isEntry && !isDiscovered && scene != SceneNames.LostAtSeaPart01) DataIO.InitializeAndSaveArea(area.SaveIndex);
+        if (!isEntry && !isDiscovered && scene != SceneNames.LostAtSeaPart01) DataIO.InitializeAndSaveArea(area.SaveIndexArea);
         return isEntry && !isDiscovered;
     }
 
@@ -84,12 +84,12 @@ public sealed partial class GameMenuGUIController
         var area = AreaPaintingData.Instance.SelectArea();
         if (CheckForNeedToInitializingNewArea())
         {
-            DataIO.InitializeAndSaveArea(area.SaveIndex);
+            DataIO.InitializeAndSaveArea(area.SaveIndexArea);
             DisplayHintNewAreaDiscovered(AreaNoticeSeconds, area);
         }
         else
         {
-            DataIO.SaveCurrentArea(area.SaveIndex);
+            DataIO.SaveCurrentArea(area.SaveIndexArea);
         }
 
         chapterInitDone = true;

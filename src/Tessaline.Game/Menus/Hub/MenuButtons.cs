@@ -50,7 +50,7 @@ public sealed class GoToSettingsMenuButton : MenuButton
     public override void Enable()
     {
         base.Enable();
-        PlayClip(DataIO.TryGetSavedTutoMapPaintingBool() ? null : BeforeTutorialClip);
+        PlayClip(DataIO.IsTutorialMapPaintingDone() ? null : BeforeTutorialClip);
     }
 }
 

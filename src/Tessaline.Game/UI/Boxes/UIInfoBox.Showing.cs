@@ -4,6 +4,7 @@ namespace Tessaline.Game;
 public sealed partial class UIInfoBox
 {
     private bool alreadyPlayedAnim;
+    private bool textWaitsForClip;
     private bool hintBoxHasPlayedInGameMenuAnim;
     private Action? enablePutOnHold;
     private RoutineHandle? fadeEnd;
@@ -14,8 +15,6 @@ public sealed partial class UIInfoBox
         get => CurState == State.FadeOut ? field / 2 : field;
         set;
     } = 0.6f;
-
-    private bool IsDiscoveringArea => this == Hub.AreaBox && Hub.CheckForNeedToInitializingNewArea();
 
     private UIInfoBox?[] Rivals => BoxState switch
     {
@@ -62,13 +61,9 @@ public sealed partial class UIInfoBox
         if (IsShown) return;
         CurState = State.FadeIn;
         ImageBG.FadeIn(FadeDuration);
-        if (BoxState != DownBoxState.MapPaintingAgentBox)
-        {
-            // The name of a new place waits for an event of its clip.
-            if (IsDiscoveringArea) ClearTexts();
-            else Start(FadeInTextDelayed(0));
-        }
-
+        if (textWaitsForClip) ClearTexts();
+        else if (BoxState != DownBoxState.MapPaintingAgentBox) Start(FadeInTextDelayed(0));
+        textWaitsForClip = false;
         EndFadeAfter(FadeDuration, FadeInEnd);
     }
 
@@ -98,7 +93,8 @@ public sealed partial class UIInfoBox
     private void PlayEntrance(Animator animator)
     {
         alreadyPlayedAnim = true;
-        if (IsDiscoveringArea)
+        textWaitsForClip = this == Hub.AreaBox && Hub.CheckForNeedToInitializingNewArea();
+        if (textWaitsForClip)
         {
             animator.Play(BoxClips.DiscoveringArea);
             return;

@@ -1,6 +1,6 @@
 namespace Tessaline.Game;
 
-/// <summary>Names the place on arrival, as soon as no cutscene and no bars are in the way.</summary>
+/// <summary>Names the place on arrival, as soon as no cutscene, scroll or bars are in the way.</summary>
 public sealed class UITextAreaName : Component, ISingleton
 {
     private const float ArrivalDelay = 0.2f;
@@ -40,6 +40,12 @@ public sealed class UITextAreaName : Component, ISingleton
             return;
         }
 
+        if (World.FindAll<IScreenOwner>().Any(scroll => scroll.ScrollEnabledToAvoidUI))
+        {
+            Hub.CloseMapPaintingScrollEvent += EnableAreaBoxOnScrollClosing;
+            return;
+        }
+
         delayedByCutScene = false;
         if (ScreenEffectController.InstanceOrNull is { IsBlackBarsEnabled: true } screen)
         {
@@ -64,6 +70,11 @@ public sealed class UITextAreaName : Component, ISingleton
     {
         if (!isEnabling) TryAgain(isInfinite: Hub.IsMainMenuEnabled);
         ScreenEffectController.Instance.BlackBarStateChange -= EnableAreaBoxAtBlackBarsDisabling;
+    }
+
+    public void EnableAreaBoxOnScrollClosing()
+    {
+        if (TryAgain(isInfinite: false)) Hub.CloseMapPaintingScrollEvent -= EnableAreaBoxOnScrollClosing;
     }
 
     private bool TryAgain(bool isInfinite)

@@ -13,7 +13,7 @@ public static class ButtonResources
         (>= CameraFocusPaintingOutline and <= LockedIslandWorldMap) or (>= SkyDoorWorldMap and <= LockedInfoChapterAreaWorldMap)
             => "GameButtons/PaintingMenuButtons",
         >= FishermanIsleArea and <= KioskArea => "GameButtons/PaintingMenuButtons/AreasButtonsWorldMapPrefabs",
-        (>= AreaSealUISign and <= BigPaintingSealUISignLocked) or ChapterCountSealUISign or ChapterCountSealUISignUncompleted
+        (>= ButtonType.AreaSealUISign and <= BigPaintingSealUISignLocked) or ChapterCountSealUISign or ChapterCountSealUISignUncompleted
             => "OrbitalUI",
         _ => "GameButtons",
     };

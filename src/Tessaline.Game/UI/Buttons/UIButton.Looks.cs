@@ -29,6 +29,14 @@ public abstract partial class UIButton
 
     private IEnumerable<FadedGraphic> MainImages => visuals.DefaultIfEmpty(Main);
 
+    /// <summary>Colours it, as a lock is coloured by the place that it closes, without disturbing a fade.</summary>
+    public void Tint(Color color)
+    {
+        Visual.Color = color.WithAlpha(Visual.Color.A);
+        InitialColor = color.WithAlpha(1);
+        FeedbackColor = color.WithAlpha(FeedbackColor.A);
+    }
+
     public void SetImageInfos() => visuals = [.. Visuals.Select(graphic => graphic == Visual ? Main : new(graphic))];
 
     public void FadeInMainImages(float fadeDuration)

@@ -1,0 +1,167 @@
+namespace Tessaline.Content;
+
+/// <summary>
+/// The text boxes, each added to a layer that covers the screen. Hints hang from the top, stories and descriptions lie at the
+/// bottom, and a place's name takes the lower left corner. None is wider than a 4:3 screen leaves it, and none catches a tap.
+/// </summary>
+public static partial class Boxes
+{
+    /// <summary>Scripts place stories as low as y = -518 from the centre; lifted by this much, the lowest still lies on the screen.</summary>
+    private const float StoryLift = 84;
+
+    public static (UIInfoBox Box, UIButton Button) Story(Entity layer) =>
+        StoryOn(Lifted(layer), "StoryBox", BoxArt.Story, textLeft: 140);
+
+    public static (UIInfoBox Box, UIButton Button) Dialogue(Entity layer)
+    {
+        var (box, button) = StoryOn(Lifted(layer).Pinned(Anchor.Center, x: 56, y: StoryLift), "DialogueBox", BoxArt.Dialogue, textLeft: 136);
+        box.SpriteByDialogueType =
+        [
+            Speaker(box, DialogueType.Fisherman, SpeakerArt.Fisherman, Motion.Sway("", degrees: 1.2f, period: 6)),
+            Speaker(box, DialogueType.WinterButterfly, SpeakerArt.Butterfly, Motion.Bob("", height: 3, period: 2.6f)),
+            Speaker(box, DialogueType.Turtle, SpeakerArt.Turtle, Motion.Bob("", height: 2, period: 7)),
+        ];
+        return (box, button);
+    }
+
+    public static (UIText Text, UIButton Button) FixedStory(Entity layer)
+    {
+        var text = layer.AddFloatingText("FixedStory", 1200, 320, Style.HeadingSize).Pinned(Anchor.Center, y: 80);
+        var holder = layer.AddRect("FixedStoryButton").Pinned(Anchor.Bottom);
+        return (text, PageSeal<FixedStoryButton>(holder, size: 104));
+    }
+
+    public static UIInfoBox Info(Entity layer) =>
+        Paged(Box(layer, "InfoBox", DownBoxState.Info, BoxArt.Info).Pinned(Anchor.Bottom, y: 116), textLeft: 120);
+
+    public static UIInfoBox Painting(Entity layer) =>
+        Paged(Box(layer, "PaintingBox", DownBoxState.Painting, BoxArt.Painting).Pinned(Anchor.Bottom, y: 104), textLeft: 112);
+
+    public static UIInfoBox Hint(Entity layer)
+    {
+        var box = Box(layer, "HintBox", DownBoxState.Hint, BoxArt.Hint, travel: -1).Pinned(Anchor.Top, y: -112);
+        AddText(box, left: 124, right: 92, size: 34);
+        box.CloseHintUIButton = Away(box.ImageBG.Entity.AddIconButton<CloseHintButton>("Close", ButtonArt.Dismiss, 64).Pinned(Anchor.TopRight, -58, -56));
+        box.AnimBox!.Add(BoxClips.HintInMainMenu, Entrance(travel: -1).Once(EntranceSeconds)).Add(HintLeavesWithMenu, Exit(travel: -1));
+        return box;
+    }
+
+    public static UIInfoBox Achievement(Entity layer)
+    {
+        var box = Box(layer, "AchievementBox", DownBoxState.Hint, BoxArt.Achievement, travel: -1).Pinned(Anchor.Top, y: -276);
+        AddText(box, left: 136, right: 48, size: 34);
+        box.AnimBox!.Add(Appear, box.AnimBox.Clips[Appear].At(EntranceSeconds, box.AchievementHintHasBeenDisplay))
+            .Add(BoxClips.HintInMainMenu, box.AnimBox.Clips[Appear]);
+        return box;
+    }
+
+    /// <summary>Names an area, and under it the part that the player is in.</summary>
+    public static UIInfoBox Area(Entity layer)
+    {
+        var box = TwoLines(InCorner(Box(layer, "AreaBox", DownBoxState.BigBox, BoxArt.Area)));
+        box.AnimBox!.Add(BoxClips.DiscoveringArea, Discovery(box).At(UnrollSeconds, box.DisplayTextAreaWithAnimationKey));
+        return box;
+    }
+
+    /// <summary>Names an area alone.</summary>
+    public static UIInfoBox WorldMapArea(Entity layer)
+    {
+        var box = InCorner(Box(layer, "WorldMapAreaBox", DownBoxState.Area, BoxArt.AreaAlone));
+        AddText(box, left: 132, right: 44, Style.HeadingSize).Alignment = Anchor.Left;
+        box.AnimBox!.Add(BoxClips.DiscoveringWorldMapArea, Discovery(box));
+        return box;
+    }
+
+    public static UIInfoBox Big(Entity layer) => TwoLines(Box(layer, "BigBox", DownBoxState.BigBox, BoxArt.Area).Pinned(Anchor.Bottom, y: 116));
+
+    /// <summary>A box that has its paper and its clips, and no text yet. It arrives travelling up, or for -1 down.</summary>
+    public static UIInfoBox Box(Entity layer, string name, DownBoxState role, Picture paper, float travel = 1)
+    {
+        var root = layer.AddRect(name, paper.Width, paper.Height);
+        var background = root.AddRect(Sheet).Stretched().AddImage(Paper, paper);
+        background.Entity.Active = false;
+        var animator = root.Add(new Animator { DefaultState = Appear }).Add(Appear, Entrance(travel).Once(EntranceSeconds));
+        if (BoxClips.ReturnOf(role) is { } exit) animator.Add(exit, Exit(travel));
+        return root.Add(new UIInfoBox { BoxState = role, ImageBG = background, AnimBox = animator });
+    }
+
+    /// <summary>Gives a box its single text, between two margins.</summary>
+    public static Label AddText(UIInfoBox box, float left, float right, float size)
+    {
+        box.ProText = Line(box, "Text", left, right, height: box.Entity.Rect.OwnSize.Y - 2 * Style.Bleed - 26, y: 1, size);
+        box.AnimText = TextChange(box.ProText);
+        return box.ProText;
+    }
+
+    private static Label Line(UIInfoBox box, string name, float left, float right, float height, float y, float size)
+    {
+        var width = box.Entity.Rect.OwnSize.X - left - right;
+        var label = box.Entity.Part(Sheet).AddText(name, width, height, size).Pinned(Anchor.Center, (left - right) / 2, y);
+        (label.MinFontSize, label.LineSpacing, label.Entity.Active) = (20, 1.24f, false);
+        return label;
+    }
+
+    private static Entity Lifted(Entity layer) => layer.AddRect("Lift").Pinned(Anchor.Center, y: StoryLift);
+
+    private static UIInfoBox InCorner(UIInfoBox box) =>
+        box.Pinned(Anchor.BottomLeft, box.Entity.Rect.OwnSize.X / 2 + Style.Margin - Style.Bleed, box.Entity.Rect.OwnSize.Y / 2 + Style.Margin - Style.Bleed);
+
+    private static UIInfoBox TwoLines(UIInfoBox box)
+    {
+        box.BigBoxTexts =
+        [
+            Line(box, "Name", left: 136, right: 44, height: 68, y: 22, Style.HeadingSize),
+            Line(box, "SubName", left: 138, right: 44, height: 46, y: -35, size: 32),
+        ];
+        box.BigBoxTexts[1].Color = Style.QuietText;
+        foreach (var line in box.BigBoxTexts) line.Alignment = Anchor.Left;
+        box.BigBoxAnimationsText = [.. box.BigBoxTexts.Select(TextChange)];
+        return box;
+    }
+
+    private static (UIInfoBox, UIButton) StoryOn(Entity parent, string name, Picture paper, float textLeft)
+    {
+        var box = Box(parent, name, DownBoxState.StoryBox, paper);
+        box.IsStoryBox = true;
+        AddText(box, textLeft, right: 140, size: 38);
+        return (box, PageSeal<StoryConfirmationButton>(box.Entity.Part(Sheet), size: 92).Pinned(Anchor.Right, x: -84));
+    }
+
+    // The button lies on the paper, so that it can never be left on the screen without it.
+    private static UIInfoBox Paged(UIInfoBox box, float textLeft)
+    {
+        AddText(box, textLeft, right: 120, size: 36);
+        box.MultipleInfoTextUIButton = PageSeal<MultipleInfoTextButton>(box.ImageBG.Entity, size: 76).Pinned(Anchor.Right, x: -74);
+        box.MultipleInfoTextUIButton.BoxState = box.BoxState;
+        return box;
+    }
+
+    private static T PageSeal<T>(Entity parent, float size) where T : UIButton, new()
+    {
+        var button = parent.AddIconButton<T>("NextPage", ButtonArt.NextPage, size);
+        button.Entity.Animate(Widgets.Beckoning);
+
+        // Half a second, so that it can be pressed just as the new page has settled.
+        button.EnablingTransitionDuration = 0.7f;
+        return Away(button);
+    }
+
+    /// <summary>A box's button comes and goes with its box alone, and is easy to hit.</summary>
+    private static T Away<T>(T button) where T : UIButton
+    {
+        (button.ImmuneToMustForceHide, button.Visual.PointerMargin, button.Entity.Active) = (true, 28, false);
+        return button;
+    }
+
+    private static SpriteByDialogueType Speaker(UIInfoBox box, DialogueType speaker, Picture portrait, Motion idle)
+    {
+        var image = box.Entity.Part(Sheet).AddImage($"{speaker}", portrait).Pinned(Anchor.Left, x: 12, y: 32);
+        image.Entity.Active = false;
+        var animator = image.Entity.Add<Animator>();
+        var controller = image.Entity.Add(new StoryBoxDialogueAnimationController { Anim = animator });
+        animator.Add(controller.AnimationAppearing, Swell(from: 0.88f, to: 1))
+            .Add(controller.AnimationLoop, idle.Looped())
+            .Add(controller.AnimationDisappearing, Swell(from: 1, to: 0.88f));
+        return new(speaker, image);
+    }
+}
