@@ -7,6 +7,8 @@ public static class GameLibrary
     {
         var library = new Library { FallbackScene = SceneNames.StartMenu };
         AddScenes(library);
+        SystemAssets.AddTemplates(library);
+        Widgets.AddTemplates(library);
         return library;
     }
 
@@ -15,7 +17,7 @@ public static class GameLibrary
     {
         library.AddScene(SceneNames.Language);
         library.AddScene(SceneNames.Loading);
-        library.AddScene(SceneNames.SystemAssets);
+        library.AddScene(SceneNames.SystemAssets, SystemAssets.Build);
         library.AddScene(SceneNames.StartMenu);
 
         library.AddScene(SceneNames.Prologue);

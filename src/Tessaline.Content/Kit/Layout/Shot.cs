@@ -6,12 +6,12 @@ namespace Tessaline.Content;
 /// </summary>
 public readonly record struct Shot(float Time, Vector3 Eye, Vector3 Target, float FieldOfView = Shot.PlayerFieldOfView)
 {
-    public const float PlayerFieldOfView = 65;
+    public const float PlayerFieldOfView = 65, EyeHeight = 1.6f;
 
     /// <summary>What the player sees on a node, so that a cutscene can take over or hand back unnoticed.</summary>
     public static Shot From(float time, Crossway node)
     {
-        var eye = node.Entity.Position + Vector3.UnitY * PlayerRig.EyeHeight;
+        var eye = node.Entity.Position + Vector3.UnitY * EyeHeight;
         return new(time, eye, eye + node.Entity.Rotation.YawOnly.Turn(Vector3.UnitZ) * 10);
     }
 

@@ -13,10 +13,10 @@ internal static class HubArt
         .Stroke("M-100 92 Q200 95 620 91 M2000 94 Q1700 97 1240 92", 6, dry: 0.75f, press: Pressure.Taper));
 
     public static readonly Picture ClosedSwitch = Style.Disc(124, b => b
-        .Stroke("M-31 -23 L31 -25 M-25 0 L25 -1 M-33 24 L33 23", 11, dry: 0.15f, press: Pressure.Bone));
+        .Stroke("M-32 -22 Q0 -22 34 -26 M-26 1 Q0 1 28 -2 M-36 25 Q0 22 40 24", 14, dry: 0.2f));
 
     public static readonly Picture OpenSwitch = Style.Disc(124, b => b
-        .Stroke("M-27 -28 Q0 -2 29 28 M28 -29 Q2 2 -28 28", 13, Palette.Seal, dry: 0.15f, press: Pressure.Bone));
+        .Stroke("M-28 -29 Q0 2 34 31 M29 -30 Q4 4 -33 32", 17, Palette.Seal, dry: 0.2f));
 
     /// <summary>The menu: a small hanging scroll, with room for two entries above its landscape.</summary>
     public static readonly Picture HangingScroll = Brush.Paint(220, 560, b => b
@@ -27,6 +27,7 @@ internal static class HubArt
             .Wash(Svg.Circle(152, 420, 13), Palette.Vermilion, strength: 0.75f)
             .FarPeaks(104, 498, height: 84, strength: 0.6f)
             .Stroke("M44 494 h52 M112 500 h62", 2.4f, Palette.Slate, press: Pressure.Swell))
+        .Stroke("M26 40 V528 M194 40 V528", 2, Palette.Slate, dry: 0.3f, press: Pressure.Even)
         .Body(Svg.Box(14, 30, 192, 9, round: 4), Palette.Bark, outline: 1.6f)
         .Body(Svg.Box(5, 527, 210, 16, round: 7), Palette.Bark, outline: 2));
 
@@ -56,7 +57,7 @@ internal static class HubArt
         .Paper(Svg.Box(16, 16, 72, 72, round: 6))
         .Seal(52, 52, 62, SealMark.Island));
 
-    /// <summary>Dusk in the corners and four brush marks that frame the view, as the hands would.</summary>
+    /// <summary>Dusk in the corners of the view.</summary>
     public static readonly Picture Vignette = new(480, 270, canvas =>
     {
         canvas.Scale(480, 270);

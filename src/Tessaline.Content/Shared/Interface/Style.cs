@@ -14,7 +14,7 @@ public static partial class Style
     /// <summary>How far things keep from the edges of the screen.</summary>
     public const float Margin = 36;
 
-    public static readonly Color Sheet = Color.Hex(0xF7F3E8);
+    public static readonly Color Sheet = Color.Hex(0xFDFAF1);
     public static readonly Color Text = Palette.Ink;
     public static readonly Color QuietText = Palette.Slate;
 
@@ -49,9 +49,9 @@ public static partial class Style
     {
         /// <summary>Paper of any shape, lying on its shadow.</summary>
         public Brush Paper(string shape) => brush
-            .At(0, 3, b => b.Wash(shape, Palette.Ink, strength: 0.34f, soft: 5))
+            .At(0, 3, b => b.Wash(shape, Palette.Ink, strength: 0.5f, soft: 5))
             .Fill(shape, Sheet)
-            .Wash(shape, Palette.Straw, strength: 0.08f);
+            .Wash(shape, Palette.Straw, strength: 0.06f);
 
         /// <summary>Three faint peaks standing on a point, to sit behind a text without disturbing it.</summary>
         public Brush FarPeaks(float x, float y, float height, float strength = 0.22f) => brush.At(x, y, b => b

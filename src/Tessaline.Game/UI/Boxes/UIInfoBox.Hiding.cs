@@ -8,6 +8,10 @@ public sealed partial class UIInfoBox
     private bool wasInfoBoxEnable;
     private bool wasMultipleInfoTextButtonEnable;
 
+    /// <summary>The puzzle of its hint has been solved, or the hint dismissed, while the box was away.</summary>
+    private bool IsHintOutdated => CurrentHintState == HintBoxState.HintPuzzle && CloseHintUIButton?.GameUITextUsingHint is { } hint
+        && (hint.IsGameUITextDestroyed || !GameUITextController.DoStatesCallFor(hint));
+
     public void Disable(bool withFadeOut)
     {
         if (!IsShown) return;
@@ -67,7 +71,7 @@ public sealed partial class UIInfoBox
     public void EnableInfoBoxOnEventBlackBarsStateChange(bool isEnabling)
     {
         if (isEnabling) return;
-        if (wasInfoBoxEnable && World.Scenes.ActiveName != SceneNames.LostAtSeaPart01)
+        if (wasInfoBoxEnable && !IsHintOutdated && World.Scenes.ActiveName != SceneNames.LostAtSeaPart01)
         {
             Hub.LaunchEnableWithDelay(this, true, currentTimeForcingToStay, wasMultipleInfoTextButtonEnable);
         }

@@ -67,8 +67,7 @@ public sealed partial class GameUITextController : Component, ISingleton
         !text.IsPutOnHold
         && (text.CrosswaysToDisplay.Count == 0 || PlayerStandsOn(text.CrosswaysToDisplay))
         && !PlayerStandsOn(text.CrosswaysToNotDisplay)
-        && (text.GroupsOfBehaviorStatesRequirementsToDisplay.Count == 0 || IsAnyMet(text.GroupsOfBehaviorStatesRequirementsToDisplay))
-        && !IsAnyMet(text.GroupsOfBehaviorStatesRequirementsToNotDisplay)
+        && DoStatesCallFor(text)
         && CutsceneController.InstanceOrNull is not { IsCutsceneInProgress: true }
         && ScreenEffectController.InstanceOrNull is not { IsBlackBarsEnabled: true };
 
@@ -84,6 +83,10 @@ public sealed partial class GameUITextController : Component, ISingleton
 
     public bool CheckBehaviorStateChangeToTryResetDelayGameUIText(GameUIText text) =>
         IsEmptyOrAnyHolds(text.SubscribeOnStateChangeBehaviorToResetDelayText);
+
+    internal static bool DoStatesCallFor(GameUIText text) =>
+        (text.GroupsOfBehaviorStatesRequirementsToDisplay.Count == 0 || IsAnyMet(text.GroupsOfBehaviorStatesRequirementsToDisplay))
+        && !IsAnyMet(text.GroupsOfBehaviorStatesRequirementsToNotDisplay);
 
     private static bool PlayerStandsOn(List<Crossway> crossways) => PlayerCrossway is { } crossway && crossways.Contains(crossway);
 
@@ -102,7 +105,8 @@ public sealed partial class GameUITextController : Component, ISingleton
 
     private void ListenToScene()
     {
-        CutsceneController.InstanceOrNull?.CutsceneWasPlayed += TryDisplayGameUITextOnCutscenePlayed;
+        // A cutscene still counts as running while it is announced as played, and no text could show.
+        CutsceneController.InstanceOrNull?.CutsceneWasPlayed += cutscene => After(0, () => TryDisplayGameUITextOnCutscenePlayed(cutscene));
         World.Find<PlayerCollider>()?.ColliderChange += TryDisplayOrEnableGameUITextOnPlayerColliderChange;
         PlayerController.InstanceOrNull?.CrosswayChange += TryDisplayOrDisableGameUITextOnCrossWayEntered;
     }

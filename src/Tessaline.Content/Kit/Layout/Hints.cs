@@ -1,0 +1,120 @@
+namespace Tessaline.Content;
+
+/// <summary>
+/// Declaring what a scene says outside its stories. Declare these after the nodes, and hints in the order of play.
+/// <code>
+/// scene.Hint("HouseHintStove", after: 20).At(hearth).While(stove.In(Stove.State.Cold));
+/// scene.Description("HouseInfoNets").OnTap(nets);
+/// exit.GameUITextLockDisplay = scene.Description("HouseInfoDoorLocked");
+/// cycle.Water = scene.UnitLabel("PrologueWater", at: new(0, 2, 4));
+/// scene.Label("PrologueCosmos", at: new(0, 3, 9), Color.White).When(scroll.In(Scroll.State.Open));
+/// </code>
+/// A trigger is lost while the bars are in or a cutscene runs, so a hint that follows one should also wait
+/// <c>While</c> the story step after it holds, or come <c>OnPlayed</c>.
+/// </summary>
+public static class Hints
+{
+    private const float DescriptionSeconds = 8;
+
+    /// <summary>A second tap within this time does not start the same words over.</summary>
+    private const float RepeatGuardSeconds = 2;
+
+    extension(Entity parent)
+    {
+        /// <summary>A nudge at the top of the screen. It comes once its conditions have held for a while, and goes when they end.</summary>
+        public GameUIText Hint(string key, float after = 15) => parent.AddChild(key).Add(new GameUIText
+        {
+            KeyIndexInTheLocalizationDictionary = key, TextToDisplay = key, WhichUITextElementTypeUsed = UITextElementTypeUsed.UIHintBox,
+            IsInfiniteUntilDisable = true, DisplayOnStartScene = true, TimeToDelayDisplay = after, ResetTimerEventsActivated = true,
+        });
+
+        /// <summary>A few words at the bottom of the screen: what a thing is, or why a way is locked. It needs a trigger or an owner.</summary>
+        public GameUIText Description(string key) => parent.AddChild(key).Add(new GameUIText
+        {
+            KeyIndexInTheLocalizationDictionary = key, TextToDisplay = key, WhichUITextElementTypeUsed = UITextElementTypeUsed.UIInfoBox,
+            TimeToStay = DescriptionSeconds, DisplayingBlockedTimer = RepeatGuardSeconds,
+        });
+
+        /// <summary>Words that float at a point until they are removed; in ink, unless given a colour. It needs a trigger or an owner.</summary>
+        public GameUIText Label(string key, Vector3 at, Color? color = null)
+        {
+            var anchor = parent.AddChild(key, at).Add<UIWorldAnchor>();
+            return anchor.Entity.Add(new GameUIText
+            {
+                KeyIndexInTheLocalizationDictionary = key, TextToDisplay = key, WhichUITextElementTypeUsed = UITextElementTypeUsed.UIWorldAnchorBased,
+                WorldAnchorTarget = anchor, ColorAnchorUIText = color ?? Palette.Ink, IsInfiniteUntilDisable = true,
+            });
+        }
+
+        /// <summary>A label for a factory to give to a unit. It shows, and hovers with the unit, while the player holds that.</summary>
+        public GameUIText UnitLabel(string key, Vector3 at, Color? color = null) => parent.Label(key, at, color).With(text =>
+        {
+            text.DisplayOnUnitSelection = text.DisableOnUnitDeselection = true;
+            text.DisableOnUnitCombinationSuccessfull = text.DisableOnUnitCombinationUnsuccessfull = true;
+        });
+    }
+
+    extension(GameUIText text)
+    {
+        /// <summary>Shows only at these nodes. A hint or label also comes on arriving there, and goes on arriving anywhere else.</summary>
+        public GameUIText At(params Crossway[] nodes)
+        {
+            text.CrosswaysToDisplay.AddRange(nodes);
+            if (IsDescription(text)) return text;
+            text.CrosswaysEnteredToTryDisplay.AddRange(nodes);
+            text.CrosswaysEnteredToTryDisable = [.. text.World.Entities.SelectMany(entity => entity.Components).OfType<Crossway>().Except(text.CrosswaysToDisplay)];
+            return text;
+        }
+
+        /// <summary>Shows only while all of these hold. A hint or label also comes when they begin to, and goes when one ends.</summary>
+        public GameUIText While(params RequiredBehaviorState[] states)
+        {
+            text.GroupsOfBehaviorStatesRequirementsToDisplay.Add(new(states));
+            if (IsDescription(text)) return text;
+            text.SubscribeOnStateChangeBehaviorToTryDisableText.AddRange(states.Select(Opposite));
+            return text.When(states);
+        }
+
+        /// <summary>Comes when one of these objects enters one of its states.</summary>
+        public GameUIText When(params RequiredBehaviorState[] states) =>
+            text.With(_ => text.SubscribeOnStateChangeBehaviorToTryDisplayText.AddRange(states));
+
+        /// <summary>Goes when one of these objects enters one of its states, and stays away while it is in it.</summary>
+        public GameUIText Until(params RequiredBehaviorState[] states)
+        {
+            text.SubscribeOnStateChangeBehaviorToTryDisableText.AddRange(states);
+            text.GroupsOfBehaviorStatesRequirementsToNotDisplay.AddRange(states.Select(state => new RequiredBehaviorStateUpgrade(state)));
+            return text;
+        }
+
+        public GameUIText OnTap(params Behavior[] things) =>
+            text.With(_ => text.TryDisplayOnRaycastHit.AddRange(things.Select(thing => new InteractiveRaycastHitColliders(thing))));
+
+        /// <summary>Comes on a tap on scenery that <see cref="Props.Answers"/>.</summary>
+        public GameUIText OnTap(Entity scenery) => text.With(_ => text.TryDisplayOnRaycastHit.Add(new(null, scenery.AllInChildren<Collider>(true))));
+
+        public GameUIText OnArrival(params Crossway[] nodes) => text.With(_ => text.CrosswaysEnteredToTryDisplay.AddRange(nodes));
+
+        public GameUIText OnStart() => text.With(_ => text.DisplayOnStartScene = true);
+
+        /// <summary>Comes when an object turns one of these units away.</summary>
+        public GameUIText OnRefusal(Behavior target, params UnitType[] units) =>
+            text.With(_ => text.RequiredBehaviorUnitCombinationsToDisplay.Add(new(target, UnitCombinationType.CombinationNegative, units)));
+
+        public GameUIText OnPlayed(Cutscene cutscene) => text.With(_ => text.WasPlayedCutscenesToTryDisplay.Add(cutscene));
+
+        /// <summary>Goes by itself after some seconds.</summary>
+        public GameUIText Stays(float seconds) => text.With(_ => (text.IsInfiniteUntilDisable, text.TimeToStay) = (false, seconds));
+
+        /// <summary>Any tap puts the hint away and starts its wait afresh.</summary>
+        public GameUIText OnlyWhenIdle() => text.With(_ => text.MacroEventsResetingDelayActivated = true);
+
+        /// <summary>Leaves it to a story script, or to the triggers that follow, to bring the hint.</summary>
+        public GameUIText NotOnStart() => text.With(_ => text.DisplayOnStartScene = false);
+    }
+
+    private static bool IsDescription(GameUIText text) => text.WhichUITextElementTypeUsed == UITextElementTypeUsed.UIInfoBox;
+
+    private static RequiredBehaviorState Opposite(RequiredBehaviorState state) =>
+        state with { RequiredStateValues = [.. Enum.GetValues(state.Behavior!.StateType).Cast<int>().Except(state.RequiredStateValues)] };
+}

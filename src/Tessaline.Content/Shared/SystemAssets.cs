@@ -1,0 +1,60 @@
+namespace Tessaline.Content;
+
+/// <summary>The managers that stand beside every scene, and the three objects that outlive scenes.</summary>
+public static class SystemAssets
+{
+    /// <summary>In pixels. A mouse hardly strays during a click, and a drag should answer at once.</summary>
+    private const float DragMargin = 6;
+
+    /// <summary>
+    /// The first line of every scene: its descriptor and start-up and, where the player walks, the managers that need a player.
+    /// Such a scene then adds the player's rig and sets <see cref="Scene.DefaultCrossway"/>.
+    /// </summary>
+    public static Scene BeginScene(
+        SceneType type, IslandType island = IslandType.None, BackgroundColor.Type background = BackgroundColor.Type.Generic240)
+    {
+        var root = new Entity("Scene");
+        var scene = root.Add(new Scene { SceneType = type, IslandType = island, DefaultBackgroundCameraColorType = background });
+        root.Add<GameInitializer>();
+        if (type is not (SceneType.Game or SceneType.SkyScene)) return scene;
+
+        root.Add<CutsceneController>();
+        root.Add<PlayerMovementController>();
+        root.Add<ObserverController>();
+        root.Add<SceneTeleportationController>();
+        root.AddChild("LoadingCamera").Add<CameraLoading>().Entity.Add(new Camera { Enabled = false, Far = 1 });
+        return scene;
+    }
+
+    public static void Build()
+    {
+        // Objects are created in this order, and the interface asks for the language at once.
+        var root = new Entity("Managers");
+        root.Add<LanguageHandler>();
+        root.Add<BuildOptions>();
+        root.Add<CameraAxisHandler>();
+        root.Add<BehaviorStateTracker>();
+        root.Add<ChapterHandler>();
+        root.Add<MapPaintingHandler>();
+        root.Add<SceneTeleporter>();
+        root.Add(new InputHandler { MarginErrorLongPress = DragMargin });
+        root.Add<RaycastHandler>();
+        root.Add<GameController>();
+        root.AddChild("Pools").Add<PoolingSystem>();
+        SystemSounds.AddTo(root);
+        Hub.Build();
+    }
+
+    public static void AddTemplates(Library library)
+    {
+        library.AddTemplate(SceneLoading.Template, () => new Entity(SceneLoading.Template).Add<SceneLoading>().Entity);
+        library.AddTemplate(BehaviorsSaveTemp.Template, () => new Entity(BehaviorsSaveTemp.Template).Add<BehaviorsSaveTemp>().Entity);
+        library.AddTemplate(PersistentObjectsHandler.Template, () =>
+        {
+            var root = new Entity(PersistentObjectsHandler.Template);
+            ClickSounds.AddTo(root.Add<PersistentObjectsHandler>());
+            root.Add<TallymarkObjectScript>();
+            return root;
+        });
+    }
+}
