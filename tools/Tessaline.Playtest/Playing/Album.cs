@@ -56,7 +56,7 @@ public sealed class Album(string folder) : IDisposable
     private void Watch(Player player)
     {
         var moving = CutsceneController.InstanceOrNull?.CurCutScene?.Name ?? PlayerController.InstanceOrNull?.CurPlayerPath?.Name;
-        var now = moving ?? (ScreenEffectController.InstanceOrNull is { IsFullScreenColorOn: false } ? player.Node : null);
+        var now = moving ?? (player.IsUncovered ? player.Node : null);
         (stepsDoing, doing) = (now == doing ? stepsDoing + 1 : 0, now);
         if (moving is not null && stepsDoing % StepsBetweenStills == StepsToSettle) Take($"{moving} {stepsDoing / World.StepsPerSecond}s");
         if (moving is not null || now is null || stepsDoing != StepsToSettle || !nodesSeen.Add($"{player.Scene}/{now}")) return;

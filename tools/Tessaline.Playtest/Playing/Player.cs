@@ -19,7 +19,7 @@ public sealed partial class Player(Playthrough game)
 
     public string Scene => World.Scenes.ActiveName;
 
-    public SequenceTracker.State StoryStep => SequenceTracker.Instance.CurState;
+    public SequenceTracker.State StoryStep => Find<SequenceTracker>().CurState;
 
     /// <summary>The name of the node that the player stands on.</summary>
     public string? Node => PlayerController.InstanceOrNull?.CurCrossway?.Name;
@@ -32,7 +32,7 @@ public sealed partial class Player(Playthrough game)
 
     private bool CanTap => GameController.InstanceOrNull is not { CanInteract: false } && IsUncovered;
 
-    private static bool IsUncovered => ScreenEffectController.InstanceOrNull is { IsFullScreenColorOn: false };
+    public bool IsUncovered => World.Single<ScreenEffectController>()?.IsFullScreenColorOn() == false;
 
     /// <summary>The object of that name, for looking at its state or for tapping.</summary>
     public T Find<T>(string? name = null) where T : Component =>

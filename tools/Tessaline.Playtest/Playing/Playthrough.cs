@@ -87,7 +87,7 @@ public sealed class Playthrough : IDisposable
         var routines = World.Routines.Running.CountBy(routine => routine.ToString()).Select(routine => $"\n    {routine.Key} x{routine.Value}");
         return new($"""
             {what}
-              at {World.Time:0.0} s in {World.Scenes.ActiveName}, step {SequenceTracker.InstanceOrNull?.CurStateName}
+              at {World.Time:0.0} s in {World.Scenes.ActiveName}, step {World.Find<SequenceTracker>()?.CurStateName}
               player: on {player?.CurCrossway?.Name ?? "no node"}, {player?.CurMoveState}, {player?.CurRotateState}
               can interact: {GameController.InstanceOrNull?.CanInteract}, bars in: {ScreenEffectController.InstanceOrNull?.IsBlackBarsEnabled}, cutscene: {CutsceneController.InstanceOrNull?.CurCutScene?.Name}
               objects: {string.Join(", ", states)}

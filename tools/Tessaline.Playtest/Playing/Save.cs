@@ -18,7 +18,7 @@ public sealed class Save
         }
 
         Scene = DataIO.TryGetSavedCurScene();
-        Step = SequenceTracker.InstanceOrNull?.CurStateName ?? world.Scenes.ActiveName;
+        Step = world.Find<SequenceTracker>()?.CurStateName ?? world.Scenes.ActiveName;
         Place = PlayerController.InstanceOrNull?.LastValidCrossway?.Name;
         var story = files.Where(file => file.Key.EndsWith(".xml") && !Statistics.Contains(Path.GetFileName(file.Key)));
         Fingerprint = Convert.ToHexString(SHA256.HashData([.. story.SelectMany(file => file.Value)]));
