@@ -30,10 +30,16 @@ public abstract class Graphic : Component
     /// <summary>How many units beyond its rectangle it still catches the pointer.</summary>
     public float PointerMargin { get; set; }
 
+    /// <summary>A graphic whose colour and fade multiply this one's, for an ornament that has to come and go with it.</summary>
+    public Graphic? Leader { get; set; }
+
     public AnchoredRect Rect => Entity.Rect;
 
     /// <summary>How much of it a player sees, with every opacity above it taken into account.</summary>
-    public float EffectiveOpacity => IsLive ? Alpha * FadeAlpha * Entity.WorldOpacity * Entity.WorldTint.A : 0;
+    public float EffectiveOpacity => IsLive ? Alpha * Veil.A * Entity.WorldOpacity * Entity.WorldTint.A : 0;
+
+    /// <summary>What its fade and its leader make of its colours.</summary>
+    internal Color Veil => Color.White.WithAlpha(FadeAlpha) * (Leader is null ? Color.White : Leader.Color * Leader.Veil);
 
     /// <summary>Moves <see cref="FadeAlpha"/> evenly from where it is to exactly the target, in place of any earlier fade.</summary>
     public void FadeTo(float target, float seconds) =>

@@ -41,6 +41,21 @@ public sealed class ShapeTests
     }
 
     [Fact]
+    public void StonesOfEveryShapeFaceOutwardAndReachTheirHeight()
+    {
+        foreach (var seed in Enumerable.Range(0, 40))
+        {
+            var height = 0.4f + seed * 0.15f;
+            var stone = new Mesh().Stone(Somewhere, new(2, height, 2), detail: seed % 2 == 0 ? 1 : 0.4f, seed: seed);
+            var volume = stone.Indices.Select(index => stone.Vertices[index].Position - Somewhere).Chunk(3)
+                .Sum(corners => Vector3.Dot(Vector3.Cross(corners[1], corners[2]), corners[0]) / 6);
+
+            Assert.InRange(volume / (4 * height), 0.3f, 1);
+            Assert.InRange((stone.Vertices.Max(corner => corner.Position.Y) - Somewhere.Y) / height, 0.8f, 1.25f);
+        }
+    }
+
+    [Fact]
     public void TheGroundIsDrawnWhereItSaysItIs()
     {
         var ground = Ground.Rolling(2).WithTerrace(Somewhere, 3).WithPath([new(20, 5, -17), new(20, 7, -7)]);

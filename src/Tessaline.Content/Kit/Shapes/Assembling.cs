@@ -5,11 +5,12 @@ public static class Assembling
 {
     extension(Mesh mesh)
     {
-        /// <summary>What it costs to draw, without the contours' second pass.</summary>
+        /// <summary>What it costs to draw, without its outlines.</summary>
         public int Triangles => mesh.Indices.Count / 3 + mesh.Ribbons.Sum(ribbon => 2 * ribbon.Points.Length - 2) + 2 * mesh.Sprigs.Count;
 
         /// <summary>Adds a copy of another mesh. A stretch scales it along its own axes, and mirrors it where it is negative.</summary>
-        public Mesh Put(Mesh part, Vector3 at = default, float yaw = 0, float pitch = 0, float roll = 0, float scale = 1, Vector3? stretch = null)
+        public Mesh Put(
+            Mesh part, Vector3 at = default, float yaw = 0, float pitch = 0, float roll = 0, float scale = 1, Vector3? stretch = null)
         {
             var (turn, scales, first) = (Rotations.Euler(pitch, yaw, roll), (stretch ?? Vector3.One) * scale, mesh.Vertices.Count);
             var volume = scales.X * scales.Y * scales.Z;
@@ -21,7 +22,11 @@ public static class Assembling
                 Position = Place(corner.Position), Normal = turn.Turn(corner.Normal / scales).Normalized,
                 Grain = corner.Grain * size, Sway = corner.Sway * size,
             }));
-            for (var i = 0; i < part.Indices.Count; i++) mesh.Indices.Add(first + part.Indices[volume < 0 ? part.Indices.Count - 1 - i : i]);
+            for (var i = 0; i < part.Indices.Count; i++)
+            {
+                mesh.Indices.Add(first + part.Indices[volume < 0 ? part.Indices.Count - 1 - i : i]);
+            }
+
             mesh.Ribbons.AddRange(part.Ribbons.Select(ribbon => ribbon with
             {
                 Points = [.. ribbon.Points.Select(point => new RibbonPoint(Place(point.Position), point.Width * size, point.Sway * size))],
@@ -53,6 +58,19 @@ public static class Assembling
             return mesh;
         }
 
+        /// <summary>Moves every point of it. The normals stay as they are, so it suits a slight bend.</summary>
+        public Mesh Bent(Func<Vector3, Vector3> move)
+        {
+            for (var i = 0; i < mesh.Ribbons.Count; i++)
+            {
+                var points = mesh.Ribbons[i].Points.Select(point => point with { Position = move(point.Position) });
+                mesh.Ribbons[i] = mesh.Ribbons[i] with { Points = [.. points] };
+            }
+
+            for (var i = 0; i < mesh.Sprigs.Count; i++) mesh.Sprigs[i] = mesh.Sprigs[i] with { Position = move(mesh.Sprigs[i].Position) };
+            return mesh.Repainted(corner => corner with { Position = move(corner.Position) });
+        }
+
         /// <summary>Lets snow settle on all that is in it so far; an amount of 0 sweeps it clean.</summary>
         public Mesh Snowed(float amount = 1) => mesh.Repainted(corner => corner with { Snow = amount });
 
@@ -73,7 +91,11 @@ public static class Assembling
 
             mesh.Ribbons.RemoveAll(ribbon => ribbon.Color.A < 0.04f);
             mesh.Sprigs.RemoveAll(sprig => sprig.Color.A < 0.04f);
-            return mesh.Repainted(corner => corner with { Color = Fade(corner.Color, corner.Position) });
+            return mesh.Repainted(corner => corner with
+            {
+                Color = Fade(corner.Color, corner.Position),
+                Contour = corner.Contour * Maths.SmoothStep(paperAt, clearAt, corner.Position.Y),
+            });
         }
     }
 }

@@ -18,29 +18,38 @@ public static class Carpentry
             return mesh.Each(Middles(count), t =>
             {
                 var (along, middle) = (way.Direction(t), way.At(t) - Up * (0.03f + chance.Value * 0.008f));
-                Vector3 End(float side) => middle + RightOf(along) * (side * width / 2 + chance.Spread(ragged)) + along * chance.Spread(ragged / 4);
+                Vector3 End(float side) =>
+                    middle + RightOf(along) * (side * width / 2 + chance.Spread(ragged)) + along * chance.Spread(ragged / 4);
                 var wood = (finish ?? Finish.Timber).Shaded(chance.Range(0.85f, 1.15f));
-                mesh.Beam(End(-1), End(1), way.Length / count * (1 - ragged * 1.5f), 0.06f, wood, Vector3.Cross(along, RightOf(along)), detail);
+                mesh.Beam(End(-1), End(1), way.Length / count * (1 - ragged * 1.5f), 0.06f, wood, Vector3.Cross(along, RightOf(along)),
+                    detail);
             });
         }
 
         /// <summary>Upright boards from one foot to another, with a batten near the top and the bottom on both sides.</summary>
         public Mesh PlankWall(Vector3 from, Vector3 to, float height, Finish? finish = null, float board = 0.3f, float detail = 1)
         {
-            var (chance, length, face, wood) = (ChanceAt(from + to), Vector3.Distance(from, to), RightOf(to - from), finish ?? Finish.Timber);
+            var chance = ChanceAt(from + to);
+            var length = Vector3.Distance(from, to);
+            var face = RightOf(to - from);
+            var wood = finish ?? Finish.Timber;
             var count = Fit(length, board);
             foreach (var foot in Middles(count).Select(t => Vector3.Lerp(from, to, t) + face * chance.Spread(0.008f)))
             {
                 mesh.Beam(foot, foot + Up * height, length / count, 0.05f, wood.Shaded(chance.Range(0.85f, 1.15f)), face, detail);
             }
 
-            return mesh.Each([0.18f * height, 0.82f * height], y => mesh.Beam(from + Up * y, to + Up * y, 0.1f, 0.11f, wood.Shaded(0.7f), face, detail));
+            return mesh.Each(
+                [0.18f * height, 0.82f * height], y => mesh.Beam(from + Up * y, to + Up * y, 0.1f, 0.11f, wood.Shaded(0.7f), face, detail));
         }
 
         /// <summary>Courses of rough stones from one foot to another.</summary>
         public Mesh StoneWall(Vector3 from, Vector3 to, float height, float thickness = 0.4f, Finish? finish = null, float stone = 0.6f)
         {
-            var (chance, length, face, rock) = (ChanceAt(from + to), Vector3.Distance(from, to), RightOf(to - from), finish ?? Finish.Stone);
+            var chance = ChanceAt(from + to);
+            var length = Vector3.Distance(from, to);
+            var face = RightOf(to - from);
+            var rock = finish ?? Finish.Stone;
             var courses = Fit(height, stone * 0.55f);
             mesh.Beam(from + Up * height * 0.48f, to + Up * height * 0.48f, height * 0.94f, thickness * 0.7f, rock.Shaded(0.45f), face);
             foreach (var level in Middles(courses))
@@ -49,7 +58,8 @@ public static class Carpentry
                 {
                     end = start + stone * chance.Range(0.6f, 1.4f);
                     if (end > length - stone * 0.4f) end = length;
-                    Vector3 At(float distance) => Vector3.Lerp(from, to, distance / length) + Up * (level * height + chance.Spread(stone * 0.025f));
+                    Vector3 At(float distance) =>
+                        Vector3.Lerp(from, to, distance / length) + Up * (level * height + chance.Spread(stone * 0.025f));
                     mesh.Beam(At(start + 0.012f), At(end - 0.012f), height / courses * 0.95f, thickness * chance.Range(0.9f, 1.1f),
                         rock.Shaded(chance.Range(0.8f, 1.2f)), face);
                 }
@@ -64,7 +74,8 @@ public static class Carpentry
             var (count, side, wood) = (Fit(Abs(to.Y - from.Y), rise), RightOf(to - from) * width / 2, finish ?? Finish.Timber);
             var tread = ((to - from) with { Y = 0 }).Length() / count;
             return mesh
-                .Each(Steps(count).Skip(1).Select(t => Vector3.Lerp(from, to, t) - Up * 0.03f), at => mesh.Beam(at - side, at + side, tread * 1.1f + 0.03f, 0.06f, wood))
+                .Each(Steps(count).Skip(1).Select(t => Vector3.Lerp(from, to, t) - Up * 0.03f),
+                    at => mesh.Beam(at - side, at + side, tread * 1.1f + 0.03f, 0.06f, wood))
                 .Each([side, -side], edge => mesh.Beam(from + edge - Up * 0.08f, to + edge - Up * 0.08f, 0.07f, 0.24f, wood.Shaded(0.7f)));
         }
 
@@ -75,8 +86,10 @@ public static class Carpentry
             return mesh.Each(Middles(Fit(way.Length, tread)), t =>
             {
                 var (middle, side) = (way.At(t) - Up * tread * 0.4f, RightOf(way.Direction(t)) * width / 2);
-                Vector3 End(float sign) => middle + side * sign * chance.Range(0.85f, 1.1f) + chance.Spread(new Vector3(0.04f, 0.015f, 0.04f));
-                mesh.Beam(End(-1), End(1), tread * 1.1f, tread, (finish ?? Finish.Stone.Snowy).Shaded(chance.Range(0.75f, 1.05f)), detail: detail);
+                Vector3 End(float sign) =>
+                    middle + side * sign * chance.Range(0.85f, 1.1f) + chance.Spread(new Vector3(0.04f, 0.015f, 0.04f));
+                mesh.Beam(End(-1), End(1), tread * 1.1f, tread, (finish ?? Finish.Stone.Snowy).Shaded(chance.Range(0.75f, 1.05f)),
+                    detail: detail);
             });
         }
 
@@ -88,7 +101,10 @@ public static class Carpentry
             foreach (var (from, to) in feet.Zip(feet.Skip(1)))
             {
                 foreach (var t in Steps(Fit(Vector3.Distance(from, to), span)).SkipLast(1)) Post(Vector3.Lerp(from, to, t));
-                foreach (var y in (float[])[height, height * 0.5f]) mesh.Beam(from + Up * y, to + Up * y, height * 0.06f, y * 0.07f, wood, detail: detail);
+                foreach (var y in (float[])[height, height * 0.5f])
+                {
+                    mesh.Beam(from + Up * y, to + Up * y, height * 0.06f, y * 0.07f, wood, detail: detail);
+                }
             }
 
             if (!feet[0].IsAt(feet[^1])) Post(feet[^1]);
@@ -102,11 +118,13 @@ public static class Carpentry
             foreach (var foot in Steps(Fit(way.Length, gap)).Select(way.At))
             {
                 var top = foot + Up * height + chance.Spread(new Vector3(0.07f, 0.16f, 0.07f)) * height;
-                mesh.Sweep([foot - Up * 0.2f, top], 0.026f, wood.Shaded(chance.Range(0.8f, 1.5f)) with { Contour = 0.4f }, tip: 0.016f, detail: 0.3f);
+                mesh.Sweep([foot - Up * 0.2f, top], 0.026f, wood.Shaded(chance.Range(0.8f, 1.5f)) with { Contour = 0.4f }, tip: 0.016f,
+                    detail: 0.3f);
             }
 
             return mesh.Each([0.35f, 0.7f], level => mesh.Sweep(
-                t => way.At(t) + Up * height * (level + 0.03f * Sin(t * way.Length * 2 + level * 9)), _ => 0.022f, wood, Fit(way.Length, 0.6f), 4));
+                t => way.At(t) + Up * height * (level + 0.03f * Sin(t * way.Length * 2 + level * 9)),
+                _ => 0.022f, wood, Fit(way.Length, 0.6f), 4));
         }
 
         /// <summary>A frame with a lattice in it, in the x-y plane about its middle. A <c>Pane</c> goes behind it.</summary>
@@ -126,6 +144,7 @@ public static class Carpentry
 
         /// <summary>A flat oblong in the x-y plane about its middle, seen from both sides.</summary>
         public Mesh Pane(Vector3 at, float width, float height, Finish finish) => mesh.Each(
-            [1, -1], side => mesh.Surface(1, 1, (u, v) => at + new Vector3((u - 0.5f) * width * side, (v - 0.5f) * height, 0), finish with { Contour = 0 }));
+            [1, -1], side => mesh.Surface(
+                1, 1, (u, v) => at + new Vector3((u - 0.5f) * width * side, (v - 0.5f) * height, 0), finish with { Contour = 0 }));
     }
 }

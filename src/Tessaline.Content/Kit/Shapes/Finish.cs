@@ -1,10 +1,12 @@
 namespace Tessaline.Content;
 
-/// <summary>How a surface is painted. Vary a stock finish with <c>with</c>; the values mean what they do in a <see cref="Vertex"/>.</summary>
+/// <summary>
+/// How a surface is painted. Vary a stock finish with <c>with</c>; the values mean what they do in a <see cref="Vertex"/>.
+/// </summary>
 public sealed record Finish(Color Color, float Snow = 0, float Grain = 1, float Contour = 1, float Glow = 0)
 {
     // What always stands outdoors comes with snow on it; the rest is bare until it is made Snowy.
-    public static readonly Finish Rock = new(Palette.Stone, Snow: 1, Grain: 5, Contour: 1.2f);
+    public static readonly Finish Rock = new(Palette.Stone, Snow: 1, Grain: 5, Contour: 0.95f);
     public static readonly Finish Drift = new(Palette.Snow * 0.94f, Snow: 1, Grain: 9, Contour: 0.7f);
     public static readonly Finish Bark = new(Palette.Bark.Mix(Palette.Timber, 0.3f), Snow: 0.9f, Grain: 1.2f);
     public static readonly Finish Tile = new(Palette.Slate, Snow: 1, Grain: 3);

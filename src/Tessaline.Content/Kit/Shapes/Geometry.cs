@@ -5,7 +5,9 @@ public static class Geometry
 {
     public static Vector3 Up => Vector3.UnitY;
 
-    /// <summary>The level direction a share of the way round, from +x toward +z: the way in which a surface's u runs round an axis.</summary>
+    /// <summary>
+    /// The level direction a share of the way round, from +x toward +z: the way in which a surface's u runs round an axis.
+    /// </summary>
     public static Vector3 Ring(float turn) => new(Cos(turn * Tau), 0, Sin(turn * Tau));
 
     /// <summary>The level direction of a yaw: 0 is +z and 90 is +x.</summary>
@@ -27,6 +29,10 @@ public static class Geometry
     /// <summary>How many things of one size fit into a length; never none.</summary>
     public static int Fit(float length, float size) => Detailed(length / size, 1);
 
-    /// <summary>Chance of its own for whatever stands at a place, so that no two are alike and each is always the same.</summary>
-    public static Chance ChanceAt(Vector3 place, int seed = 0) => new((int)Round(place.X * 731 + place.Y * 1913 + place.Z * 4177) + seed * 7919);
+    /// <summary>
+    /// Chance of its own for whatever stands at a place, so that no two are alike and each is always the same.
+    /// To move a rock or a tree and keep its shape, build it at the origin and <c>Put</c> it.
+    /// </summary>
+    public static Chance ChanceAt(Vector3 place, int seed = 0) =>
+        new((int)Round(place.X * 731 + place.Y * 1913 + place.Z * 4177) + seed * 7919);
 }

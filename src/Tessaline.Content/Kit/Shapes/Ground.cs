@@ -6,7 +6,8 @@ namespace Tessaline.Content;
 public sealed class Ground(Func<float, float, float> height)
 {
     /// <summary>Open country that rolls by about so much, up and down.</summary>
-    public static Ground Rolling(float relief = 0.5f, int seed = 0) => new((x, z) => (Noise.Layered(new(x / 9, seed, z / 9)) - 0.5f) * relief * 3);
+    public static Ground Rolling(float relief = 0.5f, int seed = 0) =>
+        new((x, z) => (Noise.Layered(new(x / 9, seed, z / 9)) - 0.5f) * relief * 3);
 
     /// <summary>A low island about the origin, whose wandering shore is at height 0.</summary>
     public static Ground Isle(float radiusX, float radiusZ, float height, int seed = 0) => new((x, z) =>
@@ -38,7 +39,8 @@ public sealed class Ground(Func<float, float, float> height)
         return new((x, z) =>
         {
             var nearest = marks.MinBy(mark => (mark.X - x) * (mark.X - x) + (mark.Z - z) * (mark.Z - z));
-            return float.Lerp(height(x, z), nearest.Y, Maths.SmoothStep(width * 1.5f, width / 2, float.Hypot(nearest.X - x, nearest.Z - z)));
+            return float.Lerp(
+                height(x, z), nearest.Y, Maths.SmoothStep(width * 1.5f, width / 2, float.Hypot(nearest.X - x, nearest.Z - z)));
         });
     }
 }

@@ -13,15 +13,20 @@ public static class Plants
             var chance = ChanceAt(foot);
             for (var n = 0; n < canes; n++)
             {
-                var (outward, tall, strength) = (Ring(n * 0.382f) * Sqrt(chance.Value), height * chance.Range(0.65f, 1), chance.Range(0.5f, 1));
+                var outward = Ring(n * 0.382f) * Sqrt(chance.Value);
+                var tall = height * chance.Range(0.65f, 1);
+                var strength = chance.Range(0.5f, 1);
                 RibbonPoint Cane(float t) => new(
-                    foot + outward * (spread + tall * 0.22f * t * t) + Up * tall * t, height * 0.014f * (1 - 0.8f * t), tall * 0.02f * t * t);
+                    foot + outward * (spread + tall * 0.22f * t * t) + Up * tall * t, height * 0.014f * (1 - 0.8f * t),
+                        tall * 0.02f * t * t);
                 foreach (var t in Middles(9))
                 {
                     var joint = Cane(t + 0.052f);
-                    mesh.Ribbons.Add(new([Cane(t - 0.054f), joint], Palette.Pine.Mix(Palette.Ink, 0.4f).WithAlpha(strength), Dryness: 0.25f));
+                    mesh.Ribbons.Add(
+                        new([Cane(t - 0.054f), joint], Palette.Pine.Mix(Palette.Ink, 0.4f).WithAlpha(strength), Dryness: 0.25f));
                     if (t < 0.4f) continue;
-                    mesh.Sprig(chance.Pick(Sketches.BambooLeaves), joint.Position + Ring(chance.Value) * height * 0.05f, height * chance.Range(0.13f, 0.19f),
+                    mesh.Sprig(chance.Pick(Sketches.BambooLeaves), joint.Position + Ring(chance.Value) * height * 0.05f,
+                        height * chance.Range(0.13f, 0.19f),
                         Color.White.WithAlpha(strength), roll: chance.Spread(35), sway: joint.Sway);
                 }
             }
@@ -36,11 +41,13 @@ public static class Plants
             for (var n = 0; n < count; n++)
             {
                 var (root, tall) = (foot + Ring(chance.Value) * chance.Value * spread, height * chance.Range(0.45f, 1));
-                var (bow, ink) = (new Vector3(lean + chance.Spread(0.2f), 0, chance.Spread(0.15f)), Palette.Ink.WithAlpha(chance.Range(0.35f, 0.95f)));
+                var bow = new Vector3(lean + chance.Spread(0.2f), 0, chance.Spread(0.15f));
+                var ink = Palette.Ink.WithAlpha(chance.Range(0.35f, 0.95f));
                 Vector3 Stem(float t) => root + (Up * t + bow * t * t) * tall;
                 mesh.Stroke(Stem, height * 0.011f, ink, sway: tall * 0.05f, dryness: 0.2f);
                 var (node, blade) = (Stem(chance.Range(0.2f, 0.55f)), Ring(chance.Value) * 0.25f + bow * 0.5f);
-                mesh.Stroke(t => node + (blade * t + Up * t * (0.42f - 0.36f * t)) * tall, height * 0.018f, ink, steps: 4, sway: tall * 0.03f);
+                mesh.Stroke(t => node + (blade * t + Up * t * (0.42f - 0.36f * t)) * tall, height * 0.018f, ink, steps: 4,
+                    sway: tall * 0.03f);
                 if (tall < height * 0.7f) continue;
                 var plume = Palette.Straw.Mix(Palette.Slate, 0.4f).WithAlpha(0.75f);
                 mesh.Each(Middles(4), k => mesh.Ribbons.Add(new([.. Steps(3).Select(t => new RibbonPoint(

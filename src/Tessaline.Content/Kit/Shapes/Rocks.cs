@@ -20,41 +20,26 @@ public static class Rocks
         public Mesh Stone(Vector3 foot, Vector3 size, Finish? finish = null, float detail = 1, int seed = 0)
         {
             var chance = ChanceAt(foot, seed);
-            var (rock, bulk) = ((finish ?? Finish.Rock).Shaded(chance.Range(0.85f, 1.12f)), Cbrt(size.X * size.Y * size.Z));
-            var cuts = Middles(15).Select((t, i) => (
-                Normal: (Ring(i * 0.382f + chance.Spread(0.07f)) * Sin(Acos(1 - 1.5f * t)) + Up * (1 - 1.5f * t + chance.Spread(0.15f))).Normalized,
-                Distance: chance.Range(0.78f, 1))).Append((Normal: -Up, Distance: 0.6f)).ToArray();
-            var lean = chance.Spread(new Vector3(0.16f, 0, 0.16f));
-            Vector3 Skin(float u, float v)
-            {
-                var direction = Ring(u) * Sin(v * PI) - Up * Cos(v * PI);
-                var reach = 1 / cuts.Max(cut => Vector3.Dot(direction, cut.Normal) / cut.Distance);
-                var point = direction * reach * (0.93f + 0.14f * Noise.At(direction * new Vector3(4, 2, 4) + foot));
-                return foot + (point + lean * point.Y + Up * 0.3f) * size * new Vector3(0.52f, 0.84f, 0.52f);
-            }
-
-            mesh.Surface(Detailed(20, detail, 7), Detailed(10, detail, 4), (u, v) => Skin(u, v == 0 ? 0 : 0.22f + 0.78f * v),
-                rock with { Grain = Min(rock.Grain, 2) * (0.6f + bulk * 0.9f) }, (_, v, corner) => corner with { Color = corner.Color * (0.72f + 0.4f * v) });
-            Vector3 Over(float u, float v) => Vector3.Lerp(foot + Up * size.Y * 0.25f, Skin(u, v), 1.025f);
-            foreach (var u in Middles(Detailed(9, detail * Min(bulk, 1), 0)).Select(turn => turn + chance.Spread(0.05f)))
-            {
-                var (top, slant) = (chance.Range(0.6f, 0.78f), chance.Spread(0.05f));
-                mesh.Stroke(t => Over(u + slant * t + 0.012f * Sin(t * 8), top - 0.32f * t), bulk * 0.02f, Palette.Ink.WithAlpha(0.8f), steps: 4);
-                if (chance.Value < 0.5f) mesh.Sprig(Sketches.Moss, Over(u, top), bulk * 0.11f, facing: Facing.Eye, roll: chance.Spread(30));
-            }
-
-            return mesh;
+            var (rock, bulk) = ((finish ?? Finish.Rock).Shaded(chance.Range(0.72f, 1)), Cbrt(size.X * size.Y * size.Z));
+            var brows = mesh.AddLump(foot, size, rock with { Grain = 0.6f + bulk * 1.3f }, chance, detail, gloom: -0.35f);
+            return mesh.Each(brows.Where(_ => chance.Value < 0.45f * detail), brow =>
+                mesh.Sprig(Sketches.Moss, brow, Sqrt(bulk) * 0.12f, facing: Facing.Eye, roll: chance.Spread(20)));
         }
 
-        /// <summary>A wall of rock columns along a line of feet, which can be seen from both sides.</summary>
+        /// <summary>A wall of split and ledged rock along a line of feet, which can be seen from both sides.</summary>
         public Mesh Cliff(Vector3[] along, float height, Finish? finish = null, float detail = 1)
         {
             var (line, chance) = (new Spline(along), ChanceAt(along[0]));
             return mesh.Each(Steps(Fit(line.Length, height * 0.3f)), t =>
             {
                 var (foot, side) = (line.At(t), RightOf(line.Direction(t)) * height);
-                mesh.Crag(foot + side * chance.Spread(0.05f), height * chance.Range(0.24f, 0.32f), height * chance.Range(0.88f, 1.08f), 0.6f, finish, detail);
-                mesh.Crag(foot + side * (chance.Value < 0.5f ? 0.2f : -0.2f), height * 0.18f, height * chance.Range(0.3f, 0.7f), 0.4f, finish, detail * 0.7f);
+                mesh.Stone(foot, new Vector3(0.62f, chance.Range(0.88f, 1.12f), 0.5f) * height, finish, detail);
+                foreach (var offset in (float[])[-0.27f, -0.16f, 0.16f, 0.27f])
+                {
+                    var (tall, broad) = ((1.15f - 3.3f * Abs(offset)) * chance.Range(0.55f, 1.3f), chance.Range(0.25f, 0.42f));
+                    mesh.Stone(foot + side * offset + line.Direction(t) * chance.Spread(height * 0.13f),
+                        new Vector3(broad, tall, broad) * height, finish, detail);
+                }
             });
         }
 
@@ -62,22 +47,25 @@ public static class Rocks
         public Mesh PathStones(Vector3[] through, Ground? ground = null, float size = 0.6f, Finish? finish = null)
         {
             var (way, chance) = (new Spline(through), ChanceAt(through[0]));
-            return mesh.Each(Steps(Fit(way.Length, size * 1.25f)), t =>
+            return mesh.Each(Steps(Fit(way.Length, size * 1.45f)), t =>
             {
-                var (middle, radius) = (way.At(t) + RightOf(way.Direction(t)) * chance.Spread(size * 0.3f), size * chance.Range(0.38f, 0.55f));
+                var middle = way.At(t) + RightOf(way.Direction(t)) * chance.Spread(size * 0.3f);
+                var radius = size * chance.Range(0.38f, 0.55f);
                 mesh.Surface(9, 3, (u, v) =>
                 {
-                    var point = middle + Ring(u) * radius * (0.65f + 0.7f * Noise.At(Ring(u) * 1.4f + middle)) * (v == 1 ? 0 : 1.05f - 0.25f * v);
-                    return (ground?.On(point.X, point.Z) ?? point) + Up * size * (v == 0 ? -0.1f : 0.06f + 0.05f * Min(v, 0.7f));
-                }, (finish ?? Finish.Stone with { Contour = 0.7f }).Shaded(chance.Range(0.75f, 1.05f)));
+                    var point = middle
+                        + Ring(u) * radius * (0.65f + 0.7f * Noise.At(Ring(u) * 1.4f + middle)) * (v == 1 ? 0 : 1.05f - 0.25f * v);
+                    return (ground?.On(point.X, point.Z) ?? point) + Up * size * (v == 0 ? -0.1f : 0.03f + 0.05f * Min(v, 0.7f));
+                }, (finish ?? Finish.Stone with { Contour = 0.7f }).Shaded(chance.Range(0.9f, 1.25f)));
             });
         }
 
         /// <summary>A heap of snow with a crest that the wind has drawn.</summary>
-        public Mesh SnowDrift(Vector3 foot, Vector3 size, float detail = 1) => mesh.Surface(Detailed(18, detail, 7), Detailed(6, detail, 3), (u, v) =>
-        {
-            var spread = Ring(u) * (1 - v) * (0.8f + 0.4f * Noise.At(Ring(u) * 1.5f + foot + Up * v * 2));
-            return foot + (spread / 2 + new Vector3(0.1f * v * v, Sin(v * PI / 2) * (0.6f + 0.45f * v) - 0.05f, 0)) * size;
-        }, Finish.Drift);
+        public Mesh SnowDrift(Vector3 foot, Vector3 size, float detail = 1) => mesh.Surface(
+            Detailed(18, detail, 7), Detailed(6, detail, 3), (u, v) =>
+            {
+                var spread = Ring(u) * (1 - v) * (1 + 0.4f * v) * (0.8f + 0.4f * Noise.At(Ring(u) * 1.5f + foot + Up * v * 2));
+                return foot + (spread / 2 + new Vector3(0.1f * v * v, Sin(Pow(v, 1.3f) * PI / 2) * 1.05f - 0.05f, 0)) * size;
+            }, Finish.Drift, (_, v, corner) => corner with { Contour = corner.Contour * Min(v * 3, 1), Snow = 1.4f });
     }
 }

@@ -13,32 +13,42 @@ public static class Roofs
             var (eaves, tops) = Hips(width, depth, Max(width - depth * 0.75f, width * 0.2f));
             var (tile, ridge) = (finish ?? Finish.Tile, tops[1].X);
             return mesh.Put(Tiles(eaves, tops, rise, tile, detail).Sweep(
-                t => new((2 * t - 1) * ridge * 1.2f, rise * (1.03f + 0.2f * Pow(2 * t - 1, 6)), 0), _ => depth * 0.025f, tile.Shaded(0.7f), 10, 5), at);
+                t => new((2 * t - 1) * ridge * 1.2f, rise * (1.03f + 0.2f * Pow(2 * t - 1, 6)), 0),
+                _ => depth * 0.025f, tile.Shaded(0.7f), 10, 5), at);
         }
 
-        /// <summary>A tiled roof of several sides, one of which looks toward -z. With an inner radius it is a skirt round a tower.</summary>
-        public Mesh PagodaRoof(Vector3 at, float radius, float rise, int sides = 6, float inner = 0, Finish? finish = null, float detail = 1)
+        /// <summary>
+        /// A tiled roof of several sides, one of which looks toward -z. With an inner radius it is a skirt round a tower.
+        /// </summary>
+        public Mesh PagodaRoof(
+            Vector3 at, float radius, float rise, int sides = 6, float inner = 0, Finish? finish = null, float detail = 1)
         {
             Vector3[] corners = [.. Middles(sides).Select(turn => Ring(turn - 0.25f))];
             var top = Max(inner, radius * 0.03f);
-            return mesh.Put(Tiles([.. corners.Select(c => c * radius)], [.. corners.Select(c => c * top)], rise, finish ?? Finish.Tile, detail), at);
+            return mesh.Put(
+                Tiles([.. corners.Select(c => c * radius)], [.. corners.Select(c => c * top)], rise, finish ?? Finish.Tile, detail), at);
         }
 
         /// <summary>A deep, shaggy hipped roof of straw under a quilt of snow.</summary>
         public Mesh ThatchedRoof(Vector3 at, float width, float depth, float rise, Finish? finish = null, float detail = 1)
         {
-            var (straw, chance, ridge, thick) = (finish ?? Finish.Thatch, ChanceAt(at), Max(width - depth * 0.7f, width * 0.2f) / 2, depth * 0.05f);
+            var straw = finish ?? Finish.Thatch;
+            var chance = ChanceAt(at);
+            var ridge = Max(width - depth * 0.7f, width * 0.2f) / 2;
+            var thick = depth * 0.05f;
             Vector3 Slope(float u, float v)
             {
                 var round = Ring(u);
                 var square = round / Pow(Pow(round.X, 8) + Pow(round.Z, 8), 1 / 8f);
                 var lift = 0.1f * Pow(square.X * square.Z, 2) * (1 - v) + 0.07f * square.X * square.X * v;
-                var point = square * new Vector3(float.Lerp(width / 2, ridge, v), 0, depth / 2 * (1 - v)) + Up * rise * (v * (0.8f + 0.2f * v) + lift);
+                var point = square * new Vector3(float.Lerp(width / 2, ridge, v), 0, depth / 2 * (1 - v))
+                    + Up * rise * (v * (0.8f + 0.2f * v) + lift);
                 return at + point + Up * (Noise.At(point * 1.3f) - 0.5f) * thick * 0.7f;
             }
 
             var around = 8 * Detailed(5, detail, 2);
-            mesh.Grid(around, 4, (i, j) => Slope(i / (float)around, j switch { 0 or 4 => 1, 1 => 0.04f, 2 => 0, _ => 0.4f }) - Up * (j < 2 ? thick : 0),
+            mesh.Grid(around, 4,
+                (i, j) => Slope(i / (float)around, j switch { 0 or 4 => 1, 1 => 0.04f, 2 => 0, _ => 0.4f }) - Up * (j < 2 ? thick : 0),
                 straw.Bare, (_, v, corner) => v < 0.4f ? corner with { Color = corner.Color * 0.6f } : corner);
             if (straw.Snow > 0)
             {
@@ -50,8 +60,10 @@ public static class Roofs
 
             return mesh.Each(Middles(Detailed((width + depth) * 22, detail * detail)), u =>
             {
-                var (top, hem) = (Slope(u, chance.Range(0.03f, 0.14f)) + Up * 0.02f, Slope(u, -0.025f) - Up * thick * chance.Range(0.3f, 1.3f));
-                mesh.Stroke(t => Vector3.Lerp(top, hem, t) + Up * thick * t * (1 - t) * 2, 0.03f / detail, straw.Color * chance.Range(0.2f, 0.9f), steps: 2);
+                var top = Slope(u, chance.Range(0.03f, 0.14f)) + Up * 0.02f;
+                var hem = Slope(u, -0.025f) - Up * thick * chance.Range(0.3f, 1.3f);
+                mesh.Stroke(t => Vector3.Lerp(top, hem, t) + Up * thick * t * (1 - t) * 2, 0.03f / detail,
+                    straw.Color * chance.Range(0.2f, 0.9f), steps: 2);
             });
         }
     }
@@ -59,7 +71,8 @@ public static class Roofs
     private static (Vector3[] Eaves, Vector3[] Tops) Hips(float width, float depth, float ridge)
     {
         Vector3[] corners = [new(-1, 0, -1), new(1, 0, -1), new(1, 0, 1), new(-1, 0, 1)];
-        return ([.. corners.Select(c => c * new Vector3(width, 0, depth) / 2)], [.. corners.Select(c => c * new Vector3(ridge / 2, 0, 0.01f))]);
+        return ([.. corners.Select(c => c * new Vector3(width, 0, depth) / 2)],
+            [.. corners.Select(c => c * new Vector3(ridge / 2, 0, 0.01f))]);
     }
 
     private static Mesh Tiles(Vector3[] eaves, Vector3[] tops, float rise, Finish tile, float detail)
@@ -75,13 +88,15 @@ public static class Roofs
                     + Up * (rise * v * (0.4f + 0.6f * v) + flick * run * 0.2f);
             }
 
-            roof.Sheet(Detailed(6, detail, 4), Detailed(4, detail, 2), Slope, tile, thick, (_, v, corner) => v == 0 ? corner with { Snow = 0 } : corner);
-            roof.Sweep(t => Slope(0, 1 - 1.14f * t) + Up * thick * (0.6f + 2 * Pow(t, 8)), t => thick * (0.75f - 0.45f * Pow(t, 6)),
+            roof.Sheet(Detailed(6, detail, 4), Detailed(4, detail, 2), Slope, tile, thick,
+                (_, v, corner) => corner with { Snow = tile.Snow * Min(v * 4, 1.4f) });
+            roof.Sweep(t => Slope(0, 1 - 1.07f * t) + Up * thick * (0.6f + 2 * Pow(t, 8)), t => thick * (0.75f - 0.45f * Pow(t, 6)),
                 tile.Shaded(0.6f) with { Snow = 0.5f * tile.Snow }, Detailed(7, detail, 4), 4);
             foreach (var u in Middles(Detailed(Vector3.Distance(eaves[side], eaves[next]) / 0.3f, detail, 3)))
             {
                 var reach = tile.Snow > 0 ? 0.25f + 0.45f * Noise.At(u * 9, side) : 0.95f;
-                roof.Stroke(t => Slope(u, t * reach - 0.01f) + Up * thick * 0.9f, 0.07f / Sqrt(detail), Palette.Ink.WithAlpha(0.75f), Detailed(3, detail, 2));
+                roof.Stroke(t => Slope(u, t * reach - 0.01f) + Up * thick * 0.9f, 0.07f / Sqrt(detail), Palette.Ink.WithAlpha(0.75f),
+                    Detailed(3, detail, 2));
             }
         }
 

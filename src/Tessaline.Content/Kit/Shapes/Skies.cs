@@ -7,13 +7,16 @@ public static class Skies
 {
     extension(Mesh mesh)
     {
-        /// <summary>A long soft bank that hides what is behind it. Keep it clear of solid things, which would cut it off in a line.</summary>
+        /// <summary>
+        /// A long soft bank that hides what is behind it. Keep it clear of solid things, which would cut it off in a line.
+        /// </summary>
         public Mesh Mist(Vector3 at, float width, float height, float strength = 0.9f, Color? color = null) =>
             mesh.Streak(ChanceAt(at).Pick(Sketches.Mists), at, new(width, height), (color ?? Palette.Paper).WithAlpha(strength));
 
         /// <summary>A drawn cloud with curled heads and a trailing tail.</summary>
         public Mesh Cloud(Vector3 at, float width, float strength = 1) =>
-            mesh.Streak(ChanceAt(at).Pick(Sketches.Clouds), at, new(width, width / Sketches.Clouds[0].Aspect), Color.White.WithAlpha(strength));
+            mesh.Streak(ChanceAt(at).Pick(Sketches.Clouds), at, new(width, width / Sketches.Clouds[0].Aspect),
+                Color.White.WithAlpha(strength));
 
         private Mesh Streak(Picture picture, Vector3 at, Vector2 size, Color color)
         {
@@ -40,8 +43,10 @@ public static class Skies
                 var bird = flock.AddChild($"Bird{i}");
                 bird.AddModel($"Right{i}", wing);
                 bird.AddModel($"Left{i}", wing).LocalScale = new(-1, 1, 1);
-                var (place, beat) = (new Vector3(i * 1.3f, Abs(i - count / 3f) * 0.55f, 0) * span + chance.Spread(new Vector3(span / 2)), chance.Range(1, 1.4f));
-                return Motion.Moving(bird.Name, t => place + Ring(t * span * 0.12f / radius - 0.25f) * radius + Up * Sin(t * 0.5f + i) * span * 0.3f)
+                var place = new Vector3(i * 1.3f, Abs(i - count / 3f) * 0.55f, 0) * span + chance.Spread(new Vector3(span / 2));
+                var beat = chance.Range(1, 1.4f);
+                return Motion.Moving(
+                    bird.Name, t => place + Ring(t * span * 0.12f / radius - 0.25f) * radius + Up * Sin(t * 0.5f + i) * span * 0.3f)
                     + Motion.Sway($"Right{i}", 24, beat, i * 0.3f) + Motion.Sway($"Left{i}", -24, beat, i * 0.3f);
             }));
         }

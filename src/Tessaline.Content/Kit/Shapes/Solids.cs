@@ -12,14 +12,15 @@ public static class Solids
         /// A smooth one curves through its points; a sharp one goes straight between them.
         /// </summary>
         public Mesh Lathe(
-            (float Radius, float Y)[] profile, Finish finish, Vector3 at = default, int sides = 16, bool sharp = false, float detail = 1)
+            (float Radius, float Y)[] profile, Finish finish, Vector3 at = default, int sides = 20, bool sharp = false, float detail = 1)
         {
             Vector3[] given = [.. profile.Select(point => new Vector3(point.Radius, point.Y, 0))];
-            var outline = sharp ? given : new Spline(given).Subdivided(Detailed(3, detail));
+            var outline = sharp ? given : new Spline(given).Subdivided(Detailed(4, detail));
             Vector3[] closed = [outline[0] with { X = 0 }, .. outline, outline[^1] with { X = 0 }];
             var rows = detail < 0.5f ? closed : Bevelled(closed);
             var columns = sides <= 8 ? sides : Detailed(sides, detail, 6);
-            return mesh.Grid(columns, rows.Length - 1, (i, j) => at + Ring(i % columns / (float)columns) * Max(rows[j].X, 0) + Up * rows[j].Y, finish);
+            return mesh.Grid(
+                columns, rows.Length - 1, (i, j) => at + Ring(i % columns / (float)columns) * Max(rows[j].X, 0) + Up * rows[j].Y, finish);
         }
 
         /// <summary>An egg, a bead or a bun, by its full size.</summary>
@@ -28,7 +29,8 @@ public static class Solids
 
         /// <summary>A level ring: a hoop, a rim, a coil of rope.</summary>
         public Mesh Hoop(Vector3 at, float radius, float thickness, Finish finish, float detail = 1) => mesh.Surface(
-            Detailed(18, detail, 6), 5, (u, v) => at + Ring(u) * (radius + Cos(v * Tau) * thickness / 2) + Up * Sin(v * Tau) * thickness / 2, finish);
+            Detailed(18, detail, 6), 5, (u, v) =>
+                at + Ring(u) * (radius + Cos(v * Tau) * thickness / 2) + Up * Sin(v * Tau) * thickness / 2, finish);
 
         /// <summary>A round rod that curves through some points, and tapers if it is given a radius for its tip.</summary>
         public Mesh Sweep(Vector3[] through, float radius, Finish finish, float? tip = null, float detail = 1) => mesh.Sweep(
@@ -50,17 +52,21 @@ public static class Solids
             }
 
             return mesh.Grid(
-                sides, rings.Count - 1, (i, j) => rings[j].Centre + rings[j].Side * Cos(i * Tau / sides) + rings[j].Across * Sin(i * Tau / sides), finish);
+                sides, rings.Count - 1, (i, j) =>
+                    rings[j].Centre + rings[j].Side * Cos(i * Tau / sides) + rings[j].Across * Sin(i * Tau / sides), finish);
         }
 
-        /// <summary>A bevelled plank or beam. It lies on its broad side, which looks toward <paramref name="face"/> if that is given.</summary>
+        /// <summary>
+        /// A bevelled plank or beam. It lies on its broad side, which looks toward <paramref name="face"/> if that is given.
+        /// </summary>
         public Mesh Beam(Vector3 from, Vector3 to, float width, float thickness, Finish finish, Vector3? face = null, float detail = 1)
         {
             var (along, length) = ((to - from).Normalized, Vector3.Distance(from, to));
             var side = face is { } toward ? Vector3.Cross(toward, along).Normalized : RightOf(along);
             var (across, x, y) = (Vector3.Cross(side, along), width / 2, thickness / 2);
             var bevel = Min(Min(x, y), length / 2) * 0.22f;
-            Vector2[] half = detail < 0.5f ? [new(x, y), new(-x, y)] : [new(x, y - bevel), new(x - bevel, y), new(bevel - x, y), new(-x, y - bevel)];
+            Vector2[] half = detail < 0.5f
+                ? [new(x, y), new(-x, y)] : [new(x, y - bevel), new(x - bevel, y), new(bevel - x, y), new(-x, y - bevel)];
             Vector2[] section = [.. half, .. half.Select(corner => -corner)];
 
             // Only a stout one shows enough of its ends for them to need a bevel too.
@@ -76,22 +82,35 @@ public static class Solids
         }
 
         /// <summary>A bevelled block that stands on the middle of its underside.</summary>
-        public Mesh Block(Vector3 foot, Vector3 size, Finish finish, float detail = 1) =>
+        public Mesh Block(Vector3 foot, Vector3 size, Finish finish, float detail = 1)
+        {
             mesh.Beam(foot, foot + Up * size.Y, size.X, size.Z, finish, detail: detail);
+            if (finish.Contour == 0 || detail < 0.5f) return mesh;
+
+            // A bevel is too soft to be outlined from the front, so the edges are drawn in.
+            var least = Min(size.X, Min(size.Y, size.Z));
+            var (reach, ink) = (size / 2 - new Vector3(least * 0.035f), Palette.Ink.WithAlpha(0.6f));
+            Vector3 Corner(int i, float y) => foot + Up * size.Y / 2 + reach * new Vector3(i % 4 < 2 ? 1 : -1, y, (i + 1) % 4 < 2 ? 1 : -1);
+            return mesh.Each(Enumerable.Range(0, 4), i => mesh
+                .Line([Corner(i, -1), Corner(i, 1)], Sqrt(least) * 0.014f, ink)
+                .Line([Corner(i, 1), Corner(i + 1, 1)], Sqrt(least) * 0.014f, ink));
+        }
 
         /// <summary>An outline in x and y, cut from a board. It may be hollowed but must not cross itself.</summary>
         public Mesh Extrude((float X, float Y)[] outline, float thickness, Finish finish, Vector3 at = default, bool smooth = false)
         {
             Vector3[] edge = [.. outline.Select(point => new Vector3(point.X, point.Y, 0))];
-            if (smooth) edge = new Spline([edge[^1], .. edge, edge[0], edge[1]]).Subdivided(3)[3..^4];
+            if (smooth) edge = new Spline([edge[^1], .. edge, edge[0], edge[1]]).Subdivided(4)[4..^5];
             var count = edge.Length;
             if (Enumerable.Range(0, count).Sum(i => Vector3.Cross(edge[i], edge[(i + 1) % count]).Z) < 0) Array.Reverse(edge);
 
             Vector3 Outward(int i) => Vector3.Cross(
-                (edge[(i + 1) % count] - edge[i]).Normalized + (edge[i] - edge[(i + count - 1) % count]).Normalized, Vector3.UnitZ).Normalized;
+                (edge[(i + 1) % count] - edge[i]).Normalized + (edge[i] - edge[(i + count - 1) % count]).Normalized, Vector3.UnitZ)
+                    .Normalized;
             var (first, bevel) = (mesh.Vertices.Count, Min(thickness * 0.2f, 0.02f));
             float[] depths = [thickness / 2, thickness / 2 - bevel, bevel - thickness / 2, -thickness / 2];
-            mesh.Grid(count, 3, (i, j) => at + edge[i % count] + Outward(i % count) * (j is 1 or 2 ? bevel : 0) + Vector3.UnitZ * depths[j], finish,
+            mesh.Grid(count, 3, (i, j) => at + edge[i % count] + Outward(i % count) * (j is 1 or 2 ? bevel : 0) + Vector3.UnitZ * depths[j],
+                finish,
                 (_, v, corner) => v is 0 or 1 ? corner with { Normal = Vector3.UnitZ * (1 - 2 * v) } : corner);
             foreach (var (a, b, c) in Ears(edge))
             {

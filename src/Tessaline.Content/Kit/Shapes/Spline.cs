@@ -43,5 +43,6 @@ public sealed class Spline
     }
 
     private Vector3 Tangent(int i) =>
-        ((points[i] - points[Math.Max(i - 1, 0)]).Normalized + (points[Math.Min(i + 1, points.Length - 1)] - points[i]).Normalized).Normalized;
+        ((points[i] - points[Math.Max(i - 1, 0)]).Normalized + (points[Math.Min(i + 1, points.Length - 1)] - points[i]).Normalized)
+            .Normalized;
 }

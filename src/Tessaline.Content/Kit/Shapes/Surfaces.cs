@@ -31,11 +31,15 @@ public static class Surfaces
                 var (s, t) = (Math.Clamp(u, 0.02f, 0.98f), Math.Clamp(v, 0.02f, 0.98f));
                 var normal = Vector3.Cross(at(s, t + 0.01f) - at(s, t - 0.01f), at(s + 0.01f, t) - at(s - 0.01f, t)).Normalized;
                 return at(u, v) + normal * (j == 0 || j == rows + 2 ? 0 : i % around <= columns ? thickness / 2 : -thickness / 2);
-            }, finish, touchUp is null ? null : (u, v, corner) => touchUp(Across((int)Round(u * around)), Along((int)Round(v * (rows + 2))), corner));
+            }, finish, touchUp is null
+                ? null : (u, v, corner) => touchUp(Across((int)Round(u * around)), Along((int)Round(v * (rows + 2))), corner));
         }
 
-        /// <summary>A surface by its corners. Those that meet, at a seam or a pole, become one, so that the contour does not tear there.</summary>
-        public Mesh Grid(int columns, int rows, Func<int, int, Vector3> at, Finish finish, Func<float, float, Vertex, Vertex>? touchUp = null)
+        /// <summary>
+        /// A surface by its corners. Those that meet, at a seam or a pole, become one, so that the contour does not tear there.
+        /// </summary>
+        public Mesh Grid(
+            int columns, int rows, Func<int, int, Vector3> at, Finish finish, Func<float, float, Vertex, Vertex>? touchUp = null)
         {
             var (first, corners, places) = (mesh.Vertices.Count, new int[columns + 1, rows + 1], new List<Vector2>());
             for (var j = 0; j <= rows; j++)
@@ -45,7 +49,8 @@ public static class Surfaces
                     var point = at(i, j);
                     var tolerance = 1e-5f + point.Length() * 2e-6f;
                     int? Met(bool exists, int column, int row) =>
-                        exists && Vector3.Distance(mesh.Vertices[corners[column, row]].Position, point) < tolerance ? corners[column, row] : null;
+                        exists && Vector3.Distance(mesh.Vertices[corners[column, row]].Position, point) < tolerance
+                            ? corners[column, row] : null;
                     var met = Met(i > 0, i - 1, j) ?? Met(j > 0, i, j - 1) ?? Met(i == columns, 0, j) ?? Met(j == rows, i, 0);
                     corners[i, j] = met ?? mesh.Vertices.Count;
                     if (met is null)
@@ -70,9 +75,11 @@ public static class Surfaces
         }
 
         /// <summary>A brush stroke that swells after it lands and thins as it lifts. Its tip sways, its root does not.</summary>
-        public Mesh Stroke(Func<float, Vector3> spine, float width, Color? color = null, int steps = 5, float sway = 0, float dryness = 0.4f)
+        public Mesh Stroke(
+            Func<float, Vector3> spine, float width, Color? color = null, int steps = 5, float sway = 0, float dryness = 0.4f)
         {
-            var points = Steps(steps).Select(t => new RibbonPoint(spine(t), width * (0.3f + 0.7f * Sin(Pow(t, 0.6f) * 3.3f)), sway * t * t));
+            var points = Steps(steps)
+                .Select(t => new RibbonPoint(spine(t), width * (0.3f + 0.7f * Sin(Pow(t, 0.6f) * 3.3f)), sway * t * t));
             mesh.Ribbons.Add(new([.. points], color ?? Palette.Ink, dryness));
             return mesh;
         }
@@ -88,7 +95,8 @@ public static class Surfaces
         public Mesh Sprig(
             Picture picture, Vector3 at, float height, Color? color = null, Facing facing = Facing.Upright, float roll = 0, float sway = 0)
         {
-            mesh.Sprigs.Add(new(picture, at, new(height * picture.Aspect, height), color ?? Color.White, facing, Rotations.Euler(0, 0, roll), sway));
+            mesh.Sprigs.Add(
+                new(picture, at, new(height * picture.Aspect, height), color ?? Color.White, facing, Rotations.Euler(0, 0, roll), sway));
             return mesh;
         }
 
@@ -99,7 +107,10 @@ public static class Surfaces
             mesh.Indices.AddRange(a, b, c);
             var origin = mesh.Vertices[a].Position;
             var normal = Vector3.Cross(mesh.Vertices[b].Position - origin, mesh.Vertices[c].Position - origin);
-            foreach (var k in (ReadOnlySpan<int>)[a, b, c]) mesh.Vertices[k] = mesh.Vertices[k] with { Normal = mesh.Vertices[k].Normal + normal };
+            foreach (var k in (ReadOnlySpan<int>)[a, b, c])
+            {
+                mesh.Vertices[k] = mesh.Vertices[k] with { Normal = mesh.Vertices[k].Normal + normal };
+            }
         }
 
         internal Mesh SettleNormals(int first)

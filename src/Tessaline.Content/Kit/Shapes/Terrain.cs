@@ -7,16 +7,23 @@ public static class Terrain
 {
     extension(Mesh mesh)
     {
-        /// <summary>A round of snowy land, finest at its centre and fading at its rim, with the lines of its drifts and some dry grass.</summary>
-        /// <param name="waterline">Nothing is drawn on it below this height, where it fades.</param>
+        /// <summary>
+        /// A round of snowy land, finest at its centre and fading at its rim, with the lines of its drifts and some dry grass.
+        /// </summary>
+        /// <param name="waterline">The height of the water about it, where it gets a bank.</param>
         public Mesh Ground(
-            Ground ground, float radius, Vector3 centre = default, Finish? finish = null, float waterline = float.MinValue, float detail = 1)
+            Ground ground, float radius, Vector3 centre = default, Finish? finish = null, float? waterline = null, float detail = 1)
         {
             Vector3 At(float u, float v) => ground.Under(centre + Ring(u) * radius * (1 - v) * (1 - 0.45f * v));
-            mesh.Surface(Detailed(72, detail, 12), Detailed(30, detail, 4), At, finish ?? Finish.Rock with { Grain = 9, Contour = 0.9f }, (_, v, corner) =>
-                corner with { Color = corner.Color.WithAlpha(Min(Maths.Clamp01(v * 8), Maths.Clamp01((corner.Position.Y - waterline) * 3 + 0.4f))) });
+            var land = finish ?? Finish.Rock with { Grain = 9 };
+            mesh.Surface(Detailed(72, detail, 12), Detailed(30, detail, 4), At, land, (_, v, corner) =>
+            {
+                var dryness = (corner.Position.Y - waterline) * 3 + 1 ?? 1;
+                return corner with { Color = land.Color.WithAlpha(Maths.Clamp01(Min(v * 8, dryness))) };
+            });
+            if (waterline is { } level) mesh.Bank(ground, centre with { Y = level }, radius, detail);
 
-            var chance = ChanceAt(centre);
+            var chance = ChanceAt(centre with { Y = 0 });
             for (var n = 0; n < Detailed(110, detail); n++)
             {
                 var start = At(chance.Value, chance.Range(0.15f, 0.9f));
@@ -28,10 +35,33 @@ public static class Terrain
             return mesh;
         }
 
+        // Finds the water's edge on each bearing, and marks it with wet earth, lapping lines and a few stones.
+        private void Bank(Ground ground, Vector3 centre, float radius, float detail)
+        {
+            bool IsWet(Vector3 point) => ground.Under(point).Y <= centre.Y + 0.02f;
+            IEnumerable<Vector3> Edge(float turn) => IsWet(centre + Ring(turn) * radius)
+                ? Steps(160).Select(t => centre + Ring(turn) * radius * (1 - t)).SkipWhile(IsWet).Take(1)
+                : [];
+
+            var (chance, count) = (ChanceAt(centre), Detailed(radius * 3, detail, 12));
+            foreach (var turn in Middles(count))
+            {
+                Vector3[] edge = [.. Steps(4).SelectMany(t => Edge(turn + t * 1.5f / count))];
+                if (edge.Length < 5) continue;
+                var (line, outward) = (new Spline(edge.Select(point => point + Up * 0.06f)), Ring(turn));
+                var (width, ink) = (chance.Range(0.03f, 0.12f), Palette.Ink.WithAlpha(chance.Range(0.4f, 0.85f)));
+                var lap = outward * chance.Range(0.35f, 1.1f);
+                mesh.Stroke(t => line.At(t) + outward * 0.1f, width, ink, dryness: 0.6f);
+                mesh.Stroke(t => line.At(t) + lap, 0.025f, Sketches.WaterInk.WithAlpha(0.45f), sway: 0.06f);
+                if (chance.Value < 0.3f) mesh.Stone(edge[2], new Vector3(1.3f, 0.55f, 1) * chance.Range(0.4f, 1.3f), detail: 0.55f);
+            }
+        }
+
         // Runs along the slope, as the edge of a drift does.
         private void DriftLine(Ground ground, Vector3 start, float length, Color color)
         {
-            var uphill = new Vector3(ground.HeightAt(start.X + 0.5f, start.Z) - start.Y, 0, ground.HeightAt(start.X, start.Z + 0.5f) - start.Y);
+            var uphill = new Vector3(
+                ground.HeightAt(start.X + 0.5f, start.Z) - start.Y, 0, ground.HeightAt(start.X, start.Z + 0.5f) - start.Y);
             mesh.Stroke(t =>
             {
                 var point = start + RightOf(uphill) * (t - 0.5f) * length + uphill.Normalized * Sin(t * 5) * length * 0.08f;

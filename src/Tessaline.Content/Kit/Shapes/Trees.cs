@@ -13,7 +13,8 @@ public static class Trees
             var (chance, tree, bark) = (ChanceAt(foot, seed), new Mesh(), Finish.Bark with { Snow = snowy ? 0.9f : 0, Grain = 0.16f });
             var toward = lean < 0 ? -1 : 1;
             var trunk = new Spline(Steps(6).Select((t, i) => new Vector3(
-                lean * Sin(t * 1.9f) + toward * (i % 2 == 0 ? 1 : -1) * chance.Range(0.015f, 0.06f) * Min(i, 1), t * 0.97f - 0.04f, chance.Spread(0.06f) * t)));
+                lean * Sin(t * 1.9f) + toward * (i % 2 == 0 ? 1 : -1) * chance.Range(0.015f, 0.06f) * Min(i, 1), t * 0.97f - 0.04f,
+                    chance.Spread(0.06f) * t)));
             float Girth(float t) => 0.033f * (1 - t) * (0.85f + 0.3f * Noise.At(t * 14, seed)) + 0.005f + 0.028f * Exp(-16 * t);
             tree.Sweep(trunk.At, Girth, bark, Detailed(28, detail, 8), Detailed(8, detail, 5));
 
@@ -24,21 +25,26 @@ public static class Trees
                     var offset = Ring(n * 0.382f) * Sqrt(chance.Value);
                     var at = middle + offset * spread + Up * (0.02f + 0.3f * spread * (1 - offset.Length()) + chance.Spread(0.006f));
                     tree.Sprig(chance.Pick(snowy && n % 3 > 0 ? Sketches.SnowyNeedles : Sketches.Needles), at,
-                        chance.Range(0.06f, 0.085f) / Pow(detail, 0.25f), Color.Grey(chance.Range(0.9f, 1)), Facing.Eye, chance.Spread(12), sway: 0.004f);
+                        chance.Range(0.06f, 0.085f) / Pow(detail, 0.25f), Color.Grey(chance.Range(0.9f, 1)), Facing.Eye, chance.Spread(12),
+                            sway: 0.004f);
                 }
             }
 
             foreach (var (share, i) in Middles(7).Select((share, i) => (share, i)))
             {
                 var (at, isLong) = (0.42f + 0.55f * share, i % 2 == 0);
-                var reach = (Vector3.UnitX * toward * (isLong ? 1 : -0.7f) + Vector3.UnitZ * Sin(i * 2.4f) * 0.55f) * (0.46f - 0.32f * share) * chance.Range(0.8f, 1.1f);
+                var reach = (Vector3.UnitX * toward * (isLong ? 1 : -0.7f) + Vector3.UnitZ * Sin(i * 2.4f) * 0.55f) * (0.46f
+                    - 0.32f * share) * chance.Range(0.8f, 1.1f);
                 var bough = new Spline(Steps(4).Select((t, k) => trunk.At(at) + reach * t
-                    + Up * reach.Length() * (0.09f * (k % 2) - 0.3f * (1 - share) * Sin(t * 2)) + chance.Spread(new Vector3(0.015f)) * Min(k, 1)));
-                tree.Sweep(bough.At, t => Girth(at) * 0.52f * (1.12f - t), bark with { Contour = 0.6f }, Detailed(12, detail, 4), Detailed(5, detail, 3));
+                    + Up * reach.Length() * (0.09f * (k % 2) - 0.3f * (1 - share) * Sin(t * 2))
+                        + chance.Spread(new Vector3(0.015f)) * Min(k, 1)));
+                tree.Sweep(bough.At, t => Girth(at) * 0.52f * (1.12f - t), bark with { Contour = 0.6f }, Detailed(12, detail, 4),
+                    Detailed(5, detail, 3));
                 Pad(bough.At(0.97f), reach.Length() * 0.2f + 0.025f);
                 foreach (var fork in (float[])(reach.Length() > 0.22f ? [0.45f, 0.7f] : [0.55f]))
                 {
-                    var (root, tip) = (bough.At(fork), bough.At(fork + 0.08f) + chance.Spread(new Vector3(0.03f, 0, 0.1f)) + Up * chance.Range(0.02f, 0.05f));
+                    var root = bough.At(fork);
+                    var tip = bough.At(fork + 0.08f) + chance.Spread(new Vector3(0.03f, 0, 0.1f)) + Up * chance.Range(0.02f, 0.05f);
                     tree.Stroke(t => Vector3.Lerp(root, tip, t) - Up * 0.012f * Sin(t * PI), 0.007f, steps: 3, dryness: 0.1f);
                     Pad(tip, chance.Range(0.035f, 0.065f));
                 }
@@ -83,16 +89,22 @@ public static class Trees
         {
             List<Vector3> elbows = [root];
             var kink = Vector3.Cross(heading, Vector3.UnitZ + chance.Spread(new Vector3(0.7f))).Normalized * (chance.Value < 0.5f ? 1 : -1);
-            for (var i = 0; i < 3; i++) elbows.Add(elbows[^1] + (heading + kink * (i % 2 == 0 ? 1 : -1) * chance.Range(0.15f, 0.55f)).Normalized * length / 3);
+            for (var i = 0; i < 3; i++)
+            {
+                elbows.Add(elbows[^1] + (heading + kink * (i % 2 == 0 ? 1 : -1) * chance.Range(0.15f, 0.55f)).Normalized * length / 3);
+            }
+
             var limb = new Spline(elbows);
             if (order < 2)
             {
                 tree.Sweep(limb.At, t => girth * (1 - 0.62f * t + (order == 0 ? 0.5f * Exp(-9 * t) : 0)),
-                    Finish.Bark.Shaded(0.7f) with { Grain = 0.3f, Contour = 0.7f }, Detailed(9, detail, 3), Detailed(7 - 2 * order, detail, 4));
+                    Finish.Bark.Shaded(0.7f) with { Grain = 0.3f, Contour = 0.7f }, Detailed(9, detail, 3),
+                        Detailed(7 - 2 * order, detail, 4));
             }
             else
             {
-                tree.Ribbons.Add(new([.. elbows.Select((at, i) => new RibbonPoint(at, girth * (2.2f - 0.55f * i)))], Palette.Ink, Dryness: 0.1f));
+                tree.Ribbons.Add(
+                    new([.. elbows.Select((at, i) => new RibbonPoint(at, girth * (2.2f - 0.55f * i)))], Palette.Ink, Dryness: 0.1f));
                 found.AddRange(Middles(2).Select(t => limb.At(t + chance.Spread(0.25f)) + chance.Spread(new Vector3(0.012f))));
             }
 

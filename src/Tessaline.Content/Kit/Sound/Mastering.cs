@@ -15,7 +15,7 @@ internal static class Mastering
     private const float HighestPeak = 0.6f;
     private const float Rumble = 32;
 
-    public static float Gain(float decibels) => MathF.Pow(10, decibels / 20);
+    public static float Gain(float decibels) => Pow(10, decibels / 20);
 
     /// <summary>Sets the loudness over the whole length.</summary>
     public static void Level(float[] samples, float lufs) => Scale(samples, meter => lufs - meter.Lufs);
@@ -48,7 +48,7 @@ internal static class Mastering
         var overlap = longer.Length - loop.Length;
         for (var i = 0; i < overlap; i++)
         {
-            var (rising, falling) = MathF.SinCos(MathF.PI / 2 * i / overlap);
+            var (rising, falling) = SinCos(PI / 2 * i / overlap);
             loop[i] = loop[i] * rising + longer[loop.Length + i] * falling;
         }
     }
@@ -57,7 +57,7 @@ internal static class Mastering
     {
         var meter = LoudnessMeter.Of(samples);
         if (meter.Peak == 0) return;
-        var gain = MathF.Min(Gain(shortfall(meter)), HighestPeak / meter.Peak);
+        var gain = Min(Gain(shortfall(meter)), HighestPeak / meter.Peak);
         foreach (ref var sample in samples.AsSpan()) sample *= gain;
     }
 }

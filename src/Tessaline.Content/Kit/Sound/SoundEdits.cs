@@ -25,7 +25,8 @@ public static class SoundEdits
         public Sound Softer(float decibels) => sound.Louder(-decibels);
 
         /// <summary>Higher and shorter, or lower and longer. Downwards it makes a thing larger.</summary>
-        public Sound Transposed(float semitones) => sound.Edit($"transposed {semitones}", sound.Seconds / Math.Pow(2, semitones / 12), Resample);
+        public Sound Transposed(float semitones) =>
+            sound.Edit($"transposed {semitones}", sound.Seconds / Math.Pow(2, semitones / 12), Resample);
 
         /// <summary>As if heard through a wall, from far off or under water.</summary>
         public Sound Muffled(float hertz = 700) => sound.Edit($"muffled {hertz}", sound.Seconds, (source, samples) =>

@@ -12,7 +12,8 @@ public static class SoundSources
         public AudioSource BarClock(Tune tune, string name = "BarClock") => parent.Source(name, tune.Bar, MixerGroup.Music, 0, loop: true);
 
         /// <summary>One looping part of the music.</summary>
-        public AudioSource Stem(string name, Sound sound, float volume = 1) => parent.Source(name, sound, MixerGroup.Music, volume, loop: true);
+        public AudioSource Stem(string name, Sound sound, float volume = 1) =>
+            parent.Source(name, sound, MixerGroup.Music, volume, loop: true);
 
         /// <summary>Music that is played once.</summary>
         public AudioSource Cue(string name, Sound sound, float volume = 1) => parent.Source(name, sound, MixerGroup.Music, volume);
@@ -51,7 +52,9 @@ public static class SoundSources
             return source;
         }
 
-        /// <summary>Comes from a place: at full volume within <paramref name="near"/> metres, and silent beyond <paramref name="far"/>.</summary>
+        /// <summary>
+        /// Comes from a place: at full volume within <paramref name="near"/> metres, and silent beyond <paramref name="far"/>.
+        /// </summary>
         public AudioSource HeardFrom(Vector3 at, float near = 4, float far = 60)
         {
             source.Entity.LocalPosition = at;

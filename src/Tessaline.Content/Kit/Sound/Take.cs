@@ -27,10 +27,10 @@ public sealed class Take(float[] samples, Chance chance, float pitch = 1)
     public static float Swell(float along, float peak = 0.5f) => Maths.SmoothStep(along < peak ? along / peak : (1 - along) / (1 - peak));
 
     /// <summary>Rises within the attack, then dies away to nothing at the end.</summary>
-    public static float Fall(float along, float attack = 0.01f) => Maths.SmoothStep(along / attack) * MathF.Exp(-5 * along) * (1 - along);
+    public static float Fall(float along, float attack = 0.01f) => Maths.SmoothStep(along / attack) * Exp(-5 * along) * (1 - along);
 
     /// <summary>Goes from one frequency to another evenly, as the ear hears it.</summary>
-    public static float Glide(float from, float to, float along) => from * MathF.Pow(to / from, along);
+    public static float Glide(float from, float to, float along) => from * Pow(to / from, along);
 
     public Span<float> Stretch(float at, float seconds)
     {
@@ -78,7 +78,7 @@ public sealed class Take(float[] samples, Chance chance, float pitch = 1)
             Ring(at, hertz * mode.Ratio, gain * mode.Gain * chance.Range(0.8f, 1.1f), decay * mode.Decay, mode.Attack);
         }
 
-        return Burst(at, MathF.Min(hertz * 3, 3500), gain * body.Click, 0.025f);
+        return Burst(at, Min(hertz * 3, 3500), gain * body.Click, 0.025f);
     }
 
     /// <summary>A tone that may bend. Grit adds its second and third harmonics.</summary>
@@ -89,14 +89,14 @@ public sealed class Take(float[] samples, Chance chance, float pitch = 1)
         for (var start = 0; start < stretch.Length; start += Stride)
         {
             var along = Along(start, seconds);
-            var (turn, ramp) = (MathF.Tau * hertz(along) * pitch / Rate, (gain(along) - level) / Stride);
+            var (turn, ramp) = (Tau * hertz(along) * pitch / Rate, (gain(along) - level) / Stride);
             foreach (ref var sample in stretch.Slice(start, Math.Min(Stride, stretch.Length - start)))
             {
-                var (sin, cos) = MathF.SinCos(phase += turn);
+                var (sin, cos) = SinCos(phase += turn);
                 sample += (level += ramp) * sin * (1 + grit * (2 * cos + 2 * cos * cos - 0.5f));
             }
 
-            phase %= MathF.Tau;
+            phase %= Tau;
         }
 
         return this;
@@ -112,8 +112,8 @@ public sealed class Take(float[] samples, Chance chance, float pitch = 1)
             var along = Along(start, seconds);
             var centre = hertz(along) * pitch;
             band.Tune(centre, focus);
-            top.Tune(MathF.Min(centre * 2.5f, 9000));
-            var ramp = (gain(along) * MathF.Sqrt(focus * Rate / 2 / centre) - level) / Stride;
+            top.Tune(Min(centre * 2.5f, 9000));
+            var ramp = (gain(along) * Sqrt(focus * Rate / 2 / centre) - level) / Stride;
             foreach (ref var sample in stretch.Slice(start, Math.Min(Stride, stretch.Length - start)))
             {
                 sample += top.Low(band.Band(chance.Spread(1))) * (level += ramp);
@@ -136,7 +136,7 @@ public sealed class Take(float[] samples, Chance chance, float pitch = 1)
 
     /// <summary>A dull blow whose pitch sinks.</summary>
     public Take Thud(float at, float hertz, float gain, float seconds = 0.25f) =>
-        Tone(at, seconds, along => hertz * (1 + 0.5f * MathF.Exp(-14 * along)), along => gain * Fall(along), grit: 0.15f)
+        Tone(at, seconds, along => hertz * (1 + 0.5f * Exp(-14 * along)), along => gain * Fall(along), grit: 0.15f)
             .Burst(at, hertz * 3, gain * 0.35f, seconds * 0.4f);
 
     /// <summary>A bubble's note rises as it nears the surface; the small ones are over sooner.</summary>
@@ -145,7 +145,7 @@ public sealed class Take(float[] samples, Chance chance, float pitch = 1)
 
     /// <summary>Many small ticks of noise, most of them faint: grit, snow, paper, embers.</summary>
     public Take Crackle(float at, float seconds, int count, float hertz, Contour gain, float focus = 2) => Scatter(count, 0, 1, along =>
-        Burst(at + along * seconds, hertz * MathF.Pow(2, chance.Spread(0.8f)), gain(along) * MathF.Pow(chance.Value, 2.5f),
+        Burst(at + along * seconds, hertz * Pow(2, chance.Spread(0.8f)), gain(along) * Pow(chance.Value, 2.5f),
             chance.Range(0.008f, 0.03f), focus));
 
     /// <summary>Something that sticks and slips so many times a second, and sets a body ringing each time.</summary>
@@ -161,5 +161,5 @@ public sealed class Take(float[] samples, Chance chance, float pitch = 1)
         return this;
     }
 
-    private static float Along(int start, float seconds) => MathF.Min(1, (start + Stride) / (seconds * Rate));
+    private static float Along(int start, float seconds) => Min(1, (start + Stride) / (seconds * Rate));
 }

@@ -2,7 +2,9 @@ using static Tessaline.Content.Geometry;
 
 namespace Tessaline.Content;
 
-/// <summary>The game's cover: the fisherman's shore on the left, the lighthouse far off on the right, and bare paper between them.</summary>
+/// <summary>
+/// The game's cover: the fisherman's shore on the left, the lighthouse far off on the right, and bare paper between them.
+/// </summary>
 public static class Landscape
 {
     /// <summary>Where the picture is composed from, with a <see cref="FieldOfView"/> high. The title belongs in its upper middle.</summary>
@@ -15,24 +17,33 @@ public static class Landscape
     /// <summary>Free water beside the jetty, for a boat of up to five metres that lies along x.</summary>
     public static readonly Vector3 Mooring = new(4.4f, 0, 2.5f);
 
-    private static readonly Vector3 Home = new(-9.5f, 1.7f, 12);
+    private static readonly Vector3 Home = new(-8.8f, 1.7f, 12);
 
-    private static readonly Ground Shore = new Ground((x, z) => Ground.Isle(13, 17, 1.5f, seed: 5).HeightAt(x + 14, z - 8)).WithTerrace(Home, 3.6f);
+    private static readonly Ground Shore = new Ground((x, z) => Ground.Isle(13, 17, 1.5f, seed: 5).HeightAt(x + 14, z - 8))
+        .WithTerrace(Home, 3.6f);
+
+    private static readonly ParticleRecipe Smoke = new(Sketches.Mists[0])
+    {
+        Rate = 5, Life = 9, Prewarm = true, Wind = new(0.16f, 0.4f, 0), Wander = 0.22f, Size = 0.16f, Growth = 3.5f, Roll = (50, 85),
+        Color = Palette.Stone.WithAlpha(0.3f), FadeOut = 0.8f,
+    };
 
     /// <returns>The surround that it stands in, whose paper the camera needs.</returns>
     public static Surround AddTo(Entity root, bool night = false)
     {
-        var surround = new Surround { IsNight = night, Seed = 2, Openings = [(8, 56)], Luminary = (13, 13) };
+        var surround = new Surround { IsNight = night, Seed = 2, Centre = Eye with { Y = 0 }, Openings = [(-2, 80)],
+            Luminary = (12.5f, 11.5f), Snowfall = 0.35f };
         surround.AddTo(root);
         root.AddModel("Shore", FishermansShore());
         root.AddFishermanHouse(Home, yaw: -24, lit: true);
+        root.AddChild("Smoke", Home + new Vector3(1.4f, 4.6f, 1)).Add(new Emitter(Smoke));
         AddLanding(root, night);
         root.AddModel("Shallows", Shallows());
-        root.AddModel("Headland", new Mesh().Peak(new(-52, -2, 92), 26, 58, seed: 1).Mist(new(-36, 12, 58), 60, 10, 0.8f, surround.MistColor));
+        root.AddModel("Headland",
+            new Mesh().Peak(new(-58, -2, 170), 38, 84, detail: 1.4f, seed: 1).Mist(new(-40, 17, 120), 80, 14, 0.8f, surround.MistColor));
         root.AddLighthouseCrag(new(58, 0, 118), yaw: 15, lit: true);
         root.AddModel("Skerries", Skerries());
-        root.AddFishermanIsle(new(-25, 0, -85), yaw: 190, lit: night);
-        root.AddBirds(new(14, 22, 75), 14);
+        root.AddBirds(new(6, 19, 75), 14);
         return surround;
     }
 
@@ -45,12 +56,15 @@ public static class Landscape
 
     private static Mesh FishermansShore() => new Mesh()
         .Ground(Shore, 23, new(-13, 0, 7), waterline: 0)
-        .Rock(new(-10.5f, 0, -0.5f), new(5, 3, 4))
-        .Rock(new(-6.5f, 0, -2.5f), new(2.6f, 1.2f, 2))
+        .Rock(new(-11.1f, 0.2f, -0.3f), new(4.4f, 2.6f, 3.2f), seed: 2)
+        .SnowDrift(Shore.On(-7, 0), new(4.5f, 0.45f, 2.5f))
+        .Grass(Shore.On(-5, -1.5f), 0.6f, 9)
+        .Grass(Shore.On(-7.6f, -2), 0.55f, 8)
+        .Rock(new(-6.6f, 0, -4.6f), new(3, 1.3f, 2.2f), seed: 4)
         .Rock(new(-2.5f, 0, 11), new(3.5f, 1.8f, 3))
-        .Rock(new(-17, 0.5f, 18), new(8, 7, 7))
-        .Pine(new(-10.6f, 1.5f, -1), 9, 0.3f, seed: 1)
-        .BlossomTree(Shore.On(-3.8f, 13), 5, 0.2f)
+        .Rock(new(-21, 0.5f, 16), new(8, 4, 7))
+        .Put(new Mesh().Pine(default, 9.2f, 0.2f, seed: 3), new(-11.3f, 2.2f, -0.1f))
+        .BlossomTree(Shore.On(-3.3f, 13), 5, 0.2f)
         .Bamboo(Shore.On(-14.5f, 12), 6, 8, 1)
         .Fence([Shore.On(-13, 6), Shore.On(-10.5f, 5.5f), Shore.On(-8.5f, 6.3f)])
         .PathStones([new(-8.4f, 0, 8.3f), new(-6.5f, 0, 6.5f), new(-4, 0, 5.5f)], Shore);
@@ -60,8 +74,11 @@ public static class Landscape
         Vector3 end = new(2.2f, 0.8f, 4.6f), hook = end + new Vector3(0.9f, 2.7f, 0.5f);
         root.AddModel("Jetty", new Mesh()
             .Jetty(new(-3.6f, 0.8f, 5.5f), end)
-            .Sweep([end + new Vector3(-0.3f, -1, 0.7f), end + new Vector3(-0.2f, 1.5f, 0.65f), hook + new Vector3(-0.6f, -0.1f, 0), hook + new Vector3(0.15f, 0.02f, 0)],
+            .Sweep([end + new Vector3(-0.3f, -1, 0.7f), end + new Vector3(-0.2f, 1.5f, 0.65f), hook + new Vector3(-0.6f, -0.1f, 0),
+                hook + new Vector3(0.15f, 0.02f, 0)],
                 0.05f, Finish.Bark, tip: 0.018f));
+        root.AddModel("Reflection",
+            new Mesh().Reflection(new(2.9f, 0, 3.5f), new(1.3f, 0, -7), 0.55f, Palette.Lamplight.WithAlpha(night ? 0.8f : 0.45f)));
         var lantern = root.AddModel("Lantern", new Mesh().Lantern(default, 0.55f), hook).Animate(Motion.Sway("", 5, 3.4f));
         lantern.AddHalo("Glow", new(Palette.Lamplight.WithAlpha(night ? 0.55f : 0.2f), 1.4f) { Reach = night ? 5 : 0 }, -Up * 0.55f);
     }
@@ -70,7 +87,7 @@ public static class Landscape
         .Rock(new(7.6f, 0, -5), new(2.8f, 1.1f, 2)).Lapping(new(7.6f, 0, -5), 1.4f)
         .Stone(new(5.2f, 0, -4.6f), new(0.9f, 0.4f, 0.7f)).Lapping(new(5.2f, 0, -4.6f), 0.5f)
         .Reeds(new(7.8f, 0, -3.8f), 1.3f, 40, 2.5f)
-        .Reeds(new(-4.2f, 0, -2), 1, 20, 1.4f, 0.2f);
+        .Reeds(new(-3.4f, 0, -3.5f), 1, 20, 1.4f, 0.2f);
 
     private static Mesh Skerries()
     {

@@ -48,7 +48,10 @@ public static partial class Hub
         screen.FullscreenImage = Waiting(canvas.AddFill("Colour", Color.Black));
 
         var panel = screen.LoadingPanel = canvas.AddRect("Loading").Stretched();
-        screen.LoadingImage = panel.AddImage("Boat", HubArt.Crossing, 250, 250).Pinned(Anchor.Center, y: 50);
+        screen.LoadingImage = panel.AddImage("Boat", HubArt.Boat, 250, 250).Pinned(Anchor.Center, y: 50);
+        var ring = panel.AddImage("Ring", HubArt.Ring, 250, 250).Pinned(Anchor.Center, y: 50);
+        ring.Entity.Add(new RotateLoading { Speed = 0.5f });
+        ring.Leader = screen.LoadingImage;
         screen.LoadingText = panel.AddLocalizedText("SystemLoadingScene", 900, 60, size: 36).Pinned(Anchor.Center, y: -130);
         Appearing(panel, Motion.Sway("Boat", degrees: 3, period: 3.6f) + Motion.Bob("Boat", height: 4, period: 2.7f));
 

@@ -44,9 +44,10 @@ internal static class HubArt
         .FarPeaks(900, 312, height: 70, strength: 0.16f)
         .Seal(972, 262, 44, SealMark.Gate));
 
-    /// <summary>A boat on the water, in a ring of one stroke.</summary>
-    public static readonly Picture Crossing = Brush.Paint(320, 320, b => b
-        .Stroke(Svg.Arc(160, 160, 138, from: 125, sweep: 335), 17, Color.White, dry: 0.6f)
+    public static readonly Picture Ring = Brush.Paint(320, 320, b => b
+        .Stroke(Svg.Arc(160, 160, 138, from: 125, sweep: 335), 17, Color.White, dry: 0.6f));
+
+    public static readonly Picture Boat = Brush.Paint(320, 320, b => b
         .Fill("M84 186 Q160 206 240 180 Q220 214 162 215 Q108 214 84 186Z", Color.White)
         .Fill("M166 76 Q206 112 212 174 L166 182Z M156 100 Q130 134 120 180 L156 182Z", Color.White.WithAlpha(0.6f))
         .Stroke("M161 198 V64", 5, Color.White, press: Pressure.Taper)
@@ -61,7 +62,7 @@ internal static class HubArt
     public static readonly Picture Vignette = new(480, 270, canvas =>
     {
         canvas.Scale(480, 270);
-        Ring(canvas, new(0.5f, 0.5f), inner: 0.4f, outer: 0.78f);
+        FillAround(canvas, new(0.5f, 0.5f), inner: 0.4f, outer: 0.78f);
     });
 
     public static readonly Picture FrameCorner = Brush.Paint(170, 170, b => b
@@ -69,9 +70,9 @@ internal static class HubArt
         .Stroke("M20 16 V150 M16 20 H150", 8, dry: 0.45f, press: Pressure.Taper));
 
     /// <summary>Everything but the spyglass's round view. It is wide enough for any screen.</summary>
-    public static readonly Picture SpyglassMask = new(1080, 270, canvas => Ring(canvas, new(540, 135), inner: 112, outer: 128));
+    public static readonly Picture SpyglassMask = new(1080, 270, canvas => FillAround(canvas, new(540, 135), inner: 112, outer: 128));
 
-    private static void Ring(SKCanvas canvas, SKPoint center, float inner, float outer)
+    private static void FillAround(SKCanvas canvas, SKPoint center, float inner, float outer)
     {
         SKColor[] colors = [.. Enumerable.Range(0, 9).Select(i => SKColors.White.WithAlpha((byte)(255 * Ease.Smooth(i / 8f))))];
         float[] stops = [.. Enumerable.Range(0, 9).Select(i => float.Lerp(inner / outer, 1, i / 8f))];

@@ -31,7 +31,8 @@ public static class HouseExterior
     public static Entity AddFishermanHouse(this Entity parent, Vector3 at = default, float yaw = 0, bool lit = false, float detail = 1)
     {
         var house = parent.AddModel("House", Shell(detail), at).Turned(yaw);
-        house.AddModel(Door, new Mesh().PlankWall(default, new(1.1f, 0, 0), 1.95f, board: 0.22f, detail: detail), Doorstep + new Vector3(-0.55f, 0, -0.08f));
+        house.AddModel(Door, new Mesh().PlankWall(default, new(1.1f, 0, 0), 1.95f, board: 0.22f, detail: detail),
+            Doorstep + new Vector3(-0.55f, 0, -0.08f));
         house.AddModel(DarkWindows, Panes(Palette.Slate.Mix(Palette.Paper, 0.45f), 0.02f));
         var light = house.AddModel(LitWindows, Panes(Finish.Lamplit, 0.045f));
         light.AddHalo("Glow", new(Palette.Lamplight.WithAlpha(0.4f), 1.7f) { Reach = 5 }, Windows[0].At - Vector3.UnitZ * 0.6f);
@@ -42,7 +43,8 @@ public static class HouseExterior
     private static Mesh Panes(Finish paper, float proud)
     {
         var panes = new Mesh();
-        return panes.Each(Windows, window => panes.Put(new Mesh().Pane(new(0, 0, -proud), window.Width, 0.85f, paper), window.At, window.Yaw));
+        return panes.Each(
+            Windows, window => panes.Put(new Mesh().Pane(new(0, 0, -proud), window.Width, 0.85f, paper), window.At, window.Yaw));
     }
 
     private static Mesh Shell(float detail)
@@ -56,10 +58,17 @@ public static class HouseExterior
         {
             house.StoneWall(from - Up * 0.2f, to - Up * 0.2f, Sill + 0.2f, 0.5f, Finish.Stone.Snowy, stone: 0.7f / detail);
             house.Sweep([from * 0.97f + Up * Sill, from * 0.97f + Up * Eaves], 0.14f, Finish.DarkWood, detail: detail);
-            foreach (var y in (float[])[Sill + 0.06f, 2.45f]) house.Beam(from + Up * y, to + Up * y, 0.13f, 0.13f, Finish.DarkWood, detail: detail);
+            foreach (var y in (float[])[Sill + 0.06f, 2.45f])
+            {
+                house.Beam(from + Up * y, to + Up * y, 0.13f, 0.13f, Finish.DarkWood, detail: detail);
+            }
         }
 
-        foreach (var x in (float[])[-0.63f, 0.63f]) house.Block(Doorstep + Vector3.UnitX * x, new(0.14f, 2.3f, 0.2f), Finish.DarkWood, detail);
+        foreach (var x in (float[])[-0.63f, 0.63f])
+        {
+            house.Block(Doorstep + Vector3.UnitX * x, new(0.14f, 2.3f, 0.2f), Finish.DarkWood, detail);
+        }
+
         foreach (var (at, yaw, width) in Windows) house.Put(new Mesh().Lattice(new(0, 0, -0.07f), width, 0.85f, detail: detail), at, yaw);
         house.StoneSteps([Doorstep + new Vector3(0, -0.45f, -1.3f), Doorstep + new Vector3(0, 0.05f, -0.1f)], 1.5f, detail: detail);
         return detail < 0.5f ? house : house.Put(Belongings());
@@ -69,7 +78,8 @@ public static class HouseExterior
     {
         var things = new Mesh()
             .PlankWall(new(0.1f, Sill, Front - 0.03f), new(Width / 2, Sill, Front - 0.03f), 0.72f, Finish.Driftwood)
-            .Lathe([(0.2f, 0), (0.38f, 0.4f), (0.27f, 0.72f), (0.31f, 0.8f), (0.24f, 0.74f)], Finish.Clay.Snowy, new(-1.9f, 0, Front - 0.7f), detail: 0.7f)
+            .Lathe([(0.2f, 0), (0.38f, 0.4f), (0.27f, 0.72f), (0.31f, 0.8f), (0.24f, 0.74f)], Finish.Clay.Snowy,
+                new(-1.9f, 0, Front - 0.7f), detail: 0.7f)
             .Sweep([new(0.5f, 0, Front - 0.7f), new(0.35f, 2.3f, Front - 0.15f)], 0.025f, Finish.Timber)
             .Beam(new(0.5f, 0, Front - 0.7f), new(0.455f, 0.7f, Front - 0.535f), 0.17f, 0.04f, Finish.Timber);
 
@@ -81,7 +91,8 @@ public static class HouseExterior
             for (var log = 0; log < 7 - row; log++)
             {
                 var end = new Vector3(Width / 2 + 0.25f, 0.14f + row * 0.24f, -1.2f + (log + row / 2f) * 0.29f);
-                things.Sweep([end, end + Vector3.UnitX * chance.Range(0.6f, 0.8f)], 0.14f, Finish.Timber.Snowy.Shaded(chance.Range(0.8f, 1.3f)));
+                things.Sweep(
+                    [end, end + Vector3.UnitX * chance.Range(0.6f, 0.8f)], 0.14f, Finish.Timber.Snowy.Shaded(chance.Range(0.8f, 1.3f)));
             }
         }
 

@@ -52,13 +52,15 @@ public static class LighthouseExterior
         var rock = new Mesh();
         (Vector3 Foot, float Radius, float Height, float Top)[] towers =
         [
-            (new(0, -1, 0), 12, CragHeight, 0.55f), (new(8, -1, -3), 8, 19, 0.35f), (new(14, -1, 1), 7, 12, 0.3f), (new(2, -1, -10), 6.5f, 11, 0.4f),
+            (new(0, -1, 0), 12, CragHeight, 0.55f), (new(8, -1, -3), 8, 19, 0.35f), (new(14, -1, 1), 7, 12, 0.3f),
+                (new(2, -1, -10), 6.5f, 11, 0.4f),
             (new(-5, -1, 7), 8, 21, 0.3f), (new(19, -1, -5), 4, 5, 0.4f), (new(-22, -1, -2), 8, 19, 0.5f), (new(-29, -1, -4), 7, 11, 0.3f),
             (new(-20, -1, -9), 4.5f, 7, 0.3f),
         ];
         foreach (var (foot, radius, height, top) in towers)
         {
-            rock.Put(new Mesh().Crag(foot, radius, height, top, detail: detail * 2, pines: height < CragHeight ? 3 : 0).Misted(-1, height * 0.8f));
+            rock.Put(new Mesh().Crag(foot, radius, height, top, detail: detail * 1.7f, pines: height < CragHeight ? 3 : 0)
+                .Misted(-1, height * 0.8f));
         }
 
         Vector3 near = new(-19, 17.8f, -2), far = new(-6.5f, 20, -2);
@@ -75,18 +77,21 @@ public static class LighthouseExterior
     {
         var tower = new Mesh();
         Prism(tower, [(4.5f, -1.5f), (4.2f, 0.5f)], Finish.Stone.Snowy);
-        foreach (var (floor, ceiling, radius) in ((float, float, float)[])[(0.5f, 5.4f, 3.5f), (5.4f, 9.8f, 3.05f), (9.8f, HeadFloor, 2.65f)])
+        foreach (var (floor, ceiling, radius) in ((float, float, float)[])[(0.5f, 5.4f, 3.5f), (5.4f, 9.8f, 3.05f),
+            (9.8f, HeadFloor, 2.65f)])
         {
             Prism(tower, [(radius, floor), (radius - 0.25f, ceiling)], Finish.Plaster);
             var (post, wall) = (Ring(-1 / 6f), (radius - 0.1f) * 0.866f);
             tower.PutAround(new Mesh()
                 .Beam(post * radius + Up * floor, post * (radius - 0.25f) + Up * ceiling, 0.24f, 0.24f, Finish.DarkWood, detail: detail)
-                .Beam(new(-radius / 2, ceiling - 1.5f, -wall), new(radius / 2, ceiling - 1.5f, -wall), 0.16f, 0.22f, Finish.DarkWood, detail: detail), 6);
+                .Beam(new(-radius / 2, ceiling - 1.5f, -wall), new(radius / 2, ceiling - 1.5f, -wall), 0.16f, 0.22f, Finish.DarkWood,
+                    detail: detail), 6);
             if (floor > 1) tower.PutAround(Arch(0.7f, 1.3f), 3);
             if (ceiling < HeadFloor) tower.PagodaRoof(Up * (ceiling - 0.9f), radius + 1.5f, 1.3f, inner: radius - 0.6f, detail: detail);
 
             Mesh Arch(float width, float height) => new Mesh().Extrude(
-                [(-width / 2, 0), (width / 2, 0), (width / 2, height * 0.75f), (width / 4, height * 0.95f), (0, height), (-width / 4, height * 0.95f), (-width / 2, height * 0.75f)],
+                [(-width / 2, 0), (width / 2, 0), (width / 2, height * 0.75f), (width / 4, height * 0.95f), (0, height),
+                    (-width / 4, height * 0.95f), (-width / 2, height * 0.75f)],
                 0.2f, Finish.Iron, new(0, floor + 1.2f, -wall));
         }
 
@@ -113,14 +118,17 @@ public static class LighthouseExterior
     private static Mesh EachWindow(Func<int, Mesh> part)
     {
         var mesh = new Mesh();
-        return mesh.Each(Leaves.Index(), window => mesh.Put(new Mesh().Put(part(window.Item), new(0, WindowMiddle, -HeadWall)), yaw: window.Index * 60));
+        return mesh.Each(
+            Leaves.Index(), window => mesh.Put(new Mesh().Put(part(window.Item), new(0, WindowMiddle, -HeadWall)), yaw: window.Index * 60));
     }
 
-    private static Mesh Panes(Finish finish, float proud) => EachWindow(leaves => new Mesh().Pane(new(0, 0, -proud), leaves, WindowHeight, finish));
+    private static Mesh Panes(Finish finish, float proud) =>
+        EachWindow(leaves => new Mesh().Pane(new(0, 0, -proud), leaves, WindowHeight, finish));
 
     private static Mesh Shutters(float degrees, float detail)
     {
-        var leaf = new Mesh().PlankWall(new(0, -WindowHeight / 2, 0), new(0.98f, -WindowHeight / 2, 0), WindowHeight, Finish.Driftwood, 0.25f / detail, detail);
+        var leaf = new Mesh().PlankWall(
+            new(0, -WindowHeight / 2, 0), new(0.98f, -WindowHeight / 2, 0), WindowHeight, Finish.Driftwood, 0.25f / detail, detail);
         return EachWindow(leaves =>
         {
             var hung = new Mesh().Put(leaf, new(-leaves / 2f, 0, -0.16f), degrees);

@@ -16,7 +16,8 @@ public static class Shoreline
             var heads = new List<Vector3>();
             foreach (var deck in Steps(Fit(Vector3.Distance(from, to), 2.1f)).Skip(1).Select(t => Vector3.Lerp(from, to, t * 0.97f) + edge))
             {
-                var (foot, head) = (deck with { Y = -0.2f } + edge * 0.15f, deck + Up * 0.6f + chance.Spread(new Vector3(0.05f, 0.15f, 0.05f)));
+                var foot = deck with { Y = -0.2f } + edge * 0.15f;
+                var head = deck + Up * 0.6f + chance.Spread(new Vector3(0.05f, 0.15f, 0.05f));
                 mesh.Sweep([foot, head], 0.085f, wood, tip: 0.07f, detail: detail);
                 heads.Add(head - Up * 0.15f);
                 if (detail < 0.5f) continue;
@@ -24,7 +25,10 @@ public static class Shoreline
                     .Hoop(heads[^1], 0.085f, 0.05f, Finish.Straw, 0.4f);
             }
 
-            if (edge != side && detail >= 0.5f) mesh.Each(heads.Zip(heads.Skip(1)), span => mesh.Rope(span.First, span.Second, 0.22f, 0.016f));
+            if (edge != side && detail >= 0.5f)
+            {
+                mesh.Each(heads.Zip(heads.Skip(1)), span => mesh.Rope(span.First, span.Second, 0.22f, 0.016f));
+            }
         }
 
         return mesh;
@@ -43,7 +47,10 @@ public static class Shoreline
             .BareTree(ground.On(8, -3), 4.5f, detail: 0.4f)
             .StoneSteps([ground.On(1, -11), ground.On(0, -8), ground.On(-2, -5), ground.On(-2.6f, -3)], 1.3f, tread: 0.8f, detail: 0.3f)
             .Jetty(new(1, 0.9f, -11), new(3, 0.9f, -19), detail: 0.4f);
-        foreach (var turn in Middles(9)) land.Rock(Ring(turn) * new Vector3(16, 0, 12.5f), new Vector3(5, 3, 4) * (0.6f + Noise.At(turn * 30)), detail: 0.4f);
+        foreach (var turn in Middles(9))
+        {
+            land.Rock(Ring(turn) * new Vector3(16, 0, 12.5f), new Vector3(5, 3, 4) * (0.6f + Noise.At(turn * 30)), detail: 0.4f);
+        }
 
         var isle = parent.AddModel("FishermanIsle", land.Misted(-0.3f, 2), at).Turned(yaw);
         isle.AddFishermanHouse(home, lit: lit, detail: 0.4f);

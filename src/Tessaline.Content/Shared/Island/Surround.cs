@@ -3,17 +3,20 @@ using static Tessaline.Content.Geometry;
 namespace Tessaline.Content;
 
 /// <summary>
-/// All that lies beyond an outdoor scene, on every side: the air, the sea at height 0, peaks from 130 metres out, mist and far ranges.
+/// All that lies beyond an outdoor scene, on every side: the air, the sea, peaks from 130 metres out, mist and far ranges.
 /// <c>new Surround { IsNight = true, Openings = [(0, 50)] }.AddTo(root)</c>, and give the camera its <see cref="Paper"/>.
 /// </summary>
 public sealed record Surround
 {
-    public static readonly Color NightPaper = Color.Hex(0x434B59);
-    public static readonly Color Moonlight = Color.Hex(0xA3ADC4);
+    public static readonly Color NightPaper = Color.Hex(0x3C4556);
+    public static readonly Color Moonlight = Color.Hex(0xA6B1CA);
 
-    private const int Bearings = 13;
+    private const int Bearings = 12;
 
     public bool IsNight { get; init; }
+
+    /// <summary>The middle of where the player goes, at the level of the sea.</summary>
+    public Vector3 Centre { get; init; }
 
     public int Seed { get; init; }
 
@@ -23,6 +26,12 @@ public sealed record Surround
     /// <summary>From 0, a calm, to 1, a storm. With none there is no sea, and the peaks stand in mist.</summary>
     public float? Sea { get; init; } = 0;
 
+    /// <summary>How far from the centre a rough sea keeps its waves.</summary>
+    public float Clearing { get; init; } = 5;
+
+    /// <summary>From 0, none, to 1, a blizzard.</summary>
+    public float Snowfall { get; init; }
+
     /// <summary>Where the sun or the moon stands, in degrees; none for an overcast sky.</summary>
     public (float Yaw, float Elevation)? Luminary { get; init; } = (20, 16);
 
@@ -30,27 +39,68 @@ public sealed record Surround
     public Color Paper => IsNight ? NightPaper : Palette.Paper;
 
     /// <summary>The pigment that looks like mist in this light.</summary>
-    public Color MistColor => IsNight ? Color.Hex(0x7C8088) : Palette.Paper;
+    public Color MistColor => IsNight ? Color.Hex(0x868A92) : Palette.Paper;
 
     public Entity AddTo(Entity parent)
     {
-        var surround = parent.AddChild("Surround");
-        surround.Add(new Atmosphere { Daylight = IsNight ? Moonlight : Color.White, Visibility = 260, Wind = 1 + 2 * (Sea ?? 0) });
-        if (Sea is { } roughness) surround.AddModel("Sea", new Mesh().Water(default, 170, roughness));
+        var surround = parent.AddChild("Surround", Centre);
+        surround.Add(new Atmosphere { Daylight = IsNight ? Moonlight : Color.White, Visibility = 330, Wind = 1 + 2 * (Sea ?? 0) });
+        if (Sea is { } roughness) surround.AddModel("Sea", new Mesh().Water(default, 170, roughness, clearing: Clearing));
         if (Luminary is var (yaw, elevation))
         {
-            var place = Rotations.Euler(-elevation, yaw).Turn(Vector3.UnitZ * 900);
-            _ = IsNight ? surround.AddMoon(place, 62) : surround.AddSun(place, 62);
+            var place = Rotations.Euler(-elevation, yaw).Turn(Vector3.UnitZ * 520);
+            if (IsNight) surround.AddMoon(place, 36);
+            else surround.AddSun(place, 36);
+            if (IsNight && Sea < 0.4f) surround.AddModel("Glitter", Glitter(yaw));
         }
 
         // One model for each bearing, so that those behind the eye are not drawn.
         var chance = new Chance(Seed);
         for (var i = 0; i < Bearings; i++) surround.AddModel($"Distance{i}", Distance(i, chance));
-        var mist = new Mesh();
-        mist.Each(Middles(12), turn => mist.Mist(Ring(turn) * chance.Range(95, 110) + Up * chance.Range(5, 9), 90, 11, 0.7f, MistColor));
-        surround.AddModel("Mist", mist).Animate(Motion.Spin("", new(0, 0.25f, 0)));
+        surround.AddModel("Mist", Mists(chance)).Animate(Motion.Spin("", new(0, 0.25f, 0)));
+        if (IsNight && Luminary is not null) surround.AddModel("Stars", Stars(chance));
+        if (Snowfall > 0) surround.AddChild("Snowfall").Add(new Emitter(Flakes()));
         return surround;
     }
+
+    private static Mesh Stars(Chance chance)
+    {
+        var stars = new Mesh();
+        return stars.Each(Middles(260), turn =>
+        {
+            var at = Rotations.Euler(-14 - 70 * chance.Value * chance.Value, turn * 360).Turn(Vector3.UnitZ * 950);
+            var size = chance.Range(1.2f, 2.8f);
+            stars.Ribbons.Add(
+                new([new(at, size), new(at + RightOf(at) * size, size)], Palette.Paper.WithAlpha(chance.Range(0.25f, 0.9f)), 0, Glow: 1));
+        });
+    }
+
+    // Light along the moon's bearing, broken by the water.
+    private static Mesh Glitter(float yaw)
+    {
+        var (glitter, chance) = (new Mesh(), new Chance(1));
+        return glitter.Each(Middles(70), share =>
+        {
+            var (distance, side) = (14 + 120 * share * share, RightOf(Bearing(yaw)));
+            var middle = Bearing(yaw) * distance + side * chance.Spread(distance * 0.04f);
+            var length = distance * chance.Range(0.015f, 0.06f);
+            glitter.Glint(
+                middle, side * length, distance * 0.0022f, Palette.Paper.WithAlpha(chance.Range(0.2f, 0.75f) * (0.4f + 0.6f * share)));
+        });
+    }
+
+    private Mesh Mists(Chance chance)
+    {
+        var mist = new Mesh();
+        return mist.Each(
+            Middles(12), turn => mist.Mist(Ring(turn) * chance.Range(95, 110) + Up * chance.Range(5, 8), 90, 11, 0.65f, MistColor));
+    }
+
+    private ParticleRecipe Flakes() => new(Sketches.Flake)
+    {
+        Space = ParticleSpace.AroundEye, Area = new(16, 9, 16), Rate = 260 * Snowfall, Life = 8, Prewarm = true, Size = (0.035f, 0.08f),
+        Wind = new(0.35f + 7 * (Sea ?? 0), -0.7f - (Sea ?? 0), 0), Wander = 0.3f,
+    };
 
     private Mesh Distance(int index, Chance chance)
     {
@@ -58,14 +108,16 @@ public sealed record Surround
         Vector3 Out(float turn, float distance) => Bearing(yaw + turn) * distance - Up * 2;
         bool IsOpen(float turn) => Openings.Any(arc => Abs(Maths.DeltaAngle(arc.Yaw, yaw + turn)) < arc.Breadth / 2 + 9);
 
-        mesh.FarRange(Out(0, 560 + index % 2 * 30), 420, chance.Range(90, 150) * (IsOpen(0) ? 0.55f : 1), index + Seed);
-        if (!IsOpen(14)) mesh.FarRange(Out(14, 340 + index % 2 * 25), 240, chance.Range(80, 125), index * 3 + Seed + 1);
-        if (IsOpen(0)) return mesh;
+        // By night the ranges need a paler sky to stand against.
+        if (IsNight) mesh.Mist(Out(0, 600) + Up * 60, 840, 270, 0.7f, Color.White);
+        mesh.FarRange(Out(0, 440 + index % 2 * 30), 380, chance.Range(90, 170) * (IsOpen(0) ? 0.72f : 1), index + Seed);
+        if (index % 2 == 1 && !IsOpen(0)) mesh.FarRange(Out(0, 270), 290, chance.Range(90, 135), index / 2 + Seed);
+        if (index % 2 == 1 || IsOpen(0)) return mesh;
 
-        var (isHost, distance) = (index % 2 == 0, chance.Range(160, 215));
-        var height = distance * (isHost ? chance.Range(0.32f, 0.44f) : chance.Range(0.14f, 0.22f));
+        var distance = chance.Range(165, 215f);
+        var height = distance * (index % 4 == 0 ? chance.Range(0.44f, 0.54f) : chance.Range(0.28f, 0.36f));
         return mesh
-            .Peak(Out(0, distance), 14 + height * 0.3f, height, detail: isHost ? 0.65f : 0.45f)
-            .Mist(Out(chance.Spread(8), distance - 45) + Up * height * 0.36f, 80, 12, 0.8f, MistColor);
+            .Peak(Out(0, distance), 12 + height * 0.3f, height, detail: 0.72f)
+            .Mist(Out(chance.Spread(8), distance - 55) + Up * height * 0.27f, 90, 18, 0.75f, MistColor);
     }
 }

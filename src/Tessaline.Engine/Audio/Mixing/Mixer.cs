@@ -71,8 +71,14 @@ public sealed class Mixer(bool isLive = true) : IAudioOutput
     private long MusicLateness(AudioSource source)
     {
         var lag = samplesMixed - (long)source.World.Frame * Sound.SamplesPerStep;
-        var joins = voices.Exists(voice => voice.Source.Group == MixerGroup.Music && voice.IsCurrent && voice.Source.Volume > 0);
-        if (!joins) musicLag = lag + MusicLead;
+        var stems = voices.FindAll(voice => voice.Source.Group == MixerGroup.Music && voice.IsCurrent);
+        if (stems.TrueForAll(stem => stem.Source.Volume == 0))
+        {
+            // No music is heard, so this stem can have its beginning, and the silent ones are moved to suit it.
+            foreach (var stem in stems) stem.Rewind(lag + MusicLead - musicLag);
+            musicLag = lag + MusicLead;
+        }
+
         var lateness = lag - musicLag;
         return source.Loop || lateness < MostSkipped ? lateness : 0;
     }

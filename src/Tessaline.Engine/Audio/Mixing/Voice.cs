@@ -1,6 +1,8 @@
 namespace Tessaline.Engine;
 
-/// <summary>One playing of a source. <see cref="Follow"/> copies from the game what <see cref="MixInto"/> needs on the device's thread.</summary>
+/// <summary>
+/// One playing of a source. <see cref="Follow"/> copies from the game what <see cref="MixInto"/> needs on the device's thread.
+/// </summary>
 internal sealed class Voice(AudioSource source, Samples samples, double cursor)
 {
     // The share of the way to a new volume that one block covers: most of it within 30 ms.
@@ -28,6 +30,12 @@ internal sealed class Voice(AudioSource source, Samples samples, double cursor)
 
     /// <summary>Lets it die away.</summary>
     public void Release() => (IsReleased, targetGain) = (true, Vector2.Zero);
+
+    public void Rewind(long count)
+    {
+        cursor -= count * (double)pitch;
+        if (loops && cursor < 0) cursor = cursor % source.Clip!.SampleCount + source.Clip.SampleCount;
+    }
 
     public void Follow(MixerSnapshot mix, AudioListener? listener)
     {

@@ -27,8 +27,6 @@ public sealed partial class ScreenEffectController
 
     public Vector2 BotBlackBarOutPosition => new(0, -BotBlackBar.Size.Y / 2);
 
-    private bool IsGameScene => World.Find<Scene>()?.SceneType == SceneType.Game;
-
     public void RaiseBlackBarStateChangeEvent() => BlackBarStateChange?.Invoke(isBlackBarsEnabled);
 
     public void MoveBlackBarsIn(float duration, float delay = 0)
@@ -40,7 +38,7 @@ public sealed partial class ScreenEffectController
             return;
         }
 
-        if (IsGameScene) GameMenuGUIController.Instance.EnableOrDisableUIMenuOnBlackBarsStateChange(true);
+        if (Scene.Is(SceneType.Game)) GameMenuGUIController.Instance.EnableOrDisableUIMenuOnBlackBarsStateChange(true);
         if (isBlackBarsEnabled) return;
         BeginBarMove(SlideIn(duration));
         IsBlackBarsEnabled = true;
@@ -79,7 +77,7 @@ public sealed partial class ScreenEffectController
         yield return Wait.For(Slide(TopBlackBarOutPosition, BotBlackBarOutPosition, duration));
         if (duration > 0) yield return Wait.NextFrame;
         TopBlackBar.Entity.Active = BotBlackBar.Entity.Active = false;
-        if (duration > 0 && needToEnableMenu && IsGameScene && PlayerController.Instance.CurMoveState != PlayerController.MoveState.MoveLocked)
+        if (duration > 0 && needToEnableMenu && Scene.Is(SceneType.Game) && PlayerController.Instance.CurMoveState != PlayerController.MoveState.MoveLocked)
         {
             GameMenuGUIController.Instance.EnableOrDisableUIMenuOnBlackBarsStateChange(false);
         }

@@ -59,5 +59,6 @@ public sealed partial class SoundEffect
     public void MusicCycleFadeFromSecondaryToPrimary(AudioSource? audioSource, int numberCycle) =>
         MusicTimedFadeFromSecondaryToPrimary(audioSource, CycleDuration * numberCycle);
 
-    private AudioSourceWithPrimaryAndSecondaryVolume? LevelsOf(AudioSource? stem) => stem is null ? null : stemLevels.GetValueOrDefault(stem);
+    private AudioSourceWithPrimaryAndSecondaryVolume? LevelsOf(AudioSource? stem) =>
+        stem is null ? null : stemLevels.GetValueOrDefault(stem);
 }

@@ -7,12 +7,14 @@ public sealed partial class SoundEffect
     public void MusicPlayInstantWithoutFade(AudioSource? nextAudioSource, float volume, bool oneShotSound = false) =>
         Prepare(nextAudioSource, oneShotSound, volume)?.Play();
 
-    public void MusicPlayInstantWithTimeFade(AudioSource? nextAudioSource, float fadeThreshold, float fadeDuration, bool oneShotSound = false)
+    public void MusicPlayInstantWithTimeFade(
+        AudioSource? nextAudioSource, float fadeThreshold, float fadeDuration, bool oneShotSound = false)
     {
         if (Prepare(nextAudioSource, oneShotSound) is { } stem) Fade(stem, fadeThreshold, fadeDuration);
     }
 
-    public void MusicPlayInstantWithCycleFade(AudioSource? nextAudioSource, float fadeThreshold, int numberCycle, bool oneShotSound = false) =>
+    public void MusicPlayInstantWithCycleFade(
+        AudioSource? nextAudioSource, float fadeThreshold, int numberCycle, bool oneShotSound = false) =>
         MusicPlayInstantWithTimeFade(nextAudioSource, fadeThreshold, CycleDuration * numberCycle, oneShotSound);
 
     /// <summary>A stopped stem starts with the next cycle; a playing one starts again at once.</summary>
@@ -84,7 +86,8 @@ public sealed partial class SoundEffect
         }
     }
 
-    public void WaitEndAudioSourceXBarsAndLaunchAudioSource(AudioSource? nextAudioSource, AudioSource? firstAudioSource, int bars, float volume)
+    public void WaitEndAudioSourceXBarsAndLaunchAudioSource(
+        AudioSource? nextAudioSource, AudioSource? firstAudioSource, int bars, float volume)
     {
         if (nextAudioSource is null || firstAudioSource is null) return;
         nextAudioSource.Volume = volume;

@@ -40,7 +40,8 @@ public sealed partial class SoundEffect
         else After(World.Chance.Range(timeMin, timeMax), PickAt(audioSources, volume).Play);
     }
 
-    public void MusicArrayPlayAfterAudioSource(AudioSource[]? audioSources, AudioSource? firstAudioSource, int barMin, int barMax, float volume)
+    public void MusicArrayPlayAfterAudioSource(
+        AudioSource[]? audioSources, AudioSource? firstAudioSource, int barMin, int barMax, float volume)
     {
         if (firstAudioSource is null || audioSources is not { Length: > 0 }) return;
         Schedule(WaitForEnd(firstAudioSource),

@@ -27,10 +27,15 @@ public sealed partial class GameInitializer : Component, ISingleton
         Ensure<SceneLoading>(SceneLoading.Template);
         Ensure<BehaviorsSaveTemp>(BehaviorsSaveTemp.Template);
         World.Scenes.LoadBeside(SceneNames.SystemAssets);
+        if (CurrentScene.SceneType is SceneType.SettingsMenu or SceneType.WorldMapMenu) return;
+
+        // A picture may be drawn before the first frame, and it has to match the last one of the scene before.
+        Cover();
+        Screen.ChooseLoadingTextColor();
+        Hub.LoadingScreenPanel.Active = Loading.IsNotNewGameSession;
         if (CurrentScene.SceneType != SceneType.LoadingScene) return;
 
         Loading.StartLoadSceneAsync();
-        Cover();
         Uncover(0.5f);
     }
 

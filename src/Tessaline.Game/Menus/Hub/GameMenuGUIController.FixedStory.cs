@@ -33,9 +33,7 @@ public sealed partial class GameMenuGUIController
 
         var (label, language) = (FixedStoryText.Text, LanguageHandler.Instance);
         label.Font = language.GetFontAssetWorldAnchor();
-        if (!label.SizesItself) return;
-        label.MinFontSize = language.GetMinSizeFont(label, DownBoxState.FixedStory);
-        label.MaxFontSize = language.GetMaxSizeFont(label, DownBoxState.FixedStory);
+        if (label.SizesItself) language.ApplySizeLimits(label, DownBoxState.FixedStory);
     }
 
     public void DisableFixedUIText(float fadeDurationCoeff = 1)

@@ -51,7 +51,7 @@ public sealed partial class GameMenuGUIController : Component, ISingleton
 
     public void InitializeGameMenuGUIController()
     {
-        if (World.Find<Scene>()?.SceneType != SceneType.Game) return;
+        if (!Scene.Is(SceneType.Game)) return;
         PlayerController.Instance.CrosswayChange += EnableOrDisableSwitchMainMenuButtonAndMainMenuOnCrosswayChange;
         CutsceneController.Instance.CutsceneStartsPlaying += DisableMainMenuButtonAndMainMenuOnCutsceneStartsPlaying;
         CutsceneController.Instance.CutsceneWasPlayed += EnableMainMenuButtonOnCutsceneWasPlayed;

@@ -9,11 +9,8 @@ public sealed partial class QuestionBox
 
     public bool IsQuitApplicationQuestionBox { get; private set; }
 
-    public void SetUpQuestionBoxWithCustomText(string key, string backUpText)
-    {
-        var question = LanguageHandler.Instance.CurLocalizationData.Find(key) ?? backUpText;
-        FontSizeManager.Write(BoxText, question);
-    }
+    public void SetUpQuestionBoxWithCustomText(string key, string backUpText) =>
+        FontSizeManager.Write(BoxText, LanguageHandler.Translate(key, backUpText));
 
     /// <summary>Says what the answers do. Each has to close the box, which forgets them both.</summary>
     public void OnAnswer(Action yes, Action no)

@@ -30,8 +30,6 @@ public sealed partial class QuestionBox : Component
 
     private static ScreenEffectController Screen => ScreenEffectController.Instance;
 
-    private SceneType? SceneKind => World.Find<Scene>()?.SceneType;
-
     private UIButton[] Answers => [YesButton, NoButton];
 
     public void ForceNewRectTranformPosition(Vector2 position) => QuestionBoxPositionPanel.AnchoredPosition = position;
@@ -60,7 +58,7 @@ public sealed partial class QuestionBox : Component
 
     private Routine Open(bool fromStartMenu)
     {
-        if (SceneKind == SceneType.Game)
+        if (Scene.Is(SceneType.Game))
         {
             if (Hub.IsMainMenuEnabled)
             {
@@ -100,11 +98,11 @@ public sealed partial class QuestionBox : Component
         }
 
         After(FadeDuration, () => BoxImage.Entity.Active = false);
-        if (movesBarsOut && SceneKind == SceneType.StartMenu) Screen.MoveBlackBarsOut(FadeDuration);
+        if (movesBarsOut && Scene.Is(SceneType.StartMenu)) Screen.MoveBlackBarsOut(FadeDuration);
         yield return Wait.Seconds(FadeDuration * 0.8f);
 
         QuestionBoxIsEnabled = false;
-        if (SceneKind != SceneType.Game) yield break;
+        if (!Scene.Is(SceneType.Game)) yield break;
         if (reopensMenu && mainMenuWasEnabled)
         {
             Hub.SwitchMainMenuInstant();

@@ -19,10 +19,12 @@ public static partial class Foley
         for (var i = 0; i < calls; i++)
         {
             var start = hertz * (1 - 0.03f * i);
-            take.Tone(i * pace, pace * 0.6f, along => start * (1 + bend * along + 0.12f * Take.Swell(along)), along => Take.Swell(along, 0.3f), 0.03f);
+            take.Tone(i * pace, pace * 0.6f, along => start * (1 + bend * along + 0.12f * Take.Swell(along)),
+                along => Take.Swell(along, 0.3f), 0.03f);
         }
 
-        take.Tone(calls * pace + 0.06f, 0.45f, along => hertz * (1.1f - bend * along + 0.06f * MathF.Sin(along * 70)), along => 0.6f * Take.Swell(along, 0.2f));
+        take.Tone(calls * pace + 0.06f, 0.45f, along => hertz * (1.1f - bend * along + 0.06f * Sin(along * 70)),
+            along => 0.6f * Take.Swell(along, 0.2f));
     });
 
     /// <summary>A bird of the woods: two low, falling notes.</summary>
@@ -37,17 +39,20 @@ public static partial class Foley
     public static Sound Squeak => OneShot(0.4f, -8, take => Call(Call(take, 0, 0.11f, 2100, 2700, 0.1f), 0.16f, 0.17f, 2500, 2000, 0.1f));
 
     /// <summary>Many small legs.</summary>
-    public static Sound Scuttle => OneShot(0.8f, -10, take =>
-        take.Scatter(16, 0, 0.7f, at => take.Strike(at, Resonator.Bamboo, take.Chance.Range(1200f, 2000), take.Chance.Range(0.3f, 1), 0.025f)));
+    public static Sound Scuttle => OneShot(0.8f, -10, take => take.Scatter(16, 0, 0.7f, at =>
+        take.Strike(at, Resonator.Bamboo, take.Chance.Range(1200f, 2000), take.Chance.Range(0.3f, 1), 0.025f)));
 
     public static Sound Munch => Snow.Transposed(3).Repeated(3, 0.24f);
 
-    public static Sound Inhale => OneShot(1.6f, -9, take => take.Sweep(0, 1.6f, 550, 950, 1, peak: 0.7f, focus: 2.5f).Sweep(0, 1.6f, 1700, 2100, 0.2f, peak: 0.7f, focus: 4));
+    public static Sound Inhale => OneShot(1.6f, -9, take => take
+        .Sweep(0, 1.6f, 550, 950, 1, peak: 0.7f, focus: 2.5f).Sweep(0, 1.6f, 1700, 2100, 0.2f, peak: 0.7f, focus: 4));
 
-    public static Sound Exhale => OneShot(2, -9, take => take.Sweep(0, 2, 720, 380, 1, peak: 0.2f, focus: 2.5f).Sweep(0, 1.6f, 1400, 1100, 0.2f, peak: 0.2f, focus: 4));
+    public static Sound Exhale => OneShot(2, -9, take => take
+        .Sweep(0, 2, 720, 380, 1, peak: 0.2f, focus: 2.5f).Sweep(0, 1.6f, 1400, 1100, 0.2f, peak: 0.2f, focus: 4));
 
     public static Sound Snore => OneShot(1.7f, -6, take => take
-        .Creak(0.1f, 1.5f, along => 27 + 12 * Take.Swell(along, 0.7f), 150, 1, decay: 0.06f).Sweep(0, 1.7f, 480, 800, 0.14f, peak: 0.6f, focus: 2.5f));
+        .Creak(0.1f, 1.5f, along => 27 + 12 * Take.Swell(along, 0.7f), 150, 1, decay: 0.06f)
+        .Sweep(0, 1.7f, 480, 800, 0.14f, peak: 0.6f, focus: 2.5f));
 
     public static Sound Sneeze => OneShot(1.1f, -2, take =>
         Murmur(take, 0, 0.4f, 150, 215, 0.5f).Burst(0.55f, 2200, 1, 0.35f).Sweep(0.56f, 0.4f, 900, 450, 0.5f, peak: 0.15f, focus: 2));
@@ -63,11 +68,15 @@ public static partial class Foley
     /// <summary>"Hmph."</summary>
     public static Sound Grumble => OneShot(0.8f, -2, take => Murmur(take, 0, 0.5f, 135, 92).Sweep(0.35f, 0.35f, 800, 500, 0.12f));
 
-    public static Sound Sigh => OneShot(1.6f, -5, take => Murmur(take, 0, 1.1f, 165, 104, 0.6f).Sweep(0, 1.6f, 800, 420, 0.25f, peak: 0.3f, focus: 2));
+    public static Sound Sigh => OneShot(1.6f, -5, take =>
+        Murmur(take, 0, 1.1f, 165, 104, 0.6f).Sweep(0, 1.6f, 800, 420, 0.25f, peak: 0.3f, focus: 2));
 
     public static Sound Chuckle => OneShot(1, -2, take =>
     {
-        for (var i = 0; i < 4; i++) Murmur(take, i * 0.18f, 0.14f, 190 - i * 14, 165 - i * 14, 1 - i * 0.15f).Burst(i * 0.18f, 900, 0.15f, 0.1f);
+        for (var i = 0; i < 4; i++)
+        {
+            Murmur(take, i * 0.18f, 0.14f, 190 - i * 14, 165 - i * 14, 1 - i * 0.15f).Burst(i * 0.18f, 900, 0.15f, 0.1f);
+        }
     });
 
     /// <summary>A sentence without words. Each variant is another.</summary>
@@ -82,7 +91,8 @@ public static partial class Foley
     });
 
     /// <summary>Wind chimes, in the home key.</summary>
-    public static Sound Chimes => OneShot(3.8f, -5, take => Glint(take, count: 8, seconds: 1.6f, decay: 2.1f, _ => take.Chance.Value * 0.7f));
+    public static Sound Chimes => OneShot(3.8f, -5, take =>
+        Glint(take, count: 8, seconds: 1.6f, decay: 2.1f, _ => take.Chance.Value * 0.7f));
 
     /// <summary>A rising glitter, in the home key: something wakes, appears or is put right.</summary>
     public static Sound Shimmer => OneShot(2.6f, -4, take =>
@@ -90,7 +100,8 @@ public static partial class Foley
 
     /// <summary>Ink spreads on wet paper: something takes shape or dissolves.</summary>
     public static Sound InkBloom => OneShot(2, -5, take => take
-        .Bubble(0, 380, 0.7f).Sweep(0, 1.9f, 300, 1300, 0.35f, peak: 0.3f, focus: 2).Crackle(0.2f, 1.5f, 80, 2200, along => 0.14f * Take.Swell(along)));
+        .Bubble(0, 380, 0.7f).Sweep(0, 1.9f, 300, 1300, 0.35f, peak: 0.3f, focus: 2)
+        .Crackle(0.2f, 1.5f, 80, 2200, along => 0.14f * Take.Swell(along)));
 
     /// <summary>A bed: something glows, on the open fifth of the home key.</summary>
     public static Sound Aura => Bed(12, -1, take =>
@@ -98,14 +109,15 @@ public static partial class Foley
         foreach (var hertz in (float[])[146.83f, 220, 293.66f, 440, 587.33f, 880, 1318.5f])
         {
             var presence = take.Wander(7);
-            take.Wash(_ => hertz / take.Pitch, along => MathF.Sqrt(150 / hertz) * (0.2f + presence(along)), focus: 260);
+            take.Wash(_ => hertz / take.Pitch, along => Sqrt(150 / hertz) * (0.2f + presence(along)), focus: 260);
         }
     });
 
     private static Take Call(Take take, float at, float seconds, float from, float to, float grit)
     {
         var rasp = take.Wander(seconds * 70);
-        return take.Tone(at, seconds, along => Take.Glide(from, to, along) * (0.92f + 0.12f * Take.Swell(along, 0.2f) + 0.04f * grit * rasp(along)),
+        return take.Tone(at, seconds,
+            along => Take.Glide(from, to, along) * (0.92f + 0.12f * Take.Swell(along, 0.2f) + 0.04f * grit * rasp(along)),
             along => Take.Swell(along, 0.25f) * (1 - grit * rasp(along)), grit);
     }
 
@@ -119,8 +131,9 @@ public static partial class Foley
             take.Tone(at, seconds, along => harmonic * Pitch(along), along =>
             {
                 var open = Take.Swell(along, 0.35f);
-                var favour = 1 + 3 * open * MathF.Exp(-5 * MathF.Pow(MathF.Log2(harmonic * Pitch(along) / (280 + (vowel - 280) * open)), 2));
-                return gain * 0.5f * MathF.Pow(open, 0.6f + harmonic * 0.08f) * favour / MathF.Pow(harmonic, 1.6f);
+                var octavesOff = Log2(harmonic * Pitch(along) / float.Lerp(280, vowel, open));
+                var favour = 1 + 3 * open * Exp(-5 * octavesOff * octavesOff);
+                return gain * 0.5f * Pow(open, 0.6f + harmonic * 0.08f) * favour / Pow(harmonic, 1.6f);
             });
         }
 

@@ -33,7 +33,8 @@ public static partial class Foley
     });
 
     public static Sound Latch => OneShot(0.35f, -5, take => take
-        .Strike(0, Resonator.Iron, 1150, 0.4f, 0.07f).Strike(0.09f, Resonator.Wood, 430, 1, 0.08f).Strike(0.095f, Resonator.Iron, 880, 0.4f, 0.15f));
+        .Strike(0, Resonator.Iron, 1150, 0.4f, 0.07f).Strike(0.09f, Resonator.Wood, 430, 1, 0.08f)
+        .Strike(0.095f, Resonator.Iron, 880, 0.4f, 0.15f));
 
     public static Sound DoorOpen => Latch + DoorCreak.Delayed(0.15f);
 
@@ -94,10 +95,12 @@ public static partial class Foley
     public static Sound Coins => OneShot(1.2f, -5, take => Tumble(take, Resonator.Clay, 2500, 0.4f, count: 9, seconds: 0.6f));
 
     /// <summary>Porcelain meets porcelain.</summary>
-    public static Sound Cup => OneShot(0.6f, -6, take => take.Strike(0, Resonator.Clay, 1500, 1, 0.4f).Strike(0.06f, Resonator.Clay, 1500, 0.25f, 0.3f));
+    public static Sound Cup => OneShot(0.6f, -6, take => take
+        .Strike(0, Resonator.Clay, 1500, 1, 0.4f).Strike(0.06f, Resonator.Clay, 1500, 0.25f, 0.3f));
 
     /// <summary>A hollow pot, or its lid.</summary>
-    public static Sound Jar => OneShot(0.6f, -3, take => take.Strike(0, Resonator.Clay, 540, 0.8f, 0.25f).Ring(0, 175, 0.6f, 0.4f, attack: 0.008f));
+    public static Sound Jar => OneShot(0.6f, -3, take => take
+        .Strike(0, Resonator.Clay, 540, 0.8f, 0.25f).Ring(0, 175, 0.6f, 0.4f, attack: 0.008f));
 
     /// <summary>A claw or a shell.</summary>
     public static Sound Clack => OneShot(0.25f, -6, take => take
@@ -110,7 +113,8 @@ public static partial class Foley
     public static Sound Cloth => OneShot(0.8f, -7, take =>
     {
         var folds = take.Wander(9);
-        take.Wash(along => 700 + 900 * folds(along), along => Take.Swell(along, 0.3f) * (0.3f + folds(along))).Sweep(0, 0.5f, 190, 140, 0.4f);
+        take.Wash(along => 700 + 900 * folds(along), along => Take.Swell(along, 0.3f) * (0.3f + folds(along)))
+            .Sweep(0, 0.5f, 190, 140, 0.4f);
     });
 
     /// <summary>A sail or a banner beats in the wind.</summary>
@@ -126,7 +130,8 @@ public static partial class Foley
 
     /// <summary>One wet stroke on paper.</summary>
     public static Sound Brush => OneShot(0.6f, -8, take => take
-        .Sweep(0, 0.55f, 1000, 2500, 0.4f, peak: 0.25f, focus: 1.3f).Crackle(0.05f, 0.42f, 60, 2800, along => 0.3f * Take.Swell(along, 0.7f)));
+        .Sweep(0, 0.55f, 1000, 2500, 0.4f, peak: 0.25f, focus: 1.3f)
+        .Crackle(0.05f, 0.42f, 60, 2800, along => 0.3f * Take.Swell(along, 0.7f)));
 
     /// <summary>Reeds, leaves or straw.</summary>
     public static Sound Rustle => OneShot(1.1f, -7, take => take
@@ -140,10 +145,11 @@ public static partial class Foley
     private static Take Scrape(Take take, float seconds, float hertz, int grains)
     {
         var bite = take.Wander(seconds * 26);
-        return take.Hiss(0, seconds, along => hertz * (0.8f + 0.4f * bite(along)), along => Push(along) * (0.2f + 0.3f * bite(along)), focus: 2)
+        return take
+            .Hiss(0, seconds, along => hertz * (0.8f + 0.4f * bite(along)), along => Push(along) * (0.2f + 0.3f * bite(along)), focus: 2)
             .Crackle(0, seconds, grains, hertz * 3, along => 0.7f * Push(along));
 
-        static float Push(float along) => MathF.Sqrt(Take.Swell(along, 0.35f));
+        static float Push(float along) => Sqrt(Take.Swell(along, 0.35f));
     }
 
     private static void Beat(Take take, int times, float every, float hertz)
@@ -151,7 +157,8 @@ public static partial class Foley
         for (var i = 0; i < times; i++)
         {
             var (at, force) = (every * (i + take.Chance.Range(0, 0.2f)), Take.Swell((i + 1f) / (times + 1), 0.3f));
-            take.Sweep(at, every * 0.9f, hertz * 1.5f, hertz * 0.6f, force, peak: 0.25f).Burst(at + every * 0.15f, hertz * 4, force * 0.25f, every / 2);
+            take.Sweep(at, every * 0.9f, hertz * 1.5f, hertz * 0.6f, force, peak: 0.25f)
+                .Burst(at + every * 0.15f, hertz * 4, force * 0.25f, every / 2);
         }
     }
 }

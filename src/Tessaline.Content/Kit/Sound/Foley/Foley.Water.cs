@@ -40,12 +40,14 @@ public static partial class Foley
     });
 
     /// <summary>A bed: a kettle.</summary>
-    public static Sound Boiling => Bed(6, -1, take => Bubbles(take.Wash(_ => 1800, _ => 0.02f, focus: 2), 0, take.Seconds, 260, 430, _ => 0.5f));
+    public static Sound Boiling => Bed(6, -1, take =>
+        Bubbles(take.Wash(_ => 1800, _ => 0.02f, focus: 2), 0, take.Seconds, 260, 430, _ => 0.5f));
 
     /// <summary>One wave breaks and runs out.</summary>
     public static Sound Wave => OneShot(6.5f, -1, take => Break(take, 0, 6.5f, 1, foam: 0.8f));
 
-    public static Sound Drop => OneShot(0.35f, -5, take => take.Burst(0, 2600, 0.12f, 0.012f).Bubble(0.008f, 860, 1).Bubble(0.13f, 1350, 0.14f));
+    public static Sound Drop => OneShot(0.35f, -5, take => take
+        .Burst(0, 2600, 0.12f, 0.012f).Bubble(0.008f, 860, 1).Bubble(0.13f, 1350, 0.14f));
 
     /// <summary>Something small goes into deep water.</summary>
     public static Sound Plop => OneShot(0.7f, -2, take =>
@@ -68,8 +70,9 @@ public static partial class Foley
 
     /// <summary>A crack runs through a sheet of ice, and the sheet sings.</summary>
     public static Sound IceCrack => OneShot(1.5f, 0, take => take
-        .Strike(0, Resonator.Rock, 1100, 0.6f, 0.08f).Thud(0.01f, 95, 0.5f, 0.6f).Crackle(0, 0.55f, 45, 2400, along => 1.2f * (1 - along), focus: 5)
-        .Scatter(3, 0, 0.3f, at => take.Tone(at, 0.9f, along => 240 + 2200 * MathF.Exp(-9 * along), along => 0.22f * Take.Fall(along))));
+        .Strike(0, Resonator.Rock, 1100, 0.6f, 0.08f).Thud(0.01f, 95, 0.5f, 0.6f)
+        .Crackle(0, 0.55f, 45, 2400, along => 1.2f * (1 - along), focus: 5)
+        .Scatter(3, 0, 0.3f, at => take.Tone(at, 0.9f, along => 240 + 2200 * Exp(-9 * along), along => 0.22f * Take.Fall(along))));
 
     /// <summary>Ice or crystal falls to pieces.</summary>
     public static Sound Shatter => OneShot(1.6f, -1, take => take.Strike(0, Resonator.Rock, 800, 0.8f, 0.1f).Burst(0, 2400, 0.4f, 0.3f)
@@ -81,10 +84,12 @@ public static partial class Foley
 
     /// <summary>Snow slides off a bough or a roof.</summary>
     public static Sound SnowSlide => OneShot(1.8f, -3, take => take
-        .Sweep(0, 1.3f, 1500, 600, 0.3f, peak: 0.5f).Crackle(0, 1.2f, 150, 1400, along => 0.5f * Take.Swell(along)).Burst(1, 130, 1.2f, 0.7f));
+        .Sweep(0, 1.3f, 1500, 600, 0.3f, peak: 0.5f).Crackle(0, 1.2f, 150, 1400, along => 0.5f * Take.Swell(along))
+        .Burst(1, 130, 1.2f, 0.7f));
 
-    private static void Bubbles(Take take, float at, float seconds, int count, float hertz, Contour gain) => take.Scatter(count, 0, 1, along =>
-        take.Bubble(at + along * seconds, hertz * MathF.Pow(2, take.Chance.Spread(0.9f)), gain(along) * (0.1f + MathF.Pow(take.Chance.Value, 3))));
+    private static void Bubbles(Take take, float at, float seconds, int count, float hertz, Contour gain) =>
+        take.Scatter(count, 0, 1, along => take.Bubble(
+            at + along * seconds, hertz * Pow(2, take.Chance.Spread(0.9f)), gain(along) * (0.1f + Pow(take.Chance.Value, 3))));
 
     private static void Surf(Take take, float every, float foam)
     {

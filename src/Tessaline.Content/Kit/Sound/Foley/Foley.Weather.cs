@@ -45,7 +45,8 @@ public static partial class Foley
     });
 
     /// <summary>A bed: a fire that has burnt low.</summary>
-    public static Sound Embers => Bed(9, -8, take => take.Wash(_ => 170, _ => 0.05f).Crackle(0, take.Seconds, 130, 2600, _ => 0.5f, focus: 4));
+    public static Sound Embers => Bed(9, -8, take => take
+        .Wash(_ => 170, _ => 0.05f).Crackle(0, take.Seconds, 130, 2600, _ => 0.5f, focus: 4));
 
     public static Sound Gust => OneShot(5, -3, take =>
     {
@@ -56,7 +57,7 @@ public static partial class Foley
 
     /// <summary>Something passes quickly.</summary>
     public static Sound Whoosh => OneShot(0.7f, -3, take =>
-        take.Wash(along => 280 + 1000 * Take.Swell(along, 0.4f), along => MathF.Pow(Take.Swell(along, 0.4f), 2), focus: 1.8f));
+        take.Wash(along => 280 + 1000 * Take.Swell(along, 0.4f), along => Pow(Take.Swell(along, 0.4f), 2), focus: 1.8f));
 
     public static Sound Thunder => OneShot(8, 3, take =>
     {
@@ -91,7 +92,7 @@ public static partial class Foley
     {
         var (gusts, eddies, gap) = (take.Wander(turns), take.Wander(turns * 5), take.Wander(turns * 1.3f));
         take.Wash(along => hertz * (0.6f + Force(along)), along => 0.3f + 0.7f * Force(along), focus: 1.1f)
-            .Wash(along => hertz * (3 + 3 * Force(along)), along => 0.13f * MathF.Pow(Force(along), 2))
+            .Wash(along => hertz * (3 + 3 * Force(along)), along => 0.13f * Pow(Force(along), 2))
             .Wash(along => hertz * (1.2f + 1.1f * Force(along)), along => whistle * Force(along) * gap(along) * 2, focus: 22)
             .Wash(along => hertz * (2 + 1.5f * Force(along)), along => whistle * Force(along) * (1 - gap(along)), focus: 30);
 

@@ -30,7 +30,7 @@ public static partial class Foley
         float seconds, float decibels, Action<Take> record, [CallerMemberName] string name = "", [CallerLineNumber] int line = 0) =>
         new($"{name}:{line}", seconds, (samples, grain) =>
         {
-            var longer = new float[samples.Length + Sound.SamplesIn(MathF.Min(Seam, seconds / 2))];
+            var longer = new float[samples.Length + Sound.SamplesIn(Min(Seam, seconds / 2))];
             Record(longer, name, grain, record);
             Mastering.BlendSeam(longer, samples);
             Mastering.Level(samples, Mastering.BedLufs + decibels);

@@ -27,16 +27,16 @@ internal sealed record HeldTone(
 
         var seconds = note.Seconds + Release;
         take.Hiss(note.At, seconds, along => note.HertzAt(along * seconds, 0), Air, focus: 14)
-            .Hiss(note.At, seconds, _ => MathF.Min(note.Hertz * 3, 2600), along => Air(along) * 0.3f, focus: 1.2f);
+            .Hiss(note.At, seconds, _ => Min(note.Hertz * 3, 2600), along => Air(along) * 0.2f, focus: 1.2f);
 
         // There is most air before the tone speaks.
-        float Air(float along) => Breath * Envelope(note, along * seconds) * (1 + 2 * MathF.Exp(-along * seconds / Attack));
+        float Air(float along) => Breath * Envelope(note, along * seconds) * (1 + 2 * Exp(-along * seconds / Attack));
     }
 
     private float Envelope(Note note, float time) =>
-        note.Force * Maths.SmoothStep(time / MathF.Min(Attack, note.Seconds * 0.6f))
-        * (0.8f + 0.2f * Take.Swell(MathF.Min(1, time / note.Seconds), 0.45f))
-        * (1 - Maths.SmoothStep(note.Seconds - MathF.Min(Release, note.Seconds) * 0.3f, note.Seconds + Release * 0.7f, time));
+        note.Force * Maths.SmoothStep(time / Min(Attack, note.Seconds * 0.6f))
+        * (0.8f + 0.2f * Take.Swell(Min(1, time / note.Seconds), 0.45f))
+        * (1 - Maths.SmoothStep(note.Seconds - Min(Release, note.Seconds) * 0.3f, note.Seconds + Release * 0.7f, time));
 
     /// <summary>One period, as fundamental and overtones apart.</summary>
     private Vector2[] Wave(float hertz)
@@ -44,9 +44,9 @@ internal sealed record HeldTone(
         var table = new Vector2[TableSize + 1];
         for (var k = 1; k <= Harmonics.Length && (k == 1 || k * hertz < HighestHarmonic); k++)
         {
-            var favour = Formant > 0 ? 1 + 1.2f * MathF.Exp(-4 * MathF.Pow(MathF.Log2(k * hertz / Formant), 2)) : 1;
+            var favour = Formant > 0 ? 1 + 1.2f * Exp(-4 * Pow(Log2(k * hertz / Formant), 2)) : 1;
             var gain = (k == 1 ? Vector2.UnitX : Vector2.UnitY) * Harmonics[k - 1] * favour;
-            for (var i = 0; i < table.Length; i++) table[i] += gain * MathF.Sin(MathF.Tau * k * i / TableSize + k * k);
+            for (var i = 0; i < table.Length; i++) table[i] += gain * Sin(Tau * k * i / TableSize + k * k);
         }
 
         return table;

@@ -8,18 +8,18 @@ namespace Tessaline.Content;
 public sealed record Instrument(string Name, int Octave, float Tail, Action<Take, Note> Play)
 {
     /// <summary>Long silk strings that slide and tremble.</summary>
-    public static Instrument Zither { get; } = Plucked("zither", new(Decay: 4.6f, Place: 0.13f, Dullness: 1.05f, Damping: 22, Detune: 0));
+    public static Instrument Zither { get; } = Plucked("zither", new(Decay: 6, Place: 0.13f, Dullness: 1.05f, Damping: 22, Detune: 0));
 
     /// <summary>Paired strings on a small body: dry, round and talkative.</summary>
     public static Instrument Lute { get; } = Plucked("lute", new(Decay: 1.9f, Place: 0.22f, Dullness: 1.15f, Damping: 45, Detune: 0.05f));
 
     /// <summary>Bamboo, with plenty of breath.</summary>
     public static Instrument Flute { get; } =
-        Held("flute", 1, new([1, 0.28f, 0.2f, 0.05f, 0.035f, 0.01f], Attack: 0.09f, Release: 0.2f, Vibrato: 0.1f, Breath: 0.16f));
+        Held("flute", 1, new([1, 0.28f, 0.2f, 0.05f, 0.035f, 0.01f], Attack: 0.09f, Release: 0.2f, Vibrato: 0.1f, Breath: 0.13f));
 
     /// <summary>Someone whistling, or a clay whistle: nearly pure.</summary>
     public static Instrument Whistle { get; } =
-        Held("whistle", 1, new([1, 0.04f, 0.025f], Attack: 0.05f, Release: 0.14f, Vibrato: 0.13f, Breath: 0.1f));
+        Held("whistle", 1, new([1, 0.04f, 0.025f], Attack: 0.05f, Release: 0.14f, Vibrato: 0.13f, Breath: 0.07f));
 
     /// <summary>Two bowed strings. An octave or two down it serves as a cello.</summary>
     public static Instrument Fiddle { get; } = Held("fiddle", 0,
@@ -32,11 +32,13 @@ public sealed record Instrument(string Name, int Octave, float Tail, Action<Take
 
     /// <summary>One voice with closed lips.</summary>
     public static Instrument Hum { get; } = Held("hum", -1,
-        new([1, 0.55f, 0.2f, 0.09f, 0.04f, 0.035f, 0.03f, 0.015f], Attack: 0.1f, Release: 0.22f, Vibrato: 0.12f, Breath: 0.025f, Formant: 300));
+        new([1, 0.55f, 0.2f, 0.09f, 0.04f, 0.035f, 0.03f, 0.015f],
+            Attack: 0.1f, Release: 0.22f, Vibrato: 0.12f, Breath: 0.025f, Formant: 300));
 
     /// <summary>Several voices, far away.</summary>
     public static Instrument Choir { get; } = Held("choir", 0,
-        new([1, 0.45f, 0.2f, 0.06f, 0.03f, 0.025f, 0.02f], Attack: 0.5f, Release: 0.9f, Vibrato: 0.09f, Breath: 0.06f, Players: 3, Formant: 650));
+        new([1, 0.45f, 0.2f, 0.06f, 0.03f, 0.025f, 0.02f],
+            Attack: 0.5f, Release: 0.9f, Vibrato: 0.09f, Breath: 0.06f, Players: 3, Formant: 650));
 
     /// <summary>A conch or a fog horn.</summary>
     public static Instrument Horn { get; } = Held("horn", -1,
@@ -67,7 +69,7 @@ public sealed record Instrument(string Name, int Octave, float Tail, Action<Take
 
     /// <summary>Tuned drops of water.</summary>
     public static Instrument Droplet { get; } = new("droplet", 1, 0.7f, (take, note) => take
-        .Tone(note.At, 0.6f, along => note.Hertz * (1 - 0.3f * MathF.Exp(-45 * along)), along => note.Force * Take.Fall(along))
+        .Tone(note.At, 0.6f, along => note.Hertz * (1 - 0.3f * Exp(-45 * along)), along => note.Force * Take.Fall(along))
         .Bubble(note.At, note.Hertz * 2, note.Force * 0.2f));
 
     private static Instrument Plucked(string name, PluckedString strings) => new(name, 0, strings.Decay, strings.Play);

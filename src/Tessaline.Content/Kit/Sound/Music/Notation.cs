@@ -3,7 +3,8 @@ using System.Text.RegularExpressions;
 namespace Tessaline.Content;
 
 /// <summary>A written note: its time and length in beats, and its pitch in semitones above the key.</summary>
-internal readonly record struct WrittenNote(float Beat, float Beats, int Semitones, float Force, int SlideFrom, bool Trembles, int PlaceInChord);
+internal readonly record struct WrittenNote(
+    float Beat, float Beats, int Semitones, float Force, int SlideFrom, bool Trembles, int PlaceInChord);
 
 /// <summary>Reads the cipher notation that <see cref="Tune"/> describes.</summary>
 internal sealed partial class Notation
@@ -61,7 +62,7 @@ internal sealed partial class Notation
             var degree = match.Groups["degree"].Value is "x" ? 1 : match.Groups["degree"].Value[0] - '0';
             var marks = match.Groups["marks"].Value + chordMarks;
             var semitones = Scale[degree - 1] + 12 * (Count('\'') - Count(','));
-            var force = MathF.Pow(1.35f, Count('!')) * MathF.Pow(0.55f, Count('?'));
+            var force = Pow(1.35f, Count('!')) * Pow(0.55f, Count('?'));
 
             // A slide starts from the neighbour in the five-note scale, which is a third away across its two gaps.
             var slide = match.Groups["slide"].Value switch { "/" => degree is 1 or 5 ? -3 : -2, "^" => degree is 3 or 6 ? 3 : 2, _ => 0 };

@@ -15,6 +15,7 @@ public readonly record struct Note(float At, float Seconds, float Hertz, float F
     public float HertzAt(float time, float vibrato)
     {
         var slide = SlideFrom * (1 - Maths.SmoothStep(0.04f, Math.Clamp(Seconds * 0.5f, 0.1f, 0.28f), time));
-        return Hertz * Waveform.Semitones(slide + vibrato * Maths.SmoothStep(0.2f, 0.8f, time) * MathF.Sin(MathF.Tau * VibratoHertz * time));
+        var tremble = vibrato * Maths.SmoothStep(0.2f, 0.8f, time) * Sin(Tau * VibratoHertz * time);
+        return Hertz * Waveform.Semitones(slide + tremble);
     }
 }

@@ -14,7 +14,10 @@ internal sealed record PluckedString(float Decay, float Place, float Dullness, f
     public void Play(Take take, Note note)
     {
         Vibrate(take, note);
-        if (Detune > 0) Vibrate(take, note with { At = note.At + 0.006f, Hertz = note.Hertz * Waveform.Semitones(Detune), Force = note.Force / 2 });
+        if (Detune > 0)
+        {
+            Vibrate(take, note with { At = note.At + 0.006f, Hertz = note.Hertz * Waveform.Semitones(Detune), Force = note.Force / 2 });
+        }
 
         // The nail leaving the string, and the soundboard's answer.
         take.Burst(note.At, 2400, note.Force * 0.1f, 0.02f).Ring(note.At, 190, note.Force * 0.09f, 0.12f);
@@ -27,8 +30,8 @@ internal sealed record PluckedString(float Decay, float Place, float Dullness, f
         var wave = new float[Math.Max(output.Length, firstRound.Length)];
         firstRound.CopyTo(wave, 0);
 
-        var loss = MathF.Pow(0.001f, 1 / (Decay * note.Hertz));
-        var blur = MathF.Min(0.25f, Damping / note.Hertz);
+        var loss = Pow(0.001f, 1 / (Decay * note.Hertz));
+        var blur = Min(0.25f, Damping / note.Hertz);
         var (period, last, beforeLast) = (0f, 0f, 0f);
         for (var i = 0; i < output.Length; i++)
         {
@@ -55,9 +58,9 @@ internal sealed record PluckedString(float Decay, float Place, float Dullness, f
         var (place, dullness) = (Place * chance.Range(0.9f, 1.1f), Dullness + (1 - note.Force) * 0.6f);
         for (var harmonic = 1; harmonic == 1 || harmonic * note.Hertz < HighestHarmonic; harmonic++)
         {
-            var gain = note.Force * MathF.Sin(MathF.PI * harmonic * place) / MathF.Pow(harmonic, dullness);
+            var gain = note.Force * Sin(PI * harmonic * place) / Pow(harmonic, dullness);
             var phase = chance.Spread(1.2f);
-            for (var i = 0; i < shape.Length; i++) shape[i] += gain * MathF.Sin(MathF.Tau * harmonic * i / period + phase);
+            for (var i = 0; i < shape.Length; i++) shape[i] += gain * Sin(Tau * harmonic * i / period + phase);
         }
 
         for (var i = 0; i < shape.Length; i++) shape[i] *= Take.Swell(i / (period * 2));

@@ -61,7 +61,8 @@ public sealed record Tune(MusicKey Key = MusicKey.D, float Tempo = 60, int Beats
         });
     }
 
-    private string Describe(Instrument instrument, string notes, int octave) => $"{instrument.Name} {Key}{octave:+0;-0} {Tempo} \"{notes}\"";
+    private string Describe(Instrument instrument, string notes, int octave) =>
+        $"{instrument.Name} {Key}{octave:+0;-0} {Tempo} \"{notes}\"";
 
     /// <summary>Plays as a person would: leaning on the beat, and never quite evenly.</summary>
     private void Perform(float[] samples, Instrument instrument, Notation written, int octave, int grain)

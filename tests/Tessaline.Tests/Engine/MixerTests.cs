@@ -1,0 +1,129 @@
+namespace Tessaline.Tests;
+
+public sealed class MixerTests : IDisposable
+{
+    private readonly TestWorld game = new();
+    private readonly List<Vector2> heard = [];
+    private Mixer mixer = new(isLive: false);
+
+    public MixerTests() => game.World.Audio.Output = mixer;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Starting_jumping_in_volume_restarting_and_stopping_make_no_click()
+    {
+        var source = Play(Tone(100, 0.5f));
+        foreach (var change in (Action[])[() => source.Volume = 0.1f, () => source.Volume = 1, source.Play, source.Stop, () => { }])
+        {
+            Listen(steps: 13);
+            change();
+        }
+
+        // The tone's own steepest slope is 0.007 a sample.
+        Assert.InRange(heard.Zip(heard.Skip(1), (a, b) => MathF.Abs(a.X - b.X)).Max(), 0.005f, 0.015f);
+    }
+
+    [Fact]
+    public void More_loud_sources_than_there_are_voices_stay_under_the_ceiling()
+    {
+        for (var i = 0; i < Mixer.MaxVoices + 16; i++) Play(Tone(100 + 37 * (i % 9), 1));
+        Listen(steps: 30);
+        Assert.InRange(heard.Max(sample => MathF.Abs(sample.X)), 0.5f, MathF.Pow(10, -1 / 20f));
+    }
+
+    [Fact]
+    public void A_placed_source_is_heard_from_its_side_and_not_beyond_its_reach()
+    {
+        var ears = new Entity("Ears").Add<AudioListener>().Entity;
+        var source = Play(Tone(100, 0.5f));
+        (source.SpatialBlend, source.Entity.Position) = (1, new(source.MaxDistance + 1, 0, 0));
+        Listen(steps: 5);
+        Assert.All(heard, sample => Assert.True(sample.Length() < 1e-6f));
+
+        ears.Position = source.Entity.Position - new Vector3(3, 0, 0);
+        Listen(steps: 5);
+        Assert.True(heard.Max(sample => sample.Y) > 2 * heard.Max(sample => sample.X));
+    }
+
+    [Fact]
+    public void A_stem_that_joins_after_the_game_has_stalled_is_in_phase_with_the_others()
+    {
+        game.World.Audio.Output = mixer = new(isLive: true);
+        Play(Tone(7, 0.3f), MixerGroup.Music);
+        ReadUntil(() => Loudest(lastSteps: 10) > 0.25f);
+        game.Step(60);
+        Read(1234);
+
+        // Its mirror image, started a whole loop later in game time, cancels it only if the two are in phase.
+        Play(Tone(7, -0.3f), MixerGroup.Music);
+        ReadUntil(() => Loudest(lastSteps: 60) < 0.002f);
+
+        float Loudest(int lastSteps) => heard.TakeLast(lastSteps * Sound.SamplesPerStep).Max(sample => MathF.Abs(sample.X));
+
+        void ReadUntil(Func<bool> condition)
+        {
+            mixer.Follow(game.World);
+            Assert.True(SpinWait.SpinUntil(ReadAndTest, TimeSpan.FromSeconds(20)), "Synthesis runs beside the test, and had long enough.");
+
+            bool ReadAndTest()
+            {
+                Read(Sound.SampleRate / 2);
+                return condition();
+            }
+        }
+    }
+
+    [Fact]
+    public void A_sound_is_synthesised_once_for_a_scene_and_a_faulty_one_is_logged()
+    {
+        var renders = 0;
+        void Build()
+        {
+            for (var i = 0; i < 3; i++) Play(new("counted", 1, (_, _) => Interlocked.Increment(ref renders)));
+        }
+
+        game.Enter(Build);
+        game.Enter(Build, "Sharing");
+        Assert.Equal(1, renders);
+        game.Enter(() => { }, "Silent");
+        game.Enter(Build);
+        Assert.Equal(2, renders);
+
+        Play(new("faulty", 1, (samples, _) => samples[5] = float.NaN));
+        game.World.Step();
+        game.World.Step();
+        Assert.Contains("faulty", Assert.Single(game.TakeErrors()));
+    }
+
+    [Theory]
+    [InlineData(997, -20)]
+    [InlineData(8000, -16.7f)]
+    [InlineData(60, -23.6f)]
+    public void The_meter_weights_tones_as_the_standard_does(float hertz, float lufs) =>
+        Assert.Equal(lufs, LoudnessMeter.Of(Tone(hertz, 0.1f).Render()).Lufs, 0.15f);
+
+    private static Sound Tone(float hertz, float gain) => new($"{hertz} Hz at {gain}", 1, (samples, _) =>
+    {
+        for (var i = 0; i < samples.Length; i++) samples[i] = gain * (float)Math.Cos(Math.Tau * hertz * i / Sound.SampleRate);
+    });
+
+    private static AudioSource Play(Sound sound, MixerGroup group = MixerGroup.Effects) =>
+        new Entity("Source").Add(new AudioSource { Clip = sound, Group = group, Loop = true, PlayOnActivate = true });
+
+    private void Listen(int steps)
+    {
+        for (var i = 0; i < steps; i++)
+        {
+            game.Step();
+            Read(Sound.SamplesPerStep);
+        }
+    }
+
+    private void Read(int samples)
+    {
+        var stereo = new float[samples * 2];
+        mixer.Read(stereo);
+        heard.AddRange(stereo.Chunk(2).Select(pair => new Vector2(pair)));
+    }
+}
