@@ -8,6 +8,10 @@ public static class Program
     {
         var root = new RootCommand("Plays, checks and photographs Tessaline without a window.")
         {
+            new WalkCommand(),
+            new ResumeCommand(),
+            new MonkeyCommand(),
+            new LintCommand(),
             new ShowCommand(),
         };
 

@@ -38,7 +38,7 @@ public static class Themes
 
     public const string ButterflyBass = "[5,2] - - - | [6,3] - - - | [15] - - - | [6,3] - - - |";
 
-    /// <summary>The journey's opening steps, upside down and as slow as a tide. For a hum or a horn.</summary>
+    /// <summary>It sets out from the journey's first note, but downward, and as slow as a tide. For a hum or a horn.</summary>
     public const string Turtle = "3 - - 2 | 6,~ - - - | 1 - /2 1 | 6,~ - - . |";
 
     public const string TurtleBass = "[6,3] - - - | - - - - | [5,2] - - - | [6,3] - - - |";

@@ -48,7 +48,8 @@ public sealed partial class DrawList
     /// <summary>How many triangles the view holds, whichever way they face. Outlines are not counted.</summary>
     public int Triangles { get; private set; }
 
-    public void Gather(World world)
+    /// <param name="only">Leaves out all that is not at or below this entity.</param>
+    public void Gather(World world, Entity? only = null)
     {
         world.MakeCurrent();
         solids.Clear();
@@ -61,7 +62,10 @@ public sealed partial class DrawList
         if (camera is not null)
         {
             view = new(camera);
-            foreach (var visual in world.Live<Visual>()) Add(visual);
+            foreach (var visual in world.Live<Visual>())
+            {
+                if (only is null || visual.Entity.IsWithin(only)) Add(visual);
+            }
         }
 
         solids.Sort(static (a, b) => a.IsDissolving != b.IsDissolving ? a.IsDissolving.CompareTo(b.IsDissolving)

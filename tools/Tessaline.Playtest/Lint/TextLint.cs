@@ -1,0 +1,46 @@
+using System.Text.RegularExpressions;
+
+namespace Tessaline.Playtest;
+
+/// <summary>Holds the texts and those who show them together: no key that is unknown or unwritten, and no text that nobody can read.</summary>
+public sealed partial class TextLint
+{
+    private const string Unwritten = "...";
+
+    private readonly Dictionary<string, TextEntry> table = Translations.Entries(LanguageState.English).ToDictionary(entry => entry.Key);
+    private readonly HashSet<string> used = [];
+
+    public IEnumerable<string> Inspect(Component[] components)
+    {
+        var bound = (from component in components
+                     from property in WiringLint.Settings(component)
+                     where property.PropertyType == typeof(string) && property.Name.Contains("Key")
+                     select (Owner: component, Key: (string?)property.GetValue(component) ?? "")).ToList();
+        bound.AddRange(from script in components.OfType<Storyteller>()
+                       from literal in Literals.In(script.GetType())
+                       where Telling().IsMatch(literal.Call)
+                       select ((Component)script, literal.Text));
+        bound.RemoveAll(binding => binding.Key == "");
+        used.UnionWith(bound.Select(binding => binding.Key));
+
+        return from binding in bound
+               let text = table.GetValueOrDefault(binding.Key)?.Text
+               where text is null or Unwritten && binding.Owner is not Behavior
+               select $"{binding.Owner} shows the {(text is null ? "unknown" : "unwritten")} text \"{binding.Key}\"";
+    }
+
+    public IEnumerable<string> Faults()
+    {
+        var types = new[] { typeof(Scenario), typeof(GameLibrary) }.SelectMany(type => type.Assembly.GetTypes()).Where(type => !type.IsNested);
+        used.UnionWith(types.SelectMany(Literals.In).Select(literal => literal.Text));
+        return table.Values.Where(entry => entry.Text != Unwritten && !IsUsed(entry.Key))
+            .Select(entry => $"{entry.Place}: nothing shows the text \"{entry.Key}\"");
+    }
+
+    [GeneratedRegex(@"\.(Tell|PauseForStory)$|^SetListenerButtonStory\.")]
+    private static partial Regex Telling();
+
+    /// <summary>Numbered keys are put together from a stem and a number.</summary>
+    private bool IsUsed(string key) =>
+        used.Contains(key) || (key.AsSpan().IndexOfAnyInRange('0', '9') is > 0 and var digits && used.Contains(key[..digits]));
+}

@@ -1,0 +1,79 @@
+namespace Tessaline.Playtest;
+
+/// <summary>
+/// Takes a walk's pictures: each named moment and page, each node in four directions, and every few seconds of cutscenes and walks.
+/// It only watches, so a walk goes the same way with it and without.
+/// </summary>
+public sealed class Album(string folder) : IDisposable
+{
+    private const int StepsToSettle = 100, StepsBetweenStills = 200;
+
+    private readonly Photographer photographer = new();
+    private readonly HashSet<string> nodesSeen = [];
+    private ContactSheet sheet = new();
+    private World world = null!;
+    private string leg = "";
+    private string? doing;
+    private int stepsDoing;
+
+    public void Follow(Playthrough game)
+    {
+        world = game.World;
+        game.Player.Noticed += Take;
+        game.Stepped += () => Watch(game.Player);
+    }
+
+    public void Open(string name)
+    {
+        Close();
+        leg = name;
+        Directory.CreateDirectory(Path.Combine(folder, leg));
+        foreach (var stale in Directory.GetFiles(Path.Combine(folder, leg), "*.png")) File.Delete(stale);
+    }
+
+    public void Take(string caption)
+    {
+        using var picture = photographer.Capture(world);
+        var name = $"{sheet.Count + 1:000}-{string.Concat(caption.Select(letter => char.IsLetterOrDigit(letter) ? letter : '-'))}";
+        picture.SavePng(Path.Combine(folder, leg, name + ".png"));
+        sheet.Add(picture, name);
+    }
+
+    public void Dispose()
+    {
+        Close();
+        photographer.Dispose();
+    }
+
+    private void Close()
+    {
+        sheet.Save(Path.Combine(folder, leg + ".png"));
+        sheet.Dispose();
+        sheet = new();
+        nodesSeen.Clear();
+    }
+
+    private void Watch(Player player)
+    {
+        var moving = CutsceneController.InstanceOrNull?.CurCutScene?.Name ?? PlayerController.InstanceOrNull?.CurPlayerPath?.Name;
+        var now = moving ?? (player.IsUncovered ? player.Node : null);
+        (stepsDoing, doing) = (now == doing ? stepsDoing + 1 : 0, now);
+        if (moving is not null && stepsDoing % StepsBetweenStills == StepsToSettle) Take($"{moving} {stepsDoing / World.StepsPerSecond}s");
+        if (moving is not null || now is null || stepsDoing != StepsToSettle || !nodesSeen.Add($"{player.Scene}/{now}")) return;
+        Take($"node {now}");
+        LookAround(now);
+    }
+
+    private void LookAround(string node)
+    {
+        if (Camera.Showing is not { } eye) return;
+        var (rotation, heading) = (eye.Entity.LocalRotation, eye.Entity.EulerAngles.Y);
+        foreach (var (turn, side) in new[] { (90, "right"), (180, "behind"), (270, "left") })
+        {
+            eye.Entity.Rotation = Rotations.Yaw(heading + turn);
+            Take($"node {node} {side}");
+        }
+
+        eye.Entity.LocalRotation = rotation;
+    }
+}
