@@ -42,7 +42,7 @@ public static partial class Boxes
         var box = Box(layer, "HintBox", DownBoxState.Hint, BoxArt.Hint, travel: -1).Pinned(Anchor.Top, y: -112);
         AddText(box, left: 124, right: 92, size: 34);
         box.CloseHintUIButton = Away(box.ImageBG.Entity.AddIconButton<CloseHintButton>("Close", ButtonArt.Dismiss, 64).Pinned(Anchor.TopRight, -58, -56));
-        box.AnimBox!.Add(BoxClips.HintInMainMenu, Entrance(travel: -1).Once(EntranceSeconds)).Add(HintLeavesWithMenu, Exit(travel: -1));
+        box.AnimBox!.Add(BoxClips.HintInMainMenu, Entrance(travel: -1)).Add(HintLeavesWithMenu, Exit(travel: -1));
         return box;
     }
 
@@ -80,7 +80,7 @@ public static partial class Boxes
         var root = layer.AddRect(name, paper.Width, paper.Height);
         var background = root.AddRect(Sheet).Stretched().AddImage(Paper, paper);
         background.Entity.Active = false;
-        var animator = root.Add(new Animator { DefaultState = Appear }).Add(Appear, Entrance(travel).Once(EntranceSeconds));
+        var animator = root.Add(new Animator { DefaultState = Appear }).Add(Appear, Entrance(travel));
         if (BoxClips.ReturnOf(role) is { } exit) animator.Add(exit, Exit(travel));
         return root.Add(new UIInfoBox { BoxState = role, ImageBG = background, AnimBox = animator });
     }

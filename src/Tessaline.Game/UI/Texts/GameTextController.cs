@@ -40,10 +40,8 @@ public sealed class GameTextController : Component, ISingleton
         var text = Take(type);
         text.Enable(color, message, anchor, isInfiniteDuration, timeToStayIfNotInfinite);
         anchor.CurUIElement = text;
-        var label = text.Text;
-        label.SizesItself = true;
-        label.MinFontSize = LanguageHandler.Instance.GetMinSizeFont(label, DownBoxState.GUITextWorldAnchorBased);
-        label.MaxFontSize = LanguageHandler.Instance.GetMaxSizeFont(label, DownBoxState.GUITextWorldAnchorBased);
+        text.Text.SizesItself = true;
+        LanguageHandler.Instance.ApplySizeLimits(text.Text, DownBoxState.GUITextWorldAnchorBased);
         return text;
     }
 
