@@ -39,7 +39,7 @@ public sealed partial class PlayerController
         CurPlayerPath = path;
         RaisePlayerPathChangeEvent();
         CurCrossway = null;
-        Save();
+        DataIO.SaveProgress();
         CurMoveState = MoveState.MovingOnPath;
         ResetInertia();
     }

@@ -49,8 +49,8 @@ public sealed class PlayerMovement : Component
     private UIButton? Show(ButtonType type)
     {
         if (type == CurUIButtonType) return null;
-        CurUIButton?.DisableUnused(1);
+        CurUIButton?.DisableUnused();
         CurUIButtonType = type;
-        return CurUIButton = type == ButtonType.Null ? null : ButtonController.Instance.EnableGameButton(type, UIWorldAnchor, true, 1);
+        return CurUIButton = type == ButtonType.Null ? null : ButtonController.Instance.EnableGameButton(type, UIWorldAnchor, startHidden: true);
     }
 }
