@@ -3,9 +3,10 @@ namespace Tessaline.Content;
 /// <summary>Families of particles. The first few go on for as long as they are played; the rest burst once.</summary>
 public static class Recipes
 {
-    public static ParticleRecipe Flames(float height) => new(Specks.Tongue)
+    public static ParticleRecipe Flames(float height) => new(Specks.Lick)
     {
-        Rate = 22, Life = (0.5f, 0.9f), Area = new Vector3(0.3f, 0.02f, 0.3f) * height, Velocity = new(0, height * 0.7f, 0), Gravity = -height,
+        Rate = 26, Life = (0.5f, 0.9f), Area = new Vector3(0.24f, 0.02f, 0.24f) * height, Velocity = new(0, height * 0.7f, 0),
+        Gravity = -height,
         Size = (height * 0.55f, height), Growth = 0.4f, Roll = (-12, 12), Wander = height * 0.08f, Facing = ParticleFacing.Upright,
         Color = Palette.Lamplight, EndColor = Palette.Seal, Glow = 1, FadeIn = 0.2f,
     };

@@ -13,7 +13,7 @@ public static class Specks
     public static readonly Picture Blot = Brush.Paint(48, 48, b => b.Fill(Svg.Blob(24, 24, 18, 17, 3), White));
 
     public static readonly Picture Snow = Brush.Paint(48, 48, b => b
-        .Wash(Svg.Circle(24, 25, 16), Edge, 0.36f, soft: 4).Wash(Svg.Blob(24, 23, 14, 14, 5), White, 0.97f, soft: 2));
+        .Glow(24, 24, 24, Edge.WithAlpha(0.55f)).Glow(24, 24, 22, White).Dot(24, 24, 10, White, wet: 0.2f));
 
     public static readonly Picture Puff = Brush.Paint(160, 160, b => b
         .Wash(Svg.Blob(80, 80, 44, 40, 2, 0.3f), White, 0.6f, soft: 20).Stroke(Svg.Spiral(80, 82, 40, 8, 150, 480), 13, White.WithAlpha(0.55f), 0.3f, 0.8f));
@@ -50,6 +50,10 @@ public static class Specks
     public static readonly Picture Tongue = Brush.Paint(96, 176, b => b
         .Wash("M54 6 C70 50 60 66 76 100 C96 150 66 168 46 168 C14 166 6 132 22 100 C36 70 56 50 54 6Z", White, 0.93f, soft: 3));
 
+    /// <summary>A tongue of flame that has left its root.</summary>
+    public static readonly Picture Lick = Brush.Paint(96, 176, b => b
+        .Stroke("M44 168 C24 120 72 92 54 56 Q42 30 52 6", 50, White, 0.22f, 0.12f, t => Pressure.Swell(t) * (1.2f - 0.7f * t)));
+
     /// <summary>A notched petal, in a square from -50 to 50.</summary>
-    public const string PetalShape = "M0 47 C-48 14 -44 -36 -13 -47 L0 -34 L13 -47 C44 -36 48 14 0 47Z";
+    public const string PetalShape = "M0 48 C-42 18 -40 -28 -8 -48 L0 -39 L8 -48 C40 -28 42 18 0 48Z";
 }

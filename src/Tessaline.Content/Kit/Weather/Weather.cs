@@ -16,17 +16,17 @@ public static class Weather
 
     public static Emitter AddSnowfall(this Entity parent, float amount = 1) => parent.AddEmitter("Snowfall", Falling with
     {
-        Rate = 170 * amount, Size = (0.035f, 0.085f), Speed = (0, 0.15f), Wind = new(0.2f, -0.55f, 0), Wander = 0.25f, Glow = 0.6f,
+        Rate = 300 * amount, Size = (0.04f, 0.1f), Speed = (0, 0.15f), Wind = new(0.2f, -0.55f, 0), Wander = 0.25f, Glow = 0.6f,
     });
 
     /// <summary>The wind blows toward the heading, in degrees from +z.</summary>
     public static Emitter AddBlizzard(this Entity parent, float heading = 90, float amount = 1)
     {
         var gale = Falling with { Life = 2, Wind = Rotations.Yaw(heading).Turn(new(0, -2, 7)), Speed = (0, 1.2f), Glow = 0.6f };
-        var flakes = parent.AddEmitter("Blizzard", gale with { Rate = 750 * amount, Size = (0.03f, 0.09f), Wander = 0.6f });
+        var flakes = parent.AddEmitter("Blizzard", gale with { Rate = 1600 * amount, Size = (0.035f, 0.1f), Wander = 0.6f });
         flakes.Entity.AddEmitter("Gusts", gale with
         {
-            Picture = Specks.Streak, Rate = 110 * amount, Size = (0.4f, 1.1f), Facing = ParticleFacing.Travel, Color = Palette.Snow.WithAlpha(0.45f),
+            Picture = Specks.Streak, Rate = 260 * amount, Size = (0.3f, 0.8f), Facing = ParticleFacing.Travel, Color = Palette.Snow.WithAlpha(0.45f),
         });
         return flakes;
     }
@@ -56,7 +56,7 @@ public static class Weather
         parent.AddEmitter("Mist", new(Specks.Bank)
         {
             Prewarm = true, Rate = 0.6f, Life = (14, 20), Area = new(radius, radius / 16, radius), Size = (radius / 6, radius / 3.5f),
-            Wind = new(radius / 50, 0, 0), Growth = 1.3f, Facing = ParticleFacing.Upright, Color = color ?? Palette.Snow.WithAlpha(0.8f),
+            Wind = new(radius / 50, 0, 0), Growth = 1.3f, Facing = ParticleFacing.Upright, Color = color ?? Palette.Snow.WithAlpha(0.55f),
             FadeIn = 0.4f,
         }, at);
 

@@ -35,7 +35,7 @@ internal static class Bursts
 
     public static readonly IReadOnlyDictionary<Tap, ParticleRecipe[]> OfTaps = new Dictionary<Tap, ParticleRecipe[]>
     {
-        [Tap.DonutGreyLight] = [Ring(Palette.Slate.WithAlpha(0.7f))],
+        [Tap.DonutGreyLight] = [Ring(Palette.Stone)],
         [Tap.DonutWhiteLight] = Gleam(0.35f),
         [Tap.DonutWhiteLightSmall] = Gleam(0.16f),
         [Tap.DustRockUse] = [Chips(Specks.Blot, Palette.Slate), Dust(Palette.Stone)],
@@ -50,7 +50,7 @@ internal static class Bursts
         [Tap.TeaLeavesUse] = [Flurry(Specks.Leaf, Palette.Pine, 0.18f)],
         [Tap.AlguaUse] = [Flurry(Specks.Leaf, Palette.Pine), .. Fizz(Ice)],
         [Tap.SpringIslandUse] = [Flurry(Specks.Petal, Palette.Blossom, 0.6f), Flurry(Specks.Leaf, Palette.Jade, 0.5f)],
-        [Tap.RiceUse] = [Chips(Specks.Drop, Palette.Paper, 0.2f) with { Burst = 18 }],
+        [Tap.RiceUse] = [Chips(Specks.Drop, Palette.PaleGold, 0.2f) with { Burst = 18 }],
         [Tap.ShellsUse] = [Chips(Specks.Petal, Palette.Skin, 0.25f)],
         [Tap.ShrimpUse] = [Chips(Specks.Drop, Coral, 0.2f), .. Splash(Water, 0.2f)],
         [Tap.WaterSeaUse] = Splash(Sea, 0.45f),

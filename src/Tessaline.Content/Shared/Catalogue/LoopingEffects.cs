@@ -16,8 +16,8 @@ internal static class LoopingEffects
         [Kind.FirefliesYellow] = [Fireflies(new(0.7f, 0.4f, 0.7f), Palette.Lamplight)],
         [Kind.FirefliesYellowBranch] = [Fireflies(new(0.9f, 0.15f, 0.15f), Palette.Lamplight)],
         [Kind.LightSunReflectionOnOcean] = [Current(4, 14, 0, Palette.Lamplight) with { Rate = 40, Twinkle = 0.6f, Glow = 1 }],
-        [Kind.OilFallingDrops] = [Trickle(Specks.Drop, 2, 0.07f, Oil) with { Facing = ParticleFacing.Travel }],
-        [Kind.SleepingDark] = [Bubbles(0.09f, Palette.Slate) with { Rate = 0.9f, Life = 3, Area = default, Velocity = new(0.06f, 0.16f, 0), Growth = 2.4f }],
+        [Kind.OilFallingDrops] = [Trickle(Specks.Drop, 3, 0.07f, Oil) with { Facing = ParticleFacing.Travel }],
+        [Kind.SleepingDark] = [Bubbles(0.09f, Palette.Stone) with { Rate = 0.9f, Life = 3, Area = default, Velocity = new(0.06f, 0.16f, 0), Growth = 2.4f }],
         [Kind.SmokeLight] = [Smoke(0.3f, Palette.Stone.WithAlpha(0.45f))],
         [Kind.SnowFlakesWindShutter] =
         [

@@ -12,7 +12,7 @@ public static class StockEffects
             body.AddCard("Gleam", new(Specks.Glow, size * 1.3f) { Color = Palette.Lamplight.WithAlpha(0.6f), Facing = Facing.Eye, Glow = 1 });
             sparks = body.AddEmitter("Sparks", Recipes.Sparks(Palette.Lamplight, size / 2) with
             {
-                Burst = 26, Life = (1, 1.9f), Size = (size * 0.05f, size * 0.14f), Gravity = -size / 8, Twinkle = 0.4f, EndColor = Palette.Ochre,
+                Burst = 30, Radius = size / 8, Speed = (size, size * 2.6f), Life = (1, 1.9f), Size = (size * 0.05f, size * 0.14f), Gravity = -size / 8, Twinkle = 0.4f, EndColor = Palette.Ochre,
             });
             var rings = sparks.Entity.AddEmitter("Rings", Recipes.Ring(Palette.Lamplight, size / 2) with { BurstEvery = 0.25f, Duration = 0.3f, Life = 1.2f });
             sparks.PlaysOnActivate = rings.PlaysOnActivate = false;

@@ -19,9 +19,9 @@ public static class UnitPictures
         UnitType.WaterTeaBad => Palette.Timber,
         UnitType.GreenTeaFirst or UnitType.WoodPetalPink => Stuffs.GreenTea,
         UnitType.Earth => Palette.Ochre,
-        UnitType.Metal or UnitType.Milk => Palette.PaleGold,
+        UnitType.Metal or UnitType.Milk => Palette.Straw,
         UnitType.Light => Palette.Lamplight,
-        UnitType.InkBlack => Palette.Slate,
+        UnitType.InkBlack => Palette.Stone * 0.85f,
         UnitType.WoodAlguaCorail => Stuffs.Coral,
         _ => Palette.Jade,
     };
