@@ -56,7 +56,8 @@ public sealed class CatalogueTests : IDisposable
             var unit = Resources.SpawnUnit(type, 2, anchor, null, playAppearingSound: true);
             Assert.Equal((type, anchor.Position, new Vector3(2)), (unit.Type, unit.Entity.Position, unit.Entity.Scale));
             Assert.Equal(Enum.GetNames<Unit.State>().Order(), unit.Animator!.Clips.Keys.Order());
-            Assert.All(["Appearing", "Selected", "Positive", "Optional", "Negative"], name => Assert.NotNull(unit.SoundsState.Source($"{name}03")));
+            Assert.All(["Appearing", "Selected", "Positive", "Optional", "Negative"],
+                name => Assert.NotNull(unit.SoundsState.Source($"{name}03")));
 
             game.RunUntil(() => unit.CurState == Unit.State.EnabledLoop);
             unit.Disable();

@@ -26,7 +26,8 @@ public static class Weather
         var flakes = parent.AddEmitter("Blizzard", gale with { Rate = 1600 * amount, Size = (0.035f, 0.1f), Wander = 0.6f });
         flakes.Entity.AddEmitter("Gusts", gale with
         {
-            Picture = Specks.Streak, Rate = 260 * amount, Size = (0.3f, 0.8f), Facing = ParticleFacing.Travel, Color = Palette.Snow.WithAlpha(0.45f),
+            Picture = Specks.Streak, Rate = 260 * amount, Size = (0.3f, 0.8f), Facing = ParticleFacing.Travel,
+            Color = Palette.Snow.WithAlpha(0.45f),
         });
         return flakes;
     }
@@ -38,11 +39,13 @@ public static class Weather
     });
 
     /// <summary>Falling from a crown of this radius.</summary>
-    public static Emitter AddPetals(this Entity parent, Vector3 at = default, float radius = 2, float amount = 1) => parent.AddEmitter("Petals", new(Specks.Petal)
-    {
-        Prewarm = true, Rate = 6 * amount, Life = (5, 8), Area = new(radius, radius / 3, radius), Size = (0.07f, 0.12f), Wind = new(0.25f, -0.4f, 0),
-        Wander = 0.35f, Roll = (0, 360), Spin = (-90, 90), Flutter = 0.8f, Color = Palette.Blossom.Mix(Palette.Snow, 0.3f), FadeOut = 0.15f,
-    }, at);
+    public static Emitter AddPetals(this Entity parent, Vector3 at = default, float radius = 2, float amount = 1) =>
+        parent.AddEmitter("Petals", new(Specks.Petal)
+        {
+            Prewarm = true, Rate = 6 * amount, Life = (5, 8), Area = new(radius, radius / 3, radius), Size = (0.07f, 0.12f),
+            Wind = new(0.25f, -0.4f, 0), Wander = 0.35f, Roll = (0, 360), Spin = (-90, 90), Flutter = 0.8f,
+            Color = Palette.Blossom.Mix(Palette.Snow, 0.3f), FadeOut = 0.15f,
+        }, at);
 
     public static Emitter AddEmbers(this Entity parent, Vector3 at = default, float radius = 0.25f) =>
         parent.AddEmitter("Embers", Recipes.Embers(radius) with { Prewarm = true }, at);
@@ -67,7 +70,8 @@ public static class Weather
         var tongues = flame.AddChild("Tongues").Add<CardGroup>().Entity;
         (Color Color, float Size, float Side)[] layers =
         [
-            (Palette.Seal, 0.7f, -0.13f), (Palette.Seal, 0.6f, 0.14f), (Palette.Vermilion, 1, 0), (Palette.Lamplight, 0.7f, 0), (Palette.Snow, 0.34f, 0),
+            (Palette.Seal, 0.7f, -0.13f), (Palette.Seal, 0.6f, 0.14f), (Palette.Vermilion, 1, 0), (Palette.Lamplight, 0.7f, 0),
+            (Palette.Snow, 0.34f, 0),
         ];
         foreach (var (i, (color, size, side)) in layers.Index())
         {
@@ -75,7 +79,8 @@ public static class Weather
             tongues.AddCard($"Tongue{i}", card, new(side * height, 0, 0)).Turned(roll: -90 * side);
         }
 
-        flame.AddHalo("FlameLight", new(Palette.Lamplight.WithAlpha(0.6f), height * 1.8f) { Reach = height * 8 }, new(0, height * 0.35f, 0));
+        flame.AddHalo("FlameLight", new(Palette.Lamplight.WithAlpha(0.6f), height * 1.8f) { Reach = height * 8 },
+            new(0, height * 0.35f, 0));
         flame.AddEmitter("Licks", Recipes.Flames(height * 0.4f) with { Rate = 4 }, new(0, height * 0.5f, 0));
         var beat = at.X * 7 + at.Z * 13;
         float Gust(float t, int i, float pace) => Noise.At(t * pace + beat, i * 3) - 0.5f;

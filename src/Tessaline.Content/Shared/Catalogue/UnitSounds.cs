@@ -1,6 +1,8 @@
 namespace Tessaline.Content;
 
-/// <summary>Each element has an instrument and a noise of its own. All say yes with a rising phrase, and no with a dull, falling one.</summary>
+/// <summary>
+/// Each element has an instrument and a noise of its own. All say yes with a rising phrase, and no with a dull, falling one.
+/// </summary>
 internal static class UnitSounds
 {
     public static void AddTo(Unit unit)
