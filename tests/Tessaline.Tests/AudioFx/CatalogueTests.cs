@@ -69,6 +69,18 @@ public sealed class CatalogueTests : IDisposable
     }
 
     [Fact]
+    public void AnAcceptedUnitStaysUntilItsSoundHasEnded()
+    {
+        var unit = Resources.SpawnUnit(UnitType.Metal, 1, anchor, null, playAppearingSound: false);
+        game.Run(1);
+        unit.CurState = Unit.State.PositiveFeedbackTransition;
+        game.Step(2);
+        var sound = Assert.Single(unit.Entity.AllInChildren<AudioSource>(), source => source.IsPlaying);
+        game.RunUntil(() => !sound.IsPlaying);
+        Assert.True(unit.Entity.Active);
+    }
+
+    [Fact]
     public void EffectPoolsAreFilledOnceAndUnitPoolsAtEveryCall()
     {
         for (var i = 0; i < 2; i++)

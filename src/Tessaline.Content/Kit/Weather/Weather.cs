@@ -34,7 +34,7 @@ public static class Weather
 
     public static Emitter AddRain(this Entity parent, float slant = 2, float amount = 1) => parent.AddEmitter("Rain", Falling with
     {
-        Picture = Specks.Streak, Rate = 900 * amount, Life = 1, Area = new(7, 5, 7), Size = (0.25f, 0.55f), Wind = new(slant, -9, 0),
+        Picture = Specks.Streak, Rate = 1700 * amount, Life = 1, Area = new(7, 5, 7), Size = (0.25f, 0.55f), Wind = new(slant, -9, 0),
         Speed = (0, 0.4f), Facing = ParticleFacing.Travel, Color = Palette.Stone.WithAlpha(0.6f), Glow = 0.5f,
     });
 

@@ -55,8 +55,8 @@ internal static class ElementUnits
             .Plays(State.NegativeFeedbackTransition, 0.6f, shaking.DyingAway(0.6f) + Motion.Dissolve(Ring, 0, 0.3f, 0.7f))
             .Pose(State.MovingLoopTimed, Held + Motion.Dissolve(Ring, 0, 0.5f, 0.6f) + Pose.Scale(Sign, 0.87f).Between(0, 0.5f))
             .Pose(State.CombiningTimed, Pose.Rest)
-            .Plays(State.PositiveFeedbackTransition, 0.4f, Pose.Scale(Sign, 1.3f).Briefly(0, 0.4f) + Spreading(0.4f))
-            .Plays(State.DisablingTransition, 0.5f, Motion.Dissolve(Body, 0, 0.5f, 1.3f) + Motion.FadeOut("Sparks", 0.2f, 0.5f))
+            .Plays(State.PositiveFeedbackTransition, 0.5f, Pose.Scale(Sign, 1.3f).Briefly(0, 0.5f) + Spreading(0.5f))
+            .Plays(State.DisablingTransition, 1, Motion.Dissolve(Body, 0, 0.7f, 1.3f) + Motion.FadeOut("Sparks", 0.2f, 0.5f))
             .Pose(State.DisabledTimed, Pose.Hidden + Pose.Hide("Sparks"));
     }
 
