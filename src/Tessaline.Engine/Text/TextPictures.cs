@@ -8,12 +8,12 @@ namespace Tessaline.Engine;
 /// </summary>
 internal sealed class TextPictures
 {
-    private const float HaloSpread = 0.16f, HaloBlur = 0.14f;
+    private const float HaloSpread = 0.3f, HaloBlur = 0.17f;
 
     public TextPictures(TextLayout layout, float alignment, float pixelsPerUnit)
     {
         (Layout, Alignment, PixelsPerUnit) = (layout, alignment, pixelsPerUnit);
-        Margin = MathF.Ceiling(layout.FontSize * 0.6f * pixelsPerUnit);
+        Margin = MathF.Ceiling(layout.FontSize * 0.75f * pixelsPerUnit);
         Plain = Of(letter => letter.Color is null ? Color.White : null);
         Colored = layout.HasColors ? Of(letter => letter.Color) : null;
         Halo = Of(_ => Color.White, isHalo: true);

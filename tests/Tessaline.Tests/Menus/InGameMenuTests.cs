@@ -22,6 +22,7 @@ public sealed class InGameMenuTests() : HubStage(SceneNames.LighthouseStairs)
         PressBack();
         Assert.Equal((true, false), Switches);
         Assert.False(Menu.AreaBox.IsShown || Menu.GoToStartMenuButton.IsLive || Menu.MainMenuBackgroundImage.IsLive);
+        Assert.True(Menu.SwitchMainMenuButtonOff.Entity.LocalRotation.IsSame(Quaternion.Identity));
         Assert.Equal([true, false], changes);
     }
 

@@ -38,8 +38,8 @@ public static partial class Hub
         var animator = button.Entity.Add(new Animator { DefaultState = "Rest" }).Add("Rest", Pose.Rest.Once(0.1f));
         foreach (var (clip, way) in ((string, float)[])[(GameMenuGUIController.SwitchOnClip, -90), (GameMenuGUIController.SwitchOffClip, 90)])
         {
-            var start = clip == arrival ? -way : 0;
-            animator.Add(clip, Motion.Turning("", t => new(0, 0, start + way * Ease.Out(t / 0.4f))).Once(0.4f));
+            var start = Pose.Turn("", roll: clip == arrival ? -way : 0);
+            animator.Add(clip, (start + Pose.Turn("", roll: way).Between(0, 0.4f, Ease.Out)).Once(0.4f));
         }
 
         return button;
