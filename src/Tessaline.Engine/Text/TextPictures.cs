@@ -41,7 +41,8 @@ internal sealed class TextPictures
         {
             using var paint = new SKPaint { IsAntialias = true };
             using var blur = isHalo ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Layout.FontSize * HaloBlur) : null;
-            if (isHalo) (paint.Style, paint.StrokeWidth, paint.MaskFilter) = (SKPaintStyle.StrokeAndFill, Layout.FontSize * HaloSpread, blur);
+            paint.MaskFilter = blur;
+            if (isHalo) (paint.Style, paint.StrokeWidth) = (SKPaintStyle.StrokeAndFill, Layout.FontSize * HaloSpread);
             canvas.Save();
             canvas.Translate(Margin, Margin);
             canvas.Scale(PixelsPerUnit);
