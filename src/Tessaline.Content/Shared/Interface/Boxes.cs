@@ -40,7 +40,7 @@ public static partial class Boxes
     public static UIInfoBox Hint(Entity layer)
     {
         var box = Box(layer, "HintBox", DownBoxState.Hint, BoxArt.Hint, travel: -1).Pinned(Anchor.Top, y: -112);
-        AddText(box, left: 124, right: 92, size: 34);
+        AddText(box, left: 124, right: 100, size: 34);
         box.CloseHintUIButton = Away(box.ImageBG.Entity.AddIconButton<CloseHintButton>("Close", ButtonArt.Dismiss, 64).Pinned(Anchor.TopRight, -58, -56));
         box.AnimBox!.Add(BoxClips.HintInMainMenu, Entrance(travel: -1)).Add(HintLeavesWithMenu, Exit(travel: -1));
         return box;
@@ -88,7 +88,7 @@ public static partial class Boxes
     /// <summary>Gives a box its single text, between two margins.</summary>
     public static Label AddText(UIInfoBox box, float left, float right, float size)
     {
-        box.ProText = Line(box, "Text", left, right, height: box.Entity.Rect.OwnSize.Y - 2 * Style.Bleed - 26, y: 1, size);
+        box.ProText = Line(box, "Text", left, right, height: box.Entity.Rect.OwnSize.Y - 2 * Style.Bleed - 30, y: 1, size);
         box.AnimText = TextChange(box.ProText);
         return box.ProText;
     }
@@ -123,14 +123,14 @@ public static partial class Boxes
     {
         var box = Box(parent, name, DownBoxState.StoryBox, paper);
         box.IsStoryBox = true;
-        AddText(box, textLeft, right: 140, size: 38);
+        AddText(box, textLeft, right: 140, size: 36);
         return (box, PageSeal<StoryConfirmationButton>(box.Entity.Part(Sheet), size: 92).Pinned(Anchor.Right, x: -84));
     }
 
     // The button lies on the paper, so that it can never be left on the screen without it.
     private static UIInfoBox Paged(UIInfoBox box, float textLeft)
     {
-        AddText(box, textLeft, right: 120, size: 36);
+        AddText(box, textLeft, right: 120, size: 34);
         box.MultipleInfoTextUIButton = PageSeal<MultipleInfoTextButton>(box.ImageBG.Entity, size: 76).Pinned(Anchor.Right, x: -74);
         box.MultipleInfoTextUIButton.BoxState = box.BoxState;
         return box;

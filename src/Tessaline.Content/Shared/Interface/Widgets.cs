@@ -63,22 +63,15 @@ public static class Widgets
 
     /// <summary>Words without paper under them, which are to be switched on by <see cref="UIText"/>.</summary>
     public static UIText AddFloatingText(this Entity parent, string name, float width, float height, float size) =>
-        Floating(parent.AddRect(name, width, height), size).With(text => text.Entity.Active = false);
+        Legible.AddTo(parent, name, width, height, size);
 
     internal static Motion Beckoning => Motion.Scaling("", time => new(1 + 0.045f * MathF.Sin(time * MathF.Tau / 2.8f)));
 
-    private static Entity Blank(string name, float width = 0, float height = 0) => new Entity(name) { Rect = { OwnSize = new(width, height) } };
-
-    private static UIText Floating(Entity entity, float size)
-    {
-        entity.Add(new Label { FontSize = size, SizesItself = true, MaxFontSize = size, MinFontSize = MathF.Round(size * 0.6f) });
-        var text = entity.Add<UIText>();
-        entity.Add<Legible>();
-        return text;
-    }
+    private static Entity Blank(string name) => new Entity(name).Pinned(Anchor.Center);
 
     private static void AddText(Library library, GameTextType type, float width, float height, float size) =>
-        library.AddTemplate(GameTextResources.GameTextResourcePathByGameTextType[type], () => Floating(Blank($"{type}", width, height), size).Entity);
+        library.AddTemplate(
+            GameTextResources.GameTextResourcePathByGameTextType[type], () => Blank($"{type}").AddFloatingText("Text", width, height, size).Entity.Parent!);
 
     private static void AddSeals<T>(Library library, ButtonType earned, ButtonType missing, string cuts, float size) where T : UIButton, new()
     {
