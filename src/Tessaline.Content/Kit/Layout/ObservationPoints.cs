@@ -9,8 +9,6 @@ namespace Tessaline.Content;
 /// </summary>
 public static class ObservationPoints
 {
-    private static readonly Picture Cross = Style.Disc(124, b => b.Stroke("M-22 -22 L22 22", 9).Stroke("M22 -22 L-22 22", 9));
-
     /// <summary>The view zooms in to half its field and, at its widest, turns through the given ranges of pitch and yaw.</summary>
     public static Observer ObservationPoint(
         this Entity parent, string name, Crossway on, Vector3 button, Vector3 eye, Vector3 facing,
@@ -41,7 +39,7 @@ public static class ObservationPoints
     // It takes the corner of the menu's switch, which is away while the player is locked.
     private static void AddCloseButton()
     {
-        var image = Canvas.Create("Observation", Hub.SceneOrder).AddImage("Close", Cross).Pinned(Anchor.TopRight, x: -60, y: -60);
+        var image = Canvas.Create("Observation", Hub.SceneOrder).AddImage("Close", HubArt.OpenSwitch).Pinned(Anchor.TopRight, -126, -82);
         image.IsPointerTarget = true;
         image.Entity.Add<Button>();
         image.Entity.Add<CloseObserverButton>();
