@@ -50,7 +50,8 @@ public sealed class PlayerMovement : Component
     {
         if (type == CurUIButtonType) return null;
         CurUIButton?.DisableUnused();
-        CurUIButtonType = type;
-        return CurUIButton = type == ButtonType.Null ? null : ButtonController.Instance.EnableGameButton(type, UIWorldAnchor, startHidden: true);
+        (CurUIButton, CurUIButtonType) = (null, type);
+        if (type != ButtonType.Null) CurUIButton = ButtonController.Instance.EnableGameButton(type, UIWorldAnchor, startHidden: true);
+        return CurUIButton;
     }
 }

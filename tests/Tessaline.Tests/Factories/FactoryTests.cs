@@ -36,7 +36,11 @@ public sealed class FactoryTests : UnitStage
     public void AnExclusiveDelayedSpawnDropsOnlyTheNextRequest()
     {
         var source = EnterWith<Source>(source => source.SetsUnitsAt(Arc));
-        foreach (var type in new[] { UnitType.Fire, UnitType.Wood, UnitType.Metal }) source.Start(source.SpawnUnitDelayed(type, 1, exclusive: true));
+        foreach (var type in new[] { UnitType.Fire, UnitType.Wood, UnitType.Metal })
+        {
+            source.Start(source.SpawnUnitDelayed(type, 1, exclusive: true));
+        }
+
         Test.Run(1.1f);
 
         Assert.Equal([UnitType.Fire, UnitType.Metal], Spawned.Select(unit => unit.Type));

@@ -131,7 +131,8 @@ public sealed class BehaviorTests : PlayStage
         Enter(root =>
         {
             root.Tracker<LookAtObject>("Ended").StartingIn(LookAtObject.State.BeachShrimpPoolStreamTransition);
-            return root.Tracker<UnitFactoryGeneric>("Spring").SetsUnitsAt(Vector3.One).StartingIn(UnitFactoryGeneric.State.FYProducingFireTransition);
+            return root.Tracker<UnitFactoryGeneric>("Spring").SetsUnitsAt(Vector3.One)
+                .StartingIn(UnitFactoryGeneric.State.FYProducingFireTransition);
         });
         Test.Run(5);
 

@@ -48,7 +48,8 @@ public sealed class UnitTests : UnitStage
     [Fact]
     public void AReusedUnitKeepsNothingOfItsLastUseAndStillTravels()
     {
-        var source = EnterWith<Source>(source => source.SetsUnitsAt(Arc[2]).SendsUnits(seconds: 1, Arc, restSeconds: 0.5f).FliesTo(Target, 9));
+        var source = EnterWith<Source>(source => source.SetsUnitsAt(Arc[2]).SendsUnits(seconds: 1, Arc, restSeconds: 0.5f));
+        source.FliesTo(Target, seconds: 9);
         var unit = source.SpawnUnit(UnitType.Fire, text: source.Entity.UnitLabel("Fire", default))!;
         AwaitPool(unit);
 

@@ -20,8 +20,8 @@ public static class ObservationPoints
         var camera = mount.AddChild("Camera").Add(new Camera { Enabled = false, FieldOfView = fieldOfView, Priority = 10 });
         camera.Entity.Add(new ObserverCameraController
         {
-            BaseZoomValue = fieldOfView, CameraMaxFov = fieldOfView, CameraMinFov = fieldOfView / 2, PerspectiveZoomSpeed = fieldOfView / 1000,
-            RangeRotationX = 2 * pitchRange, RangeRotationY = 2 * yawRange,
+            BaseZoomValue = fieldOfView, CameraMaxFov = fieldOfView, CameraMinFov = fieldOfView / 2,
+            PerspectiveZoomSpeed = fieldOfView / 1000, RangeRotationX = 2 * pitchRange, RangeRotationY = 2 * yawRange,
             Drag =
             {
                 IsNewInput = true, TouchRotateSpeedNewInput = 1.3f * fieldOfView,

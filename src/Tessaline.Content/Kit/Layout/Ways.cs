@@ -16,7 +16,7 @@ public sealed record Walk(PlayerPath Path, PlayerMovement There, PlayerMovement 
 /// </summary>
 public static class Ways
 {
-    /// <summary>A walk halts its step at each point, so they lie just under a whole number of steps apart, where that cannot be felt.</summary>
+    /// <summary>A walk cuts its step short at each point, so they lie just under a whole number of steps apart.</summary>
     private const float PointSpacing = 20 * PlayerRig.WalkingSpeed * World.DeltaTime - 0.0005f;
 
     /// <summary>By default a button floats this far off, a little below the eyes, toward where the path has got to by then.</summary>

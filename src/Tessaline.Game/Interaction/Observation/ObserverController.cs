@@ -16,7 +16,8 @@ public sealed class ObserverController : Component, ISingleton
         {
             if (AreAllRequirementsMet(observer))
             {
-                observer.CurUIButton ??= ButtonController.Instance.EnableGameButton(observer.GameButtonType, observer.UIWorldAnchor, startHidden: true);
+                observer.CurUIButton ??=
+                    ButtonController.Instance.EnableGameButton(observer.GameButtonType, observer.UIWorldAnchor, startHidden: true);
             }
             else
             {
