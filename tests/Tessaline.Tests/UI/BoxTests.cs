@@ -99,7 +99,7 @@ public sealed class BoxTests : WidgetStage
     [Fact]
     public void A_new_place_is_named_once_the_opening_cutscene_is_over_and_then_leaves()
     {
-        Play(root => Interlude(root).When(new(null, [])).On(Stage.Here), SceneNames.FishermanHouse);
+        Play(root => Interlude(root).With(opening => opening.RequiredBehaviorState = null).On(Stage.Here), SceneNames.FishermanHouse);
         Assert.True(CutsceneController.Instance.IsCutsceneInProgress);
         Assert.False(Menu.AreaBox.IsShown);
 
