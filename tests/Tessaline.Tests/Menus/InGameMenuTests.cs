@@ -22,6 +22,7 @@ public sealed class InGameMenuTests() : HubStage(SceneNames.LighthouseStairs)
         PressBack();
         Assert.Equal((true, false), Switches);
         Assert.False(Menu.AreaBox.IsShown || Menu.GoToStartMenuButton.IsLive || Menu.MainMenuBackgroundImage.IsLive);
+        Assert.True(Menu.SwitchMainMenuButtonOff.Entity.LocalRotation.IsSame(Quaternion.Identity));
         Assert.Equal([true, false], changes);
     }
 
@@ -120,6 +121,7 @@ public sealed class InGameMenuTests() : HubStage(SceneNames.LighthouseStairs)
         var screen = new Rect(Vector2.Zero, Test.World.ScreenSize = new(width, height));
         PressBack();
         AskToLeave();
+        string[] questions = ["StartMenuNewGameQuestion", "DeleteSaveQuestion", "QuitApplicationQuestion", "QuitInGameQuestion"];
         var texts = Menu.Entity.AllInChildren<LocalizedText>(includeInactive: true);
         foreach (var language in Enum.GetValues<LanguageState>())
         {
@@ -130,7 +132,7 @@ public sealed class InGameMenuTests() : HubStage(SceneNames.LighthouseStairs)
                 Check(text.Entity.Get<Label>()!);
             }
 
-            foreach (var key in (string[])["StartMenuNewGameQuestion", "DeleteSaveQuestion", "QuitApplicationQuestion", "QuitInGameQuestion"])
+            foreach (var key in questions)
             {
                 Question.SetUpQuestionBoxWithCustomText(key, "...");
                 Check(Question.BoxText);

@@ -50,6 +50,7 @@ public sealed class NoticeTests : HubStage
         Enter(scene);
         Test.RunUntil(() => Menu.AreaBox.CurState == UIInfoBox.State.Active);
         Test.Run(1);
-        return Menu.HintBox.IsShown && Menu.HintBox.ProText!.Text.EndsWith(LanguageHandler.Translate(Lighthouse.PrintedNameKeyTranslation, "?"));
+        var name = LanguageHandler.Translate(Lighthouse.PrintedNameKeyTranslation, "?");
+        return Menu.HintBox.IsShown && Menu.HintBox.ProText!.Text.EndsWith(name);
     }
 }

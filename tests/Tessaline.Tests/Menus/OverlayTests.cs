@@ -6,7 +6,8 @@ public sealed class OverlayTests : HubStage
 
     public OverlayTests() => Screen.BlackBarStateChange += announced.Add;
 
-    private static bool AreBarsIn => Screen.TopBlackBar is { IsLive: true, AnchoredPosition.Y: 0 } && Screen.BotBlackBar.AnchoredPosition.Y == 0;
+    private static bool AreBarsIn =>
+        Screen.TopBlackBar is { IsLive: true, AnchoredPosition.Y: 0 } && Screen.BotBlackBar.AnchoredPosition.Y == 0;
 
     private static bool IsSwitchShown => Menu.SwitchMainMenuButtonOff.IsEnabled;
 
