@@ -24,7 +24,8 @@ public sealed class ButtonTests : WidgetStage
     [InlineData(1, 0.5f, 2, 2, 0.5f)]
     [InlineData(1, 0.5f, 0, 1, 0.25f)]
     [InlineData(2, 3, 0.5f, 2, 4.5f)]
-    public void A_fade_lasts_its_base_squared_times_its_coefficient(float inBase, float outBase, float coeff, float inSeconds, float outSeconds)
+    public void A_fade_lasts_its_base_squared_times_its_coefficient(
+        float inBase, float outBase, float coeff, float inSeconds, float outSeconds)
     {
         (button.EnablingTransitionDuration, button.DisablingTransitionDuration) = (inBase, outBase);
         button.EnableWithoutAnim(coeff);
@@ -127,7 +128,8 @@ public sealed class ButtonTests : WidgetStage
         ring.Entity.SetParent(UIContentController.Instance.UIContentPanel, keepWorldPose: false);
         for (var i = 0; i < count; i++)
         {
-            OrbitalUI.Instance.CreationOrbitalUI(i, ring, ButtonType.PaintingSealUISign, count, 100, 90, isUnlocked: true, isShowing: false);
+            OrbitalUI.Instance.CreationOrbitalUI(i, ring, ButtonType.PaintingSealUISign, count, 100, 90, isUnlocked: true,
+                isShowing: false);
         }
 
         Test.Step(2);

@@ -175,7 +175,8 @@ public sealed class HintTests : WidgetStage
             Assert.False(text.IsShown || label.IsLive);
         }
 
-        var reused = GameTextController.Instance.EnableGametext(GameTextType.NoBackground, UICanvasAnchorType.BotMiddle, Color.Black, "stay");
+        var reused =
+            GameTextController.Instance.EnableGametext(GameTextType.NoBackground, UICanvasAnchorType.BotMiddle, Color.Black, "stay");
         Test.Run(5);
         Assert.Same(text.WorldAnchorTarget!.CurUIElement, reused);
         Assert.Equal((new Vector2(0, -384), true), (reused.RectTransform.AnchoredPosition, IsSeen(reused.Text)));

@@ -9,7 +9,8 @@ public sealed class StoryTests : WidgetStage
     public StoryTests() => Play(root => Interlude(root));
 
     private static IEnumerable<DialogueType> SpeakersDrawn =>
-        Menu.StoryBoxDialogue.SpriteByDialogueType.Where(speaker => speaker.Ornement.EffectiveOpacity > 0).Select(speaker => speaker.DialogueType);
+        Menu.StoryBoxDialogue.SpriteByDialogueType.Where(speaker => speaker.Ornement.EffectiveOpacity > 0)
+            .Select(speaker => speaker.DialogueType);
 
     [Fact]
     public void Each_press_turns_one_page_and_the_press_on_the_last_ends_the_story()
@@ -80,6 +81,7 @@ public sealed class StoryTests : WidgetStage
         Test.Run(4);
 
         Assert.Equal(["turn", "turn", "end"], calls);
-        Assert.Equal(("three", true, false), (Menu.FixedStoryText.Text.Text, IsSeen(Menu.FixedStoryText.Text), Menu.FixedStoryButton.IsLive));
+        Assert.Equal(("three", true, false), (Menu.FixedStoryText.Text.Text, IsSeen(Menu.FixedStoryText.Text),
+            Menu.FixedStoryButton.IsLive));
     }
 }
