@@ -18,7 +18,12 @@ public static class Catalogue
     private static Entity Effect<T>(Enum kind, ParticleRecipe[] layers) where T : FX, new()
     {
         var root = new Entity($"{kind}");
-        foreach (var (i, layer) in layers.Index()) (i == 0 ? root : root.AddChild($"Layer{i}")).Add(new Emitter(layer) { PlaysOnActivate = false });
+        foreach (var (i, layer) in layers.Index())
+        {
+            var holder = i == 0 ? root : root.AddChild($"Layer{i}");
+            holder.Add(new Emitter(layer) { PlaysOnActivate = false });
+        }
+
         return root.Add<T>().Entity;
     }
 }

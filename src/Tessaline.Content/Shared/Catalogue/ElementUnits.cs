@@ -42,7 +42,8 @@ internal static class ElementUnits
     private static Unit Animate(Unit unit)
     {
         var appearing = Motion.FadeIn(Body, 0, 0.3f) + Motion.Scaling(Sign, t => new(Ease.Overshoot(Min(t / 0.6f, 1)))) + Spreading(0.7f);
-        var shaking = Motion.Slide(Sign, new(0.035f, 0, 0), 0.16f) + Motion.Sway(Sign, 14, 0.16f) + Pose.Tint(Sign, Color.Grey(0.55f));
+        var shaking = Motion.Slide(Sign, new(0.035f, 0, 0), 0.16f) + Motion.Sway(Sign, 14, 0.16f)
+            + Pose.Tint(Sign, Color.Grey(0.55f)) + Pose.Scale(Sign, 1.15f);
         var selecting = Pose.Scale(Sign, 1.15f).Between(0, 0.25f, Ease.Overshoot) + Circled + Motion.Breathe(Sign, 0.06f, 1.1f);
         return unit
             .Plays(State.EnablingTransition, 0.7f, appearing)
@@ -51,11 +52,11 @@ internal static class ElementUnits
             .Pose(State.WaitingLoopTimed, selecting + Motion.Bloom(Ring, 0, 0.2f, 1.3f))
             .Pose(State.RegulatingLoopTimed, Pose.Rest)
             .Plays(State.ResetFeedbackTransition, 0.3f, Held.Weighted(t => 1 - t / 0.3f) + Motion.FadeOut(Ring, 0, 0.3f))
-            .Plays(State.NegativeFeedbackTransition, 0.6f, (shaking + Pose.Scale(Sign, 1.15f)).DyingAway(0.6f) + Motion.Dissolve(Ring, 0, 0.3f, 0.7f))
+            .Plays(State.NegativeFeedbackTransition, 0.6f, shaking.DyingAway(0.6f) + Motion.Dissolve(Ring, 0, 0.3f, 0.7f))
             .Pose(State.MovingLoopTimed, Held + Motion.Dissolve(Ring, 0, 0.5f, 0.6f) + Pose.Scale(Sign, 0.87f).Between(0, 0.5f))
             .Pose(State.CombiningTimed, Pose.Rest)
-            .Plays(State.PositiveFeedbackTransition, 0.4f, Pose.Scale(Sign, 1.3f).Briefly(0, 0.4f) + Spreading(0.4f))
-            .Plays(State.DisablingTransition, 0.5f, Motion.Dissolve(Body, 0, 0.5f, 1.3f) + Motion.FadeOut("Sparks", 0.2f, 0.5f))
+            .Plays(State.PositiveFeedbackTransition, 0.5f, Pose.Scale(Sign, 1.3f).Briefly(0, 0.5f) + Spreading(0.5f))
+            .Plays(State.DisablingTransition, 1, Motion.Dissolve(Body, 0, 0.7f, 1.3f) + Motion.FadeOut("Sparks", 0.2f, 0.5f))
             .Pose(State.DisabledTimed, Pose.Hidden + Pose.Hide("Sparks"));
     }
 
@@ -66,14 +67,17 @@ internal static class ElementUnits
     {
         var motes = new ParticleRecipe(Specks.Blot)
         {
-            Rate = 6, Life = (0.9f, 1.5f), Radius = (0.12f, 0.18f), Speed = 0.04f, Wander = 0.02f, Size = (0.012f, 0.028f), Color = color, Glow = 1,
-            FadeIn = 0.25f, Space = ParticleSpace.World,
+            Rate = 6, Life = (0.9f, 1.5f), Radius = (0.12f, 0.18f), Speed = 0.04f, Wander = 0.02f, Size = (0.012f, 0.028f), Color = color,
+            Glow = 1, FadeIn = 0.25f, Space = ParticleSpace.World,
         };
         return type switch
         {
             UnitType.Fire or UnitType.Light => motes with { Picture = Specks.Mote, Size = (0.03f, 0.06f), Gravity = -0.25f },
             UnitType.Metal or UnitType.Snow => motes with { Picture = Specks.Star, Size = (0.03f, 0.07f), Rate = 4 },
-            UnitType.Wood or UnitType.WoodLeafTea => motes with { Picture = Specks.Leaf, Size = (0.035f, 0.05f), Roll = (0, 360), Spin = (-90, 90), Rate = 4 },
+            UnitType.Wood or UnitType.WoodLeafTea => motes with
+            {
+                Picture = Specks.Leaf, Size = (0.035f, 0.05f), Roll = (0, 360), Spin = (-90, 90), Rate = 4,
+            },
             _ => motes with { Gravity = 0.08f },
         };
     }

@@ -16,27 +16,32 @@ internal static class LoopingEffects
         [Kind.FirefliesYellow] = [Fireflies(new(0.7f, 0.4f, 0.7f), Palette.Lamplight)],
         [Kind.FirefliesYellowBranch] = [Fireflies(new(0.9f, 0.15f, 0.15f), Palette.Lamplight)],
         [Kind.LightSunReflectionOnOcean] = [Current(4, 14, 0, Palette.Lamplight) with { Rate = 40, Twinkle = 0.6f, Glow = 1 }],
-        [Kind.OilFallingDrops] = [Trickle(Specks.Drop, 2, 0.07f, Oil) with { Facing = ParticleFacing.Travel }],
-        [Kind.SleepingDark] = [Bubbles(0.09f, Palette.Slate) with { Rate = 0.9f, Life = 3, Area = default, Velocity = new(0.06f, 0.16f, 0), Growth = 2.4f }],
+        [Kind.OilFallingDrops] = [Trickle(Specks.Drop, 3, 0.07f, Oil) with { Facing = ParticleFacing.Travel }],
+        [Kind.SleepingDark] =
+            [Bubbles(0.09f, Palette.Stone) with { Rate = 0.9f, Life = 3, Area = default, Velocity = new(0.06f, 0.16f, 0), Growth = 2.4f }],
         [Kind.SmokeLight] = [Smoke(0.3f, Palette.Stone.WithAlpha(0.45f))],
         [Kind.SnowFlakesWindShutter] =
         [
             Trickle(Specks.Snow, 45, 0.06f, Color.White) with
             {
-                Life = (1.2f, 2), Area = new(0.4f, 0.4f, 0), Velocity = new(0, 0, 3), Speed = (0, 0.7f), Drag = 1.2f, Gravity = 0.5f, Wander = 0.2f, Glow = 0.6f,
+                Life = (1.2f, 2), Area = new(0.4f, 0.4f, 0), Velocity = new(0, 0, 3), Speed = (0, 0.7f), Drag = 1.2f, Gravity = 0.5f,
+                Wander = 0.2f, Glow = 0.6f,
             },
         ],
-        [Kind.SnowFlakesPineCone] = [Trickle(Specks.Snow, 6, 0.05f, Color.White) with { Life = 2, Area = new(0.1f), Gravity = 0.4f, Wander = 0.08f }],
+        [Kind.SnowFlakesPineCone] =
+            [Trickle(Specks.Snow, 6, 0.05f, Color.White) with { Life = 2, Area = new(0.1f), Gravity = 0.4f, Wander = 0.08f }],
         [Kind.IceFallingCave] = [Trickle(Specks.Shard, 5, 0.1f, Ice) with { Life = 1.5f, Area = new(1, 0, 1), Spin = (-200, 200) }],
         [Kind.TeaBeverageMedium] = [Rings(0.12f, YellowTea), Steam(0.3f, Vapour)],
         [Kind.TeaLeavesFloatingDry] = [Steeping(Palette.Pine)],
         [Kind.TeaLeavesFloatingWet] = [Steeping(Palette.Jade), Rings(0.12f, GreenTea)],
         [Kind.WaterAirBubble] = [Bubbles(0.07f, Ice)],
         [Kind.WaterAirCrabBubbles] = [Bubbles(0.045f, Ice) with { Rate = 0, Burst = 4, BurstEvery = 1.7f, Speed = (0, 0.06f) }],
-        [Kind.WaterBoiling] = [Bubbles(0.05f, Ice) with { Rate = 18, Life = (0.3f, 0.6f), Area = new(0.1f, 0, 0.1f) }, Steam(0.5f, Vapour) with { Rate = 4 }],
+        [Kind.WaterBoiling] =
+            [Bubbles(0.05f, Ice) with { Rate = 18, Life = (0.3f, 0.6f), Area = new(0.1f, 0, 0.1f) }, Steam(0.5f, Vapour) with { Rate = 4 }],
         [Kind.WaterEvaporatingLight] = [Steam(0.5f, Vapour)],
         [Kind.WaterFlatSmall] = [Rings(0.2f, Water)],
-        [Kind.WaterLake] = [Rings(4, Water) with { Rate = 2 }, Current(5, 5, 0.05f, Water) with { Rate = 4, Life = (3, 4), Size = (0.1f, 0.2f) }],
+        [Kind.WaterLake] =
+            [Rings(4, Water) with { Rate = 2 }, Current(5, 5, 0.05f, Water) with { Rate = 4, Life = (3, 4), Size = (0.1f, 0.2f) }],
         [Kind.WaterPoolSpringTree] = [Rings(1, Water), Fireflies(new(0.7f, 0.1f, 0.7f), Ice)],
         [Kind.WaterStreamBeach] = [Current(0.8f, 2.5f, 0.5f, Water)],
         [Kind.WaterTorrent] = Torrent(2),

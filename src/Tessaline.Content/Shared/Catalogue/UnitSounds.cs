@@ -1,8 +1,13 @@
 namespace Tessaline.Content;
 
-/// <summary>Each element has an instrument and a noise of its own. All say yes with a rising phrase, and no with a dull, falling one.</summary>
+/// <summary>
+/// Each element has an instrument and a noise of its own. All say yes with a rising phrase, and no with a dull, falling one.
+/// </summary>
 internal static class UnitSounds
 {
+    /// <summary>A unit that has been accepted is back in its pool, and silent, just after this.</summary>
+    private const float Seconds = 1.5f;
+
     public static void AddTo(Unit unit)
     {
         var (voice, noise) = unit.Type switch
@@ -17,7 +22,8 @@ internal static class UnitSounds
             _ => (Instrument.Droplet, Foley.Plop),
         };
         Sound[] Phrases(Instrument instrument, Sound under, params string[] phrases) =>
-            [.. phrases.Select((notes, i) => instrument.Sounding(notes) + under.Variant(i + 1).Softer(9))];
+            [.. phrases.Select((notes, i) =>
+                (instrument.Sounding(notes, tempo: 220) + under.Variant(i + 1).Softer(9)).Cut(Seconds, 0.001f))];
 
         unit.Variants("Appearing", Phrases(voice, noise, "1", "2", "6,"), 0.45f)
             .Variants("Selected", Phrases(voice, Foley.Brush, "5", "6", "1'"), 0.7f)
