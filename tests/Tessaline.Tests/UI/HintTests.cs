@@ -161,6 +161,20 @@ public sealed class HintTests : WidgetStage
     }
 
     [Fact]
+    public void Only_the_named_refusal_brings_its_text_and_picking_up_any_unit_can_remove_it()
+    {
+        Declare(root => root.Description("Short").OnRefusal(lamp, UnitType.Wood).With(it => it.DisableOnAnyUnitSelection = true));
+        Hints.TryDisplayOrDisableGameUITextOnUnitCombination(lamp, UnitType.Metal, UnitCombinationType.CombinationNegative);
+        Hints.TryDisplayOrDisableGameUITextOnUnitCombination(lamp, UnitType.Wood, UnitCombinationType.CombinationStarted);
+        Assert.False(text.IsShown);
+        Hints.TryDisplayOrDisableGameUITextOnUnitCombination(lamp, UnitType.Wood, UnitCombinationType.CombinationNegative);
+        Hints.RaiseUnitDeselectionEvent();
+        Assert.True(text.IsShown);
+        Hints.RaiseUnitSelectionEvent();
+        Assert.False(text.IsShown);
+    }
+
+    [Fact]
     public void A_timed_label_can_come_again_and_its_widget_forgets_it_on_the_canvas()
     {
         Declare(root => root.Label("Long", at: new(2, 1, 6)).OnTap(lamp).Stays(2));
