@@ -65,7 +65,7 @@ public static class Motifs
                 stone =>
                 {
                     var red = color ?? Palette.Seal;
-                    if (raised) stone.Line(Svg.Box(-47, -47, 94, 94, 9), 5.5f, red).At(0, 0, inner => inner.Line(cuts, 8, red), scale: 0.92f);
+                    if (raised) stone.Line(Svg.Box(-47, -47, 94, 94, 9), 5.5f, red).At(0, 0, m => m.Line(cuts, 8, red), scale: 0.92f);
                     else stone.Wash(Svg.Box(-49, -49, 98, 98, 10), red, 0.95f);
                 },
                 knife =>
