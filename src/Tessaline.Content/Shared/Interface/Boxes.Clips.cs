@@ -13,8 +13,8 @@ public static partial class Boxes
     private const float DiscoverySeconds = 2.2f;
     private const float Reach = 14;
 
-    private static Clip Entrance(float travel) =>
-        new Clip(EntranceSeconds).With(Track.Keyed(Sheet, Channel.Position, Ease.Out, (0, Raised(-travel * Reach)), (EntranceSeconds, default)));
+    private static Clip Entrance(float travel) => new Clip(EntranceSeconds)
+        .With(Track.Keyed(Sheet, Channel.Position, Ease.Out, (0, Raised(-travel * Reach)), (EntranceSeconds, default)));
 
     private static Clip Exit(float travel) =>
         new Clip(ExitSeconds).With(Track.Keyed(Sheet, Channel.Position, Ease.In, (0, default), (ExitSeconds, Raised(-travel * Reach))));
@@ -33,7 +33,8 @@ public static partial class Boxes
         const float half = 0.75f, drift = 5;
         var holder = label.Entity.Parent!.AddRect($"{label.Name}Drift").Stretched();
         label.Entity.SetParent(holder, keepWorldPose: false);
-        var change = Track.Keyed("", Channel.Position, Ease.Smooth, (0, default), (half, Raised(drift)), (half, Raised(-drift)), (2 * half, default));
+        var change = Track.Keyed(
+            "", Channel.Position, Ease.Smooth, (0, default), (half, Raised(drift)), (half, Raised(-drift)), (2 * half, default));
         return holder.Add(new Animator { DefaultState = "Change" }).Add("Change", new Clip(2 * half).With(change));
     }
 

@@ -36,9 +36,11 @@ public static class Widgets
 
         AddSeals<AreaSealUISign>(library, ButtonType.AreaSealUISign, ButtonType.AreaSealUISignUncompleted, AreaCuts, 64);
         AddSeals<ChapterSealUISign>(library, ButtonType.ChapterSealUISign, ButtonType.ChapterSealUISignUncompleted, ChapterCuts, 72);
-        AddSeals<ChapterSealUISign>(library, ButtonType.ChapterCountSealUISign, ButtonType.ChapterCountSealUISignUncompleted, ChapterCuts, 60);
+        AddSeals<ChapterSealUISign>(
+            library, ButtonType.ChapterCountSealUISign, ButtonType.ChapterCountSealUISignUncompleted, ChapterCuts, 60);
         AddSeals<PaintingSealUISign>(library, ButtonType.PaintingSealUISign, ButtonType.PaintingSealUISignLocked, PaintingCuts, 64);
-        AddSeals<BigPaintingSealUISign>(library, ButtonType.BigPaintingSealUISign, ButtonType.BigPaintingSealUISignLocked, PaintingCuts, 88);
+        AddSeals<BigPaintingSealUISign>(
+            library, ButtonType.BigPaintingSealUISign, ButtonType.BigPaintingSealUISignLocked, PaintingCuts, 88);
         AddSeals<GameMenuPaintingSealUISign>(
             library, ButtonType.GameMenuPaintingSealUISign, ButtonType.GameMenuPaintingSealUISignLocked, PaintingCuts, 60);
         library.AddTemplate(OrbitalUIParent.Template, () => Blank("Ring").Add<OrbitalUIParent>().Entity);
@@ -48,7 +50,8 @@ public static class Widgets
     }
 
     /// <summary>Registers the template of a pooled button. One that beckons breathes, to be found in a still landscape.</summary>
-    public static void AddButton<T>(this Library library, ButtonType type, Picture picture, bool beckons = true) where T : UIButton, new() =>
+    public static void AddButton<T>(this Library library, ButtonType type, Picture picture, bool beckons = true)
+        where T : UIButton, new() =>
         library.AddTemplate(ButtonResources.ButtonResourcePathByButtonType[type], () =>
         {
             var root = Blank($"{type}");
@@ -71,9 +74,11 @@ public static class Widgets
 
     private static void AddText(Library library, GameTextType type, float width, float height, float size) =>
         library.AddTemplate(
-            GameTextResources.GameTextResourcePathByGameTextType[type], () => Blank($"{type}").AddFloatingText("Text", width, height, size).Entity.Parent!);
+            GameTextResources.GameTextResourcePathByGameTextType[type],
+            () => Blank($"{type}").AddFloatingText("Text", width, height, size).Entity.Parent!);
 
-    private static void AddSeals<T>(Library library, ButtonType earned, ButtonType missing, string cuts, float size) where T : UIButton, new()
+    private static void AddSeals<T>(Library library, ButtonType earned, ButtonType missing, string cuts, float size)
+        where T : UIButton, new()
     {
         foreach (var type in new[] { earned, missing })
         {

@@ -4,7 +4,8 @@ public enum GameTextType { NoBackground = 0, AreaCounterTextWorldMap = 1 }
 
 public static class GameTextResources
 {
-    public static readonly IReadOnlyDictionary<GameTextType, string> GameTextResourcePathByGameTextType = new Dictionary<GameTextType, string>
+    public static readonly IReadOnlyDictionary<GameTextType, string> GameTextResourcePathByGameTextType =
+        new Dictionary<GameTextType, string>
     {
         [GameTextType.NoBackground] = "GameTexts/NoBackground_Text",
         [GameTextType.AreaCounterTextWorldMap] = "UIContent/AreaCounterText_Text",
