@@ -9,6 +9,7 @@ public static class GameLibrary
         AddScenes(library);
         SystemAssets.AddTemplates(library);
         Widgets.AddTemplates(library);
+        Catalogue.AddTo(library);
         return library;
     }
 

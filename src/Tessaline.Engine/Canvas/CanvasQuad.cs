@@ -2,11 +2,12 @@ namespace Tessaline.Engine;
 
 /// <summary>One thing for the host to draw over the world: a parallelogram in pixels from the bottom left of the screen.</summary>
 /// <param name="Picture">None for a plain colour.</param>
-/// <param name="Scale">What to pass to <see cref="Picture.Render"/>. It holds still, so that with the picture it can name a texture.</param>
+/// <param name="Scale">What to pass to <see cref="Picture.Render"/>. With the picture, it names a texture.</param>
 /// <param name="Source">The part of the picture shown, from (0, 0) at its bottom left to (1, 1) at its top right.</param>
 /// <param name="Corner">Where the bottom left of that part lies.</param>
 /// <param name="Color">Multiplies the picture. It is not premultiplied.</param>
-public readonly record struct CanvasQuad(Picture? Picture, float Scale, Rect Source, Vector2 Corner, Vector2 Across, Vector2 Up, Color Color)
+public readonly record struct CanvasQuad(
+    Picture? Picture, float Scale, Rect Source, Vector2 Corner, Vector2 Across, Vector2 Up, Color Color)
 {
     internal static CanvasQuad Of(Picture? picture, float scale, Rect source, Rect area, in Matrix4x4 pose, Color color) => new(
         picture, scale, source, Vector2.Transform(area.Min, pose),

@@ -70,7 +70,11 @@ public sealed class Canvases(World world)
         if (!entity.Active || entity.Opacity <= 0) return;
         tint *= entity.Tint.WithAlpha(entity.Tint.A * entity.Opacity);
         if (entity.Get<Button>() is { IsHeld: true }) tint *= HeldShade;
-        if (entity.Get<Graphic>() is { IsLive: true, Alpha: > 0, Veil.A: > 0 } graphic) graphic.Draw(quads, tint * graphic.Veil, pixelsPerUnit);
+        if (entity.Get<Graphic>() is { IsLive: true, Alpha: > 0, Veil.A: > 0 } graphic)
+        {
+            graphic.Draw(quads, tint * graphic.Veil, pixelsPerUnit);
+        }
+
         for (var i = 0; i < entity.Children.Count; i++) Draw(entity.Children[i], quads, tint, pixelsPerUnit);
     }
 

@@ -50,7 +50,8 @@ public sealed class Image(Picture? picture = null) : Graphic
         for (var cell = 0; cell < 9; cell++)
         {
             var part = Cell(cuts, cell);
-            if (part.Size is { X: > 0, Y: > 0 }) quads.Add(CanvasQuad.Of(Picture, scale, Cell(sources, cell), part, Entity.WorldMatrix, color));
+            if (part.Size is not { X: > 0, Y: > 0 }) continue;
+            quads.Add(CanvasQuad.Of(Picture, scale, Cell(sources, cell), part, Entity.WorldMatrix, color));
         }
     }
 

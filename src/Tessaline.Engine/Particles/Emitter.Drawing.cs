@@ -23,8 +23,14 @@ public sealed partial class Emitter
                 if (particle.IsAlive) quads.Add(particle.ToQuad(PoseAt(born), eye, eyeRotation));
             }
 
-            for (var i = (int)(first * recipe.Rate); i < last * recipe.Rate; i++) Add((i + Particle.Draw(seed, i)) / (double)recipe.Rate, i);
-            var (firstBurst, lastBurst) = recipe.BurstEvery > 0 ? ((int)(first / recipe.BurstEvery), (int)(last / recipe.BurstEvery)) : (0, 0);
+            for (var i = (int)(first * recipe.Rate); i < last * recipe.Rate; i++)
+            {
+                Add((i + Particle.Draw(seed, i)) / (double)recipe.Rate, i);
+            }
+
+            var (firstBurst, lastBurst) = recipe.BurstEvery > 0
+                ? ((int)(first / recipe.BurstEvery), (int)(last / recipe.BurstEvery))
+                : (0, 0);
             for (var burst = firstBurst; burst <= lastBurst; burst++)
             {
                 for (var i = 0; i < recipe.Burst; i++) Add(burst * (double)recipe.BurstEvery, ~(burst * recipe.Burst + i));

@@ -10,10 +10,12 @@ public sealed partial class Emitter(ParticleRecipe recipe) : Visual
     private readonly List<(double Time, Matrix4x4 Pose)> trail = [];
     private double? playedAt;
     private bool emission = true;
+    private bool wasInterrupted;
     private int ownSeed;
 
     public ParticleRecipe Recipe { get; set; } = recipe;
 
+    /// <summary>Even without this, an endless one that was playing when its entity was switched off starts again.</summary>
     public bool PlaysOnActivate { get; set; } = true;
 
     /// <summary>While this is off nothing new is given off, though it goes on playing.</summary>
@@ -48,7 +50,11 @@ public sealed partial class Emitter(ParticleRecipe recipe) : Visual
     public void Play() => ForFamily(emitter => emitter.PlayAlone());
 
     /// <summary>Stops emitting. The particles live out their lives.</summary>
-    public void Stop() => ForFamily(emitter => emitter.Switch(null, emitter.emission));
+    public void Stop() => ForFamily(emitter =>
+    {
+        emitter.wasInterrupted = false;
+        emitter.Switch(null, emitter.emission);
+    });
 
     /// <summary>Removes the particles, without stopping it.</summary>
     public void Clear() => ForFamily(emitter => emitter.ClearAlone());
@@ -57,7 +63,7 @@ public sealed partial class Emitter(ParticleRecipe recipe) : Visual
 
     protected override void OnActivate()
     {
-        if (PlaysOnActivate) PlayAlone();
+        if (PlaysOnActivate || wasInterrupted) PlayAlone();
     }
 
     protected override void OnAfterFrame()
@@ -69,6 +75,7 @@ public sealed partial class Emitter(ParticleRecipe recipe) : Visual
 
     protected override void OnDeactivate()
     {
+        wasInterrupted = playedAt is not null && float.IsInfinity(Recipe.EmitsFor);
         playedAt = null;
         ClearAlone();
     }

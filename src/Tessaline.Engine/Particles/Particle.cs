@@ -44,7 +44,7 @@ internal readonly struct Particle(ParticleRecipe recipe, int seed, float age)
         offset -= Vector3.Round(offset / (2 * area)) * 2 * area;
         center = eye + offset;
         var outward = Vector3.Abs(offset / area);
-        return Fade(1 - MathF.Max(outward.X, MathF.Max(outward.Y, outward.Z)), 0.2f) * Maths.SmoothStep(0.4f, 1.2f, offset.Length());
+        return Fade(1 - MathF.Max(outward.X, MathF.Max(outward.Y, outward.Z)), 0.2f) * Maths.SmoothStep(1, 2.4f, offset.Length());
     }
 
     private float Draw(Trait trait) => Draw(seed, (int)trait);

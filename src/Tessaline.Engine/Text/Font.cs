@@ -4,7 +4,7 @@ using SkiaSharp;
 
 namespace Tessaline.Engine;
 
-/// <summary>A weight of the game's typeface. The system's fonts stand in for any letter that it lacks, or for all if it is missing.</summary>
+/// <summary>A weight of the game's typeface. The system's fonts stand in for letters that it lacks, or if it is missing.</summary>
 public sealed class Font
 {
     public const string Family = "LXGW WenKai";
@@ -37,7 +37,8 @@ public sealed class Font
     private Glyph Find(Rune letter)
     {
         var own = Measure(face.Value, letter);
-        return own.Id == 0 && SKFontManager.Default.MatchCharacter(Family, style, [], letter.Value) is { } other ? Measure(other, letter) : own;
+        if (own.Id != 0) return own;
+        return SKFontManager.Default.MatchCharacter(Family, style, [], letter.Value) is { } other ? Measure(other, letter) : own;
     }
 
     private static Glyph Measure(SKTypeface face, Rune letter)

@@ -10,19 +10,18 @@ internal readonly partial record struct Letter(Rune Rune, Glyph Glyph, Color? Co
     private const string NeverFirst = "、。，．：；！？）］｝〕〉》」』】〗’”…‥・ー〜～々ゝゞヽヾ％,.:;!?)]}%"
         + "ぁぃぅぇぉっゃゅょゎゕゖァィゥェォッャュョヮヵヶ";
 
-    private const string NeverLast = "（［｛〔〈《「『【〖‘“([{";
+    private const string NeverLast = "（［｛〔〈《「『【〖‘“„«([{";
 
     public bool IsSpace => Rune.Value is ' ' or '\u3000';
 
     public bool EndsLine => Rune.Value == '\n';
 
-    /// <summary>Chinese and Japanese, which are written without spaces. Korean has them, and wraps at them.</summary>
-    private bool IsUnspaced => Rune.Value is (>= 0x2E80 and < 0x3130) or (>= 0x3190 and < 0xA000) or (>= 0xF900 and < 0xFB00)
-        or (>= 0xFF00 and < 0xFFF0) or >= 0x20000;
-
     /// <summary>Takes the colour tags out of a text. Anything else in angle brackets is shown as it stands.</summary>
     public static Letter[] Read(string text, Font font)
     {
+        // The typeface sets its ellipsis halfway up the line, as Chinese and Japanese want it.
+        if (!text.EnumerateRunes().Any(IsUnspaced)) text = text.Replace("…", "...");
+
         var (letters, colors, done) = (new List<Letter>(text.Length), new Stack<Color?>(), 0);
         foreach (Match tag in ColorTag().Matches(text))
         {
@@ -43,8 +42,12 @@ internal readonly partial record struct Letter(Rune Rune, Glyph Glyph, Color? Co
     public bool MayStartLineAfter(Letter before)
     {
         if (IsSpace || IsAmong(NeverFirst) || before.IsAmong(NeverLast)) return false;
-        return before.IsSpace || before.IsUnspaced || IsUnspaced || before.Rune.Value == '-';
+        return before.IsSpace || IsUnspaced(before.Rune) || IsUnspaced(Rune) || before.Rune.Value == '-';
     }
+
+    /// <summary>Chinese and Japanese, which are written without spaces. Korean has them, and wraps at them.</summary>
+    private static bool IsUnspaced(Rune rune) => rune.Value
+        is (>= 0x2E80 and < 0x3130) or (>= 0x3190 and < 0xA000) or (>= 0xF900 and < 0xFB00) or (>= 0xFF00 and < 0xFFF0) or >= 0x20000;
 
     [GeneratedRegex("""<color="?(?<color>#?\w+)"?>|</color>""")]
     private static partial Regex ColorTag();

@@ -1,3 +1,4 @@
+using System.Text;
 using SkiaSharp;
 
 namespace Tessaline.Engine;
@@ -7,6 +8,9 @@ internal sealed class TextLayout
 {
     /// <summary>How far the baseline lies below the middle of a line, in font sizes.</summary>
     private const float BaselineDrop = 0.34f;
+
+    /// <summary>From the top of an accent to the foot of a descender, in font sizes.</summary>
+    private const float LetterHeight = 1.15f;
 
     private const float Slack = 0.01f;
 
@@ -19,7 +23,7 @@ internal sealed class TextLayout
         (this.letters, FontSize, lineHeight) = (letters, fontSize, fontSize * lineSpacing);
         BreakLines(width);
         if (lines.Count > 1 && !SplitsWord) Balance(width);
-        Size = lines.Count == 0 ? default : new(lines.Max(line => line.Width), (lines.Count - 1) * lineHeight + fontSize * 1.15f);
+        Size = lines.Count == 0 ? default : new(lines.Max(line => line.Width), (lines.Count - 1) * lineHeight + fontSize * LetterHeight);
     }
 
     public float FontSize { get; }
@@ -38,17 +42,17 @@ internal sealed class TextLayout
     /// <summary>Paints from the top left corner, each letter in the colour chosen for it, or not at all.</summary>
     public void Paint(SKCanvas canvas, SKPaint paint, float alignment, Func<Letter, Color?> colorOf)
     {
-        var baseline = FontSize * (1.15f / 2 + BaselineDrop);
+        var baseline = FontSize * (LetterHeight / 2 + BaselineDrop);
         foreach (var (start, end, width) in lines)
         {
             var x = (Size.X - width) * alignment;
             foreach (var letter in letters.AsSpan(start..end))
             {
-                if (colorOf(letter) is { } color)
+                if (!Rune.IsWhiteSpace(letter.Rune) && colorOf(letter) is { } color)
                 {
                     using var font = Font.Sized(letter.Glyph.Face, FontSize);
                     paint.ColorF = new(color.R, color.G, color.B, color.A);
-                    if (!System.Text.Rune.IsWhiteSpace(letter.Rune)) canvas.DrawText(letter.Rune.ToString(), x, baseline, SKTextAlign.Left, font, paint);
+                    canvas.DrawText(letter.Rune.ToString(), x, baseline, SKTextAlign.Left, font, paint);
                 }
 
                 x += letter.Glyph.Advance * FontSize;

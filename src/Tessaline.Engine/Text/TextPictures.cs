@@ -8,12 +8,12 @@ namespace Tessaline.Engine;
 /// </summary>
 internal sealed class TextPictures
 {
-    private const float HaloSpread = 0.16f, HaloBlur = 0.14f;
+    private const float HaloSpread = 0.3f, HaloBlur = 0.17f;
 
     public TextPictures(TextLayout layout, float alignment, float pixelsPerUnit)
     {
         (Layout, Alignment, PixelsPerUnit) = (layout, alignment, pixelsPerUnit);
-        Margin = MathF.Ceiling(layout.FontSize * 0.6f * pixelsPerUnit);
+        Margin = MathF.Ceiling(layout.FontSize * 0.75f * pixelsPerUnit);
         Plain = Of(letter => letter.Color is null ? Color.White : null);
         Colored = layout.HasColors ? Of(letter => letter.Color) : null;
         Halo = Of(_ => Color.White, isHalo: true);
@@ -41,7 +41,8 @@ internal sealed class TextPictures
         {
             using var paint = new SKPaint { IsAntialias = true };
             using var blur = isHalo ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Layout.FontSize * HaloBlur) : null;
-            if (isHalo) (paint.Style, paint.StrokeWidth, paint.MaskFilter) = (SKPaintStyle.StrokeAndFill, Layout.FontSize * HaloSpread, blur);
+            paint.MaskFilter = blur;
+            if (isHalo) (paint.Style, paint.StrokeWidth) = (SKPaintStyle.StrokeAndFill, Layout.FontSize * HaloSpread);
             canvas.Save();
             canvas.Translate(Margin, Margin);
             canvas.Scale(PixelsPerUnit);

@@ -1,6 +1,6 @@
 namespace Tessaline.Game;
 
-/// <summary>Brings out the five elements one after another, each on its own anchor, in the order in which they give rise to each other.</summary>
+/// <summary>Brings out the five elements one by one, each on its own anchor, in the order in which they beget each other.</summary>
 public sealed class UnitCycleFactory : UnitFactory<UnitCycleFactory.State>
 {
     private const float FirstDelay = 1.5f, Interval = 0.7f;
@@ -33,7 +33,8 @@ public sealed class UnitCycleFactory : UnitFactory<UnitCycleFactory.State>
         {
             for (var copy = 0; copy < UnitAnchors.Count / texts.Length; copy++)
             {
-                Start(SpawnUnitDelayed(type, FirstDelay + place * Interval, UnitAnchors[place], text: texts[place], playAppearingSound: false));
+                var delay = FirstDelay + place * Interval;
+                Start(SpawnUnitDelayed(type, delay, UnitAnchors[place], text: texts[place], playAppearingSound: false));
             }
         }
     }

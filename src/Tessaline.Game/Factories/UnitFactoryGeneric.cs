@@ -46,12 +46,6 @@ public sealed class UnitFactoryGeneric : UnitFactory<UnitFactoryGeneric.State>, 
         UnitSpawn += units.Follow;
     }
 
-    protected override void OnDeactivate()
-    {
-        base.OnDeactivate();
-        UnitSpawn -= units.Follow;
-    }
-
     protected override void SetPostTransitionState() => CurState = InProduction?.Ready ?? CurState;
 
     protected override void UnitSpawnOnStateChange()

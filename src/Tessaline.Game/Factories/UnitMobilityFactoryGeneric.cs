@@ -18,7 +18,10 @@ public sealed class UnitMobilityFactoryGeneric : UnitFactory<UnitMobilityFactory
         TapFeedback(FXOneShotInputFeedbackType.GrassUse, sound: null, State.ProducedLockLoop);
     }
 
-    public enum State { HiddenIdle = 0, SteadyLoop = 1, FYProducingTransition = 2, ProducedHiddenLoop = 3, ProducedLockLoop = 4, ApperingLoop = 5 }
+    public enum State
+    {
+        HiddenIdle = 0, SteadyLoop = 1, FYProducingTransition = 2, ProducedHiddenLoop = 3, ProducedLockLoop = 4, ApperingLoop = 5,
+    }
 
     /// <summary>The linked object, whose states the next three name.</summary>
     public Behavior? BehaviorToSubscribe { get; set; }
@@ -65,12 +68,6 @@ public sealed class UnitMobilityFactoryGeneric : UnitFactory<UnitMobilityFactory
         UnitSpawn += units.Follow;
     }
 
-    protected override void OnDeactivate()
-    {
-        base.OnDeactivate();
-        UnitSpawn -= units.Follow;
-    }
-
     protected override void SetPostTransitionState()
     {
         if (CurState == State.FYProducingTransition) CurState = State.ProducedHiddenLoop;
@@ -84,7 +81,8 @@ public sealed class UnitMobilityFactoryGeneric : UnitFactory<UnitMobilityFactory
     private void ActionOnBehaviorStateChange(Behavior linked)
     {
         if (GroupOfBehaviorStateToLock.Contains(linked.CurState)) CurState = State.ProducedLockLoop;
-        if (linked.CurState == RequiredBehaviorStateToProduced && CurState != State.ProducedLockLoop) CurState = State.FYProducingTransition;
+        if (CurState == State.ProducedLockLoop) return;
+        if (linked.CurState == RequiredBehaviorStateToProduced) CurState = State.FYProducingTransition;
     }
 
     private void ActionOnUnitStateChange(Unit petal)

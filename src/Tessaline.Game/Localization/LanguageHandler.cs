@@ -20,7 +20,7 @@ public sealed partial class LanguageHandler : Component, ISingleton
 
     public LanguageState BuildLanguage { get; private set; }
 
-    public LocalizationData CurLocalizationData { get; private set; } = null!;
+    public LocalizationData CurLocalizationData { get; set; } = null!;
 
     /// <summary>The key's text in the player's language, or the backup if there is none.</summary>
     public static string Translate(string? key, string backup) => LanguageHandler.InstanceOrNull?.CurLocalizationData.Find(key) ?? backup;

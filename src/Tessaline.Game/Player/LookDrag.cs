@@ -10,7 +10,7 @@ public sealed class LookDrag
     private Gaze glideTurn;
     private float glideSeconds, glideElapsed;
 
-    /// <summary>Whether the view turns as the finger moves. Otherwise it turns for as long as the finger is away from where it began.</summary>
+    /// <summary>Whether the view turns as the finger moves. Otherwise it turns while the finger is away from where it began.</summary>
     public bool IsNewInput { get; set; }
 
     /// <summary>Degrees in each step, for a finger held one screen away from where it began.</summary>
@@ -38,7 +38,7 @@ public sealed class LookDrag
         StopGlide();
     }
 
-    /// <summary>This step's turn. A drag that was not followed in the step before is only taken hold of, so that the view does not jump.</summary>
+    /// <summary>This step's turn. A drag not followed in the step before is only taken hold of, lest the view jump.</summary>
     public Gaze Step()
     {
         var world = World.Current;

@@ -134,5 +134,6 @@ public sealed partial class PlayerController
         ResetInertia();
     }
 
-    private float NextShareOfReturn() => MathF.Sin(Maths.Clamp01((limitTimer += World.DeltaTime) / TransitionTimeSmoothClamp) * MathF.PI / 2);
+    private float NextShareOfReturn() =>
+        MathF.Sin(Maths.Clamp01((limitTimer += World.DeltaTime) / TransitionTimeSmoothClamp) * MathF.PI / 2);
 }

@@ -5,7 +5,7 @@ public sealed partial class PlayerController
 {
     private Entity? target;
 
-    /// <summary>Ten times the duration asked for: each step closes a growing share of what is left, so the head settles far sooner.</summary>
+    /// <summary>Ten times the duration asked for: each step closes a growing share of the rest, so the head settles sooner.</summary>
     private float rotateToTargetDuration = 4;
 
     /// <summary>Whether the head is held on a target, which a walk and its arrival respect.</summary>

@@ -33,13 +33,14 @@ public sealed partial class PlayerController
         curWaypoints = [path.StartCrossway.Entity.Position, .. path.Waypoints, path.EndCrossway.Entity.Position];
         var isBackwards = Vector3.Distance(Entity.Position, curWaypoints[^1]) < Vector3.Distance(Entity.Position, curWaypoints[0]);
         if (isBackwards) curWaypoints.Reverse();
-        (CurEndingCrossway, curEndingViewPoint) = isBackwards ? (path.StartCrossway, path.StartViewPoint) : (path.EndCrossway, path.EndViewPoint);
+        (CurEndingCrossway, curEndingViewPoint) =
+            isBackwards ? (path.StartCrossway, path.StartViewPoint) : (path.EndCrossway, path.EndViewPoint);
         curTargetWaypointIndex = 0;
         BeginLeg();
         CurPlayerPath = path;
         RaisePlayerPathChangeEvent();
         CurCrossway = null;
-        Save();
+        DataIO.SaveProgress();
         CurMoveState = MoveState.MovingOnPath;
         ResetInertia();
     }

@@ -127,19 +127,13 @@ public sealed partial class PlayerController : Component, ISingleton
         if (loadingDone) RotateUpdate();
     }
 
-    private static void Save()
-    {
-        DataIO.SaveSceneData();
-        DataIO.SaveGlobalData();
-    }
-
     // Handlers of the node's change run first: a move lock that one of them takes does not outlast the arrival.
     private void StandOn(Crossway crossway, bool save)
     {
         CurPlayerPath = null;
         CurCrossway = crossway;
         LastValidCrossway = crossway;
-        if (save) Save();
+        if (save) DataIO.SaveProgress();
         CurMoveState = MoveState.StoppedOnCrossway;
     }
 

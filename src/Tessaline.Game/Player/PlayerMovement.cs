@@ -49,8 +49,9 @@ public sealed class PlayerMovement : Component
     private UIButton? Show(ButtonType type)
     {
         if (type == CurUIButtonType) return null;
-        CurUIButton?.DisableUnused(1);
-        CurUIButtonType = type;
-        return CurUIButton = type == ButtonType.Null ? null : ButtonController.Instance.EnableGameButton(type, UIWorldAnchor, true, 1);
+        CurUIButton?.DisableUnused();
+        (CurUIButton, CurUIButtonType) = (null, type);
+        if (type != ButtonType.Null) CurUIButton = ButtonController.Instance.EnableGameButton(type, UIWorldAnchor, startHidden: true);
+        return CurUIButton;
     }
 }

@@ -6,10 +6,10 @@ public sealed class PlayerMovementButton : UIButton
     public override void ActionOnUse()
     {
         PlayerController.Instance.MoveOnPlayerPath(PlayerMovement.Of(this).PlayerPath);
-        DisableUnused(1);
+        DisableUnused();
     }
 
-    public override void SoundOnUse() => PersistentObjectsHandler.InstanceOrNull?.PlayerMovementSounds.PlayAny();
+    public override void SoundOnUse() => PersistentObjectsHandler.Play(sounds => sounds.PlayerMovementSounds);
 }
 
 /// <summary>Stands for a walk that is not open yet, and says why.</summary>
@@ -24,5 +24,5 @@ public sealed class PlayerMovementButtonLocked : UIButton
         }
     }
 
-    public override void SoundOnUse() => PersistentObjectsHandler.InstanceOrNull?.PaperUseGUISounds.PlayAny();
+    public override void SoundOnUse() => PersistentObjectsHandler.Play(sounds => sounds.PaperUseGUISounds);
 }

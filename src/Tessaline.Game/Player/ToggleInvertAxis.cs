@@ -8,7 +8,7 @@ public sealed class ToggleInvertAxis : Component
         var axes = Entity.Get<Toggle>()!.IsOn ? CameraAxisState.Inverted : CameraAxisState.Normal;
         CameraAxisHandler.Instance.CameraAxis = axes;
         PlayerController.SetAxes(axes);
-        PersistentObjectsHandler.InstanceOrNull?.MainMenuButtonSounds.PlayAny();
+        PersistentObjectsHandler.Play(sounds => sounds.MainMenuButtonSounds);
     }
 }
 

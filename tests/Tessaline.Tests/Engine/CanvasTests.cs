@@ -39,9 +39,11 @@ public sealed class CanvasTests : IDisposable
     public void A_fade_takes_over_from_where_the_last_one_was_and_lands_exactly()
     {
         var image = canvas.AddFill("Veil", Color.Black.WithAlpha(0.5f));
+        canvas.AddFill("Ornament", Color.White).Leader = image;
         image.FadeIn(1);
         test.Run(0.5f);
         Assert.Equal(0.25f, image.EffectiveOpacity, 0.001f);
+        Assert.Equal([Color.Black.WithAlpha(0.25f), Color.Black.WithAlpha(0.25f)], Drawn().Select(quad => quad.Color));
 
         image.FadeTo(0, 0.7f);
         test.Step(41);

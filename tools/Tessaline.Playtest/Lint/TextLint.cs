@@ -40,7 +40,7 @@ public sealed partial class TextLint
     [GeneratedRegex(@"\.(Tell|PauseForStory)$|^SetListenerButtonStory\.")]
     private static partial Regex Telling();
 
-    /// <summary>Numbered keys are put together from a stem and a number.</summary>
-    private bool IsUsed(string key) =>
-        used.Contains(key) || (key.AsSpan().IndexOfAnyInRange('0', '9') is > 0 and var digits && used.Contains(key[..digits]));
+    /// <summary>Some keys are put together from a stem and an ending or a number.</summary>
+    private bool IsUsed(string key) => used.Contains(key) || Enumerable.Range(1, key.Length - 1)
+        .Any(split => used.Contains(key[..split]) && (char.IsDigit(key[split]) || used.Contains(key[split..])));
 }

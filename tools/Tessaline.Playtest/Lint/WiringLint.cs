@@ -12,6 +12,7 @@ public static class WiringLint
     public static IEnumerable<string> Faults(Component[] components) =>
     [
         .. components.OfType<Behavior>().SelectMany(ClipFaults),
+        .. components.OfType<Behavior>().SelectMany(FeedbackFaults),
         .. components.OfType<Animator>().SelectMany(PartFaults),
         .. components.SelectMany(UnsetReferences),
         .. Twins(components.OfType<Behavior>().Where(thing => thing.SaveMode != SaveMode.None), "saved objects"),
@@ -36,6 +37,15 @@ public static class WiringLint
         {
             var (byName, tag) = (PropStates.TagByName(state), clips[state].Tag);
             if (byName != ClipTag.None && tag == ClipTag.None) yield return $"{thing}: the clip of {state} has no tag";
+        }
+    }
+
+    private static IEnumerable<string> FeedbackFaults(Behavior thing)
+    {
+        if (thing is { FxInputFeedbackByState.Count: > 0 } and not IBehaviorUseFeedback
+            or { SoundInputFeedbackByState.Count: > 0 } and not IBehaviorUseFeedbackSound)
+        {
+            yield return $"{thing} has tap feedback, but its class does not name the interface through which taps find it";
         }
     }
 

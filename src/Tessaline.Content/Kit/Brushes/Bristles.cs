@@ -82,7 +82,8 @@ internal readonly record struct Bristles(float Width, float Dry, float Wet, Easi
 
             var paper = sheet.OnPaper(area.Left + i % columns, area.Top + i / columns);
             var (tooth, t) = (Tooth(paper * 0.75f), Maths.Clamp01(along / (stroke.Length + 1)));
-            var hair = 0.5f * Speck(along / streak + seed, across * hairs + seed) + 0.3f * Speck(along / streak / 2, across * hairs / 3 - seed)
+            var hair = 0.5f * Speck(along / streak + seed, across * hairs + seed)
+                + 0.3f * Speck(along / streak / 2, across * hairs / 3 - seed)
                 + 0.2f * Speck(along / streak * 2, across * hairs * 2.3f + seed);
             var edge = depth + stroke.Rough * (0.6f * Tooth(paper * 0.22f) + 0.4f * tooth - 0.5f);
             var amount = Maths.Clamp01(edge + 0.5f) * faintness;
@@ -96,7 +97,8 @@ internal readonly record struct Bristles(float Width, float Dry, float Wet, Easi
             {
                 var cloud = Cloud(paper * 0.7f + new Vector2(seed));
                 var creep = Ramp((depth / stroke.Bleed + 0.15f + 0.8f * Cloud(paper * 3) + 0.25f * tooth) * 0.8f);
-                var core = amount * Ramp(edge / stroke.Bleed * 1.5f + 1.1f - Wet) * (1 - Wet * (0.75f * cloud + 0.2f * t + 0.18f * across - 0.1f));
+                var core = amount * Ramp(edge / stroke.Bleed * 1.5f + 1.1f - Wet)
+                    * (1 - Wet * (0.75f * cloud + 0.2f * t + 0.18f * across - 0.1f));
                 amount = 1 - (1 - Maths.Clamp01(core)) * (1 - creep * (0.25f + 0.3f * Wet));
             }
 

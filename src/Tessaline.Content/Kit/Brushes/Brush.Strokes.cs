@@ -45,7 +45,8 @@ public sealed partial class Brush
     }
 
     /// <summary>A pointed leaf, feather or petal that grows from a point.</summary>
-    public Brush Leaf(float x, float y, float angle, float length, float width, Color? color = null, float bend = 0.12f, float dry = 0.1f) =>
+    public Brush Leaf(
+        float x, float y, float angle, float length, float width, Color? color = null, float bend = 0.12f, float dry = 0.1f) =>
         Stroke(Svg.Ray(x, y, angle, length, bend), width, color, dry, press: Pressure.Swell);
 
     /// <summary>Drops flicked from the brush, larger toward the middle.</summary>
@@ -68,7 +69,8 @@ public sealed partial class Brush
         Vector2.Dot(Vector2.Normalize(line[i] - line[i - 1]), Vector2.Normalize(line[i + 2] - line[i + 1])) < 0.6f
         && Vector2.Dot(Vector2.Normalize(line[i] - line[i - 1]), Vector2.Normalize(line[i + 1] - line[i])) < 0.93f;
 
-    private void Pull(Vector2[] line, Bristles bristles, Color? color) => bristles.Pull(sheet, line, color ?? Palette.Ink, hand.Range(0f, 256f));
+    private void Pull(Vector2[] line, Bristles bristles, Color? color) =>
+        bristles.Pull(sheet, line, color ?? Palette.Ink, hand.Range(0f, 256f));
 
     private List<Vector2[]> Trace(string path, float width)
     {

@@ -15,7 +15,9 @@ public sealed partial class Brush
     public Brush Fade(string shape, Color? color, (float X, float Y) from, (float X, float Y) to, float strength = 0.7f, float soft = 0) =>
         Flood(shape, color, new(strength, soft) { Grade = (new(from.X, from.Y), new(to.X, to.Y)) });
 
-    /// <summary>Opaque, mottled colour, for figures and whatever else must hide what is behind it; with an ink outline if given a width.</summary>
+    /// <summary>
+    /// Opaque, mottled colour, for figures and whatever else must hide what is behind it; with an ink outline if given a width.
+    /// </summary>
     public Brush Body(string shape, Color color, float outline = 0)
     {
         var (ground, sediment) = (color.Mix(Palette.Snow.WithAlpha(color.A), 0.42f), color.Mix(color * color, 0.6f) * 0.93f);
@@ -30,7 +32,8 @@ public sealed partial class Brush
     public Brush Glow(float x, float y, float radius, Color color)
     {
         if (sheet.Touch(new(x - radius, y - radius, x + radius, y + radius)).IsEmpty) return this;
-        SKColorF[] rings = [.. Enumerable.Range(0, 9).Select(i => new SKColorF(color.R, color.G, color.B, color.A * Pow(1 - Ease.Smooth(i / 8f), 1.5f)))];
+        SKColorF[] rings =
+            [.. Enumerable.Range(0, 9).Select(i => new SKColorF(color.R, color.G, color.B, color.A * Pow(1 - Ease.Smooth(i / 8f), 1.5f)))];
         using var shader = SKShader.CreateRadialGradient(new(x, y), radius, rings, null, SKShaderTileMode.Clamp);
         using var paint = new SKPaint { Shader = shader, BlendMode = sheet.Blend };
         sheet.Canvas.DrawCircle(x, y, radius, paint);

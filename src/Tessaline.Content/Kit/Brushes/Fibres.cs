@@ -11,7 +11,8 @@ internal static class Fibres
 
     private static readonly float[] Clouds = Tabulate((x, y) =>
     {
-        float Layer(int cells) => Noise.At(new Vector3(x + cells * 3, y + cells * 5, 0) * cells / Side + Vector3.UnitZ * cells, cells) - 0.5f;
+        float Layer(int cells) =>
+            Noise.At(new Vector3(x + cells * 3, y + cells * 5, 0) * cells / Side + Vector3.UnitZ * cells, cells) - 0.5f;
         return 0.5f + 0.62f * Layer(7) + 0.42f * Layer(13) + 0.26f * Layer(29) + 0.16f * Layer(61) + 0.1f * Layer(128);
     });
 
@@ -34,8 +35,11 @@ internal static class Fibres
         var (left, top) = (Floor(x), Floor(y));
         var (column, row) = (float.ConvertToIntegerNative<int>(left), float.ConvertToIntegerNative<int>(top));
         var (x0, x1, y0, y1) = (column & Side - 1, column + 1 & Side - 1, (row & Side - 1) * Side, (row + 1 & Side - 1) * Side);
-        return float.Lerp(float.Lerp(table[y0 + x0], table[y0 + x1], x - left), float.Lerp(table[y1 + x0], table[y1 + x1], x - left), y - top);
+        var upper = float.Lerp(table[y0 + x0], table[y0 + x1], x - left);
+        var lower = float.Lerp(table[y1 + x0], table[y1 + x1], x - left);
+        return float.Lerp(upper, lower, y - top);
     }
 
-    private static float[] Tabulate(Func<int, int, float> value) => [.. Enumerable.Range(0, Side * Side).Select(i => value(i % Side, i / Side))];
+    private static float[] Tabulate(Func<int, int, float> value) =>
+        [.. Enumerable.Range(0, Side * Side).Select(i => value(i % Side, i / Side))];
 }

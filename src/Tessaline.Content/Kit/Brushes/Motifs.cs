@@ -37,7 +37,8 @@ public static class Motifs
         {
             Phase.Water => "M4 -49 C0 -24 34 -10 34 16 C34 36 18 47 0 47 C-20 47 -34 34 -34 16 C-34 -12 -8 -26 4 -49Z",
             Phase.Wood => "M38 -46 C46 -4 32 38 -24 34 C-52 -14 -4 -30 38 -46Z",
-            Phase.Fire => "M2 -50 C20 -34 12 -18 18 -8 Q26 -12 28 -24 C48 6 38 46 0 47 C-36 46 -46 14 -28 -14 Q-26 -2 -18 2 C-24 -20 2 -28 2 -50Z",
+            Phase.Fire =>
+                "M2 -50 C20 -34 12 -18 18 -8 Q26 -12 28 -24 C48 6 38 46 0 47 C-36 46 -46 14 -28 -14 Q-26 -2 -18 2 C-24 -20 2 -28 2 -50Z",
             Phase.Earth => "M-48 36 L-32 -4 Q-27 -12 -20 -4 L-8 -36 Q0 -46 8 -36 L22 4 Q29 -8 35 2 L48 36 Q0 44 -48 36Z",
             _ => Svg.Circle(0, 0, 43) + "M-12 -12 V12 H12 V-12Z",
         };
@@ -59,19 +60,20 @@ public static class Motifs
             brush.Seal(x, y, size, SealCuts[(int)mark], raised, color);
 
         /// <summary>A seal with a mark of its own, given as lines in a square from -36 to 36.</summary>
-        public Brush Seal(float x, float y, float size, string cuts, bool raised = false, Color? color = null) => brush.At(x, y, b => b.Carve(
-            stone =>
-            {
-                var red = color ?? Palette.Seal;
-                if (raised) stone.Line(Svg.Box(-47, -47, 94, 94, 9), 5.5f, red).At(0, 0, inner => inner.Line(cuts, 8, red), scale: 0.92f);
-                else stone.Wash(Svg.Box(-49, -49, 98, 98, 10), red, 0.95f);
-            },
-            knife =>
-            {
-                if (!raised) knife.Line(cuts, 8);
-                knife.Along(Svg.Box(-50, -50, 100, 100, 8), 9, chip => chip.Dot(chip.Any(-14, 14), 0, chip.Any(0.5f, 3.2f)));
-                knife.Splatter(knife.Any(-20, 20), knife.Any(-20, 20), 56, 36, Palette.Ink.WithAlpha(0.6f), 2);
-            }), scale: size / 100);
+        public Brush Seal(float x, float y, float size, string cuts, bool raised = false, Color? color = null) =>
+            brush.At(x, y, b => b.Carve(
+                stone =>
+                {
+                    var red = color ?? Palette.Seal;
+                    if (raised) stone.Line(Svg.Box(-47, -47, 94, 94, 9), 5.5f, red).At(0, 0, m => m.Line(cuts, 8, red), scale: 0.92f);
+                    else stone.Wash(Svg.Box(-49, -49, 98, 98, 10), red, 0.95f);
+                },
+                knife =>
+                {
+                    if (!raised) knife.Line(cuts, 8);
+                    knife.Along(Svg.Box(-50, -50, 100, 100, 8), 9, chip => chip.Dot(chip.Any(-14, 14), 0, chip.Any(0.5f, 3.2f)));
+                    knife.Splatter(knife.Any(-20, 20), knife.Any(-20, 20), 56, 36, Palette.Ink.WithAlpha(0.6f), 2);
+                }), scale: size / 100);
 
         /// <summary>A plum flower.</summary>
         public Brush Blossom(float x, float y, float radius, Color? color = null) => brush.At(x, y, b =>
@@ -92,18 +94,21 @@ public static class Motifs
         /// <summary>A fan of pine needles over a breath of green.</summary>
         public Brush Needles(float x, float y, float radius, Color? color = null) => brush
             .Wash(Svg.Ellipse(x, y - radius * 0.35f, radius * 0.95f, radius * 0.5f), Palette.Pine, 0.4f, soft: radius * 0.3f)
-            .Repeat(13, t => brush.Stroke(Svg.Ray(x, y, 186 + t * 168 + brush.Any(-4, 4), radius * (1 - 0.25f * Sin(t * PI)) * brush.Any(0.85f, 1.1f)),
+            .Repeat(13, t => brush.Stroke(
+                Svg.Ray(x, y, 186 + t * 168 + brush.Any(-4, 4), radius * (1 - 0.25f * Sin(t * PI)) * brush.Any(0.85f, 1.1f)),
                 radius * 0.06f, color, dry: 0, press: Pressure.Taper));
     }
 
     private static void Detail(Brush b, Phase phase, Color light, Color dark) => _ = phase switch
     {
-        Phase.Water => b.Stroke("M-24 14 C-22 40 22 42 22 16 C22 0 0 -2 -2 12 C-3 20 6 22 9 17", 5.5f, light).Leaf(-7, -22, 122, 24, 4, light, -0.1f),
+        Phase.Water => b.Stroke("M-24 14 C-22 40 22 42 22 16 C22 0 0 -2 -2 12 C-3 20 6 22 9 17", 5.5f, light)
+            .Leaf(-7, -22, 122, 24, 4, light, -0.1f),
         Phase.Wood => b.Stroke("M-6 10 Q-12 -4 -10 -16 M8 -6 Q4 -16 7 -25 M-12 18 Q4 22 17 16 M2 2 Q16 4 28 -4", 2.6f, light)
             .Stroke("M-38 48 Q-4 8 30 -34", 5, dark, 0, press: Pressure.Taper),
         Phase.Fire => b.Wash("M2 -12 C4 6 22 12 20 28 C16 46 -18 46 -19 28 C-19 12 -4 8 2 -12Z", Palette.Lamplight, 0.92f, soft: 2)
             .Wash("M0 14 C12 26 10 40 0 40 C-10 40 -10 26 0 14Z", Palette.Snow, 0.8f, soft: 2),
-        Phase.Earth => b.Stroke("M-20 -4 Q-14 12 -6 22 M22 4 Q18 16 12 24 M1 -34 Q-2 -18 5 -4", 3.4f, dark, 0.35f).Stroke("M-36 30 Q0 35 36 30", 4, light, 0.4f),
+        Phase.Earth => b.Stroke("M-20 -4 Q-14 12 -6 22 M22 4 Q18 16 12 24 M1 -34 Q-2 -18 5 -4", 3.4f, dark, 0.35f)
+            .Stroke("M-36 30 Q0 35 36 30", 4, light, 0.4f),
         _ => b.Stroke(Svg.Arc(0, 0, 34, 20, 330), 2.4f, dark).Stroke(Svg.Arc(0, 0, 26, 185, 85), 5, Palette.Snow, press: Pressure.Swell),
     };
 }

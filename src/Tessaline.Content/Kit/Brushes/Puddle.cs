@@ -75,7 +75,8 @@ internal readonly record struct Puddle(float Strength, float Soft)
             {
                 // Where water ran back into the drying colour, it leaves a pale bloom with a dark shore.
                 var shore = (cloud - 0.36f) * 26;
-                amount += (1 - inland[i] / 255f) * (0.3f + 2.6f * cloud) + 0.17f * (shore < 0 ? Ramp(1 + shore * 2) - 0.6f : 0.4f * Ramp(1 - shore / 3));
+                amount += (1 - inland[i] / 255f) * (0.3f + 2.6f * cloud)
+                    + 0.17f * (shore < 0 ? Ramp(1 + shore * 2) - 0.6f : 0.4f * Ramp(1 - shore / 3));
             }
 
             amount *= 0.8f + 0.26f * Tooth(paper * 0.8f) + 0.14f * Tooth(paper * 0.33f);

@@ -18,7 +18,8 @@ public sealed class Puppet(float sheetHeight, (float X, float Y) feet)
     private readonly List<Piece> pieces = [];
 
     /// <summary>A part may be drawn before its parent, to lie behind it. A hidden one waits for a clip to show it: a closed eye.</summary>
-    public Puppet Part(string name, (float X, float Y) joint, Action<Brush> draw, string? parent = null, bool hidden = false, float glow = 0)
+    public Puppet Part(
+        string name, (float X, float Y) joint, Action<Brush> draw, string? parent = null, bool hidden = false, float glow = 0)
     {
         var seed = pieces.Count;
         pieces.Add(new(name, parent, new(joint.X, joint.Y), new(() => Brush.Crop(sheetHeight, draw, seed)), hidden, glow));
@@ -64,12 +65,16 @@ public sealed class Puppet(float sheetHeight, (float X, float Y) feet)
             if (piece.Cutout?.Value is var (picture, corner))
             {
                 var joint = (piece.Joint - corner) / new Vector2(picture.Width, picture.Height);
-                part.Add(new Card(picture, picture.Height * scale) { Pivot = new(joint.X, 1 - joint.Y), Order = pieces.IndexOf(piece), Glow = piece.Glow });
+                part.Add(new Card(picture, picture.Height * scale)
+                {
+                    Pivot = new(joint.X, 1 - joint.Y), Order = pieces.IndexOf(piece), Glow = piece.Glow,
+                });
             }
 
             Hang(part, piece.Name, piece.Joint, scale);
         }
     }
 
-    private sealed record Piece(string Name, string? Parent, Vector2 Joint, Lazy<(Picture Picture, Vector2 Corner)>? Cutout, bool Hidden, float Glow);
+    private sealed record Piece(
+        string Name, string? Parent, Vector2 Joint, Lazy<(Picture Picture, Vector2 Corner)>? Cutout, bool Hidden, float Glow);
 }

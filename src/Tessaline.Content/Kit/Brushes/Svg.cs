@@ -15,7 +15,8 @@ public static class Svg
         + $"h{2 * round - width} q{-round} 0 {-round} {-round} v{2 * round - height} q0 {-round} {round} {-round}Z";
 
     /// <summary>From a point by an offset, bowed to its left by a part of its length.</summary>
-    public static string Bow(float x, float y, float dx, float dy, float bend = 0) => $"M{x} {y} q{dx / 2 + dy * bend} {dy / 2 - dx * bend} {dx} {dy}";
+    public static string Bow(float x, float y, float dx, float dy, float bend = 0) =>
+        $"M{x} {y} q{dx / 2 + dy * bend} {dy / 2 - dx * bend} {dx} {dy}";
 
     /// <summary>A <see cref="Bow"/> by direction and length.</summary>
     public static string Ray(float x, float y, float angle, float length, float bend = 0) =>
@@ -35,10 +36,12 @@ public static class Svg
     }
 
     /// <summary>A smooth line through points.</summary>
-    public static string Through(params (float X, float Y)[] points) => Curve(points.Length - 1, i => points[Math.Clamp(i, 0, points.Length - 1)]);
+    public static string Through(params (float X, float Y)[] points) =>
+        Curve(points.Length - 1, i => points[Math.Clamp(i, 0, points.Length - 1)]);
 
     /// <summary>A smooth closed shape through points.</summary>
-    public static string Loop(params (float X, float Y)[] points) => Curve(points.Length, i => points[(i + points.Length) % points.Length]) + "Z";
+    public static string Loop(params (float X, float Y)[] points) =>
+        Curve(points.Length, i => points[(i + points.Length) % points.Length]) + "Z";
 
     /// <summary>A smooth line through the points that a function gives, from 0 to 1.</summary>
     public static string Plot(int steps, Func<float, (float X, float Y)> point) =>
@@ -47,7 +50,8 @@ public static class Svg
     public static (float X, float Y) Polar(float x, float y, float radius, float angle) =>
         (x + Cos(angle * Maths.Radians) * radius, y + Sin(angle * Maths.Radians) * radius);
 
-    internal static SKPath Parse(string data) => SKPath.ParseSvgPathData(data) ?? throw new FormatException($"This is no path: \"{data}\".");
+    internal static SKPath Parse(string data) =>
+        SKPath.ParseSvgPathData(data) ?? throw new FormatException($"This is no path: \"{data}\".");
 
     private static string Curve(int segments, Func<int, (float X, float Y)> point)
     {

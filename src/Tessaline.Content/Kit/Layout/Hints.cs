@@ -28,20 +28,25 @@ public static class Hints
             IsInfiniteUntilDisable = true, DisplayOnStartScene = true, TimeToDelayDisplay = after, ResetTimerEventsActivated = true,
         });
 
-        /// <summary>A few words at the bottom of the screen: what a thing is, or why a way is locked. It needs a trigger or an owner.</summary>
+        /// <summary>
+        /// A few words at the bottom of the screen: what a thing is, or why a way is locked. It needs a trigger or an owner.
+        /// </summary>
         public GameUIText Description(string key) => parent.AddChild(key).Add(new GameUIText
         {
             KeyIndexInTheLocalizationDictionary = key, TextToDisplay = key, WhichUITextElementTypeUsed = UITextElementTypeUsed.UIInfoBox,
             TimeToStay = DescriptionSeconds, DisplayingBlockedTimer = RepeatGuardSeconds,
         });
 
-        /// <summary>Words that float at a point until they are removed; in ink, unless given a colour. It needs a trigger or an owner.</summary>
+        /// <summary>
+        /// Words that float at a point until they are removed; in ink, unless given a colour. It needs a trigger or an owner.
+        /// </summary>
         public GameUIText Label(string key, Vector3 at, Color? color = null)
         {
             var anchor = parent.AddChild(key, at).Add<UIWorldAnchor>();
             return anchor.Entity.Add(new GameUIText
             {
-                KeyIndexInTheLocalizationDictionary = key, TextToDisplay = key, WhichUITextElementTypeUsed = UITextElementTypeUsed.UIWorldAnchorBased,
+                KeyIndexInTheLocalizationDictionary = key, TextToDisplay = key,
+                WhichUITextElementTypeUsed = UITextElementTypeUsed.UIWorldAnchorBased,
                 WorldAnchorTarget = anchor, ColorAnchorUIText = color ?? Palette.Ink, IsInfiniteUntilDisable = true,
             });
         }
@@ -62,7 +67,8 @@ public static class Hints
             text.CrosswaysToDisplay.AddRange(nodes);
             if (IsDescription(text)) return text;
             text.CrosswaysEnteredToTryDisplay.AddRange(nodes);
-            text.CrosswaysEnteredToTryDisable = [.. text.World.Entities.SelectMany(entity => entity.Components).OfType<Crossway>().Except(text.CrosswaysToDisplay)];
+            var everyNode = text.World.Entities.SelectMany(entity => entity.Components).OfType<Crossway>();
+            text.CrosswaysEnteredToTryDisable = [.. everyNode.Except(text.CrosswaysToDisplay)];
             return text;
         }
 
@@ -91,7 +97,8 @@ public static class Hints
             text.With(_ => text.TryDisplayOnRaycastHit.AddRange(things.Select(thing => new InteractiveRaycastHitColliders(thing))));
 
         /// <summary>Comes on a tap on scenery that <see cref="Props.Answers"/>.</summary>
-        public GameUIText OnTap(Entity scenery) => text.With(_ => text.TryDisplayOnRaycastHit.Add(new(null, scenery.AllInChildren<Collider>(true))));
+        public GameUIText OnTap(Entity scenery) =>
+            text.With(_ => text.TryDisplayOnRaycastHit.Add(new(null, scenery.AllInChildren<Collider>(true))));
 
         public GameUIText OnArrival(params Crossway[] nodes) => text.With(_ => text.CrosswaysEnteredToTryDisplay.AddRange(nodes));
 

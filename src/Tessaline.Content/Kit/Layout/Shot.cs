@@ -6,7 +6,7 @@ namespace Tessaline.Content;
 /// </summary>
 public readonly record struct Shot(float Time, Vector3 Eye, Vector3 Target, float FieldOfView = Shot.PlayerFieldOfView)
 {
-    public const float PlayerFieldOfView = 65, EyeHeight = 1.6f;
+    public const float PlayerFieldOfView = PlayerRig.FieldOfView, EyeHeight = PlayerRig.EyeHeight;
 
     /// <summary>What the player sees on a node, so that a cutscene can take over or hand back unnoticed.</summary>
     public static Shot From(float time, Crossway node)

@@ -7,7 +7,7 @@ public static class Mountains
 {
     extension(Mesh mesh)
     {
-        /// <summary>A host peak with its guests about it. Some 5,000 triangles, and 1,500 at a detail of 0.5.</summary>
+        /// <summary>A host peak with its guests about it. Some 4,500 triangles, and 1,100 at a detail of 0.5.</summary>
         public Mesh Peak(Vector3 foot, float radius, float height, Finish? finish = null, float detail = 1, int seed = 0)
         {
             var (chance, guests) = (ChanceAt(foot, seed), Detailed(5, detail, 2));

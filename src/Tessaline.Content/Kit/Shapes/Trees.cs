@@ -7,7 +7,7 @@ public static class Trees
 {
     extension(Mesh mesh)
     {
-        /// <summary>An old pine, with a kinked trunk and flat pads of needles under snow. About 3,000 triangles, and 700 at 0.4.</summary>
+        /// <summary>An old pine, with a kinked trunk and flat pads of needles under snow. About 2,000 triangles, and 650 at 0.4.</summary>
         public Mesh Pine(Vector3 foot, float height, float lean = 0.25f, bool snowy = true, float detail = 1, int seed = 0)
         {
             var (chance, tree, bark) = (ChanceAt(foot, seed), new Mesh(), Finish.Bark with { Snow = snowy ? 0.9f : 0, Grain = 0.16f });

@@ -4,8 +4,8 @@ namespace Tessaline.Content;
 public static class BoxArt
 {
     public static readonly Picture Story = Strip(1240, 204, b => b
-        .FarPeaks(96, 184, height: 96, strength: 0.3f)
-        .Wash(Svg.Circle(62, 72, 12), Palette.Vermilion, 0.55f));
+        .FarPeaks(82, 186, height: 84, strength: 0.36f)
+        .Wash(Svg.Circle(104, 84, 11), Palette.Vermilion, 0.55f));
 
     public static readonly Picture Dialogue = Strip(1160, 204, b => Ripples(b, 1010, 166));
 
@@ -29,7 +29,7 @@ public static class BoxArt
         var paper = $"M{left} {top}{Torn(b, left, top, right, top, 0.7f)}{Torn(b, right, top, right, bottom, 3.6f)}"
             + $"{Torn(b, right, bottom, left, bottom, 0.7f)}{Torn(b, left, bottom, left, top, 3.6f)}Z";
         var length = right - left;
-        b.Paper(paper).Inside(paper, decorate)
+        b.Paper(paper).Inside(paper, decorate).Line(paper, 1.4f, Palette.Bark.WithAlpha(0.4f))
             .Stroke(Svg.Bow(left - 8, top + 2, length * 0.94f, 0, 0.001f), 7, dry: 0.6f, press: Pressure.Taper)
             .Stroke(Svg.Bow(right + 8, bottom - 2, -length * 0.98f, 0, 0.001f), 9, dry: 0.55f, press: Pressure.Taper);
     }, seed: width + height);

@@ -13,20 +13,19 @@ public static partial class Boxes
     private const float DiscoverySeconds = 2.2f;
     private const float Reach = 14;
 
-    private static Motion Entrance(float travel) =>
-        Motion.Moving(Sheet, time => new(0, travel * Reach * (Ease.Out(Maths.Clamp01(time / EntranceSeconds)) - 1), 0));
+    private static Clip Entrance(float travel) => new Clip(EntranceSeconds)
+        .With(Track.Keyed(Sheet, Channel.Position, Ease.Out, (0, Raised(-travel * Reach)), (EntranceSeconds, default)));
 
     private static Clip Exit(float travel) =>
-        Motion.Moving(Sheet, time => new(0, -travel * Reach * Ease.In(time / ExitSeconds), 0)).Once(ExitSeconds);
+        new Clip(ExitSeconds).With(Track.Keyed(Sheet, Channel.Position, Ease.In, (0, default), (ExitSeconds, Raised(-travel * Reach))));
 
     /// <summary>The name of a place that is seen for the first time is unrolled, and then the discovery is announced.</summary>
-    private static Clip Discovery(UIInfoBox box) => Motion
-        .Scaling(Paper, time => new(Maths.Lerp(0.3f, 1, Ease.Out(Maths.Clamp01(time / UnrollSeconds))), 1, 1))
-        .Once(DiscoverySeconds)
+    private static Clip Discovery(UIInfoBox box) => new Clip(DiscoverySeconds)
+        .With(Track.Keyed(Paper, Channel.Scale, Ease.Out, (0, new(0.3f, 1, 1, 1)), (UnrollSeconds, Vector4.One)))
         .At(DiscoverySeconds, box.DiscoverArea);
 
     private static Clip Swell(float from, float to) =>
-        Motion.Scaling("", time => new(float.Lerp(from, to, Ease.Out(time / EntranceSeconds)))).Once(EntranceSeconds);
+        new Clip(EntranceSeconds).With(Track.Keyed("", Channel.Scale, Ease.Out, (0, new(from)), (EntranceSeconds, new(to))));
 
     /// <summary>The old words lift away, and the new ones settle from below.</summary>
     private static Animator TextChange(Label label)
@@ -34,7 +33,10 @@ public static partial class Boxes
         const float half = 0.75f, drift = 5;
         var holder = label.Entity.Parent!.AddRect($"{label.Name}Drift").Stretched();
         label.Entity.SetParent(holder, keepWorldPose: false);
-        var change = Motion.Moving("", time => new(0, drift * (time < half ? Ease.In(time / half) : Ease.Out(time / half - 1) - 1), 0));
-        return holder.Add(new Animator { DefaultState = "Change" }).Add("Change", change.Once(2 * half));
+        var change = Track.Keyed(
+            "", Channel.Position, Ease.Smooth, (0, default), (half, Raised(drift)), (half, Raised(-drift)), (2 * half, default));
+        return holder.Add(new Animator { DefaultState = "Change" }).Add("Change", new Clip(2 * half).With(change));
     }
+
+    private static Vector4 Raised(float y) => new(0, y, 0, 0);
 }

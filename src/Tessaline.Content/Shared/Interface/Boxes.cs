@@ -6,7 +6,9 @@ namespace Tessaline.Content;
 /// </summary>
 public static partial class Boxes
 {
-    /// <summary>Scripts place stories as low as y = -518 from the centre; lifted by this much, the lowest still lies on the screen.</summary>
+    /// <summary>
+    /// Scripts place stories as low as y = -518 from the centre; lifted by this much, the lowest still lies on the screen.
+    /// </summary>
     private const float StoryLift = 84;
 
     public static (UIInfoBox Box, UIButton Button) Story(Entity layer) =>
@@ -14,7 +16,7 @@ public static partial class Boxes
 
     public static (UIInfoBox Box, UIButton Button) Dialogue(Entity layer)
     {
-        var (box, button) = StoryOn(Lifted(layer).Pinned(Anchor.Center, x: 56, y: StoryLift), "DialogueBox", BoxArt.Dialogue, textLeft: 136);
+        var (box, button) = StoryOn(Lifted(layer, x: 56), "DialogueBox", BoxArt.Dialogue, textLeft: 136);
         box.SpriteByDialogueType =
         [
             Speaker(box, DialogueType.Fisherman, SpeakerArt.Fisherman, Motion.Sway("", degrees: 1.2f, period: 6)),
@@ -40,9 +42,10 @@ public static partial class Boxes
     public static UIInfoBox Hint(Entity layer)
     {
         var box = Box(layer, "HintBox", DownBoxState.Hint, BoxArt.Hint, travel: -1).Pinned(Anchor.Top, y: -112);
-        AddText(box, left: 124, right: 92, size: 34);
-        box.CloseHintUIButton = Away(box.ImageBG.Entity.AddIconButton<CloseHintButton>("Close", ButtonArt.Dismiss, 64).Pinned(Anchor.TopRight, -58, -56));
-        box.AnimBox!.Add(BoxClips.HintInMainMenu, Entrance(travel: -1).Once(EntranceSeconds)).Add(HintLeavesWithMenu, Exit(travel: -1));
+        AddText(box, left: 124, right: 100, size: 34);
+        box.CloseHintUIButton =
+            Away(box.ImageBG.Entity.AddIconButton<CloseHintButton>("Close", ButtonArt.Dismiss, 64).Pinned(Anchor.TopRight, -58, -56));
+        box.AnimBox!.Add(BoxClips.HintInMainMenu, Entrance(travel: -1)).Add(HintLeavesWithMenu, Exit(travel: -1));
         return box;
     }
 
@@ -72,7 +75,8 @@ public static partial class Boxes
         return box;
     }
 
-    public static UIInfoBox Big(Entity layer) => TwoLines(Box(layer, "BigBox", DownBoxState.BigBox, BoxArt.Area).Pinned(Anchor.Bottom, y: 116));
+    public static UIInfoBox Big(Entity layer) =>
+        TwoLines(Box(layer, "BigBox", DownBoxState.BigBox, BoxArt.Area).Pinned(Anchor.Bottom, y: 116));
 
     /// <summary>A box that has its paper and its clips, and no text yet. It arrives travelling up, or for -1 down.</summary>
     public static UIInfoBox Box(Entity layer, string name, DownBoxState role, Picture paper, float travel = 1)
@@ -80,7 +84,7 @@ public static partial class Boxes
         var root = layer.AddRect(name, paper.Width, paper.Height);
         var background = root.AddRect(Sheet).Stretched().AddImage(Paper, paper);
         background.Entity.Active = false;
-        var animator = root.Add(new Animator { DefaultState = Appear }).Add(Appear, Entrance(travel).Once(EntranceSeconds));
+        var animator = root.Add(new Animator { DefaultState = Appear }).Add(Appear, Entrance(travel));
         if (BoxClips.ReturnOf(role) is { } exit) animator.Add(exit, Exit(travel));
         return root.Add(new UIInfoBox { BoxState = role, ImageBG = background, AnimBox = animator });
     }
@@ -88,7 +92,7 @@ public static partial class Boxes
     /// <summary>Gives a box its single text, between two margins.</summary>
     public static Label AddText(UIInfoBox box, float left, float right, float size)
     {
-        box.ProText = Line(box, "Text", left, right, height: box.Entity.Rect.OwnSize.Y - 2 * Style.Bleed - 26, y: 1, size);
+        box.ProText = Line(box, "Text", left, right, height: box.Entity.Rect.OwnSize.Y - 2 * Style.Bleed - 30, y: 1, size);
         box.AnimText = TextChange(box.ProText);
         return box.ProText;
     }
@@ -101,10 +105,13 @@ public static partial class Boxes
         return label;
     }
 
-    private static Entity Lifted(Entity layer) => layer.AddRect("Lift").Pinned(Anchor.Center, y: StoryLift);
+    private static Entity Lifted(Entity layer, float x = 0) => layer.AddRect("Lift").Pinned(Anchor.Center, x, StoryLift);
 
-    private static UIInfoBox InCorner(UIInfoBox box) =>
-        box.Pinned(Anchor.BottomLeft, box.Entity.Rect.OwnSize.X / 2 + Style.Margin - Style.Bleed, box.Entity.Rect.OwnSize.Y / 2 + Style.Margin - Style.Bleed);
+    private static UIInfoBox InCorner(UIInfoBox box)
+    {
+        var middle = box.Entity.Rect.OwnSize / 2 + new Vector2(Style.Margin - Style.Bleed);
+        return box.Pinned(Anchor.BottomLeft, middle.X, middle.Y);
+    }
 
     private static UIInfoBox TwoLines(UIInfoBox box)
     {
@@ -123,14 +130,14 @@ public static partial class Boxes
     {
         var box = Box(parent, name, DownBoxState.StoryBox, paper);
         box.IsStoryBox = true;
-        AddText(box, textLeft, right: 140, size: 38);
+        AddText(box, textLeft, right: 140, size: 36);
         return (box, PageSeal<StoryConfirmationButton>(box.Entity.Part(Sheet), size: 92).Pinned(Anchor.Right, x: -84));
     }
 
     // The button lies on the paper, so that it can never be left on the screen without it.
     private static UIInfoBox Paged(UIInfoBox box, float textLeft)
     {
-        AddText(box, textLeft, right: 120, size: 36);
+        AddText(box, textLeft, right: 120, size: 34);
         box.MultipleInfoTextUIButton = PageSeal<MultipleInfoTextButton>(box.ImageBG.Entity, size: 76).Pinned(Anchor.Right, x: -74);
         box.MultipleInfoTextUIButton.BoxState = box.BoxState;
         return box;

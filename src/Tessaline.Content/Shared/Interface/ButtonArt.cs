@@ -41,7 +41,8 @@ public static class ButtonArt
 
     private static Picture Centred(Action<Brush> draw) => Brush.Paint(Size, Size, b => b.At(Size / 2f, Size / 2f, draw));
 
-    private static Picture Stamp(string cuts) => Brush.Paint(96, 96, b => b.Fill(Svg.Box(9, 9, 78, 78, round: 9), Style.Sheet).Seal(48, 48, 76, cuts));
+    private static Picture Stamp(string cuts) =>
+        Brush.Paint(96, 96, b => b.Fill(Svg.Box(9, 9, 78, 78, round: 9), Style.Sheet).Seal(48, 48, 76, cuts));
 
     private static Picture Round(Color? ground, Action<Brush> icon) => Centred(b =>
     {

@@ -9,7 +9,8 @@ public static partial class Hub
         var scroll = hub.MainMenuBackgroundImage = nail.AddImage("Scroll", HubArt.HangingScroll).Pinned(Anchor.Center, y: -42);
         scroll.Rect.Pivot = Anchor.Top;
         scroll.IsPointerTarget = true;
-        Appearing(scroll.Entity, Motion.FadeIn("", 0, 0.15f) + Motion.Scaling("", t => new(1, Ease.Out(Maths.Clamp01(0.2f + t / 0.5f)), 1)));
+        var unrolling = Motion.Scaling("", t => new(1, Ease.Out(Maths.Clamp01(0.2f + t / 0.5f)), 1));
+        Appearing(scroll.Entity, Motion.FadeIn("", 0, 0.15f) + unrolling);
 
         hub.GoToStartMenuButton = AddMenuEntry<GoToStartMenuButton>(nail, "StartMenuQuitGame", HubArt.Home, place: 0);
         hub.SwitchMainMenuButtonOff = AddSwitch(nail, "OpenMenu", HubArt.ClosedSwitch, GameMenuGUIController.SwitchOffClip);
@@ -36,10 +37,11 @@ public static partial class Hub
         var button = nail.AddButton<SwitchMainMenuButton>(name, icon);
         button.IsBackButtonControlled = true;
         var animator = button.Entity.Add(new Animator { DefaultState = "Rest" }).Add("Rest", Pose.Rest.Once(0.1f));
-        foreach (var (clip, way) in ((string, float)[])[(GameMenuGUIController.SwitchOnClip, -90), (GameMenuGUIController.SwitchOffClip, 90)])
+        (string, float)[] turns = [(GameMenuGUIController.SwitchOnClip, -90), (GameMenuGUIController.SwitchOffClip, 90)];
+        foreach (var (clip, way) in turns)
         {
-            var start = clip == arrival ? -way : 0;
-            animator.Add(clip, Motion.Turning("", t => new(0, 0, start + way * Ease.Out(t / 0.4f))).Once(0.4f));
+            var start = Pose.Turn("", roll: clip == arrival ? -way : 0);
+            animator.Add(clip, (start + Pose.Turn("", roll: way).Between(0, 0.4f, Ease.Out)).Once(0.4f));
         }
 
         return button;

@@ -3,7 +3,7 @@ namespace Tessaline.Content;
 /// <summary>The interface that lies over every scene.</summary>
 public static partial class Hub
 {
-    /// <summary>The sort order for a scene's own canvas: over the buttons in the view, and under the bars, the boxes and the question.</summary>
+    /// <summary>The sort order for a scene's own canvas: over the buttons in the view, under the bars and the boxes.</summary>
     public const int SceneOrder = 20;
 
     private const int VeilOrder = 0, ViewOrder = 10, BarOrder = 30, BoxOrder = 40, MenuOrder = 50, CoverOrder = 60;

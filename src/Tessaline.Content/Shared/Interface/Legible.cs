@@ -1,16 +1,35 @@
 namespace Tessaline.Content;
 
-/// <summary>Keeps the label beside it readable: wholly on the screen, and on a wash that contrasts with its colour.</summary>
-internal sealed class Legible : Component
+/// <summary>Keeps a label without paper readable: wholly on the screen, and on a cloud that contrasts with its colour.</summary>
+internal sealed class Legible(Label label, Image cloud) : Component
 {
+    private static readonly Picture Cloud = Brush.Paint(480, 200, b => b
+        .Wash(Svg.Blob(240, 100, 190, 56, seed: 3, unevenness: 0.12f), Color.White, 1, soft: 18)
+        .Wash(Svg.Box(80, 68, 320, 64, round: 30), Color.White, 0.6f, soft: 12));
+
+    /// <summary>Adds a cloud, and over it the words. They start switched off.</summary>
+    public static UIText AddTo(Entity parent, string name, float width, float height, float size)
+    {
+        var cloud = parent.AddImage($"{name}Cloud", Cloud);
+        var label = parent.AddText(name, width, height, size);
+        (label.MinFontSize, label.Entity.Active, cloud.Entity.Active) = (MathF.Round(size * 0.6f), false, false);
+        var text = label.Entity.Add<UIText>();
+        label.Entity.Add(new Legible(label, cloud));
+        return text;
+    }
+
     protected override void OnAfterFrame()
     {
-        if (Entity.Get<Label>() is not { } label) return;
-        var isPale = label.Color.R + label.Color.G + label.Color.B > 1.8f;
-        label.Halo = isPale ? Palette.Ink.WithAlpha(0.75f) : Style.Sheet;
-
         var (letters, margin) = (label.TextOnScreen, new Vector2(Style.Margin * Entity.Scale.Y));
         var inward = Vector2.Max(margin - letters.Min, Vector2.Zero) + Vector2.Min(World.ScreenSize - margin - letters.Max, Vector2.Zero);
         if (inward != Vector2.Zero) Entity.Position += new Vector3(inward, 0);
+
+        var isPale = label.Color.R + label.Color.G + label.Color.B > 1.8f;
+        label.Halo = isPale ? Palette.Ink.WithAlpha(0.5f) : Style.Sheet;
+        cloud.Color = isPale ? Palette.Ink.WithAlpha(0.55f * label.Alpha) : Style.Sheet.WithAlpha(0.85f * label.Alpha);
+        cloud.Rect.OwnSize = label.TextSize * new Vector2(1.5f, 2) + new Vector2(60, 40);
+        (cloud.Entity.Position, cloud.Entity.Active) = (Entity.Position, true);
     }
+
+    protected override void OnDeactivate() => cloud.Entity.Active = false;
 }

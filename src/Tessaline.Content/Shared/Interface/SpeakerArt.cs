@@ -17,7 +17,8 @@ public static class SpeakerArt
         .Stroke("M11 -12 l-7 3 M11 -15 l-7 -1", 1.2f, Palette.Bark), over: b => b
         .Body("M-112 -18 Q-44 -58 -4 -112 Q40 -66 112 -44 Q10 -22 -112 -18Z", Palette.Straw)
         .Fade("M-112 -18 Q-44 -58 -4 -112 Q40 -66 112 -44 Q10 -22 -112 -18Z", Palette.Bark, (-90, -10), (10, -70), 0.4f)
-        .Repeat(8, t => b.Stroke($"M-4 -106 Q{-34 + t * 64} -62 {-80 + t * 160} {-24 - t * t * 17}", 1.4f, Palette.Bark, press: Pressure.Swell))
+        .Repeat(8, t => b.Stroke($"M-4 -106 Q{-34 + t * 64} -62 {-80 + t * 160} {-24 - t * t * 17}", 1.4f, Palette.Bark,
+            press: Pressure.Swell))
         .Stroke("M-4 -113 Q-44 -58 -112 -18 M-4 -113 Q40 -66 112 -44", 4, press: Pressure.Natural)
         .Stroke("M-114 -18 Q10 -22 114 -44", 6.5f, dry: 0.3f, press: Pressure.Swell));
 
@@ -34,24 +35,29 @@ public static class SpeakerArt
         .Dot(74, -18, 2.6f).Dot(84, 4, 2.6f));
 
     public static readonly Picture Turtle = Portrait(Palette.Jade, within: b => b
-        .Body("M-20 60 Q6 26 14 -18 Q20 -54 56 -52 Q84 -48 90 -26 Q88 -8 60 -2 Q48 40 30 76Z", Palette.Jade.Mix(Palette.Straw, 0.5f), outline: 3.4f)
+        .Body("M-20 60 Q6 26 14 -18 Q20 -54 56 -52 Q84 -48 90 -26 Q88 -8 60 -2 Q48 40 30 76Z", Palette.Jade.Mix(Palette.Straw, 0.5f),
+            outline: 3.4f)
         .Stroke("M89 -23 Q70 -15 54 -22", 3, press: Pressure.Taper)
         .Stroke("M18 2 q14 8 34 8 M13 18 q14 9 32 10 M6 34 q14 9 32 10", 2, Palette.Pine, press: Pressure.Swell)
         .Dot(54, -34, 5).Dot(55.5f, -35.5f, 1.4f, Palette.Snow).Dot(82, -33, 1.3f)
         .Stroke("M64 -42 Q46 -48 34 -24", 4.4f, Palette.Snow, press: Pressure.Taper)
         .Body("M-120 80 V-14 Q-74 -52 -30 -24 Q6 2 20 70Z", Palette.Pine, outline: 4)
-        .Stroke("M-96 -24 L-82 2 L-52 2 L-40 -28 M-52 2 L-36 28 L-2 18 M-36 28 L-50 54 M-82 2 L-100 28", 2.6f, Palette.PaleGold, press: Pressure.Even)
+        .Stroke("M-96 -24 L-82 2 L-52 2 L-40 -28 M-52 2 L-36 28 L-2 18 M-36 28 L-50 54 M-82 2 L-100 28", 2.6f, Palette.PaleGold,
+            press: Pressure.Even)
         .Dot(-82, 2, 4, Palette.Snow).Dot(-52, 2, 4, Palette.Snow).Dot(-36, 28, 4, Palette.Snow)
         .Body("M-110 46 Q-40 62 22 50 Q30 60 22 70 Q-40 82 -110 68Z", Palette.Straw, outline: 3)
         .Body("M-110 76 q22 -16 44 -2 t44 0 t44 -2 t44 -2 t44 0 V110 H-110Z", Palette.Indigo.Mix(Palette.Snow, 0.25f), outline: 2.4f)
         .Stroke("M-44 88 q16 -7 36 0 M8 86 q16 -7 36 -1", 3, Palette.Snow, press: Pressure.Swell), over: _ => { });
 
-    private static Picture Portrait(Color sky, Action<Brush> within, Action<Brush> over) => Brush.Paint(250, 270, b => b.At(125, 150, middle =>
+    private static Picture Portrait(Color sky, Action<Brush> within, Action<Brush> over) => Sheet(middle =>
     {
         var round = Svg.Circle(0, 0, 102);
-        middle.Paper(round).Fade(round, sky, (0, -110), (0, 90), 0.3f).Inside(round, within).Stroke(Svg.Arc(0, 0, 101, 130, 350), 8, dry: 0.45f);
+        middle.Paper(round).Fade(round, sky, (0, -110), (0, 90), 0.3f).Inside(round, within)
+            .Stroke(Svg.Arc(0, 0, 101, 130, 350), 8, dry: 0.45f);
         over(middle);
-    }));
+    });
+
+    private static Picture Sheet(Action<Brush> draw) => Brush.Paint(250, 270, b => b.At(125, 150, draw));
 
     /// <summary>One wing, pointing up from its root.</summary>
     private static void Wing(Brush b, Color color)

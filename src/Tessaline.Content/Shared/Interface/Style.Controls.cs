@@ -31,7 +31,7 @@ public static partial class Style
         {
             var slip = isNarrow ? NarrowSlip : WideSlip;
             var button = parent.AddButton<T>(key, slip);
-            button.TextInButton = button.Entity.AddLocalizedText(key, slip.Width - 110, 64).Pinned(Anchor.Center, x: 8, y: 2);
+            button.TextInButton = button.Entity.AddLocalizedText(key, slip.Width - 130, 64).Pinned(Anchor.Center, y: 1);
             button.IsTextEnabled = true;
             return button;
         }
@@ -39,6 +39,8 @@ public static partial class Style
 
     private static Picture Slip(int width) => Brush.Paint(width, 116, b => b
         .Paper(Svg.Box(Bleed, Bleed, width - 2 * Bleed, 116 - 2 * Bleed, round: 3))
-        .Stroke(Svg.Bow(30, 90, width - 56, -1, 0.004f), 5, dry: 0.55f)
-        .Stroke("M36 32 V76", 8, Palette.Seal, dry: 0.25f, press: Pressure.Bone), seed: width);
+        .Stroke($"M{width - 13} 18 H13", 3.4f, dry: 0.3f, press: Pressure.Bone)
+        .Stroke($"M12 98 H{width - 12}", 5, dry: 0.3f, press: Pressure.Bone)
+        .Stroke($"M17 16 V100 M{width - 17} 16 V100", 2, dry: 0.2f, press: Pressure.Even)
+        .Blossom(46, 57, 12, Palette.Seal), seed: width);
 }

@@ -25,7 +25,8 @@ public static partial class Style
         var (right, bottom) = (width - inset, height - inset);
         b.Paper(paper);
         if (decorate is not null) b.Inside(paper, decorate);
-        b.Stroke($"M{inset - 3} {inset} L{right + 3} {inset + 1} M{right + 3} {bottom} L{inset - 3} {bottom - 1}", 3.4f, dry: 0.35f, press: Pressure.Bone)
+        var rules = $"M{inset - 3} {inset} L{right + 3} {inset + 1} M{right + 3} {bottom} L{inset - 3} {bottom - 1}";
+        b.Stroke(rules, 3.4f, dry: 0.35f, press: Pressure.Bone)
             .Stroke($"M{inset} {inset - 3} V{bottom + 3} M{right} {inset - 3} V{bottom + 3}", 2.2f, dry: 0.3f, press: Pressure.Bone);
     }, seed: width + height);
 
@@ -57,13 +58,17 @@ public static partial class Style
         public Brush FarPeaks(float x, float y, float height, float strength = 0.22f) => brush.At(x, y, b => b
             .Fade("M-150 0 Q-120 -20 -100 -52 Q-88 -70 -74 -50 Q-50 -14 -20 0Z", Palette.Slate, (0, -70), (0, 0), strength * 0.7f)
             .Fade("M-80 0 Q-44 -30 -24 -84 Q-10 -114 6 -82 Q26 -30 70 0Z", Palette.Slate, (0, -100), (0, 0), strength)
-            .Fade("M20 0 Q52 -14 68 -42 Q80 -58 94 -40 Q114 -12 150 0Z", Palette.Slate, (0, -56), (0, 0), strength * 0.8f), scale: height / 100);
+            .Fade("M20 0 Q52 -14 68 -42 Q80 -58 94 -40 Q114 -12 150 0Z", Palette.Slate, (0, -56), (0, 0), strength * 0.8f),
+            scale: height / 100);
     }
 
     extension(Entity parent)
     {
         /// <summary>An empty text in ink, which shrinks to two thirds of its size if it has to.</summary>
-        public Label AddText(string name, float width, float height, float size = BodySize) => parent.AddRect(name, width, height)
-            .Add(new Label { Color = Text, FontSize = size, SizesItself = true, MaxFontSize = size, MinFontSize = MathF.Round(size * 2 / 3) });
+        public Label AddText(string name, float width, float height, float size = BodySize) =>
+            parent.AddRect(name, width, height).Add(new Label
+            {
+                Color = Text, FontSize = size, SizesItself = true, MaxFontSize = size, MinFontSize = MathF.Round(size * 2 / 3),
+            });
     }
 }

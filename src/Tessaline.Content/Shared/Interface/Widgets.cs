@@ -36,9 +36,11 @@ public static class Widgets
 
         AddSeals<AreaSealUISign>(library, ButtonType.AreaSealUISign, ButtonType.AreaSealUISignUncompleted, AreaCuts, 64);
         AddSeals<ChapterSealUISign>(library, ButtonType.ChapterSealUISign, ButtonType.ChapterSealUISignUncompleted, ChapterCuts, 72);
-        AddSeals<ChapterSealUISign>(library, ButtonType.ChapterCountSealUISign, ButtonType.ChapterCountSealUISignUncompleted, ChapterCuts, 60);
+        AddSeals<ChapterSealUISign>(
+            library, ButtonType.ChapterCountSealUISign, ButtonType.ChapterCountSealUISignUncompleted, ChapterCuts, 60);
         AddSeals<PaintingSealUISign>(library, ButtonType.PaintingSealUISign, ButtonType.PaintingSealUISignLocked, PaintingCuts, 64);
-        AddSeals<BigPaintingSealUISign>(library, ButtonType.BigPaintingSealUISign, ButtonType.BigPaintingSealUISignLocked, PaintingCuts, 88);
+        AddSeals<BigPaintingSealUISign>(
+            library, ButtonType.BigPaintingSealUISign, ButtonType.BigPaintingSealUISignLocked, PaintingCuts, 88);
         AddSeals<GameMenuPaintingSealUISign>(
             library, ButtonType.GameMenuPaintingSealUISign, ButtonType.GameMenuPaintingSealUISignLocked, PaintingCuts, 60);
         library.AddTemplate(OrbitalUIParent.Template, () => Blank("Ring").Add<OrbitalUIParent>().Entity);
@@ -48,7 +50,8 @@ public static class Widgets
     }
 
     /// <summary>Registers the template of a pooled button. One that beckons breathes, to be found in a still landscape.</summary>
-    public static void AddButton<T>(this Library library, ButtonType type, Picture picture, bool beckons = true) where T : UIButton, new() =>
+    public static void AddButton<T>(this Library library, ButtonType type, Picture picture, bool beckons = true)
+        where T : UIButton, new() =>
         library.AddTemplate(ButtonResources.ButtonResourcePathByButtonType[type], () =>
         {
             var root = Blank($"{type}");
@@ -63,24 +66,19 @@ public static class Widgets
 
     /// <summary>Words without paper under them, which are to be switched on by <see cref="UIText"/>.</summary>
     public static UIText AddFloatingText(this Entity parent, string name, float width, float height, float size) =>
-        Floating(parent.AddRect(name, width, height), size).With(text => text.Entity.Active = false);
+        Legible.AddTo(parent, name, width, height, size);
 
     internal static Motion Beckoning => Motion.Scaling("", time => new(1 + 0.045f * MathF.Sin(time * MathF.Tau / 2.8f)));
 
-    private static Entity Blank(string name, float width = 0, float height = 0) => new Entity(name) { Rect = { OwnSize = new(width, height) } };
-
-    private static UIText Floating(Entity entity, float size)
-    {
-        entity.Add(new Label { FontSize = size, SizesItself = true, MaxFontSize = size, MinFontSize = MathF.Round(size * 0.6f) });
-        var text = entity.Add<UIText>();
-        entity.Add<Legible>();
-        return text;
-    }
+    private static Entity Blank(string name) => new Entity(name).Pinned(Anchor.Center);
 
     private static void AddText(Library library, GameTextType type, float width, float height, float size) =>
-        library.AddTemplate(GameTextResources.GameTextResourcePathByGameTextType[type], () => Floating(Blank($"{type}", width, height), size).Entity);
+        library.AddTemplate(
+            GameTextResources.GameTextResourcePathByGameTextType[type],
+            () => Blank($"{type}").AddFloatingText("Text", width, height, size).Entity.Parent!);
 
-    private static void AddSeals<T>(Library library, ButtonType earned, ButtonType missing, string cuts, float size) where T : UIButton, new()
+    private static void AddSeals<T>(Library library, ButtonType earned, ButtonType missing, string cuts, float size)
+        where T : UIButton, new()
     {
         foreach (var type in new[] { earned, missing })
         {

@@ -1,6 +1,8 @@
 namespace Tessaline.Game;
 
-/// <summary>A turtle whose body, head and two shell patterns move apart. Its layers are the four animators below it, in that order.</summary>
+/// <summary>
+/// A turtle whose body, head and two shell patterns move apart. Its layers are the four animators below it, in that order.
+/// </summary>
 public sealed class DivineTurtleMultiLayers : Component
 {
     private readonly int[] shown = new int[4];

@@ -77,7 +77,8 @@ public sealed partial class ScreenEffectController
         yield return Wait.For(Slide(TopBlackBarOutPosition, BotBlackBarOutPosition, duration));
         if (duration > 0) yield return Wait.NextFrame;
         TopBlackBar.Entity.Active = BotBlackBar.Entity.Active = false;
-        if (duration > 0 && needToEnableMenu && Scene.Is(SceneType.Game) && PlayerController.Instance.CurMoveState != PlayerController.MoveState.MoveLocked)
+        if (duration <= 0 || !needToEnableMenu || !Scene.Is(SceneType.Game)) yield break;
+        if (PlayerController.Instance.CurMoveState != PlayerController.MoveState.MoveLocked)
         {
             GameMenuGUIController.Instance.EnableOrDisableUIMenuOnBlackBarsStateChange(false);
         }

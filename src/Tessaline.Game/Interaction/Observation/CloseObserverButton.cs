@@ -27,7 +27,7 @@ public sealed class CloseObserverButton : Component, ISingleton
     public void ActionOnUse()
     {
         PlayerController.Instance.CurCamera?.Entity.InParents<Observer>()?.ObserverDisabling();
-        PersistentObjectsHandler.InstanceOrNull?.ObserverButtonSounds.PlayAny();
+        PersistentObjectsHandler.Play(sounds => sounds.ObserverButtonSounds);
     }
 
     protected override void OnCreate()

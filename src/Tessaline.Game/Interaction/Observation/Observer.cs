@@ -51,6 +51,7 @@ public sealed class Observer : Component
     public void EnableObservationPointCamera()
     {
         ObserverCamera.Enabled = true;
+        ObserverCamera.Background = PlayerCameraController.Instance.SelfCamera.Background;
         ScreenEffectController.Instance.EnableObserverEffectsPanel();
         PlayerCameraController.Instance.Disable();
         CloseBoxes();
@@ -63,7 +64,7 @@ public sealed class Observer : Component
 
     public void DisableObservationCamera()
     {
-        CurUIButton?.Enable(UIWorldAnchor, false, 1);
+        CurUIButton?.Enable(UIWorldAnchor);
         ObserverCamera.Enabled = false;
         ScreenEffectController.Instance.DisableObserverEffectsPanel();
         PlayerCameraController.Instance.Enable();
@@ -83,6 +84,9 @@ public sealed class Observer : Component
 
     private static void CloseBoxes()
     {
+        if (GameMenuGUIController.InstanceOrNull is not { } hub) return;
+        if (hub.InfoBox.IsShown) hub.InfoBox.Disable(withFadeOut: true);
+        if (hub.AreaBox.IsShown) hub.AreaBox.Disable(withFadeOut: true);
     }
 
     private void BehindBlack(Action change)

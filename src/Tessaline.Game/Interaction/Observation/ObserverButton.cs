@@ -7,8 +7,8 @@ public sealed class ObserverButton : UIButton
     {
         GameController.Instance.CanInteract = false;
         CurUIWorldAnchor!.Entity.InParents<Observer>()!.ObserverEnabling();
-        DisableUnused(1);
+        DisableUnused();
     }
 
-    public override void SoundOnUse() => PersistentObjectsHandler.InstanceOrNull?.ObserverButtonSounds.PlayAny();
+    public override void SoundOnUse() => PersistentObjectsHandler.Play(sounds => sounds.ObserverButtonSounds);
 }

@@ -16,11 +16,12 @@ public sealed class ObserverController : Component, ISingleton
         {
             if (AreAllRequirementsMet(observer))
             {
-                observer.CurUIButton ??= ButtonController.Instance.EnableGameButton(observer.GameButtonType, observer.UIWorldAnchor, true, 1);
+                observer.CurUIButton ??=
+                    ButtonController.Instance.EnableGameButton(observer.GameButtonType, observer.UIWorldAnchor, startHidden: true);
             }
             else
             {
-                observer.CurUIButton?.DisableUnused(1);
+                observer.CurUIButton?.DisableUnused();
                 observer.CurUIButton = null;
             }
         }

@@ -57,20 +57,7 @@ public sealed partial class Unit
     /// <summary>It has been offered to empty ground, and stays selected.</summary>
     public void ResetCombination() => CurState = State.ResetFeedbackTransition;
 
-    public void ActionForGameUIText(bool toDisplay, bool toDisable)
-    {
-        if (CurGameUIText is not { } text || Hints is not { } hints) return;
-        if (toDisplay && !Footage.IsOn)
-        {
-            if (text.IgnoreRequirementsToDisplayByUnit) hints.DisplayTextWithoutRequirement(text);
-            else hints.TryDisplayText(text, false);
-        }
-        else if (toDisable)
-        {
-            if (text.IgnoreRequirementsToDisableByUnit) hints.ForceDisableTextWithoutRequirement(text);
-            else hints.TryForceDisableText(text);
-        }
-    }
+    public void ActionForGameUIText(bool toDisplay, bool toDisable) => CurGameUIText?.OnEventOwnUnit(toDisplay, toDisable);
 
     private void Hover()
     {

@@ -63,8 +63,8 @@ public sealed class DefinedUnitMovement
         if (PosHandleCurveEnd == default) PosHandleCurveEnd = EndUnitAnchor.Entity.Position;
     }
 
-    public Vector3 PointAt(float t) =>
-        Bezier.GetCubicBezierPoint(StartUnitAnchor.Entity.Position, PosHandleCurveStart, PosHandleCurveEnd, EndUnitAnchor.Entity.Position, t);
+    public Vector3 PointAt(float t) => Bezier.GetCubicBezierPoint(
+        StartUnitAnchor.Entity.Position, PosHandleCurveStart, PosHandleCurveEnd, EndUnitAnchor.Entity.Position, t);
 }
 
 /// <summary>A point of a unit's path.</summary>

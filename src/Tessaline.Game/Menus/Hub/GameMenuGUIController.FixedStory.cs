@@ -51,7 +51,8 @@ public sealed partial class GameMenuGUIController
         FixedStoryButtonEnabled = true;
     }
 
-    public void StartEnableFixedUIButtonDelayed(float delay, float fadeDurationCoeff) => After(delay, () => EnableFixedUIButton(fadeDurationCoeff));
+    public void StartEnableFixedUIButtonDelayed(float delay, float fadeDurationCoeff) =>
+        After(delay, () => EnableFixedUIButton(fadeDurationCoeff));
 
     public void DisableFixedUIButton(float fadeDurationCoeff = 1)
     {

@@ -72,7 +72,7 @@ public sealed partial class GameMenuGUIController
     /// <returns>Whether the box was shown already, so that its old text has to fade before the new one comes.</returns>
     private bool Open(UIInfoBox box, HintBoxState kind, float timeToStay)
     {
-        box.CurrentHintState = kind;
+        (box.CurrentHintState, box.IsInfinite) = (kind, false);
         var wasShown = BoxEnabled(box);
         box.Enable(withFadeIn: true, timeToStay);
         return wasShown;

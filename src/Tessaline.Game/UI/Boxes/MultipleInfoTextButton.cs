@@ -41,6 +41,9 @@ public sealed class MultipleInfoTextButton : UIButton
         if (Box is not { } box) return;
         box.PrintTextWithoutIndex(TextInfoArray[CurTextIndex], withTransition: true);
         box.ResetForcingToStayTimer();
-        if (isLast && BoxState == DownBoxState.Painting) (box.OnWaitToResetMultiTextPainting, box.WaitToResetMultiTextPaintingTimer) = (true, 0);
+        if (isLast && BoxState == DownBoxState.Painting)
+        {
+            (box.OnWaitToResetMultiTextPainting, box.WaitToResetMultiTextPaintingTimer) = (true, 0);
+        }
     }
 }

@@ -11,7 +11,8 @@ public sealed partial class UIInfoBox
 
     private static LocalizationData Table => LanguageHandler.Instance.CurLocalizationData;
 
-    public void PrintText(string? key, string? backUpText, bool withTransition = false) => Print(key, backUpText, withTransition, pages => pages);
+    public void PrintText(string? key, string? backUpText, bool withTransition = false) =>
+        Print(key, backUpText, withTransition, pages => pages);
 
     /// <summary>Prints a ready string and leaves the page button alone.</summary>
     public void PrintTextWithoutIndex(string text, bool withTransition = false) => Write(ProText, AnimText, text, withTransition);
@@ -25,11 +26,13 @@ public sealed partial class UIInfoBox
     public void PrintTextWithPartCustomText(string? key, string? keyCustomText, string? backUpText, bool withTransition = false)
     {
         if (!Footage.IsOn && key?.Contains("Achievement") == true) AchievementDisplayed = keyCustomText;
-        Print(key, backUpText, withTransition, pages => [PagesOf(keyCustomText) is [var name, ..] ? Table.ChangeCustomText(pages[0], name) : pages[0]]);
+        Print(key, backUpText, withTransition, pages =>
+            [PagesOf(keyCustomText) is [var name, ..] ? Table.ChangeCustomText(pages[0], name) : pages[0]]);
     }
 
     /// <summary>Prints pages of which the second carries a custom string.</summary>
-    public void PrintTextLikeBigBox(string? key, string? customString, bool customStringIsAfter, string? backUpText, bool withTransition = false) =>
+    public void PrintTextLikeBigBox(
+        string? key, string? customString, bool customStringIsAfter, string? backUpText, bool withTransition = false) =>
         Print(key, backUpText, withTransition, pages =>
             [.. pages.Select((page, index) => index == 1 ? Join(page, customString, customStringIsAfter) : page)]);
 
@@ -44,11 +47,13 @@ public sealed partial class UIInfoBox
         }
     }
 
-    private static string[] PagesOf(string? key) => key is not null && Table.Find(key) is not null ? Table.GetSplitedStringTranslated(key) : [];
+    private static string[] PagesOf(string? key) =>
+        key is not null && Table.Find(key) is not null ? Table.GetSplitedStringTranslated(key) : [];
 
     private static string? Starred(string? backUpText) => backUpText is null ? null : $"{backUpText}*";
 
-    private static string Join(string text, string? custom, bool isAfter) => custom is null ? text : isAfter ? $"{text} {custom}" : $"{custom} {text}";
+    private static string Join(string text, string? custom, bool isAfter) =>
+        custom is null ? text : isAfter ? $"{text} {custom}" : $"{custom} {text}";
 
     private void Print(string? key, string? backUpText, bool withTransition, Func<string[], string[]> edit)
     {

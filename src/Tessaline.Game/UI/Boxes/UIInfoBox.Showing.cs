@@ -102,7 +102,8 @@ public sealed partial class UIInfoBox
 
         var clip = animator.DefaultState;
         if (this == Hub.WorldMapAreaBox && Hub.CheckForNeedToInitializingNewArea()) clip = BoxClips.DiscoveringWorldMapArea;
-        else if (BoxState == DownBoxState.Hint && Hub.IsMainMenuEnabled) (clip, hintBoxHasPlayedInGameMenuAnim) = (BoxClips.HintInMainMenu, true);
+        else if (BoxState == DownBoxState.Hint && Hub.IsMainMenuEnabled) clip = BoxClips.HintInMainMenu;
+        hintBoxHasPlayedInGameMenuAnim |= clip == BoxClips.HintInMainMenu;
         if (clip is not null) animator.Play(clip);
         SwitchTexts(on: BoxState != DownBoxState.MapPaintingAgentBox);
     }

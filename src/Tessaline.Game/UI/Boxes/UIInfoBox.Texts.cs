@@ -44,7 +44,8 @@ public sealed partial class UIInfoBox
 
     private void ChooseLayout()
     {
-        var isBig = BoxState is DownBoxState.BigBox or DownBoxState.BigBoxWorldView or DownBoxState.AreaViewAreaBox && BigBoxTexts.Length > 0;
+        var isBig =
+            BoxState is DownBoxState.BigBox or DownBoxState.BigBoxWorldView or DownBoxState.AreaViewAreaBox && BigBoxTexts.Length > 0;
         CurTextLayout = isBig ? BoxTextLayout.BigBoxStyle : ProText is null ? BoxTextLayout.TextNotWellSet : BoxTextLayout.MonoTextStyle;
         if (isBig) ProText?.Entity.Active = false;
     }

@@ -60,7 +60,8 @@ public sealed class ButtonController : Component, ISingleton
         button.EnableInteraction();
     }
 
-    public void DisableInteractionButtonTimed(float timeToDisable, UIButton button) => Start(WaitForEnablingInteraction(timeToDisable, button));
+    public void DisableInteractionButtonTimed(float timeToDisable, UIButton button) =>
+        Start(WaitForEnablingInteraction(timeToDisable, button));
 
     public void FadeInYinYangImageButton(UIButton button, float duration)
     {

@@ -27,7 +27,8 @@ public sealed class HighlightUI
 
     public void UpdateSavedHighlightColor() => Lit?.Save();
 
-    public void HighlightCrossFadeAlpha(float progress, HighlightFadeState state) => Lit?.Fade(state == HighlightFadeState.FadeIn, progress);
+    public void HighlightCrossFadeAlpha(float progress, HighlightFadeState state) =>
+        Lit?.Fade(state == HighlightFadeState.FadeIn, progress);
 
     public void FadePingPong(float minAlpha, float pingPongSpeed)
     {

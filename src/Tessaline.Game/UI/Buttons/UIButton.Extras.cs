@@ -50,7 +50,11 @@ public abstract partial class UIButton
 
     public void DisableMultipleBonusImageButton(bool withFadeOut, float fadeDuration)
     {
-        foreach (var image in IsMultipleBonusImage ? BonusImages : new[] { BonusImage }) DisableBonusImageButton(withFadeOut, fadeDuration, image);
+        foreach (var image in IsMultipleBonusImage ? BonusImages : new[] { BonusImage })
+        {
+            DisableBonusImageButton(withFadeOut, fadeDuration, image);
+        }
+
         if (IsBonusImageDisablingMainImage && Visuals.Length > 0) FadeInMainImages(0.25f);
         else if (IsBonusImageDisablingMainImage) OnlyFadeInMainImage(0.5f);
         IsBonusImageEnabled = false;

@@ -18,7 +18,9 @@ public abstract partial class UIButton
         set => Main.Initial = value;
     }
 
-    /// <summary>Faded in place of <see cref="Visual"/>, which comes first among them. Call <see cref="SetImageInfos"/> after a change.</summary>
+    /// <summary>
+    /// Faded in place of <see cref="Visual"/>, which comes first among them. Call <see cref="SetImageInfos"/> after a change.
+    /// </summary>
     public Graphic[] Visuals { get; set; } = [];
 
     public HighlightUI HightlightUI { get; } = new();

@@ -6,7 +6,8 @@ public abstract partial class UIButton
     /// <summary>Fades in as slowly as it did last time. A button with an entrance of its own plays it here.</summary>
     public virtual void Enable() => Appear(startHidden: false);
 
-    public virtual void EnableWithoutAnim(float fadeInDurationCoeff = 1) => EnableWithFadeCoeffValue(fadeInDurationCoeff, startHidden: false);
+    public virtual void EnableWithoutAnim(float fadeInDurationCoeff = 1) =>
+        EnableWithFadeCoeffValue(fadeInDurationCoeff, startHidden: false);
 
     public void EnableWithFadeCoeffValue(float fadeInDurationCoeff, bool startHidden)
     {
@@ -67,7 +68,8 @@ public abstract partial class UIButton
 
     public void SetFeedback() => (CurState, PostFeedbackState) = (State.FeedbackIn, State.Enabled);
 
-    public void SetFeedbackAndDisable() => (CurState, PostFeedbackState, PostFadingOutState) = (State.FeedbackIn, State.FadingOut, State.Disabled);
+    public void SetFeedbackAndDisable() =>
+        (CurState, PostFeedbackState, PostFadingOutState) = (State.FeedbackIn, State.FadingOut, State.Disabled);
 
     public void SetFeedbackAndDisableInstant() => (CurState, PostFeedbackState) = (State.FeedbackIn, State.Disabled);
 

@@ -16,7 +16,9 @@ public sealed partial class GameUIText : Component
     /// <summary>Shown, with a star, when the key has no translation.</summary>
     public string TextToDisplay { get; set; } = "";
 
-    /// <summary>A world text takes <see cref="ForcedText"/>, or failing that <see cref="ForcedKeyIndexText"/>, instead of its key.</summary>
+    /// <summary>
+    /// A world text takes <see cref="ForcedText"/>, or failing that <see cref="ForcedKeyIndexText"/>, instead of its key.
+    /// </summary>
     public bool IsReceivingForcedTextByScript { get; set; }
 
     public string ForcedKeyIndexText { get; set; } = "";

@@ -43,7 +43,8 @@ public sealed partial class GameUITextController
         TryUpdateText(text);
     }
 
-    private static bool CanBeDisplayed(GameUIText text) => text is { IsGameUITextDestroyed: false } and not { IsWorldText: true, IsShown: true };
+    private static bool CanBeDisplayed(GameUIText text) =>
+        text is { IsGameUITextDestroyed: false } and not { IsWorldText: true, IsShown: true };
 
     private static void Display(GameUIText text, bool isChecked)
     {
@@ -102,7 +103,8 @@ public sealed partial class GameUITextController
     {
         var anchor = text.WorldAnchorTarget ?? throw new InvalidOperationException($"{text} has no anchor.");
         text.CurUITextWorldAnchor = GameTextController.Instance.EnableGametext(
-            GameTextType.NoBackground, anchor, text.ColorAnchorUIText, text.GetTextToDisplay(), text.IsInfiniteUntilDisable, text.TimeToStay);
+            GameTextType.NoBackground, anchor, text.ColorAnchorUIText, text.GetTextToDisplay(), text.IsInfiniteUntilDisable,
+            text.TimeToStay);
         text.CurUITextWorldAnchor.CurGameUIText = text;
     }
 

@@ -14,9 +14,12 @@ public sealed partial class GameUITextController
     public void TryDisplayOrDisableGameUITextBehaviorOnStateChange(Behavior changed)
     {
         Pass(
-            displays: text => Names(text.SubscribeOnStateChangeBehaviorToTryDisplayText) && CheckBehaviorStateChangeToTryDisplayGameUIText(text),
-            removes: text => Names(text.SubscribeOnStateChangeBehaviorToTryDisableText) && CheckBehaviorStateChangeToTryDisableGameUIText(text),
-            delays: text => Names(text.SubscribeOnStateChangeBehaviorToResetDelayText) && CheckBehaviorStateChangeToTryResetDelayGameUIText(text));
+            displays: text => Names(text.SubscribeOnStateChangeBehaviorToTryDisplayText)
+                && CheckBehaviorStateChangeToTryDisplayGameUIText(text),
+            removes: text => Names(text.SubscribeOnStateChangeBehaviorToTryDisableText)
+                && CheckBehaviorStateChangeToTryDisableGameUIText(text),
+            delays: text => Names(text.SubscribeOnStateChangeBehaviorToResetDelayText)
+                && CheckBehaviorStateChangeToTryResetDelayGameUIText(text));
 
         bool Names(List<RequiredBehaviorState> states) => states.Exists(state => state.Behavior == changed);
     }
@@ -25,7 +28,8 @@ public sealed partial class GameUITextController
         PassFor(cutscene, text => text.WasPlayedCutscenesToTryDisplay, _ => []);
 
     public void TryDisplayOrEnableGameUITextOnPlayerColliderChange(Collider? collider) =>
-        PassFor(collider, text => text.RequiredPlayerCollidableCollidersToTryDisplay, text => text.RequiredPlayerCollidableCollidersToTryDisable);
+        PassFor(collider, text => text.RequiredPlayerCollidableCollidersToTryDisplay,
+            text => text.RequiredPlayerCollidableCollidersToTryDisable);
 
     public void TryDisplayOrDisableGameUITextOnCrossWayEntered(Crossway? crossway) =>
         PassFor(crossway, text => text.CrosswaysEnteredToTryDisplay, text => text.CrosswaysEnteredToTryDisable);
@@ -71,7 +75,10 @@ public sealed partial class GameUITextController
             if (delays(text)) TryResetDelayDisplayText(text);
         }
 
-        if (InputDisableGameUIText && !hasUpdated && gameUITexts.LastOrDefault(text => !text.IsWorldText) is { } last) TryForceDisableText(last);
+        if (InputDisableGameUIText && !hasUpdated && gameUITexts.LastOrDefault(text => !text.IsWorldText) is { } last)
+        {
+            TryForceDisableText(last);
+        }
     }
 
     private void PassFor<T>(T? cause, Func<GameUIText, List<T>> displayedBy, Func<GameUIText, List<T>> removedBy) where T : class
@@ -92,7 +99,8 @@ public sealed partial class GameUITextController
 
         public HashSet<Collider> Disable { get; } = CollidersOf(text.TryDisableOnRaycastHit);
 
-        public HashSet<Collider> ResetDelay { get; } = CollidersOf(text.ResetDelayOnRaycastHit.Where(entry => entry.Interactive is not null));
+        public HashSet<Collider> ResetDelay { get; } =
+            CollidersOf(text.ResetDelayOnRaycastHit.Where(entry => entry.Interactive is not null));
 
         private static HashSet<Collider> CollidersOf(IEnumerable<InteractiveRaycastHitColliders> entries) =>
             [.. entries.SelectMany(entry => entry.Colliders)];

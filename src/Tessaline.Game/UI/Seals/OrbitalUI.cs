@@ -60,7 +60,8 @@ public sealed class OrbitalUI : Component, ISingleton
     public Routine UISignMovement(UIButton sign, Vector2 startPos, Vector2 targetPos, float speed) =>
         Routines.Over(1 / speed, progress => HolderOf(sign).Rect.AnchoredPosition = Maths.Lerp(startPos, targetPos, progress));
 
-    public Vector3 ScreenPosCenterWorldAnchor(UIWorldAnchor worldAnchor) => Camera.Showing?.ToScreen(worldAnchor.Entity.Position) ?? default;
+    public Vector3 ScreenPosCenterWorldAnchor(UIWorldAnchor worldAnchor) =>
+        Camera.Showing?.ToScreen(worldAnchor.Entity.Position) ?? default;
 
     // Whole degrees, so that the gap which closes a ring may be a little wider than the others.
     private static float AngleStep(int count)

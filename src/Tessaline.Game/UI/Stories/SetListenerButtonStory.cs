@@ -32,7 +32,8 @@ public static class SetListenerButtonStory
     }
 
     /// <summary>Large words without a box. The last page stays until the caller hides it.</summary>
-    public static void SetListenerFixedStoryButton(string key, Color textColor, Action? delegateEnding = null, Action? delegateContinue = null)
+    public static void SetListenerFixedStoryButton(
+        string key, Color textColor, Action? delegateEnding = null, Action? delegateContinue = null)
     {
         Current.Begin(key, Hub.FixedStoryButton);
         Hub.StartEnableFixedUITextDelayedWithoutIndex(FirstTextApparitionDelay, Current.Text, textColor, 1);

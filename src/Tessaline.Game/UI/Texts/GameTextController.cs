@@ -4,7 +4,8 @@ public enum GameTextType { NoBackground = 0, AreaCounterTextWorldMap = 1 }
 
 public static class GameTextResources
 {
-    public static readonly IReadOnlyDictionary<GameTextType, string> GameTextResourcePathByGameTextType = new Dictionary<GameTextType, string>
+    public static readonly IReadOnlyDictionary<GameTextType, string> GameTextResourcePathByGameTextType =
+        new Dictionary<GameTextType, string>
     {
         [GameTextType.NoBackground] = "GameTexts/NoBackground_Text",
         [GameTextType.AreaCounterTextWorldMap] = "UIContent/AreaCounterText_Text",
@@ -40,10 +41,8 @@ public sealed class GameTextController : Component, ISingleton
         var text = Take(type);
         text.Enable(color, message, anchor, isInfiniteDuration, timeToStayIfNotInfinite);
         anchor.CurUIElement = text;
-        var label = text.Text;
-        label.SizesItself = true;
-        label.MinFontSize = LanguageHandler.Instance.GetMinSizeFont(label, DownBoxState.GUITextWorldAnchorBased);
-        label.MaxFontSize = LanguageHandler.Instance.GetMaxSizeFont(label, DownBoxState.GUITextWorldAnchorBased);
+        text.Text.SizesItself = true;
+        LanguageHandler.Instance.ApplySizeLimits(text.Text, DownBoxState.GUITextWorldAnchorBased);
         return text;
     }
 

@@ -30,7 +30,8 @@ public sealed class UIText : FadingElement
 
     /// <summary>Fades in as soon as the anchor is in view. Its stay runs from now, seen or not.</summary>
     public void Enable(
-        Color color, string message, UIWorldAnchor worldAnchor, bool isInfinite, float timeToStayIfNotInfinite, float fadeInDurationCoeff = 1)
+        Color color, string message, UIWorldAnchor worldAnchor, bool isInfinite, float timeToStayIfNotInfinite,
+        float fadeInDurationCoeff = 1)
     {
         (CurUIWorldAnchor, IsStayingInfinite, timer, timeToStay) = (worldAnchor, isInfinite, 0, timeToStayIfNotInfinite);
         Show(color, message, fadeInDurationCoeff, startHidden: true);

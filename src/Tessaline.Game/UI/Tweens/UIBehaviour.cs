@@ -17,5 +17,6 @@ public readonly record struct UIBehaviour(
     public static UIBehaviour Resize(AnchoredRect rect, Vector2 to, float duration, float nextAfter, Action? end = null) =>
         new(rect, Style.Scale, duration, nextAfter, end) { SizeDeltaTargeted = to };
 
-    public static UIBehaviour Pause(float duration, float nextAfter, Action? end = null) => new(null, Style.WaitDoNothing, duration, nextAfter, end);
+    public static UIBehaviour Pause(float duration, float nextAfter, Action? end = null) =>
+        new(null, Style.WaitDoNothing, duration, nextAfter, end);
 }

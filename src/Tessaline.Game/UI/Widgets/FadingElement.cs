@@ -12,7 +12,10 @@ public abstract class FadingElement : UIElement
     private float stateTimer;
     private State prevState;
 
-    public enum State { Hidden = 0, Enabled = 1, Disabled = 2, Uninteractable = 3, FeedbackIn = 4, FeedbackOut = 5, FadingIn = 6, FadingOut = 7 }
+    public enum State
+    {
+        Hidden = 0, Enabled = 1, Disabled = 2, Uninteractable = 3, FeedbackIn = 4, FeedbackOut = 5, FadingIn = 6, FadingOut = 7,
+    }
 
     /// <summary>A fade lasts the square of its duration, times the coefficient that it was asked for with.</summary>
     public float EnablingTransitionDuration { get; set; } = 1;
@@ -44,7 +47,8 @@ public abstract class FadingElement : UIElement
     private protected State PostFadingOutState { get; set; } = State.Disabled;
 
     /// <summary>The graphic on its own entity.</summary>
-    private protected FadedGraphic Main => field ??= new(Entity.Get<Graphic>() ?? throw new InvalidOperationException($"{this} has no graphic."));
+    private protected FadedGraphic Main =>
+        field ??= new(Entity.Get<Graphic>() ?? throw new InvalidOperationException($"{this} has no graphic."));
 
     private protected bool IsAnchorOutOfView => CurUIWorldAnchor is { IsVisible: false };
 

@@ -10,7 +10,7 @@ public sealed class FontSizeManager : Component, ISingleton
     /// <summary>Writes with fitting, or plainly in a scene that has no manager.</summary>
     public static void Write(Label? label, string text)
     {
-        if (FontSizeManager.InstanceOrNull is { } manager) manager.ChangeProTextFontSizeWithNewString(label, text, withFontSizeScaling: true);
+        if (FontSizeManager.InstanceOrNull is { } manager) manager.ChangeProTextFontSizeWithNewString(label, text, true);
         else label?.Text = text;
     }
 

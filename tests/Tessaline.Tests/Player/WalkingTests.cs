@@ -1,0 +1,94 @@
+using static Tessaline.Game.PlayerController;
+
+namespace Tessaline.Tests;
+
+public sealed class WalkingTests : PlayStage
+{
+    private static readonly Vector3 Bend = new(-2, 0.5f, 4);
+
+    [Fact]
+    public void AButtonWalksThePathToTheFarNodeWhichIsSavedAndOffersTheWayBack()
+    {
+        var walk = Enter(root => root.Walk(Porch, Gate, Bend));
+        var halfway = walk.Path.Trigger("Halfway");
+        var events = new List<string>();
+        Player.PlayerPathChange += _ => events.Add($"leaves {Player.CurCrossway?.Name}");
+        Player.CrosswayChange += node => events.Add($"on {node?.Name ?? "none"}");
+        Player.PlayerPathEnd += _ => events.Add("path ends");
+        PlayerCollider.Instance.ColliderChange += trigger => events.Add(trigger == halfway ? "in" : "out");
+        Assert.Null(walk.Back.CurUIButton);
+
+        Click(walk.There.CurUIButton);
+        Test.RunUntil(() => Vector3.Distance(Player.Entity.Position, Bend) < 0.1f);
+        Test.RunUntil(() => Player.CurCrossway == Gate);
+
+        Assert.Equal(["leaves Porch", "on none", "in", "out", "path ends", "on Gate"], events);
+        AssertAt(Vector3.UnitX, Player.Head.Forward);
+        Assert.Same(Gate, DataIO.TryGetSavedCrossway());
+        Assert.Null(walk.There.CurUIButton);
+
+        LetGo(Drag(x: 40, y: 0, steps: 40));
+        Click(walk.Back.CurUIButton);
+        Test.RunUntil(() => Player.CurCrossway == Porch);
+        AssertAt(Vector3.Zero, Player.Entity.Position);
+        AssertAt(Vector3.UnitZ, Player.Head.Forward);
+    }
+
+    [Fact]
+    public void AWalkKeepsAnEvenPaceAndStopsWithoutATurnIfItAlreadyFacesTheView()
+    {
+        var offer = Enter(root => root.OneWay(Porch, Gate).ArrivesFacing(new(2, 1.6f, 20)));
+        Player.MoveOnPlayerPath(offer.PlayerPath);
+        Test.Step();
+        for (var step = 0; step < 295; step++)
+        {
+            var before = Player.Entity.Position;
+            Test.Step();
+            Assert.Equal(PlayerRig.WalkingSpeed * World.DeltaTime, Vector3.Distance(before, Player.Entity.Position), 0.001f);
+        }
+
+        Test.RunUntil(() => Player.CurMoveState != MoveState.MovingOnPath);
+        Assert.Equal(MoveState.StoppedOnCrossway, Player.CurMoveState);
+    }
+
+    [Fact]
+    public void ALockedWayShowsItsLockUntilItOpens()
+    {
+        var (door, offer) = Enter(root =>
+        {
+            var door = root.Tracker<UniqueTrait>("Door");
+            return (door, root.OneWay(Porch, Gate).LockedUntil(door.In(UniqueTrait.State.AppearedIdle), root.Description("Locked")));
+        });
+
+        Click(Assert.IsType<PlayerMovementButtonLocked>(offer.CurUIButton));
+        Test.Run(2);
+        Assert.Same(Porch, Player.CurCrossway);
+        Assert.True(GameMenuGUIController.Instance.InfoBox.IsShown);
+
+        door.CurState = UniqueTrait.State.AppearedIdle;
+        Test.Run(1);
+        Click(Assert.IsType<PlayerMovementButton>(offer.CurUIButton));
+        Assert.Equal(MoveState.MovingOnPath, Player.CurMoveState);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AHaltedWalkGoesOnAfterOneResumeUnlessThePlayerWasMovedElsewhere(bool isTeleported)
+    {
+        var path = Enter(root => root.PathBetween(Porch, Gate));
+        Player.MoveOnPlayerPath(path);
+        Test.Run(1);
+        Player.LockMovementAndRotation();
+        Player.LockMovementAndRotation();
+        var halted = Player.Entity.Position;
+        Test.Run(1);
+        Assert.Equal(halted, Player.Entity.Position);
+
+        if (isTeleported) Player.InitializeOnCrossway(Porch);
+        Player.ResumeMovementAndRotation(forceIdleState: false);
+        Test.Run(8);
+
+        Assert.Same(isTeleported ? Porch : Gate, Player.CurCrossway);
+    }
+}

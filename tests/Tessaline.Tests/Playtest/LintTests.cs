@@ -1,0 +1,56 @@
+using Tessaline.Playtest;
+
+namespace Tessaline.Tests;
+
+public sealed class LintTests
+{
+    [Fact]
+    public void It_names_each_kind_of_fault_with_its_place()
+    {
+        var faults = ContentLint.FindFaults(() =>
+        {
+            var library = new Library();
+            library.AddScene("Careless", BuildCarelessly);
+            return library;
+        });
+
+        string[] expected =
+        [
+            "Careless: Gong \"Gong\" has no clip for StruckTransition",
+            "Careless: Gong \"Twin\": the clip of StruckTransition has no tag",
+            "Careless: Gong \"Gong\": Mallet is not set",
+            "Careless: 2 saved objects are called \"Twin\"",
+            "Careless: \"Place/Twin\" has no part \"Clapper\"",
+            "misses its end, Far",
+            "leads to the unknown \"Atlantis\"",
+            "shows the unknown text \"NoSuchKey\"",
+            "Gong plays the sound \"Boom\"",
+            "nothing shows the text",
+        ];
+        Assert.All(expected, fault => Assert.Contains(faults, found => found.Contains(fault)));
+    }
+
+    private static void BuildCarelessly()
+    {
+        var root = new Entity("Place");
+        root.Prop<Gong>("Gong", default).Pose(Gong.State.Idle, Pose.Rest);
+        root.Tracker<Gong>("Twin").Tagged(Gong.State.StruckTransition, ClipTag.None);
+        root.Prop<Gong>("Twin", default).Otherwise(Pose.Turn("Clapper", 10));
+        var far = root.Node("Far", new(0, 0, 9));
+        root.PathBetween(root.Node("Near", default), far);
+        far.Entity.Position += new Vector3(20, 0, 0);
+        root.Exit("Away", "Atlantis");
+        root.Description("NoSuchKey");
+    }
+
+    private sealed class Gong : Behavior<Gong.State>
+    {
+        public enum State { Idle, StruckTransition }
+
+        public Entity Mallet { get; set; } = null!;
+
+        public override SaveMode SaveMode => SaveMode.Scene;
+
+        protected override void SoundPlayingOnStateChange() => SoundsState.PlayRandom("Boom", 2);
+    }
+}

@@ -1,0 +1,136 @@
+namespace Tessaline.Tests;
+
+public sealed class BoxTests : WidgetStage
+{
+    public BoxTests() => Play();
+
+    [Fact]
+    public void Turning_a_page_gives_it_the_whole_stay_and_the_button_leaves_on_the_last()
+    {
+        var box = Open(Menu.InfoBox, "Long", stay: 3);
+        foreach (var page in new[] { "two", "three" })
+        {
+            TapWhenReady(box.MultipleInfoTextUIButton!);
+            Test.Run(2.5f);
+            Assert.Equal(page, Read(box));
+        }
+
+        Assert.False(box.MultipleInfoTextUIButton!.IsLive);
+        Test.Run(1);
+        Assert.Null(Read(box));
+    }
+
+    [Fact]
+    public void A_painting_comes_round_to_its_first_page()
+    {
+        var box = Open(Menu.PaintingBox, "Long");
+        TapWhenReady(box.MultipleInfoTextUIButton!);
+        TapWhenReady(box.MultipleInfoTextUIButton!);
+        Test.Run(6.5f);
+        Assert.Equal("three", Read(box));
+        Test.Run(2.5f);
+        Assert.Equal(("one", true), (Read(box), box.MultipleInfoTextUIButton!.IsEnabled));
+    }
+
+    [Theory]
+    [InlineData("Lost", "backup", "backup*")]
+    [InlineData("Lost", null, "Error in getting BackUpText")]
+    [InlineData(null, null, "Error Translation is Null + BackUp text is null")]
+    [InlineData("Found", "backup", "You found one!")]
+    public void A_text_falls_back_or_takes_its_custom_part(string? key, string? backUp, string printed)
+    {
+        Menu.HintBox.PrintTextWithPartCustomText(key, "Long", backUp);
+        Assert.Equal(printed, Menu.HintBox.ProText!.Text);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(10)]
+    public void A_box_hidden_while_it_fades_in_stays_hidden_and_can_be_shown_at_once(int steps)
+    {
+        var box = Open(Menu.InfoBox, "Short");
+        Test.Step(steps);
+        box.Disable(withFadeOut: false);
+        Test.Run(1);
+        Assert.Equal((UIInfoBox.State.Inactive, null), (box.CurState, Read(box)));
+
+        box.Enable(withFadeIn: false, 0);
+        Assert.Equal("only", Read(box));
+    }
+
+    [Fact]
+    public void A_page_that_was_still_turning_does_not_overwrite_a_newer_text()
+    {
+        var box = Open(Menu.InfoBox, "Long");
+        TapWhenReady(box.MultipleInfoTextUIButton!);
+        box.PrintText("Short", null);
+        Test.Run(2);
+        Assert.Equal("only", Read(box));
+    }
+
+    [Fact]
+    public void Lower_boxes_push_each_other_off_and_leave_the_hint_alone()
+    {
+        Open(Menu.HintBox, "Nudge");
+        Open(Menu.WorldMapAreaBox, "Short");
+        Test.Run(1);
+        Open(Menu.InfoBox, "Long");
+        Test.Run(1);
+        Assert.Equal(("try the lamp", null, "one"), (Read(Menu.HintBox), Read(Menu.WorldMapAreaBox), Read(Menu.InfoBox)));
+        Assert.Equal(DownBoxState.Info, Menu.CurBoxState);
+    }
+
+    [Theory]
+    [InlineData(DownBoxState.Painting, "one")]
+    [InlineData(DownBoxState.Info, null)]
+    public void The_bars_send_a_box_away_and_all_but_information_comes_back(DownBoxState role, string? afterwards)
+    {
+        var box = Open(role == DownBoxState.Info ? Menu.InfoBox : Menu.PaintingBox, "Long");
+        Test.Run(1);
+        Screen.MoveBlackBarsIn(1, 0);
+        Test.Run(2);
+        Assert.Null(Read(box));
+
+        Screen.MoveBlackBarsOut(1, 0, true);
+        Test.Run(2);
+        Assert.Equal((afterwards, afterwards is not null), (Read(box), IsSeen(box.MultipleInfoTextUIButton!.Visual)));
+    }
+
+    [Fact]
+    public void A_new_place_is_named_once_the_opening_cutscene_is_over_and_then_leaves()
+    {
+        Play(root => Interlude(root).With(opening => opening.RequiredBehaviorState = null).On(Stage.Here), SceneNames.FishermanHouse);
+        Assert.True(CutsceneController.Instance.IsCutsceneInProgress);
+        Assert.False(Menu.AreaBox.IsShown);
+
+        Test.RunUntil(() => Menu.AreaBox.BigBoxTexts.All(IsSeen), withinSeconds: 6);
+        Assert.Equal(LanguageHandler.Translate("FishermanIsleAreaHouse", "?"), Menu.AreaBox.BigBoxTexts[1].Text);
+        Test.Run(7.5f);
+        Assert.DoesNotContain(Menu.AreaBox.BigBoxTexts, line => line.EffectiveOpacity > 0);
+    }
+
+    [Fact]
+    public void A_wide_text_is_shrunk_when_it_appears_and_the_next_starts_from_the_authored_size()
+    {
+        var label = UIContentController.Instance.UIContentPanel.AddRect("Label", 200, 50).Add(new Label { FontSize = 40, Wraps = false });
+        Reveal("A line much too long for so small a place");
+        Assert.Equal(200, label.RenderedWidth, 2.0);
+        Reveal("Short");
+        Assert.Equal(40, label.FontSize);
+
+        void Reveal(string text)
+        {
+            label.Entity.Active = false;
+            FontSizeManager.Write(label, text);
+            label.Entity.Active = true;
+            Test.Step(3);
+        }
+    }
+
+    private static UIInfoBox Open(UIInfoBox box, string key, float stay = 0)
+    {
+        box.Enable(withFadeIn: true, stay);
+        box.PrintText(key, null);
+        return box;
+    }
+}

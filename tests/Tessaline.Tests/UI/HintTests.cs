@@ -1,0 +1,212 @@
+namespace Tessaline.Tests;
+
+public sealed class HintTests : WidgetStage
+{
+    private const string Nudge = "try the lamp";
+
+    private TestLamp lamp = null!;
+    private GameUIText text = null!;
+
+    private RequiredBehaviorState IsDark => lamp.In(TestLamp.State.Dark);
+
+    [Fact]
+    public void A_hint_waits_for_its_node_and_its_delay_and_goes_with_the_player_or_the_puzzle()
+    {
+        Declare(root => root.Hint("Nudge", after: 3).At(Stage.There).While(IsDark));
+        ExpectHintAfter(5, null);
+
+        GoTo(Stage.There);
+        Assert.Equal(3, SecondsUntil(() => Menu.HintBox.IsShown), 0.05);
+        ExpectHintAfter(30, Nudge);
+
+        GoTo(Stage.Here);
+        ExpectHintAfter(1, null);
+        GoTo(Stage.There);
+        ExpectHintAfter(4, Nudge);
+
+        lamp.CurState = TestLamp.State.Lit;
+        ExpectHintAfter(1, null);
+    }
+
+    [Fact]
+    public void A_hint_whose_puzzle_is_solved_during_its_delay_never_comes()
+    {
+        Declare(root => root.Hint("Nudge", after: 3).While(IsDark));
+        lamp.CurState = TestLamp.State.Lit;
+        ExpectHintAfter(5, null);
+    }
+
+    [Fact]
+    public void Taps_put_off_a_hint_that_waits_for_idleness()
+    {
+        Declare(root => root.Hint("Nudge", after: 3).OnlyWhenIdle());
+        for (var tap = 0; tap < 3; tap++)
+        {
+            Stage.Tap(lamp.Entity);
+            ExpectHintAfter(2, null);
+        }
+
+        ExpectHintAfter(2, Nudge);
+        Stage.Tap(lamp.Entity);
+        ExpectHintAfter(2, null);
+        ExpectHintAfter(2, Nudge);
+    }
+
+    [Fact]
+    public void A_dismissed_hint_never_returns()
+    {
+        Declare(root => root.Hint("Nudge", after: 2).At(Stage.Here));
+        TapWhenReady(Menu.HintBox.CloseHintUIButton!);
+        GoTo(Stage.There);
+        GoTo(Stage.Here);
+        Hints.DisplayTextWithoutRequirement(text);
+        ExpectHintAfter(4, null);
+    }
+
+    [Fact]
+    public void A_notice_keeps_a_hint_out_and_does_not_inherit_its_endless_stay()
+    {
+        Declare(root => root.Hint("Nudge", after: 0).NotOnStart());
+        Hints.TryDisplayText(text);
+        Test.Run(1);
+        Menu.DisplayHintNewAreaDiscovered(3, AreaPaintingData.Instance.NoArea);
+        Hints.TryDisplayText(text);
+        Hints.TryUpdateText(text);
+        Test.Run(2);
+        Assert.NotEqual(Nudge, Menu.HintBox.ProText!.Text);
+        ExpectHintAfter(2, null);
+    }
+
+    [Theory]
+    [InlineData(true, false, Nudge)]
+    [InlineData(false, false, Nudge)]
+    [InlineData(true, true, null)]
+    public void A_hint_that_the_menu_held_back_comes_when_it_closes_if_it_still_applies(bool isMenuFirst, bool isSolved, string? afterwards)
+    {
+        Declare(root => root.Hint("Nudge", after: 0).While(IsDark).NotOnStart());
+        if (!isMenuFirst) Hints.TryDisplayText(text);
+        Menu.SwitchMainMenuInstant();
+        if (isMenuFirst) Hints.TryDisplayText(text);
+        if (isSolved) lamp.CurState = TestLamp.State.Lit;
+        if (isMenuFirst) ExpectHintAfter(2, null);
+
+        Menu.SwitchMainMenuInstant();
+        ExpectHintAfter(2, afterwards);
+    }
+
+    [Theory]
+    [InlineData(TestLamp.State.Dark, Nudge)]
+    [InlineData(TestLamp.State.Lit, null)]
+    public void A_hint_comes_back_after_the_bars_only_if_it_still_applies(TestLamp.State meanwhile, string? afterwards)
+    {
+        Declare(root => root.Hint("Nudge", after: 2).While(IsDark));
+        ExpectHintAfter(3, Nudge);
+        Screen.MoveBlackBarsIn(1, 0);
+        ExpectHintAfter(1, null);
+        lamp.CurState = meanwhile;
+        Test.Run(1);
+        Screen.MoveBlackBarsOut(1, 0, true);
+        ExpectHintAfter(2, afterwards);
+    }
+
+    [Fact]
+    public void A_hint_can_follow_a_cutscene()
+    {
+        Declare(root => root.Hint("Nudge", after: 0).NotOnStart().OnPlayed(Interlude(root)));
+        StartInterlude();
+        ExpectHintAfter(1, null);
+        ExpectHintAfter(4, Nudge);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_text_removed_while_its_box_fades_in_goes(bool forGood)
+    {
+        Declare(root => root.Hint("Nudge", after: 0).NotOnStart());
+        Hints.TryDisplayText(text);
+        Test.Run(0.2f);
+        if (forGood) Hints.ForceDestroyGameUITextByScenario(text);
+        else Hints.TryForceDisableText(text);
+        ExpectHintAfter(1, null);
+    }
+
+    [Fact]
+    public void A_removal_waits_until_the_text_has_been_seen_for_long_enough()
+    {
+        Declare(root => root.Hint("Nudge", after: 60).NotOnStart().With(hint => hint.DisablingBlockedTimer = 2));
+        Hints.DisplayTextWithoutRequirement(text);
+        Hints.TryForceDisableText(text);
+        Assert.Equal(2, SecondsUntil(() => !Menu.HintBox.IsShown), 0.05);
+    }
+
+    [Fact]
+    public void A_tap_brings_the_description_that_suits_the_state_in_place_of_the_one_shown()
+    {
+        Declare(root =>
+        {
+            root.Description("Short").OnTap(lamp).While(IsDark);
+            return root.Description("Nudge").OnTap(lamp).While(lamp.In(TestLamp.State.Lit));
+        });
+        foreach (var expected in new[] { "only", Nudge })
+        {
+            Stage.Tap(lamp.Entity);
+            Test.Run(2);
+            Assert.Equal(expected, Read(Menu.InfoBox));
+            lamp.CurState = TestLamp.State.Lit;
+        }
+
+        Test.Run(7);
+        Assert.Null(Read(Menu.InfoBox));
+    }
+
+    [Fact]
+    public void Only_the_named_refusal_brings_its_text_and_picking_up_any_unit_can_remove_it()
+    {
+        Declare(root => root.Description("Short").OnRefusal(lamp, UnitType.Wood).With(it => it.DisableOnAnyUnitSelection = true));
+        Hints.TryDisplayOrDisableGameUITextOnUnitCombination(lamp, UnitType.Metal, UnitCombinationType.CombinationNegative);
+        Hints.TryDisplayOrDisableGameUITextOnUnitCombination(lamp, UnitType.Wood, UnitCombinationType.CombinationStarted);
+        Assert.False(text.IsShown);
+        Hints.TryDisplayOrDisableGameUITextOnUnitCombination(lamp, UnitType.Wood, UnitCombinationType.CombinationNegative);
+        Hints.RaiseUnitDeselectionEvent();
+        Assert.True(text.IsShown);
+        Hints.RaiseUnitSelectionEvent();
+        Assert.False(text.IsShown);
+    }
+
+    [Fact]
+    public void A_timed_label_can_come_again_and_its_widget_forgets_it_on_the_canvas()
+    {
+        Declare(root => root.Label("Long", at: new(2, 1, 6)).OnTap(lamp).Stays(2));
+        for (var time = 0; time < 2; time++)
+        {
+            Stage.Tap(lamp.Entity);
+            Test.Run(1.5f);
+            var label = text.CurUITextWorldAnchor!.Text;
+            Assert.Equal(("one;two;three", true), (label.Text, IsSeen(label)));
+            Assert.Equal(0, Vector2.Distance(SmallScene.PixelOf(text.Entity), label.TextOnScreen.Center), 0.5);
+            Test.Run(1);
+            Assert.False(text.IsShown || label.IsLive);
+        }
+
+        var reused =
+            GameTextController.Instance.EnableGametext(GameTextType.NoBackground, UICanvasAnchorType.BotMiddle, Color.Black, "stay");
+        Test.Run(5);
+        Assert.Same(text.WorldAnchorTarget!.CurUIElement, reused);
+        Assert.Equal((new Vector2(0, -384), true), (reused.RectTransform.AnchoredPosition, IsSeen(reused.Text)));
+    }
+
+    private static void GoTo(Crossway node) => PlayerController.Instance.InitializeOnCrossway(node);
+
+    private void Declare(Func<Entity, GameUIText> declare) => Play(root =>
+    {
+        lamp = SmallScene.Ahead("Lamp").Add<TestLamp>();
+        text = declare(root);
+    });
+
+    private void ExpectHintAfter(float seconds, string? expected)
+    {
+        Test.Run(seconds);
+        Assert.Equal(expected, Read(Menu.HintBox));
+    }
+}
