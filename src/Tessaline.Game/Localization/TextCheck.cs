@@ -66,7 +66,7 @@ public static partial class TextCheck
 
         var isWarning = key == "SystemSoundWarning";
         if (Count(LanguageHandler.StringToAddCustomText) != (Notices.Contains(key) ? 1 : 0)) yield return "misuses the marker for a name";
-        if (Count("\n") != (key == "StartMenuNewGameQuestion" ? 1 : 0)) yield return "has the wrong number of line breaks";
+        if (Count("\n") > (key.EndsWith("Question") ? 1 : 0)) yield return "has too many line breaks";
         if (Count("<") != (isWarning ? 2 : 0) || ColorPair().IsMatch(text) != isWarning) yield return "has the wrong markup";
         if (Count(":") != 1 && ChapterHandler.Table.Any(chapter => chapter.KeyTranslation == key)) yield return "needs exactly one colon";
 

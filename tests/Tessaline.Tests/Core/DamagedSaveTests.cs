@@ -13,7 +13,8 @@ public sealed class DamagedSaveTests : IDisposable
         ["entities"] = text => text.Replace("?>", "?><!DOCTYPE a [<!ENTITY secret SYSTEM \"file:///etc/hostname\">]>"),
         ["no number"] = text => Regex.Replace(text, @">(\d+|true|false)<", ">99999999999<"),
         ["a key twice"] = text => Regex.Replace(text, "<item>.*?</item>", "$0$0", RegexOptions.Singleline),
-        ["absurd values"] = text => Regex.Replace(Regex.Replace(text, @">\d+<(?!/int>\s*</key>)", ">-77<"), ">(Winter|There)\\w*<", ">../x<"),
+        ["absurd values"] = text =>
+            Regex.Replace(Regex.Replace(text, @">\d+<(?!/int>\s*</key>)", ">-77<"), ">(Winter|There)\\w*<", ">../x<"),
         ["no fields"] = text => Regex.Replace(text, "XMLSchema\">.*", "XMLSchema\" />", RegexOptions.Singleline),
     };
 
@@ -45,10 +46,12 @@ public sealed class DamagedSaveTests : IDisposable
         game.Play();
 
         Assert.Equal(SequenceTracker.State.FishermanHouseStart, game.Story.CurState);
-        Assert.Equal((Chapter.None, 0), (DataIO.TryGetChapterData().CurrentChapter, AreaPaintingData.Instance.TotalNumberOfPaintingCollected()));
+        Assert.Equal(Chapter.None, DataIO.TryGetChapterData().CurrentChapter);
+        Assert.Equal(0, AreaPaintingData.Instance.TotalNumberOfPaintingCollected());
         if (damage != "a key twice")
         {
-            Assert.Equal((LanguageState.English, game.Here), (LanguageHandler.Instance.BuildLanguage, PlayerController.Instance.CurCrossway));
+            Assert.Equal(LanguageState.English, LanguageHandler.Instance.BuildLanguage);
+            Assert.Same(game.Here, PlayerController.Instance.CurCrossway);
         }
 
         Assert.Equal(isUnreadable, game.Test.Notes.Exists(note => note.Contains("Chapters.xml")));

@@ -71,15 +71,18 @@ public sealed class SaveFileTests : IDisposable
         DataIO.SaveProgress();
         DataIO.SaveCurrentChapter(Chapter.Three);
         DataIO.SaveMapPaintingData(810, MapPainting.CollectState.WorldCollected);
-        DataIO.TrySaveMultipleGlobalSequenceDataIfChange([GlobalSequenceKeys.GameCompleted, GlobalSequenceKeys.LakeHasMelted], [true, true]);
+        DataIO.TrySaveMultipleGlobalSequenceDataIfChange(
+            [GlobalSequenceKeys.GameCompleted, GlobalSequenceKeys.LakeHasMelted], [true, true]);
 
         DataIO.DeleteAllDataExceptPaintings(deleteAllSequenceData: false);
-        Assert.Equal((null, null, 0), (DataIO.TryGetSavedCurScene(), DataIO.TryGetSavedCrossway(), DataIO.TryGetChapterData().CurrentChapter));
+        Assert.Equal((null, null), (DataIO.TryGetSavedCurScene(), DataIO.TryGetSavedCrossway()));
+        Assert.Equal(Chapter.None, DataIO.TryGetChapterData().CurrentChapter);
         Assert.Equal([GlobalSequenceKeys.GameCompleted], DataIO.TryGetGlobalSequenceData().GlobalSequencesDone.Keys);
         Assert.True(DataIO.TryGetMapPaintingData().MapPaintingsPuzzleIsComplete[810]);
 
         DataIO.DeleteAllData();
-        Assert.False(DataIO.TryGetSpecifiedSequenceData(GlobalSequenceKeys.GameCompleted) || DataIO.TryGetMapPaintingData().IsCollected(810));
+        Assert.False(DataIO.TryGetSpecifiedSequenceData(GlobalSequenceKeys.GameCompleted));
+        Assert.False(DataIO.TryGetMapPaintingData().IsCollected(810));
         Assert.True(DataIO.HasSavedSettings());
     }
 
