@@ -3,7 +3,7 @@ using Tessaline.Content;
 
 namespace Tessaline.Desktop;
 
-/// <summary>Paints a world with OpenGL: washed surfaces, then outlines, strokes and pictures, then the canvas, and the paper over all.</summary>
+/// <summary>Paints a world with OpenGL: washed surfaces, then lines and pictures, then the canvas, and the paper over all.</summary>
 internal sealed partial class Renderer
 {
     private readonly GL gl;
@@ -50,9 +50,11 @@ internal sealed partial class Renderer
 
         const uint solid = Grain.SolidSize, sheet = Grain.PaperSize;
         gl.NewTexture(ShaderProgram.GrainUnit, GLEnum.Texture3D, GLEnum.Repeat);
-        gl.TexImage3D<byte>(GLEnum.Texture3D, 0, InternalFormat.Rgba8, solid, solid, solid, 0, GLEnum.Rgba, GLEnum.UnsignedByte, solidGrain.Result);
+        gl.TexImage3D<byte>(
+            GLEnum.Texture3D, 0, InternalFormat.Rgba8, solid, solid, solid, 0, GLEnum.Rgba, GLEnum.UnsignedByte, solidGrain.Result);
         gl.NewTexture(ShaderProgram.PaperUnit, GLEnum.Texture2D, GLEnum.Repeat);
-        gl.TexImage2D<byte>(GLEnum.Texture2D, 0, InternalFormat.Rgba8, sheet, sheet, 0, GLEnum.Rgba, GLEnum.UnsignedByte, paperGrain.Result);
+        gl.TexImage2D<byte>(
+            GLEnum.Texture2D, 0, InternalFormat.Rgba8, sheet, sheet, 0, GLEnum.Rgba, GLEnum.UnsignedByte, paperGrain.Result);
         gl.ActiveTexture(GLEnum.Texture0 + ShaderProgram.PictureUnit);
     }
 
@@ -96,7 +98,8 @@ internal sealed partial class Renderer
     }
 
     /// <summary>A picture that is seen from close by is painted again, twice as fine.</summary>
-    private static Print PrintFor(Picture picture, float scale) => new(picture, scale > 1.3f && picture.Width * picture.Height <= 1 << 19 ? 2 : 1);
+    private static Print PrintFor(Picture picture, float scale) =>
+        new(picture, scale > 1.3f && picture.Width * picture.Height <= 1 << 19 ? 2 : 1);
 
     /// <summary>Frees what the last scene held, and starts painting all that this one may come to show.</summary>
     private void Enter(World world)
@@ -174,7 +177,9 @@ internal sealed partial class Renderer
         quads.Fill(list.Marks.Corners);
         foreach (var run in list.Marks.Runs)
         {
-            if (run.Picture is { } picture && !pictures.Bind(PrintFor(picture, run.Scale), wait) && !pictures.Bind(new(picture), wait)) continue;
+            var isReady = run.Picture is not { } picture
+                || pictures.Bind(PrintFor(picture, run.Scale), wait) || pictures.Bind(new(picture), wait);
+            if (!isReady) continue;
             markPrograms[run.Kind].Use();
             quads.Draw(run.FirstQuad, run.Quads);
         }

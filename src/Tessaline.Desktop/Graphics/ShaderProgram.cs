@@ -41,9 +41,11 @@ internal sealed class ShaderProgram
         return reader.ReadToEnd();
     }
 
-    private static HostException Refused(string file, string log) => new($"The graphics driver refused {file}: {log.ReplaceLineEndings(" ")}");
+    private static HostException Refused(string file, string log) =>
+        new($"The graphics driver refused {file}: {log.ReplaceLineEndings(" ")}");
 
-    private int Find(string name) => uniforms.TryGetValue(name, out var place) ? place : uniforms[name] = gl.GetUniformLocation(handle, name);
+    private int Find(string name) =>
+        uniforms.TryGetValue(name, out var place) ? place : uniforms[name] = gl.GetUniformLocation(handle, name);
 
     private void Attach(ShaderType type, string file, string preamble)
     {

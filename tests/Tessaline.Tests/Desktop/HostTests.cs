@@ -75,7 +75,8 @@ public sealed class HostTests
         Step(SDL_EventType.SDL_EVENT_FINGER_DOWN, 77, 0.5f);
         Step(SDL_EventType.SDL_EVENT_FINGER_MOTION, 77, 0.75f);
 
-        Assert.Equal([new(0, TouchPhase.Stationary, new(320, 540)), new(1, TouchPhase.Moved, new(960, 540), new(320, 0))], test.World.Input.Touches);
+        Assert.Equal(
+            [new(0, TouchPhase.Stationary, new(320, 540)), new(1, TouchPhase.Moved, new(960, 540), new(320, 0))], test.World.Input.Touches);
     }
 
     [Theory]

@@ -27,7 +27,8 @@ public sealed class PhotographerTests
         });
 
         using var picture = photographer.Capture(test.World);
-        SKColor At(Vector3 point) => Camera.Showing!.ToScreen(point) is var seen ? picture.GetPixel((int)seen.X, 179 - (int)seen.Y) : default;
+        SKColor At(Vector3 point) =>
+            Camera.Showing!.ToScreen(point) is var seen ? picture.GetPixel((int)seen.X, 179 - (int)seen.Y) : default;
         Assert.True(At(ball) is { Red: > 180, Blue: < 60 });
         Assert.True(At(card + Vector3.UnitY / 2) is { Red: < 60, Blue: > 180 });
         Assert.True(At(card - Vector3.UnitY / 2) is { Red: > 200, Blue: > 200 });

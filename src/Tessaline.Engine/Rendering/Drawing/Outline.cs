@@ -45,7 +45,8 @@ internal readonly ref struct Outline(Marks marks, in View view, Mesh mesh, Relie
         if (!view.Sees(middle, length / 2 + distance * 0.01f)) return;
         if (halvings > 0 && length > distance * LongestSegment)
         {
-            var half = new Point((a.Local + b.Local) / 2, middle, a.Ink.Mix(b.Ink, 0.5f), (a.Weight + b.Weight) / 2, (a.Girth + b.Girth) / 2);
+            var half = new Point(
+                (a.Local + b.Local) / 2, middle, a.Ink.Mix(b.Ink, 0.5f), (a.Weight + b.Weight) / 2, (a.Girth + b.Girth) / 2);
             Draw(a, half, halvings - 1);
             Draw(half, b, halvings - 1);
             return;
