@@ -36,6 +36,6 @@ public static class ContentLint
         {
             foreach (var template in library.TemplatePaths) world.Instantiate(template, active: false);
         });
-        return [.. faults.Concat(sounds.Faults()).Concat(texts.Faults()).Distinct()];
+        return [.. faults.Concat(sounds.Faults()).Concat(texts.Faults()).Concat(TextCheck.Faults()).Distinct()];
     }
 }
