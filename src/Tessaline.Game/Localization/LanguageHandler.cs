@@ -9,6 +9,12 @@ public sealed partial class LanguageHandler : Component, ISingleton
     /// <summary>Stands where a caller puts a name.</summary>
     public const string StringToAddCustomText = "/name";
 
+    private static readonly string[] LanguageKeys =
+    [
+        "EnglishLanguage", "FrenchLanguage", "KoreanLanguage", "RussianLanguage", "ChineseLanguage", "GermanLanguage",
+        "JapaneseLanguage", "SpanishLanguage", "PortugueseLanguage", "ChineseTLanguage", "ItalianLanguage",
+    ];
+
     /// <summary>Raised when the language changes without a reload.</summary>
     public event Action? LanguageStateChange;
 
@@ -45,8 +51,7 @@ public sealed partial class LanguageHandler : Component, ISingleton
     }
 
     public string GetCurrentLanguageNameTranslation() =>
-        CurLocalizationData.Find(BuildLanguage == LanguageState.ChineseTraditional ? "ChineseTLanguage" : $"{BuildLanguage}Language")
-        ?? BuildLanguage.ToString();
+        CurLocalizationData.Find(LanguageKeys.ElementAtOrDefault((int)BuildLanguage)) ?? BuildLanguage.ToString();
 
     protected override void OnCreate()
     {

@@ -1,6 +1,3 @@
-using Tessaline.Content;
-using Tessaline.Game;
-
 namespace Tessaline.Tests;
 
 /// <summary>The least game scenes that start, beside the game's real managers and interface.</summary>

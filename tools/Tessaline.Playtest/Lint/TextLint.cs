@@ -5,8 +5,6 @@ namespace Tessaline.Playtest;
 /// <summary>Holds the texts and those who show them together: no key that is unknown or unwritten, and no text that nobody can read.</summary>
 public sealed partial class TextLint
 {
-    private const string Unwritten = "...";
-
     private readonly Dictionary<string, TextEntry> table = Translations.Entries(LanguageState.English).ToDictionary(entry => entry.Key);
     private readonly HashSet<string> used = [];
 
@@ -25,7 +23,7 @@ public sealed partial class TextLint
 
         return from binding in bound
                let text = table.GetValueOrDefault(binding.Key)?.Text
-               where text is null or Unwritten && binding.Owner is not Behavior
+               where text is null or TextCheck.Unwritten && binding.Owner is not Behavior
                select $"{binding.Owner} shows the {(text is null ? "unknown" : "unwritten")} text \"{binding.Key}\"";
     }
 
@@ -33,7 +31,7 @@ public sealed partial class TextLint
     {
         var types = new[] { typeof(Scenario), typeof(GameLibrary) }.SelectMany(type => type.Assembly.GetTypes()).Where(type => !type.IsNested);
         used.UnionWith(types.SelectMany(Literals.In).Select(literal => literal.Text));
-        return table.Values.Where(entry => entry.Text != Unwritten && !IsUsed(entry.Key))
+        return table.Values.Where(entry => entry.Text != TextCheck.Unwritten && !IsUsed(entry.Key))
             .Select(entry => $"{entry.Place}: nothing shows the text \"{entry.Key}\"");
     }
 

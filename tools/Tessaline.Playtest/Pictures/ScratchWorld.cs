@@ -28,5 +28,9 @@ public sealed class ScratchWorld : IDisposable
         for (var step = 0; step < seconds * World.StepsPerSecond; step++) World.Step();
     }
 
-    public void Dispose() => Directory.Delete(World.DataFolder, recursive: true);
+    public void Dispose()
+    {
+        World.Files.Flush();
+        Directory.Delete(World.DataFolder, recursive: true);
+    }
 }

@@ -40,14 +40,16 @@ public static partial class DataIO
 
     public static string TryGetSpecifiedPaintingRelatedPersistentData(string key)
     {
-        if (!TryGetPersistentData().PaintingRelatedData.TryGetValue(key, out var value)) SavePaintingRelatedPersistentData(key, value = "0");
+        var stored = TryGetPersistentData().PaintingRelatedData;
+        if (!stored.TryGetValue(key, out var value)) SavePaintingRelatedPersistentData(key, value = "0");
         return value;
     }
 
     public static TimeData TryGetTimerData() => SaveFiles.Time.ReadOrCreate();
 
     public static void SaveGeneralTimerData(string key, float value) =>
-        SaveTimer(time => time.GeneralTimers, key, value, isKept: key.Contains("Global") || key.Contains("Game") || key.Contains("Session"));
+        SaveTimer(time => time.GeneralTimers, key, value,
+            isKept: key.Contains("Global") || key.Contains("Game") || key.Contains("Session"));
 
     public static void SaveChapterTimerData(string key, float value) => SaveTimer(time => time.ChapterTimers, key, value);
 

@@ -1,0 +1,67 @@
+namespace Tessaline.Tests;
+
+public sealed class StartUpTests : IDisposable
+{
+    private readonly SmallScene game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void TheStoryFindsStatesAndPlayerInPlaceAndNothingIsAnnouncedUntilTheEnd()
+    {
+        SaveFiles.InteractivesOf(SceneNames.FishermanHouse).Write(new() { StateBySceneBehaviorName = { ["Lamp"] = 1 } });
+        SaveFiles.ConstantsOf(SceneNames.FishermanHouse).Write(new() { CurrentCrossway = "There" });
+        var order = new List<string>();
+        TestLamp lamp = null!;
+        game.Play(() =>
+        {
+            lamp = new Entity("Lamp").Add(new TestLamp { TrueSaveMode = SaveMode.Scene });
+            lamp.StateChange += _ => order.Add("announced");
+            lamp.OnSubscribing = () => order.Add($"subscribing, initialised {lamp.GameInitialized}");
+            new Entity("Script").Add(new Script(() =>
+            {
+                order.Add($"story, {lamp.CurState} from {PlayerController.Instance.CurCrossway?.Name}");
+                Assert.True(CutsceneController.Instance.CutscenesInitialized && SceneLoading.Instance.IsFirstLoad);
+                Assert.Same(CameraLoading.Instance.CamLoading, Camera.Showing);
+                Assert.True(ScreenEffectController.Instance.IsFullScreenColorOn());
+                lamp.CurState = TestLamp.State.Dark;
+            }));
+        });
+
+        Assert.Equal(["story, Lit from There", "subscribing, initialised False"], order);
+        Assert.Same(Camera.Main, Camera.Showing);
+        Assert.False(SceneLoading.Instance.IsFirstLoad || GameMenuGUIController.Instance.LoadingScreenPanel.Active);
+        Assert.Equal(SceneNames.FishermanHouse, DataIO.TryGetSavedCurScene());
+
+        lamp.CurState = TestLamp.State.Lit;
+        game.Test.Step();
+        Assert.Equal("announced", order[^1]);
+    }
+
+    [Fact]
+    public void AStepOfTheStoryIsSavedAtOnceAndTempStatesOutlastOnlyTheScene()
+    {
+        TestLamp lamp = null!, gone = null!;
+        void Furnish() => lamp = new Entity("Lamp").Add(new TestLamp { TrueSaveMode = SaveMode.Temp });
+        game.Play(() =>
+        {
+            gone = new Entity("Gone").Add(new TestLamp { TrueSaveMode = SaveMode.Temp });
+            Furnish();
+        });
+        (game.Story.CurState, lamp.CurState) = (SequenceTracker.State.FishermanHouseFireLit, TestLamp.State.Lit);
+        game.Test.Step();
+        BehaviorsSaveTemp.Instance.SaveAllTempObject();
+
+        game.Play(Furnish);
+        Assert.Equal((SequenceTracker.State.FishermanHouseFireLit, TestLamp.State.Dark), (game.Story.CurState, lamp.CurState));
+        BehaviorsSaveTemp.Instance.LoadAllTempObject();
+        Assert.Equal(TestLamp.State.Lit, lamp.CurState);
+        Assert.False(BehaviorsSaveTemp.Instance.HasSave || gone.Exists);
+        Assert.Single(game.World.FindAll<SceneLoading>());
+    }
+
+    private sealed class Script(Action restore) : Scenario
+    {
+        protected override void Restore() => restore();
+    }
+}
