@@ -49,7 +49,8 @@ public static class Program
             using var speakers = new Speakers(world);
             if (traces) window.Stepped += new InputTrace(world).NoteStep;
             world.Provide(GameWindow.ReadLanguage());
-            world.Scenes.Load(FirstScene(world.Library));
+            world.Provide<IPlatform>(new DesktopPlatform());
+            world.Scenes.Load(SceneNames.Language);
             window.Run();
         }
         catch (Exception failure)
@@ -62,7 +63,4 @@ public static class Program
             world.Files.Flush();
         }
     }
-
-    private static string FirstScene(Library library) =>
-        library.SceneNames.Except([SceneNames.Loading, SceneNames.SystemAssets]).FirstOrDefault(library.HasScene) ?? SceneNames.Language;
 }
