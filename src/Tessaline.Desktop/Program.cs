@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Runtime.InteropServices;
 using Tessaline.Content;
 using Tessaline.Game;
 
@@ -45,6 +46,8 @@ public static class Program
         world.Log.Written += log.Write;
         try
         {
+            using var interrupt = QuitOn(PosixSignal.SIGINT, world);
+            using var terminate = QuitOn(PosixSignal.SIGTERM, world);
             using var window = new GameWindow(world);
             using var speakers = new Speakers(world);
             if (traces) window.Stepped += new InputTrace(world).NoteStep;

@@ -43,12 +43,18 @@ public sealed class BenchCommand : Command
 
         // A scene that moves on by itself is measured for as long as it stays.
         var steps = new List<(double Time, long Bytes)>(Steps);
-        var (frame, triangles) = HeaviestView(world, photographer);
+        var (frame, triangles) = TimeFrames(world, photographer);
         for (Action step = world.Step; steps.Count < Steps && world.Scenes.LoadCount == 1;)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
             var time = Milliseconds(step);
             steps.Add((time, GC.GetAllocatedBytesForCurrentThread() - before));
+        }
+
+        if (world.Scenes.LoadCount == 1)
+        {
+            TakeHeaviestView(world);
+            (frame, triangles) = TimeFrames(world, photographer);
         }
 
         var (stepTime, bytes) = (Median(steps.Select(step => step.Time)), Median(steps.Select(step => (double)step.Bytes)));
@@ -57,31 +63,27 @@ public sealed class BenchCommand : Command
     }
 
     /// <summary>Looks all round from every path node, or from where the scene's own camera stands.</summary>
-    private static (double Milliseconds, int Triangles) HeaviestView(World world, Photographer photographer)
+    private static void TakeHeaviestView(World world)
     {
-        world.Step();
-        var probe = new Entity("Bench camera");
-        if (Camera.Showing is { } own)
+        var own = Camera.Showing ?? world.Entities.Select(entity => entity.Get<Camera>()).FirstOrDefault(camera => camera is not null);
+        if (own is null) return;
+        var (eye, list, probe) = (own.Entity.Position, new DrawList(), new Entity("Bench camera"));
+        var nodes = world.Entities.Where(entity => entity.Get<Crossway>() is not null).Select(node => node.Position).ToList();
+        var height = nodes.Count == 0 ? 0 : eye.Y - nodes.MinBy(node => Vector3.Distance(node, eye)).Y;
+        probe.Add(new Camera { FieldOfView = own.FieldOfView, Background = own.Background, Far = own.Far, Priority = int.MaxValue });
+        var views = from place in nodes.Select(node => node + Vector3.UnitY * height).Append(eye)
+                    from heading in Enumerable.Range(0, Headings)
+                    select (place, Rotations.Yaw(heading * 360f / Headings));
+        (probe.Position, probe.Rotation) = views.MaxBy(view =>
         {
-            var (eye, list) = (own.Entity.Position, new DrawList());
-            var nodes = world.Entities.Where(entity => entity.Get<Crossway>() is not null).Select(node => node.Position).ToList();
-            var height = nodes.Count == 0 ? 0 : eye.Y - nodes.MinBy(node => Vector3.Distance(node, eye)).Y;
-            probe.Add(new Camera { FieldOfView = own.FieldOfView, Background = own.Background, Far = own.Far, Priority = int.MaxValue });
-            var views = from place in nodes.Select(node => node + Vector3.UnitY * height).Append(eye)
-                        from heading in Enumerable.Range(0, Headings)
-                        select (place, Rotations.Yaw(heading * 360f / Headings));
-            (probe.Position, probe.Rotation) = views.MaxBy(view =>
-            {
-                (probe.Position, probe.Rotation) = view;
-                list.Gather(world);
-                return list.Triangles;
-            });
-        }
-
-        var time = Median(Enumerable.Range(0, Frames).Select(_ => Milliseconds(() => photographer.Draw(world))));
-        probe.Active = false;
-        return (time, photographer.Triangles);
+            (probe.Position, probe.Rotation) = view;
+            list.Gather(world);
+            return list.Triangles;
+        });
     }
+
+    private static (double Milliseconds, int Triangles) TimeFrames(World world, Photographer photographer) =>
+        (Median(Enumerable.Range(0, Frames).Select(_ => Milliseconds(() => photographer.Draw(world)))), photographer.Triangles);
 
     private static double Milliseconds(Action action)
     {
