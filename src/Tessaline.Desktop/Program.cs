@@ -66,4 +66,11 @@ public static class Program
             world.Files.Flush();
         }
     }
+
+    /// <summary>A signal ends the game as closing its window does, with everything saved.</summary>
+    private static PosixSignalRegistration QuitOn(PosixSignal signal, World world) => PosixSignalRegistration.Create(signal, context =>
+    {
+        context.Cancel = !world.HasQuit;
+        world.Quit();
+    });
 }
