@@ -41,10 +41,10 @@ public static class Program
     private static void Play(string dataFolder, Vector2 size, bool traces)
     {
         using var log = new LogFile(dataFolder);
+        var world = new World(GameLibrary.Create(), dataFolder, Random.Shared.Next()) { ScreenSize = size };
+        world.Log.Written += log.Write;
         try
         {
-            var world = new World(GameLibrary.Create(), dataFolder, Random.Shared.Next()) { ScreenSize = size };
-            world.Log.Written += log.Write;
             using var window = new GameWindow(world);
             using var speakers = new Speakers(world);
             if (traces) window.Stepped += new InputTrace(world).NoteStep;
@@ -57,6 +57,10 @@ public static class Program
         {
             log.Write(new(IsError: true, failure.ToString()));
             throw failure as HostException ?? new($"Tessaline had to stop: {failure.GetBaseException().Message.Split('\n')[0]} See {log.Path}");
+        }
+        finally
+        {
+            world.Files.Flush();
         }
     }
 }

@@ -111,7 +111,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private void Present()
     {
-        renderer.Draw(world).CopyTo(framebuffer: 0);
+        renderer.Draw(world).CopyToWindow();
         SDL_GL_SwapWindow(window.Handle);
     }
 

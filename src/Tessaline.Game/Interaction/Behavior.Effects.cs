@@ -19,6 +19,10 @@ public abstract partial class Behavior
         if (anchor is not null) loopingEffects.Add((Resources.SpawnFXLoopBehavior(type, anchor), States<TState>.Numbers(states)));
     }
 
+    /// <summary>For <c>OnCreate</c>: a looping effect at the anchor, if there is one, that the class switches itself.</summary>
+    protected static FX? LoopEffect(FXLoopBehaviorType type, Entity? anchor) =>
+        anchor is null ? null : Resources.SpawnFXLoopBehavior(type, anchor);
+
     protected virtual void FXActionOnStateChange()
     {
         foreach (var (effect, states) in loopingEffects)

@@ -26,6 +26,12 @@ public abstract partial class Behavior
 
     public void TrySetBillboardRotation90degrees() => FaceAwayFromCamera(extraYaw: -90);
 
+    /// <summary>Rides on an anchor, if the scene has given one. Call it after every frame.</summary>
+    protected void KeepTo(Entity? anchor, bool turnsWithIt = false)
+    {
+        if (anchor is not null) SetPositionToAnchor(anchor, turnsWithIt);
+    }
+
     /// <summary>Starts a move in place of the running one.</summary>
     protected void StartMove(Routine move)
     {

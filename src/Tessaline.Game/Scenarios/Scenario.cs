@@ -20,6 +20,9 @@ public abstract class Scenario : Storyteller
 
     public static bool HasToLockLookAt => Player.IsInLookAt;
 
+    /// <summary>The apricot tree, where it can be seen from this scene.</summary>
+    public SpringTree? SpringTree { get; set; }
+
     protected int ChapterIndex { get; set; }
 
     protected bool IsFirstTimeInScene { get; private set; }
@@ -71,6 +74,18 @@ public abstract class Scenario : Storyteller
         foreach (var unsubscribe in unsubscriptions) unsubscribe();
         unsubscriptions.Clear();
     }
+
+    /// <summary>Shows the apricot tree as far on toward spring as the story is.</summary>
+    protected void SetSpringTreeState() => SpringTree?.CurState = ChapterIndex switch
+    {
+        Chapter.Four or Chapter.Five => SpringTree.State.SeaBankDormantLoop,
+        Chapter.Six when DataIO.TryGetSpecifiedSequenceData(GlobalSequenceKeys.WaterfallHasReachedApricotTree) =>
+            SpringTree.State.BeachGreenBudsLoop,
+        Chapter.Six when DataIO.TryGetSpecifiedSequenceData(GlobalSequenceKeys.LakeHasMelted) => SpringTree.State.LakeSapLoop,
+        Chapter.Six => SpringTree.State.KioskWarmingLoop,
+        >= Chapter.Seven => SpringTree.State.BeachBloomedLoop,
+        _ => SpringTree.State.SeaBankFrozenLoop,
+    };
 
     protected void HandBackControl() => Start(WaitForBlackBarsToMoveOut());
 

@@ -41,7 +41,7 @@ public sealed class Studio(World world, string folder, bool night, (Vector3 Eye,
             foreach (var state in animator.Clips.Keys)
             {
                 Pose(animator, state);
-                Shoot($"{subject.Name}-{state}");
+                Shoot(animator.Clips.Count > 1 ? $"{subject.Name}-{state}" : subject.Name);
             }
 
             Pose(animator, animator.DefaultState ?? animator.Clips.Keys.First());

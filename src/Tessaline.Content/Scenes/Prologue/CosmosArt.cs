@@ -54,7 +54,7 @@ public static class CosmosArt
             b.Stroke(Svg.Arc(440, 440, radius, angle + 18, 34), 17, dry: 0.45f, press: Pressure.Grow)
                 .At(tipX, tipY, b => b.Stroke("M-30 -20 L2 0 L-30 20", 9, press: Pressure.Swell), turn: angle + 140)
                 .At(440, 440, b => b.Stroke("M165 0 H228", 4, dry: 0.4f), turn: angle)
-                .Outline(Svg.Circle(x, y, 84), 6).Element(phase, x, y, 104, phase.Pigment.Mix(Palette.Paper, 0.55f));
+                .Outline(Svg.Circle(x, y, 84), 6).Element(phase, x, y, 104, phase.Pigment.Mix(Palette.Paper, 0.55f).WithAlpha(0.4f));
         }
     });
 

@@ -10,6 +10,7 @@ public static partial class PrologueScene
     private static void AddCosmos(Entity root, PrologueScenario story)
     {
         root.AddEmitter("Motes", CosmosArt.Motes, new(0, 1.6f, -1));
+        AddGuardians(story.SequenceTracker);
         story.MegaScroll = AddScroll(root);
         story.Universe = AddUniverse(root);
         story.ChaosOrigin = root.Prop<ChaosOrigin>("Currents", Before(0.15f), body => body.AddCard("Currents", new(CosmosArt.Currents, 7)))
@@ -30,7 +31,7 @@ public static partial class PrologueScene
 
         var atTheWheel = story.SequenceTracker.In(SequenceTracker.State.PrologueElements);
         var firstGift = story.ElementCycle.NotIn(ElementCycle.State.HiddenIdle, ElementCycle.State.SteadyLoop);
-        root.Label("PrologueThe5Elements", Before(0.4f) + new Vector3(0, -1.5f, 0)).While(atTheWheel).OnStart()
+        root.Label("PrologueThe5Elements", Before(0.4f) + new Vector3(0, -1.66f, 0)).While(atTheWheel).OnStart()
             .With(label => label.DisableOnAnyUnitSelection = true);
         root.Hint("PrologueSelect", after: 5).While(atTheWheel).Until(firstGift).With(hint => hint.DisableOnAnyUnitSelection = true);
         root.Hint("PrologueCombineElements", after: 0.5f).NotOnStart().Until(firstGift, story.SequenceTracker.NotIn(SequenceTracker.State.PrologueElements))
@@ -39,6 +40,21 @@ public static partial class PrologueScene
 
     /// <summary>The middle of the scroll, so far in front of its paper.</summary>
     private static Vector3 Before(float metres) => ScrollMiddle - Vector3.UnitZ * metres;
+
+    // They wait in the margins, as the opening words name them, for as long as the player is in the void.
+    private static void AddGuardians(SequenceTracker step)
+    {
+        Picture[] guardians = [GuardianArt.Dragon, GuardianArt.Phoenix, GuardianArt.Turtle, GuardianArt.Tiger];
+        var waiting = Motion.Each(guardians, (guardian, i) =>
+        {
+            var (side, name) = (i % 2 * 2 - 1, $"Guardian{i}");
+            var card = new Card(guardian, 3.5f) { Color = Color.White.WithAlpha(0.8f) };
+            var figure = step.Entity.Part(Motion.Body).AddCard(name, card, ScrollMiddle + new Vector3(side * 11.9f, i < 2 ? 2.9f : -3.2f, 3));
+            figure.Hidden().LocalScale = new(side, 1, 1);
+            return Motion.FadeIn(name, 1 + i, 4 + i) + Motion.Float(name, 0.12f, 1.5f, 7, i * 0.3f);
+        });
+        step.Pose(SequenceTracker.State.PrologueStart, waiting);
+    }
 
     private static MegaScroll AddScroll(Entity root)
     {
@@ -112,19 +128,24 @@ public static partial class PrologueScene
         var idle = Motion.Spin("Taiji", new(0, 0, -24));
         var wheel = root.Prop<ElementCycle>("ElementCycle", Before(0.3f) + Vector3.UnitY * 0.12f, body =>
             {
+                body.Add(new CardGroup { Facing = Facing.Fixed });
                 body.AddCard("Rim", new(CosmosArt.Wheel, WheelRadius * 2.75f));
-                body.AddCard("Taiji", new(CosmosArt.Taiji, 0.68f), new(0, 0, -0.02f));
+                body.AddCard("Taiji", new(CosmosArt.Taiji, 0.68f) { Order = 1 }, new(0, 0, -0.02f));
                 foreach (var (place, phase) in Enum.GetValues<Phase>().Index())
                 {
                     var at = new Vector3(Sin(place * Tau / 5), Cos(place * Tau / 5), 0) * WheelRadius - Vector3.UnitZ * 0.08f;
-                    body.AddCard($"{phase}", new(CosmosArt.Medallion(phase), 0.6f) { Glow = 1 }, at).Hidden()
+                    body.AddCard($"{phase}", new(CosmosArt.Medallion(phase), 0.6f) { Glow = 1, Order = 2 }, at).Hidden()
                         .AddHalo("Glow", new(phase.Pigment.WithAlpha(0.55f), 0.75f), new(0, 0, 0.05f));
                 }
             })
             .Pose([ElementCycle.State.SteadyLoop, ElementCycle.State.ActivatedLoop, ElementCycle.State.ActivatingTransition], idle);
         foreach (var phase in Enum.GetValues<Phase>())
         {
-            wheel.Pose(Enum.Parse<ElementCycle.State>($"{phase}LoopTimed"), idle + Pose.Show($"{phase}") + Motion.Breathe($"{phase}", 0.06f, 2));
+            // An element flares while the wheel shows it, and leaves its colour behind, so that the player sees what is still missing.
+            var (state, flare) = (Enum.Parse<ElementCycle.State>($"{phase}LoopTimed"), wheel.Entity.Part($"{phase}"));
+            var stain = flare.Parent!.AddCard($"{phase}Stain", new(CosmosArt.Medallion(phase), 0.55f) { Order = 1 }, flare.LocalPosition)
+                .Hidden().Add(new Animator { DefaultState = "Soak", Enabled = false }.Add("Soak", Motion.Bloom("", 0, 0.8f).Once(0.8f)));
+            wheel.Pose(state, idle + Pose.Show(flare.Name) + Motion.Breathe(flare.Name, 0.06f, 2)).Cue(state, 0, () => stain.Enabled = true);
         }
 
         return wheel.Otherwise(idle + Pose.Hidden).Tappable(new Vector3(2.3f, 2.3f, 0.1f)).ReceivesAt(new(0, 0, -0.15f));
@@ -132,7 +153,7 @@ public static partial class PrologueScene
 
     private static UnitCycleFactory AddFiveElements(Entity root)
     {
-        Vector3[] places = [new(-1.55f, 0.62f, 0), new(1.55f, 0.62f, 0), new(1.6f, -0.25f, 0), new(-1.2f, -1, 0), new(-1.6f, -0.25f, 0)];
+        Vector3[] places = [new(-1.55f, 0.62f, 0), new(1.55f, 0.62f, 0), new(1.45f, -0.45f, 0), new(0, -1.14f, 0), new(-1.45f, -0.45f, 0)];
         var middle = Before(0.8f) + Vector3.UnitY * 0.12f;
         GameUIText Name(string key, int place) => root.UnitLabel(key, middle + places[place] - Vector3.UnitY * 0.33f);
         return root.Prop<UnitCycleFactory>("FiveElements", middle).Otherwise(Pose.Rest).SetsUnitsAt(places).With(factory =>

@@ -11,7 +11,7 @@ public static partial class PrologueScene
     {
         const int spans = 9;
         var open = Pose.Turn("LeftLeaf", yaw: -105) + Pose.Turn("RightLeaf", yaw: 105) + Pose.Show("Beyond");
-        var door = story.PrologueDoor = root.Prop<PrologueDoor>("WinterDoor", Threshold, IslandArt.WinterDoor)
+        var door = story.PrologueDoor = root.Prop<PrologueDoor>("WinterDoor", Threshold, TerraceArt.WinterDoor)
             .Pose(PrologueDoor.State.HiddenIdle, Pose.Hidden + Pose.Move(Motion.Body, y: -2.5f))
             .Pose(PrologueDoor.State.ClosedLoop, Motion.Rattle("LeftLeaf", 0.8f) + Motion.Rattle("RightLeaf", 0.8f, 0.3f))
             .Plays(PrologueDoor.State.HiddenToClosedTransition, 0.6f, Pose.Rest)
@@ -25,7 +25,7 @@ public static partial class PrologueScene
 
         story.WoodenWinterPath = root.Prop<GenericAppearingObject>("WoodenWinterPath", Terrace, body =>
             {
-                for (var i = 0; i < spans; i++) body.AddModel($"Span{i}", IslandArt.Span, new(0, 0, 4.4f + i * 2));
+                for (var i = 0; i < spans; i++) body.AddModel($"Span{i}", TerraceArt.Span, new(0, 0, 4.4f + i * 2));
             })
             .Pose(GenericAppearingObject.State.VisibleIdle, Pose.Rest)
             .Plays(GenericAppearingObject.State.AppearingOneByOneTransition, 4, Motion.Each(spans, i => Motion.Bloom($"Span{i}", i * 0.38f, i * 0.38f + 0.9f)))

@@ -11,6 +11,9 @@ public static partial class PrologueScene
     /// <summary>A pattern stands this many degrees to the left of its island, so that neither hides the other.</summary>
     private const float PatternAside = 27;
 
+    /// <summary>Where an island wears the sign of its element, low enough to keep the island clear of the story box.</summary>
+    private static readonly Vector3 Heart = new(0, 5, -15.5f);
+
     private static void AddSea(Entity root, PrologueScenario story)
     {
         PrologueSky Layer(string name, Action<Entity> model) => root.Prop<PrologueSky>(name, Up * SeaLevel, model)
@@ -19,22 +22,22 @@ public static partial class PrologueScene
             .Otherwise(Pose.Hidden);
 
         var surround = new Surround { Centre = Terrace, Seed = 5, Luminary = (38, 17), Openings = [(0, 50), (90, 50), (180, 50), (270, 50)] };
-        story.Skies = [Layer("Horizon", body => surround.AddTo(body)), Layer("Heavens", IslandArt.Heavens)];
+        story.Skies = [Layer("Horizon", body => surround.AddTo(body)), Layer("Heavens", TerraceArt.Heavens)];
         story.PrologueSea = root.Prop<PrologueSea>("Sea", Up * SeaLevel, new Mesh().Ripples(new(0, 0, 4), 22, 50))
             .Pose(PrologueSea.State.HiddenIdle, Pose.Hidden)
             .Pose(PrologueSea.State.VisibleLoop, Pose.Rest)
             .Transition(PrologueSea.State.VisibleTransition, PrologueSea.State.HiddenIdle, PrologueSea.State.VisibleLoop, 3);
         story.Waves = [.. Enumerable.Range(0, 8).Select(i => root.AddWave($"Wave{i}", new((i % 2 * 2 - 1) * (7 + i), SeaLevel, 8 + i * 3.4f), 4, i * 0.37f))];
 
-        story.YellowMountain = AddMountain(root, "YellowIsland", new(0, SeaLevel, 52), IslandArt.Yellow, Phase.Earth, "1").With(it => it.IsYellowIsland = true);
-        story.YellowMountainRewardFeedbackEffect = root.AddReward("YellowReward", new(0, 9, 40), size: 24);
+        story.YellowMountain = AddMountain(root, "YellowIsland", new(0, SeaLevel, 46), IslandArt.Yellow, Phase.Earth, "1").With(it => it.IsYellowIsland = true);
+        story.YellowMountainRewardFeedbackEffect = root.AddReward("YellowReward", new(0, 6, 30), size: 24);
         story.ProloguePath = AddSteppingStones(root);
 
         var pathIsFaint = story.ProloguePath.In(ProloguePath.State.VisibleLockDemoLoop);
         var pathIsThere = story.ProloguePath.In(ProloguePath.State.VisibleLoop);
         var islandWaits = story.YellowMountain.In(SacredMountain.State.MetamorphosedFarAwayLoop);
         root.OneWay(story.ChaosOriginCrossway, story.PrologueDoorCrossway).OpenWhen(pathIsThere).LockedWhen(pathIsFaint, root.Description("PrologueTouchIsland"))
-            .ButtonAt(new(0, 0.55f, 3.2f));
+            .ButtonAt(new(0, 0.7f, 3.2f));
         root.Hint("PrologueTouchIsland", after: 7).While(islandWaits);
         root.Hint("PrologueTouchSealToMove", after: 3).At(story.ChaosOriginCrossway).While(pathIsThere);
     }
@@ -42,20 +45,20 @@ public static partial class PrologueScene
     private static ProloguePath AddSteppingStones(Entity root)
     {
         const int stones = 14;
-        var faint = Motion.Each(stones, i => Pose.Fade($"Stone{i}", i < 2 ? 1 : 0));
+        var faint = Motion.Each(stones, i => Pose.Fade($"Stone{i}", i < 5 ? 1 : 0));
         return root.Prop<ProloguePath>("SteppingStones", Up * SeaLevel, body =>
             {
-                for (var i = 0; i < stones; i++) body.AddModel($"Stone{i}", IslandArt.SteppingStone(i), new(Sin(i * 2.1f) * 0.3f, 0, i * 1.32f));
+                for (var i = 0; i < stones; i++) body.AddModel($"Stone{i}", TerraceArt.SteppingStone(i), new(Sin(i * 2.1f) * 0.3f, 0, i * 1.32f));
             })
             .Pose(ProloguePath.State.HiddenIdle, Pose.Hidden)
             .Pose([ProloguePath.State.VisibleLoop, ProloguePath.State.VisibleTransition], Pose.Rest)
             .Plays(ProloguePath.State.VisibleLockDemoLoop, 1, faint + Motion.FadeIn(Motion.Body, 0, 3))
-            .Plays(ProloguePath.State.VisibleDemoTransition, 2.7f, Motion.Each(stones - 2, i => Motion.Bloom($"Stone{i + 2}", i * 0.17f, i * 0.17f + 0.8f)));
+            .Plays(ProloguePath.State.VisibleDemoTransition, 2.7f, Motion.Each(stones - 5, i => Motion.Bloom($"Stone{i + 5}", i * 0.22f, i * 0.22f + 0.8f)));
     }
 
     private static void AddIslands(Entity root, PrologueScenario story)
     {
-        story.ElementPatternDetails = root.Prop<ElementPatternDetails>("TerraceStones", Terrace, IslandArt.Terrace)
+        story.ElementPatternDetails = root.Prop<ElementPatternDetails>("TerraceStones", Terrace, TerraceArt.Terrace)
             .Pose(ElementPatternDetails.State.HiddenIdle, Pose.Hidden)
             .Otherwise(Pose.Rest);
         story.Seasons =
@@ -78,7 +81,7 @@ public static partial class PrologueScene
         Entity root, PrologueScenario story, Season season, float bearing, Action<Entity> model, Phase phase, string note, string sleepingKey)
     {
         var shore = Terrace + Bearing(bearing) * IslandDistance + Up * SeaLevel;
-        var heart = shore + Up * 9 - Bearing(bearing) * 11;
+        var heart = shore + Up * Heart.Y + Bearing(bearing) * (Heart.Z - 2);
         var mountain = AddMountain(root, $"{season}Island", shore, model, phase, note, bearing).With(it => it.CurIslandType = season);
         root.Description(sleepingKey).OnTap(mountain).While(mountain.In(SacredMountain.State.MetamorphosedLoop, SacredMountain.State.MetamorphosedUseTransition));
 
@@ -87,7 +90,7 @@ public static partial class PrologueScene
         var pattern = AddPattern(root, phase, stand).SendsUnits(2.2f, [Up * 1.1f, Up * 1.7f + rest * 0.2f, rest]).FliesTo(mountain, 2.6f)
             .With(it => (it.Island, it.UnitScale) = (mountain, 1.5f));
 
-        var highlight = root.Prop<GenericAppearingObject>($"{season}Highlight", heart, body => body.AddCard("Ring", new(IslandArt.Beckoning(phase), 15) { Facing = Facing.Upright, Glow = 1 }))
+        var highlight = root.Prop<GenericAppearingObject>($"{season}Highlight", heart, body => body.AddCard("Ring", new(TerraceArt.Beckoning(phase), 9) { Facing = Facing.Upright, Glow = 1 }))
             .Pose(GenericAppearingObject.State.VisibleIdle, Motion.Breathe("Ring", 0.05f, 2))
             .Otherwise(Pose.Hidden);
         story.IslandWaves.AddRange(new[] { -1, 1 }.Select(side =>
@@ -95,24 +98,25 @@ public static partial class PrologueScene
         return new(mountain, pattern, highlight, root.AddReward($"{season}Reward", heart, size: 22));
     }
 
-    // Asleep, an island is bare rock in mist under the faint sign of what it lacks.
+    // Asleep, an island is thin ink in mist behind the sign of what it lacks.
     private static SacredMountain AddMountain(Entity root, string name, Vector3 at, Action<Entity> model, Phase phase, string note, float yaw = 0)
     {
-        var asleep = Pose.Hide(IslandArt.Life) + Motion.Pulse("Sign", 0.55f, 4) + Motion.Bob("Sign", 0.4f, 6);
-        var awake = Pose.Hide("Sign", IslandArt.Veil) + Pose.Tint(IslandArt.Rock, Color.White.Mix(phase.Pigment, 0.22f) * 1.1f);
+        var asleep = Pose.Hide(IslandArt.Awake, IslandArt.Guardian) + Motion.Pulse("Sign", 0.8f, 4) + Motion.Bob("Sign", 0.4f, 6);
+        var awake = Pose.Hide("Sign", IslandArt.Asleep) + Pose.Scale("Sign", 2) + Motion.Float(IslandArt.Guardian, 0.6f, 2, 7);
         return root.Prop<SacredMountain>(name, at, body =>
             {
                 model(body);
-                body.AddCard("Sign", new(CosmosArt.Medallion(phase), 4.6f) { Facing = Facing.Upright, Glow = 1 }, new(0, 9.5f, -12));
+                body.AddCard("Sign", new(CosmosArt.Medallion(phase), 3.8f) { Facing = Facing.Upright, Glow = 1 }, Heart);
             }, yaw)
             .Pose([SacredMountain.State.MetamorphosedLoop, SacredMountain.State.PrologueAppearingTransition, SacredMountain.State.MetamorphosedFarAwayLoop], asleep)
             .Plays(SacredMountain.State.MetamorphosedUseTransition, 0.8f, asleep + Pose.Scale("Sign", 1.3f).Briefly(0, 0.8f))
-            .Pose([SacredMountain.State.VisibleLoop, SacredMountain.State.PrologueYellowTessalineLoop], awake)
+            .Plays(SacredMountain.State.VisibleLoop, 2.2f, awake)
+            .Pose(SacredMountain.State.PrologueYellowTessalineLoop, awake)
             .Keys(SacredMountain.State.PrologueYellowTessalineTransition, (0, asleep), (3, awake))
             .Plays(SacredMountain.State.MetamorphosedDesappearingTransition, 3.5f, awake + Motion.FadeOut(Motion.Body, 0, 3.5f))
-            .Otherwise(Pose.Hidden + Pose.Hide(IslandArt.Life, "Sign") + Pose.Move(Motion.Body, y: -3))
-            .Tappable(new Vector3(21, 19, 14), new(0, 9, -4))
-            .ReceivesAt(new(0, 8, -12))
+            .Otherwise(Pose.Hidden + Pose.Hide(IslandArt.Awake, IslandArt.Guardian, "Sign") + Pose.Move(Motion.Body, y: -3))
+            .Tappable(new Vector3(30, 17, 14), new(0, 8, -7))
+            .ReceivesAt(Heart)
             .Variants("VisibleUse", [.. "1 2 3 5 6".Split(' ').Select(step => Instrument.Zither.Sounding(step == "5" ? $"[{note}1']" : step))])
             .Sound(SacredMountain.Aura, Themes.Home.Stem(Instrument.Choir, $"{note} - - - | - - - - |"), loop: true);
     }
@@ -123,7 +127,7 @@ public static partial class PrologueScene
         var spent = Pose.Fade("Sign", 0.45f) + Pose.Hide("Glow");
         return root.Prop<ElementPattern>($"{phase}Pattern", at, body =>
             {
-                body.AddModel("Altar", IslandArt.Altar);
+                body.AddModel("Altar", TerraceArt.Altar);
                 body.AddCard("Sign", new(CosmosArt.Medallion(phase), 0.62f) { Facing = Facing.Upright, Glow = 1 }, Up * 1.1f)
                     .AddHalo("Glow", new(phase.Pigment.WithAlpha(0.5f), 0.7f));
             })

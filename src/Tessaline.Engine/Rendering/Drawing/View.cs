@@ -47,6 +47,10 @@ public readonly struct View
 
     public float Time => time;
 
+    public float Near => near;
+
+    public float Far => far;
+
     /// <summary>From the world to the cube from -1 to 1.</summary>
     public Matrix4x4 Projection => Matrix4x4.CreateLookToLeftHanded(Eye, Forward, Up) * new Matrix4x4(
         1 / slope.X, 0, 0, 0,

@@ -1,3 +1,5 @@
+using static Tessaline.Game.Fisherman.State;
+
 namespace Tessaline.Game;
 
 /// <summary>A sign over someone's head: a snore, a whistle, a feeling.</summary>
@@ -6,6 +8,9 @@ public sealed class SleepingEffect : Behavior<SleepingEffect.State>
     private float randomDelay;
 
     public enum State { HiddenIdle = 0, ActiveLoop = 1, HiddenStartLoopTimed = 2, FadingOutTransition = 3 }
+
+    /// <summary>With a sleeping anchor, the sign shows whenever he sleeps and at no other time.</summary>
+    public Fisherman? Fisherman { get; set; }
 
     public Entity? SleepingEffectWorldAnchor { get; set; }
 
@@ -25,8 +30,24 @@ public sealed class SleepingEffect : Behavior<SleepingEffect.State>
         _ => Blend.Usual,
     };
 
+    public override void LoadingActionOnEventSubscribing() => Watch(Fisherman, _ => ActionOnFishermanStateChange());
+
+    public void ActionOnFishermanStateChange()
+    {
+        if (Fisherman is null || SleepingEffectWorldAnchor is null) return;
+        CurState = Fisherman.CurState switch
+        {
+            LostAtSeaSleepingSeatedOnBoatLoop or InSeaBankSleepingLoop or SeaBankLaidDownLoop or SeaBankStandingSleepingLoop
+                or SeaBankLaidDownSleepingLoop or SeaBankLaidDownSleepingFromToUseTransition
+                or SeaBankTurtleIsGoingOutWakingUpLoop or SeaBankTurtleGoingOutWakingUp01Transition => State.ActiveLoop,
+            SeaBankTurtleGoingOutWakingUp02Transition => State.FadingOutTransition,
+            _ => State.HiddenIdle,
+        };
+    }
+
     protected override void OnAfterFrame()
     {
+        ActionOnFishermanStateChange();
         if (CurState != State.ActiveLoop) return;
         TrySetBillboardRotation();
         if ((EmoticonEffectWorldAnchor ?? SleepingEffectWorldAnchor) is { } anchor) Entity.Position = anchor.Position;

@@ -103,6 +103,7 @@ public sealed partial class Unit : Behavior<Unit.State>, IUseAction
         if (CurState is State.MovingLoopTimed or State.DisablingTransition) ClearMobilityFactoryFromUnit();
         (savedPosition, savedRotation, savedScale) = (Entity.Position, Entity.Rotation, Entity.LocalScale);
         savedTextPosition = TextAnchor?.Position ?? default;
+        if (IsBeachWater && BehaviorCombinationTarget is SpringTree) currentMovingDuration = 4;
     }
 
     protected override void SetPostTransitionState() => CurState = CurState switch

@@ -1,0 +1,64 @@
+using static Tessaline.Game.WinterButterfly.State;
+
+namespace Tessaline.Game;
+
+public sealed partial class WinterButterfly
+{
+    private const string FlyingLoop = "FlyingLoop01";
+
+    private bool isFlyingLoopSoundOn;
+    private string lastSoundPlayed = "";
+
+    private bool IsOnTheWing => CurState
+        is LostAtSeaFlyingToHatLoopTimed or LostAtSeaFlyingToLanternLoopTimed or LostAtSeaFlyingOutAndInLanternLoopTimed
+            or SeaBankFlyingToStep1LoopTimed or SeaBankInsideCaveLoop or SeaBankGoingOutOfTheTurtleCaveToOntoKioskRoofLoopTimed
+            or SeaBankFlyingToCaveLoopTimed or SeaBankWaitingAtStep1Loop or SeaBankGoingToRockLoopTimed
+            or SeaBankGoingToFishermanLoopTimed or SeaBankStory01Loop or SeaBankGoingToStory02LoopTimed or SeaBankStory02Loop
+            or SeaBankWakingUpFishermanTransition or SeaBankGettingOutOfLanternTransition or TurtleCaveSteadyEntranceLoop
+            or TurtleCaveFlyingToTurtleGateLoopTimed or TurtleCaveFlyingToFirstCrosswayLoopTimed or TurtleCaveOnFirstCrosswayLoop
+            or TurtleCaveFlyingFromGateToPlayerLoopTimed or TurtleCaveFlyingFromPlayerToGateLoopTimed
+            or TurtleCaveTryToGetInCaveLoopTimed or TurtleCaveTurtleScreamLoop or TurtleCaveGettingBackToGateLoopTimed
+            or LakeFlyingToIceBarrierLoopTimed or LakeFlyingToBeachDoorLoopTimed or LakeFlyingToLighthouseLoopTimed
+            or BeachOnJarDontWantToLeaveUseTransition or BeachOnJarUseTransition or BeachFlyingIntoTreeLoopTimed
+            or BeachFlyingToHatLoopTimed or BeachFlyingFromHatToTreeLoopTimed or BeachMovingToFishermanHandLoopTimed
+            or BeachBloomingTreeTransition or BeachMergingWithSpringPetalTakingOffTransition or BeachMergingWithSpringPetalStoryLoop
+            or BeachMergingWithSpringPetalTransition;
+
+    public void PlayUseSound() => PlayRandomSound("Use", 6);
+
+    public void PlayRandomTalkSound(bool isJumpSound)
+    {
+        StopSound(lastSoundPlayed);
+        lastSoundPlayed = isJumpSound ? PlayRandomSound("Jump", 3) : PlayRandomSound("Use", 6);
+    }
+
+    public void StartFlyingSound()
+    {
+        if (!isFlyingLoopSoundOn) PlaySound(FlyingLoop);
+        isFlyingLoopSoundOn = true;
+    }
+
+    public void StopFlyingSound()
+    {
+        if (isFlyingLoopSoundOn) FadeOutSound(FlyingLoop, 0, 0.2f);
+        isFlyingLoopSoundOn = false;
+    }
+
+    public override void LoadingActionOnEventSubscribing() => SoundPlayingOnStateChange();
+
+    protected override void SoundPlayingOnStateChange()
+    {
+        if (IsOnTheWing) StartFlyingSound();
+        else if (CurState == BeachSacrificeTransition) PlaySound("Sacrifice");
+        else StopFlyingSound();
+
+        if (CurState is LostAtSeaFlyingOutAndInLanternLoopTimed or SeaBankFlyingToStep1LoopTimed) PlayUseSound();
+        if (CurState == BeachFlyingIntoTreeLoopTimed) PlaySound("SacrificeSupsens");
+    }
+}
+
+/// <summary>Silences the butterfly's wings at the moment in a clip when she settles.</summary>
+public sealed class WinterButterflySoundAnimationEvent : Component
+{
+    public void StopFlyingSoundKeyEvent() => Entity.InParents<WinterButterfly>()!.StopFlyingSound();
+}

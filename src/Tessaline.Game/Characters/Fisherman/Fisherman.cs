@@ -1,0 +1,101 @@
+using static Tessaline.Game.Fisherman.State;
+
+namespace Tessaline.Game;
+
+/// <summary>
+/// The player's companion. Each scene has a fisherman of its own, whom its story moves from state to state; by himself he walks, waits,
+/// answers taps and hums.
+/// </summary>
+public sealed partial class Fisherman : NPC<Fisherman.State>, IUseAction, IUnitCombination
+{
+    private int useWakingUpCounter;
+
+    public Fisherman() => (CurState, TrueSaveMode, IsPrimary) = (HiddenIdle, SaveMode.Scene, false);
+
+    /// <summary>What a tap interrupted during the clam hunt.</summary>
+    public State OldState { get; set; }
+
+    /// <summary>Holds for the change that is applied in his next step.</summary>
+    public bool IsStateChangeFromLoading { private get; set; }
+
+    /// <summary>The next change, and only that, is shown without a blend.</summary>
+    public bool NextStateInstant { get; set; }
+
+    public bool IsCallingPlayer { get; set; }
+
+    /// <summary>Over his head.</summary>
+    public Entity? FXAnchor { get; set; }
+
+    public Entity? ClamsUseFXOneShotAnchor { get; set; }
+
+    public Crossway? FishermanBoatCrossway { get; set; }
+
+    public Crossway? InletCrossway { get; set; }
+
+    public Crossway? StreamLockCrossway { get; set; }
+
+    public override SaveMode SaveMode => IsInScene(SceneNames.SeaBank) || IsInScene(SceneNames.Lake) ? SaveMode.Temp : TrueSaveMode;
+
+    protected override FXOneShotBehaviorType[] OneShotEffects => [FXOneShotBehaviorType.ClamsUse];
+
+    protected override bool? CollidersOn => CurState is not (HiddenIdle or InSeaBankHiddenInKiosk or SeaBankHiddenIdle
+        or KioskHiddenIdle or KioskHiddenWentInLakeIdle or LakeHiddenInBeachIdle or BeachHiddenIdle or SeaBankGoingToSunHiddenIdle);
+
+    public static float EaseIn(float t) => 1 - MathF.Cos(t * MathF.PI / 2);
+
+    public static float EaseOut(float t) => MathF.Sin(t * MathF.PI / 2);
+
+    public bool IsInClamGameplay() => CurState is BeachClamsWalkingLoopTimed or BeachClamsFindingTransition
+        or (>= BeachClamsFoundOneTransition and <= BeachClamsUseTransition);
+
+    public bool CanCombine(UnitType type) => false;
+
+    public void ActionOnCombination(UnitType type) { }
+
+    public void SpawnFXOnAnimationEvent() => SpawnEffect(FXOneShotBehaviorType.ClamsUse, ClamsUseFXOneShotAnchor);
+
+    public void ActionOnUse()
+    {
+        if (CurState is LostAtSeaSeatingOnBoatLoop or LostAtSeaFishingSeatingLoop or LostAtSeaFishingSeatingUseTransition
+            or SeaBankSittingNearBoatLoop or SeaBankWaitingForSunStoryLoop or LakeFishingAtFishingSpotLoop
+            or LakeSittingAtFishingSpotLoop) currentTouch++;
+        if (CurState is BeachClamsWalkingLoopTimed or BeachClamsFindingTransition or BeachClamsDiggingLoopTimed
+            or BeachClamsLookingForShellfishLoopTimed) OldState = CurState;
+        if (CurState == SeaBankStandingSleepingLoop) BillboardIsActive = false;
+        CurState = CurState switch
+        {
+            SeatingOnBoatStormLoop or SeatingOnBoatStormUsedHornLoop => SeatingOnBoatStormUseHornTransition,
+            LostAtSeaFishingSeatingLoop => LostAtSeaFishingSeatingUseTransition,
+            LostAtSeaPreparingBoatLoop => LostAtSeaPreparingBoatUseTransition,
+            InSeaBankTidyBoatLoop => InSeaBankTidyingBoatTransition,
+            InSeaBankSleepingLoop => InSeaBankSleepingUseTransition,
+            InSeaBankSittingLoopTimed => InSeaBankWavingTransition,
+            SeaBankLaidDownSleepingLoop => SeaBankLaidDownSleepingFromToUseTransition,
+            SeaBankLaidDownLoop when PlayerStandsOn(InletCrossway)
+                => ++useWakingUpCounter < 3 ? SeaBankLaidDownTryingToWakeUpTransition : SeaBankLaidDownToStandingTransition,
+            SeaBankStandingSleepingLoop => SeaBankMovingToLakeLoopTimed,
+            SeaBankWaitingToGoToSunLoopTimed => SeaBankEncouragingTransition,
+            SeaBankWaitingToGoToSunFarAwayLoopTimed => SeaBankWavingFarAwayTransition,
+            SeaBankContemplatingSunLoop => SeaBankPointingAtSunUseTransition,
+            KioskReadyToDrinkLoop => KioskSmellingTeaTransition,
+            KioskWaitingForTeaPotLoop => KioskWaitingForTeaPotUseTransition,
+            KioskWaitingForTeaLoop => KioskWaitingForTeaUseTransition,
+            LakeSittingInKioskLoopTimed => LakeSittingInKioskWavingTransition,
+            LakeFishingAtFishingSpotLoop => LakeFishingUseTransition,
+            BeachClamsWalkingLoopTimed or BeachClamsFindingTransition or BeachClamsDiggingLoopTimed
+                or BeachClamsLookingForShellfishLoopTimed => BeachClamsUseTransition,
+            BeachFishingLoop => BeachFishingUseTransition,
+            var state => state,
+        };
+        ComplainIfPestered();
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        IsStateChangeFromLoading = false;
+        AdvanceVoiceClocks();
+    }
+
+    private static bool PlayerStandsOn(Crossway? node) => node is not null && node == PlayerController.InstanceOrNull?.CurCrossway;
+}
