@@ -24,6 +24,7 @@ public static partial class StartMenuScene
         UIButton Entry<T>(string key, Picture icon, int place) where T : UIButton, new()
         {
             var button = canvas.AddButton<T>(key, icon).Pinned(Anchor.Bottom, place * 250, 140);
+            button.Entity.AddImage("Mist", CoverArt.LabelMist).Pinned(Anchor.Center, y: -82).Leader = button.Entity.Get<Image>();
             button.TextInButton = button.Entity.AddLocalizedText(key, 240, 50, Style.SmallSize).Pinned(Anchor.Center, y: -82);
             (button.TextInButton.Halo, button.IsTextEnabled) = (Style.Sheet, true);
             return button;
