@@ -48,7 +48,7 @@ public sealed class BenchCommand : Command
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
             var time = Milliseconds(step);
-            steps.Add((time, GC.GetAllocatedBytesForCurrentThread() - before));
+            if (world.Scenes.LoadCount == 1) steps.Add((time, GC.GetAllocatedBytesForCurrentThread() - before));
         }
 
         if (world.Scenes.LoadCount == 1)
