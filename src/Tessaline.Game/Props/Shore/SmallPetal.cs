@@ -40,7 +40,7 @@ public sealed class SmallPetal : Behavior<SmallPetal.State>, IUseAction, IBehavi
     {
         if (CurState == State.BudLoop && (LostAtSeaScenario is not null || IsInBeach))
         {
-            LostAtSeaScenario?.LostAtSeaSmallPetalCounter++;
+            LostAtSeaScenario?.LostAtSeaSmallPetalCounter += 1;
             CurState = State.BloomedLoop;
         }
 
@@ -51,7 +51,7 @@ public sealed class SmallPetal : Behavior<SmallPetal.State>, IUseAction, IBehavi
 
     public override void LoadingActionOnEventSubscribing()
     {
-        if (CurState == State.BloomedLoop) LostAtSeaScenario?.LostAtSeaSmallPetalCounter++;
+        if (CurState == State.BloomedLoop) LostAtSeaScenario?.LostAtSeaSmallPetalCounter += 1;
     }
 
     protected override void OnFrame()
