@@ -42,7 +42,7 @@ public static partial class DepartureScene
         var drop = Vase + Up * 0.12f - twig;
         var open = Pose.Hide(GreatBud) + Motion.Sway(Petal, 8, 3) + Motion.Pulse(Aura, 0.4f, 2.4f);
         var afloat = open + Pose.Move(Faller, drop) + Pose.Scale(Petal, 0.8f) + Motion.Bob(Faller, 0.012f, 2.6f);
-        var fall = Motion.Along(Faller, 0, FallSeconds, default, drop * 0.3f + Up * 0.5f, drop * 0.8f + new Vector3(0.6f, 0.9f, 0),
+        var fall = Motion.Along(Faller, 0, FallSeconds, Vector3.Zero, drop * 0.3f + Up * 0.5f, drop * 0.8f + new Vector3(0.6f, 0.9f, 0),
             drop * 0.9f + Up * 0.4f, drop);
         petal.Pose(SpringPetal.State.BranchOnTreeLoop, Pose.Hide(Petal, Aura) + Pose.Scale(Petal, 0.2f))
             .Pose(SpringPetal.State.BloomedLoop, open)
