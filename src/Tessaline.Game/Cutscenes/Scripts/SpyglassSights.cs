@@ -64,6 +64,9 @@ public sealed class LighthouseHeadNightSightCutsceneAnimationEvent : SightCutsce
         FishingBox?.CurState = FishingBox.State.ClosedIdle;
     }
 
+    /// <summary>For the clip's last frame: the boat stays until the end has covered the screen.</summary>
+    public void SetInteractivesToHiddenIdleStatesUnderTheBlack() => After(1, SetInteractivesToHiddenIdleStates);
+
     public void SetInteractivesToHiddenIdleStates()
     {
         View.Hide();
