@@ -5,7 +5,6 @@ namespace Tessaline.Content.House;
 // The way from water to a painting runs from left to right: jar, bottle, stone, paper, brushes.
 public static partial class HouseScene
 {
-    private const int FirstPainting = 810;
     private const float DeskYaw = 90, PaintingSeconds = 6.5f;
 
     private static readonly Vector3 DeskPlace = new(1.5f, 0, -0.7f);
@@ -21,7 +20,7 @@ public static partial class HouseScene
         story.BrushBox = AddBrushes(desk).With(brushes => (brushes.InkStone, brushes.PaperSheet) = (story.InkStone, story.PaperSheet));
         story.PaintingStoryWorldAnchor = desk.Anchor(SheetPlace + Up * 0.12f);
         story.PaintingEndStoryWorldAnchor = desk.Anchor(new(-0.4f, DeskModels.Top + 0.2f, 0));
-        story.LostAtSeaScroll = root.AddScroll("LostAtSeaScroll", FirstPainting, DeskToRoom(SheetPlace + Up * 0.05f), DeskYaw);
+        story.LostAtSeaScroll = root.AddScroll("LostAtSeaScroll", Scenario.FirstPainting, DeskToRoom(SheetPlace + Up * 0.08f), floating: false);
         story.WorldScrollCreatedRewardFeedbackEffect = root.AddReward("PaintingReward", DeskToRoom(SheetPlace + Up * 0.2f), 0.7f);
 
         var hanging = root.AddCard("WinterArt", new(Drawings.WinterArt, 1.35f), new(Room.HalfWidth - 0.03f, 1.72f, -0.75f)).Turned(DeskYaw)
@@ -92,7 +91,7 @@ public static partial class HouseScene
     }
 
     private static PaperSheet AddSheet(Entity desk) => desk
-        .Prop<PaperSheet>("PaperSheet", SheetPlace, body => DeskModels.Sheet(body, Gallery.Of(FirstPainting)))
+        .Prop<PaperSheet>("PaperSheet", SheetPlace, body => DeskModels.Sheet(body, ScrollArt.Mount))
         .Pose(PaperSheet.State.SteadyIdle, Pose.Rest)
         .Pose(PaperSheet.State.ReadyLoop, Pose.Show("Painting"))
         .Pose(PaperSheet.State.HiddenWithSoundIdle, InTheDark)
@@ -105,14 +104,14 @@ public static partial class HouseScene
     private static BrushBox AddBrushes(Entity desk)
     {
         var (stone, sheet) = (StonePlace - BrushesPlace, SheetPlace - BrushesPlace - Up * 0.05f);
-        var dip = Motion.Along("Brush", 0, 1.2f, default, new(-0.15f, 0.12f, -0.2f), stone + new Vector3(0.1f, 0.15f, 0), stone);
+        var dip = Motion.Along("Brush", 0, 1.2f, Vector3.Zero, new(-0.15f, 0.12f, -0.2f), stone + new Vector3(0.1f, 0.15f, 0), stone);
         var strokes = Motion.Along("Brush", 1.4f, PaintingSeconds, Ease.Linear, [default, Up * 0.12f, .. new Vector3[]
         {
             new(-0.25f, 0, 0.1f), new(-0.05f, 0, 0.16f), new(0.24f, 0, 0.08f), new(0.1f, 0.08f, 0), new(-0.26f, 0, -0.08f), new(0, 0, -0.14f),
             new(0.25f, 0, -0.1f), new(0.1f, 0.08f, 0), new(-0.08f, 0, 0), new(0.08f, 0, -0.02f), new(0, 0, 0.12f), new(0.3f, 0.14f, 0.1f),
         }.Select(at => sheet - stone + at), -stone]);
         var painting = dip + strokes + Pose.Turn("Brush", roll: -22).Briefly(1.4f, PaintingSeconds) + Motion.FadeIn("Load", 1.1f, 1.3f);
-        var dab = Motion.Along("Brush", 0, 2, default, stone / 2 + Up * 0.15f, stone, stone / 2 + Up * 0.15f, default);
+        var dab = Motion.Along("Brush", 0, 2, Vector3.Zero, stone / 2 + Up * 0.15f, stone, stone / 2 + Up * 0.15f, default);
 
         var brushes = desk.Prop<BrushBox>("Brushes", BrushesPlace, DeskModels.Brushes)
             .Pose(BrushBox.State.SteadyIdle, Pose.Rest)
