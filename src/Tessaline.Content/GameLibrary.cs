@@ -23,8 +23,8 @@ public static class GameLibrary
 
         library.AddScene(SceneNames.Prologue, PrologueScene.Build);
 
-        library.AddScene(SceneNames.LostAtSeaPart01);
-        library.AddScene(SceneNames.LostAtSea);
+        library.AddScene(SceneNames.LostAtSeaPart01, LostAtSea.DepartureScene.Build);
+        library.AddScene(SceneNames.LostAtSea, LostAtSea.StormScene.Build);
 
         library.AddScene(SceneNames.FishermanHouse);
 

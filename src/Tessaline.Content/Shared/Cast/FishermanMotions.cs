@@ -62,7 +62,7 @@ public static class FishermanMotions
         + Pose.Turn(Horn, roll: -120) + Lean(6, head: 8);
 
     public static readonly Motion Lying = Breathing + EyesShut + Arms(near: (0, -30), far: (0, -30)) + Lean(62, head: -22) + Pose.Turn(Hat,
-        roll: -26) + Pose.Turn(Cape, roll: -40);
+        roll: -26) + Pose.Turn(Cape, roll: 16);
 
     public static readonly Motion Standing = Awake + OnHisFeet + Arms(near: (-4, -48), far: (0, -44));
 

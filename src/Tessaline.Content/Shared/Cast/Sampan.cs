@@ -147,6 +147,6 @@ public static class Sampan
             sides: 5));
         sail.Each(Middles(6), u => sail.Line(Steps(20).Select(v => Cloth(u, v) + Vector3.UnitX * 0.015f), 0.007f,
             Palette.Bark.WithAlpha(0.45f)));
-        return sail.Sheet(2, 2, (u, v) => Cloth(0.58f + 0.14f * u, 0.24f + 0.12f * v) + Vector3.UnitX * 0.02f, Finish.Linen);
+        return sail.Sheet(2, 2, (u, v) => Cloth(0.58f + 0.14f * u, 0.24f + 0.12f * v) + Vector3.UnitX * 0.02f, Sailcloth.Shaded(0.78f));
     }
 }

@@ -1,0 +1,109 @@
+using static Tessaline.Content.Geometry;
+
+namespace Tessaline.Content.LostAtSea;
+
+/// <summary>The beach under the apricot tree, as autumn ends. The sea lies toward +z, and the boat's mooring is the origin.</summary>
+public static class ApricotShore
+{
+    public static readonly Ground Land = new((x, z) =>
+    {
+        var inland = -1.9f + Min(0.085f * Pow(Max(-x - 3.5f, 0), 2), 16) - 0.012f * Pow(Max(x - 2, 0), 2) + 0.3f * Sin(x * 0.8f) - z;
+        return 0.55f * Tanh(inland / 3.2f) + Maths.SmoothStep(8, 26, inland) * (1 + 4 * Noise.At(x / 8, z / 8));
+    });
+
+    public static readonly Vector3 Tree = Land.On(-9.2f, -4.2f);
+
+    /// <summary>The water in the vase.</summary>
+    public static readonly Vector3 Vase = new(-4.1f, 0.92f, -2.3f);
+
+    public static readonly Vector3 MooringPost = new(-1.35f, 1.12f, -1.9f);
+    public static readonly Vector3 Falls = new(-10.5f, 0, 12);
+    public static readonly Vector3 FarIsland = Bearing(56) * 150;
+
+    private static readonly Finish Sand = new(Palette.Paper.Mix(Palette.Straw, 0.3f), Grain: 6, Contour: 0.5f);
+    private static readonly Finish Rock = Finish.Rock.Bare;
+
+    /// <summary>A wide, footed bowl, about the surface of its water.</summary>
+    public static Mesh Bowl => new Mesh()
+        .Lathe([(0.2f, -0.4f), (0.18f, -0.33f), (0.38f, -0.2f), (0.45f, 0), (0.49f, 0.07f), (0.43f, 0.06f), (0.39f, -0.05f)],
+            Finish.Ice with { Glow = 0, Contour = 1 })
+        .Hoop(Up * 0.065f, 0.475f, 0.014f, Palette.Indigo)
+        .Line(Steps(80).Select(t => Ring(t) * 0.445f + Up * (-0.13f + 0.07f * Abs(Sin(t * 10 * PI)))), 0.016f, Palette.Indigo)
+        .Lathe([(0.41f, -0.02f), (0.41f, 0)], new(Palette.Indigo.Mix(Palette.Snow, 0.35f), Contour: 0), sharp: true);
+
+    /// <summary>Green and in flower, and too far off to make out more.</summary>
+    public static Mesh SpringIsland => new Mesh()
+        .Peak(default, 17, 30, new(Palette.Jade.Mix(Palette.Paper, 0.25f), Grain: 5), detail: 0.6f, seed: 3)
+        .Put(new Mesh().Blossom(default, 13, detail: 0.3f), new(-9, 4, -12))
+        .Put(new Mesh().Blossom(default, 11, detail: 0.3f, seed: 2), new(7, 7, -12));
+
+    public static Surround Distance => new() { Seed = 4, Openings = [(45, 110)], Luminary = null, Sea = null };
+
+    public static Mesh Sea => new Mesh().Water(new(2, 0, 6), 170);
+
+    /// <summary>All that never changes, under snow or not.</summary>
+    public static Entity AddShore(this Entity parent, bool snowy = false)
+    {
+        var shore = parent.AddChild("Shore");
+        Mesh Seasonal(Mesh mesh) => snowy ? mesh.Snowed() : mesh;
+        shore.AddModel("Sea", Sea);
+        shore.AddModel("Beach", new Mesh().Ground(Land, 36, new(-3, 0, -6), snowy ? null : Sand, waterline: 0));
+        shore.AddModel("Strand", Seasonal(Strand()));
+        shore.AddModel("Cliff", Seasonal(Cliff()));
+        shore.AddModel("Dunes", Seasonal(Dunes(snowy)));
+        shore.AddModel("Point", Seasonal(new Mesh()
+            .Rock(new(13, 0, -4.5f), new(4.5f, 2.4f, 3.4f), Rock, 0.8f).Pine(new(13.3f, 1.9f, -4.6f), 5.5f, -0.35f, snowy, 0.6f)
+            .Reeds(new(7.5f, 0, -2.8f), 1.1f, 26, 1.6f, 0.25f)));
+        return shore;
+    }
+
+    /// <summary>Threads of white that run down the cliff, and the mist at their foot.</summary>
+    public static Entity AddWaterfall(this Entity parent)
+    {
+        var falls = parent.AddChild("Waterfall", Falls);
+        var (water, chance) = (new Mesh(), new Chance(2));
+        static Vector3 Course(float across, float t) => new(across * (0.6f + 0.8f * t) + 0.9f * Sqrt(t) - 0.9f,
+            8.6f * (1 - t * t * 0.5f - t * 0.5f), 1.2f - 2.4f * Sqrt(t));
+        water.Ribbons.Add(new([.. Steps(10).Select(t => new RibbonPoint(Course(0, t), 0.8f + 0.9f * t))], Palette.Snow, 0.15f));
+        water.Each(Middles(9), share =>
+        {
+            var start = chance.Range(0, 0.3f);
+            water.Stroke(t => Course(share - 0.5f, start + t * 0.68f) - Vector3.UnitZ * 0.2f, 0.05f, Palette.Indigo.WithAlpha(0.7f),
+                steps: 8, sway: 0.03f);
+        });
+        falls.AddModel("Water", water.Lapping(new(0, 0, -1.2f), 1.2f));
+        falls.AddEmitter("Threads", new(Specks.Streak)
+        {
+            Rate = 14, Life = 1.6f, Prewarm = true, Area = new(0.45f, 2, 0), Wind = -Up * 3, Size = (0.9f, 1.6f),
+                Color = Palette.Indigo.WithAlpha(0.5f),
+        }, new(-0.25f, 5.2f, -1.4f));
+        falls.AddEmitter("Spray", Recipes.Smoke(1.2f, Palette.Snow) with { Life = 2.5f }, new(0, 0, -1.6f));
+        return falls;
+    }
+
+    private static Mesh Strand() => new Mesh()
+        .Rock(Vase with { Y = 0 }, new(1.5f, 0.58f, 1.3f), Rock, seed: 1).Lapping(Vase with { Y = 0 }, 0.9f)
+        .Sweep([MooringPost - Up * 1.4f - Vector3.UnitX * 0.1f, MooringPost], 0.075f, Finish.Driftwood, tip: 0.06f)
+        .Hoop(MooringPost - Up * 0.3f, 0.085f, 0.02f, Finish.Straw).Hoop(MooringPost - Up * 0.345f, 0.088f, 0.02f, Finish.Straw)
+        .Rope(MooringPost - Up * 0.35f, Land.On(-0.7f, -2.7f, 0.02f), 0.25f)
+        .Rock(Land.On(-10.6f, -4.6f), new(2.2f, 1.1f, 1.7f), Rock, seed: 3)
+        .Stone(Land.On(-8.3f, -4.9f), new(0.9f, 0.4f, 0.7f), Rock)
+        .Stone(Land.On(3.4f, -2.6f), new(0.9f, 0.4f, 0.7f), Rock).Stone(Land.On(2.8f, -2.5f), new(0.35f, 0.16f, 0.3f), Rock)
+        .Grass(Land.On(3.5f, -3.1f), 0.55f, 9).Grass(Land.On(-8.7f, -5), 0.6f, 9).Grass(Land.On(-4.9f, -2.9f), 0.7f, 9)
+        .Reeds(new(-6, 0, -0.9f), 0.9f, 24, 1.5f, 0.25f)
+        .PathStones([new(-0.4f, 0, -3.6f), new(-2, 0, -4.4f), new(-4.2f, 0, -6.6f), new(-6, 0, -7.6f)], Land, 0.45f, Rock);
+
+    private static Mesh Cliff() => new Mesh()
+        .Crag(Falls + new Vector3(-1.6f, -1, 4.6f), 4, 10.4f, 0.6f, Rock.Shaded(0.8f))
+        .Crag(Falls + new Vector3(-6.5f, -1, 3), 4.4f, 15, 0.35f, Rock, pines: 2)
+        .Crag(Falls + new Vector3(2.8f, -1, 4.5f), 2.4f, 7, 0.4f, Rock, 0.8f)
+        .Pine(Falls + new Vector3(1, 8.6f, 4), 4, 0.45f, snowy: false, detail: 0.5f)
+        .Rock(Falls + new Vector3(2.4f, 0, -0.6f), new(2.6f, 1.3f, 2), Rock, 0.7f)
+        .Rock(Falls + new Vector3(-3, 0, -1.6f), new(3.4f, 2.2f, 2.6f), Rock, 0.7f);
+
+    private static Mesh Dunes(bool snowy) => new Mesh()
+        .Bamboo(Land.On(-15, -8), 6, 8, 1.2f).Bamboo(Land.On(-12, -15), 5, 6, 1)
+        .Rock(Land.On(-17, -3), new(5, 3, 4), Rock, 0.7f).Rock(Land.On(-3, -16), new(4.5f, 2.2f, 3), Rock, 0.7f)
+        .Pine(Land.On(-1, -18), 8, 0.25f, snowy, 0.6f).Pine(Land.On(9, -15), 6.5f, -0.3f, snowy, 0.5f)
+        .Fence([Land.On(1.5f, -10), Land.On(4, -9.2f), Land.On(6.5f, -9.6f)]);
+}
