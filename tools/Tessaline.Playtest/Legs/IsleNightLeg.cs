@@ -34,7 +34,7 @@ public sealed class IsleNightLeg() : Leg("isle-night", order: 40, SceneNames.Fis
         player.WalkTo("Gate");
     }
 
-    private static void CrossTheHill(Player player, FishermanIsleScenario story)
+    internal static void CrossTheHill(Player player, FishermanIsleScenario story)
     {
         if (story.FenceLock.IsIn(FenceLock.State.ClosedLoop))
         {
@@ -62,5 +62,35 @@ public sealed class IsleNightLeg() : Leg("isle-night", order: 40, SceneNames.Fis
         player.Expect(Step.FishermanIsleNightTurtleFeed);
         player.Idle(2.5f);
         player.Picture("she has eaten");
+    }
+}
+
+/// <summary>Back from the bridge with the rice left in the air, into the house, and out again.</summary>
+public sealed class IsleReturnLeg() : Leg("isle-return", order: null, SceneNames.FishermanIsle, SceneNames.FishermanHouse)
+{
+    public override void Play(Player player)
+    {
+        if (player.Scene == SceneNames.FishermanIsle) GoHome(player, player.Find<FishermanIsleScenario>());
+    }
+
+    private static void GoHome(Player player, FishermanIsleScenario story)
+    {
+        player.WaitUntilFree();
+        if (player.Node == "Yard") player.WalkTo("Gate");
+        if (player.Node == "Gate") IsleNightLeg.CrossTheHill(player, story);
+        player.TapUntil(story.RiceCup, () => player.UnitInPlay(UnitType.Earth) is not null);
+        player.WalkTo("Gate");
+        player.WalkTo("Yard");
+        player.Expect(player.UnitInPlay(UnitType.Earth) is null);
+        player.Expect(story.FishingDecoy.IsIn(FishingDecoy.State.OnGroundLoop) && story.DoorFence.IsIn(DoorFence.State.OpenedLoop));
+
+        player.WalkTo("Gate");
+        player.WalkTo("BridgeStart");
+        player.Expect(story.RiceCup.IsIn(RiceCup.State.FYReadyLoop));
+        player.WalkTo("Gate");
+        player.WalkTo("Yard");
+        player.TakeExit("IntoTheHouse");
+        player.ExpectDeparture();
+        player.Expect(DataIO.TryGetSavedCurScene() == SceneNames.FishermanHouse);
     }
 }

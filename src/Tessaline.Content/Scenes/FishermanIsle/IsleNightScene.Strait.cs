@@ -9,7 +9,7 @@ public static partial class IsleNightScene
     private const float BridgeSag = 0.9f;
     private const string Crest = "Crest";
 
-    private static readonly Vector3 TurtlesPlace = new(13, 0, 60);
+    private static readonly Vector3 TurtlesPlace = new(15.2f, 0.3f, 58.5f);
 
     private static void AddStrait(Entity root, FishermanIsleScenario story)
     {
@@ -53,7 +53,7 @@ public static partial class IsleNightScene
             .Transition(Bridge.State.RockingToDestroyedTransition, Bridge.State.RockingLoop, Bridge.State.DestroyedLoop, 2)
             .Otherwise(Pose.Hidden)
             .Tappable(new Vector3(1.6f, 0.6f, length - 2), new(0, -BridgeSag / 2, length / 2))
-            .Variants("Rocking", Bridge.RockingSounds, Foley.WoodCreak, 0.18f)
+            .Variants("Rocking", 10, Foley.WoodCreak, 0.18f)
             .Sound("RockingToDestroyedTransition", Foley.WoodSnap + Foley.WoodClatter.Delayed(0.4f) + Foley.Splash.Delayed(1.3f));
         var sounds = bridge.Entity.Part(Motion.Body).Add<BridgeSoundAnimationEvent>();
         return bridge.Cue(Bridge.State.RockingToDestroyedTransition, 0.1f, sounds.PlaySoundRockingToDestroyedKeyEvent);
@@ -64,13 +64,14 @@ public static partial class IsleNightScene
         const string figure = "Figure", wake = "Wake";
         var afloat = Motion.Bob(figure, 0.22f, 3.2f) + Motion.Sway(StraitArt.Neck, 5, 3.2f, 0.3f) + Motion.Sway(StraitArt.Flipper, 16, 1.6f)
             + Motion.Breathe(wake, 0.1f, 1.6f);
-        var sunk = Pose.Move(figure, y: -4.6f) + Pose.Fade(figure, 0) + Pose.Fade(wake, 0);
+        var sunk = Pose.Move(figure, y: -4.6f) + Pose.Hidden;
         var calling = afloat + Pose.Turn(StraitArt.Neck, roll: -14) + Pose.Turn(StraitArt.Jaw, roll: 24);
         var content = afloat + Pose.Show(StraitArt.Eyelid) + Pose.Turn(StraitArt.Neck, roll: 9);
         (float, Motion)[] surfacing = [(0, sunk), (2.4f, afloat), (3.2f, calling), (4.2f, afloat)];
         return root.Prop<TurtleWave>("Turtle", TurtlesPlace, body =>
             {
-                StraitArt.Turtle.AddTo(body, 5.6f);
+                StraitArt.Turtle.AddTo(body, 5.8f);
+                body.AddHalo("SeaLight", new(Palette.Paper.WithAlpha(0.1f), 5) { Reach = 9 }, new(-3, 3, -3));
                 body.AddCard(wake, new(Sketches.Waves[0], 1) { Size = new(11, 1.7f), Pivot = new(0.5f, 0.25f), Facing = Facing.Upright }, new(-0.4f, 0, -1));
             })
             .Pose(Turtle.FloatingLoop, afloat)
@@ -78,11 +79,11 @@ public static partial class IsleNightScene
             .Keys(Turtle.UnderWaterToFloatingTransition, surfacing)
             .Keys(Turtle.UnderWaterToFloatingEatenTransition, surfacing)
             .Keys(Turtle.FloatingToUnderWaterTransition, (0, afloat), (2.5f, sunk))
-            .Keys(Turtle.TurtleWaveTransition, (0, sunk), (1, sunk + Pose.Scale(wake, 1.6f)), (2, sunk))
+            .Keys(Turtle.TurtleWaveTransition, (0, sunk), (1, Pose.Hide(figure) + Pose.Scale(wake, 1.6f)), (2, sunk))
             .Keys(Turtle.FloatingUseTransition, (0, afloat), (0.6f, calling), (1.4f, calling), (2.2f, afloat))
             .Keys(Turtle.FloatingToCalmingTransition, (0, calling), (0.6f, afloat), (1, calling), (1.6f, content), (4, content), (7.5f, sunk))
             .Otherwise(sunk)
-            .Tappable(new Vector3(9, 4.4f, 2), Up * 2).ReceivesAt(new(-4.4f, 2.9f, 1))
+            .Tappable(new Vector3(9, 4.4f, 2), Up * 2).ReceivesAt(new(-3.8f, 3.2f, 1.6f))
             .Sound("UnderWaterToFloating", Foley.Splash.Transposed(-6) + Foley.Exhale.Transposed(-9).Delayed(0.7f))
             .Sound("FloatingToCalming", Foley.Munch.Transposed(-7) + Foley.Content.Transposed(-10).Delayed(1.2f))
             .Sound("FloatingToUnderwater", Foley.Bubbling.Transposed(-5).Delayed(3))
@@ -112,7 +113,15 @@ public static partial class IsleNightScene
     }
 
     private static BigWave AddBreaker(Entity root, string name, Vector3 at, float height) => root.Prop<BigWave>(name, at,
-        body => body.AddCard(Crest, new(StraitArt.GreatWave, height) { Pivot = new(0.5f, 0.04f), Facing = Facing.Upright }));
+        body =>
+        {
+            var crest = body.AddCard(Crest, new(StraitArt.GreatWave, height) { Pivot = new(0.5f, 0.04f), Facing = Facing.Upright, Glow = 0.25f });
+            foreach (var (i, share) in Steps(3).Index())
+            {
+                var foam = new Card(Sketches.Waves[i % Sketches.Waves.Count], height * 0.2f) { Pivot = new(0.5f, 0.1f), Facing = Facing.Upright };
+                crest.AddCard($"Foam{i}", foam, new Vector3(share - 0.55f, 0.02f, 0.25f - 0.6f * share) * height);
+            }
+        });
 
     /// <summary>A wave grows as it comes from the east, and falls at the end.</summary>
     private static Motion Rearing(float seconds, float travel) =>

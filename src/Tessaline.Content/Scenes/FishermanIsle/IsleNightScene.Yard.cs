@@ -15,7 +15,7 @@ public static partial class IsleNightScene
         story.FishermanHouseDoorEffect = root.Prop<FishermanHouseDoorEffect>("DoorGlow", Threshold + Up,
                 body => body.AddHalo("Glow", new(Palette.Lamplight.WithAlpha(0.6f), 1.6f) { Reach = 6 }))
             .Plays(FishermanHouseDoorEffect.State.DisappearingTransition, 9, Motion.FadeOut(Motion.Body, 4, 9)).Otherwise(Pose.Hidden);
-        story.FishingDecoy = root.AddFloat(IslePlace.Land.On(-1.5f, 4.2f));
+        story.FishingDecoy = root.AddFloat(IslePlace.Land.On(-0.9f, 3.9f));
         AddFence(root, story);
         AddGate(root, story);
 
@@ -35,16 +35,15 @@ public static partial class IsleNightScene
             .Plays(Fence.State.FenceInStormLoop, loopSeconds, shaking)
             .Plays(Fence.State.HiddenWithSoundLoop, loopSeconds, Pose.Hidden)
             .Pose(Fence.State.FenceCalmLoop, Pose.Rest).Otherwise(Pose.Hidden)
-            .Tappable(new Vector3(5, 1.4f, 0.3f), new(-3.6f, 0.7f, 0.3f)).Tappable(new Vector3(5, 1.4f, 0.3f), new(3.7f, 0.7f, 0))
-            .Variants("WoodBamboo", Fence.BambooSounds, Foley.BambooKnock, 0.2f);
+            .Looping(Fence.State.FenceInStormLoop).Looping(Fence.State.HiddenWithSoundLoop)
+            .Tappable(new Vector3(5, 1.4f, 0.3f), new(-3.6f, 0.7f, 0.3f)).Tappable(new Vector3(5, 1.4f, 0.3f), new(3.7f, 0.7f, 0));
         var knocks = fence.Entity.Part(Motion.Body).Add<FenceSoundAnimationEvent>();
-        foreach (var state in (Fence.State[])[Fence.State.FenceInStormLoop, Fence.State.HiddenWithSoundLoop])
+        foreach (var number in Enumerable.Range(1, Fence.BambooSounds))
         {
-            foreach (var number in Enumerable.Range(1, Fence.BambooSounds))
-            {
-                var time = (number - Noise.At(number * 3.7f)) * loopSeconds / Fence.BambooSounds;
-                fence.Cue(state, time, () => knocks.PlaySoundWoodBamboKeyEvent(number)).Looping(state);
-            }
+            var time = (number - Noise.At(number * 3.7f)) * loopSeconds / Fence.BambooSounds;
+            void Knock() => knocks.PlaySoundWoodBamboKeyEvent(number);
+            fence.Sound(Fence.BambooSound(number), Foley.BambooKnock.Variant(number), 0.2f)
+                .Cue(Fence.State.FenceInStormLoop, time, Knock).Cue(Fence.State.HiddenWithSoundLoop, time, Knock);
         }
     }
 

@@ -10,7 +10,7 @@ public static partial class IsleNightScene
 
     public static void Build()
     {
-        var scene = SystemAssets.BeginScene(SceneType.Game, IslandType.Winter, BackgroundColor.Type.WinterNightDefault90);
+        var scene = SystemAssets.BeginScene(SceneType.Game, IslandType.Winter, BackgroundColor.Type.WinterNightClimb60);
         var root = new Entity("FishermanIsle");
         var story = root.Add(new FishermanIsleScenario
         {
@@ -36,7 +36,7 @@ public static partial class IsleNightScene
 
     private static void AddDistance(Entity root, FishermanIsleScenario story)
     {
-        story.LanternLight = root.AddLanternLight(at: LanternAtSea, radius: 3.4f).Tappable(5);
+        story.LanternLight = root.AddLanternLight(at: LanternAtSea, radius: 5.5f).Tappable(5);
         root.Description("FishermanIsleTheLanternAtNight").OnTap(story.LanternLight);
 
         var moon = root.Prop<NewMoon>("NewMoon", new(-46, 62, 150), body => body.AddCard("Disc", new(StraitArt.NewMoon, 24) { Facing = Facing.Eye, Glow = 1 }))

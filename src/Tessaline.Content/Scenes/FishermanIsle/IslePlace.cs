@@ -78,7 +78,7 @@ public static class IslePlace
         .Rock(new(10.4f, -0.3f, 44), new(3.6f, 2.6f, 4), seed: 8)
         .Put(new Mesh().Pine(default, 6, 0.35f, seed: 7), new(0.4f, 3, 47))
         .Grass(Land.On(7.3f, 45.4f), 0.55f, 9).Grass(Land.On(2.9f, 45), 0.5f, 8)
-        .Rock(new(21, 0, 72), new(5, 3.4f, 4), detail: 0.7f).Rock(new(-11, 0, 60), new(4.4f, 3, 4), detail: 0.7f);
+        .Rock(new(-11, 0, 60), new(4.4f, 3, 4), detail: 0.7f);
 
     private static Mesh FarShore() => new Mesh()
         .Rock(new(2, -0.5f, 76), new(8, 3.9f, 8), seed: 9)

@@ -42,7 +42,7 @@ public static class StraitArt
     /// <summary>The dark of the moon, with one thread of light.</summary>
     public static Picture NewMoon => field ??= Brush.Paint(256, 256, b => b
         .Glow(128, 128, 126, Palette.Paper.WithAlpha(0.3f))
-        .Fill(Svg.Circle(128, 128, 62), Surround.NightPaper)
+        .Fill(Svg.Circle(128, 128, 62), Palette.Ink.WithAlpha(0.8f))
         .Stroke(Svg.Arc(128, 128, 60, -60, 190), 11, Palette.PaleGold.Mix(Palette.Snow, 0.6f), dry: 0.05f, press: t => Sin(t * PI)));
 
     private static void PaintNeck(Brush b)
