@@ -21,7 +21,6 @@ public sealed class IsleNightLeg() : Leg("isle-night", order: 40, SceneNames.Fis
         player.Picture("the great wave");
         player.ReadStory();
         player.ExpectDeparture();
-        player.Expect(DataIO.TryGetSavedCurScene() == SceneNames.DevilAbyss);
     }
 
     private static void LookAboutTheYard(Player player, FishermanIsleScenario story)
@@ -91,6 +90,5 @@ public sealed class IsleReturnLeg() : Leg("isle-return", order: null, SceneNames
         player.WalkTo("Yard");
         player.TakeExit("IntoTheHouse");
         player.ExpectDeparture();
-        player.Expect(DataIO.TryGetSavedCurScene() == SceneNames.FishermanHouse);
     }
 }

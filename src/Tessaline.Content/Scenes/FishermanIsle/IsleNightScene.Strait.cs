@@ -155,10 +155,11 @@ public static partial class IsleNightScene
         };
         var wreck = IslePlace.FarBridgeHead + new Vector3(1.5f, -1, -10);
         story.BridgeCutscene = root.Cutscene("TheGreatWave", script, seconds: 60, takesOverAt: 6.6f).Inside(story.BigWavePlayerCollider)
-            .Filmed(new(0, wreck + new Vector3(-11, 1, -8), wreck + Up * 3), new(60, wreck + new Vector3(-17, 3.5f, -13), wreck + Up * 4))
+            .Filmed(new(0, wreck + new Vector3(-15, 1, -12), wreck + new Vector3(3, 2, -2)), new(60, wreck + new Vector3(-22, 3.5f, -17), wreck + new Vector3(3, 3, -2)))
             .Cue(0, script.SetBigWaveCrushingTransitionState)
             .Cue(9, script.SetBridgeRockingToDestroyedTransitionState)
             .Cue(11.5f, script.StartStoryWave);
+        story.BridgeCutscene.IsNotForcingTextToDisable = true;
         story.Teleport = root.Exit("ToTheAbyss", SceneNames.DevilAbyss).Following(story.BridgeCutscene);
     }
 }

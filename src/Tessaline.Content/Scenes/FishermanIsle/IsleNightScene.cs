@@ -89,6 +89,7 @@ public static partial class IsleNightScene
         story.FishermanIsleHouseCommunicationCutscene = story.FishermanIsleCommunicationParent
             .Cutscene("HouseShot", new FishermanIsleHouseCommunicationCutsceneAnimationEvent(), seconds: 20).On(story.StartCrossway)
             .Filmed(new(0, new(-16, 4, 12), house), new(20, new(3, 5, 7), house));
+        story.FishermanIsleCommunicationParent.Active = story.IsForCommunication;
     }
 
     private static void AddSounds(Entity root, FishermanIsleScenario story)
