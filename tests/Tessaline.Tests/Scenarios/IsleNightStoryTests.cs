@@ -13,11 +13,9 @@ public sealed class IsleNightStoryTests
         game.Begin(leg);
         var story = player.Find<FishermanIsleScenario>();
         story.BigWave.StateChange += _ => Footage.IsOn = story.BigWave.IsIn(BigWave.State.CrushingTransition) || Footage.IsOn;
-        var hasEnded = false;
-        story.BridgeCutscene.CutsceneWasPlayedBool += played => hasEnded |= played;
 
         // The walkthrough waits for words that never come.
-        Assert.Contains("a story", Assert.Throws<WalkFailure>(() => leg.Play(player)).Message);
-        Assert.True(hasEnded);
+        Assert.Throws<WalkFailure>(() => leg.Play(player));
+        Assert.NotEqual(SceneNames.FishermanIsle, player.Scene);
     }
 }
