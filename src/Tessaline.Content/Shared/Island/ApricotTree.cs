@@ -22,10 +22,11 @@ public static class ApricotTree
     ];
 
     public static readonly Picture ClosedBud = Brush.Paint(120, 120, b => b
-        .Body("M60 96 C22 84 26 40 60 20 C94 40 98 84 60 96Z", Palette.Blossom.Mix(Palette.Seal, 0.3f))
-        .Fade(Svg.Circle(52, 50, 20), Palette.Snow, (44, 40), (66, 70), 0.6f, soft: 4)
-        .Stroke("M60 20 C44 44 50 72 66 92 M60 20 C94 40 98 84 60 96 M60 20 C26 40 22 84 60 96", 3, Palette.Seal * 0.5f)
-        .Leaf(60, 100, -140, 40, 17, Palette.Jade * 0.7f).Leaf(60, 100, -40, 40, 17, Palette.Jade * 0.7f).Dot(60, 98, 7, Palette.Bark));
+        .Body(Svg.Blob(60, 56, 35, 36, 2, 0.06f), Palette.Blossom, 3)
+        .Wash(Svg.Circle(50, 44, 16), Palette.Snow, 0.6f, soft: 6)
+        .Stroke("M66 21 C40 34 40 70 56 90 M50 36 C76 34 88 56 80 84", 2.6f, Palette.Seal * 0.7f)
+        .Repeat(3, t => b.Leaf(60, 98, -150 + 120 * t, 34, 19, Palette.Seal * 0.55f))
+        .Dot(60, 98, 7, Palette.Bark));
 
     public static readonly Picture OpenFlower = Brush.Paint(240, 240, b => b
         .Repeat(5, t => b.At(120, 120, petal => petal.At(0, -54, DrawPetal, scale: 1.15f), turn: t * 288 + 8))
@@ -52,9 +53,9 @@ public static class ApricotTree
 
     private static readonly float[] Girths = [0.3f, 0.12f, 0.12f, 0.135f];
 
-    public static readonly Mesh Wood = Crown((tree, seed) => tree.BareTree(default, 2.5f, seed: seed).Snowed(0)).Put(Trunk());
+    public static readonly Mesh Wood = Crown((tree, seed) => tree.BareTree(default, 2.5f, detail: 0.6f, seed: seed).Snowed(0)).Put(Trunk());
 
-    public static readonly Mesh Blossoms = Crown((tree, seed) => tree.Blossom(default, 2.5f, seed: seed));
+    public static readonly Mesh Blossoms = Crown((tree, seed) => tree.Blossom(default, 2.5f, detail: 0.6f, seed: seed));
 
     public static readonly Mesh SnowLoad = SettledSnow();
 
@@ -80,7 +81,7 @@ public static class ApricotTree
         var bud = parent.Prop<SmallPetal>($"SmallPetal{i}", at, body =>
         {
             body.Add(new CardGroup { Facing = Facing.Eye });
-            body.AddCard(Bud, new(ClosedBud, 0.3f)).Turned(roll: i % 2 == 0 ? 170 : -10);
+            body.AddCard(Bud, new(ClosedBud, 0.34f)).Turned(roll: i % 2 == 0 ? 170 : -10);
             body.AddCard(Flower, new(OpenFlower, 0.4f)).Turned(roll: i * 31);
         }).Tappable(0.26f);
         return bud.StartingIn(SmallPetal.State.BudLoop)
@@ -138,7 +139,7 @@ public static class ApricotTree
             var root = Bough.At((bud.X - 0.25f) / Tip.X);
             var elbow = Vector3.Lerp(root, bud, 0.55f) - Vector3.UnitX * 0.07f;
             trunk.Sweep([root, elbow, bud + Vector3.UnitZ * 0.1f], 0.028f, Finish.DarkWood, tip: 0.012f)
-                .Stroke(t => Vector3.Lerp(elbow, elbow + new Vector3(-0.2f, (bud.Y - root.Y) * 0.5f, 0), t), 0.02f, dryness: 0.1f);
+                .Stroke(t => Vector3.Lerp(elbow, elbow + new Vector3(-0.2f, (bud.Y - root.Y) * 0.3f, 0), t) + Up * 0.04f * Sin(t * PI), 0.016f);
         }
 
         return trunk;
