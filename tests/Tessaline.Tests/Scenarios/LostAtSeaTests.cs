@@ -56,6 +56,28 @@ public sealed class LostAtSeaTests
     }
 
     [Fact]
+    public void APlayerWhoHesitatesIsToldOfEachTaskInTurn()
+    {
+        using var game = OnTheBeach();
+        var (player, story) = (game.Player, game.Player.Find<LostAtSeaPart01Scenario>());
+        void AwaitHint(string key)
+        {
+            var words = LanguageHandler.Instance.CurLocalizationData.Find(key);
+            var box = GameMenuGUIController.Instance.HintBox;
+            player.WaitUntil(() => box.IsShown && box.Entity.AllInChildren<Label>().Any(label => label.Text == words), 60, key);
+        }
+
+        AwaitHint("LostAtSeaPart01HintBringPetal");
+        player.Tap(story.UnitMobilityFactory);
+        player.Carry(UnitType.WoodPetalPink, to: story.FlowerJar);
+        AwaitHint("LostAtSeaPart01LanternOfTheButterfly");
+        player.Tap(story.WinterButterfly);
+        AwaitHint("LostAtSeaPart01Fisherman");
+        player.Tap(story.Sail.SailKnots[0]);
+        AwaitHint("LostAtSeaPart01FishermanDeparture");
+    }
+
+    [Fact]
     public void BirdsKeepQuietWhileAllOfThemAreCallingAndGoOnAfterwards()
     {
         using var test = new TestWorld();

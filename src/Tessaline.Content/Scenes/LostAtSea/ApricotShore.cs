@@ -16,9 +16,9 @@ public static class ApricotShore
     public static readonly Vector3 Tree = Land.On(-9.2f, -4.2f);
 
     /// <summary>The water in the vase.</summary>
-    public static readonly Vector3 Vase = new(-4.1f, 0.92f, -2.3f);
+    public static readonly Vector3 Vase = new(-4.35f, 0.92f, -2.2f);
 
-    public static readonly Vector3 MooringPost = new(-2.6f, 0.95f, -2.55f);
+    public static readonly Vector3 MooringPost = new(-3.08f, 1, -2.5f);
     public static readonly Vector3 Falls = new(-9, 0, 26);
     public static readonly Vector3 FarIsland = Bearing(56) * 150;
 
@@ -36,8 +36,8 @@ public static class ApricotShore
     /// <summary>Green and in flower, and too far off to make out more.</summary>
     public static Mesh SpringIsland => new Mesh()
         .Peak(default, 17, 30, new(Palette.Jade.Mix(Palette.Paper, 0.25f), Grain: 5), detail: 0.6f, seed: 3)
-        .Put(new Mesh().Blossom(default, 13, detail: 0.3f), new(-9, 4, -12))
-        .Put(new Mesh().Blossom(default, 11, detail: 0.3f, seed: 2), new(7, 7, -12));
+        .BlossomTree(new(-12, 5, -22), 11, detail: 0.15f)
+        .BlossomTree(new(9, 5, -22), 9, detail: 0.15f);
 
     public static Surround Distance => new() { Seed = 4, Openings = [(45, 110)], Luminary = null, Sea = null };
 
@@ -112,11 +112,11 @@ public static class ApricotShore
     }
 
     private static Mesh Strand() => new Mesh()
-        .Rock(Vase with { Y = 0 }, new(1.5f, 0.58f, 1.3f), Rock, seed: 1).Lapping(Vase with { Y = 0 }, 0.9f)
+        .Rock(Vase with { Y = 0 }, new(1.5f, 0.64f, 1.3f), Rock, seed: 1).Lapping(Vase with { Y = 0 }, 0.9f)
         .Sweep([MooringPost - Up * 1.4f - Vector3.UnitX * 0.1f, MooringPost], 0.075f, Finish.Driftwood, tip: 0.06f)
         .Hoop(MooringPost - Up * 0.3f, 0.085f, 0.02f, Finish.Straw).Hoop(MooringPost - Up * 0.345f, 0.088f, 0.02f, Finish.Straw)
-        .Rope(MooringPost - Up * 0.35f, Land.On(-2.1f, -2.85f, 0.02f), 0.12f)
-        .Hoop(Land.On(-1.95f, -2.9f, 0.03f), 0.19f, 0.022f, Finish.Straw).Hoop(Land.On(-1.96f, -2.88f, 0.065f), 0.16f, 0.022f, Finish.Straw)
+        .Rope(MooringPost - Up * 0.35f, Land.On(-2.5f, -2.85f, 0.02f), 0.12f)
+        .Hoop(Land.On(-2.35f, -2.9f, 0.03f), 0.19f, 0.022f, Finish.Straw).Hoop(Land.On(-2.36f, -2.88f, 0.065f), 0.16f, 0.022f, Finish.Straw)
         .Rock(Land.On(-10.6f, -4.6f), new(2.2f, 1.1f, 1.7f), Rock, seed: 3)
         .Stone(Land.On(-8.3f, -4.9f), new(0.9f, 0.4f, 0.7f), Rock)
         .Stone(Land.On(3.4f, -2.6f), new(0.9f, 0.4f, 0.7f), Rock).Stone(Land.On(2.8f, -2.5f), new(0.35f, 0.16f, 0.3f), Rock)

@@ -50,7 +50,7 @@ public static partial class DepartureScene
     private static void AddSky(Entity root, LostAtSeaPart01Scenario story)
     {
         var risen = Pose.Move(Motion.Body, y: 60);
-        story.WinterSun = root.Prop<WinterSun>("WinterSun", Bearing(38) * 400 + Up * 30, body => body.AddSun(default, 30))
+        story.WinterSun = root.Prop<WinterSun>("WinterSun", Bearing(47) * 400 + Up * 30, body => body.AddSun(default, 30))
             .Pose(WinterSun.State.HiddenIdle, Pose.Hidden)
             .Plays(WinterSun.State.HiddenToFirstLightNoFXTransition, 14, risen.Between(0, 14, Ease.Out))
             .Otherwise(risen);
@@ -88,11 +88,10 @@ public static partial class DepartureScene
 
     private static void AddButterfly(Entity root, LostAtSeaPart01Scenario story)
     {
-        var perch = MooringPost + Up * 0.11f;
+        var perch = MooringPost + new Vector3(0, 0.11f, -0.1f);
         var hat = story.Fisherman.Entity.Position + new Vector3(0.5f, 1.5f, -0.6f);
         var lantern = story.ButterflyLantern.BehaviorAnchor!.Position;
-        var butterfly = story.WinterButterfly = root.AddButterfly(SceneNames.LostAtSeaPart01, perch,
-            0.36f).StartingIn(WinterButterfly.State.LostAtSeaSteadyLoop);
+        var butterfly = story.WinterButterfly = root.AddButterfly(SceneNames.LostAtSeaPart01, perch, 0.42f).StartingIn(WinterButterfly.State.LostAtSeaSteadyLoop);
         butterfly.ButterflyLanternAnchor = story.ButterflyLantern.BehaviorAnchor;
         butterfly.ButterflyFlyingToHatNpcPath = root.NpcPath("ButterflyToHat_NPCPath", perch, new(-1.4f, 1.9f, -2.1f), new(0.5f, 1.6f,
             -1.3f), hat);

@@ -10,7 +10,7 @@ public static partial class StormScene
 
     private const string Vessel = "Vessel", GreatWave = "GreatWave", Flash = "Flash";
 
-    private static readonly float[] Strikes = [14.6f, 20, GreatWaveFalls - 0.15f];
+    private static readonly float[] Strikes = [15.2f, 20, GreatWaveFalls - 0.15f];
     private static readonly Vector3 Overboard = new(0.6f, 0.72f, -2.7f);
 
     private static Cutscene AddStorm(Entity sea, LostAtSeaCutsceneAnimationEvent script)
@@ -45,8 +45,8 @@ public static partial class StormScene
             .Cue(0.1f, script.SetGreyBackgroundApricotTreeToAppearingTransition)
             .Cue(CloudsGather, script.SetStormHiddenToIncomingTransitionState)
             .Cue(CloudsGather + 1, script.SetCalmWavesToHiddenIdleState)
-            .Cue(CloudsGather + 1, script.SetAgitatedWavesToSeabankLoopState)
-            .Cue(CloudsGather + 2, script.SetTempestWavesToSeabankLoopState)
+            .Cue(CloudsGather, script.SetAgitatedWavesToSeabankLoopState)
+            .Cue(CloudsGather + 1.2f, script.SetTempestWavesToSeabankLoopState)
             .Cue(BackToTheBoat - 1, script.SetFishermanToSeatingOnBoatStormLoopState)
             .Cue(BackToTheBoat - 1, script.SetFlowerJarOnBoatClosedLoopState)
             .Cue(Adrift - 0.7f, script.SetFlowerJarOnBoatToLostAtSeaTransitionState);
@@ -80,6 +80,7 @@ public static partial class StormScene
         var fair = stage.AddChild("Fair");
         fair.AddModel("Water", new Mesh().Water(default, 170));
         fair.AddSun(Bearing(34) * 400 + Up * 85, 30);
+        fair.AddModel("Waterline", Sampan.Waterline).Turned(yaw: 90);
         fair.AddBirds(new(6, 10, 36), 9);
         fair.AddWindStripe(new(-4, 4.6f, 3), 6).StartingIn(WindStripe.State.VisibleLoop);
         var shore = new Mesh().Rock(default, new(16, 3.4f, 8), Finish.Rock.Bare, 0.7f).Put(ApricotTree.Wood, Up * 3,
@@ -88,10 +89,11 @@ public static partial class StormScene
             .Pose(GenericAppearingObject.State.HiddenIdle, Pose.Hidden).Otherwise(Pose.Rest);
 
         var chance = new Chance(7);
-        Wave AddWave(int i, float width) => fair.AddWave($"Wave{i * 17}", new(chance.Spread(9), 0, chance.Range(-5f, 9)
+        Wave AddWave(float width) =>
+            fair.AddWave("Wave", new(chance.Spread(9), 0, chance.Range(-5f, 9)
             + width * 3 - 6), width, chance.Value);
-        script.CalmWaves = [.. Enumerable.Range(0, 9).Select(i => AddWave(i, 2))];
-        script.AgitatedWaves = [.. Enumerable.Range(0, 9).Select(i => AddWave(i, 7))];
+        script.CalmWaves = [.. Enumerable.Range(0, 9).Select(_ => AddWave(2))];
+        script.AgitatedWaves = [.. Enumerable.Range(0, 9).Select(_ => AddWave(7))];
     }
 
     private static void AddFoulWeather(Entity stage, Entity sea, LostAtSeaCutsceneAnimationEvent script)
@@ -148,7 +150,7 @@ public static partial class StormScene
     /// <summary>It rides easily, is tossed, climbs the great wave, and is last seen far off.</summary>
     private static Motion BoatsOrdeal() =>
         Motion.Float(Vessel, 0.05f, 1.4f, 3.8f)
-        + (Pose.Move(Vessel, y: 0.25f) + Motion.Bob(Vessel, 0.2f, 3.4f) + Motion.Sway(Vessel, 10, 3.4f, 0.25f)).Between(CloudsGather,
+        + (Pose.Move(Vessel, y: 0.38f) + Motion.Bob(Vessel, 0.2f, 3.4f) + Motion.Sway(Vessel, 10, 3.4f, 0.25f)).Between(CloudsGather,
             BackToTheBoat)
         + (Pose.Move(Vessel, 0.8f, 0.2f) + Pose.Turn(Vessel, roll: -15)).Between(GreatWaveRises + 1, GreatWaveFalls)
         + Motion.Moving(Vessel, t => t < Adrift - 0.5f ? default : new(2 + (t - Adrift) * 0.3f, 1.9f, 13 + (t - Adrift) * 0.4f))
@@ -157,7 +159,7 @@ public static partial class StormScene
     private static Motion Weather()
     {
         static float Lightning(float t) => Strikes.Max(strike => t < strike ? 0 : Exp((strike - t) * 3.5f));
-        return Motion.FadeOut("Fair", BackToTheBoat - 2, BackToTheBoat)
+        return Motion.FadeOut("Fair", CloudsGather + 1.8f, CloudsGather + 3)
             + Motion.FadeIn("Downpour", CloudsGather + 2, BackToTheBoat)
             + Motion.Fading("Bolt", t => Min(1, 2 * Lightning(t)))
             + Motion.Fading(Flash, t => Max(0.3f * Lightning(t), Maths.SmoothStep(GreatWaveFalls, GreatWaveFalls + 0.6f,

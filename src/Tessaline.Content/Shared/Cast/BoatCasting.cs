@@ -35,7 +35,7 @@ public static class BoatCasting
         {
             var afloat = Motion.Float("Sampan", 0.025f, 0.9f);
             var underWay = Motion.Float("Sampan", 0.06f, 1.8f, period: 3.8f);
-            var boat = parent.Prop<FishermanBoat>("FishermanBoat", at, body => body.AddHull(), yaw)
+            var boat = parent.Prop<FishermanBoat>("FishermanBoat", at, body => body.AddHull().Parent!.AddModel("Waterline", Sampan.Waterline), yaw)
                 .Tappable(new Vector3(1.3f, 0.55f, 4.8f), Up * 0.2f)
                 .Pose(FishermanBoat.State.OnBeachLoop, afloat)
                 .Plays(FishermanBoat.State.RockingTransition, 3, afloat.Delayed(3) + Motion.Sway("Sampan", 4, 1.4f).DyingAway(3))

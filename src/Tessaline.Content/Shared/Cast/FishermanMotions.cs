@@ -66,8 +66,8 @@ public static class FishermanMotions
 
     public static readonly Motion Standing = Awake + OnHisFeet + Arms(near: (-4, -48), far: (0, -44));
 
-    public static readonly Motion Walking = Standing + Lean(-5) + Motion.Sway(Leg, 19, 1.3f) + Motion.Sway(FarLeg, -19, 1.3f)
-        + Motion.Sway(Arm, -10, 1.3f) + Motion.Sway(FarArm, 10, 1.3f) + Motion.Bob(Hips, 0.014f, 0.65f, 0.25f) + Motion.Sway(Skirt, 2,
+    public static readonly Motion Walking = Standing + Lean(-5) + Motion.Sway(Leg, 19, 2) + Motion.Sway(FarLeg, -19, 2)
+        + Motion.Sway(Arm, -10, 2) + Motion.Sway(FarArm, 10, 2) + Motion.Bob(Hips, 0.014f, 1, 0.25f) + Motion.Sway(Skirt, 2,
             1.3f);
 
     /// <summary>Degrees forward and up, at the shoulder and the elbow.</summary>

@@ -29,6 +29,9 @@ public static class Sampan
     public static readonly Mesh FurledSail = new Mesh().Sweep(
         u => Cloth(u, 1) - Up * (0.11f + 0.05f * Abs(Sin(u * 3 * PI))), u => 0.07f + 0.06f * Abs(Sin(u * 3 * PI)), Sailcloth, steps: 24);
 
+    /// <summary>The water's rings about the hull, which seat it in a calm sea.</summary>
+    public static readonly Mesh Waterline = Rings();
+
     private static readonly Mesh Yard = new Mesh().Sweep(u => Cloth(u * 1.12f - 0.06f, 1), _ => 0.034f, Finish.DarkWood, steps: 4,
         sides: 6);
 
@@ -36,6 +39,7 @@ public static class Sampan
     public static Entity AddSampan(this Entity parent)
     {
         var boat = parent.AddHull();
+        boat.AddModel("Waterline", Waterline);
         boat.Part(Masthead).AddYard().AddModel("Sail", Sail).Animate(Motion.Swing("", new(0, 0, 2), period: 7));
         boat.Part(Hook).AddModel("Lantern", new Mesh().Lantern(default, 0.3f)).Animate(Motion.Sway("", 6, 3.1f));
         return boat;
@@ -95,6 +99,18 @@ public static class Sampan
         var eye = Planking(0.86f, 0.74f) + Vector3.UnitX * 0.02f;
         return side.Ball(eye, new(0.07f, 0.15f, 0.27f), Finish.Paper, 0.6f).Ball(eye + new Vector3(0.025f, 0, 0.02f), new(0.05f, 0.1f,
             0.1f), Finish.Ink, 0.5f);
+    }
+
+    private static Mesh Rings()
+    {
+        var (rings, chance) = (new Mesh(), new Chance(3));
+        return rings.Each(Middles(26), share =>
+        {
+            var (start, away) = (share * 9.3f, share * share * 0.9f);
+            var size = new Vector3(0.66f + away, 0, 1.95f + away * 0.7f);
+            var color = chance.Value < 0.3f ? Palette.Snow : Sketches.WaterInk.WithAlpha(0.75f - 0.55f * share);
+            rings.Stroke(t => Ring(start + t * 0.24f) * size + Up * 0.035f, 0.065f - 0.04f * share, color, steps: 8, sway: 0.04f);
+        });
     }
 
     private static Mesh Decks() => new Mesh()

@@ -10,6 +10,7 @@ public static class ApricotTree
     public const string Blossom = "Blossom", Snow = "Snow";
 
     private const string Bud = "Bud", Flower = "Flower";
+    private const string RoundPetal = "M0 48 C-56 20 -52 -46 0 -46 C52 -46 56 20 0 48Z";
 
     /// <summary>The end of the bough.</summary>
     public static readonly Vector3 Tip = new(3.75f, 2.2f, -0.55f);
@@ -29,7 +30,7 @@ public static class ApricotTree
         .Dot(60, 98, 7, Palette.Bark));
 
     public static readonly Picture OpenFlower = Brush.Paint(240, 240, b => b
-        .Repeat(5, t => b.At(120, 120, petal => petal.At(0, -54, DrawPetal, scale: 1.15f), turn: t * 288 + 8))
+        .Repeat(5, t => b.At(120, 120, petal => petal.At(0, -54, b => DrawPetal(b, RoundPetal), scale: 1.15f), turn: t * 288 + 8))
         .Wash(Svg.Circle(120, 120, 24), Palette.Seal, 0.7f, soft: 8)
         .Repeat(14, t =>
         {
@@ -38,7 +39,7 @@ public static class ApricotTree
             b.Stroke(Svg.Ray(120, 120, angle, length), 2, Palette.Seal * 0.6f, 0).Dot(x, y, 4, Palette.Lamplight);
         }));
 
-    public static readonly Picture Petal = Brush.Paint(120, 120, b => b.At(60, 60, DrawPetal, turn: 24));
+    public static readonly Picture Petal = Brush.Paint(120, 120, b => b.At(60, 60, petal => DrawPetal(petal, Specks.PetalShape), turn: 24));
 
     private static readonly Spline Bough = new(
         new(0.1f, 1.5f, 0), new(0.8f, 2, -0.3f), new(1.5f, 1.85f, -0.5f), new(2.2f, 2.15f, -0.5f), new(3, 1.95f, -0.55f), Tip);
@@ -101,12 +102,11 @@ public static class ApricotTree
         Motion.Along(Motion.Body, start, start + 4, Ease.In, default, new(1, -0.4f, 0), new(2.4f, 0.1f, 0), new(4.5f, -0.6f, 0))
         + Pose.Turn(Flower, roll: -300).Between(start, start + 4, Ease.In) + Motion.FadeOut(Motion.Body, start + 2.8f, start + 4);
 
-    private static void DrawPetal(Brush b)
-    {
-        const string Shape = "M0 48 C-56 20 -52 -46 0 -46 C52 -46 56 20 0 48Z";
-        b.Body(Shape, Palette.Blossom.Mix(Palette.Snow, 0.62f)).Fade(Shape, Palette.Blossom, (0, 44), (0, -30), 0.95f).Outline(Shape, 2.4f,
-            Palette.Seal * 0.7f);
-    }
+    private static void DrawPetal(Brush b, string shape) => b
+        .Body(shape, Palette.Blossom.Mix(Palette.Snow, 0.62f))
+        .Fade(shape, Palette.Blossom, (0, 44), (0, -30), 0.95f)
+        .Stroke("M0 42 V-10 M0 42 Q-12 18 -15 -4 M0 42 Q12 18 15 -4", 1.5f, Palette.Seal.WithAlpha(0.5f))
+        .Outline(shape, 2.4f, Palette.Seal * 0.7f);
 
     /// <summary>A small tree grows on from the end of each upper limb.</summary>
     private static Mesh Crown(Func<Mesh, int, Mesh> grow)
