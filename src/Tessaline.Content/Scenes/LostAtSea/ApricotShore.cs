@@ -77,7 +77,7 @@ public static class ApricotShore
         falls.AddEmitter("Threads", new(Specks.Streak)
         {
             Rate = 14, Life = 1.6f, Prewarm = true, Area = new(0.45f, 2, 0), Wind = -Up * 3, Size = (0.9f, 1.6f),
-                Color = Palette.Indigo.WithAlpha(0.5f),
+            Color = Palette.Indigo.WithAlpha(0.5f),
         }, new(-0.25f, 5.2f, -1.4f));
         falls.AddEmitter("Spray", Recipes.Smoke(1.2f, Palette.Snow) with { Life = 2.5f }, new(0, 0, -1.6f));
         return falls;

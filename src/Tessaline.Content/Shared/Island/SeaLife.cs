@@ -25,7 +25,8 @@ public static class SeaLife
             var blowing = Motion.Moving("Gust", t => new((t / Seconds - 0.5f) * length, 0, 0)) + Motion.Fading("Gust", t =>
                 0.7f * Ease.Pulse(t / Seconds));
             return parent.Prop<WindStripe>("WindStripe", at, body => body.AddCard("Gust", new(Gust,
-                length / 4) { Facing = Facing.Upright }))
+                length / 4)
+            { Facing = Facing.Upright }))
                 .Pose(WindStripe.State.VisibleLoop, blowing.Repeating(Seconds, at.X * 0.37f) + Motion.FadeIn(Motion.Body, 0, 2))
                 .Otherwise(Pose.Hidden);
         }
