@@ -102,7 +102,8 @@ public static class ApricotShore
             var (length, lap, rise) = (chance.Range(1, 2.4f), chance.Range(-0.7f, -0.1f), chance.Range(0.2f, 7));
             beach.Stroke(t => Inland(x + t * length, lap) with { Y = 0.03f }, chance.Range(0.02f, 0.06f), Palette.Snow, sway: 0.06f)
                 .Stroke(t => Inland(x + t * length, 0.02f) + Up * 0.03f, 0.022f, Sketches.WaterInk.WithAlpha(0.6f))
-                .Stroke(t => Inland(x + t * length, rise + 0.1f * Sin(t * 6)) + Up * 0.03f, 0.018f, Palette.Timber.WithAlpha(0.5f), steps: 8)
+                .Stroke(t => Inland(x + t * length, rise + 0.1f * Sin(t * 6)) + Up * 0.03f, 0.018f, Palette.Timber.WithAlpha(0.5f),
+                    steps: 8)
                 .Sprig(Sketches.Moss, Inland(x, chance.Range(0.3f, 2)) + Up * 0.03f, chance.Range(0.04f, 0.08f));
             var tuft = Inland(x, chance.Range(8.5f, 18));
             beach.Each(Middles(3), _ => beach.Grass(Land.Under(tuft + chance.Spread(new Vector3(0.5f))), chance.Range(0.4f, 0.9f), 8));
@@ -143,9 +144,11 @@ public static class ApricotShore
 
     private static Mesh DryingNet()
     {
-        static Vector3 Knot(float u, float v) => new(u * 3.6f - 1.8f, 2.1f - v * (1.3f + 0.35f * Abs(Sin(u * Tau))), 0.15f * Sin(u * 9) * v);
+        static Vector3 Knot(float u, float v) =>
+            new(u * 3.6f - 1.8f, 2.1f - v * (1.3f + 0.35f * Abs(Sin(u * Tau))), 0.15f * Sin(u * 9) * v);
         var net = new Mesh().Sweep([new(-2.1f, 2.12f, 0), new(2.1f, 2.1f, 0)], 0.035f, Finish.Bamboo);
-        net.Each([-1.85f, 1.85f], x => net.Each([-0.6f, 0.6f], z => net.Sweep([new(x, -0.6f, z), new(x, 2.4f, -z / 8)], 0.04f, Finish.Bamboo)));
+        net.Each([-1.85f, 1.85f], x =>
+            net.Each([-0.6f, 0.6f], z => net.Sweep([new(x, -0.6f, z), new(x, 2.4f, -z / 8)], 0.04f, Finish.Bamboo)));
         foreach (var start in Steps(30).Select(t => t * 1.3f - 0.3f))
         {
             net.Line(Steps(6).Select(v => Knot(Maths.Clamp01(start + v * 0.3f), v)), 0.01f, Palette.Slate)

@@ -56,8 +56,8 @@ public static partial class DepartureScene
             .Otherwise(risen);
         root.AddBirds(new(14, 13, 50), 12);
         story.WindStripes = [root.AddWindStripe(new(-7, 4.6f, 1), 5), root.AddWindStripe(new(-9, 3, 4), 6)];
-        story.WindStripesDeparture = [root.AddWindStripe(new(-1, 4.6f, 4), 6), root.AddWindStripe(new(5, 3, 5), 7),
-            root.AddWindStripe(new(10, 6, 9), 9)];
+        story.WindStripesDeparture =
+            [root.AddWindStripe(new(-1, 4.6f, 4), 6), root.AddWindStripe(new(5, 3, 5), 7), root.AddWindStripe(new(10, 6, 9), 9)];
     }
 
     private static FishingBox AddBoatAndCrew(Entity root, LostAtSeaPart01Scenario story)
@@ -66,8 +66,8 @@ public static partial class DepartureScene
         story.FishermanBoat.LostAtSeaBoatArrivalAnchor = root.AddChild("OpenWater", Bearing(Heading - 12) * 26);
         story.Fisherman = root.AddFisherman(SceneNames.LostAtSeaPart01, seat: boat.Part(Sampan.Seat));
         story.Fisherman.FishermanBoatCrossway = story.BoatCrossway;
-        story.FishermanAwaitsTextCollider = story.Fisherman.Entity.Parent!.AddChild("FishermanFromAfar", story.Fisherman.Entity.Position
-            + Up * 0.5f)
+        story.FishermanAwaitsTextCollider =
+            story.Fisherman.Entity.Parent!.AddChild("FishermanFromAfar", story.Fisherman.Entity.Position + Up * 0.5f)
             .Add(new SphereCollider(1) { Layer = Layers.Use });
         story.Sail = root.AddSail(boat);
         story.FlowerJar = root.AddFlowerJar(boat);
@@ -76,8 +76,8 @@ public static partial class DepartureScene
         story.FlowerJarRewardFeedbackEffect = root.AddReward("JarReward", story.FlowerJar.CombinationAnchor.Position);
         story.SailOpeningRewardFeedbackEffect = root.AddReward("SailReward", new(-0.5f, 3.2f, -0.6f), 2);
         story.SailClosingRewardFeedbackEffect = story.SailOpeningRewardFeedbackEffect;
-        story.SpringPetalEmoticonEffect = root.AddSleepSigns("JarWish", story.FlowerJar.CombinationAnchor.Position, 0.16f,
-            ApricotTree.Petal);
+        story.SpringPetalEmoticonEffect =
+            root.AddSleepSigns("JarWish", story.FlowerJar.CombinationAnchor.Position, 0.16f, ApricotTree.Petal);
 
         story.FishingDecoy = root.AddFloat(FloatPlace, story.Fisherman);
         story.FishingDecoyBoatAnchor = story.FishingDecoy.FishingDecoyOnBoatAnchor = boat.AddChild("Trolling", new(1.2f, 0, 0.4f));
@@ -91,13 +91,14 @@ public static partial class DepartureScene
         var perch = MooringPost + new Vector3(0, 0.11f, -0.1f);
         var hat = story.Fisherman.Entity.Position + new Vector3(0.5f, 1.5f, -0.6f);
         var lantern = story.ButterflyLantern.BehaviorAnchor!.Position;
-        var butterfly = story.WinterButterfly = root.AddButterfly(SceneNames.LostAtSeaPart01, perch, 0.42f).StartingIn(WinterButterfly.State.LostAtSeaSteadyLoop);
+        var butterfly = story.WinterButterfly = root.AddButterfly(SceneNames.LostAtSeaPart01, perch, 0.42f)
+            .StartingIn(WinterButterfly.State.LostAtSeaSteadyLoop);
         butterfly.ButterflyLanternAnchor = story.ButterflyLantern.BehaviorAnchor;
-        butterfly.ButterflyFlyingToHatNpcPath = root.NpcPath("ButterflyToHat_NPCPath", perch, new(-1.4f, 1.9f, -2.1f), new(0.5f, 1.6f,
-            -1.3f), hat);
+        butterfly.ButterflyFlyingToHatNpcPath =
+            root.NpcPath("ButterflyToHat_NPCPath", perch, new(-1.4f, 1.9f, -2.1f), new(0.5f, 1.6f, -1.3f), hat);
         root.NpcPath("ButterflyFlyingPath01_NPCPath", hat, new(1, 2.4f, -1), new(-0.8f, 1.7f, -1.3f), new(-2.2f, 2.1f, -1.1f), lantern);
-        root.NpcPath("ButterflyFlyingPath02_NPCPath", lantern, lantern + new Vector3(0.7f, 0.5f, -0.5f), lantern + new Vector3(0, 1.1f,
-            -0.6f), lantern + new Vector3(-0.7f, 0.4f, -0.4f), lantern);
+        root.NpcPath("ButterflyFlyingPath02_NPCPath", lantern, lantern + new Vector3(0.7f, 0.5f, -0.5f), lantern
+            + new Vector3(0, 1.1f, -0.6f), lantern + new Vector3(-0.7f, 0.4f, -0.4f), lantern);
         story.ButterflyLookAtAnchor = root.AddChild("ButterflyLookAt", perch);
         story.ButterflyRewardFeedbackEffect = root.AddReward("ButterflyReward", perch, 0.8f);
         story.ButterflyLanternEmoticonEffect = root.AddSleepSigns("LanternWish", lantern + Up * 0.3f, 0.2f, ButterflyCasting.Portrait);

@@ -36,8 +36,8 @@ public static partial class StormScene
                 new(Adrift, new(0, 2.2f, -12), new(-0.8f, 3.2f, 0), 50),
                 new(Adrift, Overboard + new Vector3(0, 1.2f, -3.8f), Overboard + Up * 1.15f, 46),
                 new(End, Overboard + new Vector3(0.3f, 1.6f, -5.5f), Overboard + Up * 1.5f, 46))
-            .Shaken(camera => Motion.Sway(camera, 3, 4.3f).Between(BackToTheBoat - 1, BackToTheBoat) + Motion.Tremble(camera,
-                0.12f).Briefly(GreatWaveFalls - 0.4f, Adrift))
+            .Shaken(camera => Motion.Sway(camera, 3, 4.3f).Between(BackToTheBoat - 1, BackToTheBoat) + Motion.Tremble(camera, 0.12f)
+                .Briefly(GreatWaveFalls - 0.4f, Adrift))
             .Moving(BoatsOrdeal() + Weather())
             .Cue(0.1f, script.SetFishermanToSailingOnBoatLoopState)
             .Cue(0.1f, script.SetFlowerJarOnBoatClosedLoopState)
@@ -83,8 +83,8 @@ public static partial class StormScene
         fair.AddModel("Waterline", Sampan.Waterline).Turned(yaw: 90);
         fair.AddBirds(new(6, 10, 36), 9);
         fair.AddWindStripe(new(-4, 4.6f, 3), 6).StartingIn(WindStripe.State.VisibleLoop);
-        var shore = new Mesh().Rock(default, new(16, 3.4f, 8), Finish.Rock.Bare, 0.7f).Put(ApricotTree.Wood, Up * 3,
-            scale: 1.5f).Put(ApricotTree.Blossoms, Up * 3, scale: 1.5f);
+        var shore = new Mesh().Rock(default, new(16, 3.4f, 8), Finish.Rock.Bare, 0.7f).Put(ApricotTree.Wood, Up * 3, scale: 1.5f)
+            .Put(ApricotTree.Blossoms, Up * 3, scale: 1.5f);
         script.BackgroundGreyApricotTree = fair.Prop<GenericAppearingObject>("FarTree", new(-12, 0, 48), shore.Misted(-0.5f, 3))
             .Pose(GenericAppearingObject.State.HiddenIdle, Pose.Hidden).Otherwise(Pose.Rest);
 
@@ -104,8 +104,8 @@ public static partial class StormScene
         script.Storm = sea.Prop<Storm>("Storm", new(0, 0, 60), body =>
             {
                 body.AddCard("Sky", new(StormArt.Sky, 110) { Glow = 1 }, new(0, 20, 4));
-                foreach (var (i, cloud) in clouds.Index()) body.AddCard(cloud, new(StormArt.Cloud, 20) { Glow = 1 }, new((i - 3) * 19, 20
-                    + i % 2 * 9, -i * 0.3f));
+                foreach (var (i, cloud) in clouds.Index()) body.AddCard(cloud, new(StormArt.Cloud, 20) { Glow = 1 },
+                    new((i - 3) * 19, 20 + i % 2 * 9, -i * 0.3f));
             })
             .Pose(Storm.State.HiddenIdle, Pose.Hidden)
             .Plays(Storm.State.HiddenToIncomingTransition, Gathering, rolling.Delayed(Gathering) + Motion.FadeIn("Sky", 1, Gathering)
@@ -113,8 +113,8 @@ public static partial class StormScene
             .Otherwise(rolling);
 
         // The rows of waves, from behind the camera's subject to the horizon. Their crests stand this high.
-        (float Z, float Crest, float Width)[] rows = [(-5.2f, 0.75f, 4), (-3.5f, 0.95f, 4.5f), (-1.2f, 0.95f, 5), (2.2f, 2, 7), (9, 3.2f,
-            11), (20, 4.4f, 16), (38, 5.4f, 24)];
+        (float Z, float Crest, float Width)[] rows =
+            [(-5.2f, 0.75f, 4), (-3.5f, 0.95f, 4.5f), (-1.2f, 0.95f, 5), (2.2f, 2, 7), (9, 3.2f, 11), (20, 4.4f, 16), (38, 5.4f, 24)];
         script.TempestWaves = [.. rows.Select((row, i) => AddRow(sea, i, row.Z, row.Crest, row.Width))];
         stage.AddCard(GreatWave, new(StormArt.Swells[0], 11) { Pivot = new(0.6f, 1) }, new(-3.2f, 0, 1.6f));
         stage.AddCard("Bolt", new(StormArt.Bolt, 26) { Glow = 1, Size = new(20, 26) }, new(13, 14, 50));
@@ -141,8 +141,8 @@ public static partial class StormScene
                     body.AddCard(swell, card, new((i - 5) * width * 0.5f, chance.Spread(0.05f) * width, i % 2 * 0.12f));
                 }
             })
-            .Pose(TempestWaves.State.AgitatedLoop, heaving + Motion.FadeIn(Motion.Body, 0, 1.5f) + Motion.Moving(Motion.Body, t =>
-                -Up * crest * (1 - Maths.SmoothStep(t / 2.5f))))
+            .Pose(TempestWaves.State.AgitatedLoop, heaving + Motion.FadeIn(Motion.Body, 0, 1.5f)
+                + Motion.Moving(Motion.Body, t => -Up * crest * (1 - Maths.SmoothStep(t / 2.5f))))
             .Otherwise(Pose.Hidden)
             .StartingIn(TempestWaves.State.HiddenIdle);
     }
@@ -150,8 +150,8 @@ public static partial class StormScene
     /// <summary>It rides easily, is tossed, climbs the great wave, and is last seen far off.</summary>
     private static Motion BoatsOrdeal() =>
         Motion.Float(Vessel, 0.05f, 1.4f, 3.8f)
-        + (Pose.Move(Vessel, y: 0.38f) + Motion.Bob(Vessel, 0.2f, 3.4f) + Motion.Sway(Vessel, 10, 3.4f, 0.25f)).Between(CloudsGather,
-            BackToTheBoat)
+        + (Pose.Move(Vessel, y: 0.38f) + Motion.Bob(Vessel, 0.2f, 3.4f) + Motion.Sway(Vessel, 10, 3.4f, 0.25f))
+            .Between(CloudsGather, BackToTheBoat)
         + (Pose.Move(Vessel, 0.8f, 0.2f) + Pose.Turn(Vessel, roll: -15)).Between(GreatWaveRises + 1, GreatWaveFalls)
         + Motion.Moving(Vessel, t => t < Adrift - 0.5f ? default : new(2 + (t - Adrift) * 0.3f, 1.9f, 13 + (t - Adrift) * 0.4f))
         + Motion.FadeOut(Vessel, End - 3, End) + Motion.FadeIn("Reefed", CloudsGather, CloudsGather + 1);
@@ -162,10 +162,10 @@ public static partial class StormScene
         return Motion.FadeOut("Fair", CloudsGather + 1.8f, CloudsGather + 3)
             + Motion.FadeIn("Downpour", CloudsGather + 2, BackToTheBoat)
             + Motion.Fading("Bolt", t => Min(1, 2 * Lightning(t)))
-            + Motion.Fading(Flash, t => Max(0.3f * Lightning(t), Maths.SmoothStep(GreatWaveFalls, GreatWaveFalls + 0.6f,
-                t) - Maths.SmoothStep(Adrift, Adrift + 1.4f, t)))
-            + Motion.Along(GreatWave, GreatWaveRises, GreatWaveFalls + 0.6f, Ease.Linear, new(-5, 0, 0), new(-3, 5.5f, 0), new(-0.8f, 8,
-                0), new(1.5f, 7.2f, 0))
+            + Motion.Fading(Flash, t => Max(0.3f * Lightning(t),
+                Maths.SmoothStep(GreatWaveFalls, GreatWaveFalls + 0.6f, t) - Maths.SmoothStep(Adrift, Adrift + 1.4f, t)))
+            + Motion.Along(GreatWave, GreatWaveRises, GreatWaveFalls + 0.6f, Ease.Linear, new(-5, 0, 0), new(-3, 5.5f, 0), new(-0.8f, 8, 0),
+                new(1.5f, 7.2f, 0))
             + Pose.Turn(GreatWave, roll: -14).Between(GreatWaveFalls - 2, GreatWaveFalls + 0.6f)
             + Motion.Fading(GreatWave, t => t is > GreatWaveRises and < Adrift ? 1 : 0);
     }

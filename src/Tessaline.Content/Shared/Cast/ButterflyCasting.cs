@@ -21,8 +21,8 @@ public static class ButterflyCasting
         + Motion.Sway(Thorax, 16, 1.3f) + Motion.Drift(Thorax, new(0.035f, 0.05f, 0), 0.8f);
 
     /// <summary>Small enough for the lantern.</summary>
-    public static readonly Motion Sheltering = Beating(period: 1.1f, closedTo: 0.3f) + Pose.Scale(Thorax, 0.62f) + Motion.Drift(Thorax,
-        new(0.015f, 0.025f, 0), 2.3f);
+    public static readonly Motion Sheltering = Beating(period: 1.1f, closedTo: 0.3f) + Pose.Scale(Thorax, 0.62f)
+        + Motion.Drift(Thorax, new(0.015f, 0.025f, 0), 2.3f);
 
     public static Picture Portrait => Brush.Paint(320, 280, Puppet.Draw);
 

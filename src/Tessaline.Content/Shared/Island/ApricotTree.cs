@@ -95,8 +95,8 @@ public static class ApricotTree
             .Variants("Straight", Notes(Instrument.Zither, "6", "1'", "[1'3'5']"));
     })];
 
-    private static Sound[] Notes(Instrument instrument, params string[] notes) => Array.ConvertAll(notes, note =>
-        instrument.Sounding(note));
+    private static Sound[] Notes(Instrument instrument, params string[] notes) =>
+        Array.ConvertAll(notes, note => instrument.Sounding(note));
 
     private static Motion BlownAway(float start) =>
         Motion.Along(Motion.Body, start, start + 4, Ease.In, default, new(1, -0.4f, 0), new(2.4f, 0.1f, 0), new(4.5f, -0.6f, 0))
@@ -117,8 +117,8 @@ public static class ApricotTree
         return crown;
     }
 
-    private static float Girth(int limb, float t) => Girths[limb] * (1 - (limb == 3 ? 0.86f : 0.62f) * t) * (0.85f + 0.3f * Noise.At(t * 9,
-        limb));
+    private static float Girth(int limb, float t) =>
+        Girths[limb] * (1 - (limb == 3 ? 0.86f : 0.62f) * t) * (0.85f + 0.3f * Noise.At(t * 9, limb));
 
     private static Mesh Trunk()
     {
@@ -139,7 +139,8 @@ public static class ApricotTree
             var root = Bough.At((bud.X - 0.25f) / Tip.X);
             var elbow = Vector3.Lerp(root, bud, 0.55f) - Vector3.UnitX * 0.07f;
             trunk.Sweep([root, elbow, bud + Vector3.UnitZ * 0.1f], 0.028f, Finish.DarkWood, tip: 0.012f)
-                .Stroke(t => Vector3.Lerp(elbow, elbow + new Vector3(-0.2f, (bud.Y - root.Y) * 0.3f, 0), t) + Up * 0.04f * Sin(t * PI), 0.016f);
+                .Stroke(t => Vector3.Lerp(elbow, elbow + new Vector3(-0.2f, (bud.Y - root.Y) * 0.3f, 0), t) + Up * 0.04f * Sin(t * PI),
+                    0.016f);
         }
 
         return trunk;
@@ -150,8 +151,8 @@ public static class ApricotTree
         var snow = new Mesh();
         foreach (var (i, limb) in Limbs.Index().Skip(1))
         {
-            snow.Sweep(t => limb.At(t) + Up * (Girth(i, t) * 0.7f + 0.02f), t => (Girth(i, t) + 0.02f) * (0.5f + 0.7f * Noise.At(t * 11,
-                i)), Finish.Drift, steps: 30);
+            snow.Sweep(t => limb.At(t) + Up * (Girth(i, t) * 0.7f + 0.02f), t =>
+                (Girth(i, t) + 0.02f) * (0.5f + 0.7f * Noise.At(t * 11, i)), Finish.Drift, steps: 30);
         }
 
         return snow.Each(Blossoms.Sprigs.Where((_, i) => i % 2 == 0), flower => snow.Sprig(Specks.Snow, flower.Position, 0.075f));
