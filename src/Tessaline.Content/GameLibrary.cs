@@ -28,7 +28,7 @@ public static class GameLibrary
 
         library.AddScene(SceneNames.FishermanHouse, House.HouseScene.Build);
 
-        library.AddScene(SceneNames.FishermanIsle);
+        library.AddScene(SceneNames.FishermanIsle, IsleNightScene.Build);
 
         library.AddScene(SceneNames.DevilAbyss);
 
