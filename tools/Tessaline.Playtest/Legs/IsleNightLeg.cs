@@ -89,6 +89,6 @@ public sealed class IsleReturnLeg() : Leg("isle-return", order: null, SceneNames
         player.WalkTo("Gate");
         player.WalkTo("Yard");
         player.TakeExit("IntoTheHouse");
-        player.ExpectDeparture();
+        player.ExpectScene(SceneNames.FishermanHouse);
     }
 }
