@@ -48,8 +48,8 @@ public static partial class PrologueScene
         var waiting = Motion.Each(guardians, (guardian, i) =>
         {
             var (side, name) = (i % 2 * 2 - 1, $"Guardian{i}");
-            var card = new Card(guardian, 3.5f) { Color = Color.White.WithAlpha(0.8f) };
-            var figure = step.Entity.Part(Motion.Body).AddCard(name, card, ScrollMiddle + new Vector3(side * 11.9f, i < 2 ? 2.9f : -3.2f, 3));
+            var card = new Card(guardian, 3) { Color = Color.White.WithAlpha(0.8f) };
+            var figure = step.Entity.Part(Motion.Body).AddCard(name, card, ScrollMiddle + new Vector3(side * 12.5f, i < 2 ? 2.9f : -3.2f, 3));
             figure.Hidden().LocalScale = new(side, 1, 1);
             return Motion.FadeIn(name, 1 + i, 4 + i) + Motion.Float(name, 0.12f, 1.5f, 7, i * 0.3f);
         });
