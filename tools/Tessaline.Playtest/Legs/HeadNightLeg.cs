@@ -29,7 +29,7 @@ public sealed class HeadNightLeg() : Leg("head-night", order: 70, SceneNames.Lig
     /// <summary>Taps whichever of the shutters do not yet stand as they should.</summary>
     public static void Swing(Player player, IEnumerable<WoodShutter> shutters, bool open)
     {
-        foreach (var shutter in shutters)
+        foreach (var shutter in shutters.Reverse())
         {
             player.TapUntil(shutter, () => shutter.HasOpenState() == open);
             player.WaitUntil(() => !shutter.IsSwinging);

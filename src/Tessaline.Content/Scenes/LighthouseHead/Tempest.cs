@@ -61,7 +61,11 @@ public static class Tempest
             var snow = parent.AddEmitter("DrivingSnow", flakes, at).Entity;
             snow.AddEmitter("Streaks", flakes with
             {
-                Picture = Specks.Streak, Rate = rate / 4, Size = (0.4f, 0.9f), Facing = ParticleFacing.Travel, Color = Color.White.WithAlpha(0.6f),
+                Picture = Specks.Streak,
+                Rate = rate / 4,
+                Size = (0.4f, 0.9f),
+                Facing = ParticleFacing.Travel,
+                Color = Color.White.WithAlpha(0.6f),
             });
             return snow;
         }
