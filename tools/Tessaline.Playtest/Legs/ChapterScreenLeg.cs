@@ -3,11 +3,9 @@ namespace Tessaline.Playtest;
 /// <summary>The title card of the second chapter, and the way on from it.</summary>
 public sealed class ChapterScreenLeg() : Leg("chapter-screen", order: null, SceneNames.ChapterMenu)
 {
-    public override void Seed()
-    {
-        DataIO.SaveCurrentChapter(Chapter.Two);
-        StartIn(SceneNames.ChapterMenu, cameFrom: SceneNames.Lull);
-    }
+    public override string Opening => SceneNames.ChapterMenu;
+
+    public override void Seed() => DataIO.SaveCurrentChapter(Chapter.Two);
 
     public override void Play(Player player)
     {
