@@ -77,7 +77,7 @@ public static partial class HeadNightScene
             .Cue(WoodPlank.State.CombiningTransition, 0, () => plank.PlaySound("Landing"))
             .Transition(WoodPlank.State.CombiningOnFireTransition, WoodPlank.State.CombinedWithOilLoop, WoodPlank.State.CombinedOnFireLoop, 1.5f)
             .Otherwise(Pose.Rest)
-            .Sound("Landing", Foley.WoodClatter.Variant(index).Softer(3));
+            .Sound("Landing", Foley.WoodClatter.Variant(1 + index).Softer(3));
     }
 
     private static FireKit AddDrill(Entity root)

@@ -140,7 +140,7 @@ public static class LampRoomProps
 
             return shutter.Otherwise(shut).StartingIn(WoodShutter.State.ClosedAgitatedLoopTimed01)
                 .Variants("OpenClose", 2, Foley.DoorCreak.Softer(4)).Variants("End", 1, Foley.DoorShut.Softer(3))
-                .Variants("WindGust", 3, Foley.Gust).Sound("Bang", Foley.Rattle.Variant(index % 3).Softer(9));
+                .Variants("WindGust", 3, Foley.Gust).Sound("Bang", Foley.Rattle.Variant(1 + index % 3).Softer(9));
         }
     }
 }
