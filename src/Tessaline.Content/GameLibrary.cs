@@ -16,12 +16,12 @@ public static class GameLibrary
     // The order matters: a story script from position 8 on takes it that the first scroll has been found.
     private static void AddScenes(Library library)
     {
-        library.AddScene(SceneNames.Language);
-        library.AddScene(SceneNames.Loading);
+        library.AddScene(SceneNames.Language, BootScenes.BuildLanguage);
+        library.AddScene(SceneNames.Loading, BootScenes.BuildLoading);
         library.AddScene(SceneNames.SystemAssets, SystemAssets.Build);
-        library.AddScene(SceneNames.StartMenu);
+        library.AddScene(SceneNames.StartMenu, StartMenuScene.Build);
 
-        library.AddScene(SceneNames.Prologue);
+        library.AddScene(SceneNames.Prologue, PrologueScene.Build);
 
         library.AddScene(SceneNames.LostAtSeaPart01);
         library.AddScene(SceneNames.LostAtSea);

@@ -12,7 +12,8 @@ internal sealed class InputTrace(World world)
         if (world.Input.BackPressed) world.Log.Note("Back key");
         foreach (var (id, phase, position, _) in world.Input.Touches)
         {
-            if (phase is not (TouchPhase.Moved or TouchPhase.Stationary)) world.Log.Note($"Finger {id} {phase} at {position.X:F0},{position.Y:F0}");
+            if (phase is TouchPhase.Moved or TouchPhase.Stationary) continue;
+            world.Log.Note($"Finger {id} {phase} at {position.X:F0},{position.Y:F0}");
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Runtime.InteropServices;
 using Tessaline.Content;
 using Tessaline.Game;
 
@@ -41,15 +42,18 @@ public static class Program
     private static void Play(string dataFolder, Vector2 size, bool traces)
     {
         using var log = new LogFile(dataFolder);
+        var world = new World(GameLibrary.Create(), dataFolder, Random.Shared.Next()) { ScreenSize = size };
+        world.Log.Written += log.Write;
         try
         {
-            var world = new World(GameLibrary.Create(), dataFolder, Random.Shared.Next()) { ScreenSize = size };
-            world.Log.Written += log.Write;
+            using var interrupt = QuitOn(PosixSignal.SIGINT, world);
+            using var terminate = QuitOn(PosixSignal.SIGTERM, world);
             using var window = new GameWindow(world);
             using var speakers = new Speakers(world);
             if (traces) window.Stepped += new InputTrace(world).NoteStep;
             world.Provide(GameWindow.ReadLanguage());
-            world.Scenes.Load(FirstScene(world.Library));
+            world.Provide<IPlatform>(new DesktopPlatform());
+            world.Scenes.Load(SceneNames.Language);
             window.Run();
         }
         catch (Exception failure)
@@ -57,8 +61,16 @@ public static class Program
             log.Write(new(IsError: true, failure.ToString()));
             throw failure as HostException ?? new($"Tessaline had to stop: {failure.GetBaseException().Message.Split('\n')[0]} See {log.Path}");
         }
+        finally
+        {
+            world.Files.Flush();
+        }
     }
 
-    private static string FirstScene(Library library) =>
-        library.SceneNames.Except([SceneNames.Loading, SceneNames.SystemAssets]).FirstOrDefault(library.HasScene) ?? SceneNames.Language;
+    /// <summary>A signal ends the game as closing its window does, with everything saved.</summary>
+    private static PosixSignalRegistration QuitOn(PosixSignal signal, World world) => PosixSignalRegistration.Create(signal, context =>
+    {
+        context.Cancel = !world.HasQuit;
+        world.Quit();
+    });
 }

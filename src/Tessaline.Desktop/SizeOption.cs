@@ -19,7 +19,7 @@ public sealed class SizeOption : Option<Vector2>
     private static Vector2 Parse(ArgumentResult result)
     {
         var text = result.Tokens[0].Value;
-        if (text.Split('x', 'X') is [var across, var down] && Side(across) is { } width && Side(down) is { } height) return new(width, height);
+        if (text.Split('x', 'X') is [var w, var h] && Side(w) is { } width && Side(h) is { } height) return new(width, height);
         result.AddError($"\"{text}\" is not a size. Write it as 1280x720, with each side from {Least} to {Most}.");
         return default;
     }

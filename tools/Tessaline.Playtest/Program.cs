@@ -13,6 +13,7 @@ public static class Program
             new MonkeyCommand(),
             new LintCommand(),
             new ShowCommand(),
+            new BenchCommand(),
         };
 
         try

@@ -55,6 +55,8 @@ public static class SystemAssets
             var root = new Entity(PersistentObjectsHandler.Template);
             ClickSounds.AddTo(root.Add<PersistentObjectsHandler>());
             root.Add<TallymarkObjectScript>();
+            root.Add<AndroidBasics>();
+            root.Add<IOSBasicsPluginBindings>();
             return root;
         });
     }

@@ -19,12 +19,13 @@ internal static unsafe class GlExtensions
         }
 
         /// <summary>Makes a texture and leaves it bound to a unit, ready for its pixels.</summary>
-        public uint NewTexture(int unit, GLEnum target, GLEnum wrap, GLEnum shrinking = GLEnum.Linear)
+        public uint NewTexture(int unit, GLEnum target, GLEnum wrap, GLEnum filter = GLEnum.Linear)
         {
             var texture = gl.GenTexture();
             gl.ActiveTexture(GLEnum.Texture0 + unit);
             gl.BindTexture(target, texture);
-            gl.TexParameter(target, GLEnum.TextureMinFilter, (int)shrinking);
+            gl.TexParameter(target, GLEnum.TextureMinFilter, (int)filter);
+            gl.TexParameter(target, GLEnum.TextureMagFilter, (int)(filter == GLEnum.Nearest ? filter : GLEnum.Linear));
             gl.TexParameter(target, GLEnum.TextureWrapS, (int)wrap);
             gl.TexParameter(target, GLEnum.TextureWrapT, (int)wrap);
             return texture;

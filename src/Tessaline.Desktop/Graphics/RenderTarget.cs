@@ -2,39 +2,46 @@ using Silk.NET.OpenGL;
 
 namespace Tessaline.Desktop;
 
-/// <summary>A sheet off screen to draw on, with depth.</summary>
-internal sealed class RenderTarget(GL gl)
+/// <summary>A sheet off screen to draw on, whose colours and depths a later pass can read.</summary>
+internal sealed unsafe class RenderTarget(GL gl)
 {
-    private readonly uint colour = gl.GenRenderbuffer();
-    private readonly uint depth = gl.GenRenderbuffer();
-    private (int Width, int Height, int Samples) shape;
+    private readonly uint handle = gl.GenFramebuffer();
+    private readonly uint colour = gl.NewTexture(ShaderProgram.PictureUnit, GLEnum.Texture2D, GLEnum.ClampToEdge);
+    private readonly uint depth = gl.NewTexture(ShaderProgram.PictureUnit, GLEnum.Texture2D, GLEnum.ClampToEdge, GLEnum.Nearest);
+    private (int Width, int Height) size;
 
-    public uint Handle { get; } = gl.GenFramebuffer();
-
-    public void Bind(int width, int height, int samples = 0)
+    public void DrawOn(int width, int height)
     {
-        gl.BindFramebuffer(GLEnum.Framebuffer, Handle);
+        gl.BindFramebuffer(GLEnum.Framebuffer, handle);
         gl.Viewport(0, 0, (uint)width, (uint)height);
-        if (shape == (width, height, samples)) return;
-        shape = (width, height, samples);
-        Attach(colour, GLEnum.Rgba8, GLEnum.ColorAttachment0);
-        Attach(depth, GLEnum.DepthComponent24, GLEnum.DepthAttachment);
+        if (size == (width, height)) return;
+        size = (width, height);
+        Attach(colour, GLEnum.ColorAttachment0, InternalFormat.Rgba8, GLEnum.Rgba, GLEnum.UnsignedByte);
+        Attach(depth, GLEnum.DepthAttachment, InternalFormat.DepthComponent32f, GLEnum.DepthComponent, GLEnum.Float);
     }
 
-    /// <summary>Copies the picture to another framebuffer, which is left bound.</summary>
-    public void CopyTo(uint framebuffer)
+    public void BindColour(int unit) => Bind(colour, unit);
+
+    public void BindDepth(int unit) => Bind(depth, unit);
+
+    public void CopyToWindow()
     {
-        var (width, height, _) = shape;
-        gl.BindFramebuffer(GLEnum.ReadFramebuffer, Handle);
-        gl.BindFramebuffer(GLEnum.DrawFramebuffer, framebuffer);
-        gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
-        gl.BindFramebuffer(GLEnum.Framebuffer, framebuffer);
+        gl.BindFramebuffer(GLEnum.ReadFramebuffer, handle);
+        gl.BindFramebuffer(GLEnum.DrawFramebuffer, 0);
+        gl.BlitFramebuffer(0, 0, size.Width, size.Height, 0, 0, size.Width, size.Height, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
     }
 
-    private void Attach(uint buffer, GLEnum format, GLEnum slot)
+    private void Bind(uint texture, int unit)
     {
-        gl.BindRenderbuffer(GLEnum.Renderbuffer, buffer);
-        gl.RenderbufferStorageMultisample(GLEnum.Renderbuffer, (uint)shape.Samples, format, (uint)shape.Width, (uint)shape.Height);
-        gl.FramebufferRenderbuffer(GLEnum.Framebuffer, slot, GLEnum.Renderbuffer, buffer);
+        gl.ActiveTexture(GLEnum.Texture0 + unit);
+        gl.BindTexture(GLEnum.Texture2D, texture);
+        gl.ActiveTexture(GLEnum.Texture0 + ShaderProgram.PictureUnit);
+    }
+
+    private void Attach(uint texture, GLEnum slot, InternalFormat storage, GLEnum format, GLEnum type)
+    {
+        gl.BindTexture(GLEnum.Texture2D, texture);
+        gl.TexImage2D(GLEnum.Texture2D, 0, storage, (uint)size.Width, (uint)size.Height, 0, format, type, null);
+        gl.FramebufferTexture2D(GLEnum.Framebuffer, slot, GLEnum.Texture2D, texture, 0);
     }
 }

@@ -7,7 +7,6 @@ internal sealed partial class Renderer
     /// <summary>Fills the block that air.glsl declares.</summary>
     private void SetAir(World world)
     {
-        if (!list.HasView) return;
         ref readonly var view = ref list.View;
         var (air, projection, half) = (view.Air, view.Projection, world.ScreenSize / 2 / view.FocalLength);
         Span<Vector4> lamps = stackalloc Vector4[2 * DrawList.MostLamps];
@@ -25,8 +24,9 @@ internal sealed partial class Renderer
             air.Daylight.WithAlpha(air.Wind).ToVector(),
             new(air.LightDirection.Normalized, list.Lamps.Length),
             new(view.Forward, 1 / view.FocalLength),
-            new(view.Right * half.X, 0),
+            new(view.Right * half.X, air.Overcast),
             new(view.Up * half.Y, view.LineScale),
+            new(Vector2.One / world.ScreenSize, 1 / view.Near, 1 / view.Far - 1 / view.Near),
         ];
         Span<Vector4> block = stackalloc Vector4[frame.Length + lamps.Length];
         frame.CopyTo(block);

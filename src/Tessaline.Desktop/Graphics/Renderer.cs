@@ -1,8 +1,9 @@
 using Silk.NET.OpenGL;
+using Tessaline.Content;
 
 namespace Tessaline.Desktop;
 
-/// <summary>Paints a world with OpenGL: washed surfaces, then outlines, strokes and pictures, then the canvas, and the paper over all.</summary>
+/// <summary>Paints a world with OpenGL: washed surfaces, then lines and pictures, then the canvas, and the paper over all.</summary>
 internal sealed partial class Renderer
 {
     private readonly GL gl;
@@ -11,22 +12,31 @@ internal sealed partial class Renderer
     private readonly PictureStore pictures;
     private readonly QuadStream quads;
     private readonly CanvasPainter canvas;
-    private readonly RenderTarget smoothed;
+    private readonly RenderTarget washes;
+    private readonly RenderTarget shades;
     private readonly RenderTarget finished;
     private readonly ShaderProgram surface;
     private readonly ShaderProgram dissolvingSurface;
+    private readonly ShaderProgram shade;
+    private readonly ShaderProgram settle;
     private readonly ShaderProgram paper;
     private readonly Dictionary<MarkKind, ShaderProgram> markPrograms;
     private readonly uint noVertices;
     private (World? World, int LoadCount) scene;
 
+    /// <summary>That of the last camera, so that a frame without one does not flash.</summary>
+    private Color background = Palette.Paper;
+
     public Renderer(GL gl)
     {
         this.gl = gl;
         var (solidGrain, paperGrain) = (Task.Run(Grain.Solid), Task.Run(Grain.Paper));
-        (meshes, pictures, quads, canvas, smoothed, finished) = (new(gl), new(gl), new(gl), new(gl), new(gl), new(gl));
+        (meshes, pictures, quads, canvas) = (new(gl), new(gl), new(gl), new(gl));
+        (washes, shades, finished) = (new(gl), new(gl), new(gl));
         surface = new(gl, "surface.vert", "surface.frag");
         dissolvingSurface = new(gl, "surface.vert", "surface.frag", "DISSOLVING");
+        shade = new(gl, "sheet.vert", "shade.frag");
+        settle = new(gl, "sheet.vert", "settle.frag");
         paper = new(gl, "sheet.vert", "paper.frag");
         markPrograms = new()
         {
@@ -40,14 +50,13 @@ internal sealed partial class Renderer
 
         const uint solid = Grain.SolidSize, sheet = Grain.PaperSize;
         gl.NewTexture(ShaderProgram.GrainUnit, GLEnum.Texture3D, GLEnum.Repeat);
-        gl.TexImage3D<byte>(GLEnum.Texture3D, 0, InternalFormat.Rgba8, solid, solid, solid, 0, GLEnum.Rgba, GLEnum.UnsignedByte, solidGrain.Result);
+        gl.TexImage3D<byte>(
+            GLEnum.Texture3D, 0, InternalFormat.Rgba8, solid, solid, solid, 0, GLEnum.Rgba, GLEnum.UnsignedByte, solidGrain.Result);
         gl.NewTexture(ShaderProgram.PaperUnit, GLEnum.Texture2D, GLEnum.Repeat);
-        gl.TexImage2D<byte>(GLEnum.Texture2D, 0, InternalFormat.Rgba8, sheet, sheet, 0, GLEnum.Rgba, GLEnum.UnsignedByte, paperGrain.Result);
+        gl.TexImage2D<byte>(
+            GLEnum.Texture2D, 0, InternalFormat.Rgba8, sheet, sheet, 0, GLEnum.Rgba, GLEnum.UnsignedByte, paperGrain.Result);
         gl.ActiveTexture(GLEnum.Texture0 + ShaderProgram.PictureUnit);
     }
-
-    /// <summary>Samples to a pixel. Outlines are smooth without any, so a slow machine loses little at 0.</summary>
-    public int Samples { get; set; } = 4;
 
     /// <summary>Whether a frame waits for its pictures to be painted, or goes without them until they are.</summary>
     public bool WaitsForPictures { get; init; }
@@ -64,23 +73,22 @@ internal sealed partial class Renderer
         var isNewScene = scene != (world, world.Scenes.LoadCount);
         list.Gather(world);
         if (isNewScene) Enter(world);
-        SetAir(world);
-
-        finished.Bind(width, height);
-        var isSmoothed = Samples > 0 && list.HasView;
-        if (isSmoothed) smoothed.Bind(width, height, Samples);
-        var background = list.HasView ? list.View.Background : Color.Black;
-        gl.ClearColor(background.R, background.G, background.B, 1);
-        gl.DepthMask(true);
-        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
-        gl.Enable(GLEnum.DepthTest);
         gl.BlendFunc(GLEnum.One, GLEnum.OneMinusSrcAlpha);
-        DrawSolids();
-        gl.DepthMask(false);
-        gl.Enable(GLEnum.Blend);
-        DrawMarks(wait: WaitsForPictures || isNewScene);
-        if (isSmoothed) smoothed.CopyTo(finished.Handle);
+        if (list.HasView)
+        {
+            background = list.View.Background;
+            SetAir(world);
+            Clear(washes, width, height, alpha: 0);
+            DrawSolids();
+            Settle(width, height);
+            DrawMarks(wait: WaitsForPictures || isNewScene);
+        }
+        else
+        {
+            Clear(finished, width, height, alpha: 1);
+        }
 
+        gl.Enable(GLEnum.Blend);
         gl.Disable(GLEnum.DepthTest);
         canvas.Draw(world);
         if (isNewScene) canvas.Pictures.Sweep();
@@ -90,7 +98,8 @@ internal sealed partial class Renderer
     }
 
     /// <summary>A picture that is seen from close by is painted again, twice as fine.</summary>
-    private static Print PrintFor(Picture picture, float scale) => new(picture, scale > 1.3f && picture.Width * picture.Height <= 1 << 19 ? 2 : 1);
+    private static Print PrintFor(Picture picture, float scale) =>
+        new(picture, scale > 1.3f && picture.Width * picture.Height <= 1 << 19 ? 2 : 1);
 
     /// <summary>Frees what the last scene held, and starts painting all that this one may come to show.</summary>
     private void Enter(World world)
@@ -109,8 +118,17 @@ internal sealed partial class Renderer
         pictures.Sweep();
     }
 
+    private void Clear(RenderTarget target, int width, int height, float alpha)
+    {
+        target.DrawOn(width, height);
+        gl.ClearColor(background.R, background.G, background.B, alpha);
+        gl.DepthMask(true);
+        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+    }
+
     private void DrawSolids()
     {
+        gl.Enable(GLEnum.DepthTest);
         gl.Disable(GLEnum.Blend);
         meshes.SetIndices(list.Indices);
         foreach (ref readonly var solid in list.Solids)
@@ -127,6 +145,22 @@ internal sealed partial class Renderer
         }
     }
 
+    /// <summary>Carries the washes and their depths over to the finished sheet.</summary>
+    private void Settle(int width, int height)
+    {
+        gl.Disable(GLEnum.Blend);
+        gl.DepthFunc(GLEnum.Always);
+        shades.DrawOn((width + 1) / 2, (height + 1) / 2);
+        washes.BindDepth(ShaderProgram.DepthUnit);
+        DrawSheet(shade);
+
+        finished.DrawOn(width, height);
+        washes.BindColour(ShaderProgram.PictureUnit);
+        shades.BindColour(ShaderProgram.ShadeUnit);
+        DrawSheet(settle);
+        gl.DepthFunc(GLEnum.Less);
+    }
+
     private void RequestMarkPictures()
     {
         foreach (var run in list.Marks.Runs)
@@ -137,11 +171,15 @@ internal sealed partial class Renderer
 
     private void DrawMarks(bool wait)
     {
+        gl.DepthMask(false);
+        gl.Enable(GLEnum.Blend);
         RequestMarkPictures();
         quads.Fill(list.Marks.Corners);
         foreach (var run in list.Marks.Runs)
         {
-            if (run.Picture is { } picture && !pictures.Bind(PrintFor(picture, run.Scale), wait) && !pictures.Bind(new(picture), wait)) continue;
+            var isReady = run.Picture is not { } picture
+                || pictures.Bind(PrintFor(picture, run.Scale), wait) || pictures.Bind(new(picture), wait);
+            if (!isReady) continue;
             markPrograms[run.Kind].Use();
             quads.Draw(run.FirstQuad, run.Quads);
         }

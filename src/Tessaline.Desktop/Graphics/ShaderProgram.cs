@@ -5,7 +5,7 @@ namespace Tessaline.Desktop;
 /// <summary>A pair of embedded shaders. Both are given air.glsl and the names of their variant.</summary>
 internal sealed class ShaderProgram
 {
-    public const int PictureUnit = 0, GrainUnit = 1, PaperUnit = 2;
+    public const int PictureUnit = 0, GrainUnit = 1, PaperUnit = 2, DepthUnit = 3, ShadeUnit = 4;
 
     private readonly GL gl;
     private readonly uint handle;
@@ -25,6 +25,8 @@ internal sealed class ShaderProgram
         gl.Uniform1(Find("picture"), PictureUnit);
         gl.Uniform1(Find("grainMap"), GrainUnit);
         gl.Uniform1(Find("paperMap"), PaperUnit);
+        gl.Uniform1(Find("depthMap"), DepthUnit);
+        gl.Uniform1(Find("shadeMap"), ShadeUnit);
     }
 
     public void Use() => gl.UseProgram(handle);
@@ -39,9 +41,11 @@ internal sealed class ShaderProgram
         return reader.ReadToEnd();
     }
 
-    private static HostException Refused(string file, string log) => new($"The graphics driver refused {file}: {log.ReplaceLineEndings(" ")}");
+    private static HostException Refused(string file, string log) =>
+        new($"The graphics driver refused {file}: {log.ReplaceLineEndings(" ")}");
 
-    private int Find(string name) => uniforms.TryGetValue(name, out var place) ? place : uniforms[name] = gl.GetUniformLocation(handle, name);
+    private int Find(string name) =>
+        uniforms.TryGetValue(name, out var place) ? place : uniforms[name] = gl.GetUniformLocation(handle, name);
 
     private void Attach(ShaderType type, string file, string preamble)
     {

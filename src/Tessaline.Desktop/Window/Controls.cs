@@ -33,14 +33,16 @@ public sealed class Controls(World world)
             case SDL_EventType.SDL_EVENT_FINGER_UP:
                 Release((ulong)finger.fingerID, new Vector2(finger.x, finger.y) * world.ScreenSize);
                 break;
-            case SDL_EventType.SDL_EVENT_FINGER_CANCELED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+            case SDL_EventType.SDL_EVENT_FINGER_CANCELED:
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
                 foreach (var id in fingers.Values) world.Input.Cancel(id);
                 fingers.Clear();
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_WHEEL when happening.wheel.y != 0:
-                world.Input.Scroll(happening.wheel.direction == SDL_MouseWheelDirection.SDL_MOUSEWHEEL_FLIPPED ? -happening.wheel.y : happening.wheel.y);
+                var isFlipped = happening.wheel.direction == SDL_MouseWheelDirection.SDL_MOUSEWHEEL_FLIPPED;
+                world.Input.Scroll(isFlipped ? -happening.wheel.y : happening.wheel.y);
                 break;
-            case SDL_EventType.SDL_EVENT_KEY_DOWN when happening.key is { key: SDL_Keycode.SDLK_ESCAPE or SDL_Keycode.SDLK_AC_BACK } key && !key.repeat:
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when happening.key.key == SDL_Keycode.SDLK_ESCAPE && !happening.key.repeat:
                 world.Input.PressBack();
                 break;
         }

@@ -74,8 +74,8 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public void Dispose() => window.Dispose();
 
-    private static bool TogglesFullScreen(SDL_KeyboardEvent key) =>
-        !key.repeat && (key.key == SDL_Keycode.SDLK_F11 || (key.key == SDL_Keycode.SDLK_RETURN && (key.mod & SDL_Keymod.SDL_KMOD_ALT) != 0));
+    private static bool TogglesFullScreen(SDL_KeyboardEvent key) => !key.repeat
+        && (key.key == SDL_Keycode.SDLK_F11 || (key.key == SDL_Keycode.SDLK_RETURN && (key.mod & SDL_Keymod.SDL_KMOD_ALT) != 0));
 
     private bool Has(SDL_WindowFlags flag) => (SDL_GetWindowFlags(window.Handle) & flag) != 0;
 
@@ -111,7 +111,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private void Present()
     {
-        renderer.Draw(world).CopyTo(framebuffer: 0);
+        renderer.Draw(world).CopyToWindow();
         SDL_GL_SwapWindow(window.Handle);
     }
 

@@ -13,7 +13,11 @@ internal sealed unsafe class GlWindow : IDisposable
     public GlWindow(string title, int width, int height, SDL_WindowFlags flags, string drivers)
     {
         SDL_SetHint(SDL_HINT_VIDEO_DRIVER, drivers);
-        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO)) throw new HostException($"There is no display to open a window on ({SDL_GetError()}).");
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
+        {
+            throw new HostException($"There is no display to open a window on ({SDL_GetError()}).");
+        }
+
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);

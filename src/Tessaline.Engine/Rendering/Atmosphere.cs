@@ -12,6 +12,9 @@ public sealed class Atmosphere : Component
     /// <summary>Toward where the light washes come from.</summary>
     public Vector3 LightDirection { get; set; } = new(-0.55f, 0.7f, -0.45f);
 
+    /// <summary>How heavily clouds are washed over the sky: 0 leaves the background bare and 1 is a storm.</summary>
+    public float Overcast { get; set; } = 0.35f;
+
     /// <summary>Multiplies all swaying: 1 is a breeze and 3 a gale.</summary>
     public float Wind { get; set; } = 1;
 }

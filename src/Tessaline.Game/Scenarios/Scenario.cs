@@ -49,6 +49,19 @@ public abstract class Scenario : Storyteller
     {
         yield return Wait.Seconds(delayBeforeMovingOut);
         yield return BarsOut();
+        ReleasePlayer(stayOnCurrentRotation);
+    }
+
+    /// <summary>The common start of a story step: no taps, bars in, and the player turned to what matters.</summary>
+    protected static void HoldAndTurnTo(Entity target, float duration)
+    {
+        CanInteract = false;
+        BarsIn();
+        Player.LockMovementAndRotateToTarget(target, duration);
+    }
+
+    protected static void ReleasePlayer(bool stayOnCurrentRotation = true)
+    {
         Player.StopRotateToTargetAndResumeMovement(stayOnCurrentRotation);
         CanInteract = true;
     }

@@ -41,4 +41,11 @@ public abstract class Storyteller : Component
         else if (speaker is { } character) SetListenerButtonStory.SetListenerDialogue(key, new(0, y, 0), character, end, pageTurned);
         else SetListenerButtonStory.SetListener(key, new(0, y, 0), end, pageTurned);
     }
+
+    /// <summary>Large words without a box. The last page stays until the script hides it.</summary>
+    protected static void TellAcrossTheScreen(string key, Color color, Action end)
+    {
+        if (Footage.IsOn) end();
+        else SetListenerButtonStory.SetListenerFixedStoryButton(key, color, end);
+    }
 }

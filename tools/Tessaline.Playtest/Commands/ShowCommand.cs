@@ -9,8 +9,10 @@ public sealed class ShowCommand : Command
     private readonly Argument<string> folder = new("DIR") { Description = "Where the pictures go" };
     private readonly Option<bool> night = new("--night") { Description = "Under a night sky" };
     private readonly Option<Vector3?> eye = new("--eye") { Description = "Where to stand", HelpName = "x,y,z", CustomParser = ParsePoint };
-    private readonly Option<Vector3?> at = new("--at") { Description = "What to look at from there", HelpName = "x,y,z", CustomParser = ParsePoint };
-    private readonly Option<float> after = new("--after") { Description = "The seconds that a scene runs first", DefaultValueFactory = _ => 4 };
+    private readonly Option<Vector3?> at =
+        new("--at") { Description = "What to look at from there", HelpName = "x,y,z", CustomParser = ParsePoint };
+    private readonly Option<float> after =
+        new("--after") { Description = "The seconds that a scene runs first", DefaultValueFactory = _ => 4 };
     private readonly SizeOption size = new();
 
     public ShowCommand() : base("show", "Draws a model, a figure or a picture in each of its states, or a scene")

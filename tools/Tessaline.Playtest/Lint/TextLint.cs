@@ -12,7 +12,7 @@ public sealed partial class TextLint
     {
         var bound = (from component in components
                      from property in WiringLint.Settings(component)
-                     where property.PropertyType == typeof(string) && property.Name.Contains("Key")
+                     where property.PropertyType == typeof(string) && (property.Name.Contains("Key") || property.Name.EndsWith("UnlockedName"))
                      select (Owner: component, Key: (string?)property.GetValue(component) ?? "")).ToList();
         bound.AddRange(from script in components.OfType<Storyteller>()
                        from literal in Literals.In(script.GetType())
@@ -35,7 +35,7 @@ public sealed partial class TextLint
             .Select(entry => $"{entry.Place}: nothing shows the text \"{entry.Key}\"");
     }
 
-    [GeneratedRegex(@"\.(Tell|PauseForStory)$|^SetListenerButtonStory\.")]
+    [GeneratedRegex(@"\.(Tell|TellAcrossTheScreen|PauseForStory)$|^SetListenerButtonStory\.")]
     private static partial Regex Telling();
 
     /// <summary>Some keys are put together from a stem and an ending or a number.</summary>

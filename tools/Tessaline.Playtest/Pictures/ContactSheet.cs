@@ -33,7 +33,8 @@ public sealed class ContactSheet : IDisposable
         canvas.Clear(new(0x26, 0x28, 0x2D));
         foreach (var (index, (thumbnail, caption)) in shots.Index())
         {
-            var frame = SKRect.Create(Gap + index % columns * (width + Gap), Gap + index / columns * (height + CaptionHeight), width, height);
+            var frame = SKRect.Create(
+                Gap + index % columns * (width + Gap), Gap + index / columns * (height + CaptionHeight), width, height);
             canvas.DrawImage(thumbnail, frame, Smoothly);
             canvas.DrawText(caption[..font.BreakText(caption, width)], frame.Left, frame.Bottom + 16, SKTextAlign.Left, font, chalk);
         }

@@ -17,17 +17,6 @@ public sealed class ScratchWorld : IDisposable
 
     public int Errors { get; private set; }
 
-    public void Enter(string scene)
-    {
-        World.Scenes.Load(scene);
-        World.Step();
-    }
-
-    public void Run(float seconds)
-    {
-        for (var step = 0; step < seconds * World.StepsPerSecond; step++) World.Step();
-    }
-
     public void Dispose()
     {
         World.Files.Flush();

@@ -41,7 +41,7 @@ public sealed class Studio(World world, string folder, bool night, (Vector3 Eye,
             foreach (var state in animator.Clips.Keys)
             {
                 Pose(animator, state);
-                Shoot($"{subject.Name}-{state}");
+                Shoot(animator.Clips.Count > 1 ? $"{subject.Name}-{state}" : subject.Name);
             }
 
             Pose(animator, animator.DefaultState ?? animator.Clips.Keys.First());
@@ -99,7 +99,8 @@ public sealed class Studio(World world, string folder, bool night, (Vector3 Eye,
     }
 
     private static Bounds Measure(IEnumerable<Visual> visuals) => visuals.Aggregate(Bounds.Empty, (all, visual) => all.Including(
-        visual is Card card ? new Bounds(new(-card.Pivot * card.Size, 0), new((Vector2.One - card.Pivot) * card.Size, 0)).Transformed(card.Entity.WorldMatrix)
+        visual is Card card ? new Bounds(new(-card.Pivot * card.Size, 0), new((Vector2.One - card.Pivot) * card.Size, 0))
+            .Transformed(card.Entity.WorldMatrix)
         : visual is Halo ? Bounds.Around(visual.Entity.Position, visual.Bounds.Size / 2) : visual.Bounds));
 
     /// <summary>Backs away until all eight corners are in the picture.</summary>
@@ -110,7 +111,8 @@ public sealed class Studio(World world, string folder, bool night, (Vector3 Eye,
         camera.FieldOfView = 35;
         var slope = world.ScreenSize / 2 / camera.FocalLength * 0.94f;
         var distance = Enumerable.Range(0, 8)
-            .Select(corner => Quaternion.Conjugate(turn).Turn(bounds.Size * new Vector3((corner & 1) - 0.5f, (corner >> 1 & 1) - 0.5f, (corner >> 2) - 0.5f)))
+            .Select(corner => Quaternion.Conjugate(turn).Turn(
+                bounds.Size * new Vector3((corner & 1) - 0.5f, (corner >> 1 & 1) - 0.5f, (corner >> 2) - 0.5f)))
             .Max(corner => MathF.Max(MathF.Abs(corner.X) / slope.X, MathF.Abs(corner.Y) / slope.Y) - corner.Z);
         (camera.Entity.Position, camera.Entity.Rotation) = (bounds.Center - turn.Turn(Vector3.UnitZ) * distance, turn);
         (camera.Near, camera.Far) = (distance / 100, distance * 10);

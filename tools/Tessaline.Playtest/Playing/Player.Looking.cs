@@ -33,7 +33,7 @@ public sealed partial class Player
     }
 
     /// <summary>Waits for the thing to be in a state in which a tap means something, and taps it.</summary>
-    public void Tap<TState>(IHasState<TState> thing, params TState[] when) where TState : struct, Enum
+    public void Tap<TState>(IHasState<TState> thing, TState when) where TState : struct, Enum
     {
         WaitFor(thing, when);
         Tap(((Behavior)thing).Entity);

@@ -16,4 +16,37 @@ public sealed partial class Player
 
         if (ObserverController.InstanceOrNull is { IsInObserver: true }) Press<CloseObserverButton>();
     }
+
+    /// <summary>Waits for the cover, and backs out of whichever of its panels is open.</summary>
+    public void ReachStartMenu()
+    {
+        ExpectScene(SceneNames.StartMenu);
+        for (var layers = 0; !HappensWithin(12, () => IsOffered<NewGameButton>() && IsOffered<SettingsButton>()); layers++)
+        {
+            Expect(layers < 5, "the start menu");
+            PressBack();
+        }
+    }
+
+    public void Answer(bool yes)
+    {
+        var question = GameMenuGUIController.Instance.QuestionBox;
+        Press(() => (yes ? question.YesButton : question.NoButton).ButtonComponent, "that answers the question");
+    }
+
+    public void StartNewGame()
+    {
+        var isAsked = IsOffered<ResumeGameButton>();
+        Press<NewGameButton>();
+        if (isAsked) Answer(yes: true);
+        ExpectScene(SceneNames.Prologue);
+    }
+
+    public void QuitToStartMenu()
+    {
+        Press<SwitchMainMenuButton>();
+        Press<GoToStartMenuButton>();
+        Answer(yes: true);
+        ReachStartMenu();
+    }
 }

@@ -22,6 +22,7 @@ public sealed class Playthrough : IDisposable
         World = new(GameLibrary.Create(), folder, circumstances.Seed);
         World.ScreenSize = circumstances.Size ?? World.ScreenSize;
         World.Provide(new SystemLanguage(LanguageCodes[(int)circumstances.Language]));
+        World.Provide<IPlatform>(Desk);
         World.Provide(new MissingSounds()).Missed += (bank, name) => errors.Add($"{OwnerOf(bank)} has no sound \"{name}\".");
         World.Log.Written += entry =>
         {
@@ -40,22 +41,29 @@ public sealed class Playthrough : IDisposable
 
     public Player Player { get; }
 
+    public Desk Desk { get; } = new();
+
     public Circumstances Circumstances => circumstances;
 
     /// <summary>Starts the game as the window does.</summary>
     public void Launch()
     {
-        World.Scenes.Load(World.Library.SceneNames.First(name => name != SceneNames.SystemAssets && World.Library.HasScene(name)));
+        World.Scenes.Load(SceneNames.Language);
         Step();
     }
 
     /// <summary>Starts at the beginning of a leg, from its small save.</summary>
     public void Begin(Leg leg)
     {
-        SaveFiles.Settings.Write(new() { CurrentLanguageState = (int)circumstances.Language });
         leg.Seed();
-        if (DataIO.TryGetSavedCurScene() is null) Launch();
-        else Resume();
+        if (DataIO.TryGetSavedCurScene() is null)
+        {
+            Launch();
+            return;
+        }
+
+        SaveFiles.Settings.Write(new() { CurrentLanguageState = (int)circumstances.Language });
+        Resume();
     }
 
     /// <summary>Enters the saved scene as the start menu's Resume does, without sitting through the menu.</summary>

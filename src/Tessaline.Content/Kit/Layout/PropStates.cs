@@ -4,7 +4,7 @@ namespace Tessaline.Content;
 
 /// <summary>
 /// The clips of an object's states. Say the poses first, then the transitions between them. A state's name decides its tag:
-/// one that ends in "Transition" hands over when its clip ends, and one that ends in "Timed" runs timed logic.
+/// one with "Transition" in it hands over when its clip ends, and one with "Timed" runs timed logic.
 /// </summary>
 public static partial class PropStates
 {
@@ -63,9 +63,9 @@ public static partial class PropStates
 
     public static Motion MotionOf(this Behavior prop, Enum state) => new(prop.ClipOf(state).Tracks);
 
-    public static ClipTag TagByName(string state) => Ending().Match(state).Groups[1].Value switch
+    public static ClipTag TagByName(string state) => TagWord().Match(state).Value switch
     {
-        "Transition" => ClipTag.Transition,
+        "Transition" or "transition" => ClipTag.Transition,
         "Timed" => ClipTag.Timed,
         _ => ClipTag.None,
     };
@@ -90,6 +90,6 @@ public static partial class PropStates
         .Where(named => named.Second.Equals(state))
         .Select(named => named.First);
 
-    [GeneratedRegex(@"(Transition|Timed)\d*$")]
-    private static partial Regex Ending();
+    [GeneratedRegex("[Tt]ransition|Timed", RegexOptions.RightToLeft)]
+    private static partial Regex TagWord();
 }

@@ -19,8 +19,10 @@ public static class Assembling
 
             mesh.Vertices.AddRange(part.Vertices.Select(corner => corner with
             {
-                Position = Place(corner.Position), Normal = turn.Turn(corner.Normal / scales).Normalized,
-                Grain = corner.Grain * size, Sway = corner.Sway * size,
+                Position = Place(corner.Position),
+                Normal = turn.Turn(corner.Normal / scales).Normalized,
+                Grain = corner.Grain * size,
+                Sway = corner.Sway * size,
             }));
             for (var i = 0; i < part.Indices.Count; i++)
             {
@@ -33,7 +35,9 @@ public static class Assembling
             }));
             mesh.Sprigs.AddRange(part.Sprigs.Select(sprig => sprig with
             {
-                Position = Place(sprig.Position), Size = sprig.Size * size, Sway = sprig.Sway * size,
+                Position = Place(sprig.Position),
+                Size = sprig.Size * size,
+                Sway = sprig.Sway * size,
                 Rotation = sprig.Facing == Facing.Fixed ? turn * sprig.Rotation : sprig.Rotation,
             }));
             return mesh;

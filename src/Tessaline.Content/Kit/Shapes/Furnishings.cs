@@ -21,7 +21,8 @@ public static class Furnishings
                     + face * (fold + belly * Sin(u * PI) * Sin(v * PI));
             }, finish ?? Finish.Linen, 0.012f, (_, v, corner) => corner with
             {
-                Color = corner.Color * (1 + 0.4f * Vector3.Dot(corner.Normal, (right - left) / width)), Sway = sway * (1 - v) * (1 - v),
+                Color = corner.Color * (1 + 0.4f * Vector3.Dot(corner.Normal, (right - left) / width)),
+                Sway = sway * (1 - v) * (1 - v),
             });
         }
 

@@ -70,20 +70,39 @@ public static class Recipes
     /// <summary>Light things that are stirred up and flutter down.</summary>
     public static ParticleRecipe Flurry(Picture picture, Color color, float reach = 0.3f) => Chips(picture, color, reach) with
     {
-        Life = (0.9f, 1.5f), Drag = 4, Gravity = reach, Wander = reach / 4, Size = (reach * 0.18f, reach * 0.32f), Spin = (-120, 120),
+        Life = (0.9f, 1.5f),
+        Drag = 4,
+        Gravity = reach,
+        Wander = reach / 4,
+        Size = (reach * 0.18f, reach * 0.32f),
+        Spin = (-120, 120),
         Flutter = 1.2f,
     };
 
     public static ParticleRecipe Spray(Color color, float reach = 0.3f) => Chips(Specks.Drop, color, reach) with
     {
-        Burst = 14, Scatter = new(0.6f, 0.5f, 0.6f), Velocity = new(0, reach * 5, 0), Drag = 0.8f, Gravity = reach * 12, Roll = 0,
-        Spin = 0, Size = (reach * 0.15f, reach * 0.3f), Facing = ParticleFacing.Travel,
+        Burst = 14,
+        Scatter = new(0.6f, 0.5f, 0.6f),
+        Velocity = new(0, reach * 5, 0),
+        Drag = 0.8f,
+        Gravity = reach * 12,
+        Roll = 0,
+        Spin = 0,
+        Size = (reach * 0.15f, reach * 0.3f),
+        Facing = ParticleFacing.Travel,
     };
 
     public static ParticleRecipe Sparks(Color color, float reach = 0.3f) => Chips(Specks.Star, color, reach) with
     {
-        Burst = 12, Velocity = new(0, reach, 0), Drag = 3.5f, Gravity = -reach, Size = (reach * 0.18f, reach * 0.4f), Growth = 0.3f,
-        Roll = 0, Spin = 0, Glow = 1,
+        Burst = 12,
+        Velocity = new(0, reach, 0),
+        Drag = 3.5f,
+        Gravity = -reach,
+        Size = (reach * 0.18f, reach * 0.4f),
+        Growth = 0.3f,
+        Roll = 0,
+        Spin = 0,
+        Glow = 1,
     };
 
     public static ParticleRecipe Dust(Color color, float reach = 0.3f) => new(Specks.Puff)

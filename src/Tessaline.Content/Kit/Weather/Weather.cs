@@ -16,7 +16,12 @@ public static class Weather
 
     public static Emitter AddSnowfall(this Entity parent, float amount = 1) => parent.AddEmitter("Snowfall", Falling with
     {
-        Rate = 300 * amount, Size = (0.04f, 0.1f), Speed = (0, 0.15f), Wind = new(0.2f, -0.55f, 0), Wander = 0.25f, Glow = 0.6f,
+        Rate = 300 * amount,
+        Size = (0.04f, 0.1f),
+        Speed = (0, 0.15f),
+        Wind = new(0.2f, -0.55f, 0),
+        Wander = 0.25f,
+        Glow = 0.6f,
     });
 
     /// <summary>The wind blows toward the heading, in degrees from +z.</summary>
@@ -26,7 +31,10 @@ public static class Weather
         var flakes = parent.AddEmitter("Blizzard", gale with { Rate = 1600 * amount, Size = (0.035f, 0.1f), Wander = 0.6f });
         flakes.Entity.AddEmitter("Gusts", gale with
         {
-            Picture = Specks.Streak, Rate = 260 * amount, Size = (0.3f, 0.8f), Facing = ParticleFacing.Travel,
+            Picture = Specks.Streak,
+            Rate = 260 * amount,
+            Size = (0.3f, 0.8f),
+            Facing = ParticleFacing.Travel,
             Color = Palette.Snow.WithAlpha(0.45f),
         });
         return flakes;
@@ -34,8 +42,16 @@ public static class Weather
 
     public static Emitter AddRain(this Entity parent, float slant = 2, float amount = 1) => parent.AddEmitter("Rain", Falling with
     {
-        Picture = Specks.Streak, Rate = 1700 * amount, Life = 1, Area = new(7, 5, 7), Size = (0.25f, 0.55f), Wind = new(slant, -9, 0),
-        Speed = (0, 0.4f), Facing = ParticleFacing.Travel, Color = Palette.Stone.WithAlpha(0.6f), Glow = 0.5f,
+        Picture = Specks.Streak,
+        Rate = 1700 * amount,
+        Life = 1,
+        Area = new(7, 5, 7),
+        Size = (0.25f, 0.55f),
+        Wind = new(slant, -9, 0),
+        Speed = (0, 0.4f),
+        Facing = ParticleFacing.Travel,
+        Color = Palette.Stone.WithAlpha(0.6f),
+        Glow = 0.5f,
     });
 
     /// <summary>Falling from a crown of this radius.</summary>

@@ -31,8 +31,11 @@ public static class Landscape
     /// <returns>The surround that it stands in, whose paper the camera needs.</returns>
     public static Surround AddTo(Entity root, bool night = false)
     {
-        var surround = new Surround { IsNight = night, Seed = 2, Centre = Eye with { Y = 0 }, Openings = [(-2, 80)],
-            Luminary = (12.5f, 11.5f), Snowfall = 0.35f };
+        var surround = new Surround
+        {
+            IsNight = night, Seed = 2, Centre = Eye with { Y = 0 }, Openings = [(-2, 80)],
+            Luminary = (12.5f, 11.5f), Snowfall = 0.35f
+        };
         surround.AddTo(root);
         root.AddModel("Shore", FishermansShore());
         root.AddFishermanHouse(Home, yaw: -24, lit: true);

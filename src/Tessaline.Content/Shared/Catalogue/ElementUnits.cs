@@ -76,7 +76,11 @@ internal static class ElementUnits
             UnitType.Metal or UnitType.Snow => motes with { Picture = Specks.Star, Size = (0.03f, 0.07f), Rate = 4 },
             UnitType.Wood or UnitType.WoodLeafTea => motes with
             {
-                Picture = Specks.Leaf, Size = (0.035f, 0.05f), Roll = (0, 360), Spin = (-90, 90), Rate = 4,
+                Picture = Specks.Leaf,
+                Size = (0.035f, 0.05f),
+                Roll = (0, 360),
+                Spin = (-90, 90),
+                Rate = 4,
             },
             _ => motes with { Gravity = 0.08f },
         };

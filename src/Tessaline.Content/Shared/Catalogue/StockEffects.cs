@@ -15,12 +15,20 @@ public static class StockEffects
             });
             sparks = body.AddEmitter("Sparks", Recipes.Sparks(Palette.Lamplight, size / 2) with
             {
-                Burst = 30, Radius = size / 8, Speed = (size, size * 2.6f), Life = (1, 1.9f), Size = (size * 0.05f, size * 0.14f),
-                Gravity = -size / 8, Twinkle = 0.4f, EndColor = Palette.Ochre,
+                Burst = 30,
+                Radius = size / 8,
+                Speed = (size, size * 2.6f),
+                Life = (1, 1.9f),
+                Size = (size * 0.05f, size * 0.14f),
+                Gravity = -size / 8,
+                Twinkle = 0.4f,
+                EndColor = Palette.Ochre,
             });
             var rings = sparks.Entity.AddEmitter("Rings", Recipes.Ring(Palette.Lamplight, size / 2) with
             {
-                BurstEvery = 0.25f, Duration = 0.3f, Life = 1.2f,
+                BurstEvery = 0.25f,
+                Duration = 0.3f,
+                Life = 1.2f,
             });
             sparks.PlaysOnActivate = rings.PlaysOnActivate = false;
         });
@@ -34,10 +42,10 @@ public static class StockEffects
     public static SleepingEffect AddSleepSigns(
         this Entity parent, string name = "Sleep", Vector3 at = default, float size = 0.2f, Picture? sign = null) =>
         parent.Prop<SleepingEffect>(name, at, body => body.AddEmitter("Signs", new(sign ?? Specks.Bubble)
-            {
-                Burst = 1, BurstEvery = 1.1f, Prewarm = true, Life = 3.3f, Velocity = new(size * 0.4f, size, 0), Wander = size / 4,
-                Size = size * 0.35f, Growth = 3, Roll = (-15, 15), Glow = 0.7f,
-            }))
+        {
+            Burst = 1, BurstEvery = 1.1f, Prewarm = true, Life = 3.3f, Velocity = new(size * 0.4f, size, 0), Wander = size / 4,
+            Size = size * 0.35f, Growth = 3, Roll = (-15, 15), Glow = 0.7f,
+        }))
             .Pose(SleepingEffect.State.ActiveLoop, Pose.Rest)
             .Plays(SleepingEffect.State.FadingOutTransition, 0.8f, Motion.FadeOut(Motion.Body, 0, 0.8f))
             .Otherwise(Pose.Hidden);

@@ -50,7 +50,7 @@ public static partial class Hub
     private static QuestionBox AddQuestionBox(Entity canvas)
     {
         var panel = canvas.AddRect("QuestionBox");
-        var paper = Waiting(panel.AddImage("Paper", HubArt.Question));
+        var paper = Style.Unseen(panel.AddImage("Paper", HubArt.Question));
         return panel.Add(new QuestionBox
         {
             QuestionBoxPositionPanel = panel.Rect,
@@ -63,7 +63,7 @@ public static partial class Hub
 
     private static UIButton AddAnswer(Entity panel, string key, bool isBack)
     {
-        var answer = panel.AddMenuButton<AnswerToQuestionBoxButton>(key, isNarrow: true);
+        var answer = panel.AddMenuButton<AnswerToQuestionBoxButton>(key, Style.NarrowSlip);
         answer.IsBackButtonControlled = isBack;
         answer.ImmuneToMustForceHide = true;
 

@@ -6,8 +6,8 @@ public static partial class Hub
     private static void AddVeils(Entity canvas, ScreenEffectController screen)
     {
         screen.ObserverEffectsPanel = AddObserverFrame(canvas);
-        screen.LongueVueImage = Waiting(canvas.AddImage("Spyglass", HubArt.SpyglassMask, 4 * Canvas.Height, Canvas.Height));
-        screen.FullscreenBehindUIImage = Waiting(canvas.AddFill("ColourBehind", Color.Black));
+        screen.LongueVueImage = Style.Unseen(canvas.AddImage("Spyglass", HubArt.SpyglassMask, 4 * Canvas.Height, Canvas.Height));
+        screen.FullscreenBehindUIImage = Style.Unseen(canvas.AddFill("ColourBehind", Color.Black));
     }
 
     private static Entity AddObserverFrame(Entity canvas)
@@ -40,12 +40,12 @@ public static partial class Hub
 
         // Only the inner half of a bar is ever on the screen.
         bar.Entity.AddImage("Ink", HubArt.Bar).Stretched(-2, -1).Rect.AnchorMax = Anchor.Right;
-        return Waiting(bar);
+        return Style.Unseen(bar);
     }
 
     private static void AddCover(Entity canvas, ScreenEffectController screen)
     {
-        screen.FullscreenImage = Waiting(canvas.AddFill("Colour", Color.Black));
+        screen.FullscreenImage = Style.Unseen(canvas.AddFill("Colour", Color.Black));
 
         var panel = screen.LoadingPanel = canvas.AddRect("Loading").Stretched();
         screen.LoadingImage = panel.AddImage("Boat", HubArt.Boat, 250, 250).Pinned(Anchor.Center, y: 50);

@@ -41,11 +41,4 @@ public static partial class Hub
         (hub.StoryBoxDialogue, hub.StoryBoxDialogueUIButton) = Boxes.Dialogue(canvas);
         (hub.FixedStoryText, hub.FixedStoryButton) = Boxes.FixedStory(canvas);
     }
-
-    /// <summary>Switches it off until the rules call for it.</summary>
-    private static T Waiting<T>(T component) where T : Component
-    {
-        component.Entity.Active = false;
-        return component;
-    }
 }

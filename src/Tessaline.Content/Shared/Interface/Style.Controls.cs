@@ -6,7 +6,7 @@ public static partial class Style
     /// <summary>A menu's buttons come and go faster than those of the story. A fade lasts the square of these.</summary>
     private const float BriskFadeIn = 0.55f, BriskFadeOut = 0.4f;
 
-    private static readonly Picture WideSlip = Slip(480), NarrowSlip = Slip(300);
+    public static readonly Picture NarrowSlip = Slip(300), WideSlip = Slip(480), LongSlip = Slip(900);
 
     extension(Entity parent)
     {
@@ -27,14 +27,21 @@ public static partial class Style
         }
 
         /// <summary>A slip of paper with a key's translation on it, and named after that key.</summary>
-        public T AddMenuButton<T>(string key, bool isNarrow = false) where T : UIButton, new()
+        public T AddMenuButton<T>(string key, Picture? slip = null) where T : UIButton, new()
         {
-            var slip = isNarrow ? NarrowSlip : WideSlip;
+            slip ??= WideSlip;
             var button = parent.AddButton<T>(key, slip);
             button.TextInButton = button.Entity.AddLocalizedText(key, slip.Width - 130, 64).Pinned(Anchor.Center, y: 1);
             button.IsTextEnabled = true;
             return button;
         }
+    }
+
+    /// <summary>Switches it off until the rules call for it.</summary>
+    public static T Unseen<T>(this T component) where T : Component
+    {
+        component.Entity.Active = false;
+        return component;
     }
 
     private static Picture Slip(int width) => Brush.Paint(width, 116, b => b

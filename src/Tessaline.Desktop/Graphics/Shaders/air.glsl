@@ -9,6 +9,7 @@ layout(std140) uniform Air
     vec3 forward;   float pixelAngle;
     vec3 right;     float overcast;
     vec3 up;        float lineScale;
+    vec4 lens; // xy: the size of a pixel; zw: from a stored depth to one over the true one
     vec4 lampPlaces[6]; // w: one over the reach
     vec4 lampColours[6];
 };
@@ -32,8 +33,8 @@ vec3 warmth(vec3 position, vec3 normal, float ragged)
         vec3 toward = (lampPlaces[i].xyz - position) * lampPlaces[i].w;
         float range = length(toward) + 0.001;
         float near = max(0.0, 1.0 - range * ragged);
-        float facing = clamp(0.7 + 0.6 * dot(normal, toward) / range, 0.15, 1.0);
-        sum += lampColours[i].rgb * (near * near * facing);
+        float facing = clamp(0.7 + 0.5 * dot(normal, toward) / range, 0.2, 1.0);
+        sum += lampColours[i].rgb * (near * near * (2.0 - near) * facing);
     }
     return sum;
 }
@@ -43,6 +44,6 @@ vec3 lit(vec3 pigment, vec3 warm)
 {
     float strength = max(warm.r, max(warm.g, warm.b)) + 0.0001;
     vec3 hue = warm / strength;
-    float share = 1.0 - exp2(-3.0 * strength);
-    return mix(pigment * daylight, pigment * mix(hue, vec3(1.0), 0.42) * 1.06 + hue * 0.1 * share, share);
+    float share = 1.0 - exp2(-3.6 * strength);
+    return mix(pigment * daylight, (pigment + 0.28 * share * (1.0 - pigment) * sqrt(max(pigment, 0.0))) * mix(hue, vec3(1.0), 0.36), share);
 }

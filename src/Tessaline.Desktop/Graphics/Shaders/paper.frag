@@ -6,5 +6,5 @@ void main()
 {
     vec2 sheet = texelFetch(paperMap, ivec2(gl_FragCoord.xy) & 511, 0).rg;
     float corner = dot(screen, screen) * 0.5;
-    colour = vec4(vec3(0.055, 0.052, 0.044) * sheet.g * sheet.g, 1.0 - 0.05 * sheet.r - 0.075 * corner * corner);
+    colour = vec4(vec3(0.04, 0.038, 0.032) * sheet.g * sheet.g, 1.0 - 0.05 * sheet.r - 0.075 * corner * corner);
 }

@@ -26,10 +26,12 @@ public sealed partial class DrawList
         for (var i = 0; i < points.Length; i++)
         {
             var along = i / (points.Length - 1f);
-            var across = Vector3.Cross(spine[Math.Min(i + 1, points.Length - 1)] - spine[Math.Max(i - 1, 0)], spine[i] - view.Eye).Normalized;
+            var heading = spine[Math.Min(i + 1, points.Length - 1)] - spine[Math.Max(i - 1, 0)];
+            var across = Vector3.Cross(heading, spine[i] - view.Eye).Normalized;
             var pixel = view.PixelAt(spine[i]);
             var load = 1 - ribbon.Dryness * (0.2f + 0.65f * along);
-            var center = new MarkCorner(spine[i], new(seed + along, 0), ribbon.Color * tint, ribbon.Glow, load, points[i].Width * scale / 2 / pixel);
+            var pixels = points[i].Width * scale / 2 / pixel;
+            var center = new MarkCorner(spine[i], new(seed + along, 0), ribbon.Color * tint, ribbon.Glow, load, pixels);
             var edges = Strokes.Edges(center, across * pixel);
             if (i > 0) Marks.AddQuad(last.Left, last.Right, edges.Right, edges.Left);
             last = edges;
@@ -46,7 +48,7 @@ public sealed partial class DrawList
         var (right, up) = (sprig.Rotation.Turn(Vector3.UnitX), sprig.Rotation.Turn(Vector3.UnitY));
         (right, up) = sprig.Facing == Facing.Fixed
             ? (Vector3.TransformNormal(right, matrix), Vector3.TransformNormal(up, matrix))
-            : Rolled(view.Axes(sprig.Facing, center), new Vector2(up.Y, -up.X) is var roll && roll != default ? Vector2.Normalize(roll) * scale : default);
+            : Rolled(view.Axes(sprig.Facing, center), new Vector3(up.Y, -up.X, 0).Normalized.AsVector2() * scale);
         var sheet = new Sheet(view.Swayed(center, sprig.Sway), right * sprig.Size.X, up * sprig.Size.Y);
         var distance = GroundOrder(sheet) ?? Marks.Roughly(Vector3.Distance(center, view.Eye));
         AddPicture(sprig.Picture, sheet, sprig.Color * tint, glow: 0, opacity: 1, distance, Marks.OrderOf(sprig.Picture));
@@ -78,7 +80,8 @@ public sealed partial class DrawList
 
         // It is brought forward and shrunk to match, so that it lies over its lamp and the wall behind does not cut it.
         var share = MathF.Max(0.5f, 1 - 0.7f * radius / distance);
-        AddSheet(new(Vector3.Lerp(view.Eye, center, share), view.Right * (2 * radius * share), view.Up * (2 * radius * share)), color, 1, 1);
+        var size = 2 * radius * share;
+        AddSheet(new(Vector3.Lerp(view.Eye, center, share), view.Right * size, view.Up * size), color, glow: 1, load: 1);
         Marks.Close(MarkKind.Halo, distance * 1.001f);
     }
 
@@ -126,7 +129,8 @@ public sealed partial class DrawList
         var (right, up) = view.Axes(facing, position);
         var turned = Matrix4x4.Identity;
         (turned.X, turned.Y, turned.Z, turned.Translation) = (new(right, 0), new(up, 0), new(Vector3.Cross(right, up), 0), position);
-        return Matrix4x4.CreateTranslation(-position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Rotations.Look(forward))) * turned;
+        return Matrix4x4.CreateTranslation(-position)
+            * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Rotations.Look(forward))) * turned;
     }
 
     /// <param name="turn">The cosine and the sine of the roll, times a scale.</param>

@@ -56,7 +56,8 @@ public sealed class Marks
         pictureNumbers.TryGetValue(picture, out var number) ? number : pictureNumbers[picture] = pictureNumbers.Count + 1;
 
     /// <summary>Rounds a distance to steps of a few percent, so that a crowd of small things falls into few runs.</summary>
-    internal static float Roughly(float distance) => BitConverter.Int32BitsToSingle(BitConverter.SingleToInt32Bits(distance) & ~0x7FFFF | 0x40000);
+    internal static float Roughly(float distance) =>
+        BitConverter.Int32BitsToSingle(BitConverter.SingleToInt32Bits(distance) & ~0x7FFFF | 0x40000);
 
     internal void Sort()
     {

@@ -24,6 +24,8 @@ internal readonly ref struct Outline(Marks marks, in View view, Mesh mesh, Relie
         ref readonly var a = ref vertices[from];
         ref readonly var b = ref vertices[to];
         if (a.Contour + b.Contour <= 0 || a.Color.A + b.Color.A < 0.3f) return;
+        var pixels = Vector3.Distance(a.Position, b.Position) * scale / view.PixelAt(Vector3.Transform(a.Position, matrix));
+        if (pixels < (isRim ? 0.8f : 3)) return; // Too short to be missed, and far things have thousands of them.
         Draw(PointAt(from, isRim), PointAt(to, isRim), halvings: 7);
     }
 
@@ -43,7 +45,8 @@ internal readonly ref struct Outline(Marks marks, in View view, Mesh mesh, Relie
         if (!view.Sees(middle, length / 2 + distance * 0.01f)) return;
         if (halvings > 0 && length > distance * LongestSegment)
         {
-            var half = new Point((a.Local + b.Local) / 2, middle, a.Ink.Mix(b.Ink, 0.5f), (a.Weight + b.Weight) / 2, (a.Girth + b.Girth) / 2);
+            var half = new Point(
+                (a.Local + b.Local) / 2, middle, a.Ink.Mix(b.Ink, 0.5f), (a.Weight + b.Weight) / 2, (a.Girth + b.Girth) / 2);
             Draw(a, half, halvings - 1);
             Draw(half, b, halvings - 1);
             return;

@@ -18,7 +18,7 @@ internal sealed class Relief
         Faces = new Plane[indices.Length / 3];
         for (var face = 0; face < Faces.Length; face++)
         {
-            var (a, b, c) = (vertices[indices[face * 3]].Position, vertices[indices[face * 3 + 1]].Position, vertices[indices[face * 3 + 2]].Position);
+            var (a, b, c) = Corners(vertices, indices[(face * 3)..]);
             var normal = Vector3.Cross(b - a, c - a).Normalized;
             Faces[face] = new(normal, -Vector3.Dot(normal, a));
         }
@@ -54,6 +54,9 @@ internal sealed class Relief
     public static Relief Of(Mesh mesh) => Known.GetValue(mesh, static mesh => new(mesh));
 
     public static int NextCorner(int corner) => corner % 3 == 2 ? corner - 2 : corner + 1;
+
+    private static (Vector3, Vector3, Vector3) Corners(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> face) =>
+        (vertices[face[0]].Position, vertices[face[1]].Position, vertices[face[2]].Position);
 
     /// <summary>Gives each vertex the number of the first one at its place, which closes seams and hard edges.</summary>
     private static int[] Weld(ReadOnlySpan<Vertex> vertices)
@@ -104,8 +107,9 @@ internal sealed class Relief
         var girths = new float[vertices.Length];
         for (var corner = 0; corner + 2 < indices.Length; corner += 3)
         {
-            var (a, b, c) = (vertices[indices[corner]].Position, vertices[indices[corner + 1]].Position, vertices[indices[corner + 2]].Position);
-            var breadth = Vector3.Cross(b - a, c - a).Length() / MathF.Max(1e-6f, ((b - a).Length() + (c - b).Length() + (a - c).Length()) / 2);
+            var (a, b, c) = Corners(vertices, indices[corner..]);
+            var perimeter = (b - a).Length() + (c - b).Length() + (a - c).Length();
+            var breadth = Vector3.Cross(b - a, c - a).Length() / MathF.Max(1e-6f, perimeter / 2);
             foreach (var index in indices.Slice(corner, 3)) girths[joints[index]] = MathF.Max(girths[joints[index]], breadth);
         }
 

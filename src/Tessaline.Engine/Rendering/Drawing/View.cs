@@ -47,6 +47,10 @@ public readonly struct View
 
     public float Time => time;
 
+    public float Near => near;
+
+    public float Far => far;
+
     /// <summary>From the world to the cube from -1 to 1.</summary>
     public Matrix4x4 Projection => Matrix4x4.CreateLookToLeftHanded(Eye, Forward, Up) * new Matrix4x4(
         1 / slope.X, 0, 0, 0,
@@ -74,7 +78,8 @@ public readonly struct View
     {
         if (sway == 0) return point;
         var phase = time * 1.1f + point.X * 0.35f + point.Z * 0.27f;
-        var gust = new Vector3(0.7f * MathF.Sin(phase) + 0.3f * MathF.Sin(phase * 2.3f + point.Y), 0, 0.4f * MathF.Sin(phase * 0.8f + 1.7f));
+        var gust = new Vector3(
+            0.7f * MathF.Sin(phase) + 0.3f * MathF.Sin(phase * 2.3f + point.Y), 0, 0.4f * MathF.Sin(phase * 0.8f + 1.7f));
         return point + gust * (sway * Air.Wind);
     }
 

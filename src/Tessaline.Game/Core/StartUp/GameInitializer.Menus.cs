@@ -21,6 +21,8 @@ public sealed partial class GameInitializer
     private void StartMenuLoading()
     {
         Footage.IsOn = false;
+        if (Loading.IsNotNewGameSession) StartMenuCameraBehavior.Enter(StartMenuCameraBehavior.State.WaitingLoop);
+        else LogoMenuGUIController.InstanceOrNull?.StartLogoMenuLogic();
         Start(DoMenuSceneUILogic());
     }
 }

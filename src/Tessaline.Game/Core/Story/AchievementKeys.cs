@@ -32,4 +32,8 @@ public static class AchievementKeys
 
     /// <summary>The game has been shared.</summary>
     public const string Achievement08 = "Achievement08";
+
+    /// <summary>The eight that the player is told of. The other keys are steps toward one.</summary>
+    public static IReadOnlyList<string> Announced { get; } =
+        [Achievement01, Achievement02, Achievement03, Achievement04, Achievement05, Achievement06, Achievement07, Achievement08];
 }

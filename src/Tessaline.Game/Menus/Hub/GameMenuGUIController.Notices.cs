@@ -38,6 +38,14 @@ public sealed partial class GameMenuGUIController
         HintBox.PrintText("WorldMapInDevelopment", "Le carnet de voyage est en developpement", wasShown);
     }
 
+    /// <summary>Answers something that the player did in a menu, in place of whatever the hint box shows.</summary>
+    public void Notify(string key, string backUpText)
+    {
+        HintBox.CurrentHintState = HintBoxState.Achievment;
+        HintBox.Enable(withFadeIn: true, timeForcedToStay: 5);
+        HintBox.PrintText(key, backUpText, withTransition: true);
+    }
+
     /// <summary>Whether this scene is the way into an area not yet discovered. Any other way in discovers it, silently and now.</summary>
     public bool CheckForNeedToInitializingNewArea()
     {

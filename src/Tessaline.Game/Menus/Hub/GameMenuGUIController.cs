@@ -29,10 +29,6 @@ public sealed partial class GameMenuGUIController : Component, ISingleton
 
     public UIButton StoryBoxDialogueUIButton { get; set; } = null!;
 
-    public UIText? ChapterScreenNumberText { get; set; }
-
-    public UIText? ChapterScreenTitleText { get; set; }
-
     public Entity LoadingScreenPanel { get; set; } = null!;
 
     public QuestionBox QuestionBox { get; set; } = null!;

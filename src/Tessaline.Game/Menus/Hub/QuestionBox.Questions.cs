@@ -1,44 +1,39 @@
 namespace Tessaline.Game;
 
-// The questions that the box asks by itself, and what the back key makes of each.
+// The questions that the box asks, and what the back key makes of them.
 public sealed partial class QuestionBox
 {
-    public bool IsDeleteSaveQuestionBox { get; set; }
-
-    public bool IsQuitGameSceneQuestionBox { get; private set; }
-
-    public bool IsQuitApplicationQuestionBox { get; private set; }
+    private Action? decline;
 
     public void SetUpQuestionBoxWithCustomText(string key, string backUpText) =>
         FontSizeManager.Write(BoxText, LanguageHandler.Translate(key, backUpText));
 
-    /// <summary>Says what the answers do. Each has to close the box, which forgets them both.</summary>
-    public void OnAnswer(Action yes, Action no)
+    /// <summary>Asks in the middle of the cover. Either answer closes the box and takes the bars away.</summary>
+    public void AskInStartMenu(string key, string backUpText, Action yes, Action no)
     {
-        YesButton.OnClick += yes;
-        NoButton.OnClick += no;
+        ForceNewRectTranformPosition(Vector2.Zero);
+        EnableQuestionBox(fromStartMenu: true);
+        SetUpQuestionBoxWithCustomText(key, backUpText);
+        OnAnswer(Close + yes, Close + no);
     }
 
     public void SetUpQuestionBoxForQuitGame()
     {
-        ForceNewRectTranformPosition(Vector2.Zero);
-        EnableQuestionBox(fromStartMenu: true);
-        SetUpQuestionBoxWithCustomText("QuitApplicationQuestion", "Do you want to quit the game?");
-        IsQuitApplicationQuestionBox = true;
-        OnAnswer(yes: Quit, no: Decline);
+        var menu = StartMenuGUIController.InstanceOrNull;
+        menu?.DisableStartMenu();
+        AskInStartMenu("QuitApplicationQuestion", "Do you want to quit the game?", yes: Quit, no: () => menu?.EnableStartMenuDelayed(1));
 
-        void Quit()
+        static void Quit()
         {
             SceneTeleporter.Instance.FadeInAndQuit(Color.Black, 3);
-            DisableQuestionBox(true, true);
+            StartMenuCameraBehavior.Enter(StartMenuCameraBehavior.State.QuittingTransition);
         }
     }
 
     public void SetUpQuestionBoxForReturnToStartMenu()
     {
         SetUpQuestionBoxWithCustomText("QuitInGameQuestion", "Voulez-vous vraiment retourner au menu principal ?*");
-        IsQuitGameSceneQuestionBox = true;
-        OnAnswer(yes: Leave, no: Decline);
+        OnAnswer(yes: Leave, no: Close);
 
         void Leave()
         {
@@ -48,23 +43,13 @@ public sealed partial class QuestionBox
     }
 
     /// <summary>The back key answers No.</summary>
-    public void BackOut()
-    {
-        if (IsDeleteSaveQuestionBox)
-        {
-            Decline();
-            Screen.MoveBlackBarsOut(1);
-        }
-        else if (IsQuitGameSceneQuestionBox)
-        {
-            Decline();
-        }
-        else if (IsQuitApplicationQuestionBox)
-        {
-            Decline();
-            World.Log.Note("Escape box");
-        }
-    }
+    public void BackOut() => decline?.Invoke();
 
-    private void Decline() => DisableQuestionBox(true, true);
+    private Action Close => () => DisableQuestionBox(true, true);
+
+    private void OnAnswer(Action yes, Action no)
+    {
+        YesButton.OnClick += yes;
+        NoButton.OnClick += decline = no;
+    }
 }

@@ -42,7 +42,7 @@ public sealed partial class QuestionBox : Component
     }
 
     public void DisableQuestionBox(bool isReEnablingSwitchMainMenuButton, bool isDisablingBlackBars) =>
-        Start(Close(isReEnablingSwitchMainMenuButton, isDisablingBlackBars));
+        Start(Closing(isReEnablingSwitchMainMenuButton, isDisablingBlackBars));
 
     public void ForceStopEnabling()
     {
@@ -86,9 +86,9 @@ public sealed partial class QuestionBox : Component
         QuestionBoxIsEnabled = true;
     }
 
-    private Routine Close(bool reopensMenu, bool movesBarsOut)
+    private Routine Closing(bool reopensMenu, bool movesBarsOut)
     {
-        IsDeleteSaveQuestionBox = IsQuitGameSceneQuestionBox = IsQuitApplicationQuestionBox = false;
+        decline = null;
         BoxImage.FadeTo(0, FadeDuration);
         FadeTexts(1, 0);
         foreach (var answer in Answers)

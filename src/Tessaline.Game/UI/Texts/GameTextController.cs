@@ -6,10 +6,10 @@ public static class GameTextResources
 {
     public static readonly IReadOnlyDictionary<GameTextType, string> GameTextResourcePathByGameTextType =
         new Dictionary<GameTextType, string>
-    {
-        [GameTextType.NoBackground] = "GameTexts/NoBackground_Text",
-        [GameTextType.AreaCounterTextWorldMap] = "UIContent/AreaCounterText_Text",
-    };
+        {
+            [GameTextType.NoBackground] = "GameTexts/NoBackground_Text",
+            [GameTextType.AreaCounterTextWorldMap] = "UIContent/AreaCounterText_Text",
+        };
 }
 
 /// <summary>The scene's pool of texts without a box.</summary>

@@ -1,0 +1,132 @@
+namespace Tessaline.Content;
+
+// The settings, the credits and the achievements.
+public static partial class StartMenuScene
+{
+    private static readonly Picture PanelPaper = Style.Panel(900, 820, b => b.FarPeaks(190, 800, 130).FarPeaks(730, 800, 90));
+    private static readonly Picture WidePaper = Style.Panel(1380, 860, b => b.FarPeaks(190, 840, 110).FarPeaks(1190, 840, 130));
+    private static readonly Picture HeadingRule = Style.Rule(520);
+
+    private static void AddSettings(Entity canvas)
+    {
+        var paper = canvas.AddImage("Settings", PanelPaper).Pinned(Anchor.Center, y: 70).Unseen().With(image => image.FadeAlpha = 0);
+        var panel = canvas.AddRect("SettingsPanel").Pinned(Anchor.Center, y: 70);
+        var box = panel.AddImage("InvertCamera", CoverArt.Box).Pinned(Anchor.Center, 250, 10).Unseen();
+        var tick = box.Entity.AddImage("Tick", CoverArt.Tick).With(image => image.Leader = box);
+        var toggle = box.Entity.Add(new Toggle { Mark = tick });
+        toggle.Clicked += box.Entity.Add<ToggleInvertAxis>().InvertAxis;
+        (box.IsPointerTarget, box.PointerMargin) = (true, 16);
+        var language = panel.AddText("Language", 420, 80).Pinned(Anchor.Center, y: 140).Unseen();
+        var count = panel.AddText("Paintings", 700, 50, Style.SmallSize).Pinned(Anchor.Center, y: -100).Unseen();
+        count.Entity.Add(new NumberPaintingsGetLocalizedText { KeyInTheDictionary = "WorldMapCollectedPaintings" });
+
+        UIButton Arrow(ArrowSide side, Picture picture) => panel.AddButton<LanguageSelectionArrowButon>($"Language{side}", picture)
+            .Pinned(Anchor.Center, (int)side * 270, 140).With(button => button.Side = side);
+
+        canvas.Add(new SettingsMenuGUIController
+        {
+            BackGroundImage = paper, ToggleInvertAxis = toggle, LanguageSelectorText = language,
+            Graphics =
+            [
+                .. Heading(panel, "StartMenuSettings", y: 310), language, box, count,
+                panel.AddLocalizedText("InvertCamera", 500, 80).Pinned(Anchor.Center, -60, 10).Unseen(),
+            ],
+            Buttons =
+            [
+                Arrow(ArrowSide.Left, CoverArt.Back), Arrow(ArrowSide.Right, CoverArt.Forward),
+                panel.AddMenuButton<DeleteAllSaveButton>("DeleteSave").Pinned(Anchor.Center, y: -215),
+                canvas.AddCloseButton<CloseSettingsButton>(),
+            ],
+        });
+    }
+
+    private static void AddCredits(Entity canvas)
+    {
+        var paper = canvas.AddImage("Credits", PanelPaper).Pinned(Anchor.Center, y: 70).Unseen();
+        var panel = canvas.AddRect("CreditsPanel").Pinned(Anchor.Center, y: 70);
+
+        GraphicGroup Page(Picture picture, float height, Func<Entity, Label> words)
+        {
+            var page = panel.AddRect("Page").Add<GraphicGroup>().Unseen();
+            page.Entity.AddImage("Picture", picture, height * picture.Aspect, height).Pinned(Anchor.Center, y: 190);
+            words(page.Entity).Pinned(Anchor.Center, y: -110);
+            return page;
+        }
+
+        Func<Entity, Label> Names(string names) => page => page.AddText("Names", 700, 300).With(label => label.Text = names);
+
+        canvas.Add(new CreditsGUIController
+        {
+            BackGroundImage = paper,
+            ImageArray =
+            [
+                .. Heading(panel, "StartMenuCredits", y: 310),
+                panel.AddImage("Maker", CoverArt.Maker, 520, 260).Pinned(Anchor.Center, y: 100).Unseen(),
+            ],
+            ButtonsArray =
+            [
+                panel.AddMenuButton<CreditsTeamButton>("CreditsMenuTeam").Pinned(Anchor.Center, y: -100),
+                panel.AddMenuButton<RateGameButton>("RateTheGame").Pinned(Anchor.Center, y: -205),
+                panel.AddButton<CreditsSiteButton>("Site", CoverArt.Credits).Pinned(Anchor.Center, y: -310),
+                canvas.AddCloseButton<CloseCreditsMenuButton>(),
+            ],
+            TeamCredits = panel.Add(new UITeamCredits
+            {
+                CreditsButton = canvas.AddButton<CreditsPageButton>("NextCredits", CoverArt.Forward).Pinned(Anchor.Bottom, y: 85),
+                Layouts =
+                [
+                    Page(CoverArt.Title, 240, page => page.AddLocalizedText("CreditsMadeBy", 700, 300)),
+                    Page(CoverArt.Settings, 170, Names(".NET\nSDL · SDL3-CS\nSilk.NET\nSkiaSharp · System.CommandLine")),
+                    Page(CoverArt.Credits, 170, Names("LXGW WenKai\n霞鹜文楷")),
+                    Page(CoverArt.Title, 240, Names("")),
+                ],
+            }),
+        });
+    }
+
+    private static void AddAchievements(Entity canvas)
+    {
+        var panel = canvas.AddImage("Achievements", WidePaper).Pinned(Anchor.Center, y: 70).Entity;
+        foreach (var part in Heading(panel, "StartMenuAchievement", y: 360)) part.Entity.Active = true;
+        var entries = AchievementKeys.Announced.Select((key, place) => AddAchievement(panel, key, place)).ToList();
+        var share = panel.AddMenuButton<ShareGameButton>("ShareGame").Pinned(Anchor.Bottom, y: 95);
+        share.AchievementShareGame = entries[^1];
+
+        var screen = canvas.AddImage("Achievement", WidePaper).Pinned(Anchor.Center, y: 70).Entity;
+        var label = screen.AddLocalizedText("AchievementUnlocked01", 1200, 90).Pinned(Anchor.Bottom, y: 190);
+        canvas.Add(new AchievementGUIController
+        {
+            AchievementEntries = entries,
+            AchivementEntriesCanvasGroup = panel.Add<GraphicGroup>(),
+            PanelButtons = [share, canvas.AddCloseButton<CloseAchievementButton>()],
+            AchievementScreenCanvasGroup = screen.Add<GraphicGroup>(),
+            ScreenImage = screen.AddImage("Picture", AchievementArt.All[0], 840, 560).Pinned(Anchor.Top, y: -335),
+            AchievementScreenLabel = label.Entity.Get<LocalizedText>()!,
+            ScreenButtons =
+            [
+                screen.AddMenuButton<ShareAchievementButton>("AchievementShare").Pinned(Anchor.Bottom, y: 95),
+                canvas.AddCloseButton<CloseAchievementScreenButton>(),
+            ],
+        });
+    }
+
+    private static AchievementEntry AddAchievement(Entity panel, string key, int place)
+    {
+        var frame = panel.AddImage(key, AchievementArt.Unearned, 282, 188).Pinned(Anchor.Center, (place % 4 - 1.5f) * 318, 185 - place / 4 * 285);
+        frame.IsPointerTarget = true;
+        frame.Entity.AddLocalizedText(key, 300, 80, Style.SmallSize).Pinned(Anchor.Bottom, y: -42);
+        return frame.Entity.Add(new AchievementEntry
+        {
+            LinkedAchievementKey = key,
+            LinkedAchievementUnlockedName = $"AchievementUnlocked0{place + 1}",
+            LinkedAchievementScreen = AchievementArt.All[place],
+            IsOnImages = [frame.Entity.AddImage("Earned", AchievementArt.All[place], 282, 188).Unseen().Entity],
+        });
+    }
+
+    private static Graphic[] Heading(Entity panel, string key, float y) =>
+    [
+        panel.AddLocalizedText(key, 700, 80, Style.HeadingSize).Pinned(Anchor.Center, y: y).Unseen(),
+        panel.AddImage("Rule", HeadingRule).Pinned(Anchor.Center, y: y - 52).Unseen(),
+    ];
+}

@@ -1,0 +1,99 @@
+namespace Tessaline.Game;
+
+/// <summary>The panel of achievements, and the screen that shows the picture of one that has been earned.</summary>
+public sealed class AchievementGUIController : Component, ISingleton
+{
+    public List<AchievementEntry> AchievementEntries { get; set; } = [];
+
+    public GraphicGroup AchivementEntriesCanvasGroup { get; set; } = null!;
+
+    /// <summary>The panel's buttons, for closing and for sharing the game.</summary>
+    public List<UIButton> PanelButtons { get; set; } = [];
+
+    public GraphicGroup AchievementScreenCanvasGroup { get; set; } = null!;
+
+    public List<UIButton> ScreenButtons { get; set; } = [];
+
+    public Image ScreenImage { get; set; } = null!;
+
+    public LocalizedText AchievementScreenLabel { get; set; } = null!;
+
+    public float FadeTime { get; set; } = 0.8f;
+
+    public AchievementEntry? CurAchievementEntry { get; private set; }
+
+    public void EnableAchievementPanelDelayed(float delay)
+    {
+        AchievementEntries.ForEach(entry => entry.SetAchievementValue());
+        StartMenuCameraBehavior.Enter(StartMenuCameraBehavior.State.CreditsInTransition);
+        After(delay, () => Start(Open(AchivementEntriesCanvasGroup, PanelButtons)));
+    }
+
+    public void DisableAchievementPanel()
+    {
+        StartMenuCameraBehavior.Enter(StartMenuCameraBehavior.State.CreditsOutTransition);
+        Start(Close(AchivementEntriesCanvasGroup, PanelButtons));
+    }
+
+    public void StartShowAchievementScreen(AchievementEntry entry)
+    {
+        CurAchievementEntry = entry;
+        ScreenImage.Picture = entry.LinkedAchievementScreen;
+        AchievementScreenLabel.KeyInTheDictionary = entry.LinkedAchievementUnlockedName;
+        AchievementScreenLabel.ForceChangeLanguage();
+        Decorate(AchievementBehavior.State.AppearingTransition);
+        Start(Swap(Close(AchivementEntriesCanvasGroup, PanelButtons), Open(AchievementScreenCanvasGroup, ScreenButtons)));
+    }
+
+    public void StartDisableAchievementScreenPanel()
+    {
+        Decorate(AchievementBehavior.State.DiseappearingTransition);
+        Start(Swap(Close(AchievementScreenCanvasGroup, ScreenButtons), Open(AchivementEntriesCanvasGroup, PanelButtons)));
+    }
+
+    protected override void OnFirstFrame()
+    {
+        foreach (var group in new[] { AchivementEntriesCanvasGroup, AchievementScreenCanvasGroup })
+        {
+            group.Alpha = 0;
+            group.TakeTaps(false);
+        }
+    }
+
+    private static Routine Swap(Routine leaving, Routine coming)
+    {
+        yield return Wait.For(leaving);
+        yield return Wait.For(coming);
+    }
+
+    private void Decorate(AchievementBehavior.State state) =>
+        CurAchievementEntry?.LinkedAchievementBehaviors.ForEach(decoration => decoration.CurState = state);
+
+    private Routine Open(GraphicGroup group, List<UIButton> buttons)
+    {
+        yield return Wait.For(group.FadeTo(1, FadeTime));
+        group.TakeTaps(true);
+        buttons.ForEach(button => button.EnableWithoutAnim(FadeTime));
+    }
+
+    private Routine Close(GraphicGroup group, List<UIButton> buttons)
+    {
+        buttons.ForEach(button => button.DisableUnused(FadeTime));
+        group.TakeTaps(false);
+        yield return Wait.For(group.FadeTo(0, FadeTime));
+    }
+}
+
+public sealed class CloseAchievementButton : ClosingButton
+{
+    public override void ActionOnUse()
+    {
+        Hub.HintBox.Disable(withFadeOut: false);
+        AchievementGUIController.Instance.DisableAchievementPanel();
+    }
+}
+
+public sealed class CloseAchievementScreenButton : ClosingButton
+{
+    public override void ActionOnUse() => AchievementGUIController.Instance.StartDisableAchievementScreenPanel();
+}

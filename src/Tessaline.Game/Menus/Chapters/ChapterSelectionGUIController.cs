@@ -1,0 +1,48 @@
+namespace Tessaline.Game;
+
+/// <summary>The list from which any chapter can be started, whatever the progress.</summary>
+public sealed class ChapterSelectionGUIController : Component, ISingleton
+{
+    private const float FadeInDuration = 2, FadeOutDuration = 1;
+
+    public List<UIButton> ChapterButtons { get; set; } = [];
+
+    public UIButton CloseMenuButton { get; set; } = null!;
+
+    public void EnableChapterMenu(float delay) => After(delay, EnableChapterMenuInstant);
+
+    public void EnableChapterMenuInstant()
+    {
+        foreach (var button in ChapterButtons.Append(CloseMenuButton)) button.EnableWithoutAnim(FadeInDuration);
+    }
+
+    public void DisableChapterMenu()
+    {
+        foreach (var button in ChapterButtons.Append(CloseMenuButton)) button.DisableUnused(FadeOutDuration);
+    }
+}
+
+public sealed class CloseChapterSelectionButton : ClosingButton
+{
+    public override void ActionOnUse()
+    {
+        ChapterSelectionGUIController.Instance.DisableChapterMenu();
+        StartMenuGUIController.Instance.EnableStartMenuDelayedBackFromSettings(1);
+    }
+}
+
+/// <summary>Starts a chapter afresh. It erases the journey as a new game does.</summary>
+public sealed class SelectChapterButton : MenuButton
+{
+    public int ChapterIndex { get; set; }
+
+    public override void ActionOnUse()
+    {
+        DataIO.DeleteAllDataExceptPaintings(deleteAllSequenceData: false);
+        DataIO.ResetInitializedChapters();
+        if (ChapterIndex != Chapter.Prologue) ChapterHandler.Instance.GoToNextChapter(ChapterIndex);
+        StartMenuCameraBehavior.Enter(StartMenuCameraBehavior.State.ResumingTransition);
+        SceneTeleporter.Instance.FadeInAndTeleport(ChapterIndex == Chapter.Prologue ? SceneNames.Prologue : SceneNames.ChapterMenu, Color.White, 3);
+        ChapterSelectionGUIController.Instance.DisableChapterMenu();
+    }
+}

@@ -1,0 +1,103 @@
+namespace Tessaline.Game;
+
+/// <summary>The title and the buttons under it. It closes for each of its panels, and comes back faster than it first came.</summary>
+public sealed class StartMenuGUIController : Component, ISingleton
+{
+    private const float LogoFadeInDelay = 0.5f, LogoFadeInDuration = 2, TextFadeInDelay = 0.5f, TextFadeInDuration = 2, FadeOutDuration = 1;
+    private const float LogoFadeInDelayBackFromSettings = 0.2f, FadeInDurationBackFromSettings = 1.5f;
+    private const float ReminderSpacing = 6;
+
+    private Image? curImage;
+    private RoutineHandle? logoFade;
+
+    public UIButton ResumeGameButton { get; set; } = null!;
+
+    public UIButton NewGameButton { get; set; } = null!;
+
+    public List<UIButton> UIButtons { get; set; } = [];
+
+    public Image LogoImageEnglish { get; set; } = null!;
+
+    /// <summary>The languages that have a title picture of their own.</summary>
+    public Dictionary<LanguageState, Image> LogoImages { get; set; } = [];
+
+    public bool IsEscapeKeyEnabledToQuitGame { get; set; }
+
+    public void EnableStartMenu(bool fast)
+    {
+        Start(Open(fast, canResume: DataIO.TryGetSavedCurScene() is not null));
+        Start(DisplayMissingAchievement());
+    }
+
+    public void EnableStartMenuDelayed(float delay)
+    {
+        if (delay == 0 && !RatingPromptGUIController.IsOpen) EnableStartMenu(fast: false);
+        else Start(WaitBeforeEnable(delay, fast: false));
+    }
+
+    public void EnableStartMenuDelayedBackFromSettings(float delay) => Start(WaitBeforeEnable(delay, fast: true));
+
+    public void DisableStartMenu()
+    {
+        IsEscapeKeyEnabledToQuitGame = false;
+        ResumeGameButton.DisableUnused(FadeOutDuration);
+        NewGameButton.DisableUnused(FadeOutDuration);
+        foreach (var button in UIButtons) button.DisableUnused(TextFadeInDuration);
+        HideLogoFadeOut();
+    }
+
+    public void HideLogoFadeOut()
+    {
+        logoFade?.Stop();
+        curImage?.Vanish(FadeOutDuration);
+    }
+
+    protected override void OnFrame()
+    {
+        var question = GameMenuGUIController.Instance.QuestionBox;
+        if (IsEscapeKeyEnabledToQuitGame && World.Input.BackPressed && !question.QuestionBoxIsEnabled) question.SetUpQuestionBoxForQuitGame();
+    }
+
+    private static Routine DisplayMissingAchievement()
+    {
+        foreach (var key in AchievementKeys.Announced)
+        {
+            if (!DataIO.TryGetSpecifiedAchievementData(key) || DataIO.TryGetSpecifiedDisplayedAchievementData(key)) continue;
+            GameMenuGUIController.Instance.DisplayHintNewAchievementDiscovered(5, key);
+            yield return Wait.Seconds(ReminderSpacing);
+        }
+    }
+
+    private Routine ShowLogoFadeInDelay(bool fast)
+    {
+        curImage = LogoImages.GetValueOrDefault(LanguageHandler.Instance.BuildLanguage, LogoImageEnglish);
+        yield return Wait.Seconds(fast ? LogoFadeInDelayBackFromSettings : LogoFadeInDelay);
+        StartMenuScenario.Instance.StartTheme03AudioSource();
+        var duration = fast ? FadeInDurationBackFromSettings : LogoFadeInDuration;
+        curImage.Appear(duration);
+        yield return Wait.Seconds(duration);
+    }
+
+    private Routine WaitBeforeEnable(float delay, bool fast)
+    {
+        yield return Wait.Seconds(delay);
+        yield return Wait.While(() => RatingPromptGUIController.IsOpen);
+        EnableStartMenu(fast);
+    }
+
+    private Routine Open(bool fast, bool canResume)
+    {
+        logoFade = Start(ShowLogoFadeInDelay(fast));
+        if (!fast)
+        {
+            yield return Wait.For(logoFade);
+            yield return Wait.Seconds(TextFadeInDelay);
+        }
+
+        var coefficient = fast ? FadeInDurationBackFromSettings : TextFadeInDuration;
+        if (canResume) ResumeGameButton.EnableWithoutAnim(coefficient);
+        NewGameButton.EnableWithoutAnim(coefficient);
+        foreach (var button in UIButtons) button.EnableWithoutAnim(TextFadeInDuration);
+        IsEscapeKeyEnabledToQuitGame = true;
+    }
+}

@@ -1,0 +1,91 @@
+using SDL;
+using Tessaline.Desktop;
+
+namespace Tessaline.Tests;
+
+public sealed class HostTests
+{
+    [Theory]
+    [InlineData("--frobnicate")]
+    [InlineData("--size")]
+    [InlineData("--size 1280")]
+    [InlineData("--size 0x720")]
+    [InlineData("--size 99999999999x720")]
+    public void ABadCommandLineGetsTheUsage(string line)
+    {
+        var said = new StringWriter();
+
+        Assert.NotEqual(0, Desktop.Program.Run(line.Split(' '), new() { Output = said, Error = said }));
+        Assert.Contains("--data-dir", said.ToString());
+    }
+
+    [Fact]
+    public void ADataFolderThatCannotBeWrittenGetsOneLine()
+    {
+        using var test = new TestWorld();
+        var (file, said) = (Path.Combine(test.World.DataFolder, "file"), new StringWriter());
+        File.WriteAllText(file, "");
+
+        Assert.Equal(1, Desktop.Program.Run(["--data-dir", Path.Combine(file, "below")], new() { Error = said }));
+        Assert.Contains("cannot be written", Assert.Single(said.ToString().Trim().Split('\n')));
+    }
+
+    [Theory]
+    [InlineData(24)]
+    [InlineData(144)]
+    public void TheGameKeepsItsPaceAtAnyFrameRate_AndDoesNotRaceAfterAStall(int framesPerSecond)
+    {
+        var clock = new StepClock();
+
+        Assert.Equal(StepClock.MostSteps, clock.StepsFor(TimeSpan.FromSeconds(8)));
+        Assert.Equal(600, Enumerable.Range(0, 10 * framesPerSecond).Sum(_ => clock.StepsFor(TimeSpan.FromSeconds(1.0 / framesPerSecond))));
+    }
+
+    [Fact]
+    public void TheMouseCountsInPixelsFromTheBottom_AndLosingTheFocusEndsItsDragWithoutATap()
+    {
+        using var test = new TestWorld();
+        var controls = new Controls(test.World);
+        Touch[] After(SDL_Event happening)
+        {
+            controls.Take(happening, density: 2);
+            test.Step();
+            return [.. test.World.Input.Touches];
+        }
+
+        static SDL_Event Left(SDL_EventType type) => new() { button = new() { type = type, button = 1, x = 100, y = 10 } };
+
+        Assert.Equal([new(0, TouchPhase.Began, new(200, 700))], After(Left(SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN)));
+        Assert.Equal(TouchPhase.Canceled, After(new() { type = (uint)SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST }).Single().Phase);
+        Assert.Empty(After(Left(SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP)));
+    }
+
+    [Fact]
+    public void TwoFingersOnTheScreenAreKeptApart()
+    {
+        using var test = new TestWorld();
+        var controls = new Controls(test.World);
+        void Step(SDL_EventType type, ulong finger, float x)
+        {
+            controls.Take(new() { tfinger = new() { type = type, fingerID = (SDL_FingerID)finger, x = x, y = 0.25f } }, density: 2);
+            test.Step();
+        }
+
+        Step(SDL_EventType.SDL_EVENT_FINGER_DOWN, 901, 0.25f);
+        Step(SDL_EventType.SDL_EVENT_FINGER_DOWN, 77, 0.5f);
+        Step(SDL_EventType.SDL_EVENT_FINGER_MOTION, 77, 0.75f);
+
+        Assert.Equal(
+            [new(0, TouchPhase.Stationary, new(320, 540)), new(1, TouchPhase.Moved, new(960, 540), new(320, 0))], test.World.Input.Touches);
+    }
+
+    [Theory]
+    [InlineData("fr", "CA", "fr")]
+    [InlineData("zh", "CN", SystemLanguage.SimplifiedChinese)]
+    [InlineData("zh", "TW", SystemLanguage.TraditionalChinese)]
+    [InlineData("zh", "Hans_HK", SystemLanguage.SimplifiedChinese)]
+    [InlineData("zh-Hant", null, SystemLanguage.TraditionalChinese)]
+    [InlineData(null, null, "")]
+    public void TheSystemsLanguageTellsTheTwoChineseScriptsApart(string? language, string? region, string code) =>
+        Assert.Equal(code, SystemLanguage.Of(language, region).Code);
+}

@@ -1,0 +1,99 @@
+namespace Tessaline.Tests;
+
+public sealed class DrawListTests : IDisposable
+{
+    private static readonly Mesh Ball = new Mesh().Ball(default, Vector3.One, Palette.Stone);
+
+    private readonly TestWorld test = new();
+    private readonly DrawList list = new();
+    private readonly Entity root;
+    private readonly Camera camera;
+
+    public DrawListTests()
+    {
+        root = new("Root");
+        camera = root.AddChild("Eye").Add<Camera>();
+    }
+
+    public void Dispose() => test.Dispose();
+
+    [Fact]
+    public void OnlyWhatCanBeSeenIsDrawn_WholeThingsFromNearToFar_ThenWhatDissolves()
+    {
+        root.AddModel("Behind", Ball, new(0, 0, -5));
+        root.AddModel("Aside", Ball, new(30, 0, 5));
+        root.AddModel("Off", Ball, new(0, 0, 5)).Active = false;
+        root.AddChild("Faded").Hidden().AddModel("Within", Ball, new(0, 0, 5));
+        root.AddModel("Shrunk", Ball, new(0, 0, 5)).Scaled(0);
+        root.AddModel("Dissolving", Ball, new(0, 0, 2)).Opacity = 0.5f;
+        root.AddModel("Far", Ball, new(0, 0, 9));
+        root.AddModel("On the edge", Ball, new(4.3f, 0, 4));
+
+        list.Gather(test.World);
+        Assert.Equal([4, 9, 2], list.Solids.ToArray().Select(solid => solid.Matrix.Translation.Z));
+
+        camera.Enabled = false;
+        list.Gather(test.World);
+        Assert.False(list.HasView);
+        Assert.True(list.Solids.IsEmpty && list.Marks.Runs.IsEmpty);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void ABallShowsItsNearSide_AndIsInkedRoundItsRimAlone_MirroredOrNot(float depthScale)
+    {
+        var ball = root.AddModel("Ball", Ball, new(0, 0, 10));
+        ball.LocalScale = new(1, 1, depthScale);
+
+        list.Gather(test.World);
+
+        Assert.InRange(list.Indices.ToArray().Average(index => ball.ToWorld(Ball.Vertices[index].Position).Z), 9.5f, 9.9f);
+        Assert.NotEmpty(list.Marks.Corners.ToArray());
+        Assert.All(list.Marks.Corners.ToArray(), corner => Assert.InRange(corner.Position.AsVector2().Length(), 0.38f, 0.58f));
+    }
+
+    [Fact]
+    public void CardsAreDrawnFromFarToNear_AFigureAsOne_AndWhatLiesOnTheGroundFirst()
+    {
+        var (ground, far, body, arm, near) = (Blank(), Blank(), Blank(), Blank(), Blank());
+        root.AddCard("Near", new(near, 1), new(0, 0, 5));
+        var figure = root.AddChild("Figure", new(0, 0, 6)).Add<CardGroup>().Entity;
+        figure.AddCard("Arm", new(arm, 1) { Order = 1 }, new(3, 2, 0));
+        figure.AddCard("Body", new(body, 1));
+        root.AddCard("Far", new(far, 1), new(0, 0, 6.5f));
+        root.AddCard("Ground", new(ground, 20), new(0, -1, 1)).Turned(pitch: 90);
+
+        list.Gather(test.World);
+
+        Assert.Equal([ground, far, body, arm, near], list.Marks.Runs.ToArray().Select(run => run.Picture));
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(130, 1)]
+    [InlineData(130, -1)]
+    public void AFigureTurnsToTheEyeWhateverItsHeading_AndCanBeMirrored(float yaw, float mirror)
+    {
+        var figure = root.AddChild("Figure", new(0, 0, 5)).Turned(yaw).Add<CardGroup>().Entity;
+        figure.LocalScale = new(mirror, 1, 1);
+        figure.AddCard("Hand", new(Blank(), 1), new(2, 0, 0));
+
+        list.Gather(test.World);
+
+        Assert.InRange(Vector3.Distance(list.Marks.Corners[0].Position, new(1.5f * mirror, 0.5f, 5)), 0, 0.001f);
+    }
+
+    [Fact]
+    public void TheNearestLampsGiveLight_AlsoFromBehindTheEye()
+    {
+        for (var z = 20; z >= -1; z -= 3) root.AddHalo("Lamp", new(Palette.Lamplight, 0.1f) { Reach = 4 }, new(0, 0, z));
+        root.AddHalo("Glow", new(Palette.Lamplight, 1), new(0, 0, 1));
+
+        list.Gather(test.World);
+
+        Assert.Equal([-1, 2, 5, 8, 11, 14], list.Lamps.ToArray().Select(lamp => lamp.Position.Z));
+    }
+
+    private static Picture Blank() => new(8, 8, _ => { });
+}

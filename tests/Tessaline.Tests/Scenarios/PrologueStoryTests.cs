@@ -1,0 +1,46 @@
+using Tessaline.Game;
+using Tessaline.Playtest;
+
+namespace Tessaline.Tests;
+
+public sealed class PrologueStoryTests
+{
+    private static readonly Leg Prologue = Leg.Named("prologue");
+
+    [Theory]
+    [InlineData(11, 1f)]
+    [InlineData(12, 1.9f)]
+    [InlineData(13, 2.1f)]
+    public void Control_comes_back_whether_the_first_island_wakes_before_or_after_the_look_at_it_ends(int seed, float flightSeconds)
+    {
+        using var game = new Playthrough(new() { Seed = seed });
+        game.Begin(Prologue);
+        foreach (var season in game.Player.Find<PrologueScenario>().Seasons)
+        {
+            season.Pattern.BehaviorsForCustomSpeed = new([new(season.Mountain, flightSeconds)]);
+        }
+
+        Prologue.Play(game.Player);
+    }
+
+    [Fact]
+    public void The_story_of_the_four_islands_is_told_once_however_often_they_announce_themselves()
+    {
+        Assert.Equal(PagesRead(announcesAgain: false), PagesRead(announcesAgain: true));
+
+        static int PagesRead(bool announcesAgain)
+        {
+            using var game = new Playthrough(new());
+            game.Begin(Prologue);
+            var story = game.Player.Find<PrologueScenario>();
+            game.Player.Noticed += caption =>
+            {
+                if (!announcesAgain || !caption.StartsWith("page") || game.Player.StoryStep != SequenceTracker.State.PrologueIslands) return;
+                announcesAgain = false;
+                story.Seasons[0].Mountain.RaiseStateChangeEvent();
+            };
+            Prologue.Play(game.Player);
+            return game.Player.PagesRead;
+        }
+    }
+}

@@ -1,0 +1,130 @@
+namespace Tessaline.Playtest;
+
+/// <summary>Every panel of the start menu, and every way from it into the game and out.</summary>
+public sealed class MenusLeg() : Leg("menus", order: null, SceneNames.StartMenu, SceneNames.Language)
+{
+    public override void Seed() { }
+
+    public override void Play(Player player)
+    {
+        var isFirstLaunch = player.World.Frame < 5;
+        player.Idle(1.5f);
+        player.Picture("boot");
+        player.ReachStartMenu();
+        player.Picture("cover");
+        if (isFirstLaunch) player.Expect(Language == player.Game.Circumstances.Language && !player.IsOffered<ResumeGameButton>());
+
+        ChangeSettings(player);
+        ReadCredits(player);
+        Share(player);
+        StartAndResume(player);
+        ChooseChapter(player);
+        EraseEverything(player);
+        Quit(player);
+    }
+
+    private static LanguageState Language => LanguageHandler.Instance.BuildLanguage;
+
+    private static void Open<TButton, TSign>(Player player, string caption) where TButton : UIButton where TSign : UIButton
+    {
+        player.Press<TButton>();
+        player.WaitUntil(() => player.IsOffered<TSign>());
+        player.Idle(2);
+        player.Picture(caption);
+    }
+
+    private static void ChangeSettings(Player player)
+    {
+        Open<SettingsButton, CloseSettingsButton>(player, "settings");
+        var (language, axis) = (Language, CameraAxisHandler.Instance.CameraAxis);
+        player.Press("LanguageRight");
+        player.Press("InvertCamera");
+        player.Expect(Language != language && CameraAxisHandler.Instance.CameraAxis != axis);
+        var chosen = (Language, CameraAxisHandler.Instance.CameraAxis);
+
+        using (var restart = new Playthrough(player.Game.Circumstances, new(player.World)))
+        {
+            restart.Launch();
+            restart.Player.ReachStartMenu();
+            restart.Player.Expect((Language, CameraAxisHandler.Instance.CameraAxis) == chosen);
+        }
+
+        player.World.MakeCurrent();
+        player.Press("LanguageLeft");
+        player.Expect(Language == language);
+        player.ReachStartMenu();
+    }
+
+    private static void ReadCredits(Player player)
+    {
+        Open<CreditsButton, CreditsTeamButton>(player, "credits");
+        player.Expect(!player.IsOffered<RateGameButton>() && !player.IsOffered<CreditsSiteButton>());
+        Open<CreditsTeamButton, CreditsPageButton>(player, "the team");
+        Open<CreditsPageButton, CreditsPageButton>(player, "the libraries");
+        Open<CreditsPageButton, CreditsPageButton>(player, "the typeface");
+        player.Press<CreditsPageButton>();
+        player.Press<CloseCreditsMenuButton>();
+    }
+
+    private static void Share(Player player)
+    {
+        Open<AchievementButton, ShareGameButton>(player, "achievements");
+        player.Press(AchievementKeys.Achievement07);
+        player.Idle(2);
+        player.Picture("not earned");
+        Open<ShareGameButton, ShareGameButton>(player, "game shared");
+        player.Expect(player.Game.Desk.Clipboard?.Contains("Tessaline") == true);
+
+        player.Press(AchievementKeys.Achievement08);
+        Open<ShareAchievementButton, ShareAchievementButton>(player, "picture shared");
+        player.Expect(File.Exists(Path.Combine(player.World.DataFolder, AndroidBasics.PictureFile)));
+        player.ReachStartMenu();
+    }
+
+    private static void StartAndResume(Player player)
+    {
+        player.StartNewGame();
+        player.QuitToStartMenu();
+        player.Picture("cover with a saved game");
+
+        Open<NewGameButton, AnswerToQuestionBoxButton>(player, "new game over a save");
+        player.Answer(yes: false);
+        player.Press<ResumeGameButton>();
+        player.ExpectScene(SceneNames.Prologue);
+        player.QuitToStartMenu();
+
+        player.StartNewGame();
+        player.QuitToStartMenu();
+    }
+
+    private static void ChooseChapter(Player player)
+    {
+        Open<ChapterSelectionButton, SelectChapterButton>(player, "chapters");
+        player.ReachStartMenu();
+        player.Press<ChapterSelectionButton>();
+        player.Press<SelectChapterButton>("ChapterPrologueTitle");
+        player.ExpectScene(SceneNames.Prologue);
+        player.QuitToStartMenu();
+    }
+
+    private static void EraseEverything(Player player)
+    {
+        player.Press<SettingsButton>();
+        Open<DeleteAllSaveButton, AnswerToQuestionBoxButton>(player, "erase everything");
+        player.PressBack();
+        player.Press<DeleteAllSaveButton>();
+        player.Expect(DataIO.TryGetSavedCurScene() is not null);
+        player.Answer(yes: true);
+        player.ReachStartMenu();
+        player.Expect(DataIO.TryGetSavedCurScene() is null && !player.IsOffered<ResumeGameButton>());
+    }
+
+    private static void Quit(Player player)
+    {
+        player.PressBack();
+        player.Answer(yes: false);
+        Open<QuitGameButton, AnswerToQuestionBoxButton>(player, "quit");
+        player.Answer(yes: true);
+        player.WaitUntil(() => player.World.HasQuit);
+    }
+}
