@@ -88,18 +88,24 @@ public static class AbyssArt
     /// <summary>The ice in the round door: a pane, and the shards "Shard0" and so on before it.</summary>
     public static void IcePlug(Entity body)
     {
-        var (pane, chance) = (new Mesh().Ball(Up * DoorMiddle, new(2.9f, 2.9f, 0.5f), Ice.Shaded(0.8f)), new Chance(5));
-        body.AddModel("Pane", pane.Each(Middles(15), t =>
+        var (pane, chance) = (new Mesh().Ball(Up * DoorMiddle, new(2.9f, 2.9f, 0.3f), Ice with { Glow = 0.6f }), new Chance(5));
+        pane.Each(Middles(11), turn =>
         {
-            var root = new Vector3(Sin((t - 0.5f) * 2.3f), Cos((t - 0.5f) * 2.3f), 0) * DoorRadius + new Vector3(0, DoorMiddle, -0.3f);
-            pane.Sweep([root, root - Up * chance.Range(0.3f, 0.95f)], 0.07f, Ice.Shaded(1.2f), tip: 0.005f, detail: 0.5f);
+            var (heart, outward) = (new Vector3(0.25f, 1.6f, -0.17f), new Vector3(Cos(turn * Tau), Sin(turn * Tau), 0) * chance.Range(0.5f, 0.95f));
+            pane.Stroke(t => heart + outward * t + chance.Spread(new Vector3(0.06f, 0.06f, 0)), 0.025f, turn * 11 % 2 < 1 ? Palette.Snow : Palette.Indigo);
+        });
+        body.AddModel("Pane", pane.Each(Middles(17), t =>
+        {
+            var angle = (t - 0.5f) * 2.3f + chance.Spread(0.06f);
+            var (root, length) = (new Vector3(Sin(angle), Cos(angle), 0) * DoorRadius + new Vector3(0, DoorMiddle, -0.22f), Pow(chance.Range(0.45f, 1), 3));
+            pane.Sweep([root, root - Up * length], 0.02f + length * 0.04f, Ice.Shaded(1.2f), tip: 0.005f, detail: 0.5f);
         }));
         for (var i = 0; i < IceShards; i++)
         {
             var across = i * 4 % IceShards / (IceShards - 1f) * 2 - 1;
-            var (height, girth) = ((2.1f - Abs(across)) * (1 - i * 0.06f), chance.Range(0.2f, 0.3f));
+            var (height, girth) = ((1.25f - across * 0.65f) * chance.Range(0.55f, 1.1f), chance.Range(0.16f, 0.3f));
             var shard = new Mesh().Lathe([(girth * 0.8f, -0.3f), (girth, height * 0.72f), (0, height)], Ice.Shaded(chance.Range(0.9f, 1.2f)), sides: 5, sharp: true);
-            body.AddModel($"Shard{i}", shard, new(across * 0.9f, 0, -0.35f - i * 0.05f)).Turned(roll: across * -17 + chance.Spread(5));
+            body.AddModel($"Shard{i}", shard, new(across * 0.9f, 0, -0.35f - i * 0.05f)).Turned(roll: chance.Spread(14) - 12 - across * 12);
         }
     }
 }

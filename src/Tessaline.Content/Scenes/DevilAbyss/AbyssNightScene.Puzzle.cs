@@ -17,11 +17,11 @@ public static partial class AbyssNightScene
         (story.MusicSteps, story.PlayAllSequencesDemo) = (AbyssBells.Phrases, true);
         story.SnowHills = [.. set.Stones.Index().Where(stone => stone.Index != BareStone)
             .Select(stone => AddHill(set.Root, stone.Item, stone.Index).UsedFrom(story.CrossroadsCrossway))];
-        story.VolcanicStonesSingingLookatAnchor = root.AddChild("TowardTheStones", new(0.35f, 1.05f, 5));
+        story.VolcanicStonesSingingLookatAnchor = root.AddChild("TowardTheStones", new(0.35f, 1.2f, 5));
         story.BellScrollRewardFeedbackEffect = root.AddReward("BellReward", size: 2);
         story.YellowPalaceScroll = AddScroll(root, story);
 
-        var button = set.Root.AddChild("Listen", new(0, 0.1f, -1.5f)).Add<UIWorldAnchor>();
+        var button = set.Root.AddChild("Listen", new(0, 0.05f, -1.3f)).Add<UIWorldAnchor>();
         button.Entity.Add(new MusicSequence
         {
             UIWorldAnchor = button, RequiredCrossway = story.CrossroadsCrossway, RequiredBehaviorStateChange = [story.SequenceTracker, set.Fireflies],
@@ -33,13 +33,13 @@ public static partial class AbyssNightScene
         });
     }
 
-    private static Scroll AddScroll(Entity root, DevilAbyssScenario story) => null!;
+    private static Scroll AddScroll(Entity root, DevilAbyssScenario story) => root.Tracker<Scroll>("Scroll");
 
     private static SnowCovered AddHill(Entity parent, VolcanicStone stone, int place)
     {
         const float seconds = 0.9f;
         var (at, voice) = (stone.Entity.LocalPosition, BellArt.Voices[place]);
-        var cleared = Pose.Scale("Hill", 1.15f, 0.1f, 1.15f);
+        var cleared = Pose.Scale("Hill", 1.2f, 0.15f, 1.2f) + Pose.Hide("Hill");
         var hill = parent.Prop<SnowCovered>($"{voice.Name}Hill", at, body => body.AddModel("Hill", BellArt.Hill(place)).Scaled(1.12f - place * 0.04f))
             .Pose(SnowCovered.State.CoveredIdle, Motion.Breathe("Hill", 0.03f, 3))
             .Pose([SnowCovered.State.UncoveredIdle, SnowCovered.State.ShakingFromToUncoveredTransition], cleared)

@@ -12,13 +12,13 @@ public static partial class AbyssNightScene
         root.Description("DevilAbyssBridge").OnTap(root.AddModel("Bridge", AbyssArt.BridgeStump, AbyssPlace.BridgeHead).Turned(bridgeYaw)
             .Answers(Box(new(2.2f, 1.8f, 2), Up * 0.8f), FXOneShotInputFeedbackType.DustWoodUse, SoundOneShotInputFeedbackType.WoodUse));
 
-        var gate = root.AddModel("Gate", AbyssArt.StoneGate, AbyssPlace.Gate).Turned(11);
+        var gate = root.AddModel("Gate", AbyssArt.StoneGate, AbyssPlace.Gate).Turned(-17);
         Masonry("DevilAbyssDoorOfLighthouseIsle", gate, Box(new(4.8f, 1.6f, 0.8f), Up * 3.7f));
         var wall = root.AddModel("OldWall", AbyssArt.MoonWall, AbyssPlace.Wall).Turned(AbyssPlace.WallYaw);
         Masonry("DevilAbyssOldWall", wall, Box(new(1.6f, 3.2f, 0.5f), new(2.3f, 1.6f, 0)), Box(new(1.6f, 3.2f, 0.5f), new(-2.3f, 1.6f, 0)));
-        var stele = root.AddModel("TurtleStele", AbyssArt.TurtleStele, AbyssPlace.Land.On(1.5f, -11.4f)).Turned(85);
+        var stele = root.AddModel("TurtleStele", AbyssArt.TurtleStele, AbyssPlace.Land.On(6.1f, -10.2f)).Turned(62);
         Masonry("DevilAbyssCompanionBlackTurtle", stele, Box(new(1.3f, 2, 2.1f), new(0, 1, -0.25f)));
-        Masonry("GlobalTheLighthouse", root.AddLighthouse(AbyssPlace.Tower, yaw: 25, detail: 0.45f), Box(new(7, 19, 7), Up * 10));
+        Masonry("GlobalTheLighthouse", root.AddLighthouse(AbyssPlace.Tower, yaw: 25, detail: 0.55f), Box(new(7, 19, 7), Up * 10));
 
         static BoxCollider Box(Vector3 size, Vector3 center) => new(size) { Center = center, Layer = Layers.Use };
 
@@ -32,10 +32,10 @@ public static partial class AbyssNightScene
 
     private static void AddLanterns(Entity root)
     {
-        AddLantern(root, "BridgeLantern", AbyssPlace.Land.On(-1.3f, -17), reach: 5);
-        AddLantern(root, "GateLantern", AbyssPlace.Land.On(-3.7f, -9.6f), reach: 6);
-        AddLantern(root, "HollowLantern", AbyssPlace.Land.On(-4.5f, 2.9f), reach: 6);
-        AddLantern(root, "WallLantern", AbyssPlace.Land.On(5.7f, 3.5f), reach: 6);
+        AddLantern(root, "BridgeLantern", AbyssPlace.Land.On(5.5f, -18), reach: 5);
+        AddLantern(root, "GateLantern", AbyssPlace.Land.On(-1.2f, -9.9f), reach: 6);
+        AddLantern(root, "HollowLantern", AbyssPlace.Land.On(-4.7f, 2.7f), reach: 6);
+        AddLantern(root, "WallLantern", AbyssPlace.Land.On(6.4f, 3.2f), reach: 6);
     }
 
     private static void AddLantern(Entity parent, string name, Vector3 at, float reach) => parent
@@ -45,7 +45,7 @@ public static partial class AbyssNightScene
     // A bump in the snow that runs away from a touch, and comes up as the smallest of the singing stones.
     private static void AddBurrower(Entity root)
     {
-        var (start, end, voice) = (AbyssPlace.Land.On(-2.9f, -10.9f), AbyssPlace.Land.On(-0.1f, -11.2f), BellArt.Voices[3]);
+        var (start, end, voice) = (AbyssPlace.Land.On(3.5f, -11), AbyssPlace.Land.On(3.9f, -9.4f), BellArt.Voices[3]);
         var buried = Pose.Hide("Stone", "Glow") + Pose.Move("Stone", y: -0.3f) + Motion.Sway("Bump", 6, 0.25f).Briefly(0, 0.8f).Repeating(2.6f);
         var awake = Pose.Scale("Bump", 1.2f, 0.15f, 1.2f) + Motion.Sway("Stone", 6, 2) + Motion.Pulse("Glow");
         const FossileStone.State surfacing = FossileStone.State.DevilAbyssNightRightTransition;

@@ -13,13 +13,13 @@ public static partial class AbyssNightScene
         {
             SequenceTracker = root.Tracker<SequenceTracker>("SequenceTracker").StartingIn(SequenceTracker.State.DevilAbyssNightStart),
             BridgeEndCrossway = root.Node("BridgeEnd", AbyssPlace.BridgeEnd, facing: AbyssPlace.FarBridgeHead),
-            CrossroadsCrossway = root.Node("Crossroads", Vector3.Zero, yaw: 3),
-            PresentationLookAtAnchor = root.AddChild("TowardTheLighthouse", AbyssPlace.BridgeEnd + new Vector3(3.2f, 2.8f, 10)),
+            CrossroadsCrossway = root.Node("Crossroads", AbyssPlace.Crossroads, yaw: 4),
+            PresentationLookAtAnchor = root.AddChild("TowardTheLighthouse", AbyssPlace.BridgeEnd + new Vector3(-0.2f, 2.7f, 10)),
         });
         var summit = root.Node("Summit", AbyssPlace.Climb[^2], facing: AbyssPlace.Tower);
         scene.AddPlayer(story.BridgeEndCrossway);
 
-        root.AddAbyss(new Surround { IsNight = true, Sea = 0.7f, Snowfall = 0.3f, Luminary = (-4, 29) });
+        root.AddAbyss(new Surround { IsNight = true, Sea = 0.7f, Snowfall = 0.7f, Luminary = (15, 27) });
         AddLandmarks(root);
         AddLanterns(root);
         AddBurrower(root);
@@ -40,7 +40,7 @@ public static partial class AbyssNightScene
             .Button(ButtonType.PlayerMovementToSceneTeleportation).ButtonAt(AbyssPlace.Wall + Up * 0.9f - Bearing(AbyssPlace.WallYaw))
             .LockedUntil(story.SequenceTracker.In(SequenceTracker.State.DevilAbyssNightPathOpened), root.Description("DevilAbyssPathLighthouseLocked"));
         story.FromCrossroadsToLighthouse = climb.PlayerPath;
-        root.Exit("ToTheStairs", SceneNames.LighthouseStairs).Through(climb.PlayerPath.Trigger("BelowTheLighthouse", share: 0.66f));
+        root.Exit("ToTheStairs", SceneNames.LighthouseStairs).Through(climb.PlayerPath.Trigger("BelowTheLighthouse", share: 0.55f));
 
         root.Exit("ToTheSeaBank", SceneNames.SeaBank).Button(crossroads, AbyssPlace.SeaBankWay + Up * 1.2f)
             .With(exit => exit.IsOnlyLockedTransition = true)
@@ -52,7 +52,7 @@ public static partial class AbyssNightScene
     {
         var tune = AbyssBells.Tune;
         root.Ambience("Wind", Foley.Wind.Louder(1)).Playing();
-        root.Ambience("Surf", Foley.Breakers.Louder(2)).HeardFrom(new(-5, -6, -24), near: 12, far: 50).Playing();
+        root.Ambience("Surf", Foley.Breakers.Louder(2)).HeardFrom(new(4, -6, -24), near: 12, far: 50).Playing();
         story.WavesDevilAudioSources = root.Ambiences("Wave", 3, Foley.Wave.Transposed(-4).Echoing());
         (story.BmpSampleAudioSource, story.NumberOfBarInCycle) = (root.BarClock(tune), 1);
         story.WindTempestFlutesLoopAudioSource = root.Stem("WindFlutes", (
@@ -67,7 +67,7 @@ public static partial class AbyssNightScene
         var film = story.MountainFilm = root.AddChild("MountainFilm");
         film.Active = false;
         film.Cutscene("MountainTravelling", new DevilAbyssMountainTravellingCutsceneAnimationEvent(), seconds: 20).On(story.BridgeEndCrossway).Filmed(
-            new(0, new(-5, 1, -28), AbyssPlace.Gate + Up * 2), new(10, new(0, 2, -3), AbyssPlace.Bells + Up * 2),
+            new(0, new(5, 1, -28), AbyssPlace.Gate + Up * 2), new(10, new(0, 2, -3), AbyssPlace.Bells + Up * 2),
             new(20, new(9, 9, 12), AbyssPlace.Tower + LighthouseExterior.Beacon));
     }
 }

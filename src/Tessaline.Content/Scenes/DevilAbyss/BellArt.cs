@@ -109,11 +109,11 @@ public static class BellArt
 
     public static Mesh Hill(int seed)
     {
-        Vector3 At(float u, float v) => Ring(u) * (0.6f * Pow(Max(Cos(v * PI / 2), 0), 0.75f) + 0.2f * Pow(1 - v, 5))
-            * (0.85f + 0.3f * Noise.At(Ring(u) * 1.3f + Up * (v * 2 + seed))) + new Vector3(v * v * 0.12f, Sin(v * PI / 2) * v * 1.05f - 0.03f, 0);
+        Vector3 At(float u, float v) => Ring(u) * (0.53f * Sqrt(Max(Cos(v * PI / 2), 0)) + 0.2f * Pow(1 - v, 8))
+            * (0.85f + 0.3f * Noise.At(Ring(u) * 1.3f + Up * (v * 3 + seed))) + new Vector3(v * v * 0.06f, Sin(v * PI / 2) * 0.98f - 0.03f, 0);
 
-        var hill = new Mesh().Surface(18, 9, At, Finish.Drift with { Glow = 0.25f, Contour = 1 });
-        return hill.Each([0.3f, 0.48f, 0.66f], v => hill.Stroke(
+        var hill = new Mesh().Surface(18, 14, At, Finish.Drift with { Glow = 0.25f, Contour = 1 });
+        return hill.Each([0.14f, 0.28f, 0.44f], v => hill.Stroke(
             t => At(0.55f + v * 0.2f + t * 0.22f, v + t * 0.1f) * new Vector3(1.04f, 1, 1.04f), 0.022f, Palette.Indigo.WithAlpha(0.55f), steps: 7));
     }
 
