@@ -23,6 +23,8 @@ public abstract class Scenario : Storyteller
     /// <summary>The apricot tree, where it can be seen from this scene.</summary>
     public SpringTree? SpringTree { get; set; }
 
+    public WinterSun? WinterSun { get; set; }
+
     protected int ChapterIndex { get; set; }
 
     protected bool IsFirstTimeInScene { get; private set; }

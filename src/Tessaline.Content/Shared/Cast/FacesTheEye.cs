@@ -1,0 +1,33 @@
+namespace Tessaline.Content;
+
+/// <summary>Turns a flat figure as it is drawn, so that its joints are where they seem to be, and things can hang from them.</summary>
+public sealed class FacesTheEye : Component
+{
+    protected override void OnAfterFrame()
+    {
+        if (Camera.Showing is { } camera) Entity.Rotation = Rotations.Look(Entity.Position - camera.Entity.Position).YawOnly;
+    }
+}
+
+/// <summary>A slack thread between two things that move. It shows for as long as both of them do.</summary>
+public sealed class SlackLine(Entity from, Entity to) : Component
+{
+    private const float Breadth = 0.3f;
+
+    private static readonly Picture Slack = Brush.Paint(64, 512, b => b.Line("M32 0 Q-10 300 32 512", 2, Palette.Slate));
+
+    private Card card = null!;
+
+    protected override void OnCreate() => card = Entity.Add(new Card(Slack, 0));
+
+    protected override void OnAfterFrame()
+    {
+        if (Camera.Showing is not { } camera) return;
+        var (span, middle) = (from.Position - to.Position, (from.Position + to.Position) / 2);
+        var up = span.Normalized;
+        var right = Vector3.Cross(up, middle - camera.Entity.Position).Normalized;
+        var axes = Matrix4x4.Create(new Vector4(right, 0), new(up, 0), new(Vector3.Cross(right, up), 0), Vector4.UnitW);
+        (Entity.Position, Entity.Rotation) = (middle, Quaternion.CreateFromRotationMatrix(axes).Normalized);
+        (card.Size, Entity.Opacity) = (new(Breadth, span.Length()), from.WorldOpacity * to.WorldOpacity);
+    }
+}
