@@ -85,8 +85,6 @@ public sealed class AbyssNightLeg() : Leg("abyss-night", order: 50, SceneNames.D
             Ring(player, story.MusicSteps[1]);
         }
 
-        player.WaitUntilFree();
-        player.Picture("the scroll");
         player.CollectScroll(story.YellowPalaceScroll);
         player.WaitFor(story.VolcanicStones[0], VolcanicStone.State.UnlightedLoop);
         player.Picture("the stones sleep");
