@@ -13,6 +13,11 @@ public sealed class MapPainting : Behavior<MapPainting.State>
     /// <summary>Setting it saves nothing.</summary>
     public CollectState CurCollectState { get; set; }
 
+    public MapPaintingInfo Info => MapPaintingHandler.Find(IndexWhichMapPainting)!;
+
+    /// <summary>On the world map, the scroll that holds it.</summary>
+    public Scroll? MapScroll { get; set; }
+
     public UIWorldAnchor? InfoButtonAnchor { get; set; }
 
     public UIWorldAnchor? InfoLockedButtonAnchor { get; set; }
@@ -49,6 +54,11 @@ public sealed class MapPainting : Behavior<MapPainting.State>
         State.HiddenToVisibleChapteringTransition => Blend.Lengths(0.5f),
         _ => Blend.Usual,
     };
+
+    public void MarkCollectedInWorld()
+    {
+        if (CurCollectState != CollectState.MapCollected) CurCollectState = CollectState.WorldCollected;
+    }
 
     public void ActionOnOpeningInWorldMap()
     {
@@ -92,5 +102,6 @@ public sealed class MapPainting : Behavior<MapPainting.State>
         if (isPreset) DataIO.SaveMapPaintingData(IndexWhichMapPainting, CurCollectState);
         else CurCollectState = saved ?? CurCollectState;
         CurState = CurCollectState == CollectState.NotCollected ? State.HiddenIdle : State.VisibleLoop;
+        MapScroll?.CurState = CurState == State.HiddenIdle ? Scroll.State.MapClosedLoop : Scroll.State.OpenedLoop;
     }
 }

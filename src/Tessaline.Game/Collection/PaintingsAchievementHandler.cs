@@ -5,6 +5,8 @@ public static class PaintingsAchievementHandler
 {
     private static readonly int[] AnimalPaintingsIndexes = [120, 130, 220, 420, 430, 610, 620];
 
+    public static bool IsAnimal(int painting) => AnimalPaintingsIndexes.Contains(painting);
+
     public static bool CheckingIfAnimalPaintingsAreUnlocked(Paintings paintings) =>
         AnimalPaintingsIndexes.All(paintings.MapPaintingsPuzzleIsComplete.GetValueOrDefault);
 

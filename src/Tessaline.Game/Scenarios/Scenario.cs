@@ -6,10 +6,11 @@ namespace Tessaline.Game;
 /// </summary>
 public abstract class Scenario : Storyteller
 {
+    /// <summary>The painting in the scroll that every player finds first.</summary>
+    public const int FirstPainting = 810;
+
     /// <summary>From this place in the scene list on, nobody can be there without having found the first scroll.</summary>
     private const int FirstSceneAfterTheHouse = 8;
-
-    private const int FirstPainting = 810;
 
     private readonly List<Action> unsubscriptions = [];
 
@@ -31,6 +32,17 @@ public abstract class Scenario : Storyteller
 
     /// <summary>A story step is waiting for the turn of an earlier one to end, so that one leaves the bars in.</summary>
     protected bool LookAtPending { get; set; }
+
+    /// <summary>The scroll that <see cref="IsAScrollShown"/> last found.</summary>
+    protected Scroll? CurShownScroll { get; private set; }
+
+    /// <summary>Whether a scroll of the scene has been earned and is not yet put away.</summary>
+    public bool IsAScrollShown()
+    {
+        var shown = Array.Find(World.FindAll<Scroll>(), scroll => !scroll.IsIn(Scroll.State.HiddenIdle, Scroll.State.CollectedIdle));
+        CurShownScroll = shown ?? CurShownScroll;
+        return shown is not null;
+    }
 
     public void LoadingChanges()
     {

@@ -5,9 +5,10 @@ public sealed partial class Player
 {
     private bool IsMenuOpen => GameMenuGUIController.Instance.IsMainMenuEnabled || World.Find<QuestionBox>() is { QuestionBoxIsEnabled: true };
 
-    /// <summary>Backs out of a question, the menu or an observation point.</summary>
+    /// <summary>Backs out of a question, the menu, an observation point or the map, and puts away a scroll that has appeared.</summary>
     public void CloseWhateverIsOpen()
     {
+        CloseCollection();
         for (var layers = 0; layers < 4 && IsMenuOpen; layers++)
         {
             PressBack();

@@ -61,7 +61,7 @@ public static class Trials
             else game.Resume();
 
             var monkey = new Monkey(game.Player, chance);
-            bool IsInLeg() => leg.Scenes.Contains(game.Player.Scene) && !game.World.HasQuit;
+            bool IsInLeg() => leg.Scenes.Append(SceneNames.WorldMapMenu).Contains(game.Player.Scene) && !game.World.HasQuit;
             while (game.World.Time < secondsLeft && IsInLeg()) monkey.Act();
             game.Player.Idle(IsInLeg() ? 15 : 0);
             secondsLeft -= game.World.Time;

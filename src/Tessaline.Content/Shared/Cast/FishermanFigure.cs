@@ -75,8 +75,7 @@ public static class FishermanFigure
         .Stroke("M-50 -6 q-8 2 -2 16", 2, Crease)
         .Stroke("M21 -14 C22 -2 30 4 35 12 C39 21 30 25 22 23", 3, Crease * 0.6f)
         .Stroke("M14 11 C6 15 8 24 17 22", 2.4f, Crease * 0.6f)
-        .Stroke("M-22 4 Q-9 10 3 4 M35 2 Q43 6 50 2 M-26 -6 l-11 -2 M-26 -2 l-11 4 M6 14 Q-6 22 -9 34", 1.6f, Crease)
-        .Stroke("M-40 -32 C-44 10 -32 46 -6 70", 2.2f, Palette.Seal * 0.8f, press: Pressure.Even);
+        .Stroke("M-22 4 Q-9 10 3 4 M35 2 Q43 6 50 2 M-26 -6 l-11 -2 M-26 -2 l-11 4 M6 14 Q-6 22 -9 34", 1.6f, Crease);
 
     private static void DrawEyes(Brush b) => b
         .Fill("M-21 -4 Q-9 -16 5 -5 Q-8 0 -21 -4Z M32 -6 Q41 -16 51 -7 Q42 -2 32 -6Z", Palette.Snow)
@@ -183,8 +182,8 @@ public static class FishermanFigure
     /// <summary>A tier of straw that hangs from a line and fans out, dark beneath and sunlit on top.</summary>
     private static void Thatch(Brush b, string along, int stalks, float fromAngle, float toAngle, float length)
     {
-        foreach (var (color, width, share) in ((Color, float, float)[])[(OldStraw * 0.55f, 7, 1), (Palette.Straw, 8, 0.92f), (NewStraw,
-            3.6f, 0.8f), (Palette.Ink.WithAlpha(0.7f), 1.7f, 0.9f)])
+        foreach (var (color, width, share) in ((Color, float, float)[])[(OldStraw * 0.55f, 7, 1), (Palette.Straw, 8, 0.92f),
+            (NewStraw, 3.6f, 0.8f), (Palette.Ink.WithAlpha(0.7f), 1.7f, 0.9f)])
         {
             using var line = SkiaSharp.SKPath.ParseSvgPathData(along);
             using var measure = new SkiaSharp.SKPathMeasure(line);

@@ -12,15 +12,23 @@ public static partial class Hub
         var unrolling = Motion.Scaling("", t => new(1, Ease.Out(Maths.Clamp01(0.2f + t / 0.5f)), 1));
         Appearing(scroll.Entity, Motion.FadeIn("", 0, 0.15f) + unrolling);
 
-        hub.GoToStartMenuButton = AddMenuEntry<GoToStartMenuButton>(nail, "StartMenuQuitGame", HubArt.Home, place: 0);
+        // The rules move an entry aside along its x axis, which on this scroll has to point down to the second place.
+        const float stride = 160 / GameMenuGUIController.RoomForMapEntry;
+        var firstPlace = nail.AddRect("FirstPlace").Pinned(Anchor.Center, y: -192);
+        var rail = firstPlace.AddRect("Rail").Turned(roll: -90).Scaled(stride);
+        hub.GoToStartMenuButton = AddMenuEntry<GoToStartMenuButton>(rail, "StartMenuQuitGame", HubArt.Home);
+        hub.GoToStartMenuButton.Entity.Turned(roll: 90).Scaled(1 / stride);
+        hub.GoToWorldMapMenuButton = AddMenuEntry<GoToWorldMapMenuButton>(firstPlace, "TheCarnetDeVoyage", FoldedMap);
+        hub.ButtonTutorialGoToWorldMap = canvas.AddButton<WorldMapTutorialButton>("MapLesson", FoldedMap);
+        hub.ButtonTutorialGoToWorldMap.RectTransform.OwnSize = new(480);
         hub.SwitchMainMenuButtonOff = AddSwitch(nail, "OpenMenu", HubArt.ClosedSwitch, GameMenuGUIController.SwitchOffClip);
         hub.SwitchMainMenuButtonOn = AddSwitch(nail, "CloseMenu", HubArt.OpenSwitch, GameMenuGUIController.SwitchOnClip);
     }
 
     /// <summary>An icon of 150 by 150 on the scroll, with a word written in its lowest third.</summary>
-    private static T AddMenuEntry<T>(Entity nail, string key, Picture icon, int place) where T : UIButton, new()
+    private static T AddMenuEntry<T>(Entity place, string key, Picture icon) where T : UIButton, new()
     {
-        var entry = nail.AddButton<T>(typeof(T).Name, icon).Pinned(Anchor.Center, y: -192 - 160 * place);
+        var entry = place.AddButton<T>(typeof(T).Name, icon);
         entry.TextInButton = entry.Entity.AddLocalizedText(key, 164, 44, Style.SmallSize).Pinned(Anchor.Bottom, y: 22);
         entry.IsTextEnabled = true;
 

@@ -20,6 +20,7 @@ public static partial class Hub
         AddBoxes(Canvas.Create("Boxes", BoxOrder, root), hub);
 
         var menu = Canvas.Create("Menu", MenuOrder, root);
+        AddPaintingScreen(menu, hub);
         AddMenu(menu, hub);
         hub.QuestionBox = AddQuestionBox(menu);
         hub.SaveFeedBack = AddSaveIndicator(menu);

@@ -3,7 +3,7 @@ namespace Tessaline.Content;
 /// <summary>The pools of the interface, and the templates that they are filled from.</summary>
 public static class Widgets
 {
-    private const string PaintingCuts = "M-32 28 L-10 -14 L6 12 L16 -2 L32 28Z M20 -27 h1";
+    internal const string PaintingCuts = "M-32 28 L-10 -14 L6 12 L16 -2 L32 28Z M20 -27 h1";
     private const string AreaCuts = "M-32 12 V-12 M0 12 V-32 M32 12 V-12 M-32 12 H32 M-34 32 q12 -12 23 -2 t23 0 t22 -2";
     private const string ChapterCuts = "M-28 -32 V32 M28 -32 V32 M-28 -22 H28 M-28 22 H28 M-10 0 H10";
 

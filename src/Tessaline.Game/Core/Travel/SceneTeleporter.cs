@@ -15,6 +15,13 @@ public sealed class SceneTeleporter : Component, ISingleton
         DataIO.SaveGlobalData(forceSceneSave: sceneName);
     }
 
+    /// <summary>The map is only a glance away from the game, so a half-done puzzle is kept for the return.</summary>
+    public void LeaveForWorldMap(Color fadeColor)
+    {
+        BehaviorsSaveTemp.Instance.SaveAllTempObject();
+        SaveAllDataAndFadeInAndTeleport(SceneNames.WorldMapMenu, fadeColor);
+    }
+
     public void SaveGlobalDataAndFadeInAndTeleport(string sceneName, Color? fadeColor = null, float fadeDuration = 1)
     {
         AfterNextSave(() => FadeInAndTeleport(sceneName, fadeColor, fadeDuration));

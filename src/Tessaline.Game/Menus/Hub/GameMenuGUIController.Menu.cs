@@ -19,7 +19,7 @@ public sealed partial class GameMenuGUIController
 
     public UIButton? GoToSettingsMenuButton { get; set; }
 
-    public UIButton? GoToWorldMapMenuButton { get; set; }
+    public UIButton GoToWorldMapMenuButton { get; set; } = null!;
 
     public bool IsMainMenuEnabled { get; private set; }
 
@@ -90,14 +90,18 @@ public sealed partial class GameMenuGUIController
     private void ShowMenu()
     {
         if (!startmenuButtonIsLocked) GoToStartMenuButton.Enable();
+        ShowMapEntry();
         backdropRemoval?.Stop();
         MainMenuBackgroundImage.Entity.Active = true;
     }
 
     private void HideMenu(float fadeCoeff)
     {
-        GoToStartMenuButton.DisableUnused(fadeCoeff);
-        PlayClip(GoToStartMenuButton, StartMenuEntryOffClip);
+        foreach (var entry in new[] { GoToStartMenuButton, GoToWorldMapMenuButton })
+        {
+            entry.DisableUnused(fadeCoeff);
+            PlayClip(entry, StartMenuEntryOffClip);
+        }
 
         // Shown for the menu, the name has no time limit: one that is still fading in would stay for good.
         bool Leaves(UIInfoBox box) => box.CurState == UIInfoBox.State.Active || (IsMainMenuEnabled && BoxEnabled(box));

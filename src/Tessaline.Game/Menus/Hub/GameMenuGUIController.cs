@@ -41,6 +41,9 @@ public sealed partial class GameMenuGUIController : Component, ISingleton
     /// <summary>The hint that waits for the menu to close.</summary>
     public GameUIText? GameUITextPutOnHoldByMenuEnabling { get; set; }
 
+    /// <summary>A scene is coming or going, and no press may start another change.</summary>
+    public bool IsScreenCovered => LoadingScreenPanel.Active || Screen.FullscreenImage.Entity.Active;
+
     private static ScreenEffectController Screen => ScreenEffectController.Instance;
 
     private bool DoesScrollOwnScreen => World.FindAll<IScreenOwner>().Any(scroll => scroll.ScrollEnabledToAvoidUI);

@@ -52,6 +52,9 @@ public sealed partial class UIInfoBox
         DisableMultipleInfoTextButton(withFadeOut: true);
         if (BoxState == Hub.CurBoxState) Hub.CurBoxState = DownBoxState.StoryBox;
         if (CloseHintUIButton is { IsEnabled: true }) CloseHintUIButton.DisableUnused();
+        if (BoxState != DownBoxState.BigBox) return;
+        if (Hub.PaintingScrollOpened) Hub.ShowPaintingName();
+        else if (!Scene.Is(SceneType.WorldMapMenu)) TakeAreaCountAway();
     }
 
     /// <summary>A quick fade, with no clip and no change to its buttons.</summary>
@@ -130,8 +133,17 @@ public sealed partial class UIInfoBox
         held?.Invoke();
     }
 
+    private void TakeAreaCountAway()
+    {
+        if (MapPaintingAreaCount.InstanceOrNull is not { IsMapPaintingAreaCountEnable: true } counter) return;
+        if (IsMapPaintingAreaCountDisablingDelayed) counter.DisableAreaCountDelayed(DisableAreaCountDelay);
+        else counter.DisableAreaCount();
+        IsMapPaintingAreaCountDisablingDelayed = false;
+    }
+
     private void HideAtOnce()
     {
+        if (BoxState == DownBoxState.BigBox) TakeAreaCountAway();
         Vanish();
         DisableMultipleInfoTextButton(withFadeOut: false);
         CloseHintUIButton?.DisableUnused();

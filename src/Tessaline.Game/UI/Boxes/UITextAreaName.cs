@@ -55,6 +55,11 @@ public sealed class UITextAreaName : Component, ISingleton
 
         if (World.Scenes.ActiveName is not (SceneNames.Prologue or SceneNames.LostAtSea or SceneNames.LostAtSeaPart01))
         {
+            if (World.Scenes.ActiveName != SceneNames.Sky && DataIO.TryGetSpecifiedSequenceData(GlobalSequenceKeys.FirstScrollCollected))
+            {
+                MapPaintingAreaCount.InstanceOrNull?.EnableAreaCount(forceToEnableAnyway: true, enableWithoutOrbital: false);
+            }
+
             areaBox?.IsMapPaintingAreaCountDisablingDelayed = disablingAreaCountDelayed;
         }
 

@@ -86,6 +86,8 @@ public abstract partial class UIButton
     /// <summary>Its fade-ins end without making it pressable, until it next comes back from hiding.</summary>
     public void DisableInteractionAfterEnable() => PostFadingInState = State.Uninteractable;
 
+    public void AllowInteractionAfterEnable() => PostFadingInState = State.Enabled;
+
     private static float OrOne(float coeff) => coeff == 0 ? 1 : coeff;
 
     private void Appear(bool startHidden)

@@ -1,0 +1,84 @@
+using static Tessaline.Content.Geometry;
+using static Tessaline.Content.LostAtSea.ApricotShore;
+
+namespace Tessaline.Content.LostAtSea;
+
+// The tree, its petal, and the vase that catches it.
+public static partial class DepartureScene
+{
+    private const string Faller = "Faller", GreatBud = "GreatBud", Petal = "Petal", Aura = "Aura";
+    private const float FallSeconds = 6.5f;
+
+    private static SpringTree AddTree(Entity root, LostAtSeaPart01Scenario story)
+    {
+        var turntable = story.ApricotTreeParentInteractives = root.AddChild("ApricotTree", Tree);
+        story.ApricotTreeFishermanBoatRotationAnchor = root.AddChild("TreeFromBoat").Turned(yaw: -3);
+        story.ApricotTreeBudsRotationAnchor = root.AddChild("TreeFromBelow");
+        story.ApricotTreeBeachRotationAnchor = root.AddChild("TreeFromBeach").Turned(yaw: -14);
+        story.SmallPetals = turntable.AddBuds();
+        foreach (var bud in story.SmallPetals)
+        {
+            (bud.LostAtSeaScenario, bud.HasLongCrossfade) = (story, true);
+            bud.UsedFrom(story.SpringPetalCloseCrossway);
+        }
+
+        AddPetal(root, story);
+        root.AddPetals(Tree + Up * 4, radius: 2.5f, amount: 0.7f);
+        return turntable.AddApricotTree();
+    }
+
+    private static void AddPetal(Entity root, LostAtSeaPart01Scenario story)
+    {
+        var twig = Tree + ApricotTree.Tip + new Vector3(0.05f, 0.05f, -0.1f);
+        var petal = story.SpringPetal = root.Prop<SpringPetal>("SpringPetal", twig, body =>
+        {
+            var faller = body.AddChild(Faller).Add(new CardGroup { Facing = Facing.Eye }).Entity;
+            faller.AddHalo(Aura, new(Palette.Lamplight.WithAlpha(0.4f), 0.6f));
+            faller.AddCard(GreatBud, new(ApricotTree.ClosedBud, 0.3f) { Color = Palette.Stone }).Turned(roll: -55).Scaled(0.7f);
+            faller.AddCard(Petal, new(ApricotTree.Petal, 0.48f) { Glow = 0.6f });
+        }).Tappable(0.34f, part: Faller).UsedFrom(story.SpringPetalCloseCrossway);
+        story.SpringPetalLookAtAnchor = petal.FirefliesYellowFXLoopAnchor = petal.Entity.Part(Faller);
+
+        var drop = Vase + Up * 0.12f - twig;
+        var open = Pose.Hide(GreatBud) + Motion.Sway(Petal, 8, 3) + Motion.Pulse(Aura, 0.4f, 2.4f);
+        var afloat = open + Pose.Move(Faller, drop) + Pose.Scale(Petal, 0.8f) + Motion.Bob(Faller, 0.012f, 2.6f);
+        var fall = Motion.Along(Faller, 0, FallSeconds, Vector3.Zero, drop * 0.3f + Up * 0.5f, drop * 0.8f + new Vector3(0.6f, 0.9f, 0),
+            drop * 0.9f + Up * 0.4f, drop);
+        petal.Pose(SpringPetal.State.BranchOnTreeLoop, Pose.Hide(Petal, Aura) + Pose.Scale(Petal, 0.2f))
+            .Pose(SpringPetal.State.BloomedLoop, open)
+            .Plays(SpringPetal.State.FallingTransition, FallSeconds, open + fall + Motion.Sway(Petal, 50, 2).Briefly(0, FallSeconds)
+                + Pose.Scale(Petal, 0.8f).Between(0, FallSeconds))
+            .Pose(SpringPetal.State.InVaseLoop, afloat)
+            .Plays(SpringPetal.State.FYDisappearingTransition, 0.5f, afloat + Motion.FadeOut(Motion.Body, 0, 0.5f))
+            .Plays(SpringPetal.State.InVaseAppearingTransition, 1, afloat + Motion.FadeIn(Motion.Body, 0, 1))
+            .Pose([SpringPetal.State.ProducedHiddenIdle, SpringPetal.State.InJarHiddenIdle], afloat + Pose.Hidden)
+            .Otherwise(Pose.Hidden + Pose.Hide(Petal, Aura))
+            .Sound("Appearing", Foley.Shimmer).Sound("Floating", Foley.Chimes);
+        story.SpringPetalFallingRewardFeedbackEffect = root.AddReward("PetalReward", twig);
+
+        // Once the petal falls the player goes with it, and takes no other way.
+        story.BoatToTreePath.Entity.AllInChildren<PlayerMovement>().Single(offer =>
+            offer.RequiredCrossway == story.SpringPetalCloseCrossway)
+            .OpenWhen(petal.In(SpringPetal.State.HiddenIdle, SpringPetal.State.BranchOnTreeLoop, SpringPetal.State.BloomedLoop));
+    }
+
+    private static void AddVase(Entity root, LostAtSeaPart01Scenario story)
+    {
+        story.PetalVase = root.Prop<PetalVase>("PetalVase", Vase, Bowl).Tappable(0.42f, -Up * 0.15f)
+            .Plays(PetalVase.State.UseTransition, 1, Motion.Sway(Motion.Body, 3, 0.5f).DyingAway(1))
+            .Otherwise(Pose.Rest);
+        story.PetalVase.WaterSplashOneShotFXAnchor = story.PetalVase.Entity;
+        story.SpringPetalInVaseRewardFeedbackEffect = root.AddReward("VaseReward", Vase + Up * 0.2f);
+
+        // The petal rises from the water, and hangs in the air between the vase and the boat for as long as it takes to catch it.
+        var hover = new Vector3(0.4f, 0.9f, 0.1f);
+        var water = new Finish(Palette.Indigo.Mix(Palette.Snow, 0.45f), Contour: 0);
+        var eddy = new Mesh().Lapping(default, 0.08f).Ball(default, new(0.8f, 0.01f, 0.8f), water);
+        story.UnitMobilityFactory = root.Prop<UnitMobilityFactoryGeneric>("PetalInVase", Vase, eddy)
+            .Tappable(0.55f).UsedFrom(story.BeachCrossway)
+            .SendsUnits(3.5f, [Up * 0.15f, new(-0.3f, 0.7f, 0), new(0, 1.25f, 0), hover], restSeconds: 14)
+            .Pose(UnitMobilityFactoryGeneric.State.HiddenIdle, Pose.Hidden)
+            .Otherwise(Motion.Spin(Motion.Body, new(0, 12, 0)));
+        story.WoodUnitLookAtAnchor = root.AddChild("PetalLookAt", Vase + hover + new Vector3(1.3f, -0.2f, 0));
+    }
+}

@@ -1,0 +1,50 @@
+using static Tessaline.Content.Geometry;
+using static Tessaline.Content.LostAtSea.ApricotShore;
+using Step = Tessaline.Game.SequenceTracker.State;
+
+namespace Tessaline.Content.LostAtSea;
+
+public static partial class DepartureScene
+{
+    private static void AddWords(Entity root, LostAtSeaPart01Scenario story, SpringTree tree, FishingBox box, Cutscene arrival)
+    {
+        var jarIsEmpty = story.FlowerJar.In(FlowerJar.State.EmptyLoop, FlowerJar.State.EmptyRockingTransition);
+        var jarIsFull = story.FlowerJar.In(FlowerJar.State.OnBoatClosedLoop, FlowerJar.State.OnBoatClosedRockingTransition);
+        var butterflyWaits = story.WinterButterfly.In(WinterButterfly.State.LostAtSeaSteadyLoop);
+        var butterflyIsAboard = story.WinterButterfly.In(WinterButterfly.State.LostAtSeaInLanternFollowingBoatLoop);
+        var sailIsFurled = story.Sail.In(Sail.State.UpLoop);
+
+        // Most of these conditions come true while the bars are in, so each bite at the float offers the hint again.
+        GameUIText Hint(string key, params RequiredBehaviorState[] states) =>
+            root.Hint(key, after: 15).While(states).When(story.FishingDecoy.In(FishingDecoy.State.BitingTransition));
+        Hint("LostAtSeaPart01FishermanAwaitsPetal", story.SequenceTracker.In(Step.LostAtSeaStart, Step.LostAtSeaTree))
+            .At(story.BoatCrossway);
+        Hint("LostAtSeaPart01ApricotBranch", story.SpringPetal.In(SpringPetal.State.BranchOnTreeLoop))
+            .At(story.SpringPetalCloseCrossway).OnPlayed(arrival);
+        Hint("LostAtSeaPart01PinkPetal", story.SpringPetal.In(SpringPetal.State.BloomedLoop)).At(story.SpringPetalCloseCrossway);
+        Hint("LostAtSeaPart01HintBringPetal", story.SequenceTracker.In(Step.LostAtSeaPetalInVase), jarIsEmpty);
+        Hint("LostAtSeaPart01LanternOfTheButterfly", jarIsFull, butterflyWaits);
+        Hint("LostAtSeaPart01Fisherman", jarIsFull, butterflyIsAboard, sailIsFurled);
+        Hint("LostAtSeaPart01FishermanDeparture", story.SequenceTracker.In(Step.LostAtSeaBoatReady));
+
+        root.Description("LostAtSeaPart01FishermanAwaits").OnTap(story.FishermanAwaitsTextCollider.Entity);
+        root.Description("LostAtSeaPart01Fisherman").OnTap(story.Fisherman).While(sailIsFurled);
+        root.Description("LostAtSeaPart01LanternOfTheButterfly").OnTap(story.ButterflyLantern).While(butterflyWaits);
+        root.Description("LostAtSeaPart01PathTowardsSpring").OnTap(story.FishermanBoat);
+        root.Description("LostAtSeaPart01AJarWithWater").OnTap(story.FlowerJar).While(jarIsEmpty);
+        root.Description("LostAtSeaPart01TheApricotJar").OnTap(story.FlowerJar).While(jarIsFull);
+        root.Description("LostAtSeaPart01ApricotBranchWood").OnTap(tree);
+
+        var needle = FishingBox.State.OpeningWithNiddleHookToClosedTransition;
+        root.Description("LostAtSeaPart01TheFishingBox").OnTap(box).While(box.NotIn(needle));
+        root.Description("LostAtSeaPart01TheFishingBoxNiddle").OnTap(box).While(box.In(needle));
+
+        var falls = root.AddWaterfall().Answers(new BoxCollider(new(2.5f, 9, 2)) { Center = Up * 4.5f },
+            FXOneShotInputFeedbackType.WaterSeaUse, SoundOneShotInputFeedbackType.WaterUse);
+        root.Description("LostAtSeaPart01Waterfall").OnTap(falls);
+
+        var island = root.Prop<GenericAppearingObject>("SpringIsland", FarIsland - Up * 2, SpringIsland, yaw: 56)
+            .Tappable(20, Up * 12).StartingIn(GenericAppearingObject.State.VisibleIdle).Otherwise(Pose.Rest);
+        root.Description("LostAtSeaPart01CombineSpringIsland").OnTap(island).OnRefusal(island, UnitType.WoodPetalPink);
+    }
+}

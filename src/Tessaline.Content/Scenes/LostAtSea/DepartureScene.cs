@@ -1,0 +1,105 @@
+using static Tessaline.Content.Geometry;
+using static Tessaline.Content.LostAtSea.ApricotShore;
+
+namespace Tessaline.Content.LostAtSea;
+
+/// <summary>
+/// The fisherman's last morning ashore. The player starts by his boat, walks to the tree, and follows its petal back to the beach.
+/// </summary>
+public static partial class DepartureScene
+{
+    private const float Heading = 80;
+
+    private static readonly Vector3 BoughMiddle = Tree + new Vector3(2.2f, 2, -0.6f);
+    private static readonly Vector3 FloatPlace = new(3.7f, 0, -0.1f);
+
+    public static void Build()
+    {
+        var scene = SystemAssets.BeginScene(SceneType.Game, IslandType.Winter, BackgroundColor.Type.WinterDayFirstLight240);
+        var root = new Entity("ApricotShore");
+        var story = root.Add(new LostAtSeaPart01Scenario { SequenceTracker = root.Tracker<SequenceTracker>("SequenceTracker") });
+        AddWays(root, story);
+        scene.AddPlayer(start: story.BoatCrossway);
+
+        Distance.AddTo(root);
+        root.AddShore();
+        AddSky(root, story);
+        var tree = AddTree(root, story);
+        AddVase(root, story);
+        var box = AddBoatAndCrew(root, story);
+        AddButterfly(root, story);
+        var arrival = AddCutscenes(root, story, box);
+        AddWords(root, story, tree, box, arrival);
+        DepartureMusic.AddTo(root, story);
+    }
+
+    private static void AddWays(Entity root, LostAtSeaPart01Scenario story)
+    {
+        story.BoatCrossway = root.Node("Boat", Land.On(0.6f, -5.1f), yaw: -7);
+        story.SpringPetalCloseCrossway = root.Node("Tree", Land.On(-6.4f, -8.2f), facing: BoughMiddle);
+        story.BeachCrossway = root.Node("Beach", Land.On(-3, -5.2f), yaw: 18);
+
+        var walk = root.Walk(story.BoatCrossway, story.SpringPetalCloseCrossway, Land.On(-1.6f, -5.4f), Land.On(-4.4f, -8));
+        walk.There.ButtonAt(new(-2, 1.95f, -2.9f)).ArrivesFacing(BoughMiddle);
+        walk.Back.ButtonAt(new(-4.4f, 1.2f, -5.6f));
+        (story.BoatToTreePath, story.BoatToTreeLookAtCollider) = (walk.Path, walk.Path.Trigger("LookAtTree", share: 0.2f));
+        story.BoatToTreeLookAtAnchor = root.AddChild("Bough", BoughMiddle);
+        story.BoatDeparturePlayerRotationAnchor = root.AddChild("Farewell").Turned(yaw: 32, pitch: 2);
+    }
+
+    private static void AddSky(Entity root, LostAtSeaPart01Scenario story)
+    {
+        var risen = Pose.Move(Motion.Body, y: 60);
+        story.WinterSun = root.Prop<WinterSun>("WinterSun", Bearing(47) * 400 + Up * 30, body => body.AddSun(default, 30))
+            .Pose(WinterSun.State.HiddenIdle, Pose.Hidden)
+            .Plays(WinterSun.State.HiddenToFirstLightNoFXTransition, 14, risen.Between(0, 14, Ease.Out))
+            .Otherwise(risen);
+        root.AddBirds(new(14, 13, 50), 12);
+        story.WindStripes = [root.AddWindStripe(new(-7, 4.6f, 1), 5), root.AddWindStripe(new(-9, 3, 4), 6)];
+        story.WindStripesDeparture =
+            [root.AddWindStripe(new(-1, 4.6f, 4), 6), root.AddWindStripe(new(5, 3, 5), 7), root.AddWindStripe(new(10, 6, 9), 9)];
+    }
+
+    private static FishingBox AddBoatAndCrew(Entity root, LostAtSeaPart01Scenario story)
+    {
+        var boat = (story.FishermanBoat = root.AddBoat(yaw: Heading)).Entity;
+        story.FishermanBoat.LostAtSeaBoatArrivalAnchor = root.AddChild("OpenWater", Bearing(Heading - 12) * 26);
+        story.Fisherman = root.AddFisherman(SceneNames.LostAtSeaPart01, seat: boat.Part(Sampan.Seat));
+        story.Fisherman.FishermanBoatCrossway = story.BoatCrossway;
+        story.FishermanAwaitsTextCollider = root.AddChild("FishermanFromAfar", story.Fisherman.Entity.Position + Up * 0.5f)
+            .Add(new SphereCollider(1) { Layer = Layers.Use });
+        story.Sail = root.AddSail(boat);
+        story.FlowerJar = root.AddFlowerJar(boat);
+        story.ButterflyLantern = root.AddBoatLantern(boat);
+        story.LanternLight = root.AddLanternLight(story.ButterflyLantern);
+        story.FlowerJarRewardFeedbackEffect = root.AddReward("JarReward", story.FlowerJar.CombinationAnchor.Position);
+        story.SailOpeningRewardFeedbackEffect = root.AddReward("SailReward", new(-0.5f, 3.2f, -0.6f), 2);
+        story.SailClosingRewardFeedbackEffect = story.SailOpeningRewardFeedbackEffect;
+        story.SpringPetalEmoticonEffect =
+            root.AddSleepSigns("JarWish", story.FlowerJar.CombinationAnchor.Position, 0.16f, ApricotTree.Petal);
+
+        story.FishingDecoy = root.AddFloat(FloatPlace, story.Fisherman);
+        story.FishingDecoyBoatAnchor = story.FishingDecoy.FishingDecoyOnBoatAnchor = boat.AddChild("Trolling", new(1.2f, 0, 0.4f));
+        story.FishingDecoyDelayCoroutineDuration = 1;
+        story.SmallFishes = [.. Middles(3).Select(turn => root.AddLeapingFish(FloatPlace + Ring(turn) * 0.6f))];
+        return root.AddFishingBox(boat);
+    }
+
+    private static void AddButterfly(Entity root, LostAtSeaPart01Scenario story)
+    {
+        var perch = MooringPost + new Vector3(0, 0.11f, -0.1f);
+        var hat = story.Fisherman.Entity.Position + new Vector3(0.5f, 1.5f, -0.6f);
+        var lantern = story.ButterflyLantern.BehaviorAnchor!.Position;
+        var butterfly = story.WinterButterfly = root.AddButterfly(SceneNames.LostAtSeaPart01, perch, 0.42f)
+            .StartingIn(WinterButterfly.State.LostAtSeaSteadyLoop);
+        butterfly.ButterflyLanternAnchor = story.ButterflyLantern.BehaviorAnchor;
+        butterfly.ButterflyFlyingToHatNpcPath =
+            root.NpcPath("ButterflyToHat_NPCPath", perch, new(-1.4f, 1.9f, -2.1f), new(0.5f, 1.6f, -1.3f), hat);
+        root.NpcPath("ButterflyFlyingPath01_NPCPath", hat, new(1, 2.4f, -1), new(-0.8f, 1.7f, -1.3f), new(-2.2f, 2.1f, -1.1f), lantern);
+        Vector3[] loop = [default, new(0.7f, 0.5f, -0.5f), new(0, 1.1f, -0.6f), new(-0.7f, 0.4f, -0.4f), default];
+        root.NpcPath("ButterflyFlyingPath02_NPCPath", Array.ConvertAll(loop, offset => lantern + offset));
+        story.ButterflyLookAtAnchor = root.AddChild("ButterflyLookAt", perch);
+        story.ButterflyRewardFeedbackEffect = root.AddReward("ButterflyReward", perch, 0.8f);
+        story.ButterflyLanternEmoticonEffect = root.AddSleepSigns("LanternWish", lantern + Up * 0.3f, 0.2f, ButterflyCasting.Portrait);
+    }
+}

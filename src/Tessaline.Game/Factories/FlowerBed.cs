@@ -1,0 +1,63 @@
+namespace Tessaline.Game;
+
+/// <summary>A bed of flowers. In bloom it gives wood, which the lake's fish take as bait.</summary>
+public sealed class FlowerBed : UnitFactory<FlowerBed.State>, IUseAction, IBehaviorUseFeedback, IBehaviorUseFeedbackSound
+{
+    public FlowerBed() => TapFeedback(FXOneShotInputFeedbackType.GrassUse, SoundOneShotInputFeedbackType.FlowerUse, Enum.GetValues<State>()[1..]);
+
+    public enum State
+    {
+        HiddenIdle = 0, BloomedLoop = 1, BloomedUseTransition = 2, WithoutFlowersIdle = 3, WithoutFlowersUseTransition = 4,
+        WithoutBudLoop = 5, WithoutBudUseTransition = 6, BudLoop = 7, BudUseTransition = 8, BloomingTransition = 9,
+    }
+
+    public FlowerBait? FlowerBait { get; set; }
+
+    public bool CanGenerate { get; set; }
+
+    public bool IsForsythiaBait { get; init; }
+
+    public bool IsManshuricaBait { get; init; }
+
+    public bool IsRhododendronBait { get; init; }
+
+    public override UnitType[] UnitFactoryUnitType => [UnitType.Wood];
+
+    protected override bool? CollidersOn => CurState != State.HiddenIdle;
+
+    protected override Blend StateBlend => Blend.AtOnce;
+
+    private bool CanBePicked => IsInScene(SceneNames.FishermanIsleDay)
+        || (IsInScene(SceneNames.Lake) && FlowerBait is null or { CurState: FlowerBait.State.HiddenIdle or FlowerBait.State.HiddenReadyIdle });
+
+    public void ActionOnUse() => CurState = CurState switch
+    {
+        State.BloomedLoop when CanBePicked => State.BloomedUseTransition,
+        State.WithoutFlowersIdle => State.WithoutFlowersUseTransition,
+        State.WithoutBudLoop => State.WithoutBudUseTransition,
+        State.BudLoop => State.BudUseTransition,
+        var state => state,
+    };
+
+    public void LockGeneration() => CanGenerate = false;
+
+    protected override void UnitSpawnOnStateChange()
+    {
+        var isWhereFlowersGrow = IsInScene(SceneNames.Lake) || IsInScene(SceneNames.FishermanIsleDay);
+        if (CurState == State.BloomedUseTransition && CanGenerate && isWhereFlowersGrow) SpawnUnit(UnitType.Wood);
+    }
+
+    protected override void SoundPlayingOnStateChange()
+    {
+        if (CurState == State.BloomedUseTransition) PlaySound("Transition");
+    }
+
+    protected override void SetPostTransitionState() => CurState = CurState switch
+    {
+        State.BloomedUseTransition or State.BloomingTransition => State.BloomedLoop,
+        State.WithoutFlowersUseTransition => State.WithoutFlowersIdle,
+        State.WithoutBudUseTransition => State.WithoutBudLoop,
+        State.BudUseTransition => State.BudLoop,
+        var state => state,
+    };
+}
