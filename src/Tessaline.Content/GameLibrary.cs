@@ -51,6 +51,6 @@ public static class GameLibrary
         library.AddScene(SceneNames.Sky);
         library.AddScene(SceneNames.WorldMapMenu);
 
-        library.AddScene(SceneNames.ChapterMenu);
+        library.AddScene(SceneNames.ChapterMenu, ChapterScene.Build);
     }
 }
