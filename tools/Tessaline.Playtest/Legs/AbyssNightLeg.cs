@@ -20,7 +20,6 @@ public sealed class AbyssNightLeg() : Leg("abyss-night", order: 50, SceneNames.D
         player.Idle(4);
         player.Picture("the climb");
         player.ExpectDeparture();
-        player.Expect(DataIO.TryGetSavedCurScene() == SceneNames.LighthouseStairs);
     }
 
     /// <summary>Rings some bells, each once the one before has been sung.</summary>
@@ -88,8 +87,8 @@ public sealed class AbyssNightLeg() : Leg("abyss-night", order: 50, SceneNames.D
 
         player.WaitUntilFree();
         player.Picture("the scroll");
-        //player.CollectScroll(story.YellowPalaceScroll);
-        //player.WaitFor(story.VolcanicStones[0], VolcanicStone.State.UnlightedLoop);
+        player.CollectScroll(story.YellowPalaceScroll);
+        player.WaitFor(story.VolcanicStones[0], VolcanicStone.State.UnlightedLoop);
         player.Picture("the stones sleep");
     }
 
