@@ -35,6 +35,7 @@ public sealed class AbyssNightStoryTests
         using var game = new Playthrough(new(), stuck);
         game.Resume();
         game.Player.Expect(Step.DevilAbyssNightPathOpened);
+        game.Player.WalkTo("Crossroads");
         game.Player.CollectScroll(game.Player.Find<DevilAbyssScenario>().YellowPalaceScroll);
     }
 

@@ -9,6 +9,11 @@ public sealed class AbyssNightLeg() : Leg("abyss-night", order: 50, SceneNames.D
     public override void Play(Player player)
     {
         var story = player.Find<DevilAbyssScenario>();
+        if (!story.YellowPalaceScroll.IsIn(Scroll.State.HiddenIdle, Scroll.State.PuzzleCompletedNotCollectedHiddenIdle))
+        {
+            player.CollectScroll(story.YellowPalaceScroll);
+        }
+
         if (player.Node != "Crossroads") LeaveTheBridge(player);
         if (player.StoryStep == Step.DevilAbyssNightStart) ClearTheHills(player, story);
         if (player.StoryStep < Step.DevilAbyssNightPathOpened) BreakTheIce(player, story);
@@ -85,8 +90,6 @@ public sealed class AbyssNightLeg() : Leg("abyss-night", order: 50, SceneNames.D
             Ring(player, story.MusicSteps[1]);
         }
 
-        player.WaitUntilFree();
-        player.Picture("the scroll");
         player.CollectScroll(story.YellowPalaceScroll);
         player.WaitFor(story.VolcanicStones[0], VolcanicStone.State.UnlightedLoop);
         player.Picture("the stones sleep");
