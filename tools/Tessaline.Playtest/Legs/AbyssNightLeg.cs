@@ -9,7 +9,11 @@ public sealed class AbyssNightLeg() : Leg("abyss-night", order: 50, SceneNames.D
     public override void Play(Player player)
     {
         var story = player.Find<DevilAbyssScenario>();
-        if (!story.YellowPalaceScroll.IsIn(Scroll.State.HiddenIdle)) player.CollectScroll(story.YellowPalaceScroll);
+        if (!story.YellowPalaceScroll.IsIn(Scroll.State.HiddenIdle, Scroll.State.PuzzleCompletedNotCollectedHiddenIdle))
+        {
+            player.CollectScroll(story.YellowPalaceScroll);
+        }
+
         if (player.Node != "Crossroads") LeaveTheBridge(player);
         if (player.StoryStep == Step.DevilAbyssNightStart) ClearTheHills(player, story);
         if (player.StoryStep < Step.DevilAbyssNightPathOpened) BreakTheIce(player, story);

@@ -47,6 +47,7 @@ public static class AbyssArt
         .Beam(new(-2.3f, 3.12f, 0), new(2.3f, 3.12f, 0), 0.3f, 0.28f, Masonry)
         .Beam(new(-2.1f, 3.8f, 0), new(2.1f, 3.8f, 0), 0.3f, 0.24f, Masonry)
         .Block(new(0, 3.24f, 0), new(1.1f, 0.46f, 0.2f), Finish.Lacquer.Shaded(0.7f))
+        .Stroke(t => new(t * 0.8f - 0.4f, 3.47f + Sin(t * 19) * 0.08f, -0.12f), 0.05f, Palette.PaleGold, steps: 24, dryness: 0.8f)
         .TiledRoof(Up * 3.92f, 5.2f, 1.6f, 0.75f, detail: 0.8f);
 
     public static Mesh StoneLantern => new Mesh()
@@ -72,8 +73,17 @@ public static class AbyssArt
                 .PutPair(new Mesh().Ball(new(0.5f, 0.08f, -0.5f), new(0.3f, 0.3f, 0.42f), jade, 0.6f).Ball(new(0.48f, 0.08f, 0.5f), new(0.3f, 0.3f, 0.36f), jade, 0.6f)
                     .Ball(new(0.115f, 0.65f, -1.14f), new(0.055f), Finish.Ink, 0.4f))
                 .Extrude([(-0.34f, 0.5f), (0.34f, 0.5f), (0.34f, 1.75f), (0.22f, 1.95f), (0, 2.02f), (-0.22f, 1.95f), (-0.34f, 1.75f)], 0.2f, Masonry);
-            return turtle.Each(Middles(15), t => turtle.Stroke(
-                s => new((int)(t * 3) * 0.18f - 0.18f + Sin(s * 9 + t * 50) * 0.04f, 1.72f - t * 15 % 5 * 0.19f - s * 0.13f, -0.115f), 0.025f, Palette.Ink, steps: 7));
+
+            // Three columns of worn writing, each sign a few bars and stems.
+            var chance = new Chance(2);
+            for (var i = 0; i < 15 * 4; i++)
+            {
+                var middle = new Vector3(i / 20 * 0.19f - 0.19f, 1.68f - i / 4 % 5 * 0.2f, -0.115f) + chance.Spread(new Vector3(0.03f, 0.06f, 0));
+                var pull = (i % 2 == 0 ? new Vector3(0.12f, 0.015f, 0) : new(chance.Spread(0.07f), -0.11f, 0)) * chance.Range(0.6f, 1);
+                turtle.Stroke(t => middle + pull * (t - 0.5f), 0.018f, Palette.Ink, steps: 3);
+            }
+
+            return turtle;
         }
     }
 

@@ -19,7 +19,8 @@ public static partial class AbyssNightScene
             .Select(stone => AddHill(set.Root, stone.Item, stone.Index).UsedFrom(story.CrossroadsCrossway))];
         story.VolcanicStonesSingingLookatAnchor = root.AddChild("TowardTheStones", new(0.35f, 1.2f, 5));
         story.BellScrollRewardFeedbackEffect = root.AddReward("BellReward", size: 2);
-        story.YellowPalaceScroll = root.AddScroll("YellowPalaceScroll", 310, new(0.45f, 1.45f, 1.3f), floating: true, seenFrom: story.CrossroadsCrossway, size: 1.5f);
+        story.YellowPalaceScroll = root.AddScroll(
+            "YellowPalaceScroll", 310, new(0.1f, 1.5f, 1.4f), floating: true, seenFrom: story.CrossroadsCrossway, size: 1.5f);
 
         var button = set.Root.AddChild("Listen", new(0, 0.05f, -1.3f)).Add<UIWorldAnchor>();
         button.Entity.Add(new MusicSequence

@@ -32,7 +32,7 @@ public static partial class AbyssNightScene
 
     private static void AddLanterns(Entity root)
     {
-        AddLantern(root, "BridgeLantern", AbyssPlace.Land.On(5.5f, -18), reach: 5);
+        AddLantern(root, "BridgeLantern", AbyssPlace.Land.On(5.3f, -17.3f), reach: 5);
         AddLantern(root, "GateLantern", AbyssPlace.Land.On(-1.2f, -9.9f), reach: 6);
         AddLantern(root, "HollowLantern", AbyssPlace.Land.On(-4.7f, 2.7f), reach: 6);
         AddLantern(root, "WallLantern", AbyssPlace.Land.On(6.4f, 3.2f), reach: 6);
@@ -46,13 +46,15 @@ public static partial class AbyssNightScene
     private static void AddBurrower(Entity root)
     {
         var (start, end, voice) = (AbyssPlace.Land.On(3.5f, -11), AbyssPlace.Land.On(3.9f, -9.4f), BellArt.Voices[3]);
-        var buried = Pose.Hide("Stone", "Glow") + Pose.Move("Stone", y: -0.3f) + Motion.Sway("Bump", 6, 0.25f).Briefly(0, 0.8f).Repeating(2.6f);
-        var awake = Pose.Scale("Bump", 1.2f, 0.15f, 1.2f) + Motion.Sway("Stone", 6, 2) + Motion.Pulse("Glow");
+        var buried = Pose.Hide("Stone", "Glow") + Pose.Move("Stone", y: -0.3f) + Motion.Sway("Bump", 6, 0.25f).Briefly(0, 0.8f).Repeating(2.6f)
+            + Pose.Show("Dream") + Motion.Bob("Dream", 0.05f, 2.6f);
+        var awake = Pose.Hide("Bump") + Motion.Sway("Stone", 6, 2) + Motion.Pulse("Glow");
         const FossileStone.State surfacing = FossileStone.State.DevilAbyssNightRightTransition;
 
         var burrower = root.Prop<FossileStone>("Burrower", start, body =>
             {
-                body.AddModel("Bump", BellArt.Hill(9)).Scaled(0.42f);
+                body.AddModel("Bump", new Mesh().Put(BellArt.Hill(9), stretch: new(0.55f, 0.28f, 0.55f)));
+                body.AddCard("Dream", new(BellArt.Quaver, 0.2f) { Color = voice.Color, Glow = 1 }, new(0.1f, 0.45f, 0)).Hidden();
                 BellArt.Stone(body, voice, 0.45f);
                 body.AddHalo("Glow", new(voice.Color.WithAlpha(0.5f), 0.5f), Up * 0.2f);
             })

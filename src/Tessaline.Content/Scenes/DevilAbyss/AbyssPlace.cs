@@ -50,7 +50,7 @@ public static class AbyssPlace
         place.AddModel("Chasm", Chasm(surround.MistColor));
         place.AddModel("Summit", new Mesh().Crag(Tower with { Y = -4 }, 12, Tower.Y + 4, 0.6f, Basalt, 0.9f)
             .Pine(Tower + new Vector3(6, -1, -3), 8, 0.5f, detail: 0.4f)
-            .Mist(Tower + new Vector3(6, 11, 16), 70, 34, 0.9f, Color.White));
+            .Mist(Tower + new Vector3(6, 14, 16), 80, 44, 0.65f, Color.White));
         place.AddModel("Hollow", Hollow());
         place.AddModel("Wayside", Wayside());
         place.AddModel("Slope", Slope());
@@ -106,7 +106,7 @@ public static class AbyssPlace
         .Rock(Land.On(-6.8f, 3.8f), new(2.6f, 1.5f, 2), Basalt, seed: 2)
         .Rock(Land.On(-7.4f, 10.5f), new(3.6f, 1.9f, 2.4f), Basalt, 0.7f).Rock(Land.On(2.6f, 11), new(3, 2.2f, 2.6f), Basalt, 0.7f)
         .Rock(Land.On(9, 2.8f), new(3.4f, 2.6f, 3), Basalt).Bamboo(Land.On(7.8f, 0.6f), 5, 7, 0.8f)
-        .Rock(Land.On(7.5f, -3.4f), new(2.6f, 1.1f, 2), Basalt, 0.8f).BlossomTree(Land.On(7.4f, -1.8f), 4, -0.2f, 0.7f)
+        .Rock(Land.On(7.5f, -3.4f), new(2.6f, 1.1f, 2), Basalt, 0.8f).BlossomTree(Land.On(9.4f, -3.6f), 3.8f, -0.1f, 0.7f)
         .Stone(Land.On(-2.9f, 1.9f), new(1, 0.4f, 0.7f), Basalt).Grass(Land.On(-2.3f, 2), 0.55f, 10)
         .Stone(Land.On(3.5f, 1.7f), new(0.8f, 0.35f, 0.6f), Basalt).Grass(Land.On(3.1f, 1.6f), 0.5f, 9)
         .SnowDrift(Land.Under(SeaBankWay) - Vector3.UnitX * 1.6f, new(3, 1.3f, 5))

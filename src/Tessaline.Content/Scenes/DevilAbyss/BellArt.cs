@@ -109,12 +109,14 @@ public static class BellArt
 
     public static Mesh Hill(int seed)
     {
-        Vector3 At(float u, float v) => Ring(u) * (0.53f * Sqrt(Max(Cos(v * PI / 2), 0)) + 0.2f * Pow(1 - v, 8))
-            * (0.85f + 0.3f * Noise.At(Ring(u) * 1.3f + Up * (v * 3 + seed))) + new Vector3(v * v * 0.06f, Sin(v * PI / 2) * 0.98f - 0.03f, 0);
+        Vector3 At(float u, float v) => Ring(u) * (0.5f * Sqrt(Max(1 - v * v, 0)) + 0.3f * Pow(1 - v, 4))
+            * (0.86f + 0.28f * Noise.At(Ring(u) * 1.2f + Up * (v * 2.5f + seed))) + new Vector3(v * v * 0.07f, v - 0.03f, 0);
 
-        var hill = new Mesh().Surface(18, 14, At, Finish.Drift with { Glow = 0.25f, Contour = 1 });
-        return hill.Each([0.14f, 0.28f, 0.44f], v => hill.Stroke(
-            t => At(0.55f + v * 0.2f + t * 0.22f, v + t * 0.1f) * new Vector3(1.04f, 1, 1.04f), 0.022f, Palette.Indigo.WithAlpha(0.55f), steps: 7));
+        // The rows crowd toward the top, which keeps it round, and the outline runs out where it meets the ground.
+        var snow = new Finish(Palette.Snow, Grain: 9, Glow: 0.3f);
+        var hill = new Mesh().Surface(22, 14, (u, v) => At(u, Sin(v * PI / 2)), snow, (_, v, corner) => corner with { Contour = Min(v * 5, 0.8f) });
+        return hill.Each([0.22f, 0.4f], v => hill.Stroke(
+            t => At(0.5f + v * 0.2f + t * 0.2f, v + t * t * 0.14f) * new Vector3(1.04f, 1, 1.04f), 0.022f, Palette.Indigo.WithAlpha(0.45f), steps: 7));
     }
 
     private static Mesh Boulder(int seed) => new Mesh().Surface(16, 10, (u, v) =>
