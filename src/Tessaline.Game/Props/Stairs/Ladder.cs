@@ -92,7 +92,8 @@ public sealed class Ladder : Behavior<Ladder.State>, IUseAction
     {
         CurState = State.MovingLoopTimed;
         var (from, to) = (Entity.Position, Place.Position);
-        yield return Routines.Over(Vector3.Distance(from, to) / MetresPerSecond, t => Entity.Position = Maths.Lerp(from, to, Maths.SmoothStep(t)));
+        yield return Wait.For(
+            Routines.Over(Vector3.Distance(from, to) / MetresPerSecond, t => Entity.Position = Maths.Lerp(from, to, Maths.SmoothStep(t))));
         if (ladderCurrentPosition == 1) CurState = State.ReadyPosition02;
         else Settle();
     }
