@@ -94,6 +94,7 @@ public sealed class HouseLeg() : Leg("house", order: 30, SceneNames.FishermanHou
         Scroll[] hidden = [house.BoarScroll, house.SwallowScroll, house.ImmortalCraneScroll];
         foreach (var scroll in hidden.Where(scroll => !scroll.IsIn(Scroll.State.HiddenIdle))) player.CollectScroll(scroll);
         player.WaitUntilFree();
+        player.Idle(7);
         player.Picture("the storm");
         SetDoor(player, house, isOpen: false);
         LightTheFire(player, house);

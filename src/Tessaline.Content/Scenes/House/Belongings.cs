@@ -13,7 +13,7 @@ public static class Belongings
         get
         {
             var things = new Mesh();
-            return things.Put(StrawCape, new(0.48f, 1.82f, 2.78f)).Put(Hat, new(0.48f, 2.02f, 2.8f), pitch: -72)
+            return things.Put(StrawCape, new(0.6f, 1.82f, 2.78f)).Put(Hat, new(0.6f, 2.02f, 2.8f), pitch: -72)
                 .Put(Oar, new(2.62f, 0, 2.45f), pitch: 8, roll: -3)
                 .Put(Creel, new(0.72f, 0, 2.55f), scale: 0.9f)
                 .Put(Jar(Glaze), new(-1.62f, 1.04f, 2.78f), scale: 0.2f).Put(Bowl, new(-0.5f, 1.04f, 2.76f))
@@ -39,7 +39,7 @@ public static class Belongings
                 .Put(Jar(Finish.Clay.Shaded(0.8f)), new(2.5f, 0, 1.3f), scale: 0.6f).Put(Jar(Glaze), new(2.55f, 0, -2.35f), scale: 0.85f)
                 .Put(Sack, new(2.45f, 0, -1.7f)).Put(Sack, new(2, 0, -2.3f), yaw: 70, scale: 0.8f)
                 .Put(Sieve, new(2.84f, 1.75f, -2.2f), roll: 90)
-                .Put(RollBasket, new(2.45f, 0, -0.95f))
+                .Put(RollBasket, new(2.55f, 0, -0.2f))
                 .Put(Drying(new(2.7f, 2.5f, 1.7f), new(2.7f, 2.5f, 2.6f), 4, Drawings.DriedFish, 0.45f));
         }
     }

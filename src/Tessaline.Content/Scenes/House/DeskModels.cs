@@ -44,10 +44,11 @@ public static class DeskModels
     /// <summary>Its spout is toward +x. The stream shows where the water falls when it is tipped.</summary>
     public static void Bottle(Entity body, Vector3 pouringPoint)
     {
+        var glaze = new Finish(Palette.Jade.Mix(Palette.Paper, 0.25f), Grain: 0.6f, Glow: 0.15f);
         var flask = body.AddModel("Flask", new Mesh()
-            .Lathe([(0.045f, 0), (0.085f, 0.06f), (0.07f, 0.12f), (0.03f, 0.17f), (0.052f, 0.22f), (0.04f, 0.215f), (0.01f, 0.18f)], Finish.Celadon, sides: 16)
-            .Sweep([new(0.07f, 0.07f, 0), new(0.115f, 0.11f, 0), new(0.14f, 0.17f, 0)], 0.018f, Finish.Celadon, tip: 0.009f)
-            .Sweep([new(-0.035f, 0.18f, 0), new(-0.11f, 0.17f, 0), new(-0.12f, 0.11f, 0), new(-0.08f, 0.07f, 0)], 0.009f, Finish.Celadon));
+            .Lathe([(0.045f, 0), (0.085f, 0.06f), (0.07f, 0.12f), (0.03f, 0.17f), (0.052f, 0.22f), (0.04f, 0.215f), (0.01f, 0.18f)], glaze, sides: 16)
+            .Sweep([new(0.07f, 0.07f, 0), new(0.115f, 0.11f, 0), new(0.14f, 0.17f, 0)], 0.018f, glaze, tip: 0.009f)
+            .Sweep([new(-0.035f, 0.18f, 0), new(-0.11f, 0.17f, 0), new(-0.12f, 0.11f, 0), new(-0.08f, 0.07f, 0)], 0.009f, glaze));
         flask.AddModel("Water", new Mesh().Ball(Up * 0.218f, new(0.085f, 0.03f, 0.085f), Water)
             .Lathe([(0.05f, 0.003f), (0.088f, 0.06f), (0.083f, 0.092f)], Water, sides: 16)).Hidden();
         body.AddModel("Stream", new Mesh().Sweep([pouringPoint + new Vector3(-0.03f, 0.17f, 0), pouringPoint + Up * 0.12f, pouringPoint], 0.007f, Water)).Hidden();
@@ -76,7 +77,7 @@ public static class DeskModels
 
     public static void WaterJar(Entity body)
     {
-        var glaze = new Finish(Palette.Indigo.Mix(Palette.Stone, 0.2f), Grain: 0.8f);
+        var glaze = new Finish(Palette.Indigo * new Color(0.75f, 0.9f, 1.25f), Grain: 0.8f, Glow: 0.12f);
         var jar = new Mesh().Lathe([(0.2f, 0), (0.34f, 0.25f), (0.38f, 0.52f), (0.27f, 0.74f), (0.29f, 0.8f), (0.25f, 0.79f), (0.24f, 0.7f)], glaze);
         jar.Each([0.42f, 0.5f], y => jar.Line(Steps(90).Select(t => Ring(t) * 0.392f + Up * (y + 0.03f * Abs(Sin(t * PI * 11)))), 0.012f, Palette.Paper));
         body.AddModel("Jar", jar.Lathe([(0.25f, 0.75f), (0.25f, 0.765f)], Water, sharp: true));

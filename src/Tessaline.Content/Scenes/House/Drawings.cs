@@ -11,6 +11,16 @@ public static class Drawings
         .Repeat(9, t => b.Stroke(Svg.Bow(38 - t * 10, 80 + t * 130, 22 + t * 18, 0, -0.25f), 1.8f, Palette.Bark))
         .Stroke("M22 222 Q48 206 74 226", 3.5f).Dot(44, 250, 7, Palette.Paper).Dot(44, 250, 4));
 
+    public static readonly Picture Flame = Brush.Paint(200, 340, b => b
+        .Body(Tongues, Palette.Vermilion).Fade(Tongues, Palette.Lamplight, (100, 330), (100, 60), 0.95f)
+        .Stroke("M98 322 C62 270 124 230 100 160", 50, Palette.Lamplight.Mix(Palette.Snow, 0.55f), 0.2f, 0.3f, Pressure.Swell)
+        .Stroke("M60 316 C10 270 44 220 36 170", 6, Palette.Seal, 0.4f).Stroke("M146 312 C196 260 150 210 166 130", 6, Palette.Seal, 0.4f)
+        .Stroke("M72 170 C60 110 116 80 108 10", 5, Palette.Seal, 0.4f));
+
+    /// <summary>The lattice, as the sun lays it on the floor.</summary>
+    public static readonly Picture SunPatch = Brush.Paint(320, 220, b => b.Repeat(8, across => b.Repeat(5, down =>
+        b.Wash(Svg.Box(16 + across * 258, 16 + down * 156, 29, 31), Palette.Snow, 0.8f, 3))));
+
     public static readonly Picture Herbs = Brush.Paint(160, 256, b => b
         .Repeat(11, t => b.Along(Svg.Ray(80, 30, 72 + t * 36, b.Any(150, 205), 0.04f), 7, stem => stem
             .Leaf(0, 0, stem.Any(-35, 35), 30, 9, Palette.Pine.Mix(Palette.Straw, stem.Any(0.1f, 0.6f)))))
@@ -62,6 +72,9 @@ public static class Drawings
     public static readonly Picture Night = Outside(Color.Hex(0x59677F), Color.Hex(0x252C3B), Color.Hex(0xA6B1CA));
 
     public static readonly Picture Day = Outside(Palette.Paper, Palette.Slate, Palette.Snow);
+
+    private const string Tongues = "M100 330 C20 330 14 260 30 220 Q40 196 36 166 Q60 190 64 212 C56 120 116 90 108 8 "
+        + "C150 70 126 130 136 190 Q144 150 168 126 C156 200 200 240 174 292 Q154 330 100 330Z";
 
     private const string FishBody = "M48 36 C62 90 82 150 76 216 Q70 262 48 282 Q24 262 20 216 C14 150 34 90 48 36Z";
 

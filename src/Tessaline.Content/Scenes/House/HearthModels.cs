@@ -17,11 +17,11 @@ public static class HearthModels
     public static Mesh Kettle => new Mesh()
         .Sweep([default, Up * -0.85f], 0.022f, Finish.Bamboo).Sweep([Up * -0.85f, Up * -1.14f], 0.009f, Finish.Iron)
         .Extrude([(-0.22f, 0), (-0.13f, -0.06f), (0.02f, -0.06f), (0.15f, -0.01f), (0.23f, -0.06f), (0.21f, 0.02f), (0.24f, 0.09f), (0.14f, 0.03f), (0, 0.08f), (-0.13f, 0.07f)],
-            0.04f, Finish.Timber, new(0.05f, -0.86f, 0))
-        .Ball(new(-0.1f, -0.84f, -0.02f), new(0.022f), Finish.Ink, 0.4f)
+            0.04f, Finish.DarkWood, new(0.05f, -0.86f, 0))
+        .Ball(new(-0.1f, -0.84f, -0.02f), new(0.026f), Finish.Paper, 0.4f)
         .Sweep([new(-0.13f, -1.36f, 0), new(-0.12f, -1.2f, 0), new(0, -1.13f, 0), new(0.12f, -1.2f, 0), new(0.13f, -1.36f, 0)], 0.009f, Finish.Iron)
-        .Lathe([(0.09f, -1.56f), (0.175f, -1.49f), (0.16f, -1.38f), (0.08f, -1.33f), (0.02f, -1.31f), (0.02f, -1.28f)], Finish.Iron.Shaded(1.3f), sides: 16)
-        .Sweep([new(-0.15f, -1.46f, 0), new(-0.23f, -1.42f, 0), new(-0.27f, -1.34f, 0)], 0.03f, Finish.Iron.Shaded(1.3f), tip: 0.016f);
+        .Lathe([(0.09f, -1.56f), (0.175f, -1.49f), (0.16f, -1.38f), (0.08f, -1.33f), (0.02f, -1.31f), (0.02f, -1.28f)], Finish.Iron, sides: 16)
+        .Sweep([new(-0.15f, -1.46f, 0), new(-0.23f, -1.42f, 0), new(-0.27f, -1.34f, 0)], 0.03f, Finish.Iron, tip: 0.016f);
 
     public static Mesh Firewood
     {
@@ -44,17 +44,23 @@ public static class HearthModels
     public static void Pit(Entity body)
     {
         var (pit, coals, chance) = (new Mesh(), new Mesh(), new Chance(2));
-        pit.Lathe([(0.56f, 0), (0.52f, Bed - 0.03f), (0.3f, Bed), (0, Bed + 0.02f)], Finish.Stone.Shaded(0.8f), sides: 14)
+        pit.Lathe([(0.56f, 0), (0.52f, Bed - 0.03f), (0.3f, Bed), (0, Bed + 0.02f)], Finish.Stone.Shaded(0.4f), sides: 14)
             .Each(Middles(13), turn => pit.Put(Cobble(0.33f, 0.2f, (int)(turn * 40)), Ring(turn) * 0.56f, 90 - turn * 360))
             .Each(Middles(12), turn => pit.Put(Cobble(0.3f, 0.19f, (int)(turn * 70)), Ring(turn) * 0.51f + Up * 0.17f, 90 - turn * 360))
             .Each(Middles(6), turn => pit.Sweep(
-                [Ring(turn + 0.04f) * 0.36f + Up * (Bed + 0.02f), Ring(turn + 0.2f) * 0.06f + Up * (Bed + 0.24f)], 0.042f, Finish.DarkWood, tip: 0.03f));
+                [Ring(turn + 0.04f) * 0.36f + Up * (Bed + 0.02f), Ring(turn + 0.2f) * 0.06f + Up * (Bed + 0.24f)], 0.042f, Finish.DarkWood.Shaded(0.6f), tip: 0.03f));
         coals.Each(Middles(22), turn => coals.Ball(
             Ring(turn * 5) * chance.Range(0.03f, 0.28f) + Up * (Bed + 0.03f), new Vector3(0.08f, 0.05f, 0.07f) * chance.Range(0.6f, 1.2f),
             Finish.Lamplit with { Color = Palette.Vermilion.Mix(Palette.Lamplight, chance.Range(0, 0.7f)) }, 0.4f));
         body.AddModel("Stones", pit);
         body.AddModel("Coals", coals).Hidden();
-        body.AddFlame(Up * (Bed + 0.02f), 0.72f, "Blaze").Hidden();
+        var blaze = body.AddChild("Blaze", Up * (Bed + 0.03f)).Hidden();
+        foreach (var (i, (x, height, lean)) in new[] { (-0.14f, 0.46f, 12f), (0.15f, 0.52f, -11f), (0f, 0.7f, 0f) }.Index())
+        {
+            var tongue = new Card(Drawings.Flame, height) { Glow = 1, Pivot = new(0.5f, 0.05f) };
+            blaze.AddCard("Tongue", tongue, new(x, 0, -0.03f * i)).Turned(roll: lean).Animate(
+                Motion.Sway("", 5, 0.8f + 0.23f * i) + Motion.Scaling("", t => new(1, 0.75f + 0.45f * Noise.At(t * 4.5f, i * 9), 1)));
+        }
     }
 
     public static void TinderStones(Entity body)
@@ -92,7 +98,7 @@ public static class HearthModels
     }
 
     private static Mesh Cobble(float width, float height, int seed) =>
-        new Mesh().Stone(default, new(width, height, 0.22f), Finish.Stone.Shaded(0.85f + seed % 4 * 0.08f), 0.4f, seed);
+        new Mesh().Stone(default, new(width, height, 0.22f), Finish.Stone.Shaded(0.62f + seed % 4 * 0.09f), 0.4f, seed);
 
     // It stands on one end and shows its rings on the other.
     private static Mesh Log(float length, float radius) => new Mesh()

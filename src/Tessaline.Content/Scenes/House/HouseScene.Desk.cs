@@ -20,7 +20,7 @@ public static partial class HouseScene
         story.BrushBox = AddBrushes(desk).With(brushes => (brushes.InkStone, brushes.PaperSheet) = (story.InkStone, story.PaperSheet));
         story.PaintingStoryWorldAnchor = desk.Anchor(SheetPlace + Up * 0.12f);
         story.PaintingEndStoryWorldAnchor = desk.Anchor(new(-0.4f, DeskModels.Top + 0.2f, 0));
-        story.LostAtSeaScroll = root.AddScroll("LostAtSeaScroll", Scenario.FirstPainting, DeskToRoom(SheetPlace + Up * 0.08f), floating: false);
+        story.LostAtSeaScroll = root.AddScroll("LostAtSeaScroll", Scenario.FirstPainting, DeskToRoom(SheetPlace + Up * 0.08f), floating: false, size: 1.2f);
         story.WorldScrollCreatedRewardFeedbackEffect = root.AddReward("PaintingReward", DeskToRoom(SheetPlace + Up * 0.2f), 0.7f);
 
         var hanging = root.AddCard("WinterArt", new(Drawings.WinterArt, 1.35f), new(Room.HalfWidth - 0.03f, 1.72f, -0.75f)).Turned(DeskYaw)

@@ -27,8 +27,8 @@ public static partial class HouseScene
         texts.Hint("FishermanHouseSmallWaterBowl", after: 5).While(isLit, isDry, bottle.In(InkBottle.State.FYReadyLoop));
         texts.Hint("FishermanHouseInkStone", after: 5).While(isLit, stone.In(InkStone.State.WithWaterIdle));
         texts.Hint("FishermanHousePaintBrushes", after: 5).While(isLit, stone.In(InkStone.State.WithInkIdle));
-        texts.Label("FishermanHousePickUpJournal", DeskToRoom(SheetPlace + new Vector3(0, -0.05f, -0.3f)), Palette.Paper)
-            .While(story.LostAtSeaScroll.In(Scroll.State.OnGroundIdle)).OnStart();
+        texts.Hint("FishermanHousePickUpJournal", after: 5).Stays(10).While(
+            story.FishermanHouseToFishermanIsleDoor.In(Door.State.HouseStormOpenedLoop), story.BoarScroll.In(Scroll.State.HiddenIdle));
 
         texts.Description("FishermanHouseScrollPaper").OnTap(story.PaperSheet).While(story.PaperSheet.In(PaperSheet.State.SteadyIdle, PaperSheet.State.UseFromSteadyTransition));
         texts.Description("FishermanHouseSmallWaterBowl").OnTap(bottle).While(bottle.In(InkBottle.State.EmptyUseTransition)).OnRefusal(stone, UnitType.WaterCold);

@@ -28,7 +28,10 @@ public static partial class HouseScene
                 Rate = 150, Life = (1.2f, 1.6f), Size = (0.03f, 0.07f), Area = new(4, 1.6f, 0.6f), Velocity = new(-2.6f, -1.1f, 0),
                 Speed = (0, 0.25f), Glow = 0.8f, Prewarm = true,
             }, new(2, 0.6f, -4.7f));
-            body.AddCard("Day", new(Drawings.Day, 7.6f) { Glow = 1 }, view).AddLamp("Daylight", Up * 2 - view, new(2.2f, 2.3f, 2.5f), 16);
+            var day = body.AddCard("Day", new(Drawings.Day, 7.6f) { Glow = 1 }, view);
+            var sunlight = new Card(Drawings.SunPatch, 1.15f) { Glow = 1, Color = new(1, 0.96f, 0.84f, 0.55f) };
+            day.AddLamp("Daylight", Up * 2 - view, new(2.5f, 2.45f, 2.35f), 16);
+            day.AddCard("SunPatch", sunlight, new Vector3(-1.15f, 0.012f, 0.75f) - view).Turned(6, pitch: 90);
         })
         .Pose(Step.FishermanHouseDay, Pose.Hide("Night"))
         .Otherwise(Pose.Hide("Day"))
@@ -77,7 +80,7 @@ public static partial class HouseScene
             .Otherwise(Pose.Rest).Tappable("Leaf", 0.04f)
             .Sound("Opening", Foley.DoorOpen + Foley.Gust.Softer(4)).Sound("Closing", Foley.DoorShut.Delayed(0.8f)).Sound("Locked", Foley.Rattle);
         door.SnowWindShutterLoopFXAnchor = door.Entity.Anchor(new(0, 1.3f, 0.3f)).Turned(200);
-        story.DoorLookAtAnchor = root.Anchor(Room.Doorway + new Vector3(-0.4f, 1.05f, 0));
+        story.DoorLookAtAnchor = root.Anchor(Room.Doorway + new Vector3(-0.4f, 0.85f, 0));
         story.ToIsleTeleporter = root.Exit<ToFishermanIsleSceneTeleportation>("ToTheIsle")
             .Button(middle, Room.Doorway + new Vector3(-0.05f, 1.15f, 0))
             .OpenWhen(door.In(Door.State.OpenedLoop, Door.State.HouseStormOpenedLoop));

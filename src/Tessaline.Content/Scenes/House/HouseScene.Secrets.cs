@@ -13,9 +13,10 @@ public static partial class HouseScene
     private static void AddHidingPlaces(Entity root, FishermanHouseScenario story)
     {
         var (inBed, overShell, underNest) = (new Vector3(-2.15f, 0.62f, -0.4f), new Vector3(-1.75f, 1.2f, 1.1f), new Vector3(-1.6f, 1.7f, 1.35f));
-        story.BoarScroll = root.AddScroll("BoarScroll", BoarPainting, inBed, floating: false);
-        story.ImmortalCraneScroll = root.AddScroll("ImmortalCraneScroll", CranePainting, overShell);
-        story.SwallowScroll = root.AddScroll("SwallowScroll", SwallowPainting, underNest).With(scroll => scroll.IsUp = true);
+        story.BoarScroll = root.AddScroll("BoarScroll", BoarPainting, inBed, floating: false, size: 1.3f);
+        story.ImmortalCraneScroll = root.AddScroll("ImmortalCraneScroll", CranePainting, overShell, size: 1.3f);
+        story.SwallowScroll = root.AddScroll("SwallowScroll", SwallowPainting, underNest, size: 1.3f)
+            .With(scroll => scroll.IsUp = true);
         story.BoarScrollCreatedRewardFeedbackEffect = root.AddReward("BoarReward", inBed + Up * 0.2f, 0.8f);
         story.TurtleScrollCreatedRewardFeedbackEffect = root.AddReward("CraneReward", size: 0.8f);
         story.SwallowScrollCreatedRewardFeedbackEffect = root.AddReward("SwallowReward", size: 0.8f);

@@ -55,10 +55,10 @@ public static partial class HouseScene
             .Plays(FishermanHouseWakingUp.State.WakingUpToHiddenTransition, 2.6f, Motion.Dissolve(Motion.Body, 0.4f, 2.6f))
             .Otherwise(Pose.Hidden).StartingIn(FishermanHouseWakingUp.State.SteadyIdle);
         var script = new WakingUpCutsceneAnimationEvent { FishermanHouseWakingUp = sleep };
-        root.Cutscene("Waking", script, seconds: 8).When(story.SequenceTracker.In(Step.FishermanHouseStart))
+        root.Cutscene("Waking", script, seconds: 6.5f).When(story.SequenceTracker.In(Step.FishermanHouseStart))
             .Filmed(
-                new(0, pillow, rafters), new(2.2f, pillow, rafters), new(5, new(-1.5f, 1.25f, -0.7f), Room.Window + new Vector3(0.6f, -0.2f, 0)),
-                new(7.8f, Middle + Up * Shot.EyeHeight, story.FirePitStoryLookAtAnchor.Position))
+                new(0, pillow, rafters), new(1.8f, pillow, rafters), new(4, new(-1.5f, 1.3f, -0.7f), Room.Window + new Vector3(0.6f, -0.5f, 0)),
+                new(6.4f, Middle + Up * Shot.EyeHeight, story.FirePitStoryLookAtAnchor.Position))
             .Cue(0, script.SetWakingUpToHiddenTransitionState);
     }
 
