@@ -12,7 +12,8 @@ public static partial class HouseScene
     private static void AddHearth(Entity root, FishermanHouseScenario story)
     {
         var fire = Up * (HearthModels.Bed + 0.1f);
-        var glow = root.Prop<FireLight>("FireLight", Room.Hearth + fire, body => body.AddHalo("Glow", new(Firelight.WithAlpha(0.35f), 0.7f) { Reach = 2.6f }, Up * 0.2f))
+        var glow = root.Prop<FireLight>("FireLight", Room.Hearth + fire, body =>
+            body.AddHalo("Glow", new(Firelight.WithAlpha(0.55f), 0.85f) { Reach = 2.8f }, Up * 0.2f))
             .Pose(FireLight.State.HiddenIdle, Pose.Hidden + Pose.Scale(Motion.Body, 0.4f))
             .Pose(FireLight.State.FireLighting01Loop, Pose.Scale(Motion.Body, 0.65f) + Motion.Flicker("Glow", 0.3f))
             .Pose(FireLight.State.FireLighting02Loop, Motion.Flicker("Glow"));
@@ -49,7 +50,8 @@ public static partial class HouseScene
             .Keys(Stones.FYReadyOutTransition, (0, held), (0.4f, Pose.Rest))
             .Tappable(new Vector3(0.5f, 0.45f, 0.4f), Up * 0.15f).SetsUnitsAt(new Vector3(0.1f, 0.66f, 0))
             .Variants("Knocking", 2, Foley.Spark + Foley.Stone.Softer(3));
-        (stones.Door, stones.SequenceTracker, stones.UnitScale) = (story.FishermanHouseToFishermanIsleDoor, story.SequenceTracker, UnitScale);
+        (stones.Door, stones.SequenceTracker) = (story.FishermanHouseToFishermanIsleDoor, story.SequenceTracker);
+        stones.UnitScale = UnitScale;
         stones.FireSparksSmallOneShotFXAnchor = stones.Entity.Anchor(Up * 0.22f);
     }
 
