@@ -60,6 +60,8 @@ public static class Drawings
         .Along("M70 90 L118 124 L140 172 L184 214 L176 276 L250 296 L272 232", 7, star => star.Place(Specks.Star, 0, 0, 40))
         .Place(Sketches.Clouds[0], 130, 560, 150).Place(Sketches.Clouds[1], 250, 610, 160));
 
+    public static readonly Picture LastPage = Brush.Paint(400, 280, b => b.Place(Stars, 200, 285, 720));
+
     /// <summary>The five islands, on the open pages of their book.</summary>
     public static readonly Picture Chart = Brush.Paint(400, 280, b =>
     {

@@ -145,8 +145,7 @@ public static class KeepsakeModels
         book.AddModel("Cover", cover.Each(Middles(4), t =>
             cover.Line([new(0, 0.012f, t * 0.38f - 0.19f), new(0.035f, 0.012f, t * 0.38f - 0.19f)], 0.005f, Palette.Paper)), Up * 0.04f);
         book.AddCard("Chart", new(Drawings.Chart, 0.37f) { Glow = 0.5f }, Up * 0.055f).Turned(pitch: 90).Hidden();
-        book.AddCard("LastPage", new(Drawings.Stars, 0.52f) { Glow = 1, Size = new(0.36f, 0.52f) }, Up * 0.062f)
-            .Turned(yaw: 90, pitch: 90).Hidden();
+        book.AddCard("LastPage", new(Drawings.LastPage, 0.35f) { Glow = 1 }, Up * 0.062f).Turned(pitch: 90).Hidden();
         body.AddModel("Rest", new Mesh().Beam(new(-0.15f, 0.065f, 0.12f), new(0.15f, 0.065f, 0.12f), 0.04f, 0.13f, Room.Frame));
     }
 
