@@ -77,7 +77,11 @@ public static partial class AbyssNightScene
         var sounds = ice.Entity.Add(new IceBarrierSoundAnimationEvent { IceBarrier = ice });
         var splinters = ice.Entity.AddEmitter("Splinters", Recipes.Chips(Specks.Shard, AbyssArt.Ice.Color, 1.4f) with
         {
-            Burst = 60, Area = new(1, 1, 0.2f), Size = (0.08f, 0.24f), Delay = 0, Glow = 0.6f,
+            Burst = 60,
+            Area = new(1, 1, 0.2f),
+            Size = (0.08f, 0.24f),
+            Delay = 0,
+            Glow = 0.6f,
         }, new(0, 1.4f, -0.5f));
         ice.Cue(falling, 0, () => sounds.PlaySoundWithName("Crack")).Cue(falling, 1.2f, () => sounds.PlaySoundWithName("Fall"))
             .Cue(falling, 1.2f, splinters.Play);
