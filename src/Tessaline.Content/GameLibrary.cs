@@ -34,8 +34,8 @@ public static class GameLibrary
 
         library.AddScene(SceneNames.LighthouseStairs);
 
-        library.AddScene(SceneNames.LighthouseHeadNight);
-        library.AddScene(SceneNames.Lull);
+        library.AddScene(SceneNames.LighthouseHeadNight, LighthouseHead.HeadNightScene.Build);
+        library.AddScene(SceneNames.Lull, LighthouseHead.LullScene.Build);
 
         library.AddScene(SceneNames.LighthouseHeadDay);
         library.AddScene(SceneNames.DevilAbyssDay);
@@ -51,6 +51,6 @@ public static class GameLibrary
         library.AddScene(SceneNames.Sky, Sky.SkyScene.Build);
         library.AddScene(SceneNames.WorldMapMenu);
 
-        library.AddScene(SceneNames.ChapterMenu);
+        library.AddScene(SceneNames.ChapterMenu, ChapterScene.Build);
     }
 }
