@@ -14,7 +14,7 @@ public sealed class SkyLeg() : Leg("sky", order: null, SceneNames.Sky)
     public override void Play(Player player)
     {
         player.WaitUntilFree();
-        player.Idle(6);
+        player.Idle(12);
         player.Picture("the winter sky");
         var box = GameMenuGUIController.Instance.InfoBox;
         foreach (var key in Asterism.All.Select(asterism => asterism.Key))

@@ -17,7 +17,8 @@ public static partial class Paintings
         .Body("M412 500 V430 Q455 372 498 430 V500Z", Palette.PaleGold, outline: 7).Line("M455 402 V500", 3)
         .Repeat(4, t => b.Repeat(6, u => b.Dot(423 + u * 64, 436 + t * 50, 2.2f)))
         .Line("M334 320 V226 M578 320 V226", 2.6f).Wash("M334 228 q30 -6 50 12 q-30 4 -50 22Z M578 228 q30 -6 50 12 q-30 4 -50 22Z", Palette.Seal, 0.9f)
-        .Mist(450, 520, 1000, 80).Boulder(130, 610, 320, 110).PineTree(110, 530, 190).Boulder(800, 610, 260, 70).Skein(560, 110, 5, 10));
+        .Mist(450, 516, 1000, 70).Mist(450, 520, 500, 50).Stroke("M456 500 Q440 550 520 570 T560 620", 60, Palette.Ochre.WithAlpha(0.3f), 0.6f, 0, Pressure.Grow)
+        .Boulder(130, 610, 320, 110).PineTree(110, 530, 190).Boulder(800, 610, 260, 70).Skein(560, 110, 5, 10));
 
     private const string GateWall = "M322 338 H590 L612 506 H300Z";
 
