@@ -30,7 +30,7 @@ public static class GameLibrary
 
         library.AddScene(SceneNames.FishermanIsle, IsleNightScene.Build);
 
-        library.AddScene(SceneNames.DevilAbyss);
+        library.AddScene(SceneNames.DevilAbyss, AbyssNightScene.Build);
 
         library.AddScene(SceneNames.LighthouseStairs);
 

@@ -158,13 +158,18 @@ public sealed class HeadNightLeg() : Leg("head-night", order: 70, SceneNames.Lig
     }
 }
 
-/// <summary>Down the hatch in the middle of the work and up again: the room is as it was left.</summary>
+/// <summary>Reading the task, and going back down the hatch in the middle of it.</summary>
 public sealed class HeadNightDownLeg() : Leg("head-night-down", order: null, SceneNames.LighthouseHeadNight)
 {
     public override void Play(Player player)
     {
         var story = player.Find<LighthouseHeadNightScenario>();
         player.WaitUntilFree();
+        player.Press<MultipleInfoTextButton>();
+        player.Idle(2);
+        player.Press<MultipleInfoTextButton>();
+        player.Idle(2);
+        player.Picture("the last page of the task");
         HeadNightLeg.Swing(player, story.WoodShutters[2..5], open: false);
         HeadNightLeg.Stack(player, story.WoodPlanks[..2]);
         player.TapUntil(story.DoorHatch, () => story.DoorHatch.IsIn(Door.State.OpenedLoop));

@@ -39,7 +39,7 @@ public static partial class HeadNightScene
             var flames = body.AddChild(fire, Embers).Hidden();
             flames.AddFlame(default, 1.35f);
             foreach (var turn in Middles(5)) flames.AddFlame(Ring(turn) * 0.36f, 0.55f + 0.3f * turn, $"Flame{turn}");
-            body.AddHalo(warmth, new(Palette.Lamplight.WithAlpha(0.55f), 2.2f) { Reach = 11 }, Embers + Up * 0.7f).Hidden();
+            body.AddHalo(warmth, new(Palette.Lamplight.WithAlpha(0.3f), 1.5f) { Reach = 12 }, Embers + Up * 0.7f).Hidden();
         }).Tappable(new Vector3(1, 0.5f, 1), Up * 0.35f).ReceivesAt(Embers);
         beacon.FireVolumeSparksLoopFXAnchor = beacon.Entity.AddChild("Sparks", Embers + Up * 0.8f);
 
@@ -49,7 +49,7 @@ public static partial class HeadNightScene
             .Pose(Beacon.State.StartingFireUnit1of3Loop, Burning(0.12f))
             .Pose(Beacon.State.StartingFireUnit2of3Loop, Burning(0.2f))
             .Pose(Beacon.State.StartingFireUnit3of3LoopTimed, Burning(0.4f))
-            .Pose(Beacon.State.BurningLoop, Burning(0.7f))
+            .Pose(Beacon.State.BurningLoop, Burning(0.8f))
             .Pose(Beacon.State.BurningWithOilLoop, Burning(1))
             .Otherwise(Pose.Scale(fire, 0.1f))
             .Sound("Ignition", Foley.Ignite.Softer(5))
@@ -61,12 +61,12 @@ public static partial class HeadNightScene
     {
         const string wood = "Wood", sheen = "Sheen";
         var plank = root.Prop<WoodPlank>($"Plank{index}", at, body =>
-            body.AddModel(wood, Plank).AddHalo(sheen, new(Palette.Lamplight.WithAlpha(0.22f), 0.45f)).Hidden()).Tappable(wood, margin: 0.12f);
+            body.AddModel(wood, Plank).AddHalo(sheen, new(Palette.Lamplight.WithAlpha(0.14f), 0.45f)).Hidden()).Tappable(wood, margin: 0.12f);
         plank.Entity.Turned(angles.Y, angles.X, angles.Z);
         plank.FireFlamesSmallLoopFXAnchor = plank.Entity.AddChild("Flames", Up * 0.15f);
 
         var oiled = Pose.Tint(wood, Color.Hex(0xF0B060)) + Motion.Pulse(sheen, 0.4f, 2.5f, index * 0.2f);
-        var charred = Pose.Tint(wood, Color.Hex(0xA04C34)) + Pose.Show(sheen);
+        var charred = Pose.Tint(wood, Color.Hex(0x84402E));
         var waking = Motion.Sway(wood, 6, 0.2f).Briefly(0, 0.4f);
         return plank.StartingIn(WoodPlank.State.EnabledLoop)
             .Pose([WoodPlank.State.HiddenIdle, WoodPlank.State.DisableIdle], Pose.Hidden)
@@ -77,7 +77,7 @@ public static partial class HeadNightScene
             .Cue(WoodPlank.State.CombiningTransition, 0, () => plank.PlaySound("Landing"))
             .Transition(WoodPlank.State.CombiningOnFireTransition, WoodPlank.State.CombinedWithOilLoop, WoodPlank.State.CombinedOnFireLoop, 1.5f)
             .Otherwise(Pose.Rest)
-            .Sound("Landing", Foley.WoodClatter.Variant(index).Softer(3));
+            .Sound("Landing", Foley.WoodClatter.Variant(1 + index).Softer(3));
     }
 
     private static FireKit AddDrill(Entity root)

@@ -13,7 +13,7 @@ public static partial class HeadNightScene
             root.AddChild("StarPlace", new(star.Side * star.X, star.Y, 0.4f)))];
         story.PhoenixCircleConstellations = [.. places.Select((star, i) => AddStar(root, i, star.Side, star.Rise, story.CircleConstellationAudioSource))];
         story.PhoenixFireUnitFactory = root.Prop<UnitFactoryGeneric>("PhoenixHeart", LampRoomProps.MirrorAt).Otherwise(Pose.Rest);
-        story.PhoenixScroll = root.AddScroll("PhoenixScroll", 440, new(0, 1.78f, -0.95f));
+        story.PhoenixScroll = root.AddScroll("PhoenixScroll", 440, new(0, 1.42f, -1));
         story.PhoenixConstellationRewardFeedbackEffect = root.AddReward("StarsReward", size: 0.8f);
         story.PhoenixFactoryRewardFeedbackEffect = root.AddReward("PhoenixReward", size: 2);
     }

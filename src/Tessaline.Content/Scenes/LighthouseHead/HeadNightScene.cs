@@ -22,7 +22,7 @@ public static partial class HeadNightScene
             AmbientShadowsLighthouseHeadNight = root.Prop<AmbientShadows>("Shadows", default, body => body.AddLampRoom())
                 .Pose(AmbientShadows.State.HiddenIdle, Pose.Rest)
                 .Pose(AmbientShadows.State.DarkIdle, Pose.Tint(Motion.Body, Color.Hex(0x8C92AC))),
-            OxScroll = root.AddScroll("OxScroll", 430, new(-0.85f, 1.2f, -0.9f)),
+            OxScroll = root.AddScroll("OxScroll", 430, new(-0.85f, 1.15f, -1)),
             BuffaloHornRewardFeedbackEffect = root.AddReward("HornReward", LampRoomProps.HornAt, 0.8f),
         });
 
@@ -52,12 +52,21 @@ public static partial class HeadNightScene
 
     private static void AddHints(Entity root, LighthouseHeadNightScenario story)
     {
+        static RequiredBehaviorState IsAway(Scroll scroll) => scroll.In(Scroll.State.HiddenIdle, Scroll.State.CollectedIdle);
         var (horn, fisherman, step) = (story.OilBox, story.StormView.Fisherman, story.SequenceTracker);
         var oxIsFound = story.OxScroll.In(Scroll.State.CollectedIdle);
-        root.Hint("LighthouseHeadNightFishermanObserver", after: 8).While(step.In(Step.LighthouseHeadNightStart)).OnlyWhenIdle();
+
+        // The task has three pages, which only the lower box can turn. It comes back for whoever is at a loss.
+        const string task = "LighthouseHeadNightFishermanObserver";
+        var isDark = step.In(Step.LighthouseHeadNightStart);
+        root.Description(task).Stays(14).While(isDark).OnTap(story.Beacon).When(story.FireKit.In(FireKit.State.FailTransition));
+        root.Description(task).Stays(14).OnTap(fisherman).While(story.OxScroll.NotIn(Scroll.State.CollectedIdle));
+        root.Hint(task, after: 7).OnlyWhenIdle().While(isDark, IsAway(story.OxScroll), IsAway(story.PhoenixScroll))
+            .OnPlayed(root.Part("Presentation").Get<Cutscene>()!)
+            .With(hint => hint.WhichUITextElementTypeUsed = UITextElementTypeUsed.UIInfoBox);
         root.Hint("LighthouseMirrorPhoenix", after: 6).While(step.In(Step.LighthouseHeadNightBeaconLit),
             story.MirrorPhoenix.In(MirrorPhoenix.State.ClosedFrontGlowingSteadyLoop, MirrorPhoenix.State.OpenedFrontGlowingReadyLoop));
-        root.Description("LighthouseMirrorPhoenix").OnTap(story.MirrorPhoenix).While(step.In(Step.LighthouseHeadNightStart));
+        root.Description("LighthouseMirrorPhoenix").OnTap(story.MirrorPhoenix).While(isDark);
         root.Description("LighthouseLongueVue").When(story.LongueVue.In(LongueVue.State.UnusableTransition));
         root.Description("LighthouseOxHorn").When(horn.In(OilBox.State.SwingingTransition));
         root.Description("LighthouseOxHornOfTheFisherman").When(horn.In(OilBox.State.EmptyLoop)).While(story.OxScroll.In(Scroll.State.HiddenIdle));

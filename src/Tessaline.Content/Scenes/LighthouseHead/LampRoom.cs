@@ -41,6 +41,7 @@ public static class LampRoom
     {
         var floor = -Up * (Enlarged * LighthouseExterior.HeadFloor + 0.1f);
         parent.AddModel("Gallery", new Mesh().Railing([.. Steps(6).Select(turn => Bearing(turn * 360) * 5.4f - Up * 0.1f)], 0.8f, detail: 0.6f));
+        parent.AddModel("Posts", new Mesh().PutAround(new Mesh().Sweep([new(0, 0, Radius + 0.15f), new(0, Eaves + 0.6f, Radius + 0.15f)], 0.2f, Column), 6));
         parent.AddModel("Roof", new Mesh()
             .PagodaRoof(Up * (Eaves + 0.25f), 6.9f, 4.4f, inner: 1.2f, detail: 0.8f)
             .Lathe([(1.5f, -0.3f), (0.5f, 0.3f), (0.6f, 1), (0.2f, 1.5f), (0.38f, 2), (0.1f, 2.4f), (0.01f, 3.8f)], Finish.Bronze, Up * 7.4f))
@@ -67,6 +68,7 @@ public static class LampRoom
 
         (float, float)[] flag = [(-0.1f, 0.4f), (0.1f, 0.4f), (0.32f, 1.25f), (-0.32f, 1.25f)];
         return floor.Lathe([(Radius + 0.1f, -0.1f), (Radius + 0.1f, -0.05f)], Finish.Ink, sharp: true)
+            .Lathe([(0.46f, 0), (0.46f, 0.08f)], Finish.Stone.Shaded(0.85f), sharp: true)
             .PutAround(new Mesh().Put(new Mesh().Extrude(flag, 0.14f, Finish.Stone), pitch: 90), 12);
     }
 

@@ -8,7 +8,7 @@ public static class LampRoomProps
 {
     public const float MirrorTurnSeconds = 9;
 
-    public static readonly Vector3 MirrorAt = new(0, 2.42f, 0), HornAt = new(-1.3f, 1.62f, -0.1f), SpyglassAt = new(2.05f, 0, 1.75f);
+    public static readonly Vector3 MirrorAt = new(0, 2.42f, 0), HornAt = new(-1.3f, 1.72f, -0.2f), SpyglassAt = new(2.05f, 0, 1.75f);
 
     extension(Entity root)
     {
@@ -50,18 +50,18 @@ public static class LampRoomProps
         public OilBox AddOilHorn()
         {
             const string chain = "Chain", horn = "Horn", oil = "Oil", stream = "Stream";
-            const float drop = 2.6f;
+            const float drop = 2.5f;
             var box = root.Prop<OilBox>("OilHorn", HornAt, body =>
             {
                 var hung = body.AddModel(chain, Chain(drop), Up * (drop + 0.2f)).AddModel(horn, Horn, -Up * (drop + 0.2f));
                 hung.AddModel(oil, new Mesh().Ball(default, new(0.23f, 0.07f, 0.23f), Finish.Lamplit), new(0.385f, 0.05f, 0)).Turned(roll: -18);
-                body.AddModel(stream, new Mesh().Stroke(t => new(0.25f * t, -0.55f * t * t, 0), 0.06f, Palette.Lamplight), new(0.95f, -0.08f, 0)).Hidden();
+                body.AddModel(stream, new Mesh().Stroke(t => new(0.3f * t, -0.6f * t * t, 0), 0.06f, Palette.Lamplight), new(0.82f, -0.1f, 0)).Hidden();
             }).Tappable(new Vector3(1.05f, 0.6f, 0.4f), -Up * 0.12f, horn);
             box.OilFallingDropsLoopFXAnchor = box.Entity.Part(horn).AddChild("Drip", new(0.5f, 0, 0));
             box.OilPouringOneShotFXAnchor = box.Entity.AddChild("Spout", new(1.1f, -0.1f, 0));
 
             var (hanging, empty) = (Motion.Sway(chain, 0.7f, 3.2f), Pose.Hide(oil));
-            var tipped = Pose.Turn(chain, roll: 13) + Pose.Turn(horn, roll: -62);
+            var tipped = Pose.Turn(chain, roll: 11) + Pose.Turn(horn, roll: -56);
             var swinging = hanging.Delayed(2.4f) + Motion.Sway(chain, 5, 1.6f).DyingAway(2.4f);
             return box.Pose(OilBox.State.FilledLoop, hanging)
                 .Pose(OilBox.State.EmptyLoop, hanging + empty)
@@ -118,7 +118,9 @@ public static class LampRoomProps
             shutter.SnowWindShutterLoopFXAnchor = shutter.Entity.AddChild("Draught", new(-side * 0.5f, 1, 0.6f)).Turned(180);
             shutter.OpenedAgitatedLoopDuration = shutter.ClosedAgitatedLoopDuration = 5 + index * 7 % 5;
 
-            var (ajar, phase) = (Pose.Turn(hinge, yaw: -side * 128), index * 0.37f);
+            // The window behind the player opens outward, or its leaves would hit them.
+            var inward = window == 3 ? -1 : 1;
+            var (ajar, phase) = (Pose.Turn(hinge, yaw: side * (inward < 0 ? 62 : -119)), index * 0.37f);
             var shut = Motion.Rattle(hinge, 0.7f, phase);
             var open = ajar + Motion.Swing(hinge, new(0, 6, 0), 1.9f, phase) + Motion.Rattle(hinge, 1.5f, phase);
             Motion Banging(float degrees) => Motion.Turning(hinge, t => new(0, side * degrees * Abs(Sin(t * 7)), 0)).Briefly(0, 1.3f);
@@ -130,7 +132,7 @@ public static class LampRoomProps
             {
                 var (closedGust, openGust) = (WoodShutter.State.ClosedAgitatedFromToTransition01, WoodShutter.State.OpenedAgitatedFromToTransition01);
                 shutter.Plays(closedGust + variant, 1.3f, shut + Banging(-4))
-                    .Plays(openGust + variant, 1.3f, open + Banging(30))
+                    .Plays(openGust + variant, 1.3f, open + Banging(30 * inward))
                     .Cue(openGust + variant, 0.45f, () => shutter.PlaySound("Bang"))
                     .Keys(WoodShutter.State.ClosedAgitatedToOpenedAgitatedTransition01 + variant, (0, shut), (0.8f, open))
                     .Keys(WoodShutter.State.OpenedAgitatedToClosedAgitatedTransition01 + variant, (0, open), (0.9f, shut));
@@ -138,7 +140,7 @@ public static class LampRoomProps
 
             return shutter.Otherwise(shut).StartingIn(WoodShutter.State.ClosedAgitatedLoopTimed01)
                 .Variants("OpenClose", 2, Foley.DoorCreak.Softer(4)).Variants("End", 1, Foley.DoorShut.Softer(3))
-                .Variants("WindGust", 3, Foley.Gust).Sound("Bang", Foley.Rattle.Variant(index % 3).Softer(9));
+                .Variants("WindGust", 3, Foley.Gust).Sound("Bang", Foley.Rattle.Variant(1 + index % 3).Softer(9));
         }
     }
 }

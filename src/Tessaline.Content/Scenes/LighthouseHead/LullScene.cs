@@ -6,10 +6,10 @@ namespace Tessaline.Content.LighthouseHead;
 public static class LullScene
 {
     private const string Voyage = "Voyage", Swell = "Sampan";
-    private const float Calm = 17, Homecoming = 21, Seconds = 34;
+    private const float Calm = 17, Homecoming = 21, Seconds = 34, StormYaw = 19;
 
     /// <summary>Where the storm has left the boat.</summary>
-    private static readonly Vector3 Adrift = new(30, 0, 44);
+    private static readonly Vector3 Adrift = new(14, 0, 44);
 
     public static void Build()
     {
@@ -28,8 +28,8 @@ public static class LullScene
         (script.Fisherman, script.ButterflyLantern) = (crew.Fisherman, crew.Lantern);
         root.Add(new CutsceneLullScenario { FishingBox = crew.Box, FishingBoxWorldAnchor = hull.Part(Sampan.BoxPlace) });
 
-        var sea = lull.Entity.AddChild("OpenSea", Adrift).Turned(14);
-        (script.Storm, script.TempestWaves) = (sea.AddStormClouds(new(0, 8, 100), 260), sea.AddSwells());
+        var sea = lull.Entity.AddChild("OpenSea", Adrift).Turned(StormYaw);
+        (script.Storm, script.TempestWaves) = (sea.AddStormClouds(new(0, -9, 100), 260), sea.AddSwells());
         sea.AddChild("Squall").AddDrivingSnow(new(-3, 4, -4), new(10, 4, 4), rate: 600);
 
         Stage(lull, script, sea);
@@ -47,11 +47,11 @@ public static class LullScene
             : Landscape.Mooring + new Vector3(9, 0, 1.2f) * (1 - Ease.Out(Min(1, (t - Homecoming) / (Seconds - Homecoming))));
 
         lull.Filmed(
-                new(0, Out(-2, 2, -12), Out(0.5f, 3.2f, 0), 46), new(8, Out(-1, 1.8f, -10.5f), Out(1, 3.4f, 0), 46),
-                new(14, Out(0, 1.2f, -7), Out(1, 2.7f, 0), 50), new(Homecoming, Out(-3, 1.6f, -13), Out(0, 4, 0), 46),
+                new(0, Out(0, 1.9f, -13), Out(0.5f, 3.2f, 0), 46), new(8, Out(1, 1.7f, -11), Out(1.6f, 3.3f, 0), 48),
+                new(14, Out(1.5f, 1.1f, -6.5f), Out(2, 2.4f, 0), 54), new(Homecoming, Out(1, 1.5f, -12), Out(2, 3.7f, 0), 48),
                 new(Homecoming, Landscape.Eye + new Vector3(5, -1.2f, 6), Landscape.Focus + new Vector3(5, -1.4f, 0), Landscape.FieldOfView),
                 new(Seconds, Landscape.Eye, Landscape.Focus, Landscape.FieldOfView))
-            .Moving(Motion.Moving(Voyage, Course) + Motion.Turning(Voyage, t => new(0, t < Homecoming ? 14 : 180, 0))
+            .Moving(Motion.Moving(Voyage, Course) + Motion.Turning(Voyage, t => new(0, t < Homecoming ? StormYaw : 180, 0))
                 + Tempest.Tossing(Swell).Weighted(Gale) + Motion.Float(Swell, 0.03f, 1) + Motion.FadeOut("Squall", 8, 14))
             .Cue(4, script.SetLighthouseExtinguishedToAlightTransitionState)
             .Cue(5, script.SetFishermanToArrivingOnBoatState)

@@ -20,6 +20,7 @@ public static class Tempest
             var fisherman = parent.AddFisherman(scene, seat: hull.Part(Sampan.Seat), facesLeft: facesLeft)
                 .StartingIn(Fisherman.State.SeatingOnBoatStormLoop);
             var light = lantern.BehaviorAnchor!.AddLanternLight(radius: 1.3f).StartingIn(LanternLight.State.AlightInCalmWavesLoop);
+            hull.Part(Sampan.Seat).AddHalo("Hope", new(Palette.Lamplight.WithAlpha(0.16f), 1.3f) { Reach = 4 }, Up * 0.7f);
             hull.Part(Sampan.Masthead).AddYard().AddModel("FurledSail", Sampan.FurledSail);
             return new(hull, fisherman, lantern, light, parent.AddFishingBox(hull));
         }
@@ -47,7 +48,10 @@ public static class Tempest
         public TempestWaves[] AddSwells()
         {
             (float Z, float Crest, float Width)[] rows =
-                [(-5.5f, 0.35f, 4), (-3.6f, 0.5f, 4.4f), (-1.9f, 0.55f, 4.8f), (2.6f, 1.9f, 7), (9, 2.9f, 10), (20, 3.8f, 15), (36, 4.4f, 21)];
+            [
+                (-9.5f, 0.55f, 3.4f), (-7.4f, 0.6f, 3.8f), (-5.5f, 0.65f, 4), (-3.6f, 0.65f, 4.4f), (-1.9f, 0.62f, 4.8f),
+                (3.2f, 1.2f, 6), (9, 2, 10), (20, 2.7f, 15), (36, 3.3f, 21),
+            ];
             return [.. rows.Select((row, i) => parent.AddRow(i, row.Z, row.Crest, row.Width))];
         }
 
@@ -93,5 +97,5 @@ public static class Tempest
 
     /// <summary>How a hull pitches and rolls in the gale.</summary>
     public static Motion Tossing(string hull) =>
-        Motion.Bob(hull, 0.2f, 3.1f) + Motion.Swing(hull, new(9, 0, 0), 3.1f, 0.25f) + Motion.Sway(hull, 5, 2.3f) + Pose.Move(hull, Up * 0.3f);
+        Motion.Bob(hull, 0.2f, 3.1f) + Motion.Swing(hull, new(9, 0, 0), 3.1f, 0.25f) + Motion.Sway(hull, 5, 2.3f) + Pose.Move(hull, Up * 0.35f);
 }
