@@ -9,10 +9,10 @@ public static partial class Scenic
         /// <summary>A boulder and a smaller one that leans on it.</summary>
         public Brush Boulder(float x, float y, float width, float height, Color? color = null)
         {
+            (float X, float Y) Corner(float turn, float middle, float across, float high) =>
+                (middle - Cos(turn) * across / 2 * b.Any(0.8f, 1.05f), y - Sqrt(Abs(Sin(turn))) * high * b.Any(0.7f, 1.05f));
             Brush Stone(float middle, float across, float high) => b.Crag(
-                "M" + string.Join(" L", Enumerable.Range(0, 7).Select(i =>
-                    $"{middle - Cos(i * PI / 6) * across / 2 * b.Any(0.8f, 1.05f)} {y - Sqrt(Abs(Sin(i * "
-                        + "PI / 6))) * high * b.Any(0.7f, 1.05f)}")),
+                Polyline([.. Enumerable.Range(0, 7).Select(i => Corner(i * PI / 6, middle, across, high))]),
                 (middle, y), (middle - across * 0.1f, y - high * 1.3f), color, 2 + (int)(across / 60), high * 0.7f);
             Stone(x, width, height);
             return Stone(x + width * 0.34f, width * 0.45f, height * 0.5f);

@@ -1,6 +1,3 @@
-using Tessaline.Content;
-using Tessaline.Game;
-
 namespace Tessaline.Tests;
 
 public sealed class GalleryTests

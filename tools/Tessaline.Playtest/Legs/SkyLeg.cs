@@ -19,12 +19,17 @@ public sealed class SkyLeg() : Leg("sky", order: null, SceneNames.Sky)
         var box = GameMenuGUIController.Instance.InfoBox;
         foreach (var key in Asterism.All.Select(asterism => asterism.Key))
         {
-            var name = LanguageHandler.Instance.CurLocalizationData.Find(key)!.Split(LanguageHandler.CharToSplitString)[0];
+            var pages = LanguageHandler.Instance.CurLocalizationData.GetSplitedStringTranslated(key);
             player.LookAt(key + "Stars");
             player.Tap(key + "Stars");
-            player.WaitUntil(() => box.IsShown && box.ProText!.Text == name, seconds: 5, what: $"the name of {key}");
-            player.Idle(1.5f);
-            player.Picture(name);
+            foreach (var page in pages)
+            {
+                if (page != pages[0]) player.Press<MultipleInfoTextButton>();
+                player.WaitUntil(() => box.IsShown && box.ProText!.Text == page, seconds: 5, what: $"the page \"{page}\"");
+                player.Idle(1.5f);
+            }
+
+            player.Picture(pages[0]);
         }
 
         player.Expect(DataIO.TryGetDiscoveringAreaData().IsInitialized(AreaPaintingData.Instance.WinterSkyArea.SaveIndexArea));

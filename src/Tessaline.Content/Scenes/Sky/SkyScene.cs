@@ -32,13 +32,15 @@ public static class SkyScene
         root.Ambience("Wind", Foley.Wind.Softer(0.5f)).Playing().Group = MixerGroup.Interface;
         root.Stem("Journey", new Tune(MusicKey.D, 48).Stem(Instrument.Flute, Themes.Journey)).Playing().Group = MixerGroup.Interface;
 
-        var close = Canvas.Create("SkyMenu", Hub.SceneOrder).AddButton<CloseSkyButton>("CloseSky", Close).Pinned(Anchor.TopRight, -100, -100);
+        var close = Canvas.Create("SkyMenu", Hub.SceneOrder).AddButton<CloseSkyButton>("CloseSky", Close)
+            .Pinned(Anchor.TopRight, -100, -100);
         root.Add(new SkyMenuGUIController { CloseButton = close });
     }
 
     private static void AddIsland(Entity root)
     {
-        new Surround { IsNight = true, Seed = 9, Openings = [(0, 250)], Luminary = (140, 26) }.AddTo(root).Get<Atmosphere>()!.Overcast = 0.08f;
+        new Surround { IsNight = true, Seed = 9, Openings = [(0, 250)], Luminary = (140, 26) }.AddTo(root).Get<Atmosphere>()!.Overcast =
+            0.08f;
         root.AddFishermanIsle(new(-24, 0, 74), yaw: 20, lit: true);
         root.AddLighthouseCrag(new(62, -6, 150), yaw: 20, lit: true);
         root.AddModel("Summit", new Mesh()
