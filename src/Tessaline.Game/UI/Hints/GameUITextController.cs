@@ -118,6 +118,8 @@ public sealed partial class GameUITextController : Component, ISingleton
             .Concat(text.SubscribeOnStateChangeBehaviorToResetDelayText);
         foreach (var state in watched) state.Behavior?.StateChange += TryDisplayOrDisableGameUITextBehaviorOnStateChange;
 
+        if (text.DisplayOnBarsLeaving) ScreenEffectController.Instance.BlackBarStateChange += _ => After(0, () => TryDisplayText(text));
+
         Selection += Answers(text.DisplayOnAnyUnitSelection, text.DisableOnAnyUnitSelection);
         Deselection += Answers(text.DisplayOnAnyUnitDeselection, text.DisableOnAnyUnitDeselection);
         CombinationSuccessful += Answers(text.DisplayOnAnyUnitCombinationSuccessfull, text.DisableOnAnyUnitCombinationSuccessfull);
