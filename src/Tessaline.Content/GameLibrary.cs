@@ -32,7 +32,7 @@ public static class GameLibrary
 
         library.AddScene(SceneNames.DevilAbyss, AbyssNightScene.Build);
 
-        library.AddScene(SceneNames.LighthouseStairs);
+        library.AddScene(SceneNames.LighthouseStairs, LighthouseStairs.StairsScene.Build);
 
         library.AddScene(SceneNames.LighthouseHeadNight, LighthouseHead.HeadNightScene.Build);
         library.AddScene(SceneNames.Lull, LighthouseHead.LullScene.Build);
