@@ -48,7 +48,7 @@ public static class GameLibrary
         library.AddScene(SceneNames.Beach);
         library.AddScene(SceneNames.Voyage);
 
-        library.AddScene(SceneNames.Sky);
+        library.AddScene(SceneNames.Sky, Sky.SkyScene.Build);
         library.AddScene(SceneNames.WorldMapMenu);
 
         library.AddScene(SceneNames.ChapterMenu, ChapterScene.Build);
