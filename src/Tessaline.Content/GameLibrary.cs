@@ -26,9 +26,9 @@ public static class GameLibrary
         library.AddScene(SceneNames.LostAtSeaPart01, LostAtSea.DepartureScene.Build);
         library.AddScene(SceneNames.LostAtSea, LostAtSea.StormScene.Build);
 
-        library.AddScene(SceneNames.FishermanHouse);
+        library.AddScene(SceneNames.FishermanHouse, House.HouseScene.Build);
 
-        library.AddScene(SceneNames.FishermanIsle);
+        library.AddScene(SceneNames.FishermanIsle, IsleNightScene.Build);
 
         library.AddScene(SceneNames.DevilAbyss);
 

@@ -7,7 +7,7 @@ public sealed class LostAtSeaLeg() : Leg("lost-at-sea", order: 20, SceneNames.Lo
     public override void Play(Player player)
     {
         if (player.Scene == SceneNames.LostAtSeaPart01) SeeTheBoatOff(player, player.Find<LostAtSeaPart01Scenario>());
-        WatchTheStorm(player);
+        player.ExpectDeparture();
         player.Expect(DataIO.TryGetChapterData().CurrentChapter == Chapter.One);
     }
 
@@ -18,7 +18,7 @@ public sealed class LostAtSeaLeg() : Leg("lost-at-sea", order: 20, SceneNames.Lo
         if (player.StoryStep == Step.LostAtSeaPetalInVase) ReadyTheBoat(player, story);
 
         player.Expect(Step.LostAtSeaBoatReady);
-        if (story.Sail.IsIn(Sail.State.BeforeSailingLoop) || player.HappensWithin(1, () => story.Sail.IsIn(Sail.State.BeforeSailingLoop)))
+        if (player.HappensWithin(1, () => story.Sail.IsIn(Sail.State.BeforeSailingLoop)))
         {
             player.WaitUntilFree();
             player.Idle(2);
@@ -26,7 +26,6 @@ public sealed class LostAtSeaLeg() : Leg("lost-at-sea", order: 20, SceneNames.Lo
             player.TakeExit("CastOff");
         }
 
-        Watch(player, "the boat leaves", every: 4);
         player.ExpectScene(SceneNames.LostAtSea);
     }
 
@@ -92,17 +91,4 @@ public sealed class LostAtSeaLeg() : Leg("lost-at-sea", order: 20, SceneNames.Lo
 
     private static void UntieTheSail(Player player, LostAtSeaPart01Scenario story) =>
         player.TapUntil(story.Sail.SailKnots[1], () => !story.Sail.IsIn(Sail.State.UpLoop));
-
-    private static void WatchTheStorm(Player player) => Watch(player, "the storm", every: 3.2f);
-
-    /// <summary>Until the scene is left, with a picture now and then while a cutscene can be seen.</summary>
-    private static void Watch(Player player, string caption, float every)
-    {
-        var (scene, deadline) = (player.Scene, player.World.Time + 200);
-        while (!player.HappensWithin(every, () => player.Scene != scene))
-        {
-            player.Expect(player.World.Time < deadline, $"an end to {caption}");
-            if (player.IsUncovered && CutsceneController.Instance.IsCutsceneInProgress) player.Picture(caption);
-        }
-    }
 }

@@ -10,7 +10,7 @@ public static class Cutscenes
     /// Makes a cutscene whose clip starts and ends its script. Cutscenes that are due at the same moment play in the order in which
     /// they were made. Anything added below its entity can be moved by its clip.
     /// </summary>
-    public static Cutscene Cutscene(this Entity scene, string name, CutsceneAnimationEvent script, float seconds)
+    public static Cutscene Cutscene(this Entity scene, string name, CutsceneAnimationEvent script, float seconds, float takesOverAt = 0)
     {
         var root = scene.AddChild(name);
         root.AddChild("PlayerFacing");
@@ -18,7 +18,8 @@ public static class Cutscenes
         camera.Add(new Camera { FieldOfView = Shot.PlayerFieldOfView, Priority = 10 });
         camera.Add<CutsceneCamera>();
         root.Add(script);
-        root.Add(new Animator { DefaultState = State }.Add(State, new Clip(seconds).At(0, script.StartCutScene).At(seconds, script.EndCutScene)));
+        var clip = new Clip(seconds).At(takesOverAt, script.StartCutScene).At(seconds, script.EndCutScene);
+        root.Add(new Animator { DefaultState = State }.Add(State, clip));
         return root.Add<Cutscene>();
     }
 

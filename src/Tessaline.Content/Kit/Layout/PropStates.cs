@@ -40,6 +40,10 @@ public static partial class PropStates
     public static T Cue<T, TState>(this T prop, TState state, float seconds, Action action)
         where T : Behavior, IHasState<TState> where TState : struct, Enum => Store(prop, state, prop.ClipOf(state).At(seconds, action));
 
+    /// <summary>Lets a clip of a certain length, with its cues, start over at its end.</summary>
+    public static T Looping<T, TState>(this T prop, TState state)
+        where T : Behavior, IHasState<TState> where TState : struct, Enum => Store(prop, state, prop.ClipOf(state) with { Loops = true });
+
     /// <summary>For a state whose name does not tell its tag.</summary>
     public static T Tagged<T, TState>(this T prop, TState state, ClipTag tag)
         where T : Behavior, IHasState<TState> where TState : struct, Enum => Store(prop, state, prop.ClipOf(state) with { Tag = tag });

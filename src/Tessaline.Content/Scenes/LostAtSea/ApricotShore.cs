@@ -5,23 +5,25 @@ namespace Tessaline.Content.LostAtSea;
 /// <summary>The beach under the apricot tree, as autumn ends. The sea lies toward +z, and the boat's mooring is the origin.</summary>
 public static class ApricotShore
 {
+    private const float FallsScale = 1.35f;
+
     public static readonly Ground Land = new((x, z) =>
     {
-        var inland = -1.9f + Min(0.085f * Pow(Max(-x - 3.5f, 0), 2), 16) - 0.012f * Pow(Max(x - 2, 0), 2) + 0.3f * Sin(x * 0.8f) - z;
+        var inland = WatersEdge(x) - z;
         return 0.55f * Tanh(inland / 3.2f) + Maths.SmoothStep(8, 26, inland) * (1 + 4 * Noise.At(x / 8, z / 8));
     });
 
     public static readonly Vector3 Tree = Land.On(-9.2f, -4.2f);
 
     /// <summary>The water in the vase.</summary>
-    public static readonly Vector3 Vase = new(-4.1f, 0.92f, -2.3f);
+    public static readonly Vector3 Vase = new(-4.35f, 0.92f, -2.2f);
 
-    public static readonly Vector3 MooringPost = new(-1.35f, 1.12f, -1.9f);
-    public static readonly Vector3 Falls = new(-10.5f, 0, 12);
+    public static readonly Vector3 MooringPost = new(-3.08f, 1, -2.5f);
+    public static readonly Vector3 Falls = new(-9, 0, 26);
     public static readonly Vector3 FarIsland = Bearing(56) * 150;
 
     private static readonly Finish Sand = new(Palette.Paper.Mix(Palette.Straw, 0.3f), Grain: 6, Contour: 0.5f);
-    private static readonly Finish Rock = Finish.Rock.Bare;
+    private static readonly Finish Rock = Finish.Rock.Bare, FarRock = Rock.Shaded(1.15f);
 
     /// <summary>A wide, footed bowl, about the surface of its water.</summary>
     public static Mesh Bowl => new Mesh()
@@ -34,8 +36,8 @@ public static class ApricotShore
     /// <summary>Green and in flower, and too far off to make out more.</summary>
     public static Mesh SpringIsland => new Mesh()
         .Peak(default, 17, 30, new(Palette.Jade.Mix(Palette.Paper, 0.25f), Grain: 5), detail: 0.6f, seed: 3)
-        .Put(new Mesh().Blossom(default, 13, detail: 0.3f), new(-9, 4, -12))
-        .Put(new Mesh().Blossom(default, 11, detail: 0.3f, seed: 2), new(7, 7, -12));
+        .BlossomTree(new(-12, 5, -22), 11, detail: 0.15f)
+        .BlossomTree(new(9, 5, -22), 9, detail: 0.15f);
 
     public static Surround Distance => new() { Seed = 4, Openings = [(45, 110)], Luminary = null, Sea = null };
 
@@ -47,7 +49,7 @@ public static class ApricotShore
         var shore = parent.AddChild("Shore");
         Mesh Seasonal(Mesh mesh) => snowy ? mesh.Snowed() : mesh;
         shore.AddModel("Sea", Sea);
-        shore.AddModel("Beach", new Mesh().Ground(Land, 36, new(-3, 0, -6), snowy ? null : Sand, waterline: 0));
+        shore.AddModel("Beach", Beach(snowy ? Finish.Drift : Sand));
         shore.AddModel("Strand", Seasonal(Strand()));
         shore.AddModel("Cliff", Seasonal(Cliff()));
         shore.AddModel("Dunes", Seasonal(Dunes(snowy)));
@@ -60,7 +62,7 @@ public static class ApricotShore
     /// <summary>Threads of white that run down the cliff, and the mist at their foot.</summary>
     public static Entity AddWaterfall(this Entity parent)
     {
-        var falls = parent.AddChild("Waterfall", Falls);
+        var falls = parent.AddChild("Waterfall", Falls).Scaled(FallsScale);
         var (water, chance) = (new Mesh(), new Chance(2));
         static Vector3 Course(float across, float t) => new(across * (0.6f + 0.8f * t) + 0.9f * Sqrt(t) - 0.9f,
             8.6f * (1 - t * t * 0.5f - t * 0.5f), 1.2f - 2.4f * Sqrt(t));
@@ -75,17 +77,47 @@ public static class ApricotShore
         falls.AddEmitter("Threads", new(Specks.Streak)
         {
             Rate = 14, Life = 1.6f, Prewarm = true, Area = new(0.45f, 2, 0), Wind = -Up * 3, Size = (0.9f, 1.6f),
-                Color = Palette.Indigo.WithAlpha(0.5f),
+            Color = Palette.Indigo.WithAlpha(0.5f),
         }, new(-0.25f, 5.2f, -1.4f));
         falls.AddEmitter("Spray", Recipes.Smoke(1.2f, Palette.Snow) with { Life = 2.5f }, new(0, 0, -1.6f));
         return falls;
     }
 
+    private static float WatersEdge(float x) =>
+        -1.9f + 26 * Tanh(0.0033f * Pow(Max(-x - 3.5f, 0), 2)) - 0.012f * Pow(Max(x - 2, 0), 2) + 0.3f * Sin(x * 0.8f);
+
+    /// <summary>It darkens where it is wet, and has the tide's lines, pebbles and marram grass on it.</summary>
+    private static Mesh Beach(Finish finish)
+    {
+        static Vector3 Inland(float x, float metres) => Land.On(x, WatersEdge(x) - metres);
+        var (beach, chance) = (new Mesh(), new Chance(5));
+        beach.Surface(80, 26, (u, v) => Inland(-3 + 9 * (u * 2 - 1) + 32 * Pow(u * 2 - 1, 3), 56 * Pow(1 - v, 2.6f) - 0.1f), finish,
+            (u, v, corner) => corner with
+            {
+                Color = finish.Color.Mix(Palette.Stone, 0.5f * Maths.SmoothStep(0.2f, 0, corner.Position.Y))
+                    .WithAlpha(Maths.Clamp01(Min(v, Min(u, 1 - u)) * 9)),
+            });
+        foreach (var x in Middles(60).Select(t => t * 40 - 22))
+        {
+            var (length, lap, rise) = (chance.Range(1, 2.4f), chance.Range(-0.7f, -0.1f), chance.Range(0.2f, 7));
+            beach.Stroke(t => Inland(x + t * length, lap) with { Y = 0.03f }, chance.Range(0.02f, 0.06f), Palette.Snow, sway: 0.06f)
+                .Stroke(t => Inland(x + t * length, 0.02f) + Up * 0.03f, 0.022f, Sketches.WaterInk.WithAlpha(0.6f))
+                .Stroke(t => Inland(x + t * length, rise + 0.1f * Sin(t * 6)) + Up * 0.03f, 0.018f, Palette.Timber.WithAlpha(0.5f),
+                    steps: 8)
+                .Sprig(Sketches.Moss, Inland(x, chance.Range(0.3f, 2)) + Up * 0.03f, chance.Range(0.04f, 0.08f));
+            var tuft = Inland(x, chance.Range(8.5f, 18));
+            beach.Each(Middles(3), _ => beach.Grass(Land.Under(tuft + chance.Spread(new Vector3(0.5f))), chance.Range(0.4f, 0.9f), 8));
+        }
+
+        return beach;
+    }
+
     private static Mesh Strand() => new Mesh()
-        .Rock(Vase with { Y = 0 }, new(1.5f, 0.58f, 1.3f), Rock, seed: 1).Lapping(Vase with { Y = 0 }, 0.9f)
+        .Rock(Vase with { Y = 0 }, new(1.5f, 0.64f, 1.3f), Rock, seed: 1).Lapping(Vase with { Y = 0 }, 0.9f)
         .Sweep([MooringPost - Up * 1.4f - Vector3.UnitX * 0.1f, MooringPost], 0.075f, Finish.Driftwood, tip: 0.06f)
         .Hoop(MooringPost - Up * 0.3f, 0.085f, 0.02f, Finish.Straw).Hoop(MooringPost - Up * 0.345f, 0.088f, 0.02f, Finish.Straw)
-        .Rope(MooringPost - Up * 0.35f, Land.On(-0.7f, -2.7f, 0.02f), 0.25f)
+        .Rope(MooringPost - Up * 0.35f, Land.On(-2.5f, -2.85f, 0.02f), 0.12f)
+        .Hoop(Land.On(-2.35f, -2.9f, 0.03f), 0.19f, 0.022f, Finish.Straw).Hoop(Land.On(-2.36f, -2.88f, 0.065f), 0.16f, 0.022f, Finish.Straw)
         .Rock(Land.On(-10.6f, -4.6f), new(2.2f, 1.1f, 1.7f), Rock, seed: 3)
         .Stone(Land.On(-8.3f, -4.9f), new(0.9f, 0.4f, 0.7f), Rock)
         .Stone(Land.On(3.4f, -2.6f), new(0.9f, 0.4f, 0.7f), Rock).Stone(Land.On(2.8f, -2.5f), new(0.35f, 0.16f, 0.3f), Rock)
@@ -93,17 +125,36 @@ public static class ApricotShore
         .Reeds(new(-6, 0, -0.9f), 0.9f, 24, 1.5f, 0.25f)
         .PathStones([new(-0.4f, 0, -3.6f), new(-2, 0, -4.4f), new(-4.2f, 0, -6.6f), new(-6, 0, -7.6f)], Land, 0.45f, Rock);
 
-    private static Mesh Cliff() => new Mesh()
-        .Crag(Falls + new Vector3(-1.6f, -1, 4.6f), 4, 10.4f, 0.6f, Rock.Shaded(0.8f))
-        .Crag(Falls + new Vector3(-6.5f, -1, 3), 4.4f, 15, 0.35f, Rock, pines: 2)
-        .Crag(Falls + new Vector3(2.8f, -1, 4.5f), 2.4f, 7, 0.4f, Rock, 0.8f)
-        .Pine(Falls + new Vector3(1, 8.6f, 4), 4, 0.45f, snowy: false, detail: 0.5f)
-        .Rock(Falls + new Vector3(2.4f, 0, -0.6f), new(2.6f, 1.3f, 2), Rock, 0.7f)
-        .Rock(Falls + new Vector3(-3, 0, -1.6f), new(3.4f, 2.2f, 2.6f), Rock, 0.7f);
+    private static Mesh Cliff() => new Mesh().Put(
+        new Mesh()
+            .Crag(new(-1.6f, -1, 4.6f), 4, 10.4f, 0.6f, FarRock)
+            .Crag(new(-6.5f, -1, 3), 4.4f, 15, 0.35f, FarRock, pines: 1.4f)
+            .Crag(new(2.8f, -1, 4.5f), 2.4f, 7, 0.4f, FarRock, 0.8f)
+            .Rock(new(-3.4f, 0, -1.6f), new(3.4f, 2.2f, 2.6f), FarRock, 0.7f)
+            .Misted(paperAt: -2.5f, clearAt: 11)
+            .Pine(new(1, 8.6f, 4), 4, 0.45f, snowy: false, detail: 0.5f),
+        Falls, scale: FallsScale);
 
     private static Mesh Dunes(bool snowy) => new Mesh()
         .Bamboo(Land.On(-15, -8), 6, 8, 1.2f).Bamboo(Land.On(-12, -15), 5, 6, 1)
         .Rock(Land.On(-17, -3), new(5, 3, 4), Rock, 0.7f).Rock(Land.On(-3, -16), new(4.5f, 2.2f, 3), Rock, 0.7f)
         .Pine(Land.On(-1, -18), 8, 0.25f, snowy, 0.6f).Pine(Land.On(9, -15), 6.5f, -0.3f, snowy, 0.5f)
-        .Fence([Land.On(1.5f, -10), Land.On(4, -9.2f), Land.On(6.5f, -9.6f)]);
+        .Fence([Land.On(-12, -11.5f), Land.On(-9, -13), Land.On(-6, -13.2f)])
+        .Put(DryingNet(), Land.On(4.5f, -10), yaw: -35);
+
+    private static Mesh DryingNet()
+    {
+        static Vector3 Knot(float u, float v) =>
+            new(u * 3.6f - 1.8f, 2.1f - v * (1.3f + 0.35f * Abs(Sin(u * Tau))), 0.15f * Sin(u * 9) * v);
+        var net = new Mesh().Sweep([new(-2.1f, 2.12f, 0), new(2.1f, 2.1f, 0)], 0.035f, Finish.Bamboo);
+        net.Each([-1.85f, 1.85f], x =>
+            net.Each([-0.6f, 0.6f], z => net.Sweep([new(x, -0.6f, z), new(x, 2.4f, -z / 8)], 0.04f, Finish.Bamboo)));
+        foreach (var start in Steps(30).Select(t => t * 1.3f - 0.3f))
+        {
+            net.Line(Steps(6).Select(v => Knot(Maths.Clamp01(start + v * 0.3f), v)), 0.01f, Palette.Slate)
+                .Line(Steps(6).Select(v => Knot(Maths.Clamp01(start + 0.3f - v * 0.3f), v)), 0.01f, Palette.Slate);
+        }
+
+        return net.Each(Middles(9), u => net.Ball(Knot(u, 1), new(0.13f, 0.09f, 0.09f), Finish.Timber, 0.4f));
+    }
 }

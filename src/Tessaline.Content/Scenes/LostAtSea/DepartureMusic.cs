@@ -15,8 +15,8 @@ public static class DepartureMusic
             "[1,5,2] - - - | - - - - | [1,5,3] - - - | - - - - |").Softer(4));
         story.WindRythmAAudioSource = band.Stem("WindRythmA", Tune.Stem(Instrument.Zither,
             "15 1'? . 5? | 26 2'? . . | 15 1'2' 3'? . | 5,2 5? . . |", -1).Softer(3));
-        story.WindRythmBAudioSource = band.Stem("WindRythmB", Tune.Stem(Instrument.Lute, Themes.Fisherman) + Tune.Stem(Instrument.Drum,
-            "x . .x? x? | x . x? . | x . .x? x? | x x? x . |").Softer(6));
+        story.WindRythmBAudioSource = band.Stem("WindRythmB", Tune.Stem(Instrument.Lute, Themes.Fisherman)
+            + Tune.Stem(Instrument.Drum, "x . .x? x? | x . x? . | x . .x? x? | x x? x . |").Softer(6));
 
         story.WhistleMorningAudioSource = band.Cue("WhistleMorning", Whistled(Themes.Fisherman).Softer(3));
         story.WhistleStoryAudioSources = band.Cues("WhistleStory", [.. ((string[])["5, 1 12 3~", "2 16, 5,~ -",
@@ -27,10 +27,10 @@ public static class DepartureMusic
         story.WhistleEnsembleMidAudioSource = band.Stem("WhistleMid", Tune.Stem(Instrument.Flute, Themes.Journey).Softer(1));
         story.WhistleEnsembleHighAudioSource = band.Stem("WhistleHigh", Tune.Stem(Instrument.Bell, Themes.JourneyGlints).Softer(7));
 
-        story.ButterflyThemeAAudioSource = band.Cue("ButterflyThemeA", Tune.Phrase(Instrument.Chime, "56 1'6 2' - | 1'2'1' 65 6 - |",
-            -1).Softer(2));
-        story.ButterflyThemeBAudioSource = band.Cue("ButterflyThemeB", Tune.Phrase(Instrument.Chime, "56 1'2' 3' 2'1' | 6 565 3 - |",
-            -1).Softer(2));
+        story.ButterflyThemeAAudioSource =
+            band.Cue("ButterflyThemeA", Tune.Phrase(Instrument.Chime, "56 1'6 2' - | 1'2'1' 65 6 - |", -1).Softer(2));
+        story.ButterflyThemeBAudioSource =
+            band.Cue("ButterflyThemeB", Tune.Phrase(Instrument.Chime, "56 1'2' 3' 2'1' | 6 565 3 - |", -1).Softer(2));
         story.ButterflyThemeLoopAudioSource = band.Stem("ButterflyThemeLoop", Tune.Stem(Instrument.Zither, Themes.Butterfly));
         story.VoyageGoodbyeWinterAudioSource = band.Cue("Goodbye", Tune.Phrase(Instrument.Fiddle, Themes.JourneyAnswer)
             + Tune.Phrase(Instrument.Zither, "6,3 61' 3' 6? | 26 2'3' 6' 3'? | 5,2 56 2' 5? | 15 61' 3'~ - |", -1).Softer(2));

@@ -12,7 +12,7 @@ public static partial class DepartureScene
         story.FishingCutscene = AddMeeting(root, story, box);
         story.DepartureCutscene = AddDeparture(root, story);
         story.TriggerBoatDeparture = root.Exit("CastOff", SceneNames.LostAtSea)
-            .Button(story.BeachCrossway, new(0.2f, 0.75f, -1.4f))
+            .Button(story.BeachCrossway, new(-1.2f, 0.55f, -1.3f))
             .OpenWhen(story.SequenceTracker.In(SequenceTracker.State.LostAtSeaBoatReady));
         root.Exit("IntoTheStorm", SceneNames.LostAtSea).Following(story.DepartureCutscene);
         return AddGlideAlongTheBough(root, story);

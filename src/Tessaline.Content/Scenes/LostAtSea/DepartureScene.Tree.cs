@@ -23,18 +23,18 @@ public static partial class DepartureScene
         }
 
         AddPetal(root, story);
-        root.AddPetals(Tree + Up * 4, radius: 2.5f, amount: 0.4f);
+        root.AddPetals(Tree + Up * 4, radius: 2.5f, amount: 0.7f);
         return turntable.AddApricotTree();
     }
 
     private static void AddPetal(Entity root, LostAtSeaPart01Scenario story)
     {
-        var twig = Tree + ApricotTree.Tip + new Vector3(0.12f, 0.1f, -0.1f);
+        var twig = Tree + ApricotTree.Tip + new Vector3(0.05f, 0.05f, -0.1f);
         var petal = story.SpringPetal = root.Prop<SpringPetal>("SpringPetal", twig, body =>
         {
             var faller = body.AddChild(Faller).Add(new CardGroup { Facing = Facing.Eye }).Entity;
             faller.AddHalo(Aura, new(Palette.Lamplight.WithAlpha(0.4f), 0.6f));
-            faller.AddCard(GreatBud, new(ApricotTree.ClosedBud, 0.3f) { Color = Palette.Jade.Mix(Palette.Snow, 0.6f) }).Turned(roll: -55);
+            faller.AddCard(GreatBud, new(ApricotTree.ClosedBud, 0.3f) { Color = Palette.Stone }).Turned(roll: -55).Scaled(0.7f);
             faller.AddCard(Petal, new(ApricotTree.Petal, 0.48f) { Glow = 0.6f });
         }).Tappable(0.34f, part: Faller).UsedFrom(story.SpringPetalCloseCrossway);
         story.SpringPetalLookAtAnchor = petal.FirefliesYellowFXLoopAnchor = petal.Entity.Part(Faller);
@@ -71,13 +71,13 @@ public static partial class DepartureScene
         story.SpringPetalInVaseRewardFeedbackEffect = root.AddReward("VaseReward", Vase + Up * 0.2f);
 
         // The petal rises from the water, and hangs in the air between the vase and the boat for as long as it takes to catch it.
-        var hover = new Vector3(1.1f, 0.95f, 0.1f);
-        story.UnitMobilityFactory = root.Prop<UnitMobilityFactoryGeneric>("PetalInVase", Vase, new Mesh().Lapping(default,
-            0.08f).Ball(default, new(0.8f, 0.01f, 0.8f), new Finish(Palette.Indigo.Mix(Palette.Snow, 0.45f), Contour: 0)))
+        var hover = new Vector3(0.4f, 0.9f, 0.1f);
+        story.UnitMobilityFactory = root.Prop<UnitMobilityFactoryGeneric>("PetalInVase", Vase, new Mesh().Lapping(default, 0.08f)
+            .Ball(default, new(0.8f, 0.01f, 0.8f), new Finish(Palette.Indigo.Mix(Palette.Snow, 0.45f), Contour: 0)))
             .Tappable(0.55f).UsedFrom(story.BeachCrossway)
-            .SendsUnits(3.5f, [Up * 0.15f, new(-0.1f, 0.7f, 0), new(0.5f, 1.15f, 0), hover], restSeconds: 14)
+            .SendsUnits(3.5f, [Up * 0.15f, new(-0.3f, 0.7f, 0), new(0, 1.25f, 0), hover], restSeconds: 14)
             .Pose(UnitMobilityFactoryGeneric.State.HiddenIdle, Pose.Hidden)
             .Otherwise(Motion.Spin(Motion.Body, new(0, 12, 0)));
-        story.WoodUnitLookAtAnchor = root.AddChild("PetalLookAt", Vase + hover + new Vector3(0.7f, -0.25f, 0));
+        story.WoodUnitLookAtAnchor = root.AddChild("PetalLookAt", Vase + hover + new Vector3(1.3f, -0.2f, 0));
     }
 }

@@ -16,7 +16,7 @@ public static partial class DepartureScene
 
         // Most of these conditions come true while the bars are in, so each bite at the float offers the hint again.
         GameUIText Hint(string key, params RequiredBehaviorState[] states) =>
-            root.Hint(key, after: 12).While(states).When(story.FishingDecoy.In(FishingDecoy.State.BitingTransition));
+            root.Hint(key, after: 15).While(states).When(story.FishingDecoy.In(FishingDecoy.State.BitingTransition));
         Hint("LostAtSeaPart01FishermanAwaitsPetal", story.SequenceTracker.In(Step.LostAtSeaStart,
             Step.LostAtSeaTree)).At(story.BoatCrossway);
         Hint("LostAtSeaPart01ApricotBranch",

@@ -11,7 +11,7 @@ public static partial class DepartureScene
     private const float Heading = 80;
 
     private static readonly Vector3 BoughMiddle = Tree + new Vector3(2.2f, 2, -0.6f);
-    private static readonly Vector3 FloatPlace = new(3.9f, 0, -0.5f);
+    private static readonly Vector3 FloatPlace = new(3.7f, 0, -0.1f);
 
     public static void Build()
     {
@@ -35,12 +35,12 @@ public static partial class DepartureScene
 
     private static void AddWays(Entity root, LostAtSeaPart01Scenario story)
     {
-        story.BoatCrossway = root.Node("Boat", Land.On(0.7f, -4.7f), yaw: -3);
+        story.BoatCrossway = root.Node("Boat", Land.On(0.6f, -5.1f), yaw: -7);
         story.SpringPetalCloseCrossway = root.Node("Tree", Land.On(-6.4f, -8.2f), facing: BoughMiddle);
         story.BeachCrossway = root.Node("Beach", Land.On(-3, -5.2f), yaw: 18);
 
         var walk = root.Walk(story.BoatCrossway, story.SpringPetalCloseCrossway, Land.On(-1.6f, -5.4f), Land.On(-4.4f, -8));
-        walk.There.ButtonAt(new(-0.9f, 0.85f, -2.7f)).ArrivesFacing(BoughMiddle);
+        walk.There.ButtonAt(new(-2, 1.95f, -2.9f)).ArrivesFacing(BoughMiddle);
         walk.Back.ButtonAt(new(-4.4f, 1.2f, -5.6f));
         (story.BoatToTreePath, story.BoatToTreeLookAtCollider) = (walk.Path, walk.Path.Trigger("LookAtTree", share: 0.2f));
         story.BoatToTreeLookAtAnchor = root.AddChild("Bough", BoughMiddle);
@@ -50,14 +50,14 @@ public static partial class DepartureScene
     private static void AddSky(Entity root, LostAtSeaPart01Scenario story)
     {
         var risen = Pose.Move(Motion.Body, y: 60);
-        story.WinterSun = root.Prop<WinterSun>("WinterSun", Bearing(30) * 400 + Up * 30, body => body.AddSun(default, 30))
+        story.WinterSun = root.Prop<WinterSun>("WinterSun", Bearing(47) * 400 + Up * 30, body => body.AddSun(default, 30))
             .Pose(WinterSun.State.HiddenIdle, Pose.Hidden)
             .Plays(WinterSun.State.HiddenToFirstLightNoFXTransition, 14, risen.Between(0, 14, Ease.Out))
             .Otherwise(risen);
         root.AddBirds(new(14, 13, 50), 12);
         story.WindStripes = [root.AddWindStripe(new(-7, 4.6f, 1), 5), root.AddWindStripe(new(-9, 3, 4), 6)];
-        story.WindStripesDeparture = [root.AddWindStripe(new(-1, 4.6f, 4), 6), root.AddWindStripe(new(5, 3, 5), 7),
-            root.AddWindStripe(new(10, 6, 9), 9)];
+        story.WindStripesDeparture =
+            [root.AddWindStripe(new(-1, 4.6f, 4), 6), root.AddWindStripe(new(5, 3, 5), 7), root.AddWindStripe(new(10, 6, 9), 9)];
     }
 
     private static FishingBox AddBoatAndCrew(Entity root, LostAtSeaPart01Scenario story)
@@ -66,8 +66,8 @@ public static partial class DepartureScene
         story.FishermanBoat.LostAtSeaBoatArrivalAnchor = root.AddChild("OpenWater", Bearing(Heading - 12) * 26);
         story.Fisherman = root.AddFisherman(SceneNames.LostAtSeaPart01, seat: boat.Part(Sampan.Seat));
         story.Fisherman.FishermanBoatCrossway = story.BoatCrossway;
-        story.FishermanAwaitsTextCollider = story.Fisherman.Entity.Parent!.AddChild("FishermanFromAfar", story.Fisherman.Entity.Position
-            + Up * 0.5f)
+        story.FishermanAwaitsTextCollider =
+            story.Fisherman.Entity.Parent!.AddChild("FishermanFromAfar", story.Fisherman.Entity.Position + Up * 0.5f)
             .Add(new SphereCollider(1) { Layer = Layers.Use });
         story.Sail = root.AddSail(boat);
         story.FlowerJar = root.AddFlowerJar(boat);
@@ -76,8 +76,8 @@ public static partial class DepartureScene
         story.FlowerJarRewardFeedbackEffect = root.AddReward("JarReward", story.FlowerJar.CombinationAnchor.Position);
         story.SailOpeningRewardFeedbackEffect = root.AddReward("SailReward", new(-0.5f, 3.2f, -0.6f), 2);
         story.SailClosingRewardFeedbackEffect = story.SailOpeningRewardFeedbackEffect;
-        story.SpringPetalEmoticonEffect = root.AddSleepSigns("JarWish", story.FlowerJar.CombinationAnchor.Position, 0.16f,
-            ApricotTree.Petal);
+        story.SpringPetalEmoticonEffect =
+            root.AddSleepSigns("JarWish", story.FlowerJar.CombinationAnchor.Position, 0.16f, ApricotTree.Petal);
 
         story.FishingDecoy = root.AddFloat(FloatPlace, story.Fisherman);
         story.FishingDecoyBoatAnchor = story.FishingDecoy.FishingDecoyOnBoatAnchor = boat.AddChild("Trolling", new(1.2f, 0, 0.4f));
@@ -88,17 +88,17 @@ public static partial class DepartureScene
 
     private static void AddButterfly(Entity root, LostAtSeaPart01Scenario story)
     {
-        var perch = MooringPost + Up * 0.11f;
-        var hat = story.Fisherman.Entity.Position + new Vector3(0.55f, 1.25f, -0.35f);
+        var perch = MooringPost + new Vector3(0, 0.11f, -0.1f);
+        var hat = story.Fisherman.Entity.Position + new Vector3(0.5f, 1.5f, -0.6f);
         var lantern = story.ButterflyLantern.BehaviorAnchor!.Position;
-        var butterfly = story.WinterButterfly = root.AddButterfly(SceneNames.LostAtSeaPart01, perch,
-            0.36f).StartingIn(WinterButterfly.State.LostAtSeaSteadyLoop);
+        var butterfly = story.WinterButterfly = root.AddButterfly(SceneNames.LostAtSeaPart01, perch, 0.42f)
+            .StartingIn(WinterButterfly.State.LostAtSeaSteadyLoop);
         butterfly.ButterflyLanternAnchor = story.ButterflyLantern.BehaviorAnchor;
-        butterfly.ButterflyFlyingToHatNpcPath = root.NpcPath("ButterflyToHat_NPCPath", perch, new(-0.7f, 1.9f, -1.8f), new(0.5f, 1.6f,
-            -1.3f), hat);
+        butterfly.ButterflyFlyingToHatNpcPath =
+            root.NpcPath("ButterflyToHat_NPCPath", perch, new(-1.4f, 1.9f, -2.1f), new(0.5f, 1.6f, -1.3f), hat);
         root.NpcPath("ButterflyFlyingPath01_NPCPath", hat, new(1, 2.4f, -1), new(-0.8f, 1.7f, -1.3f), new(-2.2f, 2.1f, -1.1f), lantern);
-        root.NpcPath("ButterflyFlyingPath02_NPCPath", lantern, lantern + new Vector3(0.7f, 0.5f, -0.5f), lantern + new Vector3(0, 1.1f,
-            -0.6f), lantern + new Vector3(-0.7f, 0.4f, -0.4f), lantern);
+        root.NpcPath("ButterflyFlyingPath02_NPCPath", lantern, lantern + new Vector3(0.7f, 0.5f, -0.5f), lantern
+            + new Vector3(0, 1.1f, -0.6f), lantern + new Vector3(-0.7f, 0.4f, -0.4f), lantern);
         story.ButterflyLookAtAnchor = root.AddChild("ButterflyLookAt", perch);
         story.ButterflyRewardFeedbackEffect = root.AddReward("ButterflyReward", perch, 0.8f);
         story.ButterflyLanternEmoticonEffect = root.AddSleepSigns("LanternWish", lantern + Up * 0.3f, 0.2f, ButterflyCasting.Portrait);

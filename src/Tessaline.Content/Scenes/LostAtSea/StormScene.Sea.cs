@@ -10,8 +10,8 @@ public static partial class StormScene
 
     private const string Vessel = "Vessel", GreatWave = "GreatWave", Flash = "Flash";
 
-    private static readonly float[] Strikes = [14.6f, 20, GreatWaveFalls - 0.15f];
-    private static readonly Vector3 Overboard = new(0.6f, 0.75f, -3.2f);
+    private static readonly float[] Strikes = [15.2f, 20, GreatWaveFalls - 0.15f];
+    private static readonly Vector3 Overboard = new(0.6f, 0.72f, -2.7f);
 
     private static Cutscene AddStorm(Entity sea, LostAtSeaCutsceneAnimationEvent script)
     {
@@ -28,16 +28,16 @@ public static partial class StormScene
                 new(7, new(-2.5f, 1.8f, -10), new(0, 2.2f, 0), 42),
                 new(7, new(0.5f, 1.45f, -3.4f), new(1.3f, 1.25f, 0), 36),
                 new(CloudsGather, new(1, 1.4f, -2.9f), new(1.5f, 1.35f, 0), 36),
-                new(CloudsGather, new(0, 2, 3), new(0, 9, 60), 42),
-                new(BackToTheBoat, new(0, 2.4f, 4), new(0, 17, 60), 46),
-                new(BackToTheBoat, new(-1.5f, 2.6f, -11), new(0, 2.1f, 0), 42),
-                new(GreatWaveRises, new(0.6f, 2.3f, -8), new(0.4f, 1.9f, 0), 42),
+                new(CloudsGather, new(0, 4, 3), new(0, 11, 60), 42),
+                new(BackToTheBoat, new(0, 5.2f, 4), new(0, 15, 60), 46),
+                new(BackToTheBoat, new(-1.5f, 2, -11), new(0, 2.2f, 0), 42),
+                new(GreatWaveRises, new(0.6f, 1.9f, -8.4f), new(0.4f, 2, 0), 42),
                 new(GreatWaveFalls, new(0, 2.2f, -12), new(-0.8f, 3.6f, 0), 50),
                 new(Adrift, new(0, 2.2f, -12), new(-0.8f, 3.2f, 0), 50),
-                new(Adrift, Overboard + new Vector3(0, 1.1f, -3.6f), Overboard + Up * 0.7f, 42),
-                new(End, Overboard + new Vector3(0.3f, 1.6f, -5.5f), Overboard + Up * 1.1f, 42))
-            .Shaken(camera => Motion.Sway(camera, 3, 4.3f).Between(BackToTheBoat - 1, BackToTheBoat) + Motion.Tremble(camera,
-                0.12f).Briefly(GreatWaveFalls - 0.4f, Adrift))
+                new(Adrift, Overboard + new Vector3(0, 1.2f, -3.8f), Overboard + Up * 1.15f, 46),
+                new(End, Overboard + new Vector3(0.3f, 1.6f, -5.5f), Overboard + Up * 1.5f, 46))
+            .Shaken(camera => Motion.Sway(camera, 3, 4.3f).Between(BackToTheBoat - 1, BackToTheBoat) + Motion.Tremble(camera, 0.12f)
+                .Briefly(GreatWaveFalls - 0.4f, Adrift))
             .Moving(BoatsOrdeal() + Weather())
             .Cue(0.1f, script.SetFishermanToSailingOnBoatLoopState)
             .Cue(0.1f, script.SetFlowerJarOnBoatClosedLoopState)
@@ -45,8 +45,8 @@ public static partial class StormScene
             .Cue(0.1f, script.SetGreyBackgroundApricotTreeToAppearingTransition)
             .Cue(CloudsGather, script.SetStormHiddenToIncomingTransitionState)
             .Cue(CloudsGather + 1, script.SetCalmWavesToHiddenIdleState)
-            .Cue(CloudsGather + 1, script.SetAgitatedWavesToSeabankLoopState)
-            .Cue(CloudsGather + 2, script.SetTempestWavesToSeabankLoopState)
+            .Cue(CloudsGather, script.SetAgitatedWavesToSeabankLoopState)
+            .Cue(CloudsGather + 1.2f, script.SetTempestWavesToSeabankLoopState)
             .Cue(BackToTheBoat - 1, script.SetFishermanToSeatingOnBoatStormLoopState)
             .Cue(BackToTheBoat - 1, script.SetFlowerJarOnBoatClosedLoopState)
             .Cue(Adrift - 0.7f, script.SetFlowerJarOnBoatToLostAtSeaTransitionState);
@@ -80,18 +80,20 @@ public static partial class StormScene
         var fair = stage.AddChild("Fair");
         fair.AddModel("Water", new Mesh().Water(default, 170));
         fair.AddSun(Bearing(34) * 400 + Up * 85, 30);
+        fair.AddModel("Waterline", Sampan.Waterline).Turned(yaw: 90);
         fair.AddBirds(new(6, 10, 36), 9);
         fair.AddWindStripe(new(-4, 4.6f, 3), 6).StartingIn(WindStripe.State.VisibleLoop);
-        var shore = new Mesh().Rock(default, new(16, 3.4f, 8), Finish.Rock.Bare, 0.7f).Put(ApricotTree.Wood, Up * 3,
-            scale: 1.5f).Put(ApricotTree.Blossoms, Up * 3, scale: 1.5f);
+        var shore = new Mesh().Rock(default, new(16, 3.4f, 8), Finish.Rock.Bare, 0.7f).Put(ApricotTree.Wood, Up * 3, scale: 1.5f)
+            .Put(ApricotTree.Blossoms, Up * 3, scale: 1.5f);
         script.BackgroundGreyApricotTree = fair.Prop<GenericAppearingObject>("FarTree", new(-12, 0, 48), shore.Misted(-0.5f, 3))
             .Pose(GenericAppearingObject.State.HiddenIdle, Pose.Hidden).Otherwise(Pose.Rest);
 
         var chance = new Chance(7);
-        Wave AddWave(int i, float width) => fair.AddWave($"Wave{i * 17}", new(chance.Spread(9), 0, chance.Range(-5f, 9)
+        Wave AddWave(float width) =>
+            fair.AddWave("Wave", new(chance.Spread(9), 0, chance.Range(-5f, 9)
             + width * 3 - 6), width, chance.Value);
-        script.CalmWaves = [.. Enumerable.Range(0, 9).Select(i => AddWave(i, 2))];
-        script.AgitatedWaves = [.. Enumerable.Range(0, 9).Select(i => AddWave(i, 7))];
+        script.CalmWaves = [.. Enumerable.Range(0, 9).Select(_ => AddWave(2))];
+        script.AgitatedWaves = [.. Enumerable.Range(0, 9).Select(_ => AddWave(7))];
     }
 
     private static void AddFoulWeather(Entity stage, Entity sea, LostAtSeaCutsceneAnimationEvent script)
@@ -102,8 +104,8 @@ public static partial class StormScene
         script.Storm = sea.Prop<Storm>("Storm", new(0, 0, 60), body =>
             {
                 body.AddCard("Sky", new(StormArt.Sky, 110) { Glow = 1 }, new(0, 20, 4));
-                foreach (var (i, cloud) in clouds.Index()) body.AddCard(cloud, new(StormArt.Cloud, 20) { Glow = 1 }, new((i - 3) * 19, 20
-                    + i % 2 * 9, -i * 0.3f));
+                foreach (var (i, cloud) in clouds.Index()) body.AddCard(cloud, new(StormArt.Cloud, 20) { Glow = 1 },
+                    new((i - 3) * 19, 20 + i % 2 * 9, -i * 0.3f));
             })
             .Pose(Storm.State.HiddenIdle, Pose.Hidden)
             .Plays(Storm.State.HiddenToIncomingTransition, Gathering, rolling.Delayed(Gathering) + Motion.FadeIn("Sky", 1, Gathering)
@@ -111,11 +113,11 @@ public static partial class StormScene
             .Otherwise(rolling);
 
         // The rows of waves, from behind the camera's subject to the horizon. Their crests stand this high.
-        (float Z, float Crest, float Width)[] rows = [(-5.2f, 0.75f, 4), (-3.5f, 0.95f, 4.5f), (-1.7f, 0.85f, 5), (2.2f, 2, 7), (9, 3.2f,
-            11), (20, 4.4f, 16), (38, 5.4f, 24)];
+        (float Z, float Crest, float Width)[] rows =
+            [(-5.2f, 0.75f, 4), (-3.5f, 0.95f, 4.5f), (-1.2f, 0.95f, 5), (2.2f, 2, 7), (9, 3.2f, 11), (20, 4.4f, 16), (38, 5.4f, 24)];
         script.TempestWaves = [.. rows.Select((row, i) => AddRow(sea, i, row.Z, row.Crest, row.Width))];
         stage.AddCard(GreatWave, new(StormArt.Swells[0], 11) { Pivot = new(0.6f, 1) }, new(-3.2f, 0, 1.6f));
-        stage.AddCard("Bolt", new(StormArt.Bolt, 26) { Glow = 1 }, new(13, 14, 50));
+        stage.AddCard("Bolt", new(StormArt.Bolt, 26) { Glow = 1, Size = new(20, 26) }, new(13, 14, 50));
         stage.Part("CutsceneCamera").AddCard(Flash, new(Specks.Blot, 4) { Glow = 1 }, Vector3.UnitZ * 0.6f);
         stage.AddChild("Downpour").AddRain(slant: 6, amount: 2);
     }
@@ -129,17 +131,18 @@ public static partial class StormScene
             return Motion.Bob(swell, width * 0.05f, period, phase) + Motion.Slide(swell, new(width * 0.07f, 0, 0), period, phase - 0.25f)
                 + Motion.Sway(swell, 5, period, phase + 0.2f);
         });
-        var shade = Color.White.Mix(Palette.Stone, Abs(row - 2) * 0.16f);
+        var (shade, chance) = (Color.White.Mix(Palette.Slate, 0.08f + Abs(row - 2) * 0.17f), new Chance(row));
         return sea.Prop<TempestWaves>($"TempestWaves{row}", new(row % 2 * width * 0.2f, crest, z), body =>
             {
                 foreach (var (i, swell) in swells.Index())
                 {
-                    var card = new Card(StormArt.Swells[(i + row) % 3], width * 0.56f) { Pivot = new(0.6f, 0.88f), Color = shade };
-                    body.AddCard(swell, card, new((i - 5) * width * 0.42f, 0, i % 2 * 0.12f));
+                    var card = new Card(StormArt.Swells[(i + row) % 3], 0) { Pivot = new(0.6f, 0.88f), Color = shade };
+                    card.Size = new Vector2(chance.Range(1, 1.6f), 0.6f) * width;
+                    body.AddCard(swell, card, new((i - 5) * width * 0.5f, chance.Spread(0.05f) * width, i % 2 * 0.12f));
                 }
             })
-            .Pose(TempestWaves.State.AgitatedLoop, heaving + Motion.FadeIn(Motion.Body, 0, 1.5f) + Motion.Moving(Motion.Body, t =>
-                -Up * crest * (1 - Maths.SmoothStep(t / 2.5f))))
+            .Pose(TempestWaves.State.AgitatedLoop, heaving + Motion.FadeIn(Motion.Body, 0, 1.5f)
+                + Motion.Moving(Motion.Body, t => -Up * crest * (1 - Maths.SmoothStep(t / 2.5f))))
             .Otherwise(Pose.Hidden)
             .StartingIn(TempestWaves.State.HiddenIdle);
     }
@@ -147,22 +150,22 @@ public static partial class StormScene
     /// <summary>It rides easily, is tossed, climbs the great wave, and is last seen far off.</summary>
     private static Motion BoatsOrdeal() =>
         Motion.Float(Vessel, 0.05f, 1.4f, 3.8f)
-        + (Pose.Move(Vessel, y: 0.6f) + Motion.Bob(Vessel, 0.3f, 3.4f) + Motion.Sway(Vessel, 10, 3.4f, 0.25f)).Between(CloudsGather,
-            BackToTheBoat)
-        + (Pose.Move(Vessel, 0.8f, 0.7f) + Pose.Turn(Vessel, roll: -15)).Between(GreatWaveRises + 1, GreatWaveFalls)
-        + Motion.Moving(Vessel, t => t < Adrift - 0.5f ? default : new(2 + (t - Adrift) * 0.3f, 1.3f, 13 + (t - Adrift) * 0.4f))
+        + (Pose.Move(Vessel, y: 0.38f) + Motion.Bob(Vessel, 0.2f, 3.4f) + Motion.Sway(Vessel, 10, 3.4f, 0.25f))
+            .Between(CloudsGather, BackToTheBoat)
+        + (Pose.Move(Vessel, 0.8f, 0.2f) + Pose.Turn(Vessel, roll: -15)).Between(GreatWaveRises + 1, GreatWaveFalls)
+        + Motion.Moving(Vessel, t => t < Adrift - 0.5f ? default : new(2 + (t - Adrift) * 0.3f, 1.9f, 13 + (t - Adrift) * 0.4f))
         + Motion.FadeOut(Vessel, End - 3, End) + Motion.FadeIn("Reefed", CloudsGather, CloudsGather + 1);
 
     private static Motion Weather()
     {
         static float Lightning(float t) => Strikes.Max(strike => t < strike ? 0 : Exp((strike - t) * 3.5f));
-        return Motion.FadeOut("Fair", BackToTheBoat - 2, BackToTheBoat)
+        return Motion.FadeOut("Fair", CloudsGather + 1.8f, CloudsGather + 3)
             + Motion.FadeIn("Downpour", CloudsGather + 2, BackToTheBoat)
             + Motion.Fading("Bolt", t => Min(1, 2 * Lightning(t)))
-            + Motion.Fading(Flash, t => Max(0.3f * Lightning(t), Maths.SmoothStep(GreatWaveFalls, GreatWaveFalls + 0.6f,
-                t) - Maths.SmoothStep(Adrift, Adrift + 1.4f, t)))
-            + Motion.Along(GreatWave, GreatWaveRises, GreatWaveFalls + 0.6f, Ease.Linear, new(-5, 0, 0), new(-3, 5.5f, 0), new(-0.8f, 8,
-                0), new(1.5f, 7.2f, 0))
+            + Motion.Fading(Flash, t => Max(0.3f * Lightning(t),
+                Maths.SmoothStep(GreatWaveFalls, GreatWaveFalls + 0.6f, t) - Maths.SmoothStep(Adrift, Adrift + 1.4f, t)))
+            + Motion.Along(GreatWave, GreatWaveRises, GreatWaveFalls + 0.6f, Ease.Linear, new(-5, 0, 0), new(-3, 5.5f, 0), new(-0.8f, 8, 0),
+                new(1.5f, 7.2f, 0))
             + Pose.Turn(GreatWave, roll: -14).Between(GreatWaveFalls - 2, GreatWaveFalls + 0.6f)
             + Motion.Fading(GreatWave, t => t is > GreatWaveRises and < Adrift ? 1 : 0);
     }
@@ -180,6 +183,6 @@ public static partial class StormScene
 
         film.Cue(CloudsGather - 1.5f, film.Entity.Effect("FarThunder", Foley.FarThunder).Play);
         film.Cue(GreatWaveFalls - 1.5f, film.Entity.Effect("Breaker", Foley.Wave.Transposed(-3).Louder(5)).Play);
-        foreach (var (i, strike) in Strikes.Index()) film.Cue(strike, film.Entity.Effect($"Thunder{i}", Foley.Thunder.Variant(i)).Play);
+        foreach (var (i, strike) in Strikes.Index()) film.Cue(strike, film.Entity.Effect($"Thunder{i}", Foley.Thunder.Variant(i + 1)).Play);
     }
 }

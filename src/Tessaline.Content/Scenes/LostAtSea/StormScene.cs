@@ -61,8 +61,8 @@ public static partial class StormScene
                 new(19, tree + new Vector3(4.5f, 2.2f, -10), tree + new Vector3(3, 3, 0), 50))
             .Moving(Motion.FadeOut("Petals", 10, 13) + Motion.FadeIn("Snowfall", 7, 12))
             .Cue(0.1f, () => SoundEffect.Instance.Fade(wind, 1, 4))
-            .Cue(5.5f, script.ChangeSmallPetalsStateToHiddenIdle)
-            .Cue(10, script.ChangeSpringTreeStateToEvolution06WithSnowLoop);
+            .Cue(6.5f, script.ChangeSmallPetalsStateToHiddenIdle)
+            .Cue(11, script.ChangeSpringTreeStateToEvolution06WithSnowLoop);
     }
 
     private static void AddMusic(Entity root, LostAtSeaCutsceneAnimationEvent script)

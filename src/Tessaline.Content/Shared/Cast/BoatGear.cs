@@ -40,8 +40,8 @@ public static class BoatGear
         Brush.Paint(100, 160, b => b.Line("M50 20 V110 C50 150 12 146 14 108 l10 12" + Svg.Circle(50, 14, 6), 5, Palette.Slate)),
         Brush.Paint(100, 160, b => b.Line("M50 20 V116 C50 152 18 148 18 116", 5, Palette.Slate)
             .Leaf(50, 26, 66, 84, 26, Palette.Jade).Leaf(50, 26, 108, 70, 20, Palette.Vermilion)),
-        Brush.Paint(100, 160, b => b.Stroke("M50 22 V154", 7, Palette.Ochre, 0, press: Pressure.Taper).Line(Svg.Circle(50, 14, 6), 4,
-            Palette.Ochre)),
+        Brush.Paint(100, 160, b => b.Stroke("M50 22 V154", 7, Palette.Ochre, 0, press: Pressure.Taper)
+            .Line(Svg.Circle(50, 14, 6), 4, Palette.Ochre)),
     ];
 
     extension(Entity parent)
@@ -74,7 +74,7 @@ public static class BoatGear
                 body.AddModel("Case", Box).AddModel(Lid, BoxLid, new(-0.18f, 0.22f, 0));
                 foreach (var (i, tackle) in Tackle.Index())
                 {
-                    body.AddCard($"Tackle{i}", new(tackle, 0.34f) { Facing = Facing.Upright }, new(0.1f, 0.2f, (i - 1) * 0.2f)).Hidden();
+                    body.AddCard($"Tackle{i}", new(tackle, 0.42f) { Facing = Facing.Upright }, new(0.1f, 0.2f, (i - 1) * 0.2f)).Hidden();
                 }
             }).Tappable("Case");
             (box.FishingBoxOnBoatAnchor, box.IsFollowingBoat, box.IsFollowingRotation) = (place, true, true);
@@ -82,8 +82,8 @@ public static class BoatGear
 
             void Opens(FishingBox.State state, params int[] shown)
             {
-                var open = Pose.Turn(Lid, roll: 105) + Motion.Each(shown, (i, _) => Pose.Show($"Tackle{i}") + Pose.Move($"Tackle{i}",
-                    y: 0.25f));
+                var open = Pose.Turn(Lid, roll: 105)
+                    + Motion.Each(shown, (i, _) => Pose.Show($"Tackle{i}") + Pose.Move($"Tackle{i}", y: 0.62f));
                 box.Keys(state, (0, Pose.Rest), (0.6f, open), (2.4f, open), (2.9f, Pose.Rest)).Cue(state, 2.8f,
                     lid.PlaySoundClosingKeyEvent);
             }
@@ -110,8 +110,8 @@ public static class BoatGear
                 body.AddModel(Rings, new Mesh().Lapping(default, 0.16f));
             }).Tappable(0.4f, Up * 0.1f);
             (decoy.Fisherman, decoy.WaterSplashOneShotFXAnchor) = (fisherman, decoy.Entity);
-            if (fisherman is not null) parent.AddChild("FishingLine").Add(new SlackLine(fisherman.Entity.Part(FishermanFigure.RodTip),
-                decoy.Entity.Part("Eyelet")));
+            if (fisherman is not null) parent.AddChild("FishingLine")
+                .Add(new SlackLine(fisherman.Entity.Part(FishermanFigure.RodTip), decoy.Entity.Part("Eyelet")));
 
             var (afloat, aground) = (Motion.Float(Bobber, 0.015f, 6, 2.6f), Pose.Hide(Rings) + Pose.Turn(Bobber, roll: 75)
                 + Pose.Move(Bobber, y: 0.09f));

@@ -15,14 +15,14 @@ public static class ButterflyCasting
         .Part(Right, (160, 140), b => b.At(160, 140, DrawWings), Thorax, glow: 0.7f)
         .Part(Thorax, (160, 140), b => b.At(160, 140, DrawBody));
 
-    public static readonly Motion Resting = Beating(period: 2.8f, closedTo: 0.45f) + Pose.Turn(Thorax, roll: -18);
+    public static readonly Motion Resting = Beating(period: 2.8f, closedTo: 0.62f) + Pose.Turn(Thorax, roll: -18);
 
     public static readonly Motion Flying = Beating(period: 0.27f, closedTo: 0.15f) + Pose.Turn(Thorax, roll: -14)
         + Motion.Sway(Thorax, 16, 1.3f) + Motion.Drift(Thorax, new(0.035f, 0.05f, 0), 0.8f);
 
     /// <summary>Small enough for the lantern.</summary>
-    public static readonly Motion Sheltering = Beating(period: 1.1f, closedTo: 0.3f) + Pose.Scale(Thorax, 0.62f) + Motion.Drift(Thorax,
-        new(0.015f, 0.025f, 0), 2.3f);
+    public static readonly Motion Sheltering = Beating(period: 1.1f, closedTo: 0.3f) + Pose.Scale(Thorax, 0.62f)
+        + Motion.Drift(Thorax, new(0.015f, 0.025f, 0), 2.3f);
 
     public static Picture Portrait => Brush.Paint(320, 280, Puppet.Draw);
 

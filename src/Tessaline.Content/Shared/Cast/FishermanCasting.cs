@@ -24,7 +24,7 @@ public static class FishermanCasting
         foreach (var state in Enum.GetValues<Fisherman.State>()) fisherman.Pose(state, PoseByName(state.ToString()));
         foreach (var walk in Enum.GetValues<Fisherman.State>().Where(state => PoseByName(state.ToString()) == Walking))
         {
-            fisherman.Cue(walk, 0.3f, steps.PlayWalkingSound);
+            fisherman.Cue(walk, 0.5f, steps.PlayWalkingSound);
         }
 
         return fisherman.InHisBoat().AtTheShore().WithVoice();

@@ -182,8 +182,8 @@ public static class FishermanFigure
     /// <summary>A tier of straw that hangs from a line and fans out, dark beneath and sunlit on top.</summary>
     private static void Thatch(Brush b, string along, int stalks, float fromAngle, float toAngle, float length)
     {
-        foreach (var (color, width, share) in ((Color, float, float)[])[(OldStraw * 0.55f, 7, 1), (Palette.Straw, 8, 0.92f), (NewStraw,
-            3.6f, 0.8f), (Palette.Ink.WithAlpha(0.7f), 1.7f, 0.9f)])
+        foreach (var (color, width, share) in ((Color, float, float)[])[(OldStraw * 0.55f, 7, 1), (Palette.Straw, 8, 0.92f),
+            (NewStraw, 3.6f, 0.8f), (Palette.Ink.WithAlpha(0.7f), 1.7f, 0.9f)])
         {
             using var line = SkiaSharp.SKPath.ParseSvgPathData(along);
             using var measure = new SkiaSharp.SKPathMeasure(line);

@@ -29,13 +29,17 @@ public static class Sampan
     public static readonly Mesh FurledSail = new Mesh().Sweep(
         u => Cloth(u, 1) - Up * (0.11f + 0.05f * Abs(Sin(u * 3 * PI))), u => 0.07f + 0.06f * Abs(Sin(u * 3 * PI)), Sailcloth, steps: 24);
 
-    private static readonly Mesh Yard = new Mesh().Sweep(u => Cloth(u * 1.12f - 0.06f, 1), _ => 0.034f, Finish.DarkWood, steps: 4,
-        sides: 6);
+    /// <summary>The water's rings about the hull, which seat it in a calm sea.</summary>
+    public static readonly Mesh Waterline = Rings();
+
+    private static readonly Mesh Yard = new Mesh()
+        .Sweep(u => Cloth(u * 1.12f - 0.06f, 1), _ => 0.034f, Finish.DarkWood, steps: 4, sides: 6);
 
     /// <summary>The whole boat as scenery, under sail and with its lantern lit.</summary>
     public static Entity AddSampan(this Entity parent)
     {
         var boat = parent.AddHull();
+        boat.AddModel("Waterline", Waterline);
         boat.Part(Masthead).AddYard().AddModel("Sail", Sail).Animate(Motion.Swing("", new(0, 0, 2), period: 7));
         boat.Part(Hook).AddModel("Lantern", new Mesh().Lantern(default, 0.3f)).Animate(Motion.Sway("", 6, 3.1f));
         return boat;
@@ -93,8 +97,20 @@ public static class Sampan
         }
 
         var eye = Planking(0.86f, 0.74f) + Vector3.UnitX * 0.02f;
-        return side.Ball(eye, new(0.07f, 0.15f, 0.27f), Finish.Paper, 0.6f).Ball(eye + new Vector3(0.025f, 0, 0.02f), new(0.05f, 0.1f,
-            0.1f), Finish.Ink, 0.5f);
+        return side.Ball(eye, new(0.07f, 0.15f, 0.27f), Finish.Paper, 0.6f)
+            .Ball(eye + new Vector3(0.025f, 0, 0.02f), new(0.05f, 0.1f, 0.1f), Finish.Ink, 0.5f);
+    }
+
+    private static Mesh Rings()
+    {
+        var (rings, chance) = (new Mesh(), new Chance(3));
+        return rings.Each(Middles(26), share =>
+        {
+            var (start, away) = (share * 9.3f, share * share * 0.9f);
+            var size = new Vector3(0.66f + away, 0, 1.95f + away * 0.7f);
+            var color = chance.Value < 0.3f ? Palette.Snow : Sketches.WaterInk.WithAlpha(0.75f - 0.55f * share);
+            rings.Stroke(t => Ring(start + t * 0.24f) * size + Up * 0.035f, 0.065f - 0.04f * share, color, steps: 8, sway: 0.04f);
+        });
     }
 
     private static Mesh Decks() => new Mesh()
@@ -107,8 +123,8 @@ public static class Sampan
 
     private static Mesh Shelter()
     {
-        static Vector3 At(float u, float v) => new(-Cos(u * PI) * 0.73f, 0.5f + Pow(Max(Sin(u * PI), 0), 0.7f) * (0.84f - 0.1f * v),
-            -1.42f + v * 1.35f);
+        static Vector3 At(float u, float v) =>
+            new(-Cos(u * PI) * 0.73f, 0.5f + Pow(Max(Sin(u * PI), 0), 0.7f) * (0.84f - 0.1f * v), -1.42f + v * 1.35f);
         static Vector3 Over(float u, float v) => At(u, v) + new Vector3(-Cos(u * PI), Sin(u * PI), 0) * 0.03f;
         var shelter = new Mesh().Sheet(14, 3, At, Mat, thickness: 0.04f);
         shelter.Each(Steps(3), v => shelter.Sweep(u => Over(u, v), _ => 0.022f, Finish.DarkWood, steps: 14, sides: 5));
@@ -143,8 +159,8 @@ public static class Sampan
     {
         var sail = new Mesh().Sheet(8, 20, Cloth, Sailcloth, touchUp: (_, v, corner) =>
             corner with { Color = corner.Color * (0.8f + 0.25f * Abs(Sin(v * 5 * PI))), Sway = 0.015f * Abs(Sin(v * 5 * PI)) });
-        sail.Each(Steps(5).SkipLast(1), v => sail.Sweep(u => Cloth(u * 1.06f - 0.03f, v), _ => 0.024f, Finish.DarkWood, steps: 8,
-            sides: 5));
+        sail.Each(Steps(5).SkipLast(1), v =>
+            sail.Sweep(u => Cloth(u * 1.06f - 0.03f, v), _ => 0.024f, Finish.DarkWood, steps: 8, sides: 5));
         sail.Each(Middles(6), u => sail.Line(Steps(20).Select(v => Cloth(u, v) + Vector3.UnitX * 0.015f), 0.007f,
             Palette.Bark.WithAlpha(0.45f)));
         return sail.Sheet(2, 2, (u, v) => Cloth(0.58f + 0.14f * u, 0.24f + 0.12f * v) + Vector3.UnitX * 0.02f, Sailcloth.Shaded(0.78f));

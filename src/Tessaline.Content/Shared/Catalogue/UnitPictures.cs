@@ -50,8 +50,8 @@ public static class UnitPictures
             .At(-21, 6, leaf => leaf.Element(Phase.Wood, 0, 0, 56, Palette.Pine.Mix(Palette.Jade, 0.5f)), mirror: true)
             .Stroke("M-4 50 Q2 14 -3 -18", 5, Palette.Bark, 0, press: Pressure.Taper)
             .Body("M-3 -14 Q-18 -32 -4 -50 Q8 -32 -3 -14Z", Stuffs.GreenTea, 2.4f),
-        UnitType.WoodPetalPink => b.At(0, 0, petal => petal.Body(Specks.PetalShape, ColorOf(type).Mix(Palette.Snow, 0.25f))
-            .Fade(Specks.PetalShape, Palette.Jade, (0, 46), (0, -40)).Outline(Specks.PetalShape, 3.4f)
+        UnitType.WoodPetalPink => b.At(0, 0, petal => petal.Body(Specks.PetalShape, Palette.Blossom.Mix(Palette.Snow, 0.55f))
+            .Fade(Specks.PetalShape, Palette.Jade, (0, 44), (0, -6), 0.8f).Outline(Specks.PetalShape, 3.4f)
             .Stroke("M0 42 V-18 M0 42 Q-14 14 -17 -14 M0 42 Q14 14 17 -14", 2, Palette.Pine), turn: 18),
         UnitType.WoodAlguaCorail => Fronds(b, ColorOf(type),
             "M0 44 Q-6 0 4 -42 M-1 28 Q-34 18 -34 -18 M0 18 Q32 12 35 -24 "

@@ -10,6 +10,7 @@ public static class ApricotTree
     public const string Blossom = "Blossom", Snow = "Snow";
 
     private const string Bud = "Bud", Flower = "Flower";
+    private const string RoundPetal = "M0 48 C-56 20 -52 -46 0 -46 C52 -46 56 20 0 48Z";
 
     /// <summary>The end of the bough.</summary>
     public static readonly Vector3 Tip = new(3.75f, 2.2f, -0.55f);
@@ -22,13 +23,14 @@ public static class ApricotTree
     ];
 
     public static readonly Picture ClosedBud = Brush.Paint(120, 120, b => b
-        .Body("M60 96 C22 84 26 40 60 20 C94 40 98 84 60 96Z", Palette.Blossom.Mix(Palette.Seal, 0.3f))
-        .Fade(Svg.Circle(52, 50, 20), Palette.Snow, (44, 40), (66, 70), 0.6f, soft: 4)
-        .Stroke("M60 20 C44 44 50 72 66 92 M60 20 C94 40 98 84 60 96 M60 20 C26 40 22 84 60 96", 3, Palette.Seal * 0.5f)
-        .Leaf(60, 100, -140, 40, 17, Palette.Jade * 0.7f).Leaf(60, 100, -40, 40, 17, Palette.Jade * 0.7f).Dot(60, 98, 7, Palette.Bark));
+        .Body(Svg.Blob(60, 56, 35, 36, 2, 0.06f), Palette.Blossom, 3)
+        .Wash(Svg.Circle(50, 44, 16), Palette.Snow, 0.6f, soft: 6)
+        .Stroke("M66 21 C40 34 40 70 56 90 M50 36 C76 34 88 56 80 84", 2.6f, Palette.Seal * 0.7f)
+        .Repeat(3, t => b.Leaf(60, 98, -150 + 120 * t, 34, 19, Palette.Seal * 0.55f))
+        .Dot(60, 98, 7, Palette.Bark));
 
     public static readonly Picture OpenFlower = Brush.Paint(240, 240, b => b
-        .Repeat(5, t => b.At(120, 120, petal => petal.At(0, -54, DrawPetal, scale: 1.15f), turn: t * 288 + 8))
+        .Repeat(5, t => b.At(120, 120, petal => petal.At(0, -54, b => DrawPetal(b, RoundPetal), scale: 1.15f), turn: t * 288 + 8))
         .Wash(Svg.Circle(120, 120, 24), Palette.Seal, 0.7f, soft: 8)
         .Repeat(14, t =>
         {
@@ -37,7 +39,7 @@ public static class ApricotTree
             b.Stroke(Svg.Ray(120, 120, angle, length), 2, Palette.Seal * 0.6f, 0).Dot(x, y, 4, Palette.Lamplight);
         }));
 
-    public static readonly Picture Petal = Brush.Paint(120, 120, b => b.At(60, 60, DrawPetal, turn: 24));
+    public static readonly Picture Petal = Brush.Paint(120, 120, b => b.At(60, 60, petal => DrawPetal(petal, Specks.PetalShape), turn: 24));
 
     private static readonly Spline Bough = new(
         new(0.1f, 1.5f, 0), new(0.8f, 2, -0.3f), new(1.5f, 1.85f, -0.5f), new(2.2f, 2.15f, -0.5f), new(3, 1.95f, -0.55f), Tip);
@@ -52,9 +54,9 @@ public static class ApricotTree
 
     private static readonly float[] Girths = [0.3f, 0.12f, 0.12f, 0.135f];
 
-    public static readonly Mesh Wood = Crown((tree, seed) => tree.BareTree(default, 2.5f, seed: seed).Snowed(0)).Put(Trunk());
+    public static readonly Mesh Wood = Crown((tree, seed) => tree.BareTree(default, 2.5f, detail: 0.6f, seed: seed).Snowed(0)).Put(Trunk());
 
-    public static readonly Mesh Blossoms = Crown((tree, seed) => tree.Blossom(default, 2.5f, seed: seed));
+    public static readonly Mesh Blossoms = Crown((tree, seed) => tree.Blossom(default, 2.5f, detail: 0.6f, seed: seed));
 
     public static readonly Mesh SnowLoad = SettledSnow();
 
@@ -80,7 +82,7 @@ public static class ApricotTree
         var bud = parent.Prop<SmallPetal>($"SmallPetal{i}", at, body =>
         {
             body.Add(new CardGroup { Facing = Facing.Eye });
-            body.AddCard(Bud, new(ClosedBud, 0.3f)).Turned(roll: i % 2 == 0 ? 170 : -10);
+            body.AddCard(Bud, new(ClosedBud, 0.34f)).Turned(roll: i % 2 == 0 ? 170 : -10);
             body.AddCard(Flower, new(OpenFlower, 0.4f)).Turned(roll: i * 31);
         }).Tappable(0.26f);
         return bud.StartingIn(SmallPetal.State.BudLoop)
@@ -93,19 +95,18 @@ public static class ApricotTree
             .Variants("Straight", Notes(Instrument.Zither, "6", "1'", "[1'3'5']"));
     })];
 
-    private static Sound[] Notes(Instrument instrument, params string[] notes) => Array.ConvertAll(notes, note =>
-        instrument.Sounding(note));
+    private static Sound[] Notes(Instrument instrument, params string[] notes) =>
+        Array.ConvertAll(notes, note => instrument.Sounding(note));
 
     private static Motion BlownAway(float start) =>
         Motion.Along(Motion.Body, start, start + 4, Ease.In, default, new(1, -0.4f, 0), new(2.4f, 0.1f, 0), new(4.5f, -0.6f, 0))
         + Pose.Turn(Flower, roll: -300).Between(start, start + 4, Ease.In) + Motion.FadeOut(Motion.Body, start + 2.8f, start + 4);
 
-    private static void DrawPetal(Brush b)
-    {
-        const string Shape = "M0 48 C-56 20 -52 -46 0 -46 C52 -46 56 20 0 48Z";
-        b.Body(Shape, Palette.Blossom.Mix(Palette.Snow, 0.62f)).Fade(Shape, Palette.Blossom, (0, 44), (0, -30), 0.95f).Outline(Shape, 2.4f,
-            Palette.Seal * 0.7f);
-    }
+    private static void DrawPetal(Brush b, string shape) => b
+        .Body(shape, Palette.Blossom.Mix(Palette.Snow, 0.62f))
+        .Fade(shape, Palette.Blossom, (0, 44), (0, -30), 0.95f)
+        .Stroke("M0 42 V-10 M0 42 Q-12 18 -15 -4 M0 42 Q12 18 15 -4", 1.5f, Palette.Seal.WithAlpha(0.5f))
+        .Outline(shape, 2.4f, Palette.Seal * 0.7f);
 
     /// <summary>A small tree grows on from the end of each upper limb.</summary>
     private static Mesh Crown(Func<Mesh, int, Mesh> grow)
@@ -116,8 +117,8 @@ public static class ApricotTree
         return crown;
     }
 
-    private static float Girth(int limb, float t) => Girths[limb] * (1 - (limb == 3 ? 0.86f : 0.62f) * t) * (0.85f + 0.3f * Noise.At(t * 9,
-        limb));
+    private static float Girth(int limb, float t) =>
+        Girths[limb] * (1 - (limb == 3 ? 0.86f : 0.62f) * t) * (0.85f + 0.3f * Noise.At(t * 9, limb));
 
     private static Mesh Trunk()
     {
@@ -138,7 +139,8 @@ public static class ApricotTree
             var root = Bough.At((bud.X - 0.25f) / Tip.X);
             var elbow = Vector3.Lerp(root, bud, 0.55f) - Vector3.UnitX * 0.07f;
             trunk.Sweep([root, elbow, bud + Vector3.UnitZ * 0.1f], 0.028f, Finish.DarkWood, tip: 0.012f)
-                .Stroke(t => Vector3.Lerp(elbow, elbow + new Vector3(-0.2f, (bud.Y - root.Y) * 0.5f, 0), t), 0.02f, dryness: 0.1f);
+                .Stroke(t => Vector3.Lerp(elbow, elbow + new Vector3(-0.2f, (bud.Y - root.Y) * 0.3f, 0), t) + Up * 0.04f * Sin(t * PI),
+                    0.016f);
         }
 
         return trunk;
@@ -149,8 +151,8 @@ public static class ApricotTree
         var snow = new Mesh();
         foreach (var (i, limb) in Limbs.Index().Skip(1))
         {
-            snow.Sweep(t => limb.At(t) + Up * (Girth(i, t) * 0.7f + 0.02f), t => (Girth(i, t) + 0.02f) * (0.5f + 0.7f * Noise.At(t * 11,
-                i)), Finish.Drift, steps: 30);
+            snow.Sweep(t => limb.At(t) + Up * (Girth(i, t) * 0.7f + 0.02f), t =>
+                (Girth(i, t) + 0.02f) * (0.5f + 0.7f * Noise.At(t * 11, i)), Finish.Drift, steps: 30);
         }
 
         return snow.Each(Blossoms.Sprigs.Where((_, i) => i % 2 == 0), flower => snow.Sprig(Specks.Snow, flower.Position, 0.075f));

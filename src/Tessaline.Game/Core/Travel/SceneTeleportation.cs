@@ -49,6 +49,9 @@ public class SceneTeleportation : Component
     /// <summary>When it is open it offers a button, instead of taking the player away.</summary>
     public bool IsButtonControlled { get; set; }
 
+    /// <summary>Its button stays while the bars are in, for a story that ends by pointing the way out.</summary>
+    public bool IsOfferedBehindBars { get; set; }
+
     public UIWorldAnchor? UIWorldAnchor { get; set; }
 
     public UIWorldAnchor? UIWorldAnchorTransition { get; set; }

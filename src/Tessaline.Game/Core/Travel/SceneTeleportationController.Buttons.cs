@@ -13,7 +13,9 @@ public sealed partial class SceneTeleportationController
     {
         HideButton(exit);
         exit.CurUIButtonType = type;
-        return exit.CurUIButton = NewButton(type, exit.UIWorldAnchor!);
+        var button = exit.CurUIButton = NewButton(type, exit.UIWorldAnchor!);
+        button.ImmuneToMustForceHide = exit.IsOfferedBehindBars && type == exit.GameButtonType;
+        return button;
     }
 
     private static void HideButton(SceneTeleportation exit)

@@ -64,7 +64,13 @@ public sealed class BridgeCutsceneAnimationEvent : CutsceneAnimationEvent
 
     public void SetBridgeRockingToDestroyedTransitionState() => Bridge.CurState = Bridge.State.RockingToDestroyedTransition;
 
-    public void StartStoryWave() => TellAcrossTheScreen("FishermanIsleStoryWave", Color.White, StoryWaveEnd);
+    public void StartStoryWave()
+    {
+        // The cover would hide the words too, so the black lies behind the interface while they are read.
+        Screen.SetFullscreenBehindGUI(Color.Black);
+        Screen.FadeFullscreenOut(Color.Black, 1);
+        TellAcrossTheScreen("FishermanIsleStoryWave", Color.White, StoryWaveEnd);
+    }
 
     public void StoryWaveEnd()
     {
@@ -91,7 +97,7 @@ public sealed class BridgeCutsceneAnimationEvent : CutsceneAnimationEvent
 
     private Routine EndCutscene()
     {
-        Screen.FadeFullscreenOut(Color.Black, 6);
+        Screen.FadeFullscreenOutBehindGUI(Color.Black, 6);
         yield return Wait.Seconds(6.1f);
         Screen.FadeFullscreenIn(Color.Black, 7);
         yield return Wait.Seconds(6.8f);

@@ -3,7 +3,7 @@ namespace Tessaline.Game;
 /// <summary>The rope bridge between the isle and the abyss. It creaks as it rocks, until the great wave takes it.</summary>
 public sealed class Bridge : Behavior<Bridge.State>, IUnitCombination, IUseAction, IBehaviorUseFeedback, IBehaviorUseFeedbackSound
 {
-    public const int RockingSounds = 12;
+    private const int RockingSounds = 12;
 
     private float soundElapsedTime;
     private float rockingTransitionDuration;

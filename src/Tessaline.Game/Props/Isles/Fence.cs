@@ -20,7 +20,9 @@ public sealed class Fence : Behavior<Fence.State>, IBehaviorUseFeedback, IBehavi
     };
 
     /// <param name="number">From 1 to <see cref="BambooSounds"/>.</param>
-    public void PlaySoundWoodBamboo(int number) => PlaySound($"WoodBamboo{number:00}");
+    public static string BambooSound(int number) => $"WoodBamboo{number:00}";
+
+    public void PlaySoundWoodBamboo(int number) => PlaySound(BambooSound(number));
 }
 
 /// <summary>The gate in the fence. The story unlocks it, and a tap opens it.</summary>

@@ -7,8 +7,8 @@ public sealed class SpringTree : Behavior<SpringTree.State>, IBehaviorUseFeedbac
     {
         State[] shown = [.. Enum.GetValues<State>().Except([State.HiddenIdle])];
         TapFeedback<State>(FXOneShotInputFeedbackType.GrassUse, sound: null, shown);
-        TapFeedback<State>(effect: null, SoundOneShotInputFeedbackType.FlowerUse, [.. shown.Except([State.Evolution07Loop,
-            State.GreenBudLoop])]);
+        TapFeedback<State>(effect: null, SoundOneShotInputFeedbackType.FlowerUse,
+            [.. shown.Except([State.Evolution07Loop, State.GreenBudLoop])]);
     }
 
     public enum State

@@ -13,8 +13,8 @@ public sealed partial class LostAtSeaPart01Scenario
         Unit.State.InitUnit, Unit.State.EnabledLoop, Unit.State.RegulatingLoopTimed, Unit.State.EnabledLoopTimed,
         Unit.State.EnablingTransition, Unit.State.EnablingMobilityTransition);
 
-    private static bool IsGone(Unit unit) => !unit.Entity.IsActiveInScene || unit.IsIn(Unit.State.DisablingTransition,
-        Unit.State.DisabledTimed);
+    private static bool IsGone(Unit unit) =>
+        !unit.Entity.IsActiveInScene || unit.IsIn(Unit.State.DisablingTransition, Unit.State.DisabledTimed);
 
     private Routine FindGreenWoodUnit()
     {

@@ -1,0 +1,110 @@
+using static Tessaline.Content.Geometry;
+using Step = Tessaline.Game.SequenceTracker.State;
+
+namespace Tessaline.Content;
+
+/// <summary>The isle on the night of the storm: a yard, a hill, a hungry turtle, and a bridge that will not last.</summary>
+public static partial class IsleNightScene
+{
+    private static readonly Vector3 LanternAtSea = new(-58, 3.2f, 72);
+
+    public static void Build()
+    {
+        var scene = SystemAssets.BeginScene(SceneType.Game, IslandType.Winter, BackgroundColor.Type.WinterNightClimb60);
+        var root = new Entity("FishermanIsle");
+        var story = root.Add(new FishermanIsleScenario
+        {
+            SequenceTracker = root.Tracker<SequenceTracker>("SequenceTracker").StartingIn(Step.FishermanIsleNightStart),
+            StartCrossway = root.Node("Yard", IslePlace.Yard, yaw: -4),
+            FenceCrossway = root.Node("Gate", IslePlace.BeforeTheGate),
+            BridgeStartCrossway = root.Node("BridgeStart", IslePlace.BeforeTheBridge, yaw: 3),
+            BridgeEndCrossway = root.Node("BridgeEnd", IslePlace.FarBridgeHead),
+        });
+        scene.AddPlayer(story.StartCrossway);
+
+        new Surround { IsNight = true, Seed = 4, Centre = new(4, 0, 24), Openings = [(-40, 70), (15, 40)], Sea = 0.55f, Clearing = 26, Snowfall = 0.7f, Luminary = null }
+            .AddTo(root);
+        IslePlace.AddTo(root, lit: true);
+        AddYard(root, story);
+        AddDistance(root, story);
+        AddStrait(root, story);
+        AddWalks(root, story);
+        AddPresentation(root, story);
+        AddGreatWave(root, story);
+        AddSounds(root, story);
+    }
+
+    private static void AddDistance(Entity root, FishermanIsleScenario story)
+    {
+        story.LanternLight = root.AddLanternLight(at: LanternAtSea, radius: 5.5f).Tappable(5);
+        root.Description("FishermanIsleTheLanternAtNight").OnTap(story.LanternLight);
+
+        var moon = root.Prop<NewMoon>("NewMoon", new(-46, 62, 150), body => body.AddCard("Disc", new(StraitArt.NewMoon, 24) { Facing = Facing.Eye, Glow = 1 }))
+            .Pose(NewMoon.State.VisibleLoop, Motion.Pulse("Disc", 0.8f, 9)).Otherwise(Pose.Hidden).StartingIn(NewMoon.State.VisibleLoop).Tappable(10);
+        root.Description("FishermanIsleMoon").OnTap(moon);
+
+        story.Lighthouse = root.Prop<Lighthouse>("Lighthouse", IslePlace.LighthouseCrag, body => body.AddLighthouseCrag(yaw: 10, detail: 0.55f))
+            .Pose(Lighthouse.State.HiddenIdle, Pose.Hidden + Pose.Move(Motion.Body, y: -7))
+            .Otherwise(Pose.Rest)
+            .Transition(Lighthouse.State.HiddenToExtinguishedTransition, Lighthouse.State.HiddenIdle, Lighthouse.State.ExtinguishedIdle, 6)
+            .Tappable(new Vector3(12, 24, 12), Up * 36);
+        story.LighthouseUnravelingLookAtWorldAnchor = root.AddChild("LighthouseInSight", IslePlace.LighthouseCrag + new Vector3(-3, 25, 0));
+        root.Description("GlobalTheLighthouse").OnTap(story.Lighthouse);
+    }
+
+    private static void AddWalks(Entity root, FishermanIsleScenario story)
+    {
+        root.Walk(story.StartCrossway, story.FenceCrossway).Back.ArrivesFacing(IslePlace.Home + Up * 1.8f);
+
+        var hill = root.Walk(story.FenceCrossway, story.BridgeStartCrossway, IslePlace.OverTheHill);
+        hill.There.ButtonAt(IslePlace.Gate + new Vector3(-0.15f, 1.75f, -0.3f))
+            .LockedUntil(story.DoorFence.In(DoorFence.State.OpenedLoop), root.Description("FishermanIsleDoorOfIsle"));
+        hill.Back.ArrivesFacing(IslePlace.Home + Up * 1.8f);
+        story.FenceToBridgeStartPlayerPath = hill.Path;
+        story.LighthousePlayerCollider = hill.Path.Trigger("Saddle", share: 0.44f);
+        story.HillPlayerCollider = hill.Path.Trigger("FootOfTheHill", share: 0.9f);
+
+        var middle = Vector3.Lerp(IslePlace.BridgeHead, IslePlace.FarBridgeHead, 0.5f) - Up * BridgeSag;
+        var crossing = root.OneWay(story.BridgeStartCrossway, story.BridgeEndCrossway, IslePlace.BridgeHead, middle)
+            .ButtonAt(IslePlace.BridgeHead + Up * 1.1f)
+            .LockedUntil(story.TurtleWave.In(TurtleWave.State.HiddenFedLoop), root.Description("FishermanIsleBridgeTeleporter"));
+        story.BridgeStartToEndPlayerPath = crossing.PlayerPath;
+        story.BigWavePlayerCollider = crossing.PlayerPath.Trigger("OverTheWater", share: 0.25f);
+
+        root.Exit("IntoTheHouse", SceneNames.FishermanHouse).Button(story.StartCrossway, Threshold + Up * 1.1f);
+    }
+
+    private static void AddPresentation(Entity root, FishermanIsleScenario story)
+    {
+        var house = IslePlace.Home + Up * 2;
+        story.PresentationCutscene = root.Cutscene("Presentation", new FishermanIslePresentationCutsceneAnimationEvent { Scenario = story }, seconds: 15)
+            .On(story.StartCrossway)
+            .Filmed(
+                new(0, new(-30, 3.5f, 12), house + new Vector3(3, 2, 8)),
+                new(8, new(-13, 5.5f, 9), house),
+                new(8, new(-1.5f, 6.6f, -2.6f), IslePlace.Gate + Up * 3.5f),
+                Shot.From(15, story.StartCrossway));
+
+        story.FishermanIsleCommunicationParent = root.AddChild("ForTrailers");
+        story.FishermanIsleHouseCommunicationCutscene = story.FishermanIsleCommunicationParent
+            .Cutscene("HouseShot", new FishermanIsleHouseCommunicationCutsceneAnimationEvent(), seconds: 20).On(story.StartCrossway)
+            .Filmed(new(0, new(-16, 4, 12), house), new(20, new(3, 5, 7), house));
+        story.FishermanIsleCommunicationParent.Active = story.IsForCommunication;
+    }
+
+    private static void AddSounds(Entity root, FishermanIsleScenario story)
+    {
+        var tune = Themes.Home;
+        root.Ambience("Gale", Foley.Gale, 0.7f).Playing();
+        root.Ambience("Shore", Foley.Waves, 0.7f).Playing();
+        story.BmpSampleAudioSource = root.BarClock(tune);
+        story.WaveTempestAudioSource = root.Ambience("Breakers", Foley.Breakers.Louder(5));
+        story.WaveMusic01AudioSource = root.Cue("TurtleRises", tune.Phrase(Instrument.Horn, Themes.Turtle));
+        story.WindTempestFlutesLoopAudioSource = root.Stem("StormGround", tune.Stem(Instrument.Drone, Themes.JourneyGround).Louder(5));
+        story.WindTempestFlutesAAudioSource = root.Cues("Flute",
+            tune.Phrase(Instrument.Flute, Themes.JourneyCall).Louder(4), tune.Phrase(Instrument.Flute, "3 -5 6~ - | ^5 -3 2 12 | 6,~ - - . |").Louder(4));
+        story.WindTempestFlutesBAudioSource = root.Cues("FarFlute",
+            tune.Phrase(Instrument.Whistle, "6~ - 53 . |").Softer(6), tune.Phrase(Instrument.Whistle, "/2'~ - 1'6 . |").Softer(6),
+            tune.Phrase(Instrument.Bell, "3' 2' 6 . |").Softer(5));
+    }
+}

@@ -1,0 +1,73 @@
+using static Tessaline.Content.Geometry;
+using Stones = Tessaline.Game.TinderFireStones.State;
+
+namespace Tessaline.Content.House;
+
+// The fire, with the tinder stones to its left and the bellows to its right.
+public static partial class HouseScene
+{
+    /// <summary>Units are smaller here than out of doors, since they are never more than three steps away.</summary>
+    private const float UnitScale = 0.62f;
+
+    private static void AddHearth(Entity root, FishermanHouseScenario story)
+    {
+        var fire = Up * (HearthModels.Bed + 0.1f);
+        var glow = root.Prop<FireLight>("FireLight", Room.Hearth + fire, body => body.AddHalo("Glow", new(Firelight * 0.8f, 0.8f) { Reach = 2.2f }, Up * 0.2f))
+            .Pose(FireLight.State.HiddenIdle, Pose.Hidden + Pose.Scale(Motion.Body, 0.4f))
+            .Pose(FireLight.State.FireLighting01Loop, Pose.Scale(Motion.Body, 0.65f) + Motion.Flicker("Glow", 0.3f))
+            .Pose(FireLight.State.FireLighting02Loop, Motion.Flicker("Glow"));
+
+        var pit = story.FirePit = root.Prop<FirePit>("FirePit", Room.Hearth, HearthModels.Pit)
+            .Pose(FirePit.State.ExtinguisedIdle, Pose.Scale("Blaze", 0.1f))
+            .Pose(FirePit.State.HeatingLoopTimed, Motion.Pulse("Coals", 0.7f, 1.3f) + Pose.Show("Blaze") + Pose.Scale("Blaze", 0.25f))
+            .Pose(FirePit.State.BurningLoop, Pose.Show("Coals", "Blaze"))
+            .Tappable(new Vector3(1.15f, 0.7f, 1.15f), Up * 0.35f).ReceivesAt(fire + Up * 0.1f)
+            .Variants("FireStarting", [Foley.Ignite.Softer(8).Transposed(3), Foley.Ignite.Softer(4), Foley.Ignite.Transposed(-3)])
+            .Variants("FireBurning", 3, Foley.Ignite.Softer(5));
+        (pit.FireLight, pit.Bellows) = (glow, AddBellows(root));
+        pit.SmokeLightLoopFXAnchor = pit.FireFlamesMediumLoopFXAnchor = pit.FireEmbersMediumLoopFXAnchor = pit.Entity.Anchor(fire);
+        story.FirePitStoryLookAtAnchor = root.Anchor(Room.Hearth + Up * 0.8f);
+        story.FirePitRewardFeedbackEffect = root.AddReward("FireReward", Room.Hearth + new Vector3(0, 0.7f, -0.3f));
+
+        AddTinderStones(root, story);
+        root.AddModel("Kettle", HearthModels.Kettle, Room.Hearth + Up * (Room.Eaves - 0.06f)).Animate(Motion.Sway("", 0.5f, 5));
+        root.Prop<WoodPile>("WoodPile", new(-1.35f, 0, 2.55f), HearthModels.Firewood)
+            .Plays(WoodPile.State.UseTransition, 0.5f, Motion.Tremble(Motion.Body, 0.012f).DyingAway(0.5f))
+            .Otherwise(Pose.Rest).StartingIn(WoodPile.State.OnGroundIdle).Tappable();
+    }
+
+    private static void AddTinderStones(Entity root, FishermanHouseScenario story)
+    {
+        var block = root.AddModel("TinderBlock", HearthModels.Block, new(-1.02f, 0, 1.15f));
+        var held = Pose.Move("Flint", -0.04f, 0.14f) + Pose.Move("Striker", 0.07f, 0.25f) + Pose.Turn("Striker", roll: 20);
+        var struck = Pose.Move("Flint", 0.02f, 0.12f) + Pose.Move("Striker", -0.04f, 0.15f);
+        var stones = block.Prop<TinderFireStones>("TinderStones", Up * HearthModels.BlockHeight, HearthModels.TinderStones)
+            .Pose(Stones.OnGroundLoop, Pose.Rest)
+            .Pose(Stones.FYReadyLoopTimed, held + Motion.Bob("Striker", 0.012f, 1.5f))
+            .Keys(Stones.FYReadyInTransition, (0, Pose.Rest), (0.45f, held))
+            .Keys(Stones.FYProducingTransition, (0, held), (0.07f, struck), (0.55f, held))
+            .Keys(Stones.FYReadyOutTransition, (0, held), (0.4f, Pose.Rest))
+            .Tappable(new Vector3(0.5f, 0.45f, 0.4f), Up * 0.15f).SetsUnitsAt(new Vector3(0.1f, 0.66f, 0))
+            .Variants("Knocking", 2, Foley.Spark + Foley.Stone.Softer(3));
+        (stones.Door, stones.SequenceTracker, stones.UnitScale) = (story.FishermanHouseToFishermanIsleDoor, story.SequenceTracker, UnitScale);
+        stones.FireSparksSmallOneShotFXAnchor = stones.Entity.Anchor(Up * 0.22f);
+    }
+
+    private static Bellows AddBellows(Entity root)
+    {
+        var block = root.AddModel("BellowsBlock", HearthModels.Block, new(0.98f, 0, 1.2f));
+        var (squeezed, inked) = (Pose.Turn("Upper", pitch: -14) + Pose.Scale("Bag", 1, 0.35f, 1), Pose.Tint("Bag", Color.Grey(0.2f)));
+        var bellows = block.Prop<Bellows>("Bellows", Up * HearthModels.BlockHeight, HearthModels.Bellows, yaw: -72)
+            .Pose(Bellows.State.OnGroundLoop, Pose.Rest)
+            .Pose(Bellows.State.OnGroundInkedLoop, inked)
+            .Pose(Bellows.State.OnFireLoop, Pose.Tint(Motion.Body, Color.Grey(0.6f)) + Motion.Tremble("Upper", 0.003f))
+            .Keys(Bellows.State.BlowingTransition, (0, Pose.Rest), (0.3f, squeezed), (0.85f, Pose.Rest))
+            .Keys(Bellows.State.BlowingInkedTransition, (0, inked), (0.3f, squeezed + inked), (0.85f, inked))
+            .Keys(Bellows.State.BreathingTransition, (0, Pose.Rest), (0.7f, squeezed), (1.4f, Pose.Rest))
+            .Tappable(margin: 0.05f).ReceivesAt(Up * 0.2f)
+            .Variants("Use", 2, Foley.Bellows.Louder(6));
+        bellows.AirBlowingSmallOneShotFXAnchor = bellows.Entity.Anchor(new(0, 0.05f, 0.46f));
+        bellows.AirPuffSmallOneShotFXAnchor = bellows.FireFlamesSmallLoopFXAnchor = bellows.CombinationAnchor;
+        return bellows;
+    }
+}

@@ -1,0 +1,111 @@
+using static Tessaline.Content.Geometry;
+
+namespace Tessaline.Content.House;
+
+/// <summary>
+/// The shell of the house from within. The hearth, the window and the door are to the north, which is +z; the desk is to the east,
+/// the bed to the west and the cupboards to the south.
+/// </summary>
+public static class Room
+{
+    public const float HalfWidth = 2.9f, HalfDepth = 2.9f, Eaves = 2.6f, Ridge = 4.1f;
+    public const float DoorWidth = 1.05f, DoorHeight = 2.05f;
+
+    public static readonly Vector3 Doorway = new(1.75f, 0, HalfDepth);
+    public static readonly Vector3 Window = new(-1.05f, 1.55f, HalfDepth);
+    public static readonly Vector3 Hearth = new(0, 0, 1.6f);
+
+    internal static readonly Finish Frame = Finish.DarkWood.Shaded(1.15f);
+    internal static readonly Finish Boards = new(Palette.Timber.Mix(Palette.Stone, 0.25f), Grain: 1.5f, Contour: 0.7f);
+
+    private const float Wainscot = 0.95f, WindowWidth = 1.6f, WindowHeight = 1.05f;
+
+    private static readonly Finish Daub = new(Palette.Paper.Mix(Palette.Timber, 0.25f), Grain: 2.5f, Contour: 0);
+
+    public static Mesh Floor => new Mesh()
+        .Block(Up * -0.2f, new(2 * HalfWidth + 0.4f, 0.15f, 2 * HalfDepth + 0.4f), Finish.Ink)
+        .Floor(new(-HalfWidth, 0, -1.95f), new(HalfWidth, 0, -1.95f), 1.95f, Boards, 0.26f, 0.5f)
+        .Floor(new(-HalfWidth, 0, 0), new(HalfWidth, 0, 0), 1.95f, Boards, 0.3f, 0.5f)
+        .Floor(new(-HalfWidth, 0, 1.95f), new(HalfWidth, 0, 1.95f), 1.95f, Boards, 0.27f, 0.5f);
+
+    public static Mesh Roof
+    {
+        get
+        {
+            static Vector3 Slope(float x, float up) => new(x, float.Lerp(Eaves, Ridge, up), HalfDepth * (1 - up));
+            var (slope, chance) = (new Mesh(), new Chance(3));
+            slope.Sheet(2, 2, (u, v) => Slope((u * 2 - 1) * 3.2f, v * 1.1f - 0.08f) + Up * 0.12f, Finish.Straw.Shaded(0.62f))
+                .Each(Middles(11), u => slope.Sweep([Slope(u * 5.8f - 2.9f, -0.03f), Slope(u * 5.8f - 2.9f + chance.Range(-0.05f, 0.05f), 1)], 0.04f, Frame, detail: 0.5f))
+                .Each(Middles(6), up => slope.Sweep([Slope(-HalfWidth, up) + Up * 0.06f, Slope(HalfWidth, up) + Up * 0.06f], 0.018f, Finish.Bamboo, detail: 0.4f))
+                .Each(Middles(150), u =>
+                {
+                    var (x, up, length) = (u * 5.8f - 2.9f, chance.Range(0.1f, 1), chance.Range(0.08f, 0.2f));
+                    slope.Stroke(t => Slope(x + t * 0.03f, up - t * length) + Up * 0.07f, 0.022f, Palette.Bark.WithAlpha(0.7f), steps: 2);
+                });
+            var roof = new Mesh().PutAround(slope, 2).Sweep([new(-HalfWidth, Ridge - 0.06f, 0), new(HalfWidth, Ridge - 0.06f, 0)], 0.1f, Frame);
+            return roof
+                .Each([-1.9f, 1.0f], x => roof
+                    .Sweep([new(x, Eaves, -HalfDepth), new(x + 0.05f, Eaves + 0.16f, -0.6f), new(x - 0.04f, Eaves + 0.12f, 1.2f), new(x, Eaves, HalfDepth)], 0.11f, Frame)
+                    .Beam(new(x, Eaves + 0.15f, 0), new(x, Ridge - 0.1f, 0), 0.14f, 0.14f, Frame))
+                .Sweep([new(-HalfWidth, Eaves - 0.12f, Hearth.Z), new(0, Eaves - 0.06f, Hearth.Z), new(HalfWidth, Eaves - 0.1f, Hearth.Z)], 0.075f, Frame);
+        }
+    }
+
+    public static Mesh NorthWall
+    {
+        get
+        {
+            var (left, right) = (Window.X - WindowWidth / 2, Window.X + WindowWidth / 2);
+            var (near, far) = (Doorway.X - DoorWidth / 2, Doorway.X + DoorWidth / 2);
+            var (sill, head) = (Window.Y - WindowHeight / 2, Window.Y + WindowHeight / 2);
+            var wall = new Mesh();
+            wall.Bay(-HalfWidth, left).Bay(right, near - 0.06f).Bay(far + 0.06f, HalfWidth)
+                .Skirting(left, right).Plaster(left, right, 0, sill).Plaster(left, right, head, Eaves).Plaster(near - 0.06f, far + 0.06f, DoorHeight, Eaves)
+                .Beam(new(near - 0.2f, DoorHeight + 0.07f, -0.03f), new(far + 0.2f, DoorHeight + 0.07f, -0.03f), 0.2f, 0.16f, Frame)
+                .Beam(new(near, 0.03f, 0.02f), new(far, 0.03f, 0.02f), 0.2f, 0.08f, Frame)
+                .Beam(new(left - 0.1f, sill - 0.02f, -0.08f), new(right + 0.1f, sill - 0.02f, -0.08f), 0.3f, 0.06f, Finish.Timber)
+                .Lattice(Window with { Z = 0.02f }, WindowWidth, WindowHeight, Frame, 0.2f);
+            return new Mesh().Put(wall.Plate(), new(0, 0, HalfDepth));
+        }
+    }
+
+    public static Mesh SouthWall => new Mesh().Put(PlainWall(), new(0, 0, -HalfDepth), yaw: 180);
+
+    public static Mesh EastWall => new Mesh().Put(GableWall(), new(HalfWidth, 0, 0), yaw: 90);
+
+    public static Mesh WestWall => new Mesh().Put(GableWall(), new(-HalfWidth, 0, 0), yaw: -90);
+
+    // A wall is built along x and seen from -z.
+    private static Mesh PlainWall() => new Mesh().Bay(-HalfWidth, -1.5f).Bay(-1.5f, 1.5f).Bay(1.5f, HalfWidth).Plate();
+
+    private static Mesh GableWall() => PlainWall()
+        .Extrude([(-HalfDepth - 0.3f, Eaves), (HalfDepth + 0.3f, Eaves), (0, Ridge + 0.3f)], 0.1f, Daub.Shaded(0.8f), new(0, 0, 0.07f))
+        .Post(0, Eaves, Ridge).Post(-1.5f, Eaves, 3.35f).Post(1.5f, Eaves, 3.35f)
+        .Beam(new(-1.6f, 3.3f, -0.02f), new(1.6f, 3.3f, -0.02f), 0.12f, 0.12f, Frame);
+
+    extension(Mesh wall)
+    {
+        private Mesh Bay(float left, float right) => wall.Plaster(left, right, 0, Eaves).Skirting(left, right).Post(left).Post(right);
+
+        private Mesh Post(float x, float foot = 0, float head = Eaves) =>
+            wall.Beam(new(x, foot, -0.02f), new(x, head, -0.02f), 0.14f, 0.16f, Frame, -Vector3.UnitZ);
+
+        private Mesh Plate() => wall.Beam(new(-HalfWidth, Eaves, -0.02f), new(HalfWidth, Eaves, -0.02f), 0.2f, 0.2f, Frame);
+
+        private Mesh Skirting(float left, float right) => wall.PlankWall(new(left, 0, 0), new(right, 0, 0), Wainscot, Boards.Shaded(0.85f), 0.24f, 0.4f);
+
+        /// <summary>Daub, with a crack or two where it is tall enough.</summary>
+        private Mesh Plaster(float left, float right, float foot, float head)
+        {
+            wall.Pane(new((left + right) / 2, (foot + head) / 2, 0.04f), right - left, head - foot, Daub);
+            if (head - foot < 2) return wall;
+            var chance = ChanceAt(new(left, foot, right));
+            return wall.Each(Middles(Fit(right - left, 0.9f)), u =>
+            {
+                var from = new Vector3(float.Lerp(left, right, u), head - chance.Range(0.1f, 0.3f), 0.02f);
+                var (length, seed) = (chance.Range(0.3f, 0.7f), chance.Range(0, 50f));
+                wall.Stroke(t => from + new Vector3((Noise.At(t * 5, seed) - 0.5f) * 0.25f, -t * length, 0), 0.01f, Palette.Bark.WithAlpha(0.6f), 9);
+            });
+        }
+    }
+}

@@ -1,0 +1,114 @@
+using Tessaline.Playtest;
+using Step = Tessaline.Game.SequenceTracker.State;
+
+namespace Tessaline.Tests;
+
+public sealed class LostAtSeaTests
+{
+    private static readonly Leg Leg = Leg.Named("lost-at-sea");
+
+    [Theory]
+    [InlineData(0), InlineData(2), InlineData(3), InlineData(4), InlineData(5)]
+    public void TheThreeTasksWorkInTheOtherOrdersToo(int seed)
+    {
+        using var game = OnTheBeach(seed);
+        Leg.Play(game.Player);
+    }
+
+    [Theory]
+    [InlineData(WinterButterfly.State.LostAtSeaFlyingToHatLoopTimed)]
+    [InlineData(WinterButterfly.State.LostAtSeaTalkingWithFishermanLoop)]
+    public void AButterflySavedInTheMiddleOfHerStoryStartsItAgain(WinterButterfly.State saved)
+    {
+        using var game = OnTheBeach(butterfly: saved);
+        var butterfly = game.Player.Find<WinterButterfly>();
+
+        Assert.Equal(WinterButterfly.State.LostAtSeaSteadyLoop, butterfly.CurState);
+        Assert.Equal(butterfly.ButterflyFlyingToHatNpcPath!.Waypoints[0], butterfly.Entity.Position);
+        Leg.Play(game.Player);
+    }
+
+    [Theory]
+    [InlineData("comes too late"), InlineData("fades untouched"), InlineData("vanishes"), InlineData("vanishes on the way to the jar")]
+    public void ThePlayerIsFreedWhenThePetal(string mishap)
+    {
+        using var game = OnTheBeach();
+        var (player, story) = (game.Player, game.Player.Find<LostAtSeaPart01Scenario>());
+        if (mishap == "comes too late") story.UnitMobilityFactory.Delay = 3;
+
+        player.Tap(story.UnitMobilityFactory);
+        player.Idle(1);
+        Assert.False(player.IsFree);
+        var petal = player.UnitInPlay(UnitType.WoodPetalPink);
+        if (mishap == "vanishes on the way to the jar")
+        {
+            player.TapUntil(petal!, () => petal!.IsWaiting);
+            player.Tap(story.FlowerJar);
+            player.Idle(0.5f);
+        }
+
+        if (mishap.StartsWith("vanishes")) petal!.Entity.Active = false;
+        player.WaitUntilFree();
+
+        Assert.Equal(PlayerController.RotateState.RotateIdle, PlayerController.Instance.CurRotateState);
+        Assert.False(PlayerController.Instance.IsLocked);
+        if (!mishap.StartsWith("vanishes")) Leg.Play(player);
+    }
+
+    [Fact]
+    public void APlayerWhoHesitatesIsToldOfEachTaskInTurn()
+    {
+        using var game = OnTheBeach();
+        var (player, story) = (game.Player, game.Player.Find<LostAtSeaPart01Scenario>());
+        void AwaitHint(string key)
+        {
+            var words = LanguageHandler.Instance.CurLocalizationData.Find(key);
+            var box = GameMenuGUIController.Instance.HintBox;
+            player.WaitUntil(() => box.IsShown && box.Entity.AllInChildren<Label>().Any(label => label.Text == words), 60, key);
+        }
+
+        AwaitHint("LostAtSeaPart01HintBringPetal");
+        player.Tap(story.UnitMobilityFactory);
+        player.Carry(UnitType.WoodPetalPink, to: story.FlowerJar);
+        AwaitHint("LostAtSeaPart01LanternOfTheButterfly");
+        player.Tap(story.WinterButterfly);
+        AwaitHint("LostAtSeaPart01Fisherman");
+        player.Tap(story.Sail.SailKnots[0]);
+        AwaitHint("LostAtSeaPart01FishermanDeparture");
+    }
+
+    [Fact]
+    public void BirdsKeepQuietWhileAllOfThemAreCallingAndGoOnAfterwards()
+    {
+        using var test = new TestWorld();
+        var air = new Entity("Air");
+        var (bird, birds) = (air.Effect("Bird", Sound.Silence(3)), air.Add<AmbientBirdsSoundEffect>());
+        test.Step();
+        birds.StartPlayBirdsSounds([], 1, 1, 0.2f);
+        birds.StartPlayBirdsSounds([bird], 2, 2, 0.2f);
+
+        test.RunUntil(() => bird.Time > 2.5f);
+        test.RunUntil(() => !bird.IsPlaying);
+        test.RunUntil(() => bird.IsPlaying);
+        Assert.Equal(0.2f, bird.Volume);
+    }
+
+    /// <summary>Resumes a game that was saved with the petal in the vase.</summary>
+    private static Playthrough OnTheBeach(int seed = 1, WinterButterfly.State butterfly = WinterButterfly.State.LostAtSeaSteadyLoop)
+    {
+        Save save;
+        using (var earlier = new Playthrough(new(seed)))
+        {
+            earlier.Begin(Leg);
+            var states = BehaviorStateTracker.Instance.StateBySceneBehaviorName;
+            (states["SequenceTracker"], states["WinterButterfly"]) = ((int)Step.LostAtSeaPetalInVase, (int)butterfly);
+            DataIO.SaveProgress();
+            save = new(earlier.World);
+        }
+
+        var game = new Playthrough(new(seed), save);
+        game.Resume();
+        game.Player.WaitUntilFree();
+        return game;
+    }
+}

@@ -1,0 +1,94 @@
+using Step = Tessaline.Game.SequenceTracker.State;
+
+namespace Tessaline.Playtest;
+
+public sealed class IsleNightLeg() : Leg("isle-night", order: 40, SceneNames.FishermanIsle)
+{
+    public override void Play(Player player)
+    {
+        var story = player.Find<FishermanIsleScenario>();
+        if (!story.PresentationCutscene.WasPlayed) player.ReadStory();
+        player.WaitUntilFree();
+        if (player.Node == "Yard") LookAboutTheYard(player, story);
+        if (player.Node == "Gate") CrossTheHill(player, story);
+        if (player.StoryStep == Step.FishermanIsleNightLighthouseRevealed) FeedTheTurtle(player, story);
+
+        player.WaitUntilFree();
+        player.Picture("the bridge is calm");
+        player.SetOutFor("BridgeEnd");
+        player.WaitFor(story.BigWave, BigWave.State.CrushingTransition);
+        player.Idle(6);
+        player.Picture("the great wave");
+        player.ReadStory();
+        player.ExpectDeparture();
+    }
+
+    private static void LookAboutTheYard(Player player, FishermanIsleScenario story)
+    {
+        player.Tap(story.LanternLight);
+        player.Tap("NewMoon");
+        player.WaitUntil(() => DataIO.TryGetSpecifiedAchievementData(AchievementKeys.Achievement05));
+        player.Picture("the new moon");
+        player.Tap(story.FishingDecoy);
+        player.WalkTo("Gate");
+    }
+
+    internal static void CrossTheHill(Player player, FishermanIsleScenario story)
+    {
+        if (story.FenceLock.IsIn(FenceLock.State.ClosedLoop))
+        {
+            player.PressLockOnTheWayTo("BridgeStart");
+            player.Tap(story.FenceLock);
+            player.WaitFor(story.DoorFence, DoorFence.State.ClosedLoop);
+        }
+
+        player.TapUntil(story.DoorFence, () => story.DoorFence.IsIn(DoorFence.State.OpenedLoop));
+        player.Picture("the gate is open");
+        player.SetOutFor("BridgeStart");
+        player.WaitFor(story.Lighthouse, Lighthouse.State.ExtinguishedIdle);
+        player.Picture("the lighthouse");
+        player.WaitUntil(() => player.Node == "BridgeStart");
+        player.Expect(Step.FishermanIsleNightLighthouseRevealed);
+    }
+
+    private static void FeedTheTurtle(Player player, FishermanIsleScenario story)
+    {
+        player.WaitFor(story.TurtleWave, TurtleWave.State.FloatingLoop);
+        player.PressLockOnTheWayTo("BridgeEnd");
+        player.Picture("the hungry turtle");
+        player.TapUntil(story.RiceCup, () => player.UnitInPlay(UnitType.Earth) is not null);
+        player.Carry(UnitType.Earth, story.TurtleWave);
+        player.Expect(Step.FishermanIsleNightTurtleFeed);
+        player.Idle(2.5f);
+        player.Picture("she has eaten");
+    }
+}
+
+/// <summary>Back from the bridge with the rice left in the air, into the house, and out again.</summary>
+public sealed class IsleReturnLeg() : Leg("isle-return", order: null, SceneNames.FishermanIsle, SceneNames.FishermanHouse)
+{
+    public override void Play(Player player)
+    {
+        if (player.Scene == SceneNames.FishermanIsle) GoHome(player, player.Find<FishermanIsleScenario>());
+    }
+
+    private static void GoHome(Player player, FishermanIsleScenario story)
+    {
+        player.WaitUntilFree();
+        if (player.Node == "Yard") player.WalkTo("Gate");
+        if (player.Node == "Gate") IsleNightLeg.CrossTheHill(player, story);
+        player.TapUntil(story.RiceCup, () => player.UnitInPlay(UnitType.Earth) is not null);
+        player.WalkTo("Gate");
+        player.WalkTo("Yard");
+        player.Expect(player.UnitInPlay(UnitType.Earth) is null);
+        player.Expect(story.FishingDecoy.IsIn(FishingDecoy.State.OnGroundLoop) && story.DoorFence.IsIn(DoorFence.State.OpenedLoop));
+
+        player.WalkTo("Gate");
+        player.WalkTo("BridgeStart");
+        player.Expect(story.RiceCup.IsIn(RiceCup.State.FYReadyLoop));
+        player.WalkTo("Gate");
+        player.WalkTo("Yard");
+        player.TakeExit("IntoTheHouse");
+        player.ExpectDeparture();
+    }
+}
