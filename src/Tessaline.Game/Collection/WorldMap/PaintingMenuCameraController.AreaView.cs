@@ -58,7 +58,7 @@ public sealed partial class PaintingMenuCameraController
         var wasShown = Hub.PaintingBox.IsShown;
         Hub.PaintingBox.IsInfinite = true;
         Hub.PaintingBox.Enable(withFadeIn: true, timeForcedToStay: 0);
-        Name(painting, wasShown);
+        PrintName(painting, wasShown);
         if (!painting.IsCollected) return;
         NewMapPaintingAgentManager.Instance.EnableAgentButton();
         PaintingInfoButton.Cover(target);

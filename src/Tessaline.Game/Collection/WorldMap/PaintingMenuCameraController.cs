@@ -92,7 +92,7 @@ public sealed partial class PaintingMenuCameraController : Component, ISingleton
     }
 
     /// <summary>A painting that is still hidden keeps its name to itself, and gives a clue in its place.</summary>
-    private static void Name(MapPainting painting, bool withTransition)
+    private static void PrintName(MapPainting painting, bool withTransition)
     {
         var info = painting.Info;
         if (painting.IsCollected) Hub.PaintingBox.PrintText(info.KeyLanguageDictionary, info.Name, withTransition);
@@ -125,7 +125,7 @@ public sealed partial class PaintingMenuCameraController : Component, ISingleton
         if (painting is not null)
         {
             Hub.PaintingBox.Enable(withFadeIn: true, timeForcedToStay: 0);
-            Name(painting, withTransition: false);
+            PrintName(painting, withTransition: false);
             if (painting.Info.AgentTypes.Count > 0) Hub.AgentBox.Enable(painting.Info, painting, withFadeIn: true, timeForcedToStay: 0);
         }
         else if (area is not null)
