@@ -53,6 +53,6 @@ public static class GameLibrary
         library.AddScene(SceneNames.Sky);
         library.AddScene(SceneNames.WorldMapMenu, WorldMap.WorldMapScene.Build);
 
-        library.AddScene(SceneNames.ChapterMenu);
+        library.AddScene(SceneNames.ChapterMenu, ChapterScene.Build);
     }
 }

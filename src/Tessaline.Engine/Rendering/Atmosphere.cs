@@ -6,6 +6,9 @@ public sealed class Atmosphere : Component
     /// <summary>Multiplies every colour that does not glow: white by day, a dim blue-grey by night.</summary>
     public Color Daylight { get; set; } = Color.White;
 
+    /// <summary>Multiplies the camera's background, so that a story which dims it in greys still has a sky of some colour.</summary>
+    public Color SkyTint { get; set; } = Color.White;
+
     /// <summary>The distance at which things have half faded into the camera's background.</summary>
     public float Visibility { get; set; } = 120;
 

@@ -29,6 +29,15 @@ public sealed class Font
     /// <summary>Whether the typeface itself has the letter.</summary>
     public bool Has(Rune letter) => GlyphOf(letter) is { Id: not 0 } glyph && glyph.Face == face.Value;
 
+    /// <summary>A letter's shape as SVG path data, starting at the origin on its baseline. Null if no font has the letter.</summary>
+    public string? ShapeOf(Rune letter, float size)
+    {
+        if (GlyphOf(letter) is not { Id: not 0 } glyph) return null;
+        using var font = Sized(glyph.Face, size);
+        using var path = font.GetGlyphPath(glyph.Id);
+        return path?.ToSvgPathData();
+    }
+
     internal static SKFont Sized(SKTypeface face, float size) =>
         new(face, size) { Subpixel = true, LinearMetrics = true, Hinting = SKFontHinting.None, Edging = SKFontEdging.Antialias };
 

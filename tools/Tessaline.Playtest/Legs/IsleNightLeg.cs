@@ -51,7 +51,7 @@ public sealed class IsleNightLeg() : Leg("isle-night", order: 40, SceneNames.Fis
         player.Expect(Step.FishermanIsleNightLighthouseRevealed);
     }
 
-    private static void FeedTheTurtle(Player player, FishermanIsleScenario story)
+    internal static void FeedTheTurtle(Player player, FishermanIsleScenario story)
     {
         player.WaitFor(story.TurtleWave, TurtleWave.State.FloatingLoop);
         player.PressLockOnTheWayTo("BridgeEnd");
@@ -64,31 +64,43 @@ public sealed class IsleNightLeg() : Leg("isle-night", order: 40, SceneNames.Fis
     }
 }
 
-/// <summary>Back from the bridge with the rice left in the air, into the house, and out again.</summary>
-public sealed class IsleReturnLeg() : Leg("isle-return", order: null, SceneNames.FishermanIsle, SceneNames.FishermanHouse)
+/// <summary>Back from the bridge with the rice left in the air, into the house, and out again to feed the turtle.</summary>
+public sealed class IsleReturnLeg() : Leg("isle-return", order: null, SceneNames.FishermanHouse, SceneNames.FishermanIsle)
 {
     public override void Play(Player player)
     {
-        if (player.Scene == SceneNames.FishermanIsle) GoHome(player, player.Find<FishermanIsleScenario>());
+        if (player.Scene == SceneNames.FishermanHouse) LeaveTheHouse(player);
+        if (player.StoryStep == Step.FishermanIsleNightStart)
+        {
+            GoHome(player, player.Find<FishermanIsleScenario>());
+            LeaveTheHouse(player);
+            player.Expect(player.Node == "Yard" && player.StoryStep == Step.FishermanIsleNightLighthouseRevealed);
+        }
+
+        if (player.StoryStep == Step.FishermanIsleNightTurtleFeed) return;
+        player.WaitUntilFree();
+        if (player.Node == "Yard") player.WalkTo("Gate");
+        if (player.Node == "Gate") player.WalkTo("BridgeStart");
+        IsleNightLeg.FeedTheTurtle(player, player.Find<FishermanIsleScenario>());
+    }
+
+    private static void LeaveTheHouse(Player player)
+    {
+        Named("house").Play(player);
+        player.ExpectScene(SceneNames.FishermanIsle);
     }
 
     private static void GoHome(Player player, FishermanIsleScenario story)
     {
         player.WaitUntilFree();
         if (player.Node == "Yard") player.WalkTo("Gate");
-        if (player.Node == "Gate") IsleNightLeg.CrossTheHill(player, story);
+        IsleNightLeg.CrossTheHill(player, story);
         player.TapUntil(story.RiceCup, () => player.UnitInPlay(UnitType.Earth) is not null);
         player.WalkTo("Gate");
         player.WalkTo("Yard");
         player.Expect(player.UnitInPlay(UnitType.Earth) is null);
         player.Expect(story.FishingDecoy.IsIn(FishingDecoy.State.OnGroundLoop) && story.DoorFence.IsIn(DoorFence.State.OpenedLoop));
-
-        player.WalkTo("Gate");
-        player.WalkTo("BridgeStart");
-        player.Expect(story.RiceCup.IsIn(RiceCup.State.FYReadyLoop));
-        player.WalkTo("Gate");
-        player.WalkTo("Yard");
         player.TakeExit("IntoTheHouse");
-        player.ExpectDeparture();
+        player.ExpectScene(SceneNames.FishermanHouse);
     }
 }

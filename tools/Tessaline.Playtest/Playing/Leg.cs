@@ -19,6 +19,9 @@ public abstract class Leg(string name, int? order, params string[] scenes)
 
     public IReadOnlyList<string> Scenes => scenes;
 
+    /// <summary>Where it opens when it is played alone and its seed names no scene to resume in.</summary>
+    public virtual string Opening => SceneNames.Language;
+
     public static Leg Named(string name) => All.Single(leg => leg.Name == name);
 
     /// <summary>Writes the small save that the leg starts from when it is played alone.</summary>

@@ -37,10 +37,20 @@ public sealed partial class Player
 
     public void StartNewGame()
     {
-        var isAsked = IsOffered<ResumeGameButton>();
+        var isAsked = DataIO.TryGetSavedCurScene() is not null;
         Press<NewGameButton>();
         if (isAsked) Answer(yes: true);
         ExpectScene(SceneNames.Prologue);
+    }
+
+    /// <summary>Waits for the chapter screen, looks at it, and goes on into the chapter.</summary>
+    public void PassChapterScreen()
+    {
+        ExpectScene(SceneNames.ChapterMenu);
+        WaitUntil(() => IsOffered<ChapterExitButton>());
+        Picture("the chapter screen");
+        Press<ChapterExitButton>();
+        WaitUntil(() => Scene != SceneNames.ChapterMenu, what: "leaving the chapter screen");
     }
 
     public void QuitToStartMenu()

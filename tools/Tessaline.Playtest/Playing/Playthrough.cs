@@ -46,9 +46,9 @@ public sealed class Playthrough : IDisposable
     public Circumstances Circumstances => circumstances;
 
     /// <summary>Starts the game as the window does.</summary>
-    public void Launch()
+    public void Launch(string scene = SceneNames.Language)
     {
-        World.Scenes.Load(SceneNames.Language);
+        World.Scenes.Load(scene);
         Step();
     }
 
@@ -58,7 +58,7 @@ public sealed class Playthrough : IDisposable
         leg.Seed();
         if (DataIO.TryGetSavedCurScene() is null)
         {
-            Launch();
+            Launch(leg.Opening);
             return;
         }
 

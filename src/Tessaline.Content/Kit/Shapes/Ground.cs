@@ -35,12 +35,19 @@ public sealed class Ground(Func<float, float, float> height)
     public Ground WithPath(Vector3[] through, float width = 2)
     {
         var way = new Spline(through);
-        Vector3[] marks = [.. Steps(Fit(way.Length, width / 4)).Select(way.At)];
+        Vector3[] marks = [.. Steps(Fit(way.Length, width / 2)).Select(way.At)];
         return new((x, z) =>
         {
-            var nearest = marks.MinBy(mark => (mark.X - x) * (mark.X - x) + (mark.Z - z) * (mark.Z - z));
-            return float.Lerp(
-                height(x, z), nearest.Y, Maths.SmoothStep(width * 1.5f, width / 2, float.Hypot(nearest.X - x, nearest.Z - z)));
+            var (least, level) = (float.MaxValue, 0f);
+            for (var i = 1; i < marks.Length; i++)
+            {
+                Vector2 along = new(marks[i].X - marks[i - 1].X, marks[i].Z - marks[i - 1].Z), off = new(x - marks[i - 1].X, z - marks[i - 1].Z);
+                var share = Math.Clamp(Vector2.Dot(off, along) / Max(along.LengthSquared(), 1e-6f), 0, 1);
+                var distance = (off - along * share).Length();
+                if (distance < least) (least, level) = (distance, float.Lerp(marks[i - 1].Y, marks[i].Y, share));
+            }
+
+            return float.Lerp(height(x, z), level, Maths.SmoothStep(width * 1.5f, width / 2, least));
         });
     }
 }

@@ -72,7 +72,8 @@ public static partial class IsleNightScene
             {
                 StraitArt.Turtle.AddTo(body, 5.8f);
                 body.AddHalo("SeaLight", new(Palette.Paper.WithAlpha(0.1f), 5) { Reach = 9 }, new(-3, 3, -3));
-                body.AddCard(wake, new(Sketches.Waves[0], 1) { Size = new(11, 1.7f), Pivot = new(0.5f, 0.25f), Facing = Facing.Upright }, new(-0.4f, 0, -1));
+                body.AddCard(wake, new(Sketches.Waves[0], 1) { Size = new(11, 1.7f), Pivot = new(0.5f, 0.25f), Facing = Facing.Upright }, new(-0.4f, 0, -1))
+                    .AddCard("Astern", new(Sketches.Waves[1], 2) { Pivot = new(0.5f, 0.25f), Facing = Facing.Upright }, new(2.6f, 0, -1.8f));
             })
             .Pose(Turtle.FloatingLoop, afloat)
             .Keys(Turtle.FirstUnderWaterToFloatingTransition, surfacing)

@@ -37,6 +37,7 @@ public static partial class IsleNightScene
     private static void AddDistance(Entity root, FishermanIsleScenario story)
     {
         story.LanternLight = root.AddLanternLight(at: LanternAtSea, radius: 5.5f).Tappable(5);
+        story.LanternLight.Entity.Part(Motion.Body).AddHalo("Flame", new(Palette.Lamplight, 1.1f));
         root.Description("FishermanIsleTheLanternAtNight").OnTap(story.LanternLight);
 
         var moon = root.Prop<NewMoon>("NewMoon", new(-46, 62, 150), body => body.AddCard("Disc", new(StraitArt.NewMoon, 24) { Facing = Facing.Eye, Glow = 1 }))

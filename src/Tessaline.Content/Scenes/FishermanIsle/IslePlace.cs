@@ -17,7 +17,7 @@ public static class IslePlace
 
     public static readonly Ground Land = new Ground((x, z) => Max(
             Ground.Isle(14, 20, 3.3f, seed: 3).HeightAt(x - 3, z - 3), Ground.Isle(8.5f, 19, 3.6f, seed: 8).HeightAt(x - 6, z - 30)))
-        .WithHill(Saddle.X, Saddle.Z, 12, 3)
+        .WithHill(Saddle.X, Saddle.Z, 12, 2.3f)
         .WithTerrace(Home, 4.5f)
         .WithTerrace(new(1.5f, 3, 6), 5)
         .WithTerrace(new(5, 3.4f, 44.5f), 2.6f)
@@ -47,6 +47,9 @@ public static class IslePlace
         .SnowDrift(Land.On(4.6f, 8.8f), new(2.6f, 0.45f, 1.4f))
         .SnowDrift(Land.On(-1.6f, 9.2f), new(2.4f, 0.35f, 1.2f))
         .Grass(Land.On(-1.8f, 4.6f), 0.6f, 9).Grass(Land.On(3.4f, 5.2f), 0.5f, 8).Grass(Land.On(0.5f, 9.4f), 0.5f, 7)
+        .Rock(Land.On(-3.6f, 3.4f, -0.2f), new(1.5f, 0.8f, 1.2f), seed: 11).Stone(Land.On(-2.7f, 2.9f), new(0.5f, 0.3f, 0.4f))
+        .Reeds(Land.On(-4.2f, 3.9f), 0.6f, 14, 1.3f).Reeds(Land.On(8.5f, -1), 1, 18, 1.5f)
+        .Rock(Land.On(5.6f, -0.6f, -0.2f), new(1.8f, 1, 1.5f), seed: 12)
         .Put(NetRack(), Land.On(4.4f, 5.6f), yaw: 62);
 
     private static Mesh NetRack()
@@ -69,6 +72,7 @@ public static class IslePlace
         .Rock(Land.On(-1.5f, 17, -0.6f), new(3.4f, 2.2f, 3), seed: 6)
         .Rock(Land.On(11.2f, 31, -0.6f), new(3, 2.2f, 3.4f), seed: 7)
         .Put(new Mesh().Pine(default, 6.5f, -0.35f, detail: 0.8f, seed: 5), Land.On(3.4f, 33))
+        .Stone(Land.On(4.6f, 22), new(0.9f, 0.6f, 0.8f)).Stone(Land.On(8.6f, 21), new(1.2f, 0.8f, 1)).Reeds(Land.On(7.6f, 18), 0.6f, 12, 1.1f)
         .Railing([Land.On(9.4f, 27), Land.On(8.8f, 32), Land.On(7.4f, 37)], 0.8f, Finish.Driftwood.Snowy)
         .Grass(Land.On(5.2f, 20), 0.6f, 9).Grass(Land.On(6.2f, 29), 0.6f, 9).Grass(Land.On(4, 38.5f), 0.5f, 8);
 

@@ -72,8 +72,9 @@ public static partial class DepartureScene
 
         // The petal rises from the water, and hangs in the air between the vase and the boat for as long as it takes to catch it.
         var hover = new Vector3(0.4f, 0.9f, 0.1f);
-        story.UnitMobilityFactory = root.Prop<UnitMobilityFactoryGeneric>("PetalInVase", Vase, new Mesh().Lapping(default, 0.08f)
-            .Ball(default, new(0.8f, 0.01f, 0.8f), new Finish(Palette.Indigo.Mix(Palette.Snow, 0.45f), Contour: 0)))
+        var water = new Finish(Palette.Indigo.Mix(Palette.Snow, 0.45f), Contour: 0);
+        var eddy = new Mesh().Lapping(default, 0.08f).Ball(default, new(0.8f, 0.01f, 0.8f), water);
+        story.UnitMobilityFactory = root.Prop<UnitMobilityFactoryGeneric>("PetalInVase", Vase, eddy)
             .Tappable(0.55f).UsedFrom(story.BeachCrossway)
             .SendsUnits(3.5f, [Up * 0.15f, new(-0.3f, 0.7f, 0), new(0, 1.25f, 0), hover], restSeconds: 14)
             .Pose(UnitMobilityFactoryGeneric.State.HiddenIdle, Pose.Hidden)

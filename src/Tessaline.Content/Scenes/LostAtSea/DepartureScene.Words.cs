@@ -17,10 +17,10 @@ public static partial class DepartureScene
         // Most of these conditions come true while the bars are in, so each bite at the float offers the hint again.
         GameUIText Hint(string key, params RequiredBehaviorState[] states) =>
             root.Hint(key, after: 15).While(states).When(story.FishingDecoy.In(FishingDecoy.State.BitingTransition));
-        Hint("LostAtSeaPart01FishermanAwaitsPetal", story.SequenceTracker.In(Step.LostAtSeaStart,
-            Step.LostAtSeaTree)).At(story.BoatCrossway);
-        Hint("LostAtSeaPart01ApricotBranch",
-            story.SpringPetal.In(SpringPetal.State.BranchOnTreeLoop)).At(story.SpringPetalCloseCrossway).OnPlayed(arrival);
+        Hint("LostAtSeaPart01FishermanAwaitsPetal", story.SequenceTracker.In(Step.LostAtSeaStart, Step.LostAtSeaTree))
+            .At(story.BoatCrossway);
+        Hint("LostAtSeaPart01ApricotBranch", story.SpringPetal.In(SpringPetal.State.BranchOnTreeLoop))
+            .At(story.SpringPetalCloseCrossway).OnPlayed(arrival);
         Hint("LostAtSeaPart01PinkPetal", story.SpringPetal.In(SpringPetal.State.BloomedLoop)).At(story.SpringPetalCloseCrossway);
         Hint("LostAtSeaPart01HintBringPetal", story.SequenceTracker.In(Step.LostAtSeaPetalInVase), jarIsEmpty);
         Hint("LostAtSeaPart01LanternOfTheButterfly", jarIsFull, butterflyWaits);

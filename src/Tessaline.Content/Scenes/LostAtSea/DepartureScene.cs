@@ -66,8 +66,7 @@ public static partial class DepartureScene
         story.FishermanBoat.LostAtSeaBoatArrivalAnchor = root.AddChild("OpenWater", Bearing(Heading - 12) * 26);
         story.Fisherman = root.AddFisherman(SceneNames.LostAtSeaPart01, seat: boat.Part(Sampan.Seat));
         story.Fisherman.FishermanBoatCrossway = story.BoatCrossway;
-        story.FishermanAwaitsTextCollider =
-            story.Fisherman.Entity.Parent!.AddChild("FishermanFromAfar", story.Fisherman.Entity.Position + Up * 0.5f)
+        story.FishermanAwaitsTextCollider = root.AddChild("FishermanFromAfar", story.Fisherman.Entity.Position + Up * 0.5f)
             .Add(new SphereCollider(1) { Layer = Layers.Use });
         story.Sail = root.AddSail(boat);
         story.FlowerJar = root.AddFlowerJar(boat);
@@ -97,8 +96,8 @@ public static partial class DepartureScene
         butterfly.ButterflyFlyingToHatNpcPath =
             root.NpcPath("ButterflyToHat_NPCPath", perch, new(-1.4f, 1.9f, -2.1f), new(0.5f, 1.6f, -1.3f), hat);
         root.NpcPath("ButterflyFlyingPath01_NPCPath", hat, new(1, 2.4f, -1), new(-0.8f, 1.7f, -1.3f), new(-2.2f, 2.1f, -1.1f), lantern);
-        root.NpcPath("ButterflyFlyingPath02_NPCPath", lantern, lantern + new Vector3(0.7f, 0.5f, -0.5f), lantern
-            + new Vector3(0, 1.1f, -0.6f), lantern + new Vector3(-0.7f, 0.4f, -0.4f), lantern);
+        Vector3[] loop = [default, new(0.7f, 0.5f, -0.5f), new(0, 1.1f, -0.6f), new(-0.7f, 0.4f, -0.4f), default];
+        root.NpcPath("ButterflyFlyingPath02_NPCPath", Array.ConvertAll(loop, offset => lantern + offset));
         story.ButterflyLookAtAnchor = root.AddChild("ButterflyLookAt", perch);
         story.ButterflyRewardFeedbackEffect = root.AddReward("ButterflyReward", perch, 0.8f);
         story.ButterflyLanternEmoticonEffect = root.AddSleepSigns("LanternWish", lantern + Up * 0.3f, 0.2f, ButterflyCasting.Portrait);

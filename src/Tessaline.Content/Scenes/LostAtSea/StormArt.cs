@@ -29,18 +29,19 @@ public static class StormArt
     private static void DrawSwell(Brush b)
     {
         var (x, y) = (b.Any(560, 620), b.Any(70, 100));
-        var crest = $"M{x - 190} {y + 78} C{x - 120} {y + 10} {x - 40} {y - 14} {x + 40} {y} C{x + 110} {y + 12} {x + 160} {y + 56} {x + 164} {y + 116}";
-        var body = $"M6 556 C200 500 {x - 280} {y + 170} {x - 190} {y + 78} C{x - 120} {y + 10} {x - 40} {y - 14} {x + 40} {y} "
-            + $"C{x + 110} {y + 12} {x + 160} {y + 56} {x + 164} {y + 116} C{x + 120} {y + 84} {x + 64} {y + 110} {x + 76} {y + 180} "
-            + $"C{x + 100} {y + 320} 840 520 994 556Z";
+        var back = $"M6 556 C200 500 {x - 280} {y + 170} {x - 190} {y + 78}";
+        var curl = $"C{x - 120} {y + 10} {x - 40} {y - 14} {x + 40} {y} C{x + 110} {y + 12} {x + 160} {y + 56} {x + 164} {y + 116}";
+        var crest = $"M{x - 190} {y + 78} {curl}";
+        var body = $"{back} {curl} C{x + 120} {y + 84} {x + 64} {y + 110} {x + 76} {y + 180} C{x + 100} {y + 320} 840 520 994 556Z";
         b.Body(body, Palette.Indigo.Mix(Palette.Slate, 0.35f)).Fade(body, Deep, (x, 500), (x - 40, y + 20), 1)
             .Inside(body, water => water
                 .Fade(body, Palette.Snow, (x, y), (x, y + 150), 0.6f)
                 .Repeat(22, t => water.Stroke(
-                    $"M{20 + 760 * t} 566 C{220 + 440 * t} {500 - 60 * t} {x - 250 + 230 * t} {y - 30 + 190 * t} {x + 50 + 40 * t} {y + 6 + 100 * t}",
+                    $"M{20 + 760 * t} 566 C{220 + 440 * t} {500 - 60 * t} {x - 250 + 230 * t} {y - 30 + 190 * t} "
+                    + $"{x + 50 + 40 * t} {y + 6 + 100 * t}",
                     b.Any(2.5f, 6), (int)(t * 21.5f) % 3 == 1 ? Palette.Snow.WithAlpha(0.6f) : Palette.Ink.WithAlpha(0.75f), 0.4f,
                         press: Pressure.Swell)))
-            .Stroke($"M6 556 C200 500 {x - 280} {y + 170} {x - 190} {y + 78} M{x + 76} {y + 150} C{x + 90} {y + 320} 840 520 994 556", 7,
+            .Stroke($"{back} M{x + 76} {y + 150} C{x + 90} {y + 320} 840 520 994 556", 7,
                 dry: 0.4f)
             .Stroke(crest, 44, Palette.Snow, 0.25f, press: Pressure.Swell)
             .Along(crest, 13, claw => DrawClaw(claw, -6))

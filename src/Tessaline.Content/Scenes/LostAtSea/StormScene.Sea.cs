@@ -36,8 +36,8 @@ public static partial class StormScene
                 new(Adrift, new(0, 2.2f, -12), new(-0.8f, 3.2f, 0), 50),
                 new(Adrift, Overboard + new Vector3(0, 1.2f, -3.8f), Overboard + Up * 1.15f, 46),
                 new(End, Overboard + new Vector3(0.3f, 1.6f, -5.5f), Overboard + Up * 1.5f, 46))
-            .Shaken(camera => Motion.Sway(camera, 3, 4.3f).Between(BackToTheBoat - 1, BackToTheBoat) + Motion.Tremble(camera, 0.12f)
-                .Briefly(GreatWaveFalls - 0.4f, Adrift))
+            .Shaken(camera => Motion.Sway(camera, 3, 4.3f).Between(BackToTheBoat - 1, BackToTheBoat)
+                + Motion.Tremble(camera, 0.12f).Briefly(GreatWaveFalls - 0.4f, Adrift))
             .Moving(BoatsOrdeal() + Weather())
             .Cue(0.1f, script.SetFishermanToSailingOnBoatLoopState)
             .Cue(0.1f, script.SetFlowerJarOnBoatClosedLoopState)

@@ -34,6 +34,8 @@ public static partial class StartMenuScene
         {
             LogoImageEnglish = canvas.AddImage("Title", CoverArt.Title, 820, 300).Pinned(Anchor.Top, 10, -190).Unseen(),
             ResumeGameButton = canvas.AddMenuButton<ResumeGameButton>("StartMenuResumeGame").Pinned(Anchor.Center, y: 100),
+            StoryPauseText = canvas.AddLocalizedText("StartMenuStoryPause", 760, 100, 34).Pinned(Anchor.Center, y: 110).Unseen()
+                .With(label => label.Halo = Style.Sheet),
             NewGameButton = canvas.AddMenuButton<NewGameButton>("StartMenuNewGame").Pinned(Anchor.Center, y: -15),
             UIButtons =
             [

@@ -35,8 +35,11 @@ public static class BoatCasting
         {
             var afloat = Motion.Float("Sampan", 0.025f, 0.9f);
             var underWay = Motion.Float("Sampan", 0.06f, 1.8f, period: 3.8f);
-            var boat = parent.Prop<FishermanBoat>("FishermanBoat", at, body => body.AddHull()
-                .Parent!.AddModel("Waterline", Sampan.Waterline), yaw)
+            var boat = parent.Prop<FishermanBoat>("FishermanBoat", at, body =>
+                {
+                    body.AddHull();
+                    body.AddModel("Waterline", Sampan.Waterline);
+                }, yaw)
                 .Tappable(new Vector3(1.3f, 0.55f, 4.8f), Up * 0.2f)
                 .Pose(FishermanBoat.State.OnBeachLoop, afloat)
                 .Plays(FishermanBoat.State.RockingTransition, 3, afloat.Delayed(3) + Motion.Sway("Sampan", 4, 1.4f).DyingAway(3))
@@ -86,7 +89,7 @@ public static class BoatCasting
             var hook = boat.Part(Sampan.Hook);
             var lantern = parent.Prop<ButterflyLantern>("ButterflyLantern", parent.ToLocal(hook.Position), body =>
                     body.Add<CardGroup>().Entity.AddCard(Paper, new(LanternPaper, 0.95f) { Pivot = new(0.5f, 1) }))
-                .Tappable(0.32f, -Up * 0.42f);
+                .Tappable(0.4f, -Up * 0.45f);
             (lantern.FishermanBoatAnchor, lantern.BehaviorAnchor) =
                 (hook, lantern.Entity.Part(Paper).AddChild("Heart", new(0, -0.42f, -0.03f)));
 

@@ -30,7 +30,8 @@ public static class ButterflyCasting
     /// <param name="scene">The scene in which she plays.</param>
     public static WinterButterfly AddButterfly(this Entity parent, string scene, Vector3 at = default, float size = 0.32f)
     {
-        var butterfly = parent.Prop<WinterButterfly>("WinterButterfly", at, body => body.AddButterflyFigure(size)).Tappable(size * 0.75f);
+        var butterfly = parent.Prop<WinterButterfly>("WinterButterfly", at, body => body.AddButterflyFigure(size))
+            .Tappable(size * 0.55f, part: Thorax);
         (butterfly.TargetScene, butterfly.FirefliesYellowFXLoopAnchor) = (scene, butterfly.Entity.AddChild("Fireflies"));
         butterfly.Entity.Add<WinterButterflySoundAnimationEvent>();
         foreach (var state in Enum.GetValues<WinterButterfly.State>()) butterfly.Pose(state, PoseByName(state.ToString()));

@@ -8,7 +8,7 @@ namespace Tessaline.Content;
 /// </summary>
 public sealed record Surround
 {
-    public static readonly Color NightPaper = Color.Hex(0x3C4556);
+    public static readonly Color NightPaper = Color.Hex(0x3C3C3C), NightSky = new(0.92f, 1.08f, 1.4f);
     public static readonly Color Moonlight = Color.Hex(0xA6B1CA);
 
     private const int Bearings = 12;
@@ -44,7 +44,8 @@ public sealed record Surround
     public Entity AddTo(Entity parent)
     {
         var surround = parent.AddChild("Surround", Centre);
-        surround.Add(new Atmosphere { Daylight = IsNight ? Moonlight : Color.White, Visibility = 330, Wind = 1 + 2 * (Sea ?? 0) });
+        var air = surround.Add(new Atmosphere { Visibility = 330, Wind = 1 + 2 * (Sea ?? 0) });
+        if (IsNight) (air.Daylight, air.SkyTint) = (Moonlight, NightSky);
         if (Sea is { } roughness) surround.AddModel("Sea", new Mesh().Water(default, 170, roughness, clearing: Clearing));
         if (Luminary is var (yaw, elevation))
         {

@@ -16,10 +16,10 @@ public readonly struct View
         var pose = camera.Entity;
         (Eye, Rotation, Right, Up, Forward) = (pose.Position, pose.Rotation, pose.Right, pose.Up, pose.Forward);
         (near, far, time) = (camera.Near, camera.Far, camera.World.Time);
-        Background = camera.Background;
         FocalLength = camera.FocalLength;
         Air = ClearDay;
         foreach (var air in camera.World.Live<Atmosphere>()) Air = air;
+        Background = camera.Background * Air.SkyTint;
         LineScale = camera.World.ScreenSize.Y / 720;
         slope = camera.World.ScreenSize / 2 / FocalLength;
         secant = Vector2.SquareRoot(slope * slope + Vector2.One);

@@ -97,8 +97,8 @@ public sealed partial class WinterButterfly
     /// <summary>She takes the gate's size over a second for each metre that she is away from it.</summary>
     private void ScaleForGate(bool atOnce = false)
     {
-        if (OnTurtleGateAnchor is { } gate) SetCurrentScaleToTargetScale(gate, atOnce ? 0
-            : Vector3.Distance(Entity.Position, gate.Position));
+        if (OnTurtleGateAnchor is not { } gate) return;
+        SetCurrentScaleToTargetScale(gate, atOnce ? 0 : Vector3.Distance(Entity.Position, gate.Position));
     }
 
     private Routine Glide(Entity? anchor, float speed, State arrival)

@@ -12,6 +12,9 @@ public sealed class StartMenuGUIController : Component, ISingleton
 
     public UIButton ResumeGameButton { get; set; } = null!;
 
+    /// <summary>Stands in for the resume button when the saved game waits in a scene that this edition does not have.</summary>
+    public Label StoryPauseText { get; set; } = null!;
+
     public UIButton NewGameButton { get; set; } = null!;
 
     public List<UIButton> UIButtons { get; set; } = [];
@@ -25,7 +28,7 @@ public sealed class StartMenuGUIController : Component, ISingleton
 
     public void EnableStartMenu(bool fast)
     {
-        Start(Open(fast, canResume: DataIO.TryGetSavedCurScene() is not null));
+        Start(Open(fast, DataIO.TryGetSavedCurScene()));
         Start(DisplayMissingAchievement());
     }
 
@@ -41,6 +44,7 @@ public sealed class StartMenuGUIController : Component, ISingleton
     {
         IsEscapeKeyEnabledToQuitGame = false;
         ResumeGameButton.DisableUnused(FadeOutDuration);
+        StoryPauseText.Vanish(FadeOutDuration);
         NewGameButton.DisableUnused(FadeOutDuration);
         foreach (var button in UIButtons) button.DisableUnused(TextFadeInDuration);
         HideLogoFadeOut();
@@ -85,7 +89,7 @@ public sealed class StartMenuGUIController : Component, ISingleton
         EnableStartMenu(fast);
     }
 
-    private Routine Open(bool fast, bool canResume)
+    private Routine Open(bool fast, string? savedScene)
     {
         logoFade = Start(ShowLogoFadeInDelay(fast));
         if (!fast)
@@ -95,7 +99,8 @@ public sealed class StartMenuGUIController : Component, ISingleton
         }
 
         var coefficient = fast ? FadeInDurationBackFromSettings : TextFadeInDuration;
-        if (canResume) ResumeGameButton.EnableWithoutAnim(coefficient);
+        if (savedScene is not null && World.Library.HasScene(savedScene)) ResumeGameButton.EnableWithoutAnim(coefficient);
+        else if (savedScene is not null) StoryPauseText.Appear(coefficient);
         NewGameButton.EnableWithoutAnim(coefficient);
         foreach (var button in UIButtons) button.EnableWithoutAnim(TextFadeInDuration);
         IsEscapeKeyEnabledToQuitGame = true;

@@ -77,7 +77,8 @@ public sealed partial class LostAtSeaPart01Scenario
         PetalVase.CurState = Step == LostAtSeaPetalInVase ? PetalVase.State.WithSpringPetalLoop : PetalVase.State.SteadyLoop;
         if (isInBloom) rewardsShown.Add(SpringPetalInVaseRewardFeedbackEffect);
         Show(WindStripes, isInBloom);
-        WinterSun?.CurState = Step == LostAtSeaStart ? WinterSun.State.HiddenToFirstLightNoFXTransition
+        WinterSun?.CurState = Step == LostAtSeaStart
+            ? WinterSun.State.HiddenToFirstLightNoFXTransition
             : WinterSun.State.FirstLightNoFXIdle;
     }
 
