@@ -42,7 +42,7 @@ public static class IslandMap
     });
 
     public static readonly Picture Mist = Brush.Paint(640, 130, b => b
-        .Wash(Svg.Ellipse(320, 66, 270, 22) + Svg.Ellipse(220, 48, 130, 14), Palette.Snow, 0.85f, soft: 12));
+        .Wash(Svg.Blob(320, 66, 250, 18, seed: 3) + Svg.Blob(220, 50, 120, 12), Palette.Snow, 0.6f, soft: 18));
 
     public static readonly Picture Boat = Brush.Paint(140, 130, b => b
         .Body("M70 12 Q104 40 108 88 L70 92Z", Palette.Ochre, outline: 1.8f).Line("M69 6 V100 M70 36 l22 -3 M70 56 l32 -3 M70 75 l36 -3", 1.8f)
@@ -130,9 +130,13 @@ public static class IslandMap
     private static void Crag(Brush b)
     {
         var (lean, left, right) = (b.Any(-9, 9), b.Any(44, 64), b.Any(36, 58));
-        var ridge = $"M-54 0 Q-44 -14 -38 {-left + 12} Q-33 {-left - 6} -24 {-left} Q-18 -84 {lean - 5} -98 Q{lean + 4} -104 {lean + 10} -88"
-            + $" Q22 -70 25 {-right} Q34 {-right - 8} 39 {-right + 14} Q44 -14 56 0";
-        var shape = ridge + " Q0 8 -54 0Z";
+        (float X, float Y)[] corners =
+        [
+            (-58, 0), (-45, -13), (-42, 16 - left), (-35, -2 - left), (-25, -left), (-21, -76), (lean - 11, -82), (lean - 5, -99),
+            (lean + 6, -96), (lean + 13, -78), (22, -68), (25, -right), (35, -4 - right), (41, 16 - right), (47, -12), (60, 0),
+        ];
+        var ridge = Svg.Through([.. corners.Select(corner => (corner.X + b.Any(-2.5f, 2.5f), corner.Y + b.Any(-2, 2)))]);
+        var shape = ridge + " Q0 8 -58 0Z";
         b.Fade(shape, Palette.Snow, (0, -14), (0, 6), 1)
             .Fade(shape, Palette.Ochre, (0, -36), (0, 4), 0.4f).Fade(shape, Malachite, (0, -64), (0, -6), 0.85f)
             .Fade(shape, Palette.Indigo, (0, -92), (0, -44), 0.8f)
@@ -140,13 +144,14 @@ public static class IslandMap
                 .Fill($"M-30 -110 V-72 L-13 -76 L-8 -66 L{lean} -80 L8 -70 L14 -78 L30 -70 V-110Z", Palette.Snow)
                 .Stroke($"M-24 {-left} q6 22 -2 44 M25 {-right} q-6 16 2 34 M{lean} -94 q-6 30 4 48 t-4 34", 1.8f, dry: 0.5f, press: Pressure.Taper)
                 .Hatch(shape, 22, 96, 15, 1.1f, Palette.Ink.WithAlpha(0.4f)))
-            .Stroke(ridge, 2.4f, dry: 0.35f, press: Pressure.Swell);
+            .Stroke(ridge, 1.5f, dry: 0.5f, press: Pressure.Swell)
+            .Along(ridge, 16, moss => moss.Dot(moss.Any(-3, 3), moss.Any(0, 3), moss.Any(0.5f, 1.5f), Palette.Pine.Mix(Palette.Ink, 0.5f)));
     }
 
     private static void PaintLake(Brush b)
     {
         var lake = Svg.Blob(366, 106, 72, 34, seed: 6);
-        b.Stroke("M470 -110 Q450 -40 436 10 T384 84 M330 124 Q290 150 262 176", 11, Sea.WithAlpha(0.75f), dry: 0.2f, press: Pressure.Bone)
+        b.Stroke("M470 -140 Q490 -90 456 -60 T440 0 T420 50 T384 84 M330 124 Q290 130 284 154 T262 176", 12, Sea.WithAlpha(0.7f), dry: 0.3f, press: Pressure.Grow)
             .Fill(lake, Palette.Snow.Mix(Sea, 0.45f)).Outline(lake, 2.4f)
             .Line("M322 104 l30 -8 l22 14 l34 -10 M374 110 l-6 18 M352 96 l4 -14", 1.6f, Palette.Snow)
             .Stroke("M258 178 q-8 12 -8 32 M265 180 q-6 12 -6 32", 4, Palette.Snow, dry: 0.4f);
@@ -156,10 +161,11 @@ public static class IslandMap
     {
         Bridge(b, -462, 14, -384, -72);
         Bridge(b, -14, 0, 104, -36);
+        Bridge(b, 140, 200, 276, 172);
         (string Path, int Steps)[] stretches =
         [
             ("M-150 -110 Q-70 -110 -44 -40 T10 70", 18), ("M110 -44 Q140 -60 160 -80", 4), ("M370 -110 Q480 -100 520 -52 T545 10", 16),
-            ("M440 170 Q340 180 290 170 T120 200", 22), ("M90 310 Q160 400 270 400 T620 400 T960 300 Q1080 60 900 -270", 84),
+            ("M440 170 Q350 186 286 172", 11), ("M90 310 Q160 400 270 400 T620 400 T960 300 Q1080 60 900 -270", 84),
         ];
         foreach (var (path, steps) in stretches) b.Along(path, steps, step => step.Stroke("M-4 0 H4", 4, Palette.Seal, dry: 0, press: Pressure.Bone));
     }

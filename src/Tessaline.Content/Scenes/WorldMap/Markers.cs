@@ -18,7 +18,10 @@ public static class Markers
         Add<InfoAreaButton>(library, ButtonType.LockedAreaWorldMap, MarkerArt.Unknown, marker => Note(marker, "WorldMapAreaNotDiscoveredHint"));
         Add<LockedMapPainting>(library, ButtonType.LockedChapterWorldMap, MarkerArt.FarMilestone, marker => Note(marker, "WorldMapChapterNotCollectedHint"));
         Add<InfoChapterButton>(library, ButtonType.InfoChapterWorldMap, MarkerArt.Milestone, marker =>
-            marker.HighlightChildImage = marker.Entity.AddImage("Glow", MarkerArt.Glow, 40, 40).Unseen());
+        {
+            marker.HighlightChildImage = marker.Entity.AddImage("Glow", MarkerArt.Glow, 40, 40).Unseen();
+            Note(marker, "WorldMapAreaCounterChapters");
+        });
         Add<SkyDoorButton>(library, ButtonType.SkyDoorWorldMap, ButtonArt.LeaveForSky, door => Caption(door, "WorldMapAreaCounterSky", y: -136));
         Add<SkyDoorButton>(library, ButtonType.UncompletedSkyDoorWorldMap, ButtonArt.LeaveLocked, door => Note(door, "WorldMapSkyDoorAreasCompleted"));
     }
@@ -36,7 +39,7 @@ public static class Markers
     private static void Caption(UIButton marker, string key, float y)
     {
         var slip = marker.Entity.AddImage("Slip", MarkerArt.NameSlip).Pinned(Anchor.Center, y: y);
-        slip.Leader = marker.Visual;
+        (slip.Leader, slip.IsPointerTarget, slip.PointerMargin) = (marker.Visual, true, -Style.Bleed);
         slip.Entity.AddLocalizedText(key, 266, 40, size: 28).Leader = marker.Visual;
     }
 }

@@ -77,7 +77,7 @@ public static partial class WorldMapScene
         (paper.Leader, journal.ImageBG.FadeAlpha) = (journal.ImageBG, 0);
         (Picture Mark, float Size, string Key)[] lines =
         [
-            (MarkerArt.Milestone, 48, "WorldMapAreaCounterChapters"), (MarkerArt.FarMilestone, 48, "WorldMapChapterNotCollected"),
+            (MarkerArt.Milestone, 48, "ChapterArea"), (MarkerArt.FarMilestone, 48, "WorldMapChapterNotCollected"),
             (MarkerArt.MissingSeal, 34, "WorldMapPaintingNotCollected"),
         ];
         foreach (var (line, (mark, size, key)) in lines.Index())
@@ -90,7 +90,7 @@ public static partial class WorldMapScene
 
     private static UIInfoBox AddExplanation(Entity canvas)
     {
-        var box = Boxes.Box(canvas, "Explanation", DownBoxState.MapPaintingAgentBox, MarkerArt.Explanation).Pinned(Anchor.Bottom, y: 370);
+        var box = Boxes.Box(canvas, "Explanation", DownBoxState.MapPaintingAgentBox, MarkerArt.Explanation).Pinned(Anchor.Bottom, y: 360);
         var text = Boxes.AddText(box, left: 60, right: 130, size: 34);
         (text.Rect.OwnSize, text.Rect.AnchoredPosition) = (text.Rect.OwnSize with { Y = 170 }, text.Rect.AnchoredPosition with { Y = -66 });
 

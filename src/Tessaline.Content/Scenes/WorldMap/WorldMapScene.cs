@@ -25,7 +25,7 @@ public static partial class WorldMapScene
         root.Add(new CardGroup { Facing = Facing.Fixed });
         root.Add(new Atmosphere { Visibility = 10_000, Overcast = 0 });
         AddIsland(root);
-        var lighthouse = AddLandmarks(root);
+        var landmarks = AddLandmarks(root);
 
         var chapters = root.Add<WorldMapChapterHandler>();
         var counters = root.Add(new WorldMapAreaCounterHandler
@@ -50,7 +50,7 @@ public static partial class WorldMapScene
             WorldMapCamera = AddCamera(root, "WorldCamera", above, Palette.Paper), FadeAreaFocusColor = Palette.Paper,
             FocusJustCollectedPaintingEventDuration = 2, FocusJustCollectedPaintingDelay = 0.2f, MaxDistanceToFocusOnPainting = 0.1f,
         }));
-        AddLessons(root, lighthouse);
+        AddWords(root, landmarks);
         root.Stem("Journey", Themes.JourneyEnsemble, 0.8f).Playing();
         root.Ambience("Sea", Foley.Waves, 0.4f).Playing();
     }
@@ -86,8 +86,8 @@ public static partial class WorldMapScene
         root.Add(new PaintingMenuDecorationRanges { StratificationLevels = [new(veil, 0, CloseUpHeight) { FadeInDuration = 0.6f, FadeOutDuration = 0.5f }] });
     }
 
-    /// <returns>The lighthouse's, which lies in cloud until the player has left the first isle.</returns>
-    private static Decor AddLandmarks(Entity root)
+    /// <returns>The areas' landmarks, in the order of the journey.</returns>
+    private static Decor[] AddLandmarks(Entity root)
     {
         var decorations = root.Add<WorldMapMenuInteractiveController>().Interactives;
         foreach (var place in Chart.Places)
@@ -104,7 +104,7 @@ public static partial class WorldMapScene
             body.AddCard("Moon", CardOf(IslandMap.Moon, Sheet.Landmark));
             body.AddCard("Cloud", CardOf(IslandMap.Cloud, Sheet.Cloud, Chart.Unit * 0.6f), Chart.At(50, 44));
         }, locked: Pose.Rest)];
-        return decorations[AreaPaintingData.Instance.LighthouseArea][0];
+        return [.. Chart.Places.Select(place => decorations[place.Area][0])];
     }
 
     private static Decor AddDecoration(Entity root, string name, Vector3 at, Action<Entity> model, Motion locked) => root
@@ -114,9 +114,21 @@ public static partial class WorldMapScene
         .Pose(Decor.State.UnlockedLoop, Pose.Hide("Shine", "Cloud"))
         .Pose(Decor.State.CompletedLoop, Pose.Hide("Cloud") + Motion.Breathe("Shine", depth: 0.06f));
 
-    private static void AddLessons(Entity root, Decor lighthouse)
+    private static void AddWords(Entity root, Decor[] landmarks)
     {
-        string[] keys = ["TutorialYouAreInTheWorldMap", "TutorialSeeAllThePaintings", "TutorialPaintingsExplanation02", "TutorialTouchTheRedSeal"];
-        foreach (var (turn, key) in keys.Index()) root.Hint(key, after: 3 + 9 * turn).While(lighthouse.In(Decor.State.LockedLoop)).Stays(7);
+        root.Label("SeaAreaShallowWaters", Chart.At(-270, 262), Palette.Indigo).OnStart();
+        root.Label("SeaAreaDeepWaters", Chart.At(-770, -170), Palette.Indigo).OnStart();
+
+        // The journal opens on its latest entry.
+        foreach (var (turn, place) in Chart.Places.Index())
+        {
+            var news = root.Hint(place.NewsKey, after: 2).While(landmarks[turn].In(Decor.State.UnlockedLoop)).Stays(2.5f);
+            if (turn + 1 < landmarks.Length) news.Until(landmarks[turn + 1].NotIn(Decor.State.LockedLoop));
+        }
+
+        // It explains itself for as long as the player has not left the first isle.
+        string[] lessons =
+            ["TutorialYouAreInTheWorldMap", "TutorialSeeAllThePaintings", "TutorialPaintingsExplanation02", "TutorialTouchTheRedSeal"];
+        foreach (var (turn, key) in lessons.Index()) root.Hint(key, after: 6 + 9 * turn).While(landmarks[1].In(Decor.State.LockedLoop)).Stays(7);
     }
 }
