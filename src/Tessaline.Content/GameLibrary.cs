@@ -32,12 +32,12 @@ public static class GameLibrary
 
         library.AddScene(SceneNames.FishermanIsle, IsleNightScene.Build);
 
-        library.AddScene(SceneNames.DevilAbyss);
+        library.AddScene(SceneNames.DevilAbyss, AbyssNightScene.Build);
 
-        library.AddScene(SceneNames.LighthouseStairs);
+        library.AddScene(SceneNames.LighthouseStairs, LighthouseStairs.StairsScene.Build);
 
-        library.AddScene(SceneNames.LighthouseHeadNight);
-        library.AddScene(SceneNames.Lull);
+        library.AddScene(SceneNames.LighthouseHeadNight, LighthouseHead.HeadNightScene.Build);
+        library.AddScene(SceneNames.Lull, LighthouseHead.LullScene.Build);
 
         library.AddScene(SceneNames.LighthouseHeadDay);
         library.AddScene(SceneNames.DevilAbyssDay);
@@ -50,7 +50,7 @@ public static class GameLibrary
         library.AddScene(SceneNames.Beach);
         library.AddScene(SceneNames.Voyage);
 
-        library.AddScene(SceneNames.Sky);
+        library.AddScene(SceneNames.Sky, Sky.SkyScene.Build);
         library.AddScene(SceneNames.WorldMapMenu, WorldMap.WorldMapScene.Build);
 
         library.AddScene(SceneNames.ChapterMenu, ChapterScene.Build);

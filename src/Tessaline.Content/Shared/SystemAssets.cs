@@ -22,6 +22,7 @@ public static class SystemAssets
         root.Add<PlayerMovementController>();
         root.Add<ObserverController>();
         root.Add<SceneTeleportationController>();
+        root.Add<MusicSequenceController>();
         root.AddChild("LoadingCamera").Add<CameraLoading>().Entity.Add(new Camera { Enabled = false, Far = 1 });
         return scene;
     }

@@ -132,7 +132,7 @@ public sealed class MapLeg() : Leg("map", order: null, SceneNames.FishermanHouse
     }
 }
 
-/// <summary>With every painting found and the sky once seen, the map's door leads there.</summary>
+/// <summary>With every painting found and the sky once seen, the map's door leads there and back.</summary>
 public sealed class FullMapLeg() : Leg("map-sky", order: null, SceneNames.FishermanHouse)
 {
     public override void Seed()
@@ -150,6 +150,10 @@ public sealed class FullMapLeg() : Leg("map-sky", order: null, SceneNames.Fisher
         player.Picture("the whole collection");
         player.Expect(WorldMapAreaCounterHandler.Instance.SkyDoorWorldAnchor.OrbitalUIParent is { SealsOrbitingAreEnabled: true }, "the door's ring");
         player.Press<SkyDoorButton>();
-        player.ExpectDeparture();
+        player.ExpectScene(SceneNames.Sky);
+        player.Press<CloseSkyButton>();
+        player.ExpectScene(SceneNames.WorldMapMenu);
+        player.LeaveWorldMap();
+        player.ExpectScene(SceneNames.FishermanHouse);
     }
 }

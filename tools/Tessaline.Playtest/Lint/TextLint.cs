@@ -31,7 +31,9 @@ public sealed partial class TextLint
     {
         var types = new[] { typeof(Scenario), typeof(GameLibrary) }.SelectMany(type => type.Assembly.GetTypes()).Where(type => !type.IsNested);
         used.UnionWith(types.SelectMany(Literals.In).Select(literal => literal.Text));
-        return table.Values.Where(entry => entry.Text != TextCheck.Unwritten && !IsUsed(entry.Key))
+
+        // Shared texts are a stock for any scene, and no one scene owes them.
+        return table.Values.Where(entry => entry.Place != "Shared" && entry.Text != TextCheck.Unwritten && !IsUsed(entry.Key))
             .Select(entry => $"{entry.Place}: nothing shows the text \"{entry.Key}\"");
     }
 

@@ -63,10 +63,10 @@ public static partial class PrologueScene
             .Otherwise(Pose.Rest);
         story.Seasons =
         [
-            AddSeason(root, story, Season.Winter, bearing: 0, IslandArt.Winter, Phase.Water, "6,", "PrologueWinterIslandMetamorphosed"),
-            AddSeason(root, story, Season.Spring, bearing: 90, IslandArt.Spring, Phase.Wood, "3", "PrologueSpringIslandMetamorphosed"),
-            AddSeason(root, story, Season.Summer, bearing: 180, IslandArt.Summer, Phase.Fire, "5", "PrologueSummerIslandMetamorphosed"),
-            AddSeason(root, story, Season.Autumn, bearing: 270, IslandArt.Autumn, Phase.Metal, "2", "PrologueAutumnIslandMetamorphosed"),
+            AddSeason(root, story, Season.Winter, bearing: 0, IslandArt.Winter, Phase.Water, "6,"),
+            AddSeason(root, story, Season.Spring, bearing: 90, IslandArt.Spring, Phase.Wood, "3"),
+            AddSeason(root, story, Season.Summer, bearing: 180, IslandArt.Summer, Phase.Fire, "5"),
+            AddSeason(root, story, Season.Autumn, bearing: 270, IslandArt.Autumn, Phase.Metal, "2"),
         ];
         story.EarthElementPattern = AddPattern(root, Phase.Earth, Terrace + Bearing(PatternAside) * PatternDistance);
 
@@ -78,12 +78,14 @@ public static partial class PrologueScene
     }
 
     private static PrologueSeason AddSeason(
-        Entity root, PrologueScenario story, Season season, float bearing, Action<Entity> model, Phase phase, string note, string sleepingKey)
+        Entity root, PrologueScenario story, Season season, float bearing, Action<Entity> model, Phase phase, string note)
     {
         var shore = Terrace + Bearing(bearing) * IslandDistance + Up * SeaLevel;
         var heart = shore + Up * Heart.Y + Bearing(bearing) * (Heart.Z - 2);
         var mountain = AddMountain(root, $"{season}Island", shore, model, phase, note, bearing).With(it => it.CurIslandType = season);
-        root.Description(sleepingKey).OnTap(mountain).While(mountain.In(SacredMountain.State.MetamorphosedLoop, SacredMountain.State.MetamorphosedUseTransition));
+        SacredMountain.State[] asleep = [SacredMountain.State.MetamorphosedLoop, SacredMountain.State.MetamorphosedUseTransition];
+        root.Description($"Prologue{season}IslandMetamorphosed").OnTap(mountain).While(mountain.In(asleep));
+        root.Description($"GlobalThe{season}Island").OnTap(mountain).While(mountain.NotIn(asleep));
 
         var stand = Terrace + Bearing(bearing - PatternAside) * PatternDistance;
         var rest = Terrace + Bearing(bearing - 14) * 3.1f + Up * 1.45f - stand;

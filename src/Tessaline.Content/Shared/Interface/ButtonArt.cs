@@ -29,6 +29,10 @@ public static class ButtonArt
         .Stroke("M-50 2 Q-2 -58 52 0", 10, dry: 0.2f, press: Pressure.Swell)
         .Stroke("M-48 2 Q2 54 50 0", 4.6f, dry: 0.3f, press: Pressure.Swell));
 
+    public static readonly Picture Listen = Round(Palette.Lamplight, b => b
+        .Line("M-9 14 V-20 M17 9 V-25", 4.5f).Stroke("M-10 -18 L18 -24", 9, dry: 0, press: Pressure.Even)
+        .Fill(Svg.Ellipse(-16, 16, 9, 7)).Fill(Svg.Ellipse(10, 11, 9, 7)));
+
     public static readonly Picture NextPage = Stamp("M-22 -24 L2 0 L-22 24 M2 -24 L26 0 L2 24");
 
     public static readonly Picture Dismiss = Brush.Paint(64, 64, b => b

@@ -34,6 +34,7 @@ public static class Widgets
         library.AddButton<SceneTeleportationButton>(ButtonType.SceneTeleportationOutline, ButtonArt.LeaveOutline);
         library.AddButton<SceneTeleportationButton>(ButtonType.SceneTeleportationToSkyDoor, ButtonArt.LeaveForSky);
         library.AddButton<SceneTeleportationButtonLocked>(ButtonType.SceneTeleportationLocked, ButtonArt.LeaveLocked, beckons: false);
+        library.AddButton<MusicSequenceButton>(ButtonType.MusicSequence, ButtonArt.Listen);
         library.AddButton<ObserverButton>(ButtonType.Observer, ButtonArt.Look);
 
         AddSeals<AreaSealUISign>(library, ButtonType.AreaSealUISign, ButtonType.AreaSealUISignUncompleted, AreaCuts, 50);

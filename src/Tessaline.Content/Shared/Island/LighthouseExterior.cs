@@ -24,8 +24,8 @@ public static class LighthouseExterior
 
     public static readonly Vector3 Beacon = Up * WindowMiddle;
 
-    // Four broad windows with a pair of shutters each, and two narrow ones with one.
-    private static readonly int[] Leaves = [2, 2, 1, 2, 1, 2];
+    /// <summary>Four broad windows with a pair of shutters each, and two narrow ones with one.</summary>
+    public static readonly IReadOnlyList<int> Leaves = [2, 2, 1, 2, 1, 2];
 
     /// <summary>The tower alone, on its foot. A detail of 0.4 will do from sixty metres on.</summary>
     public static Entity AddLighthouse(this Entity parent, Vector3 at = default, float yaw = 0, bool lit = false, float detail = 1)
@@ -47,7 +47,7 @@ public static class LighthouseExterior
         return crag;
     }
 
-    private static Mesh Crag(float detail)
+    public static Mesh Crag(float detail)
     {
         var rock = new Mesh();
         (Vector3 Foot, float Radius, float Height, float Top)[] towers =
@@ -73,7 +73,8 @@ public static class LighthouseExterior
             .Pine(new(-23, 17.5f, -2), 6, -0.35f, detail: detail * 0.8f);
     }
 
-    private static Mesh Tower(float detail)
+    /// <summary>The three storeys below the head.</summary>
+    public static Mesh Shaft(float detail)
     {
         var tower = new Mesh();
         Prism(tower, [(4.5f, -1.5f), (4.2f, 0.5f)], Finish.Stone.Snowy);
@@ -96,6 +97,12 @@ public static class LighthouseExterior
         }
 
         Prism(tower, [(2.4f, HeadFloor - 1), (4, HeadFloor - 0.2f), (4, HeadFloor)], Finish.DarkWood.Snowy);
+        return tower;
+    }
+
+    private static Mesh Tower(float detail)
+    {
+        var tower = Shaft(detail);
         Prism(tower, [(HeadRadius, HeadFloor), (HeadRadius, HeadFloor + 3.4f)], Finish.Timber);
         var corner = Ring(-1 / 6f) * HeadRadius + Up * HeadFloor;
         return tower

@@ -13,6 +13,22 @@ public sealed class LightEffect : Behavior<LightEffect.State>
 
     public override SaveMode SaveMode => SaveMode.None;
 
+    public void ActionOnFossileStoneStateChange(FossileStone stone)
+    {
+        if (stone.CurState == FossileStone.State.DevilAbyssNightActivatedLinkedLoop)
+        {
+            After(World.Chance.Range(0.1f, 0.3f), () => CurState = State.ActivatedLinkedLoop);
+        }
+
+        CurState = stone.CurState switch
+        {
+            FossileStone.State.DevilAbyssNightMovingUnderSnowLoopTimed => State.GlowingFromToInvisibleTransition,
+            FossileStone.State.DevilAbyssNightSteadyLoop => State.DeactivatingTransition,
+            FossileStone.State.DevilAbyssNightWrongTransition or FossileStone.State.DevilAbyssNightRightTransition => State.ActivatingTransition,
+            _ => CurState,
+        };
+    }
+
     protected override void OnAfterFrame()
     {
         if (CurState == State.HiddenIdle || FossileStoneAnchor is null) return;

@@ -15,6 +15,7 @@ public sealed partial class GameInitializer
         PlayerMovementController.InstanceOrNull?.InitializePlayerMovementController();
         SceneTeleportationController.InstanceOrNull?.InitializeSceneTeleportationController();
         GameUITextController.InstanceOrNull?.InitializeGameUITextControllerNew();
+        MusicSequenceController.InstanceOrNull?.InitializeMusicSequenceController();
         GameMenuGUIController.InstanceOrNull?.InitializeGameMenuGUIController();
     }
 

@@ -1,0 +1,75 @@
+using static Tessaline.Content.Geometry;
+
+namespace Tessaline.Content;
+
+// What there is to look at and to touch along the way.
+public static partial class AbyssNightScene
+{
+    private static void AddLandmarks(Entity root)
+    {
+        var bridgeYaw = Rotations.AnglesToward(AbyssPlace.BridgeHead - AbyssPlace.FarBridgeHead).Y;
+        root.AddModel("FarBridge", AbyssArt.BridgeStump, AbyssPlace.FarBridgeHead).Turned(bridgeYaw + 180);
+        root.Description("DevilAbyssBridge").OnTap(root.AddModel("Bridge", AbyssArt.BridgeStump, AbyssPlace.BridgeHead).Turned(bridgeYaw)
+            .Answers(Box(new(2.2f, 1.8f, 2), Up * 0.8f), FXOneShotInputFeedbackType.DustWoodUse, SoundOneShotInputFeedbackType.WoodUse));
+
+        var gate = root.AddModel("Gate", AbyssArt.StoneGate, AbyssPlace.Gate).Turned(-17);
+        Masonry("DevilAbyssDoorOfLighthouseIsle", gate, Box(new(4.8f, 1.6f, 0.8f), Up * 3.7f));
+        var wall = root.AddModel("OldWall", AbyssArt.MoonWall, AbyssPlace.Wall).Turned(AbyssPlace.WallYaw);
+        Masonry("DevilAbyssOldWall", wall, Box(new(1.6f, 3.2f, 0.5f), new(2.3f, 1.6f, 0)), Box(new(1.6f, 3.2f, 0.5f), new(-2.3f, 1.6f, 0)));
+        var stele = root.AddModel("TurtleStele", AbyssArt.TurtleStele, AbyssPlace.Land.On(6.1f, -10.2f)).Turned(62);
+        Masonry("DevilAbyssCompanionBlackTurtle", stele, Box(new(1.3f, 2, 2.1f), new(0, 1, -0.25f)));
+        Masonry("GlobalTheLighthouse", root.AddLighthouse(AbyssPlace.Tower, yaw: 25, detail: 0.55f), Box(new(7, 19, 7), Up * 10));
+
+        static BoxCollider Box(Vector3 size, Vector3 center) => new(size) { Center = center, Layer = Layers.Use };
+
+        void Masonry(string key, Entity thing, params Collider[] shapes)
+        {
+            thing.Answers(shapes[0], FXOneShotInputFeedbackType.DustRockUse, SoundOneShotInputFeedbackType.RockBlackUse);
+            foreach (var shape in shapes[1..]) thing.Add(shape);
+            root.Description(key).OnTap(thing);
+        }
+    }
+
+    private static void AddLanterns(Entity root)
+    {
+        AddLantern(root, "BridgeLantern", AbyssPlace.Land.On(5.3f, -17.3f), reach: 5);
+        AddLantern(root, "GateLantern", AbyssPlace.Land.On(-1.2f, -9.9f), reach: 6);
+        AddLantern(root, "HollowLantern", AbyssPlace.Land.On(-4.7f, 2.7f), reach: 6);
+        AddLantern(root, "WallLantern", AbyssPlace.Land.On(6.4f, 3.2f), reach: 6);
+    }
+
+    private static void AddLantern(Entity parent, string name, Vector3 at, float reach) => parent
+        .AddModel(name, AbyssArt.StoneLantern.Lathe([(0.14f, 0.9f), (0.14f, 1.22f)], Finish.Lamplit, sides: 6, sharp: true), at)
+        .AddHalo("Glow", new(Palette.Lamplight.WithAlpha(0.5f), 0.9f) { Reach = reach }, Up * 1.06f).Animate(Motion.Flicker("", 0.15f, 4));
+
+    // A bump in the snow that runs away from a touch, and comes up as the smallest of the singing stones.
+    private static void AddBurrower(Entity root)
+    {
+        var (start, end, voice) = (AbyssPlace.Land.On(3.5f, -11), AbyssPlace.Land.On(3.9f, -9.4f), BellArt.Voices[3]);
+        var buried = Pose.Hide("Stone", "Glow") + Pose.Move("Stone", y: -0.3f)
+            + Motion.Sway("Bump", 6, 0.25f).Briefly(0, 0.8f).Repeating(2.6f)
+            + Pose.Show("Dream") + Motion.Bob("Dream", 0.05f, 2.6f);
+        var awake = Pose.Hide("Bump") + Motion.Sway("Stone", 6, 2) + Motion.Pulse("Glow");
+        const FossileStone.State surfacing = FossileStone.State.DevilAbyssNightRightTransition;
+
+        var burrower = root.Prop<FossileStone>("Burrower", start, body =>
+            {
+                body.AddModel("Bump", new Mesh().Put(BellArt.Hill(9), stretch: new(0.55f, 0.28f, 0.55f)));
+                body.AddCard("Dream", new(BellArt.Quaver, 0.2f) { Color = voice.Color, Glow = 1 }, new(0.1f, 0.45f, 0)).Hidden();
+                BellArt.Stone(body, voice, 0.45f);
+                body.AddHalo("Glow", new(voice.Color.WithAlpha(0.5f), 0.5f), Up * 0.2f);
+            })
+            .Pose(FossileStone.State.DevilAbyssNightMovingUnderSnowLoopTimed, buried)
+            .Pose(FossileStone.State.DevilAbyssNightSteadyLoop, awake + Pose.Hide("Glow"))
+            .Keys(surfacing, (0, buried), (0.35f, awake + Pose.Move("Stone", y: 0.3f)), (0.8f, awake))
+            .Otherwise(awake)
+            .StartingIn(FossileStone.State.DevilAbyssNightMovingUnderSnowLoopTimed)
+            .Tappable(0.45f, Up * 0.2f);
+        (burrower.TargetScene, burrower.MovingUnderSnowSpeed) = (SceneNames.DevilAbyss, 1.2f);
+        (burrower.PointADestinationAnchor, burrower.PointBDestinationAnchor) =
+            (root.AddChild("BurrowStart", start), root.AddChild("BurrowEnd", end));
+        burrower.RewardFeedbackEffect = root.AddReward("BurrowerReward");
+        burrower.Cue(surfacing, 0.1f, burrower.ActionRewardOnCombiningTransitionState)
+            .Cue(surfacing, 0.1f, root.Effect("BurrowerSong", AbyssBells.Tune.Phrase(Instrument.SingingStone, "356", octave: 1)).Play);
+    }
+}

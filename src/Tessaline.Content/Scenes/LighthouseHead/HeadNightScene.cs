@@ -1,0 +1,104 @@
+using static Tessaline.Content.Geometry;
+using Step = Tessaline.Game.SequenceTracker.State;
+
+namespace Tessaline.Content.LighthouseHead;
+
+/// <summary>The lamp room in the gale: open shutters, a cold beacon, and far out at sea a small light that is looking for it.</summary>
+public static partial class HeadNightScene
+{
+    public static void Build()
+    {
+        var scene = SystemAssets.BeginScene(SceneType.Game, IslandType.Winter, BackgroundColor.Type.WinterNightClimb60);
+        var root = new Entity("LighthouseHeadNight");
+        var stand = root.Node("BeforeTheBeacon", LampRoom.Stand);
+        scene.AddPlayer(stand);
+
+        var shutters = root.AddShutters();
+        var story = root.Add(new LighthouseHeadNightScenario
+        {
+            SequenceTracker = root.Tracker<SequenceTracker>("SequenceTracker").StartingIn(Step.LighthouseHeadNightStart),
+            WoodShutters = shutters, WoodShuttersForLongueVue = shutters[..2], WoodShuttersForPhoenixMirror = shutters[..2],
+            MirrorPhoenix = root.AddMirror(), OilBox = root.AddOilHorn(), LongueVue = root.AddSpyglass(), DoorHatch = root.AddHatch(),
+            AmbientShadowsLighthouseHeadNight = root.Prop<AmbientShadows>("Shadows", default, body => body.AddLampRoom())
+                .Pose(AmbientShadows.State.HiddenIdle, Pose.Rest)
+                .Pose(AmbientShadows.State.DarkIdle, Pose.Tint(Motion.Body, Color.Hex(0x8C92AC))),
+            OxScroll = root.AddScroll("OxScroll", 430, new(-0.85f, 1.15f, -1)),
+            BuffaloHornRewardFeedbackEffect = root.AddReward("HornReward", LampRoomProps.HornAt, 0.8f),
+        });
+
+        AddWeather(root);
+        AddSounds(root, story);
+        AddBeacon(root, story);
+        AddStars(root, story);
+        AddSpyglassViews(root, story, stand);
+        AddCutscenes(root, story, stand);
+        AddHints(root, story);
+
+        root.Exit("DownTheStairs", SceneNames.LighthouseStairs).Button(stand, LampRoom.Hatch + Up * 0.75f)
+            .OpenWhen(story.DoorHatch.In(Door.State.OpenedLoop));
+        root.Exit("ToTheLull", SceneNames.Lull).OpenWhen(story.SequenceTracker.In(Step.LighthouseHeadNightMirrorLit));
+    }
+
+    private static void AddWeather(Entity root)
+    {
+        root.AddLampRoomOutside();
+        new Surround { IsNight = true, Centre = LampRoom.SeaLevel, Sea = 1, Clearing = 40, Openings = [(LampRoom.SeaYaw, 60)], Luminary = (-24, 12) }
+            .AddTo(root);
+        foreach (var window in Enumerable.Range(0, LighthouseExterior.Leaves.Count))
+        {
+            root.AddChild("Gale").Turned(LampRoom.YawOf(window)).AddDrivingSnow(new(-3, 3, LampRoom.Wall + 3.2f), new(4, 2.5f, 2), rate: 190);
+        }
+    }
+
+    private static void AddHints(Entity root, LighthouseHeadNightScenario story)
+    {
+        static RequiredBehaviorState IsAway(Scroll scroll) => scroll.In(Scroll.State.HiddenIdle, Scroll.State.CollectedIdle);
+        var (horn, fisherman, step) = (story.OilBox, story.StormView.Fisherman, story.SequenceTracker);
+        var oxIsFound = story.OxScroll.In(Scroll.State.CollectedIdle);
+
+        // The task has three pages, which only the lower box can turn. It comes back for whoever is at a loss.
+        const string task = "LighthouseHeadNightFishermanObserver";
+        var isDark = step.In(Step.LighthouseHeadNightStart);
+        root.Description(task).Stays(14).While(isDark).OnTap(story.Beacon).When(story.FireKit.In(FireKit.State.FailTransition));
+        root.Description(task).Stays(14).OnTap(fisherman).While(story.OxScroll.NotIn(Scroll.State.CollectedIdle));
+        root.Hint(task, after: 7).OnlyWhenIdle().While(isDark, IsAway(story.OxScroll), IsAway(story.PhoenixScroll))
+            .OnPlayed(root.Part("Presentation").Get<Cutscene>()!)
+            .With(hint => hint.WhichUITextElementTypeUsed = UITextElementTypeUsed.UIInfoBox);
+        root.Hint("LighthouseMirrorPhoenix", after: 6).While(step.In(Step.LighthouseHeadNightBeaconLit),
+            story.MirrorPhoenix.In(MirrorPhoenix.State.ClosedFrontGlowingSteadyLoop, MirrorPhoenix.State.OpenedFrontGlowingReadyLoop));
+        root.Description("LighthouseMirrorPhoenix").OnTap(story.MirrorPhoenix).While(isDark);
+        root.Description("LighthouseLongueVue").When(story.LongueVue.In(LongueVue.State.UnusableTransition));
+        root.Description("LighthouseOxHorn").When(horn.In(OilBox.State.SwingingTransition));
+        root.Description("LighthouseOxHornOfTheFisherman").When(horn.In(OilBox.State.EmptyLoop)).While(story.OxScroll.In(Scroll.State.HiddenIdle));
+        root.Description("LighthouseOxHornAfterScroll").When(horn.In(OilBox.State.BlowingTransition)).While(oxIsFound);
+        root.Description("LighthouseOxHornOfTheFishermanAfterScroll").OnTap(fisherman).While(oxIsFound);
+        root.Description("LighthousePhoenixButterflies").When(story.AmbientShadowsLighthouseHeadNight.In(AmbientShadows.State.DarkIdle))
+            .While(story.PhoenixScroll.In(Scroll.State.HiddenIdle));
+    }
+
+    private static void AddSounds(Entity root, LighthouseHeadNightScenario story)
+    {
+        var tune = Themes.Home;
+        Sound[] Phrases(Instrument instrument, params string[] phrases) => [.. phrases.Select(notes => tune.Phrase(instrument, notes).Louder(3))];
+        const string ground = "[6,3] - - - | - - - - | [6,3] - - - | - - - - | [6,2] - - - | - - - - | [6,3] - - - | - - - - |";
+
+        root.Ambience("Gale", Foley.Gale.Louder(4)).Playing();
+        root.Ambience("Surf", Foley.Breakers.Softer(4)).Playing();
+        story.SnapshotsByOpenWindows = [.. Steps(6).Select(open => new MixerSnapshot(1, 0.3f + 0.7f * open, 1, Muffle: 0.4f * (1 - open)))];
+        story.CycleAudioSource = root.BarClock(tune);
+        story.OutsideFlutesAudioSource = root.Stem("OutsideFlutes", tune.Stem(Instrument.Drone, ground).Softer(2)
+            + tune.Stem(Instrument.Flute, "/6~ - - 5 | 6 1'6 3~ - | . . /2' - | 1'6 5 6~ - | . . . . | ^3'~ - 2' 1' | 6~ - 53 2 | 3~ - - . |"));
+        story.InsideFlutesAudioSource = root.Stem("InsideFlutes",
+            tune.Stem(Instrument.Flute, Themes.JourneyInWinter, octave: -1) + tune.Stem(Instrument.Drone, Themes.JourneyGround).Softer(3));
+        story.WhisperingFlutesAudioSource = root.Cue("Whisper", tune.Phrase(Instrument.Whistle, "3'? - 2'? 6~ - -").Softer(8));
+        story.RdmLowFlutesAudioSources = root.Cues("LowFlute", Phrases(Instrument.Flute, "6, - 1 2~ -", "3 2 6,~ - -", "5, 6, 1~ - -"));
+        story.RdmHighFlutesAudioSource = root.Cues("HighFlute", Phrases(Instrument.Flute, "6 1' 2'~ - -", "3' 2'1' 6~ -", "5 6 /3'~ - -"));
+        story.MagicFiresVoicesAudioSource = root.Cue("FireVoices", tune.Phrase(Instrument.Choir, Themes.Journey).Louder(2)
+            + tune.Phrase(Instrument.Zither, Themes.JourneyRipples, octave: -1) + tune.Phrase(Instrument.Drone, Themes.JourneyGround).Softer(3));
+        story.CircleConstellationAudioSource = [.. ((string[])["5,", "6,", "1", "2", "3", "5", "6", "1'"])
+            .Select((note, i) => root.Effect($"StarNote{i}", Instrument.Bell.Sounding(note).Softer(2)))];
+        story.PhoenixConstellationsPuzzleFinished = root.Effect("PhoenixWakes", Instrument.Zither.Sounding("123 561' [3'5']") + Foley.Wings.Delayed(0.8f));
+        story.FogHornFishermanAudioSources = [.. ((string[])["5, - 1", "6, - 2", "1 - 5,"])
+            .Select((notes, i) => root.Effect($"FarHorn{i}", Instrument.Horn.Sounding(notes).Echoing().Softer(4)))];
+    }
+}

@@ -1,0 +1,131 @@
+using static Tessaline.Content.Geometry;
+
+namespace Tessaline.Content.LighthouseHead;
+
+/// <summary>
+/// The head of the lighthouse, by night or day: a six-sided timber room with its floor at the origin. Its first window looks to sea.
+/// </summary>
+public static class LampRoom
+{
+    public const float Radius = 4.2f, Wall = Radius * 0.866f, Sill = 0.95f, Lintel = 2.7f, Eaves = 3.55f, Apex = 4.9f;
+    public const float LeafWidth = 1.02f, SeaYaw = 30;
+
+    /// <summary>The room is roomier than it looks from the shore, so the tower below it is drawn this much larger.</summary>
+    private const float Enlarged = Radius / LighthouseExterior.HeadRadius;
+
+    public static readonly Vector3 Stand = new(0, 0, -3.05f), Hatch = new(-2.15f, 0, -1.35f);
+    public static readonly Vector3 SeaLevel = -Up * Enlarged * (LighthouseExterior.HeadFloor + LighthouseExterior.CragHeight - 1);
+
+    private static readonly Finish Column = new(Palette.Seal.Mix(Palette.Bark, 0.62f), Grain: 1.5f);
+    private static readonly Finish Carved = Finish.Timber.Shaded(1.1f);
+
+    public static float YawOf(int window) => SeaYaw + 60 * window;
+
+    public static float WidthOf(int window) => LighthouseExterior.Leaves[window] * LeafWidth;
+
+    /// <summary>The walls, the floor, the ceiling and what is stored there.</summary>
+    public static Entity AddLampRoom(this Entity parent)
+    {
+        var room = parent.AddModel("LampRoom", Floor());
+        for (var window = 0; window < LighthouseExterior.Leaves.Count; window++)
+        {
+            room.AddModel($"Bay{window}", Bay(WidthOf(window))).Turned(YawOf(window));
+        }
+
+        room.AddModel("Stores", LampRoomStores.Mesh);
+        return room;
+    }
+
+    /// <summary>The gallery and the roof, and the tower and the crag under them.</summary>
+    public static void AddLampRoomOutside(this Entity parent)
+    {
+        var floor = -Up * (Enlarged * LighthouseExterior.HeadFloor + 0.1f);
+        parent.AddModel("Gallery", new Mesh().Railing([.. Steps(6).Select(turn => Bearing(turn * 360) * 5.4f - Up * 0.1f)], 0.8f, detail: 0.6f));
+        parent.AddModel("Posts", new Mesh().PutAround(new Mesh().Sweep([new(0, 0, Radius + 0.15f), new(0, Eaves + 0.6f, Radius + 0.15f)], 0.2f, Column), 6));
+        parent.AddModel("Roof", new Mesh()
+            .PagodaRoof(Up * (Eaves + 0.25f), 6.9f, 4.4f, inner: 1.2f, detail: 0.8f)
+            .Lathe([(1.5f, -0.3f), (0.5f, 0.3f), (0.6f, 1), (0.2f, 1.5f), (0.38f, 2), (0.1f, 2.4f), (0.01f, 3.8f)], Finish.Bronze, Up * 7.4f))
+            .Turned(SeaYaw);
+        parent.AddModel("Tower", LighthouseExterior.Shaft(0.6f), floor).Turned(SeaYaw).Scaled(Enlarged);
+        parent.AddModel("Crag", LighthouseExterior.Crag(0.4f), SeaLevel).Turned(SeaYaw).Scaled(Enlarged);
+    }
+
+    // Boards in rings like a spider's web, about a round of flagstones that keeps the sparks off them.
+    private static Mesh Floor()
+    {
+        var floor = new Mesh();
+        for (var side = 0; side < 6; side++)
+        {
+            var (wedge, chance) = (new Mesh(), new Chance(side));
+            for (var z = 1.2f; z < Wall + 0.2f; z += 0.31f)
+            {
+                var end = new Vector3(z * 0.585f, -0.03f, z);
+                wedge.Beam(end with { X = -end.X }, end, 0.295f, 0.06f, Finish.Driftwood.Shaded(chance.Range(0.88f, 1.12f)), Up, 0.6f);
+            }
+
+            floor.Put(wedge.Beam(Bearing(30) * 1.1f, Bearing(30) * Radius, 0.14f, 0.05f, Finish.Timber, Up), yaw: YawOf(side));
+        }
+
+        (float, float)[] flag = [(-0.1f, 0.4f), (0.1f, 0.4f), (0.32f, 1.25f), (-0.32f, 1.25f)];
+        return floor.Lathe([(Radius + 0.1f, -0.1f), (Radius + 0.1f, -0.05f)], Finish.Ink, sharp: true)
+            .Lathe([(0.46f, 0), (0.46f, 0.08f)], Finish.Stone.Shaded(0.85f), sharp: true)
+            .PutAround(new Mesh().Put(new Mesh().Extrude(flag, 0.14f, Finish.Stone), pitch: 90), 12);
+    }
+
+    // One side of the room, with its wall along x at +z, the column at its right, and the slope of ceiling over it.
+    private static Mesh Bay(float window)
+    {
+        const float half = Radius / 2;
+        static Vector3 At(float x, float y, float inward = 0) => new(x, y, Wall - inward);
+        var pier = half - window / 2;
+        var jamb = new Mesh()
+            .Block(At(half - pier / 2, Sill, -0.06f), new(pier, Lintel - Sill, 0.1f), Finish.Plaster.Shaded(0.92f))
+            .Beam(At(window / 2 + 0.06f, Sill), At(window / 2 + 0.06f, Lintel), 0.12f, 0.2f, Finish.DarkWood)
+            .Extrude(Brace, 0.07f, Carved, At(half - 0.14f, Lintel - 0.06f, 0.1f));
+        var bay = new Mesh().PutPair(jamb)
+            .PlankWall(At(-half, 0, -0.04f), At(half, 0, -0.04f), Sill, Finish.Timber, 0.35f, 0.5f)
+            .Beam(At(-half, Sill - 0.04f), At(half, Sill - 0.04f), 0.34f, 0.08f, Finish.DarkWood, Up)
+            .SnowDrift(At(0, Sill, -0.16f), new(window, 0.1f, 0.22f), 0.5f)
+            .Beam(At(-half, Lintel + 0.08f), At(half, Lintel + 0.08f), 0.24f, 0.18f, Finish.DarkWood, Up)
+            .Block(At(0, Lintel + 0.1f, -0.07f), new(Radius, 1.5f, 0.1f), new Finish(Palette.Pine.Mix(Palette.Stone, 0.35f), Grain: 3))
+            .Beam(At(-half, Eaves - 0.08f), At(half, Eaves - 0.08f), 0.3f, 0.2f, Column, Up)
+            .Lathe([(0.3f, 0), (0.33f, 0.12f), (0.24f, 0.26f)], Finish.Stone, At(half - 0.05f, 0, 0.08f), detail: 0.6f)
+            .Sweep([At(half - 0.05f, 0.2f, 0.08f), At(half - 0.05f, Eaves, 0.08f)], 0.18f, Column, tip: 0.16f)
+            .Put(Bracket(), At(half - 0.05f, Lintel + 0.2f, 0.08f), yaw: 30)
+            .Sheet(1, 3, (u, v) => Vector3.Lerp(At((u * 2 - 1) * half, Eaves), Up * Apex, v * 0.999f), Finish.Driftwood)
+            .Beam(At(half, Eaves - 0.1f), Up * (Apex - 0.15f), 0.16f, 0.22f, Finish.DarkWood);
+        foreach (var x in Middles(7).Select(t => (t * 2 - 1) * half))
+        {
+            var rafterEnd = Vector3.Lerp(At(0, Eaves), Up * Apex, 1 - Abs(x) / half) with { X = x };
+            bay.Beam(At(x, Eaves - 0.04f), rafterEnd - Up * 0.04f, 0.07f, 0.08f, Finish.Timber.Shaded(0.8f), detail: 0.4f);
+        }
+
+        bay.Sprigs.Add(Carving(LampRoomArt.Frieze, At(0, Lintel + 0.43f, 0.01f), 0.45f));
+        foreach (var side in (float[])[-1, 1]) bay.Sprigs.Add(Carving(LampRoomArt.Tablet, At(side * (half - pier / 2 - 0.03f), 1.62f, 0.01f), 1.05f));
+        return bay;
+    }
+
+    private static Sprig Carving(Picture picture, Vector3 at, float height) =>
+        new(picture, at, new(height * picture.Aspect, height), Color.White, Facing.Fixed, Quaternion.Identity);
+
+    /// <summary>A cloud-cut brace that hangs in the angle to the left of and below its origin.</summary>
+    private static (float, float)[] Brace =>
+    [
+        (0, 0), (-0.8f, 0), (-0.78f, -0.08f), (-0.62f, -0.14f), (-0.55f, -0.1f), (-0.48f, -0.21f), (-0.33f, -0.25f), (-0.28f, -0.2f),
+        (-0.22f, -0.36f), (-0.08f, -0.42f), (0, -0.55f),
+    ];
+
+    // Arms stacked on a column's head, each reaching further into the room than the last.
+    private static Mesh Bracket()
+    {
+        var bracket = new Mesh();
+        for (var tier = 0; tier < 3; tier++)
+        {
+            var (y, reach) = (tier * 0.2f, 0.35f + tier * 0.24f);
+            bracket.Beam(Up * y, new(0, y, -reach), 0.13f, 0.11f, Carved, Up, 0.6f)
+                .Block(new(0, y + 0.05f, 0.08f - reach), new(0.19f, 0.1f, 0.17f), Finish.Bronze, 0.6f);
+        }
+
+        return bracket;
+    }
+}

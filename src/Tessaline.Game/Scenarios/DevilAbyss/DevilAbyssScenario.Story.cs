@@ -1,0 +1,113 @@
+using Step = Tessaline.Game.SequenceTracker.State;
+
+namespace Tessaline.Game;
+
+// The two stories, the hills, and the opening of the path.
+public sealed partial class DevilAbyssScenario
+{
+    private int fossileGUITextIndex;
+    private bool isBellStoryPlayed;
+
+    public Entity PresentationLookAtAnchor { get; set; } = null!;
+
+    public GameUIText FossileGUIText { get; set; } = null!;
+
+    /// <summary>What is said of the first hill that is cleared, of the second, and so on.</summary>
+    public string[] FossileGUITextKeysInDictionnary { get; set; } = [];
+
+    private bool IsPathWaiting => StoryStep == Step.DevilAbyssNightVolcanicStonesActivated;
+
+    private Routine PresentationStory()
+    {
+        CanInteract = false;
+        if (!Footage.IsOn) Screen.MoveBlackBarsIn(0.01f, 0);
+        Player.LockMovementAndRotateToTarget(PresentationLookAtAnchor, 5);
+        yield return Wait.Seconds(5);
+        Tell("DevilAbyssStoryWave", -400, () => Start(PresentationStoryEnd()));
+    }
+
+    private Routine PresentationStoryEnd()
+    {
+        yield return Wait.Seconds(0.5f);
+        FadeFluteLoop(UsualFlutes, cycles: 2);
+        yield return BarsOut();
+        ReleasePlayer();
+    }
+
+    private Routine FossileStoneStory()
+    {
+        CanInteract = false;
+        if (Footage.IsOn) FossileStoneStoryEnd();
+        else BarsIn();
+        Player.LockMovementAndRotateToTarget(VolcanicStonesSingingLookatAnchor, 2);
+        yield return Wait.Seconds(3);
+        if (!Footage.IsOn) Tell("DevilAbyssFossilesStory01", -250, FossileStoneStoryEnd);
+    }
+
+    private void FossileStoneStoryEnd()
+    {
+        isBellStoryPlayed = true;
+        HandBackControl();
+    }
+
+    private void ActionOnSnowHillStateChange(SnowCovered hill)
+    {
+        if (hill.CurState != SnowCovered.State.CoveredToUncoveredTransition) return;
+        hill.HillLinkedSleepingEffect?.CurState = SleepingEffect.State.HiddenIdle;
+        var keys = FossileGUITextKeysInDictionnary;
+        FossileGUIText.KeyIndexInTheLocalizationDictionary = keys[Math.Min(fossileGUITextIndex++, keys.Length - 1)];
+
+        var freed = Array.FindIndex(VolcanicStones, stone => stone.SnowHill == hill);
+        if (freed < 0) return;
+        VolcanicStones[freed].PlayStoneSound(freed + 1);
+        foreach (var stone in VolcanicStones) stone.LastRandomSoundPlayed = VolcanicStones[freed].LastRandomSoundPlayed;
+    }
+
+    private void ActionOnVolcanicStonesStateChange()
+    {
+        if (StoryStep == Step.DevilAbyssNightStart
+            && VolcanicStones.All(stone => stone.CurState != VolcanicStone.State.SteadyUnderSnowLoop))
+        {
+            SequenceTracker.CurState = Step.DevilAbyssNightVolcanicStonesActivated;
+        }
+    }
+
+    private void ActionOnSequenceTrackerStateChange()
+    {
+        // A step that is set while the tracker announces another would be neither saved nor announced.
+        if (IsPathWaiting) After(0, OpenPathIfOverdue);
+        if (StoryStep != Step.DevilAbyssNightPathOpened) return;
+
+        SetAll(
+            SnowPathsDevilAbyss.Where(piece => piece.CurState == GenericAppearingObject.State.HiddenIdle),
+            GenericAppearingObject.State.AppearingOneByOneReverseTransition);
+        if (IceBarrier.CurState != IceBarrier.State.HiddenIdle) IceBarrier.CurState = IceBarrier.State.DevilAbyssFrozenToHiddenTransition;
+        SetAll(Bells, Bell.State.SteadySecondStepWindyLoop);
+    }
+
+    private void ActionOnIceBarrierStateChange()
+    {
+        if (IceBarrier.CurState == IceBarrier.State.DevilAbyssFrozenToHiddenTransition)
+        {
+            CheckIfPuzzleConditionsAreMet();
+        }
+        else if (IceBarrier.CurState == IceBarrier.State.DevilAbyssFrozenUseTransition)
+        {
+            var covered = Array.FindAll(SnowHills, hill => hill.CurState == SnowCovered.State.CoveredIdle);
+            if (covered.Length > 0) World.Chance.Pick(covered).CurState = SnowCovered.State.ShakingFromToCoveredTransition;
+        }
+    }
+
+    private void OpenPath()
+    {
+        if (!IsPathWaiting) return;
+        SequenceTracker.CurState = Step.DevilAbyssNightPathOpened;
+        IceBarrier.CurState = IceBarrier.State.DevilAbyssFrozenToHiddenTransition;
+    }
+
+    /// <summary>Whoever answers two phrases while a stone still sleeps never hears the demonstration that brings the ice down.</summary>
+    private void OpenPathIfOverdue()
+    {
+        if (melody.CurrentFinalStep > 1) OpenPath();
+    }
+}

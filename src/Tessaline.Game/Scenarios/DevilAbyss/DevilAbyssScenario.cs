@@ -1,0 +1,125 @@
+using Step = Tessaline.Game.SequenceTracker.State;
+
+namespace Tessaline.Game;
+
+/// <summary>
+/// The abyss by night. The player clears the snow from the singing stones and answers their melody on the bells, and the ice that
+/// closes the way to the lighthouse falls.
+/// </summary>
+public sealed partial class DevilAbyssScenario : Scenario, IMelodyPuzzle
+{
+    public SequenceTracker SequenceTracker { get; set; } = null!;
+
+    public Crossway BridgeEndCrossway { get; set; } = null!;
+
+    public Crossway CrossroadsCrossway { get; set; } = null!;
+
+    public SnowCovered[] SnowHills { get; set; } = [];
+
+    public VolcanicStone[] VolcanicStones { get; set; } = [];
+
+    public Bell[] Bells { get; set; } = [];
+
+    public IceBarrier IceBarrier { get; set; } = null!;
+
+    public GenericAppearingObject[] SnowPathsDevilAbyss { get; set; } = [];
+
+    public Scroll YellowPalaceScroll { get; set; } = null!;
+
+    /// <summary>Switches on <see cref="MountainFilm"/>, which is there for footage of the game.</summary>
+    public bool IsForCommunication { get; set; }
+
+    public Entity? MountainFilm { get; set; }
+
+    private Step StoryStep => SequenceTracker.CurState;
+
+    protected override void OnCreate() => MountainFilm?.Active = IsForCommunication;
+
+    protected override void Restore()
+    {
+        SequenceTrackerToolChanges();
+        EnterFrom(SceneNames.FishermanIsle, BridgeEndCrossway);
+        EnterFrom(SceneNames.LighthouseStairs, CrossroadsCrossway);
+        ReachChapter(Chapter.One);
+        Music.MusicSystemInitialization(BmpSampleAudioSource, NumberOfBarInCycle);
+        foreach (var hill in SnowHills) hill.HillLinkedSleepingEffect?.CurState = SleepingEffect.State.HiddenIdle;
+
+        switch (StoryStep)
+        {
+            case Step.DevilAbyssNightStart: RestoreSleepingStones(); break;
+            case Step.DevilAbyssNightVolcanicStonesActivated: RestoreFreedStones(); break;
+            case Step.DevilAbyssNightPathOpened: RestoreOpenPath(); break;
+        }
+
+        LoadMelody();
+        StartAmbience();
+        foreach (var stone in VolcanicStones) Watch(stone, ActionOnVolcanicStonesStateChange);
+        foreach (var hill in SnowHills) Watch(hill, ActionOnSnowHillStateChange);
+        Watch(SequenceTracker, ActionOnSequenceTrackerStateChange);
+        Watch(IceBarrier, ActionOnIceBarrierStateChange);
+
+        // Objects keep their changes to themselves until the scene has started.
+        After(1, OpenPathIfOverdue);
+    }
+
+    private static void SetAll<TState>(IEnumerable<Behavior<TState>> things, TState state) where TState : struct, Enum
+    {
+        foreach (var thing in things) thing.CurState = state;
+    }
+
+    private void SequenceTrackerToolChanges()
+    {
+        if (World.Preferences[PreferenceKeys.WasFromTool] != 1) return;
+        World.Preferences[PreferenceKeys.WasFromTool] = 0;
+        Player.InitializeOnCrossway(StoryStep <= Step.DevilAbyssNightStart ? BridgeEndCrossway : CrossroadsCrossway, false, true);
+        MusicalFireflies.CurState =
+            StoryStep > Step.DevilAbyssNightVolcanicStonesActivated ? MusicalFireflies.State.Step01Loop : MusicalFireflies.State.HiddenIdle;
+    }
+
+    private void RestoreSleepingStones()
+    {
+        ClosePath();
+        SetAll(Bells, Bell.State.SteadyWindyLoop);
+        YellowPalaceScroll.CurState = Scroll.State.HiddenIdle;
+        if (SceneLoading.Instance.IsFirstLoad || !BehaviorsSaveTemp.Instance.HasSave)
+        {
+            SetAll(SnowHills, SnowCovered.State.CoveredIdle);
+            Player.InitializeOnCrossway(BridgeEndCrossway, false, true);
+        }
+        else
+        {
+            BehaviorsSaveTemp.Instance.LoadAllTempObject();
+            fossileGUITextIndex += SnowHills.Count(hill => hill.CurState == SnowCovered.State.UncoveredIdle);
+        }
+
+        foreach (var stone in VolcanicStones) stone.SetSteadyStateDependingOnSnow();
+        if (Player.CurCrossway == BridgeEndCrossway) Start(PresentationStory());
+        else PlayFlutes();
+    }
+
+    private void RestoreFreedStones()
+    {
+        ClosePath();
+        SetAll(SnowHills, SnowCovered.State.UncoveredIdle);
+        SetAll(VolcanicStones, VolcanicStone.State.SteadyLoop);
+        PlayFlutes();
+    }
+
+    private void RestoreOpenPath()
+    {
+        var isScrollTaken = YellowPalaceScroll.CurState == Scroll.State.CollectedIdle;
+        SetAll(SnowPathsDevilAbyss, GenericAppearingObject.State.VisibleIdle);
+        SetAll(Bells, Bell.State.SteadySecondStepWindyLoop);
+        SetAll(SnowHills, SnowCovered.State.UncoveredIdle);
+        SetAll(VolcanicStones, isScrollTaken ? VolcanicStone.State.UnlightedLoop : VolcanicStone.State.SteadyLoop);
+        IceBarrier.CurState = IceBarrier.State.HiddenIdle;
+        (isFirstTimePlayed, isBellStoryPlayed, playMusicPathChange) = (false, true, true);
+        FadeFluteLoop(QuietFlutes, cycles: 2);
+    }
+
+    private void ClosePath()
+    {
+        SetAll(SnowPathsDevilAbyss, GenericAppearingObject.State.HiddenIdle);
+        IceBarrier.CurState = IceBarrier.State.DevilAbyssFrozenIdle;
+    }
+}

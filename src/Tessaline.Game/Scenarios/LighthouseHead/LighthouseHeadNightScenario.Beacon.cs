@@ -1,0 +1,143 @@
+using static Tessaline.Game.WoodPlank.State;
+using Step = Tessaline.Game.SequenceTracker.State;
+
+namespace Tessaline.Game;
+
+// Wood, oil and fire.
+public sealed partial class LighthouseHeadNightScenario
+{
+    /// <summary>How long the drill's ember takes to become a flame.</summary>
+    private const float EmberSeconds = 5;
+
+    private bool woodPlanksAreAllOnFire;
+    private Unit? fireUnit;
+
+    public WoodPlank[] WoodPlanks { get; set; } = [];
+
+    public Beacon Beacon { get; set; } = null!;
+
+    public FireKit FireKit { get; set; } = null!;
+
+    public OilBox OilBox { get; set; } = null!;
+
+    public Scroll OxScroll { get; set; } = null!;
+
+    public CutsceneLauncher CutsceneLauncher { get; set; } = null!;
+
+    public Entity BeaconLookAtAnchor { get; set; } = null!;
+
+    public RewardFeedbackEffect BeaconRewardFeedbackEffect { get; set; } = null!;
+
+    public RewardFeedbackEffect WoodPlanksFirstActivatingRewardFeedbackEffect { get; set; } = null!;
+
+    public RewardFeedbackEffect FireKitRewardFeedbackEffect { get; set; } = null!;
+
+    private static bool IsAway(Scroll scroll) => scroll.IsIn(Scroll.State.HiddenIdle, Scroll.State.CollectedIdle);
+
+    private static bool IsInBeacon(WoodPlank plank) =>
+        plank.IsIn(CombinedLoop, CombinedWithOilLoop, CombinedOnFireLoop, CombinedBeaconLitIdle, CombinedOnFireLoopTimed);
+
+    private bool AnyPlank(WoodPlank.State state) => WoodPlanks.Any(plank => plank.CurState == state);
+
+    private void ActionOnFireKitStateChange()
+    {
+        if (FireKit.CurState != FireKit.State.FireStartsTransition || !WoodShuttersAreAllClosed) return;
+        After(EmberSeconds, () => RewardOnce(FireKitRewardFeedbackEffect));
+        UnlockNextFlutes(0.5f);
+        Start(FindTheFlame());
+    }
+
+    private Routine FindTheFlame()
+    {
+        yield return Wait.Seconds(EmberSeconds);
+        yield return Wait.Until(() => (fireUnit = Array.Find(World.FindAll<Unit>(), unit => unit.Type == UnitType.Fire)) is not null);
+    }
+
+    private void BlowOutTheFlame()
+    {
+        if (fireUnit is { IsLive: true }) fireUnit.CurState = Unit.State.DisablingTransition;
+        fireUnit = null;
+    }
+
+    private void ActionOnWoodPlanksStateChange(WoodPlank plank)
+    {
+        if (plank.CurState == ActivatingTransition && puzzleFlutes is null) UnlockNextFlutes(QuietFlutes);
+        if (plank.CurState == CombinedLoop && AnyPlank(CombinedOnFireLoop)) plank.CurState = CombinedOnFireLoop;
+        SpreadOilAndFire();
+        if (WoodPlanks.All(each => each.CurState == CombinedOnFireLoop))
+        {
+            woodPlanksAreAllOnFire = true;
+            CheckIfPuzzleConditionsAreMetAndSetStates();
+        }
+
+        if (WoodPlanks.All(each => IsInBeacon(each) || each.IsIn(MovingLoopTimed, ActivatingTransition)))
+        {
+            RewardOnce(WoodPlanksFirstActivatingRewardFeedbackEffect, plank.Entity);
+        }
+
+        CheckIfOilBoxCanPour();
+    }
+
+    private void SpreadOilAndFire()
+    {
+        if (AnyPlank(CombiningWithOilTransition)) Array.ForEach(WoodPlanks, plank => plank.WoodPlankChangeStateToWithOilIfInBeacon());
+        if (!AnyPlank(CombinedOnFireLoop) && !AnyPlank(CombiningOnFireTransition)) return;
+        Array.ForEach(WoodPlanks, plank => plank.WoodPlankChangeStateToOnFireIfInBeaconAndWithOil());
+    }
+
+    private void CheckIfOilBoxCanPour() => OilBox.CanPour = WoodPlanks.All(IsInBeacon);
+
+    private void ActionOnOilBoxStateChange()
+    {
+        if (OilBox is { CurState: OilBox.State.SwingingTransition, CanPour: true, HasOil: true })
+        {
+            OilBox.CurState = OilBox.State.PouringTransition;
+            Start(LookAtTheOil());
+            if (puzzleFlutes is not null) UnlockNextFlutes(0.8f);
+        }
+        else if (OilBox.CurState == OilBox.State.BlowingTransition && IsAway(OxScroll))
+        {
+            OilBox.PlayHornSound();
+            if (OxScroll.CurState == Scroll.State.HiddenIdle) OxScroll.SetStateToAppearingFloatingOrOnGround(0);
+        }
+    }
+
+    private Routine LookAtTheOil()
+    {
+        HoldAndTurnTo(BeaconLookAtAnchor, 2);
+        yield return Wait.Seconds(3);
+        Put(WoodPlanks, CombinedWithOilLoop);
+        yield return Wait.Seconds(3);
+        HandBackControl();
+    }
+
+    private void CheckIfPuzzleConditionsAreMetAndSetStates()
+    {
+        if (WoodShuttersAreAllClosed) ShowTheStars();
+        else HideTheStars();
+
+        if (!woodPlanksAreAllOnFire || IsBeaconLit) return;
+        SequenceTracker.CurState = Step.LighthouseHeadNightBeaconLit;
+        LetTheFireSing();
+    }
+
+    private void ActionOnSequenceTrackerStateChange()
+    {
+        if (SequenceTracker.CurState != Step.LighthouseHeadNightBeaconLit) return;
+        Beacon.CurState = Beacon.State.BurningLoop;
+        Put(WoodPlanks, CombinedBeaconLitIdle);
+        MirrorPhoenix.CurState = MirrorPhoenix.State.OpenedFrontGlowingReadyLoop;
+        Start(LaunchBeaconCutscene());
+    }
+
+    private void ActionOnBeaconStateChange()
+    {
+        if (Beacon.IsBurning) RewardOnce(BeaconRewardFeedbackEffect);
+    }
+
+    private Routine LaunchBeaconCutscene()
+    {
+        yield return Wait.Until(() => IsAway(PhoenixScroll));
+        CutsceneLauncher.CurState = CutsceneLauncher.State.PlayCutsceneTransition;
+    }
+}

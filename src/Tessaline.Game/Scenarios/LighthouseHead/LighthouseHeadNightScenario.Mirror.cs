@@ -1,0 +1,47 @@
+using static Tessaline.Game.MirrorPhoenix.State;
+using static Tessaline.Game.WoodShutter.State;
+using Step = Tessaline.Game.SequenceTracker.State;
+
+namespace Tessaline.Game;
+
+// The mirror, which shines only through an open window.
+public sealed partial class LighthouseHeadNightScenario
+{
+    private const float SweepSeconds = 4;
+
+    public MirrorPhoenix MirrorPhoenix { get; set; } = null!;
+
+    public WoodShutter[] WoodShuttersForPhoenixMirror { get; set; } = [];
+
+    private void ActionOnWoodShuttersForPhoenixMirrorStateChange()
+    {
+        SwingTogether(WoodShuttersForPhoenixMirror);
+        var isCovered = WoodShuttersForPhoenixMirror.Any(shutter => shutter.IsIn(
+            ClosedAgitatedLoop01, ClosedAgitatedLoop02, ClosedAgitatedLoopTimed01, ClosedAgitatedLoopTimed02,
+            ClosedAgitatedFromToTransition01, ClosedAgitatedFromToTransition02, OpenedAgitatedToClosedAgitatedTransition01));
+        switch (SequenceTracker.CurState, isCovered, MirrorPhoenix.CurState)
+        {
+            case (Step.LighthouseHeadNightStart, false, not RotatingFromToOpenedSteadyFrontTransition):
+                MirrorPhoenix.CurState = OpenedSteadyFrontLoop;
+                break;
+            case (Step.LighthouseHeadNightStart, true, RotatingFromToOpenedSteadyFrontTransition):
+                MirrorPhoenix.ForceClose = true;
+                break;
+            case (Step.LighthouseHeadNightStart, true, not RotatingFromToClosedFrontSteadyTransition):
+                MirrorPhoenix.CurState = ClosedFrontSteadyLoop;
+                break;
+            case (Step.LighthouseHeadNightBeaconLit, false, not (RotatingGlowingCompleteLoop or RotatingGlowingCompleteTransition)):
+                MirrorPhoenix.CurState = OpenedFrontGlowingReadyLoop;
+                break;
+            case (Step.LighthouseHeadNightBeaconLit, true, _):
+                MirrorPhoenix.CurState = ClosedFrontGlowingSteadyLoop;
+                break;
+        }
+    }
+
+    private void ActionOnMirrorPhoenixStateChange()
+    {
+        if (MirrorPhoenix.CurState != RotatingGlowingCompleteLoop) return;
+        After(SweepSeconds, () => SequenceTracker.CurState = Step.LighthouseHeadNightMirrorLit);
+    }
+}

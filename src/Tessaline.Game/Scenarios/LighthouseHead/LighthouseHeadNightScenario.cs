@@ -1,0 +1,117 @@
+using Step = Tessaline.Game.SequenceTracker.State;
+
+namespace Tessaline.Game;
+
+/// <summary>
+/// The lamp room on the night of the storm. With the shutters closed the drill gives a flame; planks, oil and that flame light the
+/// beacon; and when the mirror turns, the first chapter is won.
+/// </summary>
+public sealed partial class LighthouseHeadNightScenario : Scenario
+{
+    private readonly HashSet<RewardFeedbackEffect> rewardsShown = [];
+
+    public SequenceTracker SequenceTracker { get; set; } = null!;
+
+    public Door DoorHatch { get; set; } = null!;
+
+    private bool IsBeaconLit => SequenceTracker.CurState >= Step.LighthouseHeadNightBeaconLit;
+
+    protected override void Restore()
+    {
+        SequenceTrackerToolChanges();
+        ReachChapter(Chapter.One);
+        HideStormView();
+        FireKit.CurState = FireKit.State.OnFloorWithWindLoop;
+
+        if (IsBeaconLit) RestoreLitBeacon();
+        else RestoreDarkBeacon();
+
+        StartMusic();
+        SetInteractivesWindCondition();
+        CheckIfOilBoxCanPour();
+        SetAmbientSnapshot(instantaneous: true);
+        WatchTheRoom();
+    }
+
+    private static void Put<TState>(IEnumerable<IHasState<TState>> things, TState state) where TState : struct, Enum
+    {
+        foreach (var thing in things) thing.CurState = state;
+    }
+
+    private static void Reward(RewardFeedbackEffect sparkle, Entity? at = null)
+    {
+        if (at is not null) sparkle.SetPositionToAnchor(at, setRotation: true);
+        sparkle.CurState = RewardFeedbackEffect.State.VisibleTransition;
+    }
+
+    private void RewardOnce(RewardFeedbackEffect sparkle, Entity? at = null)
+    {
+        if (rewardsShown.Add(sparkle)) Reward(sparkle, at);
+    }
+
+    // A jump to a story step leaves the objects' saved states behind it.
+    private void SequenceTrackerToolChanges()
+    {
+        if (World.Preferences[PreferenceKeys.WasFromTool] != 1) return;
+        World.Preferences[PreferenceKeys.WasFromTool] = 0;
+        if (SequenceTracker.CurState < Step.LighthouseHeadNightMirrorLit) Put(PhoenixCircleConstellations, CircleConstellation.State.HiddenIdle);
+        if (IsBeaconLit) return;
+        Put(WoodPlanks, WoodPlank.State.EnabledLoop);
+        Beacon.CurState = Beacon.State.EmptyIdle;
+    }
+
+    private void RestoreDarkBeacon()
+    {
+        areStarsLinked = PhoenixScroll.CurState == Scroll.State.CollectedIdle;
+        if (SceneLoading.Instance.IsFirstLoad || !BehaviorsSaveTemp.Instance.HasSave) SetRoomAfresh();
+        else RestoreRoomAsLeft();
+    }
+
+    private void SetRoomAfresh()
+    {
+        AmbientShadowsLighthouseHeadNight.CurState = AmbientShadows.State.HiddenIdle;
+        DoorHatch.CurState = Door.State.OpenedLoop;
+        LongueVue.CurState = LongueVue.State.UnusableIdle;
+        OilBox.CurState = OilBox.State.FilledLoop;
+        Put(WoodPlanks, WoodPlank.State.EnabledLoop);
+        Put(WoodShutters, WoodShutter.State.OpenedAgitatedLoopTimed01);
+        Put([.. WoodShutters.Take(2), .. WoodShuttersForLongueVue, .. WoodShuttersForPhoenixMirror], WoodShutter.State.ClosedAgitatedLoopTimed01);
+        MirrorPhoenix.CurState = MirrorPhoenix.State.ClosedFrontSteadyLoop;
+        Put(PhoenixCircleConstellations, areStarsLinked ? CircleConstellation.State.ActivatedHiddenIdle : CircleConstellation.State.HiddenIdle);
+    }
+
+    private void RestoreRoomAsLeft()
+    {
+        static bool StandOpen(WoodShutter[] shutters) => shutters.All(shutter => shutter.IsIn(WoodShutter.State.OpenedAgitatedLoopTimed01));
+
+        BehaviorsSaveTemp.Instance.LoadAllTempObject();
+        if (!StandOpen(WoodShuttersForLongueVue)) LongueVue.CurState = LongueVue.State.UnusableIdle;
+        if (!StandOpen(WoodShuttersForPhoenixMirror)) MirrorPhoenix.CurState = MirrorPhoenix.State.ClosedFrontSteadyLoop;
+        constellationIterator = PhoenixCircleConstellations
+            .Count(star => star.IsIn(CircleConstellation.State.ActivatedLoop, CircleConstellation.State.ActivatedHiddenIdle)) % NotesInTurn;
+    }
+
+    private void RestoreLitBeacon()
+    {
+        Put(WoodPlanks, WoodPlank.State.CombinedBeaconLitIdle);
+        foreach (var plank in WoodPlanks) plank.CheckSavedStatesAndChangeStatesLighthouseHeadNight();
+        Put(WoodShutters, WoodShutter.State.ClosedAgitatedLoopTimed01);
+        Beacon.CurState = Beacon.State.BurningWithOilLoop;
+        Start(LaunchBeaconCutscene());
+    }
+
+    private void WatchTheRoom()
+    {
+        Watch(SequenceTracker, ActionOnSequenceTrackerStateChange);
+        Watch(Beacon, ActionOnBeaconStateChange);
+        Watch(MirrorPhoenix, ActionOnMirrorPhoenixStateChange);
+        foreach (var plank in WoodPlanks) Watch(plank, ActionOnWoodPlanksStateChange);
+        foreach (var shutter in WoodShutters) Watch(shutter, ActionOnWoodShuttersStateChange);
+        foreach (var shutter in WoodShuttersForLongueVue) Watch(shutter, ActionOnWoodShuttersForLongueVueStateChange);
+        foreach (var shutter in WoodShuttersForPhoenixMirror) Watch(shutter, ActionOnWoodShuttersForPhoenixMirrorStateChange);
+        foreach (var star in PhoenixCircleConstellations) Watch(star, ActionOnCircleConstellationsStateChange);
+        WatchTheSpyglass();
+        Watch(FireKit, ActionOnFireKitStateChange);
+        Watch(OilBox, ActionOnOilBoxStateChange);
+    }
+}

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Tessaline.Game;
+using Tessaline.Playtest;
+using Step = Tessaline.Game.SequenceTracker.State;
+
+namespace Tessaline.Tests;
+
+public sealed class LampRoomTests : IDisposable
+{
+    private readonly Playthrough game = new(new());
+
+    public LampRoomTests()
+    {
+        game.Begin(Leg.Named("head-night"));
+        Player.WaitUntilFree();
+    }
+
+    private Player Player => game.Player;
+
+    private LighthouseHeadNightScenario Story => Player.Find<LighthouseHeadNightScenario>();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_shutter_that_bangs_after_the_mirror_has_turned_does_not_take_the_story_back()
+    {
+        foreach (var plank in Story.WoodPlanks) plank.CurState = WoodPlank.State.CombinedOnFireLoop;
+        Player.Expect(Step.LighthouseHeadNightMirrorLit);
+        Story.WoodShutters[4].RaiseStateChangeEvent();
+        Assert.Equal(Step.LighthouseHeadNightMirrorLit, Player.StoryStep);
+    }
+
+    [Fact]
+    public void The_oil_waits_for_the_last_plank()
+    {
+        HeadNightLeg.Stack(Player, Story.WoodPlanks[1..]);
+        Player.Tap(Story.OilBox);
+        Player.Idle(8);
+        Assert.True(Story.OilBox.HasOil);
+        Assert.DoesNotContain(Story.WoodPlanks, plank => plank.CurState == WoodPlank.State.CombinedWithOilLoop);
+    }
+
+    [Fact]
+    public void The_room_is_found_as_it_was_left_and_every_plank_has_a_slot_of_its_own()
+    {
+        HeadNightLeg.Swing(Player, Story.WoodShutters[2..5], open: false);
+        HeadNightLeg.Stack(Player, Story.WoodPlanks[..2]);
+        Player.Tap(Story.WoodPlanks[2]);
+        Player.WaitFor(Story.WoodPlanks[2], WoodPlank.State.MovingLoopTimed);
+        Story.WoodPlanks[3].CurState = WoodPlank.State.ActivatingTransition;
+        var exit = Player.Find<SceneTeleportation>("DownTheStairs");
+        exit.SceneName = SceneNames.LighthouseHeadNight;
+        SceneTeleportationController.Instance.Teleport(exit);
+        Player.ExpectDeparture();
+        Player.ExpectScene(SceneNames.LighthouseHeadNight);
+        Player.WaitUntilFree();
+
+        Assert.Equal(3, Story.NumberOfWindowsOpened());
+        HeadNightLeg.Stack(Player, Story.WoodPlanks);
+        Assert.True(Story.OilBox.CanPour);
+        Assert.All(Story.WoodPlanks[0].PointBDestinationAnchors,
+            slot => Assert.Single(Story.WoodPlanks, plank => Vector3.Distance(plank.Entity.Position, slot.Position) < 0.01f));
+    }
+
+    [Fact]
+    public void Woken_stars_hide_from_the_light_and_are_still_awake_in_the_dark()
+    {
+        var stars = Story.PhoenixCircleConstellations;
+        HeadNightLeg.Swing(Player, Story.WoodShutters, open: false);
+        Player.Tap(stars[0], when: CircleConstellation.State.SteadyLoop);
+        HeadNightLeg.Swing(Player, [Story.WoodShutters[9]], open: true);
+        Assert.Equal((CircleConstellation.State.ActivatedHiddenIdle, CircleConstellation.State.HiddenIdle), (stars[0].CurState, stars[1].CurState));
+        HeadNightLeg.Swing(Player, Story.WoodShutters, open: false);
+        Assert.Equal((CircleConstellation.State.ActivatedLoop, CircleConstellation.State.SteadyLoop), (stars[0].CurState, stars[1].CurState));
+    }
+}
