@@ -124,11 +124,7 @@ public sealed class HouseLeg() : Leg("house", order: 30, SceneNames.FishermanHou
         player.TapUntil(bellows, () => pit.IsIn(FirePit.State.BurningLoop), pause: 1.1f);
     }
 
-<<<<<<< HEAD
-    internal static void BringFire(Player player, Behavior to) => Bring(player, UnitType.Fire, player.Find<TinderFireStones>(), to);
-=======
     public static void BringFire(Player player, Behavior to) => Bring(player, UnitType.Fire, player.Find<TinderFireStones>(), to);
->>>>>>> main
 
     public static void BringWater(Player player, FishermanHouseScenario house, Behavior to) =>
         Bring(player, UnitType.WaterCold, house.WaterRoundJar, to);
