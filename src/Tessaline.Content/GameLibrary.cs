@@ -32,7 +32,7 @@ public static class GameLibrary
 
         library.AddScene(SceneNames.DevilAbyss, AbyssNightScene.Build);
 
-        library.AddScene(SceneNames.LighthouseStairs);
+        library.AddScene(SceneNames.LighthouseStairs, LighthouseStairs.StairsScene.Build);
 
         library.AddScene(SceneNames.LighthouseHeadNight, LighthouseHead.HeadNightScene.Build);
         library.AddScene(SceneNames.Lull, LighthouseHead.LullScene.Build);
@@ -48,7 +48,7 @@ public static class GameLibrary
         library.AddScene(SceneNames.Beach);
         library.AddScene(SceneNames.Voyage);
 
-        library.AddScene(SceneNames.Sky);
+        library.AddScene(SceneNames.Sky, Sky.SkyScene.Build);
         library.AddScene(SceneNames.WorldMapMenu);
 
         library.AddScene(SceneNames.ChapterMenu, ChapterScene.Build);

@@ -16,7 +16,8 @@ public sealed partial class FossileStone
         State.DevilAbyssDayWalkingToCaveLoopTimed when Arrives(gait.ByTheSea) => State.DevilAbyssDayHiddenIdle,
         State.DevilAbyssDayRollingLoopTimed when Arrives(gait.Rolling) || StateTimer > gait.RollingSpell =>
             State.DevilAbyssDayWalkingToSeaLoopTimed,
-        State.TurtleCaveEntranceStandingNearGateLoopTimed when StateTimer > gait.GateSpell => State.TurtleCaveEntranceWalkingNearGateLoopTimed,
+        State.TurtleCaveEntranceStandingNearGateLoopTimed when StateTimer > gait.GateSpell =>
+            State.TurtleCaveEntranceWalkingNearGateLoopTimed,
         State.TurtleCaveEntranceWalkingNearGateLoopTimed when TiresOfPacing(gait.NearGate, gait.GateSpell) =>
             State.TurtleCaveEntranceStandingNearGateLoopTimed,
         State.TurtleCaveEntranceWalkingToGateLoopTimed when Arrives(gait.ToGate) =>
@@ -53,11 +54,12 @@ public sealed partial class FossileStone
         return next;
     }
 
-    /// <summary>Speeds in metres a second, and spells in seconds. They are drawn again and again, so that no two stones keep step.</summary>
+    /// <summary>Speeds in metres a second, and spells in seconds. They are redrawn often, so that no two stones keep step.</summary>
     private sealed record Gait(
         float DownTheMountain = 0.2f, float Rolling = 0.3f, float ByTheSea = 0.4f, float RollingSpell = 1.5f,
         float ToGate = 0.3f, float NearGate = 0.4f, float GateSpell = 1,
-        float ToTurtle = 0.15f, float OnTurtle = 0.15f, float ToSpot = 0.5f, float Leaving = 0.3f, float StandingSpell = 3, float WalkingSpell = 3)
+        float ToTurtle = 0.15f, float OnTurtle = 0.15f, float ToSpot = 0.5f, float Leaving = 0.3f,
+        float StandingSpell = 3, float WalkingSpell = 3)
     {
         public static Gait Draw(Chance chance) => new(
             DownTheMountain: chance.Range(0.16f, 0.22f), Rolling: chance.Range(0.3f, 0.45f), ByTheSea: chance.Range(0.22f, 0.26f),

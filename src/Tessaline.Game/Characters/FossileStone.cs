@@ -90,7 +90,8 @@ public sealed partial class FossileStone : NPC<FossileStone.State>, IUseAction
     {
         State.TurtleCaveLairClimbingOnTurtleTransition => State.TurtleCaveLairStandingOnTurtleLoopTimed,
         State.DevilAbyssNightRightTransition => State.DevilAbyssNightActivatedLoop,
-        State.DevilAbyssNightWrongTransition => WasLastActivated ? State.DevilAbyssNightWrongButWithLightLoop : State.DevilAbyssNightSteadyLoop,
+        State.DevilAbyssNightWrongTransition =>
+            WasLastActivated ? State.DevilAbyssNightWrongButWithLightLoop : State.DevilAbyssNightSteadyLoop,
         var state => state,
     };
 

@@ -53,7 +53,8 @@ public sealed class AbyssNightStoryTests
     [InlineData("CEG CEGA", 1, "CEGCEGA", 1)]
     [InlineData("XCXE G", 0, "CE", 0)]
     [InlineData("C XY G A", 1, "CG", 2)]
-    public void The_melody_runs_to_the_newest_step_and_passes_over_what_no_bell_can_ring(string steps, int unlocked, string heard, int unlockedAfter)
+    public void The_melody_runs_to_the_newest_step_and_passes_over_what_no_bell_can_ring(string steps, int unlocked, string heard,
+        int unlockedAfter)
     {
         var melody = new NoteSequence(steps.Split(' '), "CEGA".Contains, currentFinalStep: 0);
         for (var i = 0; i < unlocked; i++) melody.CompleteStep();

@@ -19,10 +19,11 @@ public sealed class HouseLeg() : Leg("house", order: 30, SceneNames.FishermanHou
         player.ExpectDeparture();
     }
 
-    internal static void SetDoor(Player player, FishermanHouseScenario house, bool isOpen)
+    public static void SetDoor(Player player, FishermanHouseScenario house, bool isOpen)
     {
         var door = house.FishermanHouseToFishermanIsleDoor;
-        player.TapUntil(door, () => isOpen ? door.IsIn(Door.State.OpenedLoop, Door.State.HouseStormOpenedLoop) : door.IsIn(Door.State.ClosedLoop));
+        player.TapUntil(door, () =>
+            isOpen ? door.IsIn(Door.State.OpenedLoop, Door.State.HouseStormOpenedLoop) : door.IsIn(Door.State.ClosedLoop));
     }
 
     internal static void FindTheHiddenScrolls(Player player, FishermanHouseScenario house)
@@ -44,7 +45,7 @@ public sealed class HouseLeg() : Leg("house", order: 30, SceneNames.FishermanHou
     private static void WakeAndMakeFire(Player player, FishermanHouseScenario house)
     {
         player.WaitUntilFree();
-        player.Idle(6);
+        player.Idle(10);
         player.Picture("cold and dark");
         LightTheFire(player, house);
         player.Expect(Step.FishermanHouseFireLit);
@@ -56,8 +57,8 @@ public sealed class HouseLeg() : Leg("house", order: 30, SceneNames.FishermanHou
     {
         var (stone, bottle) = (house.InkStone, house.InkBottle);
         player.WaitUntilFree();
+        player.Idle(8);
         player.Picture("the desk");
-        player.Idle(4);
         if (player.StoryStep > Step.FishermanHouseFireLit || !house.PaperSheet.IsIn(PaperSheet.State.SteadyIdle)) return;
         if (!stone.IsIn(InkStone.State.WithWaterIdle, InkStone.State.WithInkIdle))
         {
@@ -94,6 +95,7 @@ public sealed class HouseLeg() : Leg("house", order: 30, SceneNames.FishermanHou
         Scroll[] hidden = [house.BoarScroll, house.SwallowScroll, house.ImmortalCraneScroll];
         foreach (var scroll in hidden.Where(scroll => !scroll.IsIn(Scroll.State.HiddenIdle))) player.CollectScroll(scroll);
         player.WaitUntilFree();
+        player.Idle(7);
         player.Picture("the storm");
         SetDoor(player, house, isOpen: false);
         LightTheFire(player, house);
@@ -110,7 +112,7 @@ public sealed class HouseLeg() : Leg("house", order: 30, SceneNames.FishermanHou
         BringWater(player, house, house.TurtleShell);
     }
 
-    private static void LightTheFire(Player player, FishermanHouseScenario house)
+    public static void LightTheFire(Player player, FishermanHouseScenario house)
     {
         var (pit, bellows) = (house.FirePit, house.FirePit.Bellows!);
         if (pit.IsIn(FirePit.State.BurningLoop)) return;
@@ -122,9 +124,10 @@ public sealed class HouseLeg() : Leg("house", order: 30, SceneNames.FishermanHou
         player.TapUntil(bellows, () => pit.IsIn(FirePit.State.BurningLoop), pause: 1.1f);
     }
 
-    private static void BringFire(Player player, Behavior to) => Bring(player, UnitType.Fire, player.Find<TinderFireStones>(), to);
+    public static void BringFire(Player player, Behavior to) => Bring(player, UnitType.Fire, player.Find<TinderFireStones>(), to);
 
-    private static void BringWater(Player player, FishermanHouseScenario house, Behavior to) => Bring(player, UnitType.WaterCold, house.WaterRoundJar, to);
+    public static void BringWater(Player player, FishermanHouseScenario house, Behavior to) =>
+        Bring(player, UnitType.WaterCold, house.WaterRoundJar, to);
 
     private static void Bring(Player player, UnitType element, UnitFactory source, Behavior to)
     {

@@ -9,8 +9,8 @@ namespace Tessaline.Content;
 /// cycle.Water = scene.UnitLabel("PrologueWater", at: new(0, 2, 4));
 /// scene.Label("PrologueCosmos", at: new(0, 3, 9), Color.White).When(scroll.In(Scroll.State.Open));
 /// </code>
-/// A trigger is lost while the bars are in or a cutscene runs, so a hint that follows one should also wait
-/// <c>While</c> the story step after it holds, or come <c>OnPlayed</c>.
+/// A trigger is lost while the bars are in or a cutscene runs, so a hint that follows one should come
+/// <c>AfterStories</c> or <c>OnPlayed</c>.
 /// </summary>
 public static class Hints
 {
@@ -109,6 +109,9 @@ public static class Hints
             text.With(_ => text.RequiredBehaviorUnitCombinationsToDisplay.Add(new(target, UnitCombinationType.CombinationNegative, units)));
 
         public GameUIText OnPlayed(Cutscene cutscene) => text.With(_ => text.WasPlayedCutscenesToTryDisplay.Add(cutscene));
+
+        /// <summary>Also comes when a story step ends and its bars leave.</summary>
+        public GameUIText AfterStories() => text.With(_ => text.DisplayOnBarsLeaving = true);
 
         /// <summary>Goes by itself after some seconds.</summary>
         public GameUIText Stays(float seconds) => text.With(_ => (text.IsInfiniteUntilDisable, text.TimeToStay) = (false, seconds));

@@ -55,11 +55,13 @@ public sealed class AbyssBells
     private Bell AddBell(StoneVoice voice, int place)
     {
         var size = 1.05f - place * 0.07f;
-        Motion Stirring(float wind) => Motion.Sway(Motion.Body, wind, 2.4f + place * 0.2f) + Motion.Sway("Slip", wind * 5, 1.5f - place * 0.1f);
+        Motion Stirring(float wind) => Motion.Sway(Motion.Body, wind, 2.4f + place * 0.2f)
+            + Motion.Sway("Slip", wind * 5, 1.5f - place * 0.1f);
         Motion Swinging(float degrees) =>
             Motion.Turning(Motion.Body, t => new(0, 0, degrees * Sin(t / NoteSeconds * 2 * Tau) * (1 - Min(t / NoteSeconds, 1))));
 
-        var bell = Root.Prop<Bell>($"Bell{voice.Note}", new(Across(place), BellArt.BeamHeight - 0.1f, 0), body => BellArt.Bell(body, voice, size))
+        var bell = Root.Prop<Bell>($"Bell{voice.Note}", new(Across(place), BellArt.BeamHeight - 0.1f, 0),
+            body => BellArt.Bell(body, voice, size))
             .With(it => (it.MusicNote, it.LinkedStone) = (voice.Note, Stones[place]))
             .Pose(Bell.State.HiddenIdle, Pose.Hidden)
             .Pose([Bell.State.SteadyWindyLoop, Bell.State.SteadySecondStepWindyLoop], Stirring(2))
@@ -74,7 +76,8 @@ public sealed class AbyssBells
         }
 
         foreach (var state in (Bell.State[])
-            [Bell.State.UseCalmTransition, Bell.State.UseWindyTransition, Bell.State.UseCalmSecondStepTransition, Bell.State.UseWindySecondStepTransition])
+            [Bell.State.UseCalmTransition, Bell.State.UseWindyTransition, Bell.State.UseCalmSecondStepTransition,
+                Bell.State.UseWindySecondStepTransition])
         {
             bell.Plays(state, NoteSeconds, Swinging(22));
         }
@@ -89,7 +92,8 @@ public sealed class AbyssBells
         var singing = Pose.Show("Mouth") + Pose.Scale(Motion.Body, 0.94f, 1.16f, 1).Briefly(0, NoteSeconds);
         var light = Root.Prop<LightEffect>($"{voice.Name}Light", at, body => BellArt.Light(body, voice))
             .Plays(LightEffect.State.GlowingFromToInvisibleTransition, NoteSeconds, Motion.FadeOut(Motion.Body, 0.45f, NoteSeconds)
-                + Pose.Scale("Ring", 1.5f).Between(0, NoteSeconds, Ease.Out) + Pose.Move("Note", 0.1f, 0.5f).Between(0, NoteSeconds, Ease.Out))
+                + Pose.Scale("Ring", 1.5f).Between(0, NoteSeconds, Ease.Out)
+                    + Pose.Move("Note", 0.1f, 0.5f).Between(0, NoteSeconds, Ease.Out))
             .Otherwise(Pose.Hidden);
 
         return Root.Prop<VolcanicStone>(voice.Name, at, body => BellArt.Stone(body, voice, size))
@@ -102,8 +106,10 @@ public sealed class AbyssBells
             .Transition(VolcanicStone.State.UnlightingTransition, VolcanicStone.State.SteadyLoop, VolcanicStone.State.UnlightedLoop, 3)
             .Otherwise(Pose.Hidden + Pose.Scale(Motion.Body, 0.6f))
             .Tappable(new Vector3(0.95f, 1, 0.7f), Up * 0.5f)
-            .Sound($"Sing{voice.Note}", Tune.Phrase(Instrument.SingingStone, voice.Degree) + Tune.Phrase(Instrument.Hum, voice.Degree, octave: 1).Softer(3))
-            .Variants("Stone", 5, Foley.StoneGrind.Cut(0.7f).Softer(5) + Tune.Phrase(Instrument.Hum, $"/{voice.Degree}", octave: 1).Delayed(0.3f))
+            .Sound($"Sing{voice.Note}",
+                Tune.Phrase(Instrument.SingingStone, voice.Degree) + Tune.Phrase(Instrument.Hum, voice.Degree, octave: 1).Softer(3))
+            .Variants("Stone", 5,
+                Foley.StoneGrind.Cut(0.7f).Softer(5) + Tune.Phrase(Instrument.Hum, $"/{voice.Degree}", octave: 1).Delayed(0.3f))
             .Variants("Talk", 3, Foley.Wonder.Transposed(place * 2).Softer(3));
     }
 
@@ -115,7 +121,8 @@ public sealed class AbyssBells
         {
             for (var i = 0; i < swarms; i++)
             {
-                body.AddEmitter($"Swarm{i}", Recipes.Fireflies(new(3.2f, 1.2f, 0.8f), BellArt.Voices[(i + 3) % swarms].Color) with { Rate = 5, Size = (0.08f, 0.16f) });
+                var swarm = Recipes.Fireflies(new(3.2f, 1.2f, 0.8f), BellArt.Voices[(i + 3) % swarms].Color);
+                body.AddEmitter($"Swarm{i}", swarm with { Rate = 5, Size = (0.08f, 0.16f) });
             }
         });
         foreach (var state in Enum.GetValues<MusicalFireflies.State>())

@@ -7,10 +7,12 @@ public static partial class AbyssNightScene
     private static void AddHints(Entity root, DevilAbyssScenario story)
     {
         var (crossroads, tracker, fireflies) = (story.CrossroadsCrossway, story.SequenceTracker, story.MusicalFireflies);
-        var (taken, notTaken) = (story.YellowPalaceScroll.In(Scroll.State.CollectedIdle), story.YellowPalaceScroll.NotIn(Scroll.State.CollectedIdle));
+        var (taken, notTaken) =
+            (story.YellowPalaceScroll.In(Scroll.State.CollectedIdle), story.YellowPalaceScroll.NotIn(Scroll.State.CollectedIdle));
 
         root.Hint("DevilAbyssFossilesFirst", after: 14).At(crossroads).While(tracker.In(Step.DevilAbyssNightStart)).OnlyWhenIdle();
-        root.Hint("DevilAbyssFossileFifth", after: 6).At(crossroads).While(tracker.In(Step.DevilAbyssNightVolcanicStonesActivated)).OnlyWhenIdle();
+        root.Hint("DevilAbyssFossileFifth", after: 6).At(crossroads).While(tracker.In(Step.DevilAbyssNightVolcanicStonesActivated))
+            .OnlyWhenIdle();
         root.Hint("DevilAbyssFossiles", after: 16).At(crossroads)
             .While(tracker.In(Step.DevilAbyssNightPathOpened), fireflies.In(MusicalFireflies.State.Step01Loop)).OnlyWhenIdle();
 
@@ -20,7 +22,8 @@ public static partial class AbyssNightScene
             .When([.. story.SnowHills.Select(hill => hill.In(SnowCovered.State.CoveredToUncoveredTransition))]);
 
         root.Description("DevilAbyssPathLighthouseLocked").OnTap(story.IceBarrier);
-        root.Description("DevilAbyssBellWithoutFossile").When([.. story.Bells.Select(bell => bell.In(Bell.State.UseWindyWithoutFossileTransition))]);
+        root.Description("DevilAbyssBellWithoutFossile")
+            .When([.. story.Bells.Select(bell => bell.In(Bell.State.UseWindyWithoutFossileTransition))]);
         root.Description("DevilAbyssBellAfterPainting").OnTap(story.Bells).While(taken);
         root.Description("DevilAbyssFossilesAfterScroll").OnArrival(crossroads).While(taken);
 

@@ -20,12 +20,13 @@ public static partial class AbyssNightScene
         story.VolcanicStonesSingingLookatAnchor = root.AddChild("TowardTheStones", new(0.35f, 1.2f, 5));
         story.BellScrollRewardFeedbackEffect = root.AddReward("BellReward", size: 2);
         story.YellowPalaceScroll = root.AddScroll(
-            "YellowPalaceScroll", 310, new(0.1f, 1.5f, 1.4f), floating: true, seenFrom: story.CrossroadsCrossway, size: 1.5f);
+            "YellowPalaceScroll", 310, new(-0.3f, 0.85f, 1.3f), floating: true, seenFrom: story.CrossroadsCrossway, size: 1.5f);
 
-        var button = set.Root.AddChild("Listen", new(0, 0.05f, -1.3f)).Add<UIWorldAnchor>();
+        var button = set.Root.AddChild("Listen", new(0, 0.05f, -1.75f)).Add<UIWorldAnchor>();
         button.Entity.Add(new MusicSequence
         {
-            UIWorldAnchor = button, RequiredCrossway = story.CrossroadsCrossway, RequiredBehaviorStateChange = [story.SequenceTracker, set.Fireflies],
+            UIWorldAnchor = button, RequiredCrossway = story.CrossroadsCrossway,
+            RequiredBehaviorStateChange = [story.SequenceTracker, set.Fireflies],
             ArrayOfRequiredBehaviorStateToDisplayButton =
             [
                 new(story.SequenceTracker.NotIn(SequenceTracker.State.DevilAbyssNightStart),
@@ -39,24 +40,29 @@ public static partial class AbyssNightScene
         const float seconds = 0.9f;
         var (at, voice) = (stone.Entity.LocalPosition, BellArt.Voices[place]);
         var cleared = Pose.Scale("Hill", 1.2f, 0.15f, 1.2f) + Pose.Hide("Hill");
-        var hill = parent.Prop<SnowCovered>($"{voice.Name}Hill", at, body => body.AddModel("Hill", BellArt.Hill(place)).Scaled(1.12f - place * 0.04f))
+        var hill = parent.Prop<SnowCovered>($"{voice.Name}Hill", at,
+            body => body.AddModel("Hill", BellArt.Hill(place)).Scaled(1.12f - place * 0.04f))
             .Pose(SnowCovered.State.CoveredIdle, Motion.Breathe("Hill", 0.03f, 3))
             .Pose([SnowCovered.State.UncoveredIdle, SnowCovered.State.ShakingFromToUncoveredTransition], cleared)
             .Plays(SnowCovered.State.ShakingFromToCoveredTransition, seconds, Motion.Sway("Hill", 4, 0.2f).Briefly(0, seconds))
-            .Keys(SnowCovered.State.CoveredToUncoveredTransition, (0, Pose.Rest), (0.15f, Pose.Scale("Hill", 0.95f, 1.12f, 0.95f)), (seconds, cleared))
+            .Keys(SnowCovered.State.CoveredToUncoveredTransition, (0, Pose.Rest), (0.15f, Pose.Scale("Hill", 0.95f, 1.12f, 0.95f)),
+                (seconds, cleared))
             .Cue(SnowCovered.State.CoveredToUncoveredTransition, 0.1f, parent.Effect($"{voice.Name}Slide", Foley.SnowSlide.Softer(3)).Play)
             .Tappable(new Vector3(1.15f, 1.25f, 1.1f), Up * 0.55f);
         hill.NoColliderWhileUncovered = true;
         hill.SnowFallingPowderOneShotFXAnchor = hill.Entity.AddChild("Powder", new(0, 0.9f, -0.2f));
-        hill.HillLinkedSleepingEffect = parent.AddSleepSigns($"{voice.Name}Dream", at + new Vector3(0.2f, 1.1f, -0.2f), 0.2f, BellArt.Quaver);
+        hill.HillLinkedSleepingEffect =
+            parent.AddSleepSigns($"{voice.Name}Dream", at + new Vector3(0.2f, 1.1f, -0.2f), 0.2f, BellArt.Quaver);
         return stone.SnowHill = hill;
     }
 
     private static void AddIce(Entity root, DevilAbyssScenario story)
     {
         const IceBarrier.State falling = IceBarrier.State.DevilAbyssFrozenToHiddenTransition;
-        var collapse = Motion.Tremble(Motion.Body, 0.03f).Briefly(0, 1.6f) + Motion.Dissolve("Pane", 1, 2.4f, 0.9f) + Motion.Each(AbyssArt.IceShards, i =>
-            (Pose.Move($"Shard{i}", y: -1) + Pose.Turn($"Shard{i}", pitch: -35, roll: Sin(i * 5) * 30)).Between(1 + i * 0.12f, 2.2f + i * 0.12f, Ease.In)
+        var collapse = Motion.Tremble(Motion.Body, 0.03f).Briefly(0, 1.6f) + Motion.Dissolve("Pane", 1, 2.4f, 0.9f)
+            + Motion.Each(AbyssArt.IceShards, i =>
+            (Pose.Move($"Shard{i}", y: -1) + Pose.Turn($"Shard{i}", pitch: -35, roll: Sin(i * 5) * 30))
+                .Between(1 + i * 0.12f, 2.2f + i * 0.12f, Ease.In)
             + Motion.FadeOut($"Shard{i}", 1.8f + i * 0.12f, 2.3f + i * 0.12f));
 
         var ice = story.IceBarrier = root.Prop<IceBarrier>("IceBarrier", AbyssPlace.Wall, AbyssArt.IcePlug, AbyssPlace.WallYaw)
@@ -66,13 +72,19 @@ public static partial class AbyssNightScene
             .Otherwise(Pose.Hidden)
             .StartingIn(IceBarrier.State.DevilAbyssFrozenIdle)
             .Tappable(new Vector3(2.6f, 2.6f, 1), new(0, 1.25f, -0.2f))
-            .Sound("Crack", Foley.IceCrack.Echoing().Softer(2)).Sound("Fall", Foley.Shatter.Transposed(-4) + Foley.Chimes.Delayed(0.3f).Softer(5));
+            .Sound("Crack", Foley.IceCrack.Echoing().Softer(2))
+            .Sound("Fall", Foley.Shatter.Transposed(-4) + Foley.Chimes.Delayed(0.3f).Softer(5));
         var sounds = ice.Entity.Add(new IceBarrierSoundAnimationEvent { IceBarrier = ice });
         var splinters = ice.Entity.AddEmitter("Splinters", Recipes.Chips(Specks.Shard, AbyssArt.Ice.Color, 1.4f) with
         {
-            Burst = 60, Area = new(1, 1, 0.2f), Size = (0.08f, 0.24f), Delay = 0, Glow = 0.6f,
+            Burst = 60,
+            Area = new(1, 1, 0.2f),
+            Size = (0.08f, 0.24f),
+            Delay = 0,
+            Glow = 0.6f,
         }, new(0, 1.4f, -0.5f));
-        ice.Cue(falling, 0, () => sounds.PlaySoundWithName("Crack")).Cue(falling, 1.2f, () => sounds.PlaySoundWithName("Fall")).Cue(falling, 1.2f, splinters.Play);
+        ice.Cue(falling, 0, () => sounds.PlaySoundWithName("Crack")).Cue(falling, 1.2f, () => sounds.PlaySoundWithName("Fall"))
+            .Cue(falling, 1.2f, splinters.Play);
 
         story.SnowPathsDevilAbyss = [AddSteps(root)];
     }
@@ -87,7 +99,8 @@ public static partial class AbyssNightScene
                 for (var i = 0; i < flights; i++)
                 {
                     var (foot, head) = (i / (float)flights, (i + 1f) / flights);
-                    var flight = body.AddModel($"Flight{i}", new Mesh().StoneSteps([way.At(foot), way.At((foot + head) / 2), way.At(head)], 1.7f, detail: 0.5f));
+                    var flight = body.AddModel($"Flight{i}",
+                        new Mesh().StoneSteps([way.At(foot), way.At((foot + head) / 2), way.At(head)], 1.7f, detail: 0.5f));
                     var lamp = AbyssPlace.Land.Under(way.At(head - 0.04f) + RightOf(way.Direction(head)) * (i % 2 == 0 ? -1.25f : 1.25f));
                     AddLantern(flight, $"Lamp{i}", lamp, reach: i < 4 ? 4 : 0);
                 }

@@ -46,7 +46,8 @@ public static partial class AbyssNightScene
     private static void AddBurrower(Entity root)
     {
         var (start, end, voice) = (AbyssPlace.Land.On(3.5f, -11), AbyssPlace.Land.On(3.9f, -9.4f), BellArt.Voices[3]);
-        var buried = Pose.Hide("Stone", "Glow") + Pose.Move("Stone", y: -0.3f) + Motion.Sway("Bump", 6, 0.25f).Briefly(0, 0.8f).Repeating(2.6f)
+        var buried = Pose.Hide("Stone", "Glow") + Pose.Move("Stone", y: -0.3f)
+            + Motion.Sway("Bump", 6, 0.25f).Briefly(0, 0.8f).Repeating(2.6f)
             + Pose.Show("Dream") + Motion.Bob("Dream", 0.05f, 2.6f);
         var awake = Pose.Hide("Bump") + Motion.Sway("Stone", 6, 2) + Motion.Pulse("Glow");
         const FossileStone.State surfacing = FossileStone.State.DevilAbyssNightRightTransition;
@@ -65,7 +66,8 @@ public static partial class AbyssNightScene
             .StartingIn(FossileStone.State.DevilAbyssNightMovingUnderSnowLoopTimed)
             .Tappable(0.45f, Up * 0.2f);
         (burrower.TargetScene, burrower.MovingUnderSnowSpeed) = (SceneNames.DevilAbyss, 1.2f);
-        (burrower.PointADestinationAnchor, burrower.PointBDestinationAnchor) = (root.AddChild("BurrowStart", start), root.AddChild("BurrowEnd", end));
+        (burrower.PointADestinationAnchor, burrower.PointBDestinationAnchor) =
+            (root.AddChild("BurrowStart", start), root.AddChild("BurrowEnd", end));
         burrower.RewardFeedbackEffect = root.AddReward("BurrowerReward");
         burrower.Cue(surfacing, 0.1f, burrower.ActionRewardOnCombiningTransitionState)
             .Cue(surfacing, 0.1f, root.Effect("BurrowerSong", AbyssBells.Tune.Phrase(Instrument.SingingStone, "356", octave: 1)).Play);

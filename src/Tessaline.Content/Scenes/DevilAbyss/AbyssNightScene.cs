@@ -2,7 +2,7 @@ using static Tessaline.Content.Geometry;
 
 namespace Tessaline.Content;
 
-/// <summary>The gorge on the night of the storm: the bridge is down, the stones are snowed in, and ice fills the door in the wall.</summary>
+/// <summary>The gorge in the storm: the bridge is down, the stones are snowed in, and ice fills the door in the wall.</summary>
 public static partial class AbyssNightScene
 {
     public static void Build()
@@ -38,7 +38,8 @@ public static partial class AbyssNightScene
 
         var climb = root.OneWay(crossroads, summit, [new(3, 0, 3.3f), .. AbyssPlace.Climb[..^2]])
             .Button(ButtonType.PlayerMovementToSceneTeleportation).ButtonAt(AbyssPlace.Wall + Up * 0.9f - Bearing(AbyssPlace.WallYaw))
-            .LockedUntil(story.SequenceTracker.In(SequenceTracker.State.DevilAbyssNightPathOpened), root.Description("DevilAbyssPathLighthouseLocked"));
+            .LockedUntil(story.SequenceTracker.In(SequenceTracker.State.DevilAbyssNightPathOpened),
+                root.Description("DevilAbyssPathLighthouseLocked"));
         story.FromCrossroadsToLighthouse = climb.PlayerPath;
         root.Exit("ToTheStairs", SceneNames.LighthouseStairs).Through(climb.PlayerPath.Trigger("BelowTheLighthouse", share: 0.55f));
 
@@ -57,16 +58,19 @@ public static partial class AbyssNightScene
         (story.BmpSampleAudioSource, story.NumberOfBarInCycle) = (root.BarClock(tune), 1);
         story.WindTempestFlutesLoopAudioSource = root.Stem("WindFlutes", (
             tune.Stem(Instrument.Flute, "6,~ - - - | - - . . | 3~ - - 2 | 1 - 6,~ - | . . . . | 5,~ - - - | 6, - /2~ - | 6,~ - - . |")
-            + tune.Stem(Instrument.Drone, "[6,3] - - - | - - - - | [6,3] - - - | - - - - | [5,2] - - - | - - - - | [6,3] - - - | - - - - |")).Louder(3));
+            + tune.Stem(Instrument.Drone,
+                "[6,3] - - - | - - - - | [6,3] - - - | - - - - | [5,2] - - - | - - - - | [6,3] - - - | - - - - |")).Louder(3));
         story.WindTempestFlutesAudioSources = root.Cues("FlutePhrase",
-            [.. ((string[])["3 -5 6~ - -", "1'6 53 5~ - -", "^5 -3 2 12 3~ -", "3 21 6,~ - -"]).Select(notes => tune.Phrase(Instrument.Flute, notes).Softer(3))]);
+            [.. ((string[])["3 -5 6~ - -", "1'6 53 5~ - -", "^5 -3 2 12 3~ -", "3 21 6,~ - -"])
+                .Select(notes => tune.Phrase(Instrument.Flute, notes).Softer(3))]);
     }
 
     private static void AddFilm(Entity root, DevilAbyssScenario story)
     {
         var film = story.MountainFilm = root.AddChild("MountainFilm");
         film.Active = false;
-        film.Cutscene("MountainTravelling", new DevilAbyssMountainTravellingCutsceneAnimationEvent(), seconds: 20).On(story.BridgeEndCrossway).Filmed(
+        film.Cutscene("MountainTravelling", new DevilAbyssMountainTravellingCutsceneAnimationEvent(), seconds: 20)
+            .On(story.BridgeEndCrossway).Filmed(
             new(0, new(5, 1, -28), AbyssPlace.Gate + Up * 2), new(10, new(0, 2, -3), AbyssPlace.Bells + Up * 2),
             new(20, new(9, 9, 12), AbyssPlace.Tower + LighthouseExterior.Beacon));
     }

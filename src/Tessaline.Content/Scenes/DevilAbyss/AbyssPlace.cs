@@ -70,15 +70,19 @@ public static class AbyssPlace
     private static Mesh Fall(Color mist)
     {
         var (fall, chance) = (new Mesh().Crag(new(-3.5f, -1, 24), 6, 12, 0.6f, Basalt.Shaded(0.75f)), new Chance(3));
-        (float X, float Top, float Z, float Width, float Drop)[] tiers = [(-4, 11, 19.2f, 2.2f, 5.5f), (-3.2f, 7, 17.6f, 3.4f, 5), (-2.8f, 3.4f, 15.6f, 6, 4.6f)];
+        (float X, float Top, float Z, float Width, float Drop)[] tiers =
+            [(-4, 11, 19.2f, 2.2f, 5.5f), (-3.2f, 7, 17.6f, 3.4f, 5), (-2.8f, 3.4f, 15.6f, 6, 4.6f)];
         foreach (var (x, top, z, width, drop) in tiers)
         {
             fall.Each(Middles((int)(width * 3.5f)), t =>
             {
-                var lip = new Vector3(x + (t - 0.5f) * width, top - 3 * (t - 0.5f) * (t - 0.5f), z) + chance.Spread(new Vector3(0.1f, 0.4f, 0.5f));
-                var course = new Spline(lip + Vector3.UnitZ * 2.4f, lip + new Vector3(0, -0.1f, 0.5f), lip - Up, lip - Up * drop * chance.Range(0.5f, 1.1f));
+                var lip = new Vector3(x + (t - 0.5f) * width, top - 3 * (t - 0.5f) * (t - 0.5f), z)
+                    + chance.Spread(new Vector3(0.1f, 0.4f, 0.5f));
+                var course = new Spline(
+                    lip + Vector3.UnitZ * 2.4f, lip + new Vector3(0, -0.1f, 0.5f), lip - Up, lip - Up * drop * chance.Range(0.5f, 1.1f));
                 var (girth, knots) = (chance.Range(0.22f, 0.46f), chance.Range(9f, 20));
-                fall.Sweep(course.At, s => girth * (1.02f - s * s * s) * (1 + 0.18f * Sin(s * knots)), AbyssArt.Ice.Shaded(chance.Range(0.6f, 0.9f)).Snowy, 10, 5);
+                fall.Sweep(course.At, s => girth * (1.02f - s * s * s) * (1 + 0.18f * Sin(s * knots)),
+                    AbyssArt.Ice.Shaded(chance.Range(0.6f, 0.9f)).Snowy, 10, 5);
             });
         }
 
@@ -95,7 +99,8 @@ public static class AbyssPlace
         var chasm = new Mesh();
         return chasm
             .Each(towers, tower => chasm.Put(new Mesh()
-                .Crag(new(tower.X, SeaLevel, tower.Z), tower.Radius, tower.Height, tower.Top, Basalt, 0.8f, pines: tower.Top < 0.5f ? 2.5f : 0)
+                .Crag(new(tower.X, SeaLevel, tower.Z), tower.Radius, tower.Height, tower.Top, Basalt, 0.8f,
+                    pines: tower.Top < 0.5f ? 2.5f : 0)
                 .Misted(SeaLevel, -5)))
             .Pine(FarBridgeHead + new Vector3(2.6f, 0, -3), 6, 0.4f, detail: 0.5f)
             .Mist(new(3, -7, -29), 40, 6, 0.8f, mist).Mist(new(0, -2, -56), 70, 12, 0.7f, mist);
@@ -109,6 +114,7 @@ public static class AbyssPlace
         .Rock(Land.On(7.5f, -3.4f), new(2.6f, 1.1f, 2), Basalt, 0.8f).BlossomTree(Land.On(9.4f, -3.6f), 3.8f, -0.1f, 0.7f)
         .Stone(Land.On(-2.9f, 1.9f), new(1, 0.4f, 0.7f), Basalt).Grass(Land.On(-2.3f, 2), 0.55f, 10)
         .Stone(Land.On(3.5f, 1.7f), new(0.8f, 0.35f, 0.6f), Basalt).Grass(Land.On(3.1f, 1.6f), 0.5f, 9)
+        .Fence([Land.On(4.6f, -0.2f), Land.On(4.9f, -2.2f), Land.On(4.4f, -4.4f)], 0.6f, gap: 0.32f).Reeds(Land.On(5.4f, -1), 0.5f, 12, 1)
         .SnowDrift(Land.Under(SeaBankWay) - Vector3.UnitX * 1.6f, new(3, 1.3f, 5))
         .Fence([Land.On(-3.6f, -3), Land.On(-5.6f, -3.3f), Land.On(-8.5f, -4)], 0.9f)
         .Pine(Land.On(-12, -3.5f), 5, 0.2f, detail: 0.5f).Pine(Land.On(-15, 0.5f), 4, -0.2f, detail: 0.4f)

@@ -37,9 +37,11 @@ public static class BellArt
 
     private static readonly Picture Eyes = Brush.Paint(120, 36, b => b.Line("M12 12 Q28 30 44 12 M76 12 Q92 30 108 12", 7, Palette.Snow));
 
-    private static readonly Picture Mouth = Brush.Paint(40, 40, b => b.Fill(Svg.Ellipse(20, 20, 13, 16)).Line(Svg.Ellipse(20, 20, 13, 16), 5, Palette.Snow));
+    private static readonly Picture Mouth =
+        Brush.Paint(40, 40, b => b.Fill(Svg.Ellipse(20, 20, 13, 16)).Line(Svg.Ellipse(20, 20, 13, 16), 5, Palette.Snow));
 
-    private static readonly Picture Shaft = Brush.Paint(120, 400, b => b.Fade(Svg.Box(30, 20, 60, 360), Color.White, (0, 400), (0, -120), 0.8f, soft: 9));
+    private static readonly Picture Shaft =
+        Brush.Paint(120, 400, b => b.Fade(Svg.Box(30, 20, 60, 360), Color.White, (0, 400), (0, -120), 0.8f, soft: 9));
 
     private static readonly Finish Bronze = new(Palette.Ochre.Mix(Palette.PaleGold, 0.25f), Snow: 0, Grain: 0.6f, Glow: 0.3f);
 
@@ -51,9 +53,11 @@ public static class BellArt
             var half = new Mesh()
                 .Lathe([(0.36f, -0.2f), (0.38f, 0.2f), (0.26f, 0.42f), (0, 0.44f)], Finish.Stone.Snowy, new(PostAside, 0, 0), detail: 0.6f)
                 .Sweep([new(PostAside, 0.3f, 0), new(PostAside - 0.04f, BeamHeight + 0.5f, 0)], 0.12f, lacquer)
-                .Hoop(new(PostAside, 0.75f, 0), 0.125f, 0.03f, Bronze, 0.6f).Hoop(new(PostAside - 0.03f, 2.5f, 0), 0.125f, 0.03f, Bronze, 0.6f)
+                .Hoop(new(PostAside, 0.75f, 0), 0.125f, 0.03f, Bronze, 0.6f)
+                .Hoop(new(PostAside - 0.03f, 2.5f, 0), 0.125f, 0.03f, Bronze, 0.6f)
                 .Extrude([(PostAside, 2.6f), (PostAside, 3.05f), (2.65f, 3.05f), (2.85f, 2.9f), (3.05f, 2.85f)], 0.08f, Finish.DarkWood)
-                .Block(new(0.6f, BeamHeight, 0), new(0.14f, 0.45f, 0.12f), Finish.DarkWood).Block(new(1.8f, BeamHeight, 0), new(0.14f, 0.45f, 0.12f), Finish.DarkWood);
+                .Block(new(0.6f, BeamHeight, 0), new(0.14f, 0.45f, 0.12f), Finish.DarkWood)
+                .Block(new(1.8f, BeamHeight, 0), new(0.14f, 0.45f, 0.12f), Finish.DarkWood);
             return new Mesh().PutPair(half)
                 .Beam(new(-3.75f, BeamHeight, 0), new(3.75f, BeamHeight, 0), 0.2f, 0.22f, lacquer)
                 .TiledRoof(Up * (BeamHeight + 0.42f), 8, 1.1f, 0.45f);
@@ -68,7 +72,8 @@ public static class BellArt
             var gold = Finish.Lamplit;
             return new Mesh().PutPair(new Mesh()
                 .Sweep(t => new(t * 3.6f, BeamHeight + Sin(t * 44) * 0.05f, -0.12f), _ => 0.02f, gold, steps: 56, sides: 4)
-                .Sweep(t => new Vector3(PostAside - 0.02f, 0.8f + t * 1.7f, 0) + Ring(t * 5) * 0.135f, _ => 0.018f, gold, steps: 50, sides: 4));
+                .Sweep(t => new Vector3(PostAside - 0.02f, 0.8f + t * 1.7f, 0) + Ring(t * 5) * 0.135f,
+                    _ => 0.018f, gold, steps: 50, sides: 4));
         }
     }
 
@@ -80,8 +85,16 @@ public static class BellArt
 
         var bell = new Mesh().Sheet(20, 8, Skin, Bronze, 0.02f)
             .Sweep([Up * -0.3f, Up * -0.1f], 0.05f, Bronze, tip: 0.035f).Sweep([Up * -0.14f, Up * 0.02f], 0.028f, voice.Color);
-        foreach (var v in (float[])[0.08f, 0.36f, 0.86f]) bell.Line(Steps(20).Select(u => Skin(u, v) * new Vector3(1.03f, 1, 1.03f)), 0.016f, Palette.Bark);
-        foreach (var u in (float[])[0.58f, 0.66f, 0.84f, 0.92f]) bell.Each([0.48f, 0.61f, 0.74f], v => bell.Ball(Skin(u, v), new(0.055f), Bronze.Shaded(1.3f), 0.3f));
+        foreach (var v in (float[])[0.08f, 0.36f, 0.86f])
+        {
+            bell.Line(Steps(20).Select(u => Skin(u, v) * new Vector3(1.03f, 1, 1.03f)), 0.016f, Palette.Bark);
+        }
+
+        foreach (var u in (float[])[0.58f, 0.66f, 0.84f, 0.92f])
+        {
+            bell.Each([0.48f, 0.61f, 0.74f], v => bell.Ball(Skin(u, v), new(0.055f), Bronze.Shaded(1.3f), 0.3f));
+        }
+
         body.AddModel("Bronze", bell).Scaled(size);
 
         var slip = body.AddModel("Slip", new Mesh().Line([Up * 0.2f, Up * -0.12f], 0.012f), Up * -0.82f * size);
@@ -114,9 +127,11 @@ public static class BellArt
 
         // The rows crowd toward the top, which keeps it round, and the outline runs out where it meets the ground.
         var snow = new Finish(Palette.Snow, Grain: 9, Glow: 0.3f);
-        var hill = new Mesh().Surface(22, 14, (u, v) => At(u, Sin(v * PI / 2)), snow, (_, v, corner) => corner with { Contour = Min(v * 5, 0.8f) });
+        var hill = new Mesh()
+            .Surface(22, 14, (u, v) => At(u, Sin(v * PI / 2)), snow, (_, v, corner) => corner with { Contour = Min(v * 5, 0.8f) });
         return hill.Each([0.22f, 0.4f], v => hill.Stroke(
-            t => At(0.5f + v * 0.2f + t * 0.2f, v + t * t * 0.14f) * new Vector3(1.04f, 1, 1.04f), 0.022f, Palette.Indigo.WithAlpha(0.45f), steps: 7));
+            t => At(0.5f + v * 0.2f + t * 0.2f, v + t * t * 0.14f) * new Vector3(1.04f, 1, 1.04f), 0.022f,
+            Palette.Indigo.WithAlpha(0.45f), steps: 7));
     }
 
     private static Mesh Boulder(int seed) => new Mesh().Surface(16, 10, (u, v) =>

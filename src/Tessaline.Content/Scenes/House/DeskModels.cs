@@ -18,10 +18,12 @@ public static class DeskModels
             var side = new Mesh()
                 .Beam(new(0.8f, Top + 0.012f, -0.42f), new(0.8f, Top + 0.012f, 0.42f), 0.05f, 0.04f, Room.Frame)
                 .Beam(new(0.68f, 0.2f, -0.33f), new(0.68f, 0.2f, 0.33f), 0.04f, 0.04f, Room.Frame)
-                .Extrude([(0.4f, Top - 0.06f), (0.5f, Top - 0.14f), (0.6f, Top - 0.15f), (0.65f, Top - 0.26f), (0.65f, Top - 0.06f)], 0.025f, Room.Frame, new(0, 0, -0.33f));
+                .Extrude([(0.4f, Top - 0.06f), (0.5f, Top - 0.14f), (0.6f, Top - 0.15f), (0.65f, Top - 0.26f), (0.65f, Top - 0.06f)],
+                    0.025f, Room.Frame, new(0, 0, -0.33f));
             side.Each([-0.33f, 0.33f], z => side.Beam(new(0.7f, 0, z), new(0.66f, Top - 0.04f, z), 0.065f, 0.065f, Room.Frame));
             return new Mesh().PutPair(side).Block(Up * (Top - 0.06f), new(1.64f, 0.06f, 0.84f), Finish.Timber.Shaded(0.8f))
-                .Lathe([(0.06f, 0), (0.015f, 0.03f), (0.022f, 0.11f), (0.012f, 0.2f), (0.06f, 0.25f), (0.04f, 0.245f)], Finish.Bronze, Wick with { Y = Top }, 12)
+                .Lathe([(0.06f, 0), (0.015f, 0.03f), (0.022f, 0.11f), (0.012f, 0.2f), (0.06f, 0.25f), (0.04f, 0.245f)], Finish.Bronze,
+                    Wick with { Y = Top }, 12)
                 .Block(new(0.2f, Top, 0.31f), new(0.045f, 0.07f, 0.045f), Finish.Celadon.Shaded(0.8f))
                 .Lathe([(0.04f, 0), (0.045f, 0.025f)], Finish.Plaster, new(0.31f, Top, 0.31f), 12, sharp: true)
                 .Lathe([(0.034f, 0.02f), (0.034f, 0.028f)], Finish.Lacquer, new(0.31f, Top, 0.31f), 12, sharp: true);
@@ -30,9 +32,11 @@ public static class DeskModels
 
     public static void InkStone(Entity body)
     {
-        static Mesh Pool(Finish finish, float radius) => new Mesh().Lathe([(radius, 0.04f), (radius, 0.047f)], finish, new(0, 0, -0.01f), sharp: true);
+        static Mesh Pool(Finish finish, float radius) =>
+            new Mesh().Lathe([(radius, 0.04f), (radius, 0.047f)], finish, new(0, 0, -0.01f), sharp: true);
         var slate = new Finish(Palette.Stone.Mix(Palette.Pine, 0.35f), Grain: 0.6f);
-        body.AddModel("Slab", new Mesh().Block(default, new(0.24f, 0.04f, 0.28f), slate).Hoop(new(0, 0.043f, -0.01f), 0.098f, 0.011f, slate.Shaded(0.7f)));
+        body.AddModel("Slab", new Mesh().Block(default, new(0.24f, 0.04f, 0.28f), slate)
+            .Hoop(new(0, 0.043f, -0.01f), 0.098f, 0.011f, slate.Shaded(0.7f)));
         body.AddModel("Dust", Pool(new(Palette.Slate, Contour: 0), 0.055f)).Hidden();
         body.AddModel("Water", Pool(Water, 0.09f), Up * 0.002f).Hidden();
         body.AddModel("Ink", Pool(Finish.Ink with { Glow = 1 }, 0.09f)
@@ -44,13 +48,16 @@ public static class DeskModels
     /// <summary>Its spout is toward +x. The stream shows where the water falls when it is tipped.</summary>
     public static void Bottle(Entity body, Vector3 pouringPoint)
     {
+        var glaze = new Finish(Palette.Jade.Mix(Palette.Paper, 0.25f), Grain: 0.6f, Glow: 0.15f);
         var flask = body.AddModel("Flask", new Mesh()
-            .Lathe([(0.045f, 0), (0.085f, 0.06f), (0.07f, 0.12f), (0.03f, 0.17f), (0.052f, 0.22f), (0.04f, 0.215f), (0.01f, 0.18f)], Finish.Celadon, sides: 16)
-            .Sweep([new(0.07f, 0.07f, 0), new(0.115f, 0.11f, 0), new(0.14f, 0.17f, 0)], 0.018f, Finish.Celadon, tip: 0.009f)
-            .Sweep([new(-0.035f, 0.18f, 0), new(-0.11f, 0.17f, 0), new(-0.12f, 0.11f, 0), new(-0.08f, 0.07f, 0)], 0.009f, Finish.Celadon));
+            .Lathe([(0.045f, 0), (0.085f, 0.06f), (0.07f, 0.12f), (0.03f, 0.17f), (0.052f, 0.22f), (0.04f, 0.215f), (0.01f, 0.18f)],
+                glaze, sides: 16)
+            .Sweep([new(0.07f, 0.07f, 0), new(0.115f, 0.11f, 0), new(0.14f, 0.17f, 0)], 0.018f, glaze, tip: 0.009f)
+            .Sweep([new(-0.035f, 0.18f, 0), new(-0.11f, 0.17f, 0), new(-0.12f, 0.11f, 0), new(-0.08f, 0.07f, 0)], 0.009f, glaze));
         flask.AddModel("Water", new Mesh().Ball(Up * 0.218f, new(0.085f, 0.03f, 0.085f), Water)
             .Lathe([(0.05f, 0.003f), (0.088f, 0.06f), (0.083f, 0.092f)], Water, sides: 16)).Hidden();
-        body.AddModel("Stream", new Mesh().Sweep([pouringPoint + new Vector3(-0.03f, 0.17f, 0), pouringPoint + Up * 0.12f, pouringPoint], 0.007f, Water)).Hidden();
+        body.AddModel("Stream", new Mesh()
+            .Sweep([pouringPoint + new Vector3(-0.03f, 0.17f, 0), pouringPoint + Up * 0.12f, pouringPoint], 0.007f, Water)).Hidden();
     }
 
     /// <summary>A brush stand. The brush that paints hangs in the middle, and its origin is its tip.</summary>
@@ -69,16 +76,20 @@ public static class DeskModels
 
     public static void Sheet(Entity body, Picture painting)
     {
-        var sheet = body.AddModel("Sheet", new Mesh().Block(default, new(SheetWidth + 0.04f, 0.006f, SheetDepth + 0.03f), Finish.Paper with { Glow = 0.2f })
-            .PutPair(new Mesh().Sweep([new(SheetWidth / 2 + 0.02f, 0.014f, -0.25f), new(SheetWidth / 2 + 0.02f, 0.014f, 0.25f)], 0.014f, Finish.DarkWood)));
+        var sheet = body.AddModel("Sheet", new Mesh()
+            .Block(default, new(SheetWidth + 0.04f, 0.006f, SheetDepth + 0.03f), Finish.Paper with { Glow = 0.2f })
+            .PutPair(new Mesh().Sweep([new(SheetWidth / 2 + 0.02f, 0.014f, -0.25f), new(SheetWidth / 2 + 0.02f, 0.014f, 0.25f)], 0.014f,
+                Finish.DarkWood)));
         sheet.AddCard("Painting", new(painting, SheetDepth) { Glow = 0.4f }, Up * 0.01f).Turned(pitch: 90).Hidden();
     }
 
     public static void WaterJar(Entity body)
     {
-        var glaze = new Finish(Palette.Indigo.Mix(Palette.Stone, 0.2f), Grain: 0.8f);
-        var jar = new Mesh().Lathe([(0.2f, 0), (0.34f, 0.25f), (0.38f, 0.52f), (0.27f, 0.74f), (0.29f, 0.8f), (0.25f, 0.79f), (0.24f, 0.7f)], glaze);
-        jar.Each([0.42f, 0.5f], y => jar.Line(Steps(90).Select(t => Ring(t) * 0.392f + Up * (y + 0.03f * Abs(Sin(t * PI * 11)))), 0.012f, Palette.Paper));
+        var glaze = new Finish(Palette.Indigo * new Color(0.9f, 0.95f, 1.08f), Grain: 0.8f, Glow: 0.06f);
+        var jar = new Mesh()
+            .Lathe([(0.2f, 0), (0.34f, 0.25f), (0.38f, 0.52f), (0.27f, 0.74f), (0.29f, 0.8f), (0.25f, 0.79f), (0.24f, 0.7f)], glaze);
+        jar.Each([0.42f, 0.5f], y =>
+            jar.Line(Steps(90).Select(t => Ring(t) * 0.392f + Up * (y + 0.03f * Abs(Sin(t * PI * 11)))), 0.012f, Palette.Paper));
         body.AddModel("Jar", jar.Lathe([(0.25f, 0.75f), (0.25f, 0.765f)], Water, sharp: true));
         body.AddModel("Lid", new Mesh().Put(new Mesh().Lathe([(0.28f, 0), (0.28f, 0.03f)], Finish.Timber, sharp: true)
             .Beam(new(-0.24f, 0.05f, 0), new(0.24f, 0.05f, 0), 0.04f, 0.05f, Room.Frame)

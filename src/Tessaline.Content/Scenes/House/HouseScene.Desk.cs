@@ -16,15 +16,18 @@ public static partial class HouseScene
     private static void AddDesk(Entity root, FishermanHouseScenario story)
     {
         var desk = root.AddModel("Desk", DeskModels.Desk, DeskPlace).Turned(DeskYaw);
-        (story.WaterRoundJar, story.InkBottle, story.InkStone, story.PaperSheet) = (AddJar(root), AddBottle(desk), AddInkStone(desk), AddSheet(desk));
+        (story.WaterRoundJar, story.InkBottle) = (AddJar(root), AddBottle(desk));
+        (story.InkStone, story.PaperSheet) = (AddInkStone(desk), AddSheet(desk));
         story.BrushBox = AddBrushes(desk).With(brushes => (brushes.InkStone, brushes.PaperSheet) = (story.InkStone, story.PaperSheet));
         story.PaintingStoryWorldAnchor = desk.Anchor(SheetPlace + Up * 0.12f);
         story.PaintingEndStoryWorldAnchor = desk.Anchor(new(-0.4f, DeskModels.Top + 0.2f, 0));
-        story.LostAtSeaScroll = root.AddScroll("LostAtSeaScroll", Scenario.FirstPainting, DeskToRoom(SheetPlace + Up * 0.08f), floating: false);
+        story.LostAtSeaScroll =
+            root.AddScroll("LostAtSeaScroll", Scenario.FirstPainting, DeskToRoom(SheetPlace + Up * 0.08f), floating: false, size: 1.2f);
         story.WorldScrollCreatedRewardFeedbackEffect = root.AddReward("PaintingReward", DeskToRoom(SheetPlace + Up * 0.2f), 0.7f);
 
         var hanging = root.AddCard("WinterArt", new(Drawings.WinterArt, 1.35f), new(Room.HalfWidth - 0.03f, 1.72f, -0.75f)).Turned(DeskYaw)
-            .Answers(new BoxCollider(new(0.75f, 1.3f, 0.05f)), FXOneShotInputFeedbackType.DonutWhiteLightSmall, SoundOneShotInputFeedbackType.PaperUse);
+            .Answers(new BoxCollider(new(0.75f, 1.3f, 0.05f)), FXOneShotInputFeedbackType.DonutWhiteLightSmall,
+                SoundOneShotInputFeedbackType.PaperUse);
         root.Description("FishermanHouseWinterArt").OnTap(hanging);
     }
 
@@ -32,10 +35,11 @@ public static partial class HouseScene
     {
         var lifted = Pose.Turn("Lid", pitch: 48);
         var jar = root.Prop<WaterRoundJar>("WaterJar", new(2, 0, 0.75f), DeskModels.WaterJar, yaw: 55);
+        var events = jar.Entity.Add<WaterRoundJarSoundAnimationEvent>();
         jar.UnitScale = UnitScale;
         return jar.Pose(WaterRoundJar.State.FYReadyLoop, Pose.Rest)
             .Keys(WaterRoundJar.State.FYProducingTransition, (0, Pose.Rest), (0.3f, lifted), (0.9f, lifted), (1.2f, Pose.Rest))
-            .Cue(WaterRoundJar.State.FYProducingTransition, 1.15f, jar.Entity.Add<WaterRoundJarSoundAnimationEvent>().PlayRandomSoundCloseJarKeyEvent)
+            .Cue(WaterRoundJar.State.FYProducingTransition, 1.15f, events.PlayRandomSoundCloseJarKeyEvent)
             .Plays(WaterRoundJar.State.DarkeningTransition, 2, Pose.Tint("Jar", Color.Grey(0.4f)).Briefly(0, 2))
             .Otherwise(InTheDark).Tappable("Jar", 0.02f).ReceivesAt(Up * 0.85f).SetsUnitsAt(new Vector3(0, 1.22f, -0.25f))
             .Variants("Open", 3, Foley.Jar.Softer(3) + Foley.Plop.Delayed(0.15f)).Variants("Close", 3, Foley.WoodTap.Softer(3));
@@ -73,7 +77,8 @@ public static partial class HouseScene
             .Plays(InkStone.State.WithInkToSteadyTransition, 3, Motion.FadeOut("Ink", 1.2f, 3))
             .Plays(InkStone.State.FYProducingInkTransition, 1, Motion.FadeOut("Ink", 0, 1))
             .Tappable(new Vector3(0.3f, 0.1f, 0.32f), Up * 0.05f)
-            .Variants("WithoutWater", 3, Foley.StoneGrind.Transposed(9).Softer(6)).Variants("WithWater", 3, Foley.StoneGrind.Transposed(5).Muffled(1800).Softer(4));
+            .Variants("WithoutWater", 3, Foley.StoneGrind.Transposed(9).Softer(6))
+            .Variants("WithWater", 3, Foley.StoneGrind.Transposed(5).Muffled(1800).Softer(4));
         var events = stone.Entity.Add(new InkStoneSoundAnimationEvent { InkStone = stone });
 
         Grind(InkStone.State.UseWithoutInkAndWaterTransition, InkStone.State.SteadyIdle, InkStone.State.WithInkDryIdle);
@@ -91,11 +96,12 @@ public static partial class HouseScene
     }
 
     private static PaperSheet AddSheet(Entity desk) => desk
-        .Prop<PaperSheet>("PaperSheet", SheetPlace, body => DeskModels.Sheet(body, ScrollArt.Mount))
+        .Prop<PaperSheet>("PaperSheet", SheetPlace, body => DeskModels.Sheet(body, Gallery.Of(Scenario.FirstPainting)))
         .Pose(PaperSheet.State.SteadyIdle, Pose.Rest)
         .Pose(PaperSheet.State.ReadyLoop, Pose.Show("Painting"))
         .Pose(PaperSheet.State.HiddenWithSoundIdle, InTheDark)
-        .Plays(PaperSheet.State.UseFromSteadyTransition, 0.6f, (Pose.Move("Sheet", y: 0.02f) + Pose.Turn("Sheet", pitch: -4)).Briefly(0, 0.6f))
+        .Plays(PaperSheet.State.UseFromSteadyTransition, 0.6f, (Pose.Move("Sheet", y: 0.02f) + Pose.Turn("Sheet", pitch: -4))
+            .Briefly(0, 0.6f))
         .Plays(PaperSheet.State.SteadyToReadyTransition, PaintingSeconds + 0.8f, Motion.FadeIn("Painting", 1.9f, PaintingSeconds - 1))
         .Plays(PaperSheet.State.UseFromReadyTransition, 1.1f,
             Pose.Show("Painting") + Pose.Scale("Sheet", 0.06f, 1, 1).Between(0, 0.8f) + Motion.FadeOut(Motion.Body, 0.6f, 1.1f))
@@ -107,8 +113,9 @@ public static partial class HouseScene
         var dip = Motion.Along("Brush", 0, 1.2f, Vector3.Zero, new(-0.15f, 0.12f, -0.2f), stone + new Vector3(0.1f, 0.15f, 0), stone);
         var strokes = Motion.Along("Brush", 1.4f, PaintingSeconds, Ease.Linear, [default, Up * 0.12f, .. new Vector3[]
         {
-            new(-0.25f, 0, 0.1f), new(-0.05f, 0, 0.16f), new(0.24f, 0, 0.08f), new(0.1f, 0.08f, 0), new(-0.26f, 0, -0.08f), new(0, 0, -0.14f),
-            new(0.25f, 0, -0.1f), new(0.1f, 0.08f, 0), new(-0.08f, 0, 0), new(0.08f, 0, -0.02f), new(0, 0, 0.12f), new(0.3f, 0.14f, 0.1f),
+            new(-0.25f, 0, 0.1f), new(-0.05f, 0, 0.16f), new(0.24f, 0, 0.08f), new(0.1f, 0.08f, 0), new(-0.26f, 0, -0.08f),
+            new(0, 0, -0.14f), new(0.25f, 0, -0.1f), new(0.1f, 0.08f, 0), new(-0.08f, 0, 0), new(0.08f, 0, -0.02f),
+            new(0, 0, 0.12f), new(0.3f, 0.14f, 0.1f),
         }.Select(at => sheet - stone + at), -stone]);
         var painting = dip + strokes + Pose.Turn("Brush", roll: -22).Briefly(1.4f, PaintingSeconds) + Motion.FadeIn("Load", 1.1f, 1.3f);
         var dab = Motion.Along("Brush", 0, 2, Vector3.Zero, stone / 2 + Up * 0.15f, stone, stone / 2 + Up * 0.15f, default);
@@ -126,6 +133,7 @@ public static partial class HouseScene
         var events = brushes.Entity.Add(new BrushBoxSoundAnimationEvent { BrushBox = brushes });
         foreach (var time in new[] { 2, 3.2f, 4.4f }) brushes.Cue(BrushBox.State.UseWithInkTransition, time, events.PlayPaintSound);
         return brushes.Cue(BrushBox.State.UseWithInkTransition, PaintingSeconds, events.PlayBounceSound)
-            .Cue(BrushBox.State.UseWithoutInkTransition, 1, events.PlayBounceSound).Cue(BrushBox.State.UseCompletedTransition, 0, events.PlayBounceSound);
+            .Cue(BrushBox.State.UseWithoutInkTransition, 1, events.PlayBounceSound)
+            .Cue(BrushBox.State.UseCompletedTransition, 0, events.PlayBounceSound);
     }
 }

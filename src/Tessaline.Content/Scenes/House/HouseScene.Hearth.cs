@@ -12,7 +12,8 @@ public static partial class HouseScene
     private static void AddHearth(Entity root, FishermanHouseScenario story)
     {
         var fire = Up * (HearthModels.Bed + 0.1f);
-        var glow = root.Prop<FireLight>("FireLight", Room.Hearth + fire, body => body.AddHalo("Glow", new(Firelight * 0.8f, 0.8f) { Reach = 2.2f }, Up * 0.2f))
+        var glow = root.Prop<FireLight>("FireLight", Room.Hearth + fire, body =>
+            body.AddHalo("Glow", new(Firelight.WithAlpha(0.55f), 0.85f) { Reach = 2.8f }, Up * 0.2f))
             .Pose(FireLight.State.HiddenIdle, Pose.Hidden + Pose.Scale(Motion.Body, 0.4f))
             .Pose(FireLight.State.FireLighting01Loop, Pose.Scale(Motion.Body, 0.65f) + Motion.Flicker("Glow", 0.3f))
             .Pose(FireLight.State.FireLighting02Loop, Motion.Flicker("Glow"));
@@ -20,7 +21,7 @@ public static partial class HouseScene
         var pit = story.FirePit = root.Prop<FirePit>("FirePit", Room.Hearth, HearthModels.Pit)
             .Pose(FirePit.State.ExtinguisedIdle, Pose.Scale("Blaze", 0.1f))
             .Pose(FirePit.State.HeatingLoopTimed, Motion.Pulse("Coals", 0.7f, 1.3f) + Pose.Show("Blaze") + Pose.Scale("Blaze", 0.25f))
-            .Pose(FirePit.State.BurningLoop, Pose.Show("Coals", "Blaze"))
+            .Pose(FirePit.State.BurningLoop, Pose.Show("Coals", "Blaze")).StartingIn(FirePit.State.BurningLoop)
             .Tappable(new Vector3(1.15f, 0.7f, 1.15f), Up * 0.35f).ReceivesAt(fire + Up * 0.1f)
             .Variants("FireStarting", [Foley.Ignite.Softer(8).Transposed(3), Foley.Ignite.Softer(4), Foley.Ignite.Transposed(-3)])
             .Variants("FireBurning", 3, Foley.Ignite.Softer(5));
@@ -49,7 +50,8 @@ public static partial class HouseScene
             .Keys(Stones.FYReadyOutTransition, (0, held), (0.4f, Pose.Rest))
             .Tappable(new Vector3(0.5f, 0.45f, 0.4f), Up * 0.15f).SetsUnitsAt(new Vector3(0.1f, 0.66f, 0))
             .Variants("Knocking", 2, Foley.Spark + Foley.Stone.Softer(3));
-        (stones.Door, stones.SequenceTracker, stones.UnitScale) = (story.FishermanHouseToFishermanIsleDoor, story.SequenceTracker, UnitScale);
+        (stones.Door, stones.SequenceTracker) = (story.FishermanHouseToFishermanIsleDoor, story.SequenceTracker);
+        stones.UnitScale = UnitScale;
         stones.FireSparksSmallOneShotFXAnchor = stones.Entity.Anchor(Up * 0.22f);
     }
 

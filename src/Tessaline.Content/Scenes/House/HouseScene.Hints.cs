@@ -16,24 +16,31 @@ public static partial class HouseScene
     private static void AddNudges(Entity texts, FishermanHouseScenario story)
     {
         var (step, pit, stone, bottle) = (story.SequenceTracker, story.FirePit, story.InkStone, story.InkBottle);
-        var (isOut, isBurning, isLit) = (pit.In(FirePit.State.ExtinguisedIdle), pit.In(FirePit.State.BurningLoop), step.In(Step.FishermanHouseFireLit));
+        var (isOut, isBurning) = (pit.In(FirePit.State.ExtinguisedIdle), pit.In(FirePit.State.BurningLoop));
+        var isLit = step.In(Step.FishermanHouseFireLit);
         var isDry = stone.In(InkStone.State.SteadyIdle, InkStone.State.WithInkDryIdle);
         var isBlank = story.PaperSheet.In(PaperSheet.State.SteadyIdle);
 
-        texts.Hint("FishermanHouseStartFIre", after: 4).While(step.In(Step.FishermanHouseStart), isOut);
+        texts.Hint("FishermanHouseStartFIre", after: 7).AfterStories().While(step.In(Step.FishermanHouseStart), isOut);
         texts.Hint("FishermanHouseBellows", after: 1).While(pit.In(FirePit.State.HeatingLoopTimed));
-        texts.Hint("FishermanHouseGetsCold", after: 6).While(isLit, isOut).Stays(8);
-        texts.Hint("FishermanHouseStartPainting", after: 7).While(isLit, isBurning, isBlank, isDry, bottle.In(InkBottle.State.EmptyLoop));
+        texts.Hint("FishermanHouseGetsCold", after: 3).AfterStories().While(isLit, isOut);
+        texts.Hint("FishermanHouseStartPainting", after: 6).AfterStories()
+            .While(isLit, isBurning, isBlank, isDry, bottle.In(InkBottle.State.EmptyLoop));
         texts.Hint("FishermanHouseSmallWaterBowl", after: 5).While(isLit, isDry, bottle.In(InkBottle.State.FYReadyLoop));
         texts.Hint("FishermanHouseInkStone", after: 5).While(isLit, stone.In(InkStone.State.WithWaterIdle));
         texts.Hint("FishermanHousePaintBrushes", after: 5).While(isLit, stone.In(InkStone.State.WithInkIdle));
-        texts.Label("FishermanHousePickUpJournal", DeskToRoom(SheetPlace + new Vector3(0, -0.05f, -0.3f)), Palette.Paper)
-            .While(story.LostAtSeaScroll.In(Scroll.State.OnGroundIdle)).OnStart();
+        texts.Hint("FishermanHousePickUpJournal", after: 2).AfterStories().Stays(10).While(
+            story.FishermanHouseToFishermanIsleDoor.In(Door.State.HouseStormOpenedLoop), story.BoarScroll.In(Scroll.State.HiddenIdle),
+            story.SwallowScroll.In(Scroll.State.HiddenIdle), story.ImmortalCraneScroll.In(Scroll.State.HiddenIdle));
 
-        texts.Description("FishermanHouseScrollPaper").OnTap(story.PaperSheet).While(story.PaperSheet.In(PaperSheet.State.SteadyIdle, PaperSheet.State.UseFromSteadyTransition));
-        texts.Description("FishermanHouseSmallWaterBowl").OnTap(bottle).While(bottle.In(InkBottle.State.EmptyUseTransition)).OnRefusal(stone, UnitType.WaterCold);
-        texts.Description("FishermanHouseInkStone").OnTap(stone).While(stone.In(InkStone.State.UseWithoutInkAndWaterTransition, InkStone.State.UseWithDryInkTransition));
-        texts.Description("FishermanHousePaintBrushes").OnTap(story.BrushBox).While(story.BrushBox.In(BrushBox.State.UseWithoutInkTransition));
+        texts.Description("FishermanHouseScrollPaper").OnTap(story.PaperSheet)
+            .While(story.PaperSheet.In(PaperSheet.State.SteadyIdle, PaperSheet.State.UseFromSteadyTransition));
+        texts.Description("FishermanHouseSmallWaterBowl").OnTap(bottle).While(bottle.In(InkBottle.State.EmptyUseTransition))
+            .OnRefusal(stone, UnitType.WaterCold);
+        texts.Description("FishermanHouseInkStone").OnTap(stone)
+            .While(stone.In(InkStone.State.UseWithoutInkAndWaterTransition, InkStone.State.UseWithDryInkTransition));
+        texts.Description("FishermanHousePaintBrushes").OnTap(story.BrushBox)
+            .While(story.BrushBox.In(BrushBox.State.UseWithoutInkTransition));
     }
 
     private static void DescribeTheHearth(Entity texts, FishermanHouseScenario story)
@@ -55,11 +62,15 @@ public static partial class HouseScene
         texts.Description("FishermanHouseBoarCombineFire").OnReceiving(hide, UnitType.Fire);
         texts.Description("FishermanHouseBoarCombineWater").OnReceiving(hide, UnitType.WaterCold);
         texts.Description("FishermanHouseSwallowNest").OnTap(story.SwallowNest).While(story.SwallowScroll.In(Scroll.State.CollectedIdle));
-        texts.Description("FishermanHouseTurtleDivination").OnTap(shell).While(shell.In(TurtleShell.State.OnGroundIdle, TurtleShell.State.UseDonotmoveTransition));
-        texts.Description("FishermanHouseTurtleShellOnFire").OnTap(shell).When(shell.In(TurtleShell.State.BurningLoop)).While(shell.In(TurtleShell.State.BurningLoop));
-        texts.Description("FishermanHouseTurtleDivinationCompleted").OnTap(shell).While(shell.In(TurtleShell.State.BurntLoop, TurtleShell.State.UseDonotmoveBurntTransition));
+        texts.Description("FishermanHouseTurtleDivination").OnTap(shell)
+            .While(shell.In(TurtleShell.State.OnGroundIdle, TurtleShell.State.UseDonotmoveTransition));
+        texts.Description("FishermanHouseTurtleShellOnFire").OnTap(shell).When(shell.In(TurtleShell.State.BurningLoop))
+            .While(shell.In(TurtleShell.State.BurningLoop));
+        texts.Description("FishermanHouseTurtleDivinationCompleted").OnTap(shell)
+            .While(shell.In(TurtleShell.State.BurntLoop, TurtleShell.State.UseDonotmoveBurntTransition));
         texts.Description("FishermanHouseAncientIslandBook").OnTap(texts.Parent!.InChildren<AncientIslandBook>()!);
-        texts.Description("FishermanHouseNewIslandBook").OnTap(book).While(skyDoor.In(TeleporterLauncher.State.LockedLoop)).SpecialIslandBook = true;
+        texts.Description("FishermanHouseNewIslandBook").OnTap(book).While(skyDoor.In(TeleporterLauncher.State.LockedLoop))
+            .SpecialIslandBook = true;
         texts.Description("FishermanHouseWinterSkyBook").OnTap(book).While(book.In(IslandBook.State.OpeningSkyDoorLoop));
     }
 

@@ -28,7 +28,10 @@ public static partial class HouseScene
                 Rate = 150, Life = (1.2f, 1.6f), Size = (0.03f, 0.07f), Area = new(4, 1.6f, 0.6f), Velocity = new(-2.6f, -1.1f, 0),
                 Speed = (0, 0.25f), Glow = 0.8f, Prewarm = true,
             }, new(2, 0.6f, -4.7f));
-            body.AddCard("Day", new(Drawings.Day, 7.6f) { Glow = 1 }, view).AddLamp("Daylight", Up * 2 - view, new(2.2f, 2.3f, 2.5f), 16);
+            var day = body.AddCard("Day", new(Drawings.Day, 7.6f) { Glow = 1 }, view);
+            var sunlight = new Card(Drawings.SunPatch, 1.15f) { Glow = 1, Color = new(1, 0.96f, 0.84f, 0.55f) };
+            day.AddLamp("Daylight", Up * 2 - view, new(2.5f, 2.45f, 2.35f), 16);
+            day.AddCard("SunPatch", sunlight, new Vector3(-1.15f, 0.012f, 0.75f) - view).Turned(6, pitch: 90);
         })
         .Pose(Step.FishermanHouseDay, Pose.Hide("Night"))
         .Otherwise(Pose.Hide("Day"))
@@ -44,8 +47,9 @@ public static partial class HouseScene
 
         story.FishermanHouseLighting = root.Prop<FishermanHouseLighting>("Lighting", default, body =>
             {
-                body.AddLamp("Firelight", Room.Hearth + new Vector3(0, 0.9f, -0.3f), Firelight * 0.85f, 4.3f).Hidden();
-                body.AddLamp("DeskLight", wick + new Vector3(-0.35f, 0.2f, 0.1f), Firelight * 0.8f, 2.5f).Hidden().AddFlame(new(0.35f, -0.21f, -0.1f), 0.09f);
+                body.AddLamp("Firelight", Room.Hearth + new Vector3(0, 0.9f, -0.3f), Firelight * 1.15f, 4.5f).Hidden();
+                body.AddLamp("DeskLight", wick + new Vector3(-0.35f, 0.2f, 0.1f), Firelight, 2.7f).Hidden()
+                    .AddFlame(new(0.35f, -0.21f, -0.1f), 0.09f);
                 body.AddLamp("RoomLight", new(-0.6f, 1.7f, -1), new Color(1, 0.78f, 0.5f) * 0.6f, 5.6f).Hidden()
                     .AddModel("LitLantern", new Mesh().Lantern(LanternHook + Up * 0.005f, 0.375f, Palette.Lamplight), new(0.6f, -1.7f, 1));
                 body.AddLamp("StormLight", new(0.6f, 1.3f, 0.8f), Snowlight * 0.4f, 7).Hidden();
@@ -55,7 +59,8 @@ public static partial class HouseScene
             .Pose(Lighting.AlmostDarkLoop, Pose.Fade("DeskLight", 0.6f))
             .Pose(Lighting.BrightIdle, bright)
             .Pose(Lighting.DoorOpenLoop, Pose.Show("StormLight") + Pose.Fade("RoomLight", 0.3f) + Motion.Flicker("StormLight", 0.15f, 2))
-            .Plays(Lighting.DarkToHalfDarkTransition, 3.5f, Motion.Bloom("Firelight", 0, 3, 0.3f) + flicker + Motion.FadeIn("DeskLight", 2, 3.5f))
+            .Plays(Lighting.DarkToHalfDarkTransition, 3.5f,
+                Motion.Bloom("Firelight", 0, 3, 0.3f) + flicker + Motion.FadeIn("DeskLight", 2, 3.5f))
             .Transition(Lighting.AlmostDarkToHalfDarkTransition, Lighting.AlmostDarkLoop, Lighting.HalfDarkLoop, 2)
             .Transition(Lighting.HalfDarkToBrightTransition, Lighting.HalfDarkLoop, Lighting.BrightIdle, 2.5f)
             .Transition(Lighting.DarkToBrightTransition, Lighting.FullyDarkIdle, Lighting.BrightIdle, 3)
@@ -75,9 +80,10 @@ public static partial class HouseScene
             .Transition(Door.State.ClosedTransition, Door.State.OpenedLoop, Door.State.ClosedLoop, 0.9f, Ease.In)
             .Transition(Door.State.HouseStormOpeningTransition, Door.State.ClosedLoop, Door.State.HouseStormOpenedLoop, 1.1f, Ease.Bounce)
             .Otherwise(Pose.Rest).Tappable("Leaf", 0.04f)
-            .Sound("Opening", Foley.DoorOpen + Foley.Gust.Softer(4)).Sound("Closing", Foley.DoorShut.Delayed(0.8f)).Sound("Locked", Foley.Rattle);
+            .Sound("Opening", Foley.DoorOpen + Foley.Gust.Softer(4)).Sound("Closing", Foley.DoorShut.Delayed(0.8f))
+            .Sound("Locked", Foley.Rattle);
         door.SnowWindShutterLoopFXAnchor = door.Entity.Anchor(new(0, 1.3f, 0.3f)).Turned(200);
-        story.DoorLookAtAnchor = root.Anchor(Room.Doorway + new Vector3(-0.4f, 1.05f, 0));
+        story.DoorLookAtAnchor = root.Anchor(Room.Doorway + new Vector3(-0.4f, 0.85f, 0));
         story.ToIsleTeleporter = root.Exit<ToFishermanIsleSceneTeleportation>("ToTheIsle")
             .Button(middle, Room.Doorway + new Vector3(-0.05f, 1.15f, 0))
             .OpenWhen(door.In(Door.State.OpenedLoop, Door.State.HouseStormOpenedLoop));

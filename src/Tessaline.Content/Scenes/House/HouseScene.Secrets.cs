@@ -12,10 +12,12 @@ public static partial class HouseScene
 
     private static void AddHidingPlaces(Entity root, FishermanHouseScenario story)
     {
-        var (inBed, overShell, underNest) = (new Vector3(-2.15f, 0.62f, -0.4f), new Vector3(-1.75f, 1.2f, 1.1f), new Vector3(-1.6f, 1.7f, 1.35f));
-        story.BoarScroll = root.AddScroll("BoarScroll", BoarPainting, inBed, floating: false);
-        story.ImmortalCraneScroll = root.AddScroll("ImmortalCraneScroll", CranePainting, overShell);
-        story.SwallowScroll = root.AddScroll("SwallowScroll", SwallowPainting, underNest).With(scroll => scroll.IsUp = true);
+        var (inBed, overShell, underNest) = (new Vector3(-2.15f, 0.62f, -0.4f), new Vector3(-1.75f, 1.2f, 1.1f),
+            new Vector3(-1.6f, 1.7f, 1.35f));
+        story.BoarScroll = root.AddScroll("BoarScroll", BoarPainting, inBed, floating: false, size: 1.3f);
+        story.ImmortalCraneScroll = root.AddScroll("ImmortalCraneScroll", CranePainting, overShell, size: 1.3f);
+        story.SwallowScroll = root.AddScroll("SwallowScroll", SwallowPainting, underNest, size: 1.3f)
+            .With(scroll => scroll.IsUp = true);
         story.BoarScrollCreatedRewardFeedbackEffect = root.AddReward("BoarReward", inBed + Up * 0.2f, 0.8f);
         story.TurtleScrollCreatedRewardFeedbackEffect = root.AddReward("CraneReward", size: 0.8f);
         story.SwallowScrollCreatedRewardFeedbackEffect = root.AddReward("SwallowReward", size: 0.8f);
@@ -26,7 +28,8 @@ public static partial class HouseScene
             .Pose(SwallowNest.State.ReadyLoop, Pose.Rest)
             .Plays(SwallowNest.State.ProducingScrollTransition, 1, Wobble("Nest", 9, 1))
             .Otherwise(InTheDark).Tappable();
-        story.SwallowNest.Cue(SwallowNest.State.ProducingScrollTransition, 0, story.SwallowNest.Entity.Effect("Rustle", Foley.Rustle + Foley.Bird.Softer(8)).Play);
+        story.SwallowNest.Cue(SwallowNest.State.ProducingScrollTransition, 0,
+            story.SwallowNest.Entity.Effect("Rustle", Foley.Rustle + Foley.Bird.Softer(8)).Play);
     }
 
     private static BedFabric AddBed(Entity root)
@@ -58,12 +61,14 @@ public static partial class HouseScene
             .Keys(Shell.OnFireTransition, (0, Pose.Rest), (1, charred))
             .Plays(Shell.UseDonotmoveTransition, 0.9f, rocking).Plays(Shell.UseDonotmoveWithInkTransition, 0.9f, rocking)
             .Plays(Shell.UseDonotmoveOnFireTransition, 0.9f, rocking + charred)
-            .Plays(Shell.UseDonotmoveBurntTransition, 0.9f, rocking + burnt).Plays(Shell.UseDonotmoveBurntWithInkTransition, 0.9f, rocking + burnt)
+            .Plays(Shell.UseDonotmoveBurntTransition, 0.9f, rocking + burnt)
+            .Plays(Shell.UseDonotmoveBurntWithInkTransition, 0.9f, rocking + burnt)
             .Plays(Shell.WaterProducingScrollTransition, 1.2f, rocking + charred + Motion.FadeIn("Cracks", 0, 0.8f))
             .Plays(Shell.InkProducingScrollTransition, 1.2f, rocking + burnt)
             .Otherwise(Pose.Rest).Tappable().ReceivesAt(Up * 0.2f);
         shell.FireFlamesSmallLoopFXAnchor = shell.Entity.Anchor(Up * 0.12f);
-        return shell.Cue(Shell.WaterProducingScrollTransition, 0, shell.Entity.Effect("Crack", Foley.Sizzle + Foley.WoodSnap.Delayed(0.3f)).Play);
+        return shell.Cue(Shell.WaterProducingScrollTransition, 0, shell.Entity.Effect("Crack", Foley.Sizzle + Foley.WoodSnap.Delayed(0.3f))
+            .Play);
     }
 
     private static void AddCupboards(Entity root, FishermanHouseScenario story, Crossway middle)
@@ -75,9 +80,11 @@ public static partial class HouseScene
             .Pose(FishingNet.State.SteadyIdle, Motion.Sway(Motion.Body, 0.5f))
             .Plays(FishingNet.State.ShakingFromToSteadyTransition, 1.5f, Wobble(Motion.Body, 4, 1.5f))
             .Plays(FishingNet.State.HiddenUseTransition, 1.5f, Wobble(Motion.Body, 4, 1.5f) + InTheDark)
-            .Otherwise(InTheDark).Tappable(margin: 0).Sound("FallingDown", Foley.Rope + Foley.WoodClatter.Softer(8)).Sound("Bouncing01", Foley.Thump);
+            .Otherwise(InTheDark).Tappable(margin: 0).Sound("FallingDown", Foley.Rope + Foley.WoodClatter.Softer(8))
+            .Sound("Bouncing01", Foley.Thump);
         wall.Prop<AncientIslandBook>("AncientBook", new(0, 1.95f, -0.06f), KeepsakeModels.SlipBook)
-            .Plays(AncientIslandBook.State.OnTheGroundTransition, 1.4f, Motion.Each(KeepsakeModels.Slips, i => Pose.Turn($"Slip{i}", pitch: 16).Briefly(i * 0.06f, i * 0.06f + 0.6f)))
+            .Plays(AncientIslandBook.State.OnTheGroundTransition, 1.4f,
+                Motion.Each(KeepsakeModels.Slips, i => Pose.Turn($"Slip{i}", pitch: 16).Briefly(i * 0.06f, i * 0.06f + 0.6f)))
             .Otherwise(Pose.Rest).StartingIn(AncientIslandBook.State.OnTheGroundLoop).Tappable(margin: 0.03f);
 
         var opening = way.Entity.ToWorld(new(0, 1.05f, -0.1f));
@@ -109,13 +116,15 @@ public static partial class HouseScene
         var table = wall.AddModel("BookTable", KeepsakeModels.Table, new(0, 0, -0.5f));
         var lying = Pose.Turn("Cover", roll: 178) + Pose.Move("Book", x: 0.14f);
         var open = lying + Pose.Show("Chart");
-        var risen = open + Pose.Move("Book", 0, 0.32f, -0.15f) + Pose.Turn("Book", pitch: -32) + Motion.Bob("Book", 0.015f) + Pose.Show("Aura");
-        var skyward = open + Pose.Show("Sky");
+        var risen = open + Pose.Move("Book", 0, 0.32f, -0.15f) + Pose.Turn("Book", pitch: -32) + Motion.Bob("Book", 0.015f)
+            + Pose.Show("Aura", "LastPage");
+        var skyward = open + Pose.Show("Sky", "LastPage");
         var book = table.Prop<IslandBook>("IslandBook", Up * KeepsakeModels.TableHeight, body =>
         {
             KeepsakeModels.Book(body);
             body.AddHalo("Aura", new(Palette.PaleGold, 0.7f), new(0, 0.4f, 0.1f)).Hidden();
-            var sky = body.AddCard("Sky", new(Drawings.Stars, 1.66f) { Glow = 1, Size = new(KeepsakeModels.CupboardWidth, 1.66f) }).Hidden();
+            var sky = body.AddCard("Sky", new(Drawings.Stars, 1.66f) { Glow = 1, Size = new(KeepsakeModels.CupboardWidth, 1.66f) })
+                .Hidden();
             sky.Position = way.Entity.ToWorld(new(0, 1.03f, -0.05f));
         });
         return book.Pose(Book.OnTheGroundLoop, Pose.Rest).Pose(Book.StoryLoop, risen).Pose(Book.OpeningSkyDoorLoop, skyward)
@@ -123,7 +132,8 @@ public static partial class HouseScene
             .Keys(Book.StoryTransition, (0, Pose.Rest), (0.8f, lying), (1.1f, open), (3, risen))
             .Keys(Book.OpeningSkyDoorTransition, (0, risen), (1.5f, risen), (4, skyward))
             .Cue(Book.StoryTransition, 0.5f, book.Entity.Effect("Chimes", Foley.Chimes).Play)
-            .Cue(Book.OpeningSkyDoorTransition, 1, () => way.CurState = way.IsIn(FishingRack.State.OpenedLoop) ? way.CurState : FishingRack.State.ClosedToOpenedTransition)
+            .Cue(Book.OpeningSkyDoorTransition, 1, () =>
+                way.CurState = way.IsIn(FishingRack.State.OpenedLoop) ? way.CurState : FishingRack.State.ClosedToOpenedTransition)
             .Otherwise(InTheDark).Tappable(new Vector3(0.45f, 0.25f, 0.45f), Up * 0.1f);
     }
 }

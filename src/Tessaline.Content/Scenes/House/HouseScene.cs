@@ -36,7 +36,11 @@ public static partial class HouseScene
 
     private static void AddRoom(Entity root)
     {
-        root.Add(new Atmosphere { Daylight = new(0.3f, 0.35f, 0.48f), Visibility = 90, Overcast = 0, LightDirection = new(-0.3f, 0.8f, -0.35f) });
+        root.Add(new Atmosphere
+        {
+            Daylight = new(0.3f, 0.35f, 0.48f), Visibility = 90, Overcast = 0,
+            LightDirection = new(-0.3f, 0.8f, -0.35f)
+        });
         Mesh[] pieces =
         [
             Room.Floor, Room.Roof, Room.NorthWall, Room.EastWall, Room.SouthWall, Room.WestWall,
@@ -44,7 +48,8 @@ public static partial class HouseScene
         ];
         foreach (var piece in pieces) root.AddModel("Interior", piece);
         root.AddChild("Floor").Answers(
-            new BoxCollider(new(6, 0.1f, 6)) { Center = Up * -0.05f }, FXOneShotInputFeedbackType.DustWoodUse, SoundOneShotInputFeedbackType.WoodUse);
+            new BoxCollider(new(6, 0.1f, 6)) { Center = Up * -0.05f }, FXOneShotInputFeedbackType.DustWoodUse,
+                SoundOneShotInputFeedbackType.WoodUse);
     }
 
     private static void AddWaking(Entity root, FishermanHouseScenario story)
@@ -55,10 +60,11 @@ public static partial class HouseScene
             .Plays(FishermanHouseWakingUp.State.WakingUpToHiddenTransition, 2.6f, Motion.Dissolve(Motion.Body, 0.4f, 2.6f))
             .Otherwise(Pose.Hidden).StartingIn(FishermanHouseWakingUp.State.SteadyIdle);
         var script = new WakingUpCutsceneAnimationEvent { FishermanHouseWakingUp = sleep };
-        root.Cutscene("Waking", script, seconds: 8).When(story.SequenceTracker.In(Step.FishermanHouseStart))
+        root.Cutscene("Waking", script, seconds: 6.5f).When(story.SequenceTracker.In(Step.FishermanHouseStart))
             .Filmed(
-                new(0, pillow, rafters), new(2.2f, pillow, rafters), new(5, new(-1.5f, 1.25f, -0.7f), Room.Window + new Vector3(0.6f, -0.2f, 0)),
-                new(7.8f, Middle + Up * Shot.EyeHeight, story.FirePitStoryLookAtAnchor.Position))
+                new(0, pillow, rafters), new(1.8f, pillow, rafters),
+                    new(4, new(-1.5f, 1.3f, -0.7f), Room.Window + new Vector3(0.6f, -0.5f, 0)),
+                new(6.4f, Middle + Up * Shot.EyeHeight, story.FirePitStoryLookAtAnchor.Position))
             .Cue(0, script.SetWakingUpToHiddenTransitionState);
     }
 
@@ -67,8 +73,10 @@ public static partial class HouseScene
     {
         var tune = new Tune(MusicKey.D, Tempo: 66);
         (story.BmpSampleAudioSource, story.NumberOfBarInCycle) = (root.BarClock(tune), 1);
-        story.PizzImproAudioSource = root.Stem("FireLute", tune.Stem(Instrument.Lute, $"{Themes.Fisherman} 3 . 56 5? | 3 21 2~ . | 6, 1 2 16, | 5, . 1? . |"));
-        story.FireCelloAudioSource = root.Stem("FireFiddle", tune.Stem(Instrument.Fiddle, "1~ - - - | 5,~ - - . | 6,~ - 1 - | 5,~ - - . |", octave: -1).Softer(4));
+        story.PizzImproAudioSource =
+            root.Stem("FireLute", tune.Stem(Instrument.Lute, $"{Themes.Fisherman} 3 . 56 5? | 3 21 2~ . | 6, 1 2 16, | 5, . 1? . |"));
+        story.FireCelloAudioSource =
+            root.Stem("FireFiddle", tune.Stem(Instrument.Fiddle, "1~ - - - | 5,~ - - . | 6,~ - 1 - | 5,~ - - . |", octave: -1).Softer(4));
         story.WindFluteAudioSource = root.Cue("StormFlute", tune.Phrase(Instrument.Flute, Themes.JourneyInWinter));
         story.WindQuietAudioSource = root.Ambience("Wind", Foley.Wind.Louder(11));
         story.WindTempestAudioSource = root.Ambience("Tempest", Foley.Gale.Louder(7));

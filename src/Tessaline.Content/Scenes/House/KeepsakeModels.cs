@@ -18,7 +18,8 @@ public static class KeepsakeModels
                 .Put(new Mesh().Lattice(default, 2, 0.36f, Room.Frame, 0.18f, 0.5f), new(0, BedHeight + 0.16f, 0.5f))
                 .Put(new Mesh().Lattice(default, 1, 0.36f, Room.Frame, 0.18f, 0.5f), new(1.02f, BedHeight + 0.16f, 0), yaw: 90)
                 .Put(Belongings.Coil, new(-0.4f, 0, -0.25f));
-            return bed.Each(Middles(30), u => bed.Line([new(u * 2 - 1, BedHeight + 0.006f, -0.48f), new(u * 2 - 1, BedHeight + 0.006f, 0.48f)], 0.005f, Palette.Timber))
+            return bed.Each(Middles(30), u =>
+                bed.Line([new(u * 2 - 1, BedHeight + 0.006f, -0.48f), new(u * 2 - 1, BedHeight + 0.006f, 0.48f)], 0.005f, Palette.Timber))
                 .Put(Legs(0.98f, 0.45f, BedHeight - 0.1f, 0.09f));
         }
     }
@@ -31,14 +32,17 @@ public static class KeepsakeModels
         get
         {
             static Vector3 Knot(float u, float v) => new(
-                (u - 0.5f) * (1.05f - 0.35f * v * v), -v * (1.25f + 0.3f * Sin(u * PI)) - 0.13f * Abs(Sin(u * Tau)) * (1 - v), -0.06f - 0.05f * Sin(u * 14) * v);
+                (u - 0.5f) * (1.05f - 0.35f * v * v), -v * (1.25f + 0.3f * Sin(u * PI)) - 0.13f * Abs(Sin(u * Tau)) * (1 - v),
+                    -0.06f - 0.05f * Sin(u * 14) * v);
             var net = new Mesh();
             return net
                 .Each(Steps(28), start => net.Each([1, -1], slant => net.Line(
                     Steps(14).Select(v => Knot(1 - Abs(1 - Maths.Repeat(start * 2 + slant * v * 0.9f, 2)), v)), 0.006f, Palette.Bark)))
-                .Line(Steps(24).Select(u => Knot(u, 0)), 0.02f, Palette.Straw).Line(Steps(24).Select(u => Knot(u, 1)), 0.016f, Palette.Straw)
+                .Line(Steps(24).Select(u => Knot(u, 0)), 0.02f, Palette.Straw)
+                .Line(Steps(24).Select(u => Knot(u, 1)), 0.016f, Palette.Straw)
                 .Each(Steps(6), u => net.Ball(Knot(u, 1), new(0.075f, 0.11f, 0.075f), Palette.Ochre, 0.6f))
-                .Each(Steps(2), u => net.Sweep([Knot(u, 0) with { Z = 0.08f }, Knot(u, 0) + new Vector3(0, 0.02f, -0.05f)], 0.016f, Room.Frame));
+                .Each(Steps(2), u =>
+                    net.Sweep([Knot(u, 0) with { Z = 0.08f }, Knot(u, 0) + new Vector3(0, 0.02f, -0.05f)], 0.016f, Room.Frame));
         }
     }
 
@@ -49,7 +53,8 @@ public static class KeepsakeModels
         {
             var across = (v - 0.62f) * (1.15f + 0.22f * Cos(u * Tau * 1.6f - 1.9f)) * (0.7f + 0.3f * Sqrt(Sin(u * 3.1f)));
             var overhang = Max(0, -across - 0.44f);
-            return new(u * 1.5f, 0.035f + 0.09f * Sin(u * 3.1f) * Sin(v * 3.1f) + 0.03f * Noise.At(u * 7, v * 5) - overhang * overhang * 3.2f, across + overhang * 0.45f - 0.02f);
+            return new(u * 1.5f, 0.035f + 0.09f * Sin(u * 3.1f) * Sin(v * 3.1f)
+                + 0.03f * Noise.At(u * 7, v * 5) - overhang * overhang * 3.2f, across + overhang * 0.45f - 0.02f);
         }
 
         var (hide, chance) = (new Mesh(), new Chance(6));
@@ -59,7 +64,8 @@ public static class KeepsakeModels
             var v = chance.Value;
             var (root, isSpine) = (Pelt(u, v) + new Vector3(0, 0.02f, -0.015f), Abs(v - 0.6f) < 0.08f);
             var color = isSpine ? Palette.Ink : chance.Value < 0.5f ? Palette.Bark : Palette.Straw;
-            hide.Stroke(t => root + new Vector3(-0.1f, isSpine ? 0.06f : v < 0.2f ? -0.05f : 0.015f, (v - 0.6f) * 0.1f) * t, 0.012f, color, 2);
+            hide.Stroke(t => root + new Vector3(-0.1f, isSpine ? 0.06f : v < 0.2f ? -0.05f : 0.015f, (v - 0.6f) * 0.1f) * t, 0.012f,
+                color, 2);
         });
         body.AddModel("Hide", hide, new(-0.95f, 0, 0));
     }
@@ -71,10 +77,12 @@ public static class KeepsakeModels
         var (shell, cracks, chance) = (new Mesh(), new Mesh(), new Chance(11));
         shell.Surface(20, 8, (u, v) => Dome(u, 1 - v), new(Palette.Jade.Mix(Palette.Ochre, 0.45f), Grain: 0.5f))
             .Put(new Mesh().Hoop(Up * 0.02f, 0.24f, 0.02f, Palette.Straw), stretch: new(1, 1, 0.78f))
-            .Line(Steps(6).Select(turn => Dome(turn, 0.3f) * 1.04f), 0.008f, Palette.Ink).Line(Steps(24).Select(turn => Dome(turn, 0.72f) * 1.03f), 0.008f, Palette.Ink)
+            .Line(Steps(6).Select(turn => Dome(turn, 0.3f) * 1.04f), 0.008f, Palette.Ink)
+            .Line(Steps(24).Select(turn => Dome(turn, 0.72f) * 1.03f), 0.008f, Palette.Ink)
             .Each(Steps(6), turn => shell.Line(Steps(3).Select(t => Dome(turn, 0.3f + t * 0.42f) * 1.03f), 0.008f, Palette.Ink))
             .Each(Middles(16), turn => shell.Line([Dome(turn, 0.72f) * 1.03f, Dome(turn, 0.97f) * 1.03f], 0.006f, Palette.Ink));
-        cracks.Each(Middles(7), turn => cracks.Line([.. Steps(6).Select(t => Dome(turn + chance.Range(-0.035f, 0.035f), t * 0.8f) * 1.06f)], 0.007f, Palette.Lamplight));
+        cracks.Each(Middles(7), turn => cracks.Line([.. Steps(6)
+            .Select(t => Dome(turn + chance.Range(-0.035f, 0.035f), t * 0.8f) * 1.06f)], 0.007f, Palette.Lamplight));
         body.AddModel("Shell", shell);
         body.AddModel("Cracks", cracks).Hidden();
     }
@@ -92,7 +100,8 @@ public static class KeepsakeModels
                 var reach = Ring(turn + chance.Range(0.1f, 0.3f)) * 0.13f + Up * chance.Range(-0.07f, 0.08f);
                 nest.Stroke(t => Ring(turn) * 0.17f + Up * 0.01f + reach * t, 0.008f, Palette.Straw * 1.15f, 2);
             })
-            .Sweep([new(-0.02f, -0.02f, -0.06f), new(0.12f, 0.14f, -0.14f)], 0.026f, Finish.Paper).Hoop(new(0.07f, 0.08f, -0.11f), 0.032f, 0.007f, Finish.Lacquer);
+            .Sweep([new(-0.02f, -0.02f, -0.06f), new(0.12f, 0.14f, -0.14f)], 0.026f, Finish.Paper)
+            .Hoop(new(0.07f, 0.08f, -0.11f), 0.032f, 0.007f, Finish.Lacquer);
         body.AddModel("Nest", nest);
     }
 
@@ -102,18 +111,21 @@ public static class KeepsakeModels
         const float half = CupboardWidth / 2, height = 1.9f;
         var side = new Mesh().Block(new(half + 0.02f, 0, 0), new(0.05f, height, 0.46f), Finish.Timber);
         var frame = new Mesh().PutPair(side).Block(Up * (height - 0.04f), new(1.08f, 0.06f, 0.54f), Room.Frame)
-            .Block(Up * 0.06f, new(0.94f, 0.14f, 0.48f), Room.Frame).Pane(new(0, height / 2, 0.16f), CupboardWidth, height, Finish.DarkWood);
+            .Block(Up * 0.06f, new(0.94f, 0.14f, 0.48f), Room.Frame)
+            .Pane(new(0, height / 2, 0.16f), CupboardWidth, height, Finish.DarkWood);
         if (!isBare)
         {
             frame.Each([0.8f, 1.35f], y => frame.Block(Up * y, new(CupboardWidth, 0.03f, 0.36f), Finish.Timber))
                 .Put(Belongings.Creel, new(-0.15f, 0.2f, -0.02f), scale: 0.85f).Put(Belongings.Coil, new(0.12f, 0.83f, 0), scale: 0.7f)
-                .Each(Middles(4), t => frame.Put(Belongings.Jar(Finish.Clay), new(t * 0.8f - 0.4f, 1.38f, -0.04f), scale: 0.16f + 0.1f * t));
+                .Each(Middles(4), t =>
+                    frame.Put(Belongings.Jar(Finish.Clay), new(t * 0.8f - 0.4f, 1.38f, -0.04f), scale: 0.16f + 0.1f * t));
         }
 
         var leaf = new Mesh().Pane(new(half / 2, 1.03f, 0.012f), half, 1.64f, Finish.DarkWood)
             .Lattice(new(half / 2, 1.58f, -0.01f), half - 0.05f, 0.46f, Finish.Timber, 0.1f, 0.4f)
             .Ball(new(half - 0.05f, 1.05f, -0.04f), new(0.05f), Finish.Bronze, 0.6f);
-        leaf.Each(Middles(8), u => leaf.Sweep([new(u * half, 0.22f, 0), new(u * half, 1.33f, 0)], 0.027f, Finish.Bamboo.Shaded(1.1f + 0.12f * Sin(u * 40)), detail: 0.4f))
+        leaf.Each(Middles(8), u => leaf.Sweep([new(u * half, 0.22f, 0), new(u * half, 1.33f, 0)], 0.027f,
+            Finish.Bamboo.Shaded(1.1f + 0.12f * Sin(u * 40)), detail: 0.4f))
             .Each([0.36f, 1.2f], y => leaf.Beam(new(0, y, -0.03f), new(half, y, -0.03f), 0.02f, 0.05f, Finish.Timber, detail: 0.4f));
         body.AddModel("Frame", frame);
         body.AddModel("LeftLeaf", leaf, new(-half, 0, -0.25f));
@@ -126,11 +138,14 @@ public static class KeepsakeModels
         var cloth = new Finish(Palette.Indigo, Grain: 0.5f);
         var book = body.AddModel("Book", new Mesh().Block(new(0.14f, 0, 0), new(0.28f, 0.008f, 0.38f), cloth)
             .Block(new(0.137f, 0.008f, 0), new(0.27f, 0.03f, 0.365f), Finish.Paper), new(-0.14f, 0.09f, 0)).Turned(pitch: -24);
-        var cover = new Mesh().Block(new(0.14f, 0, 0), new(0.28f, 0.008f, 0.38f), cloth).Block(new(0.21f, 0.006f, 0.05f), new(0.06f, 0.005f, 0.22f), Finish.Paper)
+        var cover = new Mesh().Block(new(0.14f, 0, 0), new(0.28f, 0.008f, 0.38f), cloth)
+            .Block(new(0.21f, 0.006f, 0.05f), new(0.06f, 0.005f, 0.22f), Finish.Paper)
             .Block(new(0.21f, 0.009f, -0.02f), new(0.035f, 0.005f, 0.035f), Finish.Lacquer)
             .Line([new(0.035f, 0.012f, -0.19f), new(0.035f, 0.012f, 0.19f)], 0.005f, Palette.Paper);
-        book.AddModel("Cover", cover.Each(Middles(4), t => cover.Line([new(0, 0.012f, t * 0.38f - 0.19f), new(0.035f, 0.012f, t * 0.38f - 0.19f)], 0.005f, Palette.Paper)), Up * 0.04f);
+        book.AddModel("Cover", cover.Each(Middles(4), t =>
+            cover.Line([new(0, 0.012f, t * 0.38f - 0.19f), new(0.035f, 0.012f, t * 0.38f - 0.19f)], 0.005f, Palette.Paper)), Up * 0.04f);
         book.AddCard("Chart", new(Drawings.Chart, 0.37f) { Glow = 0.5f }, Up * 0.055f).Turned(pitch: 90).Hidden();
+        book.AddCard("LastPage", new(Drawings.LastPage, 0.35f) { Glow = 1 }, Up * 0.062f).Turned(pitch: 90).Hidden();
         body.AddModel("Rest", new Mesh().Beam(new(-0.15f, 0.065f, 0.12f), new(0.15f, 0.065f, 0.12f), 0.04f, 0.13f, Room.Frame));
     }
 
@@ -142,9 +157,11 @@ public static class KeepsakeModels
         for (var i = 0; i < Slips; i++)
         {
             var slip = new Mesh().Block(Up * -0.56f, new(0.04f, 0.55f, 0.01f), Finish.Straw.Shaded(chance.Range(0.9f, 1.15f)), 0.4f);
-            slip.Each([-0.08f, -0.49f], y => slip.Line([new(-0.024f, y, -0.01f), new(0.024f, y, -0.01f)], 0.007f, Palette.Seal)).Each(Middles(16), down =>
+            slip.Each([-0.08f, -0.49f], y => slip.Line([new(-0.024f, y, -0.01f), new(0.024f, y, -0.01f)], 0.007f, Palette.Seal))
+                .Each(Middles(16), down =>
             {
-                var (at, dash) = (new Vector3(0, -0.12f - down * 0.33f, -0.01f), new Vector3(chance.Range(-0.014f, 0.014f), chance.Range(-0.008f, 0.008f), 0));
+                var (at, dash) = (new Vector3(0, -0.12f - down * 0.33f, -0.01f),
+                    new Vector3(chance.Range(-0.014f, 0.014f), chance.Range(-0.008f, 0.008f), 0));
                 slip.Line([at - dash, at + dash], 0.004f, Palette.Ink);
             });
             body.AddModel($"Slip{i}", slip, new((i - (Slips - 1) / 2f) * 0.045f, 0, 0));

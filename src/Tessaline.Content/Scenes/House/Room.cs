@@ -35,19 +35,24 @@ public static class Room
             static Vector3 Slope(float x, float up) => new(x, float.Lerp(Eaves, Ridge, up), HalfDepth * (1 - up));
             var (slope, chance) = (new Mesh(), new Chance(3));
             slope.Sheet(2, 2, (u, v) => Slope((u * 2 - 1) * 3.2f, v * 1.1f - 0.08f) + Up * 0.12f, Finish.Straw.Shaded(0.62f))
-                .Each(Middles(11), u => slope.Sweep([Slope(u * 5.8f - 2.9f, -0.03f), Slope(u * 5.8f - 2.9f + chance.Range(-0.05f, 0.05f), 1)], 0.04f, Frame, detail: 0.5f))
-                .Each(Middles(6), up => slope.Sweep([Slope(-HalfWidth, up) + Up * 0.06f, Slope(HalfWidth, up) + Up * 0.06f], 0.018f, Finish.Bamboo, detail: 0.4f))
+                .Each(Middles(11), u => slope.Sweep([Slope(u * 5.8f - 2.9f, -0.03f),
+                    Slope(u * 5.8f - 2.9f + chance.Range(-0.05f, 0.05f), 1)], 0.04f, Frame, detail: 0.5f))
+                .Each(Middles(6), up => slope.Sweep([Slope(-HalfWidth, up) + Up * 0.06f, Slope(HalfWidth, up) + Up * 0.06f], 0.018f,
+                    Finish.Bamboo, detail: 0.4f))
                 .Each(Middles(150), u =>
                 {
                     var (x, up, length) = (u * 5.8f - 2.9f, chance.Range(0.1f, 1), chance.Range(0.08f, 0.2f));
                     slope.Stroke(t => Slope(x + t * 0.03f, up - t * length) + Up * 0.07f, 0.022f, Palette.Bark.WithAlpha(0.7f), steps: 2);
                 });
-            var roof = new Mesh().PutAround(slope, 2).Sweep([new(-HalfWidth, Ridge - 0.06f, 0), new(HalfWidth, Ridge - 0.06f, 0)], 0.1f, Frame);
+            var roof = new Mesh().PutAround(slope, 2)
+                .Sweep([new(-HalfWidth, Ridge - 0.06f, 0), new(HalfWidth, Ridge - 0.06f, 0)], 0.1f, Frame);
             return roof
                 .Each([-1.9f, 1.0f], x => roof
-                    .Sweep([new(x, Eaves, -HalfDepth), new(x + 0.05f, Eaves + 0.16f, -0.6f), new(x - 0.04f, Eaves + 0.12f, 1.2f), new(x, Eaves, HalfDepth)], 0.11f, Frame)
+                    .Sweep([new(x, Eaves, -HalfDepth), new(x + 0.05f, Eaves + 0.16f, -0.6f), new(x - 0.04f, Eaves + 0.12f, 1.2f),
+                        new(x, Eaves, HalfDepth)], 0.11f, Frame)
                     .Beam(new(x, Eaves + 0.15f, 0), new(x, Ridge - 0.1f, 0), 0.14f, 0.14f, Frame))
-                .Sweep([new(-HalfWidth, Eaves - 0.12f, Hearth.Z), new(0, Eaves - 0.06f, Hearth.Z), new(HalfWidth, Eaves - 0.1f, Hearth.Z)], 0.075f, Frame);
+                .Sweep([new(-HalfWidth, Eaves - 0.12f, Hearth.Z), new(0, Eaves - 0.06f, Hearth.Z),
+                    new(HalfWidth, Eaves - 0.1f, Hearth.Z)], 0.075f, Frame);
         }
     }
 
@@ -60,7 +65,8 @@ public static class Room
             var (sill, head) = (Window.Y - WindowHeight / 2, Window.Y + WindowHeight / 2);
             var wall = new Mesh();
             wall.Bay(-HalfWidth, left).Bay(right, near - 0.06f).Bay(far + 0.06f, HalfWidth)
-                .Skirting(left, right).Plaster(left, right, 0, sill).Plaster(left, right, head, Eaves).Plaster(near - 0.06f, far + 0.06f, DoorHeight, Eaves)
+                .Skirting(left, right).Plaster(left, right, 0, sill).Plaster(left, right, head, Eaves)
+                .Plaster(near - 0.06f, far + 0.06f, DoorHeight, Eaves)
                 .Beam(new(near - 0.2f, DoorHeight + 0.07f, -0.03f), new(far + 0.2f, DoorHeight + 0.07f, -0.03f), 0.2f, 0.16f, Frame)
                 .Beam(new(near, 0.03f, 0.02f), new(far, 0.03f, 0.02f), 0.2f, 0.08f, Frame)
                 .Beam(new(left - 0.1f, sill - 0.02f, -0.08f), new(right + 0.1f, sill - 0.02f, -0.08f), 0.3f, 0.06f, Finish.Timber)
@@ -92,7 +98,8 @@ public static class Room
 
         private Mesh Plate() => wall.Beam(new(-HalfWidth, Eaves, -0.02f), new(HalfWidth, Eaves, -0.02f), 0.2f, 0.2f, Frame);
 
-        private Mesh Skirting(float left, float right) => wall.PlankWall(new(left, 0, 0), new(right, 0, 0), Wainscot, Boards.Shaded(0.85f), 0.24f, 0.4f);
+        private Mesh Skirting(float left, float right) =>
+            wall.PlankWall(new(left, 0, 0), new(right, 0, 0), Wainscot, Boards.Shaded(0.85f), 0.24f, 0.4f);
 
         /// <summary>Daub, with a crack or two where it is tall enough.</summary>
         private Mesh Plaster(float left, float right, float foot, float head)
@@ -104,7 +111,8 @@ public static class Room
             {
                 var from = new Vector3(float.Lerp(left, right, u), head - chance.Range(0.1f, 0.3f), 0.02f);
                 var (length, seed) = (chance.Range(0.3f, 0.7f), chance.Range(0, 50f));
-                wall.Stroke(t => from + new Vector3((Noise.At(t * 5, seed) - 0.5f) * 0.25f, -t * length, 0), 0.01f, Palette.Bark.WithAlpha(0.6f), 9);
+                wall.Stroke(t => from + new Vector3((Noise.At(t * 5, seed) - 0.5f) * 0.25f, -t * length, 0), 0.01f,
+                    Palette.Bark.WithAlpha(0.6f), 9);
             });
         }
     }

@@ -54,6 +54,7 @@ public sealed partial class GameInitializer : Component, ISingleton
                 Start(GameSequenceLoading(World.FindAll<Behavior>(), withMenu: false));
                 Screen.ChooseLoadingTextColor();
                 Cover();
+                SkyMenuGUIController.Instance.StartSkyMenuGUI();
                 break;
             case SceneType.StartMenu:
                 StartMenuLoading();

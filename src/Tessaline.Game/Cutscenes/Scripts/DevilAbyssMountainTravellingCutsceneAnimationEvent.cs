@@ -10,7 +10,11 @@ public sealed class DevilAbyssMountainTravellingCutsceneAnimationEvent : Cutscen
 
     protected override Routine Opening()
     {
-        if (BellsAnchor is { } anchor && BellTsransform is { } bell) (bell.Position, bell.LocalRotation) = (anchor.Position, anchor.LocalRotation);
+        if (BellsAnchor is { } anchor && BellTsransform is { } bell)
+        {
+            (bell.Position, bell.LocalRotation) = (anchor.Position, anchor.LocalRotation);
+        }
+
         Screen.FadeFullscreenOut(SceneLoading.Instance.LastFadeColor, 0.1f, false);
         Player.LockMovementAndRotation();
         TakeOverCamera();

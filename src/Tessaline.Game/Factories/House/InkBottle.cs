@@ -41,7 +41,8 @@ public sealed class InkBottle : UnitFactory<InkBottle.State>, IUseAction, IUnitC
 
     protected override void SetPostTransitionState()
     {
-        if (CurState is State.FYProducingTransition or State.EmptyUseTransition or State.EmptyingInInkStoneTransition) CurState = State.EmptyLoop;
+        if (CurState is State.FYProducingTransition or State.EmptyUseTransition or State.EmptyingInInkStoneTransition) CurState =
+            State.EmptyLoop;
     }
 
     protected override void SoundPlayingOnStateChange()

@@ -5,7 +5,11 @@ public sealed class TinderFireStones : UnitFactory<TinderFireStones.State>, IUse
 {
     private bool soundUse01Played;
 
-    public enum State { OnGroundLoop = 0, FYReadyLoopTimed = 1, FYReadyInTransition = 2, FYReadyOutTransition = 3, FYProducingTransition = 4 }
+    public enum State
+    {
+        OnGroundLoop = 0, FYReadyLoopTimed = 1, FYReadyInTransition = 2, FYReadyOutTransition = 3,
+        FYProducingTransition = 4
+    }
 
     /// <summary>The seconds for which they are held ready after a blow.</summary>
     public float ReadyDuration { get; set; } = 3.5f;

@@ -12,7 +12,8 @@ public sealed class WaterRoundJar : UnitFactory<WaterRoundJar.State>, IUseAction
 
     public override bool IsPrimary => false;
 
-    protected override Blend StateBlend => CurState == State.FYReadyLoop && PrevState != State.FYProducingTransition ? Blend.Usual : Blend.AtOnce;
+    protected override Blend StateBlend =>
+        CurState == State.FYReadyLoop && PrevState != State.FYProducingTransition ? Blend.Usual : Blend.AtOnce;
 
     protected override bool? CollidersOn => CurState is not (State.HiddenIdle or State.HiddenWithSoundIdle);
 

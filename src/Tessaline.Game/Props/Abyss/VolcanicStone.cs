@@ -39,7 +39,8 @@ public sealed class VolcanicStone : Behavior<VolcanicStone.State>, IUseAction, I
         if (!IsPlaying) CurState = IsInSequence ? State.ActivatingWithLightTransition : State.ActivatingTransition;
     }
 
-    public void SetSteadyStateDependingOnSnow() => CurState = SnowHill is { IsCovered: true } ? State.SteadyUnderSnowLoop : State.SteadyLoop;
+    public void SetSteadyStateDependingOnSnow() =>
+        CurState = SnowHill is { IsCovered: true } ? State.SteadyUnderSnowLoop : State.SteadyLoop;
 
     public void PlayNote()
     {

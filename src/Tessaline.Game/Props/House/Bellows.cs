@@ -23,7 +23,8 @@ public sealed class Bellows : Behavior<Bellows.State>, IUseAction, IUnitCombinat
 
     public override bool IsPrimary => false;
 
-    protected override FXOneShotBehaviorType[] OneShotEffects => [FXOneShotBehaviorType.AirBlowingSmall, FXOneShotBehaviorType.AirPuffSmall];
+    protected override FXOneShotBehaviorType[] OneShotEffects =>
+        [FXOneShotBehaviorType.AirBlowingSmall, FXOneShotBehaviorType.AirPuffSmall];
 
     protected override Blend StateBlend => CurState == State.OnFireLoop ? Blend.Lengths(0.4f) : Blend.AtOnce;
 

@@ -4,7 +4,8 @@ namespace Tessaline.Game;
 public sealed class IslandBook : Behavior<IslandBook.State>, IUseAction, IBehaviorUseFeedback, IBehaviorUseFeedbackSound
 {
     public IslandBook() => TapFeedback(
-        FXOneShotInputFeedbackType.DonutWhiteLight, SoundOneShotInputFeedbackType.PaperUse, State.OnTheGroundLoop, State.OnTheGroundTransition);
+        FXOneShotInputFeedbackType.DonutWhiteLight, SoundOneShotInputFeedbackType.PaperUse, State.OnTheGroundLoop,
+            State.OnTheGroundTransition);
 
     public enum State
     {
@@ -39,7 +40,8 @@ public sealed class IslandBook : Behavior<IslandBook.State>, IUseAction, IBehavi
 public sealed class AncientIslandBook : Behavior<AncientIslandBook.State>, IUseAction, IBehaviorUseFeedback, IBehaviorUseFeedbackSound
 {
     public AncientIslandBook() => TapFeedback(
-        FXOneShotInputFeedbackType.DustWoodUse, SoundOneShotInputFeedbackType.WoodBambooUse, State.OnTheGroundLoop, State.OnTheGroundTransition);
+        FXOneShotInputFeedbackType.DustWoodUse, SoundOneShotInputFeedbackType.WoodBambooUse, State.OnTheGroundLoop,
+            State.OnTheGroundTransition);
 
     public enum State { HiddenIdle = 0, HiddenWithSound = 1, OnTheGroundLoop = 2, OnTheGroundTransition = 3 }
 

@@ -1,6 +1,8 @@
 namespace Tessaline.Game;
 
-/// <summary>The hearth. A flame sets it smouldering, three blows of the bellows make it burn, and left alone it cools step by step.</summary>
+/// <summary>
+/// The hearth. A flame sets it smouldering, three blows of the bellows make it burn, and left alone it cools step by step.
+/// </summary>
 public sealed class FirePit : Behavior<FirePit.State>, IUnitCombination, IBehaviorUseFeedback, IBehaviorUseFeedbackSound
 {
     private const int BurningHeat = 3;
@@ -13,7 +15,8 @@ public sealed class FirePit : Behavior<FirePit.State>, IUnitCombination, IBehavi
     public FirePit()
     {
         TapFeedback(FXOneShotInputFeedbackType.DustRockUse, SoundOneShotInputFeedbackType.FireAshesUse, State.ExtinguisedIdle);
-        TapFeedback(FXOneShotInputFeedbackType.FireUse, SoundOneShotInputFeedbackType.FireFlamesUse, State.BurningLoop, State.HeatingLoopTimed);
+        TapFeedback(FXOneShotInputFeedbackType.FireUse, SoundOneShotInputFeedbackType.FireFlamesUse, State.BurningLoop,
+            State.HeatingLoopTimed);
     }
 
     public enum State { ExtinguisedIdle = 0, BurningLoop = 1, HeatingLoopTimed = 2 }
@@ -42,7 +45,8 @@ public sealed class FirePit : Behavior<FirePit.State>, IUnitCombination, IBehavi
 
     public bool CanCombine(UnitType type)
     {
-        if (type is UnitType.Fire or UnitType.WaterCold or UnitType.InkBlack) IsPrimary = type == UnitType.Fire && CurState == State.ExtinguisedIdle;
+        if (type is UnitType.Fire or UnitType.WaterCold or UnitType.InkBlack) IsPrimary = type == UnitType.Fire
+            && CurState == State.ExtinguisedIdle;
         return type is UnitType.Fire or UnitType.WaterCold;
     }
 

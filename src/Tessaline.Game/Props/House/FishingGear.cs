@@ -47,7 +47,8 @@ public sealed class FishingRack : Behavior<FishingRack.State>, IUseAction, IBeha
     public enum State
     {
         ClosedLoop = 0, OpenedLoop = 1, ClosedToOpenedTransition = 2, OpenedToClosedTransition = 3, HiddenIdle = 4,
-        HiddenClosedToOpenedTransition = 5, HiddenOpenedToClosedTransition = 6, HiddenWithSoundOpenedIdle = 7, HiddenWithSoundClosedIdle = 8,
+        HiddenClosedToOpenedTransition = 5, HiddenOpenedToClosedTransition = 6, HiddenWithSoundOpenedIdle = 7,
+        HiddenWithSoundClosedIdle = 8,
     }
 
     public override SaveMode SaveMode => SaveMode.Temp;

@@ -17,7 +17,8 @@ public sealed class BrushBox : Behavior<BrushBox.State>, IUseAction, IUnitCombin
 
     public void ActionOnUse() => CurState = (CurState, IsBlank: PaperSheet.CurState == PaperSheet.State.SteadyIdle) switch
     {
-        (State.SteadyIdle, true) => InkStone.CurState == InkStone.State.WithInkIdle ? State.UseWithInkTransition : State.UseWithoutInkTransition,
+        (State.SteadyIdle, true) =>
+            InkStone.CurState == InkStone.State.WithInkIdle ? State.UseWithInkTransition : State.UseWithoutInkTransition,
         (State.SteadyIdle, false) => State.UseCompletedTransition,
         (State.InkedLoop, true) => State.UseInkedTransition,
         (State.InkedLoop, false) => State.UseCompletedWithInkTransition,

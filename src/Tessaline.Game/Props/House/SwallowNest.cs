@@ -5,7 +5,8 @@ public sealed class SwallowNest : Behavior<SwallowNest.State>, IUseAction
 {
     public enum State { HiddenIdle = 0, ReadyLoop = 1, ProducingScrollTransition = 2, HiddenWithSoundIdle = 3 }
 
-    protected override Blend StateBlend => (PrevState, CurState) is (State.HiddenWithSoundIdle, State.ReadyLoop) ? Blend.Lengths(1) : Blend.AtOnce;
+    protected override Blend StateBlend => (PrevState, CurState) is (State.HiddenWithSoundIdle, State.ReadyLoop) ? Blend.Lengths(1)
+        : Blend.AtOnce;
 
     protected override bool? CollidersOn => CurState != State.HiddenIdle;
 

@@ -9,7 +9,8 @@ public sealed class TurtleShell : Behavior<TurtleShell.State>, IUseAction, IUnit
     {
         TapFeedback(FXOneShotInputFeedbackType.DustRockUse, SoundOneShotInputFeedbackType.TurtleShellUse,
             State.OnGroundIdle, State.WithInkBlackIdle, State.HiddenWithSoundIdle, State.BurntLoop, State.BurntWithInkBlackLoop);
-        TapFeedback(FXOneShotInputFeedbackType.FireUse, SoundOneShotInputFeedbackType.FireFlamesUse, State.OnFireTransition, State.BurningLoop);
+        TapFeedback(FXOneShotInputFeedbackType.FireUse, SoundOneShotInputFeedbackType.FireFlamesUse, State.OnFireTransition,
+            State.BurningLoop);
     }
 
     public enum State

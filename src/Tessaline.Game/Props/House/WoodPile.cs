@@ -4,7 +4,8 @@ namespace Tessaline.Game;
 public sealed class WoodPile : Behavior<WoodPile.State>, IUseAction, IBehaviorUseFeedback, IBehaviorUseFeedbackSound
 {
     public WoodPile() =>
-        TapFeedback(FXOneShotInputFeedbackType.DustWoodUse, SoundOneShotInputFeedbackType.WoodHeavyUse, State.OnGroundIdle, State.UseTransition);
+        TapFeedback(FXOneShotInputFeedbackType.DustWoodUse, SoundOneShotInputFeedbackType.WoodHeavyUse, State.OnGroundIdle,
+            State.UseTransition);
 
     public enum State { HiddenIdle = 0, OnGroundIdle = 1, UseTransition = 2 }
 

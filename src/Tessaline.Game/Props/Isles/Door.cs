@@ -32,7 +32,8 @@ public sealed class Door : Behavior<Door.State>, IUseAction, IBehaviorUseFeedbac
     public override SaveMode SaveMode => SaveMode.Temp;
 
     protected override Blend StateBlend =>
-        !IsAnimInstant && (IsHidden(CurState) || (IsHidden(PrevState) && CurState is State.LockedLoop or State.ClosedLoop or State.OpenedLoop))
+        !IsAnimInstant && (IsHidden(CurState)
+            || (IsHidden(PrevState) && CurState is State.LockedLoop or State.ClosedLoop or State.OpenedLoop))
             ? Blend.Lengths(0.3f)
             : Blend.AtOnce;
 

@@ -47,10 +47,8 @@ public sealed partial class DevilAbyssScenario
             yield return Wait.Seconds(World.Chance.Range(3f, 6f));
 
             // One draw in five falls past the last hill, and all lie still.
-            if (SnowHills.ElementAtOrDefault(World.Chance.Range(0, SnowHills.Length + 1)) is { CurState: SnowCovered.State.CoveredIdle } hill)
-            {
-                hill.CurState = SnowCovered.State.ShakingFromToCoveredTransition;
-            }
+            var hill = SnowHills.ElementAtOrDefault(World.Chance.Range(0, SnowHills.Length + 1));
+            if (hill?.CurState == SnowCovered.State.CoveredIdle) hill.CurState = SnowCovered.State.ShakingFromToCoveredTransition;
         }
     }
 

@@ -32,7 +32,10 @@ public sealed partial class DevilAbyssScenario
     {
         if (!hasPlayedFirstMusicDemo) HushFlutes();
         hasPlayedFirstMusicDemo = true;
-        if (VolcanicStones.Any(stone => stone.CurState is VolcanicStone.State.HiddenIdle or VolcanicStone.State.SteadyUnderSnowLoop)) return false;
+        if (VolcanicStones.Any(stone => stone.CurState is VolcanicStone.State.HiddenIdle or VolcanicStone.State.SteadyUnderSnowLoop))
+        {
+            return false;
+        }
 
         if (PlayAllSequencesDemo && IsFirstDemoOfSecondStep) melody.ResetCurrentMusic();
         else melody.RestartStep();
@@ -117,7 +120,11 @@ public sealed partial class DevilAbyssScenario
         if (answered > 0 && answered == NumberOfSequencesToCompleteForTheScroll && YellowPalaceScroll.CurState == Scroll.State.HiddenIdle)
         {
             YellowPalaceScroll.SetStateToAppearingFloatingOrOnGround(0);
-            if (FindFirstBellWithNote(melody.LastNoteOf(answered - 1)) is { } bell) BellScrollRewardFeedbackEffect.SetPositionToAnchor(bell.Entity, true);
+            if (FindFirstBellWithNote(melody.LastNoteOf(answered - 1)) is { } bell)
+            {
+                BellScrollRewardFeedbackEffect.SetPositionToAnchor(bell.Entity, true);
+            }
+
             BellScrollRewardFeedbackEffect.CurState = RewardFeedbackEffect.State.VisibleTransition;
         }
 
@@ -133,7 +140,8 @@ public sealed partial class DevilAbyssScenario
         {
             stone.CurState = VolcanicStone.State.ActivatingWithLightTransition;
             if (played == NoteThatBreaksTheIce && IsFirstDemoOfSecondStep) OpenPath();
-            yield return Wait.Until(() => stone is { CurState: VolcanicStone.State.SteadyLoop, StoneLightEffect.CurState: LightEffect.State.HiddenIdle });
+            yield return Wait.Until(() =>
+                stone is { CurState: VolcanicStone.State.SteadyLoop, StoneLightEffect.CurState: LightEffect.State.HiddenIdle });
             melody.IncreaseMusicNote();
             yield return Wait.Seconds(0.05f);
         }

@@ -65,7 +65,8 @@ public sealed partial class DevilAbyssScenario
 
     private void ActionOnVolcanicStonesStateChange()
     {
-        if (StoryStep == Step.DevilAbyssNightStart && VolcanicStones.All(stone => stone.CurState != VolcanicStone.State.SteadyUnderSnowLoop))
+        if (StoryStep == Step.DevilAbyssNightStart
+            && VolcanicStones.All(stone => stone.CurState != VolcanicStone.State.SteadyUnderSnowLoop))
         {
             SequenceTracker.CurState = Step.DevilAbyssNightVolcanicStonesActivated;
         }

@@ -196,7 +196,8 @@ public sealed partial class FishermanHouseScenario
             WoodSqueakingAudioSource.FadeOutPlaying(5);
         }
 
-        woodSqueakingCoroutine = Start(RandomAmbience.Play(WoodSqueakingAudioSource, creaks.TimeMin, creaks.TimeMax, creaks.Volume, creaks.Cutoff));
+        woodSqueakingCoroutine =
+            Start(RandomAmbience.Play(WoodSqueakingAudioSource, creaks.TimeMin, creaks.TimeMax, creaks.Volume, creaks.Cutoff));
     }
 
     private void Burn(Burning burning)
@@ -228,6 +229,7 @@ public sealed partial class FishermanHouseScenario
     /// <summary>The fire's sound rises to one volume over some seconds, and then slowly settles on another.</summary>
     private sealed record Burning(float Flare, float Seconds, float Settled)
     {
-        public static readonly Burning Catching = new(0.6f, 2, 0.35f), WhileInkReady = new(0.45f, 5, 0.25f), WhileDoorClose = new(0.45f, 3, 0.25f);
+        public static readonly Burning Catching = new(0.6f, 2, 0.35f), WhileInkReady = new(0.45f, 5, 0.25f),
+            WhileDoorClose = new(0.45f, 3, 0.25f);
     }
 }

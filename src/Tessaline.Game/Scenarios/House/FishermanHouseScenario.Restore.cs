@@ -77,7 +77,8 @@ public sealed partial class FishermanHouseScenario
     {
         CleanTheInk();
         ShowRacksAndBook();
-        TurtleShell.CurState = ImmortalCraneScroll.IsIn(Scroll.State.HiddenIdle) ? TurtleShell.State.OnGroundIdle : TurtleShell.State.BurntLoop;
+        TurtleShell.CurState = ImmortalCraneScroll.IsIn(Scroll.State.HiddenIdle) ? TurtleShell.State.OnGroundIdle
+            : TurtleShell.State.BurntLoop;
         BedFabric.CurState = BoarScroll.IsIn(Scroll.State.HiddenIdle) ? BedFabric.State.SpreadIdle : BedFabric.State.ShrinkedIdle;
 
         var hasBlownIn = CurStep == Step.FishermanHouseEnd;
@@ -108,14 +109,16 @@ public sealed partial class FishermanHouseScenario
         KeepOr(TurtleShell, TurtleShell.State.OnGroundIdle, TurtleShell.State.BurningLoop, TurtleShell.State.BurntLoop);
         KeepOr(Door, Door.State.ClosedLoop, Door.State.OpenedLoop, Door.State.OpenedTransition);
         KeepOr(InkBottle, InkBottle.State.EmptyLoop, InkBottle.State.FYReadyLoop);
-        KeepOr(InkStone, InkStone.State.SteadyIdle, InkStone.State.WithInkDryIdle, InkStone.State.WithWaterIdle, InkStone.State.WithInkIdle);
+        KeepOr(InkStone, InkStone.State.SteadyIdle, InkStone.State.WithInkDryIdle, InkStone.State.WithWaterIdle,
+            InkStone.State.WithInkIdle);
         KeepOr(FirePit, FirePit.State.BurningLoop, FirePit.State.ExtinguisedIdle);
         LetSnowIn(Door.CurState != Door.State.ClosedLoop);
         if (!DataIO.IsTutorialMapPaintingDone()) SaveTutorial(isDone: true);
         StartDayAmbience();
     }
 
-    private static void KeepOr<TState>(IHasState<TState> thing, TState otherwise, params ReadOnlySpan<TState> kept) where TState : struct, Enum
+    private static void KeepOr<TState>(IHasState<TState> thing, TState otherwise, params ReadOnlySpan<TState> kept) where TState : struct,
+        Enum
     {
         if (!thing.IsIn(kept)) thing.CurState = otherwise;
     }
@@ -129,7 +132,8 @@ public sealed partial class FishermanHouseScenario
 
     private void CleanTheInk() => (InkBottle.CurState, InkStone.CurState) = (InkBottle.State.EmptyLoop, InkStone.State.SteadyIdle);
 
-    private void ShowWhatNeverChanges() => (SwallowNest.CurState, FishingNetRight.CurState) = (SwallowNest.State.ReadyLoop, FishingNet.State.SteadyIdle);
+    private void ShowWhatNeverChanges() =>
+        (SwallowNest.CurState, FishingNetRight.CurState) = (SwallowNest.State.ReadyLoop, FishingNet.State.SteadyIdle);
 
     private void ShowRacksAndBook()
     {
@@ -172,6 +176,7 @@ public sealed partial class FishermanHouseScenario
         Watch(IslandBook, ActionOnIslandBookStateChange);
 
         var exits = SceneTeleportationController.Instance;
-        Subscribe(() => exits.TeleporterActivate += ActionOnTeleporterActivate, () => exits.TeleporterActivate -= ActionOnTeleporterActivate);
+        Subscribe(() => exits.TeleporterActivate += ActionOnTeleporterActivate, () =>
+            exits.TeleporterActivate -= ActionOnTeleporterActivate);
     }
 }

@@ -93,7 +93,7 @@ public sealed partial class FishermanHouseScenario
     {
         if (BrushBox.CurState == BrushBox.State.UseWithInkTransition)
         {
-            // The storm's story gives the menu back, so it can only be taken away while that is still to come.
+            // The storm's story gives this button back, so it can only be taken away while that is still to come.
             if (IsBeforeTheStorm) Menu.BlockStartMenuButton(false);
             InkStone.CurState = InkStone.State.WithInkToSteadyTransition;
         }
@@ -119,7 +119,8 @@ public sealed partial class FishermanHouseScenario
             or Scroll.State.HiddenToFloatingTransition or Scroll.State.HiddenToOnGroundTransition;
         if (!isBoarScrollOut) return;
         KeepOr(BedFabric, BedFabric.State.ShrinkedIdle,
-            BedFabric.State.SpreadToShrinkedTransition, BedFabric.State.OpenedWithFireTransition, BedFabric.State.OpenedWithWaterTransition);
+            BedFabric.State.SpreadToShrinkedTransition, BedFabric.State.OpenedWithFireTransition,
+                BedFabric.State.OpenedWithWaterTransition);
     }
 
     private void FollowTheFirstScroll()

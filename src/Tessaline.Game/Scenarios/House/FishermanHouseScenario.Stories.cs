@@ -97,7 +97,8 @@ public sealed partial class FishermanHouseScenario
 
     private void ActionOnIslandBookStateChange()
     {
-        if (IslandBook.CurState == IslandBook.State.OnTheGroundTransition && TeleporterLauncher.CurState == TeleporterLauncher.State.UnlockedLoop)
+        if (IslandBook.CurState == IslandBook.State.OnTheGroundTransition
+            && TeleporterLauncher.CurState == TeleporterLauncher.State.UnlockedLoop)
         {
             SkyDoorOpeningStoryStart();
         }

@@ -5,6 +5,9 @@ public sealed partial class GameUIText
 {
     public bool DisplayOnStartScene { get; set; }
 
+    /// <summary>For a hint that falls due during a story step. It also waits for any notice that follows the step to go.</summary>
+    public bool DisplayOnBarsLeaving { get; set; }
+
     public List<InteractiveRaycastHitColliders> TryDisplayOnRaycastHit { get; set; } = [];
 
     public List<RequiredBehaviorState> SubscribeOnStateChangeBehaviorToTryDisplayText { get; set; } = [];

@@ -13,6 +13,12 @@ public sealed partial class GameUITextController
             return;
         }
 
+        if (text.DisplayOnBarsLeaving && !Hub.CheckHintStateToOverride(HintBoxState.HintPuzzle))
+        {
+            text.IsDelayedWithResetPossible = true;
+            return;
+        }
+
         text.TimerDisplayDelayed = 0;
         Display(text, isChecked: true);
     }

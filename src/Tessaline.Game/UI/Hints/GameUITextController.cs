@@ -37,7 +37,7 @@ public sealed partial class GameUITextController : Component, ISingleton
     public void InitializeGameUITextControllerNew()
     {
         var sceneType = World.Find<Scene>()?.SceneType;
-        if (sceneType is not (SceneType.Game or SceneType.WorldMapMenu)) return;
+        if (sceneType is not (SceneType.Game or SceneType.WorldMapMenu or SceneType.SkyScene)) return;
         isInGameScene = sceneType == SceneType.Game;
         gameUITexts = World.FindAll<GameUIText>();
         if (isInGameScene && gameUITexts.Length > 0) ListenToScene();
@@ -117,6 +117,8 @@ public sealed partial class GameUITextController : Component, ISingleton
             .Concat(text.SubscribeOnStateChangeBehaviorToTryDisableText)
             .Concat(text.SubscribeOnStateChangeBehaviorToResetDelayText);
         foreach (var state in watched) state.Behavior?.StateChange += TryDisplayOrDisableGameUITextBehaviorOnStateChange;
+
+        if (text.DisplayOnBarsLeaving) ScreenEffectController.Instance.BlackBarStateChange += _ => After(0, () => TryDisplayText(text));
 
         Selection += Answers(text.DisplayOnAnyUnitSelection, text.DisableOnAnyUnitSelection);
         Deselection += Answers(text.DisplayOnAnyUnitDeselection, text.DisableOnAnyUnitDeselection);

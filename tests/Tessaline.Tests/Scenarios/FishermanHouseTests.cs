@@ -1,0 +1,163 @@
+using Tessaline.Playtest;
+using Step = Tessaline.Game.SequenceTracker.State;
+
+namespace Tessaline.Tests;
+
+public sealed class FishermanHouseTests
+{
+    [Fact]
+    public void ANewcomerIsToldHowToMakeFireOnceThePlaceHasBeenAnnounced()
+    {
+        using var game = new Playthrough(new());
+        game.Begin(Leg.Named("house"));
+        game.Player.WaitUntilFree();
+        game.Player.Idle(16);
+
+        var box = GameMenuGUIController.Instance.HintBox;
+        Assert.True(box.IsShown);
+        Assert.Contains("two stones", box.ProText!.Text);
+    }
+
+    [Theory]
+    [InlineData(Step.FishermanHouseFireLit, "FishermanHouseStartPainting")]
+    [InlineData(Step.FishermanHouseScrollPickedUp, "FishermanHousePickUpJournal")]
+    public void APlayerWhomAStoryHasJustLeftIsToldWhatToTry(Step step, string hint)
+    {
+        using var game = InTheHouse(step, out var player, out _);
+
+        Assert.True(player.HappensWithin(15, () => player.Find<GameUIText>(hint).IsShown));
+    }
+
+    [Theory]
+    [InlineData(0, 7), InlineData(1, 12), InlineData(2, 18)]
+    public void EmbersThatAreLeftAloneCoolStepByStep(int blows, float seconds)
+    {
+        using var game = InTheHouse(Step.FishermanHouseStart, out var player, out var house);
+        house.FirePit.ActionOnCombination(UnitType.Fire);
+        for (var i = 0; i < blows; i++)
+        {
+            player.Idle(1);
+            house.FirePit.Bellows!.ActionOnUse();
+        }
+
+        player.Idle(seconds - 0.5f);
+        Assert.Equal(FirePit.State.HeatingLoopTimed, house.FirePit.CurState);
+        player.Idle(1.2f);
+        Assert.Equal(FirePit.State.ExtinguisedIdle, house.FirePit.CurState);
+        Assert.Equal(Step.FishermanHouseStart, player.StoryStep);
+    }
+
+    [Fact]
+    public void BurningBellowsFeedNoFireUntilTheFourthTapBeatsThemOut()
+    {
+        using var game = InTheHouse(Step.FishermanHouseStart, out var player, out var house);
+        var bellows = house.FirePit.Bellows!;
+        HouseLeg.BringFire(player, bellows);
+        player.WaitFor(bellows, Bellows.State.OnFireLoop);
+        house.FirePit.ActionOnCombination(UnitType.Fire);
+
+        for (var i = 0; i < 3; i++) player.Tap(bellows);
+        Assert.Equal(Bellows.State.OnFireLoop, bellows.CurState);
+        player.Tap(bellows);
+        player.WaitFor(bellows, Bellows.State.OnGroundLoop);
+        Assert.Equal(FireLight.State.HiddenIdle, house.FirePit.FireLight.CurState);
+    }
+
+    [Theory]
+    [InlineData(FishermanHouseLighting.State.HalfDarkLoop), InlineData(FishermanHouseLighting.State.BrightIdle)]
+    public void WaterAndInkOutlastTheFireGoingOut(FishermanHouseLighting.State light)
+    {
+        using var game = InTheHouse(Step.FishermanHouseFireLit, out var player, out var house);
+        house.FishermanHouseLighting.CurState = light;
+        (house.InkStone.CurState, house.InkBottle.CurState) = (InkStone.State.WithWaterIdle, InkBottle.State.FYReadyLoop);
+
+        HouseLeg.BringWater(player, house, house.FirePit);
+        player.WaitFor(house.FirePit, FirePit.State.ExtinguisedIdle);
+        player.WaitUntilFree();
+        HouseLeg.LightTheFire(player, house);
+
+        Assert.Equal((InkStone.State.WithWaterIdle, InkBottle.State.FYReadyLoop), (house.InkStone.CurState, house.InkBottle.CurState));
+        Assert.Equal(PaperSheet.State.SteadyIdle, house.PaperSheet.CurState);
+    }
+
+    [Theory]
+    [InlineData(Step.FishermanHouseFireLit, false), InlineData(Step.FishermanHouseEnd, true)]
+    public void AnInkedBrushBarsTheWayToTheStartMenuOnlyBeforeTheStorm(Step step, bool isOffered)
+    {
+        using var game = InTheHouse(step, out var player, out var house);
+        var menu = GameMenuGUIController.Instance;
+
+        house.BrushBox.CurState = BrushBox.State.UseWithInkTransition;
+        player.Press(menu.SwitchMainMenuButtonOff.Name);
+        player.Idle(3);
+
+        Assert.True(menu.IsMainMenuEnabled);
+        Assert.Equal(isOffered, player.PixelOf(menu.GoToStartMenuButton.ButtonComponent) is not null);
+    }
+
+    [Fact]
+    public void OpeningTheDoorByDayLeavesNoLoudCreaksRunning()
+    {
+        using var game = new Playthrough(new());
+        game.Begin(Leg.Named("house-day"));
+        var house = game.Player.Find<FishermanHouseScenario>();
+        HouseLeg.SetDoor(game.Player, house, isOpen: true);
+        game.Player.Idle(6);
+
+        Assert.False(game.Player.HappensWithin(90, () =>
+            house.WoodSqueakingAudioSource.Any(creak => creak is { IsPlaying: true, Volume: > 0.11f })));
+        Assert.Equal(FirePit.State.BurningLoop, house.FirePit.CurState);
+    }
+
+    [Fact]
+    public void InTheDraughtTheStonesGiveNoFlame()
+    {
+        using var game = InTheHouse(Step.FishermanHouseEnd, out var player, out _);
+        player.Tap("TinderStones");
+
+        Assert.False(player.HappensWithin(3, () => player.UnitInPlay(UnitType.Fire) is not null));
+    }
+
+    [Fact]
+    public void TheRoomIsFoundAsItWasLeftOnComingBackFromTheIsle()
+    {
+        using var game = InTheHouse(Step.FishermanHouseScrollPickedUp, out var player, out var house);
+        player.TapUntil(house.FishingRackRight, () => house.FishingRackRight.IsIn(FishingRack.State.OpenedLoop));
+        player.TakeExit("ToTheIsle");
+        player.ExpectScene(SceneNames.FishermanIsle);
+        Assert.Equal(SceneNames.FishermanIsle, DataIO.TryGetSavedCurScene());
+        player.WaitUntilFree();
+
+        player.TakeExit(player.World.FindAll<SceneTeleportation>().First(exit => exit.SceneName == SceneNames.FishermanHouse).Name);
+        player.ExpectScene(SceneNames.FishermanHouse);
+        player.WaitUntilFree();
+
+        house = player.Find<FishermanHouseScenario>();
+        Assert.Equal(Step.FishermanHouseEnd, player.StoryStep);
+        Assert.Equal(FishingRack.State.OpenedLoop, house.FishingRackRight.CurState);
+        Assert.Equal(Door.State.HouseStormOpenedLoop, house.FishermanHouseToFishermanIsleDoor.CurState);
+        Assert.Equal(FishermanHouseLighting.State.DoorOpenLoop, house.FishermanHouseLighting.CurState);
+        player.TakeExit("ToTheIsle");
+        player.ExpectDeparture();
+    }
+
+    private static Playthrough InTheHouse(Step step, out Player player, out FishermanHouseScenario house)
+    {
+        Save save;
+        using (var earlier = new Playthrough(new()))
+        {
+            earlier.Begin(Leg.Named("house"));
+            var states = BehaviorStateTracker.Instance;
+            states.StateBySceneBehaviorName["SequenceTracker"] = (int)step;
+            if (step >= Step.FishermanHouseScrollPickedUp) states.StateByGlobalBehaviorName["LostAtSeaScroll"] = (int)Scroll.State.CollectedIdle;
+            DataIO.SaveProgress();
+            save = new(earlier.World);
+        }
+
+        var game = new Playthrough(new(), save);
+        game.Resume();
+        (player, house) = (game.Player, game.Player.Find<FishermanHouseScenario>());
+        player.WaitUntilFree();
+        return game;
+    }
+}
