@@ -9,6 +9,8 @@ public static class GameLibrary
         AddScenes(library);
         SystemAssets.AddTemplates(library);
         Widgets.AddTemplates(library);
+        WorldMap.Markers.AddTemplates(library);
+        FormulaArt.AddTemplates(library);
         Catalogue.AddTo(library);
         return library;
     }
@@ -49,7 +51,7 @@ public static class GameLibrary
         library.AddScene(SceneNames.Voyage);
 
         library.AddScene(SceneNames.Sky, Sky.SkyScene.Build);
-        library.AddScene(SceneNames.WorldMapMenu);
+        library.AddScene(SceneNames.WorldMapMenu, WorldMap.WorldMapScene.Build);
 
         library.AddScene(SceneNames.ChapterMenu, ChapterScene.Build);
     }

@@ -10,7 +10,7 @@ public static partial class Paintings
         .PineTree(800, 250, 110)
         .At(330, 500, Planter, scale: 1.05f).At(640, 420, Subjects.Crane, scale: 0.2f)
         .At(700, 440, Subjects.Crane, scale: 0.17f, mirror: true)
-        .Skein(250, 90, 4, 10));
+        .Skein(440, 80, 4, 10));
 
     private static void Terrace(Brush b, float t)
     {

@@ -19,8 +19,8 @@ public static partial class Paintings
         .Stroke("M320 376 Q376 350 358 290", 42, Palette.Bark * 0.8f, 0, press: t => 1 - 0.3f * t)
         .Stroke("M350 280 v12 M360 278 v12", 1.6f, Palette.Straw)
         .Wash("M110 400 Q300 410 420 416 T790 400 Q600 470 420 466 T110 400Z", Palette.Indigo.Mix(Palette.Paper, 0.6f), 0.92f, soft: 5)
-        .Repeat(5, t => b.Stroke($"M{120 - t * 80} {386 + t * 30} Q{300} {420 + t * 110} {500} {416 + t * 90} "
-            + "T{790 + t * 70} {396 + t * 20}",
+        .Repeat(5, t => b.Stroke($"M{120 - t * 80} {386 + t * 30} Q300 {420 + t * 110} 500 {416 + t * 90} "
+            + $"T{790 + t * 70} {396 + t * 20}",
             3.6f - t, t * 4 % 2 == 0 ? Palette.Snow : Palette.Indigo, dry: 0.5f, press: Pressure.Swell)));
 
     private const string OtterBody = "M210 340 Q280 286 380 300 Q480 296 560 320 Q660 330 690 390 Q640 440 440 440 Q240 440 190 390Z";
