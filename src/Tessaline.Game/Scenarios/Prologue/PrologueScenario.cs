@@ -9,11 +9,9 @@ public sealed record PrologueSeason(SacredMountain Mountain, ElementPattern Patt
 /// How the world began: a scroll, the universe on it, yin and yang, the five elements, a path across the sea, four islands and a door.
 /// The story step is all that is saved of it, so a load starts that step over.
 /// </summary>
-public sealed partial class PrologueScenario : Scenario
+public sealed partial class PrologueScenario : SteppedScenario
 {
     private RoutineHandle? wind;
-
-    public SequenceTracker SequenceTracker { get; set; } = null!;
 
     public Crossway UniversNothingnessCrossway { get; set; } = null!;
 
@@ -32,12 +30,6 @@ public sealed partial class PrologueScenario : Scenario
     public AudioSource MysticDustWind01AudioSource { get; set; } = null!;
 
     public AudioSource[] WindMovementsAudioSource { get; set; } = [];
-
-    private Step Step
-    {
-        get => SequenceTracker.CurState;
-        set => SequenceTracker.CurState = value;
-    }
 
     protected override void OnFirstFrame() => DataIO.SaveCurrentChapter(ChapterIndex = Chapter.Prologue);
 
@@ -87,7 +79,7 @@ public sealed partial class PrologueScenario : Scenario
             _ => BackgroundColor.Type.Generic240,
         }, 1);
         var node = Step == Step.PrologueStart ? UniversNothingnessCrossway : Step <= Step.ProloguePath ? ChaosOriginCrossway : PrologueDoorCrossway;
-        Player.InitializeOnCrossway(node, false, true);
+        PlacePlayer(node);
 
         switch (Step)
         {
