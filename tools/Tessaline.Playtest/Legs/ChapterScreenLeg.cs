@@ -1,7 +1,7 @@
 namespace Tessaline.Playtest;
 
 /// <summary>The title card of the second chapter, and the way on from it.</summary>
-public sealed class ChapterScreenLeg() : Leg("chapter-screen", order: null, SceneNames.ChapterMenu)
+public sealed class ChapterScreenLeg() : Leg("chapter-screen", order: 80, SceneNames.ChapterMenu)
 {
     public override string Opening => SceneNames.ChapterMenu;
 
