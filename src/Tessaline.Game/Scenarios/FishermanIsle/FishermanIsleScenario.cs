@@ -86,7 +86,11 @@ public sealed partial class FishermanIsleScenario : SteppedScenario
 
         LoadHeldStates();
         if (DoorFence.CurState is DoorFence.State.ClosedLoop or DoorFence.State.OpenedLoop) FenceLock.CurState = FenceLock.State.OpenedLoop;
-        else if (DoorFence.CurState is DoorFence.State.LockedLoop or DoorFence.State.HiddenIdle || FenceLock.CurState == FenceLock.State.HiddenIdle) LockTheGate();
+        else if (DoorFence.CurState is DoorFence.State.LockedLoop or DoorFence.State.HiddenIdle || FenceLock.CurState == FenceLock.State.HiddenIdle)
+        {
+            LockTheGate();
+        }
+
         FishermanHouseDoorEffect.CurState = FishermanHouseDoorEffect.State.HiddenIdle;
         if (!IsPlayerInTheYard) PlacePlayer(StartCrossway);
     }

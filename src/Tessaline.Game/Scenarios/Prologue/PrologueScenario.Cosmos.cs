@@ -144,7 +144,8 @@ public sealed partial class PrologueScenario
 
     private void ActionOnTwinStateChange(FirstTwin changed, FirstTwin other)
     {
-        if (changed.IsIn(FirstTwin.State.ActivatedIdle, FirstTwin.State.ActivatedToFlowTransition) && other.IsIn(FirstTwin.State.ActivatedIdle))
+        if (changed.IsIn(FirstTwin.State.ActivatedIdle, FirstTwin.State.ActivatedToFlowTransition)
+            && other.IsIn(FirstTwin.State.ActivatedIdle))
         {
             other.CurState = FirstTwin.State.ActivatedToFlowTransition;
         }

@@ -51,8 +51,10 @@ public sealed partial class PrologueScenario
         YellowMountain.CurState = SacredMountain.State.HiddenIdle;
         foreach (var (mountain, pattern, highlight, _) in Seasons)
         {
-            mountain.CurState = areAwake ? SacredMountain.State.VisibleLoop : areRisen ? SacredMountain.State.MetamorphosedLoop : SacredMountain.State.HiddenIdle;
-            pattern.CurState = areAwake ? ElementPattern.State.ActivatedLoop : areRisen ? ElementPattern.State.FYReadyLoop : ElementPattern.State.HiddenIdle;
+            mountain.CurState = areAwake ? SacredMountain.State.VisibleLoop
+                : areRisen ? SacredMountain.State.MetamorphosedLoop : SacredMountain.State.HiddenIdle;
+            pattern.CurState = areAwake ? ElementPattern.State.ActivatedLoop
+                : areRisen ? ElementPattern.State.FYReadyLoop : ElementPattern.State.HiddenIdle;
             highlight.CurState = GenericAppearingObject.State.HiddenIdle;
         }
 

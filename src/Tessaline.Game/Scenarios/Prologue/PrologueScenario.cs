@@ -3,7 +3,8 @@ using Step = Tessaline.Game.SequenceTracker.State;
 namespace Tessaline.Game;
 
 /// <summary>A season's island, with the sign that gives its element and the two effects that answer for it.</summary>
-public sealed record PrologueSeason(SacredMountain Mountain, ElementPattern Pattern, GenericAppearingObject Highlight, RewardFeedbackEffect Reward);
+public sealed record PrologueSeason(
+    SacredMountain Mountain, ElementPattern Pattern, GenericAppearingObject Highlight, RewardFeedbackEffect Reward);
 
 /// <summary>
 /// How the world began: a scroll, the universe on it, yin and yang, the five elements, a path across the sea, four islands and a door.
@@ -62,7 +63,8 @@ public sealed partial class PrologueScenario : SteppedScenario
         LeavePrologueToLostAtSeaTeleportation.TakeOver = _ => LaunchCutsceneExitPrologue();
     }
 
-    private static void SetBackground(BackgroundColor.Type paper, float seconds) => PlayerCameraController.Instance.SetBackgroundColor(paper, seconds);
+    private static void SetBackground(BackgroundColor.Type paper, float seconds) =>
+        PlayerCameraController.Instance.SetBackgroundColor(paper, seconds);
 
     private static void HoldPlayer()
     {
@@ -78,7 +80,8 @@ public sealed partial class PrologueScenario : SteppedScenario
             Step.PrologueElements or Step.ProloguePath => BackgroundColor.Type.WorldMapLight,
             _ => BackgroundColor.Type.Generic240,
         }, 1);
-        var node = Step == Step.PrologueStart ? UniversNothingnessCrossway : Step <= Step.ProloguePath ? ChaosOriginCrossway : PrologueDoorCrossway;
+        var node = Step == Step.PrologueStart ? UniversNothingnessCrossway
+            : Step <= Step.ProloguePath ? ChaosOriginCrossway : PrologueDoorCrossway;
         PlacePlayer(node);
 
         switch (Step)
