@@ -32,9 +32,9 @@ public static partial class HouseScene
         texts.Hint("FishermanHousePickUpJournal", after: 2).Stays(10).While(
             story.FishermanHouseToFishermanIsleDoor.In(Door.State.HouseStormOpenedLoop), story.BoarScroll.In(Scroll.State.HiddenIdle),
             story.SwallowScroll.In(Scroll.State.HiddenIdle), story.ImmortalCraneScroll.In(Scroll.State.HiddenIdle));
-        texts.Hint("FishermanHouseGoOut", after: 25).While(
+        texts.Hint("FishermanHouseGoOut", after: 20).While(
             step.In(Step.FishermanHouseScrollPickedUp, Step.FishermanHouseEnd), IsAway(story.BoarScroll), IsAway(story.SwallowScroll),
-            IsAway(story.ImmortalCraneScroll));
+            IsAway(story.ImmortalCraneScroll)).AsLastResort();
 
         texts.Description("FishermanHouseScrollPaper").OnTap(story.PaperSheet)
             .While(story.PaperSheet.In(PaperSheet.State.SteadyIdle, PaperSheet.State.UseFromSteadyTransition));
