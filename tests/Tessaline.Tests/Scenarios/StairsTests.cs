@@ -30,7 +30,8 @@ public sealed class StairsTests
         void ChaseHome()
         {
             var rat = story.CosmicRat;
-            player.TapUntil(rat, () => rat.IsIn(CosmicRat.State.RunningToRightRiceBagLoopTimed, CosmicRat.State.RunningToHoleLoopTimed), pause: 1);
+            player.TapUntil(rat, () =>
+                rat.IsIn(CosmicRat.State.RunningToRightRiceBagLoopTimed, CosmicRat.State.RunningToHoleLoopTimed), pause: 1);
             player.WaitUntil(() => rat.IsInHole);
         }
     }
@@ -57,7 +58,8 @@ public sealed class StairsTests
     public void A_sack_saved_before_its_scroll_can_be_opened_again()
     {
         using var game = Reloaded((player, story) =>
-            player.TapUntil(story.RiceBag01, () => story.RiceFieldsScroll.IsIn(Scroll.State.HiddenToFloatingTransition), pause: 1.2f), saves: false);
+            player.TapUntil(story.RiceBag01, () => story.RiceFieldsScroll.IsIn(Scroll.State.HiddenToFloatingTransition), pause: 1.2f),
+                saves: false);
 
         StairsLeg.OpenTheSack(game.Player, game.Player.Find<StairsScenario>());
     }
