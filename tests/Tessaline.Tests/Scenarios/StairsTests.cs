@@ -37,6 +37,26 @@ public sealed class StairsTests
     }
 
     [Fact]
+    public void A_player_who_sets_off_while_the_rice_flies_takes_the_scroll_and_finishes_the_climb()
+    {
+        using var game = Begin();
+        var (player, story) = (game.Player, game.Player.Find<StairsScenario>());
+        StairsLeg.OpenTheSack(player, story);
+        player.WaitFor(story.CosmicRat, CosmicRat.State.WalkingLoopTimed);
+        StairsLeg.TakeRice(player, story);
+        var rice = player.UnitInPlay(UnitType.Earth)!;
+        player.TapUntil(rice, () => rice.IsWaiting, pause: 1);
+
+        player.Tap(story.CosmicRat);
+        player.SetOutFor("Top");
+        player.WaitFor(story.CosmicRat, CosmicRat.State.EatingFromPlayerLoopTimed);
+        Assert.Null(player.Node);
+
+        player.CollectScroll(story.RatScroll);
+        player.WaitUntil(() => player.Node == "Top");
+    }
+
+    [Fact]
     public void A_ladder_saved_during_a_push_starts_over_and_can_be_pushed_again()
     {
         using var game = Reloaded((player, story) =>

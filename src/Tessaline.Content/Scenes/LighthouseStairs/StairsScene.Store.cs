@@ -24,10 +24,10 @@ public static partial class StairsScene
         story.RiceBag01 = AddSack(root, story, "LooseSack", LooseSack, Palette.Vermilion).With(bag => bag.CanTheBagBeOpened = true);
         story.RiceBag02 = AddSack(root, story, "TightSack", TightSack, Palette.Bark);
         story.RiceBagRewardFeedbackEffect = root.AddReward("SackReward", LooseSack + Up * 0.9f, 0.7f);
-        story.RiceFieldsScroll = root.AddScroll("RiceFieldsScroll", 410, LooseSack + new Vector3(0.05f, 1.25f, -0.2f), size: 1.3f);
+        story.RiceFieldsScroll = root.AddScroll("RiceFieldsScroll", 410, LooseSack + new Vector3(0.05f, 1.25f, -0.2f), size: 1.7f);
 
         // Out in the well, where it can be seen by a player who has meanwhile started up the stairs.
-        story.RatScroll = root.AddScroll("RatScroll", 420, OnDais(0.75f, 1) + Up * 0.75f, size: 1.3f);
+        story.RatScroll = root.AddScroll("RatScroll", 420, OnDais(0.75f, 1) + Up * 0.75f, size: 1.7f);
         AddLair(root, story);
         AddRat(root, story);
 
