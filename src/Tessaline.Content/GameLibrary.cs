@@ -9,6 +9,8 @@ public static class GameLibrary
         AddScenes(library);
         SystemAssets.AddTemplates(library);
         Widgets.AddTemplates(library);
+        WorldMap.Markers.AddTemplates(library);
+        FormulaArt.AddTemplates(library);
         Catalogue.AddTo(library);
         return library;
     }
@@ -32,7 +34,7 @@ public static class GameLibrary
 
         library.AddScene(SceneNames.DevilAbyss, AbyssNightScene.Build);
 
-        library.AddScene(SceneNames.LighthouseStairs);
+        library.AddScene(SceneNames.LighthouseStairs, LighthouseStairs.StairsScene.Build);
 
         library.AddScene(SceneNames.LighthouseHeadNight, LighthouseHead.HeadNightScene.Build);
         library.AddScene(SceneNames.Lull, LighthouseHead.LullScene.Build);
@@ -48,8 +50,8 @@ public static class GameLibrary
         library.AddScene(SceneNames.Beach);
         library.AddScene(SceneNames.Voyage);
 
-        library.AddScene(SceneNames.Sky);
-        library.AddScene(SceneNames.WorldMapMenu);
+        library.AddScene(SceneNames.Sky, Sky.SkyScene.Build);
+        library.AddScene(SceneNames.WorldMapMenu, WorldMap.WorldMapScene.Build);
 
         library.AddScene(SceneNames.ChapterMenu, ChapterScene.Build);
     }

@@ -31,11 +31,13 @@ public static partial class Scenic
         public Brush Trunk(string path, float width, float strength = 1) => b
             .Stroke(path, width, Palette.Timber.WithAlpha(strength), dry: 0.05f, press: t => 1 - 0.6f * t)
             .Stroke(path, width * 1.05f, Ink(strength * 0.85f), dry: 0.62f, press: t => 1 - 0.6f * t)
-            .Along(path, 22, _ => b.Stroke(Svg.Arc(0, width * b.Any(-0.2f, 0.2f), width * 0.18f, 60, 240), 1 + width * 0.04f, Ink(strength)));
+            .Along(path, 22, _ => b.Stroke(Svg.Arc(0, width * b.Any(-0.2f, 0.2f), width * 0.18f, 60, 240), 1 + width * 0.04f,
+                Ink(strength)));
 
         /// <summary>An old branch with twigs along it, in flower if it is given blossoms.</summary>
         public Brush Bough(string path, float width, int blossoms = 0, Color? color = null) => b
-            .Stroke(path, width, Ink(0.45f), dry: 0.1f, wet: 0.4f, press: Pressure.Taper).Stroke(path, width, dry: 0.55f, press: Pressure.Taper)
+            .Stroke(path, width, Ink(0.45f), dry: 0.1f, wet: 0.4f, press: Pressure.Taper)
+            .Stroke(path, width, dry: 0.55f, press: Pressure.Taper)
             .Along(path, 7, _ =>
             {
                 var (angle, length) = (b.Any(30, 65) * (b.Any(0, 1) < 0.55f ? -1 : 1), Min(width + 8, 30) * b.Any(1.4f, 3.2f));
@@ -57,7 +59,8 @@ public static partial class Scenic
                 var sag = at * at / 14000;
                 b.Stroke($"M{at + width * 0.55f} {sag} L{at + joint - width * 0.55f} {(at + joint) * (at + joint) / 14000}", width, color,
                         dry: 0.3f, press: t => 0.84f + 0.16f * Pow(Abs(2 * t - 1), 4))
-                    .Stroke(Svg.Bow(at, sag - width * 0.66f, 0, width * 1.32f, 0.2f), 1.5f + width * 0.16f, Ink(color.A * 1.3f), 0, 0, Pressure.Bone);
+                    .Stroke(Svg.Bow(at, sag - width * 0.66f, 0, width * 1.32f, 0.2f), 1.5f + width * 0.16f, Ink(color.A * 1.3f), 0, 0,
+                        Pressure.Bone);
             }
         }, angle);
 
@@ -81,7 +84,8 @@ public static partial class Scenic
             .Stroke(Svg.Ray(0, 0, 0, length, 0.12f), width, color, dry: 0.05f, wet: 0.35f, press: Pressure.Swell)
             .Stroke(Svg.Ray(0, 0, 0, length, 0.12f), 2.2f, Ink(0.85f), press: Pressure.Taper)
             .Along(Svg.Ray(0, 0, 0, length * 0.75f, 0.13f), 4, _ => b
-                .Stroke(Svg.Ray(0, 0, 38, width * 0.55f) + Svg.Ray(0, 0, -38, width * 0.55f), 1.3f, Ink(0.6f), press: Pressure.Taper)), angle);
+                .Stroke(Svg.Ray(0, 0, 38, width * 0.55f) + Svg.Ray(0, 0, -38, width * 0.55f), 1.3f, Ink(0.6f), press: Pressure.Taper)),
+                    angle);
 
         /// <summary>A stand of reeds, bowed by the wind.</summary>
         public Brush Rushes(float x, float y, int count, float height, float wind = 14) => b.Repeat(count, t =>

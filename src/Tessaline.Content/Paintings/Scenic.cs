@@ -28,9 +28,11 @@ public static partial class Scenic
 
             var (shape, ink) = (Svg.Plot(60, Ridge) + "Z", Ink(strength * 1.35f));
             string Crest(float to) => Svg.Plot(24, t => Ridge(float.Lerp(top, to, t)));
-            return b.Fade(shape, Palette.Paper, (x, y - height * 0.5f), (x, y), 1).Fade(shape, Palette.Paper, (x, y - height * 0.5f), (x, y), 1)
+            return b.Fade(shape, Palette.Paper, (x, y - height * 0.5f), (x, y), 1)
+                .Fade(shape, Palette.Paper, (x, y - height * 0.5f), (x, y), 1)
                 .Fade(shape, color ?? Palette.Slate, (x, y - height * 0.8f), (x, y), strength)
-                .Inside(shape, _ => b.Repeat(6, t => Fold(b, Ridge(0.26f + t * 0.48f), (t - 0.45f) * width * 0.3f, height * 0.5f, nib, ink)))
+                .Inside(shape, _ => b.Repeat(6,
+                    t => Fold(b, Ridge(0.26f + t * 0.48f), (t - 0.45f) * width * 0.3f, height * 0.5f, nib, ink)))
                 .Stroke(Crest(0.14f) + Crest(0.87f), nib * 1.3f, ink, dry: 0.4f, press: Pressure.Taper)
                 .Repeat(5, _ => b.Moss(Ridge(b.Any(0.28f, 0.72f)), nib * 0.8f, ink));
         }
@@ -55,7 +57,8 @@ public static partial class Scenic
         /// <summary>A breath of ground for something to stand on.</summary>
         public Brush Bank(float x, float y, float width, Color? color = null) => b
             .Wash(Svg.Ellipse(x, y + 6, width / 2, 20), color ?? Palette.Slate, 0.28f, soft: 18)
-            .Repeat(5, t => b.Stroke(Svg.Bow(x - width * b.Any(0.1f, 0.55f), y - 6 + t * 34, width * b.Any(0.35f, 0.65f), b.Any(-6, 6), 0.02f),
+            .Repeat(5, t => b.Stroke(Svg.Bow(x - width * b.Any(0.1f, 0.55f), y - 6 + t * 34, width * b.Any(0.35f, 0.65f), b.Any(-6, 6),
+                0.02f),
                 b.Any(5, 13), Ink(b.Any(0.2f, 0.5f)), dry: 0.75f, press: Pressure.Swell));
 
         /// <summary>Level strokes over a stretch of water that starts at a top left corner.</summary>
@@ -81,7 +84,8 @@ public static partial class Scenic
         /// <summary>The moon is left bare, and the sky is washed in around it.</summary>
         public Brush Moon(float x, float y, float radius, float strength = 0.4f) => b
             .Wash(Svg.Blob(x, y, radius * 2, radius * 1.5f, (int)x), Palette.Indigo.Mix(Palette.Slate, 0.5f), strength, soft: radius * 0.8f)
-            .Fill(Svg.Circle(x, y, radius), Palette.Snow).Fade(Svg.Circle(x, y, radius), Palette.PaleGold, (x, y + radius), (x, y - radius), 0.5f);
+            .Fill(Svg.Circle(x, y, radius), Palette.Snow)
+            .Fade(Svg.Circle(x, y, radius), Palette.PaleGold, (x, y + radius), (x, y - radius), 0.5f);
 
         /// <summary>A tiled roof with upturned eaves.</summary>
         public Brush Eaves(float x, float y, float width) => b.At(x, y, _ =>
@@ -94,7 +98,8 @@ public static partial class Scenic
         /// <summary>Birds too far off to name.</summary>
         public Brush Skein(float x, float y, int count, float size = 12) => b.Repeat(count, t => b.At(
             x + t * count * size * 2.2f, y - t * t * size * 4 + b.Any(-1, 1) * size,
-            _ => b.Stroke("M0 0 Q-5 -8 -13 -6 M0 0 Q5 -9 13 -9", 2.6f, Ink(0.85f - t * 0.4f), press: Pressure.Taper), b.Any(-15, 15), size / 12));
+            _ => b.Stroke("M0 0 Q-5 -8 -13 -6 M0 0 Q5 -9 13 -9", 2.6f, Ink(0.85f - t * 0.4f), press: Pressure.Taper), b.Any(-15, 15),
+                size / 12));
 
         public Brush Snowfall(float width, float height, int flakes = 70) =>
             b.Scatter(Svg.Box(0, 0, width, height), flakes, _ => b.Dot(0, 0, b.Any(1.2f, 3.4f), Palette.Snow));
@@ -108,7 +113,7 @@ public static partial class Scenic
 
         /// <summary>A bright, dark eye.</summary>
         public Brush Eye(float x, float y, float radius) => b
-            .Dot(x, y, radius * 1.4f, Palette.Snow.WithAlpha(0.7f)).Dot(x, y, radius)
+            .Dot(x, y, radius * 1.28f, Palette.Snow.WithAlpha(0.4f)).Dot(x, y, radius)
             .Dot(x - radius * 0.3f, y - radius * 0.35f, radius * 0.3f, Palette.Snow);
     }
 
@@ -117,10 +122,12 @@ public static partial class Scenic
         var (seed, side) = (b.Any(0, 99), drift < 0 ? 1 : -1);
         (float X, float Y) On(float t) => (from.X + drift * t + (Noise.At(t * 5, seed) - 0.5f) * drop * 0.3f * Sqrt(t), from.Y + drop * t);
         var line = Svg.Plot(12, On);
-        b.Stroke(line, nib * 5, ink.WithAlpha(ink.A * 0.2f), dry: 0.55f).Stroke(line, nib, ink.WithAlpha(ink.A * 0.85f), 0.45f).Repeat(6, t =>
+        b.Stroke(line, nib * 7, ink.WithAlpha(ink.A * 0.24f), dry: 0.6f)
+            .Stroke(line, nib * 0.8f, ink.WithAlpha(ink.A * 0.55f), 0.6f).Repeat(9, t =>
         {
             var (x, y) = On(0.1f + t * 0.7f);
-            b.Stroke(Svg.Bow(x, y, side * drop * b.Any(0.04f, 0.16f), drop * b.Any(0.15f, 0.3f), 0.1f), nib * 0.5f, ink.WithAlpha(ink.A * 0.45f));
+            b.Stroke(Svg.Bow(x, y, side * drop * b.Any(0.04f, 0.16f), drop * b.Any(0.15f, 0.3f), 0.1f), nib * b.Any(0.4f, 1.6f),
+                ink.WithAlpha(ink.A * 0.3f), dry: 0.6f);
         });
     }
 }

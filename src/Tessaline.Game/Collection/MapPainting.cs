@@ -15,6 +15,11 @@ public sealed class MapPainting : Behavior<MapPainting.State>
 
     public MapPaintingInfo Info => MapPaintingHandler.Find(IndexWhichMapPainting)!;
 
+    public bool IsCollected => CurCollectState != CollectState.NotCollected;
+
+    /// <summary>On the world map, what keeps its place until it is found.</summary>
+    public WorldMapMenuMapPaintingNotCollected? LinkedNotCollectedInteractive { get; set; }
+
     /// <summary>On the world map, the scroll that holds it.</summary>
     public Scroll? MapScroll { get; set; }
 

@@ -40,7 +40,9 @@ public sealed class LanguageInitializer : Component
                 yield break;
             }
 
+            InitializeLanguageGUIController.InstanceOrNull?.OpenLoadingOBBScreen();
             while (!content.IsOBBReady) yield return Wait.Seconds(PollSeconds);
+            InitializeLanguageGUIController.InstanceOrNull?.CloseLoadingOBBScreen();
         }
 
         World.Scenes.Load(SceneNames.StartMenu);

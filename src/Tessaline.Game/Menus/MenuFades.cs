@@ -14,6 +14,11 @@ public static class MenuFades
         public void Vanish(float seconds) => graphic.FadeTo(0, seconds);
     }
 
+    public static void EnableThoseOfUse(this List<UIButton> buttons, float coefficient)
+    {
+        foreach (var button in buttons.Where(button => button is not IOptionalButton { IsOfUse: false })) button.EnableWithoutAnim(coefficient);
+    }
+
     extension(GraphicGroup group)
     {
         public Routine FadeTo(float alpha, float seconds)

@@ -30,10 +30,8 @@ public sealed class AndroidReviewController : Component, ISingleton
         After(delay, DisplayReviewPrompt);
     }
 
-    public void DisplayGalaxyStoreReview()
-    {
-        if (BuildOptions.Instance.RatingAddress is not "" and var page) Links.Open(page + PackageName);
-    }
+    /// <returns>Whether the store's page was opened.</returns>
+    public bool DisplayGalaxyStoreReview() => Links.Open(BuildOptions.Instance.RatingAddress + PackageName);
 }
 
 public sealed class RateGameButton : UIButton, IOptionalButton

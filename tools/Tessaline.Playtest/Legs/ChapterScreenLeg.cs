@@ -11,6 +11,9 @@ public sealed class ChapterScreenLeg() : Leg("chapter-screen", order: null, Scen
     {
         player.Idle(3.5f);
         player.Picture("the stars come out");
+        player.Press<ChapterSealButton>();
+        player.Idle(1.5f);
+        player.Picture("the seal flies");
         player.PassChapterScreen();
 
         var collection = DataIO.TryGetMapPaintingData();

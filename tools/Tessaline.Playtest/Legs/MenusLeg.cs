@@ -12,6 +12,7 @@ public sealed class MenusLeg() : Leg("menus", order: null, SceneNames.StartMenu,
         player.Picture("boot");
         player.ReachStartMenu();
         player.Picture("cover");
+        player.ExpectTextsToFit();
         if (isFirstLaunch) player.Expect(Language == player.Game.Circumstances.Language && !player.IsOffered<ResumeGameButton>());
 
         ChangeSettings(player);
@@ -31,6 +32,7 @@ public sealed class MenusLeg() : Leg("menus", order: null, SceneNames.StartMenu,
         player.WaitUntil(() => player.IsOffered<TSign>());
         player.Idle(2);
         player.Picture(caption);
+        player.ExpectTextsToFit();
     }
 
     private static void ChangeSettings(Player player)
@@ -104,6 +106,12 @@ public sealed class MenusLeg() : Leg("menus", order: null, SceneNames.StartMenu,
         player.Press<ChapterSelectionButton>();
         player.Press<SelectChapterButton>("ChapterPrologueTitle");
         player.ExpectScene(SceneNames.Prologue);
+        player.QuitToStartMenu();
+
+        player.Press<ChapterSelectionButton>();
+        player.Press<SelectChapterButton>("Chapter01Title");
+        player.PassChapterScreen();
+        player.ExpectScene(SceneNames.FishermanHouse);
         player.QuitToStartMenu();
     }
 

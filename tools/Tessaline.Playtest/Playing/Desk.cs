@@ -3,7 +3,7 @@ namespace Tessaline.Playtest;
 /// <summary>The system around a game that has no window: it keeps what it is handed, for a walk to look at.</summary>
 public sealed class Desk : IPlatform
 {
-    public bool HasFocus => true;
+    public bool HasFocus { get; set; } = true;
 
     public string? Clipboard { get; private set; }
 

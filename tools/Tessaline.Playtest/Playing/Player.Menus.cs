@@ -29,6 +29,11 @@ public sealed partial class Player
         }
     }
 
+    public void ExpectTextsToFit()
+    {
+        foreach (var label in World.FindAll<Label>()) Expect(label.Alpha == 0 || !label.Overflows, $"room for \"{label.Text}\"");
+    }
+
     public void Answer(bool yes)
     {
         var question = GameMenuGUIController.Instance.QuestionBox;
@@ -49,6 +54,7 @@ public sealed partial class Player
         ExpectScene(SceneNames.ChapterMenu);
         WaitUntil(() => IsOffered<ChapterExitButton>());
         Picture("the chapter screen");
+        ExpectTextsToFit();
         Press<ChapterExitButton>();
         WaitUntil(() => Scene != SceneNames.ChapterMenu, what: "leaving the chapter screen");
     }

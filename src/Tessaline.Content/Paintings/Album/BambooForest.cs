@@ -10,7 +10,8 @@ public static partial class Paintings
         .Cane(330, 590, -88, 640, 15, Palette.Pine.WithAlpha(0.6f)).Cane(70, 610, -95, 660, 17, Palette.Pine.WithAlpha(0.55f))
         .BambooSpray(350, 110, -12, 120, Palette.Pine.WithAlpha(0.65f)).BambooSpray(60, 330, -20, 110, Palette.Pine.WithAlpha(0.55f))
         .Cane(170, 620, -89, 680, 30, Palette.Pine * 0.6f).Cane(240, 620, -78, 700, 12, Ink(0.9f))
-        .BambooSpray(186, 90, 196, 130, Palette.Ink).BambooSpray(180, 190, -14, 140, Palette.Ink).BambooSpray(340, 210, -8, 150, Palette.Ink)
+        .BambooSpray(186, 90, 196, 130, Palette.Ink).BambooSpray(180, 190, -14, 140, Palette.Ink)
+        .BambooSpray(340, 210, -8, 150, Palette.Ink)
         .BambooSpray(384, 40, -2, 160, Ink(0.9f)).Boulder(270, 606, 210, 84).Tufts(360, 570, 120, 4)
         .At(620, 528, Wanderer, scale: 0.9f).Leaf(690, 300, 40, 44, 8, Ink(0.7f)).Leaf(740, 390, 110, 36, 7, Ink(0.5f)));
 

@@ -6,9 +6,11 @@ public static partial class Paintings
     public static Picture Bats { get; } = Leaf("月下双福", (66, 350), SealMark.Moon, b => b
         .Moon(430, 270, 170, 0.55f).Bough("M920 40 L820 80 Q750 70 700 110 L600 104", 26)
         .At(420, 270, Bat, turn: -14, scale: 1.25f).At(690, 460, Bat, turn: 20, scale: 0.55f)
-        .Line("M770 84 v26 M784 84 v26", 3).Stroke("M764 206 l-6 30 M790 206 l6 30", 13, press: Pressure.Taper).Dot(777, 204, 18, Palette.Timber)
+        .Line("M770 84 v26 M784 84 v26", 3).Stroke("M764 206 l-6 30 M790 206 l6 30", 13, press: Pressure.Taper)
+        .Dot(777, 204, 18, Palette.Timber)
         .Form("M777 102 Q820 140 802 196 Q777 186 752 196 Q734 140 777 102Z", Palette.Slate, (800, 170), (750, 130), 0.8f)
-        .Stroke("M777 106 Q760 150 790 190 M777 106 Q794 140 772 166", 2).Stroke("M766 206 q4 -3 8 0 M781 206 q4 -3 8 0", 2).FarRange(330, 620, 700, 120));
+        .Stroke("M777 106 Q760 150 790 190 M777 106 Q794 140 772 166", 2).Stroke("M766 206 q4 -3 8 0 M781 206 q4 -3 8 0", 2)
+        .FarRange(330, 620, 700, 120));
 
     private static void Bat(Brush b)
     {
@@ -17,7 +19,8 @@ public static partial class Paintings
         {
             b.At(0, 0, _ => b.Wash(wing, Palette.Bark, 0.7f).Fade(wing, Palette.Ink, (90, -70), (100, 70), 0.85f)
                 .Stroke("M10 -10 Q50 -8 84 -74 l-4 -16", 8, press: Pressure.Taper)
-                .Stroke("M84 -74 Q160 -84 226 -20 M84 -74 Q146 -40 166 26 M84 -74 Q108 -10 104 54 M10 36 L32 74", 4.4f, press: Pressure.Taper)
+                .Stroke("M84 -74 Q160 -84 226 -20 M84 -74 Q146 -40 166 26 M84 -74 Q108 -10 104 54 M10 36 L32 74", 4.4f,
+                    press: Pressure.Taper)
                 .Body("M6 -50 Q14 -80 32 -86 Q36 -56 20 -38Z", Palette.Timber, outline: 2.4f), mirror ? 8 : 0, mirror: mirror);
         }
 

@@ -11,7 +11,7 @@ public static partial class Paintings
         .Body(BoarBody, Palette.Timber).Fade(BoarBody, Palette.Ink, (440, 190), (420, 560), 0.95f)
         .Inside(BoarBody, _ => b
             .Stroke("M400 220 Q470 320 430 430 M640 270 Q570 340 620 420", 46, Ink(0.5f), dry: 0.5f, wet: 0.4f)
-            .Stroke("M318 290 Q340 380 250 410", 34, Palette.Paper.WithAlpha(0.5f), dry: 0.6f)
+            .Stroke("M318 290 Q340 380 250 410", 44, Palette.Paper.WithAlpha(0.25f), dry: 0.5f, wet: 0.7f)
             .Hatch(BoarBody, 260, 40, 32, 2.4f).Hatch(BoarBody, 90, 36, 28, 1.8f, Palette.Paper.WithAlpha(0.7f)))
         .Outline(BoarBody, 4, dry: 0.55f)
         .Along("M290 256 Q370 176 460 196 Q570 214 650 258", 60, _ => b.Leaf(0, 12, b.Any(-66, -38), b.Any(30, 62), 5, dry: 0.3f))
@@ -20,7 +20,7 @@ public static partial class Paintings
         .Form("M296 290 Q286 240 318 206 Q346 250 332 296Z", Palette.Timber, (316, 280), (316, 190), 0.9f)
         .Body("M142 384 Q160 386 168 420 Q160 432 150 426 Q136 404 142 384Z", Palette.Skin * 0.85f, outline: 3).Dot(152, 406, 4)
         .Stroke("M170 420 Q214 412 246 388", 4).Body("M226 404 Q188 402 190 344 Q204 380 234 386Z", Palette.Snow, outline: 2.4f)
-        .Eye(262, 326, 6.5f).Stroke("M246 322 Q262 308 282 316", 4)
+        .Dot(262, 326, 7, Palette.Ochre).Dot(261, 326, 4.6f).Dot(259, 324, 1.4f, Palette.Snow).Stroke("M246 322 Q262 308 282 316", 4)
         .Splatter(340, 520, 60, 22, Ink(0.4f)).Tufts(80, 530, 130, 3).Snowfall(900, 520, 110));
 
     private const string BoarBody = "M144 384 Q214 340 256 284 Q330 196 430 198 Q560 206 650 258 Q708 296 690 372 Q678 410 700 448 "

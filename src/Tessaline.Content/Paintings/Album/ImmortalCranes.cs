@@ -3,13 +3,14 @@ namespace Tessaline.Content.Painted;
 public static partial class Paintings
 {
     /// <summary>One crane calls, and another answers out of the sun.</summary>
-    public static Picture ImmortalCranes { get; } = Leaf("松鹤延年", (846, 250), SealMark.Moon, b => b
-        .Wash(Svg.Circle(610, 170, 92), Palette.Vermilion, 0.72f).FarRange(640, 500, 560, 150).Mist(640, 262, 380, 46)
+    public static Picture ImmortalCranes { get; } = Leaf("松鹤延年", (852, 330), SealMark.Moon, b => b
+        .Wash(Svg.Circle(712, 130, 78), Palette.Vermilion, 0.72f).FarRange(640, 500, 560, 150).Mist(740, 196, 300, 36)
         .Trunk("M20 620 Q70 420 30 280 Q30 160 110 70 Q150 30 160 -20", 74)
         .Stroke("M70 120 Q170 130 230 84 T380 70 M40 250 Q110 250 150 214", 15, dry: 0.4f, press: Pressure.Taper)
         .PinePad(230, 80, 170).PinePad(370, 66, 140).PinePad(90, 60, 160).PinePad(150, 208, 130)
         .Bank(340, 552, 560, Palette.Ochre).At(300, 552, Subjects.Crane, scale: 1.02f, mirror: true)
-        .At(610, 230, FlyingCrane, turn: -8, scale: 0.86f).Boulder(110, 606, 230, 90).Tufts(360, 556, 240, 6).Ripples(560, 540, 320, 44, 7));
+        .At(630, 290, FlyingCrane, turn: -8, scale: 0.86f).Boulder(110, 606, 230, 90).Tufts(360, 556, 240, 6)
+        .Ripples(560, 540, 320, 44, 7));
 
     private static void FlyingCrane(Brush b) => b
         .Line("M70 14 L140 30 L206 36 M70 18 L136 42 L200 56", 3.6f).At(0, 0, CraneWing, turn: -42, scale: 0.85f)

@@ -5,8 +5,8 @@ public static partial class Paintings
     /// <summary>A lotus stands clear of its leaves, and the butterfly has seen it.</summary>
     public static Picture LotusFlower { get; } = Leaf("荷香蝶影", (840, 330), SealMark.Wave, b => b
         .Ripples(60, 530, 700, 56, 10).At(610, 470, _ => LotusLeaf(b, Palette.Jade, 0.5f), turn: 6, scale: 0.8f)
-        .At(0, 0, _ => LotusStem(b, "M400 600 Q440 420 450 260")).At(0, 0, _ => LotusStem(b, "M250 600 Q210 480 220 380"))
-        .At(0, 0, _ => LotusStem(b, "M330 600 Q310 300 200 140")).Rushes(90, 600, 4, 420, 6)
+        .LotusStem("M400 600 Q440 420 450 260").LotusStem("M250 600 Q210 480 220 380")
+        .LotusStem("M330 600 Q310 300 200 140").Rushes(90, 600, 4, 420, 6)
         .At(220, 380, _ => LotusLeaf(b, Palette.Pine * 0.5f, 0.85f), turn: -14, scale: 1.1f)
         .At(200, 144, _ => b.At(0, 0, LotusPetal, -14).At(0, 0, LotusPetal, 12).At(0, 0, LotusPetal), turn: -28, scale: 0.62f)
         .At(450, 262, _ => b.Repeat(4, t => b.At(0, 0, LotusPetal, -48 + t * 96, 1.1f))
@@ -22,7 +22,7 @@ public static partial class Paintings
             .Repeat(5, t => b.Stroke(Svg.Bow(0, -140, 0, 110, (t - 0.5f) * 0.8f), 1, Palette.Seal.WithAlpha(0.4f)));
     }
 
-    private static void LotusStem(Brush b, string path) => b
+    private static Brush LotusStem(this Brush b, string path) => b
         .Stroke(path, 9, Palette.Pine, dry: 0.3f, press: Pressure.Even).Along(path, 16, _ => b.Dot(0, b.Any(-7, 7), 1.8f));
 
     private static void LotusLeaf(Brush b, Color color, float strength)

@@ -4,10 +4,11 @@ public static partial class Paintings
 {
     /// <summary>The tide has split a stone, and an old summer still glows in the shell inside it.</summary>
     public static Picture SummerTessaline { get; } = Leaf("石中藏夏", (60, 40), SealMark.Wave, b => b
-        .FarRange(660, 210, 520, 110).Ripples(200, 214, 680, 120, 14).Billow(760, 400, 0.8f, 0.55f).Bank(430, 530, 820, Palette.Ochre)
+        .FarRange(660, 210, 520, 110).Ripples(200, 214, 680, 120, 14).Ripples(620, 340, 280, 120, 10).Bank(430, 530, 820, Palette.Ochre)
         .Crag("M190 530 L160 400 L204 250 L320 160 L470 150 L590 230 L636 380 L604 530", (620, 540), (300, 200), Palette.Ochre)
         .Glow(400, 345, 250, Palette.Lamplight.WithAlpha(0.75f)).At(396, 336, Ammonite)
-        .Boulder(730, 570, 230, 120, Palette.Ochre).Wash(Svg.Ellipse(730, 520, 84, 36), Palette.Paper, 0.8f, soft: 12)
+        .Crag("M616 570 L640 484 L720 460 L816 478 L846 570", (730, 600), (730, 480), Palette.Ochre, 3, 40)
+        .Wash(Svg.Ellipse(730, 520, 84, 36), Palette.Paper, 0.8f, soft: 12)
         .Stroke("M684 522 Q730 510 786 520 M786 520 l18 -14 M786 520 l18 12", 3.4f, Palette.Seal)
         .Repeat(8, t => b.Stroke($"M{708 + t * 70} {498 + t * 10} q-12 {19 - t * 9} 0 {40 - t * 22}", 2.2f, Palette.Seal))
         .Body("M660 524 Q676 502 696 502 V538 Q674 538 660 524Z", Palette.Vermilion, outline: 2).Dot(680, 518, 3.5f, Palette.Paper)

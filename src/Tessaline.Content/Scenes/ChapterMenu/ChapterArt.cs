@@ -9,12 +9,14 @@ public static class ChapterArt
 
     public static readonly Picture Night = Brush.Paint(1920, 1080, b => b
         .Fill(Svg.Box(-20, -20, 1960, 1120), Zenith)
-        .Fade(Svg.Box(-40, 100, 2000, 860), Haze, (0, 940), (0, 120), 0.85f)
+        .Repeat(3, t => b.Wash(Svg.Ellipse(960, 900, 1500, 520 - t * 330), Haze, 0.34f, soft: 110))
         .Wash("M-100 520 Q500 120 1200 90 T2000 -60 V90 Q1500 260 1100 230 T-100 680Z", Haze, 0.3f, soft: 60)
         .Scatter(Svg.Box(0, 0, 1920, 720), 190, b => b.Dot(0, 0, b.Any(0.8f, 2), Palette.Snow.WithAlpha(b.Any(0.2f, 0.7f))))
-        .Mountain(1680, 930, 760, 330, Zenith, 0.7f).Mountain(170, 930, 620, 230, Zenith, 0.7f)
-        .Fade(Svg.Box(-40, 915, 2000, 220), Zenith, (0, 1080), (0, 840), 0.95f)
-        .Wash(Svg.Ellipse(960, 915, 1100, 20), Haze, 0.7f, soft: 16)
+        .FarRange(560, 925, 760, 110, Zenith, 0.7f).FarRange(1240, 925, 700, 90, Zenith, 0.6f)
+        .Mountain(1730, 935, 700, 250, Zenith, 0.9f).Mountain(170, 935, 620, 230, Zenith, 0.9f)
+        .Fill(Svg.Box(-20, -20, 1960, 1120), Zenith.WithAlpha(0.3f))
+        .Wash(Svg.Box(-100, 945, 2120, 300), Zenith, 0.85f, soft: 22)
+        .Wash(Svg.Ellipse(960, 915, 1100, 18), Haze, 0.6f, soft: 16)
         .Repeat(46, t => b.Stroke(Svg.Bow(b.Any(-40, 1880), 935 + t * t * 135, b.Any(50, 110) + t * 120, 0, 0.03f), 1.5f + t * 2.5f,
             Haze.WithAlpha(0.8f), dry: 0.5f, press: Pressure.Swell)));
 

@@ -20,6 +20,7 @@ public static class ChapterScene
                 .Select(index => AddPainting(canvas.AddRect("Wall").Pinned(Anchor.Center, PaintingColumn, 60), index))],
             NumberText = AddLine(canvas, "Number", y: 20, height: 60, Style.BodySize),
             TitleText = AddLine(canvas, "Title", y: -125, height: 180, Style.TitleSize - 8),
+            SealButton = canvas.AddButton<ChapterSealButton>("Seal", Hub.CollectSeal).Pinned(Anchor.Center, PaintingColumn + 290, -215),
             ExitButton = canvas.AddButton<ChapterExitButton>("Onward", CoverArt.Forward).Pinned(Anchor.Bottom, y: 110)
                 .With(button => button.Entity.Animate(Widgets.Beckoning)),
         });

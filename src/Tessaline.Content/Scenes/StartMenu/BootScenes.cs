@@ -8,7 +8,9 @@ public static class BootScenes
         var root = SystemAssets.BeginScene(SceneType.SettingsMenu).Entity;
         root.Add<OBBDownloaderController>();
         root.Add<LanguageInitializer>();
-        Canvas.Create("Paper", Hub.SceneOrder).AddFill("Paper", Palette.Paper).Stretched();
+        var canvas = Canvas.Create("Paper", Hub.SceneOrder);
+        canvas.AddFill("Paper", Palette.Paper).Stretched();
+        canvas.Add(new InitializeLanguageGUIController { LoadingOBBImages = canvas.AddImage("Waiting", CoverArt.Title).Unseen() });
     }
 
     public static void BuildLoading()

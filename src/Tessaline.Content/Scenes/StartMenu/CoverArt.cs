@@ -55,9 +55,14 @@ public static class CoverArt
 
     public static readonly Picture Back = Icon(b => b.Stroke("M16 -34 L-22 0 L16 34", 12, press: Pressure.Bone));
     public static readonly Picture Forward = Icon(b => b.Stroke("M-16 -34 L22 0 L-16 34", 12, press: Pressure.Bone));
-    public static readonly Picture LabelMist = Brush.Paint(300, 100, b => b.Repeat(3, _ => b.Wash(Svg.Ellipse(150, 50, 118, 26), Style.Sheet, 1, soft: 9)));
     public static readonly Picture Box = Brush.Paint(84, 84, b => b.Outline(Svg.Box(12, 12, 60, 60), 6));
     public static readonly Picture Tick = Brush.Paint(110, 110, b => b.Stroke("M30 52 L50 80 Q68 40 102 14", 13, Palette.Seal));
+
+    /// <summary>A bank of mist at the foot of the cover, for the small buttons to stand in.</summary>
+    public static readonly Picture FootMist = Brush.Paint(2000, 300, b => b
+        .Repeat(4, t => b.Wash(Svg.Ellipse(1000, 290, 860 - t * 110, 150 - t * 60), Style.Sheet, 0.7f, soft: 36)));
+
+    public static readonly Picture Veil = Brush.Paint(640, 360, b => b.Wash(Svg.Ellipse(320, 170, 220, 200), Palette.Paper, 0.7f, soft: 40));
 
     private static Picture Icon(Action<Brush> draw) => Style.Disc(132, draw);
 }

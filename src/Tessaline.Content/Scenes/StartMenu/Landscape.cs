@@ -29,8 +29,10 @@ public static class Landscape
     };
 
     /// <param name="lighthouse">Puts a lighthouse of the scene's own at the given place and yaw.</param>
+    /// <param name="house">Likewise for the house.</param>
     /// <returns>The surround that it stands in, whose paper the camera needs.</returns>
-    public static Surround AddTo(Entity root, bool night = false, Action<Vector3, float>? lighthouse = null)
+    public static Surround AddTo(
+        Entity root, bool night = false, Action<Vector3, float>? lighthouse = null, Action<Vector3, float>? house = null)
     {
         var surround = new Surround
         {
@@ -39,12 +41,12 @@ public static class Landscape
         };
         surround.AddTo(root);
         root.AddModel("Shore", FishermansShore());
-        root.AddFishermanHouse(Home, yaw: -24, lit: true);
+        (house ?? ((at, yaw) => root.AddFishermanHouse(at, yaw, lit: true)))(Home, -24);
         root.AddChild("Smoke", Home + new Vector3(1.4f, 4.6f, 1)).Add(new Emitter(Smoke));
         AddLanding(root, night);
         root.AddModel("Shallows", Shallows());
         root.AddModel("Headland",
-            new Mesh().Peak(new(-58, -2, 170), 38, 84, detail: 1.4f, seed: 1).Mist(new(-40, 17, 120), 80, 14, 0.8f, surround.MistColor));
+            new Mesh().Peak(new(-68, -2, 170), 38, 76, detail: 1.4f, seed: 1).Mist(new(-40, 17, 120), 80, 14, 0.8f, surround.MistColor));
         (lighthouse ?? ((at, yaw) => root.AddLighthouseCrag(at, yaw, lit: true)))(new(58, 0, 118), 15);
         root.AddModel("Skerries", Skerries());
         root.AddBirds(new(6, 19, 75), 14);

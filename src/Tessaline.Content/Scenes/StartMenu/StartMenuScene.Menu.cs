@@ -3,6 +3,8 @@ namespace Tessaline.Content;
 // The boot cards, the title with its buttons, and the list of chapters.
 public static partial class StartMenuScene
 {
+    private static readonly Picture ChapterLeaf = Style.Panel(570, 520);
+
     private static void AddBoot(Entity canvas)
     {
         var paper = canvas.AddFill("BootPaper", Palette.Paper).Stretched().Unseen();
@@ -23,20 +25,21 @@ public static partial class StartMenuScene
     {
         UIButton Entry<T>(string key, Picture icon, int place) where T : UIButton, new()
         {
-            var button = canvas.AddButton<T>(key, icon).Pinned(Anchor.Bottom, place * 250, 140);
-            button.Entity.AddImage("Mist", CoverArt.LabelMist).Pinned(Anchor.Center, y: -82).Leader = button.Entity.Get<Image>();
-            button.TextInButton = button.Entity.AddLocalizedText(key, 240, 50, Style.SmallSize).Pinned(Anchor.Center, y: -82);
+            var button = canvas.AddButton<T>(key, icon).Pinned(Anchor.Bottom, place * 250, 118);
+            button.TextInButton = button.Entity.AddLocalizedText(key, 240, 50, Style.SmallSize).Pinned(Anchor.Center, y: -76);
             (button.TextInButton.Halo, button.IsTextEnabled) = (Style.Sheet, true);
             return button;
         }
 
+        var title = canvas.AddImage("Title", CoverArt.Title, 820, 300).Pinned(Anchor.Top, 30, -170).With(image => image.FadeAlpha = 0);
+        canvas.AddImage("Mist", CoverArt.FootMist).Pinned(Anchor.Bottom, y: 140).Leader = title;
         canvas.Add(new StartMenuGUIController
         {
-            LogoImageEnglish = canvas.AddImage("Title", CoverArt.Title, 820, 300).Pinned(Anchor.Top, 10, -190).Unseen(),
-            ResumeGameButton = canvas.AddMenuButton<ResumeGameButton>("StartMenuResumeGame").Pinned(Anchor.Center, y: 100),
-            StoryPauseText = canvas.AddLocalizedText("StartMenuStoryPause", 760, 100, 34).Pinned(Anchor.Center, y: 110).Unseen()
+            LogoImageEnglish = title,
+            ResumeGameButton = canvas.AddMenuButton<ResumeGameButton>("StartMenuResumeGame").Pinned(Anchor.Center, y: 160),
+            StoryPauseText = canvas.AddLocalizedText("StartMenuStoryPause", 500, 130, 32).Pinned(Anchor.Center, y: 165).Unseen()
                 .With(label => label.Halo = Style.Sheet),
-            NewGameButton = canvas.AddMenuButton<NewGameButton>("StartMenuNewGame").Pinned(Anchor.Center, y: -15),
+            NewGameButton = canvas.AddMenuButton<NewGameButton>("StartMenuNewGame").Pinned(Anchor.Center, y: 55),
             UIButtons =
             [
                 Entry<ChapterSelectionButton>("StartMenuChapters", CoverArt.Chapters, -2),
@@ -56,12 +59,22 @@ public static partial class StartMenuScene
             .ToList();
         canvas.Add(new ChapterSelectionGUIController
         {
-            ChapterButtons = [.. chapters.Select((chapter, row) => canvas
-                .AddMenuButton<SelectChapterButton>(chapter.KeyTranslation, Style.LongSlip)
-                .Pinned(Anchor.Center, y: 60 + ((chapters.Count - 1) / 2f - row) * 104)
-                .With(button => button.ChapterIndex = chapter.IndexMapPainting))],
+            ChapterButtons = [.. chapters.Select((chapter, place) => AddChapterLeaf(canvas, chapter, place, chapters.Count))],
             CloseMenuButton = canvas.AddCloseButton<CloseChapterSelectionButton>(),
         });
+    }
+
+    /// <summary>Up to three leaves lie side by side; more are smaller, and lie four to a row.</summary>
+    private static SelectChapterButton AddChapterLeaf(Entity canvas, ChapterInfo chapter, int place, int count)
+    {
+        var (columns, rows, scale) = (Math.Min(count, 4), (count + 3) / 4, count < 3 ? 1 : count < 4 ? 0.8f : 0.6f);
+        var at = new Vector2(place % 4 - (columns - 1) / 2f, (rows - 1) / 2f - place / 4) * new Vector2(590, 540) * scale;
+        var leaf = canvas.AddButton<SelectChapterButton>(chapter.KeyTranslation, ChapterLeaf).Pinned(Anchor.Center, at.X, at.Y + 70);
+        var painting = chapter.IndexMapPainting == Chapter.Prologue ? AchievementArt.WinterDoor : Gallery.Of(chapter.IndexMapPainting);
+        leaf.Entity.Scaled(scale).AddImage("Painting", painting, 480, 320).Pinned(Anchor.Top, y: -204).Leader = leaf.Entity.Get<Image>();
+        leaf.TextInButton = leaf.Entity.AddLocalizedText(chapter.KeyTranslation, 480, 110).Pinned(Anchor.Bottom, y: 92);
+        (leaf.IsTextEnabled, leaf.ChapterIndex) = (true, chapter.IndexMapPainting);
+        return leaf;
     }
 
     private static T AddCloseButton<T>(this Entity canvas) where T : UIButton, new() =>

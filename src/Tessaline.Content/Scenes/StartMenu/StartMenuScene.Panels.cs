@@ -9,7 +9,8 @@ public static partial class StartMenuScene
 
     private static void AddSettings(Entity canvas)
     {
-        var paper = canvas.AddImage("Settings", PanelPaper).Pinned(Anchor.Center, y: 70).Unseen().With(image => image.FadeAlpha = 0);
+        var veil = canvas.AddImage("Veil", CoverArt.Veil).Stretched().Unseen().With(image => image.FadeAlpha = 0);
+        var paper = canvas.AddImage("Settings", PanelPaper).Pinned(Anchor.Center, y: 70).Unseen();
         var panel = canvas.AddRect("SettingsPanel").Pinned(Anchor.Center, y: 70);
         var box = panel.AddImage("InvertCamera", CoverArt.Box).Pinned(Anchor.Center, 250, 10).Unseen();
         var tick = box.Entity.AddImage("Tick", CoverArt.Tick).With(image => image.Leader = box);
@@ -25,10 +26,10 @@ public static partial class StartMenuScene
 
         canvas.Add(new SettingsMenuGUIController
         {
-            BackGroundImage = paper, ToggleInvertAxis = toggle, LanguageSelectorText = language,
+            BackGroundImage = veil, ToggleInvertAxis = toggle, LanguageSelectorText = language,
             Graphics =
             [
-                .. Heading(panel, "StartMenuSettings", y: 310), language, box, count,
+                paper, .. Heading(panel, "StartMenuSettings", y: 310), language, box, count,
                 panel.AddLocalizedText("InvertCamera", 500, 80).Pinned(Anchor.Center, -60, 10).Unseen(),
             ],
             Buttons =
@@ -49,7 +50,7 @@ public static partial class StartMenuScene
         {
             var page = panel.AddRect("Page").Add<GraphicGroup>().Unseen();
             page.Entity.AddImage("Picture", picture, height * picture.Aspect, height).Pinned(Anchor.Center, y: 190);
-            words(page.Entity).Pinned(Anchor.Center, y: -110);
+            words(page.Entity).Pinned(Anchor.Center, y: -130);
             return page;
         }
 
@@ -76,8 +77,8 @@ public static partial class StartMenuScene
                 Layouts =
                 [
                     Page(CoverArt.Title, 240, page => page.AddLocalizedText("CreditsMadeBy", 700, 300)),
-                    Page(CoverArt.Settings, 170, Names(".NET\nSDL · SDL3-CS\nSilk.NET\nSkiaSharp · System.CommandLine")),
-                    Page(CoverArt.Credits, 170, Names("LXGW WenKai\n霞鹜文楷")),
+                    Page(AchievementArt.Collection, 320, Names(".NET\nSDL · SDL3-CS\nSilk.NET\nSkiaSharp · System.CommandLine")),
+                    Page(AchievementArt.Letter, 320, Names("LXGW WenKai\n霞鹜文楷")),
                     Page(CoverArt.Title, 240, Names("")),
                 ],
             }),
@@ -114,6 +115,7 @@ public static partial class StartMenuScene
     {
         var frame = panel.AddImage(key, AchievementArt.Unearned, 282, 188).Pinned(Anchor.Center, (place % 4 - 1.5f) * 318, 185 - place / 4 * 285);
         frame.IsPointerTarget = true;
+        frame.Entity.AddImage("Promise", AchievementArt.All[place], 282, 188).Color = Color.White.WithAlpha(0.2f);
         frame.Entity.AddLocalizedText(key, 300, 80, Style.SmallSize).Pinned(Anchor.Bottom, y: -42);
         return frame.Entity.Add(new AchievementEntry
         {

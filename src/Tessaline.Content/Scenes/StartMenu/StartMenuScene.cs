@@ -10,8 +10,12 @@ public static partial class StartMenuScene
     public static void Build()
     {
         var root = SystemAssets.BeginScene(SceneType.StartMenu).Entity;
-        var surround = Landscape.AddTo(root);
-        root.Prop<StartMenuCommunicationBoat>("Boat", Landscape.Mooring, body => body.AddSampan().Turned(yaw: 100))
+        var surround = Landscape.AddTo(root, house: (at, yaw) => root
+            .Prop<StartMenuCommunicationHouse>("House", at, body => body.AddFishermanHouse(lit: true), yaw)
+            .Pose(StartMenuCommunicationHouse.State.HiddenIdle, Pose.Hidden)
+            .Pose(StartMenuCommunicationHouse.State.VisibleLoop, Pose.Rest)
+            .StartingIn(StartMenuCommunicationHouse.State.VisibleLoop));
+        root.Prop<StartMenuCommunicationBoat>("Boat", Landscape.Mooring, AddBoat)
             .Pose(StartMenuCommunicationBoat.State.HiddenIdle, Pose.Hidden)
             .Pose(StartMenuCommunicationBoat.State.VisibleLoop, Motion.Float(Motion.Body, 0.03f, 1.2f))
             .StartingIn(StartMenuCommunicationBoat.State.VisibleLoop);
@@ -28,6 +32,9 @@ public static partial class StartMenuScene
         canvas.AddSoundWarning();
         AddBoot(canvas);
     }
+
+    private static void AddBoat(Entity body) =>
+        body.AddSampan().Turned(yaw: 100).Part(Sampan.Seat).AddFishermanFigure().Animate(FishermanMotions.Fishing);
 
     private static void AddCamera(Entity root, Color paper, StartMenuScenario music)
     {

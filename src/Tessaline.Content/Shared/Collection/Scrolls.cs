@@ -13,24 +13,24 @@ public static class Scrolls
     /// <summary>Held open it is drawn this much nearer and smaller than the rules have it: it looks the same, and no wall cuts it.</summary>
     private const float Nearness = 0.3f;
 
-    private const float ClosingSeconds = 1.8f;
+    private const float FoundScale = 1.4f, ClosingSeconds = 1.8f;
 
     private static readonly Motion Shut = Pose.Scale(Mount, 0.02f, 1, 1) + Pose.Hide(Mount, Dusk);
-    private static readonly Motion Beckoning = Shut + Motion.Pulse(Aura, 0.5f, 2.4f);
+    private static readonly Motion Beckoning = Shut + Pose.Scale(Figure, FoundScale) + Motion.Pulse(Aura, 0.5f, 2.4f);
     private static readonly Motion Lying = Beckoning + Pose.Turn(Figure, roll: -84) + Pose.Move(Motion.Body, y: 0.08f);
     private static readonly Motion Floating = Beckoning + Pose.Turn(Figure, roll: -32) + Motion.Float(Figure, 0.018f, 3, 3.6f);
-    private static readonly Motion Lifted = Shut + Pose.Turn(Figure, roll: -12) + Pose.Move(Motion.Body, y: 0.12f);
+    private static readonly Motion Lifted = Shut + Pose.Scale(Figure, FoundScale) + Pose.Turn(Figure, roll: -12) + Pose.Move(Motion.Body, y: 0.12f);
 
     private static readonly Motion Near = Pose.Hide(Aura) + Pose.Scale(Motion.Body, Nearness)
         + Pose.Move(Motion.Body, z: (Nearness - 1) * Scroll.HeldDistance / Scroll.HeldScale);
 
     private static readonly Motion Held = Near + Shut;
-    private static readonly Motion Untied = Held + Pose.Hide(Tie);
+    private static readonly Motion Untied = Near + Pose.Scale(Mount, 0.02f, 1, 1) + Pose.Hide(Tie, Dusk);
     private static readonly Motion Open = Near + Pose.Hide(Tie) + Pose.Move(Left, x: -510 * Unit) + Pose.Move(Right, x: 510 * Unit);
 
     /// <summary>
     /// Places a hidden scroll with its painting. A story reveals it with <see cref="Scroll.SetStateToAppearingFloatingOrOnGround"/>.
-    /// It floats at the point, or lies on it; at size 1 it is 40 cm long, which reads well up to five metres away.
+    /// It floats at the point, or lies on it; at size 1 it is 56 cm long, which reads well up to five metres away.
     /// </summary>
     /// <param name="name">Its name in the save, which no other scroll of the game may have.</param>
     /// <param name="seenFrom">The node on which the player has to stand for it to appear.</param>
@@ -38,7 +38,7 @@ public static class Scrolls
         this Entity root, string name, int paintingIndex, Vector3 at, bool floating = true, Crossway? seenFrom = null, float size = 1)
     {
         var painting = AddPainting(root, $"{name}Painting", paintingIndex, at);
-        var scroll = root.Prop<Scroll>(name, at, Model).Tappable(radius: 0.3f).Animated().Sounding();
+        var scroll = root.Prop<Scroll>(name, at, Model).Tappable(radius: 0.36f).Animated().Sounding();
         (scroll.MapPainting, scroll.IsFloating, scroll.EnableRequiredCrossway) = (painting, floating, seenFrom);
         scroll.Entity.Scaled(size);
         if (paintingIndex == Scenario.FirstPainting) FirstScrollLesson.AddTo(root, scroll, ClosingSeconds);
@@ -49,7 +49,7 @@ public static class Scrolls
     {
         // A hair nearer than the silk, so that it is drawn over it.
         const float nearness = Nearness * 0.99f;
-        var card = new Card(ScrollArt.Mount, 600 * Unit * Scroll.HeldScale * nearness) { Facing = Facing.Eye, Glow = 1 };
+        var card = new Card(Gallery.Of(index), Gallery.Height * Unit * Scroll.HeldScale * nearness) { Facing = Facing.Eye, Glow = 1 };
         return root.Prop<MapPainting>(name, at, body => body.AddCard("Leaf", card, new(0, 0, (nearness - 1) * Scroll.HeldDistance)))
             .Pose(MapPainting.State.VisibleLoop, Pose.Rest)
             .Plays(MapPainting.State.HiddenToVisibleChapteringTransition, 1, Motion.FadeIn(Motion.Body, 0, 1))

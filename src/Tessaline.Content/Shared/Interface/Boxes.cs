@@ -107,13 +107,13 @@ public static partial class Boxes
 
     private static Entity Lifted(Entity layer, float x = 0) => layer.AddRect("Lift").Pinned(Anchor.Center, x, StoryLift);
 
-    private static UIInfoBox InCorner(UIInfoBox box)
+    internal static UIInfoBox InCorner(UIInfoBox box)
     {
         var middle = box.Entity.Rect.OwnSize / 2 + new Vector2(Style.Margin - Style.Bleed);
         return box.Pinned(Anchor.BottomLeft, middle.X, middle.Y);
     }
 
-    private static UIInfoBox TwoLines(UIInfoBox box)
+    internal static UIInfoBox TwoLines(UIInfoBox box)
     {
         box.BigBoxTexts =
         [

@@ -7,7 +7,7 @@ public static partial class Hub
         .Stroke("M30 30 Q44 -16 -26 -12", 13, dry: 0.25f, press: Pressure.Bone)
         .Stroke("M-36 -12 L-8 -36 M-36 -12 L-10 14", 13, dry: 0.1f, press: Pressure.Taper));
 
-    private static readonly Picture CollectSeal = Brush.Paint(180, 180, b => b
+    internal static readonly Picture CollectSeal = Brush.Paint(180, 180, b => b
         .Glow(90, 90, 90, Palette.Lamplight)
         .Paper(Svg.Box(30, 30, 120, 120, round: 12))
         .Seal(90, 90, 106, Widgets.PaintingCuts));
@@ -24,7 +24,7 @@ public static partial class Hub
 
     private static readonly Dictionary<AreaDatum, Picture> Emblems = Landmarks.ByArea.ToDictionary(area => area.Key, area => Landmarks.Emblem(area.Value));
 
-    private static readonly Picture BlankEmblem = Style.Disc(176, _ => { });
+    private static readonly Picture BlankEmblem = Style.Disc(176, b => b.FarPeaks(0, 30, height: 46, strength: 0.9f));
 
     private static void AddPaintingScreen(Entity canvas, GameMenuGUIController hub)
     {

@@ -33,6 +33,7 @@ public static partial class Hub
     {
         hub.InfoBox = Boxes.Info(canvas);
         hub.PaintingBox = Boxes.Painting(canvas);
+        hub.AgentBox = FormulaArt.AddBox(canvas);
         hub.AreaBox = Boxes.Area(canvas);
         hub.WorldMapAreaBox = Boxes.WorldMapArea(canvas);
         hub.BigBox = Boxes.Big(canvas);

@@ -13,7 +13,7 @@ public static class Prompts
         var shade = panel.AddFill("Shade", Palette.Ink.WithAlpha(0.5f)).Stretched();
         shade.IsPointerTarget = true;
         canvas.Add<AndroidReviewController>();
-        canvas.Add(new RatingPromptGUIController
+        canvas.AddChild("Rating").Add(new RatingPromptGUIController
         {
             ReviewPromptPanel = panel,
             ReviewPromptBackgroundImages = [shade],

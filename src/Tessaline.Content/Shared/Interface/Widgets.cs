@@ -7,6 +7,8 @@ public static class Widgets
     private const string AreaCuts = "M-32 12 V-12 M0 12 V-32 M32 12 V-12 M-32 12 H32 M-34 32 q12 -12 23 -2 t23 0 t22 -2";
     private const string ChapterCuts = "M-28 -32 V32 M28 -32 V32 M-28 -22 H28 M-28 22 H28 M-10 0 H10";
 
+    private static readonly Picture Glow = Brush.Paint(128, 128, b => b.Glow(64, 64, 64, Palette.Lamplight).Glow(64, 64, 60, Palette.Lamplight));
+
     /// <summary>Adds the services, and under the layer the panels in which they keep what floats over the scene.</summary>
     public static void AddServices(Entity layer)
     {
@@ -35,13 +37,13 @@ public static class Widgets
         library.AddButton<MusicSequenceButton>(ButtonType.MusicSequence, ButtonArt.Listen);
         library.AddButton<ObserverButton>(ButtonType.Observer, ButtonArt.Look);
 
-        AddSeals<AreaSealUISign>(library, ButtonType.AreaSealUISign, ButtonType.AreaSealUISignUncompleted, AreaCuts, 64);
+        AddSeals<AreaSealUISign>(library, ButtonType.AreaSealUISign, ButtonType.AreaSealUISignUncompleted, AreaCuts, 50);
         AddSeals<ChapterSealUISign>(library, ButtonType.ChapterSealUISign, ButtonType.ChapterSealUISignUncompleted, ChapterCuts, 72);
         AddSeals<ChapterSealUISign>(
             library, ButtonType.ChapterCountSealUISign, ButtonType.ChapterCountSealUISignUncompleted, ChapterCuts, 60);
         AddSeals<PaintingSealUISign>(library, ButtonType.PaintingSealUISign, ButtonType.PaintingSealUISignLocked, PaintingCuts, 64);
         AddSeals<BigPaintingSealUISign>(
-            library, ButtonType.BigPaintingSealUISign, ButtonType.BigPaintingSealUISignLocked, PaintingCuts, 88);
+            library, ButtonType.BigPaintingSealUISign, ButtonType.BigPaintingSealUISignLocked, PaintingCuts, 56);
         AddSeals<GameMenuPaintingSealUISign>(
             library, ButtonType.GameMenuPaintingSealUISign, ButtonType.GameMenuPaintingSealUISignLocked, PaintingCuts, 60);
         library.AddTemplate(OrbitalUIParent.Template, () => Blank("Ring").Add<OrbitalUIParent>().Entity);
@@ -91,10 +93,13 @@ public static class Widgets
     private static Entity Seal<T>(ButtonType type, Picture picture, float size) where T : UIButton, new()
     {
         var root = Blank($"{type}");
+        var glow = root.AddImage("Glow", Glow, 2 * size, 2 * size).Unseen();
         var seal = root.AddIconButton<T>("Seal", picture, size);
+        seal.HighlightChildImage = glow;
         seal.TextInButton = seal.Entity.AddText("Number", size, 32, size: 26).Pinned(Anchor.Bottom, y: -8);
         seal.TextInButton.Halo = Style.Sheet;
         seal.YinYangImage = seal.Entity.AddImage("YinYang", picture, size, size);
+        if (type == ButtonType.BigPaintingSealUISignLocked) seal.Entity.Add(new MarkerNote { Key = "WorldMapPaintingNotCollectedHint", Seconds = 2 });
         seal.TextInButton.Entity.Active = seal.YinYangImage.Entity.Active = false;
         return root;
     }

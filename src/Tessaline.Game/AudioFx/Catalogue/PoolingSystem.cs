@@ -12,6 +12,7 @@ public sealed class PoolingSystem : Component, ISingleton
     private Pool<FXOneShotInputFeedbackType> tapEffects = null!;
     private Pool<FXOneShotBehaviorType> behaviorEffects = null!;
     private Pool<SoundOneShotInputFeedbackType> sounds = null!;
+    private Pool<MapPaintingAgentType> agents = null!, smallAgents = null!;
 
     public int NumberInstanceUnit { get; set; } = 5;
 
@@ -36,6 +37,10 @@ public sealed class PoolingSystem : Component, ISingleton
 
     public Entity GetSoundOneShotFromPool(SoundOneShotInputFeedbackType type) => sounds.Take(type);
 
+    public Entity GetAgentFromPool(MapPaintingAgentType type, MapPaintingAgentSize size) => AgentsOf(size).Take(type);
+
+    public void AddBackAgentToPool(Entity copy, MapPaintingAgentType type, MapPaintingAgentSize size) => AgentsOf(size).Return(copy, type);
+
     public void AddBackUnitToPool(Entity copy, UnitType type) => units.Return(copy, type);
 
     public void AddBackFXOneShotToPool(Entity copy, FXOneShotInputFeedbackType type) => tapEffects.Return(copy, type);
@@ -59,5 +64,10 @@ public sealed class PoolingSystem : Component, ISingleton
         tapEffects = new(effects, Resources.LoadPoolFXOneShotInputFeedback);
         behaviorEffects = new(effects, Resources.LoadPoolFXOneShotBehavior);
         sounds = new(shelves.AddChild("SoundOneShot_Pool"), Resources.LoadPoolSoundOneShotInputFeedback);
+        var icons = shelves.AddChild("Agent_Pool");
+        agents = new(icons, type => Resources.LoadPoolAgent(type, MapPaintingAgentSize.Normal));
+        smallAgents = new(icons, type => Resources.LoadPoolAgent(type, MapPaintingAgentSize.Small));
     }
+
+    private Pool<MapPaintingAgentType> AgentsOf(MapPaintingAgentSize size) => size == MapPaintingAgentSize.Small ? smallAgents : agents;
 }

@@ -43,6 +43,9 @@ public static partial class Resources
 
     internal static Entity LoadPoolUnit(UnitType type) => Load<Unit>(PathOf(type)).Entity;
 
+    internal static Entity LoadPoolAgent(MapPaintingAgentType type, MapPaintingAgentSize size) =>
+        Load<MapPaintingAgentButton>(MapPaintingAgentResources.PathOf(type, size)).Entity;
+
     internal static Entity LoadPoolFXOneShotInputFeedback(FXOneShotInputFeedbackType type)
     {
         var effect = Load<FXOneShot>(PathOf(type));

@@ -11,7 +11,7 @@ public static class BackgroundColor
         None = 0, Generic240 = 1, Generic250 = 2, WinterNightClimb60 = 3, WinterNightDefault90 = 4, WinterDayDawn220 = 5,
         WinterDayFirstLight240 = 6, WinterDayLowSunrise250 = 7, InteriorStairs233 = 8, Prologue = 9, WorldMapBright = 10,
         WorldMapMedium = 11, WorldMapLight = 12, Generic200 = 13, Generic160 = 14, Generic150 = 15, Generic120 = 16, Generic90 = 17,
-        Generic75 = 18, Generic60 = 19,
+        Generic75 = 18, Generic60 = 19, WinterSky = 20,
     }
 
     public static IReadOnlyDictionary<Type, Color> ColorByType { get; } = new Dictionary<Type, Color>
@@ -36,6 +36,7 @@ public static class BackgroundColor
         [Type.Generic90] = Grey(90),
         [Type.Generic75] = Grey(75),
         [Type.Generic60] = Grey(60),
+        [Type.WinterSky] = Color.Hex(0x232A3C),
     }.ToFrozenDictionary();
 
     private static Color Grey(int level) => Color.Grey(level / 255f);

@@ -43,12 +43,17 @@ public sealed class MapPaintingAreaCountButton : Component
         counter.After(1, () => counter.AreaCountButton.IsInteractable = true);
     }
 
-    protected override void OnActivate()
+    public void ShowEmblem(AreaDatum area)
     {
-        if (Scene.Is(SceneType.WorldMapMenu)) return;
-        CurAreaLinkedState = Area.IsThisAreaCompleted ? AreaLinkedState.Completed : AreaLinkedState.Unlocked;
-        emblem = Emblems.GetValueOrDefault(Area);
+        CurAreaLinkedState = area.IsThisAreaCompleted ? AreaLinkedState.Completed : AreaLinkedState.Unlocked;
+        emblem?.Entity.Active = false;
+        emblem = Emblems.GetValueOrDefault(area);
         emblem?.Entity.Active = true;
         emblem?.Play(CurAreaLinkedState == AreaLinkedState.Completed ? CompletedClip : UnlockedClip);
+    }
+
+    protected override void OnActivate()
+    {
+        if (!Scene.Is(SceneType.WorldMapMenu)) ShowEmblem(Area);
     }
 }

@@ -62,8 +62,6 @@ public sealed partial class Scroll : Behavior<Scroll.State>, IUseAction, IBehavi
 
     private static PlayerController Player => PlayerController.Instance;
 
-    private bool IsPaintingCollected => MapPainting.CurCollectState != MapPainting.CollectState.NotCollected;
-
     public static Vector3 GetPlayerHeadForwardPosition(float forwardOffset) => Player.Head.Position + Player.Head.Forward * forwardOffset;
 
     public void ActionOnUse()
@@ -87,7 +85,7 @@ public sealed partial class Scroll : Behavior<Scroll.State>, IUseAction, IBehavi
 
     protected override void OnFrame()
     {
-        if (CurState == State.OpenedLoop && IsPaintingCollected) SaveAs(State.OpenedCollectedLoop);
+        if (CurState == State.OpenedLoop && MapPainting.IsCollected) SaveAs(State.OpenedCollectedLoop);
         base.OnFrame();
     }
 
@@ -101,7 +99,7 @@ public sealed partial class Scroll : Behavior<Scroll.State>, IUseAction, IBehavi
     {
         var isLanding = CurState is State.HiddenToOnGroundTransition or State.HiddenToFloatingTransition
             or State.HiddenUpToFloatingtransition;
-        if (GameInitialized && (isLanding || (CurState == State.MovingEndingToOpenedTransition && IsPaintingCollected)))
+        if (GameInitialized && (isLanding || (CurState == State.MovingEndingToOpenedTransition && MapPainting.IsCollected)))
         {
             DataIO.SaveGlobalData();
         }
@@ -110,7 +108,7 @@ public sealed partial class Scroll : Behavior<Scroll.State>, IUseAction, IBehavi
         CurState = CurState switch
         {
             State.OnGroundToMovingTransition or State.FloatingToMovingTransition => State.MovingLoopTimed,
-            State.MovingEndingToOpenedTransition => IsPaintingCollected ? State.OpenedCollectedLoop : State.OpenedLoop,
+            State.MovingEndingToOpenedTransition => MapPainting.IsCollected ? State.OpenedCollectedLoop : State.OpenedLoop,
             State.HiddenToOnGroundWithoutCollidersTransition => State.OnGroundWithoutCollidersIdle,
             State.MapOpeningTransition => State.MapHiddenIdle,
             State.HiddenToOnGroundTransition or State.OnGroundInkedTransition => State.OnGroundIdle,

@@ -3,7 +3,7 @@ namespace Tessaline.Game;
 // The start of the start menu, the chapter screen and the world map.
 public sealed partial class GameInitializer
 {
-    private static Routine DoMenuSceneUILogic()
+    internal static Routine DoMenuSceneUILogic()
     {
         Screen.ChooseLoadingTextColor();
         Cover();
@@ -15,7 +15,10 @@ public sealed partial class GameInitializer
     private static Routine WorldMapSequenceLoading(MapPainting[] allMapPainting)
     {
         yield return Wait.Until(() => Array.TrueForAll(allMapPainting, painting => painting.PaintingInitialized));
+        yield return Wait.Until(() => PaintingMenuCameraController.Instance.LoadControllerDone);
         GameUITextController.InstanceOrNull?.InitializeGameUITextControllerNew();
+        PaintingMenuCameraRanges.Instance.InitializeWorldMapHandler();
+        yield return Wait.For(WorldMapMenuGUIController.DoWorldMapGUILogic());
     }
 
     private void StartMenuLoading()

@@ -27,7 +27,7 @@ public sealed partial class GameInitializer : Component, ISingleton
         Ensure<SceneLoading>(SceneLoading.Template);
         Ensure<BehaviorsSaveTemp>(BehaviorsSaveTemp.Template);
         World.Scenes.LoadBeside(SceneNames.SystemAssets);
-        if (CurrentScene.SceneType is SceneType.SettingsMenu or SceneType.WorldMapMenu) return;
+        if (CurrentScene.SceneType == SceneType.SettingsMenu) return;
 
         // A picture may be drawn before the first frame, and it has to match the last one of the scene before.
         Cover();
@@ -54,6 +54,7 @@ public sealed partial class GameInitializer : Component, ISingleton
                 Start(GameSequenceLoading(World.FindAll<Behavior>(), withMenu: false));
                 Screen.ChooseLoadingTextColor();
                 Cover();
+                SkyMenuGUIController.Instance.StartSkyMenuGUI();
                 break;
             case SceneType.StartMenu:
                 StartMenuLoading();

@@ -49,6 +49,7 @@ public sealed class SceneTeleporter : Component, ISingleton
         Screen.FadeFullscreenIn(fadeColor ?? Color.Black, fadeDuration);
         Screen.FadeInLoadingScreen(fadeDuration, fadeDuration, 1);
         HideMenu();
+        WorldMapMenuGUIController.InstanceOrNull?.WorldViewAreaBox.Disable(withFadeOut: true);
         if (fadeMusic) SoundManager.Instance.TransitionToInGameFadeOut();
         Start(LoadSceneWithLoadingScreenWhileAlpha(sceneName));
     }

@@ -1,7 +1,7 @@
 namespace Tessaline.Game;
 
 /// <summary>The title card between two chapters: number, title, painting and stars, and after a pause the way on.</summary>
-public sealed class ChapteringTitles : Component, ISingleton
+public sealed partial class ChapteringTitles : Component, ISingleton
 {
     private const float ChapterNumberEnablingDelay = 3, ChapterTitleEnablingDelay = 4.5f, ChapterCollectButtonEnablingDelay = 7.5f;
     private const float ReviewDelay = 6.5f, SecondPressGuard = 10;
@@ -80,15 +80,22 @@ public sealed class ChapteringTitles : Component, ISingleton
         yield return Wait.While(() => RatingPromptGUIController.IsOpen);
         ExitButton.Enable();
         ExitButton.OnClick += Leave;
+        OfferSeal();
     }
 
     private void Leave()
     {
         ButtonController.Instance.DisableInteractionButtonTimed(SecondPressGuard, ExitButton);
+        SealButton?.DisableUnused();
+        RecordChapter();
+        ChapterHandler.Instance.LoadSceneFromChapterMenu(ChapterToOverride is not null, chapter.IndexMapPainting, isAfterInitializing: true);
+    }
+
+    private void RecordChapter()
+    {
         var saved = DataIO.TryGetChapterData();
         if (!saved.IsInitialized(saved.CurrentChapter)) DataIO.InitializeAndSaveChapter(saved.CurrentChapter);
         CollectChapterPaintings();
-        ChapterHandler.Instance.LoadSceneFromChapterMenu(ChapterToOverride is not null, chapter.IndexMapPainting, isAfterInitializing: true);
     }
 
     private void CollectChapterPaintings()

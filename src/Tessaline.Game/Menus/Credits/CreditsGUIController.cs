@@ -22,7 +22,7 @@ public sealed class CreditsGUIController : Component, ISingleton
 
     public void EnableCreditsMenu()
     {
-        foreach (var button in ButtonsArray.Where(button => button is not IOptionalButton { IsOfUse: false })) button.EnableWithoutAnim(FadeInDuration);
+        ButtonsArray.EnableThoseOfUse(FadeInDuration);
         ImageArray.ForEach(image => image.Appear(FadeInDuration));
     }
 

@@ -25,6 +25,8 @@ public sealed partial class GameMenuGUIController : Component, ISingleton
 
     public UIInfoBox BigBox { get; set; } = null!;
 
+    public UIAgentBox AgentBox { get; set; } = null!;
+
     public UIButton StoryBoxContemplatingUIButton { get; set; } = null!;
 
     public UIButton StoryBoxDialogueUIButton { get; set; } = null!;

@@ -25,7 +25,7 @@ public sealed class RatingPromptGUIController : Component, ISingleton
         ReviewPromptBackgroundImages.ForEach(image => image.Appear(BackgroundFadeDuration));
         ReviewPromptGraphics.ForEach(graphic => graphic.FadeAlpha = 0);
         After(BackgroundFadeDuration, () => ReviewPromptGraphics.ForEach(graphic => graphic.Appear(FadeDuration)));
-        After(BackgroundFadeDuration + ButtonsFadeDelay, () => ReviewPromptButtons.ForEach(button => button.EnableWithoutAnim(FadeDuration)));
+        After(BackgroundFadeDuration + ButtonsFadeDelay, () => ReviewPromptButtons.EnableThoseOfUse(FadeDuration));
     }
 
     public void CloseReviewPrompt()
@@ -38,17 +38,25 @@ public sealed class RatingPromptGUIController : Component, ISingleton
 }
 
 /// <summary>Opens the store's page, and closes the prompt once the player is back.</summary>
-public sealed class RatingRateButton : MenuButton
+public sealed class RatingRateButton : MenuButton, IOptionalButton
 {
+    /// <summary>How long a browser may take to come to the front. Some never do.</summary>
+    private const float BrowserSeconds = 2;
+
+    public bool IsOfUse => Links.Parse(BuildOptions.Instance.RatingAddress) is not null;
+
+    private bool IsFocus => World.Service<IPlatform>() is not { HasFocus: false };
+
     public override void ActionOnUse()
     {
-        if (BuildOptions.Instance.IsGalaxyStore) AndroidReviewController.InstanceOrNull?.DisplayGalaxyStoreReview();
-        Start(CloseOnReturn());
+        var isOpened = BuildOptions.Instance.IsGalaxyStore && AndroidReviewController.InstanceOrNull?.DisplayGalaxyStoreReview() == true;
+        Start(CloseOnReturn(leavesBy: World.Time + (isOpened ? BrowserSeconds : 0)));
     }
 
-    private Routine CloseOnReturn()
+    private Routine CloseOnReturn(double leavesBy)
     {
-        yield return Wait.While(() => World.Service<IPlatform>() is { HasFocus: false });
+        yield return Wait.While(() => IsFocus && World.Time < leavesBy);
+        yield return Wait.Until(() => IsFocus);
         RatingPromptGUIController.Instance.CloseReviewPrompt();
     }
 }

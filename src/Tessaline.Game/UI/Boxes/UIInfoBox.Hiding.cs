@@ -52,9 +52,8 @@ public sealed partial class UIInfoBox
         DisableMultipleInfoTextButton(withFadeOut: true);
         if (BoxState == Hub.CurBoxState) Hub.CurBoxState = DownBoxState.StoryBox;
         if (CloseHintUIButton is { IsEnabled: true }) CloseHintUIButton.DisableUnused();
-        if (BoxState != DownBoxState.BigBox) return;
-        if (Hub.PaintingScrollOpened) Hub.ShowPaintingName();
-        else if (!Scene.Is(SceneType.WorldMapMenu)) TakeAreaCountAway();
+        if (BoxState == DownBoxState.MapPaintingAgentBox) NewMapPaintingAgentManager.InstanceOrNull?.AgentBoxStateValue = AgentBoxState.IsDisabled;
+        if (BoxState == DownBoxState.BigBox) HandOverToCollection();
     }
 
     /// <summary>A quick fade, with no clip and no change to its buttons.</summary>
@@ -131,6 +130,14 @@ public sealed partial class UIInfoBox
         var held = enablePutOnHold;
         enablePutOnHold = null;
         held?.Invoke();
+    }
+
+    private void HandOverToCollection()
+    {
+        var map = PaintingMenuCameraController.InstanceOrNull;
+        if (Hub.PaintingScrollOpened) Hub.ShowPaintingName();
+        else if (map is null) TakeAreaCountAway();
+        else if (map is { OnFocusArea: true, IsMovingBetweenPaintingAreaView: false }) map.EnableOrUpdatePaintingBoxAreaView();
     }
 
     private void TakeAreaCountAway()

@@ -22,6 +22,8 @@ public sealed partial class UIInfoBox
         DownBoxState.Area => [Hub.PaintingBox, Hub.InfoBox, Hub.BigBox],
         DownBoxState.Painting => [Hub.InfoBox, Hub.AreaBox, Hub.BigBox, Hub.WorldMapAreaBox],
         DownBoxState.BigBox => [Hub.InfoBox, Hub.PaintingBox, Hub.WorldMapAreaBox],
+        DownBoxState.MapPaintingAgentBox or DownBoxState.ScrollCounterIntelBox when WorldMapMenuGUIController.InstanceOrNull is { } map =>
+            [map.MapPaintingAgentBox, map.ScrollCounterIntelBox],
         _ => [],
     };
 
@@ -111,6 +113,7 @@ public sealed partial class UIInfoBox
     private void TakeScreen()
     {
         Hub.CurBoxState = BoxState;
+        if (BoxState is DownBoxState.Info or DownBoxState.Area) Hub.AgentBox?.FadeOutWaitOverride();
         foreach (var rival in Rivals)
         {
             if (rival != this) rival?.FadeOutWaitOverride();

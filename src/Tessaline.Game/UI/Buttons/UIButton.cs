@@ -32,15 +32,17 @@ public abstract partial class UIButton : FadingElement, IHasSounds
     public Button ButtonComponent => field ??= Entity.Get<Button>() ?? Entity.Add(new Button { IsInteractable = false });
 
     public override bool MustForceHide =>
-        !ImmuneToMustForceHide && !IsInWorldMap
-        && (CutsceneController.InstanceOrNull is { IsCutsceneInProgress: true }
-            || (CurUIWorldAnchor is not null && !UsingWorldAnchorInFixedScreen && IsPlayerKeptFromInteracting)
-            || ObserverController.InstanceOrNull is { IsInObserver: true }
-            || ScreenEffectController.InstanceOrNull is { IsBlackBarsEnabled: true });
+        !ImmuneToMustForceHide && (IsInWorldMap ? PaintingMenuCameraController.InstanceOrNull is { IsFocusing: true } : IsStoryInTheWay);
 
     public bool PlayerControllerAuthorization => PlayerController.InstanceOrNull is not { WaitingForReEnableButtons: true };
 
     private protected override bool MayReappear => PlayerControllerAuthorization;
+
+    private bool IsStoryInTheWay =>
+        CutsceneController.InstanceOrNull is { IsCutsceneInProgress: true }
+        || (CurUIWorldAnchor is not null && !UsingWorldAnchorInFixedScreen && IsPlayerKeptFromInteracting)
+        || ObserverController.InstanceOrNull is { IsInObserver: true }
+        || ScreenEffectController.InstanceOrNull is { IsBlackBarsEnabled: true };
 
     private static bool IsPlayerKeptFromInteracting =>
         PlayerController.InstanceOrNull is not null && GameController.InstanceOrNull is { CanInteract: false };

@@ -37,7 +37,7 @@ public sealed partial class GameUITextController : Component, ISingleton
     public void InitializeGameUITextControllerNew()
     {
         var sceneType = World.Find<Scene>()?.SceneType;
-        if (sceneType is not (SceneType.Game or SceneType.WorldMapMenu)) return;
+        if (sceneType is not (SceneType.Game or SceneType.WorldMapMenu or SceneType.SkyScene)) return;
         isInGameScene = sceneType == SceneType.Game;
         gameUITexts = World.FindAll<GameUIText>();
         if (isInGameScene && gameUITexts.Length > 0) ListenToScene();

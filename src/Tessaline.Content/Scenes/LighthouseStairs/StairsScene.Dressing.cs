@@ -1,0 +1,103 @@
+using static Tessaline.Content.Geometry;
+
+namespace Tessaline.Content.LighthouseStairs;
+
+// The building, its light and all in it that is only to be looked at.
+public static partial class StairsScene
+{
+    private static void AddTower(Entity root, bool isDay)
+    {
+        root.Add(new Atmosphere
+        {
+            Daylight = isDay ? Color.White : Surround.Moonlight * 0.82f, Visibility = isDay ? 45 : 26, Wind = isDay ? 0.4f : 1.5f,
+            LightDirection = new(-0.35f, 0.6f, -0.7f),
+        });
+        root.AddModel("Floor", Tower.Floor);
+        root.AddModel("Landing", Tower.Landing);
+        var walls = Steps(6).SkipLast(1).Select(t => Round(t * 360))
+            .ToDictionary(yaw => yaw, yaw => root.AddModel($"Wall{yaw}", Tower.Wall(yaw), Tower.OnWall(yaw, 0, 0)).Turned(yaw));
+        walls[Tower.LadderWall].AddModel("Rafters", Tower.Rafters);
+        AddLampRoom(walls[Tower.LadderWall], isDay);
+        AddDoorstep(walls[Tower.DoorWall], isDay);
+
+        (float Wall, float X, float Y, float Radius)[] windows = [(60, 0.1f, 2.45f, 0.75f), (0, 0.1f, 4.9f, 0.95f), (300, 0, 2.35f, 0.8f), (240, 0, 8.1f, 0.9f), (60, 0, 8.1f, 0.95f)];
+        foreach (var (wall, x, y, radius) in windows)
+        {
+            walls[wall].AddModel("Window", Tower.Window(radius), new(x, y, -0.04f))
+                .AddCard("View", new(isDay ? TowerPictures.DayView : TowerPictures.NightView, 2 * radius) { Glow = 1 });
+        }
+
+        foreach (var (yaw, wall) in walls)
+        {
+            foreach (var beam in (float[])[3.4f, Tower.Gallery - 0.25f, Tower.Ceiling - 0.4f]) wall.AddMark(TowerPictures.Damp, 0, beam - 0.45f, 0.9f, width: 4.3f);
+            wall.AddMark(TowerPictures.BareBricks, 1.45f * Cos(yaw), 4.3f + Noise.At(yaw), 0.9f);
+        }
+
+        walls[0].AddMark(GuardianArt.Turtle, -0.55f, 1.95f, 1.4f, strength: 0.7f);
+        walls[300].AddMark(GuardianArt.Dragon, 0, 7.7f, 2.2f, strength: 0.7f);
+        walls[0].AddMark(GuardianArt.Tiger, 0, 8, 2.1f, strength: 0.7f);
+        walls[180].AddMark(GuardianArt.Phoenix, 0, 8.15f, 2.1f, strength: 0.7f);
+        walls[120].AddMark(TowerPictures.Tally, -0.6f, 8.2f, 1.15f, strength: 0.8f);
+        walls[120].AddMark(TowerPictures.BareBricks, 1.45f, 7.5f, 0.8f);
+        walls[120].AddMark(TowerPictures.BareBricks, 0.4f, 2, 1);
+        walls[240].AddMark(TowerPictures.Cobweb, -1.65f, 3, 0.85f);
+        walls[240].AddMark(TowerPictures.Tally, 0.3f, 2.1f, 1.2f, strength: 0.8f);
+        AddClutter(root);
+        AddLanterns(root, isDay);
+    }
+
+    private static void AddMark(this Entity wall, Picture picture, float x, float y, float height, float strength = 1, float? width = null) => wall.AddCard(
+        "Mark", new(picture, height) { Color = Color.White.WithAlpha(strength), Size = new(width ?? height * picture.Aspect, height) }, new(x, y, -0.02f));
+
+    /// <summary>As much of the room above as the open hatch shows.</summary>
+    private static void AddLampRoom(Entity wall, bool isDay)
+    {
+        var sky = new Finish(isDay ? Palette.Snow : Palette.Indigo.Mix(Palette.Paper, 0.35f), Glow: 1);
+        wall.AddModel("LampRoom", new Mesh().Pane(Up * 1.5f, 7, 3, sky).Lattice(new(0, 1.5f, -0.05f), 7, 3, pitch: 0.3f), new(0, Tower.Ceiling, 0.3f));
+    }
+
+    private static void AddDoorstep(Entity wall, bool isDay)
+    {
+        var outside = new Mesh().SnowDrift(new(0, -0.35f, 4), new(12, 0.35f, 7.4f))
+            .Rock(new(2.2f, -0.2f, 5), new(2, 1.5f, 1.6f)).Rock(new(-2.4f, -0.2f, 6), new(1.6f, 1, 1.4f))
+            .Pine(new(1.7f, -0.2f, 6.5f), 4.2f, detail: 0.6f)
+            .FarRange(new(0, -5, 22), 44, 15, variant: 2);
+        wall.AddModel("Outside", outside);
+        if (!isDay) wall.AddModel("BlownIn", new Mesh().SnowDrift(new(0.4f, -0.02f, -0.35f), new(1.5f, 0.14f, 1)));
+    }
+
+    private static void AddClutter(Entity root)
+    {
+        root.AddModel("Below", new Mesh()
+            .Put(Stores.Jar(Finish.Clay), Tower.OnWall(240, 0.9f, 0, 0.7f), scale: 1.15f)
+            .Put(Stores.Jar(Finish.Clay.Shaded(0.7f)), Tower.OnWall(240, -0.1f, 0, 0.6f), scale: 0.85f)
+            .Put(Stores.Basket, Tower.OnWall(240, -1, 0, 0.7f))
+            .Put(Stores.Broom, Tower.OnWall(180, -1.5f, 0, 0.5f), yaw: 180, pitch: 14)
+            .Put(Stores.RopeCoil, new(1.95f, 0, 0.55f)));
+        root.AddModel("Above", new Mesh()
+            .Put(Stores.Jar(Finish.Clay), Tower.OnWall(60, 1.2f, Tower.Gallery, 0.6f), scale: 0.9f)
+            .Put(Stores.Jar(Finish.Celadon), Tower.OnWall(60, 0.5f, Tower.Gallery, 0.8f), scale: 0.55f)
+            .Put(Stores.Basket, Tower.OnWall(180, -1.5f, Tower.Gallery, 0.55f))
+            .Put(Stores.Broom, Tower.OnWall(120, 1.8f, Tower.Gallery, 0.4f), yaw: 120, pitch: 13)
+            .Put(Stores.RopeCoil, Tower.OnWall(180, -0.6f, Tower.Gallery, 0.55f)));
+        foreach (var (share, count) in new[] { (0.56f, 7), (0.585f, 10), (0.61f, 8), (0.635f, 11) })
+        {
+            root.AddModel("Persimmons", Stores.Persimmons(count), Tower.OnStair(share, 2.4f) - Up * 0.15f).Animate(Motion.Sway("", 1.5f, 2.7f, share * 30));
+        }
+    }
+
+    private static void AddLanterns(Entity root, bool isDay)
+    {
+        (Vector3 Hook, float Cord, float Reach)[] lanterns =
+        [
+            (Tower.OnStair(0.44f, 2.35f) - Up * 0.2f, 0.25f, 4.6f), (Tower.OnStair(0.78f, 2.35f) - Up * 0.2f, 2.2f, 4),
+            (new(0, Tower.Ceiling, 0.2f), 4.2f, 5), (Tower.OnWall(120, -1.7f, Tower.Ceiling, 1.7f), 0.35f, 5),
+        ];
+        foreach (var (hook, cord, reach) in lanterns)
+        {
+            var lantern = root.AddModel("Lantern", new Mesh().Line([default, -Up * cord], 0.012f).Lantern(-Up * cord, 0.45f, lit: !isDay), hook)
+                .Animate(Motion.Sway("", (isDay ? 1 : 3) / (cord + 0.5f), 2 + cord, hook.X));
+            if (!isDay) lantern.AddHalo("Glow", new(Palette.Lamplight.WithAlpha(0.5f), 1) { Reach = reach }, -Up * (cord + 0.45f));
+        }
+    }
+}

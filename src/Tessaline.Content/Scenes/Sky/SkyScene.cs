@@ -1,0 +1,76 @@
+using static Tessaline.Content.Geometry;
+
+namespace Tessaline.Content.Sky;
+
+/// <summary>A clear night on a summit above the island, under the constellations of winter.</summary>
+public static class SkyScene
+{
+    private const float StarDistance = 100, FigureSize = 33;
+
+    /// <summary>The constellations stand in rows of this many, from the horizon up.</summary>
+    private const int RowLength = 8;
+
+    private static readonly Vector3 Summit = Up * 7;
+
+    private static readonly Picture Close = Style.Disc(124, b => b.Stroke("M-22 -22 L22 22 M22 -22 L-22 22", 9, press: Pressure.Bone));
+
+    private static readonly Picture StarCloud = Brush.Paint(500, 500, b => b
+        .Wash(Svg.Blob(250, 250, 150, 110, 3, 0.3f), Color.Hex(0x9FB2E0), 0.2f, soft: 60)
+        .Splatter(250, 250, 240, 240, Palette.Snow.WithAlpha(0.8f), 1.2f));
+
+    public static void Build()
+    {
+        var scene = SystemAssets.BeginScene(SceneType.SkyScene, IslandType.Winter, BackgroundColor.Type.WinterSky);
+        var root = new Entity("Sky");
+        root.Add<SkyScenario>();
+        scene.AddPlayer(root.Node("Summit", Summit)).Head.LocalRotation = Rotations.Euler(-19, 0);
+        AddIsland(root);
+        AddRiverOfStars(root);
+        foreach (var (place, asterism) in Asterism.All.Index()) AddConstellation(root, asterism, place);
+
+        // The mixer stays as the last exit left it, with only this group open.
+        root.Ambience("Wind", Foley.Wind.Softer(0.5f)).Playing().Group = MixerGroup.Interface;
+        root.Stem("Journey", new Tune(MusicKey.D, 48).Stem(Instrument.Flute, Themes.Journey)).Playing().Group = MixerGroup.Interface;
+
+        var close = Canvas.Create("SkyMenu", Hub.SceneOrder).AddButton<CloseSkyButton>("CloseSky", Close)
+            .Pinned(Anchor.TopRight, -100, -100);
+        root.Add(new SkyMenuGUIController { CloseButton = close });
+    }
+
+    private static void AddIsland(Entity root)
+    {
+        new Surround { IsNight = true, Seed = 9, Openings = [(0, 250)], Luminary = (140, 26) }.AddTo(root).Get<Atmosphere>()!.Overcast =
+            0.08f;
+        root.AddFishermanIsle(new(-24, 0, 74), yaw: 20, lit: true);
+        root.AddLighthouseCrag(new(62, -6, 150), yaw: 20, lit: true);
+        root.AddModel("Summit", new Mesh()
+            .Rock(Summit - Up * 8, new(7, 7.4f, 7)).SnowDrift(Summit - Up * 0.6f, new(4.5f, 0.6f, 4.5f))
+            .Rock(Summit + new Vector3(-8, -8, 8), new(5, 7, 5)).Pine(Summit + new Vector3(-8, -1.6f, 8), 4)
+            .Rock(Summit + new Vector3(-2, -8, -6), new(5, 7.6f, 5)).Pine(Summit + new Vector3(-2, -1, -6), 4.5f));
+    }
+
+    private static void AddRiverOfStars(Entity root)
+    {
+        for (var along = -180; along < 180; along += 13)
+        {
+            var way = Rotations.Euler(0, -38).Turn(Rotations.Euler(0, 0, 38).Turn(Rotations.Euler(along, 0).Turn(Vector3.UnitZ)));
+            if (way.Y < 0.12f) continue;
+            root.AddCard($"StarCloud{along}", new(StarCloud, 400 + 90 * Sin(along)) { Facing = Facing.Eye, Glow = 1 }, way * 560);
+        }
+    }
+
+    private static void AddConstellation(Entity root, Asterism asterism, int place)
+    {
+        var (row, column) = Math.DivRem(place, RowLength);
+        var yaw = row switch { 0 => (column - 3.5f) * 27, 1 => (column - 3) * 29, _ => (column - 2) * 44 + 10 };
+        var facing = Rotations.Euler(-(19 + row * 18 + 2.5f * Sin(place * 2.4f)), yaw);
+        var constellation = root.AddChild(asterism.Key + "Stars", Summit + facing.Turn(Vector3.UnitZ * StarDistance));
+        constellation.Rotation = facing;
+        constellation.AddCard("Figure", new(asterism.Drawing, FigureSize) { Glow = 1 }, Vector3.UnitZ * 2);
+        constellation.AddCard("Chart", new(asterism.Chart, FigureSize) { Glow = 1 });
+        constellation.Animate(Motion.Pulse("Figure", 0.6f, 9, place * 0.37f) + Motion.Pulse("Chart", 0.8f, 3, place * 0.61f));
+        constellation.Answers(
+            new SphereCollider(FigureSize * 0.42f), FXOneShotInputFeedbackType.DonutWhiteLight, SoundOneShotInputFeedbackType.CristalUse);
+        root.Description(asterism.Key).OnTap(constellation);
+    }
+}

@@ -1,0 +1,165 @@
+namespace Tessaline.Game;
+
+/// <summary>A kind of marker, and the heights of the camera at which it is on the map: above the first, up to the second.</summary>
+public sealed record ButtonTypeRangeToActivateButtons(ButtonType ButtonType, float RangeMinToShowButtons = 5, float RangeMaxToShowButtons = 5)
+{
+    public List<UIButton> UIButtonList { get; } = [];
+
+    public bool IsPlaced { get; set; }
+
+    public bool Includes(float distance) => distance > RangeMinToShowButtons && distance <= RangeMaxToShowButtons;
+}
+
+/// <summary>Starts the world map, and puts its markers on it and takes them off as the camera rises and sinks.</summary>
+public sealed class PaintingMenuCameraRanges : Component, ISingleton
+{
+    private const float FadeInCoeff = 0.5f, FadeOutCoeff = 2, PressGuardSeconds = 2, LockedGuardSeconds = 0.75f, RefusalSeconds = 5;
+
+    public List<ButtonTypeRangeToActivateButtons> RangeListButton { get; set; } = [];
+
+    public WorldMapAreaCounterHandler WMAreaCounterHandler { get; set; } = null!;
+
+    public WorldMapChapterHandler WMChapterHandler { get; set; } = null!;
+
+    public IReadOnlyList<AudioSource> AreaEnableAudioSources { get; set; } = [];
+
+    public bool UpdateCanStart { get; private set; }
+
+    private static PaintingMenuCameraController Director => PaintingMenuCameraController.Instance;
+
+    private List<WorldMapAreaCounter> Counters => WMAreaCounterHandler.WorldMapAreaCounterList;
+
+    public void InitializeWorldMapHandler()
+    {
+        WMAreaCounterHandler.AreaCounterInitialization();
+        WMAreaCounterHandler.SkyDoorInitialization();
+        Director.FocusOnAreaViewOnStart();
+        UpdateCanStart = true;
+    }
+
+    protected override void OnFrame()
+    {
+        if (!UpdateCanStart || Director.IsFocusing) return;
+        foreach (var row in RangeListButton)
+        {
+            if (row.Includes(Director.CameraDistFromPlane)) EnableButtons(row);
+            else DisableButtons(row);
+        }
+    }
+
+    private static UIButton Place(ButtonType kind, UIWorldAnchor anchor, Action<UIButton>? pressed = null)
+    {
+        var button = ButtonController.Instance.EnableGameButton(kind, anchor, startHidden: false, FadeInCoeff);
+        if (pressed is not null) button.OnClick += () => pressed(button);
+        return button;
+    }
+
+    private static void Guard(UIButton button, float seconds) => ButtonController.Instance.DisableInteractionButtonTimed(seconds, button);
+
+    private static void DisableButtons(ButtonTypeRangeToActivateButtons row)
+    {
+        foreach (var button in row.UIButtonList)
+        {
+            if (button.CurUIWorldAnchor?.OrbitalUIParent is { } ring) OrbitalUI.Instance.DisableUISignList(ring, FadeOutCoeff);
+            button.DisableUnused(FadeOutCoeff);
+        }
+
+        row.UIButtonList.Clear();
+        row.IsPlaced = false;
+    }
+
+    // A marker puts its ring away when it leaves the view, so the ring comes out whenever the marker is back.
+    private static void BringOutRing(UIButton marker)
+    {
+        if (marker is InfoAreaButton { CurAreaLinkedState: InfoAreaButton.AreaLinkedState.Locked }) return;
+        if (marker is { IsEnabled: true, CurUIWorldAnchor: { IsVisible: true, OrbitalUIParent: { SealsOrbitingAreEnabled: false } ring } })
+        {
+            OrbitalUI.Instance.EnableUISignListWithMovement(ring);
+        }
+    }
+
+    private static UIButton? PlaceChapter(MapPainting painting)
+    {
+        if (painting.InfoButtonAnchor is not { } anchor) return null;
+        if (!painting.IsCollected) return Place(ButtonType.LockedChapterWorldMap, painting.InfoLockedButtonAnchor ?? anchor);
+        var marker = Place(ButtonType.InfoChapterWorldMap, anchor);
+        if (painting.CurCollectState == MapPainting.CollectState.WorldCollected) marker.HightlightUI.EnableUIHighlight();
+        else marker.HightlightUI.DisableUIHighlight();
+        return marker;
+    }
+
+    private void EnableButtons(ButtonTypeRangeToActivateButtons row)
+    {
+        if (!row.IsPlaced)
+        {
+            row.IsPlaced = true;
+            IEnumerable<UIButton?> markers = row.ButtonType switch
+            {
+                ButtonType.InfoAreaWorldMap => Counters.Select(PlaceArea),
+                ButtonType.InfoChapterWorldMap => WMChapterHandler.WorldMapChapterList.Select(PlaceChapter),
+                ButtonType.SkyDoorWorldMap => [PlaceSkyDoor()],
+                _ => [],
+            };
+            row.UIButtonList.AddRange(markers.OfType<UIButton>());
+            if (row.ButtonType == ButtonType.InfoMapPainting) ShowPlaceholders();
+        }
+
+        row.UIButtonList.ForEach(BringOutRing);
+    }
+
+    private void ShowPlaceholders()
+    {
+        foreach (var painting in World.FindAll<MapPainting>().Where(painting => !painting.IsCollected))
+        {
+            painting.LinkedNotCollectedInteractive?.CurState = WorldMapMenuMapPaintingNotCollected.State.VisibleIdle;
+        }
+    }
+
+    private UIButton? PlaceArea(WorldMapAreaCounter counter)
+    {
+        var area = counter.Area;
+        if (!DataIO.TryGetDiscoveringAreaData().AreasInitialized.TryGetValue(area.SaveIndexArea, out var isDiscovered)) return null;
+        if (!isDiscovered && !WMAreaCounterHandler.DiscoveringAllAreaOverride)
+        {
+            return Place(ButtonType.LockedAreaWorldMap, counter.ButtonWorldAnchor, locked => Guard(locked, LockedGuardSeconds));
+        }
+
+        var kind = isDiscovered || area.IsThisAreaAsCollectedPainting
+            ? Enum.Parse<ButtonType>(area.PrintedNameKeyTranslation, ignoreCase: true)
+            : ButtonType.LockedAreaWorldMap;
+        var marker = (InfoAreaButton)Place(kind, counter.ButtonWorldAnchor, pressed => EnterArea((InfoAreaButton)pressed, counter));
+        marker.SetButtonInfoAreaWorldMap(counter);
+        return marker;
+    }
+
+    private void EnterArea(InfoAreaButton marker, WorldMapAreaCounter counter)
+    {
+        var info = GameMenuGUIController.Instance.InfoBox;
+        AreaEnableAudioSources.PlayAny();
+        if (marker.CurAreaLinkedState == InfoAreaButton.AreaLinkedState.Locked)
+        {
+            info.Enable(withFadeIn: true, RefusalSeconds);
+            info.PrintText("WorldMapAreaNotDiscovered", "Pas encore débloqué", withTransition: true);
+            return;
+        }
+
+        if (Director.IsFocusing) return;
+        WorldMapMenuInteractiveController.InstanceOrNull?.HideAllInteractives();
+        WorldMapMenuGUIController.Instance.WorldViewAreaBox.Disable(withFadeOut: true);
+        info.Disable(withFadeOut: true);
+        Director.NewFocusOnArea(counter);
+        Guard(marker, PressGuardSeconds);
+    }
+
+    private UIButton? PlaceSkyDoor()
+    {
+        if (BuildOptions.InstanceOrNull is { IsSkyDoorLocked: true }) return null;
+        if (Counters.Count == 0 || !Counters.TrueForAll(counter => counter.Area.IsThisAreaCompleted)) return null;
+        var isDiscovered = AreaPaintingData.Instance.WinterSkyArea.IsThisAreaInitialized;
+        return Place(isDiscovered ? ButtonType.SkyDoorWorldMap : ButtonType.UncompletedSkyDoorWorldMap, WMAreaCounterHandler.SkyDoorWorldAnchor, door =>
+        {
+            WorldMapMenuGUIController.Instance.ShowSkyDoorBox();
+            Guard(door, PressGuardSeconds);
+        });
+    }
+}

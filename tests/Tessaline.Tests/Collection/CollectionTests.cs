@@ -1,0 +1,117 @@
+using Tessaline.Playtest;
+
+namespace Tessaline.Tests;
+
+public sealed class CollectionTests : IDisposable
+{
+    private readonly Playthrough game = new(new());
+
+    private Player Player => game.Player;
+
+    private Scroll Scroll => Player.Find<Scroll>();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_first_scroll_hangs_the_map_in_the_menu_and_leaves_the_other_entry_pressable()
+    {
+        EnterRoomWith(Scenario.FirstPainting);
+        Player.Press<SwitchMainMenuButton>();
+        Assert.False(Player.HappensWithin(2, () => Player.IsOffered<GoToWorldMapMenuButton>()));
+        Player.Press<SwitchMainMenuButton>();
+
+        Scroll.SetStateToAppearingFloatingOrOnGround();
+        Player.CollectScroll(Scroll);
+        Player.Press<SwitchMainMenuButton>();
+
+        Assert.True(Player.HappensWithin(2, () => Player.IsOffered<GoToWorldMapMenuButton>() && Player.IsOffered<GoToStartMenuButton>()));
+    }
+
+    [Fact]
+    public void An_earned_scroll_waits_across_a_reload_for_the_player_to_reach_its_node()
+    {
+        EnterRoomWith(120, seenFromAfar: true);
+        Scroll.SetStateToAppearingFloatingOrOnGround();
+        Enter(SceneNames.FishermanHouse);
+        Assert.Equal(Scroll.State.PuzzleCompletedNotCollectedHiddenIdle, Scroll.CurState);
+
+        Player.WalkTo("Far");
+        Player.CollectScroll(Scroll);
+
+        Assert.True(DataIO.TryGetMapPaintingData().IsCollected(120));
+    }
+
+    [Fact]
+    public void The_last_animal_earns_its_achievement()
+    {
+        DataIO.SaveMultiplePaintingData([130, 220, 420, 430, 610, 620], MapPainting.CollectState.WorldCollected);
+        EnterRoomWith(120);
+        Scroll.SetStateToAppearingFloatingOrOnGround();
+        Player.CollectScroll(Scroll);
+
+        Assert.True(DataIO.TryGetSpecifiedAchievementData(AchievementKeys.Achievement06));
+        Assert.False(DataIO.TryGetSpecifiedAchievementData(AchievementKeys.Achievement07));
+    }
+
+    [Theory]
+    [InlineData(27, false)]
+    [InlineData(28, true)]
+    public void The_sky_door_comes_with_the_last_painting_and_stays_shut_until_the_sky_has_been_seen(int found, bool hasDoor)
+    {
+        Collect([.. MapPaintingHandler.Table.Take(found).Select(painting => painting.Index)]);
+        Enter(SceneNames.WorldMapMenu);
+        Assert.Equal(hasDoor, Player.IsOffered<SkyDoorButton>());
+        if (!hasDoor) return;
+
+        Player.Press<SkyDoorButton>();
+        Player.Idle(4);
+
+        Assert.Equal(SceneNames.WorldMapMenu, Player.Scene);
+        Assert.Equal(LanguageHandler.Translate("WorldMapSkyDoorNotDiscovered", ""), GameMenuGUIController.Instance.InfoBox.ProText!.Text);
+    }
+
+    [Fact]
+    public void On_every_visit_the_first_press_for_new_paintings_leads_to_one()
+    {
+        Collect(120, 220);
+        for (var visit = 0; visit < 2; visit++)
+        {
+            Enter(SceneNames.WorldMapMenu);
+            Player.Press("NewPaintings");
+            Player.Idle(4);
+            Assert.Equal(120, GameMenuGUIController.Instance.AgentBox.MapPainting?.IndexWhichMapPainting);
+        }
+    }
+
+    [Fact]
+    public void The_island_follows_the_hand_but_cannot_be_dragged_out_of_sight()
+    {
+        Enter(SceneNames.WorldMapMenu);
+        var middle = game.World.ScreenSize / 2;
+
+        Player.Drag(middle, middle + new Vector2(500, 0), steps: 600);
+
+        Assert.InRange(Camera.Showing!.ToScreen(Vector3.Zero).X - middle.X, 50, middle.X / 2);
+    }
+
+    private static void Collect(params int[] paintings) => DataIO.SaveMultiplePaintingData(paintings, MapPainting.CollectState.WorldCollected);
+
+    private void EnterRoomWith(int painting, bool seenFromAfar = false)
+    {
+        game.World.Library.AddScene(SceneNames.FishermanHouse, () =>
+        {
+            var (scene, root) = (SystemAssets.BeginScene(SceneType.Game), new Entity("Room"));
+            var (near, far) = (root.Node("Near", default, 0), root.Node("Far", new(0, 0, 2), 0));
+            scene.AddPlayer(near);
+            root.Walk(near, far);
+            root.AddScroll("Scroll", painting, new(0.5f, 1.3f, 4), seenFrom: seenFromAfar ? far : null);
+        });
+        Enter(SceneNames.FishermanHouse);
+    }
+
+    private void Enter(string scene)
+    {
+        game.World.Scenes.Load(scene);
+        Player.Idle(5);
+    }
+}

@@ -1,0 +1,111 @@
+namespace Tessaline.Tests;
+
+public sealed class PlatformTests : CoverStage
+{
+    private static string Notice => GameMenuGUIController.Instance.HintBox.Entity.AllInChildren<Label>().First().Text;
+
+    [Theory]
+    [InlineData("https://example.org/a?b=c", true)]
+    [InlineData("HTTP://example.org", true)]
+    [InlineData("", false)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("/usr/bin/env", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("--help https://example.org", false)]
+    public void OnlyWebAddressesAreOpened(string address, bool isOpened)
+    {
+        Assert.Equal(isOpened, Links.Open(address));
+        Assert.Equal(isOpened ? 1 : 0, Game.Desk.Opened.Count);
+    }
+
+    [Fact]
+    public void AVolumeThatIsNoNumberIsIgnored()
+    {
+        Launch();
+        var heard = new List<float>();
+        IOSBasicsPluginBindings.Instance.VolumeChanged += heard.Add;
+        foreach (var text in new[] { "loud", "", "NaN", "1e99", "0.25" }) IOSBasicsPluginBindings.Instance.ReceiveMessageOutputVolumeChanged(text);
+
+        Assert.Equal([0.25f], heard);
+        Assert.True(SoundWarningController.Instance.Label.Entity.Active);
+    }
+
+    [Fact]
+    public void AShareThatFailsSaysSoAndTheNextOneWorks()
+    {
+        Launch();
+        Player.Press<AchievementButton>();
+        Player.Press<ShareGameButton>();
+        var (obstacle, before) = (Directory.CreateDirectory(Path.Combine(Game.World.DataFolder, AndroidBasics.PictureFile)), Game.Desk.Clipboard);
+        Player.Press(AchievementKeys.Achievement08);
+
+        Player.Press<ShareAchievementButton>();
+        Player.Idle(2);
+        Assert.Equal((LanguageHandler.Translate("ShareFailed", ""), before), (Notice, Game.Desk.Clipboard));
+
+        obstacle.Delete();
+        Player.Press<ShareAchievementButton>();
+        Player.Idle(2);
+        Assert.Equal(LanguageHandler.Translate("SharePictureSaved", ""), Notice);
+        Assert.True(File.Exists(obstacle.FullName));
+    }
+
+    [Fact]
+    public void TheSecondStoresPromptOpensItsPageAndStaysUntilThePlayerIsBack()
+    {
+        AskForRating("https://example.org/rate?appId=");
+        Player.Press<RatingRateButton>();
+        Assert.StartsWith("https://example.org/rate?appId=quorvanegames", Assert.Single(Game.Desk.Opened).AbsoluteUri);
+
+        Game.Desk.HasFocus = false;
+        Player.PressBack();
+        Player.Idle(10);
+        Assert.True(RatingPromptGUIController.IsOpen);
+
+        Game.Desk.HasFocus = true;
+        Player.Idle(1);
+        Assert.False(RatingPromptGUIController.IsOpen);
+        Assert.True(Player.IsOffered<CloseCreditsMenuButton>());
+    }
+
+    [Fact]
+    public void APromptWithoutAnAddressHasNoRateButton()
+    {
+        AskForRating("");
+        Player.WaitUntil(() => Player.IsOffered<RatingCancelButton>());
+        Assert.False(Player.IsOffered<RatingRateButton>());
+    }
+
+    [Fact]
+    public void TheBootWaitsForContentThatAStoreIsStillFetching()
+    {
+        var download = new Download();
+        Game.World.Provide<IExpansionFiles>(download);
+        Game.Launch();
+        Player.Idle(5);
+        Assert.Equal((SceneNames.Language, true), (Player.Scene, download.IsAsked));
+
+        download.IsPresent = true;
+        Player.Idle(0.4f);
+        Assert.Equal(SceneNames.StartMenu, Player.Scene);
+    }
+
+    private void AskForRating(string address)
+    {
+        Launch();
+        (BuildOptions.Instance.IsGalaxyStore, BuildOptions.Instance.RatingAddress) = (true, address);
+        Player.Press<CreditsButton>();
+        Player.Press<RateGameButton>();
+    }
+
+    private sealed class Download : IExpansionFiles
+    {
+        public bool IsStorageMounted => true;
+
+        public bool IsPresent { get; set; }
+
+        public bool IsAsked { get; private set; }
+
+        public void Fetch() => IsAsked = true;
+    }
+}
