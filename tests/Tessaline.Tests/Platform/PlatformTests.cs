@@ -76,6 +76,26 @@ public sealed class PlatformTests : CoverStage
         Assert.False(Player.IsOffered<RatingRateButton>());
     }
 
+    [Theory]
+    [InlineData(true, 1, true)]
+    [InlineData(true, 2, false)]
+    [InlineData(false, 0, false)]
+    public void TheSecondChapterAsksTwiceAtMostAndOnlyForTheSecondStore(bool isSecondStore, int askedBefore, bool asks)
+    {
+        DataIO.SaveCurrentChapter(Chapter.Two);
+        for (var i = 0; i < askedBefore; i++) DataIO.SaveProgressionRelatedPersistentData("RatingPromptChapter 2");
+        Game.World.Instantiate(SceneLoading.Template);
+        SceneLoading.Instance.IsPreviousSceneInGame = true;
+        Game.Launch(SceneNames.ChapterMenu);
+        BuildOptions.Instance.IsGalaxyStore = isSecondStore;
+
+        Player.Idle(12);
+        Assert.Equal((asks, !asks), (RatingPromptGUIController.IsOpen, ChapteringTitles.Instance.ExitButton.IsEnabled));
+
+        if (asks) Player.Press<RatingCancelButton>();
+        Player.PassChapterScreen();
+    }
+
     [Fact]
     public void TheBootWaitsForContentThatAStoreIsStillFetching()
     {

@@ -1,3 +1,4 @@
+using Tessaline.Game;
 using Tessaline.Playtest;
 
 namespace Tessaline.Tests;
@@ -12,5 +13,23 @@ public sealed class LegTests
     {
         using var game = new Playthrough(new());
         Trials.Walk(game, [Leg.Named(leg)], fromLaunch: false);
+    }
+
+    [Theory]
+    [MemberData(nameof(Legs))]
+    public void A_leg_can_be_quit_at_any_save_and_finished(string leg) => Trials.Resume(Leg.Named(leg), new());
+
+    [Theory]
+    [InlineData(1, LanguageState.English, 1280, 720)]
+    [InlineData(2, LanguageState.Japanese, 1024, 768)]
+    [InlineData(3, LanguageState.English, 2520, 1080)]
+    public void The_whole_road_leads_from_a_first_launch_to_the_second_chapter(int seed, LanguageState language, int width, int height)
+    {
+        using var game = new Playthrough(new(seed, language, new(width, height)));
+        Trials.Walk(game, [.. Leg.Road], fromLaunch: true);
+
+        Assert.Equal(Chapter.Two, DataIO.TryGetChapterData().CurrentChapter);
+        Assert.All([810, 120, 130, 220, 310, 410, 420, 430, 440],
+            painting => Assert.Equal(MapPainting.CollectState.MapCollected, DataIO.TryGetMapPaintingData().StateOf(painting)));
     }
 }

@@ -5,6 +5,9 @@ namespace Tessaline.Tests;
 public sealed class LintTests
 {
     [Fact]
+    public void The_game_has_no_faults() => Assert.Empty(ContentLint.FindFaults(GameLibrary.Create));
+
+    [Fact]
     public void It_names_each_kind_of_fault_with_its_place()
     {
         var faults = ContentLint.FindFaults(() =>

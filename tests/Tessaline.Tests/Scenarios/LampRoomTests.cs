@@ -69,8 +69,10 @@ public sealed class LampRoomTests : IDisposable
         HeadNightLeg.Swing(Player, Story.WoodShutters, open: false);
         Player.Tap(stars[0], when: CircleConstellation.State.SteadyLoop);
         HeadNightLeg.Swing(Player, [Story.WoodShutters[9]], open: true);
-        Assert.Equal((CircleConstellation.State.ActivatedHiddenIdle, CircleConstellation.State.HiddenIdle), (stars[0].CurState, stars[1].CurState));
+        Assert.Equal((CircleConstellation.State.ActivatedHiddenIdle, CircleConstellation.State.HiddenIdle),
+            (stars[0].CurState, stars[1].CurState));
         HeadNightLeg.Swing(Player, Story.WoodShutters, open: false);
-        Assert.Equal((CircleConstellation.State.ActivatedLoop, CircleConstellation.State.SteadyLoop), (stars[0].CurState, stars[1].CurState));
+        Assert.Equal((CircleConstellation.State.ActivatedLoop, CircleConstellation.State.SteadyLoop),
+            (stars[0].CurState, stars[1].CurState));
     }
 }

@@ -1,7 +1,7 @@
 namespace Tessaline.Playtest;
 
 /// <summary>The title card of the second chapter, and the way on from it.</summary>
-public sealed class ChapterScreenLeg() : Leg("chapter-screen", order: null, SceneNames.ChapterMenu)
+public sealed class ChapterScreenLeg() : Leg("chapter-screen", order: 80, SceneNames.ChapterMenu)
 {
     public override string Opening => SceneNames.ChapterMenu;
 
@@ -14,12 +14,12 @@ public sealed class ChapterScreenLeg() : Leg("chapter-screen", order: null, Scen
         player.Press<ChapterSealButton>();
         player.Idle(1.5f);
         player.Picture("the seal flies");
+        player.Expect(DataIO.TryGetSavedCurScene() == SceneNames.LighthouseHeadDay);
         player.PassChapterScreen();
 
         var collection = DataIO.TryGetMapPaintingData();
         bool Has(int painting) => collection.StateOf(painting) == MapPainting.CollectState.MapCollected;
         player.Expect(Has(Chapter.One) && Has(Chapter.Two) && !Has(Chapter.Three));
-        player.Expect(DataIO.TryGetSavedCurScene() == SceneNames.LighthouseHeadDay);
         if (player.World.Library.HasScene(SceneNames.LighthouseHeadDay)) return;
 
         player.ReachStartMenu();

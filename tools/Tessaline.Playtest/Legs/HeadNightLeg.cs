@@ -15,7 +15,8 @@ public sealed class HeadNightLeg() : Leg("head-night", order: 70, SceneNames.Lig
         }
 
         var lighthouse = player.Find<Lighthouse>();
-        foreach (var (seconds, caption) in ((float, string)[])[(3, "adrift"), (4.5f, "the light"), (5, "the sea lies down"), (7, "calm"), (8, "home")])
+        foreach (var (seconds, caption) in ((float, string)[])[(3, "adrift"), (4.5f, "the light"), (5, "the sea lies down"), (7, "calm"),
+            (8, "home")])
         {
             player.HappensWithin(seconds, () => player.Scene != SceneNames.Lull);
             player.Picture(caption);
@@ -96,7 +97,10 @@ public sealed class HeadNightLeg() : Leg("head-night", order: 70, SceneNames.Lig
         player.Idle(3);
         player.Picture("stars in the dark");
         if (!story.PhoenixScroll.IsIn(Scroll.State.HiddenIdle)) return;
-        foreach (var star in story.PhoenixCircleConstellations) player.TapUntil(star, () => !star.IsIn(CircleConstellation.State.SteadyLoop));
+        foreach (var star in story.PhoenixCircleConstellations)
+        {
+            player.TapUntil(star, () => !star.IsIn(CircleConstellation.State.SteadyLoop));
+        }
         player.CollectScroll(story.PhoenixScroll);
         player.WaitUntilFree();
     }
@@ -147,7 +151,8 @@ public sealed class HeadNightLeg() : Leg("head-night", order: 70, SceneNames.Lig
         else
         {
             if (!story.PhoenixScroll.IsIn(Scroll.State.HiddenIdle)) player.CollectScroll(story.PhoenixScroll);
-            foreach (var caption in (string[])["it catches", "it roars", "the shutters fly open", "the mirror turns", "the beam", "far and wide"])
+            foreach (var caption in (string[])["it catches", "it roars", "the shutters fly open", "the mirror turns", "the beam",
+                "far and wide"])
             {
                 player.Idle(3);
                 player.Picture(caption);
@@ -158,7 +163,7 @@ public sealed class HeadNightLeg() : Leg("head-night", order: 70, SceneNames.Lig
     }
 }
 
-/// <summary>Reading the task, and going back down the hatch in the middle of it.</summary>
+/// <summary>Reading the task, going down the hatch in the middle of it, and coming up again.</summary>
 public sealed class HeadNightDownLeg() : Leg("head-night-down", order: null, SceneNames.LighthouseHeadNight)
 {
     public override void Play(Player player)
@@ -176,7 +181,13 @@ public sealed class HeadNightDownLeg() : Leg("head-night-down", order: null, Sce
         player.LookAt("Hatch");
         player.Picture("the hatch");
         player.TakeExit("DownTheStairs");
-        player.ExpectDeparture();
-        player.Expect(DataIO.TryGetSavedCurScene() == SceneNames.LighthouseStairs);
+        player.ExpectScene(SceneNames.LighthouseStairs);
+        Named("stairs").Play(player);
+
+        story = player.Find<LighthouseHeadNightScenario>();
+        player.WaitUntilFree();
+        player.Picture("the room as it was left");
+        player.Expect(story.NumberOfWindowsOpened() == 3);
+        player.Expect(story.WoodPlanks.Count(plank => plank.IsIn(WoodPlank.State.CombinedLoop)) == 2);
     }
 }

@@ -45,7 +45,7 @@ public sealed class StairsLeg() : Leg("stairs", order: 60, SceneNames.Lighthouse
         player.WaitUntil(IsFed);
     }
 
-    private static void OpenTheHatch(Player player, StairsScenario story)
+    public static void OpenTheHatch(Player player, StairsScenario story)
     {
         var ladder = story.Ladder;
         if (player.Node != "Top")

@@ -56,14 +56,10 @@ public sealed class Playthrough : IDisposable
     public void Begin(Leg leg)
     {
         leg.Seed();
-        if (DataIO.TryGetSavedCurScene() is null)
-        {
-            Launch(leg.Opening);
-            return;
-        }
-
-        SaveFiles.Settings.Write(new() { CurrentLanguageState = (int)circumstances.Language });
-        Resume();
+        var resumes = DataIO.TryGetSavedCurScene() is not null;
+        if (resumes || leg.Opening != SceneNames.Language) SaveFiles.Settings.Write(new() { CurrentLanguageState = (int)circumstances.Language });
+        if (resumes) Resume();
+        else Launch(leg.Opening);
     }
 
     /// <summary>Enters the saved scene as the start menu's Resume does, without sitting through the menu.</summary>

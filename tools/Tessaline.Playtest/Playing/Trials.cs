@@ -11,7 +11,7 @@ public static class Trials
         foreach (var leg in legs)
         {
             starting?.Invoke(leg);
-            if (leg != legs[0] && game.Player.Scene == SceneNames.ChapterMenu) game.Player.PassChapterScreen();
+            if (game.Player.Scene == SceneNames.ChapterMenu && !leg.Scenes.Contains(SceneNames.ChapterMenu)) game.Player.PassChapterScreen();
             if (leg != legs[0]) game.Player.ExpectScene([.. leg.Scenes]);
             else if (fromLaunch) game.Launch();
             else game.Begin(leg);

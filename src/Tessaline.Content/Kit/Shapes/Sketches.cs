@@ -29,10 +29,11 @@ public static partial class Sketches
         .Glow(128, 128, 128, Palette.Vermilion.WithAlpha(0.3f))
         .Body(Svg.Circle(128, 128, 64), Palette.Vermilion));
 
+    /// <summary>The new moon: dark, with one thread of light.</summary>
     public static readonly Picture Moon = Brush.Paint(256, 256, b => b
-        .Glow(128, 128, 128, Palette.Paper.WithAlpha(0.7f))
-        .Body(Svg.Circle(128, 128, 64), Palette.Paper)
-        .Wash(Svg.Blob(112, 112, 26, 20, seed: 1, 0.5f) + Svg.Blob(150, 140, 17, 22, seed: 2, 0.5f), Palette.Stone, 0.3f, soft: 6));
+        .Glow(128, 128, 126, Palette.Paper.WithAlpha(0.4f))
+        .Fill(Svg.Circle(128, 128, 62), Palette.Indigo.Mix(Palette.Ink, 0.55f).WithAlpha(0.8f))
+        .Stroke(Svg.Arc(128, 128, 58, -60, 190), 17, Palette.PaleGold.Mix(Palette.Snow, 0.6f), dry: 0.05f, press: t => Sin(t * PI)));
 
     private static Picture[] Variants(int count, int width, int height, Action<Brush> draw) =>
         [.. Enumerable.Range(width, count).Select(seed => Brush.Paint(width, height, draw, seed))];

@@ -6,6 +6,7 @@ public static partial class Paintings
     public static Picture BlackTurtle { get; } = Leaf("玄武", (60, 40), SealMark.Turtle, b => b
         .Moon(700, 130, 60, 0.3f).Wash(Svg.Blob(450, 530, 420, 50), Palette.Indigo, 0.4f, soft: 30).Ripples(40, 490, 820, 96, 20)
         .Stroke("M690 430 Q760 450 800 420", 30, Palette.Slate, press: Pressure.Taper).At(400, 420, TurtleLeg, scale: 0.8f, turn: -20)
+        .At(574, 424, TurtleLeg, scale: 0.8f, turn: 12)
         .Form("M330 370 Q260 370 244 300 Q236 244 180 246 Q140 252 122 290 L134 300 Q150 322 186 324 Q196 430 330 450Z", Palette.Pine,
             (240, 440), (180, 250))
         .Stroke("M126 294 Q160 300 186 288 M196 340 q24 2 46 -14 M206 370 q26 0 48 -20 M230 402 q26 -4 44 -30", 3)

@@ -71,7 +71,7 @@ public static class ChapterScene
         var tune = Themes.Home;
         root.Ambience("Waves", Foley.Waves.Softer(6)).Playing();
         root.Cue("Opening", tune.Phrase(Instrument.Gong, ". 1 - -").Softer(6) + tune.Phrase(Instrument.Bell, ". . . 3' | . 6' - -").Softer(4)).Playing();
-        root.Stem("Ripples", tune.Stem(Instrument.Zither, Themes.JourneyRipples, octave: -1).Softer(2)
+        root.Stem("Ripples", tune.Stem(Instrument.Zither, Themes.JourneyRipples, octave: -1)
             + tune.Stem(Instrument.Drone, Themes.JourneyGround).Softer(7)).Playing();
     }
 }

@@ -19,7 +19,7 @@ public static partial class AbyssNightScene
         var summit = root.Node("Summit", AbyssPlace.Climb[^2], facing: AbyssPlace.Tower);
         scene.AddPlayer(story.BridgeEndCrossway);
 
-        root.AddAbyss(new Surround { IsNight = true, Sea = 0.7f, Snowfall = 0.7f, Luminary = null });
+        root.AddAbyss(new Surround { IsNight = true, Sea = 0.7f, Snowfall = 0.7f, Luminary = (15, 27) });
         AddLandmarks(root);
         AddLanterns(root);
         AddBurrower(root);

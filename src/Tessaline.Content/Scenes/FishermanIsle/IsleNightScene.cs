@@ -40,8 +40,8 @@ public static partial class IsleNightScene
         story.LanternLight.Entity.Part(Motion.Body).AddHalo("Flame", new(Palette.Lamplight, 1.1f));
         root.Description("FishermanIsleTheLanternAtNight").OnTap(story.LanternLight);
 
-        var moon = root.Prop<NewMoon>("NewMoon", new(-46, 62, 150), body => body.AddCard("Disc", new(StraitArt.NewMoon, 24) { Facing = Facing.Eye, Glow = 1 }))
-            .Pose(NewMoon.State.VisibleLoop, Motion.Pulse("Disc", 0.8f, 9)).Otherwise(Pose.Hidden).StartingIn(NewMoon.State.VisibleLoop).Tappable(10);
+        var moon = root.Prop<NewMoon>("NewMoon", new(-46, 62, 150), body => body.AddMoon(default, 12))
+            .Pose(NewMoon.State.VisibleLoop, Motion.Pulse("Moon", 0.8f, 9)).Otherwise(Pose.Hidden).StartingIn(NewMoon.State.VisibleLoop).Tappable(10);
         root.Description("FishermanIsleMoon").OnTap(moon);
 
         story.Lighthouse = root.Prop<Lighthouse>("Lighthouse", IslePlace.LighthouseCrag, body => body.AddLighthouseCrag(yaw: 10, detail: 0.55f))

@@ -1,6 +1,6 @@
 namespace Tessaline.Content;
 
-/// <summary>What rises from the water under the bridge, and the moon above it.</summary>
+/// <summary>What rises from the water under the bridge.</summary>
 public static class StraitArt
 {
     public const string Neck = "Neck", Jaw = "Jaw", Eyelid = "Eyelid", Flipper = "Flipper";
@@ -38,12 +38,6 @@ public static class StraitArt
             .Stroke("M-14 -18 C10 -34 52 -22 58 16", 3, Palette.Indigo).Stroke("M30 3 C38 12 38 24 32 32", 2.5f, Palette.Indigo),
             turn: b.Any(-25, 10), scale: b.Any(0.75f, 1.2f));
     });
-
-    /// <summary>The dark of the moon, with one thread of light.</summary>
-    public static Picture NewMoon => field ??= Brush.Paint(256, 256, b => b
-        .Glow(128, 128, 126, Palette.Paper.WithAlpha(0.3f))
-        .Fill(Svg.Circle(128, 128, 62), Palette.Ink.WithAlpha(0.8f))
-        .Stroke(Svg.Arc(128, 128, 60, -60, 190), 11, Palette.PaleGold.Mix(Palette.Snow, 0.6f), dry: 0.05f, press: t => Sin(t * PI)));
 
     private static void PaintNeck(Brush b)
     {

@@ -61,7 +61,8 @@ public static partial class HeadNightScene
     {
         const string wood = "Wood", sheen = "Sheen";
         var plank = root.Prop<WoodPlank>($"Plank{index}", at, body =>
-            body.AddModel(wood, Plank).AddHalo(sheen, new(Palette.Lamplight.WithAlpha(0.14f), 0.45f)).Hidden()).Tappable(wood, margin: 0.12f);
+            body.AddModel(wood, Plank).AddHalo(sheen, new(Palette.Lamplight.WithAlpha(0.14f), 0.45f))
+                .Hidden()).Tappable(wood, margin: 0.12f);
         plank.Entity.Turned(angles.Y, angles.X, angles.Z);
         plank.FireFlamesSmallLoopFXAnchor = plank.Entity.AddChild("Flames", Up * 0.15f);
 
@@ -75,7 +76,8 @@ public static partial class HeadNightScene
             .Plays(WoodPlank.State.ActivatingTransition, 0.4f, waking)
             .Plays(WoodPlank.State.CombiningTransition, 0.4f, waking)
             .Cue(WoodPlank.State.CombiningTransition, 0, () => plank.PlaySound("Landing"))
-            .Transition(WoodPlank.State.CombiningOnFireTransition, WoodPlank.State.CombinedWithOilLoop, WoodPlank.State.CombinedOnFireLoop, 1.5f)
+            .Transition(WoodPlank.State.CombiningOnFireTransition, WoodPlank.State.CombinedWithOilLoop,
+                WoodPlank.State.CombinedOnFireLoop, 1.5f)
             .Otherwise(Pose.Rest)
             .Sound("Landing", Foley.WoodClatter.Variant(1 + index).Softer(3));
     }
@@ -99,7 +101,8 @@ public static partial class HeadNightScene
             .Pose(FireKit.State.OnFloorWithWindLoop, chilled)
             .Pose(FireKit.State.OnFloorWithOutWindLoop, resting)
             .Pose(FireKit.State.WaitingToDrillTimedLoop, smoking)
-            .Keys(FireKit.State.FailTransition, (0, chilled), (1, Pose.Rest), (1.3f, sawing), (2.2f, sawing + smoking), (2.6f, Pose.Rest), (3.2f, chilled))
+            .Keys(FireKit.State.FailTransition, (0, chilled), (1, Pose.Rest), (1.3f, sawing), (2.2f, sawing + smoking), (2.6f, Pose.Rest),
+                (3.2f, chilled))
             .Cue(FireKit.State.FailTransition, 2.1f, () => kit.PlaySound("Draught"))
             .Keys(FireKit.State.DrillingFromOnFloorTransition, (0, resting), (1, Pose.Rest), (1.2f, sawing), (2, sawing), (2.2f, smoking))
             .Keys(FireKit.State.DrillTransition, (0, smoking), (0.15f, smoking + sawing), (0.75f, smoking + sawing), (0.9f, smoking))

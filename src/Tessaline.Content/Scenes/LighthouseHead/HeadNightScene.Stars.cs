@@ -4,14 +4,16 @@ namespace Tessaline.Content.LighthouseHead;
 public static partial class HeadNightScene
 {
     /// <summary>The right wing, from the shoulder out: each star's place, and the degrees by which its feathers rise.</summary>
-    private static readonly (float X, float Y, float Rise)[] Wing = [(1, 2.5f, -38), (1.42f, 2.92f, -18), (1.98f, 3.14f, 0), (2.55f, 3.1f, 14)];
+    private static readonly (float X, float Y, float Rise)[] Wing =
+        [(1, 2.5f, -38), (1.42f, 2.92f, -18), (1.98f, 3.14f, 0), (2.55f, 3.1f, 14)];
 
     private static void AddStars(Entity root, LighthouseHeadNightScenario story)
     {
         var places = ((int[])[-1, 1]).SelectMany(side => Wing.Select(star => (Side: side, star.X, star.Y, star.Rise))).ToArray();
         story.PhoenixCircleConstellationsAnchors = [.. places.Select(star =>
             root.AddChild("StarPlace", new(star.Side * star.X, star.Y, 0.4f)))];
-        story.PhoenixCircleConstellations = [.. places.Select((star, i) => AddStar(root, i, star.Side, star.Rise, story.CircleConstellationAudioSource))];
+        story.PhoenixCircleConstellations =
+            [.. places.Select((star, i) => AddStar(root, i, star.Side, star.Rise, story.CircleConstellationAudioSource))];
         story.PhoenixFireUnitFactory = root.Prop<UnitFactoryGeneric>("PhoenixHeart", LampRoomProps.MirrorAt).Otherwise(Pose.Rest);
         story.PhoenixScroll = root.AddScroll("PhoenixScroll", 440, new(0, 1.42f, -1));
         story.PhoenixConstellationRewardFeedbackEffect = root.AddReward("StarsReward", size: 0.8f);
@@ -34,7 +36,8 @@ public static partial class HeadNightScene
         var awake = hovering + Pose.Tint(ring, Palette.Lamplight) + Pose.Show(light);
         var winged = awake + Pose.Fade(plumes, 0.85f) + Motion.Sway(plumes, 4, 3.5f, index % Wing.Length * -0.08f);
         return star
-            .Pose(CircleConstellation.State.SteadyLoop, hovering + Pose.Tint(ring, Color.Hex(0xC4D8FF)) + Motion.Pulse(ring, 0.55f, 2.2f, index * 0.3f)
+            .Pose(CircleConstellation.State.SteadyLoop,
+                hovering + Pose.Tint(ring, Color.Hex(0xC4D8FF)) + Motion.Pulse(ring, 0.55f, 2.2f, index * 0.3f)
                 + Motion.FadeIn(Motion.Body, 0, 1 + index * 0.2f))
             .Pose(CircleConstellation.State.ActivatedLoop, awake + Pose.Scale(ring, 1.5f).DyingAway(0.6f))
             .Pose(CircleConstellation.State.ActivatedLinkedLoop, winged)

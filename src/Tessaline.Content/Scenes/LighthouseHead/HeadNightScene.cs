@@ -42,11 +42,17 @@ public static partial class HeadNightScene
     private static void AddWeather(Entity root)
     {
         root.AddLampRoomOutside();
-        new Surround { IsNight = true, Centre = LampRoom.SeaLevel, Sea = 1, Clearing = 40, Openings = [(LampRoom.SeaYaw, 60)], Luminary = (-24, 12) }
+        new Surround
+        {
+            IsNight = true, Centre = LampRoom.SeaLevel, Sea = 1, Clearing = 40, Openings = [(LampRoom.SeaYaw, 60)],
+            Luminary = (-24, 12)
+        }
             .AddTo(root);
+        root.AddModel("Whitecaps", Tempest.Whitecaps(LampRoom.SeaYaw), LampRoom.SeaLevel);
         foreach (var window in Enumerable.Range(0, LighthouseExterior.Leaves.Count))
         {
-            root.AddChild("Gale").Turned(LampRoom.YawOf(window)).AddDrivingSnow(new(-3, 3, LampRoom.Wall + 3.2f), new(4, 2.5f, 2), rate: 190);
+            root.AddChild("Gale").Turned(LampRoom.YawOf(window))
+                .AddDrivingSnow(new(-3, 3, LampRoom.Wall + 3.2f), new(4, 2.5f, 2), rate: 190);
         }
     }
 
@@ -69,7 +75,8 @@ public static partial class HeadNightScene
         root.Description("LighthouseMirrorPhoenix").OnTap(story.MirrorPhoenix).While(isDark);
         root.Description("LighthouseLongueVue").When(story.LongueVue.In(LongueVue.State.UnusableTransition));
         root.Description("LighthouseOxHorn").When(horn.In(OilBox.State.SwingingTransition));
-        root.Description("LighthouseOxHornOfTheFisherman").When(horn.In(OilBox.State.EmptyLoop)).While(story.OxScroll.In(Scroll.State.HiddenIdle));
+        root.Description("LighthouseOxHornOfTheFisherman").When(horn.In(OilBox.State.EmptyLoop))
+            .While(story.OxScroll.In(Scroll.State.HiddenIdle));
         root.Description("LighthouseOxHornAfterScroll").When(horn.In(OilBox.State.BlowingTransition)).While(oxIsFound);
         root.Description("LighthouseOxHornOfTheFishermanAfterScroll").OnTap(fisherman).While(oxIsFound);
         root.Description("LighthousePhoenixButterflies").When(story.AmbientShadowsLighthouseHeadNight.In(AmbientShadows.State.DarkIdle))
@@ -79,7 +86,8 @@ public static partial class HeadNightScene
     private static void AddSounds(Entity root, LighthouseHeadNightScenario story)
     {
         var tune = Themes.Home;
-        Sound[] Phrases(Instrument instrument, params string[] phrases) => [.. phrases.Select(notes => tune.Phrase(instrument, notes).Louder(3))];
+        Sound[] Phrases(Instrument instrument, params string[] phrases) =>
+            [.. phrases.Select(notes => tune.Phrase(instrument, notes).Louder(3))];
         const string ground = "[6,3] - - - | - - - - | [6,3] - - - | - - - - | [6,2] - - - | - - - - | [6,3] - - - | - - - - |";
 
         root.Ambience("Gale", Foley.Gale.Louder(4)).Playing();
@@ -87,17 +95,20 @@ public static partial class HeadNightScene
         story.SnapshotsByOpenWindows = [.. Steps(6).Select(open => new MixerSnapshot(1, 0.3f + 0.7f * open, 1, Muffle: 0.4f * (1 - open)))];
         story.CycleAudioSource = root.BarClock(tune);
         story.OutsideFlutesAudioSource = root.Stem("OutsideFlutes", tune.Stem(Instrument.Drone, ground).Softer(2)
-            + tune.Stem(Instrument.Flute, "/6~ - - 5 | 6 1'6 3~ - | . . /2' - | 1'6 5 6~ - | . . . . | ^3'~ - 2' 1' | 6~ - 53 2 | 3~ - - . |"));
+            + tune.Stem(Instrument.Flute,
+                "/6~ - - 5 | 6 1'6 3~ - | . . /2' - | 1'6 5 6~ - | . . . . | ^3'~ - 2' 1' | 6~ - 53 2 | 3~ - - . |"));
         story.InsideFlutesAudioSource = root.Stem("InsideFlutes",
             tune.Stem(Instrument.Flute, Themes.JourneyInWinter, octave: -1) + tune.Stem(Instrument.Drone, Themes.JourneyGround).Softer(3));
         story.WhisperingFlutesAudioSource = root.Cue("Whisper", tune.Phrase(Instrument.Whistle, "3'? - 2'? 6~ - -").Softer(8));
         story.RdmLowFlutesAudioSources = root.Cues("LowFlute", Phrases(Instrument.Flute, "6, - 1 2~ -", "3 2 6,~ - -", "5, 6, 1~ - -"));
         story.RdmHighFlutesAudioSource = root.Cues("HighFlute", Phrases(Instrument.Flute, "6 1' 2'~ - -", "3' 2'1' 6~ -", "5 6 /3'~ - -"));
         story.MagicFiresVoicesAudioSource = root.Cue("FireVoices", tune.Phrase(Instrument.Choir, Themes.Journey).Louder(2)
-            + tune.Phrase(Instrument.Zither, Themes.JourneyRipples, octave: -1) + tune.Phrase(Instrument.Drone, Themes.JourneyGround).Softer(3));
+            + tune.Phrase(Instrument.Zither, Themes.JourneyRipples, octave: -1)
+                + tune.Phrase(Instrument.Drone, Themes.JourneyGround).Softer(3));
         story.CircleConstellationAudioSource = [.. ((string[])["5,", "6,", "1", "2", "3", "5", "6", "1'"])
             .Select((note, i) => root.Effect($"StarNote{i}", Instrument.Bell.Sounding(note).Softer(2)))];
-        story.PhoenixConstellationsPuzzleFinished = root.Effect("PhoenixWakes", Instrument.Zither.Sounding("123 561' [3'5']") + Foley.Wings.Delayed(0.8f));
+        story.PhoenixConstellationsPuzzleFinished =
+            root.Effect("PhoenixWakes", Instrument.Zither.Sounding("123 561' [3'5']") + Foley.Wings.Delayed(0.8f));
         story.FogHornFishermanAudioSources = [.. ((string[])["5, - 1", "6, - 2", "1 - 5,"])
             .Select((notes, i) => root.Effect($"FarHorn{i}", Instrument.Horn.Sounding(notes).Echoing().Softer(4)))];
     }

@@ -40,11 +40,13 @@ public static class LampRoom
     public static void AddLampRoomOutside(this Entity parent)
     {
         var floor = -Up * (Enlarged * LighthouseExterior.HeadFloor + 0.1f);
-        parent.AddModel("Gallery", new Mesh().Railing([.. Steps(6).Select(turn => Bearing(turn * 360) * 5.4f - Up * 0.1f)], 0.8f, detail: 0.6f));
-        parent.AddModel("Posts", new Mesh().PutAround(new Mesh().Sweep([new(0, 0, Radius + 0.15f), new(0, Eaves + 0.6f, Radius + 0.15f)], 0.2f, Column), 6));
+        parent.AddModel("Gallery",
+            new Mesh().Railing([.. Steps(6).Select(turn => Bearing(turn * 360) * 5.4f - Up * 0.1f)], 0.8f, detail: 0.6f));
+        parent.AddModel("Posts", new Mesh().PutAround(new Mesh().Sweep([new(0, 0, Radius + 0.15f), new(0, Eaves + 0.6f, Radius + 0.15f)],
+            0.2f, Column), 6));
         parent.AddModel("Roof", new Mesh()
-            .PagodaRoof(Up * (Eaves + 0.25f), 6.9f, 4.4f, inner: 1.2f, detail: 0.8f)
-            .Lathe([(1.5f, -0.3f), (0.5f, 0.3f), (0.6f, 1), (0.2f, 1.5f), (0.38f, 2), (0.1f, 2.4f), (0.01f, 3.8f)], Finish.Bronze, Up * 7.4f))
+            .PagodaRoof(Up * (Eaves + 0.25f), 6.9f, 4.4f, detail: 0.8f)
+            .Lathe([(0.6f, 0), (0.3f, 0.5f), (0.6f, 1), (0.2f, 1.5f), (0.38f, 2), (0.1f, 2.4f), (0.01f, 3.8f)], Finish.Bronze, Up * 7.9f))
             .Turned(SeaYaw);
         parent.AddModel("Tower", LighthouseExterior.Shaft(0.6f), floor).Turned(SeaYaw).Scaled(Enlarged);
         parent.AddModel("Crag", LighthouseExterior.Crag(0.4f), SeaLevel).Turned(SeaYaw).Scaled(Enlarged);
@@ -101,7 +103,11 @@ public static class LampRoom
         }
 
         bay.Sprigs.Add(Carving(LampRoomArt.Frieze, At(0, Lintel + 0.43f, 0.01f), 0.45f));
-        foreach (var side in (float[])[-1, 1]) bay.Sprigs.Add(Carving(LampRoomArt.Tablet, At(side * (half - pier / 2 - 0.03f), 1.62f, 0.01f), 1.05f));
+        bay.Put(new Mesh { Sprigs = { Carving(LampRoomArt.Charm, default, 0.62f) } }, At(half - 0.155f, 1.7f, 0.26f), yaw: 30);
+        foreach (var side in (float[])[-1, 1])
+        {
+            bay.Sprigs.Add(Carving(LampRoomArt.Tablet, At(side * (half - pier / 2 - 0.03f), 1.62f, 0.01f), 1.05f));
+        }
         return bay;
     }
 

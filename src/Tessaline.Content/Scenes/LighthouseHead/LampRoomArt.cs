@@ -20,6 +20,12 @@ public static class LampRoomArt
         .Repeat(4, t => b.Repeat(3, u => b.Leaf(90 + 18 * t, 290 - 240 * t, (int)(t * 3.5f) % 2 * 100 + 5 + 65 * u, 80, 13,
             Palette.Ink.WithAlpha(b.Any(0.4f, 0.85f))))));
 
+    /// <summary>A slip of paper against fire and shipwreck, pasted on each column.</summary>
+    public static readonly Picture Charm = Brush.Paint(150, 480, b => b
+        .Body(Svg.Box(10, 8, 130, 464, 4), Palette.Paper.Mix(Palette.Straw, 0.45f), 3)
+        .Element(Phase.Fire, 75, 86, 84).Element(Phase.Wood, 75, 190, 84).Element(Phase.Water, 75, 294, 84)
+        .Seal(75, 404, 74, SealMark.Boat));
+
     /// <summary>The wave on a shutter.</summary>
     public static readonly Picture Roundel = Brush.Paint(200, 200, b => b
         .Body(Svg.Circle(100, 100, 88), Palette.Indigo.Mix(Palette.Ink, 0.35f), 5)
@@ -44,7 +50,8 @@ public static class LampRoomArt
     });
 
     public static readonly Picture StarRing = Brush.Paint(160, 160, b => b
-        .Stroke(Svg.Arc(80, 80, 60, -70, 335), 7, Color.White, 0.35f).Glow(80, 80, 40, Color.White.WithAlpha(0.7f)).Dot(80, 80, 11, Color.White));
+        .Stroke(Svg.Arc(80, 80, 60, -70, 335), 7, Color.White, 0.35f).Glow(80, 80, 40, Color.White.WithAlpha(0.7f))
+            .Dot(80, 80, 11, Color.White));
 
     /// <summary>A fan of feathers of fire, which spreads to the right from its left edge.</summary>
     public static readonly Picture Plumes = Brush.Paint(420, 340, b => b

@@ -21,10 +21,14 @@ public static class LampRoomModels
             const float width = LampRoom.LeafWidth, height = LampRoom.Lintel - LampRoom.Sill;
             var leaf = new Mesh().PlankWall(new(0.01f, 0.01f, 0), new(width - 0.01f, 0.01f, 0), height - 0.02f, Blue, 0.25f, 0.6f)
                 .Put(new Mesh().Hoop(default, 0.06f, 0.02f, Brass, 0.6f), new(width - 0.12f, 0.55f, -0.06f), pitch: 90);
-            foreach (var y in (float[])[0.4f, height - 0.4f]) leaf.Beam(new(0, y, 0), new(0.34f, y, 0), 0.06f, 0.1f, Brass, Vector3.UnitZ, 0.4f);
+            foreach (var y in (float[])[0.4f, height - 0.4f])
+            {
+                leaf.Beam(new(0, y, 0), new(0.34f, y, 0), 0.06f, 0.1f, Brass, Vector3.UnitZ, 0.4f);
+            }
             foreach (var z in (float[])[-0.05f, 0.05f])
             {
-                leaf.Sprigs.Add(new(LampRoomArt.Roundel, new(width / 2, height / 2, z), new(0.6f), Color.White, Facing.Fixed, Quaternion.Identity));
+                leaf.Sprigs.Add(new(LampRoomArt.Roundel, new(width / 2, height / 2, z), new(0.6f), Color.White, Facing.Fixed,
+                    Quaternion.Identity));
             }
 
             return leaf;
@@ -33,7 +37,8 @@ public static class LampRoomModels
 
     /// <summary>A three-legged bronze cauldron, with cold ash in it.</summary>
     public static Mesh Bowl => new Mesh()
-        .Lathe([(0.2f, 0.36f), (0.5f, 0.46f), (0.6f, 0.64f), (0.56f, 0.76f), (0.66f, BowlHeight), (0.55f, BowlHeight - 0.02f), (0.45f, 0.72f)], Verdigris)
+        .Lathe([(0.2f, 0.36f), (0.5f, 0.46f), (0.6f, 0.64f), (0.56f, 0.76f), (0.66f, BowlHeight), (0.55f, BowlHeight - 0.02f),
+            (0.45f, 0.72f)], Verdigris)
         .Ball(Up * 0.72f, new(1, 0.12f, 1), Finish.Iron)
         .Hoop(Up * BowlHeight, 0.65f, 0.05f, Brass, 1.4f).Hoop(Up * 0.56f, 0.58f, 0.03f, Brass, 1.4f)
         .PutAround(new Mesh().Ball(new(0, 0.67f, 0.6f), new(0.07f), Brass, 0.4f), 16)
@@ -65,10 +70,12 @@ public static class LampRoomModels
     {
         get
         {
-            var spine = new Spline(new(-0.46f, 0.06f, 0), new(-0.3f, -0.2f, 0), new(0.05f, -0.28f, 0), new(0.3f, -0.14f, 0), new(0.38f, 0.04f, 0));
+            var spine = new Spline(new(-0.46f, 0.06f, 0), new(-0.3f, -0.2f, 0), new(0.05f, -0.28f, 0), new(0.3f, -0.14f, 0),
+                new(0.38f, 0.04f, 0));
             static float Girth(float t) => 0.018f + 0.115f * t;
             var horn = new Mesh().Sweep(spine.At, Girth, new(Palette.Paper.Mix(Palette.Straw, 0.45f), Grain: 0.5f, Glow: 0.45f), 16, 10);
-            foreach (var (from, to, finish) in ((float, float, Finish)[])[(0, 0.08f, Brass), (0.32f, 0.37f, Red), (0.72f, 0.77f, Red), (0.95f, 1, Brass)])
+            foreach (var (from, to, finish) in ((float, float, Finish)[])[(0, 0.08f, Brass), (0.32f, 0.37f, Red), (0.72f, 0.77f, Red),
+                (0.95f, 1, Brass)])
             {
                 horn.Sweep(t => spine.At(float.Lerp(from, to, t)), t => Girth(float.Lerp(from, to, t)) + 0.008f, finish, 2, 10);
             }
@@ -81,7 +88,8 @@ public static class LampRoomModels
     public static Mesh Chain(float length)
     {
         var (chain, link) = (new Mesh(), new Mesh().Put(new Mesh().Hoop(default, 0.028f, 0.014f, Finish.Iron, 0.35f), pitch: 90));
-        return chain.Each(Middles(Fit(length, 0.1f)).Index(), at => chain.Put(link, -Up * length * at.Item, at.Index * 90 + 20, stretch: new(1, 2, 1)));
+        return chain.Each(Middles(Fit(length, 0.1f)).Index(), at =>
+            chain.Put(link, -Up * length * at.Item, at.Index * 90 + 20, stretch: new(1, 2, 1)));
     }
 
     /// <summary>A chopping block with the drill's hearth board and a nest of tinder on it.</summary>
@@ -128,7 +136,8 @@ public static class LampRoomModels
     private static Mesh Rays()
     {
         var rays = new Mesh();
-        var ray = new Mesh().Extrude([(-0.06f, 0), (0.06f, 0), (0.05f, 0.07f), (0.015f, 0.14f), (-0.015f, 0.07f)], 0.02f, Brass, Up * (MirrorRadius + 0.02f));
+        var ray = new Mesh().Extrude([(-0.06f, 0), (0.06f, 0), (0.05f, 0.07f), (0.015f, 0.14f), (-0.015f, 0.07f)], 0.02f, Brass,
+            Up * (MirrorRadius + 0.02f));
         return rays.Each(Middles(20), turn => rays.Put(ray, roll: turn * 360));
     }
 }

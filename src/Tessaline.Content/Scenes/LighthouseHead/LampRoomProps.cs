@@ -10,6 +10,9 @@ public static class LampRoomProps
 
     public static readonly Vector3 MirrorAt = new(0, 2.42f, 0), HornAt = new(-1.3f, 1.72f, -0.2f), SpyglassAt = new(2.05f, 0, 1.75f);
 
+    /// <summary>How far each shutter opens inward, so as to show its face. The two behind the player open outward.</summary>
+    private static readonly float[] OpenDegrees = [119, 119, 119, 150, 158, -50, -62, 158, 150, 119];
+
     extension(Entity root)
     {
         /// <summary>All ten, window by window.</summary>
@@ -41,7 +44,8 @@ public static class LampRoomProps
                 .Plays(MirrorPhoenix.State.RotatingFromToOpenedSteadyFrontDayTransition, 3, once)
                 .Pose(MirrorPhoenix.State.ClosedFrontGlowingSteadyLoop, stirring + Pose.Fade(gleam, 0.4f))
                 .Pose(MirrorPhoenix.State.OpenedFrontGlowingReadyLoop, stirring + Motion.Pulse(gleam, 0.4f, 2))
-                .Plays(MirrorPhoenix.State.RotatingGlowingCompleteTransition, MirrorTurnSeconds, steadily + glowing + Motion.FadeIn(beam, 0.8f, 2.5f))
+                .Plays(MirrorPhoenix.State.RotatingGlowingCompleteTransition, MirrorTurnSeconds,
+                    steadily + glowing + Motion.FadeIn(beam, 0.8f, 2.5f))
                 .Pose(MirrorPhoenix.State.RotatingGlowingCompleteLoop, steadily + glowing + Pose.Show(beam))
                 .Otherwise(dull + stirring)
                 .Variants("Rotation", 2, Foley.Ratchet.Softer(6) + Foley.Shimmer);
@@ -54,8 +58,10 @@ public static class LampRoomProps
             var box = root.Prop<OilBox>("OilHorn", HornAt, body =>
             {
                 var hung = body.AddModel(chain, Chain(drop), Up * (drop + 0.2f)).AddModel(horn, Horn, -Up * (drop + 0.2f));
-                hung.AddModel(oil, new Mesh().Ball(default, new(0.23f, 0.07f, 0.23f), Finish.Lamplit), new(0.385f, 0.05f, 0)).Turned(roll: -18);
-                body.AddModel(stream, new Mesh().Stroke(t => new(0.3f * t, -0.6f * t * t, 0), 0.06f, Palette.Lamplight), new(0.82f, -0.1f, 0)).Hidden();
+                hung.AddModel(oil, new Mesh().Ball(default, new(0.23f, 0.07f, 0.23f), Finish.Lamplit), new(0.385f, 0.05f, 0))
+                    .Turned(roll: -18);
+                body.AddModel(stream, new Mesh().Stroke(t => new(0.3f * t, -0.6f * t * t, 0), 0.06f, Palette.Lamplight),
+                    new(0.82f, -0.1f, 0)).Hidden();
             }).Tappable(new Vector3(1.05f, 0.6f, 0.4f), -Up * 0.12f, horn);
             box.OilFallingDropsLoopFXAnchor = box.Entity.Part(horn).AddChild("Drip", new(0.5f, 0, 0));
             box.OilPouringOneShotFXAnchor = box.Entity.AddChild("Spout", new(1.1f, -0.1f, 0));
@@ -72,19 +78,22 @@ public static class LampRoomProps
                 .Plays(OilBox.State.BlowingTransition, 3, empty + (Pose.Scale(horn, 1.12f) + Motion.Tremble(horn, 0.012f)).Briefly(0, 3))
                 .Sound("Chain01", Foley.Chain).Sound("Chain02", Foley.Chain.Variant(2)).Sound("ChainSign01", Foley.Chain.Softer(8))
                 .Sound("PouringOil", Foley.Pour.Transposed(-5).Delayed(1.4f))
-                .Variants("FogHornDisciple", [.. ((string[])["1 - 5", "5, - 1", "2 - 5"]).Select(notes => Instrument.Horn.Sounding(notes))]);
+                .Variants("FogHornDisciple",
+                    [.. ((string[])["1 - 5", "5, - 1", "2 - 5"]).Select(notes => Instrument.Horn.Sounding(notes))]);
         }
 
         public LongueVue AddSpyglass()
         {
             const string tube = "Tube";
             var drooping = Pose.Turn(tube, pitch: 32, yaw: -50);
-            return root.Prop<LongueVue>("Spyglass", SpyglassAt, body => body.AddModel("Tripod", Tripod).AddModel(tube, Tube, Up * 1.5f), yaw: -8)
+            return root.Prop<LongueVue>("Spyglass", SpyglassAt, body =>
+                body.AddModel("Tripod", Tripod).AddModel(tube, Tube, Up * 1.5f), yaw: -8)
                 .Tappable(tube)
                 .Pose(LongueVue.State.SteadyIdle, Pose.Rest)
                 .Pose(LongueVue.State.UnusableIdle, drooping)
                 .Plays(LongueVue.State.UnusableTransition, 1.2f, drooping + Motion.Swing(tube, new(7, 0, 0), 0.4f).DyingAway(1.2f))
-                .Transition(LongueVue.State.UnusableToSteadyTransition, LongueVue.State.UnusableIdle, LongueVue.State.SteadyIdle, 1.4f, Ease.Overshoot)
+                .Transition(LongueVue.State.UnusableToSteadyTransition, LongueVue.State.UnusableIdle, LongueVue.State.SteadyIdle, 1.4f,
+                    Ease.Overshoot)
                 .Plays(LongueVue.State.Sight01Transition, 1.5f, Pose.Turn(tube, pitch: 6).Briefly(0, 1.5f))
                 .StartingIn(LongueVue.State.UnusableIdle)
                 .Sound("Opening", Foley.Ratchet.Softer(7)).Sound("Closing", Foley.Latch.Softer(14));
@@ -118,9 +127,7 @@ public static class LampRoomProps
             shutter.SnowWindShutterLoopFXAnchor = shutter.Entity.AddChild("Draught", new(-side * 0.5f, 1, 0.6f)).Turned(180);
             shutter.OpenedAgitatedLoopDuration = shutter.ClosedAgitatedLoopDuration = 5 + index * 7 % 5;
 
-            // The window behind the player opens outward, or its leaves would hit them.
-            var inward = window == 3 ? -1 : 1;
-            var (ajar, phase) = (Pose.Turn(hinge, yaw: side * (inward < 0 ? 62 : -119)), index * 0.37f);
+            var (ajar, phase) = (Pose.Turn(hinge, yaw: -side * OpenDegrees[index]), index * 0.37f);
             var shut = Motion.Rattle(hinge, 0.7f, phase);
             var open = ajar + Motion.Swing(hinge, new(0, 6, 0), 1.9f, phase) + Motion.Rattle(hinge, 1.5f, phase);
             Motion Banging(float degrees) => Motion.Turning(hinge, t => new(0, side * degrees * Abs(Sin(t * 7)), 0)).Briefly(0, 1.3f);
@@ -130,9 +137,10 @@ public static class LampRoomProps
                     WoodShutter.State.OpenedAgitatedLoopTimed01, WoodShutter.State.OpenedAgitatedLoopTimed02], open);
             foreach (var variant in (int[])[0, 1])
             {
-                var (closedGust, openGust) = (WoodShutter.State.ClosedAgitatedFromToTransition01, WoodShutter.State.OpenedAgitatedFromToTransition01);
+                var (closedGust, openGust) =
+                    (WoodShutter.State.ClosedAgitatedFromToTransition01, WoodShutter.State.OpenedAgitatedFromToTransition01);
                 shutter.Plays(closedGust + variant, 1.3f, shut + Banging(-4))
-                    .Plays(openGust + variant, 1.3f, open + Banging(30 * inward))
+                    .Plays(openGust + variant, 1.3f, open + Banging(30 * Sign(OpenDegrees[index])))
                     .Cue(openGust + variant, 0.45f, () => shutter.PlaySound("Bang"))
                     .Keys(WoodShutter.State.ClosedAgitatedToOpenedAgitatedTransition01 + variant, (0, shut), (0.8f, open))
                     .Keys(WoodShutter.State.OpenedAgitatedToClosedAgitatedTransition01 + variant, (0, open), (0.9f, shut));

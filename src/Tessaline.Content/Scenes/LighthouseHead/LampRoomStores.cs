@@ -19,7 +19,8 @@ public static class LampRoomStores
                 .Lantern(new(2.9f, 3.5f, -1.6f), 0.36f, Palette.Stone, lit: false);
             foreach (var window in (int[])[1, 3, 4, 5])
             {
-                stores.Put(new Mesh().SnowDrift(new(0.1f, 0, LampRoom.Wall - 0.35f), new(LampRoom.WidthOf(window) * 1.1f, 0.2f, 0.9f), 0.6f),
+                stores.Put(new Mesh().SnowDrift(new(0.1f, 0, LampRoom.Wall - 0.35f),
+                    new(LampRoom.WidthOf(window) * 1.1f, 0.2f, 0.9f), 0.6f),
                     yaw: LampRoom.YawOf(window));
             }
 

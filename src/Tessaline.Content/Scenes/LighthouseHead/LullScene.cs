@@ -49,7 +49,8 @@ public static class LullScene
         lull.Filmed(
                 new(0, Out(0, 1.9f, -13), Out(0.5f, 3.2f, 0), 46), new(8, Out(1, 1.7f, -11), Out(1.6f, 3.3f, 0), 48),
                 new(14, Out(1.5f, 1.1f, -6.5f), Out(2, 2.4f, 0), 54), new(Homecoming, Out(1, 1.5f, -12), Out(2, 3.7f, 0), 48),
-                new(Homecoming, Landscape.Eye + new Vector3(5, -1.2f, 6), Landscape.Focus + new Vector3(5, -1.4f, 0), Landscape.FieldOfView),
+                new(Homecoming, Landscape.Eye + new Vector3(5, -1.2f, 6), Landscape.Focus + new Vector3(5, -1.4f, 0),
+                    Landscape.FieldOfView),
                 new(Seconds, Landscape.Eye, Landscape.Focus, Landscape.FieldOfView))
             .Moving(Motion.Moving(Voyage, Course) + Motion.Turning(Voyage, t => new(0, t < Homecoming ? StormYaw : 180, 0))
                 + Tempest.Tossing(Swell).Weighted(Gale) + Motion.Float(Swell, 0.03f, 1) + Motion.FadeOut("Squall", 8, 14))
@@ -64,10 +65,12 @@ public static class LullScene
     private static Lighthouse AddLighthouse(Entity root, Vector3 at, float yaw)
     {
         const string beam = "Beam";
-        var alight = Pose.Show(LighthouseExterior.LitWindows, LighthouseExterior.OpenShutters, beam) + Pose.Hide(LighthouseExterior.ClosedShutters);
+        var alight = Pose.Show(LighthouseExterior.LitWindows, LighthouseExterior.OpenShutters, beam)
+            + Pose.Hide(LighthouseExterior.ClosedShutters);
         var sweeping = Motion.Spin(beam, Up * 360 / (1.5f * LampRoomProps.MirrorTurnSeconds)) + Pose.Turn(beam, pitch: -5, yaw: 20);
         return root.Prop<Lighthouse>("FarLighthouse", at, body =>
-                body.AddLighthouseCrag(yaw: yaw).Part("Lighthouse").AddChild("Lamp", LighthouseExterior.Beacon).AddBeam(beam, length: 170).Hidden())
+                body.AddLighthouseCrag(yaw: yaw).Part("Lighthouse").AddChild("Lamp", LighthouseExterior.Beacon)
+                    .AddBeam(beam, length: 170).Hidden())
             .Pose(Lighthouse.State.AlightLoop, alight + sweeping)
             .Keys(Lighthouse.State.ExtinguishedToAlightTransition, (0, sweeping.Delayed(2.5f)), (2.5f, alight + sweeping))
             .Otherwise(Pose.Rest).StartingIn(Lighthouse.State.ExtinguishedIdle);
@@ -80,7 +83,8 @@ public static class LullScene
         root.Ambience("Lapping", Foley.Lapping).Playing();
         var light = root.Cue("TheLight", Instrument.Gong.Sounding("1") + Foley.Shimmer);
         var home = root.Cue("Homecoming", (tune.Phrase(Instrument.Flute, Themes.Journey)
-            + tune.Phrase(Instrument.Zither, Themes.JourneyRipples, octave: -1) + tune.Phrase(Instrument.Drone, Themes.JourneyGround).Softer(4)).Louder(1));
+            + tune.Phrase(Instrument.Zither, Themes.JourneyRipples, octave: -1) + tune.Phrase(Instrument.Drone, Themes.JourneyGround)
+                .Softer(4)).Louder(1));
         lull.Cue(4, light.Play).Cue(5, home.Play).Cue(7.5f, () => SoundEffect.Instance.Fade(gale, 0, Calm - 7.5f));
     }
 }

@@ -13,7 +13,9 @@ public static class Tempest
 
     extension(Entity parent)
     {
-        /// <summary>Puts the fisherman and his gear aboard a hull. They stay below <paramref name="parent"/> and keep to their places.</summary>
+        /// <summary>
+        /// Puts the fisherman and his gear aboard a hull. They stay below <paramref name="parent"/> and keep to their places.
+        /// </summary>
         public Crew AddCrew(Entity hull, string scene, bool facesLeft = false)
         {
             var lantern = parent.AddBoatLantern(hull);
@@ -30,7 +32,8 @@ public static class Tempest
         {
             const int clouds = 9;
             var rolling = Motion.Each(clouds, i => Motion.Drift($"Cloud{i}", new Vector3(0.02f, 0.005f, 0) * width, 9, i * 0.3f));
-            var parting = Motion.Each(clouds, i => Pose.Move($"Cloud{i}", x: (i - 3.5f) * width * 0.06f).Between(0, CalmingSeconds, Ease.In));
+            var parting = Motion.Each(clouds, i =>
+                Pose.Move($"Cloud{i}", x: (i - 3.5f) * width * 0.06f).Between(0, CalmingSeconds, Ease.In));
             return parent.Prop<Storm>("Storm", at, body =>
                 {
                     for (var i = 0; i < clouds; i++)
@@ -40,7 +43,8 @@ public static class Tempest
                     }
                 })
                 .Pose(Storm.State.IncomingLoop, rolling)
-                .Plays(Storm.State.IncomingToLullTransition, CalmingSeconds, rolling + parting + Motion.FadeOut(Motion.Body, 1, CalmingSeconds))
+                .Plays(Storm.State.IncomingToLullTransition, CalmingSeconds,
+                    rolling + parting + Motion.FadeOut(Motion.Body, 1, CalmingSeconds))
                 .Otherwise(Pose.Hidden).StartingIn(Storm.State.IncomingLoop);
         }
 
@@ -60,7 +64,8 @@ public static class Tempest
         {
             var flakes = new ParticleRecipe(Specks.Snow)
             {
-                Rate = rate, Life = 1.2f, Prewarm = true, Area = area, Velocity = new(5, -1.8f, 0), Size = (0.04f, 0.1f), Wander = 0.2f, Glow = 0.6f,
+                Rate = rate, Life = 1.2f, Prewarm = true, Area = area, Velocity = new(5, -1.8f, 0), Size = (0.04f, 0.1f), Wander =
+                    0.2f, Glow = 0.6f,
             };
             var snow = parent.AddEmitter("DrivingSnow", flakes, at).Entity;
             snow.AddEmitter("Streaks", flakes with
@@ -78,14 +83,19 @@ public static class Tempest
         {
             const int swells = 13;
             var heaving = Motion.Each(swells, i =>
-                Motion.Bob($"Swell{i}", width * 0.045f, 3.1f, i * 0.37f + row * 0.2f) + Motion.Sway($"Swell{i}", 4, 3.1f, i * 0.37f + 0.3f));
+                Motion.Bob($"Swell{i}", width * 0.045f, 3.1f, i * 0.37f + row * 0.2f)
+                    + Motion.Sway($"Swell{i}", 4, 3.1f, i * 0.37f + 0.3f));
             var sinking = Pose.Move(Motion.Body, y: -crest - width * 0.06f).Between(0, CalmingSeconds)
                 + Motion.FadeOut(Motion.Body, CalmingSeconds * 0.45f, CalmingSeconds);
             return parent.Prop<TempestWaves>($"TempestWaves{row}", new(row % 2 * width * 0.2f, crest, z), body =>
                 {
                     for (var i = 0; i < swells; i++)
                     {
-                        body.AddCard($"Swell{i}", new(StormArt.Swells[(i + row) % 3], width * 0.56f) { Pivot = new(0.6f, 0.88f), Glow = 0.2f },
+                        body.AddCard($"Swell{i}", new(StormArt.Swells[(i + row) % 3], width * 0.56f)
+                        {
+                            Pivot = new(0.6f, 0.88f),
+                            Glow = 0.2f
+                        },
                             new((i - swells / 2) * width * 0.42f, 0, i % 2 * 0.12f));
                     }
                 })
@@ -95,7 +105,21 @@ public static class Tempest
         }
     }
 
+    /// <summary>White water as far as one sees from a height, except in one arc, which is left to the boat.</summary>
+    public static Mesh Whitecaps(float openYaw)
+    {
+        var (sea, chance) = (new Mesh(), new Chance(3));
+        return sea.Each(Middles(520), share =>
+        {
+            var (yaw, distance) = (openYaw + chance.Range(30, 330f), 45 + 270 * share);
+            var size = new Vector2(1, 0.42f) * (10 + distance * 0.07f) * chance.Range(0.8f, 1.2f);
+            sea.Sprigs.Add(new(chance.Pick(StormArt.Swells), Bearing(yaw) * distance + Up * size.Y * 0.35f, size,
+                Color.White.WithAlpha(1 - 0.75f * share), Facing.Upright, Quaternion.Identity, Sway: 0.5f));
+        });
+    }
+
     /// <summary>How a hull pitches and rolls in the gale.</summary>
     public static Motion Tossing(string hull) =>
-        Motion.Bob(hull, 0.2f, 3.1f) + Motion.Swing(hull, new(9, 0, 0), 3.1f, 0.25f) + Motion.Sway(hull, 5, 2.3f) + Pose.Move(hull, Up * 0.35f);
+        Motion.Bob(hull, 0.2f, 3.1f) + Motion.Swing(hull, new(9, 0, 0), 3.1f, 0.25f) + Motion.Sway(hull, 5, 2.3f)
+            + Pose.Move(hull, Up * 0.35f);
 }

@@ -20,30 +20,47 @@ public static partial class StairsScene
         AddLampRoom(walls[Tower.LadderWall], isDay);
         AddDoorstep(walls[Tower.DoorWall], isDay);
 
-        (float Wall, float X, float Y, float Radius)[] windows = [(60, 0.1f, 2.45f, 0.75f), (0, 0.1f, 4.9f, 0.95f), (300, 0, 2.35f, 0.8f), (240, 0, 8.1f, 0.9f), (60, 0, 8.1f, 0.95f)];
-        foreach (var (wall, x, y, radius) in windows)
-        {
-            walls[wall].AddModel("Window", Tower.Window(radius), new(x, y, -0.04f))
-                .AddCard("View", new(isDay ? TowerPictures.DayView : TowerPictures.NightView, 2 * radius) { Glow = 1 });
-        }
+        (float Wall, float X, float Y, float Radius)[] windows = [(60, -0.2f, 2.6f, 0.7f), (0, 0, 5.1f, 0.8f), (300, 0, 2.35f, 0.8f), (240, 0, 8.1f, 0.9f), (60, 0, 8.1f, 0.95f)];
+        foreach (var (index, (wall, x, y, radius)) in windows.Index()) AddWindow(walls[wall], new(x, y, -0.04f), radius, index, isDay);
 
         foreach (var (yaw, wall) in walls)
         {
             foreach (var beam in (float[])[3.4f, Tower.Gallery - 0.25f, Tower.Ceiling - 0.4f]) wall.AddMark(TowerPictures.Damp, 0, beam - 0.45f, 0.9f, width: 4.3f);
-            wall.AddMark(TowerPictures.BareBricks, 1.45f * Cos(yaw), 4.3f + Noise.At(yaw), 0.9f);
         }
 
-        walls[0].AddMark(GuardianArt.Turtle, -0.55f, 1.95f, 1.4f, strength: 0.7f);
-        walls[300].AddMark(GuardianArt.Dragon, 0, 7.7f, 2.2f, strength: 0.7f);
+        (float Wall, float X, float Y)[] frieze = [(120, -1.2f, 1.85f), (60, 1.35f, 2.35f), (0, 1.4f, 4), (0, -1.45f, 4.85f), (300, 1.1f, 5.35f), (300, -1, 5.9f)];
+        foreach (var (wall, x, y) in frieze) walls[wall].AddMark(TowerPictures.Carp, x, y, 0.75f, strength: 0.85f);
+        walls[0].AddMark(GuardianArt.Turtle, -1.05f, 2.15f, 1.15f, strength: 0.7f);
+        walls[60].AddMark(TowerPictures.BareBricks, -1.3f, 4.4f, 0.9f);
+        walls[180].AddMark(TowerPictures.BareBricks, 1.2f, 4.4f, 1);
+        walls[180].AddMark(TowerPictures.Charm, 0, 3, 0.6f);
+        walls[120].AddModel("RainCape", Stores.RainCape, new(0.9f, 2.5f, -0.03f));
+        walls[300].AddMark(GuardianArt.Dragon, 0, 8, 2.1f, strength: 0.7f);
         walls[0].AddMark(GuardianArt.Tiger, 0, 8, 2.1f, strength: 0.7f);
-        walls[180].AddMark(GuardianArt.Phoenix, 0, 8.15f, 2.1f, strength: 0.7f);
+        walls[180].AddMark(GuardianArt.Phoenix, -0.5f, 8.25f, 1.5f, strength: 0.7f);
         walls[120].AddMark(TowerPictures.Tally, -0.6f, 8.2f, 1.15f, strength: 0.8f);
         walls[120].AddMark(TowerPictures.BareBricks, 1.45f, 7.5f, 0.8f);
-        walls[120].AddMark(TowerPictures.BareBricks, 0.4f, 2, 1);
         walls[240].AddMark(TowerPictures.Cobweb, -1.65f, 3, 0.85f);
         walls[240].AddMark(TowerPictures.Tally, 0.3f, 2.1f, 1.2f, strength: 0.8f);
         AddClutter(root);
         AddLanterns(root, isDay);
+    }
+
+    private static void AddWindow(Entity wall, Vector3 at, float radius, int index, bool isDay)
+    {
+        const int flurries = 3;
+        const float seconds = 0.9f;
+        var window = wall.AddModel("Window", Tower.Window(radius), at);
+        var outside = window.AddChild("Outside").Add(new CardGroup { Facing = Facing.Fixed }).Entity;
+        outside.AddCard("View", new((isDay ? TowerPictures.DayViews : TowerPictures.NightViews)[index], 2 * radius) { Glow = 1 });
+        if (isDay) return;
+
+        outside.Animate(Motion.Each(flurries, i =>
+        {
+            var flurry = outside.AddCard($"Flurry{i}", new(TowerPictures.Flurry, radius * (1.7f - 0.1f * i)) { Glow = 1, Order = 1 }).Turned(roll: i % 2 * 180).Name;
+            var passing = Motion.Moving(flurry, t => new Vector3(0.4f, 0.23f, 0) * radius * (0.5f - t / seconds)) + Motion.Fading(flurry, t => Ease.Pulse(t / seconds));
+            return passing.Repeating(seconds, (float)i / flurries);
+        }));
     }
 
     private static void AddMark(this Entity wall, Picture picture, float x, float y, float height, float strength = 1, float? width = null) => wall.AddCard(
@@ -61,7 +78,7 @@ public static partial class StairsScene
         var outside = new Mesh().SnowDrift(new(0, -0.35f, 4), new(12, 0.35f, 7.4f))
             .Rock(new(2.2f, -0.2f, 5), new(2, 1.5f, 1.6f)).Rock(new(-2.4f, -0.2f, 6), new(1.6f, 1, 1.4f))
             .Pine(new(1.7f, -0.2f, 6.5f), 4.2f, detail: 0.6f)
-            .FarRange(new(0, -5, 22), 44, 15, variant: 2);
+            .Mist(new(0, 2, 24), 60, 22, 0.7f, Color.White).FarRange(new(0, -5, 22), 44, 15, variant: 2);
         wall.AddModel("Outside", outside);
         if (!isDay) wall.AddModel("BlownIn", new Mesh().SnowDrift(new(0.4f, -0.02f, -0.35f), new(1.5f, 0.14f, 1)));
     }
@@ -73,14 +90,14 @@ public static partial class StairsScene
             .Put(Stores.Jar(Finish.Clay.Shaded(0.7f)), Tower.OnWall(240, -0.1f, 0, 0.6f), scale: 0.85f)
             .Put(Stores.Basket, Tower.OnWall(240, -1, 0, 0.7f))
             .Put(Stores.Broom, Tower.OnWall(180, -1.5f, 0, 0.5f), yaw: 180, pitch: 14)
-            .Put(Stores.RopeCoil, new(1.95f, 0, 0.55f)));
+            .Put(Stores.RopeCoil, new(1.75f, 0, 0.05f)));
         root.AddModel("Above", new Mesh()
             .Put(Stores.Jar(Finish.Clay), Tower.OnWall(60, 1.2f, Tower.Gallery, 0.6f), scale: 0.9f)
             .Put(Stores.Jar(Finish.Celadon), Tower.OnWall(60, 0.5f, Tower.Gallery, 0.8f), scale: 0.55f)
-            .Put(Stores.Basket, Tower.OnWall(180, -1.5f, Tower.Gallery, 0.55f))
+            .Put(Stores.Basket, Tower.OnWall(180, -1.5f, Tower.Gallery, 0.5f), scale: 0.7f)
             .Put(Stores.Broom, Tower.OnWall(120, 1.8f, Tower.Gallery, 0.4f), yaw: 120, pitch: 13)
             .Put(Stores.RopeCoil, Tower.OnWall(180, -0.6f, Tower.Gallery, 0.55f)));
-        foreach (var (share, count) in new[] { (0.56f, 7), (0.585f, 10), (0.61f, 8), (0.635f, 11) })
+        foreach (var (share, count) in new[] { (0.56f, 4), (0.585f, 7), (0.61f, 6), (0.635f, 10) })
         {
             root.AddModel("Persimmons", Stores.Persimmons(count), Tower.OnStair(share, 2.4f) - Up * 0.15f).Animate(Motion.Sway("", 1.5f, 2.7f, share * 30));
         }
@@ -90,8 +107,9 @@ public static partial class StairsScene
     {
         (Vector3 Hook, float Cord, float Reach)[] lanterns =
         [
-            (Tower.OnStair(0.44f, 2.35f) - Up * 0.2f, 0.25f, 4.6f), (Tower.OnStair(0.78f, 2.35f) - Up * 0.2f, 2.2f, 4),
+            (Tower.OnStair(0.49f, 2.3f) - Up * 0.2f, 0.1f, 4.6f), (Tower.OnStair(0.79f, 2.3f) - Up * 0.2f, 1.75f, 4),
             (new(0, Tower.Ceiling, 0.2f), 4.2f, 5), (Tower.OnWall(120, -1.7f, Tower.Ceiling, 1.7f), 0.35f, 5),
+            (Tower.OnWall(180, -1.45f, Tower.Gallery - 0.1f, 0.6f), 3.5f, 4.5f), (Tower.OnWall(240, -1.5f, Tower.Ceiling, 0.7f), 0.3f, 5),
         ];
         foreach (var (hook, cord, reach) in lanterns)
         {

@@ -10,11 +10,13 @@ public static partial class StairsScene
 {
     private const string Sack = "Sack", Neck = "Neck", Mouth = "Mouth", Lodger = "Lodger", Meal = "Meal";
 
-    private static readonly Vector3 Hole = new(1.2f, 0, 2.05f), LooseSack = new(-1.45f, 0, 1.5f), TightSack = new(-0.15f, 0, 1.65f);
+    private static readonly Vector3 Hole = OnDais(1.15f, 2.05f), LooseSack = OnDais(-1.3f, 1.5f), TightSack = OnDais(-0.15f, 1.62f);
+
+    private static Vector3 OnDais(float x, float z) => new(x, Stores.DaisHeight, z);
 
     private static void AddStore(Entity root, StairsScenario story)
     {
-        var pile = root.Prop<WoodPile>("WoodPile", new(-3, 0, 0.55f), Stores.Logs, yaw: -62)
+        var pile = root.Prop<WoodPile>("WoodPile", new(-3.15f, 0, 0.45f), Stores.Logs, yaw: -62)
             .Plays(WoodPile.State.UseTransition, 0.5f, Motion.Tremble(Motion.Body, 0.012f).DyingAway(0.5f))
             .Otherwise(Pose.Rest).StartingIn(WoodPile.State.OnGroundIdle).Tappable();
         story.TurningProps.Add(Turning(root, pile.Entity, degrees: 0));
@@ -25,12 +27,13 @@ public static partial class StairsScene
         story.RiceFieldsScroll = root.AddScroll("RiceFieldsScroll", 410, LooseSack + new Vector3(0.05f, 1.25f, -0.2f), size: 1.3f);
 
         // Out in the well, where it can be seen by a player who has meanwhile started up the stairs.
-        story.RatScroll = root.AddScroll("RatScroll", 420, new(0.75f, 0.75f, 1), size: 1.3f);
+        story.RatScroll = root.AddScroll("RatScroll", 420, OnDais(0.75f, 1) + Up * 0.75f, size: 1.3f);
         AddLair(root, story);
         AddRat(root, story);
 
         root.Description("StairsPineWood").OnTap(pile);
-        root.Description("StairsRiceBag").OnTap(story.RiceBag01, story.RiceBag02).While(story.RiceBag01.In(Bag.ClosedIdle, Bag.ClosedSwingingTransition));
+        root.Description("StairsRiceBag").OnTap(story.RiceBag01, story.RiceBag02).While(story.RiceBag01.In(Bag.ClosedIdle, Bag.ClosedSwingingTransition))
+            .Until(story.RiceBag01.In(Bag.OpeningTransition));
         root.Description("StairsRat").OnTap(story.CosmicRat, story.RatLair).While(story.RatScroll.In(Scroll.State.HiddenIdle));
     }
 
@@ -64,6 +67,7 @@ public static partial class StairsScene
 
     private static void AddLair(Entity root, StairsScenario story)
     {
+        root.AddModel("Dais", Stores.Dais);
         root.AddModel("Bench", Stores.Bench, Hole);
         var (home, served) = (Pose.Show(Lodger) + Motion.Sway(RatFigure.Face, 7, 3.1f), Pose.Show(Meal));
         var nibbling = Pose.Show(Lodger) + Pose.Move(Lodger, -0.16f, 0, -0.2f) + Motion.Bob(RatFigure.Face, 0.008f, 0.18f) + Pose.Move(RatFigure.Paws, y: 0.025f);
@@ -95,8 +99,8 @@ public static partial class StairsScene
 
     private static void AddRat(Entity root, StairsScenario story)
     {
-        var corner = new Vector3(0.45f, 0, 1.05f);
-        var rat = story.CosmicRat = root.Prop<CosmicRat>("Rat", corner, body => RatFigure.Side.AddTo(body, 0.34f).Add(new HeadsItsWay(body)))
+        var corner = OnDais(0.45f, 1.05f);
+        var rat = story.CosmicRat = root.Prop<CosmicRat>("Rat", corner, body => RatFigure.Side.AddTo(body, 0.36f, at: Up * 0.015f).Add(new HeadsItsWay(body)))
             .Pose([Rat.HiddenIdle, Rat.HiddenInHoleLoopTimed, Rat.HiddenInHoleIdle], Pose.Hidden)
             .Pose(Rat.SteadyLoopTimed, RatFigure.AtEase).Pose(Rat.WalkingLoopTimed, RatFigure.Trotting(0.45f))
             .Pose(Rat.ThreatenedLoopTimed, RatFigure.Bristling).Pose(Rat.SniffingLoopTimed, RatFigure.Sniffing)
@@ -110,8 +114,8 @@ public static partial class StairsScene
             .Otherwise(RatFigure.Trotting(0.2f)).StartingIn(Rat.SteadyLoopTimed)
             .Tappable(0.33f, Up * 0.12f).UsedFrom(story.BottomCrossway).ReceivesAt(new(0, 0.2f, 0.15f))
             .Variants("Squeek", 3, Foley.Squeak).Variants("Eat", 3, Foley.Munch);
-        rat.RightToLeftRiceBagNpcPath = root.NpcPath("BetweenTheSacks", corner, new(-0.4f, 0, 0.9f), new(-1.1f, 0, 0.9f));
-        rat.RightRiceBagToHoleNpcPath = root.NpcPath("ToTheHole", corner, new(0.9f, 0, 1.4f), Hole - Vector3.UnitZ * 0.15f);
+        rat.RightToLeftRiceBagNpcPath = root.NpcPath("BetweenTheSacks", corner, OnDais(-0.4f, 0.88f), OnDais(-1.1f, 0.85f));
+        rat.RightRiceBagToHoleNpcPath = root.NpcPath("ToTheHole", corner, OnDais(0.9f, 1.4f), Hole - Vector3.UnitZ * 0.15f);
         (rat.RatScroll, rat.TimeAfterScrollClosing, rat.HasUnitScaleLerp, rat.UnitScaleOnCombination) = (story.RatScroll, 4, true, 0.4f);
         story.RatRewardFeedbackEffect = root.AddReward("RatReward", corner, 0.7f);
     }

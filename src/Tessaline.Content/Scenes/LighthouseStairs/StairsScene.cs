@@ -97,7 +97,7 @@ public static partial class StairsScene
         story.ClimbRewardFeedbackEffect = root.AddReward("ClimbReward", opening);
 
         var unready = ladder.In(Ladder.State.ReadyPosition01, Ladder.State.ReadyPosition02, Ladder.State.SteadyPosition03, Ladder.State.MovingLoopTimed);
-        var outOfReach = root.Description("StairsHatchDoorBlockedPath").OnTap(hatch).While(unready);
+        var outOfReach = root.Description("StairsHatchDoorBlockedPath").OnTap(hatch).While(unready).Until(ladder.In(Ladder.State.RepairedPosition03));
         hatch.UsedFrom(story.TopCrossway, ladder.In(Ladder.State.RepairedPosition03, Ladder.State.RepairedClimbPosition03));
         root.Exit<ToLighthouseHeadSceneTeleportation>("ToTheHead").Button(story.TopCrossway, opening)
             .OpenWhen(ladder.In(Ladder.State.RepairedClimbPosition03)).LockedWhen(unready, outOfReach);

@@ -7,6 +7,7 @@ public static class Stores
 {
     public const float LadderLength = 3.25f, RungGap = 0.36f, LadderWidth = 0.62f;
     public const int LooseRung = 4;
+    public const float DaisHeight = 0.55f;
 
     private static readonly Finish Hemp = new(Palette.Straw.Mix(Palette.Paper, 0.4f), Grain: 0.6f);
     private static readonly Finish Rice = new(Palette.Snow, Grain: 0.3f, Contour: 0.5f, Glow: 0.35f);
@@ -31,15 +32,44 @@ public static class Stores
 
     public static Mesh RiceHeap => new Mesh().Lathe([(0.13f, 0), (0.09f, 0.06f), (0.04f, 0.11f), (0, 0.12f)], Rice, sides: 10);
 
+    /// <summary>Boards on stone feet, which keep the rice off the damp floor.</summary>
+    public static Mesh Dais => new Mesh()
+        .Floor(new(0, DaisHeight, 0.55f), new(0, DaisHeight, 3), 3.8f, Finish.Timber.Shaded(0.8f), board: 0.35f)
+        .Beam(new(-2, DaisHeight - 0.14f, 0.62f), new(2, DaisHeight - 0.14f, 0.62f), 0.14f, 0.16f, Finish.DarkWood)
+        .Each([-1.7f, -0.57f, 0.57f, 1.7f], (mesh, x) => mesh.Each([0.7f, 2.6f], z =>
+            mesh.Lathe([(0.2f, 0), (0.19f, 0.1f), (0.12f, 0.22f), (0.17f, DaisHeight - 0.2f)], Finish.Stone, new(x, 0, z), sides: 10)));
+
+    /// <summary>A straw cape and hat, from their peg.</summary>
+    public static Mesh RainCape
+    {
+        get
+        {
+            var (cape, chance) = (new Mesh(), new Chance(2));
+            foreach (var (top, drop, radius) in new[] { (-0.45f, 0.8f, 0.42f), (-0.1f, 0.6f, 0.46f) })
+            {
+                Vector3 At(float u, float v) => Ring(0.5f + u / 2) * new Vector3(1, 0, 0.4f) * (0.1f + radius * Sqrt(1 - v)) + Up * (top - drop * (1 - v));
+                cape.Surface(8, 4, At, Finish.Thatch.Bare).Each(Middles(34), u =>
+                {
+                    var (from, shade) = (chance.Range(0.3f, 0.9f), chance.Range(0.4f, 1.1f));
+                    cape.Stroke(t => At(u, from - (from + 0.18f) * t) - Vector3.UnitZ * 0.02f, 0.022f, Palette.Straw * shade);
+                });
+            }
+
+            var hat = new Mesh().Lathe([(0.36f, 0), (0.14f, 0.1f), (0, 0.2f)], Finish.Straw, sharp: true)
+                .Each(Middles(12), (mesh, u) => mesh.Line([Up * 0.21f, Ring(u) * 0.14f + Up * 0.11f, Ring(u) * 0.36f + Up * 0.01f], 0.007f, Palette.Bark));
+            return cape.Put(hat, new(0, -0.05f, -0.18f), pitch: -70);
+        }
+    }
+
     /// <summary>The stone bench in which the rat lives, about the sill of its door.</summary>
     public static Mesh Bench => new Mesh()
-        .StoneWall(new(-3.3f, 0, 0.45f), new(-0.3f, 0, 0.45f), 0.78f, 0.8f, stone: 0.5f)
-        .StoneWall(new(0.3f, 0, 0.45f), new(0.95f, 0, 0.45f), 0.78f, 0.8f, stone: 0.5f)
+        .StoneWall(new(-2.95f, 0, 0.45f), new(-0.3f, 0, 0.45f), 0.78f, 0.8f, stone: 0.5f)
+        .StoneWall(new(0.3f, 0, 0.45f), new(0.7f, 0, 0.45f), 0.78f, 0.8f, stone: 0.5f)
         .Block(new(0, 0, 0.5f), new(0.7f, 0.78f, 0.8f), Finish.Stone.Shaded(0.8f))
-        .Beam(new(-3.4f, 0.82f, 0.45f), new(1.05f, 0.82f, 0.45f), 0.98f, 0.08f, Finish.Timber)
-        .Put(Jar(Finish.Celadon), new(0.5f, 0.86f, 0.4f), scale: 0.62f)
-        .Put(Jar(Finish.Clay), new(-0.15f, 0.86f, 0.5f), scale: 0.42f)
-        .Put(Basket, new(-1.75f, 0.86f, 0.45f), scale: 0.8f)
+        .Beam(new(-3.05f, 0.82f, 0.45f), new(0.78f, 0.82f, 0.45f), 0.98f, 0.08f, Finish.Timber)
+        .Put(Jar(Finish.Celadon), new(0.1f, 0.86f, 0.2f), scale: 0.46f)
+        .Put(Jar(Finish.Clay), new(-0.3f, 0.86f, 0.2f), scale: 0.3f)
+        .Put(Basket, new(-1.9f, 0.86f, 0.4f), scale: 0.6f)
         .Put(Jar(Finish.Clay.Shaded(0.7f)), new(-2.5f, 0.86f, 0.5f), scale: 0.5f);
 
     /// <summary>It has a porch and red couplets, like any decent house.</summary>
@@ -85,11 +115,13 @@ public static class Stores
         .Surface(14, 3, (u, v) => Ring(u) * (v < 0.9f ? 0.27f - 0.1f * v + 0.02f * Pleats(u) : 0) + Up * (0.86f + Min(v, 0.7f) * 0.22f), Finish.Linen)
         .Hoop(Up * 0.94f, 0.235f, 0.025f, Finish.Bark.Bare, 0.7f);
 
-    public static Mesh RopeCoil => new Mesh().Rope(
-        new Spline([.. Steps(28).Select(t => Ring(t * 3.5f) * (0.36f - 0.08f * t) + Up * (0.035f + 0.16f * t))]), 0.032f);
+    public static Mesh RopeCoil => new Mesh()
+        .Sweep(t => Ring(t * 4) * (0.34f - 0.07f * t) + Up * (0.03f + 0.2f * t), _ => 0.03f, Finish.Straw, steps: 72, sides: 5)
+        .Rope(new Spline(new(0.34f, 0.03f, 0), new(0.36f, 0.03f, -0.3f), new(0.1f, 0.03f, -0.55f)), 0.03f);
 
     public static Mesh Broom => new Mesh()
         .Sweep([Up * 0.4f, Up * 1.65f], 0.018f, Finish.Bamboo).Hoop(Up * 0.5f, 0.035f, 0.03f, Palette.Seal)
+        .Lathe([(0.17f, 0), (0.1f, 0.3f), (0.03f, 0.55f)], Finish.Thatch.Bare, sides: 8)
         .Each(Middles(26), (mesh, u) => mesh.Stroke(t => Ring(u * 5) * (0.02f + 0.22f * u * t) + Up * (0.56f - 0.56f * t), 0.03f, Palette.Straw * (0.6f + 0.4f * u)));
 
     /// <summary>A string of dried persimmons, from its nail.</summary>

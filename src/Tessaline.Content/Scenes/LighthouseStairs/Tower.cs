@@ -14,10 +14,10 @@ public static class Tower
     public const float HatchX = 0.7f, HatchSize = 1.1f, HatchInset = 0.15f;
 
     private const float HalfWall = 2.31f, Plinth = 1.2f, Well = 1.55f;
-    private const float FirstTurn = -0.07f, LastTurn = 0.6f, GalleryEnd = 1.12f, InnerRadius = 2.45f, WalkRadius = 3.15f;
+    private const float FirstTurn = -0.07f, LastTurn = 0.6f, GalleryEnd = 1.12f, InnerRadius = 2.45f, WalkRadius = 3.05f;
     private const int Treads = 34;
 
-    private static readonly Finish Plaster = new(Palette.Paper.Mix(Palette.Straw, 0.14f) * 0.94f, Grain: 5, Contour: 0);
+    private static readonly Finish Plaster = new(Palette.Paper.Mix(Palette.Straw, 0.14f) * 0.94f, Grain: 5, Contour: 0, Glow: 0.12f);
     private static readonly Finish Rail = Finish.Lacquer with { Color = Palette.Seal.Mix(Palette.Bark, 0.5f) };
 
     /// <summary>The middle of the stair, from its foot at 0 to its head at 1.</summary>
@@ -42,7 +42,7 @@ public static class Tower
             stair.Each(Steps(24).SkipLast(1), t => stair.Beam(
                 OnStair(t, InnerRadius) - Up * 0.1f, OnStair(t + 1.04f / 24, InnerRadius) - Up * 0.1f, 0.1f, 0.26f, Finish.DarkWood, detail: 0));
             return stair.Balustrade(t => OnStair(t, InnerRadius) + Up * 0.05f, bays: 11)
-                .Each([0.36f, 0.72f], t => stair.Post(OnStair(t, InnerRadius + 0.05f) with { Y = 0 }, Gallery * t - 0.15f, 0.1f));
+                .Each([0.43f, 0.74f], t => stair.Post(OnStair(t, InnerRadius + 0.05f) with { Y = 0 }, Gallery * t - 0.15f, 0.1f));
         }
     }
 
@@ -137,7 +137,7 @@ public static class Tower
             var middle = new Vector3(HatchX, Ceiling - 0.05f, -HatchInset - HatchSize / 2);
             return boards
                 .PutAround(new Mesh().Beam(new(-0.68f, 0, 0.62f), new(0.68f, 0, 0.62f), 0.16f, 0.1f, Finish.DarkWood), 4, middle)
-                .Each([-3.4f, -1.7f, 0, 1.7f, 3.4f], x => boards.Beam(new(x, Ceiling - 0.14f, -2 * Apothem), new(x, Ceiling - 0.14f, x == 0 ? -1.4f : 0), 0.18f, 0.22f, Finish.DarkWood));
+                .Each([-3.6f, -1.9f, -0.15f, 1.7f, 3.4f], x => boards.Beam(new(x, Ceiling - 0.14f, -2 * Apothem), new(x, Ceiling - 0.14f, 0), 0.18f, 0.22f, Finish.DarkWood));
         }
     }
 
@@ -145,9 +145,10 @@ public static class Tower
     public static Mesh Window(float radius)
     {
         var window = new Mesh().Put(new Mesh().Hoop(default, radius, 0.13f, Finish.DarkWood, detail: 1.5f), pitch: 90);
-        var corner = new Mesh().Line([new(0.62f, 0, 0.78f), new(0.62f, 0, 0.36f), new(0.93f, 0, 0.36f)], 0.04f, Palette.Bark)
-            .Line([new(0.78f, 0, 0.62f), new(0.36f, 0, 0.62f), new(0.36f, 0, 0.93f)], 0.04f, Palette.Bark)
-            .Line([new(-0.36f, 0, 0.8f), new(0.36f, 0, 0.8f)], 0.04f, Palette.Bark);
+        (float X, float Z, float ToX, float ToZ)[] bars =
+            [(0.64f, 0.77f, 0.64f, 0.4f), (0.64f, 0.4f, 0.92f, 0.4f), (0.77f, 0.64f, 0.4f, 0.64f), (0.4f, 0.64f, 0.4f, 0.92f), (-0.4f, 0.8f, 0.4f, 0.8f)];
+        var corner = new Mesh();
+        corner.Each(bars, bar => corner.Beam(new(bar.X, 0, bar.Z), new(bar.ToX, 0, bar.ToZ), 0.035f, 0.035f, Finish.DarkWood with { Contour = 0 }, detail: 0));
         return window.Put(new Mesh().PutAround(corner, 4), -Vector3.UnitZ * 0.06f, pitch: 90, scale: radius);
     }
 

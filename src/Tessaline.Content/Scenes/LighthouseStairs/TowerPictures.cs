@@ -3,9 +3,28 @@ namespace Tessaline.Content.LighthouseStairs;
 /// <summary>What shows through the tower's windows, and what time and its keepers have left on its walls.</summary>
 public static class TowerPictures
 {
-    public static readonly Picture NightView = View(Surround.NightPaper.Mix(Palette.Indigo, 0.5f), Color.Hex(0xB9C2D6), flakes: 70);
+    public const int Views = 5;
 
-    public static readonly Picture DayView = View(Palette.Snow.Mix(Palette.Lamplight, 0.16f), Palette.Snow, flakes: 0);
+    public static readonly Picture[] NightViews = [.. Enumerable.Range(0, Views).Select(index => View(index, isDay: false))];
+
+    public static readonly Picture[] DayViews = [.. Enumerable.Range(0, Views).Select(index => View(index, isDay: true))];
+
+    public static readonly Picture Flurry = Brush.Paint(300, 300, b => b.Scatter(Svg.Circle(150, 150, 132), 36, b =>
+        b.Stroke(Svg.Ray(0, 0, 150, b.Any(4, 13)), b.Any(2, 3.6f), Palette.Snow)));
+
+    /// <summary>A length of the frieze that climbs beside the stair: a carp leaping from wave to wave.</summary>
+    public static readonly Picture Carp = Brush.Paint(600, 300, b =>
+    {
+        const string carp = "M-92 0 Q-50 -40 10 -26 Q56 -12 84 26 Q40 8 0 14 Q-56 26 -92 0Z";
+        b.Wash(Svg.Ellipse(300, 246, 270, 26), Palette.Indigo, 0.3f, soft: 12)
+            .Repeat(6, t => b.Repeat(4, ring => b.Stroke(Svg.Arc(70 + t * 460, 268, 14 + ring * 40, 185, 170), 4.5f, Palette.Indigo, dry: 0.45f)))
+            .Splatter(400, 200, 50, 14, Palette.Indigo)
+            .At(300, 110, b => b
+                .Leaf(76, 20, 20, 60, 22, Palette.Seal).Leaf(76, 20, 80, 56, 22, Palette.Seal).Leaf(-14, -26, -20, 48, 18, Palette.Seal)
+                .Wash(carp, Palette.Vermilion, 0.75f).Leaf(-42, 12, 50, 36, 14, Palette.Seal)
+                .Inside(carp, b => b.Repeat(7, t => b.Repeat(3, row => b.Line(Svg.Arc(-44 + t * 100, -20 + row * 32, 9, -80, 160), 1.4f, Scenic.Ink(0.5f)))))
+                .Outline(carp, 3).Dot(-72, -5, 4).Stroke("M-92 0 q-14 4 -12 22", 2), turn: 14);
+    });
 
     /// <summary>Bricks where the plaster has come away.</summary>
     public static readonly Picture BareBricks = Brush.Paint(360, 260, b =>
@@ -45,18 +64,27 @@ public static class TowerPictures
             b.Line(Svg.Bow(from.X, from.Y, to.X - from.X, to.Y - from.Y, -0.15f), 1.1f, Scenic.Ink(0.45f));
         })));
 
-    private static Picture View(Color sky, Color snow, int flakes) => Brush.Paint(400, 400, b =>
+    private static Picture View(int index, bool isDay) => Brush.Paint(400, 400, b =>
     {
-        const string far = "M0 270 L40 190 Q62 120 86 170 L120 232 L170 200 L215 250 L268 140 Q292 70 316 130 L350 220 L400 180 V400 H0Z";
-        const string near = "M0 330 L60 280 L110 300 L160 236 Q178 206 196 240 L250 320 L330 290 L400 340 V400 H0Z";
-        b.Fill(Svg.Circle(200, 200, 198), sky).Inside(Svg.Circle(200, 200, 198), b => b
-            .Glow(170, 130, 190, snow.WithAlpha(0.55f))
-            .Dot(170, 125, flakes == 0 ? 26 : 0.1f, Palette.Vermilion)
-            .Fade(far, Palette.Slate, (200, 90), (200, 310), 0.75f)
-            .Wash(Svg.Ellipse(200, 280, 220, 22), snow, 0.6f, soft: 14)
-            .Fade(near, Palette.Ink, (200, 220), (200, 400), 0.85f)
-            .Stroke("M404 250 Q340 250 300 214 Q276 196 240 200 M330 238 q-30 16 -62 14", 9, dry: 0.3f, press: Pressure.Taper)
-            .Needles(246, 196, 30).Needles(296, 204, 34).Needles(272, 250, 28).Needles(352, 234, 34)
-            .Repeat(flakes, _ => b.Stroke(Svg.Ray(b.Any(0, 400), b.Any(0, 400), 150, b.Any(5, 22)), b.Any(2, 4), Palette.Snow)));
-    });
+        var sky = isDay ? Palette.Snow.Mix(Palette.Lamplight, 0.16f) : Surround.NightPaper.Mix(Palette.Indigo, 0.5f);
+        var mist = isDay ? Palette.Snow : Color.Hex(0xB9C2D6);
+        b.Fill(Svg.Circle(200, 200, 198), sky).Inside(Svg.Circle(200, 200, 198), b =>
+        {
+            b.Glow(b.Any(130, 270), 130, 200, mist.WithAlpha(0.6f));
+            if (isDay && index == 0) b.Dot(170, 115, 26, Palette.Vermilion);
+            b.Repeat(3, nearness =>
+            {
+                var foot = 250 + nearness * 150;
+                float Ridge(float t) => foot - 30 - 190 * Pow(Noise.At(t * 5 + index * 13, nearness * 9), 2) - 12 * Noise.At(t * 24, index);
+                var ridge = Svg.Plot(48, t => (t * 400, Ridge(t)));
+                b.Fade($"{ridge} V400 H0Z", Palette.Slate.Mix(Palette.Ink, nearness), (200, foot - 150), (200, foot + 20), 0.55f + 0.35f * nearness)
+                    .Stroke(ridge, 2.5f, Scenic.Ink(0.2f + 0.5f * nearness), dry: 0.5f)
+                    .Wash(Svg.Ellipse(200, foot, 220, 16), mist, 0.5f, soft: 14);
+            });
+            if (index % 2 == 1) return;
+            b.At(200, 0, b => b
+                .Stroke("M204 250 Q140 250 100 214 Q76 196 40 200 M130 238 q-30 16 -62 14", 9, dry: 0.3f, press: Pressure.Taper)
+                .Needles(46, 196, 30).Needles(96, 204, 34).Needles(72, 250, 28).Needles(152, 234, 34), mirror: index == 2);
+        });
+    }, seed: index);
 }

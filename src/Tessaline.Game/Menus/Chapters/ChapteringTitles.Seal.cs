@@ -22,6 +22,9 @@ public sealed partial class ChapteringTitles
         seal.ButtonComponent.IsInteractable = false;
         ExitButton.DisableUnused();
         RecordChapter();
+
+        // The last chapter's exit does not lead here twice, so a player who quits now must resume in the new one.
+        DataIO.SaveGlobalData(forceSceneSave: chapter.InitialChapterScene);
         MapPaintingAreaCount.Instance.EnableAreaCount(forceToEnableAnyway: true, enableWithoutOrbital: false);
 
         var rect = seal.RectTransform;

@@ -2,7 +2,9 @@ using static Tessaline.Game.MirrorPhoenix.State;
 
 namespace Tessaline.Game;
 
-/// <summary>The bronze mirror over the beacon. A tap spins it once; with the fire under it and its window open, it goes on turning.</summary>
+/// <summary>
+/// The bronze mirror over the beacon. A tap spins it once; with the fire under it and its window open, it goes on turning.
+/// </summary>
 public sealed class MirrorPhoenix : Behavior<MirrorPhoenix.State>, IUseAction, IBehaviorUseFeedback, IBehaviorUseFeedbackSound
 {
     public MirrorPhoenix() =>

@@ -46,7 +46,8 @@ public sealed class WoodShutter : Behavior<WoodShutter.State>, IUseAction, IBeha
 
     /// <summary>One that swings counts as where it is going.</summary>
     public bool HasOpenState() => IsOpening
-        || CurState is (>= OpenedLoop and <= OpenedAgitatedLoopTimed02) or OpenedAgitatedFromToTransition01 or OpenedAgitatedFromToTransition02;
+        || CurState is (>= OpenedLoop and <= OpenedAgitatedLoopTimed02) or OpenedAgitatedFromToTransition01
+            or OpenedAgitatedFromToTransition02;
 
     public void ActionOnUse() => CurState = CurState switch
     {
@@ -83,7 +84,10 @@ public sealed class WoodShutter : Behavior<WoodShutter.State>, IUseAction, IBeha
     protected override void FXActionOnStateChange()
     {
         if (IsOpenToTheStorm || IsOpening) LetSnowIn(true);
-        else if (this.IsIn(ClosedAgitatedLoopTimed01, ClosedAgitatedLoopTimed02, OpenedAgitatedToClosedAgitatedTransition01)) LetSnowIn(false);
+        else if (this.IsIn(ClosedAgitatedLoopTimed01, ClosedAgitatedLoopTimed02, OpenedAgitatedToClosedAgitatedTransition01))
+        {
+            LetSnowIn(false);
+        }
     }
 
     protected override void TimedStateUpdate() => CurState = CurState switch

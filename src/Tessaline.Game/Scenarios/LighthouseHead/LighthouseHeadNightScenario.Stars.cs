@@ -71,7 +71,10 @@ public sealed partial class LighthouseHeadNightScenario
     {
         if (star.IsIn(ActivatedLoop, BurstFromToActivatedLinkedTransition)) PlayCircleConstellationActivationSound(star);
         if (areStarsLinked) return;
-        if (!PhoenixCircleConstellations.All(each => each.IsIn(ActivatedLoop, ActivatedLinkedLoop, BurstFromToActivatedLinkedTransition))) return;
+        if (!PhoenixCircleConstellations.All(each => each.IsIn(ActivatedLoop, ActivatedLinkedLoop, BurstFromToActivatedLinkedTransition)))
+        {
+            return;
+        }
 
         areStarsLinked = true;
         Put(PhoenixCircleConstellations, ActivatedLinkedLoop);
@@ -90,7 +93,10 @@ public sealed partial class LighthouseHeadNightScenario
 
     private void PlayCircleConstellationActivationSound(CircleConstellation star)
     {
-        if (constellationIterator > 0 && lastConstellation is not null) Music.Fade(CircleConstellationAudioSource[constellationIterator - 1], 0, 0.6f);
+        if (constellationIterator > 0 && lastConstellation is not null)
+        {
+            Music.Fade(CircleConstellationAudioSource[constellationIterator - 1], 0, 0.6f);
+        }
         var note = CircleConstellationAudioSource[constellationIterator];
         Music.StopFade(note);
         Music.RestoreStartVolume(note);

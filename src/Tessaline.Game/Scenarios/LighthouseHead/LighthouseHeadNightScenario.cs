@@ -54,7 +54,10 @@ public sealed partial class LighthouseHeadNightScenario : Scenario
     {
         if (World.Preferences[PreferenceKeys.WasFromTool] != 1) return;
         World.Preferences[PreferenceKeys.WasFromTool] = 0;
-        if (SequenceTracker.CurState < Step.LighthouseHeadNightMirrorLit) Put(PhoenixCircleConstellations, CircleConstellation.State.HiddenIdle);
+        if (SequenceTracker.CurState < Step.LighthouseHeadNightMirrorLit)
+        {
+            Put(PhoenixCircleConstellations, CircleConstellation.State.HiddenIdle);
+        }
         if (IsBeaconLit) return;
         Put(WoodPlanks, WoodPlank.State.EnabledLoop);
         Beacon.CurState = Beacon.State.EmptyIdle;
@@ -75,9 +78,11 @@ public sealed partial class LighthouseHeadNightScenario : Scenario
         OilBox.CurState = OilBox.State.FilledLoop;
         Put(WoodPlanks, WoodPlank.State.EnabledLoop);
         Put(WoodShutters, WoodShutter.State.OpenedAgitatedLoopTimed01);
-        Put([.. WoodShutters.Take(2), .. WoodShuttersForLongueVue, .. WoodShuttersForPhoenixMirror], WoodShutter.State.ClosedAgitatedLoopTimed01);
+        Put([.. WoodShutters.Take(2), .. WoodShuttersForLongueVue, .. WoodShuttersForPhoenixMirror],
+            WoodShutter.State.ClosedAgitatedLoopTimed01);
         MirrorPhoenix.CurState = MirrorPhoenix.State.ClosedFrontSteadyLoop;
-        Put(PhoenixCircleConstellations, areStarsLinked ? CircleConstellation.State.ActivatedHiddenIdle : CircleConstellation.State.HiddenIdle);
+        Put(PhoenixCircleConstellations,
+            areStarsLinked ? CircleConstellation.State.ActivatedHiddenIdle : CircleConstellation.State.HiddenIdle);
     }
 
     private void RestoreRoomAsLeft()

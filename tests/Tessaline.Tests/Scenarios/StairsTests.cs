@@ -1,0 +1,114 @@
+using Tessaline.Game;
+using Tessaline.Playtest;
+
+namespace Tessaline.Tests;
+
+public sealed class StairsTests
+{
+    private static readonly Leg Climb = Leg.Named("stairs");
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Rice_at_the_lair_earns_the_scroll_whether_the_rat_is_chased_home_before_or_after(bool isChasedFirst)
+    {
+        using var game = Begin();
+        var (player, story) = (game.Player, game.Player.Find<StairsScenario>());
+        StairsLeg.OpenTheSack(player, story);
+        player.WaitFor(story.CosmicRat, CosmicRat.State.WalkingLoopTimed);
+        StairsLeg.TakeRice(player, story);
+
+        if (isChasedFirst) ChaseHome();
+        player.Carry(UnitType.Earth, story.RatLair);
+        if (!isChasedFirst) ChaseHome();
+
+        player.CollectScroll(story.RatScroll);
+        player.WaitUntilFree();
+        player.WaitFor(story.CosmicRat, CosmicRat.State.WalkingLoopTimed);
+        Assert.Equal(RatLair.State.ReadyLoop, story.RatLair.CurState);
+
+        void ChaseHome()
+        {
+            var rat = story.CosmicRat;
+            player.TapUntil(rat, () => rat.IsIn(CosmicRat.State.RunningToRightRiceBagLoopTimed, CosmicRat.State.RunningToHoleLoopTimed), pause: 1);
+            player.WaitUntil(() => rat.IsInHole);
+        }
+    }
+
+    [Fact]
+    public void A_ladder_saved_during_a_push_starts_over_and_can_be_pushed_again()
+    {
+        using var game = Reloaded((player, story) =>
+        {
+            player.WalkTo("Top");
+            player.Tap(story.Ladder);
+            player.Idle(0.3f);
+            Assert.Equal(Ladder.State.MovingLoopTimed, story.Ladder.CurState);
+        });
+
+        var ladder = game.Player.Find<Ladder>();
+        Assert.Equal(Ladder.State.ReadyPosition01, ladder.CurState);
+        game.Player.WalkTo("Top");
+        game.Player.Tap(ladder);
+        game.Player.WaitFor(ladder, Ladder.State.ReadyPosition02);
+    }
+
+    [Fact]
+    public void A_sack_saved_before_its_scroll_can_be_opened_again()
+    {
+        using var game = Reloaded((player, story) =>
+            player.TapUntil(story.RiceBag01, () => story.RiceFieldsScroll.IsIn(Scroll.State.HiddenToFloatingTransition), pause: 1.2f), saves: false);
+
+        StairsLeg.OpenTheSack(game.Player, game.Player.Find<StairsScenario>());
+    }
+
+    [Fact]
+    public void The_way_up_is_open_after_a_load_however_the_hatch_was_left()
+    {
+        using var game = Reloaded((player, story) =>
+        {
+            StairsLeg.OpenTheHatch(player, story);
+            player.Tap(story.HatchDoor);
+            player.WaitFor(story.Ladder, Ladder.State.RepairedPosition03);
+            player.Idle(1);
+        });
+
+        game.Player.TakeExit("ToTheHead");
+        game.Player.ExpectScene(SceneNames.LighthouseHeadNight);
+    }
+
+    [Fact]
+    public void The_climb_trades_the_wind_at_the_door_for_the_muffled_one_at_the_hatch()
+    {
+        using var game = Begin();
+        var story = game.Player.Find<StairsScenario>();
+        game.Player.Idle(3);
+        Assert.Equal((1, false), (story.WindTempestAudioSource.Volume, story.WindTempestAudioSource02.IsPlaying));
+
+        game.Player.WalkTo("Top");
+        Assert.Equal((false, 0.5f), (story.WindTempestAudioSource.IsPlaying, story.WindTempestAudioSource02.Volume));
+    }
+
+    private static Playthrough Begin()
+    {
+        var game = new Playthrough(new());
+        game.Begin(Climb);
+        return game;
+    }
+
+    private static Playthrough Reloaded(Action<Player, StairsScenario> play, bool saves = true)
+    {
+        Save save;
+        using (var before = Begin())
+        {
+            play(before.Player, before.Player.Find<StairsScenario>());
+            if (saves) DataIO.SaveProgress();
+            before.Player.Idle(0.1f);
+            save = new(before.World);
+        }
+
+        var game = new Playthrough(new(), save);
+        game.Resume();
+        return game;
+    }
+}
