@@ -3,7 +3,8 @@ namespace Tessaline.Game;
 /// <summary>A bed of flowers. In bloom it gives wood, which the lake's fish take as bait.</summary>
 public sealed class FlowerBed : UnitFactory<FlowerBed.State>, IUseAction, IBehaviorUseFeedback, IBehaviorUseFeedbackSound
 {
-    public FlowerBed() => TapFeedback(FXOneShotInputFeedbackType.GrassUse, SoundOneShotInputFeedbackType.FlowerUse, Enum.GetValues<State>()[1..]);
+    public FlowerBed() =>
+        TapFeedback(FXOneShotInputFeedbackType.GrassUse, SoundOneShotInputFeedbackType.FlowerUse, Enum.GetValues<State>()[1..]);
 
     public enum State
     {

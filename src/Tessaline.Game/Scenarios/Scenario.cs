@@ -26,6 +26,11 @@ public abstract class Scenario : Storyteller
 
     public WinterSun? WinterSun { get; set; }
 
+    public SacredMountain? SpringIsland { get; set; }
+
+    /// <summary>The scenery that is shown together with the spring island.</summary>
+    public Entity? SpringIslandStaticToActivate { get; set; }
+
     protected int ChapterIndex { get; set; }
 
     protected bool IsFirstTimeInScene { get; private set; }
@@ -69,8 +74,14 @@ public abstract class Scenario : Storyteller
     /// <summary>The common start of a story step: no taps, bars in, and the player turned to what matters.</summary>
     protected static void HoldAndTurnTo(Entity target, float duration)
     {
-        CanInteract = false;
         BarsIn();
+        HoldOn(target, duration);
+    }
+
+    /// <summary>The same, for a step that sees to the bars itself.</summary>
+    protected static void HoldOn(Entity target, float duration)
+    {
+        CanInteract = false;
         Player.LockMovementAndRotateToTarget(target, duration);
     }
 
@@ -78,6 +89,12 @@ public abstract class Scenario : Storyteller
     {
         Player.StopRotateToTargetAndResumeMovement(stayOnCurrentRotation);
         CanInteract = true;
+    }
+
+    protected static void Reward(RewardFeedbackEffect sparkle, Entity? at = null)
+    {
+        if (at is not null) sparkle.SetPositionToAnchor(at, setRotation: true);
+        sparkle.CurState = RewardFeedbackEffect.State.VisibleTransition;
     }
 
     /// <summary>Puts the scene as the saved story has it, and subscribes to what the story answers.</summary>
@@ -101,6 +118,18 @@ public abstract class Scenario : Storyteller
         _ => SpringTree.State.SeaBankFrozenLoop,
     };
 
+    /// <summary>From the sixth chapter on the sun is up, and the spring island lies under it.</summary>
+    protected void SetSunAndSpringIslandStates()
+    {
+        if (WinterSun is null || SpringIsland is null || SpringIslandStaticToActivate is null) return;
+        var isInSight = SpringIslandStaticToActivate.Active = ChapterIndex >= Chapter.Six;
+        SpringIsland.PlayNextAnimInstant = true;
+        SpringIsland.CurState = isInSight ? SacredMountain.State.VisibleLoop : SacredMountain.State.HiddenIdle;
+        WinterSun.CurState = isInSight ? WinterSun.State.LowSunriseIdle
+            : DataIO.TryGetSpecifiedSequenceData(GlobalSequenceKeys.WinterSunAppeared) ? WinterSun.State.FirstLightIdle
+            : WinterSun.State.HiddenIdle;
+    }
+
     protected void HandBackControl() => Start(WaitForBlackBarsToMoveOut());
 
     /// <summary>Brings the saved chapter up to the scene's. It is never lowered.</summary>
@@ -111,10 +140,13 @@ public abstract class Scenario : Storyteller
         ChapterIndex = chapter;
     }
 
+    /// <summary>Puts the player on a node, and saves.</summary>
+    protected static void PlacePlayer(Crossway node) => Player.InitializeOnCrossway(node, forceSave: true);
+
     /// <summary>Starts the player on a node if they have come from a certain scene.</summary>
     protected static void EnterFrom(string scene, Crossway node)
     {
-        if (SceneLoading.Instance.PreviousGameScene == scene) Player.InitializeOnCrossway(node, false, true);
+        if (SceneLoading.Instance.PreviousGameScene == scene) PlacePlayer(node);
     }
 
     /// <summary>Answers an object's changes for as long as the script lives.</summary>

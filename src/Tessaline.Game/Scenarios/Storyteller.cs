@@ -34,7 +34,9 @@ public abstract class Storyteller : Component
         return Wait.Seconds(BarsOutSeconds);
     }
 
-    /// <summary>Opens a story box at a height on the canvas: the narrator's, or a speaker's. Footage has none and goes straight to the end.</summary>
+    /// <summary>
+    /// Opens a story box at a height on the canvas: the narrator's, or a speaker's. Footage has none and goes straight to the end.
+    /// </summary>
     protected static void Tell(string key, float y, Action end, DialogueType? speaker = null, Action? pageTurned = null)
     {
         if (Footage.IsOn) end();

@@ -60,6 +60,31 @@ public sealed class StartUpTests : IDisposable
         Assert.Single(game.World.FindAll<SceneLoading>());
     }
 
+    [Theory]
+    [InlineData(Chapter.Five, false, WinterSun.State.HiddenIdle, SacredMountain.State.HiddenIdle)]
+    [InlineData(Chapter.Five, true, WinterSun.State.FirstLightIdle, SacredMountain.State.HiddenIdle)]
+    [InlineData(Chapter.Six, false, WinterSun.State.LowSunriseIdle, SacredMountain.State.VisibleLoop)]
+    public void TheHorizonIsAsFarOnAsTheStory(int chapter, bool hasSunAppeared, WinterSun.State sun, SacredMountain.State island)
+    {
+        DataIO.SaveCurrentChapter(chapter);
+        DataIO.SaveGlobalSequenceData(GlobalSequenceKeys.WinterSunAppeared, hasSunAppeared);
+        Horizon horizon = null!;
+        game.Play(() => horizon = new Entity("Script").Add(new Horizon
+        {
+            WinterSun = new Entity("Sun").Add(new WinterSun()),
+            SpringIsland = new Entity("Island").Add(new SacredMountain()),
+            SpringIslandStaticToActivate = new Entity("Blossom"),
+        }));
+
+        Assert.Equal((sun, island), (horizon.WinterSun!.CurState, horizon.SpringIsland!.CurState));
+        Assert.Equal(island == SacredMountain.State.VisibleLoop, horizon.SpringIslandStaticToActivate!.Active);
+    }
+
+    private sealed class Horizon : Scenario
+    {
+        protected override void Restore() => SetSunAndSpringIslandStates();
+    }
+
     private sealed class Script(Action restore) : Scenario
     {
         protected override void Restore() => restore();

@@ -9,7 +9,8 @@ public sealed class Bridge : Behavior<Bridge.State>, IUnitCombination, IUseActio
     private float rockingTransitionDuration;
     private bool isNightScene;
 
-    public Bridge() => TapFeedback(FXOneShotInputFeedbackType.DustWoodUse, SoundOneShotInputFeedbackType.WoodHeavyUse, Enum.GetValues<State>());
+    public Bridge() =>
+        TapFeedback(FXOneShotInputFeedbackType.DustWoodUse, SoundOneShotInputFeedbackType.WoodHeavyUse, Enum.GetValues<State>());
 
     public enum State
     {

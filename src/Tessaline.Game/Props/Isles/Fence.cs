@@ -36,7 +36,10 @@ public sealed class DoorFence : Behavior<DoorFence.State>, IUseAction, IBehavior
             State.HiddenIdle, State.LockedLoop, State.ClosedLoop, State.OpenedLoop, State.ClosedToOpenedTransition);
     }
 
-    public enum State { HiddenIdle = 0, LockedLoop = 1, ClosedLoop = 2, OpenedLoop = 3, ClosedToOpenedTransition = 4, LockedToClosedTransition = 5 }
+    public enum State
+    {
+        HiddenIdle = 0, LockedLoop = 1, ClosedLoop = 2, OpenedLoop = 3, ClosedToOpenedTransition = 4, LockedToClosedTransition = 5,
+    }
 
     protected override bool? CollidersOn => CurState is not (State.HiddenIdle or State.OpenedLoop);
 
@@ -83,7 +86,9 @@ public sealed class FenceLock : Behavior<FenceLock.State>, IUseAction, IBehavior
     protected override bool? CollidersOn => CurState == State.ClosedLoop;
 
     protected override Blend StateBlend =>
-        (PrevState, CurState) is (State.HiddenIdle, State.OpenedLoop) or (State.OpenedLoop, State.HiddenIdle) ? Blend.Seconds(1.5f) : Blend.AtOnce;
+        (PrevState, CurState) is (State.HiddenIdle, State.OpenedLoop) or (State.OpenedLoop, State.HiddenIdle)
+            ? Blend.Seconds(1.5f)
+            : Blend.AtOnce;
 
     public void ActionOnUse()
     {

@@ -55,7 +55,7 @@ public sealed partial class DevilAbyssScenario
         foreach (var bell in Bells) Watch(bell, ActionOnBellsStateChange);
         Watch(YellowPalaceScroll, () =>
         {
-            if (YellowPalaceScroll.CurState == Scroll.State.CollectedIdle) SetAll(VolcanicStones, VolcanicStone.State.UnlightingTransition);
+            if (YellowPalaceScroll.CurState == Scroll.State.CollectedIdle) Put(VolcanicStones, VolcanicStone.State.UnlightingTransition);
         });
     }
 
@@ -125,10 +125,10 @@ public sealed partial class DevilAbyssScenario
                 BellScrollRewardFeedbackEffect.SetPositionToAnchor(bell.Entity, true);
             }
 
-            BellScrollRewardFeedbackEffect.CurState = RewardFeedbackEffect.State.VisibleTransition;
+            Reward(BellScrollRewardFeedbackEffect);
         }
 
-        if (IceBarrier.IsOpen) SequenceTracker.CurState = Step.DevilAbyssNightPathOpened;
+        if (IceBarrier.IsOpen) Step = Step.DevilAbyssNightPathOpened;
         OpenPathIfOverdue();
     }
 

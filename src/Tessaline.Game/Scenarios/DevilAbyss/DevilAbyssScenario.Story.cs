@@ -15,13 +15,12 @@ public sealed partial class DevilAbyssScenario
     /// <summary>What is said of the first hill that is cleared, of the second, and so on.</summary>
     public string[] FossileGUITextKeysInDictionnary { get; set; } = [];
 
-    private bool IsPathWaiting => StoryStep == Step.DevilAbyssNightVolcanicStonesActivated;
+    private bool IsPathWaiting => Step == Step.DevilAbyssNightVolcanicStonesActivated;
 
     private Routine PresentationStory()
     {
-        CanInteract = false;
         if (!Footage.IsOn) Screen.MoveBlackBarsIn(0.01f, 0);
-        Player.LockMovementAndRotateToTarget(PresentationLookAtAnchor, 5);
+        HoldOn(PresentationLookAtAnchor, 5);
         yield return Wait.Seconds(5);
         Tell("DevilAbyssStoryWave", -400, () => Start(PresentationStoryEnd()));
     }
@@ -65,10 +64,10 @@ public sealed partial class DevilAbyssScenario
 
     private void ActionOnVolcanicStonesStateChange()
     {
-        if (StoryStep == Step.DevilAbyssNightStart
+        if (Step == Step.DevilAbyssNightStart
             && VolcanicStones.All(stone => stone.CurState != VolcanicStone.State.SteadyUnderSnowLoop))
         {
-            SequenceTracker.CurState = Step.DevilAbyssNightVolcanicStonesActivated;
+            Step = Step.DevilAbyssNightVolcanicStonesActivated;
         }
     }
 
@@ -76,13 +75,13 @@ public sealed partial class DevilAbyssScenario
     {
         // A step that is set while the tracker announces another would be neither saved nor announced.
         if (IsPathWaiting) After(0, OpenPathIfOverdue);
-        if (StoryStep != Step.DevilAbyssNightPathOpened) return;
+        if (Step != Step.DevilAbyssNightPathOpened) return;
 
-        SetAll(
+        Put(
             SnowPathsDevilAbyss.Where(piece => piece.CurState == GenericAppearingObject.State.HiddenIdle),
             GenericAppearingObject.State.AppearingOneByOneReverseTransition);
         if (IceBarrier.CurState != IceBarrier.State.HiddenIdle) IceBarrier.CurState = IceBarrier.State.DevilAbyssFrozenToHiddenTransition;
-        SetAll(Bells, Bell.State.SteadySecondStepWindyLoop);
+        Put(Bells, Bell.State.SteadySecondStepWindyLoop);
     }
 
     private void ActionOnIceBarrierStateChange()
@@ -101,7 +100,7 @@ public sealed partial class DevilAbyssScenario
     private void OpenPath()
     {
         if (!IsPathWaiting) return;
-        SequenceTracker.CurState = Step.DevilAbyssNightPathOpened;
+        Step = Step.DevilAbyssNightPathOpened;
         IceBarrier.CurState = IceBarrier.State.DevilAbyssFrozenToHiddenTransition;
     }
 

@@ -6,10 +6,8 @@ namespace Tessaline.Game;
 /// The abyss by night. The player clears the snow from the singing stones and answers their melody on the bells, and the ice that
 /// closes the way to the lighthouse falls.
 /// </summary>
-public sealed partial class DevilAbyssScenario : Scenario, IMelodyPuzzle
+public sealed partial class DevilAbyssScenario : SteppedScenario, IMelodyPuzzle
 {
-    public SequenceTracker SequenceTracker { get; set; } = null!;
-
     public Crossway BridgeEndCrossway { get; set; } = null!;
 
     public Crossway CrossroadsCrossway { get; set; } = null!;
@@ -31,8 +29,6 @@ public sealed partial class DevilAbyssScenario : Scenario, IMelodyPuzzle
 
     public Entity? MountainFilm { get; set; }
 
-    private Step StoryStep => SequenceTracker.CurState;
-
     protected override void OnCreate() => MountainFilm?.Active = IsForCommunication;
 
     protected override void Restore()
@@ -44,7 +40,7 @@ public sealed partial class DevilAbyssScenario : Scenario, IMelodyPuzzle
         Music.MusicSystemInitialization(BmpSampleAudioSource, NumberOfBarInCycle);
         foreach (var hill in SnowHills) hill.HillLinkedSleepingEffect?.CurState = SleepingEffect.State.HiddenIdle;
 
-        switch (StoryStep)
+        switch (Step)
         {
             case Step.DevilAbyssNightStart: RestoreSleepingStones(); break;
             case Step.DevilAbyssNightVolcanicStonesActivated: RestoreFreedStones(); break;
@@ -62,33 +58,27 @@ public sealed partial class DevilAbyssScenario : Scenario, IMelodyPuzzle
         After(1, OpenPathIfOverdue);
     }
 
-    private static void SetAll<TState>(IEnumerable<Behavior<TState>> things, TState state) where TState : struct, Enum
-    {
-        foreach (var thing in things) thing.CurState = state;
-    }
-
     private void SequenceTrackerToolChanges()
     {
-        if (World.Preferences[PreferenceKeys.WasFromTool] != 1) return;
-        World.Preferences[PreferenceKeys.WasFromTool] = 0;
-        Player.InitializeOnCrossway(StoryStep <= Step.DevilAbyssNightStart ? BridgeEndCrossway : CrossroadsCrossway, false, true);
+        if (!TakeToolJump()) return;
+        PlacePlayer(Step <= Step.DevilAbyssNightStart ? BridgeEndCrossway : CrossroadsCrossway);
         MusicalFireflies.CurState =
-            StoryStep > Step.DevilAbyssNightVolcanicStonesActivated ? MusicalFireflies.State.Step01Loop : MusicalFireflies.State.HiddenIdle;
+            Step > Step.DevilAbyssNightVolcanicStonesActivated ? MusicalFireflies.State.Step01Loop : MusicalFireflies.State.HiddenIdle;
     }
 
     private void RestoreSleepingStones()
     {
         ClosePath();
-        SetAll(Bells, Bell.State.SteadyWindyLoop);
+        Put(Bells, Bell.State.SteadyWindyLoop);
         YellowPalaceScroll.CurState = Scroll.State.HiddenIdle;
-        if (SceneLoading.Instance.IsFirstLoad || !BehaviorsSaveTemp.Instance.HasSave)
+        if (IsFreshRestore)
         {
-            SetAll(SnowHills, SnowCovered.State.CoveredIdle);
-            Player.InitializeOnCrossway(BridgeEndCrossway, false, true);
+            Put(SnowHills, SnowCovered.State.CoveredIdle);
+            PlacePlayer(BridgeEndCrossway);
         }
         else
         {
-            BehaviorsSaveTemp.Instance.LoadAllTempObject();
+            HeldStates.LoadAllTempObject();
             fossileGUITextIndex += SnowHills.Count(hill => hill.CurState == SnowCovered.State.UncoveredIdle);
         }
 
@@ -100,18 +90,18 @@ public sealed partial class DevilAbyssScenario : Scenario, IMelodyPuzzle
     private void RestoreFreedStones()
     {
         ClosePath();
-        SetAll(SnowHills, SnowCovered.State.UncoveredIdle);
-        SetAll(VolcanicStones, VolcanicStone.State.SteadyLoop);
+        Put(SnowHills, SnowCovered.State.UncoveredIdle);
+        Put(VolcanicStones, VolcanicStone.State.SteadyLoop);
         PlayFlutes();
     }
 
     private void RestoreOpenPath()
     {
         var isScrollTaken = YellowPalaceScroll.CurState == Scroll.State.CollectedIdle;
-        SetAll(SnowPathsDevilAbyss, GenericAppearingObject.State.VisibleIdle);
-        SetAll(Bells, Bell.State.SteadySecondStepWindyLoop);
-        SetAll(SnowHills, SnowCovered.State.UncoveredIdle);
-        SetAll(VolcanicStones, isScrollTaken ? VolcanicStone.State.UnlightedLoop : VolcanicStone.State.SteadyLoop);
+        Put(SnowPathsDevilAbyss, GenericAppearingObject.State.VisibleIdle);
+        Put(Bells, Bell.State.SteadySecondStepWindyLoop);
+        Put(SnowHills, SnowCovered.State.UncoveredIdle);
+        Put(VolcanicStones, isScrollTaken ? VolcanicStone.State.UnlightedLoop : VolcanicStone.State.SteadyLoop);
         IceBarrier.CurState = IceBarrier.State.HiddenIdle;
         (isFirstTimePlayed, isBellStoryPlayed, playMusicPathChange) = (false, true, true);
         FadeFluteLoop(QuietFlutes, cycles: 2);
@@ -119,7 +109,7 @@ public sealed partial class DevilAbyssScenario : Scenario, IMelodyPuzzle
 
     private void ClosePath()
     {
-        SetAll(SnowPathsDevilAbyss, GenericAppearingObject.State.HiddenIdle);
+        Put(SnowPathsDevilAbyss, GenericAppearingObject.State.HiddenIdle);
         IceBarrier.CurState = IceBarrier.State.DevilAbyssFrozenIdle;
     }
 }

@@ -121,7 +121,9 @@ public sealed partial class FishermanIsleScenario
         }
 
         riceCupState = RiceCup.CurState;
-        RiceCup.CurState = riceCupState == RiceCup.State.TurtleFedLoop ? RiceCup.State.TurtleFedHiddenIdle : RiceCup.State.HiddenFromSightIdle;
+        RiceCup.CurState = riceCupState == RiceCup.State.TurtleFedLoop
+            ? RiceCup.State.TurtleFedHiddenIdle
+            : RiceCup.State.HiddenFromSightIdle;
         RiceCup.TrueSaveMode = SaveMode.None;
         turtleWaveState = IsTurtleFed ? TurtleWave.State.HiddenFedLoop : TurtleWave.State.UnderWaterLoop;
         if (!IsTurtleFed) TurtleWave.CurState = TurtleWave.State.HiddenFromSightIdle;

@@ -67,14 +67,14 @@ public sealed partial class FishermanIsleScenario
     private void ActionOnFenceLockStateChange()
     {
         if (FenceLock.CurState != FenceLock.State.OpeningTransition) return;
-        DoorFencelockRewardFeedbackEffect.CurState = RewardFeedbackEffect.State.VisibleTransition;
+        Reward(DoorFencelockRewardFeedbackEffect);
         DoorFence.CurState = DoorFence.State.LockedToClosedTransition;
     }
 
     private void ActionOnDoorFenceStateChange()
     {
         if (DoorFence.CurState != DoorFence.State.ClosedToOpenedTransition) return;
-        FenceDoorRewardFeedbackEffect.CurState = RewardFeedbackEffect.State.VisibleTransition;
+        Reward(FenceDoorRewardFeedbackEffect);
     }
 
     private void ActionOnTurtleWaveStateChange()

@@ -3,10 +3,8 @@ using Step = Tessaline.Game.SequenceTracker.State;
 namespace Tessaline.Game;
 
 /// <summary>The isle by night: out of the yard, over the hill, rice for the turtle, and across the bridge.</summary>
-public sealed partial class FishermanIsleScenario : Scenario
+public sealed partial class FishermanIsleScenario : SteppedScenario
 {
-    public SequenceTracker SequenceTracker { get; set; } = null!;
-
     public Crossway StartCrossway { get; set; } = null!;
 
     public Crossway FenceCrossway { get; set; } = null!;
@@ -34,16 +32,6 @@ public sealed partial class FishermanIsleScenario : Scenario
 
     public Entity FishermanIsleCommunicationParent { get; set; } = null!;
 
-    private static BehaviorsSaveTemp HeldStates => BehaviorsSaveTemp.Instance;
-
-    private static bool IsFreshRestore => SceneLoading.Instance.IsFirstLoad || !HeldStates.HasSave;
-
-    private Step Step
-    {
-        get => SequenceTracker.CurState;
-        set => SequenceTracker.CurState = value;
-    }
-
     private bool IsPlayerInTheYard => Player.CurCrossway == StartCrossway || Player.CurCrossway == FenceCrossway;
 
     protected override void OnCreate()
@@ -60,7 +48,7 @@ public sealed partial class FishermanIsleScenario : Scenario
 
     protected override void Restore()
     {
-        if (World.Preferences[PreferenceKeys.WasFromTool] == 1) World.Preferences[PreferenceKeys.WasFromTool] = 0;
+        TakeToolJump();
         ReachChapter(Chapter.One);
         Music.MusicSystemInitialization(BmpSampleAudioSource, NumberOfBarInCycle);
         if (Player.CurCrossway == BridgeEndCrossway) PlacePlayer(BridgeStartCrossway);
@@ -77,8 +65,6 @@ public sealed partial class FishermanIsleScenario : Scenario
         LoadItemVisibility();
         CheckCurrentCrosswayAndMakeChanges(isLoading: true);
     }
-
-    private static void PlacePlayer(Crossway node) => Player.InitializeOnCrossway(node, false, true);
 
     private void RestoreStart()
     {
@@ -100,7 +86,11 @@ public sealed partial class FishermanIsleScenario : Scenario
 
         LoadHeldStates();
         if (DoorFence.CurState is DoorFence.State.ClosedLoop or DoorFence.State.OpenedLoop) FenceLock.CurState = FenceLock.State.OpenedLoop;
-        else if (DoorFence.CurState is DoorFence.State.LockedLoop or DoorFence.State.HiddenIdle || FenceLock.CurState == FenceLock.State.HiddenIdle) LockTheGate();
+        else if (DoorFence.CurState is DoorFence.State.LockedLoop or DoorFence.State.HiddenIdle || FenceLock.CurState == FenceLock.State.HiddenIdle)
+        {
+            LockTheGate();
+        }
+
         FishermanHouseDoorEffect.CurState = FishermanHouseDoorEffect.State.HiddenIdle;
         if (!IsPlayerInTheYard) PlacePlayer(StartCrossway);
     }

@@ -37,9 +37,9 @@ public sealed partial class FishermanHouseScenario
 
     private void StartEveningAmbience()
     {
-        Creak(CurStep == Step.FishermanHouseFireLit ? Creaks.Warm : Creaks.Restless);
-        WindQuietAudioSource.LowPassCutoff = CurStep == Step.FishermanHouseStart ? 150 : 300;
-        switch (CurStep)
+        Creak(Step == Step.FishermanHouseFireLit ? Creaks.Warm : Creaks.Restless);
+        WindQuietAudioSource.LowPassCutoff = Step == Step.FishermanHouseStart ? 150 : 300;
+        switch (Step)
         {
             case Step.FishermanHouseStart:
                 Music.Fade(WindQuietAudioSource, 0.6f, 2);
@@ -59,7 +59,7 @@ public sealed partial class FishermanHouseScenario
 
     private void StartStormAmbience()
     {
-        if (CurStep == Step.FishermanHouseScrollPickedUp)
+        if (Step == Step.FishermanHouseScrollPickedUp)
         {
             var isScrollOpen = LostAtSeaScroll.CurState is Scroll.State.OpenedLoop or Scroll.State.OpenedCollectedLoop
                 or Scroll.State.OpenedToCollectedTransition or Scroll.State.MovingEndingToOpenedTransition;
@@ -93,7 +93,7 @@ public sealed partial class FishermanHouseScenario
 
     private void HearTheStepChange()
     {
-        switch (CurStep)
+        switch (Step)
         {
             case Step.FishermanHouseFireLit:
                 CalmTheWind(0.2f, cutoff: 300, seconds: 5);

@@ -19,12 +19,12 @@ public sealed partial class FishermanHouseScenario
             Brighten();
         }
 
-        if (CurStep == Step.FishermanHouseScrollPickedUp) PlayFireMusic();
+        if (Step == Step.FishermanHouseScrollPickedUp) PlayFireMusic();
     }
 
     private void ActionOnFishermanHouseLightingStateChange()
     {
-        if (CurStep == Step.FishermanHouseStart && Light != Lighting.FullyDarkIdle) CurStep = Step.FishermanHouseFireLit;
+        if (Step == Step.FishermanHouseStart && Light != Lighting.FullyDarkIdle) Step = Step.FishermanHouseFireLit;
     }
 
     private void ActionOnFishermanHouseToFishermanIsleDoorStateChange()
@@ -43,7 +43,7 @@ public sealed partial class FishermanHouseScenario
 
     private void ActionOnTeleporterActivate(SceneTeleportation exit)
     {
-        if (exit == ToIsleTeleporter && CurStep <= Step.FishermanHouseScrollPickedUp) CurStep = Step.FishermanHouseEnd;
+        if (exit == ToIsleTeleporter && Step <= Step.FishermanHouseScrollPickedUp) Step = Step.FishermanHouseEnd;
     }
 
     private void LetTheStormIn()
@@ -63,7 +63,7 @@ public sealed partial class FishermanHouseScenario
     {
         if (IsBeforeTheStorm) UnhideTheDesk();
         if (IsTempest && DoorMakeSceneDark) Light = Lighting.DoorOpenToBrightTransition;
-        switch (CurStep)
+        switch (Step)
         {
             case Step.FishermanHouseStart:
                 Light = Lighting.DarkToHalfDarkTransition;
@@ -108,7 +108,7 @@ public sealed partial class FishermanHouseScenario
         InkStone.CurState = InkStone.State.HiddenWithSoundIdle;
         InkBottle.CurState = InkBottle.State.HiddenWithSoundIdle;
         WaterRoundJar.CurState = WaterRoundJar.State.HiddenWithSoundIdle;
-        if (CurStep != Step.FishermanHouseScrollCreated) PaperSheet.CurState = PaperSheet.State.HiddenWithSoundIdle;
+        if (Step != Step.FishermanHouseScrollCreated) PaperSheet.CurState = PaperSheet.State.HiddenWithSoundIdle;
     }
 
     private void HideTheFarSide()

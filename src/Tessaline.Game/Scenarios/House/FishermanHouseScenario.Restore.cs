@@ -8,16 +8,14 @@ public sealed partial class FishermanHouseScenario
     /// <summary>Nearly all that matters here lies on the floor, so the view starts lowered.</summary>
     private const float OpeningPitch = 14;
 
-    private static bool HasHeldStates => !SceneLoading.Instance.IsFirstLoad && BehaviorsSaveTemp.Instance.HasSave;
-
     protected override void Restore()
     {
-        if (ChapterIndex > Chapter.One) CurStep = Step.FishermanHouseDay;
-        ReachChapter(CurStep == Step.FishermanHouseDay ? Chapter.Two : Chapter.One);
+        if (ChapterIndex > Chapter.One) Step = Step.FishermanHouseDay;
+        ReachChapter(Step == Step.FishermanHouseDay ? Chapter.Two : Chapter.One);
         Music.MusicSystemInitialization(BmpSampleAudioSource, NumberOfBarInCycle);
         Player.Head.Rotate(OpeningPitch, 0, 0);
 
-        fireStoryPlayed = CurStep != Step.FishermanHouseStart;
+        fireStoryPlayed = Step != Step.FishermanHouseStart;
         if (IsBeforeTheStorm) RestoreEvening();
         else if (IsTempest) RestoreStorm();
         else RestoreDay();
@@ -34,7 +32,7 @@ public sealed partial class FishermanHouseScenario
         FishingNetRight.CurState = FishingNet.State.HiddenWithSoundIdle;
         Door.CurState = Door.State.HiddenWithSoundIdle;
         BedFabric.CurState = BedFabric.State.HiddenIdle;
-        if (CurStep == Step.FishermanHouseStart)
+        if (Step == Step.FishermanHouseStart)
         {
             HideTheDesk();
             (FirePit.CurState, Light) = (FirePit.State.ExtinguisedIdle, FishermanHouseLighting.State.FullyDarkIdle);
@@ -46,29 +44,29 @@ public sealed partial class FishermanHouseScenario
             (FirePit.CurState, Light) = (FirePit.State.BurningLoop, FishermanHouseLighting.State.HalfDarkLoop);
         }
 
-        if (CurStep != Step.FishermanHouseScrollCreated) LostAtSeaScroll.CurState = Scroll.State.HiddenIdle;
+        if (Step != Step.FishermanHouseScrollCreated) LostAtSeaScroll.CurState = Scroll.State.HiddenIdle;
         else if (LostAtSeaScroll.CurState != Scroll.State.OpenedCollectedLoop) LostAtSeaScroll.CurState = Scroll.State.OnGroundIdle;
 
         if (DataIO.IsTutorialMapPaintingDone()) SaveTutorial(isDone: false);
         StartEveningAmbience();
-        if (CurStep == Step.FishermanHouseStart && !SceneLoading.Instance.IsFromWorldMap) Start(LookAtColdHouseStory());
-        if (CurStep != Step.FishermanHouseFireLit) return;
+        if (Step == Step.FishermanHouseStart && !SceneLoading.Instance.IsFromWorldMap) Start(LookAtColdHouseStory());
+        if (Step != Step.FishermanHouseFireLit) return;
         Start(LookAtPaperSheetStory());
-        BehaviorsSaveTemp.Instance.LoadAllTempObject();
+        HeldStates.LoadAllTempObject();
     }
 
     private void RestoreStorm()
     {
         SetOutTheDesk();
         ShowWhatNeverChanges();
-        if (HasHeldStates) TakeUpHeldStorm();
-        else DressForTheStorm();
+        if (IsFreshRestore) DressForTheStorm();
+        else TakeUpHeldStorm();
         StartStormAmbience();
     }
 
     private void TakeUpHeldStorm()
     {
-        BehaviorsSaveTemp.Instance.LoadAllTempObject();
+        HeldStates.LoadAllTempObject();
         if (FirePit.CurState == FirePit.State.BurningLoop) StartFireAndItsMusic();
         LetSnowIn(Door.CurState is Door.State.HouseStormOpenedLoop or Door.State.OpenedLoop);
     }
@@ -81,7 +79,7 @@ public sealed partial class FishermanHouseScenario
             : TurtleShell.State.BurntLoop;
         BedFabric.CurState = BoarScroll.IsIn(Scroll.State.HiddenIdle) ? BedFabric.State.SpreadIdle : BedFabric.State.ShrinkedIdle;
 
-        var hasBlownIn = CurStep == Step.FishermanHouseEnd;
+        var hasBlownIn = Step == Step.FishermanHouseEnd;
         (Door.CurState, FirePit.CurState, Light) = hasBlownIn
             ? (Door.State.OpenedLoop, FirePit.State.ExtinguisedIdle, FishermanHouseLighting.State.DoorOpenLoop)
             : (Door.State.ClosedLoop, FirePit.State.BurningLoop, FishermanHouseLighting.State.BrightIdle);
@@ -101,7 +99,7 @@ public sealed partial class FishermanHouseScenario
 
     private void RestoreDay()
     {
-        if (HasHeldStates) BehaviorsSaveTemp.Instance.LoadAllTempObject();
+        if (!IsFreshRestore) HeldStates.LoadAllTempObject();
         SetOutTheDesk();
         ShowWhatNeverChanges();
         ShowRacksAndBook();
@@ -127,7 +125,7 @@ public sealed partial class FishermanHouseScenario
     {
         BrushBox.CurState = BrushBox.State.SteadyIdle;
         WaterRoundJar.CurState = WaterRoundJar.State.FYReadyLoop;
-        PaperSheet.CurState = CurStep == Step.FishermanHouseFireLit ? PaperSheet.State.SteadyIdle : PaperSheet.State.PaintedHiddenIdle;
+        PaperSheet.CurState = Step == Step.FishermanHouseFireLit ? PaperSheet.State.SteadyIdle : PaperSheet.State.PaintedHiddenIdle;
     }
 
     private void CleanTheInk() => (InkBottle.CurState, InkStone.CurState) = (InkBottle.State.EmptyLoop, InkStone.State.SteadyIdle);

@@ -9,29 +9,27 @@ public sealed partial class FishermanHouseScenario
 
     private Unit? waterUnit;
 
-    private static void Sparkle(RewardFeedbackEffect reward) => reward.CurState = RewardFeedbackEffect.State.VisibleTransition;
-
     private static void Reveal(Scroll scroll, RewardFeedbackEffect reward, Behavior? hidingPlace = null)
     {
         if (scroll.CurState != Scroll.State.HiddenIdle) return;
         scroll.SetStateToAppearingFloatingOrOnGround(0);
         if (hidingPlace is not null) reward.SetPositionToAnchor(hidingPlace.Entity, setRotation: true);
-        Sparkle(reward);
+        Reward(reward);
     }
 
     private void ActionOnSequenceTrackerStateChange()
     {
-        if (CurStep == Step.FishermanHouseFireLit)
+        if (Step == Step.FishermanHouseFireLit)
         {
             PaperSheet.CurState = PaperSheet.State.SteadyIdle;
-            Sparkle(FirePitRewardFeedbackEffect);
+            Reward(FirePitRewardFeedbackEffect);
         }
-        else if (CurStep == Step.FishermanHouseScrollCreated && LostAtSeaScroll.CurState == Scroll.State.HiddenIdle)
+        else if (Step == Step.FishermanHouseScrollCreated && LostAtSeaScroll.CurState == Scroll.State.HiddenIdle)
         {
             LostAtSeaScroll.CurState = Scroll.State.HiddenToOnGroundTransition;
-            Sparkle(WorldScrollCreatedRewardFeedbackEffect);
+            Reward(WorldScrollCreatedRewardFeedbackEffect);
         }
-        else if (CurStep == Step.FishermanHouseScrollPickedUp)
+        else if (Step == Step.FishermanHouseScrollPickedUp)
         {
             ShowTheWholeRoom();
         }
@@ -107,9 +105,9 @@ public sealed partial class FishermanHouseScenario
 
     private void ActionOnPaperSheetStateChange()
     {
-        if (PaperSheet.CurState != PaperSheet.State.UseFromReadyTransition || CurStep != Step.FishermanHouseFireLit) return;
+        if (PaperSheet.CurState != PaperSheet.State.UseFromReadyTransition || Step != Step.FishermanHouseFireLit) return;
         DataIO.SaveGlobalSequenceData(GlobalSequenceKeys.FirstScrollCollected, true);
-        CurStep = Step.FishermanHouseScrollCreated;
+        Step = Step.FishermanHouseScrollCreated;
     }
 
     private void ActionOnScrollStateChange(Scroll scroll)
@@ -129,9 +127,9 @@ public sealed partial class FishermanHouseScenario
         if (state == Scroll.State.OnGroundToMovingTransition) Start(LookAtScroll());
         if (state == Scroll.State.MovingLoopTimed) Music.LerpCutoffFrequency(WindQuietAudioSource, 100, 3);
         if (state == Scroll.State.OpenedLoop) Door.CurState = Door.State.ClosedLoop;
-        if (state is Scroll.State.OpenedToCollectedTransition or Scroll.State.CollectedIdle && CurStep != Step.FishermanHouseScrollPickedUp)
+        if (state is Scroll.State.OpenedToCollectedTransition or Scroll.State.CollectedIdle && Step != Step.FishermanHouseScrollPickedUp)
         {
-            CurStep = Step.FishermanHouseScrollPickedUp;
+            Step = Step.FishermanHouseScrollPickedUp;
             DataIO.SaveGlobalSequenceData(GlobalSequenceKeys.FirstScrollCollected, true);
             SaveTutorial(isDone: true);
         }

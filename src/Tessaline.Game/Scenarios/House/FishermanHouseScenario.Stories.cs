@@ -9,16 +9,9 @@ public sealed partial class FishermanHouseScenario
 
     public void SkyDoorOpeningStoryStart() => Start(SkyDoorOpeningStory());
 
-    private static void HoldOn(Entity target, float turnSeconds)
-    {
-        Player.LockMovementAndRotateToTarget(target, turnSeconds);
-        CanInteract = false;
-    }
-
     private Routine LookAtColdHouseStory()
     {
-        BarsIn();
-        HoldOn(FirePitStoryLookAtAnchor, 3);
+        HoldAndTurnTo(FirePitStoryLookAtAnchor, 3);
         yield return Wait.Seconds(4);
         Tell("FishermanHouseStoryHouseIsCold", BoxY, HandBackControl);
     }
@@ -52,8 +45,7 @@ public sealed partial class FishermanHouseScenario
     private Routine LookAtFirePit()
     {
         if (LostAtSeaScroll.CurState == Scroll.State.OnGroundIdle) yield break;
-        BarsIn();
-        HoldOn(FirePitStoryLookAtAnchor, 2);
+        HoldAndTurnTo(FirePitStoryLookAtAnchor, 2);
         yield return Wait.Seconds(3);
         HandBackControl();
     }
@@ -107,8 +99,7 @@ public sealed partial class FishermanHouseScenario
     private Routine SkyDoorOpeningStory()
     {
         IslandBook.CurState = IslandBook.State.StoryTransition;
-        BarsIn();
-        HoldOn(IslandBookLookAtAnchor, 2);
+        HoldAndTurnTo(IslandBookLookAtAnchor, 2);
         yield return Wait.Seconds(2);
         yield return Wait.While(() => IslandBook.CurState == IslandBook.State.StoryTransition);
         yield return Wait.Seconds(2);

@@ -6,7 +6,7 @@ namespace Tessaline.Game;
 /// The fisherman's house. By night the player lights the fire, makes ink and paints the first scroll, and then the storm throws
 /// the door open. From the second chapter on it is visited by day, and holds the way to the sky.
 /// </summary>
-public sealed partial class FishermanHouseScenario : Scenario
+public sealed partial class FishermanHouseScenario : SteppedScenario
 {
     /// <summary>Dresses the scene for footage: no hints, and a longer look at the fire.</summary>
     public bool IsRecordingModeOn { get; set; }
@@ -15,8 +15,6 @@ public sealed partial class FishermanHouseScenario : Scenario
 
     /// <summary>In the storm, the room darkens when the fire goes out.</summary>
     public bool DoorMakeSceneDark { get; set; }
-
-    public SequenceTracker SequenceTracker { get; set; } = null!;
 
     public Entity FirePitStoryLookAtAnchor { get; set; } = null!;
 
@@ -85,15 +83,9 @@ public sealed partial class FishermanHouseScenario : Scenario
 
     public SceneTeleportation ToSkyTeleporter { get; set; } = null!;
 
-    private Step CurStep
-    {
-        get => SequenceTracker.CurState;
-        set => SequenceTracker.CurState = value;
-    }
+    private bool IsBeforeTheStorm => Step <= Step.FishermanHouseScrollCreated;
 
-    private bool IsBeforeTheStorm => CurStep <= Step.FishermanHouseScrollCreated;
-
-    private bool IsTempest => !IsBeforeTheStorm && CurStep != Step.FishermanHouseDay;
+    private bool IsTempest => !IsBeforeTheStorm && Step != Step.FishermanHouseDay;
 
     private Door Door => FishermanHouseToFishermanIsleDoor;
 

@@ -117,13 +117,13 @@ public sealed partial class LighthouseHeadNightScenario
         else HideTheStars();
 
         if (!woodPlanksAreAllOnFire || IsBeaconLit) return;
-        SequenceTracker.CurState = Step.LighthouseHeadNightBeaconLit;
+        Step = Step.LighthouseHeadNightBeaconLit;
         LetTheFireSing();
     }
 
     private void ActionOnSequenceTrackerStateChange()
     {
-        if (SequenceTracker.CurState != Step.LighthouseHeadNightBeaconLit) return;
+        if (Step != Step.LighthouseHeadNightBeaconLit) return;
         Beacon.CurState = Beacon.State.BurningLoop;
         Put(WoodPlanks, CombinedBeaconLitIdle);
         MirrorPhoenix.CurState = MirrorPhoenix.State.OpenedFrontGlowingReadyLoop;

@@ -19,7 +19,7 @@ public sealed partial class LighthouseHeadNightScenario
         var isCovered = WoodShuttersForPhoenixMirror.Any(shutter => shutter.IsIn(
             ClosedAgitatedLoop01, ClosedAgitatedLoop02, ClosedAgitatedLoopTimed01, ClosedAgitatedLoopTimed02,
             ClosedAgitatedFromToTransition01, ClosedAgitatedFromToTransition02, OpenedAgitatedToClosedAgitatedTransition01));
-        switch (SequenceTracker.CurState, isCovered, MirrorPhoenix.CurState)
+        switch (Step, isCovered, MirrorPhoenix.CurState)
         {
             case (Step.LighthouseHeadNightStart, false, not RotatingFromToOpenedSteadyFrontTransition):
                 MirrorPhoenix.CurState = OpenedSteadyFrontLoop;
@@ -42,6 +42,6 @@ public sealed partial class LighthouseHeadNightScenario
     private void ActionOnMirrorPhoenixStateChange()
     {
         if (MirrorPhoenix.CurState != RotatingGlowingCompleteLoop) return;
-        After(SweepSeconds, () => SequenceTracker.CurState = Step.LighthouseHeadNightMirrorLit);
+        After(SweepSeconds, () => Step = Step.LighthouseHeadNightMirrorLit);
     }
 }

@@ -6,15 +6,11 @@ namespace Tessaline.Game;
 /// The lamp room on the night of the storm. With the shutters closed the drill gives a flame; planks, oil and that flame light the
 /// beacon; and when the mirror turns, the first chapter is won.
 /// </summary>
-public sealed partial class LighthouseHeadNightScenario : Scenario
+public sealed partial class LighthouseHeadNightScenario : SteppedScenario
 {
-    private readonly HashSet<RewardFeedbackEffect> rewardsShown = [];
-
-    public SequenceTracker SequenceTracker { get; set; } = null!;
-
     public Door DoorHatch { get; set; } = null!;
 
-    private bool IsBeaconLit => SequenceTracker.CurState >= Step.LighthouseHeadNightBeaconLit;
+    private bool IsBeaconLit => Step >= Step.LighthouseHeadNightBeaconLit;
 
     protected override void Restore()
     {
@@ -33,28 +29,11 @@ public sealed partial class LighthouseHeadNightScenario : Scenario
         WatchTheRoom();
     }
 
-    private static void Put<TState>(IEnumerable<IHasState<TState>> things, TState state) where TState : struct, Enum
-    {
-        foreach (var thing in things) thing.CurState = state;
-    }
-
-    private static void Reward(RewardFeedbackEffect sparkle, Entity? at = null)
-    {
-        if (at is not null) sparkle.SetPositionToAnchor(at, setRotation: true);
-        sparkle.CurState = RewardFeedbackEffect.State.VisibleTransition;
-    }
-
-    private void RewardOnce(RewardFeedbackEffect sparkle, Entity? at = null)
-    {
-        if (rewardsShown.Add(sparkle)) Reward(sparkle, at);
-    }
-
     // A jump to a story step leaves the objects' saved states behind it.
     private void SequenceTrackerToolChanges()
     {
-        if (World.Preferences[PreferenceKeys.WasFromTool] != 1) return;
-        World.Preferences[PreferenceKeys.WasFromTool] = 0;
-        if (SequenceTracker.CurState < Step.LighthouseHeadNightMirrorLit)
+        if (!TakeToolJump()) return;
+        if (Step < Step.LighthouseHeadNightMirrorLit)
         {
             Put(PhoenixCircleConstellations, CircleConstellation.State.HiddenIdle);
         }
@@ -66,7 +45,7 @@ public sealed partial class LighthouseHeadNightScenario : Scenario
     private void RestoreDarkBeacon()
     {
         areStarsLinked = PhoenixScroll.CurState == Scroll.State.CollectedIdle;
-        if (SceneLoading.Instance.IsFirstLoad || !BehaviorsSaveTemp.Instance.HasSave) SetRoomAfresh();
+        if (IsFreshRestore) SetRoomAfresh();
         else RestoreRoomAsLeft();
     }
 
@@ -89,7 +68,7 @@ public sealed partial class LighthouseHeadNightScenario : Scenario
     {
         static bool StandOpen(WoodShutter[] shutters) => shutters.All(shutter => shutter.IsIn(WoodShutter.State.OpenedAgitatedLoopTimed01));
 
-        BehaviorsSaveTemp.Instance.LoadAllTempObject();
+        HeldStates.LoadAllTempObject();
         if (!StandOpen(WoodShuttersForLongueVue)) LongueVue.CurState = LongueVue.State.UnusableIdle;
         if (!StandOpen(WoodShuttersForPhoenixMirror)) MirrorPhoenix.CurState = MirrorPhoenix.State.ClosedFrontSteadyLoop;
         constellationIterator = PhoenixCircleConstellations

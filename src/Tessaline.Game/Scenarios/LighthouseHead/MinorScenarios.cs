@@ -26,7 +26,7 @@ public sealed class LighthouseHeadNightScenario02 : Scenario
     protected override void OnFirstFrame() => Watch(Beacon, () =>
     {
         if (!Beacon.IsBurning || beaconRewardDisplayed) return;
-        BeaconRewardFeedbackEffect.CurState = RewardFeedbackEffect.State.VisibleTransition;
+        Reward(BeaconRewardFeedbackEffect);
         beaconRewardDisplayed = true;
     });
 }

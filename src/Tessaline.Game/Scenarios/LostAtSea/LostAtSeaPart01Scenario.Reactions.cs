@@ -6,7 +6,6 @@ namespace Tessaline.Game;
 // How the things of the scene answer one another.
 public sealed partial class LostAtSeaPart01Scenario
 {
-    private readonly HashSet<RewardFeedbackEffect> rewardsShown = [];
     private int fishIterator;
 
     public RewardFeedbackEffect SpringPetalFallingRewardFeedbackEffect { get; set; } = null!;
@@ -80,7 +79,7 @@ public sealed partial class LostAtSeaPart01Scenario
         if (WinterButterfly.CurState == WinterButterfly.State.LostAtSeaFlyingToHatLoopTimed)
         {
             Start(HereYouAreButterflyStory());
-            ButterflyRewardFeedbackEffect.CurState = RewardFeedbackEffect.State.VisibleTransition;
+            Reward(ButterflyRewardFeedbackEffect);
             PlayButterflyTheme();
         }
 
@@ -128,7 +127,7 @@ public sealed partial class LostAtSeaPart01Scenario
     {
         sailIsDown = IsSailDown;
         if (Sail.CurState == Sail.State.UpLoop
-            && rewardsShown.Contains(SailOpeningRewardFeedbackEffect)) RewardOnce(SailClosingRewardFeedbackEffect);
+            && RewardsShown.Contains(SailOpeningRewardFeedbackEffect)) RewardOnce(SailClosingRewardFeedbackEffect);
         if (Sail.CurState == Sail.State.UpToDownTransition)
         {
             RewardOnce(SailOpeningRewardFeedbackEffect);
@@ -178,10 +177,5 @@ public sealed partial class LostAtSeaPart01Scenario
         LanternLight.CurState = LanternLight.State.AlightInCalmWavesLoop;
         Beckon(ButterflyLanternEmoticonEffect, false);
         winterButterflyIsInLantern = true;
-    }
-
-    private void RewardOnce(RewardFeedbackEffect reward)
-    {
-        if (rewardsShown.Add(reward)) reward.CurState = RewardFeedbackEffect.State.VisibleTransition;
     }
 }

@@ -22,7 +22,7 @@ public sealed partial class LostAtSeaPart01Scenario
             RestoreMusic();
         }
 
-        if (World.Preferences[PreferenceKeys.WasFromTool] == 1) World.Preferences[PreferenceKeys.WasFromTool] = 0;
+        TakeToolJump();
         lastCrossway = Player.CurCrossway;
         if (lastCrossway == BoatCrossway) ApricotTreeParentInteractives.Rotation = ApricotTreeFishermanBoatRotationAnchor.Rotation;
         if (lastCrossway == BeachCrossway) ApricotTreeParentInteractives.Rotation = ApricotTreeBeachRotationAnchor.Rotation;
@@ -75,7 +75,7 @@ public sealed partial class LostAtSeaPart01Scenario
         };
         springPetalIsInVase = isInBloom;
         PetalVase.CurState = Step == LostAtSeaPetalInVase ? PetalVase.State.WithSpringPetalLoop : PetalVase.State.SteadyLoop;
-        if (isInBloom) rewardsShown.Add(SpringPetalInVaseRewardFeedbackEffect);
+        if (isInBloom) RewardsShown.Add(SpringPetalInVaseRewardFeedbackEffect);
         Show(WindStripes, isInBloom);
         WinterSun?.CurState = Step == LostAtSeaStart
             ? WinterSun.State.HiddenToFirstLightNoFXTransition
@@ -105,8 +105,8 @@ public sealed partial class LostAtSeaPart01Scenario
         {
             Sail.UntieKnots();
             MakeReadyToSail();
-            rewardsShown.UnionWith([SpringPetalFallingRewardFeedbackEffect, FlowerJarRewardFeedbackEffect]);
-            rewardsShown.UnionWith([SailOpeningRewardFeedbackEffect, SailClosingRewardFeedbackEffect]);
+            RewardsShown.UnionWith([SpringPetalFallingRewardFeedbackEffect, FlowerJarRewardFeedbackEffect]);
+            RewardsShown.UnionWith([SailOpeningRewardFeedbackEffect, SailClosingRewardFeedbackEffect]);
         }
 
         sailIsDown = IsSailDown;
@@ -116,6 +116,6 @@ public sealed partial class LostAtSeaPart01Scenario
     {
         (FishingCutscene.WasPlayed, DepartureCutscene.WasPlayed) = (Step != LostAtSeaStart, false);
         var node = Step switch { LostAtSeaStart => BoatCrossway, LostAtSeaTree => SpringPetalCloseCrossway, _ => BeachCrossway };
-        Player.InitializeOnCrossway(node, forceSave: true);
+        PlacePlayer(node);
     }
 }

@@ -6,11 +6,9 @@ namespace Tessaline.Game;
 /// The fisherman's last morning ashore. The player wakes the apricot tree and brings down its petal; once that is in the jar, the
 /// butterfly in her lantern and the sail loose, the boat can leave.
 /// </summary>
-public sealed partial class LostAtSeaPart01Scenario : Scenario
+public sealed partial class LostAtSeaPart01Scenario : SteppedScenario
 {
     private bool springPetalIsInVase, springPetalIsInFlowerJar, winterButterflyIsInLantern, sailIsDown;
-
-    public SequenceTracker SequenceTracker { get; set; } = null!;
 
     public Fisherman Fisherman { get; set; } = null!;
 
@@ -53,8 +51,6 @@ public sealed partial class LostAtSeaPart01Scenario : Scenario
     public int LostAtSeaSmallPetalCounter { get; set; }
 
     public bool ToSpringPetalCutScenePlayed { get; set; }
-
-    private SequenceTracker.State Step { get => SequenceTracker.CurState; set => SequenceTracker.CurState = value; }
 
     private bool IsButterflyInLantern =>
         WinterButterfly.IsIn(WinterButterfly.State.LostAtSeaInLanternLoop, WinterButterfly.State.LostAtSeaInLanternFollowingBoatLoop);

@@ -139,12 +139,13 @@ public sealed partial class PrologueScenario
             yield return Wait.NextFrame;
         }
 
-        Player.InitializeOnCrossway(ChaosOriginCrossway, false, true);
+        PlacePlayer(ChaosOriginCrossway);
     }
 
     private void ActionOnTwinStateChange(FirstTwin changed, FirstTwin other)
     {
-        if (changed.IsIn(FirstTwin.State.ActivatedIdle, FirstTwin.State.ActivatedToFlowTransition) && other.IsIn(FirstTwin.State.ActivatedIdle))
+        if (changed.IsIn(FirstTwin.State.ActivatedIdle, FirstTwin.State.ActivatedToFlowTransition)
+            && other.IsIn(FirstTwin.State.ActivatedIdle))
         {
             other.CurState = FirstTwin.State.ActivatedToFlowTransition;
         }
@@ -203,9 +204,9 @@ public sealed partial class PrologueScenario
     {
         CanInteract = false;
         SetBackground(BackgroundColor.Type.Generic240, BackgroundColorChangeDuration);
-        Waves.ForEach(wave => wave.CurState = Wave.State.SeaBankLoop);
+        Put(Waves, Wave.State.SeaBankLoop);
         PrologueSea.CurState = PrologueSea.State.VisibleTransition;
-        Skies.ForEach(sky => sky.CurState = PrologueSky.State.VisibleTransition);
+        Put(Skies, PrologueSky.State.VisibleTransition);
         YellowMountain.CurState = SacredMountain.State.MetamorphosedFarAwayLoop;
         ProloguePath.CurState = ProloguePath.State.VisibleLockDemoLoop;
         UnitCycleFactory.CurState = UnitCycleFactory.State.HiddenIdle;

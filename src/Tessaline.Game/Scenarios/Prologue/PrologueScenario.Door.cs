@@ -78,7 +78,11 @@ public sealed partial class PrologueScenario
         yield return Wait.Seconds(seconds);
         if (TallymarkObjectScript.InstanceOrNull is { } analytics)
         {
-            if (DataIO.TryGetSpecifiedProgressionRelatedPersistentData(CompletedCounter) == 0) analytics.SendBasicEventOnTutorialCompleted("Cosmos");
+            if (DataIO.TryGetSpecifiedProgressionRelatedPersistentData(CompletedCounter) == 0)
+            {
+                analytics.SendBasicEventOnTutorialCompleted("Cosmos");
+            }
+
             DataIO.SaveProgressionRelatedPersistentData(CompletedCounter);
         }
 

@@ -51,16 +51,18 @@ public sealed partial class PrologueScenario
         YellowMountain.CurState = SacredMountain.State.HiddenIdle;
         foreach (var (mountain, pattern, highlight, _) in Seasons)
         {
-            mountain.CurState = areAwake ? SacredMountain.State.VisibleLoop : areRisen ? SacredMountain.State.MetamorphosedLoop : SacredMountain.State.HiddenIdle;
-            pattern.CurState = areAwake ? ElementPattern.State.ActivatedLoop : areRisen ? ElementPattern.State.FYReadyLoop : ElementPattern.State.HiddenIdle;
+            mountain.CurState = areAwake ? SacredMountain.State.VisibleLoop
+                : areRisen ? SacredMountain.State.MetamorphosedLoop : SacredMountain.State.HiddenIdle;
+            pattern.CurState = areAwake ? ElementPattern.State.ActivatedLoop
+                : areRisen ? ElementPattern.State.FYReadyLoop : ElementPattern.State.HiddenIdle;
             highlight.CurState = GenericAppearingObject.State.HiddenIdle;
         }
 
         RestoreDoor(areAwake);
         if (!areRisen) return;
-        Skies.ForEach(sky => sky.CurState = PrologueSky.State.VisibleLoop);
-        Waves.ForEach(wave => wave.CurState = Wave.State.SeaBankLoop);
-        IslandWaves.ForEach(wave => wave.CurState = areAwake ? Wave.State.SeaBankLoop : Wave.State.HiddenStartLoopTimed);
+        Put(Skies, PrologueSky.State.VisibleLoop);
+        Put(Waves, Wave.State.SeaBankLoop);
+        Put(IslandWaves, areAwake ? Wave.State.SeaBankLoop : Wave.State.HiddenStartLoopTimed);
         ElementPatternDetails.CurState = ElementPatternDetails.State.VisibleIdle;
         if (areAwake) EarthElementPattern.CurState = ElementPattern.State.ActivatedLoop;
     }
@@ -68,7 +70,7 @@ public sealed partial class PrologueScenario
     private void ActionOnYellowMountainStateChange()
     {
         if (YellowMountain.CurState != SacredMountain.State.PrologueYellowTessalineTransition) return;
-        YellowMountainRewardFeedbackEffect.CurState = RewardFeedbackEffect.State.VisibleTransition;
+        Reward(YellowMountainRewardFeedbackEffect);
         Start(YellowTessalineStory());
     }
 
@@ -105,7 +107,7 @@ public sealed partial class PrologueScenario
         Seasons.ForEach(season => season.Pattern.CurState = ElementPattern.State.AppearingTransition);
         ElementPatternDetails.CurState = ElementPatternDetails.State.VisibleIdle;
         ProloguePath.CurState = ProloguePath.State.HiddenIdle;
-        IslandWaves.ForEach(wave => wave.CurState = Wave.State.HiddenStartLoopTimed);
+        Put(IslandWaves, Wave.State.HiddenStartLoopTimed);
     }
 
     private void ActionOnPatternStateChange(PrologueSeason season)
@@ -144,9 +146,8 @@ public sealed partial class PrologueScenario
     private Routine LookAtCurUnitCombining(SacredMountain island)
     {
         var isFirst = !hasLookAtCombinationIsland;
-        CanInteract = false;
         if (isFirst) BarsIn();
-        Player.LockMovementAndRotateToTarget(island.CombinationAnchor, 1);
+        HoldOn(island.CombinationAnchor, 1);
         yield return Wait.Seconds(2);
         Screen.MoveBlackBarsOut(1);
         hasLookAtCombinationIsland = true;
@@ -165,7 +166,7 @@ public sealed partial class PrologueScenario
                 FadeOutWindMovementSounds(5);
             }
 
-            season.Reward.CurState = RewardFeedbackEffect.State.VisibleTransition;
+            Reward(season.Reward);
             season.Pattern.CurState = ElementPattern.State.SteadyLoop;
             lastTouchedIsland = season.Mountain;
             if (hasLookAtCombinationIsland) Start(LookatLastIsland(season.Mountain));

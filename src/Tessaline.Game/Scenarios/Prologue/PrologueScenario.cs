@@ -3,17 +3,16 @@ using Step = Tessaline.Game.SequenceTracker.State;
 namespace Tessaline.Game;
 
 /// <summary>A season's island, with the sign that gives its element and the two effects that answer for it.</summary>
-public sealed record PrologueSeason(SacredMountain Mountain, ElementPattern Pattern, GenericAppearingObject Highlight, RewardFeedbackEffect Reward);
+public sealed record PrologueSeason(
+    SacredMountain Mountain, ElementPattern Pattern, GenericAppearingObject Highlight, RewardFeedbackEffect Reward);
 
 /// <summary>
 /// How the world began: a scroll, the universe on it, yin and yang, the five elements, a path across the sea, four islands and a door.
 /// The story step is all that is saved of it, so a load starts that step over.
 /// </summary>
-public sealed partial class PrologueScenario : Scenario
+public sealed partial class PrologueScenario : SteppedScenario
 {
     private RoutineHandle? wind;
-
-    public SequenceTracker SequenceTracker { get; set; } = null!;
 
     public Crossway UniversNothingnessCrossway { get; set; } = null!;
 
@@ -32,12 +31,6 @@ public sealed partial class PrologueScenario : Scenario
     public AudioSource MysticDustWind01AudioSource { get; set; } = null!;
 
     public AudioSource[] WindMovementsAudioSource { get; set; } = [];
-
-    private Step Step
-    {
-        get => SequenceTracker.CurState;
-        set => SequenceTracker.CurState = value;
-    }
 
     protected override void OnFirstFrame() => DataIO.SaveCurrentChapter(ChapterIndex = Chapter.Prologue);
 
@@ -70,7 +63,8 @@ public sealed partial class PrologueScenario : Scenario
         LeavePrologueToLostAtSeaTeleportation.TakeOver = _ => LaunchCutsceneExitPrologue();
     }
 
-    private static void SetBackground(BackgroundColor.Type paper, float seconds) => PlayerCameraController.Instance.SetBackgroundColor(paper, seconds);
+    private static void SetBackground(BackgroundColor.Type paper, float seconds) =>
+        PlayerCameraController.Instance.SetBackgroundColor(paper, seconds);
 
     private static void HoldPlayer()
     {
@@ -86,8 +80,9 @@ public sealed partial class PrologueScenario : Scenario
             Step.PrologueElements or Step.ProloguePath => BackgroundColor.Type.WorldMapLight,
             _ => BackgroundColor.Type.Generic240,
         }, 1);
-        var node = Step == Step.PrologueStart ? UniversNothingnessCrossway : Step <= Step.ProloguePath ? ChaosOriginCrossway : PrologueDoorCrossway;
-        Player.InitializeOnCrossway(node, false, true);
+        var node = Step == Step.PrologueStart ? UniversNothingnessCrossway
+            : Step <= Step.ProloguePath ? ChaosOriginCrossway : PrologueDoorCrossway;
+        PlacePlayer(node);
 
         switch (Step)
         {

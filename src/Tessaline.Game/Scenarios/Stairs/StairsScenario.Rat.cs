@@ -110,7 +110,7 @@ public sealed partial class StairsScenario
         CosmicRat.ChangeHasEatenFromPlayerHand(RatScroll.CurState == Scroll.State.CollectedIdle);
         EmptyTheLair();
         RatRewardFeedbackEffect.SetPositionToAnchor(CosmicRat.Entity, setRotation: true);
-        Sparkle(RatRewardFeedbackEffect);
+        Reward(RatRewardFeedbackEffect);
     }
 
     private void EmptyTheLair()
@@ -139,7 +139,7 @@ public sealed partial class StairsScenario
         }
 
         StartleRat(RiceBag01);
-        if (RiceBag01.IsIn(Bag.ClosedSwingingTransition, Bag.OpeningTransition)) Sparkle(RiceBagRewardFeedbackEffect);
+        if (RiceBag01.IsIn(Bag.ClosedSwingingTransition, Bag.OpeningTransition)) Reward(RiceBagRewardFeedbackEffect);
     }
 
     private void StartleRat(RiceBag bag)

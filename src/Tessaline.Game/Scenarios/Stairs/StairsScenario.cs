@@ -3,7 +3,7 @@ using Step = Tessaline.Game.SequenceTracker.State;
 namespace Tessaline.Game;
 
 /// <summary>Inside the lighthouse: up the stairs, the ladder under the hatch, and the hatch open. By day all that has been done.</summary>
-public sealed partial class StairsScenario : Scenario
+public sealed partial class StairsScenario : SteppedScenario
 {
     private const float WalkSeconds = 12;
 
@@ -11,8 +11,6 @@ public sealed partial class StairsScenario : Scenario
     private bool climbRewardEffectWasPlayedBool, ladderInPlaceEffectWasPayedBool;
 
     public static bool IsDay => DataIO.TryGetChapterData().CurrentChapter >= Chapter.Two;
-
-    public SequenceTracker SequenceTracker { get; set; } = null!;
 
     public Crossway BottomCrossway { get; set; } = null!;
 
@@ -64,8 +62,6 @@ public sealed partial class StairsScenario : Scenario
         RestoreTheStore();
     }
 
-    private static void Sparkle(RewardFeedbackEffect reward) => reward.CurState = RewardFeedbackEffect.State.VisibleTransition;
-
     private static bool IsOpen(Door door) => door.IsIn(Door.State.OpenedTransition, Door.State.OpenedLoop);
 
     private void CheckLastSceneAndInitializePlayer()
@@ -79,19 +75,19 @@ public sealed partial class StairsScenario : Scenario
     private void BeginDay()
     {
         Music.FadeIn(DayAmbientAudioSource, 0.38f, 2);
-        SequenceTracker.CurState = Step.LighthouseStairsDay;
+        Step = Step.LighthouseStairsDay;
         Music.MusicPlayInstantWithoutFade(FireCelloAudioSource, 1);
     }
 
     private void RestoreTheWayUp()
     {
-        if (SequenceTracker.CurState == Step.LighthouseStairsDay)
+        if (Step == Step.LighthouseStairsDay)
         {
             (Ladder.CurState, LadderPlank.CurState) = (Ladder.State.RepairedClimbPosition03, LadderWoodPlank.State.RepairedIdle);
             Ladder.CheckSavedStatesAndChangeState();
         }
 
-        if (SequenceTracker.CurState >= Step.LighthouseStairsHatchUnlocked)
+        if (Step >= Step.LighthouseStairsHatchUnlocked)
         {
             // The hatch is found open even if it was left shut, and the ladder hears of no change while the scene starts.
             HatchDoor.CurState = Door.State.OpenedLoop;
@@ -110,7 +106,7 @@ public sealed partial class StairsScenario : Scenario
         {
             HearTheHatch();
             RewardTheClimb();
-            SequenceTracker.CurState = Step.LighthouseStairsHatchUnlocked;
+            Step = Step.LighthouseStairsHatchUnlocked;
             Music.MusicPlayInstantWithoutFade(WindFlutesOneShotAudioSource, 1, oneShotSound: true);
             Music.MusicPlayWithTimedFade(WindFlutesLoopAudioSource, 1, 3);
         }
@@ -131,7 +127,7 @@ public sealed partial class StairsScenario : Scenario
             }
             else if (!climbRewardEffectWasPlayedBool && !ladderInPlaceEffectWasPayedBool)
             {
-                Sparkle(LadderInPlaceRewardFeedbackEffect);
+                Reward(LadderInPlaceRewardFeedbackEffect);
                 ladderInPlaceEffectWasPayedBool = true;
             }
         }
@@ -142,7 +138,7 @@ public sealed partial class StairsScenario : Scenario
     private void RewardTheClimb()
     {
         if (climbRewardEffectWasPlayedBool || Ladder.CurState != Ladder.State.RepairedClimbPosition03) return;
-        Sparkle(ClimbRewardFeedbackEffect);
+        Reward(ClimbRewardFeedbackEffect);
         climbRewardEffectWasPlayedBool = true;
     }
 

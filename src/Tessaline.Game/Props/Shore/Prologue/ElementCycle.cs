@@ -1,6 +1,8 @@
 namespace Tessaline.Game;
 
-/// <summary>The wheel of the five elements. It shows each one that it is given, and while their story is told it turns through them all.</summary>
+/// <summary>
+/// The wheel of the five elements. It shows each one that it is given, and while their story is told it turns through them all.
+/// </summary>
 public sealed class ElementCycle : Behavior<ElementCycle.State>, IUnitCombination
 {
     private const float ElementDuration = 5, ElementWhileStoryDuration = 2;

@@ -5,7 +5,8 @@ public sealed class PrologueDoor : Behavior<PrologueDoor.State>, IUseAction
 {
     public enum State
     {
-        HiddenIdle = 0, ClosedLoop = 1, OpenedLoop = 2, HiddenToClosedTransition = 3, OpenedToClosedTransition = 4, ClosedToOpenedTransition = 5,
+        HiddenIdle = 0, ClosedLoop = 1, OpenedLoop = 2, HiddenToClosedTransition = 3, OpenedToClosedTransition = 4,
+        ClosedToOpenedTransition = 5,
         PrologueOpenedStoryStartedLoop = 6,
     }
 

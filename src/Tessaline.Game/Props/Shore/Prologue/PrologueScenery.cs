@@ -59,7 +59,10 @@ public sealed class ProloguePath : Behavior<ProloguePath.State>
 /// <summary>A distant peak that is only scenery.</summary>
 public sealed class PrologueMoutain : Behavior<PrologueMoutain.State>
 {
-    public enum State { HiddenIdle = 0, VisibleLoop = 1, MetamorphosedIdle = 2, HiddenToVisibleTransition = 3, VisibleToMetamorphosedTransition = 4 }
+    public enum State
+    {
+        HiddenIdle = 0, VisibleLoop = 1, MetamorphosedIdle = 2, HiddenToVisibleTransition = 3, VisibleToMetamorphosedTransition = 4,
+    }
 
     public override SaveMode SaveMode => SaveMode.Scene;
 

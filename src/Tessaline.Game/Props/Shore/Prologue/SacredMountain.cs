@@ -1,7 +1,8 @@
 namespace Tessaline.Game;
 
 /// <summary>The island of a season, seen from afar. In the prologue it sleeps until it is brought its own element.</summary>
-public sealed partial class SacredMountain : Behavior<SacredMountain.State>, IUseAction, IUnitCombination, IBehaviorUseFeedback, IBehaviorUseFeedbackSound
+public sealed partial class SacredMountain
+    : Behavior<SacredMountain.State>, IUseAction, IUnitCombination, IBehaviorUseFeedback, IBehaviorUseFeedbackSound
 {
     public const string Aura = "VisibleAura";
 
@@ -10,13 +11,15 @@ public sealed partial class SacredMountain : Behavior<SacredMountain.State>, IUs
     private int useCounter;
     private float lastUseTime = float.MinValue;
 
-    public SacredMountain() => TapFeedback(FXOneShotInputFeedbackType.CloudUse, SoundOneShotInputFeedbackType.CloudUse, State.VoyageYellowIslandLoop);
+    public SacredMountain() =>
+        TapFeedback(FXOneShotInputFeedbackType.CloudUse, SoundOneShotInputFeedbackType.CloudUse, State.VoyageYellowIslandLoop);
 
     public enum IslandType { Winter = 0, Autumn = 1, Summer = 2, Spring = 3 }
 
     public enum State
     {
-        HiddenIdle = 0, VisibleLoop = 1, MetamorphosedLoop = 2, MetamorphosedFarAwayLoop = 3, VisibleLoopTimed = 4, VisibleFarAwayLoopTimed = 5,
+        HiddenIdle = 0, VisibleLoop = 1, MetamorphosedLoop = 2, MetamorphosedFarAwayLoop = 3, VisibleLoopTimed = 4,
+        VisibleFarAwayLoopTimed = 5,
         PrologueVisibleFourMountainTouchedLoop = 6, VoyageSpringIslandCombinedLoop = 7, VoyageYellowIslandLoop = 8,
         MetamorphosedFarAwayAppearingTransition = 9, MetamorphosedAppearingTransition = 10, MetamorphosedDesappearingTransition = 11,
         SeaBankSpringIslandAppearingTransition = 20, SeaBankSpringIslandVisibleLoop = 21, PrologueYellowTessalineTransition = 22,
@@ -81,7 +84,8 @@ public sealed partial class SacredMountain : Behavior<SacredMountain.State>, IUs
     protected override void SetPostTransitionState() => CurState = CurState switch
     {
         State.MetamorphosedFarAwayAppearingTransition => State.MetamorphosedFarAwayLoop,
-        State.MetamorphosedAppearingTransition or State.MetamorphosedUseTransition or State.PrologueAppearingTransition => State.MetamorphosedLoop,
+        State.MetamorphosedAppearingTransition or State.MetamorphosedUseTransition or State.PrologueAppearingTransition =>
+            State.MetamorphosedLoop,
         State.MetamorphosedDesappearingTransition => State.HiddenIdle,
         State.SeaBankSpringIslandAppearingTransition => State.SeaBankSpringIslandVisibleLoop,
         State.PrologueYellowTessalineTransition => State.PrologueYellowTessalineLoop,

@@ -16,7 +16,8 @@ public sealed class Wave : Behavior<Wave.State>
     /// <summary>Makes the present roll its last.</summary>
     public bool WillBeLocked { get; set; }
 
-    protected override Blend StateBlend => (PrevState, CurState) is (State.SeaBankTransition, State.HiddenIdle) ? Blend.AtOnce : Blend.Usual;
+    protected override Blend StateBlend =>
+        (PrevState, CurState) is (State.SeaBankTransition, State.HiddenIdle) ? Blend.AtOnce : Blend.Usual;
 
     protected override void TimedStateUpdate()
     {

@@ -27,7 +27,10 @@ public sealed class WinterSun : Behavior<WinterSun.State>
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (LightSunReflectionOnOceanLoopFXAnchor is { } sea) reflection = Resources.SpawnFXLoopBehavior(FXLoopBehaviorType.LightSunReflectionOnOcean, sea);
+        if (LightSunReflectionOnOceanLoopFXAnchor is { } sea)
+        {
+            reflection = Resources.SpawnFXLoopBehavior(FXLoopBehaviorType.LightSunReflectionOnOcean, sea);
+        }
     }
 
     protected override void FXActionOnStateChange()
