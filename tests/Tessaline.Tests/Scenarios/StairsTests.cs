@@ -47,6 +47,7 @@ public sealed class StairsTests
         var rice = player.UnitInPlay(UnitType.Earth)!;
         player.TapUntil(rice, () => rice.IsWaiting, pause: 1);
 
+        player.LookAt("FromBottom");
         player.Tap(story.CosmicRat);
         player.SetOutFor("Top");
         player.WaitFor(story.CosmicRat, CosmicRat.State.EatingFromPlayerLoopTimed);

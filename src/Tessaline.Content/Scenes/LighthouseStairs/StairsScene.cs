@@ -111,9 +111,12 @@ public static partial class StairsScene
         hatch.UsedFrom(story.TopCrossway, ladder.In(Ladder.State.RepairedPosition03, Ladder.State.RepairedClimbPosition03));
         root.Exit<ToLighthouseHeadSceneTeleportation>("ToTheHead").Button(story.TopCrossway, opening)
             .OpenWhen(ladder.In(Ladder.State.RepairedClimbPosition03)).LockedWhen(unready, outOfReach);
-        root.Hint("StairsHatchDoorBlockedPath", after: 15).At(story.TopCrossway).While(unready).OnlyWhenIdle();
-        root.Hint("StairsHatchDoor", after: 5).At(story.TopCrossway).While(ladder.In(Ladder.State.RepairedPosition03));
+        root.Hint("StairsHatchDoorBlockedPath", after: 15).At(story.TopCrossway).While(unready).OnlyWhenIdle().BelowTheHatch();
+        root.Hint("StairsHatchDoor", after: 5).At(story.TopCrossway).While(ladder.In(Ladder.State.RepairedPosition03)).BelowTheHatch();
     }
+
+    /// <summary>At the top of the screen a hint would cover the very hatch that it speaks of.</summary>
+    private static void BelowTheHatch(this GameUIText hint) => hint.WhichUITextElementTypeUsed = UITextElementTypeUsed.UIInfoBox;
 
     private static Door Swinging(this Door door, Motion shut, Motion open) => door
         .Pose(Door.State.OpenedLoop, open).Pose(Door.State.ClosedLoop, shut)
