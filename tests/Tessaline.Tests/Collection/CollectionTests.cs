@@ -13,14 +13,19 @@ public sealed class CollectionTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void The_first_scroll_hangs_the_map_in_the_menu_and_leaves_the_other_entry_pressable()
+    public void The_first_scroll_explains_itself_hangs_the_map_in_the_menu_and_leaves_the_other_entry_pressable()
     {
         EnterRoomWith(Scenario.FirstPainting);
         Player.Press<SwitchMainMenuButton>();
         Assert.False(Player.HappensWithin(2, () => Player.IsOffered<GoToWorldMapMenuButton>()));
         Player.Press<SwitchMainMenuButton>();
 
+        Player.Idle(8);
         Scroll.SetStateToAppearingFloatingOrOnGround();
+        Player.Tap(Scroll, when: Scroll.State.FloatingLoop);
+        ExpectHint("TutorialTouchRedSeal");
+        Player.OpenScroll(Scroll);
+        ExpectHint("TutorialEnterInTheWorldMap");
         Player.CollectScroll(Scroll);
         Player.Press<SwitchMainMenuButton>();
 
@@ -94,7 +99,12 @@ public sealed class CollectionTests : IDisposable
         Assert.InRange(Camera.Showing!.ToScreen(Vector3.Zero).X - middle.X, 50, middle.X / 2);
     }
 
-    private static void Collect(params int[] paintings) => DataIO.SaveMultiplePaintingData(paintings, MapPainting.CollectState.WorldCollected);
+    private static void Collect(params int[] paintings) =>
+        DataIO.SaveMultiplePaintingData(paintings, MapPainting.CollectState.WorldCollected);
+
+    private void ExpectHint(string key) => Player.WaitUntil(
+        () => GameMenuGUIController.Instance.HintBox is { IsShown: true } box && box.ProText!.Text == LanguageHandler.Translate(key, key),
+        seconds: 30, what: key);
 
     private void EnterRoomWith(int painting, bool seenFromAfar = false)
     {

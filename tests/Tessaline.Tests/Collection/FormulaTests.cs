@@ -9,7 +9,10 @@ public sealed class FormulaTests
     {
         foreach (var terms in MapPaintingHandler.Table.Select(painting => painting.AgentTypes.Select(term => term.Type).ToArray()))
         {
-            if (terms is [var left, Plus, var right, Equal, var sum]) Assert.Equal(sum, FiveElements.GetResultWithCombination(left, Plus, right));
+            if (terms is [var left, Plus, var right, Equal, var sum])
+            {
+                Assert.Equal(sum, FiveElements.GetResultWithCombination(left, Plus, right));
+            }
             if (terms is not [var from, Generate or Absorb, var to]) continue;
             Assert.Equal(to, FiveElements.Step(from, terms[1]));
             Assert.Equal(from, FiveElements.Step(to, terms[1], isGoingForward: false));

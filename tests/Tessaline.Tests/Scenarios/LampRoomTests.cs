@@ -31,6 +31,18 @@ public sealed class LampRoomTests : IDisposable
     }
 
     [Fact]
+    public void Whoever_quits_just_after_the_cutscene_turns_the_mirror_by_hand()
+    {
+        foreach (var plank in Story.WoodPlanks) plank.CurState = WoodPlank.State.CombinedOnFireLoop;
+        Player.WaitUntil(() => Player.Find<Cutscene>("TheBeaconCatches").WasPlayed);
+        using var resumed = new Playthrough(new(), new Save(game.World));
+        resumed.Resume();
+        resumed.Player.Idle(30);
+        Assert.Equal(MirrorPhoenix.State.ClosedFrontGlowingSteadyLoop, resumed.Player.Find<MirrorPhoenix>().CurState);
+        Leg.Named("head-night").Play(resumed.Player);
+    }
+
+    [Fact]
     public void The_oil_waits_for_the_last_plank()
     {
         HeadNightLeg.Stack(Player, Story.WoodPlanks[1..]);

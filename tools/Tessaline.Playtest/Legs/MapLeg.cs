@@ -1,6 +1,8 @@
 namespace Tessaline.Playtest;
 
-/// <summary>From the house to the world map and back: twice by a new painting's counter, and once by the menu in the middle of a puzzle.</summary>
+/// <summary>
+/// From the house to the world map and back: twice by a new painting's counter, and once by the menu in the middle of a puzzle.
+/// </summary>
 public sealed class MapLeg() : Leg("map", order: null, SceneNames.FishermanHouse)
 {
     private const int Crane = 130;
@@ -82,7 +84,10 @@ public sealed class MapLeg() : Leg("map", order: null, SceneNames.FishermanHouse
 
         player.Press<InfoAreaButton>($"{ButtonType.FishermanIsleArea}");
         player.WaitUntil(() => Director.OnFocusArea && player.IsUncovered);
-        while (Director.HasPaintingAt(Director.CurIndexOnPaintingView + 1)) TurnPage(player, +1, () => player.Press<WorldMapAreaViewArrowButton>("Right"));
+        while (Director.HasPaintingAt(Director.CurIndexOnPaintingView + 1))
+        {
+            TurnPage(player, +1, () => player.Press<WorldMapAreaViewArrowButton>("Right"));
+        }
         player.Picture("the last page");
         TurnPage(player, -1, () => player.Drag(middle, middle + new Vector2(200, 0)));
         player.Click(middle);
@@ -139,8 +144,12 @@ public sealed class FullMapLeg() : Leg("map-sky", order: null, SceneNames.Fisher
     {
         HouseByDayLeg.SeedDay();
         DataIO.SaveGlobalSequenceData(GlobalSequenceKeys.FirstScrollCollected, true);
-        DataIO.SaveMultiplePaintingData([.. MapPaintingHandler.Table.Select(painting => painting.Index)], MapPainting.CollectState.MapCollected);
-        foreach (var key in AreaPaintingData.AllAreaDiscoverableStrings) DataIO.InitializeAndSaveArea(AreaPaintingData.AllAreaDatum[key].SaveIndexArea);
+        DataIO.SaveMultiplePaintingData([.. MapPaintingHandler.Table.Select(painting => painting.Index)],
+            MapPainting.CollectState.MapCollected);
+        foreach (var key in AreaPaintingData.AllAreaDiscoverableStrings)
+        {
+            DataIO.InitializeAndSaveArea(AreaPaintingData.AllAreaDatum[key].SaveIndexArea);
+        }
     }
 
     public override void Play(Player player)
@@ -148,7 +157,8 @@ public sealed class FullMapLeg() : Leg("map-sky", order: null, SceneNames.Fisher
         player.OpenWorldMapFromMenu();
         player.Idle(5);
         player.Picture("the whole collection");
-        player.Expect(WorldMapAreaCounterHandler.Instance.SkyDoorWorldAnchor.OrbitalUIParent is { SealsOrbitingAreEnabled: true }, "the door's ring");
+        player.Expect(WorldMapAreaCounterHandler.Instance.SkyDoorWorldAnchor.OrbitalUIParent is { SealsOrbitingAreEnabled: true },
+            "the door's ring");
         player.Press<SkyDoorButton>();
         player.ExpectScene(SceneNames.Sky);
         player.Press<CloseSkyButton>();

@@ -6,7 +6,7 @@ namespace Tessaline.Playtest;
 public sealed partial class TextLint
 {
     private readonly Dictionary<string, TextEntry> table = Translations.Entries(LanguageState.English).ToDictionary(entry => entry.Key);
-    private readonly HashSet<string> used = [];
+    private readonly HashSet<string> used = [.. FormulaSentence.Keys];
 
     public IEnumerable<string> Inspect(Component[] components)
     {

@@ -6,16 +6,18 @@ public static class IslandMap
     private static readonly Color Sea = Palette.Indigo.Mix(Palette.Jade, 0.22f);
     private static readonly Color Malachite = Palette.Jade.Mix(Palette.Pine, 0.45f);
 
-    private static readonly string FishermansIsle = Coast((-700, 130), (-660, 62), (-570, 30), (-490, 6), (-440, 30), (-410, 100), (-440, 168), (-540, 186), (-640, 178));
+    private static readonly string FishermansIsle =
+        Coast((-700, 130), (-660, 62), (-570, 30), (-490, 6), (-440, 30), (-410, 100), (-440, 168), (-540, 186), (-640, 178));
 
     private static readonly string MirrorIsle = Coast(
-        (-400, -96), (-380, -170), (-290, -210), (-170, -196), (-80, -150), (-30, -70), (-10, 20), (70, 100), (150, 160), (160, 236), (70, 280),
-        (-60, 276), (-150, 230), (-170, 150), (-130, 80), (-180, 10), (-270, -30), (-350, -50));
+        (-400, -96), (-380, -170), (-290, -210), (-170, -196), (-80, -150), (-30, -70), (-10, 20), (70, 100), (150, 160), (160, 236),
+        (70, 280), (-60, 276), (-150, 230), (-170, 150), (-130, 80), (-180, 10), (-270, -30), (-350, -50));
 
     // It lies in the sea as a turtle would: the mountains are its shell, and its head looks east.
     private static readonly string TurtleIsle = Coast(
-        (70, -90), (110, -190), (240, -240), (420, -250), (590, -200), (690, -110), (790, -116), (868, -84), (850, -36), (750, -10), (720, 70),
-        (770, 170), (700, 214), (600, 232), (470, 226), (350, 200), (290, 236), (250, 180), (260, 90), (170, 30), (100, -20));
+        (70, -90), (110, -190), (240, -240), (420, -250), (590, -200), (690, -110), (790, -116), (868, -84), (850, -36), (750, -10),
+        (720, 70), (770, 170), (700, 214), (600, 232), (470, 226), (350, 200), (290, 236), (250, 180), (260, 90), (170, 30),
+        (100, -20));
 
     public static readonly Picture Whole = Brush.Paint(Chart.Width, Chart.Height, b => b.At(Chart.Width / 2f, Chart.Height / 2f, map =>
     {
@@ -34,8 +36,11 @@ public static class IslandMap
     {
         foreach (var (x, y, radius) in new[] { (150, 76, 46), (214, 94, 40), (92, 108, 38), (262, 124, 28), (166, 126, 44) })
         {
-            b.Wash(Svg.Ellipse(x, y + 6, radius * 1.3f, radius), Palette.Slate, 0.2f, soft: 5).Fill(Svg.Ellipse(x, y, radius * 1.25f, radius), Palette.Snow)
-                .Stroke(Svg.Spiral(x, y, radius, radius * 0.15f, 170, 500), 4, Palette.Slate.WithAlpha(0.7f), dry: 0.3f, press: Pressure.Swell);
+            b.Wash(Svg.Ellipse(x, y + 6, radius * 1.3f, radius), Palette.Slate, 0.2f, soft: 5)
+                .Fill(Svg.Ellipse(x, y, radius * 1.25f, radius), Palette.Snow)
+                .Fade(Svg.Ellipse(x, y, radius * 1.25f, radius), Palette.Indigo, (x, y + radius), (x, y - radius), 0.45f)
+                .Stroke(Svg.Spiral(x, y, radius, radius * 0.15f, 170, 500), 4, Palette.Slate.WithAlpha(0.7f), dry: 0.3f,
+                    press: Pressure.Swell);
         }
 
         b.Stroke("M14 146 Q80 132 130 156 T326 156", 5, Palette.Slate.WithAlpha(0.6f), dry: 0.4f, press: Pressure.Swell);
@@ -45,7 +50,8 @@ public static class IslandMap
         .Wash(Svg.Blob(320, 66, 250, 18, seed: 3) + Svg.Blob(220, 50, 120, 12), Palette.Snow, 0.6f, soft: 18));
 
     public static readonly Picture Boat = Brush.Paint(140, 130, b => b
-        .Body("M70 12 Q104 40 108 88 L70 92Z", Palette.Ochre, outline: 1.8f).Line("M69 6 V100 M70 36 l22 -3 M70 56 l32 -3 M70 75 l36 -3", 1.8f)
+        .Body("M70 12 Q104 40 108 88 L70 92Z", Palette.Ochre, outline: 1.8f)
+        .Line("M69 6 V100 M70 36 l22 -3 M70 56 l32 -3 M70 75 l36 -3", 1.8f)
         .Body("M14 92 Q70 108 128 88 Q112 116 70 116 Q32 114 14 92Z", Palette.Bark, outline: 1.8f)
         .Fill("M32 96 l4 -16 h8 l5 19Z", Palette.Indigo).Fill("M26 80 L40 68 L54 80Z", Palette.Straw)
         .Stroke("M6 119 q30 -6 60 1 t66 -3", 3, Palette.Snow, press: Pressure.Swell));
@@ -69,7 +75,8 @@ public static class IslandMap
     /// <summary>Drawn twice as large as it is shown, for the pinch.</summary>
     public static Picture Landmark(Action<Brush> draw) => Brush.Paint(400, 400, b => b.At(200, 330, draw, scale: 2.9f));
 
-    private static string Coast(params (float X, float Y)[] points) => Svg.Loop([.. points.SelectMany((from, i) => Enumerable.Range(0, 4).Select(step =>
+    private static string Coast(params (float X, float Y)[] points) =>
+        Svg.Loop([.. points.SelectMany((from, i) => Enumerable.Range(0, 4).Select(step =>
     {
         var (to, t) = (points[(i + 1) % points.Length], step / 4f);
         var (x, y) = (float.Lerp(from.X, to.X, t), float.Lerp(from.Y, to.Y, t));
@@ -109,7 +116,8 @@ public static class IslandMap
 
     private static void PaintSkerries(Brush b)
     {
-        (float, float, float)[] rocks = [(-790, 60, 54), (-836, 84, 30), (-300, 180, 46), (-264, 198, 24), (860, 190, 60), (905, 214, 32), (-470, -190, 40)];
+        (float, float, float)[] rocks =
+            [(-790, 60, 54), (-836, 84, 30), (-300, 180, 46), (-264, 198, 24), (860, 190, 60), (905, 214, 32), (-470, -190, 40)];
         foreach (var (x, y, height) in rocks)
         {
             b.Stroke(Svg.Ellipse(x, y, height * 0.7f, 7), 4, Palette.Snow, dry: 0.3f).At(x, y, Crag, scale: height / 100);
@@ -142,7 +150,8 @@ public static class IslandMap
             .Fade(shape, Palette.Indigo, (0, -92), (0, -44), 0.8f)
             .Inside(shape, face => face
                 .Fill($"M-30 -110 V-72 L-13 -76 L-8 -66 L{lean} -80 L8 -70 L14 -78 L30 -70 V-110Z", Palette.Snow)
-                .Stroke($"M-24 {-left} q6 22 -2 44 M25 {-right} q-6 16 2 34 M{lean} -94 q-6 30 4 48 t-4 34", 1.8f, dry: 0.5f, press: Pressure.Taper)
+                .Stroke($"M-24 {-left} q6 22 -2 44 M25 {-right} q-6 16 2 34 M{lean} -94 q-6 30 4 48 t-4 34", 1.8f, dry: 0.5f,
+                    press: Pressure.Taper)
                 .Hatch(shape, 22, 96, 15, 1.1f, Palette.Ink.WithAlpha(0.4f)))
             .Stroke(ridge, 1.5f, dry: 0.5f, press: Pressure.Swell)
             .Along(ridge, 16, moss => moss.Dot(moss.Any(-3, 3), moss.Any(0, 3), moss.Any(0.5f, 1.5f), Palette.Pine.Mix(Palette.Ink, 0.5f)));
@@ -151,7 +160,8 @@ public static class IslandMap
     private static void PaintLake(Brush b)
     {
         var lake = Svg.Blob(366, 106, 72, 34, seed: 6);
-        b.Stroke("M470 -140 Q490 -90 456 -60 T440 0 T420 50 T384 84 M330 124 Q290 130 284 154 T262 176", 12, Sea.WithAlpha(0.7f), dry: 0.3f, press: Pressure.Grow)
+        b.Stroke("M470 -140 Q490 -90 456 -60 T440 0 T420 50 T384 84 M330 124 Q290 130 284 154 T262 176", 12, Sea.WithAlpha(0.7f),
+            dry: 0.3f, press: Pressure.Grow)
             .Fill(lake, Palette.Snow.Mix(Sea, 0.45f)).Outline(lake, 2.4f)
             .Line("M322 104 l30 -8 l22 14 l34 -10 M374 110 l-6 18 M352 96 l4 -14", 1.6f, Palette.Snow)
             .Stroke("M258 178 q-8 12 -8 32 M265 180 q-6 12 -6 32", 4, Palette.Snow, dry: 0.4f);
@@ -167,7 +177,10 @@ public static class IslandMap
             ("M-150 -110 Q-70 -110 -44 -40 T10 70", 18), ("M110 -44 Q140 -60 160 -80", 4), ("M370 -110 Q480 -100 520 -52 T545 10", 16),
             ("M440 170 Q350 186 286 172", 11), ("M90 310 Q160 400 270 400 T620 400 T960 300 Q1080 60 900 -270", 84),
         ];
-        foreach (var (path, steps) in stretches) b.Along(path, steps, step => step.Stroke("M-4 0 H4", 4, Palette.Seal, dry: 0, press: Pressure.Bone));
+        foreach (var (path, steps) in stretches)
+        {
+            b.Along(path, steps, step => step.Stroke("M-4 0 H4", 4, Palette.Seal, dry: 0, press: Pressure.Bone));
+        }
     }
 
     private static void Bridge(Brush b, float fromX, float fromY, float toX, float toY)
@@ -179,8 +192,12 @@ public static class IslandMap
 
     private static void PaintWoods(Brush b)
     {
-        (float, float, int)[] groves = [(660, -10, 7), (690, 170, 4), (170, 0, 3), (-140, 190, 3), (-440, 130, 2), (-200, -20, 3), (600, -60, 4), (300, 60, 2), (110, 236, 2)];
-        foreach (var (x, y, trees) in groves) b.Repeat(trees, t => b.At(x + b.Any(-34, 34), y + (t - 0.5f) * 34, Fir, scale: b.Any(0.75f, 1.15f)));
+        (float, float, int)[] groves = [(660, -10, 7), (690, 170, 4), (170, 0, 3), (-140, 190, 3), (-440, 130, 2), (-200, -20, 3),
+            (600, -60, 4), (300, 60, 2), (110, 236, 2)];
+        foreach (var (x, y, trees) in groves)
+        {
+            b.Repeat(trees, t => b.At(x + b.Any(-34, 34), y + (t - 0.5f) * 34, Fir, scale: b.Any(0.75f, 1.15f)));
+        }
         b.Line("M-690 140 l-78 34", 10, Palette.Timber).Line("M-712 154 v20 M-738 165 v20 M-764 176 v20", 3, Palette.Bark);
     }
 
@@ -194,8 +211,10 @@ public static class IslandMap
     private static void PaintSeaLife(Brush b)
     {
         b.At(-860, 250, whale => whale
-            .Body("M-70 0 Q-56 -42 -6 -36 Q30 -30 48 0Z M62 0 Q72 -14 70 -28 Q56 -32 52 -44 Q68 -44 76 -34 Q86 -46 102 -42 Q94 -30 82 -27 Q84 -12 80 0Z", Palette.Slate, outline: 2)
-            .Dot(-44, -13, 2.6f, Palette.Snow).Stroke("M-30 -40 q-2 -22 -18 -26 M-28 -40 q2 -26 18 -28", 4, Palette.Snow, press: Pressure.Grow)
+            .Body("M-70 0 Q-56 -42 -6 -36 Q30 -30 48 0Z", Palette.Slate, outline: 2)
+            .Body("M62 0 Q72 -14 70 -28 Q56 -32 52 -44 Q68 -44 76 -34 Q86 -46 102 -42 Q94 -30 82 -27 Q84 -12 80 0Z", Palette.Slate, outline: 2)
+            .Dot(-44, -13, 2.6f, Palette.Snow)
+            .Stroke("M-30 -40 q-2 -22 -18 -26 M-28 -40 q2 -26 18 -28", 4, Palette.Snow, press: Pressure.Grow)
             .Stroke("M-90 2 q46 -8 96 0 t104 -2", 4, Palette.Snow, press: Pressure.Swell));
         foreach (var (x, y) in new[] { (96, -400), (140, -424), (176, -392), (214, -440), (250, -410) })
         {

@@ -15,15 +15,19 @@ public static class Markers
             });
         }
 
-        Add<InfoAreaButton>(library, ButtonType.LockedAreaWorldMap, MarkerArt.Unknown, marker => Note(marker, "WorldMapAreaNotDiscoveredHint"));
-        Add<LockedMapPainting>(library, ButtonType.LockedChapterWorldMap, MarkerArt.FarMilestone, marker => Note(marker, "WorldMapChapterNotCollectedHint"));
+        Add<InfoAreaButton>(library, ButtonType.LockedAreaWorldMap, MarkerArt.Unknown,
+            marker => Note(marker, "WorldMapAreaNotDiscoveredHint"));
+        Add<LockedMapPainting>(library, ButtonType.LockedChapterWorldMap, MarkerArt.FarMilestone,
+            marker => Note(marker, "WorldMapChapterNotCollectedHint"));
         Add<InfoChapterButton>(library, ButtonType.InfoChapterWorldMap, MarkerArt.Milestone, marker =>
         {
             marker.HighlightChildImage = marker.Entity.AddImage("Glow", MarkerArt.Glow, 40, 40).Unseen();
             Note(marker, "WorldMapAreaCounterChapters");
         });
-        Add<SkyDoorButton>(library, ButtonType.SkyDoorWorldMap, ButtonArt.LeaveForSky, door => Caption(door, "WorldMapAreaCounterSky", y: -136));
-        Add<SkyDoorButton>(library, ButtonType.UncompletedSkyDoorWorldMap, ButtonArt.LeaveLocked, door => Note(door, "WorldMapSkyDoorAreasCompleted"));
+        Add<SkyDoorButton>(library, ButtonType.SkyDoorWorldMap, ButtonArt.LeaveForSky,
+            door => Caption(door, "WorldMapAreaCounterSky", y: -136));
+        Add<SkyDoorButton>(library, ButtonType.UncompletedSkyDoorWorldMap, ButtonArt.LeaveLocked,
+            door => Note(door, "WorldMapSkyDoorAreasCompleted"));
     }
 
     private static void Add<T>(Library library, ButtonType type, Picture picture, Action<T> finish) where T : UIButton, new() =>

@@ -13,8 +13,12 @@ public static partial class WorldMapScene
         var journal = Boxes.TwoLines(Boxes.InCorner(Boxes.Box(canvas, "Journal", DownBoxState.BigBoxWorldView, BoxArt.Area)));
         AddLegend(canvas, journal);
 
-        var heading = Boxes.Box(canvas, "AreaHeading", DownBoxState.AreaViewAreaBox, MarkerArt.Heading, travel: -1).Pinned(Anchor.Top, y: -112);
-        foreach (var line in Boxes.TwoLines(heading).BigBoxTexts) (line.Alignment, line.Rect.AnchoredPosition) = (Anchor.Center, line.Rect.AnchoredPosition with { X = 0 });
+        var heading = Boxes.Box(canvas, "AreaHeading", DownBoxState.AreaViewAreaBox, MarkerArt.Heading, travel: -1)
+            .Pinned(Anchor.Top, y: -112);
+        foreach (var line in Boxes.TwoLines(heading).BigBoxTexts)
+        {
+            (line.Alignment, line.Rect.AnchoredPosition) = (Anchor.Center, line.Rect.AnchoredPosition with { X = 0 });
+        }
         var note = Boxes.Box(canvas, "Note", DownBoxState.ScrollCounterIntelBox, BoxArt.Hint, travel: -1).Pinned(Anchor.Top, y: -112);
         Boxes.AddText(note, left: 124, right: 60, size: 34);
 
@@ -90,26 +94,29 @@ public static partial class WorldMapScene
 
     private static UIInfoBox AddExplanation(Entity canvas)
     {
-        var box = Boxes.Box(canvas, "Explanation", DownBoxState.MapPaintingAgentBox, MarkerArt.Explanation).Pinned(Anchor.Bottom, y: 360);
-        var text = Boxes.AddText(box, left: 60, right: 130, size: 34);
-        (text.Rect.OwnSize, text.Rect.AnchoredPosition) = (text.Rect.OwnSize with { Y = 170 }, text.Rect.AnchoredPosition with { Y = -66 });
+        var box = Boxes.Box(canvas, "Explanation", DownBoxState.MapPaintingAgentBox, MarkerArt.Explanation).Pinned(Anchor.Bottom, y: 290);
+        var text = Boxes.AddText(box, left: 60, right: 130, size: 32);
+        (text.Rect.OwnSize, text.Rect.AnchoredPosition) = (text.Rect.OwnSize with { Y = 92 }, text.Rect.AnchoredPosition with { Y = -42 });
 
         var paper = box.ImageBG;
-        var next = paper.Entity.AddIconButton<MapPaintingAgentBoxContinueButton>("Swap", ButtonArt.NextPage, 76).Pinned(Anchor.Right, -82, -66);
+        var next = paper.Entity.AddIconButton<MapPaintingAgentBoxContinueButton>("Swap", ButtonArt.NextPage, 76)
+            .Pinned(Anchor.Right, -82, 0);
         next.Visual.Leader = paper;
         var round = canvas.AddButton<AgentBoxCombinationButton>("Formula", MarkerArt.Elements).Pinned(Anchor.Bottom, 590, 104);
         round.Entity.Add(new Animator { DefaultState = "Beckon" }).Add("Beckon", Widgets.Beckoning.Looped())
             .Add(AgentBoxCombinationButton.TryingClip, Pose.Turn("", roll: -360).Between(0, 1).Once(1));
         canvas.Add(new NewMapPaintingAgentManager
         {
-            CombinationButton = round, ContinueButton = next, ListOfAllParent = [.. MapPaintingHandler.Table.Select(info => AddFormula(paper, info))],
+            CombinationButton = round, ContinueButton = next,
+            ListOfAllParent = [.. MapPaintingHandler.Table.Select(info => AddFormula(paper, info))],
         });
         return box;
     }
 
     private static MapPaintingAgentsParent AddFormula(Image paper, MapPaintingInfo painting)
     {
-        var row = paper.Entity.AddRect($"Formula{painting.Index}").Pinned(Anchor.Center, y: 88).Add(new Row { Spacing = 10 }).Unseen().Entity;
+        var row = paper.Entity.AddRect($"Formula{painting.Index}").Pinned(Anchor.Center, -35, 48).Scaled(0.66f)
+            .Add(new Row { Spacing = 10 }).Unseen().Entity;
         foreach (var term in painting.AgentTypes) row.AddCell().AddFigure(term.Type, term.Size).Leader = paper;
         var stem = painting.KeyLanguageDictionary.Replace("Title", "");
         return new(painting.Index, stem + "AgentText", stem + "AgentTextExplanation", row);

@@ -17,10 +17,12 @@ public static partial class WorldMapScene
         var onMap = AddHandscroll(root, Chart.At(place.X, place.Y + 200), SmallUnit, indexes.Count);
         var inView = AddHandscroll(root, new(0, -40 * (row + 1), 0), LargeUnit, indexes.Count);
         var targets = indexes.Select((index, page) => AddPainting(root, index, onMap[page], inView[page])).ToArray();
-        chapters.WorldMapChapterList.AddRange(targets.Select(target => target.PaintingTargeted).Where(painting => painting.IsChapterMapPainting));
+        chapters.WorldMapChapterList.AddRange(targets.Select(target => target.PaintingTargeted)
+            .Where(painting => painting.IsChapterMapPainting));
 
         var camera = AddCamera(root, $"{place.Key}Camera", inView[0] with { Z = -RestingHeight }, Palette.Slate.Mix(place.Pigment, 0.22f));
-        return new(place.Key, root.AddChild($"{place.Key}Marker", Chart.At(place.X, place.Y)).Add<UIWorldAnchor>(), camera.Unseen(), targets);
+        var marker = root.AddChild($"{place.Key}Marker", Chart.At(place.X, place.Y)).Add<UIWorldAnchor>();
+        return new(place.Key, marker, camera.Unseen(), targets);
     }
 
     /// <returns>The middle of each page.</returns>
@@ -39,11 +41,13 @@ public static partial class WorldMapScene
             .Plays(MapPainting.State.HiddenToVisibleChapteringTransition, 1, Pose.Rest)
             .Otherwise(Pose.Hidden);
         painting.IndexWhichMapPainting = index;
-        painting.LinkedNotCollectedInteractive = root.Prop<Placeholder>($"Blank{index}", default, body => Hang(body, IslandMap.Blank, Sheet.Blank))
+        painting.LinkedNotCollectedInteractive =
+            root.Prop<Placeholder>($"Blank{index}", default, body => Hang(body, IslandMap.Blank, Sheet.Blank))
             .Pose(Placeholder.State.VisibleIdle, Pose.Rest).Otherwise(Pose.Hidden);
 
         // A little above the middle, to leave room for the formula.
-        painting.CameraDestinationAnchor = painting.Entity.AddChild("CloseUp", onMap + new Vector3(0, 34 * SmallUnit, -HeightToSee(1200 * SmallUnit)));
+        painting.CameraDestinationAnchor =
+            painting.Entity.AddChild("CloseUp", onMap + new Vector3(0, 34 * SmallUnit, -HeightToSee(1200 * SmallUnit)));
         if (Chart.Milestones.TryGetValue(index, out var milestone))
         {
             painting.IsChapterMapPainting = true;

@@ -78,12 +78,17 @@ public static partial class WorldMapScene
             .Animate(Motion.Slide("", new(0.4f, 0, 0), period: 40) + Motion.Sway("", degrees: 3));
         foreach (var (x, y) in new[] { (560, -232), (-120, -290), (-880, -120), (930, 60) })
         {
-            root.AddCard("Mist", CardOf(IslandMap.Mist, Sheet.Shine), Chart.At(x, y)).Animate(Motion.Slide("", new(0.7f, 0, 0), 34, phase: x / 700f));
+            root.AddCard("Mist", CardOf(IslandMap.Mist, Sheet.Shine), Chart.At(x, y))
+                .Animate(Motion.Slide("", new(0.7f, 0, 0), 34, phase: x / 700f));
         }
 
         // From close by the map is only blots, so dusk falls over it.
-        var veil = root.AddCard("Veil", new(IslandMap.Veil, 40) { Order = (int)Sheet.Veil, Glow = 1, Color = Color.White.WithAlpha(0.9f) }).Hidden();
-        root.Add(new PaintingMenuDecorationRanges { StratificationLevels = [new(veil, 0, CloseUpHeight) { FadeInDuration = 0.6f, FadeOutDuration = 0.5f }] });
+        var veil = root.AddCard("Veil",
+            new(IslandMap.Veil, 40) { Order = (int)Sheet.Veil, Glow = 1, Color = Color.White.WithAlpha(0.9f) }).Hidden();
+        root.Add(new PaintingMenuDecorationRanges
+        {
+            StratificationLevels = [new(veil, 0, CloseUpHeight) { FadeInDuration = 0.6f, FadeOutDuration = 0.5f }],
+        });
     }
 
     /// <returns>The areas' landmarks, in the order of the journey.</returns>
@@ -116,8 +121,8 @@ public static partial class WorldMapScene
 
     private static void AddWords(Entity root, Decor[] landmarks)
     {
-        root.Label("SeaAreaShallowWaters", Chart.At(-270, 262), Palette.Indigo).OnStart();
-        root.Label("SeaAreaDeepWaters", Chart.At(-770, -170), Palette.Indigo).OnStart();
+        root.Label("SeaAreaShallowWaters", Chart.At(-262, 306), Palette.Indigo).OnStart();
+        root.Label("SeaAreaDeepWaters", Chart.At(-790, -90), Palette.Indigo).OnStart();
 
         // The journal opens on its latest entry.
         foreach (var (turn, place) in Chart.Places.Index())
@@ -129,6 +134,9 @@ public static partial class WorldMapScene
         // It explains itself for as long as the player has not left the first isle.
         string[] lessons =
             ["TutorialYouAreInTheWorldMap", "TutorialSeeAllThePaintings", "TutorialPaintingsExplanation02", "TutorialTouchTheRedSeal"];
-        foreach (var (turn, key) in lessons.Index()) root.Hint(key, after: 6 + 9 * turn).While(landmarks[1].In(Decor.State.LockedLoop)).Stays(7);
+        foreach (var (turn, key) in lessons.Index())
+        {
+            root.Hint(key, after: 6 + 9 * turn).While(landmarks[1].In(Decor.State.LockedLoop)).Stays(7);
+        }
     }
 }

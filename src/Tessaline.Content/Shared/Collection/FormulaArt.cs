@@ -17,7 +17,8 @@ public static class FormulaArt
     public static void Draw(Brush b, MapPaintingAgentType type) => _ = type switch
     {
         Empty or EmptyYinYang => b.Along(Svg.Circle(0, 0, 42), 14, dash => dash.Line("M-4 0 H4", 3.4f, Palette.Slate))
-            .Stroke("M-13 -12 Q-11 -28 3 -26 Q19 -21 9 -7 Q0 0 1 9", 7, Palette.Slate, press: Pressure.Bone).Dot(1, 23, 4.5f, Palette.Slate),
+            .Stroke("M-13 -12 Q-11 -28 3 -26 Q19 -21 9 -7 Q0 0 1 9", 7, Palette.Slate, press: Pressure.Bone)
+            .Dot(1, 23, 4.5f, Palette.Slate),
         EmptyArrow => b.Along("M-36 0 H36", 5, dash => dash.Dot(0, 0, 4, Palette.Slate)),
         MapPaintingAgentType.Yin => b.Fill(Svg.Circle(0, 0, 44)).Line("M-26 0 H-7 M7 0 H26", 11, Palette.Snow),
         MapPaintingAgentType.Yang => b.Body(Svg.Circle(0, 0, 43), Palette.Snow, outline: 4).Line("M-26 0 H26", 11),

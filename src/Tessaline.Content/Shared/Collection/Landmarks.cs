@@ -59,7 +59,8 @@ public static class Landmarks
     {
         var (ridge, tip) = (reach * 0.36f, -height * 0.3f);
         var slopes = $"M{-reach} {tip} Q{-ridge * 1.4f} {tip} {-ridge} {-height} H{ridge} Q{ridge * 1.4f} {tip} {reach} {tip}";
-        b.Body($"{slopes} Q{reach * 0.85f} 1 {reach * 0.6f} 1 H{-reach * 0.6f} Q{-reach * 0.85f} 1 {-reach} {tip}Z", Palette.Slate, outline: 1.8f)
+        b.Body($"{slopes} Q{reach * 0.85f} 1 {reach * 0.6f} 1 H{-reach * 0.6f} Q{-reach * 0.85f} 1 {-reach} {tip}Z", Palette.Slate,
+            outline: 1.8f)
             .Stroke($"M{-ridge} {-height * 0.78f} H{ridge}", height * 0.3f, Palette.Snow, press: Pressure.Bone);
     }
 }

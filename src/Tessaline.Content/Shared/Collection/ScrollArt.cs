@@ -1,6 +1,8 @@
 namespace Tessaline.Content;
 
-/// <summary>A handscroll: two rolls of indigo brocade on jade-tipped rods, a red cord, and the silk on which the painting is mounted.</summary>
+/// <summary>
+/// A handscroll: two rolls of indigo brocade on jade-tipped rods, a red cord, and the silk on which the painting is mounted.
+/// </summary>
 public static class ScrollArt
 {
     private static readonly Color Brocade = Palette.Indigo.Mix(Palette.Slate, 0.3f), Silk = Color.Hex(0xD9CCA6);
@@ -43,7 +45,8 @@ public static class ScrollArt
     public static readonly Picture Dusk = Brush.Paint(8, 8, b => b.Fill(Svg.Box(-20, -20, 48, 48)));
 
     /// <summary>The scroll as it is found: rolled up and tied.</summary>
-    public static readonly Picture Closed = Brush.Paint(260, 760, b => b.Place(Roll, 98, 380, 760).Place(Roll, 162, 380, 760).Place(Tie, 130, 380, 760));
+    public static readonly Picture Closed = Brush.Paint(260, 760, b => b.Place(Roll, 98, 380, 760).Place(Roll, 162, 380, 760)
+        .Place(Tie, 130, 380, 760));
 
     private static void Cloud(Brush b, float x, float y) => b
         .Stroke(Svg.Spiral(x, y, 13, 2, 90, 470) + $"M{x} {y + 13} q14 2 22 -7", 3.2f, Palette.PaleGold.Mix(Palette.Ochre, 0.4f), dry: 0);

@@ -5,12 +5,15 @@ namespace Tessaline.Content;
 /// <summary>Hiding a painting in a scene.</summary>
 public static class Scrolls
 {
-    private const string Figure = "Figure", Left = "LeftRoll", Right = "RightRoll", Mount = "Mount", Tie = "Tie", Dusk = "Dusk", Aura = "Aura";
+    private const string Figure = "Figure", Left = "LeftRoll", Right = "RightRoll", Mount = "Mount", Tie = "Tie", Dusk = "Dusk",
+        Aura = "Aura";
 
     /// <summary>The length of a unit of its pictures. Held open, a unit about covers a unit of the canvas.</summary>
     private const float Unit = 0.00053f;
 
-    /// <summary>Held open it is drawn this much nearer and smaller than the rules have it: it looks the same, and no wall cuts it.</summary>
+    /// <summary>
+    /// Held open it is drawn this much nearer and smaller than the rules have it: it looks the same, and no wall cuts it.
+    /// </summary>
     private const float Nearness = 0.3f;
 
     private const float FoundScale = 1.4f, ClosingSeconds = 1.8f;
@@ -19,7 +22,8 @@ public static class Scrolls
     private static readonly Motion Beckoning = Shut + Pose.Scale(Figure, FoundScale) + Motion.Pulse(Aura, 0.5f, 2.4f);
     private static readonly Motion Lying = Beckoning + Pose.Turn(Figure, roll: -84) + Pose.Move(Motion.Body, y: 0.08f);
     private static readonly Motion Floating = Beckoning + Pose.Turn(Figure, roll: -32) + Motion.Float(Figure, 0.018f, 3, 3.6f);
-    private static readonly Motion Lifted = Shut + Pose.Scale(Figure, FoundScale) + Pose.Turn(Figure, roll: -12) + Pose.Move(Motion.Body, y: 0.12f);
+    private static readonly Motion Lifted =
+        Shut + Pose.Scale(Figure, FoundScale) + Pose.Turn(Figure, roll: -12) + Pose.Move(Motion.Body, y: 0.12f);
 
     private static readonly Motion Near = Pose.Hide(Aura) + Pose.Scale(Motion.Body, Nearness)
         + Pose.Move(Motion.Body, z: (Nearness - 1) * Scroll.HeldDistance / Scroll.HeldScale);
@@ -54,7 +58,8 @@ public static class Scrolls
             .Pose(MapPainting.State.VisibleLoop, Pose.Rest)
             .Plays(MapPainting.State.HiddenToVisibleChapteringTransition, 1, Motion.FadeIn(Motion.Body, 0, 1))
             .Otherwise(Pose.Hidden)
-            .With(painting => (painting.IndexWhichMapPainting, painting.IsAnimalPainting) = (index, PaintingsAchievementHandler.IsAnimal(index)));
+            .With(painting => painting.IndexWhichMapPainting = index)
+            .With(painting => painting.IsAnimalPainting = PaintingsAchievementHandler.IsAnimal(index));
     }
 
     private static void Model(Entity body)
@@ -83,7 +88,8 @@ public static class Scrolls
             .Plays(State.HiddenToOnGroundTransition, 2.5f, Lying + blooming)
             .Plays(State.HiddenToOnGroundWithoutCollidersTransition, 2.5f, Lying + blooming)
             .Plays(State.OnGroundInkedTransition, 2.5f, Lying + blooming)
-            .Keys(State.HiddenToFloatingTransition, (0, gone + Pose.Scale(Motion.Body, 0.3f) + Pose.Move(Motion.Body, y: -0.25f)), (2.5f, Floating))
+            .Keys(State.HiddenToFloatingTransition, (0, gone + Pose.Scale(Motion.Body, 0.3f) + Pose.Move(Motion.Body, y: -0.25f)),
+                (2.5f, Floating))
             .Keys(State.HiddenUpToFloatingtransition, (0, gone + Pose.Move(Motion.Body, y: 0.9f)), (2.5f, Floating))
             .Keys(State.OnGroundToMovingTransition, (0, Lying), (1, Lifted))
             .Keys(State.FloatingToMovingTransition, (0, Floating), (1, Lifted))

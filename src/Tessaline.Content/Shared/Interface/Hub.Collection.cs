@@ -22,7 +22,8 @@ public static partial class Hub
 
     private static readonly Picture Wreath = Brush.Paint(220, 220, b => b.Glow(110, 110, 110, Palette.Lamplight));
 
-    private static readonly Dictionary<AreaDatum, Picture> Emblems = Landmarks.ByArea.ToDictionary(area => area.Key, area => Landmarks.Emblem(area.Value));
+    private static readonly Dictionary<AreaDatum, Picture> Emblems =
+        Landmarks.ByArea.ToDictionary(area => area.Key, area => Landmarks.Emblem(area.Value));
 
     private static readonly Picture BlankEmblem = Style.Disc(176, b => b.FarPeaks(0, 30, height: 46, strength: 0.9f));
 

@@ -7,7 +7,8 @@ public static class Widgets
     private const string AreaCuts = "M-32 12 V-12 M0 12 V-32 M32 12 V-12 M-32 12 H32 M-34 32 q12 -12 23 -2 t23 0 t22 -2";
     private const string ChapterCuts = "M-28 -32 V32 M28 -32 V32 M-28 -22 H28 M-28 22 H28 M-10 0 H10";
 
-    private static readonly Picture Glow = Brush.Paint(128, 128, b => b.Glow(64, 64, 64, Palette.Lamplight).Glow(64, 64, 60, Palette.Lamplight));
+    private static readonly Picture Glow = Brush.Paint(128, 128, b => b.Glow(64, 64, 64, Palette.Lamplight)
+        .Glow(64, 64, 60, Palette.Lamplight));
 
     /// <summary>Adds the services, and under the layer the panels in which they keep what floats over the scene.</summary>
     public static void AddServices(Entity layer)
@@ -99,7 +100,10 @@ public static class Widgets
         seal.TextInButton = seal.Entity.AddText("Number", size, 32, size: 26).Pinned(Anchor.Bottom, y: -8);
         seal.TextInButton.Halo = Style.Sheet;
         seal.YinYangImage = seal.Entity.AddImage("YinYang", picture, size, size);
-        if (type == ButtonType.BigPaintingSealUISignLocked) seal.Entity.Add(new MarkerNote { Key = "WorldMapPaintingNotCollectedHint", Seconds = 2 });
+        if (type == ButtonType.BigPaintingSealUISignLocked)
+        {
+            seal.Entity.Add(new MarkerNote { Key = "WorldMapPaintingNotCollectedHint", Seconds = 2 });
+        }
         seal.TextInButton.Entity.Active = seal.YinYangImage.Entity.Active = false;
         return root;
     }

@@ -5,10 +5,12 @@ public sealed partial class MapPaintingAreaCount
 {
     private const float RingDistance = 118, SealFadeCoeff = 0.5f;
 
-    private static readonly RingKind PaintingRing = new(ButtonType.GameMenuPaintingSealUISign, ButtonType.GameMenuPaintingSealUISignLocked, 90, 0);
+    private static readonly RingKind PaintingRing =
+        new(ButtonType.GameMenuPaintingSealUISign, ButtonType.GameMenuPaintingSealUISignLocked, 90, 0);
 
     // The prologue has the first place on this ring, and no seal.
-    private static readonly RingKind ChapterRing = new(ButtonType.ChapterCountSealUISign, ButtonType.ChapterCountSealUISignUncompleted, 135, 1);
+    private static readonly RingKind ChapterRing =
+        new(ButtonType.ChapterCountSealUISign, ButtonType.ChapterCountSealUISignUncompleted, 135, 1);
 
     public OrbitalUIParent? OrbitalParent { get; private set; }
 
@@ -24,7 +26,8 @@ public sealed partial class MapPaintingAreaCount
     public void UIChapterSealCreation() => Build(ChapterRing, ChaptersReached());
 
     /// <summary>Brings the ring up to date. Only the seals that have changed fade in.</summary>
-    public void UISealUpdate(AreaDatum area, bool updateSealInvisible) => Rebuild(PaintingRing, area.WhichOnesAreUnlocked, updateSealInvisible);
+    public void UISealUpdate(AreaDatum area, bool updateSealInvisible) =>
+        Rebuild(PaintingRing, area.WhichOnesAreUnlocked, updateSealInvisible);
 
     public void UIChapterSealUpdate() => Rebuild(ChapterRing, ChaptersReached(), isInvisible: false);
 

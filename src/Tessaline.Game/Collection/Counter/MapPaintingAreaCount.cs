@@ -78,7 +78,8 @@ public sealed partial class MapPaintingAreaCount : Component, ISingleton
     public void AreaCountButtonFeedback()
     {
         if (OrbitalParent is not { } ring) return;
-        Start(Routines.Over(2 * PulseSeconds, t => ring.IfExists()?.Entity.LocalScale = new(float.Lerp(PulseScale, 1, MathF.Abs(2 * t - 1)))));
+        Start(Routines.Over(2 * PulseSeconds,
+            t => ring.IfExists()?.Entity.LocalScale = new(float.Lerp(PulseScale, 1, MathF.Abs(2 * t - 1)))));
     }
 
     public static void DisplayHintNumberOfPaintingDiscovered(float timeToStay, AreaDatum? area = null)

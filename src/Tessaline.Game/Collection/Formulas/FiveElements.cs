@@ -43,7 +43,9 @@ public static class FiveElements
         Array.Find(Sums, sum => (sum.FirstType, sum.ArrowTransition, sum.SecondType) == (first, transition, second))?.Result ?? Empty;
 
     public static MapPaintingAgentType[] GetCombinationWithResult(MapPaintingAgentType result) =>
-        Array.Find(Sums, sum => sum.Result == result) is { } sum ? [sum.FirstType, sum.ArrowTransition, sum.SecondType] : [Empty, Empty, Empty];
+        Array.Find(Sums, sum => sum.Result == result) is { } sum
+            ? [sum.FirstType, sum.ArrowTransition, sum.SecondType]
+            : [Empty, Empty, Empty];
 
     /// <summary>A formula as a riddle: all but its clues and its signs are blank.</summary>
     public static MapPaintingAgent[] InitAgentTypeListPuzzle(MapPaintingInfo painting) =>

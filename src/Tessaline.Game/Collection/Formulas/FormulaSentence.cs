@@ -7,6 +7,13 @@ public static class FormulaSentence
 {
     private const string Gap = "...";
 
+    /// <summary>Every key that a term may be read by.</summary>
+    public static IEnumerable<string> Keys =>
+        from type in Enum.GetValues<MapPaintingAgentType>()
+        from size in Enum.GetValues<MapPaintingAgentSize>()
+        from withPronoun in new[] { false, true }
+        select KeyOf(new(type, size), withPronoun);
+
     public static string TextFeedBackUpdate(IReadOnlyList<MapPaintingAgent> row, LocalizationData texts)
     {
         var sentence = new StringBuilder();

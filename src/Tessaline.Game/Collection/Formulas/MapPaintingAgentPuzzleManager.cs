@@ -1,6 +1,8 @@
 namespace Tessaline.Game;
 
-/// <summary>The row of icons in the formula box. Solving it changes the row and nothing else: only collecting completes a formula.</summary>
+/// <summary>
+/// The row of icons in the formula box. Solving it changes the row and nothing else: only collecting completes a formula.
+/// </summary>
 public sealed class MapPaintingAgentPuzzleManager : Component, ISingleton
 {
     private const float AgentFadeDuration = 0.45f;
@@ -46,10 +48,16 @@ public sealed class MapPaintingAgentPuzzleManager : Component, ISingleton
     {
         var (type, next) = (row[place].Type, row.ElementAtOrDefault(place + 1)?.Type);
         if (type is MapPaintingAgentType.Yin or MapPaintingAgentType.Yang) return;
-        if (type.IsArrow && next is { IsArrow: false } and not MapPaintingAgentType.Empty) Imply(place + 1, FiveElements.Step(row[place - 1].Type, type));
+        if (type.IsArrow && next is { IsArrow: false } and not MapPaintingAgentType.Empty)
+        {
+            Imply(place + 1, FiveElements.Step(row[place - 1].Type, type));
+        }
         if (type.IsArrow || place + 2 >= row.Count) return;
         if (next is { IsArrow: true } arrow) Imply(place + 2, FiveElements.Step(type, arrow));
-        if (next == MapPaintingAgentType.Equal) Imply(place + 2, FiveElements.GetResultWithCombination(row[place - 2].Type, row[place - 1].Type, type));
+        if (next == MapPaintingAgentType.Equal)
+        {
+            Imply(place + 2, FiveElements.GetResultWithCombination(row[place - 2].Type, row[place - 1].Type, type));
+        }
 
         void Imply(int at, MapPaintingAgentType implied)
         {

@@ -44,7 +44,10 @@ public sealed class NewMapPaintingAgentManager : Component, ISingleton
     public void EnableAndSetAgent(MapPainting painting, UIButton opener)
     {
         overallBoxTimer = 0;
-        if (IsOpen || ListOfAllParent.Find(entry => entry.IndexMapPaintingAttributed == painting.IndexWhichMapPainting) is not { } entry) return;
+        if (IsOpen || ListOfAllParent.Find(entry => entry.IndexMapPaintingAttributed == painting.IndexWhichMapPainting) is not { } entry)
+        {
+            return;
+        }
         if (Box.CurState == UIInfoBox.State.FadeOut) return;
 
         CurAgentsEnabled?.Figures.Active = false;

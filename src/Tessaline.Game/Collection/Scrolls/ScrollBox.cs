@@ -4,7 +4,8 @@ namespace Tessaline.Game;
 public sealed class ScrollBox : Behavior<ScrollBox.State>, IUseAction, IBehaviorUseFeedback, IBehaviorUseFeedbackSound
 {
     public ScrollBox() =>
-        TapFeedback<State>(FXOneShotInputFeedbackType.DustWoodUse, SoundOneShotInputFeedbackType.WoodUse, Enum.GetValues<State>().AsSpan(1));
+        TapFeedback<State>(FXOneShotInputFeedbackType.DustWoodUse, SoundOneShotInputFeedbackType.WoodUse,
+            Enum.GetValues<State>().AsSpan(1));
 
     public enum State
     {

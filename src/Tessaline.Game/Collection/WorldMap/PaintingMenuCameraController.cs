@@ -44,7 +44,8 @@ public sealed partial class PaintingMenuCameraController : Component, ISingleton
     {
         var range = PaintingMenuCameraRanges.Instance.RangeListButton.Find(row => row.ButtonType == ButtonType.InfoMapPainting);
         var zoom = painting.CameraDestinationAnchor?.Position.Z ?? (range?.RangeMaxToShowButtons - range?.RangeMinToShowButtons) / 2 ?? 0;
-        MoveTowardsFocus(painting.CameraDestinationAnchor ?? painting.Entity, zoom, FocusSeconds, blackBars, painting, null, avoidIsFocusing);
+        MoveTowardsFocus(painting.CameraDestinationAnchor ?? painting.Entity, zoom, FocusSeconds, blackBars, painting, null,
+            avoidIsFocusing);
     }
 
     public void TryToFocusOnArea(WorldMapAreaCounter counter, bool blackBars = false)
@@ -88,7 +89,8 @@ public sealed partial class PaintingMenuCameraController : Component, ISingleton
     private static Wait Glide(WorldMapCameraController camera, Vector3 target, float duration)
     {
         var start = camera.Entity.Position;
-        return Wait.For(Routines.Over(duration, progress => camera.Entity.Position = Maths.Lerp(start, target, Maths.SmoothStep(progress))));
+        return Wait.For(Routines.Over(duration,
+            progress => camera.Entity.Position = Maths.Lerp(start, target, Maths.SmoothStep(progress))));
     }
 
     /// <summary>A painting that is still hidden keeps its name to itself, and gives a clue in its place.</summary>
@@ -101,7 +103,7 @@ public sealed partial class PaintingMenuCameraController : Component, ISingleton
 
     private Routine Focus(Vector3 target, float duration, bool blackBars, Action arrive)
     {
-        var hadLoot = Map.PaintingLoot.CurState == UIButtonPaintingLoot.State.Active;
+        var hadLoot = Map.PaintingLoot.CurState is UIButtonPaintingLoot.State.FadeIn or UIButtonPaintingLoot.State.Active;
         Map.DisableCloseWorldMapButton();
         Map.PaintingLoot.Disable(withFadeOut: true);
         Close(Hub.InfoBox, Hub.AreaBox, Hub.HintBox, Map.WorldViewAreaBox);

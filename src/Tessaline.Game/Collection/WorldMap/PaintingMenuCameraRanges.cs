@@ -1,7 +1,8 @@
 namespace Tessaline.Game;
 
 /// <summary>A kind of marker, and the heights of the camera at which it is on the map: above the first, up to the second.</summary>
-public sealed record ButtonTypeRangeToActivateButtons(ButtonType ButtonType, float RangeMinToShowButtons = 5, float RangeMaxToShowButtons = 5)
+public sealed record ButtonTypeRangeToActivateButtons(ButtonType ButtonType, float RangeMinToShowButtons = 5,
+    float RangeMaxToShowButtons = 5)
 {
     public List<UIButton> UIButtonList { get; } = [];
 
@@ -156,7 +157,8 @@ public sealed class PaintingMenuCameraRanges : Component, ISingleton
         if (BuildOptions.InstanceOrNull is { IsSkyDoorLocked: true }) return null;
         if (Counters.Count == 0 || !Counters.TrueForAll(counter => counter.Area.IsThisAreaCompleted)) return null;
         var isDiscovered = AreaPaintingData.Instance.WinterSkyArea.IsThisAreaInitialized;
-        return Place(isDiscovered ? ButtonType.SkyDoorWorldMap : ButtonType.UncompletedSkyDoorWorldMap, WMAreaCounterHandler.SkyDoorWorldAnchor, door =>
+        var kind = isDiscovered ? ButtonType.SkyDoorWorldMap : ButtonType.UncompletedSkyDoorWorldMap;
+        return Place(kind, WMAreaCounterHandler.SkyDoorWorldAnchor, door =>
         {
             WorldMapMenuGUIController.Instance.ShowSkyDoorBox();
             Guard(door, PressGuardSeconds);

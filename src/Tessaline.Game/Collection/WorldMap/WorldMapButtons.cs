@@ -53,7 +53,8 @@ public sealed class WorldMapAreaViewArrowButton : WorldMapButton
     public override void ActionOnUse()
     {
         Rest(1);
-        Director.StartMovingBetweenPaintingAreaView(Director.CurIndexOnPaintingView + (int)Side, PaintingMenuCameraController.PageTurnSeconds);
+        Director.StartMovingBetweenPaintingAreaView(Director.CurIndexOnPaintingView + (int)Side,
+            PaintingMenuCameraController.PageTurnSeconds);
     }
 
     public override void SoundOnUse() => PersistentObjectsHandler.Play(sounds => sounds.MainMenuButtonSounds);
@@ -147,7 +148,7 @@ public sealed class CameraFocusZoneButton : CameraFocusButton
     public override void BackButtonActionOnPress() => ActionOnUse();
 }
 
-/// <summary>A marker with no action of its own.</summary>
+/// <summary>The door to the sky. Whoever places it gives it its action.</summary>
 public sealed class SkyDoorButton : WorldMapButton
 {
     public override void ActionOnUse() { }

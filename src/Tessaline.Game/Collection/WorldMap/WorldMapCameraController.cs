@@ -20,7 +20,9 @@ public sealed class WorldMapCameraController : Component
     /// <summary>In pixels: a shorter drag is no swipe.</summary>
     public float MinDistanceSwipe { get; set; } = 2;
 
-    /// <summary>With <see cref="MaxDistanceCam"/>, how far a drag may take it from the painting in view, or from the island's middle.</summary>
+    /// <summary>
+    /// With <see cref="MaxDistanceCam"/>, how far a drag may take it from the painting in view, or from the island's middle.
+    /// </summary>
     public float MinDistanceCam { get; set; }
 
     public float MaxDistanceCam { get; set; }

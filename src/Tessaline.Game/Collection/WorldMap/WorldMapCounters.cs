@@ -63,12 +63,14 @@ public sealed class WorldMapAreaCounterHandler : Component, ISingleton
         OrbitalUI.Instance.DisableUISignListInstant(SkyDoorWorldAnchor.OrbitalUIParent!);
     }
 
-    private static List<UIButton> HangRing(UIWorldAnchor anchor, bool[] earned, ButtonType full, ButtonType empty, float distance, float angle)
+    private static List<UIButton> HangRing(UIWorldAnchor anchor, bool[] earned, ButtonType full, ButtonType empty, float distance,
+        float angle)
     {
         var ring = anchor.OrbitalUIParent = OrbitalUI.Instance.CreateCentralParentGameObject();
         foreach (var (place, isEarned) in earned.Index())
         {
-            OrbitalUI.Instance.CreationOrbitalUI(place, ring, isEarned ? full : empty, earned.Length, distance, angle, isEarned, isShowing: true);
+            OrbitalUI.Instance.CreationOrbitalUI(place, ring, isEarned ? full : empty, earned.Length, distance, angle, isEarned,
+                isShowing: true);
         }
 
         ring.Entity.SetParent(UIContentController.Instance.UIContentPanel, keepWorldPose: false);
@@ -83,7 +85,8 @@ public sealed class WorldMapAreaCounterHandler : Component, ISingleton
         var map = WorldMapMenuGUIController.Instance;
         if (painting.IsYin != painting.IsYang)
         {
-            seal.EnableYinYangImageButton(true, 1, painting.IsYin ? map.YinSpriteButton : map.YangSpriteButton, withoutActivatingRendering: true);
+            seal.EnableYinYangImageButton(true, 1, painting.IsYin ? map.YinSpriteButton : map.YangSpriteButton,
+                withoutActivatingRendering: true);
         }
     }
 }

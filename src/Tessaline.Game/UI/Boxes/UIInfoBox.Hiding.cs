@@ -52,7 +52,10 @@ public sealed partial class UIInfoBox
         DisableMultipleInfoTextButton(withFadeOut: true);
         if (BoxState == Hub.CurBoxState) Hub.CurBoxState = DownBoxState.StoryBox;
         if (CloseHintUIButton is { IsEnabled: true }) CloseHintUIButton.DisableUnused();
-        if (BoxState == DownBoxState.MapPaintingAgentBox) NewMapPaintingAgentManager.InstanceOrNull?.AgentBoxStateValue = AgentBoxState.IsDisabled;
+        if (BoxState == DownBoxState.MapPaintingAgentBox)
+        {
+            NewMapPaintingAgentManager.InstanceOrNull?.AgentBoxStateValue = AgentBoxState.IsDisabled;
+        }
         if (BoxState == DownBoxState.BigBox) HandOverToCollection();
     }
 
