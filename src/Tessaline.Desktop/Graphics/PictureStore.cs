@@ -38,19 +38,29 @@ internal sealed class PictureStore(GL gl)
     {
         foreach (var (print, entry) in entries)
         {
-            if (!entry.IsUsed)
-            {
-                gl.DeleteTexture(entry.Texture);
-                entry.Painting?.ContinueWith(painted => painted.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
-                entries.Remove(print);
-            }
-
+            if (!entry.IsUsed) Free(print, entry);
             entry.IsUsed = false;
+        }
+    }
+
+    /// <summary>Frees the prints of all other pictures.</summary>
+    public void KeepOnly(IReadOnlySet<Picture> wanted)
+    {
+        foreach (var (print, entry) in entries)
+        {
+            if (!wanted.Contains(print.Picture)) Free(print, entry);
         }
     }
 
     private static Task<SKBitmap> Paint(Print print) =>
         Task.Run(() => print.Picture.Render(MathF.Min(print.Scale, LongestSide / Math.Max(print.Picture.Width, print.Picture.Height))));
+
+    private void Free(Print print, Entry entry)
+    {
+        gl.DeleteTexture(entry.Texture);
+        entry.Painting?.ContinueWith(painted => painted.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        entries.Remove(print);
+    }
 
     private unsafe void Upload(Entry entry, Task<SKBitmap> painting)
     {

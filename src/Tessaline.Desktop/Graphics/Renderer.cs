@@ -71,8 +71,8 @@ internal sealed partial class Renderer
     {
         var (width, height) = ((int)world.ScreenSize.X, (int)world.ScreenSize.Y);
         var isNewScene = scene != (world, world.Scenes.LoadCount);
-        list.Gather(world);
         if (isNewScene) Enter(world);
+        list.Gather(world);
         gl.BlendFunc(GLEnum.One, GLEnum.OneMinusSrcAlpha);
         if (list.HasView)
         {
@@ -91,7 +91,7 @@ internal sealed partial class Renderer
         gl.Enable(GLEnum.Blend);
         gl.Disable(GLEnum.DepthTest);
         canvas.Draw(world);
-        if (isNewScene) canvas.Pictures.Sweep();
+        if (isNewScene) FinishEntering(world);
         gl.BlendFuncSeparate(GLEnum.OneMinusDstColor, GLEnum.SrcAlpha, GLEnum.Zero, GLEnum.One);
         DrawSheet(paper);
         return finished;
@@ -101,21 +101,27 @@ internal sealed partial class Renderer
     private static Print PrintFor(Picture picture, float scale) =>
         new(picture, scale > 1.3f && picture.Width * picture.Height <= 1 << 19 ? 2 : 1);
 
-    /// <summary>Frees what the last scene held, and starts painting all that this one may come to show.</summary>
+    private static IEnumerable<T> AllOf<T>(World world) => world.Entities.SelectMany(entity => entity.Components).OfType<T>();
+
+    private static HashSet<Picture> PicturesOf(World world) => [.. AllOf<Visual>(world).SelectMany(visual => visual.Pictures)];
+
+    /// <summary>Frees what only the last scene held.</summary>
     private void Enter(World world)
     {
         scene = (world, world.Scenes.LoadCount);
         meshes.Clear();
         pictures.Log = canvas.Pictures.Log = world.Log;
         canvas.Pictures.Sweep();
-        pictures.Sweep();
-        RequestMarkPictures();
-        foreach (var visual in world.Entities.SelectMany(entity => entity.Components).OfType<Visual>())
-        {
-            foreach (var picture in visual.Pictures) pictures.Request(new(picture));
-        }
+        pictures.KeepOnly(PicturesOf(world));
+        Heaps.Shrink();
+        DrawList.Prepare(AllOf<Model>(world).Select(model => model.Mesh));
+    }
 
-        pictures.Sweep();
+    /// <summary>Starts painting all that the scene may come to show, now that its first view no longer waits for the painters.</summary>
+    private void FinishEntering(World world)
+    {
+        canvas.Pictures.Sweep();
+        foreach (var picture in PicturesOf(world)) pictures.Request(new(picture));
     }
 
     private void Clear(RenderTarget target, int width, int height, float alpha)

@@ -5,7 +5,7 @@ namespace Tessaline.Playtest;
 
 public sealed class BenchCommand : Command
 {
-    private const int Steps = 601, Frames = 15, Headings = 8;
+    private const int Steps = 601, Frames = 15, Headings = 8, StepsBetweenViews = 60;
 
     private readonly Argument<string[]> only = new("SCENE") { Description = "Only the scenes with this in their names" };
 
@@ -22,13 +22,21 @@ public sealed class BenchCommand : Command
             .Where(scene => only.Length == 0 || only.Any(part => scene.Contains(part, StringComparison.OrdinalIgnoreCase))).ToList();
         using var photographer = new Photographer();
         Console.WriteLine("scene\tload_ms\tstep_ms\tidle_bytes\ttriangles\tframe_ms");
-        var errors = scenes.Sum(scene => Measure(scene, photographer));
+
+        // Every load is timed before any leg is played, which would leave its code compiled and its models built.
+        var rows = scenes.ToDictionary(scene => scene, scene => Measure(scene, photographer));
+        var errors = rows.Values.Sum(row => row.Errors) + Leg.All.Where(leg => leg.Scenes.Any(rows.ContainsKey))
+            .Count(leg => !TakeViewsOf(leg, rows, photographer));
+        foreach (var (scene, row) in rows)
+        {
+            Console.WriteLine($"{scene}\t{row.Load:F0}\t{row.Step:F3}\t{row.Bytes:F0}\t{row.Triangles}\t{row.Frame:F1}");
+        }
+
         if (scenes.Count == 0) Console.Error.WriteLine("There is no such scene.");
         return errors == 0 && scenes.Count > 0 ? 0 : 1;
     }
 
-    /// <returns>How many errors were logged.</returns>
-    private static int Measure(string scene, Photographer photographer)
+    private static Row Measure(string scene, Photographer photographer)
     {
         using var scratch = new ScratchWorld();
         var world = scratch.World;
@@ -58,8 +66,42 @@ public sealed class BenchCommand : Command
         }
 
         var (stepTime, bytes) = (Median(steps.Select(step => step.Time)), Median(steps.Select(step => (double)step.Bytes)));
-        Console.WriteLine($"{scene}\t{load:F0}\t{stepTime:F3}\t{bytes:F0}\t{triangles}\t{frame:F1}");
-        return scratch.Errors;
+        return new(load, stepTime, bytes, triangles, frame, scratch.Errors);
+    }
+
+    /// <summary>
+    /// Much of a scene appears only as it is played. A leg goes the same way each time, so it is played once to find the views that
+    /// are heavier than any so far, and again to time them. Tells whether it could be played.
+    /// </summary>
+    private static bool TakeViewsOf(Leg leg, Dictionary<string, Row> rows, Photographer photographer)
+    {
+        var (list, heaviestAt) = (new DrawList(), new Dictionary<string, int>());
+        return Watch(leg, (world, scene) =>
+        {
+            if (world.Frame % StepsBetweenViews != 0 || !rows.TryGetValue(scene, out var row)) return;
+            list.Gather(world);
+            if (list.Triangles > row.Triangles) (rows[scene], heaviestAt[scene]) = (row with { Triangles = list.Triangles }, world.Frame);
+        }) && (heaviestAt.Count == 0 || Watch(leg, (world, scene) =>
+        {
+            if (heaviestAt.GetValueOrDefault(scene) != world.Frame) return;
+            rows[scene] = rows[scene] with { Frame = TimeFrames(world, photographer).Milliseconds };
+        }));
+    }
+
+    private static bool Watch(Leg leg, Action<World, string> afterStep)
+    {
+        using var game = new Playthrough(new());
+        game.Stepped += () => afterStep(game.World, game.Player.Scene);
+        try
+        {
+            Trials.Walk(game, [leg], fromLaunch: false);
+            return true;
+        }
+        catch (WalkFailure failure)
+        {
+            Console.Error.WriteLine($"{leg.Name} FAILED: {failure.Message}");
+            return false;
+        }
     }
 
     /// <summary>Looks all round from every path node, or from where the scene's own camera stands.</summary>
@@ -93,4 +135,6 @@ public sealed class BenchCommand : Command
     }
 
     private static double Median(IEnumerable<double> values) => values.Order().ToList() is [_, ..] sorted ? sorted[sorted.Count / 2] : 0;
+
+    private sealed record Row(double Load, double Step, double Bytes, int Triangles, double Frame, int Errors);
 }

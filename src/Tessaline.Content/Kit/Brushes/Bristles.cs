@@ -10,6 +10,9 @@ internal readonly record struct Bristles(float Width, float Dry, float Wet, Easi
 {
     private const float Untouched = -1e6f;
 
+    /// <summary>A long stroke is worked in bands of about this many pixels, since the pool keeps whatever it has once lent.</summary>
+    private const int BandPixels = 1 << 15;
+
     public void Pull(Sheet sheet, Vector2[] line, Color color, float seed)
     {
         var width = Width * sheet.Scale;
@@ -20,12 +23,18 @@ internal readonly record struct Bristles(float Width, float Dry, float Wet, Easi
         var area = sheet.Touch(new(min.X, min.Y, max.X, max.Y), width * 0.6f + margin);
         if (area.Width <= 0 || area.Height <= 0) return;
 
-        var count = area.Width * area.Height;
-        var (places, ink) = (ArrayPool<Place>.Shared.Rent(count), ArrayPool<byte>.Shared.Rent(count));
-        places.AsSpan(0, count).Fill(new(Untouched, 0, 0));
-        var length = Sweep(sheet, line, area, places, margin, seed);
-        Ink(sheet, area, places, ink, (length, rough, bleed, seed));
-        sheet.Lay(ink.AsSpan(0, count), area, color);
+        var rows = Math.Clamp(BandPixels / area.Width, 1, area.Height);
+        var (places, ink) = (ArrayPool<Place>.Shared.Rent(rows * area.Width), ArrayPool<byte>.Shared.Rent(rows * area.Width));
+        for (var top = area.Top; top < area.Bottom; top += rows)
+        {
+            var band = new SKRectI(area.Left, top, area.Right, Math.Min(top + rows, area.Bottom));
+            var count = band.Width * band.Height;
+            places.AsSpan(0, count).Fill(new(Untouched, 0, 0));
+            var length = Sweep(sheet, line, band, places, margin, seed);
+            Ink(sheet, band, places, ink, (length, rough, bleed, seed));
+            sheet.Lay(ink.AsSpan(0, count), band, color);
+        }
+
         ArrayPool<Place>.Shared.Return(places);
         ArrayPool<byte>.Shared.Return(ink);
     }

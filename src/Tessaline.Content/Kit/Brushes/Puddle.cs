@@ -41,11 +41,13 @@ internal readonly record struct Puddle(float Strength, float Soft)
         float At(int x, int y) => cover[Math.Clamp(y, 0, rows - 1) * columns + Math.Clamp(x, 0, columns - 1)];
         for (var y = 0; y < rows; y++)
         {
+            var (above, below) = (Math.Max(y - reach, 0) * columns, Math.Min(y + reach, rows - 1) * columns);
             for (var x = 0; x < columns; x++)
             {
                 var here = frayed[y * columns + x] = cover[y * columns + x];
-                if (At(x - reach, y - reach) == here && At(x + reach, y - reach) == here && At(x - reach, y + reach) == here
-                    && At(x + reach, y + reach) == here) continue;
+                var (before, after) = (Math.Max(x - reach, 0), Math.Min(x + reach, columns - 1));
+                if (cover[above + before] == here && cover[above + after] == here && cover[below + before] == here
+                    && cover[below + after] == here) continue;
                 var paper = sheet.OnPaper(area.Left + x, area.Top + y) * fineness + seed;
                 var from = new Vector2(x, y) + stray * new Vector2(Cloud(paper) - 0.5f, Cloud(paper + new Vector2(97, 41)) - 0.5f);
                 var (left, top) = ((int)Floor(from.X), (int)Floor(from.Y));

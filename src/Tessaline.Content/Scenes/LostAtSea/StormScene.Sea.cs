@@ -158,7 +158,13 @@ public static partial class StormScene
 
     private static Motion Weather()
     {
-        static float Lightning(float t) => Strikes.Max(strike => t < strike ? 0 : Exp((strike - t) * 3.5f));
+        static float Lightning(float t)
+        {
+            var brightness = 0f;
+            foreach (var strike in Strikes) brightness = t < strike ? brightness : Exp((strike - t) * 3.5f);
+            return brightness;
+        }
+
         return Motion.FadeOut("Fair", CloudsGather + 1.8f, CloudsGather + 3)
             + Motion.FadeIn("Downpour", CloudsGather + 2, BackToTheBoat)
             + Motion.Fading("Bolt", t => Min(1, 2 * Lightning(t)))

@@ -48,6 +48,12 @@ public sealed partial class DrawList
     /// <summary>How many triangles the view holds, whichever way they face. Outlines are not counted.</summary>
     public int Triangles { get; private set; }
 
+    /// <summary>Starts working out the form of meshes on other threads. Otherwise each holds up the frame that first shows it.</summary>
+    public static void Prepare(IEnumerable<Mesh> meshes)
+    {
+        foreach (var mesh in meshes.Distinct().OrderByDescending(mesh => mesh.Indices.Count)) Task.Run(() => Relief.Of(mesh));
+    }
+
     /// <param name="only">Leaves out all that is not at or below this entity.</param>
     public void Gather(World world, Entity? only = null)
     {

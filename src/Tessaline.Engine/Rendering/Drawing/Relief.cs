@@ -9,7 +9,7 @@ internal sealed class Relief
     private const int FacesPerPatch = 256;
     private const float CreaseCosine = 0.8f;
 
-    private static readonly ConditionalWeakTable<Mesh, Relief> Known = [];
+    private static readonly ConditionalWeakTable<Mesh, Lazy<Relief>> Known = [];
 
     private Relief(Mesh mesh)
     {
@@ -51,9 +51,11 @@ internal sealed class Relief
     /// <summary>For each vertex, about how broad the faces around it are. A twig must not drown in its outline.</summary>
     public float[] Girths { get; }
 
-    public static Relief Of(Mesh mesh) => Known.GetValue(mesh, static mesh => new(mesh));
+    public static Relief Of(Mesh mesh) => Known.GetValue(mesh, Defer).Value;
 
     public static int NextCorner(int corner) => corner % 3 == 2 ? corner - 2 : corner + 1;
+
+    private static Lazy<Relief> Defer(Mesh mesh) => new(() => new(mesh));
 
     private static (Vector3, Vector3, Vector3) Corners(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> face) =>
         (vertices[face[0]].Position, vertices[face[1]].Position, vertices[face[2]].Position);

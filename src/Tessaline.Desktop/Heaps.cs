@@ -1,0 +1,25 @@
+using System.Runtime.InteropServices;
+
+namespace Tessaline.Desktop;
+
+/// <summary>Left to themselves, the collector and the C library keep the memory of every scene that has been played.</summary>
+internal static unsafe class Heaps
+{
+    private const int TrimThreshold = -1, MapThreshold = -3, LargeBlock = 2 << 20;
+
+    /// <summary>Gives back to the system what is no longer used. It takes a few frames' time, so it belongs between scenes.</summary>
+    public static void Shrink()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+
+        // Only the GNU C library has these, and only it needs asking.
+        var program = NativeLibrary.GetMainProgramHandle();
+        if (!NativeLibrary.TryGetExport(program, "malloc_trim", out var trim)) return;
+        ((delegate* unmanaged<nuint, int>)trim)(0);
+
+        // Unless they are fixed, its thresholds rise with each large picture, until every painting thread hoards tens of megabytes.
+        var setOption = (delegate* unmanaged<int, int, int>)NativeLibrary.GetExport(program, "mallopt");
+        setOption(TrimThreshold, LargeBlock);
+        setOption(MapThreshold, LargeBlock);
+    }
+}
