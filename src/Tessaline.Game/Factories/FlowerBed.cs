@@ -29,7 +29,8 @@ public sealed class FlowerBed : UnitFactory<FlowerBed.State>, IUseAction, IBehav
     protected override Blend StateBlend => Blend.AtOnce;
 
     private bool CanBePicked => IsInScene(SceneNames.FishermanIsleDay)
-        || (IsInScene(SceneNames.Lake) && FlowerBait is null or { CurState: FlowerBait.State.HiddenIdle or FlowerBait.State.HiddenReadyIdle });
+        || (IsInScene(SceneNames.Lake)
+            && FlowerBait is null or { CurState: FlowerBait.State.HiddenIdle or FlowerBait.State.HiddenReadyIdle });
 
     public void ActionOnUse() => CurState = CurState switch
     {

@@ -30,9 +30,31 @@ public sealed class StairsTests
         void ChaseHome()
         {
             var rat = story.CosmicRat;
-            player.TapUntil(rat, () => rat.IsIn(CosmicRat.State.RunningToRightRiceBagLoopTimed, CosmicRat.State.RunningToHoleLoopTimed), pause: 1);
+            player.TapUntil(rat, () =>
+                rat.IsIn(CosmicRat.State.RunningToRightRiceBagLoopTimed, CosmicRat.State.RunningToHoleLoopTimed), pause: 1);
             player.WaitUntil(() => rat.IsInHole);
         }
+    }
+
+    [Fact]
+    public void A_player_who_sets_off_while_the_rice_flies_takes_the_scroll_and_finishes_the_climb()
+    {
+        using var game = Begin();
+        var (player, story) = (game.Player, game.Player.Find<StairsScenario>());
+        StairsLeg.OpenTheSack(player, story);
+        player.WaitFor(story.CosmicRat, CosmicRat.State.WalkingLoopTimed);
+        StairsLeg.TakeRice(player, story);
+        var rice = player.UnitInPlay(UnitType.Earth)!;
+        player.TapUntil(rice, () => rice.IsWaiting, pause: 1);
+
+        player.LookAt("FromBottom");
+        player.Tap(story.CosmicRat);
+        player.SetOutFor("Top");
+        player.WaitFor(story.CosmicRat, CosmicRat.State.EatingFromPlayerLoopTimed);
+        Assert.Null(player.Node);
+
+        player.CollectScroll(story.RatScroll);
+        player.WaitUntil(() => player.Node == "Top");
     }
 
     [Fact]
@@ -57,7 +79,8 @@ public sealed class StairsTests
     public void A_sack_saved_before_its_scroll_can_be_opened_again()
     {
         using var game = Reloaded((player, story) =>
-            player.TapUntil(story.RiceBag01, () => story.RiceFieldsScroll.IsIn(Scroll.State.HiddenToFloatingTransition), pause: 1.2f), saves: false);
+            player.TapUntil(story.RiceBag01, () => story.RiceFieldsScroll.IsIn(Scroll.State.HiddenToFloatingTransition), pause: 1.2f),
+                saves: false);
 
         StairsLeg.OpenTheSack(game.Player, game.Player.Find<StairsScenario>());
     }

@@ -105,7 +105,8 @@ public sealed class StairsDayLeg() : StairsDownLeg("stairs-day", SceneNames.Ligh
     {
         var ladder = player.Find<Ladder>();
         player.Expect(Step.LighthouseStairsDay);
-        player.Expect(ladder.IsIn(Ladder.State.RepairedClimbPosition03) && ladder.Entity.Position.IsAt(ladder.Position03WorldAnchor.Position));
+        player.Expect(ladder.IsIn(Ladder.State.RepairedClimbPosition03));
+        player.Expect(ladder.Entity.Position.IsAt(ladder.Position03WorldAnchor.Position));
         base.Play(player);
     }
 }

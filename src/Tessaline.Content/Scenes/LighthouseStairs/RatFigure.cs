@@ -14,8 +14,10 @@ public static class RatFigure
     public static readonly Puppet Side = new Puppet(sheetHeight: 200, feet: (270, 200))
         .Part(Tail, (180, 170), b => b.Stroke("M184 168 Q100 204 52 168 Q14 124 58 84", 14, Palette.Bark, press: Pressure.Taper)
             .Stroke("M184 168 Q100 204 52 168 Q14 124 58 84", 9, Pink, dry: 0, press: Pressure.Taper), parent: Trunk, glow: Sheen)
-        .Part(Fore, (318, 160), b => b.Stroke("M316 156 L324 194 l20 2", 11, Pink, dry: 0, press: Pressure.Bone), parent: Trunk, glow: Sheen)
-        .Part(Trunk, (220, 186), b => b.Furry("M170 160 Q166 84 244 72 Q304 68 346 112 Q352 160 310 176 Q250 196 190 186 Q172 178 170 160Z", 70, 180), glow: Sheen)
+        .Part(Fore, (318, 160), b =>
+            b.Stroke("M316 156 L324 194 l20 2", 11, Pink, dry: 0, press: Pressure.Bone), parent: Trunk, glow: Sheen)
+        .Part(Trunk, (220, 186), b =>
+            b.Furry("M170 160 Q166 84 244 72 Q304 68 346 112 Q352 160 310 176 Q250 196 190 186 Q172 178 170 160Z", 70, 180), glow: Sheen)
         .Part(Hind, (226, 150), b => b.Stroke("M212 186 L222 196 L264 197", 11, Pink, dry: 0, press: Pressure.Bone)
             .Stroke("M206 132 Q262 122 246 180 Q230 190 210 186", 4, dry: 0.4f), parent: Trunk, glow: Sheen)
         .Part(Head, (326, 128), b => b
@@ -32,8 +34,10 @@ public static class RatFigure
             .Body(Svg.Ellipse(58, 46, 29, 32), Pink, outline: 3).Body(Svg.Ellipse(162, 46, 29, 32), Pink, outline: 3)
             .Furry("M56 90 Q60 46 110 44 Q160 46 164 90 Q156 124 110 152 Q64 124 56 90Z", 40, 120)
             .Dot(86, 98, 8).Dot(134, 98, 8).Dot(88, 95, 2.5f, Palette.Snow).Dot(136, 95, 2.5f, Palette.Snow).Dot(110, 143, 8, Palette.Seal)
-            .Repeat(3, t => b.Stroke(Svg.Ray(96, 136, 165 + t * 30, 66, 0.1f) + Svg.Ray(124, 136, 15 - t * 30, 66, -0.1f), 1.8f, press: Pressure.Taper)), parent: "Chest", glow: Sheen)
-        .Part(Paws, (110, 180), b => b.Body(Svg.Ellipse(90, 176, 13, 9), Pink, outline: 2).Body(Svg.Ellipse(130, 176, 13, 9), Pink, outline: 2), parent: "Chest");
+            .Repeat(3, t => b.Stroke(Svg.Ray(96, 136, 165 + t * 30, 66, 0.1f) + Svg.Ray(124, 136, 15 - t * 30, 66, -0.1f),
+                1.8f, press: Pressure.Taper)), parent: "Chest", glow: Sheen)
+        .Part(Paws, (110, 180), b => b.Body(Svg.Ellipse(90, 176, 13, 9), Pink, outline: 2)
+            .Body(Svg.Ellipse(130, 176, 13, 9), Pink, outline: 2), parent: "Chest");
 
     public static readonly Motion AtEase = Motion.Breathe(Trunk, 0.03f, 1.1f) + Motion.Sway(Tail, 7, 2.3f) + Motion.Sway(Head, 4, 1.7f);
 
@@ -53,7 +57,8 @@ public static class RatFigure
 
     private static Brush Furry(this Brush brush, string shape, float darkAt, float paleAt) => brush
         .Body(shape, Fur)
-        .Inside(shape, b => b.Fade(shape, Palette.Timber, (0, darkAt), (0, paleAt), 0.45f).Hatch(shape, 50, 160, 16, 1.6f, Scenic.Ink(0.4f)))
+        .Inside(shape, b => b.Fade(shape, Palette.Timber, (0, darkAt), (0, paleAt), 0.45f)
+            .Hatch(shape, 50, 160, 16, 1.6f, Scenic.Ink(0.4f)))
         .Outline(shape, 5);
 }
 

@@ -20,15 +20,18 @@ public static partial class StairsScene
         AddLampRoom(walls[Tower.LadderWall], isDay);
         AddDoorstep(walls[Tower.DoorWall], isDay);
 
-        (float Wall, float X, float Y, float Radius)[] windows = [(60, -0.2f, 2.6f, 0.7f), (0, 0, 5.1f, 0.8f), (300, 0, 2.35f, 0.8f), (240, 0, 8.1f, 0.9f), (60, 0, 8.1f, 0.95f)];
+        (float Wall, float X, float Y, float Radius)[] windows =
+            [(60, -0.2f, 2.6f, 0.7f), (0, 0, 5.1f, 0.8f), (300, 0, 2.35f, 0.8f), (240, 0, 8.1f, 0.9f), (60, 0, 8.1f, 0.95f)];
         foreach (var (index, (wall, x, y, radius)) in windows.Index()) AddWindow(walls[wall], new(x, y, -0.04f), radius, index, isDay);
 
         foreach (var (yaw, wall) in walls)
         {
-            foreach (var beam in (float[])[3.4f, Tower.Gallery - 0.25f, Tower.Ceiling - 0.4f]) wall.AddMark(TowerPictures.Damp, 0, beam - 0.45f, 0.9f, width: 4.3f);
+            foreach (var beam in (float[])[3.4f, Tower.Gallery - 0.25f, Tower.Ceiling - 0.4f]) wall.AddMark(TowerPictures.Damp,
+                0, beam - 0.45f, 0.9f, width: 4.3f);
         }
 
-        (float Wall, float X, float Y)[] frieze = [(120, -1.2f, 1.85f), (60, 1.35f, 2.35f), (0, 1.4f, 4), (0, -1.45f, 4.85f), (300, 1.1f, 5.35f), (300, -1, 5.9f)];
+        (float Wall, float X, float Y)[] frieze =
+            [(120, -1.2f, 1.85f), (60, 1.35f, 2.35f), (0, 1.4f, 4), (0, -1.45f, 4.85f), (300, 1.1f, 5.35f), (300, -1, 5.9f)];
         foreach (var (wall, x, y) in frieze) walls[wall].AddMark(TowerPictures.Carp, x, y, 0.75f, strength: 0.85f);
         walls[0].AddMark(GuardianArt.Turtle, -1.05f, 2.15f, 1.15f, strength: 0.7f);
         walls[60].AddMark(TowerPictures.BareBricks, -1.3f, 4.4f, 0.9f);
@@ -57,20 +60,25 @@ public static partial class StairsScene
 
         outside.Animate(Motion.Each(flurries, i =>
         {
-            var flurry = outside.AddCard($"Flurry{i}", new(TowerPictures.Flurry, radius * (1.7f - 0.1f * i)) { Glow = 1, Order = 1 }).Turned(roll: i % 2 * 180).Name;
-            var passing = Motion.Moving(flurry, t => new Vector3(0.4f, 0.23f, 0) * radius * (0.5f - t / seconds)) + Motion.Fading(flurry, t => Ease.Pulse(t / seconds));
+            var flurry = outside.AddCard($"Flurry{i}", new(TowerPictures.Flurry, radius * (1.7f - 0.1f * i)) { Glow = 1, Order = 1 })
+                .Turned(roll: i % 2 * 180).Name;
+            var passing = Motion.Moving(flurry, t => new Vector3(0.4f, 0.23f, 0) * radius * (0.5f - t / seconds))
+                + Motion.Fading(flurry, t => Ease.Pulse(t / seconds));
             return passing.Repeating(seconds, (float)i / flurries);
         }));
     }
 
-    private static void AddMark(this Entity wall, Picture picture, float x, float y, float height, float strength = 1, float? width = null) => wall.AddCard(
-        "Mark", new(picture, height) { Color = Color.White.WithAlpha(strength), Size = new(width ?? height * picture.Aspect, height) }, new(x, y, -0.02f));
+    private static void AddMark(this Entity wall, Picture picture, float x, float y, float height,
+        float strength = 1, float? width = null) => wall.AddCard(
+        "Mark", new(picture, height) { Color = Color.White.WithAlpha(strength), Size = new(width ?? height * picture.Aspect, height) },
+            new(x, y, -0.02f));
 
     /// <summary>As much of the room above as the open hatch shows.</summary>
     private static void AddLampRoom(Entity wall, bool isDay)
     {
         var sky = new Finish(isDay ? Palette.Snow : Palette.Indigo.Mix(Palette.Paper, 0.35f), Glow: 1);
-        wall.AddModel("LampRoom", new Mesh().Pane(Up * 1.5f, 7, 3, sky).Lattice(new(0, 1.5f, -0.05f), 7, 3, pitch: 0.3f), new(0, Tower.Ceiling, 0.3f));
+        wall.AddModel("LampRoom", new Mesh().Pane(Up * 1.5f, 7, 3, sky)
+            .Lattice(new(0, 1.5f, -0.05f), 7, 3, pitch: 0.3f), new(0, Tower.Ceiling, 0.3f));
     }
 
     private static void AddDoorstep(Entity wall, bool isDay)
@@ -99,7 +107,8 @@ public static partial class StairsScene
             .Put(Stores.RopeCoil, Tower.OnWall(180, -0.6f, Tower.Gallery, 0.55f)));
         foreach (var (share, count) in new[] { (0.56f, 4), (0.585f, 7), (0.61f, 6), (0.635f, 10) })
         {
-            root.AddModel("Persimmons", Stores.Persimmons(count), Tower.OnStair(share, 2.4f) - Up * 0.15f).Animate(Motion.Sway("", 1.5f, 2.7f, share * 30));
+            root.AddModel("Persimmons", Stores.Persimmons(count), Tower.OnStair(share, 2.4f) - Up * 0.15f)
+                .Animate(Motion.Sway("", 1.5f, 2.7f, share * 30));
         }
     }
 
@@ -113,7 +122,8 @@ public static partial class StairsScene
         ];
         foreach (var (hook, cord, reach) in lanterns)
         {
-            var lantern = root.AddModel("Lantern", new Mesh().Line([default, -Up * cord], 0.012f).Lantern(-Up * cord, 0.45f, lit: !isDay), hook)
+            var lantern =
+                root.AddModel("Lantern", new Mesh().Line([default, -Up * cord], 0.012f).Lantern(-Up * cord, 0.45f, lit: !isDay), hook)
                 .Animate(Motion.Sway("", (isDay ? 1 : 3) / (cord + 0.5f), 2 + cord, hook.X));
             if (!isDay) lantern.AddHalo("Glow", new(Palette.Lamplight.WithAlpha(0.5f), 1) { Reach = reach }, -Up * (cord + 0.45f));
         }

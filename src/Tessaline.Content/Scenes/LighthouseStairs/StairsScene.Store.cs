@@ -24,15 +24,16 @@ public static partial class StairsScene
         story.RiceBag01 = AddSack(root, story, "LooseSack", LooseSack, Palette.Vermilion).With(bag => bag.CanTheBagBeOpened = true);
         story.RiceBag02 = AddSack(root, story, "TightSack", TightSack, Palette.Bark);
         story.RiceBagRewardFeedbackEffect = root.AddReward("SackReward", LooseSack + Up * 0.9f, 0.7f);
-        story.RiceFieldsScroll = root.AddScroll("RiceFieldsScroll", 410, LooseSack + new Vector3(0.05f, 1.25f, -0.2f), size: 1.3f);
+        story.RiceFieldsScroll = root.AddScroll("RiceFieldsScroll", 410, LooseSack + new Vector3(0.05f, 1.25f, -0.2f), size: 1.7f);
 
         // Out in the well, where it can be seen by a player who has meanwhile started up the stairs.
-        story.RatScroll = root.AddScroll("RatScroll", 420, OnDais(0.75f, 1) + Up * 0.75f, size: 1.3f);
+        story.RatScroll = root.AddScroll("RatScroll", 420, OnDais(0.75f, 1) + Up * 0.75f, size: 1.7f);
         AddLair(root, story);
         AddRat(root, story);
 
         root.Description("StairsPineWood").OnTap(pile);
-        root.Description("StairsRiceBag").OnTap(story.RiceBag01, story.RiceBag02).While(story.RiceBag01.In(Bag.ClosedIdle, Bag.ClosedSwingingTransition))
+        root.Description("StairsRiceBag").OnTap(story.RiceBag01, story.RiceBag02)
+            .While(story.RiceBag01.In(Bag.ClosedIdle, Bag.ClosedSwingingTransition))
             .Until(story.RiceBag01.In(Bag.OpeningTransition));
         root.Description("StairsRat").OnTap(story.CosmicRat, story.RatLair).While(story.RatScroll.In(Scroll.State.HiddenIdle));
     }
@@ -70,7 +71,8 @@ public static partial class StairsScene
         root.AddModel("Dais", Stores.Dais);
         root.AddModel("Bench", Stores.Bench, Hole);
         var (home, served) = (Pose.Show(Lodger) + Motion.Sway(RatFigure.Face, 7, 3.1f), Pose.Show(Meal));
-        var nibbling = Pose.Show(Lodger) + Pose.Move(Lodger, -0.16f, 0, -0.2f) + Motion.Bob(RatFigure.Face, 0.008f, 0.18f) + Pose.Move(RatFigure.Paws, y: 0.025f);
+        var nibbling = Pose.Show(Lodger) + Pose.Move(Lodger, -0.16f, 0, -0.2f)
+            + Motion.Bob(RatFigure.Face, 0.008f, 0.18f) + Pose.Move(RatFigure.Paws, y: 0.025f);
         var rummaging = Pose.Hide(Lodger) + Motion.Tremble("Door", 0.008f);
         var bowing = Pose.Show(Lodger) + Pose.Move(Lodger, z: -0.15f) + Pose.Move(RatFigure.Face, y: -0.03f);
         var eaten = Pose.Scale(Meal, 0.3f);
@@ -81,7 +83,8 @@ public static partial class StairsScene
                 body.AddModel(Meal, Stores.RiceHeap, Stores.Saucer + Up * 0.03f).Hidden();
                 RatFigure.Front.AddTo(body, 0.34f, Lodger, new(0, 0.01f, -0.09f)).Hidden();
             })
-            .Pose(Lair.ReadyLoop, Pose.Rest).Pose(Lair.WithRatLoop, home).Pose(Lair.WithRiceLoop, served).Pose(Lair.WithRatWithRiceLoop, home + served)
+            .Pose(Lair.ReadyLoop, Pose.Rest).Pose(Lair.WithRatLoop, home).Pose(Lair.WithRiceLoop, served)
+            .Pose(Lair.WithRatWithRiceLoop, home + served)
             .Transition(Lair.ReadyToWithRatTransition, Lair.ReadyLoop, Lair.WithRatLoop, 0.5f)
             .Transition(Lair.WithRatToReadyTransition, Lair.WithRatLoop, Lair.ReadyLoop, 0.5f)
             .Transition(Lair.ReadyToWithoutRatWithRiceTransition, Lair.ReadyLoop, Lair.WithRiceLoop, 0.6f)
@@ -94,20 +97,23 @@ public static partial class StairsScene
             .Variants("Eat", 3, Foley.Munch);
         (lair.HasUnitScaleLerp, lair.UnitScaleOnCombination) = (true, 0.4f);
         var mouthfuls = lair.Entity.Part(Motion.Body).Add(new RatLairSoundAnimationEvent { RatLair = lair });
-        lair.Cue(Lair.RatFeedingTransition, 1, mouthfuls.PlayRatEating).Cue(Lair.RatFeedingWithoutScrollTransition, 0.5f, mouthfuls.PlayRatEating);
+        lair.Cue(Lair.RatFeedingTransition, 1, mouthfuls.PlayRatEating)
+            .Cue(Lair.RatFeedingWithoutScrollTransition, 0.5f, mouthfuls.PlayRatEating);
     }
 
     private static void AddRat(Entity root, StairsScenario story)
     {
         var corner = OnDais(0.45f, 1.05f);
-        var rat = story.CosmicRat = root.Prop<CosmicRat>("Rat", corner, body => RatFigure.Side.AddTo(body, 0.36f, at: Up * 0.015f).Add(new HeadsItsWay(body)))
+        var rat = story.CosmicRat =
+            root.Prop<CosmicRat>("Rat", corner, body => RatFigure.Side.AddTo(body, 0.36f, at: Up * 0.015f).Add(new HeadsItsWay(body)))
             .Pose([Rat.HiddenIdle, Rat.HiddenInHoleLoopTimed, Rat.HiddenInHoleIdle], Pose.Hidden)
             .Pose(Rat.SteadyLoopTimed, RatFigure.AtEase).Pose(Rat.WalkingLoopTimed, RatFigure.Trotting(0.45f))
             .Pose(Rat.ThreatenedLoopTimed, RatFigure.Bristling).Pose(Rat.SniffingLoopTimed, RatFigure.Sniffing)
             .Pose([Rat.EatingLoopTimed, Rat.EatingFromPlayerLoopTimed], RatFigure.Eating)
             .Transition(Rat.ThreatenedToSteadyTransition, Rat.ThreatenedLoopTimed, Rat.SteadyLoopTimed, 0.5f)
             .Transition(Rat.SniffingToSteadyTransition, Rat.SniffingLoopTimed, Rat.SteadyLoopTimed, 0.5f)
-            .Keys(Rat.SniffingTransition, (0, RatFigure.AtEase), (0.4f, RatFigure.Sniffing), (2, RatFigure.Sniffing), (2.4f, RatFigure.AtEase))
+            .Keys(Rat.SniffingTransition, (0, RatFigure.AtEase), (0.4f, RatFigure.Sniffing),
+                (2, RatFigure.Sniffing), (2.4f, RatFigure.AtEase))
 
             // Longer than the lair takes to hand over the scroll, which the end of this would cut short.
             .Plays(Rat.HiddenInHoleFeedingTransition, 6.5f, Pose.Hidden)

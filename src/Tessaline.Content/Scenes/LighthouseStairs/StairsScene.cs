@@ -44,18 +44,21 @@ public static partial class StairsScene
             stairs.Plays(state, creakingSeconds, Pose.Rest).Looping(state);
             foreach (var number in Enumerable.Range(1, Stairs.Creaks))
             {
-                stairs.Cue(state, (number - Noise.At(number * 3.7f)) * creakingSeconds / Stairs.Creaks, () => creaks.PlaySoundStairsKeyEvent(number));
+                stairs.Cue(state, (number - Noise.At(number * 3.7f)) * creakingSeconds / Stairs.Creaks, () =>
+                    creaks.PlaySoundStairsKeyEvent(number));
             }
         }
 
-        var climb = root.Walk(story.BottomCrossway, story.TopCrossway, [new(1.7f, 0, -2.2f), .. Steps(12).Select(t => Tower.OnStair(t)), new(-1.7f, Tower.Gallery, -2.55f)]);
+        var climb = root.Walk(story.BottomCrossway, story.TopCrossway,
+            [new(1.7f, 0, -2.2f), .. Steps(12).Select(t => Tower.OnStair(t)), new(-1.7f, Tower.Gallery, -2.55f)]);
         climb.There.ButtonAt(Tower.OnStair(0.2f) + Up * 0.6f);
     }
 
     private static void AddDoor(Entity root, StairsScenario story, bool isDay)
     {
         var hinge = Tower.OnWall(Tower.DoorWall, -Tower.DoorWidth / 2, 0.08f, inset: -0.12f);
-        var door = story.DevilAbyssDoor = root.Prop<Door>("AbyssDoor", hinge, Stores.Leaf(Tower.DoorWidth, Tower.DoorHeight - 0.08f, Finish.Timber), Tower.DoorWall)
+        var door = story.DevilAbyssDoor =
+            root.Prop<Door>("AbyssDoor", hinge, Stores.Leaf(Tower.DoorWidth, Tower.DoorHeight - 0.08f, Finish.Timber), Tower.DoorWall)
             .Swinging(shut: isDay ? Pose.Rest : Motion.Rattle(Motion.Body, 0.6f), open: Pose.Turn(Motion.Body, yaw: -78))
             .StartingIn(Door.State.OpenedLoop).UsedFrom(story.BottomCrossway);
         door.SnowWindShutterLoopFXAnchor = root.AddChild("Draught", Tower.OnWall(Tower.DoorWall, 0, 1.5f, inset: -1.6f));
@@ -70,16 +73,20 @@ public static partial class StairsScene
         var underHatch = Place(Tower.HatchX);
 
         // The hatch and the plank come first: a ladder that was saved while it shook settles by their states.
-        var hatch = story.HatchDoor = root.Prop<Door>("Hatch", Tower.OnWall(Tower.LadderWall, Tower.HatchX - Tower.HatchSize / 2, Tower.Ceiling, Tower.HatchInset),
-                new Mesh().Put(Stores.Leaf(Tower.HatchSize, Tower.HatchSize, Finish.Lacquer with { Glow = 0.25f }), pitch: -90), Tower.LadderWall)
+        var hatch = story.HatchDoor =
+            root.Prop<Door>("Hatch", Tower.OnWall(Tower.LadderWall, Tower.HatchX - Tower.HatchSize / 2, Tower.Ceiling, Tower.HatchInset),
+                new Mesh().Put(Stores.Leaf(Tower.HatchSize, Tower.HatchSize, Finish.Lacquer with { Glow = 0.25f }), pitch: -90),
+                    Tower.LadderWall)
             .Swinging(shut: isDay ? Pose.Rest : Motion.Rattle(Motion.Body, new Vector3(0, 0, 1.2f)), open: Pose.Turn(Motion.Body, roll: 82))
             .StartingIn(Door.State.ClosedLoop);
         var plank = story.LadderPlank = root.Prop<LadderWoodPlank>("LadderPlank", underHatch, Stores.Plank, Tower.LadderWall)
-            .Pose(LadderWoodPlank.State.BrokenLoop, Pose.Turn(Motion.Body, roll: -48) + Pose.Move(Motion.Body, z: -0.1f) + Motion.Sway(Motion.Body, 7, 1.9f))
+            .Pose(LadderWoodPlank.State.BrokenLoop,
+                Pose.Turn(Motion.Body, roll: -48) + Pose.Move(Motion.Body, z: -0.1f) + Motion.Sway(Motion.Body, 7, 1.9f))
             .Pose(LadderWoodPlank.State.RepairedIdle, Pose.Rest)
             .Tappable(margin: 0.12f).UsedFrom(story.TopCrossway).Sound("Repairing01", Foley.Knock.Repeated(3, 0.18f));
 
-        var ladder = story.Ladder = root.Prop<Ladder>("Ladder", Place(-1.55f), body => body.AddModel(rails, Stores.Ladder).Turned(pitch: 13), Tower.LadderWall)
+        var ladder = story.Ladder =
+            root.Prop<Ladder>("Ladder", Place(-1.55f), body => body.AddModel(rails, Stores.Ladder).Turned(pitch: 13), Tower.LadderWall)
             .Pose(Ladder.State.HiddenIlde, Pose.Hidden)
             .Pose(Ladder.State.MovingLoopTimed, Pose.Turn(Motion.Body, roll: 2) + Motion.Sway(Motion.Body, 1.2f, 0.3f))
             .Plays(Ladder.State.ShakingTransition, 0.8f, Motion.Sway(Motion.Body, 1.6f, 0.27f).DyingAway(0.8f))
@@ -90,20 +97,26 @@ public static partial class StairsScene
         ladder.Position01WorldAnchor = root.AddChild("LadderAside", ladder.Entity.Position);
         ladder.Position02WorldAnchor = root.AddChild("LadderHalfway", Place(-0.45f));
         ladder.Position03WorldAnchor = root.AddChild("LadderUnderHatch", underHatch);
-        plank.LadderWorldAnchor = ladder.Entity.Part(rails).AddChild("Peg", new(-Stores.LadderWidth / 2, Stores.LooseRung * Stores.RungGap, -0.07f));
+        plank.LadderWorldAnchor = ladder.Entity.Part(rails)
+            .AddChild("Peg", new(-Stores.LadderWidth / 2, Stores.LooseRung * Stores.RungGap, -0.07f));
 
         var opening = Tower.OnWall(Tower.LadderWall, Tower.HatchX, Tower.Ceiling - 0.55f, inset: 0.7f);
         story.LadderInPlaceRewardFeedbackEffect = root.AddReward("LadderReward", underHatch + Up * 1.5f);
         story.ClimbRewardFeedbackEffect = root.AddReward("ClimbReward", opening);
 
-        var unready = ladder.In(Ladder.State.ReadyPosition01, Ladder.State.ReadyPosition02, Ladder.State.SteadyPosition03, Ladder.State.MovingLoopTimed);
-        var outOfReach = root.Description("StairsHatchDoorBlockedPath").OnTap(hatch).While(unready).Until(ladder.In(Ladder.State.RepairedPosition03));
+        var unready = ladder.In(Ladder.State.ReadyPosition01, Ladder.State.ReadyPosition02,
+            Ladder.State.SteadyPosition03, Ladder.State.MovingLoopTimed);
+        var outOfReach = root.Description("StairsHatchDoorBlockedPath").OnTap(hatch).While(unready)
+            .Until(ladder.In(Ladder.State.RepairedPosition03));
         hatch.UsedFrom(story.TopCrossway, ladder.In(Ladder.State.RepairedPosition03, Ladder.State.RepairedClimbPosition03));
         root.Exit<ToLighthouseHeadSceneTeleportation>("ToTheHead").Button(story.TopCrossway, opening)
             .OpenWhen(ladder.In(Ladder.State.RepairedClimbPosition03)).LockedWhen(unready, outOfReach);
-        root.Hint("StairsHatchDoorBlockedPath", after: 15).At(story.TopCrossway).While(unready).OnlyWhenIdle();
-        root.Hint("StairsHatchDoor", after: 5).At(story.TopCrossway).While(ladder.In(Ladder.State.RepairedPosition03));
+        root.Hint("StairsHatchDoorBlockedPath", after: 15).At(story.TopCrossway).While(unready).OnlyWhenIdle().BelowTheHatch();
+        root.Hint("StairsHatchDoor", after: 5).At(story.TopCrossway).While(ladder.In(Ladder.State.RepairedPosition03)).BelowTheHatch();
     }
+
+    /// <summary>At the top of the screen a hint would cover the very hatch that it speaks of.</summary>
+    private static void BelowTheHatch(this GameUIText hint) => hint.WhichUITextElementTypeUsed = UITextElementTypeUsed.UIInfoBox;
 
     private static Door Swinging(this Door door, Motion shut, Motion open) => door
         .Pose(Door.State.OpenedLoop, open).Pose(Door.State.ClosedLoop, shut)

@@ -15,11 +15,14 @@ public static class Stores
 
     /// <summary>A sack up to its shoulders, where it is either tied or rolled open.</summary>
     public static Mesh Sack => new Mesh()
-        .Surface(28, 10, (u, v) => Ring(u) * (0.4f * Pow(Sin((0.09f + 0.78f * v) * PI), 0.5f) + Pleats(u) * (0.01f + 0.03f * Pow(2 * v - 1, 2))) + Up * v * 0.74f, Hemp)
-        .Each(Middles(9), (mesh, u) => mesh.Stroke(t => Ring(u + 0.01f * t) * (0.29f + 0.115f * Sin(t * 1.4f)) + Up * (0.73f - 0.27f * t), 0.014f, Palette.Bark));
+        .Surface(28, 10, (u, v) => Ring(u) * (0.4f * Pow(Sin((0.09f + 0.78f * v) * PI), 0.5f)
+            + Pleats(u) * (0.01f + 0.03f * Pow(2 * v - 1, 2))) + Up * v * 0.74f, Hemp)
+        .Each(Middles(9), (mesh, u) =>
+            mesh.Stroke(t => Ring(u + 0.01f * t) * (0.29f + 0.115f * Sin(t * 1.4f)) + Up * (0.73f - 0.27f * t), 0.014f, Palette.Bark));
 
     public static Mesh TiedNeck(Color cord) => new Mesh()
-        .Surface(28, 8, (u, v) => Ring(u) * (v < 0.5f ? float.Lerp(0.27f, 0.07f, v * 2) : float.Lerp(0.07f, 0.18f, v * 2 - 1)) * (1 + 0.2f * Pleats(u))
+        .Surface(28, 8, (u, v) =>
+            Ring(u) * (v < 0.5f ? float.Lerp(0.27f, 0.07f, v * 2) : float.Lerp(0.07f, 0.18f, v * 2 - 1)) * (1 + 0.2f * Pleats(u))
             + Up * (0.72f + 0.3f * v + 0.03f * v * Pleats(u)), Hemp)
         .Hoop(Up * 0.87f, 0.085f, 0.045f, cord)
         .PutPair(new Mesh()
@@ -47,7 +50,8 @@ public static class Stores
             var (cape, chance) = (new Mesh(), new Chance(2));
             foreach (var (top, drop, radius) in new[] { (-0.45f, 0.8f, 0.42f), (-0.1f, 0.6f, 0.46f) })
             {
-                Vector3 At(float u, float v) => Ring(0.5f + u / 2) * new Vector3(1, 0, 0.4f) * (0.1f + radius * Sqrt(1 - v)) + Up * (top - drop * (1 - v));
+                Vector3 At(float u, float v) =>
+                    Ring(0.5f + u / 2) * new Vector3(1, 0, 0.4f) * (0.1f + radius * Sqrt(1 - v)) + Up * (top - drop * (1 - v));
                 cape.Surface(8, 4, At, Finish.Thatch.Bare).Each(Middles(34), u =>
                 {
                     var (from, shade) = (chance.Range(0.3f, 0.9f), chance.Range(0.4f, 1.1f));
@@ -56,7 +60,8 @@ public static class Stores
             }
 
             var hat = new Mesh().Lathe([(0.36f, 0), (0.14f, 0.1f), (0, 0.2f)], Finish.Straw, sharp: true)
-                .Each(Middles(12), (mesh, u) => mesh.Line([Up * 0.21f, Ring(u) * 0.14f + Up * 0.11f, Ring(u) * 0.36f + Up * 0.01f], 0.007f, Palette.Bark));
+                .Each(Middles(12), (mesh, u) =>
+                    mesh.Line([Up * 0.21f, Ring(u) * 0.14f + Up * 0.11f, Ring(u) * 0.36f + Up * 0.01f], 0.007f, Palette.Bark));
             return cape.Put(hat, new(0, -0.05f, -0.18f), pitch: -70);
         }
     }
@@ -74,10 +79,13 @@ public static class Stores
 
     /// <summary>It has a porch and red couplets, like any decent house.</summary>
     public static Mesh RatDoor => new Mesh()
-        .Extrude([.. Steps(10).Select(t => (0.21f * Cos(t * PI), 0.2f + 0.21f * Sin(t * PI))), (-0.21f, 0), (0.21f, 0)], 0.04f, Finish.Ink, new(0, 0, 0.07f))
+        .Extrude([.. Steps(10).Select(t => (0.21f * Cos(t * PI), 0.2f + 0.21f * Sin(t * PI))), (-0.21f, 0), (0.21f, 0)],
+            0.04f, Finish.Ink, new(0, 0, 0.07f))
         .PutPair(new Mesh().Block(new(0.26f, 0, 0.02f), new(0.08f, 0.48f, 0.04f), Finish.Lacquer)
-            .Each([0.14f, 0.25f, 0.36f], (mesh, y) => mesh.Line([new(0.245f, y + 0.03f, -0.01f), new(0.275f, y + 0.02f, -0.01f), new(0.25f, y - 0.02f, -0.01f)], 0.012f)))
-        .Each(Middles(9), (mesh, t) => mesh.Sweep([new(t * 0.7f - 0.35f, 0.62f, 0.08f), new(t * 0.8f - 0.4f, 0.5f + 0.2f * Pow(t - 0.5f, 2), -0.14f)], 0.042f, Finish.Tile.Bare))
+            .Each([0.14f, 0.25f, 0.36f], (mesh, y) =>
+                mesh.Line([new(0.245f, y + 0.03f, -0.01f), new(0.275f, y + 0.02f, -0.01f), new(0.25f, y - 0.02f, -0.01f)], 0.012f)))
+        .Each(Middles(9), (mesh, t) => mesh.Sweep([new(t * 0.7f - 0.35f, 0.62f, 0.08f),
+            new(t * 0.8f - 0.4f, 0.5f + 0.2f * Pow(t - 0.5f, 2), -0.14f)], 0.042f, Finish.Tile.Bare))
         .Lathe([(0, 0), (0.09f, 0), (0.17f, 0.05f), (0.15f, 0.05f), (0, 0.02f)], Finish.Celadon, Saucer);
 
     public static Vector3 Saucer => new(-0.36f, 0, -0.3f);
@@ -91,9 +99,11 @@ public static class Stores
             {
                 for (var i = 0; i < 7 - row; i++)
                 {
-                    var (radius, at) = (chance.Range(0.1f, 0.125f), new Vector3((i + row / 2f - 3) * 0.235f, 0.115f + row * 0.2f, chance.Spread(0.07f)));
+                    var (radius, at) =
+                        (chance.Range(0.1f, 0.125f), new Vector3((i + row / 2f - 3) * 0.235f, 0.115f + row * 0.2f, chance.Spread(0.07f)));
                     var log = new Mesh().Lathe([(radius, -0.4f), (radius, 0.4f)], Finish.Bark.Bare, sides: 8, sharp: true, detail: 0)
-                        .Lathe([(radius * 0.84f, 0.39f), (radius * 0.84f, 0.41f)], Finish.Straw with { Contour = 0 }, sides: 8, sharp: true, detail: 0)
+                        .Lathe([(radius * 0.84f, 0.39f), (radius * 0.84f, 0.41f)],
+                            Finish.Straw with { Contour = 0 }, sides: 8, sharp: true, detail: 0)
                         .Line(Steps(14).Select(t => Ring(t * 2 + i * 0.3f) * radius * 0.65f * t + Up * 0.42f), 0.007f, Palette.Timber);
                     pile.Put(log, at, chance.Spread(4), pitch: -90);
                 }
@@ -104,15 +114,18 @@ public static class Stores
     }
 
     public static Mesh Basket => new Mesh()
-        .Lathe([(0, 0), (0.26f, 0), (0.36f, 0.2f), (0.38f, 0.42f), (0.35f, 0.42f), (0.3f, 0.2f), (0, 0.2f)], Finish.Straw.Shaded(0.85f), sides: 14)
+        .Lathe([(0, 0), (0.26f, 0), (0.36f, 0.2f), (0.38f, 0.42f), (0.35f, 0.42f), (0.3f, 0.2f), (0, 0.2f)],
+            Finish.Straw.Shaded(0.85f), sides: 14)
         .Hoop(Up * 0.42f, 0.37f, 0.05f, Finish.Bark.Bare)
         .Each(Middles(32), (mesh, u) => mesh.Line(
-            Steps(3).Select(t => Ring(u + ((int)(u * 32) % 2 - 0.5f) * 0.2f * t) * (0.28f + 0.115f * Sin(t * 1.7f)) + Up * t * 0.4f), 0.008f, Palette.Bark));
+            Steps(3).Select(t => Ring(u + ((int)(u * 32) % 2 - 0.5f) * 0.2f * t) * (0.28f + 0.115f * Sin(t * 1.7f)) + Up * t * 0.4f),
+                0.008f, Palette.Bark));
 
     /// <summary>With a cloth tied over its mouth. It is a metre high.</summary>
     public static Mesh Jar(Finish glaze) => new Mesh()
         .Lathe([(0.2f, 0), (0.36f, 0.3f), (0.42f, 0.6f), (0.3f, 0.82f), (0.17f, 0.9f), (0.19f, 0.98f)], glaze, sides: 14)
-        .Surface(14, 3, (u, v) => Ring(u) * (v < 0.9f ? 0.27f - 0.1f * v + 0.02f * Pleats(u) : 0) + Up * (0.86f + Min(v, 0.7f) * 0.22f), Finish.Linen)
+        .Surface(14, 3, (u, v) =>
+            Ring(u) * (v < 0.9f ? 0.27f - 0.1f * v + 0.02f * Pleats(u) : 0) + Up * (0.86f + Min(v, 0.7f) * 0.22f), Finish.Linen)
         .Hoop(Up * 0.94f, 0.235f, 0.025f, Finish.Bark.Bare, 0.7f);
 
     public static Mesh RopeCoil => new Mesh()
@@ -122,16 +135,19 @@ public static class Stores
     public static Mesh Broom => new Mesh()
         .Sweep([Up * 0.4f, Up * 1.65f], 0.018f, Finish.Bamboo).Hoop(Up * 0.5f, 0.035f, 0.03f, Palette.Seal)
         .Lathe([(0.17f, 0), (0.1f, 0.3f), (0.03f, 0.55f)], Finish.Thatch.Bare, sides: 8)
-        .Each(Middles(26), (mesh, u) => mesh.Stroke(t => Ring(u * 5) * (0.02f + 0.22f * u * t) + Up * (0.56f - 0.56f * t), 0.03f, Palette.Straw * (0.6f + 0.4f * u)));
+        .Each(Middles(26), (mesh, u) =>
+            mesh.Stroke(t => Ring(u * 5) * (0.02f + 0.22f * u * t) + Up * (0.56f - 0.56f * t), 0.03f, Palette.Straw * (0.6f + 0.4f * u)));
 
     /// <summary>A string of dried persimmons, from its nail.</summary>
     public static Mesh Persimmons(int count) => new Mesh().Line([default, -Up * (0.2f + count * 0.13f)], 0.01f)
-        .Each(Enumerable.Range(0, count), (mesh, i) => mesh.Ball(new(0.02f * Sin(i * 2.4f), -0.25f - i * 0.13f, 0), new(0.11f), Palette.Ochre.Mix(Palette.Vermilion, 0.35f), 0.6f));
+        .Each(Enumerable.Range(0, count), (mesh, i) =>
+            mesh.Ball(new(0.02f * Sin(i * 2.4f), -0.25f - i * 0.13f, 0), new(0.11f), Palette.Ochre.Mix(Palette.Vermilion, 0.35f), 0.6f));
 
     /// <summary>Bamboo, lashed at every joint, with one rung missing.</summary>
     public static Mesh Ladder => new Mesh()
         .PutPair(new Mesh().Sweep([new(LadderWidth / 2, 0, 0), new(LadderWidth / 2, LadderLength, 0)], 0.045f, Cane, tip: 0.036f)
-            .Each(Enumerable.Range(1, 8), (mesh, i) => mesh.Hoop(new(LadderWidth / 2, i * RungGap, 0), 0.05f, 0.035f, Finish.Bark.Bare, 0.4f)))
+            .Each(Enumerable.Range(1, 8), (mesh, i) =>
+                mesh.Hoop(new(LadderWidth / 2, i * RungGap, 0), 0.05f, 0.035f, Finish.Bark.Bare, 0.4f)))
         .Each(Enumerable.Range(1, 8).Where(i => i != LooseRung), (mesh, i) =>
             mesh.Sweep([new(-0.39f, i * RungGap, -0.05f), new(0.39f, i * RungGap + 0.012f * Sin(i * 2), -0.05f)], 0.028f, Cane));
 
@@ -143,7 +159,8 @@ public static class Stores
     /// <summary>Studded boards with a ring, upright from a hinge on their left.</summary>
     public static Mesh Leaf(float width, float height, Finish wood) => new Mesh()
         .PlankWall(default, new(width, 0, 0), height, wood, board: 0.25f)
-        .Each(Middles(5), (mesh, t) => mesh.Each([0.18f, 0.82f], y => mesh.Ball(new(t * width, y * height, -0.06f), new(0.06f), Finish.Bronze, 0.5f)))
+        .Each(Middles(5), (mesh, t) =>
+            mesh.Each([0.18f, 0.82f], y => mesh.Ball(new(t * width, y * height, -0.06f), new(0.06f), Finish.Bronze, 0.5f)))
         .Put(new Mesh().Hoop(default, 0.09f, 0.03f, Palette.PaleGold), new(width * 0.75f, height * 0.48f, -0.07f), pitch: 70);
 
     private static float Pleats(float turn) => Sin(turn * Tau * 7) * 0.7f + Sin(turn * Tau * 3 + 1) * 0.3f;

@@ -40,7 +40,8 @@ public static class Tower
             }
 
             stair.Each(Steps(24).SkipLast(1), t => stair.Beam(
-                OnStair(t, InnerRadius) - Up * 0.1f, OnStair(t + 1.04f / 24, InnerRadius) - Up * 0.1f, 0.1f, 0.26f, Finish.DarkWood, detail: 0));
+                OnStair(t, InnerRadius) - Up * 0.1f, OnStair(t + 1.04f / 24, InnerRadius) - Up * 0.1f,
+                    0.1f, 0.26f, Finish.DarkWood, detail: 0));
             return stair.Balustrade(t => OnStair(t, InnerRadius) + Up * 0.05f, bays: 11)
                 .Each([0.43f, 0.74f], t => stair.Post(OnStair(t, InnerRadius + 0.05f) with { Y = 0 }, Gallery * t - 0.15f, 0.1f));
         }
@@ -52,7 +53,8 @@ public static class Tower
         var (wall, jamb) = (new Mesh(), DoorWidth / 2);
         void Plastered(float left, float right, float bottom) => wall.Surface(6, 14,
             (u, v) => new(float.Lerp(left, right, u), float.Lerp(bottom, Ceiling, v), 0), Plaster,
-            (_, _, corner) => corner with { Color = corner.Color * (0.8f + 0.25f * Noise.At(corner.Position.X * 0.9f + yaw, corner.Position.Y * 0.7f)) });
+            (_, _, corner) =>
+                corner with { Color = corner.Color * (0.8f + 0.25f * Noise.At(corner.Position.X * 0.9f + yaw, corner.Position.Y * 0.7f)) });
         void Footing(float left, float right) => wall.Put(
             new Mesh().StoneWall(new(left, 0, yaw), new(right, 0, yaw), Plinth, 0.3f, stone: 0.72f), -Vector3.UnitZ * yaw);
 
@@ -71,8 +73,10 @@ public static class Tower
         }
 
         return wall.Post(new(HalfWall - 0.07f, 0, -0.1f), Ceiling, 0.17f)
-            .Each([3.5f, Gallery - 0.15f, Gallery + 0.12f, Ceiling - 0.3f], y => wall.Beam(new(-HalfWall, y, 0), new(HalfWall, y, 0), 0.12f, 0.18f, Finish.DarkWood))
-            .PutPair(new Mesh().Extrude([(0, 0), (-0.85f, 0), (-0.8f, -0.12f), (-0.5f, -0.16f), (-0.42f, -0.3f), (-0.2f, -0.34f), (-0.14f, -0.55f), (0, -0.6f)],
+            .Each([3.5f, Gallery - 0.15f, Gallery + 0.12f, Ceiling - 0.3f], y =>
+                wall.Beam(new(-HalfWall, y, 0), new(HalfWall, y, 0), 0.12f, 0.18f, Finish.DarkWood))
+            .PutPair(new Mesh().Extrude([(0, 0), (-0.85f, 0), (-0.8f, -0.12f), (-0.5f, -0.16f),
+                (-0.42f, -0.3f), (-0.2f, -0.34f), (-0.14f, -0.55f), (0, -0.6f)],
                 0.1f, Rail, new(HalfWall - 0.2f, Ceiling - 0.39f, -0.06f)));
     }
 
@@ -81,7 +85,8 @@ public static class Tower
     {
         get
         {
-            var (floor, chance) = (new Mesh().Lathe([(4.7f, -0.2f), (4.7f, -0.03f), (0, -0.03f)], Finish.Iron, sides: 6, sharp: true), new Chance(8));
+            var (floor, chance) =
+                (new Mesh().Lathe([(4.7f, -0.2f), (4.7f, -0.03f), (0, -0.03f)], Finish.Iron, sides: 6, sharp: true), new Chance(8));
             for (var ring = 0; ring < 7; ring++)
             {
                 var (near, count, start) = (ring * 0.62f, Math.Max(4, ring * 5), chance.Value);
@@ -108,12 +113,14 @@ public static class Tower
                 var count = Fit(radius * 3.3f, 2.2f);
                 foreach (var middle in Middles(count))
                 {
-                    landing.Sheet(6, 1, (u, v) => At(middle + (u - 0.5f) * 0.995f / count, Min(radius + 0.29f * (1 - v), Reach(middle + (u - 0.5f) / count))),
+                    landing.Sheet(6, 1, (u, v) =>
+                        At(middle + (u - 0.5f) * 0.995f / count, Min(radius + 0.29f * (1 - v), Reach(middle + (u - 0.5f) / count))),
                         Finish.Timber.Shaded(chance.Range(0.95f, 1.3f)) with { Contour = 0.4f }, 0.05f);
                 }
             }
 
-            return landing.Each(Steps(7), t => landing.Beam(At(t, Well - 0.1f) - Up * 0.15f, At(t, Reach(t)) - Up * 0.15f, 0.16f, 0.22f, Finish.DarkWood))
+            return landing.Each(Steps(7), t =>
+                landing.Beam(At(t, Well - 0.1f) - Up * 0.15f, At(t, Reach(t)) - Up * 0.15f, 0.16f, 0.22f, Finish.DarkWood))
                 .Balustrade(t => At(t, Well + 0.05f), bays: 5)
                 .Balustrade(t => At(0, float.Lerp(InnerRadius, Well + 0.05f, t)), bays: 1)
                 .Balustrade(t => At(1, float.Lerp(Well + 0.05f, 3.95f, t)), bays: 2);
@@ -131,13 +138,15 @@ public static class Tower
             for (var i = -16; i <= 12; i++)
             {
                 var (x, end) = (HatchX + i * width, Math.Abs(i) <= 1 ? -HatchInset - HatchSize : 0.1f);
-                boards.Beam(new(x, Ceiling, -2 * Apothem), new(x, Ceiling, end), width, 0.06f, Finish.Timber.Shaded(chance.Range(0.8f, 1.1f)), detail: 0);
+                boards.Beam(new(x, Ceiling, -2 * Apothem), new(x, Ceiling, end), width, 0.06f,
+                    Finish.Timber.Shaded(chance.Range(0.8f, 1.1f)), detail: 0);
             }
 
             var middle = new Vector3(HatchX, Ceiling - 0.05f, -HatchInset - HatchSize / 2);
             return boards
                 .PutAround(new Mesh().Beam(new(-0.68f, 0, 0.62f), new(0.68f, 0, 0.62f), 0.16f, 0.1f, Finish.DarkWood), 4, middle)
-                .Each([-3.6f, -1.9f, -0.15f, 1.7f, 3.4f], x => boards.Beam(new(x, Ceiling - 0.14f, -2 * Apothem), new(x, Ceiling - 0.14f, 0), 0.18f, 0.22f, Finish.DarkWood));
+                .Each([-3.6f, -1.9f, -0.15f, 1.7f, 3.4f], x =>
+                    boards.Beam(new(x, Ceiling - 0.14f, -2 * Apothem), new(x, Ceiling - 0.14f, 0), 0.18f, 0.22f, Finish.DarkWood));
         }
     }
 
@@ -146,9 +155,11 @@ public static class Tower
     {
         var window = new Mesh().Put(new Mesh().Hoop(default, radius, 0.13f, Finish.DarkWood, detail: 1.5f), pitch: 90);
         (float X, float Z, float ToX, float ToZ)[] bars =
-            [(0.64f, 0.77f, 0.64f, 0.4f), (0.64f, 0.4f, 0.92f, 0.4f), (0.77f, 0.64f, 0.4f, 0.64f), (0.4f, 0.64f, 0.4f, 0.92f), (-0.4f, 0.8f, 0.4f, 0.8f)];
+            [(0.64f, 0.77f, 0.64f, 0.4f), (0.64f, 0.4f, 0.92f, 0.4f), (0.77f, 0.64f, 0.4f, 0.64f),
+                (0.4f, 0.64f, 0.4f, 0.92f), (-0.4f, 0.8f, 0.4f, 0.8f)];
         var corner = new Mesh();
-        corner.Each(bars, bar => corner.Beam(new(bar.X, 0, bar.Z), new(bar.ToX, 0, bar.ToZ), 0.035f, 0.035f, Finish.DarkWood with { Contour = 0 }, detail: 0));
+        corner.Each(bars, bar =>
+            corner.Beam(new(bar.X, 0, bar.Z), new(bar.ToX, 0, bar.ToZ), 0.035f, 0.035f, Finish.DarkWood with { Contour = 0 }, detail: 0));
         return window.Put(new Mesh().PutAround(corner, 4), -Vector3.UnitZ * 0.06f, pitch: 90, scale: radius);
     }
 
@@ -162,5 +173,6 @@ public static class Tower
         .Sweep(t => foot(t) + Up * 0.88f, _ => 0.04f, Rail, steps: bays * 3, sides: 6)
         .Sweep(t => foot(t) + Up * 0.62f, _ => 0.02f, Finish.DarkWood, steps: bays * 3, sides: 4)
         .Each(Middles(bays * 5), t => mesh.Line([foot(t), foot(t) + Up * 0.62f], 0.028f, Palette.Bark))
-        .Each(Steps(bays), t => mesh.Beam(foot(t) - Up * 0.2f, foot(t) + Up * 0.98f, 0.08f, 0.08f, Rail).Ball(foot(t) + Up * 1.03f, new(0.1f, 0.13f, 0.1f), Finish.Bronze, 0.6f));
+        .Each(Steps(bays), t => mesh.Beam(foot(t) - Up * 0.2f, foot(t) + Up * 0.98f, 0.08f, 0.08f, Rail)
+            .Ball(foot(t) + Up * 1.03f, new(0.1f, 0.13f, 0.1f), Finish.Bronze, 0.6f));
 }

@@ -17,12 +17,14 @@ public static class TowerPictures
     {
         const string carp = "M-92 0 Q-50 -40 10 -26 Q56 -12 84 26 Q40 8 0 14 Q-56 26 -92 0Z";
         b.Wash(Svg.Ellipse(300, 246, 270, 26), Palette.Indigo, 0.3f, soft: 12)
-            .Repeat(6, t => b.Repeat(4, ring => b.Stroke(Svg.Arc(70 + t * 460, 268, 14 + ring * 40, 185, 170), 4.5f, Palette.Indigo, dry: 0.45f)))
+            .Repeat(6, t =>
+                b.Repeat(4, ring => b.Stroke(Svg.Arc(70 + t * 460, 268, 14 + ring * 40, 185, 170), 4.5f, Palette.Indigo, dry: 0.45f)))
             .Splatter(400, 200, 50, 14, Palette.Indigo)
             .At(300, 110, b => b
                 .Leaf(76, 20, 20, 60, 22, Palette.Seal).Leaf(76, 20, 80, 56, 22, Palette.Seal).Leaf(-14, -26, -20, 48, 18, Palette.Seal)
                 .Wash(carp, Palette.Vermilion, 0.75f).Leaf(-42, 12, 50, 36, 14, Palette.Seal)
-                .Inside(carp, b => b.Repeat(7, t => b.Repeat(3, row => b.Line(Svg.Arc(-44 + t * 100, -20 + row * 32, 9, -80, 160), 1.4f, Scenic.Ink(0.5f)))))
+                .Inside(carp, b => b.Repeat(7, t =>
+                    b.Repeat(3, row => b.Line(Svg.Arc(-44 + t * 100, -20 + row * 32, 9, -80, 160), 1.4f, Scenic.Ink(0.5f)))))
                 .Outline(carp, 3).Dot(-72, -5, 4).Stroke("M-92 0 q-14 4 -12 22", 2), turn: 14);
     });
 
@@ -34,7 +36,8 @@ public static class TowerPictures
             .Inside(patch, b => b.Repeat(7, row => b.Repeat(6, column => b.Wash(
                 Svg.Box(column * 340 - 30 + (int)(row * 6.01f) % 2 * 34, 44 + row * 156, 62, 21, 4), Palette.Slate, b.Any(0.2f, 0.6f)))))
             .Outline(patch, 3, Scenic.Ink(0.7f), dry: 0.5f)
-            .Stroke("M232 60 l14 -22 l22 -6 l8 -22 M110 206 l-18 20 l-30 6 l-14 20 M316 122 l20 -8 l16 8", 2.4f, Scenic.Ink(0.6f), press: Pressure.Taper);
+            .Stroke("M232 60 l14 -22 l22 -6 l8 -22 M110 206 l-18 20 l-30 6 l-14 20 M316 122 l20 -8 l16 8",
+                2.4f, Scenic.Ink(0.6f), press: Pressure.Taper);
     });
 
     /// <summary>The marks of years of melting snow. Its top edge lies under a beam.</summary>
@@ -77,7 +80,8 @@ public static class TowerPictures
                 var foot = 250 + nearness * 150;
                 float Ridge(float t) => foot - 30 - 190 * Pow(Noise.At(t * 5 + index * 13, nearness * 9), 2) - 12 * Noise.At(t * 24, index);
                 var ridge = Svg.Plot(48, t => (t * 400, Ridge(t)));
-                b.Fade($"{ridge} V400 H0Z", Palette.Slate.Mix(Palette.Ink, nearness), (200, foot - 150), (200, foot + 20), 0.55f + 0.35f * nearness)
+                b.Fade($"{ridge} V400 H0Z", Palette.Slate.Mix(Palette.Ink, nearness), (200, foot - 150),
+                    (200, foot + 20), 0.55f + 0.35f * nearness)
                     .Stroke(ridge, 2.5f, Scenic.Ink(0.2f + 0.5f * nearness), dry: 0.5f)
                     .Wash(Svg.Ellipse(200, foot, 220, 16), mist, 0.5f, soft: 14);
             });

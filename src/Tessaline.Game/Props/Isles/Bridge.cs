@@ -50,7 +50,7 @@ public sealed class Bridge : Behavior<Bridge.State>, IUnitCombination, IUseActio
     private bool IsUnderRepair => IsInScene(SceneNames.DevilAbyssDay);
 
     private bool IsSilent =>
-        CurState is State.HiddenIdle or State.RockingToDestroyedTransition or State.RockingForcedFromToTransition or State.HiddenFromSightIdle;
+        this.IsIn(State.HiddenIdle, State.RockingToDestroyedTransition, State.RockingForcedFromToTransition, State.HiddenFromSightIdle);
 
     public void ActionOnUse() => CurState = CurState switch
     {

@@ -1,6 +1,8 @@
 namespace Tessaline.Game;
 
-/// <summary>The ladder to the lighthouse's head. Two pushes bring it under the hatch; mended, and with the hatch open, it can be climbed.</summary>
+/// <summary>
+/// The ladder to the lighthouse's head. Two pushes bring it under the hatch; mended, and with the hatch open, it can be climbed.
+/// </summary>
 public sealed class Ladder : Behavior<Ladder.State>, IUseAction
 {
     private const float MetresPerSecond = 1;
@@ -32,7 +34,8 @@ public sealed class Ladder : Behavior<Ladder.State>, IUseAction
 
     private bool IsHatchClosed => HatchDoor.IsIn(Door.State.ClosedLoop, Door.State.ClosedTransition);
 
-    private Entity Place => ladderCurrentPosition switch { 0 => Position01WorldAnchor, 1 => Position02WorldAnchor, _ => Position03WorldAnchor };
+    private Entity Place =>
+        ladderCurrentPosition switch { 0 => Position01WorldAnchor, 1 => Position02WorldAnchor, _ => Position03WorldAnchor };
 
     public void ActionOnUse()
     {
@@ -112,7 +115,10 @@ public sealed class Ladder : Behavior<Ladder.State>, IUseAction
 
     private void ActionOnLadderWoodPlankStateChange(Behavior plank)
     {
-        if (CurState == State.SteadyPosition03 && LadderWoodPlank.CurState == LadderWoodPlank.State.RepairedIdle) CurState = State.RepairedPosition03;
+        if (CurState == State.SteadyPosition03 && LadderWoodPlank.CurState == LadderWoodPlank.State.RepairedIdle)
+        {
+            CurState = State.RepairedPosition03;
+        }
     }
 }
 

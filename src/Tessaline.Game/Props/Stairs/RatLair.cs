@@ -50,7 +50,8 @@ public sealed class RatLair : Behavior<RatLair.State>, IUnitCombination, IBehavi
             State.WithRatToWithRatWithRiceTransition => State.RatFeedingTransition,
             State.RatFeedingTransition => State.RatGivingScrollTransition,
             State.RatGivingScrollTransition => State.RatGivingScrollOutTransition,
-            State.ReadyToWithRatTransition or State.RatFeedingWithoutScrollTransition or State.RatGivingScrollOutTransition => State.WithRatLoop,
+            State.ReadyToWithRatTransition or State.RatFeedingWithoutScrollTransition or State.RatGivingScrollOutTransition =>
+                State.WithRatLoop,
             State.WithRatToReadyTransition => State.ReadyLoop,
             State.ReadyToWithoutRatWithRiceTransition => State.WithRiceLoop,
             var state => state,

@@ -85,8 +85,8 @@ public sealed partial class FishermanIsleScenario : SteppedScenario
         }
 
         LoadHeldStates();
-        if (DoorFence.CurState is DoorFence.State.ClosedLoop or DoorFence.State.OpenedLoop) FenceLock.CurState = FenceLock.State.OpenedLoop;
-        else if (DoorFence.CurState is DoorFence.State.LockedLoop or DoorFence.State.HiddenIdle || FenceLock.CurState == FenceLock.State.HiddenIdle)
+        if (DoorFence.IsIn(DoorFence.State.ClosedLoop, DoorFence.State.OpenedLoop)) FenceLock.CurState = FenceLock.State.OpenedLoop;
+        else if (DoorFence.IsIn(DoorFence.State.LockedLoop, DoorFence.State.HiddenIdle) || FenceLock.IsIn(FenceLock.State.HiddenIdle))
         {
             LockTheGate();
         }

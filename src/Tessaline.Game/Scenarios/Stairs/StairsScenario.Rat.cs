@@ -132,7 +132,8 @@ public sealed partial class StairsScenario
                 RiceFieldsScroll.SetStateToAppearingFloatingOrOnGround();
                 break;
             case Bag.FYProducingTransition when !CosmicRat.IsInHole && !CosmicRat.IsIn(
-                Rat.HiddenIdle, Rat.EatingFromPlayerLoopTimed, Rat.RunningToRightRiceBagForScrollLoopTimed, Rat.RunningToHoleForScrollLoopTimed):
+                Rat.HiddenIdle, Rat.EatingFromPlayerLoopTimed, Rat.RunningToRightRiceBagForScrollLoopTimed,
+                Rat.RunningToHoleForScrollLoopTimed):
                 CosmicRat.CurState = Rat.SniffingTransition;
                 break;
         }
@@ -148,6 +149,9 @@ public sealed partial class StairsScenario
 
     private void ActionOnRiceFieldsScrollStateChange()
     {
-        if (RiceFieldsScroll.CurState == Scroll.State.CollectedIdle && RiceBag01.CurState == Bag.OpenedWithScrollIdle) RiceBag01.CurState = Bag.OpenedIdle;
+        if (RiceFieldsScroll.CurState == Scroll.State.CollectedIdle && RiceBag01.CurState == Bag.OpenedWithScrollIdle)
+        {
+            RiceBag01.CurState = Bag.OpenedIdle;
+        }
     }
 }

@@ -95,7 +95,8 @@ public sealed partial class StairsScenario : SteppedScenario
         }
 
         climbRewardEffectWasPlayedBool = Ladder.CurState == Ladder.State.RepairedClimbPosition03;
-        ladderInPlaceEffectWasPayedBool = climbRewardEffectWasPlayedBool || Ladder.IsIn(Ladder.State.SteadyPosition03, Ladder.State.RepairedPosition03);
+        ladderInPlaceEffectWasPayedBool =
+            climbRewardEffectWasPlayedBool || Ladder.IsIn(Ladder.State.SteadyPosition03, Ladder.State.RepairedPosition03);
     }
 
     private void ActionOnHatchDoorStateChange()
