@@ -30,6 +30,6 @@ public sealed class LegTests
 
         Assert.Equal(Chapter.Two, DataIO.TryGetChapterData().CurrentChapter);
         Assert.All([810, 120, 130, 220, 310, 410, 420, 430, 440],
-            painting => Assert.Equal(MapPainting.CollectState.MapCollected, DataIO.TryGetMapPaintingData().StateOf(painting)));
+            painting => Assert.True(DataIO.TryGetMapPaintingData().IsCollected(painting)));
     }
 }

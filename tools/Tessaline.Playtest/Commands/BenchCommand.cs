@@ -5,7 +5,7 @@ namespace Tessaline.Playtest;
 
 public sealed class BenchCommand : Command
 {
-    private const int Steps = 601, Frames = 15, Headings = 8, StepsBetweenViews = 60;
+    private const int Steps = 601, Frames = 7, Headings = 8, StepsBetweenViews = 180;
 
     private readonly Argument<string[]> only = new("SCENE") { Description = "Only the scenes with this in their names" };
 
