@@ -36,6 +36,28 @@ public sealed class HintTests : WidgetStage
         ExpectHintAfter(5, null);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_hint_that_falls_due_behind_the_bars_waits_them_out_unless_it_is_about_a_scroll(bool isAboutScroll)
+    {
+        Declare(root => root.Hint("Nudge", after: 3).While(IsDark).With(hint => hint.IsAboutScroll = isAboutScroll));
+        ScreenEffectController.Instance.MoveBlackBarsIn(1);
+        ExpectHintAfter(10, isAboutScroll ? Nudge : null);
+        ScreenEffectController.Instance.MoveBlackBarsOut(1);
+        ExpectHintAfter(6, Nudge);
+    }
+
+    [Fact]
+    public void A_passing_hint_waits_out_a_notice_and_then_comes_only_once()
+    {
+        Declare(root => root.Hint("Nudge", after: 3).Stays(4));
+        Menu.Notify("Long", "notice");
+        ExpectHintAfter(10, Nudge);
+        ExpectHintAfter(4, null);
+        ExpectHintAfter(3, null);
+    }
+
     [Fact]
     public void Taps_put_off_a_hint_that_waits_for_idleness()
     {

@@ -9,8 +9,8 @@ namespace Tessaline.Content;
 /// cycle.Water = scene.UnitLabel("PrologueWater", at: new(0, 2, 4));
 /// scene.Label("PrologueCosmos", at: new(0, 3, 9), Color.White).When(scroll.In(Scroll.State.Open));
 /// </code>
-/// A trigger is lost while the bars are in or a cutscene runs, so a hint that follows one should come
-/// <c>AfterStories</c> or <c>OnPlayed</c>.
+/// A hint waits out the bars, cutscenes and notices. A description, a label or a hint that is <c>NotOnStart</c> does not: its
+/// trigger is lost while the bars are in or a cutscene runs.
 /// </summary>
 public static class Hints
 {
@@ -25,7 +25,8 @@ public static class Hints
         public GameUIText Hint(string key, float after = 15) => parent.AddChild(key).Add(new GameUIText
         {
             KeyIndexInTheLocalizationDictionary = key, TextToDisplay = key, WhichUITextElementTypeUsed = UITextElementTypeUsed.UIHintBox,
-            IsInfiniteUntilDisable = true, DisplayOnStartScene = true, TimeToDelayDisplay = after, ResetTimerEventsActivated = true,
+            IsInfiniteUntilDisable = true, TimeToDelayDisplay = after, ResetTimerEventsActivated = true,
+            DisplayOnStartScene = true, DisplayWhenDue = true,
         });
 
         /// <summary>
@@ -110,17 +111,18 @@ public static class Hints
 
         public GameUIText OnPlayed(Cutscene cutscene) => text.With(_ => text.WasPlayedCutscenesToTryDisplay.Add(cutscene));
 
-        /// <summary>Also comes when a story step ends and its bars leave.</summary>
-        public GameUIText AfterStories() => text.With(_ => text.DisplayOnBarsLeaving = true);
-
         /// <summary>Goes by itself after some seconds.</summary>
         public GameUIText Stays(float seconds) => text.With(_ => (text.IsInfiniteUntilDisable, text.TimeToStay) = (false, seconds));
 
         /// <summary>Any tap puts the hint away and starts its wait afresh.</summary>
         public GameUIText OnlyWhenIdle() => text.With(_ => text.MacroEventsResetingDelayActivated = true);
 
+        /// <summary>Comes only when no other hint or notice has had anything to say for its whole delay. Add it last.</summary>
+        public GameUIText AsLastResort() => text.With(_ =>
+            (text.DisplayOnStartScene, text.SubscribeOnStateChangeBehaviorToTryDisplayText, text.CrosswaysEnteredToTryDisplay) = (false, [], []));
+
         /// <summary>Leaves it to a story script, or to the triggers that follow, to bring the hint.</summary>
-        public GameUIText NotOnStart() => text.With(_ => text.DisplayOnStartScene = false);
+        public GameUIText NotOnStart() => text.With(_ => text.DisplayOnStartScene = text.DisplayWhenDue = false);
     }
 
     private static bool IsDescription(GameUIText text) => text.WhichUITextElementTypeUsed == UITextElementTypeUsed.UIInfoBox;

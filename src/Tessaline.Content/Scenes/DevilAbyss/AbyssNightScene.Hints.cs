@@ -10,6 +10,8 @@ public static partial class AbyssNightScene
         var (taken, notTaken) =
             (story.YellowPalaceScroll.In(Scroll.State.CollectedIdle), story.YellowPalaceScroll.NotIn(Scroll.State.CollectedIdle));
 
+        root.Hint("GlobalOnToTheLighthouse").At(story.BridgeEndCrossway).AsLastResort();
+        root.Hint("DevilAbyssClimb", after: 12).At(crossroads).While(taken);
         root.Hint("DevilAbyssFossilesFirst", after: 14).At(crossroads).While(tracker.In(Step.DevilAbyssNightStart)).OnlyWhenIdle();
         root.Hint("DevilAbyssFossileFifth", after: 6).At(crossroads).While(tracker.In(Step.DevilAbyssNightVolcanicStonesActivated))
             .OnlyWhenIdle();

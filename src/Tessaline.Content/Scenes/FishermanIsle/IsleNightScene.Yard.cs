@@ -24,6 +24,8 @@ public static partial class IsleNightScene
             new BoxCollider(new(HouseExterior.Width, 4, HouseExterior.Depth)), FXOneShotInputFeedbackType.DustWoodUse, SoundOneShotInputFeedbackType.WoodHeavyUse));
         root.Description("FishermanIsleTheSeabankPath").OnTap(root.AddChild("Pier", new(-14.5f, 1.3f, 12)).Answers(
             new BoxCollider(new(9, 1.6f, 6)), FXOneShotInputFeedbackType.DustWoodUse, SoundOneShotInputFeedbackType.WoodHeavyUse));
+        root.Hint("GlobalOnToTheLighthouse", after: 20).At(story.StartCrossway);
+        root.Hint("GlobalOnToTheLighthouse", after: 10).At(story.FenceCrossway).While(story.DoorFence.In(DoorFence.State.OpenedLoop));
         root.Hint("FishermanIsleDoorOfIsle", after: 14).At(story.FenceCrossway).While(story.DoorFence.In(DoorFence.State.LockedLoop, DoorFence.State.ClosedLoop));
     }
 

@@ -21,17 +21,20 @@ public static partial class HouseScene
         var isDry = stone.In(InkStone.State.SteadyIdle, InkStone.State.WithInkDryIdle);
         var isBlank = story.PaperSheet.In(PaperSheet.State.SteadyIdle);
 
-        texts.Hint("FishermanHouseStartFIre", after: 7).AfterStories().While(step.In(Step.FishermanHouseStart), isOut);
+        texts.Hint("FishermanHouseStartFIre", after: 7).While(step.In(Step.FishermanHouseStart), isOut);
         texts.Hint("FishermanHouseBellows", after: 1).While(pit.In(FirePit.State.HeatingLoopTimed));
-        texts.Hint("FishermanHouseGetsCold", after: 3).AfterStories().While(isLit, isOut);
-        texts.Hint("FishermanHouseStartPainting", after: 6).AfterStories()
+        texts.Hint("FishermanHouseGetsCold", after: 3).While(isLit, isOut);
+        texts.Hint("FishermanHouseStartPainting", after: 6)
             .While(isLit, isBurning, isBlank, isDry, bottle.In(InkBottle.State.EmptyLoop));
         texts.Hint("FishermanHouseSmallWaterBowl", after: 5).While(isLit, isDry, bottle.In(InkBottle.State.FYReadyLoop));
         texts.Hint("FishermanHouseInkStone", after: 5).While(isLit, stone.In(InkStone.State.WithWaterIdle));
         texts.Hint("FishermanHousePaintBrushes", after: 5).While(isLit, stone.In(InkStone.State.WithInkIdle));
-        texts.Hint("FishermanHousePickUpJournal", after: 2).AfterStories().Stays(10).While(
+        texts.Hint("FishermanHousePickUpJournal", after: 2).Stays(10).While(
             story.FishermanHouseToFishermanIsleDoor.In(Door.State.HouseStormOpenedLoop), story.BoarScroll.In(Scroll.State.HiddenIdle),
             story.SwallowScroll.In(Scroll.State.HiddenIdle), story.ImmortalCraneScroll.In(Scroll.State.HiddenIdle));
+        texts.Hint("FishermanHouseGoOut", after: 20).While(
+            step.In(Step.FishermanHouseScrollPickedUp, Step.FishermanHouseEnd), IsAway(story.BoarScroll), IsAway(story.SwallowScroll),
+            IsAway(story.ImmortalCraneScroll)).AsLastResort();
 
         texts.Description("FishermanHouseScrollPaper").OnTap(story.PaperSheet)
             .While(story.PaperSheet.In(PaperSheet.State.SteadyIdle, PaperSheet.State.UseFromSteadyTransition));
@@ -42,6 +45,8 @@ public static partial class HouseScene
         texts.Description("FishermanHousePaintBrushes").OnTap(story.BrushBox)
             .While(story.BrushBox.In(BrushBox.State.UseWithoutInkTransition));
     }
+
+    private static RequiredBehaviorState IsAway(Scroll scroll) => scroll.In(Scroll.State.HiddenIdle, Scroll.State.CollectedIdle);
 
     private static void DescribeTheHearth(Entity texts, FishermanHouseScenario story)
     {

@@ -14,9 +14,7 @@ public static partial class DepartureScene
         var butterflyIsAboard = story.WinterButterfly.In(WinterButterfly.State.LostAtSeaInLanternFollowingBoatLoop);
         var sailIsFurled = story.Sail.In(Sail.State.UpLoop);
 
-        // Most of these conditions come true while the bars are in, so each bite at the float offers the hint again.
-        GameUIText Hint(string key, params RequiredBehaviorState[] states) =>
-            root.Hint(key, after: 15).While(states).When(story.FishingDecoy.In(FishingDecoy.State.BitingTransition));
+        GameUIText Hint(string key, params RequiredBehaviorState[] states) => root.Hint(key).While(states);
         Hint("LostAtSeaPart01FishermanAwaitsPetal", story.SequenceTracker.In(Step.LostAtSeaStart, Step.LostAtSeaTree))
             .At(story.BoatCrossway);
         Hint("LostAtSeaPart01ApricotBranch", story.SpringPetal.In(SpringPetal.State.BranchOnTreeLoop))

@@ -28,6 +28,8 @@ public static partial class PrologueScene
         root.Label("PrologueTheUniverse", ScrollMiddle + new Vector3(0, -3.1f, 0)).While(story.Universe.In(Universe.State.SteadyLoop));
         root.Label("PrologueYin", Before(0.4f) + new Vector3(-1.05f, -1.15f, 0)).While(story.Yin.In(FirstTwin.State.SteadyLoop));
         root.Label("PrologueYang", Before(0.4f) + new Vector3(1.05f, -1.15f, 0)).While(story.Yang.In(FirstTwin.State.SteadyLoop));
+        root.Hint("PrologueTouchTwins", after: 8).While(story.Yin.In(FirstTwin.State.SteadyLoop));
+        root.Hint("PrologueTouchTwins", after: 8).While(story.Yang.In(FirstTwin.State.SteadyLoop));
 
         var atTheWheel = story.SequenceTracker.In(SequenceTracker.State.PrologueElements);
         var firstGift = story.ElementCycle.NotIn(ElementCycle.State.HiddenIdle, ElementCycle.State.SteadyLoop);

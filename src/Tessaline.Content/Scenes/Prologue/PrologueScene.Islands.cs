@@ -73,6 +73,7 @@ public static partial class PrologueScene
         var (winter, spring) = (story.Seasons[0], story.Seasons[1]);
         var amongIslands = story.SequenceTracker.In(SequenceTracker.State.PrologueIslands);
         root.Hint("PrologueTouchThe4Islands", after: 4).While(amongIslands, winter.Pattern.In(ElementPattern.State.FYReadyLoop));
+        root.Hint("PrologueTouchThe4Islands", after: 15).While(amongIslands).AsLastResort();
         root.Hint("PrologueLookAround", after: 5).While(
             amongIslands, winter.Mountain.In(SacredMountain.State.VisibleLoop), spring.Pattern.In(ElementPattern.State.FYReadyLoop)).Stays(12);
     }

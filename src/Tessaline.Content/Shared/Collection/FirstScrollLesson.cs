@@ -9,10 +9,8 @@ internal static class FirstScrollLesson
 
     public static void AddTo(Entity root, Scroll scroll, float closingSeconds)
     {
-        root.Hint("TutorialTouchRedSeal", after: 4).While(scroll.In(State.OpenedLoop)).AfterStories();
         root.Hint("TutorialPaintingCollected", after: 0.5f).While(scroll.In(State.OpenedCollectedLoop)).Stays(4);
         root.Hint("TutorialPaintingsExplanation01", after: 11).While(scroll.In(State.OpenedCollectedLoop)).Stays(8);
-        root.Hint("TutorialEnterInTheWorldMap", after: 20).While(scroll.In(State.OpenedCollectedLoop));
         root.Hint("TutorialThisIsTheWorldMapButon", after: closingSeconds).While(scroll.In(State.OpenedToCollectedTransition));
 
         scroll.Plays(State.OpenedToCollectedTransition, LessonSeconds, scroll.MotionOf(State.OpenedToCollectedTransition))

@@ -45,8 +45,19 @@ public static class Scrolls
         var scroll = root.Prop<Scroll>(name, at, Model).Tappable(radius: 0.36f).Animated().Sounding();
         (scroll.MapPainting, scroll.IsFloating, scroll.EnableRequiredCrossway) = (painting, floating, seenFrom);
         scroll.Entity.Scaled(size);
-        if (paintingIndex == Scenario.FirstPainting) FirstScrollLesson.AddTo(root, scroll, ClosingSeconds);
+        var isFirst = paintingIndex == Scenario.FirstPainting;
+        AddHints(root, scroll, patience: isFirst ? 4 : 15);
+        if (isFirst) FirstScrollLesson.AddTo(root, scroll, ClosingSeconds);
         return scroll;
+    }
+
+    private static void AddHints(Entity root, Scroll scroll, float patience)
+    {
+        Hint("TutorialTouchScroll", patience, Scroll.State.OnGroundIdle, Scroll.State.FloatingLoop);
+        Hint("TutorialTouchRedSeal", patience, Scroll.State.OpenedLoop);
+        Hint("TutorialEnterInTheWorldMap", after: 20, Scroll.State.OpenedCollectedLoop);
+
+        void Hint(string key, float after, params Scroll.State[] states) => root.Hint(key, after).While(scroll.In(states)).IsAboutScroll = true;
     }
 
     private static MapPainting AddPainting(Entity root, string name, int index, Vector3 at)

@@ -12,6 +12,9 @@ public sealed partial class UIInfoBox
     private bool IsHintOutdated => CurrentHintState == HintBoxState.HintPuzzle && CloseHintUIButton?.GameUITextUsingHint is { } hint
         && (hint.IsGameUITextDestroyed || !GameUITextController.DoStatesCallFor(hint));
 
+    private bool StaysBehindBars =>
+        IsStoryBox || (CurrentHintState == HintBoxState.HintPuzzle && CloseHintUIButton?.GameUITextUsingHint is { IsAboutScroll: true });
+
     public void Disable(bool withFadeOut)
     {
         if (!IsShown) return;

@@ -109,7 +109,7 @@ public sealed partial class UIInfoBox : Component
         if (BoxState == DownBoxState.Painting && OnWaitToResetMultiTextPainting) AwaitFirstPaintingPage();
         if (!IsShown) return;
         forcingToStayTimer += World.DeltaTime;
-        if (!IsStoryBox && ScreenEffectController.InstanceOrNull is { IsBlackBarsEnabled: true } screen) MakeWayForBars(screen);
+        if (!StaysBehindBars && ScreenEffectController.InstanceOrNull is { IsBlackBarsEnabled: true } screen) MakeWayForBars(screen);
         if (!IsInfinite && currentTimeForcingToStay > 0) FadeOutWithWait();
     }
 

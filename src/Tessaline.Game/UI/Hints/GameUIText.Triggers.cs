@@ -5,8 +5,14 @@ public sealed partial class GameUIText
 {
     public bool DisplayOnStartScene { get; set; }
 
-    /// <summary>For a hint that falls due during a story step. It also waits for any notice that follows the step to go.</summary>
-    public bool DisplayOnBarsLeaving { get; set; }
+    /// <summary>
+    /// A hint that needs no trigger: it comes once its conditions have held for its delay with the hint box free. So it is not lost
+    /// to the bars, a cutscene, a notice or another hint. One that goes by itself comes in this way only once.
+    /// </summary>
+    public bool DisplayWhenDue { get; set; }
+
+    /// <summary>A scroll brings the bars in and then fills the screen; a hint about it shows in spite of both.</summary>
+    public bool IsAboutScroll { get; set; }
 
     public List<InteractiveRaycastHitColliders> TryDisplayOnRaycastHit { get; set; } = [];
 

@@ -8,6 +8,10 @@ public enum UITextElementTypeUsed { UIHintBox = 0, UIInfoBox = 1, UIWorldAnchorB
 /// </summary>
 public sealed partial class GameUIText : Component
 {
+    /// <summary>Time for a box that made way for the bars or the menu to come back by itself.</summary>
+    private const float LeastSecondsDue = 2;
+
+    private float secondsDue;
     private float timerPutOnHold;
     private float timerDisablingPutOnHold;
 
@@ -119,10 +123,18 @@ public sealed partial class GameUIText : Component
             Controller.TryDisplayText(this);
         }
 
+        if (DisplayWhenDue) AwaitTurn();
+
         if (DisablingPutOnHoldCounting && IsVisible && (timerDisablingPutOnHold += World.DeltaTime) >= DisablingBlockedTimer)
         {
             EndDisablingHold();
         }
+    }
+
+    private void AwaitTurn()
+    {
+        secondsDue = !IsDelayedWithResetPossible && Controller.IsDue(this) ? secondsDue + World.DeltaTime : 0;
+        if (secondsDue > MathF.Max(TimeToDelayDisplay, LeastSecondsDue)) Controller.TryDisplayText(this, comesFromDelayedCoroutine: true);
     }
 
     private void EndDisablingHold()

@@ -13,12 +13,6 @@ public sealed partial class GameUITextController
             return;
         }
 
-        if (text.DisplayOnBarsLeaving && !Hub.CheckHintStateToOverride(HintBoxState.HintPuzzle))
-        {
-            text.IsDelayedWithResetPossible = true;
-            return;
-        }
-
         text.TimerDisplayDelayed = 0;
         Display(text, isChecked: true);
     }
@@ -48,6 +42,11 @@ public sealed partial class GameUITextController
         yield return Wait.Seconds(delay);
         TryUpdateText(text);
     }
+
+    /// <summary>Whether a hint applies, and nothing else has the player's attention.</summary>
+    internal bool IsDue(GameUIText text) =>
+        text is { CurUIBox.IsShown: false, IsGameUITextDestroyed: false } && !Hub.IsMainMenuEnabled
+        && (text.IsAboutScroll || !Hub.PaintingScrollOpened) && AreAllRequirementsMetToDisplayGameUITextNew(text);
 
     private static bool CanBeDisplayed(GameUIText text) =>
         text is { IsGameUITextDestroyed: false } and not { IsWorldText: true, IsShown: true };
@@ -100,6 +99,7 @@ public sealed partial class GameUITextController
         };
         box?.IsInfinite = text.IsInfiniteUntilDisable;
         if (box != Hub.HintBox) return box;
+        text.DisplayWhenDue &= text.IsInfiniteUntilDisable;
         box.CurrentHintState = HintBoxState.HintPuzzle;
         if (bindsCloseButton) box.CloseHintUIButton?.GameUITextUsingHint = text;
         return box;

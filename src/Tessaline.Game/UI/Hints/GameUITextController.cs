@@ -69,7 +69,7 @@ public sealed partial class GameUITextController : Component, ISingleton
         && !PlayerStandsOn(text.CrosswaysToNotDisplay)
         && DoStatesCallFor(text)
         && CutsceneController.InstanceOrNull is not { IsCutsceneInProgress: true }
-        && ScreenEffectController.InstanceOrNull is not { IsBlackBarsEnabled: true };
+        && (text.IsAboutScroll ? !Hub.StoryBox.IsShown : ScreenEffectController.InstanceOrNull is not { IsBlackBarsEnabled: true });
 
     public bool AreAllRequirementsMetToDisableGameUITextNew(GameUIText text) =>
         text.CheckForceDisable
@@ -117,8 +117,6 @@ public sealed partial class GameUITextController : Component, ISingleton
             .Concat(text.SubscribeOnStateChangeBehaviorToTryDisableText)
             .Concat(text.SubscribeOnStateChangeBehaviorToResetDelayText);
         foreach (var state in watched) state.Behavior?.StateChange += TryDisplayOrDisableGameUITextBehaviorOnStateChange;
-
-        if (text.DisplayOnBarsLeaving) ScreenEffectController.Instance.BlackBarStateChange += _ => After(0, () => TryDisplayText(text));
 
         Selection += Answers(text.DisplayOnAnyUnitSelection, text.DisableOnAnyUnitSelection);
         Deselection += Answers(text.DisplayOnAnyUnitDeselection, text.DisableOnAnyUnitDeselection);
