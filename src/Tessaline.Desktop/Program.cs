@@ -18,11 +18,13 @@ public static class Program
             Description = "Where games, settings and the log are kept",
             HelpName = "DIR",
             DefaultValueFactory = _ => Path.Combine(
-                Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Tessaline"),
+                Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+                    "Tessaline"),
         };
         var size = new SizeOption { Description = "The size of the window" };
         var trace = new Option<bool>("--trace") { Description = "Note every touch and scene in the log, for a bug report" };
-        var command = new RootCommand("Tessaline, a puzzle story of a winter island. F11 switches to full screen.") { dataFolder, size, trace };
+        var command = new RootCommand("Tessaline, a puzzle story of a winter island. F11 switches to full screen.") { dataFolder, size,
+            trace };
         command.SetAction(line =>
         {
             try
@@ -59,7 +61,8 @@ public static class Program
         catch (Exception failure)
         {
             log.Write(new(IsError: true, failure.ToString()));
-            throw failure as HostException ?? new($"Tessaline had to stop: {failure.GetBaseException().Message.Split('\n')[0]} See {log.Path}");
+            throw failure as HostException
+                ?? new($"Tessaline had to stop: {failure.GetBaseException().Message.Split('\n')[0]} See {log.Path}");
         }
         finally
         {

@@ -125,7 +125,8 @@ public sealed class Animator : Component
         var parts = clips.Values.SelectMany(clip => clip.Tracks).Select(track => track.Part).Distinct()
             .ToDictionary(name => name, name => name == "" ? Entity : Entity.Part(name));
         var moved = clips.Values.SelectMany(clip => clip.Tracks).Select(track => (Part: parts[track.Part], track.Channel)).Distinct();
-        bindings.AddRange([.. moved.Except(bindings.Select(known => (known.Part, known.Channel))).Select(added => new Binding(added.Part, added.Channel))]);
+        bindings.AddRange([.. moved.Except(bindings.Select(known => (known.Part, known.Channel)))
+            .Select(added => new Binding(added.Part, added.Channel))]);
         foreach (var (state, clip) in clips)
         {
             var tracks = clip.Tracks.ToLookup(track => (parts[track.Part], track.Channel));

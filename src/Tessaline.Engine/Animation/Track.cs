@@ -15,7 +15,8 @@ public sealed record Track(string Part, Channel Channel, Func<float, Vector4> At
     public static Track Still(string part, Channel channel, Vector4 value) => new(part, channel, _ => value) { IsStill = true };
 
     /// <summary>Eases from key to key, and holds the first and the last.</summary>
-    public static Track Keyed(string part, Channel channel, Easing ease, params (float Time, Vector4 Value)[] keys) => new(part, channel, time =>
+    public static Track Keyed(string part, Channel channel, Easing ease, params (float Time, Vector4 Value)[] keys) =>
+        new(part, channel, time =>
     {
         var next = 0;
         while (next < keys.Length && keys[next].Time <= time) next++;

@@ -18,7 +18,8 @@ public sealed record Ribbon(RibbonPoint[] Points, Color Color, float Dryness = 0
 
 /// <summary>A small painted card fixed in a mesh by its centre: a tuft of needles, a blossom, a far bank of mist.</summary>
 /// <param name="Rotation">How it lies if it is <see cref="Facing.Fixed"/>; otherwise only the roll counts.</param>
-public sealed record Sprig(Picture Picture, Vector3 Position, Vector2 Size, Color Color, Facing Facing, Quaternion Rotation, float Sway = 0);
+public sealed record Sprig(Picture Picture, Vector3 Position, Vector2 Size, Color Color, Facing Facing, Quaternion Rotation,
+    float Sway = 0);
 
 /// <summary>
 /// Things that move as one: surfaces, strokes and sprigs. Fill it, then show it with a <see cref="Model"/>;
@@ -39,7 +40,10 @@ public sealed class Mesh
     {
         var bounds = Bounds.Empty;
         foreach (var vertex in Vertices) bounds = bounds.Including(vertex.Position);
-        foreach (var point in Ribbons.SelectMany(ribbon => ribbon.Points)) bounds = bounds.Including(Bounds.Around(point.Position, new(point.Width)));
+        foreach (var point in Ribbons.SelectMany(ribbon => ribbon.Points))
+        {
+            bounds = bounds.Including(Bounds.Around(point.Position, new(point.Width)));
+        }
         foreach (var sprig in Sprigs) bounds = bounds.Including(Bounds.Around(sprig.Position, new(sprig.Size.Length())));
         return bounds;
     }

@@ -21,7 +21,8 @@ public sealed class Picture(int width, int height, Action<SKCanvas> paint)
     public SKBitmap Render(float scale = 1)
     {
         var bitmap = new SKBitmap(
-            Math.Max(1, (int)MathF.Round(width * scale)), Math.Max(1, (int)MathF.Round(height * scale)), SKColorType.Rgba8888, SKAlphaType.Premul);
+            Math.Max(1, (int)MathF.Round(width * scale)), Math.Max(1, (int)MathF.Round(height * scale)), SKColorType.Rgba8888,
+                SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
         canvas.Scale((float)bitmap.Width / width, (float)bitmap.Height / height);

@@ -90,7 +90,9 @@ public sealed partial class World
 
     public T? Service<T>() where T : class => (T?)shared.GetValueOrDefault(typeof(T));
 
-    /// <summary>Advances the game by <see cref="DeltaTime"/>. Within a phase, components run in the order in which they were made.</summary>
+    /// <summary>
+    /// Advances the game by <see cref="DeltaTime"/>. Within a phase, components run in the order in which they were made.
+    /// </summary>
     public void Step()
     {
         MakeCurrent();

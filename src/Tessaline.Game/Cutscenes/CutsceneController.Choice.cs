@@ -34,7 +34,10 @@ public sealed partial class CutsceneController
         var answers = new List<bool>();
         if (cutscene.RequiredCrossway is { } node) answers.Add(PlayerController.Instance.CurCrossway == node);
         if (cutscene.RequiredPlayerCollidableCollider is { } trigger) answers.Add(PlayerCollider.Instance.CurCollider == trigger);
-        if (cutscene.RequiredBehaviorState is { Behavior: { } watched } required) answers.Add(required.IsRequiredStateValue(watched.CurState));
+        if (cutscene.RequiredBehaviorState is { Behavior: { } watched } required)
+        {
+            answers.Add(required.IsRequiredStateValue(watched.CurState));
+        }
         return answers.Count > 0 && !answers.Contains(false);
     }
 

@@ -16,7 +16,10 @@ public static class MenuFades
 
     public static void EnableThoseOfUse(this List<UIButton> buttons, float coefficient)
     {
-        foreach (var button in buttons.Where(button => button is not IOptionalButton { IsOfUse: false })) button.EnableWithoutAnim(coefficient);
+        foreach (var button in buttons.Where(button => button is not IOptionalButton { IsOfUse: false }))
+        {
+            button.EnableWithoutAnim(coefficient);
+        }
     }
 
     extension(GraphicGroup group)

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Tessaline.Game;
 
-/// <summary>Shares a text through the clipboard, and a picture through a file in the data folder. It tells the player what it did.</summary>
+/// <summary>
+/// Shares a text through the clipboard, and a picture through a file in the data folder. It tells the player what it did.
+/// </summary>
 public sealed class AndroidBasics : Persistent<AndroidBasics>
 {
     public const string PictureFile = "AchievementPicture.png";

@@ -9,6 +9,9 @@ public sealed class IOSBasicsPluginBindings : Persistent<IOSBasicsPluginBindings
 
     public void ReceiveMessageOutputVolumeChanged(string outputVolume)
     {
-        if (float.TryParse(outputVolume, CultureInfo.InvariantCulture, out var volume) && float.IsFinite(volume)) VolumeChanged?.Invoke(volume);
+        if (float.TryParse(outputVolume, CultureInfo.InvariantCulture, out var volume) && float.IsFinite(volume))
+        {
+            VolumeChanged?.Invoke(volume);
+        }
     }
 }

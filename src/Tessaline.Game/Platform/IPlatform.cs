@@ -35,5 +35,6 @@ public static class Links
     public static Uri? Parse(string address) =>
         Uri.TryCreate(address, UriKind.Absolute, out var parsed) && parsed.Scheme is "http" or "https" ? parsed : null;
 
-    public static bool Open(string address) => Parse(address) is { } parsed && World.Current.Service<IPlatform>()?.OpenInBrowser(parsed) == true;
+    public static bool Open(string address) =>
+        Parse(address) is { } parsed && World.Current.Service<IPlatform>()?.OpenInBrowser(parsed) == true;
 }

@@ -8,7 +8,8 @@ public sealed class NpcTests : PlayStage
     private readonly List<(Crab.State, Vector3)> announced = [];
 
     // Far out and under a turned parent, where a position does not read back exactly.
-    public NpcTests() => crab = Enter(root => root.AddChild("Shore", new(-907.3f, 1, 13.1f)).Turned(yaw: 37).Tracker<Crab>("Crab").With(crab =>
+    public NpcTests() => crab =
+        Enter(root => root.AddChild("Shore", new(-907.3f, 1, 13.1f)).Turned(yaw: 37).Tracker<Crab>("Crab").With(crab =>
     {
         crab.Path = root.Add(new NPCPath { Waypoints = [.. Corner] });
         crab.StateChange += _ => announced.Add((crab.CurState, Vector3.Round(crab.Entity.Position)));

@@ -71,7 +71,8 @@ public sealed class CutsceneTests : PlayStage
     private static (Cutscene, CutsceneLauncher) Stage(Entity root, string name)
     {
         var launcher = root.Tracker<CutsceneLauncher>(name + "Launcher");
-        var cutscene = root.Cutscene(name, new PlainScript(), seconds: 3).StartedBy(launcher).Filmed(new Shot(0, new(0, 5, 0), new(0, 0, 9)));
+        var cutscene = root.Cutscene(name, new PlainScript(), seconds: 3).StartedBy(launcher)
+            .Filmed(new Shot(0, new(0, 5, 0), new(0, 0, 9)));
         return (cutscene, launcher);
     }
 

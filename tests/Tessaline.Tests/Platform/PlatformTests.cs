@@ -24,7 +24,10 @@ public sealed class PlatformTests : CoverStage
         Launch();
         var heard = new List<float>();
         IOSBasicsPluginBindings.Instance.VolumeChanged += heard.Add;
-        foreach (var text in new[] { "loud", "", "NaN", "1e99", "0.25" }) IOSBasicsPluginBindings.Instance.ReceiveMessageOutputVolumeChanged(text);
+        foreach (var text in new[] { "loud", "", "NaN", "1e99", "0.25" })
+        {
+            IOSBasicsPluginBindings.Instance.ReceiveMessageOutputVolumeChanged(text);
+        }
 
         Assert.Equal([0.25f], heard);
         Assert.True(SoundWarningController.Instance.Label.Entity.Active);
@@ -36,7 +39,8 @@ public sealed class PlatformTests : CoverStage
         Launch();
         Player.Press<AchievementButton>();
         Player.Press<ShareGameButton>();
-        var (obstacle, before) = (Directory.CreateDirectory(Path.Combine(Game.World.DataFolder, AndroidBasics.PictureFile)), Game.Desk.Clipboard);
+        var (obstacle, before) =
+            (Directory.CreateDirectory(Path.Combine(Game.World.DataFolder, AndroidBasics.PictureFile)), Game.Desk.Clipboard);
         Player.Press(AchievementKeys.Achievement08);
 
         Player.Press<ShareAchievementButton>();

@@ -149,7 +149,10 @@ public sealed class FishermanHouseTests
             earlier.Begin(Leg.Named("house"));
             var states = BehaviorStateTracker.Instance;
             states.StateBySceneBehaviorName["SequenceTracker"] = (int)step;
-            if (step >= Step.FishermanHouseScrollPickedUp) states.StateByGlobalBehaviorName["LostAtSeaScroll"] = (int)Scroll.State.CollectedIdle;
+            if (step >= Step.FishermanHouseScrollPickedUp)
+            {
+                states.StateByGlobalBehaviorName["LostAtSeaScroll"] = (int)Scroll.State.CollectedIdle;
+            }
             DataIO.SaveProgress();
             save = new(earlier.World);
         }

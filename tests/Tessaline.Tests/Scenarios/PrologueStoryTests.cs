@@ -35,7 +35,10 @@ public sealed class PrologueStoryTests
             var story = game.Player.Find<PrologueScenario>();
             game.Player.Noticed += caption =>
             {
-                if (!announcesAgain || !caption.StartsWith("page") || game.Player.StoryStep != SequenceTracker.State.PrologueIslands) return;
+                if (!announcesAgain || !caption.StartsWith("page") || game.Player.StoryStep != SequenceTracker.State.PrologueIslands)
+                {
+                    return;
+                }
                 announcesAgain = false;
                 story.Seasons[0].Mountain.RaiseStateChangeEvent();
             };

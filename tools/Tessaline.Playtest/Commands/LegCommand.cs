@@ -5,7 +5,8 @@ namespace Tessaline.Playtest;
 /// <summary>What the commands that play share: the choice of legs, the circumstances, and the report.</summary>
 public abstract class LegCommand : Command
 {
-    private readonly Argument<string[]> legs = new("LEG") { Description = "The legs to play; all, if none is named", Arity = ArgumentArity.ZeroOrMore };
+    private readonly Argument<string[]> legs =
+        new("LEG") { Description = "The legs to play; all, if none is named", Arity = ArgumentArity.ZeroOrMore };
     private readonly Option<int> seed = new("--seed") { Description = "The game's chance", DefaultValueFactory = _ => 1 };
     private readonly Option<LanguageState> language = new("--language") { Description = "The system's language" };
     private readonly SizeOption size = new();
@@ -14,7 +15,8 @@ public abstract class LegCommand : Command
     {
         Add(legs.AcceptOnlyFromAmong([.. Leg.All.Select(leg => leg.Name)]));
         foreach (var option in options.Concat([seed, language, size])) Add(option);
-        SetAction(line => Run(line, [.. line.GetValue(legs)?.Select(Leg.Named) ?? []], new(line.GetValue(seed), line.GetValue(language), line.GetValue(size))) ? 0 : 1);
+        SetAction(line => Run(line, [.. line.GetValue(legs)?.Select(Leg.Named) ?? []],
+            new(line.GetValue(seed), line.GetValue(language), line.GetValue(size))) ? 0 : 1);
     }
 
     /// <summary>Runs one trial, prints how it went, and tells whether it passed.</summary>

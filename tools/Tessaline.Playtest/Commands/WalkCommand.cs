@@ -4,8 +4,10 @@ namespace Tessaline.Playtest;
 
 public sealed class WalkCommand() : LegCommand("walk", "Plays with the pointer alone, as fast as it can", Shots, Saves, Wav)
 {
-    private static readonly Option<string> Shots = new("--shots") { Description = "Where pictures and contact sheets go", HelpName = "DIR" };
-    private static readonly Option<string> Saves = new("--saves") { Description = "Where each story step's data folder is kept", HelpName = "DIR" };
+    private static readonly Option<string> Shots =
+        new("--shots") { Description = "Where pictures and contact sheets go", HelpName = "DIR" };
+    private static readonly Option<string> Saves =
+        new("--saves") { Description = "Where each story step's data folder is kept", HelpName = "DIR" };
     private static readonly Option<string> Wav = new("--wav") { Description = "Records the sound", HelpName = "FILE" };
 
     protected override bool Run(ParseResult line, IReadOnlyList<Leg> named, Circumstances circumstances)
@@ -33,7 +35,10 @@ public sealed class WalkCommand() : LegCommand("walk", "Plays with the pointer a
         }
 
         var passed = named.Count > 0 || !Leg.Road.Any() || Report("the whole road", () => Play([.. Leg.Road], fromLaunch: true));
-        foreach (var leg in named.Count > 0 ? named : Leg.All.Except(Leg.Road)) passed &= Report(leg.Name, () => Play([leg], fromLaunch: false));
+        foreach (var leg in named.Count > 0 ? named : Leg.All.Except(Leg.Road))
+        {
+            passed &= Report(leg.Name, () => Play([leg], fromLaunch: false));
+        }
         if (recorder is not null) Console.WriteLine($"sound: {recorder.Meter}");
         return passed;
     }
@@ -44,7 +49,10 @@ public sealed class WalkCommand() : LegCommand("walk", "Plays with the pointer a
         game.Saved += () =>
         {
             var save = new Save(game.World);
-            if (save.Scene is not null && kept.Add($"{save.Scene}-{save.Step}")) save.WriteTo(Path.Combine(folder, $"{save.Scene}-{save.Step}"));
+            if (save.Scene is not null && kept.Add($"{save.Scene}-{save.Step}"))
+            {
+                save.WriteTo(Path.Combine(folder, $"{save.Scene}-{save.Step}"));
+            }
         };
     }
 }

@@ -94,14 +94,18 @@ public sealed class PrologueLeg() : Leg("prologue", order: 10, SceneNames.Prolog
         player.Idle(5);
         player.Picture("the islands sleep");
         var chance = new Chance(player.Game.Circumstances.Seed);
-        var asleep = story.Seasons.Where(season => !season.Mountain.IsIn(SacredMountain.State.VisibleLoop)).OrderBy(_ => chance.Value).ToList();
+        var asleep = story.Seasons.Where(season => !season.Mountain.IsIn(SacredMountain.State.VisibleLoop)).OrderBy(_ => chance.Value)
+            .ToList();
         foreach (var (mountain, pattern, _, _) in asleep)
         {
             player.WaitUntilFree();
             player.TapUntil(pattern, () => !pattern.IsIn(ElementPattern.State.FYReadyLoop));
             player.Idle(1);
             player.WaitUntilFree();
-            if (mountain != asleep[^1].Mountain && mountain == asleep[0].Mountain) player.CarryInVain(mountain.Element, to: asleep[^1].Mountain);
+            if (mountain != asleep[^1].Mountain && mountain == asleep[0].Mountain)
+            {
+                player.CarryInVain(mountain.Element, to: asleep[^1].Mountain);
+            }
             player.Carry(mountain.Element, to: mountain);
             player.Idle(2);
             player.Picture($"{mountain.CurIslandType} wakes");

@@ -3,7 +3,9 @@ using System.Reflection.Emit;
 
 namespace Tessaline.Playtest;
 
-/// <summary>Reads compiled code for the names that it uses, since sounds and texts are asked for by strings that no compiler checks.</summary>
+/// <summary>
+/// Reads compiled code for the names that it uses, since sounds and texts are asked for by strings that no compiler checks.
+/// </summary>
 public static class Literals
 {
     private const BindingFlags Own =
@@ -28,7 +30,8 @@ public static class Literals
             if ((op == OpCodes.Call || op == OpCodes.Callvirt) && pending.Count > 0)
             {
                 var callee = method.Module.ResolveMethod(
-                    BitConverter.ToInt32(code, at), method.DeclaringType!.GetGenericArguments(), method.IsGenericMethod ? method.GetGenericArguments() : null)!;
+                    BitConverter.ToInt32(code, at), method.DeclaringType!.GetGenericArguments(),
+                        method.IsGenericMethod ? method.GetGenericArguments() : null)!;
                 foreach (var text in pending) yield return (text, $"{callee.DeclaringType!.Name}.{callee.Name}");
                 pending.Clear();
             }

@@ -2,7 +2,9 @@ using System.Text.RegularExpressions;
 
 namespace Tessaline.Playtest;
 
-/// <summary>Holds the texts and those who show them together: no key that is unknown or unwritten, and no text that nobody can read.</summary>
+/// <summary>
+/// Holds the texts and those who show them together: no key that is unknown or unwritten, and no text that nobody can read.
+/// </summary>
 public sealed partial class TextLint
 {
     private readonly Dictionary<string, TextEntry> table = Translations.Entries(LanguageState.English).ToDictionary(entry => entry.Key);
@@ -12,7 +14,8 @@ public sealed partial class TextLint
     {
         var bound = (from component in components
                      from property in WiringLint.Settings(component)
-                     where property.PropertyType == typeof(string) && (property.Name.Contains("Key") || property.Name.EndsWith("UnlockedName"))
+                     where property.PropertyType == typeof(string)
+                         && (property.Name.Contains("Key") || property.Name.EndsWith("UnlockedName"))
                      select (Owner: component, Key: (string?)property.GetValue(component) ?? "")).ToList();
         bound.AddRange(from script in components.OfType<Storyteller>()
                        from literal in Literals.In(script.GetType())
@@ -29,7 +32,8 @@ public sealed partial class TextLint
 
     public IEnumerable<string> Faults()
     {
-        var types = new[] { typeof(Scenario), typeof(GameLibrary) }.SelectMany(type => type.Assembly.GetTypes()).Where(type => !type.IsNested);
+        var types = new[] { typeof(Scenario), typeof(GameLibrary) }.SelectMany(type => type.Assembly.GetTypes())
+            .Where(type => !type.IsNested);
         used.UnionWith(types.SelectMany(Literals.In).Select(literal => literal.Text));
 
         // Shared texts are a stock for any scene, and no one scene owes them.

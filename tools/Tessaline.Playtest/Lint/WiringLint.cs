@@ -26,13 +26,17 @@ public static class WiringLint
     ];
 
     public static IEnumerable<PropertyInfo> Settings(Component component) => component.GetType().GetProperties()
-        .Where(property => property is { SetMethod.IsPublic: true, PropertyType.IsValueType: false } && property.GetIndexParameters().Length == 0);
+        .Where(property => property is { SetMethod.IsPublic: true, PropertyType.IsValueType: false }
+            && property.GetIndexParameters().Length == 0);
 
     private static IEnumerable<string> ClipFaults(Behavior thing)
     {
         var clips = thing.Entity.InChildren<Animator>()?.Clips ?? new Dictionary<string, Clip>();
         var states = Enum.GetNames(thing.StateType);
-        if (states.Where(state => !clips.ContainsKey(state)).ToArray() is [_, ..] missing) yield return $"{thing} has no clip for {string.Join(", ", missing)}";
+        if (states.Where(state => !clips.ContainsKey(state)).ToArray() is [_, ..] missing)
+        {
+            yield return $"{thing} has no clip for {string.Join(", ", missing)}";
+        }
         foreach (var state in states.Where(clips.ContainsKey))
         {
             var (byName, tag) = (PropStates.TagByName(state), clips[state].Tag);
@@ -68,7 +72,8 @@ public static class WiringLint
         things.CountBy(thing => thing.Name).Where(name => name.Value > 1).Select(name => $"{name.Value} {kind} are called \"{name.Key}\"");
 
     private static IEnumerable<string> TwinSounds(IHasSounds owner) =>
-        owner.SoundsState.CountBy(sound => sound.Name).Where(name => name.Value > 1).Select(name => $"{owner} has two sounds called \"{name.Key}\"");
+        owner.SoundsState.CountBy(sound => sound.Name).Where(name => name.Value > 1)
+            .Select(name => $"{owner} has two sounds called \"{name.Key}\"");
 
     private static IEnumerable<string> PathFaults(PlayerPath path)
     {
@@ -89,7 +94,10 @@ public static class WiringLint
 
     private static IEnumerable<string> ExitFaults(SceneTeleportation exit)
     {
-        if (exit.SceneName != "" && !exit.World.Library.NamesScene(exit.SceneName)) yield return $"{exit} leads to the unknown \"{exit.SceneName}\"";
+        if (exit.SceneName != "" && !exit.World.Library.NamesScene(exit.SceneName))
+        {
+            yield return $"{exit} leads to the unknown \"{exit.SceneName}\"";
+        }
         if (exit is { IsButtonControlled: true, UIWorldAnchor: null }) yield return $"{exit} has nowhere to show its button";
     }
 

@@ -25,7 +25,8 @@ public sealed class Monkey(Player player, Chance chance)
     private Vector2? SomethingInTheWorld()
     {
         if (Camera.Showing is not { } camera) return null;
-        var inView = World.FindAll<Collider>().Where(collider => collider is { IsLive: true, Layer: Layers.Use } && camera.Sees(collider.WorldCenter));
+        var inView = World.FindAll<Collider>()
+            .Where(collider => collider is { IsLive: true, Layer: Layers.Use } && camera.Sees(collider.WorldCenter));
         return PickFrom([.. inView.Select(collider => camera.ToScreen(collider.WorldCenter).AsVector2())]);
     }
 

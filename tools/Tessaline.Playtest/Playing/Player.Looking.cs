@@ -84,7 +84,8 @@ public sealed partial class Player
         if (!TryStroke(probe)) return;
         var turned = before - Miss(camera, point);
         if (MathF.Abs(Maths.DeltaAngle(0, turned.X)) < 0.1f) return;
-        var pixelsPerDegree = probe / new Vector2(Maths.DeltaAngle(0, turned.X), MathF.Abs(turned.Y) < 0.1f ? float.PositiveInfinity : turned.Y);
+        var pixelsPerDegree = probe / new Vector2(Maths.DeltaAngle(0, turned.X),
+            MathF.Abs(turned.Y) < 0.1f ? float.PositiveInfinity : turned.Y);
 
         var reach = World.ScreenSize * 0.6f;
         for (var strokes = 0; strokes < 8 && camera.IsLive && Miss(camera, point).Length() > CloseEnoughDegrees; strokes++)

@@ -3,7 +3,8 @@ namespace Tessaline.Playtest;
 // The screens that lie over the game.
 public sealed partial class Player
 {
-    private bool IsMenuOpen => GameMenuGUIController.Instance.IsMainMenuEnabled || World.Find<QuestionBox>() is { QuestionBoxIsEnabled: true };
+    private bool IsMenuOpen =>
+        GameMenuGUIController.Instance.IsMainMenuEnabled || World.Find<QuestionBox>() is { QuestionBoxIsEnabled: true };
 
     /// <summary>Backs out of a question, the menu, an observation point or the map, and puts away a scroll that has appeared.</summary>
     public void CloseWhateverIsOpen()

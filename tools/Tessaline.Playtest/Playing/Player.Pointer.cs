@@ -52,7 +52,10 @@ public sealed partial class Player
     /// <summary>A pixel at which the button is seen and takes a click, if there is one.</summary>
     public Vector2? PixelOf(Button button)
     {
-        if (!button.TakesClicks || !button.Entity.AllInChildren<Graphic>().Any(graphic => graphic.EffectiveOpacity > SeenOpacity)) return null;
+        if (!button.TakesClicks || !button.Entity.AllInChildren<Graphic>().Any(graphic => graphic.EffectiveOpacity > SeenOpacity))
+        {
+            return null;
+        }
         foreach (var pixel in Sight.Spread(button.Entity.Rect.OnScreen, 3))
         {
             if (IsOnScreen(pixel) && World.Canvases.ButtonAt(pixel) == button) return pixel;

@@ -18,7 +18,8 @@ public sealed partial class Player
     /// <summary>Starts the next walk toward a node and returns at once, for walks that do not end as planned.</summary>
     public void SetOutFor(string node) => PressInWorld(NextWalk(node).UIWorldAnchor, button => button is PlayerMovementButton);
 
-    public void PressLockOnTheWayTo(string node) => PressInWorld(NextWalk(node).UIWorldAnchor, button => button is PlayerMovementButtonLocked);
+    public void PressLockOnTheWayTo(string node) =>
+        PressInWorld(NextWalk(node).UIWorldAnchor, button => button is PlayerMovementButtonLocked);
 
     /// <summary>Walks to an exit's node, if it has one, and presses its button.</summary>
     public void TakeExit(string name) => PressInWorld(Approach(name), button => button is SceneTeleportationButton);
@@ -58,7 +59,8 @@ public sealed partial class Player
 
     private PlayerMovement NextWalk(string goal)
     {
-        var offers = World.FindAll<PlayerMovement>().OrderByDescending(offer => offer.RequiredBehaviorStateToUnlock?.Holds ?? true).ToArray();
+        var offers = World.FindAll<PlayerMovement>().OrderByDescending(offer => offer.RequiredBehaviorStateToUnlock?.Holds ?? true)
+            .ToArray();
         var here = PlayerController.Instance.CurCrossway;
         var frontier = new Queue<(Crossway? Node, PlayerMovement? First)>([(here, null)]);
         var seen = new HashSet<Crossway?> { here };

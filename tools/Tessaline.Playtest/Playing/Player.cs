@@ -36,7 +36,8 @@ public sealed partial class Player(Playthrough game)
 
     /// <summary>The object of that name, for looking at its state or for tapping.</summary>
     public T Find<T>(string? name = null) where T : Component =>
-        Array.Find(World.FindAll<T>(), found => name is null || found.Name == name) ?? throw game.Failure($"There is no {typeof(T).Name} {name}.");
+        Array.Find(World.FindAll<T>(), found => name is null || found.Name == name)
+            ?? throw game.Failure($"There is no {typeof(T).Name} {name}.");
 
     public void Picture(string caption) => Noticed?.Invoke(caption);
 
@@ -112,7 +113,10 @@ public sealed partial class Player(Playthrough game)
     {
         foreach (var button in World.Live<UIButton>())
         {
-            if (button is StoryConfirmationButton or FixedStoryButton && PixelOf(button.ButtonComponent) is not null) return button.ButtonComponent;
+            if (button is StoryConfirmationButton or FixedStoryButton && PixelOf(button.ButtonComponent) is not null)
+            {
+                return button.ButtonComponent;
+            }
         }
 
         return null;

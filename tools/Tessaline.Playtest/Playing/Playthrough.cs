@@ -57,7 +57,10 @@ public sealed class Playthrough : IDisposable
     {
         leg.Seed();
         var resumes = DataIO.TryGetSavedCurScene() is not null;
-        if (resumes || leg.Opening != SceneNames.Language) SaveFiles.Settings.Write(new() { CurrentLanguageState = (int)circumstances.Language });
+        if (resumes || leg.Opening != SceneNames.Language)
+        {
+            SaveFiles.Settings.Write(new() { CurrentLanguageState = (int)circumstances.Language });
+        }
         if (resumes) Resume();
         else Launch(leg.Opening);
     }
@@ -88,7 +91,8 @@ public sealed class Playthrough : IDisposable
     {
         var player = PlayerController.InstanceOrNull;
         var states = World.FindAll<Behavior>().Select(thing => $"{thing.Name}={thing.CurStateName}");
-        var routines = World.Routines.Running.CountBy(routine => routine.ToString()).Select(routine => $"\n    {routine.Key} x{routine.Value}");
+        var routines = World.Routines.Running.CountBy(routine => routine.ToString())
+            .Select(routine => $"\n    {routine.Key} x{routine.Value}");
         return new($"""
             {what}
               at {World.Time:0.0} s in {World.Scenes.ActiveName}, step {World.Find<SequenceTracker>()?.CurStateName}

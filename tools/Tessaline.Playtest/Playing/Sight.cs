@@ -25,7 +25,8 @@ public static class Sight
         all.Gather(world);
 
         var stage = 0;
-        foreach (var pixel in CollidersOf(thing).Select(collider => OnScreen(collider, camera)).OfType<Rect>().SelectMany(area => Spread(area, 21)))
+        foreach (var pixel in CollidersOf(thing).Select(collider => OnScreen(collider, camera)).OfType<Rect>()
+            .SelectMany(area => Spread(area, 21)))
         {
             var (reached, obstacle) = Try(thing, pixel, camera.RayThrough(pixel), own, all);
             if (obstacle is null) return pixel;
@@ -62,7 +63,8 @@ public static class Sight
     private static Rect? OnScreen(Collider collider, Camera camera)
     {
         var (bounds, screen) = (collider.Bounds, new Rect(Vector2.Zero, camera.World.ScreenSize).Grown(-4));
-        var corners = Enumerable.Range(0, 8).Select(i => camera.ToScreen(bounds.Min + bounds.Size * new Vector3(i & 1, i >> 1 & 1, i >> 2))).ToArray();
+        var corners = Enumerable.Range(0, 8).Select(i => camera.ToScreen(bounds.Min + bounds.Size * new Vector3(i & 1, i >> 1 & 1, i >> 2)))
+            .ToArray();
         if (corners.All(corner => corner.Z <= 0)) return null;
         if (corners.Any(corner => corner.Z <= 0)) return screen;
         var area = new Rect(corners.Aggregate(Vector3.Min).AsVector2(), corners.Aggregate(Vector3.Max).AsVector2());
@@ -79,7 +81,8 @@ public static class Sight
             var corners = list.Indices.Slice(solid.FirstIndex, solid.IndexCount);
             for (var i = 0; i < corners.Length; i += 3)
             {
-                var crossing = Cross(local, vertices[corners[i]].Position, vertices[corners[i + 1]].Position, vertices[corners[i + 2]].Position);
+                var crossing = Cross(local, vertices[corners[i]].Position, vertices[corners[i + 1]].Position,
+                    vertices[corners[i + 2]].Position);
                 if (crossing is { X: >= 0, Y: >= 0, Z: > 0 } && crossing.X + crossing.Y <= 1) nearest = MathF.Min(nearest, crossing.Z);
             }
         }
@@ -97,7 +100,10 @@ public static class Sight
                 var corners = list.Marks.Corners.Slice(quad * 4, 4);
                 var crossing = Cross(ray, corners[0].Position, corners[1].Position, corners[3].Position);
                 if (crossing is not { X: >= 0 and < 1, Y: >= 0 and < 1, Z: > 0 }) continue;
-                if (corners[0].Color.A * corners[0].Load * InkAt(run, crossing.AsVector2()) > SeenOpacity) nearest = MathF.Min(nearest, crossing.Z);
+                if (corners[0].Color.A * corners[0].Load * InkAt(run, crossing.AsVector2()) > SeenOpacity)
+                {
+                    nearest = MathF.Min(nearest, crossing.Z);
+                }
             }
         }
 
@@ -111,7 +117,9 @@ public static class Sight
         return stencil.GetPixel((int)(share.X * stencil.Width), (int)(share.Y * stencil.Height)).Alpha / 255f;
     }
 
-    /// <summary>Where the ray meets the plane of three points: the shares of the sides from a to b and from a to c, and the distance.</summary>
+    /// <summary>
+    /// Where the ray meets the plane of three points: the shares of the sides from a to b and from a to c, and the distance.
+    /// </summary>
     private static Vector3 Cross(Ray ray, Vector3 a, Vector3 b, Vector3 c)
     {
         var (side, otherSide, offset) = (b - a, c - a, ray.Origin - a);

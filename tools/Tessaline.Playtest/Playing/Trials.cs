@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 
 namespace Tessaline.Playtest;
 
-/// <summary>The ways in which a leg is put to the test. Each ends in a <see cref="WalkFailure"/> if the game lets the player down.</summary>
+/// <summary>
+/// The ways in which a leg is put to the test. Each ends in a <see cref="WalkFailure"/> if the game lets the player down.
+/// </summary>
 public static class Trials
 {
     /// <summary>Plays legs one after the other in one world. The whole road starts from an empty data folder.</summary>
@@ -11,7 +13,10 @@ public static class Trials
         foreach (var leg in legs)
         {
             starting?.Invoke(leg);
-            if (game.Player.Scene == SceneNames.ChapterMenu && !leg.Scenes.Contains(SceneNames.ChapterMenu)) game.Player.PassChapterScreen();
+            if (game.Player.Scene == SceneNames.ChapterMenu && !leg.Scenes.Contains(SceneNames.ChapterMenu))
+            {
+                game.Player.PassChapterScreen();
+            }
             if (leg != legs[0]) game.Player.ExpectScene([.. leg.Scenes]);
             else if (fromLaunch) game.Launch();
             else game.Begin(leg);
@@ -44,7 +49,8 @@ public static class Trials
                 failures.Add((index, $"From save {index + 1} of {distinct.Count} ({distinct[index]}): {failure.Message}"));
             }
         });
-        return failures.IsEmpty ? distinct.Count : throw new WalkFailure(string.Join("\n\n", failures.Order().Select(failure => failure.Message)));
+        return failures.IsEmpty
+            ? distinct.Count : throw new WalkFailure(string.Join("\n\n", failures.Order().Select(failure => failure.Message)));
     }
 
     /// <summary>

@@ -35,7 +35,9 @@ public static class Cutscenes
 
         public Cutscene Filmed(params Shot[] shots) => cutscene.Moving(Shot.Film(CameraPart, shots));
 
-        /// <summary>Adds to the camera's shots, as a boat's rocking or a blow does: the motion is made for the camera's part name.</summary>
+        /// <summary>
+        /// Adds to the camera's shots, as a boat's rocking or a blow does: the motion is made for the camera's part name.
+        /// </summary>
         public Cutscene Shaken(Func<string, Motion> motion) => cutscene.Moving(motion(CameraPart));
 
         public Cutscene Moving(Motion motion) => cutscene.Edited(clip => clip.With(motion.Tracks));
@@ -43,7 +45,8 @@ public static class Cutscenes
         public Cutscene Cue(float seconds, Action action) => cutscene.Edited(clip => clip.At(seconds, action));
 
         /// <summary>How the player is left looking, for a script that turns them at its end.</summary>
-        public Cutscene LeavingPlayerFacing(Vector3 direction) => cutscene.With(it => it.Entity.Children[0].Rotation = Rotations.Look(direction));
+        public Cutscene LeavingPlayerFacing(Vector3 direction) =>
+            cutscene.With(it => it.Entity.Children[0].Rotation = Rotations.Look(direction));
 
         private Cutscene Edited(Func<Clip, Clip> edit) => cutscene.With(it => it.Animator.Add(State, edit(it.Animator.Clips[State])));
     }

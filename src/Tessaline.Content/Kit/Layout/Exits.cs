@@ -11,7 +11,8 @@ public static class Exits
 {
     extension(Entity parent)
     {
-        public SceneTeleportation Exit(string name, string scene) => parent.Exit<SceneTeleportation>(name).With(exit => exit.SceneName = scene);
+        public SceneTeleportation Exit(string name, string scene) => parent.Exit<SceneTeleportation>(name)
+            .With(exit => exit.SceneName = scene);
 
         /// <summary>An exit that chooses its own destination.</summary>
         public SceneTeleportation Exit<T>(string name) where T : SceneTeleportation, new() =>

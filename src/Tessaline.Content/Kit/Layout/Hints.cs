@@ -119,7 +119,8 @@ public static class Hints
 
         /// <summary>Comes only when no other hint or notice has had anything to say for its whole delay. Add it last.</summary>
         public GameUIText AsLastResort() => text.With(_ =>
-            (text.DisplayOnStartScene, text.SubscribeOnStateChangeBehaviorToTryDisplayText, text.CrosswaysEnteredToTryDisplay) = (false, [], []));
+            (text.DisplayOnStartScene, text.SubscribeOnStateChangeBehaviorToTryDisplayText, text.CrosswaysEnteredToTryDisplay) =
+                (false, [], []));
 
         /// <summary>Leaves it to a story script, or to the triggers that follow, to bring the hint.</summary>
         public GameUIText NotOnStart() => text.With(_ => text.DisplayOnStartScene = text.DisplayWhenDue = false);

@@ -12,7 +12,8 @@ public static partial class PropStates
     public static T Pose<T, TState>(this T prop, TState state, Motion motion)
         where T : Behavior, IHasState<TState> where TState : struct, Enum => prop.Shows(state, motion.Looped());
 
-    public static T Pose<T, TState>(this T prop, TState[] states, Motion motion) where T : Behavior, IHasState<TState> where TState : struct, Enum
+    public static T Pose<T, TState>(this T prop, TState[] states, Motion motion) where T : Behavior,
+        IHasState<TState> where TState : struct, Enum
     {
         foreach (var state in states) prop.Pose(state, motion);
         return prop;

@@ -71,7 +71,8 @@ public static class Props
     }
 
     /// <summary>Makes scenery answer a tap, and stand between the pointer and what lies behind it.</summary>
-    public static Entity Answers(this Entity scenery, Collider shape, FXOneShotInputFeedbackType effect, SoundOneShotInputFeedbackType sound)
+    public static Entity Answers(this Entity scenery, Collider shape, FXOneShotInputFeedbackType effect,
+        SoundOneShotInputFeedbackType sound)
     {
         scenery.Add(shape).Layer = Layers.Use;
         scenery.Add(new GenericUseFeedback { FXOneShotInputFeedbackType = effect });

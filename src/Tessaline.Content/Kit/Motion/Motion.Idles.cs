@@ -4,14 +4,16 @@ namespace Tessaline.Content;
 public sealed partial record Motion
 {
     /// <summary>Rocks from side to side, in the plane of a card.</summary>
-    public static Motion Sway(string part, float degrees, float period = 4, float phase = 0) => Swing(part, new(0, 0, degrees), period, phase);
+    public static Motion Sway(string part, float degrees, float period = 4, float phase = 0) =>
+        Swing(part, new(0, 0, degrees), period, phase);
 
     public static Motion Swing(string part, Vector3 degrees, float period = 4, float phase = 0) =>
         Turning(part, t => degrees * Wave(t, period, phase));
 
     public static Motion Bob(string part, float height, float period = 4, float phase = 0) => Slide(part, new(0, height, 0), period, phase);
 
-    public static Motion Slide(string part, Vector3 reach, float period = 4, float phase = 0) => Moving(part, t => reach * Wave(t, period, phase));
+    public static Motion Slide(string part, Vector3 reach, float period = 4, float phase = 0) =>
+        Moving(part, t => reach * Wave(t, period, phase));
 
     /// <summary>Wanders about its place and never quite repeats.</summary>
     public static Motion Drift(string part, Vector3 reach, float period = 4, float phase = 0) => Moving(part, t =>
@@ -19,7 +21,8 @@ public sealed partial record Motion
 
     /// <summary>Bobs and rocks, as a thing does on water.</summary>
     public static Motion Float(string part, float height, float degrees, float period = 5, float phase = 0) =>
-        Bob(part, height, period, phase) + Sway(part, degrees, period * 1.27f, phase) + Swing(part, new(degrees / 2, 0, 0), period, phase + 0.25f);
+        Bob(part, height, period, phase) + Sway(part, degrees, period * 1.27f, phase)
+            + Swing(part, new(degrees / 2, 0, 0), period, phase + 0.25f);
 
     public static Motion Breathe(string part, float depth = 0.015f, float period = 4, float phase = 0) =>
         Scaling(part, t => Vector3.One + new Vector3(0.5f, 1, 0.5f) * depth * Wave(t, period, phase));

@@ -16,11 +16,13 @@ public sealed partial record Motion
         FadeOut(part, start, end) + Pose.Scale(part, toScale).Between(start, end, Ease.In);
 
     /// <summary>Travels a smooth curve through offsets from its rest position.</summary>
-    public static Motion Along(string part, float start, float end, params Vector3[] offsets) => Along(part, start, end, Ease.Smooth, offsets);
+    public static Motion Along(string part, float start, float end, params Vector3[] offsets) =>
+        Along(part, start, end, Ease.Smooth, offsets);
 
     public static Motion Along(string part, float start, float end, Easing ease, params Vector3[] offsets)
     {
-        var curve = new TimedCurve([.. offsets.Select((offset, i) => ((float)i / (offsets.Length - 1), new Vector4(offset, 0)))], restsAtEnds: false);
+        var curve = new TimedCurve([.. offsets.Select((offset, i) => ((float)i / (offsets.Length - 1), new Vector4(offset, 0)))],
+            restsAtEnds: false);
         return Running(part, Channel.Position, t => curve.At(ease(Progress(start, end, t))));
     }
 

@@ -41,7 +41,8 @@ public sealed class Ground(Func<float, float, float> height)
             var (least, level) = (float.MaxValue, 0f);
             for (var i = 1; i < marks.Length; i++)
             {
-                Vector2 along = new(marks[i].X - marks[i - 1].X, marks[i].Z - marks[i - 1].Z), off = new(x - marks[i - 1].X, z - marks[i - 1].Z);
+                Vector2 along = new(marks[i].X - marks[i - 1].X, marks[i].Z - marks[i - 1].Z),
+                    off = new(x - marks[i - 1].X, z - marks[i - 1].Z);
                 var share = Math.Clamp(Vector2.Dot(off, along) / Max(along.LengthSquared(), 1e-6f), 0, 1);
                 var distance = (off - along * share).Length();
                 if (distance < least) (least, level) = (distance, float.Lerp(marks[i - 1].Y, marks[i].Y, share));

@@ -16,7 +16,8 @@ public static class ChapterScene
         canvas.Add(new ChapteringTitles
         {
             SevenStars = AddStars(canvas.AddRect("Sky").Pinned(Anchor.Center, TextColumn, StarsHeight)),
-            Paintings = [.. ChapterHandler.Table.Select(row => row.IndexMapPainting).Where(index => index is > Chapter.Prologue and < Chapter.Credits)
+            Paintings = [.. ChapterHandler.Table.Select(row => row.IndexMapPainting)
+                .Where(index => index is > Chapter.Prologue and < Chapter.Credits)
                 .Select(index => AddPainting(canvas.AddRect("Wall").Pinned(Anchor.Center, PaintingColumn, 60), index))],
             NumberText = AddLine(canvas, "Number", y: 20, height: 60, Style.BodySize),
             TitleText = AddLine(canvas, "Title", y: -125, height: 180, Style.TitleSize - 8),
@@ -70,7 +71,8 @@ public static class ChapterScene
     {
         var tune = Themes.Home;
         root.Ambience("Waves", Foley.Waves.Softer(6)).Playing();
-        root.Cue("Opening", tune.Phrase(Instrument.Gong, ". 1 - -").Softer(6) + tune.Phrase(Instrument.Bell, ". . . 3' | . 6' - -").Softer(4)).Playing();
+        root.Cue("Opening", tune.Phrase(Instrument.Gong, ". 1 - -").Softer(6) + tune.Phrase(Instrument.Bell, ". . . 3' | . 6' - -")
+            .Softer(4)).Playing();
         root.Stem("Ripples", tune.Stem(Instrument.Zither, Themes.JourneyRipples, octave: -1)
             + tune.Stem(Instrument.Drone, Themes.JourneyGround).Softer(7)).Playing();
     }

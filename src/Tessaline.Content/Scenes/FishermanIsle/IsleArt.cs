@@ -22,7 +22,8 @@ public static class IsleArt
         {
             var leaf = new Mesh();
             return leaf
-                .Each(Middles(12), t => leaf.Sweep([new(t * GateWidth, 0.1f, 0), new(t * GateWidth, 1.45f + 0.2f * Sin(t * PI), 0)], 0.04f, Finish.Straw, detail: 0.6f))
+                .Each(Middles(12), t => leaf.Sweep([new(t * GateWidth, 0.1f, 0), new(t * GateWidth, 1.45f + 0.2f * Sin(t * PI), 0)], 0.04f,
+                    Finish.Straw, detail: 0.6f))
                 .Each([0.35f, 1.2f], y => leaf.Sweep([new(0, y, -0.06f), new(GateWidth, y, -0.06f)], 0.035f, Finish.DarkWood))
                 .Sweep([new(0.05f, 0.35f, -0.07f), new(GateWidth - 0.05f, 1.2f, -0.07f)], 0.028f, Finish.DarkWood);
         }
@@ -34,7 +35,8 @@ public static class IsleArt
         .Put(new Mesh().Hoop(default, 0.15f, 0.05f, Finish.Straw), Up * 0.06f, roll: 8, stretch: new(1.3f, 1, 1))
         .Ball(new(0, 0.02f, -0.19f), new(0.1f), Palette.Vermilion)
         .PutPair(new Mesh()
-            .Sweep([new(0, 0.02f, -0.19f), new(0.12f, 0.14f, -0.2f), new(0.23f, 0.06f, -0.2f), new(0.14f, -0.03f, -0.2f), new(0, 0.02f, -0.19f)], 0.02f, Palette.Vermilion)
+            .Sweep([new(0, 0.02f, -0.19f), new(0.12f, 0.14f, -0.2f), new(0.23f, 0.06f, -0.2f), new(0.14f, -0.03f, -0.2f),
+                new(0, 0.02f, -0.19f)], 0.02f, Palette.Vermilion)
             .Sweep([new(0, 0, -0.19f), new(0.06f, -0.16f, -0.21f), new(0.12f, -0.36f, -0.2f)], 0.018f, Palette.Vermilion, tip: 0.03f));
 
     /// <summary>A stone table with three sticks of incense. Its top is at <see cref="AltarTop"/>.</summary>
@@ -53,13 +55,15 @@ public static class IsleArt
         .Lathe([(0, 0), (0.1f, 0), (0.1f, 0.03f), (0.2f, 0.1f), (0.25f, 0.22f), (0.23f, 0.22f), (0.17f, 0.1f), (0, 0.06f)], Finish.Celadon)
         .Hoop(Up * 0.22f, 0.24f, 0.018f, Palette.Indigo);
 
-    public static Mesh Rice => new Mesh().Lathe([(0.22f, 0), (0.17f, 0.09f), (0.08f, 0.16f), (0, 0.18f)], new Finish(Palette.PaleGold, Glow: 0.35f));
+    public static Mesh Rice => new Mesh()
+        .Lathe([(0.22f, 0), (0.17f, 0.09f), (0.08f, 0.16f), (0, 0.18f)], new Finish(Palette.PaleGold, Glow: 0.35f));
 
     /// <summary>A bent pole with a lantern that swings in the wind and lights the snow.</summary>
     public static Entity AddLanternPole(this Entity parent, string name, Vector3 at, float yaw = 0)
     {
         var hook = new Vector3(0.6f, 2.35f, 0);
-        var pole = parent.AddModel(name, new Mesh().Sweep([-Up * 0.3f, Up * 1.7f, new(0.2f, 2.3f, 0), hook + new Vector3(0.1f, 0.03f, 0)], 0.04f, Finish.Bark, tip: 0.016f), at);
+        var pole = parent.AddModel(name, new Mesh()
+            .Sweep([-Up * 0.3f, Up * 1.7f, new(0.2f, 2.3f, 0), hook + new Vector3(0.1f, 0.03f, 0)], 0.04f, Finish.Bark, tip: 0.016f), at);
         pole.AddModel("Lantern", new Mesh().Lantern(default, 0.42f), hook).Animate(Motion.Sway("", 11, 2.1f, at.Z))
             .AddHalo("Glow", new(Palette.Lamplight.WithAlpha(0.5f), 1.1f) { Reach = 5.5f }, -Up * 0.42f);
         return pole.Turned(yaw);
@@ -70,10 +74,12 @@ public static class IsleArt
     {
         Vector3 Deck(float t, float side = 0) => new(side, -sag * t * (2 - t), t * length);
         Vector3 Rail(float t, float side) => Deck(t, side) + Up * (1 + 0.5f * (1 - t) * (1 - t));
-        var half = new Mesh().Boardwalk(new(Steps(6).Select(t => Deck(t))), 1.3f, Finish.Timber.Snowy with { Snow = 0.3f }, 0.36f, ragged: 0.12f, detail: 0.6f);
+        var half = new Mesh().Boardwalk(new(Steps(6).Select(t => Deck(t))), 1.3f, Finish.Timber.Snowy with { Snow = 0.3f }, 0.36f,
+            ragged: 0.12f, detail: 0.6f);
         foreach (var side in (float[])[-0.7f, 0.7f])
         {
-            half.Sweep(t => Rail(t, side), _ => 0.035f, Finish.Straw).Sweep(t => Deck(t, side * 0.85f) - Up * 0.06f, _ => 0.03f, Finish.Bark)
+            half.Sweep(t => Rail(t, side), _ => 0.035f, Finish.Straw)
+                .Sweep(t => Deck(t, side * 0.85f) - Up * 0.06f, _ => 0.03f, Finish.Bark)
                 .Each(Middles(14), t => half.Line([Rail(t, side), Deck(t, side * 0.85f)], 0.022f, Palette.Bark))
                 .Each(Middles(4), t => half.Cloth(Rail(t, side), Rail(t + 0.012f, side), 0.45f, Palette.Vermilion, folds: 1, sway: 0.25f));
         }

@@ -27,7 +27,8 @@ public static partial class IsleNightScene
         var isHungry = story.SequenceTracker.In(SequenceTracker.State.FishermanIsleNightLighthouseRevealed);
         root.Description("FishermanIsleBridge").OnTap(story.Bridge);
         root.Description("FishermanIsleTurtle").OnTap(story.TurtleWave);
-        root.Hint("FishermanIsleRituelBowl", after: 18).At(story.BridgeStartCrossway).While(isHungry, story.RiceCup.In(RiceCup.State.FYReadyLoop));
+        root.Hint("FishermanIsleRituelBowl", after: 18).At(story.BridgeStartCrossway)
+            .While(isHungry, story.RiceCup.In(RiceCup.State.FYReadyLoop));
         root.Hint("FishermanIsleRituel", after: 7).At(story.BridgeStartCrossway).While(isHungry, story.RiceCup.In(RiceCup.State.EmptyLoop));
         root.Hint("FishermanIsleCrossTheBridge", after: 10).At(story.BridgeStartCrossway)
             .While(story.TurtleWave.In(TurtleWave.State.HiddenFedLoop));
@@ -37,7 +38,8 @@ public static partial class IsleNightScene
     {
         var chord = IslePlace.FarBridgeHead - IslePlace.BridgeHead;
         var (length, yaw) = (chord.Length(), Rotations.AnglesToward(chord).Y);
-        root.AddModel("BridgePosts", new Mesh().Put(IsleArt.BridgePosts).Put(IsleArt.BridgePosts, Vector3.UnitZ * length, yaw: 180), IslePlace.BridgeHead).Turned(yaw);
+        root.AddModel("BridgePosts", new Mesh().Put(IsleArt.BridgePosts).Put(IsleArt.BridgePosts, Vector3.UnitZ * length, yaw: 180),
+            IslePlace.BridgeHead).Turned(yaw);
 
         static Motion Rocking(float degrees) => Motion.Sway(Motion.Body, degrees, 2.6f);
         var fallen = Pose.Turn("Near", pitch: 24, roll: 25) + Pose.Turn("Far", pitch: 27, roll: -35);
@@ -74,8 +76,10 @@ public static partial class IsleNightScene
             {
                 StraitArt.Turtle.AddTo(body, 5.8f);
                 body.AddHalo("SeaLight", new(Palette.Paper.WithAlpha(0.1f), 5) { Reach = 9 }, new(-3, 3, -3));
-                body.AddCard(wake, new(Sketches.Waves[0], 1) { Size = new(11, 1.7f), Pivot = new(0.5f, 0.25f), Facing = Facing.Upright }, new(-0.4f, 0, -1))
-                    .AddCard("Astern", new(Sketches.Waves[1], 2) { Pivot = new(0.5f, 0.25f), Facing = Facing.Upright }, new(2.6f, 0, -1.8f));
+                body.AddCard(wake, new(Sketches.Waves[0], 1) { Size = new(11, 1.7f), Pivot = new(0.5f, 0.25f), Facing = Facing.Upright },
+                    new(-0.4f, 0, -1))
+                    .AddCard("Astern", new(Sketches.Waves[1], 2) { Pivot = new(0.5f, 0.25f), Facing = Facing.Upright },
+                        new(2.6f, 0, -1.8f));
             })
             .Pose(Turtle.FloatingLoop, afloat)
             .Keys(Turtle.FirstUnderWaterToFloatingTransition, surfacing)
@@ -84,7 +88,8 @@ public static partial class IsleNightScene
             .Keys(Turtle.FloatingToUnderWaterTransition, (0, afloat), (2.5f, sunk))
             .Keys(Turtle.TurtleWaveTransition, (0, sunk), (1, Pose.Hide(figure) + Pose.Scale(wake, 1.6f)), (2, sunk))
             .Keys(Turtle.FloatingUseTransition, (0, afloat), (0.6f, calling), (1.4f, calling), (2.2f, afloat))
-            .Keys(Turtle.FloatingToCalmingTransition, (0, calling), (0.6f, afloat), (1, calling), (1.6f, content), (4, content), (7.5f, sunk))
+            .Keys(Turtle.FloatingToCalmingTransition, (0, calling), (0.6f, afloat), (1, calling), (1.6f, content), (4, content),
+                (7.5f, sunk))
             .Otherwise(sunk)
             .Tappable(new Vector3(9, 4.4f, 2), Up * 2).ReceivesAt(new(-3.8f, 3.2f, 1.6f))
             .Sound("UnderWaterToFloating", Foley.Splash.Transposed(-6) + Foley.Exhale.Transposed(-9).Delayed(0.7f))
@@ -118,10 +123,15 @@ public static partial class IsleNightScene
     private static BigWave AddBreaker(Entity root, string name, Vector3 at, float height) => root.Prop<BigWave>(name, at,
         body =>
         {
-            var crest = body.AddCard(Crest, new(StraitArt.GreatWave, height) { Pivot = new(0.5f, 0.04f), Facing = Facing.Upright, Glow = 0.25f });
+            var crest = body.AddCard(Crest,
+                new(StraitArt.GreatWave, height) { Pivot = new(0.5f, 0.04f), Facing = Facing.Upright, Glow = 0.25f });
             foreach (var (i, share) in Steps(3).Index())
             {
-                var foam = new Card(Sketches.Waves[i % Sketches.Waves.Count], height * 0.2f) { Pivot = new(0.5f, 0.1f), Facing = Facing.Upright };
+                var foam = new Card(Sketches.Waves[i % Sketches.Waves.Count], height * 0.2f)
+                {
+                    Pivot = new(0.5f, 0.1f),
+                    Facing = Facing.Upright
+                };
                 crest.AddCard($"Foam{i}", foam, new Vector3(share - 0.55f, 0.02f, 0.25f - 0.6f * share) * height);
             }
         });
@@ -153,12 +163,14 @@ public static partial class IsleNightScene
         var script = new BridgeCutsceneAnimationEvent
         {
             BigWave = wave, Bridge = story.Bridge,
-            WaveMusic02AudioSource = root.Cue("WaveRises", Themes.Home.Phrase(Instrument.Drum, "1 . 1 . | 1 1 11 11 | 1 . . . |") + Themes.Home.Phrase(Instrument.Horn, "6, - 1 - | 2 - 3 - | 6~ - - - |")),
+            WaveMusic02AudioSource = root.Cue("WaveRises", Themes.Home.Phrase(Instrument.Drum, "1 . 1 . | 1 1 11 11 | 1 . . . |")
+                + Themes.Home.Phrase(Instrument.Horn, "6, - 1 - | 2 - 3 - | 6~ - - - |")),
             TurtleScream = root.Effect("TurtleCry", Instrument.Horn.Sounding("/3~ - - 6,~ - -", octave: -1).Echoing()),
         };
         var wreck = IslePlace.FarBridgeHead + new Vector3(1.5f, -1, -10);
         story.BridgeCutscene = root.Cutscene("TheGreatWave", script, seconds: 60, takesOverAt: 6.6f).Inside(story.BigWavePlayerCollider)
-            .Filmed(new(0, wreck + new Vector3(-15, 1, -12), wreck + new Vector3(3, 2, -2)), new(60, wreck + new Vector3(-22, 3.5f, -17), wreck + new Vector3(3, 3, -2)))
+            .Filmed(new(0, wreck + new Vector3(-15, 1, -12), wreck + new Vector3(3, 2, -2)),
+                new(60, wreck + new Vector3(-22, 3.5f, -17), wreck + new Vector3(3, 3, -2)))
             .Cue(0, script.SetBigWaveCrushingTransitionState)
             .Cue(9, script.SetBridgeRockingToDestroyedTransitionState)
             .Cue(11.5f, script.StartStoryWave);

@@ -21,12 +21,14 @@ public static partial class IsleNightScene
 
         root.Description("FishermanIsleFishingDecoyWet").OnTap(story.FishingDecoy);
         root.Description("GlobalTheFishermanHouse").OnTap(root.AddChild("HouseWalls", IslePlace.Home + Up * 2).Answers(
-            new BoxCollider(new(HouseExterior.Width, 4, HouseExterior.Depth)), FXOneShotInputFeedbackType.DustWoodUse, SoundOneShotInputFeedbackType.WoodHeavyUse));
+            new BoxCollider(new(HouseExterior.Width, 4, HouseExterior.Depth)), FXOneShotInputFeedbackType.DustWoodUse,
+                SoundOneShotInputFeedbackType.WoodHeavyUse));
         root.Description("FishermanIsleTheSeabankPath").OnTap(root.AddChild("Pier", new(-14.5f, 1.3f, 12)).Answers(
             new BoxCollider(new(9, 1.6f, 6)), FXOneShotInputFeedbackType.DustWoodUse, SoundOneShotInputFeedbackType.WoodHeavyUse));
         root.Hint("GlobalOnToTheLighthouse", after: 8).At(story.StartCrossway).AsLastResort();
         root.Hint("GlobalOnToTheLighthouse", after: 10).At(story.FenceCrossway).While(story.DoorFence.In(DoorFence.State.OpenedLoop));
-        root.Hint("FishermanIsleDoorOfIsle", after: 14).At(story.FenceCrossway).While(story.DoorFence.In(DoorFence.State.LockedLoop, DoorFence.State.ClosedLoop));
+        root.Hint("FishermanIsleDoorOfIsle", after: 14).At(story.FenceCrossway)
+            .While(story.DoorFence.In(DoorFence.State.LockedLoop, DoorFence.State.ClosedLoop));
     }
 
     private static void AddFence(Entity root, FishermanIsleScenario story)
@@ -61,7 +63,8 @@ public static partial class IsleNightScene
             .Transition(DoorFence.State.ClosedToOpenedTransition, DoorFence.State.ClosedLoop, DoorFence.State.OpenedLoop, 1.6f)
             .Tappable(margin: 0).UsedFrom(story.FenceCrossway)
             .Sound("Wood01", Foley.DoorCreak).Sound("Wood02", Foley.BambooKnock);
-        gate.Cue(DoorFence.State.ClosedToOpenedTransition, 1.4f, gate.Entity.Part(Motion.Body).Add<DoorFenceSoundAnimationEvent>().PlaySoundOpeningWood02KeyEvent);
+        gate.Cue(DoorFence.State.ClosedToOpenedTransition, 1.4f,
+            gate.Entity.Part(Motion.Body).Add<DoorFenceSoundAnimationEvent>().PlaySoundOpeningWood02KeyEvent);
 
         var latch = IslePlace.Gate + new Vector3(0.74f, 1.15f, -0.03f);
         var fallen = Pose.Move(Motion.Body, 0.25f, -1.05f, -0.35f) + Pose.Turn(Motion.Body, pitch: 70, roll: 20);

@@ -22,7 +22,11 @@ public static partial class IsleNightScene
         });
         scene.AddPlayer(story.StartCrossway);
 
-        new Surround { IsNight = true, Seed = 4, Centre = new(4, 0, 24), Openings = [(-40, 70), (15, 40)], Sea = 0.55f, Clearing = 26, Snowfall = 0.7f, Luminary = null }
+        new Surround
+        {
+            IsNight = true, Seed = 4, Centre = new(4, 0, 24), Openings = [(-40, 70), (15, 40)], Sea = 0.55f, Clearing = 26,
+            Snowfall = 0.7f, Luminary = null
+        }
             .AddTo(root);
         IslePlace.AddTo(root, lit: true);
         AddYard(root, story);
@@ -41,10 +45,12 @@ public static partial class IsleNightScene
         root.Description("FishermanIsleTheLanternAtNight").OnTap(story.LanternLight);
 
         var moon = root.Prop<NewMoon>("NewMoon", new(-46, 62, 150), body => body.AddMoon(default, 12))
-            .Pose(NewMoon.State.VisibleLoop, Motion.Pulse("Moon", 0.8f, 9)).Otherwise(Pose.Hidden).StartingIn(NewMoon.State.VisibleLoop).Tappable(10);
+            .Pose(NewMoon.State.VisibleLoop, Motion.Pulse("Moon", 0.8f, 9)).Otherwise(Pose.Hidden).StartingIn(NewMoon.State.VisibleLoop)
+            .Tappable(10);
         root.Description("FishermanIsleMoon").OnTap(moon);
 
-        story.Lighthouse = root.Prop<Lighthouse>("Lighthouse", IslePlace.LighthouseCrag, body => body.AddLighthouseCrag(yaw: 10, detail: 0.55f))
+        story.Lighthouse = root.Prop<Lighthouse>("Lighthouse", IslePlace.LighthouseCrag,
+            body => body.AddLighthouseCrag(yaw: 10, detail: 0.55f))
             .Pose(Lighthouse.State.HiddenIdle, Pose.Hidden + Pose.Move(Motion.Body, y: -7))
             .Otherwise(Pose.Rest)
             .Transition(Lighthouse.State.HiddenToExtinguishedTransition, Lighthouse.State.HiddenIdle, Lighthouse.State.ExtinguishedIdle, 6)
@@ -78,7 +84,8 @@ public static partial class IsleNightScene
     private static void AddPresentation(Entity root, FishermanIsleScenario story)
     {
         var house = IslePlace.Home + Up * 2;
-        story.PresentationCutscene = root.Cutscene("Presentation", new FishermanIslePresentationCutsceneAnimationEvent { Scenario = story }, seconds: 15)
+        story.PresentationCutscene =
+            root.Cutscene("Presentation", new FishermanIslePresentationCutsceneAnimationEvent { Scenario = story }, seconds: 15)
             .On(story.StartCrossway)
             .Filmed(
                 new(0, new(-30, 3.5f, 12), house + new Vector3(3, 2, 8)),
@@ -103,7 +110,8 @@ public static partial class IsleNightScene
         story.WaveMusic01AudioSource = root.Cue("TurtleRises", tune.Phrase(Instrument.Horn, Themes.Turtle));
         story.WindTempestFlutesLoopAudioSource = root.Stem("StormGround", tune.Stem(Instrument.Drone, Themes.JourneyGround).Louder(5));
         story.WindTempestFlutesAAudioSource = root.Cues("Flute",
-            tune.Phrase(Instrument.Flute, Themes.JourneyCall).Louder(4), tune.Phrase(Instrument.Flute, "3 -5 6~ - | ^5 -3 2 12 | 6,~ - - . |").Louder(4));
+            tune.Phrase(Instrument.Flute, Themes.JourneyCall).Louder(4),
+                tune.Phrase(Instrument.Flute, "3 -5 6~ - | ^5 -3 2 12 | 6,~ - - . |").Louder(4));
         story.WindTempestFlutesBAudioSource = root.Cues("FarFlute",
             tune.Phrase(Instrument.Whistle, "6~ - 53 . |").Softer(6), tune.Phrase(Instrument.Whistle, "/2'~ - 1'6 . |").Softer(6),
             tune.Phrase(Instrument.Bell, "3' 2' 6 . |").Softer(5));

@@ -9,9 +9,11 @@ namespace Tessaline.Content;
 public static class IslePlace
 {
     public static readonly Vector3 Home = new(-1, 3, -5.5f), Yard = new(0, 3, 0), BeforeTheGate = new(2, 3, 6.6f), Gate = new(2, 3, 10);
-    public static readonly Vector3 BeforeTheBridge = new(5.4f, 3.4f, 42.4f), BridgeHead = new(5.6f, 3.4f, 47), FarBridgeHead = new(2, 3.4f, 73);
+    public static readonly Vector3 BeforeTheBridge = new(5.4f, 3.4f, 42.4f), BridgeHead = new(5.6f, 3.4f, 47),
+        FarBridgeHead = new(2, 3.4f, 73);
     public static readonly Vector3 Altar = new(3.5f, 3.4f, 46.1f), LighthouseCrag = new(22, 0, 132);
-    public static readonly Vector3[] OverTheHill = [Gate, new(3.4f, 3.8f, 15), new(6.5f, 5.4f, 21), new(8, 5.3f, 26), new(7.2f, 4.2f, 32), new(5.6f, 3.5f, 38)];
+    public static readonly Vector3[] OverTheHill =
+        [Gate, new(3.4f, 3.8f, 15), new(6.5f, 5.4f, 21), new(8, 5.3f, 26), new(7.2f, 4.2f, 32), new(5.6f, 3.5f, 38)];
 
     private static readonly Vector3 Saddle = new(7, 5.5f, 23);
 
@@ -56,7 +58,8 @@ public static class IslePlace
     {
         Vector3 left = new(-1.1f, 1.7f, 0), right = new(1.1f, 1.75f, 0);
         Vector3 Knot(float across, float down) =>
-            Vector3.Lerp(left, right, 0.08f + 0.84f * across) - Up * down * (1.05f + 0.25f * Sin(across * 7)) + Vector3.UnitZ * 0.2f * down * down;
+            Vector3.Lerp(left, right, 0.08f + 0.84f * across) - Up * down * (1.05f + 0.25f * Sin(across * 7))
+                + Vector3.UnitZ * 0.2f * down * down;
         var rack = new Mesh().Sweep([left, right], 0.03f, Finish.Bamboo.Snowy);
         return rack
             .Each([left, right], top => rack.Sweep([top with { Y = -0.2f }, top + Up * 0.2f], 0.04f, Finish.Driftwood))
@@ -72,7 +75,8 @@ public static class IslePlace
         .Rock(Land.On(-1.5f, 17, -0.6f), new(3.4f, 2.2f, 3), seed: 6)
         .Rock(Land.On(11.2f, 31, -0.6f), new(3, 2.2f, 3.4f), seed: 7)
         .Put(new Mesh().Pine(default, 6.5f, -0.35f, detail: 0.8f, seed: 5), Land.On(3.4f, 33))
-        .Stone(Land.On(4.6f, 22), new(0.9f, 0.6f, 0.8f)).Stone(Land.On(8.6f, 21), new(1.2f, 0.8f, 1)).Reeds(Land.On(7.6f, 18), 0.6f, 12, 1.1f)
+        .Stone(Land.On(4.6f, 22), new(0.9f, 0.6f, 0.8f)).Stone(Land.On(8.6f, 21), new(1.2f, 0.8f, 1))
+        .Reeds(Land.On(7.6f, 18), 0.6f, 12, 1.1f)
         .Railing([Land.On(9.4f, 27), Land.On(8.8f, 32), Land.On(7.4f, 37)], 0.8f, Finish.Driftwood.Snowy)
         .Grass(Land.On(5.2f, 20), 0.6f, 9).Grass(Land.On(6.2f, 29), 0.6f, 9).Grass(Land.On(4, 38.5f), 0.5f, 8);
 

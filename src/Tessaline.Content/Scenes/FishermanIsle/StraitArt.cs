@@ -5,13 +5,16 @@ public static class StraitArt
 {
     public const string Neck = "Neck", Jaw = "Jaw", Eyelid = "Eyelid", Flipper = "Flipper";
 
-    private static readonly Color Hide = Palette.Jade.Mix(Palette.Slate, 0.45f).Mix(Palette.Paper, 0.15f), Shell = Palette.Slate.Mix(Palette.Pine, 0.5f);
+    private static readonly Color Hide = Palette.Jade.Mix(Palette.Slate, 0.45f).Mix(Palette.Paper, 0.15f),
+        Shell = Palette.Slate.Mix(Palette.Pine, 0.5f);
 
     /// <summary>The turtle, looking left, up to her shell in the sea.</summary>
     public static Puppet Turtle => field ??= new Puppet(420, (400, 380))
         .Part(Neck, (270, 350), PaintNeck)
-        .Part(Jaw, (150, 178), b => b.Body("M152 172 Q100 178 48 166 Q62 202 112 204 Q146 200 158 184 Z", Hide.Mix(Palette.PaleGold, 0.45f), 4), Neck)
-        .Part(Eyelid, (108, 132), b => b.Body(Svg.Ellipse(108, 132, 17, 15), Hide).Stroke("M91 133 Q108 146 125 131", 4), Neck, hidden: true)
+        .Part(Jaw, (150, 178), b =>
+            b.Body("M152 172 Q100 178 48 166 Q62 202 112 204 Q146 200 158 184 Z", Hide.Mix(Palette.PaleGold, 0.45f), 4), Neck)
+        .Part(Eyelid, (108, 132), b => b.Body(Svg.Ellipse(108, 132, 17, 15), Hide).Stroke("M91 133 Q108 146 125 131", 4), Neck,
+            hidden: true)
         .Part("Shell", (440, 380), PaintShell)
         .Part(Flipper, (330, 345), b => b.Body("M350 330 Q290 322 232 352 Q196 372 170 402 Q270 400 356 366 Z", Hide, 4)
             .Repeat(5, t => b.Stroke(Svg.Bow(225 + t * 100, 362 - t * 22, 12, 24, 0.3f), 2.5f)));
@@ -58,7 +61,8 @@ public static class StraitArt
             foreach (var (x, y) in ((float, float)[])[(380, 210), (480, 200), (580, 222), (325, 290), (428, 288), (532, 292), (634, 304)])
             {
                 string Scute(float size) => Svg.Plot(6, t => Svg.Polar(x, y, size, 30 + t * 360)) + " Z";
-                b.Wash(Scute(50), Palette.Jade, 0.4f).Line(Scute(54), 4).Line(Scute(36), 2, Palette.PaleGold.WithAlpha(0.6f)).Line(Scute(18), 2, Palette.PaleGold.WithAlpha(0.6f));
+                b.Wash(Scute(50), Palette.Jade, 0.4f).Line(Scute(54), 4).Line(Scute(36), 2, Palette.PaleGold.WithAlpha(0.6f))
+                    .Line(Scute(18), 2, Palette.PaleGold.WithAlpha(0.6f));
             }
         });
         b.Body("M236 332 Q480 372 728 346 L738 384 Q480 412 244 366 Z", Palette.Ochre.Mix(Shell, 0.5f), 4)

@@ -25,8 +25,10 @@ public static class CosmosArt
         .Dot(98, 236, 9, Palette.Jade).Dot(146, 206, 9, Palette.Jade).Dot(120, 88, 12, Palette.Seal));
 
     public static readonly Picture Whirl = Brush.Paint(900, 900, b => b
-        .Wash(Svg.Blob(450, 450, 300, 300), Palette.Indigo, 0.4f, soft: 40).Wash(Svg.Blob(450, 450, 170, 170, seed: 2), Palette.Ink, 0.6f, soft: 26)
-        .Repeat(5, t => b.Stroke(Svg.Spiral(450, 450, 30, 400, t * 288, 330), 62, Palette.Ink.WithAlpha(0.85f), dry: 0.8f, wet: 0.3f, press: Pressure.Swell)
+        .Wash(Svg.Blob(450, 450, 300, 300), Palette.Indigo, 0.4f, soft: 40)
+        .Wash(Svg.Blob(450, 450, 170, 170, seed: 2), Palette.Ink, 0.6f, soft: 26)
+        .Repeat(5, t => b.Stroke(Svg.Spiral(450, 450, 30, 400, t * 288, 330), 62, Palette.Ink.WithAlpha(0.85f), dry: 0.8f, wet: 0.3f,
+            press: Pressure.Swell)
             .Stroke(Svg.Spiral(450, 450, 90, 430, t * 288 + 50, 260), 12, Palette.Indigo, dry: 0.7f, press: Pressure.Swell))
         .Splatter(450, 450, 420, 90, size: 5).Splatter(450, 450, 260, 110, Palette.PaleGold, size: 4));
 
@@ -77,5 +79,6 @@ public static class CosmosArt
             (isDark ? Palette.Indigo : Palette.Straw).WithAlpha(0.8f), dry: 0.6f, press: Pressure.Swell)))
         .Outline(Fish, 7).Dot(0, -90, 25, isDark ? Palette.Snow : Palette.Ink);
 
-    private static Mesh Knob() => new Mesh().Lathe([(0.34f, 0), (0.16f, 0.05f), (0.14f, 0.25f), (0.3f, 0.45f), (0.24f, 0.68f), (0, 0.74f)], Finish.Lacquer);
+    private static Mesh Knob() => new Mesh()
+        .Lathe([(0.34f, 0), (0.16f, 0.05f), (0.14f, 0.25f), (0.3f, 0.45f), (0.24f, 0.68f), (0, 0.74f)], Finish.Lacquer);
 }

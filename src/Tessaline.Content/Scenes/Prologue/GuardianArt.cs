@@ -89,7 +89,8 @@ public static class GuardianArt
                     .Line("M-42 -26 L0 -52 L42 -26 V26 L0 52 L-42 26Z M0 -52 V-110 M0 52 V110", 3.5f, seam)
                     .Line(Svg.Spiral(0, 0, 2, 24, 0, 620), 2.5f, seam))))
             .Body("M190 280 Q390 326 590 280 L586 306 Q390 356 196 306Z", Palette.Indigo, 4)
-            .Body("M262 150 Q310 92 390 92 Q470 94 516 152 Q480 140 456 150 Q420 126 388 146 Q350 126 320 152 Q296 138 262 150Z", Palette.Snow, 3)
+            .Body("M262 150 Q310 92 390 92 Q470 94 516 152 Q480 140 456 150 Q420 126 388 146 Q350 126 320 152 Q296 138 262 150Z",
+                Palette.Snow, 3)
             .Stroke("M88 192 q14 12 28 0", 5, Palette.Snow).Stroke("M56 210 q26 8 44 4", 3);
     });
 }

@@ -37,7 +37,8 @@ public static class IslandArt
     {
         var rock = Finish.Rock.Bare with { Color = Palette.Stone.Mix(Palette.Ochre, 0.7f) * 1.25f };
         var island = new Mesh().Peak(new(0, -1, 0), 13, 22, rock, seed: 7).Shore(rock)
-            .Tree(new(-11, 2, -9), 6, Palette.Lamplight).Tree(new(10, 1.5f, -9), 7, Palette.PaleGold).Tree(new(5, 9, -7), 4, Palette.Lamplight)
+            .Tree(new(-11, 2, -9), 6, Palette.Lamplight).Tree(new(10, 1.5f, -9), 7, Palette.PaleGold)
+            .Tree(new(5, 9, -7), 4, Palette.Lamplight)
             .Sprig(CosmosArt.Whirl, new(0, 14, 16), 46, Palette.Ochre.WithAlpha(0.2f));
         Paint(body, island, Palette.Lamplight, Falling(Specks.Star, Palette.Ochre), drained: 0.3f);
         body.AddChild(Guardian);
@@ -81,7 +82,8 @@ public static class IslandArt
             if (height != 9) island.Tree(new(x, height - 0.6f, z - 1), 4.2f, Lush);
         }
 
-        island.Each(Middles(3), t => island.Block(new(1.5f, 8 + t * 5.4f - 0.4f, -4), new Vector3(2.8f - t * 1.4f, 1.7f, 2.2f), Finish.Lacquer)
+        island.Each(Middles(3),
+            t => island.Block(new(1.5f, 8 + t * 5.4f - 0.4f, -4), new Vector3(2.8f - t * 1.4f, 1.7f, 2.2f), Finish.Lacquer)
             .PagodaRoof(new(1.5f, 8.9f + t * 5.4f, -4), 2.9f - t * 1.3f, 0.9f, detail: 0.3f));
         island.Each(Middles(7), t => island.Tree(new(t * 30 - 15, 0.6f, -10), 3.6f + Sin(t * 30), Palette.Jade));
         var chance = new Chance(3);
@@ -89,7 +91,10 @@ public static class IslandArt
         {
             var at = new Vector3((t < 0.6f ? 1 : -1) * chance.Range(1.4f, 7), 0.3f, chance.Range(-32, -23f));
             island.Sprig(LotusLeaf, at, chance.Range(0.6f, 0.95f), Palette.Jade * chance.Range(0.9f, 1.3f), sway: 0.03f);
-            if (chance.Value < 0.4f) island.Sprig(Lotus, at + new Vector3(0.4f, 0.25f, 0.3f), 1.15f, Palette.Vermilion * 1.15f, sway: 0.05f);
+            if (chance.Value < 0.4f)
+            {
+                island.Sprig(Lotus, at + new Vector3(0.4f, 0.25f, 0.3f), 1.15f, Palette.Vermilion * 1.15f, sway: 0.05f);
+            }
         });
         Paint(body, island.Snowed(0), Palette.Vermilion, Falling(Specks.Mote, Palette.Vermilion) with { Wind = Up * 0.5f });
         AddGuardian(body, GuardianArt.Phoenix, new(8, 24, 6));
@@ -97,15 +102,18 @@ public static class IslandArt
 
     public static void Autumn(Entity body)
     {
-        var (rock, crop) = (Finish.Rock.Bare with { Color = Palette.Stone.Mix(Palette.Ochre, 0.35f) }, new Finish(Palette.Lamplight, Grain: 4));
+        var (rock, crop) = (Finish.Rock.Bare with { Color = Palette.Stone.Mix(Palette.Ochre, 0.35f) },
+            new Finish(Palette.Lamplight, Grain: 4));
         var island = new Mesh().Crag(new(9, -1, 1), 6, 16, 0.3f, rock, 0.8f).Shore(rock).Rock(NearRock, new(3.4f, 1.4f, 2.6f), rock);
-        island.Each(Middles(7), t => island.Field(new(-4 + t, t * 8.4f - 0.6f, -1), 13.5f - t * 11, crop.Shaded(1.05f - 0.2f * Abs(Sin(t * 11)))));
+        island.Each(Middles(7),
+            t => island.Field(new(-4 + t, t * 8.4f - 0.6f, -1), 13.5f - t * 11, crop.Shaded(1.05f - 0.2f * Abs(Sin(t * 11)))));
         island.Block(new(-3, 8.2f, -2), new(3.4f, 1.9f, 2.6f), Finish.Plaster).ThatchedRoof(new(-3, 10, -2), 4.8f, 3.8f, 1.7f, detail: 0.4f)
             .Block(new(-3.4f, 8.3f, -3.3f), new(0.8f, 1.4f, 0.1f), Finish.DarkWood)
             .Tree(new(-13, 1.4f, -7), 6, Maple).Tree(new(6, 2, -9), 5.5f, Palette.Vermilion).Tree(new(13, 1, -7), 6.5f, Maple)
             .Tree(new(9, 9, -3.5f), 4.5f, Maple).Tree(new(-8, 5.6f, -4), 4, Palette.Vermilion)
             .BareTree(NearTree, 6, -0.3f, 0.7f).Reeds(new(-6, 0, -24), 2, 24, 2.2f);
-        island.Each(Middles(9), t => island.Crown(NearTree + new Vector3(t * 4.6f - 3.6f, 4.3f + 1.1f * Sin(t * 20), Cos(t * 9)), 1.3f, Maple));
+        island.Each(Middles(9),
+            t => island.Crown(NearTree + new Vector3(t * 4.6f - 3.6f, 4.3f + 1.1f * Sin(t * 20), Cos(t * 9)), 1.3f, Maple));
         Paint(body, island.Snowed(0), Palette.Lamplight, Falling(Specks.Leaf, Maple));
         AddGuardian(body, GuardianArt.Tiger, new(-8, 21, 6));
     }
@@ -150,7 +158,8 @@ public static class IslandArt
         private Mesh Hill(Vector3 foot, float radius, float height, Finish grass)
         {
             Vector3 At(float u, float v) =>
-                foot + Ring(u) * radius * (1 - v) * (0.85f + 0.3f * Noise.At(Ring(u) * 1.5f + foot)) + Up * (height * Sin(Ease.Smooth(v * 0.9f) * PI / 2) - 0.2f);
+                foot + Ring(u) * radius * (1 - v) * (0.85f + 0.3f * Noise.At(Ring(u) * 1.5f + foot))
+                    + Up * (height * Sin(Ease.Smooth(v * 0.9f) * PI / 2) - 0.2f);
             var chance = ChanceAt(foot);
             return mesh.Surface(18, 9, At, grass).Each(Middles(26), share =>
             {
@@ -173,13 +182,15 @@ public static class IslandArt
         {
             var chance = ChanceAt(at);
             return mesh.Each(Middles(8), _ => mesh.Sprig(
-                Foliage, at + chance.Spread(new Vector3(0.4f, 0.24f, 0.1f) * size), size * 0.46f, leaves * chance.Range(0.95f, 1.2f), sway: 0.06f));
+                Foliage, at + chance.Spread(new Vector3(0.4f, 0.24f, 0.1f) * size), size * 0.46f, leaves * chance.Range(0.95f, 1.2f),
+                    sway: 0.06f));
         }
 
         private Mesh Willow(Vector3 foot, float height) => mesh
             .Stroke(t => foot + new Vector3(Sin(t * 3) * 0.08f, t * 0.85f, 0) * height, height * 0.07f, Palette.Bark)
             .Each(Middles(22), share => mesh.Stroke(
-                t => foot + height * new Vector3((share - 0.5f) * Ease.Out(t), 0.75f + t * (1.1f - t * (1.55f + 0.15f * Sin(share * 50))), -0.1f),
+                t => foot + height * new Vector3((share - 0.5f) * Ease.Out(t),
+                    0.75f + t * (1.1f - t * (1.55f + 0.15f * Sin(share * 50))), -0.1f),
                 0.1f, Palette.Jade, steps: 7, sway: 0.25f));
     }
 }

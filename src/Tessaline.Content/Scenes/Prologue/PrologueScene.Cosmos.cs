@@ -36,7 +36,8 @@ public static partial class PrologueScene
         root.Label("PrologueThe5Elements", Before(0.4f) + new Vector3(0, -1.66f, 0)).While(atTheWheel).OnStart()
             .With(label => label.DisableOnAnyUnitSelection = true);
         root.Hint("PrologueSelect", after: 5).While(atTheWheel).Until(firstGift).With(hint => hint.DisableOnAnyUnitSelection = true);
-        root.Hint("PrologueCombineElements", after: 0.5f).NotOnStart().Until(firstGift, story.SequenceTracker.NotIn(SequenceTracker.State.PrologueElements))
+        root.Hint("PrologueCombineElements", after: 0.5f).NotOnStart()
+            .Until(firstGift, story.SequenceTracker.NotIn(SequenceTracker.State.PrologueElements))
             .With(hint => hint.DisplayOnAnyUnitSelection = true);
     }
 
@@ -51,7 +52,8 @@ public static partial class PrologueScene
         {
             var (side, name) = (i % 2 * 2 - 1, $"Guardian{i}");
             var card = new Card(guardian, 3) { Color = Color.White.WithAlpha(0.8f) };
-            var figure = step.Entity.Part(Motion.Body).AddCard(name, card, ScrollMiddle + new Vector3(side * 12.5f, i < 2 ? 2.9f : -3.2f, 3));
+            var figure = step.Entity.Part(Motion.Body)
+                .AddCard(name, card, ScrollMiddle + new Vector3(side * 12.5f, i < 2 ? 2.9f : -3.2f, 3));
             figure.Hidden().LocalScale = new(side, 1, 1);
             return Motion.FadeIn(name, 1 + i, 4 + i) + Motion.Float(name, 0.12f, 1.5f, 7, i * 0.3f);
         });
@@ -60,7 +62,8 @@ public static partial class PrologueScene
 
     private static MegaScroll AddScroll(Entity root)
     {
-        var rolledUp = Pose.Scale("Paper", 0.01f, 1, 1) + Pose.Move("Left", ScrollHalfWidth - 0.33f) + Pose.Move("Right", 0.33f - ScrollHalfWidth)
+        var rolledUp = Pose.Scale("Paper", 0.01f, 1, 1) + Pose.Move("Left", ScrollHalfWidth - 0.33f)
+            + Pose.Move("Right", 0.33f - ScrollHalfWidth)
             + Pose.Turn("Left", yaw: -900) + Pose.Turn("Right", yaw: 900);
         var waiting = rolledUp + Pose.Show("Cord") + Motion.Bob(Motion.Body, 0.12f, 5) + Motion.Sway(Motion.Body, 1.5f, 7);
         return root.Prop<MegaScroll>("MegaScroll", ScrollMiddle, body =>
@@ -94,7 +97,8 @@ public static partial class PrologueScene
             .Transition(Universe.State.HiddenToSteadyTransition, Universe.State.HiddenIdle, Universe.State.SteadyLoop, 3.5f, Ease.Out)
             .Transition(Universe.State.SteadyToActivatedTransition, Universe.State.SteadyLoop, Universe.State.ActivatedLoop, 7)
             .Transition(Universe.State.ActivatedToElementTransition, Universe.State.ActivatedLoop, Universe.State.ElementLoop, 3)
-            .Keys(Universe.State.ElementToHiddenTransition, (0, turning + Pose.Scale("Whirl", 1.9f) + Pose.Fade("Whirl", 0.14f) + Pose.Hide("Drop")),
+            .Keys(Universe.State.ElementToHiddenTransition,
+                (0, turning + Pose.Scale("Whirl", 1.9f) + Pose.Fade("Whirl", 0.14f) + Pose.Hide("Drop")),
                 (3, Pose.Scale("Whirl", 2.4f) + Pose.Hide("Whirl", "Drop")))
             .Tappable(new Vector3(4.4f, 4.4f, 0.02f))
             .Sound("Appearing01", Foley.Drop.Transposed(-7).Echoing() + Foley.InkBloom)
@@ -110,15 +114,19 @@ public static partial class PrologueScene
         return root.Prop<T>(typeof(T).Name, Before(0.4f), body =>
             {
                 var twin = body.AddCard("Fish", new(fish, 1.9f));
-                twin.AddHalo("Glow", new(side < 0 ? Palette.Indigo.WithAlpha(0.45f) : Palette.Lamplight.WithAlpha(0.6f), 1), new(side * 0.4f, 0, 0.2f)).Hidden();
+                twin.AddHalo("Glow", new(side < 0 ? Palette.Indigo.WithAlpha(0.45f) : Palette.Lamplight.WithAlpha(0.6f), 1),
+                    new(side * 0.4f, 0, 0.2f)).Hidden();
             })
             .Pose([FirstTwin.State.HiddenIdle, FirstTwin.State.FlowIdle], Pose.Hidden + Pose.Move("Fish", side * 1.6f, side * 0.5f))
             .Pose(FirstTwin.State.SteadyLoop, apart)
             .Pose(FirstTwin.State.ActivatedIdle, awake)
             .Transition(FirstTwin.State.HiddenToSteadyTransition, FirstTwin.State.HiddenIdle, FirstTwin.State.SteadyLoop, 2.5f, Ease.Out)
-            .Transition(FirstTwin.State.SteadyToActivatedTransition, FirstTwin.State.SteadyLoop, FirstTwin.State.ActivatedIdle, 1, Ease.Overshoot)
-            .Plays(FirstTwin.State.ActivatedToFlowTransition, 5.5f, Motion.Through(root.Part(typeof(T).Name), Ease.Smooth, (0, awake), (1.2f, Pose.Rest))
-                + Pose.Turn("Fish", roll: -720).Between(0.8f, 5.5f) + Pose.Scale("Fish", 0.36f).Between(3, 5.3f) + Motion.FadeOut(Motion.Body, 5, 5.5f))
+            .Transition(FirstTwin.State.SteadyToActivatedTransition, FirstTwin.State.SteadyLoop, FirstTwin.State.ActivatedIdle, 1,
+                Ease.Overshoot)
+            .Plays(FirstTwin.State.ActivatedToFlowTransition, 5.5f,
+                Motion.Through(root.Part(typeof(T).Name), Ease.Smooth, (0, awake), (1.2f, Pose.Rest))
+                + Pose.Turn("Fish", roll: -720).Between(0.8f, 5.5f) + Pose.Scale("Fish", 0.36f)
+                    .Between(3, 5.3f) + Motion.FadeOut(Motion.Body, 5, 5.5f))
             .Tappable(new Vector3(1.1f, 1.8f, 0.1f), new(side * 0.3f, 0, 0), part: "Fish")
             .Sound("Selected01", Instrument.Bell.Sounding(note))
             .Sound("AuraLoop01", Themes.Home.Stem(Instrument.Hum, $"{note} - - - |"), loop: true)
@@ -147,7 +155,8 @@ public static partial class PrologueScene
             var (state, flare) = (Enum.Parse<ElementCycle.State>($"{phase}LoopTimed"), wheel.Entity.Part($"{phase}"));
             var stain = flare.Parent!.AddCard($"{phase}Stain", new(CosmosArt.Medallion(phase), 0.55f) { Order = 1 }, flare.LocalPosition)
                 .Hidden().Add(new Animator { DefaultState = "Soak", Enabled = false }.Add("Soak", Motion.Bloom("", 0, 0.8f).Once(0.8f)));
-            wheel.Pose(state, idle + Pose.Show(flare.Name) + Motion.Breathe(flare.Name, 0.06f, 2)).Cue(state, 0, () => stain.Enabled = true);
+            wheel.Pose(state, idle + Pose.Show(flare.Name) + Motion.Breathe(flare.Name, 0.06f, 2))
+                .Cue(state, 0, () => stain.Enabled = true);
         }
 
         return wheel.Otherwise(idle + Pose.Hidden).Tappable(new Vector3(2.3f, 2.3f, 0.1f)).ReceivesAt(new(0, 0, -0.15f));
@@ -168,9 +177,11 @@ public static partial class PrologueScene
 
     // One pull of the brush parts the sky from the sea, and sinks into the horizon.
     private static UniqueTrait AddFirstStroke(Entity root) =>
-        root.Prop<UniqueTrait>("FirstStroke", new(-4.4f, PlayerRig.EyeHeight, 3), body => body.AddCard("Stroke", new(CosmosArt.FirstStroke, 1.1f) { Pivot = new(0, 0.5f) }))
+        root.Prop<UniqueTrait>("FirstStroke", new(-4.4f, PlayerRig.EyeHeight, 3),
+            body => body.AddCard("Stroke", new(CosmosArt.FirstStroke, 1.1f) { Pivot = new(0, 0.5f) }))
             .Plays(UniqueTrait.State.AppearingTransition, 4, Motion.Scaling("Stroke", t => new(Maths.SmoothStep(1.2f, 3.6f, t), 1, 1)))
             .Cue(UniqueTrait.State.AppearingTransition, 1.2f, root.Effect("Brush", Foley.Brush.Transposed(-9).Louder(4)).Play)
-            .Plays(UniqueTrait.State.AppearedIdle, 1, Motion.FadeOut(Motion.Body, 0.5f, 4) + Pose.Scale("Stroke", 1, 0.15f, 1).Between(0, 4))
+            .Plays(UniqueTrait.State.AppearedIdle, 1,
+                Motion.FadeOut(Motion.Body, 0.5f, 4) + Pose.Scale("Stroke", 1, 0.15f, 1).Between(0, 4))
             .Otherwise(Pose.Hidden);
 }

@@ -17,7 +17,8 @@ public static partial class PrologueScene
             .Plays(PrologueDoor.State.HiddenToClosedTransition, 0.6f, Pose.Rest)
             .Pose([PrologueDoor.State.OpenedLoop, PrologueDoor.State.PrologueOpenedStoryStartedLoop], open)
             .Transition(PrologueDoor.State.ClosedToOpenedTransition, PrologueDoor.State.ClosedLoop, PrologueDoor.State.OpenedLoop, 2.2f)
-            .Transition(PrologueDoor.State.OpenedToClosedTransition, PrologueDoor.State.OpenedLoop, PrologueDoor.State.ClosedLoop, 1.4f, Ease.Bounce)
+            .Transition(PrologueDoor.State.OpenedToClosedTransition, PrologueDoor.State.OpenedLoop, PrologueDoor.State.ClosedLoop, 1.4f,
+                Ease.Bounce)
             .Tappable(new Vector3(3.6f, 3.8f, 0.5f), Up * 1.9f)
             .Sound("Opening01", Foley.DoorOpen.Transposed(-4) + Foley.Gust.Delayed(0.6f))
             .Sound("Closing01", Foley.DoorCreak.Transposed(-4))
@@ -28,7 +29,8 @@ public static partial class PrologueScene
                 for (var i = 0; i < spans; i++) body.AddModel($"Span{i}", TerraceArt.Span, new(0, 0, 4.4f + i * 2));
             })
             .Pose(GenericAppearingObject.State.VisibleIdle, Pose.Rest)
-            .Plays(GenericAppearingObject.State.AppearingOneByOneTransition, 4, Motion.Each(spans, i => Motion.Bloom($"Span{i}", i * 0.38f, i * 0.38f + 0.9f)))
+            .Plays(GenericAppearingObject.State.AppearingOneByOneTransition, 4,
+                Motion.Each(spans, i => Motion.Bloom($"Span{i}", i * 0.38f, i * 0.38f + 0.9f)))
             .Otherwise(Pose.Hidden);
 
         var isOpen = door.In(PrologueDoor.State.OpenedLoop);
@@ -36,7 +38,8 @@ public static partial class PrologueScene
             .Button(story.PrologueDoorCrossway, Threshold + Up * 1.4f).OpenWhen(isOpen);
         story.PlayerRotationForExitCutsceneAnchor = story.PrologueDoorCrossway.Entity;
         story.DoorGameUITextToDisable = root.Label("PrologueTeleporterWinterPath", Threshold + Up * -0.5f).While(isOpen);
-        root.Hint("PrologueTouch", after: 9).While(door.In(PrologueDoor.State.ClosedLoop), story.SequenceTracker.In(SequenceTracker.State.PrologueWinterDoor));
+        root.Hint("PrologueTouch", after: 9)
+            .While(door.In(PrologueDoor.State.ClosedLoop), story.SequenceTracker.In(SequenceTracker.State.PrologueWinterDoor));
         root.Hint("PrologueTouchSealToEnter", after: 5).While(isOpen);
 
         AddRising(root, story);
@@ -65,7 +68,8 @@ public static partial class PrologueScene
             .Cue(14, script.FadeOutSoundEarthAuraKeyEvent);
         foreach (var (turn, pattern) in story.Seasons.Select(season => season.Pattern).Append(story.EarthElementPattern).Index())
         {
-            story.EarthElementCutscene.Cue(4 + turn * 0.8f, () => PrologueWinterDoorCutsceneAnimationEvent.SetElementPatternToActivatedLoopState(pattern));
+            story.EarthElementCutscene.Cue(4 + turn * 0.8f,
+                () => PrologueWinterDoorCutsceneAnimationEvent.SetElementPatternToActivatedLoopState(pattern));
         }
 
         script.Sound("EarthSymbol", Instrument.Bell.Sounding(". . 6, 3 5 2 1")).Sound("EarthAura", Foley.Rumble.Softer(4) + Foley.Aura);
@@ -76,7 +80,8 @@ public static partial class PrologueScene
         var script = new PrologueExitCutsceneAnimationEvent();
         story.ExitPrologueCutsceneLaucher = root.Tracker<CutsceneLauncher>("ExitLauncher");
         story.ExitPrologueCutscene = root.Cutscene("ThroughTheDoor", script, seconds: 7).StartedBy(story.ExitPrologueCutsceneLaucher)
-            .Filmed(Shot.From(0, story.PrologueDoorCrossway), new(7, Threshold + new Vector3(0, 1.7f, 2), Threshold + new Vector3(0, 4, 30)))
+            .Filmed(Shot.From(0, story.PrologueDoorCrossway),
+                new(7, Threshold + new Vector3(0, 1.7f, 2), Threshold + new Vector3(0, 4, 30)))
             .Cue(1, script.PlaySoundWindKeyEvent)
             .Cue(2.9f, PrologueExitCutsceneAnimationEvent.StartFadeScreen);
         script.Sound("Wind", Foley.Gale.Cut(8, fadeIn: 3));

@@ -21,22 +21,29 @@ public static partial class PrologueScene
             .Plays(PrologueSky.State.VisibleTransition, 4, Motion.FadeIn(Motion.Body, 0, 4))
             .Otherwise(Pose.Hidden);
 
-        var surround = new Surround { Centre = Terrace, Seed = 5, Luminary = (38, 17), Openings = [(0, 50), (90, 50), (180, 50), (270, 50)] };
+        var surround = new Surround
+        {
+            Centre = Terrace, Seed = 5, Luminary = (38, 17),
+            Openings = [(0, 50), (90, 50), (180, 50), (270, 50)]
+        };
         story.Skies = [Layer("Horizon", body => surround.AddTo(body)), Layer("Heavens", TerraceArt.Heavens)];
         story.PrologueSea = root.Prop<PrologueSea>("Sea", Up * SeaLevel, new Mesh().Ripples(new(0, 0, 4), 22, 50))
             .Pose(PrologueSea.State.HiddenIdle, Pose.Hidden)
             .Pose(PrologueSea.State.VisibleLoop, Pose.Rest)
             .Transition(PrologueSea.State.VisibleTransition, PrologueSea.State.HiddenIdle, PrologueSea.State.VisibleLoop, 3);
-        story.Waves = [.. Enumerable.Range(0, 8).Select(i => root.AddWave($"Wave{i}", new((i % 2 * 2 - 1) * (7 + i), SeaLevel, 8 + i * 3.4f), 4, i * 0.37f))];
+        story.Waves = [.. Enumerable.Range(0, 8)
+            .Select(i => root.AddWave($"Wave{i}", new((i % 2 * 2 - 1) * (7 + i), SeaLevel, 8 + i * 3.4f), 4, i * 0.37f))];
 
-        story.YellowMountain = AddMountain(root, "YellowIsland", new(0, SeaLevel, 46), IslandArt.Yellow, Phase.Earth, "1").With(it => it.IsYellowIsland = true);
+        story.YellowMountain = AddMountain(root, "YellowIsland", new(0, SeaLevel, 46), IslandArt.Yellow, Phase.Earth, "1")
+            .With(it => it.IsYellowIsland = true);
         story.YellowMountainRewardFeedbackEffect = root.AddReward("YellowReward", new(0, 6, 30), size: 24);
         story.ProloguePath = AddSteppingStones(root);
 
         var pathIsFaint = story.ProloguePath.In(ProloguePath.State.VisibleLockDemoLoop);
         var pathIsThere = story.ProloguePath.In(ProloguePath.State.VisibleLoop);
         var islandWaits = story.YellowMountain.In(SacredMountain.State.MetamorphosedFarAwayLoop);
-        root.OneWay(story.ChaosOriginCrossway, story.PrologueDoorCrossway).OpenWhen(pathIsThere).LockedWhen(pathIsFaint, root.Description("PrologueTouchIsland"))
+        root.OneWay(story.ChaosOriginCrossway, story.PrologueDoorCrossway).OpenWhen(pathIsThere)
+            .LockedWhen(pathIsFaint, root.Description("PrologueTouchIsland"))
             .ButtonAt(new(0, 0.7f, 3.2f));
         root.Hint("PrologueTouchIsland", after: 7).While(islandWaits);
         root.Hint("PrologueTouchSealToMove", after: 3).At(story.ChaosOriginCrossway).While(pathIsThere);
@@ -48,12 +55,16 @@ public static partial class PrologueScene
         var faint = Motion.Each(stones, i => Pose.Fade($"Stone{i}", i < 5 ? 1 : 0));
         return root.Prop<ProloguePath>("SteppingStones", Up * SeaLevel, body =>
             {
-                for (var i = 0; i < stones; i++) body.AddModel($"Stone{i}", TerraceArt.SteppingStone(i), new(Sin(i * 2.1f) * 0.3f, 0, i * 1.32f));
+                for (var i = 0; i < stones; i++)
+                {
+                    body.AddModel($"Stone{i}", TerraceArt.SteppingStone(i), new(Sin(i * 2.1f) * 0.3f, 0, i * 1.32f));
+                }
             })
             .Pose(ProloguePath.State.HiddenIdle, Pose.Hidden)
             .Pose([ProloguePath.State.VisibleLoop, ProloguePath.State.VisibleTransition], Pose.Rest)
             .Plays(ProloguePath.State.VisibleLockDemoLoop, 1, faint + Motion.FadeIn(Motion.Body, 0, 3))
-            .Plays(ProloguePath.State.VisibleDemoTransition, 2.7f, Motion.Each(stones - 5, i => Motion.Bloom($"Stone{i + 5}", i * 0.22f, i * 0.22f + 0.8f)));
+            .Plays(ProloguePath.State.VisibleDemoTransition, 2.7f,
+                Motion.Each(stones - 5, i => Motion.Bloom($"Stone{i + 5}", i * 0.22f, i * 0.22f + 0.8f)));
     }
 
     private static void AddIslands(Entity root, PrologueScenario story)
@@ -75,7 +86,8 @@ public static partial class PrologueScene
         root.Hint("PrologueTouchThe4Islands", after: 4).While(amongIslands, winter.Pattern.In(ElementPattern.State.FYReadyLoop));
         root.Hint("PrologueTouchThe4Islands", after: 15).While(amongIslands).AsLastResort();
         root.Hint("PrologueLookAround", after: 5).While(
-            amongIslands, winter.Mountain.In(SacredMountain.State.VisibleLoop), spring.Pattern.In(ElementPattern.State.FYReadyLoop)).Stays(12);
+            amongIslands, winter.Mountain.In(SacredMountain.State.VisibleLoop), spring.Pattern.In(ElementPattern.State.FYReadyLoop))
+                .Stays(12);
     }
 
     private static PrologueSeason AddSeason(
@@ -93,7 +105,8 @@ public static partial class PrologueScene
         var pattern = AddPattern(root, phase, stand).SendsUnits(2.2f, [Up * 1.1f, Up * 1.7f + rest * 0.2f, rest]).FliesTo(mountain, 2.6f)
             .With(it => (it.Island, it.UnitScale) = (mountain, 1.5f));
 
-        var highlight = root.Prop<GenericAppearingObject>($"{season}Highlight", heart, body => body.AddCard("Ring", new(TerraceArt.Beckoning(phase), 9) { Facing = Facing.Upright, Glow = 1 }))
+        var highlight = root.Prop<GenericAppearingObject>($"{season}Highlight", heart,
+            body => body.AddCard("Ring", new(TerraceArt.Beckoning(phase), 9) { Facing = Facing.Upright, Glow = 1 }))
             .Pose(GenericAppearingObject.State.VisibleIdle, Motion.Breathe("Ring", 0.05f, 2))
             .Otherwise(Pose.Hidden);
         story.IslandWaves.AddRange(new[] { -1, 1 }.Select(side =>
@@ -102,7 +115,8 @@ public static partial class PrologueScene
     }
 
     // Asleep, an island is thin ink in mist behind the sign of what it lacks.
-    private static SacredMountain AddMountain(Entity root, string name, Vector3 at, Action<Entity> model, Phase phase, string note, float yaw = 0)
+    private static SacredMountain AddMountain(Entity root, string name, Vector3 at, Action<Entity> model, Phase phase, string note,
+        float yaw = 0)
     {
         var asleep = Pose.Hide(IslandArt.Awake, IslandArt.Guardian) + Motion.Pulse("Sign", 0.8f, 4) + Motion.Bob("Sign", 0.4f, 6);
         var awake = Pose.Hide("Sign", IslandArt.Asleep) + Pose.Scale("Sign", 2) + Motion.Float(IslandArt.Guardian, 0.6f, 2, 7);
@@ -111,7 +125,8 @@ public static partial class PrologueScene
                 model(body);
                 body.AddCard("Sign", new(CosmosArt.Medallion(phase), 3.8f) { Facing = Facing.Upright, Glow = 1 }, Heart);
             }, yaw)
-            .Pose([SacredMountain.State.MetamorphosedLoop, SacredMountain.State.PrologueAppearingTransition, SacredMountain.State.MetamorphosedFarAwayLoop], asleep)
+            .Pose([SacredMountain.State.MetamorphosedLoop, SacredMountain.State.PrologueAppearingTransition,
+                SacredMountain.State.MetamorphosedFarAwayLoop], asleep)
             .Plays(SacredMountain.State.MetamorphosedUseTransition, 0.8f, asleep + Pose.Scale("Sign", 1.3f).Briefly(0, 0.8f))
             .Plays(SacredMountain.State.VisibleLoop, 2.2f, awake)
             .Pose(SacredMountain.State.PrologueYellowTessalineLoop, awake)
@@ -120,7 +135,8 @@ public static partial class PrologueScene
             .Otherwise(Pose.Hidden + Pose.Hide(IslandArt.Awake, IslandArt.Guardian, "Sign") + Pose.Move(Motion.Body, y: -3))
             .Tappable(new Vector3(30, 17, 14), new(0, 8, -7))
             .ReceivesAt(Heart)
-            .Variants("VisibleUse", [.. "1 2 3 5 6".Split(' ').Select(step => Instrument.Zither.Sounding(step == "5" ? $"[{note}1']" : step))])
+            .Variants("VisibleUse",
+                [.. "1 2 3 5 6".Split(' ').Select(step => Instrument.Zither.Sounding(step == "5" ? $"[{note}1']" : step))])
             .Sound(SacredMountain.Aura, Themes.Home.Stem(Instrument.Choir, $"{note} - - - | - - - - |"), loop: true);
     }
 

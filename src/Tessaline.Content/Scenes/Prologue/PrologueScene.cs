@@ -37,9 +37,11 @@ public static partial class PrologueScene
         var tune = Themes.Home;
         story.WavesQuietAudioSource = root.Ambience("Waves", Foley.Waves.Louder(11));
         story.CosmosWind01AudioSource = root.Ambience("HighWind", Foley.Wind.Louder(8));
-        story.CosmosWind02AudioSource = root.Stem("Depths", tune.Stem(Instrument.Drone, "[15] - - - | - - - - | [6,3] - - - | - - - - |").Louder(8));
+        story.CosmosWind02AudioSource =
+            root.Stem("Depths", tune.Stem(Instrument.Drone, "[15] - - - | - - - - | [6,3] - - - | - - - - |").Louder(8));
         story.MysticDustWind01AudioSource = root.Stem("Dust", tune.Stem(Instrument.Bell, Themes.JourneyGlints).Louder(7));
-        story.UniverseAuraAudioSource = root.Stem("Aura", tune.Stem(Instrument.Choir, "[5,2] - - - | [15] - - - | [6,3] - - - | [15] - - - |"));
+        story.UniverseAuraAudioSource =
+            root.Stem("Aura", tune.Stem(Instrument.Choir, "[5,2] - - - | [15] - - - | [6,3] - - - | [15] - - - |"));
         story.WindMovementsAudioSource = root.Ambiences("Gust", 4, Foley.Gust);
         story.TessalineAudioSource = root.Cue("Tessaline", tune.Phrase(Instrument.Zither, Themes.JourneyCall).Louder(2));
         story.UnitEarthAuraAudioSource = root.Stem("EarthAura", tune.Stem(Instrument.Drone, Themes.JourneyGround).Louder(12));

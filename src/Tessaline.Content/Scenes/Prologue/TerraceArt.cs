@@ -6,7 +6,8 @@ namespace Tessaline.Content;
 public static class TerraceArt
 {
     public static Mesh Altar => new Mesh()
-        .Lathe([(0.34f, 0), (0.34f, 0.1f), (0.22f, 0.16f), (0.15f, 0.3f), (0.15f, 0.5f), (0.3f, 0.62f), (0.32f, 0.72f), (0, 0.7f)], Finish.Stone.Bare, sides: 8, sharp: true)
+        .Lathe([(0.34f, 0), (0.34f, 0.1f), (0.22f, 0.16f), (0.15f, 0.3f), (0.15f, 0.5f), (0.3f, 0.62f), (0.32f, 0.72f), (0, 0.7f)],
+            Finish.Stone.Bare, sides: 8, sharp: true)
         .Hoop(Up * 0.4f, 0.17f, 0.03f, Finish.Stone.Bare);
 
     public static Mesh Span => new Mesh().Floor(default, new(0, 0, 2), 1.9f, detail: 0.6f)
@@ -16,24 +17,32 @@ public static class TerraceArt
     {
         get
         {
-            var terrace = new Mesh().Lathe([(4.9f, -0.7f), (4.9f, -0.28f), (4.55f, -0.28f), (4.55f, 0), (0, 0)], new Finish(Palette.Paper.Mix(Palette.Straw, 0.2f), Grain: 3), sides: 32, sharp: true);
-            foreach (var radius in new[] { 1.5f, 2.75f, 4.2f }) terrace.Line(Steps(48).Select(turn => Ring(turn) * radius + Up * 0.02f), 0.022f, Palette.Slate);
+            var terrace = new Mesh().Lathe([(4.9f, -0.7f), (4.9f, -0.28f), (4.55f, -0.28f), (4.55f, 0), (0, 0)],
+                new Finish(Palette.Paper.Mix(Palette.Straw, 0.2f), Grain: 3), sides: 32, sharp: true);
+            foreach (var radius in new[] { 1.5f, 2.75f, 4.2f })
+            {
+                terrace.Line(Steps(48).Select(turn => Ring(turn) * radius + Up * 0.02f), 0.022f, Palette.Slate);
+            }
             terrace.Each(Middles(24), turn => terrace.Line(Steps(20).Select(t => Scroll(turn + 1 / 48f, t)), 0.014f, Palette.Ochre));
-            return terrace.Each(Middles(24), turn => terrace.Line([Ring(turn) * 2.75f + Up * 0.02f, Ring(turn) * 4.2f + Up * 0.02f], 0.014f, Palette.Slate))
+            return terrace.Each(Middles(24),
+                turn => terrace.Line([Ring(turn) * 2.75f + Up * 0.02f, Ring(turn) * 4.2f + Up * 0.02f], 0.014f, Palette.Slate))
                 .Lapping(Up * -0.5f, 5.1f)
-                .PutAround(new Mesh().Rock(new(4.9f, -0.6f, 4.6f), new(1.6f, 0.7f, 1.3f), Finish.Rock.Bare).Reeds(new(6, -0.5f, 5.2f), 0.8f, 16, 1.9f), 4);
+                .PutAround(new Mesh().Rock(new(4.9f, -0.6f, 4.6f), new(1.6f, 0.7f, 1.3f), Finish.Rock.Bare)
+                    .Reeds(new(6, -0.5f, 5.2f), 0.8f, 16, 1.9f), 4);
         }
     }
 
     public static Mesh SteppingStone(int seed) =>
         new Mesh().Stone(Up * -0.1f, new(1.35f, 0.42f, 1), Finish.Stone.Bare, seed: seed).Lapping(default, 0.75f);
 
-    public static Picture Beckoning(Phase phase) => Brush.Paint(400, 400, b => b.Stroke(Svg.Arc(200, 200, 170, 110, 345), 16, phase.Pigment, dry: 0.6f));
+    public static Picture Beckoning(Phase phase) =>
+        Brush.Paint(400, 400, b => b.Stroke(Svg.Arc(200, 200, 170, 110, 345), 16, phase.Pigment, dry: 0.6f));
 
     public static void Heavens(Entity body)
     {
         var clouds = new Mesh();
-        body.AddModel("Clouds", clouds.Each(Middles(7), turn => clouds.Cloud(Ring(turn) * 120 + Up * (38 + 14 * Sin(turn * 19)), 42)), new(0, 0, 22));
+        body.AddModel("Clouds", clouds.Each(Middles(7), turn => clouds.Cloud(Ring(turn) * 120 + Up * (38 + 14 * Sin(turn * 19)), 42)),
+            new(0, 0, 22));
         body.AddBirds(new(-24, 20, 70), 12);
     }
 
@@ -54,12 +63,18 @@ public static class TerraceArt
         {
             var leaf = new Mesh().PlankWall(default, new(-side * 1.38f, 0, 0), 3.1f, new Finish(Palette.Indigo.Mix(Palette.Slate, 0.4f)))
                 .Put(new Mesh().Hoop(default, 0.13f, 0.025f, Finish.Bronze), new(-side * 1.15f, 1.4f, -0.12f), pitch: 90);
-            body.AddModel(name, leaf.Each(Middles(12), t => leaf.Ball(new(-side * (0.25f + (int)(t * 12) % 3 * 0.32f), 0.6f + (int)(t * 4) * 0.65f, -0.06f),
+            body.AddModel(name, leaf.Each(Middles(12),
+                t => leaf.Ball(new(-side * (0.25f + (int)(t * 12) % 3 * 0.32f), 0.6f + (int)(t * 4) * 0.65f, -0.06f),
                 new(0.08f), Palette.PaleGold, 0.3f)), new(side * 1.39f, 0.02f, 0));
         }
 
         var beyond = body.AddChild("Beyond", new(0, 1.6f, 1.6f)).Hidden();
         beyond.AddHalo("Light", new(Palette.Snow, 2.6f));
-        beyond.AddEmitter("Snow", IslandArt.Falling(Specks.Snow, Palette.Snow) with { Area = new(1.2f, 1.4f, 0.3f), Size = (0.04f, 0.1f), Wind = new(0, -0.2f, -1.1f) });
+        beyond.AddEmitter("Snow", IslandArt.Falling(Specks.Snow, Palette.Snow) with
+        {
+            Area = new(1.2f, 1.4f, 0.3f),
+            Size = (0.04f, 0.1f),
+            Wind = new(0, -0.2f, -1.1f)
+        });
     }
 }

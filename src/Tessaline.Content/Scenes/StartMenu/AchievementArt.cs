@@ -22,11 +22,13 @@ public static class AchievementArt
         .At(330, 500, Subjects.Boat, scale: 0.75f).Bough("M-20 60 Q110 110 170 170 L260 180 Q330 230 420 226", 30, blossoms: 22));
 
     public static readonly Picture Cranes = Leaf(b => b
-        .Wash(Svg.Circle(450, 120, 62), Palette.Vermilion, 0.75f).FarRange(450, 470, 860, 170).Rushes(70, 560, 9, 170).Ripples(80, 520, 740, 60)
+        .Wash(Svg.Circle(450, 120, 62), Palette.Vermilion, 0.75f).FarRange(450, 470, 860, 170).Rushes(70, 560, 9, 170)
+        .Ripples(80, 520, 740, 60)
         .At(670, 550, Subjects.Crane, scale: 1.05f).At(260, 560, Subjects.Crane, scale: 0.85f, mirror: true));
 
     public static readonly Picture Butterfly = Leaf(b => b
-        .Bough("M920 520 Q740 470 640 480 L520 420 Q440 430 360 470", 30, blossoms: 18).Glow(380, 260, 220, Palette.Lamplight.WithAlpha(0.45f))
+        .Bough("M920 520 Q740 470 640 480 L520 420 Q440 430 360 470", 30, blossoms: 18)
+        .Glow(380, 260, 220, Palette.Lamplight.WithAlpha(0.45f))
         .At(380, 270, Subjects.Butterfly, scale: 1.7f, turn: 12));
 
     public static readonly Picture NewMoon = Leaf(b => b
@@ -41,7 +43,8 @@ public static class AchievementArt
 
     public static readonly Picture Collection = Leaf(b => b
         .Fill(Svg.Box(120, 130, 660, 330), Palette.Snow)
-        .Inside(Svg.Box(120, 130, 660, 330), b => b.Mountain(330, 400, 380, 230).Mountain(620, 390, 300, 160).Ripples(140, 400, 620, 50).PineTree(690, 440, 170))
+        .Inside(Svg.Box(120, 130, 660, 330),
+            b => b.Mountain(330, 400, 380, 230).Mountain(620, 390, 300, 160).Ripples(140, 400, 620, 50).PineTree(690, 440, 170))
         .Stroke("M120 128 H780 M120 462 H780", 14, Palette.Indigo, press: Pressure.Even)
         .Body(Svg.Box(84, 100, 44, 390, 14), Palette.Timber, outline: 4).Body(Svg.Box(772, 100, 44, 390, 14), Palette.Timber, outline: 4)
         .Repeat(7, t => b.Seal(270 + t * 360, 530, 44, (SealMark)(int)Round(t * 6))));
@@ -49,11 +52,13 @@ public static class AchievementArt
     public static readonly Picture Letter = Leaf(b => b
         .Mountain(200, 560, 480, 220).Mountain(680, 570, 420, 160).At(500, 220, Subjects.Swallow, scale: 1.25f)
         .Line("M384 210 Q366 240 376 282", 3, Palette.Seal)
-        .At(370, 316, b => b.Body(Svg.Box(-66, -40, 132, 80), Palette.Snow, outline: 4).Line("M-66 -40 L0 6 L66 -40", 3).Seal(0, 8, 26), turn: -12));
+        .At(370, 316, b => b.Body(Svg.Box(-66, -40, 132, 80), Palette.Snow, outline: 4).Line("M-66 -40 L0 6 L66 -40", 3).Seal(0, 8, 26),
+            turn: -12));
 
     /// <summary>In the order of <see cref="AchievementKeys.Announced"/>.</summary>
     public static readonly Picture[] All = [WinterDoor, Spring, Cranes, Butterfly, NewMoon, Animals, Collection, Letter];
 
     private static Picture Leaf(Action<Brush> draw) => Brush.Paint(900, 600, b => b
-        .Fill(Svg.Box(-9, -9, 918, 618), Palette.Paper).Inside(Svg.Box(14, 14, 872, 572), draw).Outline(Svg.Box(14, 14, 872, 572), 6).Seal(838, 66, 46));
+        .Fill(Svg.Box(-9, -9, 918, 618), Palette.Paper).Inside(Svg.Box(14, 14, 872, 572), draw).Outline(Svg.Box(14, 14, 872, 572), 6)
+        .Seal(838, 66, 46));
 }

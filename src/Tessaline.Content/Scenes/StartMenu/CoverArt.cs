@@ -45,10 +45,12 @@ public static class CoverArt
         .Stroke("M-44 38 Q-10 16 6 -10 L40 -36", 8, press: Pressure.Taper).Blossom(-10, -4, 24).Blossom(28, 14, 17));
 
     public static readonly Picture Settings = Icon(b => b
-        .Stroke("M-40 -26 H40 M-40 0 H40 M-40 26 H40", 5, press: Pressure.Bone).Dot(-16, -26, 10).Dot(20, 0, 10, Palette.Seal).Dot(-4, 26, 10));
+        .Stroke("M-40 -26 H40 M-40 0 H40 M-40 26 H40", 5, press: Pressure.Bone).Dot(-16, -26, 10).Dot(20, 0, 10, Palette.Seal)
+        .Dot(-4, 26, 10));
 
     public static readonly Picture Credits = Icon(b => b
-        .Stroke("M38 -42 L-6 8", 9, Palette.Timber, press: Pressure.Even).Leaf(0, 1, 131, 52, 22).Stroke("M-24 42 Q6 32 40 38", 5, dry: 0.5f));
+        .Stroke("M38 -42 L-6 8", 9, Palette.Timber, press: Pressure.Even).Leaf(0, 1, 131, 52, 22)
+        .Stroke("M-24 42 Q6 32 40 38", 5, dry: 0.5f));
 
     public static readonly Picture Quit = Icon(b => b
         .Body("M10 -40 A40 40 0 1 0 38 18 A34 34 0 0 1 10 -40Z", Palette.Slate, outline: 4).Dot(28, -18, 4, Palette.Seal));
@@ -62,7 +64,8 @@ public static class CoverArt
     public static readonly Picture FootMist = Brush.Paint(2000, 300, b => b
         .Repeat(4, t => b.Wash(Svg.Ellipse(1000, 290, 860 - t * 110, 150 - t * 60), Style.Sheet, 0.7f, soft: 36)));
 
-    public static readonly Picture Veil = Brush.Paint(640, 360, b => b.Wash(Svg.Ellipse(320, 170, 220, 200), Palette.Paper, 0.7f, soft: 40));
+    public static readonly Picture Veil =
+        Brush.Paint(640, 360, b => b.Wash(Svg.Ellipse(320, 170, 220, 200), Palette.Paper, 0.7f, soft: 40));
 
     private static Picture Icon(Action<Brush> draw) => Style.Disc(132, draw);
 }

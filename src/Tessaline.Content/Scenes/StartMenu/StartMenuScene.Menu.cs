@@ -55,7 +55,8 @@ public static partial class StartMenuScene
     {
         var library = canvas.World.Library;
         var chapters = ChapterHandler.Table
-            .Where(chapter => library.HasScene(chapter.IndexMapPainting == Chapter.Prologue ? SceneNames.Prologue : chapter.InitialChapterScene))
+            .Where(chapter => library.HasScene(chapter.IndexMapPainting == Chapter.Prologue
+                ? SceneNames.Prologue : chapter.InitialChapterScene))
             .ToList();
         canvas.Add(new ChapterSelectionGUIController
         {

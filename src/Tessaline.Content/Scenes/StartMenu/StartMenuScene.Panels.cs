@@ -113,7 +113,8 @@ public static partial class StartMenuScene
 
     private static AchievementEntry AddAchievement(Entity panel, string key, int place)
     {
-        var frame = panel.AddImage(key, AchievementArt.Unearned, 282, 188).Pinned(Anchor.Center, (place % 4 - 1.5f) * 318, 185 - place / 4 * 285);
+        var frame = panel.AddImage(key, AchievementArt.Unearned, 282, 188)
+            .Pinned(Anchor.Center, (place % 4 - 1.5f) * 318, 185 - place / 4 * 285);
         frame.IsPointerTarget = true;
         frame.Entity.AddImage("Promise", AchievementArt.All[place], 282, 188).Color = Color.White.WithAlpha(0.2f);
         frame.Entity.AddLocalizedText(key, 300, 80, Style.SmallSize).Pinned(Anchor.Bottom, y: -42);

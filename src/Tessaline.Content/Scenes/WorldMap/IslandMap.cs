@@ -212,7 +212,8 @@ public static class IslandMap
     {
         b.At(-860, 250, whale => whale
             .Body("M-70 0 Q-56 -42 -6 -36 Q30 -30 48 0Z", Palette.Slate, outline: 2)
-            .Body("M62 0 Q72 -14 70 -28 Q56 -32 52 -44 Q68 -44 76 -34 Q86 -46 102 -42 Q94 -30 82 -27 Q84 -12 80 0Z", Palette.Slate, outline: 2)
+            .Body("M62 0 Q72 -14 70 -28 Q56 -32 52 -44 Q68 -44 76 -34 Q86 -46 102 -42 Q94 -30 82 -27 Q84 -12 80 0Z", Palette.Slate,
+                outline: 2)
             .Dot(-44, -13, 2.6f, Palette.Snow)
             .Stroke("M-30 -40 q-2 -22 -18 -26 M-28 -40 q2 -26 18 -28", 4, Palette.Snow, press: Pressure.Grow)
             .Stroke("M-90 2 q46 -8 96 0 t104 -2", 4, Palette.Snow, press: Pressure.Swell));

@@ -57,7 +57,8 @@ public static class Scrolls
         Hint("TutorialTouchRedSeal", patience, Scroll.State.OpenedLoop);
         Hint("TutorialEnterInTheWorldMap", after: 20, Scroll.State.OpenedCollectedLoop);
 
-        void Hint(string key, float after, params Scroll.State[] states) => root.Hint(key, after).While(scroll.In(states)).IsAboutScroll = true;
+        void Hint(string key, float after, params Scroll.State[] states) => root.Hint(key, after)
+            .While(scroll.In(states)).IsAboutScroll = true;
     }
 
     private static MapPainting AddPainting(Entity root, string name, int index, Vector3 at)

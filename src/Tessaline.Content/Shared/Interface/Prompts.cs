@@ -17,7 +17,8 @@ public static class Prompts
         {
             ReviewPromptPanel = panel,
             ReviewPromptBackgroundImages = [shade],
-            ReviewPromptGraphics = [panel.AddImage("Paper", Paper), panel.AddLocalizedText("RateEnjoyingTheGame", 860, 150).Pinned(Anchor.Center, y: 70)],
+            ReviewPromptGraphics = [panel.AddImage("Paper", Paper),
+                panel.AddLocalizedText("RateEnjoyingTheGame", 860, 150).Pinned(Anchor.Center, y: 70)],
             ReviewPromptButtons =
             [
                 panel.AddMenuButton<RatingCancelButton>("RateCancel").Pinned(Anchor.Center, -230, -95),
@@ -28,6 +29,7 @@ public static class Prompts
 
     public static void AddSoundWarning(this Entity canvas) => canvas.Add(new SoundWarningController
     {
-        Label = canvas.AddLocalizedText("SystemSoundWarning", 1200, 100).Pinned(Anchor.Top, y: -70).With(label => label.Halo = Palette.Stone).Unseen(),
+        Label = canvas.AddLocalizedText("SystemSoundWarning", 1200, 100).Pinned(Anchor.Top, y: -70)
+            .With(label => label.Halo = Palette.Stone).Unseen(),
     });
 }

@@ -13,7 +13,8 @@ public static class RollingWaves
             + Motion.Fading("Crest", t => Min(1, 2 * Ease.Pulse(t / RollSeconds)))
             + Motion.Moving("Crest", t => new(t / RollSeconds * width * 0.3f, 0, 0))).Repeating(RollSeconds, shift);
 
-        return parent.Prop<Wave>(name, at, body => body.AddCard("Crest", new(crest, 1) { Size = new(width, width * 0.2f), Pivot = new(0.5f, 0.1f), Facing = Facing.Upright }))
+        return parent.Prop<Wave>(name, at, body =>
+            body.AddCard("Crest", new(crest, 1) { Size = new(width, width * 0.2f), Pivot = new(0.5f, 0.1f), Facing = Facing.Upright }))
             .Pose(Wave.State.SeaBankLoop, Rolling(1, phase))
             .Pose(Wave.State.StrongLoop, Rolling(1.8f, phase))
             .Plays(Wave.State.SeaBankTransition, RollSeconds, Rolling(1, 0))

@@ -24,7 +24,8 @@ public sealed class LightEffect : Behavior<LightEffect.State>
         {
             FossileStone.State.DevilAbyssNightMovingUnderSnowLoopTimed => State.GlowingFromToInvisibleTransition,
             FossileStone.State.DevilAbyssNightSteadyLoop => State.DeactivatingTransition,
-            FossileStone.State.DevilAbyssNightWrongTransition or FossileStone.State.DevilAbyssNightRightTransition => State.ActivatingTransition,
+            FossileStone.State.DevilAbyssNightWrongTransition or FossileStone.State.DevilAbyssNightRightTransition =>
+                State.ActivatingTransition,
             _ => CurState,
         };
     }

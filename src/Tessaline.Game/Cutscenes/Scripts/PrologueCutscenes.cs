@@ -11,7 +11,8 @@ public sealed class PrologueWinterDoorCutsceneAnimationEvent : CutsceneAnimation
 
     public SequenceTracker SequenceTracker { get; set; } = null!;
 
-    public static void SetElementPatternToActivatedLoopState(ElementPattern pattern) => pattern.CurState = ElementPattern.State.ActivatedLoop;
+    public static void SetElementPatternToActivatedLoopState(ElementPattern pattern) =>
+        pattern.CurState = ElementPattern.State.ActivatedLoop;
 
     public void SetEarthElementPatternToSteadyLoopState() => EarthElementPattern.CurState = ElementPattern.State.SteadyLoop;
 

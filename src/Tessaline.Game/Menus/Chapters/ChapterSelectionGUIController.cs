@@ -42,7 +42,8 @@ public sealed class SelectChapterButton : MenuButton
         DataIO.ResetInitializedChapters();
         if (ChapterIndex != Chapter.Prologue) ChapterHandler.Instance.GoToNextChapter(ChapterIndex);
         StartMenuCameraBehavior.Enter(StartMenuCameraBehavior.State.ResumingTransition);
-        SceneTeleporter.Instance.FadeInAndTeleport(ChapterIndex == Chapter.Prologue ? SceneNames.Prologue : SceneNames.ChapterMenu, Color.White, 3);
+        SceneTeleporter.Instance.FadeInAndTeleport(ChapterIndex == Chapter.Prologue ? SceneNames.Prologue : SceneNames.ChapterMenu,
+            Color.White, 3);
         ChapterSelectionGUIController.Instance.DisableChapterMenu();
     }
 }

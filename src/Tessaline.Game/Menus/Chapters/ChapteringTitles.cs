@@ -30,7 +30,8 @@ public sealed partial class ChapteringTitles : Component, ISingleton
         PlayerController.InstanceOrNull?.LockMovementAndRotation();
         EventsTime.ChangeAllTimerState(false);
         EventsTime.ResetChapterTimer();
-        chapter = (ChapterToOverride is { } row ? ChapterHandler.Table[row] : ChapterHandler.Find(DataIO.TryGetChapterData().CurrentChapter))
+        chapter = (ChapterToOverride is { } row
+            ? ChapterHandler.Table[row] : ChapterHandler.Find(DataIO.TryGetChapterData().CurrentChapter))
             ?? ChapterHandler.Table[0];
 
         var (number, title) = chapter.GetChapterName().Split(':') is [var first, var second, ..]
@@ -42,7 +43,8 @@ public sealed partial class ChapteringTitles : Component, ISingleton
         if (Number <= LastChapter)
         {
             SevenStars.CurState = SevenStars.TransitionTo(Number);
-            Paintings.Find(painting => painting.IndexWhichMapPainting == chapter.IndexMapPainting)?.CurState = MapPainting.State.VisibleLoop;
+            Paintings.Find(painting => painting.IndexWhichMapPainting == chapter.IndexMapPainting)?.CurState =
+                MapPainting.State.VisibleLoop;
             if (Number > 0) CountCompletion(Number == 1 ? "Prologue" : $"Chapter0{Number - 1}");
         }
 
@@ -88,7 +90,8 @@ public sealed partial class ChapteringTitles : Component, ISingleton
         ButtonController.Instance.DisableInteractionButtonTimed(SecondPressGuard, ExitButton);
         SealButton?.DisableUnused();
         RecordChapter();
-        ChapterHandler.Instance.LoadSceneFromChapterMenu(ChapterToOverride is not null, chapter.IndexMapPainting, isAfterInitializing: true);
+        ChapterHandler.Instance.LoadSceneFromChapterMenu(ChapterToOverride is not null, chapter.IndexMapPainting,
+            isAfterInitializing: true);
     }
 
     private void RecordChapter()

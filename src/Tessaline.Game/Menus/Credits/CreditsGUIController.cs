@@ -58,6 +58,7 @@ public sealed class CreditsTeamButton : MenuButton
     {
         var panel = CreditsGUIController.Instance;
         panel.StartDisableCreditsMenu(enableStartMenu: false);
-        panel.TeamCredits.EnableScreenDelayed(panel.EnableCreditsMenuFromCreditsPanel, withButton: true, needDisplaylastLayout: false, delay: 1);
+        panel.TeamCredits.EnableScreenDelayed(panel.EnableCreditsMenuFromCreditsPanel, withButton: true, needDisplaylastLayout: false,
+            delay: 1);
     }
 }

@@ -19,7 +19,8 @@ public sealed class DeleteAllSaveButton : MenuButton
     {
         var settings = SettingsMenuGUIController.Instance;
         settings.StartDisableSettingsMenu(withBackground: false);
-        Hub.QuestionBox.AskInStartMenu("DeleteSaveQuestion", "...", yes: DeleteEverything, no: () => settings.EnableSettingsMenuDelayed(0.5f));
+        Hub.QuestionBox.AskInStartMenu("DeleteSaveQuestion", "...", yes: DeleteEverything,
+            no: () => settings.EnableSettingsMenuDelayed(0.5f));
     }
 
     private void DeleteEverything()

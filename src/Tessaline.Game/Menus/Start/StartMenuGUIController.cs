@@ -59,7 +59,10 @@ public sealed class StartMenuGUIController : Component, ISingleton
     protected override void OnFrame()
     {
         var question = GameMenuGUIController.Instance.QuestionBox;
-        if (IsEscapeKeyEnabledToQuitGame && World.Input.BackPressed && !question.QuestionBoxIsEnabled) question.SetUpQuestionBoxForQuitGame();
+        if (IsEscapeKeyEnabledToQuitGame && World.Input.BackPressed && !question.QuestionBoxIsEnabled)
+        {
+            question.SetUpQuestionBoxForQuitGame();
+        }
     }
 
     private static Routine DisplayMissingAchievement()

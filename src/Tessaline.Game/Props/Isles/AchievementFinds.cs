@@ -20,7 +20,8 @@ public sealed class ImmortalCrane : Behavior<ImmortalCrane.State>, IUseAction
 
     public enum State
     {
-        StandingLoop = 0, FlyingLoop = 1, WalkingLoop = 2, RoamingLoop = 3, StandingUseTransition = 4, RoamingUseTransition = 5, HiddenIdle = 6,
+        StandingLoop = 0, FlyingLoop = 1, WalkingLoop = 2, RoamingLoop = 3, StandingUseTransition = 4, RoamingUseTransition = 5,
+        HiddenIdle = 6,
     }
 
     public override SaveMode SaveMode => SaveMode.Scene;

@@ -96,7 +96,8 @@ public sealed partial class SacredMountain
 
     protected override void TimedStateUpdate()
     {
-        if ((CurState, StateTimer) is (State.VisibleLoopTimed, > MetamorphoseTimer) or (State.VisibleFarAwayLoopTimed, > MetamorphoseFarAwayTimer))
+        if ((CurState, StateTimer) is (State.VisibleLoopTimed, > MetamorphoseTimer) or (State.VisibleFarAwayLoopTimed,
+            > MetamorphoseFarAwayTimer))
         {
             CurState = State.MetamorphosedLoop;
         }
