@@ -11,7 +11,7 @@ public sealed class ChapterScreenLeg() : Leg("chapter-screen", order: 80, SceneN
     {
         player.Idle(3.5f);
         player.Picture("the stars come out");
-        player.Press<ChapterSealButton>();
+        if (!DataIO.TryGetMapPaintingData().IsCollected(Chapter.Two)) player.Press<ChapterSealButton>();
         player.Idle(1.5f);
         player.Picture("the seal flies");
         player.Expect(DataIO.TryGetSavedCurScene() == SceneNames.LighthouseHeadDay);

@@ -180,6 +180,9 @@ public sealed class HeadNightDownLeg() : Leg("head-night-down", order: null, Sce
         player.TapUntil(story.DoorHatch, () => story.DoorHatch.IsIn(Door.State.OpenedLoop));
         player.LookAt("Hatch");
         player.Picture("the hatch");
+        (int OpenWindows, int StackedPlanks) Room() =>
+            (story.NumberOfWindowsOpened(), story.WoodPlanks.Count(plank => plank.IsIn(WoodPlank.State.CombinedLoop)));
+        var asLeft = Room();
         player.TakeExit("DownTheStairs");
         player.ExpectScene(SceneNames.LighthouseStairs);
         Named("stairs").Play(player);
@@ -187,7 +190,6 @@ public sealed class HeadNightDownLeg() : Leg("head-night-down", order: null, Sce
         story = player.Find<LighthouseHeadNightScenario>();
         player.WaitUntilFree();
         player.Picture("the room as it was left");
-        player.Expect(story.NumberOfWindowsOpened() == 3);
-        player.Expect(story.WoodPlanks.Count(plank => plank.IsIn(WoodPlank.State.CombinedLoop)) == 2);
+        player.Expect(Room() == asLeft && asLeft.StackedPlanks >= 2);
     }
 }

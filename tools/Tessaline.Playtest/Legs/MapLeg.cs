@@ -25,6 +25,7 @@ public sealed class MapLeg() : Leg("map", order: null, SceneNames.FishermanHouse
         VisitWith(player, () => House().BoarScroll, () => House().BedFabric);
         VisitWith(player, () => House().SwallowScroll, () => House().SwallowNest);
 
+        HouseLeg.SetDoor(player, House(), isOpen: false);
         if (House().TurtleShell.IsIn(TurtleShell.State.OnGroundIdle)) HouseLeg.BringFire(player, House().TurtleShell);
         player.WaitFor(House().TurtleShell, TurtleShell.State.BurningLoop, TurtleShell.State.BurntLoop);
         var halfDone = House().TurtleShell.CurState;
