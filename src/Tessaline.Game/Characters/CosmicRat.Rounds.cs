@@ -1,28 +1,18 @@
 namespace Tessaline.Game;
 
-// What the rat does when it is left alone. Durations are seconds, and speeds metres a second.
+// What the rat does when it is left alone. Durations are seconds.
 public sealed partial class CosmicRat
 {
     private bool timerHasBeenReset;
 
     public float ThreatenedDuration { get; set; } = 3;
 
-    public float InHoleDuration { get; set; } = 10;
-
     /// <summary>The further wait in the hole, once no scroll is out.</summary>
     public float TimeAfterScrollClosing { get; set; }
-
-    public float SteadyDuration { get; set; } = 4;
 
     public float SniffingDuration { get; set; } = 1.5f;
 
     public float EatingDuration { get; set; } = 1.5f;
-
-    public float WalkingDuration { get; set; } = 200;
-
-    public float WalkingSpeed { get; set; } = 0.4f;
-
-    public float RunningSpeed { get; set; } = 1.2f;
 
     protected override void SetNpcPathAndPositionOnStateChange()
     {
@@ -62,13 +52,6 @@ public sealed partial class CosmicRat
         }
     }
 
-    /// <summary>Takes a step, and tells whether that was the path's last.</summary>
-    private bool GoesOnToPathEnd(float speed)
-    {
-        MoveTowardsCurTargetWaypoint(speed);
-        return IsDoneMovingAlongCurNpcPath();
-    }
-
     private void Patrol()
     {
         if (GoesOnToPathEnd(WalkingSpeed))
@@ -87,11 +70,5 @@ public sealed partial class CosmicRat
         if (!timerHasBeenReset || StateTimer <= TimeAfterScrollClosing) return;
         (CurState, timerHasBeenReset) = (State.SniffingTransition, false);
         TurnBack();
-    }
-
-    private void TurnBack()
-    {
-        TurnBackOnCurPath();
-        if (CombinationAnchorRotation) CombinationAnchor.LocalRotation *= Rotations.Yaw(180);
     }
 }

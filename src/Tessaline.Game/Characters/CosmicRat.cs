@@ -1,9 +1,11 @@
 namespace Tessaline.Game;
 
 /// <summary>The rat under the lighthouse's stairs. It patrols between two sacks, bolts for its hole when teased, and eats rice.</summary>
-public sealed partial class CosmicRat : NPC<CosmicRat.State>, IUseAction, IUnitCombination
+public sealed partial class CosmicRat : Forager<CosmicRat.State>, IUseAction, IUnitCombination
 {
     private bool hasEatenFromPlayerHand;
+
+    public CosmicRat() => RunningSpeed = 1.2f;
 
     public enum State
     {
@@ -20,15 +22,6 @@ public sealed partial class CosmicRat : NPC<CosmicRat.State>, IUseAction, IUnitC
 
     /// <summary>It stays at home while this is out and not yet put away.</summary>
     public Scroll RatScroll { get; set; } = null!;
-
-    /// <summary>Whether the place at which it takes rice turns about whenever it does.</summary>
-    public bool CombinationAnchorRotation { get; set; }
-
-    public new bool IsPrimary
-    {
-        get => base.IsPrimary;
-        set => base.IsPrimary = value;
-    }
 
     public bool IsInHole => CurState is State.HiddenInHoleLoopTimed or State.HiddenInHoleIdle;
 
