@@ -20,9 +20,18 @@ internal sealed class PictureStore(GL gl)
 
     public void Request(Print print)
     {
-        if (!entries.TryGetValue(print, out var entry)) entries[print] = entry = new() { Painting = Paint(print) };
+        if (!entries.TryGetValue(print, out var entry))
+        {
+            var stop = new CancellationTokenSource();
+            entries[print] = entry = new() { Painting = Paint(print, stop.Token), Stop = stop };
+        }
+
         entry.IsUsed = true;
     }
+
+    /// <summary>Whether a print has been painted, so that binding it would not wait.</summary>
+    public bool IsPainted(Print print) => entries.TryGetValue(print, out var entry)
+        && (entry.Texture != 0 || entry.Painting is { IsCompletedSuccessfully: true });
 
     /// <summary>Binds the texture of a print that has been requested. False if there is none yet.</summary>
     public bool Bind(Print print, bool wait)
@@ -52,11 +61,13 @@ internal sealed class PictureStore(GL gl)
         }
     }
 
-    private static Task<SKBitmap> Paint(Print print) =>
-        Task.Run(() => print.Picture.Render(MathF.Min(print.Scale, LongestSide / Math.Max(print.Picture.Width, print.Picture.Height))));
+    private static Task<SKBitmap> Paint(Print print, CancellationToken stop) => Task.Run(
+        () => print.Picture.Render(MathF.Min(print.Scale, LongestSide / Math.Max(print.Picture.Width, print.Picture.Height))), stop);
 
+    /// <summary>A print that has not been started is never painted, so that a scene that is left does not hold up the next.</summary>
     private void Free(Print print, Entry entry)
     {
+        entry.Stop.Cancel();
         gl.DeleteTexture(entry.Texture);
         entry.Painting?.ContinueWith(painted => painted.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
         entries.Remove(print);
@@ -87,5 +98,7 @@ internal sealed class PictureStore(GL gl)
         public Task<SKBitmap>? Painting { get; set; }
 
         public bool IsUsed { get; set; }
+
+        public required CancellationTokenSource Stop { get; init; }
     }
 }
