@@ -40,7 +40,14 @@ public sealed class Marks
         closedQuads = 0;
     }
 
-    internal void AddQuad(in MarkCorner a, in MarkCorner b, in MarkCorner c, in MarkCorner d) => added.AddRange([a, b, c, d]);
+    // One by one: a list of the four would be a new array for every quad of every frame.
+    internal void AddQuad(in MarkCorner a, in MarkCorner b, in MarkCorner c, in MarkCorner d)
+    {
+        added.Add(a);
+        added.Add(b);
+        added.Add(c);
+        added.Add(d);
+    }
 
     /// <summary>Makes one mark of the quads added since the last. At the same distance, higher orders are drawn later.</summary>
     internal void Close(MarkKind kind, float distance, int order = 0, Picture? picture = null, float scale = 0)
