@@ -15,8 +15,9 @@ public sealed class Picture(int width, int height, Action<SKCanvas> paint)
     public float Aspect => (float)width / height;
 
     /// <summary>
-    /// A picture made of others of its size, laid on each other from the first up. They are painted side by side, each on a sheet of
-    /// its own, so that a large picture that takes long to paint can be split into layers of about the same toil.
+    /// A picture made of others of its size, laid on each other from the first up. They are painted side by side, the first on the
+    /// canvas itself and each of the others on a sheet of its own, so that a large picture that takes long to paint can be split
+    /// into layers of about the same toil.
     /// </summary>
     public static Picture Layered(params IReadOnlyList<Picture> layers) => new(layers[0].Width, layers[0].Height, canvas =>
     {
@@ -27,6 +28,12 @@ public sealed class Picture(int width, int height, Action<SKCanvas> paint)
         {
             Parallel.For(0, layers.Count, layer =>
             {
+                if (layer == 0)
+                {
+                    layers[0].Paint(canvas);
+                    return;
+                }
+
                 var sheet = sheets[layer] = new SKBitmap(area.Width, area.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
                 using var onSheet = new SKCanvas(sheet);
                 onSheet.Clear();
@@ -36,7 +43,11 @@ public sealed class Picture(int width, int height, Action<SKCanvas> paint)
 
             using var restore = new SKAutoCanvasRestore(canvas);
             canvas.ResetMatrix();
-            foreach (var sheet in sheets) canvas.DrawBitmap(sheet, area.Left, area.Top);
+            foreach (var sheet in sheets[1..])
+            {
+                using var image = SKImage.FromBitmap(sheet);
+                canvas.DrawImage(image, area.Left, area.Top, SKSamplingOptions.Default);
+            }
         }
         finally
         {
