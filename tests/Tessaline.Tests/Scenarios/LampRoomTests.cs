@@ -37,9 +37,29 @@ public sealed class LampRoomTests : IDisposable
         Player.WaitUntil(() => Player.Find<Cutscene>("TheBeaconCatches").WasPlayed);
         using var resumed = new Playthrough(new(), new Save(game.World));
         resumed.Resume();
-        resumed.Player.Idle(30);
+        Assert.True(resumed.Player.IsToldWithin(30, "LighthouseMirrorPhoenix"));
         Assert.Equal(MirrorPhoenix.State.ClosedFrontGlowingSteadyLoop, resumed.Player.Find<MirrorPhoenix>().CurState);
         Leg.Named("head-night").Play(resumed.Player);
+    }
+
+    /// <summary>Wherever the room leaves a newcomer at a loss, the task comes back to whoever stands and waits.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_player_who_waits_is_reminded_of_the_task(int stepsTaken)
+    {
+        Action[] steps =
+        [
+            () => HeadNightLeg.Swing(Player, Story.WoodShutters, open: false),
+            () => HeadNightLeg.Stack(Player, Story.WoodPlanks),
+            () => Player.TapUntil(Story.OilBox, () => Story.OilBox.IsIn(OilBox.State.PouringTransition)),
+        ];
+        foreach (var step in steps.Take(stepsTaken)) step();
+        Player.WaitUntilFree();
+
+        Assert.True(Player.IsToldWithin(40, "LighthouseHeadNightFishermanObserver"));
     }
 
     [Fact]

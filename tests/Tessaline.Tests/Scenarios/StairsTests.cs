@@ -112,6 +112,50 @@ public sealed class StairsTests
         Assert.Equal((false, 0.5f), (story.WindTempestAudioSource.IsPlaying, story.WindTempestAudioSource02.Volume));
     }
 
+    /// <summary>Where a newcomer may be stuck on the way up, and what each is told after standing there for a while.</summary>
+    private static readonly Dictionary<string, (Action<Player, StairsScenario> Arrive, string Hint)> Quandaries = new()
+    {
+        ["at the foot of the stairs"] = ((_, _) => { }, "StairsClimb"),
+        ["at the foot, with the scroll from the sack put away"] = ((player, story) => StairsLeg.OpenTheSack(player, story), "StairsClimb"),
+        ["under the hatch, with the ladder aside"] = ((player, _) => player.WalkTo("Top"), "StairsHatchDoorBlockedPath"),
+        ["under the hatch, with the ladder mended but halfway"] = ((player, story) =>
+        {
+            player.WalkTo("Top");
+            player.Tap(story.LadderPlank);
+            player.Tap(story.Ladder);
+        }, "StairsHatchDoorBlockedPath"),
+        ["under the hatch, with the ladder mended in its place"] = ((player, story) =>
+        {
+            player.WalkTo("Top");
+            player.TapUntil(story.LadderPlank, () => story.LadderPlank.IsIn(LadderWoodPlank.State.RepairedIdle));
+            player.TapUntil(story.Ladder, () => story.Ladder.IsIn(Ladder.State.RepairedPosition03));
+        }, "StairsHatchDoor"),
+    };
+
+    public static TheoryData<string> Places => [.. Quandaries.Keys];
+
+    [Theory]
+    [MemberData(nameof(Places))]
+    public void A_player_who_waits_is_told_what_to_try(string place)
+    {
+        using var game = Begin();
+        var (player, (arrive, hint)) = (game.Player, Quandaries[place]);
+        arrive(player, player.Find<StairsScenario>());
+        player.WaitUntilFree();
+
+        Assert.True(player.IsToldWithin(40, hint), $"Nobody says {hint} {place}.");
+    }
+
+    [Fact]
+    public void Whoever_goes_back_down_through_the_open_hatch_is_not_told_to_climb()
+    {
+        using var game = Begin();
+        StairsLeg.OpenTheHatch(game.Player, game.Player.Find<StairsScenario>());
+        game.Player.WalkTo("Bottom");
+
+        Assert.False(game.Player.IsToldWithin(40, "StairsClimb"));
+    }
+
     private static Playthrough Begin()
     {
         var game = new Playthrough(new());
