@@ -52,6 +52,7 @@ public static partial class StairsScene
         var climb = root.Walk(story.BottomCrossway, story.TopCrossway,
             [new(1.7f, 0, -2.2f), .. Steps(12).Select(t => Tower.OnStair(t)), new(-1.7f, Tower.Gallery, -2.55f)]);
         climb.There.ButtonAt(Tower.OnStair(0.2f) + Up * 0.6f);
+        climb.Path.LookAhead = 0.3f;
     }
 
     private static void AddDoor(Entity root, StairsScenario story, bool isDay)

@@ -47,6 +47,39 @@ public static class Tower
         }
     }
 
+    /// <summary>A point beside the wall above the stair: so high over the tread, and so far out from the wall.</summary>
+    public static Vector3 ByWall(float share, float height, float off = 0.12f)
+    {
+        var turn = float.Lerp(FirstTurn, LastTurn, share);
+        return Ring(turn) * (WallDistance(turn) - off) + Up * (Gallery * share + height);
+    }
+
+    /// <summary>A rope to hold on the way up, slung from iron eyes in the walls.</summary>
+    public static Mesh Handrail
+    {
+        get
+        {
+            const float height = 0.95f;
+            var (rail, eyes) = (new Mesh(), Steps(9).Select(t => float.Lerp(0.04f, 0.97f, t)).ToArray());
+            foreach (var (from, to) in eyes.Zip(eyes.Skip(1)))
+            {
+                var sag = Spline.Hanging(ByWall(from, height), ByWall(to, height), 0.07f);
+                rail.Rope(new Spline([.. Steps(8).Select(t => sag.At(t) with
+                {
+                    X = ByWall(float.Lerp(from, to, t), height).X, Z = ByWall(float.Lerp(from, to, t), height).Z,
+                })]), 0.025f);
+            }
+
+            foreach (var share in eyes)
+            {
+                rail.Sweep([ByWall(share, height + 0.02f, -0.02f), ByWall(share, height + 0.02f, 0.12f)], 0.018f, Finish.Iron)
+                    .Hoop(ByWall(share, height + 0.02f), 0.04f, 0.012f, Finish.Iron, 0.5f);
+            }
+
+            return rail;
+        }
+    }
+
     /// <summary>One wall, with the post at its right end.</summary>
     public static Mesh Wall(float yaw)
     {
