@@ -101,6 +101,29 @@ public sealed class StairsTests
     }
 
     [Fact]
+    public void Shutting_the_hatch_takes_the_ladder_off_the_climb_until_it_opens_again_and_the_climb_is_rewarded_once()
+    {
+        using var game = Begin();
+        var (player, story) = (game.Player, game.Player.Find<StairsScenario>());
+        var rewards = 0;
+        story.ClimbRewardFeedbackEffect.StateChange += effect =>
+            rewards += effect.CurState == (int)RewardFeedbackEffect.State.VisibleTransition ? 1 : 0;
+        StairsLeg.OpenTheHatch(player, story);
+
+        foreach (var (hatch, ladder) in new[]
+        {
+            (Door.State.ClosedLoop, Ladder.State.RepairedPosition03), (Door.State.OpenedLoop, Ladder.State.RepairedClimbPosition03),
+        })
+        {
+            player.TapUntil(story.HatchDoor, () => story.HatchDoor.IsIn(hatch));
+            player.WaitFor(story.Ladder, ladder);
+        }
+
+        player.Idle(2);
+        Assert.Equal((1, SequenceTracker.State.LighthouseStairsHatchUnlocked), (rewards, player.StoryStep));
+    }
+
+    [Fact]
     public void The_climb_trades_the_wind_at_the_door_for_the_muffled_one_at_the_hatch()
     {
         using var game = Begin();
