@@ -54,7 +54,7 @@ public static partial class StairsScene
     /// <summary>Oil lamps on iron arms about the well, which whoever goes down faces one after another.</summary>
     private static void AddWallLamps(Entity root, bool isDay)
     {
-        foreach (var (wall, x, y) in ((float, float, float)[])[(0, 1.25f, 7.3f), (60, 0.45f, 4.75f), (300, 0.9f, 4.1f)])
+        foreach (var (wall, x, y) in ((float, float, float)[])[(180, 1.3f, 7.9f), (0, 1.25f, 7.3f), (60, 0.45f, 4.75f), (300, 0.9f, 4.1f)])
         {
             var (fixing, lamp) = (Tower.OnWall(wall, x, y), Tower.OnWall(wall, x, y, inset: 0.3f));
             var arm = new Mesh().Sweep([fixing, lamp + Up * 0.05f], 0.014f, Finish.Iron)

@@ -54,13 +54,13 @@ public static class Tower
         return Ring(turn) * (WallDistance(turn) - off) + Up * (Gallery * share + height);
     }
 
-    /// <summary>A rope to hold on the way up, slung from iron eyes in the walls.</summary>
+    /// <summary>A rope to hold on the steepest stretch, slung from iron eyes in the walls between the windows.</summary>
     public static Mesh Handrail
     {
         get
         {
             const float height = 0.95f;
-            var (rail, eyes) = (new Mesh(), Steps(9).Select(t => float.Lerp(0.04f, 0.97f, t)).ToArray());
+            var (rail, eyes) = (new Mesh(), Steps(7).Select(t => float.Lerp(0.31f, 0.9f, t)).ToArray());
             foreach (var (from, to) in eyes.Zip(eyes.Skip(1)))
             {
                 var sag = Spline.Hanging(ByWall(from, height), ByWall(to, height), 0.07f);
