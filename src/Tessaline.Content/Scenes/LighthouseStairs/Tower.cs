@@ -63,11 +63,7 @@ public static class Tower
             var (rail, eyes) = (new Mesh(), Steps(7).Select(t => float.Lerp(0.31f, 0.9f, t)).ToArray());
             foreach (var (from, to) in eyes.Zip(eyes.Skip(1)))
             {
-                var sag = Spline.Hanging(ByWall(from, height), ByWall(to, height), 0.07f);
-                rail.Rope(new Spline([.. Steps(8).Select(t => sag.At(t) with
-                {
-                    X = ByWall(float.Lerp(from, to, t), height).X, Z = ByWall(float.Lerp(from, to, t), height).Z,
-                })]), 0.025f);
+                rail.Rope(new Spline([.. Steps(8).Select(t => ByWall(float.Lerp(from, to, t), height) - Up * 0.28f * t * (1 - t))]), 0.025f);
             }
 
             foreach (var share in eyes)
