@@ -94,6 +94,48 @@ public sealed class AbyssNightStoryTests
     }
 
     [Theory]
+    [InlineData(Step.DevilAbyssNightVolcanicStonesActivated, false)]
+    [InlineData(Step.DevilAbyssNightPathOpened, false)]
+    [InlineData(Step.DevilAbyssNightPathOpened, true)]
+    public void A_game_resumed_later_in_the_night_shows_the_abyss_as_it_was_left(Step step, bool isScrollTaken)
+    {
+        var isPathOpen = step == Step.DevilAbyssNightPathOpened;
+        Save save;
+        using (var earlier = new Playthrough(new()))
+        {
+            earlier.Begin(Leg.Named("abyss-night"));
+            var states = BehaviorStateTracker.Instance;
+            states.StateBySceneBehaviorName["SequenceTracker"] = (int)step;
+            states.StateByGlobalBehaviorName["MusicalFireflies"] = (int)(isPathOpen ? MusicalFireflies.State.Step01Loop : 0);
+            if (isScrollTaken) states.StateByGlobalBehaviorName["YellowPalaceScroll"] = (int)Scroll.State.CollectedIdle;
+            DataIO.SaveProgress();
+            save = new(earlier.World);
+        }
+
+        using var game = new Playthrough(new(), save);
+        game.Resume();
+        var story = game.Player.Find<DevilAbyssScenario>();
+        game.Player.WaitUntilFree();
+
+        Assert.All(story.SnowHills, hill => Assert.Equal(SnowCovered.State.UncoveredIdle, hill.CurState));
+        Assert.All(story.VolcanicStones, stone =>
+            Assert.Equal(isScrollTaken ? VolcanicStone.State.UnlightedLoop : VolcanicStone.State.SteadyLoop, stone.CurState));
+        Assert.All(story.Bells, bell =>
+            Assert.Equal(isPathOpen ? Bell.State.SteadySecondStepWindyLoop : Bell.State.SteadyWindyLoop, bell.CurState));
+        Assert.Equal(isPathOpen ? IceBarrier.State.HiddenIdle : IceBarrier.State.DevilAbyssFrozenIdle, story.IceBarrier.CurState);
+        Assert.All(story.SnowPathsDevilAbyss, piece => Assert.Equal(
+            isPathOpen ? GenericAppearingObject.State.VisibleIdle : GenericAppearingObject.State.HiddenIdle, piece.CurState));
+        if (isScrollTaken) return;
+
+        // The story of the bells is told once a night, and the night is over once the path is open.
+        game.Player.WalkTo("Crossroads");
+        var pages = game.Player.PagesRead;
+        AbyssNightLeg.Ring(game.Player, story.MusicSteps[(int)story.MusicalFireflies.CurState][..1]);
+        game.Player.WaitUntilFree();
+        Assert.Equal(!isPathOpen, game.Player.PagesRead > pages);
+    }
+
+    [Theory]
     [InlineData("BDBDE", true), InlineData("BDADE", false), InlineData("BDABDE", true)]
     public void A_wrong_note_starts_the_phrase_over_and_its_first_note_counts_as_a_new_start(string rung, bool isAnswered)
     {
