@@ -64,10 +64,11 @@ public sealed class AbyssNightStoryTests
         foreach (var hill in story.SnowHills.Reverse())
         {
             game.Player.TapUntil(hill, () => !hill.IsCovered, pause: 1.5f);
-            said.Add(story.FossileGUIText.KeyIndexInTheLocalizationDictionary);
+            game.Player.Idle(1);
+            said.Add(GameMenuGUIController.Instance.InfoBox.ProText!.Text);
         }
 
-        Assert.Equal(story.FossileGUITextKeysInDictionnary.Take(4), said);
+        Assert.Equal(story.FossileGUITextKeysInDictionnary.Take(4).Select(key => LanguageHandler.Translate(key, "")), said);
     }
 
     [Fact]
