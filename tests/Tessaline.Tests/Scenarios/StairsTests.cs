@@ -170,10 +170,12 @@ public sealed class StairsTests
     }
 
     [Fact]
-    public void Whoever_goes_back_down_through_the_open_hatch_is_not_told_to_climb()
+    public void Whoever_has_opened_the_hatch_is_not_told_to_climb_even_if_it_is_shut_again()
     {
         using var game = Begin();
-        StairsLeg.OpenTheHatch(game.Player, game.Player.Find<StairsScenario>());
+        var story = game.Player.Find<StairsScenario>();
+        StairsLeg.OpenTheHatch(game.Player, story);
+        game.Player.TapUntil(story.HatchDoor, () => story.HatchDoor.IsIn(Door.State.ClosedLoop));
         game.Player.WalkTo("Bottom");
 
         Assert.False(game.Player.IsToldWithin(40, "StairsClimb"));

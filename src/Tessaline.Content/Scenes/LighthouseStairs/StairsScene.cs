@@ -112,7 +112,8 @@ public static partial class StairsScene
         hatch.UsedFrom(story.TopCrossway, ladder.In(Ladder.State.RepairedPosition03, Ladder.State.RepairedClimbPosition03));
         root.Exit<ToLighthouseHeadSceneTeleportation>("ToTheHead").Button(story.TopCrossway, opening)
             .OpenWhen(ladder.In(Ladder.State.RepairedClimbPosition03)).LockedWhen(unready, outOfReach);
-        root.Hint("StairsClimb", after: 20).At(story.BottomCrossway).While(hatch.In(Door.State.ClosedLoop)).OnlyWhenIdle();
+        root.Hint("StairsClimb", after: 20).At(story.BottomCrossway).While(story.SequenceTracker.In(Step.LighthouseStairsStart))
+            .OnlyWhenIdle();
         root.Hint("StairsHatchDoorBlockedPath", after: 15).At(story.TopCrossway).While(unready).OnlyWhenIdle().BelowTheHatch();
         root.Hint("StairsHatchDoor", after: 5).At(story.TopCrossway).While(ladder.In(Ladder.State.RepairedPosition03)).BelowTheHatch();
     }
