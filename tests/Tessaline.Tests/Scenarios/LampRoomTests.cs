@@ -118,6 +118,20 @@ public sealed class LampRoomTests : IDisposable
         Assert.True(beacon.SoundsState.Source("BurningLoop")!.IsPlaying);
     }
 
+    [Fact]
+    public void The_spyglass_shows_the_boat_as_often_as_it_is_looked_through()
+    {
+        var (sight, fisherman) = (Player.Find<Cutscene>("SpyglassSight"), Story.StormView.Fisherman);
+        HeadNightLeg.Swing(Player, Story.WoodShuttersForLongueVue, open: true);
+        for (var look = 0; look < 2; look++)
+        {
+            Player.Tap(Story.LongueVue, when: LongueVue.State.SteadyIdle);
+            Player.WaitFor(fisherman, Fisherman.State.SeatingOnBoatStormLoop);
+            Player.WaitUntilFree();
+            Assert.Equal((false, Fisherman.State.HiddenIdle), (sight.WasPlayed, fisherman.CurState));
+        }
+    }
+
     private static bool IsClosed(WoodShutter shutter) => LighthouseHeadNightScenario.IsShutterClosed(shutter);
 
     private static bool GustsThrough(WoodShutter shutter) =>
