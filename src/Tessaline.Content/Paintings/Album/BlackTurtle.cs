@@ -6,7 +6,11 @@ public static partial class Paintings
     public static Picture BlackTurtle { get; } = Leaf("玄武", (60, 40), SealMark.Turtle, b => b
         .Fade(Svg.Box(-9, -9, 920, 620), Palette.Slate, (450, 0), (450, 420), 0.22f).Moon(720, 120, 46, 0.32f)
         .FarRange(560, 400, 700, 90, Palette.Slate).Wash(Svg.Blob(460, 520, 460, 70, 3), Palette.Indigo, 0.36f, soft: 40)
-        .Bank(480, 494, 560).At(384, 398, TurtleLeg, scale: 0.8f, turn: -10).At(604, 398, TurtleLeg, scale: 0.8f, turn: 14)
+        .Bank(480, 494, 560).At(0, 0, TurtleWithSnake).Billow(790, 590, 0.8f, 0.6f).Billow(140, 600, 0.7f, 0.6f).Ripples(200, 500, 560, 60, 6));
+
+    /// <summary>The turtle climbing left, and the snake over her shell, as the leaf places them. The guardian of the north is drawn so too.</summary>
+    internal static void TurtleWithSnake(Brush b) => b
+        .At(384, 398, TurtleLeg, scale: 0.8f, turn: -10).At(604, 398, TurtleLeg, scale: 0.8f, turn: 14)
         .Stroke("M664 420 Q706 436 736 424", 22, Palette.Slate, dry: 0.3f, press: Pressure.Taper)
         .Form("M336 392 Q300 380 268 340 Q250 304 220 300 Q182 300 170 326 Q176 344 204 346 Q236 348 250 372 Q270 416 330 430Z",
             Palette.Slate, (300, 420), (210, 310), 0.75f, 3)
@@ -25,7 +29,7 @@ public static partial class Paintings
         .Stroke("M306 410 Q480 436 662 410", 16, Palette.Slate.Mix(Palette.Stone, 0.4f), dry: 0.4f, press: Pressure.Bone)
         .Repeat(10, t => b.Stroke($"M{320 + t * 36} {414 + Sin(t / 9 * PI) * 10} v14", 2, Ink(0.7f)))
         .At(330, 404, TurtleLeg, turn: 10).At(642, 400, TurtleLeg, turn: -12)
-        .At(0, 0, _ => SnakeCoil(b, Snake)).At(272, 186, SnakeHead).Billow(790, 590, 0.8f, 0.6f).Billow(140, 600, 0.7f, 0.6f).Ripples(200, 500, 560, 60, 6));
+        .At(0, 0, _ => SnakeCoil(b, Snake)).At(272, 186, SnakeHead);
 
     private const string TurtleShell = "M300 412 Q318 262 480 250 Q644 252 672 412 Q480 436 300 412Z";
 

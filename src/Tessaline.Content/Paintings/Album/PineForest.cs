@@ -16,22 +16,26 @@ public static partial class Paintings
         .Splatter(140, 450, 40, 10, Palette.Straw.Mix(Palette.Paper, 0.5f), 2.5f)
         .At(590, 550, WhiteTiger, scale: 0.86f).Tufts(170, 570, 240, 4).Tufts(720, 560, 160, 3).Snowfall(900, 600, 40));
 
-    private static void WhiteTiger(Brush b)
+    /// <summary>Prowling left, her paws on the origin, about 480 long. The guardian of the west is drawn so too.</summary>
+    internal static void WhiteTiger(Brush b)
     {
-        const string body = "M-124 -128 Q-100 -172 -44 -160 Q20 -146 70 -152 Q140 -170 160 -128 Q166 -96 144 -80 Q96 -60 30 -64 "
-            + "Q-40 -60 -82 -80 Q-118 -94 -124 -128Z";
+        const string body = "M-124 -128 Q-100 -172 -44 -160 Q20 -146 70 -152 Q140 -170 160 -128 Q166 -96 144 -80 Q100 -66 40 -70 "
+            + "Q-10 -62 -60 -70 Q-110 -76 -124 -128Z";
         const string head = "M-118 -148 Q-140 -168 -170 -158 Q-196 -146 -200 -118 Q-200 -98 -180 -92 Q-154 -88 -128 -98 Q-110 -118 -118 -148Z";
         const string tail = "M156 -138 Q206 -128 214 -80 Q220 -36 250 -34 Q270 -36 276 -56";
-        const string farLegs = "M-70 -90 Q-76 -50 -60 -10 L-52 0 H-30 Q-34 -10 -44 -14 Q-50 -50 -40 -86Z "
-            + "M120 -90 Q150 -60 128 -14 L132 0 H154 Q154 -10 146 -16 Q162 -60 140 -96Z";
-        const string nearLegs = "M-118 -112 Q-126 -60 -114 -16 Q-132 -8 -132 2 H-90 Q-92 -30 -84 -60 Q-76 -92 -80 -104Z "
-            + "M84 -104 Q120 -80 100 -30 Q86 -10 88 2 H124 Q118 -16 128 -34 Q146 -74 132 -112Z";
+        const string farLegs = "M-70 -90 Q-72 -50 -56 -12 Q-58 -2 -50 2 H-30 Q-30 -8 -40 -14 Q-46 -50 -40 -86Z "
+            + "M120 -96 Q160 -70 146 -40 L156 -10 Q158 0 150 2 H132 Q132 -6 140 -12 L128 -40 Q110 -64 120 -96Z";
+        const string nearLegs = "M-120 -110 Q-128 -70 -118 -30 Q-116 -12 -130 -4 Q-134 2 -124 2 H-96 Q-92 -20 -92 -44 Q-84 -84 -78 -104Z "
+            + "M84 -104 Q140 -110 140 -70 Q136 -50 118 -40 L124 -10 Q128 0 118 2 H94 Q92 -6 100 -12 L96 -40 Q80 -60 84 -104Z";
         b.Form(farLegs, Palette.Stone.Mix(Palette.Paper, 0.4f), (0, -90), (0, 0), 0.4f, 2.2f)
             .Stroke(tail, 18, Ink(0.9f), dry: 0.2f, press: Pressure.Even).Stroke(tail, 13, Palette.Snow, dry: 0, press: Pressure.Even)
             .Along(tail, 9, _ => b.Stroke("M0 -7 V7", 4, Ink(0.85f), press: Pressure.Swell))
-            .Form(body, Palette.Snow, (0, -74), (0, -150), 0.3f, 0).Form(nearLegs, Palette.Snow, (0, 0), (0, -90), 0.25f, 2.6f)
-            .Inside(nearLegs, _ => b.Repeat(8, t => b.Stroke(Svg.Bow(-130 + t % 0.5f * 110 + (t > 0.5f ? 210 : 0), -84 + t % 0.5f * 110,
-                30, 4, 0.1f), 4, Ink(0.8f), dry: 0.4f, press: Pressure.Taper)))
+            .Form(body, Palette.Snow, (0, -74), (0, -150), 0.3f, 0).Form(nearLegs, Palette.Snow, (0, 0), (0, -90), 0.25f, 0)
+            .Stroke("M-122 -96 Q-128 -70 -118 -30 Q-116 -12 -130 -4 Q-134 2 -124 2 H-96 Q-92 -20 -92 -44 Q-90 -60 -88 -72 "
+                + "M138 -84 Q140 -70 136 -60 Q134 -50 118 -40 L124 -10 Q128 0 118 2 H94 Q92 -6 100 -12 L96 -40 Q88 -52 86 -64", 2.8f,
+                Ink(0.85f), dry: 0.45f, press: Pressure.Natural)
+            .Inside(nearLegs, _ => b.Stroke("M-126 -84 q12 5 28 -2 M-124 -64 q12 4 26 -2 M-122 -46 q10 3 22 0 M90 -88 q18 6 40 -6 "
+                + "M96 -70 q16 5 36 -6 M104 -52 q10 3 24 -4", 4.4f, Ink(0.8f), dry: 0.4f, press: Pressure.Taper))
             .Inside(body, _ => b.Repeat(15, t => b.Stroke(
                     $"M{-100 + t * 250 + b.Any(-5, 5)} -170 q{b.Any(-12, 4)} 26 {b.Any(-8, 4)} {b.Any(40, 72)}", b.Any(7, 12),
                     Ink(b.Any(0.7f, 0.95f)), dry: 0.4f, press: Pressure.Taper))

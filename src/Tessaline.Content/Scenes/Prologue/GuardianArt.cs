@@ -51,46 +51,13 @@ public static class GuardianArt
             .Stroke("M0 4 Q-6 -60 30 -96 T96 -226", 9, Palette.Seal * 0.6f);
     });
 
-    public static readonly Picture Tiger = Brush.Paint(720, 460, b =>
-    {
-        const string body = "M170 170 Q230 120 300 150 Q390 176 470 146 Q560 130 566 230 Q572 280 626 306 L640 376 Q622 396 588 384 "
-            + "L598 362 L586 330 Q500 306 478 256 Q390 290 290 272 Q236 310 180 330 L122 362 Q84 366 88 338 L160 292 L190 250Z";
-        const string tail = "M548 180 C630 200 690 150 660 96 S590 70 606 108";
-        var shade = Palette.Snow.Mix(Palette.Straw, 0.4f);
-        b.Body("M250 250 L316 260 L310 320 L330 380 Q300 400 268 388 L280 368 L262 320Z", shade, 4)
-            .Body("M450 240 L520 260 L500 320 L476 384 Q440 396 420 382 L446 362 L462 316Z", shade, 4)
-            .Line(tail, 25).Line(tail, 17, Palette.Snow).Along(tail, 9, b => b.Line("M0 -9 V9", 8))
-            .Body(body, Palette.Snow, 5)
-            .Inside(body, b => b.Fade(body, Palette.PaleGold, (380, 140), (380, 280))
-                .Repeat(11, t => b.Leaf(226 + t * 320, 126, 96 - t * 16, b.Any(95, 140), 15, bend: -0.16f))
-                .Repeat(4, t => b.Leaf(226 - t * 84, 312 + t * 44, -125, 44, 9).Leaf(570 + t * 66, 240 + t * 104, 155, 48, 10)))
-            .At(150, 186, b => b
-                .Body(Svg.Circle(-46, -54, 20) + Svg.Circle(46, -54, 20), Palette.Snow, 5).Dot(-46, -56, 9).Dot(46, -56, 9)
-                .Body("M0 -62 Q58 -62 68 -4 L80 18 L62 26 Q44 66 0 70 Q-44 66 -62 26 L-80 18 L-68 -4 Q-58 -62 0 -62Z", Palette.Snow, 5)
-                .Stroke("M-18 -48 H18 M-14 -37 H14 M-20 -26 H20 M0 -52 V-24", 5)
-                .At(0, 0, Cheek).At(0, 0, Cheek, mirror: true).Fill("M-12 18 H12 L0 32Z", Palette.Bark), turn: -8);
+    /// <summary>The White Tiger of the album, on a wisp of cloud.</summary>
+    public static readonly Picture Tiger = Brush.Paint(720, 460, b => b
+        .Stroke("M120 370 Q300 350 420 372 T660 360", 22, Palette.Snow.WithAlpha(0.8f), dry: 0.4f, wet: 0.5f, press: Pressure.Swell)
+        .At(320, 352, Painted.Paintings.WhiteTiger, scale: 1.35f));
 
-        static void Cheek(Brush b) => b
-            .Dot(27, -4, 9, Palette.Ochre).Dot(26, -4, 4).Stroke("M13 -2 Q24 -20 44 -14", 5).Stroke("M0 30 Q12 54 32 38", 4)
-            .Leaf(68, 0, 160, 30, 8).Leaf(62, 22, 170, 26, 8).Leaf(58, -34, 170, 26, 8).Stroke("M22 34 l70 6 M22 38 l62 24", 2);
-    });
-
-    public static readonly Picture Turtle = Brush.Paint(720, 460, b =>
-    {
-        const string shell = "M200 290 Q220 110 390 104 Q550 110 580 290 Q390 340 200 290Z";
-        var (skin, seam) = (Palette.Slate.Mix(Palette.Indigo, 0.4f), Palette.Snow.Mix(Palette.Indigo, 0.3f));
-        b.Repeat(7, t => b.Stroke(Svg.Through((550, 270), (620, 290 + t * 26), (660, 256 + t * 80), (706, 270 + t * 90)), 9, skin, 0.6f))
-            .Body("M240 250 Q180 250 160 200 Q140 156 92 170 Q50 186 52 210 Q76 232 116 230 Q140 310 240 312Z", skin, 5)
-            .Body("M240 296 L310 310 Q290 390 170 396 Q236 356 240 296Z", skin, 5)
-            .Body("M470 306 L540 296 Q560 350 610 380 Q490 390 470 306Z", skin, 5)
-            .Body(shell, Palette.Indigo * 0.62f, 6)
-            .Inside(shell, b => b.Repeat(4, t => b
-                .At(264 + t * 252, 214 - 16 * Sin(t * PI), b => b
-                    .Line("M-42 -26 L0 -52 L42 -26 V26 L0 52 L-42 26Z M0 -52 V-110 M0 52 V110", 3.5f, seam)
-                    .Line(Svg.Spiral(0, 0, 2, 24, 0, 620), 2.5f, seam))))
-            .Body("M190 280 Q390 326 590 280 L586 306 Q390 356 196 306Z", Palette.Indigo, 4)
-            .Body("M262 150 Q310 92 390 92 Q470 94 516 152 Q480 140 456 150 Q420 126 388 146 Q350 126 320 152 Q296 138 262 150Z",
-                Palette.Snow, 3)
-            .Stroke("M88 192 q14 12 28 0", 5, Palette.Snow).Stroke("M56 210 q26 8 44 4", 3);
-    });
+    /// <summary>The Black Turtle of the album, with her snake.</summary>
+    public static readonly Picture Turtle = Brush.Paint(720, 460, b => b
+        .Stroke("M60 420 Q260 396 420 420 T700 410", 24, Palette.Indigo.WithAlpha(0.35f), dry: 0.4f, wet: 0.6f, press: Pressure.Swell)
+        .At(-141, -139, Painted.Paintings.TurtleWithSnake, scale: 1.1f));
 }
