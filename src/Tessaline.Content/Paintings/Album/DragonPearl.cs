@@ -6,6 +6,14 @@ public static partial class Paintings
     public static Picture DragonPearl { get; } = Leaf("云龙戏珠", (840, 330), SealMark.Moon, b => b
         .Wash(Svg.Blob(640, 150, 360, 150, 4) + Svg.Blob(360, 520, 380, 90, 6), Palette.Slate, 0.7f, soft: 60)
         .Wash(Svg.Blob(720, 90, 220, 80, 9), Palette.Ink, 0.35f, soft: 50)
+        .At(0, 0, AzureDragon)
+        .Glow(120, 366, 110, Palette.PaleGold)
+        .Form(Svg.Circle(120, 366, 32), Palette.Snow, (144, 396), (104, 346), 0.12f, 0)
+        .Fade(Svg.Circle(120, 366, 32), Palette.PaleGold, (140, 392), (108, 350), 0.6f)
+        .Stroke(Svg.Arc(120, 366, 31, 20, 150), 1.6f, Palette.Ochre.WithAlpha(0.55f), press: Pressure.Swell));
+
+    /// <summary>The dragon with his head to the left, his coils broken by cloud, as the leaf places him. The guardian of the east is drawn so too.</summary>
+    internal static void AzureDragon(Brush b) => b
         .At(690, 176, DragonClaw, turn: 96, scale: 0.75f)
         .Along(DragonSpine, 46, _ => b.Leaf(0, 0, 64, 44, 12, Ink(0.85f), dry: 0.4f))
         .Stroke(DragonSpine, 70, Ink(0.92f), dry: 0.1f, press: DragonGirth)
@@ -15,11 +23,7 @@ public static partial class Paintings
             dry: 0.4f)))
         .Mist(500, 384, 240, 80).Mist(628, 290, 150, 60).Mist(800, 150, 120, 50)
         .At(400, 374, DragonClaw, turn: 30, scale: 1.05f).At(620, 330, DragonClaw, turn: -40, scale: 0.85f, mirror: true)
-        .At(332, 214, DragonHead, turn: -12, scale: 1.08f)
-        .Glow(120, 366, 110, Palette.PaleGold)
-        .Form(Svg.Circle(120, 366, 32), Palette.Snow, (144, 396), (104, 346), 0.12f, 0)
-        .Fade(Svg.Circle(120, 366, 32), Palette.PaleGold, (140, 392), (108, 350), 0.6f)
-        .Stroke(Svg.Arc(120, 366, 31, 20, 150), 1.6f, Palette.Ochre.WithAlpha(0.55f), press: Pressure.Swell));
+        .At(332, 214, DragonHead, turn: -12, scale: 1.08f);
 
     private const string DragonSpine =
         "M350 210 C470 150 490 260 420 330 C360 420 480 490 570 420 C650 350 560 240 650 190 C730 150 800 250 860 90";
