@@ -117,15 +117,12 @@ internal sealed partial class Renderer
     /// <summary>A print of the picture that is ready to draw with: the least that is at least as fine, or else the finest there is.</summary>
     private Print? PaintedLike(Print wanted)
     {
+        // Up from the wanted scale, then down from it.
         var at = Array.IndexOf(Levels, wanted.Scale);
-        for (var level = at; level < Levels.Length; level++)
+        for (var step = 0; step < Levels.Length; step++)
         {
-            if (pictures.IsPainted(wanted with { Scale = Levels[level] })) return wanted with { Scale = Levels[level] };
-        }
-
-        for (var level = at - 1; level >= 0; level--)
-        {
-            if (pictures.IsPainted(wanted with { Scale = Levels[level] })) return wanted with { Scale = Levels[level] };
+            var print = wanted with { Scale = Levels[step < Levels.Length - at ? at + step : Levels.Length - 1 - step] };
+            if (pictures.IsPainted(print)) return print;
         }
 
         return null;
@@ -161,7 +158,6 @@ internal sealed partial class Renderer
         gl.DepthMask(true);
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
     }
-
 
     /// <summary>
     /// Lays down the depths of all that is whole, then paints it where it was found nearest, so that a pixel is painted only once
@@ -254,9 +250,12 @@ internal sealed partial class Renderer
     /// <summary>
     /// Binds a print as fine as the one wanted, waiting for it if asked to. Otherwise a coarser one stands in while it is painted.
     /// </summary>
-    private bool Bind(Print wanted, bool wait) => PaintedLike(wanted) is { } painted && painted.Scale >= wanted.Scale
-        ? pictures.Bind(painted, wait: false)
-        : pictures.Bind(wanted, wait) || (PaintedLike(wanted) is { } stand && pictures.Bind(stand, wait: false));
+    private bool Bind(Print wanted, bool wait)
+    {
+        var painted = PaintedLike(wanted);
+        if (painted is { } fine && fine.Scale >= wanted.Scale) return pictures.Bind(fine, wait: false);
+        return pictures.Bind(wanted, wait) || (painted is { } stand && pictures.Bind(stand, wait: false));
+    }
 
     private void DrawSheet(ShaderProgram program)
     {
