@@ -91,11 +91,19 @@ public static class ApricotShore
     {
         static Vector3 Inland(float x, float metres) => Land.On(x, WatersEdge(x) - metres);
         var (beach, chance) = (new Mesh(), new Chance(5));
-        beach.Surface(80, 26, (u, v) => Inland(-3 + 9 * (u * 2 - 1) + 32 * Pow(u * 2 - 1, 3), 56 * Pow(1 - v, 2.6f) - 0.1f), finish,
-            (u, v, corner) => corner with
+        static float Depth(float v) => 56 * Pow(1 - v, 2.6f);
+
+        // The dunes behind lose their ink and go into the mist, so that no hard ridge cuts across the hills beyond them.
+        beach.Surface(80, 26, (u, v) => Inland(-3 + 9 * (u * 2 - 1) + 32 * Pow(u * 2 - 1, 3), Depth(v) - 0.1f), finish,
+            (u, v, corner) =>
             {
-                Color = finish.Color.Mix(Palette.Stone, 0.5f * Maths.SmoothStep(0.2f, 0, corner.Position.Y))
-                    .WithAlpha(Maths.Clamp01(Min(v, Min(u, 1 - u)) * 9)),
+                var near = 1 - Maths.SmoothStep(7, 21, Depth(v));
+                return corner with
+                {
+                    Color = finish.Color.Mix(Palette.Stone, 0.5f * Maths.SmoothStep(0.2f, 0, corner.Position.Y))
+                        .WithAlpha(Maths.Clamp01(Min(v, Min(u, 1 - u)) * 9) * Maths.SmoothStep(0, 0.55f, near)),
+                    Contour = corner.Contour * near,
+                };
             });
         foreach (var x in Middles(60).Select(t => t * 40 - 22))
         {

@@ -7,12 +7,24 @@ public static class StormArt
 
     public static readonly Picture[] Swells = [.. Enumerable.Range(0, 3).Select(seed => Brush.Paint(1000, 560, DrawSwell, seed))];
 
+    /// <summary>A bank of storm cloud: heavy in the belly, torn at the top, with a few curls where the wind turns it over.</summary>
     public static readonly Picture Cloud = Brush.Paint(900, 360, b =>
     {
         b.Repeat(12, t => b.Wash(Svg.Blob(150 + 600 * t, 170 + b.Any(-40, 40), b.Any(80, 115), b.Any(50, 90), (int)(t * 40)), Palette.Ink,
-            0.5f, soft: 12));
-        b.Repeat(7, t => b.Stroke(Svg.Spiral(170 + 560 * t, 190 + b.Any(-40, 40), b.Any(40, 66), 8, 150, -430), 5,
-            Palette.Stone.WithAlpha(0.5f), 0.55f));
+            b.Any(0.38f, 0.52f), soft: 14));
+        b.Repeat(6, t => b.Wash(Svg.Blob(190 + 520 * t, 230 + b.Any(-15, 20), b.Any(70, 110), b.Any(28, 44), 60 + (int)(t * 30)),
+            Palette.Ink, 0.3f, soft: 18));
+        b.Repeat(9, t => b.Stroke(Svg.Bow(90 + 700 * t + b.Any(-30, 30), 250 + b.Any(-20, 40), b.Any(120, 220), b.Any(-12, 12),
+            b.Any(-0.12f, 0.12f)), b.Any(6, 14), Palette.Ink.WithAlpha(0.28f), dry: 0.85f, press: Pressure.Taper));
+
+        // Only a few curls, each of its own size and turn, so that they read as a wind and not as a pattern.
+        b.Repeat(4, t =>
+        {
+            var (x, y, radius) = (200 + 480 * t + b.Any(-50, 50), 150 + b.Any(-30, 50), b.Any(26, 62));
+            var turn = b.Any(0, 1) < 0.5f ? -1 : 1;
+            b.Stroke(Svg.Spiral(x, y, radius, radius * 0.2f, b.Any(100, 220), turn * b.Any(250, 380)), b.Any(3, 6),
+                Palette.Stone.WithAlpha(b.Any(0.3f, 0.5f)), 0.6f, press: Pressure.Swell);
+        });
     });
 
     public static readonly Picture Sky = Brush.Paint(600, 300, b => b
