@@ -18,13 +18,16 @@ public static class StormArt
             b.Any(-0.12f, 0.12f)), b.Any(6, 14), Palette.Ink.WithAlpha(0.28f), dry: 0.85f, press: Pressure.Taper));
 
         // Only a few curls, each of its own size and turn, so that they read as a wind and not as a pattern.
-        b.Repeat(4, t =>
+        // They are drawn darker than the wash they turn in, so that the bank stays one mass.
+        b.Repeat(3, t =>
         {
-            var (x, y, radius) = (200 + 480 * t + b.Any(-50, 50), 150 + b.Any(-30, 50), b.Any(26, 62));
+            var (x, y, radius) = (220 + 460 * t + b.Any(-50, 50), 170 + b.Any(-30, 40), b.Any(30, 64));
             var turn = b.Any(0, 1) < 0.5f ? -1 : 1;
-            b.Stroke(Svg.Spiral(x, y, radius, radius * 0.2f, b.Any(100, 220), turn * b.Any(250, 380)), b.Any(3, 6),
-                Palette.Stone.WithAlpha(b.Any(0.3f, 0.5f)), 0.6f, press: Pressure.Swell);
+            b.Stroke(Svg.Spiral(x, y, radius, radius * 0.25f, b.Any(100, 220), turn * b.Any(240, 330)), b.Any(5, 9),
+                Palette.Ink.WithAlpha(b.Any(0.35f, 0.5f)), 0.7f, press: Pressure.Swell);
         });
+        b.Repeat(5, t => b.Stroke(Svg.Bow(120 + 640 * t + b.Any(-40, 40), 110 + b.Any(-20, 30), b.Any(90, 160), b.Any(-8, 8),
+            b.Any(0.1f, 0.2f)), b.Any(3, 5), Palette.Stone.WithAlpha(0.22f), dry: 0.8f, press: Pressure.Taper));
     });
 
     public static readonly Picture Sky = Brush.Paint(600, 300, b => b
