@@ -14,11 +14,10 @@ public static class StormArt
             b.Any(0.38f, 0.52f), soft: 14));
         b.Repeat(6, t => b.Wash(Svg.Blob(190 + 520 * t, 230 + b.Any(-15, 20), b.Any(70, 110), b.Any(28, 44), 60 + (int)(t * 30)),
             Palette.Ink, 0.3f, soft: 18));
-        b.Repeat(9, t => b.Stroke(Svg.Bow(90 + 700 * t + b.Any(-30, 30), 250 + b.Any(-20, 40), b.Any(120, 220), b.Any(-12, 12),
-            b.Any(-0.12f, 0.12f)), b.Any(6, 14), Palette.Ink.WithAlpha(0.28f), dry: 0.85f, press: Pressure.Taper));
+        b.Repeat(5, t => b.Stroke(Svg.Bow(60 + 500 * t + b.Any(-30, 30), 250 + b.Any(-10, 30), b.Any(220, 340), b.Any(10, 30),
+            b.Any(0.06f, 0.14f)), b.Any(10, 18), Palette.Ink.WithAlpha(0.2f), dry: 0.6f, wet: 0.4f, press: Pressure.Taper));
 
-        // Only a few curls, each of its own size and turn, so that they read as a wind and not as a pattern.
-        // They are drawn darker than the wash they turn in, so that the bank stays one mass.
+        // Only a few curls, each of its own size and turn and darker than the wash, so that the bank stays one mass and shows no pattern.
         b.Repeat(3, t =>
         {
             var (x, y, radius) = (220 + 460 * t + b.Any(-50, 50), 170 + b.Any(-30, 40), b.Any(30, 64));
@@ -26,8 +25,6 @@ public static class StormArt
             b.Stroke(Svg.Spiral(x, y, radius, radius * 0.25f, b.Any(100, 220), turn * b.Any(240, 330)), b.Any(5, 9),
                 Palette.Ink.WithAlpha(b.Any(0.35f, 0.5f)), 0.7f, press: Pressure.Swell);
         });
-        b.Repeat(5, t => b.Stroke(Svg.Bow(120 + 640 * t + b.Any(-40, 40), 110 + b.Any(-20, 30), b.Any(90, 160), b.Any(-8, 8),
-            b.Any(0.1f, 0.2f)), b.Any(3, 5), Palette.Stone.WithAlpha(0.22f), dry: 0.8f, press: Pressure.Taper));
     });
 
     public static readonly Picture Sky = Brush.Paint(600, 300, b => b
