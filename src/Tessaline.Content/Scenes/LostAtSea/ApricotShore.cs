@@ -113,7 +113,7 @@ public static class ApricotShore
                 .Stroke(t => Inland(x + t * length, rise + 0.1f * Sin(t * 6)) + Up * 0.03f, 0.018f, Palette.Timber.WithAlpha(0.5f),
                     steps: 8)
                 .Sprig(Sketches.Moss, Inland(x, chance.Range(0.3f, 2)) + Up * 0.03f, chance.Range(0.04f, 0.08f));
-            var tuft = Inland(x, chance.Range(8.5f, 18));
+            var tuft = Inland(x, chance.Range(8.5f, 15));
             beach.Each(Middles(3), _ => beach.Grass(Land.Under(tuft + chance.Spread(new Vector3(0.5f))), chance.Range(0.4f, 0.9f), 8));
         }
 
