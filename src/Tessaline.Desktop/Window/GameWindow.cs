@@ -77,7 +77,7 @@ internal sealed unsafe class GameWindow : IDisposable
             Honour(world.Display);
             pacer.FramesPerSecond = world.Display.FrameRateCap;
             var rest = isShown ? pacer.WaitAfterFrame() : HiddenRest;
-            if (rest > TimeSpan.Zero) SDL_DelayPrecise((ulong)(rest.Ticks * TimeSpan.NanosecondsPerTick));
+            if (rest > TimeSpan.Zero) SDL_DelayNS((ulong)(rest.Ticks * TimeSpan.NanosecondsPerTick));
         }
     }
 
