@@ -9,15 +9,8 @@ public sealed class FramePacer(Func<TimeSpan> clock)
     /// <summary>When the frame that is running was due to begin.</summary>
     private TimeSpan begun = clock();
 
-    public int FramesPerSecond
-    {
-        get;
-        set
-        {
-            ArgumentOutOfRangeException.ThrowIfLessThan(value, 1);
-            field = value;
-        }
-    } = Display.DefaultFrameRateCap;
+    /// <summary>As the game asks in <see cref="Display.FrameRateCap"/>, which is never below 1.</summary>
+    public int FramesPerSecond { get; set; } = Display.DefaultFrameRateCap;
 
     private TimeSpan Period => TimeSpan.FromSeconds(1.0 / FramesPerSecond);
 
