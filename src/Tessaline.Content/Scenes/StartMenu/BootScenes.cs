@@ -9,13 +9,24 @@ public static class BootScenes
         root.Add<OBBDownloaderController>();
         root.Add<LanguageInitializer>();
         var canvas = Canvas.Create("Paper", Hub.SceneOrder);
-        canvas.AddFill("Paper", Palette.Paper).Stretched();
+        canvas.AddOpeningPaper("Paper");
         canvas.Add(new InitializeLanguageGUIController { LoadingOBBImages = canvas.AddImage("Waiting", CoverArt.Title).Unseen() });
     }
 
     public static void BuildLoading()
     {
         SystemAssets.BeginScene(SceneType.LoadingScene);
-        Canvas.Create("Paper", Hub.SceneOrder).AddFill("Paper", Palette.Paper).Stretched();
+        Canvas.Create("Paper", Hub.SceneOrder).AddOpeningPaper("Paper");
+    }
+
+    /// <summary>
+    /// The leaf that the game opens on. The first scene shows it at once, and the cover's boot lays its cards on the same leaf, so
+    /// that the way in has no seam.
+    /// </summary>
+    public static Image AddOpeningPaper(this Entity canvas, string name)
+    {
+        var paper = canvas.AddFill(name, Palette.Paper);
+        paper.Entity.AddImage("Shore", CoverArt.Opening).Pinned(Anchor.Bottom, y: CoverArt.Opening.Height / 2f).Leader = paper;
+        return paper;
     }
 }

@@ -7,7 +7,7 @@ public static partial class StartMenuScene
 
     private static void AddBoot(Entity canvas)
     {
-        var paper = canvas.AddFill("BootPaper", Palette.Paper).Stretched().Unseen();
+        var paper = canvas.AddOpeningPaper("BootPaper").Unseen();
         canvas.Add(new LogoMenuGUIController
         {
             BackGroundImage = paper,
