@@ -94,14 +94,22 @@ public static partial class StartMenuScene
         share.AchievementShareGame = entries[^1];
 
         var screen = canvas.AddImage("Achievement", WidePaper).Pinned(Anchor.Center, y: 70).Entity;
+        var picture = screen.AddImage("Picture", AchievementArt.All[0], 840, 560).Pinned(Anchor.Top, y: -335);
+        var over = screen.AddRect("Decorations", 840, 560).Pinned(Anchor.Top, y: -335);
+        foreach (var (entry, place) in entries.Select((entry, place) => (entry, place)))
+        {
+            entry.LinkedAchievementBehaviors = [AchievementDecorations.Add(over, place, width: 840)];
+        }
+
         var label = screen.AddLocalizedText("AchievementUnlocked01", 1200, 90).Pinned(Anchor.Bottom, y: 190);
         canvas.Add(new AchievementGUIController
         {
+            UseInteractives = true,
             AchievementEntries = entries,
             AchivementEntriesCanvasGroup = panel.Add<GraphicGroup>(),
             PanelButtons = [share, canvas.AddCloseButton<CloseAchievementButton>()],
             AchievementScreenCanvasGroup = screen.Add<GraphicGroup>(),
-            ScreenImage = screen.AddImage("Picture", AchievementArt.All[0], 840, 560).Pinned(Anchor.Top, y: -335),
+            ScreenImage = picture,
             AchievementScreenLabel = label.Entity.Get<LocalizedText>()!,
             ScreenButtons =
             [
