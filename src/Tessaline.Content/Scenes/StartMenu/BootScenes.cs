@@ -6,10 +6,12 @@ public static class BootScenes
     public static void BuildLanguage()
     {
         var root = SystemAssets.BeginScene(SceneType.SettingsMenu).Entity;
-        root.Add<OBBDownloaderController>();
+        var content = root.Add<OBBDownloaderController>();
         root.Add<LanguageInitializer>();
         var canvas = Canvas.Create("Paper", Hub.SceneOrder);
         canvas.AddOpeningPaper("Paper");
+        content.Message = canvas.AddText("Message", 1900, 40, Style.SmallSize).Pinned(Anchor.TopLeft, 960, -30).Unseen()
+            .With(label => label.Alignment = Anchor.Left);
         canvas.Add(new InitializeLanguageGUIController { LoadingOBBImages = canvas.AddImage("Waiting", CoverArt.Title).Unseen() });
     }
 
