@@ -51,7 +51,7 @@ public static partial class StartMenuScene
             .Keys(ArrivingTransition, (0, afar), (2.2f, cover))
             .Keys(NewGameTransition, (0, cover), (12, sky))
             .Keys(ResumingTransition, (0, cover), (11, View(new(-6.5f, 3.2f, 3), new(-8.8f, 3.4f, 12))))
-            .Keys(QuittingTransition, (0, cover), (4, afar))
+            .Keys(QuittingTransition, (0, cover), (4, afar)).Cue(QuittingTransition, 0, music.FadeOutAmbientSounds)
             .Keys(ComingBackTransition, (0, afar), (2, cover))
             .Keys(SettingsInTransition, (0, cover), (2.6f, doorstep))
             .Keys(SettingsOutTransition, (0, doorstep), (2, cover))
