@@ -36,26 +36,26 @@ public static class AchievementDecorations
         {
             // Snow falls past the door.
             0 => Scatter(14, (x, y, i) => new Mote(Flake, new(90 + x * 0.8f, 24), 1 + i % 3 * 0.3f,
-                part => Falling(part, new(y * 0.2f - 60, -550), period: 9 + i % 4, phase: x / LeafWidth))),
+                part => Drifting(part, new(y * 0.2f - 60, -550), period: 9 + i % 4, phase: x / LeafWidth))),
 
             // Blossom drifts down to the boat.
             1 => Scatter(8, (x, y, i) => new Mote(Petal, new(40 + x * 0.6f, 30 + y * 0.2f), 1,
-                part => Falling(part, new(180, -440), period: 11 + i % 3, phase: y / LeafHeight, spin: 40))),
+                part => Drifting(part, new(180, -440), period: 11 + i % 3, phase: y / LeafHeight, spin: 40))),
 
             // Mist slides over the marsh.
             2 => Scatter(4, (_, _, i) => new Mote(Mist, new(190, 380 + i * 44), 0.6f - i * 0.08f,
-                part => Falling(part, new(520, -10), period: 26 - i * 3, phase: i * 0.27f, sway: 6))),
+                part => Drifting(part, new(520, -10), period: 26 - i * 3, phase: i * 0.27f, sway: 6))),
 
             // The butterfly's light rises.
             3 => Scatter(9, (x, _, i) => new Mote(Light, new(250 + x * 0.3f, 440), 0.5f + i % 3 * 0.25f,
-                part => Falling(part, new(40, -360), period: 7 + i % 3, phase: x / LeafWidth, sway: 18))),
+                part => Drifting(part, new(40, -360), period: 7 + i % 3, phase: x / LeafWidth, sway: 18))),
 
             // The stars of the new moon come and go.
             4 => Scatter(9, (x, y, i) => new Mote(Glint, new(60 + x * 0.87f, 40 + y * 0.4f), 0.5f + i % 2 * 0.3f,
                 part => Motion.Pulse(part, 0.1f, period: 2.6f + i % 4 * 0.7f, phase: y / LeafHeight))),
 
             // A swallow crosses over the pasture, the way it faces.
-            5 => [new Mote(Bird, new(800, 230), 0.38f, part => Falling(part, new(-540, 70), period: 9, phase: 0, sway: 30))],
+            5 => [new Mote(Bird, new(800, 230), 0.38f, part => Drifting(part, new(-540, 70), period: 9, phase: 0, sway: 30))],
 
             // The seals of the collection warm one after another.
             6 => [.. Enumerable.Range(0, 7).Select(i => new Mote(SealGlow, new(270 + i * 60, 530), 1,
@@ -63,7 +63,7 @@ public static class AchievementDecorations
 
             // The letter rides the wind, and petals with it.
             _ => Scatter(7, (x, y, i) => new Mote(Petal, new(50, 100 + y * 0.4f), 0.8f + i % 2 * 0.3f,
-                part => Falling(part, new(780, -160), period: 10 + i % 3, phase: x / LeafWidth, spin: 60, sway: 24))),
+                part => Drifting(part, new(780, -160), period: 10 + i % 3, phase: x / LeafWidth, spin: 60, sway: 24))),
         };
 
         var leaf = over.AddRect("Leaf", LeafWidth, LeafHeight).Scaled(width / LeafWidth);
@@ -93,7 +93,7 @@ public static class AchievementDecorations
     private static float Fraction(float value) => value - MathF.Floor(value);
 
     /// <summary>Goes the whole way again and again, swaying, and fades in at the start and out at the end, so that it never pops.</summary>
-    private static Motion Falling(string part, Vector2 travel, float period, float phase, float sway = 12, float spin = 0) =>
+    private static Motion Drifting(string part, Vector2 travel, float period, float phase, float sway = 12, float spin = 0) =>
         (Motion.Moving(part, t => new(travel.X * t / period + sway * MathF.Sin(t * 1.7f), travel.Y * t / period, 0))
         + Motion.Fading(part, t => MathF.Min(1, 4 * MathF.Sin(MathF.PI * t / period)))
         + Motion.Turning(part, t => new(0, 0, spin * MathF.Sin(t * 0.9f)))).Repeating(period, phase);
