@@ -7,6 +7,9 @@ public static partial class StartMenuScene
 {
     private const string Lens = "Lens";
 
+    /// <summary>Above the hub's cover.</summary>
+    private const int BootOrder = 70;
+
     public static void Build()
     {
         var root = SystemAssets.BeginScene(SceneType.StartMenu).Entity;
@@ -30,7 +33,9 @@ public static partial class StartMenuScene
         AddAchievements(canvas);
         canvas.AddRatingPrompt();
         canvas.AddSoundWarning();
-        AddBoot(canvas);
+
+        // The boot goes on from the first scene's leaf, so the cover that every scene starts under must not show over it.
+        AddBoot(Canvas.Create("Boot", BootOrder));
     }
 
     private static void AddBoat(Entity body) =>
