@@ -33,7 +33,7 @@ public sealed class IsleNightLeg() : Leg("isle-night", order: 40, SceneNames.Fis
         player.WalkTo("Gate");
     }
 
-    internal static void CrossTheHill(Player player, FishermanIsleScenario story)
+    public static void CrossTheHill(Player player, FishermanIsleScenario story)
     {
         if (story.FenceLock.IsIn(FenceLock.State.ClosedLoop))
         {
