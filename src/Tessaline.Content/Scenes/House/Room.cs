@@ -84,7 +84,7 @@ public static class Room
         get
         {
             var (mesh, chance) = (new Mesh(), new Chance(17));
-            var (x, z) = (HalfWidth - 0.04f, HalfDepth - 0.04f);
+            var (x, z) = (HalfWidth - 0.1f, HalfDepth - 0.1f);
             Vector3[] corners = [new(-x, 0, z), new(x, 0, z), new(x, 0, -z), new(-x, 0, -z)];
             for (var side = 0; side < 4; side++)
             {
@@ -93,13 +93,13 @@ public static class Room
                 {
                     var (at, length) = (start + chance.Spread(0.06f), chance.Range(0.12f, 0.22f));
                     if (IsInTheDoorway(Vector3.Lerp(from, to, at))) continue;
-                    var (foot, width) = (chance.Range(0.02f, 0.07f), chance.Range(0.1f, 0.2f));
+                    var (foot, width) = (chance.Range(0.02f, 0.08f), chance.Range(0.14f, 0.26f));
                     mesh.Stroke(t => Vector3.Lerp(from, to, at - length + t * 2 * length) + Up * foot, width,
-                        Palette.Ink.WithAlpha(chance.Range(0.16f, 0.28f)), steps: 6, dryness: 0.7f);
+                        Palette.Ink.WithAlpha(chance.Range(0.22f, 0.34f)), steps: 6, dryness: 0.7f);
                 }
 
                 var corner = corners[side];
-                mesh.Stroke(t => corner + Up * (Eaves * (1 - t)), chance.Range(0.07f, 0.11f), Palette.Ink.WithAlpha(0.2f), 8, dryness: 0.8f)
+                mesh.Stroke(t => corner + Up * (Eaves * (1 - t)), chance.Range(0.09f, 0.14f), Palette.Ink.WithAlpha(0.26f), 8, dryness: 0.8f)
                     .Stroke(t => Vector3.Lerp(from, to, t) + Up * (Eaves - 0.14f), 0.09f, Palette.Ink.WithAlpha(0.16f), 10, dryness: 0.8f);
             }
 
