@@ -148,7 +148,7 @@ internal sealed partial class Renderer
     private void FinishEntering(World world)
     {
         canvas.Pictures.Sweep();
-        foreach (var picture in PicturesOf(world)) pictures.Request(new(picture));
+        foreach (var picture in PicturesOf(world)) pictures.Foresee(new(picture));
     }
 
     private void Clear(RenderTarget target, int width, int height, float alpha)
