@@ -46,12 +46,17 @@ export DISPLAY=:$(cat "$scratch/display")
 
 refuses "OpenGL 3.3" MESA_GL_VERSION_OVERRIDE=2.1
 
+# The first picture is a painted one. It should come within 1.5 s of the start on an idle machine; a busy one says only how long.
+started=$(date +%s%N)
 dotnet "$program" --data-dir "$scratch/data" --size 960x540 --trace 2>"$scratch/errors" &
 game=$!
+until shot=$(date +%s%N) && window=$(xdotool search --onlyvisible --name '^Tessaline$' 2>/dev/null) && is_painted; do
+  (($(date +%s%N) - started < 60000000000)) || fail "Waited in vain for a picture. $(cat "$log" "$scratch/errors" 2>/dev/null)"
+  sleep 0.05
+done
+echo "ok: a painted picture $(((shot - started) / 1000000)) ms after the start, or sooner"
 await "a scene" logged "Entered "
-window=$(xdotool search --onlyvisible --name '^Tessaline$')
 xdotool windowfocus "$window"
-await "a picture" is_painted
 
 xdotool mousemove --window "$window" 20 140 click 1
 await "a click, as a tap" logged "Finger 0 Ended at 20,400"

@@ -8,18 +8,27 @@ public static class Subjects
     /// <summary>About 390 high.</summary>
     public static void Crane(Brush b)
     {
+        CraneBody(b);
+        CraneNeck(b);
+    }
+
+    /// <summary>The crane without its neck and head, which join it at about (-70, -215).</summary>
+    public static void CraneBody(Brush b)
+    {
         const string body = "M-78 -214 Q-36 -268 44 -238 Q104 -212 128 -160 Q36 -140 -32 -162 Q-74 -180 -78 -214Z";
         b.Stroke("M4 -156 L11 -86 L3 0", 6, dry: 0.1f, press: Pressure.Bone)
             .Stroke("M28 -154 L62 -102 L18 -76 l-5 24", 5.5f, dry: 0.1f, press: Pressure.Bone)
             .Stroke("M3 0 l-24 3 M3 0 l18 5 M3 0 l-12 10", 3.5f, press: Pressure.Taper)
             .Body(body, Palette.Snow, outline: 3).Inside(body, b => b.Fade(body, Palette.Slate, (0, -140), (0, -200), 0.3f))
             .Repeat(9, t => b.Leaf(62 + t * 12, -226 + t * 62, 42 - t * 8, 104 - t * 20, 19, bend: -0.14f, dry: 0.3f))
-            .Repeat(9, t => b.Stroke(Svg.Bow(-34 + t * 86, -218 + t * 9 % 3 * 13, 38, 22, -0.16f), 2.4f, PaleInk))
-            .Body("M-76 -206 Q-96 -250 -72 -290 L-58 -286 Q-62 -252 -36 -238Z", Palette.Snow, outline: 2.5f)
-            .Stroke("M-72 -262 C-58 -300 -50 -340 -66 -366 Q-74 -384 -92 -378", 18, dry: 0.05f, press: Pressure.Even)
-            .Fill("M-84 -382 Q-66 -392 -58 -370 Q-56 -352 -60 -340 Q-68 -368 -84 -372Z", Palette.Snow)
-            .Leaf(-94, -376, 163, 66, 9, Palette.Ochre * 0.7f, bend: 0).Dot(-86, -388, 7, Palette.Seal).Dot(-86, -377, 2.2f, Palette.Snow);
+            .Repeat(9, t => b.Stroke(Svg.Bow(-34 + t * 86, -218 + t * 9 % 3 * 13, 38, 22, -0.16f), 2.4f, PaleInk));
     }
+
+    public static void CraneNeck(Brush b) => b
+        .Body("M-76 -206 Q-96 -250 -72 -290 L-58 -286 Q-62 -252 -36 -238Z", Palette.Snow, outline: 2.5f)
+        .Stroke("M-72 -262 C-58 -300 -50 -340 -66 -366 Q-74 -384 -92 -378", 18, dry: 0.05f, press: Pressure.Even)
+        .Fill("M-84 -382 Q-66 -392 -58 -370 Q-56 -352 -60 -340 Q-68 -368 -84 -372Z", Palette.Snow)
+        .Leaf(-94, -376, 163, 66, 9, Palette.Ochre * 0.7f, bend: 0).Dot(-86, -388, 7, Palette.Seal).Dot(-86, -377, 2.2f, Palette.Snow);
 
     /// <summary>About 200 across.</summary>
     public static void Butterfly(Brush b)

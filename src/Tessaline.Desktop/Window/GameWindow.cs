@@ -12,12 +12,17 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>A window smaller than this is treated as hidden, so that nothing is ever laid out in no room at all.</summary>
     private const int LeastSide = 64;
 
+    /// <summary>How long the loop rests while there is nothing to draw on. The game steps on, at its pace.</summary>
+    private static readonly TimeSpan HiddenRest = TimeSpan.FromMilliseconds(15);
+
     private static readonly Picture Icon = Brush.Paint(128, 128, brush => brush.Seal(64, 64, 120));
 
     private readonly World world;
     private readonly GlWindow window;
     private readonly Renderer renderer;
     private readonly Controls controls;
+    private bool? isKeptAwake;
+    private bool? isPointerShown;
 
     public GameWindow(World world)
     {
@@ -54,6 +59,7 @@ internal sealed unsafe class GameWindow : IDisposable
     public void Run()
     {
         var (clock, last) = (new StepClock(), Stopwatch.GetTimestamp());
+        var pacer = new FramePacer(() => Stopwatch.GetElapsedTime(0));
         while (!world.HasQuit)
         {
             TakeEvents();
@@ -68,7 +74,10 @@ internal sealed unsafe class GameWindow : IDisposable
             }
 
             if (steps > 0 && isShown) Present();
-            else SDL_Delay(isShown ? 1u : 15);
+            Honour(world.Display);
+            pacer.FramesPerSecond = world.Display.FrameRateCap;
+            var rest = isShown ? pacer.WaitAfterFrame() : HiddenRest;
+            if (rest > TimeSpan.Zero) SDL_DelayNS((ulong)(rest.Ticks * TimeSpan.NanosecondsPerTick));
         }
     }
 
@@ -107,6 +116,24 @@ internal sealed unsafe class GameWindow : IDisposable
         if (Math.Min(width, height) < LeastSide || Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED)) return false;
         world.ScreenSize = new(width, height);
         return true;
+    }
+
+    /// <summary>Passes on to the system what the game asks of the screen, once each time that it changes.</summary>
+    private void Honour(Display display)
+    {
+        if (display.KeepsScreenAwake != isKeptAwake)
+        {
+            isKeptAwake = display.KeepsScreenAwake;
+            if (display.KeepsScreenAwake) SDL_DisableScreenSaver();
+            else SDL_EnableScreenSaver();
+        }
+
+        if (display.IsPointerVisible != isPointerShown)
+        {
+            isPointerShown = display.IsPointerVisible;
+            if (display.IsPointerVisible) SDL_ShowCursor();
+            else SDL_HideCursor();
+        }
     }
 
     private void Present()

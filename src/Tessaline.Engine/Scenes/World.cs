@@ -62,6 +62,9 @@ public sealed partial class World
 
     public Input Input { get; } = new();
 
+    /// <summary>What the game asks of its host's screen. It outlives scenes.</summary>
+    public Display Display { get; } = new();
+
     /// <summary>The size of the picture in pixels. Positions on it count from the bottom left.</summary>
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
 

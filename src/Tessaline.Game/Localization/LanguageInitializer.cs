@@ -36,7 +36,7 @@ public sealed class LanguageInitializer : Component
         {
             if (!content.IsStorageMounted)
             {
-                World.Log.Error("External storage is not available!");
+                World.Log.Error(OBBDownloaderController.NoStorage);
                 yield break;
             }
 

@@ -3,17 +3,48 @@ using SkiaSharp;
 namespace Tessaline.Game;
 
 /// <summary>
-/// Shares a text through the clipboard, and a picture through a file in the data folder. It tells the player what it did.
+/// Shares a text through the clipboard, and a picture through a file in the data folder. It tells the player what it did, and
+/// takes no other share until the player is back in the game.
 /// </summary>
 public sealed class AndroidBasics : Persistent<AndroidBasics>
 {
     public const string PictureFile = "AchievementPicture.png";
 
-    public void ShareText(string text) => Report(Copy(text) ? "ShareTextCopied" : null);
+    /// <summary>A share is under way: others are dropped, not queued.</summary>
+    public bool IsProcessing { get; private set; }
 
-    public void ShareImage(Picture picture, string caption) => Report(Write(picture) && Copy(caption) ? "SharePictureSaved" : null);
+    public void ShareText(string text) => Share(() => Copy(text), "ShareTextCopied");
+
+    public void ShareImage(Picture picture, string caption) => Share(() => Write(picture) && Copy(caption), "SharePictureSaved");
+
+    private bool HasFocus => World.Service<IPlatform>() is not { HasFocus: false };
 
     private static void Report(string? success) => GameMenuGUIController.Instance.Notify(success ?? "ShareFailed", "...");
+
+    private void Share(Func<bool> share, string success)
+    {
+        if (!IsProcessing) Start(Sharing(share, success));
+    }
+
+    // Whatever happens to the share, the service is free again afterwards.
+    private Routine Sharing(Func<bool> share, string success)
+    {
+        IsProcessing = true;
+        var isDone = false;
+        try
+        {
+            isDone = share();
+        }
+        finally
+        {
+            IsProcessing = isDone;
+        }
+
+        Report(isDone ? success : null);
+        if (!isDone) yield break;
+        yield return Wait.Until(() => HasFocus);
+        IsProcessing = false;
+    }
 
     private bool Copy(string text) => World.Service<IPlatform>()?.CopyToClipboard(text) == true;
 

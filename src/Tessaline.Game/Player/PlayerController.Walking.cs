@@ -89,7 +89,8 @@ public sealed partial class PlayerController
         if (!IsInLookAt && autoRotateTimer < 1)
         {
             autoRotateTimer += World.DeltaTime * AutoRotateSmoother;
-            TurnBodyToward(curWaypoints[Math.Min(curTargetWaypointIndex + last / 10, last)] - savedPosition, autoRotateTimer);
+            var ahead = (int)(last * (CurPlayerPath?.LookAhead ?? 0.1f));
+            TurnBodyToward(curWaypoints[Math.Min(curTargetWaypointIndex + ahead, last)] - savedPosition, autoRotateTimer);
         }
 
         if (!reached) return;

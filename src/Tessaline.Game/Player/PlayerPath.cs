@@ -10,6 +10,12 @@ public sealed class PlayerPath : Component
     /// <summary>From the start to the end, without the two nodes themselves.</summary>
     public List<Vector3> Waypoints { get; set; } = [];
 
+    /// <summary>
+    /// How far ahead along the path the walker faces, as a share of its points. A winding stair wants a longer look, into its well
+    /// rather than at the wall.
+    /// </summary>
+    public float LookAhead { get; set; } = 0.1f;
+
     /// <summary>What the player turns to on arriving at the start.</summary>
     public Vector3 StartViewPoint { get; set; }
 

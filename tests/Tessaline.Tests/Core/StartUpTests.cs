@@ -80,6 +80,36 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal(island == SacredMountain.State.VisibleLoop, horizon.SpringIslandStaticToActivate!.Active);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARecordingBuildTurnsFootageOverAtEverySceneButTheStartMenu_AndDrawsUpToTwiceAsOften(bool isRecordingBuild)
+    {
+        game.World.Library.AddScene(SceneNames.SystemAssets, () =>
+        {
+            SystemAssets.Build();
+            game.World.Entities.Single(entity => entity.Name == "Managers").Components.OfType<BuildOptions>().Single().RecordMode =
+                isRecordingBuild;
+        });
+        var cap = isRecordingBuild ? GameInitializer.FootageFrameRateCap : Display.DefaultFrameRateCap;
+        game.World.Display.FrameRateCap = 30;
+        Footage.IsOn = true;
+        game.World.Scenes.Load(SceneNames.StartMenu);
+        game.Test.Step(2);
+        Assert.Equal((false, cap), (Footage.IsOn, game.World.Display.FrameRateCap));
+        Assert.True(game.World.Display.KeepsScreenAwake);
+
+        var modes = new List<bool>();
+        for (var load = 0; load < 3; load++)
+        {
+            game.Play();
+            modes.Add(Footage.IsOn);
+            Assert.Equal(cap, game.World.Display.FrameRateCap);
+        }
+
+        Assert.Equal(isRecordingBuild ? [true, false, true] : [false, false, false], modes);
+    }
+
     private sealed class Horizon : Scenario
     {
         protected override void Restore() => SetSunAndSpringIslandStates();

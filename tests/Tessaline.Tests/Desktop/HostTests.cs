@@ -41,6 +41,47 @@ public sealed class HostTests
         Assert.Equal(600, Enumerable.Range(0, 10 * framesPerSecond).Sum(_ => clock.StepsFor(TimeSpan.FromSeconds(1.0 / framesPerSecond))));
     }
 
+    [Theory]
+    [InlineData(60)]
+    [InlineData(120)]
+    public void TheLoopKeepsToItsCapOnABeat_WhichALateFrameDoesNotShift(int cap)
+    {
+        var now = TimeSpan.Zero;
+        var pacer = new FramePacer(() => now) { FramesPerSecond = cap };
+        var (chance, period, starts) = (new Chance(cap), TimeSpan.FromSeconds(1.0 / cap), new List<TimeSpan>());
+        while (starts.Count < 10 * cap)
+        {
+            starts.Add(now);
+            now += period * (starts.Count == 100 ? 1.5 : chance.Range(0.1f, 0.9f));
+            now += pacer.WaitAfterFrame();
+        }
+
+        Assert.Equal(10, now.TotalSeconds, 3);
+        Assert.Equal((period * 100.5).TotalMilliseconds, starts[100].TotalMilliseconds, 3);
+        Assert.All(starts.Index().Where(start => start.Index is < 100 or > 110),
+            start => Assert.InRange((start.Item - period * start.Index).TotalMilliseconds, -0.1, 0.1));
+    }
+
+    [Fact]
+    public void AStalledFrameIsFollowedAtOnceAndThenAtThePace_AndANewCapCountsFromTheNextFrame()
+    {
+        var now = TimeSpan.Zero;
+        var pacer = new FramePacer(() => now);
+        double WaitAfter(double milliseconds)
+        {
+            now += TimeSpan.FromMilliseconds(milliseconds);
+            var wait = pacer.WaitAfterFrame();
+            now += wait;
+            return wait.TotalMilliseconds;
+        }
+
+        Assert.Equal(15.67, WaitAfter(1), 2);
+        Assert.Equal(0, WaitAfter(500));
+        Assert.Equal(15.67, WaitAfter(1), 2);
+        pacer.FramesPerSecond = 120;
+        Assert.Equal(7.33, WaitAfter(1), 2);
+    }
+
     [Fact]
     public void TheMouseCountsInPixelsFromTheBottom_AndLosingTheFocusEndsItsDragWithoutATap()
     {

@@ -1,3 +1,5 @@
+using Tessaline.Content;
+
 namespace Tessaline.Tests;
 
 public sealed class StartMenuTests : CoverStage
@@ -67,9 +69,26 @@ public sealed class StartMenuTests : CoverStage
     }
 
     [Fact]
+    public void TheGameOpensOnAPaintedLeafAndTheBootLaysItsCardsOnTheSameLeaf()
+    {
+        Game.Launch();
+        Assert.Equal((SceneNames.Language, true), (Player.Scene, IsShown(CoverArt.Opening)));
+
+        Player.WaitUntil(() => Player.Scene == SceneNames.StartMenu);
+        Player.Idle(0.1f);
+        Assert.True(IsShown(CoverArt.Opening));
+
+        Player.ReachStartMenu();
+        Assert.False(IsShown(CoverArt.Opening));
+    }
+
+    [Fact]
     public void TheLoadingSceneLeadsToTheStartMenu()
     {
         Game.Launch(SceneNames.Loading);
         Player.ReachStartMenu();
     }
+
+    private bool IsShown(Picture picture) =>
+        Game.World.FindAll<Image>().Any(image => image.Picture == picture && image.EffectiveOpacity > 0.99f);
 }

@@ -1,3 +1,5 @@
+using Tessaline.Playtest;
+
 namespace Tessaline.Tests;
 
 public sealed class PlatformTests : CoverStage
@@ -52,6 +54,40 @@ public sealed class PlatformTests : CoverStage
         Player.Idle(2);
         Assert.Equal(LanguageHandler.Translate("SharePictureSaved", ""), Notice);
         Assert.True(File.Exists(obstacle.FullName));
+    }
+
+    [Fact]
+    public void AShareTakesNoOtherUntilThePlayerIsBack()
+    {
+        Launch();
+        Player.Press<AchievementButton>();
+        Game.Desk.HasFocus = false;
+        Player.Press<ShareGameButton>();
+        Player.Press(AchievementKeys.Achievement08);
+        var picture = Path.Combine(Game.World.DataFolder, AndroidBasics.PictureFile);
+
+        Player.Press<ShareAchievementButton>();
+        Player.Idle(1);
+        Assert.True(AndroidBasics.Instance.IsProcessing);
+        Assert.False(File.Exists(picture));
+
+        Game.Desk.HasFocus = true;
+        Player.Idle(0.5f);
+        Player.Press<ShareAchievementButton>();
+        Assert.True(File.Exists(picture));
+    }
+
+    [Fact]
+    public void WithoutStorageTheFirstSceneSaysSoAndGoesNoFurther()
+    {
+        var download = new Download { IsStorageMounted = false };
+        Game.World.Provide<IExpansionFiles>(download);
+        Game.Launch();
+        Assert.Contains(OBBDownloaderController.NoStorage, Assert.Throws<WalkFailure>(() => Player.Idle(1)).Message);
+
+        var message = OBBDownloaderController.Instance.Message!;
+        Assert.Equal((SceneNames.Language, false), (Player.Scene, download.IsAsked));
+        Assert.Equal((OBBDownloaderController.NoStorage, true), (message.Text, message.EffectiveOpacity > 0));
     }
 
     [Fact]
@@ -124,7 +160,7 @@ public sealed class PlatformTests : CoverStage
 
     private sealed class Download : IExpansionFiles
     {
-        public bool IsStorageMounted => true;
+        public bool IsStorageMounted { get; init; } = true;
 
         public bool IsPresent { get; set; }
 

@@ -39,6 +39,103 @@ public sealed class AbyssNightStoryTests
         game.Player.CollectScroll(game.Player.Find<DevilAbyssScenario>().YellowPalaceScroll);
     }
 
+    [Fact]
+    public void A_bell_over_a_sleeping_stone_only_stirs_its_hill_and_the_bare_stone_starts_the_story_of_the_bells()
+    {
+        using var game = AtTheBells(out var story, hillsCleared: 0);
+        var muffled = story.Bells.First(bell => bell.LinkedStone.SnowHill is not null);
+        var (bare, pages) = (story.Bells.First(bell => bell.LinkedStone.SnowHill is null), game.Player.PagesRead);
+        game.Player.Tap(muffled);
+        game.Player.WaitFor(muffled.LinkedStone.SnowHill!, SnowCovered.State.ShakingFromToCoveredTransition);
+        game.Player.WaitFor(muffled.LinkedStone.SnowHill!, SnowCovered.State.CoveredIdle);
+        game.Player.WaitFor(muffled, Bell.State.SteadyWindyLoop);
+        Assert.Equal((VolcanicStone.State.SteadyUnderSnowLoop, pages), (muffled.LinkedStone.CurState, game.Player.PagesRead));
+
+        game.Player.Tap(bare);
+        game.Player.WaitFor(bare.LinkedStone, VolcanicStone.State.ActivatingTransition, VolcanicStone.State.ActivatingWithLightTransition);
+        game.Player.ReadStory();
+    }
+
+    [Fact]
+    public void The_hills_are_spoken_of_in_the_order_they_are_cleared_whichever_is_first()
+    {
+        using var game = AtTheBells(out var story, hillsCleared: 0);
+        var said = new List<string>();
+        foreach (var hill in story.SnowHills.Reverse())
+        {
+            game.Player.TapUntil(hill, () => !hill.IsCovered, pause: 1.5f);
+            game.Player.Idle(1);
+            said.Add(GameMenuGUIController.Instance.InfoBox.ProText!.Text);
+        }
+
+        Assert.Equal(story.FossileGUITextKeysInDictionnary.Take(4).Select(key => LanguageHandler.Translate(key, "")), said);
+    }
+
+    [Fact]
+    public void A_game_resumed_away_from_the_bells_with_the_scroll_out_keeps_it_until_the_player_is_back()
+    {
+        Save afloat;
+        using (var before = AtTheBells(out var story, hillsCleared: 4))
+        {
+            AbyssNightLeg.Ring(before.Player, story.MusicSteps[0]);
+            AbyssNightLeg.Ring(before.Player, story.MusicSteps[1]);
+            before.Player.WaitFor(story.YellowPalaceScroll, Scroll.State.FloatingLoop);
+            before.Player.Idle(1);
+            afloat = new(before.World);
+        }
+
+        using var game = new Playthrough(new(), afloat);
+        game.Resume();
+        var scroll = game.Player.Find<DevilAbyssScenario>().YellowPalaceScroll;
+        game.Player.WaitUntilFree();
+        Assert.Equal(("BridgeEnd", Scroll.State.PuzzleCompletedNotCollectedHiddenIdle), (game.Player.Node, scroll.CurState));
+
+        game.Player.WalkTo("Crossroads");
+        game.Player.CollectScroll(scroll);
+    }
+
+    [Theory]
+    [InlineData(Step.DevilAbyssNightVolcanicStonesActivated, false)]
+    [InlineData(Step.DevilAbyssNightPathOpened, false)]
+    [InlineData(Step.DevilAbyssNightPathOpened, true)]
+    public void A_game_resumed_later_in_the_night_shows_the_abyss_as_it_was_left(Step step, bool isScrollTaken)
+    {
+        var isPathOpen = step == Step.DevilAbyssNightPathOpened;
+        Save save;
+        using (var earlier = new Playthrough(new()))
+        {
+            earlier.Begin(Leg.Named("abyss-night"));
+            var states = BehaviorStateTracker.Instance;
+            states.StateBySceneBehaviorName["SequenceTracker"] = (int)step;
+            states.StateByGlobalBehaviorName["MusicalFireflies"] = (int)(isPathOpen ? MusicalFireflies.State.Step01Loop : 0);
+            if (isScrollTaken) states.StateByGlobalBehaviorName["YellowPalaceScroll"] = (int)Scroll.State.CollectedIdle;
+            DataIO.SaveProgress();
+            save = new(earlier.World);
+        }
+
+        using var game = new Playthrough(new(), save);
+        game.Resume();
+        var story = game.Player.Find<DevilAbyssScenario>();
+        game.Player.WaitUntilFree();
+
+        Assert.All(story.SnowHills, hill => Assert.Equal(SnowCovered.State.UncoveredIdle, hill.CurState));
+        Assert.All(story.VolcanicStones, stone =>
+            Assert.Equal(isScrollTaken ? VolcanicStone.State.UnlightedLoop : VolcanicStone.State.SteadyLoop, stone.CurState));
+        Assert.All(story.Bells, bell =>
+            Assert.Equal(isPathOpen ? Bell.State.SteadySecondStepWindyLoop : Bell.State.SteadyWindyLoop, bell.CurState));
+        Assert.Equal(isPathOpen ? IceBarrier.State.HiddenIdle : IceBarrier.State.DevilAbyssFrozenIdle, story.IceBarrier.CurState);
+        Assert.All(story.SnowPathsDevilAbyss, piece => Assert.Equal(
+            isPathOpen ? GenericAppearingObject.State.VisibleIdle : GenericAppearingObject.State.HiddenIdle, piece.CurState));
+        if (isScrollTaken) return;
+
+        // The story of the bells is told once a night, and the night is over once the path is open.
+        game.Player.WalkTo("Crossroads");
+        var pages = game.Player.PagesRead;
+        AbyssNightLeg.Ring(game.Player, story.MusicSteps[(int)story.MusicalFireflies.CurState][..1]);
+        game.Player.WaitUntilFree();
+        Assert.Equal(!isPathOpen, game.Player.PagesRead > pages);
+    }
+
     [Theory]
     [InlineData("BDBDE", true), InlineData("BDADE", false), InlineData("BDABDE", true)]
     public void A_wrong_note_starts_the_phrase_over_and_its_first_note_counts_as_a_new_start(string rung, bool isAnswered)

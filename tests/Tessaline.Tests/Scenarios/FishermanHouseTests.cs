@@ -141,7 +141,37 @@ public sealed class FishermanHouseTests
         player.ExpectDeparture();
     }
 
-    private static Playthrough InTheHouse(Step step, out Player player, out FishermanHouseScenario house)
+    [Fact]
+    public void ANightLeftUnfinishedIsWokenAsDayOnceTheStoryHasMovedOn()
+    {
+        using var game = InTheHouse(Step.FishermanHouseScrollCreated, out var player, out var house,
+            _ => DataIO.SaveCurrentChapter(Chapter.Three));
+
+        Assert.Equal(Step.FishermanHouseDay, player.StoryStep);
+        Assert.Equal(Chapter.Three, DataIO.TryGetChapterData().CurrentChapter);
+        Assert.True(DataIO.TryGetSpecifiedSequenceData(GlobalSequenceKeys.FirstScrollCollected));
+        Assert.Equal(FishermanHouseLighting.State.BrightIdle, house.FishermanHouseLighting.CurState);
+        Assert.Equal(PaperSheet.State.PaintedHiddenIdle, house.PaperSheet.CurState);
+    }
+
+    [Fact]
+    public void TheStormWaitsUntilAScrollLeftFloatingHasBeenTaken()
+    {
+        // The scroll holds the view on itself until it is taken, so the player is not left free.
+        using var game = InTheHouse(Step.FishermanHouseScrollPickedUp, out var player, out var house, earlier =>
+            BehaviorStateTracker.Instance.StateByGlobalBehaviorName[earlier.BoarScroll.Entity.Name] = (int)Scroll.State.FloatingLoop,
+            waitUntilFree: false);
+        var door = house.FishermanHouseToFishermanIsleDoor;
+
+        Assert.Equal(BedFabric.State.ShrinkedIdle, house.BedFabric.CurState);
+        Assert.False(player.HappensWithin(8, () => !door.IsIn(Door.State.ClosedLoop)));
+        player.CollectScroll(house.BoarScroll);
+        Assert.True(player.HappensWithin(20, () => door.IsIn(Door.State.HouseStormOpenedLoop)));
+    }
+
+    private static Playthrough InTheHouse(
+        Step step, out Player player, out FishermanHouseScenario house, Action<FishermanHouseScenario>? alsoSaved = null,
+        bool waitUntilFree = true)
     {
         Save save;
         using (var earlier = new Playthrough(new()))
@@ -153,6 +183,7 @@ public sealed class FishermanHouseTests
             {
                 states.StateByGlobalBehaviorName["LostAtSeaScroll"] = (int)Scroll.State.CollectedIdle;
             }
+            alsoSaved?.Invoke(earlier.Player.Find<FishermanHouseScenario>());
             DataIO.SaveProgress();
             save = new(earlier.World);
         }
@@ -160,7 +191,7 @@ public sealed class FishermanHouseTests
         var game = new Playthrough(new(), save);
         game.Resume();
         (player, house) = (game.Player, game.Player.Find<FishermanHouseScenario>());
-        player.WaitUntilFree();
+        if (waitUntilFree) player.WaitUntilFree();
         return game;
     }
 }

@@ -18,4 +18,36 @@ public sealed class IsleNightStoryTests
         Assert.Throws<WalkFailure>(() => leg.Play(player));
         Assert.NotEqual(SceneNames.FishermanIsle, player.Scene);
     }
+
+    [Fact]
+    public void Going_back_over_the_hill_parks_the_bridge_at_once_and_brings_the_yard_back_out_of_sight()
+    {
+        using var game = new Playthrough(new());
+        var (leg, player) = (Leg.Named("isle-night"), game.Player);
+        game.Begin(leg);
+        var story = player.Find<FishermanIsleScenario>();
+        player.ReadStory();
+        player.WaitUntilFree();
+        player.WalkTo("Gate");
+        IsleNightLeg.CrossTheHill(player, story);
+        player.WaitUntilFree();
+
+        player.SetOutFor("Gate");
+        player.Idle(0.5f);
+        Assert.Equal(Bridge.State.HiddenFromSightIdle, story.Bridge.CurState);
+        Assert.Equal(RiceCup.State.HiddenFromSightIdle, story.RiceCup.CurState);
+        Assert.Equal(SaveMode.None, story.RiceCup.SaveMode);
+
+        // The yard stays away while the hill still hides it, and is back with its gate open before the gate comes in view.
+        player.Idle(11.5f);
+        Assert.Equal(Fence.State.HiddenWithSoundLoop, story.Fence.CurState);
+        player.Idle(1.5f);
+        Assert.Equal(Fence.State.FenceInStormLoop, story.Fence.CurState);
+        Assert.Equal(DoorFence.State.OpenedLoop, story.DoorFence.CurState);
+        Assert.Equal(SaveMode.Temp, story.DoorFence.SaveMode);
+        Assert.Null(player.Node);
+
+        player.WaitUntil(() => player.Node == "Gate");
+        Assert.Equal(SequenceTracker.State.FishermanIsleNightLighthouseRevealed, player.StoryStep);
+    }
 }

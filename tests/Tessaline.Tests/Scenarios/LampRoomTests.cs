@@ -37,10 +37,105 @@ public sealed class LampRoomTests : IDisposable
         Player.WaitUntil(() => Player.Find<Cutscene>("TheBeaconCatches").WasPlayed);
         using var resumed = new Playthrough(new(), new Save(game.World));
         resumed.Resume();
-        resumed.Player.Idle(30);
+        Assert.True(resumed.Player.IsToldWithin(30, "LighthouseMirrorPhoenix"));
         Assert.Equal(MirrorPhoenix.State.ClosedFrontGlowingSteadyLoop, resumed.Player.Find<MirrorPhoenix>().CurState);
         Leg.Named("head-night").Play(resumed.Player);
     }
+
+    /// <summary>Wherever the room leaves a newcomer at a loss, the task comes back to whoever stands and waits.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_player_who_waits_is_reminded_of_the_task(int stepsTaken)
+    {
+        Action[] steps =
+        [
+            () => HeadNightLeg.Swing(Player, Story.WoodShutters, open: false),
+            () => HeadNightLeg.Stack(Player, Story.WoodPlanks),
+            () => Player.TapUntil(Story.OilBox, () => Story.OilBox.IsIn(OilBox.State.PouringTransition)),
+        ];
+        foreach (var step in steps.Take(stepsTaken)) step();
+        Player.WaitUntilFree();
+
+        Assert.True(Player.IsToldWithin(40, "LighthouseHeadNightFishermanObserver"));
+    }
+
+    [Fact]
+    public void Only_the_first_leaf_of_a_window_to_open_lets_a_gust_in_and_only_linked_leaves_follow()
+    {
+        var shutters = Story.WoodShutters;
+        HeadNightLeg.Swing(Player, shutters[8..], open: false);
+        Player.Tap(shutters[8]);
+        Player.WaitFor(shutters[8], WoodShutter.State.ClosedAgitatedToOpenedAgitatedTransition01);
+        Assert.True(GustsThrough(shutters[8]));
+        Player.WaitUntil(() => !shutters[8].IsSwinging);
+        Assert.True(IsClosed(shutters[9]));
+        Player.Idle(4);
+        Player.Tap(shutters[9]);
+        Player.WaitUntil(() => shutters[9].IsOpening);
+        Assert.False(GustsThrough(shutters[9]));
+
+        Player.Tap(shutters[2]);
+        Player.WaitFor(shutters[3], WoodShutter.State.OpenedAgitatedToClosedAgitatedTransition01);
+        Player.WaitUntil(() => !shutters[2].IsSwinging && !shutters[3].IsSwinging);
+        Assert.Equal((true, true), (IsClosed(shutters[2]), IsClosed(shutters[3])));
+    }
+
+    [Fact]
+    public void The_mix_follows_the_number_of_open_windows()
+    {
+        var (shutters, mixes) = (Story.WoodShutters, Story.SnapshotsByOpenWindows);
+        Assert.Equal(mixes[5], game.World.Audio.Target);
+        HeadNightLeg.Swing(Player, shutters, open: false);
+        Assert.Equal(mixes[0], game.World.Audio.Target);
+        HeadNightLeg.Swing(Player, [shutters[4]], open: true);
+        Assert.Equal(mixes[1], game.World.Audio.Target);
+    }
+
+    [Fact]
+    public void Flames_in_a_dry_bowl_die_back_and_one_on_oil_burns_for_good()
+    {
+        var beacon = Story.Beacon;
+        for (var flame = 0; flame < 4; flame++)
+        {
+            beacon.ActionOnCombination(UnitType.Fire);
+            Player.Idle(0.2f);
+        }
+
+        Player.Idle(2.4f);
+        Assert.Equal(Beacon.State.StartingFireUnit3of3LoopTimed, beacon.CurState);
+        Player.WaitUntil(() => beacon.IsIn(Beacon.State.StartingFireUnit2of3Loop), seconds: 5);
+
+        beacon.CurState = Beacon.State.WithOilLoop;
+        Player.Idle(0.2f);
+        Assert.False(beacon.CanCombine(UnitType.Light));
+        Assert.True(beacon.CanCombine(UnitType.Fire) && beacon.IsPrimary);
+        beacon.ActionOnCombination(UnitType.Fire);
+        Player.Idle(10);
+        Assert.Equal(Beacon.State.BurningWithOilLoop, beacon.CurState);
+        Assert.True(beacon.SoundsState.Source("BurningLoop")!.IsPlaying);
+    }
+
+    [Fact]
+    public void The_spyglass_shows_the_boat_as_often_as_it_is_looked_through()
+    {
+        var (sight, fisherman) = (Player.Find<Cutscene>("SpyglassSight"), Story.StormView.Fisherman);
+        HeadNightLeg.Swing(Player, Story.WoodShuttersForLongueVue, open: true);
+        for (var look = 0; look < 2; look++)
+        {
+            Player.Tap(Story.LongueVue, when: LongueVue.State.SteadyIdle);
+            Player.WaitFor(fisherman, Fisherman.State.SeatingOnBoatStormLoop);
+            Player.WaitUntilFree();
+            Assert.Equal((false, Fisherman.State.HiddenIdle), (sight.WasPlayed, fisherman.CurState));
+        }
+    }
+
+    private static bool IsClosed(WoodShutter shutter) => LighthouseHeadNightScenario.IsShutterClosed(shutter);
+
+    private static bool GustsThrough(WoodShutter shutter) =>
+        Enumerable.Range(1, 3).Any(gust => shutter.SoundsState.Source(SoundBank.VariantName("WindGust", gust))?.IsPlaying == true);
 
     [Fact]
     public void The_oil_waits_for_the_last_plank()

@@ -16,6 +16,62 @@ public sealed class LostAtSeaTests
     }
 
     [Theory]
+    [InlineData(Step.LostAtSeaStart, "Boat"), InlineData(Step.LostAtSeaTree, "Tree")]
+    [InlineData(Step.LostAtSeaPetalInVase, "Beach"), InlineData(Step.LostAtSeaBoatReady, "Beach")]
+    public void A_game_resumed_at_each_step_sets_the_shore_as_that_step_left_it(Step step, string node)
+    {
+        Save save;
+        using (var earlier = new Playthrough(new()))
+        {
+            earlier.Begin(Leg);
+            var states = BehaviorStateTracker.Instance.StateBySceneBehaviorName;
+            states["SequenceTracker"] = (int)step;
+
+            // What a later moment left behind, which an earlier step has to take back.
+            (states["Sail"], states["WinterButterfly"]) = ((int)Sail.State.DownCalmLoop, (int)WinterButterfly.State.LostAtSeaInLanternLoop);
+            DataIO.SaveProgress();
+            save = new(earlier.World);
+        }
+
+        using var game = new Playthrough(new(), save);
+        game.Resume();
+        var story = game.Player.Find<LostAtSeaPart01Scenario>();
+        var (isInBloom, isReady) = (step >= Step.LostAtSeaPetalInVase, step == Step.LostAtSeaBoatReady);
+
+        Assert.Equal(node, game.Player.Node);
+        Assert.Equal(step != Step.LostAtSeaStart, story.FishingCutscene.WasPlayed);
+        Assert.All(story.SmallPetals, bud => Assert.Equal(isInBloom ? SmallPetal.State.BloomedLoop : SmallPetal.State.BudLoop, bud.CurState));
+        Assert.Equal(step switch
+        {
+            Step.LostAtSeaStart => SpringPetal.State.HiddenIdle,
+            Step.LostAtSeaTree => SpringPetal.State.BranchOnTreeLoop,
+            Step.LostAtSeaPetalInVase => SpringPetal.State.InVaseLoop,
+            _ => SpringPetal.State.InJarHiddenIdle,
+        }, story.SpringPetal.CurState);
+        Assert.Equal(isReady ? FlowerJar.State.OnBoatClosedLoop : FlowerJar.State.EmptyLoop, story.FlowerJar.CurState);
+        Assert.All(story.WindStripes, stripe => Assert.Equal(isInBloom, stripe.CurState == WindStripe.State.VisibleLoop));
+        Assert.All(story.WindStripesDeparture, stripe => Assert.Equal(isReady, stripe.CurState == WindStripe.State.VisibleLoop));
+
+        var (sail, butterfly) = (story.Sail.CurState, story.WinterButterfly.CurState);
+        if (step == Step.LostAtSeaStart)
+        {
+            Assert.Equal((Sail.State.UpLoop, WinterButterfly.State.LostAtSeaSteadyLoop), (sail, butterfly));
+            Assert.Equal(LanternLight.State.HiddenIdle, story.LanternLight.CurState);
+        }
+        else if (isReady)
+        {
+            Assert.Equal((Sail.State.BeforeSailingLoop, WinterButterfly.State.LostAtSeaInLanternFollowingBoatLoop), (sail, butterfly));
+            Assert.All(story.Sail.SailKnots, knot => Assert.Equal(SailKnot.State.UntiedLoop, knot.CurState));
+        }
+        else
+        {
+            Assert.Equal((Sail.State.DownCalmLoop, LanternLight.State.AlightInCalmWavesLoop), (sail, story.LanternLight.CurState));
+        }
+
+        if (step == Step.LostAtSeaStart) Assert.All(story.Sail.SailKnots, knot => Assert.Equal(SailKnot.State.TiedLoop, knot.CurState));
+    }
+
+    [Theory]
     [InlineData(WinterButterfly.State.LostAtSeaFlyingToHatLoopTimed)]
     [InlineData(WinterButterfly.State.LostAtSeaTalkingWithFishermanLoop)]
     public void AButterflySavedInTheMiddleOfHerStoryStartsItAgain(WinterButterfly.State saved)

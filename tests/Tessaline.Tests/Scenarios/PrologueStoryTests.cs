@@ -1,3 +1,4 @@
+using Tessaline.Content;
 using Tessaline.Game;
 using Tessaline.Playtest;
 
@@ -45,5 +46,36 @@ public sealed class PrologueStoryTests
             Prologue.Play(game.Player);
             return game.Player.PagesRead;
         }
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    [InlineData(1680, 720)]
+    public void The_words_about_the_five_elements_leave_every_sign_of_the_wheel_in_sight(int width, int height)
+    {
+        using var game = new Playthrough(new() { Size = new(width, height) });
+        game.Begin(Prologue);
+        var (covered, pagesSeen) = (new List<string>(), 0);
+        game.Player.Noticed += caption =>
+        {
+            if (!caption.StartsWith("page") || game.Player.StoryStep != SequenceTracker.State.PrologueElements) return;
+            pagesSeen++;
+            var (camera, wheel) = (RaycastHandler.Instance.RaycastCamera()!, game.World.Find("ElementCycle")!);
+            var box = GameMenuGUIController.Instance.StoryBox.ImageBG.Entity.Rect.OnScreen;
+            foreach (var phase in Enum.GetNames<Phase>())
+            {
+                // The middle of the sign, and low in the glyph drawn on it.
+                var middle = wheel.Find(phase)!.Position;
+                foreach (var point in new[] { middle, middle - Vector3.UnitY * 0.15f })
+                {
+                    if (box.Contains(camera.ToScreen(point).AsVector2())) covered.Add(phase);
+                }
+            }
+        };
+        Prologue.Play(game.Player);
+
+        Assert.True(pagesSeen > 0);
+        Assert.Empty(covered);
     }
 }

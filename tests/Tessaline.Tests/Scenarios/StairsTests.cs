@@ -101,6 +101,29 @@ public sealed class StairsTests
     }
 
     [Fact]
+    public void Shutting_the_hatch_takes_the_ladder_off_the_climb_until_it_opens_again_and_the_climb_is_rewarded_once()
+    {
+        using var game = Begin();
+        var (player, story) = (game.Player, game.Player.Find<StairsScenario>());
+        var rewards = 0;
+        story.ClimbRewardFeedbackEffect.StateChange += effect =>
+            rewards += effect.CurState == (int)RewardFeedbackEffect.State.VisibleTransition ? 1 : 0;
+        StairsLeg.OpenTheHatch(player, story);
+
+        foreach (var (hatch, ladder) in new[]
+        {
+            (Door.State.ClosedLoop, Ladder.State.RepairedPosition03), (Door.State.OpenedLoop, Ladder.State.RepairedClimbPosition03),
+        })
+        {
+            player.TapUntil(story.HatchDoor, () => story.HatchDoor.IsIn(hatch));
+            player.WaitFor(story.Ladder, ladder);
+        }
+
+        player.Idle(2);
+        Assert.Equal((1, SequenceTracker.State.LighthouseStairsHatchUnlocked), (rewards, player.StoryStep));
+    }
+
+    [Fact]
     public void The_climb_trades_the_wind_at_the_door_for_the_muffled_one_at_the_hatch()
     {
         using var game = Begin();
@@ -110,6 +133,52 @@ public sealed class StairsTests
 
         game.Player.WalkTo("Top");
         Assert.Equal((false, 0.5f), (story.WindTempestAudioSource.IsPlaying, story.WindTempestAudioSource02.Volume));
+    }
+
+    /// <summary>Where a newcomer may be stuck on the way up, and what each is told after standing there for a while.</summary>
+    private static readonly Dictionary<string, (Action<Player, StairsScenario> Arrive, string Hint)> Quandaries = new()
+    {
+        ["at the foot of the stairs"] = ((_, _) => { }, "StairsClimb"),
+        ["at the foot, with the scroll from the sack put away"] = ((player, story) => StairsLeg.OpenTheSack(player, story), "StairsClimb"),
+        ["under the hatch, with the ladder aside"] = ((player, _) => player.WalkTo("Top"), "StairsHatchDoorBlockedPath"),
+        ["under the hatch, with the ladder mended but halfway"] = ((player, story) =>
+        {
+            player.WalkTo("Top");
+            player.Tap(story.LadderPlank);
+            player.Tap(story.Ladder);
+        }, "StairsHatchDoorBlockedPath"),
+        ["under the hatch, with the ladder mended in its place"] = ((player, story) =>
+        {
+            player.WalkTo("Top");
+            player.TapUntil(story.LadderPlank, () => story.LadderPlank.IsIn(LadderWoodPlank.State.RepairedIdle));
+            player.TapUntil(story.Ladder, () => story.Ladder.IsIn(Ladder.State.RepairedPosition03));
+        }, "StairsHatchDoor"),
+    };
+
+    public static TheoryData<string> Places => [.. Quandaries.Keys];
+
+    [Theory]
+    [MemberData(nameof(Places))]
+    public void A_player_who_waits_is_told_what_to_try(string place)
+    {
+        using var game = Begin();
+        var (player, (arrive, hint)) = (game.Player, Quandaries[place]);
+        arrive(player, player.Find<StairsScenario>());
+        player.WaitUntilFree();
+
+        Assert.True(player.IsToldWithin(40, hint), $"Nobody says {hint} {place}.");
+    }
+
+    [Fact]
+    public void Whoever_has_opened_the_hatch_is_not_told_to_climb_even_if_it_is_shut_again()
+    {
+        using var game = Begin();
+        var story = game.Player.Find<StairsScenario>();
+        StairsLeg.OpenTheHatch(game.Player, story);
+        game.Player.TapUntil(story.HatchDoor, () => story.HatchDoor.IsIn(Door.State.ClosedLoop));
+        game.Player.WalkTo("Bottom");
+
+        Assert.False(game.Player.IsToldWithin(40, "StairsClimb"));
     }
 
     private static Playthrough Begin()

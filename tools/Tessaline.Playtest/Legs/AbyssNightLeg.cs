@@ -9,12 +9,22 @@ public sealed class AbyssNightLeg() : Leg("abyss-night", order: 50, SceneNames.D
     public override void Play(Player player)
     {
         var story = player.Find<DevilAbyssScenario>();
-        if (!story.YellowPalaceScroll.IsIn(Scroll.State.HiddenIdle, Scroll.State.PuzzleCompletedNotCollectedHiddenIdle))
+        var scroll = story.YellowPalaceScroll;
+
+        // A painting left open is finished where it is; a scroll left afloat by the bells is fetched from there.
+        bool IsAfloat() => scroll.IsIn(Scroll.State.HiddenToFloatingTransition, Scroll.State.FloatingLoop);
+        if (!IsAfloat() && !scroll.IsIn(Scroll.State.HiddenIdle, Scroll.State.PuzzleCompletedNotCollectedHiddenIdle))
         {
-            player.CollectScroll(story.YellowPalaceScroll);
+            player.CollectScroll(scroll);
         }
 
         if (player.Node != "Crossroads") LeaveTheBridge(player);
+        if (IsAfloat())
+        {
+            player.Picture("the scroll waits by the bells");
+            player.CollectScroll(scroll);
+        }
+
         if (player.StoryStep == Step.DevilAbyssNightStart) ClearTheHills(player, story);
         if (player.StoryStep < Step.DevilAbyssNightPathOpened) BreakTheIce(player, story);
         if (!story.YellowPalaceScroll.IsIn(Scroll.State.CollectedIdle)) EarnTheScroll(player, story);

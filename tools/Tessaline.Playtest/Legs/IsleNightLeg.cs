@@ -29,11 +29,15 @@ public sealed class IsleNightLeg() : Leg("isle-night", order: 40, SceneNames.Fis
         player.Tap("NewMoon");
         player.WaitUntil(() => DataIO.TryGetSpecifiedAchievementData(AchievementKeys.Achievement05));
         player.Picture("the new moon");
+        player.Tap("CraneNearer");
+        player.WaitUntil(() => DataIO.TryGetSpecifiedAchievementData(AchievementKeys.Achievement03));
+        player.Idle(1.5f);
+        player.Picture("the cranes");
         player.Tap(story.FishingDecoy);
         player.WalkTo("Gate");
     }
 
-    internal static void CrossTheHill(Player player, FishermanIsleScenario story)
+    public static void CrossTheHill(Player player, FishermanIsleScenario story)
     {
         if (story.FenceLock.IsIn(FenceLock.State.ClosedLoop))
         {

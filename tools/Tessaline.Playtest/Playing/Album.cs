@@ -71,9 +71,35 @@ public sealed class Album(string folder) : IDisposable
         foreach (var (turn, side) in new[] { (90, "right"), (180, "behind"), (270, "left") })
         {
             eye.Entity.Rotation = Rotations.Yaw(heading + turn);
+            var restore = FollowWithWidgets(eye);
             Take($"node {node} {side}");
+            restore();
         }
 
         eye.Entity.LocalRotation = rotation;
+    }
+
+    /// <summary>
+    /// Puts what floats over the scene where the game would show it once it had caught up with a turned head: over its point, or
+    /// nowhere if that is out of view. Gives back a way to leave everything as it was.
+    /// </summary>
+    private Action FollowWithWidgets(Camera eye)
+    {
+        var floating = world.FindAll<FadingElement>().Where(element => element.CurUIWorldAnchor is not null)
+            .Select(element => (Widget: element is UIButton ? element.Entity.Parent ?? element.Entity : element.Entity,
+                Point: element.CurUIWorldAnchor!.Entity))
+            .Concat(world.FindAll<OrbitalUIParent>().Where(ring => ring.AnchorAttached is not null)
+                .Select(ring => (Widget: ring.Entity, Point: ring.AnchorAttached!)))
+            .Select(pair => (pair.Widget, pair.Point, pair.Widget.Position, pair.Widget.Opacity)).ToList();
+        foreach (var (widget, point, _, _) in floating)
+        {
+            if (eye.Sees(point.Position) && eye.ToScreen(point.Position) is { Z: > 0 } seen) widget.Position = seen with { Z = 0 };
+            else widget.Opacity = 0;
+        }
+
+        return () =>
+        {
+            foreach (var (widget, _, position, opacity) in floating) (widget.Position, widget.Opacity) = (position, opacity);
+        };
     }
 }

@@ -47,6 +47,10 @@ public sealed partial class Player(Playthrough game)
         for (var step = 0; step < seconds * World.StepsPerSecond; step++) game.Step();
     }
 
+    /// <summary>Stands at a loss, touching nothing but the pages of a story, and tells whether these words come up in time.</summary>
+    public bool IsToldWithin(float seconds, string key) =>
+        HappensWithin(seconds, () => World.FindAll<GameUIText>().Any(text => text.Name == key && text.IsShown));
+
     public void WaitUntil(Func<bool> condition, float seconds = Patience, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         if (!HappensWithin(seconds, condition)) throw game.Failure($"Waited {seconds} s in vain for: {what}");

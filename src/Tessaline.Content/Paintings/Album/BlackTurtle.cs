@@ -2,40 +2,62 @@ namespace Tessaline.Content.Painted;
 
 public static partial class Paintings
 {
-    /// <summary>The guardian of the north, with the snake that winds about her.</summary>
+    /// <summary>The guardian of the north climbs out of the winter sea, and the snake that winds about her turns to face her.</summary>
     public static Picture BlackTurtle { get; } = Leaf("玄武", (60, 40), SealMark.Turtle, b => b
-        .Moon(700, 130, 60, 0.3f).Wash(Svg.Blob(450, 530, 420, 50), Palette.Indigo, 0.4f, soft: 30).Ripples(40, 490, 820, 96, 20)
-        .Stroke("M690 430 Q760 450 800 420", 30, Palette.Slate, press: Pressure.Taper).At(400, 420, TurtleLeg, scale: 0.8f, turn: -20)
-        .At(574, 424, TurtleLeg, scale: 0.8f, turn: 12)
-        .Form("M330 370 Q260 370 244 300 Q236 244 180 246 Q140 252 122 290 L134 300 Q150 322 186 324 Q196 430 330 450Z", Palette.Pine,
-            (240, 440), (180, 250))
-        .Stroke("M126 294 Q160 300 186 288 M196 340 q24 2 46 -14 M206 370 q26 0 48 -20 M230 402 q26 -4 44 -30", 3)
-        .Dot(174, 272, 7.5f, Palette.PaleGold).Dot(172, 272, 4.5f).Stroke("M160 270 Q174 256 194 270 M164 282 q14 6 28 -4", 4)
-        .Dot(134, 280, 2.4f)
-        .Scatter("M200 280 H236 L262 400 L216 380Z", 30, _ => b.Stroke(Svg.Arc(0, 0, 5, 10, 160), 1.4f, Palette.PaleGold.WithAlpha(0.5f)))
-        .Form(TurtleShell, Palette.Slate.Mix(Palette.Indigo, 0.3f), (560, 440), (420, 200), 0.95f, 6)
-        .Inside(TurtleShell, _ => b.Repeat(5, t => TurtlePlate(b, 330 + t * 340, 366 - Sin(t * PI) * 4))
-            .Repeat(4, t => TurtlePlate(b, 372 + t * 255, 284)))
-        .At(330, 420, TurtleLeg, turn: 14).At(640, 420, TurtleLeg, turn: -16)
-        .Form("M268 396 Q490 430 722 396 L730 426 Q490 470 262 424Z", Palette.Straw * 0.8f, (0, 460), (0, 390), 0.6f, 4)
-        .Repeat(11, t => b.Stroke($"M{300 + t * 394} {404 + Sin(t * PI) * 10} v26", 2.6f))
-        .Inside("M300 442 Q490 456 700 440 V300 Q620 222 490 222 Q380 228 300 320Z", _ => SnakeCoil(b, "M420 480 C396 360 410 250 520 214"))
-        .Outside("M500 446 L700 436 V520 H500Z", _ => SnakeCoil(b, "M540 480 C660 330 640 160 520 130 C420 110 420 210 320 160"))
-        .Form("M330 148 Q300 128 262 154 Q258 164 280 170 Q306 184 326 174Z", Palette.Ochre, (0, 180), (0, 140), 0.4f).Eye(288, 152, 4)
-        .Stroke("M262 162 l-24 12 l-12 0 M238 174 l-6 12", 2.4f, Palette.Seal).Billow(800, 580, 0.8f).Billow(150, 596, 0.7f));
+        .Fade(Svg.Box(-9, -9, 920, 620), Palette.Slate, (450, 0), (450, 420), 0.22f).Moon(720, 120, 46, 0.32f)
+        .FarRange(560, 400, 700, 90, Palette.Slate).Wash(Svg.Blob(460, 520, 460, 70, 3), Palette.Indigo, 0.36f, soft: 40)
+        .Bank(480, 494, 560).At(0, 0, TurtleWithSnake).Billow(790, 590, 0.8f, 0.6f).Billow(140, 600, 0.7f, 0.6f).Ripples(200, 500, 560, 60, 6));
 
-    private const string TurtleShell = "M276 404 Q310 236 490 226 Q670 232 716 404 Q490 440 276 404Z";
+    /// <summary>The turtle climbing left, and the snake over her shell, as the leaf places them. The guardian of the north is drawn so too.</summary>
+    internal static void TurtleWithSnake(Brush b) => b
+        .At(384, 398, TurtleLeg, scale: 0.8f, turn: -10).At(604, 398, TurtleLeg, scale: 0.8f, turn: 14)
+        .Stroke("M664 420 Q706 436 736 424", 22, Palette.Slate, dry: 0.3f, press: Pressure.Taper)
+        .Form("M336 392 Q300 380 268 340 Q250 304 220 300 Q182 300 170 326 Q176 344 204 346 Q236 348 250 372 Q270 416 330 430Z",
+            Palette.Slate, (300, 420), (210, 310), 0.75f, 3)
+        .Inside("M336 392 Q300 380 268 340 Q250 304 220 300 Q182 300 170 326 Q176 344 204 346 Q236 348 250 372 Q270 416 330 430Z",
+            _ => b.Hatch(Svg.Box(220, 320, 120, 110), 60, 60, 10, 1.4f, Ink(0.6f), dry: 0.5f)
+                .Stroke("M252 356 q20 6 34 -8 M266 380 q22 4 36 -12 M284 404 q20 0 34 -16", 2.2f, Ink(0.7f)))
+        .Stroke("M172 326 L206 334", 2.6f).Dot(206, 314, 5, Palette.PaleGold).Dot(206, 314, 2.8f)
+        .Stroke("M196 306 Q208 298 222 306", 3, press: Pressure.Swell)
+        .Form(TurtleShell, Palette.Slate, (560, 430), (440, 250), 0.75f, 0)
+        .Inside(TurtleShell, _ => b
+            .Repeat(5, t => b.Stroke(Svg.Bow(320 + t * 70, 300 + Sin(t * PI) * -40, 60, 80, 0.2f), 44, Ink(0.35f), dry: 0.3f, wet: 0.7f))
+            .Stroke("M360 300 Q480 240 620 300", 60, Palette.Indigo.WithAlpha(0.3f), dry: 0.5f, wet: 0.6f)
+            .Repeat(3, t => ShellScute(b, 400 + t * 84, 318 - Sin((t + 0.5f) / 3 * PI) * 24, 1))
+            .Repeat(4, t => ShellScute(b, 350 + t * 94, 384, 0.8f)))
+        .Outline(TurtleShell, 5, dry: 0.55f)
+        .Stroke("M306 410 Q480 436 662 410", 16, Palette.Slate.Mix(Palette.Stone, 0.4f), dry: 0.4f, press: Pressure.Bone)
+        .Repeat(10, t => b.Stroke($"M{320 + t * 36} {414 + Sin(t / 9 * PI) * 10} v14", 2, Ink(0.7f)))
+        .At(330, 404, TurtleLeg, turn: 10).At(642, 400, TurtleLeg, turn: -12)
+        .At(0, 0, _ => SnakeCoil(b, Snake)).At(272, 186, SnakeHead);
 
-    private static void TurtlePlate(Brush b, float x, float y) => b.Repeat(3, t => b.At(x, y, _ => b
-        .Outline("M0 -52 L41 -28 V28 L0 52 L-41 28 V-28Z", 3.2f, Palette.PaleGold.WithAlpha(0.8f - t * 0.45f)), (x - 500) / 22,
-            1 - t * 0.56f));
+    private const string TurtleShell = "M300 412 Q318 262 480 250 Q644 252 672 412 Q480 436 300 412Z";
+
+    // Up over the shell from behind, and round to face the turtle.
+    private const string Snake = "M660 420 C640 330 560 300 500 320 C430 344 400 300 380 262 C356 220 310 240 300 200";
+
+    // One plate of the shell, drawn as its rings of growth.
+    private static void ShellScute(Brush b, float x, float y, float size) => b.At(x, y, _ => b
+        .Stroke("M0 -40 Q30 -34 40 -16 Q42 12 30 30 Q0 40 -30 30 Q-42 12 -40 -16 Q-30 -34 0 -40Z", 3, Ink(0.85f), dry: 0.5f)
+        .Stroke("M0 -24 Q18 -20 24 -8 Q24 10 16 18 Q0 24 -16 18 Q-24 10 -24 -8 Q-18 -20 0 -24Z", 1.6f, Palette.Stone.WithAlpha(0.8f),
+            dry: 0.5f), scale: size);
 
     private static void TurtleLeg(Brush b) => b
-        .Form("M-36 0 H36 Q40 50 22 70 L26 96 H-50 Q-46 76 -26 68Z", Palette.Pine, (30, 0), (-40, 90), 0.7f, 4)
-        .Scatter(Svg.Box(-22, 20, 44, 60), 14, _ => b.Stroke(Svg.Arc(0, 0, 6, 10, 160), 1.6f))
-        .Repeat(4, t => b.Stroke($"M{-44 + t * 54} 90 q-10 2 -14 14", 8, Palette.PaleGold, 0, press: Pressure.Taper));
+        .Form("M-34 0 H34 Q40 46 24 66 L28 90 H-48 Q-44 72 -24 64Z", Palette.Slate, (30, 0), (-40, 90), 0.75f, 3.4f)
+        .Scatter(Svg.Box(-22, 18, 44, 60), 14, _ => b.Stroke(Svg.Arc(0, 0, 5, 10, 160), 1.4f, Ink(0.7f)))
+        .Repeat(4, t => b.Stroke($"M{-42 + t * 22} 88 q-8 2 -12 12", 5, Palette.Stone, 0, press: Pressure.Taper));
 
-    private static void SnakeCoil(Brush b, string path) => b.Line(path, 29).Line(path, 23, Palette.Ochre)
-        .Stroke(path, 10, Palette.PaleGold, dry: 0.4f, press: Pressure.Even)
-        .Along(path, 18, _ => b.Stroke("M-3 -10 L3 0 L-3 10", 4, Palette.Bark));
+    // Thin at the tail behind the shell, full at the neck.
+    private static void SnakeCoil(Brush b, string path) => b.Stroke(path, 28, Ink(0.9f), dry: 0, press: SnakeGirth)
+        .Stroke(path, 22, Palette.Slate.Mix(Palette.Indigo, 0.3f), dry: 0.3f, press: SnakeGirth)
+        .Stroke(path, 8, Palette.Stone.WithAlpha(0.6f), dry: 0.6f, press: SnakeGirth)
+        .Along(path, 16, _ => b.Stroke("M-3 -8 Q3 0 -3 8", 1.6f, Palette.Stone.WithAlpha(0.55f), dry: 0.5f));
+
+    private static float SnakeGirth(float t) => 0.2f + 0.8f * Ease.Smooth(Min(1, t * 2.5f));
+
+    private static void SnakeHead(Brush b) => b
+        .Form("M30 16 Q8 -14 -26 -10 Q-44 -6 -42 6 Q-30 18 -6 20 Q14 24 30 16Z", Palette.Slate.Mix(Palette.Indigo, 0.3f), (20, 20),
+            (-30, -6), 0.6f, 2.6f)
+        .Dot(-20, -2, 3.6f, Palette.PaleGold).Dot(-20, -2, 1.8f)
+        .Stroke("M-42 6 l-18 10 l-8 -2 M-60 16 l-4 10", 2, Palette.Seal);
 }

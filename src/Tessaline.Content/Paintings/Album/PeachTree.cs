@@ -16,9 +16,10 @@ public static partial class Paintings
     private static void Peach(Brush b)
     {
         const string fruit = "M0 58 C-40 80 -84 40 -70 -10 C-60 -50 -20 -58 4 -84 C20 -56 66 -46 72 0 C76 50 36 76 0 58Z";
-        b.Body(fruit, Palette.PaleGold.Mix(Palette.Snow, 0.4f)).Fade(fruit, Palette.Blossom, (0, -40), (0, 90), 0.9f)
-            .Fade(fruit, Palette.Seal, (4, -84), (0, 20), 0.85f).Stroke("M4 -80 Q-34 -10 0 56", 3.4f, Palette.Seal.WithAlpha(0.6f))
-            .Outline(fruit, 2.2f, Palette.Bark.WithAlpha(0.6f));
+        b.Body(fruit, Palette.PaleGold.Mix(Palette.Paper, 0.3f)).Fade(fruit, Palette.Ochre, (-40, 60), (20, -30), 0.75f)
+            .Fade(fruit, Palette.Vermilion, (4, -84), (0, 30), 0.7f).Wash(Svg.Ellipse(-30, 10, 22, 30), Palette.Paper, 0.35f, soft: 14)
+            .Stroke("M4 -80 Q-34 -10 0 56", 3, Palette.Vermilion.Mix(Palette.Bark, 0.5f).WithAlpha(0.6f), dry: 0.4f)
+            .Outline(fruit, 2.2f, Palette.Bark.WithAlpha(0.7f), dry: 0.5f);
     }
 
     private static void Firebird(Brush b) => b

@@ -2,38 +2,57 @@ namespace Tessaline.Content.Painted;
 
 public static partial class Paintings
 {
-    /// <summary>Pines in the mist, one of them scored by the White Tiger, who watches from the snow.</summary>
+    /// <summary>Pines in the mist, one of them scored by the White Tiger, who goes softly on through the snow.</summary>
     public static Picture PineForest { get; } = Leaf("松林虎迹", (840, 36), SealMark.Pine, b => b
         .FarRange(520, 260, 700, 200, Palette.Slate)
         .Repeat(6, t => b.PineTree(330 + t * 520, 400 + b.Any(-14, 14), b.Any(150, 240), b.Any(-1, 1), 0.2f))
-        .Mist(600, 400, 800, 120).PineTree(380, 470, 340, -1, 0.5f).Mist(420, 470, 500, 70).Bank(520, 540, 740)
+        .Mist(600, 400, 800, 120).PineTree(380, 470, 340, -1, 0.5f).Mist(420, 470, 500, 70).Bank(600, 548, 640)
         .PineTree(260, 540, 470, 1, 0.85f).Trunk("M110 640 Q140 400 96 240 Q90 100 130 -30", 92)
         .Stroke("M110 150 Q200 150 260 90 M100 60 Q40 70 -10 40", 16, press: Pressure.Taper).PinePad(250, 86, 180).PinePad(40, 56, 170)
         .PinePad(160, 30, 150)
-        .Repeat(4, t => b.Leaf(94 + t * 38, 350 + t * 6, 80, 110, 7, Palette.Snow, 0.08f)).At(630, 540, WhiteTiger, scale: 0.92f)
-        .Tufts(170, 570, 240, 4));
+        .Repeat(4, t => b.Stroke(Svg.Ray(98 + t * 16, 330 + t * 5, 84, 96 - t * 8, 0.06f), 7, Palette.Straw.Mix(Palette.Paper, 0.5f),
+                dry: 0.3f, press: Pressure.Swell)
+            .Stroke(Svg.Ray(103 + t * 16, 332 + t * 5, 84, 90 - t * 8, 0.06f), 1.8f, Ink(0.9f), press: Pressure.Swell))
+        .Splatter(140, 450, 40, 10, Palette.Straw.Mix(Palette.Paper, 0.5f), 2.5f)
+        .At(590, 550, WhiteTiger, scale: 0.86f).Tufts(170, 570, 240, 4).Tufts(720, 560, 160, 3).Snowfall(900, 600, 40));
 
-    private static void WhiteTiger(Brush b)
+    /// <summary>Prowling left, her paws on the origin, about 480 long. The guardian of the west is drawn so too.</summary>
+    internal static void WhiteTiger(Brush b)
     {
-        const string body =
-            "M-120 -150 Q-70 -176 -30 -156 Q40 -146 100 -158 Q156 -150 150 -86 L172 -46 L166 0 H132 Q132 -12 146 -14 L140 -44 "
-            + "Q104 -56 96 -84 Q30 -62 -44 -70 L-76 -36 L-92 0 H-132 Q-130 -16 -112 -18 L-98 -76 Q-136 -100 -120 -150Z";
-        const string tail = "M140 -130 C220 -100 200 -170 226 -200 q14 -12 24 0";
-        b.Form("M-70 -80 L-36 -20 Q-52 -14 -52 0 H-12 L-24 -80Z M80 -90 L84 -44 L64 -16 Q46 -14 46 0 H84 L120 -44Z", Palette.Snow,
-            (0, -90), (0, 10))
-            .Line(tail, 17).Line(tail, 13, Palette.Snow).Along(tail, 8, _ => b.Line("M0 -6 V6", 5))
-            .Form(body, Palette.Snow, (0, -40), (0, -130), 0.2f)
-            .Inside(body, _ => b.Repeat(12,
-                t => b.Stroke($"M{-84 + t * 220} -170 q14 30 0 50 t-2 {b.Any(20, 50)}", b.Any(7, 12), press: Pressure.Swell))
-                .Stroke("M-104 -60 l28 4 M-110 -42 l22 4 M130 -70 l30 -8 M144 -40 l24 -4", 5, press: Pressure.Swell));
-        foreach (var mirror in new[] { false, true })
-        {
-            b.At(-134, -142, _ => b.Body(Svg.Circle(33, -38, 12), Palette.Snow, outline: 3).Dot(33, -37, 6)
-                .Fill("M-2 -42 Q40 -44 46 -8 L54 14 Q40 38 14 42 Q6 50 -2 48Z", Palette.Snow)
-                .Stroke("M0 -42 Q40 -44 46 -8 L54 14 Q40 38 14 42 L0 48", 3)
-                .Stroke("M0 -33 h16 M0 -25 h12 M0 -36 v18 M44 -10 q-6 10 -16 12 M48 8 q-8 10 -20 12 M36 -28 l-12 8", 4.4f)
-                .Dot(18, -8, 5.5f, Palette.Ochre).Dot(17, -8, 2.8f).Stroke("M9 -4 Q14 -17 28 -13 M0 22 Q4 36 20 28 M8 -2 V12", 2.6f)
-                .Fill("M-1 12 H9 L-1 23Z", Palette.Blossom * 0.7f), mirror: mirror);
-        }
+        const string body = "M-124 -128 Q-100 -172 -44 -160 Q20 -146 70 -152 Q140 -170 160 -128 Q166 -96 144 -80 Q100 -66 40 -70 "
+            + "Q-10 -62 -60 -70 Q-110 -76 -124 -128Z";
+        const string head = "M-118 -148 Q-140 -168 -170 -158 Q-196 -146 -200 -118 Q-200 -98 -180 -92 Q-154 -88 -128 -98 Q-110 -118 -118 -148Z";
+        const string tail = "M156 -138 Q206 -128 214 -80 Q220 -36 250 -34 Q270 -36 276 -56";
+        const string farLegs = "M-70 -90 Q-72 -50 -56 -12 Q-58 -2 -50 2 H-30 Q-30 -8 -40 -14 Q-46 -50 -40 -86Z "
+            + "M120 -96 Q160 -70 146 -40 L156 -10 Q158 0 150 2 H132 Q132 -6 140 -12 L128 -40 Q110 -64 120 -96Z";
+        const string nearLegs = "M-120 -110 Q-128 -70 -118 -30 Q-116 -12 -130 -4 Q-134 2 -124 2 H-96 Q-92 -20 -92 -44 Q-84 -84 -78 -104Z "
+            + "M84 -104 Q140 -110 140 -70 Q136 -50 118 -40 L124 -10 Q128 0 118 2 H94 Q92 -6 100 -12 L96 -40 Q80 -60 84 -104Z";
+        b.Form(farLegs, Palette.Stone.Mix(Palette.Paper, 0.4f), (0, -90), (0, 0), 0.4f, 2.2f)
+            .Stroke(tail, 18, Ink(0.9f), dry: 0.2f, press: Pressure.Even).Stroke(tail, 13, Palette.Snow, dry: 0, press: Pressure.Even)
+            .Along(tail, 9, _ => b.Stroke("M0 -7 V7", 4, Ink(0.85f), press: Pressure.Swell))
+            .Form(body, Palette.Snow, (0, -74), (0, -150), 0.3f, 0).Form(nearLegs, Palette.Snow, (0, 0), (0, -90), 0.25f, 0)
+            .Stroke("M-122 -96 Q-128 -70 -118 -30 Q-116 -12 -130 -4 Q-134 2 -124 2 H-96 Q-92 -20 -92 -44 Q-90 -60 -88 -72 "
+                + "M138 -84 Q140 -70 136 -60 Q134 -50 118 -40 L124 -10 Q128 0 118 2 H94 Q92 -6 100 -12 L96 -40 Q88 -52 86 -64", 2.8f,
+                Ink(0.85f), dry: 0.45f, press: Pressure.Natural)
+            .Inside(nearLegs, _ => b.Stroke("M-126 -84 q12 5 28 -2 M-124 -64 q12 4 26 -2 M-122 -46 q10 3 22 0 M90 -88 q18 6 40 -6 "
+                + "M96 -70 q16 5 36 -6 M104 -52 q10 3 24 -4", 4.4f, Ink(0.8f), dry: 0.4f, press: Pressure.Taper))
+            .Inside(body, _ => b.Repeat(15, t => b.Stroke(
+                    $"M{-100 + t * 250 + b.Any(-5, 5)} -170 q{b.Any(-12, 4)} 26 {b.Any(-8, 4)} {b.Any(40, 72)}", b.Any(7, 12),
+                    Ink(b.Any(0.7f, 0.95f)), dry: 0.4f, press: Pressure.Taper))
+                .Stroke("M-90 -84 Q20 -66 140 -86", 26, Palette.Slate.WithAlpha(0.25f), dry: 0.5f, wet: 0.7f))
+            .Outline(body, 3, Ink(0.85f), dry: 0.55f)
+            .Stroke("M-108 -72 l-14 6 M-114 -52 l-12 4 M102 -70 l18 -6 M104 -46 l16 -4", 4.4f, Ink(0.85f), press: Pressure.Taper)
+            .Stroke("M-126 2 q8 -8 18 -2 q8 -6 16 0 M90 2 q8 -8 16 -2 q8 -6 14 0", 2.2f, Ink(0.8f))
+            .Form(head, Palette.Snow, (-140, -92), (-170, -160), 0.25f, 0)
+            .Inside(head, _ => b.Repeat(5, t => b.Leaf(-120 - t * 3, -150 + t * 12, 180 + b.Any(-12, 12), 22 - t * 2, 5, Ink(0.85f)))
+                .Stroke("M-164 -160 l4 16 M-154 -162 l0 14 M-174 -154 l6 12", 3, Ink(0.85f), press: Pressure.Taper))
+            .Outline(head, 2.6f, Ink(0.85f), dry: 0.5f)
+            .Body("M-132 -156 Q-130 -176 -114 -172 Q-110 -158 -120 -150Z", Palette.Snow, outline: 2.2f).Dot(-120, -164, 3, Ink(0.8f))
+            .Body("M-200 -118 Q-206 -104 -196 -96 Q-184 -92 -178 -100Z", Palette.Snow, outline: 1.6f)
+            .Fill("M-204 -120 Q-196 -126 -190 -118 Q-196 -112 -202 -114Z")
+            .Stroke("M-196 -96 Q-186 -88 -174 -94", 1.8f)
+            .Fill("M-178 -132 Q-168 -140 -158 -132 Q-168 -128 -178 -132Z", Palette.PaleGold.Mix(Palette.Ochre, 0.4f))
+            .Dot(-168, -133, 2).Stroke("M-182 -134 Q-168 -146 -154 -134", 2.4f, press: Pressure.Swell)
+            .Repeat(3, t => b.Stroke(Svg.Ray(-194, -104, 150 + t * 16, 40, 0.1f), 0.9f, Ink(0.7f), press: Pressure.Taper));
     }
 }

@@ -2,45 +2,56 @@ namespace Tessaline.Content.Painted;
 
 public static partial class Paintings
 {
-    /// <summary>A sea otter floats among the kelp with her supper on her chest.</summary>
+    /// <summary>A sea otter floats on her back in the kelp, with a clam on her chest for supper.</summary>
     public static Picture SeaOtter { get; } = Leaf("海獭", (836, 36), SealMark.Wave, b => b
-        .Wash(Svg.Blob(440, 470, 520, 190, 5), Palette.Indigo, 0.34f, soft: 50).FarRange(300, 200, 520, 110).Ripples(40, 210, 700, 80, 10)
-        .At(-10, 620, Kelp, turn: -4).At(900, 620, Kelp, turn: -8, scale: 0.7f, mirror: true)
-        .Stroke("M660 390 Q760 400 830 350", 44, Palette.Bark, dry: 0.15f, press: Pressure.Taper)
-        .Form("M606 350 Q636 320 628 272 Q660 236 690 262 Q676 310 650 360Z", Palette.Bark, (0, 250), (0, 360))
-        .Form(OtterBody, Palette.Timber, (450, 440), (430, 270), 0.9f, 0)
-        .Hatch(OtterBody, 240, 6, 26, 2, Ink(0.8f)).Outline(OtterBody, 3, dry: 0.6f)
-        .Form("M590 380 Q600 344 660 346 Q684 330 690 296 Q730 276 746 312 Q720 350 686 372 Q660 420 590 380Z", Palette.Bark, (740, 290),
-            (640, 390))
-        .Stroke("M706 296 l-14 34 M724 300 l-20 36 M648 260 l-6 30 M668 258 l-12 34", 2, Palette.Straw)
-        .Stroke("M230 330 Q290 300 350 326", 70, Palette.Skin.WithAlpha(0.7f), dry: 0.4f, wet: 0.7f, press: Pressure.Taper)
-        .Stroke("M400 322 Q490 312 570 340", 26, Palette.Paper.WithAlpha(0.3f), dry: 0.6f, press: Pressure.Swell)
-        .At(222, 300, OtterFace, turn: -20, scale: 1.1f).Stroke("M420 320 Q430 280 400 268", 30, Palette.Bark, 0, press: Pressure.Even)
-        .Form("M376 300 L336 250 Q376 204 416 250Z", Palette.Blossom.Mix(Palette.Snow, 0.4f), (376, 310), (376, 230), 0.3f, 2.4f)
-        .Repeat(5, t => b.Stroke(Svg.Ray(376, 298, -120 + t * 60, 66), 1.8f, Palette.Seal))
-        .Stroke("M320 376 Q376 350 358 290", 46, Palette.Bark * 0.7f, 0, 0.45f, press: t => 1 - 0.3f * t)
-        .Stroke("M350 280 v12 M360 278 v12", 1.6f, Palette.Straw)
-        .Wash("M110 400 Q300 410 420 416 T790 400 Q600 470 420 466 T110 400Z", Palette.Indigo.Mix(Palette.Paper, 0.6f), 0.92f, soft: 5)
-        .Repeat(5, t => b.Stroke($"M{120 - t * 80} {386 + t * 30} Q300 {420 + t * 110} 500 {416 + t * 90} "
-            + $"T{790 + t * 70} {396 + t * 20}",
-            3.6f - t, t * 4 % 2 == 0 ? Palette.Snow : Palette.Indigo, dry: 0.5f, press: Pressure.Swell)));
+        .Wash(Svg.Blob(450, 500, 560, 190, 5), Palette.Indigo, 0.36f, soft: 60).FarRange(290, 250, 520, 80, Palette.Slate)
+        .Mist(300, 262, 700, 50).At(80, 650, Kelp, turn: 8).At(870, 650, Kelp, turn: -12, scale: 0.75f, mirror: true)
+        .Ripples(60, 430, 780, 140, 12)
+        .Stroke("M640 372 Q700 380 770 366", 26, Palette.Bark, dry: 0.4f, press: t => 1 - 0.7f * t)
+        .At(612, 334, OtterFoot, turn: -16).At(650, 346, OtterFoot, turn: 10, scale: 0.86f)
+        .Body(OtterBody, Palette.Bark.Mix(Palette.Timber, 0.3f)).Fade(OtterBody, Palette.Ink, (560, 400), (400, 296), 0.9f)
+        .Inside(OtterBody, _ => b
+            .Wash(Svg.Ellipse(228, 296, 50, 40), Palette.Straw.Mix(Palette.Paper, 0.55f), 0.9f, soft: 24)
+            .Stroke("M300 304 Q440 296 560 316 Q610 326 636 344", 30, Palette.Straw.WithAlpha(0.22f), dry: 0.55f, wet: 0.5f)
+            .Hatch(OtterBody, 320, 4, 24, 1.7f, Ink(0.75f), dry: 0.45f).Hatch(OtterBody, 50, 4, 20, 1.3f, Palette.Paper.WithAlpha(0.45f))
+            .Hatch(Svg.Ellipse(228, 294, 44, 32), 60, -50, 12, 1.2f, Palette.Snow.WithAlpha(0.8f)))
+        .Outline(OtterBody, 3.4f, dry: 0.6f)
+        .Along("M318 298 Q420 292 520 306 Q600 316 640 340", 34, _ => b.Leaf(0, 2, b.Any(-175, -155), b.Any(10, 20), 2, Ink(0.65f)))
+        .Stroke("M262 262 q10 -8 20 2", 7, Palette.Bark, press: Pressure.Bone)
+        .Fill("M186 294 Q194 286 204 290 Q202 300 192 302Z").Eye(224, 284, 4.2f).Stroke("M212 276 Q224 270 236 278", 1.8f)
+        .Body("M190 306 Q200 298 214 304 Q216 316 200 318 Q190 316 190 306Z", Palette.Snow.WithAlpha(0.8f), outline: 1.2f)
+        .Repeat(4, t => b.Stroke(Svg.Ray(198, 308, 150 + t * 14, 46, 0.08f), 0.9f, Ink(0.7f), press: Pressure.Taper)
+            .Stroke(Svg.Ray(210, 310, 40 + t * 14, 40, -0.08f), 0.9f, Ink(0.55f), press: Pressure.Taper))
+        .Form("M326 312 Q326 290 346 286 Q356 296 350 314Z", Palette.Bark, (330, 314), (346, 288), 0.8f, 2)
+        .Form("M338 286 Q360 258 396 270 Q404 292 376 304 Q348 306 338 286Z", Palette.Stone, (388, 300), (356, 268), 0.6f, 2.4f)
+        .Repeat(4, t => b.Stroke(Svg.Ray(384, 300, -156 + t * 26, 28 + t * 3, 0.1f), 1.2f, Ink(0.55f)))
+        .Form("M390 314 Q386 292 400 280 Q414 290 408 316Z", Palette.Bark, (396, 316), (402, 284), 0.8f, 2)
+        .Stroke("M240 380 Q330 352 440 366 T700 362", 5, Palette.Pine.Mix(Palette.Ink, 0.3f), dry: 0.3f, press: Pressure.Swell)
+        .Along("M240 380 Q330 352 440 366 T700 362", 9, _ => b.Leaf(0, 0, b.Any(-30, 30), b.Any(40, 70), 14,
+            Palette.Pine.Mix(Palette.Ochre, b.Any(0, 0.4f)).WithAlpha(0.6f), bend: b.Any(-0.3f, 0.3f), dry: 0.3f))
+        .Wash(Svg.Blob(460, 410, 380, 34, 7), Palette.Indigo.Mix(Palette.Paper, 0.5f), 0.75f, soft: 12)
+        .Repeat(7, t => b.Stroke(Svg.Bow(180 + t * 86 + b.Any(-20, 20), 392 + t % 3 * 12, b.Any(60, 120), b.Any(-4, 4), 0.05f),
+            b.Any(2, 3.6f), t % 3 == 1 ? Palette.Snow : Ink(0.7f), dry: 0.5f, press: Pressure.Swell))
+        .Splatter(200, 376, 36, 12, Palette.Snow, 2.2f));
 
-    private const string OtterBody = "M210 340 Q280 286 380 300 Q480 296 560 320 Q660 330 690 390 Q640 440 440 440 Q240 440 190 390Z";
+    // Chest up and half under, from the lifted head to the hips.
+    private const string OtterBody = "M186 300 Q194 274 222 264 Q258 252 286 270 Q302 290 322 298 Q420 290 520 304 Q600 314 640 338 "
+        + "Q664 362 640 386 Q520 412 380 406 Q280 402 240 364 Q206 348 196 328 Q180 314 186 300Z";
 
-    private static void Kelp(Brush b) => b.Stroke("M0 0 Q60 -100 170 -90 T330 -110", 4, Palette.Pine)
-        .Along("M0 0 Q60 -100 170 -90 T330 -110", 9, _ => b
-        .Stroke(Svg.Ray(0, 0, b.Any(-50, 50), b.Any(60, 100), b.Any(-0.3f, 0.3f)), 20, Palette.Pine.Mix(Palette.Ochre, b.Any(0, 0.6f))
-            .WithAlpha(0.7f),
-            wet: 0.4f, press: Pressure.Swell).Dot(0, 0, 5.5f, Palette.Ochre));
+    private static void Kelp(Brush b)
+    {
+        const string frond = "M0 0 Q40 -120 120 -170 T230 -300";
+        b.Stroke(frond, 5, Palette.Pine.Mix(Palette.Ink, 0.3f), dry: 0.3f, press: Pressure.Taper)
+            .Along(frond, 10, _ => b.Leaf(0, 0, b.Any(-40, 40), b.Any(60, 110), 18, Palette.Pine.Mix(Palette.Ochre, b.Any(0, 0.5f))
+                .WithAlpha(0.5f), bend: b.Any(-0.3f, 0.3f), dry: 0.3f))
+            .Along(frond, 3, _ => b.Dot(0, 0, 5, Palette.Ochre.Mix(Palette.Bark, 0.4f)));
+    }
 
-    private static void OtterFace(Brush b) => b
-        .Dot(-66, -24, 12, Palette.Bark).Dot(66, -24, 12, Palette.Bark)
-        .Form("M-70 0 Q-66 -62 0 -64 Q66 -62 70 0 Q72 66 0 76 Q-72 66 -70 0Z", Palette.Skin.Mix(Palette.Paper, 0.4f), (0, -80), (0, 20),
-            0.55f, 0)
-        .Along(Svg.Ellipse(0, 4, 66, 64), 130, _ => b.Leaf(0, 6, b.Any(-60, -20), b.Any(12, 22), 2.4f, Palette.Timber.WithAlpha(0.7f)))
-        .Fill(Svg.Ellipse(-16, 24, 22, 16) + Svg.Ellipse(16, 24, 22, 16), Palette.Snow)
-        .Fill("M0 -8 Q16 -2 18 10 L0 22 L-18 10 Q-16 -2 0 -8Z")
-        .Stroke("M0 20 Q-4 40 -30 36 M0 20 Q4 40 30 36 M-10 46 q10 5 20 0", 2.6f).Eye(-32, -14, 7).Eye(32, -14, 7)
-        .Repeat(4, t => b.Stroke(Svg.Ray(24, 22, t * 44, 66, 0.12f) + Svg.Ray(-24, 22, 180 - t * 44, 66, -0.12f), 1.4f,
-            press: Pressure.Taper));
+    // Broad and webbed, held up out of the water as otters do when they rest.
+    private static void OtterFoot(Brush b)
+    {
+        const string foot = "M-8 0 Q-26 -30 -20 -60 Q-2 -70 12 -64 Q26 -66 30 -54 Q28 -24 12 2Z";
+        b.Form(foot, Palette.Bark, (0, 0), (8, -64), 0.9f, 2.2f)
+            .Stroke("M-2 -8 Q-10 -34 -10 -56 M8 -8 Q12 -34 20 -56", 1.2f, Palette.Stone.WithAlpha(0.45f), press: Pressure.Taper);
+    }
 }

@@ -16,13 +16,15 @@ public static partial class Paintings
             (400, 280), 0.7f, 5)
         .Form("M604 410 Q540 370 512 420 Q500 456 530 474 Q482 470 480 500 H620", LionStone, (600, 500), (520, 400), 0.5f, 4)
         .Form("M474 320 Q480 390 452 420 L450 500 H380 Q378 472 404 468 L402 340", LionStone, (470, 420), (400, 420), 0.5f, 4.5f)
-        .Form(Svg.Circle(322, 454, 46), Palette.Straw, (350, 490), (300, 420), 0.5f, 4)
+        .Form(Svg.Circle(322, 454, 46), LionStone.Mix(Palette.Ochre, 0.3f), (350, 490), (300, 420), 0.7f, 4)
         .Repeat(6, t => b.At(322, 454, _ => b.Stroke("M0 0 Q18 -20 0 -44 Q-18 -20 0 0", 2.2f), t * 300))
         .Body(Svg.Ellipse(320, 408, 34, 17), LionStone, outline: 4)
         .Stroke("M304 404 v20 M322 406 v20 M396 482 v18 M414 482 v18 M498 484 v16 M516 484 v16", 3).LionCurl((462, 396), 15)
-        .Stroke("M344 280 Q400 350 510 270", 17, Palette.Seal, press: Pressure.Even)
+        .Stroke("M344 280 Q400 350 510 270", 12, Ink(0.75f), dry: 0.3f, press: Pressure.Bone)
         .Form(Svg.Circle(392, 336, 19), Palette.PaleGold, (400, 356), (386, 320))
         .Hatch("M480 290 H540 L610 440 L590 490 H490Z", 30, 70, 26, 5, Ink(0.3f), dry: 0.7f)
+        .Hatch("M300 330 L500 220 L630 400 L620 500 H300Z", 120, 100, 18, 2.2f, Ink(0.22f), dry: 0.8f)
+        .Wash("M520 260 Q640 380 624 500 H560 Q580 400 500 280Z", Palette.Slate, 0.3f, soft: 20)
         .Body(Svg.Circle(416, 184, 104), Palette.Slate).Repeat(7, t => b.LionCurl(Svg.Polar(384, 190, 92, 100 + t * 130), 21))
         .Repeat(11, t => b.LionCurl(Svg.Polar(412, 184, 110, -130 + t * 200), 27))
         .Repeat(9, t => b.LionCurl(Svg.Polar(400, 184, 84, -110 + t * 190), 23))
@@ -31,9 +33,12 @@ public static partial class Paintings
 
     private static Color LionStone => Palette.Stone.Mix(Palette.Paper, 0.45f);
 
+    // A curl of the carved mane: a boss of stone cut with a spiral, no two alike.
     private static Brush LionCurl(this Brush b, (float X, float Y) at, float radius) => b.At(at.X, at.Y, _ => b
-        .Form(Svg.Circle(0, 0, radius), LionStone, (radius, radius), (-radius, -radius), 0.8f, 0)
-        .Stroke(Svg.Spiral(0, 0, radius, 2, b.Any(0, 360), 720), 4, dry: 0.4f));
+        .Form(Svg.Blob(0, 0, radius, radius * b.Any(0.85f, 1), (int)b.Any(0, 99), 0.15f), LionStone, (radius, radius), (-radius, -radius),
+            0.85f, 0)
+        .Stroke(Svg.Spiral(0, 0, radius * b.Any(0.8f, 0.95f), 2, b.Any(0, 360), b.Any(500, 700)), b.Any(2.6f, 4), Ink(0.85f), dry: 0.55f),
+        b.Any(-20, 20));
 
     private static void LionFace(Brush b)
     {
@@ -44,9 +49,10 @@ public static partial class Paintings
         foreach (var mirror in new[] { false, true })
         {
             b.At(-8, 0, _ => b.Form("M62 -58 Q100 -70 106 -24 Q80 -20 68 -36Z", LionStone, (70, -30), (100, -60))
-                .Body("M0 6 Q40 -6 62 22 Q56 46 26 46 Q6 46 0 34Z", LionStone, outline: 3.5f).Dot(28, 24, 2).Dot(40, 28, 2).Dot(24, 34, 2)
-                .Wash(Svg.Ellipse(36, -22, 26, 20), Palette.Ink, 0.4f, soft: 8)
-                .Body(Svg.Ellipse(36, -22, 16, 13), LionStone, outline: 3.5f).Dot(34, -24, 7.5f)
+                .Body("M0 6 Q40 -6 62 22 Q56 46 26 46 Q6 46 0 34Z", LionStone, outline: 3.5f)
+                .Wash(Svg.Ellipse(36, -20, 26, 18), Palette.Ink, 0.45f, soft: 8)
+                .Body("M14 -18 Q30 -34 56 -24 Q44 -10 24 -12Z", LionStone, outline: 3.2f).Dot(36, -21, 5.5f, Palette.PaleGold.Mix(Palette.Stone, 0.4f))
+                .Dot(36, -21, 3)
                 .Stroke("M10 -26 Q30 -52 58 -42 Q70 -50 60 -58", 11, dry: 0.3f), mirror: mirror);
         }
 

@@ -9,9 +9,9 @@ public static partial class Paintings
         .Glow(400, 345, 250, Palette.Lamplight.WithAlpha(0.75f)).At(396, 336, Ammonite)
         .Crag("M616 570 L640 484 L720 460 L816 478 L846 570", (730, 600), (730, 480), Palette.Ochre, 3, 40)
         .Wash(Svg.Ellipse(730, 520, 84, 36), Palette.Paper, 0.8f, soft: 12)
-        .Stroke("M684 522 Q730 510 786 520 M786 520 l18 -14 M786 520 l18 12", 3.4f, Palette.Seal)
-        .Repeat(8, t => b.Stroke($"M{708 + t * 70} {498 + t * 10} q-12 {19 - t * 9} 0 {40 - t * 22}", 2.2f, Palette.Seal))
-        .Body("M660 524 Q676 502 696 502 V538 Q674 538 660 524Z", Palette.Vermilion, outline: 2).Dot(680, 518, 3.5f, Palette.Paper)
+        .Stroke("M684 522 Q730 510 786 520 M786 520 l18 -14 M786 520 l18 12", 3.4f, Palette.Bark, dry: 0.4f)
+        .Repeat(8, t => b.Stroke($"M{708 + t * 70} {498 + t * 10} q-12 {19 - t * 9} 0 {40 - t * 22}", 2.2f, Palette.Bark.WithAlpha(0.8f), dry: 0.4f))
+        .Body("M660 524 Q676 502 696 502 V538 Q674 538 660 524Z", Palette.Timber.Mix(Palette.Ochre, 0.4f), outline: 2).Dot(680, 518, 3.5f, Palette.Paper)
         .Boulder(120, 570, 110, 54).Ripples(160, 556, 440, 30, 7).Skein(640, 110, 5));
 
     private static void Ammonite(Brush b)

@@ -30,6 +30,7 @@ public static partial class IsleNightScene
             .AddTo(root);
         IslePlace.AddTo(root, lit: true);
         AddYard(root, story);
+        AddCranes(root);
         AddDistance(root, story);
         AddStrait(root, story);
         AddWalks(root, story);

@@ -21,12 +21,12 @@ public static class DeskModels
                 .Extrude([(0.4f, Top - 0.06f), (0.5f, Top - 0.14f), (0.6f, Top - 0.15f), (0.65f, Top - 0.26f), (0.65f, Top - 0.06f)],
                     0.025f, Room.Frame, new(0, 0, -0.33f));
             side.Each([-0.33f, 0.33f], z => side.Beam(new(0.7f, 0, z), new(0.66f, Top - 0.04f, z), 0.065f, 0.065f, Room.Frame));
-            return new Mesh().PutPair(side).Block(Up * (Top - 0.06f), new(1.64f, 0.06f, 0.84f), Finish.Timber.Shaded(0.8f))
-                .Lathe([(0.06f, 0), (0.015f, 0.03f), (0.022f, 0.11f), (0.012f, 0.2f), (0.06f, 0.25f), (0.04f, 0.245f)], Finish.Bronze,
+            return new Mesh().PutPair(side).Block(Up * (Top - 0.06f), new(1.64f, 0.06f, 0.84f), Brushed.Timber.Shaded(0.8f))
+                .Lathe([(0.06f, 0), (0.015f, 0.03f), (0.022f, 0.11f), (0.012f, 0.2f), (0.06f, 0.25f), (0.04f, 0.245f)], Brushed.Bronze,
                     Wick with { Y = Top }, 12)
-                .Block(new(0.2f, Top, 0.31f), new(0.045f, 0.07f, 0.045f), Finish.Celadon.Shaded(0.8f))
+                .Block(new(0.2f, Top, 0.31f), new(0.045f, 0.07f, 0.045f), Brushed.Celadon.Shaded(0.8f))
                 .Lathe([(0.04f, 0), (0.045f, 0.025f)], Finish.Plaster, new(0.31f, Top, 0.31f), 12, sharp: true)
-                .Lathe([(0.034f, 0.02f), (0.034f, 0.028f)], Finish.Lacquer, new(0.31f, Top, 0.31f), 12, sharp: true);
+                .Lathe([(0.034f, 0.02f), (0.034f, 0.028f)], Brushed.Lacquer, new(0.31f, Top, 0.31f), 12, sharp: true);
         }
     }
 
@@ -41,7 +41,7 @@ public static class DeskModels
         body.AddModel("Water", Pool(Water, 0.09f), Up * 0.002f).Hidden();
         body.AddModel("Ink", Pool(Finish.Ink with { Glow = 1 }, 0.09f)
             .Stroke(t => Ring(0.2f + t * 0.2f) * 0.065f + new Vector3(0, 0.052f, -0.01f), 0.01f, Palette.Paper), Up * 0.004f).Hidden();
-        body.AddModel("Stick", new Mesh().Block(default, new(0.042f, 0.15f, 0.022f), Finish.Iron.Shaded(0.6f))
+        body.AddModel("Stick", new Mesh().Block(default, new(0.042f, 0.15f, 0.022f), Brushed.Iron.Shaded(0.6f))
             .Block(Up * 0.08f, new(0.024f, 0.045f, 0.026f), Palette.PaleGold), new(0.08f, 0.04f, 0.1f)).Turned(roll: -8);
     }
 
@@ -64,11 +64,11 @@ public static class DeskModels
     public static void Brushes(Entity body)
     {
         static Mesh Brush(float size, Finish handle) => new Mesh().Sweep([Up * 0.07f, Up * 0.29f], 0.009f * size, handle)
-            .Lathe([(0.001f, 0), (0.014f * size, 0.04f), (0.012f * size, 0.075f)], Finish.Paper, sides: 8, detail: 0.5f);
-        var half = new Mesh().Beam(new(0.12f, 0, 0.02f), new(0.12f, 0.37f, 0.02f), 0.02f, 0.02f, Finish.Lacquer)
-            .Block(new(0.12f, 0, 0.02f), new(0.04f, 0.025f, 0.13f), Finish.Lacquer)
-            .Sweep([new(0, 0.36f, 0.02f), new(0.12f, 0.365f, 0.02f), new(0.17f, 0.39f, 0.02f)], 0.012f, Finish.Lacquer)
-            .Put(Brush(0.9f, Finish.Bamboo), new(0.065f, 0.065f, 0));
+            .Lathe([(0.001f, 0), (0.014f * size, 0.04f), (0.012f * size, 0.075f)], Brushed.Paper, sides: 8, detail: 0.5f);
+        var half = new Mesh().Beam(new(0.12f, 0, 0.02f), new(0.12f, 0.37f, 0.02f), 0.02f, 0.02f, Brushed.Lacquer)
+            .Block(new(0.12f, 0, 0.02f), new(0.04f, 0.025f, 0.13f), Brushed.Lacquer)
+            .Sweep([new(0, 0.36f, 0.02f), new(0.12f, 0.365f, 0.02f), new(0.17f, 0.39f, 0.02f)], 0.012f, Brushed.Lacquer)
+            .Put(Brush(0.9f, Brushed.Bamboo), new(0.065f, 0.065f, 0));
         body.AddModel("Stand", new Mesh().PutPair(half));
         body.AddModel("Brush", Brush(1.5f, Palette.Ochre), Up * 0.06f)
             .AddModel("Load", new Mesh().Lathe([(0.003f, -0.003f), (0.024f, 0.04f), (0.022f, 0.055f)], Finish.Ink, sides: 8)).Hidden();
@@ -77,9 +77,9 @@ public static class DeskModels
     public static void Sheet(Entity body, Picture painting)
     {
         var sheet = body.AddModel("Sheet", new Mesh()
-            .Block(default, new(SheetWidth + 0.04f, 0.006f, SheetDepth + 0.03f), Finish.Paper with { Glow = 0.2f })
+            .Block(default, new(SheetWidth + 0.04f, 0.006f, SheetDepth + 0.03f), Brushed.Paper with { Glow = 0.2f })
             .PutPair(new Mesh().Sweep([new(SheetWidth / 2 + 0.02f, 0.014f, -0.25f), new(SheetWidth / 2 + 0.02f, 0.014f, 0.25f)], 0.014f,
-                Finish.DarkWood)));
+                Brushed.DarkWood)));
         sheet.AddCard("Painting", new(painting, SheetDepth) { Glow = 0.4f }, Up * 0.01f).Turned(pitch: 90).Hidden();
     }
 
@@ -91,9 +91,9 @@ public static class DeskModels
         jar.Each([0.42f, 0.5f], y =>
             jar.Line(Steps(90).Select(t => Ring(t) * 0.392f + Up * (y + 0.03f * Abs(Sin(t * PI * 11)))), 0.012f, Palette.Paper));
         body.AddModel("Jar", jar.Lathe([(0.25f, 0.75f), (0.25f, 0.765f)], Water, sharp: true));
-        body.AddModel("Lid", new Mesh().Put(new Mesh().Lathe([(0.28f, 0), (0.28f, 0.03f)], Finish.Timber, sharp: true)
+        body.AddModel("Lid", new Mesh().Put(new Mesh().Lathe([(0.28f, 0), (0.28f, 0.03f)], Brushed.Timber, sharp: true)
             .Beam(new(-0.24f, 0.05f, 0), new(0.24f, 0.05f, 0), 0.04f, 0.05f, Room.Frame)
-            .Lathe([(0.05f, 0), (0.055f, 0.08f), (0.045f, 0.08f), (0.04f, 0.02f)], Finish.Straw, new(0.08f, 0.03f, -0.12f), 10, sharp: true)
-            .Sweep([new(0.04f, 0.08f, -0.12f), new(-0.3f, 0.05f, -0.16f)], 0.009f, Finish.Straw), new(0, 0, -0.18f)), new(0, 0.8f, 0.28f));
+            .Lathe([(0.05f, 0), (0.055f, 0.08f), (0.045f, 0.08f), (0.04f, 0.02f)], Brushed.Straw, new(0.08f, 0.03f, -0.12f), 10, sharp: true)
+            .Sweep([new(0.04f, 0.08f, -0.12f), new(-0.3f, 0.05f, -0.16f)], 0.009f, Brushed.Straw), new(0, 0, -0.18f)), new(0, 0.8f, 0.28f));
     }
 }

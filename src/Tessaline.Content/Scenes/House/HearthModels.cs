@@ -15,16 +15,16 @@ public static class HearthModels
 
     /// <summary>An iron kettle on its pothook, with the wooden fish that sets its height. It hangs from its origin.</summary>
     public static Mesh Kettle => new Mesh()
-        .Sweep([default, Up * -0.85f], 0.022f, Finish.Bamboo).Sweep([Up * -0.85f, Up * -1.14f], 0.009f, Finish.Iron)
+        .Sweep([default, Up * -0.85f], 0.022f, Brushed.Bamboo).Sweep([Up * -0.85f, Up * -1.14f], 0.009f, Brushed.Iron)
         .Extrude([(-0.22f, 0), (-0.13f, -0.06f), (0.02f, -0.06f), (0.15f, -0.01f), (0.23f, -0.06f), (0.21f, 0.02f), (0.24f, 0.09f),
             (0.14f, 0.03f), (0, 0.08f), (-0.13f, 0.07f)],
-            0.04f, Finish.DarkWood, new(0.05f, -0.86f, 0))
-        .Ball(new(-0.1f, -0.84f, -0.02f), new(0.026f), Finish.Paper, 0.4f)
+            0.04f, Brushed.DarkWood, new(0.05f, -0.86f, 0))
+        .Ball(new(-0.1f, -0.84f, -0.02f), new(0.026f), Brushed.Paper, 0.4f)
         .Sweep([new(-0.13f, -1.36f, 0), new(-0.12f, -1.2f, 0), new(0, -1.13f, 0), new(0.12f, -1.2f, 0), new(0.13f, -1.36f, 0)], 0.009f,
-            Finish.Iron)
-        .Lathe([(0.09f, -1.56f), (0.175f, -1.49f), (0.16f, -1.38f), (0.08f, -1.33f), (0.02f, -1.31f), (0.02f, -1.28f)], Finish.Iron,
+            Brushed.Iron)
+        .Lathe([(0.09f, -1.56f), (0.175f, -1.49f), (0.16f, -1.38f), (0.08f, -1.33f), (0.02f, -1.31f), (0.02f, -1.28f)], Brushed.Iron,
             sides: 16)
-        .Sweep([new(-0.15f, -1.46f, 0), new(-0.23f, -1.42f, 0), new(-0.27f, -1.34f, 0)], 0.03f, Finish.Iron, tip: 0.016f);
+        .Sweep([new(-0.15f, -1.46f, 0), new(-0.23f, -1.42f, 0), new(-0.27f, -1.34f, 0)], 0.03f, Brushed.Iron, tip: 0.016f);
 
     public static Mesh Firewood
     {
@@ -47,12 +47,12 @@ public static class HearthModels
     public static void Pit(Entity body)
     {
         var (pit, coals, chance) = (new Mesh(), new Mesh(), new Chance(2));
-        pit.Lathe([(0.56f, 0), (0.52f, Bed - 0.03f), (0.3f, Bed), (0, Bed + 0.02f)], Finish.Stone.Shaded(0.4f), sides: 14)
+        pit.Lathe([(0.56f, 0), (0.52f, Bed - 0.03f), (0.3f, Bed), (0, Bed + 0.02f)], Brushed.Stone.Shaded(0.4f), sides: 14)
             .Each(Middles(13), turn => pit.Put(Cobble(0.33f, 0.2f, (int)(turn * 40)), Ring(turn) * 0.56f, 90 - turn * 360))
             .Each(Middles(12), turn => pit.Put(Cobble(0.3f, 0.19f, (int)(turn * 70)), Ring(turn) * 0.51f + Up * 0.17f, 90 - turn * 360))
             .Each(Middles(6), turn => pit.Sweep(
                 [Ring(turn + 0.04f) * 0.36f + Up * (Bed + 0.02f), Ring(turn + 0.2f) * 0.06f + Up * (Bed + 0.24f)], 0.042f,
-                    Finish.DarkWood.Shaded(0.6f), tip: 0.03f));
+                    Brushed.DarkWood.Shaded(0.6f), tip: 0.03f));
         coals.Each(Middles(22), turn => coals.Ball(
             Ring(turn * 5) * chance.Range(0.03f, 0.28f) + Up * (Bed + 0.03f), new Vector3(0.08f, 0.05f, 0.07f) * chance.Range(0.6f, 1.2f),
             Finish.Lamplit with { Color = Palette.Vermilion.Mix(Palette.Lamplight, chance.Range(0, 0.7f)) }, 0.4f));
@@ -87,7 +87,7 @@ public static class HearthModels
             .Extrude([.. half.Reverse(), .. half.Select(p => (-p.Item1, p.Item2))], 0.022f, new(Palette.Ochre, Grain: 1.5f)), pitch: 90);
         var (hinge, bag) = (new Vector3(0, 0.03f, 0.22f), new Mesh());
         body.AddModel("Lower", new Mesh().Put(board)
-            .Sweep([Up * 0.015f, new(0, 0.015f, 0.24f)], 0.036f, Finish.Bronze, tip: 0.014f), hinge);
+            .Sweep([Up * 0.015f, new(0, 0.015f, 0.24f)], 0.036f, Brushed.Bronze, tip: 0.014f), hinge);
         body.AddModel("Bag", bag.Each([4, 10, 16], pitch =>
             bag.Put(new Mesh().Ball(new(0, 0, -0.24f), new(0.31f, 0.06f, 0.42f), Leather), pitch: pitch)), hinge);
         body.AddModel("Upper", new Mesh().Put(board).Hoop(new(0, 0.012f, -0.27f), 0.055f, 0.007f, Palette.Bark), hinge + Up * 0.015f)
@@ -102,20 +102,20 @@ public static class HearthModels
             .Pane(new(-width / 2, Room.DoorHeight / 2, 0), width, Room.DoorHeight, Finish.Ink)
             .PlankWall(new(-width, 0.06f, 0), new(0, 0.06f, 0), Room.DoorHeight - 0.05f,
                 new(Palette.Timber.Mix(Palette.Ochre, 0.3f), Grain: 1.5f), 0.21f)
-            .Beam(new(-width + 0.1f, 0.45f, -0.04f), new(-0.1f, 1.05f, -0.04f), 0.1f, 0.03f, Finish.Timber, -Vector3.UnitZ)
+            .Beam(new(-width + 0.1f, 0.45f, -0.04f), new(-0.1f, 1.05f, -0.04f), 0.1f, 0.03f, Brushed.Timber, -Vector3.UnitZ)
             .Beam(new(-width + 0.02f, 1.1f, -0.07f), new(-width + 0.36f, 1.1f, -0.07f), 0.05f, 0.06f, Room.Frame)
-            .Put(new Mesh().Hoop(default, 0.06f, 0.01f, Finish.Bronze), new(-width + 0.17f, 0.98f, -0.07f), pitch: 90)
-            .Put(new Mesh().Pane(default, 0.26f, 0.26f, Finish.Lacquer)
+            .Put(new Mesh().Hoop(default, 0.06f, 0.01f, Brushed.Bronze), new(-width + 0.17f, 0.98f, -0.07f), pitch: 90)
+            .Put(new Mesh().Pane(default, 0.26f, 0.26f, Brushed.Lacquer)
                 .Put(new Mesh().Hoop(default, 0.065f, 0.009f, Finish.Ink), new(0, 0, -0.003f), pitch: 90),
                 new(-width / 2, 1.42f, -0.05f), roll: 45), new(width / 2, 0, 0));
     }
 
     private static Mesh Cobble(float width, float height, int seed) =>
-        new Mesh().Stone(default, new(width, height, 0.22f), Finish.Stone.Shaded(0.62f + seed % 4 * 0.09f), 0.4f, seed);
+        new Mesh().Stone(default, new(width, height, 0.22f), Brushed.Stone.Shaded(0.62f + seed % 4 * 0.09f), 0.4f, seed);
 
     // It stands on one end and shows its rings on the other.
     private static Mesh Log(float length, float radius) => new Mesh()
-        .Lathe([(radius, 0), (radius, length)], Finish.DarkWood.Shaded(1.4f), sides: 9, sharp: true)
+        .Lathe([(radius, 0), (radius, length)], Brushed.DarkWood.Shaded(1.4f), sides: 9, sharp: true)
         .Lathe([(radius * 0.86f, length), (radius * 0.86f, length + 0.004f)], Heartwood, sides: 9, sharp: true)
         .Line(Steps(24).Select(t => Ring(t * 2.5f) * radius * 0.75f * t + Up * (length + 0.008f)), 0.005f, Palette.Timber);
 }

@@ -27,7 +27,8 @@ public static partial class HouseScene
             .Variants("FireBurning", 3, Foley.Ignite.Softer(5));
         (pit.FireLight, pit.Bellows) = (glow, AddBellows(root));
         pit.SmokeLightLoopFXAnchor = pit.FireFlamesMediumLoopFXAnchor = pit.FireEmbersMediumLoopFXAnchor = pit.Entity.Anchor(fire);
-        story.FirePitStoryLookAtAnchor = root.Anchor(Room.Hearth + Up * 0.8f);
+        // Low enough that the hearth stands clear above the story's words.
+        story.FirePitStoryLookAtAnchor = root.Anchor(Room.Hearth + Up * 0.35f);
         story.FirePitRewardFeedbackEffect = root.AddReward("FireReward", Room.Hearth + new Vector3(0, 0.7f, -0.3f));
 
         AddTinderStones(root, story);

@@ -20,7 +20,7 @@ public static partial class HouseScene
             var view = new Vector3(0, 1.6f, 9);
             body.AddModel("Yard", new Mesh()
                 .SnowDrift(new(3, -0.25f, 4.7f), new(6, 0.3f, 3.4f)).SnowDrift(new(3.6f, -0.2f, 6.6f), new(7, 0.55f, 2.5f))
-                .Fence([new(1.6f, 0, 5.9f), new(3.3f, 0.05f, 6.1f)], 0.9f, Finish.DarkWood.Snowy));
+                .Fence([new(1.6f, 0, 5.9f), new(3.3f, 0.05f, 6.1f)], 0.9f, Brushed.DarkWood.Snowy));
             var night = body.AddCard("Night", new(Drawings.Night, 7.6f) { Glow = 1 }, view);
             night.AddLamp("WindowLight", Room.Window - view + new Vector3(0.2f, -0.2f, -1.2f), Snowlight * 0.36f, 3);
             night.AddEmitter("Snow", new(Specks.Snow)
@@ -47,10 +47,10 @@ public static partial class HouseScene
 
         story.FishermanHouseLighting = root.Prop<FishermanHouseLighting>("Lighting", default, body =>
             {
-                body.AddLamp("Firelight", Room.Hearth + new Vector3(0, 0.9f, -0.3f), Firelight * 1.15f, 4.5f).Hidden();
+                body.AddLamp("Firelight", Room.Hearth + new Vector3(0, 0.9f, -0.3f), Firelight * 1.15f, 4).Hidden();
                 body.AddLamp("DeskLight", wick + new Vector3(-0.35f, 0.2f, 0.1f), Firelight, 2.7f).Hidden()
                     .AddFlame(new(0.35f, -0.21f, -0.1f), 0.09f);
-                body.AddLamp("RoomLight", new(-0.6f, 1.7f, -1), new Color(1, 0.78f, 0.5f) * 0.6f, 5.6f).Hidden()
+                body.AddLamp("RoomLight", new(-0.6f, 1.7f, -1), new Color(1, 0.9f, 0.76f) * 0.5f, 5.6f).Hidden()
                     .AddModel("LitLantern", new Mesh().Lantern(LanternHook + Up * 0.005f, 0.375f, Palette.Lamplight), new(0.6f, -1.7f, 1));
                 body.AddLamp("StormLight", new(0.6f, 1.3f, 0.8f), Snowlight * 0.4f, 7).Hidden();
             })

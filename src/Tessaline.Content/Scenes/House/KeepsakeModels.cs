@@ -13,8 +13,8 @@ public static class KeepsakeModels
         get
         {
             var bed = new Mesh().Block(Up * (BedHeight - 0.16f), new(2.1f, 0.09f, 1.05f), Room.Frame)
-                .Block(Up * (BedHeight - 0.07f), new(2, 0.07f, 0.98f), Finish.Straw)
-                .Sweep([new(0.8f, BedHeight + 0.08f, -0.25f), new(0.8f, BedHeight + 0.08f, 0.3f)], 0.095f, Finish.Linen)
+                .Block(Up * (BedHeight - 0.07f), new(2, 0.07f, 0.98f), Brushed.Straw)
+                .Sweep([new(0.8f, BedHeight + 0.08f, -0.25f), new(0.8f, BedHeight + 0.08f, 0.3f)], 0.095f, Brushed.Linen)
                 .Put(new Mesh().Lattice(default, 2, 0.36f, Room.Frame, 0.18f, 0.5f), new(0, BedHeight + 0.16f, 0.5f))
                 .Put(new Mesh().Lattice(default, 1, 0.36f, Room.Frame, 0.18f, 0.5f), new(1.02f, BedHeight + 0.16f, 0), yaw: 90)
                 .Put(Belongings.Coil, new(-0.4f, 0, -0.25f));
@@ -24,7 +24,7 @@ public static class KeepsakeModels
         }
     }
 
-    public static Mesh Table => new Mesh().Block(Up * (TableHeight - 0.05f), new(0.95f, 0.05f, 0.58f), Finish.Timber.Shaded(0.8f))
+    public static Mesh Table => new Mesh().Block(Up * (TableHeight - 0.05f), new(0.95f, 0.05f, 0.58f), Brushed.Timber.Shaded(0.8f))
         .Block(Up * (TableHeight - 0.14f), new(0.82f, 0.09f, 0.46f), Room.Frame).Put(Legs(0.39f, 0.21f, TableHeight - 0.05f, 0.055f));
 
     public static Mesh Net
@@ -91,7 +91,7 @@ public static class KeepsakeModels
     public static void Nest(Entity body)
     {
         var (nest, chance) = (new Mesh(), new Chance(5));
-        nest.Lathe([(0.02f, -0.2f), (0.13f, -0.13f), (0.18f, 0), (0.1f, -0.02f)], Finish.Clay, sides: 10)
+        nest.Lathe([(0.02f, -0.2f), (0.13f, -0.13f), (0.18f, 0), (0.1f, -0.02f)], Brushed.Clay, sides: 10)
             .Each(Middles(5), tier => nest.Each(Middles(5 + (int)(tier * 8)), turn => nest.Ball(
                 Ring(0.45f + turn * 0.6f) * 0.19f * Sqrt(tier) + Up * (tier - 1) * 0.2f, new(0.06f, 0.05f, 0.06f),
                 Palette.Ochre.Mix(Palette.Timber, chance.Value), 0.4f)))
@@ -100,8 +100,8 @@ public static class KeepsakeModels
                 var reach = Ring(turn + chance.Range(0.1f, 0.3f)) * 0.13f + Up * chance.Range(-0.07f, 0.08f);
                 nest.Stroke(t => Ring(turn) * 0.17f + Up * 0.01f + reach * t, 0.008f, Palette.Straw * 1.15f, 2);
             })
-            .Sweep([new(-0.02f, -0.02f, -0.06f), new(0.12f, 0.14f, -0.14f)], 0.026f, Finish.Paper)
-            .Hoop(new(0.07f, 0.08f, -0.11f), 0.032f, 0.007f, Finish.Lacquer);
+            .Sweep([new(-0.02f, -0.02f, -0.06f), new(0.12f, 0.14f, -0.14f)], 0.026f, Brushed.Paper)
+            .Hoop(new(0.07f, 0.08f, -0.11f), 0.032f, 0.007f, Brushed.Lacquer);
         body.AddModel("Nest", nest);
     }
 
@@ -109,24 +109,24 @@ public static class KeepsakeModels
     public static void Cupboard(Entity body, bool isBare)
     {
         const float half = CupboardWidth / 2, height = 1.9f;
-        var side = new Mesh().Block(new(half + 0.02f, 0, 0), new(0.05f, height, 0.46f), Finish.Timber);
+        var side = new Mesh().Block(new(half + 0.02f, 0, 0), new(0.05f, height, 0.46f), Brushed.Timber);
         var frame = new Mesh().PutPair(side).Block(Up * (height - 0.04f), new(1.08f, 0.06f, 0.54f), Room.Frame)
             .Block(Up * 0.06f, new(0.94f, 0.14f, 0.48f), Room.Frame)
-            .Pane(new(0, height / 2, 0.16f), CupboardWidth, height, Finish.DarkWood);
+            .Pane(new(0, height / 2, 0.16f), CupboardWidth, height, Brushed.DarkWood);
         if (!isBare)
         {
-            frame.Each([0.8f, 1.35f], y => frame.Block(Up * y, new(CupboardWidth, 0.03f, 0.36f), Finish.Timber))
+            frame.Each([0.8f, 1.35f], y => frame.Block(Up * y, new(CupboardWidth, 0.03f, 0.36f), Brushed.Timber))
                 .Put(Belongings.Creel, new(-0.15f, 0.2f, -0.02f), scale: 0.85f).Put(Belongings.Coil, new(0.12f, 0.83f, 0), scale: 0.7f)
                 .Each(Middles(4), t =>
-                    frame.Put(Belongings.Jar(Finish.Clay), new(t * 0.8f - 0.4f, 1.38f, -0.04f), scale: 0.16f + 0.1f * t));
+                    frame.Put(Belongings.Jar(Brushed.Clay), new(t * 0.8f - 0.4f, 1.38f, -0.04f), scale: 0.16f + 0.1f * t));
         }
 
-        var leaf = new Mesh().Pane(new(half / 2, 1.03f, 0.012f), half, 1.64f, Finish.DarkWood)
-            .Lattice(new(half / 2, 1.58f, -0.01f), half - 0.05f, 0.46f, Finish.Timber, 0.1f, 0.4f)
-            .Ball(new(half - 0.05f, 1.05f, -0.04f), new(0.05f), Finish.Bronze, 0.6f);
+        var leaf = new Mesh().Pane(new(half / 2, 1.03f, 0.012f), half, 1.64f, Brushed.DarkWood)
+            .Lattice(new(half / 2, 1.58f, -0.01f), half - 0.05f, 0.46f, Brushed.Timber, 0.1f, 0.4f)
+            .Ball(new(half - 0.05f, 1.05f, -0.04f), new(0.05f), Brushed.Bronze, 0.6f);
         leaf.Each(Middles(8), u => leaf.Sweep([new(u * half, 0.22f, 0), new(u * half, 1.33f, 0)], 0.027f,
-            Finish.Bamboo.Shaded(1.1f + 0.12f * Sin(u * 40)), detail: 0.4f))
-            .Each([0.36f, 1.2f], y => leaf.Beam(new(0, y, -0.03f), new(half, y, -0.03f), 0.02f, 0.05f, Finish.Timber, detail: 0.4f));
+            Brushed.Bamboo.Shaded(1.1f + 0.12f * Sin(u * 40)), detail: 0.4f))
+            .Each([0.36f, 1.2f], y => leaf.Beam(new(0, y, -0.03f), new(half, y, -0.03f), 0.02f, 0.05f, Brushed.Timber, detail: 0.4f));
         body.AddModel("Frame", frame);
         body.AddModel("LeftLeaf", leaf, new(-half, 0, -0.25f));
         body.AddModel("RightLeaf", new Mesh().Put(leaf, stretch: new(-1, 1, 1)), new(half, 0, -0.25f));
@@ -137,10 +137,10 @@ public static class KeepsakeModels
     {
         var cloth = new Finish(Palette.Indigo, Grain: 0.5f);
         var book = body.AddModel("Book", new Mesh().Block(new(0.14f, 0, 0), new(0.28f, 0.008f, 0.38f), cloth)
-            .Block(new(0.137f, 0.008f, 0), new(0.27f, 0.03f, 0.365f), Finish.Paper), new(-0.14f, 0.09f, 0)).Turned(pitch: -24);
+            .Block(new(0.137f, 0.008f, 0), new(0.27f, 0.03f, 0.365f), Brushed.Paper), new(-0.14f, 0.09f, 0)).Turned(pitch: -24);
         var cover = new Mesh().Block(new(0.14f, 0, 0), new(0.28f, 0.008f, 0.38f), cloth)
-            .Block(new(0.21f, 0.006f, 0.05f), new(0.06f, 0.005f, 0.22f), Finish.Paper)
-            .Block(new(0.21f, 0.009f, -0.02f), new(0.035f, 0.005f, 0.035f), Finish.Lacquer)
+            .Block(new(0.21f, 0.006f, 0.05f), new(0.06f, 0.005f, 0.22f), Brushed.Paper)
+            .Block(new(0.21f, 0.009f, -0.02f), new(0.035f, 0.005f, 0.035f), Brushed.Lacquer)
             .Line([new(0.035f, 0.012f, -0.19f), new(0.035f, 0.012f, 0.19f)], 0.005f, Palette.Paper);
         book.AddModel("Cover", cover.Each(Middles(4), t =>
             cover.Line([new(0, 0.012f, t * 0.38f - 0.19f), new(0.035f, 0.012f, t * 0.38f - 0.19f)], 0.005f, Palette.Paper)), Up * 0.04f);
@@ -156,7 +156,7 @@ public static class KeepsakeModels
         body.AddModel("Rod", new Mesh().Sweep([new(-0.34f, 0, 0), new(0.34f, 0, 0)], 0.014f, Room.Frame));
         for (var i = 0; i < Slips; i++)
         {
-            var slip = new Mesh().Block(Up * -0.56f, new(0.04f, 0.55f, 0.01f), Finish.Straw.Shaded(chance.Range(0.9f, 1.15f)), 0.4f);
+            var slip = new Mesh().Block(Up * -0.56f, new(0.04f, 0.55f, 0.01f), Brushed.Straw.Shaded(chance.Range(0.9f, 1.15f)), 0.4f);
             slip.Each([-0.08f, -0.49f], y => slip.Line([new(-0.024f, y, -0.01f), new(0.024f, y, -0.01f)], 0.007f, Palette.Seal))
                 .Each(Middles(16), down =>
             {

@@ -15,8 +15,9 @@ public static class Room
     public static readonly Vector3 Window = new(-1.05f, 1.55f, HalfDepth);
     public static readonly Vector3 Hearth = new(0, 0, 1.6f);
 
-    internal static readonly Finish Frame = Finish.DarkWood.Shaded(1.15f);
-    internal static readonly Finish Boards = new(Palette.Timber.Mix(Palette.Stone, 0.25f), Grain: 1.5f, Contour: 0.7f);
+    // The frame is drawn with a loaded brush; the boards and the daub are only washed in, so the bones of the house carry it.
+    internal static readonly Finish Frame = Brushed.DarkWood.Shaded(1.15f) with { Contour = 1.6f };
+    internal static readonly Finish Boards = new(Palette.Timber.Mix(Palette.Stone, 0.55f) * 1.08f, Grain: 1.2f, Contour: 0.55f);
 
     private const float Wainscot = 0.95f, WindowWidth = 1.6f, WindowHeight = 1.05f;
 
@@ -34,11 +35,11 @@ public static class Room
         {
             static Vector3 Slope(float x, float up) => new(x, float.Lerp(Eaves, Ridge, up), HalfDepth * (1 - up));
             var (slope, chance) = (new Mesh(), new Chance(3));
-            slope.Sheet(2, 2, (u, v) => Slope((u * 2 - 1) * 3.2f, v * 1.1f - 0.08f) + Up * 0.12f, Finish.Straw.Shaded(0.62f))
+            slope.Sheet(2, 2, (u, v) => Slope((u * 2 - 1) * 3.2f, v * 1.1f - 0.08f) + Up * 0.12f, Brushed.Straw.Shaded(0.62f))
                 .Each(Middles(11), u => slope.Sweep([Slope(u * 5.8f - 2.9f, -0.03f),
                     Slope(u * 5.8f - 2.9f + chance.Range(-0.05f, 0.05f), 1)], 0.04f, Frame, detail: 0.5f))
                 .Each(Middles(6), up => slope.Sweep([Slope(-HalfWidth, up) + Up * 0.06f, Slope(HalfWidth, up) + Up * 0.06f], 0.018f,
-                    Finish.Bamboo, detail: 0.4f))
+                    Brushed.Bamboo, detail: 0.4f))
                 .Each(Middles(150), u =>
                 {
                     var (x, up, length) = (u * 5.8f - 2.9f, chance.Range(0.1f, 1), chance.Range(0.08f, 0.2f));
@@ -69,11 +70,44 @@ public static class Room
                 .Plaster(near - 0.06f, far + 0.06f, DoorHeight, Eaves)
                 .Beam(new(near - 0.2f, DoorHeight + 0.07f, -0.03f), new(far + 0.2f, DoorHeight + 0.07f, -0.03f), 0.2f, 0.16f, Frame)
                 .Beam(new(near, 0.03f, 0.02f), new(far, 0.03f, 0.02f), 0.2f, 0.08f, Frame)
-                .Beam(new(left - 0.1f, sill - 0.02f, -0.08f), new(right + 0.1f, sill - 0.02f, -0.08f), 0.3f, 0.06f, Finish.Timber)
+                .Beam(new(left - 0.1f, sill - 0.02f, -0.08f), new(right + 0.1f, sill - 0.02f, -0.08f), 0.3f, 0.06f, Brushed.Timber)
                 .Lattice(Window with { Z = 0.02f }, WindowWidth, WindowHeight, Frame, 0.2f);
             return new Mesh().Put(wall.Plate(), new(0, 0, HalfDepth));
         }
     }
+
+    /// <summary>
+    /// Ink that has run down into the corners of the room and gathered along the foot of its walls, as a wash does when it dries.
+    /// </summary>
+    public static Mesh Pooling
+    {
+        get
+        {
+            var (mesh, chance) = (new Mesh(), new Chance(17));
+            var (x, z) = (HalfWidth - 0.1f, HalfDepth - 0.1f);
+            Vector3[] corners = [new(-x, 0, z), new(x, 0, z), new(x, 0, -z), new(-x, 0, -z)];
+            for (var side = 0; side < 4; side++)
+            {
+                var (from, to) = (corners[side], corners[(side + 1) % 4]);
+                foreach (var start in Middles(Fit(Vector3.Distance(from, to), 0.7f)))
+                {
+                    var (at, length) = (start + chance.Spread(0.06f), chance.Range(0.12f, 0.22f));
+                    if (IsInTheDoorway(Vector3.Lerp(from, to, at))) continue;
+                    var (foot, width) = (chance.Range(0.02f, 0.08f), chance.Range(0.14f, 0.26f));
+                    mesh.Stroke(t => Vector3.Lerp(from, to, at - length + t * 2 * length) + Up * foot, width,
+                        Palette.Ink.WithAlpha(chance.Range(0.22f, 0.34f)), steps: 6, dryness: 0.7f);
+                }
+
+                var corner = corners[side];
+                mesh.Stroke(t => corner + Up * (Eaves * (1 - t)), chance.Range(0.09f, 0.14f), Palette.Ink.WithAlpha(0.26f), 8, dryness: 0.8f)
+                    .Stroke(t => Vector3.Lerp(from, to, t) + Up * (Eaves - 0.14f), 0.09f, Palette.Ink.WithAlpha(0.16f), 10, dryness: 0.8f);
+            }
+
+            return mesh;
+        }
+    }
+
+    private static bool IsInTheDoorway(Vector3 at) => at.Z > HalfDepth - 0.2f && MathF.Abs(at.X - Doorway.X) < DoorWidth / 2 + 0.05f;
 
     public static Mesh SouthWall => new Mesh().Put(PlainWall(), new(0, 0, -HalfDepth), yaw: 180);
 

@@ -45,8 +45,25 @@ public static partial class StairsScene
         walls[120].AddMark(TowerPictures.BareBricks, 1.45f, 7.5f, 0.8f);
         walls[240].AddMark(TowerPictures.Cobweb, -1.65f, 3, 0.85f);
         walls[240].AddMark(TowerPictures.Tally, 0.3f, 2.1f, 1.2f, strength: 0.8f);
+        root.AddModel("Handrail", Tower.Handrail);
         AddClutter(root);
         AddLanterns(root, isDay);
+        AddWallLamps(root, isDay);
+    }
+
+    /// <summary>Oil lamps on iron arms about the well, which whoever goes down faces one after another.</summary>
+    private static void AddWallLamps(Entity root, bool isDay)
+    {
+        foreach (var (wall, x, y) in ((float, float, float)[])[(180, 1.3f, 7.9f), (0, 1.25f, 7.3f), (60, 0.45f, 4.75f), (300, 0.9f, 4.1f)])
+        {
+            var (fixing, lamp) = (Tower.OnWall(wall, x, y), Tower.OnWall(wall, x, y, inset: 0.3f));
+            var arm = new Mesh().Sweep([fixing, lamp + Up * 0.05f], 0.014f, Finish.Iron)
+                .Sweep([fixing - Up * 0.2f, (fixing + lamp) / 2 + Up * 0.02f], 0.011f, Finish.Iron)
+                .Lathe([(0, -0.04f), (0.045f, -0.03f), (0.07f, 0), (0.065f, 0.02f)], Finish.Bronze, lamp, detail: 0.6f)
+                .Lathe([(0.02f, -0.08f), (0.035f, -0.04f)], Finish.Bronze, lamp, detail: 0.5f);
+            var holder = root.AddModel("WallLamp", arm);
+            if (!isDay) holder.AddFlame(lamp + Up * 0.02f, 0.16f);
+        }
     }
 
     private static void AddWindow(Entity wall, Vector3 at, float radius, int index, bool isDay)

@@ -52,6 +52,7 @@ public static partial class StairsScene
         var climb = root.Walk(story.BottomCrossway, story.TopCrossway,
             [new(1.7f, 0, -2.2f), .. Steps(12).Select(t => Tower.OnStair(t)), new(-1.7f, Tower.Gallery, -2.55f)]);
         climb.There.ButtonAt(Tower.OnStair(0.2f) + Up * 0.6f);
+        climb.Path.LookAhead = 0.3f;
     }
 
     private static void AddDoor(Entity root, StairsScenario story, bool isDay)
@@ -111,6 +112,8 @@ public static partial class StairsScene
         hatch.UsedFrom(story.TopCrossway, ladder.In(Ladder.State.RepairedPosition03, Ladder.State.RepairedClimbPosition03));
         root.Exit<ToLighthouseHeadSceneTeleportation>("ToTheHead").Button(story.TopCrossway, opening)
             .OpenWhen(ladder.In(Ladder.State.RepairedClimbPosition03)).LockedWhen(unready, outOfReach);
+        root.Hint("StairsClimb", after: 20).At(story.BottomCrossway).While(story.SequenceTracker.In(Step.LighthouseStairsStart))
+            .OnlyWhenIdle();
         root.Hint("StairsHatchDoorBlockedPath", after: 15).At(story.TopCrossway).While(unready).OnlyWhenIdle().BelowTheHatch();
         root.Hint("StairsHatchDoor", after: 5).At(story.TopCrossway).While(ladder.In(Ladder.State.RepairedPosition03)).BelowTheHatch();
     }

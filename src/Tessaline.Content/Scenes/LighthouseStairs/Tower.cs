@@ -47,6 +47,35 @@ public static class Tower
         }
     }
 
+    /// <summary>A point beside the wall above the stair: so high over the tread, and so far out from the wall.</summary>
+    public static Vector3 ByWall(float share, float height, float off = 0.12f)
+    {
+        var turn = float.Lerp(FirstTurn, LastTurn, share);
+        return Ring(turn) * (WallDistance(turn) - off) + Up * (Gallery * share + height);
+    }
+
+    /// <summary>A rope to hold on the steepest stretch, slung from iron eyes in the walls between the windows.</summary>
+    public static Mesh Handrail
+    {
+        get
+        {
+            const float height = 0.95f;
+            var (rail, eyes) = (new Mesh(), Steps(7).Select(t => float.Lerp(0.31f, 0.9f, t)).ToArray());
+            foreach (var (from, to) in eyes.Zip(eyes.Skip(1)))
+            {
+                rail.Rope(new Spline([.. Steps(8).Select(t => ByWall(float.Lerp(from, to, t), height) - Up * 0.28f * t * (1 - t))]), 0.025f);
+            }
+
+            foreach (var share in eyes)
+            {
+                rail.Sweep([ByWall(share, height + 0.02f, -0.02f), ByWall(share, height + 0.02f, 0.12f)], 0.018f, Finish.Iron)
+                    .Hoop(ByWall(share, height + 0.02f), 0.04f, 0.012f, Finish.Iron, 0.5f);
+            }
+
+            return rail;
+        }
+    }
+
     /// <summary>One wall, with the post at its right end.</summary>
     public static Mesh Wall(float yaw)
     {

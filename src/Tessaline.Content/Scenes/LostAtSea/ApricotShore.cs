@@ -91,11 +91,19 @@ public static class ApricotShore
     {
         static Vector3 Inland(float x, float metres) => Land.On(x, WatersEdge(x) - metres);
         var (beach, chance) = (new Mesh(), new Chance(5));
-        beach.Surface(80, 26, (u, v) => Inland(-3 + 9 * (u * 2 - 1) + 32 * Pow(u * 2 - 1, 3), 56 * Pow(1 - v, 2.6f) - 0.1f), finish,
-            (u, v, corner) => corner with
+        static float Depth(float v) => 56 * Pow(1 - v, 2.6f);
+
+        // The dunes behind lose their ink and go into the mist, so that no hard ridge cuts across the hills beyond them.
+        beach.Surface(80, 26, (u, v) => Inland(-3 + 9 * (u * 2 - 1) + 32 * Pow(u * 2 - 1, 3), Depth(v) - 0.1f), finish,
+            (u, v, corner) =>
             {
-                Color = finish.Color.Mix(Palette.Stone, 0.5f * Maths.SmoothStep(0.2f, 0, corner.Position.Y))
-                    .WithAlpha(Maths.Clamp01(Min(v, Min(u, 1 - u)) * 9)),
+                var near = 1 - Maths.SmoothStep(7, 21, Depth(v));
+                return corner with
+                {
+                    Color = finish.Color.Mix(Palette.Stone, 0.5f * Maths.SmoothStep(0.2f, 0, corner.Position.Y))
+                        .WithAlpha(Maths.Clamp01(Min(v, Min(u, 1 - u)) * 9) * Maths.SmoothStep(0, 0.55f, near)),
+                    Contour = corner.Contour * near,
+                };
             });
         foreach (var x in Middles(60).Select(t => t * 40 - 22))
         {
@@ -105,7 +113,7 @@ public static class ApricotShore
                 .Stroke(t => Inland(x + t * length, rise + 0.1f * Sin(t * 6)) + Up * 0.03f, 0.018f, Palette.Timber.WithAlpha(0.5f),
                     steps: 8)
                 .Sprig(Sketches.Moss, Inland(x, chance.Range(0.3f, 2)) + Up * 0.03f, chance.Range(0.04f, 0.08f));
-            var tuft = Inland(x, chance.Range(8.5f, 18));
+            var tuft = Inland(x, chance.Range(8.5f, 15));
             beach.Each(Middles(3), _ => beach.Grass(Land.Under(tuft + chance.Spread(new Vector3(0.5f))), chance.Range(0.4f, 0.9f), 8));
         }
 
@@ -142,19 +150,25 @@ public static class ApricotShore
         .Fence([Land.On(-12, -11.5f), Land.On(-9, -13), Land.On(-6, -13.2f)])
         .Put(DryingNet(), Land.On(4.5f, -10), yaw: -35);
 
+    /// <summary>A fishing net hung out to dry: tied to its bar in swags, longer here than there, with corks along the top.</summary>
     private static Mesh DryingNet()
     {
+        static float Hang(float u) => 1.2f + 0.28f * Sin(u * 7.3f + 1) + 0.12f * Sin(u * 17);
         static Vector3 Knot(float u, float v) =>
-            new(u * 3.6f - 1.8f, 2.1f - v * (1.3f + 0.35f * Abs(Sin(u * Tau))), 0.15f * Sin(u * 9) * v);
+            new(u * 3.6f - 1.8f, 2.06f - 0.16f * Abs(Sin(u * 3 * PI)) - v * Hang(u), (0.09f * Sin(u * 21) + 0.08f * v) * v);
         var net = new Mesh().Sweep([new(-2.1f, 2.12f, 0), new(2.1f, 2.1f, 0)], 0.035f, Finish.Bamboo);
         net.Each([-1.85f, 1.85f], x =>
             net.Each([-0.6f, 0.6f], z => net.Sweep([new(x, -0.6f, z), new(x, 2.4f, -z / 8)], 0.04f, Finish.Bamboo)));
-        foreach (var start in Steps(30).Select(t => t * 1.3f - 0.3f))
+        var twine = Palette.Slate.WithAlpha(0.8f);
+        foreach (var start in Steps(34).Select(t => t * 1.3f - 0.3f))
         {
-            net.Line(Steps(6).Select(v => Knot(Maths.Clamp01(start + v * 0.3f), v)), 0.01f, Palette.Slate)
-                .Line(Steps(6).Select(v => Knot(Maths.Clamp01(start + 0.3f - v * 0.3f), v)), 0.01f, Palette.Slate);
+            net.Line(Steps(8).Select(v => Knot(Maths.Clamp01(start + v * 0.3f), v)), 0.008f, twine)
+                .Line(Steps(8).Select(v => Knot(Maths.Clamp01(start + 0.3f - v * 0.3f), v)), 0.008f, twine);
         }
 
-        return net.Each(Middles(9), u => net.Ball(Knot(u, 1), new(0.13f, 0.09f, 0.09f), Finish.Timber, 0.4f));
+        net.Line(Steps(40).Select(u => Knot(u, 0)), 0.016f, Palette.Straw.Mix(Palette.Bark, 0.4f))
+            .Line(Steps(40).Select(u => Knot(u, 1)), 0.011f, Palette.Slate);
+        net.Each(Middles(7), u => net.Ball(Knot(u, 0) - Up * 0.05f, new(0.06f, 0.1f, 0.06f), Finish.Straw, 0.4f));
+        return net.Each(Middles(11), u => net.Ball(Knot(u, 1), new(0.05f, 0.04f, 0.05f), Finish.Iron, 0.4f));
     }
 }

@@ -7,12 +7,24 @@ public static class StormArt
 
     public static readonly Picture[] Swells = [.. Enumerable.Range(0, 3).Select(seed => Brush.Paint(1000, 560, DrawSwell, seed))];
 
+    /// <summary>A bank of storm cloud: heavy in the belly, torn at the top, with a few curls where the wind turns it over.</summary>
     public static readonly Picture Cloud = Brush.Paint(900, 360, b =>
     {
         b.Repeat(12, t => b.Wash(Svg.Blob(150 + 600 * t, 170 + b.Any(-40, 40), b.Any(80, 115), b.Any(50, 90), (int)(t * 40)), Palette.Ink,
-            0.5f, soft: 12));
-        b.Repeat(7, t => b.Stroke(Svg.Spiral(170 + 560 * t, 190 + b.Any(-40, 40), b.Any(40, 66), 8, 150, -430), 5,
-            Palette.Stone.WithAlpha(0.5f), 0.55f));
+            b.Any(0.38f, 0.52f), soft: 14));
+        b.Repeat(6, t => b.Wash(Svg.Blob(190 + 520 * t, 230 + b.Any(-15, 20), b.Any(70, 110), b.Any(28, 44), 60 + (int)(t * 30)),
+            Palette.Ink, 0.3f, soft: 18));
+        b.Repeat(5, t => b.Stroke(Svg.Bow(60 + 500 * t + b.Any(-30, 30), 250 + b.Any(-10, 30), b.Any(220, 340), b.Any(10, 30),
+            b.Any(0.06f, 0.14f)), b.Any(10, 18), Palette.Ink.WithAlpha(0.2f), dry: 0.6f, wet: 0.4f, press: Pressure.Taper));
+
+        // Only a few curls, each of its own size and turn and darker than the wash, so that the bank stays one mass and shows no pattern.
+        b.Repeat(3, t =>
+        {
+            var (x, y, radius) = (220 + 460 * t + b.Any(-50, 50), 170 + b.Any(-30, 40), b.Any(30, 64));
+            var turn = b.Any(0, 1) < 0.5f ? -1 : 1;
+            b.Stroke(Svg.Spiral(x, y, radius, radius * 0.25f, b.Any(100, 220), turn * b.Any(240, 330)), b.Any(5, 9),
+                Palette.Ink.WithAlpha(b.Any(0.35f, 0.5f)), 0.7f, press: Pressure.Swell);
+        });
     });
 
     public static readonly Picture Sky = Brush.Paint(600, 300, b => b

@@ -83,7 +83,11 @@ public static partial class StormScene
         fair.AddModel("Waterline", Sampan.Waterline).Turned(yaw: 90);
         fair.AddBirds(new(6, 10, 36), 9);
         fair.AddWindStripe(new(-4, 4.6f, 3), 6).StartingIn(WindStripe.State.VisibleLoop);
-        var shore = new Mesh().Rock(default, new(16, 3.4f, 8), Finish.Rock.Bare, 0.7f).Put(ApricotTree.Wood, Up * 3, scale: 1.5f)
+        // A knoll and the stones it has shed, so that the far tree stands on a rise and not on a slab.
+        var shore = new Mesh().Rock(default, new(9, 3.4f, 6.5f), Finish.Rock.Bare, 0.7f, seed: 2)
+            .Stone(new(-5.8f, 0, 0.6f), new(5.5f, 1.5f, 4), Finish.Rock.Bare, 0.6f).Stone(new(5.6f, 0, -0.4f), new(4.8f, 1.1f, 3.5f),
+                Finish.Rock.Bare, 0.6f)
+            .Put(ApricotTree.Wood, Up * 3, scale: 1.5f)
             .Put(ApricotTree.Blossoms, Up * 3, scale: 1.5f);
         script.BackgroundGreyApricotTree = fair.Prop<GenericAppearingObject>("FarTree", new(-12, 0, 48), shore.Misted(-0.5f, 3))
             .Pose(GenericAppearingObject.State.HiddenIdle, Pose.Hidden).Otherwise(Pose.Rest);

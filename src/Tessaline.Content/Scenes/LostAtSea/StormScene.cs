@@ -73,7 +73,9 @@ public static partial class StormScene
         script.Music01AudioSource = root.Cue("Storm", Tune.Phrase(Instrument.Lute, "5, 1 12 3 | 2 16, 5, . | 5, 1 12 6,? |")
             + Tune.Phrase(Instrument.Drum, $"{Rest} . . . . | {Drums}").Louder(2)
             + Tune.Phrase(Instrument.Fiddle, $"{Rest} {Rest} {Struggle}", -1));
-        script.GongStoryAudioSource = root.Cue("Gong", Instrument.Gong.Sounding("6").Louder(12));
+        // The gong is all there is under the words of the lost jar, so a low drone holds on after it while they are read.
+        script.GongStoryAudioSource = root.Cue("Gong", (Tune.Phrase(Instrument.Gong, "6")
+            + Tune.Phrase(Instrument.Drone, "[6,3] - - - | - - - - | - - - - | - - - - | - - - - | - - - . |", -1).Softer(4)).Louder(12));
         script.Music02AudioSource = root.Cue("Lament", Tune.Phrase(Instrument.Flute,
             "3 -5 6~ - | 1'6 53 5~ - | 3 -5 6~ - | ^5 -3 2 12 | 3 21 2 5, | 6,~ - - . |")
             + Tune.Phrase(Instrument.Drone, "[6,3] - - - | [15] - - - | [6,3] - - - | [26] - - - | [5,2] - - - | [6,3] - - - |").Softer(6));

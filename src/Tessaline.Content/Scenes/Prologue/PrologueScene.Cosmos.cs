@@ -3,7 +3,11 @@ namespace Tessaline.Content;
 // The great scroll, and all that happens on it.
 public static partial class PrologueScene
 {
-    private const float ScrollHalfWidth = 7.4f, WheelRadius = 0.86f;
+    private const float ScrollHalfWidth = 7.4f, WheelRadius = 0.72f;
+
+    // The wheel sits a little high and small on the scroll, so that its lowest signs stay clear of the story's words while it
+    // turns through the elements, and its highest clear of a hint.
+    private const float WheelLift = 0.19f;
 
     private static readonly Vector3 ScrollMiddle = new(0, PlayerRig.EyeHeight, 3.4f);
 
@@ -136,16 +140,16 @@ public static partial class PrologueScene
     private static ElementCycle AddWheel(Entity root)
     {
         var idle = Motion.Spin("Taiji", new(0, 0, -24));
-        var wheel = root.Prop<ElementCycle>("ElementCycle", Before(0.3f) + Vector3.UnitY * 0.12f, body =>
+        var wheel = root.Prop<ElementCycle>("ElementCycle", Before(0.3f) + Vector3.UnitY * WheelLift, body =>
             {
                 body.Add(new CardGroup { Facing = Facing.Fixed });
                 body.AddCard("Rim", new(CosmosArt.Wheel, WheelRadius * 2.75f));
-                body.AddCard("Taiji", new(CosmosArt.Taiji, 0.68f) { Order = 1 }, new(0, 0, -0.02f));
+                body.AddCard("Taiji", new(CosmosArt.Taiji, 0.58f) { Order = 1 }, new(0, 0, -0.02f));
                 foreach (var (place, phase) in Enum.GetValues<Phase>().Index())
                 {
                     var at = new Vector3(Sin(place * Tau / 5), Cos(place * Tau / 5), 0) * WheelRadius - Vector3.UnitZ * 0.08f;
-                    body.AddCard($"{phase}", new(CosmosArt.Medallion(phase), 0.6f) { Glow = 1, Order = 2 }, at).Hidden()
-                        .AddHalo("Glow", new(phase.Pigment.WithAlpha(0.55f), 0.75f), new(0, 0, 0.05f));
+                    body.AddCard($"{phase}", new(CosmosArt.Medallion(phase), 0.5f) { Glow = 1, Order = 2 }, at).Hidden()
+                        .AddHalo("Glow", new(phase.Pigment.WithAlpha(0.55f), 0.63f), new(0, 0, 0.05f));
                 }
             })
             .Pose([ElementCycle.State.SteadyLoop, ElementCycle.State.ActivatedLoop, ElementCycle.State.ActivatingTransition], idle);
@@ -153,19 +157,19 @@ public static partial class PrologueScene
         {
             // An element flares while the wheel shows it, and leaves its colour behind, so that the player sees what is still missing.
             var (state, flare) = (Enum.Parse<ElementCycle.State>($"{phase}LoopTimed"), wheel.Entity.Part($"{phase}"));
-            var stain = flare.Parent!.AddCard($"{phase}Stain", new(CosmosArt.Medallion(phase), 0.55f) { Order = 1 }, flare.LocalPosition)
+            var stain = flare.Parent!.AddCard($"{phase}Stain", new(CosmosArt.Medallion(phase), 0.46f) { Order = 1 }, flare.LocalPosition)
                 .Hidden().Add(new Animator { DefaultState = "Soak", Enabled = false }.Add("Soak", Motion.Bloom("", 0, 0.8f).Once(0.8f)));
             wheel.Pose(state, idle + Pose.Show(flare.Name) + Motion.Breathe(flare.Name, 0.06f, 2))
                 .Cue(state, 0, () => stain.Enabled = true);
         }
 
-        return wheel.Otherwise(idle + Pose.Hidden).Tappable(new Vector3(2.3f, 2.3f, 0.1f)).ReceivesAt(new(0, 0, -0.15f));
+        return wheel.Otherwise(idle + Pose.Hidden).Tappable(new Vector3(2f, 2f, 0.1f)).ReceivesAt(new(0, 0, -0.15f));
     }
 
     private static UnitCycleFactory AddFiveElements(Entity root)
     {
         Vector3[] places = [new(-1.55f, 0.62f, 0), new(1.55f, 0.62f, 0), new(1.45f, -0.45f, 0), new(0, -1.14f, 0), new(-1.45f, -0.45f, 0)];
-        var middle = Before(0.8f) + Vector3.UnitY * 0.12f;
+        var middle = Before(0.8f) + Vector3.UnitY * WheelLift;
         GameUIText Name(string key, int place) => root.UnitLabel(key, middle + places[place] - Vector3.UnitY * 0.33f);
         return root.Prop<UnitCycleFactory>("FiveElements", middle).Otherwise(Pose.Rest).SetsUnitsAt(places).With(factory =>
         {

@@ -6,16 +6,29 @@ public static class BootScenes
     public static void BuildLanguage()
     {
         var root = SystemAssets.BeginScene(SceneType.SettingsMenu).Entity;
-        root.Add<OBBDownloaderController>();
+        var content = root.Add<OBBDownloaderController>();
         root.Add<LanguageInitializer>();
         var canvas = Canvas.Create("Paper", Hub.SceneOrder);
-        canvas.AddFill("Paper", Palette.Paper).Stretched();
+        canvas.AddOpeningPaper("Paper");
+        content.Message = canvas.AddText("Message", 1900, 40, Style.SmallSize).Pinned(Anchor.TopLeft, 960, -30).Unseen()
+            .With(label => label.Alignment = Anchor.Left);
         canvas.Add(new InitializeLanguageGUIController { LoadingOBBImages = canvas.AddImage("Waiting", CoverArt.Title).Unseen() });
     }
 
     public static void BuildLoading()
     {
         SystemAssets.BeginScene(SceneType.LoadingScene);
-        Canvas.Create("Paper", Hub.SceneOrder).AddFill("Paper", Palette.Paper).Stretched();
+        Canvas.Create("Paper", Hub.SceneOrder).AddOpeningPaper("Paper");
+    }
+
+    /// <summary>
+    /// The leaf that the game opens on. The first scene shows it at once, and the cover's boot lays its cards on the same leaf, so
+    /// that the way in has no seam.
+    /// </summary>
+    public static Image AddOpeningPaper(this Entity canvas, string name)
+    {
+        var paper = canvas.AddFill(name, Palette.Paper);
+        paper.Entity.AddImage("Shore", CoverArt.Opening).Pinned(Anchor.Bottom, y: CoverArt.Opening.Height / 2f).Leader = paper;
+        return paper;
     }
 }

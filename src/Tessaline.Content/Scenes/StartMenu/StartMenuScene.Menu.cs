@@ -7,7 +7,7 @@ public static partial class StartMenuScene
 
     private static void AddBoot(Entity canvas)
     {
-        var paper = canvas.AddFill("BootPaper", Palette.Paper).Stretched().Unseen();
+        var paper = canvas.AddOpeningPaper("BootPaper").Unseen();
         canvas.Add(new LogoMenuGUIController
         {
             BackGroundImage = paper,
@@ -73,7 +73,8 @@ public static partial class StartMenuScene
         var leaf = canvas.AddButton<SelectChapterButton>(chapter.KeyTranslation, ChapterLeaf).Pinned(Anchor.Center, at.X, at.Y + 70);
         var painting = chapter.IndexMapPainting == Chapter.Prologue ? AchievementArt.WinterDoor : Gallery.Of(chapter.IndexMapPainting);
         leaf.Entity.Scaled(scale).AddImage("Painting", painting, 480, 320).Pinned(Anchor.Top, y: -204).Leader = leaf.Entity.Get<Image>();
-        leaf.TextInButton = leaf.Entity.AddLocalizedText(chapter.KeyTranslation, 480, 110).Pinned(Anchor.Bottom, y: 92);
+        leaf.TextInButton = leaf.Entity.AddText(chapter.KeyTranslation, 480, 110).Pinned(Anchor.Bottom, y: 92)
+            .With(label => label.Entity.Add(new ChapterLeafLocalizedText { KeyInTheDictionary = chapter.KeyTranslation }));
         (leaf.IsTextEnabled, leaf.ChapterIndex) = (true, chapter.IndexMapPainting);
         return leaf;
     }

@@ -94,18 +94,27 @@ public static partial class StartMenuScene
         share.AchievementShareGame = entries[^1];
 
         var screen = canvas.AddImage("Achievement", WidePaper).Pinned(Anchor.Center, y: 70).Entity;
-        var label = screen.AddLocalizedText("AchievementUnlocked01", 1200, 90).Pinned(Anchor.Bottom, y: 190);
+        // The picture stands low enough for the hub's notices to pass above it.
+        var picture = screen.AddImage("Picture", AchievementArt.All[0], 720, 480).Pinned(Anchor.Top, y: -390);
+        var over = screen.AddRect("Decorations", 720, 480).Pinned(Anchor.Top, y: -390);
+        foreach (var (entry, place) in entries.Select((entry, place) => (entry, place)))
+        {
+            entry.LinkedAchievementBehaviors = [AchievementDecorations.Add(over, place, width: 720)];
+        }
+
+        var label = screen.AddLocalizedText("AchievementUnlocked01", 1200, 90).Pinned(Anchor.Bottom, y: 150);
         canvas.Add(new AchievementGUIController
         {
+            UseInteractives = true,
             AchievementEntries = entries,
             AchivementEntriesCanvasGroup = panel.Add<GraphicGroup>(),
             PanelButtons = [share, canvas.AddCloseButton<CloseAchievementButton>()],
             AchievementScreenCanvasGroup = screen.Add<GraphicGroup>(),
-            ScreenImage = screen.AddImage("Picture", AchievementArt.All[0], 840, 560).Pinned(Anchor.Top, y: -335),
+            ScreenImage = picture,
             AchievementScreenLabel = label.Entity.Get<LocalizedText>()!,
             ScreenButtons =
             [
-                screen.AddMenuButton<ShareAchievementButton>("AchievementShare").Pinned(Anchor.Bottom, y: 95),
+                screen.AddMenuButton<ShareAchievementButton>("AchievementShare").Pinned(Anchor.Bottom, y: 70),
                 canvas.AddCloseButton<CloseAchievementScreenButton>(),
             ],
         });

@@ -7,6 +7,9 @@ public static partial class StartMenuScene
 {
     private const string Lens = "Lens";
 
+    /// <summary>Above the hub's cover.</summary>
+    private const int BootOrder = 70;
+
     public static void Build()
     {
         var root = SystemAssets.BeginScene(SceneType.StartMenu).Entity;
@@ -30,7 +33,9 @@ public static partial class StartMenuScene
         AddAchievements(canvas);
         canvas.AddRatingPrompt();
         canvas.AddSoundWarning();
-        AddBoot(canvas);
+
+        // The boot goes on from the first scene's leaf, so the cover that every scene starts under must not show over it.
+        AddBoot(Canvas.Create("Boot", BootOrder));
     }
 
     private static void AddBoat(Entity body) =>
@@ -51,7 +56,7 @@ public static partial class StartMenuScene
             .Keys(ArrivingTransition, (0, afar), (2.2f, cover))
             .Keys(NewGameTransition, (0, cover), (12, sky))
             .Keys(ResumingTransition, (0, cover), (11, View(new(-6.5f, 3.2f, 3), new(-8.8f, 3.4f, 12))))
-            .Keys(QuittingTransition, (0, cover), (4, afar))
+            .Keys(QuittingTransition, (0, cover), (4, afar)).Cue(QuittingTransition, 0, music.FadeOutAmbientSounds)
             .Keys(ComingBackTransition, (0, afar), (2, cover))
             .Keys(SettingsInTransition, (0, cover), (2.6f, doorstep))
             .Keys(SettingsOutTransition, (0, doorstep), (2, cover))

@@ -89,7 +89,7 @@ public static class ApricotTree
             .Pose(SmallPetal.State.BudLoop, closed + Motion.Breathe(Bud, 0.1f, 1.8f, i * 0.37f))
             .Pose(SmallPetal.State.BloomedLoop, open)
             .Pose(SmallPetal.State.GreenBudLoop, closed + Pose.Tint(Bud, Palette.Jade))
-            .Plays(SmallPetal.State.CutsceneLostAtSeaHiddenIdle, 0.5f, open + BlownAway(start: i * 0.55f))
+            .Plays(SmallPetal.State.CutsceneLostAtSeaHiddenIdle, 0.5f, BlownAway(i))
             .Otherwise(Pose.Hidden)
             .Variants("Bright", Notes(Instrument.Zither, "1", "2", "3", "5"))
             .Variants("Straight", Notes(Instrument.Zither, "6", "1'", "[1'3'5']"));
@@ -98,9 +98,15 @@ public static class ApricotTree
     private static Sound[] Notes(Instrument instrument, params string[] notes) =>
         Array.ConvertAll(notes, note => instrument.Sounding(note));
 
-    private static Motion BlownAway(float start) =>
-        Motion.Along(Motion.Body, start, start + 4, Ease.In, default, new(1, -0.4f, 0), new(2.4f, 0.1f, 0), new(4.5f, -0.6f, 0))
-        + Pose.Turn(Flower, roll: -300).Between(start, start + 4, Ease.In) + Motion.FadeOut(Motion.Body, start + 2.8f, start + 4);
+    /// <summary>The wind takes the flower, and leaves a bud on the twig, closed and dark, to wait for the spring.</summary>
+    private static Motion BlownAway(int bud)
+    {
+        var start = bud * 0.55f;
+        return Motion.Sway(Flower, 7, 4, bud * 0.37f)
+            + Motion.Along(Flower, start, start + 4, Ease.In, default, new(1, -0.4f, 0), new(2.4f, 0.1f, 0), new(4.5f, -0.6f, 0))
+            + Pose.Turn(Flower, roll: -300).Between(start, start + 4, Ease.In) + Motion.FadeOut(Flower, start + 2.8f, start + 4)
+            + Pose.Scale(Bud, 0.7f) + Pose.Tint(Bud, Palette.Stone) + Motion.FadeIn(Bud, start + 3, start + 5);
+    }
 
     private static void DrawPetal(Brush b, string shape) => b
         .Body(shape, Palette.Blossom.Mix(Palette.Snow, 0.62f))

@@ -16,20 +16,20 @@ public sealed partial class Scroll
     /// <summary>The node on which the player has to stand before it appears.</summary>
     public Crossway? EnableRequiredCrossway { get; set; }
 
+    /// <summary>
+    /// Seen from anywhere else it may be too small to find, and its entrance would hold the player's eyes on it. So it waits there,
+    /// also when a game is resumed with it out.
+    /// </summary>
+    private bool IsAwayFromItsNode => EnableRequiredCrossway is { } node && node != Player.CurCrossway;
+
     private State Entrance =>
         !IsFloating ? State.HiddenToOnGroundTransition : IsUp ? State.HiddenUpToFloatingtransition : State.HiddenToFloatingTransition;
 
     /// <summary>Reveals it. With a delay the player is turned to its place first.</summary>
     public void SetStateToAppearingFloatingOrOnGround(float delay = 0)
     {
-        if (EnableRequiredCrossway is null || EnableRequiredCrossway == Player.CurCrossway)
-        {
-            Start(MakeScrollAppear(delay));
-            return;
-        }
-
-        AwaitPlayer();
-        SaveAs(State.PuzzleCompletedNotCollectedHiddenIdle);
+        if (IsAwayFromItsNode) WaitForPlayer();
+        else Start(MakeScrollAppear(delay));
     }
 
     public void ActionOnPlayerCrosswayChange(Crossway? crossway)
@@ -47,7 +47,9 @@ public sealed partial class Scroll
         {
             case State.OnGroundIdle or State.OpenedLoop or State.MovingLoopTimed or State.MovingEndingLoopTimed or State.FloatingLoop
                 or State.HiddenToOnGroundTransition or State.HiddenToFloatingTransition or State.HiddenUpToFloatingtransition:
-                CurState = mayShow ? Entrance : State.HiddenIdle;
+                if (!mayShow) CurState = State.HiddenIdle;
+                else if (IsAwayFromItsNode) WaitForPlayer();
+                else CurState = Entrance;
                 scenario?.CanShowScrollAtStart = true;
                 break;
             case State.OpenedToCollectedTransition or State.OpenedToFadeOutPaintingTransition:
@@ -80,6 +82,12 @@ public sealed partial class Scroll
         Hub.DisableMainMenu();
         if (!Screen.IsBlackBarsEnabled) Screen.MoveBlackBarsIn(1);
         ScrollEnabledToAvoidUI = true;
+    }
+
+    private void WaitForPlayer()
+    {
+        AwaitPlayer();
+        SaveAs(State.PuzzleCompletedNotCollectedHiddenIdle);
     }
 
     private void AwaitPlayer()

@@ -58,8 +58,9 @@ public static partial class DataIO
     /// <summary>Clears the journey. Settings, paintings, achievements and statistics stay.</summary>
     public static void DeleteAllDataExceptPaintings(bool deleteAllSequenceData)
     {
-        World.Files.Delete(SaveFiles.ScenesFolder);
+        // The file that Continue follows goes first, so that a game stopped in the middle leaves no way into half a save.
         SaveFiles.Constants.Delete();
+        World.Files.Delete(SaveFiles.ScenesFolder);
         if (deleteAllSequenceData) SaveFiles.Sequence.Delete();
         else DeleteGlobalSequenceDataExceptGameCompleted();
         ResetSubSequenceData();

@@ -20,8 +20,12 @@ public sealed partial class GameInitializer : Component, ISingleton
 
     private static GameMenuGUIController Hub => GameMenuGUIController.Instance;
 
+    /// <summary>The most pictures a second in a build for recording footage.</summary>
+    public const int FootageFrameRateCap = 120;
+
     protected override void OnCreate()
     {
+        World.Display.FrameRateCap = Display.DefaultFrameRateCap;
         CurrentScene = Scene.Instance;
         Ensure<PersistentObjectsHandler>(PersistentObjectsHandler.Template);
         Ensure<SceneLoading>(SceneLoading.Template);
@@ -41,7 +45,12 @@ public sealed partial class GameInitializer : Component, ISingleton
 
     protected override void OnFirstFrame()
     {
-        if (BuildOptions.InstanceOrNull is { RecordMode: true }) Footage.Toggle();
+        if (BuildOptions.InstanceOrNull is { RecordMode: true })
+        {
+            Footage.Toggle();
+            World.Display.FrameRateCap = FootageFrameRateCap;
+        }
+
         switch (CurrentScene.SceneType)
         {
             case SceneType.Game:

@@ -18,6 +18,9 @@ public sealed partial class GameController : Component, ISingleton
 
     private bool IsOverInterface => World.Input.Touches is [var first, ..] && World.Canvases.IsUnderFinger(first.Id);
 
+    /// <summary>A player who is reading a story or thinking over a puzzle must not find the screen gone dark.</summary>
+    protected override void OnCreate() => World.Display.KeepsScreenAwake = true;
+
     public Vector3 CalculateSpawningPosition(Vector3 hitPoint, Vector3 clickWorldPos)
     {
         var distance = Vector3.Distance(clickWorldPos, hitPoint);

@@ -20,6 +20,9 @@ public sealed class AchievementGUIController : Component, ISingleton
 
     public float FadeTime { get; set; } = 0.8f;
 
+    /// <summary>Whether the screens have decorations that move.</summary>
+    public bool UseInteractives { get; set; }
+
     public AchievementEntry? CurAchievementEntry { get; private set; }
 
     public void EnableAchievementPanelDelayed(float delay)
@@ -66,8 +69,10 @@ public sealed class AchievementGUIController : Component, ISingleton
         yield return Wait.For(coming);
     }
 
-    private void Decorate(AchievementBehavior.State state) =>
-        CurAchievementEntry?.LinkedAchievementBehaviors.ForEach(decoration => decoration.CurState = state);
+    private void Decorate(AchievementBehavior.State state)
+    {
+        if (UseInteractives) CurAchievementEntry?.LinkedAchievementBehaviors.ForEach(decoration => decoration.CurState = state);
+    }
 
     private Routine Open(GraphicGroup group, List<UIButton> buttons)
     {

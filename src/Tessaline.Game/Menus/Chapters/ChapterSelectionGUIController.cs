@@ -47,3 +47,9 @@ public sealed class SelectChapterButton : MenuButton
         ChapterSelectionGUIController.Instance.DisableChapterMenu();
     }
 }
+
+/// <summary>A chapter's name on its leaf of the list: the number on a line of its own, and the title under it.</summary>
+public sealed class ChapterLeafLocalizedText : LocalizedText
+{
+    protected override string Text => base.Text.Split(':', 2) is [var number, var title] ? $"{number.Trim()}\n{title.Trim()}" : base.Text;
+}

@@ -64,6 +64,13 @@ public sealed class StartMenuScenario : Component, ISingleton
         Music.FadeIn(WindAmbientSound, WindAmbientSoundVolume, 2, startSilent: !WindAmbientSound.IsPlaying);
     }
 
+    /// <summary>The shore falls quiet, for a camera that leaves it.</summary>
+    public void FadeOutAmbientSounds()
+    {
+        Music.FadeOut(WavesAmbientSound, 0, 2);
+        Music.FadeOut(WindAmbientSound, 0, 2);
+    }
+
     private static void Play(AudioSource theme, float volume) => Music.MusicPlayInstantWithoutFade(theme, volume, oneShotSound: true);
 
     private void PlayOnceAfterTitle(AudioSource theme)

@@ -41,7 +41,7 @@ public sealed partial class LighthouseHeadNightScenario
 
     private void ActionOnMirrorPhoenixStateChange()
     {
-        if (MirrorPhoenix.CurState != RotatingGlowingCompleteLoop) return;
+        if (MirrorPhoenix.CurState != RotatingGlowingCompleteLoop || Step == Step.LighthouseHeadNightMirrorLit) return;
         After(SweepSeconds, () => Step = Step.LighthouseHeadNightMirrorLit);
     }
 }

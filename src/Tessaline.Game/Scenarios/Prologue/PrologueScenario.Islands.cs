@@ -179,11 +179,13 @@ public sealed partial class PrologueScenario
         Start(StoryFourIsland());
     }
 
+    // The last island is looked at longer, and keeps the player, for the story of all four follows.
     private Routine LookatLastIsland(SacredMountain island)
     {
-        var isLast = ++islandIterator == Seasons.Count;
+        if (++islandIterator > Seasons.Count) yield break;
+        var isLast = islandIterator == Seasons.Count;
         Player.RotateToTarget(island.CombinationAnchor, isLast ? 2 : 1);
-        yield return Wait.Seconds(2);
+        yield return Wait.Seconds(isLast ? 3 : 2);
         if (!isLast) ReleasePlayer();
     }
 

@@ -49,6 +49,7 @@ public sealed partial class UIInfoBox
 
     public void FadeOut()
     {
+        DiscoverIfStillDue();
         CurState = State.FadeOut;
         FadeAway(FadeDuration);
         PlayExit();
@@ -156,6 +157,7 @@ public sealed partial class UIInfoBox
 
     private void HideAtOnce()
     {
+        DiscoverIfStillDue();
         if (BoxState == DownBoxState.BigBox) TakeAreaCountAway();
         Vanish();
         DisableMultipleInfoTextButton(withFadeOut: false);

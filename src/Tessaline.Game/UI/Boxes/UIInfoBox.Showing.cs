@@ -5,6 +5,7 @@ public sealed partial class UIInfoBox
 {
     private bool alreadyPlayedAnim;
     private bool textWaitsForClip;
+    private bool discoveryDue;
     private bool hintBoxHasPlayedInGameMenuAnim;
     private Action? enablePutOnHold;
     private RoutineHandle? fadeEnd;
@@ -98,12 +99,13 @@ public sealed partial class UIInfoBox
         textWaitsForClip = this == Hub.AreaBox && Hub.CheckForNeedToInitializingNewArea();
         if (textWaitsForClip)
         {
+            discoveryDue = true;
             animator.Play(BoxClips.DiscoveringArea);
             return;
         }
 
         var clip = animator.DefaultState;
-        if (this == Hub.WorldMapAreaBox && Hub.CheckForNeedToInitializingNewArea()) clip = BoxClips.DiscoveringWorldMapArea;
+        if (this == Hub.WorldMapAreaBox && Hub.CheckForNeedToInitializingNewArea()) (clip, discoveryDue) = (BoxClips.DiscoveringWorldMapArea, true);
         else if (BoxState == DownBoxState.Hint && Hub.IsMainMenuEnabled) clip = BoxClips.HintInMainMenu;
         hintBoxHasPlayedInGameMenuAnim |= clip == BoxClips.HintInMainMenu;
         if (clip is not null) animator.Play(clip);

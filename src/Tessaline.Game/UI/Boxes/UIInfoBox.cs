@@ -71,7 +71,17 @@ public sealed partial class UIInfoBox : Component
     public void ResetForcingToStayTimer() => forcingToStayTimer = 0;
 
     /// <summary>An event of the clip that shows a place for the first time.</summary>
-    public void DiscoverArea() => Hub.InitializeDiscoveringAreaFromBox();
+    public void DiscoverArea()
+    {
+        discoveryDue = false;
+        Hub.InitializeDiscoveringAreaFromBox();
+    }
+
+    // A name sent away before its clip announced the place, by a tap on something at once, still discovers it.
+    private void DiscoverIfStillDue()
+    {
+        if (discoveryDue) DiscoverArea();
+    }
 
     /// <summary>An event of the clip that shows a place for the first time.</summary>
     public void DisplayTextAreaWithAnimationKey() => Start(FadeInTextDelayed(0));

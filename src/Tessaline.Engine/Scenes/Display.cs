@@ -1,0 +1,28 @@
+namespace Tessaline.Engine;
+
+/// <summary>
+/// What the game asks of the screen that it is shown on. The host reads it after every frame and honours what it can; without a
+/// host it is only remembered.
+/// </summary>
+public sealed class Display
+{
+    /// <summary>Pictures a second when nothing has asked for another number.</summary>
+    public const int DefaultFrameRateCap = 60;
+
+    /// <summary>The most pictures a second that the host draws. The game itself always steps at <see cref="World.StepsPerSecond"/>.</summary>
+    public int FrameRateCap
+    {
+        get;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfLessThan(value, 1);
+            field = value;
+        }
+    } = DefaultFrameRateCap;
+
+    /// <summary>Whether the screen is kept from dimming or going to sleep while the game runs.</summary>
+    public bool KeepsScreenAwake { get; set; }
+
+    /// <summary>Whether the system's own pointer is drawn over the game.</summary>
+    public bool IsPointerVisible { get; set; } = true;
+}

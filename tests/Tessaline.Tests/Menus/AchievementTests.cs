@@ -1,0 +1,46 @@
+using static Tessaline.Game.AchievementBehavior.State;
+
+namespace Tessaline.Tests;
+
+public sealed class AchievementTests : CoverStage
+{
+    private static AchievementGUIController Panel => AchievementGUIController.Instance;
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OnlyTheOpenPicturesDecorationStirsAndOnlyWhileItIsShown(bool useInteractives)
+    {
+        DataIO.SaveAchievementData(AchievementKeys.Achievement01, checkIsDone: true);
+        Launch();
+        Panel.UseInteractives = useInteractives;
+        var decorations = Panel.AchievementEntries.Select(entry => entry.LinkedAchievementBehaviors.Single()).ToList();
+
+        Player.Press<AchievementButton>();
+        Player.Press(AchievementKeys.Achievement01);
+        Player.Idle(3);
+        Assert.Equal([useInteractives ? SteadyLoop : HiddenIdle, .. Enumerable.Repeat(HiddenIdle, 7)],
+            decorations.Select(decoration => decoration.CurState));
+
+        Player.Press<CloseAchievementScreenButton>();
+        Player.Idle(3);
+        Assert.All(decorations, decoration => Assert.Equal(HiddenIdle, decoration.CurState));
+        Assert.True(Player.IsOffered<ShareGameButton>());
+    }
+
+    [Fact]
+    public void AnAchievementEarnedWhileThePanelIsClosedShowsAtItsNextOpening()
+    {
+        Launch();
+        Player.Press<AchievementButton>();
+        Player.WaitUntil(() => Player.IsOffered<CloseAchievementButton>());
+        Assert.False(Panel.AchievementEntries[2].IsObtained);
+        Player.Press<CloseAchievementButton>();
+
+        DataIO.SaveAchievementData(AchievementKeys.Achievement03, checkIsDone: true);
+        Player.Press<AchievementButton>();
+        Player.Press(AchievementKeys.Achievement03);
+        Player.WaitUntil(() => Player.IsOffered<CloseAchievementScreenButton>());
+        Assert.Same(Panel.AchievementEntries[2], Panel.CurAchievementEntry);
+    }
+}
