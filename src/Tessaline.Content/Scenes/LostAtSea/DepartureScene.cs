@@ -79,7 +79,7 @@ public static partial class DepartureScene
             root.AddSleepSigns("JarWish", story.FlowerJar.CombinationAnchor.Position, 0.16f, ApricotTree.Petal);
 
         story.FishingDecoy = root.AddFloat(FloatPlace, story.Fisherman);
-        story.FishingDecoyBoatAnchor = story.FishingDecoy.FishingDecoyOnBoatAnchor = boat.AddChild("Trolling", new(1.2f, 0, 0.4f));
+        story.FishingDecoyBoatAnchor = story.FishingDecoy.FishingDecoyOnBoatAnchor = boat.AddChild("Trolling", new(1.1f, 0, 4.4f));
         story.FishingDecoyDelayCoroutineDuration = 1;
         story.SmallFishes = [.. Middles(3).Select(turn => root.AddLeapingFish(FloatPlace + Ring(turn) * 0.6f))];
         return root.AddFishingBox(boat);
