@@ -56,7 +56,7 @@ public static partial class Hub
 
     private static void AddCover(Entity canvas, ScreenEffectController screen)
     {
-        screen.FullscreenImage = Style.Unseen(canvas.AddFill("Colour", Color.Black));
+        screen.FullscreenImage = Style.Unseen(AddPage(canvas, "Colour"));
 
         var panel = screen.LoadingPanel = canvas.AddRect("Loading").Stretched();
         screen.LoadingImage = panel.AddImage("Boat", HubArt.Boat, 250, 250).Pinned(Anchor.Center, y: 50);

@@ -8,7 +8,7 @@ namespace Tessaline.Game;
 public sealed class WashedPage : Component
 {
     /// <summary>How much of the glaze shows over black. It is less over lighter colours, and nothing over white.</summary>
-    public const float Lift = 0.3f;
+    public const float Lift = 0.4f;
 
     /// <summary>How far the glaze's colour goes from the requested colour towards paper.</summary>
     public const float Pallor = 0.55f;
