@@ -70,7 +70,7 @@ public static class CosmosArt
         .Splatter(800, 280, 640, 30, Palette.PaleGold.WithAlpha(0.8f), size: 3).Splatter(800, 280, 560, 14, Scenic.Ink(0.35f), size: 2),
         seed);
 
-    /// <summary>The four islands that the ink has not yet made: ghosts of peaks in wash alone, over the sea that is not there yet.</summary>
+    /// <summary>The four islands that the ink has not yet made: ghosts of peaks in wash alone, over a sea not there yet.</summary>
     public static Picture IslandsToCome(int seed) => Brush.Paint(1800, 640, b => b
         .FarRange(900, 520, 1800, 60, Palette.Indigo, 0.1f)
         .FarRange(b.Any(280, 380), 520, 520, 330, Palette.Slate, 0.3f).FarRange(b.Any(760, 840), 520, 300, 190, Palette.Slate, 0.22f)
