@@ -54,7 +54,7 @@ public sealed class PrologueStoryTests
         using var game = new Playthrough(new());
         game.Begin(Prologue);
         var scroll = game.Player.Find<MegaScroll>();
-        string[] names = ["DriftRight", "IslandsRight", "DriftLeft", "IslandsLeft", "Void", "DriftBehind"];
+        string[] names = ["DriftRight", "IslandsRight", "DriftLeft", "IslandsLeft", "Void", "DriftBehind", "BloomBehind"];
         Entity[] reaches = [.. names.Select(name => scroll.Entity.Find(name)!)];
         var (mostWhileRolled, leastWhileOpen, stepsOpen) = (0f, 1f, 0);
         game.Stepped += () =>

@@ -73,11 +73,20 @@ public static class CosmosArt
     /// <summary>The four islands that the ink has not yet made: ghosts of peaks in wash alone, over a sea not there yet.</summary>
     public static Picture IslandsToCome(int seed) => Brush.Paint(1800, 640, b => b
         .FarRange(900, 520, 1800, 60, Palette.Indigo, 0.1f)
-        .FarRange(b.Any(280, 380), 520, 520, 330, Palette.Slate, 0.3f).FarRange(b.Any(760, 840), 520, 300, 190, Palette.Slate, 0.22f)
-        .FarRange(b.Any(1160, 1260), 520, 460, 280, Palette.Slate, 0.26f).FarRange(1580, 520, 240, 120, Palette.Slate, 0.18f)
+        .FarRange(b.Any(280, 380), 520, 520, 330, Palette.Slate, 0.36f).FarRange(b.Any(760, 840), 520, 300, 190, Palette.Slate, 0.26f)
+        .FarRange(b.Any(1160, 1260), 520, 460, 280, Palette.Slate, 0.32f).FarRange(1580, 520, 240, 120, Palette.Slate, 0.22f)
         .Repeat(4, t => b.Stroke(Svg.Bow(160 + t * 400 + b.Any(0, 120), 540 + t % 2 * 18, b.Any(160, 300), 0, 0.01f), b.Any(2, 4),
             Scenic.Ink(0.22f), dry: 0.6f, press: Pressure.Swell)),
         seed);
+
+    /// <summary>A drop of ink let go in still water: a cloud that opens, and curls away at its edges.</summary>
+    public static readonly Picture InkBloom = Brush.Paint(900, 700, b => b
+        .Wash(Svg.Blob(450, 330, 330, 230, 6, 0.45f), Palette.Ink, 0.12f, soft: 90)
+        .Wash(Svg.Blob(400, 300, 190, 130, 7, 0.5f), Palette.Ink, 0.16f, soft: 60)
+        .Wash(Svg.Blob(520, 380, 120, 80, 8, 0.5f), Palette.Indigo, 0.14f, soft: 40)
+        .Repeat(5, t => b.Stroke(Svg.Spiral(450, 340, b.Any(200, 240), b.Any(270, 320), t * 72 + b.Any(0, 30), b.Any(50, 80)),
+            b.Any(3, 7), Scenic.Ink(b.Any(0.15f, 0.3f)), dry: 0.8f, press: Pressure.Swell))
+        .Splatter(450, 340, 380, 16, Scenic.Ink(0.4f), size: 3));
 
     /// <summary>One turn of the brush, left open: the void itself, before anything was drawn in it.</summary>
     public static readonly Picture OpenCircle = Brush.Paint(900, 900, b => b

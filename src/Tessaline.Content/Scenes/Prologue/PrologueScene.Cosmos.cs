@@ -87,7 +87,7 @@ public static partial class PrologueScene
             .Sound("Opening01", Foley.Unroll.Transposed(-5) + Instrument.Gong.Sounding("1").Softer(4));
     }
 
-    private static readonly string[] Reaches = ["DriftRight", "IslandsRight", "DriftLeft", "IslandsLeft", "Void", "DriftBehind"];
+    private static readonly string[] Reaches = ["DriftRight", "IslandsRight", "DriftLeft", "IslandsLeft", "Void", "DriftBehind", "BloomBehind"];
 
     // What a player who turns away from the scroll finds: ink still drifting loose, the islands that it has yet to make, and
     // behind, the empty circle of the void that the scroll came out of. They are drawn in as the scroll unrolls, leave with
@@ -104,6 +104,7 @@ public static partial class PrologueScene
         scroll.AddCard("IslandsLeft", Far(CosmosArt.IslandsToCome(4), 15), From(left * 44 + new Vector3(0, PlayerRig.EyeHeight - 4.4f, 5)));
         scroll.AddCard("Void", Far(CosmosArt.OpenCircle, 17), From(behind * 30 + new Vector3(-2, PlayerRig.EyeHeight + 1.2f, 0)));
         scroll.AddCard("DriftBehind", Far(CosmosArt.Drift(5), 5), From(behind * 14 + new Vector3(4, PlayerRig.EyeHeight - 2.2f, 0)));
+        scroll.AddCard("BloomBehind", Far(CosmosArt.InkBloom, 3.2f), From(behind * 5 + new Vector3(-3.1f, PlayerRig.EyeHeight + 1.5f, 0)));
     }
 
     private static Universe AddUniverse(Entity root)
