@@ -87,7 +87,8 @@ public static partial class PrologueScene
             .Sound("Opening01", Foley.Unroll.Transposed(-5) + Instrument.Gong.Sounding("1").Softer(4));
     }
 
-    private static readonly string[] Reaches = ["DriftRight", "IslandsRight", "DriftLeft", "IslandsLeft", "Void", "DriftBehind", "BloomBehind"];
+    private static readonly string[] Reaches =
+        ["DriftRight", "IslandsRight", "DriftLeft", "IslandsLeft", "Void", "DriftBehind", "BloomBehind"];
 
     // What a player who turns away from the scroll finds: ink still drifting loose, the islands that it has yet to make, and
     // behind, the empty circle of the void that the scroll came out of. They are drawn in as the scroll unrolls, leave with
