@@ -11,6 +11,10 @@ internal sealed class PictureStore(GL gl)
 {
     private const float LongestSide = 8192;
 
+    /// <summary>Paints that no frame waits for go two at a time, so that they leave room for the frames.</summary>
+    private static readonly TaskScheduler Beforehand =
+        new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, maxConcurrencyLevel: 2).ConcurrentScheduler;
+
     private readonly Dictionary<Print, Entry> entries = [];
 
     public int Count => entries.Count;
@@ -18,11 +22,34 @@ internal sealed class PictureStore(GL gl)
     /// <summary>Where a picture that cannot be painted is reported.</summary>
     public Log? Log { get; set; }
 
+    /// <summary>Asks for a print that is wanted now.</summary>
     public void Request(Print print)
     {
-        if (!entries.TryGetValue(print, out var entry)) entries[print] = entry = new() { Painting = Paint(print) };
-        entry.IsUsed = true;
+        var isNew = !entries.TryGetValue(print, out var found);
+        var entry = found ?? (entries[print] = new());
+        if (isNew || !entry.IsWanted && entry.Painting is { Status: TaskStatus.WaitingForActivation or TaskStatus.WaitingToRun })
+        {
+            // One that was only foreseen and has not been started is painted now, ahead of the others.
+            Drop(entry);
+            entry.Stop = new();
+            entry.Painting = Task.Run(() => Render(print), entry.Stop.Token);
+        }
+
+        (entry.IsWanted, entry.IsUsed) = (true, true);
     }
+
+    /// <summary>Asks for a print that may be wanted later, to be painted when there is time.</summary>
+    public void Foresee(Print print)
+    {
+        if (entries.TryGetValue(print, out var entry)) return;
+        var stop = new CancellationTokenSource();
+        var painting = Task.Factory.StartNew(() => Render(print), stop.Token, TaskCreationOptions.None, Beforehand);
+        entries[print] = new() { Painting = painting, Stop = stop };
+    }
+
+    /// <summary>Whether a print has been painted, so that binding it would not wait.</summary>
+    public bool IsPainted(Print print) => entries.TryGetValue(print, out var entry)
+        && (entry.Texture != 0 || entry.Painting is { IsCompletedSuccessfully: true });
 
     /// <summary>Binds the texture of a print that has been requested. False if there is none yet.</summary>
     public bool Bind(Print print, bool wait)
@@ -52,14 +79,21 @@ internal sealed class PictureStore(GL gl)
         }
     }
 
-    private static Task<SKBitmap> Paint(Print print) =>
-        Task.Run(() => print.Picture.Render(MathF.Min(print.Scale, LongestSide / Math.Max(print.Picture.Width, print.Picture.Height))));
+    private static SKBitmap Render(Print print) =>
+        print.Picture.Render(MathF.Min(print.Scale, LongestSide / Math.Max(print.Picture.Width, print.Picture.Height)));
 
     private void Free(Print print, Entry entry)
     {
+        Drop(entry);
         gl.DeleteTexture(entry.Texture);
-        entry.Painting?.ContinueWith(painted => painted.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
         entries.Remove(print);
+    }
+
+    /// <summary>A paint that has not been started never is, so that a scene that is left does not hold up the next.</summary>
+    private static void Drop(Entry entry)
+    {
+        entry.Stop.Cancel();
+        entry.Painting?.ContinueWith(painted => painted.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
     }
 
     private unsafe void Upload(Entry entry, Task<SKBitmap> painting)
@@ -87,5 +121,10 @@ internal sealed class PictureStore(GL gl)
         public Task<SKBitmap>? Painting { get; set; }
 
         public bool IsUsed { get; set; }
+
+        public CancellationTokenSource Stop { get; set; } = new();
+
+        /// <summary>Whether a frame has asked for it, rather than only foreseen it.</summary>
+        public bool IsWanted { get; set; }
     }
 }

@@ -15,6 +15,7 @@ internal sealed partial class Renderer
     private readonly RenderTarget washes;
     private readonly RenderTarget shades;
     private readonly RenderTarget finished;
+    private readonly ShaderProgram depths;
     private readonly ShaderProgram surface;
     private readonly ShaderProgram dissolvingSurface;
     private readonly ShaderProgram shade;
@@ -23,6 +24,9 @@ internal sealed partial class Renderer
     private readonly Dictionary<MarkKind, ShaderProgram> markPrograms;
     private readonly uint noVertices;
     private (World? World, int LoadCount) scene;
+
+    /// <summary>The scales at which marks' pictures are printed.</summary>
+    private static readonly float[] Levels = [1 / 16f, 1 / 8f, 1 / 4f, 1 / 2f, 1, 2];
 
     /// <summary>That of the last camera, so that a frame without one does not flash.</summary>
     private Color background = Palette.Paper;
@@ -33,6 +37,7 @@ internal sealed partial class Renderer
         var (solidGrain, paperGrain) = (Task.Run(Grain.Solid), Task.Run(Grain.Paper));
         (meshes, pictures, quads, canvas) = (new(gl), new(gl), new(gl), new(gl));
         (washes, shades, finished) = (new(gl), new(gl), new(gl));
+        depths = new(gl, "surface.vert", "depth.frag");
         surface = new(gl, "surface.vert", "surface.frag");
         dissolvingSurface = new(gl, "surface.vert", "surface.frag", "DISSOLVING");
         shade = new(gl, "sheet.vert", "shade.frag");
@@ -97,9 +102,31 @@ internal sealed partial class Renderer
         return finished;
     }
 
-    /// <summary>A picture that is seen from close by is painted again, twice as fine.</summary>
-    private static Print PrintFor(Picture picture, float scale) =>
-        new(picture, scale > 1.3f && picture.Width * picture.Height <= 1 << 19 ? 2 : 1);
+    /// <summary>
+    /// The print that a picture needs where it is seen. From close by it is painted again, twice as fine; from far off, by halves
+    /// down to a sixteenth, as small as it is seen, so that a painting no larger than a stamp is not painted as if it filled a wall.
+    /// </summary>
+    private static Print PrintFor(Picture picture, float scale)
+    {
+        if (scale > 1.3f && picture.Width * picture.Height <= 1 << 19) return new(picture, 2);
+        var level = 1f;
+        while (level > Levels[0] && scale <= level / 2) level /= 2;
+        return new(picture, level);
+    }
+
+    /// <summary>A print of the picture that is ready to draw with: the least that is at least as fine, or else the finest there is.</summary>
+    private Print? PaintedLike(Print wanted)
+    {
+        // Up from the wanted scale, then down from it.
+        var at = Array.IndexOf(Levels, wanted.Scale);
+        for (var step = 0; step < Levels.Length; step++)
+        {
+            var print = wanted with { Scale = Levels[step < Levels.Length - at ? at + step : Levels.Length - 1 - step] };
+            if (pictures.IsPainted(print)) return print;
+        }
+
+        return null;
+    }
 
     private static IEnumerable<T> AllOf<T>(World world) => world.Entities.SelectMany(entity => entity.Components).OfType<T>();
 
@@ -121,7 +148,7 @@ internal sealed partial class Renderer
     private void FinishEntering(World world)
     {
         canvas.Pictures.Sweep();
-        foreach (var picture in PicturesOf(world)) pictures.Request(new(picture));
+        foreach (var picture in PicturesOf(world)) pictures.Foresee(new(picture));
     }
 
     private void Clear(RenderTarget target, int width, int height, float alpha)
@@ -132,23 +159,49 @@ internal sealed partial class Renderer
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
     }
 
+    /// <summary>
+    /// Lays down the depths of all that is whole, then paints it where it was found nearest, so that a pixel is painted only once
+    /// however much stands behind it. What dissolves follows, from far to near.
+    /// </summary>
     private void DrawSolids()
     {
         gl.Enable(GLEnum.DepthTest);
         gl.Disable(GLEnum.Blend);
         meshes.SetIndices(list.Indices);
-        foreach (ref readonly var solid in list.Solids)
+        var solids = list.Solids;
+        var whole = 0;
+        while (whole < solids.Length && !solids[whole].IsDissolving) whole++;
+
+        gl.ColorMask(false, false, false, false);
+        depths.Use();
+        foreach (ref readonly var solid in solids[..whole])
         {
-            var program = solid.IsDissolving ? dissolvingSurface : surface;
-            if (solid.IsDissolving) gl.Enable(GLEnum.Blend);
-            program.Use();
-            Matrix4x4.Invert(solid.Matrix, out var inverse);
-            program.Set("model", solid.Matrix);
-            program.Set("normalTurn", Matrix4x4.Transpose(inverse));
-            program.Set("tint", solid.Tint.ToVector());
+            depths.Set("model", solid.Matrix);
             meshes.Bind(solid.Mesh);
             gl.DrawIndexed(solid.FirstIndex, solid.IndexCount);
         }
+
+        gl.ColorMask(true, true, true, true);
+        gl.DepthFunc(GLEnum.Lequal);
+        gl.DepthMask(false);
+        surface.Use();
+        foreach (ref readonly var solid in solids[..whole]) Paint(surface, solid);
+
+        gl.DepthFunc(GLEnum.Less);
+        gl.DepthMask(true);
+        gl.Enable(GLEnum.Blend);
+        dissolvingSurface.Use();
+        foreach (ref readonly var solid in solids[whole..]) Paint(dissolvingSurface, solid);
+    }
+
+    private void Paint(ShaderProgram program, in Solid solid)
+    {
+        Matrix4x4.Invert(solid.Matrix, out var inverse);
+        program.Set("model", solid.Matrix);
+        program.Set("normalTurn", Matrix4x4.Transpose(inverse));
+        program.Set("tint", solid.Tint.ToVector());
+        meshes.Bind(solid.Mesh);
+        gl.DrawIndexed(solid.FirstIndex, solid.IndexCount);
     }
 
     /// <summary>Carries the washes and their depths over to the finished sheet.</summary>
@@ -167,11 +220,14 @@ internal sealed partial class Renderer
         gl.DepthFunc(GLEnum.Less);
     }
 
+    /// <summary>Asks for each print that is needed, unless one as fine is already painted.</summary>
     private void RequestMarkPictures()
     {
         foreach (var run in list.Marks.Runs)
         {
-            if (run.Picture is { } picture) pictures.Request(PrintFor(picture, run.Scale));
+            if (run.Picture is not { } picture) continue;
+            var wanted = PrintFor(picture, run.Scale);
+            if (PaintedLike(wanted) is not { } painted || painted.Scale < wanted.Scale) pictures.Request(wanted);
         }
     }
 
@@ -179,16 +235,26 @@ internal sealed partial class Renderer
     {
         gl.DepthMask(false);
         gl.Enable(GLEnum.Blend);
+        washes.BindDepth(ShaderProgram.DepthUnit);
         RequestMarkPictures();
         quads.Fill(list.Marks.Corners);
         foreach (var run in list.Marks.Runs)
         {
-            var isReady = run.Picture is not { } picture
-                || pictures.Bind(PrintFor(picture, run.Scale), wait) || pictures.Bind(new(picture), wait);
+            var isReady = run.Picture is not { } picture || Bind(PrintFor(picture, run.Scale), wait);
             if (!isReady) continue;
             markPrograms[run.Kind].Use();
             quads.Draw(run.FirstQuad, run.Quads);
         }
+    }
+
+    /// <summary>
+    /// Binds a print as fine as the one wanted, waiting for it if asked to. Otherwise a coarser one stands in while it is painted.
+    /// </summary>
+    private bool Bind(Print wanted, bool wait)
+    {
+        var painted = PaintedLike(wanted);
+        if (painted is { } fine && fine.Scale >= wanted.Scale) return pictures.Bind(fine, wait: false);
+        return pictures.Bind(wanted, wait) || (painted is { } stand && pictures.Bind(stand, wait: false));
     }
 
     private void DrawSheet(ShaderProgram program)

@@ -14,6 +14,47 @@ public sealed class Picture(int width, int height, Action<SKCanvas> paint)
 
     public float Aspect => (float)width / height;
 
+    /// <summary>
+    /// A picture made of others of its size, laid on each other from the first up. They are painted side by side, the first on the
+    /// canvas itself and each of the others on a sheet of its own, so that a large picture that takes long to paint can be split
+    /// into layers of about the same toil.
+    /// </summary>
+    public static Picture Layered(params IReadOnlyList<Picture> layers) => new(layers[0].Width, layers[0].Height, canvas =>
+    {
+        var (area, matrix) = (canvas.DeviceClipBounds, canvas.TotalMatrix);
+        if (area.IsEmpty) return;
+        var sheets = new SKBitmap[layers.Count];
+        try
+        {
+            Parallel.For(0, layers.Count, layer =>
+            {
+                if (layer == 0)
+                {
+                    layers[0].Paint(canvas);
+                    return;
+                }
+
+                var sheet = sheets[layer] = new SKBitmap(area.Width, area.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+                using var onSheet = new SKCanvas(sheet);
+                onSheet.Clear();
+                onSheet.SetMatrix(matrix.PostConcat(SKMatrix.CreateTranslation(-area.Left, -area.Top)));
+                layers[layer].Paint(onSheet);
+            });
+
+            using var restore = new SKAutoCanvasRestore(canvas);
+            canvas.ResetMatrix();
+            foreach (var sheet in sheets[1..])
+            {
+                using var image = SKImage.FromBitmap(sheet);
+                canvas.DrawImage(image, area.Left, area.Top, SKSamplingOptions.Default);
+            }
+        }
+        finally
+        {
+            foreach (var sheet in sheets) sheet?.Dispose();
+        }
+    });
+
     /// <summary>Paints it onto a canvas, in its own units.</summary>
     public void Paint(SKCanvas canvas) => paint(canvas);
 

@@ -38,6 +38,20 @@ public sealed class DrawListTests : IDisposable
         Assert.True(list.Solids.IsEmpty && list.Marks.Runs.IsEmpty);
     }
 
+    [Fact]
+    public void OnceItsListsHaveGrown_AFrameAllocatesNothing()
+    {
+        root.AddModel("Ball", Ball, new(0, 0, 6));
+        root.AddCard("Card", new(Blank(), 1), new(1, 0, 4));
+        root.AddHalo("Glow", new(Palette.Lamplight, 0.5f) { Reach = 2 }, new(-1, 0, 5));
+        list.Gather(test.World);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        list.Gather(test.World);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.NotEmpty(list.Marks.Corners.ToArray());
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(-1)]

@@ -42,4 +42,62 @@ public sealed class PhotographerTests
         using var canvasOnly = photographer.Capture(test.World);
         Assert.True(canvasOnly.GetPixel(160, 90) is { Red: < 60, Green: > 180 });
     }
+
+    [Fact]
+    public void AGlowIsHiddenByAWallBeforeItsLamp_AndLiesOverOneBehindIt()
+    {
+        using var test = new TestWorld();
+        using var photographer = new Photographer();
+        test.World.ScreenSize = new(320, 180);
+        var lamp = new Vector3(0, 0, 3);
+        SKColor Seen(float wall, bool isLit)
+        {
+            test.Enter(() =>
+            {
+                var root = new Entity("Root");
+                root.Add<Camera>();
+                root.AddModel("Wall", new Mesh().Block(new(0, -4, wall), new(8, 8, 0.1f), new(new(0.1f, 0.1f, 0.3f), Glow: 1)));
+                if (isLit) root.AddHalo("Glow", new(Color.White, 2), lamp);
+            }, $"Wall at {wall}, lit: {isLit}");
+            using var picture = photographer.Capture(test.World);
+            var at = Camera.Showing!.ToScreen(lamp);
+            return picture.GetPixel((int)at.X, 179 - (int)at.Y);
+        }
+
+        // A halo this large is drawn well in front of its lamp, nearer than the wall before it.
+        Assert.True(Seen(3.5f, isLit: true).Red > Seen(3.5f, isLit: false).Red + 60);
+        Assert.InRange(Seen(1.9f, isLit: true).Red - Seen(1.9f, isLit: false).Red, -3, 3);
+    }
+
+    [Fact]
+    public void APictureFarOffIsPaintedAsSmallAsItIsSeen_AndFinelyFromCloseBy()
+    {
+        using var test = new TestWorld();
+        using var photographer = new Photographer();
+        test.World.ScreenSize = new(320, 180);
+        var scales = new System.Collections.Concurrent.ConcurrentQueue<float>();
+        var blue = new Picture(512, 512, canvas =>
+        {
+            scales.Enqueue(canvas.TotalMatrix.ScaleX);
+            canvas.Clear(SKColors.Blue);
+        });
+        var card = new Vector3(0, 0, 60);
+        test.Enter(() =>
+        {
+            var root = new Entity("Root");
+            root.Add<Camera>();
+            root.AddCard("Card", new(blue, 8) { Glow = 1 }, card);
+        });
+
+        using (var far = photographer.Capture(test.World))
+        {
+            var at = Camera.Showing!.ToScreen(card);
+            Assert.True(far.GetPixel((int)at.X, 179 - (int)at.Y) is { Red: < 60, Blue: > 180 });
+        }
+
+        Assert.True(scales.TryPeek(out var first) && first <= 1 / 16f);
+        Camera.Showing!.Entity.Position = card - Vector3.UnitZ * 6;
+        photographer.Draw(test.World);
+        Assert.Contains(scales, scale => scale >= 1);
+    }
 }

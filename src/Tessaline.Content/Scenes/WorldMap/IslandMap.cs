@@ -19,17 +19,29 @@ public static class IslandMap
         (720, 70), (770, 170), (700, 214), (600, 232), (470, 226), (350, 200), (290, 236), (250, 180), (260, 90), (170, 30),
         (100, -20));
 
-    public static readonly Picture Whole = Brush.Paint(Chart.Width, Chart.Height, b => b.At(Chart.Width / 2f, Chart.Height / 2f, map =>
-    {
-        PaintSea(map);
-        foreach (var isle in new[] { TurtleIsle, MirrorIsle, FishermansIsle }) PaintLand(map, isle);
-        PaintSkerries(map);
-        PaintHeights(map);
-        PaintLake(map);
-        PaintRoad(map);
-        PaintWoods(map);
-        PaintSeaLife(map);
-    }), seed: 7);
+    /// <summary>
+    /// The whole chart, from the sea up, in layers that are painted side by side. Each passes over the layers beneath it without a
+    /// mark, so that its hand moves as if it had painted them.
+    /// </summary>
+    public static readonly Picture Whole = Layers(
+        map => map.Wash(Svg.Ellipse(0, 70, 1130, 430), Sea, 0.3f, soft: 60),
+        map => map.Wash(Svg.Blob(-160, 200, 760, 250, seed: 5), Sea, 0.22f, soft: 40),
+        PaintWaves,
+        map => PaintLand(map, TurtleIsle),
+        map =>
+        {
+            PaintLand(map, MirrorIsle);
+            PaintLand(map, FishermansIsle);
+        },
+        map =>
+        {
+            PaintSkerries(map);
+            PaintHeights(map);
+            PaintLake(map);
+            PaintRoad(map);
+            PaintWoods(map);
+            PaintSeaLife(map);
+        });
 
     /// <summary>A bank of cloud with curled heads, as hides a place that is still unknown.</summary>
     public static readonly Picture Cloud = Brush.Paint(340, 200, b =>
@@ -75,6 +87,19 @@ public static class IslandMap
     /// <summary>Drawn twice as large as it is shown, for the pinch.</summary>
     public static Picture Landmark(Action<Brush> draw) => Brush.Paint(400, 400, b => b.At(200, 330, draw, scale: 2.9f));
 
+    private static Picture Layers(params Action<Brush>[] layers) => Picture.Layered([.. layers.Select((layer, index) => Brush.Paint(
+        Chart.Width, Chart.Height, b => b.At(Chart.Width / 2f, Chart.Height / 2f, map =>
+        {
+            map.Inside(Nowhere, beneath =>
+            {
+                foreach (var lower in layers[..index]) lower(beneath);
+            });
+            layer(map);
+        }), seed: 7))]);
+
+    /// <summary>A shape that holds no pixel, for a pass of the brush that leaves no mark.</summary>
+    private const string Nowhere = "M0 0Z";
+
     private static string Coast(params (float X, float Y)[] points) =>
         Svg.Loop([.. points.SelectMany((from, i) => Enumerable.Range(0, 4).Select(step =>
     {
@@ -83,11 +108,12 @@ public static class IslandMap
         return (x + 26 * (Noise.At(x * 0.05f, y * 0.05f) - 0.5f), y + 22 * (Noise.At(y * 0.05f + 40, x * 0.05f) - 0.5f));
     }))]);
 
-    private static void PaintSea(Brush b)
+    /// <summary>The far shores across the sea, the sun over them, and the waves.</summary>
+    private static void PaintWaves(Brush b)
     {
-        b.Wash(Svg.Ellipse(0, 70, 1130, 430), Sea, 0.3f, soft: 60).Wash(Svg.Blob(-160, 200, 760, 250, seed: 5), Sea, 0.22f, soft: 40)
-            .Mountain(-980, -250, 520, 130, Palette.Indigo, 0.22f).Mountain(-20, -330, 560, 120, Palette.Indigo, 0.2f)
+        b.Mountain(-980, -250, 520, 130, Palette.Indigo, 0.22f).Mountain(-20, -330, 560, 120, Palette.Indigo, 0.2f)
             .Mountain(860, -300, 300, 96, Palette.Blossom, 0.5f).Wash(Svg.Circle(690, -420, 34), Palette.Vermilion, 0.7f);
+
         for (var row = 0; row < 19; row++)
         {
             for (var x = -1180f + row % 2 * 48; x < 1180; x += 96)

@@ -3,6 +3,7 @@ in vec4 place;
 in vec4 brush;
 in vec4 pigment;
 uniform sampler2D picture;
+uniform sampler2D depthMap; // the surfaces' depths
 out vec4 colour;
 
 void main()
@@ -11,7 +12,10 @@ void main()
 #ifdef HALO
     float reach = length(brush.xy * 2.0 - 1.0) * (0.97 + 0.06 * texture(paperMap, brush.xy * 0.5).a);
     float fade = max(0.0, 1.0 - reach);
-    float glow = pigment.a * fade * fade * (0.55 + 0.45 * fade) * (1.0 - 0.5 * haze(range));
+    // A surface nearer than the lamp stands in front of it and hides the glow; one beside or behind it only catches the light.
+    float surface = 1.0 / (lens.z + lens.w * texelFetch(depthMap, ivec2(gl_FragCoord.xy), 0).r);
+    float shown = smoothstep(brush.z - 0.5 * brush.w, brush.z - 0.15 * brush.w, surface);
+    float glow = pigment.a * fade * fade * (0.55 + 0.45 * fade) * (1.0 - 0.5 * haze(range)) * shown;
     colour = vec4(mix(pigment.rgb, vec3(1.0), 0.3 * fade * fade * fade) * glow, glow * mix(0.7, 1.0, paper.g));
 #else
 #ifdef STROKE

@@ -78,10 +78,12 @@ public sealed partial class DrawList
         var (radius, distance) = (halo.Radius * scale, Vector3.Distance(center, view.Eye));
         if (radius <= 0 || distance == 0 || !view.Sees(center, radius)) return;
 
-        // It is brought forward and shrunk to match, so that it lies over its lamp and the wall behind does not cut it.
+        // It is brought forward and shrunk to match, so that it lies over its lamp and the wall behind does not cut it. Whatever
+        // stands nearer than the lamp still hides it: each pixel weighs what is drawn there against the lamp's own depth.
         var share = MathF.Max(0.5f, 1 - 0.7f * radius / distance);
         var size = 2 * radius * share;
-        AddSheet(new(Vector3.Lerp(view.Eye, center, share), view.Right * size, view.Up * size), color, glow: 1, load: 1);
+        var sheet = new Sheet(Vector3.Lerp(view.Eye, center, share), view.Right * size, view.Up * size);
+        AddSheet(sheet, color, glow: 1, load: Vector3.Dot(center - view.Eye, view.Forward), pixels: radius);
         Marks.Close(MarkKind.Halo, distance * 1.001f);
     }
 
@@ -111,14 +113,14 @@ public sealed partial class DrawList
         Marks.Close(opacity < 1 ? MarkKind.DissolvingPicture : MarkKind.Picture, distance, order, picture, scale);
     }
 
-    private void AddSheet(in Sheet sheet, Color color, float glow, float load)
+    private void AddSheet(in Sheet sheet, Color color, float glow, float load, float pixels = 0)
     {
         var topLeft = sheet.Center + (sheet.Up - sheet.Right) / 2;
         Marks.AddQuad(
-            new(topLeft, new(0, 0), color, glow, load),
-            new(topLeft + sheet.Right, new(1, 0), color, glow, load),
-            new(topLeft + sheet.Right - sheet.Up, new(1, 1), color, glow, load),
-            new(topLeft - sheet.Up, new(0, 1), color, glow, load));
+            new(topLeft, new(0, 0), color, glow, load, pixels),
+            new(topLeft + sheet.Right, new(1, 0), color, glow, load, pixels),
+            new(topLeft + sheet.Right - sheet.Up, new(1, 1), color, glow, load, pixels),
+            new(topLeft - sheet.Up, new(0, 1), color, glow, load, pixels));
         Triangles += 2;
     }
 

@@ -28,6 +28,7 @@ public sealed partial class DrawList
     private readonly List<ParticleQuad> particles = [];
     private readonly Comparison<Lamp> byImportance;
     private View view;
+    private float[] pressures = [];
 
     public DrawList() => byImportance = (a, b) => Remoteness(a).CompareTo(Remoteness(b));
 
@@ -117,7 +118,10 @@ public sealed partial class DrawList
         var eye = Vector3.Transform(view.Eye, inverse);
         var relief = Relief.Of(mesh);
         var corners = CollectionsMarshal.AsSpan(mesh.Indices);
-        var outline = new Outline(Marks, view, mesh, relief, matrix, scale, tint);
+        if (pressures.Length < mesh.Vertices.Count) pressures = new float[mesh.Vertices.Count];
+        var known = pressures.AsSpan(0, mesh.Vertices.Count);
+        known.Fill(float.NaN);
+        var outline = new Outline(Marks, view, mesh, relief, matrix, scale, tint, known);
         var first = indices.Count;
         foreach (var patch in relief.Patches)
         {

@@ -6,8 +6,9 @@ public enum MarkKind { Stroke, Picture, DissolvingPicture, Halo }
 
 /// <summary>A corner of something flat and see-through.</summary>
 /// <param name="Uv">On a picture, from its top left. On a stroke, x runs along it and y across it from -1 to 1.</param>
-/// <param name="Load">How much ink is left: the brush's for a stroke, the opacity for a picture that dissolves.</param>
-/// <param name="Pixels">Half a stroke's width on screen.</param>
+/// <param name="Load">How much ink is left: the brush's for a stroke, the opacity for a picture that dissolves. For a halo, how
+/// deep its lamp lies in the view.</param>
+/// <param name="Pixels">Half a stroke's width on screen. For a halo, its radius in the world.</param>
 public readonly record struct MarkCorner(Vector3 Position, Vector2 Uv, Color Color, float Glow = 0, float Load = 1, float Pixels = 0);
 
 /// <summary>Quads that follow each other and can be drawn in one go.</summary>
@@ -39,7 +40,14 @@ public sealed class Marks
         closedQuads = 0;
     }
 
-    internal void AddQuad(in MarkCorner a, in MarkCorner b, in MarkCorner c, in MarkCorner d) => added.AddRange([a, b, c, d]);
+    // One by one: a list of the four would be a new array for every quad of every frame.
+    internal void AddQuad(in MarkCorner a, in MarkCorner b, in MarkCorner c, in MarkCorner d)
+    {
+        added.Add(a);
+        added.Add(b);
+        added.Add(c);
+        added.Add(d);
+    }
 
     /// <summary>Makes one mark of the quads added since the last. At the same distance, higher orders are drawn later.</summary>
     internal void Close(MarkKind kind, float distance, int order = 0, Picture? picture = null, float scale = 0)

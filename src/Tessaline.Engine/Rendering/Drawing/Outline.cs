@@ -6,16 +6,21 @@ namespace Tessaline.Engine;
 /// Inks the rims and creases of one model with a brush that presses and lifts. The pressure is a noise in the model's own space,
 /// so a swelling stays where it is when the model or the eye moves.
 /// </summary>
-internal readonly ref struct Outline(Marks marks, in View view, Mesh mesh, Relief relief, in Matrix4x4 matrix, float scale, Color tint)
+/// <param name="pressures">Room for the pressure at each vertex, which both of the lines that meet there ask for.</param>
+internal readonly ref struct Outline(
+    Marks marks, in View view, Mesh mesh, Relief relief, in Matrix4x4 matrix, float scale, Color tint, Span<float> pressures)
 {
     /// <summary>As a share of its distance from the eye. Longer edges are halved, so that the line can swell along them.</summary>
     private const float LongestSegment = 0.045f;
 
     private const float CreaseWeight = 0.55f;
 
+    private const int Between = -1;
+
     private static readonly Color Soot = new(0.06f, 0.065f, 0.085f);
 
     private readonly ReadOnlySpan<Vertex> vertices = CollectionsMarshal.AsSpan(mesh.Vertices);
+    private readonly Span<float> pressures = pressures;
     private readonly ref readonly View view = ref view;
     private readonly ref readonly Matrix4x4 matrix = ref matrix;
 
@@ -35,7 +40,7 @@ internal readonly ref struct Outline(Marks marks, in View view, Mesh mesh, Relie
         var presence = Maths.SmoothStep(0.15f, 0.9f, vertex.Color.A) * tint.A * tint.A * MathF.Min(1, vertex.Contour * 3);
         var ink = Soot.Mix(vertex.Color * tint, 0.12f + 0.35f * vertex.Glow).WithAlpha(presence);
         var position = view.Swayed(Vector3.Transform(vertex.Position, matrix), vertex.Sway);
-        return new(vertex.Position, position, ink, vertex.Contour * (isRim ? 1 : CreaseWeight), relief.Girths[index] * scale);
+        return new(vertex.Position, position, ink, vertex.Contour * (isRim ? 1 : CreaseWeight), relief.Girths[index] * scale, index);
     }
 
     private void Draw(in Point a, in Point b, int halvings)
@@ -46,7 +51,7 @@ internal readonly ref struct Outline(Marks marks, in View view, Mesh mesh, Relie
         if (halvings > 0 && length > distance * LongestSegment)
         {
             var half = new Point(
-                (a.Local + b.Local) / 2, middle, a.Ink.Mix(b.Ink, 0.5f), (a.Weight + b.Weight) / 2, (a.Girth + b.Girth) / 2);
+                (a.Local + b.Local) / 2, middle, a.Ink.Mix(b.Ink, 0.5f), (a.Weight + b.Weight) / 2, (a.Girth + b.Girth) / 2, Between);
             Draw(a, half, halvings - 1);
             Draw(half, b, halvings - 1);
             return;
@@ -63,7 +68,7 @@ internal readonly ref struct Outline(Marks marks, in View view, Mesh mesh, Relie
     {
         var distance = Vector3.Distance(point.Position, view.Eye);
         var pixel = distance / view.FocalLength;
-        var pressure = Pressure(point.Local, distance / scale);
+        var pressure = PressureAt(point, distance);
         var nearness = 0.62f + 0.6f * 9 / (9 + distance);
         var pixels = point.Weight * nearness * view.LineScale * (0.35f + 1.75f * pressure * pressure);
         pixels = MathF.Min(pixels, 0.35f + 0.3f * point.Girth / pixel);
@@ -76,6 +81,14 @@ internal readonly ref struct Outline(Marks marks, in View view, Mesh mesh, Relie
         return Strokes.Edges(new(center, new(run, 0), ink, Load: 0.62f + pressure * 0.55f, Pixels: pixels), across * pixel);
     }
 
+    private float PressureAt(in Point point, float distance)
+    {
+        if (point.Index == Between) return Pressure(point.Local, distance / scale);
+        ref var known = ref pressures[point.Index];
+        if (float.IsNaN(known)) known = Pressure(point.Local, distance / scale);
+        return known;
+    }
+
     /// <summary>Two octaves are blended by distance, so that the brush keeps its rhythm on screen, near or far.</summary>
     private static float Pressure(Vector3 point, float distance)
     {
@@ -85,5 +98,6 @@ internal readonly ref struct Outline(Marks marks, in View view, Mesh mesh, Relie
         return Maths.InverseLerp(0.2f, 0.8f, float.Lerp(Noise.At(point), Noise.At((point + new Vector3(0.37f)) / 2), level - octave));
     }
 
-    private readonly record struct Point(Vector3 Local, Vector3 Position, Color Ink, float Weight, float Girth);
+    /// <param name="Index">The vertex, or <see cref="Between"/> for a point that halves a line.</param>
+    private readonly record struct Point(Vector3 Local, Vector3 Position, Color Ink, float Weight, float Girth, int Index);
 }
