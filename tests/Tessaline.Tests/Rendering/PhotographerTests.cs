@@ -84,9 +84,8 @@ public sealed class PhotographerTests
         var card = new Vector3(0, 0, 60);
         test.Enter(() =>
         {
-            var root = new Entity("Root");
-            root.Add<Camera>();
-            root.AddCard("Card", new(blue, 8) { Glow = 1 }, card);
+            new Entity("Eye").Add<Camera>();
+            new Entity("Root").AddCard("Card", new(blue, 8) { Glow = 1 }, card);
         });
 
         using (var far = photographer.Capture(test.World))
@@ -96,8 +95,9 @@ public sealed class PhotographerTests
         }
 
         Assert.True(scales.TryPeek(out var first) && first <= 1 / 16f);
-        Camera.Showing!.Entity.Position = card - Vector3.UnitZ * 6;
+        // Close by it is wanted finer than its own size, which nothing painted beforehand ever is, and it is painted at once.
+        Camera.Showing!.Entity.Position = card - Vector3.UnitZ * 1.5f;
         photographer.Draw(test.World);
-        Assert.Contains(scales, scale => scale >= 1);
+        Assert.Contains(scales, scale => scale >= 2);
     }
 }
