@@ -78,4 +78,34 @@ public sealed class PrologueStoryTests
         Assert.True(pagesSeen > 0);
         Assert.Empty(covered);
     }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    [InlineData(1680, 720)]
+    public void The_words_about_the_yellow_island_leave_its_foot_in_sight(int width, int height)
+    {
+        using var game = new Playthrough(new() { Size = new(width, height) });
+        game.Begin(Prologue);
+        var story = game.Player.Find<PrologueScenario>();
+        var (covered, pagesSeen) = (new List<Vector3>(), 0);
+        game.Player.Noticed += caption =>
+        {
+            var island = story.YellowMountain;
+            if (!caption.StartsWith("page") || !island.IsIn(SacredMountain.State.PrologueYellowTessalineLoop)) return;
+            pagesSeen++;
+            var camera = RaycastHandler.Instance.RaycastCamera()!;
+            var box = GameMenuGUIController.Instance.StoryBox.ImageBG.Entity.Rect.OnScreen;
+            // Where the island meets the sea: under its peak, and the rocks that come nearest.
+            var foot = island.Entity.Position;
+            foreach (var point in new[] { foot, foot - Vector3.UnitZ * 15 })
+            {
+                if (box.Contains(camera.ToScreen(point).AsVector2())) covered.Add(point);
+            }
+        };
+        Prologue.Play(game.Player);
+
+        Assert.True(pagesSeen > 0);
+        Assert.Empty(covered);
+    }
 }
