@@ -108,4 +108,33 @@ public sealed class PrologueStoryTests
         Assert.True(pagesSeen > 0);
         Assert.Empty(covered);
     }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    [InlineData(1680, 720)]
+    public void The_hint_over_the_tied_scroll_leaves_its_top_in_sight(int width, int height)
+    {
+        using var game = new Playthrough(new() { Size = new(width, height) });
+        game.Begin(Prologue);
+        var story = game.Player.Find<PrologueScenario>();
+        var (covered, seen) = (new List<float>(), false);
+        game.Player.Noticed += caption =>
+        {
+            var hint = GameMenuGUIController.Instance.HintBox;
+            if (caption != "the scroll" || !hint.IsShown) return;
+            seen = true;
+            var (camera, box) = (RaycastHandler.Instance.RaycastCamera()!, hint.ImageBG.Entity.Rect.OnScreen);
+            var roller = story.MegaScroll.Entity.Find("Left")!.Position;
+            // The top of the roller, and the knob that caps it.
+            foreach (var rise in new[] { 4.1f, 4.4f })
+            {
+                if (box.Contains(camera.ToScreen(roller + Vector3.UnitY * rise).AsVector2())) covered.Add(rise);
+            }
+        };
+        Prologue.Play(game.Player);
+
+        Assert.True(seen);
+        Assert.Empty(covered);
+    }
 }
