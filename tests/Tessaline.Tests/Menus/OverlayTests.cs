@@ -135,4 +135,35 @@ public sealed class OverlayTests : HubStage
         Test.Run(1.3f);
         Assert.Equal(("Second", 1), (Menu.FixedStoryText.Text.Text, Menu.FixedStoryText.Text.EffectiveOpacity));
     }
+
+    public static TheoryData<string, bool> PageColours => new() { { "000000", true }, { "1E2433", true }, { "FFFFFF", false } };
+
+    /// <summary>Both colour layers are pages: dark ones are lifted towards night paper, and every fade still ends on 0 or 1.</summary>
+    [Theory]
+    [MemberData(nameof(PageColours))]
+    public void A_colour_layer_is_a_page_that_fades_exactly_and_lifts_only_dark_colours(string hex, bool lifted)
+    {
+        var color = Color.Hex(Convert.ToUInt32(hex, 16));
+        foreach (var (layer, fadeIn, fadeOut) in new (Image, Action, Action)[]
+        {
+            (Screen.FullscreenImage, () => Screen.FadeFullscreenIn(color, 1), () => Screen.FadeFullscreenOut(color, 1, forceFillStart: true)),
+            (Screen.FullscreenBehindUIImage, () => Screen.FadeFullscreenInBehindGUI(color, 1), () => Screen.FadeFullscreenOutBehindGUI(color, 1)),
+        })
+        {
+            var glaze = layer.Entity.Get<WashedPage>()!.Glaze;
+            fadeIn();
+            Test.Run(0.5f);
+            var halfway = glaze.EffectiveOpacity;
+            Test.Run(1);
+            Assert.Equal(1, layer.EffectiveOpacity);
+            Assert.Equal(lifted, glaze.EffectiveOpacity > 0.1f);
+            Assert.Equal(lifted, halfway > 0 && halfway < glaze.EffectiveOpacity);
+            Assert.True(!lifted || (glaze.Color.R > color.R && glaze.Color.B > color.B));
+
+            fadeOut();
+            Test.Run(1.5f);
+            Assert.Equal(0, layer.EffectiveOpacity);
+            Assert.Equal(0, glaze.EffectiveOpacity);
+        }
+    }
 }

@@ -48,6 +48,33 @@ public sealed class PrologueStoryTests
         }
     }
 
+    [Fact]
+    public void What_lies_about_the_scroll_is_drawn_in_only_as_it_unrolls()
+    {
+        using var game = new Playthrough(new());
+        game.Begin(Prologue);
+        var scroll = game.Player.Find<MegaScroll>();
+        string[] names = ["DriftRight", "IslandsRight", "DriftLeft", "IslandsLeft", "Void", "DriftBehind", "BloomBehind"];
+        Entity[] reaches = [.. names.Select(name => scroll.Entity.Find(name)!)];
+        var (mostWhileRolled, leastWhileOpen, stepsOpen) = (0f, 1f, 0);
+        game.Stepped += () =>
+        {
+            if (scroll.IsIn(MegaScroll.State.ReadyLoop))
+            {
+                mostWhileRolled = Math.Max(mostWhileRolled, reaches.Max(reach => reach.WorldOpacity));
+            }
+            else if (scroll.IsIn(MegaScroll.State.OpenedIdle))
+            {
+                (leastWhileOpen, stepsOpen) = (Math.Min(leastWhileOpen, reaches.Min(reach => reach.WorldOpacity)), stepsOpen + 1);
+            }
+        };
+        Prologue.Play(game.Player);
+
+        Assert.True(stepsOpen > 0);
+        Assert.Equal(0, mostWhileRolled);
+        Assert.Equal(1, leastWhileOpen, 3);
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 720)]

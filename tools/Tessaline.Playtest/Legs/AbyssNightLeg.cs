@@ -50,8 +50,10 @@ public sealed class AbyssNightLeg() : Leg("abyss-night", order: 50, SceneNames.D
 
     private static void LeaveTheBridge(Player player)
     {
-        player.Idle(1.5f);
-        player.Picture("the broken bridge");
+        // The abyss comes slowly out of the dark while the view turns from the fallen bridge to the lighthouse: what the
+        // player is shown is the view once the dark has gone, since halfway through it is still almost black.
+        player.WaitUntil(() => player.IsUncovered);
+        player.Picture("out of the dark");
         player.WaitUntilFree();
         player.Picture("the gate");
         var burrower = player.Find<FossileStone>();

@@ -56,13 +56,20 @@ public sealed class Album(string folder) : IDisposable
     private void Watch(Player player)
     {
         var moving = CutsceneController.InstanceOrNull?.CurCutScene?.Name ?? PlayerController.InstanceOrNull?.CurPlayerPath?.Name;
-        var now = moving ?? (player.IsUncovered ? player.Node : null);
+        var now = moving ?? (player.IsUncovered && !IsPageShowing() ? player.Node : null);
         (stepsDoing, doing) = (now == doing ? stepsDoing + 1 : 0, now);
         if (moving is not null && stepsDoing % StepsBetweenStills == StepsToSettle) Take($"{moving} {stepsDoing / World.StepsPerSecond}s");
         if (moving is not null || now is null || stepsDoing != StepsToSettle || !nodesSeen.Add($"{player.Scene}/{now}")) return;
         Take($"node {now}");
         LookAround(now);
     }
+
+    /// <summary>
+    /// Whether a story page is on the screen or still coming or going. A node is only pictured once its pages are gone, or its
+    /// four views would each hold the same half-faded words.
+    /// </summary>
+    private bool IsPageShowing() =>
+        world.Find<GameMenuGUIController>()?.FixedStoryText is { IsEnabled: true } or { CurState: FadingElement.State.FadingOut };
 
     private void LookAround(string node)
     {

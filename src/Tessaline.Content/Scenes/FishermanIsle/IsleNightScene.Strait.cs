@@ -15,6 +15,7 @@ public static partial class IsleNightScene
     {
         root.AddLanternPole("AltarLantern", IslePlace.Altar + new Vector3(-0.9f, 0, 0.4f));
         root.AddLanternPole("FarLantern", IslePlace.FarBridgeHead + new Vector3(1.6f, -0.2f, 0.8f), yaw: 180);
+        root.AddModel("Shores", BridgeHeadShores());
         story.Bridge = AddBridge(root);
         story.TurtleWave = AddTurtle(root);
         story.TurtleWaveLookAtAnchor = root.AddChild("TurtleInSight", TurtlesPlace + new Vector3(-1, 2.2f, 0));
@@ -32,6 +33,35 @@ public static partial class IsleNightScene
         root.Hint("FishermanIsleRituel", after: 7).At(story.BridgeStartCrossway).While(isHungry, story.RiceCup.In(RiceCup.State.EmptyLoop));
         root.Hint("FishermanIsleCrossTheBridge", after: 10).At(story.BridgeStartCrossway)
             .While(story.TurtleWave.In(TurtleWave.State.HiddenFedLoop));
+    }
+
+    /// <summary>
+    /// Either hand of the bridge's head: to the east the fisherman's post, its rope trailing in the sea where his boat should be,
+    /// and out beyond it the stakes of his weir; to the west a stack with a pine on it.
+    /// </summary>
+    private static Mesh BridgeHeadShores()
+    {
+        static Vector3 OnLand(float x, float z) => IslePlace.Land.On(x, z, 0.05f);
+        var post = IslePlace.Land.On(9.6f, 43.6f, -0.3f);
+        var (top, lashing) = (post + Up * 1.25f, post + Up * 0.95f);
+        var mooring = new Mesh()
+            .Sweep([post, top], 0.17f, Finish.Timber.Snowy, tip: 0.15f)
+            .Hoop(lashing, 0.18f, 0.05f, Finish.Straw)
+            .Rope(new Spline(lashing, OnLand(10.3f, 44.5f), OnLand(10.9f, 45.8f), OnLand(11.8f, 47.2f), OnLand(12.9f, 48.6f)), 0.045f,
+                Finish.Straw)
+            .SnowDrift(post + new Vector3(-0.3f, 0, -0.2f), new(1.2f, 0.25f, 0.9f))
+            .Grass(post + new Vector3(-0.8f, 0, 0.6f), 0.5f, 8);
+        var chance = new Chance(21);
+        foreach (var share in Steps(11))
+        {
+            var foot = Vector3.Lerp(new(19, -0.6f, 35), new(28, -0.6f, 49), share) + Vector3.UnitX * 0.7f * Sin(share * 9);
+            var head = foot + new Vector3(chance.Range(-0.25f, 0.25f), chance.Range(1.6f, 2.5f), chance.Range(-0.2f, 0.2f));
+            mooring.Sweep([foot, head], 0.09f, Finish.Driftwood.Snowy, tip: 0.06f);
+        }
+
+        return mooring
+            .Rock(new(-9.5f, -0.6f, 38.5f), new(4, 4.6f, 3.6f), seed: 13)
+            .Put(new Mesh().Pine(default, 4.5f, -0.4f, detail: 0.7f, seed: 9), new(-9.3f, 3.7f, 38.7f));
     }
 
     private static Bridge AddBridge(Entity root)

@@ -23,6 +23,12 @@ public static partial class HouseScene
                 .Fence([new(1.6f, 0, 5.9f), new(3.3f, 0.05f, 6.1f)], 0.9f, Brushed.DarkWood.Snowy));
             var night = body.AddCard("Night", new(Drawings.Night, 7.6f) { Glow = 1 }, view);
             night.AddLamp("WindowLight", Room.Window - view + new Vector3(0.2f, -0.2f, -1.2f), Snowlight * 0.36f, 3);
+
+            // The moon stands low over the sea, so that the window's light runs the length of the room and comes to rest on the
+            // wall behind the book: the one thing there to take up is the one thing the night picks out.
+            var moonlight = new Card(Drawings.SunPatch, 0.7f) { Glow = 1, Color = new(0.8f, 0.88f, 1, 0.28f), Size = new(1.2f, 0.7f) };
+            night.AddCard("MoonPatch", moonlight, new Vector3(0.08f, 0.74f, 0.02f - Room.HalfDepth) - view);
+            night.AddLamp("Moonlight", new Vector3(0.05f, 0.95f, -1.95f) - view, Snowlight * 0.85f, 1.6f);
             night.AddEmitter("Snow", new(Specks.Snow)
             {
                 Rate = 150, Life = (1.2f, 1.6f), Size = (0.03f, 0.07f), Area = new(4, 1.6f, 0.6f), Velocity = new(-2.6f, -1.1f, 0),

@@ -13,7 +13,7 @@ public static class LampRoom
     /// <summary>The room is roomier than it looks from the shore, so the tower below it is drawn this much larger.</summary>
     private const float Enlarged = Radius / LighthouseExterior.HeadRadius;
 
-    public static readonly Vector3 Stand = new(0, 0, -3.05f), Hatch = new(-2.15f, 0, -1.35f);
+    public static readonly Vector3 Stand = new(0, 0, -2.55f), Hatch = new(-2.15f, 0, -1.35f);
     public static readonly Vector3 SeaLevel = -Up * Enlarged * (LighthouseExterior.HeadFloor + LighthouseExterior.CragHeight - 1);
 
     private static readonly Finish Column = new(Palette.Seal.Mix(Palette.Bark, 0.62f), Grain: 1.5f);

@@ -21,7 +21,10 @@ public static partial class StairsScene
         AddDoorstep(walls[Tower.DoorWall], isDay);
 
         (float Wall, float X, float Y, float Radius)[] windows =
-            [(60, -0.2f, 2.6f, 0.7f), (0, 0, 5.1f, 0.8f), (300, 0, 2.35f, 0.8f), (240, 0, 8.1f, 0.9f), (60, 0, 8.1f, 0.95f)];
+            [
+                (60, -0.2f, 2.6f, 0.7f), (0, 0, 5.1f, 0.8f), (300, 0, 2.35f, 0.8f), (240, 0, 8.1f, 0.9f), (60, 0, 8.1f, 0.95f),
+                (180, 1.12f, 8.05f, 0.6f),
+            ];
         foreach (var (index, (wall, x, y, radius)) in windows.Index()) AddWindow(walls[wall], new(x, y, -0.04f), radius, index, isDay);
 
         foreach (var (yaw, wall) in walls)
@@ -40,7 +43,7 @@ public static partial class StairsScene
         walls[120].AddModel("RainCape", Stores.RainCape, new(0.9f, 2.5f, -0.03f));
         walls[300].AddMark(GuardianArt.Dragon, 0, 8, 2.1f, strength: 0.7f);
         walls[0].AddMark(GuardianArt.Tiger, 0, 8, 2.1f, strength: 0.7f);
-        walls[180].AddMark(GuardianArt.Phoenix, -0.5f, 8.25f, 1.5f, strength: 0.7f);
+        walls[180].AddMark(GuardianArt.Phoenix, -0.75f, 8.25f, 1.5f, strength: 0.7f);
         walls[120].AddMark(TowerPictures.Tally, -0.6f, 8.2f, 1.15f, strength: 0.8f);
         walls[120].AddMark(TowerPictures.BareBricks, 1.45f, 7.5f, 0.8f);
         walls[240].AddMark(TowerPictures.Cobweb, -1.65f, 3, 0.85f);
@@ -54,7 +57,7 @@ public static partial class StairsScene
     /// <summary>Oil lamps on iron arms about the well, which whoever goes down faces one after another.</summary>
     private static void AddWallLamps(Entity root, bool isDay)
     {
-        foreach (var (wall, x, y) in ((float, float, float)[])[(180, 1.3f, 7.9f), (0, 1.25f, 7.3f), (60, 0.45f, 4.75f), (300, 0.9f, 4.1f)])
+        foreach (var (wall, x, y) in ((float, float, float)[])[(180, 0.1f, 7.4f), (0, 1.25f, 7.3f), (60, 0.45f, 4.75f), (300, 0.9f, 4.1f)])
         {
             var (fixing, lamp) = (Tower.OnWall(wall, x, y), Tower.OnWall(wall, x, y, inset: 0.3f));
             var arm = new Mesh().Sweep([fixing, lamp + Up * 0.05f], 0.014f, Finish.Iron)

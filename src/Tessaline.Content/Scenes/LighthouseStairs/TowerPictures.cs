@@ -3,7 +3,7 @@ namespace Tessaline.Content.LighthouseStairs;
 /// <summary>What shows through the tower's windows, and what time and its keepers have left on its walls.</summary>
 public static class TowerPictures
 {
-    public const int Views = 5;
+    public const int Views = 6;
 
     public static readonly Picture[] NightViews = [.. Enumerable.Range(0, Views).Select(index => View(index, isDay: false))];
 

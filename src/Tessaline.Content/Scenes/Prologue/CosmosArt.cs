@@ -60,6 +60,41 @@ public static class CosmosArt
         }
     });
 
+    /// <summary>Thinned ink that drifts through the void in a long, slow current, flecked with the dust of the stars to be.</summary>
+    public static Picture Drift(int seed) => Brush.Paint(1600, 560, b => b
+        .Wash(Svg.Blob(800, 290, 640, 130, seed, 0.35f), Palette.Indigo, 0.16f, soft: 80)
+        .Wash(Svg.Blob(b.Any(520, 1080), 280, 320, 70, seed + 1, 0.4f), Palette.Ink, 0.14f, soft: 50)
+        .Repeat(9, t => b.Stroke(Svg.Spiral(b.Any(760, 840), 1400 + b.Any(0, 200), 1110 + t * 26, 1130 + t * 26, 236 + b.Any(0, 10),
+                b.Any(48, 68)), b.Any(4, 16), Palette.Indigo.Mix(Palette.Ink, b.Any(0.2f, 0.8f)).WithAlpha(b.Any(0.22f, 0.5f)),
+            dry: 0.75f, press: Pressure.Swell))
+        .Splatter(800, 280, 640, 30, Palette.PaleGold.WithAlpha(0.8f), size: 3).Splatter(800, 280, 560, 14, Scenic.Ink(0.35f), size: 2),
+        seed);
+
+    /// <summary>The four islands that the ink has not yet made: ghosts of peaks in wash alone, over a sea not there yet.</summary>
+    public static Picture IslandsToCome(int seed) => Brush.Paint(1800, 640, b => b
+        .FarRange(900, 520, 1800, 60, Palette.Indigo, 0.1f)
+        .FarRange(b.Any(280, 380), 520, 520, 330, Palette.Slate, 0.36f).FarRange(b.Any(760, 840), 520, 300, 190, Palette.Slate, 0.26f)
+        .FarRange(b.Any(1160, 1260), 520, 460, 280, Palette.Slate, 0.32f).FarRange(1580, 520, 240, 120, Palette.Slate, 0.22f)
+        .Repeat(4, t => b.Stroke(Svg.Bow(160 + t * 400 + b.Any(0, 120), 540 + t % 2 * 18, b.Any(160, 300), 0, 0.01f), b.Any(2, 4),
+            Scenic.Ink(0.22f), dry: 0.6f, press: Pressure.Swell)),
+        seed);
+
+    /// <summary>A drop of ink let go in still water: a cloud that opens, and curls away at its edges.</summary>
+    public static readonly Picture InkBloom = Brush.Paint(900, 700, b => b
+        .Wash(Svg.Blob(450, 330, 330, 230, 6, 0.45f), Palette.Ink, 0.12f, soft: 90)
+        .Wash(Svg.Blob(400, 300, 190, 130, 7, 0.5f), Palette.Ink, 0.16f, soft: 60)
+        .Wash(Svg.Blob(520, 380, 120, 80, 8, 0.5f), Palette.Indigo, 0.14f, soft: 40)
+        .Repeat(5, t => b.Stroke(Svg.Spiral(450, 340, b.Any(200, 240), b.Any(270, 320), t * 72 + b.Any(0, 30), b.Any(50, 80)),
+            b.Any(3, 7), Scenic.Ink(b.Any(0.15f, 0.3f)), dry: 0.8f, press: Pressure.Swell))
+        .Splatter(450, 340, 380, 16, Scenic.Ink(0.4f), size: 3));
+
+    /// <summary>One turn of the brush, left open: the void itself, before anything was drawn in it.</summary>
+    public static readonly Picture OpenCircle = Brush.Paint(900, 900, b => b
+        .Wash(Svg.Circle(450, 450, 300), Palette.Indigo, 0.06f, soft: 120)
+        .Stroke(Svg.Arc(450, 450, 330, 112, 322), 54, Scenic.Ink(0.5f), dry: 0.8f, wet: 0.25f, press: Pressure.Swell)
+        .Stroke(Svg.Arc(450, 450, 318, 150, 250), 10, Palette.Indigo.WithAlpha(0.35f), dry: 0.7f, press: Pressure.Swell)
+        .Splatter(450, 450, 380, 18, Palette.PaleGold.WithAlpha(0.7f), size: 3));
+
     public static readonly Picture FirstStroke = Brush.Paint(1600, 200, b => b
         .Stroke("M50 112 Q420 78 820 100 T1560 92", 78, dry: 0.7f, wet: 0.4f).Splatter(90, 110, 80, 12, size: 5));
 

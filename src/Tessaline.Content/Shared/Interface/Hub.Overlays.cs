@@ -7,7 +7,18 @@ public static partial class Hub
     {
         screen.ObserverEffectsPanel = AddObserverFrame(canvas);
         screen.LongueVueImage = Style.Unseen(canvas.AddImage("Spyglass", HubArt.SpyglassMask, 4 * Canvas.Height, Canvas.Height));
-        screen.FullscreenBehindUIImage = Style.Unseen(canvas.AddFill("ColourBehind", Color.Black));
+        screen.FullscreenBehindUIImage = Style.Unseen(AddPage(canvas, "ColourBehind"));
+    }
+
+    /// <summary>A fill that is a leaf of paper in the colour asked for, with the brush's washes showing through it.</summary>
+    private static Image AddPage(Entity canvas, string name)
+    {
+        var fill = canvas.AddFill(name, Color.Black);
+        fill.Picture = HubArt.Page;
+        var glaze = fill.Entity.AddImage("Glaze", HubArt.PageGlaze).Stretched();
+        glaze.Color = Color.Clear;
+        fill.Entity.Add(new WashedPage { Fill = fill, Glaze = glaze, Paper = Palette.Paper });
+        return fill;
     }
 
     private static Entity AddObserverFrame(Entity canvas)
@@ -45,7 +56,7 @@ public static partial class Hub
 
     private static void AddCover(Entity canvas, ScreenEffectController screen)
     {
-        screen.FullscreenImage = Style.Unseen(canvas.AddFill("Colour", Color.Black));
+        screen.FullscreenImage = Style.Unseen(AddPage(canvas, "Colour"));
 
         var panel = screen.LoadingPanel = canvas.AddRect("Loading").Stretched();
         screen.LoadingImage = panel.AddImage("Boat", HubArt.Boat, 250, 250).Pinned(Anchor.Center, y: 50);

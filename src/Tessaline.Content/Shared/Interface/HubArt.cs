@@ -65,6 +65,35 @@ internal static class HubArt
         FillAround(canvas, new(0.5f, 0.5f), inner: 0.4f, outer: 0.78f);
     });
 
+    /// <summary>The far shore at the foot of a page, with two headlands.</summary>
+    private const string PageShore =
+        "M-20 560 L-20 478 Q110 462 200 470 Q268 430 318 398 Q350 380 378 404 Q430 450 540 462 Q640 448 714 410 Q758 384 790 402"
+        + " Q846 446 990 458 L990 560Z";
+
+    /// <summary>
+    /// A leaf for the words between the pictures, in greys that the colour asked for tints: broad washes along the top, a far
+    /// shore at the foot, and a quiet band through the middle where the words stand.
+    /// </summary>
+    public static readonly Picture Page = Brush.Paint(960, 540, b => b
+        .Fill(Svg.Box(-10, -10, 980, 560), Palette.Snow)
+        .Wash(Svg.Box(-40, -60, 1040, 150), Palette.Stone, strength: 0.22f, soft: 60)
+        .Stroke("M-40 40 Q300 24 620 44 Q820 56 1010 30", 70, Palette.Stone.WithAlpha(0.26f), dry: 0.75f, press: Pressure.Swell)
+        .Stroke("M120 96 Q420 86 760 100", 24, Palette.Stone.WithAlpha(0.16f), dry: 0.85f, press: Pressure.Taper)
+        .Fade(PageShore, Palette.Slate, (0, 390), (0, 540), 0.34f)
+        .Stroke("M990 512 Q640 494 260 514 Q80 522 -40 512", 40, Palette.Stone.WithAlpha(0.22f), dry: 0.8f, press: Pressure.Swell)
+        .Wash(Svg.Box(-40, 190, 1040, 170), Palette.Snow, strength: 0.45f, soft: 70), seed: 41);
+
+    /// <summary>
+    /// Pale washes in white, laid over a dark page so that it reads as night paper and not as a hole. The shore is left bare, so
+    /// that it stands dark against the mist behind it.
+    /// </summary>
+    public static readonly Picture PageGlaze = Brush.Paint(960, 540, b => b
+        .Wash(Svg.Box(-40, -40, 1040, 620), Color.White, strength: 0.35f, soft: 40)
+        .Stroke("M-40 54 Q260 34 560 60 Q800 78 1010 46", 96, Color.White.WithAlpha(0.6f), dry: 0.7f, press: Pressure.Swell)
+        .Stroke("M160 112 Q460 100 820 116", 26, Color.White.WithAlpha(0.4f), dry: 0.85f, press: Pressure.Taper)
+        .Outside(PageShore, mist => mist
+            .Fade(Svg.Box(-40, 330, 1040, 170), Color.White, (0, 470), (0, 340), 0.9f, soft: 30)), seed: 43);
+
     public static readonly Picture FrameCorner = Brush.Paint(170, 170, b => b
         .Stroke("M20 16 V156 M16 20 H156", 15, Style.Sheet.WithAlpha(0.7f), dry: 0.3f, press: Pressure.Taper)
         .Stroke("M20 16 V150 M16 20 H150", 8, dry: 0.45f, press: Pressure.Taper));
