@@ -81,28 +81,75 @@ public sealed class PrologueStoryTests
     [InlineData(1680, 720)]
     public void The_words_about_the_five_elements_leave_every_sign_of_the_wheel_in_sight(int width, int height)
     {
+        var covered = Covered(width, height, (game, caption) =>
+        {
+            if (!caption.StartsWith("page") || game.Player.StoryStep != SequenceTracker.State.PrologueElements) return null;
+            var wheel = game.World.Find("ElementCycle")!;
+            // The middle of each sign, and low in the glyph drawn on it.
+            var points = Enum.GetNames<Phase>().SelectMany(phase => (Vector3[])
+                [wheel.Find(phase)!.Position, wheel.Find(phase)!.Position - Vector3.UnitY * 0.15f]);
+            return (GameMenuGUIController.Instance.StoryBox, points);
+        });
+
+        Assert.Empty(covered);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    [InlineData(1680, 720)]
+    public void The_words_about_the_yellow_island_leave_its_foot_in_sight(int width, int height)
+    {
+        var covered = Covered(width, height, (game, caption) =>
+        {
+            var island = game.Player.Find<PrologueScenario>().YellowMountain;
+            if (!caption.StartsWith("page") || !island.IsIn(SacredMountain.State.PrologueYellowTessalineLoop)) return null;
+            // Where the island meets the sea: under its peak, and the rocks that come nearest.
+            var foot = island.Entity.Position;
+            return (GameMenuGUIController.Instance.StoryBox, [foot, foot - Vector3.UnitZ * 15]);
+        });
+
+        Assert.Empty(covered);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    [InlineData(1680, 720)]
+    public void The_hint_over_the_tied_scroll_leaves_its_top_in_sight(int width, int height)
+    {
+        var covered = Covered(width, height, (game, caption) =>
+        {
+            var hint = GameMenuGUIController.Instance.HintBox;
+            if (caption != "the scroll" || !hint.IsShown) return null;
+            // The top of the roller, and the knob that caps it.
+            var roller = game.Player.Find<MegaScroll>().Entity.Find("Left")!.Position;
+            return (hint, [roller + Vector3.UnitY * 4.1f, roller + Vector3.UnitY * 4.4f]);
+        });
+
+        Assert.Empty(covered);
+    }
+
+    /// <summary>
+    /// Plays the prologue at a size and, at each picture that asks, the points that the box it names hides. A walk that never
+    /// asks fails, so that a test cannot pass by looking at nothing.
+    /// </summary>
+    private static List<Vector3> Covered(
+        int width, int height, Func<Playthrough, string, (UIInfoBox Box, IEnumerable<Vector3> Points)?> ask)
+    {
         using var game = new Playthrough(new() { Size = new(width, height) });
         game.Begin(Prologue);
-        var (covered, pagesSeen) = (new List<string>(), 0);
+        var (covered, asked) = (new List<Vector3>(), 0);
         game.Player.Noticed += caption =>
         {
-            if (!caption.StartsWith("page") || game.Player.StoryStep != SequenceTracker.State.PrologueElements) return;
-            pagesSeen++;
-            var (camera, wheel) = (RaycastHandler.Instance.RaycastCamera()!, game.World.Find("ElementCycle")!);
-            var box = GameMenuGUIController.Instance.StoryBox.ImageBG.Entity.Rect.OnScreen;
-            foreach (var phase in Enum.GetNames<Phase>())
-            {
-                // The middle of the sign, and low in the glyph drawn on it.
-                var middle = wheel.Find(phase)!.Position;
-                foreach (var point in new[] { middle, middle - Vector3.UnitY * 0.15f })
-                {
-                    if (box.Contains(camera.ToScreen(point).AsVector2())) covered.Add(phase);
-                }
-            }
+            if (ask(game, caption) is not var (box, points)) return;
+            asked++;
+            var (camera, rect) = (RaycastHandler.Instance.RaycastCamera()!, box.ImageBG.Entity.Rect.OnScreen);
+            covered.AddRange(points.Where(point => rect.Contains(camera.ToScreen(point).AsVector2())));
         };
         Prologue.Play(game.Player);
 
-        Assert.True(pagesSeen > 0);
-        Assert.Empty(covered);
+        Assert.True(asked > 0);
+        return covered;
     }
 }

@@ -22,7 +22,11 @@ public static partial class Sketches
     public static readonly Picture Moss = Brush.Paint(64, 48, b => b
         .Leaf(3, 30, 0, 22, 8).Leaf(21, 21, 4, 26, 9).Leaf(42, 29, -3, 19, 6));
 
-    public static readonly Picture Flake = Brush.Paint(32, 32, b => b.Wash(Svg.Blob(16, 16, 11, 10), Color.White, 1, soft: 2));
+    /// <summary>
+    /// Soft to its rim, with a faint glow about it: weather drifts up to the eye, where a hard edge would show as a chip of paper.
+    /// </summary>
+    public static readonly Picture Flake = Brush.Paint(64, 64, b => b
+        .Glow(32, 32, 32, Color.White.WithAlpha(0.35f)).Glow(32, 32, 22, Color.White).Dot(32, 32, 9, Color.White, wet: 0.3f));
 
     /// <summary>The disc is half as wide as the picture; the rest is its glow. So too the moon's.</summary>
     public static readonly Picture Sun = Brush.Paint(256, 256, b => b

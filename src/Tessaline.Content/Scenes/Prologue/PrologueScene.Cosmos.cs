@@ -69,7 +69,9 @@ public static partial class PrologueScene
         var rolledUp = Pose.Scale("Paper", 0.01f, 1, 1) + Pose.Move("Left", ScrollHalfWidth - 0.33f)
             + Pose.Move("Right", 0.33f - ScrollHalfWidth)
             + Pose.Turn("Left", yaw: -900) + Pose.Turn("Right", yaw: 900) + Pose.Hide(Reaches);
-        var waiting = rolledUp + Pose.Show("Cord") + Motion.Bob(Motion.Body, 0.12f, 5) + Motion.Sway(Motion.Body, 1.5f, 7);
+        // Tied, it hangs a little low, so that its top stays clear of the hint above it; it rises as it is untied.
+        var waiting = rolledUp + Pose.Show("Cord") + Pose.Move(Motion.Body, y: -1) + Motion.Bob(Motion.Body, 0.12f, 5)
+            + Motion.Sway(Motion.Body, 1.5f, 7);
         return root.Prop<MegaScroll>("MegaScroll", ScrollMiddle, body =>
             {
                 body.AddCard("Paper", new(CosmosArt.ScrollPaper, 8.2f) { Size = new(2 * ScrollHalfWidth, 8.2f) }, new(0, 0, 0.1f));

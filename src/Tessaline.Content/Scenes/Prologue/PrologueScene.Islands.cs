@@ -36,6 +36,8 @@ public static partial class PrologueScene
 
         story.YellowMountain = AddMountain(root, "YellowIsland", new(0, SeaLevel, 46), IslandArt.Yellow, Phase.Earth, "1")
             .With(it => it.IsYellowIsland = true);
+        // Nearly level with the eye, so that the island's foot stands clear above the story's words.
+        story.YellowMountainStoryLookAtAnchor = root.AddChild("YellowStoryLookAt", new(0, 1, 46 + Heart.Z));
         story.YellowMountainRewardFeedbackEffect = root.AddReward("YellowReward", new(0, 6, 30), size: 24);
         story.ProloguePath = AddSteppingStones(root);
 

@@ -25,6 +25,9 @@ public sealed partial class PrologueScenario
 
     public RewardFeedbackEffect YellowMountainRewardFeedbackEffect { get; set; } = null!;
 
+    /// <summary>Where the player looks while the yellow island's story is told.</summary>
+    public Entity YellowMountainStoryLookAtAnchor { get; set; } = null!;
+
     /// <summary>Winter first.</summary>
     public List<PrologueSeason> Seasons { get; set; } = [];
 
@@ -78,7 +81,7 @@ public sealed partial class PrologueScenario
     {
         Music.MusicPlayInstantWithoutFade(TessalineAudioSource, 1, oneShotSound: true);
         Music.MusicPlayInstantWithTimeFade(UnitEarthAuraAudioSource, 0.1f, 3);
-        HoldAndTurnTo(YellowMountain.CombinationAnchor, 2);
+        HoldAndTurnTo(YellowMountainStoryLookAtAnchor, 2);
         yield return Wait.Seconds(5);
         Tell("PrologueTessalineStory", -245, () => Start(YellowTessalineStoryEnd()));
     }
