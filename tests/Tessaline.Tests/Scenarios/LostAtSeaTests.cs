@@ -112,6 +112,23 @@ public sealed class LostAtSeaTests
     }
 
     [Fact]
+    public void TheFloatKeepsItsLineWhenTheFishermanLaysDownHisRodForThePetal()
+    {
+        using var game = OnTheBeach();
+        var (player, story) = (game.Player, game.Player.Find<LostAtSeaPart01Scenario>());
+        var (inHand, atRest) = (player.Find<SlackLine>("FishingLine").Entity, player.Find<SlackLine>("RestingLine").Entity);
+        Assert.Equal((1, 0), (inHand.Opacity, atRest.Opacity));
+
+        player.Tap(story.UnitMobilityFactory);
+        player.Carry(UnitType.WoodPetalPink, to: story.FlowerJar);
+        player.Idle(3);
+
+        Assert.Equal(Fisherman.State.LostAtSeaRecevingPetalTransition, story.Fisherman.CurState);
+        Assert.NotEqual(FishingDecoy.State.HiddenIdle, story.FishingDecoy.CurState);
+        Assert.Equal((0, 1), (inHand.Opacity, atRest.Opacity));
+    }
+
+    [Fact]
     public void APlayerWhoHesitatesIsToldOfEachTaskInTurn()
     {
         using var game = OnTheBeach();

@@ -41,11 +41,13 @@ public static partial class HouseScene
     private static void AddTinderStones(Entity root, FishermanHouseScenario story)
     {
         var block = root.AddModel("TinderBlock", HearthModels.Block, new(-1.02f, 0, 1.15f));
-        var held = Pose.Move("Flint", -0.04f, 0.14f) + Pose.Move("Striker", 0.07f, 0.25f) + Pose.Turn("Striker", roll: 20);
-        var struck = Pose.Move("Flint", 0.02f, 0.12f) + Pose.Move("Striker", -0.04f, 0.15f);
+        // Both stones stay on the block: the flint tips up on its edge, and the striker rocks back and knocks into it.
+        var flintUp = Pose.Turn("Flint", roll: -16) + Pose.Move("Flint", y: 0.015f);
+        var held = flintUp + Pose.Move("Striker", 0.02f, 0.025f) + Pose.Turn("Striker", roll: 22);
+        var struck = flintUp + Pose.Move("Striker", -0.025f, 0.015f) + Pose.Turn("Striker", roll: -12);
         var stones = block.Prop<TinderFireStones>("TinderStones", Up * HearthModels.BlockHeight, HearthModels.TinderStones)
             .Pose(Stones.OnGroundLoop, Pose.Rest)
-            .Pose(Stones.FYReadyLoopTimed, held + Motion.Bob("Striker", 0.012f, 1.5f))
+            .Pose(Stones.FYReadyLoopTimed, held + Motion.Sway("Striker", 4, 1.5f))
             .Keys(Stones.FYReadyInTransition, (0, Pose.Rest), (0.45f, held))
             .Keys(Stones.FYProducingTransition, (0, held), (0.07f, struck), (0.55f, held))
             .Keys(Stones.FYReadyOutTransition, (0, held), (0.4f, Pose.Rest))

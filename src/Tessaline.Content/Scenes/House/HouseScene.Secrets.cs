@@ -12,19 +12,21 @@ public static partial class HouseScene
 
     private static void AddHidingPlaces(Entity root, FishermanHouseScenario story)
     {
-        var (inBed, overShell, underNest) = (new Vector3(-2.15f, 0.62f, -0.4f), new Vector3(-1.75f, 1.2f, 1.1f),
-            new Vector3(-1.6f, 1.7f, 1.35f));
+        var nest = new Vector3(-Room.HalfWidth + 0.12f, 2.24f, 1.5f);
+        var (inBed, overShell, inNest) = (new Vector3(-2.15f, 0.62f, -0.4f), new Vector3(-1.75f, 1.2f, 1.1f),
+            nest + new Vector3(0.1f, 0.02f, 0));
         story.BoarScroll = root.AddScroll("BoarScroll", BoarPainting, inBed, floating: false, size: 1.3f);
         story.ImmortalCraneScroll = root.AddScroll("ImmortalCraneScroll", CranePainting, overShell, size: 1.3f);
-        story.SwallowScroll = root.AddScroll("SwallowScroll", SwallowPainting, underNest, size: 1.3f)
-            .With(scroll => scroll.IsUp = true);
+
+        // The swallows keep it in their nest, laid across the cup.
+        story.SwallowScroll = root.AddScroll("SwallowScroll", SwallowPainting, inNest, floating: false, size: 1.3f);
         story.BoarScrollCreatedRewardFeedbackEffect = root.AddReward("BoarReward", inBed + Up * 0.2f, 0.8f);
         story.TurtleScrollCreatedRewardFeedbackEffect = root.AddReward("CraneReward", size: 0.8f);
         story.SwallowScrollCreatedRewardFeedbackEffect = root.AddReward("SwallowReward", size: 0.8f);
 
         story.BedFabric = AddBed(root).With(hide => hide.BoarScroll = story.BoarScroll);
         story.TurtleShell = AddShell(root);
-        story.SwallowNest = root.Prop<SwallowNest>("SwallowNest", new(-Room.HalfWidth + 0.12f, 2.24f, 1.5f), KeepsakeModels.Nest, yaw: -90)
+        story.SwallowNest = root.Prop<SwallowNest>("SwallowNest", nest, KeepsakeModels.Nest, yaw: -90)
             .Pose(SwallowNest.State.ReadyLoop, Pose.Rest)
             .Plays(SwallowNest.State.ProducingScrollTransition, 1, Wobble("Nest", 9, 1))
             .Otherwise(InTheDark).Tappable();

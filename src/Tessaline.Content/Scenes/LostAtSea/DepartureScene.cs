@@ -76,10 +76,10 @@ public static partial class DepartureScene
         story.SailOpeningRewardFeedbackEffect = root.AddReward("SailReward", new(-0.5f, 3.2f, -0.6f), 2);
         story.SailClosingRewardFeedbackEffect = story.SailOpeningRewardFeedbackEffect;
         story.SpringPetalEmoticonEffect =
-            root.AddSleepSigns("JarWish", story.FlowerJar.CombinationAnchor.Position, 0.16f, ApricotTree.Petal);
+            root.AddPetalWish("JarWish", story.FlowerJar.CombinationAnchor.Position, 0.16f, ApricotTree.Petal);
 
         story.FishingDecoy = root.AddFloat(FloatPlace, story.Fisherman);
-        story.FishingDecoyBoatAnchor = story.FishingDecoy.FishingDecoyOnBoatAnchor = boat.AddChild("Trolling", new(1.2f, 0, 0.4f));
+        story.FishingDecoyBoatAnchor = story.FishingDecoy.FishingDecoyOnBoatAnchor = boat.AddChild("Trolling", new(1.1f, 0, 4.4f));
         story.FishingDecoyDelayCoroutineDuration = 1;
         story.SmallFishes = [.. Middles(3).Select(turn => root.AddLeapingFish(FloatPlace + Ring(turn) * 0.6f))];
         return root.AddFishingBox(boat);

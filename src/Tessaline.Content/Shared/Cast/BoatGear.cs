@@ -30,6 +30,13 @@ public static class BoatGear
         .Block(new(0.18f, 0, 0), new(0.39f, 0.06f, 0.59f), Finish.Lacquer.Shaded(0.85f))
         .Sweep([new(0.18f, 0.05f, -0.12f), new(0.18f, 0.14f, 0), new(0.18f, 0.05f, 0.12f)], 0.012f, Finish.Straw);
 
+    /// <summary>Butt in the rest at the stern, tip out over the water behind.</summary>
+    private static readonly Vector3[] RestingRodSpine = [new(0.3f, 0.5f, 2.1f), new(0.55f, 1.1f, 2.7f), new(0.9f, 1.75f, 3.3f)];
+
+    private static readonly Vector3 RestingRodTip = RestingRodSpine[^1];
+
+    private static readonly Mesh RestingRod = new Mesh().Sweep(RestingRodSpine, 0.022f, Finish.DarkWood, tip: 0.007f);
+
     private static readonly Mesh Float = new Mesh()
         .Lathe([(0.01f, -0.12f), (0.09f, -0.03f), (0.1f, 0.05f)], Finish.Paper, sides: 12)
         .Lathe([(0.1f, 0.05f), (0.075f, 0.14f), (0.018f, 0.2f), (0.012f, 0.36f)], Palette.Vermilion, sides: 12);
@@ -101,7 +108,10 @@ public static class BoatGear
                 .Variants("Opening", 3, Foley.Latch + Foley.Chain.Softer(10).Delayed(0.3f)).Variants("Closing", 3, Foley.Knock);
         }
 
-        /// <summary>The float, on the water at a point. With a fisherman, his line runs to it whenever he holds his rod.</summary>
+        /// <summary>
+        /// The float, on the water at a point. With a fisherman, his line runs to it whenever he holds his rod; in his boat, the rod
+        /// lies in a rest at the stern while his hands are busy, and the line runs from there.
+        /// </summary>
         public FishingDecoy AddFloat(Vector3 at, Fisherman? fisherman = null)
         {
             var decoy = parent.Prop<FishingDecoy>("FishingDecoy", at, body =>
@@ -110,9 +120,7 @@ public static class BoatGear
                 body.AddModel(Rings, new Mesh().Lapping(default, 0.16f));
             }).Tappable(0.4f, Up * 0.1f);
             (decoy.Fisherman, decoy.WaterSplashOneShotFXAnchor) = (fisherman, decoy.Entity);
-            if (fisherman is not null) parent.AddChild("FishingLine")
-                .Add(new SlackLine(fisherman.Entity.Part(FishermanFigure.RodTip), decoy.Entity.Part("Eyelet")));
-
+            if (fisherman is not null) parent.AddLines(fisherman, decoy.Entity.Part("Eyelet"));
             var (afloat, aground) = (Motion.Float(Bobber, 0.015f, 6, 2.6f), Pose.Hide(Rings) + Pose.Turn(Bobber, roll: 75)
                 + Pose.Move(Bobber, y: 0.09f));
             var flight = Motion.Along(Bobber, 0, 1, Ease.Linear, new(-1.2f, 2.4f, 0.6f), new(-0.3f, 2, 0.2f), default);
@@ -129,6 +137,16 @@ public static class BoatGear
                 .Variants("OnGroundUse", 1, Foley.WoodTap)
                 .Variants("CatchingNote", Notes("1", "3", "5")).Variants("WaterSplashNote", Notes("2", "5", "6"));
         }
+    }
+
+    /// <summary>His line from the rod in his hands, and from the rod at rest in his boat, each shown while its rod is.</summary>
+    private static void AddLines(this Entity parent, Fisherman fisherman, Entity eyelet)
+    {
+        parent.AddChild("FishingLine").Add(new SlackLine(fisherman.Entity.Part(FishermanFigure.RodTip), eyelet));
+        if (fisherman.BoatAnchor?.Parent is not { } hull) return;
+        var rest = hull.AddModel("RestingRod", RestingRod);
+        rest.Add(new RodRest(fisherman.Entity.Part(FishermanFigure.Rod), eyelet));
+        parent.AddChild("RestingLine").Add(new SlackLine(rest.AddChild("Tip", RestingRodTip), eyelet));
     }
 
     private static Sound[] Notes(params string[] notes) => Array.ConvertAll(notes, note => Instrument.Droplet.Sounding(note));

@@ -31,3 +31,9 @@ public sealed class SlackLine(Entity from, Entity to) : Component
         (card.Size, Entity.Opacity) = (new(Breadth, span.Length()), from.WorldOpacity * to.WorldOpacity);
     }
 }
+
+/// <summary>A rod laid in its rest, shown while its float is out and the rod in the hand is not.</summary>
+public sealed class RodRest(Entity held, Entity line) : Component
+{
+    protected override void OnAfterFrame() => Entity.Opacity = (1 - held.WorldOpacity) * line.WorldOpacity;
+}

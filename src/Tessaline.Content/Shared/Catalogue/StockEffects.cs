@@ -41,11 +41,23 @@ public static class StockEffects
     /// <summary>Signs that rise over a head, one after another: bubbles of sleep, unless it is given another picture.</summary>
     public static SleepingEffect AddSleepSigns(
         this Entity parent, string name = "Sleep", Vector3 at = default, float size = 0.2f, Picture? sign = null) =>
-        parent.Prop<SleepingEffect>(name, at, body => body.AddEmitter("Signs", new(sign ?? Specks.Bubble)
+        parent.AddSigns(name, at, new(sign ?? Specks.Bubble)
         {
             Burst = 1, BurstEvery = 1.1f, Prewarm = true, Life = 3.3f, Velocity = new(size * 0.4f, size, 0), Wander = size / 4,
             Size = size * 0.35f, Growth = 3, Roll = (-15, 15), Glow = 0.7f,
-        }))
+        });
+
+    /// <summary>Petals that lift off one after another and drift away on the air, turning as they go: a wish for a flower.</summary>
+    public static SleepingEffect AddPetalWish(this Entity parent, string name, Vector3 at, float size, Picture petal) =>
+        parent.AddSigns(name, at, new(petal)
+        {
+            Burst = 1, BurstEvery = 0.8f, Prewarm = true, Life = (2.8f, 3.6f), Velocity = new(size * 1.1f, size * 1.9f, 0),
+            Wander = size * 1.6f, Size = (size * 0.55f, size * 0.8f), Roll = (0, 360), Spin = (-110, 110), Flutter = 0.9f,
+            FadeIn = 0.15f, FadeOut = 0.45f, Glow = 0.5f,
+        });
+
+    private static SleepingEffect AddSigns(this Entity parent, string name, Vector3 at, ParticleRecipe signs) =>
+        parent.Prop<SleepingEffect>(name, at, body => body.AddEmitter("Signs", signs))
             .Pose(SleepingEffect.State.ActiveLoop, Pose.Rest)
             .Plays(SleepingEffect.State.FadingOutTransition, 0.8f, Motion.FadeOut(Motion.Body, 0, 0.8f))
             .Otherwise(Pose.Hidden);
