@@ -8,12 +8,15 @@ public static partial class HeadNightScene
 {
     private static readonly Vector3 Embers = Up * (BowlHeight - 0.05f), DrillAt = new(1.5f, 0, -0.15f);
 
-    /// <summary>Where the wind has left the planks: each one's middle, and its pitch, yaw and roll.</summary>
+    /// <summary>
+    /// Where the wind has left the planks: each one's middle, and its pitch, yaw and roll. None lies behind the drill's stump, where
+    /// it would be hidden from the beacon and its taps would strike the drill.
+    /// </summary>
     private static readonly (Vector3 At, Vector3 Angles)[] Strewn =
     [
         (new(-1.45f, 0.07f, 0.55f), new(90, 62, 0)), (new(-2.45f, 0.07f, 0.9f), new(90, -25, 0)),
         (new(-1.95f, 0.46f, 2.72f), new(18, -30, 6)), (new(1.15f, 0.46f, 3.2f), new(18, 30, -7)),
-        (new(2.6f, 0.07f, 0.45f), new(90, 35, 0)),
+        (new(1.45f, 0.07f, 1.5f), new(90, 55, 0)),
     ];
 
     private static void AddBeacon(Entity root, LighthouseHeadNightScenario story)
@@ -86,13 +89,15 @@ public static partial class HeadNightScene
     {
         const string stick = "Stick", bow = "Bow", smoke = "Smoke", ember = "Ember";
         var tinder = new Vector3(0, 0.54f, -0.1f);
+        // Taps strike only what is drawn, the stump, the stick and its bow, so that the plank beyond shows and answers over them.
         var kit = root.Prop<FireKit>("FireDrill", DrillAt, body =>
         {
             body.AddModel("Hearth", Hearth);
             body.AddModel(stick, DrillStick, Up * 0.52f).AddModel(bow, DrillBow, Up * 0.27f);
             body.AddChild(smoke, tinder).Hidden().AddSmoke(width: 0.14f, color: Palette.Paper.WithAlpha(0.5f));
             body.AddHalo(ember, new(Palette.Vermilion.WithAlpha(0.9f), 0.25f) { Reach = 1.5f }, tinder).Hidden();
-        }, yaw: 20).Tappable(new Vector3(0.85f, 0.75f, 0.55f), Up * 0.72f).SetsUnitsAt(new Vector3(-0.2f, 1.3f, -0.3f));
+        }, yaw: 20).Tappable("Hearth", margin: 0.04f).Tappable(bow, margin: 0.05f)
+            .Tappable(new Vector3(0.28f, 0.72f, 0.26f), Up * 0.32f, stick).SetsUnitsAt(new Vector3(-0.2f, 1.3f, -0.3f));
 
         var resting = Pose.Turn(stick, roll: -24) + Pose.Turn(bow, roll: 14);
         var (chilled, smoking) = (resting + Motion.Rattle(bow, new Vector3(0, 0, 4)), Pose.Show(smoke) + Pose.Fade(ember, 0.25f));
