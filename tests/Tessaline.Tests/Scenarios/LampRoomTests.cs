@@ -21,6 +21,22 @@ public sealed class LampRoomTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    /// <summary>What a tap from the beacon's side meets on its way to a point, given from the horn or from a thing's middle.</summary>
+    [Theory]
+    [InlineData("the horn's hollow", -0.08f, 0.02f, typeof(WoodShutter))]
+    [InlineData("the horn's belly", 0, -0.28f, typeof(OilBox))]
+    [InlineData("the horn's mouth", 0.34f, -0.02f, typeof(OilBox))]
+    [InlineData("the plank beyond the drill", float.NaN, 0, typeof(WoodPlank))]
+    [InlineData("the drill's stump", float.NaN, 1, typeof(FireKit))]
+    public void Each_thing_answers_where_it_is_drawn(string aim, float x, float y, Type answers)
+    {
+        var target = !float.IsNaN(x) ? Content.LighthouseHead.LampRoomProps.HornAt + new Vector3(x, y, 0)
+            : y == 0 ? Story.WoodPlanks[4].Entity.Position : Story.FireKit.Entity.Position + Vector3.UnitY * 0.35f;
+        var eye = Content.LighthouseHead.LampRoom.Stand + Vector3.UnitY * Content.PlayerRig.EyeHeight;
+        var hit = Physics.Raycast(new(eye, Vector3.Normalize(target - eye)), 20, Layers.Use);
+        Assert.True(hit?.Collider.Entity.InParents<Behavior>()?.GetType() == answers, $"A tap at {aim} hits {hit?.Collider.Entity}");
+    }
+
     [Fact]
     public void A_shutter_that_bangs_after_the_mirror_has_turned_does_not_take_the_story_back()
     {

@@ -10,6 +10,13 @@ public static class LampRoomProps
 
     public static readonly Vector3 MirrorAt = new(0, 2.42f, 0), HornAt = new(-1.3f, 1.72f, -0.2f), SpyglassAt = new(2.05f, 0, 1.75f);
 
+    /// <summary>Boxes that follow the horn from its tip, round its belly, to its mouth, each with a little margin.</summary>
+    private static readonly (Vector3 Size, Vector3 Centre)[] HornCurve =
+    [
+        (new(0.26f, 0.36f, 0.18f), new(-0.37f, -0.07f, 0)), (new(0.5f, 0.26f, 0.26f), new(0, -0.26f, 0)),
+        (new(0.38f, 0.44f, 0.34f), new(0.3f, -0.05f, 0)),
+    ];
+
     /// <summary>How far each shutter opens inward, so as to show its face. The two behind the player open outward.</summary>
     private static readonly float[] OpenDegrees = [119, 119, 119, 150, 158, -50, -62, 158, 150, 119];
 
@@ -62,7 +69,9 @@ public static class LampRoomProps
                     .Turned(roll: -18);
                 body.AddModel(stream, new Mesh().Stroke(t => new(0.3f * t, -0.6f * t * t, 0), 0.06f, Palette.Lamplight),
                     new(0.82f, -0.1f, 0)).Hidden();
-            }).Tappable(new Vector3(1.05f, 0.6f, 0.4f), -Up * 0.12f, horn);
+            });
+            // The horn hangs before a shutter, so taps strike it only along its curve: the shutter answers through the hollow of it.
+            foreach (var (size, centre) in HornCurve) box.Tappable(size, centre, horn);
             box.OilFallingDropsLoopFXAnchor = box.Entity.Part(horn).AddChild("Drip", new(0.5f, 0, 0));
             box.OilPouringOneShotFXAnchor = box.Entity.AddChild("Spout", new(1.1f, -0.1f, 0));
 
