@@ -118,6 +118,23 @@ public sealed class ButtonTests : WidgetStage
         Assert.Equal(0, presses);
     }
 
+    [Fact]
+    public void A_pooled_exit_button_wears_the_face_that_its_point_asks_for_and_its_own_at_any_other()
+    {
+        var (buttons, hatch, gate) = (ButtonController.Instance, AnchorAhead(x: -2), AnchorAhead(x: 1));
+        hatch.ButtonFace = ButtonArt.LeaveDown;
+        static Picture? Face(UIButton shown) => ((Image)shown.Visual).Picture;
+
+        var down = buttons.EnableGameButton(ButtonType.SceneTeleportationFull, hatch);
+        Assert.Same(ButtonArt.LeaveDown, Face(down));
+        down.DisableUnused();
+        Test.Run(0.5f);
+
+        var through = buttons.EnableGameButton(ButtonType.SceneTeleportationFull, gate);
+        Assert.Same(down, through);
+        Assert.Same(ButtonArt.Leave, Face(through));
+    }
+
     [Theory]
     [InlineData(7, 51)]
     [InlineData(11, 32.4)]

@@ -35,6 +35,9 @@ public static class Exits
             return exit;
         }
 
+        /// <summary>Its button's arrow points down through the gate, for a hatch or a stair that leads below.</summary>
+        public SceneTeleportation LeadingDown() => exit.With(_ => exit.UIWorldAnchor!.ButtonFace = ButtonArt.LeaveDown);
+
         /// <summary>It is open only in these states. Without a button, it is taken as soon as they hold.</summary>
         public SceneTeleportation OpenWhen(RequiredBehaviorState open) =>
             exit.With(_ => (exit.RequiredBehaviorStateToDisplayButtonUnlocked, exit.IsOnlyLockedTransition) = (open, false));

@@ -34,7 +34,7 @@ public static partial class HeadNightScene
         AddCutscenes(root, story, stand);
         AddHints(root, story);
 
-        root.Exit("DownTheStairs", SceneNames.LighthouseStairs).Button(stand, LampRoom.Hatch + Up * 0.75f)
+        root.Exit("DownTheStairs", SceneNames.LighthouseStairs).Button(stand, LampRoom.Hatch + Up * 0.75f).LeadingDown()
             .OpenWhen(story.DoorHatch.In(Door.State.OpenedLoop));
         root.Exit("ToTheLull", SceneNames.Lull).OpenWhen(story.SequenceTracker.In(Step.LighthouseHeadNightMirrorLit));
     }

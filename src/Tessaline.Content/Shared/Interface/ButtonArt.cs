@@ -17,6 +17,7 @@ public static class ButtonArt
     public static readonly Picture WalkLocked = Round(Palette.Stone.Mix(Style.Sheet, 0.45f), Padlock);
 
     public static readonly Picture Leave = Gate(Palette.Seal, Road);
+    public static readonly Picture LeaveDown = Gate(Palette.Seal, RoadDown);
     public static readonly Picture LeaveOutline = Gate(Palette.Slate, Road);
     public static readonly Picture LeaveLocked = Gate(Palette.Stone, b => b.At(0, 17, Padlock, scale: 0.72f));
     public static readonly Picture WalkAndLeave = Gate(Palette.Seal, b => b.At(0, 19, feet => Footprints(feet, Palette.Ink), scale: 0.72f));
@@ -66,6 +67,10 @@ public static class ButtonArt
     private static void Road(Brush b) => b
         .Stroke("M0 42 V6", 9, dry: 0.3f, press: Pressure.Bone)
         .Stroke("M0 1 L-15 20 M0 1 L15 20", 9, dry: 0.1f, press: Pressure.Taper);
+
+    private static void RoadDown(Brush b) => b
+        .Stroke("M0 -6 V30", 9, dry: 0.3f, press: Pressure.Bone)
+        .Stroke("M0 41 L-15 22 M0 41 L15 22", 9, dry: 0.1f, press: Pressure.Taper);
 
     private static void Footprints(Brush b, Color color)
     {

@@ -3,6 +3,8 @@ namespace Tessaline.Game;
 // Coming, going and answering a press. A coefficient of 0 counts as 1.
 public abstract partial class UIButton
 {
+    private Picture? ownFace;
+
     /// <summary>Fades in as slowly as it did last time. A button with an entrance of its own plays it here.</summary>
     public virtual void Enable() => Appear(startHidden: false);
 
@@ -15,9 +17,16 @@ public abstract partial class UIButton
         Appear(startHidden);
     }
 
+    /// <summary>Shown at a point. A pooled button wears the face that the point asks for, or else its own.</summary>
     public void Enable(UIWorldAnchor worldAnchor, bool startHidden = false, float fadeInDurationCoeff = 1)
     {
         CurUIWorldAnchor = worldAnchor;
+        if (Visual is Image image)
+        {
+            ownFace ??= image.Picture;
+            image.Picture = worldAnchor.ButtonFace ?? ownFace;
+        }
+
         if (!worldAnchor.IsInitialized) worldAnchor.ReInitialize();
         Entity.Active = true;
         EnableWithFadeCoeffValue(fadeInDurationCoeff, startHidden || IsAnchorOutOfView || MustForceHide);

@@ -8,6 +8,9 @@ public sealed class UIWorldAnchor : Component
 
     public OrbitalUIParent? OrbitalUIParent { get; set; }
 
+    /// <summary>The picture that a button shown here wears in place of its kind's, for a way that its kind's sign would misread.</summary>
+    public Picture? ButtonFace { get; set; }
+
     /// <summary>False for an anchor that has been switched off since its scene began.</summary>
     public bool IsInitialized { get; private set; }
 
