@@ -75,10 +75,11 @@ public sealed class PrologueStoryTests
         Assert.Equal(1, leastWhileOpen, 3);
     }
 
+    /// <summary>16:9, 4:3 and 21:9, all 720 pixels high.</summary>
+    public static TheoryData<int, int> WindowShapes => new() { { 1280, 720 }, { 960, 720 }, { 1680, 720 } };
+
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(960, 720)]
-    [InlineData(1680, 720)]
+    [MemberData(nameof(WindowShapes))]
     public void The_words_about_the_five_elements_leave_every_sign_of_the_wheel_in_sight(int width, int height)
     {
         var covered = Covered(width, height, (game, caption) =>
@@ -95,9 +96,7 @@ public sealed class PrologueStoryTests
     }
 
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(960, 720)]
-    [InlineData(1680, 720)]
+    [MemberData(nameof(WindowShapes))]
     public void The_words_about_the_yellow_island_leave_its_foot_in_sight(int width, int height)
     {
         var covered = Covered(width, height, (game, caption) =>
@@ -113,9 +112,7 @@ public sealed class PrologueStoryTests
     }
 
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(960, 720)]
-    [InlineData(1680, 720)]
+    [MemberData(nameof(WindowShapes))]
     public void The_hint_over_the_tied_scroll_leaves_its_top_in_sight(int width, int height)
     {
         var covered = Covered(width, height, (game, caption) =>
