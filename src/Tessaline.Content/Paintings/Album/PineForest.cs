@@ -84,13 +84,12 @@ public static partial class Paintings
             .Outline(head, 2.6f, Ink(0.85f), dry: 0.5f)
             .Body("M-150 -168 Q-160 -192 -140 -194 Q-126 -186 -132 -164Z", fur, outline: 2.4f)
             .Fill("M-146 -172 Q-150 -186 -140 -186 Q-134 -180 -137 -170Z", Ink(0.8f))
-            .Dot(-140, -180, 3, Palette.Snow)
             .Fill("M-240 -134 Q-234 -142 -224 -136 Q-230 -124 -238 -126Z")
-            .Stroke("M-236 -126 Q-236 -112 -226 -106 Q-212 -100 -194 -102", 2.2f)
+            .Stroke("M-236 -126 Q-236 -112 -226 -106 Q-212 -102 -198 -94", 2.2f)
             .Stroke("M-230 -108 Q-226 -98 -214 -98", 1.6f, Ink(0.7f))
             .Fill("M-212 -150 Q-200 -160 -186 -150 Q-198 -144 -212 -150Z", Palette.PaleGold.Mix(Palette.Ochre, 0.45f))
-            .Dot(-199, -151, 2.6f).Stroke("M-216 -150 Q-200 -166 -182 -152", 2.8f, press: Pressure.Swell)
-            .Stroke("M-214 -156 Q-208 -170 -188 -168", 4, Ink(0.8f), press: Pressure.Taper)
+            .Dot(-199, -151, 2.6f).Stroke("M-216 -148 Q-200 -160 -182 -154", 2.8f, press: Pressure.Swell)
+            .Stroke("M-222 -152 Q-206 -160 -184 -170", 4.6f, Ink(0.85f), press: Pressure.Swell)
             .Repeat(4, t => b.Dot(-226 + t * 5, -118 + t * 2, 1.2f, Ink(0.7f)))
             .Repeat(4, t => b.Stroke(Svg.Ray(-222, -116, 160 + t * 12, 52, 0.08f), 0.9f, Ink(0.65f), press: Pressure.Taper));
     }
