@@ -19,40 +19,92 @@ public static partial class Paintings
     /// <summary>Prowling left, her paws on the origin, about 480 long. The guardian of the west is drawn so too.</summary>
     internal static void WhiteTiger(Brush b)
     {
-        const string body = "M-124 -128 Q-100 -172 -44 -160 Q20 -146 70 -152 Q140 -170 160 -128 Q166 -96 144 -80 Q100 -66 40 -70 "
-            + "Q-10 -62 -60 -70 Q-110 -76 -124 -128Z";
-        const string head = "M-118 -148 Q-140 -168 -170 -158 Q-196 -146 -200 -118 Q-200 -98 -180 -92 Q-154 -88 -128 -98 Q-110 -118 -118 -148Z";
-        const string tail = "M156 -138 Q206 -128 214 -80 Q220 -36 250 -34 Q270 -36 276 -56";
-        const string farLegs = "M-70 -90 Q-72 -50 -56 -12 Q-58 -2 -50 2 H-30 Q-30 -8 -40 -14 Q-46 -50 -40 -86Z "
-            + "M120 -96 Q160 -70 146 -40 L156 -10 Q158 0 150 2 H132 Q132 -6 140 -12 L128 -40 Q110 -64 120 -96Z";
-        const string nearLegs = "M-120 -110 Q-128 -70 -118 -30 Q-116 -12 -130 -4 Q-134 2 -124 2 H-96 Q-92 -20 -92 -44 Q-84 -84 -78 -104Z "
-            + "M84 -104 Q140 -110 140 -70 Q136 -50 118 -40 L124 -10 Q128 0 118 2 H94 Q92 -6 100 -12 L96 -40 Q80 -60 84 -104Z";
-        b.Form(farLegs, Palette.Stone.Mix(Palette.Paper, 0.4f), (0, -90), (0, 0), 0.4f, 2.2f)
-            .Stroke(tail, 18, Ink(0.9f), dry: 0.2f, press: Pressure.Even).Stroke(tail, 13, Palette.Snow, dry: 0, press: Pressure.Even)
-            .Along(tail, 9, _ => b.Stroke("M0 -7 V7", 4, Ink(0.85f), press: Pressure.Swell))
-            .Form(body, Palette.Snow, (0, -74), (0, -150), 0.3f, 0).Form(nearLegs, Palette.Snow, (0, 0), (0, -90), 0.25f, 0)
-            .Stroke("M-122 -96 Q-128 -70 -118 -30 Q-116 -12 -130 -4 Q-134 2 -124 2 H-96 Q-92 -20 -92 -44 Q-90 -60 -88 -72 "
-                + "M138 -84 Q140 -70 136 -60 Q134 -50 118 -40 L124 -10 Q128 0 118 2 H94 Q92 -6 100 -12 L96 -40 Q88 -52 86 -64", 2.8f,
-                Ink(0.85f), dry: 0.45f, press: Pressure.Natural)
-            .Inside(nearLegs, _ => b.Stroke("M-126 -84 q12 5 28 -2 M-124 -64 q12 4 26 -2 M-122 -46 q10 3 22 0 M90 -88 q18 6 40 -6 "
-                + "M96 -70 q16 5 36 -6 M104 -52 q10 3 24 -4", 4.4f, Ink(0.8f), dry: 0.4f, press: Pressure.Taper))
-            .Inside(body, _ => b.Repeat(15, t => b.Stroke(
-                    $"M{-100 + t * 250 + b.Any(-5, 5)} -170 q{b.Any(-12, 4)} 26 {b.Any(-8, 4)} {b.Any(40, 72)}", b.Any(7, 12),
-                    Ink(b.Any(0.7f, 0.95f)), dry: 0.4f, press: Pressure.Taper))
-                .Stroke("M-90 -84 Q20 -66 140 -86", 26, Palette.Slate.WithAlpha(0.25f), dry: 0.5f, wet: 0.7f))
-            .Outline(body, 3, Ink(0.85f), dry: 0.55f)
-            .Stroke("M-108 -72 l-14 6 M-114 -52 l-12 4 M102 -70 l18 -6 M104 -46 l16 -4", 4.4f, Ink(0.85f), press: Pressure.Taper)
-            .Stroke("M-126 2 q8 -8 18 -2 q8 -6 16 0 M90 2 q8 -8 16 -2 q8 -6 14 0", 2.2f, Ink(0.8f))
-            .Form(head, Palette.Snow, (-140, -92), (-170, -160), 0.25f, 0)
-            .Inside(head, _ => b.Repeat(5, t => b.Leaf(-120 - t * 3, -150 + t * 12, 180 + b.Any(-12, 12), 22 - t * 2, 5, Ink(0.85f)))
-                .Stroke("M-164 -160 l4 16 M-154 -162 l0 14 M-174 -154 l6 12", 3, Ink(0.85f), press: Pressure.Taper))
+        // Head low, shoulders high, the back sagging to the hips, the belly hanging loose in front and tucked up behind.
+        const string torso = "M-150 -150 Q-136 -186 -96 -188 Q-60 -186 -30 -170 Q20 -150 80 -156 Q130 -176 170 -162 Q192 -144 186 -112 "
+            + "Q180 -90 160 -84 Q124 -84 98 -100 Q50 -76 -20 -66 Q-72 -62 -112 -78 Q-148 -92 -158 -114 Q-164 -132 -150 -150Z";
+        const string head = "M-140 -166 Q-166 -184 -196 -174 Q-218 -166 -226 -148 L-236 -132 Q-242 -118 -232 -112 Q-230 -98 -214 -94 "
+            + "Q-196 -86 -176 -90 Q-158 -84 -142 -94 L-130 -100 L-138 -110 L-126 -118 L-136 -128 L-128 -140 L-138 -150Z";
+        const string tail = "M176 -146 Q220 -140 226 -94 Q230 -48 256 -44 Q276 -44 280 -66";
+        const string nearFore = "M-146 -128 Q-148 -98 -136 -62 Q-126 -36 -132 -16 Q-154 -8 -154 2 H-104 Q-100 -10 -102 -20 "
+            + "Q-102 -48 -94 -72 Q-74 -100 -76 -136 Q-88 -170 -116 -168 Q-140 -160 -146 -128Z";
+        const string farFore = "M-84 -118 Q-78 -80 -66 -50 Q-58 -28 -60 -12 Q-74 -6 -72 2 H-34 Q-32 -12 -40 -24 Q-46 -60 -44 -100Z";
+        const string nearHind = "M104 -150 Q66 -120 74 -84 Q80 -64 104 -54 Q118 -46 116 -30 L110 -12 Q90 -8 92 2 H140 Q146 -8 142 -20 "
+            + "L148 -40 Q166 -52 170 -74 Q186 -100 186 -126 Q180 -160 146 -166 Q120 -166 104 -150Z";
+        const string farHind = "M66 -128 Q38 -100 52 -72 Q60 -58 76 -48 L74 -14 Q60 -8 62 2 H98 Q102 -8 98 -16 L102 -50 Q110 -80 108 -112Z";
+        var (fur, far, shadow) = (Palette.Snow, Palette.Stone.Mix(Palette.Paper, 0.35f), Palette.Slate.Mix(Palette.Ink, 0.2f));
+
+        // What lies beyond her: the far legs in a cool shade, and the tail with its rings.
+        foreach (var leg in new[] { farFore, farHind })
+        {
+            b.Form(leg, far, (0, -100), (0, 0), 0.5f, 2.2f)
+                .Inside(leg, _ => b.Repeat(4, t => b.Stroke(Svg.Bow(-120, -90 + t * 20, 260, -4), 4, Ink(0.55f), dry: 0.5f)));
+        }
+
+        b.Stroke(tail, 22, Ink(0.9f), dry: 0.2f, press: TailGirth).Stroke(tail, 16, fur, dry: 0, press: TailGirth)
+            .Along(tail, 10, _ => b.Stroke("M-2 -8 Q2 0 -2 8", 4.6f, Ink(0.85f), press: Pressure.Swell))
+            .Stroke("M268 -46 Q280 -52 280 -66", 9, Ink(0.9f), press: Pressure.Swell);
+
+        // The body: snow-white fur, grey where it turns from the light, barred with stripes that wrap round it.
+        b.Form(torso, fur, (0, -66), (0, -176), 0.32f, 0)
+            .Inside(torso, _ => b
+                .Wash("M-160 -96 Q-40 -50 100 -90 L120 -60 H-160Z", shadow, 0.35f, soft: 16)
+                .Repeat(11, t => Stripe(b, -104 + t * 200 + b.Any(-4, 4), -196, 14 - t * 26, b.Any(84, 124) - 20 * t, b.Any(8, 12))))
+            .Outline(torso, 3, Ink(0.85f), dry: 0.5f)
+            .Along("M-100 -76 Q-60 -62 -20 -66 Q40 -72 90 -96", 7, _ => b.Stroke($"M0 -4 q{b.Any(-2, 3)} 6 {b.Any(-7, -2)} {b.Any(7, 12)}",
+                2.2f, Ink(0.55f), press: Pressure.Taper))
+            .Along("M-150 -100 Q-158 -112 -156 -130", 4, _ => b.Stroke("M0 0 q-8 2 -12 -4", 2.4f, Ink(0.7f), press: Pressure.Taper));
+
+        // The near legs, heavy in the shoulder and thigh, with broad soft paws: the stripes ring the thigh and bar the shins.
+        b.Form(nearHind, fur, (0, 0), (0, -140), 0.22f, 0).Inside(nearHind, _ => b
+                .Repeat(4, t =>
+                {
+                    var (from, sweep, radius) = (118 - t * 20 + b.Any(-8, 8), b.Any(60, 90), 30 + t * 30);
+                    b.Stroke(Svg.Arc(156, -114, radius, from, sweep), 7 - t * 2, Ink(0.85f), dry: 0.35f, press: Pressure.Swell)
+                        .Stroke(Svg.Arc(156, -114, radius, from + sweep + 14, b.Any(20, 40)), 5 - t * 2, Ink(0.8f), dry: 0.4f,
+                            press: Pressure.Swell);
+                })
+                .Repeat(3, t => b.Stroke(Svg.Bow(204, -44 + t * 16, -76, -2, -0.05f), 5 - t, Ink(0.8f), dry: 0.4f, press: Pressure.Taper)))
+            .Outline(nearHind, 2.8f, Ink(0.85f), dry: 0.45f)
+            .Form(nearFore, fur, (0, 0), (0, -140), 0.22f, 0)
+            .Inside(nearFore, _ => b.Repeat(5, t => b.Stroke(Svg.Bow(-170, -112 + t * 84, 64, 6 - t * 8, 0.05f), 6 - t * 2, Ink(0.8f),
+                dry: 0.4f, press: Pressure.Taper)))
+            .Outline(nearFore, 2.8f, Ink(0.85f), dry: 0.45f);
+
+        b.Stroke("M100 -146 Q80 -126 76 -96", 2.4f, Ink(0.6f), press: Pressure.Swell)
+            .Stroke("M-148 2 q8 -9 16 -2 q8 -8 16 -1 q8 -7 14 1 M94 2 q8 -9 15 -2 q8 -8 15 -1 q8 -6 14 1", 2.2f, Ink(0.8f))
+            .Stroke("M-70 2 q7 -7 13 -2 q6 -6 12 0 M64 2 q7 -7 12 -2 q6 -6 12 0", 1.8f, Ink(0.6f));
+
+        // The head: a broad brow, a blunt muzzle and a ruff, with a king's marks on her forehead.
+        b.Form(head, fur, (-150, -96), (-200, -170), 0.26f, 0)
+            .Inside(head, _ => b
+                .Repeat(4, t => b.Leaf(-134 - t * 6, -150 + t * 40, 190 + b.Any(-10, 10) - t * 16, 36 - t * 8, 6, Ink(0.85f)))
+                .Stroke("M-176 -178 q-2 12 2 20 M-188 -176 q-4 10 0 18 M-200 -172 q-4 8 -2 14", 3.6f, Ink(0.85f), press: Pressure.Taper)
+                .Stroke("M-178 -132 Q-160 -122 -140 -132 M-176 -118 Q-158 -110 -138 -116", 3.4f, Ink(0.8f), press: Pressure.Swell)
+                .Wash("M-232 -112 Q-214 -92 -180 -92 L-160 -86 V-80 H-240Z", shadow, 0.4f, soft: 6))
             .Outline(head, 2.6f, Ink(0.85f), dry: 0.5f)
-            .Body("M-132 -156 Q-130 -176 -114 -172 Q-110 -158 -120 -150Z", Palette.Snow, outline: 2.2f).Dot(-120, -164, 3, Ink(0.8f))
-            .Body("M-200 -118 Q-206 -104 -196 -96 Q-184 -92 -178 -100Z", Palette.Snow, outline: 1.6f)
-            .Fill("M-204 -120 Q-196 -126 -190 -118 Q-196 -112 -202 -114Z")
-            .Stroke("M-196 -96 Q-186 -88 -174 -94", 1.8f)
-            .Fill("M-178 -132 Q-168 -140 -158 -132 Q-168 -128 -178 -132Z", Palette.PaleGold.Mix(Palette.Ochre, 0.4f))
-            .Dot(-168, -133, 2).Stroke("M-182 -134 Q-168 -146 -154 -134", 2.4f, press: Pressure.Swell)
-            .Repeat(3, t => b.Stroke(Svg.Ray(-194, -104, 150 + t * 16, 40, 0.1f), 0.9f, Ink(0.7f), press: Pressure.Taper));
+            .Body("M-150 -168 Q-160 -192 -140 -194 Q-126 -186 -132 -164Z", fur, outline: 2.4f)
+            .Fill("M-146 -172 Q-150 -186 -140 -186 Q-134 -180 -137 -170Z", Ink(0.8f))
+            .Fill("M-240 -134 Q-234 -142 -224 -136 Q-230 -124 -238 -126Z")
+            .Stroke("M-236 -126 Q-236 -112 -226 -106 Q-212 -102 -198 -94", 2.2f)
+            .Stroke("M-230 -108 Q-226 -98 -214 -98", 1.6f, Ink(0.7f))
+            .Fill("M-212 -150 Q-200 -160 -186 -150 Q-198 -144 -212 -150Z", Palette.PaleGold.Mix(Palette.Ochre, 0.45f))
+            .Dot(-199, -151, 2.6f).Stroke("M-216 -148 Q-200 -160 -182 -154", 2.8f, press: Pressure.Swell)
+            .Stroke("M-222 -152 Q-206 -160 -184 -170", 4.6f, Ink(0.85f), press: Pressure.Swell)
+            .Repeat(4, t => b.Dot(-226 + t * 5, -118 + t * 2, 1.2f, Ink(0.7f)))
+            .Repeat(4, t => b.Stroke(Svg.Ray(-222, -116, 160 + t * 12, 52, 0.08f), 0.9f, Ink(0.65f), press: Pressure.Taper));
+    }
+
+    private static float TailGirth(float t) => 1 - 0.35f * t;
+
+    // A stripe from the line of the back down round the flank, pointed at both ends, sometimes forked at its foot.
+    private static void Stripe(Brush b, float x, float y, float lean, float length, float width)
+    {
+        var angle = 90 + lean + b.Any(-6, 6);
+        b.Stroke(Svg.Ray(x, y, angle, length, b.Any(-0.12f, 0.12f)), width, Ink(b.Any(0.75f, 0.95f)), dry: 0.35f, press: Pressure.Swell);
+        if (b.Any(0, 1) < 0.5f)
+        {
+            var (sx, sy) = Svg.Polar(x, y, length * 0.55f, angle);
+            b.Stroke(Svg.Ray(sx, sy, angle + b.Any(18, 30), length * 0.45f, 0.1f), width * 0.6f, Ink(0.8f), dry: 0.4f, press: Pressure.Taper);
+        }
     }
 }

@@ -28,7 +28,7 @@ public static partial class Paintings
         .Body(Svg.Circle(416, 184, 104), Palette.Slate).Repeat(7, t => b.LionCurl(Svg.Polar(384, 190, 92, 100 + t * 130), 21))
         .Repeat(11, t => b.LionCurl(Svg.Polar(412, 184, 110, -130 + t * 200), 27))
         .Repeat(9, t => b.LionCurl(Svg.Polar(400, 184, 84, -110 + t * 190), 23))
-        .At(376, 190, LionFace, turn: -6).Moss((590, 350), 4, Palette.Pine).Moss((560, 502), 4, Palette.Pine)
+        .At(372, 192, LionFace, turn: -6).Moss((590, 350), 4, Palette.Pine).Moss((560, 502), 4, Palette.Pine)
         .Withy("M690 600 Q620 540 664 490 T600 400 T560 300", 30).Withy("M250 600 Q300 560 262 510", 10));
 
     private static Color LionStone => Palette.Stone.Mix(Palette.Paper, 0.45f);
@@ -40,22 +40,54 @@ public static partial class Paintings
         .Stroke(Svg.Spiral(0, 0, radius * b.Any(0.8f, 0.95f), 2, b.Any(0, 360), b.Any(500, 700)), b.Any(2.6f, 4), Ink(0.85f), dry: 0.55f),
         b.Any(-20, 20));
 
+    // A temple lion's face: a scowl of carved curls over bulging eyes, a broad snub nose and a roaring mouth full of teeth.
     private static void LionFace(Brush b)
     {
-        b.Form("M-70 -50 Q0 -100 70 -50 Q92 10 66 62 Q40 104 -8 100 Q-60 96 -76 56 Q-92 0 -70 -50Z", LionStone, (80, 60), (-20, -20),
-            0.5f, 4.5f)
-            .Body("M-62 30 Q-8 44 46 30 Q40 82 -8 82 Q-56 80 -62 30Z", Palette.Slate * 0.6f, outline: 4)
-            .Fill("M-50 40 l8 26 l8 -22 v8 h52 v-8 l8 22 l8 -26Z", LionStone);
+        const string face = "M-80 -62 Q-40 -98 0 -94 Q40 -98 80 -62 Q102 -20 92 30 Q80 84 0 100 Q-80 84 -92 30 Q-102 -20 -80 -62Z";
+        const string mouth = "M-58 38 Q0 26 58 38 Q56 88 0 90 Q-56 88 -58 38Z";
+        var (dark, hollow) = (LionStone.Mix(Palette.Ink, 0.35f), Palette.Slate.Mix(Palette.Ink, 0.55f));
+        b.Form(face, LionStone, (0, 100), (-10, -80), 0.55f, 4)
+            .Wash("M-86 -10 Q-60 4 -40 -8 Q-20 30 -56 44 Q-84 40 -92 20Z", Palette.Slate, 0.25f, soft: 10)
+            .Wash("M86 -10 Q60 4 40 -8 Q20 30 56 44 Q84 40 92 20Z", Palette.Slate, 0.25f, soft: 10)
+            .Body(mouth, hollow, outline: 3.5f)
+            .Inside(mouth, _ => b
+                .Form("M-26 92 Q-30 68 0 66 Q30 68 26 92Z", LionStone.Mix(Palette.Ochre, 0.12f), (0, 92), (0, 66), 0.5f, 2.2f)
+                .Stroke("M0 70 V86", 1.8f, Ink(0.5f))
+                .Repeat(6, t => b.Body(Svg.Box(-32 + t * 54, 33, 10, 10, 2), LionStone, outline: 1.6f)))
+            .Stroke("M-60 38 Q0 26 60 38", 4.5f, Ink(0.85f), press: Pressure.Bone);
         foreach (var mirror in new[] { false, true })
         {
-            b.At(-8, 0, _ => b.Form("M62 -58 Q100 -70 106 -24 Q80 -20 68 -36Z", LionStone, (70, -30), (100, -60))
-                .Body("M0 6 Q40 -6 62 22 Q56 46 26 46 Q6 46 0 34Z", LionStone, outline: 3.5f)
-                .Wash(Svg.Ellipse(36, -20, 26, 18), Palette.Ink, 0.45f, soft: 8)
-                .Body("M14 -18 Q30 -34 56 -24 Q44 -10 24 -12Z", LionStone, outline: 3.2f).Dot(36, -21, 5.5f, Palette.PaleGold.Mix(Palette.Stone, 0.4f))
-                .Dot(36, -21, 3)
-                .Stroke("M10 -26 Q30 -52 58 -42 Q70 -50 60 -58", 11, dry: 0.3f), mirror: mirror);
+            b.At(0, 0, _ => b
+                // fangs above and below, the cheek's carved whiskers, the lip that curls up to the nose
+                .Body("M-50 36 Q-44 58 -36 64 Q-34 50 -36 36Z", LionStone, outline: 2.4f)
+                .Body("M-46 88 Q-42 68 -34 62 Q-30 76 -32 88Z", LionStone, outline: 2.2f)
+                .Form("M-30 22 Q-62 10 -72 32 Q-70 48 -56 44 Q-50 30 -30 32Z", LionStone, (-60, 44), (-40, 14), 0.5f, 3.2f)
+                .Stroke(Svg.Spiral(-62, 20, 16, 3, 200, 520), 3, Ink(0.8f), dry: 0.4f)
+                .Stroke(Svg.Spiral(-74, 54, 12, 2, 160, 480), 2.6f, Ink(0.7f), dry: 0.45f)
+                // the brow: a heavy ridge that ends in a curl
+                .Form("M-4 -40 Q-22 -74 -62 -68 Q-90 -60 -86 -38 Q-70 -50 -50 -48 Q-24 -44 -8 -28Z", LionStone, (-40, -40), (-50, -74),
+                    0.45f, 4)
+                .Stroke(Svg.Spiral(-76, -52, 14, 3, 240, 540), 3.4f, Ink(0.85f), dry: 0.35f)
+                .Repeat(3, t => b.Stroke(Svg.Bow(-16 - t * 16, -48 - t * 6, -10, -12, 0.2f), 2.4f, Ink(0.65f), press: Pressure.Taper))
+                // the eye, a ball of stone under the brow, the pupil drilled deep
+                .Wash(Svg.Ellipse(-40, -24, 30, 20), Palette.Ink, 0.45f, soft: 6)
+                .Form(Svg.Ellipse(-40, -20, 18, 14), LionStone, (-32, -8), (-48, -30), 0.6f, 3)
+                .Dot(-36, -17, 7.5f, hollow)
+                .Form("M-60 -30 Q-40 -42 -18 -30 Q-22 -22 -40 -24 Q-54 -24 -60 -30Z", LionStone, (-40, -24), (-40, -40), 0.6f, 2.6f)
+                .Stroke("M-62 -14 Q-40 0 -18 -12", 2.6f, Ink(0.75f), press: Pressure.Swell)
+                .Wash("M-30 -4 Q-22 10 -30 30 Q-44 24 -46 8Z", Palette.Ink, 0.3f, soft: 6), mirror: mirror);
         }
 
-        b.Form("M-32 6 Q-30 -14 -8 -16 Q14 -14 16 6 Q-8 24 -32 6Z", Palette.Slate, (0, 20), (0, -16)).Dot(-19, 5, 4).Dot(3, 5, 4);
+        // the nose: a broad snub block between the eyes, with flared, curled nostrils
+        b.Form("M-14 -34 Q0 -40 14 -34 L18 -2 Q36 0 38 14 Q28 28 0 24 Q-28 28 -38 14 Q-36 0 -18 -2Z", LionStone, (0, 24), (0, -34),
+                0.5f, 3.6f)
+            .Stroke(Svg.Spiral(-22, 12, 9, 2, 180, 400), 3, Ink(0.85f)).Stroke(Svg.Spiral(22, 12, 9, 2, 0, -400), 3, Ink(0.85f))
+            .Repeat(3, t => b.Stroke(Svg.Bow(-8, -30 + t * 8, 16, 0, 0.1f), 1.8f, Ink(0.55f)))
+            .Repeat(3, t => b.At(-26 + t * 26, 104, _ => b
+                .Form(Svg.Circle(0, 0, 14), LionStone, (8, 10), (-8, -8), 0.55f, 3)
+                .Stroke(Svg.Spiral(0, 0, 11, 2, b.Any(0, 360), 520), 2.6f, Ink(0.8f), dry: 0.45f)))
+            .Hatch(face, 40, 70, 14, 1.4f, Ink(0.18f), dry: 0.8f)
+            .Repeat(5, t => b.LionCurl(Svg.Polar(0, 4, 100, 215 + t * 27), 17))
+            .Repeat(2, t => b.LionCurl(Svg.Polar(0, 4, 100, 140 + t * 260), 16));
     }
 }
