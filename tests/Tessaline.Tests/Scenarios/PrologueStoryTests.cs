@@ -49,6 +49,24 @@ public sealed class PrologueStoryTests
     }
 
     [Fact]
+    public void An_element_drawn_onto_its_island_leaves_the_view_where_it_was()
+    {
+        using var game = new Playthrough(new());
+        game.Begin(Prologue);
+        var (headings, drawnSteps) = (new List<float>(), 0);
+        game.Stepped += () =>
+        {
+            if (GameController.InstanceOrNull is not { IsDrawingCarriedUnit: true }) return;
+            drawnSteps++;
+            headings.Add(Camera.Showing!.Entity.EulerAngles.Y);
+        };
+        Prologue.Play(game.Player);
+
+        Assert.True(drawnSteps > 5);
+        Assert.Equal(headings.Min(), headings.Max(), 0.01f);
+    }
+
+    [Fact]
     public void What_lies_about_the_scroll_is_drawn_in_only_as_it_unrolls()
     {
         using var game = new Playthrough(new());
