@@ -126,17 +126,13 @@ public sealed partial class Player
         foreach (var middle in Sight.Spread(Rect.Around(World.ScreenSize / 2, World.ScreenSize * 0.35f), 3))
         {
             // A press on the carried element would draw it along rather than turn the view.
-            if (World.Canvases.Covers(middle - stroke / 2) || IsOnCarriedUnit(middle - stroke / 2)) continue;
+            if (World.Canvases.Covers(middle - stroke / 2) || GameController.Instance.IsOnCarriedUnit(middle - stroke / 2)) continue;
             Drag(middle - stroke / 2, middle + stroke / 2);
             return true;
         }
 
         return false;
     }
-
-    private static bool IsOnCarriedUnit(Vector2 pixel) => GameController.Instance.CurUnit is { IsWaiting: true } carried
-        && RaycastHandler.Instance.RaycastCamera()?.RayThrough(pixel) is { } ray
-        && Array.Exists(carried.Entity.AllInChildren<Collider>(), collider => collider.Intersect(ray) is not null);
 
     private Unit Offer(UnitType type, Component target)
     {

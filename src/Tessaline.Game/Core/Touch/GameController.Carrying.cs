@@ -36,8 +36,11 @@ public sealed partial class GameController
         }
     }
 
-    /// <summary>A hovering element takes no taps, so the press is measured against where its colliders would be.</summary>
-    private bool IsOnCarriedUnit(Vector2 pixel) =>
+    /// <summary>
+    /// Whether a press there would draw the carried element along. A hovering element takes no taps, so the press is measured
+    /// against where its colliders would be.
+    /// </summary>
+    public bool IsOnCarriedUnit(Vector2 pixel) =>
         CanInteract && CurUnit is { IsWaiting: true } carried && !IsOverInterface
         && RaycastHandler.Instance.RaycastCamera()?.RayThrough(pixel) is { } ray
         && Array.Exists(carried.Entity.AllInChildren<Collider>(), collider => collider.Intersect(ray) is not null);
