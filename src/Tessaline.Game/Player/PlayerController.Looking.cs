@@ -29,7 +29,8 @@ public sealed partial class PlayerController
 
     public float MaxYawAvailableRange => YawAvailableRange + RangeOvershoot;
 
-    private static bool IsDragging => InputHandler.InstanceOrNull is { IsLongPressInput: true };
+    private static bool IsDragging =>
+        InputHandler.InstanceOrNull is { IsLongPressInput: true } && GameController.InstanceOrNull is not { IsDrawingCarriedUnit: true };
 
     private bool IsWalking => CurMoveState == MoveState.MovingOnPath;
 

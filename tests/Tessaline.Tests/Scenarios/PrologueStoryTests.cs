@@ -49,29 +49,58 @@ public sealed class PrologueStoryTests
     }
 
     [Fact]
-    public void What_lies_about_the_scroll_is_drawn_in_only_as_it_unrolls()
+    public void An_element_drawn_onto_its_island_leaves_the_view_where_it_was()
+    {
+        using var game = new Playthrough(new());
+        game.Begin(Prologue);
+        var (headings, drawnSteps) = (new List<float>(), 0);
+        game.Stepped += () =>
+        {
+            if (GameController.InstanceOrNull is not { IsDrawingCarriedUnit: true }) return;
+            drawnSteps++;
+            headings.Add(Camera.Showing!.Entity.EulerAngles.Y);
+        };
+        Prologue.Play(game.Player);
+
+        Assert.True(drawnSteps > 5);
+        Assert.Equal(headings.Min(), headings.Max(), 0.01f);
+    }
+
+    [Fact]
+    public void The_void_has_its_loose_ink_as_soon_as_the_scroll_and_the_islands_to_come_only_as_it_unrolls()
     {
         using var game = new Playthrough(new());
         game.Begin(Prologue);
         var scroll = game.Player.Find<MegaScroll>();
-        string[] names = ["DriftRight", "IslandsRight", "DriftLeft", "IslandsLeft", "Void", "DriftBehind", "BloomBehind"];
-        Entity[] reaches = [.. names.Select(name => scroll.Entity.Find(name)!)];
-        var (mostWhileRolled, leastWhileOpen, stepsOpen) = (0f, 1f, 0);
+        Entity[] Named(params string[] names) => [.. names.Select(name => scroll.Entity.Find(name)!)];
+        var (loose, islands) = (Named("DriftRight", "DriftLeft", "Void", "DriftBehind", "BloomBehind"), Named("IslandsRight", "IslandsLeft"));
+        var (leastLooseWhileReady, mostIslandsWhileReady, leastWhileOpen, stepsReady, stepsOpen) = (1f, 0f, 1f, 0, 0);
+        var stillAt = loose.ToDictionary(reach => reach, reach => reach.Position);
+        var (settled, moved, readySince) = (false, 0f, float.MaxValue);
         game.Stepped += () =>
         {
-            if (scroll.IsIn(MegaScroll.State.ReadyLoop))
+            // Once it has come out of nothing.
+            if (scroll.IsIn(MegaScroll.State.ReadyLoop)) readySince = Math.Min(readySince, game.World.Time);
+            if (scroll.IsIn(MegaScroll.State.ReadyLoop) && game.World.Time - readySince > 4)
             {
-                mostWhileRolled = Math.Max(mostWhileRolled, reaches.Max(reach => reach.WorldOpacity));
+                if (!settled) (settled, stillAt) = (true, loose.ToDictionary(reach => reach, reach => reach.Position));
+                leastLooseWhileReady = Math.Min(leastLooseWhileReady, loose.Min(reach => reach.WorldOpacity));
+                mostIslandsWhileReady = Math.Max(mostIslandsWhileReady, islands.Max(reach => reach.WorldOpacity));
+                moved = Math.Max(moved, loose.Max(reach => Vector3.Distance(reach.Position, stillAt[reach])));
+                stepsReady++;
             }
             else if (scroll.IsIn(MegaScroll.State.OpenedIdle))
             {
-                (leastWhileOpen, stepsOpen) = (Math.Min(leastWhileOpen, reaches.Min(reach => reach.WorldOpacity)), stepsOpen + 1);
+                var all = loose.Concat(islands);
+                (leastWhileOpen, stepsOpen) = (Math.Min(leastWhileOpen, all.Min(reach => reach.WorldOpacity)), stepsOpen + 1);
             }
         };
         Prologue.Play(game.Player);
 
-        Assert.True(stepsOpen > 0);
-        Assert.Equal(0, mostWhileRolled);
+        Assert.True(stepsReady > 0 && stepsOpen > 0);
+        Assert.Equal(1, leastLooseWhileReady, 2);
+        Assert.Equal(0, mostIslandsWhileReady);
+        Assert.Equal(0, moved, 3);
         Assert.Equal(1, leastWhileOpen, 3);
     }
 

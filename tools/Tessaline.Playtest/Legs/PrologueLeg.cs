@@ -106,7 +106,9 @@ public sealed class PrologueLeg() : Leg("prologue", order: 10, SceneNames.Prolog
             {
                 player.CarryInVain(mountain.Element, to: asleep[^1].Mountain);
             }
-            player.Carry(mountain.Element, to: mountain);
+            // One of them is drawn there with a single press, as a hand new to the game will try.
+            if (mountain == asleep[1].Mountain) player.DrawAlong(mountain.Element, to: mountain);
+            else player.Carry(mountain.Element, to: mountain);
             player.Idle(2);
             player.Picture($"{mountain.CurIslandType} wakes");
         }

@@ -61,6 +61,25 @@ public sealed partial class Player
 
     public void Carry(UnitType type, string to) => Carry(type, Find<Behavior>(to));
 
+    /// <summary>Picks up a unit, draws it with one press onto the target, and waits until it has arrived.</summary>
+    public void DrawAlong(UnitType type, Component to)
+    {
+        WaitUntil(() => UnitInPlay(type) is not null, what: $"a unit of {type}");
+        var unit = UnitInPlay(type)!;
+        TapUntil(unit, () => unit.IsWaiting && GameController.Instance.CurUnit == unit, pause: 1);
+        WaitUntil(() => CanTap, what: $"a moment to draw {type} along");
+        if (Sight.PixelOf(to.Entity, out _) is null && Sight.MiddleOf(to.Entity) is { } middle) LookAt(middle);
+        // A hovering element takes no taps, so it is pressed where it is drawn.
+        var eye = RaycastHandler.Instance.RaycastCamera() ?? throw game.Failure("No camera takes presses.");
+        var from = eye.ToScreen(unit.Entity.Position) is { Z: > 0 } drawn ? new Vector2(drawn.X, drawn.Y)
+            : throw game.Failure($"{type} is out of sight.");
+        var onto = Sight.PixelOf(to.Entity, out var trouble) ?? throw game.Failure($"\"{to}\" is not in sight: {trouble}.");
+        Drag(from, onto);
+        Expect(unit.IsIn(Unit.State.MovingLoopTimed), $"{to} takes {type} drawn onto it");
+        WaitUntil(() => !unit.Exists || !unit.IsIn(Unit.State.MovingLoopTimed, Unit.State.CombiningTimed), what: $"{type} to arrive");
+        Idle(0.1f);
+    }
+
     /// <summary>Offers a unit to a target that has to refuse it.</summary>
     public void CarryInVain(UnitType type, Component to)
     {
@@ -106,7 +125,8 @@ public sealed partial class Player
     {
         foreach (var middle in Sight.Spread(Rect.Around(World.ScreenSize / 2, World.ScreenSize * 0.35f), 3))
         {
-            if (World.Canvases.Covers(middle - stroke / 2)) continue;
+            // A press on the carried element would draw it along rather than turn the view.
+            if (World.Canvases.Covers(middle - stroke / 2) || GameController.Instance.IsOnCarriedUnit(middle - stroke / 2)) continue;
             Drag(middle - stroke / 2, middle + stroke / 2);
             return true;
         }

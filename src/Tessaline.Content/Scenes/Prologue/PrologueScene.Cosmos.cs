@@ -68,16 +68,18 @@ public static partial class PrologueScene
     {
         var rolledUp = Pose.Scale("Paper", 0.01f, 1, 1) + Pose.Move("Left", ScrollHalfWidth - 0.33f)
             + Pose.Move("Right", 0.33f - ScrollHalfWidth)
-            + Pose.Turn("Left", yaw: -900) + Pose.Turn("Right", yaw: 900) + Pose.Hide(Reaches);
-        // Tied, it hangs a little low, so that its top stays clear of the hint above it; it rises as it is untied.
-        var waiting = rolledUp + Pose.Show("Cord") + Pose.Move(Motion.Body, y: -1) + Motion.Bob(Motion.Body, 0.12f, 5)
-            + Motion.Sway(Motion.Body, 1.5f, 7);
+            + Pose.Turn("Left", yaw: -900) + Pose.Turn("Right", yaw: 900) + Pose.Hide(IslandsToCome);
+        // Tied, it hangs a little low, so that its top stays clear of the hint above it; it rises as it is untied. Only the
+        // scroll itself sways: the ink loose about it stands still.
+        var waiting = rolledUp + Pose.Show("Cord") + Pose.Move("Rolled", y: -1) + Motion.Bob("Rolled", 0.12f, 5)
+            + Motion.Sway("Rolled", 1.5f, 7);
         return root.Prop<MegaScroll>("MegaScroll", ScrollMiddle, body =>
             {
-                body.AddCard("Paper", new(CosmosArt.ScrollPaper, 8.2f) { Size = new(2 * ScrollHalfWidth, 8.2f) }, new(0, 0, 0.1f));
-                body.AddModel("Left", CosmosArt.Roller, new(-ScrollHalfWidth, 0, 0));
-                body.AddModel("Right", CosmosArt.Roller, new(ScrollHalfWidth, 0, 0));
-                body.AddCard("Cord", new(CosmosArt.Cord, 3.4f), new(0, -0.9f, -0.45f)).Hidden();
+                var scroll = body.AddChild("Rolled");
+                scroll.AddCard("Paper", new(CosmosArt.ScrollPaper, 8.2f) { Size = new(2 * ScrollHalfWidth, 8.2f) }, new(0, 0, 0.1f));
+                scroll.AddModel("Left", CosmosArt.Roller, new(-ScrollHalfWidth, 0, 0));
+                scroll.AddModel("Right", CosmosArt.Roller, new(ScrollHalfWidth, 0, 0));
+                scroll.AddCard("Cord", new(CosmosArt.Cord, 3.4f), new(0, -0.9f, -0.45f)).Hidden();
                 AddReaches(body);
             })
             .Pose(MegaScroll.State.HiddenIdle, rolledUp + Pose.Hidden)
@@ -89,25 +91,26 @@ public static partial class PrologueScene
             .Sound("Opening01", Foley.Unroll.Transposed(-5) + Instrument.Gong.Sounding("1").Softer(4));
     }
 
-    private static readonly string[] Reaches =
-        ["DriftRight", "IslandsRight", "DriftLeft", "IslandsLeft", "Void", "DriftBehind", "BloomBehind"];
+    /// <summary>The islands that the scroll has yet to make, which it draws in as it unrolls.</summary>
+    private static readonly string[] IslandsToCome = ["IslandsRight", "IslandsLeft"];
 
-    // What a player who turns away from the scroll finds: ink still drifting loose, the islands that it has yet to make, and
-    // behind, the empty circle of the void that the scroll came out of. They are drawn in as the scroll unrolls, leave with
-    // it, and stand still, so that the scroll stays the one thing that moves.
+    // What a player who turns away from the scroll finds: ink drifting loose in the void, which is there as soon as the scroll
+    // is, the islands that it has yet to make, and behind, the empty circle of the void that the scroll came out of. They
+    // leave with the scroll, and stand still, so that the scroll stays the one thing that moves. The drifts lie well aside, clear
+    // of the guardians in the margins.
     private static void AddReaches(Entity scroll)
     {
         Card Far(Picture picture, float height) => new(picture, height) { Facing = Facing.Upright };
         var (right, left, behind) = (Vector3.UnitX, -Vector3.UnitX, -Vector3.UnitZ);
         Vector3 From(Vector3 eye) => eye - ScrollMiddle;
 
-        scroll.AddCard("DriftRight", Far(CosmosArt.Drift(1), 4.6f), From(right * 13 + new Vector3(0, PlayerRig.EyeHeight + 1.3f, 0.5f)));
+        scroll.AddCard("DriftRight", Far(CosmosArt.Drift(1), 4.6f), From(right * 13 + new Vector3(0, PlayerRig.EyeHeight + 1.3f, -5)));
         scroll.AddCard("IslandsRight", Far(CosmosArt.IslandsToCome(2), 15), From(right * 42 + new Vector3(0, PlayerRig.EyeHeight - 4, -3)));
-        scroll.AddCard("DriftLeft", Far(CosmosArt.Drift(3), 4.2f), From(left * 12 + new Vector3(0, PlayerRig.EyeHeight + 1.9f, -2.5f)));
+        scroll.AddCard("DriftLeft", Far(CosmosArt.Drift(3), 4.2f), From(left * 12 + new Vector3(0, PlayerRig.EyeHeight + 1.9f, -6)));
         scroll.AddCard("IslandsLeft", Far(CosmosArt.IslandsToCome(4), 15), From(left * 44 + new Vector3(0, PlayerRig.EyeHeight - 4.4f, 5)));
         scroll.AddCard("Void", Far(CosmosArt.OpenCircle, 17), From(behind * 30 + new Vector3(-2, PlayerRig.EyeHeight + 1.2f, 0)));
         scroll.AddCard("DriftBehind", Far(CosmosArt.Drift(5), 5), From(behind * 14 + new Vector3(4, PlayerRig.EyeHeight - 2.2f, 0)));
-        scroll.AddCard("BloomBehind", Far(CosmosArt.InkBloom, 3.2f), From(behind * 5 + new Vector3(-3.1f, PlayerRig.EyeHeight + 1.5f, 0)));
+        scroll.AddCard("BloomBehind", Far(CosmosArt.InkBloom, 3.2f), From(behind * 9 + new Vector3(-3.1f, PlayerRig.EyeHeight + 1.5f, 0)));
     }
 
     private static Universe AddUniverse(Entity root)
