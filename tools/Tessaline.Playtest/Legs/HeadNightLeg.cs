@@ -56,7 +56,7 @@ public sealed class HeadNightLeg() : Leg("head-night", order: 70, SceneNames.Lig
 
         Swing(player, story.WoodShutters, open: false);
         DrillAFlame(player, story);
-        player.Carry(UnitType.Fire, to: story.WoodPlanks.MinBy(plank => plank.Entity.Position.Z)!);
+        player.DragOnto(UnitType.Fire, story.WoodPlanks.MinBy(plank => plank.Entity.Position.Z)!);
         player.Expect(Step.LighthouseHeadNightBeaconLit);
     }
 

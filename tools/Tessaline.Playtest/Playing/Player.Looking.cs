@@ -61,6 +61,23 @@ public sealed partial class Player
 
     public void Carry(UnitType type, string to) => Carry(type, Find<Behavior>(to));
 
+    /// <summary>Presses on a unit, drags it onto the target and lets go there, and waits until the unit has arrived.</summary>
+    public void DragOnto(UnitType type, Component to)
+    {
+        WaitUntil(() => UnitInPlay(type) is not null && CanTap, what: $"a unit of {type} to drag");
+        var unit = UnitInPlay(type)!;
+        LookAt(Vector3.Lerp(unit.Entity.Position, Sight.MiddleOf(to.Entity) ?? to.Entity.Position, 0.5f));
+        Idle(1);
+        var from = Sight.PixelOf(unit.Entity, out var trouble) ?? throw game.Failure($"{unit} cannot be grabbed: {trouble}.");
+        var onto = Sight.PixelOf(to.Entity, out trouble) ?? throw game.Failure($"{to} cannot be reached: {trouble}.");
+        var facing = Camera.Showing!.Entity.Forward;
+        Drag(from, onto);
+        Expect(Vector3.Dot(Camera.Showing!.Entity.Forward, facing) > 0.9998f, $"the view stays still while {type} is carried");
+        Expect(unit.IsIn(Unit.State.MovingLoopTimed), $"{to} takes {type} that is dropped on it");
+        WaitUntil(() => !unit.Exists || !unit.IsIn(Unit.State.MovingLoopTimed, Unit.State.CombiningTimed), what: $"{type} to arrive");
+        Idle(0.1f);
+    }
+
     /// <summary>Offers a unit to a target that has to refuse it.</summary>
     public void CarryInVain(UnitType type, Component to)
     {
@@ -106,13 +123,17 @@ public sealed partial class Player
     {
         foreach (var middle in Sight.Spread(Rect.Around(World.ScreenSize / 2, World.ScreenSize * 0.35f), 3))
         {
-            if (World.Canvases.Covers(middle - stroke / 2)) continue;
+            if (World.Canvases.Covers(middle - stroke / 2) || IsUnitAt(middle - stroke / 2)) continue;
             Drag(middle - stroke / 2, middle + stroke / 2);
             return true;
         }
 
         return false;
     }
+
+    /// <summary>A drag that begins on a unit carries it, and does not turn the view.</summary>
+    private static bool IsUnitAt(Vector2 pixel) =>
+        RaycastHandler.InstanceOrNull?.RaycastAt(pixel, out _)?.Collider.Entity.InParents<Unit>() is not null;
 
     private Unit Offer(UnitType type, Component target)
     {

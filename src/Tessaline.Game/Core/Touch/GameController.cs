@@ -33,6 +33,7 @@ public sealed partial class GameController : Component, ISingleton
     {
         var isTap = InputHandler.Instance.IsShortPressInput;
         if (isTap || IsOverInterface || World.Input.Touches is [{ Phase: TouchPhase.Began }, ..]) EventsTime.ResetPlayerInactivityTimer();
+        FollowGrab();
         if (!isTap || IsOverInterface) return;
 
         if (RaycastHandler.Instance.UseRaycast(out var eye) is { } hit) ActionOnUseRaycast(hit, eye);

@@ -14,9 +14,12 @@ public sealed class RaycastHandler : Component, ISingleton
     }
 
     /// <summary>The nearest thing under this step's tap, and the place from which it is seen.</summary>
-    public RayHit? UseRaycast(out Vector3 clickWorldPos)
+    public RayHit? UseRaycast(out Vector3 clickWorldPos) => RaycastAt(InputHandler.Instance.GetShortPressPosition(), out clickWorldPos);
+
+    /// <summary>The nearest thing under a point of the screen, and the place from which it is seen.</summary>
+    public RayHit? RaycastAt(Vector2 pixel, out Vector3 clickWorldPos)
     {
-        var ray = RaycastCamera()?.RayThrough(InputHandler.Instance.GetShortPressPosition());
+        var ray = RaycastCamera()?.RayThrough(pixel);
         clickWorldPos = ray?.Origin ?? Vector3.Zero;
         return ray is null ? null : Physics.Raycast(ray.Value, UseRaycastDistance, Layers.Use);
     }
