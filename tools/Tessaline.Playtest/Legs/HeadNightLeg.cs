@@ -170,6 +170,7 @@ public sealed class HeadNightDownLeg() : Leg("head-night-down", order: null, Sce
     {
         var story = player.Find<LighthouseHeadNightScenario>();
         player.WaitUntilFree();
+        if (!player.IsToldWithin(5, "LighthouseHeadNightFishermanObserver")) player.Tap(story.Beacon);
         player.Press<MultipleInfoTextButton>();
         player.Idle(2);
         player.Press<MultipleInfoTextButton>();
