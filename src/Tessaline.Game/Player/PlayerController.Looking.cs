@@ -29,8 +29,9 @@ public sealed partial class PlayerController
 
     public float MaxYawAvailableRange => YawAvailableRange + RangeOvershoot;
 
+    /// <summary>A drag turns the view, unless it carries a unit to its target.</summary>
     private static bool IsDragging =>
-        InputHandler.InstanceOrNull is { IsLongPressInput: true } && GameController.InstanceOrNull is not { IsDrawingCarriedUnit: true };
+        InputHandler.InstanceOrNull is { IsLongPressInput: true } && GameController.InstanceOrNull?.GrabbedUnit is null;
 
     private bool IsWalking => CurMoveState == MoveState.MovingOnPath;
 

@@ -86,6 +86,31 @@ public sealed class TapTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true, "sent")]
+    [InlineData(false, "turned")]
+    public void ADragThatBeginsOnAUnitCarriesItOntoWhereItEndsWithoutTurningTheView(bool fromTheUnit, string outcome)
+    {
+        var unit = game.World.Assemble(() => SmallScene.Ahead("Unit", -2).Add(new Unit { Type = UnitType.Fire, CurState = Unit.State.EnabledLoop }));
+        game.Test.Step(2);
+        var camera = Camera.Main!.Entity;
+        var facing = camera.Forward;
+        var start = SmallScene.PixelOf(unit.Entity) + (fromTheUnit ? Vector2.Zero : new Vector2(0, 200));
+        Input.Press(start);
+        game.Test.Step();
+        foreach (var step in Enumerable.Range(1, 10))
+        {
+            Input.Move(Vector2.Lerp(start, OnLamp, step / 10f));
+            game.Test.Step();
+        }
+
+        Input.Release(OnLamp);
+        game.Test.Step(3);
+        Assert.Equal(
+            (outcome == "sent", outcome == "turned", 0),
+            (unit.BehaviorCombinationTarget == lamp, Vector3.Dot(camera.Forward, facing) < 0.999f, lamp.Taps));
+    }
+
+    [Theory]
     [InlineData(3, 3)]
     [InlineData(100, 9.75f)]
     [InlineData(500, 14.75f)]

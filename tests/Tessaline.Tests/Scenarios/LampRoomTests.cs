@@ -58,25 +58,44 @@ public sealed class LampRoomTests : IDisposable
         Leg.Named("head-night").Play(resumed.Player);
     }
 
-    /// <summary>Wherever the room leaves a newcomer at a loss, the task comes back to whoever stands and waits.</summary>
+    /// <summary>Wherever the room leaves a newcomer at a loss, whoever stands and waits is told the step that comes next.</summary>
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void A_player_who_waits_is_reminded_of_the_task(int stepsTaken)
+    [InlineData(0, "LighthouseHeadNightHintPlanks")]
+    [InlineData(1, "LighthouseHeadNightHintOil")]
+    [InlineData(2, "LighthouseHeadNightHintShutters")]
+    [InlineData(3, "LighthouseHeadNightHintDrill")]
+    public void A_player_who_waits_is_told_the_next_step(int stepsTaken, string key)
     {
         Action[] steps =
         [
-            () => HeadNightLeg.Swing(Player, Story.WoodShutters, open: false),
             () => HeadNightLeg.Stack(Player, Story.WoodPlanks),
             () => Player.TapUntil(Story.OilBox, () => Story.OilBox.IsIn(OilBox.State.PouringTransition)),
+            () => HeadNightLeg.Swing(Player, Story.WoodShutters, open: false),
         ];
         foreach (var step in steps.Take(stepsTaken)) step();
         Player.WaitUntilFree();
 
-        Assert.True(Player.IsToldWithin(40, "LighthouseHeadNightFishermanObserver"));
+        Assert.True(Player.HappensWithin(40, () => HintSaid is not null), "a hint comes to one who waits");
+        Assert.Equal(LanguageHandler.Translate(key, ""), HintSaid);
     }
+
+    /// <summary>Each plank laid takes the hint away as well; the wait for it starts again at every tap all the same.</summary>
+    [Fact]
+    public void A_player_who_keeps_trying_things_is_left_alone_until_the_taps_stop()
+    {
+        Player.WaitUntilFree();
+        Assert.True(Player.HappensWithin(40, () => HintSaid is not null));
+        foreach (var plank in Story.WoodPlanks[..4])
+        {
+            Player.Tap(plank);
+            Assert.False(Player.HappensWithin(15, () => HintSaid is not null), $"a hint after {plank.Entity.Name} was laid");
+        }
+
+        Assert.True(Player.HappensWithin(30, () => HintSaid is not null));
+    }
+
+    private static string? HintSaid =>
+        GameMenuGUIController.Instance.HintBox is { IsShown: true, ProText.Text: var said } ? said : null;
 
     [Fact]
     public void Only_the_first_leaf_of_a_window_to_open_lets_a_gust_in_and_only_linked_leaves_follow()

@@ -56,7 +56,7 @@ public sealed class HeadNightLeg() : Leg("head-night", order: 70, SceneNames.Lig
 
         Swing(player, story.WoodShutters, open: false);
         DrillAFlame(player, story);
-        player.Carry(UnitType.Fire, to: story.WoodPlanks.MinBy(plank => plank.Entity.Position.Z)!);
+        player.DragOnto(UnitType.Fire, story.WoodPlanks.MinBy(plank => plank.Entity.Position.Z)!);
         player.Expect(Step.LighthouseHeadNightBeaconLit);
     }
 
@@ -170,6 +170,7 @@ public sealed class HeadNightDownLeg() : Leg("head-night-down", order: null, Sce
     {
         var story = player.Find<LighthouseHeadNightScenario>();
         player.WaitUntilFree();
+        if (!player.IsToldWithin(5, "LighthouseHeadNightFishermanObserver")) player.Tap(story.Beacon);
         player.Press<MultipleInfoTextButton>();
         player.Idle(2);
         player.Press<MultipleInfoTextButton>();

@@ -107,7 +107,11 @@ public sealed class PrologueLeg() : Leg("prologue", order: 10, SceneNames.Prolog
                 player.CarryInVain(mountain.Element, to: asleep[^1].Mountain);
             }
             // One of them is drawn there with a single press, as a hand new to the game will try.
-            if (mountain == asleep[1].Mountain) player.DrawAlong(mountain.Element, to: mountain);
+            if (mountain == asleep[1].Mountain)
+            {
+                player.PickUp(mountain.Element);
+                player.DragOnto(mountain.Element, to: mountain);
+            }
             else player.Carry(mountain.Element, to: mountain);
             player.Idle(2);
             player.Picture($"{mountain.CurIslandType} wakes");

@@ -61,21 +61,26 @@ public sealed partial class Player
 
     public void Carry(UnitType type, string to) => Carry(type, Find<Behavior>(to));
 
-    /// <summary>Picks up a unit, draws it with one press onto the target, and waits until it has arrived.</summary>
-    public void DrawAlong(UnitType type, Component to)
+    /// <summary>
+    /// Presses on a unit, drags it onto the target and lets go there, and waits until it has arrived. One lying about is picked up
+    /// by the drag; one already carried hovers and takes no taps, so it is pressed where it is drawn.
+    /// </summary>
+    public void DragOnto(UnitType type, Component to)
     {
-        WaitUntil(() => UnitInPlay(type) is not null, what: $"a unit of {type}");
+        WaitUntil(() => UnitInPlay(type) is not null && CanTap, what: $"a unit of {type} to drag");
         var unit = UnitInPlay(type)!;
-        TapUntil(unit, () => unit.IsWaiting && GameController.Instance.CurUnit == unit, pause: 1);
-        WaitUntil(() => CanTap, what: $"a moment to draw {type} along");
-        if (Sight.PixelOf(to.Entity, out _) is null && Sight.MiddleOf(to.Entity) is { } middle) LookAt(middle);
-        // A hovering element takes no taps, so it is pressed where it is drawn.
-        var eye = RaycastHandler.Instance.RaycastCamera() ?? throw game.Failure("No camera takes presses.");
-        var from = eye.ToScreen(unit.Entity.Position) is { Z: > 0 } drawn ? new Vector2(drawn.X, drawn.Y)
-            : throw game.Failure($"{type} is out of sight.");
-        var onto = Sight.PixelOf(to.Entity, out var trouble) ?? throw game.Failure($"\"{to}\" is not in sight: {trouble}.");
+        var carried = unit.IsWaiting && GameController.Instance.CurUnit == unit;
+        if (!carried) LookAt(Vector3.Lerp(unit.Entity.Position, Sight.MiddleOf(to.Entity) ?? to.Entity.Position, 0.5f));
+        else if (Sight.PixelOf(to.Entity, out _) is null && Sight.MiddleOf(to.Entity) is { } middle) LookAt(middle);
+        Idle(1);
+        string? trouble = null;
+        var from = (carried ? DrawnPixel(unit) : Sight.PixelOf(unit.Entity, out trouble))
+            ?? throw game.Failure($"{unit} cannot be grabbed: {trouble ?? "it is out of sight"}.");
+        var onto = Sight.PixelOf(to.Entity, out trouble) ?? throw game.Failure($"\"{to}\" cannot be reached: {trouble}.");
+        var facing = Camera.Showing!.Entity.Forward;
         Drag(from, onto);
-        Expect(unit.IsIn(Unit.State.MovingLoopTimed), $"{to} takes {type} drawn onto it");
+        Expect(Vector3.Dot(Camera.Showing!.Entity.Forward, facing) > 0.9998f, $"the view stays still while {type} is carried");
+        Expect(unit.IsIn(Unit.State.MovingLoopTimed), $"{to} takes {type} that is dropped on it");
         WaitUntil(() => !unit.Exists || !unit.IsIn(Unit.State.MovingLoopTimed, Unit.State.CombiningTimed), what: $"{type} to arrive");
         Idle(0.1f);
     }
@@ -125,8 +130,7 @@ public sealed partial class Player
     {
         foreach (var middle in Sight.Spread(Rect.Around(World.ScreenSize / 2, World.ScreenSize * 0.35f), 3))
         {
-            // A press on the carried element would draw it along rather than turn the view.
-            if (World.Canvases.Covers(middle - stroke / 2) || GameController.Instance.IsOnCarriedUnit(middle - stroke / 2)) continue;
+            if (World.Canvases.Covers(middle - stroke / 2) || IsUnitAt(middle - stroke / 2)) continue;
             Drag(middle - stroke / 2, middle + stroke / 2);
             return true;
         }
@@ -134,11 +138,24 @@ public sealed partial class Player
         return false;
     }
 
-    private Unit Offer(UnitType type, Component target)
+    /// <summary>A drag that begins on a unit carries it, and does not turn the view.</summary>
+    private static bool IsUnitAt(Vector2 pixel) => GameController.InstanceOrNull?.GrabbableUnitAt(pixel) is not null;
+
+    private static Vector2? DrawnPixel(Unit unit) =>
+        RaycastHandler.Instance.RaycastCamera()?.ToScreen(unit.Entity.Position) is { Z: > 0 } drawn ? new Vector2(drawn.X, drawn.Y) : null;
+
+    /// <summary>Taps a unit until the player carries it.</summary>
+    public Unit PickUp(UnitType type)
     {
         WaitUntil(() => UnitInPlay(type) is not null, what: $"a unit of {type}");
         var unit = UnitInPlay(type)!;
         TapUntil(unit, () => unit.IsWaiting && GameController.Instance.CurUnit == unit, pause: 1);
+        return unit;
+    }
+
+    private Unit Offer(UnitType type, Component target)
+    {
+        var unit = PickUp(type);
         Tap(target);
         return unit;
     }

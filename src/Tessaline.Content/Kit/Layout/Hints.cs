@@ -94,6 +94,14 @@ public static class Hints
             return text;
         }
 
+        /// <summary>Stays away while all of these hold together, and goes when one of them begins to.</summary>
+        public GameUIText UnlessAll(params RequiredBehaviorState[] states)
+        {
+            text.GroupsOfBehaviorStatesRequirementsToNotDisplay.Add(new(states));
+            if (!IsDescription(text)) text.SubscribeOnStateChangeBehaviorToTryDisableText.AddRange(states);
+            return text;
+        }
+
         public GameUIText OnTap(params Behavior[] things) =>
             text.With(_ => text.TryDisplayOnRaycastHit.AddRange(things.Select(thing => new InteractiveRaycastHitColliders(thing))));
 

@@ -6,6 +6,9 @@ namespace Tessaline.Content.LighthouseHead;
 /// <summary>The lamp room in the gale: open shutters, a cold beacon, and far out at sea a small light that is looking for it.</summary>
 public static partial class HeadNightScene
 {
+    /// <summary>How long a player may touch nothing before being told what comes next.</summary>
+    private const float StuckSeconds = 25;
+
     public static void Build()
     {
         var scene = SystemAssets.BeginScene(SceneType.Game, IslandType.Winter, BackgroundColor.Type.WinterNightClimb60);
@@ -62,14 +65,34 @@ public static partial class HeadNightScene
         var (horn, fisherman, step) = (story.OilBox, story.StormView.Fisherman, story.SequenceTracker);
         var oxIsFound = story.OxScroll.In(Scroll.State.CollectedIdle);
 
-        // The task has three pages, which only the lower box can turn. It comes back for whoever is at a loss.
+        // The task has three pages, which only the lower box can turn. It comes once, when the room is first seen, and again for
+        // whoever asks the beacon or the fisherman.
         const string task = "LighthouseHeadNightFishermanObserver";
         var isDark = step.In(Step.LighthouseHeadNightStart);
-        root.Description(task).Stays(14).While(isDark).OnTap(story.Beacon).When(story.FireKit.In(FireKit.State.FailTransition));
+        root.Hint(task, after: 1).Stays(45).OnPlayed(root.Part("Presentation").Get<Cutscene>()!).With(hint =>
+        {
+            hint.WhichUITextElementTypeUsed = UITextElementTypeUsed.UIInfoBox;
+            hint.GroupsOfBehaviorStatesRequirementsToDisplay.Add(new(isDark));
+        });
+        root.Description(task).Stays(14).While(isDark).OnTap(story.Beacon);
         root.Description(task).Stays(14).OnTap(fisherman).While(story.OxScroll.NotIn(Scroll.State.CollectedIdle));
-        root.Hint(task, after: 7).OnlyWhenIdle().While(isDark, IsAway(story.OxScroll), IsAway(story.PhoenixScroll))
-            .OnPlayed(root.Part("Presentation").Get<Cutscene>()!)
-            .With(hint => hint.WhichUITextElementTypeUsed = UITextElementTypeUsed.UIInfoBox);
+        root.Description("LighthouseHeadNightDrillInTheWind").When(story.FireKit.In(FireKit.State.FailTransition));
+
+        // Whoever has touched nothing for a while is told the one thing that comes next, and no more.
+        RequiredBehaviorState[] Every<T>(IEnumerable<Behavior<T>> things, params T[] states) where T : struct, Enum =>
+            [.. things.Select(thing => thing.In(states))];
+        var (planks, shutters) = (story.WoodPlanks, story.WoodShutters);
+        var laid = Every(planks, WoodPlank.State.CombinedLoop, WoodPlank.State.CombinedWithOilLoop, WoodPlank.State.CombinedOnFireLoop,
+            WoodPlank.State.MovingLoopTimed, WoodPlank.State.ActivatingTransition, WoodPlank.State.CombiningTransition,
+            WoodPlank.State.CombiningWithOilTransition, WoodPlank.State.CombiningOnFireTransition);
+        var shut = Every(shutters, [.. Enum.GetValues<WoodShutter.State>().Where(state => !WoodShutter.IsOpen(state))]);
+        var oiled = Every(planks, WoodPlank.State.CombinedWithOilLoop);
+        GameUIText Next(string key, params RequiredBehaviorState[] states) => root.Hint(key, after: StuckSeconds).OnlyWhenIdle()
+            .While([isDark, IsAway(story.OxScroll), IsAway(story.PhoenixScroll), .. states]);
+        Next("LighthouseHeadNightHintPlanks").UnlessAll(laid);
+        Next("LighthouseHeadNightHintOil", [.. Every(planks, WoodPlank.State.CombinedLoop), horn.In(OilBox.State.FilledLoop)]);
+        Next("LighthouseHeadNightHintShutters", oiled).UnlessAll(shut);
+        Next("LighthouseHeadNightHintDrill", [.. oiled, .. shut]);
         root.Hint("LighthouseMirrorPhoenix", after: 6).While(step.In(Step.LighthouseHeadNightBeaconLit),
             story.MirrorPhoenix.In(MirrorPhoenix.State.ClosedFrontGlowingSteadyLoop, MirrorPhoenix.State.OpenedFrontGlowingReadyLoop));
         root.Description("LighthouseMirrorPhoenix").OnTap(story.MirrorPhoenix).While(isDark);

@@ -12,6 +12,7 @@ public static class LampRoomModels
     private static readonly Finish Pinewood = new(Palette.Straw.Mix(Palette.Ochre, 0.55f), Grain: 0.6f, Glow: 0.4f);
     private static readonly Finish Blue = new(Palette.Indigo.Mix(Palette.Stone, 0.2f), Grain: 1, Contour: 0.8f, Glow: 0.22f);
     private static readonly Finish Red = Finish.Lacquer with { Glow = 0.3f };
+    private static readonly Finish Rime = new(Palette.Snow.Mix(Palette.Stone, 0.18f), Grain: 6, Contour: 0.7f, Glow: 0.3f);
 
     /// <summary>A shutter's leaf, which reaches along +x from its hinge at the sill.</summary>
     public static Mesh Leaf
@@ -25,13 +26,11 @@ public static class LampRoomModels
             {
                 leaf.Beam(new(0, y, 0), new(0.34f, y, 0), 0.06f, 0.1f, Brass, Vector3.UnitZ, 0.4f);
             }
-            foreach (var z in (float[])[-0.05f, 0.05f])
-            {
-                leaf.Sprigs.Add(new(LampRoomArt.Roundel, new(width / 2, height / 2, z), new(0.6f), Color.White, Facing.Fixed,
-                    Quaternion.Identity));
-            }
-
-            return leaf;
+            // Only the inside wears the blue and the roundel. The storm has plastered the outside with snow, so that a leaf swung
+            // open shows white, and a window that is shut shows blue, from anywhere in the room.
+            leaf.Sprigs.Add(new(LampRoomArt.Roundel, new(width / 2, height / 2, -0.05f), new(0.6f), Color.White, Facing.Fixed,
+                Quaternion.Identity));
+            return leaf.Block(new(width / 2, 0.015f, 0.032f), new(width - 0.03f, height - 0.03f, 0.014f), Rime);
         }
     }
 

@@ -17,8 +17,11 @@ public static class LampRoomProps
         (new(0.38f, 0.44f, 0.34f), new(0.3f, -0.05f, 0)),
     ];
 
-    /// <summary>How far each shutter opens inward, so as to show its face. The two behind the player open outward.</summary>
-    private static readonly float[] OpenDegrees = [119, 119, 119, 150, 158, -50, -62, 158, 150, 119];
+    /// <summary>
+    /// How far each shutter opens inward, so as to show its snowy back. The two just behind the player would swing into arm's reach:
+    /// they fold outward instead, flat against the wall outside, and leave their window bare.
+    /// </summary>
+    private static readonly float[] OpenDegrees = [119, 119, 119, 150, 158, -158, -166, 158, 150, 119];
 
     extension(Entity root)
     {

@@ -1,37 +1,35 @@
 namespace Tessaline.Game;
 
-// A press that begins on the element the player carries draws it along instead of turning the view, so that where it is to go
-// stays where the player sees it; where the press is let go counts as a tap there.
+// A press that begins on an element draws it along instead of turning the view, so that where it is to go stays where the player
+// sees it. One not yet picked up is picked up as the drag begins; where the press is let go counts as a tap there.
 public sealed partial class GameController
 {
-    private bool isCarryPress, isCarryDrawn;
+    private bool isCarryDrawn;
 
-    /// <summary>Whether this step's drag draws the carried element along, which the view must leave alone.</summary>
-    public bool IsDrawingCarriedUnit => isCarryPress && InputHandler.Instance.IsLongPressInput;
+    /// <summary>The element under the finger that went down, while it stays down.</summary>
+    public Unit? GrabbedUnit { get; private set; }
+
+    /// <summary>Whether this step's drag draws an element along, which the view must leave alone.</summary>
+    public bool IsDrawingCarriedUnit => GrabbedUnit is not null && InputHandler.Instance.IsLongPressInput;
 
     private void FollowCarryPress()
     {
-        if (World.Input.Touches is not [var finger])
+        switch (World.Input.Touches)
         {
-            isCarryPress = isCarryDrawn = false;
-            return;
-        }
-
-        switch (finger.Phase)
-        {
-            case TouchPhase.Began:
-                (isCarryPress, isCarryDrawn) = (IsOnCarriedUnit(finger.Position), false);
+            case [{ Phase: TouchPhase.Began } first]:
+                (GrabbedUnit, isCarryDrawn) = (GrabbableUnitAt(first.Position), false);
                 break;
-            case TouchPhase.Ended:
-                if (isCarryDrawn && !IsOverInterface && RaycastHandler.Instance.RaycastAt(finger.Position, out var eye) is { } hit)
-                {
-                    ActionOnUseRaycast(hit, eye);
-                }
-
-                isCarryPress = isCarryDrawn = false;
+            case [{ Phase: TouchPhase.Moved or TouchPhase.Stationary }]:
+                if (GrabbedUnit is not { } grabbed || isCarryDrawn || !InputHandler.Instance.IsLongPressInput) break;
+                isCarryDrawn = true;
+                if (CanInteract && !grabbed.WillDestroySoon) PickUp(grabbed);
+                break;
+            case [{ Phase: TouchPhase.Ended } last]:
+                if (GrabbedUnit is { } carried && isCarryDrawn) Drop(carried, last.Position);
+                (GrabbedUnit, isCarryDrawn) = (null, false);
                 break;
             default:
-                isCarryDrawn |= IsDrawingCarriedUnit;
+                (GrabbedUnit, isCarryDrawn) = (null, false);
                 break;
         }
     }
@@ -44,4 +42,28 @@ public sealed partial class GameController
         CanInteract && CurUnit is { IsWaiting: true } carried && !IsOverInterface
         && RaycastHandler.Instance.RaycastCamera()?.RayThrough(pixel) is { } ray
         && Array.Exists(carried.Entity.AllInChildren<Collider>(), collider => collider.Intersect(ray) is not null);
+
+    /// <summary>The element that a press there would draw along: the one carried, or one that lies there to be picked up.</summary>
+    public Unit? GrabbableUnitAt(Vector2 pixel)
+    {
+        if (!CanInteract || IsOverInterface) return null;
+        if (IsOnCarriedUnit(pixel)) return CurUnit;
+        return RaycastHandler.Instance.RaycastAt(pixel, out _) is { } hit && hit.Collider.Entity.Tag != Tags.NoUnitCombination
+            && hit.Collider.Entity.InParents<Unit>() is { WillDestroySoon: false } unit ? unit : null;
+    }
+
+    private void PickUp(Unit unit)
+    {
+        if (CurUnit is { IsWaiting: true } carried && carried != unit) UseCarriedUnit(carried, unit.Entity);
+        else if (!unit.IsWaiting) unit.ActionOnUse();
+        CurUnit = unit;
+    }
+
+    private void Drop(Unit unit, Vector2 pixel)
+    {
+        if (!CanInteract || IsOverInterface || !unit.IsWaiting || CurUnit != unit) return;
+        if (RaycastHandler.Instance.RaycastAt(pixel, out var eye) is not { } hit || hit.Collider.Entity.InParents<Unit>() == unit) return;
+        ActionOnUseRaycast(hit, eye);
+        ResetDelayOfHintsGameUITexts();
+    }
 }

@@ -45,9 +45,11 @@ public sealed class WoodShutter : Behavior<WoodShutter.State>, IUseAction, IBeha
     private bool IsOpenToTheStorm => CurState is OpenedAgitatedLoopTimed01 or OpenedAgitatedLoopTimed02;
 
     /// <summary>One that swings counts as where it is going.</summary>
-    public bool HasOpenState() => IsOpening
-        || CurState is (>= OpenedLoop and <= OpenedAgitatedLoopTimed02) or OpenedAgitatedFromToTransition01
-            or OpenedAgitatedFromToTransition02;
+    public bool HasOpenState() => IsOpen(CurState);
+
+    /// <inheritdoc cref="HasOpenState"/>
+    public static bool IsOpen(State state) => state is (>= OpenedLoop and <= OpenedAgitatedLoopTimed02) or OpenedAgitatedFromToTransition01
+        or OpenedAgitatedFromToTransition02 or ClosedAgitatedToOpenedAgitatedTransition01 or ClosedAgitatedToOpenedAgitatedTransition02;
 
     public void ActionOnUse() => CurState = CurState switch
     {

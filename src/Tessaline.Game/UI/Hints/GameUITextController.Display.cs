@@ -98,8 +98,8 @@ public sealed partial class GameUITextController
             _ => null,
         };
         box?.IsInfinite = text.IsInfiniteUntilDisable;
+        if (box is not null) text.DisplayWhenDue &= text.IsInfiniteUntilDisable;
         if (box != Hub.HintBox) return box;
-        text.DisplayWhenDue &= text.IsInfiniteUntilDisable;
         box.CurrentHintState = HintBoxState.HintPuzzle;
         if (bindsCloseButton) box.CloseHintUIButton?.GameUITextUsingHint = text;
         return box;
