@@ -58,7 +58,10 @@ public sealed class LampRoomTests : IDisposable
         Leg.Named("head-night").Play(resumed.Player);
     }
 
-    /// <summary>Wherever the room leaves a newcomer at a loss, whoever stands and waits is told the step that comes next.</summary>
+    /// <summary>
+    /// Wherever the room leaves a newcomer at a loss, whoever stands and waits is told the step that comes next, and the words stay
+    /// to be read while the shutters go on banging in the gale.
+    /// </summary>
     [Theory]
     [InlineData(0, "LighthouseHeadNightHintPlanks")]
     [InlineData(1, "LighthouseHeadNightHintOil")]
@@ -77,9 +80,10 @@ public sealed class LampRoomTests : IDisposable
 
         Assert.True(Player.HappensWithin(40, () => HintSaid is not null), "a hint comes to one who waits");
         Assert.Equal(LanguageHandler.Translate(key, ""), HintSaid);
+        Assert.False(Player.HappensWithin(20, () => HintSaid is null), "the hint stays while nothing is touched");
     }
 
-    /// <summary>Each plank laid takes the hint away as well; the wait for it starts again at every tap all the same.</summary>
+    /// <summary>Each plank laid is a tap, which takes the hint away and starts the wait for it afresh.</summary>
     [Fact]
     public void A_player_who_keeps_trying_things_is_left_alone_until_the_taps_stop()
     {

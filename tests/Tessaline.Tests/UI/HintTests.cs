@@ -28,6 +28,25 @@ public sealed class HintTests : WidgetStage
         ExpectHintAfter(1, null);
     }
 
+    /// <summary>A thing that stirs without changing what it means, like a shutter in a gale, ends the other hint again and again.</summary>
+    [Fact]
+    public void The_end_of_another_hint_leaves_the_one_shown_in_the_box()
+    {
+        TestLamp flicker = null!;
+        Declare(root =>
+        {
+            flicker = SmallScene.Ahead("Flicker").Add<TestLamp>();
+            root.Hint("Short", after: 2).While(flicker.In(TestLamp.State.Lit));
+            return root.Hint("Nudge", after: 2).While(IsDark);
+        });
+        ExpectHintAfter(3, Nudge);
+
+        flicker.RaiseStateChangeEvent();
+        ExpectHintAfter(1, Nudge);
+        lamp.CurState = TestLamp.State.Lit;
+        ExpectHintAfter(1, null);
+    }
+
     [Fact]
     public void A_hint_whose_puzzle_is_solved_during_its_delay_never_comes()
     {

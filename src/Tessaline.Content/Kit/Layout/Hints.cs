@@ -94,13 +94,13 @@ public static class Hints
             return text;
         }
 
-        /// <summary>Stays away while all of these hold together, and goes when one of them begins to.</summary>
-        public GameUIText UnlessAll(params RequiredBehaviorState[] states)
-        {
-            text.GroupsOfBehaviorStatesRequirementsToNotDisplay.Add(new(states));
-            if (!IsDescription(text)) text.SubscribeOnStateChangeBehaviorToTryDisableText.AddRange(states);
-            return text;
-        }
+        /// <summary>
+        /// Stays away while all of these hold together. It does not go as they come to hold: a removal passes on any change of a
+        /// named thing while one of them holds, so a shutter that bangs in the gale, shut, would take the hint away at every gust.
+        /// Whoever makes them hold taps, and a hint that is <see cref="OnlyWhenIdle"/> goes at the tap.
+        /// </summary>
+        public GameUIText UnlessAll(params RequiredBehaviorState[] states) =>
+            text.With(_ => text.GroupsOfBehaviorStatesRequirementsToNotDisplay.Add(new(states)));
 
         public GameUIText OnTap(params Behavior[] things) =>
             text.With(_ => text.TryDisplayOnRaycastHit.AddRange(things.Select(thing => new InteractiveRaycastHitColliders(thing))));

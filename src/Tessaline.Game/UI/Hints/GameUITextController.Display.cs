@@ -68,6 +68,7 @@ public sealed partial class GameUITextController
 
             if (isChecked && text.SpecialIslandBook && box == Hub.InfoBox) box.PrintMultipleTextWithoutIndex(IslandBookPages(text));
             else box.PrintText(text.KeyIndexInTheLocalizationDictionary, text.TextToDisplay);
+            box.PrintedGameUIText = text;
         }
 
         if (text.DisablingBlockedTimer > 0) text.DisablingPutOnHoldCounting = true;
@@ -85,6 +86,7 @@ public sealed partial class GameUITextController
         {
             box.Enable(withFadeIn: false, text.TimeToStay);
             box.PrintText(text.KeyIndexInTheLocalizationDictionary, text.TextToDisplay, withTransition: true);
+            box.PrintedGameUIText = text;
         }
     }
 
