@@ -105,6 +105,24 @@ public sealed class HintTests : WidgetStage
     }
 
     [Fact]
+    public void The_close_button_dismisses_a_hint_that_was_shown_without_its_conditions()
+    {
+        GameUIText other = null!;
+        Declare(root =>
+        {
+            other = root.Hint("Short").NotOnStart();
+            return root.Hint("Nudge", after: 0).NotOnStart();
+        });
+        Hints.TryDisplayText(text);
+        Test.Run(1);
+        Hints.DisplayTextWithoutRequirement(other);
+        TapWhenReady(Menu.HintBox.CloseHintUIButton!);
+        ExpectHintAfter(1, null);
+        Hints.DisplayTextWithoutRequirement(other);
+        ExpectHintAfter(1, null);
+    }
+
+    [Fact]
     public void A_notice_keeps_a_hint_out_and_does_not_inherit_its_endless_stay()
     {
         Declare(root => root.Hint("Nudge", after: 0).NotOnStart());

@@ -13,7 +13,11 @@ public sealed class CloseHintButton : UIButton
                 GameMenuGUIController.Instance.HintBox.Disable(withFadeOut: true);
                 break;
             case SceneType.Game when GameUITextUsingHint is not null:
-                GameUITextController.Instance.ForceDestroyGameUITextByScenario(GameUITextUsingHint);
+                var (hints, box) = (GameUITextController.Instance, GameMenuGUIController.Instance.HintBox);
+                hints.ForceDestroyGameUITextByScenario(GameUITextUsingHint);
+
+                // A text shown without its conditions does not take the button, and would stay after its hint was destroyed.
+                if (box is { IsShown: true, PrintedGameUIText: { } shown }) hints.ForceDestroyGameUITextByScenario(shown);
                 break;
         }
 
