@@ -62,7 +62,7 @@ public static partial class Boxes
     public static UIInfoBox Area(Entity layer)
     {
         var box = TwoLines(InCorner(Box(layer, "AreaBox", DownBoxState.BigBox, BoxArt.Area)));
-        box.AnimBox!.Add(BoxClips.DiscoveringArea, Discovery(box).At(UnrollSeconds, box.DisplayTextAreaWithAnimationKey));
+        box.AnimBox!.Add(BoxClips.DiscoveringArea, Discovery(box).At(0, box.DisplayTextAreaWithAnimationKey));
         return box;
     }
 
