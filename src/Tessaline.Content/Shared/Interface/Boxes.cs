@@ -2,7 +2,8 @@ namespace Tessaline.Content;
 
 /// <summary>
 /// The text boxes, each added to a layer that covers the screen. Hints hang from the top, stories and descriptions lie at the
-/// bottom, and a place's name takes the lower left corner. None is wider than a 4:3 screen leaves it, and none catches a tap.
+/// bottom, and a place's name takes the lower left corner. None is wider than a 4:3 screen leaves it, and none catches a tap but
+/// the paper of a story, which a reader touches to have the page shown whole and then turned.
 /// </summary>
 public static partial class Boxes
 {
@@ -130,6 +131,7 @@ public static partial class Boxes
     {
         var box = Box(parent, name, DownBoxState.StoryBox, paper);
         box.IsStoryBox = true;
+        box.ImageBG.Entity.Add(new StoryPaper { Box = box });
         AddText(box, textLeft, right: 140, size: 36);
         return (box, PageSeal<StoryConfirmationButton>(box.Entity.Part(Sheet), size: 92).Pinned(Anchor.Right, x: -84));
     }

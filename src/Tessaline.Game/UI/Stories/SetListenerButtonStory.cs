@@ -78,7 +78,9 @@ public static class SetListenerButtonStory
         {
             Current.Page++;
             AwaitPress(TurnPage, Close);
-            ButtonController.Instance.DelayForEnableButtonWithoutAnimVoid(ButtonDelay, Current.Button);
+            Current.ForgetButton();
+            Current.ButtonDue = ButtonController.Instance.Start(
+                ButtonController.Instance.DelayForEnableButtonWithoutAnim(ButtonDelay, Current.Button));
             Current.Button.DisableUnused();
             Current.Box.PrintTextWithoutIndex(Current.Text, withTransition: true);
             continued?.Invoke();
@@ -92,6 +94,28 @@ public static class SetListenerButtonStory
             Current.Button.RemoveAllListenerWithoutSoundOnUse();
             ending?.Invoke();
         }
+    }
+
+    /// <summary>
+    /// A touch on the paper of a story box. Before its page has settled, it shows the page whole and brings the button at once;
+    /// after that it does what the button does.
+    /// </summary>
+    public static void TouchPage(UIInfoBox box)
+    {
+        var story = Current;
+        var button = story.Button;
+        if (story.Box != box || !box.IsShown || button is null) return;
+        if (button.CurState == FadingElement.State.Enabled)
+        {
+            button.ButtonComponent.Click();
+            return;
+        }
+
+        if (button.CurState == FadingElement.State.FadingOut) return;
+        box.SettleText();
+        box.ForgetStoryButton();
+        story.ForgetButton();
+        button.EnableInstant();
     }
 
     private static void AwaitPress(Action turnPage, Action close)
@@ -111,10 +135,24 @@ public static class SetListenerButtonStory
 
         public UIButton Button { get; private set; } = null!;
 
+        /// <summary>The button's return after a page has turned.</summary>
+        public RoutineHandle? ButtonDue { get; set; }
+
         public bool IsOnLastPage => Page + 1 >= GetNumberTextToDisplay(key);
 
         public string Text => GetTextToDisplay(key, BackUpText, Math.Min(Page, GetNumberTextToDisplay(key) - 1));
 
-        public void Begin(string textKey, UIButton button) => (key, Page, Button) = (textKey, 0, button);
+        public void Begin(string textKey, UIButton button)
+        {
+            ForgetButton();
+            (key, Page, Button) = (textKey, 0, button);
+        }
+
+        /// <summary>Leaves the button to be brought by whoever brings it next.</summary>
+        public void ForgetButton()
+        {
+            ButtonDue?.Stop();
+            ButtonDue = null;
+        }
     }
 }

@@ -1,0 +1,17 @@
+namespace Tessaline.Game;
+
+/// <summary>
+/// The paper of a story box, which answers a touch as a reader expects: the page being written is shown whole at once, and a
+/// touch once it has settled turns it as the button would. It catches nothing outside itself, and nothing while it is away.
+/// </summary>
+public sealed class StoryPaper : Component
+{
+    public UIInfoBox Box { get; set; } = null!;
+
+    protected override void OnCreate()
+    {
+        var paper = Entity.Get<Graphic>() ?? throw new InvalidOperationException($"{Entity} has no picture to be touched.");
+        paper.IsPointerTarget = true;
+        (Entity.Get<Button>() ?? Entity.Add<Button>()).Clicked += () => SetListenerButtonStory.TouchPage(Box);
+    }
+}
