@@ -12,6 +12,10 @@ public static partial class Boxes
     /// </summary>
     private const float StoryLift = 84;
 
+    private const float HintFromTop = 112;
+
+    private const float DescriptionFromBottom = 116;
+
     public static (UIInfoBox Box, UIButton Button) Story(Entity layer) =>
         StoryOn(Lifted(layer), "StoryBox", BoxArt.Story, textLeft: 140);
 
@@ -35,14 +39,20 @@ public static partial class Boxes
     }
 
     public static UIInfoBox Info(Entity layer) =>
-        Paged(Box(layer, "InfoBox", DownBoxState.Info, BoxArt.Info).Pinned(Anchor.Bottom, y: 116), textLeft: 120);
+        Paged(Box(layer, "InfoBox", DownBoxState.Info, BoxArt.Info).Pinned(Anchor.Bottom, y: DescriptionFromBottom), textLeft: 120);
 
     public static UIInfoBox Painting(Entity layer) =>
         Paged(Box(layer, "PaintingBox", DownBoxState.Painting, BoxArt.Painting).Pinned(Anchor.Bottom, y: 104), textLeft: 112);
 
+    /// <summary>
+    /// A hint hangs from the top, unless what it speaks of is there: then it stands low, just clear of the descriptions, which
+    /// keep the bottom.
+    /// </summary>
     public static UIInfoBox Hint(Entity layer)
     {
-        var box = Box(layer, "HintBox", DownBoxState.Hint, BoxArt.Hint, travel: -1).Pinned(Anchor.Top, y: -112);
+        var box = Box(layer, "HintBox", DownBoxState.Hint, BoxArt.Hint, travel: -1).Pinned(Anchor.Top, y: -HintFromTop);
+        var low = Canvas.Height - (DescriptionFromBottom + BoxArt.Info.Height / 2 + box.Entity.Rect.OwnSize.Y / 2);
+        box.Places = [new(0, -HintFromTop), new(0, -low)];
         AddText(box, left: 124, right: 100, size: 34);
         box.CloseHintUIButton =
             Away(box.ImageBG.Entity.AddIconButton<CloseHintButton>("Close", ButtonArt.Dismiss, 64).Pinned(Anchor.TopRight, -58, -56));
