@@ -34,6 +34,7 @@ public static partial class Boxes
     public static (UIText Text, UIButton Button) FixedStory(Entity layer)
     {
         var text = layer.AddFloatingText("FixedStory", 1200, 320, Style.HeadingSize).Pinned(Anchor.Center, y: 80);
+        text.Entity.Add<FixedStoryWords>();
         var holder = layer.AddRect("FixedStoryButton").Pinned(Anchor.Bottom);
         return (text, PageSeal<FixedStoryButton>(holder, size: 104));
     }

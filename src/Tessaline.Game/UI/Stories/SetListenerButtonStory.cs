@@ -36,6 +36,7 @@ public static class SetListenerButtonStory
         string key, Color textColor, Action? delegateEnding = null, Action? delegateContinue = null)
     {
         Current.Begin(key, Hub.FixedStoryButton);
+        Current.IsFixedStoryOpen = true;
         Hub.StartEnableFixedUITextDelayedWithoutIndex(FirstTextApparitionDelay, Current.Text, textColor, 1);
         Hub.StartEnableFixedUIButtonDelayed(FixedStoryButtonDelay, 1);
         AwaitPress(TurnPage, Close);
@@ -53,11 +54,15 @@ public static class SetListenerButtonStory
 
         void Close()
         {
+            Current.IsFixedStoryOpen = false;
             Hub.FixedStoryButton.RemoveAllListenerWithoutSoundOnUse();
             delegateEnding?.Invoke();
             Hub.DisableFixedUIButton(1);
         }
     }
+
+    /// <summary>A story told without a box has begun and has not yet ended.</summary>
+    public static bool IsFixedStoryOpen => Current.IsFixedStoryOpen;
 
     public static int GetNumberTextToDisplay(string key) => Table.GetSplitedStringTranslated(key).Length;
 
@@ -135,6 +140,8 @@ public static class SetListenerButtonStory
 
         public UIButton Button { get; private set; } = null!;
 
+        public bool IsFixedStoryOpen { get; set; }
+
         /// <summary>The button's return after a page has turned.</summary>
         public RoutineHandle? ButtonDue { get; set; }
 
@@ -145,6 +152,7 @@ public static class SetListenerButtonStory
         public void Begin(string textKey, UIButton button)
         {
             ForgetButton();
+            IsFixedStoryOpen = false;
             (key, Page, Button) = (textKey, 0, button);
         }
 

@@ -15,3 +15,17 @@ public sealed class StoryPaper : Component
         (Entity.Get<Button>() ?? Entity.Add<Button>()).Clicked += () => SetListenerButtonStory.TouchPage(Box);
     }
 }
+
+/// <summary>The words of a story told without a box, which answer a touch as the paper of a story box does, while it is told.</summary>
+public sealed class FixedStoryWords : Component
+{
+    private Graphic words = null!;
+
+    protected override void OnCreate()
+    {
+        words = Entity.Get<Graphic>() ?? throw new InvalidOperationException($"{Entity} has no words to be touched.");
+        (Entity.Get<Button>() ?? Entity.Add<Button>()).Clicked += () => GameMenuGUIController.Instance.TouchFixedStory();
+    }
+
+    protected override void OnFrame() => words.IsPointerTarget = SetListenerButtonStory.IsFixedStoryOpen;
+}
