@@ -82,7 +82,7 @@ internal static class HubArt
     public static readonly Picture Page = Brush.Paint(960, 540, b => b
         .Fill(Svg.Box(-10, -10, 980, 560), Palette.Snow)
         .Wash(Svg.Box(-40, -60, 1040, 150), Palette.Stone, strength: 0.22f, soft: 60)
-        .Wash(TopBand, Palette.Stone.WithAlpha(0.5f), strength: 1, soft: 44)
+        .Wash(TopBand, Palette.Stone.WithAlpha(0.4f), strength: 1, soft: 44)
         .Wash(UnderBand, Palette.Stone.WithAlpha(0.32f), strength: 1, soft: 26)
         .Fade(PageShore, Palette.Slate, (0, 390), (0, 540), 0.34f)
         .Stroke("M990 512 Q640 494 260 514 Q80 522 -40 512", 40, Palette.Stone.WithAlpha(0.22f), dry: 0.8f, press: Pressure.Swell)
