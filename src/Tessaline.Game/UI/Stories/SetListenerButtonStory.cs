@@ -64,6 +64,9 @@ public static class SetListenerButtonStory
     /// <summary>A story told without a box has begun and has not yet ended.</summary>
     public static bool IsFixedStoryOpen => Current.IsFixedStoryOpen;
 
+    /// <summary>A story is being told in this box: it has begun and has not yet ended.</summary>
+    public static bool IsTellingIn(UIInfoBox box) => Current is { IsBoxStoryOpen: true } story && story.Box == box;
+
     public static int GetNumberTextToDisplay(string key) => Table.GetSplitedStringTranslated(key).Length;
 
     public static string GetTextToDisplay(string key, string backUpText, int index) =>
@@ -72,7 +75,7 @@ public static class SetListenerButtonStory
     private static void OpenBox(UIInfoBox box, UIButton button, string key, Vector3 position, Action? ending, Action? continued)
     {
         Current.Begin(key, button);
-        Current.Box = box;
+        (Current.Box, Current.IsBoxStoryOpen) = (box, true);
         box.PrintTextWithoutIndex(Current.Text);
         box.Enable(withFadeIn: true, timeForcedToStay: 0, button, ButtonDelay);
         box.ForceBoxAnchoredPosition(position);
@@ -93,6 +96,7 @@ public static class SetListenerButtonStory
 
         void Close()
         {
+            Current.IsBoxStoryOpen = false;
             Current.Button.DisableUnused();
             Current.Box.DisableOrnement();
             Current.Box.Disable(withFadeOut: true);
@@ -109,7 +113,7 @@ public static class SetListenerButtonStory
     {
         var story = Current;
         var button = story.Button;
-        if (story.Box != box || !box.IsShown || button is null) return;
+        if (!IsTellingIn(box) || !box.IsShown || button is null) return;
         if (button.CurState == FadingElement.State.Enabled)
         {
             button.ButtonComponent.Click();
@@ -142,6 +146,8 @@ public static class SetListenerButtonStory
 
         public bool IsFixedStoryOpen { get; set; }
 
+        public bool IsBoxStoryOpen { get; set; }
+
         /// <summary>The button's return after a page has turned.</summary>
         public RoutineHandle? ButtonDue { get; set; }
 
@@ -152,7 +158,7 @@ public static class SetListenerButtonStory
         public void Begin(string textKey, UIButton button)
         {
             ForgetButton();
-            IsFixedStoryOpen = false;
+            (IsFixedStoryOpen, IsBoxStoryOpen) = (false, false);
             (key, Page, Button) = (textKey, 0, button);
         }
 
