@@ -28,6 +28,28 @@ public sealed class HintTests : WidgetStage
         ExpectHintAfter(1, null);
     }
 
+    [Theory]
+    [InlineData(1920, 1080, 2.6f, true)]
+    [InlineData(1024, 768, 2.6f, true)]
+    [InlineData(1680, 720, 2.6f, true)]
+    [InlineData(1680, 720, 0, false)]
+    [InlineData(1024, 768, -2.6f, false)]
+    public void A_hint_hangs_from_the_top_unless_what_it_speaks_of_is_there_and_never_lies_over_it(
+        int width, int height, float lampHeight, bool isLow)
+    {
+        Test.World.ScreenSize = new(width, height);
+        Declare(root => root.Hint("Nudge", after: 3).While(IsDark));
+        lamp.Entity.Position = lamp.Entity.Position with { Y = lampHeight };
+        ExpectHintAfter(5, Nudge);
+
+        var (paper, eye) = (Menu.HintBox.ImageBG.Rect.OnScreen, Camera.Main!);
+        var seen = eye.ToScreen(lamp.Entity.Position);
+        var lampOnScreen = Rect.Around(seen.AsVector2(), new(2 * 0.4f * eye.FocalLength / seen.Z));
+        Assert.Equal(isLow, paper.Center.Y < height / 2f);
+        Assert.False(paper.Overlaps(lampOnScreen), $"The hint at {paper} lies over the lamp at {lampOnScreen}.");
+        Assert.True(new Rect(default, Test.World.ScreenSize).Contains(paper), $"The hint at {paper} is off the screen.");
+    }
+
     [Fact]
     public void A_hint_whose_puzzle_is_solved_during_its_delay_never_comes()
     {

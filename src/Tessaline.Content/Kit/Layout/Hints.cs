@@ -125,6 +125,16 @@ public static class Hints
         /// <summary>Any tap puts the hint away and starts its wait afresh.</summary>
         public GameUIText OnlyWhenIdle() => text.With(_ => text.MacroEventsResetingDelayActivated = true);
 
+        /// <summary>
+        /// Names what the words speak of, beside the objects that <see cref="While"/> names, so that their box keeps off it.
+        /// </summary>
+        public GameUIText About(params Component[] things) => text.About([.. things.Select(thing => thing.Entity)]);
+
+        public GameUIText About(params Entity[] things) => text.With(_ => text.SpeaksOf.AddRange(things));
+
+        /// <summary>Names a place that the words speak of: scenery that is drawn together with much else.</summary>
+        public GameUIText About(Vector3 at, Vector3 size) => text.With(_ => text.SpeaksOfPlaces.Add(Bounds.Around(at, size)));
+
         /// <summary>Comes only when no other hint or notice has had anything to say for its whole delay. Add it last.</summary>
         public GameUIText AsLastResort() => text.With(_ =>
             (text.DisplayOnStartScene, text.SubscribeOnStateChangeBehaviorToTryDisplayText, text.CrosswaysEnteredToTryDisplay) =
