@@ -41,11 +41,12 @@ public sealed class BenchCommand : Command
         using var scratch = new ScratchWorld();
         var world = scratch.World;
 
-        // A scene has loaded when its first picture is there, with all its cards painted.
+        // A scene has loaded when its first picture is there, with all its cards painted. As in the window, that picture is taken
+        // once the scene has had its first step.
         var load = Milliseconds(() =>
         {
             world.Scenes.Load(scene);
-            world.Step();
+            while (!world.Scenes.HaveBegun || world.Scenes.LoadCount == 0) world.Step();
             photographer.Draw(world);
         });
 
