@@ -45,7 +45,7 @@ internal sealed class CanvasPainter(GL gl)
     /// <summary>Draws what <see cref="Gather"/> found.</summary>
     public void Draw(World world)
     {
-        if (++frames % FramesBetweenSweeps == 0) Foresee(world);
+        if (++frames % FramesBetweenSweeps == 0) Sweep(world, paintAhead: true);
         corners.Clear();
         var seen = CollectionsMarshal.AsSpan(quads)[firstSeen..];
         foreach (ref readonly var quad in seen)
@@ -70,11 +70,19 @@ internal sealed class CanvasPainter(GL gl)
         }
     }
 
-    /// <summary>Starts painting every picture that the canvases may come to show, and frees those that they no longer hold.</summary>
-    public void Foresee(World world)
+    /// <summary>
+    /// Frees the prints that the canvases have not shown since the last sweep and that they cannot come to show, and starts
+    /// painting those that they may, if asked to.
+    /// </summary>
+    public void Sweep(World world, bool paintAhead)
     {
         world.Canvases.Foresee(foreseen);
-        foreach (var quad in foreseen) Pictures.Foresee(PrintOf(quad));
+        foreach (var quad in foreseen)
+        {
+            if (paintAhead) Pictures.Foresee(PrintOf(quad));
+            else Pictures.Keep(PrintOf(quad));
+        }
+
         Pictures.Sweep();
     }
 

@@ -52,6 +52,12 @@ internal sealed class PictureStore(GL gl)
         entries[print] = new() { Painting = painting, Stop = stop, IsUsed = true };
     }
 
+    /// <summary>Keeps a print through the next sweep, if it is there, without having it painted.</summary>
+    public void Keep(Print print)
+    {
+        if (entries.TryGetValue(print, out var entry)) entry.IsUsed = true;
+    }
+
     /// <summary>Whether a print has been painted, so that binding it would not wait.</summary>
     public bool IsPainted(Print print) => entries.TryGetValue(print, out var entry)
         && (entry.Texture != 0 || entry.Painting is { IsCompletedSuccessfully: true });

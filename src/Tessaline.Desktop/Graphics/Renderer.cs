@@ -150,7 +150,7 @@ internal sealed partial class Renderer
         (scene, isWorldSeen) = ((world, world.Scenes.LoadCount), false);
         meshes.Clear();
         pictures.Log = canvas.Pictures.Log = world.Log;
-        canvas.Pictures.Sweep();
+        canvas.Sweep(world, paintAhead: false);
         pictures.KeepOnly(PicturesOf(world));
         Heaps.Shrink();
         DrawList.Prepare(AllOf<Model>(world).Select(model => model.Mesh));
@@ -163,7 +163,7 @@ internal sealed partial class Renderer
     private void FinishEntering(World world)
     {
         foreach (var picture in PicturesOf(world)) pictures.Foresee(new(picture));
-        canvas.Foresee(world);
+        canvas.Sweep(world, paintAhead: true);
     }
 
     private void Clear(RenderTarget target, int width, int height, float alpha)
