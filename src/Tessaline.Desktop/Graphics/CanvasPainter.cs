@@ -30,16 +30,13 @@ internal sealed class CanvasPainter(GL gl)
     public bool Gather(World world)
     {
         world.Canvases.Draw(quads);
-        firstSeen = quads.Count;
-        while (--firstSeen >= 0 && !quads[firstSeen].Hides(world.ScreenSize))
-        {
-        }
+        var cover = quads.Count - 1;
+        while (cover >= 0 && !quads[cover].Hides(world.ScreenSize)) cover--;
 
         // What lies under it is painted while it is hidden, and waited for only once it shows.
+        firstSeen = Math.Max(cover, 0);
         for (var i = 0; i < firstSeen; i++) Pictures.Foresee(PrintOf(quads[i]));
-        var hides = firstSeen >= 0;
-        firstSeen = Math.Max(firstSeen, 0);
-        return hides;
+        return cover >= 0;
     }
 
     /// <summary>Draws what <see cref="Gather"/> found.</summary>
