@@ -57,16 +57,19 @@ public static class Terrain
             }
         }
 
-        // Runs along the slope, as the edge of a drift does.
+        // Runs along the slope in a shallow crescent, as the edge of a drift does. Where the land is flat the wind picks its way.
         private void DriftLine(Ground ground, Vector3 start, float length, Color color)
         {
             var uphill = new Vector3(
                 ground.HeightAt(start.X + 0.5f, start.Z) - start.Y, 0, ground.HeightAt(start.X, start.Z + 0.5f) - start.Y);
+            var own = ChanceAt(start);
+            var run = uphill.LengthSquared() > 1e-4f ? RightOf(uphill) : Ring(own.Value);
+            var (across, bow) = (RightOf(run), own.Range(0.09f, 0.18f) * (own.Value < 0.5f ? -1 : 1));
             mesh.Stroke(t =>
             {
-                var point = start + RightOf(uphill) * (t - 0.5f) * length + uphill.Normalized * Sin(t * 5) * length * 0.08f;
+                var point = start + run * (t - 0.5f) * length + across * (Sin(t * PI) * bow + Sin(t * 8) * 0.02f) * length;
                 return ground.On(point.X, point.Z, above: 0.04f);
-            }, 0.03f, color, dryness: 0.7f);
+            }, 0.03f, color, steps: 7, dryness: 0.7f);
         }
     }
 }
