@@ -28,8 +28,19 @@ public static class Terrain
             {
                 var start = At(chance.Value, chance.Range(0.15f, 0.9f));
                 if (start.Y < waterline + 0.15f) continue;
-                if (n % 3 == 0) mesh.Grass(start, chance.Range(0.25f, 0.5f));
-                else mesh.DriftLine(ground, start, chance.Range(0.8f, 2.4f), Palette.Slate.WithAlpha(chance.Range(0.15f, 0.5f)));
+
+                // A way is trodden: no tuft stands on its stones and no drift crosses them.
+                var isTrodden = ground.IsOnWay(start.X, start.Z, margin: 0.4f);
+                if (n % 3 == 0)
+                {
+                    var tall = chance.Range(0.25f, 0.5f);
+                    if (!isTrodden) mesh.Grass(start, tall);
+                }
+                else
+                {
+                    var (length, strength) = (chance.Range(0.8f, 2.4f), chance.Range(0.15f, 0.5f));
+                    if (!isTrodden) mesh.DriftLine(ground, start, length, Palette.Slate.WithAlpha(strength));
+                }
             }
 
             return mesh;
