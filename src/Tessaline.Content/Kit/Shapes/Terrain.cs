@@ -30,16 +30,18 @@ public static class Terrain
                 if (start.Y < waterline + 0.15f) continue;
 
                 // A way is trodden: no tuft stands on its stones and no drift crosses them.
-                var isTrodden = ground.IsOnWay(start.X, start.Z, margin: 0.4f);
                 if (n % 3 == 0)
                 {
                     var tall = chance.Range(0.25f, 0.5f);
-                    if (!isTrodden) mesh.Grass(start, tall);
+                    if (!ground.IsOnWay(start.X, start.Z, margin: tall * 1.2f)) mesh.Grass(start, tall);
                 }
                 else
                 {
                     var (length, strength) = (chance.Range(0.8f, 2.4f), chance.Range(0.15f, 0.5f));
-                    if (!isTrodden) mesh.DriftLine(ground, start, length, Palette.Slate.WithAlpha(strength));
+                    if (!ground.IsOnWay(start.X, start.Z, margin: length * 0.6f))
+                    {
+                        mesh.DriftLine(ground, start, length, Palette.Slate.WithAlpha(strength));
+                    }
                 }
             }
 
