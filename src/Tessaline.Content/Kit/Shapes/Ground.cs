@@ -28,14 +28,11 @@ public sealed class Ground(Func<float, float, float> height)
 
     /// <summary>With a hill, or a hollow if it rises by less than nothing.</summary>
     public Ground WithHill(float x, float z, float radius, float rise) =>
-        new((atX, atZ) => height(atX, atZ) + rise * Maths.SmoothStep(radius, 0, float.Hypot(atX - x, atZ - z))) { ways = ways };
+        Reshaped((atX, atZ) => height(atX, atZ) + rise * Maths.SmoothStep(radius, 0, float.Hypot(atX - x, atZ - z)));
 
     /// <summary>Levelled to a point's height within a radius of it, to build on.</summary>
     public Ground WithTerrace(Vector3 at, float radius) =>
-        new((x, z) => float.Lerp(height(x, z), at.Y, Maths.SmoothStep(radius * 1.6f, radius, float.Hypot(x - at.X, z - at.Z))))
-        {
-            ways = ways,
-        };
+        Reshaped((x, z) => float.Lerp(height(x, z), at.Y, Maths.SmoothStep(radius * 1.6f, radius, float.Hypot(x - at.X, z - at.Z))));
 
     /// <summary>Whether the point is on one of the ways cut into the land, or within the margin of one.</summary>
     public bool IsOnWay(float x, float z, float margin = 0) =>
@@ -46,12 +43,16 @@ public sealed class Ground(Func<float, float, float> height)
     {
         var way = new Spline(through);
         Vector3[] marks = [.. Steps(Fit(way.Length, width / 2)).Select(way.At)];
-        return new((x, z) =>
+        return Reshaped((x, z) =>
         {
             var (least, level) = Nearest(marks, x, z);
             return float.Lerp(height(x, z), level, Maths.SmoothStep(width * 1.5f, width / 2, least));
-        }) { ways = [.. ways, (marks, width)] };
+        }, (marks, width));
     }
+
+    // The same land in another shape, which keeps the ways cut into it so far, and perhaps one more.
+    private Ground Reshaped(Func<float, float, float> shape, (Vector3[] Marks, float Width)? cut = null) =>
+        new(shape) { ways = cut is { } way ? [.. ways, way] : ways };
 
     // How far the point is from a line of marks, and the height of the line where it comes nearest.
     private static (float Distance, float Level) Nearest(Vector3[] marks, float x, float z)
