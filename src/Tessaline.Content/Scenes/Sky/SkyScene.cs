@@ -46,7 +46,9 @@ public static class SkyScene
         root.AddModel("Summit", new Mesh()
             .Rock(Summit - Up * 8, new(7, 7.4f, 7)).SnowDrift(Summit - Up * 0.6f, new(4.5f, 0.6f, 4.5f))
             .Rock(Summit + new Vector3(-8, -8, 8), new(5, 7, 5)).Pine(Summit + new Vector3(-8, -1.6f, 8), 4)
-            .Rock(Summit + new Vector3(-2, -8, -6), new(5, 7.6f, 5)).Pine(Summit + new Vector3(-2, -1, -6), 4.5f));
+            .Rock(Summit + new Vector3(-2, -8, -6), new(5, 7.6f, 5)).Pine(Summit + new Vector3(-2, -1, -6), 4.5f)
+            .Rock(Summit + new Vector3(7.5f, -9.2f, -2.5f), new(6.4f, 7, 5.6f), seed: 4)
+            .Pine(Summit + new Vector3(7.2f, -2.4f, -2.3f), 3.2f, -0.45f, seed: 2));
     }
 
     private static void AddRiverOfStars(Entity root)
