@@ -75,6 +75,9 @@ internal static class HubArt
 
     private const string UnderBand = "M150 98 Q460 84 830 102 Q460 128 150 120Z";
 
+    /// <summary>The band along the foot of a page, over the shore, laid wet like those at the top and broadest in the middle.</summary>
+    private const string FootBand = "M-40 510 Q80 512 260 502 Q640 482 1000 500 L1000 510 Q640 512 260 530 Q80 530 -40 522Z";
+
     /// <summary>
     /// A leaf for the words between the pictures, in greys that the colour asked for tints: soft washes along the top, a far
     /// shore at the foot, and a quiet band through the middle where the words stand.
@@ -85,7 +88,7 @@ internal static class HubArt
         .Wash(TopBand, Palette.Stone.WithAlpha(0.4f), strength: 1, soft: 44)
         .Wash(UnderBand, Palette.Stone.WithAlpha(0.32f), strength: 1, soft: 26)
         .Fade(PageShore, Palette.Slate, (0, 390), (0, 540), 0.34f)
-        .Stroke("M990 512 Q640 494 260 514 Q80 522 -40 512", 40, Palette.Stone.WithAlpha(0.22f), dry: 0.8f, press: Pressure.Swell)
+        .Wash(FootBand, Palette.Stone.WithAlpha(0.3f), strength: 1, soft: 22)
         .Wash(Svg.Box(-40, 190, 1040, 170), Palette.Snow, strength: 0.45f, soft: 70), seed: 41);
 
     /// <summary>
