@@ -26,7 +26,10 @@ public static class SkyScene
         scene.AddPlayer(root.Node("Summit", Summit)).Head.LocalRotation = Rotations.Euler(-19, 0);
         AddIsland(root);
         AddRiverOfStars(root);
-        foreach (var (place, asterism) in Asterism.All.Index()) AddConstellation(root, asterism, place);
+        var constellations = Asterism.All.Index().Select(entry => AddConstellation(root, entry.Item, entry.Index)).ToList();
+
+        // The player is here for the stars: a notice stands where it hides the fewest of them.
+        root.Add(new Sights { Things = constellations });
 
         // The mixer stays as the last exit left it, with only this group open.
         root.Ambience("Wind", Foley.Wind.Softer(0.5f)).Playing().Group = MixerGroup.Interface;
@@ -61,7 +64,7 @@ public static class SkyScene
         }
     }
 
-    private static void AddConstellation(Entity root, Asterism asterism, int place)
+    private static Entity AddConstellation(Entity root, Asterism asterism, int place)
     {
         var (row, column) = Math.DivRem(place, RowLength);
         var yaw = row switch { 0 => (column - 3.5f) * 27, 1 => (column - 3) * 29, _ => (column - 2) * 44 + 10 };
@@ -74,5 +77,6 @@ public static class SkyScene
         constellation.Answers(
             new SphereCollider(FigureSize * 0.42f), FXOneShotInputFeedbackType.DonutWhiteLight, SoundOneShotInputFeedbackType.CristalUse);
         root.Description(asterism.Key).OnTap(constellation);
+        return constellation;
     }
 }

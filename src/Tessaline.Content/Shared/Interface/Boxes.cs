@@ -16,6 +16,9 @@ public static partial class Boxes
 
     private const float DescriptionFromBottom = 116;
 
+    /// <summary>How far from the top the middle of an achievement stands when it keeps low.</summary>
+    private const float AchievementLow = 712;
+
     public static (UIInfoBox Box, UIButton Button) Story(Entity layer) =>
         StoryOn(Lifted(layer), "StoryBox", BoxArt.Story, textLeft: 140);
 
@@ -61,9 +64,14 @@ public static partial class Boxes
         return box;
     }
 
+    /// <summary>
+    /// An achievement hangs under the hints, unless a scene's sights are there: on the cover it stands between the title's words
+    /// and the row of buttons.
+    /// </summary>
     public static UIInfoBox Achievement(Entity layer)
     {
         var box = Box(layer, "AchievementBox", DownBoxState.Hint, BoxArt.Achievement, travel: -1).Pinned(Anchor.Top, y: -276);
+        box.Places = [new(0, -276), new(0, -AchievementLow)];
         AddText(box, left: 136, right: 48, size: 34);
         box.AnimBox!.Add(Appear, box.AnimBox.Clips[Appear].At(EntranceSeconds, box.AchievementHintHasBeenDisplay))
             .Add(BoxClips.HintInMainMenu, box.AnimBox.Clips[Appear]);

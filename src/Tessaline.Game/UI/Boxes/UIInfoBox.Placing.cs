@@ -7,13 +7,15 @@ public sealed partial class UIInfoBox
     public Vector2[] Places { get; set; } = [];
 
     /// <summary>
-    /// Stands the box in the first of its <see cref="Places"/> where it hides the least of these places as the view shows them now:
-    /// words must never lie over what they are about.
+    /// Stands the box in the first of its <see cref="Places"/> where it hides the least of these places as the view shows them now,
+    /// and of the scene's <see cref="Sights"/>: words must never lie over what they are about, nor over what the player has come
+    /// to see.
     /// </summary>
     public void KeepOff(IEnumerable<Bounds> places)
     {
         if (Places.Length == 0 || Camera.Showing is not { } eye) return;
-        var seen = places.Select(place => SeenBy(eye, place)).OfType<Rect>().ToArray();
+        var seen = places.Select(place => SeenBy(eye, place)).OfType<Rect>()
+            .Concat(World.Find<Sights>()?.OnScreen(eye) ?? []).ToArray();
         var (here, paper, scale) = (Entity.Rect.AnchoredPosition, Entity.Rect.OnScreen, World.ScreenSize.Y / Canvas.Height);
         Entity.Rect.AnchoredPosition = Places.MinBy(place =>
         {

@@ -86,7 +86,8 @@ public sealed partial class GameUIText : Component
         .SelectMany(Extent)
         .Concat(SpeaksOfPlaces);
 
-    private static IEnumerable<Bounds> Extent(Entity thing)
+    /// <summary>Where a thing counts as being: where the player touches it, or where it is drawn if it cannot be touched.</summary>
+    public static IEnumerable<Bounds> Extent(Entity thing)
     {
         var touched = thing.AllInChildren<Collider>().Where(collider => collider.IsLive).Select(collider => collider.Bounds).ToList();
         return touched.Count > 0 ? touched : thing.AllInChildren<Visual>().Where(visual => visual.IsLive).Select(visual => visual.Bounds);
