@@ -4,7 +4,10 @@ using SkiaSharp;
 
 namespace Tessaline.Desktop;
 
-/// <summary>Draws the interface over the world. It always waits for its pictures, so that a text never blinks.</summary>
+/// <summary>
+/// Draws the interface over the world. It waits for the pictures that it shows, so that a text never blinks; those of panels
+/// that are closed, and of all that a plain colour hides, are painted ahead, so that they neither hold up a picture nor come late.
+/// </summary>
 internal sealed class CanvasPainter(GL gl)
 {
     private const int FramesBetweenSweeps = 600;
@@ -14,18 +17,35 @@ internal sealed class CanvasPainter(GL gl)
     private readonly ShaderProgram program = new(gl, "canvas.vert", "canvas.frag");
     private readonly QuadStream stream = new(gl);
     private readonly List<CanvasQuad> quads = [];
+    private readonly List<CanvasQuad> foreseen = [];
     private readonly List<MarkCorner> corners = [];
     private int frames;
 
+    /// <summary>The first of <see cref="quads"/> that is seen: the last that hides the whole screen, or the first of all.</summary>
+    private int firstSeen;
+
     public PictureStore Pictures { get; } = new(gl);
 
+    /// <summary>Finds what the canvases show. True if a plain colour hides the whole screen, and with it the world.</summary>
+    public bool Gather(World world)
+    {
+        world.Canvases.Draw(quads);
+        var cover = quads.Count - 1;
+        while (cover >= 0 && !quads[cover].Hides(world.ScreenSize)) cover--;
+
+        // What lies under it is painted while it is hidden, and waited for only once it shows.
+        firstSeen = Math.Max(cover, 0);
+        for (var i = 0; i < firstSeen; i++) Pictures.Foresee(PrintOf(quads[i]));
+        return cover >= 0;
+    }
+
+    /// <summary>Draws what <see cref="Gather"/> found.</summary>
     public void Draw(World world)
     {
-        if (++frames % FramesBetweenSweeps == 0) Pictures.Sweep();
-        quads.Clear();
+        if (++frames % FramesBetweenSweeps == 0) Sweep(world, paintAhead: true);
         corners.Clear();
-        world.Canvases.Draw(quads);
-        foreach (var quad in quads)
+        var seen = CollectionsMarshal.AsSpan(quads)[firstSeen..];
+        foreach (ref readonly var quad in seen)
         {
             Pictures.Request(PrintOf(quad));
             foreach (var corner in (ReadOnlySpan<Vector2>)[new(0, 0), new(1, 0), new(1, 1), new(0, 1)])
@@ -38,13 +58,29 @@ internal sealed class CanvasPainter(GL gl)
 
         program.Use();
         stream.Fill(CollectionsMarshal.AsSpan(corners));
-        for (int first = 0, end = 1; first < quads.Count; end++)
+        for (int first = 0, end = 1; first < seen.Length; end++)
         {
-            var print = PrintOf(quads[first]);
-            if (end < quads.Count && PrintOf(quads[end]) == print) continue;
+            var print = PrintOf(seen[first]);
+            if (end < seen.Length && PrintOf(seen[end]) == print) continue;
             if (Pictures.Bind(print, wait: true)) stream.Draw(first, end - first);
             first = end;
         }
+    }
+
+    /// <summary>
+    /// Frees the prints that the canvases have not shown since the last sweep and that they cannot come to show, and starts
+    /// painting those that they may, if asked to.
+    /// </summary>
+    public void Sweep(World world, bool paintAhead)
+    {
+        world.Canvases.Foresee(foreseen);
+        foreach (var quad in foreseen)
+        {
+            if (paintAhead) Pictures.Foresee(PrintOf(quad));
+            else Pictures.Keep(PrintOf(quad));
+        }
+
+        Pictures.Sweep();
     }
 
     private static Print PrintOf(in CanvasQuad quad) => quad.Picture is { } picture ? new(picture, quad.Scale) : new(Plain);

@@ -38,13 +38,24 @@ internal sealed class PictureStore(GL gl)
         (entry.IsWanted, entry.IsUsed) = (true, true);
     }
 
-    /// <summary>Asks for a print that may be wanted later, to be painted when there is time.</summary>
+    /// <summary>Asks for a print that may be wanted later, to be painted when there is time. It is kept until the next sweep.</summary>
     public void Foresee(Print print)
     {
-        if (entries.TryGetValue(print, out var entry)) return;
+        if (entries.TryGetValue(print, out var entry))
+        {
+            entry.IsUsed = true;
+            return;
+        }
+
         var stop = new CancellationTokenSource();
         var painting = Task.Factory.StartNew(() => Render(print), stop.Token, TaskCreationOptions.None, Beforehand);
-        entries[print] = new() { Painting = painting, Stop = stop };
+        entries[print] = new() { Painting = painting, Stop = stop, IsUsed = true };
+    }
+
+    /// <summary>Keeps a print through the next sweep, if it is there, without having it painted.</summary>
+    public void Keep(Print print)
+    {
+        if (entries.TryGetValue(print, out var entry)) entry.IsUsed = true;
     }
 
     /// <summary>Whether a print has been painted, so that binding it would not wait.</summary>

@@ -25,6 +25,12 @@ internal sealed partial class Renderer
     private readonly uint noVertices;
     private (World? World, int LoadCount) scene;
 
+    /// <summary>Whether the scene's world has been seen yet, and not only the interface over it.</summary>
+    private bool isWorldSeen;
+
+    /// <summary>Whether the last picture was all interface, with nothing of the world showing.</summary>
+    private bool isHidden;
+
     /// <summary>The scales at which marks' pictures are printed.</summary>
     private static readonly float[] Levels = [1 / 16f, 1 / 8f, 1 / 4f, 1 / 2f, 1, 2];
 
@@ -66,7 +72,7 @@ internal sealed partial class Renderer
     /// <summary>Whether a frame waits for its pictures to be painted, or goes without them until they are.</summary>
     public bool WaitsForPictures { get; init; }
 
-    public int Triangles => list.Triangles;
+    public int Triangles => isHidden ? 0 : list.Triangles;
 
     /// <summary>How many meshes and pictures are held on the graphics card.</summary>
     public int Holdings => meshes.Count + pictures.Count + canvas.Pictures.Count;
@@ -77,16 +83,22 @@ internal sealed partial class Renderer
         var (width, height) = ((int)world.ScreenSize.X, (int)world.ScreenSize.Y);
         var isNewScene = scene != (world, world.Scenes.LoadCount);
         if (isNewScene) Enter(world);
-        list.Gather(world);
+
+        // What the interface hides is neither gathered nor drawn, so that its meshes and cards can be readied behind it.
+        isHidden = canvas.Gather(world);
+        if (!isHidden) list.Gather(world);
         gl.BlendFunc(GLEnum.One, GLEnum.OneMinusSrcAlpha);
-        if (list.HasView)
+        if (list.HasView && !isHidden)
         {
             background = list.View.Background;
             SetAir(world);
             Clear(washes, width, height, alpha: 0);
             DrawSolids();
             Settle(width, height);
-            DrawMarks(wait: WaitsForPictures || isNewScene);
+
+            // The first view of a scene waits for its cards, even when the interface has hidden it for a while.
+            DrawMarks(wait: WaitsForPictures || !isWorldSeen);
+            isWorldSeen = true;
         }
         else
         {
@@ -135,20 +147,23 @@ internal sealed partial class Renderer
     /// <summary>Frees what only the last scene held.</summary>
     private void Enter(World world)
     {
-        scene = (world, world.Scenes.LoadCount);
+        (scene, isWorldSeen) = ((world, world.Scenes.LoadCount), false);
         meshes.Clear();
         pictures.Log = canvas.Pictures.Log = world.Log;
-        canvas.Pictures.Sweep();
+        canvas.Sweep(world, paintAhead: false);
         pictures.KeepOnly(PicturesOf(world));
         Heaps.Shrink();
         DrawList.Prepare(AllOf<Model>(world).Select(model => model.Mesh));
     }
 
-    /// <summary>Starts painting all that the scene may come to show, now that its first view no longer waits for the painters.</summary>
+    /// <summary>
+    /// Starts painting all that the scene and its interface may come to show, now that its first picture no longer waits for the
+    /// painters, and frees what only the last scene's interface held.
+    /// </summary>
     private void FinishEntering(World world)
     {
-        canvas.Pictures.Sweep();
         foreach (var picture in PicturesOf(world)) pictures.Foresee(new(picture));
+        canvas.Sweep(world, paintAhead: true);
     }
 
     private void Clear(RenderTarget target, int width, int height, float alpha)

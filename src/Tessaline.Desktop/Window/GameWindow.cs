@@ -73,7 +73,7 @@ internal sealed unsafe class GameWindow : IDisposable
                 Stepped?.Invoke();
             }
 
-            if (steps > 0 && isShown) Present();
+            if (steps > 0 && isShown && world.Scenes.HaveBegun) Present();
             Honour(world.Display);
             pacer.FramesPerSecond = world.Display.FrameRateCap;
             var rest = isShown ? pacer.WaitAfterFrame() : HiddenRest;

@@ -38,6 +38,17 @@ public sealed class Canvases(World world)
         foreach (var canvas in bottomToTop) Draw(canvas.Entity, quads, Color.White, canvas.Entity.LocalScale.Y);
     }
 
+    /// <summary>
+    /// Fills the list with every picture that an image on the canvases may come to show, whether it is on the screen now or closed,
+    /// faded out or switched off, at the size at which it would be drawn, so that the host can paint it before it is called for.
+    /// </summary>
+    public void Foresee(List<CanvasQuad> quads)
+    {
+        quads.Clear();
+        LayOut();
+        foreach (var canvas in world.Live<Canvas>()) Foresee(canvas.Entity, quads, canvas.Entity.LocalScale.Y);
+    }
+
     internal void LayOut()
     {
         foreach (var canvas in world.Live<Canvas>()) canvas.Fit();
@@ -76,6 +87,12 @@ public sealed class Canvases(World world)
         }
 
         for (var i = 0; i < entity.Children.Count; i++) Draw(entity.Children[i], quads, tint, pixelsPerUnit);
+    }
+
+    private static void Foresee(Entity entity, List<CanvasQuad> quads, float pixelsPerUnit)
+    {
+        if (entity.Get<Image>() is { Picture: not null } image) image.Draw(quads, Color.White, pixelsPerUnit);
+        for (var i = 0; i < entity.Children.Count; i++) Foresee(entity.Children[i], quads, pixelsPerUnit);
     }
 
     private void Follow(Touch touch)

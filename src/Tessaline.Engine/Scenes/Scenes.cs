@@ -5,6 +5,7 @@ public sealed class Scenes(World world)
 {
     private readonly HashSet<string> loaded = [];
     private string? pending;
+    private int builtInStep = -1;
 
     /// <summary>Raised between two scenes, when the old one is gone and the new one is not yet built.</summary>
     public event Action? Unloaded;
@@ -17,6 +18,13 @@ public sealed class Scenes(World world)
     public int LoadCount { get; private set; }
 
     public bool IsLoaded(string name) => loaded.Contains(name);
+
+    /// <summary>
+    /// Whether every loaded scene has had a step since it was built, so that its objects have set themselves up in their first
+    /// frame and its animators have posed them. Until then a host shows none of it: what it would show is not yet what the scene
+    /// looks like, and its closed panels and hidden props would still have to be painted for that one picture.
+    /// </summary>
+    public bool HaveBegun => world.Frame > builtInStep;
 
     /// <summary>Replaces all loaded scenes at the end of the step. Until then the caller goes on in the old one.</summary>
     public void Load(string name) => pending = name;
@@ -52,6 +60,7 @@ public sealed class Scenes(World world)
 
     private void Build(string name)
     {
+        builtInStep = world.Frame;
         try
         {
             world.Assemble(world.Library.Scene(name) ?? throw new KeyNotFoundException("There is no such scene."));

@@ -66,6 +66,18 @@ public sealed class ShapeTests
             Assert.True(corner.Position.IsAt(ground.Under(corner.Position)) && corner.Normal.Y > 0));
     }
 
+    [Fact]
+    public void TheLandKeepsItsTuftsAndDriftsOffItsWays()
+    {
+        // The way is cut first, so that it has to outlast the hill and the terrace laid over it.
+        var ground = Ground.Rolling(1).WithPath([new(-30, 0, -17), new(60, 0, -17)], 3).WithHill(40, 0, 6, 2).WithTerrace(Somewhere, 3);
+        var marks = new Mesh().Ground(ground, 20, Somewhere).Ribbons.SelectMany(ribbon => ribbon.Points).ToList();
+
+        Assert.True(ground.IsOnWay(31, -16) && !ground.IsOnWay(31, -12) && ground.IsOnWay(31, -12, margin: 3.6f));
+        Assert.True(marks.Count > 100);
+        Assert.DoesNotContain(marks, mark => MathF.Abs(mark.Position.Z + 17) < 1.5f);
+    }
+
     [Theory]
     [InlineData("surround", 25_000)]
     [InlineData("cover", 100_000)]

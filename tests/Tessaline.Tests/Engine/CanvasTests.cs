@@ -142,6 +142,39 @@ public sealed class CanvasTests : IDisposable
         Assert.Equal((9, 20, 2), (quads.Count, quads[0].Up.Y, quads[0].Scale));
     }
 
+    [Theory]
+    [InlineData(1, 0, 0, false, true)]
+    [InlineData(0.99f, 0, 0, false, false)]
+    [InlineData(1, 20, 0, false, false)]
+    [InlineData(1, -20, 0, false, true)]
+    [InlineData(1, -400, 10, false, false)]
+    [InlineData(1, 0, 0, true, false)]
+    public void Only_a_plain_colour_that_lets_nothing_through_hides_the_screen(
+        float alpha, float margin, float roll, bool hasPicture, bool hides)
+    {
+        var cover = canvas.AddFill("Cover", Color.Black.WithAlpha(alpha)).Stretched(margin, margin);
+        cover.Entity.LocalRotation = Rotations.Euler(0, 0, roll);
+        if (hasPicture) cover.Picture = new(16, 9, _ => { });
+        Assert.Equal(hides, Assert.Single(Drawn()).Hides(World.ScreenSize));
+    }
+
+    [Fact]
+    public void What_may_come_to_be_shown_is_foreseen_at_the_size_it_would_be_drawn()
+    {
+        World.ScreenSize = new(1920, 1080);
+        var (leaf, seal) = (new Picture(200, 100, _ => { }), new Picture(40, 40, _ => { }));
+        var closed = canvas.AddRect("Panel").Add<GraphicGroup>();
+        closed.Alpha = 0;
+        closed.Entity.AddImage("Leaf", leaf, 400, 200).Entity.AddImage("Seal", seal, 20, 20).Entity.Active = false;
+        canvas.AddRect("Words", 400, 100).Add(new Label("Snow"));
+        test.Step();
+
+        var foreseen = new List<CanvasQuad>();
+        World.Canvases.Foresee(foreseen);
+        Assert.Equal([(leaf, 2f), (seal, 0.5f)], foreseen.Select(quad => (quad.Picture, quad.Scale)));
+        Assert.DoesNotContain(Drawn(), quad => quad.Picture == leaf || quad.Picture == seal);
+    }
+
     [Fact]
     public void A_canvas_at_rest_is_stepped_and_drawn_without_allocating()
     {

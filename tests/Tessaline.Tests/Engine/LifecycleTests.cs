@@ -62,6 +62,22 @@ public sealed class LifecycleTests : IDisposable
         Assert.NotNull(test.World.Find("Kept"));
     }
 
+    [Fact]
+    public void A_scene_is_not_to_be_shown_before_its_objects_have_had_their_first_frame()
+    {
+        test.World.Library.AddScene("Next", () => Spy("new"));
+        test.World.Scenes.Load("Next");
+        Assert.True(test.World.Scenes.HaveBegun);
+
+        test.Step();
+        Assert.False(test.World.Scenes.HaveBegun);
+        Assert.DoesNotContain("new first", calls);
+
+        test.Step();
+        Assert.True(test.World.Scenes.HaveBegun);
+        Assert.Contains("new first", calls);
+    }
+
     [Theory]
     [InlineData("Planned", 0)]
     [InlineData("../Unknown", 1)]

@@ -38,6 +38,30 @@ public sealed class StartMenuTests : CoverStage
         Player.WaitUntil(() => Player.IsOffered<NewGameButton>(), seconds: 10);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2520, 1080)]
+    public void AnAchievementRemindedOnTheCoverLeavesTheTitleItsWordsAndItsButtonsBare(int width, int height)
+    {
+        Game.World.ScreenSize = new(width, height);
+        DataIO.SaveAchievementData(AchievementKeys.Achievement08, checkIsDone: true);
+        Launch();
+        var (box, menu) = (GameMenuGUIController.Instance.AchievementBox, StartMenuGUIController.Instance);
+        Player.WaitUntil(() => box.IsShown, seconds: 10, what: "the reminder");
+        Player.Idle(1.5f);
+
+        var paper = box.ImageBG.Rect.OnScreen;
+        Entity[] bare = [menu.LogoImageEnglish.Entity, menu.StoryPauseText.Entity, menu.ResumeGameButton.Entity, menu.NewGameButton.Entity, .. menu.UIButtons
+            .SelectMany(button => (Entity[])[button.Entity, button.TextInButton!.Entity])];
+        Assert.All(bare, thing =>
+        {
+            var (a, b) = (paper, thing.Rect.OnScreen);
+            Assert.False(a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y, $"{thing} under {a}");
+        });
+        Assert.All(box.Entity.AllInChildren<Graphic>(), graphic => Assert.True(graphic.Rect.OnScreen.Min.Y >= 0, $"{graphic.Entity}"));
+    }
+
     [Fact]
     public void RemindersWriteNoUnknownAchievementIntoTheSave()
     {

@@ -100,4 +100,78 @@ public sealed class PhotographerTests
         photographer.Draw(test.World);
         Assert.Contains(scales, scale => scale >= 2);
     }
+
+    [Fact]
+    public void WhatAPlainColourHidesIsNotWaitedFor_AndIsThereWhenTheColourLifts()
+    {
+        using var test = new TestWorld();
+        using var photographer = new Photographer();
+        using var gate = new ManualResetEventSlim();
+        test.World.ScreenSize = new(320, 180);
+        var painted = 0;
+        Picture Slow(SKColor color) => new(8, 8, canvas =>
+        {
+            gate.Wait(TimeSpan.FromSeconds(20));
+            Interlocked.Increment(ref painted);
+            canvas.Clear(color);
+        });
+        var card = new Vector3(0, 0, 5);
+        Image cover = null!;
+        test.Enter(() =>
+        {
+            new Entity("Eye").Add<Camera>();
+            new Entity("Root").AddCard("Card", new(Slow(SKColors.Blue), 2) { Glow = 1 }, card);
+            var canvas = Canvas.Create("Canvas");
+            canvas.AddImage("Seal", Slow(SKColors.Red), 100, 100).Pinned(Anchor.TopLeft, 60, -60);
+            cover = canvas.AddFill("Cover", new(0, 1, 0));
+        });
+
+        using (var hidden = photographer.Capture(test.World))
+        {
+            Assert.Equal(0, Volatile.Read(ref painted));
+            Assert.True(hidden.GetPixel(160, 90) is { Red: < 60, Green: > 180 });
+            Assert.True(hidden.GetPixel(10, 10) is { Red: < 60, Green: > 180 });
+        }
+
+        gate.Set();
+        cover.Entity.Active = false;
+        using var shown = photographer.Capture(test.World);
+        var at = Camera.Showing!.ToScreen(card);
+        Assert.True(shown.GetPixel((int)at.X, 179 - (int)at.Y) is { Red: < 60, Blue: > 180 });
+        Assert.True(shown.GetPixel(10, 10) is { Red: > 180, Blue: < 60 });
+    }
+
+    [Fact]
+    public void AClosedPanelIsNeitherDrawnNorWaitedFor_ButIsPaintedAheadOfItsOpening()
+    {
+        using var test = new TestWorld();
+        using var photographer = new Photographer();
+        using var gate = new ManualResetEventSlim();
+        using var painted = new ManualResetEventSlim();
+        test.World.ScreenSize = new(320, 180);
+        var leaf = new Picture(8, 8, canvas =>
+        {
+            gate.Wait(TimeSpan.FromSeconds(20));
+            canvas.Clear(SKColors.Red);
+            painted.Set();
+        });
+        GraphicGroup panel = null!;
+        test.Enter(() =>
+        {
+            var canvas = Canvas.Create("Canvas");
+            canvas.AddFill("Backdrop", Color.White.WithAlpha(0.5f));
+            panel = canvas.AddRect("Panel").Stretched().Add<GraphicGroup>();
+            panel.Alpha = 0;
+            panel.Entity.AddImage("Leaf", leaf, 200, 200);
+        });
+
+        photographer.Draw(test.World);
+        Assert.False(painted.IsSet);
+        gate.Set();
+        Assert.True(painted.Wait(TimeSpan.FromSeconds(20)));
+
+        panel.Alpha = 1;
+        using var open = photographer.Capture(test.World);
+        Assert.True(open.GetPixel(160, 90) is { Red: > 180, Blue: < 60 });
+    }
 }

@@ -57,6 +57,22 @@ public sealed class AbyssNightStoryTests
     }
 
     [Fact]
+    public void A_first_phrase_rung_straight_through_is_answered_bell_by_bell_and_the_story_of_the_bells_follows_it()
+    {
+        using var game = AtTheBells(out var story, hillsCleared: 4);
+        var pages = game.Player.PagesRead;
+        foreach (var note in story.MusicSteps[0])
+        {
+            Assert.True(GameController.Instance.CanInteract, $"Bell {note} would not be heard.");
+            game.Player.Tap($"Bell{note}");
+            game.Player.Idle(0.9f);
+        }
+
+        Assert.Equal((MusicalFireflies.State.Step01Loop, pages), (story.MusicalFireflies.CurState, game.Player.PagesRead));
+        game.Player.ReadStory();
+    }
+
+    [Fact]
     public void The_hills_are_spoken_of_in_the_order_they_are_cleared_whichever_is_first()
     {
         using var game = AtTheBells(out var story, hillsCleared: 0);
@@ -132,8 +148,7 @@ public sealed class AbyssNightStoryTests
         game.Player.WalkTo("Crossroads");
         var pages = game.Player.PagesRead;
         AbyssNightLeg.Ring(game.Player, story.MusicSteps[(int)story.MusicalFireflies.CurState][..1]);
-        game.Player.WaitUntilFree();
-        Assert.Equal(!isPathOpen, game.Player.PagesRead > pages);
+        Assert.Equal(!isPathOpen, game.Player.HappensWithin(10, () => game.Player.PagesRead > pages));
     }
 
     [Theory]

@@ -112,6 +112,30 @@ public sealed class LostAtSeaTests
     }
 
     [Fact]
+    public void APetalLeftHangingWaitsInSightThenSinksBackAndTheHintSaysHowToLiftItAgain()
+    {
+        using var game = OnTheBeach();
+        var (player, story) = (game.Player, game.Player.Find<LostAtSeaPart01Scenario>());
+        player.Tap(story.UnitMobilityFactory);
+        player.WaitUntil(() => player.UnitInPlay(UnitType.WoodPetalPink)?.CurState == Unit.State.EnabledLoopTimed);
+        var petal = player.UnitInPlay(UnitType.WoodPetalPink)!;
+
+        // A newcomer under the bars takes a while to think of touching it.
+        for (var waited = 0; waited <= 20; waited += 4, player.Idle(4))
+        {
+            var pixel = Sight.PixelOf(petal.Entity, out var trouble);
+            Assert.True(pixel is not null, $"after {waited} s: {trouble}");
+            Assert.InRange(pixel.Value.X / player.World.ScreenSize.X, 0.25f, 0.75f);
+        }
+
+        player.WaitUntilFree();
+        Assert.Equal(SpringPetal.State.InVaseLoop, story.SpringPetal.CurState);
+        Assert.True(player.IsToldWithin(10, "LostAtSeaPart01HintBringPetal"));
+        player.Tap(story.UnitMobilityFactory);
+        player.Carry(UnitType.WoodPetalPink, to: story.FlowerJar);
+    }
+
+    [Fact]
     public void TheFloatKeepsItsLineWhenTheFishermanLaysDownHisRodForThePetal()
     {
         using var game = OnTheBeach();

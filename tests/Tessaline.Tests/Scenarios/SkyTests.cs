@@ -20,4 +20,31 @@ public sealed class SkyTests
 
         Assert.True(DataIO.TryGetDiscoveringAreaData().IsInitialized(AreaPaintingData.Instance.WinterSkyArea.SaveIndexArea));
     }
+
+    /// <summary>The notice of a new place and the place's name come as the player first looks up, and hide none of the stars.</summary>
+    [Fact]
+    public void The_words_on_arrival_leave_every_constellation_in_sight()
+    {
+        using var game = new Playthrough(new());
+        game.Begin(Leg.Named("sky"));
+        var hub = GameMenuGUIController.Instance;
+        game.Player.WaitUntil(() => hub.HintBox.IsShown && hub.WorldMapAreaBox.IsShown, seconds: 10, what: "the notice and the name");
+        game.Player.Idle(1.5f);
+
+        var stars = game.Player.World.Find<Sights>()!.OnScreen(Camera.Showing!).ToList();
+        Assert.Equal(Asterism.All.Count, game.Player.World.Find<Sights>()!.Things.Count);
+        Assert.True(stars.Count > Asterism.All.Count / 2, "Most of the sky is in view.");
+        foreach (var box in new[] { hub.HintBox, hub.WorldMapAreaBox })
+        {
+            var paper = box.ImageBG.Rect.OnScreen;
+            Assert.All(stars, star => Assert.True(Hidden(paper, star) < 0.1f, $"{box.Entity} at {paper} hides a constellation at {star}"));
+        }
+    }
+
+    /// <summary>How much of a sight the paper hides, as a part of the sight.</summary>
+    private static float Hidden(Rect paper, Rect sight)
+    {
+        var common = Vector2.Max(Vector2.Min(paper.Max, sight.Max) - Vector2.Max(paper.Min, sight.Min), Vector2.Zero);
+        return common.X * common.Y / (sight.Size.X * sight.Size.Y);
+    }
 }

@@ -28,23 +28,26 @@ public sealed class HintTests : WidgetStage
         ExpectHintAfter(1, null);
     }
 
-    /// <summary>A thing that stirs without changing what it means, like a shutter in a gale, ends the other hint again and again.</summary>
-    [Fact]
-    public void The_end_of_another_hint_leaves_the_one_shown_in_the_box()
+    [Theory]
+    [InlineData(1920, 1080, 2.6f, true)]
+    [InlineData(1024, 768, 2.6f, true)]
+    [InlineData(1680, 720, 2.6f, true)]
+    [InlineData(1680, 720, 0, false)]
+    [InlineData(1024, 768, -2.6f, false)]
+    public void A_hint_hangs_from_the_top_unless_what_it_speaks_of_is_there_and_never_lies_over_it(
+        int width, int height, float lampHeight, bool isLow)
     {
-        TestLamp flicker = null!;
-        Declare(root =>
-        {
-            flicker = SmallScene.Ahead("Flicker").Add<TestLamp>();
-            root.Hint("Short", after: 2).While(flicker.In(TestLamp.State.Lit));
-            return root.Hint("Nudge", after: 2).While(IsDark);
-        });
-        ExpectHintAfter(3, Nudge);
+        Test.World.ScreenSize = new(width, height);
+        Declare(root => root.Hint("Nudge", after: 3).While(IsDark));
+        lamp.Entity.Position = lamp.Entity.Position with { Y = lampHeight };
+        ExpectHintAfter(5, Nudge);
 
-        flicker.RaiseStateChangeEvent();
-        ExpectHintAfter(1, Nudge);
-        lamp.CurState = TestLamp.State.Lit;
-        ExpectHintAfter(1, null);
+        var (paper, eye) = (Menu.HintBox.ImageBG.Rect.OnScreen, Camera.Main!);
+        var seen = eye.ToScreen(lamp.Entity.Position);
+        var lampOnScreen = Rect.Around(seen.AsVector2(), new(2 * 0.4f * eye.FocalLength / seen.Z));
+        Assert.Equal(isLow, paper.Center.Y < height / 2f);
+        Assert.False(paper.Overlaps(lampOnScreen), $"The hint at {paper} lies over the lamp at {lampOnScreen}.");
+        Assert.True(new Rect(default, Test.World.ScreenSize).Contains(paper), $"The hint at {paper} is off the screen.");
     }
 
     [Fact]
@@ -102,24 +105,6 @@ public sealed class HintTests : WidgetStage
         GoTo(Stage.Here);
         Hints.DisplayTextWithoutRequirement(text);
         ExpectHintAfter(4, null);
-    }
-
-    [Fact]
-    public void The_close_button_dismisses_a_hint_that_was_shown_without_its_conditions()
-    {
-        GameUIText other = null!;
-        Declare(root =>
-        {
-            other = root.Hint("Short").NotOnStart();
-            return root.Hint("Nudge", after: 0).NotOnStart();
-        });
-        Hints.TryDisplayText(text);
-        Test.Run(1);
-        Hints.DisplayTextWithoutRequirement(other);
-        TapWhenReady(Menu.HintBox.CloseHintUIButton!);
-        ExpectHintAfter(1, null);
-        Hints.DisplayTextWithoutRequirement(other);
-        ExpectHintAfter(1, null);
     }
 
     [Fact]

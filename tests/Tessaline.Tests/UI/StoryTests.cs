@@ -35,6 +35,48 @@ public sealed class StoryTests : WidgetStage
     }
 
     [Fact]
+    public void A_touch_on_a_page_still_coming_shows_it_whole_and_the_next_turns_it_and_nothing_outside_the_paper_is_caught()
+    {
+        var (box, button) = (Menu.StoryBox, Menu.StoryBoxContemplatingUIButton);
+        SetListenerButtonStory.SetListener("Long", Low, () => calls.Add("end"), () => calls.Add("turn"));
+        var (paper, outside) = (box.ImageBG.Rect.OnScreen, box.ImageBG.Rect.OnScreen.Center + new Vector2(0, 300));
+        var onPaper = Vector2.Lerp(paper.Min, paper.Max, 0.3f);
+        Assert.False(Test.World.Canvases.Covers(outside));
+        foreach (var page in (string[])["one", "two", "three"])
+        {
+            Test.Run(0.2f);
+            Stage.Tap(onPaper);
+            Test.Run(0.05f);
+            calls.Add(Read(box)!);
+            Assert.True(button.ButtonComponent.TakesClicks, $"the button of page {page}");
+            Stage.Tap(onPaper);
+        }
+
+        Test.Run(1);
+        Assert.Equal(["one", "turn", "two", "turn", "three", "end"], calls);
+        Assert.False(Test.World.Canvases.Covers(onPaper));
+    }
+
+    [Fact]
+    public void A_touch_on_the_words_of_a_fixed_story_brings_its_page_and_button_at_once_and_the_next_turns_it()
+    {
+        SetListenerButtonStory.SetListenerFixedStoryButton("Long", Color.White, () => calls.Add("end"), () => calls.Add("turn"));
+        var words = Menu.FixedStoryText.Text;
+        for (var page = 0; page < 3; page++)
+        {
+            Test.Run(0.5f);
+            Stage.Tap(words.Rect.OnScreen.Center);
+            Test.Run(0.05f);
+            calls.Add(IsSeen(words) ? words.Text : "unseen");
+            Assert.True(Menu.FixedStoryButton.ButtonComponent.TakesClicks, $"the button of page {page}");
+            Stage.Tap(words.Rect.OnScreen.Center);
+        }
+
+        Assert.Equal(["one", "turn", "two", "turn", "three", "end"], calls);
+        Assert.False(Test.World.Canvases.Covers(words.Rect.OnScreen.Center));
+    }
+
+    [Fact]
     public void A_missing_key_is_a_story_of_one_page()
     {
         SetListenerButtonStory.SetListener("Lost", Low, () => calls.Add("end"));

@@ -41,17 +41,18 @@ public sealed class BenchCommand : Command
         using var scratch = new ScratchWorld();
         var world = scratch.World;
 
-        // A scene has loaded when its first picture is there, with all its cards painted.
+        // A scene has loaded when its first picture is there, with all its cards painted. As in the window, that picture is taken
+        // once the scene has had its first step; one that moves on in that step is never shown, and has loaded when it goes.
         var load = Milliseconds(() =>
         {
             world.Scenes.Load(scene);
-            world.Step();
-            photographer.Draw(world);
+            while (world.Scenes.LoadCount == 0 || world.Scenes is { HaveBegun: false, LoadCount: 1 }) world.Step();
+            if (world.Scenes.LoadCount == 1) photographer.Draw(world);
         });
 
         // A scene that moves on by itself is measured for as long as it stays.
         var steps = new List<(double Time, long Bytes)>(Steps);
-        var (frame, triangles) = TimeFrames(world, photographer);
+        var (frame, triangles) = world.Scenes.LoadCount == 1 ? TimeFrames(world, photographer) : (0, 0);
         for (Action step = world.Step; steps.Count < Steps && world.Scenes.LoadCount == 1;)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();

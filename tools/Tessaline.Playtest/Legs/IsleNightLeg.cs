@@ -41,6 +41,9 @@ public sealed class IsleNightLeg() : Leg("isle-night", order: 40, SceneNames.Fis
     {
         if (story.FenceLock.IsIn(FenceLock.State.ClosedLoop))
         {
+            // Whoever stands at a loss before the gate is told how it opens, in words that keep off it.
+            AwaitHint(player, "FishermanIsleDoorOfIsle");
+            player.Picture("how the gate opens");
             player.PressLockOnTheWayTo("BridgeStart");
             player.Tap(story.FenceLock);
             player.WaitFor(story.DoorFence, DoorFence.State.ClosedLoop);
@@ -55,9 +58,19 @@ public sealed class IsleNightLeg() : Leg("isle-night", order: 40, SceneNames.Fis
         player.Expect(Step.FishermanIsleNightLighthouseRevealed);
     }
 
+    /// <summary>Stands at a loss until the hint box has come in with one of these hints.</summary>
+    private static void AwaitHint(Player player, params string[] keys)
+    {
+        var (box, words) = (GameMenuGUIController.Instance.HintBox, keys.Select(key => LanguageHandler.Translate(key, "")).ToArray());
+        player.WaitUntil(() => box.CurState == UIInfoBox.State.Active && words.Contains(box.ProText?.Text), seconds: 30,
+            what: $"the hint {string.Join(" or ", keys)}");
+    }
+
     internal static void FeedTheTurtle(Player player, FishermanIsleScenario story)
     {
         player.WaitFor(story.TurtleWave, TurtleWave.State.FloatingLoop);
+        AwaitHint(player, "FishermanIsleRituel", "FishermanIsleRituelBowl");
+        player.Picture("how the turtle is fed");
         player.PressLockOnTheWayTo("BridgeEnd");
         player.Picture("the hungry turtle");
         player.TapUntil(story.RiceCup, () => player.UnitInPlay(UnitType.Earth) is not null);

@@ -56,7 +56,7 @@ public sealed class Album(string folder) : IDisposable
     private void Watch(Player player)
     {
         var moving = CutsceneController.InstanceOrNull?.CurCutScene?.Name ?? PlayerController.InstanceOrNull?.CurPlayerPath?.Name;
-        var now = moving ?? (player.IsUncovered && !IsPageShowing() ? player.Node : null);
+        var now = moving ?? (player.IsFree && !IsPageShowing() ? player.Node : null);
         (stepsDoing, doing) = (now == doing ? stepsDoing + 1 : 0, now);
         if (moving is not null && stepsDoing % StepsBetweenStills == StepsToSettle) Take($"{moving} {stepsDoing / World.StepsPerSecond}s");
         if (moving is not null || now is null || stepsDoing != StepsToSettle || !nodesSeen.Add($"{player.Scene}/{now}")) return;
@@ -65,8 +65,9 @@ public sealed class Album(string folder) : IDisposable
     }
 
     /// <summary>
-    /// Whether a story page is on the screen or still coming or going. A node is only pictured once its pages are gone, or its
-    /// four views would each hold the same half-faded words.
+    /// Whether the large words of a story are on the screen or still fading. A node is only pictured once the player is free to
+    /// turn and its pages are gone: a page in a box holds the view where the story put it, and the other three views would each
+    /// show it over things that it never lies over in play.
     /// </summary>
     private bool IsPageShowing() =>
         world.Find<GameMenuGUIController>()?.FixedStoryText is { IsEnabled: true } or { CurState: FadingElement.State.FadingOut };

@@ -82,6 +82,18 @@ public static class Hints
             return text.When(states);
         }
 
+        /// <summary>
+        /// Asks these to hold as well as what <see cref="While"/> asks, but neither comes nor goes as they change. For a hint that
+        /// waits for an idle player: whoever changes them taps, and the tap takes it away. Things that stir by themselves (a shutter
+        /// banging in the gale) would otherwise end it, and with it whatever its box shows, at every gust.
+        /// </summary>
+        public GameUIText Requires(params RequiredBehaviorState[] states) => text.With(_ =>
+        {
+            var groups = text.GroupsOfBehaviorStatesRequirementsToDisplay;
+            if (groups is [.., var last]) groups[^1] = new([.. last.Behaviors, .. states]);
+            else groups.Add(new(states));
+        });
+
         /// <summary>Comes when one of these objects enters one of its states.</summary>
         public GameUIText When(params RequiredBehaviorState[] states) =>
             text.With(_ => text.SubscribeOnStateChangeBehaviorToTryDisplayText.AddRange(states));
@@ -94,11 +106,7 @@ public static class Hints
             return text;
         }
 
-        /// <summary>
-        /// Stays away while all of these hold together. It does not go as they come to hold: a removal passes on any change of a
-        /// named thing while one of them holds, so a shutter that bangs in the gale, shut, would take the hint away at every gust.
-        /// Whoever makes them hold taps, and a hint that is <see cref="OnlyWhenIdle"/> goes at the tap.
-        /// </summary>
+        /// <summary>Stays away while all of these hold together. Like <see cref="Requires"/>, it neither comes nor goes as they change.</summary>
         public GameUIText UnlessAll(params RequiredBehaviorState[] states) =>
             text.With(_ => text.GroupsOfBehaviorStatesRequirementsToNotDisplay.Add(new(states)));
 
@@ -124,6 +132,16 @@ public static class Hints
 
         /// <summary>Any tap puts the hint away and starts its wait afresh.</summary>
         public GameUIText OnlyWhenIdle() => text.With(_ => text.MacroEventsResetingDelayActivated = true);
+
+        /// <summary>
+        /// Names what the words speak of, beside the objects that <see cref="While"/> names, so that their box keeps off it.
+        /// </summary>
+        public GameUIText About(params Component[] things) => text.About([.. things.Select(thing => thing.Entity)]);
+
+        public GameUIText About(params Entity[] things) => text.With(_ => text.SpeaksOf.AddRange(things));
+
+        /// <summary>Names a place that the words speak of: scenery that is drawn together with much else.</summary>
+        public GameUIText About(Vector3 at, Vector3 size) => text.With(_ => text.SpeaksOfPlaces.Add(Bounds.Around(at, size)));
 
         /// <summary>Comes only when no other hint or notice has had anything to say for its whole delay. Add it last.</summary>
         public GameUIText AsLastResort() => text.With(_ =>

@@ -54,8 +54,12 @@ public static partial class Sketches
 
     private static void SnowyTuft(Brush b)
     {
+        // Near at hand a pad of snow needs its shaded belly and a broken rim of ink, or it reads as a scrap of paper.
         Tuft(b);
-        b.Fill(Svg.Blob(124, 58, 56, 19, b.Chance.Range(0, 99)) + Svg.Blob(70, 74, 32, 11) + Svg.Blob(188, 76, 34, 12), Palette.Snow);
+        var cap = Svg.Blob(124, 58, 56, 19, b.Chance.Range(0, 99)) + Svg.Blob(70, 74, 32, 11) + Svg.Blob(188, 76, 34, 12);
+        b.Fill(cap, Palette.Snow)
+            .Wash(Svg.Blob(124, 68, 50, 9) + Svg.Blob(72, 80, 26, 5) + Svg.Blob(186, 82, 28, 5), Palette.Slate, 0.22f, soft: 6)
+            .Outline(cap, 2.2f, Palette.Ink.WithAlpha(0.45f), dry: 0.5f);
     }
 
     private static void LittlePine(Brush b, float x, float y, float height, float strength)

@@ -28,8 +28,21 @@ public static class Terrain
             {
                 var start = At(chance.Value, chance.Range(0.15f, 0.9f));
                 if (start.Y < waterline + 0.15f) continue;
-                if (n % 3 == 0) mesh.Grass(start, chance.Range(0.25f, 0.5f));
-                else mesh.DriftLine(ground, start, chance.Range(0.8f, 2.4f), Palette.Slate.WithAlpha(chance.Range(0.15f, 0.5f)));
+
+                // A way is trodden: no tuft stands on its stones and no drift crosses them.
+                if (n % 3 == 0)
+                {
+                    var tall = chance.Range(0.25f, 0.5f);
+                    if (!ground.IsOnWay(start.X, start.Z, margin: tall * 1.2f)) mesh.Grass(start, tall);
+                }
+                else
+                {
+                    var (length, strength) = (chance.Range(0.8f, 2.4f), chance.Range(0.15f, 0.5f));
+                    if (!ground.IsOnWay(start.X, start.Z, margin: length * 0.6f))
+                    {
+                        mesh.DriftLine(ground, start, length, Palette.Slate.WithAlpha(strength));
+                    }
+                }
             }
 
             return mesh;
@@ -57,16 +70,19 @@ public static class Terrain
             }
         }
 
-        // Runs along the slope, as the edge of a drift does.
+        // Runs along the slope in a shallow crescent, as the edge of a drift does. Where the land is flat the wind picks its way.
         private void DriftLine(Ground ground, Vector3 start, float length, Color color)
         {
             var uphill = new Vector3(
                 ground.HeightAt(start.X + 0.5f, start.Z) - start.Y, 0, ground.HeightAt(start.X, start.Z + 0.5f) - start.Y);
+            var own = ChanceAt(start);
+            var run = uphill.LengthSquared() > 1e-4f ? RightOf(uphill) : Ring(own.Value);
+            var (across, bow) = (RightOf(run), own.Range(0.09f, 0.18f) * (own.Value < 0.5f ? -1 : 1));
             mesh.Stroke(t =>
             {
-                var point = start + RightOf(uphill) * (t - 0.5f) * length + uphill.Normalized * Sin(t * 5) * length * 0.08f;
+                var point = start + run * (t - 0.5f) * length + across * (Sin(t * PI) * bow + Sin(t * 8) * 0.02f) * length;
                 return ground.On(point.X, point.Z, above: 0.04f);
-            }, 0.03f, color, dryness: 0.7f);
+            }, 0.03f, color, steps: 7, dryness: 0.7f);
         }
     }
 }

@@ -100,7 +100,7 @@ public static class AbyssArt
             .Sweep([new(0.85f, -0.8f, 0), new(0.9f, 0.8f, 0.05f), new(0.97f, 1.8f, 0.15f)], 0.12f, Finish.Bark)
             .Hoop(new(0.93f, 1.35f, 0.1f), 0.14f, 0.04f, Finish.Straw, 0.6f)
             .Rope(new Spline(new(0.93f, 1.35f, 0), new(0.9f, 0.6f, -1.2f), new(0.8f, -0.5f, -2.3f), new(0.9f, -3.5f, -3)), 0.03f))
-        .Boardwalk(new(new(0, 0.1f, 1), new(0, 0.08f, -0.8f), new(0, -0.35f, -2), new(0.1f, -2.6f, -2.9f)), 1.5f, Finish.Timber,
+        .Boardwalk(new(new(0, 0.1f, 1), new(0, 0.08f, -0.8f), new(0.12f, -0.38f, -2), new(0.75f, -2.3f, -3.2f)), 1.5f, Finish.Timber,
             ragged: 0.25f, detail: 0.6f);
 
     /// <summary>The ice in the round door: a pane, and the shards "Shard0" and so on before it.</summary>

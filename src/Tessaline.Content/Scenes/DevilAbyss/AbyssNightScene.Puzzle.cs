@@ -17,7 +17,8 @@ public static partial class AbyssNightScene
         (story.MusicSteps, story.PlayAllSequencesDemo) = (AbyssBells.Phrases, true);
         story.SnowHills = [.. set.Stones.Index().Where(stone => stone.Index != BareStone)
             .Select(stone => AddHill(set.Root, stone.Item, stone.Index).UsedFrom(story.CrossroadsCrossway))];
-        story.VolcanicStonesSingingLookatAnchor = root.AddChild("TowardTheStones", new(0.35f, 0.6f, 5));
+        // Low enough that the stones and their bells stand clear above the page that tells of them.
+        story.VolcanicStonesSingingLookatAnchor = root.AddChild("TowardTheStones", new(0.35f, 0.05f, 5));
         story.BellScrollRewardFeedbackEffect = root.AddReward("BellReward", size: 2);
         story.YellowPalaceScroll = root.AddScroll(
             "YellowPalaceScroll", 310, new(-0.3f, 0.85f, 1.3f), floating: true, seenFrom: story.CrossroadsCrossway, size: 1.5f);

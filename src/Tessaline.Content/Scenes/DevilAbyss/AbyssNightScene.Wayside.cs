@@ -9,6 +9,7 @@ public static partial class AbyssNightScene
     {
         var bridgeYaw = Rotations.AnglesToward(AbyssPlace.BridgeHead - AbyssPlace.FarBridgeHead).Y;
         root.AddModel("FarBridge", AbyssArt.BridgeStump, AbyssPlace.FarBridgeHead).Turned(bridgeYaw + 180);
+        root.AddLanternPole("FarBridgeLantern", AbyssPlace.FarBridgeHead + new Vector3(-1.8f, 0, -0.6f), yaw: 180);
         root.Description("DevilAbyssBridge").OnTap(root.AddModel("Bridge", AbyssArt.BridgeStump, AbyssPlace.BridgeHead).Turned(bridgeYaw)
             .Answers(Box(new(2.2f, 1.8f, 2), Up * 0.8f), FXOneShotInputFeedbackType.DustWoodUse, SoundOneShotInputFeedbackType.WoodUse));
 

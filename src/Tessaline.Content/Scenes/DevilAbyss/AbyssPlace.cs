@@ -17,12 +17,16 @@ public static class AbyssPlace
 
     public static readonly Vector3[] Approach = [BridgeEnd, Gate, new(-0.2f, -0.1f, -4), Crossroads];
 
+    /// <summary>The stepping stones from the crossroads to the round door.</summary>
+    public static readonly Vector3[] DoorWay = [new(0.8f, 0, 0), new(3, 0, 3.2f), Wall];
+
     public static readonly Vector3[] Climb =
         [new(6.3f, 0.15f, 7), new(9, 1, 10.6f), new(11, 1.9f, 15), new(13, 3, 19.5f), new(17, 4.8f, 26), new(22.5f, 8.8f, 37)];
 
     public static readonly Ground Land = new Ground(Relief)
         .WithPath([BridgeHead + Vector3.UnitZ, .. Approach], 2.2f)
         .WithTerrace(new(0, 0, 3.5f), 5.5f)
+        .WithPath(DoorWay, 1.3f)
         .WithPath([Wall - Bearing(WallYaw), .. Climb.Select(step => step - Up * 0.25f)], 2.4f);
 
     private static readonly Finish Basalt = Finish.Rock.Shaded(0.95f);
@@ -33,7 +37,7 @@ public static class AbyssPlace
         var place = parent.AddChild("Abyss");
         (surround with { Centre = Up * SeaLevel, Seed = 4, Openings = [(185, 80), (30, 24)] }).AddTo(place);
         place.AddModel("Land", new Mesh().Ground(Land, 44, new(1, 0, 0), detail: 1.15f).PathStones(Approach, Land, 0.7f)
-            .PathStones([new(0.8f, 0, 0), new(3, 0, 3.2f), Wall], Land, 0.62f).PathStones([new(-1.2f, 0, -1.1f), SeaBankWay], Land, 0.62f));
+            .PathStones(DoorWay, Land, 0.62f).PathStones([new(-1.2f, 0, -1.1f), SeaBankWay], Land, 0.62f));
 
         // One model for each tower of rock, so that those behind the eye are not drawn.
         (Vector3 Foot, float Radius, float Height)[] crags =

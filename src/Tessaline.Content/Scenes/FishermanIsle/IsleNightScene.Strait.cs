@@ -30,9 +30,10 @@ public static partial class IsleNightScene
         root.Description("FishermanIsleTurtle").OnTap(story.TurtleWave);
         root.Hint("FishermanIsleRituelBowl", after: 18).At(story.BridgeStartCrossway)
             .While(isHungry, story.RiceCup.In(RiceCup.State.FYReadyLoop));
-        root.Hint("FishermanIsleRituel", after: 7).At(story.BridgeStartCrossway).While(isHungry, story.RiceCup.In(RiceCup.State.EmptyLoop));
+        root.Hint("FishermanIsleRituel", after: 7).At(story.BridgeStartCrossway).While(isHungry, story.RiceCup.In(RiceCup.State.EmptyLoop))
+            .About(story.TurtleWave);
         root.Hint("FishermanIsleCrossTheBridge", after: 10).At(story.BridgeStartCrossway)
-            .While(story.TurtleWave.In(TurtleWave.State.HiddenFedLoop));
+            .While(story.TurtleWave.In(TurtleWave.State.HiddenFedLoop)).About(story.Bridge);
     }
 
     /// <summary>

@@ -28,7 +28,8 @@ public static partial class IsleNightScene
         root.Hint("GlobalOnToTheLighthouse", after: 8).At(story.StartCrossway).AsLastResort();
         root.Hint("GlobalOnToTheLighthouse", after: 10).At(story.FenceCrossway).While(story.DoorFence.In(DoorFence.State.OpenedLoop));
         root.Hint("FishermanIsleDoorOfIsle", after: 14).At(story.FenceCrossway)
-            .While(story.DoorFence.In(DoorFence.State.LockedLoop, DoorFence.State.ClosedLoop));
+            .While(story.DoorFence.In(DoorFence.State.LockedLoop, DoorFence.State.ClosedLoop)).About(story.FenceLock)
+            .About(IslePlace.Gate + Up * 1.3f, new Vector3(2.4f, 2.9f, 1));
     }
 
     private static void AddFence(Entity root, FishermanIsleScenario story)

@@ -5,11 +5,15 @@ namespace Tessaline.Content.House;
 /// <summary>The desk and all that ink is made with. They are seen from -z.</summary>
 public static class DeskModels
 {
-    public const float Top = 0.78f, SheetWidth = 0.66f, SheetDepth = 0.44f;
+    public const float Top = 0.78f, SheetWidth = 0.66f, SheetDepth = 0.44f, Mat = 0.008f;
+
+    /// <summary>Where the felt lies that the sheet is painted on.</summary>
+    public static readonly Vector3 MatPlace = new(0.1f, Top, -0.1f);
 
     public static readonly Vector3 Wick = new(-0.12f, Top + 0.26f, 0.33f);
 
     private static readonly Finish Water = new(Palette.Indigo * 1.3f, Contour: 0, Glow: 0.4f);
+    private static readonly Finish Felt = new(Palette.Slate.Mix(Palette.Indigo, 0.3f), Grain: 2, Contour: 0.8f);
 
     public static Mesh Desk
     {
@@ -21,9 +25,14 @@ public static class DeskModels
                 .Extrude([(0.4f, Top - 0.06f), (0.5f, Top - 0.14f), (0.6f, Top - 0.15f), (0.65f, Top - 0.26f), (0.65f, Top - 0.06f)],
                     0.025f, Room.Frame, new(0, 0, -0.33f));
             side.Each([-0.33f, 0.33f], z => side.Beam(new(0.7f, 0, z), new(0.66f, Top - 0.04f, z), 0.065f, 0.065f, Room.Frame));
-            return new Mesh().PutPair(side).Block(Up * (Top - 0.06f), new(1.64f, 0.06f, 0.84f), Brushed.Timber.Shaded(0.8f))
+            // An apron under the front and back edges gives the top a depth of shadow beneath it.
+            side.Beam(new(0, Top - 0.1f, -0.4f), new(0.8f, Top - 0.1f, -0.4f), 0.08f, 0.025f, Room.Frame.Shaded(0.75f), -Vector3.UnitZ)
+                .Beam(new(0, Top - 0.1f, 0.4f), new(0.8f, Top - 0.1f, 0.4f), 0.08f, 0.025f, Room.Frame.Shaded(0.75f), Vector3.UnitZ);
+            return new Mesh().PutPair(side).BoardedTop(Up * (Top - 0.06f), new(1.64f, 0.06f, 0.84f), Brushed.Timber.Shaded(0.8f),
+                    Rect.Around(new(MatPlace.X, MatPlace.Z), new(SheetWidth + 0.06f, SheetDepth + 0.06f)))
                 .Lathe([(0.06f, 0), (0.015f, 0.03f), (0.022f, 0.11f), (0.012f, 0.2f), (0.06f, 0.25f), (0.04f, 0.245f)], Brushed.Bronze,
                     Wick with { Y = Top }, 12)
+                .Block(MatPlace, new(SheetWidth + 0.06f, Mat, SheetDepth + 0.06f), Felt)
                 .Block(new(0.2f, Top, 0.31f), new(0.045f, 0.07f, 0.045f), Brushed.Celadon.Shaded(0.8f))
                 .Lathe([(0.04f, 0), (0.045f, 0.025f)], Finish.Plaster, new(0.31f, Top, 0.31f), 12, sharp: true)
                 .Lathe([(0.034f, 0.02f), (0.034f, 0.028f)], Brushed.Lacquer, new(0.31f, Top, 0.31f), 12, sharp: true);

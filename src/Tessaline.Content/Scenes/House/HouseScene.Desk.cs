@@ -9,7 +9,7 @@ public static partial class HouseScene
 
     private static readonly Vector3 DeskPlace = new(1.5f, 0, -0.7f);
     private static readonly Vector3 BottlePlace = new(-0.62f, DeskModels.Top, 0.22f), StonePlace = new(-0.5f, DeskModels.Top, -0.17f);
-    private static readonly Vector3 SheetPlace = new(0.1f, DeskModels.Top, -0.1f), BrushesPlace = new(0.6f, DeskModels.Top, 0.2f);
+    private static readonly Vector3 SheetPlace = DeskModels.MatPlace + Up * DeskModels.Mat, BrushesPlace = new(0.6f, DeskModels.Top, 0.2f);
 
     private static Vector3 DeskToRoom(Vector3 at) => DeskPlace + Rotations.Yaw(DeskYaw).Turn(at);
 

@@ -24,7 +24,7 @@ public static class KeepsakeModels
         }
     }
 
-    public static Mesh Table => new Mesh().Block(Up * (TableHeight - 0.05f), new(0.95f, 0.05f, 0.58f), Brushed.Timber.Shaded(0.8f))
+    public static Mesh Table => new Mesh().BoardedTop(Up * (TableHeight - 0.05f), new(0.95f, 0.05f, 0.58f), Brushed.Timber.Shaded(0.8f))
         .Block(Up * (TableHeight - 0.14f), new(0.82f, 0.09f, 0.46f), Room.Frame).Put(Legs(0.39f, 0.21f, TableHeight - 0.05f, 0.055f));
 
     public static Mesh Net

@@ -23,6 +23,9 @@ public static class Room
 
     private static readonly Finish Daub = new(Palette.Paper.Mix(Palette.Timber, 0.25f), Grain: 2.5f, Contour: 0);
 
+    /// <summary>How far out from the middle the foot of the boards stands, as a share of the way to the corners of the pools.</summary>
+    private static readonly Vector3 Skirt = new((HalfWidth - 0.05f) / (HalfWidth - 0.1f), 1, (HalfDepth - 0.05f) / (HalfDepth - 0.1f));
+
     public static Mesh Floor => new Mesh()
         .Block(Up * -0.2f, new(2 * HalfWidth + 0.4f, 0.15f, 2 * HalfDepth + 0.4f), Finish.Ink)
         .Floor(new(-HalfWidth, 0, -1.95f), new(HalfWidth, 0, -1.95f), 1.95f, Boards, 0.26f, 0.5f)
@@ -89,17 +92,28 @@ public static class Room
             for (var side = 0; side < 4; side++)
             {
                 var (from, to) = (corners[side], corners[(side + 1) % 4]);
-                foreach (var start in Middles(Fit(Vector3.Distance(from, to), 0.7f)))
+                var span = Vector3.Distance(from, to);
+                foreach (var start in Middles(Fit(span, 0.45f)))
                 {
-                    var (at, length) = (start + chance.Spread(0.06f), chance.Range(0.12f, 0.22f));
+                    var (at, length) = (start + chance.Spread(0.04f), chance.Range(0.16f, 0.26f));
                     if (IsInTheDoorway(Vector3.Lerp(from, to, at))) continue;
-                    var (foot, width) = (chance.Range(0.02f, 0.08f), chance.Range(0.14f, 0.26f));
+                    var (foot, width) = (chance.Range(0.03f, 0.08f), chance.Range(0.16f, 0.26f));
                     mesh.Stroke(t => Vector3.Lerp(from, to, at - length + t * 2 * length) + Up * foot, width,
-                        Palette.Ink.WithAlpha(chance.Range(0.22f, 0.34f)), steps: 6, dryness: 0.7f);
+                        Palette.Ink.WithAlpha(chance.Range(0.3f, 0.42f)), steps: 6, dryness: 0.7f);
+                }
+
+                // Where the boards meet the floor the brush went along once more, in strokes that overlap into one broken line.
+                var (near, nearTo) = (from * Skirt, to * Skirt);
+                foreach (var start in Middles(Fit(span, 0.8f)))
+                {
+                    var (at, length) = (start + chance.Spread(0.03f), 0.55f / span);
+                    if (IsInTheDoorway(Vector3.Lerp(near, nearTo, at))) continue;
+                    mesh.Stroke(t => Vector3.Lerp(near, nearTo, at - length + t * 2 * length) + Up * 0.022f, chance.Range(0.035f, 0.05f),
+                        Palette.Ink.WithAlpha(chance.Range(0.55f, 0.7f)), steps: 8, dryness: 0.5f);
                 }
 
                 var corner = corners[side];
-                mesh.Stroke(t => corner + Up * (Eaves * (1 - t)), chance.Range(0.09f, 0.14f), Palette.Ink.WithAlpha(0.26f), 8, dryness: 0.8f)
+                mesh.Stroke(t => corner + Up * (Eaves * (1 - t)), chance.Range(0.09f, 0.14f), Palette.Ink.WithAlpha(0.34f), 8, dryness: 0.8f)
                     .Stroke(t => Vector3.Lerp(from, to, t) + Up * (Eaves - 0.14f), 0.09f, Palette.Ink.WithAlpha(0.16f), 10, dryness: 0.8f);
             }
 

@@ -88,7 +88,7 @@ public static partial class HeadNightScene
         var shut = Every(shutters, [.. Enum.GetValues<WoodShutter.State>().Where(state => !WoodShutter.IsOpen(state))]);
         var oiled = Every(planks, WoodPlank.State.CombinedWithOilLoop);
         GameUIText Next(string key, params RequiredBehaviorState[] states) => root.Hint(key, after: StuckSeconds).OnlyWhenIdle()
-            .While([isDark, IsAway(story.OxScroll), IsAway(story.PhoenixScroll), .. states]);
+            .While(isDark, IsAway(story.OxScroll), IsAway(story.PhoenixScroll)).Requires(states);
         Next("LighthouseHeadNightHintPlanks").UnlessAll(laid);
         Next("LighthouseHeadNightHintOil", [.. Every(planks, WoodPlank.State.CombinedLoop), horn.In(OilBox.State.FilledLoop)]);
         Next("LighthouseHeadNightHintShutters", oiled).UnlessAll(shut);

@@ -137,7 +137,7 @@ public static partial class StairsScene
         (Vector3 Hook, float Cord, float Reach)[] lanterns =
         [
             (Tower.OnStair(0.49f, 2.3f) - Up * 0.2f, 0.1f, 4.6f), (Tower.OnStair(0.79f, 2.3f) - Up * 0.2f, 1.75f, 4),
-            (new(0, Tower.Ceiling, 0.2f), 4.2f, 5), (Tower.OnWall(120, -1.7f, Tower.Ceiling, 1.7f), 0.35f, 5),
+            (new(0, Tower.Ceiling, 0.2f), 0.6f, 5), (Tower.OnWall(120, -1.7f, Tower.Ceiling, 1.7f), 0.35f, 5),
             (Tower.OnWall(180, -1.45f, Tower.Gallery - 0.1f, 0.6f), 3.5f, 4.5f), (Tower.OnWall(240, -1.5f, Tower.Ceiling, 0.7f), 0.3f, 5),
         ];
         foreach (var (hook, cord, reach) in lanterns)

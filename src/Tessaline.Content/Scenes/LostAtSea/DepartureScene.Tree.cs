@@ -70,15 +70,17 @@ public static partial class DepartureScene
         story.PetalVase.WaterSplashOneShotFXAnchor = story.PetalVase.Entity;
         story.SpringPetalInVaseRewardFeedbackEffect = root.AddReward("VaseReward", Vase + Up * 0.2f);
 
-        // The petal rises from the water, and hangs in the air between the vase and the boat for as long as it takes to catch it.
-        var hover = new Vector3(0.4f, 0.9f, 0.1f);
+        // The petal rises from the water and comes to hang before the eyes, above the mooring post and clear of it, where the watching
+        // view has it left of the middle with the jar on the right. It waits there long enough for a newcomer to think of touching
+        // it; one that is left sinks back into the vase, to be lifted again.
+        var hover = new Vector3(0.95f, 1.17f, -0.73f);
         var water = new Finish(Palette.Indigo.Mix(Palette.Snow, 0.45f), Contour: 0);
         var eddy = new Mesh().Lapping(default, 0.08f).Ball(default, new(0.8f, 0.01f, 0.8f), water);
         story.UnitMobilityFactory = root.Prop<UnitMobilityFactoryGeneric>("PetalInVase", Vase, eddy)
             .Tappable(0.55f).UsedFrom(story.BeachCrossway)
-            .SendsUnits(3.5f, [Up * 0.15f, new(-0.3f, 0.7f, 0), new(0, 1.25f, 0), hover], restSeconds: 14)
+            .SendsUnits(3.5f, [Up * 0.15f, new(0.1f, 0.75f, -0.1f), new(0.55f, 1.3f, -0.45f), hover], restSeconds: 25)
             .Pose(UnitMobilityFactoryGeneric.State.HiddenIdle, Pose.Hidden)
             .Otherwise(Motion.Spin(Motion.Body, new(0, 12, 0)));
-        story.WoodUnitLookAtAnchor = root.AddChild("PetalLookAt", Vase + hover + new Vector3(1.3f, -0.2f, 0));
+        story.WoodUnitLookAtAnchor = root.AddChild("PetalLookAt", Vase + new Vector3(1.75f, 0.76f, -0.05f));
     }
 }

@@ -20,7 +20,8 @@ public static partial class DepartureScene
         Hint("LostAtSeaPart01ApricotBranch", story.SpringPetal.In(SpringPetal.State.BranchOnTreeLoop))
             .At(story.SpringPetalCloseCrossway).OnPlayed(arrival);
         Hint("LostAtSeaPart01PinkPetal", story.SpringPetal.In(SpringPetal.State.BloomedLoop)).At(story.SpringPetalCloseCrossway);
-        Hint("LostAtSeaPart01HintBringPetal", story.SequenceTracker.In(Step.LostAtSeaPetalInVase), jarIsEmpty);
+        // Sooner than the others: it is also what a player who let the petal sink back needs to hear once the view is theirs again.
+        root.Hint("LostAtSeaPart01HintBringPetal", after: 8).While(story.SequenceTracker.In(Step.LostAtSeaPetalInVase), jarIsEmpty);
         Hint("LostAtSeaPart01LanternOfTheButterfly", jarIsFull, butterflyWaits);
         Hint("LostAtSeaPart01Fisherman", jarIsFull, butterflyIsAboard, sailIsFurled);
         Hint("LostAtSeaPart01FishermanDeparture", story.SequenceTracker.In(Step.LostAtSeaBoatReady));

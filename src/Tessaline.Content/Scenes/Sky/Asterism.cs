@@ -38,7 +38,7 @@ public sealed record Asterism(string Key, string Figure, params (float X, float 
         new("SkyConstellation07",
             "M-90 70 V-40 h24 v20 h28 v-20 h24 v20 h28 v-20 h24 v20 h28 v-20 h24 V70Z M-90 10 H90 M-90 40 H90 M-40 10 v30 M30 10 v30 "
                 + "M0 40 v30",
-            (-76, -36), (76, 62)),
+            (-80, 64), (-78, -36), (-26, -38), (26, -34), (78, -36), (80, 64)),
         new("WinterSkyBoarTent", "M-96 70 Q-30 10 0 -56 Q30 10 96 70Z M0 -10 Q-6 40 -30 70 M0 -10 Q8 40 30 70 M0 -56 V-96 L42 -84 L0 -72",
             (-88, 66), (0, -56), (88, 66)),
         new("WinterSkyBoarHunter",

@@ -26,7 +26,10 @@ public static class SkyScene
         scene.AddPlayer(root.Node("Summit", Summit)).Head.LocalRotation = Rotations.Euler(-19, 0);
         AddIsland(root);
         AddRiverOfStars(root);
-        foreach (var (place, asterism) in Asterism.All.Index()) AddConstellation(root, asterism, place);
+        var constellations = Asterism.All.Index().Select(entry => AddConstellation(root, entry.Item, entry.Index)).ToList();
+
+        // The player is here for the stars: a notice stands where it hides the fewest of them.
+        root.Add(new Sights { Things = constellations });
 
         // The mixer stays as the last exit left it, with only this group open.
         root.Ambience("Wind", Foley.Wind.Softer(0.5f)).Playing().Group = MixerGroup.Interface;
@@ -46,7 +49,9 @@ public static class SkyScene
         root.AddModel("Summit", new Mesh()
             .Rock(Summit - Up * 8, new(7, 7.4f, 7)).SnowDrift(Summit - Up * 0.6f, new(4.5f, 0.6f, 4.5f))
             .Rock(Summit + new Vector3(-8, -8, 8), new(5, 7, 5)).Pine(Summit + new Vector3(-8, -1.6f, 8), 4)
-            .Rock(Summit + new Vector3(-2, -8, -6), new(5, 7.6f, 5)).Pine(Summit + new Vector3(-2, -1, -6), 4.5f));
+            .Rock(Summit + new Vector3(-2, -8, -6), new(5, 7.6f, 5)).Pine(Summit + new Vector3(-2, -1, -6), 4.5f)
+            .Rock(Summit + new Vector3(7.5f, -9.2f, -2.5f), new(6.4f, 7, 5.6f), seed: 4)
+            .Pine(Summit + new Vector3(7.2f, -2.4f, -2.3f), 3.2f, -0.45f, seed: 2));
     }
 
     private static void AddRiverOfStars(Entity root)
@@ -59,7 +64,7 @@ public static class SkyScene
         }
     }
 
-    private static void AddConstellation(Entity root, Asterism asterism, int place)
+    private static Entity AddConstellation(Entity root, Asterism asterism, int place)
     {
         var (row, column) = Math.DivRem(place, RowLength);
         var yaw = row switch { 0 => (column - 3.5f) * 27, 1 => (column - 3) * 29, _ => (column - 2) * 44 + 10 };
@@ -72,5 +77,6 @@ public static class SkyScene
         constellation.Answers(
             new SphereCollider(FigureSize * 0.42f), FXOneShotInputFeedbackType.DonutWhiteLight, SoundOneShotInputFeedbackType.CristalUse);
         root.Description(asterism.Key).OnTap(constellation);
+        return constellation;
     }
 }

@@ -33,7 +33,7 @@ public static partial class StartMenuScene
 
         var title = canvas.AddImage("Title", CoverArt.Title, 820, 300).Pinned(Anchor.Top, 30, -170).With(image => image.FadeAlpha = 0);
         canvas.AddImage("Mist", CoverArt.FootMist).Pinned(Anchor.Bottom, y: 140).Leader = title;
-        canvas.Add(new StartMenuGUIController
+        var menu = canvas.Add(new StartMenuGUIController
         {
             LogoImageEnglish = title,
             ResumeGameButton = canvas.AddMenuButton<ResumeGameButton>("StartMenuResumeGame").Pinned(Anchor.Center, y: 160),
@@ -47,6 +47,16 @@ public static partial class StartMenuScene
                 Entry<SettingsButton>("StartMenuSettings", CoverArt.Settings, 0),
                 Entry<CreditsButton>("StartMenuCredits", CoverArt.Credits, 1),
                 Entry<QuitGameButton>("StartMenuQuitGame", CoverArt.Quit, 2),
+            ],
+        });
+
+        // A notice that comes over the cover leaves the title, the words under it and every button to be read.
+        canvas.Add(new Sights
+        {
+            Things =
+            [
+                title.Entity, menu.StoryPauseText.Entity, menu.ResumeGameButton.Entity, menu.NewGameButton.Entity,
+                .. menu.UIButtons.SelectMany(button => (Entity[])[button.Entity, button.TextInButton!.Entity]),
             ],
         });
     }

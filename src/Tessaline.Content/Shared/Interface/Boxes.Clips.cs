@@ -10,6 +10,7 @@ public static partial class Boxes
     private const float EntranceSeconds = 0.7f;
     private const float ExitSeconds = 0.3f;
     private const float UnrollSeconds = 0.8f;
+    private const float Unfurled = 0.9f;
     private const float DiscoverySeconds = 2.2f;
     private const float Reach = 14;
 
@@ -19,9 +20,12 @@ public static partial class Boxes
     private static Clip Exit(float travel) =>
         new Clip(ExitSeconds).With(Track.Keyed(Sheet, Channel.Position, Ease.In, (0, default), (ExitSeconds, Raised(-travel * Reach))));
 
-    /// <summary>The name of a place that is seen for the first time is unrolled, and then the discovery is announced.</summary>
+    /// <summary>
+    /// The name of a place that is seen for the first time comes with its paper, which unfurls the last of its width under the
+    /// words, and then the discovery is announced. The words are never outside the paper, and the paper is never bare.
+    /// </summary>
     private static Clip Discovery(UIInfoBox box) => new Clip(DiscoverySeconds)
-        .With(Track.Keyed(Paper, Channel.Scale, Ease.Out, (0, new(0.3f, 1, 1, 1)), (UnrollSeconds, Vector4.One)))
+        .With(Track.Keyed(Paper, Channel.Scale, Ease.Out, (0, new(Unfurled, 1, 1, 1)), (UnrollSeconds, Vector4.One)))
         .At(DiscoverySeconds, box.DiscoverArea);
 
     private static Clip Swell(float from, float to) =>

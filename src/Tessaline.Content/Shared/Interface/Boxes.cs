@@ -2,7 +2,8 @@ namespace Tessaline.Content;
 
 /// <summary>
 /// The text boxes, each added to a layer that covers the screen. Hints hang from the top, stories and descriptions lie at the
-/// bottom, and a place's name takes the lower left corner. None is wider than a 4:3 screen leaves it, and none catches a tap.
+/// bottom, and a place's name takes the lower left corner. None is wider than a 4:3 screen leaves it, and none catches a tap but
+/// the paper of a story, which a reader touches to have the page shown whole and then turned.
 /// </summary>
 public static partial class Boxes
 {
@@ -10,6 +11,13 @@ public static partial class Boxes
     /// Scripts place stories as low as y = -518 from the centre; lifted by this much, the lowest still lies on the screen.
     /// </summary>
     private const float StoryLift = 84;
+
+    private const float HintFromTop = 112;
+
+    private const float DescriptionFromBottom = 116;
+
+    /// <summary>How far from the top the middle of an achievement stands when it keeps low.</summary>
+    private const float AchievementLow = 712;
 
     public static (UIInfoBox Box, UIButton Button) Story(Entity layer) =>
         StoryOn(Lifted(layer), "StoryBox", BoxArt.Story, textLeft: 140);
@@ -29,19 +37,26 @@ public static partial class Boxes
     public static (UIText Text, UIButton Button) FixedStory(Entity layer)
     {
         var text = layer.AddFloatingText("FixedStory", 1200, 320, Style.HeadingSize).Pinned(Anchor.Center, y: 80);
+        text.Entity.Add<FixedStoryWords>();
         var holder = layer.AddRect("FixedStoryButton").Pinned(Anchor.Bottom);
         return (text, PageSeal<FixedStoryButton>(holder, size: 104));
     }
 
     public static UIInfoBox Info(Entity layer) =>
-        Paged(Box(layer, "InfoBox", DownBoxState.Info, BoxArt.Info).Pinned(Anchor.Bottom, y: 116), textLeft: 120);
+        Paged(Box(layer, "InfoBox", DownBoxState.Info, BoxArt.Info).Pinned(Anchor.Bottom, y: DescriptionFromBottom), textLeft: 120);
 
     public static UIInfoBox Painting(Entity layer) =>
         Paged(Box(layer, "PaintingBox", DownBoxState.Painting, BoxArt.Painting).Pinned(Anchor.Bottom, y: 104), textLeft: 112);
 
+    /// <summary>
+    /// A hint hangs from the top, unless what it speaks of is there: then it stands low, just clear of the descriptions, which
+    /// keep the bottom.
+    /// </summary>
     public static UIInfoBox Hint(Entity layer)
     {
-        var box = Box(layer, "HintBox", DownBoxState.Hint, BoxArt.Hint, travel: -1).Pinned(Anchor.Top, y: -112);
+        var box = Box(layer, "HintBox", DownBoxState.Hint, BoxArt.Hint, travel: -1).Pinned(Anchor.Top, y: -HintFromTop);
+        var low = Canvas.Height - (DescriptionFromBottom + BoxArt.Info.Height / 2 + box.Entity.Rect.OwnSize.Y / 2);
+        box.Places = [new(0, -HintFromTop), new(0, -low)];
         AddText(box, left: 124, right: 100, size: 34);
         box.CloseHintUIButton =
             Away(box.ImageBG.Entity.AddIconButton<CloseHintButton>("Close", ButtonArt.Dismiss, 64).Pinned(Anchor.TopRight, -58, -56));
@@ -49,9 +64,14 @@ public static partial class Boxes
         return box;
     }
 
+    /// <summary>
+    /// An achievement hangs under the hints, unless a scene's sights are there: on the cover it stands between the title's words
+    /// and the row of buttons.
+    /// </summary>
     public static UIInfoBox Achievement(Entity layer)
     {
         var box = Box(layer, "AchievementBox", DownBoxState.Hint, BoxArt.Achievement, travel: -1).Pinned(Anchor.Top, y: -276);
+        box.Places = [new(0, -276), new(0, -AchievementLow)];
         AddText(box, left: 136, right: 48, size: 34);
         box.AnimBox!.Add(Appear, box.AnimBox.Clips[Appear].At(EntranceSeconds, box.AchievementHintHasBeenDisplay))
             .Add(BoxClips.HintInMainMenu, box.AnimBox.Clips[Appear]);
@@ -62,7 +82,7 @@ public static partial class Boxes
     public static UIInfoBox Area(Entity layer)
     {
         var box = TwoLines(InCorner(Box(layer, "AreaBox", DownBoxState.BigBox, BoxArt.Area)));
-        box.AnimBox!.Add(BoxClips.DiscoveringArea, Discovery(box).At(UnrollSeconds, box.DisplayTextAreaWithAnimationKey));
+        box.AnimBox!.Add(BoxClips.DiscoveringArea, Discovery(box).At(0, box.DisplayTextAreaWithAnimationKey));
         return box;
     }
 
@@ -130,6 +150,7 @@ public static partial class Boxes
     {
         var box = Box(parent, name, DownBoxState.StoryBox, paper);
         box.IsStoryBox = true;
+        box.ImageBG.Entity.Add(new StoryPaper { Box = box });
         AddText(box, textLeft, right: 140, size: 36);
         return (box, PageSeal<StoryConfirmationButton>(box.Entity.Part(Sheet), size: 92).Pinned(Anchor.Right, x: -84));
     }

@@ -70,17 +70,25 @@ internal static class HubArt
         "M-20 560 L-20 478 Q110 462 200 470 Q268 430 318 398 Q350 380 378 404 Q430 450 540 462 Q640 448 714 410 Q758 384 790 402"
         + " Q846 446 990 458 L990 560Z";
 
+    /// <summary>The broad wash along the top of a page, laid wet so that it has no edge, and the thinner one under it.</summary>
+    private const string TopBand = "M-60 18 Q260 -2 560 24 Q800 42 1040 10 L1040 82 Q800 112 560 94 Q260 70 -60 88Z";
+
+    private const string UnderBand = "M150 98 Q460 84 830 102 Q460 128 150 120Z";
+
+    /// <summary>The band along the foot of a page, over the shore, laid wet like those at the top and broadest in the middle.</summary>
+    private const string FootBand = "M-40 510 Q80 512 260 502 Q640 482 1000 500 L1000 510 Q640 512 260 530 Q80 530 -40 522Z";
+
     /// <summary>
-    /// A leaf for the words between the pictures, in greys that the colour asked for tints: broad washes along the top, a far
+    /// A leaf for the words between the pictures, in greys that the colour asked for tints: soft washes along the top, a far
     /// shore at the foot, and a quiet band through the middle where the words stand.
     /// </summary>
     public static readonly Picture Page = Brush.Paint(960, 540, b => b
         .Fill(Svg.Box(-10, -10, 980, 560), Palette.Snow)
         .Wash(Svg.Box(-40, -60, 1040, 150), Palette.Stone, strength: 0.22f, soft: 60)
-        .Stroke("M-40 40 Q300 24 620 44 Q820 56 1010 30", 70, Palette.Stone.WithAlpha(0.26f), dry: 0.75f, press: Pressure.Swell)
-        .Stroke("M120 96 Q420 86 760 100", 24, Palette.Stone.WithAlpha(0.16f), dry: 0.85f, press: Pressure.Taper)
+        .Wash(TopBand, Palette.Stone.WithAlpha(0.4f), strength: 1, soft: 44)
+        .Wash(UnderBand, Palette.Stone.WithAlpha(0.32f), strength: 1, soft: 26)
         .Fade(PageShore, Palette.Slate, (0, 390), (0, 540), 0.34f)
-        .Stroke("M990 512 Q640 494 260 514 Q80 522 -40 512", 40, Palette.Stone.WithAlpha(0.22f), dry: 0.8f, press: Pressure.Swell)
+        .Wash(FootBand, Palette.Stone.WithAlpha(0.3f), strength: 1, soft: 22)
         .Wash(Svg.Box(-40, 190, 1040, 170), Palette.Snow, strength: 0.45f, soft: 70), seed: 41);
 
     /// <summary>
@@ -89,8 +97,8 @@ internal static class HubArt
     /// </summary>
     public static readonly Picture PageGlaze = Brush.Paint(960, 540, b => b
         .Wash(Svg.Box(-40, -40, 1040, 620), Color.White, strength: 0.35f, soft: 40)
-        .Stroke("M-40 54 Q260 34 560 60 Q800 78 1010 46", 96, Color.White.WithAlpha(0.6f), dry: 0.7f, press: Pressure.Swell)
-        .Stroke("M160 112 Q460 100 820 116", 26, Color.White.WithAlpha(0.4f), dry: 0.85f, press: Pressure.Taper)
+        .Wash(TopBand, Color.White.WithAlpha(0.9f), strength: 1, soft: 52)
+        .Wash(UnderBand, Color.White.WithAlpha(0.6f), strength: 1, soft: 30)
         .Outside(PageShore, mist => mist
             .Fade(Svg.Box(-40, 330, 1040, 170), Color.White, (0, 470), (0, 340), 0.9f, soft: 30)), seed: 43);
 

@@ -50,7 +50,9 @@ void main()
     vec3 c = mix(pigment.rgb, sqrt(max(pigment.rgb, 0.0)) * 0.93 + 0.07, thin);
     c = mix(c, c * c * 0.45 + ink * 0.75, clamp(density, 0.0, 0.95));
 
-    float drift = n.y + broad.g * 0.6 + streak.g * 0.45 + hair.g * 0.22 + tooth * 0.04 - (1.0 - place.w) * 0.55 - 0.53;
+    // Near at hand the snow's edge follows the slope of the stone, frayed by the brush, and does not break into spots.
+    float rag = broad.g * 0.6 + streak.g * 0.45 + hair.g * 0.22 + tooth * 0.04;
+    float drift = n.y + rag * mix(0.35, 1.0, smoothstep(0.003, 0.03, blur)) - (1.0 - place.w) * 0.55 - 0.53;
     float snow = smoothstep(-0.012 - blur * 2.0, 0.012 + blur * 2.0, drift) * min(1.0, place.w * 4.0);
     c *= 1.0 - 0.25 * place.w * smoothstep(-0.2, 0.0, drift); // the wash is darkest where it stops short of the snow
     float hollow = 0.5 * wash(light - 0.7, wet) + 0.2 * wash(broad.r + ragged * 0.3 + 0.1, wet) * (1.0 + tooth);

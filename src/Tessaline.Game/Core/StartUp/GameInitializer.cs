@@ -33,7 +33,7 @@ public sealed partial class GameInitializer : Component, ISingleton
         World.Scenes.LoadBeside(SceneNames.SystemAssets);
         if (CurrentScene.SceneType == SceneType.SettingsMenu) return;
 
-        // A picture may be drawn before the first frame, and it has to match the last one of the scene before.
+        // The scene's first picture has to match the last one of the scene before.
         Cover();
         Screen.ChooseLoadingTextColor();
         Hub.LoadingScreenPanel.Active = Loading.IsNotNewGameSession;

@@ -14,6 +14,9 @@ public sealed partial class GameMenuGUIController
 
     public bool FixedStoryButtonEnabled { get; private set; }
 
+    private RoutineHandle? fixedTextDue, fixedButtonDue;
+    private Action? fixedTextComing;
+
     public void StartEnableFixedUITextDelayedWithoutIndex(float delay, string text, Color color, float textFadeDurationCoeff) =>
         EnableFixedUITextWithoutIndex(text, color, delay, textFadeDurationCoeff);
 
@@ -23,7 +26,8 @@ public sealed partial class GameMenuGUIController
         if (FixedStoryTextEnabled)
         {
             DisableFixedUIText(textFadeDurationCoeff);
-            After(delay, () => EnableFixedUITextWithoutIndex(text, color, delay, textFadeDurationCoeff));
+            fixedTextComing = () => EnableFixedUITextWithoutIndex(text, color, delay, textFadeDurationCoeff);
+            fixedTextDue = After(delay, fixedTextComing);
         }
         else
         {
@@ -51,8 +55,36 @@ public sealed partial class GameMenuGUIController
         FixedStoryButtonEnabled = true;
     }
 
-    public void StartEnableFixedUIButtonDelayed(float delay, float fadeDurationCoeff) =>
-        After(delay, () => EnableFixedUIButton(fadeDurationCoeff));
+    public void StartEnableFixedUIButtonDelayed(float delay, float fadeDurationCoeff)
+    {
+        fixedButtonDue?.Stop();
+        fixedButtonDue = After(delay, () => EnableFixedUIButton(fadeDurationCoeff));
+    }
+
+    /// <summary>
+    /// A touch on the words of a fixed story. Before its page has settled, the page comes whole at once with its button; after
+    /// that, the touch does what the button does.
+    /// </summary>
+    public void TouchFixedStory()
+    {
+        if (FixedStoryButton.CurState == FadingElement.State.Enabled)
+        {
+            FixedStoryButton.ButtonComponent.Click();
+            return;
+        }
+
+        if (fixedTextDue is { IsRunning: true } && fixedTextComing is { } coming)
+        {
+            fixedTextDue.Stop();
+            coming();
+        }
+
+        FixedStoryText.FinishFadeIn();
+        if (fixedButtonDue is not { IsRunning: true }) return;
+        fixedButtonDue.Stop();
+        EnableFixedUIButton();
+        FixedStoryButton.EnableInstant();
+    }
 
     public void DisableFixedUIButton(float fadeDurationCoeff = 1)
     {

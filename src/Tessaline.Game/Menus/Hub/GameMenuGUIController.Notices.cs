@@ -41,6 +41,7 @@ public sealed partial class GameMenuGUIController
     /// <summary>Answers something that the player did in a menu, in place of whatever the hint box shows.</summary>
     public void Notify(string key, string backUpText)
     {
+        if (!HintBox.IsShown) HintBox.KeepOff([]);
         HintBox.CurrentHintState = HintBoxState.Achievment;
         HintBox.Enable(withFadeIn: true, timeForcedToStay: 5);
         HintBox.PrintText(key, backUpText, withTransition: true);
@@ -82,6 +83,7 @@ public sealed partial class GameMenuGUIController
     {
         (box.CurrentHintState, box.IsInfinite) = (kind, false);
         var wasShown = BoxEnabled(box);
+        if (!wasShown) box.KeepOff([]);
         box.Enable(withFadeIn: true, timeToStay);
         return wasShown;
     }

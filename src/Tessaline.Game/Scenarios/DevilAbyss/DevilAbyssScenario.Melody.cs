@@ -76,7 +76,11 @@ public sealed partial class DevilAbyssScenario
         var isListening = melody.CurrentFinalStep < NumberOfSequencesToCompleteForTheScroll;
         stone.IsInSequence = IsCorrectSequence(bell.MusicNote);
         if (isListening) stone.PlayNoteFromBell();
-        if (!isBellStoryPlayed) Start(FossileStoneStory());
+        if (!isBellStoryPlayed && !isBellStoryAwaited)
+        {
+            isBellStoryAwaited = true;
+            Start(FossileStoneStory());
+        }
 
         ShowPlayerSequence(stone.IsInSequence && isListening);
         if (isInPlayerSequence) melody.IncreaseMusicNote();

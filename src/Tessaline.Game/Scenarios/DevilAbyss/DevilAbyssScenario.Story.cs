@@ -5,8 +5,14 @@ namespace Tessaline.Game;
 // The two stories, the hills, and the opening of the path.
 public sealed partial class DevilAbyssScenario
 {
+    /// <summary>How long the bells must have been let be, in the middle of a phrase, before the story of the bells is told.</summary>
+    private const float PhraseLetGoSeconds = 1.5f;
+
+    /// <summary>The same, once the phrase has been broken off or answered.</summary>
+    private const float PhraseEndedSeconds = 0.4f;
+
     private int fossileGUITextIndex;
-    private bool isBellStoryPlayed;
+    private bool isBellStoryPlayed, isBellStoryAwaited;
 
     public Entity PresentationLookAtAnchor { get; set; } = null!;
 
@@ -14,6 +20,9 @@ public sealed partial class DevilAbyssScenario
 
     /// <summary>What is said of the first hill that is cleared, of the second, and so on.</summary>
     public string[] FossileGUITextKeysInDictionnary { get; set; } = [];
+
+    private bool IsBetweenPhrases => CanInteract && !isDemo && !Screen.IsBlackBarsEnabled && Player.CurCrossway == CrossroadsCrossway
+        && !Array.Exists(VolcanicStones, stone => stone.IsPlaying) && !Array.Exists(Bells, bell => bell.IsRinging);
 
     private bool IsPathWaiting => Step == Step.DevilAbyssNightVolcanicStonesActivated;
 
@@ -33,8 +42,13 @@ public sealed partial class DevilAbyssScenario
         ReleasePlayer();
     }
 
+    // Whoever rings on is answered note by note: the story waits until the phrase has ended, with a wrong note, with its answer
+    // and its demonstration, or with a pause, so that no bell is lost to it.
     private Routine FossileStoneStory()
     {
+        var quietSince = World.Time;
+        yield return Wait.Until(() => World.Time - (quietSince = IsBetweenPhrases ? quietSince : World.Time)
+            >= (isInPlayerSequence ? PhraseLetGoSeconds : PhraseEndedSeconds));
         CanInteract = false;
         if (Footage.IsOn) FossileStoneStoryEnd();
         else BarsIn();

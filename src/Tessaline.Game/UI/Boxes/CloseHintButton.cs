@@ -13,11 +13,7 @@ public sealed class CloseHintButton : UIButton
                 GameMenuGUIController.Instance.HintBox.Disable(withFadeOut: true);
                 break;
             case SceneType.Game when GameUITextUsingHint is not null:
-                var (hints, box) = (GameUITextController.Instance, GameMenuGUIController.Instance.HintBox);
-                hints.ForceDestroyGameUITextByScenario(GameUITextUsingHint);
-
-                // A text shown without its conditions does not take the button, and would stay after its hint was destroyed.
-                if (box is { IsShown: true, PrintedGameUIText: { } shown }) hints.ForceDestroyGameUITextByScenario(shown);
+                GameUITextController.Instance.ForceDestroyGameUITextByScenario(GameUITextUsingHint);
                 break;
         }
 

@@ -11,11 +11,6 @@ public sealed partial class UIInfoBox
 
     private static LocalizationData Table => LanguageHandler.Instance.CurLocalizationData;
 
-    /// <summary>
-    /// The scene text whose words the box was last given, until other words are printed into it. Turning its pages keeps it.
-    /// </summary>
-    public GameUIText? PrintedGameUIText { get; set; }
-
     public void PrintText(string? key, string? backUpText, bool withTransition = false) =>
         Print(key, backUpText, withTransition, pages => pages);
 
@@ -24,7 +19,6 @@ public sealed partial class UIInfoBox
 
     public void PrintMultipleTextWithoutIndex(string[] texts, bool withTransition = false)
     {
-        PrintedGameUIText = null;
         if (!Footage.IsOn && texts.Length > 1) PrintPages(texts, withTransition);
     }
 
@@ -44,7 +38,6 @@ public sealed partial class UIInfoBox
 
     public void PrintTextBigBox(BigBoxLine[] lines, bool withTransition = false)
     {
-        PrintedGameUIText = null;
         foreach (var (index, (label, line)) in BigBoxTexts.Zip(lines).Index())
         {
             var text = PagesOf(line.Key) is [var page, ..]
@@ -64,7 +57,6 @@ public sealed partial class UIInfoBox
 
     private void Print(string? key, string? backUpText, bool withTransition, Func<string[], string[]> edit)
     {
-        PrintedGameUIText = null;
         if (Footage.IsOn) return;
         if (PagesOf(key) is not { Length: > 0 } pages)
         {

@@ -9,6 +9,7 @@ public sealed partial class UIInfoBox
     private bool hintBoxHasPlayedInGameMenuAnim;
     private Action? enablePutOnHold;
     private RoutineHandle? fadeEnd;
+    private RoutineHandle? storyButtonDue;
 
     /// <summary>A fade-out takes half as long as a fade-in.</summary>
     public float FadeDuration
@@ -48,13 +49,34 @@ public sealed partial class UIInfoBox
         if (BoxState == DownBoxState.ScrollCounterIntelBox) ProText?.Entity.Active = true;
         if (IsStoryBox && firstStoryButtonToEnable is { } button)
         {
-            After(delayToEnableStoryButton, () => button.EnableWithoutAnim(storyButtonFadeInCoeffDuration));
+            storyButtonDue?.Stop();
+            storyButtonDue = After(delayToEnableStoryButton, () => button.EnableWithoutAnim(storyButtonFadeInCoeffDuration));
         }
 
         if (CloseHintUIButton is { IsEnabled: false } && CurrentHintState != HintBoxState.Achievment) CloseHintUIButton.EnableWithoutAnim();
         if (BoxState is not (DownBoxState.StoryBox or DownBoxState.Hint)) TakeScreen();
         if (withFadeIn) FadeIn();
         else ShowAtOnce();
+    }
+
+    /// <summary>Drops the coming of the story button that <see cref="Enable"/> started, for a story that brings it itself.</summary>
+    public void ForgetStoryButton() => storyButtonDue?.Stop();
+
+    /// <summary>Shows the box and the words that are being written into it as they will stand, at once.</summary>
+    public void SettleText()
+    {
+        if (!IsShown) return;
+        ImageBG.FadeAlpha = 1;
+        foreach (var (label, (change, text)) in transitions)
+        {
+            if (!change.IsRunning) continue;
+            change.Stop();
+            FontSizeManager.Write(label, text);
+        }
+
+        transitions.Clear();
+        SwitchTexts(on: true);
+        foreach (var text in Texts) text.FadeAlpha = 1;
     }
 
     public void EnableBoxCustom(bool withFadeIn, float timeForcedToStay) => Enable(withFadeIn, timeForcedToStay);

@@ -5,7 +5,8 @@ public sealed partial class UIInfoBox
 {
     private const float HalfTransitionSeconds = 0.75f;
 
-    private readonly Dictionary<Label, RoutineHandle> transitions = [];
+    /// <summary>The changes of string under way, each with the string that it is bringing.</summary>
+    private readonly Dictionary<Label, (RoutineHandle Change, string Text)> transitions = [];
 
     /// <summary>The single text. A big box has <see cref="BigBoxTexts"/> instead.</summary>
     public Label? ProText { get; set; }
@@ -78,9 +79,9 @@ public sealed partial class UIInfoBox
         if (label is null) return;
 
         // A change that is under way would put its own, older string over this one.
-        if (transitions.Remove(label, out var earlier) && earlier.IsRunning)
+        if (transitions.Remove(label, out var earlier) && earlier.Change.IsRunning)
         {
-            earlier.Stop();
+            earlier.Change.Stop();
             if (IsShown) label.FadeTo(1, FadeDuration);
         }
 
@@ -90,7 +91,7 @@ public sealed partial class UIInfoBox
             return;
         }
 
-        transitions[label] = Start(TransitionBetweenTwoPrintText(label, text));
+        transitions[label] = (Start(TransitionBetweenTwoPrintText(label, text)), text);
         if (animator is { IsPlaying: false, DefaultState: { } clip }) animator.Play(clip);
     }
 

@@ -69,6 +69,30 @@ public sealed partial class GameUIText : Component
 
     public bool DisablingPutOnHoldCounting { get; set; }
 
+    /// <summary>What the words are about, beside the objects whose states bring them. A box that shows them keeps off all of it.</summary>
+    public List<Entity> SpeaksOf { get; set; } = [];
+
+    /// <summary>Places in the world that the words are about, for scenery that is drawn together with much else.</summary>
+    public List<Bounds> SpeaksOfPlaces { get; set; } = [];
+
+    /// <summary>
+    /// Where in the world everything that the words are about lies: a thing is where the player touches it, or, if it cannot be
+    /// touched, where it is drawn.
+    /// </summary>
+    public IEnumerable<Bounds> Subjects => SpeaksOf
+        .Concat(GroupsOfBehaviorStatesRequirementsToDisplay.SelectMany(group => group.Behaviors)
+            .Select(requirement => requirement.Behavior?.Entity).OfType<Entity>())
+        .Distinct()
+        .SelectMany(Extent)
+        .Concat(SpeaksOfPlaces);
+
+    /// <summary>Where a thing counts as being: where the player touches it, or where it is drawn if it cannot be touched.</summary>
+    public static IEnumerable<Bounds> Extent(Entity thing)
+    {
+        var touched = thing.AllInChildren<Collider>().Where(collider => collider.IsLive).Select(collider => collider.Bounds).ToList();
+        return touched.Count > 0 ? touched : thing.AllInChildren<Visual>().Where(visual => visual.IsLive).Select(visual => visual.Bounds);
+    }
+
     public bool IsWorldText => WhichUITextElementTypeUsed == UITextElementTypeUsed.UIWorldAnchorBased;
 
     /// <summary>While a box shows any text, every text bound to that box counts as shown.</summary>

@@ -63,12 +63,12 @@ public sealed partial class GameUITextController
             var isBlocked = isChecked && text is { WhichUITextElementTypeUsed: UITextElementTypeUsed.UIInfoBox, IsBlocked: true };
             if (isBlocked || TakeBox(text, isChecked) is not { } box) return;
             Hub.GameUITextPutOnHoldByMenuEnabling = text;
+            if (!box.IsShown) box.KeepOff(text.Subjects);
             if (Hub.IsMainMenuEnabled) box.ReturnWhenMenuCloses();
             else box.Enable(withFadeIn: true, text.TimeToStay);
 
             if (isChecked && text.SpecialIslandBook && box == Hub.InfoBox) box.PrintMultipleTextWithoutIndex(IslandBookPages(text));
             else box.PrintText(text.KeyIndexInTheLocalizationDictionary, text.TextToDisplay);
-            box.PrintedGameUIText = text;
         }
 
         if (text.DisablingBlockedTimer > 0) text.DisablingPutOnHoldCounting = true;
@@ -86,7 +86,6 @@ public sealed partial class GameUITextController
         {
             box.Enable(withFadeIn: false, text.TimeToStay);
             box.PrintText(text.KeyIndexInTheLocalizationDictionary, text.TextToDisplay, withTransition: true);
-            box.PrintedGameUIText = text;
         }
     }
 

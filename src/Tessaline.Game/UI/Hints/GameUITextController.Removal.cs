@@ -3,9 +3,17 @@ namespace Tessaline.Game;
 // Taking one text away: for now, for a while, or for good.
 public sealed partial class GameUITextController
 {
-    public void TryForceDisableText(GameUIText text) => TryForceDisableText(text, whateverTheBoxShows: false);
+    public void TryForceDisableText(GameUIText text)
+    {
+        if (DefersRemoval(text) || !AreAllRequirementsMetToDisableGameUITextNew(text)) return;
+        if (text.IsDelayedWithResetPossible) (text.IsDelayedWithResetPossible, text.TimerDisplayDelayed) = (false, 0);
+        ForceDisableTextWithoutRequirement(text);
+    }
 
-    public void ForceDisableTextWithoutRequirement(GameUIText text) => ForceDisableTextWithoutRequirement(text, whateverTheBoxShows: false);
+    public void ForceDisableTextWithoutRequirement(GameUIText text)
+    {
+        if (!DefersRemoval(text) && Hide(text)) text.EndDisplayHold();
+    }
 
     public Routine TryForceDisableTextDelayed(GameUIText text, float delay, bool isWithoutCheckRequirements)
     {
@@ -40,29 +48,14 @@ public sealed partial class GameUITextController
         Hide(text);
     }
 
-    private void TryForceDisableText(GameUIText text, bool whateverTheBoxShows)
-    {
-        if (DefersRemoval(text) || !AreAllRequirementsMetToDisableGameUITextNew(text)) return;
-        if (text.IsDelayedWithResetPossible) (text.IsDelayedWithResetPossible, text.TimerDisplayDelayed) = (false, 0);
-        ForceDisableTextWithoutRequirement(text, whateverTheBoxShows);
-    }
-
-    private static void ForceDisableTextWithoutRequirement(GameUIText text, bool whateverTheBoxShows)
-    {
-        if (!DefersRemoval(text) && Hide(text, whateverTheBoxShows)) text.EndDisplayHold();
-    }
-
     private static bool DefersRemoval(GameUIText text)
     {
         if (text.DisablingPutOnHoldCounting) text.DisablingPutOnHold = true;
         return text.DisablingPutOnHoldCounting;
     }
 
-    /// <summary>
-    /// Tells whether there was anything to hide. A box that shows another of the scene's texts stays: the end of one hint must not
-    /// take away the next, which would then only flash whenever something named by the first changed.
-    /// </summary>
-    private static bool Hide(GameUIText text, bool whateverTheBoxShows = false)
+    /// <summary>Tells whether there was anything to hide. A box goes whatever text it shows.</summary>
+    private static bool Hide(GameUIText text)
     {
         if (text is { IsWorldText: true, CurUITextWorldAnchor: { } widget })
         {
@@ -72,7 +65,6 @@ public sealed partial class GameUITextController
         }
 
         if (text.WhichUITextElementTypeUsed == UITextElementTypeUsed.UITutoBox || BoxOf(text) is not { IsShown: true } box) return false;
-        if (!whateverTheBoxShows && box.PrintedGameUIText is { } shown && shown != text) return false;
         box.Disable(withFadeOut: true);
         return true;
     }

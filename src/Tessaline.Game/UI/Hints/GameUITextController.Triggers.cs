@@ -75,10 +75,9 @@ public sealed partial class GameUITextController
             if (delays(text)) TryResetDelayDisplayText(text);
         }
 
-        // This clears the box of whatever it shows.
         if (InputDisableGameUIText && !hasUpdated && gameUITexts.LastOrDefault(text => !text.IsWorldText) is { } last)
         {
-            TryForceDisableText(last, whateverTheBoxShows: true);
+            TryForceDisableText(last);
         }
     }
 

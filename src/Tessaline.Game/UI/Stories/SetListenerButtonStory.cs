@@ -36,6 +36,7 @@ public static class SetListenerButtonStory
         string key, Color textColor, Action? delegateEnding = null, Action? delegateContinue = null)
     {
         Current.Begin(key, Hub.FixedStoryButton);
+        Current.IsFixedStoryOpen = true;
         Hub.StartEnableFixedUITextDelayedWithoutIndex(FirstTextApparitionDelay, Current.Text, textColor, 1);
         Hub.StartEnableFixedUIButtonDelayed(FixedStoryButtonDelay, 1);
         AwaitPress(TurnPage, Close);
@@ -53,11 +54,18 @@ public static class SetListenerButtonStory
 
         void Close()
         {
+            Current.IsFixedStoryOpen = false;
             Hub.FixedStoryButton.RemoveAllListenerWithoutSoundOnUse();
             delegateEnding?.Invoke();
             Hub.DisableFixedUIButton(1);
         }
     }
+
+    /// <summary>A story told without a box has begun and has not yet ended.</summary>
+    public static bool IsFixedStoryOpen => Current.IsFixedStoryOpen;
+
+    /// <summary>A story is being told in this box: it has begun and has not yet ended.</summary>
+    public static bool IsTellingIn(UIInfoBox box) => Current is { IsBoxStoryOpen: true } story && story.Box == box;
 
     public static int GetNumberTextToDisplay(string key) => Table.GetSplitedStringTranslated(key).Length;
 
@@ -67,7 +75,7 @@ public static class SetListenerButtonStory
     private static void OpenBox(UIInfoBox box, UIButton button, string key, Vector3 position, Action? ending, Action? continued)
     {
         Current.Begin(key, button);
-        Current.Box = box;
+        (Current.Box, Current.IsBoxStoryOpen) = (box, true);
         box.PrintTextWithoutIndex(Current.Text);
         box.Enable(withFadeIn: true, timeForcedToStay: 0, button, ButtonDelay);
         box.ForceBoxAnchoredPosition(position);
@@ -78,7 +86,9 @@ public static class SetListenerButtonStory
         {
             Current.Page++;
             AwaitPress(TurnPage, Close);
-            ButtonController.Instance.DelayForEnableButtonWithoutAnimVoid(ButtonDelay, Current.Button);
+            Current.ForgetButton();
+            Current.ButtonDue = ButtonController.Instance.Start(
+                ButtonController.Instance.DelayForEnableButtonWithoutAnim(ButtonDelay, Current.Button));
             Current.Button.DisableUnused();
             Current.Box.PrintTextWithoutIndex(Current.Text, withTransition: true);
             continued?.Invoke();
@@ -86,12 +96,35 @@ public static class SetListenerButtonStory
 
         void Close()
         {
+            Current.IsBoxStoryOpen = false;
             Current.Button.DisableUnused();
             Current.Box.DisableOrnement();
             Current.Box.Disable(withFadeOut: true);
             Current.Button.RemoveAllListenerWithoutSoundOnUse();
             ending?.Invoke();
         }
+    }
+
+    /// <summary>
+    /// A touch on the paper of a story box. Before its page has settled, it shows the page whole and brings the button at once;
+    /// after that it does what the button does.
+    /// </summary>
+    public static void TouchPage(UIInfoBox box)
+    {
+        var story = Current;
+        var button = story.Button;
+        if (!IsTellingIn(box) || !box.IsShown || button is null) return;
+        if (button.CurState == FadingElement.State.Enabled)
+        {
+            button.ButtonComponent.Click();
+            return;
+        }
+
+        if (button.CurState == FadingElement.State.FadingOut) return;
+        box.SettleText();
+        box.ForgetStoryButton();
+        story.ForgetButton();
+        button.EnableInstant();
     }
 
     private static void AwaitPress(Action turnPage, Action close)
@@ -111,10 +144,29 @@ public static class SetListenerButtonStory
 
         public UIButton Button { get; private set; } = null!;
 
+        public bool IsFixedStoryOpen { get; set; }
+
+        public bool IsBoxStoryOpen { get; set; }
+
+        /// <summary>The button's return after a page has turned.</summary>
+        public RoutineHandle? ButtonDue { get; set; }
+
         public bool IsOnLastPage => Page + 1 >= GetNumberTextToDisplay(key);
 
         public string Text => GetTextToDisplay(key, BackUpText, Math.Min(Page, GetNumberTextToDisplay(key) - 1));
 
-        public void Begin(string textKey, UIButton button) => (key, Page, Button) = (textKey, 0, button);
+        public void Begin(string textKey, UIButton button)
+        {
+            ForgetButton();
+            (IsFixedStoryOpen, IsBoxStoryOpen) = (false, false);
+            (key, Page, Button) = (textKey, 0, button);
+        }
+
+        /// <summary>Leaves the button to be brought by whoever brings it next.</summary>
+        public void ForgetButton()
+        {
+            ButtonDue?.Stop();
+            ButtonDue = null;
+        }
     }
 }

@@ -108,6 +108,14 @@ public abstract class FadingElement : UIElement
         }
     }
 
+    /// <summary>Ends a fade-in that is under way, as if its time had run out.</summary>
+    public void FinishFadeIn()
+    {
+        if (CurState != State.FadingIn) return;
+        Fade(isAppearing: true, 1);
+        CurState = PostFadingInState;
+    }
+
     private protected void SetFadeInCoeff(float coeff) => fadeInCoeff = coeff;
 
     /// <summary>Switches it on, wholly clear.</summary>

@@ -1,0 +1,29 @@
+namespace Tessaline.Game;
+
+/// <summary>
+/// What a scene is there to show, such as the constellations of a night sky or the title of the cover. A box that has a choice
+/// of places stands where it hides the least of them, whatever it says.
+/// </summary>
+public sealed class Sights : Component
+{
+    /// <summary>Things in the world, which count where they are touched, and pictures or words on a canvas.</summary>
+    public List<Entity> Things { get; set; } = [];
+
+    /// <summary>The parts of the screen that the sights take now, in the screen's pixels.</summary>
+    public IEnumerable<Rect> OnScreen(Camera eye) => Things.Where(thing => thing.IsActiveInScene).SelectMany(thing =>
+        thing.Get<Graphic>() is { } graphic ? [graphic.Rect.OnScreen] : GameUIText.Extent(thing).Select(place => Seen(eye, place))
+            .OfType<Rect>());
+
+    /// <summary>
+    /// The square that a place takes on the screen, as wide as the ball that it holds. This is tighter than the corners of its
+    /// box, which spread far when seen askew: a sky of stars is full of them.
+    /// </summary>
+    private static Rect? Seen(Camera eye, Bounds place)
+    {
+        var middle = eye.ToScreen(place.Center);
+        if (middle.Z <= 0) return null;
+        var size = place.Size;
+        var radius = MathF.Min(size.X, MathF.Min(size.Y, size.Z)) / 2 * eye.FocalLength / middle.Z;
+        return Rect.Around(middle.AsVector2(), new(2 * radius));
+    }
+}

@@ -1,0 +1,48 @@
+namespace Tessaline.Game;
+
+// Standing where the box hides nothing that it speaks of.
+public sealed partial class UIInfoBox
+{
+    /// <summary>Where the box may stand on its canvas, best first. With none, it stays where it was put.</summary>
+    public Vector2[] Places { get; set; } = [];
+
+    /// <summary>
+    /// Stands the box in the first of its <see cref="Places"/> where it hides the least of these places as the view shows them now,
+    /// and of the scene's <see cref="Sights"/>: words must never lie over what they are about, nor over what the player has come
+    /// to see.
+    /// </summary>
+    public void KeepOff(IEnumerable<Bounds> places)
+    {
+        if (Places.Length == 0 || Camera.Showing is not { } eye) return;
+        var seen = places.Select(place => SeenBy(eye, place)).OfType<Rect>()
+            .Concat(World.Find<Sights>()?.OnScreen(eye) ?? []).ToArray();
+        var (here, paper, scale) = (Entity.Rect.AnchoredPosition, Entity.Rect.OnScreen, World.ScreenSize.Y / Canvas.Height);
+        Entity.Rect.AnchoredPosition = Places.MinBy(place =>
+        {
+            var moved = new Rect(paper.Min + (place - here) * scale, paper.Max + (place - here) * scale);
+            return seen.Sum(thing => Overlap(moved, thing));
+        });
+    }
+
+    /// <summary>The part of the screen that a place takes, or nothing if none of it is in front of the eye.</summary>
+    private static Rect? SeenBy(Camera eye, Bounds place)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3(
+                (corner & 1) == 0 ? place.Min.X : place.Max.X, (corner & 2) == 0 ? place.Min.Y : place.Max.Y,
+                (corner & 4) == 0 ? place.Min.Z : place.Max.Z);
+            if (eye.ToScreen(point) is not { Z: > 0 } pixel) continue;
+            (min, max) = (Vector2.Min(min, pixel.AsVector2()), Vector2.Max(max, pixel.AsVector2()));
+        }
+
+        return min.X <= max.X ? new Rect(min, max) : null;
+    }
+
+    private static float Overlap(Rect a, Rect b)
+    {
+        var size = Vector2.Min(a.Max, b.Max) - Vector2.Max(a.Min, b.Min);
+        return size.X > 0 && size.Y > 0 ? size.X * size.Y : 0;
+    }
+}
