@@ -78,6 +78,29 @@ public sealed class ShapeTests
         Assert.DoesNotContain(marks, mark => MathF.Abs(mark.Position.Z + 17) < 1.5f);
     }
 
+    [Fact]
+    public void ABankIsSnowedDownToTheWater()
+    {
+        // Bare rock just above the water drew dark blots along every shore: there the ground must stay flat enough to hold snow.
+        var (ground, land) = (Ground.Isle(14, 20, 3.3f, seed: 3), Finish.Rock with { Grain = 4 });
+        var bank = new Mesh().Ground(ground, 34, finish: land, waterline: 0).Vertices
+            .Where(corner => corner.Grain == land.Grain && corner.Position.Y is > 0 and < 0.5f).ToList();
+
+        Assert.NotEmpty(bank);
+        Assert.All(bank, corner => Assert.True(corner.Normal.Y > 0.7f, $"The bank is bare at {corner.Position}."));
+    }
+
+    [Fact]
+    public void TheInkAtTheFootOfTheHouseWallsStandsClearOfTheFloor()
+    {
+        // A stroke turns its breadth to the eye and so stands nearly upright along a wall: the floor hid the lower half of each.
+        var low = Tessaline.Content.House.Room.Pooling.Ribbons.Where(ribbon => ribbon.Points.Max(point => point.Position.Y) < 0.3f).ToList();
+
+        Assert.True(low.Count > 20);
+        Assert.All(low, ribbon => Assert.True(
+            ribbon.Points.Min(point => point.Position.Y) >= 0.4f * ribbon.Points.Max(point => point.Width) - 0.001f));
+    }
+
     [Theory]
     [InlineData("surround", 25_000)]
     [InlineData("cover", 100_000)]

@@ -5,6 +5,9 @@ namespace Tessaline.Content;
 /// <summary>Draws the land.</summary>
 public static class Terrain
 {
+    /// <summary>How high above the water a bank is snowed over.</summary>
+    private const float BankHeight = 2f;
+
     extension(Mesh mesh)
     {
         /// <summary>
@@ -16,10 +19,17 @@ public static class Terrain
         {
             Vector3 At(float u, float v) => ground.Under(centre + Ring(u) * radius * (1 - v) * (1 - 0.45f * v));
             var land = finish ?? Finish.Rock with { Grain = 9 };
+            // Snow that has drifted down a steep bank lies on to the water's edge, instead of leaving bare rock in dark blots just
+            // where the land goes under; the bank keeps its form by its contour and the shade in its hollow.
             mesh.Surface(Detailed(72, detail, 12), Detailed(30, detail, 4), At, land, (_, v, corner) =>
             {
-                var dryness = (corner.Position.Y - waterline) * 3 + 1 ?? 1;
-                return corner with { Color = land.Color.WithAlpha(Maths.Clamp01(Min(v * 8, dryness))) };
+                var above = corner.Position.Y - waterline;
+                var drifted = above is { } height ? Maths.SmoothStep(BankHeight, BankHeight * 0.3f, height) : 0;
+                return corner with
+                {
+                    Color = land.Color.WithAlpha(Maths.Clamp01(Min(v * 8, above * 3 + 1 ?? 1))),
+                    Normal = Vector3.Lerp(corner.Normal, Up, drifted * 0.8f).Normalized,
+                };
             });
             if (waterline is { } level) mesh.Bank(ground, centre with { Y = level }, radius, detail);
 

@@ -13,7 +13,8 @@ public static class DeskModels
     public static readonly Vector3 Wick = new(-0.12f, Top + 0.26f, 0.33f);
 
     private static readonly Finish Water = new(Palette.Indigo * 1.3f, Contour: 0, Glow: 0.4f);
-    private static readonly Finish Felt = new(Palette.Slate.Mix(Palette.Indigo, 0.3f), Grain: 2, Contour: 0.8f);
+    // A mid grey felt: the desk, and not the mat, is what the eye finds first, and a white sheet still stands out on it.
+    private static readonly Finish Felt = new(Palette.Stone.Mix(Palette.Slate, 0.15f).Mix(Palette.Indigo, 0.1f), Grain: 2, Contour: 0.8f);
 
     public static Mesh Desk
     {

@@ -23,8 +23,12 @@ public static class Room
 
     private static readonly Finish Daub = new(Palette.Paper.Mix(Palette.Timber, 0.25f), Grain: 2.5f, Contour: 0);
 
+    /// <summary>How far in from the walls the ink has pooled.</summary>
+    private const float PoolInset = 0.075f;
+
     /// <summary>How far out from the middle the foot of the boards stands, as a share of the way to the corners of the pools.</summary>
-    private static readonly Vector3 Skirt = new((HalfWidth - 0.05f) / (HalfWidth - 0.1f), 1, (HalfDepth - 0.05f) / (HalfDepth - 0.1f));
+    private static readonly Vector3 Skirt =
+        new((HalfWidth - 0.05f) / (HalfWidth - PoolInset), 1, (HalfDepth - 0.05f) / (HalfDepth - PoolInset));
 
     public static Mesh Floor => new Mesh()
         .Block(Up * -0.2f, new(2 * HalfWidth + 0.4f, 0.15f, 2 * HalfDepth + 0.4f), Finish.Ink)
@@ -81,13 +85,15 @@ public static class Room
 
     /// <summary>
     /// Ink that has run down into the corners of the room and gathered along the foot of its walls, as a wash does when it dries.
+    /// A stroke turns its breadth to the eye, which along the foot of a wall stands it nearly upright: each is lifted by about half
+    /// its breadth, or the floorboards hide its lower half and only a faint rim of it shows.
     /// </summary>
     public static Mesh Pooling
     {
         get
         {
             var (mesh, chance) = (new Mesh(), new Chance(17));
-            var (x, z) = (HalfWidth - 0.1f, HalfDepth - 0.1f);
+            var (x, z) = (HalfWidth - PoolInset, HalfDepth - PoolInset);
             Vector3[] corners = [new(-x, 0, z), new(x, 0, z), new(x, 0, -z), new(-x, 0, -z)];
             for (var side = 0; side < 4; side++)
             {
@@ -97,9 +103,10 @@ public static class Room
                 {
                     var (at, length) = (start + chance.Spread(0.04f), chance.Range(0.16f, 0.26f));
                     if (IsInTheDoorway(Vector3.Lerp(from, to, at))) continue;
-                    var (foot, width) = (chance.Range(0.03f, 0.08f), chance.Range(0.16f, 0.26f));
+                    var width = chance.Range(0.16f, 0.26f);
+                    var foot = width * chance.Range(0.4f, 0.5f);
                     mesh.Stroke(t => Vector3.Lerp(from, to, at - length + t * 2 * length) + Up * foot, width,
-                        Palette.Ink.WithAlpha(chance.Range(0.3f, 0.42f)), steps: 6, dryness: 0.7f);
+                        Palette.Ink.WithAlpha(chance.Range(0.4f, 0.52f)), steps: 6, dryness: 0.4f);
                 }
 
                 // Where the boards meet the floor the brush went along once more, in strokes that overlap into one broken line.
@@ -108,8 +115,9 @@ public static class Room
                 {
                     var (at, length) = (start + chance.Spread(0.03f), 0.55f / span);
                     if (IsInTheDoorway(Vector3.Lerp(near, nearTo, at))) continue;
-                    mesh.Stroke(t => Vector3.Lerp(near, nearTo, at - length + t * 2 * length) + Up * 0.022f, chance.Range(0.035f, 0.05f),
-                        Palette.Ink.WithAlpha(chance.Range(0.55f, 0.7f)), steps: 8, dryness: 0.5f);
+                    var width = chance.Range(0.05f, 0.07f);
+                    mesh.Stroke(t => Vector3.Lerp(near, nearTo, at - length + t * 2 * length) + Up * (width / 2), width,
+                        Palette.Ink.WithAlpha(chance.Range(0.7f, 0.85f)), steps: 8, dryness: 0.3f);
                 }
 
                 var corner = corners[side];

@@ -12,7 +12,8 @@ public static class LampRoomModels
     private static readonly Finish Pinewood = new(Palette.Straw.Mix(Palette.Ochre, 0.55f), Grain: 0.6f, Glow: 0.4f);
     private static readonly Finish Blue = new(Palette.Indigo.Mix(Palette.Stone, 0.2f), Grain: 1, Contour: 0.8f, Glow: 0.22f);
     private static readonly Finish Red = Finish.Lacquer with { Glow = 0.3f };
-    private static readonly Finish Rime = new(Palette.Snow.Mix(Palette.Stone, 0.18f), Grain: 6, Contour: 0.7f, Glow: 0.3f);
+    // Snow in the dark, a little greyer than paper and keeping little light of its own, like the drifts on the floor.
+    private static readonly Finish Rime = new(Palette.Snow.Mix(Palette.Stone, 0.3f), Grain: 6, Contour: 0.7f, Glow: 0.1f);
 
     /// <summary>A shutter's leaf, which reaches along +x from its hinge at the sill.</summary>
     public static Mesh Leaf
@@ -30,7 +31,29 @@ public static class LampRoomModels
             // open shows white, and a window that is shut shows blue, from anywhere in the room.
             leaf.Sprigs.Add(new(LampRoomArt.Roundel, new(width / 2, height / 2, -0.05f), new(0.6f), Color.White, Facing.Fixed,
                 Quaternion.Identity));
-            return leaf.Block(new(width / 2, 0.015f, 0.032f), new(width - 0.03f, height - 0.03f, 0.014f), Rime);
+            leaf.Block(new(width / 2, 0.015f, 0.032f), new(width - 0.03f, height - 0.03f, 0.014f), Rime);
+
+            // Through the snow the seams of the boards still show, the wind has combed it, and it lies thicker at the foot.
+            const float back = 0.042f;
+            var chance = new Chance(5);
+            var boards = Fit(width - 0.02f, 0.25f);
+            for (var seam = 1; seam < boards; seam++)
+            {
+                var x = 0.01f + (width - 0.02f) * seam / boards;
+                leaf.Stroke(t => new Vector3(x + chance.Spread(0.004f), 0.06f + t * (height - 0.14f), back), 0.012f,
+                    Palette.Slate.WithAlpha(0.45f), steps: 6, dryness: 0.6f);
+            }
+
+            for (var i = 0; i < 7; i++)
+            {
+                var from = new Vector3(chance.Range(0.08f, width - 0.3f), chance.Range(0.3f, height - 0.2f), back);
+                var (length, drop) = (chance.Range(0.2f, 0.4f), chance.Range(0.02f, 0.08f));
+                leaf.Stroke(t => from + new Vector3(t * length, -t * drop, 0), chance.Range(0.03f, 0.05f),
+                    Palette.Stone.WithAlpha(0.35f), steps: 4, dryness: 0.7f);
+            }
+
+            return leaf.Stroke(t => new Vector3(0.03f + t * (width - 0.06f), 0.05f, back), 0.07f, Palette.Stone.WithAlpha(0.4f), 8,
+                dryness: 0.5f);
         }
     }
 

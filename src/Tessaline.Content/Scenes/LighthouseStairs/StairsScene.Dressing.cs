@@ -132,11 +132,12 @@ public static partial class StairsScene
         }
     }
 
+    // The second hangs well clear of the rail's last post, which would hide it from the climb and leave its cord hanging from nothing.
     private static void AddLanterns(Entity root, bool isDay)
     {
         (Vector3 Hook, float Cord, float Reach)[] lanterns =
         [
-            (Tower.OnStair(0.49f, 2.3f) - Up * 0.2f, 0.1f, 4.6f), (Tower.OnStair(0.79f, 2.3f) - Up * 0.2f, 1.75f, 4),
+            (Tower.OnStair(0.49f, 2.3f) - Up * 0.2f, 0.1f, 4.6f), (Tower.OnStair(0.88f, 2.3f) - Up * 0.2f, 2, 4),
             (new(0, Tower.Ceiling, 0.2f), 0.6f, 5), (Tower.OnWall(120, -1.7f, Tower.Ceiling, 1.7f), 0.35f, 5),
             (Tower.OnWall(180, -1.45f, Tower.Gallery - 0.1f, 0.6f), 3.5f, 4.5f), (Tower.OnWall(240, -1.5f, Tower.Ceiling, 0.7f), 0.3f, 5),
         ];

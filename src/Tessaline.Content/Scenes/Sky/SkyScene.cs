@@ -52,7 +52,21 @@ public static class SkyScene
             .Rock(Summit + new Vector3(-2, -8, -6), new(5, 7.6f, 5)).Pine(Summit + new Vector3(-2, -1, -6), 4.5f)
             .Rock(Summit + new Vector3(7.5f, -9.2f, -2.5f), new(6.4f, 7, 5.6f), seed: 4)
             .Pine(Summit + new Vector3(7.2f, -2.4f, -2.3f), 3.2f, -0.45f, seed: 2));
+        root.AddModel("WestIsles", WestIsles());
     }
+
+    /// <summary>
+    /// To the west a spur of the summit with its pine, and beyond it islets in the mist, one behind the other. All stay below the
+    /// horizon, where the lowest constellations begin.
+    /// </summary>
+    private static Mesh WestIsles() => new Mesh()
+        .Rock(Summit + new Vector3(-7.5f, -9.2f, -3.5f), new(4.2f, 6.6f, 4.4f), seed: 6)
+        .Pine(Summit + new Vector3(-7.6f, -2.9f, -3.4f), 3, 0.5f, seed: 4)
+        .Put(new Mesh().Crag(new(-40, -1, 9), 6.5f, 11, 0.3f, detail: 0.8f, pines: 2.5f).Misted(-1, 5))
+        .Put(new Mesh().Crag(new(-47, -1, 16), 4, 6, 0.35f, detail: 0.6f, pines: 1.8f).Misted(-1, 4))
+        .Rock(new(-35, -0.6f, 3), new(3.6f, 2, 3), detail: 0.6f, seed: 3)
+        .Put(new Mesh().Crag(new(-96, -1, -18), 9, 15, 0.3f, detail: 0.7f, pines: 3).Misted(-1, 9))
+        .Put(new Mesh().Crag(new(-88, -1, -30), 6, 9, 0.35f, detail: 0.6f).Misted(-1, 6));
 
     private static void AddRiverOfStars(Entity root)
     {
