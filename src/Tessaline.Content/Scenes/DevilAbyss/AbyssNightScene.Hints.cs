@@ -13,10 +13,12 @@ public static partial class AbyssNightScene
         root.Hint("GlobalOnToTheLighthouse").At(story.BridgeEndCrossway).AsLastResort();
         root.Hint("DevilAbyssClimb", after: 12).At(crossroads).While(taken);
         root.Hint("DevilAbyssFossilesFirst", after: 14).At(crossroads).While(tracker.In(Step.DevilAbyssNightStart)).OnlyWhenIdle();
+        // These two ask for the bells to be rung after the stones: their box must leave the bells and the stones in sight.
+        Component[] choir = [.. story.Bells, .. story.VolcanicStones];
         root.Hint("DevilAbyssFossileFifth", after: 6).At(crossroads).While(tracker.In(Step.DevilAbyssNightVolcanicStonesActivated))
-            .OnlyWhenIdle();
+            .About(choir).OnlyWhenIdle();
         root.Hint("DevilAbyssFossiles", after: 16).At(crossroads)
-            .While(tracker.In(Step.DevilAbyssNightPathOpened), fireflies.In(MusicalFireflies.State.Step01Loop)).OnlyWhenIdle();
+            .While(tracker.In(Step.DevilAbyssNightPathOpened), fireflies.In(MusicalFireflies.State.Step01Loop)).About(choir).OnlyWhenIdle();
 
         story.FossileGUITextKeysInDictionnary =
             ["DevilAbyssFossile", "DevilAbyssFossileSecond", "DevilAbyssFossileThird", "DevilAbyssFossileFourth", "DevilAbyssFossileFifth"];
