@@ -29,7 +29,7 @@ public sealed class FishermanHouseTests
     }
 
     [Theory]
-    [InlineData(0, 7), InlineData(1, 12), InlineData(2, 18)]
+    [InlineData(0, 12), InlineData(1, 22), InlineData(2, 33)]
     public void EmbersThatAreLeftAloneCoolStepByStep(int blows, float seconds)
     {
         using var game = InTheHouse(Step.FishermanHouseStart, out var player, out var house);
