@@ -42,6 +42,7 @@ public sealed partial class GameMenuGUIController
     public void Notify(string key, string backUpText)
     {
         HintBox.CurrentHintState = HintBoxState.Achievment;
+        if (!HintBox.IsShown) HintBox.StandFirst();
         HintBox.Enable(withFadeIn: true, timeForcedToStay: 5);
         HintBox.PrintText(key, backUpText, withTransition: true);
     }
@@ -82,6 +83,7 @@ public sealed partial class GameMenuGUIController
     {
         (box.CurrentHintState, box.IsInfinite) = (kind, false);
         var wasShown = BoxEnabled(box);
+        if (!wasShown) box.StandFirst();
         box.Enable(withFadeIn: true, timeToStay);
         return wasShown;
     }

@@ -22,6 +22,15 @@ public sealed partial class UIInfoBox
         });
     }
 
+    /// <summary>
+    /// Stands the box in the first of its <see cref="Places"/>, for words about nothing in the view, such as a notice: where the
+    /// last hint had to stand may be over whatever the screen shows now.
+    /// </summary>
+    public void StandFirst()
+    {
+        if (Places.Length > 0) Entity.Rect.AnchoredPosition = Places[0];
+    }
+
     /// <summary>The part of the screen that a place takes, or nothing if none of it is in front of the eye.</summary>
     private static Rect? SeenBy(Camera eye, Bounds place)
     {
