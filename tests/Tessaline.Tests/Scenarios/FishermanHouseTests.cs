@@ -47,6 +47,18 @@ public sealed class FishermanHouseTests
         Assert.Equal(Step.FishermanHouseStart, player.StoryStep);
     }
 
+    [Theory]
+    [InlineData(0.03f), InlineData(0.12f)]
+    public void ATouchAnywhereOnTheInkStickGrindsAndDoesNotReachTheBottleBehind(float height)
+    {
+        using var game = InTheHouse(Step.FishermanHouseFireLit, out var player, out var house);
+        var target = house.InkStone.Entity.Part("Stick").ToWorld(Vector3.UnitY * height);
+        var eye = RaycastHandler.Instance.RaycastCamera()!.Entity.Position;
+
+        var hit = Physics.Raycast(new(eye, Vector3.Normalize(target - eye)), 20, Layers.Use);
+        Assert.True(hit?.Collider.Entity.InParents<Behavior>() == house.InkStone, $"A tap on the stick hits {hit?.Collider.Entity}");
+    }
+
     [Fact]
     public void BurningBellowsFeedNoFireUntilTheFourthTapBeatsThemOut()
     {
