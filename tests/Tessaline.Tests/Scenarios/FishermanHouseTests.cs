@@ -29,7 +29,7 @@ public sealed class FishermanHouseTests
     }
 
     [Theory]
-    [InlineData(0, 7), InlineData(1, 12), InlineData(2, 18)]
+    [InlineData(0, 12), InlineData(1, 22), InlineData(2, 33)]
     public void EmbersThatAreLeftAloneCoolStepByStep(int blows, float seconds)
     {
         using var game = InTheHouse(Step.FishermanHouseStart, out var player, out var house);
@@ -45,6 +45,18 @@ public sealed class FishermanHouseTests
         player.Idle(1.2f);
         Assert.Equal(FirePit.State.ExtinguisedIdle, house.FirePit.CurState);
         Assert.Equal(Step.FishermanHouseStart, player.StoryStep);
+    }
+
+    [Theory]
+    [InlineData(0.03f), InlineData(0.12f)]
+    public void ATouchAnywhereOnTheInkStickGrindsAndDoesNotReachTheBottleBehind(float height)
+    {
+        using var game = InTheHouse(Step.FishermanHouseFireLit, out var player, out var house);
+        var target = house.InkStone.Entity.Part("Stick").ToWorld(Vector3.UnitY * height);
+        var eye = RaycastHandler.Instance.RaycastCamera()!.Entity.Position;
+
+        var hit = Physics.Raycast(new(eye, Vector3.Normalize(target - eye)), 20, Layers.Use);
+        Assert.True(hit?.Collider.Entity.InParents<Behavior>() == house.InkStone, $"A tap on the stick hits {hit?.Collider.Entity}");
     }
 
     [Fact]

@@ -51,6 +51,23 @@ public sealed class HintTests : WidgetStage
     }
 
     [Fact]
+    public void A_notice_hangs_from_the_top_even_where_the_last_hint_had_to_stand_low()
+    {
+        Test.World.ScreenSize = new(1920, 1080);
+        Declare(root => root.Hint("Nudge", after: 3).While(IsDark));
+        lamp.Entity.Position = lamp.Entity.Position with { Y = 2.6f };
+        ExpectHintAfter(5, Nudge);
+        Assert.True(Menu.HintBox.ImageBG.Rect.OnScreen.Center.Y < 540);
+
+        lamp.CurState = TestLamp.State.Lit;
+        ExpectHintAfter(2, null);
+        Menu.DisplayHintNewAreaDiscovered(3, AreaPaintingData.Instance.NoArea);
+        Test.Run(1);
+        Assert.True(Menu.HintBox.IsShown);
+        Assert.True(Menu.HintBox.ImageBG.Rect.OnScreen.Center.Y > 540, "The notice stands where the lamp's hint had to go.");
+    }
+
+    [Fact]
     public void A_hint_whose_puzzle_is_solved_during_its_delay_never_comes()
     {
         Declare(root => root.Hint("Nudge", after: 3).While(IsDark));

@@ -26,6 +26,8 @@ public static partial class HouseScene
             .Variants("FireStarting", [Foley.Ignite.Softer(8).Transposed(3), Foley.Ignite.Softer(4), Foley.Ignite.Transposed(-3)])
             .Variants("FireBurning", 3, Foley.Ignite.Softer(5));
         (pit.FireLight, pit.Bellows) = (glow, AddBellows(root));
+        // Long enough for someone who has never been told to read how the bellows are used, and to find them, before the embers cool.
+        pit.HeatingDuration = 12;
         pit.SmokeLightLoopFXAnchor = pit.FireFlamesMediumLoopFXAnchor = pit.FireEmbersMediumLoopFXAnchor = pit.Entity.Anchor(fire);
         // Low enough that the hearth stands clear above the story's words.
         story.FirePitStoryLookAtAnchor = root.Anchor(Room.Hearth + Up * 0.35f);
