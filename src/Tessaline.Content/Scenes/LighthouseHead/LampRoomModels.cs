@@ -44,7 +44,7 @@ public static class LampRoomModels
                     Palette.Slate.WithAlpha(0.45f), steps: 6, dryness: 0.6f);
             }
 
-            for (var i = 0; i < 7; i++)
+            for (var i = 0; i < 3; i++)
             {
                 var from = new Vector3(chance.Range(0.08f, width - 0.3f), chance.Range(0.3f, height - 0.2f), back);
                 var (length, drop) = (chance.Range(0.2f, 0.4f), chance.Range(0.02f, 0.08f));
