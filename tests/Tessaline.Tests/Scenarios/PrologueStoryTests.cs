@@ -48,6 +48,40 @@ public sealed class PrologueStoryTests
         }
     }
 
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(1, 6)]
+    [InlineData(1, 12)]
+    [InlineData(3, 12)]
+    public void No_hint_among_the_islands_is_pushed_out_by_another_before_it_can_be_read(int seed, float dawdle)
+    {
+        using var game = new Playthrough(new() { Seed = seed });
+        game.Begin(Prologue);
+        var story = game.Player.Find<PrologueScenario>();
+        var (shown, awake, ready, waiting) = (new List<(string? Key, int Steps)>(), 0, 4, false);
+        game.Stepped += () =>
+        {
+            var key = GameMenuGUIController.Instance.HintBox is { IsShown: true, ProText.Text: var said } ? said : null;
+            if (shown is [.., (var last, _)] && last == key) shown[^1] = (key, shown[^1].Steps + 1);
+            else shown.Add((key, 1));
+            // A stranger stops to watch each island wake, and waits to be told what next.
+            var nowAwake = story.Seasons.Count(season => season.Mountain.IsIn(SacredMountain.State.VisibleLoop));
+            var nowReady = story.Seasons.Count(season => season.Pattern.IsIn(ElementPattern.State.FYReadyLoop));
+            if (waiting || (nowAwake == awake && nowReady >= ready)) return;
+            var woke = nowAwake != awake;
+            (awake, ready, waiting) = (nowAwake, nowReady, true);
+            game.Player.Idle(woke ? 20 : dawdle);
+            waiting = false;
+        };
+        Prologue.Play(game.Player);
+
+        var pushedOut = shown.Zip(shown.Skip(1))
+            .Where(pair => pair.First.Key is not null && pair.Second.Key is not null
+                && pair.First.Steps < 3 * World.StepsPerSecond)
+            .Select(pair => $"{pair.First.Key} ({pair.First.Steps} steps) then {pair.Second.Key}").ToList();
+        Assert.True(pushedOut.Count == 0, string.Join('\n', pushedOut));
+    }
+
     [Fact]
     public void An_element_drawn_onto_its_island_leaves_the_view_where_it_was()
     {

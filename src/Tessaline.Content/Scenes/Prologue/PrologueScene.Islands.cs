@@ -86,10 +86,12 @@ public static partial class PrologueScene
         var (winter, spring) = (story.Seasons[0], story.Seasons[1]);
         var amongIslands = story.SequenceTracker.In(SequenceTracker.State.PrologueIslands);
         root.Hint("PrologueTouchThe4Islands", after: 4).While(amongIslands, winter.Pattern.In(ElementPattern.State.FYReadyLoop));
-        root.Hint("PrologueTouchThe4Islands", after: 15).While(amongIslands).AsLastResort();
-        root.Hint("PrologueLookAround", after: 5).While(
-            amongIslands, winter.Mountain.In(SacredMountain.State.VisibleLoop), spring.Pattern.In(ElementPattern.State.FYReadyLoop))
-                .Stays(12);
+        // Once winter wakes the next island is behind the player, and being told to look round says it; the old words about
+        // the signs would come due a moment before and be pushed out at once.
+        RequiredBehaviorState[] winterAwake =
+            [amongIslands, winter.Mountain.In(SacredMountain.State.VisibleLoop), spring.Pattern.In(ElementPattern.State.FYReadyLoop)];
+        root.Hint("PrologueTouchThe4Islands", after: 15).While(amongIslands).UnlessAll(winterAwake).AsLastResort();
+        root.Hint("PrologueLookAround", after: 5).While(winterAwake).Stays(12);
     }
 
     private static PrologueSeason AddSeason(
