@@ -26,7 +26,7 @@ public static partial class HouseScene
         texts.Hint("FishermanHouseGetsCold", after: 3).While(isLit, isOut);
         texts.Hint("FishermanHouseStartPainting", after: 6)
             .While(isLit, isBurning, isBlank, isDry, bottle.In(InkBottle.State.EmptyLoop));
-        texts.Hint("FishermanHouseSmallWaterBowl", after: 5).While(isLit, isDry, bottle.In(InkBottle.State.FYReadyLoop));
+        texts.Hint("FishermanHouseSmallWaterBowl", after: 2).While(isLit, isDry, bottle.In(InkBottle.State.FYReadyLoop));
         texts.Hint("FishermanHouseInkStone", after: 5).While(isLit, stone.In(InkStone.State.WithWaterIdle));
         texts.Hint("FishermanHousePaintBrushes", after: 5).While(isLit, stone.In(InkStone.State.WithInkIdle));
         texts.Hint("FishermanHousePickUpJournal", after: 2).Stays(10).While(

@@ -22,8 +22,9 @@ public static partial class DepartureScene
         Hint("LostAtSeaPart01PinkPetal", story.SpringPetal.In(SpringPetal.State.BloomedLoop)).At(story.SpringPetalCloseCrossway);
         // Sooner than the others: it is also what a player who let the petal sink back needs to hear once the view is theirs again.
         root.Hint("LostAtSeaPart01HintBringPetal", after: 8).While(story.SequenceTracker.In(Step.LostAtSeaPetalInVase), jarIsEmpty);
-        Hint("LostAtSeaPart01LanternOfTheButterfly", jarIsFull, butterflyWaits);
-        Hint("LostAtSeaPart01Fisherman", jarIsFull, butterflyIsAboard, sailIsFurled);
+        // Nothing on the shore stirs once the petal is aboard or the lantern is lit, so the next step is told soon.
+        root.Hint("LostAtSeaPart01LanternOfTheButterfly", after: 6).While(jarIsFull, butterflyWaits);
+        root.Hint("LostAtSeaPart01Fisherman", after: 8).While(jarIsFull, butterflyIsAboard, sailIsFurled);
         Hint("LostAtSeaPart01FishermanDeparture", story.SequenceTracker.In(Step.LostAtSeaBoatReady));
 
         root.Description("LostAtSeaPart01FishermanAwaits").OnTap(story.FishermanAwaitsTextCollider.Entity);
