@@ -28,6 +28,18 @@ public sealed class FishermanHouseTests
         Assert.True(player.HappensWithin(15, () => player.Find<GameUIText>(hint).IsShown));
     }
 
+    [Fact]
+    public void OnceTheBottleIsFilledThePlayerIsSoonToldToPourIt()
+    {
+        using var game = InTheHouse(Step.FishermanHouseFireLit, out var player, out var house);
+        HouseLeg.LightTheFire(player, house);
+        HouseLeg.BringWater(player, house, house.InkBottle);
+        player.WaitFor(house.InkBottle, InkBottle.State.FYReadyLoop);
+
+        // The full bottle only sways, and a hand that has just carried water is slow to look up: the words come early.
+        Assert.True(player.IsToldWithin(4, "FishermanHouseSmallWaterBowl"));
+    }
+
     [Theory]
     [InlineData(0, 12), InlineData(1, 22), InlineData(2, 33)]
     public void EmbersThatAreLeftAloneCoolStepByStep(int blows, float seconds)

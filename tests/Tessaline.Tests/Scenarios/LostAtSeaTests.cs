@@ -157,19 +157,23 @@ public sealed class LostAtSeaTests
     {
         using var game = OnTheBeach();
         var (player, story) = (game.Player, game.Player.Find<LostAtSeaPart01Scenario>());
-        void AwaitHint(string key)
+        void AwaitHint(string key, float seconds = 60)
         {
             var words = LanguageHandler.Instance.CurLocalizationData.Find(key);
             var box = GameMenuGUIController.Instance.HintBox;
-            player.WaitUntil(() => box.IsShown && box.Entity.AllInChildren<Label>().Any(label => label.Text == words), 60, key);
+            player.WaitUntil(() => box.IsShown && box.Entity.AllInChildren<Label>().Any(label => label.Text == words), seconds, key);
         }
 
         AwaitHint("LostAtSeaPart01HintBringPetal");
         player.Tap(story.UnitMobilityFactory);
         player.Carry(UnitType.WoodPetalPink, to: story.FlowerJar);
-        AwaitHint("LostAtSeaPart01LanternOfTheButterfly");
+        // Nothing stirs on the shore once the jar or the lantern is settled and the view is the player's again; a longer
+        // silence reads as being stuck.
+        player.WaitUntil(() => story.FlowerJar.IsIn(FlowerJar.State.OnBoatClosedLoop) && player.IsFree);
+        AwaitHint("LostAtSeaPart01LanternOfTheButterfly", seconds: 8);
         player.Tap(story.WinterButterfly);
-        AwaitHint("LostAtSeaPart01Fisherman");
+        player.WaitUntil(() => story.WinterButterfly.IsIn(WinterButterfly.State.LostAtSeaInLanternFollowingBoatLoop) && player.IsFree);
+        AwaitHint("LostAtSeaPart01Fisherman", seconds: 8);
         player.Tap(story.Sail.SailKnots[0]);
         AwaitHint("LostAtSeaPart01FishermanDeparture");
     }

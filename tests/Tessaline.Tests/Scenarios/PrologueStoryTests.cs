@@ -64,7 +64,7 @@ public sealed class PrologueStoryTests
             var key = GameMenuGUIController.Instance.HintBox is { IsShown: true, ProText.Text: var said } ? said : null;
             if (shown is [.., (var last, _)] && last == key) shown[^1] = (key, shown[^1].Steps + 1);
             else shown.Add((key, 1));
-            // A stranger stops to watch each island wake, and waits to be told what next.
+            // A slow hand: it lingers after touching a sign, and after each island wakes it waits to be told what next.
             var nowAwake = story.Seasons.Count(season => season.Mountain.IsIn(SacredMountain.State.VisibleLoop));
             var nowReady = story.Seasons.Count(season => season.Pattern.IsIn(ElementPattern.State.FYReadyLoop));
             if (waiting || (nowAwake == awake && nowReady >= ready)) return;
