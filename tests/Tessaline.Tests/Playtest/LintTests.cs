@@ -29,6 +29,7 @@ public sealed class LintTests
             "shows the unknown text \"NoSuchKey\"",
             "Gong plays the sound \"Boom\"",
             "nothing shows the text",
+            "Careless: WinterButterfly \"WinterButterfly\" may be asked to walk ButterflyFlyingToHatNpcPath, which this scene does not give",
         ];
         Assert.All(expected, fault => Assert.Contains(faults, found => found.Contains(fault)));
     }
@@ -44,6 +45,7 @@ public sealed class LintTests
         far.Entity.Position += new Vector3(20, 0, 0);
         root.Exit("Away", "Atlantis");
         root.Description("NoSuchKey");
+        root.AddButterfly("Careless").StartingIn(WinterButterfly.State.LostAtSeaSteadyLoop);
     }
 
     private sealed class Gong : Behavior<Gong.State>

@@ -25,7 +25,7 @@ public static class LullScene
 
         var hull = lull.Entity.AddChild(Voyage).Turned(90).AddHull();
         var crew = root.AddCrew(hull, SceneNames.Lull);
-        (script.Fisherman, script.ButterflyLantern) = (crew.Fisherman, crew.Lantern);
+        (script.Fisherman, script.ButterflyLantern, crew.Fisherman.IsOutOfEarshot) = (crew.Fisherman, crew.Lantern, true);
         root.Add(new CutsceneLullScenario { FishingBox = crew.Box, FishingBoxWorldAnchor = hull.Part(Sampan.BoxPlace) });
 
         var sea = lull.Entity.AddChild("OpenSea", Adrift).Turned(StormYaw);

@@ -5,39 +5,51 @@ namespace Tessaline.Game;
 // Setting her up for a scene, and where each state puts her.
 public sealed partial class WinterButterfly
 {
-    public NPCPath? ButterflyFlyingToHatNpcPath { get; set; }
+    /// <summary>Her flights, each of which a place gives her under its name.</summary>
+    public enum Walk
+    {
+        ButterflyFlyingToHatNpcPath, ButterflyFlyingToLanternNpcPath, FlyingOutAndInLanternNpcPath, LanternToRockNPCPath,
+        RockToFishermanNPCPath, FishermanToStory02NPCPath, FishermanToCaveStep1NPCPath, Step1ToCaveNPCPath,
+        SeaBankTurtleCaveToKioskRoofNPCPath, EntranceToFirstCrosswayPath, FirstCrosswayToGatePath, GateToPlayerPath, PlayerToGatePath,
+        GettingInsideGatePath, GettingOutsideGatePath, KioskToLighthousePath, FishermanToTreeNPCPath,
+    }
 
-    public NPCPath? ButterflyFlyingToLanternNpcPath { get; set; }
+    /// <summary>She takes her place for her state as soon as she is set up, not only when a story asks.</summary>
+    public bool PlacesHerselfOnSetUp { get; set; }
 
-    public NPCPath? FlyingOutAndInLanternNpcPath { get; set; }
+    private NPCPath? ButterflyFlyingToHatNpcPath => WalkFor(Walk.ButterflyFlyingToHatNpcPath);
 
-    public NPCPath? LanternToRockNPCPath { get; set; }
+    private NPCPath? ButterflyFlyingToLanternNpcPath => WalkFor(Walk.ButterflyFlyingToLanternNpcPath);
 
-    public NPCPath? RockToFishermanNPCPath { get; set; }
+    private NPCPath? FlyingOutAndInLanternNpcPath => WalkFor(Walk.FlyingOutAndInLanternNpcPath);
 
-    public NPCPath? FishermanToStory02NPCPath { get; set; }
+    private NPCPath? LanternToRockNPCPath => WalkFor(Walk.LanternToRockNPCPath);
 
-    public NPCPath? FishermanToCaveStep1NPCPath { get; set; }
+    private NPCPath? RockToFishermanNPCPath => WalkFor(Walk.RockToFishermanNPCPath);
 
-    public NPCPath? Step1ToCaveNPCPath { get; set; }
+    private NPCPath? FishermanToStory02NPCPath => WalkFor(Walk.FishermanToStory02NPCPath);
 
-    public NPCPath? SeaBankTurtleCaveToKioskRoofNPCPath { get; set; }
+    private NPCPath? FishermanToCaveStep1NPCPath => WalkFor(Walk.FishermanToCaveStep1NPCPath);
 
-    public NPCPath? EntranceToFirstCrosswayPath { get; set; }
+    private NPCPath? Step1ToCaveNPCPath => WalkFor(Walk.Step1ToCaveNPCPath);
 
-    public NPCPath? FirstCrosswayToGatePath { get; set; }
+    private NPCPath? SeaBankTurtleCaveToKioskRoofNPCPath => WalkFor(Walk.SeaBankTurtleCaveToKioskRoofNPCPath);
 
-    public NPCPath? GateToPlayerPath { get; set; }
+    private NPCPath? EntranceToFirstCrosswayPath => WalkFor(Walk.EntranceToFirstCrosswayPath);
 
-    public NPCPath? PlayerToGatePath { get; set; }
+    private NPCPath? FirstCrosswayToGatePath => WalkFor(Walk.FirstCrosswayToGatePath);
 
-    public NPCPath? GettingInsideGatePath { get; set; }
+    private NPCPath? GateToPlayerPath => WalkFor(Walk.GateToPlayerPath);
 
-    public NPCPath? GettingOutsideGatePath { get; set; }
+    private NPCPath? PlayerToGatePath => WalkFor(Walk.PlayerToGatePath);
 
-    public NPCPath? KioskToLighthousePath { get; set; }
+    private NPCPath? GettingInsideGatePath => WalkFor(Walk.GettingInsideGatePath);
 
-    public NPCPath? FishermanToTreeNPCPath { get; set; }
+    private NPCPath? GettingOutsideGatePath => WalkFor(Walk.GettingOutsideGatePath);
+
+    private NPCPath? KioskToLighthousePath => WalkFor(Walk.KioskToLighthousePath);
+
+    private NPCPath? FishermanToTreeNPCPath => WalkFor(Walk.FishermanToTreeNPCPath);
 
     /// <summary>The path that she flies in this state, or at whose start she waits.</summary>
     private NPCPath? PathOfState => CurState switch
@@ -89,14 +101,14 @@ public sealed partial class WinterButterfly
 
     protected override void Initialize()
     {
-        if (IsInScene(TargetScene))
-        {
-            SetUpForScene();
-        }
-        else
+        if (!IsInItsScene)
         {
             CurState = HiddenIdle;
             TryDisableColliders();
+        }
+        else if (PlacesHerselfOnSetUp)
+        {
+            SetNPCPathAndPosition();
         }
 
         startingScale = Entity.LocalScale.X;
@@ -138,35 +150,6 @@ public sealed partial class WinterButterfly
             && TreeNodeAnchor is { } node)
         {
             SetPositionToAnchor(node, setRotation: true);
-        }
-    }
-
-    private void SetUpForScene()
-    {
-        switch (TargetScene)
-        {
-            case SceneNames.LostAtSeaPart01:
-                ButterflyFlyingToLanternNpcPath ??= PathNamed("ButterflyFlyingPath01_NPCPath");
-                FlyingOutAndInLanternNpcPath ??= PathNamed("ButterflyFlyingPath02_NPCPath");
-                FlyingSpeed = 1.25f;
-                SetNPCPathAndPosition();
-                break;
-            case SceneNames.SeaBank:
-                SeaBankTurtleCaveToKioskRoofNPCPath ??= PathNamed("ButterflyTurtleCaveToKioskRoof_NPCPath");
-                FlyingSpeed = 1.4f;
-                SetNPCPathAndPosition();
-                break;
-            case SceneNames.TurtleCave:
-                EntranceToFirstCrosswayPath ??= PathNamed("ButterflyEntranceToFirstCrossway_NPCPath");
-                FirstCrosswayToGatePath ??= PathNamed("ButterflyFirstCrosswayToGate_NPCPath");
-                GateToPlayerPath ??= PathNamed("ButterflyGateToPlayer_NPCPath");
-                PlayerToGatePath ??= PathNamed("ButterflyPlayerToGate_NPCPath");
-                GettingInsideGatePath ??= PathNamed("ButterflyGettingInsideGate_NPCPath");
-                GettingOutsideGatePath ??= PathNamed("ButterflyGettingOutsideGate_NPCPath");
-                break;
-            case SceneNames.Lake:
-                KioskToLighthousePath ??= PathNamed("ButterflyKioskToLighthouse_NPCPath");
-                break;
         }
     }
 }

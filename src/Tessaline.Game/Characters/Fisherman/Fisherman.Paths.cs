@@ -5,29 +5,19 @@ namespace Tessaline.Game;
 // Setting him up for a scene, and where each state puts him.
 public sealed partial class Fisherman
 {
-    private const string HouseAndBoatScene = "CommunicationHouseAndBoat";
+    /// <summary>His walks, each of which a place gives him under its name.</summary>
+    public enum Walk
+    {
+        BeachStartNPCPath, BeachClamFirstSegmentNPCPath, BeachClamSecondSegmentNPCPath, BeachTowardSeaNPCPath, FishermanBoatToHouseNpcPath,
+        InletToLakeNPCPath, TeaDrinkingSpotToExitNpcPath, LakeFishingSpotToLakeBeachExitNPCPath, LakeFishingSpotToLakeFishingNPCPath,
+        LakeKioskExitToStory01NPCPath, LakeStory01ToLakeFishingSpotNPCPath,
+    }
 
-    public NPCPath? FishermanBoatToHouseNpcPath { get; set; }
+    /// <summary>Whatever was saved, the state in which he starts in this place.</summary>
+    public State? AlwaysStartsIn { get; set; }
 
-    public NPCPath? InletToLakeNPCPath { get; set; }
-
-    public NPCPath? TeaDrinkingSpotToExitNpcPath { get; set; }
-
-    public NPCPath? LakeKioskExitToStory01NPCPath { get; set; }
-
-    public NPCPath? LakeStory01ToLakeFishingSpotNPCPath { get; set; }
-
-    public NPCPath? LakeFishingSpotToLakeFishingNPCPath { get; set; }
-
-    public NPCPath? LakeFishingSpotToLakeBeachExitNPCPath { get; set; }
-
-    public NPCPath? BeachStartNPCPath { get; set; }
-
-    public NPCPath? BeachClamFirstSegmentNPCPath { get; set; }
-
-    public NPCPath? BeachClamSecondSegmentNPCPath { get; set; }
-
-    public NPCPath? BeachTowardSeaNPCPath { get; set; }
+    /// <summary>His state here is held until the game is closed, and set-up settles it once more.</summary>
+    public bool RestoresStateOnSetUp { get; set; }
 
     public Entity? LakeInKioskPositionAnchor { get; set; }
 
@@ -35,6 +25,28 @@ public sealed partial class Fisherman
 
     /// <summary>The story has placed him at the water's edge itself.</summary>
     public bool NeedOverideRotationAndPosition { get; set; }
+
+    private NPCPath? FishermanBoatToHouseNpcPath => WalkFor(Walk.FishermanBoatToHouseNpcPath);
+
+    private NPCPath? InletToLakeNPCPath => WalkFor(Walk.InletToLakeNPCPath);
+
+    private NPCPath? TeaDrinkingSpotToExitNpcPath => WalkFor(Walk.TeaDrinkingSpotToExitNpcPath);
+
+    private NPCPath? LakeKioskExitToStory01NPCPath => WalkFor(Walk.LakeKioskExitToStory01NPCPath);
+
+    private NPCPath? LakeStory01ToLakeFishingSpotNPCPath => WalkFor(Walk.LakeStory01ToLakeFishingSpotNPCPath);
+
+    private NPCPath? LakeFishingSpotToLakeFishingNPCPath => WalkFor(Walk.LakeFishingSpotToLakeFishingNPCPath);
+
+    private NPCPath? LakeFishingSpotToLakeBeachExitNPCPath => WalkFor(Walk.LakeFishingSpotToLakeBeachExitNPCPath);
+
+    private NPCPath? BeachStartNPCPath => WalkFor(Walk.BeachStartNPCPath);
+
+    private NPCPath? BeachClamFirstSegmentNPCPath => WalkFor(Walk.BeachClamFirstSegmentNPCPath);
+
+    private NPCPath? BeachClamSecondSegmentNPCPath => WalkFor(Walk.BeachClamSecondSegmentNPCPath);
+
+    private NPCPath? BeachTowardSeaNPCPath => WalkFor(Walk.BeachTowardSeaNPCPath);
 
     /// <summary>Mirrors him. His colliders keep their own shape.</summary>
     public void InvertScale()
@@ -73,14 +85,20 @@ public sealed partial class Fisherman
 
     protected override void Initialize()
     {
-        if (!IsInScene(TargetScene))
+        if (!IsInItsScene)
         {
             CurState = HiddenIdle;
             TryDisableColliders();
             return;
         }
 
-        SetUpForScene();
+        if (RestoresStateOnSetUp)
+        {
+            LoadStateOnStart();
+            SetPostTransitionState();
+        }
+
+        if (AlwaysStartsIn is { } state) CurState = state;
         SetNpcPathAndPositionOnStateChange();
         TryEnableColliders();
     }
@@ -90,41 +108,6 @@ public sealed partial class Fisherman
         if (CurState is >= BeachStartLoop and <= BeachGoingToScallopLoopTimed) PlaceOnBeach();
         else PlaceOnPath();
         TakeSeat();
-    }
-
-    private void SetUpForScene()
-    {
-        switch (TargetScene)
-        {
-            case SceneNames.SeaBank:
-                LoadStateOnStart();
-                SetPostTransitionState();
-                InletToLakeNPCPath = PathNamed("InletToLake_NPCPath");
-                break;
-            case SceneNames.LostAtSea:
-                (CurState, IsFolowingBoatAnchor) = (LostAtSeaCutsceneSailingOnBoatLoop, true);
-                break;
-            case SceneNames.LostAtSeaPart01:
-                (CurState, IsFolowingBoatAnchor) = (LostAtSeaSleepingSeatedOnBoatLoop, true);
-                break;
-            case HouseAndBoatScene:
-                (CurState, FishermanBoatToHouseNpcPath) = (HiddenIdle, PathNamed("FishermanBoatToHousePath_NPCPath"));
-                break;
-            case SceneNames.Kiosk:
-                TeaDrinkingSpotToExitNpcPath = PathNamed("TeaDrinkingSpotToExit_NPCPath");
-                break;
-            case SceneNames.Lake:
-                LakeFishingSpotToLakeBeachExitNPCPath = PathNamed("LakeFishingSpotToLakeBeachExit_NPCPath");
-                LakeKioskExitToStory01NPCPath = PathNamed("LakeKioskExitToStory01_NPCPath");
-                LakeStory01ToLakeFishingSpotNPCPath = PathNamed("LakeStory01ToLakeFishingSpot_NPCPath");
-                break;
-            case SceneNames.Trailer:
-                IsFolowingBoatAnchor |= BoatAnchor is not null;
-                break;
-            case SceneNames.Beach:
-                BeachTowardSeaNPCPath = PathNamed("FishermanIceBlocksToPetalVase_NPCPath");
-                break;
-        }
     }
 
     private void PlaceOnPath()
