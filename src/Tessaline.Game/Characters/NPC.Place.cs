@@ -20,27 +20,28 @@ public abstract partial class NPC
     public NPCPath? WalkGiven(Enum walk) => walks.GetValueOrDefault(walk);
 
     /// <summary>For its rules: the walk of that name here, or nothing, which is remembered.</summary>
-    protected NPCPath? WalkFor(Enum walk)
+    protected NPCPath? WalkFor(Enum? walk)
     {
+        if (walk is null) return null;
         if (walks.TryGetValue(walk, out var path)) return path;
         walksMissed.Add(walk);
         return null;
     }
 
-    protected bool Follows(NPCPath? path) => path is not null && IsOnPath(path);
+    protected bool Follows(Enum? walk) => WalkFor(walk) is { } path && IsOnPath(path);
 
-    protected void Follow(NPCPath? path)
+    protected void Follow(Enum? walk)
     {
-        if (path is not null) SetNpcPathData(path);
+        if (WalkFor(walk) is { } path) SetNpcPathData(path);
     }
 
-    protected void PutAtStart(NPCPath? path, bool rotate = true)
+    protected void PutAtStart(Enum? walk, bool rotate = true)
     {
-        if (path is not null) PlaceAtPathBeginning(path, rotate);
+        if (WalkFor(walk) is { } path) PlaceAtPathBeginning(path, rotate);
     }
 
-    protected void PutAtEnd(NPCPath? path, bool rotate = true)
+    protected void PutAtEnd(Enum? walk, bool rotate = true)
     {
-        if (path is not null) PlaceAtPathEnd(path, rotate);
+        if (WalkFor(walk) is { } path) PlaceAtPathEnd(path, rotate);
     }
 }

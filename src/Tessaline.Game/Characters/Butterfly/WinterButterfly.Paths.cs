@@ -1,4 +1,5 @@
 using static Tessaline.Game.WinterButterfly.State;
+using static Tessaline.Game.WinterButterfly.Walk;
 
 namespace Tessaline.Game;
 
@@ -17,42 +18,8 @@ public sealed partial class WinterButterfly
     /// <summary>She takes her place for her state as soon as she is set up, not only when a story asks.</summary>
     public bool PlacesHerselfOnSetUp { get; set; }
 
-    private NPCPath? ButterflyFlyingToHatNpcPath => WalkFor(Walk.ButterflyFlyingToHatNpcPath);
-
-    private NPCPath? ButterflyFlyingToLanternNpcPath => WalkFor(Walk.ButterflyFlyingToLanternNpcPath);
-
-    private NPCPath? FlyingOutAndInLanternNpcPath => WalkFor(Walk.FlyingOutAndInLanternNpcPath);
-
-    private NPCPath? LanternToRockNPCPath => WalkFor(Walk.LanternToRockNPCPath);
-
-    private NPCPath? RockToFishermanNPCPath => WalkFor(Walk.RockToFishermanNPCPath);
-
-    private NPCPath? FishermanToStory02NPCPath => WalkFor(Walk.FishermanToStory02NPCPath);
-
-    private NPCPath? FishermanToCaveStep1NPCPath => WalkFor(Walk.FishermanToCaveStep1NPCPath);
-
-    private NPCPath? Step1ToCaveNPCPath => WalkFor(Walk.Step1ToCaveNPCPath);
-
-    private NPCPath? SeaBankTurtleCaveToKioskRoofNPCPath => WalkFor(Walk.SeaBankTurtleCaveToKioskRoofNPCPath);
-
-    private NPCPath? EntranceToFirstCrosswayPath => WalkFor(Walk.EntranceToFirstCrosswayPath);
-
-    private NPCPath? FirstCrosswayToGatePath => WalkFor(Walk.FirstCrosswayToGatePath);
-
-    private NPCPath? GateToPlayerPath => WalkFor(Walk.GateToPlayerPath);
-
-    private NPCPath? PlayerToGatePath => WalkFor(Walk.PlayerToGatePath);
-
-    private NPCPath? GettingInsideGatePath => WalkFor(Walk.GettingInsideGatePath);
-
-    private NPCPath? GettingOutsideGatePath => WalkFor(Walk.GettingOutsideGatePath);
-
-    private NPCPath? KioskToLighthousePath => WalkFor(Walk.KioskToLighthousePath);
-
-    private NPCPath? FishermanToTreeNPCPath => WalkFor(Walk.FishermanToTreeNPCPath);
-
     /// <summary>The path that she flies in this state, or at whose start she waits.</summary>
-    private NPCPath? PathOfState => CurState switch
+    private Walk? PathOfState => CurState switch
     {
         LostAtSeaSteadyLoop or LostAtSeaFlyingToHatLoopTimed => ButterflyFlyingToHatNpcPath,
         LostAtSeaFlyingToLanternLoopTimed => ButterflyFlyingToLanternNpcPath,

@@ -1,4 +1,5 @@
 using static Tessaline.Game.Fisherman.State;
+using static Tessaline.Game.Fisherman.Walk;
 
 namespace Tessaline.Game;
 
@@ -25,28 +26,6 @@ public sealed partial class Fisherman
 
     /// <summary>The story has placed him at the water's edge itself.</summary>
     public bool NeedOverideRotationAndPosition { get; set; }
-
-    private NPCPath? FishermanBoatToHouseNpcPath => WalkFor(Walk.FishermanBoatToHouseNpcPath);
-
-    private NPCPath? InletToLakeNPCPath => WalkFor(Walk.InletToLakeNPCPath);
-
-    private NPCPath? TeaDrinkingSpotToExitNpcPath => WalkFor(Walk.TeaDrinkingSpotToExitNpcPath);
-
-    private NPCPath? LakeKioskExitToStory01NPCPath => WalkFor(Walk.LakeKioskExitToStory01NPCPath);
-
-    private NPCPath? LakeStory01ToLakeFishingSpotNPCPath => WalkFor(Walk.LakeStory01ToLakeFishingSpotNPCPath);
-
-    private NPCPath? LakeFishingSpotToLakeFishingNPCPath => WalkFor(Walk.LakeFishingSpotToLakeFishingNPCPath);
-
-    private NPCPath? LakeFishingSpotToLakeBeachExitNPCPath => WalkFor(Walk.LakeFishingSpotToLakeBeachExitNPCPath);
-
-    private NPCPath? BeachStartNPCPath => WalkFor(Walk.BeachStartNPCPath);
-
-    private NPCPath? BeachClamFirstSegmentNPCPath => WalkFor(Walk.BeachClamFirstSegmentNPCPath);
-
-    private NPCPath? BeachClamSecondSegmentNPCPath => WalkFor(Walk.BeachClamSecondSegmentNPCPath);
-
-    private NPCPath? BeachTowardSeaNPCPath => WalkFor(Walk.BeachTowardSeaNPCPath);
 
     /// <summary>Mirrors him. His colliders keep their own shape.</summary>
     public void InvertScale()
@@ -166,15 +145,15 @@ public sealed partial class Fisherman
     private void BeginClamHunt()
     {
         lookingForClamTime = World.Chance.Range(LookingForClamTimeMin, LookingForClamTimeMax);
-        if (BeachClamFirstSegmentNPCPath is not { } first || Follows(first) || Follows(BeachClamSecondSegmentNPCPath)) return;
+        if (WalkFor(BeachClamFirstSegmentNPCPath) is not { } first || IsOnPath(first) || Follows(BeachClamSecondSegmentNPCPath)) return;
         if (Entity.Position.IsAt(first.LastWaypoint)) PlaceAtPathEnd(first, rotate: false, willGoBackwards: true);
-        else PutAtStart(first);
+        else PlaceAtPathBeginning(first);
     }
 
     private void StandAtWatersEdge()
     {
         if (Entity.LocalScale.X >= 0) InvertScale();
-        if (NeedOverideRotationAndPosition || BeachTowardSeaNPCPath?.Waypoints is not [.., var before, var last]) return;
+        if (NeedOverideRotationAndPosition || WalkFor(BeachTowardSeaNPCPath)?.Waypoints is not [.., var before, var last]) return;
         (Entity.Position, Entity.Rotation) = (last, Rotations.Look(last - before));
     }
 }
