@@ -58,7 +58,11 @@ public sealed partial class FishermanHouseScenario
     private Routine WaitForLookAtDoorStory()
     {
         Scroll[] sideScrolls = [ImmortalCraneScroll, BoarScroll, SwallowScroll];
-        if (sideScrolls.Any(IsScrollShown)) yield return Wait.While(() => sideScrolls.Append(LostAtSeaScroll).Any(IsScrollShown));
+        if (sideScrolls.Any(scroll => scroll.IsOnShow))
+        {
+            yield return Wait.While(() => sideScrolls.Append(LostAtSeaScroll).Any(scroll => scroll.IsOnShow));
+        }
+
         Start(LookAtDoorStory());
     }
 
