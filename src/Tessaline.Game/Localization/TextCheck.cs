@@ -81,7 +81,14 @@ public static partial class TextCheck
 
         if (Count("\n") > (key.EndsWith("Question") ? 1 : 0)) yield return "has too many line breaks";
         if (Count("<") != (isWarning ? 2 : 0) || ColorPair().IsMatch(text) != isWarning) yield return "has the wrong markup";
-        if (Count(":") != 1 && ChapterHandler.Table.Any(chapter => chapter.KeyTranslation == key)) yield return "needs exactly one colon";
+        if (ChapterHandler.Table.Any(chapter => chapter.KeyTranslation == key))
+        {
+            if (Count(":") != 1) yield return "needs exactly one colon";
+            else if (text.Contains(": ") == isInCharacters || (isInCharacters && text.Contains(" :")))
+            {
+                yield return isInCharacters ? "should join its number and title with a bare colon" : "needs a blank after its colon";
+            }
+        }
 
         var lacking = text.EnumerateRunes().Distinct().Where(letter => !Rune.IsWhiteSpace(letter) && !hasGlyph(letter)).ToArray();
         if (lacking.Length > 0) yield return $"uses letters that the typeface lacks: {string.Concat(lacking)}";

@@ -58,6 +58,7 @@ public sealed class TranslationTests
     [InlineData("WorldMapChapterNotCollected", "???", "Chapitre à venir", "should read “\\?\\?\\?”")]
     [InlineData("FrenchLanguage", "French", "Francais", "should read “Français”")]
     [InlineData("Chapter01Title", "a: b", "a：b", "colon")]
+    [InlineData("Chapter01Title", "a: b", "a:b", "blank after its colon")]
     [InlineData("SystemSoundWarning", "<color=white>a</color>", "<color=white>a", "markup")]
     public void TheCheckNamesEachFault(string key, string english, string? french, string fault)
     {
