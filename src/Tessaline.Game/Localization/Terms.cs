@@ -59,7 +59,7 @@ public sealed record Term(string Thing, IReadOnlyDictionary<LanguageState, TermW
 
     private static string Instead(TermWords words) => words.Word is null ? "" : $" (its word is “{words.Word}”)";
 
-    internal const RegexOptions Options = RegexOptions.IgnoreCase | RegexOptions.CultureInvariant;
+    private const RegexOptions Options = RegexOptions.IgnoreCase | RegexOptions.CultureInvariant;
 }
 
 /// <summary>One language's word for a thing, with the forms it takes and the words it must never be called.</summary>

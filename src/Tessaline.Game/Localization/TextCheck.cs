@@ -159,7 +159,8 @@ public static partial class TextCheck
         }
     }
 
-    private static readonly HashSet<string> NotParticles = ["마을", "가을", "고을", "사과", "효과", "결과", "기와", "다음으로", "처음으로"];
+    /// <summary>Words whose last syllable only looks like a particle: a village, autumn, an apple, a way.</summary>
+    private static readonly HashSet<string> NotParticles = ["마을", "가을", "고을", "사과", "효과", "경로", "통로", "항로", "진로", "철로"];
 
     [GeneratedRegex(@"([가-힣])(을|를|과|와|으로|로)(?![가-힣])")]
     private static partial Regex Particle();
