@@ -39,7 +39,8 @@ public static partial class HeadDayScene
             .Plays(BuffaloHorn.State.OnBoatDayUseTransition, 2, Pose.Scale("Horn", 1.15f).Briefly(0, 2))
             .Otherwise(Motion.Sway("Horn", 2, 3))
             .Variants("FogHornFisherman", [.. ((string[])["5, - 1", "6, - 2", "1 - 5,"]).Select(notes =>
-                Instrument.Horn.Sounding(notes).Echoing().Softer(4))]);
+                Instrument.Horn.Sounding(notes).Echoing().Softer(4))])
+            .Variants("FogHornDisciple", [.. ((string[])["1 - 5", "5, - 1", "2 - 5"]).Select(notes => Instrument.Horn.Sounding(notes))]);
         story.FishermanBuffaloHorn.Entity.LocalScale = new(0.6f);
         story.LanternLight = bank.AddLanternLight(at: new(-3.2f, 0.3f, 2.6f), radius: 0.7f);
 
@@ -47,7 +48,7 @@ public static partial class HeadDayScene
             .StartingIn(WinterButterfly.State.InSeaBankInCaveHiddenIdle);
         story.ButterflyInSeaBankAnchor = bank.AddChild("ByTheBoat", new(0.2f, 1.6f, 4.4f));
         story.LanternLightAnchor = bank.AddChild("LightByTheButterfly", new(0.5f, 1.6f, 4.3f));
-        story.LanternLightFollowButterfly = bank.AddLanternLight(at: new(0.5f, 1.6f, 4.3f), radius: 0.5f);
+        story.LanternLightFollowButterfly = bank.AddLanternLight(at: new(0.5f, 1.6f, 4.3f), radius: 0.5f, name: "ButterflysLight");
         AddKioskAndDoor(bank, story);
         story.CaveLight = bank.Prop<GenericAppearingObject>("CaveLight", new(7.5f, 1.6f, 8.6f), body =>
                 body.AddHalo("Glow", new(Palette.Lamplight.WithAlpha(0.5f), 1.2f) { Reach = 4 }))
@@ -89,9 +90,9 @@ public static partial class HeadDayScene
         story.StartCutscene = root.Cutscene("SeeingTheFisherman", seeing, seconds: 14).On(stand)
             .When(story.SequenceTracker.In(Step.LightHouseHeadDayStartWithCutscene))
             .Filmed(new(0, new(0.3f, 1.7f, -2.2f), Bearing(SeaBankYaw) * 10 + Up * 1.2f, 50),
-                new(4, Bearing(SeaBankYaw) * 6 + Up * 1.6f, SeaBank + Up * 2, 40),
-                new(9, At(0, 7, -26), At(-1, 1, 4), 28), Shot.From(14, stand))
-            .Cue(7, seeing.StoryFisherman);
+                new(3, Bearing(SeaBankYaw) * 5 + Up * 1.6f, SeaBank + Up * 2, 30),
+                new(4, At(-3, 9, -30), At(-1, 1, 4), 30), new(10, At(1, 6, -21), At(-1, 1.2f, 4), 26), Shot.From(14, stand))
+            .Cue(6, seeing.StoryFisherman);
     }
 
     // The kiosk where she waits in spring, and the round door to the lake that opens in the fifth chapter.

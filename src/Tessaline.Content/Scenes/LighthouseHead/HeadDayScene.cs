@@ -69,7 +69,7 @@ public static partial class HeadDayScene
         resting.FirefliesYellowFXLoopAnchor = resting.Entity.AddChild("Fireflies");
         story.ButterflyInLighthouseAnchor = root.AddChild("OnTheMirrorsSpindle", LampRoomProps.MirrorAt + new Vector3(0.75f, -0.55f, -0.35f));
         story.ButterflyStoryLookAtAnchor = root.AddChild("ToTheButterfly", LampRoomProps.MirrorAt + new Vector3(0.75f, -0.6f, -0.35f));
-        story.LanternLightInLighthouse = root.AddLanternLight(radius: 0.45f);
+        story.LanternLightInLighthouse = root.AddLanternLight(radius: 0.45f, name: "LightInTheLampRoom");
         story.LanternLightInLighthouse.Pose(LanternLight.State.BurstingLoop, Pose.Scale("Glow", 2.2f) + Motion.Pulse("Glow", 0.6f, 1.4f));
     }
 
