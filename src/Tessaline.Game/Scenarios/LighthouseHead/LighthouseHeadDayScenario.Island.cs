@@ -74,7 +74,7 @@ public sealed partial class LighthouseHeadDayScenario
     {
         Fisherman.CurState = (ChapterIndex, Has(GlobalSequenceKeys.FishermanHasQuitSeaBank)) switch
         {
-            (>= Chapter.Five, _) or (_, true) => InSeaBankHiddenInKiosk,
+            ( >= Chapter.Five, _) or (_, true) => InSeaBankHiddenInKiosk,
             (Chapter.Four, _) when Has(GlobalSequenceKeys.TurtleOutOfItsLair) => InSeaBankSittingLoopTimed,
             _ when Has(GlobalSequenceKeys.HasDiscoveredSeaBank) => InSeaBankSleepingLoop,
             _ => InSeaBankTidyBoatLoop,
