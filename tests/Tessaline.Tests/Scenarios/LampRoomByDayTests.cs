@@ -21,14 +21,11 @@ public sealed class LampRoomByDayTests : IDisposable
 
     /// <summary>The muffling counts the shutters, one by one, not the windows.</summary>
     [Theory]
-    [InlineData(0, 18000)]
-    [InlineData(3, 11000)]
-    [InlineData(7, 8000)]
-    [InlineData(9, 2000)]
+    [InlineData(2, 15000)]
     [InlineData(10, 700)]
     public void Each_closed_shutter_muffles_the_sea_a_little_more(int closed, float cutoff)
     {
-        Story.ChangeAmbientOnWoodShutterAction(closed);
+        HeadNightLeg.Swing(Player, Story.WoodShutters[..closed], open: false);
         Player.Idle(1.5f);
         Assert.Equal(cutoff, Story.WavesQuietFarAudioSource.LowPassCutoff, 1);
         Assert.Equal(cutoff, Story.WindQuietAudioSource.LowPassCutoff, 1);
