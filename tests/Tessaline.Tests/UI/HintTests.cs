@@ -34,6 +34,9 @@ public sealed class HintTests : WidgetStage
     [InlineData(1680, 720, 2.6f, true)]
     [InlineData(1680, 720, 0, false)]
     [InlineData(1024, 768, -2.6f, false)]
+    [InlineData(720, 720, 3.6f, true)]
+    [InlineData(405, 720, 7.5f, true)]
+    [InlineData(405, 720, 0, false)]
     public void A_hint_hangs_from_the_top_unless_what_it_speaks_of_is_there_and_never_lies_over_it(
         int width, int height, float lampHeight, bool isLow)
     {

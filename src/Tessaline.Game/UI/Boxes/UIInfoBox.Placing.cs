@@ -3,7 +3,11 @@ namespace Tessaline.Game;
 // Standing where the box hides nothing that it speaks of.
 public sealed partial class UIInfoBox
 {
-    /// <summary>Where the box may stand on its canvas, best first. With none, it stays where it was put.</summary>
+    /// <summary>
+    /// Where the box may stand on its canvas, best first, as positions from its anchor on a canvas <see cref="Canvas.Height"/>
+    /// high. With none, it stays where it was put. On a taller canvas a place in the far half from the anchor keeps its distance
+    /// from the far edge, so that a low place stays low.
+    /// </summary>
     public Vector2[] Places { get; set; } = [];
 
     /// <summary>
@@ -16,12 +20,19 @@ public sealed partial class UIInfoBox
         if (Places.Length == 0 || Camera.Showing is not { } eye) return;
         var seen = places.Select(place => SeenBy(eye, place)).OfType<Rect>()
             .Concat(World.Find<Sights>()?.OnScreen(eye) ?? []).ToArray();
-        var (here, paper, scale) = (Entity.Rect.AnchoredPosition, Entity.Rect.OnScreen, World.ScreenSize.Y / Canvas.Height);
-        Entity.Rect.AnchoredPosition = Places.MinBy(place =>
+        var (here, paper, scale) = (Entity.Rect.AnchoredPosition, Entity.Rect.OnScreen, 1 / Canvas.UnitsPerPixel(World.ScreenSize));
+        Entity.Rect.AnchoredPosition = Places.Select(OnThisCanvas).MinBy(place =>
         {
             var moved = new Rect(paper.Min + (place - here) * scale, paper.Max + (place - here) * scale);
             return seen.Sum(thing => Overlap(moved, thing));
         });
+    }
+
+    private Vector2 OnThisCanvas(Vector2 place)
+    {
+        var (anchor, taller) = (Entity.Rect.AnchorMin.Y, World.ScreenSize.Y * Canvas.UnitsPerPixel(World.ScreenSize) - Canvas.Height);
+        var farHalf = anchor == 1 ? place.Y < -Canvas.Height / 2 : anchor == 0 && place.Y > Canvas.Height / 2;
+        return farHalf ? place + new Vector2(0, anchor == 1 ? -taller : taller) : place;
     }
 
     /// <summary>The part of the screen that a place takes, or nothing if none of it is in front of the eye.</summary>
