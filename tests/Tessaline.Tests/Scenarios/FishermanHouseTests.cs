@@ -71,6 +71,22 @@ public sealed class FishermanHouseTests
         Assert.True(hit?.Collider.Entity.InParents<Behavior>() == house.InkStone, $"A tap on the stick hits {hit?.Collider.Entity}");
     }
 
+    [Theory]
+    [InlineData(0.6f), InlineData(1.2f), InlineData(1.8f), InlineData(4)]
+    public void ThreeTouchesOfTheBellowsMakeTheEmbersBurnAtAQuickPaceAsAtASlowOne(float pause)
+    {
+        using var game = InTheHouse(Step.FishermanHouseStart, out var player, out var house);
+        house.FirePit.ActionOnCombination(UnitType.Fire);
+        for (var touch = 0; touch < 3; touch++)
+        {
+            player.Idle(pause);
+            player.Tap(house.FirePit.Bellows!);
+        }
+
+        player.Idle(0.2f);
+        Assert.Equal(FirePit.State.BurningLoop, house.FirePit.CurState);
+    }
+
     [Fact]
     public void BurningBellowsFeedNoFireUntilTheFourthTapBeatsThemOut()
     {
