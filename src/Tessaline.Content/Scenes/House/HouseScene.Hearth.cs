@@ -30,9 +30,16 @@ public static partial class HouseScene
             .Pose(FirePit.State.ExtinguisedIdle, Pose.Scale("Blaze", 0.1f))
             .Pose(FirePit.State.HeatingLoopTimed, Motion.Pulse("Coals", 0.7f, 1.3f) + Pose.Show("Blaze") + Pose.Scale("Blaze", 0.25f))
             .Pose(FirePit.State.BurningLoop, Pose.Show("Coals", "Blaze")).StartingIn(FirePit.State.BurningLoop)
-            .Tappable(new Vector3(1.15f, 0.7f, 1.15f), Up * 0.35f).ReceivesAt(fire + Up * 0.1f)
+            .Tappable(new Vector3(0.5f, 1, 0.5f), Up * 0.5f).ReceivesAt(fire + Up * 0.1f)
             .Variants("FireStarting", [Foley.Ignite.Softer(8).Transposed(3), Foley.Ignite.Softer(4), Foley.Ignite.Transposed(-3)])
             .Variants("FireBurning", 3, Foley.Ignite.Softer(5));
+        // The ring of stones is round and low, and the eye looks over it at the creel behind: two squares, one turned an eighth of
+        // a turn, keep within it, and the flames have a post of their own.
+        foreach (var yaw in (float[])[0, 45])
+        {
+            pit.Entity.AddChild("Ring").Turned(yaw).Add(new BoxCollider(new(1, 0.42f, 1)) { Center = Up * 0.21f, Layer = Layers.Use });
+        }
+
         (pit.FireLight, pit.Bellows) = (glow, AddBellows(root));
         // Long enough for someone who has never been told to read how the bellows are used, and to find them, before the embers cool.
         pit.HeatingDuration = 12;
