@@ -224,6 +224,21 @@ public sealed class HintTests : WidgetStage
         Assert.Null(Read(Menu.InfoBox));
     }
 
+    [Theory]
+    [InlineData(false, "only")]
+    [InlineData(true, null)]
+    public void A_description_goes_once_the_player_has_turned_away_from_what_it_names(bool turnsAway, string? expected)
+    {
+        Declare(root => root.Description("Short").OnTap(lamp));
+        Stage.Tap(lamp.Entity);
+        Test.Run(1.5f);
+        Assert.Equal("only", Read(Menu.InfoBox));
+
+        if (turnsAway) Camera.Main!.Entity.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        Test.Run(1.5f);
+        Assert.Equal(expected, Read(Menu.InfoBox));
+    }
+
     [Fact]
     public void Only_the_named_refusal_brings_its_text_and_picking_up_any_unit_can_remove_it()
     {

@@ -69,6 +69,7 @@ public sealed partial class GameUITextController
 
             if (isChecked && text.SpecialIslandBook && box == Hub.InfoBox) box.PrintMultipleTextWithoutIndex(IslandBookPages(text));
             else box.PrintText(text.KeyIndexInTheLocalizationDictionary, text.TextToDisplay);
+            GameUITextController.Instance.NoteCaption(box, text);
         }
 
         if (text.DisablingBlockedTimer > 0) text.DisablingPutOnHoldCounting = true;
