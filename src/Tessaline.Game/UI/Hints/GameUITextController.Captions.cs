@@ -24,6 +24,10 @@ public sealed partial class GameUITextController
         caption = null;
     }
 
+    /// <summary>Whether the info box shows a description of nothing that this eye sees: turned so, a player sees its words go.</summary>
+    public bool IsCaptionAwayFrom(Camera eye) =>
+        caption is { Box.IsShown: true } shown && !shown.Places().Any(place => IsInView(eye, place));
+
     private static bool IsInView(Camera eye, Bounds place)
     {
         for (var corner = 0; corner < 9; corner++)
