@@ -17,16 +17,25 @@ public sealed partial class GameUITextController
             return;
         }
 
-        var isInView = shown.Places().Any(place => IsInView(eye, place));
-        shown.Follow(isInView, World.DeltaTime);
+        shown.Follow(IsAnyInView(eye, shown.Places), World.DeltaTime);
         if (shown.SecondsAway <= TurnedAwaySeconds) return;
         shown.Box.Disable(withFadeOut: true);
         caption = null;
     }
 
     /// <summary>Whether the info box shows a description of nothing that this eye sees: turned so, a player sees its words go.</summary>
-    public bool IsCaptionAwayFrom(Camera eye) =>
-        caption is { Box.IsShown: true } shown && !shown.Places().Any(place => IsInView(eye, place));
+    public bool IsCaptionAwayFrom(Camera eye) => caption is { Box.IsShown: true } shown && !IsAnyInView(eye, shown.Places);
+
+    // Every step while a description shows, so it allocates nothing.
+    private static bool IsAnyInView(Camera eye, Bounds[] places)
+    {
+        foreach (var place in places)
+        {
+            if (IsInView(eye, place)) return true;
+        }
+
+        return false;
+    }
 
     private static bool IsInView(Camera eye, Bounds place)
     {
@@ -44,16 +53,21 @@ public sealed partial class GameUITextController
     /// <summary>Notes that the info box now shows a description of these things.</summary>
     private void NoteCaption(UIInfoBox box, GameUIText text)
     {
-        var targets = tapTargets.TryGetValue(text, out var taps) ? taps.Display.ToArray() : [];
-        var places = () => targets.Where(collider => collider.IsLive).Select(collider => collider.Bounds).Concat(text.Subjects);
-        caption = box == Hub.InfoBox && box.ProText is { } words ? new Caption(box, words.Text, places) : null;
+        if (box != Hub.InfoBox || box.ProText is not { } words)
+        {
+            caption = null;
+            return;
+        }
+
+        var touched = tapTargets.TryGetValue(text, out var taps) ? taps.Display.Where(collider => collider.IsLive) : [];
+        caption = new Caption(box, words.Text, [.. touched.Select(collider => collider.Bounds), .. text.Subjects]);
     }
 
     /// <summary>
     /// The description in the info box, and what it names. A description of something that was out of view when it came, as
     /// one that a change far off brings, stays its time: only turning away from what it names takes it.
     /// </summary>
-    private sealed class Caption(UIInfoBox box, string words, Func<IEnumerable<Bounds>> places)
+    private sealed class Caption(UIInfoBox box, string words, Bounds[] places)
     {
         private bool hasBeenSeen;
 
@@ -61,7 +75,8 @@ public sealed partial class GameUITextController
 
         public string Words => words;
 
-        public Func<IEnumerable<Bounds>> Places => places;
+        /// <summary>Where its things were when it came: a description names things that stay where they are.</summary>
+        public Bounds[] Places => places;
 
         public float SecondsAway { get; private set; }
 
