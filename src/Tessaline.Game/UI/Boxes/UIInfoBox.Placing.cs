@@ -40,7 +40,7 @@ public sealed partial class UIInfoBox
     }
 
     /// <summary>The part of the screen that a place takes, or nothing if none of it is in front of the eye.</summary>
-    private static Rect? SeenBy(Camera eye, Bounds place)
+    internal static Rect? SeenBy(Camera eye, Bounds place)
     {
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         for (var corner = 0; corner < 8; corner++)

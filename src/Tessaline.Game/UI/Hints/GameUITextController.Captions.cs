@@ -11,7 +11,7 @@ public sealed partial class GameUITextController
     protected override void OnFrame()
     {
         if (caption is not { } shown || Camera.Showing is not { } eye) return;
-        if (!shown.Box.IsShown || shown.Box.ProText?.Text != shown.Words)
+        if (!shown.Box.IsShown)
         {
             caption = null;
             return;
@@ -37,43 +37,33 @@ public sealed partial class GameUITextController
         return false;
     }
 
-    private static bool IsInView(Camera eye, Bounds place)
-    {
-        for (var corner = 0; corner < 9; corner++)
-        {
-            var point = corner == 8 ? place.Center : new Vector3(
-                (corner & 1) == 0 ? place.Min.X : place.Max.X, (corner & 2) == 0 ? place.Min.Y : place.Max.Y,
-                (corner & 4) == 0 ? place.Min.Z : place.Max.Z);
-            if (eye.Sees(point)) return true;
-        }
-
-        return false;
-    }
+    private static bool IsInView(Camera eye, Bounds place) =>
+        UIInfoBox.SeenBy(eye, place) is { } seen && seen.Overlaps(new(Vector2.Zero, eye.World.ScreenSize));
 
     /// <summary>Notes that the info box now shows a description of these things.</summary>
     private void NoteCaption(UIInfoBox box, GameUIText text)
     {
-        if (box != Hub.InfoBox || box.ProText is not { } words)
+        if (box != Hub.InfoBox)
         {
             caption = null;
             return;
         }
 
         var touched = tapTargets.TryGetValue(text, out var taps) ? taps.Display.Where(collider => collider.IsLive) : [];
-        caption = new Caption(box, words.Text, [.. touched.Select(collider => collider.Bounds), .. text.Subjects]);
+        // What it names is what was touched for it and what it says it is about, not the other things whose states it waits on.
+        var named = text.SpeaksOf.SelectMany(GameUIText.Extent).Concat(text.SpeaksOfPlaces);
+        caption = new Caption(box, [.. touched.Select(collider => collider.Bounds), .. named]);
     }
 
     /// <summary>
     /// The description in the info box, and what it names. A description of something that was out of view when it came, as
     /// one that a change far off brings, stays its time: only turning away from what it names takes it.
     /// </summary>
-    private sealed class Caption(UIInfoBox box, string words, Bounds[] places)
+    private sealed class Caption(UIInfoBox box, Bounds[] places)
     {
         private bool hasBeenSeen;
 
         public UIInfoBox Box => box;
-
-        public string Words => words;
 
         /// <summary>Where its things were when it came: a description names things that stay where they are.</summary>
         public Bounds[] Places => places;
