@@ -87,6 +87,7 @@ public sealed partial class GameUITextController
         {
             box.Enable(withFadeIn: false, text.TimeToStay);
             box.PrintText(text.KeyIndexInTheLocalizationDictionary, text.TextToDisplay, withTransition: true);
+            GameUITextController.Instance.NoteCaption(box, text);
         }
     }
 
