@@ -42,7 +42,7 @@ public static class GameLibrary
         library.AddScene(SceneNames.LighthouseHeadDay, LighthouseHead.HeadDayScene.Build);
         library.AddScene(SceneNames.DevilAbyssDay);
         library.AddScene(SceneNames.FishermanIsleDay);
-        library.AddScene(SceneNames.SeaBank);
+        library.AddScene(SceneNames.SeaBank, SeaBank.SeaBankScene.Build);
         library.AddScene(SceneNames.TurtleCave);
         library.AddScene(SceneNames.TurtleCaveLair);
         library.AddScene(SceneNames.Lake);

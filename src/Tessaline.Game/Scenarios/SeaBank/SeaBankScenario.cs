@@ -1,0 +1,162 @@
+using Step = Tessaline.Game.SequenceTracker.State;
+
+namespace Tessaline.Game;
+
+/// <summary>
+/// The sea bank, where the sleeping fisherman's boat lies in the inlet with the butterfly caught in its lantern. She is freed, and
+/// flies ahead into the turtle's cave.
+/// </summary>
+public sealed partial class SeaBankScenario : SteppedScenario
+{
+    private Crossway? lastCrossway;
+    private bool sleepingFishermanStory;
+
+    public Crossway StartCrossway { get; set; } = null!;
+
+    public Crossway CrabBayCrossway { get; set; } = null!;
+
+    public Crossway InletCrossway { get; set; } = null!;
+
+    public Crossway CaveEntranceCrossway { get; set; } = null!;
+
+    public PlayerPath SeaBankToCrabBayPlayerPath { get; set; } = null!;
+
+    public PlayerPath CrabBayToInletPlayerPath { get; set; } = null!;
+
+    public PlayerPath InletToCavePlayerPath { get; set; } = null!;
+
+    public Fisherman Fisherman { get; set; } = null!;
+
+    public WinterButterfly WinterButterfly { get; set; } = null!;
+
+    public Crab CrabOnLantern { get; set; } = null!;
+
+    public ButterflyLantern ButterflyLantern { get; set; } = null!;
+
+    public LanternLight LanternLight { get; set; } = null!;
+
+    public FishermanBoat FishermanBoat { get; set; } = null!;
+
+    public FishingBox FishingBox { get; set; } = null!;
+
+    public FlowerJar FlowerJar { get; set; } = null!;
+
+    public GenericAppearingObject TurtleCaveEntranceLight { get; set; } = null!;
+
+    public Cutscene FreeingButterflyCutscene { get; set; } = null!;
+
+    public CutsceneLauncher FreeingButterflyCutsceneLauncher { get; set; } = null!;
+
+    /// <summary>Whether a return in the same run, with the butterfly flown ahead, finds her already in the cave.</summary>
+    public bool DoesButterflyGoInCaveOnReload { get; set; }
+
+    protected override void Restore()
+    {
+        DataIO.SaveGlobalSequenceData(GlobalSequenceKeys.HasDiscoveredSeaBank, true);
+        Music.MusicSystemInitialization(BarAudioSource, NumberOfBarInACycle);
+        if (ChapterIndex == Chapter.Three && Step <= Step.SeaBankButterflyFree) Step = Step.SeaBankButterflyInCave;
+        EnterFrom(SceneNames.FishermanIsleDay, StartCrossway);
+        EnterFrom(SceneNames.TurtleCave, CaveEntranceCrossway);
+        ReachChapter(Chapter.Two);
+
+        if (Step == Step.SeaBankStart) RestoreStart();
+        if (Step == Step.SeaBankButterflyFree) RestoreButterflyFree();
+        if (Step == Step.SeaBankButterflyInCave) RestoreButterflyInCave();
+
+        FishermanBoat.Entity.Rotation = Player.CurCrossway == CaveEntranceCrossway ? BoatRotationAnchor02.Rotation : BoatRotationAnchor01.Rotation;
+        SetSpringTreeState();
+        SetSunAndSpringIslandStates();
+        WinterButterfly.SetNPCPathAndPosition();
+        SetAmbienceForNode();
+        WatchTheStory();
+        lastCrossway = Player.CurCrossway;
+    }
+
+    private void RestoreStart()
+    {
+        Remember(sunUp: false, butterflyInCave: false);
+        FreeingButterflyCutscene.WasPlayed = false;
+        ButterflyLantern.CurState = ButterflyLantern.State.HangingLoop;
+        DressTheSleepingBoat();
+        TurtleCaveEntranceLight.CurState = GenericAppearingObject.State.HiddenIdle;
+        if (IsFreshRestore)
+        {
+            PlacePlayer(StartCrossway);
+            LanternLight.CurState = LanternLight.State.HiddenIdle;
+            CrabOnLantern.CurState = Crab.State.SeaBankOnLanternLoop;
+            WinterButterfly.CurState = WinterButterfly.State.SeaBankFrightenedInLanternLoop;
+            return;
+        }
+
+        HeldStates.LoadAllTempObject();
+        if (CrabOnLantern.CurState == Crab.State.SeaBankOnLanternLoop)
+        {
+            WinterButterfly.CurState = WinterButterfly.State.SeaBankFrightenedInLanternLoop;
+        }
+        else
+        {
+            CrabOnLantern.CurState = Crab.State.SteadyLoopTimed;
+            CrabOnLantern.SetNpcPath();
+            WinterButterfly.CurState = WinterButterfly.State.SeaBankFlyingInLanternLoop;
+        }
+
+        sleepingFishermanStory = Player.CurCrossway == InletCrossway;
+    }
+
+    private void RestoreButterflyFree()
+    {
+        Remember(sunUp: true, butterflyInCave: false);
+        FreeingButterflyCutscene.WasPlayed = false;
+        DressTheFreedLantern();
+        DressTheSleepingBoat();
+        TurtleCaveEntranceLight.CurState = GenericAppearingObject.State.HiddenIdle;
+        if (SceneLoading.Instance.IsFirstLoad)
+        {
+            PlacePlayer(InletCrossway);
+            LanternLight.CurState = LanternLight.State.AlightFolowingButterflyLoop;
+            WinterButterfly.CurState = WinterButterfly.State.SeaBankFlyingToStep1LoopTimed;
+        }
+        else if (DoesButterflyGoInCaveOnReload)
+        {
+            Step = Step.SeaBankButterflyInCave;
+        }
+        else
+        {
+            LanternLight.CurState = LanternLight.State.AlightFolowingButterflyLoop;
+            WinterButterfly.CurState = WinterButterfly.State.SeaBankWaitingAtStep1Loop;
+        }
+    }
+
+    private void RestoreButterflyInCave()
+    {
+        Remember(sunUp: true, butterflyInCave: true);
+        FreeingButterflyCutscene.WasPlayed = true;
+        if (SceneLoading.Instance.IsFirstLoad) PlacePlayer(InletCrossway);
+        DressTheFreedLantern();
+        DressTheSleepingBoat();
+        LanternLight.CurState = LanternLight.State.HiddenIdle;
+        TurtleCaveEntranceLight.CurState = GenericAppearingObject.State.VisibleLoop;
+        WinterButterfly.CurState = WinterButterfly.State.SeaBankInsideCaveHiddenIdle;
+    }
+
+    private static void Remember(bool sunUp, bool butterflyInCave) => DataIO.TrySaveMultipleGlobalSequenceDataIfChange(
+        [GlobalSequenceKeys.WinterSunAppeared, GlobalSequenceKeys.CaveEntranceReachedByButterfly, GlobalSequenceKeys.TurtleOutOfItsLair],
+        [sunUp, butterflyInCave, false]);
+
+    private void DressTheFreedLantern()
+    {
+        ButterflyLantern.CurState = ButterflyLantern.State.HangingRippedLoop;
+        CrabOnLantern.CurState = Crab.State.SteadyLoopTimed;
+        CrabOnLantern.SetNpcPath();
+    }
+
+    private void DressTheSleepingBoat()
+    {
+        Fisherman.CurState = Fisherman.State.SeaBankLaidDownSleepingLoop;
+        Fisherman.PlayRandomSnoozeSound();
+        FishermanBoat.Entity.Position = BoatPositionAnchor01.Position;
+        FishingBox.CurState = FishingBox.State.ClosedIdle;
+        FishingBox.IsFollowingBoat = true;
+        FlowerJar.CurState = FlowerJar.State.OnBeachOpenedLoop;
+    }
+}
