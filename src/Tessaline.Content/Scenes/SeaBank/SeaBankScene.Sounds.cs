@@ -11,6 +11,7 @@ public static partial class SeaBankScene
         story.BarAudioSource = band.BarClock(Tune);
         var release = band.Cue("ButterflyRelease", Tune.Phrase(Instrument.Chime, "56 1'2' 3' 2'1' | 6 565 3 - |", -1).Softer(2));
         root.InChildren<SeaBankFreeingButteflyCutsceneAnimationEvent>()!.ButterflyReleaseMusic = release;
+        AddTheFishermansMusic(band, story);
 
         var air = root.AddChild("Ambience");
         story.WindQuietAudioSource = air.Ambience("Wind", Foley.Wind.Louder(14));
@@ -31,5 +32,19 @@ public static partial class SeaBankScene
             Birds05 = air.Ambiences("Crane", 2, Foley.Crane.Louder(5)),
         });
         air.Add(new Animator { DefaultState = "Morning" }.Add("Morning", new Clip(1).At(1, birds.CheckSceneNameAndPlayBirdsSounds)));
+    }
+
+    // The fisherman's tunes, after the turtle has gone: a whistle in the cold, a shaker to walk by, a flute that never ends.
+    private static void AddTheFishermansMusic(Entity band, SeaBankScenario story)
+    {
+        story.ColdWhistleAudioSource = band.Stem("ColdWhistle", Tune.Stem(Instrument.Whistle, Themes.Fisherman).Softer(3));
+        story.ShakerBinAudioSource = band.Stem("ShakerBin", Tune.Stem(Instrument.Drum, "x . x? . | x . x? x? | x . x? . | x x? x . |").Softer(8));
+        story.ShakerTerAudioSource = band.Stem("ShakerTer", Tune.Stem(Instrument.Drum, ".x . x . | .x x? . x | .x . x . | x . x? . |").Softer(9));
+        story.EndlessFluteAudioSource = band.Stem("EndlessFlute", Tune.Stem(Instrument.Flute, Themes.JourneyInWinter).Softer(2));
+        story.ThemeAAudioSource = band.Stem("ThemeA", Tune.Stem(Instrument.Zither, Themes.Journey).Softer(2));
+        story.ChordsAAudioSource = band.Stem("ChordsA", Tune.Stem(Instrument.Drone, "[1,5,2] - - - | - - - - | [1,5,3] - - - | - - - - |").Softer(4));
+        story.ThemeChordsBAudioSource = band.Cue("ThemeChordsB", Tune.Phrase(Instrument.Lute, Themes.JourneyAnswer).Softer(2));
+        story.ChordsCAudioSource = band.Cue("ChordsC", Tune.Phrase(Instrument.Chime, "56 1'6 2' - | 1'2'1' 65 6 - |", -1).Softer(2));
+        story.ShakerFXAudioSource = band.Cue("ShakerFX", Tune.Phrase(Instrument.Bell, "5 1' 3' 5' | 3'~ - - - |").Softer(3));
     }
 }

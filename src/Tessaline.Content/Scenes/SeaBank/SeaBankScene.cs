@@ -12,6 +12,7 @@ public static partial class SeaBankScene
 {
     private static readonly Vector3 CaveMouth = new(11.2f, 0.9f, -3.6f);
     private static readonly Vector3 Waiting = new(6.5f, 1.6f, -4.2f);
+    private static readonly Vector3 LakeDoorPlace = Land.On(-14.2f, -8.4f);
 
     public static void Build()
     {
@@ -30,20 +31,30 @@ public static partial class SeaBankScene
         AddButterfly(root, story);
         var shore = AddCrabs(root, story);
         AddFreeing(root, story);
+        AddReturn(root, story);
         AddWords(root, story, shore);
         AddSounds(root, story);
     }
 
     private static void AddWays(Entity root, SeaBankScenario story)
     {
-        story.StartCrossway = root.Node("Start", Land.On(-7.5f, -9.5f), facing: new(0, 1, 0));
-        story.CrabBayCrossway = root.Node("CrabBay", Land.On(-3.2f, -7.4f), facing: new(1.5f, 0.3f, -4.5f));
+        story.StartCrossway = root.Node("Start", Land.On(5.4f, -11.6f), facing: new(-1, 1, 0));
+        story.CrabBayCrossway = root.Node("CrabBay", Land.On(3, -8.4f), facing: new(2.5f, 0.3f, -5));
         story.InletCrossway = root.Node("Inlet", Land.On(0.6f, -5.1f), yaw: -7);
         story.CaveEntranceCrossway = root.Node("CaveEntrance", Land.On(8.6f, -6.2f), facing: CaveMouth);
+        story.StoryCrossway = root.Node("Story", Land.On(-6.4f, -8.2f), facing: Tree + Up * 2);
+        story.LakeCrossway = root.Node("Lake", Land.On(-11.2f, -10.2f), facing: LakeDoorPlace);
 
-        story.SeaBankToCrabBayPlayerPath = root.Walk(story.StartCrossway, story.CrabBayCrossway, Land.On(-5.4f, -8.9f)).Path;
-        story.CrabBayToInletPlayerPath = root.Walk(story.CrabBayCrossway, story.InletCrossway, Land.On(-1.4f, -6.6f)).Path;
-        story.InletToCavePlayerPath = root.Walk(story.InletCrossway, story.CaveEntranceCrossway, Land.On(4.5f, -6.1f)).Path;
+        story.SeaBankToCrabBayPlayerPath = root.Walk(story.StartCrossway, story.CrabBayCrossway, Land.On(4.6f, -10.2f)).Path;
+        story.CrabBayToInletPlayerPath = root.Walk(story.CrabBayCrossway, story.InletCrossway, Land.On(1.6f, -6.8f)).Path;
+        story.InletToCavePlayerPath = root.Walk(story.InletCrossway, story.CaveEntranceCrossway, Land.On(4.5f, -5.6f)).Path;
+        // Long enough for the fisherman to set off for the sun before the player reaches it.
+        story.InletToFirstStoryPlayerPath = root.Walk(story.InletCrossway, story.StoryCrossway,
+            Land.On(-1.2f, -7.6f), Land.On(-3.6f, -9.6f), Land.On(-5.6f, -9.8f)).Path;
+        story.FirstStoryToLakePlayerPath = root.Walk(story.StoryCrossway, story.LakeCrossway, Land.On(-8.8f, -9.6f)).Path;
+        story.InletToLakePlayerPath = root.Walk(story.InletCrossway, story.LakeCrossway, Land.On(-4.5f, -10.4f), Land.On(-8.6f, -11.2f)).Path;
+        story.ToStory01TriggerCollider = story.InletToFirstStoryPlayerPath.Trigger("ToTheSun", share: 0.92f);
+        story.ToStory02TriggerCollider = story.FirstStoryToLakePlayerPath.Trigger("ToTheDoor", share: 0.7f);
         story.StoryWelcome01TriggerCollider = story.CrabBayToInletPlayerPath.Trigger("Welcome01", share: 0.6f);
         story.StoryWelcome02TriggerCollider = story.InletToCavePlayerPath.Trigger("Welcome02", share: 0.3f);
     }

@@ -109,3 +109,99 @@ public sealed class SeaBankFreeingButteflyCutsceneAnimationEvent : CutsceneAnima
         ButterflyStory02End();
     }
 }
+
+/// <summary>Back from the lair: the cave's ice falls, the turtle swims out to sea, the fisherman wakes, and the butterfly flies off.</summary>
+public sealed class TurtleGoesOutOfTheTurtleCaveAnimationEvent : CutsceneAnimationEvent
+{
+    public CosmicTurtle CosmicTurtle { get; set; } = null!;
+
+    public IceBarrier CaveIceBarrier { get; set; } = null!;
+
+    public WinterButterfly Butterfly { get; set; } = null!;
+
+    public LanternLight LanternLight { get; set; } = null!;
+
+    public Fisherman Fisherman { get; set; } = null!;
+
+    public SpringTree SpringTree { get; set; } = null!;
+
+    public SeaBankScenario SeaBankScenario { get; set; } = null!;
+
+    public Wave[] ActorWaves { get; set; } = [];
+
+    /// <summary>How the player stands at the cave's mouth as it starts.</summary>
+    public Entity TurtleCaveCrosswayEntrancePlayerRotation { get; set; } = null!;
+
+    public void ChangeActorsToVisibleLoop()
+    {
+        SpringTree.CurState = SpringTree.State.SeaBankDormantLoop;
+        foreach (var wave in ActorWaves) wave.CurState = Wave.State.SeaBankLoop;
+    }
+
+    public void ChangeActorsToHiddenIdle()
+    {
+        SpringTree.CurState = SpringTree.State.HiddenIdle;
+        foreach (var wave in ActorWaves) wave.CurState = Wave.State.HiddenIdle;
+    }
+
+    public void CosmicTurtleStateChangeToGoingOutOfTheCaveTransition() => CosmicTurtle.CurState = CosmicTurtle.State.SeaBankGoingOutOfTheCaveTransition;
+
+    public void CaveIceBarrierStateChangeToFalling01Transition() => CaveIceBarrier.CurState = IceBarrier.State.TurtleCaveFalling01Transition;
+
+    public void CaveIceBarrierStateChangeToFalling02Transition() => CaveIceBarrier.CurState = IceBarrier.State.TurtleCaveFalling02Transition;
+
+    public void CaveIceBarrierStateChangeToFalling03Transition() => CaveIceBarrier.CurState = IceBarrier.State.TurtleCaveFalling03Transition;
+
+    public void ButterflyStateChangeToGoingOntoTheKioskRoof()
+    {
+        Butterfly.CurState = WinterButterfly.State.SeaBankGoingOutOfTheTurtleCaveToOntoKioskRoofLoopTimed;
+        LanternLight.CurState = LanternLight.State.AlightFolowingButterflyLoop;
+    }
+
+    public void FishermanStateChangeToSittingNearBoat() => Fisherman.CurState = Fisherman.State.SeaBankSittingNearBoatLoop;
+
+    public void FishermanStateChangeToWakingUp01Transition() => Fisherman.CurState = Fisherman.State.SeaBankTurtleGoingOutWakingUp01Transition;
+
+    public void FishermanStateChangeToWakingUp02Transition() => Fisherman.CurState = Fisherman.State.SeaBankTurtleGoingOutWakingUp02Transition;
+
+    public void ChangeFishermanBoatRotation() => SeaBankScenario.RotateFishermanBoatToAnchor01();
+
+    public void ChangeFishermanBoatRotationToAnchor02() => SeaBankScenario.RotateFishermanBoatToAnchor02();
+
+    public void PlayFishermanSnoozeInSound() => Fisherman.PlaySnoozeInSound();
+
+    public void PlayFishermanSnoozeOutSound() => Fisherman.PlaySnoozeOutSound();
+
+    public void PlayFishermanRandomYawnSound() => Fisherman.PlayYawnSound();
+
+    public void PlayWalkWetSound() => CosmicTurtle.PlayRandomWalkWetSound();
+
+    public void PlayExhaleAwakeSoundOneShot() => CosmicTurtle.PlayRandomExhaleAwakeSound();
+
+    public void PlayInhaleAwakeSoundOneShot() => CosmicTurtle.PlayRandomSnoreAwakeSound(false);
+
+    protected override Routine Opening()
+    {
+        Player.Entity.Rotation = TurtleCaveCrosswayEntrancePlayerRotation.Rotation;
+        ChangeActorsToVisibleLoop();
+        Player.LockMovementAndRotation();
+        CanInteract = false;
+        TakeOverCamera();
+        MatchBackground();
+        Screen.MoveBlackBarsIn(2, 0);
+        yield return Wait.For(ClearLeftoverFade());
+        MoveBlackBarsOutIfRecordModeOn();
+    }
+
+    protected override Routine Closing()
+    {
+        ChangeActorsToHiddenIdle();
+        yield return BarsOut();
+        CutsceneCamera.Enabled = false;
+        Player.CurCamera = PlayerCameraController.Instance.SelfCamera;
+        PlayerCameraController.Instance.Enable();
+        CanInteract = true;
+        Player.ResumeMovementAndRotation(false);
+        Controller.DisableCurCutscene(needSave: true);
+    }
+}

@@ -36,6 +36,7 @@ public sealed partial class SeaBankScenario
     {
         var isWelcome = collider == StoryWelcome01TriggerCollider || collider == StoryWelcome02TriggerCollider;
         if (isWelcome && Step == Step.SeaBankStart && !sleepingFishermanStory) LaunchSleepingFishermanStory();
+        else ActionOnReturnTriggers(collider);
     }
 
     private void ActionOnCrabOnLanternStateChange()
@@ -75,6 +76,7 @@ public sealed partial class SeaBankScenario
 
     private void ActionOnCrosswayChange(Crossway? crossway)
     {
+        ActionOnReturnCrossway(crossway);
         if (crossway is not null)
         {
             lastCrossway = crossway;

@@ -9,6 +9,8 @@ public sealed partial class SeaBankScenario
 
     public Entity BoatPositionAnchor01 { get; set; } = null!;
 
+    public Entity BoatPositionAnchor02 { get; set; } = null!;
+
     public Entity BoatRotationAnchor01 { get; set; } = null!;
 
     public Entity BoatRotationAnchor02 { get; set; } = null!;
@@ -33,7 +35,14 @@ public sealed partial class SeaBankScenario
 
     public AudioSource[] WindMovementsAudioSources { get; set; } = [];
 
-    protected override void OnAfterFrame() => ButterflyLantern.Entity.Position = BoatLanternAnchor.Position;
+    protected override void OnAfterFrame()
+    {
+        (ButterflyLantern.Entity.Position, ButterflyLantern.Entity.Rotation) = (BoatLanternAnchor.Position, BoatLanternAnchor.Rotation);
+        (FishermanHorn.Entity.Position, FishermanHorn.Entity.Rotation) = (BoatFishermanHornAnchor.Position, BoatFishermanHornAnchor.Rotation);
+        (ScrollBox.Entity.Position, ScrollBox.Entity.Rotation) = (BoatScrollBoxAnchor.Position, BoatScrollBoxAnchor.Rotation);
+    }
+
+    private bool IsAfterTheTea => Step >= SequenceTracker.State.SeaBankFishermanStory;
 
     private void TurnTheBoat()
     {
@@ -71,6 +80,139 @@ public sealed partial class SeaBankScenario
     private void ActionOnPlayerPathChange(PlayerPath path)
     {
         var leaving = Player.CurCrossway;
+        if (path == InletToCavePlayerPath) HideOrShowTheLakeSide();
+        WalkTheShore(path, leaving);
+        WalkTheWayToTheLake(path, leaving);
+        if (!IsAfterTheTea) return;
+        Music.MusicPlayWithCycledFade(ColdWhistleAudioSource, 1, 4);
+        Music.MusicPlayWithCycledFade(ShakerBinAudioSource, 1, 4);
+        FadeIfPlaying(EndlessFluteAudioSource, 0.25f);
+        FadeIfPlaying(ThemeAAudioSource, 1);
+        FadeIfPlaying(ChordsAAudioSource, 1);
+        FadeIfPlaying(ShakerTerAudioSource, 0.25f);
+    }
+
+    private static void FadeIfPlaying(AudioSource stem, float volume)
+    {
+        if (stem.IsPlaying) Music.MusicPlayWithCycledFade(stem, volume, 4);
+    }
+
+    // The lake door and the tree are out of the cave's view: they go as the player sets off for it, and come back on the way home.
+    private void HideOrShowTheLakeSide()
+    {
+        if (LakeDoor.IsIn(Door.State.HiddenFromSightIdle, Door.State.HiddenIdle))
+        {
+            Start(ChangeDoorAndSpringTreeStatesDelay(15, (Door.State)lakeDoorState, hideTree: false));
+        }
+        else
+        {
+            lakeDoorState = (int)LakeDoor.CurState;
+            Start(ChangeDoorAndSpringTreeStatesDelay(3, Door.State.HiddenFromSightIdle, hideTree: true));
+        }
+    }
+
+    private Routine ChangeDoorAndSpringTreeStatesDelay(float delay, Door.State newStateDoor, bool hideTree)
+    {
+        yield return Wait.Seconds(delay);
+        LakeDoor.CurState = newStateDoor;
+        if (hideTree) SpringTree?.CurState = SpringTree.State.HiddenIdle;
+        else SetSpringTreeStateSeaBank();
+    }
+
+    private void WalkTheWayToTheLake(PlayerPath path, Crossway? leaving)
+    {
+        if (path == FirstStoryToLakePlayerPath && leaving == StoryCrossway)
+        {
+            Breathe(wind: (0.25f, true), waves: 0.05f, (5, 15, 0.05f, 0.5f));
+            Music.Fade(WavesQuietTempAudioSource, 0, 10);
+            if (IsAfterTheTea)
+            {
+                Music.MusicPlayWithCycledFade(ShakerBinAudioSource, 0.25f, 4);
+                Music.MusicPlayWithCycledFade(ShakerTerAudioSource, 1, 2);
+                Music.MusicPlayWithCycledFade(EndlessFluteAudioSource, 1, 12);
+                Music.MusicPlayWithCycledFade(ColdWhistleAudioSource, 1, 4);
+            }
+
+            // Only after his first story does he get up for the lake: once he has gone through the door he stays gone.
+            if (Step == SequenceTracker.State.SeaBankFishermanStoryOneCompleted)
+            {
+                FishingBox.CurState = FishingBox.State.DisappearingTransition;
+                Fisherman.CurState = Fisherman.State.SeaBankStandingUpToGoToLakeTransition;
+            }
+        }
+        else if (path == FirstStoryToLakePlayerPath)
+        {
+            Breathe(wind: (0.1f, true), waves: 0.25f, (10, 30, 0.4f, 0.1f));
+            Music.FadeIn(WavesQuietTempAudioSource, 0.1f, 10, startSilent: true);
+        }
+        else if (path == InletToFirstStoryPlayerPath && leaving == InletCrossway)
+        {
+            if (Fisherman.IsIn(Fisherman.State.SeaBankLetsGoToSunTransition, Fisherman.State.SeaBankWaitingToGoToSunLoopTimed,
+                Fisherman.State.SeaBankEncouragingTransition))
+            {
+                Start(TurnBehaviourToTargetRotationCoroutine(FishermanBoat, BoatRotationAnchor03FromInletToStory01Path, true, true));
+                Start(DisableFishermanOnBoatCoroutine(5.5f));
+            }
+
+            Start(DisableIceBarrierVisual(9));
+            if (!IsAfterTheTea) return;
+            Music.MusicPlayWithCycledFade(ChordsAAudioSource, 1, 4);
+            Music.MusicPlayWithCycledFade(ShakerBinAudioSource, 0.25f, 4);
+            Music.MusicPlayWithCycledFade(ShakerTerAudioSource, 1, 2);
+        }
+        else if (path == InletToFirstStoryPlayerPath)
+        {
+            Start(EnableIceBarrierVisual(13));
+        }
+        else if (path == InletToLakePlayerPath && leaving == InletCrossway)
+        {
+            Start(DisableIceBarrierVisual(9));
+        }
+        else if (path == InletToLakePlayerPath)
+        {
+            Start(EnableIceBarrierVisual(13));
+        }
+    }
+
+    // A player who hurries to the tree may find him seated there already; he is not sent back on his way.
+    private Routine DisableFishermanOnBoatCoroutine(float delay)
+    {
+        yield return Wait.Seconds(delay);
+        if (!Fisherman.IsIn(Fisherman.State.SeaBankLetsGoToSunTransition, Fisherman.State.SeaBankWaitingToGoToSunLoopTimed,
+            Fisherman.State.SeaBankEncouragingTransition, Fisherman.State.SeaBankWaitingToGoToSunFarAwayLoopTimed))
+        {
+            yield break;
+        }
+
+        FishingBox.IsFollowingBoat = false;
+        FishingBox.CurState = FishingBox.State.DisappearingTransition;
+        Fisherman.CurState = Fisherman.State.SeaBankGoingToSunTransition;
+    }
+
+    // What is recorded is the barrier as the way back must show it, never its hidden state.
+    private Routine DisableIceBarrierVisual(float delay)
+    {
+        yield return Wait.Seconds(delay);
+        if (IceBarrier.CurState != IceBarrier.State.FallenHiddenIdle) iceBarrierState = (int)IceBarrier.CurState;
+        IceBarrier.CurState = IceBarrier.State.FallenHiddenIdle;
+    }
+
+    private Routine EnableIceBarrierVisual(float delay)
+    {
+        yield return Wait.Seconds(delay);
+        IceBarrier.CurState = (IceBarrier.State)iceBarrierState;
+    }
+
+    private void ActionOnPlayerPathEnd(PlayerPath path)
+    {
+        if (path == InletToFirstStoryPlayerPath) Music.MusicPlayWithCycledFade(EndlessFluteAudioSource, 0.5f, 2);
+        if (path != InletToFirstStoryPlayerPath && path != FirstStoryToLakePlayerPath) return;
+        Music.MusicPlayWithCycledFade(ShakerBinAudioSource, 1, 4);
+        Music.MusicPlayWithCycledFade(ShakerTerAudioSource, 0, 2);
+    }
+
+    private void WalkTheShore(PlayerPath path, Crossway? leaving)
+    {
         if (path == SeaBankToCrabBayPlayerPath && leaving == StartCrossway)
         {
             Breathe(wind: (0.3f, true), waves: 0.05f, (5, 10, 0.1f, 1));
@@ -106,6 +248,9 @@ public sealed partial class SeaBankScenario
             Music.FadeIn(WavesQuietTempAudioSource, 0.1f, 10, startSilent: true);
             Music.Fade(TurtleCavePresenceAudioSource, 0, 10);
             Music.Fade(MysticDustWindAudioSource, 0, 10);
+            if (Step < SequenceTracker.State.SeaBankTurtleGoingOutOfCave) return;
+            Music.MusicPlayWithCycledFade(ShakerBinAudioSource, 1, 4);
+            Music.MusicPlayWithCycledFade(EndlessFluteAudioSource, 1, 16);
         }
     }
 
@@ -143,8 +288,9 @@ public sealed partial class SeaBankScenario
         var (wind, waves, sand, gusts) =
             node == StartCrossway ? (0.05f, 0.5f, (5f, 30f, 0.3f), (5f, 30f, 0.25f))
             : node == CrabBayCrossway ? (0.3f, 0.05f, (5f, 10f, 0.1f), (5f, 10f, 1f))
-            : node == InletCrossway ? (0.1f, 0.25f, (10f, 30f, 0.4f), (10f, 30f, 0.1f))
+            : node == InletCrossway || node == StoryCrossway ? (0.1f, 0.25f, (10f, 30f, 0.4f), (10f, 30f, 0.1f))
             : node == CaveEntranceCrossway ? (0.05f, 0.05f, (10f, 30f, 0.4f), (10f, 30f, 0.1f))
+            : node == LakeCrossway ? (0.25f, 0.05f, (5f, 15f, 0.05f), (5f, 15f, 0.5f))
             : (-1f, -1f, default, default);
         if (wind < 0) return;
         Music.FadeIn(WindQuietAudioSource, wind, 2, startSilent: true);
@@ -152,7 +298,7 @@ public sealed partial class SeaBankScenario
         sandMovementsCoroutine = Start(RandomAmbience.Play(SandMovementsAudioSources, sand.Item1, sand.Item2, sand.Item3));
         windMovementsCoroutine = Start(RandomAmbience.Play(WindMovementsAudioSources, gusts.Item1, gusts.Item2, gusts.Item3));
         if (node == CrabBayCrossway) Music.FadeIn(WavesQuietTempAudioSource, 0.75f, 10, startSilent: true);
-        if (node == InletCrossway) Music.FadeIn(WavesQuietTempAudioSource, 0.15f, 10, startSilent: true);
+        if (node == InletCrossway || node == StoryCrossway) Music.FadeIn(WavesQuietTempAudioSource, 0.15f, 10, startSilent: true);
         if (node != CaveEntranceCrossway) return;
         Music.FadeIn(TurtleCavePresenceAudioSource, 0.1f, 15, startSilent: true);
         Music.FadeIn(MysticDustWindAudioSource, 0.1f, 5, startSilent: true);

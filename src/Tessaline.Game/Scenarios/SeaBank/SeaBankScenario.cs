@@ -45,6 +45,12 @@ public sealed partial class SeaBankScenario : SteppedScenario
 
     public Cutscene FreeingButterflyCutscene { get; set; } = null!;
 
+    public Bridge Bridge { get; set; } = null!;
+
+    public GameUIText TurtleCaveGameUIText { get; set; } = null!;
+
+    public GameUIText MysteriousCaveGameUIText { get; set; } = null!;
+
     public CutsceneLauncher FreeingButterflyCutsceneLauncher { get; set; } = null!;
 
     /// <summary>Whether a return in the same run, with the butterfly flown ahead, finds her already in the cave.</summary>
@@ -52,24 +58,70 @@ public sealed partial class SeaBankScenario : SteppedScenario
 
     protected override void Restore()
     {
+        TakeToolJump();
         DataIO.SaveGlobalSequenceData(GlobalSequenceKeys.HasDiscoveredSeaBank, true);
         Music.MusicSystemInitialization(BarAudioSource, NumberOfBarInACycle);
-        if (ChapterIndex == Chapter.Three && Step <= Step.SeaBankButterflyFree) Step = Step.SeaBankButterflyInCave;
+        CatchUpWithTheChapter();
+        EnterFrom(SceneNames.Lake, LakeCrossway);
         EnterFrom(SceneNames.FishermanIsleDay, StartCrossway);
         EnterFrom(SceneNames.TurtleCave, CaveEntranceCrossway);
-        ReachChapter(Chapter.Two);
+        ReachChapter(Step <= Step.SeaBankButterflyInCave ? Chapter.Two : Chapter.Four);
+        if (Step <= Step.SeaBankFishermanStory && (Player.CurCrossway == StoryCrossway || Player.CurCrossway == LakeCrossway))
+        {
+            PlacePlayer(InletCrossway);
+        }
 
         if (Step == Step.SeaBankStart) RestoreStart();
         if (Step == Step.SeaBankButterflyFree) RestoreButterflyFree();
         if (Step == Step.SeaBankButterflyInCave) RestoreButterflyInCave();
+        if (Step == Step.SeaBankTurtleGoingOutOfCave) RestoreTurtleGoingOut();
+        if (Step == Step.SeaBankFishermanStory) RestoreTea();
+        if (Step == Step.SeaBankFishermanStoryOneCompleted) RestoreFirstStoryTold();
+        if (Step == Step.SeaBankFishermanStoryTwoCompleteLakeDoorOpened) RestoreFishermanGone();
 
-        FishermanBoat.Entity.Rotation = Player.CurCrossway == CaveEntranceCrossway ? BoatRotationAnchor02.Rotation : BoatRotationAnchor01.Rotation;
-        SetSpringTreeState();
+        var isAtTheCave = Player.CurCrossway == CaveEntranceCrossway;
+        FishermanBoat.Entity.Rotation = isAtTheCave ? BoatRotationAnchor02.Rotation : BoatRotationAnchor01.Rotation;
+        LakeDoor.CurState = isAtTheCave ? Door.State.HiddenFromSightIdle : (Door.State)lakeDoorState;
+        SetSpringTreeStateSeaBank();
         SetSunAndSpringIslandStates();
         WinterButterfly.SetNPCPathAndPosition();
+        Bridge.CurState = DataIO.TryGetSpecifiedSequenceData(GlobalSequenceKeys.BridgeIsRepaired)
+            ? Bridge.State.RockingLoop
+            : Bridge.State.DestroyedDayLoop;
         SetAmbienceForNode();
+        ShowTheCaveHints();
         WatchTheStory();
+        WatchTheReturn();
         lastCrossway = Player.CurCrossway;
+    }
+
+    // A save from further on in the story moves the shore on to match it.
+    private void CatchUpWithTheChapter()
+    {
+        if (ChapterIndex == Chapter.Three && Step <= Step.SeaBankButterflyFree) Step = Step.SeaBankButterflyInCave;
+        if (ChapterIndex > Chapter.Four && Step < Step.SeaBankFishermanStoryTwoCompleteLakeDoorOpened)
+        {
+            Step = Step.SeaBankFishermanStoryTwoCompleteLakeDoorOpened;
+        }
+
+        if (Step <= Step.SeaBankButterflyInCave && DataIO.TryGetSpecifiedSequenceData(GlobalSequenceKeys.TurtleOutOfItsLair))
+        {
+            Step = Step.SeaBankTurtleGoingOutOfCave;
+        }
+
+        if (Step == Step.SeaBankFishermanStoryOneCompleted && IsFreshRestore) Step = Step.SeaBankFishermanStory;
+    }
+
+    private void SetSpringTreeStateSeaBank()
+    {
+        if (Player.CurCrossway == CaveEntranceCrossway) SpringTree?.CurState = SpringTree.State.HiddenIdle;
+        else SetSpringTreeState();
+    }
+
+    private void ShowTheCaveHints()
+    {
+        TurtleCaveGameUIText.Entity.Active = ChapterIndex >= Chapter.Three;
+        MysteriousCaveGameUIText.Entity.Active = ChapterIndex < Chapter.Three;
     }
 
     private void RestoreStart()
@@ -77,6 +129,7 @@ public sealed partial class SeaBankScenario : SteppedScenario
         Remember(sunUp: false, butterflyInCave: false);
         FreeingButterflyCutscene.WasPlayed = false;
         ButterflyLantern.CurState = ButterflyLantern.State.HangingLoop;
+        CosmicTurtle.CurState = CosmicTurtle.State.HiddenIdle;
         DressTheSleepingBoat();
         TurtleCaveEntranceLight.CurState = GenericAppearingObject.State.HiddenIdle;
         if (IsFreshRestore)
@@ -139,13 +192,15 @@ public sealed partial class SeaBankScenario : SteppedScenario
         WinterButterfly.CurState = WinterButterfly.State.SeaBankInsideCaveHiddenIdle;
     }
 
-    private static void Remember(bool sunUp, bool butterflyInCave) => DataIO.TrySaveMultipleGlobalSequenceDataIfChange(
-        [GlobalSequenceKeys.WinterSunAppeared, GlobalSequenceKeys.CaveEntranceReachedByButterfly, GlobalSequenceKeys.TurtleOutOfItsLair],
-        [sunUp, butterflyInCave, false]);
+    private static void Remember(bool sunUp, bool butterflyInCave, bool turtleOut = false) =>
+        DataIO.TrySaveMultipleGlobalSequenceDataIfChange(
+            [GlobalSequenceKeys.WinterSunAppeared, GlobalSequenceKeys.CaveEntranceReachedByButterfly, GlobalSequenceKeys.TurtleOutOfItsLair],
+            [sunUp, butterflyInCave, turtleOut]);
 
-    private void DressTheFreedLantern()
+    private void DressTheFreedLantern(CosmicTurtle.State turtle = CosmicTurtle.State.HiddenIdle)
     {
         ButterflyLantern.CurState = ButterflyLantern.State.HangingRippedLoop;
+        CosmicTurtle.CurState = turtle;
         CrabOnLantern.CurState = Crab.State.SteadyLoopTimed;
         CrabOnLantern.SetNpcPath();
     }
@@ -158,5 +213,9 @@ public sealed partial class SeaBankScenario : SteppedScenario
         FishingBox.CurState = FishingBox.State.ClosedIdle;
         FishingBox.IsFollowingBoat = true;
         FlowerJar.CurState = FlowerJar.State.OnBeachOpenedLoop;
+        IceBarrier.CurState = IceBarrier.State.FrozenIdle;
+        lakeDoorState = (int)Door.State.LockedLoop;
+        ScrollBox.CurState = ScrollBox.State.HiddenIdle;
+        SeedPouch.CurState = SeedPouch.State.OnFishermanBeltIdle;
     }
 }
