@@ -33,7 +33,7 @@ public static partial class SeaBankScene
 
         var door = story.LakeDoor = root.Prop<Door>("LakeDoor", LakeDoorPlace, body =>
             {
-                body.AddModel("Frame", new Mesh().Hoop(Up * 1.1f, 1.1f, 0.16f, Finish.Rock));
+                body.AddModel("Frame", new Mesh().Hoop(default, 1.1f, 0.16f, Finish.Rock), Up * 1.1f).Turned(pitch: 90);
                 body.AddModel("Leaf", new Mesh().Lathe([(1, -0.05f), (1, 0.05f)], Finish.Lacquer, sharp: true), Up * 1.1f)
                     .Turned(pitch: 90);
             }, yaw: 118)
@@ -43,6 +43,11 @@ public static partial class SeaBankScene
             .Pose([Door.State.HiddenIdle, Door.State.HiddenWithSoundIdle, Door.State.HiddenFromSightIdle], Pose.Hidden)
             .Otherwise(Pose.Rest)
             .Sound("Opening", Foley.DoorCreak);
+        var away = Vector3.Normalize(LakeDoorPlace - story.LakeCrossway.Entity.Position) with { Y = 0 };
+        root.AddModel("LakeCliff", new Mesh()
+            .Rock(LakeDoorPlace + away * 1.1f - Up * 0.4f, new(4.6f, 3.4f, 1.8f), Finish.Rock, 0.8f, seed: 11)
+            .Rock(LakeDoorPlace + away * 1.6f + new Vector3(-2.2f, -0.4f, 1.4f), new(3, 4.4f, 2.2f), Finish.Rock, 0.8f, seed: 12)
+            .Pine(LakeDoorPlace + away * 1.6f + new Vector3(1.4f, 2.6f, 0.6f), 4.5f, -0.2f, true, 0.6f));
         story.Story02LookAtAnchor = root.AddChild("ByTheDoor", LakeDoorPlace + new Vector3(1.6f, 0.8f, -0.6f));
         story.Story02RewardFeedbackEffect = root.AddReward("DoorReward", LakeDoorPlace + new Vector3(1.6f, 1, -0.6f), 1.2f);
         story.FishermanLookAtAnchor = root.AddChild("FishermanGoing", LakeDoorPlace + Up * 1.1f);
@@ -124,7 +129,6 @@ public static partial class SeaBankScene
                 StraitArt.Turtle.AddTo(body, 5.8f))
             .Plays(CosmicTurtle.State.SeaBankGoingOutOfTheCaveTransition, 12,
                 Pose.Move(Motion.Body, sea - CaveMouth).Between(0, 12, Ease.In) + Motion.Bob(Motion.Body, 0.15f, 3))
-            .Pose(CosmicTurtle.State.SeaBankGoingOutOfTheCaveTransition, Pose.Rest)
             .Otherwise(Pose.Hidden);
         Sound Deep(Sound breath) => breath.Transposed(-12);
         turtle.Variants("WalkWet", 4, Foley.Splash.Softer(4)).Variants("WalkUnderwater", 4, Foley.Underwater.Softer(4))

@@ -89,7 +89,6 @@ public static partial class SeaBankScene
         story.BoatRotationAnchor01 = root.AddChild("BoatAtRest").Turned(80);
         story.BoatRotationAnchor02 = root.AddChild("BoatTowardTheCave").Turned(64);
         story.Fisherman = root.AddFisherman(SceneNames.SeaBank, seat: boat.Part(Sampan.Seat));
-        story.Fisherman.IsFolowingBoatAnchor = true;
         story.FlowerJar = root.AddFlowerJar(boat);
         story.FishingBox = root.AddFishingBox(boat);
         story.ButterflyLantern = root.AddBoatLantern(boat);
