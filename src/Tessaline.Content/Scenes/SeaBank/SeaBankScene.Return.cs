@@ -45,8 +45,8 @@ public static partial class SeaBankScene
             .Sound("Opening", Foley.DoorCreak);
         var away = Vector3.Normalize(LakeDoorPlace - story.LakeCrossway.Entity.Position) with { Y = 0 };
         root.AddModel("LakeCliff", new Mesh()
-            .Rock(LakeDoorPlace + away * 1.1f - Up * 0.4f, new(4.6f, 3.4f, 1.8f), Finish.Rock, 0.8f, seed: 11)
-            .Rock(LakeDoorPlace + away * 1.6f + new Vector3(-2.2f, -0.4f, 1.4f), new(3, 4.4f, 2.2f), Finish.Rock, 0.8f, seed: 12)
+            .Rock(LakeDoorPlace + away * 1.7f - Up * 0.4f, new(4.6f, 3.4f, 1.8f), Finish.Rock, 0.8f, seed: 11)
+            .Rock(LakeDoorPlace + away * 2.8f + new Vector3(-2.2f, -0.4f, 1.4f), new(3, 4.4f, 2.2f), Finish.Rock, 0.8f, seed: 12)
             .Pine(LakeDoorPlace + away * 1.6f + new Vector3(1.4f, 2.6f, 0.6f), 4.5f, -0.2f, true, 0.6f));
         story.Story02LookAtAnchor = root.AddChild("ByTheDoor", LakeDoorPlace + new Vector3(1.6f, 0.8f, -0.6f));
         story.Story02RewardFeedbackEffect = root.AddReward("DoorReward", LakeDoorPlace + new Vector3(1.6f, 1, -0.6f), 1.2f);
@@ -61,8 +61,8 @@ public static partial class SeaBankScene
     {
         var fisherman = story.Fisherman;
         story.FirstFishermanSittingPos = fisherman.FirstPosSittingNearBoatSeaBank = root.AddChild("ByTheBoat", Land.On(-1.2f, -3.6f)).Turned(150);
-        fisherman.SecondPosSittingStoryOneSeaBank = root.AddChild("InTheSun", Land.On(-8, -6)).Turned(160);
-        story.Story01FishingBoxAnchor = root.AddChild("BoxInTheSun", Land.On(-7.3f, -6.1f)).Turned(150);
+        fisherman.SecondPosSittingStoryOneSeaBank = root.AddChild("InTheSun", Land.On(-8.7f, -5.3f)).Turned(160);
+        story.Story01FishingBoxAnchor = root.AddChild("BoxInTheSun", Land.On(-7.8f, -5.6f)).Turned(150);
         story.Story02FishingBoxAnchor = root.AddChild("BoxByTheDoor", LakeDoorPlace + new Vector3(2.2f, 0, -1)).Turned(130);
         fisherman.ThirdPosSittingStoryTwoSeaBank = root.AddChild("ByTheLakeDoor", LakeDoorPlace + new Vector3(1.6f, 0, -0.8f)).Turned(140);
         fisherman.Walks(Fisherman.Walk.InletToLakeNPCPath,
@@ -109,7 +109,8 @@ public static partial class SeaBankScene
             .Pose(MooringStone.State.HiddenFromSightIdle, Pose.Hidden)
             .Otherwise(Pose.Rest)
             .Sound("Use01", Foley.Stone);
-        story.Bridge = root.Tracker<Bridge>("Bridge").Variants("Rocking", 12, Foley.Rope.Softer(14));
+        story.Bridge = root.Tracker<Bridge>("Bridge")
+            .Variants("Rocking", 10, Foley.Rope.Softer(14));
     }
 
     private static void AddTurtle(Entity root, SeaBankScenario story)

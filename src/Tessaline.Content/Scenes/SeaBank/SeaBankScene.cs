@@ -40,9 +40,9 @@ public static partial class SeaBankScene
     {
         story.StartCrossway = root.Node("Start", Land.On(5.4f, -11.6f), facing: new(-1, 1, 0));
         story.CrabBayCrossway = root.Node("CrabBay", Land.On(3, -8.4f), facing: new(2.5f, 0.3f, -5));
-        story.InletCrossway = root.Node("Inlet", Land.On(0.6f, -5.1f), yaw: -7);
+        story.InletCrossway = root.Node("Inlet", Land.On(0.6f, -5.1f), yaw: -16);
         story.CaveEntranceCrossway = root.Node("CaveEntrance", Land.On(8.6f, -6.2f), facing: CaveMouth);
-        story.StoryCrossway = root.Node("Story", Land.On(-6.4f, -8.2f), facing: Tree + Up * 2);
+        story.StoryCrossway = root.Node("Story", Land.On(-6.4f, -8.2f), facing: Tree + Up * 1.2f);
         story.LakeCrossway = root.Node("Lake", Land.On(-11.2f, -10.2f), facing: LakeDoorPlace);
 
         story.SeaBankToCrabBayPlayerPath = root.Walk(story.StartCrossway, story.CrabBayCrossway, Land.On(4.6f, -10.2f)).Path;
@@ -127,6 +127,7 @@ public static partial class SeaBankScene
         var landing = Land.On(-0.6f, -3.4f);
         story.CrabOnLantern = root.AddCrab("LanternCrab", SceneNames.SeaBank, onLantern.Position, root.NpcPath("LanternCrabWalk", landing, Land.On(-2.1f, -3.9f)));
         (story.CrabOnLantern.IsOnlantern, story.CrabOnLantern.OnLanternAnchor) = (true, onLantern);
+        story.CrabOnLantern.StartingIn(Crab.State.SeaBankOnLanternLoop);
         story.CrabOnLantern.OnGroundAnchor = root.AddChild("CrabLanding", landing);
         story.ButterflyLantern.CrabOnLantern = story.CrabOnLantern;
 

@@ -52,7 +52,8 @@ public sealed class ButterflyLantern : Behavior<ButterflyLantern.State>, IUseAct
         }
         else
         {
-            CrabOnLantern?.CurState = Crab.State.SeaBankOnLanternThreatenedLoopTimed;
+            // Only a crab that still sits on the paper is threatened: one that has landed stays on the sand.
+            if (IsGuarded) CrabOnLantern!.CurState = Crab.State.SeaBankOnLanternThreatenedLoopTimed;
             CurState = SwingingFromToHangingNoCounterTransition;
         }
     }
