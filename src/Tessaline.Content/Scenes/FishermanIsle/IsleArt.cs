@@ -58,14 +58,15 @@ public static class IsleArt
     public static Mesh Rice => new Mesh()
         .Lathe([(0.22f, 0), (0.17f, 0.09f), (0.08f, 0.16f), (0, 0.18f)], new Finish(Palette.PaleGold, Glow: 0.35f));
 
-    /// <summary>A bent pole with a lantern that swings in the wind and lights the snow.</summary>
-    public static Entity AddLanternPole(this Entity parent, string name, Vector3 at, float yaw = 0)
+    /// <summary>A bent pole with a lantern that swings in the wind and, when it is lit, lights the snow.</summary>
+    public static Entity AddLanternPole(this Entity parent, string name, Vector3 at, float yaw = 0, bool lit = true)
     {
         var hook = new Vector3(0.6f, 2.35f, 0);
         var pole = parent.AddModel(name, new Mesh()
             .Sweep([-Up * 0.3f, Up * 1.7f, new(0.2f, 2.3f, 0), hook + new Vector3(0.1f, 0.03f, 0)], 0.04f, Finish.Bark, tip: 0.016f), at);
-        pole.AddModel("Lantern", new Mesh().Lantern(default, 0.42f), hook).Animate(Motion.Sway("", 11, 2.1f, at.Z))
-            .AddHalo("Glow", new(Palette.Lamplight.WithAlpha(0.5f), 1.1f) { Reach = 5.5f }, -Up * 0.42f);
+        var lantern = pole.AddModel("Lantern", new Mesh().Lantern(default, 0.42f, lit: lit), hook)
+            .Animate(Motion.Sway("", lit ? 11 : 4, lit ? 2.1f : 3.4f, at.Z));
+        if (lit) lantern.AddHalo("Glow", new(Palette.Lamplight.WithAlpha(0.5f), 1.1f) { Reach = 5.5f }, -Up * 0.42f);
         return pole.Turned(yaw);
     }
 
