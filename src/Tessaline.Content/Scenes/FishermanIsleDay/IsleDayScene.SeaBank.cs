@@ -71,7 +71,7 @@ public static partial class IsleDayScene
         return (door, root.AddReward("SeaBankDoorReward", SeaBankDoorPlace + Up * 1.2f));
     }
 
-    /// <summary>On every arrival at the bridge's end, the camera finds the door as it swings open, and the shore that it leads to.</summary>
+    /// <summary>On the first arrival at the bridge's end, the camera finds the door as it swings open, and the shore that it leads to.</summary>
     private static void AddEntrance(Entity root, FishermanIsleDayScenario story)
     {
         var (door, sparkle) = AddSeaBankDoor(root, story);
@@ -80,7 +80,8 @@ public static partial class IsleDayScene
         var eye = IslePlace.BeforeTheBridge + Up * Shot.EyeHeight;
         var facing = eye + Rotations.Euler(ArrivalPitch, ArrivalYaw).Turn(Vector3.UnitZ) * 10;
         var doorway = SeaBankDoorPlace + Up * 1.2f;
-        var entrance = root.Cutscene("EntranceFromTheBridge", script, seconds: 10)
+        story.SeaBankDoor = door;
+        story.EntranceCutscene = root.Cutscene("EntranceFromTheBridge", script, seconds: 10)
             .On(story.BridgeStartCrossway)
             .Filmed(
                 new(0, eye, facing),
@@ -91,9 +92,6 @@ public static partial class IsleDayScene
             .LeavingPlayerFacing(facing - eye)
             .Cue(2.6f, script.SetSeabankDoorToOpenedTransitionState)
             .Cue(3.4f, script.SetSeaBankDoorRewardFeedbackEffectToVisibleState);
-
-        // The door is found shut at each visit, so whoever comes to the bridge's end sees it open again.
-        entrance.NeedSave = false;
     }
 
     private static Mesh SeaBankGateway() => new Mesh()

@@ -55,6 +55,11 @@ public sealed partial class FishermanIsleDayScenario : Scenario
 
     public WinterButterfly Butterfly { get; set; } = null!;
 
+    /// <summary>The door toward the sea bank, which the entrance opens.</summary>
+    public Door SeaBankDoor { get; set; } = null!;
+
+    public Cutscene EntranceCutscene { get; set; } = null!;
+
     public PlayerPath FenceToBridgeStartPlayerPath { get; set; } = null!;
 
     public PlayerPath bridgeStartToFencePlayerPath { get; set; } = null!;
@@ -78,6 +83,7 @@ public sealed partial class FishermanIsleDayScenario : Scenario
         WatchWalkStart(ActionOnPathChange);
         Watch(FishermanBoat, ActionOnFishermanBoatStateChange);
         LoadItemVisibility();
+        OpenTheDoorThatWasOpened();
         if (ShowSpringTree) SetSpringTreeState();
         else SpringTree?.CurState = SpringTree.State.HiddenIdle;
         SetBehaviorsPositions();
@@ -98,6 +104,15 @@ public sealed partial class FishermanIsleDayScenario : Scenario
     }
 
     public void SetChapterBySequenceTrackerState() => ReachChapter(Chapter.Two);
+
+    /// <summary>
+    /// The door does not keep its state from one visit to the next, and the entrance that opens it plays only once: without this it
+    /// would stay shut for good, and with it the way to the sea bank.
+    /// </summary>
+    private void OpenTheDoorThatWasOpened()
+    {
+        if (EntranceCutscene.WasPlayed) SeaBankDoor.CurState = Door.State.OpenedLoop;
+    }
 
     /// <summary>Puts the bridge out of sight for a player who stands anywhere but at its end.</summary>
     public void LoadItemVisibility()
