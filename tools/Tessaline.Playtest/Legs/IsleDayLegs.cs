@@ -105,6 +105,7 @@ public sealed class IsleGardenLeg() : Leg("isle-garden", order: null, SceneNames
         }
 
         player.WaitFor(rabbit, Rabbit.State.TalkingLoop);
+        player.LookAt("Rabbit");
         player.Picture("the rabbit has its flower");
         player.TakeExit("IntoTheHouse");
         player.ExpectDeparture();

@@ -6,7 +6,7 @@ namespace Tessaline.Content;
 // Once the tea has been drunk at the kiosk, spring sends its first flowers to the fisherman's yard, and a rabbit comes for them.
 public static partial class IsleDayScene
 {
-    private static readonly Vector3[] Beds = [IslePlace.Land.On(-3.1f, 2.6f), IslePlace.Land.On(3.3f, 1.6f), IslePlace.Land.On(-2.3f, 6.4f)];
+    private static readonly Vector3[] Beds = [IslePlace.Land.On(-2.5f, 1.3f), IslePlace.Land.On(3.1f, 2.2f), IslePlace.Land.On(-1.2f, 6.2f)];
     private static readonly Vector3 Burrow = IslePlace.Land.On(-5.6f, 8.2f);
 
     private static readonly Color[] Petals = [Palette.Ochre, Palette.Blossom, Palette.PaleGold];
@@ -44,7 +44,7 @@ public static partial class IsleDayScene
                 var tuft = body.AddChild("Tuft");
                 foreach (var (i, t) in Middles(5).Index())
                 {
-                    tuft.AddCard($"Flowers{i}", new(Flowers(petals, i), 0.5f) { Pivot = new(0.5f, 0), Facing = Facing.Upright },
+                    tuft.AddCard($"Flowers{i}", new(Flowers(petals, i), 0.65f) { Pivot = new(0.5f, 0), Facing = Facing.Upright },
                         Ring(t) * 0.28f + Up * 0.02f);
                 }
             })
@@ -52,7 +52,7 @@ public static partial class IsleDayScene
             .Plays(FlowerBed.State.BloomedUseTransition, 1.2f, Motion.Sway("Tuft", 12, 0.3f).DyingAway(1.2f))
             .Pose(FlowerBed.State.HiddenIdle, Pose.Hidden)
             .Otherwise(Pose.Rest)
-            .Tappable(new Vector3(1.3f, 0.6f, 1.3f), Up * 0.25f).UsedFrom(pickedFrom)
+            .Tappable(new Vector3(1.3f, 0.7f, 1.3f), Up * 0.3f).UsedFrom(pickedFrom).SetsUnitsAt(Up * 0.9f)
             .Sound("Transition", Foley.Rustle);
         (bed.GivesWood, bed.CanGenerate) = (true, true);
         return bed;

@@ -74,7 +74,8 @@ public static partial class IsleDayScene
         story.WinterSun = root.Prop<WinterSun>("WinterSun", Bearing(112) * 420 + Up * 26, body => body.AddSun(default, 30))
             .Pose(WinterSun.State.HiddenIdle, Pose.Hidden).Otherwise(risen);
         story.SpringIsland = root.Prop<SacredMountain>("SpringIsland", Bearing(104) * 300 - Up * 2, LostAtSea.ApricotShore.SpringIsland)
-            .Pose(SacredMountain.State.VisibleLoop, Pose.Rest).Otherwise(Pose.Hidden);
+            .Pose(SacredMountain.State.VisibleLoop, Pose.Rest).Otherwise(Pose.Hidden)
+            .With(island => island.IsWokenByItsElement = false);
         story.SpringIslandStaticToActivate = root.AddModel("SpringMist", new Mesh().Mist(Bearing(104) * 290 + Up * 4, 60, 14, 0.5f));
         root.Description("GlobalTheSpringIsland").OnTap(story.SpringIsland);
         root.AddBirds(new(20, 14, 30), 14);
