@@ -6,13 +6,13 @@ namespace Tessaline.Content;
 public static partial class IsleDayScene
 {
     /// <summary>The middle of the sea bank, at the level of the sea.</summary>
-    private static readonly Vector3 SeaBank = new(34, 0, 24);
+    private static readonly Vector3 SeaBank = new(31, 0, 25);
 
-    private static readonly Vector3 SeaBankDoorPlace = IslePlace.Land.On(8.1f, 40.9f), Kiosk = SeaBank + new Vector3(-1.5f, 0, 5.5f),
-        CaveMouth = SeaBank + new Vector3(9.6f, 1.9f, 6.4f), BoatPlace = SeaBank + new Vector3(-8.5f, 0.05f, 1.5f),
+    private static readonly Vector3 SeaBankDoorPlace = IslePlace.Land.On(9.3f, 40.3f), Kiosk = SeaBank + new Vector3(-1.5f, 0, 5.5f),
+        CaveMouth = SeaBank + new Vector3(9.6f, 1.9f, 6.4f), BoatPlace = SeaBank + new Vector3(-14.2f, 0.05f, 0.6f),
         TreePlace = SeaBank + new Vector3(3.2f, 0, 3.8f);
 
-    private static readonly Ground SeaBankLand = new Ground((x, z) => Ground.Isle(13, 8, 1.7f, seed: 6).HeightAt(x - SeaBank.X, z - SeaBank.Z))
+    private static readonly Ground SeaBankLand = new Ground((x, z) => Ground.Isle(13, 8, 2.2f, seed: 6).HeightAt(x - SeaBank.X, z - SeaBank.Z))
         .WithTerrace(Kiosk + Up * 1.2f, 3.2f);
 
     /// <summary>How the player stands on coming off the bridge: toward the door, with the sea bank beyond it.</summary>
@@ -66,7 +66,7 @@ public static partial class IsleDayScene
             .Tappable(margin: 0).UsedFrom(story.BridgeStartCrossway)
             .Sound("Opening", Foley.DoorCreak).Sound("Locked", Foley.BambooKnock);
         door.IsFishermanIsleDoorInSeaBank = true;
-        root.Exit("ToTheSeaBank", SceneNames.SeaBank).Button(story.BridgeStartCrossway, SeaBankDoorPlace + new Vector3(0.4f, 1.35f, 0))
+        root.Exit("ToTheSeaBank", SceneNames.SeaBank).Button(story.BridgeStartCrossway, SeaBankDoorPlace + new Vector3(0, 0.9f, 0.2f))
             .OpenWhen(door.In(Door.State.OpenedLoop));
         return (door, root.AddReward("SeaBankDoorReward", SeaBankDoorPlace + Up * 1.2f));
     }
@@ -87,7 +87,7 @@ public static partial class IsleDayScene
                 new(0, eye, facing),
                 new(2.2f, eye + new Vector3(0.6f, 0.1f, -0.8f), doorway),
                 new(4.6f, eye + new Vector3(0.9f, 0.2f, -1.1f), doorway + Up * 0.2f),
-                new(8, eye + new Vector3(1.6f, 1.4f, -0.6f), SeaBank + new Vector3(-4, 2, 4)),
+                new(8, eye + new Vector3(1.4f, 0.3f, -2.6f), SeaBank + new Vector3(-4, 1.5f, 3)),
                 new(10, eye, facing))
             .LeavingPlayerFacing(facing - eye)
             .Cue(2.6f, script.SetSeabankDoorToOpenedTransitionState)

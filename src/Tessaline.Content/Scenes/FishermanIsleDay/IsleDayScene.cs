@@ -39,6 +39,10 @@ public static partial class IsleDayScene
         root.AddLanternPole("GateLantern", IslePlace.Land.On(3.7f, 9.3f), yaw: 180, lit: false);
         root.AddLanternPole("HillLantern", IslePlace.Land.On(4.2f, 19.5f), lit: false);
         root.AddSmoke(IslePlace.Home + new Vector3(-1.4f, 4.6f, -1));
+
+        // The pier stands empty while the boat is drawn up on the sea bank, and the gulls have it to themselves.
+        root.AddLanternPole("PierLantern", new(-17.6f, 1.25f, 14.1f), yaw: 150, lit: false);
+        root.AddBirds(new(-22, 9, 20), 9, count: 5);
         root.AddFence().Pose(Fence.State.FenceCalmLoop, Pose.Rest).Otherwise(Pose.Hidden).StartingIn(Fence.State.FenceCalmLoop);
         root.AddGate(before: story.FenceCrossway).StartingIn(DoorFence.State.OpenedLoop);
         root.AddKnot(before: story.FenceCrossway).StartingIn(FenceLock.State.OpenedLoop);
