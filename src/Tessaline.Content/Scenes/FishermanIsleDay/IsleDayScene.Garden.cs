@@ -31,7 +31,7 @@ public static partial class IsleDayScene
             .Tappable(0.3f, Up * 0.18f).UsedFrom(story.FishermanHouseCrossway).ReceivesAt(Up * 0.2f);
         rabbit.FlowerBedToHoleNpcPath = root.NpcPath("BedToBurrow", Beds[0], IslePlace.Land.On(-4.6f, 4.6f), Burrow);
         rabbit.FirstFlowerBedToSecondNpcPath = root.NpcPath("BedToBed", Beds[0], IslePlace.Land.On(0.2f, 1.2f), Beds[1]);
-        (rabbit.HasUnitScaleLerp, rabbit.UnitScaleOnCombination) = (true, 0.4f);
+        (rabbit.HasUnitScaleLerp, rabbit.UnitScaleOnCombination, rabbit.ComesAfterTheTeaCeremony) = (true, 0.4f, true);
     }
 
     /// <summary>A ring of stones round a tuft of flowers, which shiver when some are picked.</summary>

@@ -27,6 +27,7 @@ public static partial class IsleDayScene
 
         story.FishermanBoat = bank.AddBoat(BoatPlace, yaw: 205);
         story.Fisherman = bank.AddFisherman(SceneNames.FishermanIsleDay, SeaBankLand.On(BoatPlace.X + 1.6f, BoatPlace.Z + 1.1f));
+        story.Fisherman.IsOutOfEarshot = true;
         story.FishermanSittingAnchor = bank.AddChild("BySpringTree", SeaBankLand.On(TreePlace.X - 1.2f, TreePlace.Z - 1.4f)).Turned(200);
         story.SpringTree = bank.AddChild("Tree", SeaBankLand.Under(TreePlace)).Turned(150).AddApricotTree();
         story.Butterfly = bank.AddButterfly(SceneNames.FishermanIsleDay, size: 0.45f);
