@@ -97,6 +97,8 @@ public sealed class IsleGardenLeg() : Leg("isle-garden", order: null, SceneNames
         player.Expect(isle.FlowerBeds.All(bed => !bed.IsIn(FlowerBed.State.HiddenIdle)));
         player.LookAt("FlowerBed1");
         player.Picture("the flowers of spring");
+        player.LookAt("Rabbit");
+        player.Picture("the rabbit among them");
         if (!rabbit.IsIn(Rabbit.State.TalkingTransition, Rabbit.State.TalkingLoop))
         {
             player.WaitUntil(() => rabbit.IsIn(Rabbit.State.SteadyLoopTimed, Rabbit.State.WalkingLoopTimed), seconds: 30);

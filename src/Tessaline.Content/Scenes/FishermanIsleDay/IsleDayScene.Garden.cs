@@ -9,6 +9,9 @@ public static partial class IsleDayScene
     private static readonly Vector3[] Beds = [IslePlace.Land.On(-2.5f, 1.3f), IslePlace.Land.On(3.1f, 2.2f), IslePlace.Land.On(-1.2f, 6.2f)];
     private static readonly Vector3 Burrow = IslePlace.Land.On(-5.6f, 8.2f);
 
+    /// <summary>Where the rabbit sits to eat, beside each of the first two beds rather than hidden in its flowers.</summary>
+    private static readonly Vector3 ByTheFirstBed = IslePlace.Land.On(-1.7f, 1.9f), ByTheSecondBed = IslePlace.Land.On(2.3f, 2.6f);
+
     private static readonly Color[] Petals = [Palette.Ochre, Palette.Blossom, Palette.PaleGold];
 
     private static void AddGarden(Entity root, FishermanIsleDayScenario story)
@@ -17,8 +20,8 @@ public static partial class IsleDayScene
         root.AddModel("Burrow", new Mesh().Rock(Burrow - new Vector3(0.5f, 0.2f, -0.3f), new(1.3f, 0.8f, 1), seed: 14)
             .Ball(Burrow + new Vector3(0.1f, 0.08f, 0), new(0.32f, 0.2f, 0.12f), Finish.Ink));
 
-        var rabbit = root.Prop<Rabbit>("Rabbit", Beds[0], body =>
-                RabbitFigure.Side.AddTo(body, 0.42f).Add(new LighthouseStairs.HeadsItsWay(body)))
+        var rabbit = root.Prop<Rabbit>("Rabbit", ByTheFirstBed, body =>
+                RabbitFigure.Side.AddTo(body, 0.5f).Add(new LighthouseStairs.HeadsItsWay(body)))
             .Pose([Bunny.HiddenIdle, Bunny.HiddenInHoleLoopTimed], Pose.Hidden)
             .Pose(Bunny.SteadyLoopTimed, RabbitFigure.AtEase)
             .Pose(Bunny.WalkingLoopTimed, RabbitFigure.Hopping(0.55f))
@@ -29,8 +32,8 @@ public static partial class IsleDayScene
             .Pose(Bunny.TalkingLoop, RabbitFigure.Telling)
             .Otherwise(Pose.Hidden)
             .Tappable(0.3f, Up * 0.18f).UsedFrom(story.FishermanHouseCrossway).ReceivesAt(Up * 0.2f);
-        rabbit.FlowerBedToHoleNpcPath = root.NpcPath("BedToBurrow", Beds[0], IslePlace.Land.On(-4.6f, 4.6f), Burrow);
-        rabbit.FirstFlowerBedToSecondNpcPath = root.NpcPath("BedToBed", Beds[0], IslePlace.Land.On(0.2f, 1.2f), Beds[1]);
+        rabbit.FlowerBedToHoleNpcPath = root.NpcPath("BedToBurrow", ByTheFirstBed, IslePlace.Land.On(-3.9f, 4.2f), Burrow);
+        rabbit.FirstFlowerBedToSecondNpcPath = root.NpcPath("BedToBed", ByTheFirstBed, IslePlace.Land.On(0.3f, 2.8f), ByTheSecondBed);
         (rabbit.HasUnitScaleLerp, rabbit.UnitScaleOnCombination, rabbit.ComesAfterTheTeaCeremony) = (true, 0.4f, true);
     }
 
