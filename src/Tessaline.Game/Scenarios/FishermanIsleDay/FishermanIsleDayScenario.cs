@@ -10,6 +10,8 @@ namespace Tessaline.Game;
 /// </summary>
 public sealed partial class FishermanIsleDayScenario : Scenario
 {
+    private const GenericAppearingObject.State Unlit = GenericAppearingObject.State.HiddenIdle;
+
     private Crossway? lastCrossway;
     private Bridge.State bridgeState;
 
@@ -167,8 +169,6 @@ public sealed partial class FishermanIsleDayScenario : Scenario
                 (butterfly, light, followingLight, caveLight);
         }
     }
-
-    private const GenericAppearingObject.State Unlit = GenericAppearingObject.State.HiddenIdle;
 
     /// <summary>The bridge is put away until the player is back at its end, and comes back as it was.</summary>
     private void ActionOnCrosswayChange(Crossway? node)
