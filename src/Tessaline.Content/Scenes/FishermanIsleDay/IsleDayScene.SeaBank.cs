@@ -21,7 +21,7 @@ public static partial class IsleDayScene
     private static void AddSeaBank(Entity root, FishermanIsleDayScenario story)
     {
         var bank = root.AddChild("SeaBank");
-        bank.AddModel("Land", new Mesh().Ground(SeaBankLand, 15, SeaBank, waterline: 0, detail: 0.7f));
+        bank.AddModel("Land", new Mesh().Ground(SeaBankLand, 15, SeaBank, waterline: 0, detail: 0.5f));
         bank.AddModel("Shore", SeaBankShore());
         bank.AddModel("Kiosk", KioskMesh(), SeaBankLand.Under(Kiosk)).Turned(200);
 
@@ -105,7 +105,7 @@ public static partial class IsleDayScene
 
     /// <summary>Rocks, pines and drifts along the sea bank, and the mouth of the cave in its crag.</summary>
     private static Mesh SeaBankShore() => new Mesh()
-        .Put(new Mesh().Crag(default, 5.5f, 11, 0.3f, detail: 0.8f, pines: 2), SeaBank + new Vector3(12, -1, 9))
+        .Put(new Mesh().Crag(default, 5.5f, 11, 0.3f, detail: 0.6f, pines: 2), SeaBank + new Vector3(12, -1, 9))
         .Rock(CaveMouth - new Vector3(1.6f, 2.4f, -0.9f), new(2.6f, 3.6f, 2.2f), seed: 4)
         .Rock(CaveMouth - new Vector3(-1.9f, 2.4f, -0.6f), new(2.4f, 3.2f, 2.4f), seed: 5)
         .Ball(CaveMouth - Up * 0.4f + Vector3.UnitZ * 0.6f, new(1.4f, 1.6f, 0.6f), Finish.Ink)
