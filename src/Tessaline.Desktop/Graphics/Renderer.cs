@@ -260,8 +260,10 @@ internal sealed partial class Renderer
         DrawSheet(shade);
 
         finished.DrawOn(width, height);
+        washes.CopyDepthsTo(finished);
         washes.BindColour(ShaderProgram.PictureUnit);
         shades.BindColour(ShaderProgram.ShadeUnit);
+        gl.DepthMask(false);
         DrawSheet(settle);
         gl.DepthFunc(GLEnum.Less);
     }
