@@ -16,6 +16,8 @@ public sealed class DamagedSaveTests : IDisposable
         ["absurd values"] = text =>
             Regex.Replace(Regex.Replace(text, @">\d+<(?!/int>\s*</key>)", ">-77<"), ">(Winter|There)\\w*<", ">../x<"),
         ["no fields"] = text => Regex.Replace(text, "XMLSchema\">.*", "XMLSchema\" />", RegexOptions.Singleline),
+        ["nested deep"] = text => text.Replace("XMLSchema\">", "XMLSchema\">" + string.Concat(Enumerable.Repeat("<a>", 100_000))),
+        ["huge"] = text => text.Replace("XMLSchema\">", "XMLSchema\">" + new string(' ', 2 << 20)),
     };
 
     private readonly SmallScene game = new();
@@ -32,6 +34,8 @@ public sealed class DamagedSaveTests : IDisposable
     [InlineData("a key twice", true)]
     [InlineData("absurd values", false)]
     [InlineData("no fields", false)]
+    [InlineData("nested deep", true)]
+    [InlineData("huge", true)]
     public void TheGameStartsAfreshAndKeepsWhatItCannotRead(string damage, bool isUnreadable)
     {
         PlayAndSave();

@@ -6,7 +6,13 @@ namespace Tessaline.Game;
 /// <summary>Fills a record from the bytes of its file. Elements that it does not know are passed over.</summary>
 public sealed class RecordReader : IRecordFields
 {
-    private static readonly XmlReaderSettings NothingFromOutside = new() { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null };
+    /// <summary>A record is a few levels deep and a few dozen entries long; a file far past that was not written by the game.</summary>
+    public const int MostBytes = 1 << 20, MostDepth = 16;
+
+    private static readonly XmlReaderSettings NothingFromOutside = new()
+    {
+        DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null, MaxCharactersInDocument = MostBytes,
+    };
 
     private readonly XElement root;
 
@@ -15,10 +21,10 @@ public sealed class RecordReader : IRecordFields
     /// <exception cref="InvalidDataException">The bytes are not such a record.</exception>
     public static T Read<T>(byte[] bytes) where T : ISaveRecord, new()
     {
+        if (bytes.Length > MostBytes) throw new InvalidDataException($"It is larger than {MostBytes} bytes.");
         try
         {
-            using var xml = XmlReader.Create(new MemoryStream(bytes), NothingFromOutside);
-            var (root, record) = (XElement.Load(xml), new T());
+            var (root, record) = (Load(bytes), new T());
             if (root.Name != record.RootName) throw new XmlException($"The root is not \"{record.RootName}\".");
             record.Exchange(new RecordReader(root));
             return record;
@@ -52,4 +58,19 @@ public sealed class RecordReader : IRecordFields
 
     private static T Parse<T>(XElement element) =>
         element.HasElements ? throw new XmlException($"\"{element.Name}\" holds no plain value.") : XmlValues.Parse<T>(element.Value);
+
+    /// <summary>Reads the tree, refusing one nested deeper than a record ever is before it is built.</summary>
+    private static XElement Load(byte[] bytes)
+    {
+        using (var scan = XmlReader.Create(new MemoryStream(bytes), NothingFromOutside))
+        {
+            while (scan.Read())
+            {
+                if (scan.Depth > MostDepth) throw new XmlException($"It is nested deeper than {MostDepth} levels.");
+            }
+        }
+
+        using var xml = XmlReader.Create(new MemoryStream(bytes), NothingFromOutside);
+        return XElement.Load(xml);
+    }
 }
