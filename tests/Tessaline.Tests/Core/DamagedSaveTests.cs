@@ -20,6 +20,8 @@ public sealed class DamagedSaveTests : IDisposable
         ["huge"] = text => text.Replace("XMLSchema\">", "XMLSchema\">" + new string(' ', 2 << 20)),
     };
 
+    public static TheoryData<string> EveryDamage => [.. Damages.Keys];
+
     private readonly SmallScene game = new();
 
     public void Dispose() => game.Dispose();
@@ -32,18 +34,15 @@ public sealed class DamagedSaveTests : IDisposable
     [InlineData("entities", true)]
     [InlineData("no number", true)]
     [InlineData("a key twice", true)]
-    [InlineData("absurd values", false)]
+    [InlineData("absurd values", true)]
     [InlineData("no fields", false)]
     [InlineData("nested deep", true)]
     [InlineData("huge", true)]
-    public void TheGameStartsAfreshAndKeepsWhatItCannotRead(string damage, bool isUnreadable)
+    public void With_a_file_and_its_copy_damaged_the_game_starts_afresh_and_keeps_what_it_cannot_read(string damage, bool isUnreadable)
     {
         PlayAndSave();
         var chapters = Path.Combine(game.World.DataFolder, SaveFiles.Chapters.Path);
-        foreach (var file in Directory.GetFiles(game.World.DataFolder, "*.xml", SearchOption.AllDirectories))
-        {
-            File.WriteAllText(file, Damages[damage](File.ReadAllText(file)));
-        }
+        Damage(damage, copiesToo: true);
 
         var damaged = File.ReadAllText(chapters);
         if (!isUnreadable) Assert.Null(DataIO.TryGetSavedCurScene());
@@ -64,6 +63,43 @@ public sealed class DamagedSaveTests : IDisposable
         Assert.True(AreaPaintingData.Instance.LighthouseArea.IsThisAreaInitialized);
     }
 
+    [Theory]
+    [MemberData(nameof(EveryDamage))]
+    public void A_damaged_file_comes_back_whole_from_its_copy(string damage)
+    {
+        PlayAndSave();
+        Damage(damage, copiesToo: false);
+
+        Assert.Equal(SceneNames.FishermanHouse, DataIO.TryGetSavedCurScene());
+        Assert.Equal(LanguageState.German, DataIO.TryGetSavedCurLanguage());
+        Assert.Equal(Chapter.One, DataIO.TryGetChapterData().CurrentChapter);
+        Assert.Equal(1, DataIO.TryGetDiscoveringAreaData().CurrentArea);
+        Assert.True(DataIO.TryGetMapPaintingData().IsCollected(810));
+        Assert.True(DataIO.TryGetSpecifiedAchievementData(AchievementKeys.Achievement01));
+        Assert.True(DataIO.TryGetSpecifiedSequenceData(GlobalSequenceKeys.WinterSunAppeared));
+        Assert.Equal(4, DataIO.TryGetSavedStateByGlobalBehaviorName()!["Scroll"]);
+        game.Play();
+        Assert.Equal(SequenceTracker.State.FishermanHouseEnd, game.Story.CurState);
+        Assert.Same(game.There, PlayerController.Instance.CurCrossway);
+
+        game.World.Files.Flush();
+        Assert.Contains(game.Test.Notes, note => note.Contains("Chapters.xml\" cannot be read and comes back from its copy"));
+        Assert.DoesNotContain(game.Test.Notes, note => note.Contains("is kept as"));
+    }
+
+    private void Damage(string damage, bool copiesToo)
+    {
+        foreach (var file in Directory.GetFiles(game.World.DataFolder, "*", SearchOption.AllDirectories))
+        {
+            if (file.EndsWith(".xml", StringComparison.Ordinal) || (copiesToo && file.EndsWith(".xml.bak", StringComparison.Ordinal)))
+            {
+                File.WriteAllText(file, Damages[damage](File.ReadAllText(file)));
+            }
+        }
+    }
+
+    private string OnDisk(string path) => Path.Combine(game.World.DataFolder, path);
+
     private void PlayAndSave()
     {
         game.Play();
@@ -73,6 +109,10 @@ public sealed class DamagedSaveTests : IDisposable
         DataIO.SaveCurrentChapter(Chapter.One);
         DataIO.SaveCurrentArea(1);
         DataIO.SaveMapPaintingData(810, MapPainting.CollectState.MapCollected);
+        DataIO.SaveAchievementData(AchievementKeys.Achievement01, true);
+        DataIO.SaveGlobalSequenceData(GlobalSequenceKeys.WinterSunAppeared, true);
+        BehaviorStateTracker.Instance.StateByGlobalBehaviorName["Scroll"] = 4;
+        DataIO.SaveGlobalData();
         game.Test.Step();
         game.World.Files.Flush();
     }

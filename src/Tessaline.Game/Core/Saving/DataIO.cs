@@ -82,6 +82,10 @@ public static partial class DataIO
             ? scene
             : null;
 
+    /// <summary>Why a scene name read from a save is none of the game's, or null when it is one (or none is stored).</summary>
+    internal static string? StrangeScene(string? scene) =>
+        string.IsNullOrEmpty(scene) || World.Library.NamesScene(scene) ? null : $"\"{scene}\" is no scene of the game.";
+
     private static T? Named<T>(int? number) where T : struct, Enum =>
         number is { } value && Enum.IsDefined(typeof(T), value) ? (T)Enum.ToObject(typeof(T), value) : null;
 }

@@ -15,19 +15,26 @@ public sealed class RecordReader : IRecordFields
     };
 
     private readonly XElement root;
+    private readonly List<string> missing = [];
 
     private RecordReader(XElement root) => this.root = root;
 
     /// <exception cref="InvalidDataException">The bytes are not such a record.</exception>
-    public static T Read<T>(byte[] bytes) where T : ISaveRecord, new()
+    public static T Read<T>(byte[] bytes) where T : ISaveRecord, new() => Read<T>(bytes, out _);
+
+    /// <param name="gap">The fields that the game always writes and the file lacks, or null when it lacks none.</param>
+    /// <exception cref="InvalidDataException">The bytes are not such a record.</exception>
+    public static T Read<T>(byte[] bytes, out string? gap) where T : ISaveRecord, new()
     {
         if (bytes.Length > MostBytes) throw new InvalidDataException($"It is larger than {MostBytes} bytes.");
         try
         {
             var (root, record) = (Load(bytes), new T());
             if (root.Name != record.RootName) throw new XmlException($"The root is not \"{record.RootName}\".");
-            record.Exchange(new RecordReader(root));
-            return record;
+            var reader = new RecordReader(root);
+            record.Exchange(reader);
+            gap = reader.missing.Count == 0 ? null : $"It lacks {string.Join(", ", reader.missing)}.";
+            return record.Flaw() is { } flaw ? throw new InvalidDataException(flaw) : record;
         }
         catch (Exception exception) when (exception is XmlException or FormatException or OverflowException or ArgumentException)
         {
@@ -36,7 +43,7 @@ public sealed class RecordReader : IRecordFields
     }
 
     public T Value<T>(string name, T value) where T : struct =>
-        root.Element(XmlValues.ElementName(name)) is { } element ? Parse<T>(element) : value;
+        root.Element(XmlValues.ElementName(name)) is { } element ? Parse<T>(element) : Missing(name, value);
 
     public string? Text(string name, string? text) => root.Element(name) is { } element ? Parse<string>(element) : text;
 
@@ -44,6 +51,7 @@ public sealed class RecordReader : IRecordFields
         where TKey : notnull where TValue : notnull
     {
         var read = new SerializableDictionary<TKey, TValue>();
+        if (map is not null && root.Element(name) is null) Missing(name, map);
         foreach (var item in root.Element(name)?.Elements() ?? [])
         {
             if (item.Name != "item") throw new XmlException($"\"{name}\" holds something that is no item.");
@@ -51,6 +59,12 @@ public sealed class RecordReader : IRecordFields
         }
 
         return read;
+    }
+
+    private T Missing<T>(string name, T value)
+    {
+        missing.Add($"\"{name}\"");
+        return value;
     }
 
     private static T Typed<T>(XElement item, string half) =>
