@@ -19,6 +19,10 @@ public sealed class DataFiles(string folder, Log log)
     /// <summary>The file's bytes, or null if there is no such file.</summary>
     public byte[]? Read(string path) => Unwritten(path) ?? (File.Exists(FullPath(path)) ? File.ReadAllBytes(FullPath(path)) : null);
 
+    /// <summary>When the file was last written, or null if there is no such file. One still on its way to the disk is the newest.</summary>
+    public DateTime? WrittenAt(string path) => Unwritten(path) is not null ? DateTime.MaxValue
+        : File.Exists(FullPath(path)) ? File.GetLastWriteTimeUtc(FullPath(path)) : null;
+
     /// <summary>Replaces the file as <see cref="SafeFile.Write"/> does.</summary>
     public void Write(string path, byte[] bytes)
     {

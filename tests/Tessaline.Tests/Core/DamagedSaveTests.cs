@@ -87,6 +87,28 @@ public sealed class DamagedSaveTests : IDisposable
         Assert.DoesNotContain(game.Test.Notes, note => note.Contains("is kept as"));
     }
 
+    [Fact]
+    public void Continue_survives_a_lost_journey_file_and_treats_a_strange_scene_as_damage()
+    {
+        PlayAndSave();
+        foreach (var file in new[] { SaveFiles.Constants.Path, SaveFiles.Constants.CopyPath })
+        {
+            File.WriteAllText(OnDisk(file), File.ReadAllText(OnDisk(file)).Replace(SceneNames.FishermanHouse, "WinterIsland_Nowhere"));
+        }
+
+        Assert.Equal(SceneNames.FishermanHouse, DataIO.TryGetSavedCurScene());
+        Assert.Contains(game.Test.Notes, note => note.Contains("\"WinterIsland_Nowhere\" is no scene of the game"));
+        Assert.True(File.Exists(OnDisk(SaveFiles.Constants.Path + ".damaged")));
+
+        // With no scene saved either, the chapter says where the journey goes on.
+        game.World.Files.Delete(SaveFiles.ScenesFolder);
+        File.WriteAllText(OnDisk(SaveFiles.Constants.Path), "");
+        File.WriteAllText(OnDisk(SaveFiles.Constants.CopyPath), "");
+        Assert.Equal(SceneNames.FishermanHouse, DataIO.TryGetSavedCurScene());
+        SaveFiles.Constants.Delete();
+        Assert.Null(DataIO.TryGetSavedCurScene());
+    }
+
     private void Damage(string damage, bool copiesToo)
     {
         foreach (var file in Directory.GetFiles(game.World.DataFolder, "*", SearchOption.AllDirectories))

@@ -4,7 +4,8 @@ namespace Tessaline.Game;
 /// One file of the save folder. It is read and written whole, and a copy of what was last written lies beside it, so that a
 /// file damaged on the disk comes back whole.
 /// </summary>
-public sealed class SaveFile<T>(string name) where T : class, ISaveRecord, new()
+/// <param name="rebuild">What the record can be told from the rest of the save, when neither the file nor its copy can be read.</param>
+public sealed class SaveFile<T>(string name, Func<T?>? rebuild = null) where T : class, ISaveRecord, new()
 {
     /// <summary>Within the world's data folder.</summary>
     public string Path { get; } = $"Data/{name}.xml";
@@ -16,7 +17,7 @@ public sealed class SaveFile<T>(string name) where T : class, ISaveRecord, new()
 
     /// <summary>
     /// The record, or null if the file is missing. One that cannot be read comes back from its copy; when neither can be read,
-    /// both are set aside and the file counts as missing.
+    /// both are set aside, and the file is rebuilt from the rest of the save where it can be, or else counts as missing.
     /// </summary>
     public T? Read()
     {
@@ -44,7 +45,9 @@ public sealed class SaveFile<T>(string name) where T : class, ISaveRecord, new()
 
         SetAside(Path, reason);
         if (copy is not null) SetAside(CopyPath, "its copy cannot be read either");
-        return null;
+        if (rebuild?.Invoke() is not { } rebuilt) return null;
+        World.Log.Note($"\"{Path}\" is made anew from the rest of the save.");
+        return Write(rebuilt);
     }
 
     /// <summary>The record; a missing file is first written with the given default.</summary>
