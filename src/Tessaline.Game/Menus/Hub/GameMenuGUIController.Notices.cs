@@ -47,6 +47,16 @@ public sealed partial class GameMenuGUIController
         HintBox.PrintText(key, backUpText, withTransition: true);
     }
 
+    /// <summary>Tells the player, once each time the disk begins to refuse the saves, that the journey goes on unsaved and why.</summary>
+    protected override void OnFrame()
+    {
+        switch (World.Files.TakeNewRefusal())
+        {
+            case DiskRefusal.Full: Notify("SaveRefusedDiskFull", "Your journey cannot be saved: the disk is full."); break;
+            case DiskRefusal.Locked: Notify("SaveRefusedFolderLocked", "Your journey cannot be saved: its folder may not be written to."); break;
+        }
+    }
+
     /// <summary>Whether this scene is the way into an area not yet discovered. Any other way in discovers it, silently and now.</summary>
     public bool CheckForNeedToInitializingNewArea()
     {
