@@ -20,6 +20,18 @@ public sealed class HostTests
     }
 
     [Fact]
+    public void TheHelpNamesTheCommandAndADefaultSizeThatTheOptionTakes()
+    {
+        var said = new StringWriter();
+
+        Assert.Equal(0, Desktop.Program.Run(["--help"], new() { Output = said }));
+        var size = System.Text.RegularExpressions.Regex.Match(said.ToString(), @"--size <WxH>.*\[default: (\S+)\]").Groups[1].Value;
+        Assert.Contains("\n  play [options]", said.ToString());
+        var option = new SizeOption();
+        Assert.Equal(new PictureSize(1280, 720), new System.CommandLine.RootCommand { option }.Parse(["--size", size]).GetValue(option));
+    }
+
+    [Fact]
     public void ADataFolderThatCannotBeWrittenGetsOneLine()
     {
         using var test = new TestWorld();
