@@ -18,7 +18,8 @@ public sealed class DataFiles(string folder, Log log)
     private readonly ConcurrentQueue<string> faults = [];
     private readonly HashSet<string> refused = [];
     private volatile DiskRefusal refusal;
-    private bool isRefusalTold;
+    private volatile int outages;
+    private int toldOutages;
     private int stepsRefused;
     private Thread? writer;
 
@@ -45,15 +46,13 @@ public sealed class DataFiles(string folder, Log log)
     public DiskRefusal TakeNewRefusal()
     {
         var now = refusal;
-        if (now == DiskRefusal.None || isRefusalTold)
-        {
-            isRefusalTold = now != DiskRefusal.None;
-            return DiskRefusal.None;
-        }
-
-        isRefusalTold = true;
+        if (now == DiskRefusal.None || toldOutages == outages) return DiskRefusal.None;
+        toldOutages = outages;
         return now;
     }
+
+    /// <summary>Hands a refusal back to be taken again, by one who could not tell it after all.</summary>
+    public void ReturnRefusal() => toldOutages = Math.Min(toldOutages, outages - 1);
 
     /// <summary>Adds a line to a journal that the game itself never reads.</summary>
     public void AppendLine(string path, string line) => Enqueue(path, () =>
@@ -140,6 +139,7 @@ public sealed class DataFiles(string folder, Log log)
         }
     }
 
+    /// <summary>Runs a job, then the writes held back. The log hears when the disk begins to refuse and when it takes them again.</summary>
     private void Attempt(string path, Action job)
     {
         try
@@ -147,12 +147,23 @@ public sealed class DataFiles(string folder, Log log)
             job();
             string[] again;
             lock (gate) again = [.. refused];
-            foreach (var held in again) WriteHeld(held);
+            foreach (var held in again)
+            {
+                path = held;
+                WriteHeld(held);
+            }
+
+            if (refusal != DiskRefusal.None) faults.Enqueue("The disk takes the saves again.");
             refusal = DiskRefusal.None;
         }
         catch (Exception exception) when (SafeFile.IsDiskFault(exception))
         {
-            faults.Enqueue($"\"{path}\" could not be written: {exception.Message}");
+            if (refusal == DiskRefusal.None)
+            {
+                faults.Enqueue($"\"{path}\" could not be written, nor what follows until the disk takes it: {exception.Message}");
+                outages++;
+            }
+
             refusal = SafeFile.RefusalOf(exception);
         }
     }

@@ -40,10 +40,12 @@ public sealed class DataFileTests : IDisposable
         File.CreateSymbolicLink(OnDisk(Other + ".tmp"), "/dev/full");
         Files.Write(Other, "other"u8.ToArray());
         Files.Flush();
-        Assert.All(test.Notes, note => Assert.Contains("could not be written", note));
         Assert.Equal(DiskRefusal.Full, Files.Refusal);
         Assert.Equal(DiskRefusal.Full, Files.TakeNewRefusal());
         Assert.Equal(DiskRefusal.None, Files.TakeNewRefusal());
+        Files.ReturnRefusal();
+        Assert.Equal(DiskRefusal.Full, Files.TakeNewRefusal());
+        Assert.Contains("could not be written", Assert.Single(test.Notes));
         Assert.Equal(["Save.xml"], Directory.GetFileSystemEntries(OnDisk("Data")).Select(Path.GetFileName));
         Assert.Equal("old", File.ReadAllText(OnDisk(Save)));
         Assert.Equal("other"u8.ToArray(), Files.Read(Other));
