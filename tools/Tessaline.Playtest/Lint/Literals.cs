@@ -27,19 +27,31 @@ public static class Literals
             var op = Codes[code[at] == 0xFE ? (short)(0xFE00 | code[at + 1]) : code[at]];
             at += op.Size;
             if (op == OpCodes.Ldstr) pending.Add(method.Module.ResolveString(BitConverter.ToInt32(code, at)));
-            if ((op == OpCodes.Call || op == OpCodes.Callvirt) && pending.Count > 0)
+            if ((op == OpCodes.Call || op == OpCodes.Callvirt || op == OpCodes.Newobj) && pending.Count > 0)
             {
                 var callee = method.Module.ResolveMethod(
                     BitConverter.ToInt32(code, at), method.DeclaringType!.GetGenericArguments(),
                         method.IsGenericMethod ? method.GetGenericArguments() : null)!;
-                foreach (var text in pending) yield return (text, $"{callee.DeclaringType!.Name}.{callee.Name}");
-                pending.Clear();
+                var taken = Math.Min(pending.Count, StringsTaken(callee));
+                foreach (var text in pending[^taken..]) yield return (text, $"{callee.DeclaringType!.Name}.{callee.Name}");
+                pending.RemoveRange(pending.Count - taken, taken);
             }
 
             at += OperandSize(op, code, at);
         }
 
         foreach (var text in pending) yield return (text, "");
+    }
+
+    /// <summary>
+    /// How many of the strings loaded last a call takes: one for each string it has, all for a list of them. A call between a
+    /// string and its taker, such as one that reads another argument, takes none, and the string waits for the call that does.
+    /// </summary>
+    private static int StringsTaken(MethodBase callee)
+    {
+        var types = callee.GetParameters().Select(parameter => parameter.ParameterType).ToArray();
+        if (types.Any(type => type != typeof(string) && type.IsAssignableTo(typeof(IEnumerable<string>)))) return int.MaxValue;
+        return types.Count(type => type == typeof(string));
     }
 
     private static int OperandSize(OpCode op, byte[] code, int at) => op.OperandType switch
