@@ -170,11 +170,14 @@ public sealed class HeadNightDownLeg() : Leg("head-night-down", order: null, Sce
     {
         var story = player.Find<LighthouseHeadNightScenario>();
         player.WaitUntilFree();
-        const string Task = "LighthouseHeadNightFishermanObserver";
-        if (!player.IsToldWithin(5, Task)) player.Tap(story.Beacon);
+
+        // The box's texts all count as shown while it shows any one of them, so the task is known by the pages it turns.
+        static bool IsTaskShown() => GameMenuGUIController.Instance.InfoBox is { IsShown: true } box
+            && box.MultipleInfoTextUIButton?.Key == "LighthouseHeadNightFishermanObserver";
+        if (!player.HappensWithin(5, IsTaskShown)) player.Tap(story.Beacon);
 
         // A beacon that random play has filled with planks is hidden behind them, and has no task left to give.
-        if (player.IsToldWithin(3, Task))
+        if (player.HappensWithin(3, IsTaskShown))
         {
             player.Press<MultipleInfoTextButton>();
             player.Idle(2);
