@@ -73,7 +73,7 @@ public sealed class DamagedSaveTests : IDisposable
         Assert.Equal(SceneNames.FishermanHouse, DataIO.TryGetSavedCurScene());
         Assert.Equal(LanguageState.German, DataIO.TryGetSavedCurLanguage());
         Assert.Equal(Chapter.One, DataIO.TryGetChapterData().CurrentChapter);
-        Assert.Equal(1, DataIO.TryGetDiscoveringAreaData().CurrentArea);
+        Assert.Equal(2, DataIO.TryGetDiscoveringAreaData().CurrentArea);
         Assert.True(DataIO.TryGetMapPaintingData().IsCollected(810));
         Assert.True(DataIO.TryGetSpecifiedAchievementData(AchievementKeys.Achievement01));
         Assert.True(DataIO.TryGetSpecifiedSequenceData(GlobalSequenceKeys.WinterSunAppeared));
@@ -129,7 +129,7 @@ public sealed class DamagedSaveTests : IDisposable
         PlayerController.Instance.InitializeOnCrossway(game.There);
         DataIO.SaveLanguage(LanguageState.German);
         DataIO.SaveCurrentChapter(Chapter.One);
-        DataIO.SaveCurrentArea(1);
+        DataIO.SaveCurrentArea(2);
         DataIO.SaveMapPaintingData(810, MapPainting.CollectState.MapCollected);
         DataIO.SaveAchievementData(AchievementKeys.Achievement01, true);
         DataIO.SaveGlobalSequenceData(GlobalSequenceKeys.WinterSunAppeared, true);

@@ -86,6 +86,8 @@ public sealed class Areas : ISaveRecord
         CurrentArea = fields.Value("Current_Area", CurrentArea);
         AreasInitialized = fields.Map("Initialized_Areas", AreasInitialized);
     }
+
+    public string? Flaw() => CurrentArea == 0 || DataIO.DiscoverableAreas.Contains(CurrentArea) ? null : $"{CurrentArea} is no area.";
 }
 
 /// <summary>The states of the objects that all scenes share.</summary>
