@@ -32,6 +32,18 @@ public sealed class HostTests
     }
 
     [Fact]
+    public void TheLogOfTheRunBeforeIsKeptBesideTheNewOne()
+    {
+        using var test = new TestWorld();
+        using (var first = new LogFile(test.World.DataFolder)) first.Write(new(IsError: true, "the crash"));
+        using var second = new LogFile(test.World.DataFolder);
+        second.Write(new(IsError: false, "a new run"));
+
+        Assert.Contains("the crash", File.ReadAllText(Path.Combine(test.World.DataFolder, "Tessaline.previous.log")));
+        Assert.DoesNotContain("the crash", File.ReadAllText(second.Path));
+    }
+
+    [Fact]
     public void ADataFolderThatCannotBeWrittenGetsOneLine()
     {
         using var test = new TestWorld();
