@@ -1,0 +1,59 @@
+using System.Collections.Concurrent;
+using Tessaline.Game;
+using Tessaline.Playtest;
+using Step = Tessaline.Game.SequenceTracker.State;
+
+namespace Tessaline.Tests;
+
+/// <summary>
+/// Every story step of a built scene is reached by some leg's walk, and so is quit at and resumed by that leg's resume test.
+/// A step that a new scene adds and no walk reaches has had its restore tried by nobody, and fails here.
+/// </summary>
+public sealed class EveryStepTests
+{
+    // The first step of each scene's run, in the order of the steps: a scene's steps run from its first to the next one's.
+    private static readonly Step[] FirstSteps =
+    [
+        Step.LostAtSeaStart, Step.PrologueStart, Step.FishermanHouseStart, Step.FishermanIsleNightStart, Step.DevilAbyssNightStart,
+        Step.LighthouseStairsStart, Step.LighthouseHeadNightStart, Step.DevilAbyssDayStart, Step.SeaBankStart,
+        Step.TurtleCaveEntranceButterflyJustEntered, Step.TurtleCaveLairStart, Step.LakeStartFishermanInKiosk,
+        Step.KioskStartWithFisherman, Step.LightHouseHeadDayStartWithCutscene, Step.BeachStart, Step.VoyageShallowWatersStart,
+    ];
+
+    [Fact]
+    public void The_runs_of_steps_start_in_order_at_the_first_step()
+    {
+        Assert.Equal(FirstSteps.Order(), FirstSteps);
+        Assert.Equal(Enum.GetValues<Step>().Min(), FirstSteps[0]);
+    }
+
+    [Fact]
+    public void Every_step_of_a_built_scene_is_reached_by_a_walk()
+    {
+        var reached = new ConcurrentDictionary<Step, byte>();
+        var firstOfScene = new ConcurrentDictionary<string, Step>();
+        Parallel.ForEach(Leg.All, leg =>
+        {
+            using var game = new Playthrough(new());
+            game.Stepped += () =>
+            {
+                if (game.World.Find<SequenceTracker>() is not { } tracker) return;
+                reached.TryAdd(tracker.CurState, 0);
+                firstOfScene.TryAdd(game.World.Scenes.ActiveName, tracker.CurState);
+            };
+            Trials.Walk(game, [leg], fromLaunch: false);
+        });
+
+        var runs = firstOfScene.Values.Select(RunOf).Distinct();
+        var missed = runs.SelectMany(run => run).Where(step => !reached.ContainsKey(step)).Order().ToList();
+        Assert.True(missed.Count == 0, $"No walk reaches these steps, so nothing tries their restore: {string.Join(", ", missed)}");
+    }
+
+    /// <summary>The steps of the scene whose run holds this one.</summary>
+    private static IEnumerable<Step> RunOf(Step step)
+    {
+        var first = FirstSteps.Last(start => start <= step);
+        var next = FirstSteps.SkipWhile(start => start <= first).Cast<Step?>().FirstOrDefault() ?? (Step)int.MaxValue;
+        return Enum.GetValues<Step>().Where(value => value >= first && value < next);
+    }
+}
