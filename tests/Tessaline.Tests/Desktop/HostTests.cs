@@ -28,6 +28,30 @@ public sealed class HostTests
         Assert.Equal(new(x, y), SizeOption.Fitted(new(width, height), new(roomX, roomY)));
 
     [Fact]
+    public void TheHelpNamesTheCommandAndADefaultSizeThatTheOptionTakes()
+    {
+        var said = new StringWriter();
+
+        Assert.Equal(0, Desktop.Program.Run(["--help"], new() { Output = said }));
+        var size = System.Text.RegularExpressions.Regex.Match(said.ToString(), @"--size <WxH>.*\[default: (\S+)\]").Groups[1].Value;
+        Assert.Contains("\n  play [options]", said.ToString());
+        var option = new SizeOption();
+        Assert.Equal(new PictureSize(1280, 720), new System.CommandLine.RootCommand { option }.Parse(["--size", size]).GetValue(option));
+    }
+
+    [Fact]
+    public void TheLogOfTheRunBeforeIsKeptBesideTheNewOne()
+    {
+        using var test = new TestWorld();
+        using (var first = new LogFile(test.World.DataFolder)) first.Write(new(IsError: true, "the crash"));
+        using var second = new LogFile(test.World.DataFolder);
+        second.Write(new(IsError: false, "a new run"));
+
+        Assert.Contains("the crash", File.ReadAllText(Path.Combine(test.World.DataFolder, "Tessaline.previous.log")));
+        Assert.DoesNotContain("the crash", File.ReadAllText(second.Path));
+    }
+
+    [Fact]
     public void ADataFolderThatCannotBeWrittenGetsOneLine()
     {
         using var test = new TestWorld();
