@@ -113,3 +113,20 @@ public sealed class IsleGardenLeg() : Leg("isle-garden", order: null, SceneNames
         player.ExpectDeparture();
     }
 }
+
+/// <summary>From the house over the hill and back across the mended bridge, the way to the lighthouse by day.</summary>
+public sealed class IsleBridgeLeg() : Leg("isle-bridge", order: null, SceneNames.FishermanIsleDay)
+{
+    public override void Seed() => IsleDayLeg.SeedArrival(cameFrom: SceneNames.FishermanHouse);
+
+    public override void Play(Player player)
+    {
+        player.WaitUntilFree();
+        player.WalkTo("BridgeStart");
+        player.WaitFor(player.Find<Door>("SeaBankDoor"), Door.State.OpenedLoop);
+        player.WaitUntilFree();
+        player.TakeExit("OverTheBridge");
+        player.ExpectDeparture();
+        player.Expect(DataIO.TryGetSavedCurScene() == SceneNames.DevilAbyssDay);
+    }
+}
