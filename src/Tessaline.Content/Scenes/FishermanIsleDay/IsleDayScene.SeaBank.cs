@@ -6,17 +6,17 @@ namespace Tessaline.Content;
 public static partial class IsleDayScene
 {
     /// <summary>The middle of the sea bank, at the level of the sea.</summary>
-    private static readonly Vector3 SeaBank = new(31, 0, 25);
+    private static readonly Vector3 SeaBank = new(35, 0, 30);
 
     private static readonly Vector3 SeaBankDoorPlace = IslePlace.Land.On(9.3f, 40.3f), Kiosk = SeaBank + new Vector3(-1.5f, 0, 5.5f),
-        CaveMouth = SeaBank + new Vector3(9.6f, 1.9f, 6.4f), BoatPlace = SeaBank + new Vector3(-14.2f, 0.05f, 0.6f),
+        CaveMouth = SeaBank + new Vector3(9.6f, 1.9f, 6.4f), BoatPlace = SeaBank + new Vector3(-7.5f, 0.05f, 7.4f),
         TreePlace = SeaBank + new Vector3(3.2f, 0, 3.8f);
 
     private static readonly Ground SeaBankLand = new Ground((x, z) => Ground.Isle(13, 8, 2.2f, seed: 6).HeightAt(x - SeaBank.X, z - SeaBank.Z))
         .WithTerrace(Kiosk + Up * 1.2f, 3.2f);
 
     /// <summary>How the player stands on coming off the bridge: toward the door, with the sea bank beyond it.</summary>
-    private const float ArrivalYaw = 95, ArrivalPitch = 4;
+    private const float ArrivalYaw = 98, ArrivalPitch = 4;
 
     private static void AddSeaBank(Entity root, FishermanIsleDayScenario story)
     {
@@ -25,8 +25,8 @@ public static partial class IsleDayScene
         bank.AddModel("Shore", SeaBankShore());
         bank.AddModel("Kiosk", KioskMesh(), SeaBankLand.Under(Kiosk)).Turned(200);
 
-        story.FishermanBoat = bank.AddBoat(BoatPlace, yaw: 205);
-        story.Fisherman = bank.AddFisherman(SceneNames.FishermanIsleDay, SeaBankLand.On(BoatPlace.X + 1.6f, BoatPlace.Z + 1.1f));
+        story.FishermanBoat = bank.AddBoat(BoatPlace, yaw: 195);
+        story.Fisherman = bank.AddFisherman(SceneNames.FishermanIsleDay, SeaBankLand.On(BoatPlace.X + 0.8f, BoatPlace.Z - 1.7f));
         story.Fisherman.IsOutOfEarshot = true;
         story.FishermanSittingAnchor = bank.AddChild("BySpringTree", SeaBankLand.On(TreePlace.X - 1.2f, TreePlace.Z - 1.4f)).Turned(200);
         story.SpringTree = bank.AddChild("Tree", SeaBankLand.Under(TreePlace)).Turned(150).AddApricotTree();
@@ -115,7 +115,7 @@ public static partial class IsleDayScene
         .Put(new Mesh().Pine(default, 5, -0.3f, detail: 0.6f, seed: 8), SeaBankLand.On(SeaBank.X + 5.5f, SeaBank.Z + 7.5f))
         .SnowDrift(SeaBankLand.On(SeaBank.X - 3, SeaBank.Z + 1), new(3, 0.4f, 1.6f), detail: 0.6f)
         .Grass(SeaBankLand.On(SeaBank.X - 5, SeaBank.Z - 1), 0.5f, 8)
-        .Jetty(BoatPlace + new Vector3(-1.8f, 0.9f, -3), BoatPlace + new Vector3(-5, 0.9f, -8), detail: 0.6f);
+        .Sweep([BoatPlace + new Vector3(1.6f, -0.3f, -1.1f), BoatPlace + new Vector3(1.6f, 1.2f, -1.1f)], 0.12f, Finish.Timber.Snowy, tip: 0.1f);
 
     /// <summary>The tea pavilion on its stone base: four posts under a curved roof.</summary>
     private static Mesh KioskMesh()
