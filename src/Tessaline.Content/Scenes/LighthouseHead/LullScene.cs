@@ -30,7 +30,7 @@ public static class LullScene
 
         var sea = lull.Entity.AddChild("OpenSea", Adrift).Turned(StormYaw);
         (script.Storm, script.TempestWaves) = (sea.AddStormClouds(new(0, -9, 100), 260), sea.AddSwells());
-        sea.AddChild("Squall").AddDrivingSnow(new(-3, 4, -4), new(10, 4, 4), rate: 600);
+        sea.AddChild("Squall").AddBlizzard(90, 0.6f);
 
         Stage(lull, script, sea);
         AddSounds(root, lull);

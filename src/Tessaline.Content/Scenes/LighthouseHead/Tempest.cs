@@ -62,12 +62,17 @@ public static class Tempest
         /// <summary>Snow that drives along x through a box of the given half size.</summary>
         public Entity AddDrivingSnow(Vector3 at, Vector3 area, float rate)
         {
-            var flakes = new ParticleRecipe(Specks.Snow)
+            var flakes = Weather.Snow with
             {
-                Rate = rate, Life = 1.2f, Prewarm = true, Area = area, Velocity = new(5, -1.8f, 0), Size = (0.04f, 0.1f), Wander =
-                    0.2f, Glow = 0.6f,
+                Rate = rate,
+                Life = 1.2f,
+                Prewarm = true,
+                Area = area,
+                Velocity = new(5, -1.8f, 0),
+                Size = (0.04f, 0.1f),
+                Wander = 0.2f,
             };
-            var snow = parent.AddEmitter("DrivingSnow", flakes, at).Entity;
+            var snow = parent.AddChild("DrivingSnow", at).AddFlakes(flakes, 1.5f).Entity;
             snow.AddEmitter("Streaks", flakes with
             {
                 Picture = Specks.Streak,
