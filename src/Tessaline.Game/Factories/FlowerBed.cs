@@ -22,15 +22,20 @@ public sealed class FlowerBed : UnitFactory<FlowerBed.State>, IUseAction, IBehav
 
     public bool IsRhododendronBait { get; init; }
 
+    /// <summary>Its flowers can be picked, and give wood. The scenes where they grow (the isle by day, the lake) set it.</summary>
+    public bool GivesWood { get; set; }
+
+    /// <summary>They can be picked only while the bait that they feed lies unused. The lake sets it.</summary>
+    public bool WaitsForTheBait { get; set; }
+
     public override UnitType[] UnitFactoryUnitType => [UnitType.Wood];
 
     protected override bool? CollidersOn => CurState != State.HiddenIdle;
 
     protected override Blend StateBlend => Blend.AtOnce;
 
-    private bool CanBePicked => IsInScene(SceneNames.FishermanIsleDay)
-        || (IsInScene(SceneNames.Lake)
-            && FlowerBait is null or { CurState: FlowerBait.State.HiddenIdle or FlowerBait.State.HiddenReadyIdle });
+    private bool CanBePicked => GivesWood
+        && (!WaitsForTheBait || FlowerBait is null or { CurState: FlowerBait.State.HiddenIdle or FlowerBait.State.HiddenReadyIdle });
 
     public void ActionOnUse() => CurState = CurState switch
     {
@@ -45,8 +50,7 @@ public sealed class FlowerBed : UnitFactory<FlowerBed.State>, IUseAction, IBehav
 
     protected override void UnitSpawnOnStateChange()
     {
-        var isWhereFlowersGrow = IsInScene(SceneNames.Lake) || IsInScene(SceneNames.FishermanIsleDay);
-        if (CurState == State.BloomedUseTransition && CanGenerate && isWhereFlowersGrow) SpawnUnit(UnitType.Wood);
+        if (CurState == State.BloomedUseTransition && CanGenerate && GivesWood) SpawnUnit(UnitType.Wood);
     }
 
     protected override void SoundPlayingOnStateChange()

@@ -39,7 +39,12 @@ public sealed class SpringPetal
     /// <summary>The next change skips the slow blends.</summary>
     public bool IsStateChangeFromLoading { private get; set; }
 
-    public override SaveMode SaveMode => IsInBeach ? SaveMode.None : SaveMode.Scene;
+    /// <summary>
+    /// Bloomed, it waits for the butterfly rather than falling, and in the vase a tap stirs it; it is not kept. The beach sets it.
+    /// </summary>
+    public bool WaitsForTheButterfly { get; set; }
+
+    public override SaveMode SaveMode => WaitsForTheButterfly ? SaveMode.None : SaveMode.Scene;
 
     public override UnitType[] UnitFactoryUnitType => [UnitType.WoodPetalPink];
 
@@ -48,7 +53,7 @@ public sealed class SpringPetal
     protected override Blend StateBlend => Blend.Lengths(CurState switch
     {
         BloomedLoop when PrevState == BeachGrowingTransition => 0,
-        BloomedLoop when IsInBeach => 0.1f,
+        BloomedLoop when WaitsForTheButterfly => 0.1f,
         BloomedLoop or InJarHiddenIdle or BranchOnTreeLoop or BloomedWithButterflyTransition when IsStateChangeFromLoading => 0,
         BloomedLoop or InJarHiddenIdle => 1.5f,
         BranchOnTreeLoop => 4,
@@ -58,12 +63,10 @@ public sealed class SpringPetal
         _ => 0.5f,
     });
 
-    private bool IsInBeach => IsInScene(SceneNames.Beach);
-
     public void ActionOnUse() => CurState = CurState switch
     {
-        BloomedLoop => IsInBeach ? BloomedWithButterflyTransition : FallingTransition,
-        InVaseLoop when IsInBeach => BeachInVaseUseTransition,
+        BloomedLoop => WaitsForTheButterfly ? BloomedWithButterflyTransition : FallingTransition,
+        InVaseLoop when WaitsForTheButterfly => BeachInVaseUseTransition,
         var state => state,
     };
 

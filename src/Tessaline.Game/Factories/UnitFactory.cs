@@ -29,6 +29,12 @@ public abstract class UnitFactory : Behavior
 
     public float UnitScale { get; set; } = 1.25f;
 
+    /// <summary>
+    /// The water that it gives turns to face the eye, and takes its time to reach the spring tree. The beach sets it on its sources
+    /// of water.
+    /// </summary>
+    public bool UnitsFaceTheEye { get; set; }
+
     /// <summary>Whether units take the paths, and not the anchors.</summary>
     public bool IsUnitMobilityControlled { get; set; }
 

@@ -39,12 +39,15 @@ public sealed class UnitMobilityFactoryGeneric : UnitFactory<UnitMobilityFactory
     /// <summary>The seconds between the cue and the petal.</summary>
     public float Delay { get; set; }
 
+    /// <summary>It can be touched only while its petal is out, and not before. The beach sets it.</summary>
+    public bool IsTouchedOnlyWhenProduced { get; set; }
+
     public override UnitType[] UnitFactoryUnitType => [UnitType.WoodPetalPink];
 
     protected override Blend StateBlend => Blend.Lengths(0.5f);
 
     protected override bool? CollidersOn =>
-        IsInScene(SceneNames.Beach) ? CurState == State.ProducedHiddenLoop : CurState is not (State.HiddenIdle or State.ProducedLockLoop);
+        IsTouchedOnlyWhenProduced ? CurState == State.ProducedHiddenLoop : CurState is not (State.HiddenIdle or State.ProducedLockLoop);
 
     public void ActionOnUse()
     {

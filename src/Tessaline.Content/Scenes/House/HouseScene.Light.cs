@@ -96,6 +96,7 @@ public static partial class HouseScene
             .Sound("Opening", Foley.DoorOpen + Foley.Gust.Softer(4)).Sound("Closing", Foley.DoorShut.Delayed(0.8f))
             .Sound("Locked", Foley.Rattle);
         door.SnowWindShutterLoopFXAnchor = door.Entity.Anchor(new(0, 1.3f, 0.3f)).Turned(200);
+        door.IsFoundAsLeft = true;
         story.DoorLookAtAnchor = root.Anchor(Room.Doorway + new Vector3(-0.4f, 0.85f, 0));
         story.ToIsleTeleporter = root.Exit<ToFishermanIsleSceneTeleportation>("ToTheIsle")
             .Button(middle, Room.Doorway + new Vector3(-0.05f, 1.15f, 0))

@@ -14,6 +14,7 @@ public static class LullScene
     public static void Build()
     {
         var scene = SystemAssets.BeginScene(SceneType.Game, IslandType.Winter, BackgroundColor.Type.WinterNightClimb60);
+        scene.OpensInCutsceneSound = true;
         var root = new Entity("Lull");
         var stand = root.Node("Shore", Landscape.Eye);
         scene.AddPlayer(stand);
@@ -26,6 +27,7 @@ public static class LullScene
         var hull = lull.Entity.AddChild(Voyage).Turned(90).AddHull();
         var crew = root.AddCrew(hull, SceneNames.Lull);
         (script.Fisherman, script.ButterflyLantern) = (crew.Fisherman, crew.Lantern);
+        crew.Lantern.CountsSwings = true;
         root.Add(new CutsceneLullScenario { FishingBox = crew.Box, FishingBoxWorldAnchor = hull.Part(Sampan.BoxPlace) });
 
         var sea = lull.Entity.AddChild("OpenSea", Adrift).Turned(StormYaw);

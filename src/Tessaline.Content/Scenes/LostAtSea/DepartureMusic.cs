@@ -53,6 +53,7 @@ public static class DepartureMusic
 
         var birds = air.Add(new AmbientBirdsSoundEffect
         {
+            Chorus = BirdChorus.Coast,
             Birds01 = air.Ambiences("Finch", 3, Foley.Bird.Louder(9)),
             Birds02 = air.Ambiences("Dove", 2, Foley.Dove.Louder(9)),
             Birds03 = air.Ambiences("Gull", 3, Foley.Gull.Louder(7)),

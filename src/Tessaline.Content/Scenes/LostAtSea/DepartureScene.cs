@@ -16,6 +16,7 @@ public static partial class DepartureScene
     public static void Build()
     {
         var scene = SystemAssets.BeginScene(SceneType.Game, IslandType.Winter, BackgroundColor.Type.WinterDayFirstLight240);
+        (scene.HasAreaCount, scene.HintReturnsAfterStory) = (false, false);
         var root = new Entity("ApricotShore");
         var story = root.Add(new LostAtSeaPart01Scenario { SequenceTracker = root.Tracker<SequenceTracker>("SequenceTracker") });
         AddWays(root, story);

@@ -64,6 +64,7 @@ public static partial class StormScene
         script.Sail.SailKnots.ForEach(knot => knot.StartingIn(SailKnot.State.HiddenIdle));
         script.FishingBox = vessel.AddFishingBox(hull);
         script.FishingDecoy = vessel.AddFloat(default);
+        script.FishingDecoy.IsDrownedOut = true;
         var lantern = vessel.AddBoatLantern(hull);
         lantern.BehaviorAnchor!.AddChild("Butterfly").Animate(ButterflyCasting.Sheltering).AddButterflyFigure();
         sea.AddLanternLight(lantern, radius: 1).StartingIn(LanternLight.State.AlightInCalmWavesLoop);

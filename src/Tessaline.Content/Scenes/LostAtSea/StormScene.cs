@@ -16,6 +16,7 @@ public static partial class StormScene
     public static void Build()
     {
         var scene = SystemAssets.BeginScene(SceneType.Game, IslandType.Winter, BackgroundColor.Type.WinterDayFirstLight240);
+        scene.HasAreaCount = false;
         var root = new Entity("Storm");
         var seat = root.Node("Audience", new(0, 0, -12));
         scene.AddPlayer(seat);

@@ -11,6 +11,7 @@ public static partial class PrologueScene
     public static void Build()
     {
         var scene = SystemAssets.BeginScene(SceneType.Game, IslandType.Prologue);
+        scene.HasAreaCount = false;
         Canvas.Create("Advice", Hub.SceneOrder).AddSoundWarning();
         var root = new Entity("Prologue");
         var story = root.Add(new PrologueScenario

@@ -21,6 +21,7 @@ public static class SkyScene
     public static void Build()
     {
         var scene = SystemAssets.BeginScene(SceneType.SkyScene, IslandType.Winter, BackgroundColor.Type.WinterSky);
+        scene.ShowsAreaCountOnArrival = false;
         var root = new Entity("Sky");
         root.Add<SkyScenario>();
         scene.AddPlayer(root.Node("Summit", Summit)).Head.LocalRotation = Rotations.Euler(-19, 0);

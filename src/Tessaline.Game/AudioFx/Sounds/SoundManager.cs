@@ -86,7 +86,7 @@ public sealed class SoundManager : Component, ISingleton
     {
         switch (currentScene?.SceneType)
         {
-            case SceneType.Game or SceneType.ChapterMenu when TargetScene == SceneNames.Lull: TransitionToInGameCutscene(); break;
+            case SceneType.Game or SceneType.ChapterMenu when currentScene.OpensInCutsceneSound: TransitionToInGameCutscene(); break;
             case SceneType.Game or SceneType.ChapterMenu: TransitionToInGame(); break;
             case SceneType.StartMenu: TransitionToStartMenu(); break;
             case SceneType.SettingsMenu: TransitionToSettings(); break;

@@ -16,6 +16,24 @@ public sealed class Scene : Component, ISingleton
 
     public BackgroundColor.Type DefaultBackgroundCameraColorType { get; set; }
 
+    /// <summary>Its sound opens in the cutscene's mix, not the game's. A scene that is a cutscene from its first frame sets it.</summary>
+    public bool OpensInCutsceneSound { get; set; }
+
+    /// <summary>
+    /// A hint that a story's bars put away comes back when they lift. A scene whose stories move the player on from what the hint
+    /// spoke of (the departure) sets it false.
+    /// </summary>
+    public bool HintReturnsAfterStory { get; set; } = true;
+
+    /// <summary>
+    /// Arriving here deals with the count of the area's scrolls as well as its name. The scenes that come before the map (the prologue
+    /// and the crossing) set it false.
+    /// </summary>
+    public bool HasAreaCount { get; set; } = true;
+
+    /// <summary>Once the first scroll is found, the count shows on arrival. The sky, which has its own, sets it false.</summary>
+    public bool ShowsAreaCountOnArrival { get; set; } = true;
+
     /// <summary>Whether the loaded scene is of this kind.</summary>
     public static bool Is(SceneType type) => Scene.InstanceOrNull?.SceneType == type;
 }

@@ -63,7 +63,7 @@ public sealed partial class Unit : Behavior<Unit.State>, IUseAction
 
     private Entity? TextAnchor => CurGameUIText?.WorldAnchorTarget?.Entity;
 
-    private bool IsBeachWater => Type == UnitType.WaterCold && IsInScene(SceneNames.Beach);
+    private bool FacesTheEye => Type == UnitType.WaterCold && Factory?.UnitsFaceTheEye == true;
 
     /// <summary>Brings it into play, fresh from the pool. Its path, if it is to have one, is linked before.</summary>
     public void RestartUnit(UnitFactory? factory, bool canPlayAppearingSound)
@@ -95,7 +95,7 @@ public sealed partial class Unit : Behavior<Unit.State>, IUseAction
 
     protected override void OnAfterFrame()
     {
-        if (IsBeachWater) TrySetBillboardRotation();
+        if (FacesTheEye) TrySetBillboardRotation();
     }
 
     protected override void SetCustomActionOnStateChange()
@@ -103,7 +103,7 @@ public sealed partial class Unit : Behavior<Unit.State>, IUseAction
         if (CurState is State.MovingLoopTimed or State.DisablingTransition) ClearMobilityFactoryFromUnit();
         (savedPosition, savedRotation, savedScale) = (Entity.Position, Entity.Rotation, Entity.LocalScale);
         savedTextPosition = TextAnchor?.Position ?? default;
-        if (IsBeachWater && BehaviorCombinationTarget is SpringTree) currentMovingDuration = 4;
+        if (FacesTheEye && BehaviorCombinationTarget is SpringTree) currentMovingDuration = 4;
     }
 
     protected override void SetPostTransitionState() => CurState = CurState switch

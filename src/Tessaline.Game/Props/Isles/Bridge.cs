@@ -7,7 +7,6 @@ public sealed class Bridge : Behavior<Bridge.State>, IUnitCombination, IUseActio
 
     private float soundElapsedTime;
     private float rockingTransitionDuration;
-    private bool isNightScene;
 
     public Bridge() =>
         TapFeedback(FXOneShotInputFeedbackType.DustWoodUse, SoundOneShotInputFeedbackType.WoodHeavyUse, Enum.GetValues<State>());
@@ -35,6 +34,15 @@ public sealed class Bridge : Behavior<Bridge.State>, IUnitCombination, IUseActio
     /// <summary>The next stage of its repair shows at once, as it must when a save is restored.</summary>
     public bool IsInstantRepair { get; set; }
 
+    /// <summary>
+    /// Whether it lies broken for the player to mend: it then takes metal, and is kept for the visit. A scene by day sets it where
+    /// the repair is played.
+    /// </summary>
+    public bool IsUnderRepair { get; set; }
+
+    /// <summary>It rocks in the night's storm and creaks at its short intervals. A scene by day sets it false, for the calm ones.</summary>
+    public bool IsNightScene { get; set; } = true;
+
     public override SaveMode SaveMode => IsUnderRepair ? SaveMode.Temp : SaveMode.None;
 
     protected override bool? CollidersOn => CurState != State.HiddenIdle;
@@ -46,8 +54,6 @@ public sealed class Bridge : Behavior<Bridge.State>, IUnitCombination, IUseActio
         State.RepairedLoop or State.DestroyedWithMetalLoop => IsInstantRepair ? Blend.AtOnce : Blend.Lengths(0.4f),
         _ => Blend.Usual,
     };
-
-    private bool IsUnderRepair => IsInScene(SceneNames.DevilAbyssDay);
 
     private bool IsSilent =>
         this.IsIn(State.HiddenIdle, State.RockingToDestroyedTransition, State.RockingForcedFromToTransition, State.HiddenFromSightIdle);
@@ -78,19 +84,13 @@ public sealed class Bridge : Behavior<Bridge.State>, IUnitCombination, IUseActio
         }
     }
 
-    protected override void OnFirstFrame()
-    {
-        base.OnFirstFrame();
-        isNightScene = IsInScene(SceneNames.DevilAbyss) || IsInScene(SceneNames.FishermanIsle);
-    }
-
     protected override void OnFrame()
     {
         base.OnFrame();
         soundElapsedTime += World.DeltaTime;
         if (rockingTransitionDuration == 0)
         {
-            rockingTransitionDuration = isNightScene
+            rockingTransitionDuration = IsNightScene
                 ? World.Chance.Range(NightMinimumRandomDelayBetweenSounds, NightMaximumRandomDelayBetweenSounds)
                 : World.Chance.Range(DayMinimumRandomDelayBetweenSounds, DayMaximumRandomDelayBetweenSounds);
         }

@@ -29,6 +29,12 @@ public sealed class Door : Behavior<Door.State>, IUseAction, IBehaviorUseFeedbac
     /// <summary>Only the story opens and shuts it.</summary>
     public bool IsFishermanIsleDoorInSeaBank { get; set; }
 
+    /// <summary>
+    /// It is found as it was left when the player comes back within the visit; any other door is as its story has it. The fisherman's
+    /// house sets it on his own door.
+    /// </summary>
+    public bool IsFoundAsLeft { get; set; }
+
     public override SaveMode SaveMode => SaveMode.Temp;
 
     protected override Blend StateBlend =>
@@ -52,10 +58,9 @@ public sealed class Door : Behavior<Door.State>, IUseAction, IBehaviorUseFeedbac
 
     public void DisableSnowEmission() => snowWindLoopFX?.DisableEmissionOverTime();
 
-    /// <summary>Only the fisherman's own door is found as it was left. Any other is as its story has it.</summary>
     public override void TrySetStateOnTempLoad(int newState)
     {
-        if (IsInScene(SceneNames.FishermanHouse)) CurState = (State)newState;
+        if (IsFoundAsLeft) CurState = (State)newState;
     }
 
     protected override void OnCreate()

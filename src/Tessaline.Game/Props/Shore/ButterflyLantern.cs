@@ -20,6 +20,9 @@ public sealed class ButterflyLantern : Behavior<ButterflyLantern.State>, IUseAct
     /// <summary>Inside the paper, where the butterfly and her light stay.</summary>
     public Entity? BehaviorAnchor { get; set; }
 
+    /// <summary>Its swings are counted, and the count answers. The lull sets it, where the butterfly wakes to them.</summary>
+    public bool CountsSwings { get; set; }
+
     public override SaveMode SaveMode => SaveMode.Scene;
 
     protected override Blend StateBlend =>
@@ -30,7 +33,7 @@ public sealed class ButterflyLantern : Behavior<ButterflyLantern.State>, IUseAct
     public void ActionOnUse() => CurState = CurState switch
     {
         HangingRippedLoop => SwingingFromToHangingRippedTransition,
-        HangingLoop => IsInScene(SceneNames.Lull) ? SwingingFromToHangingTransition : SwingingFromToHangingNoCounterTransition,
+        HangingLoop => CountsSwings ? SwingingFromToHangingTransition : SwingingFromToHangingNoCounterTransition,
         var state => state,
     };
 

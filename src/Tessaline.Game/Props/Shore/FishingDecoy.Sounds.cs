@@ -19,8 +19,6 @@ public sealed partial class FishingDecoy
         || PlayerController.Instance.CurCrossway == RequiredSoundCrossway
         || PlayerController.Instance.CurCrossway == RequiredSoundCrossway02;
 
-    private bool IsDrownedOut => IsInScene(SceneNames.LostAtSea) || IsInScene(SceneNames.Lull);
-
     public void PlayCounterWaterSplashNoteSoundState() => PlayNote("WaterSplashNote", ref waterSplashNoteCounter);
 
     public void ResetPlayedThrownSounds() => thrownSoundsPlayed.Clear();

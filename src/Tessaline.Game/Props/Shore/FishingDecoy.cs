@@ -35,8 +35,20 @@ public sealed partial class FishingDecoy
 
     public Entity? BeachOnGroundAnchor { get; set; }
 
-    /// <summary>On the beach the line answers only while he is holding it.</summary>
+    /// <summary>Whose line runs to it.</summary>
     public Fisherman? Fisherman { get; set; }
+
+    /// <summary>The float answers a tap only while <see cref="Fisherman"/> is holding his rod. The beach sets it.</summary>
+    public bool AnswersOnlyWhileFishing { get; set; }
+
+    /// <summary>
+    /// Its fish take flower wood as bait, and a tap during a bite lands the catch at once. The lake sets it; elsewhere a tap during a
+    /// bite only hooks.
+    /// </summary>
+    public bool TakesFlowerBait { get; set; }
+
+    /// <summary>Its splashes are lost in the roar of a storm at sea, which sets it.</summary>
+    public bool IsDrownedOut { get; set; }
 
     public float MinBiteTime { get; set; } = 5;
 
@@ -57,7 +69,7 @@ public sealed partial class FishingDecoy
 
     private State Waiting => isFollowingBoat ? TrollingLoopTimed : FloatingLoopTimed;
 
-    private bool IsLineHeld => !IsInScene(SceneNames.Beach) || Fisherman?.CurState == Fisherman.State.BeachFishingLoop;
+    private bool IsLineHeld => !AnswersOnlyWhileFishing || Fisherman?.CurState == Fisherman.State.BeachFishingLoop;
 
     public void ActionOnUse() => CurState = CurState switch
     {
@@ -65,12 +77,12 @@ public sealed partial class FishingDecoy
         TrollingLoopTimed => MovingLineTransition,
         OnGroundLoop => OnGroundUseFromToTransition,
         CatchingLoop => Waiting,
-        BitingTransition or LakeAgitatedLoop => IsInScene(SceneNames.Lake) ? CatchingTransition : HookingTransition,
+        BitingTransition or LakeAgitatedLoop => TakesFlowerBait ? CatchingTransition : HookingTransition,
         BeachOnGroundLoop => BeachOnGroundUseTransition,
         var state => state,
     };
 
-    public bool CanCombine(UnitType type) => type == UnitType.Wood && IsInScene(SceneNames.Lake);
+    public bool CanCombine(UnitType type) => type == UnitType.Wood && TakesFlowerBait;
 
     public void ActionOnCombination(UnitType type) { }
 

@@ -38,6 +38,14 @@ public sealed class FlowerJar : Behavior<FlowerJar.State>, IUseAction, IUnitComb
 
     public Entity? FirefliesYellowFXLoopAnchor { get; set; }
 
+    /// <summary>It takes cold water as well as the petal. The voyage sets it, where water lifts the jar off.</summary>
+    public bool AcceptsWater { get; set; }
+
+    /// <summary>
+    /// The petal, once given, shuts the jar on the boat. The beach sets it false, where the jar stays open until it is ready to sail.
+    /// </summary>
+    public bool ClosesOverThePetal { get; set; } = true;
+
     public override SaveMode SaveMode => SaveMode.Scene;
 
     protected override Blend StateBlend => CurState switch
@@ -74,12 +82,12 @@ public sealed class FlowerJar : Behavior<FlowerJar.State>, IUseAction, IUnitComb
         PlayUseSound();
     }
 
-    public bool CanCombine(UnitType type) => type == UnitType.WoodPetalPink || (type == UnitType.WaterCold && IsInScene(SceneNames.Voyage));
+    public bool CanCombine(UnitType type) => type == UnitType.WoodPetalPink || (type == UnitType.WaterCold && AcceptsWater);
 
     public void ActionOnCombination(UnitType type) => CurState = (type, CurState) switch
     {
         (UnitType.WaterCold, VoyageReadyTakeOffLoop or VoyageReadyTakeOffUseTransition) => VoyageOpeningTransition,
-        (UnitType.WoodPetalPink, _) when !IsInScene(SceneNames.Beach) => OnBoatClosedLoop,
+        (UnitType.WoodPetalPink, _) when ClosesOverThePetal => OnBoatClosedLoop,
         _ => CurState,
     };
 

@@ -3,9 +3,13 @@ namespace Tessaline.Game;
 /// <summary>The basin under the apricot tree, which catches the petal.</summary>
 public sealed class PetalVase : Behavior<PetalVase.State>, IUseAction, IBehaviorUseFeedback, IBehaviorUseFeedbackSound
 {
-    public PetalVase() => TapFeedback(
-        FXOneShotInputFeedbackType.WaterSeaUse, SoundOneShotInputFeedbackType.WaterUse,
-        State.SteadyLoop, State.UseTransition, State.BeachSteadyEmptyLoop, State.BeachFillingWithWaterTansition);
+    public PetalVase()
+    {
+        // Kept with the scene; the beach keeps it for the visit only.
+        TrueSaveMode = SaveMode.Scene;
+        TapFeedback(FXOneShotInputFeedbackType.WaterSeaUse, SoundOneShotInputFeedbackType.WaterUse,
+            State.SteadyLoop, State.UseTransition, State.BeachSteadyEmptyLoop, State.BeachFillingWithWaterTansition);
+    }
 
     public enum State
     {
@@ -15,7 +19,8 @@ public sealed class PetalVase : Behavior<PetalVase.State>, IUseAction, IBehavior
 
     public Entity? WaterSplashOneShotFXAnchor { get; set; }
 
-    public override SaveMode SaveMode => IsInScene(SceneNames.Beach) ? SaveMode.Temp : SaveMode.Scene;
+    /// <summary>It fades out slowly, as the shore does behind the jar. The voyage sets it.</summary>
+    public bool FadesSlowly { get; set; }
 
     protected override FXOneShotBehaviorType[] OneShotEffects => [FXOneShotBehaviorType.WaterSplashingFishing];
 
@@ -29,7 +34,7 @@ public sealed class PetalVase : Behavior<PetalVase.State>, IUseAction, IBehavior
     protected override Blend StateBlend => CurState switch
     {
         State.SteadyLoop or State.ReceivingSpringPetalTransition or State.BeachFillingWithWaterTansition => Blend.AtOnce,
-        State.HiddenIdle when IsInScene(SceneNames.Voyage) => Blend.Lengths(3),
+        State.HiddenIdle when FadesSlowly => Blend.Lengths(3),
         _ => Blend.Usual,
     };
 

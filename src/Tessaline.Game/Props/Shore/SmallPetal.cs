@@ -22,23 +22,27 @@ public sealed class SmallPetal : Behavior<SmallPetal.State>, IUseAction, IBehavi
     /// <summary>The change that is applied in its next step skips the long blends.</summary>
     public bool IsStateChangeFromLoading { private get; set; }
 
+    /// <summary>
+    /// A tap opens a bud at once, with no story to count it and no slow fade. The beach sets it; in the storm its story counts the
+    /// buds, and they open slowly.
+    /// </summary>
+    public bool BloomsAtATap { get; set; }
+
     public override SaveMode SaveMode => SaveMode.Temp;
 
     protected override Blend StateBlend => Blend.Lengths((CurState, HasLongCrossfade && !IsStateChangeFromLoading) switch
     {
-        (State.HiddenIdle, true) when !IsInBeach => 3.2f,
+        (State.HiddenIdle, true) when !BloomsAtATap => 3.2f,
         (State.BudLoop, true) => PrevState == State.GreenBudLoop ? 0.4f : 0.2f,
-        (State.BloomedLoop, var isLong) => isLong && !IsInBeach ? 1 : 0.08f,
+        (State.BloomedLoop, var isLong) => isLong && !BloomsAtATap ? 1 : 0.08f,
         (State.GreenBudLoop, true) => 0.6f,
         (State.CutsceneLostAtSeaHiddenIdle, _) => 1,
         _ => 0,
     });
 
-    private bool IsInBeach => IsInScene(SceneNames.Beach);
-
     public void ActionOnUse()
     {
-        if (CurState == State.BudLoop && (LostAtSeaScenario is not null || IsInBeach))
+        if (CurState == State.BudLoop && (LostAtSeaScenario is not null || BloomsAtATap))
         {
             LostAtSeaScenario?.LostAtSeaSmallPetalCounter += 1;
             CurState = State.BloomedLoop;

@@ -22,6 +22,9 @@ public sealed class SpringTree : Behavior<SpringTree.State>, IBehaviorUseFeedbac
     /// <summary>Quickens the changes that the storm brings.</summary>
     public bool HasCustomCrossfade { get; set; }
 
+    /// <summary>It fades out slowly, as the shore does behind the jar. The voyage sets it.</summary>
+    public bool FadesSlowly { get; set; }
+
     public override SaveMode SaveMode => SaveMode.Scene;
 
     protected override bool? CollidersOn => CurState != State.HiddenIdle;
@@ -30,7 +33,7 @@ public sealed class SpringTree : Behavior<SpringTree.State>, IBehaviorUseFeedbac
     {
         State.Evolution06Loop when HasCustomCrossfade => Blend.Usual,
         State.Evolution06WithSnowLoop when HasCustomCrossfade => Blend.Lengths(2.2f),
-        State.HiddenIdle when IsInScene(SceneNames.Voyage) => Blend.Lengths(5),
+        State.HiddenIdle when FadesSlowly => Blend.Lengths(5),
         State.BeachBloomedLoop when PrevState == State.BeachGreenBudsLoop => Blend.Seconds(3),
         >= State.SeaBankFrozenLoop => Blend.Usual,
         _ => Blend.Lengths(3),

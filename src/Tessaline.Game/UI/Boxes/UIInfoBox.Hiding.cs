@@ -80,7 +80,7 @@ public sealed partial class UIInfoBox
     public void EnableInfoBoxOnEventBlackBarsStateChange(bool isEnabling)
     {
         if (isEnabling) return;
-        if (wasInfoBoxEnable && !IsHintOutdated && World.Scenes.ActiveName != SceneNames.LostAtSeaPart01)
+        if (wasInfoBoxEnable && !IsHintOutdated && Scene.InstanceOrNull?.HintReturnsAfterStory != false)
         {
             Hub.LaunchEnableWithDelay(this, true, currentTimeForcingToStay, wasMultipleInfoTextButtonEnable);
         }

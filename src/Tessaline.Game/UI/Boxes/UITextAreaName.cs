@@ -53,9 +53,10 @@ public sealed class UITextAreaName : Component, ISingleton
             return;
         }
 
-        if (World.Scenes.ActiveName is not (SceneNames.Prologue or SceneNames.LostAtSea or SceneNames.LostAtSeaPart01))
+        var scene = Scene.InstanceOrNull;
+        if (scene?.HasAreaCount != false)
         {
-            if (World.Scenes.ActiveName != SceneNames.Sky && DataIO.TryGetSpecifiedSequenceData(GlobalSequenceKeys.FirstScrollCollected))
+            if (scene?.ShowsAreaCountOnArrival != false && DataIO.TryGetSpecifiedSequenceData(GlobalSequenceKeys.FirstScrollCollected))
             {
                 MapPaintingAreaCount.InstanceOrNull?.EnableAreaCount(forceToEnableAnyway: true, enableWithoutOrbital: false);
             }

@@ -14,7 +14,7 @@ public sealed partial class SacredMountain
     protected override Blend StateBlend => CurState switch
     {
         _ when PlayNextAnimInstant => Blend.AtOnce,
-        State.HiddenIdle when PrevState == State.VisibleLoop && IsInScene(SceneNames.Voyage) => Blend.Seconds(5),
+        State.HiddenIdle when PrevState == State.VisibleLoop && ChangesSlowly => Blend.Seconds(5),
         State.VisibleLoop => Blend.Lengths(WakingLengths),
         State.MetamorphosedLoop when PrevState == State.MetamorphosedUseTransition => Blend.AtOnce,
         State.MetamorphosedLoop => Blend.Lengths(CustomCrossfade ?? 2),
@@ -28,7 +28,7 @@ public sealed partial class SacredMountain
     };
 
     private float WakingLengths => useCounter > UseCounterRequired ? 3
-        : IsInScene(SceneNames.Voyage) ? 6
+        : ChangesSlowly ? 6
         : HasCustomCrossfadeCommunicationCutscene ? 4
         : CustomCrossfade ?? (IsYellowIsland ? 4 : 1);
 

@@ -42,6 +42,15 @@ public sealed partial class SacredMountain
         _ => UnitType.Wood,
     };
 
+    /// <summary>
+    /// The element of its season wakes it, and its aura sounds as it wakes. A scene where it is only seen (the sea bank, the voyage)
+    /// sets it false.
+    /// </summary>
+    public bool IsWokenByItsElement { get; set; } = true;
+
+    /// <summary>It wakes and fades slowly, as seen from far out at sea. The voyage sets it.</summary>
+    public bool ChangesSlowly { get; set; }
+
     public override SaveMode SaveMode => SaveMode.Scene;
 
     protected override bool? CollidersOn => CurState switch
@@ -74,7 +83,7 @@ public sealed partial class SacredMountain
         }
     }
 
-    public bool CanCombine(UnitType type) => type == Element && IsInScene(SceneNames.Prologue);
+    public bool CanCombine(UnitType type) => type == Element && IsWokenByItsElement;
 
     public void ActionOnCombination(UnitType type)
     {
@@ -105,7 +114,7 @@ public sealed partial class SacredMountain
 
     protected override void SoundPlayingOnStateChange()
     {
-        if (CurState is not (State.VisibleLoop or State.VisibleLoopTimed) || !IsInScene(SceneNames.Prologue)) return;
+        if (CurState is not (State.VisibleLoop or State.VisibleLoopTimed) || !IsWokenByItsElement) return;
         World.Find<PrologueScenario>()?.PassAuraTo(this, fadeSeconds: 4);
         SoundsState.FadeIn(Aura, 0.7f, 0.2f);
         SoundsState.Play("VisibleUse04");

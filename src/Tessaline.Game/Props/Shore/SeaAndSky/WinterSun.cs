@@ -16,10 +16,16 @@ public sealed class WinterSun : Behavior<WinterSun.State>
 
     public Entity? LightSunReflectionOnOceanLoopFXAnchor { get; set; }
 
+    /// <summary>
+    /// The day has begun before the player arrives, so the early light shows at once; only the rise to the low sun is seen. The
+    /// lighthouse head by day sets it.
+    /// </summary>
+    public bool IsUpBeforeArrival { get; set; }
+
     protected override Blend StateBlend => CurState switch
     {
         <= State.LowSunriseIdle or State.LowSunriseNoFXIdle
-            when IsInScene(SceneNames.LighthouseHeadDay) && PrevState != State.HiddenToLowSunriseTransition => Blend.AtOnce,
+            when IsUpBeforeArrival && PrevState != State.HiddenToLowSunriseTransition => Blend.AtOnce,
         State.VoyageInFogStormLoop or State.VoyageHiddenInStormLoop => Blend.Seconds(PrevState == State.VoyageInFogStormLoop ? 5 : 0.1f),
         _ => Blend.Usual,
     };
