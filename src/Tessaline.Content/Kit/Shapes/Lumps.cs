@@ -31,7 +31,7 @@ internal static class Lumps
             foreach (var split in splits)
             {
                 var past = Plane.DotCoordinate(split, point);
-                if (past > 0) point -= split.Normal * past * 0.9f;
+                if (past > 0) point -= split.Normal * past * 0.78f;
             }
 
             // Its underside is buried, and its head is never so steep that snow cannot lie.

@@ -70,12 +70,16 @@ public static class Rocks
             });
         }
 
-        /// <summary>A heap of snow with a crest that the wind has drawn.</summary>
-        public Mesh SnowDrift(Vector3 foot, Vector3 size, float detail = 1) => mesh.Surface(
+        /// <summary>A heap of snow with a crest that the wind has drawn; in another finish, a dune.</summary>
+        public Mesh SnowDrift(Vector3 foot, Vector3 size, float detail = 1, Finish? finish = null) => mesh.Surface(
             Detailed(18, detail, 7), Detailed(6, detail, 3), (u, v) =>
             {
                 var spread = Ring(u) * (1 - v) * (1 + 0.4f * v) * (0.8f + 0.4f * Noise.At(Ring(u) * 1.5f + foot + Up * v * 2));
                 return foot + (spread / 2 + new Vector3(0.1f * v * v, Sin(Pow(v, 1.3f) * PI / 2) * 1.05f - 0.05f, 0)) * size;
-            }, Finish.Drift, (_, v, corner) => corner with { Contour = corner.Contour * Min(v * 3, 1), Snow = 1.4f });
+            }, finish ?? Finish.Drift, (_, v, corner) => corner with
+            {
+                Contour = corner.Contour * Min(v * 3, 1),
+                Snow = (finish ?? Finish.Drift).Snow * 1.4f,
+            });
     }
 }

@@ -55,7 +55,7 @@ public static class Terrain
                 }
             }
 
-            foreach (var (marks, width) in ground.Ways) mesh.Footprints(ground, marks, width, chance);
+            foreach (var (marks, width) in ground.Ways) mesh.Footprints(marks, width, ground);
             return mesh;
         }
 
@@ -75,10 +75,10 @@ public static class Terrain
             else if (luck < 0.32f) mesh.SnowDrift(beside, new Vector3(2.2f, 0.22f, 1) * tall * chance.Range(1, 2.2f), detail: 0.5f);
         }
 
-        // Someone has been this way before: a line of prints, left and right, that wander a little about the way's middle.
-        private void Footprints(Ground ground, Vector3[] marks, float width, Chance chance)
+        /// <summary>Someone has been this way before: a line of prints, left and right, that wander a little about its middle.</summary>
+        public Mesh Footprints(Vector3[] through, float width = 1, Ground? ground = null)
         {
-            var way = new Spline(marks);
+            var (way, chance) = (new Spline(through), ChanceAt(through[0], 11));
             var (stride, lane) = (0.34f, chance.Spread(width * 0.12f));
             var ink = Palette.Slate.WithAlpha(0.32f);
             for (var i = 0; i * stride < way.Length; i++)
@@ -87,9 +87,16 @@ public static class Terrain
                 var (ahead, side) = (way.Direction(t), RightOf(way.Direction(t)));
                 var print = way.At(t) + side * (lane + (i % 2 == 0 ? 0.11f : -0.11f) + 0.04f * Sin(t * 17));
                 if (chance.Value < 0.12f) continue;
-                mesh.Stroke(s => ground.On(print.X + ahead.X * (s - 0.5f) * 0.24f, print.Z + ahead.Z * (s - 0.5f) * 0.24f, 0.03f),
-                    0.1f, ink, steps: 3, dryness: 0.5f);
+                Vector3 On(float s)
+                {
+                    var point = print + ahead * (s - 0.5f) * 0.24f;
+                    return ground?.On(point.X, point.Z, 0.03f) ?? point + Up * 0.03f;
+                }
+
+                mesh.Stroke(On, 0.1f, ink, steps: 3, dryness: 0.5f);
             }
+
+            return mesh;
         }
 
         // Finds the water's edge on each bearing, and marks it with wet earth, lapping lines and a few stones.
