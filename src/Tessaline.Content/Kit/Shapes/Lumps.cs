@@ -14,8 +14,8 @@ internal static class Lumps
         this Mesh mesh, Vector3 foot, Vector3 size, Finish finish, Chance chance, float detail, float gloom = 0)
     {
         var (start, lean, seed) = (chance.Value, chance.Spread(new Vector3(0.25f, 0, 0.25f)), foot + new Vector3(chance.Range(0, 50)));
-        var (half, bulk) = (size * new Vector3(0.5f, 0.56f, 0.5f), Min(size.X, Min(size.Y * 1.5f, size.Z)));
-        var middle = foot + Up * size.Y * 0.42f;
+        var (half, bulk) = (size * new Vector3(0.5f, 0.6f, 0.5f), Min(size.X, Min(size.Y * 1.5f, size.Z)));
+        var middle = foot + Up * size.Y * 0.38f;
 
         // Where it split: a few planes that press the round flat near them, and leave it round away from them.
         var splits = Middles(chance.Range(2, 5)).Select(turn =>
@@ -25,17 +25,17 @@ internal static class Lumps
         Vector3 Shape(float u, float v)
         {
             var d = Ring(u) * Sin(v * PI) - Up * Cos(v * PI);
-            var worn = 0.6f + 0.55f * Noise.At(d * 1.3f + seed) + 0.34f * Abs(Noise.At(d * 3.1f + seed) - 0.5f)
+            var worn = 0.76f + 0.5f * Noise.At(d * 1.3f + seed) + 0.34f * Abs(Noise.At(d * 3.1f + seed) - 0.5f)
                 + 0.1f * Noise.At(d * 7.3f + seed);
             var point = d * worn;
             foreach (var split in splits)
             {
                 var past = Plane.DotCoordinate(split, point);
-                if (past > 0) point -= split.Normal * past * 0.78f;
+                if (past > 0) point -= split.Normal * past * 0.72f;
             }
 
             // Its underside is buried, and its head is never so steep that snow cannot lie.
-            point.Y = point.Y < 0 ? point.Y * 0.45f : point.Y;
+            point.Y *= point.Y < 0 ? 0.6f : 0.85f;
             return middle + (point + lean * Max(point.Y, 0)) * half;
         }
 

@@ -66,11 +66,12 @@ public static class Terrain
             for (var i = 0; i < tufts; i++)
             {
                 var at = ground.Under(start + Ring(chance.Value) * tall * (i == 0 ? 0 : chance.Range(0.5f, 1.6f)));
-                mesh.Grass(at, tall * (i == 0 ? 1 : chance.Range(0.35f, 0.8f)), chance.Range(4, 11));
+                var (height, blades) = (tall * (i == 0 ? 1 : chance.Range(0.35f, 0.8f)), chance.Range(4, 11));
+                if (!ground.IsOnWay(at.X, at.Z, margin: height * 1.2f)) mesh.Grass(at, height, blades);
             }
 
-            var luck = chance.Value;
-            var beside = ground.Under(start + Ring(chance.Value) * tall * 0.8f);
+            var (luck, beside) = (chance.Value, ground.Under(start + Ring(chance.Value) * tall * 0.8f));
+            if (ground.IsOnWay(beside.X, beside.Z, margin: tall * 2)) return;
             if (luck < 0.2f) mesh.Stone(beside - Up * tall * 0.1f, new Vector3(1, 0.5f, 0.8f) * tall * chance.Range(0.4f, 0.9f), detail: 0.4f);
             else if (luck < 0.32f) mesh.SnowDrift(beside, new Vector3(2.2f, 0.22f, 1) * tall * chance.Range(1, 2.2f), detail: 0.5f);
         }
@@ -84,7 +85,7 @@ public static class Terrain
             for (var i = 0; i * stride < way.Length; i++)
             {
                 var t = i * stride / way.Length;
-                var (ahead, side) = (way.Direction(t), RightOf(way.Direction(t)));
+                var (ahead, side) = (way.Direction(t).Normalized, RightOf(way.Direction(t)));
                 var print = way.At(t) + side * (lane + (i % 2 == 0 ? 0.11f : -0.11f) + 0.04f * Sin(t * 17));
                 if (chance.Value < 0.12f) continue;
                 Vector3 On(float s)
