@@ -62,11 +62,11 @@ public static class Terrain
         /// <summary>Growth as it comes up through snow: a tuft or a few of unlike heights, now and then with a stone or a drift.</summary>
         private void Clump(Ground ground, Vector3 start, float tall, Chance chance)
         {
-            var tufts = chance.Value < 0.45f ? 1 : chance.Range(2, 5);
+            var tufts = chance.Value < 0.5f ? 1 : chance.Range(2, 4);
             for (var i = 0; i < tufts; i++)
             {
                 var at = ground.Under(start + Ring(chance.Value) * tall * (i == 0 ? 0 : chance.Range(0.5f, 1.6f)));
-                var (height, blades) = (tall * (i == 0 ? 1 : chance.Range(0.35f, 0.8f)), chance.Range(4, 11));
+                var (height, blades) = (tall * (i == 0 ? 1 : chance.Range(0.35f, 0.8f)), i == 0 ? chance.Range(5, 9) : chance.Range(3, 6));
                 if (!ground.IsOnWay(at.X, at.Z, margin: height * 1.2f)) mesh.Grass(at, height, blades);
             }
 

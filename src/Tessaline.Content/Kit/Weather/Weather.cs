@@ -25,7 +25,7 @@ public static class Weather
     };
 
     /// <summary>Flakes with flecks among them, the small ones many times the large, all through the air about the eye.</summary>
-    public static Emitter AddFlakes(this Entity parent, ParticleRecipe flakes, float flecks = 2.5f, string name = "Snowfall")
+    public static Emitter AddFlakes(this Entity parent, ParticleRecipe flakes, float flecks = 1, string name = "Snowfall")
     {
         var emitter = parent.AddEmitter(name, flakes);
         emitter.Entity.AddEmitter("Flecks", flakes with
@@ -66,7 +66,7 @@ public static class Weather
             Speed = (0, 1.2f),
             Sheltered = sheltered ?? [],
         };
-        var flakes = parent.AddFlakes(gale with { Rate = 1600 * amount, Size = (0.035f, 0.1f), Wander = 0.6f }, 1.5f, "Blizzard");
+        var flakes = parent.AddFlakes(gale with { Rate = 1600 * amount, Size = (0.035f, 0.1f), Wander = 0.6f }, 0.8f, "Blizzard");
         flakes.Entity.AddEmitter("Gusts", gale with
         {
             Picture = Specks.Streak,

@@ -52,7 +52,7 @@ public static partial class HeadNightScene
         }
             .AddTo(root);
         root.AddModel("Whitecaps", Tempest.Whitecaps(LampRoom.SeaYaw), LampRoom.SeaLevel);
-        root.AddChild("Gale").AddBlizzard(LampRoom.SeaYaw + 90, 0.55f, [LampRoom.Indoors]);
+        root.AddChild("Gale").AddBlizzard(LampRoom.SeaYaw + 90, 0.35f, [LampRoom.Indoors]);
     }
 
     private static void AddHints(Entity root, LighthouseHeadNightScenario story)

@@ -38,7 +38,7 @@ public static class LullScene
 
         var sea = lull.Entity.AddChild("OpenSea", Adrift).Turned(StormYaw);
         (script.Storm, script.TempestWaves) = (sea.AddStormClouds(new(0, -9, 100), 260), sea.AddSwells());
-        sea.AddChild("Squall").AddBlizzard(90, 0.6f);
+        sea.AddChild("Squall").AddBlizzard(90, 0.3f);
 
         Stage(lull, script, sea);
         AddSounds(root, lull);

@@ -106,7 +106,7 @@ public sealed record Surround
         Sheltered = Sheltered,
         Space = ParticleSpace.AroundEye,
         Area = new(16, 9, 16),
-        Rate = 260 * Snowfall,
+        Rate = 150 * Snowfall,
         Life = 8,
         Prewarm = true,
         Size = (0.035f, 0.08f),
