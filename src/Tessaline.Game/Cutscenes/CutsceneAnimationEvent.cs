@@ -6,9 +6,6 @@ namespace Tessaline.Game;
 /// </summary>
 public abstract class CutsceneAnimationEvent : Storyteller, IHasSounds
 {
-    /// <summary>Where a cutscene's story box usually stands.</summary>
-    protected const float UsualBoxY = -422;
-
     public SoundBank SoundsState { get; } = new();
 
     protected static CutsceneController Controller => CutsceneController.Instance;
@@ -50,14 +47,6 @@ public abstract class CutsceneAnimationEvent : Storyteller, IHasSounds
     protected static void PauseClip() => Controller.SetSpeed(0, 1);
 
     protected static void ResumeClip() => Controller.SetSpeed(1, 1);
-
-    /// <summary>Holds the clip under a story box. The end resumes it unless another is given. Footage skips all of it.</summary>
-    protected static void PauseForStory(string key, float y = UsualBoxY, DialogueType? speaker = null, Action? end = null)
-    {
-        if (Footage.IsOn) return;
-        PauseClip();
-        Tell(key, y, end ?? ResumeClip, speaker);
-    }
 
     protected override void OnCreate()
     {

@@ -44,7 +44,7 @@ public abstract class Scenario : Storyteller
     /// <summary>Whether a scroll of the scene has been earned and is not yet put away.</summary>
     public bool IsAScrollShown()
     {
-        var shown = Array.Find(World.FindAll<Scroll>(), scroll => !scroll.IsIn(Scroll.State.HiddenIdle, Scroll.State.CollectedIdle));
+        var shown = Array.Find(World.FindAll<Scroll>(), scroll => scroll.IsOnShow);
         CurShownScroll = shown ?? CurShownScroll;
         return shown is not null;
     }
@@ -91,10 +91,22 @@ public abstract class Scenario : Storyteller
         CanInteract = true;
     }
 
+    /// <summary>Plays a sparkle, first moved to where it was earned if that is given.</summary>
     protected static void Reward(RewardFeedbackEffect sparkle, Entity? at = null)
     {
         if (at is not null) sparkle.SetPositionToAnchor(at, setRotation: true);
         sparkle.CurState = RewardFeedbackEffect.State.VisibleTransition;
+    }
+
+    /// <summary>
+    /// Brings out a scroll that the story has earned, with its sparkle where it was earned; with a delay the player is turned to
+    /// it first. A scroll that has been brought out already is left as it is, and so is its sparkle.
+    /// </summary>
+    protected static void RevealScroll(Scroll scroll, RewardFeedbackEffect? sparkle = null, Entity? at = null, float delay = 0)
+    {
+        if (scroll.CurState != Scroll.State.HiddenIdle) return;
+        scroll.SetStateToAppearingFloatingOrOnGround(delay);
+        if (sparkle is not null) Reward(sparkle, at);
     }
 
     /// <summary>Puts the scene as the saved story has it, and subscribes to what the story answers.</summary>

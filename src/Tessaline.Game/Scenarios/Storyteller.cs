@@ -35,13 +35,26 @@ public abstract class Storyteller : Component
     }
 
     /// <summary>
-    /// Opens a story box at a height on the canvas: the narrator's, or a speaker's. Footage has none and goes straight to the end.
+    /// Tells a story in a box, and gives the wait until its last page has been turned: <c>yield return Say("Key")</c>. The
+    /// narrator speaks unless a <paramref name="speaker"/> is named, whose ornament the box then bears. The box stands where it
+    /// hides the least of what the story is <paramref name="about"/> as the view shows it now, so a step says it once the turn
+    /// toward it has ended. Footage shows no box and goes straight on, unless it is one that footage shows too.
     /// </summary>
-    protected static void Tell(string key, float y, Action end, DialogueType? speaker = null, Action? pageTurned = null)
+    /// <param name="pageTurned">Runs after each turn of a page but the last, for a story whose pages move the view.</param>
+    protected static Wait Say(
+        string key, DialogueType? speaker = null, IReadOnlyList<Entity>? about = null, Action? pageTurned = null,
+        bool inFootage = false)
     {
-        if (Footage.IsOn) end();
-        else if (speaker is { } character) SetListenerButtonStory.SetListenerDialogue(key, new(0, y, 0), character, end, pageTurned);
-        else SetListenerButtonStory.SetListener(key, new(0, y, 0), end, pageTurned);
+        if (Footage.IsOn && !inFootage) return Wait.Until(() => true);
+        var told = false;
+        var box = speaker is null ? Menu.StoryBox : Menu.StoryBoxDialogue;
+        box.KeepOff((about ?? []).SelectMany(GameUIText.Extent));
+        var place = new Vector3(box.Entity.Rect.AnchoredPosition, 0);
+        if (speaker is { } character) SetListenerButtonStory.SetListenerDialogue(key, place, character, End, pageTurned);
+        else SetListenerButtonStory.SetListener(key, place, End, pageTurned);
+        return Wait.Until(() => told);
+
+        void End() => told = true;
     }
 
     /// <summary>Large words without a box. The last page stays until the script hides it.</summary>

@@ -54,8 +54,11 @@ public sealed class TranslationTests
     [InlineData("Tale", "a;b", "a; b", "blanks")]
     [InlineData("Tale", "a", "a☃", "lacks: ☃")]
     [InlineData("Tale", "a", "a\nb", "line breaks")]
-    [InlineData("NewAreaDiscovered", "/name", "a", "marker")]
+    [InlineData("NewAreaDiscovered", "/name found", "a", "marker")]
+    [InlineData("WorldMapChapterNotCollected", "???", "Chapitre à venir", "should read “\\?\\?\\?”")]
+    [InlineData("FrenchLanguage", "French", "Francais", "should read “Français”")]
     [InlineData("Chapter01Title", "a: b", "a：b", "colon")]
+    [InlineData("Chapter01Title", "a: b", "a:b", "blank after its colon")]
     [InlineData("SystemSoundWarning", "<color=white>a</color>", "<color=white>a", "markup")]
     public void TheCheckNamesEachFault(string key, string english, string? french, string fault)
     {
@@ -66,5 +69,43 @@ public sealed class TranslationTests
         };
         var found = Assert.Single(TextCheck.Faults(tables, letter => letter.Value != '☃'));
         Assert.Matches($"^French/Hut: {key} .*{fault}", found);
+    }
+
+    [Fact]
+    public void TheCheckHoldsEachLanguageToItsWordsShapesAndParticles()
+    {
+        const string terms = """
+            {
+              // A comment, as the game's own table has.
+              "hatch": {
+                "English": { "word": "hatch", "forms": ["\\bhatch"] },
+                "Korean": { "word": "뚜껑문", "not": ["천장 문"] },
+                "Japanese": { "word": "跳ね上げ戸" }
+              },
+              "traditional script": { "ChineseTraditional": { "not": ["[一每]只"] } }
+            }
+            """;
+        var table = Term.Read(new MemoryStream(System.Text.Encoding.UTF8.GetBytes(terms))).ToArray();
+        TextEntry[] Texts(string hatch, string notice, string other = "뚜껑문을 열어라") =>
+            [new("Tower", "Hatch", hatch), new("Tower", "Note", other), new("Hub", "NewAreaDiscovered", notice)];
+        var tables = new Dictionary<LanguageState, TextEntry[]>
+        {
+            [LanguageState.English] = Texts("Push the hatch.", "/name has been discovered", "Ring the note."),
+            [LanguageState.Korean] = Texts("천장 문을 미세요.", "새로운 장소: /name", "금빛 음표을 누르고 바다으로 가세요."),
+            [LanguageState.Japanese] = Texts("跳ね上げ戸を押そう。", "新しい場所 : /name", "マッチ箱"),
+            [LanguageState.ChineseTraditional] = Texts("推開活板門。", "新地點 : /name", "一只陶罐，只有一枝。"),
+        };
+
+        var faults = TextCheck.Faults(tables, _ => true, table);
+
+        Assert.Equal(
+        [
+            "Korean/Tower: Hatch says “천장 문” for the hatch (its word is “뚜껑문”).",
+            "Korean/Tower: Hatch names the hatch, but not “뚜껑문”.",
+            "Korean/Tower: Note has the particle 을 after 표, where 를 is due.",
+            "Korean/Tower: Note has the particle 으로 after 다, where 로 is due.",
+            "Korean/Hub: NewAreaDiscovered should carry the name at the end, after \" : \".",
+            "ChineseTraditional/Tower: Note says “一只” for the traditional script.",
+        ], faults);
     }
 }

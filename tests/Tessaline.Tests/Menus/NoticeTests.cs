@@ -51,6 +51,6 @@ public sealed class NoticeTests : HubStage
         Test.RunUntil(() => Menu.AreaBox.CurState == UIInfoBox.State.Active);
         Test.Run(1);
         var name = LanguageHandler.Translate(Lighthouse.PrintedNameKeyTranslation, "?");
-        return Menu.HintBox.IsShown && Menu.HintBox.ProText!.Text.EndsWith(name);
+        return Menu.HintBox.IsShown && Menu.HintBox.ProText!.Text.Contains(name, StringComparison.Ordinal);
     }
 }

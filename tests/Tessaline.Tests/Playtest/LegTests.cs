@@ -19,6 +19,11 @@ public sealed class LegTests
     [MemberData(nameof(Legs))]
     public void A_leg_can_be_quit_at_any_save_and_finished(string leg) => Trials.Resume(Leg.Named(leg), new());
 
+    /// <summary>Seeds on which random play once left a leg that could not be finished.</summary>
+    [Theory]
+    [InlineData("map-sky", 15730)] // the bed and the nest touched in one breath earned two scrolls at once
+    public void A_leg_can_be_finished_after_random_play(string leg, int seed) => Trials.Monkey(Leg.Named(leg), new(seed), minutes: 5);
+
     [Theory]
     [InlineData(1, LanguageState.English, 1280, 720)]
     [InlineData(2, LanguageState.Japanese, 1024, 768)]

@@ -27,8 +27,10 @@ public sealed class LintTests
             "misses its end, Far",
             "leads to the unknown \"Atlantis\"",
             "shows the unknown text \"NoSuchKey\"",
+            "shows the unknown text \"NoSuchStory\"",
             "Gong plays the sound \"Boom\"",
             "nothing shows the text",
+            "Careless: WinterButterfly \"WinterButterfly\" may be asked to walk ButterflyFlyingToHatNpcPath, which this scene does not give",
         ];
         Assert.All(expected, fault => Assert.Contains(faults, found => found.Contains(fault)));
     }
@@ -44,6 +46,19 @@ public sealed class LintTests
         far.Entity.Position += new Vector3(20, 0, 0);
         root.Exit("Away", "Atlantis");
         root.Description("NoSuchKey");
+        root.AddButterfly("Careless").StartingIn(WinterButterfly.State.LostAtSeaSteadyLoop);
+        root.AddChild("Teller").Add<Teller>();
+    }
+
+    // The key is read before what the story is about, whose reading must not hide it from the lint.
+    private sealed class Teller : Storyteller
+    {
+        protected override void OnFirstFrame() => Start(Story());
+
+        private Routine Story()
+        {
+            yield return Say("NoSuchStory", about: [Entity]);
+        }
     }
 
     private sealed class Gong : Behavior<Gong.State>

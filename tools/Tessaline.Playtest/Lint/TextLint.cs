@@ -41,7 +41,7 @@ public sealed partial class TextLint
             .Select(entry => $"{entry.Place}: nothing shows the text \"{entry.Key}\"");
     }
 
-    [GeneratedRegex(@"\.(Tell|TellAcrossTheScreen|PauseForStory)$|^SetListenerButtonStory\.")]
+    [GeneratedRegex(@"\.(Say|TellAcrossTheScreen)$|^SetListenerButtonStory\.")]
     private static partial Regex Telling();
 
     /// <summary>Some keys are put together from a stem and an ending or a number.</summary>

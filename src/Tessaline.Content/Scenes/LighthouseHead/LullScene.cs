@@ -32,7 +32,7 @@ public static class LullScene
         voyage.AddModel(Stillwater, new Mesh().Surface(24, 4, (u, v) => Ring(u) * 3.2f * (1 - v) + Up * 0.01f,
             new Finish(still, Grain: 22, Contour: 0), (_, v, corner) => corner with { Color = still.WithAlpha(0.42f * Maths.SmoothStep(0, 0.7f, v)) }));
         var crew = root.AddCrew(hull, SceneNames.Lull);
-        (script.Fisherman, script.ButterflyLantern) = (crew.Fisherman, crew.Lantern);
+        (script.Fisherman, script.ButterflyLantern, crew.Fisherman.IsOutOfEarshot) = (crew.Fisherman, crew.Lantern, true);
         crew.Lantern.CountsSwings = true;
         root.Add(new CutsceneLullScenario { FishingBox = crew.Box, FishingBoxWorldAnchor = hull.Part(Sampan.BoxPlace) });
 

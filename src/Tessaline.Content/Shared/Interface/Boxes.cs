@@ -7,10 +7,14 @@ namespace Tessaline.Content;
 /// </summary>
 public static partial class Boxes
 {
-    /// <summary>
-    /// Scripts place stories as low as y = -518 from the centre; lifted by this much, the lowest still lies on the screen.
-    /// </summary>
+    /// <summary>Story boxes hang on a point this far above the centre, so that their places count from it.</summary>
     private const float StoryLift = 84;
+
+    /// <summary>
+    /// Where a story may stand, best first: at the foot of the screen, a little higher, and under the top edge. It takes the first
+    /// that hides the least of what the story speaks of.
+    /// </summary>
+    private static readonly Vector2[] StoryPlaces = [new(0, -440), new(0, -250), new(0, 250)];
 
     private const float HintFromTop = 112;
 
@@ -149,7 +153,7 @@ public static partial class Boxes
     private static (UIInfoBox, UIButton) StoryOn(Entity parent, string name, Picture paper, float textLeft)
     {
         var box = Box(parent, name, DownBoxState.StoryBox, paper);
-        box.IsStoryBox = true;
+        (box.IsStoryBox, box.Places) = (true, StoryPlaces);
         box.ImageBG.Entity.Add(new StoryPaper { Box = box });
         AddText(box, textLeft, right: 140, size: 36);
         return (box, PageSeal<StoryConfirmationButton>(box.Entity.Part(Sheet), size: 92).Pinned(Anchor.Right, x: -84));

@@ -61,8 +61,12 @@ public sealed partial class Scroll
         }
     }
 
+    // One scroll holds the screen at a time. Two hiding places can be touched in one breath, and two scrolls out at once would each
+    // turn the player to itself and take the painting screen from the other when the scene comes back; so the second one earned
+    // waits until the first is put away.
     private Routine MakeScrollAppear(float delay)
     {
+        if (IsAnotherScrollOnScreen()) yield return Wait.While(IsAnotherScrollOnScreen);
         if (delay > 0)
         {
             TakeScreen();
@@ -74,6 +78,8 @@ public sealed partial class Scroll
         CurState = Entrance;
         DataIO.SaveSceneData();
     }
+
+    private bool IsAnotherScrollOnScreen() => World.FindAll<IScreenOwner>().Any(owner => owner != this && owner.ScrollEnabledToAvoidUI);
 
     private void TakeScreen()
     {

@@ -35,6 +35,9 @@ public sealed partial class Scroll : Behavior<Scroll.State>, IUseAction, IBehavi
 
     public MapPainting MapPainting { get; set; } = null!;
 
+    /// <summary>It has been earned and is not yet put away: on its way, lying about, in the player's hands or open.</summary>
+    public bool IsOnShow => CurState is not (State.HiddenIdle or State.CollectedIdle);
+
     /// <summary>While it is set, the place's name, the menu's switch and the save seal keep back.</summary>
     public bool ScrollEnabledToAvoidUI { get; set; }
 

@@ -37,7 +37,7 @@ public sealed class LostAtSeaPart01FishermanFishingCutsceneAnimationEvent : Cuts
         if (Footage.IsOn) return;
         Fisherman.PlayRandomTalkSound();
         World.Find<LostAtSeaPart01Scenario>()?.MusicInFirstStoryCutscene();
-        PauseForStory("LostAtSeaPart01BringPetalStory", speaker: DialogueType.Fisherman, end: BringPetalStoryEnd);
+        Start(BringPetalStory());
     }
 
     protected override Routine Opening()
@@ -76,13 +76,15 @@ public sealed class LostAtSeaPart01FishermanFishingCutsceneAnimationEvent : Cuts
         Player.ResumeMovementAndRotation(false);
     }
 
-    private void BringPetalStoryEnd()
+    // The clip holds still while he speaks, and while he shows the petal between his two stories.
+    private Routine BringPetalStory()
     {
+        PauseClip();
+        yield return Say("LostAtSeaPart01BringPetalStory", DialogueType.Fisherman, about: [Fisherman.Entity]);
         Fisherman.CurState = Fisherman.State.LostAtSeaShowingPetalTransition;
-        After(3.5f, () =>
-        {
-            Fisherman.PlayRandomTalkSound();
-            Tell("LostAtSeaPart01BringPetalStory02", UsualBoxY, ResumeClip, DialogueType.Fisherman);
-        });
+        yield return Wait.Seconds(3.5f);
+        Fisherman.PlayRandomTalkSound();
+        yield return Say("LostAtSeaPart01BringPetalStory02", DialogueType.Fisherman, about: [Fisherman.Entity]);
+        ResumeClip();
     }
 }

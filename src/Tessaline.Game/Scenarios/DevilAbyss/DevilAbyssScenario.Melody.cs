@@ -45,9 +45,6 @@ public sealed partial class DevilAbyssScenario
         return true;
     }
 
-    private static bool IsAScrollOpened() =>
-        World.Current.FindAll<Scroll>().Any(scroll => scroll.CurState is not (Scroll.State.HiddenIdle or Scroll.State.CollectedIdle));
-
     private void LoadMelody()
     {
         melody = new(MusicSteps, note => FindFirstBellWithNote(note) is not null, (int)MusicalFireflies.CurState);
@@ -115,7 +112,7 @@ public sealed partial class DevilAbyssScenario
         SetFirefliesStateFromCurrentFinalStep();
         ShowPlayerSequence(false);
         CheckIfPuzzleConditionsAreMet();
-        if (!IsAScrollOpened()) PlayMusicDemo();
+        if (!IsAScrollShown()) PlayMusicDemo();
     }
 
     private void CheckIfPuzzleConditionsAreMet()
@@ -123,13 +120,8 @@ public sealed partial class DevilAbyssScenario
         var answered = melody.CurrentFinalStep;
         if (answered > 0 && answered == NumberOfSequencesToCompleteForTheScroll && YellowPalaceScroll.CurState == Scroll.State.HiddenIdle)
         {
-            YellowPalaceScroll.SetStateToAppearingFloatingOrOnGround(0);
-            if (FindFirstBellWithNote(melody.LastNoteOf(answered - 1)) is { } bell)
-            {
-                BellScrollRewardFeedbackEffect.SetPositionToAnchor(bell.Entity, true);
-            }
-
-            Reward(BellScrollRewardFeedbackEffect);
+            var lastBell = FindFirstBellWithNote(melody.LastNoteOf(answered - 1));
+            RevealScroll(YellowPalaceScroll, BellScrollRewardFeedbackEffect, lastBell?.Entity);
         }
 
         if (IceBarrier.IsOpen) Step = Step.DevilAbyssNightPathOpened;

@@ -31,11 +31,7 @@ public sealed partial class DevilAbyssScenario
         if (!Footage.IsOn) Screen.MoveBlackBarsIn(0.01f, 0);
         HoldOn(PresentationLookAtAnchor, 5);
         yield return Wait.Seconds(5);
-        Tell("DevilAbyssStoryWave", -400, () => Start(PresentationStoryEnd()));
-    }
-
-    private Routine PresentationStoryEnd()
-    {
+        yield return Say("DevilAbyssStoryWave");
         yield return Wait.Seconds(0.5f);
         FadeFluteLoop(UsualFlutes, cycles: 2);
         yield return BarsOut();
@@ -54,7 +50,9 @@ public sealed partial class DevilAbyssScenario
         else BarsIn();
         Player.LockMovementAndRotateToTarget(VolcanicStonesSingingLookatAnchor, 2);
         yield return Wait.Seconds(3);
-        if (!Footage.IsOn) Tell("DevilAbyssFossilesStory01", -250, FossileStoneStoryEnd);
+        if (Footage.IsOn) yield break;
+        yield return Say("DevilAbyssFossilesStory01", about: [.. VolcanicStones.Select(stone => stone.Entity)]);
+        FossileStoneStoryEnd();
     }
 
     private void FossileStoneStoryEnd()

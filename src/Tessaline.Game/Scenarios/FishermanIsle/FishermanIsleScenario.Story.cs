@@ -118,7 +118,8 @@ public sealed partial class FishermanIsleScenario
         Player.RotateToTarget(LanternLight.Entity, 2.75f);
         if (!Footage.IsOn) CanInteract = false;
         yield return Wait.Seconds(4.25f);
-        Tell("FishermanIsleStoryFishermanLostAtSea", -300, HandBackControl);
+        yield return Say("FishermanIsleStoryFishermanLostAtSea", about: [LanternLight.Entity]);
+        HandBackControl();
     }
 
     private Routine LockPlayerAndLookAtLighthouse()

@@ -9,14 +9,6 @@ public sealed partial class FishermanHouseScenario
 
     private Unit? waterUnit;
 
-    private static void Reveal(Scroll scroll, RewardFeedbackEffect reward, Behavior? hidingPlace = null)
-    {
-        if (scroll.CurState != Scroll.State.HiddenIdle) return;
-        scroll.SetStateToAppearingFloatingOrOnGround(0);
-        if (hidingPlace is not null) reward.SetPositionToAnchor(hidingPlace.Entity, setRotation: true);
-        Reward(reward);
-    }
-
     private void ActionOnSequenceTrackerStateChange()
     {
         if (Step == Step.FishermanHouseFireLit)
@@ -139,18 +131,18 @@ public sealed partial class FishermanHouseScenario
 
     private void ActionOnBedFabricStateChange()
     {
-        if (BedFabric.CurState == BedFabric.State.SpreadToShrinkedTransition) Reveal(BoarScroll, BoarScrollCreatedRewardFeedbackEffect);
+        if (BedFabric.CurState == BedFabric.State.SpreadToShrinkedTransition) RevealScroll(BoarScroll, BoarScrollCreatedRewardFeedbackEffect);
     }
 
     private void ActionOnTurtleShellStateChange()
     {
         if (TurtleShell.CurState is not (TurtleShell.State.WaterProducingScrollTransition or TurtleShell.State.InkProducingScrollTransition)) return;
-        Reveal(ImmortalCraneScroll, TurtleScrollCreatedRewardFeedbackEffect, TurtleShell);
+        RevealScroll(ImmortalCraneScroll, TurtleScrollCreatedRewardFeedbackEffect, TurtleShell.Entity);
     }
 
     private void ActionOnSwallowNestStateChange()
     {
         if (SwallowNest.CurState != SwallowNest.State.ProducingScrollTransition) return;
-        Reveal(SwallowScroll, SwallowScrollCreatedRewardFeedbackEffect, SwallowNest);
+        RevealScroll(SwallowScroll, SwallowScrollCreatedRewardFeedbackEffect, SwallowNest.Entity);
     }
 }

@@ -3,8 +3,6 @@ namespace Tessaline.Game;
 // The story steps, and the looks that have no words.
 public sealed partial class FishermanHouseScenario
 {
-    private const float BoxY = -350, LowBoxY = -425;
-
     private bool fireStoryPlayed;
 
     public void SkyDoorOpeningStoryStart() => Start(SkyDoorOpeningStory());
@@ -13,7 +11,8 @@ public sealed partial class FishermanHouseScenario
     {
         HoldAndTurnTo(FirePitStoryLookAtAnchor, 3);
         yield return Wait.Seconds(4);
-        Tell("FishermanHouseStoryHouseIsCold", BoxY, HandBackControl);
+        yield return Say("FishermanHouseStoryHouseIsCold", about: [FirePit.Entity]);
+        HandBackControl();
     }
 
     private Routine LookAtFirePitStory()
@@ -22,20 +21,18 @@ public sealed partial class FishermanHouseScenario
         if (!IsRecordingModeOn) BarsIn();
         HoldOn(FirePitStoryLookAtAnchor, 3);
         yield return Wait.Seconds(IsRecordingModeOn ? 6 : 4);
-        Tell("FishermanHouseStoryFirePit01", BoxY, () => Start(LookAtPaperSheetStory()));
         fireStoryPlayed = true;
+        yield return Say("FishermanHouseStoryFirePit01", about: [FirePit.Entity]);
+        yield return Wait.For(LookAtPaperSheetStory());
     }
 
+    // A resumed evening begins here, with the fire already lit.
     private Routine LookAtPaperSheetStory()
     {
         BarsInUnlessShown();
         Player.RotateToTarget(PaintingStoryWorldAnchor, 3);
         yield return Wait.Seconds(5);
-        Tell("FishermanHouseStoryFirePit02", BoxY, () => Start(EndStoryLookAt()));
-    }
-
-    private Routine EndStoryLookAt()
-    {
+        yield return Say("FishermanHouseStoryFirePit02", about: [PaperSheet.Entity, BrushBox.Entity]);
         yield return Wait.Seconds(0.5f);
         Player.RotateToTarget(PaintingEndStoryWorldAnchor, 1);
         yield return Wait.Seconds(2);
@@ -61,7 +58,11 @@ public sealed partial class FishermanHouseScenario
     private Routine WaitForLookAtDoorStory()
     {
         Scroll[] sideScrolls = [ImmortalCraneScroll, BoarScroll, SwallowScroll];
-        if (sideScrolls.Any(IsScrollShown)) yield return Wait.While(() => sideScrolls.Append(LostAtSeaScroll).Any(IsScrollShown));
+        if (sideScrolls.Any(scroll => scroll.IsOnShow))
+        {
+            yield return Wait.While(() => sideScrolls.Append(LostAtSeaScroll).Any(scroll => scroll.IsOnShow));
+        }
+
         Start(LookAtDoorStory());
     }
 
@@ -78,11 +79,7 @@ public sealed partial class FishermanHouseScenario
         yield return Wait.Seconds(4);
         Door.CurState = Door.State.HouseStormOpeningTransition;
         yield return Wait.Seconds(1);
-        Tell("FishermanHouseStoryStormComing", LowBoxY, () => Start(EndDoorStory()));
-    }
-
-    private static Routine EndDoorStory()
-    {
+        yield return Say("FishermanHouseStoryStormComing", about: [Door.Entity]);
         yield return Wait.For(WaitForBlackBarsToMoveOut(delayBeforeMovingOut: 0));
         Menu.UnBlockStartMenuButton();
     }
@@ -103,15 +100,9 @@ public sealed partial class FishermanHouseScenario
         yield return Wait.Seconds(2);
         yield return Wait.While(() => IslandBook.CurState == IslandBook.State.StoryTransition);
         yield return Wait.Seconds(2);
+        yield return Say("FishermanHouseStorySkyBookOpening", about: [IslandBook.Entity], inFootage: true);
 
-        // Footage shows this box too.
-        SetListenerButtonStory.SetListener(
-            "FishermanHouseStorySkyBookOpening", new(0, LowBoxY, 0), () => Start(SkyDoorOpeningLookAtTeleporter()), null);
-    }
-
-    // It leaves the player facing the open way, with nowhere else to go.
-    private Routine SkyDoorOpeningLookAtTeleporter()
-    {
+        // It leaves the player facing the open way, with nowhere else to go.
         Player.LockMovementAndRotateToTarget(TeleporterLookAtAnchor, 2);
         IslandBook.CurState = IslandBook.State.OpeningSkyDoorTransition;
         yield return Wait.While(() => IslandBook.CurState == IslandBook.State.OpeningSkyDoorTransition);

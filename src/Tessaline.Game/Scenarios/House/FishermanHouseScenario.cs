@@ -102,7 +102,5 @@ public sealed partial class FishermanHouseScenario : SteppedScenario
         if (IsRecordingModeOn) GameUITextParent?.Active = false;
     }
 
-    private static bool IsScrollShown(Scroll scroll) => scroll.CurState is not (Scroll.State.HiddenIdle or Scroll.State.CollectedIdle);
-
     private static void SaveTutorial(bool isDone) => DataIO.SaveGlobalData(setTutorialPaintingValue: true, tutorialMapPaintingDone: isDone);
 }

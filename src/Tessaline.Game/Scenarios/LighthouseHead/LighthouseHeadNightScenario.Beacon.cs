@@ -32,8 +32,6 @@ public sealed partial class LighthouseHeadNightScenario
 
     public RewardFeedbackEffect FireKitRewardFeedbackEffect { get; set; } = null!;
 
-    private static bool IsAway(Scroll scroll) => scroll.IsIn(Scroll.State.HiddenIdle, Scroll.State.CollectedIdle);
-
     private static bool IsInBeacon(WoodPlank plank) =>
         plank.IsIn(CombinedLoop, CombinedWithOilLoop, CombinedOnFireLoop, CombinedBeaconLitIdle, CombinedOnFireLoopTimed);
 
@@ -95,10 +93,10 @@ public sealed partial class LighthouseHeadNightScenario
             Start(LookAtTheOil());
             if (puzzleFlutes is not null) UnlockNextFlutes(0.8f);
         }
-        else if (OilBox.CurState == OilBox.State.BlowingTransition && IsAway(OxScroll))
+        else if (OilBox.CurState == OilBox.State.BlowingTransition && !OxScroll.IsOnShow)
         {
             OilBox.PlayHornSound();
-            if (OxScroll.CurState == Scroll.State.HiddenIdle) OxScroll.SetStateToAppearingFloatingOrOnGround(0);
+            RevealScroll(OxScroll);
         }
     }
 
@@ -137,7 +135,7 @@ public sealed partial class LighthouseHeadNightScenario
 
     private Routine LaunchBeaconCutscene()
     {
-        yield return Wait.Until(() => IsAway(PhoenixScroll));
+        yield return Wait.While(() => PhoenixScroll.IsOnShow);
         CutsceneLauncher.CurState = CutsceneLauncher.State.PlayCutsceneTransition;
     }
 }

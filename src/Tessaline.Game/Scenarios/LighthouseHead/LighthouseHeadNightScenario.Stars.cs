@@ -87,7 +87,7 @@ public sealed partial class LighthouseHeadNightScenario
     {
         Reward(PhoenixFactoryRewardFeedbackEffect, PhoenixFireUnitFactory.Entity);
         PhoenixConstellationsPuzzleFinished.Play();
-        PhoenixScroll.SetStateToAppearingFloatingOrOnGround(1);
+        RevealScroll(PhoenixScroll, delay: 1);
         Reward(BuffaloHornRewardFeedbackEffect);
     }
 

@@ -20,11 +20,7 @@ public sealed partial class LostAtSeaPart01Scenario
             : LostAtSeaTalkingToButterflyLoopTimed;
         Fisherman.PlaySound("Amused01");
         yield return Wait.Seconds(Footage.IsOn ? 5.5f : 2.5f);
-        Tell("LostAtSeaPart01HereYouAreButterflyStory", IsJarClosed ? -391 : -464, HereYouAreButterflyStoryEnd, DialogueType.Fisherman);
-    }
-
-    private void HereYouAreButterflyStoryEnd()
-    {
+        yield return Say("LostAtSeaPart01HereYouAreButterflyStory", DialogueType.Fisherman, about: [Fisherman.Entity, WinterButterfly.Entity]);
         Music.MusicPlayWithoutFade(ButterflyThemeBAudioSource, 1, oneShotSound: true);
         Music.MusicPlayWithCycledFade(ButterflyThemeLoopAudioSource, 0, 8);
         Start(WaitForButterflyToReachLantern());

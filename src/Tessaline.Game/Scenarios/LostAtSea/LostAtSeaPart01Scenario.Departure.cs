@@ -17,7 +17,7 @@ public sealed partial class LostAtSeaPart01Scenario
     /// <summary>The seconds until the line draws taut and the float follows the boat.</summary>
     public float FishingDecoyDelayCoroutineDuration { get; set; } = 15;
 
-    /// <summary>Lowers the farewell's box, for filming.</summary>
+    /// <summary>Keeps the farewell's box at the foot of the screen, whatever it covers there, for filming.</summary>
     public bool IsForCommunication { get; set; }
 
     private void MakeReadyToSail()
@@ -49,12 +49,8 @@ public sealed partial class LostAtSeaPart01Scenario
         if (Fisherman.CurState == LostAtSeaRecevingPetalTransition) yield return Wait.Seconds(5);
         Fisherman.PlayRandomTalkSound();
         Fisherman.CurState = LostAtSeaStoryDepartureTransition;
-        Tell("LostAtSeaPart01FishermanDepartureStory", IsForCommunication ? -518 : -385, FishermanDepartureStoryEnd,
-            DialogueType.Fisherman);
-    }
-
-    private void FishermanDepartureStoryEnd()
-    {
+        yield return Say("LostAtSeaPart01FishermanDepartureStory", DialogueType.Fisherman,
+            about: IsForCommunication ? [] : [Fisherman.Entity, FishermanBoat.Entity]);
         Music.Fade(BoatAudioSource, 0.05f, 15);
         Sail.CurState = Sail.State.SailingLoop;
         Fisherman.CurState = LostAtSeaSailingTransition;

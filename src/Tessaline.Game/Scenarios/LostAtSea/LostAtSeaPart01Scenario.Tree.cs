@@ -77,7 +77,8 @@ public sealed partial class LostAtSeaPart01Scenario
         CanInteract = false;
         yield return Wait.Seconds(Footage.IsOn ? BarsOutSeconds : 3);
         StartEnsemble();
-        Tell("LostAtSeaPart01Story", -358, HandBackControl);
+        yield return Say("LostAtSeaPart01Story", about: [SpringPetal.Entity, ApricotTreeParentInteractives]);
+        HandBackControl();
     }
 
     /// <summary>The player follows the falling petal down to the beach.</summary>

@@ -172,7 +172,8 @@ public sealed partial class PrologueScenario
             yield return Wait.Seconds(2);
         }
 
-        Tell("PrologueStoryElements", -350, StoryElementsEnd);
+        yield return Say("PrologueStoryElements", about: [ElementCycle.Entity]);
+        StoryElementsEnd();
     }
 
     private void StoryElementsEnd()

@@ -83,11 +83,7 @@ public sealed partial class PrologueScenario
         Music.MusicPlayInstantWithTimeFade(UnitEarthAuraAudioSource, 0.1f, 3);
         HoldAndTurnTo(YellowMountainStoryLookAtAnchor, 2);
         yield return Wait.Seconds(5);
-        Tell("PrologueTessalineStory", -245, () => Start(YellowTessalineStoryEnd()));
-    }
-
-    private Routine YellowTessalineStoryEnd()
-    {
+        yield return Say("PrologueTessalineStory", about: [YellowMountain.Entity]);
         YellowMountain.CurState = SacredMountain.State.MetamorphosedDesappearingTransition;
         Music.MusicPlayInstantWithTimeFade(UnitEarthAuraAudioSource, 0, 6);
         yield return Wait.Seconds(1);
@@ -206,19 +202,9 @@ public sealed partial class PrologueScenario
             yield return Wait.Seconds(2);
         }
 
-        Tell("PrologueStoryThe4Islands", -250, () => Start(StoryFourIslandEnd()), pageTurned: StoryFourIslandContinue);
         StartFastWindMovement();
-    }
-
-    private void StoryFourIslandContinue()
-    {
-        PassAuraTo(null, fadeSeconds: 4.6f);
-        Player.StopRotateToTarget(stayOnCurrentRotation: false);
-        Player.RotateToTarget(Seasons[0].Mountain.CombinationAnchor, 2);
-    }
-
-    private Routine StoryFourIslandEnd()
-    {
+        yield return Say("PrologueStoryThe4Islands", about: [.. Seasons.Select(season => season.Mountain.Entity)],
+            pageTurned: StoryFourIslandContinue);
         Music.MusicPlayInstantWithoutFade(EarthFlutesAudioSource, 1, oneShotSound: true);
         FadeOutWindMovementSounds(6);
         Screen.FadeFullscreenInBehindGUI(Color.White, 2);
@@ -229,5 +215,13 @@ public sealed partial class PrologueScenario
         WinterDoorCutsceneLauncher.CurState = CutsceneLauncher.State.PlayCutsceneTransition;
         CanInteract = true;
         Menu.UnBlockStartMenuButton();
+    }
+
+    // The story's pages lead the eye from the four together to the first of them.
+    private void StoryFourIslandContinue()
+    {
+        PassAuraTo(null, fadeSeconds: 4.6f);
+        Player.StopRotateToTarget(stayOnCurrentRotation: false);
+        Player.RotateToTarget(Seasons[0].Mountain.CombinationAnchor, 2);
     }
 }

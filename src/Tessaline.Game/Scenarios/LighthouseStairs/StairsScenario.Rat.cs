@@ -32,7 +32,7 @@ public sealed partial class StairsScenario
 
     private void RestoreTheStore()
     {
-        if (!RatScroll.IsIn(Scroll.State.HiddenIdle, Scroll.State.CollectedIdle)) CosmicRat.StartInHole();
+        if (RatScroll.IsOnShow) CosmicRat.StartInHole();
 
         // The sack is saved a moment before its scroll is. Only opening it brings the scroll out, so it has to be opened again.
         if (RiceFieldsScroll.CurState == Scroll.State.HiddenIdle) RiceBag01.CurState = Bag.ClosedIdle;
@@ -73,7 +73,7 @@ public sealed partial class StairsScenario
         }
 
         CanInteract = true;
-        RatScroll.SetStateToAppearingFloatingOrOnGround();
+        RevealScroll(RatScroll);
     }
 
     private void ActionOnCosmicRatStateChange()
@@ -109,8 +109,7 @@ public sealed partial class StairsScenario
         wasRatFedByPlayerBool = IsRatScrollHidden;
         CosmicRat.ChangeHasEatenFromPlayerHand(RatScroll.CurState == Scroll.State.CollectedIdle);
         EmptyTheLair();
-        RatRewardFeedbackEffect.SetPositionToAnchor(CosmicRat.Entity, setRotation: true);
-        Reward(RatRewardFeedbackEffect);
+        Reward(RatRewardFeedbackEffect, CosmicRat.Entity);
     }
 
     private void EmptyTheLair()
@@ -129,7 +128,7 @@ public sealed partial class StairsScenario
                 RiceBag01.CurState = Bag.OpenedWithScrollIdle;
                 break;
             case Bag.OpeningTransition when RiceFieldsScroll.CurState == Scroll.State.HiddenIdle:
-                RiceFieldsScroll.SetStateToAppearingFloatingOrOnGround();
+                RevealScroll(RiceFieldsScroll);
                 break;
             case Bag.FYProducingTransition when !CosmicRat.IsInHole && !CosmicRat.IsIn(
                 Rat.HiddenIdle, Rat.EatingFromPlayerLoopTimed, Rat.RunningToRightRiceBagForScrollLoopTimed,
