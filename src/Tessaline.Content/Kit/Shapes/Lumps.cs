@@ -41,7 +41,7 @@ internal static class Lumps
 
         var tone = chance.Range(0.9f, 1.1f);
         var fineness = Pow(detail, 1.7f);
-        var (columns, rows) = (Detailed(15 * fineness, 1, 6), Detailed(8 * fineness, 1, 3));
+        var (columns, rows) = (Detailed(15 * fineness, 1, 6), Detailed(8 * fineness, 1, 4));
         mesh.Surface(columns, rows, Shape, finish,
             (_, v, corner) => corner with { Color = corner.Color * (tone * (1 - gloom * Max(2 * v - 0.8f, 0))) });
 

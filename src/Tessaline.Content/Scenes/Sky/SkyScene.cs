@@ -84,9 +84,9 @@ public static class SkyScene
         // Not set out in rows like stickers on a page: each strays from its place, leans its own way and is of its own size.
         var (row, column) = Math.DivRem(place, RowLength);
         var chance = new Chance(asterism.Key);
-        var yaw = row switch { 0 => (column - 3.5f) * 27, 1 => (column - 3) * 29, _ => (column - 2) * 44 + 10 } + chance.Spread(7);
-        var facing = Rotations.Euler(-(19 + row * 18 + chance.Spread(5)), yaw, chance.Spread(20));
-        var size = FigureSize * chance.Range(0.8f, 1.15f);
+        var yaw = row switch { 0 => (column - 3.5f) * 27, 1 => (column - 3) * 29, _ => (column - 2) * 44 + 10 } + chance.Spread(4);
+        var facing = Rotations.Euler(-(19 + row * 18 + 2.5f * Sin(place * 2.4f)), yaw, chance.Spread(20));
+        var size = FigureSize * chance.Range(0.82f, 1.08f);
         var constellation = root.AddChild(asterism.Key + "Stars", Summit + facing.Turn(Vector3.UnitZ * StarDistance));
         constellation.Rotation = facing;
         constellation.AddCard("Figure", new(asterism.Drawing, size) { Glow = 1 }, Vector3.UnitZ * 2);
