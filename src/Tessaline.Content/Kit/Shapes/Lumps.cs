@@ -16,6 +16,8 @@ internal static class Lumps
         var (start, lean, seed) = (chance.Value, chance.Spread(new Vector3(0.25f, 0, 0.25f)), foot + new Vector3(chance.Range(0, 50)));
         var (half, bulk) = (size * new Vector3(0.5f, 0.6f, 0.5f), Min(size.X, Min(size.Y * 1.5f, size.Z)));
         var middle = foot + Up * size.Y * 0.38f;
+        var fineness = Pow(detail, 1.7f);
+        var (columns, rows) = (Detailed(15 * fineness, 1, 6), Detailed(8 * fineness, 1, 3));
 
         // Where it split: a few planes that press the round flat near them, and leave it round away from them.
         var splits = Middles(chance.Range(2, 5)).Select(turn =>
@@ -36,12 +38,11 @@ internal static class Lumps
 
             // Its underside is buried, and its head is never so steep that snow cannot lie.
             point.Y *= point.Y < 0 ? 0.6f : 0.85f;
-            return middle + (point + lean * Max(point.Y, 0)) * half;
+            // A coarse one is drawn a little larger, so that its few faces hold as much as its round would.
+            return middle + (point * (1 + 0.5f / (rows * rows)) + lean * Max(point.Y, 0)) * half;
         }
 
         var tone = chance.Range(0.9f, 1.1f);
-        var fineness = Pow(detail, 1.7f);
-        var (columns, rows) = (Detailed(15 * fineness, 1, 6), Detailed(8 * fineness, 1, 4));
         mesh.Surface(columns, rows, Shape, finish,
             (_, v, corner) => corner with { Color = corner.Color * (tone * (1 - gloom * Max(2 * v - 0.8f, 0))) });
 
