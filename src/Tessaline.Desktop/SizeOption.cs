@@ -16,6 +16,13 @@ public sealed class SizeOption : Option<Vector2>
         CustomParser = Parse;
     }
 
+    /// <summary>A size shrunk in its own shape until it fits into the room given, in whole pixels; one that fits is kept.</summary>
+    public static Vector2 Fitted(Vector2 size, Vector2 room)
+    {
+        var shrink = MathF.Min(room.X / size.X, room.Y / size.Y);
+        return shrink >= 1 ? size : Vector2.Max(Vector2.One, new(MathF.Floor(size.X * shrink), MathF.Floor(size.Y * shrink)));
+    }
+
     private static Vector2 Parse(ArgumentResult result)
     {
         var text = result.Tokens[0].Value;

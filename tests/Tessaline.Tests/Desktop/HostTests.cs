@@ -19,6 +19,14 @@ public sealed class HostTests
         Assert.Contains("--data-dir", said.ToString());
     }
 
+    [Theory]
+    [InlineData(1280, 720, 1920, 1080, 1280, 720)]
+    [InlineData(3840, 2160, 1920, 1050, 1866, 1050)]
+    [InlineData(1280, 1280, 1024, 768, 768, 768)]
+    [InlineData(400, 3000, 1920, 1080, 144, 1080)]
+    public void AWindowAskedLargerThanTheDisplayIsFittedToItInItsOwnShape(int width, int height, int roomX, int roomY, int x, int y) =>
+        Assert.Equal(new(x, y), SizeOption.Fitted(new(width, height), new(roomX, roomY)));
+
     [Fact]
     public void ADataFolderThatCannotBeWrittenGetsOneLine()
     {

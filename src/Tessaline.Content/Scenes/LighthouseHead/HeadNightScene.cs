@@ -32,7 +32,9 @@ public static partial class HeadNightScene
         AddWeather(root);
         AddSounds(root, story);
         AddBeacon(root, story);
-        AddStars(root, story);
+        root.AddStars(story);
+        story.PhoenixFireUnitFactory = root.Prop<UnitFactoryGeneric>("PhoenixHeart", LampRoomProps.MirrorAt).Otherwise(Pose.Rest);
+        story.PhoenixFactoryRewardFeedbackEffect = root.AddReward("PhoenixReward", size: 2);
         AddSpyglassViews(root, story, stand);
         AddCutscenes(root, story, stand);
         AddHints(root, story);

@@ -39,13 +39,13 @@ public sealed partial class GameMenuGUIController
     }
 
     /// <summary>Answers something that the player did in a menu, in place of whatever the hint box shows.</summary>
-    public void Notify(string key, string backUpText)
+    public void Notify(string key, string backUpText) => InTurn(HintBox, () =>
     {
         if (!HintBox.IsShown) HintBox.KeepOff([]);
         HintBox.CurrentHintState = HintBoxState.Achievment;
         HintBox.Enable(withFadeIn: true, timeForcedToStay: 5);
         HintBox.PrintText(key, backUpText, withTransition: true);
-    }
+    });
 
     /// <summary>Whether this scene is the way into an area not yet discovered. Any other way in discovers it, silently and now.</summary>
     public bool CheckForNeedToInitializingNewArea()
@@ -74,9 +74,32 @@ public sealed partial class GameMenuGUIController
     private void Announce(UIInfoBox box, float timeToStay, string key, string nameKey, string backUpText)
     {
         if (IsMainMenuEnabled) return;
-        var wasShown = Open(box, HintBoxState.Achievment, timeToStay);
-        box.PrintTextWithPartCustomText(key, nameKey, backUpText, wasShown);
+        InTurn(box, () =>
+        {
+            if (IsMainMenuEnabled) return;
+            var wasShown = Open(box, HintBoxState.Achievment, timeToStay);
+            box.PrintTextWithPartCustomText(key, nameKey, backUpText, wasShown);
+        });
     }
+
+    /// <summary>
+    /// A notice takes the place of another in the same box, but one that comes while the other box still shows a notice waits until
+    /// that has gone: laid over each other, the two would cut each other's words.
+    /// </summary>
+    private void InTurn(UIInfoBox box, Action show)
+    {
+        if (!IsOtherNoticeShown(box)) show();
+        else Start(AfterTheOtherNotice(box, show));
+    }
+
+    private Routine AfterTheOtherNotice(UIInfoBox box, Action show)
+    {
+        yield return Wait.Until(() => !IsOtherNoticeShown(box));
+        show();
+    }
+
+    private bool IsOtherNoticeShown(UIInfoBox box) => (box == HintBox ? AchievementBox : HintBox) is var other
+        && other.CurrentHintState == HintBoxState.Achievment && (other.IsShown || other.ImageBG.EffectiveOpacity > 0);
 
     /// <returns>Whether the box was shown already, so that its old text has to fade before the new one comes.</returns>
     private bool Open(UIInfoBox box, HintBoxState kind, float timeToStay)
