@@ -128,6 +128,23 @@ public sealed class IsleDayTests
         Assert.Null(CutsceneController.Instance.CurCutScene);
     }
 
+    [Fact]
+    public void Back_from_the_world_map_at_the_bridge_end_the_door_toward_the_sea_bank_stands_open()
+    {
+        using var game = Arrive(SceneNames.FishermanHouse, Chapter.Two);
+        var player = game.Player;
+        player.WaitUntilFree();
+        player.OpenWorldMapFromMenu();
+        player.LeaveWorldMap();
+        player.WaitUntilFree();
+
+        // The map brings the player back to the bridge's end, where no entrance plays for one who has not come over the bridge.
+        player.WalkTo("BridgeStart");
+        Assert.Equal(Door.State.OpenedLoop, player.Find<Door>("SeaBankDoor").CurState);
+        player.TakeExit("ToTheSeaBank");
+        player.ExpectDeparture();
+    }
+
     private static Playthrough Arrive(string cameFrom, int chapter, params string[] flags)
     {
         var game = new Playthrough(new());

@@ -108,12 +108,14 @@ public sealed partial class FishermanIsleDayScenario : Scenario
     public void SetChapterBySequenceTrackerState() => ReachChapter(Chapter.Two);
 
     /// <summary>
-    /// The door does not keep its state from one visit to the next, and the entrance that opens it plays only once: without this it
-    /// would stay shut for good, and with it the way to the sea bank.
+    /// The door does not keep its state from one visit to the next, and the entrance that opens it plays only once, and never for
+    /// one who comes back from the world map: without this the door would stay shut for good, and with it the way to the sea bank.
     /// </summary>
     private void OpenTheDoorThatWasOpened()
     {
-        if (EntranceCutscene.WasPlayed) SeaBankDoor.CurState = Door.State.OpenedLoop;
+        if (!EntranceCutscene.WasPlayed && !SceneLoading.Instance.IsFromWorldMap) return;
+        EntranceCutscene.WasPlayed = true;
+        SeaBankDoor.CurState = Door.State.OpenedLoop;
     }
 
     /// <summary>Puts the bridge out of sight for a player who stands anywhere but at its end.</summary>
