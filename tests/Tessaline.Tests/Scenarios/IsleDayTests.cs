@@ -152,7 +152,8 @@ public sealed class IsleDayTests
         return game;
     }
 
-    private sealed class Morning(string cameFrom, int chapter, string[] flags) : Leg("isle-day-morning", order: null, SceneNames.FishermanIsleDay)
+    private sealed class Morning(string cameFrom, int chapter, string[] flags)
+        : Leg("isle-day-morning", order: null, SceneNames.FishermanIsleDay)
     {
         public override void Seed()
         {

@@ -6,7 +6,8 @@ namespace Tessaline.Content;
 // Once the tea has been drunk at the kiosk, spring sends its first flowers to the fisherman's yard, and a rabbit comes for them.
 public static partial class IsleDayScene
 {
-    private static readonly Vector3[] Beds = [IslePlace.Land.On(-2.5f, 1.3f), IslePlace.Land.On(3.1f, 2.2f), IslePlace.Land.On(-1.2f, 6.2f)];
+    private static readonly Vector3[] Beds =
+        [IslePlace.Land.On(-2.5f, 1.3f), IslePlace.Land.On(3.1f, 2.2f), IslePlace.Land.On(-1.2f, 6.2f)];
     private static readonly Vector3 Burrow = IslePlace.Land.On(-5.6f, 8.2f);
 
     /// <summary>Where the rabbit sits to eat, beside each of the first two beds rather than hidden in its flowers.</summary>
@@ -16,7 +17,8 @@ public static partial class IsleDayScene
 
     private static void AddGarden(Entity root, FishermanIsleDayScenario story)
     {
-        story.FlowerBeds = [.. Beds.Select((at, i) => AddFlowerBed(root, $"FlowerBed{i + 1}", at, Petals[i], story.FishermanHouseCrossway))];
+        var yard = story.FishermanHouseCrossway;
+        story.FlowerBeds = [.. Beds.Select((at, i) => AddFlowerBed(root, $"FlowerBed{i + 1}", at, Petals[i], yard))];
         root.AddModel("Burrow", new Mesh().Rock(Burrow - new Vector3(0.5f, 0.2f, -0.3f), new(1.3f, 0.8f, 1), seed: 14)
             .Ball(Burrow + new Vector3(0.1f, 0.08f, 0), new(0.32f, 0.2f, 0.12f), Finish.Ink));
 
@@ -43,7 +45,8 @@ public static partial class IsleDayScene
         var bed = root.Prop<FlowerBed>(name, at, body =>
             {
                 var ring = new Mesh();
-                body.AddModel("Stones", ring.Each(Middles(9), t => ring.Stone(Ring(t) * 0.55f, new(0.22f, 0.14f, 0.18f), seed: (int)(t * 40))));
+                body.AddModel("Stones",
+                    ring.Each(Middles(9), t => ring.Stone(Ring(t) * 0.55f, new(0.22f, 0.14f, 0.18f), seed: (int)(t * 40))));
                 var tuft = body.AddChild("Tuft");
                 foreach (var (i, t) in Middles(5).Index())
                 {

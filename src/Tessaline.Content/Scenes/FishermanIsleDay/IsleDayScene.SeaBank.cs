@@ -12,7 +12,8 @@ public static partial class IsleDayScene
         CaveMouth = SeaBank + new Vector3(9.6f, 1.9f, 6.4f), BoatPlace = SeaBank + new Vector3(-7.5f, 0.05f, 7.4f),
         TreePlace = SeaBank + new Vector3(3.2f, 0, 3.8f);
 
-    private static readonly Ground SeaBankLand = new Ground((x, z) => Ground.Isle(13, 8, 2.2f, seed: 6).HeightAt(x - SeaBank.X, z - SeaBank.Z))
+    private static readonly Ground SeaBankLand =
+        new Ground((x, z) => Ground.Isle(13, 8, 2.2f, seed: 6).HeightAt(x - SeaBank.X, z - SeaBank.Z))
         .WithTerrace(Kiosk + Up * 1.2f, 3.2f);
 
     /// <summary>How the player stands on coming off the bridge: toward the door, with the sea bank beyond it.</summary>
@@ -44,8 +45,9 @@ public static partial class IsleDayScene
             .Pose(GenericAppearingObject.State.VisibleLoop, Motion.Pulse("Glow", 0.2f, 4.5f)).Otherwise(Pose.Hidden)
             .Tappable(1.4f);
 
-        root.Description("GlobalDayFishermanSleeping").OnTap(story.Fisherman).While(story.Fisherman.In(Fisherman.State.InSeaBankSleepingLoop));
-        root.Description("GlobalDayFisherman").OnTap(story.Fisherman).While(story.Fisherman.NotIn(Fisherman.State.InSeaBankSleepingLoop));
+        var asleep = Fisherman.State.InSeaBankSleepingLoop;
+        root.Description("GlobalDayFishermanSleeping").OnTap(story.Fisherman).While(story.Fisherman.In(asleep));
+        root.Description("GlobalDayFisherman").OnTap(story.Fisherman).While(story.Fisherman.NotIn(asleep));
         root.Description("GlobalButterflySpirit").OnTap(story.Butterfly);
         root.Description("GlobalTheLantern").OnTap(story.LanternLight, story.LanternLightFollowButterfly);
         root.Description("GlobalTheMysteriousCave").OnTap(story.CaveLight);
@@ -72,7 +74,7 @@ public static partial class IsleDayScene
         return (door, root.AddReward("SeaBankDoorReward", SeaBankDoorPlace + Up * 1.2f));
     }
 
-    /// <summary>On the first arrival at the bridge's end, the camera finds the door as it swings open, and the shore that it leads to.</summary>
+    /// <summary>On the first arrival at the bridge's end, the camera finds the door as it swings open, and the shore beyond.</summary>
     private static void AddEntrance(Entity root, FishermanIsleDayScenario story)
     {
         var (door, sparkle) = AddSeaBankDoor(root, story);
@@ -95,12 +97,9 @@ public static partial class IsleDayScene
             .Cue(3.4f, script.SetSeaBankDoorRewardFeedbackEffectToVisibleState);
     }
 
-    private static Mesh SeaBankGateway() => new Mesh()
-        .PutPair(new Mesh().Sweep([new(0.85f, -0.3f, 0), new(0.83f, 2.3f, 0)], 0.08f, Finish.DarkWood))
-        .Beam(new(-1.15f, 2.15f, 0), new(1.15f, 2.15f, 0), 0.1f, 0.1f, Finish.DarkWood)
-        .ThatchedRoof(Up * 2.25f, 2.2f, 0.9f, 0.45f)
-        .Fence([new(-0.95f, 0, 0), new(-2.6f, -0.1f, -0.9f)], 1.2f, gap: 0.15f)
-        .Fence([new(0.95f, 0, 0), new(2.4f, -0.2f, 0.7f)], 1.2f, gap: 0.15f)
+    private static Mesh SeaBankGateway() => IsleArt
+        .GatewayWith(
+            left: [new(-0.95f, 0, 0), new(-2.6f, -0.1f, -0.9f)], right: [new(0.95f, 0, 0), new(2.4f, -0.2f, 0.7f)], fenceHeight: 1.2f)
         .StoneSteps([new(0, 0, 0.6f), new(0.3f, -0.9f, 2.6f), new(1.2f, -2.2f, 4.8f)], 1.2f);
 
     /// <summary>Rocks, pines and drifts along the sea bank, and the mouth of the cave in its crag.</summary>
@@ -115,7 +114,8 @@ public static partial class IsleDayScene
         .Put(new Mesh().Pine(default, 5, -0.3f, detail: 0.6f, seed: 8), SeaBankLand.On(SeaBank.X + 5.5f, SeaBank.Z + 7.5f))
         .SnowDrift(SeaBankLand.On(SeaBank.X - 3, SeaBank.Z + 1), new(3, 0.4f, 1.6f), detail: 0.6f)
         .Grass(SeaBankLand.On(SeaBank.X - 5, SeaBank.Z - 1), 0.5f, 8)
-        .Sweep([BoatPlace + new Vector3(1.6f, -0.3f, -1.1f), BoatPlace + new Vector3(1.6f, 1.2f, -1.1f)], 0.12f, Finish.Timber.Snowy, tip: 0.1f);
+        .Sweep([BoatPlace + new Vector3(1.6f, -0.3f, -1.1f), BoatPlace + new Vector3(1.6f, 1.2f, -1.1f)], 0.12f, Finish.Timber.Snowy,
+            tip: 0.1f);
 
     /// <summary>The tea pavilion on its stone base: four posts under a curved roof.</summary>
     private static Mesh KioskMesh()

@@ -71,7 +71,7 @@ public static partial class IsleDayScene
                 SoundOneShotInputFeedbackType.WoodHeavyUse));
     }
 
-    /// <summary>The winter sun over the sea bank once it has been called up, and far beyond it the spring island, late in the story.</summary>
+    /// <summary>The winter sun over the sea bank once it has been called up, and late in the story the spring island.</summary>
     private static void AddSky(Entity root, FishermanIsleDayScenario story)
     {
         var risen = Pose.Move(Motion.Body, y: 40);

@@ -27,7 +27,8 @@ public static class RabbitFigure
     public static readonly Motion Telling = Pose.Turn(Head, roll: -14) + Motion.Sway(Head, 7, 0.7f) + Motion.Breathe(Body, 0.03f, 0.8f);
 
     /// <summary>Hops, one every <paramref name="stride"/> seconds.</summary>
-    public static Motion Hopping(float stride) => Motion.Bob(Body, 0.05f, stride) + Motion.Sway(Body, 6, stride) + Motion.Sway(Head, 4, stride);
+    public static Motion Hopping(float stride) =>
+        Motion.Bob(Body, 0.05f, stride) + Motion.Sway(Body, 6, stride) + Motion.Sway(Head, 4, stride);
 
     private static void PaintBody(Brush b) => b
         .Body(Svg.Blob(126, -34, 22, 22), Fur, outline: 1.6f).Form(Trunk, Fur, (80, 10), (0, -130), 0.3f, 0)

@@ -5,7 +5,8 @@ public sealed partial class FishermanIsleDayScenario
 {
     private const float GustsMinSeconds = 5, GustsMaxSeconds = 20, WalkFadeSeconds = 15, GustsFadeOutSeconds = 5;
 
-    private static readonly Mix ByTheBridge = new(Wind: 0.2f, Waves: 0.25f, Gusts: 0.5f), InTheYard = new(Wind: 0.5f, Waves: 0.05f, Gusts: 1);
+    private static readonly Mix ByTheBridge = new(Wind: 0.2f, Waves: 0.25f, Gusts: 0.5f),
+        InTheYard = new(Wind: 0.5f, Waves: 0.05f, Gusts: 1);
 
     private RoutineHandle? windMovementsCoroutine;
 

@@ -149,7 +149,8 @@ public sealed partial class FishermanIsleDayScenario : Scenario
     {
         static bool Has(string flag) => DataIO.TryGetSpecifiedSequenceData(flag);
         var turtleIsOut = Has(GlobalSequenceKeys.TurtleOutOfItsLair);
-        Fisherman.CurState = chapter >= Chapter.Five || Has(GlobalSequenceKeys.FishermanHasQuitSeaBank) ? FishermanState.InSeaBankHiddenInKiosk
+        var hasLeft = chapter >= Chapter.Five || Has(GlobalSequenceKeys.FishermanHasQuitSeaBank);
+        Fisherman.CurState = hasLeft ? FishermanState.InSeaBankHiddenInKiosk
             : chapter == Chapter.Four && turtleIsOut ? FishermanState.InSeaBankSittingLoopTimed
             : Has(GlobalSequenceKeys.HasDiscoveredSeaBank) ? FishermanState.InSeaBankSleepingLoop
             : FishermanState.InSeaBankTidyBoatLoop;
@@ -201,7 +202,11 @@ public sealed partial class FishermanIsleDayScenario : Scenario
     private void ActionOnFishermanBoatStateChange()
     {
         if (FishermanBoat.CurState != FishermanBoat.State.RockingTransition) return;
-        if (Fisherman.CurState == FishermanState.InSeaBankSleepingLoop) Fisherman.CurState = FishermanState.InSeaBankSleepingUseTransition;
-        else if (Fisherman.CurState == FishermanState.InSeaBankSittingLoopTimed) Fisherman.CurState = FishermanState.InSeaBankWavingTransition;
+        Fisherman.CurState = Fisherman.CurState switch
+        {
+            FishermanState.InSeaBankSleepingLoop => FishermanState.InSeaBankSleepingUseTransition,
+            FishermanState.InSeaBankSittingLoopTimed => FishermanState.InSeaBankWavingTransition,
+            var state => state,
+        };
     }
 }
