@@ -161,3 +161,29 @@ public sealed class SeaBankReturnLeg() : Leg("sea-bank-return", order: null, Sce
         player.Expect(Step.SeaBankFishermanStoryTwoCompleteLakeDoorOpened);
     }
 }
+
+/// <summary>From the sea bank's first node, back the way the player came, to the isle by day.</summary>
+public sealed class SeaBankToIsleLeg() : Leg("sea-bank-to-isle", order: null, SceneNames.SeaBank)
+{
+    public override void Seed()
+    {
+        StartIn(SceneNames.SeaBank, cameFrom: SceneNames.FishermanIsleDay);
+        DataIO.SaveCurrentChapter(Chapter.Two);
+    }
+
+    public override void Play(Player player)
+    {
+        if (player.Scene == SceneNames.SeaBank)
+        {
+            player.WaitUntilFree();
+            if (player.Node != "Start") player.WalkTo("Start");
+            player.WaitUntilFree();
+            player.Picture("the way back to the isle");
+            player.TakeExit("ToTheIsle");
+        }
+
+        player.ExpectScene(SceneNames.FishermanIsleDay);
+        player.WaitUntilFree();
+        player.Picture("the isle by day");
+    }
+}
