@@ -58,7 +58,7 @@ public sealed partial class SeaBankScenario : SteppedScenario
 
     protected override void Restore()
     {
-        TakeToolJump();
+        if (TakeToolJump()) CatchUpWithTheJump();
         DataIO.SaveGlobalSequenceData(GlobalSequenceKeys.HasDiscoveredSeaBank, true);
         Music.MusicSystemInitialization(BarAudioSource, NumberOfBarInACycle);
         CatchUpWithTheChapter();
@@ -93,6 +93,49 @@ public sealed partial class SeaBankScenario : SteppedScenario
         WatchTheStory();
         WatchTheReturn();
         lastCrossway = Player.CurCrossway;
+    }
+
+    // A jump straight to a step writes the milestones and the chapter that a player would have reached by then.
+    private void CatchUpWithTheJump()
+    {
+        var early = Step <= Step.SeaBankButterflyFree;
+        DataIO.TrySaveMultipleGlobalSequenceDataIfChange(
+            [GlobalSequenceKeys.WinterSunAppeared, GlobalSequenceKeys.CaveEntranceReachedByButterfly],
+            [Step != Step.SeaBankStart, !early]);
+        if (early) SetChapter(Chapter.Two);
+        DataIO.SaveGlobalSequenceData(GlobalSequenceKeys.TurtleOutOfItsLair, Step > Step.SeaBankButterflyInCave);
+        switch (Step)
+        {
+            case Step.SeaBankButterflyInCave:
+                Player.InitializeOnCrossway(CaveEntranceCrossway, forceSave: true);
+                if (ChapterIndex is not (Chapter.Two or Chapter.Three)) SetChapter(Chapter.Two);
+                break;
+            case Step.SeaBankTurtleGoingOutOfCave:
+                Player.InitializeOnCrossway(CaveEntranceCrossway, forceSave: true);
+                SetChapter(Chapter.Four);
+                break;
+            case Step.SeaBankFishermanStoryOneCompleted:
+                Player.InitializeOnCrossway(StoryCrossway, forceSave: true);
+                SetChapter(Chapter.Four);
+                break;
+            case Step.SeaBankFishermanStoryTwoCompleteLakeDoorOpened:
+                Player.InitializeOnCrossway(LakeCrossway, forceSave: true);
+                if (ChapterIndex < Chapter.Five) SetChapter(Chapter.Four);
+                DataIO.SaveGlobalSequenceData(GlobalSequenceKeys.FishermanHasQuitSeaBank, true);
+                break;
+        }
+
+        if (Step <= Step.SeaBankFishermanStory && (Player.CurCrossway == StoryCrossway || Player.CurCrossway == LakeCrossway))
+        {
+            Player.InitializeOnCrossway(InletCrossway, forceSave: true);
+        }
+    }
+
+    private void SetChapter(int chapter)
+    {
+        if (ChapterIndex == chapter) return;
+        DataIO.SaveCurrentChapter(chapter);
+        ChapterIndex = chapter;
     }
 
     // A save from further on in the story moves the shore on to match it.
