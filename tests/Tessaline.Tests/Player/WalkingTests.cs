@@ -71,6 +71,35 @@ public sealed class WalkingTests : PlayStage
         Assert.Equal(MoveState.MovingOnPath, Player.CurMoveState);
     }
 
+    [Fact]
+    public void AHintGivenAtANodeGoesAsThePlayerSetsOffAndAnotherHintStaysItsTime()
+    {
+        GameUIText atThePorch = null!, anywhere = null!;
+        var walk = Enter(root =>
+        {
+            atThePorch = root.Hint("AtThePorch", after: 0).At(Porch).NotOnStart();
+            anywhere = root.Hint("Anywhere", after: 0).NotOnStart();
+            return root.Walk(Porch, Gate, Bend);
+        });
+        var (hints, box) = (GameUITextController.Instance, GameMenuGUIController.Instance.HintBox);
+        foreach (var (shown, isKept) in new[] { (atThePorch, false), (anywhere, true) })
+        {
+            Player.InitializeOnCrossway(Porch);
+            Test.Run(0.5f);
+            hints.TryDisplayText(shown);
+            Test.Run(1.5f);
+            Assert.True(box.IsShown);
+
+            Click(walk.There.CurUIButton);
+            Test.Run(0.6f);
+            Assert.Equal(MoveState.MovingOnPath, Player.CurMoveState);
+            Assert.Equal(isKept, box.IsShown);
+            Test.RunUntil(() => Player.CurCrossway == Gate);
+            hints.ForceDisableTextWithoutRequirement(shown);
+            Test.Run(1.5f);
+        }
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
