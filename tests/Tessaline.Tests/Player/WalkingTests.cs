@@ -72,6 +72,32 @@ public sealed class WalkingTests : PlayStage
     }
 
     [Fact]
+    public void ALockedWaysWordsGoWithItsLockAndALockThatIsOnlyShownWhileShutGoesAsItOpens()
+    {
+        var (door, offer) = Enter(root =>
+        {
+            var door = root.Tracker<UniqueTrait>("Door");
+            var offer = root.OneWay(Porch, Gate).OpenWhen(door.In(UniqueTrait.State.AppearedIdle))
+                .LockedWhen(door.In(UniqueTrait.State.HiddenIdle), root.Description("Locked"));
+            return (door, offer);
+        });
+        var box = GameMenuGUIController.Instance.InfoBox;
+
+        Click(Assert.IsType<PlayerMovementButtonLocked>(offer.CurUIButton));
+        Test.Run(1);
+        Assert.True(box.IsShown);
+
+        door.CurState = UniqueTrait.State.AppearingTransition;
+        Test.Run(1);
+        Assert.Null(offer.CurUIButton);
+        Assert.False(box.IsShown, "The words of the lock outlived it.");
+
+        door.CurState = UniqueTrait.State.AppearedIdle;
+        Test.Run(0.5f);
+        Assert.IsType<PlayerMovementButton>(offer.CurUIButton);
+    }
+
+    [Fact]
     public void AHintGivenAtANodeGoesAsThePlayerSetsOffAndAnotherHintStaysItsTime()
     {
         GameUIText atThePorch = null!, anywhere = null!;

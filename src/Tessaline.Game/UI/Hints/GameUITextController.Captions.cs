@@ -40,6 +40,12 @@ public sealed partial class GameUITextController
     private static bool IsInView(Camera eye, Bounds place) =>
         UIInfoBox.SeenBy(eye, place) is { } seen && seen.Overlaps(new(Vector2.Zero, eye.World.ScreenSize));
 
+    /// <summary>Takes these words away if the info box shows them: what they explained is over.</summary>
+    public void TakeAwayIfShown(GameUIText text)
+    {
+        if (caption is { Box.IsShown: true } shown && shown.Text == text) ForceDisableTextWithoutRequirement(text);
+    }
+
     /// <summary>Notes that the info box now shows a description of these things.</summary>
     private void NoteCaption(UIInfoBox box, GameUIText text)
     {
