@@ -46,6 +46,12 @@ public sealed partial class GameUITextController
         if (caption is { Box.IsShown: true } shown && shown.Text == text) ForceDisableTextWithoutRequirement(text);
     }
 
+    /// <summary>Where the things lie that a text speaks of: its subjects, and for a description also what is touched to bring it.</summary>
+    internal IEnumerable<Bounds> Named(GameUIText text) => text.WhichUITextElementTypeUsed == UITextElementTypeUsed.UIInfoBox
+        && tapTargets.TryGetValue(text, out var taps)
+            ? text.Subjects.Concat(taps.Display.Where(collider => collider.IsLive).Select(collider => collider.Bounds))
+            : text.Subjects;
+
     /// <summary>Notes that the info box now shows a description of these things.</summary>
     private void NoteCaption(UIInfoBox box, GameUIText text)
     {
