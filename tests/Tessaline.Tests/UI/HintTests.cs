@@ -57,6 +57,8 @@ public sealed class HintTests : WidgetStage
     [InlineData(1920, 1080, -2.2f, true)]
     [InlineData(1024, 768, -2.2f, true)]
     [InlineData(1024, 768, 0, false)]
+    [InlineData(1680, 720, -1.8f, true)]
+    [InlineData(1680, 720, 0, false)]
     [InlineData(720, 720, -3.6f, true)]
     [InlineData(405, 720, -7.5f, true)]
     [InlineData(405, 720, 0, false)]
