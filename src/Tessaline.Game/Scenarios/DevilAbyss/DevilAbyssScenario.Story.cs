@@ -39,12 +39,19 @@ public sealed partial class DevilAbyssScenario
     }
 
     // Whoever rings on is answered note by note: the story waits until the phrase has ended, with a wrong note, with its answer
-    // and its demonstration, or with a pause, so that no bell is lost to it.
+    // and its demonstration, or with a pause, so that no bell is lost to it. Whoever has answered a phrase meanwhile has found out
+    // what it would say, and is not told how to do what is done.
     private Routine FossileStoneStory()
     {
-        var quietSince = World.Time;
+        var (quietSince, answered) = (World.Time, melody.CurrentFinalStep);
         yield return Wait.Until(() => World.Time - (quietSince = IsBetweenPhrases ? quietSince : World.Time)
             >= (isInPlayerSequence ? PhraseLetGoSeconds : PhraseEndedSeconds));
+        if (melody.CurrentFinalStep != answered)
+        {
+            isBellStoryPlayed = true;
+            yield break;
+        }
+
         CanInteract = false;
         if (Footage.IsOn) FossileStoneStoryEnd();
         else BarsIn();
