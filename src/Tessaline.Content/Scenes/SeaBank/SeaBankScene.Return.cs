@@ -151,7 +151,7 @@ public static partial class SeaBankScene
         };
         var eye = Shot.From(0, story.CaveEntranceCrossway).Eye;
         story.TurtleGoingOutOfCaveCutscene = root.Cutscene("TurtleGoesOut", script, 22)
-            .When(story.SequenceTracker.In(Step.SeaBankTurtleGoingOutOfCave)).On(story.CaveEntranceCrossway)
+            .When(story.SequenceTracker.In(Step.SeaBankTurtleGoingOutOfCave))
             .Filmed(
                 new(0, eye, CaveMouth, 50),
                 new(5, eye + new Vector3(-1.5f, 0.4f, -1), CaveMouth + new Vector3(0, 0, 3), 52),

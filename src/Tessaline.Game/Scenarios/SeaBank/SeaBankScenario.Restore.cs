@@ -12,6 +12,8 @@ public sealed partial class SeaBankScenario
     {
         Remember(sunUp: true, butterflyInCave: true, turtleOut: true);
         FreeingButterflyCutscene.WasPlayed = true;
+        DressTheFreedLantern();
+        DressTheSleepingBoat();
         if (SceneLoading.Instance.IsFromWorldMap)
         {
             TurtleGoingOutOfCaveCutscene.WasPlayed = true;
@@ -23,8 +25,6 @@ public sealed partial class SeaBankScenario
             Fisherman.CurState = SeaBankLaidDownSleepingLoop;
         }
 
-        DressTheFreedLantern();
-        DressTheSleepingBoat();
         FlowerJar.CurState = FlowerJar.State.HiddenIdle;
         LanternLight.CurState = LanternLight.State.HiddenIdle;
         ScrollBox.CurState = ScrollBox.State.ClosedFillLoop;
