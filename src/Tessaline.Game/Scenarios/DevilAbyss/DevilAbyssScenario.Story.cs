@@ -21,7 +21,7 @@ public sealed partial class DevilAbyssScenario
     /// <summary>What is said of the first hill that is cleared, of the second, and so on.</summary>
     public string[] FossileGUITextKeysInDictionnary { get; set; } = [];
 
-    private bool IsBetweenPhrases => CanInteract && !isDemo && !Screen.IsBlackBarsEnabled && Player.CurCrossway == CrossroadsCrossway
+    private bool IsBetweenPhrases => CanInteract && !IsDemo && !Screen.IsBlackBarsEnabled && Player.CurCrossway == CrossroadsCrossway
         && !Array.Exists(VolcanicStones, stone => stone.IsPlaying) && !Array.Exists(Bells, bell => bell.IsRinging);
 
     private bool IsPathWaiting => Step == Step.DevilAbyssNightVolcanicStonesActivated;
@@ -44,7 +44,7 @@ public sealed partial class DevilAbyssScenario
     {
         var quietSince = World.Time;
         yield return Wait.Until(() => World.Time - (quietSince = IsBetweenPhrases ? quietSince : World.Time)
-            >= (isInPlayerSequence ? PhraseLetGoSeconds : PhraseEndedSeconds));
+            >= (IsInPlayerSequence ? PhraseLetGoSeconds : PhraseEndedSeconds));
         CanInteract = false;
         if (Footage.IsOn) FossileStoneStoryEnd();
         else BarsIn();
@@ -119,6 +119,6 @@ public sealed partial class DevilAbyssScenario
     /// <summary>Whoever answers two phrases while a stone still sleeps never hears the demonstration that brings the ice down.</summary>
     private void OpenPathIfOverdue()
     {
-        if (melody.CurrentFinalStep > 1) OpenPath();
+        if (Melody.CurrentFinalStep > 1) OpenPath();
     }
 }
