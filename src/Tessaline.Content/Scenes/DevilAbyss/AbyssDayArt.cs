@@ -70,8 +70,8 @@ public static class AbyssDayArt
 
     /// <summary>A brace of the bridge head, from its foot to its top along +y.</summary>
     public static Mesh Brace(float length) => new Mesh()
-        .Beam(Vector3.Zero, Up * length, 0.22f, 0.2f, Finish.Timber.Snowy with { Snow = 0.3f })
-        .Hoop(Up * length * 0.8f, 0.14f, 0.04f, Finish.Straw, 0.6f);
+        .Beam(Vector3.Zero, Up * length, 0.13f, 0.12f, Finish.Timber.Snowy with { Snow = 0.3f })
+        .Hoop(Up * length * 0.8f, 0.09f, 0.03f, Finish.Straw, 0.6f);
 
     /// <summary>Iron bands that hold the ropes to the posts, once they are fitted.</summary>
     public static Mesh Bands => new Mesh().PutPair(new Mesh()

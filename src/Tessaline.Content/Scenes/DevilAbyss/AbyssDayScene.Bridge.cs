@@ -59,13 +59,13 @@ public static partial class AbyssDayScene
     // A brace that should hold a post upright, knocked down and split by the wave.
     private static Beam AddBrace(Entity root, DevilAbyssDayScenario story, int side)
     {
-        var at = AbyssPlace.BridgeHead + Rotations.Euler(0, BridgeYaw).Turn(new(side * 1.3f, 0, -1.1f));
+        var at = AbyssPlace.BridgeHead + Rotations.Euler(0, BridgeYaw).Turn(new(side * 1.5f, 0, -0.6f));
         var split = Pose.Turn("Timber", roll: side * 84) + Pose.Move("Timber", y: 0.08f) + Pose.Turn("Upper", roll: side * 28);
         var standing = Pose.Turn("Timber", roll: side * 24);
         return root.Prop<Beam>($"Brace{(side < 0 ? "Left" : "Right")}", AbyssPlace.Land.Under(at), body =>
             {
-                var timber = body.AddModel("Timber", AbyssDayArt.Brace(0.95f));
-                timber.AddChild("Upper", Up * 0.95f).AddModel("UpperPiece", AbyssDayArt.Brace(0.95f));
+                var timber = body.AddModel("Timber", AbyssDayArt.Brace(0.75f));
+                timber.AddChild("Upper", Up * 0.75f).AddModel("UpperPiece", AbyssDayArt.Brace(0.75f));
             }, BridgeYaw)
             .Pose(Beam.State.BrokenIdleTimed, split)
             .Pose(Beam.State.RepairedLoop, standing)

@@ -11,13 +11,13 @@ public static partial class AbyssDayScene
     private static void AddFilms(Entity root, DevilAbyssDayScenario story)
     {
         var crossroads = story.CrossroadsCrossway;
-        var overTheGate = AbyssPlace.Gate + new Vector3(-1.5f, 3.4f, 2.5f);
+        var (aloft, overTheGate, below) = (new Vector3(-0.5f, 7.5f, -2.5f), new Vector3(0.6f, 7, -5.5f), new Vector3(6, -1.2f, -15));
         var script = new DevilAbyssDayPresentationCutsceneAnimationEvent();
         story.PresentationCutscene = root.Cutscene("Presentation", script, PresentationSeconds).On(crossroads)
             .Filmed(
                 Shot.From(0, crossroads), new(2.5f, AbyssPlace.Crossroads + new Vector3(0, 2.2f, 0.5f), AbyssPlace.Bells + Up * 1.6f),
-                new(6, overTheGate, AbyssPlace.BridgeHead + Up * -1.5f, 50), new(StoryAt, overTheGate + Up * 0.3f, Stern + Up * 0.2f, 52),
-                new(StoryAt + 0.5f, overTheGate + Up * 0.3f, Stern + Up * 0.3f, 52), new(13.5f, new(0.5f, 1.8f, -3), AbyssPlace.Bells + Up * 1.2f),
+                new(6, aloft, AbyssPlace.BridgeHead + Up * -1.5f, 50), new(StoryAt, overTheGate, below, 50),
+                new(StoryAt + 0.5f, overTheGate, below + Up * 0.1f, 50), new(13.5f, new(0.5f, 1.8f, -3), AbyssPlace.Bells + Up * 1.2f),
                 Shot.From(PresentationSeconds, crossroads))
             .Cue(StoryAt, script.LaunchDevilAbyssDayPresentationStory);
 
@@ -31,7 +31,7 @@ public static partial class AbyssDayScene
         var beside = AbyssPlace.BridgeHead + Rotations.Euler(0, BridgeYaw).Turn(new(2.6f, 1.4f, 3));
         story.BridgeRepairedCutscene = root.Cutscene("TheBridgeHolds", mended, seconds: 8).On(bridgeEnd)
             .When(story.SequenceTracker.In(Step.DevilAbyssDayBridgeRepaired, Step.DevilAbyssDayBridgeRepairedExit))
-            .Filmed(new(0, beside, AbyssPlace.FarBridgeHead + Up * 0.6f, 46), new(8, beside + Chord * 0.25f, AbyssPlace.FarBridgeHead + Up, 34))
+            .Filmed(new(0, beside, AbyssPlace.FarBridgeHead + Up * 0.6f, 46), new(8, beside + Chord * 0.3f, AbyssPlace.FarBridgeHead + Up, 28))
             .Cue(3, mended.SetSeabankDoorToOpenedTransitionState)
             .Cue(3.6f, mended.SetSeaBankDoorRewardFeedbackEffectToVisibleState)
             .Cue(4.2f, mended.SetBridgeRewardFeedbackEffectToVisibleState)
