@@ -32,6 +32,12 @@ public sealed partial class FossileStone : NPC<FossileStone.State>, IUseAction
     /// <summary>It keeps its light after a wrong move.</summary>
     public bool WasLastActivated { get; set; }
 
+    /// <summary>In this place it keeps turning to face the eye (unless it is yet to come into the lair).</summary>
+    public bool TurnsToTheEye { get; set; }
+
+    /// <summary>In this place it draws its paces as soon as it is set up, not first at a change of state.</summary>
+    public bool DrawsGaitOnSetUp { get; set; }
+
     public override SaveMode SaveMode => SaveMode.Scene;
 
     public void ActionOnUse()
@@ -60,16 +66,15 @@ public sealed partial class FossileStone : NPC<FossileStone.State>, IUseAction
 
     protected override void Initialize()
     {
-        if (!IsInScene(TargetScene))
+        if (!IsInItsScene)
         {
             CurState = State.HiddenIdle;
             TryDisableColliders();
             return;
         }
 
-        if (TargetScene == SceneNames.TurtleCaveLair) gait = Gait.Draw(World.Chance);
-        billboardRotationActivated = TargetScene is SceneNames.DevilAbyss or SceneNames.DevilAbyssDay
-            || (TargetScene == SceneNames.TurtleCaveLair && CurState != State.TurtleCaveLairHiddenIdle);
+        if (DrawsGaitOnSetUp) gait = Gait.Draw(World.Chance);
+        billboardRotationActivated = TurnsToTheEye && CurState != State.TurtleCaveLairHiddenIdle;
         TryEnableColliders();
     }
 

@@ -15,6 +15,9 @@ public sealed class Rabbit : Forager<Rabbit.State>, IUseAction, IUnitCombination
 
     public NPCPath FlowerBedToHoleNpcPath { get; set; } = null!;
 
+    /// <summary>In this place it comes out once the tea ceremony of the kiosk is done.</summary>
+    public bool ComesAfterTheTeaCeremony { get; set; }
+
     public override SaveMode SaveMode => SaveMode.Scene;
 
     protected override bool? CollidersOn => CurState is not (State.HiddenIdle or State.HiddenInHoleLoopTimed);
@@ -43,7 +46,7 @@ public sealed class Rabbit : Forager<Rabbit.State>, IUseAction, IUnitCombination
 
     protected override void Initialize()
     {
-        if (!IsInScene(SceneNames.FishermanIsleDay) || !DataIO.TryGetSpecifiedSequenceData(GlobalSequenceKeys.KioskTeaCeremonyDone)) return;
+        if (!ComesAfterTheTeaCeremony || !DataIO.TryGetSpecifiedSequenceData(GlobalSequenceKeys.KioskTeaCeremonyDone)) return;
         CurState = State.SteadyLoopTimed;
         PlaceAtPathBeginning(FlowerBedToHoleNpcPath);
     }

@@ -123,8 +123,6 @@ public abstract partial class Behavior : Component
         (watched ??= []).Add((other, handler));
     }
 
-    protected bool IsInScene(string sceneName) => World.Scenes.ActiveName == sceneName;
-
     protected void PlayState(Blend blend) => blend.Play(Animator, CurStateName);
 
     protected virtual void LoadStateOnStart()

@@ -30,6 +30,7 @@ public sealed class LintTests
             "shows the unknown text \"NoSuchStory\"",
             "Gong plays the sound \"Boom\"",
             "nothing shows the text",
+            "Careless: WinterButterfly \"WinterButterfly\" may be asked to walk ButterflyFlyingToHatNpcPath, which this scene does not give",
         ];
         Assert.All(expected, fault => Assert.Contains(faults, found => found.Contains(fault)));
     }
@@ -45,6 +46,7 @@ public sealed class LintTests
         far.Entity.Position += new Vector3(20, 0, 0);
         root.Exit("Away", "Atlantis");
         root.Description("NoSuchKey");
+        root.AddButterfly("Careless").StartingIn(WinterButterfly.State.LostAtSeaSteadyLoop);
         root.AddChild("Teller").Add<Teller>();
     }
 

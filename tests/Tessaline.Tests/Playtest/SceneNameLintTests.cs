@@ -27,20 +27,18 @@ public sealed class SceneNameLintTests
             Write(repository, "UI/Deep/Box.cs", "if (name is \"Prologue\" or \"WinterIsland_Sky\") Show(\"\\\"SceneNames\\\"\");");
             Write(repository, "Scenarios/Story.cs", "if (IsInScene(SceneNames.Beach)) Tell(\"WinterIsland_Beach\");");
             Write(repository, "Characters/Walker.cs", "", "Walk(SceneNames.Lake);");
-            var pending = new List<string>();
-
-            var faults = SceneNameLint.Faults(repository, pending);
+            var faults = SceneNameLint.Faults(repository);
 
             string[] expected =
             [
                 "src/Tessaline.Game/Props/Jar.cs:1: names the scene SceneNames",
                 "src/Tessaline.Game/Props/Jar.cs:3: names the scene \"WinterIsland_Lake\"",
                 "src/Tessaline.Game/Props/Jar.cs:5: names the scene SceneNames",
+                "src/Tessaline.Game/Characters/Walker.cs:2: names the scene SceneNames",
                 "src/Tessaline.Game/UI/Deep/Box.cs:1: names the scene \"Prologue\"",
                 "src/Tessaline.Game/UI/Deep/Box.cs:1: names the scene \"WinterIsland_Sky\"",
             ];
             Assert.Equal(expected, faults);
-            Assert.Equal(["src/Tessaline.Game/Characters/Walker.cs:2: names the scene SceneNames"], pending);
         }
         finally
         {

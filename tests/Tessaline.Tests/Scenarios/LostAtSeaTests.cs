@@ -80,7 +80,7 @@ public sealed class LostAtSeaTests
         var butterfly = game.Player.Find<WinterButterfly>();
 
         Assert.Equal(WinterButterfly.State.LostAtSeaSteadyLoop, butterfly.CurState);
-        Assert.Equal(butterfly.ButterflyFlyingToHatNpcPath!.Waypoints[0], butterfly.Entity.Position);
+        Assert.Equal(butterfly.WalkGiven(WinterButterfly.Walk.ButterflyFlyingToHatNpcPath)!.Waypoints[0], butterfly.Entity.Position);
         Leg.Play(game.Player);
     }
 

@@ -19,6 +19,7 @@ public static class ContentLint
             var components = world.Entities.SelectMany(entity => entity.Components).ToArray();
             faults.AddRange(WiringLint.Faults(components).Concat(texts.Inspect(components)).Select(fault => $"{place}: {fault}"));
             sounds.Inspect(components);
+            faults.AddRange(CastLint.Faults(components).Select(fault => $"{place}: {fault}"));
             world.Files.Flush();
             Directory.Delete(world.DataFolder, recursive: true);
         }

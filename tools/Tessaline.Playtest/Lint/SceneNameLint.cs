@@ -13,30 +13,23 @@ public static partial class SceneNameLint
     /// <summary>The folders of the game whose rules are shared by every scene.</summary>
     public static readonly string[] SharedFolders = ["Props", "Characters", "Factories", "Interaction", "AudioFx", "UI"];
 
-    /// <summary>Folders whose findings are listed but do not fail yet, while their places are still being moved out.</summary>
-    public static readonly string[] Pending = ["Characters"];
-
     private static readonly HashSet<string> Names = [.. typeof(SceneNames).GetFields(BindingFlags.Public | BindingFlags.Static)
         .Where(field => field.IsLiteral).Select(field => (string)field.GetRawConstantValue()!)];
 
-    /// <summary>
-    /// Each line of a shared rule that names a scene, as "file:line: what it names", with the file relative to the repository. The
-    /// findings in a <see cref="Pending"/> folder come apart, in <paramref name="pending"/>.
-    /// </summary>
-    public static List<string> Faults(string repository, List<string>? pending = null)
+    /// <summary>Each line of a shared rule that names a scene, as "file:line: what it names", with the file relative to the repository.</summary>
+    public static List<string> Faults(string repository)
     {
         var faults = new List<string>();
         var game = Path.Combine(repository, "src", "Tessaline.Game");
         foreach (var folder in SharedFolders.Where(folder => Directory.Exists(Path.Combine(game, folder))))
         {
-            var found = Pending.Contains(folder) ? pending ?? [] : faults;
             foreach (var file in Directory.EnumerateFiles(Path.Combine(game, folder), "*.cs", SearchOption.AllDirectories).Order())
             {
                 var lines = File.ReadAllLines(file);
                 var place = Path.GetRelativePath(repository, file).Replace('\\', '/');
                 for (var at = 0; at < lines.Length; at++)
                 {
-                    found.AddRange(Naming(lines[at]).Select(name => $"{place}:{at + 1}: names the scene {name}"));
+                    faults.AddRange(Naming(lines[at]).Select(name => $"{place}:{at + 1}: names the scene {name}"));
                 }
             }
         }

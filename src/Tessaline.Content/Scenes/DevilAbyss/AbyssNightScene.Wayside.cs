@@ -39,7 +39,7 @@ public static partial class AbyssNightScene
             .Otherwise(awake)
             .StartingIn(FossileStone.State.DevilAbyssNightMovingUnderSnowLoopTimed)
             .Tappable(0.45f, Up * 0.2f);
-        (burrower.TargetScene, burrower.MovingUnderSnowSpeed) = (SceneNames.DevilAbyss, 1.2f);
+        (burrower.TargetScene, burrower.MovingUnderSnowSpeed, burrower.TurnsToTheEye) = (SceneNames.DevilAbyss, 1.2f, true);
         (burrower.PointADestinationAnchor, burrower.PointBDestinationAnchor) =
             (root.AddChild("BurrowStart", start), root.AddChild("BurrowEnd", end));
         burrower.RewardFeedbackEffect = root.AddReward("BurrowerReward");

@@ -26,7 +26,7 @@ public static class LullScene
 
         var hull = lull.Entity.AddChild(Voyage).Turned(90).AddHull();
         var crew = root.AddCrew(hull, SceneNames.Lull);
-        (script.Fisherman, script.ButterflyLantern) = (crew.Fisherman, crew.Lantern);
+        (script.Fisherman, script.ButterflyLantern, crew.Fisherman.IsOutOfEarshot) = (crew.Fisherman, crew.Lantern, true);
         crew.Lantern.CountsSwings = true;
         root.Add(new CutsceneLullScenario { FishingBox = crew.Box, FishingBoxWorldAnchor = hull.Part(Sampan.BoxPlace) });
 

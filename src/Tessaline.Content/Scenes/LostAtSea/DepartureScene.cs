@@ -66,7 +66,8 @@ public static partial class DepartureScene
         var boat = (story.FishermanBoat = root.AddBoat(yaw: Heading)).Entity;
         story.FishermanBoat.LostAtSeaBoatArrivalAnchor = root.AddChild("OpenWater", Bearing(Heading - 12) * 26);
         story.Fisherman = root.AddFisherman(SceneNames.LostAtSeaPart01, seat: boat.Part(Sampan.Seat));
-        story.Fisherman.FishermanBoatCrossway = story.BoatCrossway;
+        (story.Fisherman.FishermanBoatCrossway, story.Fisherman.CallsWhenPestered) = (story.BoatCrossway, true);
+        (story.Fisherman.AlwaysStartsIn, story.Fisherman.IsFolowingBoatAnchor) = (Fisherman.State.LostAtSeaSleepingSeatedOnBoatLoop, true);
         story.FishermanAwaitsTextCollider = root.AddChild("FishermanFromAfar", story.Fisherman.Entity.Position + Up * 0.5f)
             .Add(new SphereCollider(1) { Layer = Layers.Use });
         story.Sail = root.AddSail(boat);
@@ -93,12 +94,15 @@ public static partial class DepartureScene
         var lantern = story.ButterflyLantern.BehaviorAnchor!.Position;
         var butterfly = story.WinterButterfly = root.AddButterfly(SceneNames.LostAtSeaPart01, perch, 0.42f)
             .StartingIn(WinterButterfly.State.LostAtSeaSteadyLoop);
-        butterfly.ButterflyLanternAnchor = story.ButterflyLantern.BehaviorAnchor;
-        butterfly.ButterflyFlyingToHatNpcPath =
-            root.NpcPath("ButterflyToHat_NPCPath", perch, new(-1.4f, 1.9f, -2.1f), new(0.5f, 1.6f, -1.3f), hat);
-        root.NpcPath("ButterflyFlyingPath01_NPCPath", hat, new(1, 2.4f, -1), new(-0.8f, 1.7f, -1.3f), new(-2.2f, 2.1f, -1.1f), lantern);
+        (butterfly.ButterflyLanternAnchor, butterfly.FlyingSpeed, butterfly.PlacesHerselfOnSetUp) =
+            (story.ButterflyLantern.BehaviorAnchor, 1.25f, true);
+        butterfly.Walks(WinterButterfly.Walk.ButterflyFlyingToHatNpcPath,
+            root.NpcPath("ButterflyToHat_NPCPath", perch, new(-1.4f, 1.9f, -2.1f), new(0.5f, 1.6f, -1.3f), hat));
+        butterfly.Walks(WinterButterfly.Walk.ButterflyFlyingToLanternNpcPath, root.NpcPath("ButterflyFlyingPath01_NPCPath", hat,
+            new(1, 2.4f, -1), new(-0.8f, 1.7f, -1.3f), new(-2.2f, 2.1f, -1.1f), lantern));
         Vector3[] loop = [default, new(0.7f, 0.5f, -0.5f), new(0, 1.1f, -0.6f), new(-0.7f, 0.4f, -0.4f), default];
-        root.NpcPath("ButterflyFlyingPath02_NPCPath", Array.ConvertAll(loop, offset => lantern + offset));
+        butterfly.Walks(WinterButterfly.Walk.FlyingOutAndInLanternNpcPath,
+            root.NpcPath("ButterflyFlyingPath02_NPCPath", Array.ConvertAll(loop, offset => lantern + offset)));
         story.ButterflyLookAtAnchor = root.AddChild("ButterflyLookAt", perch);
         story.ButterflyRewardFeedbackEffect = root.AddReward("ButterflyReward", perch, 0.8f);
         story.ButterflyLanternEmoticonEffect = root.AddSleepSigns("LanternWish", lantern + Up * 0.3f, 0.2f, ButterflyCasting.Portrait);

@@ -59,7 +59,9 @@ public static partial class StormScene
         hull.Part(Sampan.Masthead).AddChild("Reefed").AddYard().AddModel("Roll", Sampan.FurledSail);
 
         // The crew are the vessel's children too, so that they lean and fade with it.
-        script.Fisherman = vessel.AddFisherman(SceneNames.LostAtSea, seat: hull.Part(Sampan.Seat));
+        var fisherman = script.Fisherman = vessel.AddFisherman(SceneNames.LostAtSea, seat: hull.Part(Sampan.Seat));
+        (fisherman.AlwaysStartsIn, fisherman.IsFolowingBoatAnchor, fisherman.IsOutOfEarshot) =
+            (Fisherman.State.LostAtSeaCutsceneSailingOnBoatLoop, true, true);
         script.Sail = vessel.AddSail(hull).StartingIn(Sail.State.SailingLoop);
         script.Sail.SailKnots.ForEach(knot => knot.StartingIn(SailKnot.State.HiddenIdle));
         script.FishingBox = vessel.AddFishingBox(hull);

@@ -1,46 +1,25 @@
 using static Tessaline.Game.WinterButterfly.State;
+using static Tessaline.Game.WinterButterfly.Walk;
 
 namespace Tessaline.Game;
 
 // Setting her up for a scene, and where each state puts her.
 public sealed partial class WinterButterfly
 {
-    public NPCPath? ButterflyFlyingToHatNpcPath { get; set; }
+    /// <summary>Her flights, each of which a place gives her under its name.</summary>
+    public enum Walk
+    {
+        ButterflyFlyingToHatNpcPath, ButterflyFlyingToLanternNpcPath, FlyingOutAndInLanternNpcPath, LanternToRockNPCPath,
+        RockToFishermanNPCPath, FishermanToStory02NPCPath, FishermanToCaveStep1NPCPath, Step1ToCaveNPCPath,
+        SeaBankTurtleCaveToKioskRoofNPCPath, EntranceToFirstCrosswayPath, FirstCrosswayToGatePath, GateToPlayerPath, PlayerToGatePath,
+        GettingInsideGatePath, GettingOutsideGatePath, KioskToLighthousePath, FishermanToTreeNPCPath,
+    }
 
-    public NPCPath? ButterflyFlyingToLanternNpcPath { get; set; }
-
-    public NPCPath? FlyingOutAndInLanternNpcPath { get; set; }
-
-    public NPCPath? LanternToRockNPCPath { get; set; }
-
-    public NPCPath? RockToFishermanNPCPath { get; set; }
-
-    public NPCPath? FishermanToStory02NPCPath { get; set; }
-
-    public NPCPath? FishermanToCaveStep1NPCPath { get; set; }
-
-    public NPCPath? Step1ToCaveNPCPath { get; set; }
-
-    public NPCPath? SeaBankTurtleCaveToKioskRoofNPCPath { get; set; }
-
-    public NPCPath? EntranceToFirstCrosswayPath { get; set; }
-
-    public NPCPath? FirstCrosswayToGatePath { get; set; }
-
-    public NPCPath? GateToPlayerPath { get; set; }
-
-    public NPCPath? PlayerToGatePath { get; set; }
-
-    public NPCPath? GettingInsideGatePath { get; set; }
-
-    public NPCPath? GettingOutsideGatePath { get; set; }
-
-    public NPCPath? KioskToLighthousePath { get; set; }
-
-    public NPCPath? FishermanToTreeNPCPath { get; set; }
+    /// <summary>She takes her place for her state as soon as she is set up, not only when a story asks.</summary>
+    public bool PlacesHerselfOnSetUp { get; set; }
 
     /// <summary>The path that she flies in this state, or at whose start she waits.</summary>
-    private NPCPath? PathOfState => CurState switch
+    private Walk? PathOfState => CurState switch
     {
         LostAtSeaSteadyLoop or LostAtSeaFlyingToHatLoopTimed => ButterflyFlyingToHatNpcPath,
         LostAtSeaFlyingToLanternLoopTimed => ButterflyFlyingToLanternNpcPath,
@@ -89,14 +68,14 @@ public sealed partial class WinterButterfly
 
     protected override void Initialize()
     {
-        if (IsInScene(TargetScene))
-        {
-            SetUpForScene();
-        }
-        else
+        if (!IsInItsScene)
         {
             CurState = HiddenIdle;
             TryDisableColliders();
+        }
+        else if (PlacesHerselfOnSetUp)
+        {
+            SetNPCPathAndPosition();
         }
 
         startingScale = Entity.LocalScale.X;
@@ -138,35 +117,6 @@ public sealed partial class WinterButterfly
             && TreeNodeAnchor is { } node)
         {
             SetPositionToAnchor(node, setRotation: true);
-        }
-    }
-
-    private void SetUpForScene()
-    {
-        switch (TargetScene)
-        {
-            case SceneNames.LostAtSeaPart01:
-                ButterflyFlyingToLanternNpcPath ??= PathNamed("ButterflyFlyingPath01_NPCPath");
-                FlyingOutAndInLanternNpcPath ??= PathNamed("ButterflyFlyingPath02_NPCPath");
-                FlyingSpeed = 1.25f;
-                SetNPCPathAndPosition();
-                break;
-            case SceneNames.SeaBank:
-                SeaBankTurtleCaveToKioskRoofNPCPath ??= PathNamed("ButterflyTurtleCaveToKioskRoof_NPCPath");
-                FlyingSpeed = 1.4f;
-                SetNPCPathAndPosition();
-                break;
-            case SceneNames.TurtleCave:
-                EntranceToFirstCrosswayPath ??= PathNamed("ButterflyEntranceToFirstCrossway_NPCPath");
-                FirstCrosswayToGatePath ??= PathNamed("ButterflyFirstCrosswayToGate_NPCPath");
-                GateToPlayerPath ??= PathNamed("ButterflyGateToPlayer_NPCPath");
-                PlayerToGatePath ??= PathNamed("ButterflyPlayerToGate_NPCPath");
-                GettingInsideGatePath ??= PathNamed("ButterflyGettingInsideGate_NPCPath");
-                GettingOutsideGatePath ??= PathNamed("ButterflyGettingOutsideGate_NPCPath");
-                break;
-            case SceneNames.Lake:
-                KioskToLighthousePath ??= PathNamed("ButterflyKioskToLighthouse_NPCPath");
-                break;
         }
     }
 }

@@ -13,6 +13,9 @@ public sealed partial class WinterButterfly : NPC<WinterButterfly.State>, IUseAc
 
     public Crossway? TreeCrossway { get; set; }
 
+    /// <summary>In this place she is seen from so far that her light fades once she has settled on the kiosk roof.</summary>
+    public bool IsSeenFromAfar { get; set; }
+
     protected override bool? CollidersOn => CurState is not (HiddenIdle or SeaBankFlyingInLanternLoop or SeaBankInsideCaveLoop
         or SeaBankInsideCaveHiddenIdle or SeaBankFrightenedInLanternLoop or TurtleCaveHiddenFromSightIdle or KioskHiddenIdle
         or BeachHiddenIdle or BeachHiddenInTreeLoop or InLighthouseHiddenIdle);
@@ -88,7 +91,7 @@ public sealed partial class WinterButterfly : NPC<WinterButterfly.State>, IUseAc
         {
             case LostAtSeaHiddenIdle or SeaBankInsideCaveHiddenIdle or TurtleCaveHiddenIdle or TurtleCaveHiddenFromSightIdle
                 or KioskHiddenIdle or BeachHiddenIdle or BeachHiddenInTreeLoop:
-            case InSeaBankOnKioskLoop when IsInScene(SceneNames.LighthouseHeadDay):
+            case InSeaBankOnKioskLoop when IsSeenFromAfar:
                 FirefliesYellowFXLoop?.DisableEmissionOverTime();
                 break;
             case SeaBankFlyingInLanternLoop or SeaBankFrightenedInLanternLoop:

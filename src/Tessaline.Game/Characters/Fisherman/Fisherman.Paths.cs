@@ -1,33 +1,24 @@
 using static Tessaline.Game.Fisherman.State;
+using static Tessaline.Game.Fisherman.Walk;
 
 namespace Tessaline.Game;
 
 // Setting him up for a scene, and where each state puts him.
 public sealed partial class Fisherman
 {
-    private const string HouseAndBoatScene = "CommunicationHouseAndBoat";
+    /// <summary>His walks, each of which a place gives him under its name.</summary>
+    public enum Walk
+    {
+        BeachStartNPCPath, BeachClamFirstSegmentNPCPath, BeachClamSecondSegmentNPCPath, BeachTowardSeaNPCPath, FishermanBoatToHouseNpcPath,
+        InletToLakeNPCPath, TeaDrinkingSpotToExitNpcPath, LakeFishingSpotToLakeBeachExitNPCPath, LakeFishingSpotToLakeFishingNPCPath,
+        LakeKioskExitToStory01NPCPath, LakeStory01ToLakeFishingSpotNPCPath,
+    }
 
-    public NPCPath? FishermanBoatToHouseNpcPath { get; set; }
+    /// <summary>Whatever was saved, the state in which he starts in this place.</summary>
+    public State? AlwaysStartsIn { get; set; }
 
-    public NPCPath? InletToLakeNPCPath { get; set; }
-
-    public NPCPath? TeaDrinkingSpotToExitNpcPath { get; set; }
-
-    public NPCPath? LakeKioskExitToStory01NPCPath { get; set; }
-
-    public NPCPath? LakeStory01ToLakeFishingSpotNPCPath { get; set; }
-
-    public NPCPath? LakeFishingSpotToLakeFishingNPCPath { get; set; }
-
-    public NPCPath? LakeFishingSpotToLakeBeachExitNPCPath { get; set; }
-
-    public NPCPath? BeachStartNPCPath { get; set; }
-
-    public NPCPath? BeachClamFirstSegmentNPCPath { get; set; }
-
-    public NPCPath? BeachClamSecondSegmentNPCPath { get; set; }
-
-    public NPCPath? BeachTowardSeaNPCPath { get; set; }
+    /// <summary>His state here is held until the game is closed, and set-up settles it once more.</summary>
+    public bool RestoresStateOnSetUp { get; set; }
 
     public Entity? LakeInKioskPositionAnchor { get; set; }
 
@@ -73,14 +64,20 @@ public sealed partial class Fisherman
 
     protected override void Initialize()
     {
-        if (!IsInScene(TargetScene))
+        if (!IsInItsScene)
         {
             CurState = HiddenIdle;
             TryDisableColliders();
             return;
         }
 
-        SetUpForScene();
+        if (RestoresStateOnSetUp)
+        {
+            LoadStateOnStart();
+            SetPostTransitionState();
+        }
+
+        if (AlwaysStartsIn is { } state) CurState = state;
         SetNpcPathAndPositionOnStateChange();
         TryEnableColliders();
     }
@@ -90,41 +87,6 @@ public sealed partial class Fisherman
         if (CurState is >= BeachStartLoop and <= BeachGoingToScallopLoopTimed) PlaceOnBeach();
         else PlaceOnPath();
         TakeSeat();
-    }
-
-    private void SetUpForScene()
-    {
-        switch (TargetScene)
-        {
-            case SceneNames.SeaBank:
-                LoadStateOnStart();
-                SetPostTransitionState();
-                InletToLakeNPCPath = PathNamed("InletToLake_NPCPath");
-                break;
-            case SceneNames.LostAtSea:
-                (CurState, IsFolowingBoatAnchor) = (LostAtSeaCutsceneSailingOnBoatLoop, true);
-                break;
-            case SceneNames.LostAtSeaPart01:
-                (CurState, IsFolowingBoatAnchor) = (LostAtSeaSleepingSeatedOnBoatLoop, true);
-                break;
-            case HouseAndBoatScene:
-                (CurState, FishermanBoatToHouseNpcPath) = (HiddenIdle, PathNamed("FishermanBoatToHousePath_NPCPath"));
-                break;
-            case SceneNames.Kiosk:
-                TeaDrinkingSpotToExitNpcPath = PathNamed("TeaDrinkingSpotToExit_NPCPath");
-                break;
-            case SceneNames.Lake:
-                LakeFishingSpotToLakeBeachExitNPCPath = PathNamed("LakeFishingSpotToLakeBeachExit_NPCPath");
-                LakeKioskExitToStory01NPCPath = PathNamed("LakeKioskExitToStory01_NPCPath");
-                LakeStory01ToLakeFishingSpotNPCPath = PathNamed("LakeStory01ToLakeFishingSpot_NPCPath");
-                break;
-            case SceneNames.Trailer:
-                IsFolowingBoatAnchor |= BoatAnchor is not null;
-                break;
-            case SceneNames.Beach:
-                BeachTowardSeaNPCPath = PathNamed("FishermanIceBlocksToPetalVase_NPCPath");
-                break;
-        }
     }
 
     private void PlaceOnPath()
@@ -183,15 +145,15 @@ public sealed partial class Fisherman
     private void BeginClamHunt()
     {
         lookingForClamTime = World.Chance.Range(LookingForClamTimeMin, LookingForClamTimeMax);
-        if (BeachClamFirstSegmentNPCPath is not { } first || Follows(first) || Follows(BeachClamSecondSegmentNPCPath)) return;
+        if (WalkFor(BeachClamFirstSegmentNPCPath) is not { } first || IsOnPath(first) || Follows(BeachClamSecondSegmentNPCPath)) return;
         if (Entity.Position.IsAt(first.LastWaypoint)) PlaceAtPathEnd(first, rotate: false, willGoBackwards: true);
-        else PutAtStart(first);
+        else PlaceAtPathBeginning(first);
     }
 
     private void StandAtWatersEdge()
     {
         if (Entity.LocalScale.X >= 0) InvertScale();
-        if (NeedOverideRotationAndPosition || BeachTowardSeaNPCPath?.Waypoints is not [.., var before, var last]) return;
+        if (NeedOverideRotationAndPosition || WalkFor(BeachTowardSeaNPCPath)?.Waypoints is not [.., var before, var last]) return;
         (Entity.Position, Entity.Rotation) = (last, Rotations.Look(last - before));
     }
 }

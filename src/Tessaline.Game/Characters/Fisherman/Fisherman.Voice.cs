@@ -16,7 +16,11 @@ public sealed partial class Fisherman
     /// <summary>What he walks on. It begins the names of his steps' sounds.</summary>
     public string GroundType { get; set; } = "Snow";
 
-    private bool IsOutOfEarshot => TargetScene is SceneNames.LostAtSea or SceneNames.Lull or SceneNames.LighthouseHeadDay;
+    /// <summary>In this place he is too far off, or the sea too loud, for his voice to be heard.</summary>
+    public bool IsOutOfEarshot { get; set; }
+
+    /// <summary>In this place he calls out, rather than grumbles, when he is pestered.</summary>
+    public bool CallsWhenPestered { get; set; }
 
     private bool MayCallWhileWaiting => isWaitingSoundsEnabled && PlayerStandsOn(CurState switch
     {
@@ -116,7 +120,7 @@ public sealed partial class Fisherman
     private void ComplainIfPestered()
     {
         if (currentTouch < TouchMaxUntilIrritated || timeSinceLastIrritated < IrritatedCooldown) return;
-        if (IsInScene(SceneNames.LostAtSeaPart01)) PlayRandomCallSound();
+        if (CallsWhenPestered) PlayRandomCallSound();
         else PlayIrritatedSound();
         CalmDown();
     }

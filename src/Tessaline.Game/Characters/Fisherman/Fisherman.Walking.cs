@@ -1,4 +1,5 @@
 using static Tessaline.Game.Fisherman.State;
+using static Tessaline.Game.Fisherman.Walk;
 
 namespace Tessaline.Game;
 
@@ -97,7 +98,7 @@ public sealed partial class Fisherman
     }
 
     private NPCPath? OtherClamSegment() =>
-        Follows(BeachClamFirstSegmentNPCPath) ? BeachClamSecondSegmentNPCPath
-        : Follows(BeachClamSecondSegmentNPCPath) ? BeachClamFirstSegmentNPCPath
-        : null;
+        WalkFor(Follows(BeachClamFirstSegmentNPCPath) ? BeachClamSecondSegmentNPCPath
+            : Follows(BeachClamSecondSegmentNPCPath) ? BeachClamFirstSegmentNPCPath
+            : null);
 }

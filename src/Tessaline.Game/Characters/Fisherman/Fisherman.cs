@@ -34,7 +34,10 @@ public sealed partial class Fisherman : NPC<Fisherman.State>, IUseAction, IUnitC
 
     public Crossway? StreamLockCrossway { get; set; }
 
-    public override SaveMode SaveMode => IsInScene(SceneNames.SeaBank) || IsInScene(SceneNames.Lake) ? SaveMode.Temp : TrueSaveMode;
+    /// <summary>In this place his state is held only until the game is closed.</summary>
+    public bool KeepsStateUntilQuit { get; set; }
+
+    public override SaveMode SaveMode => KeepsStateUntilQuit ? SaveMode.Temp : TrueSaveMode;
 
     protected override FXOneShotBehaviorType[] OneShotEffects => [FXOneShotBehaviorType.ClamsUse];
 
