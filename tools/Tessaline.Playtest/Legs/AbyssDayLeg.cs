@@ -3,7 +3,7 @@ using Step = Tessaline.Game.SequenceTracker.State;
 namespace Tessaline.Playtest;
 
 /// <summary>Down the stairs on the morning after, the bridge mended with the wreck's iron and wood, the wreck's scroll, and over.</summary>
-public class AbyssDayLeg(string name = "abyss-day", int? order = 100) : Leg(name, order, SceneNames.DevilAbyssDay)
+public class AbyssDayLeg(string name = "abyss-day", int? order = null) : Leg(name, order, SceneNames.DevilAbyssDay)
 {
     public AbyssDayLeg() : this("abyss-day")
     {
@@ -15,6 +15,17 @@ public class AbyssDayLeg(string name = "abyss-day", int? order = 100) : Leg(name
     public override void Play(Player player)
     {
         var story = player.Find<DevilAbyssDayScenario>();
+
+        // A painting left open is finished where it is.
+        foreach (var scroll in (Scroll[])[story.FortressScroll, story.YellowPalaceScroll])
+        {
+            if (scroll.IsIn(Scroll.State.OpenedLoop, Scroll.State.OpenedCollectedLoop, Scroll.State.MovingLoopTimed,
+                Scroll.State.MovingEndingLoopTimed, Scroll.State.MovingEndingToOpenedTransition))
+            {
+                player.CollectScroll(scroll);
+            }
+        }
+
         if (story.PresentationCutscene is { WasPlayed: false } && player.Node == "Crossroads") WatchTheMorning(player);
         if (!story.YellowPalaceScroll.IsIn(Scroll.State.CollectedIdle)) EarnTheBellScroll(player, story);
         if (player.StoryStep < Step.DevilAbyssDayBridgeRepaired) MendTheBridge(player, story);
@@ -52,6 +63,7 @@ public class AbyssDayLeg(string name = "abyss-day", int? order = 100) : Leg(name
     {
         var scroll = story.YellowPalaceScroll;
         player.WalkTo("Crossroads");
+        player.WaitUntilFree();
         if (scroll.IsIn(Scroll.State.HiddenIdle))
         {
             player.PressInWorld(player.Find<MusicSequence>().UIWorldAnchor, button => button is MusicSequenceButton);
@@ -107,8 +119,12 @@ public class AbyssDayLeg(string name = "abyss-day", int? order = 100) : Leg(name
     {
         var (stern, scroll) = (story.ShipWreckBack, story.FortressScroll);
         player.WalkTo("BridgeEnd");
-        player.TapUntil(stern, () => !scroll.IsIn(Scroll.State.HiddenIdle), pause: 1.5f);
-        player.Picture("the wreck's hold opens");
+        if (scroll.IsIn(Scroll.State.HiddenIdle))
+        {
+            player.TapUntil(stern, () => !scroll.IsIn(Scroll.State.HiddenIdle), pause: 1.5f);
+            player.Picture("the wreck's hold opens");
+        }
+
         player.CollectScroll(scroll);
         player.WaitFor(stern, ShipWreckBack.State.DestroyedLoop);
     }

@@ -31,6 +31,7 @@ public static partial class AbyssDayScene
         AddBells(root, story);
         AddBridge(root, story);
         AddWreck(root, story);
+        AddFossils(root, story);
         AddWays(root, story);
         AddFilms(root, story);
         AddHints(root, story);
