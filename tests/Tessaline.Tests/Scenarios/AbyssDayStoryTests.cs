@@ -80,16 +80,32 @@ public sealed class AbyssDayStoryTests
     [Fact]
     public void A_mended_bridge_whose_story_waits_for_the_bells_scroll_is_told_of_once_that_scroll_is_put_away()
     {
-        using var game = AtTheBridge("abyss-day-bells", out var story);
-        var player = game.Player;
+        // The bells' scroll was left afloat, and the game was taken up again over the bridge, with the wreck's scroll long taken.
+        Save afloat;
+        using (var earlier = new Playthrough(new()))
+        {
+            earlier.Begin(Leg.Named("abyss-day-bells"));
+            var bells = earlier.Player.Find<DevilAbyssDayScenario>();
+            earlier.Player.ReadStory();
+            earlier.Player.WaitUntilFree();
+            AbyssNightLeg.Ring(earlier.Player, bells.MusicSteps[(int)bells.MusicalFireflies.CurState]);
+            earlier.Player.WaitFor(bells.YellowPalaceScroll, Scroll.State.FloatingLoop);
+            earlier.Player.Idle(1);
+            var states = BehaviorStateTracker.Instance;
+            states.StateBySceneBehaviorName["SequenceTracker"] = (int)Step.DevilAbyssDayExit;
+            states.StateByGlobalBehaviorName["FortressScroll"] = (int)Scroll.State.CollectedIdle;
+            SceneLoading.Instance.PreviousGameScene = SceneNames.FishermanIsleDay;
+            DataIO.SaveProgress();
+            afloat = new(earlier.World);
+        }
+
+        using var game = new Playthrough(new(), afloat);
+        game.Resume();
+        var (player, story) = (game.Player, game.Player.Find<DevilAbyssDayScenario>());
+        player.WaitUntilFree();
+        Assert.Equal("BridgeEnd", player.Node);
         GetIron(player, story);
         foreach (var beam in story.Beams) Mend(player, beam);
-        player.WalkTo("Crossroads");
-        var phrase = story.MusicSteps[(int)story.MusicalFireflies.CurState];
-        AbyssNightLeg.Ring(player, phrase);
-        player.WaitFor(story.YellowPalaceScroll, Scroll.State.FloatingLoop);
-
-        player.WalkTo("BridgeEnd");
         GetWood(player, story);
         var pages = player.PagesRead;
         player.Carry(UnitType.Wood, story.Bridge);
