@@ -30,13 +30,13 @@ public static partial class AbyssDayScene
             FossileStone05 = fossils[4],
         };
         // Seen from the bridge, where the player first comes once the bells have given their scroll, the camera goes back to the
-        // stones to see them wake, and comes with the fossils as far as the gate.
-        var (low, down) = (new Vector3(1.6f, 1.1f, -0.6f), new Vector3(-0.6f, 0.6f, 3.8f));
+        // stones to see them wake, and watches them set off.
         var bridgeEnd = story.BridgeEndCrossway;
+        var (home, path) = (new Vector3(-1.1f, 0.3f, 4.1f), new Vector3(-0.2f, 0.2f, 1.8f));
         root.Cutscene("FossilsAwake", script, AwakeningSeconds).On(bridgeEnd)
             .When(story.YellowPalaceScroll.In(Scroll.State.CollectedIdle))
-            .Filmed(Shot.From(0, bridgeEnd), new(2, low, down, 50), new(6, low + Up * 0.2f, down - Vector3.UnitZ * 2, 52),
-                new(11, new(2.4f, 2.4f, -2.5f), new(0, 0.3f, -3), 54), new(13.5f, AbyssPlace.Gate + new Vector3(2, 2.5f, -4), AbyssPlace.Gate, 54),
+            .Filmed(Shot.From(0, bridgeEnd), new(1.2f, new(1.1f, 1.3f, 1.6f), home, 44), new(6, new(1.2f, 1.1f, 1.2f), home + new Vector3(0.3f, 0, -0.4f), 44),
+                new(11, new(1.9f, 1.5f, 0), path, 48), new(14, new(2.2f, 1.7f, -1.2f), path - Vector3.UnitZ * 0.6f, 50),
                 Shot.From(AwakeningSeconds, bridgeEnd))
             .Cue(1.5f, script.SetFossileStonesToHidingLoopState)
             .Cue(3.5f, script.SetFossileStone01ToWalkingLoopState).Cue(4.4f, script.SetFossileStone03ToWalkingLoopState)
@@ -50,7 +50,7 @@ public static partial class AbyssDayScene
         var waddling = Motion.Bob(Motion.Body, 0.05f, 0.45f) + Motion.Sway(Motion.Body, 7, 0.9f) + Motion.Pulse("Glow");
         var fossil = root.Prop<FossileStone>($"{voice.Name}Fossil", home, body =>
             {
-                BellArt.Stone(body, voice, 0.34f);
+                BellArt.Stone(body, voice, 0.42f);
                 body.AddHalo("Glow", new(voice.Color.WithAlpha(0.45f), 0.4f), Up * 0.18f);
             })
             .Pose(FossileStone.State.DevilAbyssDayHidingLoop, asleep)
