@@ -31,9 +31,9 @@ public static class AbyssDayArt
         }
 
         var side = new Mesh()
-            .Sheet(12, 6, Planking, Weathered, 0.05f, (_, v, corner) => corner with { Color = corner.Color * (0.6f + 0.5f * v) })
-            .Sweep(u => Planking(u, 1), _ => 0.06f, Finish.DarkWood, steps: 12, sides: 6);
-        foreach (var strake in (float[])[0.45f, 0.65f, 0.82f]) side.Line(Steps(12).Select(u => Planking(u, strake) + Vector3.UnitX * 0.03f), 0.012f);
+            .Sheet(9, 5, Planking, Weathered, 0.05f, (_, v, corner) => corner with { Color = corner.Color * (0.6f + 0.5f * v) })
+            .Sweep(u => Planking(u, 1), _ => 0.06f, Finish.DarkWood, steps: 8, sides: 5);
+        foreach (var strake in (float[])[0.5f, 0.8f]) side.Line(Steps(8).Select(u => Planking(u, strake) + Vector3.UnitX * 0.03f), 0.012f);
         var half = new Mesh().PutPair(side);
 
         // Ribs stand out of the break like the bones of a fish.
@@ -43,14 +43,13 @@ public static class AbyssDayArt
             var x = (t - 0.5f) * 2 * 0.95f;
             var foot = new Vector3(x, -0.2f, 0);
             half.Sweep([foot, foot + new Vector3(x * 0.2f, 0.5f + chance.Range(0, 0.5f), -0.1f - chance.Range(0, 0.3f))], 0.05f,
-                Finish.DarkWood.Snowy, tip: 0.02f, detail: 0.5f);
+                Finish.DarkWood.Snowy, tip: 0.02f, detail: 0.3f);
         });
         half.Floor(new(0, 0.35f, 0.25f), new(0, 0.4f, WreckLength / 2 - 0.9f), 1.6f, Weathered, board: 0.2f);
         if (isStern)
         {
             // The sterncastle, and the stump of the mast.
-            half.Block(new(0, 0.95f, WreckLength / 2 - 1.5f), new(1.5f, 0.7f, 1.2f), Weathered)
-                .TiledRoof(new(0, 1.7f, WreckLength / 2 - 1.5f), 1.9f, 1.5f, 0.4f, detail: 0.5f)
+            half.TiledRoof(new(0, 1.7f, WreckLength / 2 - 1.5f), 1.9f, 1.5f, 0.4f, detail: 0.3f)
                 .Sweep([new(0, 0.3f, 0.9f), new(0.08f, 1.8f, 0.85f), new(0.2f, 2.6f, 0.75f)], 0.1f, Finish.DarkWood, tip: 0.07f);
         }
 
@@ -59,14 +58,9 @@ public static class AbyssDayArt
 
     /// <summary>The rocks that the storm has rolled onto the bow: "Rocks".</summary>
     public static Mesh Rockfall => new Mesh()
-        .Rock(new(0.1f, 0.3f, 1), new(1.6f, 1, 1.4f), Finish.Rock, seed: 4)
-        .Rock(new(-0.6f, 0.4f, 1.9f), new(1.1f, 0.8f, 1), Finish.Rock, seed: 7)
-        .Rock(new(0.7f, 0.2f, 2.2f), new(0.9f, 0.7f, 0.9f), Finish.Rock, seed: 11);
-
-    /// <summary>An iron ring on its pin, as the bow of a boat carries for its mooring.</summary>
-    public static Mesh Fitting => new Mesh()
-        .Hoop(Up * 0.05f, 0.16f, 0.035f, Iron)
-        .Sweep([new(0, 0.2f, 0), new(0, 0.2f, 0.35f)], 0.045f, Iron, tip: 0.04f);
+        .Rock(new(0.1f, 0.3f, 1), new(1.6f, 1, 1.4f), Finish.Rock, 0.5f, seed: 4)
+        .Rock(new(-0.6f, 0.4f, 1.9f), new(1.1f, 0.8f, 1), Finish.Rock, 0.4f, seed: 7)
+        .Rock(new(0.7f, 0.2f, 2.2f), new(0.9f, 0.7f, 0.9f), Finish.Rock, 0.4f, seed: 11);
 
     /// <summary>A brace of the bridge head, from its foot to its top along +y.</summary>
     public static Mesh Brace(float length) => new Mesh()
@@ -78,9 +72,28 @@ public static class AbyssDayArt
         .Hoop(new(0.8f, 1.05f, -0.1f), 0.14f, 0.04f, Iron)
         .Hoop(new(0.8f, 0.55f, -0.1f), 0.14f, 0.04f, Iron));
 
+    /// <summary>
+    /// Half of the bridge, from its head at the origin to the lowest point of the sag, along +z: the planks, and a rope on either
+    /// side with its hangers. It is seen from far off by day, so it is cut coarser than the isle's, and has no rags.
+    /// </summary>
+    public static Mesh HalfBridge(float length, float sag)
+    {
+        Vector3 Deck(float t, float side = 0) => new(side, -sag * t * (2 - t), t * length);
+        Vector3 Rail(float t, float side) => Deck(t, side) + Up * (1 + 0.5f * (1 - t) * (1 - t));
+        var half = new Mesh().Boardwalk(new(Steps(5).Select(t => Deck(t))), 1.3f, Finish.Timber.Snowy with { Snow = 0.3f }, 0.4f,
+            ragged: 0.12f, detail: 0.4f);
+        foreach (var side in (float[])[-0.7f, 0.7f])
+        {
+            half.Sweep(t => Rail(t, side), _ => 0.035f, Finish.Straw, steps: 8, sides: 5)
+                .Each(Middles(8), t => half.Line([Rail(t, side), Deck(t, side * 0.85f)], 0.022f, Palette.Bark));
+        }
+
+        return half;
+    }
+
     /// <summary>New planks laid over the old, for the middle of the bridge.</summary>
     public static Mesh Planks(float length) => new Mesh().Boardwalk(new(Steps(4).Select(t => new Vector3(0, 0.02f, t * length))), 1.2f,
-        NewWood, 0.3f, detail: 0.6f);
+        NewWood, 0.3f, detail: 0.4f);
 
     /// <summary>A gate of two posts under a rope of straw, with a leaf of bamboo that opens inward: "Leaf".</summary>
     public static void Gate(Entity body)

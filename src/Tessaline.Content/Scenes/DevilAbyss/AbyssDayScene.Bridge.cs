@@ -26,7 +26,7 @@ public static partial class AbyssDayScene
 
         var bridge = story.Bridge = root.Prop<Bridge>("Bridge", AbyssPlace.BridgeHead, body =>
             {
-                var half = IsleArt.HalfBridge(length / 2, Sag);
+                var half = AbyssDayArt.HalfBridge(length / 2, Sag);
                 body.AddModel("Near", half);
                 body.AddChild("FarHead", Vector3.UnitZ * length).Turned(180).AddModel("Far", half);
                 body.AddModel("Bands", AbyssDayArt.Bands);

@@ -25,7 +25,7 @@ public static partial class AbyssDayScene
         });
         scene.AddPlayer(story.CrossroadsCrossway);
 
-        root.AddAbyss(new Surround { Sea = 0.25f, Luminary = (200, 14) });
+        root.AddAbyss(new Surround { Sea = 0.25f, Luminary = (200, 14) }, detail: 0.7f);
         root.AddMasonry();
         root.AddLanterns(lit: false);
         AddBells(root, story);
