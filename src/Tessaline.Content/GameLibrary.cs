@@ -39,7 +39,7 @@ public static class GameLibrary
         library.AddScene(SceneNames.LighthouseHeadNight, LighthouseHead.HeadNightScene.Build);
         library.AddScene(SceneNames.Lull, LighthouseHead.LullScene.Build);
 
-        library.AddScene(SceneNames.LighthouseHeadDay);
+        library.AddScene(SceneNames.LighthouseHeadDay, LighthouseHead.HeadDayScene.Build);
         library.AddScene(SceneNames.DevilAbyssDay, AbyssDayScene.Build);
         library.AddScene(SceneNames.FishermanIsleDay);
         library.AddScene(SceneNames.SeaBank);

@@ -42,8 +42,25 @@ public sealed class LogFile : IDisposable
             {
                 Console.Error.WriteLine(entry);
             }
+            catch (ObjectDisposedException)
+            {
+                // A late word from another thread, after the log was closed.
+            }
         }
     }
 
-    public void Dispose() => writer.Dispose();
+    /// <summary>Closes the log. What a full disk keeps from it is lost, and the game ends as it would have.</summary>
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            try
+            {
+                writer.Dispose();
+            }
+            catch (IOException)
+            {
+            }
+        }
+    }
 }

@@ -23,8 +23,11 @@ public static class Program
         };
         var size = new SizeOption { Description = "The size of the window" };
         var trace = new Option<bool>("--trace") { Description = "Note every touch and scene in the log, for a bug report" };
-        var command = new RootCommand("Tessaline, a puzzle story of a winter island. F11 switches to full screen.") { dataFolder, size,
-            trace };
+        // Named as the player starts it, not after the program's file.
+        var command = new Command("play", "Tessaline, a puzzle story of a winter island. F11 switches to full screen.")
+        {
+            dataFolder, size, trace, new System.CommandLine.Help.HelpOption(), new VersionOption(),
+        };
         command.SetAction(line =>
         {
             try

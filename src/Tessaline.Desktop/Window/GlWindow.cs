@@ -23,6 +23,7 @@ internal sealed unsafe class GlWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        (width, height) = FittedToDisplay(width, height);
         Handle = SDL_CreateWindow(title, width, height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
         context = Handle is null ? null : SDL_GL_CreateContext(Handle);
         if (context is null)
@@ -38,6 +39,16 @@ internal sealed unsafe class GlWindow : IDisposable
     public SDL_Window* Handle { get; }
 
     public GL Gl { get; }
+
+    /// <summary>A window asked larger than the display would lose its edges, and with them the buttons in its corners.</summary>
+    private static (int Width, int Height) FittedToDisplay(int width, int height)
+    {
+        SDL_Rect room;
+        var display = SDL_GetPrimaryDisplay();
+        if (!SDL_GetDisplayUsableBounds(display, &room) || room.w <= 0 || room.h <= 0) return (width, height);
+        var fitted = SizeOption.Fitted(new(width, height), new(room.w, room.h));
+        return ((int)fitted.X, (int)fitted.Y);
+    }
 
     public void Dispose()
     {

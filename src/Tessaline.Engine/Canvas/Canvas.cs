@@ -1,9 +1,13 @@
 namespace Tessaline.Engine;
 
-/// <summary>A sheet over the whole screen, <see cref="Height"/> units high, on which later children are drawn over earlier ones.</summary>
+/// <summary>
+/// A sheet over the whole screen, on which later children are drawn over earlier ones. It is <see cref="Height"/> units high,
+/// unless the window is narrower than 4:3: then it is <see cref="LeastWidth"/> units wide and taller, so that whatever keeps
+/// within a 4:3 window keeps within every window.
+/// </summary>
 public sealed class Canvas : Component
 {
-    public const float Height = 1080;
+    public const float Height = 1080, LeastWidth = 1440;
 
     private Vector2 fittedTo;
 
@@ -23,10 +27,14 @@ public sealed class Canvas : Component
         var screen = Vector2.Max(World.ScreenSize, Vector2.One);
         if (screen == fittedTo) return;
         fittedTo = screen;
-        Entity.Rect.OwnSize = screen * (Height / screen.Y);
+        var units = UnitsPerPixel(screen);
+        Entity.Rect.OwnSize = screen * units;
         Entity.LocalPosition = new(screen / 2, 0);
-        Entity.LocalScale = new(screen.Y / Height);
+        Entity.LocalScale = new(1 / units);
     }
+
+    /// <summary>How many canvas units a pixel of a screen of this size covers.</summary>
+    public static float UnitsPerPixel(Vector2 screen) => MathF.Max(Height / screen.Y, LeastWidth / screen.X);
 
     protected override void OnActivate() => Fit();
 }

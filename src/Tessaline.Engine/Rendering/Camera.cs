@@ -3,7 +3,10 @@ namespace Tessaline.Engine;
 /// <summary>An eye that looks along its entity's +z. The picture comes from the live one with the highest priority.</summary>
 public sealed class Camera : Component
 {
-    /// <summary>From the bottom of the picture to its top, in degrees.</summary>
+    /// <summary>
+    /// From the bottom of the picture to its top, in degrees. In a window narrower than 4:3 it is the height of a 4:3 picture as
+    /// wide as the window, so that the view loses nothing at its sides and shows more above and below.
+    /// </summary>
     public float FieldOfView { get; set; } = 60;
 
     public float Near { get; set; } = 0.1f;
@@ -48,7 +51,7 @@ public sealed class Camera : Component
     }
 
     /// <summary>How many pixels a unit covers at a depth of one unit.</summary>
-    public float FocalLength => World.ScreenSize.Y / 2 / MathF.Tan(FieldOfView * Maths.Radians / 2);
+    public float FocalLength => Canvas.Height / Canvas.UnitsPerPixel(World.ScreenSize) / 2 / MathF.Tan(FieldOfView * Maths.Radians / 2);
 
     /// <summary>The pixel at which a point is seen, with its depth as z. The depth is negative behind the camera.</summary>
     public Vector3 ToScreen(Vector3 point)

@@ -32,6 +32,18 @@ public sealed class CollectionTests : IDisposable
         Assert.True(Player.HappensWithin(2, () => Player.IsOffered<GoToWorldMapMenuButton>() && Player.IsOffered<GoToStartMenuButton>()));
     }
 
+    [Theory]
+    [MemberData(nameof(WindowShapes.All), MemberType = typeof(WindowShapes))]
+    public void A_painting_can_be_kept_and_put_away_with_the_pointer_at_every_shape_of_window(int width, int height)
+    {
+        game.World.ScreenSize = new(width, height);
+        EnterRoomWith(120);
+        Scroll.SetStateToAppearingFloatingOrOnGround();
+        Player.CollectScroll(Scroll);
+
+        Assert.True(DataIO.TryGetMapPaintingData().IsCollected(120));
+    }
+
     [Fact]
     public void An_earned_scroll_waits_across_a_reload_for_the_player_to_reach_its_node()
     {

@@ -61,6 +61,42 @@ public sealed class TapTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_touch_that_came_down_on_the_interface_stays_its_own_when_the_interface_goes_before_it_lifts()
+    {
+        var cover = Canvas.Create("Sheet", 1).AddRect("Sheet").Stretched().Add(new Image { IsPointerTarget = true });
+        Input.Press(OnLamp);
+        game.Test.Step(2);
+        cover.Enabled = false;
+        Input.Release(OnLamp);
+        game.Test.Step(4);
+        Assert.Equal(0, lamp.Taps);
+
+        game.Tap(lamp.Entity);
+        Assert.Equal(1, lamp.Taps);
+    }
+
+    [Theory]
+    [InlineData("button")]
+    [InlineData("paper")]
+    public void A_touch_on_a_story_box_never_reaches_the_world_behind_it_while_any_of_the_box_is_drawn(string where)
+    {
+        var (hub, interaction) = (GameMenuGUIController.Instance, GameController.Instance);
+        interaction.CanInteract = false;
+        SetListenerButtonStory.SetListener("Untold", new(0, -350, 0), () => interaction.CanInteract = true);
+        var (box, button) = (hub.StoryBox.ImageBG, hub.StoryBoxContemplatingUIButton);
+        game.Test.RunUntil(() => button.ButtonComponent.TakesClicks && button.Visual.EffectiveOpacity == 1, withinSeconds: 5);
+        var pixel = where == "button" ? button.RectTransform.OnScreen.Center : box.Rect.OnScreen.Center;
+        lamp.Entity.Position = Camera.Main!.ToWorld(pixel, 6);
+        game.Test.Step(2);
+
+        game.Tap(button.RectTransform.OnScreen.Center);
+        while (box.EffectiveOpacity > 0 || button.Visual.EffectiveOpacity > 0) game.Tap(pixel);
+        Assert.Equal(0, lamp.Taps);
+        game.Tap(pixel);
+        Assert.Equal(1, lamp.Taps);
+    }
+
     [Theory]
     [InlineData(UnitType.Fire, "", "sent")]
     [InlineData(UnitType.Wood, "", "refused")]

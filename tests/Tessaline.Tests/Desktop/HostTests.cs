@@ -19,6 +19,38 @@ public sealed class HostTests
         Assert.Contains("--data-dir", said.ToString());
     }
 
+    [Theory]
+    [InlineData(1280, 720, 1920, 1080, 1280, 720)]
+    [InlineData(3840, 2160, 1920, 1050, 1866, 1050)]
+    [InlineData(1280, 1280, 1024, 768, 768, 768)]
+    [InlineData(400, 3000, 1920, 1080, 144, 1080)]
+    public void AWindowAskedLargerThanTheDisplayIsFittedToItInItsOwnShape(int width, int height, int roomX, int roomY, int x, int y) =>
+        Assert.Equal(new(x, y), SizeOption.Fitted(new(width, height), new(roomX, roomY)));
+
+    [Fact]
+    public void TheHelpNamesTheCommandAndADefaultSizeThatTheOptionTakes()
+    {
+        var said = new StringWriter();
+
+        Assert.Equal(0, Desktop.Program.Run(["--help"], new() { Output = said }));
+        var size = System.Text.RegularExpressions.Regex.Match(said.ToString(), @"--size <WxH>.*\[default: (\S+)\]").Groups[1].Value;
+        Assert.Contains("\n  play [options]", said.ToString());
+        var option = new SizeOption();
+        Assert.Equal(new PictureSize(1280, 720), new System.CommandLine.RootCommand { option }.Parse(["--size", size]).GetValue(option));
+    }
+
+    [Fact]
+    public void TheLogOfTheRunBeforeIsKeptBesideTheNewOne()
+    {
+        using var test = new TestWorld();
+        using (var first = new LogFile(test.World.DataFolder)) first.Write(new(IsError: true, "the crash"));
+        using var second = new LogFile(test.World.DataFolder);
+        second.Write(new(IsError: false, "a new run"));
+
+        Assert.Contains("the crash", File.ReadAllText(Path.Combine(test.World.DataFolder, "Tessaline.previous.log")));
+        Assert.DoesNotContain("the crash", File.ReadAllText(second.Path));
+    }
+
     [Fact]
     public void ADataFolderThatCannotBeWrittenGetsOneLine()
     {

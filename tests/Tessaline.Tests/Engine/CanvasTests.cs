@@ -27,6 +27,26 @@ public sealed class CanvasTests : IDisposable
         Assert.Equal(100 * unit, seal.Rect.OnScreen.Size.X, 0.01f);
     }
 
+    [Theory]
+    [MemberData(nameof(WindowShapes.All), MemberType = typeof(WindowShapes))]
+    public void What_keeps_within_a_four_by_three_window_keeps_within_every_window_and_so_does_the_view(int width, int height)
+    {
+        World.ScreenSize = new(width, height);
+        Vector2[] anchors = [Anchor.TopLeft, Anchor.TopRight, Anchor.BottomLeft, Anchor.BottomRight];
+        var corners = anchors.Select(corner => canvas.AddRect("Seal", 100, 100).Pinned(corner, (0.5f - corner.X) * 100, (0.5f - corner.Y) * 100))
+            .ToArray();
+        var beside = canvas.AddRect("Beside", 100, 100).Pinned(Anchor.Center, Canvas.LeastWidth / 2 - 60, 0);
+        var eye = new Entity("Eye").Add(new Camera { FieldOfView = 60 });
+        test.Step();
+
+        var screen = new Rect(Vector2.Zero, World.ScreenSize).Grown(0.01f);
+        Assert.All(corners.Append(beside), seal => Assert.True(screen.Contains(seal.Rect.OnScreen), $"{seal.Rect.OnScreen} is off {screen}"));
+        Assert.True(canvas.Rect.Size.X >= Canvas.LeastWidth - 0.01f && canvas.Rect.Size.Y >= Canvas.Height - 0.01f);
+        var sideways = MathF.Tan(30 * Maths.Radians) * 4 / 3 * 0.99f;
+        Assert.True(eye.Sees(new(sideways, 0, 1)) && eye.Sees(new(-sideways, 0, 1)), "the view is narrower than a 4:3 one");
+        Assert.Equal(MathF.Min(height, width * 0.75f) / 720, new View(eye).LineScale, 0.001f);
+    }
+
     [Fact]
     public void A_position_in_the_world_is_a_pixel_whatever_the_anchors()
     {

@@ -36,6 +36,28 @@ public sealed class NoticeTests : HubStage
     }
 
     [Theory]
+    [InlineData("achievement first")]
+    [InlineData("share first")]
+    public void Two_notices_in_two_boxes_take_their_turns_and_each_is_read_whole(string order)
+    {
+        Action achievement = () => Menu.DisplayHintNewAchievementDiscovered(3, "Achievement01");
+        Action share = () => Menu.Notify("ShareTextCopied", "copied");
+        (order == "achievement first" ? achievement : share)();
+        (order == "achievement first" ? share : achievement)();
+
+        var (hint, prize) = (Menu.HintBox.ImageBG, Menu.AchievementBox.ImageBG);
+        var (shownAlone, steps) = (new HashSet<Graphic>(), 0);
+        for (; steps < 20 * World.StepsPerSecond && shownAlone.Count < 2; steps++)
+        {
+            Test.Step();
+            Assert.False(hint.EffectiveOpacity > 0 && prize.EffectiveOpacity > 0, "Both notices are drawn at once.");
+            foreach (var paper in (Graphic[])[hint, prize]) if (paper.EffectiveOpacity == 1) shownAlone.Add(paper);
+        }
+
+        Assert.Equal(2, shownAlone.Count);
+    }
+
+    [Theory]
     [InlineData(SceneNames.DevilAbyss, true)]
     [InlineData(SceneNames.LighthouseStairs, false)]
     public void An_area_is_announced_once_and_only_at_its_entry(string firstScene, bool isAnnounced)

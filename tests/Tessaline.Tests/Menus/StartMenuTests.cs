@@ -62,6 +62,32 @@ public sealed class StartMenuTests : CoverStage
         Assert.All(box.Entity.AllInChildren<Graphic>(), graphic => Assert.True(graphic.Rect.OnScreen.Min.Y >= 0, $"{graphic.Entity}"));
     }
 
+    [Theory]
+    [MemberData(nameof(WindowShapes.All), MemberType = typeof(WindowShapes))]
+    public void TheNoticesOfASharedGameLeaveEveryAchievementAndItsNameToBeRead(int width, int height)
+    {
+        Game.World.ScreenSize = new(width, height);
+        Launch();
+        Player.Press<AchievementButton>();
+        Player.Press<ShareGameButton>();
+        var (hub, entries) = (GameMenuGUIController.Instance, AchievementGUIController.Instance.AchievementEntries);
+        Graphic[] read = [.. entries.SelectMany(entry => entry.Entity.AllInChildren<Label>().Cast<Graphic>().Prepend(entry.Entity.Get<Graphic>()!))];
+
+        var (screen, seen) = (new Rect(Vector2.Zero, Game.World.ScreenSize), new HashSet<UIInfoBox>());
+        Player.WaitUntil(() =>
+        {
+            foreach (var box in (UIInfoBox[])[hub.HintBox, hub.AchievementBox])
+            {
+                if (box.ImageBG.EffectiveOpacity < 1 || !seen.Add(box)) continue;
+                var paper = box.ImageBG.Rect.OnScreen;
+                Assert.All(read, thing => Assert.False(paper.Overlaps(thing.Rect.OnScreen), $"{box.Name} lies over {thing.Entity}"));
+                Assert.True(screen.Contains(paper), $"{box.Name} at {paper} is off the screen");
+            }
+
+            return seen.Count == 2;
+        }, seconds: 20, what: "both notices");
+    }
+
     [Fact]
     public void RemindersWriteNoUnknownAchievementIntoTheSave()
     {

@@ -4,7 +4,7 @@ namespace Tessaline.Tests;
 
 public sealed class PlatformTests : CoverStage
 {
-    private static string Notice => GameMenuGUIController.Instance.HintBox.Entity.AllInChildren<Label>().First().Text;
+    private static string Notice => GameMenuGUIController.Instance.HintBox.Entity.AllInChildren<Label>().FirstOrDefault()?.Text ?? "";
 
     [Theory]
     [InlineData("https://example.org/a?b=c", true)]
@@ -45,14 +45,14 @@ public sealed class PlatformTests : CoverStage
             (Directory.CreateDirectory(Path.Combine(Game.World.DataFolder, AndroidBasics.PictureFile)), Game.Desk.Clipboard);
         Player.Press(AchievementKeys.Achievement08);
 
+        // The answer waits for the notice of the achievement that the first share earned.
         Player.Press<ShareAchievementButton>();
-        Player.Idle(2);
-        Assert.Equal((LanguageHandler.Translate("ShareFailed", ""), before), (Notice, Game.Desk.Clipboard));
+        Player.WaitUntil(() => Notice == LanguageHandler.Translate("ShareFailed", ""), seconds: 8, what: "the failure");
+        Assert.Equal(before, Game.Desk.Clipboard);
 
         obstacle.Delete();
         Player.Press<ShareAchievementButton>();
-        Player.Idle(2);
-        Assert.Equal(LanguageHandler.Translate("SharePictureSaved", ""), Notice);
+        Player.WaitUntil(() => Notice == LanguageHandler.Translate("SharePictureSaved", ""), seconds: 8, what: "the picture saved");
         Assert.True(File.Exists(obstacle.FullName));
     }
 

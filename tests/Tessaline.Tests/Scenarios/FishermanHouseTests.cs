@@ -71,6 +71,34 @@ public sealed class FishermanHouseTests
         Assert.True(hit?.Collider.Entity.InParents<Behavior>() == house.InkStone, $"A tap on the stick hits {hit?.Collider.Entity}");
     }
 
+    [Theory]
+    [InlineData(0.55f, 0.25f, 2.55f, false), InlineData(0.72f, 0.25f, 2.55f, false), InlineData(0.85f, 0.25f, 2.55f, false)]
+    [InlineData(0, 0.3f, 0.95f, true), InlineData(-0.55f, 0.3f, 1.6f, true), InlineData(0, 0.8f, 1.6f, true)]
+    public void TheHearthTakesTheTouchesOnItsStonesAndFlamesAndNotThoseOnTheCreelBehind(float x, float y, float z, bool isHearth)
+    {
+        using var game = InTheHouse(Step.FishermanHouseFireLit, out var player, out var house);
+        var (aim, eye) = (new Vector3(x, y, z), RaycastHandler.Instance.RaycastCamera()!.Entity.Position);
+
+        var hit = Physics.Raycast(new(eye, Vector3.Normalize(aim - eye)), 20, Layers.Use);
+        Assert.True(isHearth == (hit?.Collider.Entity.InParents<Behavior>() == house.FirePit), $"A tap at {aim} hits {hit?.Point}");
+    }
+
+    [Theory]
+    [InlineData(0.6f), InlineData(1.2f), InlineData(1.8f), InlineData(4)]
+    public void ThreeTouchesOfTheBellowsMakeTheEmbersBurnAtAQuickPaceAsAtASlowOne(float pause)
+    {
+        using var game = InTheHouse(Step.FishermanHouseStart, out var player, out var house);
+        house.FirePit.ActionOnCombination(UnitType.Fire);
+        for (var touch = 0; touch < 3; touch++)
+        {
+            player.Idle(pause);
+            player.Tap(house.FirePit.Bellows!);
+        }
+
+        player.Idle(0.2f);
+        Assert.Equal(FirePit.State.BurningLoop, house.FirePit.CurState);
+    }
+
     [Fact]
     public void BurningBellowsFeedNoFireUntilTheFourthTapBeatsThemOut()
     {

@@ -34,6 +34,9 @@ public sealed class HintTests : WidgetStage
     [InlineData(1680, 720, 2.6f, true)]
     [InlineData(1680, 720, 0, false)]
     [InlineData(1024, 768, -2.6f, false)]
+    [InlineData(720, 720, 3.6f, true)]
+    [InlineData(405, 720, 7.5f, true)]
+    [InlineData(405, 720, 0, false)]
     public void A_hint_hangs_from_the_top_unless_what_it_speaks_of_is_there_and_never_lies_over_it(
         int width, int height, float lampHeight, bool isLow)
     {
@@ -219,6 +222,21 @@ public sealed class HintTests : WidgetStage
 
         Test.Run(7);
         Assert.Null(Read(Menu.InfoBox));
+    }
+
+    [Theory]
+    [InlineData(false, "only")]
+    [InlineData(true, null)]
+    public void A_description_goes_once_the_player_has_turned_away_from_what_it_names(bool turnsAway, string? expected)
+    {
+        Declare(root => root.Description("Short").OnTap(lamp));
+        Stage.Tap(lamp.Entity);
+        Test.Run(1.5f);
+        Assert.Equal("only", Read(Menu.InfoBox));
+
+        if (turnsAway) Camera.Main!.Entity.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        Test.Run(1.5f);
+        Assert.Equal(expected, Read(Menu.InfoBox));
     }
 
     [Fact]

@@ -71,7 +71,7 @@ public sealed class StairsLeg() : Leg("stairs", order: 60, SceneNames.Lighthouse
 }
 
 /// <summary>From the hatch down to the door, and out.</summary>
-public class StairsDownLeg(string name, string from, string to) : Leg(name, order: null, SceneNames.LighthouseStairs)
+public class StairsDownLeg(string name, string from, string to, int? order = null) : Leg(name, order, SceneNames.LighthouseStairs)
 {
     public StairsDownLeg() : this("stairs-down", SceneNames.LighthouseHeadNight, SceneNames.DevilAbyss)
     {
@@ -93,7 +93,7 @@ public class StairsDownLeg(string name, string from, string to) : Leg(name, orde
 }
 
 /// <summary>The same way on the morning after, when the ladder is found ready whatever the night's save says.</summary>
-public sealed class StairsDayLeg() : StairsDownLeg("stairs-day", SceneNames.LighthouseHeadDay, SceneNames.DevilAbyssDay)
+public sealed class StairsDayLeg() : StairsDownLeg("stairs-day", SceneNames.LighthouseHeadDay, SceneNames.DevilAbyssDay, order: 100)
 {
     public override void Seed()
     {
@@ -103,9 +103,12 @@ public sealed class StairsDayLeg() : StairsDownLeg("stairs-day", SceneNames.Ligh
 
     public override void Play(Player player)
     {
-        var ladder = player.Find<Ladder>();
+        var (ladder, hatch) = (player.Find<Ladder>(), player.Find<StairsScenario>().HatchDoor);
         player.Expect(Step.LighthouseStairsDay);
-        player.Expect(ladder.IsIn(Ladder.State.RepairedClimbPosition03));
+
+        // The morning opens the hatch; a hand that has shut it since takes the ladder back to its place below, as by night.
+        var isHatchOpen = hatch.IsIn(Door.State.OpenedLoop, Door.State.OpenedTransition);
+        player.WaitUntil(() => ladder.IsIn(isHatchOpen ? Ladder.State.RepairedClimbPosition03 : Ladder.State.RepairedPosition03));
         player.Expect(ladder.Entity.Position.IsAt(ladder.Position03WorldAnchor.Position));
         base.Play(player);
     }

@@ -105,6 +105,14 @@ public sealed class Album(string folder) : IDisposable
             else widget.Opacity = 0;
         }
 
+        // A description of what the head has turned from goes, as it would.
+        if (world.Find<GameUITextController>()?.IsCaptionAwayFrom(eye) == true && world.Find<GameMenuGUIController>() is { } hub)
+        {
+            var caption = hub.InfoBox.Entity;
+            floating.Add((caption, caption, caption.Position, caption.Opacity));
+            caption.Opacity = 0;
+        }
+
         return () =>
         {
             foreach (var (widget, _, position, opacity) in floating) (widget.Position, widget.Opacity) = (position, opacity);

@@ -9,6 +9,14 @@ public static partial class HouseScene
     /// <summary>Units are smaller here than out of doors, since they are never more than three steps away.</summary>
     private const float UnitScale = 0.62f;
 
+    /// <summary>
+    /// A blow squeezes the bag flat and lets it fill again; a touch while it fills is lost, so it is short, and full bellows
+    /// heave as they wait, which tells the eye when the next breath may come.
+    /// </summary>
+    private const float BlowSeconds = 0.5f;
+
+    private static readonly Motion Ready = Motion.Breathe("Bag", 0.14f, 1.6f) + Motion.Swing("Upper", new(2.5f, 0, 0), 1.6f);
+
     private static void AddHearth(Entity root, FishermanHouseScenario story)
     {
         var fire = Up * (HearthModels.Bed + 0.1f);
@@ -22,9 +30,16 @@ public static partial class HouseScene
             .Pose(FirePit.State.ExtinguisedIdle, Pose.Scale("Blaze", 0.1f))
             .Pose(FirePit.State.HeatingLoopTimed, Motion.Pulse("Coals", 0.7f, 1.3f) + Pose.Show("Blaze") + Pose.Scale("Blaze", 0.25f))
             .Pose(FirePit.State.BurningLoop, Pose.Show("Coals", "Blaze")).StartingIn(FirePit.State.BurningLoop)
-            .Tappable(new Vector3(1.15f, 0.7f, 1.15f), Up * 0.35f).ReceivesAt(fire + Up * 0.1f)
+            .Tappable(new Vector3(0.5f, 1, 0.5f), Up * 0.5f).ReceivesAt(fire + Up * 0.1f)
             .Variants("FireStarting", [Foley.Ignite.Softer(8).Transposed(3), Foley.Ignite.Softer(4), Foley.Ignite.Transposed(-3)])
             .Variants("FireBurning", 3, Foley.Ignite.Softer(5));
+        // The ring of stones is round and low, and the eye looks over it at the creel behind: two squares, one turned an eighth of
+        // a turn, keep within it, and the flames have a post of their own.
+        foreach (var yaw in (float[])[0, 45])
+        {
+            pit.Entity.AddChild("Ring").Turned(yaw).Add(new BoxCollider(new(1, 0.42f, 1)) { Center = Up * 0.21f, Layer = Layers.Use });
+        }
+
         (pit.FireLight, pit.Bellows) = (glow, AddBellows(root));
         // Long enough for someone who has never been told to read how the bellows are used, and to find them, before the embers cool.
         pit.HeatingDuration = 12;
@@ -65,11 +80,11 @@ public static partial class HouseScene
         var block = root.AddModel("BellowsBlock", HearthModels.Block, new(0.98f, 0, 1.2f));
         var (squeezed, inked) = (Pose.Turn("Upper", pitch: -14) + Pose.Scale("Bag", 1, 0.35f, 1), Pose.Tint("Bag", Color.Grey(0.2f)));
         var bellows = block.Prop<Bellows>("Bellows", Up * HearthModels.BlockHeight, HearthModels.Bellows, yaw: -72)
-            .Pose(Bellows.State.OnGroundLoop, Pose.Rest)
-            .Pose(Bellows.State.OnGroundInkedLoop, inked)
+            .Pose(Bellows.State.OnGroundLoop, Ready)
+            .Pose(Bellows.State.OnGroundInkedLoop, inked + Ready)
             .Pose(Bellows.State.OnFireLoop, Pose.Tint(Motion.Body, Color.Grey(0.6f)) + Motion.Tremble("Upper", 0.003f))
-            .Keys(Bellows.State.BlowingTransition, (0, Pose.Rest), (0.3f, squeezed), (0.85f, Pose.Rest))
-            .Keys(Bellows.State.BlowingInkedTransition, (0, inked), (0.3f, squeezed + inked), (0.85f, inked))
+            .Keys(Bellows.State.BlowingTransition, (0, Pose.Rest), (0.12f, squeezed), (BlowSeconds, Pose.Rest))
+            .Keys(Bellows.State.BlowingInkedTransition, (0, inked), (0.12f, squeezed + inked), (BlowSeconds, inked))
             .Keys(Bellows.State.BreathingTransition, (0, Pose.Rest), (0.7f, squeezed), (1.4f, Pose.Rest))
             .Tappable(margin: 0.05f).ReceivesAt(Up * 0.2f)
             .Variants("Use", 2, Foley.Bellows.Louder(6));

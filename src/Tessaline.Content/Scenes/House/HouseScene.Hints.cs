@@ -22,7 +22,7 @@ public static partial class HouseScene
         var isBlank = story.PaperSheet.In(PaperSheet.State.SteadyIdle);
 
         texts.Hint("FishermanHouseStartFIre", after: 7).While(step.In(Step.FishermanHouseStart), isOut);
-        texts.Hint("FishermanHouseBellows", after: 1).While(pit.In(FirePit.State.HeatingLoopTimed));
+        texts.Hint("FishermanHouseBellows", after: 1).While(pit.In(FirePit.State.HeatingLoopTimed)).About(pit.Bellows!);
         texts.Hint("FishermanHouseGetsCold", after: 3).While(isLit, isOut);
         texts.Hint("FishermanHouseStartPainting", after: 6)
             .While(isLit, isBurning, isBlank, isDry, bottle.In(InkBottle.State.EmptyLoop));

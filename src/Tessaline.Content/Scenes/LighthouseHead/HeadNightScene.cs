@@ -32,7 +32,9 @@ public static partial class HeadNightScene
         AddWeather(root);
         AddSounds(root, story);
         AddBeacon(root, story);
-        AddStars(root, story);
+        root.AddStars(story);
+        story.PhoenixFireUnitFactory = root.Prop<UnitFactoryGeneric>("PhoenixHeart", LampRoomProps.MirrorAt).Otherwise(Pose.Rest);
+        story.PhoenixFactoryRewardFeedbackEffect = root.AddReward("PhoenixReward", size: 2);
         AddSpyglassViews(root, story, stand);
         AddCutscenes(root, story, stand);
         AddHints(root, story);
@@ -52,11 +54,7 @@ public static partial class HeadNightScene
         }
             .AddTo(root);
         root.AddModel("Whitecaps", Tempest.Whitecaps(LampRoom.SeaYaw), LampRoom.SeaLevel);
-        foreach (var window in Enumerable.Range(0, LighthouseExterior.Leaves.Count))
-        {
-            root.AddChild("Gale").Turned(LampRoom.YawOf(window))
-                .AddDrivingSnow(new(-3, 3, LampRoom.Wall + 3.2f), new(4, 2.5f, 2), rate: 190);
-        }
+        root.AddChild("Gale").AddBlizzard(LampRoom.SeaYaw + 90, 0.35f, [LampRoom.Indoors]);
     }
 
     private static void AddHints(Entity root, LighthouseHeadNightScenario story)

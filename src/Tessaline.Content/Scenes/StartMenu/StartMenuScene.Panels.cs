@@ -87,11 +87,19 @@ public static partial class StartMenuScene
 
     private static void AddAchievements(Entity canvas)
     {
-        var panel = canvas.AddImage("Achievements", WidePaper).Pinned(Anchor.Center, y: 70).Entity;
+        var page = canvas.AddImage("Achievements", WidePaper).Pinned(Anchor.Center, y: 70);
+        var panel = page.Entity;
         foreach (var part in Heading(panel, "StartMenuAchievement", y: 360)) part.Entity.Active = true;
         var entries = AchievementKeys.Announced.Select((key, place) => AddAchievement(panel, key, place)).ToList();
         var share = panel.AddMenuButton<ShareGameButton>("ShareGame").Pinned(Anchor.Bottom, y: 95);
         share.AchievementShareGame = entries[^1];
+        // A notice that comes over the list leaves every achievement, its name and the share button to be read.
+        panel.Add(new Sights
+        {
+            Page = page,
+            Things = [.. entries.SelectMany(entry => entry.Entity.Children.Where(part => part.Get<Label>() is not null).Prepend(entry.Entity)),
+                share.Entity],
+        });
 
         var screen = canvas.AddImage("Achievement", WidePaper).Pinned(Anchor.Center, y: 70).Entity;
         // The picture stands low enough for the hub's notices to pass above it.
@@ -120,10 +128,11 @@ public static partial class StartMenuScene
         });
     }
 
+    // The rows stand low enough for a hint to hang above them from the top of the screen.
     private static AchievementEntry AddAchievement(Entity panel, string key, int place)
     {
         var frame = panel.AddImage(key, AchievementArt.Unearned, 282, 188)
-            .Pinned(Anchor.Center, (place % 4 - 1.5f) * 318, 185 - place / 4 * 285);
+            .Pinned(Anchor.Center, (place % 4 - 1.5f) * 318, 160 - place / 4 * 285);
         frame.IsPointerTarget = true;
         frame.Entity.AddImage("Promise", AchievementArt.All[place], 282, 188).Color = Color.White.WithAlpha(0.2f);
         frame.Entity.AddLocalizedText(key, 300, 80, Style.SmallSize).Pinned(Anchor.Bottom, y: -42);

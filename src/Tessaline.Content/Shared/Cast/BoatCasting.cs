@@ -105,9 +105,10 @@ public static class BoatCasting
         }
 
         /// <summary>The butterfly's light: in a lantern if it is given one, and otherwise by itself.</summary>
-        public LanternLight AddLanternLight(ButterflyLantern? lantern = null, Vector3 at = default, float radius = 0.75f)
+        public LanternLight AddLanternLight(ButterflyLantern? lantern = null, Vector3 at = default, float radius = 0.75f,
+            string name = "LanternLight")
         {
-            var light = parent.Prop<LanternLight>("LanternLight", at, body =>
+            var light = parent.Prop<LanternLight>(name, at, body =>
             {
                 body.AddHalo("Glow", new(Palette.Lamplight.WithAlpha(0.5f), radius) { Reach = radius * 3 });
                 body.AddHalo("Core", new(Palette.Lamplight.WithAlpha(0.6f), radius * 0.4f));

@@ -36,13 +36,19 @@ public static class ButterflyCasting
         butterfly.Entity.Add<WinterButterflySoundAnimationEvent>();
         foreach (var state in Enum.GetValues<WinterButterfly.State>()) butterfly.Pose(state, PoseByName(state.ToString()));
 
+        return butterfly.WithButterflyVoice()
+            .Sound("SacrificeSupsens", Foley.Aura.Cut(6, fadeIn: 2))
+            .Sound("Sacrifice", Foley.Shimmer);
+    }
+
+    /// <summary>Her chirps, her calls and her wings, for whichever of her figures is given them.</summary>
+    public static T WithButterflyVoice<T>(this T butterfly) where T : Behavior
+    {
         Sound Chirp(string notes) => new Tune(Tempo: 150).Phrase(Instrument.Chime, notes, octave: -1).Softer(5) + Foley.Flutter;
         return butterfly
             .Variants("Use", [.. ((string[])["56", "61'", "1'6", "356", "2'1'", "565"]).Select(Chirp)])
             .Variants("Jump", [.. ((string[])["56 1'2'", "35 61'", "61' 2'3'"]).Select(Chirp)])
-            .Sound("FlyingLoop01", Foley.Flutter.Looped(every: 0.8f), volume: 0.6f, loop: true)
-            .Sound("SacrificeSupsens", Foley.Aura.Cut(6, fadeIn: 2))
-            .Sound("Sacrifice", Foley.Shimmer);
+            .Sound("FlyingLoop01", Foley.Flutter.Looped(every: 0.8f), volume: 0.6f, loop: true);
     }
 
     /// <summary>The figure alone, for scenery that the motions above can move.</summary>

@@ -70,12 +70,12 @@ public static partial class Boxes
 
     /// <summary>
     /// An achievement hangs under the hints, unless a scene's sights are there: on the cover it stands between the title's words
-    /// and the row of buttons.
+    /// and the row of buttons, and over the achievements themselves it takes the hints' own place at the top.
     /// </summary>
     public static UIInfoBox Achievement(Entity layer)
     {
         var box = Box(layer, "AchievementBox", DownBoxState.Hint, BoxArt.Achievement, travel: -1).Pinned(Anchor.Top, y: -276);
-        box.Places = [new(0, -276), new(0, -AchievementLow)];
+        box.Places = [new(0, -276), new(0, -AchievementLow), new(0, -HintFromTop)];
         AddText(box, left: 136, right: 48, size: 34);
         box.AnimBox!.Add(Appear, box.AnimBox.Clips[Appear].At(EntranceSeconds, box.AchievementHintHasBeenDisplay))
             .Add(BoxClips.HintInMainMenu, box.AnimBox.Clips[Appear]);

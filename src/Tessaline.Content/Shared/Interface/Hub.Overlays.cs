@@ -6,8 +6,21 @@ public static partial class Hub
     private static void AddVeils(Entity canvas, ScreenEffectController screen)
     {
         screen.ObserverEffectsPanel = AddObserverFrame(canvas);
-        screen.LongueVueImage = Style.Unseen(canvas.AddImage("Spyglass", HubArt.SpyglassMask, 4 * Canvas.Height, Canvas.Height));
+        screen.LongueVueImage = Style.Unseen(AddSpyglass(canvas));
         screen.FullscreenBehindUIImage = Style.Unseen(AddPage(canvas, "ColourBehind"));
+    }
+
+    /// <summary>The dark around the spyglass's round view, which reaches beyond the top and bottom of a tall window.</summary>
+    private static Image AddSpyglass(Entity canvas)
+    {
+        var mask = canvas.AddImage("Spyglass", HubArt.SpyglassMask, 4 * Canvas.Height, Canvas.Height);
+        foreach (var (name, side) in (ReadOnlySpan<(string, float)>)[("Above", 1), ("Below", -1)])
+        {
+            mask.Entity.AddRect(name, 4 * Canvas.Height, 2 * Canvas.Height).Pinned(Anchor.Center, 0, side * 1.5f * Canvas.Height)
+                .Add(new Image { Color = Color.White }).Leader = mask;
+        }
+
+        return mask;
     }
 
     /// <summary>A fill that is a leaf of paper in the colour asked for, with the brush's washes showing through it.</summary>

@@ -16,6 +16,8 @@ public sealed partial class GameController : Component, ISingleton
     /// <summary>The share of the way beyond <see cref="MinDistance"/> that an effect goes, so that it stays large enough to see.</summary>
     public float DistanceCoef { get; set; } = 0.05f;
 
+    private bool pressBeganOnInterface;
+
     private bool IsOverInterface => World.Input.Touches is [var first, ..] && World.Canvases.IsUnderFinger(first.Id);
 
     /// <summary>A player who is reading a story or thinking over a puzzle must not find the screen gone dark.</summary>
@@ -31,10 +33,13 @@ public sealed partial class GameController : Component, ISingleton
 
     protected override void OnAfterFrame()
     {
-        var isTap = InputHandler.Instance.IsShortPressInput;
-        if (isTap || IsOverInterface || World.Input.Touches is [{ Phase: TouchPhase.Began }, ..]) EventsTime.ResetPlayerInactivityTimer();
+        var (isTap, began) = (InputHandler.Instance.IsShortPressInput, World.Input.Touches is [{ Phase: TouchPhase.Began }, ..]);
+        if (isTap || IsOverInterface || began) EventsTime.ResetPlayerInactivityTimer();
+
+        // A touch that came down on the interface belongs to it, even if what it touched has gone by the time it lifts.
+        if (began) pressBeganOnInterface = IsOverInterface;
         FollowCarryPress();
-        if (!isTap || IsOverInterface) return;
+        if (!isTap || IsOverInterface || pressBeganOnInterface) return;
 
         if (RaycastHandler.Instance.UseRaycast(out var eye) is { } hit) ActionOnUseRaycast(hit, eye);
         if (CanInteract) ResetDelayOfHintsGameUITexts();

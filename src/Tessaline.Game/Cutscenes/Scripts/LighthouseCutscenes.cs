@@ -118,3 +118,43 @@ public sealed class LullCutsceneAnimationEvent : CutsceneAnimationEvent
         Player.CurCamera = PlayerCameraController.Instance.SelfCamera;
     }
 }
+
+/// <summary>The morning after: from the gallery the fisherman's boat is seen far below, safe. The divine whistles begin at its end.</summary>
+public sealed class LighthouseHeadDaySeeingFishermanCutsceneAnimationEvent : CutsceneAnimationEvent
+{
+    public AudioSource[] WhistleDivineAudioSources { get; set; } = [];
+
+    /// <summary>What the story box is about, so that it stands clear of it.</summary>
+    public Entity? Boat { get; set; }
+
+    /// <summary>The clip holds still while the story box is read.</summary>
+    public void StoryFisherman() => Start(TellOfTheBoat());
+
+    public void StoryFishermanEnd() => ResumeClip();
+
+    protected override Routine Opening()
+    {
+        Screen.MoveBlackBarsIn(0.05f, 0);
+        Player.LockMovementAndRotation();
+        yield return Wait.For(ClearLeftoverFade());
+        TakeOverCamera();
+        MatchBackground();
+        MoveBlackBarsOutIfRecordModeOn();
+    }
+
+    protected override Routine Closing()
+    {
+        yield return BarsOut();
+        HandBackCamera();
+        Player.ResumeMovementAndRotation(false);
+        Music.MusicArrayPlayAfterWaitForRandomNumberOfBar(WhistleDivineAudioSources, 1, 12, 1, always: true);
+        Controller.DisableCurCutscene(needSave: true);
+    }
+
+    private Routine TellOfTheBoat()
+    {
+        if (!Footage.IsOn) PauseClip();
+        yield return Say("LighthouseHeadDayStoryFisherman", about: Boat is null ? [] : [Boat]);
+        StoryFishermanEnd();
+    }
+}

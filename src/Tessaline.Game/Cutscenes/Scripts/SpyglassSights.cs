@@ -73,3 +73,12 @@ public sealed class LighthouseHeadNightSightCutsceneAnimationEvent : SightCutsce
         FishingBox?.CurState = FishingBox.State.HiddenIdle;
     }
 }
+
+/// <summary>The island by day, as far as the sea bank. What it shows is set by the story before the look begins.</summary>
+public sealed class LighthouseHeadDaySightCutsceneAnimationEvent : SightCutsceneAnimationEvent
+{
+    /// <summary>The day's view is dressed by the story, so the clip's two events leave it as it is.</summary>
+    public void SetInteractivesToVisibleStates() { }
+
+    public void SetInteractivesToHiddenIdleStates() { }
+}

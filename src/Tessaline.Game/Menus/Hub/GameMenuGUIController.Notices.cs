@@ -3,9 +3,10 @@ namespace Tessaline.Game;
 // Notices, hints and counts share one box, in which the more important one stays.
 public sealed partial class GameMenuGUIController
 {
-    private const float AreaNoticeSeconds = 5;
+    private const float AreaNoticeSeconds = 5, RefusalNoticeSeconds = 5;
 
     private bool chapterInitDone;
+    private float refusalToldAt = float.NegativeInfinity;
 
     public bool BoxEnabled(UIInfoBox box) => box.IsShown;
 
@@ -39,12 +40,28 @@ public sealed partial class GameMenuGUIController
     }
 
     /// <summary>Answers something that the player did in a menu, in place of whatever the hint box shows.</summary>
-    public void Notify(string key, string backUpText)
+    public void Notify(string key, string backUpText) => InTurn(HintBox, () =>
     {
         if (!HintBox.IsShown) HintBox.KeepOff([]);
         HintBox.CurrentHintState = HintBoxState.Achievment;
         HintBox.Enable(withFadeIn: true, timeForcedToStay: 5);
         HintBox.PrintText(key, backUpText, withTransition: true);
+    });
+
+    /// <summary>Tells the player, once each time the disk begins to refuse the saves, that the journey goes on unsaved and why.</summary>
+    protected override void OnFrame()
+    {
+        var refusal = World.Files.TakeNewRefusal();
+        if (refusal == DiskRefusal.None) return;
+        refusalToldAt = World.Time;
+        if (refusal == DiskRefusal.Full) Notify("SaveRefusedDiskFull", "Your journey cannot be saved: the disk is full.");
+        else Notify("SaveRefusedFolderLocked", "Your journey cannot be saved: its folder may not be written to.");
+    }
+
+    /// <summary>A scene that ends while it tells the refusal leaves it for the next one to tell whole.</summary>
+    protected override void OnDeactivate()
+    {
+        if (World.Time - refusalToldAt < RefusalNoticeSeconds) World.Files.ReturnRefusal();
     }
 
     /// <summary>Whether this scene is the way into an area not yet discovered. Any other way in discovers it, silently and now.</summary>
@@ -74,9 +91,32 @@ public sealed partial class GameMenuGUIController
     private void Announce(UIInfoBox box, float timeToStay, string key, string nameKey, string backUpText)
     {
         if (IsMainMenuEnabled) return;
-        var wasShown = Open(box, HintBoxState.Achievment, timeToStay);
-        box.PrintTextWithPartCustomText(key, nameKey, backUpText, wasShown);
+        InTurn(box, () =>
+        {
+            if (IsMainMenuEnabled) return;
+            var wasShown = Open(box, HintBoxState.Achievment, timeToStay);
+            box.PrintTextWithPartCustomText(key, nameKey, backUpText, wasShown);
+        });
     }
+
+    /// <summary>
+    /// A notice takes the place of another in the same box, but one that comes while the other box still shows a notice waits until
+    /// that has gone: laid over each other, the two would cut each other's words.
+    /// </summary>
+    private void InTurn(UIInfoBox box, Action show)
+    {
+        if (!IsOtherNoticeShown(box)) show();
+        else Start(AfterTheOtherNotice(box, show));
+    }
+
+    private Routine AfterTheOtherNotice(UIInfoBox box, Action show)
+    {
+        yield return Wait.Until(() => !IsOtherNoticeShown(box));
+        show();
+    }
+
+    private bool IsOtherNoticeShown(UIInfoBox box) => (box == HintBox ? AchievementBox : HintBox) is var other
+        && other.CurrentHintState == HintBoxState.Achievment && (other.IsShown || other.ImageBG.EffectiveOpacity > 0);
 
     /// <returns>Whether the box was shown already, so that its old text has to fade before the new one comes.</returns>
     private bool Open(UIInfoBox box, HintBoxState kind, float timeToStay)

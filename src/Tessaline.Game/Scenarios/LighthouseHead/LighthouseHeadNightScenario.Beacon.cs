@@ -18,10 +18,6 @@ public sealed partial class LighthouseHeadNightScenario
 
     public FireKit FireKit { get; set; } = null!;
 
-    public OilBox OilBox { get; set; } = null!;
-
-    public Scroll OxScroll { get; set; } = null!;
-
     public CutsceneLauncher CutsceneLauncher { get; set; } = null!;
 
     public Entity BeaconLookAtAnchor { get; set; } = null!;

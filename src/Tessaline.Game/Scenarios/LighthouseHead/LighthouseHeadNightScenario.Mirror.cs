@@ -1,5 +1,4 @@
 using static Tessaline.Game.MirrorPhoenix.State;
-using static Tessaline.Game.WoodShutter.State;
 using Step = Tessaline.Game.SequenceTracker.State;
 
 namespace Tessaline.Game;
@@ -9,16 +8,9 @@ public sealed partial class LighthouseHeadNightScenario
 {
     private const float SweepSeconds = 4;
 
-    public MirrorPhoenix MirrorPhoenix { get; set; } = null!;
-
-    public WoodShutter[] WoodShuttersForPhoenixMirror { get; set; } = [];
-
     private void ActionOnWoodShuttersForPhoenixMirrorStateChange()
     {
-        SwingTogether(WoodShuttersForPhoenixMirror);
-        var isCovered = WoodShuttersForPhoenixMirror.Any(shutter => shutter.IsIn(
-            ClosedAgitatedLoop01, ClosedAgitatedLoop02, ClosedAgitatedLoopTimed01, ClosedAgitatedLoopTimed02,
-            ClosedAgitatedFromToTransition01, ClosedAgitatedFromToTransition02, OpenedAgitatedToClosedAgitatedTransition01));
+        var isCovered = SwingMirrorShuttersAndTellIfCovered();
         switch (Step, isCovered, MirrorPhoenix.CurState)
         {
             case (Step.LighthouseHeadNightStart, false, not RotatingFromToOpenedSteadyFrontTransition):

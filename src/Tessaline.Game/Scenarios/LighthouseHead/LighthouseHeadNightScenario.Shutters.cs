@@ -3,36 +3,19 @@ namespace Tessaline.Game;
 // Ten shutters in six windows, and what the wind does while any of them is open.
 public sealed partial class LighthouseHeadNightScenario
 {
-    private static readonly Range[] Windows = [0..2, 2..4, 4..5, 5..7, 7..8, 8..10];
-
-    /// <summary>The windows whose two leaves swing together.</summary>
-    private static readonly Range[] LinkedWindows = [Windows[1], Windows[3]];
-
-    /// <summary>Window by window.</summary>
-    public WoodShutter[] WoodShutters { get; set; } = [];
-
     /// <summary>The mix for each number of open windows, from none to all six.</summary>
     public MixerSnapshot[] SnapshotsByOpenWindows { get; set; } = [];
 
     public float SnapshotTransitionDuration { get; set; } = 1;
 
-    private bool WoodShuttersAreAllClosed => WoodShutters.All(IsShutterClosed);
-
-    public static bool IsShutterClosed(WoodShutter shutter) => !shutter.HasOpenState();
-
     public int NumberOfWindowsOpened() =>
         Windows.Count(window => window.End.Value <= WoodShutters.Length && !WoodShutters[window].All(IsShutterClosed));
-
-    private static void SwingTogether(WoodShutter[] leaves)
-    {
-        if (Array.Find(leaves, leaf => leaf.IsSwinging) is { } leader) Put(leaves, leader.CurState);
-    }
 
     private void ActionOnWoodShuttersStateChange(WoodShutter shutter)
     {
         var areAllClosed = WoodShuttersAreAllClosed;
         if (shutter.IsOpening && OtherLeavesOf(shutter).All(IsShutterClosed)) LetGustIn(shutter);
-        foreach (var window in LinkedWindows) SwingTogether(WoodShutters[window]);
+        SwingLinkedWindows();
         if (!areAllClosed) BlowOutTheFlame();
         if (!IsBeaconLit) TuneFlutesToTheRoom(areAllClosed);
         SetAmbientSnapshot(instantaneous: false);

@@ -6,12 +6,6 @@ public sealed partial class LighthouseHeadNightScenario
     private Fisherman.State lastFishermanHornState = Fisherman.State.SeatingOnBoatStormLoop;
     private bool wasShuttersForObserverPreviouslyOpened;
 
-    public WoodShutter[] WoodShuttersForLongueVue { get; set; } = [];
-
-    public LongueVue LongueVue { get; set; } = null!;
-
-    public Observer ObserverLongueVue { get; set; } = null!;
-
     public StormView StormView { get; set; } = null!;
 
     public AudioSource[] FogHornFishermanAudioSources { get; set; } = [];
@@ -56,25 +50,13 @@ public sealed partial class LighthouseHeadNightScenario
         StormView.Hide();
     }
 
-    private void ActionOnObseverButtonPressed(bool isEntering)
-    {
-        if (isEntering) LongueVue.PlayOpeningSound();
-        else LongueVue.PlayClosingSound();
-    }
-
     private void ActionOnWoodShuttersForLongueVueStateChange()
     {
-        if (WoodShuttersForLongueVue.Any(IsShutterClosed))
+        if (LetTheSpyglassFollowItsShutters())
         {
-            LongueVue.CurState = LongueVue.State.UnusableIdle;
             wasShuttersForObserverPreviouslyOpened = false;
             Music.StopMusicArrayCoroutine(RdmHighFlutesAudioSource);
             return;
-        }
-
-        if (!LongueVue.IsIn(LongueVue.State.SteadyIdle, LongueVue.State.Sight01Transition))
-        {
-            LongueVue.CurState = LongueVue.State.UnusableToSteadyTransition;
         }
 
         if (IsBeaconLit || wasShuttersForObserverPreviouslyOpened) return;

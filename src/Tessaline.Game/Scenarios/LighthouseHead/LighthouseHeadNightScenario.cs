@@ -6,7 +6,7 @@ namespace Tessaline.Game;
 /// The lamp room on the night of the storm. With the shutters closed the drill gives a flame; planks, oil and that flame light the
 /// beacon; and when the mirror turns, the first chapter is won.
 /// </summary>
-public sealed partial class LighthouseHeadNightScenario : SteppedScenario
+public sealed partial class LighthouseHeadNightScenario : LampRoomScenario
 {
     public Door DoorHatch { get; set; } = null!;
 
@@ -44,9 +44,9 @@ public sealed partial class LighthouseHeadNightScenario : SteppedScenario
 
     private void RestoreDarkBeacon()
     {
-        areStarsLinked = PhoenixScroll.CurState == Scroll.State.CollectedIdle;
+        AreStarsLinked = PhoenixScroll.CurState == Scroll.State.CollectedIdle;
         if (IsFreshRestore) SetRoomAfresh();
-        else RestoreRoomAsLeft();
+        else RestoreRoomAsLeft(MirrorPhoenix.State.ClosedFrontSteadyLoop);
     }
 
     private void SetRoomAfresh()
@@ -61,18 +61,7 @@ public sealed partial class LighthouseHeadNightScenario : SteppedScenario
             WoodShutter.State.ClosedAgitatedLoopTimed01);
         MirrorPhoenix.CurState = MirrorPhoenix.State.ClosedFrontSteadyLoop;
         Put(PhoenixCircleConstellations,
-            areStarsLinked ? CircleConstellation.State.ActivatedHiddenIdle : CircleConstellation.State.HiddenIdle);
-    }
-
-    private void RestoreRoomAsLeft()
-    {
-        static bool StandOpen(WoodShutter[] shutters) => shutters.All(shutter => shutter.IsIn(WoodShutter.State.OpenedAgitatedLoopTimed01));
-
-        HeldStates.LoadAllTempObject();
-        if (!StandOpen(WoodShuttersForLongueVue)) LongueVue.CurState = LongueVue.State.UnusableIdle;
-        if (!StandOpen(WoodShuttersForPhoenixMirror)) MirrorPhoenix.CurState = MirrorPhoenix.State.ClosedFrontSteadyLoop;
-        constellationIterator = PhoenixCircleConstellations
-            .Count(star => star.IsIn(CircleConstellation.State.ActivatedLoop, CircleConstellation.State.ActivatedHiddenIdle)) % NotesInTurn;
+            AreStarsLinked ? CircleConstellation.State.ActivatedHiddenIdle : CircleConstellation.State.HiddenIdle);
     }
 
     private void RestoreLitBeacon()

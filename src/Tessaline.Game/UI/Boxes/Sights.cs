@@ -9,6 +9,20 @@ public sealed class Sights : Component
     /// <summary>Things in the world, which count where they are touched, and pictures or words on a canvas.</summary>
     public List<Entity> Things { get; set; } = [];
 
+    /// <summary>
+    /// The page of a menu that the things lie on, or none for those of the scene. While a page is drawn, it is all that the player
+    /// has before them, and the sights of the scene under it do not count.
+    /// </summary>
+    public Graphic? Page { get; set; }
+
+    /// <summary>The sights that count now: those of the pages that are drawn, or else those of the scene.</summary>
+    public static IEnumerable<Sights> InView(World world)
+    {
+        var all = world.FindAll<Sights>();
+        var open = all.Where(sights => sights.Page is { EffectiveOpacity: > 0 }).ToArray();
+        return open.Length > 0 ? open : all.Where(sights => sights.Page is null);
+    }
+
     /// <summary>The parts of the screen that the sights take now, in the screen's pixels.</summary>
     public IEnumerable<Rect> OnScreen(Camera eye) => Things.Where(thing => thing.IsActiveInScene).SelectMany(thing =>
         thing.Get<Graphic>() is { } graphic ? [graphic.Rect.OnScreen] : GameUIText.Extent(thing).Select(place => Seen(eye, place))

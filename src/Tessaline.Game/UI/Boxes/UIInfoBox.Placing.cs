@@ -3,29 +3,44 @@ namespace Tessaline.Game;
 // Standing where the box hides nothing that it speaks of.
 public sealed partial class UIInfoBox
 {
-    /// <summary>Where the box may stand on its canvas, best first. With none, it stays where it was put.</summary>
+    /// <summary>A box laid over another cuts the words of both: that weighs more than hiding a thing.</summary>
+    private const float OverBox = 4;
+
+    /// <summary>
+    /// Where the box may stand on its canvas, best first, as positions from its anchor on a canvas <see cref="Canvas.Height"/>
+    /// high. With none, it stays where it was put. On a taller canvas a place in the far half from the anchor keeps its distance
+    /// from the far edge, so that a low place stays low.
+    /// </summary>
     public Vector2[] Places { get; set; } = [];
 
     /// <summary>
     /// Stands the box in the first of its <see cref="Places"/> where it hides the least of these places as the view shows them now,
     /// and of the scene's <see cref="Sights"/>: words must never lie over what they are about, nor over what the player has come
-    /// to see.
+    /// to see, nor over the words of another box.
     /// </summary>
     public void KeepOff(IEnumerable<Bounds> places)
     {
         if (Places.Length == 0 || Camera.Showing is not { } eye) return;
         var seen = places.Select(place => SeenBy(eye, place)).OfType<Rect>()
-            .Concat(World.Find<Sights>()?.OnScreen(eye) ?? []).ToArray();
-        var (here, paper, scale) = (Entity.Rect.AnchoredPosition, Entity.Rect.OnScreen, World.ScreenSize.Y / Canvas.Height);
-        Entity.Rect.AnchoredPosition = Places.MinBy(place =>
+            .Concat(Sights.InView(World).SelectMany(sights => sights.OnScreen(eye))).ToArray();
+        var others = World.FindAll<UIInfoBox>().Where(box => box != this && box.IsShown).Select(box => box.Entity.Rect.OnScreen).ToArray();
+        var (here, paper, scale) = (Entity.Rect.AnchoredPosition, Entity.Rect.OnScreen, 1 / Canvas.UnitsPerPixel(World.ScreenSize));
+        Entity.Rect.AnchoredPosition = Places.Select(OnThisCanvas).MinBy(place =>
         {
             var moved = new Rect(paper.Min + (place - here) * scale, paper.Max + (place - here) * scale);
-            return seen.Sum(thing => Overlap(moved, thing));
+            return seen.Sum(thing => Overlap(moved, thing)) + OverBox * others.Sum(box => Overlap(moved, box));
         });
     }
 
+    private Vector2 OnThisCanvas(Vector2 place)
+    {
+        var (anchor, taller) = (Entity.Rect.AnchorMin.Y, World.ScreenSize.Y * Canvas.UnitsPerPixel(World.ScreenSize) - Canvas.Height);
+        var farHalf = anchor == 1 ? place.Y < -Canvas.Height / 2 : anchor == 0 && place.Y > Canvas.Height / 2;
+        return farHalf ? place + new Vector2(0, anchor == 1 ? -taller : taller) : place;
+    }
+
     /// <summary>The part of the screen that a place takes, or nothing if none of it is in front of the eye.</summary>
-    private static Rect? SeenBy(Camera eye, Bounds place)
+    internal static Rect? SeenBy(Camera eye, Bounds place)
     {
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         for (var corner = 0; corner < 8; corner++)

@@ -104,7 +104,9 @@ public abstract partial class UIButton : FadingElement, IHasSounds
         if (state == State.FadingOut && PostFadingOutState == State.Disabled && IsAnchorOutOfView) CurState = State.Disabled;
     }
 
-    private void MatchPointerToState() => (Visual.IsPointerTarget, ButtonComponent.IsInteractable) = (IsEnabled, CurState == State.Enabled);
+    // A button that is still drawn while it fades out takes no press, but keeps the touch from the world behind it.
+    private void MatchPointerToState() =>
+        (Visual.IsPointerTarget, ButtonComponent.IsInteractable) = (IsEnabled || CurState == State.FadingOut, CurState == State.Enabled);
 
     private void Press()
     {

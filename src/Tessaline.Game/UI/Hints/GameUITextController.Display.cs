@@ -69,6 +69,7 @@ public sealed partial class GameUITextController
 
             if (isChecked && text.SpecialIslandBook && box == Hub.InfoBox) box.PrintMultipleTextWithoutIndex(IslandBookPages(text));
             else box.PrintText(text.KeyIndexInTheLocalizationDictionary, text.TextToDisplay);
+            GameUITextController.Instance.NoteCaption(box, text);
         }
 
         if (text.DisablingBlockedTimer > 0) text.DisablingPutOnHoldCounting = true;
@@ -86,6 +87,7 @@ public sealed partial class GameUITextController
         {
             box.Enable(withFadeIn: false, text.TimeToStay);
             box.PrintText(text.KeyIndexInTheLocalizationDictionary, text.TextToDisplay, withTransition: true);
+            GameUITextController.Instance.NoteCaption(box, text);
         }
     }
 

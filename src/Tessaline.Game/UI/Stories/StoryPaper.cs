@@ -7,6 +7,7 @@ namespace Tessaline.Game;
 public sealed class StoryPaper : Component
 {
     private Graphic paper = null!;
+    private bool hasTold;
 
     public UIInfoBox Box { get; set; } = null!;
 
@@ -16,8 +17,14 @@ public sealed class StoryPaper : Component
         (Entity.Get<Button>() ?? Entity.Add<Button>()).Clicked += () => SetListenerButtonStory.TouchPage(Box);
     }
 
-    // A box that shows other words than a story's leaves the taps on it to the world.
-    protected override void OnFrame() => paper.IsPointerTarget = SetListenerButtonStory.IsTellingIn(Box);
+    // A box that shows other words than a story's leaves the taps on it to the world. Once a story is over, its paper keeps the
+    // touches on it until it has faded out, so that a touch meant for the last page does not reach what lies behind.
+    protected override void OnFrame()
+    {
+        var isTelling = SetListenerButtonStory.IsTellingIn(Box);
+        hasTold = isTelling || (hasTold && paper.EffectiveOpacity > 0);
+        paper.IsPointerTarget = hasTold;
+    }
 }
 
 /// <summary>The words of a story told without a box, which answer a touch as the paper of a story box does, while it is told.</summary>

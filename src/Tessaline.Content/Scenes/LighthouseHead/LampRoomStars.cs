@@ -1,23 +1,22 @@
 namespace Tessaline.Content.LighthouseHead;
 
-// Eight stars, four on either side of the mirror. Linked, they give the phoenix on it wings as wide as the room.
-public static partial class HeadNightScene
+/// <summary>Eight stars, four on either side of the mirror. Linked, they give the phoenix on it wings as wide as the room.</summary>
+public static class LampRoomStars
 {
     /// <summary>The right wing, from the shoulder out: each star's place, and the degrees by which its feathers rise.</summary>
     private static readonly (float X, float Y, float Rise)[] Wing =
         [(1, 2.5f, -38), (1.42f, 2.92f, -18), (1.98f, 3.14f, 0), (2.55f, 3.1f, 14)];
 
-    private static void AddStars(Entity root, LighthouseHeadNightScenario story)
+    /// <summary>The stars, their places, the phoenix's scroll and the sparkle of the linking, for a room by night or by day.</summary>
+    public static void AddStars(this Entity root, LampRoomScenario story)
     {
         var places = ((int[])[-1, 1]).SelectMany(side => Wing.Select(star => (Side: side, star.X, star.Y, star.Rise))).ToArray();
         story.PhoenixCircleConstellationsAnchors = [.. places.Select(star =>
             root.AddChild("StarPlace", new(star.Side * star.X, star.Y, 0.4f)))];
         story.PhoenixCircleConstellations =
             [.. places.Select((star, i) => AddStar(root, i, star.Side, star.Rise, story.CircleConstellationAudioSource))];
-        story.PhoenixFireUnitFactory = root.Prop<UnitFactoryGeneric>("PhoenixHeart", LampRoomProps.MirrorAt).Otherwise(Pose.Rest);
         story.PhoenixScroll = root.AddScroll("PhoenixScroll", 440, new(0, 1.42f, -1));
         story.PhoenixConstellationRewardFeedbackEffect = root.AddReward("StarsReward", size: 0.8f);
-        story.PhoenixFactoryRewardFeedbackEffect = root.AddReward("PhoenixReward", size: 2);
     }
 
     private static CircleConstellation AddStar(Entity root, int index, int side, float rise, AudioSource[] notes)

@@ -1,0 +1,119 @@
+using static Tessaline.Content.Geometry;
+using Step = Tessaline.Game.SequenceTracker.State;
+
+namespace Tessaline.Content.LighthouseHead;
+
+/// <summary>
+/// The lamp room on the morning after: the shutters stand open to a calm sea, the beacon is cold, and far below on the sea bank the
+/// fisherman has brought his boat home.
+/// </summary>
+public static partial class HeadDayScene
+{
+    public static void Build()
+    {
+        var scene = SystemAssets.BeginScene(SceneType.Game, IslandType.Winter, BackgroundColor.Type.WinterDayFirstLight240);
+        var root = new Entity("LighthouseHeadDay");
+        var stand = root.Node("BeforeTheBeacon", LampRoom.Stand);
+        scene.AddPlayer(stand);
+
+        var shutters = root.AddShutters();
+        var story = root.Add(new LighthouseHeadDayScenario
+        {
+            SequenceTracker = root.Tracker<SequenceTracker>("SequenceTracker").StartingIn(Step.LightHouseHeadDayStartWithCutscene),
+            BeaconCrossway = stand, WoodShutters = shutters, WoodShuttersForLongueVue = shutters[..2],
+            WoodShuttersForPhoenixMirror = shutters[..2],
+            MirrorPhoenix = root.AddMirror().StartingIn(MirrorPhoenix.State.OpenedFrontSteadyDayLoop),
+            OilBox = root.AddOilHorn().StartingIn(OilBox.State.EmptyLoop), LongueVue = root.AddSpyglass(),
+            AmbientShadowsLighthouseHeadNight = root.Prop<AmbientShadows>("Shadows", default, body => body.AddLampRoom())
+                .Pose(AmbientShadows.State.HiddenIdle, Pose.Rest)
+                .Pose(AmbientShadows.State.DarkIdle, Pose.Tint(Motion.Body, Color.Hex(0x9AA0B4))),
+            OxScroll = root.AddScroll("OxScroll", 430, new(-0.85f, 1.15f, -1)),
+        });
+        AddSounds(root, story);
+        root.AddStars(story);
+        // The beacon burnt itself out at dawn: a cold bowl, and the planks charred in it.
+        root.AddModel("ColdBeacon", LampRoomModels.Bowl);
+
+        var hatch = root.AddHatch();
+        root.Exit("DownTheStairs", SceneNames.LighthouseStairs).Button(stand, LampRoom.Hatch + Up * 0.75f).LeadingDown()
+            .OpenWhen(hatch.In(Door.State.OpenedLoop));
+
+        AddMorning(root);
+        AddSeaBank(root, story, stand);
+        AddButterflyAtRest(root, story);
+        AddHints(root, story);
+    }
+
+    private static void AddMorning(Entity root)
+    {
+        root.AddLampRoomOutside();
+        new Surround { Centre = LampRoom.SeaLevel, Sea = 0.1f, Clearing = 40, Openings = [(LampRoom.SeaYaw, 60), (SeaBankYaw, 40)], Luminary = null }
+            .AddTo(root);
+        root.AddBirds(Bearing(LampRoom.SeaYaw + 20) * 40 + Up * 14, 9, count: 5);
+        foreach (var window in Enumerable.Range(0, LighthouseExterior.Leaves.Count))
+        {
+            root.AddChild("Breeze").Turned(LampRoom.YawOf(window)).AddDrivingSnow(new(-3, 3, LampRoom.Wall + 3.2f), new(4, 2.5f, 2), rate: 6);
+        }
+    }
+
+    // She rests by the mirror, with her light, once her journey is done.
+    private static void AddButterflyAtRest(Entity root, LighthouseHeadDayScenario story)
+    {
+        var resting = story.ButterflyInLighthouse = root.Prop<WinterButterflyInLighthouse>("ButterflyInLighthouse", default, body =>
+                body.AddButterflyFigure(0.3f))
+            .Tappable(0.22f, part: "Thorax")
+            .Pose(WinterButterflyInLighthouse.State.LightHouseHeadDaySteadyLoop, ButterflyCasting.Resting)
+            .Plays(WinterButterflyInLighthouse.State.LightHouseHeadDayUseTransition, 2.5f, ButterflyCasting.Flying)
+            .Otherwise(Pose.Hidden)
+            .WithButterflyVoice();
+        resting.FirefliesYellowFXLoopAnchor = resting.Entity.AddChild("Fireflies");
+        story.ButterflyInLighthouseAnchor = root.AddChild("OnTheMirrorsSpindle", LampRoomProps.MirrorAt + new Vector3(0.75f, -0.55f, -0.35f));
+        story.ButterflyStoryLookAtAnchor = root.AddChild("ToTheButterfly", LampRoomProps.MirrorAt + new Vector3(0.75f, -0.6f, -0.35f));
+        story.LanternLightInLighthouse = root.AddLanternLight(radius: 0.45f, name: "LightInTheLampRoom");
+        story.LanternLightInLighthouse.Pose(LanternLight.State.BurstingLoop, Pose.Scale("Glow", 2.2f) + Motion.Pulse("Glow", 0.6f, 1.4f));
+    }
+
+    private static void AddSounds(Entity root, LighthouseHeadDayScenario story)
+    {
+        var tune = Themes.Home;
+        story.BmpSampleAudioSource = root.BarClock(tune);
+        story.WhistleStoryAudioSource = root.Cue("MorningWhistle", tune.Phrase(Instrument.Whistle, Themes.Journey).Softer(4)
+            + tune.Phrase(Instrument.Drone, Themes.JourneyGround).Softer(6));
+        story.WhistleDivineAudioSources = root.Cues("Whistle", [.. ((string[])["3' - 2'1' 6~ -", "5 6 1'~ - 2'", "6 5 3~ - -"])
+            .Select(notes => tune.Phrase(Instrument.Whistle, notes).Softer(5))]);
+        story.WavesQuietFarAudioSource = root.Ambience("QuietWaves", Foley.Breakers.Softer(8));
+        story.WindQuietAudioSource = root.Ambience("QuietWind", Foley.Gale.Softer(6));
+        story.WoodSqueakingAudioSources = [.. Enumerable.Range(1, 4)
+            .Select(i => root.Effect($"Squeak{i}", Foley.WoodCreak.Variant(i).Softer(4)))];
+        story.MirrorShinyStringsAudioSource = root.Stem("MirrorStrings", tune.Stem(Instrument.Zither, Themes.JourneyRipples));
+        story.MirrorCelloAudioSource = root.Stem("MirrorCello", tune.Stem(Instrument.Drone, Themes.JourneyGround));
+        story.CircleConstellationAudioSource = [.. ((string[])["5,", "6,", "1", "2", "3", "5", "6", "1'"])
+            .Select((note, i) => root.Effect($"StarNote{i}", Instrument.Bell.Sounding(note).Softer(2)))];
+    }
+
+    private static void AddHints(Entity root, LighthouseHeadDayScenario story)
+    {
+        var oxIsFound = story.OxScroll.In(Scroll.State.CollectedIdle);
+        var isFirstMorning = story.SequenceTracker.In(Step.LightHouseHeadDayStartWithCutscene);
+        var fisherman = story.Fisherman;
+        root.Hint("LighthouseHeadDayFishermanObserver", after: 2).OnPlayed(story.StartCutscene).Stays(12).While(isFirstMorning);
+        root.Hint("LighthouseHeadDayHintGoSeaBank", after: 40).OnlyWhenIdle().While(isFirstMorning);
+        root.Description("LighthouseHeadDayFisherman").When(fisherman.In(Fisherman.State.InSeaBankTidyingBoatTransition));
+        root.Description("LighthouseHeadDayFishermanSleeping").When(fisherman.In(Fisherman.State.InSeaBankSleepingUseTransition));
+        root.Description("LighthouseHeadDaySeaBankPath").OnTap(story.LanternLight, story.FishermanBoat);
+        foreach (var crane in story.ImmortalCranes)
+        {
+            root.Description("LighthouseHeadDayObserverCranes").When(crane.In(ImmortalCrane.State.StandingUseTransition));
+        }
+
+        root.Hint("LighthouseHeadDayRecuperatingButterfly", after: 4).Stays(10)
+            .While(story.ButterflyInLighthouse.In(WinterButterflyInLighthouse.State.LightHouseHeadDaySteadyLoop));
+        root.Description("LighthouseLongueVue").When(story.LongueVue.In(LongueVue.State.UnusableTransition));
+        root.Description("LighthouseOxHornOfTheFisherman").When(story.OilBox.In(OilBox.State.BlowingTransition))
+            .While(story.OxScroll.In(Scroll.State.HiddenIdle));
+        root.Description("LighthouseOxHornAfterScroll").When(story.OilBox.In(OilBox.State.BlowingTransition)).While(oxIsFound);
+        root.Description("LighthouseOxHornOfTheFishermanAfterScroll").When(story.FishermanBuffaloHorn.In(BuffaloHorn.State.OnBoatDayUseTransition));
+        root.Description("LighthousePhoenixButterflies").When(story.AmbientShadowsLighthouseHeadNight.In(AmbientShadows.State.DarkIdle))
+            .While(story.PhoenixScroll.In(Scroll.State.HiddenIdle));
+    }
+}

@@ -1,0 +1,198 @@
+using static Tessaline.Game.Fisherman.State;
+using Flight = Tessaline.Game.WinterButterfly.State;
+using Light = Tessaline.Game.LanternLight.State;
+
+namespace Tessaline.Game;
+
+// The island below, as the spyglass shows it: dressed by the chapter and by what has been done elsewhere.
+public sealed partial class LighthouseHeadDayScenario
+{
+    /// <summary>The state in which the lake door is shown through the spyglass.</summary>
+    private Door.State lakeDoorState = Door.State.LockedLoop;
+
+    public Fisherman Fisherman { get; set; } = null!;
+
+    public FishermanBoat FishermanBoat { get; set; } = null!;
+
+    public FishingBox FishingBox { get; set; } = null!;
+
+    public ButterflyLantern ButterflyLantern { get; set; } = null!;
+
+    /// <summary>His horn, on the boat, which answers a tap while the spyglass is in use.</summary>
+    public BuffaloHorn FishermanBuffaloHorn { get; set; } = null!;
+
+    /// <summary>The butterfly as she is seen on the shore.</summary>
+    public WinterButterfly Butterfly { get; set; } = null!;
+
+    public WinterButterflyInLighthouse ButterflyInLighthouse { get; set; } = null!;
+
+    /// <summary>The light adrift by the boat.</summary>
+    public LanternLight LanternLight { get; set; } = null!;
+
+    public LanternLight LanternLightFollowButterfly { get; set; } = null!;
+
+    public LanternLight LanternLightInLighthouse { get; set; } = null!;
+
+    /// <summary>The glow at the mouth of the turtle's cave.</summary>
+    public GenericAppearingObject CaveLight { get; set; } = null!;
+
+    public Door LakeDoor { get; set; } = null!;
+
+    /// <summary>Shown standing only until the winter sun has risen.</summary>
+    public ImmortalCrane[] ImmortalCranes { get; set; } = [];
+
+    public Entity BoatLanternAnchor { get; set; } = null!;
+
+    public Entity BoatFishingBoxAnchor { get; set; } = null!;
+
+    public Entity BoatFishermanAnchor { get; set; } = null!;
+
+    public Entity FishermanSittingAnchor { get; set; } = null!;
+
+    public Entity BoatHornAnchor { get; set; } = null!;
+
+    public Entity ButterflyInSeaBankAnchor { get; set; } = null!;
+
+    public Entity ButterflyOnKioskAnchor { get; set; } = null!;
+
+    public Entity ButterflyOnDoorAnchor { get; set; } = null!;
+
+    public Entity ButterflyOnTreeAnchor { get; set; } = null!;
+
+    public Entity ButterflyInLighthouseAnchor { get; set; } = null!;
+
+    public Entity LanternLightAnchor { get; set; } = null!;
+
+    /// <summary>Where the apricot tree stands when the spyglass is not in use, and where the spyglass finds it.</summary>
+    public Entity? SpringTreeExteriorAnchor { get; set; }
+
+    public Entity? SpringTreeObserverAnchor { get; set; }
+
+    private static bool Has(string flag) => DataIO.TryGetSpecifiedSequenceData(flag);
+
+    private void DressTheIsland()
+    {
+        Fisherman.CurState = (ChapterIndex, Has(GlobalSequenceKeys.FishermanHasQuitSeaBank)) switch
+        {
+            ( >= Chapter.Five, _) or (_, true) => InSeaBankHiddenInKiosk,
+            (Chapter.Four, _) when Has(GlobalSequenceKeys.TurtleOutOfItsLair) => InSeaBankSittingLoopTimed,
+            _ when Has(GlobalSequenceKeys.HasDiscoveredSeaBank) => InSeaBankSleepingLoop,
+            _ => InSeaBankTidyBoatLoop,
+        };
+
+        var isTurtleOut = Has(GlobalSequenceKeys.TurtleOutOfItsLair);
+        var isButterflyAtTheCave = Has(GlobalSequenceKeys.CaveEntranceReachedByButterfly) && !isTurtleOut;
+        var isButterflyStillAway = ChapterIndex <= Chapter.Three || ChapterIndex == Chapter.Four && !isTurtleOut;
+        var (box, butterfly, resting, cave, adrift, following, inRoom, door) = ChapterIndex switch
+        {
+            _ when isButterflyStillAway => (FishingBox.State.ClosedIdle, Flight.InSeaBankInCaveHiddenIdle,
+                WinterButterflyInLighthouse.State.HiddenIdle,
+                isButterflyAtTheCave ? GenericAppearingObject.State.VisibleLoop : GenericAppearingObject.State.HiddenIdle,
+                isButterflyAtTheCave ? Light.HiddenIdle : Light.AlightInCalmWavesLoop, Light.HiddenIdle, Light.HiddenIdle,
+                Door.State.LockedLoop),
+            Chapter.Four => (FishingBox.State.ClosedIdle, Flight.InSeaBankOnKioskLoop, WinterButterflyInLighthouse.State.HiddenIdle,
+                GenericAppearingObject.State.HiddenIdle, Light.HiddenIdle, Light.AlightInCalmWavesLoop, Light.HiddenIdle,
+                Door.State.LockedLoop),
+            Chapter.Five => (FishingBox.State.HiddenIdle, Flight.InSeaBankOnKioskLoop, WinterButterflyInLighthouse.State.HiddenIdle,
+                GenericAppearingObject.State.HiddenIdle, Light.HiddenIdle, Light.AlightInCalmWavesLoop, Light.HiddenIdle,
+                Door.State.OpenedLoop),
+            _ when Has(GlobalSequenceKeys.ButterflyInLighthouse) => (FishingBox.State.HiddenIdle, Flight.HiddenIdle,
+                WinterButterflyInLighthouse.State.LightHouseHeadDaySteadyLoop, GenericAppearingObject.State.HiddenIdle, Light.HiddenIdle,
+                Light.HiddenIdle, Light.AlightInCalmWavesLoop, Door.State.OpenedLoop),
+            _ => (FishingBox.State.HiddenIdle, Flight.InSeaBankOnLakeDoorLoop, WinterButterflyInLighthouse.State.HiddenIdle,
+                GenericAppearingObject.State.HiddenIdle, Light.HiddenIdle, Light.AlightInCalmWavesLoop, Light.HiddenIdle,
+                Door.State.OpenedLoop),
+        };
+
+        FishingBox.CurState = box;
+        Butterfly.CurState = butterfly;
+        ButterflyInLighthouse.CurState = resting;
+        CaveLight.CurState = cave;
+        LanternLight.CurState = adrift;
+        LanternLightFollowButterfly.CurState = following;
+        LanternLightInLighthouse.CurState = inRoom;
+        lakeDoorState = door;
+    }
+
+    private void SetBehaviorsPositions()
+    {
+        ButterflyLantern.SetPositionToAnchor(BoatLanternAnchor, setRotation: true);
+        FishingBox.SetPositionToAnchor(BoatFishingBoxAnchor, setRotation: true);
+        if (Fisherman.IsIn(InSeaBankTidyBoatLoop, InSeaBankTidyingBoatTransition, InSeaBankSleepingLoop, InSeaBankSleepingUseTransition))
+        {
+            Fisherman.SetPositionToAnchor(BoatFishermanAnchor, setRotation: true);
+        }
+        else if (Fisherman.CurState == InSeaBankSittingLoopTimed)
+        {
+            Fisherman.SetPositionToAnchor(FishermanSittingAnchor, setRotation: true);
+        }
+
+        var perch = Butterfly.CurState switch
+        {
+            Flight.InSeaBankLoop => ButterflyInSeaBankAnchor,
+            Flight.InSeaBankOnKioskLoop => ButterflyOnKioskAnchor,
+            Flight.InSeaBankOnLakeDoorLoop => ButterflyOnDoorAnchor,
+            Flight.InSeaBankOnSpringTreeLoop => ButterflyOnTreeAnchor,
+            _ => null,
+        };
+        if (perch is not null) Butterfly.SetPositionToAnchor(perch, setRotation: true);
+        else if (ButterflyInLighthouse.CurState == WinterButterflyInLighthouse.State.LightHouseHeadDaySteadyLoop) SeatTheButterflyHere();
+
+        if (LanternLightFollowButterfly.CurState != Light.HiddenIdle)
+        {
+            LanternLightFollowButterfly.SetPositionToAnchor(LanternLightAnchor, setRotation: true);
+        }
+
+        FishermanBuffaloHorn.SetPositionToAnchor(BoatHornAnchor, setRotation: true);
+    }
+
+    // She rests by the mirror, and her light with her.
+    private void SeatTheButterflyHere()
+    {
+        ButterflyInLighthouse.SetPositionToAnchor(ButterflyInLighthouseAnchor, setRotation: true);
+        ButterflyInLighthouse.Entity.LocalScale = ButterflyInLighthouseAnchor.LocalScale;
+        LanternLightAnchor.Position = ButterflyInLighthouse.Entity.Position;
+        LanternLightAnchor.Rotation = ButterflyInLighthouse.Entity.Rotation;
+        LanternLightInLighthouse.Entity.Position = ButterflyInLighthouse.Entity.Position;
+    }
+
+    private void ActionOnObserverEnableStateChange(bool isObserving)
+    {
+        if (isObserving)
+        {
+            var isSunUp = ChapterIndex > Chapter.Two || Has(GlobalSequenceKeys.WinterSunAppeared);
+            Put(ImmortalCranes, isSunUp ? ImmortalCrane.State.HiddenIdle : ImmortalCrane.State.StandingLoop);
+            FishermanBuffaloHorn.CurState = BuffaloHorn.State.OnBoatDayLoop;
+            SetSunAndSpringIslandStates();
+            LakeDoor.CurState = lakeDoorState;
+            if (SpringTreeObserverAnchor is not null) SpringTree?.SetPositionToAnchor(SpringTreeObserverAnchor, setRotation: false);
+            return;
+        }
+
+        Put(ImmortalCranes, ImmortalCrane.State.HiddenIdle);
+        if (SpringIsland is not null)
+        {
+            SpringIsland.PlayNextAnimInstant = true;
+            SpringIsland.CurState = SacredMountain.State.HiddenIdle;
+        }
+
+        WinterSun?.CurState = WinterSun.State.HiddenIdle;
+        SpringIslandStaticToActivate?.Active = false;
+        FishermanBuffaloHorn.CurState = BuffaloHorn.State.HiddenIdle;
+        LakeDoor.CurState = Door.State.HiddenIdle;
+        if (SpringTreeExteriorAnchor is not null) SpringTree?.SetPositionToAnchor(SpringTreeExteriorAnchor, setRotation: false);
+    }
+
+    // A boat that is rocked wakes whoever is in it, or stops his tidying.
+    private void ActionOnFishermanBoatStateChange()
+    {
+        if (FishermanBoat.CurState != FishermanBoat.State.RockingTransition) return;
+        Fisherman.CurState = Fisherman.CurState switch
+        {
+            InSeaBankSleepingLoop => InSeaBankSleepingUseTransition,
+            InSeaBankSittingLoopTimed => InSeaBankWavingTransition,
+            InSeaBankTidyBoatLoop => InSeaBankTidyingBoatTransition,
+            var state => state,
+        };
+    }
+}

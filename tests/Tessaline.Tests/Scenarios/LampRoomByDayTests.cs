@@ -1,0 +1,74 @@
+using Tessaline.Game;
+using Tessaline.Playtest;
+
+namespace Tessaline.Tests;
+
+public sealed class LampRoomByDayTests : IDisposable
+{
+    private readonly Playthrough game = new(new());
+
+    public LampRoomByDayTests()
+    {
+        game.Begin(Leg.Named("head-day"));
+        Player.WaitUntilFree();
+    }
+
+    private Player Player => game.Player;
+
+    private LighthouseHeadDayScenario Story => Player.Find<LighthouseHeadDayScenario>();
+
+    public void Dispose() => game.Dispose();
+
+    /// <summary>The muffling counts the shutters, one by one, not the windows.</summary>
+    [Theory]
+    [InlineData(2, 15000)]
+    [InlineData(10, 700)]
+    public void Each_closed_shutter_muffles_the_sea_a_little_more(int closed, float cutoff)
+    {
+        HeadNightLeg.Swing(Player, Story.WoodShutters[..closed], open: false);
+        Player.Idle(1.5f);
+        Assert.Equal(cutoff, Story.WavesQuietFarAudioSource.LowPassCutoff, 1);
+        Assert.Equal(cutoff, Story.WindQuietAudioSource.LowPassCutoff, 1);
+    }
+
+    [Fact]
+    public void Stars_woken_again_and_again_keep_finding_a_note()
+    {
+        HeadNightLeg.Swing(Player, Story.WoodShutters, open: false);
+        Player.Idle(2);
+        var stars = Story.PhoenixCircleConstellations;
+        for (var round = 0; round < 2; round++)
+        {
+            foreach (var star in stars.Take(6))
+            {
+                star.CurState = CircleConstellation.State.SteadyLoop;
+                Player.Idle(0.1f);
+                star.CurState = CircleConstellation.State.ActivatedLoop;
+                Player.Idle(0.1f);
+            }
+        }
+
+        Assert.Contains(Story.CircleConstellationAudioSource, note => note.IsPlaying);
+    }
+}
+
+public sealed class RestingButterflyTests
+{
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void Her_story_completes_the_achievement_only_with_the_kiosks(bool hasKiosk, bool expectsWhole)
+    {
+        using var game = new Playthrough(new());
+        game.Begin(Leg.Named("head-day-butterfly"));
+        if (!hasKiosk) DataIO.SaveAchievementData(AchievementKeys.Achievement041, false);
+        var player = game.Player;
+        player.WaitUntilFree();
+        player.Tap(player.Find<WinterButterflyInLighthouse>());
+        player.ReadStory();
+        player.WaitUntilFree();
+        Assert.True(DataIO.TryGetSpecifiedAchievementData(AchievementKeys.Achievement042));
+        Assert.Equal(expectsWhole, DataIO.TryGetSpecifiedAchievementData(AchievementKeys.Achievement04));
+        Assert.Equal(LanternLight.State.AlightInCalmWavesLoop, player.Find<LanternLight>("LightInTheLampRoom").CurState);
+    }
+}
