@@ -3,7 +3,7 @@ using Step = Tessaline.Game.SequenceTracker.State;
 namespace Tessaline.Playtest;
 
 /// <summary>Down the stairs on the morning after, the bridge mended with the wreck's iron and wood, the wreck's scroll, and over.</summary>
-public class AbyssDayLeg(string name = "abyss-day", int? order = null) : Leg(name, order, SceneNames.DevilAbyssDay)
+public class AbyssDayLeg(string name = "abyss-day", int? order = 110) : Leg(name, order, SceneNames.DevilAbyssDay)
 {
     public AbyssDayLeg() : this("abyss-day")
     {
@@ -33,9 +33,9 @@ public class AbyssDayLeg(string name = "abyss-day", int? order = null) : Leg(nam
         Cross(player, story);
     }
 
-    protected static void SeedMorning(MusicalFireflies.State fireflies, bool isBellScrollTaken)
+    protected static void SeedMorning(MusicalFireflies.State fireflies, bool isBellScrollTaken, string cameFrom = SceneNames.LighthouseStairs)
     {
-        StartIn(SceneNames.DevilAbyssDay, cameFrom: SceneNames.LighthouseStairs);
+        StartIn(SceneNames.DevilAbyssDay, cameFrom);
         DataIO.SaveCurrentChapter(Chapter.Two);
         DataIO.SaveMapPaintingData(Scenario.FirstPainting, MapPainting.CollectState.MapCollected);
         SaveFiles.GlobalInteractives.Write(new()
@@ -144,6 +144,20 @@ public class AbyssDayLeg(string name = "abyss-day", int? order = null) : Leg(nam
 public sealed class AbyssDayBellsLeg() : AbyssDayLeg("abyss-day-bells", order: null)
 {
     public override void Seed() => SeedMorning(fireflies: MusicalFireflies.State.Step01Loop, isBellScrollTaken: false);
+}
+
+/// <summary>A game saved on the way back from the sea bank, with the bridge still broken: it is mended from its end all the same.</summary>
+public sealed class AbyssDayFromTheShoreLeg() : AbyssDayLeg("abyss-day-shore", order: null)
+{
+    public override void Seed() =>
+        SeedMorning(fireflies: MusicalFireflies.State.Step02Loop, isBellScrollTaken: true, cameFrom: SceneNames.SeaBank);
+
+    public override void Play(Player player)
+    {
+        player.Expect(SequenceTracker.State.DevilAbyssDayExit);
+        player.Expect(player.Node == "BridgeEnd");
+        base.Play(player);
+    }
 }
 
 /// <summary>Back up from the gorge by day, by the steps to the round door.</summary>
