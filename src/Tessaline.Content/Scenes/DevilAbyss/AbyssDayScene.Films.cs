@@ -11,7 +11,7 @@ public static partial class AbyssDayScene
     private static void AddFilms(Entity root, DevilAbyssDayScenario story)
     {
         var crossroads = story.CrossroadsCrossway;
-        var (aloft, overTheGate, below) = (new Vector3(-0.5f, 7.5f, -2.5f), new Vector3(0.6f, 7, -5.5f), new Vector3(6, -1.2f, -15));
+        var (aloft, overTheGate, below) = (new Vector3(-0.8f, 7.5f, -6), new Vector3(0.8f, 6, -10), new Vector3(6, -1.2f, -15.5f));
         var script = new DevilAbyssDayPresentationCutsceneAnimationEvent();
         story.PresentationCutscene = root.Cutscene("Presentation", script, PresentationSeconds).On(crossroads)
             .Filmed(

@@ -60,7 +60,7 @@ public static partial class AbyssDayScene
                 root.Description("DevilAbyssDayBridgeNotRepaired"));
         story.BridgeEndToBridgeStartPlayerPath = crossing.PlayerPath;
         story.ToSeaBankTeleporter = root.Exit("ToTheSeaBank", SceneNames.FishermanIsleDay)
-            .Through(crossing.PlayerPath.Trigger("BeyondTheBridge", share: 0.8f));
+            .Through(crossing.PlayerPath.Trigger("BeyondTheBridge", share: 0.7f));
     }
 
     private static void AddSounds(Entity root, DevilAbyssDayScenario story)
