@@ -43,6 +43,20 @@ public sealed class AbyssDayStoryTests
         Assert.Equal([story.BeamRepairedRewardFeedbackEffect[1]], shown);
     }
 
+    [Fact]
+    public void Braces_mended_before_the_player_went_away_still_let_the_plank_on_when_they_come_back()
+    {
+        using var game = AtTheBridge("abyss-day", out var story);
+        GetIron(game.Player, story);
+        foreach (var beam in story.Beams) Mend(game.Player, beam);
+        BehaviorsSaveTemp.Instance.SaveAllTempObject();
+        game.World.Scenes.Load(SceneNames.DevilAbyssDay);
+        game.Player.ExpectScene(SceneNames.DevilAbyssDay);
+
+        story = game.Player.Find<DevilAbyssDayScenario>();
+        Assert.True(story.Bridge.CanCombine(UnitType.Wood));
+    }
+
     [Theory]
     [InlineData(Step.DevilAbyssDayExit, false)]
     [InlineData(Step.DevilAbyssDayBridgeRepaired, false)]
