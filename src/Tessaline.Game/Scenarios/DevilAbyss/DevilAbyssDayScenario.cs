@@ -194,10 +194,13 @@ public sealed partial class DevilAbyssDayScenario : MelodyScenario
         return shown;
     }
 
-    /// <summary>The presentation opens the chapter's first visit, and a first visit after the game has been started again.</summary>
+    /// <summary>
+    /// The presentation opens the chapter's first visit, and a first visit after the game has been started again; not a return from
+    /// the map, which leaves the player where they were.
+    /// </summary>
     private void ArmThePresentation()
     {
-        var isFirstSight = !HeldStates.HasSave && ChapterIndex == Chapter.Two;
+        var isFirstSight = !HeldStates.HasSave && ChapterIndex == Chapter.Two && !SceneLoading.Instance.IsFromWorldMap;
         if (isFirstSight) PlacePlayer(CrossroadsCrossway);
         PresentationCutscene.WasPlayed = !isFirstSight;
     }
