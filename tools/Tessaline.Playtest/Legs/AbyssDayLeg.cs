@@ -83,6 +83,7 @@ public class AbyssDayLeg(string name = "abyss-day", int? order = 110) : Leg(name
     {
         var bridge = story.Bridge;
         player.WalkTo("BridgeEnd");
+        player.WaitUntilFree();
         player.Picture("the broken bridge");
         foreach (var brace in story.Beams)
         {
