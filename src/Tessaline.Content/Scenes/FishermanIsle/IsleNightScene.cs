@@ -25,7 +25,7 @@ public static partial class IsleNightScene
         new Surround
         {
             IsNight = true, Seed = 4, Centre = new(4, 0, 24), Openings = [(-40, 70), (15, 40)], Sea = 0.55f, Clearing = 26,
-            Snowfall = 0.7f, Luminary = null
+            Snowfall = 0.7f, Luminary = null, Sheltered = [Bounds.Around(IslePlace.Home + Up * 1.8f, new(6.4f, 5.6f, 6.4f))],
         }
             .AddTo(root);
         IslePlace.AddTo(root, lit: true);
