@@ -70,7 +70,8 @@ public sealed class CrystalCore : Behavior<CrystalCore.State>, IUseAction, IBeha
         else if (CurState == SteadyLoop) StartMove(MoveToGate());
     }
 
-    public void FadeInAuraSound(float duration, float volume) => SoundsState.FadeIn("Aura", volume, duration, startSilent: false);
+    /// <summary>Swells its aura, starting it from silence if it is still.</summary>
+    public void FadeInAuraSound(float duration, float volume) => SoundsState.FadeTo("Aura", volume, duration);
 
     public void FadeOutAuraSound(float duration) => SoundsState.FadeTo("Aura", 0, duration);
 
@@ -84,10 +85,10 @@ public sealed class CrystalCore : Behavior<CrystalCore.State>, IUseAction, IBeha
         {
             case SteadyLoop or FallingLoopTimed or MovingToGateLoopTimed or BouncingTransition or PickaxingTransition
                 or AppearingOnShoreTransition:
-                FadeLoopSound(0.015f, 2, startSilent: true);
+                FadeLoopSound(0.015f, 2);
                 break;
             case OverWaterHiddenInWaterIdle or OverWaterSinkingLoopTimed or ClickedInWaterTransition:
-                FadeLoopSound(0.8f, 2, startSilent: false);
+                FadeLoopSound(0.8f, 2);
                 break;
         }
     }
@@ -133,17 +134,17 @@ public sealed class CrystalCore : Behavior<CrystalCore.State>, IUseAction, IBeha
         switch (CurState)
         {
             case OnGateLoop:
-                FadeLoopSound(0, 2, startSilent: false);
+                FadeLoopSound(0, 2);
                 break;
             case OverWaterSinkingLoopTimed:
-                FadeLoopSound(0.015f, 2, startSilent: false);
+                FadeLoopSound(0.015f, 2);
                 PlaySound("Plouf");
                 break;
             case PickaxingTransition:
-                FadeLoopSound(0.015f, 2, startSilent: true);
+                FadeLoopSound(0.015f, 2);
                 break;
             case AppearingOnShoreTransition:
-                FadeLoopSound(0.015f, 2, startSilent: false);
+                FadeLoopSound(0.015f, 2);
                 break;
         }
     }
@@ -153,11 +154,8 @@ public sealed class CrystalCore : Behavior<CrystalCore.State>, IUseAction, IBeha
         if (CurState is UseInCrystalTransition or InCrystalLoop) SetPositionToAnchor(InCrystalAnchor, setRotation: true);
     }
 
-    private void FadeLoopSound(float target, float duration, bool startSilent)
-    {
-        if (target == 0) SoundsState.FadeTo("Loop", 0, duration);
-        else SoundsState.FadeIn("Loop", target, duration, startSilent);
-    }
+    /// <summary>Eases its hum to a volume in place of the running fade, starting it if it is still, and stopping it at naught.</summary>
+    private void FadeLoopSound(float target, float duration) => SoundsState.FadeTo("Loop", target, duration);
 
     private Routine Fall()
     {
