@@ -21,7 +21,7 @@ public sealed partial class DevilAbyssScenario
     /// <summary>What is said of the first hill that is cleared, of the second, and so on.</summary>
     public string[] FossileGUITextKeysInDictionnary { get; set; } = [];
 
-    private bool IsBetweenPhrases => CanInteract && !isDemo && !Screen.IsBlackBarsEnabled && Player.CurCrossway == CrossroadsCrossway
+    private bool IsBetweenPhrases => CanInteract && !IsDemo && !Screen.IsBlackBarsEnabled && Player.CurCrossway == CrossroadsCrossway
         && !Array.Exists(VolcanicStones, stone => stone.IsPlaying) && !Array.Exists(Bells, bell => bell.IsRinging);
 
     private bool IsPathWaiting => Step == Step.DevilAbyssNightVolcanicStonesActivated;
@@ -43,10 +43,10 @@ public sealed partial class DevilAbyssScenario
     // what it would say, and is not told how to do what is done.
     private Routine FossileStoneStory()
     {
-        var (quietSince, answered) = (World.Time, melody.CurrentFinalStep);
+        var (quietSince, answered) = (World.Time, Melody.CurrentFinalStep);
         yield return Wait.Until(() => World.Time - (quietSince = IsBetweenPhrases ? quietSince : World.Time)
-            >= (isInPlayerSequence ? PhraseLetGoSeconds : PhraseEndedSeconds));
-        if (melody.CurrentFinalStep != answered)
+            >= (IsInPlayerSequence ? PhraseLetGoSeconds : PhraseEndedSeconds));
+        if (Melody.CurrentFinalStep != answered)
         {
             isBellStoryPlayed = true;
             yield break;
@@ -126,6 +126,6 @@ public sealed partial class DevilAbyssScenario
     /// <summary>Whoever answers two phrases while a stone still sleeps never hears the demonstration that brings the ice down.</summary>
     private void OpenPathIfOverdue()
     {
-        if (melody.CurrentFinalStep > 1) OpenPath();
+        if (Melody.CurrentFinalStep > 1) OpenPath();
     }
 }
