@@ -3,7 +3,7 @@ using Step = Tessaline.Game.SequenceTracker.State;
 namespace Tessaline.Playtest;
 
 /// <summary>The sea bank's first visit: the sleeping fisherman, the crab on the lantern, the freed butterfly, and the cave's door.</summary>
-public sealed class SeaBankLeg() : Leg("sea-bank", order: null, SceneNames.SeaBank, SceneNames.ChapterMenu)
+public sealed class SeaBankLeg() : Leg("sea-bank", order: 130, SceneNames.SeaBank, SceneNames.ChapterMenu)
 {
     public override void Seed()
     {
