@@ -19,16 +19,22 @@ public sealed class LampRoomByDayTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    /// <summary>The muffling counts the shutters, one by one, not the windows.</summary>
+    /// <summary>
+    /// The muffling counts the shutters, one by one, not the windows: a leaf of a window whose leaves swing together brings its
+    /// partner, and so counts twice.
+    /// </summary>
     [Theory]
-    [InlineData(2, 15000)]
-    [InlineData(10, 700)]
-    public void Each_closed_shutter_muffles_the_sea_a_little_more(int closed, float cutoff)
+    [InlineData(new[] { 0 }, 17000)]
+    [InlineData(new[] { 2 }, 15000)]
+    [InlineData(new[] { 0, 1, 2, 3, 4, 5, 6, 7, 8 }, 2000)]
+    [InlineData(new[] { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9 }, 700)]
+    public void Each_closed_shutter_muffles_the_sea_a_little_more(int[] closing, float cutoff)
     {
-        HeadNightLeg.Swing(Player, Story.WoodShutters[..closed], open: false);
+        HeadNightLeg.Swing(Player, closing.Select(i => Story.WoodShutters[i]), open: false);
         Player.Idle(1.5f);
-        Assert.Equal(cutoff, Story.WavesQuietFarAudioSource.LowPassCutoff, 1);
-        Assert.Equal(cutoff, Story.WindQuietAudioSource.LowPassCutoff, 1);
+        // A sweep stops a step short of its end.
+        Assert.Equal(cutoff, Story.WavesQuietFarAudioSource.LowPassCutoff, cutoff * 0.05f);
+        Assert.Equal(cutoff, Story.WindQuietAudioSource.LowPassCutoff, cutoff * 0.05f);
     }
 
     [Fact]

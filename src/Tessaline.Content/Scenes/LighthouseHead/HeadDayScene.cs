@@ -20,8 +20,8 @@ public static partial class HeadDayScene
         var story = root.Add(new LighthouseHeadDayScenario
         {
             SequenceTracker = root.Tracker<SequenceTracker>("SequenceTracker").StartingIn(Step.LightHouseHeadDayStartWithCutscene),
-            BeaconCrossway = stand, WoodShutters = shutters, WoodShuttersForLongueVue = shutters[..2],
-            WoodShuttersForPhoenixMirror = shutters[..2],
+            BeaconCrossway = stand, WoodShutters = shutters, WoodShuttersForLongueVue = shutters[LampRoom.SpyglassLeaves],
+            WoodShuttersForPhoenixMirror = shutters[LampRoom.MirrorLeaves],
             MirrorPhoenix = root.AddMirror().StartingIn(MirrorPhoenix.State.OpenedFrontSteadyDayLoop),
             OilBox = root.AddOilHorn().StartingIn(OilBox.State.EmptyLoop), LongueVue = root.AddSpyglass(),
             AmbientShadowsLighthouseHeadNight = root.Prop<AmbientShadows>("Shadows", default, body => body.AddLampRoom())
