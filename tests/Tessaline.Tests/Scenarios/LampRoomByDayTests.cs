@@ -78,3 +78,52 @@ public sealed class RestingButterflyTests
         Assert.Equal(LanternLight.State.AlightInCalmWavesLoop, player.Find<LanternLight>("LightInTheLampRoom").CurState);
     }
 }
+
+/// <summary>The island through the spyglass, as each later chapter leaves it, from a small save of that chapter and its flags.</summary>
+public sealed class IslandByDayTests
+{
+    public static TheoryData<int, string[], Fisherman.State, WinterButterfly.State, Door.State> Days => new()
+    {
+        { Chapter.Two, [GlobalSequenceKeys.CaveEntranceReachedByButterfly], Fisherman.State.InSeaBankTidyBoatLoop,
+            WinterButterfly.State.InSeaBankInCaveHiddenIdle, Door.State.LockedLoop },
+        { Chapter.Four, [GlobalSequenceKeys.TurtleOutOfItsLair], Fisherman.State.InSeaBankSittingLoopTimed,
+            WinterButterfly.State.InSeaBankOnKioskLoop, Door.State.LockedLoop },
+        { Chapter.Five, [], Fisherman.State.InSeaBankHiddenInKiosk, WinterButterfly.State.InSeaBankOnKioskLoop, Door.State.OpenedLoop },
+        { Chapter.Six, [], Fisherman.State.InSeaBankHiddenInKiosk, WinterButterfly.State.InSeaBankOnLakeDoorLoop, Door.State.OpenedLoop },
+    };
+
+    [Theory]
+    [MemberData(nameof(Days))]
+    public void The_spyglass_shows_the_island_as_the_story_has_left_it(int chapter, string[] flags, Fisherman.State fisherman,
+        WinterButterfly.State butterfly, Door.State door)
+    {
+        using var game = new Playthrough(new());
+        Leg.Named("head-day-butterfly").Seed();
+        DataIO.SaveCurrentChapter(chapter);
+        DataIO.SaveGlobalSequenceData(GlobalSequenceKeys.ButterflyInLighthouse, false);
+        foreach (var flag in flags) DataIO.SaveGlobalSequenceData(flag, true);
+        game.Resume();
+        var player = game.Player;
+        var story = player.Find<LighthouseHeadDayScenario>();
+        player.WaitUntilFree();
+        player.LookThrough("ThroughTheSpyglass");
+        player.WaitUntil(() => story.ObserverLongueVue.IsObserverActive && player.IsUncovered);
+
+        // Who sits on the shingle waves now and then.
+        var seen = story.Fisherman.CurState == Fisherman.State.InSeaBankWavingTransition ? Fisherman.State.InSeaBankSittingLoopTimed
+            : story.Fisherman.CurState;
+        Assert.Equal((fisherman, butterfly, door), (seen, story.Butterfly.CurState, story.LakeDoor.CurState));
+        Assert.Equal(WinterButterflyInLighthouse.State.HiddenIdle, story.ButterflyInLighthouse.CurState);
+        Assert.Equal(flags.Contains(GlobalSequenceKeys.CaveEntranceReachedByButterfly), story.CaveLight.IsIn(GenericAppearingObject.State.VisibleLoop));
+        Assert.Equal(chapter >= Chapter.Four, story.LanternLightFollowButterfly.IsIn(LanternLight.State.AlightInCalmWavesLoop));
+        if (fisherman == Fisherman.State.InSeaBankSittingLoopTimed)
+        {
+            var at = story.Fisherman.Entity.Position;
+            Assert.True(Vector3.Distance(at, story.FishermanSittingAnchor.Position) < Vector3.Distance(at, story.BoatFishermanAnchor.Position));
+        }
+        else if (butterfly == WinterButterfly.State.InSeaBankOnKioskLoop)
+        {
+            Assert.Equal(story.ButterflyOnKioskAnchor.Position, story.Butterfly.Entity.Position);
+        }
+    }
+}

@@ -16,6 +16,8 @@ public sealed class HeadDayLeg() : Leg("head-day", order: 90, SceneNames.Lightho
         var story = player.Find<LighthouseHeadDayScenario>();
         if (!story.StartCutscene.WasPlayed && player.StoryStep == Step.LightHouseHeadDayStartWithCutscene) SeeTheBoat(player);
         player.WaitUntilFree();
+        // Long enough to be pictured all round before the spyglass takes the view.
+        player.Idle(2);
         player.Picture("the lamp room by day");
         if (player.StoryStep == Step.LightHouseHeadDayStartWithCutscene)
         {
