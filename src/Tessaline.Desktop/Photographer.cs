@@ -29,6 +29,12 @@ public sealed class Photographer : IDisposable
         window.Gl.Finish();
     }
 
+    /// <summary>How many quads of marks the last view held, and in how many draws they went.</summary>
+    public (int Quads, int Draws) Marks => renderer.Marks;
+
+    /// <summary>Draws a frame as <see cref="Draw"/> does, and tells how many milliseconds each <see cref="FrameStage"/> took.</summary>
+    public double[] DrawInStages(World world) => renderer.DrawInStages(world);
+
     /// <summary>What the window would show now, at the world's screen size.</summary>
     public unsafe SKBitmap Capture(World world)
     {

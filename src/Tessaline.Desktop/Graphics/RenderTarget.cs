@@ -24,6 +24,15 @@ internal sealed unsafe class RenderTarget(GL gl)
 
     public void BindDepth(int unit) => Bind(depth, unit);
 
+    /// <summary>Gives another sheet of the same size these depths, for it to test against.</summary>
+    public void CopyDepthsTo(RenderTarget other)
+    {
+        gl.BindFramebuffer(GLEnum.ReadFramebuffer, handle);
+        gl.BindFramebuffer(GLEnum.DrawFramebuffer, other.handle);
+        gl.BlitFramebuffer(0, 0, size.Width, size.Height, 0, 0, size.Width, size.Height, ClearBufferMask.DepthBufferBit, GLEnum.Nearest);
+        gl.BindFramebuffer(GLEnum.Framebuffer, other.handle);
+    }
+
     public void CopyToWindow()
     {
         gl.BindFramebuffer(GLEnum.ReadFramebuffer, handle);

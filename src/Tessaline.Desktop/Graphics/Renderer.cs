@@ -25,6 +25,9 @@ internal sealed partial class Renderer
     private readonly uint noVertices;
     private (World? World, int LoadCount) scene;
 
+    /// <summary>Set while the time of each stage is being measured.</summary>
+    private FrameStages? stages;
+
     /// <summary>Whether the scene's world has been seen yet, and not only the interface over it.</summary>
     private bool isWorldSeen;
 
@@ -74,12 +77,31 @@ internal sealed partial class Renderer
 
     public int Triangles => isHidden ? 0 : list.Triangles;
 
+    /// <summary>How many quads of marks the last view held, and in how many draws they went.</summary>
+    public (int Quads, int Draws) Marks => isHidden ? default : (list.Marks.Corners.Length / 4, list.Marks.Runs.Length);
+
+    /// <summary>Draws a frame with a finish after each stage, and tells the milliseconds of each, in the order of <see cref="FrameStage"/>.</summary>
+    public double[] DrawInStages(World world)
+    {
+        stages ??= new(gl);
+        try
+        {
+            Draw(world);
+            return stages.Milliseconds;
+        }
+        finally
+        {
+            stages = null;
+        }
+    }
+
     /// <summary>How many meshes and pictures are held on the graphics card.</summary>
     public int Holdings => meshes.Count + pictures.Count + canvas.Pictures.Count;
 
     /// <summary>Draws at the world's screen size, and leaves the result bound as the framebuffer.</summary>
     public RenderTarget Draw(World world)
     {
+        stages?.Begin();
         var (width, height) = ((int)world.ScreenSize.X, (int)world.ScreenSize.Y);
         var isNewScene = scene != (world, world.Scenes.LoadCount);
         if (isNewScene) Enter(world);
@@ -87,30 +109,37 @@ internal sealed partial class Renderer
         // What the interface hides is neither gathered nor drawn, so that its meshes and cards can be readied behind it.
         isHidden = canvas.Gather(world);
         if (!isHidden) list.Gather(world);
+        stages?.End(FrameStage.Gathering);
         gl.BlendFunc(GLEnum.One, GLEnum.OneMinusSrcAlpha);
         if (list.HasView && !isHidden)
         {
             background = list.View.Background;
             SetAir(world);
             Clear(washes, width, height, alpha: 0);
+            stages?.End(FrameStage.Sheets);
             DrawSolids();
             Settle(width, height);
+            stages?.End(FrameStage.Sheets);
 
             // The first view of a scene waits for its cards, even when the interface has hidden it for a while.
             DrawMarks(wait: WaitsForPictures || !isWorldSeen);
             isWorldSeen = true;
+            stages?.End(FrameStage.Marks);
         }
         else
         {
             Clear(finished, width, height, alpha: 1);
+            stages?.End(FrameStage.Sheets);
         }
 
         gl.Enable(GLEnum.Blend);
         gl.Disable(GLEnum.DepthTest);
         canvas.Draw(world);
         if (isNewScene) FinishEntering(world);
+        stages?.End(FrameStage.Canvas);
         gl.BlendFuncSeparate(GLEnum.OneMinusDstColor, GLEnum.SrcAlpha, GLEnum.Zero, GLEnum.One);
         DrawSheet(paper);
+        stages?.End(FrameStage.Sheets);
         return finished;
     }
 
@@ -196,6 +225,7 @@ internal sealed partial class Renderer
             gl.DrawIndexed(solid.FirstIndex, solid.IndexCount);
         }
 
+        stages?.End(FrameStage.Depths);
         gl.ColorMask(true, true, true, true);
         gl.DepthFunc(GLEnum.Lequal);
         gl.DepthMask(false);
@@ -207,6 +237,7 @@ internal sealed partial class Renderer
         gl.Enable(GLEnum.Blend);
         dissolvingSurface.Use();
         foreach (ref readonly var solid in solids[whole..]) Paint(dissolvingSurface, solid);
+        stages?.End(FrameStage.Surfaces);
     }
 
     private void Paint(ShaderProgram program, in Solid solid)
@@ -229,8 +260,10 @@ internal sealed partial class Renderer
         DrawSheet(shade);
 
         finished.DrawOn(width, height);
+        washes.CopyDepthsTo(finished);
         washes.BindColour(ShaderProgram.PictureUnit);
         shades.BindColour(ShaderProgram.ShadeUnit);
+        gl.DepthMask(false);
         DrawSheet(settle);
         gl.DepthFunc(GLEnum.Less);
     }

@@ -52,6 +52,32 @@ public sealed class DrawListTests : IDisposable
         Assert.NotEmpty(list.Marks.Corners.ToArray());
     }
 
+    [Fact]
+    public void AViewSharedOutAmongThreads_IsTheSameAsOneGatheredAlone()
+    {
+        for (var i = 0; i < 24; i++)
+        {
+            root.AddModel($"Ball {i}", Ball, new(i % 6 - 2.5f, i / 6 - 1.5f, 8 + i % 5)).Opacity = i % 7 == 3 ? 0.5f : 1;
+            if (i % 5 == 0) root.AddCard($"Card {i}", new(Blank(), 1), new(i % 6 - 2, 0, 7 + i % 4));
+        }
+
+        root.AddHalo("Glow", new(Palette.Lamplight, 0.5f) { Reach = 2 }, new(-1, 0, 5));
+        var (shared, alone) = (new DrawList { CornersWorthSharing = 0 }, new DrawList { CornersWorthSharing = int.MaxValue });
+        for (var frame = 0; frame < 3; frame++)
+        {
+            shared.Gather(test.World);
+            alone.Gather(test.World);
+            Assert.Equal(alone.Solids.ToArray(), shared.Solids.ToArray());
+            Assert.Equal(alone.Indices.ToArray(), shared.Indices.ToArray());
+            Assert.Equal(alone.Marks.Runs.ToArray(), shared.Marks.Runs.ToArray());
+            Assert.Equal(alone.Marks.Corners.ToArray(), shared.Marks.Corners.ToArray());
+            Assert.Equal(alone.Triangles, shared.Triangles);
+        }
+
+        Assert.Contains(alone.Solids.ToArray(), solid => solid.IsDissolving);
+        Assert.True(alone.Marks.Runs.Length > 2);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(-1)]

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Tessaline.Content;
 using Tessaline.Game;
 using Tessaline.Playtest;
 using Step = Tessaline.Game.SequenceTracker.State;
@@ -6,8 +7,8 @@ using Step = Tessaline.Game.SequenceTracker.State;
 namespace Tessaline.Tests;
 
 /// <summary>
-/// Every story step of a built scene is reached by some leg's walk, and so is quit at and resumed by that leg's resume test.
-/// A step that a new scene adds and no walk reaches has had its restore tried by nobody, and fails here.
+/// Every built scene, and every story step of it, is reached by some leg's walk, and so is quit at and resumed by that leg's
+/// resume test. A scene or a step that no walk reaches has had its restore tried by nobody, and fails here.
 /// </summary>
 public sealed class EveryStepTests
 {
@@ -28,21 +29,28 @@ public sealed class EveryStepTests
     }
 
     [Fact]
-    public void Every_step_of_a_built_scene_is_reached_by_a_walk()
+    public void Every_built_scene_and_each_of_its_steps_is_reached_by_a_walk()
     {
         var reached = new ConcurrentDictionary<Step, byte>();
+        var visited = new ConcurrentDictionary<string, byte>();
         var firstOfScene = new ConcurrentDictionary<string, Step>();
         Parallel.ForEach(Leg.All, leg =>
         {
             using var game = new Playthrough(new());
             game.Stepped += () =>
             {
+                visited.TryAdd(game.World.Scenes.ActiveName, 0);
                 if (game.World.Find<SequenceTracker>() is not { } tracker) return;
                 reached.TryAdd(tracker.CurState, 0);
                 firstOfScene.TryAdd(game.World.Scenes.ActiveName, tracker.CurState);
             };
             Trials.Walk(game, [leg], fromLaunch: false);
         });
+
+        var library = GameLibrary.Create();
+        var unvisited = library.SceneNames.Where(scene => library.HasScene(scene) && !visited.ContainsKey(scene)
+            && scene is not (SceneNames.SystemAssets or SceneNames.Loading)).ToList();
+        Assert.True(unvisited.Count == 0, $"No walk goes to these scenes: {string.Join(", ", unvisited)}");
 
         var runs = firstOfScene.Values.Select(RunOf).Distinct();
         var missed = runs.SelectMany(run => run).Where(step => !reached.ContainsKey(step)).Order().ToList();

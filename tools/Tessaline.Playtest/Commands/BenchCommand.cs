@@ -9,7 +9,10 @@ public sealed class BenchCommand : Command
 
     private readonly Argument<string[]> only = new("SCENE") { Description = "Only the scenes with this in their names" };
 
-    public BenchCommand() : base("bench", "Measures each scene: its load, an idle step, and its heaviest view at 1280x720")
+    /// <summary>The columns of <see cref="FrameStage"/>, in its order.</summary>
+    private static readonly string[] StageColumns = ["gather_ms", "depth_ms", "surface_ms", "sheet_ms", "mark_ms", "canvas_ms"];
+
+    public BenchCommand() : base("bench", "Measures each scene: its load, an idle step, and its heaviest view at 1280x720, stage by stage")
     {
         Add(only);
         SetAction(line => Run(line.GetValue(only) ?? []));
@@ -21,7 +24,7 @@ public sealed class BenchCommand : Command
         var scenes = library.SceneNames.Except([SceneNames.Loading, SceneNames.SystemAssets]).Where(library.HasScene)
             .Where(scene => only.Length == 0 || only.Any(part => scene.Contains(part, StringComparison.OrdinalIgnoreCase))).ToList();
         using var photographer = new Photographer();
-        Console.WriteLine("scene\tload_ms\tstep_ms\tidle_bytes\ttriangles\tframe_ms");
+        Console.WriteLine($"scene\tload_ms\tstep_ms\tidle_bytes\ttriangles\tframe_ms\t{string.Join('\t', StageColumns)}\tmark_quads\tmark_draws");
 
         // Every load is timed before any leg is played, which would leave its code compiled and its models built.
         var rows = scenes.ToDictionary(scene => scene, scene => Measure(scene, photographer));
@@ -29,7 +32,9 @@ public sealed class BenchCommand : Command
             .Count(leg => !TakeViewsOf(leg, rows, photographer));
         foreach (var (scene, row) in rows)
         {
-            Console.WriteLine($"{scene}\t{row.Load:F0}\t{row.Step:F3}\t{row.Bytes:F0}\t{row.Triangles}\t{row.Frame:F1}");
+            var stages = string.Join('\t', row.Frame.Stages.Select(stage => stage.ToString("F1")));
+            Console.WriteLine($"{scene}\t{row.Load:F0}\t{row.Step:F3}\t{row.Bytes:F0}\t{row.Triangles}\t{row.Frame.Milliseconds:F1}\t{stages}\t" +
+                $"{row.Frame.Marks.Quads}\t{row.Frame.Marks.Draws}");
         }
 
         if (scenes.Count == 0) Console.Error.WriteLine("There is no such scene.");
@@ -52,7 +57,7 @@ public sealed class BenchCommand : Command
 
         // A scene that moves on by itself is measured for as long as it stays.
         var steps = new List<(double Time, long Bytes)>(Steps);
-        var (frame, triangles) = world.Scenes.LoadCount == 1 ? TimeFrames(world, photographer) : (0, 0);
+        var frame = world.Scenes.LoadCount == 1 ? TimeFrames(world, photographer) : Frame.None;
         for (Action step = world.Step; steps.Count < Steps && world.Scenes.LoadCount == 1;)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
@@ -63,11 +68,11 @@ public sealed class BenchCommand : Command
         if (world.Scenes.LoadCount == 1)
         {
             TakeHeaviestView(world);
-            (frame, triangles) = TimeFrames(world, photographer);
+            frame = TimeFrames(world, photographer);
         }
 
         var (stepTime, bytes) = (Median(steps.Select(step => step.Time)), Median(steps.Select(step => (double)step.Bytes)));
-        return new(load, stepTime, bytes, triangles, frame, scratch.Errors);
+        return new(load, stepTime, bytes, frame.Triangles, frame, scratch.Errors);
     }
 
     /// <summary>
@@ -85,7 +90,7 @@ public sealed class BenchCommand : Command
         }) && (heaviestAt.Count == 0 || Watch(leg, (world, scene) =>
         {
             if (heaviestAt.GetValueOrDefault(scene) != world.Frame) return;
-            rows[scene] = rows[scene] with { Frame = TimeFrames(world, photographer).Milliseconds };
+            rows[scene] = rows[scene] with { Frame = TimeFrames(world, photographer) };
         }));
     }
 
@@ -125,8 +130,16 @@ public sealed class BenchCommand : Command
         });
     }
 
-    private static (double Milliseconds, int Triangles) TimeFrames(World world, Photographer photographer) =>
-        (Median(Enumerable.Range(0, Frames).Select(_ => Milliseconds(() => photographer.Draw(world)))), photographer.Triangles);
+    /// <summary>
+    /// Times whole frames, then as many again with a finish after each stage, whose times are a little longer than a frame's share.
+    /// </summary>
+    private static Frame TimeFrames(World world, Photographer photographer)
+    {
+        var milliseconds = Median(Enumerable.Range(0, Frames).Select(_ => Milliseconds(() => photographer.Draw(world))));
+        var staged = Enumerable.Range(0, Frames).Select(_ => photographer.DrawInStages(world)).ToList();
+        var stages = StageColumns.Select((_, stage) => Median(staged.Select(frame => frame[stage]))).ToArray();
+        return new(milliseconds, photographer.Triangles, stages, photographer.Marks);
+    }
 
     private static double Milliseconds(Action action)
     {
@@ -137,5 +150,11 @@ public sealed class BenchCommand : Command
 
     private static double Median(IEnumerable<double> values) => values.Order().ToList() is [_, ..] sorted ? sorted[sorted.Count / 2] : 0;
 
-    private sealed record Row(double Load, double Step, double Bytes, int Triangles, double Frame, int Errors);
+    private sealed record Row(double Load, double Step, double Bytes, int Triangles, Frame Frame, int Errors);
+
+    /// <summary>A view's time to draw, whole and by <see cref="FrameStage"/>, and what it held.</summary>
+    private sealed record Frame(double Milliseconds, int Triangles, double[] Stages, (int Quads, int Draws) Marks)
+    {
+        public static readonly Frame None = new(0, 0, new double[StageColumns.Length], default);
+    }
 }

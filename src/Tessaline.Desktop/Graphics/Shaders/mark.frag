@@ -8,8 +8,8 @@ out vec4 colour;
 
 void main()
 {
-    float range = distance(place.xyz, eye);
 #ifdef HALO
+    float range = distance(place.xyz, eye);
     float reach = length(brush.xy * 2.0 - 1.0) * (0.97 + 0.06 * texture(paperMap, brush.xy * 0.5).a);
     float fade = max(0.0, 1.0 - reach);
     // A surface nearer than the lamp stands in front of it and hides the glow; one beside or behind it only catches the light.
@@ -23,15 +23,15 @@ void main()
     float fine = smoothstep(2.5, 1.0, brush.w); // too thin to show single bristles
     float inked = smoothstep(-0.1 - 0.2 * fine, 0.14 + 0.2 * fine, brush.z - bristle - 0.16 * brush.y * brush.y + 0.06);
     float edge = clamp((1.0 - abs(brush.y)) * brush.w / max(1.0, brush.w * 0.3), 0.0, 1.0);
-    vec4 paint = vec4(pigment.rgb, pigment.a * edge * inked * (1.1 - 0.3 * bristle));
+    colour = vec4(pigment.rgb, 1.0) * min(pigment.a * edge * inked * (1.1 - 0.3 * bristle), 1.0);
 #else
     vec4 texel = texture(picture, brush.xy, -0.4);
     vec4 paint = vec4(texel.rgb / max(texel.a, 0.002), texel.a) * pigment;
 #ifdef DISSOLVING
     paint.a *= smoothstep(0.0, 1.0, brush.z + (texture(paperMap, brush.xy * 0.4).a - 0.5) * 4.0 * brush.z * (1.0 - brush.z));
 #endif
-#endif
-    vec3 c = mix(lit(paint.rgb, warmth(place.xyz, vec3(0.0), 1.0)), paper, haze(range));
+    vec3 c = mix(lit(paint.rgb, warmth(place.xyz, vec3(0.0), 1.0)), paper, haze(distance(place.xyz, eye)));
     colour = vec4(mix(c, paint.rgb, place.w), 1.0) * min(paint.a, 1.0);
+#endif
 #endif
 }

@@ -11,7 +11,13 @@ void main()
 {
     place = vec4(vertexPosition, vertexManner.x);
     brush = vec4(vertexUv, vertexManner.yz);
+#ifdef STROKE
+    // A stroke is one colour along its length, so its light and mist are worked out at its corners, not at each of its pixels.
+    vec3 c = mix(lit(vertexColour.rgb, warmth(vertexPosition, vec3(0.0), 1.0)), paper, haze(distance(vertexPosition, eye)));
+    pigment = vec4(mix(c, vertexColour.rgb, vertexManner.x), vertexColour.a);
+#else
     pigment = vertexColour;
+#endif
 
     // A hair nearer than it is, so that it wins over a surface that it lies on.
     gl_Position = projection * vec4(mix(vertexPosition, eye, 0.001), 1.0);

@@ -1,7 +1,6 @@
 // Lets the washes settle before the lines go on: edges soften, ink runs into the corners, and the sky is laid in behind.
 in vec2 screen;
 uniform sampler2D picture; // alpha: how far the surface stands out of the mist
-uniform sampler2D depthMap;
 uniform sampler2D shadeMap;
 out vec4 colour;
 
@@ -26,5 +25,4 @@ void main()
 
     vec3 land = paint.rgb * (1.0 - vec3(0.44, 0.41, 0.35) * shade.r * paint.a * paint.a);
     colour = vec4(land - paper * vec3(0.52, 0.47, 0.37) * (shade.g * overcast * (1.0 - paint.a)), 1.0);
-    gl_FragDepth = texelFetch(depthMap, pixel, 0).r;
 }

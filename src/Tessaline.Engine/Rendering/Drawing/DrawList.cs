@@ -14,7 +14,8 @@ public readonly record struct Lamp(Vector3 Position, float Reach, Color Color);
 
 /// <summary>
 /// One frame of a world, culled and in the order of drawing: first the solids, then the marks. It knows no graphics library,
-/// and once its lists have grown it allocates nothing.
+/// and once its lists have grown it allocates nothing, unless the view is large enough for its meshes to be shared out among
+/// other threads.
 /// </summary>
 public sealed partial class DrawList
 {
@@ -28,7 +29,6 @@ public sealed partial class DrawList
     private readonly List<ParticleQuad> particles = [];
     private readonly Comparison<Lamp> byImportance;
     private View view;
-    private float[] pressures = [];
 
     public DrawList() => byImportance = (a, b) => Remoteness(a).CompareTo(Remoteness(b));
 
@@ -75,6 +75,7 @@ public sealed partial class DrawList
             }
         }
 
+        FinishSurfaces();
         solids.Sort(static (a, b) => a.IsDissolving != b.IsDissolving ? a.IsDissolving.CompareTo(b.IsDissolving)
             : a.IsDissolving ? b.Distance.CompareTo(a.Distance) : a.Distance.CompareTo(b.Distance));
         lamps.Sort(byImportance);
@@ -109,38 +110,5 @@ public sealed partial class DrawList
         if (model.Mesh.Indices.Count > 0) AddSurfaces(model.Mesh, matrix, scale, tint, Vector3.Distance(bounds.Center, view.Eye));
         foreach (var ribbon in model.Mesh.Ribbons) AddRibbon(ribbon, matrix, scale, tint);
         foreach (var sprig in model.Mesh.Sprigs) AddSprig(sprig, matrix, scale, tint);
-    }
-
-    // Facing is judged in the mesh's own space, so a mirrored model needs no special care.
-    private void AddSurfaces(Mesh mesh, in Matrix4x4 matrix, float scale, Color tint, float distance)
-    {
-        if (!Matrix4x4.Invert(matrix, out var inverse)) return;
-        var eye = Vector3.Transform(view.Eye, inverse);
-        var relief = Relief.Of(mesh);
-        var corners = CollectionsMarshal.AsSpan(mesh.Indices);
-        if (pressures.Length < mesh.Vertices.Count) pressures = new float[mesh.Vertices.Count];
-        var known = pressures.AsSpan(0, mesh.Vertices.Count);
-        known.Fill(float.NaN);
-        var outline = new Outline(Marks, view, mesh, relief, matrix, scale, tint, known);
-        var first = indices.Count;
-        foreach (var patch in relief.Patches)
-        {
-            if (!view.Sees(Vector3.Transform(patch.Center, matrix), patch.Radius * scale)) continue;
-            Triangles += patch.EndFace - patch.FirstFace;
-            for (var face = patch.FirstFace; face < patch.EndFace; face++)
-            {
-                if (!(Plane.DotCoordinate(relief.Faces[face], eye) > 0)) continue;
-                for (var corner = face * 3; corner < face * 3 + 3; corner++)
-                {
-                    indices.Add(corners[corner]);
-                    var side = relief.Sides[corner];
-                    var isRim = side.Neighbour == Relief.Side.Open || Plane.DotCoordinate(relief.Faces[side.Neighbour], eye) < 0;
-                    if (isRim || side.IsCrease) outline.Ink(corners[corner], corners[Relief.NextCorner(corner)], isRim);
-                }
-            }
-        }
-
-        Marks.Close(MarkKind.Stroke, float.MaxValue);
-        if (indices.Count > first) solids.Add(new(mesh, matrix, tint, first, indices.Count - first, distance));
     }
 }

@@ -49,6 +49,13 @@ public sealed class Marks
         added.Add(d);
     }
 
+    /// <summary>Makes one mark of all the quads that were added to another, as if they had been added here.</summary>
+    internal void Append(Marks other, MarkKind kind, float distance)
+    {
+        added.AddRange(CollectionsMarshal.AsSpan(other.added));
+        Close(kind, distance);
+    }
+
     /// <summary>Makes one mark of the quads added since the last. At the same distance, higher orders are drawn later.</summary>
     internal void Close(MarkKind kind, float distance, int order = 0, Picture? picture = null, float scale = 0)
     {

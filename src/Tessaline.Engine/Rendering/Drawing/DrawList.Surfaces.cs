@@ -1,0 +1,106 @@
+using System.Runtime.InteropServices;
+
+namespace Tessaline.Engine;
+
+// The faces of meshes that look at the eye, and the ink along their rims and creases. Each mesh is worked out by itself, so a
+// large view shares its meshes out among other threads; what they find is laid end to end in the order in which they were met.
+public sealed partial class DrawList
+{
+    private readonly List<SurfaceWork> surfaces = [];
+    private int surfaceCount, surfaceCorners;
+    private Action<int>? work;
+
+    /// <summary>How many corners of meshes a view must hold before they are shared out among threads.</summary>
+    public int CornersWorthSharing { get; init; } = 45_000;
+
+    private void AddSurfaces(Mesh mesh, in Matrix4x4 matrix, float scale, Color tint, float distance)
+    {
+        if (surfaceCount == surfaces.Count) surfaces.Add(new());
+        surfaces[surfaceCount++].Set(mesh, matrix, scale, tint, distance);
+        surfaceCorners += mesh.Indices.Count;
+    }
+
+    private void FinishSurfaces()
+    {
+        if (surfaceCount > 1 && surfaceCorners >= CornersWorthSharing)
+        {
+            Parallel.For(0, surfaceCount, work ??= i => surfaces[i].Run(view));
+        }
+        else
+        {
+            for (var i = 0; i < surfaceCount; i++) surfaces[i].Run(view);
+        }
+
+        // The outlines are all drawn first, before anything else that is see-through, so they keep their own order here.
+        foreach (var surface in CollectionsMarshal.AsSpan(surfaces)[..surfaceCount])
+        {
+            Triangles += surface.Triangles;
+            Marks.Append(surface.Outline, MarkKind.Stroke, float.MaxValue);
+            if (surface.Indices.Count == 0) continue;
+            solids.Add(new(surface.Mesh, surface.Matrix, surface.Tint, indices.Count, surface.Indices.Count, surface.Distance));
+            indices.AddRange(CollectionsMarshal.AsSpan(surface.Indices));
+        }
+
+        (surfaceCount, surfaceCorners) = (0, 0);
+    }
+
+    /// <summary>One mesh in a view, and what of it is drawn.</summary>
+    private sealed class SurfaceWork
+    {
+        private float[] pressures = [];
+
+        public Mesh Mesh { get; private set; } = null!;
+
+        public Matrix4x4 Matrix { get; private set; }
+
+        public Color Tint { get; private set; }
+
+        public float Distance { get; private set; }
+
+        public float Scale { get; private set; }
+
+        public List<int> Indices { get; } = [];
+
+        public Marks Outline { get; } = new();
+
+        public int Triangles { get; private set; }
+
+        public void Set(Mesh mesh, in Matrix4x4 matrix, float scale, Color tint, float distance)
+        {
+            (Mesh, Matrix, Scale, Tint, Distance) = (mesh, matrix, scale, tint, distance);
+            Indices.Clear();
+            Outline.Clear();
+            Triangles = 0;
+        }
+
+        // Facing is judged in the mesh's own space, so a mirrored model needs no special care.
+        public void Run(in View view)
+        {
+            var matrix = Matrix;
+            if (!Matrix4x4.Invert(matrix, out var inverse)) return;
+            var eye = Vector3.Transform(view.Eye, inverse);
+            var relief = Relief.Of(Mesh);
+            var corners = CollectionsMarshal.AsSpan(Mesh.Indices);
+            if (pressures.Length < Mesh.Vertices.Count) pressures = new float[Mesh.Vertices.Count];
+            var known = pressures.AsSpan(0, Mesh.Vertices.Count);
+            known.Fill(float.NaN);
+            var outline = new Outline(Outline, view, Mesh, relief, matrix, Scale, Tint, known);
+            foreach (var patch in relief.Patches)
+            {
+                if (!view.Sees(Vector3.Transform(patch.Center, matrix), patch.Radius * Scale)) continue;
+                Triangles += patch.EndFace - patch.FirstFace;
+                for (var face = patch.FirstFace; face < patch.EndFace; face++)
+                {
+                    if (!(Plane.DotCoordinate(relief.Faces[face], eye) > 0)) continue;
+                    for (var corner = face * 3; corner < face * 3 + 3; corner++)
+                    {
+                        Indices.Add(corners[corner]);
+                        var side = relief.Sides[corner];
+                        var isRim = side.Neighbour == Relief.Side.Open || Plane.DotCoordinate(relief.Faces[side.Neighbour], eye) < 0;
+                        if (isRim || side.IsCrease) outline.Ink(corners[corner], corners[Relief.NextCorner(corner)], isRim);
+                    }
+                }
+            }
+        }
+    }
+}
