@@ -37,6 +37,17 @@ public sealed class LampRoomByDayTests : IDisposable
         Assert.Equal(cutoff, Story.WindQuietAudioSource.LowPassCutoff, cutoff * 0.05f);
     }
 
+    /// <summary>Movement handed back while a scroll is out, as at the end of the morning's cutscene, leaves the menu's switch away.</summary>
+    [Fact]
+    public void A_scroll_that_has_the_screen_keeps_the_menus_switch_off_its_close_button()
+    {
+        Player.TapUntil(Story.OilBox, () => !Story.OxScroll.IsIn(Scroll.State.HiddenIdle));
+        Player.WaitFor(Story.OxScroll, Scroll.State.FloatingLoop);
+        GameMenuGUIController.Instance.EnableOrDisableSwitchMenuOnPlayerMoveChange(isMoveLocked: false);
+        Player.CollectScroll(Story.OxScroll);
+        Assert.Equal(Scroll.State.CollectedIdle, Story.OxScroll.CurState);
+    }
+
     [Fact]
     public void Stars_woken_again_and_again_keep_finding_a_note()
     {

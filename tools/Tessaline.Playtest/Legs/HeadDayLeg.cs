@@ -50,6 +50,7 @@ public sealed class HeadDayLeg() : Leg("head-day", order: 90, SceneNames.Lightho
 
     private static void LookAtTheIsland(Player player, LighthouseHeadDayScenario story)
     {
+        HeadNightLeg.Swing(player, story.WoodShuttersForLongueVue, open: true);
         player.Tap(story.LongueVue, when: LongueVue.State.SteadyIdle);
         player.WaitUntil(() => CutsceneController.Instance.CurCutScene?.Name == "SpyglassSight");
         player.Idle(4);
