@@ -29,6 +29,8 @@ public sealed class HeadDayLeg() : Leg("head-day", order: 90, SceneNames.Lightho
         HeadNightLeg.Swing(player, story.WoodShutters.Where(shutter => shutter.IsIn(WoodShutter.State.ClosedAgitatedLoopTimed01,
             WoodShutter.State.ClosedAgitatedLoopTimed02, WoodShutter.State.ClosedAgitatedFromToTransition01,
             WoodShutter.State.ClosedAgitatedFromToTransition02)), open: true);
+        var hatch = player.Find<Door>("Hatch");
+        if (!hatch.IsIn(Door.State.OpenedLoop)) player.TapUntil(hatch, () => hatch.IsIn(Door.State.OpenedLoop));
         player.LookAt("Hatch");
         player.Picture("the hatch");
         player.TakeExit("DownTheStairs");
