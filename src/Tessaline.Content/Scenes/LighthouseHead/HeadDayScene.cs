@@ -33,6 +33,8 @@ public static partial class HeadDayScene
         root.AddStars(story);
         // The beacon burnt itself out at dawn: a cold bowl, and the planks charred in it.
         root.AddModel("ColdBeacon", LampRoomModels.Bowl);
+        root.AddModel("Embers", CharredPlanks);
+        root.AddSmoke(Up * 0.95f, width: 0.18f, color: Palette.Stone.WithAlpha(0.3f));
 
         var hatch = root.AddHatch();
         root.Exit("DownTheStairs", SceneNames.LighthouseStairs).Button(stand, LampRoom.Hatch + Up * 0.75f).LeadingDown()
@@ -42,6 +44,23 @@ public static partial class HeadDayScene
         AddSeaBank(root, story, stand);
         AddButterflyAtRest(root, story);
         AddHints(root, story);
+    }
+
+    /// <summary>What the night's fire left: three planks burnt black, fallen across one another in the ash.</summary>
+    private static Mesh CharredPlanks
+    {
+        get
+        {
+            var charred = Finish.DarkWood.Shaded(0.45f);
+            var planks = new Mesh();
+            foreach (var (yaw, rise) in ((float, float)[])[(10, 0.74f), (75, 0.8f), (140, 0.76f)])
+            {
+                var along = Bearing(yaw) * 0.48f;
+                planks.Beam(Up * rise - along, Up * (rise + 0.06f) + along, 0.17f, 0.07f, charred, Up);
+            }
+
+            return planks;
+        }
     }
 
     private static void AddMorning(Entity root)
