@@ -59,15 +59,15 @@ await "a scene" logged "Entered "
 xdotool windowfocus "$window"
 
 xdotool mousemove --window "$window" 20 140 click 1
-await "a click, as a tap" logged "Finger 0 Ended at 20,400"
+await "a click, as a tap" logged "Finger 0 Ended at 20,140"
 xdotool mousemove --window "$window" 30 40 mousedown 1 mousemove --window "$window" 90 60 mouseup 1
-await "a drag" logged "Finger 0 Ended at 90,480"
+await "a drag" logged "Finger 0 Ended at 90,60"
 xdotool click 4
 await "the wheel, as a pinch" logged "Finger -2 Began"
 
 kill -STOP "$game" && sleep 3 && kill -CONT "$game"
 xdotool windowsize "$window" 8 8 sleep 1 windowsize "$window" 800 600 sleep 1 mousemove --window "$window" 20 100 click 1
-await "a tap after a stall, a tiny window and a new size" logged "Finger 0 Ended at 20,500"
+await "a tap after a stall, a tiny window and a new size" logged "Finger 0 Ended at 20,100"
 await "a picture at the new size" is_painted
 xdotool key Escape
 await "Escape, as the back key" logged "Back key"

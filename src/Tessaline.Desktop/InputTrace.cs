@@ -13,7 +13,8 @@ internal sealed class InputTrace(World world)
         foreach (var (id, phase, position, _) in world.Input.Touches)
         {
             if (phase is TouchPhase.Moved or TouchPhase.Stationary) continue;
-            world.Log.Note($"Finger {id} {phase} at {position.X:F0},{position.Y:F0}");
+            // As the window counts its pixels, from the top left, not as the game does from the bottom.
+            world.Log.Note($"Finger {id} {phase} at {position.X:F0},{world.ScreenSize.Y - position.Y:F0}");
         }
     }
 }

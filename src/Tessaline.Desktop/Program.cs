@@ -23,8 +23,11 @@ public static class Program
         };
         var size = new SizeOption { Description = "The size of the window" };
         var trace = new Option<bool>("--trace") { Description = "Note every touch and scene in the log, for a bug report" };
-        var command = new RootCommand("Tessaline, a puzzle story of a winter island. F11 switches to full screen.") { dataFolder, size,
-            trace };
+        // Named as the player starts it, not after the program's file.
+        var command = new Command("play", "Tessaline, a puzzle story of a winter island. F11 switches to full screen.")
+        {
+            dataFolder, size, trace, new System.CommandLine.Help.HelpOption(), new VersionOption(),
+        };
         command.SetAction(line =>
         {
             try
@@ -46,6 +49,7 @@ public static class Program
         using var log = new LogFile(dataFolder);
         var world = new World(GameLibrary.Create(), dataFolder, Random.Shared.Next()) { ScreenSize = size };
         world.Log.Written += log.Write;
+        if (log.Refusal is { } refusal) log.Write(new(IsError: false, refusal));
         try
         {
             using var interrupt = QuitOn(PosixSignal.SIGINT, world);

@@ -3,8 +3,16 @@ using System.CommandLine.Parsing;
 
 namespace Tessaline.Desktop;
 
+/// <summary>The size of the picture in pixels, written as on a command line.</summary>
+public readonly record struct PictureSize(int Width, int Height)
+{
+    public static implicit operator Vector2(PictureSize size) => new(size.Width, size.Height);
+
+    public override string ToString() => $"{Width}x{Height}";
+}
+
 /// <summary>The size of the picture on a command line, as in 1280x720.</summary>
-public sealed class SizeOption : Option<Vector2>
+public sealed class SizeOption : Option<PictureSize>
 {
     private const int Least = 160, Most = 8192;
 
@@ -23,7 +31,7 @@ public sealed class SizeOption : Option<Vector2>
         return shrink >= 1 ? size : Vector2.Max(Vector2.One, new(MathF.Floor(size.X * shrink), MathF.Floor(size.Y * shrink)));
     }
 
-    private static Vector2 Parse(ArgumentResult result)
+    private static PictureSize Parse(ArgumentResult result)
     {
         var text = result.Tokens[0].Value;
         if (text.Split('x', 'X') is [var w, var h] && Side(w) is { } width && Side(h) is { } height) return new(width, height);

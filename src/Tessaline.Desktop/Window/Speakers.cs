@@ -16,6 +16,7 @@ internal sealed unsafe class Speakers : IDisposable
     public Speakers(World world)
     {
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = Sound.SampleRate };
+        HushTheSoundSystem();
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
             stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<Mixer>.ToIntPtr(mixer));
@@ -29,6 +30,24 @@ internal sealed unsafe class Speakers : IDisposable
     {
         if (stream is not null) SDL_DestroyAudioStream(stream);
         mixer.Dispose();
+    }
+
+    /// <summary>
+    /// Linux's sound system tells the terminal, in eight lines of its own, that there is no sound card; the log says so once, above.
+    /// </summary>
+    private static void HushTheSoundSystem()
+    {
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libasound.so.2", out var library)) return;
+        if (NativeLibrary.TryGetExport(library, "snd_lib_error_set_handler", out var setHandler))
+        {
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<nint, int, nint, int, nint, void>, int>)setHandler)(&Hush);
+        }
+    }
+
+    // The complaint's own arguments follow these, and are not read.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Hush(nint file, int line, nint function, int error, nint format)
+    {
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

@@ -109,7 +109,7 @@ public sealed class ExitTests : IDisposable
         File.WriteAllText(Path.Combine(game.World.DataFolder, SaveFiles.ScenesFolder), "in the way");
         SceneTeleportationController.Instance.Teleport(exit);
         game.World.Files.Flush();
-        Assert.Contains(game.Test.TakeErrors(), error => error.Contains("_Constants.xml"));
+        Assert.Contains(game.Test.Notes, note => note.Contains("_Constants.xml"));
         game.Test.RunUntil(() => game.ActiveName == Isle, withinSeconds: 3);
         Assert.Equal("Here", SaveFiles.ConstantsOf(House).Read()?.CurrentCrossway);
     }

@@ -28,14 +28,50 @@ public sealed class HostTests
         Assert.Equal(new(x, y), SizeOption.Fitted(new(width, height), new(roomX, roomY)));
 
     [Fact]
-    public void ADataFolderThatCannotBeWrittenGetsOneLine()
+    public void TheHelpNamesTheCommandAndADefaultSizeThatTheOptionTakes()
+    {
+        var said = new StringWriter();
+
+        Assert.Equal(0, Desktop.Program.Run(["--help"], new() { Output = said }));
+        var size = System.Text.RegularExpressions.Regex.Match(said.ToString(), @"--size <WxH>.*\[default: (\S+)\]").Groups[1].Value;
+        Assert.Contains("\n  play [options]", said.ToString());
+        var option = new SizeOption();
+        Assert.Equal(new PictureSize(1280, 720), new System.CommandLine.RootCommand { option }.Parse(["--size", size]).GetValue(option));
+    }
+
+    [Fact]
+    public void TheLogOfTheRunBeforeIsKeptBesideTheNewOne()
     {
         using var test = new TestWorld();
-        var (file, said) = (Path.Combine(test.World.DataFolder, "file"), new StringWriter());
-        File.WriteAllText(file, "");
+        using (var first = new LogFile(test.World.DataFolder)) first.Write(new(IsError: true, "the crash"));
+        using var second = new LogFile(test.World.DataFolder);
+        second.Write(new(IsError: false, "a new run"));
 
-        Assert.Equal(1, Desktop.Program.Run(["--data-dir", Path.Combine(file, "below")], new() { Error = said }));
-        Assert.Contains("cannot be written", Assert.Single(said.ToString().Trim().Split('\n')));
+        Assert.Contains("the crash", File.ReadAllText(Path.Combine(test.World.DataFolder, "Tessaline.previous.log")));
+        Assert.DoesNotContain("the crash", File.ReadAllText(second.Path));
+    }
+
+    [Fact]
+    public void ADataFolderThatCannotBeWrittenIsSaidOnceAndTheLogGoesToTheErrorStream()
+    {
+        using var test = new TestWorld();
+        var file = Path.Combine(test.World.DataFolder, "file");
+        File.WriteAllText(file, "");
+        var said = new StringWriter();
+        var before = Console.Error;
+        Console.SetError(said);
+        try
+        {
+            using var log = new LogFile(Path.Combine(file, "below"));
+            log.Write(new(IsError: false, "the game plays on"));
+
+            Assert.Contains("cannot be written", log.Refusal);
+            Assert.Contains("the game plays on", said.ToString());
+        }
+        finally
+        {
+            Console.SetError(before);
+        }
     }
 
     [Theory]

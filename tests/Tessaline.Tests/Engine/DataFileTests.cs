@@ -17,7 +17,7 @@ public sealed class DataFileTests : IDisposable
         var inTheWay = Directory.CreateDirectory(OnDisk(Save + ".tmp"));
 
         Write("new");
-        Assert.Contains("could not be written", Assert.Single(test.TakeErrors()));
+        Assert.Contains("could not be written", Assert.Single(test.Notes));
         Assert.Equal("old", File.ReadAllText(OnDisk(Save)));
         Assert.Equal("new"u8.ToArray(), Files.Read(Save));
 
@@ -25,6 +25,46 @@ public sealed class DataFileTests : IDisposable
         Write("newer");
         Assert.Equal(["Save.xml"], Directory.GetFiles(OnDisk("Data")).Select(Path.GetFileName));
         Assert.Equal("newer", File.ReadAllText(OnDisk(Save)));
+    }
+
+    [Fact]
+    public void A_full_disk_is_told_once_leaves_no_empty_file_and_takes_the_held_files_when_room_comes_back()
+    {
+        const string Other = "Data/Other.xml";
+        Write("old");
+        Assert.Equal(DiskRefusal.None, Files.TakeNewRefusal());
+
+        // Every byte written to this device meets a full disk.
+        File.CreateSymbolicLink(OnDisk(Save + ".tmp"), "/dev/full");
+        Write("new");
+        File.CreateSymbolicLink(OnDisk(Other + ".tmp"), "/dev/full");
+        Files.Write(Other, "other"u8.ToArray());
+        Files.Flush();
+        Assert.Equal(DiskRefusal.Full, Files.Refusal);
+        Assert.Equal(DiskRefusal.Full, Files.TakeNewRefusal());
+        Assert.Equal(DiskRefusal.None, Files.TakeNewRefusal());
+        Files.ReturnRefusal();
+        Assert.Equal(DiskRefusal.Full, Files.TakeNewRefusal());
+        Assert.Contains("could not be written", Assert.Single(test.Notes));
+        Assert.Equal(["Save.xml"], Directory.GetFileSystemEntries(OnDisk("Data")).Select(Path.GetFileName));
+        Assert.Equal("old", File.ReadAllText(OnDisk(Save)));
+        Assert.Equal("other"u8.ToArray(), Files.Read(Other));
+
+        // The first write that the disk takes brings the held ones with it.
+        Files.Write("Data/Third.xml", "third"u8.ToArray());
+        Files.Flush();
+        Assert.Equal(DiskRefusal.None, Files.Refusal);
+        Assert.Equal("new", File.ReadAllText(OnDisk(Save)));
+        Assert.Equal("other", File.ReadAllText(OnDisk(Other)));
+        Assert.Equal(DiskRefusal.None, Files.TakeNewRefusal());
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_written_is_a_refusal_of_its_own()
+    {
+        Directory.CreateDirectory(OnDisk(Save + ".tmp"));
+        Write("new");
+        Assert.Equal(DiskRefusal.Locked, Files.TakeNewRefusal());
     }
 
     [Fact]

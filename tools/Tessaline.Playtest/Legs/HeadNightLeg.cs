@@ -170,19 +170,30 @@ public sealed class HeadNightDownLeg() : Leg("head-night-down", order: null, Sce
     {
         var story = player.Find<LighthouseHeadNightScenario>();
         player.WaitUntilFree();
-        if (!player.IsToldWithin(5, "LighthouseHeadNightFishermanObserver")) player.Tap(story.Beacon);
-        player.Press<MultipleInfoTextButton>();
-        player.Idle(2);
-        player.Press<MultipleInfoTextButton>();
-        player.Idle(2);
-        player.Picture("the last page of the task");
+
+        // The box's texts all count as shown while it shows any one of them, so the task is known by the pages it turns.
+        static bool IsTaskShown() => GameMenuGUIController.Instance.InfoBox is { IsShown: true } box
+            && box.MultipleInfoTextUIButton?.Key == "LighthouseHeadNightFishermanObserver";
+        if (!player.HappensWithin(5, IsTaskShown)) player.Tap(story.Beacon);
+
+        // A beacon that random play has filled with planks is hidden behind them, and has no task left to give.
+        if (player.HappensWithin(3, IsTaskShown))
+        {
+            player.Press<MultipleInfoTextButton>();
+            player.Idle(2);
+            player.Press<MultipleInfoTextButton>();
+            player.Idle(2);
+            player.Picture("the last page of the task");
+        }
+
         HeadNightLeg.Swing(player, story.WoodShutters[2..5], open: false);
         HeadNightLeg.Stack(player, story.WoodPlanks[..2]);
         player.TapUntil(story.DoorHatch, () => story.DoorHatch.IsIn(Door.State.OpenedLoop));
         player.LookAt("Hatch");
         player.Picture("the hatch");
         (int OpenWindows, int StackedPlanks) Room() =>
-            (story.NumberOfWindowsOpened(), story.WoodPlanks.Count(plank => plank.IsIn(WoodPlank.State.CombinedLoop)));
+            (story.NumberOfWindowsOpened(), story.WoodPlanks.Count(plank =>
+                plank.IsIn(WoodPlank.State.CombinedLoop, WoodPlank.State.CombinedWithOilLoop, WoodPlank.State.CombinedOnFireLoop)));
         var asLeft = Room();
         player.TakeExit("DownTheStairs");
         player.ExpectScene(SceneNames.LighthouseStairs);

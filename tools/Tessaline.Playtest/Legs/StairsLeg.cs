@@ -103,9 +103,12 @@ public sealed class StairsDayLeg() : StairsDownLeg("stairs-day", SceneNames.Ligh
 
     public override void Play(Player player)
     {
-        var ladder = player.Find<Ladder>();
+        var (ladder, hatch) = (player.Find<Ladder>(), player.Find<StairsScenario>().HatchDoor);
         player.Expect(Step.LighthouseStairsDay);
-        player.Expect(ladder.IsIn(Ladder.State.RepairedClimbPosition03));
+
+        // The morning opens the hatch; a hand that has shut it since takes the ladder back to its place below, as by night.
+        var isHatchOpen = hatch.IsIn(Door.State.OpenedLoop, Door.State.OpenedTransition);
+        player.WaitUntil(() => ladder.IsIn(isHatchOpen ? Ladder.State.RepairedClimbPosition03 : Ladder.State.RepairedPosition03));
         player.Expect(ladder.Entity.Position.IsAt(ladder.Position03WorldAnchor.Position));
         base.Play(player);
     }

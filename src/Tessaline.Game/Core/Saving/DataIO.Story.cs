@@ -3,7 +3,7 @@ namespace Tessaline.Game;
 // Milestones, chapters and areas.
 public static partial class DataIO
 {
-    private static IEnumerable<int> DiscoverableAreas =>
+    internal static IEnumerable<int> DiscoverableAreas =>
         AreaPaintingData.AllAreaDiscoverableStrings.Select(key => AreaPaintingData.AllAreaDatum[key].SaveIndexArea);
 
     public static GlobalSequenceData TryGetGlobalSequenceData() => SaveFiles.Sequence.ReadOrCreate();

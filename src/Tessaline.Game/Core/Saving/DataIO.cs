@@ -82,6 +82,23 @@ public static partial class DataIO
             ? scene
             : null;
 
+    /// <summary>
+    /// Where the journey stands, told from the scenes' saves when the file that said so is lost: the scene last saved, or else the
+    /// first scene of the current chapter. The lessons given are not known and count as not given.
+    /// </summary>
+    internal static Constants? RebuildConstants()
+    {
+        var saved = World.Library.SceneNames.Where(scene => Playable(scene) is not null && SaveFiles.ConstantsOf(scene).Read() is not null)
+            .Select(scene => (Scene: scene, Written: World.Files.WrittenAt(SaveFiles.ConstantsOf(scene).Path)))
+            .Where(save => save.Written is not null).OrderByDescending(save => save.Written).Select(save => save.Scene).FirstOrDefault();
+        var chapter = ChapterHandler.Find(TryGetChapterData().CurrentChapter)?.InitialChapterScene;
+        return (saved ?? Playable(chapter)) is { } scene ? new() { CurrentScene = scene } : null;
+    }
+
+    /// <summary>Why a scene name read from a save is none of the game's, or null when it is one (or none is stored).</summary>
+    internal static string? StrangeScene(string? scene) =>
+        string.IsNullOrEmpty(scene) || World.Library.NamesScene(scene) ? null : $"\"{scene}\" is no scene of the game.";
+
     private static T? Named<T>(int? number) where T : struct, Enum =>
         number is { } value && Enum.IsDefined(typeof(T), value) ? (T)Enum.ToObject(typeof(T), value) : null;
 }

@@ -14,6 +14,11 @@ public sealed class Settings : ISaveRecord
         CameraAxisState = fields.Value("CameraAxis State", CameraAxisState);
         CurrentLanguageState = fields.Value("Current_Language State", CurrentLanguageState);
     }
+
+    public string? Flaw() =>
+        Enum.IsDefined((CameraAxisState)CameraAxisState) && Enum.IsDefined((LanguageState)CurrentLanguageState)
+            ? null
+            : $"The camera axis {CameraAxisState} or the language {CurrentLanguageState} is none of the game's.";
 }
 
 /// <summary>The collection, by painting index.</summary>
@@ -38,6 +43,10 @@ public sealed class Paintings : ISaveRecord
         MapPaintingsUnlockStates = fields.Map("Paintings_CollectStates", MapPaintingsUnlockStates);
         MapPaintingsPuzzleIsComplete = fields.Map("Paintings_Puzzle_Agent_Completion", MapPaintingsPuzzleIsComplete);
     }
+
+    public string? Flaw() => MapPaintingsUnlockStates.Values.Any(state => !Enum.IsDefined((MapPainting.CollectState)state))
+        ? "A painting has a state that is none of the game's."
+        : null;
 }
 
 /// <summary>Which of the <see cref="AchievementKeys"/> have been earned, and which announced.</summary>

@@ -20,6 +20,8 @@ public sealed class Constants : ISaveRecord
         IsTutorialMapPaintingComplete = fields.Value("Tutorial_Map_Painting Collected", IsTutorialMapPaintingComplete);
         IsTutorialAgentMapPaintingComplete = fields.Value("Tutorial_Agent_Puzzle Done", IsTutorialAgentMapPaintingComplete);
     }
+
+    public string? Flaw() => DataIO.StrangeScene(CurrentScene) ?? DataIO.StrangeScene(PreviousScene);
 }
 
 /// <summary>The milestones of <see cref="GlobalSequenceKeys"/>.</summary>
@@ -30,6 +32,10 @@ public sealed class GlobalSequenceData : ISaveRecord
     public SerializableDictionary<string, bool> GlobalSequencesDone { get; set; } = [];
 
     public void Exchange(IRecordFields fields) => GlobalSequencesDone = fields.Map("Global_Sequences_Done", GlobalSequencesDone);
+
+    public string? Flaw() => GlobalSequencesDone.Keys.FirstOrDefault(key => !GlobalSequenceKeys.All.Contains(key)) is { } stranger
+        ? $"\"{stranger}\" is no milestone of the game."
+        : null;
 }
 
 /// <summary>A file that holds nothing but its root.</summary>
@@ -58,6 +64,10 @@ public sealed class Chapters : ISaveRecord
         CurrentChapter = fields.Value("Current_Chapter", CurrentChapter);
         ChaptersInitialized = fields.Map("Initialized_Chapters", ChaptersInitialized);
     }
+
+    public string? Flaw() => CurrentChapter == Chapter.None || ChapterHandler.Find(CurrentChapter) is not null
+        ? null
+        : $"{CurrentChapter} is no chapter.";
 }
 
 /// <summary>The areas that have been discovered, by their save index.</summary>
@@ -76,6 +86,8 @@ public sealed class Areas : ISaveRecord
         CurrentArea = fields.Value("Current_Area", CurrentArea);
         AreasInitialized = fields.Map("Initialized_Areas", AreasInitialized);
     }
+
+    public string? Flaw() => CurrentArea == 0 || DataIO.DiscoverableAreas.Contains(CurrentArea) ? null : $"{CurrentArea} is no area.";
 }
 
 /// <summary>The states of the objects that all scenes share.</summary>
@@ -86,6 +98,8 @@ public sealed class GlobalInteractives : ISaveRecord
     public SerializableDictionary<string, int> StateByGlobalBehaviorName { get; set; } = [];
 
     public void Exchange(IRecordFields fields) => StateByGlobalBehaviorName = fields.Map("Behaviors_States", StateByGlobalBehaviorName);
+
+    public string? Flaw() => SaveRecords.NegativeState(StateByGlobalBehaviorName);
 }
 
 /// <summary>The states of the objects that are saved as scrolls.</summary>

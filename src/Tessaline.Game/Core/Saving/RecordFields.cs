@@ -7,6 +7,9 @@ public interface ISaveRecord
 
     /// <summary>Passes every field through, in the order of the file, and keeps what comes back.</summary>
     void Exchange(IRecordFields fields);
+
+    /// <summary>Why the values read cannot have been written by the game, or null when they can.</summary>
+    string? Flaw() => null;
 }
 
 /// <summary>One direction of a record's XML form: a writer hands each value back, a reader answers with the file's.</summary>

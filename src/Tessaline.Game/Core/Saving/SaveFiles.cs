@@ -8,7 +8,7 @@ public static class SaveFiles
     public static readonly SaveFile<LastVersion> LastVersion = new("LastVersion");
     public static readonly SaveFile<VersionHistory> VersionHistory = new("VersionHistory");
     public static readonly SaveFile<Settings> Settings = new("Settings");
-    public static readonly SaveFile<Constants> Constants = new("Constants");
+    public static readonly SaveFile<Constants> Constants = new("Constants", DataIO.RebuildConstants);
     public static readonly SaveFile<GlobalSequenceData> Sequence = new("Sequence");
     public static readonly SaveFile<PersistentData> PersistentData = new("PersistentData");
     public static readonly SaveFile<SubsequencesData> SubSequences = new("SubSequences");

@@ -20,6 +20,9 @@ public sealed class SceneConstants : ISaveRecord
         LastCrossway = fields.Text("Last_Crossway", LastCrossway);
         BGColor = fields.Value("BG_Color", BGColor);
     }
+
+    public string? Flaw() => DataIO.StrangeScene(SceneName)
+        ?? (Enum.IsDefined((BackgroundColor.Type)BGColor) ? null : $"{BGColor} is no colour of the sky.");
 }
 
 /// <summary>Which of a scene's cutscenes have been played.</summary>
@@ -52,4 +55,13 @@ public sealed class SceneInteractives : ISaveRecord
         SceneName = fields.Text("Scene_Name", SceneName);
         StateBySceneBehaviorName = fields.Map("Behaviors_States", StateBySceneBehaviorName);
     }
+
+    public string? Flaw() => SaveRecords.NegativeState(StateBySceneBehaviorName);
+}
+
+internal static class SaveRecords
+{
+    /// <summary>The states of objects count from 0.</summary>
+    public static string? NegativeState(Dictionary<string, int> states) =>
+        states.FirstOrDefault(entry => entry.Value < 0) is { Key: { } name, Value: var state } ? $"\"{name}\" has the state {state}." : null;
 }

@@ -3,9 +3,10 @@ namespace Tessaline.Game;
 // Notices, hints and counts share one box, in which the more important one stays.
 public sealed partial class GameMenuGUIController
 {
-    private const float AreaNoticeSeconds = 5;
+    private const float AreaNoticeSeconds = 5, RefusalNoticeSeconds = 5;
 
     private bool chapterInitDone;
+    private float refusalToldAt = float.NegativeInfinity;
 
     public bool BoxEnabled(UIInfoBox box) => box.IsShown;
 
@@ -46,6 +47,26 @@ public sealed partial class GameMenuGUIController
         HintBox.Enable(withFadeIn: true, timeForcedToStay: 5);
         HintBox.PrintText(key, backUpText, withTransition: true);
     });
+
+    /// <summary>
+    /// Tells the player, once each time the disk begins to refuse the saves, that the journey goes on unsaved and why: when the
+    /// screen is uncovered, for a refusal at the start comes while the first scene is still behind its cover.
+    /// </summary>
+    protected override void OnFrame()
+    {
+        if (ScreenEffectController.InstanceOrNull?.IsFullScreenColorOn() == true) return;
+        var refusal = World.Files.TakeNewRefusal();
+        if (refusal == DiskRefusal.None) return;
+        refusalToldAt = World.Time;
+        if (refusal == DiskRefusal.Full) Notify("SaveRefusedDiskFull", "Your journey cannot be saved: the disk is full.");
+        else Notify("SaveRefusedFolderLocked", "Your journey cannot be saved: its folder may not be written to.");
+    }
+
+    /// <summary>A scene that ends while it tells the refusal leaves it for the next one to tell whole.</summary>
+    protected override void OnDeactivate()
+    {
+        if (World.Time - refusalToldAt < RefusalNoticeSeconds) World.Files.ReturnRefusal();
+    }
 
     /// <summary>Whether this scene is the way into an area not yet discovered. Any other way in discovers it, silently and now.</summary>
     public bool CheckForNeedToInitializingNewArea()
