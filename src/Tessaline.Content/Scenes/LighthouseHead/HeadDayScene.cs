@@ -75,7 +75,8 @@ public static partial class HeadDayScene
         }
     }
 
-    // She rests by the mirror, with her light, once her journey is done.
+    // She rests by the mirror, with her light, once her journey is done: below it, on the side away from the spyglass, whose button
+    // would otherwise lie over her.
     private static void AddButterflyAtRest(Entity root, LighthouseHeadDayScenario story)
     {
         var resting = story.ButterflyInLighthouse = root.Prop<WinterButterflyInLighthouse>("ButterflyInLighthouse", default, body =>
@@ -86,8 +87,8 @@ public static partial class HeadDayScene
             .Otherwise(Pose.Hidden)
             .WithButterflyVoice();
         resting.FirefliesYellowFXLoopAnchor = resting.Entity.AddChild("Fireflies");
-        story.ButterflyInLighthouseAnchor = root.AddChild("OnTheMirrorsSpindle", LampRoomProps.MirrorAt + new Vector3(0.75f, -0.55f, -0.35f));
-        story.ButterflyStoryLookAtAnchor = root.AddChild("ToTheButterfly", LampRoomProps.MirrorAt + new Vector3(0.75f, -0.6f, -0.35f));
+        story.ButterflyInLighthouseAnchor = root.AddChild("UnderTheMirror", LampRoomProps.MirrorAt + new Vector3(-0.45f, -0.75f, -0.4f));
+        story.ButterflyStoryLookAtAnchor = root.AddChild("ToTheButterfly", LampRoomProps.MirrorAt + new Vector3(-0.45f, -0.8f, -0.4f));
         story.LanternLightInLighthouse = root.AddLanternLight(radius: 0.45f, name: "LightInTheLampRoom");
         story.LanternLightInLighthouse.Pose(LanternLight.State.BurstingLoop, Pose.Scale("Glow", 2.2f) + Motion.Pulse("Glow", 0.6f, 1.4f));
     }
