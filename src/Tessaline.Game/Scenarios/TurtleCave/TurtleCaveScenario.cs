@@ -96,6 +96,7 @@ public sealed partial class TurtleCaveScenario : SteppedScenario
 
     protected override void OnFrame()
     {
+        if (!IsLoadingChangesDone) return;
         OtterSleepingEffect.CurState = Otter.IsAsleep ? SleepingEffect.State.ActiveLoop : SleepingEffect.State.HiddenIdle;
         OtterSleepingEffect.SetPositionToAnchor(OtterSleepingEffectAnchor, setRotation: true);
         if (woodCoreOnShore) CrystalCoreWood.SetPositionToAnchor(OverWaterCoreOnShoreAnchor, setRotation: true);
