@@ -73,11 +73,7 @@ public sealed partial class TurtleCaveScenario
 
     private Routine LookAtCoinFalling(Coin coin)
     {
-        BarsIn();
-        Player.LockMovementAndRotateToTarget(coin.Entity, 1.5f);
-        CanInteract = false;
-        yield return Wait.Seconds(2);
-        Player.RotateToTarget(CoinPile.Entity, 2);
+        yield return Wait.For(FollowTheCoinToThePile(coin));
         yield return Wait.Until(() => coin.CurState == Coin.State.InPileTransition);
         yield return Wait.Seconds(1);
         yield return Wait.For(WaitForBlackBarsToMoveOut(true, 0.5f));
@@ -86,12 +82,17 @@ public sealed partial class TurtleCaveScenario
     // The bars and the lock stay: the bat scroll's opening moves them out.
     private Routine LookAtLastCoinFalling(Coin coin)
     {
+        yield return Wait.For(FollowTheCoinToThePile(coin));
+        CanInteract = true;
+    }
+
+    private Routine FollowTheCoinToThePile(Coin coin)
+    {
         BarsIn();
         Player.LockMovementAndRotateToTarget(coin.Entity, 1.5f);
         CanInteract = false;
         yield return Wait.Seconds(2);
         Player.RotateToTarget(CoinPile.Entity, 2);
-        CanInteract = true;
     }
 
     private Routine RotateCrabTrapToGate()

@@ -10,6 +10,7 @@ namespace Tessaline.Game;
 /// </summary>
 public sealed partial class TurtleCaveScenario : SteppedScenario
 {
+    // The node last arrived at; a departure leaves it, so that what the player passes on the way knows where they came from.
     private Crossway? lastCrossway;
 
     /// <summary>Where one comes in from the sea bank.</summary>
@@ -408,6 +409,5 @@ public sealed partial class TurtleCaveScenario : SteppedScenario
         }
 
         if (lastCrossway == GateCrossway) LeaveTheGate();
-        lastCrossway = null;
     }
 }
