@@ -88,7 +88,8 @@ public static partial class IsleDayScene
         story.EntranceCutscene = root.Cutscene("EntranceFromTheBridge", script, seconds: 10)
             .On(story.BridgeStartCrossway)
             .Filmed(
-                new(0, eye, facing),
+                // From a step back and a little above, so the first sight holds the gateway on the water and not only its posts.
+                new(0, eye + new Vector3(-1.6f, 0.7f, 0.9f), facing),
                 new(2.2f, eye + new Vector3(0.6f, 0.1f, -0.8f), doorway),
                 new(4.6f, eye + new Vector3(0.9f, 0.2f, -1.1f), doorway + Up * 0.2f),
                 new(8, eye + new Vector3(1.4f, 0.3f, -2.6f), SeaBank + new Vector3(-4, 1.5f, 3)),
