@@ -25,9 +25,10 @@ public static class IslePlace
         .WithTerrace(new(5, 3.4f, 44.5f), 2.6f)
         .WithPath([Yard, BeforeTheGate, .. OverTheHill, BeforeTheBridge], 2.2f);
 
-    public static void AddTo(Entity root, bool lit)
+    /// <param name="landDetail">The isle's ground is seen whole from the yard; a scene that shows much else can take it coarser.</param>
+    public static void AddTo(Entity root, bool lit, float landDetail = 1.3f)
     {
-        root.AddModel("Land", new Mesh().Ground(Land, 34, new(4, 0, 17), waterline: 0, detail: 1.3f));
+        root.AddModel("Land", new Mesh().Ground(Land, 34, new(4, 0, 17), waterline: 0, detail: landDetail));
         root.AddModel("Way", new Mesh().PathStones([Yard - Vector3.UnitZ * 2.6f, Yard, BeforeTheGate, .. OverTheHill, BridgeHead], Land));
         root.AddModel("Yard", YardThings());
         root.AddModel("Hill", Hill());

@@ -60,10 +60,11 @@ public static partial class IsleDayScene
     private static (Door Door, RewardFeedbackEffect Sparkle) AddSeaBankDoor(Entity root, FishermanIsleDayScenario story)
     {
         var gateway = root.AddModel("SeaBankGateway", SeaBankGateway(), SeaBankDoorPlace).Turned(90);
-        var hinge = gateway.ToWorld(new(-IsleArt.GateWidth / 2, 0, 0));
-        var door = root.Prop<Door>("SeaBankDoor", hinge, IsleArt.GateLeaf, yaw: 90)
+        // Hung on the right-hand post, so that once open the leaf stands aside from the sea bank instead of across it.
+        var hinge = gateway.ToWorld(new(IsleArt.GateWidth / 2, 0, 0));
+        var door = root.Prop<Door>("SeaBankDoor", hinge, IsleArt.GateLeaf, yaw: 270)
             .Pose(Door.State.ClosedLoop, Motion.Swing(Motion.Body, new(0, 2, 0), 2.4f))
-            .Pose(Door.State.OpenedLoop, Pose.Turn(Motion.Body, yaw: -105) + Motion.Swing(Motion.Body, new(0, 1.5f, 0), 3))
+            .Pose(Door.State.OpenedLoop, Pose.Turn(Motion.Body, yaw: 105) + Motion.Swing(Motion.Body, new(0, 1.5f, 0), 3))
             .Transition(Door.State.OpenedTransition, Door.State.ClosedLoop, Door.State.OpenedLoop, 2.2f, Ease.Overshoot)
             .Otherwise(Pose.Rest).StartingIn(Door.State.ClosedLoop)
             .Tappable(margin: 0).UsedFrom(story.BridgeStartCrossway)
@@ -87,7 +88,8 @@ public static partial class IsleDayScene
         story.EntranceCutscene = root.Cutscene("EntranceFromTheBridge", script, seconds: 10)
             .On(story.BridgeStartCrossway)
             .Filmed(
-                new(0, eye, facing),
+                // From a step back and a little above, so the first sight holds the gateway on the water and not only its posts.
+                new(0, eye + new Vector3(-1.6f, 0.7f, 0.9f), facing),
                 new(2.2f, eye + new Vector3(0.6f, 0.1f, -0.8f), doorway),
                 new(4.6f, eye + new Vector3(0.9f, 0.2f, -1.1f), doorway + Up * 0.2f),
                 new(8, eye + new Vector3(1.4f, 0.3f, -2.6f), SeaBank + new Vector3(-4, 1.5f, 3)),
