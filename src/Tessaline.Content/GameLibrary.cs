@@ -41,7 +41,7 @@ public static class GameLibrary
 
         library.AddScene(SceneNames.LighthouseHeadDay, LighthouseHead.HeadDayScene.Build);
         library.AddScene(SceneNames.DevilAbyssDay);
-        library.AddScene(SceneNames.FishermanIsleDay);
+        library.AddScene(SceneNames.FishermanIsleDay, IsleDayScene.Build);
         library.AddScene(SceneNames.SeaBank);
         library.AddScene(SceneNames.TurtleCave);
         library.AddScene(SceneNames.TurtleCaveLair);

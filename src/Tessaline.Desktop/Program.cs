@@ -49,6 +49,7 @@ public static class Program
         using var log = new LogFile(dataFolder);
         var world = new World(GameLibrary.Create(), dataFolder, Random.Shared.Next()) { ScreenSize = size };
         world.Log.Written += log.Write;
+        if (log.Refusal is { } refusal) log.Write(new(IsError: false, refusal));
         try
         {
             using var interrupt = QuitOn(PosixSignal.SIGINT, world);

@@ -26,10 +26,14 @@ internal readonly struct Particle(ParticleRecipe recipe, int seed, float age)
         var color = recipe.EndColor is { } end ? recipe.Color.Mix(end, t) : recipe.Color;
         var opacity = Fade(t, recipe.FadeIn) * Fade(1 - t, recipe.FadeOut) * (1 - recipe.Twinkle * Ease.Pulse(Beat(1.3f)));
         if (recipe.Space == ParticleSpace.AroundEye) opacity *= WrapAround(eye, ref center, recipe.Area * scale);
+        var reach = Vector3.Distance(center, eye);
+        if (recipe.Nearest > 0) opacity *= Maths.SmoothStep(recipe.Nearest * 0.5f, recipe.Nearest, reach);
+        foreach (var shelter in recipe.Sheltered) opacity *= 1 - Inside(shelter, center);
 
         var (right, up) = Axes(center - eye, travel, eyeRotation);
         var (sin, cos) = MathF.SinCos((recipe.Roll.At(Draw(Trait.Roll)) + recipe.Spin.At(Draw(Trait.Spin)) * age) * Maths.Radians);
         var height = recipe.Size.At(Draw(Trait.Size)) * float.Lerp(1, recipe.Growth, 1 - (1 - t) * (1 - t)) * scale / 2;
+        if (recipe.Widest > 0) height = MathF.Min(height, recipe.Widest * reach / 2);
         var width = height * recipe.Picture.Aspect * (recipe.Flutter > 0 ? MathF.Cos(Beat(recipe.Flutter) * MathF.PI) : 1);
         return new(center, (right * cos + up * sin) * width, (up * cos - right * sin) * height, color.WithAlpha(color.A * opacity));
     }
@@ -45,6 +49,13 @@ internal readonly struct Particle(ParticleRecipe recipe, int seed, float age)
         center = eye + offset;
         var outward = Vector3.Abs(offset / area);
         return Fade(1 - MathF.Max(outward.X, MathF.Max(outward.Y, outward.Z)), 0.2f) * Maths.SmoothStep(1, 2.4f, offset.Length());
+    }
+
+    /// <summary>1 well inside the box, 0 outside it, with a margin of a tenth of a metre between.</summary>
+    private static float Inside(Bounds box, Vector3 point)
+    {
+        var depth = Vector3.Min(point - box.Min, box.Max - point);
+        return Maths.SmoothStep(0, 0.1f, MathF.Min(depth.X, MathF.Min(depth.Y, depth.Z)));
     }
 
     private float Draw(Trait trait) => Draw(seed, (int)trait);

@@ -122,6 +122,15 @@ public sealed record ParticleRecipe(Picture Picture)
 
     public ParticleSpace Space { get; init; }
 
+    /// <summary>Nearer the eye than this it fades away, so that nothing drifts through the eye as a blot.</summary>
+    public float Nearest { get; init; }
+
+    /// <summary>The most of the sight that one may fill: its height over its distance from the eye. 0 for no bound.</summary>
+    public float Widest { get; init; }
+
+    /// <summary>Boxes in the world where none shows: a room, the space under a roof, a doorway seen into.</summary>
+    public IReadOnlyList<Bounds> Sheltered { get; init; } = [];
+
     public ParticleFacing Facing { get; init; }
 
     /// <summary>The time from being played until nothing more is given off.</summary>

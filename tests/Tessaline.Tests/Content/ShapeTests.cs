@@ -62,8 +62,10 @@ public sealed class ShapeTests
 
         Assert.Equal(Somewhere.Y, ground.HeightAt(32, -16), 0.001f);
         Assert.Equal(6, ground.HeightAt(20.5f, -12), 0.1f);
-        Assert.All(new Mesh().Ground(ground, 20, Somewhere).Vertices, corner =>
-            Assert.True(corner.Position.IsAt(ground.Under(corner.Position)) && corner.Normal.Y > 0));
+        // The land is in its own pigment; the stones and drifts that lie about on it are not.
+        var land = new Mesh().Ground(ground, 20, Somewhere).Vertices.Where(corner => corner.Color.WithAlpha(1) == Finish.Rock.Color).ToList();
+        Assert.True(land.Count > 1000);
+        Assert.All(land, corner => Assert.True(corner.Position.IsAt(ground.Under(corner.Position)) && corner.Normal.Y > 0));
     }
 
     [Fact]
@@ -71,11 +73,19 @@ public sealed class ShapeTests
     {
         // The way is cut first, so that it has to outlast the hill and the terrace laid over it.
         var ground = Ground.Rolling(1).WithPath([new(-30, 0, -17), new(60, 0, -17)], 3).WithHill(40, 0, 6, 2).WithTerrace(Somewhere, 3);
-        var marks = new Mesh().Ground(ground, 20, Somewhere).Ribbons.SelectMany(ribbon => ribbon.Points).ToList();
+        var ribbons = new Mesh().Ground(ground, 20, Somewhere).Ribbons;
 
+        // Only footprints are left on it: short, and pressed flat into the snow.
         Assert.True(ground.IsOnWay(31, -16) && !ground.IsOnWay(31, -12) && ground.IsOnWay(31, -12, margin: 3.6f));
-        Assert.True(marks.Count > 100);
-        Assert.DoesNotContain(marks, mark => MathF.Abs(mark.Position.Z + 17) < 1.5f);
+        Assert.True(ribbons.Sum(ribbon => ribbon.Points.Length) > 100);
+        var onWay = ribbons.Where(ribbon => ribbon.Points.Any(mark => MathF.Abs(mark.Position.Z + 17) < 1.5f)).ToList();
+        Assert.True(onWay.Count > 20);
+        Assert.All(onWay, print =>
+        {
+            var (first, last) = (print.Points[0].Position, print.Points[^1].Position);
+            Assert.InRange(float.Hypot(last.X - first.X, last.Z - first.Z), 0.1f, 0.3f);
+            Assert.All(print.Points, mark => Assert.InRange(mark.Position.Y - ground.HeightAt(mark.Position.X, mark.Position.Z), 0, 0.05f));
+        });
     }
 
     [Fact]

@@ -25,4 +25,18 @@ public sealed class LockedFolderTests : CoverStage
         Assert.Equal(SceneNames.Prologue, RecordReader.Read<Constants>(File.ReadAllBytes(constants)).CurrentScene);
         Assert.Empty(Directory.GetFiles(Game.World.DataFolder, "*.tmp", SearchOption.AllDirectories));
     }
+
+    [Fact]
+    public void A_folder_locked_from_the_first_launch_is_told_on_the_start_menu_long_enough_to_be_read()
+    {
+        var settings = Path.Combine(Game.World.DataFolder, SaveFiles.Settings.Path);
+        foreach (var full in new[] { settings + ".tmp", settings + ".bak.tmp" }) Directory.CreateDirectory(full);
+        Game.Launch();
+        var told = LanguageHandler.Translate("SaveRefusedFolderLocked", "");
+
+        Player.WaitUntil(() => Notice == told && GameMenuGUIController.Instance.HintBox.IsShown, 30);
+        var shownAt = Game.World.Time;
+        Player.WaitUntil(() => !GameMenuGUIController.Instance.HintBox.IsShown, 30);
+        Assert.True(Game.World.Time - shownAt >= 4, $"The notice was up for {Game.World.Time - shownAt:0.0} s only.");
+    }
 }

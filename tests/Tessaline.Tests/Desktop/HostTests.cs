@@ -52,14 +52,26 @@ public sealed class HostTests
     }
 
     [Fact]
-    public void ADataFolderThatCannotBeWrittenGetsOneLine()
+    public void ADataFolderThatCannotBeWrittenIsSaidOnceAndTheLogGoesToTheErrorStream()
     {
         using var test = new TestWorld();
-        var (file, said) = (Path.Combine(test.World.DataFolder, "file"), new StringWriter());
+        var file = Path.Combine(test.World.DataFolder, "file");
         File.WriteAllText(file, "");
+        var said = new StringWriter();
+        var before = Console.Error;
+        Console.SetError(said);
+        try
+        {
+            using var log = new LogFile(Path.Combine(file, "below"));
+            log.Write(new(IsError: false, "the game plays on"));
 
-        Assert.Equal(1, Desktop.Program.Run(["--data-dir", Path.Combine(file, "below")], new() { Error = said }));
-        Assert.Contains("cannot be written", Assert.Single(said.ToString().Trim().Split('\n')));
+            Assert.Contains("cannot be written", log.Refusal);
+            Assert.Contains("the game plays on", said.ToString());
+        }
+        finally
+        {
+            Console.SetError(before);
+        }
     }
 
     [Theory]

@@ -110,6 +110,36 @@ public sealed class ParticleTests : IDisposable
     }
 
     [Fact]
+    public void SnowNeitherBlotsTheEyeNorFallsIndoors()
+    {
+        var room = new Bounds(new(-1, -1, -1), new(1, 1, 3));
+        var snow = Stream with
+        {
+            Area = new(6),
+            Rate = 4000,
+            Prewarm = true,
+            Size = 0.4f,
+            FadeIn = 0,
+            FadeOut = 0,
+            Nearest = 1.5f,
+            Widest = 0.03f,
+            Sheltered = [room],
+        };
+        var quads = Quads(Place(snow));
+        Assert.NotEmpty(quads);
+        foreach (var quad in quads)
+        {
+            var reach = quad.Center.Length();
+            Assert.True(2 * quad.Up.Length() <= 0.03f * reach * 1.001f, $"{2 * quad.Up.Length()} high at {reach}");
+            if (reach < 0.75f) Assert.Equal(0, quad.Color.A);
+            var inside = Vector3.Min(quad.Center - room.Min, room.Max - quad.Center);
+            if (MathF.Min(inside.X, MathF.Min(inside.Y, inside.Z)) > 0.1f) Assert.Equal(0, quad.Color.A);
+        }
+
+        Assert.Contains(quads, quad => quad.Color.A > 0.9f && quad.Center.Length() > 2.5f);
+    }
+
+    [Fact]
     public void EmittersDifferWithoutDrawingOnTheWorldsChance()
     {
         var (first, second) = (Place(Stream with { Speed = 1 }), Place(Stream with { Speed = 1 }));

@@ -20,6 +20,9 @@ public sealed class Ground(Func<float, float, float> height)
         return height * (0.55f * Tanh(inland * 9) + 0.45f * Tanh(inland * 2) * (0.6f + 0.8f * Noise.At(x / 3.5f, seed, z / 3.5f)));
     });
 
+    /// <summary>The ways that have been cut into it, each by the points along its middle and its width.</summary>
+    public IReadOnlyList<(Vector3[] Marks, float Width)> Ways => ways;
+
     public float HeightAt(float x, float z) => height(x, z);
 
     public Vector3 On(float x, float z, float above = 0) => new(x, height(x, z) + above, z);

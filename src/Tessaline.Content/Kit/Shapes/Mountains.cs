@@ -54,7 +54,7 @@ public static class Mountains
                 var head = foot + Ring(start + i * 0.382f) * reach + lean * climb + Up * climb * height;
                 var lump = new Mesh();
                 brows.AddRange(lump.AddLump(head - Up * tall, new(broad, tall, broad), rock.Shaded(chance.Range(0.62f, 1)), chance,
-                    Min(detail, 1) * 0.55f, gloom: 0.3f));
+                    detail > 1 ? Min(detail, 1.2f) * 0.62f : detail * 0.55f, gloom: 0.3f));
 
                 // Its foot is drawn in to the core, so that it leans on it instead of hanging in the air.
                 var inward = (foot + lean * climb - head) with { Y = 0 };

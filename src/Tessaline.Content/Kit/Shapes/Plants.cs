@@ -58,16 +58,31 @@ public static class Plants
             return mesh;
         }
 
-        /// <summary>A few dry blades.</summary>
+        /// <summary>A few dry blades, no two alike: most lean with the wind, a short one stands, a long one has snapped.</summary>
         public Mesh Grass(Vector3 foot, float height = 0.35f, int blades = 6)
         {
-            var chance = ChanceAt(foot);
-            return mesh.Each(Middles(blades), turn =>
+            var (chance, wind) = (ChanceAt(foot), ChanceAt(foot).Value);
+            for (var n = 0; n < blades; n++)
             {
-                var (bow, tall) = (Ring(turn) * chance.Range(0.2f, 0.9f), height * chance.Range(0.5f, 1));
-                mesh.Stroke(t => foot + (Up * t * (1.2f - 0.3f * t) + bow * (0.15f + t * t)) * tall, height * 0.04f,
-                    Palette.Ink.WithAlpha(chance.Range(0.5f, 0.9f)), steps: 3, sway: tall * 0.08f, dryness: 0.2f);
-            });
+                var turn = chance.Value < 0.6f ? wind + chance.Spread(0.15f) : chance.Value;
+                var (bow, tall) = (Ring(turn) * chance.Range(0.1f, 1), height * chance.Range(0.3f, 1) * (n == 0 ? 1.2f : 1));
+                var root = foot + Ring(chance.Value) * height * chance.Range(0, 0.12f);
+                var snapped = tall > height * 0.8f && chance.Value < 0.25f;
+                Vector3 Blade(float t) => root + (Up * t * (1.2f - 0.3f * t) + bow * (0.15f + t * t)) * tall;
+                var ink = Palette.Ink.WithAlpha(chance.Range(0.4f, 0.9f));
+                if (!snapped)
+                {
+                    mesh.Stroke(Blade, height * chance.Range(0.025f, 0.05f), ink, steps: 3, sway: tall * 0.08f, dryness: 0.2f);
+                    continue;
+                }
+
+                // Bent over halfway, its tip hangs down.
+                var (knee, fall) = (Blade(0.55f), (bow.Normalized * 0.6f - Up) * tall * 0.4f);
+                mesh.Stroke(t => t < 0.5f ? Blade(t * 1.1f) : knee + fall * (t - 0.5f) * 2, height * 0.035f, ink, steps: 4,
+                    sway: tall * 0.05f, dryness: 0.3f);
+            }
+
+            return mesh;
         }
     }
 }

@@ -43,29 +43,43 @@ public static class Rocks
             });
         }
 
-        /// <summary>Flat stones a pace apart. On a ground they follow its height.</summary>
+        /// <summary>
+        /// Flat stones a pace apart, each a slab with a worn edge and some thickness. On a ground each is bedded level with it at
+        /// its middle and tilted to its slope, so that none bends over a crest.
+        /// </summary>
         public Mesh PathStones(Vector3[] through, Ground? ground = null, float size = 0.6f, Finish? finish = null)
         {
             var (way, chance) = (new Spline(through), ChanceAt(through[0]));
             return mesh.Each(Steps(Fit(way.Length, size * 1.45f)), t =>
             {
                 var middle = way.At(t) + RightOf(way.Direction(t)) * chance.Spread(size * 0.3f);
-                var radius = size * chance.Range(0.38f, 0.55f);
-                mesh.Surface(9, 3, (u, v) =>
+                var (radius, thick, turn) = (size * chance.Range(0.38f, 0.55f), size * chance.Range(0.1f, 0.16f), chance.Value);
+                var bed = ground?.Under(middle) ?? middle;
+                var tilt = ground is null ? Vector2.Zero : new Vector2(
+                    ground.HeightAt(bed.X + radius, bed.Z) - ground.HeightAt(bed.X - radius, bed.Z),
+                    ground.HeightAt(bed.X, bed.Z + radius) - ground.HeightAt(bed.X, bed.Z - radius)) / (2 * radius);
+
+                // From a buried foot up the side and over the worn rim to a slightly domed face.
+                (float Out, float Up)[] profile = [(1.02f, -0.6f), (1, 0.55f), (0.93f, 0.92f), (0.72f, 1.02f), (0, 1.08f)];
+                mesh.Surface(16, profile.Length - 1, (u, v) =>
                 {
-                    var point = middle
-                        + Ring(u) * radius * (0.65f + 0.7f * Noise.At(Ring(u) * 1.4f + middle)) * (v == 1 ? 0 : 1.05f - 0.25f * v);
-                    return (ground?.On(point.X, point.Z) ?? point) + Up * size * (v == 0 ? -0.1f : 0.03f + 0.05f * Min(v, 0.7f));
-                }, (finish ?? Finish.Stone with { Contour = 0.7f }).Shaded(chance.Range(0.9f, 1.25f)));
+                    var (out_, up) = profile[(int)Round(v * (profile.Length - 1))];
+                    var rim = Ring(u + turn) * radius * (0.7f + 0.55f * Noise.At(Ring(u) * 1.4f + middle)) * out_;
+                    return bed + rim + Up * (thick * up + tilt.X * rim.X + tilt.Y * rim.Z);
+                }, (finish ?? Finish.Stone with { Contour = 0.8f }).Shaded(chance.Range(0.85f, 1.2f)));
             });
         }
 
-        /// <summary>A heap of snow with a crest that the wind has drawn.</summary>
-        public Mesh SnowDrift(Vector3 foot, Vector3 size, float detail = 1) => mesh.Surface(
+        /// <summary>A heap of snow with a crest that the wind has drawn; in another finish, a dune.</summary>
+        public Mesh SnowDrift(Vector3 foot, Vector3 size, float detail = 1, Finish? finish = null) => mesh.Surface(
             Detailed(18, detail, 7), Detailed(6, detail, 3), (u, v) =>
             {
                 var spread = Ring(u) * (1 - v) * (1 + 0.4f * v) * (0.8f + 0.4f * Noise.At(Ring(u) * 1.5f + foot + Up * v * 2));
                 return foot + (spread / 2 + new Vector3(0.1f * v * v, Sin(Pow(v, 1.3f) * PI / 2) * 1.05f - 0.05f, 0)) * size;
-            }, Finish.Drift, (_, v, corner) => corner with { Contour = corner.Contour * Min(v * 3, 1), Snow = 1.4f });
+            }, finish ?? Finish.Drift, (_, v, corner) => corner with
+            {
+                Contour = corner.Contour * Min(v * 3, 1),
+                Snow = (finish ?? Finish.Drift).Snow * 1.4f,
+            });
     }
 }

@@ -23,12 +23,18 @@ public static partial class Sketches
 
     private static void Summit(Brush b, float x, float height, float breadth, float strength)
     {
-        var (seed, skew, top) = (b.Any(0, 99), b.Any(-0.2f, 0.2f), RangeHeight - height);
+        // Each summit is its own: a spire, a dome, a saddle between two heads or a table, leaning its own way.
+        var (seed, skew, top) = (b.Any(0, 99), b.Any(-0.35f, 0.35f), RangeHeight - height);
+        var (steep, swell, table) = (b.Any(0.8f, 2.1f), b.Any(0.2f, 1.2f), b.Any(0, 1) < 0.25f ? b.Any(0.08f, 0.22f) : 0);
+        var (saddle, saddleAt) = (b.Any(0, 1) < 0.35f ? b.Any(0.12f, 0.3f) : 0, b.Any(-0.3f, 0.3f));
+        var (rough, stride) = (b.Any(0.08f, 0.22f), b.Any(4, 11));
         Vector2 Ridge(float side)
         {
-            var slope = Pow(Max(1 - Abs(side), 0), 1.3f) * (1 + 0.9f * Abs(side));
+            var off = Max(Abs(side - skew * 0.3f) - table, 0) / (1 - table);
+            var slope = Pow(Max(1 - off, 0), steep) * (1 + swell * off);
+            slope -= saddle * Exp(-Pow((side - saddleAt) * 9, 2)) * slope;
             var shoulders = slope + 0.035f * Sin(slope * 24 + seed + Sign(side))
-                + 0.16f * (Noise.Layered(new(side * 7 + 50, seed, 0)) - 0.5f);
+                + rough * (Noise.Layered(new(side * stride + 50, seed, 0)) - 0.5f);
             return new(x + (side + skew * slope) * breadth, RangeHeight - height * 0.93f * shoulders);
         }
 

@@ -59,7 +59,9 @@ public static class Solids
         /// <summary>
         /// A bevelled plank or beam. It lies on its broad side, which looks toward <paramref name="face"/> if that is given.
         /// </summary>
-        public Mesh Beam(Vector3 from, Vector3 to, float width, float thickness, Finish finish, Vector3? face = null, float detail = 1)
+        /// <param name="bands">Rings between its ends, where a wash can change.</param>
+        public Mesh Beam(
+            Vector3 from, Vector3 to, float width, float thickness, Finish finish, Vector3? face = null, float detail = 1, int bands = 0)
         {
             var (along, length) = ((to - from).Normalized, Vector3.Distance(from, to));
             var side = face is { } toward ? Vector3.Cross(toward, along).Normalized : RightOf(along);
@@ -71,9 +73,10 @@ public static class Solids
 
             // Only a stout one shows enough of its ends for them to need a bevel too.
             var inset = new Vector2(1 - bevel / x, 1 - bevel / y);
+            (float Distance, Vector2 Scale)[] between = [.. Middles(bands).Select(t => (float.Lerp(bevel, length - bevel, t), Vector2.One))];
             (float Distance, Vector2 Scale)[] rings = detail >= 0.5f && Min(width, thickness) > length / 6
-                ? [(0, default), (0, inset), (bevel, Vector2.One), (length - bevel, Vector2.One), (length, inset), (length, default)]
-                : [(0, default), (0, Vector2.One), (length, Vector2.One), (length, default)];
+                ? [(0, default), (0, inset), (bevel, Vector2.One), .. between, (length - bevel, Vector2.One), (length, inset), (length, default)]
+                : [(0, default), (0, Vector2.One), .. between, (length, Vector2.One), (length, default)];
             return mesh.Grid(section.Length, rings.Length - 1, (i, j) =>
             {
                 var corner = section[i % section.Length] * rings[j].Scale;
@@ -84,7 +87,19 @@ public static class Solids
         /// <summary>A bevelled block that stands on the middle of its underside.</summary>
         public Mesh Block(Vector3 foot, Vector3 size, Finish finish, float detail = 1)
         {
-            mesh.Beam(foot, foot + Up * size.Y, size.X, size.Z, finish, detail: detail);
+            // A wall as high as a person is washed more than once: damp darkens its foot, shade lies under its head, and each wash
+            // leaves a wet edge where it stopped.
+            var (first, isWall) = (mesh.Vertices.Count, size.Y > 1.2f && detail >= 0.5f);
+            mesh.Beam(foot, foot + Up * size.Y, size.X, size.Z, finish, detail: detail, bands: isWall ? 4 : 0);
+            for (var i = first; isWall && i < mesh.Vertices.Count; i++)
+            {
+                var corner = mesh.Vertices[i];
+                var h = Maths.Clamp01((corner.Position.Y - foot.Y) / size.Y);
+                var wash = (0.78f + 0.22f * Maths.SmoothStep(0, 0.3f, h)) * (1 - 0.18f * Maths.SmoothStep(0.65f, 1, h))
+                    * (1 - 0.06f * Exp(-Pow((h - 0.3f) * 12, 2)));
+                mesh.Vertices[i] = corner with { Color = corner.Color * wash };
+            }
+
             if (finish.Contour == 0 || detail < 0.5f) return mesh;
 
             // A bevel is too soft to be outlined from the front, so the edges are drawn in.

@@ -42,8 +42,8 @@ public static class Terrain
                 // A way is trodden: no tuft stands on its stones and no drift crosses them.
                 if (n % 3 == 0)
                 {
-                    var tall = chance.Range(0.25f, 0.5f);
-                    if (!ground.IsOnWay(start.X, start.Z, margin: tall * 1.2f)) mesh.Grass(start, tall);
+                    var tall = chance.Range(0.2f, 0.6f);
+                    if (!ground.IsOnWay(start.X, start.Z, margin: tall * 1.2f)) mesh.Clump(ground, start, tall, chance);
                 }
                 else
                 {
@@ -53,6 +53,48 @@ public static class Terrain
                         mesh.DriftLine(ground, start, length, Palette.Slate.WithAlpha(strength));
                     }
                 }
+            }
+
+            foreach (var (marks, width) in ground.Ways) mesh.Footprints(marks, width, ground);
+            return mesh;
+        }
+
+        /// <summary>Growth as it comes up through snow: a tuft or a few of unlike heights, now and then with a stone or a drift.</summary>
+        private void Clump(Ground ground, Vector3 start, float tall, Chance chance)
+        {
+            var tufts = chance.Value < 0.5f ? 1 : chance.Range(2, 4);
+            for (var i = 0; i < tufts; i++)
+            {
+                var at = ground.Under(start + Ring(chance.Value) * tall * (i == 0 ? 0 : chance.Range(0.5f, 1.6f)));
+                var (height, blades) = (tall * (i == 0 ? 1 : chance.Range(0.35f, 0.8f)), i == 0 ? chance.Range(5, 9) : chance.Range(3, 6));
+                if (!ground.IsOnWay(at.X, at.Z, margin: height * 1.2f)) mesh.Grass(at, height, blades);
+            }
+
+            var (luck, beside) = (chance.Value, ground.Under(start + Ring(chance.Value) * tall * 0.8f));
+            if (ground.IsOnWay(beside.X, beside.Z, margin: tall * 2)) return;
+            if (luck < 0.2f) mesh.Stone(beside - Up * tall * 0.1f, new Vector3(1, 0.5f, 0.8f) * tall * chance.Range(0.4f, 0.9f), detail: 0.4f);
+            else if (luck < 0.32f) mesh.SnowDrift(beside, new Vector3(2.2f, 0.22f, 1) * tall * chance.Range(1, 2.2f), detail: 0.5f);
+        }
+
+        /// <summary>Someone has been this way before: a line of prints, left and right, that wander a little about its middle.</summary>
+        public Mesh Footprints(Vector3[] through, float width = 1, Ground? ground = null)
+        {
+            var (way, chance) = (new Spline(through), ChanceAt(through[0], 11));
+            var (stride, lane) = (0.34f, chance.Spread(width * 0.12f));
+            var ink = Palette.Slate.WithAlpha(0.32f);
+            for (var i = 0; i * stride < way.Length; i++)
+            {
+                var t = i * stride / way.Length;
+                var (ahead, side) = (way.Direction(t).Normalized, RightOf(way.Direction(t)));
+                var print = way.At(t) + side * (lane + (i % 2 == 0 ? 0.11f : -0.11f) + 0.04f * Sin(t * 17));
+                if (chance.Value < 0.12f) continue;
+                Vector3 On(float s)
+                {
+                    var point = print + ahead * (s - 0.5f) * 0.24f;
+                    return ground?.On(point.X, point.Z, 0.03f) ?? point + Up * 0.03f;
+                }
+
+                mesh.Stroke(On, 0.1f, ink, steps: 3, dryness: 0.5f);
             }
 
             return mesh;

@@ -10,12 +10,14 @@ public static class Trees
         /// <summary>An old pine, with a kinked trunk and flat pads of needles under snow. About 2,000 triangles, and 650 at 0.4.</summary>
         public Mesh Pine(Vector3 foot, float height, float lean = 0.25f, bool snowy = true, float detail = 1, int seed = 0)
         {
-            var (chance, tree, bark) = (ChanceAt(foot, seed), new Mesh(), Finish.Bark with { Snow = snowy ? 0.9f : 0, Grain = 0.16f });
+            // Most are built at the origin and put in place, so the height and the lean have a say in its shape as well.
+            var own = seed + (int)Round(height * 97) + (int)Round(lean * 1013);
+            var (chance, tree, bark) = (ChanceAt(foot, own), new Mesh(), Finish.Bark with { Snow = snowy ? 0.9f : 0, Grain = 0.16f });
             var toward = lean < 0 ? -1 : 1;
             var trunk = new Spline(Steps(6).Select((t, i) => new Vector3(
                 lean * Sin(t * 1.9f) + toward * (i % 2 == 0 ? 1 : -1) * chance.Range(0.015f, 0.06f) * Min(i, 1), t * 0.97f - 0.04f,
                     chance.Spread(0.06f) * t)));
-            float Girth(float t) => 0.033f * (1 - t) * (0.85f + 0.3f * Noise.At(t * 14, seed)) + 0.005f + 0.028f * Exp(-16 * t);
+            float Girth(float t) => 0.033f * (1 - t) * (0.85f + 0.3f * Noise.At(t * 14, own)) + 0.005f + 0.028f * Exp(-16 * t);
             tree.Sweep(trunk.At, Girth, bark, Detailed(28, detail, 8), Detailed(8, detail, 5));
 
             void Pad(Vector3 middle, float spread)
@@ -30,11 +32,14 @@ public static class Trees
                 }
             }
 
-            foreach (var (share, i) in Middles(7).Select((share, i) => (share, i)))
+            // Its boughs: how many, from how low, how far each reaches and how the crown is spread are its own.
+            var (boughs, lowest, spread, swing) = (chance.Range(5, 10), chance.Range(0.3f, 0.55f), chance.Range(0.75f, 1.3f), chance.Value * 6);
+            foreach (var (share, i) in Middles(boughs).Select((share, i) => (share, i)))
             {
-                var (at, isLong) = (0.42f + 0.55f * share, i % 2 == 0);
-                var reach = (Vector3.UnitX * toward * (isLong ? 1 : -0.7f) + Vector3.UnitZ * Sin(i * 2.4f) * 0.55f) * (0.46f
-                    - 0.32f * share) * chance.Range(0.8f, 1.1f);
+                if (i > 0 && chance.Value < 0.15f) continue;
+                var (at, isLong) = (lowest + (0.97f - lowest) * share + chance.Spread(0.25f / boughs), i % 2 == 0 == chance.Value < 0.8f);
+                var reach = (Vector3.UnitX * toward * (isLong ? 1 : -0.7f) + Vector3.UnitZ * Sin(i * 2.4f + swing) * 0.55f) * (0.46f
+                    - 0.32f * share) * spread * chance.Range(0.7f, 1.2f);
                 var bough = new Spline(Steps(4).Select((t, k) => trunk.At(at) + reach * t
                     + Up * reach.Length() * (0.09f * (k % 2) - 0.3f * (1 - share) * Sin(t * 2))
                         + chance.Spread(new Vector3(0.015f)) * Min(k, 1)));

@@ -25,16 +25,38 @@ public static class Waters
         public Mesh Ripples(Vector3 centre, float radius, int count, float roughness = 0, float clearing = 0)
         {
             var chance = ChanceAt(centre);
+            void Add(Picture picture, Vector3 at, Vector2 size, float alpha, float sway) => mesh.Sprigs.Add(
+                new(picture, at + Up * size.Y * 0.48f, size, Color.White.WithAlpha(alpha), Facing.Upright, Quaternion.Identity, sway));
+
             for (var n = 0; n < count; n++)
             {
                 var distance = radius * (0.03f + 0.97f * Pow(chance.Value, 1.9f + roughness * 0.4f));
-                var width = (2 + distance * 0.15f) * chance.Range(0.6f, 1.3f);
-                var isWave = chance.Value < roughness * 1.3f - 0.1f && distance > clearing;
-                var size = isWave ? new Vector2(1.3f, 0.15f + 0.25f * roughness) * width : new(width, 0.13f + width * 0.035f);
-                mesh.Sprigs.Add(new(
-                    chance.Pick(isWave ? Sketches.Waves : Sketches.Ripples), centre + Ring(n * 0.382f) * distance + Up * size.Y * 0.48f,
-                        size,
-                    Color.White.WithAlpha(isWave ? 1 : chance.Range(0.4f, 1)), Facing.Upright, Quaternion.Identity, Sway: width * 0.05f));
+                var (width, at) = ((2 + distance * 0.15f) * chance.Range(0.6f, 1.3f), centre + Ring(chance.Value) * distance);
+                if (!(chance.Value < roughness * 1.3f - 0.1f && distance > clearing))
+                {
+                    Add(chance.Pick(Sketches.Ripples), at, new(width, 0.13f + width * 0.035f), chance.Range(0.4f, 1), width * 0.05f);
+                    continue;
+                }
+
+                // Waves come in sets along a front: the tallest in the middle, the rest smaller and a little behind, with foam
+                // trailing from each crest down its back.
+                var (set, front) = (chance.Value < 0.3f ? 1 : chance.Range(2, 6), RightOf(at - centre));
+                var behind = (at - centre).Normalized;
+                n += set - 1;
+                for (var i = 0; i < set; i++)
+                {
+                    var off = i - (set - 1) / 2f;
+                    var scale = (1 - 0.5f * Abs(off) / set) * chance.Range(0.6f, 1.25f);
+                    var crest = at + front * off * width * chance.Range(0.9f, 1.5f) + behind * Abs(off) * width * chance.Range(0.1f, 0.3f);
+                    var size = new Vector2(1.3f, 0.15f + 0.25f * roughness) * width * scale;
+                    Add(chance.Pick(Sketches.Waves), crest, size, 1, width * 0.05f);
+                    for (var k = 0; k < chance.Range(1, 4); k++)
+                    {
+                        var foam = crest + behind * width * scale * chance.Range(0.2f, 0.7f) + front * chance.Spread(width * scale * 0.5f);
+                        Add(chance.Pick(Sketches.Ripples), foam, new Vector2(0.6f, 0.06f) * width * scale * chance.Range(0.6f, 1.2f),
+                            chance.Range(0.35f, 0.8f), width * 0.04f);
+                    }
+                }
             }
 
             return mesh;

@@ -17,6 +17,10 @@ public static class Specks
     public static readonly Picture Snow = Brush.Paint(48, 48, b => b
         .Glow(24, 24, 24, Edge.WithAlpha(0.55f)).Glow(24, 24, 22, White).Dot(24, 24, 10, White, wet: 0.2f));
 
+    /// <summary>A torn speck of snow, smaller and sharper than a flake, to fill the air between them.</summary>
+    public static readonly Picture Fleck = Brush.Paint(32, 32, b => b
+        .Glow(16, 16, 15, Edge.WithAlpha(0.35f)).Fill(Svg.Blob(16, 16, 9, 6, 5, 0.5f), White).Dot(19, 13, 3, White, wet: 0.3f));
+
     public static readonly Picture Puff = Brush.Paint(160, 160, b => b
         .Wash(Svg.Blob(80, 80, 44, 40, 2, 0.3f), White, 0.6f, soft: 20)
         .Stroke(Svg.Spiral(80, 82, 40, 8, 150, 480), 13, White.WithAlpha(0.55f), 0.3f, 0.8f));

@@ -6,29 +6,67 @@ namespace Tessaline.Content;
 /// </summary>
 public static class Weather
 {
-    private static readonly ParticleRecipe Falling = new(Specks.Snow)
+    /// <summary>
+    /// What all snow shares, wherever it blows: a flake fades before it reaches the eye and never fills more of the sight than a
+    /// speck, so that none drifts past as a white blot. Give it the rooms and roofs that it must keep out of.
+    /// </summary>
+    public static readonly ParticleRecipe Snow = new(Specks.Snow) { Nearest = 1.6f, Widest = 0.03f, Glow = 0.6f };
+
+    /// <summary>Any recipe, bounded near the eye as snow is.</summary>
+    public static ParticleRecipe AsFlakes(ParticleRecipe recipe) => recipe with { Nearest = Snow.Nearest, Widest = Snow.Widest };
+
+    private static readonly ParticleRecipe Falling = Snow with
     {
-        Prewarm = true, Space = ParticleSpace.AroundEye, Area = new(9, 6, 9), Life = 8, FadeOut = 0.1f,
+        Prewarm = true,
+        Space = ParticleSpace.AroundEye,
+        Area = new(9, 6, 9),
+        Life = 8,
+        FadeOut = 0.1f,
     };
+
+    /// <summary>Flakes with flecks among them, the small ones many times the large, all through the air about the eye.</summary>
+    public static Emitter AddFlakes(this Entity parent, ParticleRecipe flakes, float flecks = 1, string name = "Snowfall")
+    {
+        var emitter = parent.AddEmitter(name, flakes);
+        emitter.Entity.AddEmitter("Flecks", flakes with
+        {
+            Picture = Specks.Fleck,
+            Rate = flakes.Rate * flecks,
+            Size = (flakes.Size.Low * 0.35f, flakes.Size.Low * 0.7f),
+            Roll = (0, 360),
+            Spin = (-90, 90),
+            Widest = flakes.Widest * 0.4f,
+            Nearest = flakes.Nearest * 0.6f,
+        });
+        return emitter;
+    }
 
     public static Emitter AddEmitter(this Entity parent, string name, ParticleRecipe recipe, Vector3 at = default) =>
         parent.AddChild(name, at).Add(new Emitter(recipe));
 
-    public static Emitter AddSnowfall(this Entity parent, float amount = 1) => parent.AddEmitter("Snowfall", Falling with
-    {
-        Rate = 300 * amount,
-        Size = (0.04f, 0.1f),
-        Speed = (0, 0.15f),
-        Wind = new(0.2f, -0.55f, 0),
-        Wander = 0.25f,
-        Glow = 0.6f,
-    });
+    public static Emitter AddSnowfall(this Entity parent, float amount = 1, IReadOnlyList<Bounds>? sheltered = null) =>
+        parent.AddFlakes(Falling with
+        {
+            Rate = 300 * amount,
+            Size = (0.04f, 0.1f),
+            Speed = (0, 0.15f),
+            Wind = new(0.2f, -0.55f, 0),
+            Wander = 0.25f,
+            Sheltered = sheltered ?? [],
+        });
 
     /// <summary>The wind blows toward the heading, in degrees from +z.</summary>
-    public static Emitter AddBlizzard(this Entity parent, float heading = 90, float amount = 1)
+    public static Emitter AddBlizzard(
+        this Entity parent, float heading = 90, float amount = 1, IReadOnlyList<Bounds>? sheltered = null)
     {
-        var gale = Falling with { Life = 2, Wind = Rotations.Yaw(heading).Turn(new(0, -2, 7)), Speed = (0, 1.2f), Glow = 0.6f };
-        var flakes = parent.AddEmitter("Blizzard", gale with { Rate = 1600 * amount, Size = (0.035f, 0.1f), Wander = 0.6f });
+        var gale = Falling with
+        {
+            Life = 2,
+            Wind = Rotations.Yaw(heading).Turn(new(0, -2, 7)),
+            Speed = (0, 1.2f),
+            Sheltered = sheltered ?? [],
+        };
+        var flakes = parent.AddFlakes(gale with { Rate = 1600 * amount, Size = (0.035f, 0.1f), Wander = 0.6f }, 0.8f, "Blizzard");
         flakes.Entity.AddEmitter("Gusts", gale with
         {
             Picture = Specks.Streak,

@@ -25,7 +25,7 @@ public static partial class IsleNightScene
         new Surround
         {
             IsNight = true, Seed = 4, Centre = new(4, 0, 24), Openings = [(-40, 70), (15, 40)], Sea = 0.55f, Clearing = 26,
-            Snowfall = 0.7f, Luminary = null
+            Snowfall = 0.7f, Luminary = null, Sheltered = [Bounds.Around(IslePlace.Home + Up * 1.8f, new(6.4f, 5.6f, 6.4f))],
         }
             .AddTo(root);
         IslePlace.AddTo(root, lit: true);
@@ -72,14 +72,13 @@ public static partial class IsleNightScene
         story.LighthousePlayerCollider = hill.Path.Trigger("Saddle", share: 0.44f);
         story.HillPlayerCollider = hill.Path.Trigger("FootOfTheHill", share: 0.9f);
 
-        var middle = Vector3.Lerp(IslePlace.BridgeHead, IslePlace.FarBridgeHead, 0.5f) - Up * BridgeSag;
-        var crossing = root.OneWay(story.BridgeStartCrossway, story.BridgeEndCrossway, IslePlace.BridgeHead, middle)
+        var crossing = root.OneWay(story.BridgeStartCrossway, story.BridgeEndCrossway, IslePlace.BridgeHead, IsleProps.BridgeMiddle)
             .ButtonAt(IslePlace.BridgeHead + Up * 1.1f)
             .LockedUntil(story.TurtleWave.In(TurtleWave.State.HiddenFedLoop), root.Description("FishermanIsleBridgeTeleporter"));
         story.BridgeStartToEndPlayerPath = crossing.PlayerPath;
         story.BigWavePlayerCollider = crossing.PlayerPath.Trigger("OverTheWater", share: 0.25f);
 
-        root.Exit("IntoTheHouse", SceneNames.FishermanHouse).Button(story.StartCrossway, Threshold + Up * 1.1f);
+        root.Exit("IntoTheHouse", SceneNames.FishermanHouse).Button(story.StartCrossway, IsleProps.Threshold + Up * 1.1f);
     }
 
     private static void AddPresentation(Entity root, FishermanIsleScenario story)

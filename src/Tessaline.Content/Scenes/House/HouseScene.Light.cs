@@ -29,11 +29,18 @@ public static partial class HouseScene
             var moonlight = new Card(Drawings.SunPatch, 0.7f) { Glow = 1, Color = new(0.8f, 0.88f, 1, 0.28f), Size = new(1.2f, 0.7f) };
             night.AddCard("MoonPatch", moonlight, new Vector3(0.08f, 0.74f, 0.02f - Room.HalfDepth) - view);
             night.AddLamp("Moonlight", new Vector3(0.05f, 0.95f, -1.95f) - view, Snowlight * 0.85f, 1.6f);
-            night.AddEmitter("Snow", new(Specks.Snow)
+            night.AddChild("Snow", new(2, 0.6f, -4.7f)).AddFlakes(Weather.Snow with
             {
-                Rate = 150, Life = (1.2f, 1.6f), Size = (0.03f, 0.07f), Area = new(4, 1.6f, 0.6f), Velocity = new(-2.6f, -1.1f, 0),
-                Speed = (0, 0.25f), Glow = 0.8f, Prewarm = true,
-            }, new(2, 0.6f, -4.7f));
+                Rate = 150,
+                Life = (1.2f, 1.6f),
+                Size = (0.03f, 0.07f),
+                Area = new(4, 1.6f, 0.6f),
+                Velocity = new(-2.6f, -1.1f, 0),
+                Speed = (0, 0.25f),
+                Glow = 0.8f,
+                Prewarm = true,
+                Sheltered = [Room.Indoors],
+            }, 1.5f, "Flakes");
             var day = body.AddCard("Day", new(Drawings.Day, 7.6f) { Glow = 1 }, view);
             var sunlight = new Card(Drawings.SunPatch, 1.15f) { Glow = 1, Color = new(1, 0.96f, 0.84f, 0.55f) };
             day.AddLamp("Daylight", Up * 2 - view, new(2.5f, 2.45f, 2.35f), 16);

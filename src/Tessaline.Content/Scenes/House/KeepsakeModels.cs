@@ -109,10 +109,20 @@ public static class KeepsakeModels
     public static void Cupboard(Entity body, bool isBare)
     {
         const float half = CupboardWidth / 2, height = 1.9f;
-        var side = new Mesh().Block(new(half + 0.02f, 0, 0), new(0.05f, height, 0.46f), Brushed.Timber);
+
+        // The two were not made together: the one that hides a way is older and plainer, the other has a crest, a darker wood,
+        // fewer and stouter canes, a finer lattice and ring pulls.
+        var (wood, canes, pitch, lattice) = isBare ? (1f, 8, 0.1f, 0.46f) : (0.82f, 6, 0.07f, 0.3f);
+        var side = new Mesh().Block(new(half + 0.02f, 0, 0), new(0.05f, height, 0.46f), Brushed.Timber.Shaded(wood));
         var frame = new Mesh().PutPair(side).Block(Up * (height - 0.04f), new(1.08f, 0.06f, 0.54f), Room.Frame)
             .Block(Up * 0.06f, new(0.94f, 0.14f, 0.48f), Room.Frame)
             .Pane(new(0, height / 2, 0.16f), CupboardWidth, height, Brushed.DarkWood);
+        if (!isBare)
+        {
+            frame.Beam(new(-0.5f, height + 0.05f, -0.2f), new(0.5f, height + 0.05f, -0.2f), 0.05f, 0.08f, Room.Frame)
+                .PutPair(new Mesh().Sweep([new(0.5f, height + 0.05f, -0.2f), new(0.58f, height + 0.12f, -0.2f)], 0.03f, Room.Frame, 0.012f));
+        }
+
         if (!isBare)
         {
             frame.Each([0.8f, 1.35f], y => frame.Block(Up * y, new(CupboardWidth, 0.03f, 0.36f), Brushed.Timber))
@@ -122,10 +132,12 @@ public static class KeepsakeModels
         }
 
         var leaf = new Mesh().Pane(new(half / 2, 1.03f, 0.012f), half, 1.64f, Brushed.DarkWood)
-            .Lattice(new(half / 2, 1.58f, -0.01f), half - 0.05f, 0.46f, Brushed.Timber, 0.1f, 0.4f)
-            .Ball(new(half - 0.05f, 1.05f, -0.04f), new(0.05f), Brushed.Bronze, 0.6f);
-        leaf.Each(Middles(8), u => leaf.Sweep([new(u * half, 0.22f, 0), new(u * half, 1.33f, 0)], 0.027f,
-            Brushed.Bamboo.Shaded(1.1f + 0.12f * Sin(u * 40)), detail: 0.4f))
+            .Lattice(new(half / 2, 1.81f - lattice / 2, -0.01f), half - 0.05f, lattice, Brushed.Timber, pitch, 0.4f);
+        if (isBare) leaf.Ball(new(half - 0.05f, 1.05f, -0.04f), new(0.05f), Brushed.Bronze, 0.6f);
+        else leaf.Put(new Mesh().Hoop(default, 0.045f, 0.01f, Brushed.Bronze, 0.6f), new(half - 0.06f, 1.05f, -0.04f), pitch: 90);
+        var top = 1.81f - lattice - 0.02f;
+        leaf.Each(Middles(canes), u => leaf.Sweep([new(u * half, 0.22f, 0), new(u * half, top, 0)], 0.027f * 8 / (canes + 0.5f) * 0.95f,
+            Brushed.Bamboo.Shaded((1.1f + 0.12f * Sin(u * 40)) * wood), detail: 0.4f))
             .Each([0.36f, 1.2f], y => leaf.Beam(new(0, y, -0.03f), new(half, y, -0.03f), 0.02f, 0.05f, Brushed.Timber, detail: 0.4f));
         body.AddModel("Frame", frame);
         body.AddModel("LeftLeaf", leaf, new(-half, 0, -0.25f));

@@ -12,6 +12,9 @@ public static class Room
     public const float DoorWidth = 1.05f, DoorHeight = 2.05f;
 
     public static readonly Vector3 Doorway = new(1.75f, 0, HalfDepth);
+    /// <summary>Within the walls and under the roof, where no snow falls.</summary>
+    public static readonly Bounds Indoors = new(new(-HalfWidth, -0.5f, -HalfDepth), new(HalfWidth, Ridge, HalfDepth));
+
     public static readonly Vector3 Window = new(-1.05f, 1.55f, HalfDepth);
     public static readonly Vector3 Hearth = new(0, 0, 1.6f);
 

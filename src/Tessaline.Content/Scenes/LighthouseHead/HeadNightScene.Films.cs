@@ -45,8 +45,6 @@ public static partial class HeadNightScene
                 new(0, Bearing(-66) * 34 + Up * 7, -Up, 45), new(5, Bearing(-42) * 17 + Up * 2, Up * 2.8f, 48),
                 new(5, new(-2.1f, 1.1f, -1.9f), new(0.3f, 1.5f, 0.4f)), Shot.From(11, stand));
 
-        foreach (var yaw in (float[])[-50, 45]) root.AddChild("Squall").Turned(yaw).AddDrivingSnow(new(-3, 3, 13), new(9, 5, 4), rate: 500);
-
         var script = new BeaconCutsceneAnimationEvent
         {
             BeaconCrosswayAnchor = stand.Entity, Beacon = story.Beacon, MirrorPhoenix = story.MirrorPhoenix, WoodShutters =

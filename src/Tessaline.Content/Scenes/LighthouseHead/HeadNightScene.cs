@@ -54,11 +54,7 @@ public static partial class HeadNightScene
         }
             .AddTo(root);
         root.AddModel("Whitecaps", Tempest.Whitecaps(LampRoom.SeaYaw), LampRoom.SeaLevel);
-        foreach (var window in Enumerable.Range(0, LighthouseExterior.Leaves.Count))
-        {
-            root.AddChild("Gale").Turned(LampRoom.YawOf(window))
-                .AddDrivingSnow(new(-3, 3, LampRoom.Wall + 3.2f), new(4, 2.5f, 2), rate: 190);
-        }
+        root.AddChild("Gale").AddBlizzard(LampRoom.SeaYaw + 90, 0.35f, [LampRoom.Indoors]);
     }
 
     private static void AddHints(Entity root, LighthouseHeadNightScenario story)

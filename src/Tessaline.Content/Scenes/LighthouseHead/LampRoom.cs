@@ -11,6 +11,9 @@ public static class LampRoom
     public const float LeafWidth = 1.02f, SeaYaw = 30;
 
     /// <summary>The room is roomier than it looks from the shore, so the tower below it is drawn this much larger.</summary>
+    /// <summary>The room within its six walls, where no snow falls.</summary>
+    public static readonly Bounds Indoors = new(new(-Radius * 0.95f, -1, -Wall), new(Radius * 0.95f, Apex, Wall));
+
     private const float Enlarged = Radius / LighthouseExterior.HeadRadius;
 
     public static readonly Vector3 Stand = new(0, 0, -2.55f), Hatch = new(-2.15f, 0, -1.35f);

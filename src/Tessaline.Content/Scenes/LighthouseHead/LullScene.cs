@@ -5,7 +5,7 @@ namespace Tessaline.Content.LighthouseHead;
 /// <summary>The end of the first chapter: a light in the storm, the sea lying down, and the boat gliding in to its own jetty.</summary>
 public static class LullScene
 {
-    private const string Voyage = "Voyage", Swell = "Sampan";
+    private const string Voyage = "Voyage", Swell = "Sampan", Stillwater = "Stillwater";
     private const float Calm = 17, Homecoming = 21, Seconds = 34, StormYaw = 19;
 
     /// <summary>Where the storm has left the boat.</summary>
@@ -24,7 +24,13 @@ public static class LullScene
         var lull = root.Cutscene("TheLull", script, Seconds).On(stand);
         lull.Entity.InChildren<Camera>()!.Background = paper;
 
-        var hull = lull.Entity.AddChild(Voyage).Turned(90).AddHull();
+        var voyage = lull.Entity.AddChild(Voyage).Turned(90);
+        var hull = voyage.AddHull();
+
+        // Once the sea is still, what is under the water no longer shows through its thin wash.
+        var still = Palette.Stone.Mix(Palette.Indigo, 0.13f) * 1.16f;
+        voyage.AddModel(Stillwater, new Mesh().Surface(24, 4, (u, v) => Ring(u) * 3.2f * (1 - v) + Up * 0.01f,
+            new Finish(still, Grain: 22, Contour: 0), (_, v, corner) => corner with { Color = still.WithAlpha(0.42f * Maths.SmoothStep(0, 0.7f, v)) }));
         var crew = root.AddCrew(hull, SceneNames.Lull);
         (script.Fisherman, script.ButterflyLantern, crew.Fisherman.IsOutOfEarshot) = (crew.Fisherman, crew.Lantern, true);
         crew.Lantern.CountsSwings = true;
@@ -32,7 +38,7 @@ public static class LullScene
 
         var sea = lull.Entity.AddChild("OpenSea", Adrift).Turned(StormYaw);
         (script.Storm, script.TempestWaves) = (sea.AddStormClouds(new(0, -9, 100), 260), sea.AddSwells());
-        sea.AddChild("Squall").AddDrivingSnow(new(-3, 4, -4), new(10, 4, 4), rate: 600);
+        sea.AddChild("Squall").AddBlizzard(90, 0.3f);
 
         Stage(lull, script, sea);
         AddSounds(root, lull);
@@ -50,12 +56,13 @@ public static class LullScene
 
         lull.Filmed(
                 new(0, Out(0, 1.9f, -13), Out(0.5f, 3.2f, 0), 46), new(8, Out(1, 1.7f, -11), Out(1.6f, 3.3f, 0), 48),
-                new(14, Out(1.5f, 1.1f, -6.5f), Out(2, 2.4f, 0), 54), new(Homecoming, Out(1, 1.5f, -12), Out(2, 3.7f, 0), 48),
+                new(14, Out(-0.8f, 1.1f, -6.5f), Out(2, 2.4f, 0), 54), new(Homecoming, Out(-1.2f, 1.5f, -12), Out(2, 3.7f, 0), 48),
                 new(Homecoming, Landscape.Eye + new Vector3(5, -1.2f, 6), Landscape.Focus + new Vector3(5, -1.4f, 0),
                     Landscape.FieldOfView),
                 new(Seconds, Landscape.Eye, Landscape.Focus, Landscape.FieldOfView))
             .Moving(Motion.Moving(Voyage, Course) + Motion.Turning(Voyage, t => new(0, t < Homecoming ? StormYaw : 180, 0))
-                + Tempest.Tossing(Swell).Weighted(Gale) + Motion.Float(Swell, 0.03f, 1) + Motion.FadeOut("Squall", 8, 14))
+                + Tempest.Tossing(Swell).Weighted(Gale) + Motion.Float(Swell, 0.03f, 1)
+                + Pose.Move(Swell, -Up * 0.2f) + Motion.FadeOut("Squall", 8, 14) + Motion.FadeIn(Stillwater, 12, 16))
             .Cue(4, script.SetLighthouseExtinguishedToAlightTransitionState)
             .Cue(5, script.SetFishermanToArrivingOnBoatState)
             .Cue(7.5f, script.SetStormIncomingToLullTransitionState)

@@ -62,12 +62,17 @@ public static class Tempest
         /// <summary>Snow that drives along x through a box of the given half size.</summary>
         public Entity AddDrivingSnow(Vector3 at, Vector3 area, float rate)
         {
-            var flakes = new ParticleRecipe(Specks.Snow)
+            var flakes = Weather.Snow with
             {
-                Rate = rate, Life = 1.2f, Prewarm = true, Area = area, Velocity = new(5, -1.8f, 0), Size = (0.04f, 0.1f), Wander =
-                    0.2f, Glow = 0.6f,
+                Rate = rate,
+                Life = 1.2f,
+                Prewarm = true,
+                Area = area,
+                Velocity = new(5, -1.8f, 0),
+                Size = (0.04f, 0.1f),
+                Wander = 0.2f,
             };
-            var snow = parent.AddEmitter("DrivingSnow", flakes, at).Entity;
+            var snow = parent.AddChild("DrivingSnow", at).AddFlakes(flakes, 1.5f).Entity;
             snow.AddEmitter("Streaks", flakes with
             {
                 Picture = Specks.Streak,
@@ -89,14 +94,18 @@ public static class Tempest
                 + Motion.FadeOut(Motion.Body, CalmingSeconds * 0.45f, CalmingSeconds);
             return parent.Prop<TempestWaves>($"TempestWaves{row}", new(row % 2 * width * 0.2f, crest, z), body =>
                 {
+                    // Not a row of stamps: each swell has its own size and place, and some stand in pairs.
+                    var chance = new Chance(row * 31 + 5);
                     for (var i = 0; i < swells; i++)
                     {
-                        body.AddCard($"Swell{i}", new(StormArt.Swells[(i + row) % 3], width * 0.56f)
+                        var scale = chance.Range(0.65f, 1.3f);
+                        body.AddCard($"Swell{i}", new(StormArt.Swells[chance.Range(0, 3)], width * 0.56f * scale)
                         {
                             Pivot = new(0.6f, 0.88f),
                             Glow = 0.2f
                         },
-                            new((i - swells / 2) * width * 0.42f, 0, i % 2 * 0.12f));
+                            new((i - swells / 2 + chance.Spread(0.45f)) * width * 0.42f, (scale - 1) * width * 0.04f,
+                                chance.Spread(width * 0.18f)));
                     }
                 })
                 .Pose(TempestWaves.State.AgitatedLoop, heaving)
@@ -108,13 +117,21 @@ public static class Tempest
     /// <summary>White water as far as one sees from a height, except in one arc, which is left to the boat.</summary>
     public static Mesh Whitecaps(float openYaw)
     {
+        // In sets along their fronts, tallest in the middle, and with wide calm stretches between the sets.
         var (sea, chance) = (new Mesh(), new Chance(3));
-        return sea.Each(Middles(520), share =>
+        return sea.Each(Middles(170), share =>
         {
-            var (yaw, distance) = (openYaw + chance.Range(30, 330f), 45 + 270 * share);
-            var size = new Vector2(1, 0.42f) * (10 + distance * 0.07f) * chance.Range(0.8f, 1.2f);
-            sea.Sprigs.Add(new(chance.Pick(StormArt.Swells), Bearing(yaw) * distance + Up * size.Y * 0.35f, size,
-                Color.White.WithAlpha(1 - 0.75f * share), Facing.Upright, Quaternion.Identity, Sway: 0.5f));
+            var (yaw, distance) = (openYaw + chance.Range(30, 330f), 45 + 270 * Pow(share, 1.2f));
+            var (set, reach) = (chance.Range(1, 6), 10 + distance * 0.07f);
+            for (var i = 0; i < set; i++)
+            {
+                var off = i - (set - 1) / 2f;
+                var size = new Vector2(1, 0.42f) * reach * (1 - 0.45f * Abs(off) / set) * chance.Range(0.6f, 1.3f);
+                var at = Bearing(yaw) * (distance + Abs(off) * reach * chance.Range(0.1f, 0.4f))
+                    + RightOf(Bearing(yaw)) * off * reach * chance.Range(0.8f, 1.3f);
+                sea.Sprigs.Add(new(chance.Pick(StormArt.Swells), at + Up * size.Y * 0.35f, size,
+                    Color.White.WithAlpha(1 - 0.75f * share), Facing.Upright, Quaternion.Identity, Sway: 0.5f));
+            }
         });
     }
 

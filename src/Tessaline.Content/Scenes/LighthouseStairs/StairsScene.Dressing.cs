@@ -103,12 +103,33 @@ public static partial class StairsScene
 
     private static void AddDoorstep(Entity wall, bool isDay)
     {
+        // A trodden way of stones leads off between drifts, past dry grass and reeds, to the rocks and the pine.
+        Vector3[] way = [new(0, 0.02f, 0.7f), new(0.25f, 0.02f, 2.4f), new(-0.15f, 0.01f, 4.1f), new(0.5f, 0, 6)];
         var outside = new Mesh().SnowDrift(new(0, -0.35f, 4), new(12, 0.35f, 7.4f))
+            .SnowDrift(new(-1.9f, -0.05f, 2.2f), new(2.6f, 0.4f, 1.6f)).SnowDrift(new(2.1f, -0.05f, 3), new(2, 0.3f, 1.4f))
+            .PathStones(way, size: 0.55f).Footprints(way, 0.9f)
+            .Grass(new(-1.1f, 0, 1.3f), 0.45f, 8).Grass(new(1.2f, 0, 1.6f), 0.3f, 6).Grass(new(-0.9f, 0, 3.6f), 0.5f, 9)
+            .Grass(new(1.5f, 0, 4.4f), 0.55f, 7).Reeds(new(-2.6f, 0, 4.2f), 0.6f, 12, 1.2f)
+            .Stone(new(1.1f, -0.05f, 2.5f), new(0.5f, 0.25f, 0.4f)).Stone(new(-0.8f, -0.05f, 5.1f), new(0.7f, 0.3f, 0.55f))
             .Rock(new(2.2f, -0.2f, 5), new(2, 1.5f, 1.6f)).Rock(new(-2.4f, -0.2f, 6), new(1.6f, 1, 1.4f))
             .Pine(new(1.7f, -0.2f, 6.5f), 4.2f, detail: 0.6f)
             .Mist(new(0, 2, 24), 60, 22, 0.7f, Color.White).FarRange(new(0, -5, 22), 44, 15, variant: 2);
         wall.AddModel("Outside", outside);
         if (!isDay) wall.AddModel("BlownIn", new Mesh().SnowDrift(new(0.4f, -0.02f, -0.35f), new(1.5f, 0.14f, 1)));
+    }
+
+    // The keeper's stand under the round window, which the top of the stairs looks down on: oil and rice for the lamp room.
+    private static Mesh GalleryShelf()
+    {
+        var shelf = new Mesh().Beam(new(-0.85f, 0.92f, 0), new(0.85f, 0.92f, 0), 0.38f, 0.05f, Finish.Timber)
+            .Beam(new(-0.8f, 0.35f, 0), new(0.8f, 0.35f, 0), 0.34f, 0.04f, Finish.Timber);
+        return shelf.Each([-0.72f, 0.72f], x => shelf.Each([-0.13f, 0.13f], z =>
+                shelf.Beam(new(x, 0, z), new(x, 0.95f, z), 0.05f, 0.05f, Finish.DarkWood)))
+            .Put(Stores.Jar(Finish.Clay), new(-0.5f, 0.95f, 0), scale: 0.4f)
+            .Put(Stores.Jar(Finish.Celadon), new(-0.05f, 0.95f, 0.03f), scale: 0.27f)
+            .Put(Stores.Basket, new(0.45f, 0.95f, 0), scale: 0.4f)
+            .Put(Stores.Jar(Finish.Clay.Shaded(0.72f)), new(-0.3f, 0.37f, 0), scale: 0.34f)
+            .Put(Stores.RopeCoil, new(0.35f, 0.37f, 0), scale: 0.7f);
     }
 
     private static void AddClutter(Entity root)
@@ -124,7 +145,8 @@ public static partial class StairsScene
             .Put(Stores.Jar(Finish.Celadon), Tower.OnWall(60, 0.5f, Tower.Gallery, 0.8f), scale: 0.55f)
             .Put(Stores.Basket, Tower.OnWall(180, -1.5f, Tower.Gallery, 0.5f), scale: 0.7f)
             .Put(Stores.Broom, Tower.OnWall(120, 1.8f, Tower.Gallery, 0.4f), yaw: 120, pitch: 13)
-            .Put(Stores.RopeCoil, Tower.OnWall(180, -0.6f, Tower.Gallery, 0.55f)));
+            .Put(Stores.RopeCoil, Tower.OnWall(180, -0.6f, Tower.Gallery, 0.55f))
+            .Put(GalleryShelf(), Tower.OnWall(180, 0.7f, Tower.Gallery, 0.3f), yaw: 180));
         foreach (var (share, count) in new[] { (0.56f, 4), (0.585f, 7), (0.61f, 6), (0.635f, 10) })
         {
             root.AddModel("Persimmons", Stores.Persimmons(count), Tower.OnStair(share, 2.4f) - Up * 0.15f)

@@ -143,7 +143,33 @@ public static class ApricotShore
             .Pine(new(1, 8.6f, 4), 4, 0.45f, snowy: false, detail: 0.5f),
         Falls, scale: FallsScale);
 
-    private static Mesh Dunes(bool snowy) => new Mesh()
+    // Inland the fence runs along a dune, the bamboo stands in banks of its own among stones, and low hills wooded with pines
+    // go back into the mist before the peaks.
+    private static Mesh Dunes(bool snowy)
+    {
+        var (dunes, bank) = (new Mesh(), Sand);
+        (Vector3 Foot, Vector3 Size)[] heaps =
+        [
+            (Land.On(-9, -14.8f), new(11, 1.2f, 4)), (Land.On(-14.6f, -8.6f), new(6, 0.8f, 4)), (Land.On(-12.4f, -15.6f), new(5, 0.9f, 3.5f)),
+            (Land.On(-3.5f, -13.5f), new(6, 0.6f, 3)), (Land.On(5, -12.5f), new(7, 0.7f, 3)),
+        ];
+        foreach (var (foot, size) in heaps)
+        {
+            var chance = ChanceAt(foot);
+            dunes.SnowDrift(foot - Up * size.Y * 0.15f, size, 0.8f, bank);
+            dunes.Each(Middles(4), t => dunes.Grass(Land.Under(foot + new Vector3((t - 0.5f) * size.X * 0.8f, 0, chance.Spread(size.Z * 0.3f)))
+                + Up * size.Y * chance.Range(0.2f, 0.6f), chance.Range(0.3f, 0.75f), chance.Range(5, 11)));
+        }
+
+        dunes.Stone(Land.On(-13.6f, -7.3f), new(1, 0.5f, 0.8f), Rock).Stone(Land.On(-11.2f, -14.2f), new(0.7f, 0.35f, 0.6f), Rock)
+            .Stone(Land.On(-7.6f, -12.2f), new(0.5f, 0.25f, 0.4f), Rock)
+            .Put(new Mesh().Peak(new(-14, -1, -46), 16, 15, FarRock, detail: 0.45f, seed: 5)
+                .Pine(new(-9, 9, -40), 5, 0.3f, snowy, 0.35f).Pine(new(-17, 7, -37), 4, -0.25f, snowy, 0.35f))
+            .Put(new Mesh().Crag(new(10, -1, -40), 6, 11, 0.35f, FarRock, 0.5f, pines: 1.6f).Misted(-1, 8));
+        return dunes.Put(Groves(snowy));
+    }
+
+    private static Mesh Groves(bool snowy) => new Mesh()
         .Bamboo(Land.On(-15, -8), 6, 8, 1.2f).Bamboo(Land.On(-12, -15), 5, 6, 1)
         .Rock(Land.On(-17, -3), new(5, 3, 4), Rock, 0.7f).Rock(Land.On(-3, -16), new(4.5f, 2.2f, 3), Rock, 0.7f)
         .Pine(Land.On(-1, -18), 8, 0.25f, snowy, 0.6f).Pine(Land.On(9, -15), 6.5f, -0.3f, snowy, 0.5f)

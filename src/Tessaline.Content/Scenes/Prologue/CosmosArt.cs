@@ -9,7 +9,7 @@ public static class CosmosArt
         b.Fill(Svg.Box(-8, 4, 1496, 812), Palette.Indigo.Mix(Palette.Stone, 0.45f));
         foreach (var y in new[] { 26, 794 }) b.Repeat(30, t => b.Line(Svg.Spiral(20 + t * 1440, y, 1, 13, 0, 600), 1.6f, Palette.PaleGold));
         b.Fill(Svg.Box(-8, 50, 1496, 720), Palette.Snow).Wash(Svg.Box(-8, 50, 1496, 720), Palette.Straw, 0.08f)
-            .Line("M0 50 H1480 M0 770 H1480", 3, Palette.Ochre).Seal(1380, 690, 44).Seal(96, 130, 34, SealMark.Wave, raised: true);
+            .Line("M0 50 H1480 M0 770 H1480", 3, Palette.Ochre).Seal(96, 130, 34, SealMark.Wave, raised: true);
     });
 
     public static readonly Mesh Roller = new Mesh()

@@ -121,7 +121,7 @@ public static class IslandArt
     internal static ParticleRecipe Falling(Picture speck, Color color) => new(speck)
     {
         Area = new(14, 8, 9), Rate = 30, Life = 6, Prewarm = true, Size = (0.12f, 0.3f), Wind = new(0.5f, -0.8f, 0), Wander = 0.6f,
-        Spin = (-60, 60), Color = color, FadeIn = 0.2f, FadeOut = 0.3f,
+        Spin = (-60, 60), Color = color, FadeIn = 0.2f, FadeOut = 0.3f, Nearest = Weather.Snow.Nearest, Widest = Weather.Snow.Widest * 1.5f,
     };
 
     private static void Paint(Entity body, Mesh island, Color sky, ParticleRecipe weather, float drained = 1)

@@ -26,10 +26,24 @@ public static class TerraceArt
             terrace.Each(Middles(24), turn => terrace.Line(Steps(20).Select(t => Scroll(turn + 1 / 48f, t)), 0.014f, Palette.Ochre));
             return terrace.Each(Middles(24),
                 turn => terrace.Line([Ring(turn) * 2.75f + Up * 0.02f, Ring(turn) * 4.2f + Up * 0.02f], 0.014f, Palette.Slate))
-                .Lapping(Up * -0.5f, 5.1f)
-                .PutAround(new Mesh().Rock(new(4.9f, -0.6f, 4.6f), new(1.6f, 0.7f, 1.3f), Finish.Rock.Bare)
-                    .Reeds(new(6, -0.5f, 5.2f), 0.8f, 16, 1.9f), 4);
+                .Lapping(Up * -0.5f, 5.1f).Each(Enumerable.Range(0, 4), corner => terrace.Put(Shoal(corner), yaw: corner * 90));
         }
+    }
+
+    /// <summary>What the water has left against one quarter of the terrace: each has its own rocks and its own growth.</summary>
+    private static Mesh Shoal(int corner)
+    {
+        var (shoal, chance) = (new Mesh(), new Chance(corner * 17 + 3));
+        var (at, size) = (new Vector3(4.9f, -0.6f, 4.6f) + chance.Spread(new Vector3(0.5f, 0, 0.5f)), chance.Range(0.75f, 1.35f));
+        shoal.Rock(at, new Vector3(1.6f, 0.7f, 1.3f) * size, Finish.Rock.Bare, seed: corner);
+        if (corner % 2 == 0) shoal.Stone(at + new Vector3(-1.4f, 0.1f, 0.6f), new Vector3(0.7f, 0.35f, 0.6f) * size, Finish.Rock.Bare);
+        return corner switch
+        {
+            0 => shoal.Reeds(at + new Vector3(1.1f, 0.1f, 0.6f), 0.8f, 16, 1.9f),
+            1 => shoal.Reeds(at + new Vector3(-0.8f, 0.1f, 0.9f), 0.5f, 9, 1.3f, 0.2f).Grass(at + new Vector3(0.6f, 0.55f, 0), 0.5f, 8),
+            2 => shoal.Grass(at + new Vector3(0.3f, 0.6f, 0.2f), 0.6f, 10).Grass(at + new Vector3(-0.6f, 0.4f, -0.3f), 0.35f, 6),
+            _ => shoal.Reeds(at + new Vector3(0.9f, 0.1f, -0.8f), 1.1f, 22, 2.3f, -0.35f),
+        };
     }
 
     public static Mesh SteppingStone(int seed) =>

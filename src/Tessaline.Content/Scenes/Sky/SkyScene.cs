@@ -81,16 +81,19 @@ public static class SkyScene
 
     private static Entity AddConstellation(Entity root, Asterism asterism, int place)
     {
+        // Not set out in rows like stickers on a page: each strays from its place, leans its own way and is of its own size.
         var (row, column) = Math.DivRem(place, RowLength);
-        var yaw = row switch { 0 => (column - 3.5f) * 27, 1 => (column - 3) * 29, _ => (column - 2) * 44 + 10 };
-        var facing = Rotations.Euler(-(19 + row * 18 + 2.5f * Sin(place * 2.4f)), yaw);
+        var chance = new Chance(asterism.Key);
+        var yaw = row switch { 0 => (column - 3.5f) * 27, 1 => (column - 3) * 29, _ => (column - 2) * 44 + 10 } + chance.Spread(4);
+        var facing = Rotations.Euler(-(19 + row * 18 + 2.5f * Sin(place * 2.4f)), yaw, chance.Spread(20));
+        var size = FigureSize * chance.Range(0.82f, 1.08f);
         var constellation = root.AddChild(asterism.Key + "Stars", Summit + facing.Turn(Vector3.UnitZ * StarDistance));
         constellation.Rotation = facing;
-        constellation.AddCard("Figure", new(asterism.Drawing, FigureSize) { Glow = 1 }, Vector3.UnitZ * 2);
-        constellation.AddCard("Chart", new(asterism.Chart, FigureSize) { Glow = 1 });
+        constellation.AddCard("Figure", new(asterism.Drawing, size) { Glow = 1 }, Vector3.UnitZ * 2);
+        constellation.AddCard("Chart", new(asterism.Chart, size) { Glow = 1 });
         constellation.Animate(Motion.Pulse("Figure", 0.6f, 9, place * 0.37f) + Motion.Pulse("Chart", 0.8f, 3, place * 0.61f));
         constellation.Answers(
-            new SphereCollider(FigureSize * 0.42f), FXOneShotInputFeedbackType.DonutWhiteLight, SoundOneShotInputFeedbackType.CristalUse);
+            new SphereCollider(size * 0.42f), FXOneShotInputFeedbackType.DonutWhiteLight, SoundOneShotInputFeedbackType.CristalUse);
         root.Description(asterism.Key).OnTap(constellation);
         return constellation;
     }

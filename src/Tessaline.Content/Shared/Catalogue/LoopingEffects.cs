@@ -22,14 +22,14 @@ internal static class LoopingEffects
         [Kind.SmokeLight] = [Smoke(0.3f, Palette.Stone.WithAlpha(0.45f))],
         [Kind.SnowFlakesWindShutter] =
         [
-            Trickle(Specks.Snow, 45, 0.06f, Color.White) with
+            Weather.AsFlakes(Trickle(Specks.Snow, 45, 0.06f, Color.White) with
             {
                 Life = (1.2f, 2), Area = new(0.4f, 0.4f, 0), Velocity = new(0, 0, 3), Speed = (0, 0.7f), Drag = 1.2f, Gravity = 0.5f,
                 Wander = 0.2f, Glow = 0.6f,
-            },
+            }),
         ],
         [Kind.SnowFlakesPineCone] =
-            [Trickle(Specks.Snow, 6, 0.05f, Color.White) with { Life = 2, Area = new(0.1f), Gravity = 0.4f, Wander = 0.08f }],
+            [Weather.AsFlakes(Trickle(Specks.Snow, 6, 0.05f, Color.White) with { Life = 2, Area = new(0.1f), Gravity = 0.4f, Wander = 0.08f })],
         [Kind.IceFallingCave] = [Trickle(Specks.Shard, 5, 0.1f, Ice) with { Life = 1.5f, Area = new(1, 0, 1), Spin = (-200, 200) }],
         [Kind.TeaBeverageMedium] = [Rings(0.12f, YellowTea), Steam(0.3f, Vapour)],
         [Kind.TeaLeavesFloatingDry] = [Steeping(Palette.Pine)],

@@ -55,11 +55,19 @@ public static partial class Style
             .Wash(shape, Palette.Straw, strength: 0.06f);
 
         /// <summary>Three faint peaks standing on a point, to sit behind a text without disturbing it.</summary>
-        public Brush FarPeaks(float x, float y, float height, float strength = 0.22f) => brush.At(x, y, b => b
-            .Fade("M-150 0 Q-120 -20 -100 -52 Q-88 -70 -74 -50 Q-50 -14 -20 0Z", Palette.Slate, (0, -70), (0, 0), strength * 0.7f)
-            .Fade("M-80 0 Q-44 -30 -24 -84 Q-10 -114 6 -82 Q26 -30 70 0Z", Palette.Slate, (0, -100), (0, 0), strength)
-            .Fade("M20 0 Q52 -14 68 -42 Q80 -58 94 -40 Q114 -12 150 0Z", Palette.Slate, (0, -56), (0, 0), strength * 0.8f),
-            scale: height / 100);
+        public Brush FarPeaks(float x, float y, float height, float strength = 0.22f)
+        {
+            // A host and two or three guests, each of its own height and breadth, the farthest palest; no two papers share them.
+            var (guests, host) = (brush.Chance.Range(2, 4), brush.Any(-0.25f, 0.25f));
+            for (var i = guests; i >= 0; i--)
+            {
+                var side = i == 0 ? host : host + (i % 2 == 0 ? 1 : -1) * brush.Any(0.35f, 0.75f);
+                var (tall, broad) = (height * (i == 0 ? 1 : brush.Any(0.4f, 0.75f)), height * brush.Any(1.1f, 1.9f));
+                brush.Summit(x + side * height * 1.3f, y, broad, tall, Palette.Slate, strength * (i == 0 ? 1.1f : brush.Any(0.5f, 0.85f)));
+            }
+
+            return brush;
+        }
     }
 
     extension(Entity parent)

@@ -32,6 +32,9 @@ public sealed record Surround
     /// <summary>From 0, none, to 1, a blizzard.</summary>
     public float Snowfall { get; init; }
 
+    /// <summary>Rooms and roofs, in the world, that the snow keeps out of.</summary>
+    public IReadOnlyList<Bounds> Sheltered { get; init; } = [];
+
     /// <summary>Where the sun or the moon stands, in degrees; none for an overcast sky.</summary>
     public (float Yaw, float Elevation)? Luminary { get; init; } = (20, 16);
 
@@ -60,7 +63,7 @@ public sealed record Surround
         for (var i = 0; i < Bearings; i++) surround.AddModel($"Distance{i}", Distance(i, chance));
         surround.AddModel("Mist", Mists(chance)).Animate(Motion.Spin("", new(0, 0.25f, 0)));
         if (IsNight && Luminary is not null) surround.AddModel("Stars", Stars(chance));
-        if (Snowfall > 0) surround.AddChild("Snowfall").Add(new Emitter(Flakes()));
+        if (Snowfall > 0) surround.AddFlakes(Flakes());
         return surround;
     }
 
@@ -97,10 +100,18 @@ public sealed record Surround
             Middles(12), turn => mist.Mist(Ring(turn) * chance.Range(95, 110) + Up * chance.Range(5, 8), 90, 11, 0.65f, MistColor));
     }
 
-    private ParticleRecipe Flakes() => new(Sketches.Flake)
+    private ParticleRecipe Flakes() => Weather.Snow with
     {
-        Space = ParticleSpace.AroundEye, Area = new(16, 9, 16), Rate = 260 * Snowfall, Life = 8, Prewarm = true, Size = (0.035f, 0.08f),
-        Wind = new(0.35f + 7 * (Sea ?? 0), -0.7f - (Sea ?? 0), 0), Wander = 0.3f,
+        Picture = Sketches.Flake,
+        Sheltered = Sheltered,
+        Space = ParticleSpace.AroundEye,
+        Area = new(16, 9, 16),
+        Rate = 150 * Snowfall,
+        Life = 8,
+        Prewarm = true,
+        Size = (0.035f, 0.08f),
+        Wind = new(0.35f + 7 * (Sea ?? 0), -0.7f - (Sea ?? 0), 0),
+        Wander = 0.3f,
     };
 
     private Mesh Distance(int index, Chance chance)

@@ -70,13 +70,15 @@ internal readonly ref struct Outline(
         var pixel = distance / view.FocalLength;
         var pressure = PressureAt(point, distance);
         var nearness = 0.62f + 0.6f * 9 / (9 + distance);
-        var pixels = point.Weight * nearness * view.LineScale * (0.35f + 1.75f * pressure * pressure);
-        pixels = MathF.Min(pixels, 0.35f + 0.3f * point.Girth / pixel);
+        var pixels = point.Weight * nearness * view.LineScale * (0.2f + 2.4f * pressure * pressure);
+        pixels = MathF.Min(pixels, 0.35f + 0.45f * point.Girth / pixel);
 
         // Lifted toward the eye, so that the surface it lies on does not cut it.
         var lift = 1 - MathF.Min(0.02f, (3 + 2.5f * pixels) / view.FocalLength);
         var center = view.Eye + (point.Position + outward * (0.3f * pixels * pixel) - view.Eye) * lift;
-        var ink = point.Ink.WithAlpha(point.Ink.A * (0.5f + 0.5f * Maths.SmoothStep(0.05f, 0.4f, pressure)));
+        // Where the brush all but leaves the paper the line breaks off, and it comes down again a little further on.
+        var ink = point.Ink.WithAlpha(point.Ink.A * Maths.SmoothStep(0.04f, 0.14f, pressure)
+            * (0.45f + 0.55f * Maths.SmoothStep(0.1f, 0.45f, pressure)));
         var run = (point.Local.X + point.Local.Y * 1.3f + point.Local.Z * 0.7f) * 0.4f;
         return Strokes.Edges(new(center, new(run, 0), ink, Load: 0.62f + pressure * 0.55f, Pixels: pixels), across * pixel);
     }

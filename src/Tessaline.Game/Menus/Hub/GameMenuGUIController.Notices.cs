@@ -48,9 +48,13 @@ public sealed partial class GameMenuGUIController
         HintBox.PrintText(key, backUpText, withTransition: true);
     });
 
-    /// <summary>Tells the player, once each time the disk begins to refuse the saves, that the journey goes on unsaved and why.</summary>
+    /// <summary>
+    /// Tells the player, once each time the disk begins to refuse the saves, that the journey goes on unsaved and why: when the
+    /// screen is uncovered, for a refusal at the start comes while the first scene is still behind its cover.
+    /// </summary>
     protected override void OnFrame()
     {
+        if (ScreenEffectController.InstanceOrNull?.IsFullScreenColorOn() == true) return;
         var refusal = World.Files.TakeNewRefusal();
         if (refusal == DiskRefusal.None) return;
         refusalToldAt = World.Time;

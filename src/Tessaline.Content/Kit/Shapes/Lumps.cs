@@ -1,0 +1,75 @@
+using static Tessaline.Content.Geometry;
+
+namespace Tessaline.Content;
+
+/// <summary>
+/// The lump that rocks and crags are heaped from: a worn boulder, round where the weather has had it and flattened where it
+/// split, with ink in its cracks.
+/// </summary>
+internal static class Lumps
+{
+    /// <summary>Adds one that rises size.Y above its foot and reaches a little below it. A gloom darkens its top.</summary>
+    /// <returns>Points along its upper shoulders, where moss and trees can root.</returns>
+    public static List<Vector3> AddLump(
+        this Mesh mesh, Vector3 foot, Vector3 size, Finish finish, Chance chance, float detail, float gloom = 0)
+    {
+        var (start, lean, seed) = (chance.Value, chance.Spread(new Vector3(0.25f, 0, 0.25f)), foot + new Vector3(chance.Range(0, 50)));
+        var (half, bulk) = (size * new Vector3(0.5f, 0.6f, 0.5f), Min(size.X, Min(size.Y * 1.5f, size.Z)));
+        var middle = foot + Up * size.Y * 0.38f;
+        var fineness = Pow(detail, 1.7f);
+        var (columns, rows) = (Detailed(15 * fineness, 1, 6), Detailed(8 * fineness, 1, 3));
+
+        // Where it split: a few planes that press the round flat near them, and leave it round away from them.
+        var splits = Middles(chance.Range(2, 5)).Select(turn =>
+            new Plane((Ring(start + turn + chance.Spread(0.08f)) + Up * chance.Range(-0.2f, 0.9f)).Normalized, -chance.Range(0.55f, 0.8f)))
+            .ToList();
+
+        Vector3 Shape(float u, float v)
+        {
+            var d = Ring(u) * Sin(v * PI) - Up * Cos(v * PI);
+            var worn = 0.76f + 0.5f * Noise.At(d * 1.3f + seed) + 0.34f * Abs(Noise.At(d * 3.1f + seed) - 0.5f)
+                + 0.1f * Noise.At(d * 7.3f + seed);
+            var point = d * worn;
+            foreach (var split in splits)
+            {
+                var past = Plane.DotCoordinate(split, point);
+                if (past > 0) point -= split.Normal * past * 0.72f;
+            }
+
+            // Its underside is buried, and its head is never so steep that snow cannot lie.
+            point.Y *= point.Y < 0 ? 0.6f : 0.85f;
+            // A coarse one is drawn a little larger, so that its few faces hold as much as its round would.
+            return middle + (point * (1 + 0.5f / (rows * rows)) + lean * Max(point.Y, 0)) * half;
+        }
+
+        var tone = chance.Range(0.9f, 1.1f);
+        mesh.Surface(columns, rows, Shape, finish,
+            (_, v, corner) => corner with { Color = corner.Color * (tone * (1 - gloom * Max(2 * v - 0.8f, 0))) });
+
+        var brows = Middles(Detailed(5, detail, 2)).Select(turn => Shape(start + turn + chance.Spread(0.05f), 0.8f)).ToList();
+        Cracks();
+        return brows;
+
+        // Each runs down from a shoulder, wandering and thinning, and sometimes forks.
+        void Cracks()
+        {
+            var count = Detailed(chance.Range(3, 6), Min(detail * detail + 0.2f, 1), 0);
+            for (var i = 0; i < count; i++)
+            {
+                var (u, top, length) = (chance.Value, chance.Range(0.62f, 0.82f), chance.Range(0.15f, 0.35f));
+                var (wander, width) = (chance.Spread(0.05f), bulk * chance.Range(0.014f, 0.032f));
+                Vector3 Along(float t) => Lifted(u + wander * t + 0.015f * Sin(t * 11 + i), top - length * t);
+                mesh.Stroke(Along, width, Palette.Ink.WithAlpha(chance.Range(0.35f, 0.7f)), steps: 4, dryness: 0.7f);
+                if (chance.Value < 0.4f)
+                {
+                    var (from, side) = (chance.Range(0.3f, 0.6f), chance.Spread(0.06f));
+                    mesh.Stroke(t => Lifted(u + wander * from + side * t, top - length * (from + 0.4f * t)), width * 0.6f,
+                        Palette.Ink.WithAlpha(0.35f), steps: 3, dryness: 0.8f);
+                }
+            }
+        }
+
+        // A point just off the surface, so that the ink lies on it and not in it.
+        Vector3 Lifted(float u, float v) => Shape(u, v) + (Shape(u, v) - middle).Normalized * bulk * 0.012f;
+    }
+}
