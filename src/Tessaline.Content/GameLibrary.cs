@@ -40,7 +40,7 @@ public static class GameLibrary
         library.AddScene(SceneNames.Lull, LighthouseHead.LullScene.Build);
 
         library.AddScene(SceneNames.LighthouseHeadDay, LighthouseHead.HeadDayScene.Build);
-        library.AddScene(SceneNames.DevilAbyssDay);
+        library.AddScene(SceneNames.DevilAbyssDay, AbyssDayScene.Build);
         library.AddScene(SceneNames.FishermanIsleDay, IsleDayScene.Build);
         library.AddScene(SceneNames.SeaBank);
         library.AddScene(SceneNames.TurtleCave);

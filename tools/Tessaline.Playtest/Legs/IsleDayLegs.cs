@@ -4,7 +4,7 @@ namespace Tessaline.Playtest;
 /// Off the mended bridge and onto the isle by day: the door toward the sea bank opens, the way home over the hill and back is walked,
 /// and the door is taken. Until the sea bank is there, that is where the chapter rests, with its save kept for it.
 /// </summary>
-public sealed class IsleDayLeg() : Leg("isle-day", order: null, SceneNames.FishermanIsleDay, SceneNames.FishermanHouse)
+public sealed class IsleDayLeg() : Leg("isle-day", order: 120, SceneNames.FishermanIsleDay, SceneNames.FishermanHouse)
 {
     public override void Seed() => SeedArrival(cameFrom: SceneNames.DevilAbyssDay);
 

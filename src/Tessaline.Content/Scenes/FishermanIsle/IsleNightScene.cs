@@ -66,7 +66,10 @@ public static partial class IsleNightScene
 
         var hill = root.Walk(story.FenceCrossway, story.BridgeStartCrossway, IslePlace.OverTheHill);
         hill.There.ButtonAt(IslePlace.Gate + new Vector3(-0.15f, 1.75f, -0.3f))
-            .LockedUntil(story.DoorFence.In(DoorFence.State.OpenedLoop), root.Description("FishermanIsleDoorOfIsle"));
+            .OpenWhen(story.DoorFence.In(DoorFence.State.OpenedLoop))
+            // The lock goes as the door begins to swing, and the footprints come once it stands open.
+            .LockedWhen(story.DoorFence.NotIn(DoorFence.State.OpenedLoop, DoorFence.State.ClosedToOpenedTransition),
+                root.Description("FishermanIsleDoorOfIsle"));
         hill.Back.ArrivesFacing(IslePlace.Home + Up * 1.8f);
         story.FenceToBridgeStartPlayerPath = hill.Path;
         story.LighthousePlayerCollider = hill.Path.Trigger("Saddle", share: 0.44f);

@@ -40,6 +40,18 @@ public sealed partial class GameUITextController
     private static bool IsInView(Camera eye, Bounds place) =>
         UIInfoBox.SeenBy(eye, place) is { } seen && seen.Overlaps(new(Vector2.Zero, eye.World.ScreenSize));
 
+    /// <summary>Takes these words away if the info box shows them: what they explained is over.</summary>
+    public void TakeAwayIfShown(GameUIText text)
+    {
+        if (caption is { Box.IsShown: true } shown && shown.Text == text) ForceDisableTextWithoutRequirement(text);
+    }
+
+    /// <summary>Where the things lie that a text speaks of: its subjects, and for a description also what is touched to bring it.</summary>
+    internal IEnumerable<Bounds> Named(GameUIText text) => text.WhichUITextElementTypeUsed == UITextElementTypeUsed.UIInfoBox
+        && tapTargets.TryGetValue(text, out var taps)
+            ? text.Subjects.Concat(taps.Display.Where(collider => collider.IsLive).Select(collider => collider.Bounds))
+            : text.Subjects;
+
     /// <summary>Notes that the info box now shows a description of these things.</summary>
     private void NoteCaption(UIInfoBox box, GameUIText text)
     {
@@ -52,18 +64,20 @@ public sealed partial class GameUITextController
         var touched = tapTargets.TryGetValue(text, out var taps) ? taps.Display.Where(collider => collider.IsLive) : [];
         // What it names is what was touched for it and what it says it is about, not the other things whose states it waits on.
         var named = text.SpeaksOf.SelectMany(GameUIText.Extent).Concat(text.SpeaksOfPlaces);
-        caption = new Caption(box, [.. touched.Select(collider => collider.Bounds), .. named]);
+        caption = new Caption(box, text, [.. touched.Select(collider => collider.Bounds), .. named]);
     }
 
     /// <summary>
     /// The description in the info box, and what it names. A description of something that was out of view when it came, as
     /// one that a change far off brings, stays its time: only turning away from what it names takes it.
     /// </summary>
-    private sealed class Caption(UIInfoBox box, Bounds[] places)
+    private sealed class Caption(UIInfoBox box, GameUIText text, Bounds[] places)
     {
         private bool hasBeenSeen;
 
         public UIInfoBox Box => box;
+
+        public GameUIText Text => text;
 
         /// <summary>Where its things were when it came: a description names things that stay where they are.</summary>
         public Bounds[] Places => places;
