@@ -21,7 +21,7 @@ internal sealed partial class Renderer
     private readonly ShaderProgram shade;
     private readonly ShaderProgram settle;
     private readonly ShaderProgram paper;
-    private readonly Dictionary<MarkKind, ShaderProgram> markPrograms;
+    private readonly Dictionary<(MarkKind Kind, bool IsLit), ShaderProgram> markPrograms;
     private readonly uint noVertices;
     private (World? World, int LoadCount) scene;
 
@@ -54,10 +54,12 @@ internal sealed partial class Renderer
         paper = new(gl, "sheet.vert", "paper.frag");
         markPrograms = new()
         {
-            [MarkKind.Stroke] = new(gl, "mark.vert", "mark.frag", "STROKE"),
-            [MarkKind.Picture] = new(gl, "mark.vert", "mark.frag"),
-            [MarkKind.DissolvingPicture] = new(gl, "mark.vert", "mark.frag", "DISSOLVING"),
-            [MarkKind.Halo] = new(gl, "mark.vert", "mark.frag", "HALO"),
+            [(MarkKind.Stroke, false)] = new(gl, "mark.vert", "mark.frag", "STROKE"),
+            [(MarkKind.Picture, true)] = new(gl, "mark.vert", "mark.frag"),
+            [(MarkKind.Picture, false)] = new(gl, "mark.vert", "mark.frag", "UNLIT"),
+            [(MarkKind.DissolvingPicture, true)] = new(gl, "mark.vert", "mark.frag", "DISSOLVING"),
+            [(MarkKind.DissolvingPicture, false)] = new(gl, "mark.vert", "mark.frag", "DISSOLVING", "UNLIT"),
+            [(MarkKind.Halo, false)] = new(gl, "mark.vert", "mark.frag", "HALO"),
         };
         noVertices = gl.GenVertexArray();
         gl.BindBufferBase(GLEnum.UniformBuffer, 0, gl.GenBuffer());
@@ -290,7 +292,7 @@ internal sealed partial class Renderer
         {
             var isReady = run.Picture is not { } picture || Bind(PrintFor(picture, run.Scale), wait);
             if (!isReady) continue;
-            markPrograms[run.Kind].Use();
+            markPrograms[(run.Kind, run.IsLit)].Use();
             quads.Draw(run.FirstQuad, run.Quads);
         }
     }

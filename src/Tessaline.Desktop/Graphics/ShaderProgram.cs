@@ -2,7 +2,7 @@ using Silk.NET.OpenGL;
 
 namespace Tessaline.Desktop;
 
-/// <summary>A pair of embedded shaders. Both are given air.glsl and the names of their variant.</summary>
+/// <summary>A pair of embedded shaders. Both are given air.glsl and the names that make their variant.</summary>
 internal sealed class ShaderProgram
 {
     public const int PictureUnit = 0, GrainUnit = 1, PaperUnit = 2, DepthUnit = 3, ShadeUnit = 4;
@@ -11,11 +11,12 @@ internal sealed class ShaderProgram
     private readonly uint handle;
     private readonly Dictionary<string, int> uniforms = [];
 
-    public ShaderProgram(GL gl, string vertexFile, string fragmentFile, string variant = "PLAIN")
+    public ShaderProgram(GL gl, string vertexFile, string fragmentFile, params string[] variant)
     {
         this.gl = gl;
         handle = gl.CreateProgram();
-        var preamble = $"#version 330 core\n#define {variant}\n{Read("air.glsl")}\n#line 1\n";
+        var defines = string.Concat((variant is [] ? ["PLAIN"] : variant).Select(name => $"#define {name}\n"));
+        var preamble = $"#version 330 core\n{defines}{Read("air.glsl")}\n#line 1\n";
         Attach(ShaderType.VertexShader, vertexFile, preamble);
         Attach(ShaderType.FragmentShader, fragmentFile, preamble);
         gl.LinkProgram(handle);

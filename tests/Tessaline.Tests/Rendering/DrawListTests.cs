@@ -135,5 +135,25 @@ public sealed class DrawListTests : IDisposable
         Assert.Equal([-1, 2, 5, 8, 11, 14], list.Lamps.ToArray().Select(lamp => lamp.Position.Z));
     }
 
+    [Fact]
+    public void APictureIsLitWhereALampReachesAnyPartOfIt_AndOnlyThere()
+    {
+        var (near, wide, far, unlit) = (Blank(), Blank(), Blank(), Blank());
+        var lamp = root.AddHalo("Lamp", new(Palette.Lamplight, 0.1f) { Reach = 1 }, new(0, 0, 6));
+        root.AddCard("Near", new(near, 0.5f), new(0.8f, 0, 6));
+
+        // Its corners are all beyond the reach, but its middle lies next to the lamp.
+        root.AddCard("Wide", new(wide, 4), new(0, 0, 6.5f));
+        root.AddCard("Far", new(far, 0.5f), new(2.5f, 0, 6));
+        list.Gather(test.World);
+        var runs = list.Marks.Runs.ToArray().Where(run => run.Picture is not null).ToDictionary(run => run.Picture!);
+        Assert.Equal([true, true, false], new[] { near, wide, far }.Select(picture => runs[picture].IsLit));
+
+        lamp.Active = false;
+        root.AddCard("Unlit", new(unlit, 0.5f), new(0.8f, 0, 6));
+        list.Gather(test.World);
+        Assert.All(list.Marks.Runs.ToArray(), run => Assert.False(run.IsLit));
+    }
+
     private static Picture Blank() => new(8, 8, _ => { });
 }

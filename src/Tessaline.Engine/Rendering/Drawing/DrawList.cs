@@ -79,7 +79,7 @@ public sealed partial class DrawList
         solids.Sort(static (a, b) => a.IsDissolving != b.IsDissolving ? a.IsDissolving.CompareTo(b.IsDissolving)
             : a.IsDissolving ? b.Distance.CompareTo(a.Distance) : a.Distance.CompareTo(b.Distance));
         lamps.Sort(byImportance);
-        Marks.Sort();
+        Marks.Sort(Lamps);
     }
 
     private static float LargestScale(in Matrix4x4 matrix) => MathF.Sqrt(MathF.Max(

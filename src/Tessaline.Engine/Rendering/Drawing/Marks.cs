@@ -13,7 +13,8 @@ public readonly record struct MarkCorner(Vector3 Position, Vector2 Uv, Color Col
 
 /// <summary>Quads that follow each other and can be drawn in one go.</summary>
 /// <param name="Scale">The most pixels that one unit of the picture covers.</param>
-public readonly record struct MarkRun(MarkKind Kind, Picture? Picture, int FirstQuad, int Quads, float Scale);
+/// <param name="IsLit">Whether a lamp reaches any of its pictures. The others need no lamplight worked out at each of their pixels.</param>
+public readonly record struct MarkRun(MarkKind Kind, Picture? Picture, int FirstQuad, int Quads, float Scale, bool IsLit = false);
 
 /// <summary>The see-through part of a frame: quads that are added in any order and come out from the farthest to the nearest.</summary>
 public sealed class Marks
@@ -74,7 +75,8 @@ public sealed class Marks
     internal static float Roughly(float distance) =>
         BitConverter.Int32BitsToSingle(BitConverter.SingleToInt32Bits(distance) & ~0x7FFFF | 0x40000);
 
-    internal void Sort()
+    /// <param name="lamps">Those that light the frame, to tell which runs of pictures they reach.</param>
+    internal void Sort(ReadOnlySpan<Lamp> lamps)
     {
         sorted.Clear();
         runs.Clear();
@@ -93,6 +95,34 @@ public sealed class Marks
 
             sorted.AddRange(CollectionsMarshal.AsSpan(added).Slice(mark.FirstQuad * 4, mark.Quads * 4));
         }
+
+        for (var i = 0; i < runs.Count; i++)
+        {
+            if (runs[i].Picture is not null) runs[i] = runs[i] with { IsLit = IsReached(runs[i], lamps) };
+        }
+    }
+
+    /// <summary>Whether any lamp comes within reach of some quad of the run, judged by the ball round each quad.</summary>
+    private bool IsReached(in MarkRun run, ReadOnlySpan<Lamp> lamps)
+    {
+        if (lamps.IsEmpty) return false;
+        var corners = CollectionsMarshal.AsSpan(sorted).Slice(run.FirstQuad * 4, run.Quads * 4);
+        for (var quad = 0; quad < corners.Length; quad += 4)
+        {
+            var (a, b, c, d) = (corners[quad].Position, corners[quad + 1].Position, corners[quad + 2].Position, corners[quad + 3].Position);
+            var center = (a + b + c + d) / 4;
+            var radius = MathF.Sqrt(MathF.Max(
+                MathF.Max(Vector3.DistanceSquared(a, center), Vector3.DistanceSquared(b, center)),
+                MathF.Max(Vector3.DistanceSquared(c, center), Vector3.DistanceSquared(d, center))));
+
+            // A little beyond the reach, where the light has long faded to nothing, so that rounding never cuts off its last glimmer.
+            foreach (var lamp in lamps)
+            {
+                if (Vector3.Distance(center, lamp.Position) < lamp.Reach * 1.01f + radius) return true;
+            }
+        }
+
+        return false;
     }
 
     private readonly record struct Place(float Distance, int Order, int Index) : IComparable<Place>
