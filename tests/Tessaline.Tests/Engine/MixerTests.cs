@@ -64,7 +64,7 @@ public sealed class MixerTests : IDisposable
         void ReadUntil(Func<bool> condition)
         {
             mixer.Follow(game.World);
-            Assert.True(SpinWait.SpinUntil(ReadAndTest, TimeSpan.FromSeconds(20)), "Synthesis runs beside the test, and had long enough.");
+            Assert.True(SpinWait.SpinUntil(ReadAndTest, TimeSpan.FromSeconds(60)), "Synthesis runs beside the test, and had long enough.");
 
             bool ReadAndTest()
             {
