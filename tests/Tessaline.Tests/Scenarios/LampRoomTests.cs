@@ -116,17 +116,43 @@ public sealed class LampRoomTests : IDisposable
         Player.WaitUntil(() => shutters[9].IsOpening);
         Assert.False(GustsThrough(shutters[9]));
 
+        // The mirror's window stands shut when the room is first seen, and its two leaves open as one.
         Player.Tap(shutters[2]);
-        Player.WaitFor(shutters[3], WoodShutter.State.OpenedAgitatedToClosedAgitatedTransition01);
+        Player.WaitFor(shutters[3], WoodShutter.State.ClosedAgitatedToOpenedAgitatedTransition01);
         Player.WaitUntil(() => !shutters[2].IsSwinging && !shutters[3].IsSwinging);
-        Assert.Equal((true, true), (IsClosed(shutters[2]), IsClosed(shutters[3])));
+        Assert.Equal((false, false), (IsClosed(shutters[2]), IsClosed(shutters[3])));
+    }
+
+    /// <summary>
+    /// The sea window's leaves, which the spyglass looks out through, swing each alone; the mirror is shaded by the next window's
+    /// pair, which swing as one, and it opens when they do.
+    /// </summary>
+    [Fact]
+    public void Each_sea_leaf_swings_alone_and_the_mirror_opens_with_a_pair_of_its_own()
+    {
+        var (sea, mirror) = (Story.WoodShuttersForLongueVue, Story.WoodShuttersForPhoenixMirror);
+        HeadNightLeg.Swing(Player, sea, open: true);
+        var windowsOpen = Story.NumberOfWindowsOpened();
+        HeadNightLeg.Swing(Player, [sea[0]], open: false);
+        Player.Idle(1);
+        Assert.Equal((true, false), (IsClosed(sea[0]), IsClosed(sea[1])));
+        Assert.Equal(windowsOpen, Story.NumberOfWindowsOpened());
+        Assert.Equal(LongueVue.State.UnusableIdle, Story.LongueVue.CurState);
+        Assert.Equal(MirrorPhoenix.State.ClosedFrontSteadyLoop, Story.MirrorPhoenix.CurState);
+
+        HeadNightLeg.Swing(Player, [mirror[0]], open: true);
+        Player.WaitUntil(() => !mirror[1].IsSwinging);
+        Assert.False(IsClosed(mirror[1]), "the mirror's other leaf follows");
+        Player.WaitFor(Story.MirrorPhoenix, MirrorPhoenix.State.OpenedSteadyFrontLoop);
+        Assert.Equal(windowsOpen + 1, Story.NumberOfWindowsOpened());
     }
 
     [Fact]
     public void The_mix_follows_the_number_of_open_windows()
     {
         var (shutters, mixes) = (Story.WoodShutters, Story.SnapshotsByOpenWindows);
-        Assert.Equal(mixes[5], game.World.Audio.Target);
+        // The sea window and the mirror's stand shut when the room is first seen.
+        Assert.Equal(mixes[4], game.World.Audio.Target);
         HeadNightLeg.Swing(Player, shutters, open: false);
         Assert.Equal(mixes[0], game.World.Audio.Target);
         HeadNightLeg.Swing(Player, [shutters[4]], open: true);
@@ -189,7 +215,7 @@ public sealed class LampRoomTests : IDisposable
     [Fact]
     public void The_room_is_found_as_it_was_left_and_every_plank_has_a_slot_of_its_own()
     {
-        HeadNightLeg.Swing(Player, Story.WoodShutters[2..5], open: false);
+        HeadNightLeg.Swing(Player, Story.WoodShutters[4..7], open: false);
         HeadNightLeg.Stack(Player, Story.WoodPlanks[..2]);
         Player.Tap(Story.WoodPlanks[2]);
         Player.WaitFor(Story.WoodPlanks[2], WoodPlank.State.MovingLoopTimed);
@@ -201,7 +227,7 @@ public sealed class LampRoomTests : IDisposable
         Player.ExpectScene(SceneNames.LighthouseHeadNight);
         Player.WaitUntilFree();
 
-        Assert.Equal(3, Story.NumberOfWindowsOpened());
+        Assert.Equal(2, Story.NumberOfWindowsOpened());
         HeadNightLeg.Stack(Player, Story.WoodPlanks);
         Assert.True(Story.OilBox.CanPour);
         Assert.All(Story.WoodPlanks[0].PointBDestinationAnchors,

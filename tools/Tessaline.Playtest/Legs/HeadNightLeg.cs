@@ -186,7 +186,7 @@ public sealed class HeadNightDownLeg() : Leg("head-night-down", order: null, Sce
             player.Picture("the last page of the task");
         }
 
-        HeadNightLeg.Swing(player, story.WoodShutters[2..5], open: false);
+        HeadNightLeg.Swing(player, story.WoodShutters[4..7], open: false);
         HeadNightLeg.Stack(player, story.WoodPlanks[..2]);
         player.TapUntil(story.DoorHatch, () => story.DoorHatch.IsIn(Door.State.OpenedLoop));
         player.LookAt("Hatch");

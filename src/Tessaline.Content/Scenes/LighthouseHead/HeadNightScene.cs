@@ -20,7 +20,8 @@ public static partial class HeadNightScene
         var story = root.Add(new LighthouseHeadNightScenario
         {
             SequenceTracker = root.Tracker<SequenceTracker>("SequenceTracker").StartingIn(Step.LighthouseHeadNightStart),
-            WoodShutters = shutters, WoodShuttersForLongueVue = shutters[..2], WoodShuttersForPhoenixMirror = shutters[..2],
+            WoodShutters = shutters, WoodShuttersForLongueVue = shutters[LampRoom.SpyglassLeaves],
+            WoodShuttersForPhoenixMirror = shutters[LampRoom.MirrorLeaves],
             MirrorPhoenix = root.AddMirror(), OilBox = root.AddOilHorn(), LongueVue = root.AddSpyglass(), DoorHatch = root.AddHatch(),
             AmbientShadowsLighthouseHeadNight = root.Prop<AmbientShadows>("Shadows", default, body => body.AddLampRoom())
                 .Pose(AmbientShadows.State.HiddenIdle, Pose.Rest)

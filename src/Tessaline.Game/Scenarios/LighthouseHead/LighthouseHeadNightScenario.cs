@@ -69,6 +69,8 @@ public sealed partial class LighthouseHeadNightScenario : LampRoomScenario
         Put(WoodPlanks, WoodPlank.State.CombinedBeaconLitIdle);
         foreach (var plank in WoodPlanks) plank.CheckSavedStatesAndChangeStatesLighthouseHeadNight();
         Put(WoodShutters, WoodShutter.State.ClosedAgitatedLoopTimed01);
+        // The room is not watched yet, so the mirror is hidden behind its leaves here, not when one of them next rattles.
+        ActionOnWoodShuttersForPhoenixMirrorStateChange();
         Beacon.CurState = Beacon.State.BurningWithOilLoop;
         Start(LaunchBeaconCutscene());
     }
