@@ -23,6 +23,9 @@ public sealed partial class GameUITextController
         caption = null;
     }
 
+    /// <summary>The description that the info box shows now, if it shows one. A box shared by several holds only one at a time.</summary>
+    public GameUIText? Described => caption is { Box.IsShown: true } shown ? shown.Text : null;
+
     /// <summary>Whether the info box shows a description of nothing that this eye sees: turned so, a player sees its words go.</summary>
     public bool IsCaptionAwayFrom(Camera eye) => caption is { Box.IsShown: true } shown && !IsAnyInView(eye, shown.Places);
 
@@ -52,18 +55,20 @@ public sealed partial class GameUITextController
         var touched = tapTargets.TryGetValue(text, out var taps) ? taps.Display.Where(collider => collider.IsLive) : [];
         // What it names is what was touched for it and what it says it is about, not the other things whose states it waits on.
         var named = text.SpeaksOf.SelectMany(GameUIText.Extent).Concat(text.SpeaksOfPlaces);
-        caption = new Caption(box, [.. touched.Select(collider => collider.Bounds), .. named]);
+        caption = new Caption(box, text, [.. touched.Select(collider => collider.Bounds), .. named]);
     }
 
     /// <summary>
     /// The description in the info box, and what it names. A description of something that was out of view when it came, as
     /// one that a change far off brings, stays its time: only turning away from what it names takes it.
     /// </summary>
-    private sealed class Caption(UIInfoBox box, Bounds[] places)
+    private sealed class Caption(UIInfoBox box, GameUIText text, Bounds[] places)
     {
         private bool hasBeenSeen;
 
         public UIInfoBox Box => box;
+
+        public GameUIText Text => text;
 
         /// <summary>Where its things were when it came: a description names things that stay where they are.</summary>
         public Bounds[] Places => places;
