@@ -40,8 +40,8 @@ public static class GameLibrary
         library.AddScene(SceneNames.Lull, LighthouseHead.LullScene.Build);
 
         library.AddScene(SceneNames.LighthouseHeadDay, LighthouseHead.HeadDayScene.Build);
-        library.AddScene(SceneNames.DevilAbyssDay);
-        library.AddScene(SceneNames.FishermanIsleDay);
+        library.AddScene(SceneNames.DevilAbyssDay, AbyssDayScene.Build);
+        library.AddScene(SceneNames.FishermanIsleDay, IsleDayScene.Build);
         library.AddScene(SceneNames.SeaBank);
         library.AddScene(SceneNames.TurtleCave);
         library.AddScene(SceneNames.TurtleCaveLair);

@@ -4,6 +4,9 @@ public sealed partial class FossileStone
 {
     private Gait gait = new();
 
+    /// <summary>The walks that a place gives it. By day in the abyss it goes down to the sea, and along the shore to the cave.</summary>
+    public enum Walk { DevilAbyssDayToTheSeaPath, DevilAbyssDayToTheCavePath }
+
     public NPCPath? TurtleGatePath { get; set; }
 
     public NPCPath? LairEntranceToTurtlePath { get; set; }

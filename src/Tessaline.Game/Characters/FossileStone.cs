@@ -78,7 +78,18 @@ public sealed partial class FossileStone : NPC<FossileStone.State>, IUseAction
         TryEnableColliders();
     }
 
-    protected override void SetNpcPathAndPositionOnStateChange() { }
+    // A stone that has rolled goes on down from where it lies.
+    protected override void SetNpcPathAndPositionOnStateChange()
+    {
+        if (CurState == State.DevilAbyssDayWalkingToSeaLoopTimed && PrevState != State.DevilAbyssDayRollingLoopTimed)
+        {
+            PutAtStart(Walk.DevilAbyssDayToTheSeaPath);
+        }
+        else if (CurState == State.DevilAbyssDayWalkingToCaveLoopTimed)
+        {
+            PutAtStart(Walk.DevilAbyssDayToTheCavePath);
+        }
+    }
 
     protected override void OnFrame()
     {

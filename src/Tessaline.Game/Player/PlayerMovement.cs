@@ -40,9 +40,16 @@ public sealed class PlayerMovement : Component
 
     internal void Refresh()
     {
+        var wasLocked = CurUIButtonType == GameButtonLockedType;
         if (AreAllStateRequirementsMet) Show(GameButtonType);
         else if (!AreAllVisibilityRequirementsMet) Show(ButtonType.Null);
         else if (!LockedIsAlwaysInvisible) Show(GameButtonLockedType)?.Tint(ButtonColorLocked);
+
+        // Why the way was locked is no longer true once the lock has gone.
+        if (wasLocked && CurUIButtonType != GameButtonLockedType && GameUITextLockDisplay is { } reason)
+        {
+            GameUITextController.InstanceOrNull?.TakeAwayIfShown(reason);
+        }
     }
 
     /// <summary>The new button, if this brings one.</summary>

@@ -111,6 +111,26 @@ public sealed class CollectionTests : IDisposable
         Assert.InRange(Camera.Showing!.ToScreen(Vector3.Zero).X - middle.X, 50, middle.X / 2);
     }
 
+    [Theory]
+    [MemberData(nameof(WindowShapes.All), MemberType = typeof(WindowShapes))]
+    public void A_markers_note_stands_clear_of_the_hint_and_of_the_marker(int width, int height)
+    {
+        game.World.ScreenSize = new(width, height);
+        Enter(SceneNames.WorldMapMenu);
+        ExpectHint("TutorialYouAreInTheWorldMap");
+        var marker = Player.World.FindAll<InfoAreaButton>()
+            .First(button => button.Entity.Name == $"{ButtonType.LockedAreaWorldMap}" && Player.PixelOf(button.ButtonComponent) is not null);
+        Player.Press<InfoAreaButton>($"{ButtonType.LockedAreaWorldMap}");
+        Player.Idle(1);
+
+        var (hint, note) = (GameMenuGUIController.Instance.HintBox, WorldMapMenuGUIController.Instance.ScrollCounterIntelBox);
+        Assert.True(hint.IsShown && note.IsShown);
+        var (screen, paper) = (new Rect(default, game.World.ScreenSize), note.ImageBG.Rect.OnScreen);
+        Assert.False(paper.Overlaps(hint.ImageBG.Rect.OnScreen), $"The note at {paper} lies over the hint.");
+        Assert.False(paper.Overlaps(marker.Entity.Rect.OnScreen), $"The note at {paper} lies over the marker it speaks of.");
+        Assert.True(screen.Contains(paper), $"The note at {paper} is off the screen.");
+    }
+
     private static void Collect(params int[] paintings) =>
         DataIO.SaveMultiplePaintingData(paintings, MapPainting.CollectState.WorldCollected);
 

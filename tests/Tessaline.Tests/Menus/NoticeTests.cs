@@ -67,10 +67,12 @@ public sealed class NoticeTests : HubStage
         Assert.False(AnnouncesLighthouse(SceneNames.DevilAbyss));
     }
 
+    /// <summary>The card names the place first, and the notice that it is new comes once the card has gone.</summary>
     private bool AnnouncesLighthouse(string scene)
     {
         Enter(scene);
         Test.RunUntil(() => Menu.AreaBox.CurState == UIInfoBox.State.Active);
+        Test.RunUntil(() => Menu.AreaBox.CurState == UIInfoBox.State.Inactive, withinSeconds: 10);
         Test.Run(1);
         var name = LanguageHandler.Translate(Lighthouse.PrintedNameKeyTranslation, "?");
         return Menu.HintBox.IsShown && Menu.HintBox.ProText!.Text.Contains(name, StringComparison.Ordinal);

@@ -85,6 +85,61 @@ public sealed class WalkingTests : PlayStage
         Assert.Equal(MoveState.MovingOnPath, Player.CurMoveState);
     }
 
+    [Fact]
+    public void ALockedWaysWordsGoWithItsLockAndALockThatIsOnlyShownWhileShutGoesAsItOpens()
+    {
+        var (door, offer) = Enter(root =>
+        {
+            var door = root.Tracker<UniqueTrait>("Door");
+            var offer = root.OneWay(Porch, Gate).OpenWhen(door.In(UniqueTrait.State.AppearedIdle))
+                .LockedWhen(door.In(UniqueTrait.State.HiddenIdle), root.Description("Locked"));
+            return (door, offer);
+        });
+        var box = GameMenuGUIController.Instance.InfoBox;
+
+        Click(Assert.IsType<PlayerMovementButtonLocked>(offer.CurUIButton));
+        Test.Run(1);
+        Assert.True(box.IsShown);
+
+        door.CurState = UniqueTrait.State.AppearingTransition;
+        Test.Run(1);
+        Assert.Null(offer.CurUIButton);
+        Assert.False(box.IsShown, "The words of the lock outlived it.");
+
+        door.CurState = UniqueTrait.State.AppearedIdle;
+        Test.Run(0.5f);
+        Assert.IsType<PlayerMovementButton>(offer.CurUIButton);
+    }
+
+    [Fact]
+    public void AHintGivenAtANodeGoesAsThePlayerSetsOffAndAnotherHintStaysItsTime()
+    {
+        GameUIText atThePorch = null!, anywhere = null!;
+        var walk = Enter(root =>
+        {
+            atThePorch = root.Hint("AtThePorch", after: 0).At(Porch).NotOnStart();
+            anywhere = root.Hint("Anywhere", after: 0).NotOnStart();
+            return root.Walk(Porch, Gate, Bend);
+        });
+        var (hints, box) = (GameUITextController.Instance, GameMenuGUIController.Instance.HintBox);
+        foreach (var (shown, isKept) in new[] { (atThePorch, false), (anywhere, true) })
+        {
+            Player.InitializeOnCrossway(Porch);
+            Test.Run(0.5f);
+            hints.TryDisplayText(shown);
+            Test.Run(1.5f);
+            Assert.True(box.IsShown);
+
+            Click(walk.There.CurUIButton);
+            Test.Run(0.6f);
+            Assert.Equal(MoveState.MovingOnPath, Player.CurMoveState);
+            Assert.Equal(isKept, box.IsShown);
+            Test.RunUntil(() => Player.CurCrossway == Gate);
+            hints.ForceDisableTextWithoutRequirement(shown);
+            Test.Run(1.5f);
+        }
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -57,7 +57,7 @@ public sealed class AbyssNightStoryTests
     }
 
     [Fact]
-    public void A_first_phrase_rung_straight_through_is_answered_bell_by_bell_and_the_story_of_the_bells_follows_it()
+    public void A_first_phrase_rung_straight_through_is_answered_bell_by_bell_and_no_story_then_says_how_to_answer_it()
     {
         using var game = AtTheBells(out var story, hillsCleared: 4);
         var pages = game.Player.PagesRead;
@@ -69,7 +69,10 @@ public sealed class AbyssNightStoryTests
         }
 
         Assert.Equal((MusicalFireflies.State.Step01Loop, pages), (story.MusicalFireflies.CurState, game.Player.PagesRead));
-        game.Player.ReadStory();
+        game.Player.WaitUntilFree();
+        game.Player.Idle(1);
+        Assert.False(game.Player.HappensWithin(20, () => game.Player.PagesRead > pages), "The story told how to answer a phrase once answered.");
+        Assert.True(GameController.Instance.CanInteract);
     }
 
     [Fact]

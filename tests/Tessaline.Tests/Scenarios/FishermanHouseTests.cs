@@ -11,11 +11,11 @@ public sealed class FishermanHouseTests
         using var game = new Playthrough(new());
         game.Begin(Leg.Named("house"));
         game.Player.WaitUntilFree();
-        game.Player.Idle(16);
-
         var box = GameMenuGUIController.Instance.HintBox;
-        Assert.True(box.IsShown);
-        Assert.Contains("two stones", box.ProText!.Text);
+        var place = LanguageHandler.Translate(AreaPaintingData.Instance.FishermanIsle.PrintedNameKeyTranslation, "?");
+        game.Player.WaitUntil(() => box.IsShown && box.ProText!.Text.Contains(place, StringComparison.Ordinal), seconds: 15);
+
+        Assert.True(game.Player.HappensWithin(15, () => box.IsShown && box.ProText!.Text.Contains("two stones", StringComparison.Ordinal)));
     }
 
     [Theory]

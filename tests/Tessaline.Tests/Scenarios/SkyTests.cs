@@ -21,21 +21,20 @@ public sealed class SkyTests
         Assert.True(DataIO.TryGetDiscoveringAreaData().IsInitialized(AreaPaintingData.Instance.WinterSkyArea.SaveIndexArea));
     }
 
-    /// <summary>The notice of a new place and the place's name come as the player first looks up, and hide none of the stars.</summary>
+    /// <summary>The place's name, and then the notice that it is new, come as the player first looks up, and hide none of the stars.</summary>
     [Fact]
     public void The_words_on_arrival_leave_every_constellation_in_sight()
     {
         using var game = new Playthrough(new());
         game.Begin(Leg.Named("sky"));
         var hub = GameMenuGUIController.Instance;
-        game.Player.WaitUntil(() => hub.HintBox.IsShown && hub.WorldMapAreaBox.IsShown, seconds: 10, what: "the notice and the name");
-        game.Player.Idle(1.5f);
-
-        var stars = game.Player.World.Find<Sights>()!.OnScreen(Camera.Showing!).ToList();
         Assert.Equal(Asterism.All.Count, game.Player.World.Find<Sights>()!.Things.Count);
-        Assert.True(stars.Count > Asterism.All.Count / 2, "Most of the sky is in view.");
-        foreach (var box in new[] { hub.HintBox, hub.WorldMapAreaBox })
+        foreach (var box in new[] { hub.WorldMapAreaBox, hub.HintBox })
         {
+            game.Player.WaitUntil(() => box.IsShown, seconds: 15, what: $"{box.Entity}");
+            game.Player.Idle(1.5f);
+            var stars = game.Player.World.Find<Sights>()!.OnScreen(Camera.Showing!).ToList();
+            Assert.True(stars.Count > Asterism.All.Count / 2, "Most of the sky is in view.");
             var paper = box.ImageBG.Rect.OnScreen;
             Assert.All(stars, star => Assert.True(Hidden(paper, star) < 0.1f, $"{box.Entity} at {paper} hides a constellation at {star}"));
         }

@@ -46,6 +46,25 @@ public sealed class BoxLayoutTests : WidgetStage
         AssertOnScreen(label.TextOnScreen, label);
     }
 
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_name_that_hangs_from_a_marker_near_a_side_slides_onto_the_screen_and_back_under_it_away_from_the_side(int side)
+    {
+        Play();
+        var marker = Canvas.Create("Sheet", 1).AddRect("Marker", 40, 40);
+        var name = marker.AddRect("Name", 300, 40).Pinned(Anchor.Center, y: -60).Add(new Image());
+        name.Entity.Add<KeptOnScreen>();
+        marker.Pinned(side switch { < 0 => Anchor.Left, > 0 => Anchor.Right, _ => Anchor.Center }, x: -20 * side);
+        Test.Run(0.1f);
+        AssertOnScreen(name.Rect.OnScreen, name);
+
+        marker.Pinned(Anchor.Center);
+        Test.Run(0.1f);
+        Assert.Equal(marker.Rect.OnScreen.Center.X, name.Rect.OnScreen.Center.X, 0.5);
+    }
+
     private static string Repeated(string sentence, int length) => string.Concat(Enumerable.Repeat(sentence, length))[..length];
 
     private void AssertOnScreen(Rect area, Graphic graphic) =>

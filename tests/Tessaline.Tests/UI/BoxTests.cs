@@ -97,7 +97,7 @@ public sealed class BoxTests : WidgetStage
     }
 
     [Fact]
-    public void A_new_place_is_named_once_the_opening_cutscene_is_over_and_then_leaves()
+    public void A_new_place_is_named_once_the_opening_cutscene_is_over_and_leaves_before_the_notice_that_it_is_new()
     {
         Play(root => Interlude(root).With(opening => opening.RequiredBehaviorState = null).On(Stage.Here), SceneNames.FishermanHouse);
         Assert.True(CutsceneController.Instance.IsCutsceneInProgress);
@@ -105,8 +105,11 @@ public sealed class BoxTests : WidgetStage
 
         Test.RunUntil(() => Menu.AreaBox.BigBoxTexts.All(IsSeen), withinSeconds: 6);
         Assert.Equal(LanguageHandler.Translate("FishermanIsleAreaHouse", "?"), Menu.AreaBox.BigBoxTexts[1].Text);
-        Test.Run(7.5f);
+        Test.Run(3);
+        Assert.False(Menu.HintBox.IsShown, "The place is named twice at once.");
+        Test.Run(4.5f);
         Assert.DoesNotContain(Menu.AreaBox.BigBoxTexts, line => line.EffectiveOpacity > 0);
+        Test.RunUntil(() => Read(Menu.HintBox) is { } notice && notice.Contains(Menu.AreaBox.BigBoxTexts[0].Text), withinSeconds: 2);
     }
 
     [Fact]

@@ -53,6 +53,35 @@ public sealed class HintTests : WidgetStage
         Assert.True(new Rect(default, Test.World.ScreenSize).Contains(paper), $"The hint at {paper} is off the screen.");
     }
 
+    [Theory]
+    [InlineData(1920, 1080, -2.2f, true)]
+    [InlineData(1024, 768, -2.2f, true)]
+    [InlineData(1024, 768, 0, false)]
+    [InlineData(1680, 720, -1.8f, true)]
+    [InlineData(1680, 720, 0, false)]
+    [InlineData(720, 720, -3.6f, true)]
+    [InlineData(405, 720, -7.5f, true)]
+    [InlineData(405, 720, 0, false)]
+    public void A_description_keeps_the_bottom_unless_what_it_names_is_there_and_never_lies_over_it(
+        int width, int height, float lampHeight, bool isHigh)
+    {
+        Test.World.ScreenSize = new(width, height);
+        Declare(root => root.Description("Short").OnTap(lamp));
+        lamp.Entity.Position = lamp.Entity.Position with { Y = lampHeight };
+        Test.Step();
+        var (eye, screen) = (Camera.Main!, new Rect(default, Test.World.ScreenSize));
+        var seen = eye.ToScreen(lamp.Entity.Position);
+        Stage.Tap(seen.AsVector2());
+        Test.Run(1.5f);
+        Assert.Equal("only", Read(Menu.InfoBox));
+
+        var paper = Menu.InfoBox.ImageBG.Rect.OnScreen;
+        var lampOnScreen = Rect.Around(seen.AsVector2(), new(2 * 0.4f * eye.FocalLength / seen.Z));
+        Assert.Equal(isHigh, paper.Center.Y > height / 2f);
+        Assert.False(paper.Overlaps(lampOnScreen), $"The description at {paper} lies over the lamp at {lampOnScreen}.");
+        Assert.True(screen.Contains(paper), $"The description at {paper} is off the screen.");
+    }
+
     [Fact]
     public void A_notice_hangs_from_the_top_even_where_the_last_hint_had_to_stand_low()
     {

@@ -33,6 +33,9 @@ public sealed class MapLeg() : Leg("map", order: null, SceneNames.FishermanHouse
         player.OpenWorldMapFromMenu();
         player.Expect(!Director.OnFocusArea, "the whole island");
         Explore(player);
+        player.PressBack();
+        player.WaitUntil(() => ScreenEffectController.Instance.LoadingTextAlpha > 0.99f, seconds: 5, what: "the card of the way back");
+        player.Picture("back from the journal");
         player.LeaveWorldMap();
         player.WaitUntilFree();
         player.Expect(player.Node == node && House().TurtleShell.IsIn(halfDone), "the house as it was left");

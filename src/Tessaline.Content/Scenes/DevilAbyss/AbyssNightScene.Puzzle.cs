@@ -87,36 +87,6 @@ public static partial class AbyssNightScene
         ice.Cue(falling, 0, () => sounds.PlaySoundWithName("Crack")).Cue(falling, 1.2f, () => sounds.PlaySoundWithName("Fall"))
             .Cue(falling, 1.2f, splinters.Play);
 
-        story.SnowPathsDevilAbyss = [AddSteps(root)];
-    }
-
-    /// <summary>
-    /// From the foot of the climb the far flights show their risers, one above the next, each in the shade. In a pale, rimed stone
-    /// that keeps some of its light, under a lighter line, they still read as steps at night, where a plain grey stone and full
-    /// creases heaped up into one dark block.
-    /// </summary>
-    private static readonly Finish Frosted =
-        Finish.Stone.Snowy with { Color = Palette.Stone.Mix(Palette.Snow, 0.6f), Contour = 0.55f, Glow = 0.3f };
-
-    // The flights come out of the snow from the top down, each with its lamp.
-    private static GenericAppearingObject AddSteps(Entity root)
-    {
-        const int flights = 8;
-        var way = new Spline(AbyssPlace.Climb);
-        return root.Prop<GenericAppearingObject>("SnowPath", default, body =>
-            {
-                for (var i = 0; i < flights; i++)
-                {
-                    var (foot, head) = (i / (float)flights, (i + 1f) / flights);
-                    var flight = body.AddModel($"Flight{i}",
-                        new Mesh().StoneSteps([way.At(foot), way.At((foot + head) / 2), way.At(head)], 1.7f, Frosted, detail: 0.5f));
-                    var lamp = AbyssPlace.Land.Under(way.At(head - 0.04f) + RightOf(way.Direction(head)) * (i % 2 == 0 ? -1.25f : 1.25f));
-                    AddLantern(flight, $"Lamp{i}", lamp, reach: i < 4 ? 4 : 0);
-                }
-            })
-            .Pose(GenericAppearingObject.State.VisibleIdle, Pose.Rest)
-            .Plays(GenericAppearingObject.State.AppearingOneByOneReverseTransition, 4,
-                Motion.Each(flights, i => Motion.FadeIn($"Flight{flights - 1 - i}", i * 0.42f, i * 0.42f + 1)))
-            .Otherwise(Pose.Hidden);
+        story.SnowPathsDevilAbyss = [root.AddClimbSteps()];
     }
 }

@@ -11,37 +11,10 @@ public static partial class AbyssNightScene
         root.AddModel("FarBridge", AbyssArt.BridgeStump, AbyssPlace.FarBridgeHead).Turned(bridgeYaw + 180);
         root.AddLanternPole("FarBridgeLantern", AbyssPlace.FarBridgeHead + new Vector3(-1.8f, 0, -0.6f), yaw: 180);
         root.Description("DevilAbyssBridge").OnTap(root.AddModel("Bridge", AbyssArt.BridgeStump, AbyssPlace.BridgeHead).Turned(bridgeYaw)
-            .Answers(Box(new(2.2f, 1.8f, 2), Up * 0.8f), FXOneShotInputFeedbackType.DustWoodUse, SoundOneShotInputFeedbackType.WoodUse));
-
-        var gate = root.AddModel("Gate", AbyssArt.StoneGate, AbyssPlace.Gate).Turned(-17);
-        Masonry("DevilAbyssDoorOfLighthouseIsle", gate, Box(new(4.8f, 1.6f, 0.8f), Up * 3.7f));
-        var wall = root.AddModel("OldWall", AbyssArt.MoonWall, AbyssPlace.Wall).Turned(AbyssPlace.WallYaw);
-        Masonry("DevilAbyssOldWall", wall, Box(new(1.6f, 3.2f, 0.5f), new(2.3f, 1.6f, 0)), Box(new(1.6f, 3.2f, 0.5f), new(-2.3f, 1.6f, 0)));
-        var stele = root.AddModel("TurtleStele", AbyssArt.TurtleStele, AbyssPlace.Land.On(6.1f, -10.2f)).Turned(62);
-        Masonry("DevilAbyssCompanionBlackTurtle", stele, Box(new(1.3f, 2, 2.1f), new(0, 1, -0.25f)));
-        Masonry("GlobalTheLighthouse", root.AddLighthouse(AbyssPlace.Tower, yaw: 25, detail: 0.55f), Box(new(7, 19, 7), Up * 10));
-
-        static BoxCollider Box(Vector3 size, Vector3 center) => new(size) { Center = center, Layer = Layers.Use };
-
-        void Masonry(string key, Entity thing, params Collider[] shapes)
-        {
-            thing.Answers(shapes[0], FXOneShotInputFeedbackType.DustRockUse, SoundOneShotInputFeedbackType.RockBlackUse);
-            foreach (var shape in shapes[1..]) thing.Add(shape);
-            root.Description(key).OnTap(thing);
-        }
+            .Answers(new BoxCollider(new(2.2f, 1.8f, 2)) { Center = Up * 0.8f, Layer = Layers.Use }, FXOneShotInputFeedbackType.DustWoodUse,
+                SoundOneShotInputFeedbackType.WoodUse));
+        root.AddMasonry();
     }
-
-    private static void AddLanterns(Entity root)
-    {
-        AddLantern(root, "BridgeLantern", AbyssPlace.Land.On(5.3f, -17.3f), reach: 5);
-        AddLantern(root, "GateLantern", AbyssPlace.Land.On(-1.2f, -9.9f), reach: 6);
-        AddLantern(root, "HollowLantern", AbyssPlace.Land.On(-4.7f, 2.7f), reach: 6);
-        AddLantern(root, "WallLantern", AbyssPlace.Land.On(6.4f, 3.2f), reach: 6);
-    }
-
-    private static void AddLantern(Entity parent, string name, Vector3 at, float reach) => parent
-        .AddModel(name, AbyssArt.StoneLantern.Lathe([(0.14f, 0.9f), (0.14f, 1.22f)], Finish.Lamplit, sides: 6, sharp: true), at)
-        .AddHalo("Glow", new(Palette.Lamplight.WithAlpha(0.5f), 0.9f) { Reach = reach }, Up * 1.06f).Animate(Motion.Flicker("", 0.15f, 4));
 
     // A bump in the snow that runs away from a touch, and comes up as the smallest of the singing stones.
     private static void AddBurrower(Entity root)

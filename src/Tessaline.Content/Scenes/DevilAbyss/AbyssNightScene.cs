@@ -21,7 +21,7 @@ public static partial class AbyssNightScene
 
         root.AddAbyss(new Surround { IsNight = true, Sea = 0.7f, Snowfall = 0.7f, Luminary = (15, 27) });
         AddLandmarks(root);
-        AddLanterns(root);
+        root.AddLanterns(lit: true);
         AddBurrower(root);
         AddBells(root, story);
         AddIce(root, story);

@@ -31,12 +31,15 @@ public static class AbyssPlace
 
     private static readonly Finish Basalt = Finish.Rock.Shaded(0.95f);
 
-    /// <summary>All that never changes: land, rock, trees and masonry.</summary>
-    public static Entity AddAbyss(this Entity parent, Surround surround)
+    /// <summary>
+    /// All that never changes: land, rock, trees and masonry. By day the gorge is seen whole from the bridge, so its land and rock
+    /// are cut coarser there, by <paramref name="detail"/>.
+    /// </summary>
+    public static Entity AddAbyss(this Entity parent, Surround surround, float detail = 1)
     {
         var place = parent.AddChild("Abyss");
         (surround with { Centre = Up * SeaLevel, Seed = 4, Openings = [(185, 80), (30, 24)] }).AddTo(place);
-        place.AddModel("Land", new Mesh().Ground(Land, 44, new(1, 0, 0), detail: 1.15f).PathStones(Approach, Land, 0.7f)
+        place.AddModel("Land", new Mesh().Ground(Land, 44, new(1, 0, 0), detail: 1.15f * detail).PathStones(Approach, Land, 0.7f)
             .PathStones(DoorWay, Land, 0.62f).PathStones([new(-1.2f, 0, -1.1f), SeaBankWay], Land, 0.62f));
 
         // One model for each tower of rock, so that those behind the eye are not drawn.
@@ -47,7 +50,7 @@ public static class AbyssPlace
         ];
         foreach (var (index, (foot, radius, height)) in crags.Index())
         {
-            place.AddModel($"Crag{index}", new Mesh().Crag(foot, radius, height, 0.35f, Basalt, detail: index < 7 ? 1.1f : 0.7f, pines: 2));
+            place.AddModel($"Crag{index}", new Mesh().Crag(foot, radius, height, 0.35f, Basalt, detail: (index < 7 ? 1.1f : 0.7f) * detail, pines: 2));
         }
 
         place.AddModel("Fall", Fall(surround.MistColor));

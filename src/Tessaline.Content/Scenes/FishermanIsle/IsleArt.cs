@@ -7,13 +7,18 @@ public static class IsleArt
 {
     public const float GateWidth = 1.5f;
 
-    /// <summary>Two posts under a little thatch, with the fence running off to either side.</summary>
-    public static Mesh Gateway => new Mesh()
+    /// <summary>The yard's gateway, with its fence running off to either side.</summary>
+    public static Mesh Gateway => GatewayWith(
+        left: [new(-0.95f, 0, 0), new(-3.6f, 0, 0.2f), new(-6.6f, -0.4f, 1.2f)],
+        right: [new(0.95f, 0, 0), new(3.4f, 0, 0), new(6.4f, 0, -0.8f)], fenceHeight: 1.4f);
+
+    /// <summary>Two posts under a little thatch, <see cref="GateWidth"/> apart, with a fence on either hand through these points.</summary>
+    public static Mesh GatewayWith(Vector3[] left, Vector3[] right, float fenceHeight) => new Mesh()
         .PutPair(new Mesh().Sweep([new(0.85f, -0.2f, 0), new(0.83f, 2.35f, 0)], 0.075f, Finish.DarkWood))
         .Beam(new(-1.1f, 2.2f, 0), new(1.1f, 2.2f, 0), 0.1f, 0.1f, Finish.DarkWood)
         .ThatchedRoof(Up * 2.3f, 2.1f, 0.9f, 0.45f)
-        .Fence([new(-0.95f, 0, 0), new(-3.6f, 0, 0.2f), new(-6.6f, -0.4f, 1.2f)], 1.4f, gap: 0.15f)
-        .Fence([new(0.95f, 0, 0), new(3.4f, 0, 0), new(6.4f, 0, -0.8f)], 1.4f, gap: 0.15f);
+        .Fence(left, fenceHeight, gap: 0.15f)
+        .Fence(right, fenceHeight, gap: 0.15f);
 
     /// <summary>It hangs on its left edge.</summary>
     public static Mesh GateLeaf
@@ -58,14 +63,15 @@ public static class IsleArt
     public static Mesh Rice => new Mesh()
         .Lathe([(0.22f, 0), (0.17f, 0.09f), (0.08f, 0.16f), (0, 0.18f)], new Finish(Palette.PaleGold, Glow: 0.35f));
 
-    /// <summary>A bent pole with a lantern that swings in the wind and lights the snow.</summary>
-    public static Entity AddLanternPole(this Entity parent, string name, Vector3 at, float yaw = 0)
+    /// <summary>A bent pole with a lantern that swings in the wind and, when it is lit, lights the snow.</summary>
+    public static Entity AddLanternPole(this Entity parent, string name, Vector3 at, float yaw = 0, bool lit = true)
     {
         var hook = new Vector3(0.6f, 2.35f, 0);
         var pole = parent.AddModel(name, new Mesh()
             .Sweep([-Up * 0.3f, Up * 1.7f, new(0.2f, 2.3f, 0), hook + new Vector3(0.1f, 0.03f, 0)], 0.04f, Finish.Bark, tip: 0.016f), at);
-        pole.AddModel("Lantern", new Mesh().Lantern(default, 0.42f), hook).Animate(Motion.Sway("", 11, 2.1f, at.Z))
-            .AddHalo("Glow", new(Palette.Lamplight.WithAlpha(0.5f), 1.1f) { Reach = 5.5f }, -Up * 0.42f);
+        var lantern = pole.AddModel("Lantern", new Mesh().Lantern(default, 0.42f, lit: lit), hook)
+            .Animate(Motion.Sway("", lit ? 11 : 4, lit ? 2.1f : 3.4f, at.Z));
+        if (lit) lantern.AddHalo("Glow", new(Palette.Lamplight.WithAlpha(0.5f), 1.1f) { Reach = 5.5f }, -Up * 0.42f);
         return pole.Turned(yaw);
     }
 

@@ -6,7 +6,6 @@ namespace Tessaline.Content;
 // The bridge's side of the hill.
 public static partial class IsleNightScene
 {
-    private const float BridgeSag = 0.9f;
     private const string Crest = "Crest";
 
     private static readonly Vector3 TurtlesPlace = new(15.2f, 0.3f, 58.5f);
@@ -15,8 +14,8 @@ public static partial class IsleNightScene
     {
         root.AddLanternPole("AltarLantern", IslePlace.Altar + new Vector3(-0.9f, 0, 0.4f));
         root.AddLanternPole("FarLantern", IslePlace.FarBridgeHead + new Vector3(1.6f, -0.2f, 0.8f), yaw: 180);
-        root.AddModel("Shores", BridgeHeadShores());
-        story.Bridge = AddBridge(root);
+        root.AddModel("Shores", IsleProps.BridgeHeadShores());
+        story.Bridge = AddStormyBridge(root);
         story.TurtleWave = AddTurtle(root);
         story.TurtleWaveLookAtAnchor = root.AddChild("TurtleInSight", TurtlesPlace + new Vector3(-1, 2.2f, 0));
         story.RiceCup = AddOffering(root).UsedFrom(story.BridgeStartCrossway).FliesTo(story.TurtleWave, 1.6f);
@@ -36,59 +35,17 @@ public static partial class IsleNightScene
             .While(story.TurtleWave.In(TurtleWave.State.HiddenFedLoop)).About(story.Bridge);
     }
 
-    /// <summary>
-    /// Either hand of the bridge's head: to the east the fisherman's post, its rope trailing in the sea where his boat should be,
-    /// and out beyond it the stakes of his weir; to the west a stack with a pine on it.
-    /// </summary>
-    private static Mesh BridgeHeadShores()
+    private static Bridge AddStormyBridge(Entity root)
     {
-        static Vector3 OnLand(float x, float z) => IslePlace.Land.On(x, z, 0.05f);
-        var post = IslePlace.Land.On(9.6f, 43.6f, -0.3f);
-        var (top, lashing) = (post + Up * 1.25f, post + Up * 0.95f);
-        var mooring = new Mesh()
-            .Sweep([post, top], 0.17f, Finish.Timber.Snowy, tip: 0.15f)
-            .Hoop(lashing, 0.18f, 0.05f, Finish.Straw)
-            .Rope(new Spline(lashing, OnLand(10.3f, 44.5f), OnLand(10.9f, 45.8f), OnLand(11.8f, 47.2f), OnLand(12.9f, 48.6f)), 0.045f,
-                Finish.Straw)
-            .SnowDrift(post + new Vector3(-0.3f, 0, -0.2f), new(1.2f, 0.25f, 0.9f))
-            .Grass(post + new Vector3(-0.8f, 0, 0.6f), 0.5f, 8);
-        var chance = new Chance(21);
-        foreach (var share in Steps(11))
-        {
-            var foot = Vector3.Lerp(new(19, -0.6f, 35), new(28, -0.6f, 49), share) + Vector3.UnitX * 0.7f * Sin(share * 9);
-            var head = foot + new Vector3(chance.Range(-0.25f, 0.25f), chance.Range(1.6f, 2.5f), chance.Range(-0.2f, 0.2f));
-            mooring.Sweep([foot, head], 0.09f, Finish.Driftwood.Snowy, tip: 0.06f);
-        }
-
-        return mooring
-            .Rock(new(-9.5f, -0.6f, 38.5f), new(4, 4.6f, 3.6f), seed: 13)
-            .Put(new Mesh().Pine(default, 4.5f, -0.4f, detail: 0.7f, seed: 9), new(-9.3f, 3.7f, 38.7f));
-    }
-
-    private static Bridge AddBridge(Entity root)
-    {
-        var chord = IslePlace.FarBridgeHead - IslePlace.BridgeHead;
-        var (length, yaw) = (chord.Length(), Rotations.AnglesToward(chord).Y);
-        root.AddModel("BridgePosts", new Mesh().Put(IsleArt.BridgePosts).Put(IsleArt.BridgePosts, Vector3.UnitZ * length, yaw: 180),
-            IslePlace.BridgeHead).Turned(yaw);
-
-        static Motion Rocking(float degrees) => Motion.Sway(Motion.Body, degrees, 2.6f);
         var fallen = Pose.Turn("Near", pitch: 24, roll: 25) + Pose.Turn("Far", pitch: 27, roll: -35);
-        var bridge = root.Prop<Bridge>("Bridge", IslePlace.BridgeHead, body =>
-            {
-                var half = IsleArt.HalfBridge(length / 2, BridgeSag);
-                body.AddModel("Near", half);
-                body.AddChild("FarHead", Vector3.UnitZ * length).Turned(180).AddModel("Far", half);
-            }, yaw)
-            .Pose([Bridge.State.RockingLoop, Bridge.State.RockingRagingSeaLoop], Rocking(13))
-            .Pose(Bridge.State.RockingLoopTimed, Rocking(2))
+        var bridge = root.AddBridge()
+            .Pose([Bridge.State.RockingLoop, Bridge.State.RockingRagingSeaLoop], IsleProps.Rocking(13))
+            .Pose(Bridge.State.RockingLoopTimed, IsleProps.Rocking(2))
             .Pose(Bridge.State.DestroyedLoop, fallen + Motion.Sway("Near", 5, 3) + Motion.Sway("Far", 5, 3.4f))
-            .Plays(Bridge.State.HiddenToRockingTransition, 2.6f, Rocking(13))
-            .Plays(Bridge.State.RockingForcedFromToTransition, 5.2f, Rocking(24))
+            .Plays(Bridge.State.HiddenToRockingTransition, 2.6f, IsleProps.Rocking(13))
+            .Plays(Bridge.State.RockingForcedFromToTransition, 5.2f, IsleProps.Rocking(24))
             .Transition(Bridge.State.RockingToDestroyedTransition, Bridge.State.RockingLoop, Bridge.State.DestroyedLoop, 2)
             .Otherwise(Pose.Hidden)
-            .Tappable(new Vector3(1.6f, 0.6f, length - 2), new(0, -BridgeSag / 2, length / 2))
-            .Variants("Rocking", 10, Foley.WoodCreak, 0.18f)
             .Sound("RockingToDestroyedTransition", Foley.WoodSnap + Foley.WoodClatter.Delayed(0.4f) + Foley.Splash.Delayed(1.3f));
         var sounds = bridge.Entity.Part(Motion.Body).Add<BridgeSoundAnimationEvent>();
         return bridge.Cue(Bridge.State.RockingToDestroyedTransition, 0.1f, sounds.PlaySoundRockingToDestroyedKeyEvent);

@@ -66,20 +66,22 @@ public static partial class IsleNightScene
 
         var hill = root.Walk(story.FenceCrossway, story.BridgeStartCrossway, IslePlace.OverTheHill);
         hill.There.ButtonAt(IslePlace.Gate + new Vector3(-0.15f, 1.75f, -0.3f))
-            .LockedUntil(story.DoorFence.In(DoorFence.State.OpenedLoop), root.Description("FishermanIsleDoorOfIsle"));
+            .OpenWhen(story.DoorFence.In(DoorFence.State.OpenedLoop))
+            // The lock goes as the door begins to swing, and the footprints come once it stands open.
+            .LockedWhen(story.DoorFence.NotIn(DoorFence.State.OpenedLoop, DoorFence.State.ClosedToOpenedTransition),
+                root.Description("FishermanIsleDoorOfIsle"));
         hill.Back.ArrivesFacing(IslePlace.Home + Up * 1.8f);
         story.FenceToBridgeStartPlayerPath = hill.Path;
         story.LighthousePlayerCollider = hill.Path.Trigger("Saddle", share: 0.44f);
         story.HillPlayerCollider = hill.Path.Trigger("FootOfTheHill", share: 0.9f);
 
-        var middle = Vector3.Lerp(IslePlace.BridgeHead, IslePlace.FarBridgeHead, 0.5f) - Up * BridgeSag;
-        var crossing = root.OneWay(story.BridgeStartCrossway, story.BridgeEndCrossway, IslePlace.BridgeHead, middle)
+        var crossing = root.OneWay(story.BridgeStartCrossway, story.BridgeEndCrossway, IslePlace.BridgeHead, IsleProps.BridgeMiddle)
             .ButtonAt(IslePlace.BridgeHead + Up * 1.1f)
             .LockedUntil(story.TurtleWave.In(TurtleWave.State.HiddenFedLoop), root.Description("FishermanIsleBridgeTeleporter"));
         story.BridgeStartToEndPlayerPath = crossing.PlayerPath;
         story.BigWavePlayerCollider = crossing.PlayerPath.Trigger("OverTheWater", share: 0.25f);
 
-        root.Exit("IntoTheHouse", SceneNames.FishermanHouse).Button(story.StartCrossway, Threshold + Up * 1.1f);
+        root.Exit("IntoTheHouse", SceneNames.FishermanHouse).Button(story.StartCrossway, IsleProps.Threshold + Up * 1.1f);
     }
 
     private static void AddPresentation(Entity root, FishermanIsleScenario story)

@@ -67,7 +67,7 @@ public static partial class HeadNightScene
         // whoever asks the beacon or the fisherman.
         const string task = "LighthouseHeadNightFishermanObserver";
         var isDark = step.In(Step.LighthouseHeadNightStart);
-        root.Hint(task, after: 1).Stays(45).OnPlayed(root.Part("Presentation").Get<Cutscene>()!).With(hint =>
+        root.Hint(task, after: 1).Stays(45).OnPlayed(root.Part("Presentation").Get<Cutscene>()!).About(story.Beacon, horn).With(hint =>
         {
             hint.WhichUITextElementTypeUsed = UITextElementTypeUsed.UIInfoBox;
             hint.GroupsOfBehaviorStatesRequirementsToDisplay.Add(new(isDark));

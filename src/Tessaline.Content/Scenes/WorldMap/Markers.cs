@@ -44,6 +44,7 @@ public static class Markers
     {
         var slip = marker.Entity.AddImage("Slip", MarkerArt.NameSlip).Pinned(Anchor.Center, y: y);
         (slip.Leader, slip.IsPointerTarget, slip.PointerMargin) = (marker.Visual, true, -Style.Bleed);
+        slip.Entity.Add<KeptOnScreen>();
         slip.Entity.AddLocalizedText(key, 266, 40, size: 28).Leader = marker.Visual;
     }
 }

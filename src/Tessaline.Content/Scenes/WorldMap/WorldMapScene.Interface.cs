@@ -19,7 +19,9 @@ public static partial class WorldMapScene
         {
             (line.Alignment, line.Rect.AnchoredPosition) = (Anchor.Center, line.Rect.AnchoredPosition with { X = 0 });
         }
+        // What a marker says hangs where the hints do, or under them while one is up, or low if the marker is there.
         var note = Boxes.Box(canvas, "Note", DownBoxState.ScrollCounterIntelBox, BoxArt.Hint, travel: -1).Pinned(Anchor.Top, y: -112);
+        note.Places = [new(0, -112), new(0, -112 - BoxArt.Hint.Height - 12), new(0, -Canvas.Height + 300)];
         Boxes.AddText(note, left: 124, right: 60, size: 34);
 
         canvas.Add(new WorldMapMenuGUIController

@@ -46,8 +46,13 @@ public static partial class Boxes
         return (text, PageSeal<FixedStoryButton>(holder, size: 104));
     }
 
-    public static UIInfoBox Info(Entity layer) =>
-        Paged(Box(layer, "InfoBox", DownBoxState.Info, BoxArt.Info).Pinned(Anchor.Bottom, y: DescriptionFromBottom), textLeft: 120);
+    /// <summary>A description keeps the bottom, unless what it names is there: then it hangs where the hints do.</summary>
+    public static UIInfoBox Info(Entity layer)
+    {
+        var box = Box(layer, "InfoBox", DownBoxState.Info, BoxArt.Info).Pinned(Anchor.Bottom, y: DescriptionFromBottom);
+        box.Places = [new(0, DescriptionFromBottom), new(0, Canvas.Height - HintFromTop)];
+        return Paged(box, textLeft: 120);
+    }
 
     public static UIInfoBox Painting(Entity layer) =>
         Paged(Box(layer, "PaintingBox", DownBoxState.Painting, BoxArt.Painting).Pinned(Anchor.Bottom, y: 104), textLeft: 112);

@@ -39,10 +39,13 @@ public static class ButtonArt
     public static readonly Picture Dismiss = Brush.Paint(64, 64, b => b
         .Stroke("M18 17 Q31 30 47 47 M46 17 Q33 32 17 47", 7, Palette.Slate, press: Pressure.Bone));
 
-    /// <summary>A seal in a ring of a collection: red once it is earned, and an empty grey frame until then.</summary>
+    /// <summary>
+    /// A seal in a ring of a collection: red once it is earned, and until then its mark drawn in grey on the paper, as a seal
+    /// that is still to be pressed, so that an empty place reads as something to find rather than a blank square.
+    /// </summary>
     public static Picture CollectionSeal(string cuts, bool isEarned) => Brush.Paint(96, 96, b => b
         .Paper(Svg.Box(12, 12, 72, 72, round: 8))
-        .Seal(48, 48, 62, isEarned ? cuts : "", raised: !isEarned, isEarned ? Palette.Seal : Palette.Stone));
+        .Seal(48, 48, 62, cuts, raised: !isEarned, isEarned ? Palette.Seal : Palette.Slate.WithAlpha(0.55f)));
 
     private static Picture Centred(Action<Brush> draw) => Brush.Paint(Size, Size, b => b.At(Size / 2f, Size / 2f, draw));
 

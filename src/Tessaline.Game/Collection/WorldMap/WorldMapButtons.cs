@@ -168,6 +168,7 @@ public sealed class MarkerNote : Component
     private void Show()
     {
         var box = WorldMapMenuGUIController.Instance.ScrollCounterIntelBox;
+        if (!box.IsShown) box.KeepOff([], Entity.Rect.OnScreen);
         box.Enable(withFadeIn: true, Seconds);
         box.PrintText(Key, "???");
     }

@@ -108,3 +108,27 @@ public sealed class BridgeCutsceneAnimationEvent : CutsceneAnimationEvent
         Controller.DisableCurCutscene(needSave: true);
     }
 }
+
+/// <summary>Off the mended bridge and onto the isle by day: the door toward the sea bank swings open.</summary>
+public sealed class FishermanIsleDayEntranceFromBridgeAnimationEvent : CutsceneAnimationEvent
+{
+    private const float SlowBarsSeconds = 2;
+
+    public Door SeabankDoor { get; set; } = null!;
+
+    public RewardFeedbackEffect SeaBankDoorRewardFeedbackEffect { get; set; } = null!;
+
+    public void SetSeabankDoorToOpenedTransitionState() => SeabankDoor.CurState = Door.State.OpenedTransition;
+
+    public void SetSeaBankDoorRewardFeedbackEffectToVisibleState() =>
+        SeaBankDoorRewardFeedbackEffect.CurState = RewardFeedbackEffect.State.VisibleTransition;
+
+    protected override Routine Opening()
+    {
+        TakeOverCamera();
+        MatchBackground();
+        Player.LockMovementAndRotation();
+        Screen.MoveBlackBarsIn(SlowBarsSeconds, 0);
+        yield return Wait.For(ClearLeftoverFade());
+    }
+}

@@ -19,8 +19,13 @@ public sealed partial class GameMenuGUIController
         _ => true,
     };
 
-    public void DisplayHintNewAreaDiscovered(float timeToStay, AreaDatum area) =>
-        Announce(HintBox, timeToStay, "NewAreaDiscovered", area.PrintedNameKeyTranslation, "Un nouveau lieu a été découvert");
+    /// <summary>The card in the corner names the place first: the notice that it is new waits until the card has gone.</summary>
+    public void DisplayHintNewAreaDiscovered(float timeToStay, AreaDatum area)
+    {
+        void Show() => Announce(HintBox, timeToStay, "NewAreaDiscovered", area.PrintedNameKeyTranslation, "Un nouveau lieu a été découvert");
+        if (IsAreaNamed) Start(AfterTheAreaName(Show));
+        else Show();
+    }
 
     public void DisplayHintNewAchievementDiscovered(float timeToStay, string keyAchievement) =>
         Announce(AchievementBox, timeToStay, "NewAchievementDiscovered", keyAchievement, "Un nouveau succès a été obtenu");
@@ -116,6 +121,14 @@ public sealed partial class GameMenuGUIController
     private Routine AfterTheOtherNotice(UIInfoBox box, Action show)
     {
         yield return Wait.Until(() => !IsOtherNoticeShown(box));
+        show();
+    }
+
+    private bool IsAreaNamed => new[] { AreaBox, WorldMapAreaBox }.Any(card => card.IsShown || card.ImageBG.EffectiveOpacity > 0);
+
+    private Routine AfterTheAreaName(Action show)
+    {
+        yield return Wait.Until(() => !IsAreaNamed);
         show();
     }
 

@@ -40,6 +40,9 @@ public sealed class Bridge : Behavior<Bridge.State>, IUnitCombination, IUseActio
     /// </summary>
     public bool IsUnderRepair { get; set; }
 
+    /// <summary>The story of the repair, which says whether both beams hold; wood is laid only then.</summary>
+    public DevilAbyssDayScenario? Scenario { get; set; }
+
     /// <summary>It rocks in the night's storm and creaks at its short intervals. A scene by day sets it false, for the calm ones.</summary>
     public bool IsNightScene { get; set; } = true;
 
@@ -65,7 +68,13 @@ public sealed class Bridge : Behavior<Bridge.State>, IUnitCombination, IUseActio
         var state => state,
     };
 
-    public bool CanCombine(UnitType type) => IsUnderRepair && type == UnitType.Metal;
+    public bool CanCombine(UnitType type) => IsUnderRepair && type switch
+    {
+        UnitType.Metal => true,
+        UnitType.Wood => CurState is State.DestroyedWithMetalLoop or State.DestroyedWithMetalUseTransition
+            && Scenario is { BeamsAreAllCombined: true },
+        _ => false,
+    };
 
     public void ActionOnCombination(UnitType type) => CurState = type switch
     {

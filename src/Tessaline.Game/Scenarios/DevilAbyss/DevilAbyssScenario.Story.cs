@@ -21,7 +21,7 @@ public sealed partial class DevilAbyssScenario
     /// <summary>What is said of the first hill that is cleared, of the second, and so on.</summary>
     public string[] FossileGUITextKeysInDictionnary { get; set; } = [];
 
-    private bool IsBetweenPhrases => CanInteract && !isDemo && !Screen.IsBlackBarsEnabled && Player.CurCrossway == CrossroadsCrossway
+    private bool IsBetweenPhrases => CanInteract && !IsDemo && !Screen.IsBlackBarsEnabled && Player.CurCrossway == CrossroadsCrossway
         && !Array.Exists(VolcanicStones, stone => stone.IsPlaying) && !Array.Exists(Bells, bell => bell.IsRinging);
 
     private bool IsPathWaiting => Step == Step.DevilAbyssNightVolcanicStonesActivated;
@@ -39,12 +39,19 @@ public sealed partial class DevilAbyssScenario
     }
 
     // Whoever rings on is answered note by note: the story waits until the phrase has ended, with a wrong note, with its answer
-    // and its demonstration, or with a pause, so that no bell is lost to it.
+    // and its demonstration, or with a pause, so that no bell is lost to it. Whoever has answered a phrase meanwhile has found out
+    // what it would say, and is not told how to do what is done.
     private Routine FossileStoneStory()
     {
-        var quietSince = World.Time;
+        var (quietSince, answered) = (World.Time, Melody.CurrentFinalStep);
         yield return Wait.Until(() => World.Time - (quietSince = IsBetweenPhrases ? quietSince : World.Time)
-            >= (isInPlayerSequence ? PhraseLetGoSeconds : PhraseEndedSeconds));
+            >= (IsInPlayerSequence ? PhraseLetGoSeconds : PhraseEndedSeconds));
+        if (Melody.CurrentFinalStep != answered)
+        {
+            isBellStoryPlayed = true;
+            yield break;
+        }
+
         CanInteract = false;
         if (Footage.IsOn) FossileStoneStoryEnd();
         else BarsIn();
@@ -119,6 +126,6 @@ public sealed partial class DevilAbyssScenario
     /// <summary>Whoever answers two phrases while a stone still sleeps never hears the demonstration that brings the ice down.</summary>
     private void OpenPathIfOverdue()
     {
-        if (melody.CurrentFinalStep > 1) OpenPath();
+        if (Melody.CurrentFinalStep > 1) OpenPath();
     }
 }

@@ -6,7 +6,7 @@ namespace Tessaline.Game;
 /// The abyss by night. The player clears the snow from the singing stones and answers their melody on the bells, and the ice that
 /// closes the way to the lighthouse falls.
 /// </summary>
-public sealed partial class DevilAbyssScenario : SteppedScenario, IMelodyPuzzle
+public sealed partial class DevilAbyssScenario : MelodyScenario
 {
     public Crossway BridgeEndCrossway { get; set; } = null!;
 
@@ -14,15 +14,9 @@ public sealed partial class DevilAbyssScenario : SteppedScenario, IMelodyPuzzle
 
     public SnowCovered[] SnowHills { get; set; } = [];
 
-    public VolcanicStone[] VolcanicStones { get; set; } = [];
-
-    public Bell[] Bells { get; set; } = [];
-
     public IceBarrier IceBarrier { get; set; } = null!;
 
     public GenericAppearingObject[] SnowPathsDevilAbyss { get; set; } = [];
-
-    public Scroll YellowPalaceScroll { get; set; } = null!;
 
     /// <summary>Switches on <see cref="MountainFilm"/>, which is there for footage of the game.</summary>
     public bool IsForCommunication { get; set; }

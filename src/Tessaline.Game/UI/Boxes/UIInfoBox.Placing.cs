@@ -15,20 +15,23 @@ public sealed partial class UIInfoBox
 
     /// <summary>
     /// Stands the box in the first of its <see cref="Places"/> where it hides the least of these places as the view shows them now,
-    /// and of the scene's <see cref="Sights"/>: words must never lie over what they are about, nor over what the player has come
-    /// to see, nor over the words of another box.
+    /// and of the scene's <see cref="Sights"/>, and of what else the screen shows of them (<paramref name="onScreen"/>, in pixels): words must never lie over what they are about, nor over what the player has come
+    /// to see, nor over the words of another box, even one that is fading away.
     /// </summary>
-    public void KeepOff(IEnumerable<Bounds> places)
+    public void KeepOff(IEnumerable<Bounds> places, params Rect[] onScreen)
     {
         if (Places.Length == 0 || Camera.Showing is not { } eye) return;
         var seen = places.Select(place => SeenBy(eye, place)).OfType<Rect>()
-            .Concat(Sights.InView(World).SelectMany(sights => sights.OnScreen(eye))).ToArray();
-        var others = World.FindAll<UIInfoBox>().Where(box => box != this && box.IsShown).Select(box => box.Entity.Rect.OnScreen).ToArray();
+            .Concat(Sights.InView(World).SelectMany(sights => sights.OnScreen(eye))).Concat(onScreen).ToArray();
+        // A box that is fading away still shows its words, and new words over them read as one muddle; but it is soon gone,
+        // so it weighs no more than a thing that would be hidden.
+        var others = World.FindAll<UIInfoBox>().Where(box => box != this && box.CurState != State.Inactive)
+            .Select(box => (box.Entity.Rect.OnScreen, Weight: box.IsShown ? OverBox : 1)).ToArray();
         var (here, paper, scale) = (Entity.Rect.AnchoredPosition, Entity.Rect.OnScreen, 1 / Canvas.UnitsPerPixel(World.ScreenSize));
         Entity.Rect.AnchoredPosition = Places.Select(OnThisCanvas).MinBy(place =>
         {
             var moved = new Rect(paper.Min + (place - here) * scale, paper.Max + (place - here) * scale);
-            return seen.Sum(thing => Overlap(moved, thing)) + OverBox * others.Sum(box => Overlap(moved, box));
+            return seen.Sum(thing => Overlap(moved, thing)) + others.Sum(box => box.Weight * Overlap(moved, box.OnScreen));
         });
     }
 

@@ -43,6 +43,18 @@ public sealed partial class GameUITextController
     private static bool IsInView(Camera eye, Bounds place) =>
         UIInfoBox.SeenBy(eye, place) is { } seen && seen.Overlaps(new(Vector2.Zero, eye.World.ScreenSize));
 
+    /// <summary>Takes these words away if the info box shows them: what they explained is over.</summary>
+    public void TakeAwayIfShown(GameUIText text)
+    {
+        if (caption is { Box.IsShown: true } shown && shown.Text == text) ForceDisableTextWithoutRequirement(text);
+    }
+
+    /// <summary>Where the things lie that a text speaks of: its subjects, and for a description also what is touched to bring it.</summary>
+    internal IEnumerable<Bounds> Named(GameUIText text) => text.WhichUITextElementTypeUsed == UITextElementTypeUsed.UIInfoBox
+        && tapTargets.TryGetValue(text, out var taps)
+            ? text.Subjects.Concat(taps.Display.Where(collider => collider.IsLive).Select(collider => collider.Bounds))
+            : text.Subjects;
+
     /// <summary>Notes that the info box now shows a description of these things.</summary>
     private void NoteCaption(UIInfoBox box, GameUIText text)
     {

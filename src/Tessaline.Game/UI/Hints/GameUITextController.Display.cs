@@ -63,7 +63,7 @@ public sealed partial class GameUITextController
             var isBlocked = isChecked && text is { WhichUITextElementTypeUsed: UITextElementTypeUsed.UIInfoBox, IsBlocked: true };
             if (isBlocked || TakeBox(text, isChecked) is not { } box) return;
             Hub.GameUITextPutOnHoldByMenuEnabling = text;
-            if (!box.IsShown) box.KeepOff(text.Subjects);
+            if (!box.IsShown) box.KeepOff(GameUITextController.Instance.Named(text));
             if (Hub.IsMainMenuEnabled) box.ReturnWhenMenuCloses();
             else box.Enable(withFadeIn: true, text.TimeToStay);
 

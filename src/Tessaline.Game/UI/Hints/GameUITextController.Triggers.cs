@@ -31,8 +31,11 @@ public sealed partial class GameUITextController
         PassFor(collider, text => text.RequiredPlayerCollidableCollidersToTryDisplay,
             text => text.RequiredPlayerCollidableCollidersToTryDisable);
 
-    public void TryDisplayOrDisableGameUITextOnCrossWayEntered(Crossway? crossway) =>
-        PassFor(crossway, text => text.CrosswaysEnteredToTryDisplay, text => text.CrosswaysEnteredToTryDisable);
+    public void TryDisplayOrDisableGameUITextOnCrossWayEntered(Crossway? crossway)
+    {
+        if (crossway is null) TakeAwayWhatBelongsToTheNodeLeft();
+        else PassFor(crossway, text => text.CrosswaysEnteredToTryDisplay, text => text.CrosswaysEnteredToTryDisable);
+    }
 
     public void TryDisplayOrDisableGameUITextOnUnitCombination(Behavior? target, UnitType unitType, UnitCombinationType combinationType)
     {
@@ -91,6 +94,24 @@ public sealed partial class GameUITextController
             if (wasShown && removedBy(text).Contains(cause)) TryForceDisableText(text);
         }
     }
+
+    /// <summary>
+    /// The player has set off: a hint or label that shows only at certain nodes goes with the player, rather than telling how to
+    /// make the walk that is being made. A hint goes only if its box still shows it.
+    /// </summary>
+    private void TakeAwayWhatBelongsToTheNodeLeft()
+    {
+        foreach (var text in gameUITexts)
+        {
+            var isBoundToNodes = text.CrosswaysToDisplay.Count > 0 && text.CrosswaysEnteredToTryDisable.Count > 0;
+            var isItsOwn = text.IsWorldText ? text.IsShown : text.CurUIBox is { IsShown: true } box && Shows(box, text);
+            if (isBoundToNodes && isItsOwn) TryForceDisableText(text);
+        }
+    }
+
+    private bool Shows(UIInfoBox box, GameUIText text) => box == Hub.HintBox
+        ? box is { CurrentHintState: HintBoxState.HintPuzzle, CloseHintUIButton.GameUITextUsingHint: var shown } && shown == text
+        : caption?.Text == text;
 
     /// <summary>The colliders on which a tap displays, removes and delays one text.</summary>
     private sealed class TapTargets(GameUIText text)

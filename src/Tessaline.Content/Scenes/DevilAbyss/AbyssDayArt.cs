@@ -1,0 +1,107 @@
+using static Tessaline.Content.Geometry;
+
+namespace Tessaline.Content;
+
+/// <summary>What the morning shows in the gorge: the old wreck in two halves, and the timbers of the bridge. Each lies along +z.</summary>
+public static class AbyssDayArt
+{
+    public const float WreckLength = 7;
+
+    /// <summary>Timber that has lain a winter in the gorge.</summary>
+    public static readonly Finish Weathered = Finish.Driftwood.Snowy with { Snow = 0.45f };
+
+    /// <summary>What the bridge is mended with: wood of jade, iron of pale gold, as the elements are.</summary>
+    public static readonly Finish Iron = new(Palette.PaleGold.Mix(Palette.Slate, 0.35f), Grain: 1, Contour: 0.8f, Glow: 0.15f);
+
+    public static readonly Finish NewWood = new(Palette.Jade.Mix(Palette.Timber, 0.55f), Grain: 1.5f, Contour: 0.8f);
+
+    /// <summary>Half of the old boat, from the break at the origin to its end along +z: the stern, or the bow with its rocks.</summary>
+    public static Mesh WreckHalf(bool isStern)
+    {
+        float Along(float u) => isStern ? u * 0.5f : 0.5f + u * 0.5f;
+        Vector3 Planking(float u, float v)
+        {
+            var s = Along(u);
+            var end = Abs(s * 2 - 1);
+            var (beam, sheer) = (1.15f - 0.75f * Pow(end, 2.4f), 0.9f + (isStern ? 0.7f : 0.5f) * Pow(end, 2.2f));
+            var keel = float.Lerp(-0.3f, sheer - 0.2f, Pow(end, 4));
+            var breach = isStern ? 0 : 0.25f * Maths.SmoothStep(0.3f, 0, u) * (1 - v);
+            var z = Abs(s - 0.5f) * WreckLength;
+            return new(beam * Pow(Max(Sin(v * PI / 2), 0), 0.7f) - breach, float.Lerp(keel, sheer, 1 - Cos(v * PI / 2)), z);
+        }
+
+        var side = new Mesh()
+            .Sheet(9, 5, Planking, Weathered, 0.05f, (_, v, corner) => corner with { Color = corner.Color * (0.6f + 0.5f * v) })
+            .Sweep(u => Planking(u, 1), _ => 0.06f, Finish.DarkWood, steps: 8, sides: 5);
+        foreach (var strake in (float[])[0.5f, 0.8f]) side.Line(Steps(8).Select(u => Planking(u, strake) + Vector3.UnitX * 0.03f), 0.012f);
+        var half = new Mesh().PutPair(side);
+
+        // Ribs stand out of the break like the bones of a fish.
+        var chance = new Chance(isStern ? 3 : 8);
+        half.Each(Middles(5), t =>
+        {
+            var x = (t - 0.5f) * 2 * 0.95f;
+            var foot = new Vector3(x, -0.2f, 0);
+            half.Sweep([foot, foot + new Vector3(x * 0.2f, 0.5f + chance.Range(0, 0.5f), -0.1f - chance.Range(0, 0.3f))], 0.05f,
+                Finish.DarkWood.Snowy, tip: 0.02f, detail: 0.3f);
+        });
+        half.Floor(new(0, 0.35f, 0.25f), new(0, 0.4f, WreckLength / 2 - 0.9f), 1.6f, Weathered, board: 0.2f);
+        if (isStern)
+        {
+            // The sterncastle, and the stump of the mast.
+            half.TiledRoof(new(0, 1.7f, WreckLength / 2 - 1.5f), 1.9f, 1.5f, 0.4f, detail: 0.3f)
+                .Sweep([new(0, 0.3f, 0.9f), new(0.08f, 1.8f, 0.85f), new(0.2f, 2.6f, 0.75f)], 0.1f, Finish.DarkWood, tip: 0.07f);
+        }
+
+        return half;
+    }
+
+    /// <summary>The rocks that the storm has rolled onto the bow: "Rocks".</summary>
+    public static Mesh Rockfall => new Mesh()
+        .Rock(new(0.1f, 0.3f, 1), new(1.6f, 1, 1.4f), Finish.Rock, 0.5f, seed: 4)
+        .Rock(new(-0.6f, 0.4f, 1.9f), new(1.1f, 0.8f, 1), Finish.Rock, 0.4f, seed: 7)
+        .Rock(new(0.7f, 0.2f, 2.2f), new(0.9f, 0.7f, 0.9f), Finish.Rock, 0.4f, seed: 11);
+
+    /// <summary>A brace of the bridge head, from its foot to its top along +y.</summary>
+    public static Mesh Brace(float length) => new Mesh()
+        .Beam(Vector3.Zero, Up * length, 0.13f, 0.12f, Finish.Timber.Snowy with { Snow = 0.3f })
+        .Hoop(Up * length * 0.8f, 0.09f, 0.03f, Finish.Straw, 0.6f);
+
+    /// <summary>Iron bands that hold the ropes to the posts, once they are fitted.</summary>
+    public static Mesh Bands => new Mesh().PutPair(new Mesh()
+        .Hoop(new(0.8f, 1.05f, -0.1f), 0.14f, 0.04f, Iron)
+        .Hoop(new(0.8f, 0.55f, -0.1f), 0.14f, 0.04f, Iron));
+
+    /// <summary>
+    /// Half of the bridge, from its head at the origin to the lowest point of the sag, along +z: the planks, and a rope on either
+    /// side with its hangers. It is seen from far off by day, so it is cut coarser than the isle's, and has no rags.
+    /// </summary>
+    public static Mesh HalfBridge(float length, float sag)
+    {
+        Vector3 Deck(float t, float side = 0) => new(side, -sag * t * (2 - t), t * length);
+        Vector3 Rail(float t, float side) => Deck(t, side) + Up * (1 + 0.5f * (1 - t) * (1 - t));
+        var half = new Mesh().Boardwalk(new(Steps(5).Select(t => Deck(t))), 1.3f, Finish.Timber.Snowy with { Snow = 0.3f }, 0.4f,
+            ragged: 0.12f, detail: 0.4f);
+        foreach (var side in (float[])[-0.7f, 0.7f])
+        {
+            half.Sweep(t => Rail(t, side), _ => 0.035f, Finish.Straw, steps: 8, sides: 5)
+                .Each(Middles(8), t => half.Line([Rail(t, side), Deck(t, side * 0.85f)], 0.022f, Palette.Bark));
+        }
+
+        return half;
+    }
+
+    /// <summary>New planks laid over the old, for the middle of the bridge.</summary>
+    public static Mesh Planks(float length) => new Mesh().Boardwalk(new(Steps(4).Select(t => new Vector3(0, 0.02f, t * length))), 1.2f,
+        NewWood, 0.3f, detail: 0.4f);
+
+    /// <summary>A gate of two posts under a rope of straw, with a leaf of bamboo that opens inward: "Leaf".</summary>
+    public static void Gate(Entity body)
+    {
+        body.AddModel("Posts", new Mesh()
+            .PutPair(new Mesh().Sweep([new(1, -0.3f, 0), new(1, 2.2f, 0)], 0.1f, Finish.DarkWood, tip: 0.08f))
+            .Rope(new(-1.05f, 2.05f, 0), new(1.05f, 2.05f, 0), sag: 0.2f, radius: 0.05f, finish: Finish.Straw));
+        var leaf = body.AddChild("Leaf", new(-0.9f, 0, 0));
+        leaf.AddModel("Slats", new Mesh().Fence([new(0.05f, 0, 0), new(1.8f, 0, 0)], 1.3f, gap: 0.08f));
+    }
+}

@@ -1,0 +1,96 @@
+using static Tessaline.Content.Geometry;
+
+namespace Tessaline.Content;
+
+// The bridge that the wave broke, its two cracked braces, and the gate beyond it.
+public static partial class AbyssDayScene
+{
+    private const float Sag = 1.1f;
+
+    private static readonly Vector3 Chord = AbyssPlace.FarBridgeHead - AbyssPlace.BridgeHead;
+
+    private static readonly float BridgeYaw = Rotations.AnglesToward(Chord).Y;
+
+    private static void AddBridge(Entity root, DevilAbyssDayScenario story)
+    {
+        var length = Chord.Length();
+        root.AddModel("BridgePosts", new Mesh().Put(IsleArt.BridgePosts).Put(IsleArt.BridgePosts, Vector3.UnitZ * length, yaw: 180),
+            AbyssPlace.BridgeHead).Turned(BridgeYaw);
+
+        // The halves hang from their posts into the chasm until they are hauled up again.
+        var hanging = Pose.Turn("Near", pitch: 62, roll: 6) + Pose.Turn("Far", pitch: 70, roll: -8)
+            + Motion.Sway("Near", 2, 4.2f) + Motion.Sway("Far", 2, 4.8f) + Pose.Hide("Bands", "NewPlanks");
+        var fitted = hanging + Pose.Show("Bands");
+        var mended = Pose.Show("Bands", "NewPlanks") + Motion.Sway(Motion.Body, 0.5f, 5);
+        static Motion Shaken(Motion pose) => pose + Motion.Sway("Near", 5, 0.6f).DyingAway(1.2f);
+
+        var bridge = story.Bridge = root.Prop<Bridge>("Bridge", AbyssPlace.BridgeHead, body =>
+            {
+                var half = AbyssDayArt.HalfBridge(length / 2, Sag);
+                body.AddModel("Near", half);
+                body.AddChild("FarHead", Vector3.UnitZ * length).Turned(180).AddModel("Far", half);
+                body.AddModel("Bands", AbyssDayArt.Bands);
+                body.AddModel("NewPlanks", AbyssDayArt.Planks(length * 0.5f), new(0, -Sag + 0.05f, length * 0.25f));
+            }, BridgeYaw)
+            .Pose(Bridge.State.DestroyedDayLoop, hanging)
+            .Pose(Bridge.State.DestroyedWithMetalLoop, fitted)
+            .Pose(Bridge.State.RepairedLoop, mended)
+            .Plays(Bridge.State.DestroyedUseTransition, 1.2f, Shaken(hanging))
+            .Plays(Bridge.State.DestroyedWithMetalUseTransition, 1.2f, Shaken(fitted))
+            .Keys(Bridge.State.DestroyedWithMetalTransition, (0, hanging), (0.4f, hanging + Pose.Scale("Bands", 1.4f)), (1.2f, fitted))
+            .Keys(Bridge.State.RepairedTransition, (0, fitted), (0.6f, fitted), (3.2f, mended + Motion.Sway(Motion.Body, 3, 1.6f)),
+                (4, mended))
+            .Otherwise(hanging)
+            .Tappable(new Vector3(2.2f, 1.6f, length * 0.45f), new(0, -0.2f, length * 0.2f)).ReceivesAt(new(0, 0.4f, 1.2f))
+            .UsedFrom(story.BridgeEndCrossway)
+            .Variants("Rocking", 10, Foley.WoodCreak.Softer(5), 0.18f)
+            .Cue(Bridge.State.RepairedTransition, 0.6f, root.Effect("Hauling", Foley.Rope + Foley.WoodCreak.Delayed(0.8f)
+                + Foley.Thump.Delayed(2.9f)).Play);
+        (bridge.IsUnderRepair, bridge.IsNightScene, bridge.Scenario) = (true, false, story);
+        story.BridgerepairedLookAt01Anchor = root.AddChild("TowardTheBridge", AbyssPlace.BridgeHead + Chord * 0.5f + Up * 0.4f);
+        story.BridgeRepairedRewardFeedbackEffect = root.AddReward("BridgeReward", AbyssPlace.BridgeHead + Chord * 0.3f, size: 2.4f);
+
+        story.Beams = [AddBrace(root, story, side: -1), AddBrace(root, story, side: 1)];
+        story.BeamRepairedRewardFeedbackEffect = [.. story.Beams.Select((beam, i) =>
+            root.AddReward($"BraceReward{i}", beam.Entity.Position + Up * 0.8f))];
+        AddFarEnd(root, story);
+    }
+
+    // A brace that should hold a post upright, knocked down and split by the wave.
+    private static Beam AddBrace(Entity root, DevilAbyssDayScenario story, int side)
+    {
+        var at = AbyssPlace.BridgeHead + Rotations.Euler(0, BridgeYaw).Turn(new(side * 1.5f, 0, -0.6f));
+        var split = Pose.Turn("Timber", roll: side * 84) + Pose.Move("Timber", y: 0.08f) + Pose.Turn("Upper", roll: side * 28);
+        var standing = Pose.Turn("Timber", roll: side * 24);
+        return root.Prop<Beam>($"Brace{(side < 0 ? "Left" : "Right")}", AbyssPlace.Land.Under(at), body =>
+            {
+                var timber = body.AddModel("Timber", AbyssDayArt.Brace(0.75f));
+                timber.AddChild("Upper", Up * 0.75f).AddModel("UpperPiece", AbyssDayArt.Brace(0.75f));
+            }, BridgeYaw)
+            .Pose(Beam.State.BrokenIdleTimed, split)
+            .Pose(Beam.State.RepairedLoop, standing)
+            .Plays(Beam.State.SignFromToRepairedTransition, 0.9f, split + Motion.Sway("Upper", 9, 0.45f).DyingAway(0.9f))
+            .Plays(Beam.State.BrokenTryingToRepairTransition, 0.6f, split + Motion.Tremble("Timber", 0.02f))
+            .Keys(Beam.State.BrokenToRepairedTransition, (0, split), (0.5f, split + Pose.Turn("Upper", roll: 0)), (1.3f, standing))
+            .Otherwise(Pose.Hidden)
+            .Tappable(new Vector3(3.6f, 0.9f, 1), new(0, 0.35f, 0)).UsedFrom(story.BridgeEndCrossway)
+            .Cue(Beam.State.BrokenToRepairedTransition, 0.4f, root.Effect($"Mending{side}", Foley.WoodCreak + Foley.Knock.Delayed(0.8f)).Play)
+            .StartingIn(Beam.State.BrokenIdleTimed);
+    }
+
+    /// <summary>Beyond the bridge a gate, which opens on the way down to the sea bank once the bridge is whole.</summary>
+    private static void AddFarEnd(Entity root, DevilAbyssDayScenario story)
+    {
+        var across = Rotations.Euler(0, BridgeYaw);
+        root.AddLanternPole("FarBridgeLantern", AbyssPlace.FarBridgeHead + across.Turn(new(-1.9f, 0, 0.9f)), yaw: 180);
+        var opened = Pose.Turn("Leaf", yaw: -95);
+        var gate = story.SeabankDoor = root.Prop<Door>("SeabankGate", AbyssPlace.FarBridgeHead + across.Turn(Vector3.UnitZ * 1.3f),
+                AbyssDayArt.Gate, BridgeYaw)
+            .Pose(Door.State.LockedLoop, Pose.Rest)
+            .Pose(Door.State.OpenedLoop, opened)
+            .Transition(Door.State.OpenedTransition, Door.State.LockedLoop, Door.State.OpenedLoop, 1.6f, Ease.Overshoot)
+            .Otherwise(Pose.Rest)
+            .Sound("Opening", Foley.DoorCreak);
+        gate.Cue(Door.State.OpenedTransition, 0.1f, () => gate.PlaySound("Opening"));
+    }
+}

@@ -1,0 +1,40 @@
+using static Tessaline.Content.Geometry;
+using Step = Tessaline.Game.SequenceTracker.State;
+
+namespace Tessaline.Content;
+
+// The first sight of the gorge by day, and the gate that opens beyond the mended bridge.
+public static partial class AbyssDayScene
+{
+    private const float PresentationSeconds = 16, StoryAt = 8.5f;
+
+    private static void AddFilms(Entity root, DevilAbyssDayScenario story)
+    {
+        var crossroads = story.CrossroadsCrossway;
+        var (aloft, overTheGate, below) = (new Vector3(-0.8f, 7.5f, -6), new Vector3(0.8f, 6, -10), new Vector3(6, -1.2f, -15.5f));
+        var script = new DevilAbyssDayPresentationCutsceneAnimationEvent();
+        story.PresentationCutscene = root.Cutscene("Presentation", script, PresentationSeconds).On(crossroads)
+            .Filmed(
+                Shot.From(0, crossroads), new(2.5f, AbyssPlace.Crossroads + new Vector3(0, 2.2f, 0.5f), AbyssPlace.Bells + Up * 1.6f),
+                new(6, aloft, AbyssPlace.BridgeHead + Up * -1.5f, 50), new(StoryAt, overTheGate, below, 50),
+                new(StoryAt + 0.5f, overTheGate, below + Up * 0.1f, 50), new(13.5f, new(0.5f, 1.8f, -3), AbyssPlace.Bells + Up * 1.2f),
+                Shot.From(PresentationSeconds, crossroads))
+            .Cue(StoryAt, script.LaunchDevilAbyssDayPresentationStory);
+
+        var mended = new BridgeRepairedCutsceneAnimationEvent
+        {
+            SeabankDoor = story.SeabankDoor!, ChapterTracker = root.Tracker<ChapterTracker>("ChapterTracker"),
+            BridgeRewardFeedbackEffect = root.AddReward("MendedBridgeReward", AbyssPlace.BridgeHead + Chord * 0.55f - Up * 0.6f, size: 2.4f),
+            SeaBankDoorRewardFeedbackEffect = root.AddReward("GateReward", story.SeabankDoor!.Entity.Position + Up * 1.2f, size: 2),
+        };
+        var bridgeEnd = story.BridgeEndCrossway;
+        var beside = AbyssPlace.BridgeHead + Rotations.Euler(0, BridgeYaw).Turn(new(2.6f, 1.4f, 3));
+        story.BridgeRepairedCutscene = root.Cutscene("TheBridgeHolds", mended, seconds: 8).On(bridgeEnd)
+            .When(story.SequenceTracker.In(Step.DevilAbyssDayBridgeRepaired, Step.DevilAbyssDayBridgeRepairedExit))
+            .Filmed(new(0, beside, AbyssPlace.FarBridgeHead + Up * 0.6f, 46), new(8, beside + Chord * 0.3f, AbyssPlace.FarBridgeHead + Up, 28))
+            .Cue(3, mended.SetSeabankDoorToOpenedTransitionState)
+            .Cue(3.6f, mended.SetSeaBankDoorRewardFeedbackEffectToVisibleState)
+            .Cue(4.2f, mended.SetBridgeRewardFeedbackEffectToVisibleState)
+            .Cue(5, mended.SetChapterTrackerToChapter03State);
+    }
+}

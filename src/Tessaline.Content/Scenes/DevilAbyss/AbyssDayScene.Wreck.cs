@@ -1,0 +1,63 @@
+using static Tessaline.Content.Geometry;
+
+namespace Tessaline.Content;
+
+// The old boat that the sea left in the gorge long ago, broken in two on the rocks by the bridge.
+public static partial class AbyssDayScene
+{
+    private static readonly Vector3 Stern = AbyssPlace.Land.On(8.3f, -12.2f), Bow = AbyssPlace.Land.On(8.7f, -14.6f);
+
+    private const float WreckYaw = -12;
+
+    private static void AddWreck(Entity root, DevilAbyssDayScenario story)
+    {
+        const int loose = 3;
+        var knocked = Motion.Tremble(Motion.Body, 0.03f).DyingAway(0.8f);
+        Motion Loosened(int planks) => Motion.Each(loose, i => Pose.Fade($"Loose{i}", i < planks ? 0 : 1));
+        var broken = Pose.Turn("Hull", roll: -9) + Pose.Move("Hull", y: -0.25f) + Loosened(loose) + Pose.Hide("Castle");
+        var stern = story.ShipWreckBack = root.Prop<ShipWreckBack>("WreckStern", Stern, body =>
+            {
+                var hull = body.AddModel("Hull", AbyssDayArt.WreckHalf(isStern: true)).Turned(roll: 6);
+                hull.AddModel("Castle", new Mesh().Block(new(0, 0.95f, AbyssDayArt.WreckLength / 2 - 1.5f), new(1.5f, 0.7f, 1.2f),
+                    AbyssDayArt.Weathered));
+                for (var i = 0; i < loose; i++)
+                {
+                    hull.AddModel($"Loose{i}", new Mesh().Beam(new(-0.6f, 0, 0), new(0.6f, 0, 0), 0.2f, 0.05f, AbyssDayArt.Weathered),
+                        new(0.2f * i - 0.2f, 0.95f + i * 0.04f, 1.1f + i * 0.55f)).Turned(yaw: 12 * i - 10, roll: 8);
+                }
+            }, WreckYaw)
+            .Pose(ShipWreckBack.State.VisibleStartLoop, Loosened(0))
+            .Pose(ShipWreckBack.State.FirstInputLoop, Loosened(1))
+            .Pose(ShipWreckBack.State.SecondInputLoop, Loosened(2))
+            .Pose(ShipWreckBack.State.GivingScrollLoop, Loosened(3))
+            .Plays(ShipWreckBack.State.FirstInputTransition, 1, Loosened(0) + knocked + Motion.FadeOut("Loose0", 0.3f, 0.8f))
+            .Plays(ShipWreckBack.State.SecondInputTransition, 1, Loosened(1) + knocked + Motion.FadeOut("Loose1", 0.3f, 0.8f))
+            .Plays(ShipWreckBack.State.ThirdInputTransition, 1.4f, Loosened(2) + knocked + Motion.FadeOut("Loose2", 0.3f, 0.8f))
+            .Pose(ShipWreckBack.State.DestroyedLoop, broken)
+            .Plays(ShipWreckBack.State.DestroyedUseTransition, 1, broken + knocked)
+            .Otherwise(Pose.Hidden)
+            .Tappable(new Vector3(2.4f, 1.8f, 3.6f), new(0, 0.7f, 1.8f)).UsedFrom(story.BridgeEndCrossway)
+            .SetsUnitsAt(new Vector3(0, 2.1f, 1.4f));
+        stern.Bridge = story.Bridge;
+        stern.Cue(ShipWreckBack.State.ThirdInputTransition, 0.2f, root.Effect("HoldOpens", Foley.WoodSnap + Foley.WoodClatter.Delayed(0.3f)).Play);
+        story.FortressScroll = root.AddScroll("FortressScroll", 320, Stern + Up * 1.7f + Rotations.Euler(0, WreckYaw).Turn(Vector3.UnitZ * 1.6f),
+            floating: true, seenFrom: story.BridgeEndCrossway, size: 1.4f);
+
+        var rolled = Pose.Move("Rocks", 1.4f, -0.9f, 0.4f) + Pose.Turn("Rocks", roll: -40) + Pose.Hide("Rocks");
+        var bow = story.ShipWreckFront = root.Prop<ShipWreckFront>("WreckBow", Bow, body =>
+            {
+                body.AddModel("Hull", AbyssDayArt.WreckHalf(isStern: false)).Turned(roll: -7, pitch: 4);
+                body.AddModel("Rocks", AbyssDayArt.Rockfall);
+            }, WreckYaw + 194)
+            .Pose(ShipWreckFront.State.VisibleWithRocksLoop, Pose.Rest)
+            .Pose(ShipWreckFront.State.VisibleWithoutRocksLoop, rolled)
+            .Keys(ShipWreckFront.State.ProducingTransition, (0, Pose.Rest), (0.3f, Motion.Tremble("Rocks", 0.04f)), (1.4f, rolled))
+            .Keys(ShipWreckFront.State.VisibleWithRocksFromProducedTransition, (0, rolled), (1.2f, Pose.Rest))
+            .Plays(ShipWreckFront.State.VisibleWithoutRocksUseTransition, 1, rolled + Motion.Tremble(Motion.Body, 0.03f).DyingAway(0.8f))
+            .Otherwise(Pose.Hidden)
+            .Tappable(new Vector3(2.4f, 1.8f, 3.4f), new(0, 0.7f, 1.7f)).ReceivesAt(new(0, 1, 1.4f)).UsedFrom(story.BridgeEndCrossway)
+            .SetsUnitsAt(new Vector3(0, 2, 1.2f));
+        bow.Bridge = story.Bridge;
+        bow.Cue(ShipWreckFront.State.ProducingTransition, 0.3f, root.Effect("RocksRoll", Foley.Rockfall.Softer(2)).Play);
+    }
+}

@@ -1,0 +1,75 @@
+using static Tessaline.Content.Geometry;
+using Bunny = Tessaline.Game.Rabbit.State;
+
+namespace Tessaline.Content;
+
+// Once the tea has been drunk at the kiosk, spring sends its first flowers to the fisherman's yard, and a rabbit comes for them.
+public static partial class IsleDayScene
+{
+    private static readonly Vector3[] Beds =
+        [IslePlace.Land.On(-2.5f, 1.3f), IslePlace.Land.On(3.1f, 2.2f), IslePlace.Land.On(-1.2f, 6.2f)];
+    private static readonly Vector3 Burrow = IslePlace.Land.On(-5.6f, 8.2f);
+
+    /// <summary>Where the rabbit sits to eat, beside each of the first two beds rather than hidden in its flowers.</summary>
+    private static readonly Vector3 ByTheFirstBed = IslePlace.Land.On(-1.7f, 1.9f), ByTheSecondBed = IslePlace.Land.On(2.3f, 2.6f);
+
+    private static readonly Color[] Petals = [Palette.Ochre, Palette.Blossom, Palette.PaleGold];
+
+    private static void AddGarden(Entity root, FishermanIsleDayScenario story)
+    {
+        var yard = story.FishermanHouseCrossway;
+        story.FlowerBeds = [.. Beds.Select((at, i) => AddFlowerBed(root, $"FlowerBed{i + 1}", at, Petals[i], yard))];
+        root.AddModel("Burrow", new Mesh().Rock(Burrow - new Vector3(0.5f, 0.2f, -0.3f), new(1.3f, 0.8f, 1), seed: 14)
+            .Ball(Burrow + new Vector3(0.1f, 0.08f, 0), new(0.32f, 0.2f, 0.12f), Finish.Ink));
+
+        var rabbit = root.Prop<Rabbit>("Rabbit", ByTheFirstBed, body =>
+                RabbitFigure.Side.AddTo(body, 0.5f).Add(new LighthouseStairs.HeadsItsWay(body)))
+            .Pose([Bunny.HiddenIdle, Bunny.HiddenInHoleLoopTimed], Pose.Hidden)
+            .Pose(Bunny.SteadyLoopTimed, RabbitFigure.AtEase)
+            .Pose(Bunny.WalkingLoopTimed, RabbitFigure.Hopping(0.55f))
+            .Pose(Bunny.RunningToClosestFlowerLoopTimed, RabbitFigure.Hopping(0.24f))
+            .Keys(Bunny.EatingTransition, (0, RabbitFigure.AtEase), (0.4f, RabbitFigure.Nibbling), (2.6f, RabbitFigure.Nibbling),
+                (3, RabbitFigure.AtEase))
+            .Keys(Bunny.TalkingTransition, (0, RabbitFigure.AtEase), (0.6f, RabbitFigure.Telling), (3, RabbitFigure.Telling))
+            .Pose(Bunny.TalkingLoop, RabbitFigure.Telling)
+            .Otherwise(Pose.Hidden)
+            .Tappable(0.3f, Up * 0.18f).UsedFrom(story.FishermanHouseCrossway).ReceivesAt(Up * 0.2f);
+        rabbit.FlowerBedToHoleNpcPath = root.NpcPath("BedToBurrow", ByTheFirstBed, IslePlace.Land.On(-3.9f, 4.2f), Burrow);
+        rabbit.FirstFlowerBedToSecondNpcPath = root.NpcPath("BedToBed", ByTheFirstBed, IslePlace.Land.On(0.3f, 2.8f), ByTheSecondBed);
+        (rabbit.HasUnitScaleLerp, rabbit.UnitScaleOnCombination, rabbit.ComesAfterTheTeaCeremony) = (true, 0.4f, true);
+    }
+
+    /// <summary>A ring of stones round a tuft of flowers, which shiver when some are picked.</summary>
+    private static FlowerBed AddFlowerBed(Entity root, string name, Vector3 at, Color petals, Crossway pickedFrom)
+    {
+        var bed = root.Prop<FlowerBed>(name, at, body =>
+            {
+                var ring = new Mesh();
+                body.AddModel("Stones",
+                    ring.Each(Middles(9), t => ring.Stone(Ring(t) * 0.55f, new(0.22f, 0.14f, 0.18f), seed: (int)(t * 40))));
+                var tuft = body.AddChild("Tuft");
+                foreach (var (i, t) in Middles(5).Index())
+                {
+                    tuft.AddCard($"Flowers{i}", new(Flowers(petals, i), 0.65f) { Pivot = new(0.5f, 0), Facing = Facing.Upright },
+                        Ring(t) * 0.28f + Up * 0.02f);
+                }
+            })
+            .Pose(FlowerBed.State.BloomedLoop, Motion.Sway("Tuft", 3, 2.6f, at.X))
+            .Plays(FlowerBed.State.BloomedUseTransition, 1.2f, Motion.Sway("Tuft", 12, 0.3f).DyingAway(1.2f))
+            .Pose(FlowerBed.State.HiddenIdle, Pose.Hidden)
+            .Otherwise(Pose.Rest)
+            .Tappable(new Vector3(1.3f, 0.7f, 1.3f), Up * 0.3f).UsedFrom(pickedFrom).SetsUnitsAt(Up * 0.9f)
+            .Sound("Transition", Foley.Rustle);
+        (bed.GivesWood, bed.CanGenerate) = (true, true);
+        return bed;
+    }
+
+    /// <summary>A few stems of spring flowers, each bunch a little different.</summary>
+    private static Picture Flowers(Color petals, int seed) => Brush.Paint(200, 200, b => b.Repeat(4, t =>
+    {
+        var (x, y) = (40 + t * 120 + 12 * Sin(seed + t * 5), 70 + 50 * Abs(Sin(seed * 2 + t * 3)));
+        b.Stroke($"M100 200 Q{(x + 100) / 2:0} {(y + 200) / 2 + 10:0} {x:0} {y:0}", 4, Palette.Pine, press: Pressure.Taper)
+            .Leaf((x + 100) / 2, (y + 200) / 2 + 12, t < 0.5f ? 200 : -20, 34, 10, Palette.Jade.WithAlpha(0.8f), 0)
+            .Blossom(x, y, 16, petals);
+    }));
+}

@@ -1,0 +1,174 @@
+using Tessaline.Playtest;
+using Step = Tessaline.Game.SequenceTracker.State;
+
+namespace Tessaline.Tests;
+
+public sealed class AbyssDayStoryTests
+{
+    [Fact]
+    public void A_plank_is_refused_until_both_braces_stand_and_then_mends_the_bridge_that_holds_its_iron()
+    {
+        using var game = AtTheBridge("abyss-day", out var story);
+        var (player, bridge) = (game.Player, story.Bridge);
+        GetIron(player, story);
+        Mend(player, story.Beams[0]);
+        GetWood(player, story);
+        player.CarryInVain(UnitType.Wood, bridge);
+        Assert.Equal((Step.DevilAbyssDayStart, Bridge.State.DestroyedWithMetalLoop), (player.StoryStep, bridge.CurState));
+
+        Mend(player, story.Beams[1]);
+        if (player.UnitInPlay(UnitType.Wood) is null) GetWood(player, story);
+        player.Carry(UnitType.Wood, bridge);
+        player.ReadStory();
+        player.Expect(Step.DevilAbyssDayBridgeRepaired);
+        Assert.True(DataIO.TryGetSpecifiedSequenceData(GlobalSequenceKeys.BridgeIsRepaired));
+    }
+
+    [Fact]
+    public void Only_the_first_brace_mended_in_a_visit_sparkles()
+    {
+        using var game = AtTheBridge("abyss-day", out var story);
+        var shown = new List<RewardFeedbackEffect>();
+        foreach (var sparkle in story.BeamRepairedRewardFeedbackEffect)
+        {
+            sparkle.StateChange += _ =>
+            {
+                if (sparkle.CurState == RewardFeedbackEffect.State.VisibleTransition) shown.Add(sparkle);
+            };
+        }
+
+        Mend(game.Player, story.Beams[1]);
+        Mend(game.Player, story.Beams[0]);
+        game.Player.Idle(1);
+        Assert.Equal([story.BeamRepairedRewardFeedbackEffect[1]], shown);
+    }
+
+    [Fact]
+    public void Braces_mended_before_the_player_went_away_still_let_the_plank_on_when_they_come_back()
+    {
+        using var game = AtTheBridge("abyss-day", out var story);
+        GetIron(game.Player, story);
+        foreach (var beam in story.Beams) Mend(game.Player, beam);
+        BehaviorsSaveTemp.Instance.SaveAllTempObject();
+        game.World.Scenes.Load(SceneNames.DevilAbyssDay);
+        game.Player.ExpectScene(SceneNames.DevilAbyssDay);
+
+        story = game.Player.Find<DevilAbyssDayScenario>();
+        Assert.True(story.Bridge.CanCombine(UnitType.Wood));
+    }
+
+    [Theory]
+    [InlineData(Step.DevilAbyssDayExit, false)]
+    [InlineData(Step.DevilAbyssDayBridgeRepaired, false)]
+    [InlineData(Step.DevilAbyssDayBridgeRepairedExit, true)]
+    public void A_game_resumed_in_the_morning_shows_the_bridge_as_the_story_has_it_and_the_wreck_whole_until_its_scroll_is_taken(
+        Step step, bool isWreckScrollTaken)
+    {
+        Save save;
+        using (var earlier = new Playthrough(new()))
+        {
+            earlier.Begin(Leg.Named("abyss-day"));
+            var states = BehaviorStateTracker.Instance;
+            states.StateBySceneBehaviorName["SequenceTracker"] = (int)step;
+            if (isWreckScrollTaken) states.StateByGlobalBehaviorName["FortressScroll"] = (int)Scroll.State.CollectedIdle;
+            DataIO.SaveProgress();
+            save = new(earlier.World);
+        }
+
+        using var game = new Playthrough(new(), save);
+        game.Resume();
+        var story = game.Player.Find<DevilAbyssDayScenario>();
+        game.Player.Idle(1);
+        var isMended = step >= Step.DevilAbyssDayBridgeRepaired;
+
+        Assert.Equal(isMended ? Bridge.State.RepairedLoop : Bridge.State.DestroyedDayLoop, story.Bridge.CurState);
+        Assert.All(story.Beams, beam => Assert.Equal(isMended ? Beam.State.RepairedLoop : Beam.State.BrokenIdleTimed,
+            beam.CurState is Beam.State.SignFromToRepairedTransition ? Beam.State.BrokenIdleTimed : beam.CurState));
+        Assert.Equal(isMended ? ShipWreckFront.State.VisibleWithoutRocksLoop : ShipWreckFront.State.VisibleWithRocksLoop,
+            story.ShipWreckFront.CurState);
+        Assert.Equal(isWreckScrollTaken ? ShipWreckBack.State.DestroyedLoop : ShipWreckBack.State.VisibleStartLoop,
+            story.ShipWreckBack.CurState);
+        Assert.Equal(isMended, story.BeamsAreAllCombined);
+    }
+
+    [Fact]
+    public void A_mended_bridge_whose_story_waits_for_the_bells_scroll_is_told_of_once_that_scroll_is_put_away()
+    {
+        // The bells' scroll was left afloat, and the game was taken up again over the bridge, with the wreck's scroll long taken.
+        Save afloat;
+        using (var earlier = new Playthrough(new()))
+        {
+            earlier.Begin(Leg.Named("abyss-day-bells"));
+            var bells = earlier.Player.Find<DevilAbyssDayScenario>();
+            earlier.Player.ReadStory();
+            earlier.Player.WaitUntilFree();
+            AbyssNightLeg.Ring(earlier.Player, bells.MusicSteps[(int)bells.MusicalFireflies.CurState]);
+            earlier.Player.WaitFor(bells.YellowPalaceScroll, Scroll.State.FloatingLoop);
+            earlier.Player.Idle(1);
+            var states = BehaviorStateTracker.Instance;
+            states.StateBySceneBehaviorName["SequenceTracker"] = (int)Step.DevilAbyssDayExit;
+            states.StateByGlobalBehaviorName["FortressScroll"] = (int)Scroll.State.CollectedIdle;
+            SceneLoading.Instance.PreviousGameScene = SceneNames.FishermanIsleDay;
+            DataIO.SaveProgress();
+            afloat = new(earlier.World);
+        }
+
+        using var game = new Playthrough(new(), afloat);
+        game.Resume();
+        var (player, story) = (game.Player, game.Player.Find<DevilAbyssDayScenario>());
+        player.WaitUntilFree();
+        Assert.Equal("BridgeEnd", player.Node);
+        GetIron(player, story);
+        foreach (var beam in story.Beams) Mend(player, beam);
+        GetWood(player, story);
+        var pages = player.PagesRead;
+        player.Carry(UnitType.Wood, story.Bridge);
+        player.Expect(Step.DevilAbyssDayBridgeRepaired);
+        Assert.False(player.HappensWithin(8, () => player.PagesRead > pages), "The story came while the scroll was out.");
+
+        player.WalkTo("Crossroads");
+        player.CollectScroll(story.YellowPalaceScroll);
+        player.ReadStory();
+    }
+
+    [Theory]
+    [InlineData(false, UnitType.Metal, Bridge.State.DestroyedDayLoop, false)]
+    [InlineData(true, UnitType.Metal, Bridge.State.RepairedLoop, true)]
+    [InlineData(true, UnitType.Wood, Bridge.State.DestroyedDayLoop, false)]
+    [InlineData(true, UnitType.Wood, Bridge.State.DestroyedWithMetalLoop, false)]
+    [InlineData(true, UnitType.Fire, Bridge.State.DestroyedWithMetalLoop, false)]
+    public void The_bridge_takes_iron_whenever_it_is_under_repair_and_wood_only_over_its_iron_once_the_braces_stand(
+        bool isUnderRepair, UnitType type, Bridge.State state, bool takes)
+    {
+        var bridge = new Bridge { IsUnderRepair = isUnderRepair, Scenario = new DevilAbyssDayScenario() };
+        bridge.CurState = state;
+        Assert.Equal(takes, bridge.CanCombine(type));
+    }
+
+    private static Playthrough AtTheBridge(string leg, out DevilAbyssDayScenario story)
+    {
+        var game = new Playthrough(new());
+        game.Begin(Leg.Named(leg));
+        story = game.Player.Find<DevilAbyssDayScenario>();
+        game.Player.ReadStory();
+        game.Player.WaitUntilFree();
+        game.Player.WalkTo("BridgeEnd");
+        return game;
+    }
+
+    private static void Mend(Player player, Beam beam)
+    {
+        player.TapUntil(beam, () => beam.IsIn(Beam.State.BrokenToRepairedTransition, Beam.State.RepairedLoop));
+        player.WaitFor(beam, Beam.State.RepairedLoop);
+    }
+
+    private static void GetIron(Player player, DevilAbyssDayScenario story)
+    {
+        player.TapUntil(story.ShipWreckFront, () => player.UnitInPlay(UnitType.Metal) is not null, pause: 2.5f);
+        player.Carry(UnitType.Metal, story.Bridge);
+        player.WaitFor(story.Bridge, Bridge.State.DestroyedWithMetalLoop);
+    }
+
+    private static void GetWood(Player player, DevilAbyssDayScenario story) =>
+        player.TapUntil(story.ShipWreckBack, () => player.UnitInPlay(UnitType.Wood) is not null, pause: 3.5f);
+}
