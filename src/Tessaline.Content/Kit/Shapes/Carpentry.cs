@@ -86,7 +86,7 @@ public static class Carpentry
         public Mesh StoneSteps(Vector3[] through, float width, Finish? finish = null, float tread = 0.42f, float detail = 1)
         {
             var (way, chance) = (new Spline(through), ChanceAt(through[0]));
-            var bend = Detailed(4, detail, 3);
+            var bend = Detailed(3, detail, 3);
 
             // From the buried foot up the riser, over the worn nose and in across the tread, as insets from the outline and
             // heights over the middle, in halves of the slab's height.
