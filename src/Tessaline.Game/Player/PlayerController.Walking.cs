@@ -5,6 +5,9 @@ public sealed partial class PlayerController
     /// <summary>A player who arrives looking this nearly at the node's view is not turned any further.</summary>
     private const float NearEnoughDegrees = 30;
 
+    /// <summary>How quickly the head takes a path's tilt, as a rate of the way left each second.</summary>
+    private const float TiltEasing = 1.2f;
+
     private List<Vector3> curWaypoints = [];
     private int curTargetWaypointIndex;
     private Vector3 curEndingViewPoint;
@@ -56,6 +59,8 @@ public sealed partial class PlayerController
     /// <summary>Ends a walk. The view goes back to the player, unless it is held on a target or told to stay as it is.</summary>
     public void StopOnCrossway(Crossway crossway, bool forceRotateStateReset = false)
     {
+        if (CurPlayerPath is { Tilt: not 0 } && CurMoveState is MoveState.MovingOnPath or MoveState.StoppingOnCrossway
+            && CurRotateState == RotateState.RotateIdle) Head.Gaze = Head.Gaze with { Pitch = 0 };
         StandOn(crossway, save: true);
         if (!IsInLookAt && !forceRotateStateReset) CurRotateState = IsDragging ? RotateState.TouchRotate : RotateState.RotateIdle;
     }
@@ -93,6 +98,9 @@ public sealed partial class PlayerController
             TurnBodyToward(curWaypoints[Math.Min(curTargetWaypointIndex + ahead, last)] - savedPosition, autoRotateTimer);
         }
 
+        var left = Maths.Clamp01((last - curTargetWaypointIndex) / (last * 0.15f + 1));
+        EaseTiltTo(left, TiltEasing);
+
         if (!reached) return;
         BeginLeg();
         if (curTargetWaypointIndex < last)
@@ -109,6 +117,15 @@ public sealed partial class PlayerController
     {
         if (moveStateTimer >= 1 || CurRotateState == RotateState.TouchRotateHeadOnly) StopOnCrossway(CurEndingCrossway!);
         else TurnOnTheSpot(curEndingViewPoint);
+        EaseTiltTo(0, TiltEasing * 5);
+    }
+
+    /// <summary>Brings the head toward a share of the path's tilt, unless the player or a target holds it.</summary>
+    private void EaseTiltTo(float share, float rate)
+    {
+        if (CurPlayerPath is not { Tilt: not 0 } path || IsInLookAt || CurRotateState != RotateState.RotateIdle) return;
+        var step = 1 - MathF.Exp(-World.DeltaTime * rate);
+        Head.Gaze = Head.Gaze.EasedTo(Head.Gaze with { Pitch = -path.Tilt * share }, () => step);
     }
 
     private bool StepToward(Vector3 point)

@@ -16,6 +16,12 @@ public sealed class PlayerPath : Component
     /// </summary>
     public float LookAhead { get; set; } = 0.1f;
 
+    /// <summary>
+    /// How far the walker looks up along it, in degrees, which a steep climb wants so as to see where it goes and not the slope
+    /// at its feet. The head eases to it as the walk begins and back to level over its last points.
+    /// </summary>
+    public float Tilt { get; set; }
+
     /// <summary>What the player turns to on arriving at the start.</summary>
     public Vector3 StartViewPoint { get; set; }
 

@@ -52,6 +52,20 @@ public sealed class WalkingTests : PlayStage
     }
 
     [Fact]
+    public void ATiltedWalkLooksUpAlongItsWayAndArrivesLookingLevel()
+    {
+        var offer = Enter(root => root.OneWay(Porch, Gate));
+        offer.PlayerPath.Tilt = 15;
+        Player.MoveOnPlayerPath(offer.PlayerPath);
+
+        Test.RunUntil(() => Player.Head.Gaze.Pitch < -12);
+        Assert.Equal(MoveState.MovingOnPath, Player.CurMoveState);
+        Test.RunUntil(() => Player.CurCrossway == Gate);
+        Assert.Equal(0, Player.Head.Gaze.Pitch, 0.01f);
+        AssertAt(Vector3.UnitX, Player.Head.Forward);
+    }
+
+    [Fact]
     public void ALockedWayShowsItsLockUntilItOpens()
     {
         var (door, offer) = Enter(root =>

@@ -253,6 +253,29 @@ public sealed class HintTests : WidgetStage
         Assert.Null(Read(Menu.InfoBox));
     }
 
+    [Fact]
+    public void Of_two_descriptions_in_one_box_only_the_one_it_shows_is_described_and_none_once_it_goes()
+    {
+        GameUIText? first = null;
+        Declare(root =>
+        {
+            first = root.Description("Short").OnTap(lamp).While(IsDark);
+            return root.Description("Nudge").OnTap(lamp).While(lamp.In(TestLamp.State.Lit));
+        });
+        Stage.Tap(lamp.Entity);
+        Test.Run(2);
+        Assert.Same(first, Hints.Described);
+
+        lamp.CurState = TestLamp.State.Lit;
+        Stage.Tap(lamp.Entity);
+        Test.Run(2);
+        Assert.True(first!.IsShown); // a box that shows any text counts each of its texts as shown
+        Assert.Same(text, Hints.Described);
+
+        Test.Run(7);
+        Assert.Null(Hints.Described);
+    }
+
     [Theory]
     [InlineData(false, "only")]
     [InlineData(true, null)]

@@ -79,17 +79,41 @@ public static class Carpentry
                 .Each([side, -side], edge => mesh.Beam(from + edge - Up * 0.08f, to + edge - Up * 0.08f, 0.07f, 0.24f, wood.Shaded(0.7f)));
         }
 
-        /// <summary>Worn slabs that climb along a way.</summary>
+        /// <summary>
+        /// Worn slabs that climb along a way: each a block of stone rounded at its corners, chipped along its rim by the weather
+        /// and dished a little where feet have gone, and bedded in the ground below its darker riser.
+        /// </summary>
         public Mesh StoneSteps(Vector3[] through, float width, Finish? finish = null, float tread = 0.42f, float detail = 1)
         {
             var (way, chance) = (new Spline(through), ChanceAt(through[0]));
+            var bend = Detailed(3, detail, 3);
+
+            // From the buried foot up the riser, over the worn nose and in across the tread, as insets from the outline and
+            // heights over the middle, in halves of the slab's height.
+            (float In, float Up)[] profile = [(-0.02f, -1.5f), (0.3f, 0.86f), (0.8f, 1), (1, 0.97f)];
             return mesh.Each(Middles(Fit(way.Length, tread)), t =>
             {
-                var (middle, side) = (way.At(t) - Up * tread * 0.4f, RightOf(way.Direction(t)) * width / 2);
-                Vector3 End(float sign) =>
-                    middle + side * sign * chance.Range(0.85f, 1.1f) + chance.Spread(new Vector3(0.04f, 0.015f, 0.04f));
-                mesh.Beam(End(-1), End(1), tread * 1.1f, tread, (finish ?? Finish.Stone.Snowy).Shaded(chance.Range(0.75f, 1.05f)),
-                    detail: detail);
+                var (along, middle) = (way.Direction(t) with { Y = 0 }, way.At(t) - Up * tread * 0.4f);
+                var across = RightOf(along);
+                along = Vector3.Cross(across, Up);
+                var (half, seed) = (new Vector2(width / 2 * chance.Range(0.85f, 1.05f), tread * 0.55f), middle * 1.7f);
+                middle += across * chance.Spread(width * 0.04f) + chance.Spread(new Vector3(0, 0.015f, 0));
+                var (corner, height) = (Min(half.X, half.Y) * chance.Range(0.45f, 0.65f), tread / 2);
+                mesh.Grid(4 * bend, profile.Length - 1, (i, j) =>
+                {
+                    var (quarter, step) = (i / bend % 4, i % bend / (bend - 1f));
+                    var angle = (quarter + step) * PI / 2;
+                    var (x, z) = (Cos(angle), Sin(angle));
+                    var centre = new Vector2(quarter is 0 or 3 ? 1 : -1, quarter < 2 ? 1 : -1) * (half - new Vector2(corner));
+                    var (inset, up) = profile[j];
+                    var outline = new Vector3(x, 0, z);
+                    var wear = corner * (0.3f * (Noise.At(outline * 2.3f + seed) - 0.5f) + 0.2f * Noise.At(outline * 6.1f + seed));
+                    var reach = j == profile.Length - 1 ? 0 : Max(corner - inset * corner * 0.5f - wear, 0.01f);
+                    var flat = j == profile.Length - 1 ? Vector2.Zero : centre + new Vector2(x, z) * reach;
+                    var chip = j is 1 or 2 ? (Noise.At(outline * 4.7f + seed) - 0.5f) * 0.16f : 0;
+                    return middle + across * flat.X + along * flat.Y + Up * height * (up + chip);
+                }, (finish ?? Finish.Stone.Snowy).Shaded(chance.Range(0.75f, 1.05f)),
+                    (_, v, corner) => corner with { Color = corner.Color * (v < 0.3f ? 0.72f : 1) }); // damp darkens the riser
             });
         }
 

@@ -41,6 +41,7 @@ public static partial class AbyssNightScene
             .LockedUntil(story.SequenceTracker.In(SequenceTracker.State.DevilAbyssNightPathOpened),
                 root.Description("DevilAbyssPathLighthouseLocked"));
         story.FromCrossroadsToLighthouse = climb.PlayerPath;
+        climb.PlayerPath.Tilt = 14;
         root.Exit("ToTheStairs", SceneNames.LighthouseStairs).Through(climb.PlayerPath.Trigger("BelowTheLighthouse", share: 0.55f));
 
         root.Exit("ToTheSeaBank", SceneNames.SeaBank).Button(crossroads, AbyssPlace.SeaBankWay + Up * 1.2f)

@@ -87,6 +87,11 @@ public static class IslePlace
         .Rock(new(10.4f, -0.3f, 44), new(3.6f, 2.6f, 4), seed: 8)
         .Put(new Mesh().Pine(default, 6, 0.3f, seed: 7), new(-0.6f, 3, 47.6f))
         .Grass(Land.On(7.3f, 45.4f), 0.55f, 9).Grass(Land.On(2.9f, 45), 0.5f, 8)
+
+        // Seaward of the bridge's foot the bank is not bare: a split stone in the drift, and dry growth where the snow is thin.
+        .Rock(Land.On(8.6f, 41.4f, -0.25f), new(1.7f, 0.9f, 1.3f), detail: 0.6f, seed: 13).Stone(Land.On(7.2f, 40.6f), new(0.45f, 0.24f, 0.38f))
+        .SnowDrift(Land.On(8.1f, 43.2f), new(2, 0.3f, 1.1f), 0.7f)
+        .Reeds(Land.On(7.7f, 42.4f), 0.45f, 7, 1).Grass(Land.On(6.9f, 41.3f), 0.45f, 7).Grass(Land.On(9.6f, 43.6f), 0.4f, 6)
         .Rock(new(-11, 0, 60), new(4.4f, 3, 4), detail: 0.7f);
 
     private static Mesh FarShore() => new Mesh()

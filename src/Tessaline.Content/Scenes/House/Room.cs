@@ -160,12 +160,37 @@ public static class Room
         private Mesh Skirting(float left, float right) =>
             wall.PlankWall(new(left, 0, 0), new(right, 0, 0), Wainscot, Boards.Shaded(0.85f), 0.24f, 0.4f);
 
+        /// <summary>
+        /// Daub washed in three goes, one over the other: a pale ground laid unevenly, a shade that gathers under the plate and
+        /// against the posts, and damp rising above the boards. Each wash stopped at a ragged height and left a wet edge there.
+        /// </summary>
+        private Mesh Washed(float left, float right, float foot, float head, float seed)
+        {
+            var (width, height) = (right - left, head - foot);
+            var (columns, rows) = (Math.Max(2, (int)MathF.Ceiling(width / 0.3f)), Math.Max(2, (int)MathF.Ceiling(height / 0.12f)));
+            Vertex Wash(float u, float v, Vertex corner)
+            {
+                var (x, y) = (float.Lerp(left, right, u), float.Lerp(foot, head, v));
+                var ground = Noise.At(x * 0.9f, y * 0.7f, seed) - 0.5f;
+                var stop = 1.62f + 0.32f * (Noise.At(x * 0.8f, seed + 7) - 0.5f);
+                var shade = 0.36f * Maths.SmoothStep(stop, Eaves, y) + 0.26f * Maths.SmoothStep(0.75f, 0.3f, y - Wainscot)
+                    + 0.24f * Maths.SmoothStep(0.3f, 0, Math.Min(x - left, right - x));
+                var edge = 0.18f * MathF.Exp(-MathF.Pow((y - stop) / 0.08f, 2))
+                    + 0.13f * MathF.Exp(-MathF.Pow((y - Wainscot - 0.42f) / 0.08f, 2));
+                return corner with { Color = corner.Color * (1.08f + 0.34f * ground - shade - edge) };
+            }
+
+            return wall.Each([1, -1], side => wall.Surface(columns, rows,
+                (u, v) => new((left + right) / 2 + (u - 0.5f) * width * side, float.Lerp(foot, head, v), 0.04f), Daub,
+                (u, v, corner) => Wash(side > 0 ? u : 1 - u, v, corner)));
+        }
+
         /// <summary>Daub, with a crack or two where it is tall enough.</summary>
         private Mesh Plaster(float left, float right, float foot, float head)
         {
-            wall.Pane(new((left + right) / 2, (foot + head) / 2, 0.04f), right - left, head - foot, Daub);
-            if (head - foot < 2) return wall;
             var chance = ChanceAt(new(left, foot, right));
+            wall.Washed(left, right, foot, head, chance.Range(0, 50f));
+            if (head - foot < 2) return wall;
             return wall.Each(Middles(Fit(right - left, 0.9f)), u =>
             {
                 var from = new Vector3(float.Lerp(left, right, u), head - chance.Range(0.1f, 0.3f), 0.02f);

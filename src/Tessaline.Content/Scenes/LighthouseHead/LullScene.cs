@@ -6,6 +6,11 @@ namespace Tessaline.Content.LighthouseHead;
 public static class LullScene
 {
     private const string Voyage = "Voyage", Swell = "Sampan", Stillwater = "Stillwater";
+
+    private static readonly Picture Calmness = Brush.Paint(320, 256, b => b
+        .Wash(Svg.Blob(160, 128, 118, 92, 5, 0.22f), Palette.Stone.Mix(Palette.Indigo, 0.35f) * 0.72f, 0.95f, soft: 48)
+        .Stroke("M54 150 Q160 166 268 148 M84 186 Q170 198 240 182", 2.2f, Palette.Snow.WithAlpha(0.35f), 0, press: Pressure.Swell));
+
     private const float Calm = 17, Homecoming = 21, Seconds = 34, StormYaw = 19;
 
     /// <summary>Where the storm has left the boat.</summary>
@@ -27,10 +32,9 @@ public static class LullScene
         var voyage = lull.Entity.AddChild(Voyage).Turned(90);
         var hull = voyage.AddHull();
 
-        // Once the sea is still, what is under the water no longer shows through its thin wash.
-        var still = Palette.Stone.Mix(Palette.Indigo, 0.13f) * 1.16f;
-        voyage.AddModel(Stillwater, new Mesh().Surface(24, 4, (u, v) => Ring(u) * 3.2f * (1 - v) + Up * 0.01f,
-            new Finish(still, Grain: 22, Contour: 0), (_, v, corner) => corner with { Color = still.WithAlpha(0.42f * Maths.SmoothStep(0, 0.7f, v)) }));
+        // Once the sea is still, what is under the water no longer shows through its thin wash: a calm washed over it in the
+        // sea's own tone, soft at its edge so that it melts into the water around, with a ripple or two where the hull rests.
+        voyage.AddCard(Stillwater, new(Calmness, 7) { Facing = Facing.Fixed, Glow = 1 }, Up * 0.012f).Turned(0, pitch: 90);
         var crew = root.AddCrew(hull, SceneNames.Lull);
         (script.Fisherman, script.ButterflyLantern, crew.Fisherman.IsOutOfEarshot) = (crew.Fisherman, crew.Lantern, true);
         crew.Lantern.CountsSwings = true;

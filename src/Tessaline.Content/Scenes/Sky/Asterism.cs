@@ -90,6 +90,12 @@ public sealed record Asterism(string Key, string Figure, params (float X, float 
     public Picture Drawing { get; } = Centred(b => b
         .Glow(0, 0, 124, Haze.WithAlpha(0.14f)).Wash(Closed(Figure), Haze, 0.24f).Outline(Figure, 3, Haze.WithAlpha(0.8f), dry: 0.4f));
 
+    /// <summary>The figure drawn out while it is named: a warm glow, a wash of starlight, and a line of ink under one of light.</summary>
+    public Picture Named { get; } = Centred(b => b
+        .Glow(0, 0, 122, Palette.Lamplight.WithAlpha(0.28f)).Glow(0, 0, 70, Starlight.WithAlpha(0.18f))
+        .Wash(Closed(Figure), Starlight, 0.3f, soft: 4).Outline(Figure, 6, Palette.Ink.WithAlpha(0.45f), dry: 0.5f)
+        .Outline(Figure, 2.6f, Starlight.WithAlpha(0.95f), dry: 0.3f));
+
     public Picture Chart { get; } = Centred(b =>
     {
         foreach (var (from, to) in Stars.Zip(Stars.Skip(1))) b.Line($"M{from.X} {from.Y} L{to.X} {to.Y}", 1.1f, Starlight.WithAlpha(0.7f));

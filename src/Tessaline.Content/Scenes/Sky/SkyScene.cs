@@ -90,11 +90,14 @@ public static class SkyScene
         var constellation = root.AddChild(asterism.Key + "Stars", Summit + facing.Turn(Vector3.UnitZ * StarDistance));
         constellation.Rotation = facing;
         constellation.AddCard("Figure", new(asterism.Drawing, size) { Glow = 1 }, Vector3.UnitZ * 2);
+        var named = constellation.AddCard("Named", new(asterism.Named, size * 1.04f) { Glow = 1 }, Vector3.UnitZ);
         constellation.AddCard("Chart", new(asterism.Chart, size) { Glow = 1 });
         constellation.Animate(Motion.Pulse("Figure", 0.6f, 9, place * 0.37f) + Motion.Pulse("Chart", 0.8f, 3, place * 0.61f));
         constellation.Answers(
             new SphereCollider(size * 0.42f), FXOneShotInputFeedbackType.DonutWhiteLight, SoundOneShotInputFeedbackType.CristalUse);
-        root.Description(asterism.Key).OnTap(constellation);
+
+        // While its words are up, the one they name stands out of the others.
+        constellation.Add(new NamedConstellation { Text = root.Description(asterism.Key).OnTap(constellation), Highlight = named });
         return constellation;
     }
 }

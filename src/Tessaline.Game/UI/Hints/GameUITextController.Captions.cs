@@ -23,6 +23,9 @@ public sealed partial class GameUITextController
         caption = null;
     }
 
+    /// <summary>The description that the info box shows now, if it shows one. A box shared by several holds only one at a time.</summary>
+    public GameUIText? Described => caption is { Box.IsShown: true } shown ? shown.Text : null;
+
     /// <summary>Whether the info box shows a description of nothing that this eye sees: turned so, a player sees its words go.</summary>
     public bool IsCaptionAwayFrom(Camera eye) => caption is { Box.IsShown: true } shown && !IsAnyInView(eye, shown.Places);
 
