@@ -19,16 +19,33 @@ public sealed class LampRoomByDayTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    /// <summary>The muffling counts the shutters, one by one, not the windows.</summary>
+    /// <summary>
+    /// The muffling counts the shutters, one by one, not the windows: a leaf of a window whose leaves swing together brings its
+    /// partner, and so counts twice.
+    /// </summary>
     [Theory]
-    [InlineData(2, 15000)]
-    [InlineData(10, 700)]
-    public void Each_closed_shutter_muffles_the_sea_a_little_more(int closed, float cutoff)
+    [InlineData(new[] { 0 }, 17000)]
+    [InlineData(new[] { 2 }, 15000)]
+    [InlineData(new[] { 0, 1, 2, 3, 4, 5, 6, 7, 8 }, 2000)]
+    [InlineData(new[] { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9 }, 700)]
+    public void Each_closed_shutter_muffles_the_sea_a_little_more(int[] closing, float cutoff)
     {
-        HeadNightLeg.Swing(Player, Story.WoodShutters[..closed], open: false);
+        HeadNightLeg.Swing(Player, closing.Select(i => Story.WoodShutters[i]), open: false);
         Player.Idle(1.5f);
-        Assert.Equal(cutoff, Story.WavesQuietFarAudioSource.LowPassCutoff, 1);
-        Assert.Equal(cutoff, Story.WindQuietAudioSource.LowPassCutoff, 1);
+        // A sweep stops a step short of its end.
+        Assert.Equal(cutoff, Story.WavesQuietFarAudioSource.LowPassCutoff, cutoff * 0.05f);
+        Assert.Equal(cutoff, Story.WindQuietAudioSource.LowPassCutoff, cutoff * 0.05f);
+    }
+
+    /// <summary>Movement handed back while a scroll is out, as at the end of the morning's cutscene, leaves the menu's switch away.</summary>
+    [Fact]
+    public void A_scroll_that_has_the_screen_keeps_the_menus_switch_off_its_close_button()
+    {
+        Player.TapUntil(Story.OilBox, () => !Story.OxScroll.IsIn(Scroll.State.HiddenIdle));
+        Player.WaitFor(Story.OxScroll, Scroll.State.FloatingLoop);
+        GameMenuGUIController.Instance.EnableOrDisableSwitchMenuOnPlayerMoveChange(isMoveLocked: false);
+        Player.CollectScroll(Story.OxScroll);
+        Assert.Equal(Scroll.State.CollectedIdle, Story.OxScroll.CurState);
     }
 
     [Fact]
@@ -70,5 +87,54 @@ public sealed class RestingButterflyTests
         Assert.True(DataIO.TryGetSpecifiedAchievementData(AchievementKeys.Achievement042));
         Assert.Equal(expectsWhole, DataIO.TryGetSpecifiedAchievementData(AchievementKeys.Achievement04));
         Assert.Equal(LanternLight.State.AlightInCalmWavesLoop, player.Find<LanternLight>("LightInTheLampRoom").CurState);
+    }
+}
+
+/// <summary>The island through the spyglass, as each later chapter leaves it, from a small save of that chapter and its flags.</summary>
+public sealed class IslandByDayTests
+{
+    public static TheoryData<int, string[], Fisherman.State, WinterButterfly.State, Door.State> Days => new()
+    {
+        { Chapter.Two, [GlobalSequenceKeys.CaveEntranceReachedByButterfly], Fisherman.State.InSeaBankTidyBoatLoop,
+            WinterButterfly.State.InSeaBankInCaveHiddenIdle, Door.State.LockedLoop },
+        { Chapter.Four, [GlobalSequenceKeys.TurtleOutOfItsLair], Fisherman.State.InSeaBankSittingLoopTimed,
+            WinterButterfly.State.InSeaBankOnKioskLoop, Door.State.LockedLoop },
+        { Chapter.Five, [], Fisherman.State.InSeaBankHiddenInKiosk, WinterButterfly.State.InSeaBankOnKioskLoop, Door.State.OpenedLoop },
+        { Chapter.Six, [], Fisherman.State.InSeaBankHiddenInKiosk, WinterButterfly.State.InSeaBankOnLakeDoorLoop, Door.State.OpenedLoop },
+    };
+
+    [Theory]
+    [MemberData(nameof(Days))]
+    public void The_spyglass_shows_the_island_as_the_story_has_left_it(int chapter, string[] flags, Fisherman.State fisherman,
+        WinterButterfly.State butterfly, Door.State door)
+    {
+        using var game = new Playthrough(new());
+        Leg.Named("head-day-butterfly").Seed();
+        DataIO.SaveCurrentChapter(chapter);
+        DataIO.SaveGlobalSequenceData(GlobalSequenceKeys.ButterflyInLighthouse, false);
+        foreach (var flag in flags) DataIO.SaveGlobalSequenceData(flag, true);
+        game.Resume();
+        var player = game.Player;
+        var story = player.Find<LighthouseHeadDayScenario>();
+        player.WaitUntilFree();
+        player.LookThrough("ThroughTheSpyglass");
+        player.WaitUntil(() => story.ObserverLongueVue.IsObserverActive && player.IsUncovered);
+
+        // Who sits on the shingle waves now and then.
+        var seen = story.Fisherman.CurState == Fisherman.State.InSeaBankWavingTransition ? Fisherman.State.InSeaBankSittingLoopTimed
+            : story.Fisherman.CurState;
+        Assert.Equal((fisherman, butterfly, door), (seen, story.Butterfly.CurState, story.LakeDoor.CurState));
+        Assert.Equal(WinterButterflyInLighthouse.State.HiddenIdle, story.ButterflyInLighthouse.CurState);
+        Assert.Equal(flags.Contains(GlobalSequenceKeys.CaveEntranceReachedByButterfly), story.CaveLight.IsIn(GenericAppearingObject.State.VisibleLoop));
+        Assert.Equal(chapter >= Chapter.Four, story.LanternLightFollowButterfly.IsIn(LanternLight.State.AlightInCalmWavesLoop));
+        if (fisherman == Fisherman.State.InSeaBankSittingLoopTimed)
+        {
+            var at = story.Fisherman.Entity.Position;
+            Assert.True(Vector3.Distance(at, story.FishermanSittingAnchor.Position) < Vector3.Distance(at, story.BoatFishermanAnchor.Position));
+        }
+        else if (butterfly == WinterButterfly.State.InSeaBankOnKioskLoop)
+        {
+            Assert.Equal(story.ButterflyOnKioskAnchor.Position, story.Butterfly.Entity.Position);
+        }
     }
 }

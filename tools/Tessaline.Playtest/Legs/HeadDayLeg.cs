@@ -16,6 +16,8 @@ public sealed class HeadDayLeg() : Leg("head-day", order: 90, SceneNames.Lightho
         var story = player.Find<LighthouseHeadDayScenario>();
         if (!story.StartCutscene.WasPlayed && player.StoryStep == Step.LightHouseHeadDayStartWithCutscene) SeeTheBoat(player);
         player.WaitUntilFree();
+        // Long enough to be pictured all round before the spyglass takes the view.
+        player.Idle(2);
         player.Picture("the lamp room by day");
         if (player.StoryStep == Step.LightHouseHeadDayStartWithCutscene)
         {
@@ -27,6 +29,8 @@ public sealed class HeadDayLeg() : Leg("head-day", order: 90, SceneNames.Lightho
         HeadNightLeg.Swing(player, story.WoodShutters.Where(shutter => shutter.IsIn(WoodShutter.State.ClosedAgitatedLoopTimed01,
             WoodShutter.State.ClosedAgitatedLoopTimed02, WoodShutter.State.ClosedAgitatedFromToTransition01,
             WoodShutter.State.ClosedAgitatedFromToTransition02)), open: true);
+        var hatch = player.Find<Door>("Hatch");
+        if (!hatch.IsIn(Door.State.OpenedLoop)) player.TapUntil(hatch, () => hatch.IsIn(Door.State.OpenedLoop));
         player.LookAt("Hatch");
         player.Picture("the hatch");
         player.TakeExit("DownTheStairs");
@@ -48,6 +52,7 @@ public sealed class HeadDayLeg() : Leg("head-day", order: 90, SceneNames.Lightho
 
     private static void LookAtTheIsland(Player player, LighthouseHeadDayScenario story)
     {
+        HeadNightLeg.Swing(player, story.WoodShuttersForLongueVue, open: true);
         player.Tap(story.LongueVue, when: LongueVue.State.SteadyIdle);
         player.WaitUntil(() => CutsceneController.Instance.CurCutScene?.Name == "SpyglassSight");
         player.Idle(4);

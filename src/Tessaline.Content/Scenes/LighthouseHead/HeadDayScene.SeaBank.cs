@@ -11,7 +11,7 @@ public static partial class HeadDayScene
 
     private static readonly Vector3 SeaBank = LampRoom.SeaLevel + Bearing(SeaBankYaw) * 95;
 
-    private static readonly Finish Shingle = Finish.Stone.Shaded(0.9f);
+    private static readonly Finish Shingle = Finish.Rock.Shaded(0.9f);
 
     private static void AddSeaBank(Entity root, LighthouseHeadDayScenario story, Crossway stand)
     {
@@ -19,7 +19,9 @@ public static partial class HeadDayScene
         Vector3 At(float x, float y, float z) => bank.ToWorld(new(x, y, z));
         bank.AddModel("Bank", new Mesh()
             .Rock(new(-7, -0.6f, 6), new(9, 3.2f, 6), Shingle, 0.7f, seed: 3).Rock(new(6, -0.6f, 7), new(11, 4.5f, 7), Shingle, 0.7f, seed: 5)
-            .Rock(new(0, -0.8f, 9), new(16, 2.2f, 6), Finish.Stone, 0.6f, seed: 8)
+            .Rock(new(0, -0.8f, 9), new(16, 2.2f, 6), Finish.Rock, 0.6f, seed: 8)
+            // The strand of shingle and snow that the boat was drawn up onto.
+            .SnowDrift(new(-1.5f, -0.35f, 4.6f), new(13, 0.55f, 3.4f), 0.6f)
             .SnowDrift(new(-2, 1.2f, 8.5f), new(12, 0.9f, 4), 0.6f).SnowDrift(new(6, 3.4f, 7.5f), new(8, 0.8f, 3), 0.6f)
             .Pine(new(-8.5f, 2.4f, 7), 6, -0.3f, detail: 0.6f).Pine(new(9, 3.7f, 8), 5, 0.25f, detail: 0.6f, seed: 2)
             .Reeds(new(-3, 0.2f, 4.6f), 1.2f, 18, 1.4f, 0.25f));
@@ -32,6 +34,8 @@ public static partial class HeadDayScene
         var seat = story.BoatFishermanAnchor = boat.Entity.Part(Sampan.Seat);
         story.Fisherman = bank.AddFisherman(SceneNames.LighthouseHeadDay, seat: seat).StartingIn(Fisherman.State.InSeaBankTidyBoatLoop);
         story.FishermanSittingAnchor = bank.AddChild("OnTheShingle", new(1.6f, 0.5f, 5.2f));
+        // Awake, he sits out on the shingle rather than in his boat.
+        story.Fisherman.BoatSittingWokeUpAnchor = story.FishermanSittingAnchor;
         story.BoatHornAnchor = boat.Entity.AddChild("HornPlace", new(0.3f, 0.45f, -1.2f));
         story.FishermanBuffaloHorn = bank.Prop<BuffaloHorn>("FishermansHorn", default, body => body.AddModel("Horn", LampRoomModels.Horn))
             .Tappable(0.35f)
@@ -62,10 +66,12 @@ public static partial class HeadDayScene
             .Pose(WinterSun.State.HiddenIdle, Pose.Hidden).Otherwise(Pose.Rest);
         story.WinterSun.IsUpBeforeArrival = true;
         story.SpringIslandStaticToActivate = bank.AddChild("SpringIslandShore", new(-30, 0, 150));
-        story.SpringIslandStaticToActivate.AddModel("Shore", new Mesh().Rock(default, new(40, 6, 10), Finish.Stone, 0.4f));
+        story.SpringIslandStaticToActivate.AddModel("Shore", new Mesh().Rock(default, new(40, 6, 10), Finish.Rock, 0.4f));
         story.SpringIsland = bank.Prop<SacredMountain>("SpringIsland", new(-30, 0, 152), body =>
-                body.AddModel("Peak", new Mesh().Rock(default, new(22, 26, 16), Finish.Stone, 0.4f, seed: 4)))
+                body.AddModel("Peak", new Mesh().Rock(default, new(22, 26, 16), Finish.Rock, 0.4f, seed: 4)))
             .Pose(SacredMountain.State.VisibleLoop, Pose.Rest).Otherwise(Pose.Hidden);
+        // Seen across the sea through the spyglass, it is far beyond any element's reach.
+        story.SpringIsland.IsWokenByItsElement = false;
 
         var (eye, target) = (At(0, 5, -20), At(0, 1.4f, 5));
         story.ObserverLongueVue = root.ObservationPoint("ThroughTheSpyglass", stand, LampRoomProps.SpyglassAt + Up * 2.1f, eye, target,
@@ -89,9 +95,13 @@ public static partial class HeadDayScene
         };
         story.StartCutscene = root.Cutscene("SeeingTheFisherman", seeing, seconds: 14).On(stand)
             .When(story.SequenceTracker.In(Step.LightHouseHeadDayStartWithCutscene))
+            // From the gallery's rail the eye drops to the bank and stays with the boat; it is cut back into the room rather than
+            // flown back over miles of empty mist.
             .Filmed(new(0, new(0.3f, 1.7f, -2.2f), Bearing(SeaBankYaw) * 10 + Up * 1.2f, 50),
-                new(3, Bearing(SeaBankYaw) * 5 + Up * 1.6f, SeaBank + Up * 2, 30),
-                new(4, At(-3, 9, -30), At(-1, 1, 4), 30), new(10, At(1, 6, -21), At(-1, 1.2f, 4), 26), Shot.From(14, stand))
+                new(3, Bearing(SeaBankYaw) * 5 + Up * 1.6f, SeaBank + Up * 2, 30), new(3.4f, Bearing(SeaBankYaw) * 5 + Up * 1.6f, SeaBank, 24),
+                new(3.42f, At(-3, 9, -30), At(-1, 1, 4), 30), new(11, At(1, 6, -21), At(-1, 1.2f, 4), 26),
+                new(12, At(1.2f, 5.8f, -20.5f), At(-1, 1.2f, 4), 25), new(12.02f, new(0.3f, 1.7f, -2.2f), Bearing(SeaBankYaw) * 10 + Up * 1.2f, 50),
+                Shot.From(14, stand))
             .Cue(6, seeing.StoryFisherman);
     }
 

@@ -20,8 +20,8 @@ public static partial class HeadDayScene
         var story = root.Add(new LighthouseHeadDayScenario
         {
             SequenceTracker = root.Tracker<SequenceTracker>("SequenceTracker").StartingIn(Step.LightHouseHeadDayStartWithCutscene),
-            BeaconCrossway = stand, WoodShutters = shutters, WoodShuttersForLongueVue = shutters[..2],
-            WoodShuttersForPhoenixMirror = shutters[..2],
+            BeaconCrossway = stand, WoodShutters = shutters, WoodShuttersForLongueVue = shutters[LampRoom.SpyglassLeaves],
+            WoodShuttersForPhoenixMirror = shutters[LampRoom.MirrorLeaves],
             MirrorPhoenix = root.AddMirror().StartingIn(MirrorPhoenix.State.OpenedFrontSteadyDayLoop),
             OilBox = root.AddOilHorn().StartingIn(OilBox.State.EmptyLoop), LongueVue = root.AddSpyglass(),
             AmbientShadowsLighthouseHeadNight = root.Prop<AmbientShadows>("Shadows", default, body => body.AddLampRoom())
@@ -33,6 +33,8 @@ public static partial class HeadDayScene
         root.AddStars(story);
         // The beacon burnt itself out at dawn: a cold bowl, and the planks charred in it.
         root.AddModel("ColdBeacon", LampRoomModels.Bowl);
+        root.AddModel("Embers", CharredPlanks);
+        root.AddSmoke(Up * 0.95f, width: 0.18f, color: Palette.Stone.WithAlpha(0.3f));
 
         var hatch = root.AddHatch();
         root.Exit("DownTheStairs", SceneNames.LighthouseStairs).Button(stand, LampRoom.Hatch + Up * 0.75f).LeadingDown()
@@ -42,6 +44,23 @@ public static partial class HeadDayScene
         AddSeaBank(root, story, stand);
         AddButterflyAtRest(root, story);
         AddHints(root, story);
+    }
+
+    /// <summary>What the night's fire left: three planks burnt black, fallen across one another in the ash.</summary>
+    private static Mesh CharredPlanks
+    {
+        get
+        {
+            var charred = Finish.DarkWood.Shaded(0.45f);
+            var planks = new Mesh();
+            foreach (var (yaw, rise) in ((float, float)[])[(10, 0.74f), (75, 0.8f), (140, 0.76f)])
+            {
+                var along = Bearing(yaw) * 0.48f;
+                planks.Beam(Up * rise - along, Up * (rise + 0.06f) + along, 0.17f, 0.07f, charred, Up);
+            }
+
+            return planks;
+        }
     }
 
     private static void AddMorning(Entity root)
@@ -56,7 +75,8 @@ public static partial class HeadDayScene
         }
     }
 
-    // She rests by the mirror, with her light, once her journey is done.
+    // She rests by the mirror, with her light, once her journey is done: below it, on the side away from the spyglass, whose button
+    // would otherwise lie over her.
     private static void AddButterflyAtRest(Entity root, LighthouseHeadDayScenario story)
     {
         var resting = story.ButterflyInLighthouse = root.Prop<WinterButterflyInLighthouse>("ButterflyInLighthouse", default, body =>
@@ -67,8 +87,8 @@ public static partial class HeadDayScene
             .Otherwise(Pose.Hidden)
             .WithButterflyVoice();
         resting.FirefliesYellowFXLoopAnchor = resting.Entity.AddChild("Fireflies");
-        story.ButterflyInLighthouseAnchor = root.AddChild("OnTheMirrorsSpindle", LampRoomProps.MirrorAt + new Vector3(0.75f, -0.55f, -0.35f));
-        story.ButterflyStoryLookAtAnchor = root.AddChild("ToTheButterfly", LampRoomProps.MirrorAt + new Vector3(0.75f, -0.6f, -0.35f));
+        story.ButterflyInLighthouseAnchor = root.AddChild("UnderTheMirror", LampRoomProps.MirrorAt + new Vector3(-0.45f, -0.75f, -0.4f));
+        story.ButterflyStoryLookAtAnchor = root.AddChild("ToTheButterfly", LampRoomProps.MirrorAt + new Vector3(-0.45f, -0.8f, -0.4f));
         story.LanternLightInLighthouse = root.AddLanternLight(radius: 0.45f, name: "LightInTheLampRoom");
         story.LanternLightInLighthouse.Pose(LanternLight.State.BurstingLoop, Pose.Scale("Glow", 2.2f) + Motion.Pulse("Glow", 0.6f, 1.4f));
     }

@@ -17,6 +17,13 @@ public static class LampRoom
     private const float Enlarged = Radius / LighthouseExterior.HeadRadius;
 
     public static readonly Vector3 Stand = new(0, 0, -2.55f), Hatch = new(-2.15f, 0, -1.35f);
+    /// <summary>
+    /// The leaves that the spyglass looks out through, the sea window's, and by day those that shade the mirror, the next window's.
+    /// The mirror's leaves swing as one, so by day they are a pair that swings as one anyway: the sea window's leaves, lent to the
+    /// mirror, would swing together too, and one closed would muffle the sea as two.
+    /// </summary>
+    public static readonly Range SpyglassLeaves = 0..2, MirrorLeaves = 2..4;
+
     public static readonly Vector3 SeaLevel = -Up * Enlarged * (LighthouseExterior.HeadFloor + LighthouseExterior.CragHeight - 1);
 
     private static readonly Finish Column = new(Palette.Seal.Mix(Palette.Bark, 0.62f), Grain: 1.5f);

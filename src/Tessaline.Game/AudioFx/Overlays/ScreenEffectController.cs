@@ -30,6 +30,9 @@ public sealed partial class ScreenEffectController : Component, ISingleton
     /// <summary>True until a fade-out has ended, however little of the colour is left.</summary>
     public bool IsFullScreenColorOn() => IsOn(FullscreenImage);
 
+    /// <summary>Whether a colour over the whole screen hides the world more than it shows it.</summary>
+    public bool IsWorldHidden() => FullscreenImage is { Entity.Active: true, Alpha: >= 0.5f };
+
     public void SetFullscreenBehindGUI(Color? color) => Show(FullscreenBehindUIImage, color);
 
     public void FadeFullscreenInBehindGUI(Color? color, float duration) => FadeIn(FullscreenBehindUIImage, color, duration);

@@ -4,10 +4,7 @@ namespace Tessaline.Game;
 
 public sealed partial class WinterButterfly
 {
-    private const string FlyingLoop = "FlyingLoop01";
-
-    private bool isFlyingLoopSoundOn;
-    private string lastSoundPlayed = "";
+    private ButterflyVoice? voice;
 
     private bool IsOnTheWing => CurState
         is LostAtSeaFlyingToHatLoopTimed or LostAtSeaFlyingToLanternLoopTimed or LostAtSeaFlyingOutAndInLanternLoopTimed
@@ -24,25 +21,15 @@ public sealed partial class WinterButterfly
             or BeachBloomingTreeTransition or BeachMergingWithSpringPetalTakingOffTransition or BeachMergingWithSpringPetalStoryLoop
             or BeachMergingWithSpringPetalTransition;
 
-    public void PlayUseSound() => PlayRandomSound("Use", 6);
+    private ButterflyVoice Voice => voice ??= new(SoundsState);
 
-    public void PlayRandomTalkSound(bool isJumpSound)
-    {
-        StopSound(lastSoundPlayed);
-        lastSoundPlayed = isJumpSound ? PlayRandomSound("Jump", 3) : PlayRandomSound("Use", 6);
-    }
+    public void PlayUseSound() => Voice.PlayUseSound();
 
-    public void StartFlyingSound()
-    {
-        if (!isFlyingLoopSoundOn) PlaySound(FlyingLoop);
-        isFlyingLoopSoundOn = true;
-    }
+    public void PlayRandomTalkSound(bool isJumpSound) => Voice.PlayRandomTalkSound(isJumpSound);
 
-    public void StopFlyingSound()
-    {
-        if (isFlyingLoopSoundOn) FadeOutSound(FlyingLoop, 0, 0.2f);
-        isFlyingLoopSoundOn = false;
-    }
+    public void StartFlyingSound() => Voice.StartFlyingSound();
+
+    public void StopFlyingSound() => Voice.StopFlyingSound();
 
     public override void LoadingActionOnEventSubscribing() => SoundPlayingOnStateChange();
 

@@ -8,11 +8,8 @@ namespace Tessaline.Game;
 /// </summary>
 public sealed class WinterButterflyInLighthouse : Behavior<WinterButterflyInLighthouse.State>, IUseAction
 {
-    private const string FlyingLoop = "FlyingLoop01";
-
     private bool billboardRotationActivated;
-    private bool isFlyingLoopSoundOn;
-    private string lastSoundPlayed = "";
+    private ButterflyVoice? voice;
 
     /// <summary>The numbers are those of the same states of the butterfly who flies.</summary>
     public enum State { HiddenIdle = 0, LightHouseHeadDaySteadyLoop = 225, LightHouseHeadDayUseTransition = 226, InLighthouseHiddenIdle = 227 }
@@ -25,31 +22,21 @@ public sealed class WinterButterflyInLighthouse : Behavior<WinterButterflyInLigh
 
     protected override Blend StateBlend => Blend.Lengths(0.2f);
 
+    private ButterflyVoice Voice => voice ??= new(SoundsState);
+
     public void ActionOnUse()
     {
         PlayUseSound();
         if (CurState == LightHouseHeadDaySteadyLoop) CurState = LightHouseHeadDayUseTransition;
     }
 
-    public void PlayUseSound() => PlayRandomSound("Use", 6);
+    public void PlayUseSound() => Voice.PlayUseSound();
 
-    public void PlayRandomTalkSound(bool isJumpSound)
-    {
-        StopSound(lastSoundPlayed);
-        lastSoundPlayed = isJumpSound ? PlayRandomSound("Jump", 3) : PlayRandomSound("Use", 6);
-    }
+    public void PlayRandomTalkSound(bool isJumpSound) => Voice.PlayRandomTalkSound(isJumpSound);
 
-    public void StartFlyingSound()
-    {
-        if (!isFlyingLoopSoundOn) PlaySound(FlyingLoop);
-        isFlyingLoopSoundOn = true;
-    }
+    public void StartFlyingSound() => Voice.StartFlyingSound();
 
-    public void StopFlyingSound()
-    {
-        if (isFlyingLoopSoundOn) FadeOutSound(FlyingLoop, 0, 0.2f);
-        isFlyingLoopSoundOn = false;
-    }
+    public void StopFlyingSound() => Voice.StopFlyingSound();
 
     public override void LoadingActionOnEventSubscribing() => StopFlyingSound();
 

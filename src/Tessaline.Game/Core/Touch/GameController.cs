@@ -40,6 +40,8 @@ public sealed partial class GameController : Component, ISingleton
         if (began) pressBeganOnInterface = IsOverInterface;
         FollowCarryPress();
         if (!isTap || IsOverInterface || pressBeganOnInterface) return;
+        // What cannot be seen cannot be touched: a scene still covered by the colour it came in under takes no taps.
+        if (ScreenEffectController.InstanceOrNull?.IsWorldHidden() == true) return;
 
         if (RaycastHandler.Instance.UseRaycast(out var eye) is { } hit) ActionOnUseRaycast(hit, eye);
         if (CanInteract) ResetDelayOfHintsGameUITexts();

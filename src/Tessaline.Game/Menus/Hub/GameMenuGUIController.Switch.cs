@@ -28,8 +28,10 @@ public sealed partial class GameMenuGUIController
         }
     }
 
+    /// <summary>Not while a scroll has the screen: it gives the switch back itself once it is closed.</summary>
     public void EnableSwitchMainMenuButton()
     {
+        if (DoesScrollOwnScreen) return;
         if (!IsMainMenuEnabled) ShowClosedSwitch();
         else if (!SwitchMainMenuButtonOn.IsEnabled) SwitchMainMenuButtonOn.Enable();
     }
@@ -49,8 +51,9 @@ public sealed partial class GameMenuGUIController
 
     public void EnableMenuMenuOnBlackBarOut(bool isEnabling)
     {
-        ShowClosedSwitch();
         Screen.BlackBarStateChange -= EnableMenuMenuOnBlackBarOut;
+        // The bars may have moved for a scroll that has taken the screen since: its own close button lies where the switch would.
+        if (!DoesScrollOwnScreen) ShowClosedSwitch();
     }
 
     public void DisableSwitchMainMenuButton() => CurrentSwitch.DisableUnused(1);

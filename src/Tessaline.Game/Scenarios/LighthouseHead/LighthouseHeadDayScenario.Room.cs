@@ -14,6 +14,7 @@ public sealed partial class LighthouseHeadDayScenario
     private static readonly Squeaks Settling = new(5, 20, 0.2f, 700), Shut = new(5, 15, 0.35f, 3000);
 
     private bool wereShuttersPreviouslyClosed;
+    private int? shuttersClosed;
     private RoutineHandle? squeaking;
 
     public AudioSource WavesQuietFarAudioSource { get; set; } = null!;
@@ -39,7 +40,10 @@ public sealed partial class LighthouseHeadDayScenario
     private void ActionOnWoodShuttersStateChange()
     {
         SwingLinkedWindows();
-        ChangeAmbientOnWoodShutterAction(WoodShutters.Count(IsShutterClosed));
+        // A closed shutter rattles from one state to the next; only a shutter that opens or closes changes what is heard.
+        var closed = WoodShutters.Count(IsShutterClosed);
+        if (closed != shuttersClosed) ChangeAmbientOnWoodShutterAction(closed);
+        shuttersClosed = closed;
         var areAllClosed = WoodShuttersAreAllClosed;
         if (areAllClosed && !wereShuttersPreviouslyClosed) PlayTheMirrorsMusic();
         else if (!areAllClosed && wereShuttersPreviouslyClosed) StopTheMirrorsMusic();
@@ -123,6 +127,8 @@ public sealed partial class LighthouseHeadDayScenario
     private void ActionOnCircleConstellationsStateChange(CircleConstellation star)
     {
         if (star.CurState == ActivatedLoop) PlayCircleConstellationActivationSound(star);
+        // A star that falls asleep unlinks the phoenix; waking it again links it anew.
+        AreStarsLinked &= AreAllStarsAwake();
         if (AreStarsLinked || !AreAllStarsAwake()) return;
         RewardOnce(PhoenixConstellationRewardFeedbackEffect, star.Entity);
         AreStarsLinked = true;
