@@ -42,7 +42,7 @@ public static class GameLibrary
         library.AddScene(SceneNames.LighthouseHeadDay, LighthouseHead.HeadDayScene.Build);
         library.AddScene(SceneNames.DevilAbyssDay, AbyssDayScene.Build);
         library.AddScene(SceneNames.FishermanIsleDay, IsleDayScene.Build);
-        library.AddScene(SceneNames.SeaBank);
+        library.AddScene(SceneNames.SeaBank, SeaBank.SeaBankScene.Build);
         library.AddScene(SceneNames.TurtleCave);
         library.AddScene(SceneNames.TurtleCaveLair);
         library.AddScene(SceneNames.Lake);

@@ -23,19 +23,43 @@ public sealed class ButterflyLantern : Behavior<ButterflyLantern.State>, IUseAct
     /// <summary>Its swings are counted, and the count answers. The lull sets it, where the butterfly wakes to them.</summary>
     public bool CountsSwings { get; set; }
 
+    /// <summary>The crab that guards it, where one does.</summary>
+    public Crab? CrabOnLantern { get; set; }
+
+    /// <summary>The node from which a tap can rip its paper, once the crab is gone.</summary>
+    public Crossway? InletCrossway { get; set; }
+
     public override SaveMode SaveMode => SaveMode.Scene;
+
+    private bool IsGuarded => CrabOnLantern?.CurState is Crab.State.SeaBankOnLanternLoop or Crab.State.SeaBankOnLanternThreatenedLoopTimed;
 
     protected override Blend StateBlend =>
         CurState is HangingLoop or HangingRippedLoop && PrevState is >= SwingingFromToHangingTransition and < HiddenIdle
             ? Blend.AtOnce
             : Blend.Usual;
 
-    public void ActionOnUse() => CurState = CurState switch
+    public void ActionOnUse()
     {
-        HangingRippedLoop => SwingingFromToHangingRippedTransition,
-        HangingLoop => CountsSwings ? SwingingFromToHangingTransition : SwingingFromToHangingNoCounterTransition,
-        var state => state,
-    };
+        if (CurState == HangingRippedLoop) CurState = SwingingFromToHangingRippedTransition;
+        if (CurState != HangingLoop) return;
+        if (CountsSwings)
+        {
+            CurState = SwingingFromToHangingTransition;
+        }
+        else if (InletCrossway is not null && PlayerController.Instance.CurCrossway == InletCrossway && CrabOnLantern is not null && !IsGuarded)
+        {
+            CurState = ++UseActionCounter == 1 ? RippingToHangingRippedTransition : SwingingFromToHangingTransition;
+        }
+        else
+        {
+            // Only a crab that still sits on the paper is threatened: one that has landed stays on the sand.
+            if (IsGuarded) CrabOnLantern!.CurState = Crab.State.SeaBankOnLanternThreatenedLoopTimed;
+            CurState = SwingingFromToHangingNoCounterTransition;
+        }
+    }
+
+    /// <summary>What a counted tap gives: the first rips the paper.</summary>
+    public State UseActionCounterDependentState() => UseActionCounter == 1 ? RippingToHangingRippedTransition : SwingingFromToHangingTransition;
 
     protected override void OnAfterFrame() => KeepTo(FishermanBoatAnchor);
 

@@ -1,7 +1,7 @@
 namespace Tessaline.Game;
 
 /// <summary>The apricot tree. It can be seen from many places, and shows how far spring has come.</summary>
-public sealed class SpringTree : Behavior<SpringTree.State>, IBehaviorUseFeedback, IBehaviorUseFeedbackSound
+public sealed class SpringTree : Behavior<SpringTree.State>, IUseAction, IBehaviorUseFeedback, IBehaviorUseFeedbackSound
 {
     public SpringTree()
     {
@@ -25,7 +25,17 @@ public sealed class SpringTree : Behavior<SpringTree.State>, IBehaviorUseFeedbac
     /// <summary>It fades out slowly, as the shore does behind the jar. The voyage sets it.</summary>
     public bool FadesSlowly { get; set; }
 
+    /// <summary>The sea bank's tree, under which a touch starts the fisherman's story.</summary>
+    public bool IsInSeabank { get; set; }
+
+    public SeaBankScenario? SeabankScenario { get; set; }
+
     public override SaveMode SaveMode => SaveMode.Scene;
+
+    public void ActionOnUse()
+    {
+        if (IsInSeabank) SeabankScenario?.LaunchFishermanToLakeFirstStory();
+    }
 
     protected override bool? CollidersOn => CurState != State.HiddenIdle;
 

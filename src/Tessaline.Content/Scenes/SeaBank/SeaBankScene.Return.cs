@@ -1,0 +1,179 @@
+using static Tessaline.Content.Geometry;
+using static Tessaline.Content.LostAtSea.ApricotShore;
+using Step = Tessaline.Game.SequenceTracker.State;
+
+namespace Tessaline.Content.SeaBank;
+
+// What the second visit needs: the apricot tree and the lake door, the scroll box and the horn on the boat, the turtle, and her cutscene.
+public static partial class SeaBankScene
+{
+    private static readonly Vector3 KioskPlace = Land.On(-3.6f, -12.6f);
+
+    private static readonly Finish HornFinish = new(Palette.Ochre.Mix(Palette.Paper, 0.25f), Grain: 3);
+
+    private static void AddReturn(Entity root, SeaBankScenario story)
+    {
+        var boat = story.FishermanBoat.Entity;
+        story.BoatPositionAnchor02 = root.AddChild("BoatPlaceAfterTheTurtle", boat.Position + new Vector3(0.3f, 0, 0.4f));
+        story.BoatRotationAnchor03FromInletToStory01Path = root.AddChild("BoatTowardTheTree").Turned(92);
+        story.BoatFishermanHornAnchor = boat.AddChild("HornPlace", new(0.3f, 0.45f, -1.2f));
+        story.BoatScrollBoxAnchor = boat.AddChild("ScrollBoxPlace", new(-0.35f, 0.45f, 1.4f));
+        AddTreeAndDoor(root, story);
+        AddFishermanAshore(root, story);
+        AddBoatThings(root, story);
+        AddTurtle(root, story);
+    }
+
+    private static void AddTreeAndDoor(Entity root, SeaBankScenario story)
+    {
+        var tree = story.SpringTree = root.AddApricotTree(Tree);
+        (tree.IsInSeabank, tree.SeabankScenario) = (true, story);
+        story.Story01LookAtAnchor = root.AddChild("TheSunOverTheTree", Tree + new Vector3(1.5f, 2.4f, 3));
+        story.Story01RewardFeedbackEffect = root.AddReward("TreeReward", Tree + Up * 2.2f, 1.4f);
+
+        var door = story.LakeDoor = root.Prop<Door>("LakeDoor", LakeDoorPlace, body =>
+            {
+                body.AddModel("Frame", new Mesh().Hoop(default, 1.1f, 0.16f, Finish.Rock), Up * 1.1f).Turned(pitch: 90);
+                body.AddModel("Leaf", new Mesh().Lathe([(1, -0.05f), (1, 0.05f)], Finish.Lacquer, sharp: true), Up * 1.1f)
+                    .Turned(pitch: 90);
+            }, yaw: 118)
+            .Tappable(1.1f, Up * 1.1f)
+            .Pose(Door.State.OpenedLoop, Pose.Turn("Leaf", yaw: 80))
+            .Plays(Door.State.OpenedTransition, 2.5f, Pose.Turn("Leaf", yaw: 80).Between(0, 2.5f))
+            .Pose([Door.State.HiddenIdle, Door.State.HiddenWithSoundIdle, Door.State.HiddenFromSightIdle], Pose.Hidden)
+            .Otherwise(Pose.Rest)
+            .Sound("Opening", Foley.DoorCreak);
+        var away = Vector3.Normalize(LakeDoorPlace - story.LakeCrossway.Entity.Position) with { Y = 0 };
+        root.AddModel("LakeCliff", new Mesh()
+            .Rock(LakeDoorPlace + away * 1.7f - Up * 0.4f, new(4.6f, 3.4f, 1.8f), Finish.Rock, 0.8f, seed: 11)
+            .Rock(LakeDoorPlace + away * 2.8f + new Vector3(-2.2f, -0.4f, 1.4f), new(3, 4.4f, 2.2f), Finish.Rock, 0.8f, seed: 12)
+            .Pine(LakeDoorPlace + away * 1.6f + new Vector3(1.4f, 2.6f, 0.6f), 4.5f, -0.2f, true, 0.6f));
+        story.Story02LookAtAnchor = root.AddChild("ByTheDoor", LakeDoorPlace + new Vector3(1.6f, 0.8f, -0.6f));
+        story.Story02RewardFeedbackEffect = root.AddReward("DoorReward", LakeDoorPlace + new Vector3(1.6f, 1, -0.6f), 1.2f);
+        story.FishermanLookAtAnchor = root.AddChild("FishermanGoing", LakeDoorPlace + Up * 1.1f);
+        story.LakeFirstLoadPlayerRotationAnchor = root.AddChild("TowardTheDoor").Turned(yaw: -60);
+        root.AddModel("Kiosk", new Mesh()
+            .PutAround(new Mesh().Beam(new(1, 0, 0), new(1, 2.2f, 0), 0.14f, 0.14f, Finish.Lacquer), 4)
+            .PagodaRoof(Up * 2.2f, 1.9f, 1.2f, detail: 0.6f), KioskPlace);
+    }
+
+    private static void AddFishermanAshore(Entity root, SeaBankScenario story)
+    {
+        var fisherman = story.Fisherman;
+        story.FirstFishermanSittingPos = fisherman.FirstPosSittingNearBoatSeaBank = root.AddChild("ByTheBoat", Land.On(-1.2f, -3.6f)).Turned(150);
+        fisherman.SecondPosSittingStoryOneSeaBank = root.AddChild("InTheSun", Land.On(-8.7f, -5.3f)).Turned(160);
+        story.Story01FishingBoxAnchor = root.AddChild("BoxInTheSun", Land.On(-7.8f, -5.6f)).Turned(150);
+        story.Story02FishingBoxAnchor = root.AddChild("BoxByTheDoor", LakeDoorPlace + new Vector3(2.2f, 0, -1)).Turned(130);
+        fisherman.ThirdPosSittingStoryTwoSeaBank = root.AddChild("ByTheLakeDoor", LakeDoorPlace + new Vector3(1.6f, 0, -0.8f)).Turned(140);
+        fisherman.Walks(Fisherman.Walk.InletToLakeNPCPath,
+            root.NpcPath("FishermanToTheLake", Land.On(-1.2f, -3.6f), Land.On(-6, -7), Land.On(-11, -9), LakeDoorPlace));
+        story.StoryFishermanWelcomesLookAtAnchor = root.AddChild("TheFishermanAwake", Land.On(-1.2f, -3.6f) + Up * 0.9f);
+        var pouch = story.SeedPouch = root.Prop<SeedPouch>("SeedPouch", default, body => body.AddModel("Pouch", new Mesh()
+                .Ball(default, new(0.09f, 0.11f, 0.07f), new(Palette.Indigo.Mix(Palette.Paper, 0.3f), Grain: 3))
+                .Hoop(Up * 0.08f, 0.05f, 0.012f, new(Palette.Straw, Grain: 2))))
+            .Tappable(0.25f)
+            .Pose([SeedPouch.State.HiddenIdle, SeedPouch.State.HiddenWithSoundIdle], Pose.Hidden)
+            .Plays(SeedPouch.State.OnFishermanHandUseTransition, 1.2f, Motion.Sway("Pouch", 16, 0.4f))
+            .Plays(SeedPouch.State.DisappearingTransition, 1, Motion.FadeOut("Pouch", 0, 1))
+            .Otherwise(Motion.Sway("Pouch", 3, 2))
+            .Variants("Shaking", 3, Foley.Rustle)
+            .Variants("Entering", 3, Foley.Pebbles.Softer(4));
+        (pouch.FishermanBeltAnchor, pouch.FishermanHandAnchor) =
+            (fisherman.Entity.AddChild("Belt", new(0.18f, 0.55f, 0.1f)), fisherman.Entity.AddChild("Hand", new(0.35f, 0.75f, 0.25f)));
+    }
+
+    private static void AddBoatThings(Entity root, SeaBankScenario story)
+    {
+        story.FishermanHorn = root.Prop<BuffaloHorn>("FishermansHorn", default, body => body.AddModel("Horn", new Mesh()
+                .Sweep(t => new Vector3(0.3f * t, 0.12f * MathF.Sin(t * PI), 0), t => 0.02f + 0.07f * t, HornFinish)))
+            .Tappable(0.3f)
+            .StartingIn(BuffaloHorn.State.SeaBankOnBoatLoop)
+            .Pose(BuffaloHorn.State.HiddenIdle, Pose.Hidden)
+            .Plays(BuffaloHorn.State.SeaBankOnBoatUseTransition, 2, Pose.Scale("Horn", 1.15f).Briefly(0, 2))
+            .Otherwise(Motion.Sway("Horn", 2, 3))
+            .Variants("FogHornFisherman", [.. ((string[])["5, - 1", "6, - 2", "1 - 5,"]).Select(notes =>
+                Instrument.Horn.Sounding(notes).Echoing().Softer(4))]);
+
+        story.ButterflyScroll = root.AddScroll("ButterflyScroll", 210, story.FishermanBoat.Entity.Position + new Vector3(-0.5f, 1.2f, 0.4f),
+            seenFrom: story.InletCrossway);
+        story.ScrollBox = root.Prop<ScrollBox>("ScrollBox", default, body => body.AddModel("Box", new Mesh()
+                .Block(default, new(0.32f, 0.16f, 0.2f), Finish.Lacquer)))
+            .Tappable(0.3f)
+            .Pose([ScrollBox.State.HiddenIdle], Pose.Hidden)
+            .Plays(ScrollBox.State.ClosedFillToOpenEmptyTransition, 1, Pose.Turn("Box", pitch: -8).Briefly(0, 1))
+            .Otherwise(Pose.Rest);
+        story.MooringStone = root.Prop<MooringStone>("MooringStone", Land.On(-2.4f, -3.2f), body => body.AddModel("Stone", new Mesh()
+                .Rock(default, new(0.5f, 0.35f, 0.45f), Finish.Rock.Bare, 0.6f, seed: 9)))
+            .Tappable(0.4f, Up * 0.2f)
+            .Plays(MooringStone.State.ShakingFromToSteadyTransition, 0.8f, Motion.Sway("Stone", 5, 0.2f).DyingAway(0.8f))
+            .Pose(MooringStone.State.HiddenFromSightIdle, Pose.Hidden)
+            .Otherwise(Pose.Rest)
+            .Sound("Use01", Foley.Stone);
+        story.Bridge = root.Tracker<Bridge>("Bridge")
+            .Variants("Rocking", 10, Foley.Rope.Softer(14));
+    }
+
+    private static void AddTurtle(Entity root, SeaBankScenario story)
+    {
+        var ice = story.IceBarrier = root.Prop<IceBarrier>("IceBarrier", CaveMouth + new Vector3(-1.05f, -0.9f, -0.3f), body =>
+                body.AddModel("Ice", new Mesh().Rock(default, new(1.3f, 1.9f, 0.4f), Finish.Ice, 0.6f, seed: 3)))
+            .Pose([IceBarrier.State.FrozenIdle, IceBarrier.State.TurtleCaveLoop], Pose.Rest)
+            .Plays(IceBarrier.State.TurtleCaveFalling01Transition, 1, Pose.Turn("Ice", roll: 8).Between(0, 1))
+            .Plays(IceBarrier.State.TurtleCaveFalling02Transition, 1, Pose.Turn("Ice", roll: 18).Between(0, 1))
+            .Plays(IceBarrier.State.TurtleCaveFalling03Transition, 1.5f, Pose.Turn("Ice", roll: 80).Between(0, 1.5f, Ease.In))
+            .Pose([IceBarrier.State.TurtleCaveFallen01Idle], Pose.Turn("Ice", roll: 8))
+            .Pose([IceBarrier.State.TurtleCaveFallen02Idle], Pose.Turn("Ice", roll: 18))
+            .Pose([IceBarrier.State.TurtleCaveFallen03Idle], Pose.Turn("Ice", roll: 80))
+            .Otherwise(Pose.Hidden);
+        var sea = Bearing(70) * 40;
+        var turtle = story.CosmicTurtle = root.Prop<CosmicTurtle>("CosmicTurtle", CaveMouth + new Vector3(0, -0.6f, 1.5f), body =>
+                StraitArt.Turtle.AddTo(body, 5.8f))
+            .Plays(CosmicTurtle.State.SeaBankGoingOutOfTheCaveTransition, 12,
+                Pose.Move(Motion.Body, sea - CaveMouth).Between(0, 12, Ease.In) + Motion.Bob(Motion.Body, 0.15f, 3))
+            .Otherwise(Pose.Hidden);
+        Sound Deep(Sound breath) => breath.Transposed(-12);
+        turtle.Variants("WalkWet", 4, Foley.Splash.Softer(4)).Variants("WalkUnderwater", 4, Foley.Underwater.Softer(4))
+            .Variants("Swim", 5, Foley.Paddle.Softer(3))
+            .Variants("Inhale", 5, Deep(Foley.Inhale)).Variants("Exhale", 5, Deep(Foley.Exhale))
+            .Variants("InhaleAwake", 5, Deep(Foley.Inhale)).Variants("ExhaleAwake", 5, Deep(Foley.Exhale))
+            .Variants("Encourage", 2, Instrument.Horn.Sounding("1 - 5,").Softer(6))
+            .Variants("EncourageRVB", 2, Instrument.Horn.Sounding("1 - 5,").Echoing().Softer(6))
+            .Variants("Goodbye", 2, Instrument.Horn.Sounding("5, - 1").Softer(5))
+            .Variants("GoodbyeRVB", 2, Instrument.Horn.Sounding("5, - 1").Echoing().Softer(5))
+            .Variants("Content", 2, Deep(Foley.Content)).Variants("Sad", 2, Deep(Foley.Sigh)).Variants("SadRVB", 2, Deep(Foley.Sigh))
+            .Variants("Annoyed", 2, Deep(Foley.Grumble)).Variants("AnnoyedRVB", 2, Deep(Foley.Grumble));
+
+        var script = new TurtleGoesOutOfTheTurtleCaveAnimationEvent
+        {
+            CosmicTurtle = turtle, CaveIceBarrier = ice, Butterfly = story.WinterButterfly, LanternLight = story.LanternLight,
+            Fisherman = story.Fisherman, SpringTree = story.SpringTree!, SeaBankScenario = story,
+            TurtleCaveCrosswayEntrancePlayerRotation = story.CaveEntranceCrossway.Entity,
+        };
+        var eye = Shot.From(0, story.CaveEntranceCrossway).Eye;
+        story.TurtleGoingOutOfCaveCutscene = root.Cutscene("TurtleGoesOut", script, 22)
+            .When(story.SequenceTracker.In(Step.SeaBankTurtleGoingOutOfCave))
+            .Filmed(
+                new(0, eye, CaveMouth, 50),
+                new(5, eye + new Vector3(-1.5f, 0.4f, -1), CaveMouth + new Vector3(0, 0, 3), 52),
+                new(11, new(4, 2.6f, -8), sea, 55),
+                new(16, new(-1.5f, 1.8f, -6), story.Fisherman.Entity.Position + Up * 0.6f, 46),
+                Shot.From(22, story.CaveEntranceCrossway))
+            .Cue(1, script.CaveIceBarrierStateChangeToFalling01Transition)
+            .Cue(2, script.CaveIceBarrierStateChangeToFalling02Transition)
+            .Cue(3, script.CaveIceBarrierStateChangeToFalling03Transition)
+            .Cue(4.5f, script.CosmicTurtleStateChangeToGoingOutOfTheCaveTransition)
+            .Cue(5, script.PlayWalkWetSound)
+            .Cue(7, script.PlayExhaleAwakeSoundOneShot)
+            .Cue(9, script.ChangeFishermanBoatRotation)
+            .Cue(13, script.PlayFishermanSnoozeInSound)
+            .Cue(14, script.FishermanStateChangeToWakingUp01Transition)
+            .Cue(16.5f, script.PlayFishermanRandomYawnSound)
+            .Cue(17, script.FishermanStateChangeToWakingUp02Transition)
+            .Cue(18, script.ButterflyStateChangeToGoingOntoTheKioskRoof)
+            .Cue(20, script.FishermanStateChangeToSittingNearBoat);
+
+        var roof = KioskPlace + Up * 3.5f;
+        story.WinterButterfly.Walks(WinterButterfly.Walk.SeaBankTurtleCaveToKioskRoofNPCPath,
+            root.NpcPath("CaveToKioskRoof", CaveMouth + new Vector3(-1, 0.2f, -0.3f), new(4, 3, -8), roof));
+    }
+}

@@ -1,0 +1,52 @@
+namespace Tessaline.Content;
+
+/// <summary>The small crabs of the shore: a red shell on the sand, two raised claws, and legs that patter when it runs.</summary>
+public static class CrabCasting
+{
+    private const string Shell = "Shell", Claws = "Claws";
+
+    private static readonly Finish Carapace = new(Palette.Vermilion.Mix(Palette.Ochre, 0.35f), Grain: 3, Contour: 1);
+
+    public static Mesh ShellMesh => new Mesh()
+        .Ball(Vector3.UnitY * 0.05f, new(0.16f, 0.06f, 0.12f), Carapace, 0.7f)
+        .Ball(new(-0.05f, 0.1f, 0.1f), new(0.015f, 0.02f, 0.015f), new(Palette.Ink, Contour: 0), 0.5f)
+        .Ball(new(0.05f, 0.1f, 0.1f), new(0.015f, 0.02f, 0.015f), new(Palette.Ink, Contour: 0), 0.5f)
+        .Sweep([new(-0.12f, 0.03f, 0.02f), new(-0.22f, 0.01f, -0.02f), new(-0.25f, 0, -0.08f)], 0.012f, Carapace)
+        .Sweep([new(0.12f, 0.03f, 0.02f), new(0.22f, 0.01f, -0.02f), new(0.25f, 0, -0.08f)], 0.012f, Carapace)
+        .Sweep([new(-0.12f, 0.03f, -0.04f), new(-0.2f, 0.01f, -0.1f), new(-0.22f, 0, -0.16f)], 0.012f, Carapace)
+        .Sweep([new(0.12f, 0.03f, -0.04f), new(0.2f, 0.01f, -0.1f), new(0.22f, 0, -0.16f)], 0.012f, Carapace);
+
+    public static Mesh ClawsMesh => new Mesh()
+        .Sweep([new(-0.1f, 0.05f, 0.08f), new(-0.15f, 0.09f, 0.16f), new(-0.1f, 0.12f, 0.21f)], 0.02f, Carapace, tip: 0.008f)
+        .Sweep([new(0.1f, 0.05f, 0.08f), new(0.15f, 0.09f, 0.16f), new(0.1f, 0.12f, 0.21f)], 0.02f, Carapace, tip: 0.008f);
+
+    extension(Entity parent)
+    {
+        /// <summary>A crab that walks its path; the scene says whether it is a sand crab, a hermit crab, or the lantern's guard.</summary>
+        public Crab AddCrab(string name, string scene, Vector3 at, NPCPath path)
+        {
+            var crab = parent.Prop<Crab>(name, at, body =>
+                {
+                    body.AddModel(Shell, ShellMesh);
+                    body.AddModel(Claws, ClawsMesh);
+                })
+                .Tappable(0.3f, Vector3.UnitY * 0.08f);
+            (crab.NpcPath, crab.TargetScene, crab.TrueSaveMode) = (path, scene, SaveMode.Temp);
+            var idle = Motion.Bob(Claws, 0.01f, 1.6f);
+            var pattering = Motion.Bob(Shell, 0.012f, 0.18f) + Motion.Sway(Claws, 6, 0.36f);
+            var raised = Pose.Turn(Claws, pitch: -25) + Motion.Sway(Claws, 14, 0.3f);
+            var buried = Pose.Move(Motion.Body, y: -0.2f) + Pose.Scale(Motion.Body, 0.6f);
+            return crab
+                .Pose([Crab.State.SteadyLoopTimed, Crab.State.SeaBankOnLanternLoop], idle)
+                .Pose([Crab.State.WalkingLoopTimed, Crab.State.TurtleCaveMovingToCrabTrap, Crab.State.TurtleCaveGoingBackToStart], pattering)
+                .Pose([Crab.State.ThreatenedLoopTimed, Crab.State.SeaBankOnLanternThreatenedLoopTimed, Crab.State.TurtleCaveFullTrapLoop], raised)
+                .Pose([Crab.State.BuriedLoopTimed, Crab.State.HiddenIdle, Crab.State.TurtleCaveHiddenIdle, Crab.State.TurtleCaveAppearingTimed],
+                    Pose.Hidden)
+                .Plays(Crab.State.ThreatenedToBuriedTransition, 0.8f, buried.Between(0, 0.8f, Ease.In))
+                .Plays(Crab.State.BuriedToSteadyTransition, 0.8f, pattering)
+                .Plays(Crab.State.SeaBankOnLanternFallingTransition, 1.2f, Pose.Turn(Motion.Body, roll: 180).Between(0, 1.2f, Ease.Out))
+                .Otherwise(idle)
+                .Variants("Pliers", 3, Foley.Clack.Softer(6));
+        }
+    }
+}

@@ -1,0 +1,189 @@
+using Step = Tessaline.Game.SequenceTracker.State;
+
+namespace Tessaline.Playtest;
+
+/// <summary>The sea bank's first visit: the sleeping fisherman, the crab on the lantern, the freed butterfly, and the cave's door.</summary>
+public sealed class SeaBankLeg() : Leg("sea-bank", order: 130, SceneNames.SeaBank, SceneNames.ChapterMenu)
+{
+    public override void Seed()
+    {
+        StartIn(SceneNames.SeaBank, cameFrom: SceneNames.FishermanIsleDay);
+        DataIO.SaveCurrentChapter(Chapter.Two);
+    }
+
+    public override void Play(Player player)
+    {
+        if (player.Scene == SceneNames.SeaBank)
+        {
+            var story = player.Find<SeaBankScenario>();
+            if (player.StoryStep == Step.SeaBankStart) FreeTheButterfly(player, story);
+            if (player.StoryStep <= Step.SeaBankButterflyInCave) FollowHerToTheCave(player, story);
+        }
+
+        player.ExpectScene(SceneNames.ChapterMenu);
+        player.WaitUntil(() => player.IsOffered<ChapterExitButton>());
+        player.Picture("the third chapter");
+        player.Expect(DataIO.TryGetChapterData().CurrentChapter == Chapter.Three);
+        player.Expect(DataIO.TryGetSpecifiedSequenceData(GlobalSequenceKeys.CaveEntranceReachedByButterfly));
+    }
+
+    private static void FreeTheButterfly(Player player, SeaBankScenario story)
+    {
+        player.WaitUntilFree();
+        player.Picture("the sea bank");
+        if (player.Node != "Inlet")
+        {
+            player.WalkTo("CrabBay");
+            player.WaitUntilFree();
+            player.Picture("the crab bay");
+            player.WalkTo("Inlet");
+            player.ReadStory();
+        }
+
+        player.WaitUntilFree();
+        player.Picture("the crab on the lantern");
+        var butterfly = story.WinterButterfly;
+        player.TapUntil(story.CrabOnLantern, () => butterfly.IsIn(WinterButterfly.State.SeaBankFlyingInLanternLoop), pause: 1);
+        player.Idle(2);
+        player.Picture("the crab is off the lantern");
+        player.WaitUntilFree();
+        player.TapUntil(story.ButterflyLantern, () => !story.ButterflyLantern.IsIn(ButterflyLantern.State.HangingLoop));
+        player.Idle(3);
+        player.Picture("the butterfly leaves the lantern");
+        player.ReadStory();
+        player.Idle(1);
+        player.Picture("she wakes the fisherman");
+        player.ReadStory();
+        player.Expect(Step.SeaBankButterflyFree);
+    }
+
+    private static void FollowHerToTheCave(Player player, SeaBankScenario story)
+    {
+        player.WaitUntilFree();
+        player.Picture("the butterfly waits");
+        if (player.Node != "CaveEntrance") player.WalkTo("CaveEntrance");
+        player.Expect(Step.SeaBankButterflyInCave);
+        player.WaitUntilFree();
+        player.Idle(2);
+        player.Picture("the cave is lit");
+        player.TakeExit("IntoTheCave");
+    }
+}
+
+/// <summary>Back from the lair: the turtle goes out to sea, the fisherman's tea and his two stories, and the open door to the lake.</summary>
+public sealed class SeaBankReturnLeg() : Leg("sea-bank-return", order: null, SceneNames.SeaBank, SceneNames.ChapterMenu)
+{
+    public override void Seed()
+    {
+        StartIn(SceneNames.SeaBank, cameFrom: SceneNames.TurtleCaveLair);
+        DataIO.SaveCurrentChapter(Chapter.Four);
+        DataIO.SaveGlobalSequenceData(GlobalSequenceKeys.TurtleOutOfItsLair, true);
+    }
+
+    public override void Play(Player player)
+    {
+        if (player.Scene == SceneNames.SeaBank)
+        {
+            var story = player.Find<SeaBankScenario>();
+            if (player.StoryStep <= Step.SeaBankTurtleGoingOutOfCave) WatchTheTurtleGo(player, story);
+            if (player.StoryStep == Step.SeaBankFishermanStory) HearTheFirstStory(player, story);
+            if (player.StoryStep == Step.SeaBankFishermanStoryOneCompleted) HearTheSecondStory(player, story);
+            player.WaitUntilFree();
+            if (player.Node != "Lake") player.WalkTo("Lake");
+            player.WaitUntilFree();
+            player.Picture("the lake door is open");
+            player.TakeExit("ToTheLake");
+        }
+
+        player.ExpectScene(SceneNames.ChapterMenu);
+        player.WaitUntil(() => player.IsOffered<ChapterExitButton>());
+        player.Picture("the fifth chapter");
+        player.Expect(DataIO.TryGetChapterData().CurrentChapter == Chapter.Five);
+        player.Expect(DataIO.TryGetSpecifiedSequenceData(GlobalSequenceKeys.FishermanHasQuitSeaBank));
+    }
+
+    private static void WatchTheTurtleGo(Player player, SeaBankScenario story)
+    {
+        if (!story.TurtleGoingOutOfCaveCutscene.WasPlayed)
+        {
+            player.Idle(3);
+            player.Picture("the ice falls");
+            player.Idle(6);
+            player.Picture("the turtle goes out to sea");
+            player.Idle(8);
+            player.Picture("the fisherman wakes");
+        }
+
+        player.WaitUntilFree();
+        player.Picture("the cave after the turtle");
+        if (player.Node != "Inlet") player.WalkTo("Inlet");
+        player.ReadStory();
+        player.Expect(Step.SeaBankFishermanStory);
+        player.WaitUntilFree();
+        player.Picture("the fisherman goes to the sun");
+        if (story.ButterflyScroll.IsIn(Scroll.State.HiddenIdle))
+        {
+            player.TapUntil(story.ScrollBox, () => !story.ButterflyScroll.IsIn(Scroll.State.HiddenIdle));
+            player.Idle(2);
+            player.Picture("the butterfly's scroll");
+            player.CollectScroll(story.ButterflyScroll);
+        }
+
+        player.WaitUntilFree();
+        player.Tap(story.MooringStone);
+        player.Idle(1);
+        player.Picture("the mooring stone");
+    }
+
+    private static void HearTheFirstStory(Player player, SeaBankScenario story)
+    {
+        player.WaitUntilFree();
+        if (player.Node != "Story") player.WalkTo("Story");
+        player.WaitFor(story.Fisherman, Fisherman.State.SeaBankWaitingForSunStoryLoop, Fisherman.State.SeaBankContemplatingSunLoop);
+        player.WaitUntilFree();
+        player.Picture("the fisherman in the sun");
+        player.Tap(story.SpringTree!);
+        player.ReadStory();
+        player.Expect(Step.SeaBankFishermanStoryOneCompleted);
+    }
+
+    private static void HearTheSecondStory(Player player, SeaBankScenario story)
+    {
+        player.WaitUntilFree();
+        if (player.Node != "Lake") player.WalkTo("Lake");
+        player.WaitFor(story.Fisherman, Fisherman.State.SeaBankWithSeedPouchLoop);
+        player.WaitUntilFree();
+        player.Picture("the fisherman counts his seeds");
+        player.Tap(story.SeedPouch);
+        player.ReadStory();
+        player.Idle(4);
+        player.Picture("he opens the lake door");
+        player.Expect(Step.SeaBankFishermanStoryTwoCompleteLakeDoorOpened);
+    }
+}
+
+/// <summary>From the sea bank's first node, back the way the player came, to the isle by day.</summary>
+public sealed class SeaBankToIsleLeg() : Leg("sea-bank-to-isle", order: null, SceneNames.SeaBank)
+{
+    public override void Seed()
+    {
+        StartIn(SceneNames.SeaBank, cameFrom: SceneNames.FishermanIsleDay);
+        DataIO.SaveCurrentChapter(Chapter.Two);
+    }
+
+    public override void Play(Player player)
+    {
+        if (player.Scene == SceneNames.SeaBank)
+        {
+            player.WaitUntilFree();
+            if (player.Node != "Start") player.WalkTo("Start");
+            player.WaitUntilFree();
+            player.Picture("the way back to the isle");
+            player.TakeExit("ToTheIsle");
+        }
+
+        player.ExpectScene(SceneNames.FishermanIsleDay);
+        player.WaitUntilFree();
+        player.Picture("the isle by day");
+    }
+}
