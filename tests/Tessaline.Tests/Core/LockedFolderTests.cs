@@ -36,6 +36,7 @@ public sealed class LockedFolderTests : CoverStage
 
         Player.WaitUntil(() => Notice == told && GameMenuGUIController.Instance.HintBox.IsShown, 30);
         var shownAt = Game.World.Time;
+        Assert.False(LogoMenuGUIController.Instance.IsCovering, "The notice came while the paper of the boot sequence hid it.");
         Player.WaitUntil(() => !GameMenuGUIController.Instance.HintBox.IsShown, 30);
         Assert.True(Game.World.Time - shownAt >= 4, $"The notice was up for {Game.World.Time - shownAt:0.0} s only.");
     }

@@ -92,7 +92,7 @@ public sealed class OverlayTests : HubStage
         {
             Screen.FadeFullscreenIn(ground, 1);
             Screen.ChooseLoadingTextColor();
-            Assert.Equal(expected, new(Screen.LoadingText.Color, Screen.LoadingImage.Color));
+            Assert.Equal(expected, new(Screen.LoadingText.Color, Screen.LoadingImage.Color, Screen.LoadingText.Halo));
         }
     }
 

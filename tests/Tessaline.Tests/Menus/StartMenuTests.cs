@@ -27,6 +27,34 @@ public sealed class StartMenuTests : CoverStage
     }
 
     [Fact]
+    public void TheTeamsLastPageKeepsItsWordsUntilTheCreditsPanelComesBack()
+    {
+        Launch();
+        var panel = CreditsGUIController.Instance;
+        Player.Press<CreditsButton>();
+        Player.WaitUntil(() => Player.IsOffered<CreditsTeamButton>(), seconds: 10);
+        Player.Press<CreditsTeamButton>();
+        foreach (var page in panel.TeamCredits.Layouts[..^1])
+        {
+            Player.WaitUntil(() => page.Entity.Active && page.Alpha == 1 && Player.IsOffered<CreditsPageButton>(), seconds: 10);
+            Player.Press<CreditsPageButton>();
+        }
+
+        bool Shows(Graphic graphic) => graphic.EffectiveOpacity > 0.05f;
+        var (bare, longestBare) = (0, 0);
+        Player.HappensWithin(6, () =>
+        {
+            var isBare = !panel.TeamCredits.Layouts.Any(page => page.Entity.Active && page.Alpha > 0.05f) && !panel.ImageArray.Any(Shows);
+            bare = isBare ? bare + 1 : 0;
+            longestBare = Math.Max(longestBare, bare);
+            return panel.ImageArray.All(graphic => graphic.EffectiveOpacity > 0.9f);
+        });
+
+        Assert.True(panel.ImageArray.All(graphic => graphic.EffectiveOpacity > 0.9f), "The credits panel did not come back.");
+        Assert.True(longestBare < World.StepsPerSecond / 4, $"The paper stood bare for {longestBare} steps.");
+    }
+
+    [Fact]
     public void TheCreditsPanelClosesInASceneWithoutARatingPrompt()
     {
         Launch();

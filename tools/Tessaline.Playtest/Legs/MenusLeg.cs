@@ -65,6 +65,8 @@ public sealed class MenusLeg() : Leg("menus", order: null, SceneNames.StartMenu,
         Open<CreditsPageButton, CreditsPageButton>(player, "the libraries");
         Open<CreditsPageButton, CreditsPageButton>(player, "the typeface");
         player.Press<CreditsPageButton>();
+        player.Idle(1.5f);
+        player.Picture("the typeface, while the panel comes back");
         player.Press<CloseCreditsMenuButton>();
     }
 

@@ -76,13 +76,14 @@ public static partial class Hub
         var ring = panel.AddImage("Ring", HubArt.Ring, 250, 250).Pinned(Anchor.Center, y: 50);
         ring.Entity.Add(new RotateLoading { Speed = 0.5f });
         ring.Leader = screen.LoadingImage;
-        screen.LoadingText = panel.AddLocalizedText("SystemLoadingScene", 900, 60, size: 36).Pinned(Anchor.Center, y: -130);
+        screen.LoadingText = panel.AddLocalizedText("SystemLoadingScene", 900, 70, size: 46).Pinned(Anchor.Center, y: -135);
         Appearing(panel, Motion.Sway("Boat", degrees: 3, period: 3.6f) + Motion.Bob("Boat", height: 4, period: 2.7f));
 
-        screen.ColorsForDarkBG = new(Palette.Paper, Palette.Paper.Mix(Palette.Stone, 0.3f));
-        screen.ColorsForHalfDarkBG = new(Palette.Snow, Palette.Paper);
-        screen.ColorsForHalfBrightBG = new(Palette.Ink, Palette.Ink);
-        screen.ColorsForBrightBG = new(Palette.Slate, Palette.Ink.Mix(Palette.Slate, 0.4f));
+        // The words are the one thing on the card to be read: they take the strongest colour on each ground, on a haze of the ground's own.
+        screen.ColorsForDarkBG = new(Palette.Snow, Palette.Paper.Mix(Palette.Stone, 0.3f), Color.Black.WithAlpha(0.8f));
+        screen.ColorsForHalfDarkBG = new(Palette.Snow, Palette.Paper, Palette.Ink.WithAlpha(0.6f));
+        screen.ColorsForHalfBrightBG = new(Palette.Ink, Palette.Ink, Palette.Snow.WithAlpha(0.6f));
+        screen.ColorsForBrightBG = new(Palette.Ink, Palette.Ink.Mix(Palette.Slate, 0.4f), Palette.Snow.WithAlpha(0.8f));
     }
 
     /// <summary>A seal is pressed into the corner, and has dried away before the shortest display is over.</summary>

@@ -1,6 +1,7 @@
 namespace Tessaline.Game;
 
-public readonly record struct LoadingColors(Color Text, Color Image);
+/// <summary>The colours of the loading words and picture on one kind of ground, and the haze behind the words that lifts them off it.</summary>
+public readonly record struct LoadingColors(Color Text, Color Image, Color Halo);
 
 // The loading panel lies over the colour of the last fade, and takes colours that can be read on it.
 public sealed partial class ScreenEffectController
@@ -33,7 +34,7 @@ public sealed partial class ScreenEffectController
     {
         var ground = SceneLoading.Instance.LastFadeColor;
         var brightness = MathF.Max(ground.R, MathF.Max(ground.G, ground.B));
-        (LoadingText.Color, LoadingImage.Color) = brightness < RangeToDark ? ColorsForDarkBG
+        (LoadingText.Color, LoadingImage.Color, LoadingText.Halo) = brightness < RangeToDark ? ColorsForDarkBG
             : brightness < RangeToHalf ? ColorsForHalfDarkBG
             : brightness < RangeToBright ? ColorsForHalfBrightBG
             : ColorsForBrightBG;

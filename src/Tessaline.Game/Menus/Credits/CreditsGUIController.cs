@@ -26,7 +26,12 @@ public sealed class CreditsGUIController : Component, ISingleton
         ImageArray.ForEach(image => image.Appear(FadeInDuration));
     }
 
-    public void EnableCreditsMenuFromCreditsPanel() => After(ReturnFromTeamDelay, EnableCreditsMenu);
+    /// <summary>The team's last page keeps its words while the panel waits to come back, and has faded as the panel does.</summary>
+    public void EnableCreditsMenuFromCreditsPanel()
+    {
+        TeamCredits.HoldWords(ReturnFromTeamDelay - UITeamCredits.FadeSeconds);
+        After(ReturnFromTeamDelay, EnableCreditsMenu);
+    }
 
     public void StartDisableCreditsMenu(bool enableStartMenu)
     {

@@ -6,12 +6,14 @@ namespace Tessaline.Game;
 /// </summary>
 public sealed class UITeamCredits : Component
 {
-    private const float FadeSeconds = 1, PauseSeconds = 0.5f;
+    public const float FadeSeconds = 1;
+    private const float PauseSeconds = 0.5f;
 
     private RoutineHandle? show;
     private GraphicGroup? shown;
     private Action? delegateEnding;
     private bool isTurning;
+    private float wordsHeldFor;
 
     public List<GraphicGroup> Layouts { get; set; } = [];
 
@@ -34,13 +36,18 @@ public sealed class UITeamCredits : Component
         show = Start(Show(needDisplaylastLayout ? [Layouts[^1], .. Layouts[..^1]] : Layouts[..^1], withButton));
     }
 
+    /// <summary>The last page stays for this long before it fades, once, so that the show's ending may keep its words up while it waits.</summary>
+    public void HoldWords(float seconds) => wordsHeldFor = seconds;
+
     public void EndCredits()
     {
         if (show is not { IsRunning: true }) return;
         show.Stop();
         CreditsButton.DisableUnused();
-        if (shown is not null) Start(Hide(shown));
+        var last = shown;
         delegateEnding?.Invoke();
+        if (last is not null) Start(Hide(last, wordsHeldFor));
+        wordsHeldFor = 0;
     }
 
     protected override void OnFrame()
@@ -48,8 +55,9 @@ public sealed class UITeamCredits : Component
         if (World.Input.BackPressed) EndCredits();
     }
 
-    private static Routine Hide(GraphicGroup layout)
+    private static Routine Hide(GraphicGroup layout, float after = 0)
     {
+        yield return Wait.Seconds(after);
         yield return Wait.For(layout.FadeTo(0, FadeSeconds));
         yield return Wait.Seconds(PauseSeconds);
         layout.Entity.Active = false;

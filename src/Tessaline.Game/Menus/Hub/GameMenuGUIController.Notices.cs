@@ -55,11 +55,12 @@ public sealed partial class GameMenuGUIController
 
     /// <summary>
     /// Tells the player, once each time the disk begins to refuse the saves, that the journey goes on unsaved and why: when the
-    /// screen is uncovered, for a refusal at the start comes while the first scene is still behind its cover.
+    /// screen is uncovered, for a refusal at the start comes while the first scene is still behind its cover, or behind the paper of the
+    /// boot sequence on the first launch.
     /// </summary>
     protected override void OnFrame()
     {
-        if (ScreenEffectController.InstanceOrNull?.IsFullScreenColorOn() == true) return;
+        if (ScreenEffectController.InstanceOrNull?.IsFullScreenColorOn() == true || LogoMenuGUIController.InstanceOrNull?.IsCovering == true) return;
         var refusal = World.Files.TakeNewRefusal();
         if (refusal == DiskRefusal.None) return;
         refusalToldAt = World.Time;

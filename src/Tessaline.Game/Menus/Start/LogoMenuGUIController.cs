@@ -27,6 +27,9 @@ public sealed class LogoMenuGUIController : Component, ISingleton
 
     public bool StartCamMovementWhileBackGroundFadeOut { get; set; }
 
+    /// <summary>Whether the paper of the boot sequence still lies over the scene, even in part.</summary>
+    public bool IsCovering => BackGroundImage.Entity.Active;
+
     private static StartMenuScenario Scenario => StartMenuScenario.Instance;
 
     public void StartLogoMenuLogic()
