@@ -32,6 +32,7 @@ public static partial class AbyssDayScene
         AddBridge(root, story);
         AddWreck(root, story);
         AddFossils(root, story);
+        AddSeaBank(root, story);
         AddWays(root, story);
         AddFilms(root, story);
         AddHints(root, story);

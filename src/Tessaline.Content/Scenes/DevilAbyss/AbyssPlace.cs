@@ -15,6 +15,9 @@ public static class AbyssPlace
     public static readonly Vector3 Gate = new(0.5f, -0.35f, -7.6f), Bells = new(-1.15f, 0, 5), Wall = new(5.5f, 0.1f, 6.1f);
     public static readonly Vector3 Tower = new(25, 9, 43);
 
+    /// <summary>The fisherman's isle out beyond the chasm, and the sea bank far behind it, seen past the far end of the bridge.</summary>
+    public static readonly Vector3 FishermanIsle = new(-22, SeaLevel, -80), SeaBank = new(-1, SeaLevel, -60);
+
     public static readonly Vector3[] Approach = [BridgeEnd, Gate, new(-0.2f, -0.1f, -4), Crossroads];
 
     /// <summary>The stepping stones from the crossroads to the round door.</summary>
@@ -61,7 +64,7 @@ public static class AbyssPlace
         place.AddModel("Hollow", Hollow());
         place.AddModel("Wayside", Wayside());
         place.AddModel("Slope", Slope());
-        place.AddFishermanIsle(new(-22, SeaLevel, -80), lit: surround.IsNight);
+        place.AddFishermanIsle(FishermanIsle, lit: surround.IsNight);
         return place;
     }
 

@@ -26,24 +26,22 @@ public static partial class IsleDayScene
         bank.AddModel("Shore", SeaBankShore());
         bank.AddModel("Kiosk", KioskMesh(), SeaBankLand.Under(Kiosk)).Turned(200);
 
-        story.FishermanBoat = bank.AddBoat(BoatPlace, yaw: 195);
-        story.Fisherman = bank.AddFisherman(SceneNames.FishermanIsleDay, SeaBankLand.On(BoatPlace.X + 0.8f, BoatPlace.Z - 1.7f));
+        var cast = bank.AddFarSeaBankCast(SceneNames.FishermanIsleDay, new(Boat: BoatPlace, BoatYaw: 195,
+            Sitting: SeaBankLand.On(TreePlace.X - 1.2f, TreePlace.Z - 1.4f), OverTheBoat: BoatPlace + Up * 1.6f,
+            Lantern: BoatPlace + new Vector3(0, 1.1f, 0.4f), LanternAnchor: SeaBankLand.Under(Kiosk) + Up * 2.6f)
+        {
+            Fisherman = SeaBankLand.On(BoatPlace.X + 0.8f, BoatPlace.Z - 1.7f), SittingYaw = 200, CaveMouth = CaveMouth,
+            LanternRadius = 0.8f, CaveGlow = 1.6f, TapMargin = 1.2f,
+        });
+        (story.FishermanBoat, story.Fisherman, story.Butterfly) = (cast.Boat, cast.Fisherman, cast.Butterfly);
         story.Fisherman.IsOutOfEarshot = true;
-        story.FishermanSittingAnchor = bank.AddChild("BySpringTree", SeaBankLand.On(TreePlace.X - 1.2f, TreePlace.Z - 1.4f)).Turned(200);
+        story.FishermanSittingAnchor = cast.FishermanSittingAnchor;
         story.SpringTree = bank.AddChild("Tree", SeaBankLand.Under(TreePlace)).Turned(150).AddApricotTree();
-        story.Butterfly = bank.AddButterfly(SceneNames.FishermanIsleDay, size: 0.45f);
         story.ButterflyOnKioskAnchor = bank.AddChild("KioskRoof", SeaBankLand.Under(Kiosk) + Up * 3.3f).Turned(200);
         story.ButterflyOnTreeAnchor = bank.AddChild("TreeTop", SeaBankLand.Under(TreePlace) + ApricotTree.Tip + Up * 0.2f);
-        story.ButterflyInSeaBankAnchor = bank.AddChild("OverTheBoat", BoatPlace + Up * 1.6f);
-
-        story.LanternLight = bank.AddLanternLight(at: BoatPlace + new Vector3(0, 1.1f, 0.4f), radius: 0.8f).Tappable(1.2f);
-        story.LanternLightFollowButterfly = bank.AddLanternLight(radius: 0.8f).Tappable(1.2f);
-        story.LanternLightFollowButterfly.Entity.Name = "LanternLightFollowButterfly";
-        story.LanternLightAnchor = bank.AddChild("LightOnKiosk", SeaBankLand.Under(Kiosk) + Up * 2.6f);
-        story.CaveLight = bank.Prop<GenericAppearingObject>("CaveLight", CaveMouth, body =>
-                body.AddHalo("Glow", new(Palette.Lamplight.WithAlpha(0.55f), 1.6f) { Reach = 4 }))
-            .Pose(GenericAppearingObject.State.VisibleLoop, Motion.Pulse("Glow", 0.2f, 4.5f)).Otherwise(Pose.Hidden)
-            .Tappable(1.4f);
+        story.ButterflyInSeaBankAnchor = cast.ButterflyInSeaBankAnchor;
+        (story.LanternLight, story.LanternLightFollowButterfly, story.CaveLight) = (cast.LanternLight, cast.LanternLightFollowButterfly, cast.CaveLight);
+        story.LanternLightAnchor = cast.LanternLightAnchor;
 
         var asleep = Fisherman.State.InSeaBankSleepingLoop;
         root.Description("GlobalDayFishermanSleeping").OnTap(story.Fisherman).While(story.Fisherman.In(asleep));

@@ -26,14 +26,18 @@ public static partial class HeadDayScene
             .Pine(new(-8.5f, 2.4f, 7), 6, -0.3f, detail: 0.6f).Pine(new(9, 3.7f, 8), 5, 0.25f, detail: 0.6f, seed: 2)
             .Reeds(new(-3, 0.2f, 4.6f), 1.2f, 18, 1.4f, 0.25f));
 
-        var boat = story.FishermanBoat = bank.AddBoat(new(-1.2f, 0, 3.6f), yaw: 80).StartingIn(FishermanBoat.State.OnBeachLoop);
+        var cast = bank.AddFarSeaBankCast(SceneNames.LighthouseHeadDay, new(Boat: new(-1.2f, 0, 3.6f), BoatYaw: 80,
+            Sitting: new(1.6f, 0.5f, 5.2f), OverTheBoat: new(0.2f, 1.6f, 4.4f), Lantern: new(-3.2f, 0.3f, 2.6f),
+            LanternAnchor: new(0.5f, 1.6f, 4.3f))
+        { CaveMouth = new(7.5f, 1.6f, 8.6f), LanternRadius = 0.6f });
+        var boat = story.FishermanBoat = cast.Boat.StartingIn(FishermanBoat.State.OnBeachLoop);
         story.ButterflyLantern = bank.AddBoatLantern(boat.Entity).StartingIn(ButterflyLantern.State.HangingLoop);
         story.BoatLanternAnchor = boat.Entity.Part(Sampan.Hook);
         story.FishingBox = bank.AddFishingBox(boat.Entity);
         story.BoatFishingBoxAnchor = boat.Entity.Part(Sampan.BoxPlace);
-        var seat = story.BoatFishermanAnchor = boat.Entity.Part(Sampan.Seat);
-        story.Fisherman = bank.AddFisherman(SceneNames.LighthouseHeadDay, seat: seat).StartingIn(Fisherman.State.InSeaBankTidyBoatLoop);
-        story.FishermanSittingAnchor = bank.AddChild("OnTheShingle", new(1.6f, 0.5f, 5.2f));
+        story.BoatFishermanAnchor = boat.Entity.Part(Sampan.Seat);
+        story.Fisherman = cast.Fisherman.StartingIn(Fisherman.State.InSeaBankTidyBoatLoop);
+        story.FishermanSittingAnchor = cast.FishermanSittingAnchor;
         // Awake, he sits out on the shingle rather than in his boat.
         story.Fisherman.BoatSittingWokeUpAnchor = story.FishermanSittingAnchor;
         story.BoatHornAnchor = boat.Entity.AddChild("HornPlace", new(0.3f, 0.45f, -1.2f));
@@ -46,17 +50,10 @@ public static partial class HeadDayScene
                 Instrument.Horn.Sounding(notes).Echoing().Softer(4))])
             .Variants("FogHornDisciple", [.. ((string[])["1 - 5", "5, - 1", "2 - 5"]).Select(notes => Instrument.Horn.Sounding(notes))]);
         story.FishermanBuffaloHorn.Entity.LocalScale = new(0.6f);
-        story.LanternLight = bank.AddLanternLight(at: new(-3.2f, 0.3f, 2.6f), radius: 0.7f);
-
-        story.Butterfly = bank.AddButterfly(SceneNames.LighthouseHeadDay, new(0.2f, 1.6f, 4.4f), size: 0.45f)
-            .StartingIn(WinterButterfly.State.InSeaBankInCaveHiddenIdle);
-        story.ButterflyInSeaBankAnchor = bank.AddChild("ByTheBoat", new(0.2f, 1.6f, 4.4f));
-        story.LanternLightAnchor = bank.AddChild("LightByTheButterfly", new(0.5f, 1.6f, 4.3f));
-        story.LanternLightFollowButterfly = bank.AddLanternLight(at: new(0.5f, 1.6f, 4.3f), radius: 0.5f, name: "ButterflysLight");
+        (story.LanternLight, story.LanternLightFollowButterfly, story.CaveLight) = (cast.LanternLight, cast.LanternLightFollowButterfly, cast.CaveLight);
+        story.Butterfly = cast.Butterfly.StartingIn(WinterButterfly.State.InSeaBankInCaveHiddenIdle);
+        (story.ButterflyInSeaBankAnchor, story.LanternLightAnchor) = (cast.ButterflyInSeaBankAnchor, cast.LanternLightAnchor);
         AddKioskAndDoor(bank, story);
-        story.CaveLight = bank.Prop<GenericAppearingObject>("CaveLight", new(7.5f, 1.6f, 8.6f), body =>
-                body.AddHalo("Glow", new(Palette.Lamplight.WithAlpha(0.5f), 1.2f) { Reach = 4 }))
-            .Pose(GenericAppearingObject.State.VisibleLoop, Motion.Flicker("Glow", 0.2f, 2)).Otherwise(Pose.Hidden);
         story.ImmortalCranes =
         [
             bank.AddCrane("CraneOnTheBank", new(-5.2f, 1.3f, 6.4f), facesRight: true, height: 1.6f, phase: 0),

@@ -1,0 +1,59 @@
+namespace Tessaline.Content;
+
+/// <summary>
+/// Where the sea bank's people and lights stand, in the frame of the entity it is built under, for a view that sees the bank from
+/// across the water. The view keeps its own rocks, kiosk and tree and says where they put the boat and the perches.
+/// </summary>
+public sealed record FarSeaBankLayout(Vector3 Boat, float BoatYaw, Vector3 Sitting, Vector3 OverTheBoat, Vector3 Lantern,
+    Vector3 LanternAnchor)
+{
+    /// <summary>Where the fisherman stands when awake on the shore; when it is left out he keeps to his seat in the boat.</summary>
+    public Vector3? Fisherman { get; init; }
+
+    public float SittingYaw { get; init; }
+
+    public Vector3 CaveMouth { get; init; }
+
+    public float LanternRadius { get; init; } = 0.75f;
+
+    public float CaveGlow { get; init; } = 1.2f;
+
+    /// <summary>How far from the eye a tap still finds the lights; none when the view is only looked at.</summary>
+    public float? TapMargin { get; init; }
+}
+
+/// <summary>The sea bank's cast as a far view places it: the chapter and the story's flags choose which of them show.</summary>
+public sealed record FarSeaBankCast(FishermanBoat Boat, Fisherman Fisherman, WinterButterfly Butterfly, LanternLight LanternLight,
+    LanternLight LanternLightFollowButterfly, GenericAppearingObject CaveLight, Entity FishermanSittingAnchor, Entity ButterflyInSeaBankAnchor,
+    Entity LanternLightAnchor);
+
+public static class FarSeaBank
+{
+    /// <summary>The boat, the fisherman, the butterfly, her two lanterns and the cave's glow, all cards and halos, cheap at any distance.</summary>
+    /// <param name="scene">The scene whose voices the fisherman and the butterfly speak in.</param>
+    public static FarSeaBankCast AddFarSeaBankCast(this Entity bank, string scene, FarSeaBankLayout layout)
+    {
+        var boat = bank.AddBoat(layout.Boat, yaw: layout.BoatYaw);
+        var fisherman = layout.Fisherman is { } standing
+            ? bank.AddFisherman(scene, standing)
+            : bank.AddFisherman(scene, seat: boat.Entity.Part(Sampan.Seat));
+        var sitting = bank.AddChild("FishermanOnTheShore", layout.Sitting).Turned(layout.SittingYaw);
+        var butterfly = bank.AddButterfly(scene, layout.OverTheBoat, size: 0.45f);
+        var overTheBoat = bank.AddChild("OverTheBoat", layout.OverTheBoat);
+
+        var lantern = bank.AddLanternLight(at: layout.Lantern, radius: layout.LanternRadius);
+        var following = bank.AddLanternLight(at: layout.LanternAnchor, radius: layout.LanternRadius, name: "LanternLightFollowButterfly");
+        var hook = bank.AddChild("LightByTheButterfly", layout.LanternAnchor);
+        var cave = bank.Prop<GenericAppearingObject>("CaveLight", layout.CaveMouth, body =>
+                body.AddHalo("Glow", new(Palette.Lamplight.WithAlpha(0.55f), layout.CaveGlow) { Reach = 4 }))
+            .Pose(GenericAppearingObject.State.VisibleLoop, Motion.Pulse("Glow", 0.2f, 4.5f)).Otherwise(Pose.Hidden);
+        if (layout.TapMargin is { } margin)
+        {
+            lantern.Tappable(margin);
+            following.Tappable(margin);
+            cave.Tappable(margin + 0.2f);
+        }
+
+        return new(boat, fisherman, butterfly, lantern, following, cave, sitting, overTheBoat, hook);
+    }
+}
