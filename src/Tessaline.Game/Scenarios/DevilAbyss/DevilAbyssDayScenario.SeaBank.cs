@@ -39,10 +39,7 @@ public sealed partial class DevilAbyssDayScenario
     private void DressTheSeaBank()
     {
         var (chapter, isTurtleOut) = (ChapterIndex, Has(GlobalSequenceKeys.TurtleOutOfItsLair));
-        Fisherman?.CurState = chapter >= Chapter.Five || Has(GlobalSequenceKeys.FishermanHasQuitSeaBank) ? Fisherman.State.InSeaBankHiddenInKiosk
-            : chapter == Chapter.Four && isTurtleOut ? Fisherman.State.InSeaBankSittingLoopTimed
-            : Has(GlobalSequenceKeys.HasDiscoveredSeaBank) ? Fisherman.State.InSeaBankSleepingLoop
-            : Fisherman.State.InSeaBankTidyBoatLoop;
+        Fisherman?.CurState = SeaBankFisherman.On(chapter);
 
         const WinterButterfly.State inTheCave = WinterButterfly.State.InSeaBankInCaveHiddenIdle;
         const LanternLight.State alight = Game.LanternLight.State.AlightInCalmWavesLoop, dark = Game.LanternLight.State.HiddenIdle;

@@ -149,11 +149,7 @@ public sealed partial class FishermanIsleDayScenario : Scenario
     {
         static bool Has(string flag) => DataIO.TryGetSpecifiedSequenceData(flag);
         var turtleIsOut = Has(GlobalSequenceKeys.TurtleOutOfItsLair);
-        var hasLeft = chapter >= Chapter.Five || Has(GlobalSequenceKeys.FishermanHasQuitSeaBank);
-        Fisherman.CurState = hasLeft ? FishermanState.InSeaBankHiddenInKiosk
-            : chapter == Chapter.Four && turtleIsOut ? FishermanState.InSeaBankSittingLoopTimed
-            : Has(GlobalSequenceKeys.HasDiscoveredSeaBank) ? FishermanState.InSeaBankSleepingLoop
-            : FishermanState.InSeaBankTidyBoatLoop;
+        Fisherman.CurState = SeaBankFisherman.On(chapter);
 
         const ButterflyState inCave = ButterflyState.InSeaBankInCaveHiddenIdle, onKiosk = ButterflyState.InSeaBankOnKioskLoop;
         (ButterflyState, LightState, LightState, GenericAppearingObject.State)? dressing = chapter switch

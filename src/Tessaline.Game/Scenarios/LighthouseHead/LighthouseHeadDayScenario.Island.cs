@@ -72,13 +72,7 @@ public sealed partial class LighthouseHeadDayScenario
 
     private void DressTheIsland()
     {
-        Fisherman.CurState = (ChapterIndex, Has(GlobalSequenceKeys.FishermanHasQuitSeaBank)) switch
-        {
-            ( >= Chapter.Five, _) or (_, true) => InSeaBankHiddenInKiosk,
-            (Chapter.Four, _) when Has(GlobalSequenceKeys.TurtleOutOfItsLair) => InSeaBankSittingLoopTimed,
-            _ when Has(GlobalSequenceKeys.HasDiscoveredSeaBank) => InSeaBankSleepingLoop,
-            _ => InSeaBankTidyBoatLoop,
-        };
+        Fisherman.CurState = SeaBankFisherman.On(ChapterIndex);
 
         var isTurtleOut = Has(GlobalSequenceKeys.TurtleOutOfItsLair);
         var isButterflyAtTheCave = Has(GlobalSequenceKeys.CaveEntranceReachedByButterfly) && !isTurtleOut;
