@@ -16,7 +16,7 @@ public static class AbyssPlace
     public static readonly Vector3 Tower = new(25, 9, 43);
 
     /// <summary>The fisherman's isle out beyond the chasm, and the sea bank far behind it, seen past the far end of the bridge.</summary>
-    public static readonly Vector3 FishermanIsle = new(-22, SeaLevel, -80), SeaBank = new(-1, SeaLevel, -60);
+    public static readonly Vector3 FishermanIsle = new(-22, SeaLevel, -80), SeaBank = new(-5, SeaLevel, -60);
 
     public static readonly Vector3[] Approach = [BridgeEnd, Gate, new(-0.2f, -0.1f, -4), Crossroads];
 
