@@ -34,33 +34,18 @@ public sealed partial class DevilAbyssDayScenario
 
     public bool ShowSpringTree { get; set; } = true;
 
-    private static bool Has(string flag) => DataIO.TryGetSpecifiedSequenceData(flag);
-
     private void DressTheSeaBank()
     {
-        var (chapter, isTurtleOut) = (ChapterIndex, Has(GlobalSequenceKeys.TurtleOutOfItsLair));
-        Fisherman?.CurState = SeaBankFisherman.On(chapter);
-
-        const WinterButterfly.State inTheCave = WinterButterfly.State.InSeaBankInCaveHiddenIdle;
-        const LanternLight.State alight = Game.LanternLight.State.AlightInCalmWavesLoop, dark = Game.LanternLight.State.HiddenIdle;
-        const GenericAppearingObject.State lit = GenericAppearingObject.State.VisibleLoop, unlit = GenericAppearingObject.State.HiddenIdle;
-        var lights = chapter switch
-        {
-            Chapter.Four when isTurtleOut => (WinterButterfly.State.InSeaBankOnKioskLoop, dark, alight, unlit),
-            <= Chapter.Four when isTurtleOut || !Has(GlobalSequenceKeys.CaveEntranceReachedByButterfly) => (inTheCave, alight, dark, unlit),
-            <= Chapter.Four => (inTheCave, dark, dark, lit),
-            Chapter.Five => (WinterButterfly.State.InSeaBankOnKioskLoop, dark, alight, unlit),
-            >= Chapter.Six => (WinterButterfly.State.HiddenIdle, dark, dark, unlit),
-            _ => ((WinterButterfly.State, LanternLight.State, LanternLight.State, GenericAppearingObject.State)?)null,
-        };
-        if (lights is not var (butterfly, lantern, following, cave)) return;
+        var chapter = ChapterIndex;
+        Fisherman?.CurState = SeaBankMorning.Fisherman(chapter);
+        if (SeaBankMorning.Lights(chapter) is not var (butterfly, lantern, following, cave)) return;
         Butterfly?.CurState = butterfly;
         LanternLight?.CurState = lantern;
         LanternLightFollowButterfly?.CurState = following;
         CaveLight?.CurState = cave;
 
         // The butterfly's light in the cave mouth means that the fisherman has gone to sleep waiting for it.
-        if (cave == lit) Fisherman?.CurState = Fisherman.State.InSeaBankSleepingLoop;
+        if (cave == GenericAppearingObject.State.VisibleLoop) Fisherman?.CurState = Fisherman.State.InSeaBankSleepingLoop;
     }
 
     private void SetBehaviorsPositions()

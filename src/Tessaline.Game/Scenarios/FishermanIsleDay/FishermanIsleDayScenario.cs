@@ -10,8 +10,6 @@ namespace Tessaline.Game;
 /// </summary>
 public sealed partial class FishermanIsleDayScenario : Scenario
 {
-    private const GenericAppearingObject.State Unlit = GenericAppearingObject.State.HiddenIdle;
-
     private Crossway? lastCrossway;
     private Bridge.State bridgeState;
 
@@ -147,22 +145,8 @@ public sealed partial class FishermanIsleDayScenario : Scenario
     /// <summary>What can be seen of the sea bank across the water: the fisherman, the butterfly and the lights about them.</summary>
     private void DressTheSeaBank(int chapter)
     {
-        static bool Has(string flag) => DataIO.TryGetSpecifiedSequenceData(flag);
-        var turtleIsOut = Has(GlobalSequenceKeys.TurtleOutOfItsLair);
-        Fisherman.CurState = SeaBankFisherman.On(chapter);
-
-        const ButterflyState inCave = ButterflyState.InSeaBankInCaveHiddenIdle, onKiosk = ButterflyState.InSeaBankOnKioskLoop;
-        (ButterflyState, LightState, LightState, GenericAppearingObject.State)? dressing = chapter switch
-        {
-            Chapter.Four when turtleIsOut => (onKiosk, LightState.HiddenIdle, LightState.AlightInCalmWavesLoop, Unlit),
-            <= Chapter.Four when turtleIsOut || !Has(GlobalSequenceKeys.CaveEntranceReachedByButterfly) =>
-                (inCave, LightState.AlightInCalmWavesLoop, LightState.HiddenIdle, Unlit),
-            <= Chapter.Four => (inCave, LightState.HiddenIdle, LightState.HiddenIdle, GenericAppearingObject.State.VisibleLoop),
-            Chapter.Five => (onKiosk, LightState.HiddenIdle, LightState.AlightInCalmWavesLoop, Unlit),
-            >= Chapter.Six => (ButterflyState.HiddenIdle, LightState.HiddenIdle, LightState.HiddenIdle, Unlit),
-            _ => null,
-        };
-        if (dressing is var (butterfly, light, followingLight, caveLight))
+        Fisherman.CurState = SeaBankMorning.Fisherman(chapter);
+        if (SeaBankMorning.Lights(chapter) is var (butterfly, light, followingLight, caveLight))
         {
             (Butterfly.CurState, LanternLight.CurState, LanternLightFollowButterfly.CurState, CaveLight.CurState) =
                 (butterfly, light, followingLight, caveLight);

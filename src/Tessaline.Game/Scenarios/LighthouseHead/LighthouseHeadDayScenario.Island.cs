@@ -72,7 +72,7 @@ public sealed partial class LighthouseHeadDayScenario
 
     private void DressTheIsland()
     {
-        Fisherman.CurState = SeaBankFisherman.On(ChapterIndex);
+        Fisherman.CurState = SeaBankMorning.Fisherman(ChapterIndex);
 
         var isTurtleOut = Has(GlobalSequenceKeys.TurtleOutOfItsLair);
         var isButterflyAtTheCave = Has(GlobalSequenceKeys.CaveEntranceReachedByButterfly) && !isTurtleOut;
