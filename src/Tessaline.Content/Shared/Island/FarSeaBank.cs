@@ -29,7 +29,7 @@ public sealed record FarSeaBankCast(FishermanBoat Boat, Fisherman Fisherman, Win
 
 public static class FarSeaBank
 {
-    /// <summary>The boat, the fisherman and the butterfly as cards, and her two lanterns and the cave's glow as halos.</summary>
+    /// <summary>The boat, the fisherman, the butterfly, her two lanterns and the cave's glow, with the perches the story puts them at.</summary>
     /// <param name="scene">The scene whose voices the fisherman and the butterfly speak in.</param>
     public static FarSeaBankCast AddFarSeaBankCast(this Entity bank, string scene, FarSeaBankLayout layout)
     {
