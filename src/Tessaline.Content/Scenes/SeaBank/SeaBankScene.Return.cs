@@ -165,9 +165,9 @@ public static partial class SeaBankScene
             .When(story.SequenceTracker.In(Step.SeaBankTurtleGoingOutOfCave))
             .Filmed(
                 new(0, eye, CaveMouth, 50),
-                new(5, new(3.6f, 2.9f, -9.8f), onTheSand + Up * 0.8f, 54),
-                new(9.5f, new(5.5f, 2.4f, -4.5f), inTheShallows + Up * 0.5f, 52),
-                new(12.5f, new(6, 2.6f, -5), new(14, 0, 10), 50),
+                new(5, new(2.5f, 3.4f, -11.5f), onTheSand + Up * 0.8f, 50),
+                new(9.5f, new(3, 3.6f, -9), inTheShallows + Up * 0.5f, 55),
+                new(12.5f, new(4, 3.4f, -8), new(14, 0, 10), 50),
                 new(16, new(-1.5f, 1.8f, -6), story.Fisherman.Entity.Position + Up * 0.6f, 46),
                 Shot.From(22, story.CaveEntranceCrossway))
             .Cue(1, script.CaveIceBarrierStateChangeToFalling01Transition)
