@@ -40,9 +40,12 @@ public static partial class SeaBankScene
             .Tappable(1.1f, Up * 1.1f)
             .Pose(Door.State.OpenedLoop, Pose.Turn("Leaf", yaw: 80))
             .Plays(Door.State.OpenedTransition, 2.5f, Pose.Turn("Leaf", yaw: 80).Between(0, 2.5f))
+            .Plays(Door.State.LockedUseTransition, 0.5f, Motion.Rattle("Leaf", new Vector3(0, 4, 0)).Between(0, 0.5f))
             .Pose([Door.State.HiddenIdle, Door.State.HiddenWithSoundIdle, Door.State.HiddenFromSightIdle], Pose.Hidden)
             .Otherwise(Pose.Rest)
-            .Sound("Opening", Foley.DoorCreak);
+            .Sound("Opening", Foley.DoorCreak)
+            .Sound("Locked", Foley.Latch.Softer(4))
+            .Sound("Closing", Foley.DoorShut.Softer(4));
         var away = Vector3.Normalize(LakeDoorPlace - story.LakeCrossway.Entity.Position) with { Y = 0 };
         root.AddModel("LakeCliff", new Mesh()
             .Rock(LakeDoorPlace + away * 1.7f - Up * 0.4f, new(4.6f, 3.4f, 1.8f), Finish.Rock, 0.8f, seed: 11)
