@@ -16,7 +16,7 @@ public static partial class TurtleCaveScene
     private static readonly Vector3[] Roosts =
     [
         new(-1.3f, 2.55f, 9.6f), new(-0.6f, 2.8f, 10.3f), new(0.2f, 2.6f, 9.4f), new(0.9f, 2.85f, 10.5f),
-        new(1.6f, 2.5f, 9.7f), new(-0.1f, 2.95f, 11.2f), new(1.1f, 2.7f, 11.4f),
+        new(1.6f, 2.5f, 9.7f), new(-0.1f, 2.75f, 11.2f), new(1.1f, 2.6f, 11.4f),
     ];
 
     private static void AddBats(Entity root, TurtleCaveScenario story)
@@ -46,8 +46,10 @@ public static partial class TurtleCaveScene
                     .Sweep([new(0, 0, 0), new(0, -0.05f, 0)], 0.008f, Finish.Ink));
                 body.AddModel("LeftWing", Wing(-1), new(-0.04f, -0.06f, 0));
                 body.AddModel("RightWing", Wing(1), new(0.04f, -0.06f, 0));
+                // Large enough to be found against the dark roof, and to be touched.
+                body.Scaled(1.7f);
             })
-            .Tappable(new Vector3(0.5f, 0.55f, 0.4f), new(0, -0.2f, 0))
+            .Tappable(new Vector3(0.36f, 0.42f, 0.3f), new(0, -0.18f, 0))
             .UsedFrom(tunnel);
         var hanging = Motion.Sway(Motion.Body, 4, 3.6f + i * 0.3f, phase: i * 0.17f) + Motion.Breathe("Body", 0.02f, 2.4f);
         var spread = Pose.Turn("LeftWing", roll: -70) + Pose.Turn("RightWing", roll: 70);
@@ -74,16 +76,19 @@ public static partial class TurtleCaveScene
 
     private static Coin AddCoin(Entity root, int i)
     {
-        var at = Roosts[i] + new Vector3(0.07f, -0.22f, -0.08f);
+        var at = Roosts[i] + new Vector3(0.12f, -0.36f, -0.12f);
         var coin = root.Prop<Coin>($"Coin{i + 1:00}", at, body => body.AddModel("Coin", CoinMesh(), default).Scaled(1.3f));
         coin.RootTransform = coin.Entity;
         var drop = PilePlace + new Vector3(0.05f * (i - 3), 0.3f, 0.04f * (i % 3)) - at;
-        var falling = Motion.Along(Motion.Body, 0, 1.2f, Ease.In, Vector3.Zero, drop * new Vector3(0.5f, 0.3f, 0.5f), drop)
-            + Motion.Spin("Coin", new(0, 540, 200));
+        // It flutters down slowly enough for the eye to follow it to the heap, which the story turns to after two seconds.
+        const float fall = 2.6f;
+        var falling = Motion.Along(Motion.Body, 0, fall, Ease.In, Vector3.Zero, drop * new Vector3(0.25f, 0.2f, 0.1f),
+                drop * new Vector3(0.6f, 0.55f, 0.4f), drop)
+            + Motion.Spin("Coin", new(0, 400, 160));
         return coin
             .Pose(Coin.State.UnderBatWingIdle, Motion.Sway("Coin", 8, 3.6f + i * 0.3f))
-            .Plays(Coin.State.FallingTransition, 1.2f, falling)
-            .Cue(Coin.State.FallingTransition, 1.15f, coin.PlayFallSoundAtRandom)
+            .Plays(Coin.State.FallingTransition, fall, falling)
+            .Cue(Coin.State.FallingTransition, fall - 0.05f, coin.PlayFallSoundAtRandom)
             .Plays(Coin.State.InPileTransition, 0.5f, Pose.Move(Motion.Body, drop) + Motion.FadeOut(Motion.Body, 0, 0.5f))
             .Otherwise(Pose.Hidden)
             .StartingIn(Coin.State.UnderBatWingIdle)

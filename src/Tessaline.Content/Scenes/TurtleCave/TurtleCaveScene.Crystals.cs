@@ -148,7 +148,7 @@ public static partial class TurtleCaveScene
             .Tappable(new Vector3(0.8f, 1.1f, 0.4f));
         pickaxe.UsedFrom(story.GateCrossway);
         (pickaxe.VisualTransform, pickaxe.Crystals, pickaxe.ScaleInDirt) = (pickaxe.Entity.Part(Motion.Body), crystals, 1.4f);
-        pickaxe.SteadyTransform = root.AddChild("PickaxeAtRest", new(5.5f, 1.05f, 13.9f)).Turned(yaw: -20, roll: -20);
+        pickaxe.SteadyTransform = root.AddChild("PickaxeAtRest", new(5.2f, 1.1f, 14.7f)).Turned(yaw: 30, roll: -15);
         var buried = Pose.Move("Pick", y: -0.25f) + Pose.Turn("Pick", roll: 28) + Pose.Hide("Gleam");
         var held = Motion.Float("Pick", 0.04f, 6, 2.6f) + Motion.Pulse("Gleam", 0.5f, 2);
         var lying = Pose.Turn("Pick", roll: 80) + Pose.Move("Pick", y: -0.9f) + Pose.Hide("Gleam");

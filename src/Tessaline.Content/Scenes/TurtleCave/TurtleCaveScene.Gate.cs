@@ -28,7 +28,8 @@ public static partial class TurtleCaveScene
             .Tappable(new Vector3(3.2f, 3.2f, 0.5f));
         gate.IceFallingCaveFXOneShotAnchor = root.AddChild("IceOverTheGate", DoorMiddle + new Vector3(0, 2.2f, -0.8f));
         var shut = Pose.Hide("Beyond");
-        var rolledAside = Pose.Move("Door", x: 3.1f, z: 0.25f) + Pose.Turn("Door", roll: -200);
+        // The door sinks into the floor like a stone into water, and leaves every fossil round it in sight.
+        var rolledAside = Pose.Move("Door", y: -3.4f, z: 0.2f) + Pose.Fade("Door", 0);
         var screaming = shut + Motion.Tremble("Door", 0.025f);
         var rumble = root.Effect("GateRolling", Foley.StoneGrind.Transposed(-5) + Foley.Rumble.Softer(2));
         var roar = root.Effect("TurtleScream", (Foley.Grumble.Transposed(-12) + Foley.Rumble).Echoing(0.4f).Louder(2));

@@ -145,13 +145,7 @@ public static partial class TurtleCaveScene
     {
         var crab = root.AddCrab(name, SceneNames.TurtleCave, at, root.NpcPath($"{name}Hole", at, at + new Vector3(0.1f, 0, 0.1f)));
         (crab.LivesInTheCaveSand, crab.CrabTrap, crab.CrabTrapAnchor, crab.TrueSaveMode) = (true, trap, mouth, SaveMode.None);
-        var below = Pose.Move(Motion.Body, y: -0.15f) + Pose.Fade(Motion.Body, 0);
-        return crab
-            .Plays(Crab.State.TurtleCaveAppearingTransition, 0.9f, below.Weighted(t => 1 - Ease.Smooth(Maths.Clamp01(t / 0.8f))))
-            .Plays(Crab.State.TurtleCaveInCrabTrapTransition, 0.6f, Pose.Scale(Motion.Body, 0.5f).Between(0, 0.5f) + Motion.FadeOut(Motion.Body, 0.2f, 0.6f))
-            .Plays(Crab.State.TurtleCaveBuringTransition, 0.9f, below.Between(0, 0.8f))
-            .Plays(Crab.State.TurtleCaveInTrapTransition, 0.3f, Pose.Hidden)
-            .StartingIn(Crab.State.TurtleCaveHiddenIdle);
+        return crab.StartingIn(Crab.State.TurtleCaveHiddenIdle);
     }
 
     private static void AddChest(Entity root, TurtleCaveScenario story, Crossway gate)
