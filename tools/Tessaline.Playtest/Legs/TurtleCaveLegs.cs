@@ -47,6 +47,7 @@ public sealed class TurtleCaveSidesLeg() : Leg("cave-sides", order: null, SceneN
         {
             var story = player.Find<TurtleCaveScenario>();
             if (player.StoryStep == Step.TurtleCaveEntranceButterflyJustEntered) TurtleCaveLegs.FollowTheButterflyIn(player);
+            TurtleCaveLegs.TakeTheScrollsInSight(player, story);
             TurtleCaveLegs.OpenTheChest(player, story);
             if (player.StoryStep == Step.TurtleCaveArrivedAtGate)
             {
@@ -77,6 +78,16 @@ internal static class TurtleCaveLegs
     /// <summary>The first leg carries the cores in the order of the fossils round the door.</summary>
     public static CrystalCore[] GateOrder(TurtleCaveScenario story) =>
         [story.CrystalCoreWood, story.CrystalCoreFire, story.CrystalCoreEarth, story.CrystalCoreMetal];
+
+    /// <summary>A scroll that a resumed visit shows at once holds the view until it is taken.</summary>
+    public static void TakeTheScrollsInSight(Player player, TurtleCaveScenario story)
+    {
+        player.Idle(1);
+        foreach (var scroll in new[] { story.SeaOtterScroll, story.CosmicBatScroll, story.DragonPearlScroll })
+        {
+            if (!scroll.IsIn(Scroll.State.HiddenIdle, Scroll.State.CollectedIdle)) player.CollectScroll(scroll);
+        }
+    }
 
     public static void SeedArrival()
     {
