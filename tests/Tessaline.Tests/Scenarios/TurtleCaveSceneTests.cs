@@ -41,31 +41,21 @@ public sealed class TurtleCaveSceneTests : IDisposable
         Player.WaitUntil(() => !story.DragonPearlScroll.IsIn(Scroll.State.HiddenIdle), seconds: 5);
     }
 
-    [Fact]
-    public void The_otter_eating_while_the_player_is_away_from_the_gate_leaves_the_player_free()
+    /// <summary>The look at the otter's meal holds the player only where the otter can be seen: from the gate.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_otter_eating_is_watched_from_the_gate_and_leaves_a_player_elsewhere_free(bool atTheGate)
     {
-        var story = Enter();
-        story.CrystalCoreWood.CurState = CrystalCore.State.OverWaterHiddenInWaterIdle;
-        story.Otter.CurState = Loutre.State.SteadyLoop;
-        Player.Idle(0.5f);
-        story.Otter.ActionOnCombination(UnitType.Metal);
-        Player.Idle(4);
-        Assert.Equal("Start", Player.Node);
-        Assert.False(PlayerController.Instance.IsLocked);
-        Assert.False(ScreenEffectController.Instance.IsBlackBarsEnabled);
-    }
-
-    [Fact]
-    public void The_otter_eating_is_watched_from_the_gate()
-    {
-        var story = AtTheGate();
+        var story = atTheGate ? AtTheGate() : Enter();
         story.CrystalCoreWood.CurState = CrystalCore.State.OverWaterHiddenInWaterIdle;
         story.Otter.CurState = Loutre.State.SteadyLoop;
         Player.Idle(0.5f);
         story.Otter.ActionOnCombination(UnitType.Metal);
         Player.Idle(2.5f);
-        Assert.True(PlayerController.Instance.IsLocked);
-        Assert.True(ScreenEffectController.Instance.IsBlackBarsEnabled);
+        Assert.Equal(atTheGate ? "Gate" : "Start", Player.Node);
+        Assert.Equal(atTheGate, PlayerController.Instance.IsLocked);
+        Assert.Equal(atTheGate, ScreenEffectController.Instance.IsBlackBarsEnabled);
     }
 
     [Fact]

@@ -96,22 +96,21 @@ internal static class TurtleCaveLegs
         DataIO.SaveGlobalSequenceData(GlobalSequenceKeys.CaveEntranceReachedByButterfly, true);
     }
 
+    // Waiting to be free reads whatever story comes up first, so this also serves a visit whose entrance story is already told.
     public static void FollowTheButterflyIn(Player player)
     {
         player.Idle(1.5f);
         player.Picture("the butterfly comes in");
-        player.ReadStory();
         player.WaitUntilFree();
         player.Picture("the cave's mouth");
-        player.WalkTo("Tunnel");
+        if (player.Node == "Start") player.WalkTo("Tunnel");
         player.WaitUntilFree();
         player.Picture("the bats of the tunnel");
         player.WalkTo("Gate");
         player.Idle(4);
         player.Picture("the turtle screams behind its gate");
-        player.ReadStory();
-        player.Expect(Step.TurtleCaveArrivedAtGate);
         player.WaitUntilFree();
+        player.Expect(Step.TurtleCaveArrivedAtGate);
         player.Picture("the turtle's gate");
     }
 

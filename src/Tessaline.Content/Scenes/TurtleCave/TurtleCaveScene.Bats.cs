@@ -32,18 +32,47 @@ public static partial class TurtleCaveScene
             story.Coins[i] = AddCoin(root, i);
             story.Bats[i] = AddBat(root, i, tunnel).With(bat => bat.CurCoin = story.Coins[i]);
         }
+
+        AddRestlessBat(root, story.StartCrossway);
+    }
+
+    // One bat of the mouth keeps no coin: touched, it flies out toward the light and comes home again.
+    private static void AddRestlessBat(Entity root, Crossway start)
+    {
+        var roost = new Vector3(-1.1f, 2.75f, 4.2f);
+        var bat = root.Prop<CosmicBat>("RestlessBat", roost, body =>
+            {
+                body.AddModel("Body", BatBody());
+                body.AddModel("LeftWing", Wing(-1), new(-0.04f, -0.06f, 0));
+                body.AddModel("RightWing", Wing(1), new(0.04f, -0.06f, 0));
+                body.Scaled(1.7f);
+            })
+            .Tappable(new Vector3(0.36f, 0.42f, 0.3f), new(0, -0.18f, 0))
+            .UsedFrom(start);
+        bat.TargetScene = SceneNames.TurtleCave;
+        bat.Walks(CosmicBat.Walk.CosmicBatFlyingToButterfly,
+            root.NpcPath("RestlessBatFlight", roost, new(-0.4f, 2.3f, 2.6f), new(0.6f, 2.1f, 0.6f), new(0.2f, 2.4f, -1.6f)));
+        var hanging = Motion.Sway(Motion.Body, 4, 3.3f) + Motion.Breathe("Body", 0.02f, 2.2f);
+        var spread = Pose.Turn("LeftWing", roll: -80) + Pose.Turn("RightWing", roll: 80) + Pose.Turn(Motion.Body, roll: 180);
+        var flying = spread + Motion.Sway("LeftWing", 35, 0.22f) + Motion.Sway("RightWing", 35, 0.22f);
+        bat.Pose(CosmicBat.State.TurtleCaveHangingLoop, hanging)
+            .Pose([CosmicBat.State.TurtleCaveFlyingToButterflyLoopTimed, CosmicBat.State.TurtleCaveFlyingBackLoopTimed], flying)
+            .Plays(CosmicBat.State.TurtleCaveHangingUseTransition, 0.8f, hanging + Motion.Tremble("Body", 0.01f).DyingAway(0.8f))
+            .Plays(CosmicBat.State.TurtleCaveTakingOffTransition, 1.4f, hanging + flying.Briefly(0, 1.4f))
+            .Plays(CosmicBat.State.TurtleCaveSurprisedTransition, 0.6f, flying + Motion.Tremble(Motion.Body, 0.03f).DyingAway(0.6f))
+            .Transition(CosmicBat.State.TurtleCaveLandingTransition, CosmicBat.State.TurtleCaveFlyingBackLoopTimed,
+                CosmicBat.State.TurtleCaveHangingLoop, 0.8f)
+            .Otherwise(Pose.Hidden)
+            .Cue(CosmicBat.State.TurtleCaveTakingOffTransition, 0, root.Effect("RestlessBatWings",
+                Foley.Wings.Softer(3) + Foley.Squeak.Transposed(7).Echoing(0.22f).Delayed(0.2f).Softer(6)).Play)
+            .StartingIn(CosmicBat.State.TurtleCaveHangingLoop);
     }
 
     private static Bat AddBat(Entity root, int i, Crossway tunnel)
     {
         var bat = root.Prop<Bat>($"Bat{i + 1:00}", Roosts[i], body =>
             {
-                body.AddModel("Body", new Mesh()
-                    .Ball(new(0, -0.16f, 0), new(0.13f, 0.24f, 0.12f), Fur, 0.7f)
-                    .Ball(new(0, -0.31f, 0.01f), new(0.09f, 0.08f, 0.08f), Fur, 0.6f)
-                    .Sweep([new(-0.03f, -0.34f, 0.02f), new(-0.05f, -0.39f, 0.02f)], 0.015f, Fur, tip: 0.003f)
-                    .Sweep([new(0.03f, -0.34f, 0.02f), new(0.05f, -0.39f, 0.02f)], 0.015f, Fur, tip: 0.003f)
-                    .Sweep([new(0, 0, 0), new(0, -0.05f, 0)], 0.008f, Finish.Ink));
+                body.AddModel("Body", BatBody());
                 body.AddModel("LeftWing", Wing(-1), new(-0.04f, -0.06f, 0));
                 body.AddModel("RightWing", Wing(1), new(0.04f, -0.06f, 0));
                 // Large enough to be found against the dark roof, and to be touched.
@@ -65,6 +94,14 @@ public static partial class TurtleCaveScene
             .Variants("Scream", 3, Foley.Squeak.Transposed(5).Echoing(0.22f).Softer(4));
     }
 
+    /// <summary>A furred body hanging head down from its feet, with its two ears below.</summary>
+    private static Mesh BatBody() => new Mesh()
+        .Ball(new(0, -0.16f, 0), new(0.13f, 0.24f, 0.12f), Fur, 0.7f)
+        .Ball(new(0, -0.31f, 0.01f), new(0.09f, 0.08f, 0.08f), Fur, 0.6f)
+        .Sweep([new(-0.03f, -0.34f, 0.02f), new(-0.05f, -0.39f, 0.02f)], 0.015f, Fur, tip: 0.003f)
+        .Sweep([new(0.03f, -0.34f, 0.02f), new(0.05f, -0.39f, 0.02f)], 0.015f, Fur, tip: 0.003f)
+        .Sweep([new(0, 0, 0), new(0, -0.05f, 0)], 0.008f, Finish.Ink);
+
     // A wing folded down the body, drawn as a scalloped leaf of skin on its finger bones.
     private static Mesh Wing(int side)
     {
@@ -79,6 +116,7 @@ public static partial class TurtleCaveScene
         var at = Roosts[i] + new Vector3(0.12f, -0.36f, -0.12f);
         var coin = root.Prop<Coin>($"Coin{i + 1:00}", at, body => body.AddModel("Coin", CoinMesh(), default).Scaled(1.3f));
         coin.RootTransform = coin.Entity;
+        var chink = coin.Entity.Part(Motion.Body).Add<CoinSoundAnimationEvent>();
         var drop = PilePlace + new Vector3(0.05f * (i - 3), 0.3f, 0.04f * (i % 3)) - at;
         // It flutters down slowly enough for the eye to follow it to the heap, which the story turns to after two seconds.
         const float fall = 2.6f;
@@ -88,7 +126,7 @@ public static partial class TurtleCaveScene
         return coin
             .Pose(Coin.State.UnderBatWingIdle, Motion.Sway("Coin", 8, 3.6f + i * 0.3f))
             .Plays(Coin.State.FallingTransition, fall, falling)
-            .Cue(Coin.State.FallingTransition, fall - 0.05f, coin.PlayFallSoundAtRandom)
+            .Cue(Coin.State.FallingTransition, fall - 0.05f, chink.PlayFallSoundAtRandom)
             .Plays(Coin.State.InPileTransition, 0.5f, Pose.Move(Motion.Body, drop) + Motion.FadeOut(Motion.Body, 0, 0.5f))
             .Otherwise(Pose.Hidden)
             .StartingIn(Coin.State.UnderBatWingIdle)

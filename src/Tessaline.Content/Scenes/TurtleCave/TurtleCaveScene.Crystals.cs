@@ -147,6 +147,7 @@ public static partial class TurtleCaveScene
             })
             .Tappable(new Vector3(0.8f, 1.1f, 0.4f));
         pickaxe.UsedFrom(story.GateCrossway);
+        var ring = pickaxe.Entity.Part(Motion.Body).Add(new PickaxeSoundAnimationEvent { Pickaxe = pickaxe });
         (pickaxe.VisualTransform, pickaxe.Crystals, pickaxe.ScaleInDirt) = (pickaxe.Entity.Part(Motion.Body), crystals, 1.4f);
         pickaxe.SteadyTransform = root.AddChild("PickaxeAtRest", new(5.2f, 1.1f, 14.7f)).Turned(yaw: 30, roll: -15);
         var buried = Pose.Move("Pick", y: -0.25f) + Pose.Turn("Pick", roll: 28) + Pose.Hide("Gleam");
@@ -161,7 +162,7 @@ public static partial class TurtleCaveScene
             .Transition(Pickaxe.State.FromDirtToSteadyTransition, Pickaxe.State.InDirtPileIdle, Pickaxe.State.ClickedLoopTimed, 1.2f,
                 Ease.Out, Motion.Tremble("Pick", 0.01f).DyingAway(1.2f))
             .Plays(Pickaxe.State.BreakingTransition, 0.9f, held + strike)
-            .Cue(Pickaxe.State.BreakingTransition, 0.38f, pickaxe.PlayHitSound)
+            .Cue(Pickaxe.State.BreakingTransition, 0.38f, ring.PlayHitSoundKeyEvent)
             .Pose(Pickaxe.State.SteadyLoop, lying)
             .Transition(Pickaxe.State.SteadyToClickedTransition, Pickaxe.State.SteadyLoop, Pickaxe.State.ClickedLoopTimed, 0.8f, Ease.Out)
             .Transition(Pickaxe.State.ClickedToSteadyTransition, Pickaxe.State.ClickedLoopTimed, Pickaxe.State.SteadyLoop, 0.8f)
