@@ -22,7 +22,8 @@ public static partial class TurtleCaveLairScene
     private static void AddHall(Entity root, TurtleCaveLairScenario story)
     {
         var hall = root.AddChild("Hall");
-        var walls = new Mesh().Ground(Floor, 20, new(0, 0, 7), Sand, detail: 0.7f);
+        hall.AddModel("Floor", new Mesh().Ground(Floor, 20, new(0, 0, 7), Sand, detail: 0.7f));
+        var walls = new Mesh();
         for (var i = 0; i < 16; i++)
         {
             var turn = 0.03f + i / 17f * 0.94f;
@@ -30,18 +31,22 @@ public static partial class TurtleCaveLairScene
             walls.Rock(Floor.Under(at) + Up * -0.3f, new(5 + 2 * Sin(i * 1.7f), 8 + 2.5f * Cos(i * 2.3f), 4.5f), Wall, 0.6f, seed: 30 + i);
         }
 
+        hall.AddModel("Walls", walls);
+        var roof = new Mesh();
         for (var i = 0; i < 9; i++)
         {
             var at = new Vector3(-8 + i * 2.1f, 6.8f + 0.4f * Sin(i * 3.1f), 4 + 10 * Noise.At(i * 0.7f, 2));
-            walls.Rock(at, new(2.4f, -1.6f - 0.8f * Abs(Sin(i * 2.2f)), 2.1f), Ceiling, 0.5f, seed: 60 + i);
+            roof.Rock(at, new(2.4f, -1.6f - 0.8f * Abs(Sin(i * 2.2f)), 2.1f), Ceiling, 0.5f, seed: 60 + i);
         }
 
+        hall.AddModel("Roof", roof);
+        var stones = new Mesh();
         foreach (var (x, z, size) in new[] { (-3.2f, 1.2f, 0.9f), (3.8f, 2.4f, 1.2f), (-6.4f, 6.2f, 1.5f), (7.6f, 5.2f, 1.1f), (-2.4f, 9.4f, 0.7f) })
         {
-            walls.Rock(Floor.On(x, z), new(size, size * 0.7f, size * 0.9f), Wall.Shaded(1.15f), 0.7f, seed: (int)(x * 10 + z));
+            stones.Rock(Floor.On(x, z), new(size, size * 0.7f, size * 0.9f), Wall.Shaded(1.15f), 0.7f, seed: (int)(x * 10 + z));
         }
 
-        hall.AddModel("Rock", walls.Misted(paperAt: 40, clearAt: 12));
+        hall.AddModel("Stones", stones);
         hall.AddModel("Mist", new Mesh().Mist(new(0, 2, 20), 30, 9, 0.8f, Water).Mist(new(0, 4.5f, 10), 26, 4, 0.35f, Water));
         var shafts = hall.AddChild("Shafts");
         for (var i = 0; i < 4; i++)
