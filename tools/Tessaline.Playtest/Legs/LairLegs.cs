@@ -8,7 +8,7 @@ namespace Tessaline.Playtest;
 /// tickled, first too few at once and then all three; her waking, the deal, the ice, the crystal turtle's metal, the water scroll,
 /// and the way out with her to the sea bank.
 /// </summary>
-public sealed class LairLeg() : Leg("lair", order: null, SceneNames.ChapterMenu, SceneNames.TurtleCaveLair, SceneNames.SeaBank)
+public sealed class LairLeg() : Leg("lair", order: 150, SceneNames.ChapterMenu, SceneNames.TurtleCaveLair, SceneNames.SeaBank)
 {
     public override string Opening => SceneNames.ChapterMenu;
 
