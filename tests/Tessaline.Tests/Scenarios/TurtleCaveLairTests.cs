@@ -19,11 +19,14 @@ public sealed class TurtleCaveLairTests
         var story = game.Player.Find<TurtleCaveLairScenario>();
         story.LeftKombuAlgua.CurState = Algua.State.HasFedNPCIdle;
         story.MiddleKombuAlgua.CurState = Algua.State.HasFedNPCIdle;
+        story.CrabOnTurtleCutscene.WasPlayed = true;
         story.KingTourteauCrab.CurState = TurtleCaveLairLaunchCutsceneLoop;
         story.KingOrmeau.CurState = TurtleCaveOnTurtleStandingLoop;
         game.Player.Idle(0.5f);
 
+        // Leaving keeps the lair's states for the rest of the run, as any way out of it does.
         var loads = game.World.Scenes.LoadCount;
+        BehaviorsSaveTemp.Instance.SaveAllTempObject();
         SceneTeleporter.Instance.SaveAllDataAndTeleport(SceneNames.TurtleCaveLair);
         game.Player.WaitUntil(() => game.World.Scenes.LoadCount != loads);
         game.Player.AwaitSceneStart();

@@ -9,7 +9,7 @@ public static partial class TurtleCaveLairScene
         0.06f * Noise.At(x / 3, z / 3) + 0.9f * Maths.SmoothStep(9, 16, Vector2.Distance(new(x * 0.8f, z - 7), Vector2.Zero)));
 
     private static readonly Color Water = Palette.Indigo.Mix(Palette.Paper, 0.35f);
-    private static readonly Finish Sand = new(Palette.Paper.Mix(Palette.Indigo, 0.22f).Mix(Palette.Straw, 0.12f), Grain: 7, Contour: 0.5f);
+    private static readonly Finish Sand = new(Palette.Stone.Mix(Palette.Paper, 0.35f).Mix(Palette.Indigo, 0.18f).Mix(Palette.Straw, 0.15f), Grain: 7, Contour: 0.5f);
     private static readonly Finish Wall = new(Palette.Slate.Mix(Palette.Indigo, 0.35f), Grain: 5, Contour: 0.95f);
     private static readonly Finish Ceiling = Wall.Shaded(0.8f);
 
@@ -27,6 +27,8 @@ public static partial class TurtleCaveLairScene
         for (var i = 0; i < 16; i++)
         {
             var turn = 0.03f + i / 17f * 0.94f;
+            // The back of the hall stays open where the gate stands behind the far node.
+            if (turn is > 0.68f and < 0.82f) continue;
             var at = new Vector3(0.6f, 0, 8) + Ring(turn) * new Vector3(11.5f, 0, 10);
             walls.Rock(Floor.Under(at) + Up * -0.3f, new(5 + 2 * Sin(i * 1.7f), 8 + 2.5f * Cos(i * 2.3f), 4.5f), Wall, 0.6f, seed: 30 + i);
         }
@@ -65,7 +67,7 @@ public static partial class TurtleCaveLairScene
     // Behind the far node stands the gate the player came through, its five fossils lit since the cave.
     private static void AddGate(Entity root, TurtleCaveLairScenario story)
     {
-        var at = Floor.On(0, -3.2f);
+        var at = Floor.On(0, -2.4f);
         story.TurtleGate = root.Prop<TurtleGate>("TurtleGate", at, body => body.AddModel("Arch", new Mesh()
                 .Rock(new(-1.8f, 0, 0), new(1.4f, 4.2f, 1.2f), Wall, 0.6f, seed: 71).Rock(new(1.8f, 0, 0), new(1.4f, 4, 1.2f), Wall, 0.6f, seed: 72)
                 .Rock(new(0, 3.6f, 0), new(4.6f, 1.2f, 1.3f), Wall, 0.6f, seed: 73)))
