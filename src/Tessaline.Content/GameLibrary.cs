@@ -45,7 +45,7 @@ public static class GameLibrary
         library.AddScene(SceneNames.SeaBank, SeaBank.SeaBankScene.Build);
         library.AddScene(SceneNames.TurtleCave);
         library.AddScene(SceneNames.TurtleCaveLair);
-        library.AddScene(SceneNames.Lake);
+        library.AddScene(SceneNames.Lake, Lake.LakeScene.Build);
         library.AddScene(SceneNames.Kiosk);
         library.AddScene(SceneNames.Beach);
         library.AddScene(SceneNames.Voyage);
