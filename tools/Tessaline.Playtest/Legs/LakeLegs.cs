@@ -129,6 +129,8 @@ public sealed class LakeLeg() : Leg("lake", order: null, SceneNames.Lake, SceneN
     public static void FishTheKings(Player player, LakeScenario story, int[] order, bool useOneUp)
     {
         var decoy = story.FishingDecoy;
+        player.WaitUntilFree();
+        if (player.Node != "FishingSpot") player.WalkTo("FishingSpot");
         player.WaitUntil(() => decoy.IsIn(FishingDecoy.State.FloatingLoop, FishingDecoy.State.FloatingLoopTimed), 30);
         if (useOneUp) UseUpABait(player, story);
         var kings = new[] { story.ForsythiaNPC, story.ManshuricaNPC, story.RhododendronNPC };
@@ -236,7 +238,7 @@ public sealed class LakeCatchesLeg() : Leg("lake-catches", order: null, SceneNam
     }
 }
 
-/// <summary>The ways back: over the thawed lake to the kiosk, from a save after the warming.</summary>
+/// <summary>The way back over the thawed lake to the kiosk, from a save of the unlocked beach door.</summary>
 public sealed class LakeToKioskLeg() : Leg("lake-to-kiosk", order: null, SceneNames.Lake, SceneNames.Kiosk, SceneNames.StartMenu)
 {
     public override void Seed()
@@ -247,7 +249,7 @@ public sealed class LakeToKioskLeg() : Leg("lake-to-kiosk", order: null, SceneNa
             [GlobalSequenceKeys.KioskTeaCeremonyDone, GlobalSequenceKeys.LakeHasMelted], [true, true]);
         SaveFiles.InteractivesOf(SceneNames.Lake).Write(new()
         {
-            StateBySceneBehaviorName = new(new Dictionary<string, int> { ["SequenceTracker"] = (int)Step.LakeFishermanInBeach }),
+            StateBySceneBehaviorName = new(new Dictionary<string, int> { ["SequenceTracker"] = (int)Step.LakeBeachDoorUnlocked }),
         });
     }
 

@@ -10,7 +10,7 @@ public static partial class LakeScene
     private static Vector3 KioskBench => KioskPlace + new Vector3(-0.6f, 0.28f, -0.5f);
     private static Vector3 KioskExit => Land.On(2.4f, 11.6f);
     private static Vector3 StoryPlace => Land.On(2.6f, 8.4f);
-    private static Vector3 FarBeach => new(44, -3, -40);
+    private static Vector3 FarBeach => new(30, -1, -40);
 
     private static void AddCast(Entity root, LakeScenario story)
     {

@@ -25,7 +25,7 @@ public static partial class LakeScene
         TigerClaw Made(string name, bool mirrored)
         {
             var claw = root.Prop<TigerClaw>(name, ClawOnTheIce, body => body.AddChild(Claw)
-                .AddCard("Picture", new(ClawPicture, 0.42f) { Pivot = new(0.5f, 0.1f), Facing = Facing.Upright }));
+                .AddCard("Picture", new(ClawPicture, 0.62f) { Pivot = new(0.5f, 0.1f), Facing = Facing.Upright }));
             if (mirrored) claw.Entity.LocalScale = new(1, -1, 1);
             var inTheBush = Pose.Move(Claw, bush - ClawOnTheIce) + Pose.Scale(Claw, 0.6f);
             var held = Pose.Move(Claw, y: 0.8f);
@@ -77,12 +77,12 @@ public static partial class LakeScene
                 .Body("M150 130 C210 40 270 80 230 140 C270 190 190 220 150 140 Z", Palette.PaleGold, 2.5f)
                 .Stroke("M150 150 L150 100", 5, Palette.Ink)),
         ];
-        var look = story.ReflectionLookAtAnchor = root.AddChild("TheReflections", new(-5.6f, 0, 2.8f));
+        var look = story.ReflectionLookAtAnchor = root.AddChild("TheReflections", new(-6.4f, 0, 3.2f));
         story.Reflections = [.. pictures.Select((picture, i) =>
         {
-            var at = look.Position + new Vector3(-1.6f + 1.6f * i, 0.03f, 0.4f * (i - 1));
+            var at = look.Position + new Vector3(-2.2f + 2.2f * i, 0.03f, 0.6f * (i - 1));
             return root.Prop<Reflection>($"Reflection{i + 1}", at, body =>
-                    body.AddCard("Picture", new(picture, 1.3f) { Color = Color.White.WithAlpha(0.75f) }).Turned(pitch: 90))
+                    body.AddCard("Picture", new(picture, 2.1f) { Color = Color.White.WithAlpha(0.8f), Pivot = new(0.5f, 0) }).Turned(pitch: 72))
                 .Pose(Reflection.State.HiddenIdle, Pose.Hidden)
                 .Plays(Reflection.State.AppearingTransition, 2.5f, Motion.FadeIn("Picture", 0.3f * i, 2.5f))
                 .Pose(Reflection.State.SteadyLoop, Motion.Pulse("Picture", 0.8f, 3.2f, i))

@@ -18,6 +18,11 @@ public static partial class LakeScene
         var decoy = story.FishingDecoy = root.AddFloat(Hole + Up * 0.02f, story.Fisherman);
         (decoy.TakesFlowerBait, decoy.LakeScenario, decoy.UseActionRequiredCrossway) = (true, story, story.BeachCrossway);
         decoy.ReceivesAt(Up * 0.3f);
+
+        // Something heavier than a king pulls at the float once the three are out.
+        var shaking = Motion.Moving("Bobber", t => -Up * 0.12f * Abs(Sin(t * 9))) + Motion.Sway("Bobber", 18, 0.35f)
+            + Motion.Breathe("Rings", 0.6f, 0.4f);
+        decoy.Plays(FishingDecoy.State.LakeAgitatedTransition, 2.4f, shaking).Pose(FishingDecoy.State.LakeAgitatedLoop, shaking);
         story.FishingDecoyBodyAnchor = root.AddChild("TheFloat", Hole + Up * 0.15f);
         story.IceHoleLookAtAnchor = root.AddChild("TheHole", Hole);
         story.NpcStoryLookAtAnchor = root.AddChild("TheCatch", Hole + new Vector3(0.6f, 0.5f, -0.2f));

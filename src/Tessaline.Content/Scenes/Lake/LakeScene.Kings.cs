@@ -42,7 +42,8 @@ public static partial class LakeScene
     {
         var side = (place - 1) * 0.7f;
         var onTheIce = Hole + new Vector3(-1.2f + side, 0.02f, 0.9f);
-        var king = root.Prop<TourteauCrab>(name, onTheIce, model).Tappable(0.45f, Up * 0.15f).StartingIn(Kings.LakeHiddenIdle);
+        var king = root.Prop<TourteauCrab>(name, onTheIce, body => model(body.AddChild("Figure").Scaled(1.7f)))
+            .Tappable(0.6f, Up * 0.25f).StartingIn(Kings.LakeHiddenIdle);
         king.PlaysIn = TourteauCrab.Place.Lake;
         king.TargetScene = SceneNames.Lake;
         king.PointADestinationAnchor = root.AddChild($"{name}UnderTheIce", Hole - Up * 0.4f);

@@ -18,11 +18,11 @@ public static partial class LakeScene
             .Turned(yaw: Rotations.AnglesToward(new Vector3(0, 0, 0) - story.BeachCrossway.Entity.Position).Y, pitch: 8);
         story.LakeWarmingCutsceneLauncher = root.Tracker<CutsceneLauncher>("WarmingLauncher");
         story.LakeMeltingCutscene = root.Cutscene("LakeMelting", new LakeCommunicationCutsceneAnimationEvent
-            {
-                Fisherman = story.Fisherman, FishingDecoy = story.FishingDecoy, FlowerBed01 = story.FlowerBedsPool01[0],
-                FlowerBed02 = story.FlowerBedsPool01[1], FlowerBed03 = story.FlowerBedsPool01[2], IceFishing = story.IceFishing,
-                FishingBox = story.FishingBox,
-            }, 1)
+        {
+            Fisherman = story.Fisherman, FishingDecoy = story.FishingDecoy, FlowerBed01 = story.FlowerBedsPool01[0],
+            FlowerBed02 = story.FlowerBedsPool01[1], FlowerBed03 = story.FlowerBedsPool01[2], IceFishing = story.IceFishing,
+            FishingBox = story.FishingBox,
+        }, 1)
             .StartedBy(root.Tracker<CutsceneLauncher>("MeltingLauncher"));
 
         var script = new LakeWarmingCutsceneAnimationEvent
@@ -44,7 +44,7 @@ public static partial class LakeScene
                 new(5, fishingEye + new Vector3(-1, 1.6f, -1), new(2, 0, 2), 60),
                 new(11, new(6, 3.4f, -4), FallsFoot + Up * 3, 55),
                 new(17, fallsEye + new Vector3(-0.6f, 0.3f, 0), BeachDoorPlace + Up * 1.2f, 50),
-                new(22, fallsEye + new Vector3(0.4f, 0.6f, -1.6f), FarBeach + Up * 2, 34),
+                new(22, fallsEye + new Vector3(0, 4.5f, -2), FarBeach + Up * 2, 34),
                 new(28, fallsEye + new Vector3(0, 0.8f, 0), new(0, 0, 2), 58),
                 Shot.From(34, story.WaterfallCrossway))
             .Cue(0.5f, script.MoveFlowersToWaterfallDisplayAnchor)

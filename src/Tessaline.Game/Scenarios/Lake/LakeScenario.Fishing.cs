@@ -280,7 +280,9 @@ public sealed partial class LakeScenario
         FishingDecoy.CurState = LakeAgitatedTransition;
         Fisherman.CurState = Fisherman.State.LakeFishingAtLakeFishingScrollLoop;
         yield return Wait.Seconds(2.1f);
-        yield return Wait.Until(() => FishingDecoy.CurState == CatchingTransition);
+
+        // A strike in the pause above has already caught, and would otherwise leave the scroll under the ice for good.
+        yield return Wait.Until(() => FishingDecoy.CurState is CatchingTransition or CaughtOneLoop);
         TimeFishingScroll.SetStateToAppearingFloatingOrOnGround(0);
         Player.StopRotateToTarget(stayOnCurrentRotation: true, applySaveHead: true);
     }

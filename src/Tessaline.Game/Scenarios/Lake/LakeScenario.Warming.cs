@@ -59,6 +59,9 @@ public sealed partial class LakeScenario
     {
         CanInteract = false;
         BarsInUnlessShown();
+
+        // The scroll may still hold the view: a turn left running under the lock would come back once the cutscene ends.
+        Player.StopRotateToTarget(stayOnCurrentRotation: true, applySaveHead: false);
         Player.LockMovementAndRotation();
         Player.RotatePlayerToTargetAnchorRotation(2, LakeMeltingCutsceneDirectionAnchor);
         yield return Wait.Seconds(2);
