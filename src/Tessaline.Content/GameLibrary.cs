@@ -45,7 +45,7 @@ public static class GameLibrary
         library.AddScene(SceneNames.SeaBank, SeaBank.SeaBankScene.Build);
         library.AddScene(SceneNames.TurtleCave, TurtleCave.TurtleCaveScene.Build);
         library.AddScene(SceneNames.TurtleCaveLair, TurtleCaveLair.TurtleCaveLairScene.Build);
-        library.AddScene(SceneNames.Lake);
+        library.AddScene(SceneNames.Lake, Lake.LakeScene.Build);
         library.AddScene(SceneNames.Kiosk);
         library.AddScene(SceneNames.Beach);
         library.AddScene(SceneNames.Voyage);
