@@ -44,7 +44,7 @@ public static class GameLibrary
         library.AddScene(SceneNames.FishermanIsleDay, IsleDayScene.Build);
         library.AddScene(SceneNames.SeaBank, SeaBank.SeaBankScene.Build);
         library.AddScene(SceneNames.TurtleCave, TurtleCave.TurtleCaveScene.Build);
-        library.AddScene(SceneNames.TurtleCaveLair);
+        library.AddScene(SceneNames.TurtleCaveLair, TurtleCaveLair.TurtleCaveLairScene.Build);
         library.AddScene(SceneNames.Lake);
         library.AddScene(SceneNames.Kiosk);
         library.AddScene(SceneNames.Beach);
