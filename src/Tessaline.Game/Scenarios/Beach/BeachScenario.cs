@@ -148,6 +148,7 @@ public sealed partial class BeachScenario : SteppedScenario, IKingsOfTheBeach
         ReachChapter(Chapter.Six);
         ScallopMusicalShell = Array.FindLast(MusicalShells, shell => shell.IsScallopShellFish)!;
         RestoreStep();
+        SetSunAndSpringIslandStates();
         WinterButterfly.Entity.LocalScale = Player.CurCrossway == LakeCrossway ? WinterButterflyScaleFromLake
             : Player.CurCrossway == PoolCrossway ? WinterButterflyScaleFromIceBlocks
             : WinterButterflyScaleFromTree;

@@ -59,8 +59,10 @@ public sealed class Fish : Behavior<Fish.State>, IUseAction, IBehaviorUseFeedbac
     /// <summary>The swim under way, if any.</summary>
     public RoutineHandle? CurrentMovementCoroutine => MovementCoroutine;
 
-    /// <summary>Only the beach keeps its fish while the player is away.</summary>
-    public override SaveMode SaveMode => World.Scenes.ActiveName == SceneNames.Beach ? SaveMode.Temp : SaveMode.None;
+    /// <summary>Whether it is held while the game runs, so that a fish gone for good stays gone. The beach sets it.</summary>
+    public bool IsHeldWhileAway { get; set; }
+
+    public override SaveMode SaveMode => IsHeldWhileAway ? SaveMode.Temp : SaveMode.None;
 
     protected override bool? CollidersOn =>
         CurState is UnderWaterReadyLoopTimed or JumpingOutOfWaterTransition or UnderwaterReadyToHideLoopTimed
