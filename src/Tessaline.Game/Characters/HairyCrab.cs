@@ -52,13 +52,11 @@ public sealed class HairyCrab : NPC<HairyCrab.State>
             return;
         }
 
-        if (TargetScene == SceneNames.TurtleCave)
-        {
-            TurtleCaveBasketToFirstRockPath ??= PathNamed("HairyCrabBasketToFirstRock_NPCPath");
-            TurtleCaveFirstToSecondRockPath ??= PathNamed("HairyCrabFirstToSecondRock_NPCPath");
-            TurtleCaveSecondToThirdRockPath ??= PathNamed("HairyCrabSecondToThirdRock_NPCPath");
-            TurtleCaveThirdToFirstRockPath ??= PathNamed("HairyCrabThirdToFirstRock_NPCPath");
-        }
+        // Paths the scene did not hand over are found by their names, where the scene has them.
+        TurtleCaveBasketToFirstRockPath ??= PathNamed("HairyCrabBasketToFirstRock_NPCPath");
+        TurtleCaveFirstToSecondRockPath ??= PathNamed("HairyCrabFirstToSecondRock_NPCPath");
+        TurtleCaveSecondToThirdRockPath ??= PathNamed("HairyCrabSecondToThirdRock_NPCPath");
+        TurtleCaveThirdToFirstRockPath ??= PathNamed("HairyCrabThirdToFirstRock_NPCPath");
 
         SetNpcPathDataAndNpcPosition();
     }

@@ -59,10 +59,10 @@ public sealed class Fish : Behavior<Fish.State>, IUseAction, IBehaviorUseFeedbac
     /// <summary>The swim under way, if any.</summary>
     public RoutineHandle? CurrentMovementCoroutine => MovementCoroutine;
 
-    /// <summary>Whether it is held while the game runs, so that a fish gone for good stays gone. The beach sets it.</summary>
-    public bool IsHeldWhileAway { get; set; }
+    /// <summary>Whether its swim is kept while the player is away: the scene that places it says (the beach keeps its fish).</summary>
+    public bool IsKeptWhileAway { get; set; }
 
-    public override SaveMode SaveMode => IsHeldWhileAway ? SaveMode.Temp : SaveMode.None;
+    public override SaveMode SaveMode => IsKeptWhileAway ? SaveMode.Temp : SaveMode.None;
 
     protected override bool? CollidersOn =>
         CurState is UnderWaterReadyLoopTimed or JumpingOutOfWaterTransition or UnderwaterReadyToHideLoopTimed
