@@ -110,7 +110,7 @@ public static partial class BeachScene
 
         var fish = story.Fish = root.Prop<Fish>("Fish", FloatPlace + new Vector3(1.5f, 0, 2), body =>
                 body.Add<CardGroup>().Entity.AddCard("Fish", new(SeaLife.Fish, 0.4f)))
-            .Tappable(0.4f, part: "Fish").With(it => it.IsHeldWhileAway = true);
+            .Tappable(0.4f, part: "Fish").With(it => it.IsKeptWhileAway = true);
         var flight = Motion.Along("Fish", 0, 3, Vector3.Zero, new Vector3(2, 2.5f, 3), new Vector3(6, 5, 9), new Vector3(11, 8, 22))
             + Motion.Turning("Fish", t => new(0, 0, 40 - 20 * t)) + Motion.FadeOut("Fish", 2.4f, 3);
         fish.Pose([Fish.State.HiddenIdle, Fish.State.UnderWaterHiddenLoopTimed, Fish.State.HiddenMovingLoopTimed,

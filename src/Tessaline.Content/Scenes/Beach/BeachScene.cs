@@ -94,6 +94,10 @@ public static partial class BeachScene
         story.SpringIslandStaticToActivate = root.AddModel("SpringMist", new Mesh().Mist(FarIsland * 0.95f + Up * 4, 60, 14, 0.5f));
         root.Description("GlobalTheSpringIsland").OnTap(story.SpringIsland);
         root.AddBirds(new(6, 14, 46), 14);
+        // The first blossom of the island stands on the dunes and under the cliff, where the player looks on every walk.
+        root.AddModel("SpringGroves", new Mesh()
+            .BlossomTree(Land.On(-15.6f, -14.2f), 5.2f, detail: 0.5f, seed: 2).BlossomTree(Land.On(7.4f, -12.6f), 4.6f, detail: 0.5f, seed: 4)
+            .BlossomTree(Land.On(-20.4f, 1.6f), 5.8f, detail: 0.5f, seed: 6).BlossomTree(Land.On(11.6f, -6.8f), 4, detail: 0.5f, seed: 8));
         root.AddPetals(Tree + Up * 4, radius: 3.5f, amount: 1.4f);
         root.AddPetals(Land.On(-2, -4) + Up * 2, radius: 6, amount: 0.5f);
     }
