@@ -155,5 +155,23 @@ public sealed class DrawListTests : IDisposable
         Assert.All(list.Marks.Runs.ToArray(), run => Assert.False(run.IsLit));
     }
 
+    [Fact]
+    public void ARunGlowsThroughOnlyWhenEveryPictureInItGlowsWhole()
+    {
+        var (whole, half, none, mixed) = (Blank(), Blank(), Blank(), Blank());
+        root.AddCard("Whole", new(whole, 0.5f) { Glow = 1 }, new(-1, 0, 6));
+        root.AddCard("Half", new(half, 0.5f) { Glow = 0.5f }, new(0, 0, 6));
+        root.AddCard("None", new(none, 0.5f), new(1, 0, 6));
+
+        // Side by side at one distance, so that the two are drawn in one run.
+        root.AddCard("Glowing", new(mixed, 0.5f) { Glow = 1 }, new(-0.5f, 1, 6));
+        root.AddCard("Dull", new(mixed, 0.5f), new(0.5f, 1, 6));
+        list.Gather(test.World);
+
+        var runs = list.Marks.Runs.ToArray().Where(run => run.Picture is not null).ToDictionary(run => run.Picture!);
+        Assert.Equal(2, runs[mixed].Quads);
+        Assert.Equal([true, false, false, false], new[] { whole, half, none, mixed }.Select(picture => runs[picture].IsGlowing));
+    }
+
     private static Picture Blank() => new(8, 8, _ => { });
 }
