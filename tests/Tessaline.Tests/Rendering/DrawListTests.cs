@@ -173,5 +173,31 @@ public sealed class DrawListTests : IDisposable
         Assert.Equal([true, false, false, false], new[] { whole, half, none, mixed }.Select(picture => runs[picture].IsGlowing));
     }
 
+    [Fact]
+    public void AFarRibbonIsDrawnWithFewerQuads_FromTheSameFirstToTheSameLastPoint()
+    {
+        var points = Enumerable.Range(0, 41).Select(i => new RibbonPoint(new(i / 40f - 0.5f, 0.1f * MathF.Sin(i / 4f), 0), 0.02f)).ToArray();
+        var wisp = new Mesh();
+        wisp.Ribbons.Add(new(points, Palette.Ink));
+        var model = root.AddModel("Wisp", wisp, new(0, 0, 2));
+        // Each quad goes from the pair of corners about one point of the spine to the pair about the next.
+        (int Quads, Vector3 First, Vector3 Last) Drawn(float distance)
+        {
+            model.Position = new(0, 0, distance);
+            list.Gather(test.World);
+            var corners = list.Marks.Corners;
+            return (corners.Length / 4, (corners[0].Position + corners[1].Position) / 2 - model.Position,
+                (corners[^2].Position + corners[^1].Position) / 2 - model.Position);
+        }
+
+        var (near, far) = (Drawn(2), Drawn(300));
+        Assert.Equal(40, near.Quads);
+        Assert.InRange(far.Quads, 1, 8);
+        foreach (var (drawn, point) in new[] { (far.First, points[0]), (far.Last, points[^1]), (near.Last, points[^1]) })
+        {
+            Assert.True(Vector3.Distance(drawn, point.Position) < 0.01f, $"{drawn} is not {point.Position}");
+        }
+    }
+
     private static Picture Blank() => new(8, 8, _ => { });
 }
