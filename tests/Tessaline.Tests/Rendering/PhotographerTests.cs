@@ -234,4 +234,30 @@ public sealed class PhotographerTests
         Assert.InRange(glowing.Blue - almost.Blue, -1, 1);
         Assert.True(Math.Abs(glowing.Blue - dull.Blue) + Math.Abs(glowing.Red - dull.Red) > 20);
     }
+
+    [Fact]
+    public void AFlatDarkFaceIsWashedInPools_NotLaidAsOneEvenMass()
+    {
+        using var test = new TestWorld();
+        using var photographer = new Photographer();
+        test.World.ScreenSize = new(320, 180);
+        test.Enter(() =>
+        {
+            var root = new Entity("Root");
+            root.Add<Camera>();
+            root.Add(new Atmosphere { Overcast = 0 });
+            root.AddModel("Cupboard side", new Mesh().Block(new(0, -2, 4), new(4, 4, 0.2f), Finish.DarkWood));
+        });
+
+        using var picture = photographer.Capture(test.World);
+        var values = (from x in Enumerable.Range(100, 120)
+                      from y in Enumerable.Range(50, 80)
+                      let pixel = picture.GetPixel(x, y)
+                      select (pixel.Red + pixel.Green + pixel.Blue) / 3).Order().ToList();
+
+        // Between its darkest and its palest tenth lie the tide lines of its pools and the paper between them; an even wash of
+        // this pigment spans less than thirty.
+        var (dark, pale) = (values[values.Count / 10], values[values.Count * 9 / 10]);
+        Assert.True(pale - dark > 40, $"From {dark} to {pale}");
+    }
 }
