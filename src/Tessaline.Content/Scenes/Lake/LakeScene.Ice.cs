@@ -72,8 +72,8 @@ public static partial class LakeScene
     {
         var (running, chance) = (new Mesh(), new Chance(11));
         static Vector3 Course(float across, float t) => new(2.2f - 2.4f * t * t, 7.4f * (1 - t), across * (0.5f + 0.6f * t));
-        running.Ribbons.Add(new([.. Steps(10).Select(t => new RibbonPoint(Course(0, t), 0.9f + 0.8f * t))], Palette.Snow, 0.1f));
-        running.Each(Middles(9), share =>
+        running.Ribbons.Add(new([.. Steps(10).Select(t => new RibbonPoint(Course(0, t), 0.9f + 0.8f * t))], Palette.Snow.Mix(Palette.Indigo, 0.12f).WithAlpha(0.8f), 0.1f));
+        running.Each(Middles(15), share =>
         {
             var start = chance.Range(0, 0.3f);
             running.Stroke(t => Course(share - 0.5f, start + t * 0.68f) - Vector3.UnitX * 0.15f, 0.05f, Palette.Indigo.WithAlpha(0.7f),
@@ -104,7 +104,7 @@ public static partial class LakeScene
 
     private static void AddBeachDoor(Entity root, LakeScenario story)
     {
-        var away = Vector3.Normalize(BeachDoorPlace - Land.On(12.6f, -3.4f)) with { Y = 0 };
+        var away = Vector3.Normalize(BeachDoorPlace - Land.On(11.4f, -4.2f)) with { Y = 0 };
         root.AddModel("BeachGate", new Mesh()
             .Rock(BeachDoorPlace + away * 1.8f + new Vector3(2.2f, -0.4f, 0.6f), new(2.8f, 4.6f, 2.2f), Finish.Rock, 0.7f, seed: 31)
             .Rock(BeachDoorPlace + away * 1.8f + new Vector3(-1.6f, -0.4f, -1.8f), new(2.6f, 4, 2), Finish.Rock, 0.7f, seed: 32));
