@@ -3,7 +3,7 @@ using Step = Tessaline.Game.SequenceTracker.State;
 namespace Tessaline.Playtest;
 
 /// <summary>The lake frozen: from the chapter V screen across the ice, past its pictures, to the kiosk where the fisherman waits.</summary>
-public sealed class LakeFrozenLeg() : Leg("lake-frozen", order: null, SceneNames.Lake, SceneNames.Kiosk, SceneNames.StartMenu)
+public sealed class LakeFrozenLeg() : Leg("lake-frozen", order: 170, SceneNames.Lake, SceneNames.Kiosk, SceneNames.StartMenu)
 {
     public override string Opening => SceneNames.ChapterMenu;
 

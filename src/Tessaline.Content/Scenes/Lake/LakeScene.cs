@@ -43,7 +43,7 @@ public static partial class LakeScene
         AddWays(root, story);
         scene.AddPlayer(start: story.SeaBankCrossway);
 
-        new Surround { Seed = 7, Sea = null, Luminary = (150, 12) }.AddTo(root);
+        new Surround { Seed = 7, Sea = null, Luminary = null }.AddTo(root);
         AddLand(root);
         AddKiosk(root);
         AddSky(root, story);
