@@ -85,7 +85,7 @@ public static partial class TurtleCaveLairScene
                 new(11, new(0.5f, 1.6f, 6), Land.On(0.6f, 10.2f) + Up * 0.5f, 52),
                 new(14, new(-0.6f, 2, 5.5f), TurtleAt + new Vector3(-1.8f, 4.2f, -1), 42),
                 new(18, new(1.6f, 2.2f, 5), TurtleAt + new Vector3(0, 3.6f, -1), 58),
-                new(21, new(3.5f, 1.8f, 6), DoorAt + Up * 1.2f, 50),
+                new(21, new(4, 1.7f, 7.6f), DoorAt + Up * 1.1f, 50),
                 new(23.5f, new(-2, 1.6f, 7.5f), PearlAt, 46),
                 end)
             .Cue(0.5f, waking.StartIntroMusic)

@@ -13,7 +13,7 @@ public static partial class TurtleCaveLairScene
         const string drop = "Drop";
         var stalactite = story.MilkyStalactite = root.Prop<MilkyStalactite>("MilkyStalactite", StalactiteAt, body =>
             {
-                body.AddModel("Stone", new Mesh().Lathe([(0.02f, -1.4f), (0.12f, -1.1f), (0.28f, -0.5f), (0.45f, 0), (0.6f, 0.3f)], Milk));
+                body.AddModel("Stone", new Mesh().Lathe([(0.02f, -1.4f), (0.1f, -1.1f), (0.2f, -0.5f), (0.32f, 0), (0.45f, 0.4f)], Milk));
                 body.AddModel(drop, new Mesh().Ball(Up * -1.5f, new(0.06f, 0.09f, 0.06f), new(Palette.Indigo.Mix(Palette.Snow, 0.5f), Glow: 0.4f)));
             })
             .Tappable(new Vector3(0.9f, 1.9f, 0.9f), Up * -0.6f)

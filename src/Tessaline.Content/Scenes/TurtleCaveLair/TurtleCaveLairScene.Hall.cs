@@ -9,7 +9,7 @@ public static partial class TurtleCaveLairScene
         0.06f * Noise.At(x / 3, z / 3) + 0.9f * Maths.SmoothStep(9, 16, Vector2.Distance(new(x * 0.8f, z - 7), Vector2.Zero)));
 
     private static readonly Color Water = Palette.Indigo.Mix(Palette.Paper, 0.35f);
-    private static readonly Finish Sand = new(Palette.Paper.Mix(Palette.Indigo, 0.22f).Mix(Palette.Straw, 0.12f), Grain: 7, Contour: 0.5f);
+    private static readonly Finish Sand = new(Palette.Stone.Mix(Palette.Paper, 0.35f).Mix(Palette.Indigo, 0.18f).Mix(Palette.Straw, 0.15f), Grain: 7, Contour: 0.5f);
     private static readonly Finish Wall = new(Palette.Slate.Mix(Palette.Indigo, 0.35f), Grain: 5, Contour: 0.95f);
     private static readonly Finish Ceiling = Wall.Shaded(0.8f);
 
@@ -22,26 +22,33 @@ public static partial class TurtleCaveLairScene
     private static void AddHall(Entity root, TurtleCaveLairScenario story)
     {
         var hall = root.AddChild("Hall");
-        var walls = new Mesh().Ground(Floor, 20, new(0, 0, 7), Sand, detail: 0.7f);
+        hall.AddModel("Floor", new Mesh().Ground(Floor, 20, new(0, 0, 7), Sand, detail: 0.7f));
+        var walls = new Mesh();
         for (var i = 0; i < 16; i++)
         {
             var turn = 0.03f + i / 17f * 0.94f;
+            // The back of the hall stays open where the gate stands behind the far node.
+            if (turn is > 0.68f and < 0.82f) continue;
             var at = new Vector3(0.6f, 0, 8) + Ring(turn) * new Vector3(11.5f, 0, 10);
             walls.Rock(Floor.Under(at) + Up * -0.3f, new(5 + 2 * Sin(i * 1.7f), 8 + 2.5f * Cos(i * 2.3f), 4.5f), Wall, 0.6f, seed: 30 + i);
         }
 
+        hall.AddModel("Walls", walls);
+        var roof = new Mesh();
         for (var i = 0; i < 9; i++)
         {
             var at = new Vector3(-8 + i * 2.1f, 6.8f + 0.4f * Sin(i * 3.1f), 4 + 10 * Noise.At(i * 0.7f, 2));
-            walls.Rock(at, new(2.4f, -1.6f - 0.8f * Abs(Sin(i * 2.2f)), 2.1f), Ceiling, 0.5f, seed: 60 + i);
+            roof.Rock(at, new(2.4f, -1.6f - 0.8f * Abs(Sin(i * 2.2f)), 2.1f), Ceiling, 0.5f, seed: 60 + i);
         }
 
+        hall.AddModel("Roof", roof);
+        var stones = new Mesh();
         foreach (var (x, z, size) in new[] { (-3.2f, 1.2f, 0.9f), (3.8f, 2.4f, 1.2f), (-6.4f, 6.2f, 1.5f), (7.6f, 5.2f, 1.1f), (-2.4f, 9.4f, 0.7f) })
         {
-            walls.Rock(Floor.On(x, z), new(size, size * 0.7f, size * 0.9f), Wall.Shaded(1.15f), 0.7f, seed: (int)(x * 10 + z));
+            stones.Rock(Floor.On(x, z), new(size, size * 0.7f, size * 0.9f), Wall.Shaded(1.15f), 0.7f, seed: (int)(x * 10 + z));
         }
 
-        hall.AddModel("Rock", walls.Misted(paperAt: 40, clearAt: 12));
+        hall.AddModel("Stones", stones);
         hall.AddModel("Mist", new Mesh().Mist(new(0, 2, 20), 30, 9, 0.8f, Water).Mist(new(0, 4.5f, 10), 26, 4, 0.35f, Water));
         var shafts = hall.AddChild("Shafts");
         for (var i = 0; i < 4; i++)
@@ -60,7 +67,7 @@ public static partial class TurtleCaveLairScene
     // Behind the far node stands the gate the player came through, its five fossils lit since the cave.
     private static void AddGate(Entity root, TurtleCaveLairScenario story)
     {
-        var at = Floor.On(0, -3.2f);
+        var at = Floor.On(0, -2.4f);
         story.TurtleGate = root.Prop<TurtleGate>("TurtleGate", at, body => body.AddModel("Arch", new Mesh()
                 .Rock(new(-1.8f, 0, 0), new(1.4f, 4.2f, 1.2f), Wall, 0.6f, seed: 71).Rock(new(1.8f, 0, 0), new(1.4f, 4, 1.2f), Wall, 0.6f, seed: 72)
                 .Rock(new(0, 3.6f, 0), new(4.6f, 1.2f, 1.3f), Wall, 0.6f, seed: 73)))
