@@ -40,10 +40,10 @@ public abstract partial class Behavior
     }
 
     /// <summary>
-    /// Eases from where it stands to where the anchor is at each step, turning with it. The glide takes as many seconds as the
-    /// anchor is metres away, divided by the speed factor; one already there arrives in its first step.
+    /// Eases from where it stands to where the anchor is at each step, turning with it unless told not to. The glide takes as many
+    /// seconds as the anchor is metres away, divided by the speed factor; one already there arrives in its first step.
     /// </summary>
-    protected Routine GlideTo(Entity anchor, float speedFactor)
+    protected Routine GlideTo(Entity anchor, float speedFactor, bool turns = true)
     {
         var (start, startRotation) = (Entity.Position, Entity.Rotation);
         var duration = Vector3.Distance(start, anchor.Position);
@@ -52,7 +52,7 @@ public abstract partial class Behavior
             elapsed += World.DeltaTime * speedFactor;
             var t = Maths.SmoothStep(0, 1, elapsed / duration);
             Entity.Position = Maths.Lerp(start, anchor.Position, t);
-            Entity.Rotation = Rotations.Lerp(startRotation, anchor.Rotation, t);
+            if (turns) Entity.Rotation = Rotations.Lerp(startRotation, anchor.Rotation, t);
             yield return Wait.NextFrame;
         }
     }
