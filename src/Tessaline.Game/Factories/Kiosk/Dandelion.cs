@@ -33,7 +33,7 @@ public sealed class Dandelion : UnitFactory<Dandelion.State>, IUseAction
     };
 
     /// <summary>Whether the story lets it give a leaf now, which it does not while dandelion tea is being served.</summary>
-    public bool CanProducedUnit() => World.Find<ITeaServiceGate>()?.CanDandelionProduceUnitAfterOptionalPuzzle() ?? true;
+    public bool CanProducedUnit() => World.Find<ITeaCeremony>()?.CanDandelionProduceUnitAfterOptionalPuzzle() ?? true;
 
     public override void OverrideStateOnTempLoad()
     {

@@ -42,7 +42,7 @@ public sealed class PineCone : UnitFactory<PineCone.State>, IUseAction
     };
 
     /// <summary>Whether the story lets it give snow now, which it does not while dandelion tea is being served.</summary>
-    public bool CanProduceSnowOptionalPuzzle() => World.Find<ITeaServiceGate>()?.CanPineConeProduceUnitAfterOptionalPuzzle() ?? true;
+    public bool CanProduceSnowOptionalPuzzle() => World.Find<ITeaCeremony>()?.CanPineConeProduceUnitAfterOptionalPuzzle() ?? true;
 
     protected override void OnCreate()
     {
