@@ -46,7 +46,7 @@ public static class GameLibrary
         library.AddScene(SceneNames.TurtleCave);
         library.AddScene(SceneNames.TurtleCaveLair);
         library.AddScene(SceneNames.Lake);
-        library.AddScene(SceneNames.Kiosk);
+        library.AddScene(SceneNames.Kiosk, Kiosk.KioskScene.Build);
         library.AddScene(SceneNames.Beach);
         library.AddScene(SceneNames.Voyage);
 

@@ -8,15 +8,7 @@ namespace Tessaline.Game;
 /// </summary>
 public sealed class TeaLeavesBowl : UnitFactory<TeaLeavesBowl.State>, IUseAction, IUnitCombination
 {
-    public TeaLeavesBowl()
-    {
-        IsPrimary = false;
-        TapFeedback<State>(null, SoundOneShotInputFeedbackType.CeramicLightUse,
-            EmptyLoop, FYProducingTeaLeavesTransition, ChestToHoverLoopTimed, HoverOverChestLoop, HoverToTableLoopTimed,
-            HoverToChestLoopTimed, EmptyToFilledWithTeaLeavesTransition, FullToFilledWithTeaLeavesTransition, EmptyUseLoopTimed,
-            GoingBackToChestLoopTimed, EmptyUseTransition, GettingTeaLeavesTransition, EmptyToFilledWithDandelionLeavesTransition,
-            FYProducingDandelionLeavesTransition, HasProducedTeaLeafLoop, HasProducedDandelionLeafLoop);
-    }
+    public TeaLeavesBowl() => IsPrimary = false;
 
     public enum State
     {
