@@ -226,6 +226,9 @@ public sealed class KioskLeg() : Leg("kiosk", order: 150, SceneNames.Kiosk, Scen
     {
         player.WaitUntilFree();
         player.Picture("the good tea is ready on the tray");
+        player.Tap(story.Fisherman, Fisherman.State.KioskWaitingForTeaLoop);
+        player.ReadStory();
+        player.WaitUntilFree();
         player.Tap(story.TeaCeremonyPlateau, TeaCeremonyPlateau.State.ReadyIdle);
         player.Idle(5);
         player.Picture("the tray goes to the small table");
@@ -252,5 +255,165 @@ public sealed class KioskLeg() : Leg("kiosk", order: 150, SceneNames.Kiosk, Scen
         player.Picture("spring comes to the island");
         player.Idle(10);
         player.Picture("the dandelion blooms");
+    }
+}
+
+/// <summary>
+/// Back in the kiosk after the tea: the fisherman's words by the dandelion and his leaving, the butterfly's tale of the farmer, the
+/// four virtues in the seed pouch, and the yellow tea of the dandelion served and offered, which puts the set away; then the lake.
+/// </summary>
+public sealed class KioskAfterLeg() : Leg("kiosk-after", order: null, SceneNames.Kiosk, SceneNames.ChapterMenu, SceneNames.Lake)
+{
+    public override void Seed()
+    {
+        StartIn(SceneNames.Kiosk, cameFrom: SceneNames.ChapterMenu);
+        DataIO.SaveCurrentChapter(Chapter.Six);
+    }
+
+    public override void Play(Player player)
+    {
+        if (player.Scene == SceneNames.Kiosk)
+        {
+            var story = player.Find<KioskScenario>();
+            if (player.StoryStep == Step.KioskTeaDrunk)
+            {
+                player.Idle(4);
+                player.Picture("the fisherman by the dandelion");
+                player.ReadStory();
+                player.Idle(8);
+                player.Picture("the fisherman leaves for the lake");
+                player.Expect(Step.KioskEndFishermanLeft);
+            }
+
+            player.WaitUntilFree();
+            player.Picture("spring in the kiosk");
+            FindTheFourVirtues(player, story);
+            BrewDandelionTea(player, story);
+            HearTheFarmer(player, story);
+            player.WaitUntilFree();
+            if (player.Node != "Start") player.WalkTo("Start");
+            player.WaitUntilFree();
+            player.TakeExit("ToTheLake");
+        }
+
+        player.ExpectScene(SceneNames.ChapterMenu, SceneNames.Lake);
+        player.Expect(DataIO.TryGetSpecifiedSequenceData(GlobalSequenceKeys.KioskTeaCeremonyDone));
+    }
+
+    private static void FindTheFourVirtues(Player player, KioskScenario story)
+    {
+        if (story.FourVertuesScroll.IsIn(Scroll.State.CollectedIdle)) return;
+        if (story.FourVertuesScroll.IsIn(Scroll.State.HiddenIdle))
+        {
+            player.TapUntil(story.SeedPouch, () => !story.FourVertuesScroll.IsIn(Scroll.State.HiddenIdle), pause: 3);
+            player.Idle(2);
+            player.Picture("the four virtues");
+        }
+
+        player.CollectScroll(story.FourVertuesScroll);
+        player.WaitUntilFree();
+    }
+
+    // Dandelion leaves in the box, then in the warm bowl; two infusions, the first offered from the pot to the turtle, the second
+    // served into both cups, drunk, and poured over the turtle.
+    private static void BrewDandelionTea(Player player, KioskScenario story)
+    {
+        if (story.YellowTeaScroll.IsIn(Scroll.State.CollectedIdle)) return;
+        var bowl = story.HotWaterBowl;
+        var pot = story.TeaPot;
+        player.WaitUntilFree();
+        if (player.Node != "Table") player.WalkTo("Table");
+        if (story.YellowTeaScroll.IsIn(Scroll.State.HiddenIdle))
+        {
+            if (bowl.IsIn(HotWaterBowl.State.EmptyHotLoop) && pot.IsIn(TeaPot.State.EmptyHotLoop))
+            {
+                if (!story.TeaLeavesBowl.IsIn(TeaLeavesBowl.State.FilledWithDandelionLeavesLoop))
+                {
+                    if (!story.TeaBox.IsIn(TeaBox.State.FilledWithDandelionLeavesLoop))
+                    {
+                        player.Tap(story.Dandelion, Dandelion.State.BloomedLoop);
+                        player.Carry(UnitType.Wood, story.TeaBox);
+                    }
+
+                    player.Tap(story.TeaBox, TeaBox.State.FilledWithDandelionLeavesLoop);
+                }
+
+                player.Tap(story.TeaLeavesBowl, TeaLeavesBowl.State.FilledWithDandelionLeavesLoop);
+                player.Carry(UnitType.Wood, bowl);
+                player.Picture("dandelion leaves in the bowl");
+            }
+
+            if (bowl.IsIn(HotWaterBowl.State.FilledWithDandelionLeavesLoop)) Boil(player, story);
+            if (bowl.IsIn(HotWaterBowl.State.FilledWithDandelionFirstTeaLoop))
+            {
+                player.Tap(bowl, HotWaterBowl.State.FilledWithDandelionFirstTeaLoop);
+                player.Carry(UnitType.GreenTeaFirst, pot);
+            }
+
+            if (pot.IsIn(TeaPot.State.FilledWithDandelionFirstTeaLoop))
+            {
+                player.Picture("the first dandelion tea");
+                player.Tap(pot);
+                player.WaitFor(pot, TeaPot.State.EmptyHotLoop);
+            }
+
+            if (bowl.IsIn(HotWaterBowl.State.FilledWithDandelionWetLeavesLoop)) Boil(player, story);
+            if (bowl.IsIn(HotWaterBowl.State.FilledWithDandelionGoodTeaLoop))
+            {
+                player.Tap(bowl, HotWaterBowl.State.FilledWithDandelionGoodTeaLoop);
+                player.Carry(UnitType.GreenTeaGood, pot);
+            }
+
+            if (pot.IsIn(TeaPot.State.FilledWithDandelionGoodTeaLoop)) player.Tap(pot);
+            player.WaitFor(story.TeaCup01, TeaCup.State.WithDandelionTeaLoop, TeaCup.State.WithDandelionTeaHoverLoop);
+            player.WaitFor(story.TeaCup02, TeaCup.State.WithDandelionTeaLoop, TeaCup.State.WithDandelionTeaHoverLoop);
+            player.Picture("yellow tea in both cups");
+            if (story.TeaCup01.IsIn(TeaCup.State.WithDandelionTeaLoop)) player.Tap(story.TeaCup01);
+            if (story.TeaCup02.IsIn(TeaCup.State.WithDandelionTeaLoop)) player.Tap(story.TeaCup02);
+            player.WaitUntil(() => !story.YellowTeaScroll.IsIn(Scroll.State.HiddenIdle));
+            player.Idle(4);
+            player.Picture("the turtle turns to gold");
+        }
+
+        player.CollectScroll(story.YellowTeaScroll);
+        player.Idle(3);
+        player.Picture("the tea set goes back into its chest");
+        player.WaitFor(story.TeaCeremonyChest, TeaCeremonyChest.State.EmptyClosedLoop);
+        player.WaitUntilFree();
+    }
+
+    private static void Boil(Player player, KioskScenario story)
+    {
+        var kettle = story.Kettle;
+        player.WaitUntilFree();
+        if (kettle.IsIn(Kettle.State.EmptySwingingLightLoop, Kettle.State.EmptyOnFireLoop, Kettle.State.EmptySwingingMediumLoopTimed))
+        {
+            if (story.PineCone.IsIn(PineCone.State.OnGroundLoop) && story.PineCone.CanProduceSnow) player.Tap(story.PineCone);
+            else
+            {
+                player.WaitFor(story.SnowPlate, SnowPlate.State.FYReadyLoop, SnowPlate.State.FYReadyHalfFilledLoopTimed);
+                player.WaitUntil(() => player.UnitInPlay(UnitType.Metal) is null);
+                player.Tap(story.SnowPlate);
+            }
+
+            player.Carry(UnitType.Metal, kettle);
+        }
+
+        player.WaitUntilFree();
+        if (kettle.IsIn(Kettle.State.FYSnowReadyLoop)) player.Tap(story.StoveStone.Fan!);
+        player.WaitFor(kettle, Kettle.State.FYHotWaterReadyTransition);
+        player.Tap(kettle);
+        player.Carry(UnitType.WaterHotGood, story.HotWaterBowl);
+        player.WaitUntilFree();
+    }
+
+    private static void HearTheFarmer(Player player, KioskScenario story)
+    {
+        player.WaitUntilFree();
+        if (player.Node != "Start") player.WalkTo("Start");
+        player.WaitUntilFree();
+        player.Tap(story.Butterfly, WinterButterfly.State.KioskOnRoofLoop);
+        player.ReadStory();
+        player.Expect(DataIO.TryGetSpecifiedAchievementData(AchievementKeys.Achievement041));
     }
 }

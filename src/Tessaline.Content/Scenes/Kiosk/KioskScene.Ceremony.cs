@@ -41,22 +41,36 @@ public static partial class KioskScene
         (carried.Fisherman, carried.FishermanWorldAnchor) = (fisherman, fisherman.Entity.Part(FishermanFigure.Palm));
         story.TeaCup01.FollowingFishermanAnchor = fisherman.Entity.Part(FishermanFigure.Palm);
 
-        var butterfly = story.Butterfly = root.AddButterfly(SceneNames.Kiosk, new(0.7f, 3.45f, -1.7f), 0.4f)
+        var butterfly = story.Butterfly = root.AddButterfly(SceneNames.Kiosk, new(1.4f, 3.3f, -3.45f), 0.4f)
             .StartingIn(WinterButterfly.State.KioskOnRoofLoop);
         story.ButterflyOnKioskAnchor = root.AddChild("OnTheRoof", butterfly.Entity.Position).Turned(180);
         story.LanternLight = root.AddLanternLight(radius: 0.5f);
         story.LanternLight.ButterflyAnchor = butterfly.Entity;
     }
 
+    // Soft patches where the snow has gone and the moss shows through, without a line round them.
+    private static Action<Entity> Thaw(Vector3 centre, float reach, int seed) => body =>
+    {
+        var moss = new Finish(Palette.Pine.Mix(Palette.Straw, 0.45f), Grain: 6, Contour: 0);
+        var mesh = new Mesh();
+        var chance = new Chance(seed);
+        for (var i = 0; i < 9; i++)
+        {
+            var at = centre + new Vector3((chance.Value - 0.5f) * 2 * reach, 0.01f, (chance.Value - 0.5f) * 1.6f * reach);
+            var size = reach * (0.35f + 0.4f * chance.Value);
+            mesh.Ball(at, new(size, 0.02f, size * (0.6f + 0.4f * chance.Value)), moss with { Color = moss.Color * (0.9f + 0.2f * chance.Value) });
+        }
+
+        body.AddModel("Moss", mesh);
+    };
+
     private static void AddCeremony(Entity root, KioskScenario story)
     {
-        var warmGround = root.Prop<KioskGround>("TeaGround", SmallTable - Up * 0.42f, body =>
-                body.AddModel("Moss", new Mesh().Ball(new(0, -0.02f, 0), new(3.2f, 0.06f, 2.6f), Finish.Timber with { Color = Palette.Jade.Mix(Palette.Straw, 0.4f) })))
+        var warmGround = root.Prop<KioskGround>("TeaGround", SmallTable - Up * 0.42f, Thaw(new(0, 0, 0), 1.6f, seed: 1))
             .Pose(KioskGround.State.ColdIdle, Pose.Hidden)
             .Plays(KioskGround.State.ColdToWarmTransition, 4, Motion.FadeIn(Motion.Body, 0, 4))
             .Otherwise(Pose.Rest);
-        story.KioskGround = root.Prop<KioskGround>("KioskGround", new(0, 0, -3.5f), body =>
-                body.AddModel("Thaw", new Mesh().Ball(default, new(7, 0.05f, 5), Finish.Timber with { Color = Palette.Pine.Mix(Palette.Straw, 0.5f) })))
+        story.KioskGround = root.Prop<KioskGround>("KioskGround", new(0, 0, -3.8f), Thaw(default, 3.4f, seed: 2))
             .Pose(KioskGround.State.ColdIdle, Pose.Hidden)
             .Plays(KioskGround.State.ColdToWarmTransition, 6, Motion.FadeIn(Motion.Body, 0, 6))
             .Otherwise(Pose.Rest);

@@ -168,10 +168,7 @@ public static partial class KioskScene
                 body.AddModel("Cloth", new Mesh().Block(default, new(0.9f, 0.02f, 0.5f), Finish.Linen with { Color = Palette.Indigo.Mix(Palette.Paper, 0.5f) })))
             .Pose(BedFabric.State.WithFishermanIdle, Pose.Scale(Motion.Body, 0.6f, 1, 0.6f))
             .Otherwise(Pose.Rest);
-        story.IceBarrier = root.Prop<IceBarrier>("IceOnTheLake", new(0, -0.2f, -14), body =>
-                body.AddModel("Ice", new Mesh().Block(default, new(9, 0.2f, 4), Finish.Ice)))
-            .Pose(IceBarrier.State.HiddenIdle, Pose.Hidden)
-            .Otherwise(Pose.Rest);
+        story.IceBarrier = root.Tracker<IceBarrier>("IceOnTheLake");
         story.SeedlingApricrot = root.Prop<SeedlingApricot>("ApricotSeedling", new(-2.6f, 0, -2.2f), body =>
                 body.AddModel("Sprout", new Mesh().Lathe([(0.06f, 0), (0.09f, 0.12f), (0.08f, 0.13f)], Finish.Clay)
                     .Line([new(0, 0.1f, 0), new(0.01f, 0.25f, 0)], 0.008f, Palette.Pine)))

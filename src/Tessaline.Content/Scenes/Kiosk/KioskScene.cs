@@ -103,11 +103,13 @@ public static partial class KioskScene
             .Pose([WinterSun.State.FirstLightIdle, WinterSun.State.FirstLightNoFXIdle], Pose.Rest)
             .Plays(WinterSun.State.FirstLightToLowSunriseTransition, 12, risen.Between(0, 12, Ease.Out))
             .Otherwise(risen);
-        story.SpringIslandStaticToActivate = root.AddChild("SpringIslandSeen");
+        story.SpringIslandStaticToActivate = root.AddModel("SpringMist", new Mesh().Mist(Bearing(190) * 290 + Up * 4, 60, 14, 0.5f));
         story.SpringIsland = root.Prop<SacredMountain>("SpringIsland", Bearing(190) * 300 - Up * 2, LostAtSea.ApricotShore.SpringIsland)
             .Pose(SacredMountain.State.HiddenIdle, Pose.Hidden)
             .Plays(SacredMountain.State.SeaBankSpringIslandAppearingTransition, 8, Motion.FadeIn(Motion.Body, 0, 8))
-            .Otherwise(Pose.Rest);
+            .Otherwise(Pose.Rest)
+            .With(island => island.IsWokenByItsElement = false);
+        root.Description("GlobalTheSpringIsland").OnTap(story.SpringIsland);
         story.SpringTree = root.AddApricotTree(Bearing(160) * 60);
         root.AddBirds(new(-8, 9, -30), 8);
     }
