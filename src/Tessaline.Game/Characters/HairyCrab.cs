@@ -28,6 +28,9 @@ public sealed class HairyCrab : NPC<HairyCrab.State>
 
     public NPCPath? TurtleCaveThirdToFirstRockPath { get; set; }
 
+    /// <summary>Whether its scene gives it its paths by the names they bear there, for those it was not handed.</summary>
+    public bool FindsItsPathsByName { get; set; }
+
     protected override Blend StateBlend =>
         CurState is TurtleCaveInBasketLoop or (>= TurtleCaveBehindFirstRockLoop and <= TurtleCaveHiddenFromSightIdle)
             ? Blend.Lengths(0.5f)
@@ -52,7 +55,7 @@ public sealed class HairyCrab : NPC<HairyCrab.State>
             return;
         }
 
-        if (TargetScene == SceneNames.TurtleCave)
+        if (FindsItsPathsByName)
         {
             TurtleCaveBasketToFirstRockPath ??= PathNamed("HairyCrabBasketToFirstRock_NPCPath");
             TurtleCaveFirstToSecondRockPath ??= PathNamed("HairyCrabFirstToSecondRock_NPCPath");
