@@ -52,6 +52,7 @@ public static class GameLibrary
 
         library.AddScene(SceneNames.Sky, Sky.SkyScene.Build);
         library.AddScene(SceneNames.WorldMapMenu, WorldMap.WorldMapScene.Build);
+        library.AddScene(SceneNames.SettingsMenu, SettingsMenuScene.Build);
 
         library.AddScene(SceneNames.ChapterMenu, ChapterScene.Build);
     }

@@ -28,9 +28,6 @@ public sealed class HairyCrab : NPC<HairyCrab.State>
 
     public NPCPath? TurtleCaveThirdToFirstRockPath { get; set; }
 
-    /// <summary>Whether its scene gives it its paths by the names they bear there, for those it was not handed.</summary>
-    public bool FindsItsPathsByName { get; set; }
-
     protected override Blend StateBlend =>
         CurState is TurtleCaveInBasketLoop or (>= TurtleCaveBehindFirstRockLoop and <= TurtleCaveHiddenFromSightIdle)
             ? Blend.Lengths(0.5f)
@@ -55,13 +52,11 @@ public sealed class HairyCrab : NPC<HairyCrab.State>
             return;
         }
 
-        if (FindsItsPathsByName)
-        {
-            TurtleCaveBasketToFirstRockPath ??= PathNamed("HairyCrabBasketToFirstRock_NPCPath");
-            TurtleCaveFirstToSecondRockPath ??= PathNamed("HairyCrabFirstToSecondRock_NPCPath");
-            TurtleCaveSecondToThirdRockPath ??= PathNamed("HairyCrabSecondToThirdRock_NPCPath");
-            TurtleCaveThirdToFirstRockPath ??= PathNamed("HairyCrabThirdToFirstRock_NPCPath");
-        }
+        // Paths the scene did not hand over are found by their names, where the scene has them.
+        TurtleCaveBasketToFirstRockPath ??= PathNamed("HairyCrabBasketToFirstRock_NPCPath");
+        TurtleCaveFirstToSecondRockPath ??= PathNamed("HairyCrabFirstToSecondRock_NPCPath");
+        TurtleCaveSecondToThirdRockPath ??= PathNamed("HairyCrabSecondToThirdRock_NPCPath");
+        TurtleCaveThirdToFirstRockPath ??= PathNamed("HairyCrabThirdToFirstRock_NPCPath");
 
         SetNpcPathDataAndNpcPosition();
     }
