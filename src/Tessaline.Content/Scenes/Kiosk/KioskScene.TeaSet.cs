@@ -28,6 +28,9 @@ public static partial class KioskScene
         };
     }
 
+    /// <summary>The set is drawn larger than life, as a still life is, so that each vessel shows what it holds.</summary>
+    private const float VesselScale = 1.5f;
+
     private static readonly Motion Tilt = Pose.Turn(Motion.Body, roll: -38).Briefly(0.2f, 0.85f);
     private static readonly Motion Lift = Pose.Move(Motion.Body, y: 0.06f).Briefly(0.1f, 0.9f);
 
@@ -117,6 +120,7 @@ public static partial class KioskScene
         pot.CombinationAnchor = pot.Entity.AddChild("Lip", new(0, 0.16f, 0));
         (pot.TeaCup01, pot.TeaCup02, pot.SequenceTracker) = (null!, null!, story.SequenceTracker);
         pot.MovingToTableSpeed = 1.5f;
+        pot.Entity.Scaled(VesselScale);
         DressTeaPot(pot);
     }
 
@@ -167,6 +171,7 @@ public static partial class KioskScene
             cup.PositionOnTeaTableWorldAnchor = root.AddChild(name + "OnSmallTable", SmallTable + onTray);
             cup.TeaCupSteamLoopFXAnchor = cup.Entity.AddChild("Steam", new(0, 0.06f, 0));
             cup.MovingToFishermanSpeed = 2.5f;
+            cup.Entity.Scaled(VesselScale);
             DressTeaCup(cup);
             return cup;
         }
@@ -235,6 +240,7 @@ public static partial class KioskScene
         bowl.Position02WorldAnchor = root.AddChild("BowlOverChest", ChestPlace + new Vector3(0.2f, 1.15f, 0.2f));
         bowl.Position03WorldAnchor = root.AddChild("BowlOnTable", bowl.Entity.Position);
         bowl.CeramicSteamLoopFXAnchor = bowl.Entity.AddChild("Steam", new(0, 0.08f, 0));
+        bowl.Entity.Scaled(VesselScale);
         bowl.CombinationAnchor = bowl.Entity.AddChild("Mouth", new(0, 0.08f, 0));
         bowl.Entity.AddChild("UnitAnchor", new(0.1f, 0.42f, 0.3f)).Add<UnitAnchor>();
         foreach (var state in Enum.GetValues<HotWaterBowl.State>()) bowl.Pose(state, Looks(BowlHolds(state), BowlIsCold(state)));
@@ -251,6 +257,7 @@ public static partial class KioskScene
             [(0.03f, 0), (0.05f, 0.01f), (0.075f, 0.045f), (0.072f, 0.05f), (0.04f, 0.012f)], Finish.Clay, 0.062f, 0.035f))
             .Tappable(new Vector3(0.2f, 0.1f, 0.2f), new(0, 0.03f, 0));
         leaves.SequenceTracker = story.SequenceTracker;
+        leaves.Entity.Scaled(VesselScale);
         leaves.Position01WorldAnchor = chest.AddChild("LeavesInChest", new(-0.05f, 0.1f, 0.15f));
         leaves.Position02WorldAnchor = root.AddChild("LeavesOverChest", ChestPlace + new Vector3(-0.25f, 1.1f, 0.25f));
         leaves.Position03WorldAnchor = root.AddChild("LeavesOnTable", leaves.Entity.Position);
@@ -320,15 +327,17 @@ public static partial class KioskScene
     // The clay turtle, the tea pet: grey with cold, warm brown with hot water, green with tea, golden with the dandelion's.
     private static void AddTurtle(Entity root, KioskScenario story)
     {
+        var clay = Finish.Clay with { Color = Palette.Paper.Mix(Palette.Stone, 0.2f) };
         var turtle = story.CeramicTurtle = root.Prop<CeramicTurtle>("ClayTurtle", Table + new Vector3(0.05f, 0, 0.3f), body =>
-            body.AddModel(Glaze, new Mesh().Ball(new(0, 0.04f, 0), new(0.16f, 0.08f, 0.2f), Finish.Clay)
-                .Ball(new(0, 0.035f, 0.12f), new(0.05f, 0.04f, 0.06f), Finish.Clay)
-                .Ball(new(0.06f, 0.01f, 0.06f), new(0.035f, 0.02f, 0.04f), Finish.Clay)
-                .Ball(new(-0.06f, 0.01f, 0.06f), new(0.035f, 0.02f, 0.04f), Finish.Clay)), yaw: 200)
+            body.AddModel(Glaze, new Mesh().Ball(new(0, 0.04f, 0), new(0.16f, 0.08f, 0.2f), clay)
+                .Ball(new(0, 0.035f, 0.12f), new(0.05f, 0.04f, 0.06f), clay)
+                .Ball(new(0.06f, 0.01f, 0.06f), new(0.035f, 0.02f, 0.04f), clay)
+                .Ball(new(-0.06f, 0.01f, 0.06f), new(0.035f, 0.02f, 0.04f), clay)), yaw: 200)
             .Tappable(new Vector3(0.24f, 0.14f, 0.3f), new(0, 0.04f, 0.02f));
         turtle.CeramicTurtleSteamLoopFXAnchor = turtle.Entity.AddChild("Steam", new(0, 0.1f, 0));
+        turtle.Entity.Scaled(VesselScale);
         var grey = Pose.Tint(Glaze, FrostTint);
-        var hot = Pose.Tint(Glaze, Palette.Timber.Mix(Palette.Vermilion, 0.2f));
+        var hot = Pose.Tint(Glaze, Palette.Vermilion.Mix(Palette.Ochre, 0.5f));
         var green = Pose.Tint(Glaze, GreenTeaTint);
         var gold = Pose.Tint(Glaze, YellowTeaTint);
         turtle.Pose(CeramicTurtle.State.HiddenIdle, Pose.Hidden)

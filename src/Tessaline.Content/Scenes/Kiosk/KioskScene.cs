@@ -61,13 +61,13 @@ public static partial class KioskScene
             .Block(new(0, -0.05f, 0.4f), new(4.6f, 0.1f, 3.8f), Finish.Stone with { Grain = 5 })
             .Floor(new(-2.2f, 0.01f, 0.4f), new(2.2f, 0.01f, 0.4f), 3.6f, Finish.Timber)
             .PagodaRoof(new(0, 3.05f, 0.4f), 3.9f, 1.5f, sides: 4, finish: Finish.Tile)
-            .Block(Table - Up * 0.05f, new(1.9f, 0.06f, 1.1f), Finish.Timber)
-            .Block(Table - Up * 0.16f, new(1.7f, 0.1f, 0.9f), Finish.DarkWood)
+            .Block(Table - Up * 0.05f, new(1.75f, 0.06f, 1.05f), Finish.Timber)
+            .Block(Table - Up * 0.16f, new(1.55f, 0.1f, 0.85f), Finish.DarkWood)
             .Block(Cushion - Up * 0.12f, new(0.8f, 0.12f, 0.7f), Finish.Linen)
             .PlankWall(new(-2.2f, 0, 2.3f), new(2.2f, 0, 2.3f), 2.9f, Finish.Timber)
             .Railing([new(-2.2f, 0, -1.5f), new(-2.2f, 0, 2.3f)], 0.8f)
             .Railing([new(2.2f, 0, 2.3f), new(2.2f, 0, -1.5f)], 0.8f);
-        foreach (var (x, z) in (ValueTuple<float, float>[])[(-0.8f, -0.38f), (0.8f, -0.38f), (-0.8f, 0.38f), (0.8f, 0.38f)])
+        foreach (var (x, z) in (ValueTuple<float, float>[])[(-0.72f, -0.36f), (0.72f, -0.36f), (-0.72f, 0.36f), (0.72f, 0.36f)])
         {
             place.Beam(new(Table.X + x, 0, Table.Z + z), new(Table.X + x, TableTop - 0.1f, Table.Z + z), 0.09f, 0.09f, Finish.DarkWood);
         }
