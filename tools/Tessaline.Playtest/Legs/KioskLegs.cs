@@ -6,7 +6,7 @@ namespace Tessaline.Playtest;
 /// The tea ceremony of the kiosk, from the door of the frozen lake to the sixth chapter: the set out of its chest, snow on the fire,
 /// the service warmed, leaves refused while a cup is cold, two infusions, the pine cone freed, and the tea served at the small table.
 /// </summary>
-public sealed class KioskLeg() : Leg("kiosk", order: 150, SceneNames.Kiosk, SceneNames.ChapterMenu)
+public sealed class KioskLeg() : Leg("kiosk", order: null, SceneNames.Kiosk, SceneNames.ChapterMenu)
 {
     public override void Seed()
     {

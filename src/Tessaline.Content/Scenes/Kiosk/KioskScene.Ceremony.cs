@@ -51,7 +51,7 @@ public static partial class KioskScene
     // Soft patches where the snow has gone and the moss shows through, without a line round them.
     private static Action<Entity> Thaw(Vector3 centre, float reach, int seed) => body =>
     {
-        var moss = new Finish(Palette.Pine.Mix(Palette.Straw, 0.45f), Grain: 6, Contour: 0);
+        var moss = new Finish(Palette.Jade.Mix(Palette.Snow, 0.45f).Mix(Palette.Straw, 0.3f), Grain: 6, Contour: 0);
         var mesh = new Mesh();
         var chance = new Chance(seed);
         for (var i = 0; i < 9; i++)

@@ -124,6 +124,7 @@ public static partial class KioskScene
             .Otherwise(Pose.Rest)
             .Tappable(new Vector3(0.2f, 0.36f, 0.2f), new(0, 0.16f, 0));
         dandelion.Entity.AddChild("UnitAnchor", new(0, 0.55f, -0.15f)).Add<UnitAnchor>();
+        dandelion.Entity.Scaled(2);
 
         WinterGrass Blade(int i, Vector3 at)
         {

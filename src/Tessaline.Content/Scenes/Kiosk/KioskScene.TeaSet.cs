@@ -45,6 +45,10 @@ public static partial class KioskScene
             Finish.Paper with { Contour = 0, Grain = 1 }, sides: 16));
     };
 
+    // The pieces hover over the open chest in a row across the view from the table, each a little higher than the last.
+    private static Vector3 OverTheChest(int piece) =>
+        ChestPlace + new Vector3(-0.2f, 1.15f + 0.05f * piece, -0.2f) + (piece - 2.5f) * 0.21f * new Vector3(1, 0, 1);
+
     private static void AddTeaSet(Entity root, KioskScenario story)
     {
         var chest = AddChest(root, story);
@@ -88,14 +92,14 @@ public static partial class KioskScene
     private static TeaCeremonyPlateau AddTray(Entity root, KioskScenario story)
     {
         var tray = story.TeaCeremonyPlateau = root.Prop<TeaCeremonyPlateau>("Tray", Table + new Vector3(0.45f, 0.01f, -0.1f), body =>
-            body.AddModel("Board", new Mesh().Block(default, new(0.62f, 0.03f, 0.4f), Finish.Bamboo)
-                .Block(new(0, 0.03f, 0.19f), new(0.62f, 0.03f, 0.02f), Finish.Bamboo)
-                .Block(new(0, 0.03f, -0.19f), new(0.62f, 0.03f, 0.02f), Finish.Bamboo)))
+            body.AddModel("Board", new Mesh().Block(default, new(0.8f, 0.03f, 0.46f), Finish.Bamboo)
+                .Block(new(0, 0.03f, 0.22f), new(0.8f, 0.03f, 0.02f), Finish.Bamboo)
+                .Block(new(0, 0.03f, -0.22f), new(0.8f, 0.03f, 0.02f), Finish.Bamboo)))
             .Plays(TeaCeremonyPlateau.State.OnTableIdleToReadyTransition, 1.2f, Pose.Tint(Motion.Body, Palette.Lamplight).Briefly(0, 1.2f))
             .Pose(TeaCeremonyPlateau.State.ReadyIdle, Motion.Pulse(Motion.Body, 0.85f, 2.2f))
             .Otherwise(Pose.Rest)
             .StartingIn(TeaCeremonyPlateau.State.OnTableIdle)
-            .Tappable(new Vector3(0.7f, 0.04f, 0.48f), new(0, 0.01f, 0));
+            .Tappable(new Vector3(0.86f, 0.04f, 0.52f), new(0, 0.01f, 0));
         tray.PositionOnTeaTableWorldAnchor = root.AddChild("TrayOnSmallTable", SmallTable + new Vector3(0, 0.01f, 0)).Turned(20);
         tray.PositionOnBigTableWorldAnchor = root.AddChild("TrayOnBigTable", tray.Entity.Position);
         tray.MovingToDrinkingTableSpeed = 1.2f;
@@ -105,17 +109,17 @@ public static partial class KioskScene
     private static void AddPot(Entity root, KioskScenario story, Entity chest, TeaCeremonyPlateau tray)
     {
         var clay = Finish.Clay with { Grain = 2 };
-        var onTray = tray.Entity.AddChild("PotOnTray", new(0.16f, 0.02f, 0.02f));
+        var onTray = tray.Entity.AddChild("PotOnTray", new(0.2f, 0.02f, 0.02f));
         var pot = story.TeaPot = root.Prop<TeaPot>("TeaPot", onTray.Position, Vessel(
             [(0.04f, 0), (0.09f, 0.02f), (0.1f, 0.07f), (0.085f, 0.12f), (0.05f, 0.135f), (0.012f, 0.16f)], clay, 0.07f, 0.1f,
             mesh => mesh.Line([new(0.09f, 0.06f, 0), new(0.15f, 0.1f, 0), new(0.17f, 0.12f, 0)], 0.014f, clay.Color)
                 .Line([new(-0.09f, 0.1f, 0), new(-0.14f, 0.09f, 0), new(-0.14f, 0.04f, 0), new(-0.09f, 0.04f, 0)], 0.01f, clay.Color)))
-            .Tappable(new Vector3(0.36f, 0.22f, 0.26f), new(0.02f, 0.08f, 0));
+            .Tappable(new Vector3(0.28f, 0.2f, 0.24f), new(0.02f, 0.08f, 0));
         pot.Position01WorldAnchor = chest.AddChild("PotInChest", new(0.15f, 0.1f, 0.1f));
-        pot.Position02WorldAnchor = root.AddChild("PotOverChest", ChestPlace + new Vector3(0.35f, 1.3f, -0.15f));
+        pot.Position02WorldAnchor = root.AddChild("PotOverChest", OverTheChest(0));
         pot.Position03WorldAnchor = onTray;
         pot.OnTeaPlateauWorldAnchor = onTray;
-        pot.PositionOnTeaTableWorldAnchor = root.AddChild("PotOnSmallTable", SmallTable + new Vector3(0.16f, 0.03f, 0));
+        pot.PositionOnTeaTableWorldAnchor = root.AddChild("PotOnSmallTable", SmallTable + new Vector3(0.2f, 0.03f, 0));
         pot.CeramicSteamLoopFXAnchor = pot.Entity.AddChild("Steam", new(0.16f, 0.14f, 0));
         pot.CombinationAnchor = pot.Entity.AddChild("Lip", new(0, 0.16f, 0));
         (pot.TeaCup01, pot.TeaCup02, pot.SequenceTracker) = (null!, null!, story.SequenceTracker);
@@ -176,8 +180,8 @@ public static partial class KioskScene
             return cup;
         }
 
-        story.TeaCup01 = Cup("TeaCup01", new(-0.12f, 0.02f, -0.1f), new(-0.2f, 0.1f, -0.1f), ChestPlace + new Vector3(-0.2f, 1.2f, -0.3f), true);
-        story.TeaCup02 = Cup("TeaCup02", new(-0.12f, 0.02f, 0.1f), new(-0.2f, 0.1f, 0.12f), ChestPlace + new Vector3(0, 1.25f, -0.35f), false);
+        story.TeaCup01 = Cup("TeaCup01", new(-0.22f, 0.02f, -0.11f), new(-0.2f, 0.1f, -0.1f), OverTheChest(1), true);
+        story.TeaCup02 = Cup("TeaCup02", new(-0.22f, 0.02f, 0.11f), new(-0.2f, 0.1f, 0.12f), OverTheChest(2), false);
         (story.TeaCup01.OtherTeaCup, story.TeaCup02.OtherTeaCup) = (story.TeaCup02, story.TeaCup01);
         (story.TeaCup01.TeaPot, story.TeaCup02.TeaPot) = (story.TeaPot, story.TeaPot);
         (story.TeaPot.TeaCup01, story.TeaPot.TeaCup02) = (story.TeaCup01, story.TeaCup02);
@@ -237,7 +241,7 @@ public static partial class KioskScene
             .Tappable(new Vector3(0.28f, 0.12f, 0.28f), new(0, 0.04f, 0));
         (bowl.TeaPot, bowl.TeaCup01, bowl.TeaCup02, bowl.SequenceTracker) = (story.TeaPot, story.TeaCup01, story.TeaCup02, story.SequenceTracker);
         bowl.Position01WorldAnchor = chest.AddChild("BowlInChest", new(0.2f, 0.1f, -0.1f));
-        bowl.Position02WorldAnchor = root.AddChild("BowlOverChest", ChestPlace + new Vector3(0.2f, 1.15f, 0.2f));
+        bowl.Position02WorldAnchor = root.AddChild("BowlOverChest", OverTheChest(3));
         bowl.Position03WorldAnchor = root.AddChild("BowlOnTable", bowl.Entity.Position);
         bowl.CeramicSteamLoopFXAnchor = bowl.Entity.AddChild("Steam", new(0, 0.08f, 0));
         bowl.Entity.Scaled(VesselScale);
@@ -259,7 +263,7 @@ public static partial class KioskScene
         leaves.SequenceTracker = story.SequenceTracker;
         leaves.Entity.Scaled(VesselScale);
         leaves.Position01WorldAnchor = chest.AddChild("LeavesInChest", new(-0.05f, 0.1f, 0.15f));
-        leaves.Position02WorldAnchor = root.AddChild("LeavesOverChest", ChestPlace + new Vector3(-0.25f, 1.1f, 0.25f));
+        leaves.Position02WorldAnchor = root.AddChild("LeavesOverChest", OverTheChest(4));
         leaves.Position03WorldAnchor = root.AddChild("LeavesOnTable", leaves.Entity.Position);
         leaves.Entity.AddChild("UnitAnchor", new(-0.12f, 0.4f, 0.3f)).Add<UnitAnchor>();
         foreach (var state in Enum.GetValues<TeaLeavesBowl.State>()) leaves.Pose(state, Looks(LeavesHolds(state)));
@@ -284,7 +288,7 @@ public static partial class KioskScene
             .Tappable(new Vector3(0.22f, 0.22f, 0.22f), new(0, 0.08f, 0));
         (box.TeaLeavesBowl, box.WaterBowl, box.SequenceTracker) = (leaves, bowl, story.SequenceTracker);
         box.Position01WorldAnchor = chest.AddChild("BoxInChest", new(-0.25f, 0.1f, -0.12f));
-        box.Position02WorldAnchor = root.AddChild("BoxOverChest", ChestPlace + new Vector3(-0.15f, 1.35f, 0.05f));
+        box.Position02WorldAnchor = root.AddChild("BoxOverChest", OverTheChest(5));
         box.Position03WorldAnchor = root.AddChild("BoxOnTable", box.Entity.Position);
         foreach (var state in Enum.GetValues<TeaBox.State>())
         {
