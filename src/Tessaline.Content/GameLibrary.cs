@@ -43,7 +43,7 @@ public static class GameLibrary
         library.AddScene(SceneNames.DevilAbyssDay, AbyssDayScene.Build);
         library.AddScene(SceneNames.FishermanIsleDay, IsleDayScene.Build);
         library.AddScene(SceneNames.SeaBank, SeaBank.SeaBankScene.Build);
-        library.AddScene(SceneNames.TurtleCave);
+        library.AddScene(SceneNames.TurtleCave, TurtleCave.TurtleCaveScene.Build);
         library.AddScene(SceneNames.TurtleCaveLair);
         library.AddScene(SceneNames.Lake);
         library.AddScene(SceneNames.Kiosk, Kiosk.KioskScene.Build);
