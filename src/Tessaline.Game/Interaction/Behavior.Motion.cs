@@ -57,6 +57,24 @@ public abstract partial class Behavior
         }
     }
 
+    /// <summary>Is in one state while it glides to the anchor, and takes another on arriving.</summary>
+    protected Routine GlideTo<TState>(TState moving, Entity anchor, float speedFactor, TState arrived, bool turns = true)
+        where TState : struct, Enum
+    {
+        CurState = States<TState>.Number(moving);
+        yield return Wait.For(GlideTo(anchor, speedFactor, turns));
+        CurState = States<TState>.Number(arrived);
+    }
+
+    /// <summary>A move that goes nowhere, for a state from which there is none.</summary>
+    protected static Routine Stay()
+    {
+        yield break;
+    }
+
+    /// <summary>A speed factor that the scene left at 0 counts as 1.</summary>
+    protected static float OrOne(float factor) => factor == 0 ? 1 : factor;
+
     private Routine Travel(Entity from, Entity to, float speed, bool lerpRotation, bool easing, int? endState)
     {
         var (start, end, startRotation, endRotation) = (from.Position, to.Position, from.Rotation, to.Rotation);

@@ -22,6 +22,7 @@ public sealed class KioskLeg() : Leg("kiosk", order: null, SceneNames.Kiosk, Sce
             if (player.StoryStep == Step.KioskStartWithFisherman) Brew(player, story);
             if (player.StoryStep == Step.KioskTeaReady) CarryTheTray(player, story);
             if (player.StoryStep == Step.KioskTeaSmallTable) Serve(player, story);
+            if (player.Scene == SceneNames.Kiosk && player.StoryStep >= Step.KioskTeaDrunk) GoOnAfterTheTea(player);
         }
 
         player.ExpectScene(SceneNames.ChapterMenu);
@@ -31,8 +32,21 @@ public sealed class KioskLeg() : Leg("kiosk", order: null, SceneNames.Kiosk, Sce
         player.Expect(DataIO.TryGetSpecifiedSequenceData(GlobalSequenceKeys.KioskTeaCeremonyDone));
     }
 
+    // Quit after the tea and before the chapter's screen, the game comes back to the kiosk after the tea: its story is told, and the
+    // way to the lake passes the sixth chapter's screen while the lake cannot be entered.
+    private static void GoOnAfterTheTea(Player player)
+    {
+        if (player.StoryStep == Step.KioskTeaDrunk) player.ReadStory();
+        player.Expect(Step.KioskEndFishermanLeft);
+        player.WaitUntilFree();
+        if (player.Node != "Start") player.WalkTo("Start");
+        player.WaitUntilFree();
+        player.TakeExit("ToTheLake");
+    }
+
     private static void Brew(Player player, KioskScenario story)
     {
+        if (story.PineScroll.IsOnShow) player.CollectScroll(story.PineScroll);
         player.WaitUntilFree();
         if (player.Node != "Table")
         {
@@ -283,6 +297,11 @@ public sealed class KioskAfterLeg() : Leg("kiosk-after", order: null, SceneNames
                 player.Idle(8);
                 player.Picture("the fisherman leaves for the lake");
                 player.Expect(Step.KioskEndFishermanLeft);
+            }
+
+            foreach (var scroll in (Scroll[])[story.FourVertuesScroll, story.YellowTeaScroll, story.PineScroll])
+            {
+                if (scroll.IsOnShow) player.CollectScroll(scroll);
             }
 
             player.WaitUntilFree();

@@ -81,37 +81,19 @@ public sealed class TeaLeavesBowl : UnitFactory<TeaLeavesBowl.State>, IUseAction
         : CurState is EmptyLoop or EmptyUseTransition or EmptyToFilledWithDandelionLeavesTransition or FYProducingDandelionLeavesTransition
             or HasProducedDandelionLeafLoop ? GettingDandelionLeavesTransition : CurState;
 
-    public Routine MoveToDestination()
+    /// <summary>Rises from the chest, or sinks from hovering onto the table.</summary>
+    public Routine MoveToDestination() => CurState switch
     {
-        switch (CurState)
-        {
-            case HiddenInChestIdle:
-                CurState = ChestToHoverLoopTimed;
-                yield return Wait.For(GlideTo(Position02WorldAnchor, 1, turns: false));
-                CurState = HoverOverChestLoop;
-                break;
-            case HoverOverChestLoop:
-                CurState = HoverToTableLoopTimed;
-                yield return Wait.For(GlideTo(Position03WorldAnchor, MovingToTableSpeed == 0 ? 1 : MovingToTableSpeed));
-                CurState = EmptyLoop;
-                break;
-        }
-    }
+        HiddenInChestIdle => GlideTo(ChestToHoverLoopTimed, Position02WorldAnchor, 1, HoverOverChestLoop, turns: false),
+        HoverOverChestLoop => GlideTo(HoverToTableLoopTimed, Position03WorldAnchor, OrOne(MovingToTableSpeed), EmptyLoop),
+        _ => Stay(),
+    };
 
-    public Routine MoveBackInChest()
-    {
-        if (CurState != HoverOverChestLoop) yield break;
-        CurState = HoverToChestLoopTimed;
-        yield return Wait.For(GlideTo(Position01WorldAnchor, 1, turns: false));
-        CurState = HiddenInChestIdle;
-    }
+    public Routine MoveBackInChest() => CurState == HoverOverChestLoop
+        ? GlideTo(HoverToChestLoopTimed, Position01WorldAnchor, 1, HiddenInChestIdle, turns: false) : Stay();
 
-    public Routine MoveBackInChestFromTable()
-    {
-        CurState = GoingBackToChestLoopTimed;
-        yield return Wait.For(GlideTo(Position01WorldAnchor, MovingBackToChestSpeed));
-        CurState = HiddenInChestIdle;
-    }
+    public Routine MoveBackInChestFromTable() =>
+        GlideTo(GoingBackToChestLoopTimed, Position01WorldAnchor, MovingBackToChestSpeed, HiddenInChestIdle);
 
     public void CheckPosition() => Entity.Position = (CurState == HiddenInChestIdle ? Position01WorldAnchor : Position03WorldAnchor).Position;
 

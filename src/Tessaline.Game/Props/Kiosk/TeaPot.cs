@@ -169,45 +169,21 @@ public sealed class TeaPot : Behavior<TeaPot.State>, IUseAction, IUnitCombinatio
     public State WithGoodGreenTeaDependantState() => WithTea(IsAfterCeremony ? FilledWithDandelionGoodTeaLoop : FilledWithGoodTeaLoop);
 
     /// <summary>Rises from the chest, sinks onto the table from hovering, or rides to the small tea table when full of good tea.</summary>
-    public Routine MoveToDestination()
+    public Routine MoveToDestination() => CurState switch
     {
-        switch (CurState)
-        {
-            case HiddenInChestIdle:
-                CurState = ChestToHoverLoopTimed;
-                yield return Wait.For(GlideTo(Position02WorldAnchor, 1));
-                CurState = HoverOverChestLoop;
-                break;
-            case HoverOverChestLoop:
-                CurState = HoverToTableLoopTimed;
-                yield return Wait.For(GlideTo(Position03WorldAnchor, MovingToTableSpeed == 0 ? 1 : MovingToTableSpeed));
-                CurState = EmptyColdLoop;
-                break;
-            case FilledWithGoodTeaLoop:
-                CurState = MovingToTeaTable;
-                yield return Wait.Seconds(2);
-                yield return Wait.For(GlideTo(PositionOnTeaTableWorldAnchor, MovingToDrinkingTableSpeed == 0 ? 1 : MovingToDrinkingTableSpeed));
-                CurState = HiddenIdle;
-                break;
-        }
-    }
+        HiddenInChestIdle => GlideTo(ChestToHoverLoopTimed, Position02WorldAnchor, 1, HoverOverChestLoop),
+        HoverOverChestLoop => GlideTo(HoverToTableLoopTimed, Position03WorldAnchor, OrOne(MovingToTableSpeed), EmptyColdLoop),
+        FilledWithGoodTeaLoop => ToTheSmallTable(),
+        _ => Stay(),
+    };
 
     /// <summary>Sinks back into the chest, from hovering only.</summary>
-    public Routine MoveBackInChest()
-    {
-        if (CurState != HoverOverChestLoop) yield break;
-        CurState = HoverToChestLoopTimed;
-        yield return Wait.For(GlideTo(Position01WorldAnchor, 1));
-        CurState = HiddenInChestIdle;
-    }
+    public Routine MoveBackInChest() =>
+        CurState == HoverOverChestLoop ? GlideTo(HoverToChestLoopTimed, Position01WorldAnchor, 1, HiddenInChestIdle) : Stay();
 
     /// <summary>Glides back into the chest from wherever it is.</summary>
-    public Routine MoveBackInChestFromTable()
-    {
-        CurState = GoingBackToChestLoopTimed;
-        yield return Wait.For(GlideTo(Position01WorldAnchor, MovingBackToChestSpeed));
-        CurState = HiddenInChestIdle;
-    }
+    public Routine MoveBackInChestFromTable() =>
+        GlideTo(GoingBackToChestLoopTimed, Position01WorldAnchor, MovingBackToChestSpeed, HiddenInChestIdle);
 
     /// <summary>Rides on the tray from now on, until stopped. A second call starts a second ride.</summary>
     public void StartLockToTeaPlateauAnchor() => RunOwn(FollowTray());
@@ -276,6 +252,14 @@ public sealed class TeaPot : Behavior<TeaPot.State>, IUseAction, IUnitCombinatio
     private static bool IsBusy(TeaCup cup, TeaCup.State emptying) => cup.CurState is TeaCup.State.WithHotWaterLoop
         or TeaCup.State.HiddenInChestIdle or (>= TeaCup.State.ChestToHoverLoopTimed and <= TeaCup.State.HoverToChestLoopTimed)
         or (>= TeaCup.State.EmptyToWithDandelionTeaTransition01 and <= TeaCup.State.GoingBackToChestLoopTimed) || cup.CurState == emptying;
+
+    private Routine ToTheSmallTable()
+    {
+        CurState = MovingToTeaTable;
+        yield return Wait.Seconds(2);
+        yield return Wait.For(GlideTo(PositionOnTeaTableWorldAnchor, OrOne(MovingToDrinkingTableSpeed)));
+        CurState = HiddenIdle;
+    }
 
     private State WithTea(State tea) => CurState is EmptyHotLoop or EmptyHotUseTransition ? tea : CurState;
 
