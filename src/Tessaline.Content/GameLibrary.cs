@@ -48,7 +48,7 @@ public static class GameLibrary
         library.AddScene(SceneNames.Lake);
         library.AddScene(SceneNames.Kiosk);
         library.AddScene(SceneNames.Beach);
-        library.AddScene(SceneNames.Voyage);
+        library.AddScene(SceneNames.Voyage, Voyage.VoyageScene.Build);
 
         library.AddScene(SceneNames.Sky, Sky.SkyScene.Build);
         library.AddScene(SceneNames.WorldMapMenu, WorldMap.WorldMapScene.Build);
