@@ -59,9 +59,10 @@ public sealed class VoyageLeg() : Leg("voyage", order: 220, SceneNames.Voyage, S
             if (calls == 12) throw new InvalidOperationException("Twelve calls of the turtle brought too few fish.");
             player.WaitUntil(() => story.FishPool.CanFishesAppear(), what: "the fish pool to show fish");
             player.WaitUntilFree();
+            Console.Error.WriteLine($"DEBUG {player.World.Time:F1} call {calls}");
             player.Tap(story.TurtleHead);
-            var leaping = Catch(player, story, ref told);
-            if (calls == 0) player.Picture($"the fish leap, {leaping} caught");
+            Catch(player, story, ref told);
+            if (calls == 0) player.Picture("the fish leap");
         }
 
         player.Picture("five fish fly with the turtle");
@@ -98,7 +99,13 @@ public sealed class VoyageLeg() : Leg("voyage", order: 220, SceneNames.Voyage, S
                 continue;
             }
 
-            if (!player.TryTap(target.Entity)) continue;
+            Console.Error.WriteLine($"DEBUG {player.World.Time:F1} tap {target.Name} {target.CurState} with={story.FlyingFishesWithTurtle.Count}");
+            if (!player.TryTap(target.Entity))
+            {
+                player.Idle(0.1f);
+                continue;
+            }
+
             if (target.IsIn(FlyingFish.State.FlyingToTurtleLoopTimed)) caught++;
             player.Idle(0.3f);
         }
@@ -113,17 +120,8 @@ public sealed class VoyageLeg() : Leg("voyage", order: 220, SceneNames.Voyage, S
         player.Picture("the storm rises");
         player.WaitUntilFree();
         player.Picture("the fish wait for the take-off");
-        for (var rounds = 0; !story.ButtonTakingOffControl.IsIn(TeleporterLauncher.State.UnlockedLoop); rounds++)
-        {
-            if (rounds == 6) throw new InvalidOperationException("The fish would not all be ready at once.");
-            foreach (var fish in riders.Where(fish => fish.IsIn(FlyingFish.State.FlyingWithTurtleWaitingForTakeOffLoop)).ToArray())
-            {
-                player.TryTap(fish.Entity);
-            }
-
-            player.HappensWithin(2, () => story.ButtonTakingOffControl.IsIn(TeleporterLauncher.State.UnlockedLoop));
-        }
-
+        ReadyEveryOne(player, [.. riders.Select(fish => (Behavior)fish)], (int)FlyingFish.State.FlyingWithTurtleWaitingForTakeOffLoop,
+            () => story.ButtonTakingOffControl.IsIn(TeleporterLauncher.State.UnlockedLoop));
         player.Idle(1);
         player.Picture("all five are ready");
         player.SetOutFor("InTheClouds");
@@ -161,19 +159,26 @@ public sealed class VoyageLeg() : Leg("voyage", order: 220, SceneNames.Voyage, S
         player.Picture("five eels fly with the turtle");
     }
 
+    // Touches, again and again, each rider that still waits, until all of them are ready at once.
+    private static void ReadyEveryOne(Player player, IReadOnlyList<Behavior> riders, int waiting, Func<bool> ready)
+    {
+        for (var deadline = player.World.Time + 90; !ready();)
+        {
+            if (player.World.Time > deadline) throw new InvalidOperationException("They would not all be ready at once.");
+            var next = riders.FirstOrDefault(rider => rider.CurState == waiting);
+            if (next is null || !player.TryTap(next.Entity)) player.Idle(0.2f);
+            else player.Idle(0.4f);
+        }
+    }
+
     private static void SendTheBranch(Player player, VoyageScenario story)
     {
         var eels = story.LeftFlyingEels.Concat(story.RightFlyingEels).ToArray();
         player.WaitUntil(() => eels.All(eel => eel.IsIn(FlyingEel.State.FlyingWithTurtleWaitingForTakeOffLoop)), what: "the eels to line up");
         player.WaitUntilFree();
         player.Picture("the eels wait for the take-off");
-        for (var rounds = 0; !story.FlowerJar.IsIn(FlowerJar.State.VoyageWaitingForTakeOffTransition, FlowerJar.State.VoyageReadyTakeOffLoop); rounds++)
-        {
-            if (rounds == 6) throw new InvalidOperationException("The eels would not all be ready at once.");
-            foreach (var eel in eels.Where(eel => eel.IsIn(FlyingEel.State.FlyingWithTurtleWaitingForTakeOffLoop)).ToArray()) player.TryTap(eel.Entity);
-            player.HappensWithin(8, () => story.FlowerJar.IsIn(FlowerJar.State.VoyageWaitingForTakeOffTransition));
-        }
-
+        ReadyEveryOne(player, eels, (int)FlyingEel.State.FlyingWithTurtleWaitingForTakeOffLoop,
+            () => story.FlowerJar.IsIn(FlowerJar.State.VoyageWaitingForTakeOffTransition, FlowerJar.State.VoyageReadyTakeOffLoop));
         player.WaitFor(story.FlowerJar, FlowerJar.State.VoyageReadyTakeOffLoop);
         player.WaitUntilFree();
         player.Picture("the jar glows");

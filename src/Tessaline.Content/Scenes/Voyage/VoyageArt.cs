@@ -57,13 +57,13 @@ public static class VoyageArt
 
     /// <summary>A wide wash of sky that darkens toward its top, for the storm's lateral and black skies.</summary>
     public static Picture DarkSky(int seed) => Brush.Paint(1600, 700, b => b
-        .Wash(Svg.Blob(800, 330, 760, 300, seed: seed, unevenness: 0.35f), StormInk, 0.8f, soft: 90)
-        .Wash(Svg.Blob(640, 250, 420, 180, seed: seed + 3), StormInk.Mix(Palette.Ink, 0.5f), 0.6f, soft: 60)
+        .Wash(Svg.Blob(800, 340, 540, 200, seed: seed, unevenness: 0.35f), StormInk, 0.8f, soft: 150)
+        .Wash(Svg.Blob(680, 280, 330, 130, seed: seed + 3), StormInk.Mix(Palette.Ink, 0.5f), 0.6f, soft: 90)
         .Repeat(6, t => b.Stroke(Svg.Bow(200 + 1200 * t, 420 - 120 * t, 260, 40, 0.4f), 6, Palette.Ink.WithAlpha(0.35f), press: Pressure.Swell)), seed);
 
     /// <summary>A pale wash of morning sky with a few long streaks of cloud.</summary>
     public static Picture FairSky(Color tint, int seed) => Brush.Paint(1600, 700, b => b
-        .Wash(Svg.Blob(800, 360, 760, 300, seed: seed, unevenness: 0.3f), tint, 0.55f, soft: 120)
+        .Wash(Svg.Blob(800, 360, 540, 200, seed: seed, unevenness: 0.3f), tint, 0.55f, soft: 160)
         .Repeat(5, t => b.Stroke(Svg.Bow(150 + 260 * t, 300 + 70 * t, 600, -20, 0.15f), 3, Palette.Slate.WithAlpha(0.3f), press: Pressure.Swell)), seed);
 
     public static readonly Picture WinterStar = Brush.Paint(400, 400, b => b
@@ -82,7 +82,7 @@ public static class VoyageArt
         .Stroke(Svg.Spiral(800, 450, 60, 400, 40, 500), 4, Palette.PaleGold.WithAlpha(0.6f), press: Pressure.Swell));
 
     public static readonly Picture YellowGlow = Brush.Paint(1200, 600, b => b
-        .Wash(Svg.Blob(600, 300, 560, 240, seed: 11), Palette.PaleGold, 0.7f, soft: 140)
+        .Wash(Svg.Blob(600, 300, 400, 170, seed: 11), Palette.PaleGold, 0.7f, soft: 130)
         .Glow(600, 320, 260, Palette.Lamplight.WithAlpha(0.6f)));
 
     public static readonly Picture LotusLeaf = Brush.Paint(400, 240, b => b

@@ -88,7 +88,7 @@ public static partial class VoyageScene
     {
         var chance = new Chance(i * 7 + 3);
         var lane = (i % 2 * 2 - 1) * chance.Range(4f, 16f);
-        var leap = Motion.Moving("Fish", t => new(0, 1.6f * Ease.Pulse(t / 2) , 0)) + Motion.Turning("Fish", t => new(0, 0, 50 - 100 * t / 1.2f));
+        var leap = Motion.Moving("Fish", t => new(0, 1.6f * Ease.Pulse(t / 2), 0)) + Motion.Turning("Fish", t => new(0, 0, 50 - 100 * t / 1.2f));
         var fish = root.Prop<Fish>($"Fish{i}", new(lane, -0.5f, 30), body => body.Add<CardGroup>().Entity.AddCard("Fish", new(SeaLife.Fish, 0.3f)))
             .Pose([Fish.State.HiddenIdle, Fish.State.UnderWaterHiddenLoopTimed, Fish.State.HiddenMovingLoopTimed, Fish.State.HiddenPreparingForNextSwimLoop,
                 Fish.State.BeachGoneAwayHiddenIdle], Pose.Hidden)

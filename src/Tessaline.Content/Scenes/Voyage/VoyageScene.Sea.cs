@@ -66,6 +66,7 @@ public static partial class VoyageScene
         story.Lighthouse = root.Prop<Lighthouse>("Lighthouse", BeachPlace + new Vector3(-30, 0, -40), body => body.AddLighthouseCrag(lit: true))
             .Pose(Lighthouse.State.HiddenIdle, Pose.Hidden).Otherwise(Pose.Rest);
         story.WinterIsland = root.Prop<SacredMountain>("WinterIsland", new(0, -2, -150), IslandArt.Winter)
+            .With(island => island.IsWokenByItsElement = false)
             .Pose(SacredMountain.State.HiddenIdle, Pose.Hidden).Otherwise(Pose.Rest);
         story.WinterIslandBackground = Appearing(root, "WinterRanges", new(0, -2, -260), body => body.AddModel("Ranges",
             new Mesh().Mist(new(0, 12, 0), 320, 30, 0.5f).Cloud(new(-60, 40, 10), 80, 0.7f)), 4);
@@ -81,6 +82,7 @@ public static partial class VoyageScene
             root.AddWave($"SeaWave{i}", new((i % 2 * 2 - 1) * (5 + i * 1.6f), 0, 6 + i * 4.5f), 4 + i * 0.4f, i * 0.31f))];
 
         story.SpringIsland = root.Prop<SacredMountain>("SpringIsland", SpringIslandPlace, body => body.AddModel("Island", ApricotShore.SpringIsland))
+            .With(island => island.IsWokenByItsElement = false)
             .Pose(SacredMountain.State.HiddenIdle, Pose.Hidden)
             .Plays(SacredMountain.State.VoyageSpringIslandFadingOutAndInTransition, 6,
                 Motion.FadeOut(Motion.Body, 0, 2.5f) + Motion.FadeIn(Motion.Body, 3.5f, 6))
@@ -111,7 +113,7 @@ public static partial class VoyageScene
         var rolling = Motion.Each(clouds, (cloud, i) => Motion.Drift(cloud, new(4, 1, 0), 10, i * 0.3f));
         story.BlackStorm = root.Prop<Storm>("Storm", new(-20, 0, 230), body =>
             {
-                body.AddCard("Sky", new(StormArt.Sky, 150) { Glow = 1, Facing = Facing.Upright }, new(0, 45, 10));
+                body.AddCard("Sky", new(VoyageArt.DarkSky(31), 110) { Glow = 1, Facing = Facing.Upright }, new(0, 40, 10));
                 foreach (var (i, cloud) in clouds.Index())
                 {
                     body.AddCard(cloud, new(StormArt.Cloud, 34) { Glow = 1, Facing = Facing.Upright }, new((i - 2.5f) * 30, 36 + i % 2 * 14, -i * 0.5f));

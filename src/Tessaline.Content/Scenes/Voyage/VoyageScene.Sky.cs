@@ -45,7 +45,7 @@ public static partial class VoyageScene
         story.EelSky02 = Sky(root, "HighSky", InTheClouds + new Vector3(80, 30, 180), VoyageArt.FairSky(Palette.Lamplight.Mix(Palette.Paper, 0.7f), 13), 200);
         story.YellowIslandSky = Sky(root, "YellowSky", InTheClouds + new Vector3(0, 4, 230), VoyageArt.YellowGlow, 120);
         story.YellowIsland = root.Prop<SacredMountain>("YellowIsland", InTheClouds + new Vector3(0, -18, 200), IslandArt.Yellow)
-            .With(island => island.IsYellowIsland = true)
+            .With(island => (island.IsYellowIsland, island.IsWokenByItsElement) = (true, false))
             .Pose(SacredMountain.State.HiddenIdle, Pose.Hidden)
             .Pose(SacredMountain.State.VoyageYellowIslandLoop, Motion.Float(Motion.Body, 1, 0, 8))
             .Otherwise(Pose.Hidden);
@@ -136,7 +136,7 @@ public static partial class VoyageScene
                 + Motion.Moving(Motion.Body, t => ahead * Ease.Smooth(t / 6)) + Motion.FadeOut(Motion.Body, 4.5f, 6));
         }
 
-        eel.Otherwise(Pose.Hide(Shroud) + swimming).Tappable(Shroud, margin: 0.1f).Variants("Wind", 2, Foley.Whoosh.Softer(2));
+        eel.Otherwise(Pose.Hide(Shroud) + swimming).Tappable(Body, margin: 0.5f).Variants("Wind", 2, Foley.Whoosh.Softer(2));
         eel.PointBAnchor = root.AddChild($"{name}PointB", InTheClouds + new Vector3(-14, 8, 40));
         eel.YellowIslandAnchor = root.AddChild($"{name}AtTheYellowIsland", InTheClouds + new Vector3(3, 2, 60));
         eel.LookAtAnchor = eel.Entity.AddChild("Sight");

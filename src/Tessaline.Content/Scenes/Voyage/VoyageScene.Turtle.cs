@@ -116,26 +116,27 @@ public static partial class VoyageScene
         story.RightFlyingFishTurtleDependantAnchors = Row("RightFishSeat", 5, i => new(2.6f + i % 2 * 0.9f, 0.9f + i * 0.25f, 3.2f - i * 1.1f));
         story.LeftFlyingFishStoryTurtleDependantAnchor = turn.AddChild("LeftStorySeat", new(-0.9f, 1.5f, 5.2f));
         story.RightFlyingFishStoryTurtleDependantAnchor = turn.AddChild("RightStorySeat", new(0.9f, 1.5f, 5.2f));
-        story.LeftFlyingFishTurtleTakingOffDependantAnchors = Row("LeftTakeOffSeat", 2, i => new(-2.8f, 1.1f + i * 0.3f, 3.6f - i * 1.6f));
-        story.RightFlyingFishTurtleTakingOffDependantAnchors = Row("RightTakeOffSeat", 3, i => new(2.8f, 1.1f + i * 0.3f, 3.6f - i * 1.6f));
+        story.LeftFlyingFishTurtleTakingOffDependantAnchors = Row("LeftTakeOffSeat", 2, i => new(-2.3f - i * 0.6f, 1.3f + i * 0.5f, 6.6f - i * 0.9f));
+        story.RightFlyingFishTurtleTakingOffDependantAnchors = Row("RightTakeOffSeat", 3, i => new(2.1f + i * 0.5f, 1.2f + i * 0.45f, 7 - i * 0.8f));
         story.FlyingFishUnderneathTurtleDependantAnchors = [turn.AddChild("UnderTheTurtle", new(0, -1.6f, 1.5f))];
 
         story.LeftFlyingEelsTurtleAnchors = Row("LeftEelPlace", 3, i => new(-4 - i, 1.6f + i * 0.6f, 4 - i * 1.5f));
         story.RightFlyingEelsTurtleAnchors = Row("RightEelPlace", 3, i => new(4 + i, 1.6f + i * 0.6f, 4 - i * 1.5f));
         story.FlyingEelsTurtleTakingOffDependantAnchors =
-            [.. Row("LeftEelTakeOff", 2, i => new(-3.2f, 1.4f + i * 0.8f, 5 - i * 1.4f)), .. Row("RightEelTakeOff", 3, i => new(3.2f, 1.4f + i * 0.7f, 5.4f - i * 1.3f))];
+            [.. Row("LeftEelTakeOff", 2, i => new(-3 - i * 0.8f, 1.6f + i * 0.9f, 8.5f - i * 1.2f)),
+                .. Row("RightEelTakeOff", 3, i => new(2.8f + i * 0.7f, 1.4f + i * 0.8f, 9 - i * 1.1f))];
     }
 
     private static void AddJarAndBranch(Entity root, Entity turn, VoyageScenario story)
     {
-        story.JarOnTurtleBackAnchor = turn.AddChild("JarOnTheShell", new(0.7f, 0.5f, 1.3f));
-        story.JarDependantBranchAnchor = turn.AddChild("BranchInTheJar", new(0.7f, 1.02f, 1.3f));
+        story.JarOnTurtleBackAnchor = turn.AddChild("JarOnTheShell", new(1.2f, 0.45f, 2.1f));
+        story.JarDependantBranchAnchor = turn.AddChild("BranchInTheJar", new(1.2f, 0.97f, 2.1f));
         story.FloatingBranchAnchor = turn.AddChild("BranchAfloat", new(0, 2.6f, 5.5f));
-        story.FlowerJarLookAtAnchor = turn.AddChild("JarSight", new(0.7f, 0.9f, 1.3f));
+        story.FlowerJarLookAtAnchor = turn.AddChild("JarSight", new(1.2f, 0.85f, 2.1f));
 
         var rocking = Motion.Sway("Pot", 8, 0.55f).DyingAway(1.4f);
         var floating = Motion.Float("Pot", 0.08f, 3, 3.4f);
-        var jar = story.FlowerJar = root.Prop<FlowerJar>("FlowerJar", OnTheSea + new Vector3(0.7f, 0, 1.3f), body => body.AddModel("Pot", BoatGear.Jar))
+        var jar = story.FlowerJar = root.Prop<FlowerJar>("FlowerJar", OnTheSea + new Vector3(1.2f, 0, 2.1f), body => body.AddModel("Pot", BoatGear.Jar))
             .Tappable(0.42f, Up * 0.32f).ReceivesAt(Up * 0.7f);
         jar.AcceptsWater = true;
         foreach (var state in Enum.GetValues<FlowerJar.State>())
@@ -174,7 +175,7 @@ public static partial class VoyageScene
             .Otherwise(Motion.Sway("Sprig", 3, 2.9f))
             .Tappable("Sprig");
 
-        story.SpringBranch = Branch(root, "SpringBranch", OnTheSea + new Vector3(0.7f, 0.5f, 1.3f)).StartingIn(SpringPetalVoyage.State.HiddenIdle);
+        story.SpringBranch = Branch(root, "SpringBranch", OnTheSea + new Vector3(1.2f, 0.45f, 2.1f)).StartingIn(SpringPetalVoyage.State.HiddenIdle);
         story.SpringBranchActorBeforeCosmos = Branch(root, "BranchBeforeTheCosmos", InTheClouds + new Vector3(0, 2, 8));
         story.SpringBranchBambooForest = Branch(root, "BranchAmongTheBamboos", SpringIslandPlace + new Vector3(0, 1, -8));
     }

@@ -215,6 +215,7 @@ public sealed class VoyageTakingOffCutsceneAnimationEvent : CutsceneAnimationEve
     {
         Voyage.KeyEventFlyingFishTakingOffChangeBlackSkiesToHiddenIdle();
         PlayerCameraController.Instance.SetBackgroundColor(BackgroundColor.Type.WinterDayFirstLight240, 6.5f);
+        Start(ClearTheFilmedSky(BackgroundColor.ColorByType[BackgroundColor.Type.WinterDayFirstLight240], 6.5f));
     }
 
     public void ThunderStormAudioSourceFadeOut() => Voyage.KeyEventFadeOutThunderStormAudioSource();
@@ -279,6 +280,19 @@ public sealed class VoyageTakingOffCutsceneAnimationEvent : CutsceneAnimationEve
         CanInteract = true;
         SequenceTracker.CurState = SequenceTracker.State.VoyageFlyingEels;
         Controller.DisableCurCutscene(needSave: true);
+    }
+
+    // The film's own camera took the storm's dark when it began, so it clears with the sky that it shows.
+    private Routine ClearTheFilmedSky(Color clear, float seconds)
+    {
+        var dark = CutsceneCamera.Background;
+        for (var elapsed = 0f; elapsed < seconds; elapsed += World.DeltaTime)
+        {
+            CutsceneCamera.Background = Color.Lerp(dark, clear, Maths.SmoothStep(elapsed / seconds));
+            yield return Wait.NextFrame;
+        }
+
+        CutsceneCamera.Background = clear;
     }
 
     private Routine YouFly()
