@@ -43,15 +43,16 @@ public static class GameLibrary
         library.AddScene(SceneNames.DevilAbyssDay, AbyssDayScene.Build);
         library.AddScene(SceneNames.FishermanIsleDay, IsleDayScene.Build);
         library.AddScene(SceneNames.SeaBank, SeaBank.SeaBankScene.Build);
-        library.AddScene(SceneNames.TurtleCave);
-        library.AddScene(SceneNames.TurtleCaveLair);
-        library.AddScene(SceneNames.Lake);
+        library.AddScene(SceneNames.TurtleCave, TurtleCave.TurtleCaveScene.Build);
+        library.AddScene(SceneNames.TurtleCaveLair, TurtleCaveLair.TurtleCaveLairScene.Build);
+        library.AddScene(SceneNames.Lake, Lake.LakeScene.Build);
         library.AddScene(SceneNames.Kiosk);
         library.AddScene(SceneNames.Beach);
         library.AddScene(SceneNames.Voyage, Voyage.VoyageScene.Build);
 
         library.AddScene(SceneNames.Sky, Sky.SkyScene.Build);
         library.AddScene(SceneNames.WorldMapMenu, WorldMap.WorldMapScene.Build);
+        library.AddScene(SceneNames.SettingsMenu, SettingsMenuScene.Build);
 
         library.AddScene(SceneNames.ChapterMenu, ChapterScene.Build);
     }

@@ -23,6 +23,8 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly Controls controls;
     private bool? isKeptAwake;
     private bool? isPointerShown;
+    private bool? isFullScreen;
+    private bool? isSynced;
 
     public GameWindow(World world)
     {
@@ -34,7 +36,6 @@ internal sealed unsafe class GameWindow : IDisposable
         // Left to itself SDL falls back on a driver without a display, and the game would run unseen.
         const SDL_WindowFlags flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         window = new("Tessaline", (int)world.ScreenSize.X, (int)world.ScreenSize.Y, flags, OperatingSystem.IsLinux() ? "x11,wayland" : "");
-        SDL_GL_SetSwapInterval(1);
         SDL_SetWindowMinimumSize(window.Handle, 160, 160);
         SetIcon();
         renderer = new(window.Gl);
@@ -99,7 +100,13 @@ internal sealed unsafe class GameWindow : IDisposable
             }
             else if (happening.Type == SDL_EventType.SDL_EVENT_KEY_DOWN && TogglesFullScreen(happening.key))
             {
-                SDL_SetWindowFullscreen(window.Handle, !Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN));
+                world.Display.IsFullScreen = !Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN);
+            }
+            else if (happening.Type is SDL_EventType.SDL_EVENT_WINDOW_ENTER_FULLSCREEN or SDL_EventType.SDL_EVENT_WINDOW_LEAVE_FULLSCREEN)
+            {
+                // The system may change it too; the game's settings then say what the window is.
+                var isFull = happening.Type == SDL_EventType.SDL_EVENT_WINDOW_ENTER_FULLSCREEN;
+                (world.Display.IsFullScreen, isFullScreen) = (isFull, isFull);
             }
             else
             {
@@ -126,6 +133,18 @@ internal sealed unsafe class GameWindow : IDisposable
             isKeptAwake = display.KeepsScreenAwake;
             if (display.KeepsScreenAwake) SDL_DisableScreenSaver();
             else SDL_EnableScreenSaver();
+        }
+
+        if (display.IsFullScreen != isFullScreen)
+        {
+            isFullScreen = display.IsFullScreen;
+            SDL_SetWindowFullscreen(window.Handle, display.IsFullScreen);
+        }
+
+        if (display.WaitsForVerticalSync != isSynced)
+        {
+            isSynced = display.WaitsForVerticalSync;
+            SDL_GL_SetSwapInterval(display.WaitsForVerticalSync ? 1 : 0);
         }
 
         if (display.IsPointerVisible != isPointerShown)

@@ -17,6 +17,9 @@ public sealed class Audio(World world)
     /// <summary>Set by the host. Without one nothing is synthesised or mixed.</summary>
     public IAudioOutput? Output { get; set; }
 
+    /// <summary>The loudness of everything the world plays, from silence at 0 to the mix as made at 1.</summary>
+    public float Volume { get; set => field = Maths.Clamp01(value); } = 1;
+
     /// <summary>The snapshot that the mix is at, or on its way to.</summary>
     public MixerSnapshot Target { get; private set; } = MixerSnapshot.Full;
 

@@ -25,4 +25,10 @@ public sealed class Display
 
     /// <summary>Whether the system's own pointer is drawn over the game.</summary>
     public bool IsPointerVisible { get; set; } = true;
+
+    /// <summary>Whether the game fills the screen or stands in a window. The host sets it too, when the player asks that of the window.</summary>
+    public bool IsFullScreen { get; set; }
+
+    /// <summary>Whether each picture waits for the screen's refresh, so that none is torn.</summary>
+    public bool WaitsForVerticalSync { get; set; } = true;
 }

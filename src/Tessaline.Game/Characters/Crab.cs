@@ -11,6 +11,9 @@ public sealed class Crab : NPC<Crab.State>, IUseAction
     private const float TurnOffTheLanternSeconds = 1;
 
     private Quaternion initRotationOnLantern;
+    private Vector3 initPos, startPos, endPos;
+    private Entity? curAnchor;
+    private float time, movingTime, timeBeforeAppearing;
     private float sandSpell = 7, threatenedSandSpell = 5, steadySandSpell = 2;
 
     public enum State
@@ -56,6 +59,21 @@ public sealed class Crab : NPC<Crab.State>, IUseAction
     /// <summary>The crabs of the cave's sand, which only come out for the trap.</summary>
     public bool LivesInTheCaveSand { get; set; }
 
+    /// <summary>The trap that a crab of the cave runs to, and the mouth of it where the run ends.</summary>
+    public CrabTrap? CrabTrap { get; set; }
+
+    public Entity? CrabTrapAnchor { get; set; }
+
+    /// <summary>Seconds of a run between its hole and the trap, drawn once.</summary>
+    public float MinMovingTime { get; set; } = 2.5f;
+
+    public float MaxMovingTime { get; set; } = 4;
+
+    /// <summary>Seconds that it waits under the sand, once the trap is in the water, before it comes out; drawn once.</summary>
+    public float MinAppearingTime { get; set; } = 1;
+
+    public float MaxAppearingTime { get; set; } = 4;
+
     public override SaveMode SaveMode => TrueSaveMode;
 
     protected override bool? CollidersOn => CurState is not (BuriedLoopTimed or (>= TurtleCaveHiddenIdle and <= TurtleCaveInTrapTransition));
@@ -96,7 +114,51 @@ public sealed class Crab : NPC<Crab.State>, IUseAction
     protected override void OnCreate()
     {
         base.OnCreate();
+        timeBeforeAppearing = World.Chance.Range(MinAppearingTime, MaxAppearingTime);
+        movingTime = World.Chance.Range(MinMovingTime, MaxMovingTime);
+        initPos = Entity.Position;
         if (IsOnlantern) initRotationOnLantern = Entity.Rotation;
+    }
+
+    /// <summary>Runs from where it is to the trap's mouth, which it follows if the trap turns.</summary>
+    public void StartCrabMoving() => Run(Entity.Position, CrabTrapAnchor, TurtleCaveMovingToCrabTrap);
+
+    /// <summary>Runs back from where it is to its hole.</summary>
+    public void ResetCrabPosition() => Run(Entity.Position, null, TurtleCaveGoingBackToStart, initPos);
+
+    /// <summary>Waits its whole time under the sand again.</summary>
+    public void ResetAppearingTimer() => StateTimer = 0;
+
+    private void Run(Vector3 from, Entity? anchor, State state, Vector3 to = default)
+    {
+        (time, startPos, curAnchor) = (0, from, anchor);
+        endPos = anchor?.Position ?? to;
+        CurState = state;
+    }
+
+    // A crab that finds the trap full or gone turns back, and goes to and fro until the trap comes out of the water.
+    private void RunInTheCave()
+    {
+        if (CurState is not (TurtleCaveMovingToCrabTrap or TurtleCaveGoingBackToStart or TurtleCaveFullTrapLoop)) return;
+        time += World.DeltaTime;
+        var share = Maths.SmoothStep(0, 1, Math.Clamp(time / Math.Max(movingTime, 0.01f), 0, 1));
+        if (curAnchor is not null && curAnchor == CrabTrapAnchor) endPos = curAnchor.Position;
+        Entity.Position = Vector3.Lerp(startPos, endPos, share);
+        if (share < 1) return;
+        switch (CurState)
+        {
+            case TurtleCaveGoingBackToStart:
+                CurState = TurtleCaveBuringTransition;
+                break;
+            case TurtleCaveMovingToCrabTrap when CrabTrap is null || !CrabTrap.CanAddCrab():
+            case TurtleCaveFullTrapLoop:
+                (time, startPos, endPos, curAnchor) = (0, endPos, startPos, null);
+                CurState = TurtleCaveFullTrapLoop;
+                break;
+            case TurtleCaveMovingToCrabTrap:
+                CurState = TurtleCaveInCrabTrapTransition;
+                break;
+        }
     }
 
     protected override void Initialize()
@@ -120,7 +182,8 @@ public sealed class Crab : NPC<Crab.State>, IUseAction
     {
         var before = CurState;
         base.OnFrame();
-        if (!LivesInTheCaveSand && CurState != before) DrawSpells();
+        if (LivesInTheCaveSand) RunInTheCave();
+        else if (CurState != before) DrawSpells();
     }
 
     protected override void OnAfterFrame()
@@ -157,6 +220,7 @@ public sealed class Crab : NPC<Crab.State>, IUseAction
                 break;
             case BuriedLoopTimed when StateTimer > StateDuration: CurState = BuriedToSteadyTransition; break;
             case SeaBankOnLanternThreatenedLoopTimed when StateTimer > StateDuration: CurState = SeaBankOnLanternLoop; break;
+            case TurtleCaveAppearingTimed when StateTimer > timeBeforeAppearing: CurState = TurtleCaveAppearingTransition; break;
         }
     }
 
@@ -167,6 +231,11 @@ public sealed class Crab : NPC<Crab.State>, IUseAction
             case ThreatenedToBuriedTransition: CurState = BuriedLoopTimed; break;
             case BuriedToSteadyTransition: CurState = SteadyLoopTimed; break;
             case TurtleCaveBuringTransition or TurtleCaveInTrapTransition: CurState = TurtleCaveHiddenIdle; break;
+            case TurtleCaveAppearingTransition: StartCrabMoving(); break;
+            case TurtleCaveInCrabTrapTransition:
+                CurState = TurtleCaveInTrapTransition;
+                Entity.Position = initPos;
+                break;
             case SeaBankOnLanternFallingTransition:
                 (CurState, HasBillboard) = (BuriedLoopTimed, true);
                 if (OnGroundAnchor is not null) Entity.Position = OnGroundAnchor.Position;

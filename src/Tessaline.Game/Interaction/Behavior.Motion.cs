@@ -39,6 +39,24 @@ public abstract partial class Behavior
         MovementCoroutine = Start(move);
     }
 
+    /// <summary>
+    /// Eases from where it stands to where the anchor is at each step, turning with it. The glide takes as many seconds as the
+    /// anchor is metres away, divided by the speed factor; one already there arrives in its first step.
+    /// </summary>
+    protected Routine GlideTo(Entity anchor, float speedFactor)
+    {
+        var (start, startRotation) = (Entity.Position, Entity.Rotation);
+        var duration = Vector3.Distance(start, anchor.Position);
+        for (var elapsed = 0f; elapsed < duration;)
+        {
+            elapsed += World.DeltaTime * speedFactor;
+            var t = Maths.SmoothStep(0, 1, elapsed / duration);
+            Entity.Position = Maths.Lerp(start, anchor.Position, t);
+            Entity.Rotation = Rotations.Lerp(startRotation, anchor.Rotation, t);
+            yield return Wait.NextFrame;
+        }
+    }
+
     private Routine Travel(Entity from, Entity to, float speed, bool lerpRotation, bool easing, int? endState)
     {
         var (start, end, startRotation, endRotation) = (from.Position, to.Position, from.Rotation, to.Rotation);

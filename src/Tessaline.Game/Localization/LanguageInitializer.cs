@@ -27,6 +27,7 @@ public sealed class LanguageInitializer : Component
     protected override void OnFirstFrame()
     {
         if (!DataIO.HasSavedSettings()) LanguageHandler.Instance.UpdateBuildLanguage(OfSystem, withReloadScene: false);
+        ScreenAndSound.ApplySaved();
         Start(CheckOBBAndLoadStartMenu());
     }
 

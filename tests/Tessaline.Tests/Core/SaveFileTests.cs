@@ -19,6 +19,9 @@ public sealed class SaveFileTests : IDisposable
             <Settings_Data{Schemas}>
               <CameraAxis_x0020_State>1</CameraAxis_x0020_State>
               <Current_Language_x0020_State>3</Current_Language_x0020_State>
+              <Fullscreen_x0020_State>false</Fullscreen_x0020_State>
+              <VSync_x0020_State>true</VSync_x0020_State>
+              <Volume>100</Volume>
             </Settings_Data>
             """);
 
@@ -84,6 +87,22 @@ public sealed class SaveFileTests : IDisposable
         Assert.False(DataIO.TryGetSpecifiedSequenceData(GlobalSequenceKeys.GameCompleted));
         Assert.False(DataIO.TryGetMapPaintingData().IsCollected(810));
         Assert.True(DataIO.HasSavedSettings());
+    }
+
+    [Fact]
+    public void SettingsSavedBeforeTheScreenAndTheSoundWereChosenKeepWhatTheyHoldAndTakeTheDefaultsForTheRest()
+    {
+        var older = Encoding.UTF8.GetBytes($"""
+            <?xml version="1.0" encoding="utf-8"?>
+            <Settings_Data{Schemas}>
+              <CameraAxis_x0020_State>0</CameraAxis_x0020_State>
+              <Current_Language_x0020_State>7</Current_Language_x0020_State>
+            </Settings_Data>
+            """);
+        foreach (var file in (string[])[SaveFiles.Settings.Path, SaveFiles.Settings.CopyPath]) game.World.Files.Write(file, older);
+
+        Assert.Equivalent(new Settings { CameraAxisState = 0, CurrentLanguageState = 7 }, SaveFiles.Settings.Read());
+        Assert.Equal(older, game.World.Files.Read(SaveFiles.Settings.Path));
     }
 
     [Fact]

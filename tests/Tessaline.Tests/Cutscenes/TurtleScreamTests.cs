@@ -28,7 +28,12 @@ public sealed class TurtleScreamTests : PlayStage
         Test.Run(5.1f);
         Assert.StartsWith("Exhale", Breath());
 
-        Click(GameMenuGUIController.Instance.StoryBoxDialogueUIButton);
+        for (var page = 0; page < 4 && butterfly.CurState != WinterButterfly.State.TurtleCaveGettingBackToGateLoopTimed; page++)
+        {
+            Click(GameMenuGUIController.Instance.StoryBoxDialogueUIButton);
+            if (butterfly.CurState != WinterButterfly.State.TurtleCaveGettingBackToGateLoopTimed) Test.Run(1);
+        }
+
         Assert.Equal(WinterButterfly.State.TurtleCaveGettingBackToGateLoopTimed, butterfly.CurState);
         var last = Breath();
         Test.Run(30);

@@ -25,6 +25,25 @@ public sealed class MixerTests : IDisposable
     }
 
     [Fact]
+    public void The_players_volume_scales_all_that_is_heard_and_a_change_of_it_makes_no_click()
+    {
+        Play(Tone(100, 0.5f));
+        Listen(steps: 10);
+        var full = heard.Max(sample => MathF.Abs(sample.X));
+        heard.Clear();
+
+        game.World.Audio.Volume = 0.5f;
+        Listen(steps: 10);
+        Assert.InRange(heard.Skip(heard.Count / 2).Max(sample => MathF.Abs(sample.X)) / full, 0.48f, 0.52f);
+        Assert.True(heard.Zip(heard.Skip(1), (a, b) => MathF.Abs(a.X - b.X)).Max() < 0.01f);
+
+        game.World.Audio.Volume = -1;
+        heard.Clear();
+        Listen(steps: 3);
+        Assert.All(heard.Skip(Sound.SamplesPerStep), sample => Assert.Equal(0, sample.X));
+    }
+
+    [Fact]
     public void More_loud_sources_than_there_are_voices_stay_under_the_ceiling()
     {
         for (var i = 0; i < Mixer.MaxVoices + 16; i++) Play(Tone(100 + 37 * (i % 9), 1));

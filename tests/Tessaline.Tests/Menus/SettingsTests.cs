@@ -1,3 +1,5 @@
+using Tessaline.Playtest;
+
 namespace Tessaline.Tests;
 
 public sealed class SettingsTests : CoverStage
@@ -16,5 +18,60 @@ public sealed class SettingsTests : CoverStage
         var toggle = SettingsMenuGUIController.Instance.ToggleInvertAxis;
         Assert.Equal(axis == CameraAxisState.Inverted, toggle.IsOn);
         Assert.Equal(toggle.IsOn, toggle.Mark!.EffectiveOpacity > 0.5f);
+    }
+
+    [Fact]
+    public void The_screen_and_the_sound_are_chosen_in_their_own_scene_kept_and_handed_to_the_next_launch()
+    {
+        Launch();
+        OpenScreenAndSound();
+        Assert.False(Game.World.Display.IsFullScreen);
+
+        Player.Press<Toggle>("Fullscreen");
+        Player.Press<Toggle>("VSync");
+        Player.Press<VolumeArrowButton>("VolumeLeft");
+        Player.Press<VolumeArrowButton>("VolumeLeft");
+        Player.Idle(1);
+
+        var display = Game.World.Display;
+        Assert.True(display.IsFullScreen);
+        Assert.False(display.WaitsForVerticalSync);
+        Assert.Equal(0.8f, Game.World.Audio.Volume, 3);
+        Assert.Equal("80%", SettingsMenuGUIController.Instance.VolumeText!.Text);
+        Assert.Equivalent(new { IsFullScreen = true, IsVSyncOn = false, Volume = 80 }, SaveFiles.Settings.Read());
+
+        Player.Press<LeaveSettingsMenuButton>();
+        Player.WaitUntil(() => Game.World.Scenes.ActiveName == SceneNames.StartMenu && Player.IsOffered<SettingsButton>());
+
+        using var next = new Playthrough(new(), new Save(Game.World));
+        next.Launch();
+        next.Player.Idle(1);
+        Assert.True(next.World.Display.IsFullScreen);
+        Assert.False(next.World.Display.WaitsForVerticalSync);
+        Assert.Equal(0.8f, next.World.Audio.Volume, 3);
+    }
+
+    [Fact]
+    public void The_volume_stops_at_silence_and_at_full_and_a_window_sent_to_full_screen_by_its_keys_shows_ticked()
+    {
+        Launch();
+        Game.World.Display.IsFullScreen = true;
+        OpenScreenAndSound();
+        Assert.True(SettingsMenuGUIController.Instance.ToggleFullScreen!.IsOn);
+
+        Player.Press<VolumeArrowButton>("VolumeRight");
+        Assert.Equal(1, Game.World.Audio.Volume);
+        for (var press = 0; press < 12; press++) Player.Press<VolumeArrowButton>("VolumeLeft");
+        Assert.Equal(0, Game.World.Audio.Volume);
+        Assert.Equivalent(new { IsFullScreen = true, Volume = 0 }, SaveFiles.Settings.Read());
+    }
+
+    private void OpenScreenAndSound()
+    {
+        Player.Press<SettingsButton>();
+        Player.WaitUntil(() => Player.IsOffered<GoToSettingsMenuButton>());
+        Player.Press<GoToSettingsMenuButton>();
+        Player.WaitUntil(() => Game.World.Scenes.ActiveName == SceneNames.SettingsMenu && Player.IsOffered<LeaveSettingsMenuButton>());
+        Player.Idle(2);
     }
 }

@@ -1,5 +1,7 @@
 using Tessaline.Game;
 using Tessaline.Playtest;
+using Barrier = Tessaline.Game.IceBarrier.State;
+using Step = Tessaline.Game.SequenceTracker.State;
 
 namespace Tessaline.Tests;
 
@@ -16,5 +18,92 @@ public sealed class SeaBankTests
         var crab = story.CrabOnLantern;
         Assert.True(crab.IsOnPath(crab.NpcPath), $"{crab.CurState} {crab.IsOnlantern} {crab.CurWaypoints.Count} {crab.NpcPath.Waypoints.Count} {crab.Entity.Position}");
         Assert.True(story.CrabOnLantern.Entity.Position.Y < 0.5f, $"the crab is at {story.CrabOnLantern.Entity.Position}");
+    }
+
+    [Fact]
+    public void The_broken_barrier_leaves_the_view_on_the_way_to_the_sun_and_comes_back_broken_every_time_on_the_way_home()
+    {
+        using var game = AfterTheTea();
+        var (player, story) = (game.Player, game.Player.Find<SeaBankScenario>());
+
+        for (var trip = 0; trip < 2; trip++)
+        {
+            player.WalkTo("Story");
+            player.WaitFor(story.IceBarrier, Barrier.FallenHiddenIdle);
+            player.WaitUntilFree();
+            player.WalkTo("Inlet");
+            player.WaitFor(story.IceBarrier, Barrier.TurtleCaveFallen03Idle);
+        }
+    }
+
+    [Fact]
+    public void Coming_back_onto_the_story_node_after_the_first_story_keeps_the_barrier_broken_for_the_way_home()
+    {
+        using var game = AfterTheTea();
+        var (player, story) = (game.Player, game.Player.Find<SeaBankScenario>());
+        player.WalkTo("Story");
+        player.WaitFor(story.Fisherman, Fisherman.State.SeaBankWaitingForSunStoryLoop, Fisherman.State.SeaBankContemplatingSunLoop);
+        player.WaitUntilFree();
+        player.Tap(story.SpringTree!);
+        player.ReadStory();
+        player.Expect(Step.SeaBankFishermanStoryOneCompleted);
+        player.WaitUntilFree();
+
+        player.OpenWorldMapFromMenu();
+        player.LeaveWorldMap();
+        story = player.Find<SeaBankScenario>();
+        Assert.Equal(("Story", Step.SeaBankFishermanStoryOneCompleted), (player.Node, player.StoryStep));
+        Assert.Equal(Barrier.FallenHiddenIdle, story.IceBarrier.CurState);
+
+        player.WaitUntilFree();
+        player.WalkTo("Inlet");
+        player.WaitFor(story.IceBarrier, Barrier.TurtleCaveFallen03Idle);
+    }
+
+    [Fact]
+    public void Once_the_fisherman_has_gone_through_the_lake_door_a_walk_to_it_does_not_bring_him_back()
+    {
+        using var game = new Playthrough(new());
+        game.Begin(new DoorOpened());
+        var (player, story) = (game.Player, game.Player.Find<SeaBankScenario>());
+        Assert.Equal(("Lake", Step.SeaBankFishermanStoryTwoCompleteLakeDoorOpened), (player.Node, player.StoryStep));
+
+        player.WaitUntilFree();
+        player.WalkTo("Story");
+        player.WaitUntilFree();
+        player.SetOutFor("Lake");
+        player.Idle(1);
+        Assert.Equal(Fisherman.State.SeaBankHiddenIdle, story.Fisherman.CurState);
+        Assert.Equal(FishingBox.State.HiddenIdle, story.FishingBox.CurState);
+    }
+
+    // The turtle has gone, the fisherman has poured his tea, and he is on his way to the sun.
+    private static Playthrough AfterTheTea()
+    {
+        var game = new Playthrough(new());
+        game.Begin(Leg.Named("sea-bank-return"));
+        var player = game.Player;
+        player.AwaitSceneStart();
+        player.WaitUntilFree();
+        player.WalkTo("Inlet");
+        player.ReadStory();
+        player.Expect(Step.SeaBankFishermanStory);
+        player.WaitUntilFree();
+        return game;
+    }
+
+    // A save from the lake's chapter: the sea bank catches up with it, the door open and the fisherman gone.
+    private sealed class DoorOpened() : Leg("sea-bank-door-opened", order: null, SceneNames.SeaBank)
+    {
+        public override void Seed()
+        {
+            StartIn(SceneNames.SeaBank, cameFrom: SceneNames.Lake);
+            DataIO.SaveCurrentChapter(Chapter.Five);
+            DataIO.SaveGlobalSequenceData(GlobalSequenceKeys.TurtleOutOfItsLair, true);
+        }
+
+        public override void Play(Player player)
+        {
+        }
     }
 }

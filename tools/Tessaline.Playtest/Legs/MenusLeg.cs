@@ -54,7 +54,19 @@ public sealed class MenusLeg() : Leg("menus", order: null, SceneNames.StartMenu,
         player.World.MakeCurrent();
         player.Press("LanguageLeft");
         player.Expect(Language == language);
+        ChangeScreenAndSound(player);
         player.ReachStartMenu();
+    }
+
+    private static void ChangeScreenAndSound(Player player)
+    {
+        Open<GoToSettingsMenuButton, LeaveSettingsMenuButton>(player, "screen and sound");
+        player.Press<VolumeArrowButton>("VolumeLeft");
+        player.Expect(player.World.Audio.Volume < 1);
+        player.Press<VolumeArrowButton>("VolumeRight");
+        player.Press<LeaveSettingsMenuButton>();
+        player.WaitUntil(() => player.World.Scenes.ActiveName == SceneNames.StartMenu && player.IsOffered<SettingsButton>());
+        player.Expect(player.World.Audio.Volume == 1);
     }
 
     private static void ReadCredits(Player player)

@@ -36,9 +36,12 @@ public sealed class SeaBankLeg() : Leg("sea-bank", order: 130, SceneNames.SeaBan
             player.WalkTo("CrabBay");
             player.WaitUntilFree();
             player.Picture("the crab bay");
+            LiftTheCrabRock(player);
             player.WalkTo("Inlet");
             player.ReadStory();
         }
+
+        WakeTheShellfish(player);
 
         player.WaitUntilFree();
         player.Picture("the crab on the lantern");
@@ -57,6 +60,45 @@ public sealed class SeaBankLeg() : Leg("sea-bank", order: 130, SceneNames.SeaBan
         player.Expect(Step.SeaBankButterflyFree);
     }
 
+    private static void LiftTheCrabRock(Player player)
+    {
+        var rock = player.Find<CrabRock>();
+        player.Tap(rock);
+        player.Idle(0.6f);
+        player.Picture("a crab hides under the stone");
+        player.WaitFor(rock, CrabRock.State.SteadyIdle);
+    }
+
+    // On the wet sand before the boat: the scallop opens, a clam digs itself in, the big clam flinches, a buried clam comes up.
+    private static void WakeTheShellfish(Player player)
+    {
+        player.WaitUntilFree();
+        var scallop = player.Find<Scallop>();
+        if (scallop.IsIn(Scallop.State.ClosedLoop))
+        {
+            player.Picture("the shellfish on the sand");
+            player.TapUntil(scallop, () => scallop.IsIn(Scallop.State.UseTransition, Scallop.State.OpenLoop));
+            player.WaitFor(scallop, Scallop.State.OpenLoop);
+        }
+
+        var clam = player.Find<Clam>("Clam01");
+        if (clam.IsIn(Clam.State.SteadyLoop))
+        {
+            player.Tap(clam);
+            player.WaitFor(clam, Clam.State.HiddenIdle);
+        }
+
+        player.Tap(player.Find<Clam>("BigClam"));
+        var buried = player.Find<SandClam>("SandClam01");
+        if (!buried.IsIn(SandClam.State.VisibleLoop))
+        {
+            player.TapUntil(buried, () => !buried.IsIn(SandClam.State.UnderSandLoop, SandClam.State.UnderSandBubbleLoopTimed));
+            player.WaitFor(buried, SandClam.State.VisibleLoop);
+        }
+
+        player.Picture("the scallop is open and a clam is up");
+    }
+
     private static void FollowHerToTheCave(Player player, SeaBankScenario story)
     {
         player.WaitUntilFree();
@@ -71,7 +113,7 @@ public sealed class SeaBankLeg() : Leg("sea-bank", order: 130, SceneNames.SeaBan
 }
 
 /// <summary>Back from the lair: the turtle goes out to sea, the fisherman's tea and his two stories, and the open door to the lake.</summary>
-public sealed class SeaBankReturnLeg() : Leg("sea-bank-return", order: null, SceneNames.SeaBank, SceneNames.ChapterMenu)
+public sealed class SeaBankReturnLeg() : Leg("sea-bank-return", order: 160, SceneNames.SeaBank, SceneNames.ChapterMenu)
 {
     public override void Seed()
     {

@@ -8,7 +8,8 @@ public static partial class AbyssDayScene
     private static void AddSeaBank(Entity root, DevilAbyssDayScenario story)
     {
         // Seen only from the bridge's end, so its shore is a few coarse rocks and the figures are cards.
-        var bank = root.AddChild("SeaBank", AbyssPlace.SeaBank).Turned(180);
+        // Drawn larger than its distance would have it, so that the boat and whoever is in it read from the bridge.
+        var bank = root.AddChild("SeaBank", AbyssPlace.SeaBank + new Vector3(4.5f, 0, 1.5f)).Turned(180).Scaled(1.7f);
         bank.AddModel("Shore", new Mesh()
             .Rock(new(0, -0.6f, 4), new(16, 2.4f, 9), Finish.Rock.Shaded(0.9f), 0.3f, seed: 6)
             .Rock(new(-10, -0.8f, 8), new(6, 5, 5), Finish.Rock, 0.3f, seed: 4)

@@ -73,6 +73,30 @@ public static partial class HeadDayScene
         {
             root.AddChild("Breeze").Turned(LampRoom.YawOf(window)).AddDrivingSnow(new(-3, 3, LampRoom.Wall + 3.2f), new(4, 2.5f, 2), rate: 6);
         }
+
+        AddSunbeams(root);
+    }
+
+    // The low sun comes in by the windows on the sea side: long warm shafts down across the room, and pools of it on the boards.
+    private static void AddSunbeams(Entity root)
+    {
+        foreach (var (window, across) in ((int, float)[])[(0, 0.9f), (5, -0.9f)])
+        {
+            var yaw = LampRoom.YawOf(window);
+            var (sill, pool) = (Bearing(yaw) * LampRoom.Wall * 0.98f + Up * 2.4f, new Vector3(across, 0, -1.1f));
+            var length = Vector3.Distance(sill, pool);
+            var beam = root.AddChild("Sunbeam", sill);
+            beam.LocalRotation = Rotations.Look(sill - pool);
+            foreach (var pitch in (float[])[0, 90])
+            {
+                beam.AddCard("Shaft", new(LampRoomArt.Shaft, length / LampRoomArt.Shaft.Aspect)
+                {
+                    Pivot = new(0, 0.5f), Glow = 0.5f, Color = Palette.Lamplight.Mix(Palette.Snow, 0.45f).WithAlpha(0.38f),
+                }).Turned(90, pitch);
+            }
+
+            root.AddHalo("Sunlit", new(Palette.Lamplight.WithAlpha(0.3f), 1.6f) { Reach = 3.6f }, pool + Up * 0.15f);
+        }
     }
 
     // She rests by the mirror, with her light, once her journey is done: below it, on the side away from the spyglass, whose button

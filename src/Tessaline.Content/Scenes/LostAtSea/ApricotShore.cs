@@ -43,8 +43,8 @@ public static class ApricotShore
 
     public static Mesh Sea => new Mesh().Water(new(2, 0, 6), 170);
 
-    /// <summary>All that never changes, under snow or not.</summary>
-    public static Entity AddShore(this Entity parent, bool snowy = false)
+    /// <summary>All that never changes, under snow or not. A scene that builds its own headland leaves out the rocky point.</summary>
+    public static Entity AddShore(this Entity parent, bool snowy = false, bool point = true)
     {
         var shore = parent.AddChild("Shore");
         Mesh Seasonal(Mesh mesh) => snowy ? mesh.Snowed() : mesh;
@@ -53,6 +53,7 @@ public static class ApricotShore
         shore.AddModel("Strand", Seasonal(Strand()));
         shore.AddModel("Cliff", Seasonal(Cliff()));
         shore.AddModel("Dunes", Seasonal(Dunes(snowy)));
+        if (!point) return shore;
         shore.AddModel("Point", Seasonal(new Mesh()
             .Rock(new(13, 0, -4.5f), new(4.5f, 2.4f, 3.4f), Rock, 0.8f).Pine(new(13.3f, 1.9f, -4.6f), 5.5f, -0.35f, snowy, 0.6f)
             .Reeds(new(7.5f, 0, -2.8f), 1.1f, 26, 1.6f, 0.25f)));

@@ -40,9 +40,12 @@ public static partial class SeaBankScene
             .Tappable(1.1f, Up * 1.1f)
             .Pose(Door.State.OpenedLoop, Pose.Turn("Leaf", yaw: 80))
             .Plays(Door.State.OpenedTransition, 2.5f, Pose.Turn("Leaf", yaw: 80).Between(0, 2.5f))
+            .Plays(Door.State.LockedUseTransition, 0.5f, Motion.Rattle("Leaf", new Vector3(0, 4, 0)).Between(0, 0.5f))
             .Pose([Door.State.HiddenIdle, Door.State.HiddenWithSoundIdle, Door.State.HiddenFromSightIdle], Pose.Hidden)
             .Otherwise(Pose.Rest)
-            .Sound("Opening", Foley.DoorCreak);
+            .Sound("Opening", Foley.DoorCreak)
+            .Sound("Locked", Foley.Latch.Softer(4))
+            .Sound("Closing", Foley.DoorShut.Softer(4));
         var away = Vector3.Normalize(LakeDoorPlace - story.LakeCrossway.Entity.Position) with { Y = 0 };
         root.AddModel("LakeCliff", new Mesh()
             .Rock(LakeDoorPlace + away * 1.7f - Up * 0.4f, new(4.6f, 3.4f, 1.8f), Finish.Rock, 0.8f, seed: 11)
@@ -115,21 +118,32 @@ public static partial class SeaBankScene
 
     private static void AddTurtle(Entity root, SeaBankScenario story)
     {
-        var ice = story.IceBarrier = root.Prop<IceBarrier>("IceBarrier", CaveMouth + new Vector3(-1.05f, -0.9f, -0.3f), body =>
-                body.AddModel("Ice", new Mesh().Rock(default, new(1.3f, 1.9f, 0.4f), Finish.Ice, 0.6f, seed: 3)))
+        var ice = story.IceBarrier = root.Prop<IceBarrier>("IceBarrier", CaveFoot + Outward * 0.55f, body =>
+                body.AddModel("Ice", new Mesh()
+                    .Rock(new(-0.7f, 0, 0), new(1.7f, 2.6f, 0.5f), Finish.Ice, 0.6f, seed: 3)
+                    .Rock(new(0.75f, 0, 0.05f), new(1.6f, 2.3f, 0.45f), Finish.Ice, 0.6f, seed: 8)), MouthYaw)
             .Pose([IceBarrier.State.FrozenIdle, IceBarrier.State.TurtleCaveLoop], Pose.Rest)
-            .Plays(IceBarrier.State.TurtleCaveFalling01Transition, 1, Pose.Turn("Ice", roll: 8).Between(0, 1))
-            .Plays(IceBarrier.State.TurtleCaveFalling02Transition, 1, Pose.Turn("Ice", roll: 18).Between(0, 1))
-            .Plays(IceBarrier.State.TurtleCaveFalling03Transition, 1.5f, Pose.Turn("Ice", roll: 80).Between(0, 1.5f, Ease.In))
-            .Pose([IceBarrier.State.TurtleCaveFallen01Idle], Pose.Turn("Ice", roll: 8))
-            .Pose([IceBarrier.State.TurtleCaveFallen02Idle], Pose.Turn("Ice", roll: 18))
-            .Pose([IceBarrier.State.TurtleCaveFallen03Idle], Pose.Turn("Ice", roll: 80))
+            .Plays(IceBarrier.State.TurtleCaveFalling01Transition, 1, Motion.Rattle("Ice", new Vector3(4, 0, 3)).Between(0, 1))
+            .Plays(IceBarrier.State.TurtleCaveFalling02Transition, 1, Pose.Turn("Ice", pitch: 10).Between(0, 1))
+            .Plays(IceBarrier.State.TurtleCaveFalling03Transition, 1.5f, Pose.Turn("Ice", pitch: 84).Between(0, 1.5f, Ease.In))
+            .Pose([IceBarrier.State.TurtleCaveFallen01Idle], Pose.Rest)
+            .Pose([IceBarrier.State.TurtleCaveFallen02Idle], Pose.Turn("Ice", pitch: 10))
+            .Pose([IceBarrier.State.TurtleCaveFallen03Idle], Pose.Turn("Ice", pitch: 84))
             .Otherwise(Pose.Hidden);
-        var sea = Bearing(70) * 40;
-        var turtle = story.CosmicTurtle = root.Prop<CosmicTurtle>("CosmicTurtle", CaveMouth + new Vector3(0, -0.6f, 1.5f), body =>
-                StraitArt.Turtle.AddTo(body, 5.8f))
-            .Plays(CosmicTurtle.State.SeaBankGoingOutOfTheCaveTransition, 12,
-                Pose.Move(Motion.Body, sea - CaveMouth).Between(0, 12, Ease.In) + Motion.Bob(Motion.Body, 0.15f, 3))
+
+        // She comes out of the dark onto the strand, turns to the sea, wades in, and swims away low in the water.
+        var start = CaveFoot - Outward * 2.6f;
+        var onTheSand = CaveFoot + Outward * 2.1f + Up * 0.1f;
+        var inTheShallows = Land.On(11.2f, -0.6f) with { Y = -0.15f };
+        var away = new Vector3(17, -1.6f, 40);
+        var turtle = story.CosmicTurtle = root.AddCosmicTurtle("CosmicTurtle", start, length: 5.2f);
+        turtle.Pose(CosmicTurtle.State.SeaBankHiddenIdle, Pose.Hidden)
+            .Plays(CosmicTurtle.State.SeaBankGoingOutOfTheCaveTransition, 15, Motion.Through(turtle.Entity, Ease.Smooth,
+                    (0, Pose.Move(Motion.Body, default) + Pose.Turn(Motion.Body, yaw: MouthYaw)),
+                    (4.5f, Pose.Move(Motion.Body, onTheSand - start) + Pose.Turn(Motion.Body, yaw: MouthYaw)),
+                    (8.5f, Pose.Move(Motion.Body, inTheShallows - start) + Pose.Turn(Motion.Body, yaw: MouthYaw + 125)),
+                    (15, Pose.Move(Motion.Body, away - start) + Pose.Turn(Motion.Body, yaw: MouthYaw + 128)))
+                + TurtleCasting.Swimming)
             .Otherwise(Pose.Hidden);
         Sound Deep(Sound breath) => breath.Transposed(-12);
         turtle.Variants("WalkWet", 4, Foley.Splash.Softer(4)).Variants("WalkUnderwater", 4, Foley.Underwater.Softer(4))
@@ -154,8 +168,9 @@ public static partial class SeaBankScene
             .When(story.SequenceTracker.In(Step.SeaBankTurtleGoingOutOfCave))
             .Filmed(
                 new(0, eye, CaveMouth, 50),
-                new(5, eye + new Vector3(-1.5f, 0.4f, -1), CaveMouth + new Vector3(0, 0, 3), 52),
-                new(11, new(4, 2.6f, -8), sea, 55),
+                new(5, new(2.5f, 3.4f, -11.5f), onTheSand + Up * 0.8f, 50),
+                new(9.5f, new(3, 3.6f, -9), inTheShallows + Up * 0.5f, 55),
+                new(12.5f, new(4, 3.4f, -8), new(14, 0, 10), 50),
                 new(16, new(-1.5f, 1.8f, -6), story.Fisherman.Entity.Position + Up * 0.6f, 46),
                 Shot.From(22, story.CaveEntranceCrossway))
             .Cue(1, script.CaveIceBarrierStateChangeToFalling01Transition)
@@ -174,6 +189,6 @@ public static partial class SeaBankScene
 
         var roof = KioskPlace + Up * 3.5f;
         story.WinterButterfly.Walks(WinterButterfly.Walk.SeaBankTurtleCaveToKioskRoofNPCPath,
-            root.NpcPath("CaveToKioskRoof", CaveMouth + new Vector3(-1, 0.2f, -0.3f), new(4, 3, -8), roof));
+            root.NpcPath("CaveToKioskRoof", CaveMouth + Outward * 0.5f, new(4, 3, -8), roof));
     }
 }

@@ -10,7 +10,11 @@ namespace Tessaline.Content.SeaBank;
 /// </summary>
 public static partial class SeaBankScene
 {
-    private static readonly Vector3 CaveMouth = new(11.2f, 0.9f, -3.6f);
+    // The cave opens in the headland toward the west, along the strand, so that the turtle comes out onto the sand before the sea.
+    private const float MouthYaw = 250;
+    private static readonly Vector3 CaveFoot = Land.On(11.8f, -3.7f);
+    private static readonly Vector3 Outward = Bearing(MouthYaw);
+    private static readonly Vector3 CaveMouth = CaveFoot + Up * 1.2f;
     private static readonly Vector3 Waiting = new(6.5f, 1.6f, -4.2f);
     private static readonly Vector3 LakeDoorPlace = Land.On(-14.2f, -8.4f);
 
@@ -24,16 +28,19 @@ public static partial class SeaBankScene
         scene.AddPlayer(start: story.StartCrossway);
 
         Distance.AddTo(root);
-        root.AddShore(snowy: true);
+        root.AddShore(snowy: true, point: false);
         AddCave(root, story);
         AddSky(root, story);
         AddBoatAndCrew(root, story);
         AddButterfly(root, story);
         var shore = AddCrabs(root, story);
+        var scallop = AddShellfish(root);
         AddFreeing(root, story);
         AddReturn(root, story);
-        AddWords(root, story, shore);
+        var words = story.GameUITextParent = root.AddChild("Words");
+        AddWords(root, words, story, shore);
         AddSounds(root, story);
+        AddFootage(root, story, shore.Hermits, scallop);
     }
 
     private static void AddWays(Entity root, SeaBankScenario story)
@@ -41,7 +48,7 @@ public static partial class SeaBankScene
         story.StartCrossway = root.Node("Start", Land.On(5.4f, -11.6f), facing: new(-1, 1, 0));
         story.CrabBayCrossway = root.Node("CrabBay", Land.On(3, -8.4f), facing: new(2.5f, 0.3f, -5));
         story.InletCrossway = root.Node("Inlet", Land.On(0.6f, -5.1f), yaw: -16);
-        story.CaveEntranceCrossway = root.Node("CaveEntrance", Land.On(8.6f, -6.2f), facing: CaveMouth);
+        story.CaveEntranceCrossway = root.Node("CaveEntrance", Land.On(6.9f, -6.9f), facing: CaveMouth + Up * 0.6f);
         story.StoryCrossway = root.Node("Story", Land.On(-6.4f, -8.2f), facing: Tree + Up * 1.2f);
         story.LakeCrossway = root.Node("Lake", Land.On(-11.2f, -10.2f), facing: LakeDoorPlace);
 
@@ -61,12 +68,22 @@ public static partial class SeaBankScene
 
     private static void AddCave(Entity root, SeaBankScenario story)
     {
-        var cave = root.AddChild("Cave");
-        cave.AddModel("Mouth", new Mesh()
-            .Rock(CaveMouth + new Vector3(0.6f, -1, 0.5f), new(3.4f, 3.3f, 2.6f), Finish.Rock.Bare, 0.8f, seed: 5)
-            .Ball(CaveMouth + new Vector3(-0.9f, 0.1f, -0.2f), new(0.75f, 1, 0.2f), new(Palette.Ink.Mix(Palette.Indigo, 0.3f), Contour: 0)));
-        story.TurtleCaveEntranceLight = root.Prop<GenericAppearingObject>("CaveLight", CaveMouth + new Vector3(-1.1f, 0.1f, -0.3f),
-                body => body.AddHalo("Glow", new(Palette.Lamplight.WithAlpha(0.55f), 0.9f) { Reach = 2.6f }))
+        var cave = root.AddChild("Cave", CaveFoot).Turned(MouthYaw);
+        var dark = new Finish(Palette.Ink.Mix(Palette.Indigo, 0.25f), Contour: 0);
+        (float, float)[] arch = [(-1.5f, -0.2f), (-1.35f, 0.7f), (-1.5f, 1.4f), (-1.05f, 2.1f), (-0.5f, 2.35f), (0.15f, 2.6f), (0.8f, 2.3f), (1.3f, 1.7f), (1.35f, 0.8f), (1.55f, -0.2f)];
+        cave.AddModel("Headland", new Mesh()
+            .Crag(new(0.6f, -0.3f, -4.6f), 5.6f, 8.4f, top: 0.5f, detail: 0.9f)
+            .Stone(new(-2.3f, -0.2f, 0.1f), new(1.9f, 3.6f, 2.2f), Finish.Rock, seed: 2)
+            .Stone(new(2.35f, -0.2f, -0.1f), new(2.1f, 3.1f, 2.4f), Finish.Rock, seed: 6)
+            .Rock(new(0.1f, 2.3f, -0.6f), new(5, 2.2f, 3), Finish.Rock, seed: 9)
+            .Stone(new(-3.6f, -0.2f, 0.9f), new(1.3f, 1.2f, 1.3f), Finish.Rock, seed: 4)
+            .Extrude(arch, 0.1f, dark, new(0, 0, 0.15f), smooth: true)
+            .Extrude([.. arch.Select(point => (point.Item1 * 0.7f, point.Item2 * 0.8f))], 0.1f, new Finish(Palette.Ink, Contour: 0),
+                new(0.1f, 0, 0.2f), smooth: true)
+            .Pine(new(1.6f, 3.7f, -1.4f), 4.6f, 0.3f, snowy: true, detail: 0.7f)
+            .Reeds(new(-2.8f, 0, 1.6f), 0.8f, 18, 1.4f, -0.2f));
+        story.TurtleCaveEntranceLight = root.Prop<GenericAppearingObject>("CaveLight", CaveMouth + Outward * 0.3f,
+                body => body.AddHalo("Glow", new(Palette.Lamplight.WithAlpha(0.6f), 1.6f) { Reach = 3.4f }))
             .Pose(GenericAppearingObject.State.HiddenIdle, Pose.Hidden)
             .Pose(GenericAppearingObject.State.VisibleLoop, Motion.Flicker("Glow", 0.2f, 2.5f))
             .Otherwise(Pose.Rest);
@@ -79,6 +96,10 @@ public static partial class SeaBankScene
             .Pose(WinterSun.State.HiddenIdle, Pose.Hidden)
             .Plays(WinterSun.State.HiddenToFirstLightTransition, 10, risen.Between(0, 10, Ease.Out))
             .Otherwise(risen);
+        story.SpringIsland = root.Prop<SacredMountain>("SpringIsland", Bearing(52) * 300 - Up * 2, SpringIsland)
+            .Pose(SacredMountain.State.VisibleLoop, Pose.Rest).Otherwise(Pose.Hidden)
+            .With(island => island.IsWokenByItsElement = false);
+        story.SpringIslandStaticToActivate = root.AddModel("SpringMist", new Mesh().Mist(Bearing(52) * 290 + Up * 4, 60, 14, 0.5f));
         root.AddBirds(new(14, 13, 50), 12);
     }
 
@@ -115,13 +136,13 @@ public static partial class SeaBankScene
         butterfly.Walks(WinterButterfly.Walk.FishermanToCaveStep1NPCPath,
             root.NpcPath("FishermanToStep1", fisherman + new Vector3(-0.4f, 0.5f, -0.8f), new(3, 2.1f, -3.4f), Waiting));
         butterfly.Walks(WinterButterfly.Walk.Step1ToCaveNPCPath,
-            root.NpcPath("Step1ToCave", Waiting, new(9.2f, 1.7f, -4.6f), CaveMouth + new Vector3(-1, 0.1f, -0.2f)));
+            root.NpcPath("Step1ToCave", Waiting, CaveMouth + Outward * 2.5f + Up * 0.4f, CaveMouth - Outward * 0.6f));
         story.ButterflyRewardFeedbackEffect02 = root.AddReward("ButterflyReward", lantern, 0.8f);
         story.FreeingButterflyCutsceneRotationAnchor = root.AddChild("TowardTheLantern").Turned(yaw: 0, pitch: 8);
     }
 
-    /// <returns>The crabs of the sand, and the hermit crab.</returns>
-    private static (Crab[] Sand, Crab Hermit) AddCrabs(Entity root, SeaBankScenario story)
+    /// <returns>The crabs of the sand, and the hermit crabs.</returns>
+    private static (Crab[] Sand, Crab[] Hermits) AddCrabs(Entity root, SeaBankScenario story)
     {
         var onLantern = story.ButterflyLantern.Entity.AddChild("CrabSeat", new(0, 0.02f, 0));
         var landing = Land.On(-0.6f, -3.4f);
@@ -135,9 +156,11 @@ public static partial class SeaBankScene
             root.AddCrab(name, SceneNames.SeaBank, default, root.NpcPath(name + "Walk", from, to)).With(crab => crab.IsSandbankCrab = true);
         Crab[] sand = [SandCrab("SandCrab01", Land.On(-4.6f, -5.2f), Land.On(-2.8f, -4.6f)),
             SandCrab("SandCrab02", Land.On(-6.1f, -6.2f), Land.On(-5.2f, -4.4f))];
-        var hermit = root.AddCrab("HermitCrab", SceneNames.SeaBank, default,
-            root.NpcPath("HermitCrabWalk", Land.On(3.2f, -4.6f), Land.On(4.6f, -4.1f))).With(crab => crab.IsHermitCrab = true);
-        return (sand, hermit);
+        Crab HermitCrab(string name, Vector3 from, Vector3 to) =>
+            root.AddCrab(name, SceneNames.SeaBank, default, root.NpcPath(name + "Walk", from, to)).With(crab => crab.IsHermitCrab = true);
+        Crab[] hermits = [HermitCrab("HermitCrab", Land.On(3.2f, -4.6f), Land.On(4.6f, -4.1f)),
+            HermitCrab("HermitCrab02", Land.On(5.6f, -7.2f), Land.On(6.4f, -6.1f))];
+        return (sand, hermits);
     }
 
     private static void AddFreeing(Entity root, SeaBankScenario story)
@@ -154,8 +177,8 @@ public static partial class SeaBankScene
             .StartedBy(story.FreeingButterflyCutsceneLauncher)
             .Filmed(
                 new(0, eye, lantern, 50),
-                new(3, new(-1.2f, 1.8f, -3.6f), lantern + new Vector3(-0.5f, 0.2f, 0), 46),
-                new(6.5f, new(-3.6f, 2.2f, -6), Bearing(47) * 400 + Up * 90, 55),
+                new(3, new(-0.9f, 1.75f, -2.7f), lantern + new Vector3(-0.4f, 0.25f, 0), 40),
+                new(6.5f, new(-3.2f, 1.5f, -4.4f), new Vector3(-3.2f, 1.5f, -4.4f) + Bearing(35) * 10 + Up * 1.1f, 55),
                 new(10, new(-2.2f, 1.9f, -4.2f), story.Fisherman.Entity.Position + Up * 0.6f, 46),
                 new(13, new(-2.6f, 1.8f, -4.6f), story.Fisherman.Entity.Position + Up * 0.8f, 48),
                 Shot.From(16, story.InletCrossway))

@@ -89,6 +89,6 @@ public static partial class StartMenuScene
         return leaf;
     }
 
-    private static T AddCloseButton<T>(this Entity canvas) where T : UIButton, new() =>
+    internal static T AddCloseButton<T>(this Entity canvas) where T : UIButton, new() =>
         canvas.AddButton<T>(typeof(T).Name, CoverArt.Back).Pinned(Anchor.Bottom, y: 85);
 }

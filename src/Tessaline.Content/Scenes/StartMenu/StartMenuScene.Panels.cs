@@ -5,41 +5,8 @@ public static partial class StartMenuScene
 {
     private static readonly Picture PanelPaper = Style.Panel(900, 820, b => b.FarPeaks(190, 800, 130).FarPeaks(730, 800, 90));
     private static readonly Picture WidePaper = Style.Panel(1380, 860, b => b.FarPeaks(190, 840, 110).FarPeaks(1190, 840, 130));
-    private static readonly Picture HeadingRule = Style.Rule(520);
 
-    private static void AddSettings(Entity canvas)
-    {
-        var veil = canvas.AddImage("Veil", CoverArt.Veil).Stretched().Unseen().With(image => image.FadeAlpha = 0);
-        var paper = canvas.AddImage("Settings", PanelPaper).Pinned(Anchor.Center, y: 70).Unseen();
-        var panel = canvas.AddRect("SettingsPanel").Pinned(Anchor.Center, y: 70);
-        var box = panel.AddImage("InvertCamera", CoverArt.Box).Pinned(Anchor.Center, 250, 10).Unseen();
-        var tick = box.Entity.AddImage("Tick", CoverArt.Tick).With(image => image.Leader = box);
-        var toggle = box.Entity.Add(new Toggle { Mark = tick });
-        toggle.Clicked += box.Entity.Add<ToggleInvertAxis>().InvertAxis;
-        (box.IsPointerTarget, box.PointerMargin) = (true, 16);
-        var language = panel.AddText("Language", 420, 80).Pinned(Anchor.Center, y: 140).Unseen();
-        var count = panel.AddText("Paintings", 700, 50, Style.SmallSize).Pinned(Anchor.Center, y: -100).Unseen();
-        count.Entity.Add(new NumberPaintingsGetLocalizedText { KeyInTheDictionary = "WorldMapCollectedPaintings" });
-
-        UIButton Arrow(ArrowSide side, Picture picture) => panel.AddButton<LanguageSelectionArrowButon>($"Language{side}", picture)
-            .Pinned(Anchor.Center, (int)side * 270, 140).With(button => button.Side = side);
-
-        canvas.Add(new SettingsMenuGUIController
-        {
-            BackGroundImage = veil, ToggleInvertAxis = toggle, LanguageSelectorText = language,
-            Graphics =
-            [
-                paper, .. Heading(panel, "StartMenuSettings", y: 310), language, box, count,
-                panel.AddLocalizedText("InvertCamera", 500, 80).Pinned(Anchor.Center, -60, 10).Unseen(),
-            ],
-            Buttons =
-            [
-                Arrow(ArrowSide.Left, CoverArt.Back), Arrow(ArrowSide.Right, CoverArt.Forward),
-                panel.AddMenuButton<DeleteAllSaveButton>("DeleteSave").Pinned(Anchor.Center, y: -215),
-                canvas.AddCloseButton<CloseSettingsButton>(),
-            ],
-        });
-    }
+    private static void AddSettings(Entity canvas) => SettingsPanel.Add(canvas, canvas.AddCloseButton<CloseSettingsButton>(), isScreenAndSound: false);
 
     private static void AddCredits(Entity canvas)
     {
@@ -145,9 +112,5 @@ public static partial class StartMenuScene
         });
     }
 
-    private static Graphic[] Heading(Entity panel, string key, float y) =>
-    [
-        panel.AddLocalizedText(key, 700, 80, Style.HeadingSize).Pinned(Anchor.Center, y: y).Unseen(),
-        panel.AddImage("Rule", HeadingRule).Pinned(Anchor.Center, y: y - 52).Unseen(),
-    ];
+    private static Graphic[] Heading(Entity panel, string key, float y) => SettingsPanel.Heading(panel, key, y);
 }

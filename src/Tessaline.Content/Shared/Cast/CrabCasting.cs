@@ -36,6 +36,7 @@ public static class CrabCasting
             var pattering = Motion.Bob(Shell, 0.012f, 0.18f) + Motion.Sway(Claws, 6, 0.36f);
             var raised = Pose.Turn(Claws, pitch: -25) + Motion.Sway(Claws, 14, 0.3f);
             var buried = Pose.Move(Motion.Body, y: -0.2f) + Pose.Scale(Motion.Body, 0.6f);
+            var underSand = Pose.Move(Motion.Body, y: -0.15f) + Pose.Fade(Motion.Body, 0);
             return crab
                 .Pose([Crab.State.SteadyLoopTimed, Crab.State.SeaBankOnLanternLoop], idle)
                 .Pose([Crab.State.WalkingLoopTimed, Crab.State.TurtleCaveMovingToCrabTrap, Crab.State.TurtleCaveGoingBackToStart], pattering)
@@ -45,6 +46,11 @@ public static class CrabCasting
                 .Plays(Crab.State.ThreatenedToBuriedTransition, 0.8f, buried.Between(0, 0.8f, Ease.In))
                 .Plays(Crab.State.BuriedToSteadyTransition, 0.8f, pattering)
                 .Plays(Crab.State.SeaBankOnLanternFallingTransition, 1.2f, Pose.Turn(Motion.Body, roll: 180).Between(0, 1.2f, Ease.Out))
+                .Plays(Crab.State.TurtleCaveAppearingTransition, 0.9f, underSand.Weighted(t => 1 - Ease.Smooth(Maths.Clamp01(t / 0.8f))))
+                .Plays(Crab.State.TurtleCaveInCrabTrapTransition, 0.6f,
+                    Pose.Scale(Motion.Body, 0.5f).Between(0, 0.5f) + Motion.FadeOut(Motion.Body, 0.2f, 0.6f))
+                .Plays(Crab.State.TurtleCaveBuringTransition, 0.9f, underSand.Between(0, 0.8f))
+                .Plays(Crab.State.TurtleCaveInTrapTransition, 0.3f, Pose.Hidden)
                 .Otherwise(idle)
                 .Variants("Pliers", 3, Foley.Clack.Softer(6));
         }

@@ -26,6 +26,7 @@ public sealed class Mixer(bool isLive = true) : IAudioOutput
     private int unread;
     private long samplesMixed;
     private long musicLag;
+    private float volume = 1, heardVolume = 1;
 
     public void Follow(World world)
     {
@@ -39,6 +40,7 @@ public sealed class Mixer(bool isLive = true) : IAudioOutput
             }
 
             foreach (var voice in voices) voice.Follow(mix, listener);
+            volume = world.Audio.Volume;
         }
     }
 
@@ -83,6 +85,16 @@ public sealed class Mixer(bool isLive = true) : IAudioOutput
         return source.Loop || lateness < MostSkipped ? lateness : 0;
     }
 
+    /// <summary>Brings the block to the player's volume, ramped from the last block's so that a change never clicks.</summary>
+    private void TurnToVolume()
+    {
+        float target;
+        lock (gate) target = volume;
+        if (target == 1 && heardVolume == 1) return;
+        for (var i = 0; i < Block; i++) block[i] *= heardVolume + (target - heardVolume) * (i + 1) / Block;
+        heardVolume = target;
+    }
+
     private void MixBlock()
     {
         Array.Clear(block);
@@ -96,6 +108,7 @@ public sealed class Mixer(bool isLive = true) : IAudioOutput
 
         reverb.AddTo(block, send);
         limiter.Process(block);
+        TurnToVolume();
         unread = Block;
     }
 }

@@ -9,16 +9,26 @@ public sealed class Settings : ISaveRecord
 
     public int CurrentLanguageState { get; set; }
 
+    public bool IsFullScreen { get; set; }
+
+    public bool IsVSyncOn { get; set; } = true;
+
+    /// <summary>The loudness of the whole game, in hundredths.</summary>
+    public int Volume { get; set; } = 100;
+
     public void Exchange(IRecordFields fields)
     {
         CameraAxisState = fields.Value("CameraAxis State", CameraAxisState);
         CurrentLanguageState = fields.Value("Current_Language State", CurrentLanguageState);
+        IsFullScreen = fields.Value("Fullscreen State", IsFullScreen);
+        IsVSyncOn = fields.Value("VSync State", IsVSyncOn);
+        Volume = fields.Value("Volume", Volume);
     }
 
     public string? Flaw() =>
-        Enum.IsDefined((CameraAxisState)CameraAxisState) && Enum.IsDefined((LanguageState)CurrentLanguageState)
-            ? null
-            : $"The camera axis {CameraAxisState} or the language {CurrentLanguageState} is none of the game's.";
+        !Enum.IsDefined((CameraAxisState)CameraAxisState) || !Enum.IsDefined((LanguageState)CurrentLanguageState)
+            ? $"The camera axis {CameraAxisState} or the language {CurrentLanguageState} is none of the game's."
+            : Volume is < 0 or > 100 ? $"The volume {Volume} is not between 0 and 100." : null;
 }
 
 /// <summary>The collection, by painting index.</summary>

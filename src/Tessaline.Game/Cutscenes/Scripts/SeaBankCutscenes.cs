@@ -205,3 +205,118 @@ public sealed class TurtleGoesOutOfTheTurtleCaveAnimationEvent : CutsceneAnimati
         Controller.DisableCurCutscene(needSave: true);
     }
 }
+
+/// <summary>
+/// A shot of the shore for trailers, with the spring island and the winter sun on the horizon. No bars, no story, and the player may
+/// look about. The shore is dressed for the camera first, and stays so.
+/// </summary>
+public sealed class SeaBankShoreCommunicationCutsceneAnimationEvent : CutsceneAnimationEvent
+{
+    private bool cutsceneHasStarted;
+
+    /// <summary>The waves of the sandbank; a gap in the row is passed over.</summary>
+    public Wave?[] SandbankWaves { get; set; } = [];
+
+    public FlowerJar FlowerJar { get; set; } = null!;
+
+    public Scallop Scallop { get; set; } = null!;
+
+    public Crab Crab { get; set; } = null!;
+
+    public Crab HermitCrab01 { get; set; } = null!;
+
+    public Crab HermitCrab02 { get; set; } = null!;
+
+    public Entity HermitCrab01VisualTransform { get; set; } = null!;
+
+    public Entity HermitCrab02VisualTransform { get; set; } = null!;
+
+    /// <summary>The lighthouse as the shot wants it, shown only while it is filmed.</summary>
+    public Entity? LighthouseStaticParentActor { get; set; }
+
+    public Entity LighthouseStaticParent { get; set; } = null!;
+
+    public SacredMountain SpringIsland { get; set; } = null!;
+
+    public WinterSun WinterSun { get; set; } = null!;
+
+    /// <summary>Starts the shot, once.</summary>
+    public void LaunchCutscene()
+    {
+        if (!cutsceneHasStarted) StartCutScene();
+    }
+
+    public void SetSpringIslandToVisible() => SpringIsland.CurState = SacredMountain.State.VisibleLoop;
+
+    public void SetWinterSunToVisible() => WinterSun.CurState = WinterSun.State.HiddenToFirstLightTransition;
+
+    public void ResetInteractivesStates()
+    {
+        SpringIsland.CurState = SacredMountain.State.HiddenIdle;
+        WinterSun.CurState = WinterSun.State.HiddenIdle;
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (LighthouseStaticParentActor is { Active: true } actor) actor.Active = false;
+    }
+
+    protected override Routine Opening()
+    {
+        // Seen side on, the hermit crabs keep still instead of turning to face the lens.
+        (HermitCrab01.HasBillboard, HermitCrab02.HasBillboard) = (false, false);
+        HermitCrab01VisualTransform.LocalRotation = HermitCrab02VisualTransform.LocalRotation = Rotations.Euler(0, 90, 0);
+        foreach (var wave in SandbankWaves) wave?.CurState = Wave.State.SeaBankLoop;
+        FlowerJar.CurState = FlowerJar.State.HiddenIdle;
+        Crab.CurState = Crab.State.HiddenIdle;
+        LighthouseStaticParentActor!.Active = true;
+        LighthouseStaticParent.Active = false;
+        Start(ClearLeftoverFade(0.1f));
+        TakeOverCamera();
+        cutsceneHasStarted = true;
+        Scallop.CurState = Scallop.State.ClosedLoop;
+        yield return Wait.NextFrame;
+    }
+
+    protected override Routine Closing() => SeaBankSunCommunicationCutsceneAnimationEvent.EndTheShot(CutsceneCamera);
+}
+
+/// <summary>A shot of the sun over the sea bank for trailers, with the spring island on the horizon.</summary>
+public sealed class SeaBankSunCommunicationCutsceneAnimationEvent : CutsceneAnimationEvent
+{
+    public SacredMountain SpringIsland { get; set; } = null!;
+
+    public WinterSun WinterSun { get; set; } = null!;
+
+    public void SetSpringIslandToVisible() => SpringIsland.CurState = SacredMountain.State.VisibleLoop;
+
+    public void SetWinterSunToVisible() => WinterSun.CurState = WinterSun.State.HiddenToFirstLightTransition;
+
+    public void ResetInteractivesStates()
+    {
+        SpringIsland.CurState = SacredMountain.State.HiddenIdle;
+        WinterSun.CurState = WinterSun.State.HiddenIdle;
+    }
+
+    /// <summary>Gives the view back to the player, whose head faces ahead again, and marks the shot as taken.</summary>
+    internal static Routine EndTheShot(Camera shot)
+    {
+        shot.Enabled = false;
+        ResetHead();
+        Player.CurCamera = PlayerCameraController.Instance.SelfCamera;
+        PlayerCameraController.Instance.Enable();
+        Player.ResumeRotation(false);
+        Controller.DisableCurCutscene(needSave: true);
+        yield return Wait.NextFrame;
+    }
+
+    protected override Routine Opening()
+    {
+        Start(ClearLeftoverFade(0.1f));
+        TakeOverCamera();
+        yield return Wait.NextFrame;
+    }
+
+    protected override Routine Closing() => EndTheShot(CutsceneCamera);
+}

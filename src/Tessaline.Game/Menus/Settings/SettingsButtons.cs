@@ -12,6 +12,24 @@ public sealed class LanguageSelectionArrowButon : MenuButton
     public override void ActionOnUse() => SettingsMenuGUIController.Instance.ChangeLanguage((int)Side);
 }
 
+/// <summary>The arrows beside the volume: a tenth softer or louder.</summary>
+public sealed class VolumeArrowButton : MenuButton
+{
+    public ArrowSide Side { get; set; } = ArrowSide.Right;
+
+    public override void ActionOnUse() => SettingsMenuGUIController.Instance.ChangeVolume((int)Side);
+}
+
+/// <summary>The settings scene's way back to the start menu, which it is reached from.</summary>
+public sealed class LeaveSettingsMenuButton : ClosingButton
+{
+    public override void ActionOnUse()
+    {
+        SceneTeleporter.Instance.FadeInAndTeleport(SceneNames.StartMenu, Color.Black, 1);
+        SetFeedbackAndDisable();
+    }
+}
+
 /// <summary>Erases the journey and the collection, after asking, and boots the game anew.</summary>
 public sealed class DeleteAllSaveButton : MenuButton
 {

@@ -50,6 +50,9 @@ public sealed partial class FishingDecoy
     /// <summary>Its splashes are lost in the roar of a storm at sea, which sets it.</summary>
     public bool IsDrownedOut { get; set; }
 
+    /// <summary>At the lake the story decides when a wait ends in a bite, and which bait a flower puts on the hook.</summary>
+    public LakeScenario? LakeScenario { get; set; }
+
     public float MinBiteTime { get; set; } = 5;
 
     public float MaxBiteTime { get; set; } = 7;
@@ -82,9 +85,16 @@ public sealed partial class FishingDecoy
         var state => state,
     };
 
-    public bool CanCombine(UnitType type) => type == UnitType.Wood && TakesFlowerBait;
+    public bool CanCombine(UnitType type)
+    {
+        if (LakeScenario is not null) IsPrimary = LakeScenario.GetPrimaryValueBasedOnFactory(Factory);
+        return type == UnitType.Wood && TakesFlowerBait;
+    }
 
-    public void ActionOnCombination(UnitType type) { }
+    public void ActionOnCombination(UnitType type)
+    {
+        if (type == UnitType.Wood) LakeScenario?.SetCorrectFlowerBait(Factory);
+    }
 
     public void ResumeStateBeforeCombination() => CurState = HiddenIdle;
 
@@ -114,8 +124,10 @@ public sealed partial class FishingDecoy
                 CurState = Waiting;
                 break;
             case FloatingLoopTimed when StateTimer > timeBetweenBitingDuration:
+                StateTimer = 0;
                 DrawBiteTime();
-                CurState = BitingTransition;
+                if (LakeScenario is null) CurState = BitingTransition;
+                else LakeScenario.StartBitingCoroutine();
                 break;
         }
     }

@@ -56,6 +56,26 @@ public sealed partial class SeaBankScenario : SteppedScenario
     /// <summary>Whether a return in the same run, with the butterfly flown ahead, finds her already in the cave.</summary>
     public bool DoesButterflyGoInCaveOnReload { get; set; }
 
+    /// <summary>Switches on <see cref="ShoreTravellingFilm"/>, the shots of the shore that are there for footage of the game.</summary>
+    public bool IsForCommunication { get; set; }
+
+    /// <summary>Footage is being recorded: the scene's hint texts stay out of the picture.</summary>
+    public bool IsRecordingModeOn { get; set; }
+
+    public Entity? ShoreTravellingFilm { get; set; }
+
+    public Entity? GameUITextParent { get; set; }
+
+    /// <summary>The point over the shore at which the story's first words are placed.</summary>
+    public UIWorldAnchor? WorldAnchorStartStory { get; set; }
+
+    protected override void OnCreate() => ShoreTravellingFilm?.Active = IsForCommunication;
+
+    protected override void OnFirstFrame()
+    {
+        if (IsRecordingModeOn) GameUITextParent?.Active = false;
+    }
+
     protected override void Restore()
     {
         if (TakeToolJump()) CatchUpWithTheJump();

@@ -23,6 +23,9 @@ public sealed partial class TurtleCaveScenario
 
     public JuicyClams[] JuicyClams { get; set; } = [];
 
+    /// <summary>The small crabs under the cave's sand, which come out for a trap in the water.</summary>
+    public Crab[] Crabs { get; set; } = [];
+
     public Entity CrabTrapFromTunnelRotationAnchor { get; set; } = null!;
 
     public Entity CrabTrapFromGateRotationAnchor { get; set; } = null!;
@@ -68,6 +71,44 @@ public sealed partial class TurtleCaveScenario
         if (chest.CurState == WarriorChest.State.OpeningFullTransition && DragonPearlScroll.CurState != Scroll.State.CollectedIdle)
         {
             DragonPearlScroll.SetStateToAppearingFloatingOrOnGround(1.5f);
+        }
+    }
+
+    private void ActionOnCrabStateChange(Crab crab)
+    {
+        if (crab.CurState == Crab.State.TurtleCaveInTrapTransition) HairyCrabTrap.AddCrabInTrap();
+    }
+
+    // Lowered, the trap calls the crabs out of the sand; pulled out, it sends back those on their way and keeps the rest under.
+    private void ActionOnCrabTrapStateChange(CrabTrap trap)
+    {
+        switch (trap.CurState)
+        {
+            case CrabTrap.State.InWaterLoop:
+                foreach (var crab in Crabs)
+                {
+                    if (crab.CurState == Crab.State.TurtleCaveHiddenIdle) crab.CurState = Crab.State.TurtleCaveAppearingTimed;
+                    else if (crab.CurState == Crab.State.TurtleCaveAppearingTimed) crab.ResetAppearingTimer();
+                    else crab.StartCrabMoving();
+                }
+
+                break;
+            case CrabTrap.State.FromWaterToWithClamsTransition or CrabTrap.State.FromWaterToWithCrab01Transition
+                or CrabTrap.State.FromWaterToWithCrab02Transition or CrabTrap.State.FromWaterToWithCrab03Transition:
+                foreach (var crab in Crabs)
+                {
+                    if (crab.CurState is Crab.State.TurtleCaveMovingToCrabTrap or Crab.State.TurtleCaveAppearingTransition
+                        or Crab.State.TurtleCaveFullTrapLoop or Crab.State.TurtleCaveInCrabTrapTransition)
+                    {
+                        crab.ResetCrabPosition();
+                    }
+                    else if (crab.CurState == Crab.State.TurtleCaveAppearingTimed)
+                    {
+                        crab.CurState = Crab.State.TurtleCaveHiddenIdle;
+                    }
+                }
+
+                break;
         }
     }
 

@@ -380,8 +380,10 @@ public sealed partial class TurtleCaveScenario : SteppedScenario
         Watch(CrystalCoreWood, ActionOnWoodCoreStateChange);
         Watch(Otter, ActionOnOtterStateChange);
         foreach (var coin in Coins) Watch(coin, ActionOnCoinStateChange);
+        foreach (var crab in Crabs) Watch(crab, ActionOnCrabStateChange);
         foreach (var core in Cores) Watch(core, ActionOnCrystalCoreStateChange);
         Watch(CoinPile, ActionOnCoinPileStateChange);
+        Watch(HairyCrabTrap, ActionOnCrabTrapStateChange);
         Watch(SeaOtterScroll, ActionOnSeaOtterStateChange);
         Watch(WarriorChest, ActionOnWarriorChestStateChange);
     }

@@ -59,8 +59,10 @@ public sealed class Fish : Behavior<Fish.State>, IUseAction, IBehaviorUseFeedbac
     /// <summary>The swim under way, if any.</summary>
     public RoutineHandle? CurrentMovementCoroutine => MovementCoroutine;
 
-    /// <summary>Only the beach keeps its fish while the player is away.</summary>
-    public override SaveMode SaveMode => World.Scenes.ActiveName == SceneNames.Beach ? SaveMode.Temp : SaveMode.None;
+    /// <summary>Whether its swim is kept while the player is away: the scene that places it says (the beach keeps its fish).</summary>
+    public bool IsKeptWhileAway { get; set; }
+
+    public override SaveMode SaveMode => IsKeptWhileAway ? SaveMode.Temp : SaveMode.None;
 
     protected override bool? CollidersOn =>
         CurState is UnderWaterReadyLoopTimed or JumpingOutOfWaterTransition or UnderwaterReadyToHideLoopTimed

@@ -1,0 +1,101 @@
+using static Tessaline.Content.Geometry;
+
+namespace Tessaline.Content.TurtleCave;
+
+/// <summary>
+/// The rock that holds the cave: a low mouth of grey daylight behind the player, a tunnel whose roof bristles with icicles of
+/// stone, and a hall that opens over black water to the gate. None of it moves, so it is one mesh.
+/// </summary>
+public static class CaveShell
+{
+    /// <summary>Wet rock, dark, with no snow on it: the snow stays outside.</summary>
+    public static readonly Finish Wall = Finish.Rock.Bare with { Color = Palette.Slate.Mix(Palette.Ink, 0.2f), Grain = 6 };
+
+    public static readonly Finish Floor = Finish.Rock.Bare with { Color = Palette.Slate.Mix(Palette.Stone, 0.25f) * 0.9f, Grain = 12, Contour = 0.4f };
+
+    private static readonly Finish Dripstone = Wall with { Color = Palette.Stone.Mix(Palette.Paper, 0.2f), Grain = 3 };
+
+    /// <summary>The middle of the black pool at the otter's shore.</summary>
+    public static readonly Vector3 Pool = new(0.4f, 0.02f, 15.6f);
+
+    public const float PoolRadius = 2.4f;
+
+    public static void AddTo(Entity root)
+    {
+        var shell = root.AddChild("CaveShell");
+        shell.AddModel("Rock", Rock());
+        shell.AddModel("Dripstones", Dripstones());
+        shell.AddModel("Pool", new Mesh().Water(Pool, PoolRadius, roughness: 0.05f, clearing: 0.6f)
+            .Repainted(corner => corner with { Color = corner.Color.Mix(Palette.Indigo * 0.55f, 0.55f) }));
+        shell.AddModel("Mist", new Mesh()
+            .Mist(new(5.8f, 0.4f, 21.4f), 9, 1.2f, 0.35f, Palette.Indigo.Mix(Palette.Paper, 0.6f))
+            .Mist(new(-1.4f, 0.3f, 18.2f), 5, 0.8f, 0.3f, Palette.Indigo.Mix(Palette.Paper, 0.6f))
+            .Mist(new(0, 1.2f, -5.4f), 6, 2.2f, 0.55f, Palette.Paper));
+        // Out of the mouth lies the snowy morning of the sea bank, bright as bare paper.
+        shell.AddModel("Outside", new Mesh()
+            .Block(new(0, -0.4f, -8.5f), new(8, 6, 0.2f), new(Palette.Paper, Grain: 3, Contour: 0, Glow: 1))
+            .SnowDrift(new(0, -0.1f, -7), new(8, 0.5f, 3.4f))
+            .SnowDrift(new(-0.4f, 0, -4.6f), new(3.6f, 0.45f, 2.4f))
+            .SnowDrift(new(1.2f, 0, -3.2f), new(1.4f, 0.25f, 1.2f)));
+        shell.AddHalo("Daylight", new(Palette.Paper.WithAlpha(0.35f), 2.2f) { Reach = 5 }, Mouth);
+    }
+
+    private static readonly Vector3 Mouth = new(0, 1.3f, -3.6f);
+
+    private static Mesh Rock()
+    {
+        var ground = new Ground((x, z) => 0.05f * MathF.Sin(x * 1.3f) * MathF.Cos(z * 0.9f));
+        var mesh = new Mesh().Ground(ground, 15, new(3, 0, 9.5f), Floor, detail: 0.6f);
+        // The mouth, which frames the grey light of the sea bank.
+        mesh.Rock(new(-1.9f, 0, -3.2f), new(1.8f, 3.2f, 1.6f), Wall, 0.7f, seed: 1)
+            .Rock(new(1.9f, 0, -3.2f), new(1.8f, 3, 1.6f), Wall, 0.7f, seed: 2)
+            .Stone(new(0, 2.7f, -3.4f), new(4.2f, 1.4f, 1.4f), Wall, 0.7f, seed: 3);
+        // The tunnel: low walls that lean in, and a roof of rock close overhead.
+        mesh.Cliff([new(-1.8f, 0, -2.4f), new(-2, 0, 3), new(-2.4f, 0, 8), new(-2.2f, 0, 10.4f)], 3.4f, Wall, 0.6f)
+            .Cliff([new(2.2f, 0, 10.2f), new(2.4f, 0, 6.2f), new(2, 0, 2), new(1.9f, 0, -2.2f)], 3.2f, Wall, 0.6f);
+        foreach (var z in Steps(5).Select(t => -2 + t * 12))
+        {
+            mesh.Stone(new(0.2f, 3.1f + MathF.Sin(z) * 0.2f, z), new(4.6f, 0.9f, 2.6f), Wall, 0.5f, seed: (int)(z * 10));
+        }
+
+        // The hall: its far wall round the gate, the shore behind the pool, and the crystals' side.
+        mesh.Cliff([new(-3.6f, 0, 10.8f), new(-4, 0, 14.6f), new(-3, 0, 18.6f), new(0, 0, 21), new(3.2f, 0, 21.6f)], 5, Wall, 0.6f)
+            .Cliff([new(8.2f, 0, 21.4f), new(10.4f, 0, 18), new(10.6f, 0, 14), new(9.4f, 0, 10.6f), new(6.6f, 0, 9.2f), new(3.4f, 0, 9.6f)],
+                5, Wall, 0.6f)
+            .Rock(new(-1.2f, 0, 18.4f), new(1.6f, 1.2f, 1.3f), Wall, 0.7f, seed: 4)
+            .Rock(new(8.6f, 0, 16.4f), new(1.3f, 0.9f, 1.2f), Wall, 0.7f, seed: 5)
+            .Rock(new(2.6f, 0, 18.4f), new(0.9f, 0.6f, 0.8f), Wall, 0.7f, seed: 6);
+        // The gate is cut into a round of smoother stone.
+        mesh.Stone(GatePlace + new Vector3(-2.6f, 0, 0.6f), new(1.8f, 4.6f, 1.6f), Wall, 0.7f, seed: 7)
+            .Stone(GatePlace + new Vector3(2.6f, 0, 0.6f), new(1.8f, 4.4f, 1.6f), Wall, 0.7f, seed: 8)
+            .Stone(GatePlace + new Vector3(0, 3.4f, 0.7f), new(5.6f, 1.8f, 1.6f), Wall, 0.7f, seed: 9);
+        return mesh;
+    }
+
+    // Stone icicles from the roof and stubs rising to meet them, more in the tunnel than in the hall.
+    private static Mesh Dripstones()
+    {
+        var mesh = new Mesh();
+        var chance = new Chance(11);
+        void Hang(Vector3 root, float length, float width) => mesh.Lathe(
+            [(width, 0), (width * 0.8f, -length * 0.25f), (width * 0.45f, -length * 0.6f), (0.01f, -length)], Dripstone, root, sides: 7);
+        void Rise(Vector3 foot, float height, float width) => mesh.Lathe(
+            [(width, 0), (width * 0.7f, height * 0.3f), (width * 0.35f, height * 0.75f), (0.02f, height)], Dripstone, foot, sides: 7);
+        for (var i = 0; i < 16; i++)
+        {
+            var z = -1 + i * 0.75f;
+            Hang(new(chance.Range(-1.6f, 1.8f), 3.1f, z), chance.Range(0.3f, 0.9f), chance.Range(0.06f, 0.14f));
+        }
+
+        foreach (var at in (Vector3[])[new(-1.7f, 0, 4.4f), new(1.8f, 0, 1.2f), new(-3.1f, 0, 12.6f), new(9.2f, 0, 12.4f),
+            new(-2.4f, 0, 19.2f), new(8.4f, 0, 19.6f), new(2, 0, 20.4f)])
+        {
+            Rise(at, chance.Range(0.5f, 1.3f), chance.Range(0.14f, 0.24f));
+            Hang(at with { Y = 4.8f }, chance.Range(0.8f, 1.8f), chance.Range(0.15f, 0.3f));
+        }
+
+        return mesh;
+    }
+
+    private static Vector3 GatePlace => new(5.6f, 0, 19.2f);
+}

@@ -1,0 +1,187 @@
+using static Tessaline.Content.Geometry;
+
+namespace Tessaline.Content.TurtleCave;
+
+// The tunnel's bats, asleep upside down from its roof, each with an old coin under a wing, and the heap of coins below them.
+public static partial class TurtleCaveScene
+{
+    private static readonly Vector3 PilePlace = new(1.3f, 0, 9.8f);
+
+    private static readonly Finish Fur = new(Palette.Bark.Mix(Palette.Ink, 0.45f), Grain: 3, Contour: 1);
+
+    private static readonly Finish Membrane = new(Palette.Bark.Mix(Palette.Slate, 0.4f), Grain: 1, Contour: 1);
+
+    private static readonly Finish Gold = new(Palette.PaleGold.Mix(Palette.Ochre, 0.35f), Grain: 2, Contour: 0.8f, Glow: 0.35f);
+
+    private static readonly Vector3[] Roosts =
+    [
+        new(-1.3f, 2.55f, 9.6f), new(-0.6f, 2.8f, 10.3f), new(0.2f, 2.6f, 9.4f), new(0.9f, 2.85f, 10.5f),
+        new(1.6f, 2.5f, 9.7f), new(-0.1f, 2.75f, 11.2f), new(1.1f, 2.6f, 11.4f),
+    ];
+
+    private static void AddBats(Entity root, TurtleCaveScenario story)
+    {
+        var tunnel = story.TunnelCrossway;
+        story.CoinPile = AddCoinPile(root, tunnel);
+        story.CosmicBatScroll = root.AddScroll("CosmicBatScroll", 620, PilePlace + new Vector3(-0.3f, 1.1f, -0.4f), seenFrom: tunnel);
+        story.CoinPile.BatScroll = story.CosmicBatScroll;
+        story.Coins = new Coin[Roosts.Length];
+        story.Bats = new Bat[Roosts.Length];
+        for (var i = 0; i < Roosts.Length; i++)
+        {
+            story.Coins[i] = AddCoin(root, i);
+            story.Bats[i] = AddBat(root, i, tunnel).With(bat => bat.CurCoin = story.Coins[i]);
+        }
+
+        AddRestlessBat(root, story.StartCrossway);
+    }
+
+    // One bat of the mouth keeps no coin: touched, it flies out toward the light and comes home again.
+    private static void AddRestlessBat(Entity root, Crossway start)
+    {
+        var roost = new Vector3(-1.1f, 2.75f, 4.2f);
+        var bat = root.Prop<CosmicBat>("RestlessBat", roost, body =>
+            {
+                body.AddModel("Body", BatBody());
+                body.AddModel("LeftWing", Wing(-1), new(-0.04f, -0.06f, 0));
+                body.AddModel("RightWing", Wing(1), new(0.04f, -0.06f, 0));
+                body.Scaled(1.7f);
+            })
+            .Tappable(new Vector3(0.36f, 0.42f, 0.3f), new(0, -0.18f, 0))
+            .UsedFrom(start);
+        bat.TargetScene = SceneNames.TurtleCave;
+        bat.Walks(CosmicBat.Walk.CosmicBatFlyingToButterfly,
+            root.NpcPath("RestlessBatFlight", roost, new(-0.4f, 2.3f, 2.6f), new(0.6f, 2.1f, 0.6f), new(0.2f, 2.4f, -1.6f)));
+        var hanging = Motion.Sway(Motion.Body, 4, 3.3f) + Motion.Breathe("Body", 0.02f, 2.2f);
+        var spread = Pose.Turn("LeftWing", roll: -80) + Pose.Turn("RightWing", roll: 80) + Pose.Turn(Motion.Body, roll: 180);
+        var flying = spread + Motion.Sway("LeftWing", 35, 0.22f) + Motion.Sway("RightWing", 35, 0.22f);
+        bat.Pose(CosmicBat.State.TurtleCaveHangingLoop, hanging)
+            .Pose([CosmicBat.State.TurtleCaveFlyingToButterflyLoopTimed, CosmicBat.State.TurtleCaveFlyingBackLoopTimed], flying)
+            .Plays(CosmicBat.State.TurtleCaveHangingUseTransition, 0.8f, hanging + Motion.Tremble("Body", 0.01f).DyingAway(0.8f))
+            .Plays(CosmicBat.State.TurtleCaveTakingOffTransition, 1.4f, hanging + flying.Briefly(0, 1.4f))
+            .Plays(CosmicBat.State.TurtleCaveSurprisedTransition, 0.6f, flying + Motion.Tremble(Motion.Body, 0.03f).DyingAway(0.6f))
+            .Transition(CosmicBat.State.TurtleCaveLandingTransition, CosmicBat.State.TurtleCaveFlyingBackLoopTimed,
+                CosmicBat.State.TurtleCaveHangingLoop, 0.8f)
+            .Otherwise(Pose.Hidden)
+            .Cue(CosmicBat.State.TurtleCaveTakingOffTransition, 0, root.Effect("RestlessBatWings",
+                Foley.Wings.Softer(3) + Foley.Squeak.Transposed(7).Echoing(0.22f).Delayed(0.2f).Softer(6)).Play)
+            .StartingIn(CosmicBat.State.TurtleCaveHangingLoop);
+    }
+
+    private static Bat AddBat(Entity root, int i, Crossway tunnel)
+    {
+        var bat = root.Prop<Bat>($"Bat{i + 1:00}", Roosts[i], body =>
+            {
+                body.AddModel("Body", BatBody());
+                body.AddModel("LeftWing", Wing(-1), new(-0.04f, -0.06f, 0));
+                body.AddModel("RightWing", Wing(1), new(0.04f, -0.06f, 0));
+                // Large enough to be found against the dark roof, and to be touched.
+                body.Scaled(1.7f);
+            })
+            .Tappable(new Vector3(0.36f, 0.42f, 0.3f), new(0, -0.18f, 0))
+            .UsedFrom(tunnel);
+        var hanging = Motion.Sway(Motion.Body, 4, 3.6f + i * 0.3f, phase: i * 0.17f) + Motion.Breathe("Body", 0.02f, 2.4f);
+        var spread = Pose.Turn("LeftWing", roll: -70) + Pose.Turn("RightWing", roll: 70);
+        var flap = (spread + Motion.Sway("LeftWing", 25, 0.35f) + Motion.Sway("RightWing", 25, 0.35f)).Briefly(0, 1.4f)
+            + Motion.Tremble(Motion.Body, 0.02f).Briefly(0, 1.4f);
+        return bat
+            .Pose([Bat.State.HangingLoop, Bat.State.HangingWithCoinLoop], hanging)
+            .Plays(Bat.State.SpreadingTransition, 1.4f, hanging + flap)
+            .Plays(Bat.State.SpreadingWithCoinTransition, 1.4f, hanging + flap)
+            .Plays(Bat.State.SpreadingWithoutCoinTransition, 1.4f, hanging + flap)
+            .Otherwise(Pose.Hidden)
+            .StartingIn(Bat.State.HangingWithCoinLoop)
+            .Variants("Scream", 3, Foley.Squeak.Transposed(5).Echoing(0.22f).Softer(4));
+    }
+
+    /// <summary>A furred body hanging head down from its feet, with its two ears below.</summary>
+    private static Mesh BatBody() => new Mesh()
+        .Ball(new(0, -0.16f, 0), new(0.13f, 0.24f, 0.12f), Fur, 0.7f)
+        .Ball(new(0, -0.31f, 0.01f), new(0.09f, 0.08f, 0.08f), Fur, 0.6f)
+        .Sweep([new(-0.03f, -0.34f, 0.02f), new(-0.05f, -0.39f, 0.02f)], 0.015f, Fur, tip: 0.003f)
+        .Sweep([new(0.03f, -0.34f, 0.02f), new(0.05f, -0.39f, 0.02f)], 0.015f, Fur, tip: 0.003f)
+        .Sweep([new(0, 0, 0), new(0, -0.05f, 0)], 0.008f, Finish.Ink);
+
+    // A wing folded down the body, drawn as a scalloped leaf of skin on its finger bones.
+    private static Mesh Wing(int side)
+    {
+        (float X, float Y)[] outline = [(0, 0), (0.2f * side, -0.02f), (0.26f * side, -0.12f), (0.18f * side, -0.16f),
+            (0.14f * side, -0.26f), (0.06f * side, -0.24f), (0.02f * side, -0.32f)];
+        var wing = new Mesh().Extrude(side < 0 ? [.. outline.Reverse()] : outline, 0.01f, Membrane);
+        return wing.Bent(point => point with { X = point.X * 0.4f, Z = point.Z + MathF.Abs(point.X) * 0.5f });
+    }
+
+    private static Coin AddCoin(Entity root, int i)
+    {
+        var at = Roosts[i] + new Vector3(0.12f, -0.36f, -0.12f);
+        var coin = root.Prop<Coin>($"Coin{i + 1:00}", at, body => body.AddModel("Coin", CoinMesh(), default).Scaled(1.3f));
+        coin.RootTransform = coin.Entity;
+        var chink = coin.Entity.Part(Motion.Body).Add<CoinSoundAnimationEvent>();
+        var drop = PilePlace + new Vector3(0.05f * (i - 3), 0.3f, 0.04f * (i % 3)) - at;
+        // It flutters down slowly enough for the eye to follow it to the heap, which the story turns to after two seconds.
+        const float fall = 2.6f;
+        var falling = Motion.Along(Motion.Body, 0, fall, Ease.In, Vector3.Zero, drop * new Vector3(0.25f, 0.2f, 0.1f),
+                drop * new Vector3(0.6f, 0.55f, 0.4f), drop)
+            + Motion.Spin("Coin", new(0, 400, 160));
+        return coin
+            .Pose(Coin.State.UnderBatWingIdle, Motion.Sway("Coin", 8, 3.6f + i * 0.3f))
+            .Plays(Coin.State.FallingTransition, fall, falling)
+            .Cue(Coin.State.FallingTransition, fall - 0.05f, chink.PlayFallSoundAtRandom)
+            .Plays(Coin.State.InPileTransition, 0.5f, Pose.Move(Motion.Body, drop) + Motion.FadeOut(Motion.Body, 0, 0.5f))
+            .Otherwise(Pose.Hidden)
+            .StartingIn(Coin.State.UnderBatWingIdle)
+            .Variants("Fall", 7, Foley.Coins.Softer(3));
+    }
+
+    /// <summary>A round coin with a square hole, as old money is.</summary>
+    private static Mesh CoinMesh() => new Mesh()
+        .Lathe([(0.045f, -0.004f), (0.05f, 0), (0.045f, 0.004f)], Gold, sides: 14)
+        .Block(new(0, -0.006f, 0), new(0.025f, 0.012f, 0.025f), new(Palette.Ink, Contour: 0))
+        .Bent(point => new(point.X, point.Z, -point.Y));
+
+    private static CoinPile AddCoinPile(Entity root, Crossway tunnel)
+    {
+        var pile = root.Prop<CoinPile>("CoinPile", PilePlace, body =>
+            {
+                body.AddModel("Dish", new Mesh().Rock(new(0, -0.12f, 0), new(0.7f, 0.22f, 0.6f), CaveShell.Wall, 0.5f, seed: 3));
+                for (var i = 0; i < 7; i++)
+                {
+                    var heap = new Mesh();
+                    var ring = i == 0 ? 0 : 0.06f + 0.02f * i;
+                    for (var k = 0; k < 3; k++)
+                    {
+                        heap.Put(CoinMesh(), at: Ring(i * 0.31f + k / 3f) * ring + Up * (0.12f + 0.03f * (6 - i) + k * 0.012f),
+                            yaw: i * 40 + k * 50);
+                    }
+
+                    body.AddModel($"Coins{i + 1}", heap);
+                }
+
+                body.AddHalo("Glint", new(Palette.PaleGold.WithAlpha(0.45f), 0.45f) { Reach = 1.5f }, Up * 0.3f);
+            })
+            .Tappable(new Vector3(0.9f, 0.6f, 0.8f), new(0, 0.1f, 0))
+            .UsedFrom(tunnel);
+        string[] heaps = [.. Enumerable.Range(1, 7).Select(i => $"Coins{i}")];
+        Motion Holding(int count) => Pose.Hide([.. heaps.Skip(count), "Glint"]);
+        var ready = Pose.Show(heaps) + Motion.Pulse("Glint", 0.5f, 2.4f);
+        var burst = Motion.Each(heaps, (heap, i) => (Pose.Move(heap, Ring(i / 7f) * 0.9f + Up * 0.05f) + Pose.Turn(heap, roll: 60 + i * 20))
+            .Between(0, 0.9f, Ease.Out)) + Motion.FadeOut("Glint", 0.2f, 1.2f);
+        var scattered = Motion.Each(heaps, (heap, i) => Pose.Move(heap, Ring(i / 7f) * 0.9f + Up * 0.05f) + Pose.Turn(heap, roll: 60 + i * 20))
+            + Pose.Hide("Glint");
+        return pile
+            .Pose(CoinPile.State.EmptyIdle, Holding(0))
+            .Pose(CoinPile.State.OneCoinIdle, Holding(1))
+            .Pose(CoinPile.State.TwoCoinsIdle, Holding(2))
+            .Pose(CoinPile.State.ThreeCoinsIdle, Holding(3))
+            .Pose(CoinPile.State.FourCoinsIdle, Holding(4))
+            .Pose(CoinPile.State.FiveCoinsIdle, Holding(5))
+            .Pose(CoinPile.State.SixCoinsIdle, Holding(6))
+            .Pose(CoinPile.State.CoinPileReadyIdle, ready)
+            .Plays(CoinPile.State.ExplodingTransition, 1.4f, burst)
+            .Pose([CoinPile.State.ExplodedIdle, CoinPile.State.ExplodedColliderOnIdle], scattered)
+            .Pose(CoinPile.State.ViewFromLairWithoutCoinsLoop, Holding(0))
+            .Pose(CoinPile.State.ViewFromLairWithCoinsLoop, Holding(3))
+            .Otherwise(Pose.Hidden)
+            .StartingIn(CoinPile.State.EmptyIdle);
+    }
+}

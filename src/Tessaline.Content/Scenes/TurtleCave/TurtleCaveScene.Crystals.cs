@@ -1,0 +1,189 @@
+using static Tessaline.Content.Geometry;
+using Core = Tessaline.Game.CrystalCore.State;
+using Crystal = Tessaline.Game.SmallCrystal.State;
+
+namespace Tessaline.Content.TurtleCave;
+
+// The crystals of the hall, the cores that the four of the elements hold, and the old pickaxe that breaks them.
+public static partial class TurtleCaveScene
+{
+    private static readonly Vector3 DirtPlace = new(6.3f, 0, 12.2f);
+
+    /// <summary>An element's colour and the shape of its core, which tells it apart without its colour.</summary>
+    private sealed record Element(string Name, Color Color, Vector3 Crystal, Func<Finish, Mesh> Shape, int Fossil);
+
+    private static readonly Element Wood = new("Wood", Palette.Jade, new(0.5f, 0.32f, 16.1f), finish => new Mesh()
+        .Lathe([(0.02f, -0.16f), (0.08f, -0.06f), (0.07f, 0.06f), (0.01f, 0.17f)], finish, sides: 8)
+        .Sweep([new(0, -0.04f, 0), new(0.09f, 0.05f, 0), new(0.13f, 0.12f, 0)], 0.02f, finish, tip: 0.004f), 1);
+
+    private static readonly Element Fire = new("Fire", Palette.Vermilion, new(8.2f, 0, 13.6f), finish => new Mesh()
+        .Lathe([(0.02f, -0.13f), (0.1f, -0.07f), (0.09f, 0.02f), (0.04f, 0.1f), (0.005f, 0.2f)], finish, sides: 9), 2);
+
+    private static readonly Element Earth = new("Earth", Palette.Ochre, new(7.9f, 0, 16.4f), finish => new Mesh()
+        .Block(new(0, -0.1f, 0), new(0.2f, 0.2f, 0.2f), finish), 3);
+
+    private static readonly Element Metal = new("Metal", Palette.PaleGold, new(2.3f, 0, 17.6f), finish => new Mesh()
+        .Hoop(default, 0.11f, 0.035f, finish)
+        .Bent(point => new(point.X, point.Z, -point.Y)), 4);
+
+    private static readonly Vector3[] WhiteCrystalPlaces = [new(6.9f, 0, 17.9f), new(3.6f, 0, 18.3f), new(9, 0, 15.1f), new(1.7f, 0, 15.2f)];
+
+    private static void AddCrystals(Entity root, TurtleCaveScenario story)
+    {
+        var gate = story.GateCrossway;
+        story.SmallWhiteCrystals = [.. WhiteCrystalPlaces.Select((at, i) =>
+            AddCrystal(root, $"WhiteCrystal{i + 1:00}", at, Finish.Ice, Palette.Snow.Mix(Palette.Indigo, 0.3f), gate, 0.8f + i % 2 * 0.2f))];
+        story.SmallCrystalWood = AddElementCrystal(root, Wood, gate);
+        story.SmallCrystalFire = AddElementCrystal(root, Fire, gate);
+        story.SmallCrystalEarth = AddElementCrystal(root, Earth, gate);
+        story.SmallCrystalMetal = AddElementCrystal(root, Metal, gate);
+
+        story.CrystalCoreWood = AddCore(root, Wood, ground: CaveShell.Pool with { X = 0.7f, Y = 0.05f, Z = 15.4f });
+        (story.CrystalCoreWood.IsOverWater, story.CrystalCoreWood.UnderWaterAnchor) =
+            (true, root.AddChild("WoodCoreUnderWater", new(0.8f, -0.55f, 15.2f)));
+        story.CrystalCoreWood.WaterSplashOneShotFXAnchor = root.AddChild("WoodCoreSplash", new(0.7f, 0.05f, 15.4f));
+        story.CrystalCoreFire = AddCore(root, Fire, ground: Fire.Crystal + new Vector3(-0.8f, 0.12f, -0.5f));
+        story.CrystalCoreEarth = AddCore(root, Earth, ground: Earth.Crystal + new Vector3(-0.7f, 0.12f, -0.7f));
+        story.CrystalCoreMetal = AddCore(root, Metal, ground: Metal.Crystal + new Vector3(0.7f, 0.12f, -0.8f));
+
+        story.WoodCrystalReward = root.AddReward("WoodCrystalReward", Wood.Crystal + Up * 0.6f, 1);
+        story.FireCrystalReward = root.AddReward("FireCrystalReward", Fire.Crystal + Up * 0.6f, 1);
+        story.EarthCrystalReward = root.AddReward("EarthCrystalReward", Earth.Crystal + Up * 0.6f, 1);
+        story.MetalCrystalReward = root.AddReward("MetalCrystalReward", Metal.Crystal + Up * 0.6f, 1);
+        AddPickaxe(root, story, [.. story.SmallWhiteCrystals, story.SmallCrystalWood, story.SmallCrystalFire, story.SmallCrystalEarth,
+            story.SmallCrystalMetal]);
+    }
+
+    private static SmallCrystal AddElementCrystal(Entity root, Element element, Crossway gate) =>
+        AddCrystal(root, $"{element.Name}Crystal", element.Crystal, new(element.Color.Mix(Palette.Paper, 0.25f), Grain: 2, Contour: 0.6f,
+            Glow: 0.5f), element.Color, gate, 1.25f);
+
+    private static SmallCrystal AddCrystal(Entity root, string name, Vector3 at, Finish finish, Color glow, Crossway gate, float size)
+    {
+        var chance = new Chance(name.Length * 7 + (int)(at.X * 10));
+        var crystal = root.Prop<SmallCrystal>(name, at, body =>
+            {
+                var cluster = new Mesh();
+                for (var i = 0; i < 5; i++)
+                {
+                    var height = size * (i == 0 ? 0.9f : chance.Range(0.35f, 0.65f));
+                    var width = size * (i == 0 ? 0.14f : 0.08f);
+                    cluster.Put(new Mesh().Lathe([(width, 0), (width, height * 0.78f), (0.005f, height)], finish, sides: 6, sharp: true),
+                        at: i == 0 ? default : Ring(i / 4f + chance.Spread(0.05f)) * size * 0.12f,
+                        pitch: i == 0 ? 0 : chance.Range(14, 30), yaw: i * 90 + chance.Spread(20));
+                }
+
+                body.AddModel("Crystal", cluster);
+                body.AddModel("Stump", new Mesh().Rock(default, new(size * 0.4f, size * 0.14f, size * 0.4f), finish with { Glow = 0 }, 0.5f));
+                body.AddHalo("Glow", new(glow.WithAlpha(0.4f), size * 0.5f) { Reach = size * 2.6f }, Up * size * 0.45f);
+            })
+            .Tappable(new Vector3(size * 0.55f, size * 1.05f, size * 0.55f), Up * size * 0.45f)
+            .UsedFrom(gate);
+        crystal.PickaxePosition = root.AddChild($"{name}Strike", at + new Vector3(-0.35f, 0.75f * size, -0.4f));
+        crystal.TrueSaveMode = SaveMode.Temp;
+        var whole = Pose.Hide("Stump") + Motion.Pulse("Glow", 0.65f, 3.4f + size);
+        var broken = Pose.Hide("Crystal") + Pose.Scale("Glow", 0.5f) + Motion.Pulse("Glow", 0.3f, 4);
+        var shatter = root.Effect($"{name}Shatter", Foley.Shatter.Transposed(3).Echoing().Softer(3));
+        return crystal
+            .Pose(Crystal.SteadyLoop, whole)
+            .Pose(Crystal.ClickedLoopTimed, Pose.Hide("Stump") + Pose.Scale("Glow", 1.3f) + Motion.Tremble("Crystal", 0.006f))
+            .Plays(Crystal.UseTransition, 0.6f, whole + Motion.Tremble("Crystal", 0.01f).DyingAway(0.6f))
+            .Plays(Crystal.BreakingTransition, 1, Pose.Hide("Stump") + Motion.Dissolve("Crystal", 0, 0.9f, 1.3f)
+                + Pose.Scale("Glow", 1.6f).Briefly(0, 1))
+            .Cue(Crystal.BreakingTransition, 0.02f, shatter.Play)
+            .Pose(Crystal.BrokenIdle, broken)
+            .Otherwise(Pose.Hidden)
+            .StartingIn(Crystal.SteadyLoop);
+    }
+
+    private static CrystalCore AddCore(Entity root, Element element, Vector3 ground)
+    {
+        var lit = new Finish(element.Color, Grain: 1.5f, Contour: 0.6f, Glow: 0.9f);
+        var core = root.Prop<CrystalCore>($"CrystalCore{element.Name}", element.Crystal + Up * 0.5f, body =>
+            {
+                // Big enough to be found at a glance from the gate's node, a few paces off.
+                body.AddModel("Core", new Mesh().Put(element.Shape(lit), scale: 1.9f));
+                body.AddHalo("Glow", new(element.Color.WithAlpha(0.55f), 0.32f) { Reach = 2.2f });
+            })
+            .Tappable(0.42f);
+        core.InCrystalAnchor = root.AddChild($"{element.Name}CoreInCrystal", element.Crystal + Up * 0.5f);
+        core.GroundAnchor = root.AddChild($"{element.Name}CoreOnGround", ground);
+        core.GateAnchor = root.AddChild($"{element.Name}CoreOnGate", FossilPlace(element.Fossil) + new Vector3(0, 0, -0.22f));
+        // Seen whole again after the water, whatever the last clip left of it.
+        var steady = Pose.Show(Motion.Body, "Core") + Motion.Float("Core", 0.03f, 8, 3) + Motion.Pulse("Glow", 0.6f, 2.6f);
+        var whirling = Motion.Spin("Core", new(0, 240, 0)) + Motion.Pulse("Glow", 0.7f, 0.8f);
+        var hum = Foley.Aura.Transposed(element.Fossil * 2 - 3);
+        return core
+            .Pose(Core.InCrystalLoop, Pose.Scale("Core", 0.8f) + Motion.Pulse("Glow", 0.4f, 3))
+            .Pose([Core.SteadyLoop, Core.OnGateLoop], steady)
+            .Pose([Core.FallingLoopTimed, Core.MovingToGateLoopTimed, Core.OverWaterSinkingLoopTimed], whirling)
+            .Pose(Core.OverWaterHiddenInWaterIdle, Pose.Fade("Core", 0.45f) + Pose.Scale("Glow", 0.6f) + Motion.Pulse("Glow", 0.3f, 4))
+            .Plays(Core.PickaxingTransition, 0.7f, Motion.Tremble("Core", 0.02f) + Pose.Scale("Glow", 1.5f).Briefly(0, 0.7f))
+            .Plays(Core.UseInCrystalTransition, 0.5f, Pose.Scale("Core", 0.8f) + Motion.Tremble("Core", 0.015f).DyingAway(0.5f))
+            .Plays(Core.BouncingTransition, 0.6f, steady + Pose.Move("Core", y: 0.12f).Briefly(0, 0.6f))
+            .Plays(Core.ClickedInWaterTransition, 0.8f, Pose.Fade("Core", 0.45f) + Pose.Scale("Glow", 1.1f).Briefly(0, 0.8f))
+            .Plays(Core.DisappearingInWaterTransition, 1.2f, Motion.FadeOut(Motion.Body, 0, 1.2f))
+            .Plays(Core.AppearingOnShoreTransition, 1.6f, Motion.Bloom(Motion.Body, 0, 1.2f) + steady)
+            .Cue(Core.SteadyLoop, 0, core.SoundPlayingDependingOnState)
+            .Cue(Core.OverWaterHiddenInWaterIdle, 0, core.SoundPlayingDependingOnState)
+            .Otherwise(Pose.Hidden)
+            .StartingIn(Core.InCrystalLoop)
+            .Sound("Loop", hum.Softer(10), volume: 0, loop: true)
+            .Sound("Aura", Foley.Shimmer.Transposed(element.Fossil).Looped(every: 3).Softer(8), volume: 0, loop: true)
+            .Sound("Plouf", Foley.Plop.Transposed(-3));
+    }
+
+    private static void AddPickaxe(Entity root, TurtleCaveScenario story, SmallCrystal[] crystals)
+    {
+        var iron = new Finish(Palette.Slate * 0.8f, Grain: 2, Contour: 1);
+        var haft = Finish.Driftwood with { Contour = 1 };
+        var pickaxe = story.Pickaxe = root.Prop<Pickaxe>("Pickaxe", DirtPlace + new Vector3(0, 0.35f, 0), body =>
+            {
+                var tool = body.AddModel("Pick", new Mesh()
+                    .Sweep([new(0, -0.45f, 0), new(0, 0, 0), new(0, 0.42f, 0)], 0.028f, haft)
+                    .Sweep([new(-0.32f, 0.3f, 0), new(-0.12f, 0.42f, 0), new(0, 0.44f, 0), new(0.12f, 0.42f, 0), new(0.3f, 0.34f, 0)],
+                        0.035f, iron, tip: 0.006f));
+                tool.AddHalo("Gleam", new(Palette.PaleGold.WithAlpha(0.3f), 0.35f), Up * 0.35f);
+            })
+            .Tappable(new Vector3(0.8f, 1.1f, 0.4f));
+        pickaxe.UsedFrom(story.GateCrossway);
+        var ring = pickaxe.Entity.Part(Motion.Body).Add(new PickaxeSoundAnimationEvent { Pickaxe = pickaxe });
+        (pickaxe.VisualTransform, pickaxe.Crystals, pickaxe.ScaleInDirt) = (pickaxe.Entity.Part(Motion.Body), crystals, 1.4f);
+        pickaxe.SteadyTransform = root.AddChild("PickaxeAtRest", new(5.2f, 1.1f, 14.7f)).Turned(yaw: 30, roll: -15);
+        var buried = Pose.Move("Pick", y: -0.25f) + Pose.Turn("Pick", roll: 28) + Pose.Hide("Gleam");
+        var held = Motion.Float("Pick", 0.04f, 6, 2.6f) + Motion.Pulse("Gleam", 0.5f, 2);
+        var lying = Pose.Turn("Pick", roll: 80) + Pose.Move("Pick", y: -0.9f) + Pose.Hide("Gleam");
+        var strike = (Pose.Turn("Pick", pitch: -70).Between(0, 0.25f, Ease.Out) + Pose.Turn("Pick", pitch: 40).Between(0.25f, 0.4f, Ease.In))
+            .Weighted(t => t < 0.6f ? 1 : 1 - (t - 0.6f) / 0.3f);
+        pickaxe
+            .Pose(Pickaxe.State.InDirtPileIdle, buried + Motion.Tremble("Pick", 0.003f))
+            .Pose([Pickaxe.State.ClickedLoopTimed, Pickaxe.State.MovingLoopTimed, Pickaxe.State.ComingBackLoopTimed,
+                Pickaxe.State.ComingFromDirtLoopTimed], held)
+            .Transition(Pickaxe.State.FromDirtToSteadyTransition, Pickaxe.State.InDirtPileIdle, Pickaxe.State.ClickedLoopTimed, 1.2f,
+                Ease.Out, Motion.Tremble("Pick", 0.01f).DyingAway(1.2f))
+            .Plays(Pickaxe.State.BreakingTransition, 0.9f, held + strike)
+            .Cue(Pickaxe.State.BreakingTransition, 0.38f, ring.PlayHitSoundKeyEvent)
+            .Pose(Pickaxe.State.SteadyLoop, lying)
+            .Transition(Pickaxe.State.SteadyToClickedTransition, Pickaxe.State.SteadyLoop, Pickaxe.State.ClickedLoopTimed, 0.8f, Ease.Out)
+            .Transition(Pickaxe.State.ClickedToSteadyTransition, Pickaxe.State.ClickedLoopTimed, Pickaxe.State.SteadyLoop, 0.8f)
+            .Otherwise(Pose.Hidden)
+            .StartingIn(Pickaxe.State.InDirtPileIdle)
+            .Variants("CrystalHit", 5, Foley.MetalHit.Transposed(4) + Foley.Chimes.Softer(6))
+            .Sound("PickAxeOutOfDirt", Foley.Dig + Foley.Pebbles.Delayed(0.2f).Softer(3));
+
+        var earth = new Finish(Palette.Bark.Mix(Palette.Ochre, 0.3f), Grain: 8, Contour: 0.8f);
+        story.DirtPile = root.Prop<DirtPile>("DirtPile", DirtPlace, body => body.AddModel("Mound", new Mesh()
+                .Ball(new(0, 0.08f, 0), new(0.9f, 0.4f, 0.8f), earth, 0.6f)
+                .Stone(new(0.3f, 0, -0.2f), new(0.18f, 0.12f, 0.15f), CaveShell.Wall, 0.5f)
+                .Stone(new(-0.32f, 0, 0.1f), new(0.15f, 0.1f, 0.14f), CaveShell.Wall, 0.5f)))
+            .Tappable(new Vector3(1, 0.6f, 0.9f), Up * 0.2f)
+            .UsedFrom(story.GateCrossway)
+            .Pose(DirtPile.State.SteadyLoop, Pose.Rest)
+            .Plays(DirtPile.State.ScatterTransition, 1, Pose.Scale("Mound", 1.4f, 0.35f, 1.4f).Between(0, 0.6f, Ease.Out)
+                + Motion.Tremble("Mound", 0.02f).DyingAway(0.5f))
+            .Pose(DirtPile.State.ScatteredLoop, Pose.Scale("Mound", 1.4f, 0.35f, 1.4f))
+            .Otherwise(Pose.Hidden)
+            .StartingIn(DirtPile.State.SteadyLoop);
+        story.DirtPile.TrueSaveMode = SaveMode.Temp;
+    }
+}

@@ -1,0 +1,47 @@
+using Core = Tessaline.Game.CrystalCore.State;
+using Step = Tessaline.Game.SequenceTracker.State;
+
+namespace Tessaline.Content.TurtleCave;
+
+// What the cave says when its things are tapped, and the nudges for a player who stands still too long.
+public static partial class TurtleCaveScene
+{
+    private static void AddWords(Entity root, TurtleCaveScenario story)
+    {
+        var gate = story.GateCrossway;
+        var pickaxeInDirt = story.Pickaxe.In(Pickaxe.State.InDirtPileIdle);
+        var coinsLeft = story.CoinPile.In(CoinPile.State.EmptyIdle, CoinPile.State.OneCoinIdle, CoinPile.State.TwoCoinsIdle,
+            CoinPile.State.ThreeCoinsIdle, CoinPile.State.FourCoinsIdle, CoinPile.State.FiveCoinsIdle, CoinPile.State.SixCoinsIdle);
+        var beforeTheGateOpens = story.SequenceTracker.In(Step.TurtleCaveEntranceButterflyJustEntered, Step.TurtleCaveArrivedAtGate);
+
+        root.Hint("TurtleCaveOldPickaxe", after: 12).While(beforeTheGateOpens, pickaxeInDirt).At(gate);
+        root.Hint("TurtleCaveWoodCrystalCoreInWater", after: 15)
+            .While(story.CrystalCoreWood.In(Core.OverWaterHiddenInWaterIdle), story.Otter.In(Loutre.State.SteadyLoop)).At(gate);
+        root.Hint("TurtleCaveTheBats", after: 20).While(coinsLeft, story.CosmicBatScroll.In(Scroll.State.HiddenIdle))
+            .At(story.TunnelCrossway);
+        root.Hint("TurtleCaveButterflyOnTheDoor", after: 20)
+            .While(story.SequenceTracker.In(Step.TurtleCaveLastStoryPlayed), story.WinterButterfly.In(WinterButterfly.State.TurtleCaveOnTurtleGateLoop))
+            .At(gate);
+
+        root.Description("TurtleCaveTheBats").OnTap(story.Bats);
+        root.Description("TurtleCaveCoinFalling").OnTap(story.Coins);
+        root.Description("TurtleCaveCoin").OnTap(story.CoinPile).While(coinsLeft);
+        root.Description("TurtleCaveCrabTrap").OnTap(story.HairyCrabTrap)
+            .While(story.HairyCrabTrap.In(CrabTrap.State.EmptyIdle, CrabTrap.State.WithClamsLoop));
+        root.Description("TurtleCaveTheWaterCrystal").OnTap(story.SmallWhiteCrystals);
+        root.Description("TurtleCaveFireCrystalCore").OnTap(story.CrystalCoreFire, story.SmallCrystalFire);
+        root.Description("TurtleCaveWoodCrystalCore").OnTap(story.CrystalCoreWood, story.SmallCrystalWood)
+            .While(story.CrystalCoreWood.NotIn(Core.OverWaterHiddenInWaterIdle, Core.ClickedInWaterTransition));
+        root.Description("TurtleCaveWoodCrystalCoreInWater").OnTap(story.CrystalCoreWood)
+            .While(story.CrystalCoreWood.In(Core.OverWaterHiddenInWaterIdle, Core.ClickedInWaterTransition));
+        root.Description("TurtleCaveEarthCrystalCore").OnTap(story.CrystalCoreEarth, story.SmallCrystalEarth);
+        root.Description("TurtleCaveMetalCrystalCore").OnTap(story.CrystalCoreMetal, story.SmallCrystalMetal);
+        root.Description("TurtleCaveOldPickaxe").OnTap(story.Pickaxe, story.DirtPile).While(pickaxeInDirt);
+        root.Description("TurtleCaveSeaOtter").OnTap(story.Otter).While(story.Otter.NotIn(Loutre.State.SleepingLoop,
+            Loutre.State.SleepingUseTransition));
+        root.Description("TurtleCaveSeaOtterIsSleeping").OnTap(story.Otter)
+            .While(story.Otter.In(Loutre.State.SleepingLoop, Loutre.State.SleepingUseTransition));
+        root.Description("TurtleCaveWarriorChest").OnTap(story.WarriorChest);
+        root.Description("TurtleCaveTheWaterDoor").OnTap(story.TurtleGate).While(beforeTheGateOpens);
+    }
+}

@@ -1,0 +1,77 @@
+using Tessaline.Game;
+using Tessaline.Playtest;
+using Step = Tessaline.Game.SequenceTracker.State;
+
+namespace Tessaline.Tests;
+
+/// <summary>The cave as it is built, entered from the sea bank and walked to its gate.</summary>
+public sealed class TurtleCaveSceneTests : IDisposable
+{
+    private readonly Playthrough game = new(new());
+
+    private Player Player => game.Player;
+
+    public void Dispose() => game.Dispose();
+
+    private TurtleCaveScenario Enter()
+    {
+        game.Begin(Leg.Named("cave"));
+        Player.AwaitSceneStart();
+        Player.ReadStory();
+        Player.WaitUntilFree();
+        return Player.Find<TurtleCaveScenario>();
+    }
+
+    private TurtleCaveScenario AtTheGate()
+    {
+        var story = Enter();
+        Player.WalkTo("Tunnel");
+        Player.WalkTo("Gate");
+        Player.ReadStory();
+        Player.Expect(Step.TurtleCaveArrivedAtGate);
+        Player.WaitUntilFree();
+        return story;
+    }
+
+    [Fact]
+    public void The_warriors_chest_opened_shows_the_dragon_pearl_scroll()
+    {
+        var story = AtTheGate();
+        Player.TapUntil(story.WarriorChest, () => story.WarriorChest.IsIn(WarriorChest.State.OpenedFullLoop));
+        Player.WaitUntil(() => !story.DragonPearlScroll.IsIn(Scroll.State.HiddenIdle), seconds: 5);
+    }
+
+    /// <summary>The look at the otter's meal holds the player only where the otter can be seen: from the gate.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_otter_eating_is_watched_from_the_gate_and_leaves_a_player_elsewhere_free(bool atTheGate)
+    {
+        var story = atTheGate ? AtTheGate() : Enter();
+        story.CrystalCoreWood.CurState = CrystalCore.State.OverWaterHiddenInWaterIdle;
+        story.Otter.CurState = Loutre.State.SteadyLoop;
+        Player.Idle(0.5f);
+        story.Otter.ActionOnCombination(UnitType.Metal);
+        Player.Idle(2.5f);
+        Assert.Equal(atTheGate ? "Gate" : "Start", Player.Node);
+        Assert.Equal(atTheGate, PlayerController.Instance.IsLocked);
+        Assert.Equal(atTheGate, ScreenEffectController.Instance.IsBlackBarsEnabled);
+    }
+
+    [Fact]
+    public void The_trap_in_the_water_calls_the_crabs_and_pulled_out_sends_the_rest_home()
+    {
+        var story = AtTheGate();
+        var trap = story.HairyCrabTrap;
+        trap.CurState = CrabTrap.State.WithClamsLoop;
+        Player.Idle(0.5f);
+        trap.ActionOnUse();
+        Player.WaitUntil(() => trap.IsIn(CrabTrap.State.InWaterWithCrab01Loop, CrabTrap.State.InWaterWithCrab02Loop), seconds: 15);
+        Assert.Equal(trap.CurState == CrabTrap.State.InWaterWithCrab01Loop ? 1 : 2, trap.NumberCrabInTrap);
+
+        trap.ActionOnUse();
+        Player.WaitUntil(() => story.Crabs.All(crab => crab.IsIn(Crab.State.TurtleCaveHiddenIdle)), seconds: 10);
+        Player.WaitUntil(() => trap.IsIn(CrabTrap.State.WithCrab01Loop, CrabTrap.State.WithCrab02Loop, CrabTrap.State.WithCrab03Loop));
+        Assert.Equal(trap.NumberCrabInTrap, (int)trap.CurState - (int)CrabTrap.State.WithCrab01Loop + 1);
+    }
+}
