@@ -59,7 +59,6 @@ public sealed class VoyageLeg() : Leg("voyage", order: 220, SceneNames.Voyage, S
             if (calls == 12) throw new InvalidOperationException("Twelve calls of the turtle brought too few fish.");
             player.WaitUntil(() => story.FishPool.CanFishesAppear(), what: "the fish pool to show fish");
             player.WaitUntilFree();
-            Console.Error.WriteLine($"DEBUG {player.World.Time:F1} call {calls}");
             player.Tap(story.TurtleHead);
             Catch(player, story, ref told);
             if (calls == 0) player.Picture("the fish leap");
@@ -99,7 +98,6 @@ public sealed class VoyageLeg() : Leg("voyage", order: 220, SceneNames.Voyage, S
                 continue;
             }
 
-            Console.Error.WriteLine($"DEBUG {player.World.Time:F1} tap {target.Name} {target.CurState} with={story.FlyingFishesWithTurtle.Count}");
             if (!player.TryTap(target.Entity))
             {
                 player.Idle(0.1f);
@@ -179,8 +177,9 @@ public sealed class VoyageLeg() : Leg("voyage", order: 220, SceneNames.Voyage, S
         player.Picture("the eels wait for the take-off");
         ReadyEveryOne(player, eels, (int)FlyingEel.State.FlyingWithTurtleWaitingForTakeOffLoop,
             () => story.FlowerJar.IsIn(FlowerJar.State.VoyageWaitingForTakeOffTransition, FlowerJar.State.VoyageReadyTakeOffLoop));
+        // The bars stay in while the branch is called: the jar is the one thing left to touch.
         player.WaitFor(story.FlowerJar, FlowerJar.State.VoyageReadyTakeOffLoop);
-        player.WaitUntilFree();
+        player.Idle(1);
         player.Picture("the jar glows");
         player.Tap(story.FlowerJar);
         player.Idle(5);

@@ -115,7 +115,7 @@ public static partial class VoyageScene
         var swimming = Motion.Moving(Body, t => new(0, 0.25f * MathF.Sin(t * 2.2f + i), 0)) + Motion.Turning(Body, t => new(0, 0, 6 * MathF.Sin(t * 1.6f + i)));
         var eel = root.Prop<FlyingEel>(name, InTheClouds + new Vector3(0, -200, 0), body =>
             {
-                body.AddCard(Body, new(VoyageArt.Eel, 0.9f) { Facing = Facing.Upright });
+                body.AddCard(Body, new(VoyageArt.Eel, 0.7f) { Facing = Facing.Upright });
                 body.AddCard(Shroud, new(VoyageArt.Cloud, 6) { Facing = Facing.Upright, Glow = 0.6f }, new(0, 0, -0.2f));
             })
             .Pose([EelState.HiddenIdle, EelState.HiddenReadyIdle, EelState.HiddenMovingLoopTimed, EelState.FleeingHiddenIdle,
@@ -136,7 +136,7 @@ public static partial class VoyageScene
                 + Motion.Moving(Motion.Body, t => ahead * Ease.Smooth(t / 6)) + Motion.FadeOut(Motion.Body, 4.5f, 6));
         }
 
-        eel.Otherwise(Pose.Hide(Shroud) + swimming).Tappable(Body, margin: 0.5f).Variants("Wind", 2, Foley.Whoosh.Softer(2));
+        eel.Otherwise(Pose.Hide(Shroud) + swimming).Tappable(Body, margin: 0.35f).Variants("Wind", 2, Foley.Whoosh.Softer(2));
         eel.PointBAnchor = root.AddChild($"{name}PointB", InTheClouds + new Vector3(-14, 8, 40));
         eel.YellowIslandAnchor = root.AddChild($"{name}AtTheYellowIsland", InTheClouds + new Vector3(3, 2, 60));
         eel.LookAtAnchor = eel.Entity.AddChild("Sight");

@@ -122,9 +122,9 @@ public static partial class VoyageScene
 
         story.LeftFlyingEelsTurtleAnchors = Row("LeftEelPlace", 3, i => new(-4 - i, 1.6f + i * 0.6f, 4 - i * 1.5f));
         story.RightFlyingEelsTurtleAnchors = Row("RightEelPlace", 3, i => new(4 + i, 1.6f + i * 0.6f, 4 - i * 1.5f));
-        story.FlyingEelsTurtleTakingOffDependantAnchors =
-            [.. Row("LeftEelTakeOff", 2, i => new(-3 - i * 0.8f, 1.6f + i * 0.9f, 8.5f - i * 1.2f)),
-                .. Row("RightEelTakeOff", 3, i => new(2.8f + i * 0.7f, 1.4f + i * 0.8f, 9 - i * 1.1f))];
+        // Spread wide apart, so that no eel's body hides another's from the rider.
+        Vector3[] eelTakeOff = [new(-6, 2.2f, 9), new(-3, 5.2f, 12), new(3, 1.6f, 10), new(6.5f, 3.6f, 9.5f), new(3.4f, 6.2f, 13)];
+        story.FlyingEelsTurtleTakingOffDependantAnchors = [.. eelTakeOff.Select((at, i) => turn.AddChild($"EelTakeOff{i}", at))];
     }
 
     private static void AddJarAndBranch(Entity root, Entity turn, VoyageScenario story)
@@ -180,19 +180,10 @@ public static partial class VoyageScene
         story.SpringBranchBambooForest = Branch(root, "BranchAmongTheBamboos", SpringIslandPlace + new Vector3(0, 1, -8));
     }
 
-    /// <summary>The turtle seen from afar as she flies out of the clouds.</summary>
-    private static CosmicTurtle AddFarTurtle(Entity parent, Vector3 at)
-    {
-        var turtle = parent.Prop<CosmicTurtle>("FarTurtle", at, body =>
-        {
-            AddTurtleBody(body);
-            AddTurtleHead(body);
-        });
-        turtle.Pose(CosmicTurtle.State.HiddenIdle, Pose.Hidden)
-            .Plays(CosmicTurtle.State.VoyageGoingAwayTransition, 12, Motion.Moving(Motion.Body, t => new(0, t * 2.5f, t * 9))
-                + Motion.Sway("LeftFlipper", 30, 3) + Motion.Sway("RightFlipper", -30, 3) + Motion.FadeOut(Motion.Body, 9, 12))
-            .Otherwise(Pose.Hidden);
-        turtle.Entity.LocalScale = new(0.6f);
-        return turtle;
-    }
+    /// <summary>The turtle seen from afar as she flies out of the clouds, in the shape that every scene gives her.</summary>
+    private static CosmicTurtle AddFarTurtle(Entity parent, Vector3 at) => parent.AddCosmicTurtle("FarTurtle", at, length: 4)
+        .Pose(CosmicTurtle.State.HiddenIdle, Pose.Hidden)
+        .Plays(CosmicTurtle.State.VoyageGoingAwayTransition, 12, TurtleCasting.Swimming
+            + Motion.Moving(Motion.Body, t => new(0, t * 2.5f, t * 9)) + Motion.FadeOut(Motion.Body, 9, 12))
+        .Otherwise(Pose.Hidden);
 }

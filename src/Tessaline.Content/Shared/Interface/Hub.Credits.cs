@@ -19,7 +19,8 @@ public static partial class Hub
 
         return panel.Add(new UITeamCredits
         {
-            CreditsButton = canvas.AddButton<CreditsPageButton>("NextCredits", CoverArt.Forward).Pinned(Anchor.Bottom, y: 85),
+            CreditsButton = canvas.AddButton<CreditsPageButton>("NextCredits", CoverArt.Forward).Pinned(Anchor.Bottom, y: 85)
+                .With(button => button.ImmuneToMustForceHide = true),
             Layouts =
             [
                 Page(CoverArt.Title, 240, page => page.AddLocalizedText("CreditsMadeBy", 760, 300)),
