@@ -16,10 +16,6 @@ public static class VoyageArt
         .Stroke("M420 236 C440 244 456 244 470 236", 4, Palette.Ink)
         .Stroke("M200 118 C220 96 252 88 284 92", 3, Palette.Ink.WithAlpha(0.6f)));
 
-    public static readonly Picture Flipper = Brush.Paint(520, 220, b => b
-        .Body("M20 110 C120 40 300 20 500 60 C420 110 300 170 140 190 C80 190 30 160 20 110Z", Palette.Jade.Mix(Palette.Stone, 0.6f), 3)
-        .Repeat(4, t => b.Stroke(Svg.Bow(150 + 90 * t, 80, 40, 70, 0.2f), 2.5f, Palette.Ink.WithAlpha(0.5f))));
-
     public static readonly Picture FlyingFish = Brush.Paint(420, 260, b => b
         .Leaf(170, 126, -58, 170, 54, Palette.Indigo.WithAlpha(0.7f)).Leaf(200, 132, -40, 150, 44, Palette.Indigo.WithAlpha(0.5f))
         .Body("M40 140 C110 96 250 92 360 128 C380 136 392 140 398 146 C380 160 250 186 120 176 C80 172 56 160 40 140Z",

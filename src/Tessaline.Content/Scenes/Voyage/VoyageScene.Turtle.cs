@@ -5,31 +5,19 @@ namespace Tessaline.Content.Voyage;
 // The turtle under the player, all that rides with her, and her far figure in the last flight.
 public static partial class VoyageScene
 {
-    private const string Shell = "Shell", Neck = "Neck", Head = "Head";
+    private const string Neck = "Neck", Head = "Head";
 
-    private static readonly Finish ShellFinish = new(Palette.Jade.Mix(Palette.Stone, 0.55f), Grain: 3, Contour: 0.9f);
     private static readonly Finish SkinFinish = new(Palette.Jade.Mix(Palette.Paper, 0.45f), Grain: 1.5f, Contour: 0.8f);
 
-    /// <summary>The shell, broad and low, with its plates drawn on it.</summary>
-    private static Mesh ShellMesh()
-    {
-        var mesh = new Mesh().Lathe([(0.2f, 0.55f), (1.3f, 0.45f), (2.1f, 0.1f), (2.3f, -0.25f), (1.9f, -0.45f), (0.3f, -0.5f)], ShellFinish,
-            sides: 14, detail: 0.8f);
-        foreach (var ring in new[] { 0.75f, 1.45f })
-        {
-            mesh.Line(Enumerable.Range(0, 25).Select(i => Ring(i / 24f) * ring + Up * (0.56f - ring * 0.2f)), 0.05f, Palette.Ink.WithAlpha(0.6f));
-        }
+    /// <summary>The length of the ridden turtle, whose plated shell is the one that every scene gives her.</summary>
+    private const float TurtleLength = 5.6f;
 
-        return mesh;
-    }
-
+    // The shell's crown is where the rider sits; her own head is the prop that answers taps, so the figure's is left out.
     private static void AddTurtleBody(Entity body)
     {
-        body.AddModel(Shell, ShellMesh(), Up * -0.55f).LocalScale = new(1, 1, 1.35f);
-        body.AddCard("LeftFlipper", new(VoyageArt.Flipper, 1.1f) { Facing = Facing.Fixed, Pivot = new(1, 0.5f) }, new(-2.2f, -0.7f, 1.2f))
-            .Turned(pitch: 80, yaw: 20);
-        body.AddCard("RightFlipper", new(VoyageArt.Flipper, 1.1f) { Facing = Facing.Fixed, Pivot = new(1, 0.5f) }, new(2.2f, -0.7f, 1.2f))
-            .Turned(pitch: 80, yaw: 160);
+        var figure = body.AddChild("Rider").AddTurtleFigure(TurtleLength);
+        figure.Position = new(0, -0.46f * TurtleLength, -0.4f);
+        figure.Part(TurtleCasting.Head).Active = false;
     }
 
     private static void AddTurtleHead(Entity body)
@@ -54,8 +42,8 @@ public static partial class VoyageScene
         story.TurtleWaterFXs = [AddWake(story.TurtleWaterFXParent, "WakeLeft", new(-2.2f, -0.5f, 1)),
             AddWake(story.TurtleWaterFXParent, "WakeRight", new(2.2f, -0.5f, 1)), AddWake(story.TurtleWaterFXParent, "WakeBehind", new(0, -0.5f, -3))];
 
-        var swimming = Motion.Float(Motion.Body, 0.12f, 2, 4.5f) + Motion.Sway("LeftFlipper", 18, 3) + Motion.Sway("RightFlipper", -18, 3);
-        var flying = Motion.Float(Motion.Body, 0.3f, 4, 6) + Motion.Sway("LeftFlipper", 30, 4) + Motion.Sway("RightFlipper", -30, 4);
+        var swimming = Motion.Float(Motion.Body, 0.12f, 2, 4.5f) + TurtleCasting.Swimming;
+        var flying = Motion.Float(Motion.Body, 0.3f, 4, 6) + TurtleCasting.Swimming;
         story.TurtleBack = turn.Prop<CosmicTurtleBack>("TurtleBack", default, AddTurtleBody)
             .Pose(CosmicTurtleBack.State.HiddenIdle, Pose.Hidden)
             .Pose([CosmicTurtleBack.State.SwimmingCalmLoop, CosmicTurtleBack.State.VoyageCutsceneLeavingWinterIslandSwimmingCalmLoop], swimming)
