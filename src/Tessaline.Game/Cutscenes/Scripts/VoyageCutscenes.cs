@@ -172,8 +172,7 @@ public sealed class VoyageLeavingWinterIslandCutsceneAnimationEvent : CutsceneAn
         HandBackCamera();
         Voyage.TurtleBack.CurState = CosmicTurtleBack.State.SwimmingCalmLoop;
         Player.ResumeMovementAndRotation(false);
-        SequenceTracker.CurState = SequenceTracker.State.VoyageFlyingFish;
-        Controller.DisableCurCutscene(needSave: true);
+        yield return Wait.For(MoveOnAndRecordPlayed(SequenceTracker, SequenceTracker.State.VoyageFlyingFish));
     }
 
     private static void Roll(Wave[] waves)
@@ -278,8 +277,7 @@ public sealed class VoyageTakingOffCutsceneAnimationEvent : CutsceneAnimationEve
         HandBackCamera();
         Player.ResumeMovementAndRotation(false);
         CanInteract = true;
-        SequenceTracker.CurState = SequenceTracker.State.VoyageFlyingEels;
-        Controller.DisableCurCutscene(needSave: true);
+        yield return Wait.For(MoveOnAndRecordPlayed(SequenceTracker, SequenceTracker.State.VoyageFlyingEels));
     }
 
     // The film's own camera took the storm's dark when it began, so it clears with the sky that it shows.
