@@ -47,7 +47,7 @@ public static class GameLibrary
         library.AddScene(SceneNames.TurtleCaveLair, TurtleCaveLair.TurtleCaveLairScene.Build);
         library.AddScene(SceneNames.Lake, Lake.LakeScene.Build);
         library.AddScene(SceneNames.Kiosk);
-        library.AddScene(SceneNames.Beach);
+        library.AddScene(SceneNames.Beach, Beach.BeachScene.Build);
         library.AddScene(SceneNames.Voyage, Voyage.VoyageScene.Build);
 
         library.AddScene(SceneNames.Sky, Sky.SkyScene.Build);
