@@ -34,22 +34,9 @@ public sealed class PlayerMovement : Component
 
     public ButtonType CurUIButtonType { get; set; } = ButtonType.Null;
 
-    /// <summary>What a press of its button does instead of the walk, whenever the button is shown.</summary>
-    public Action? PressedInstead { get; private set; }
-
     public bool AreAllStateRequirementsMet => RequiredBehaviorState.AreMet(RequiredCrossway, RequiredBehaviorStateToUnlock);
 
     public bool AreAllVisibilityRequirementsMet => RequiredBehaviorState.AreMet(RequiredCrossway, RequiredBehaviorStateToVisibility);
-
-    /// <summary>
-    /// Makes its button start something else than the walk. It holds for the button that is up now and for every one that
-    /// comes up later, so it does not matter whether the button has been shown yet.
-    /// </summary>
-    public void TakeOverButton(Action pressed)
-    {
-        PressedInstead = pressed;
-        if (CurUIButtonType == GameButtonType) TakeOver(CurUIButton);
-    }
 
     /// <summary>The offer that a button stands for.</summary>
     internal static PlayerMovement Of(UIButton button) => button.CurUIWorldAnchor!.Entity.InParents<PlayerMovement>()!;
@@ -75,14 +62,6 @@ public sealed class PlayerMovement : Component
         CurUIButton?.DisableUnused();
         (CurUIButton, CurUIButtonType) = (null, type);
         if (type != ButtonType.Null) CurUIButton = ButtonController.Instance.EnableGameButton(type, UIWorldAnchor, startHidden: true);
-        if (type == GameButtonType) TakeOver(CurUIButton);
         return CurUIButton;
-    }
-
-    private void TakeOver(UIButton? button)
-    {
-        if (button is null || PressedInstead is not { } pressed) return;
-        button.RemoveAllListenerWithoutSoundOnUse();
-        button.OnClick += pressed;
     }
 }

@@ -56,7 +56,7 @@ public sealed class VoyageTurtleTests : PlayStage
             var ready = root.Tracker<TeleporterLauncher>("Ready");
             return (ready, root.OneWay(Porch, Gate).OpenWhen(ready.In(TeleporterLauncher.State.UnlockedLoop)));
         });
-        offer.TakeOverButton(() => pressed++);
+        offer.TakeOver = _ => pressed++;
         Assert.Null(offer.CurUIButton);
 
         ready.CurState = TeleporterLauncher.State.UnlockedLoop;

@@ -87,10 +87,10 @@ public sealed partial class VoyageScenario
     private Routine SetCutsceneButton()
     {
         yield return Wait.NextFrame;
-        ButtonLaunchTakingOffCutscene.TakeOverButton(() =>
+        ButtonLaunchTakingOffCutscene.TakeOver = _ =>
         {
             if (!startTakingOffCutscene) Start(StartTakingOffCutscene());
-        });
+        };
     }
 
     private Routine StartTakingOffCutscene()
