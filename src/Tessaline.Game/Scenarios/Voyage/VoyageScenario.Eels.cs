@@ -246,22 +246,25 @@ public sealed partial class VoyageScenario
 
     private void FollowTheEelCount(int count)
     {
+        SetEelMusic(count, threeEelsChoir: 0.35f);
+        savedNumberofEel = count;
+    }
+
+    // The sky's music for this many eels with the turtle. A chase taken up again brings in the choir a shade softer at three.
+    private void SetEelMusic(int count, float threeEelsChoir)
+    {
         (float C01, float C02)? levels = count switch
         {
             1 => (0.9f, 0),
             2 => (0.8f, 0.1f),
-            3 => (0.75f, 0.35f),
+            3 => (0.75f, threeEelsChoir),
             4 => (0.4f, 0.6f),
             5 => (0, 1),
             _ => null,
         };
-        if (levels is { } music)
-        {
-            Music.MusicPlayWithCycledFade(LoopC01AudioSource, music.C01, 2);
-            Music.MusicPlayWithCycledFade(LoopC02AudioSource, music.C02, 2);
-        }
-
-        savedNumberofEel = count;
+        if (levels is not { } music) return;
+        Music.MusicPlayWithCycledFade(LoopC01AudioSource, music.C01, 2);
+        Music.MusicPlayWithCycledFade(LoopC02AudioSource, music.C02, 2);
     }
 
     private void EelFleeHidden(FlyingEel eel)

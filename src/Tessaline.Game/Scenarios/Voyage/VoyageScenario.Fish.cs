@@ -185,26 +185,16 @@ public sealed partial class VoyageScenario
     {
         if (count is < 2 or > 5) return;
         StopIfCurrentAndStartFadeBlackSkyCoroutine(false);
-        switch (count)
+        if (count < 5)
         {
-            case 2:
-                Music.ChangeAudioSourceWithPrimaryAndSecondaryVolume(LoopA01AudioSource, 0.9f, 0.5f, 0);
-                Music.ChangeAudioSourceWithPrimaryAndSecondaryVolume(LoopA02AudioSource, 0.5f, 0.9f, 0);
-                break;
-            case 3:
-                Music.ChangeAudioSourceWithPrimaryAndSecondaryVolume(LoopA01AudioSource, 0.4f, 0, 0);
-                Music.ChangeAudioSourceWithPrimaryAndSecondaryVolume(LoopA02AudioSource, 0.8f, 1, 0);
-                break;
-            case 4:
-                BringInTheDrums();
-                break;
-            case 5:
-                Music.MusicPlayWithCycledFade(DrumsB02AudioSource, 0.6f, 4);
-                Music.ChangeAudioSourceWithPrimaryAndSecondaryVolume(LoopB01AudioSource, 0.4f, 0, 0);
-                Music.ChangeAudioSourceWithPrimaryAndSecondaryVolume(LoopB02AudioSource, 0.8f, 1, 0);
-                FadeTo(ThunderStormCloseAudioSource, 0.7f, 10);
-                break;
+            SetFishMusic(count);
+            return;
         }
+
+        Music.MusicPlayWithCycledFade(DrumsB02AudioSource, 0.6f, 4);
+        Music.ChangeAudioSourceWithPrimaryAndSecondaryVolume(LoopB01AudioSource, 0.4f, 0, 0);
+        Music.ChangeAudioSourceWithPrimaryAndSecondaryVolume(LoopB02AudioSource, 0.8f, 1, 0);
+        FadeTo(ThunderStormCloseAudioSource, 0.7f, 10);
     }
 
     private void BringInTheDrums()
@@ -217,7 +207,7 @@ public sealed partial class VoyageScenario
         Music.ChangeAudioSourceWithPrimaryAndSecondaryVolume(LoopB02AudioSource, 0, 1, 4);
     }
 
-    // The music of a fish chase taken up again with this many fish already caught.
+    // The music for this many fish with the turtle, whether they have just been caught or are taken up again.
     private void SetFishMusic(int count)
     {
         switch (count)

@@ -264,17 +264,6 @@ public sealed partial class VoyageScenario
 
         foreach (var eel in LeftFlyingEels) Seat(eel, LeftFlyingEelsTurtleAnchors, ref leftEelsTurtleAnchorIterator);
         foreach (var eel in RightFlyingEels) Seat(eel, RightFlyingEelsTurtleAnchors, ref rightEelsTurtleAnchorIterator);
-        (float C01, float C02)? levels = savedNumberofEel switch
-        {
-            1 => (0.9f, 0),
-            2 => (0.8f, 0.1f),
-            3 => (0.75f, 0.3f),
-            4 => (0.4f, 0.6f),
-            5 => (0, 1),
-            _ => null,
-        };
-        if (levels is not { } music) return;
-        Music.MusicPlayWithCycledFade(LoopC01AudioSource, music.C01, 2);
-        Music.MusicPlayWithCycledFade(LoopC02AudioSource, music.C02, 2);
+        SetEelMusic(savedNumberofEel, threeEelsChoir: 0.3f);
     }
 }
