@@ -34,7 +34,7 @@ public sealed class LegTests
         Trials.Walk(game, [.. Leg.Road], fromLaunch: true);
 
         Assert.Equal(Chapter.Five, DataIO.TryGetChapterData().CurrentChapter);
-        Assert.All([810, 120, 130, 220, 310, 410, 420, 430, 440, 630],
+        Assert.All([810, 120, 130, 220, 310, 410, 420, 430, 440, 630, 210],
             painting => Assert.True(DataIO.TryGetMapPaintingData().IsCollected(painting)));
     }
 }
