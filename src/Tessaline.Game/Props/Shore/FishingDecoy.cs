@@ -35,6 +35,9 @@ public sealed partial class FishingDecoy
 
     public Entity? BeachOnGroundAnchor { get; set; }
 
+    /// <summary>The beach's story, which says when a bite may become a catch. Without it a bite only hooks.</summary>
+    public BeachScenario? BeachScenario { get; set; }
+
     /// <summary>Whose line runs to it.</summary>
     public Fisherman? Fisherman { get; set; }
 
@@ -49,6 +52,9 @@ public sealed partial class FishingDecoy
 
     /// <summary>Its splashes are lost in the roar of a storm at sea, which sets it.</summary>
     public bool IsDrownedOut { get; set; }
+
+    /// <summary>At the lake the story decides when a wait ends in a bite, and which bait a flower puts on the hook.</summary>
+    public LakeScenario? LakeScenario { get; set; }
 
     public float MinBiteTime { get; set; } = 5;
 
@@ -77,14 +83,23 @@ public sealed partial class FishingDecoy
         TrollingLoopTimed => MovingLineTransition,
         OnGroundLoop => OnGroundUseFromToTransition,
         CatchingLoop => Waiting,
-        BitingTransition or LakeAgitatedLoop => TakesFlowerBait ? CatchingTransition : HookingTransition,
+        BitingTransition or LakeAgitatedLoop => TakesFlowerBait ? CatchingTransition
+            : BeachScenario is { CanCatchFish: true } ? BeachCaughtOneTransition
+            : HookingTransition,
         BeachOnGroundLoop => BeachOnGroundUseTransition,
         var state => state,
     };
 
-    public bool CanCombine(UnitType type) => type == UnitType.Wood && TakesFlowerBait;
+    public bool CanCombine(UnitType type)
+    {
+        if (LakeScenario is not null) IsPrimary = LakeScenario.GetPrimaryValueBasedOnFactory(Factory);
+        return type == UnitType.Wood && TakesFlowerBait;
+    }
 
-    public void ActionOnCombination(UnitType type) { }
+    public void ActionOnCombination(UnitType type)
+    {
+        if (type == UnitType.Wood) LakeScenario?.SetCorrectFlowerBait(Factory);
+    }
 
     public void ResumeStateBeforeCombination() => CurState = HiddenIdle;
 
@@ -114,8 +129,10 @@ public sealed partial class FishingDecoy
                 CurState = Waiting;
                 break;
             case FloatingLoopTimed when StateTimer > timeBetweenBitingDuration:
+                StateTimer = 0;
                 DrawBiteTime();
-                CurState = BitingTransition;
+                if (LakeScenario is not null) LakeScenario.StartBitingCoroutine();
+                else CurState = BeachScenario is { CanCatchFish: false } ? FloatingLoop : BitingTransition;
                 break;
         }
     }
@@ -123,6 +140,7 @@ public sealed partial class FishingDecoy
     protected override void SetPostTransitionState() => CurState = CurState switch
     {
         ThrownTransition or HookingTransition or CaughtOneToFloatingTransition => FloatingLoopTimed,
+        MovingLineTransition when !isFollowingBoat && BeachScenario is { CanCatchFish: false } => FloatingLoop,
         BitingTransition or MovingLineTransition => Waiting,
         CatchingTransition => CaughtOneLoop,
         OnGroundUseFromToTransition => OnGroundLoop,
