@@ -119,6 +119,7 @@ public sealed class SpringPetal
         BeachGrowingTransition or TrailerDetachingTransition or TrailerFlyingTransition => BloomedLoop,
         BloomedWithButterflyTransition => BloomedWithButterflyStoryLoop,
         BeachMergingWithButterflyTransition => BeachFallingTransition,
+        BeachInVaseUseTransition => InVaseLoop,
         var state => state,
     };
 

@@ -27,6 +27,9 @@ public sealed class PlayerMovement : Component
     /// <summary>Shown when the locked button is pressed.</summary>
     public GameUIText? GameUITextLockDisplay { get; set; }
 
+    /// <summary>A story's own walk. While it is set, a press of the button runs it instead of the walk, whenever the button shows.</summary>
+    public Action<UIButton>? TakeOver { get; set; }
+
     public UIButton? CurUIButton { get; set; }
 
     public ButtonType CurUIButtonType { get; set; } = ButtonType.Null;

@@ -5,7 +5,14 @@ public sealed class PlayerMovementButton : UIButton
 {
     public override void ActionOnUse()
     {
-        PlayerController.Instance.MoveOnPlayerPath(PlayerMovement.Of(this).PlayerPath);
+        var offer = PlayerMovement.Of(this);
+        if (offer.TakeOver is { } walk)
+        {
+            walk(this);
+            return;
+        }
+
+        PlayerController.Instance.MoveOnPlayerPath(offer.PlayerPath);
         DisableUnused();
     }
 

@@ -35,6 +35,9 @@ public sealed partial class FishingDecoy
 
     public Entity? BeachOnGroundAnchor { get; set; }
 
+    /// <summary>The beach's story, which says when a bite may become a catch. Without it a bite only hooks.</summary>
+    public BeachScenario? BeachScenario { get; set; }
+
     /// <summary>Whose line runs to it.</summary>
     public Fisherman? Fisherman { get; set; }
 
@@ -80,7 +83,9 @@ public sealed partial class FishingDecoy
         TrollingLoopTimed => MovingLineTransition,
         OnGroundLoop => OnGroundUseFromToTransition,
         CatchingLoop => Waiting,
-        BitingTransition or LakeAgitatedLoop => TakesFlowerBait ? CatchingTransition : HookingTransition,
+        BitingTransition or LakeAgitatedLoop => TakesFlowerBait ? CatchingTransition
+            : BeachScenario is { CanCatchFish: true } ? BeachCaughtOneTransition
+            : HookingTransition,
         BeachOnGroundLoop => BeachOnGroundUseTransition,
         var state => state,
     };
@@ -126,8 +131,8 @@ public sealed partial class FishingDecoy
             case FloatingLoopTimed when StateTimer > timeBetweenBitingDuration:
                 StateTimer = 0;
                 DrawBiteTime();
-                if (LakeScenario is null) CurState = BitingTransition;
-                else LakeScenario.StartBitingCoroutine();
+                if (LakeScenario is not null) LakeScenario.StartBitingCoroutine();
+                else CurState = BeachScenario is { CanCatchFish: false } ? FloatingLoop : BitingTransition;
                 break;
         }
     }
@@ -135,6 +140,7 @@ public sealed partial class FishingDecoy
     protected override void SetPostTransitionState() => CurState = CurState switch
     {
         ThrownTransition or HookingTransition or CaughtOneToFloatingTransition => FloatingLoopTimed,
+        MovingLineTransition when !isFollowingBoat && BeachScenario is { CanCatchFish: false } => FloatingLoop,
         BitingTransition or MovingLineTransition => Waiting,
         CatchingTransition => CaughtOneLoop,
         OnGroundUseFromToTransition => OnGroundLoop,

@@ -15,6 +15,9 @@ public sealed class SmallPetal : Behavior<SmallPetal.State>, IUseAction, IBehavi
     /// <summary>Counts the open buds, in the scene where they are its puzzle.</summary>
     public LostAtSeaPart01Scenario? LostAtSeaScenario { get; set; }
 
+    /// <summary>On the beach the story counts the open buds, and each one sings the next note.</summary>
+    public BeachScenario? BeachScenario { get; set; }
+
     public GameUIText? GreenBudGameUIText { get; set; }
 
     public bool HasLongCrossfade { get; set; }
@@ -71,7 +74,7 @@ public sealed class SmallPetal : Behavior<SmallPetal.State>, IUseAction, IBehavi
 
     protected override void SoundPlayingOnStateChange()
     {
-        var opened = LostAtSeaScenario?.LostAtSeaSmallPetalCounter ?? 1;
+        var opened = LostAtSeaScenario?.LostAtSeaSmallPetalCounter ?? BeachScenario?.CountBloomedPetals() ?? 1;
         if (CurState == State.BloomedLoop && Phrase.ElementAtOrDefault(opened - 1) is { } note) PlaySound(note);
     }
 }

@@ -1,0 +1,192 @@
+using static Tessaline.Content.Geometry;
+using static Tessaline.Content.LostAtSea.ApricotShore;
+using static Tessaline.Game.FlowerJarBeach.State;
+
+namespace Tessaline.Content.Beach;
+
+// The fisherman and his float, the butterfly on the flower jar, the fish, the three kings by the waterfall and the far figures.
+public static partial class BeachScene
+{
+    private static readonly Vector3 ClamsStart = Land.On(-10.2f, -7.4f);
+    private static readonly Vector3 JarAshore = Land.On(1.8f, -1.6f);
+
+    private static void AddCast(Entity root, BeachScenario story)
+    {
+        AddFisherman(root, story);
+        AddJarAndButterfly(root, story);
+        AddFishing(root, story);
+        AddKings(root, story);
+    }
+
+    private static void AddFisherman(Entity root, BeachScenario story)
+    {
+        var fisherman = story.Fisherman = root.AddFisherman(SceneNames.Beach, ClamsStart);
+        fisherman.Walks(Fisherman.Walk.BeachStartNPCPath, root.NpcPath("FishermanToTheClams", LakeDoorPlace + new Vector3(1, 0, 0.6f),
+            Land.On(-12.4f, -7), ClamsStart));
+        fisherman.Walks(Fisherman.Walk.BeachClamFirstSegmentNPCPath,
+            root.NpcPath("ClamsFirst", ClamsStart, Land.On(-9.4f, -5.2f), Land.On(-10.6f, -3.6f)));
+        fisherman.Walks(Fisherman.Walk.BeachClamSecondSegmentNPCPath,
+            root.NpcPath("ClamsSecond", Land.On(-10.6f, -3.6f), Land.On(-14.4f, -1.8f), Land.On(-12.2f, 1.4f)));
+        fisherman.Walks(Fisherman.Walk.BeachTowardSeaNPCPath, root.NpcPath("FishermanToTheSea", Land.On(-12.2f, 1.4f),
+            Land.On(-8.4f, -3.6f), Land.On(-3.2f, -3.8f), Land.On(1.6f, -3.4f), FishingPlace - Vector3.UnitX * 0.4f, FishingPlace));
+        story.FishermanLookAtAnchor = root.AddChild("TheFishermanCalls", Land.On(-11.6f, -1.2f) + Up * 1.1f);
+        story.FishermanFromBudsAnchor = root.AddChild("FishermanFacingTheTree", FishingPlace).Turned(yaw: -120);
+        story.FishermanEndPositionAnchor = root.AddChild("FishermanAtTheEnd", Land.On(2.6f, -2.8f)).Turned(yaw: -90);
+        story.FishermanThrowingBaitLookAtAnchor = root.AddChild("TheCast", FishingPlace + Up * 1.2f);
+        story.FishermanFishingLookAtAnchor = root.AddChild("TheFisherman", FishingPlace + new Vector3(0.6f, 1, 1.2f));
+    }
+
+    private static void AddJarAndButterfly(Entity root, BeachScenario story)
+    {
+        var jar = story.FlowerJarBeach = root.Prop<FlowerJarBeach>("FlowerJar", new(2, 0, 12), body =>
+            {
+                body.AddModel("Jar", BoatGear.Jar, Up * 0.05f);
+                body.AddCard("Sprig", new(BoatGear.FloweringSprig, 0.5f) { Facing = Facing.Upright }).LocalPosition = Up * 0.55f;
+                body.AddModel("Ripples", new Mesh().Lapping(default, 0.45f));
+            })
+            .Tappable(0.5f, Up * 0.35f);
+        jar.TargetScene = SceneNames.Beach;
+        jar.ToBeachFirstSegmentNPCPath = root.NpcPath("JarFromTheSea", new(3, 0, 14), new(2.8f, 0, 7), new(2.4f, 0, 2.6f));
+        jar.ToBeachSecondSegmentNPCPath = root.NpcPath("JarAshore", new(2.4f, 0, 2.6f), new(2.1f, 0, 0.4f), JarAshore);
+        jar.OnBeachbackAndForthNPCPath = root.NpcPath("JarOnTheSand", JarAshore, JarAshore + new Vector3(0.5f, 0, 0.4f), JarAshore);
+        var rock = TurtleRock + new Vector3(0, 0, -3.2f);
+        jar.ToTurtleNPCPath = root.NpcPath("JarToTheRock", Land.On(-1.4f, -1.2f), new(-1.2f, 0, 1.5f), new(-0.6f, 0, 4.5f), rock);
+        jar.OnTurtleLoopNPCPath = root.NpcPath("JarRoundTheRock", rock, rock + new Vector3(1.6f, 0, 1), rock + new Vector3(0, 0, 1.6f),
+            rock + new Vector3(-1.6f, 0, 1), rock);
+        jar.OnTurtlePositionAnchor = root.AddChild("JarOnTheTurtle", TurtleRock + new Vector3(0.4f, 2.5f, 0.2f));
+        jar.CombinationAnchor = jar.Entity.AddChild("Mouth", Up * 0.5f);
+        jar.UsedFrom(null);
+        var bobbing = Motion.Float("Jar", 0.04f, 4, 3);
+        var tapped = Motion.Sway("Jar", 14, 0.4f).DyingAway(1.2f);
+        jar.Pose([HiddenIdle], Pose.Hidden)
+            .Plays(AppearingTransitionTimed, 2.5f, bobbing + Motion.FadeIn(Motion.Body, 0, 2.5f))
+            .Plays(MovingToBeachFirstSegmentUseTransitionTimed, 1.2f, bobbing + tapped)
+            .Plays(MovingToBeachSecondSegmentUseTransitionTimed, 1.2f, bobbing + tapped)
+            .Pose([MovingOnBeachLoopTimed, ReadyToGoIntoWaterLoop, ArrivingToBeachLoop], Pose.Hide("Ripples") + Motion.Sway("Jar", 3, 3))
+            .Plays(MovingOnBeachUseTransitionTimed, 1.2f, Pose.Hide("Ripples") + tapped)
+            .Plays(GettingIntoWaterTransition, 2.5f, Pose.Move("Jar", y: -0.1f).Between(0, 2.5f) + tapped)
+            .Plays(MovingInWaterLoopUseTransitionTimed, 1.2f, bobbing + tapped)
+            .Plays(BouncingOntoTurtleRockUseTransitionTimed, 1.2f, bobbing + tapped)
+            .Plays(GettingPetalInWaterTransitionTimed, 2, bobbing + Pose.Scale("Sprig", 1.4f).Between(0, 2))
+            .Plays(GettingPetalOnTurtleTransition, 2, bobbing + Pose.Scale("Sprig", 1.4f).Between(0, 2))
+            .Pose([OnTurtleWithPetalLoop, MovingInWaterWithPetalLoopTimed], Pose.Scale("Sprig", 1.4f) + Pose.Hide("Ripples")
+                + Motion.Sway("Sprig", 4, 3))
+            .Plays(OnTurtleWithPetalUseTransition, 1.2f, Pose.Scale("Sprig", 1.4f) + Pose.Hide("Ripples") + tapped)
+            .Otherwise(bobbing)
+            .Variants("BodyUse", 2, Foley.Jar.Softer(3)).Variants("WaterUse", 2, Foley.Splash.Softer(5));
+        story.FlowerJarArrivingLookAtAnchor = root.AddChild("TheJarAshore", JarAshore + Up * 0.6f);
+
+        var butterfly = story.WinterButterfly = root.AddButterfly(SceneNames.Beach, jar.Entity.Position + Up * 0.8f, 0.42f)
+            .StartingIn(WinterButterfly.State.BeachHiddenIdle);
+        (butterfly.FlyingSpeed, butterfly.PlacesHerselfOnSetUp, butterfly.TreeCrossway) = (1.25f, true, story.BudsCrossway);
+        butterfly.FlowerJarDependantAnchor = jar.Entity.AddChild("ButterflySeat", new(0, 0.85f, 0));
+        butterfly.FishermanHatDependantAnchor = story.Fisherman.Entity.AddChild("Hat", new(0, 1.6f, 0));
+        butterfly.FishermanHandDependantAnchor = story.Fisherman.Entity.AddChild("Palm", new(0.35f, 1.05f, 0.25f));
+        var inTheTree = Tree + new Vector3(1.4f, 2.6f, -0.6f);
+        butterfly.TreeNodeAnchor = root.AddChild("ButterflyInTheTree", inTheTree);
+        butterfly.Walks(WinterButterfly.Walk.FishermanToTreeNPCPath, root.NpcPath("HatToTree", FishingPlace + Up * 1.6f,
+            Land.On(0, -3) + Up * 3, Land.On(-4.5f, -4) + Up * 3.4f, inTheTree));
+        story.LanternLight = root.AddLanternLight(null, butterfly.Entity.Position, 0.9f);
+        story.LanternLight.WinterButterfly = butterfly;
+        story.GoodbyeCutscenePlayerRotation = root.AddChild("TowardTheGoodbye").Turned(yaw: 62, pitch: 6);
+    }
+
+    private static void AddFishing(Entity root, BeachScenario story)
+    {
+        var decoy = story.FishingDecoy = root.AddFloat(FloatPlace, story.Fisherman);
+        (decoy.BeachScenario, decoy.AnswersOnlyWhileFishing, decoy.MinBiteTime, decoy.MaxBiteTime) = (story, true, 3, 5);
+        decoy.BeachOnGroundAnchor = root.AddChild("FloatAshore", Land.On(2.2f, -3.4f, 0.05f)).Turned(yaw: 40);
+        decoy.UsedFrom(story.DepartureCrossway);
+        story.FishingDecoyFromBudsRotationAnchor = root.AddChild("FloatFacingTheTree").Turned(yaw: -110);
+        story.FishingDecoyFromDepartureRotationAnchor = root.AddChild("FloatFacingTheBeach").Turned(yaw: -20);
+
+        story.FishingRod = root.Prop<FishingRod>("FishingRod", Land.On(2.6f, -3.6f), body => body.AddModel("Rod", new Mesh()
+                .Sweep([default, new(0.6f, 0.05f, 0.9f), new(1.2f, 0.08f, 1.9f)], 0.025f, Finish.Bamboo, tip: 0.008f)))
+            .Pose([FishingRod.State.HiddenIdle, FishingRod.State.HiddenWithSoundIdle, FishingRod.State.HiddenUseTransition], Pose.Hidden)
+            .Plays(FishingRod.State.BeachOnGroundUseTransition, 0.8f, Motion.Sway("Rod", 6, 0.3f).DyingAway(0.8f))
+            .Otherwise(Pose.Rest)
+            .Tappable(0.4f, new(0.6f, 0.05f, 0.9f))
+            .Sound("Use01", Foley.WoodTap).Sound("Bouncing01", Foley.WoodTap.Softer(2)).Sound("Bouncing02", Foley.WoodClatter.Softer(3));
+
+        var fish = story.Fish = root.Prop<Fish>("Fish", FloatPlace + new Vector3(1.5f, 0, 2), body =>
+                body.Add<CardGroup>().Entity.AddCard("Fish", new(SeaLife.Fish, 0.4f)))
+            .Tappable(0.4f, part: "Fish").With(it => it.IsKeptWhileAway = true);
+        var flight = Motion.Along("Fish", 0, 3, Vector3.Zero, new Vector3(2, 2.5f, 3), new Vector3(6, 5, 9), new Vector3(11, 8, 22))
+            + Motion.Turning("Fish", t => new(0, 0, 40 - 20 * t)) + Motion.FadeOut("Fish", 2.4f, 3);
+        fish.Pose([Fish.State.HiddenIdle, Fish.State.UnderWaterHiddenLoopTimed, Fish.State.HiddenMovingLoopTimed,
+                Fish.State.HiddenPreparingForNextSwimLoop, Fish.State.BeachGoneAwayHiddenIdle], Pose.Hidden)
+            .Pose([Fish.State.UnderWaterReadyLoopTimed, Fish.State.UnderwaterReadyToHideLoopTimed], Pose.Fade("Fish", 0.5f)
+                + Motion.Bob("Fish", 0.03f, 1.4f))
+            .Plays(Fish.State.JumpingOutOfWaterTransition, 1.2f,
+                Motion.Moving("Fish", t => new(t * 0.6f, 2.6f * (t / 1.2f) * (1 - t / 1.2f), 0)))
+            .Plays(Fish.State.BeachFleeingTransition, 3, flight)
+            .Variants("GoingInWater", 4, Foley.Splash.Softer(4));
+        (fish.StartingPointAnchor, fish.InRangePointAnchor) = (fish.PointAnchor(root, "FishStart", 0), fish.PointAnchor(root, "FishNear", 1));
+        (fish.DestinationPointAnchor, fish.HiddenPointAnchor) =
+            (fish.PointAnchor(root, "FishAway", 2), fish.PointAnchor(root, "FishDown", 3));
+        story.FlyingFishLookAtAnchor = root.AddChild("TheFlyingFish", FloatPlace + new Vector3(6, 5, 9));
+        story.SmallFishes = [.. Middles(3).Select(turn => root.AddLeapingFish(FloatPlace + Ring(turn) * 0.7f))];
+        story.FishingRewardFeedBackEffect = root.AddReward("FishReward", FloatPlace + Up * 0.4f, 1.2f);
+    }
+
+    private static Entity PointAnchor(this Fish fish, Entity root, string name, int leg) =>
+        root.AddChild(name, fish.Entity.Position + new Vector3(leg * 1.6f, -0.2f * (leg == 3 ? 1 : 0), leg * 0.8f));
+
+    private static void AddKings(Entity root, BeachScenario story)
+    {
+        TourteauCrab King(string name, Vector3 at, Mesh body, Action<TourteauCrab> who)
+        {
+            var king = root.Prop<TourteauCrab>(name, at, figure => figure.AddModel("Body", body), yaw: 150).Tappable(0.45f, Up * 0.2f)
+                .UsedFrom(story.LakeCrossway);
+            (king.PlaysIn, king.BeachScenario, king.TargetScene) = (TourteauCrab.Place.Beach, story, SceneNames.Beach);
+            king.LookAtAnchor = king.Entity.AddChild("LookAt", Up * 0.3f);
+            who(king);
+            var far = Pose.Scale(Motion.Body, 0.6f) + Motion.Breathe(Motion.Body, 0.03f, 3);
+            return king
+                .Pose(TourteauCrab.State.BeachNearWaterfallLoop, Motion.Breathe(Motion.Body, 0.03f, 3) + Motion.Sway("Body", 3, 2.5f))
+                .Plays(TourteauCrab.State.BeachFallingTransition, 2, Pose.Turn("Body", roll: 170).Between(0, 1.2f, Ease.In)
+                    + Motion.FadeOut(Motion.Body, 1.2f, 2))
+                .Plays(TourteauCrab.State.BeachGivingScrollTransition, 1.6f, Pose.Turn("Body", pitch: -25).Briefly(0, 1.6f))
+                .Pose(TourteauCrab.State.BeachGivingScrollLoop, Pose.Turn("Body", pitch: -10) + Motion.Breathe(Motion.Body, 0.03f, 2))
+                .Pose(TourteauCrab.State.BeachSeenFromAfarLoop, far)
+                .Plays(TourteauCrab.State.BeachAppearingTransition, 1, Motion.FadeIn(Motion.Body, 0, 1))
+                .Otherwise(Pose.Hidden)
+                .Variants("Use", 3, Foley.Clack.Softer(4)).Variants("Falling", 2, Foley.Thump.Softer(3))
+                .Variants("Hit", 3, Foley.Knock.Softer(3)).Variants("Scream", 2, Foley.Squeak.Softer(2))
+                .Variants("Eat", 3, Foley.Munch.Softer(3)).Sound("Arming", Foley.Ratchet.Softer(4)).Variants("Sneeze", 2, Foley.Sneeze.Softer(3));
+        }
+
+        var shellRed = new Finish(Palette.Vermilion.Mix(Palette.Bark, 0.2f), Grain: 3);
+        var nacre = new Finish(Palette.Jade.Mix(Palette.PaleGold, 0.5f), Grain: 4);
+        var brown = new Finish(Palette.Ochre.Mix(Palette.Bark, 0.35f), Grain: 3);
+        story.KingLobster = King("KingLobster", KingsPlace + new Vector3(-0.8f, 0.55f, -0.4f), new Mesh()
+            .Sweep([new(0, 0.12f, -0.45f), new(0, 0.16f, 0), new(0, 0.12f, 0.4f)], 0.12f, shellRed, tip: 0.05f)
+            .Sweep([new(0.1f, 0.14f, 0.35f), new(0.35f, 0.2f, 0.65f), new(0.3f, 0.25f, 0.85f)], 0.05f, shellRed, tip: 0.03f)
+            .Sweep([new(-0.1f, 0.14f, 0.35f), new(-0.35f, 0.2f, 0.65f), new(-0.3f, 0.25f, 0.85f)], 0.05f, shellRed, tip: 0.03f),
+            king => king.IsKingLobster = true);
+        story.KingTourteauCrab = King("KingCrab", KingsPlace + new Vector3(0.6f, 0.5f, 0.2f), new Mesh()
+            .Ball(Up * 0.16f, new(0.4f, 0.14f, 0.3f), brown)
+            .Sweep([new(0.3f, 0.14f, 0.2f), new(0.52f, 0.24f, 0.42f), new(0.4f, 0.32f, 0.56f)], 0.06f, brown, tip: 0.02f)
+            .Sweep([new(-0.3f, 0.14f, 0.2f), new(-0.52f, 0.24f, 0.42f), new(-0.4f, 0.32f, 0.56f)], 0.06f, brown, tip: 0.02f),
+            king => king.IsKingTourteau = true);
+        story.KingOrmeau = King("KingOrmeau", KingsPlace + new Vector3(0, 0.62f, -1), new Mesh()
+            .Ball(Up * 0.1f, new(0.34f, 0.12f, 0.24f), nacre)
+            .Line(Steps(12).Select(t => new Vector3(-0.25f + 0.5f * t, 0.2f + 0.02f * Sin(t * 9), 0.06f)), 0.02f, Palette.Indigo),
+            king => king.IsKingOrmeau = true);
+        story.NPCsLeavingLookAt = root.AddChild("TowardTheSouth", new Vector3(-30, 6, 60));
+        (story.ScrollByLobsterAnchor, story.ScrollByCrabAnchor, story.ScrollByOrmeauAnchor) =
+            (root.AddChild("ScrollByTheLobster", story.KingLobster.Entity.Position + new Vector3(0.4f, 0.7f, -0.5f)),
+                root.AddChild("ScrollByTheCrab", story.KingTourteauCrab.Entity.Position + new Vector3(0.2f, 0.7f, -0.6f)),
+                root.AddChild("ScrollByTheOrmeau", story.KingOrmeau.Entity.Position + new Vector3(0.3f, 0.7f, -0.5f)));
+        story.TheFirstBloomingScroll = root.AddScroll("FirstBloomingScroll", 510, story.ScrollByCrabAnchor.Position,
+            seenFrom: story.LakeCrossway);
+
+        var south = new Vector3(-34, 1.5f, 58);
+        story.NPCsFromAfar = [.. Enumerable.Range(0, 3).Select(i => root.Prop<NPCsFromAfar>($"FarKing{i + 1}", south + new Vector3(i * 3, 0, i),
+                body => body.AddModel("Far", new Mesh().Ball(Up * 0.6f, new(1.2f, 0.4f, 0.8f), new(Palette.Slate, Contour: 0.6f))))
+            .Plays(NPCsFromAfar.State.AppearingTransition, 3, Motion.FadeIn(Motion.Body, 0, 2) + Motion.Bob("Far", 0.2f, 1.5f))
+            .Plays(NPCsFromAfar.State.LeavingTransition, 6, Pose.Move(Motion.Body, new Vector3(-20, 0, 30)).Between(0, 6)
+                + Motion.FadeOut(Motion.Body, 4, 6))
+            .Otherwise(Pose.Hidden))];
+    }
+}

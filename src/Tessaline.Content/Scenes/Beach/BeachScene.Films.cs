@@ -1,0 +1,265 @@
+using static Tessaline.Content.Geometry;
+using static Tessaline.Content.LostAtSea.ApricotShore;
+using Step = Tessaline.Game.SequenceTracker.State;
+
+namespace Tessaline.Content.Beach;
+
+// The beach's films, from the first sight of it to the turtle carrying the jar away.
+public static partial class BeachScene
+{
+    private static void AddWaves(Entity root, BeachScenario story)
+    {
+        Wave[] Row(string name, Vector3 from, Vector3 to, int count) => [.. Middles(count).Select((t, i) =>
+            root.AddWave($"{name}{i + 1}", Maths.Lerp(from, to, t) + Up * 0.02f, 2.2f, i * 0.7f))];
+        story.LakeHighWavePool = Row("LakeHigh", new(-17, 0, 1), new(-11, 0, 4), 3);
+        story.LakeLowWavePool = Row("LakeLow", new(-17, 0, 5), new(-11, 0, 7), 3);
+        story.IceBlocksHighWavePool = Row("PoolsHigh", new(-14, 0, 3), new(-8, 0, 4.5f), 3);
+        story.IceBlocksLowWavePool = Row("PoolsLow", new(-14, 0, 6), new(-8, 0, 7), 3);
+        story.DepartureHighWavePool = Row("FarBeachHigh", new(1, 0, 0.5f), new(8, 0, 1.2f), 4);
+        story.DepartureLowWavePool = Row("FarBeachLow", new(1, 0, 3), new(8, 0, 4), 4);
+        story.TreeHighWavePool = Row("TreeHigh", new(-7, 0, 0.4f), new(-2, 0, 0.2f), 3);
+        story.TreeLowWavePool = Row("TreeLow", new(-7, 0, 3), new(-2, 0, 3), 3);
+        story.TurtleHighWavePool = Row("RockHigh", TurtleRock + new Vector3(-3, 0, -2.5f), TurtleRock + new Vector3(3, 0, -2.5f), 3);
+        story.TurtleEmergedWavePool = Row("TurtleSwell", TurtleRock + new Vector3(-5, 0, -4), TurtleRock + new Vector3(5, 0, -4), 5);
+
+        // The tide is heard and read in the waves, the shells and the pools; it has no water of its own.
+        story.Tide = root.Prop<Tide>("Tide", default)
+            .Plays(Tide.State.HighToFullTideTransition, 2, Pose.Rest)
+            .Plays(Tide.State.FullToHighTideTransition, 3, Pose.Rest)
+            .Plays(Tide.State.HighToLowTransition, 4, Pose.Rest)
+            .Plays(Tide.State.TurtleTideTransition, 4, Pose.Rest)
+            .Plays(Tide.State.TurtleHiddingTideTransition, 3, Pose.Rest)
+            .Otherwise(Pose.Rest);
+    }
+
+    private static void AddFilms(Entity root, BeachScenario story)
+    {
+        AddArrival(root, story);
+        AddShellFilms(root, story);
+        AddSong(root, story);
+        AddGoodbye(root, story);
+        AddTheWayToTheTree(root, story);
+        AddBranchFalling(root, story);
+        AddTurtleRising(root, story);
+        AddDeparture(root, story);
+    }
+
+    private static void AddArrival(Entity root, BeachScenario story)
+    {
+        var script = new BeachIntroductionCutsceneAnimationEvent
+        {
+            CutsceneCameraAnchor = root.AddChild("ArrivalFacing", story.LakeCrossway.Entity.Position).Turned(yaw: -40),
+            Fisherman = story.Fisherman,
+        };
+        var eye = Shot.From(0, story.LakeCrossway).Eye;
+        story.BeachIntroductionCutscene = root.Cutscene("BeachArrival", script, 18)
+            .On(story.LakeCrossway)
+            .When(story.SequenceTracker.In(Step.BeachStart))
+            .Filmed(
+                new(0, eye + Up * 0.4f, Land.On(-4, -2) + Up * 2, 50),
+                new(5, new(-9, 4.5f, -10), Tree + Up * 2.4f, 48),
+                new(9, new(-7, 3, -6), FallsFoot + Up * 4, 50),
+                new(13, new(-11.5f, 2, -8.5f), ClamsStart + Up * 0.9f, 44),
+                Shot.From(18, story.LakeCrossway))
+            .Cue(6, script.BeachIntroductionStory)
+            .Cue(11, script.StartFishermanWalking);
+    }
+
+    private static void AddShellFilms(Entity root, BeachScenario story)
+    {
+        Cutscene Discovered(string name, MusicalShell shell)
+        {
+            var script = new BeachFirstShellCutsceneAnimationEvent { MusicalShells = story.MusicalShells };
+            var place = shell.PointBAnchor.Position;
+            return root.Cutscene(name, script, 6)
+                .When(shell.In(MusicalShell.State.WaitingForCutsceneLoop))
+                .Filmed(
+                    new(0, shell.Entity.Position + new Vector3(1.4f, 0.8f, -1.4f), shell.Entity.Position, 40),
+                    new(4.5f, place + new Vector3(1.2f, 0.7f, -1.3f), place, 40),
+                    Shot.From(6, story.PoolCrossway));
+        }
+
+        story.ShellFishCornDiscoveredCutscene = Discovered("CornShellWalks", story.MusicalShells[0]);
+        story.ShellFishStarDiscoveredCutscene = Discovered("StarShellWalks", story.MusicalShells[1]);
+        story.ShellFishTurbanDiscoveredCutscene = Discovered("TurbanShellWalks", story.MusicalShells[2]);
+
+        var all = new BeachAllShellFishDiscoveredCutsceneAnimationEvent
+        {
+            EndCutscenePlayerRotationAnchor = root.AddChild("TowardThePoolsAgain").Turned(yaw: -70, pitch: 8),
+            MusicalShells = story.MusicalShells, ScalopShell = story.MusicalShells[^1], MusicalPoolStreams = story.MusicalPoolStreams,
+            Fisherman = story.Fisherman, Tide = story.Tide, FossileMarks = story.FossileMarks, SequenceTracker = story.SequenceTracker,
+            IceBlocksCrossway = story.PoolCrossway,
+        };
+        story.AllShellFishesDiscoveredCutsceneLauncher = root.Tracker<CutsceneLauncher>("AllShellsLauncher");
+        story.AllShellFishesDiscoveredCutscene = root.Cutscene("AllShellsFound", all, 24)
+            .StartedBy(story.AllShellFishesDiscoveredCutsceneLauncher)
+            .Filmed(
+                new(0, new(-10.5f, 1.9f, -4.2f), PoolsMiddle + Up * 0.3f, 50),
+                new(4, new(-12.4f, 3.4f, -5.4f), PoolsMiddle, 56),
+                new(9, new(-11.2f, 1.8f, -3.6f), story.Fisherman.Entity.Position + Up, 42),
+                new(15, new(-13, 2.6f, -4.6f), FallsFoot + Up * 3, 54),
+                new(20, new(-12, 1.6f, -2), story.MusicalShells[^1].Entity.Position, 44),
+                Shot.From(24, story.PoolCrossway))
+            .Cue(2, all.SetTideToHigh)
+            .Cue(4.5f, all.PlayNoteC).Cue(5.2f, all.PlayNoteG).Cue(5.9f, all.PlayNoteA).Cue(6.6f, all.PlayNoteF).Cue(7.3f, all.PlayNoteD)
+            .Cue(9.5f, all.ShellFishDiscoveredPart01Story)
+            .Cue(14, all.UnlightFossilMarks)
+            .Cue(18, all.ScalopShellAppearing)
+            .Cue(22, all.ScalopShellDisappearing);
+    }
+
+    private static void AddSong(Entity root, BeachScenario story)
+    {
+        var lake = new BeachLakeSongCutsceneAnimationEvent
+        {
+            MusicalShells = story.MusicalShells, MusicalPoolStreams = story.MusicalPoolStreams, SequenceTracker = story.SequenceTracker,
+            Fisherman = story.Fisherman, FossileMarks = story.FossileMarks, BeachScenario = story,
+        };
+        var secondLauncher = root.Tracker<CutsceneLauncher>("WaterSongLauncher");
+        var second = root.Cutscene("TheWaterRuns", lake, 20)
+            .StartedBy(secondLauncher)
+            .LeavingPlayerFacing(FloatPlace - story.PoolCrossway.Entity.Position)
+            .Filmed(
+                new(0, new(-13, 3.2f, -6), PoolsMiddle, 54),
+                new(5, new(-10, 4, -8), Tree + Up * 1.6f, 54),
+                new(11, new(-6.5f, 2.2f, -6.5f), Tree + ApricotTree.Tip, 46),
+                new(16, new(-2, 2.4f, -5), JarAshore + new Vector3(0, 0.5f, 6), 52),
+                Shot.From(20, story.PoolCrossway))
+            .Cue(0.5f, lake.SetMusicalPoolState)
+            .Cue(2, lake.SetMusicalShellState)
+            .Cue(3, lake.StartFishermanMovement)
+            .Cue(4, lake.StartWinterButterflyMovement)
+            .Cue(6, lake.ShellfishSingStory)
+            .Cue(9, lake.SaveApricotTreeGlobalSequenceKey)
+            .Cue(10, lake.StopFossilMarks);
+
+        var tide = new BeachTideSongCutsceneAnimationEvent
+        {
+            MusicalShells = story.MusicalShells, MusicalPoolStreams = story.MusicalPoolStreams, Tide = story.Tide,
+            Fisherman = story.Fisherman, WhistlingEffect = story.WhistlingEffect, Part02Cutscene = second,
+            Part02CutsceneLauncher = secondLauncher,
+        };
+        story.ShellFishSangCutsceneLaucher = root.Tracker<CutsceneLauncher>("ShellSongLauncher");
+        story.ShellFishSangCutscene = root.Cutscene("TheShellsSing", tide, 16)
+            .StartedBy(story.ShellFishSangCutsceneLaucher)
+            .Filmed(
+                new(0, new(-10.6f, 1.6f, -3.4f), PoolsMiddle + Up * 0.2f, 46),
+                new(5, new(-12, 2.2f, -4.2f), story.Fisherman.Entity.Position + Up * 1.2f, 46),
+                new(10, new(-9, 4, -6), new(-6, 0, 6), 58),
+                new(16, new(-10, 3.6f, -6.5f), new(-4, 0, 8), 58))
+            .Cue(1, tide.SetAllMusicalShellsToDancing)
+            .Cue(1.5f, tide.PlayNoteC).Cue(2.2f, tide.PlayNoteG).Cue(2.9f, tide.PlayNoteA).Cue(3.6f, tide.PlayNoteD)
+            .Cue(5, tide.SetFishermanToSinging)
+            .Cue(9, tide.SetTideState)
+            .Cue(12, tide.SetMusicalPoolState);
+    }
+
+    private static void AddGoodbye(Entity root, BeachScenario story)
+    {
+        var script = new BeachGoodbyeFishermanButterflyCutsceneAnimationEvent
+        {
+            Fisherman = story.Fisherman, WinterButterfly = story.WinterButterfly, TurtleCrossway = story.TurtleCrossway,
+            NeedToResetPlayerRotationToCutscene = true, BeachScenario = story,
+        };
+        story.GoodbyeFishermanButterflyCutsceneLauncher = root.Tracker<CutsceneLauncher>("GoodbyeLauncher");
+        var face = FishingPlace + Up * 1.2f;
+        story.GoodbyeFishermanButterflyCutscene = root.Cutscene("Goodbye", script, 22)
+            .StartedBy(story.GoodbyeFishermanButterflyCutsceneLauncher)
+            .LeavingPlayerFacing(TurtleRock - story.TurtleCrossway.Entity.Position)
+            .Filmed(
+                new(0, new(3.6f, 1.7f, -4.2f), JarAshore + Up * 0.7f, 44),
+                new(4, new(3.8f, 1.6f, -3.6f), face, 38),
+                new(12, new(4.4f, 1.6f, -3.8f), face, 36),
+                new(17, new(2, 2.6f, -6), Tree + Up * 2.6f, 52),
+                Shot.From(22, story.TurtleCrossway))
+            .Cue(1, script.SetButterflyAndFishermanStates)
+            .Cue(5, script.StartGoodbyeStoryPart01)
+            .Cue(10, script.StartGoodbyeStoryPart02)
+            .Cue(14, script.ChangeButterflyToFlyingFromHatToTreeState)
+            .Cue(15, script.ChangeFishermanToBeachGoodbyeTransition);
+    }
+
+    private static void AddTheWayToTheTree(Entity root, BeachScenario story)
+    {
+        var script = new BeachToTreeCutsceneAnimationEvent { TreeCossway = story.BudsCrossway, BeachScenario = story };
+        story.ToTreeCutsceneLauncher = root.Tracker<CutsceneLauncher>("ToTreeLauncher");
+        story.ToTreeCutscene = root.Cutscene("ToTheTree", script, 9)
+            .StartedBy(story.ToTreeCutsceneLauncher)
+            .Filmed(
+                Shot.From(0, story.TurtleCrossway),
+                new(3.5f, Land.On(-4.4f, -6.9f) + Up * 1.7f, Tree + Up * 2.2f, 52),
+                Shot.From(9, story.BudsCrossway))
+            .Cue(3, script.LerpFishermanAndDecoy);
+    }
+
+    private static void AddBranchFalling(Entity root, BeachScenario story)
+    {
+        var script = new ApricotBranchFallingCutsceneAnimationEvent
+        {
+            FlowerJarBeach = story.FlowerJarBeach, FishingDecoy = story.FishingDecoy, FishingRod = story.FishingRod,
+            Fisherman = story.Fisherman, WinterButterfly = story.WinterButterfly, PetalVase = story.PetalVase,
+            CosmicTurtle = story.CosmicTurtle, SequenceTracker = story.SequenceTracker, BeachScenario = story,
+        };
+        story.AbricotFallingCutsceneLauncher = root.Tracker<CutsceneLauncher>("BranchLauncher");
+        var twig = Tree + ApricotTree.Tip;
+        story.AbricotBranchFallingCutscene = root.Cutscene("TheBranchFalls", script, 22)
+            .StartedBy(story.AbricotFallingCutsceneLauncher)
+            .LeavingPlayerFacing(VaseAfloat - story.TurtleCrossway.Entity.Position)
+            .Filmed(
+                new(0, twig + new Vector3(-0.6f, -0.4f, -3.2f), twig, 44),
+                new(6, twig + new Vector3(0.2f, -0.2f, -2.6f), twig, 40),
+                new(12, new(-3.4f, 1.6f, -5), Vase + Up * 0.3f, 44),
+                new(16, new(-3, 2.4f, -5.6f), TurtleRock + Up * 0.6f, 56),
+                Shot.From(22, story.TurtleCrossway))
+            .Cue(0.5f, script.MakeFishermanDisappear)
+            .Cue(1, script.SetJarPosition)
+            .Cue(1.5f, script.SetPetalVaseState)
+            .Cue(2, script.SetWinterButterfly)
+            .Cue(5, script.StoryBeachApricotBranchStory02)
+            .Cue(13, script.TideToTurtleHiddingTideTransition)
+            .Cue(14, script.TurtleRockAppearing)
+            .Cue(20, script.InitializePlayerOnTurtleCrossway);
+    }
+
+    // The largest view of the island: from the sand, the whole turtle rises out of the sea against the spring island.
+    private static void AddTurtleRising(Entity root, BeachScenario story)
+    {
+        var script = new BeachTurtleEmergingCutsceneAnimationEvent
+        {
+            CosmicTurtle = story.CosmicTurtle, Tide = story.Tide, SequenceTracker = story.SequenceTracker,
+            NeedToResetPlayerRotationToCutscene = true, BeachScenario = story,
+        };
+        story.TurtleEmergingCutsceneLauncher = root.Tracker<CutsceneLauncher>("TurtleLauncher");
+        story.TurtleEmergingCutscene = root.Cutscene("TheTurtleRises", script, 30)
+            .StartedBy(story.TurtleEmergingCutsceneLauncher)
+            .LeavingPlayerFacing(FarIsland - story.TurtleEmergedCrossway.Entity.Position)
+            .Filmed(
+                new(0, new(-2.6f, 1.6f, -4.6f), TurtleRock + Up * 0.5f, 50),
+                new(6, new(-4, 0.9f, -6.4f), TurtleRock + Up * 3, 64),
+                new(14, new(-7, 1.2f, -9), TurtleRock + Up * 4, 70),
+                new(22, new(2, 2.4f, 1), TurtleRock + new Vector3(-1, 3, 0), 48),
+                new(27, TurtleRock + new Vector3(-2.4f, 4.4f, -4.4f), FarIsland + Up * 20, 56),
+                Shot.From(30, story.TurtleEmergedCrossway))
+            .Cue(0.5f, script.SetTideState)
+            .Cue(2, script.TurleEmerging)
+            .Cue(16, script.TurtleAppearingWhyStory)
+            .Cue(22, script.TurtleAppearingSuppositionStory);
+    }
+
+    private static void AddDeparture(Entity root, BeachScenario story)
+    {
+        var exit = story.TriggerVoyage = root.ChapterExit("ToTheVoyage", Chapter.Seven, SceneNames.Voyage)
+            .Button(story.TurtleEmergedCrossway, story.TurtleEmergedCrossway.Entity.Position + new Vector3(0.6f, 1.3f, 2.4f))
+            .OpenWhen(story.SequenceTracker.In(Step.BeachFlowerJarReady));
+        var script = new BeachGoToVoyageCutsceneAnimationEvent { TriggerVoyage = exit, CosmicTurtle = story.CosmicTurtle };
+        story.EndCutsceneLauncher = root.Tracker<CutsceneLauncher>("VoyageLauncher");
+        story.GoingToVoyageCutscene = root.Cutscene("TheVoyageBegins", script, 16)
+            .StartedBy(story.EndCutsceneLauncher)
+            .Filmed(
+                Shot.From(0, story.TurtleEmergedCrossway),
+                new(5, TurtleRock + new Vector3(-3, 3.6f, -6), TurtleRock + Up * 2.4f, 56),
+                new(11, new(-8, 3, -10), TurtleRock + new Vector3(6, 2, 20), 60),
+                new(16, new(-8, 4, -11), FarIsland + Up * 10, 50))
+            .Cue(3, script.DepartureStory);
+    }
+}

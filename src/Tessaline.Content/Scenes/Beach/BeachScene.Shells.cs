@@ -1,0 +1,299 @@
+using static Tessaline.Content.Geometry;
+using static Tessaline.Content.LostAtSea.ApricotShore;
+using static Tessaline.Game.MusicalShell.State;
+
+namespace Tessaline.Content.Beach;
+
+// The waterfall off the cliff, its four singing pools, the shellfish of the sand, the scallop and the fossils between them.
+public static partial class BeachScene
+{
+    private const float NoteSeconds = 1.2f, ScallopOutSeconds = 14;
+
+    private static readonly Finish Water = new(Palette.Indigo.Mix(Palette.Snow, 0.4f), Contour: 0.3f);
+    private static readonly Finish WetSand = new(Palette.Straw.Mix(Palette.Stone, 0.45f), Grain: 6, Contour: 0.4f);
+
+    /// <summary>Each shellfish, with its note, its colour and where it stands by its pool.</summary>
+    private static readonly (MusicalShell.ShellType Type, char Note, Color Color, Vector3 Covered, Vector3 Place)[] Shellfish =
+    [
+        (MusicalShell.ShellType.Corn, 'C', Palette.Ochre, Land.On(-9.6f, -2.9f), Land.On(-12.4f, -2.7f)),
+        (MusicalShell.ShellType.Star, 'E', Palette.Vermilion, Land.On(-10.6f, -1), Land.On(-13.5f, -1.6f)),
+        (MusicalShell.ShellType.Turban, 'G', Palette.Jade, Land.On(-9, 0.2f), Land.On(-13.8f, -0.1f)),
+        (MusicalShell.ShellType.Umbrella, 'A', Palette.Blossom, Land.On(-11.2f, 0.3f), Land.On(-12.8f, 1)),
+    ];
+
+    private static void AddFalls(Entity root, BeachScenario story)
+    {
+        var cliff = new Mesh()
+            .Crag(FallsFoot + new Vector3(-1.6f, -1, -1.2f), 3.6f, 9.5f, 0.5f, Finish.Rock.Bare, pines: 1.2f)
+            .Rock(FallsFoot + new Vector3(1.4f, -0.4f, 0.6f), new(2.8f, 1.8f, 2), Finish.Rock.Bare, 0.8f, seed: 7)
+            .Rock(KingsPlace + new Vector3(-0.6f, -0.3f, -0.8f), new(2.2f, 0.9f, 1.6f), Finish.Rock.Bare, 0.8f, seed: 8)
+            .Stone(PoolsMiddle + new Vector3(2.6f, 0, -1.6f), new(0.8f, 0.4f, 0.6f), Finish.Rock.Bare)
+            .Reeds(Land.On(-8.6f, 2.2f), 1, 18, 1.4f, 0.3f)
+            .Grass(Land.On(-17.6f, -2.4f), 0.6f, 9).Grass(Land.On(-9.6f, -5.6f), 0.55f, 8);
+        root.AddModel("FallsCliff", cliff);
+        var falls = root.AddChild("Falls", FallsFoot);
+        var (water, chance) = (new Mesh(), new Chance(9));
+        static Vector3 Course(float across, float t) => new(across * (0.5f + 0.6f * t) + 0.7f * Sqrt(t), 8.2f * (1 - t), 1.1f * Sqrt(t));
+        water.Ribbons.Add(new([.. Steps(10).Select(t => new RibbonPoint(Course(0, t), 0.7f + 0.8f * t))], Palette.Snow, 0.2f));
+        water.Each(Middles(8), share =>
+        {
+            var start = chance.Range(0, 0.3f);
+            water.Stroke(t => Course(share - 0.5f, start + t * 0.68f) + Vector3.UnitZ * 0.15f, 0.045f, Palette.Indigo.WithAlpha(0.6f),
+                steps: 8, sway: 0.03f);
+        });
+        falls.AddModel("Water", water.Lapping(new(0.7f, 0, 1.2f), 1.3f));
+        falls.AddEmitter("Threads", new(Specks.Streak)
+        {
+            Rate = 14, Life = 1.5f, Prewarm = true, Area = new(0.4f, 2, 0), Wind = -Up * 3, Size = (0.8f, 1.4f),
+            Color = Palette.Indigo.WithAlpha(0.45f),
+        }, new(0.3f, 5, 0.4f));
+        falls.AddEmitter("Spray", Recipes.Smoke(1.1f, Palette.Snow) with { Life = 2.4f }, new(0.7f, 0, 1.1f));
+        root.AddModel("Stream", new Mesh()
+            .Stroke(t => Maths.Lerp(FallsFoot + new Vector3(0.8f, 0.03f, 1.4f), PoolsMiddle + new Vector3(1.2f, 0.03f, 3.6f), t)
+                + new Vector3(0.4f * Sin(t * 9), 0, 0), 0.35f, Palette.Indigo.Mix(Palette.Snow, 0.55f).WithAlpha(0.7f), steps: 16, sway: 0.1f));
+
+        story.WaterfallRainbow = root.Prop<WaterfallRainbow>("Rainbow", FallsFoot + new Vector3(1.6f, 2.6f, 1.6f), body =>
+                body.AddCard("Bow", new(Rainbow, 4) { Facing = Facing.Upright }))
+            .Tappable(new Vector3(3, 5, 1.2f))
+            .Pose(WaterfallRainbow.State.VisibleLoopTimed, Motion.Pulse("Bow", 0.7f, 3))
+            .Otherwise(Pose.Fade("Bow", 0))
+            .UsedFrom(null);
+    }
+
+    private static readonly Picture Rainbow = Brush.Paint(400, 220, b => b
+        .Repeat(5, t => b.Stroke(Svg.Bow(200, 210, 0, 150 + 22 * t, 0.5f),
+            14, new[] { Palette.Vermilion, Palette.Ochre, Palette.PaleGold, Palette.Jade, Palette.Indigo }[(int)Round(t * 4)], 0.45f)));
+
+    private static void AddShells(Entity root, BeachScenario story)
+    {
+        var pools = Shellfish.Select((shell, i) => AddPool(root, $"Pool{shell.Note}", shell.Place + new Vector3(-0.8f, 0, 0.7f), i)).ToList();
+        var scallopPool = AddPool(root, "PoolD", Land.On(-10.8f, 2.7f), 4);
+        var shells = Shellfish.Select((shell, i) => AddShellfish(root, story, shell, pools[i])).ToList();
+        var scallop = AddScallop(root, story, scallopPool);
+        story.MusicalShells = [.. shells, scallop];
+        story.MusicalPoolStreams = [.. pools, scallopPool];
+
+        story.FossileMarks = root.Prop<FossileMarks>("FossilMarks", PoolsMiddle + Up * 0.03f, body =>
+                body.AddModel("Marks", FossilMarks()).AddHalo("Light", new(Palette.Lamplight.WithAlpha(0.45f), 2.2f)))
+            .Pose(FossileMarks.State.HiddenIdle, Pose.Hidden)
+            .Pose(FossileMarks.State.VisibleLoop, Pose.Fade("Light", 0))
+            .Pose(FossileMarks.State.LightLoop, Motion.Pulse("Light", 0.6f, 2.5f))
+            .Plays(FossileMarks.State.LightOutAndInTransition, 0.8f, Motion.FadeOut("Light", 0, 0.3f) + Motion.FadeIn("Light", 0.4f, 0.8f));
+        story.MusicalFireflies = root.Prop<MusicalFirefliesBeach>("Fireflies", PoolsMiddle + Up * 2.4f, body =>
+            {
+                foreach (var i in Enumerable.Range(0, 5))
+                {
+                    body.AddChild($"Firefly{i + 1}", new((i - 2) * 0.55f, 0.25f * Sin(i * 2.1f), 0))
+                        .AddHalo("Glow", new(Palette.Lamplight.WithAlpha(0.7f), 0.22f) { Reach = 0.6f });
+                }
+            })
+            .Otherwise(Pose.Rest);
+        foreach (var stage in Enum.GetValues<MusicalFirefliesBeach.State>())
+        {
+            story.MusicalFireflies.Pose(stage, Motion.Each(5, i =>
+                i < (int)stage ? Motion.Bob($"Firefly{i + 1}", 0.12f, 3, i * 0.3f) : Pose.Hide($"Firefly{i + 1}")));
+        }
+
+        story.WhistlingEffect = root.AddSleepSigns("Whistling", Land.On(-11.4f, -1.6f) + Up * 1.9f, 0.22f, Quaver);
+        story.ShellFishesSangCutscenePlayerRotation = root.AddChild("TowardTheSong").Turned(yaw: -78, pitch: 6);
+        story.ShellFishCutscenePlayerRotation = root.AddChild("TowardTheShell").Turned(yaw: -70, pitch: 14);
+        story.ShellFishesAllDiscoveredCutscenePlayerRotation = root.AddChild("TowardTheScallop").Turned(yaw: -64, pitch: 10);
+        story.MusicalPoolSingingLookAtAnchor = root.AddChild("ThePoolsSing", PoolsMiddle + Up * 0.4f);
+        story.MusicalPoolSingingFarLookAtAnchor = root.AddChild("ThePoolsFromAfar", PoolsMiddle + Up * 1.6f);
+        story.TheLionScroll = root.AddScroll("LionScroll", 650, scallop.Entity.Position + new Vector3(0.6f, 0.9f, -0.5f),
+            seenFrom: story.PoolCrossway);
+        story.ScallopGameUIText = root.Description("BeachShellfishScallopCalling").OnTap(scallop)
+            .While(scallop.In(ScalopShellFishUndergroundWithScroll, ScalopShellFishGettingOutScrollTransition,
+                ScalopShellFishGoingUndergroundWihScrollTransition));
+    }
+
+    private static readonly Picture Quaver = Brush.Paint(120, 160, b => b
+        .Stroke("M80 20 L80 120", 9, Palette.Ink, 0.9f).Dot(58, 124, 22).Stroke("M80 20 C100 36 112 48 104 74", 8, Palette.Ink, 0.9f));
+
+    private static Mesh FossilMarks()
+    {
+        var marks = new Mesh();
+        foreach (var (at, turn) in new[] { (new Vector3(-1.4f, 0, -1.1f), 20f), (new Vector3(1.3f, 0, -1.4f), 120f),
+                     (new Vector3(-0.2f, 0, 1.5f), 250f), (new Vector3(1.8f, 0, 0.9f), 320f) })
+        {
+            marks.Line(Steps(24).Select(t => at + Rotations.Yaw(turn + t * 600).Turn(Vector3.UnitZ * (0.05f + 0.3f * t))), 0.03f,
+                Palette.Bark.WithAlpha(0.55f));
+        }
+
+        return marks;
+    }
+
+    private static MusicalPoolStream AddPool(Entity root, string name, Vector3 at, int index)
+    {
+        var light = root.Prop<LightEffect>($"{name}Light", at + Up * 0.2f, body =>
+                body.AddHalo("Glow", new(Palette.Lamplight.WithAlpha(0.8f), 0.9f) { Reach = 1.6f }))
+            .Plays(LightEffect.State.GlowingFromToInvisibleTransition, NoteSeconds, Motion.FadeOut("Glow", 0.3f, NoteSeconds)
+                + Pose.Scale("Glow", 1.6f).Between(0, NoteSeconds, Ease.Out))
+            .Otherwise(Pose.Hidden);
+        var rim = Finish.Rock.Bare;
+        var pool = root.Prop<MusicalPoolStream>(name, at, body =>
+        {
+            var stones = new Mesh();
+            stones.Each(Middles(7), t =>
+                stones.Stone(Ring(t + index * 0.05f) * 0.62f, new(0.26f, 0.14f, 0.2f), rim, 0.6f, seed: index * 7 + (int)(t * 7)));
+            body.AddModel("Rim", stones);
+            body.AddModel("Water", new Mesh().Ball(Up * 0.02f, new(0.55f, 0.02f, 0.5f), Water).Lapping(Up * 0.03f, 0.5f));
+            body.AddModel("Fossil", new Mesh().Line(Steps(20).Select(t => Rotations.Yaw(t * 540 + index * 40).Turn(Vector3.UnitZ
+                * (0.03f + 0.22f * t)) + Up * 0.05f), 0.025f, Palette.PaleGold.Mix(Palette.Bark, 0.35f)));
+            body.AddChild("Bubbles", Up * 0.05f);
+        }).Tappable(new Vector3(1.1f, 0.3f, 1), Up * 0.1f).UsedFrom(null);
+        pool.LightEffect = light;
+        pool.WaterBubblesFXAnchor = pool.Entity.Part("Bubbles");
+        var singing = Motion.Bob("Water", 0.03f, NoteSeconds / 2) + Pose.Scale("Water", 1.08f).Briefly(0, NoteSeconds);
+        return pool
+            .Pose([MusicalPoolStream.State.HiddenIdle], Pose.Hidden)
+            .Pose(MusicalPoolStream.State.UnderwaterLoop, Pose.Hide("Fossil", "Water"))
+            .Pose(MusicalPoolStream.State.SteadyLoop, Motion.Breathe("Water", 0.02f, 3, index * 0.4f))
+            .Plays(MusicalPoolStream.State.AppearingTransition, 1, Motion.FadeIn("Water", 0, 1))
+            .Plays(MusicalPoolStream.State.ActivatingTransition, NoteSeconds, singing)
+            .Plays(MusicalPoolStream.State.ActivatingWithLightTransition, NoteSeconds, singing)
+            .Plays(MusicalPoolStream.State.FadingUnderwaterTransition, 1, Motion.FadeOut("Water", 0, 1))
+            .Pose(MusicalPoolStream.State.DryHiddenIdle, Pose.Hide("Water", "Fossil"))
+            .Plays(MusicalPoolStream.State.AppearingBurstingTransition, 2, Pose.Hide("Fossil")
+                + Pose.Scale("Water", 1.4f, 6, 1.4f).Briefly(0, 2) + Motion.FadeIn("Water", 0, 0.5f))
+            .Plays(MusicalPoolStream.State.FossilDisappearingTransition, 1, Motion.FadeOut("Fossil", 0, 1))
+            .Pose(MusicalPoolStream.State.WithoutFossilLoop, Pose.Hide("Fossil") + Motion.Breathe("Water", 0.02f, 3, index * 0.4f))
+            .Plays(MusicalPoolStream.State.FossilAppearingTransition, 1, Motion.FadeIn("Fossil", 0, 1))
+            .Variants("Sing", [.. new[] { 0, 7 }.Select(shift => PoolTune.Phrase(Instrument.SingingStone, Degrees[index]).Transposed(shift)
+                .Softer(1))])
+            .Variants("Talk", 3, Foley.Bubbling.Softer(4))
+            .Variants("Stone", 5, Foley.Pebbles.Softer(6));
+    }
+
+    private static readonly Tune PoolTune = new(MusicKey.C, Tempo: 90);
+    private static readonly string[] Degrees = ["1", "3", "5", "6", "2"];
+
+    private static MusicalShell AddShellfish(Entity root, BeachScenario story,
+        (MusicalShell.ShellType Type, char Note, Color Color, Vector3 Covered, Vector3 Place) shell, MusicalPoolStream pool)
+    {
+        var finish = new Finish(shell.Color.Mix(Palette.Paper, 0.2f), Grain: 3, Contour: 0.9f);
+        var name = $"Shell{shell.Type}";
+        var prop = root.Prop<MusicalShell>(name, shell.Covered, body =>
+        {
+            body.AddModel("Shell", ShellModel(shell.Type, finish)).Scaled(1.6f);
+            body.AddModel("Sand", new Mesh().Ball(Up * 0.02f, new(0.42f, 0.12f, 0.38f), WetSand));
+        }).Tappable(0.45f, Up * 0.15f).UsedFrom(story.PoolCrossway);
+        (prop.CurShellType, prop.MusicNote, prop.LinkedPool, prop.IsUmbrellaShellFish) =
+            (shell.Type, shell.Note, pool, shell.Type == MusicalShell.ShellType.Umbrella);
+        prop.PointBAnchor = root.AddChild($"{name}Place", shell.Place).Turned(yaw: -60);
+        prop.CutsceneAnchor = root.AddChild($"{name}FilmStart", Maths.Lerp(shell.Covered, shell.Place, 0.2f));
+        (prop.RewardFeedbackEffect, prop.RewardAnchor) = (root.AddReward($"{name}Reward", shell.Covered + Up * 0.3f, 0.6f),
+            root.AddChild($"{name}RewardPlace", shell.Covered + Up * 0.3f));
+        return prop.WithShellMotions(hasOwnVoice: false);
+    }
+
+    private static MusicalShell AddScallop(Entity root, BeachScenario story, MusicalPoolStream pool)
+    {
+        var at = Land.On(-11.7f, 2);
+        var finish = new Finish(Palette.Blossom.Mix(Palette.PaleGold, 0.4f), Grain: 3, Contour: 0.9f);
+        var scallop = root.Prop<MusicalShell>("Scallop", at, body =>
+        {
+            body.AddModel("Shell", ShellModel(MusicalShell.ShellType.Scallop, finish));
+            body.AddModel("Sand", new Mesh().Ball(Up * 0.02f, new(0.55f, 0.12f, 0.45f), WetSand));
+        }).Tappable(0.5f, Up * 0.15f).UsedFrom(story.PoolCrossway);
+        (scallop.CurShellType, scallop.MusicNote, scallop.LinkedPool, scallop.IsScallopShellFish) =
+            (MusicalShell.ShellType.Scallop, 'D', pool, true);
+        scallop.PointBAnchor = root.AddChild("ScallopPlace", at);
+        scallop.CutsceneAnchor = scallop.PointBAnchor;
+        var under = Pose.Move("Shell", y: -0.45f) + Pose.Hide("Shell");
+        var open = Pose.Scale("Shell", 1.1f, 1.3f, 1.1f);
+        var outOfTheSand = open + Motion.Bob("Shell", 0.03f, 2);
+        var rising = Motion.FadeIn("Shell", 0, 0.3f) + Motion.Along("Shell", 0, 1.2f, new Vector3(0, -0.45f, 0), default);
+        var sinking = Motion.Along("Shell", 0, 1, Vector3.Zero, new Vector3(0, -0.45f, 0)) + Motion.FadeOut("Shell", 0.6f, 1);
+        return scallop
+            .Pose([ScalopShellFishUndergroundLoop, ScalopShellFishWaitingForUseUndergroundLoop, ScalopShellFishUndergroundWithScroll,
+                ScalopShellFishInSandHiddenIdle, HiddenIdle], under)
+            .Plays(ScalopShellFishGettingOutTransition, 1.4f, rising + open.Between(0.6f, 1.4f))
+            .Plays(ScalopShellFishGettingOutDemoTransition, 1.4f, rising + open.Between(0.6f, 1.4f))
+            .Plays(GettingOutOnFishermanCallingTransition, 2.5f, rising + open.Between(1, 2.5f) + Motion.Sway("Shell", 8, 0.5f))
+            .Pose(GettingOutOnFishermanCallingLoop, outOfTheSand)
+            .Plays(ScalopShellFishGoingUndergroundTransition, ScallopOutSeconds,
+                outOfTheSand + Motion.Along("Shell", ScallopOutSeconds - 1, ScallopOutSeconds, Vector3.Zero, new Vector3(0, -0.45f, 0)))
+            .Plays(ScalopShellFishGoingUndergroundFastTransition, 1, sinking)
+            .Plays(ScalopShellFishGoingUndergroundFastWithSoundTransition, 1, sinking)
+            .Plays(ScalopShellFishGettingOutScrollTransition, 1.4f, rising + open.Between(0.6f, 1.4f))
+            .Plays(ScalopShellFishGoingUndergroundWihScrollTransition, 8,
+                outOfTheSand + Motion.Along("Shell", 7, 8, Vector3.Zero, new Vector3(0, -0.45f, 0)))
+            .Plays(ScalopShellFishGivingScrollTransition, 2.2f, outOfTheSand + Motion.Sway("Shell", 10, 0.4f).DyingAway(2.2f))
+            .Pose(ScalopShellFishScrollLoop, outOfTheSand)
+            .Plays(ScalopShellFishGoingInSandTransition, 1.5f, sinking)
+            .Pose([SteadyLoop, ScallopSeenFromAfarLoop], outOfTheSand)
+            .WithShellMotions(hasOwnVoice: true)
+            .Variants("Shell", 3, Foley.Clack.Softer(3));
+    }
+
+    // What every shell does, scallop and shellfish alike, in the states that the scallop has not been given.
+    private static MusicalShell WithShellMotions(this MusicalShell shell, bool hasOwnVoice)
+    {
+        var covered = Pose.Move("Shell", y: 0.06f) + Pose.Scale("Shell", 0.8f) + Pose.Turn("Shell", roll: 25);
+        var walking = Motion.Rattle("Shell", 9) + Pose.Hide("Sand");
+        var resting = Pose.Hide("Sand") + Motion.Breathe("Shell", 0.03f, 3);
+        var opening = resting + Pose.Scale("Shell", 1.2f, 0.85f, 1.2f).Briefly(0, NoteSeconds);
+        var under = resting + Pose.Move("Shell", y: -0.06f) + Motion.Bob("Shell", 0.02f, 4);
+        var shown = new Dictionary<MusicalShell.State, Motion>
+        {
+            [CoveredLoop] = covered,
+            [CoveredUseTransition] = covered + Motion.Along("Shell", 0, 0.8f, new Vector3(0, 0.06f, 0), Up * 0.3f, Vector3.Zero),
+            [SteadyLoop] = resting,
+            [MovingTowardClamLoopTimed] = walking,
+            [WaitingForCutsceneLoop] = resting,
+            [UseTransition] = opening,
+            [UseWithoutPoolTransition] = opening,
+            [SteadyUnderWaterLoop] = under,
+            [GettingUnderwaterTransition] = under,
+            [UnderwaterUseTransition] = under + Motion.Sway("Shell", 14, 0.3f).DyingAway(0.8f),
+            [DancingTransition] = resting + Motion.Sway("Shell", 16, 0.6f) + Motion.Bob("Shell", 0.08f, 0.6f),
+            [HiddenIdle] = Pose.Hidden,
+            [ScallopSeenFromAfarLoop] = resting,
+        };
+        foreach (var (state, motion) in shown)
+        {
+            if (shell.Entity.Get<Animator>()?.Clips.ContainsKey(state.ToString()) == true) continue;
+            if (state.ToString().Contains("Transition")) shell.Plays(state, state == UseTransition || state == UseWithoutPoolTransition
+                ? NoteSeconds : 0.9f, motion);
+            else shell.Pose(state, motion);
+        }
+
+        shell.Otherwise(resting);
+        return hasOwnVoice ? shell : shell.Variants("Shell", 2, Foley.Clack.Softer(3));
+    }
+
+    private static Mesh ShellModel(MusicalShell.ShellType type, Finish finish)
+    {
+        var stripe = finish.Color.Mix(Palette.Bark, 0.4f);
+        return type switch
+        {
+            MusicalShell.ShellType.Corn => new Mesh().Lathe([(0.02f, 0.42f), (0.09f, 0.3f), (0.14f, 0.12f), (0.12f, 0), (0.05f, -0.02f)],
+                    finish, Up * 0.02f)
+                .Line(Steps(30).Select(t => new Vector3(0.13f * (1 - t) * Cos(t * 18), 0.05f + 0.36f * t, 0.13f * (1 - t) * Sin(t * 18))),
+                    0.015f, stripe),
+            MusicalShell.ShellType.Star => new Mesh().PutAround(new Mesh().Ball(new(0.16f, 0.03f, 0), new(0.16f, 0.035f, 0.055f), finish), 5)
+                .Ball(Up * 0.03f, new(0.07f, 0.04f, 0.07f), finish),
+            MusicalShell.ShellType.Turban => new Mesh().Lathe([(0.03f, 0.26f), (0.12f, 0.2f), (0.17f, 0.08f), (0.15f, 0), (0.06f, -0.02f)],
+                    finish, Up * 0.02f)
+                .Hoop(Up * 0.1f, 0.16f, 0.018f, new(stripe)).Hoop(Up * 0.19f, 0.11f, 0.015f, new(stripe)),
+            MusicalShell.ShellType.Umbrella => new Mesh().Lathe([(0.02f, 0.12f), (0.16f, 0.05f), (0.22f, 0), (0.21f, -0.02f)], finish,
+                    Up * 0.02f)
+                .Put(Rays(stripe)),
+            _ => Scallop(finish, stripe),
+        };
+    }
+
+    private static Mesh Rays(Color stripe)
+    {
+        var rays = new Mesh();
+        return rays.Each(Middles(9), t => rays.Line([Up * 0.13f, Ring(t) * 0.21f + Up * 0.02f], 0.012f, stripe));
+    }
+
+    private static Mesh Scallop(Finish finish, Color rib)
+    {
+        var fan = new Mesh().Ball(Up * 0.08f, new(0.36f, 0.07f, 0.3f), finish);
+        fan.Each(Middles(9), t => fan.Line([new(0, 0.1f, -0.26f), new((t - 0.5f) * 0.66f, 0.12f, 0.22f)], 0.014f, rib));
+        return fan;
+    }
+}

@@ -1,0 +1,122 @@
+using static Tessaline.Content.Geometry;
+using static Tessaline.Content.LostAtSea.ApricotShore;
+
+namespace Tessaline.Content.Beach;
+
+// The apricot tree and its buds, the spring branch that grows on it, the vase that it falls into, and the turtle under the rock.
+public static partial class BeachScene
+{
+    private const string Faller = "Faller", GreatBud = "GreatBud", Petal = "Petal", Aura = "Aura";
+    private const float BranchFallSeconds = 4.5f;
+
+    private static readonly Vector3 VaseAfloat = new(-1.9f, 0.05f, 4.6f);
+
+    private static void AddTree(Entity root, BeachScenario story)
+    {
+        var turntable = story.ApricotTreeInteractivesStartRotationAnchor = root.AddChild("ApricotTree", Tree);
+        story.ApricotTreeInteractivesFromTurtleEmergedRotationAnchor = root.AddChild("TreeFromTheTurtle").Turned(yaw: 24);
+        story.SmallPetals = [.. turntable.AddBuds()];
+        foreach (var bud in story.SmallPetals)
+        {
+            (bud.BeachScenario, bud.BloomsAtATap, bud.HasLongCrossfade) = (story, true, true);
+            bud.UsedFrom(story.BudsCrossway);
+        }
+
+        story.SpringTree = turntable.AddApricotTree();
+        story.TreeBloomingLookAtAnchor = root.AddChild("TheBuds", Tree + new Vector3(2, 2, -0.7f));
+        story.BeachButterflyStoryLookAtAnchor = root.AddChild("TheButterflyInTheTree", Tree + new Vector3(1.4f, 2.4f, -0.6f));
+        story.ToTreeCutscenePlayerRotation = root.AddChild("TowardTheTree").Turned(yaw: -40, pitch: 4);
+        AddBranch(root, story);
+        AddVase(root, story);
+    }
+
+    private static void AddBranch(Entity root, BeachScenario story)
+    {
+        var twig = Tree + ApricotTree.Tip + new Vector3(0.05f, 0.05f, -0.1f);
+        var branch = story.SpringBranch = root.Prop<SpringPetal>("SpringBranch", twig, body =>
+        {
+            var faller = body.AddChild(Faller).Add(new CardGroup { Facing = Facing.Eye }).Entity;
+            faller.AddHalo(Aura, new(Palette.Lamplight.WithAlpha(0.45f), 0.8f));
+            faller.AddCard(GreatBud, new(ApricotTree.ClosedBud, 0.3f) { Color = Palette.Jade }).Turned(roll: -55).Scaled(0.7f);
+            faller.AddCard(Petal, new(ApricotTree.OpenFlower, 0.7f) { Glow = 0.5f });
+        }).Tappable(0.45f, part: Faller).UsedFrom(null);
+        branch.WaitsForTheButterfly = true;
+        branch.FirefliesYellowFXLoopAnchor = branch.Entity.Part(Faller);
+        story.SpringPetalLookAtAnchor = root.AddChild("TheBranch", twig);
+        var drop = Vase + Up * 0.12f - twig;
+        var open = Pose.Hide(GreatBud) + Motion.Sway(Petal, 6, 3) + Motion.Pulse(Aura, 0.5f, 2.4f);
+        var afloat = open + Pose.Move(Faller, drop) + Pose.Scale(Petal, 0.8f) + Motion.Bob(Faller, 0.012f, 2.6f);
+        var fall = Motion.Along(Faller, 0, BranchFallSeconds, Vector3.Zero, drop * 0.3f + Up * 0.6f, drop * 0.8f + new Vector3(0.5f, 0.8f, 0),
+            drop);
+        branch.Pose(SpringPetal.State.BranchOnTreeLoop, Pose.Hide(Petal, Aura) + Pose.Scale(GreatBud, 0.8f))
+            .Plays(SpringPetal.State.BeachGrowingTransition, 3, Pose.Scale(Petal, 0.1f) + Pose.Scale(Petal, 1).Between(0, 3, Ease.Out)
+                + Motion.FadeIn(Petal, 0, 1.5f) + Motion.FadeOut(GreatBud, 1.5f, 3))
+            .Pose(SpringPetal.State.BloomedLoop, open)
+            .Plays(SpringPetal.State.BloomedWithButterflyTransition, 2, open + Pose.Scale(Aura, 1.8f).Between(0, 2))
+            .Pose(SpringPetal.State.BloomedWithButterflyStoryLoop, open + Pose.Scale(Aura, 1.8f))
+            .Plays(SpringPetal.State.BeachMergingWithButterflyTransition, 2.5f, open + Pose.Scale(Aura, 2.6f).Between(0, 2.5f)
+                + Motion.Pulse(Aura, 0.3f, 0.5f))
+            .Plays(SpringPetal.State.BeachFallingTransition, BranchFallSeconds, open + fall
+                + Motion.Sway(Petal, 40, 1.5f).Briefly(0, BranchFallSeconds))
+            .Pose(SpringPetal.State.InVaseLoop, afloat)
+            .Plays(SpringPetal.State.BeachInVaseUseTransition, 1, afloat + Motion.Sway(Petal, 20, 0.3f).DyingAway(1))
+            .Plays(SpringPetal.State.InVaseAppearingTransition, 1, afloat + Motion.FadeIn(Motion.Body, 0, 1))
+            .Pose([SpringPetal.State.ProducedHiddenIdle, SpringPetal.State.InJarHiddenIdle, SpringPetal.State.HiddenIdle], Pose.Hidden)
+            .Otherwise(Pose.Hide(Petal, Aura))
+            .Sound("Appearing", Foley.Shimmer).Sound("Floating", Foley.Chimes);
+    }
+
+    private static void AddVase(Entity root, BeachScenario story)
+    {
+        var vase = story.PetalVase = root.Prop<PetalVase>("PetalVase", Vase, Bowl).Tappable(0.42f, -Up * 0.15f).UsedFrom(null);
+        vase.WaterSplashOneShotFXAnchor = vase.Entity;
+        var afloat = Pose.Move(Motion.Body, VaseAfloat - Vase) + Motion.Float(Motion.Body, 0.04f, 3, 3.5f);
+        vase.Pose(PetalVase.State.HiddenIdle, Pose.Hidden)
+            .Pose([PetalVase.State.FloatingWithPetalLoop, PetalVase.State.FloatingWithoutPetalLoop], afloat)
+            .Plays(PetalVase.State.UseTransition, 1, Motion.Sway(Motion.Body, 3, 0.5f).DyingAway(1))
+            .Otherwise(Pose.Rest);
+        story.SpringPetalInVaseAnchor = vase.Entity.Part(Motion.Body).AddChild("InTheVase", Up * 0.12f);
+
+        var eddy = new Mesh().Lapping(default, 0.1f);
+        var factory = story.WoodPetalUnitFactory = root.Prop<UnitMobilityFactoryGeneric>("PetalInTheVase", VaseAfloat + Up * 0.2f, eddy)
+            .Tappable(0.5f).UsedFrom(story.TurtleCrossway)
+            .SendsUnits(3.2f, [default, new(0.2f, 0.6f, -0.6f), new(0.5f, 1.1f, -1.4f)], restSeconds: 25)
+            .StartingIn(UnitMobilityFactoryGeneric.State.SteadyLoop)
+            .Pose(UnitMobilityFactoryGeneric.State.HiddenIdle, Pose.Hidden)
+            .Otherwise(Pose.Rest);
+        (factory.BehaviorToSubscribe, factory.RequiredBehaviorStateToProduced, factory.IsTouchedOnlyWhenProduced) =
+            (story.SpringBranch, (int)SpringPetal.State.BeachInVaseUseTransition, true);
+        factory.GroupOfBehaviorStateToLock = [(int)SpringPetal.State.InJarHiddenIdle];
+        factory.FliesTo(story.FlowerJarBeach, 2.6f).UnitMainTarget = story.FlowerJarBeach;
+    }
+
+    private static void AddTurtle(Entity root, BeachScenario story)
+    {
+        const float Rise = 12;
+        var sunk = Pose.Move(Motion.Body, y: -4.2f);
+        var rock = Pose.Move(Motion.Body, y: -3.1f);
+        var risen = Motion.Bob(Motion.Body, 0.12f, 5);
+        var turtle = story.CosmicTurtle = root.Prop<CosmicTurtle>("CosmicTurtle", TurtleRock, body =>
+            {
+                StraitArt.Turtle.AddTo(body, 9);
+                body.AddModel("Swell", new Mesh().Lapping(new(0, 0.02f, 0), 4.5f));
+                body.AddHalo("Glow", new(Palette.PaleGold.WithAlpha(0.35f), 7) { Reach = 11 });
+            }, yaw: 200)
+            .Tappable(new Vector3(6, 4, 3), Up * 1.5f);
+        turtle.Pose(CosmicTurtle.State.BeachHiddenIdle, sunk + Pose.Hidden)
+            .Plays(CosmicTurtle.State.BeachHiddenToRockTransition, 3, sunk + rock.Between(0, 3) + Motion.FadeIn(Motion.Body, 0, 2)
+                + Pose.Hide("Glow"))
+            .Pose(CosmicTurtle.State.BeachRockTurtleLoop, rock + Pose.Hide("Glow"))
+            .Plays(CosmicTurtle.State.BeachEmergingTransition, Rise, rock + Pose.Move(Motion.Body, y: 0).Between(1, Rise - 2, Ease.Smooth)
+                + Motion.Rattle(Motion.Body, 1.5f).Briefly(0, 3) + Motion.FadeIn("Glow", 4, Rise))
+            .Pose(CosmicTurtle.State.BeachInWaterLoop, risen)
+            .Otherwise(risen);
+        Sound Deep(Sound breath) => breath.Transposed(-12);
+        turtle.Variants("Swim", 5, Foley.Paddle.Softer(3)).Variants("Content", 2, Deep(Foley.Content))
+            .Variants("EncourageRVB", 2, Instrument.Horn.Sounding("1 - 5,").Echoing().Softer(6))
+            .Variants("WalkWet", 4, Foley.Splash.Softer(4)).Variants("Inhale", 5, Deep(Foley.Inhale)).Variants("Exhale", 5, Deep(Foley.Exhale));
+        story.PlayerRotationForAbricotFallingCutsceneAnchor = root.AddChild("TowardTheFall").Turned(yaw: -60, pitch: 10);
+        story.PlayerRotationForTurtleEmergingCutsceneAnchor = root.AddChild("TowardTheRock").Turned(yaw: 8, pitch: 6);
+        story.PlayerRotationForLeavingCutsceneAnchor = root.AddChild("TowardTheSpringIsland").Turned(yaw: 56, pitch: 2);
+    }
+}

@@ -1,0 +1,58 @@
+using static Tessaline.Content.Geometry;
+using static Tessaline.Content.LostAtSea.ApricotShore;
+using static Tessaline.Game.MusicalShell.State;
+using Step = Tessaline.Game.SequenceTracker.State;
+
+namespace Tessaline.Content.Beach;
+
+// What the beach says when it is touched, the hints that follow the story, and the music button by the pools.
+public static partial class BeachScene
+{
+    private static void AddWords(Entity root, BeachScenario story)
+    {
+        var steps = story.SequenceTracker;
+        var scallop = story.MusicalShells[^1];
+        string[] names = ["Corn", "Starfish", "HermitCrab", "Limpet"];
+        foreach (var (shell, i) in story.MusicalShells.Take(4).Select((shell, i) => (shell, i)))
+        {
+            root.Description($"BeachShellfish{names[i]}Calling").OnTap(shell).While(shell.In(CoveredLoop));
+            root.Description($"BeachShellfish{names[i]}").OnTap(shell).While(shell.NotIn(CoveredLoop, HiddenIdle));
+        }
+
+        root.Description("BeachShellfishUnknownScallopNotDiscovered").OnTap(scallop)
+            .While(scallop.In(ScalopShellFishUndergroundLoop, ScallopSeenFromAfarLoop));
+        root.Description("BeachShellfishUnknownScallop").OnTap(scallop).While(scallop.In(SteadyLoop, ScalopShellFishGoingUndergroundTransition));
+        story.FishermanClamsGameUIText = root.Hint("BeachFishermanClams", after: 25).While(steps.In(Step.BeachStart)).At(story.PoolCrossway);
+        root.Hint("BeachFindingShellfishStory", after: 40).While(steps.In(Step.BeachStart)).At(story.PoolCrossway);
+        root.Hint("BeachShellfishScallopNotDiscovered", after: 12)
+            .While(steps.In(Step.BeachShellDiscovered), scallop.In(ScalopShellFishWaitingForUseUndergroundLoop)).At(story.PoolCrossway);
+        root.Hint("BeachShellfishSingLakeStory", after: 30).While(steps.In(Step.BeachShellDiscovered)).At(story.PoolCrossway);
+        root.Hint("BeachShellfishSangStory", after: 20).While(steps.In(Step.BeachLowTide)).At(story.PoolCrossway, story.LakeCrossway);
+
+        root.Description("BeachFishermanClams").OnTap(story.Fisherman).While(steps.In(Step.BeachStart, Step.BeachShellDiscovered));
+        root.Description("BeachFishermanGoodbye").OnTap(story.Fisherman).While(steps.In(Step.BeachButterflyGoodBye, Step.BeachAbricotTree));
+        root.Description("BeachFishingRod").OnTap(story.FishingRod);
+        root.Description("BeachButterflyYellowFlame").OnTap(story.WinterButterfly)
+            .While(story.WinterButterfly.In(WinterButterfly.State.BeachOnJarLoop));
+        root.Description("BeachApricotBranchNotFullyBloomed").OnTap(story.SpringBranch)
+            .While(story.SpringBranch.In(SpringPetal.State.BranchOnTreeLoop));
+        foreach (var bud in story.SmallPetals) bud.GreenBudGameUIText = root.Description("BeachApricotGreenBud");
+        root.Description("BeachWaterfall").OnTap(story.WaterfallRainbow);
+        var door = root.AddChild("LakeDoor", LakeDoorPlace).Turned(170);
+        door.AddModel("Frame", new Mesh().Hoop(default, 1.1f, 0.16f, Finish.Rock.Bare), Up * 1.1f).Turned(pitch: 90);
+        door.AddModel("Leaf", new Mesh().Lathe([(1, -0.05f), (1, 0.05f)], Finish.Lacquer, sharp: true), Up * 1.1f).Turned(pitch: 90, yaw: 70);
+        door.AddModel("Cliff", new Mesh().Rock(new(0, -0.4f, -1.4f), new(4.6f, 3.4f, 1.8f), Finish.Rock.Bare, 0.8f, seed: 11)
+            .Pine(new(1.4f, 2.6f, -1.6f), 4.5f, -0.2f, false, 0.6f));
+        root.Description("BeachDoorLake").OnTap(door.Answers(new SphereCollider(1.2f) { Center = Up * 1.1f },
+            FXOneShotInputFeedbackType.DustRockUse, SoundOneShotInputFeedbackType.EarthStonesUse));
+        root.Hint("BeachApricotGreenBud", after: 15).While(steps.In(Step.BeachAbricotTree)).At(story.BudsCrossway);
+        root.Hint("BeachFishermanGoodbye", after: 15).While(steps.In(Step.BeachButterflyGoodBye)).At(story.TurtleCrossway);
+
+        var listen = root.AddChild("Listen", PoolsMiddle + new Vector3(1.4f, 1.1f, -1.6f)).Add<UIWorldAnchor>();
+        listen.Entity.Add(new MusicSequence
+        {
+            UIWorldAnchor = listen, RequiredCrossway = story.PoolCrossway, RequiredBehaviorStateChange = [story.SequenceTracker],
+            ArrayOfRequiredBehaviorStateToDisplayButton = [new(steps.In(Step.BeachShellDiscovered))],
+        });
+    }
+}

@@ -1,0 +1,104 @@
+using static Tessaline.Content.Geometry;
+using static Tessaline.Content.LostAtSea.ApricotShore;
+using Step = Tessaline.Game.SequenceTracker.State;
+
+namespace Tessaline.Content.Beach;
+
+/// <summary>
+/// The apricot shore in the first spring. Down from the lake door the waterfall comes off the cliff into four pools; along the beach
+/// the apricot tree stands over the vase, and out past the mooring the turtle's rock lies in the sea. The sea lies toward +z.
+/// </summary>
+public static partial class BeachScene
+{
+    private static readonly Vector3 LakeDoorPlace = Land.On(-12.2f, -13.4f);
+    private static readonly Vector3 FallsFoot = new(-18.6f, 0, -3.2f);
+    private static readonly Vector3 PoolsMiddle = Land.On(-12, -0.4f);
+    private static readonly Vector3 KingsPlace = Land.On(-16.2f, -5.6f);
+    private static readonly Vector3 FishingPlace = Land.On(4.9f, -2.3f);
+    private static readonly Vector3 FloatPlace = new(6.4f, 0, 1.9f);
+    private static readonly Vector3 TurtleRock = new(-0.6f, 0, 9.5f);
+    private static readonly Vector3 BoughMiddle = Tree + new Vector3(2.2f, 2, -0.6f);
+
+    public static void Build()
+    {
+        var scene = SystemAssets.BeginScene(SceneType.Game, IslandType.Winter, BackgroundColor.Type.WinterDayLowSunrise250);
+        scene.HintReturnsAfterStory = false;
+        var root = new Entity("Beach");
+        var story = root.Add(new BeachScenario
+        {
+            SequenceTracker = root.Tracker<SequenceTracker>("SequenceTracker").StartingIn(Step.BeachStart),
+            MusicSteps = ["CEG", "AGEDC"],
+        });
+        AddWays(root, story);
+        scene.AddPlayer(start: story.LakeCrossway);
+        story.PlayerCollider = PlayerCollider.Instance;
+
+        Spring.AddTo(root);
+        root.AddShore();
+        AddSky(root, story);
+        AddFalls(root, story);
+        AddShells(root, story);
+        AddCast(root, story);
+        AddTree(root, story);
+        AddTurtle(root, story);
+        AddWaves(root, story);
+        AddFilms(root, story);
+        AddWords(root, story);
+        AddSounds(root, story);
+    }
+
+    private static Surround Spring => Distance with { Luminary = (60, 14) };
+
+    private static void AddWays(Entity root, BeachScenario story)
+    {
+        story.LakeCrossway = root.Node("Lake", Land.On(-12.6f, -10.4f), facing: KingsPlace + Up);
+        story.PoolCrossway = root.Node("Pools", Land.On(-11.4f, -4.6f), facing: PoolsMiddle);
+        story.DepartureCrossway = root.Node("FarBeach", Land.On(3.2f, -4.6f), facing: FloatPlace);
+        story.BudsCrossway = root.Node("Tree", Land.On(-6.4f, -8.2f), facing: BoughMiddle);
+        story.TurtleCrossway = root.Node("TurtleRock", Land.On(-2.4f, -4.2f), facing: TurtleRock + Up * 2);
+        story.TurtleEmergedCrossway = root.Node("OnTheTurtle", TurtleRock + new Vector3(0, 2.9f, -1.2f), facing: FarIsland);
+
+        var toThePools = root.Walk(story.LakeCrossway, story.PoolCrossway, Land.On(-12.9f, -7.6f));
+        story.LakeToIceBlocksPlayerPath = toThePools.Path;
+        story.IceBlocksTriggerCollider = toThePools.Path.Trigger("BelowTheFalls", share: 0.5f);
+
+        var alongTheBeach = root.Walk(story.PoolCrossway, story.DepartureCrossway,
+            Land.On(-9.8f, -6.9f), Land.On(-5.2f, -6.7f), Land.On(-1, -5.9f));
+        story.IceBlocksToBeachPlayerPath = alongTheBeach.Path;
+        var isLowTide = story.SequenceTracker.In(Step.BeachLowTide);
+        alongTheBeach.There.OpenWhen(isLowTide);
+        alongTheBeach.Back.OpenWhen(isLowTide);
+        story.DepartureCrosswayCollider = alongTheBeach.Path.Trigger("TheJarComes", share: 0.8f);
+
+        var toTheTree = root.Walk(story.DepartureCrossway, story.BudsCrossway, Land.On(0.6f, -6.8f), Land.On(-3.6f, -8.6f));
+        story.DepartureToTreePlayerPath = toTheTree.Path;
+        var isAfterTheGoodbye = story.SequenceTracker.In(Step.BeachButterflyGoodBye, Step.BeachAbricotTree);
+        toTheTree.There.OpenWhen(isAfterTheGoodbye);
+        toTheTree.Back.OpenWhen(story.SequenceTracker.In(Step.BeachAbricotTree));
+
+        var toTheRock = root.Walk(story.DepartureCrossway, story.TurtleCrossway, Land.On(0.4f, -4.9f));
+        toTheRock.There.OpenWhen(isAfterTheGoodbye);
+        toTheRock.Back.OpenWhen(isAfterTheGoodbye);
+        var rockToTree = root.Walk(story.TurtleCrossway, story.BudsCrossway, Land.On(-4.4f, -6.9f));
+        story.TurtlePathMovement = rockToTree.There.OpenWhen(isAfterTheGoodbye);
+        rockToTree.Back.OpenWhen(story.SequenceTracker.In(Step.BeachAbricotTree));
+    }
+
+    private static void AddSky(Entity root, BeachScenario story)
+    {
+        story.WinterSun = root.Prop<WinterSun>("WinterSun", Bearing(60) * 400 + Up * 60, body => body.AddSun(default, 30))
+            .Pose(WinterSun.State.HiddenIdle, Pose.Hidden).Otherwise(Pose.Rest);
+        story.SpringIsland = root.Prop<SacredMountain>("SpringIsland", FarIsland - Up * 2, SpringIsland, yaw: 56)
+            .Tappable(20, Up * 12).Pose(SacredMountain.State.VisibleLoop, Pose.Rest).Otherwise(Pose.Hidden)
+            .With(island => island.IsWokenByItsElement = false);
+        story.SpringIslandStaticToActivate = root.AddModel("SpringMist", new Mesh().Mist(FarIsland * 0.95f + Up * 4, 60, 14, 0.5f));
+        root.Description("GlobalTheSpringIsland").OnTap(story.SpringIsland);
+        root.AddBirds(new(6, 14, 46), 14);
+        // The first blossom of the island stands on the dunes and under the cliff, where the player looks on every walk.
+        root.AddModel("SpringGroves", new Mesh()
+            .BlossomTree(Land.On(-15.6f, -14.2f), 5.2f, detail: 0.5f, seed: 2).BlossomTree(Land.On(7.4f, -12.6f), 4.6f, detail: 0.5f, seed: 4)
+            .BlossomTree(Land.On(-20.4f, 1.6f), 5.8f, detail: 0.5f, seed: 6).BlossomTree(Land.On(11.6f, -6.8f), 4, detail: 0.5f, seed: 8));
+        root.AddPetals(Tree + Up * 4, radius: 3.5f, amount: 1.4f);
+        root.AddPetals(Land.On(-2, -4) + Up * 2, radius: 6, amount: 0.5f);
+    }
+}
