@@ -25,9 +25,14 @@ public sealed class KioskLeg() : Leg("kiosk", order: null, SceneNames.Kiosk, Sce
             if (player.Scene == SceneNames.Kiosk && player.StoryStep >= Step.KioskTeaDrunk) GoOnAfterTheTea(player);
         }
 
-        player.ExpectScene(SceneNames.ChapterMenu);
-        player.WaitUntil(() => player.IsOffered<ChapterExitButton>());
-        player.Picture("the sixth chapter");
+        // The sixth chapter opens on its screen; once it has been opened, the way leads straight on to the lake.
+        player.ExpectScene(SceneNames.ChapterMenu, SceneNames.Lake);
+        if (player.Scene == SceneNames.ChapterMenu)
+        {
+            player.WaitUntil(() => player.IsOffered<ChapterExitButton>());
+            player.Picture("the sixth chapter");
+        }
+
         player.Expect(DataIO.TryGetChapterData().CurrentChapter == Chapter.Six);
         player.Expect(DataIO.TryGetSpecifiedSequenceData(GlobalSequenceKeys.KioskTeaCeremonyDone));
     }
