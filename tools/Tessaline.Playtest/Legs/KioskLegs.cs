@@ -25,6 +25,7 @@ public sealed class KioskLeg() : Leg("kiosk", order: 180, SceneNames.Kiosk, Scen
             if (player.Scene == SceneNames.Kiosk && player.StoryStep >= Step.KioskTeaDrunk) GoOnAfterTheTea(player);
         }
 
+        // The sixth chapter opens on its screen; once it has been opened, the way leads straight on to the lake.
         player.ExpectScene(SceneNames.ChapterMenu, SceneNames.Lake);
         if (player.Scene == SceneNames.ChapterMenu)
         {
