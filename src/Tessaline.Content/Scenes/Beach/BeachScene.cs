@@ -49,6 +49,28 @@ public static partial class BeachScene
 
     private static Surround Spring => Distance with { Luminary = (60, 14) };
 
+    private static readonly Picture WhaleBack = Brush.Paint(480, 200, b => b
+        .Body("M20 150 C80 60 260 30 400 90 C430 104 452 128 462 150 Z", Palette.Slate.Mix(Palette.Indigo, 0.4f), 4)
+        .Stroke("M60 140 C160 110 300 104 430 136", 2.5f, Palette.Paper.WithAlpha(0.6f))
+        .Stroke("M388 40 C380 20 396 6 408 14 M388 40 C398 22 420 20 424 34", 3, Palette.Indigo.WithAlpha(0.7f)));
+
+    // Far out on the water a whale goes by once, rising and sinking, and blows when she is touched.
+    private static void AddWhale(Entity root)
+    {
+        var whale = root.Prop<Whale>("Whale", new(40, 0, 46), body =>
+                body.AddCard("Back", new(WhaleBack, 7) { Facing = Facing.Upright, Pivot = new(0.5f, 0.75f) }))
+            .Tappable(new Vector3(7, 3, 3), Up)
+            .With(it => it.NpcPath = root.NpcPath("WhaleWay", new(40, 0, 46), new(10, 0, 60), new(-30, 0, 64)));
+        var surfacing = Pose.Move("Back", y: -2);
+        whale.Pose([Whale.State.UnderSeaLoopTimed, Whale.State.HiddenIdle], surfacing + Pose.Hide("Back"))
+            .Plays(Whale.State.UnderSeaToVisibleTransition, 2, surfacing + Pose.Move("Back", y: 0).Between(0, 2) + Motion.FadeIn("Back", 0, 1))
+            .Pose(Whale.State.VisibleLoopTimed, Motion.Bob("Back", 0.15f, 3))
+            .Plays(Whale.State.VisibleToUnderSeaTransition, 2, Pose.Move("Back", y: -2).Between(0, 2) + Motion.FadeOut("Back", 1, 2))
+            .Plays(Whale.State.BreathingToUnderSeaTransition, 3, Motion.Pulse("Back", 0.7f, 0.6f)
+                + Pose.Move("Back", y: -2).Between(1, 3) + Motion.FadeOut("Back", 2, 3))
+            .Variants("Blow", 2, Foley.Exhale.Transposed(-12).Softer(2));
+    }
+
     private static void AddWays(Entity root, BeachScenario story)
     {
         story.LakeCrossway = root.Node("Lake", Land.On(-12.6f, -10.4f), facing: KingsPlace + Up);
@@ -98,6 +120,7 @@ public static partial class BeachScene
         root.AddModel("SpringGroves", new Mesh()
             .BlossomTree(Land.On(-15.6f, -14.2f), 5.2f, detail: 0.5f, seed: 2).BlossomTree(Land.On(7.4f, -12.6f), 4.6f, detail: 0.5f, seed: 4)
             .BlossomTree(Land.On(-20.4f, 1.6f), 5.8f, detail: 0.5f, seed: 6).BlossomTree(Land.On(11.6f, -6.8f), 4, detail: 0.5f, seed: 8));
+        AddWhale(root);
         root.AddPetals(Tree + Up * 4, radius: 3.5f, amount: 1.4f);
         root.AddPetals(Land.On(-2, -4) + Up * 2, radius: 6, amount: 0.5f);
     }
