@@ -16,11 +16,14 @@ public sealed class FlowerBed : UnitFactory<FlowerBed.State>, IUseAction, IBehav
 
     public bool CanGenerate { get; set; }
 
-    public bool IsForsythiaBait { get; init; }
+    public bool IsForsythiaBait { get; set; }
 
-    public bool IsManshuricaBait { get; init; }
+    public bool IsManshuricaBait { get; set; }
 
-    public bool IsRhododendronBait { get; init; }
+    public bool IsRhododendronBait { get; set; }
+
+    /// <summary>The fisherman's lost claw lies under its bud. The lake sets it on one bed.</summary>
+    public bool HasClaw { get; set; }
 
     /// <summary>Its flowers can be picked, and give wood. The scenes where they grow (the isle by day, the lake) set it.</summary>
     public bool GivesWood { get; set; }

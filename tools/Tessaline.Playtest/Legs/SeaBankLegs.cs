@@ -113,7 +113,7 @@ public sealed class SeaBankLeg() : Leg("sea-bank", order: 130, SceneNames.SeaBan
 }
 
 /// <summary>Back from the lair: the turtle goes out to sea, the fisherman's tea and his two stories, and the open door to the lake.</summary>
-public sealed class SeaBankReturnLeg() : Leg("sea-bank-return", order: null, SceneNames.SeaBank, SceneNames.ChapterMenu)
+public sealed class SeaBankReturnLeg() : Leg("sea-bank-return", order: 160, SceneNames.SeaBank, SceneNames.ChapterMenu)
 {
     public override void Seed()
     {

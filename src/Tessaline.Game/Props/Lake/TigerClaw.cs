@@ -78,8 +78,10 @@ public sealed class TigerClaw : Behavior<TigerClaw.State>, IUseAction, IBehavior
         ActionOnTigerClawStateChange(RealClaw);
     }
 
+    // A reflection is seen, not heard: the blows ring once, from the claw itself.
     protected override void SoundPlayingOnStateChange()
     {
+        if (IsAReflection) return;
         switch (CurState)
         {
             case PreparingTransition: PlaySoundDelayed("Hitting03", 5); break;

@@ -53,6 +53,9 @@ public sealed partial class FishingDecoy
     /// <summary>Its splashes are lost in the roar of a storm at sea, which sets it.</summary>
     public bool IsDrownedOut { get; set; }
 
+    /// <summary>At the lake the story decides when a wait ends in a bite, and which bait a flower puts on the hook.</summary>
+    public LakeScenario? LakeScenario { get; set; }
+
     public float MinBiteTime { get; set; } = 5;
 
     public float MaxBiteTime { get; set; } = 7;
@@ -87,9 +90,16 @@ public sealed partial class FishingDecoy
         var state => state,
     };
 
-    public bool CanCombine(UnitType type) => type == UnitType.Wood && TakesFlowerBait;
+    public bool CanCombine(UnitType type)
+    {
+        if (LakeScenario is not null) IsPrimary = LakeScenario.GetPrimaryValueBasedOnFactory(Factory);
+        return type == UnitType.Wood && TakesFlowerBait;
+    }
 
-    public void ActionOnCombination(UnitType type) { }
+    public void ActionOnCombination(UnitType type)
+    {
+        if (type == UnitType.Wood) LakeScenario?.SetCorrectFlowerBait(Factory);
+    }
 
     public void ResumeStateBeforeCombination() => CurState = HiddenIdle;
 
@@ -121,7 +131,9 @@ public sealed partial class FishingDecoy
             case FloatingLoopTimed when StateTimer > timeBetweenBitingDuration:
                 StateTimer = 0;
                 DrawBiteTime();
-                CurState = BeachScenario is { CanCatchFish: false } ? FloatingLoop : BitingTransition;
+                if (BeachScenario is { } beach) CurState = beach.CanCatchFish ? BitingTransition : FloatingLoop;
+                else if (LakeScenario is null) CurState = BitingTransition;
+                else LakeScenario.StartBitingCoroutine();
                 break;
         }
     }

@@ -14,6 +14,9 @@ public sealed class FlowerBait : Behavior<FlowerBait.State>, IUseAction, IUnitCo
 
     public FishingDecoy FishingDecoy { get; set; } = null!;
 
+    /// <summary>At the lake a flower brought to the bait tells the story which bait goes on the hook.</summary>
+    public LakeScenario? LakeScenario { get; set; }
+
     public new bool IsPrimary { get => base.IsPrimary; set => base.IsPrimary = value; }
 
     protected override Blend StateBlend => Blend.Lengths(0.4f);
@@ -24,7 +27,10 @@ public sealed class FlowerBait : Behavior<FlowerBait.State>, IUseAction, IUnitCo
 
     public bool CanCombine(UnitType type) => type == UnitType.Wood;
 
-    public void ActionOnCombination(UnitType type) { }
+    public void ActionOnCombination(UnitType type)
+    {
+        if (type == UnitType.Wood) LakeScenario?.SetCorrectFlowerBait(Factory);
+    }
 
     public void RemoveOneFlower()
     {

@@ -1,0 +1,75 @@
+using static Tessaline.Content.FishermanMotions;
+using static Tessaline.Content.Geometry;
+using Who = Tessaline.Game.Fisherman.State;
+
+namespace Tessaline.Content.Lake;
+
+// The fisherman and the butterfly at the kiosk, his walk to the fishing place, and the beach far off where he is seen at the end.
+public static partial class LakeScene
+{
+    private static Vector3 KioskBench => KioskPlace + new Vector3(-0.6f, 0.28f, -0.5f);
+    private static Vector3 KioskExit => Land.On(2.4f, 11.6f);
+    private static Vector3 StoryPlace => Land.On(2.6f, 8.4f);
+    private static Vector3 FarBeach => new(30, -1, -40);
+
+    private static void AddCast(Entity root, LakeScenario story)
+    {
+        var fisherman = story.Fisherman = root.AddFisherman(SceneNames.Lake, StoryPlace)
+            .Pose([Who.LakeSearchingForTigerClawLoop], Standing + Lean(-24, head: -20) + Motion.Sway(FishermanFigure.Trunk, 6, 2.2f))
+            .Pose([Who.LakeContemplatingTigerClawLoop, Who.LakeApricotStoryLoop], Standing + Speaking + Lean(-6, head: -8))
+            .Pose([Who.LakeSittingAtFishingSpotLoop, Who.LakeStandingAtFishingSpotLoop], Sitting)
+            .Pose([Who.LakeFishingSeatingCatchingLoop, Who.LakeFishingAtLakeFishingScrollLoop], Fishing + Lean(-8, head: 10))
+            .Keys(Who.LakeFishingSeatingCatchingTransition, (0, Fishing), (0.5f, Hauling), (1.6f, Fishing + Lean(-10)))
+            .Keys(Who.LakeRecevingFlowerTransition, (0, Fishing), (0.6f, Receiving), (1.6f, Fishing))
+            .Keys(Who.LakeGreetingNPCTransition, (0, Fishing), (0.6f, Laughing), (2, Fishing));
+        fisherman.LakeInKioskPositionAnchor = root.AddChild("KioskBench", KioskBench).Turned(20);
+        fisherman.Walks(Fisherman.Walk.LakeKioskExitToStory01NPCPath, root.NpcPath("KioskToStory", KioskExit, StoryPlace));
+        fisherman.Walks(Fisherman.Walk.LakeStory01ToLakeFishingSpotNPCPath,
+            root.NpcPath("StoryToFishing", StoryPlace, Land.On(8.2f, 5.4f), Land.On(10.4f, -2.8f), Land.On(8.2f, -7.2f), FishingSpot));
+        fisherman.Walks(Fisherman.Walk.LakeFishingSpotToLakeBeachExitNPCPath,
+            root.NpcPath("FishingToBeachDoor", FishingSpot, Land.On(9.6f, -8.4f), BeachDoorPlace));
+        fisherman.Walks(Fisherman.Walk.LakeFishingSpotToLakeFishingNPCPath, root.NpcPath("FishingToTheIce", FishingSpot, Hole + new Vector3(0.8f, 0, -0.6f)));
+        story.FishermanLookAtWorldAnchor = fisherman.Entity.Part(FishermanFigure.HatTop);
+
+        var roof = KioskPlace + Up * 3.7f;
+        var butterfly = story.WinterButterfly = root.AddButterfly(SceneNames.Lake, roof, 0.36f)
+            .StartingIn(WinterButterfly.State.LakeOnKioskRoofLoop);
+        (butterfly.FlyingSpeed, butterfly.PlacesHerselfOnSetUp) = (1.3f, true);
+        butterfly.Walks(WinterButterfly.Walk.KioskToLighthousePath,
+            root.NpcPath("KioskToLighthouse", roof, roof + new Vector3(-3, 3, -2), new(-30, 14, -40)));
+        story.LanternLight = root.AddLanternLight(at: roof, radius: 0.5f);
+
+        AddBeachFromAfar(root, story);
+    }
+
+    // Beyond the beach door the cliffs open on a strip of sand and the sea, where the fisherman is seen digging once the lake is free.
+    private static void AddBeachFromAfar(Entity root, LakeScenario story)
+    {
+        story.BeachFromAfar = root.Prop<GenericAppearingObject>("BeachFromAfar", FarBeach, body =>
+            {
+                body.AddModel("Sand", new Mesh()
+                    .Surface(24, 4, (u, v) => new Vector3((u - 0.5f) * 40, -0.2f * v, v * 10 - 5), new(Palette.Paper.Mix(Palette.Straw, 0.35f), Grain: 5),
+                        (u, v, corner) => corner with { Color = corner.Color.WithAlpha(Maths.Clamp01(Min(u, 1 - u) * 6)) })
+                    .Water(new(0, -0.3f, -22), 28, 0.2f, 0.5f)
+                    .BlossomTree(new(-8, 0, 3), 5, detail: 0.2f).Misted(-0.1f, 1.2f));
+            })
+            .Pose(GenericAppearingObject.State.HiddenIdle, Pose.Hidden)
+            .Plays(GenericAppearingObject.State.AppearingOneByOneTransition, 6, Motion.FadeIn(Motion.Body, 0, 6))
+            .Otherwise(Pose.Rest);
+
+        var walker = story.FishermanInBeach = root.Prop<FishermanInBeach>("FishermanOnTheBeach", FarBeach, body =>
+                body.AddFishermanFigure())
+            .Pose(FishermanInBeach.State.HiddenIdle, Pose.Hidden)
+            .Pose(FishermanInBeach.State.LakeInBeachWalkingLoopTimed, Walking)
+            .Pose(FishermanInBeach.State.LakeInBeachNextTreeLoop, Standing)
+            .Pose(FishermanInBeach.State.LakeInBeachClamsDiggingLoopTimed, Standing + Lean(-30, head: -20) + Motion.Sway(FishermanFigure.Arm, 20, 0.8f))
+            .Plays(FishermanInBeach.State.LakeInBeachClamsFindingTransition, 1, Standing + Lean(-30, head: -20).Between(0, 1))
+            .Plays(FishermanInBeach.State.LakeInBeachClamsFoundOneTransition, 1.5f, Standing + Waving.Briefly(0, 1.5f))
+            .Otherwise(Pose.Hidden);
+        walker.LakeInBeachNPCPath = root.NpcPath("AlongTheBeach", FarBeach + new Vector3(-10, 0.1f, 1), FarBeach + new Vector3(-2, 0.1f, 2),
+            FarBeach + new Vector3(8, 0.1f, 0.5f));
+        walker.LakeInBeachStartNode = root.AddChild("BeachStart", FarBeach + new Vector3(-10, 0.1f, 1)).Scaled(1.6f);
+        (walker.IsOutOfEarshot, walker.TargetScene) = (true, SceneNames.Lake);
+        story.FishermanNextTreeAnchor = root.AddChild("ByTheTree", FarBeach + new Vector3(-7, 0.1f, 2.6f)).Scaled(1.6f);
+    }
+}

@@ -1,0 +1,152 @@
+using static Tessaline.Content.Geometry;
+
+namespace Tessaline.Content.Lake;
+
+// The ice and what it holds: the lake, the fishing hole, the frozen falls and the ice that locks the door to the beach.
+public static partial class LakeScene
+{
+    private static readonly Finish BlackIce = new(Palette.Stone.Mix(Palette.Indigo, 0.35f), Grain: 3, Contour: 0.4f, Glow: 0.1f);
+
+    /// <summary>A sheet of ice with its cracks and the snow blown across it, about a point of its surface.</summary>
+    private static Mesh IceSheet(float radiusX, float radiusZ, int seed)
+    {
+        var (ice, chance) = (new Mesh(), new Chance(seed));
+        ice.Surface(48, 10, (u, v) => Ring(u) * new Vector3(radiusX, 0, radiusZ) * (1 - v), Finish.Ice,
+            (u, v, corner) => corner with { Color = Finish.Ice.Color.Mix(Palette.Snow, 0.5f * (1 - v)) });
+        ice.Each(Middles(14), t =>
+        {
+            var start = Ring(t + chance.Spread(0.02f)) * new Vector3(radiusX, 0, radiusZ) * chance.Range(0.2f, 0.6f);
+            var bend = chance.Spread(new Vector3(1.2f, 0, 1.2f));
+            var reach = Ring(t) * chance.Range(1.2f, 3.2f);
+            ice.Stroke(s => start + reach * s + bend * Sin(s * PI) * 0.3f + Up * 0.012f, chance.Range(0.012f, 0.03f),
+                Palette.Indigo.Mix(Palette.Ink, 0.4f).WithAlpha(0.55f), steps: 10, sway: 0.04f);
+        });
+        ice.Each(Middles(24), t =>
+        {
+            var at = Ring(t * 3.7f) * new Vector3(radiusX, 0, radiusZ) * chance.Range(0.1f, 0.85f);
+            ice.Stroke(s => at + new Vector3(s * chance.Range(0.8f, 2.2f), 0.015f, s * 0.3f), chance.Range(0.03f, 0.08f),
+                Palette.Snow.WithAlpha(0.8f), steps: 6, sway: 0.05f);
+        });
+        return ice;
+    }
+
+    private static void AddIce(Entity root, LakeScenario story)
+    {
+        var water = new Mesh().Water(default, Max(IceX, IceZ) * 1.05f, 0.15f, 0.8f).Ripples(default, IceX * 0.9f, 18, 0.2f);
+        story.WinterLake = root.Prop<WinterLake>("WinterLake", default, body =>
+            {
+                body.AddModel("Water", water);
+                body.AddModel("Ice", IceSheet(IceX + 0.3f, IceZ + 0.3f, 3), Up * 0.01f);
+                body.AddModel("Falls", RunningFalls(), FallsFoot);
+                body.AddEmitter("Spray", Recipes.Smoke(1.2f, Palette.Snow) with { Life = 2.5f }, FallsFoot + new Vector3(0.2f, 0.2f, 0));
+            })
+            .Pose(WinterLake.State.FrozenLoop, Pose.Hide("Falls", "Spray"))
+            .Pose(WinterLake.State.WarmLoop, Pose.Hide("Ice") + Motion.Pulse("Falls", 0.85f, 2.4f))
+            .Plays(WinterLake.State.FrozenToWarmTransition, 6, Motion.FadeOut("Ice", 0, 6) + Motion.FadeIn("Falls", 0, 6))
+            .Plays(WinterLake.State.WarmTorrentTransition, 12, Motion.FadeOut("Ice", 1, 11) + Motion.Tremble("Ice", 0.02f)
+                + Motion.FadeIn("Falls", 0, 4) + Motion.FadeIn("Spray", 1, 5))
+            .Variants("IceUse", 3, Foley.IceCrack.Softer(6));
+        story.WinterLake.WaterLakeLoopFXAnchor = root.AddChild("LakeWaterFX", Up * 0.05f);
+        story.WinterLake.WaterTorrentLoopFXAnchor = root.AddChild("TorrentFX", FallsFoot + Up * 1.5f);
+        story.WinterLake.WaterTorrentStrechedLoopFXAnchor = root.AddChild("StreamFX", FallsFoot + new Vector3(-2, 0.1f, -1));
+
+        var hole = story.IceFishing = root.Prop<IceFishing>("IceFishing", Hole, body =>
+            {
+                body.AddModel("Scratch", new Mesh().Line(Steps(30).Select(t => Ring(t) * 0.42f + Up * 0.015f), 0.02f,
+                    Palette.Indigo.WithAlpha(0.5f)));
+                body.AddModel("Hole", new Mesh().Lathe([(0.01f, 0.004f), (0.4f, 0.004f)], BlackIce, sharp: true)
+                    .Hoop(Up * 0.02f, 0.42f, 0.04f, Finish.Ice with { Glow = 0.3f }).Lapping(default, 0.36f));
+            })
+            .Pose(IceFishing.State.HiddenIdle, Pose.Hidden)
+            .Pose(IceFishing.State.IceWithoutHoleLoop, Pose.Hide("Hole"))
+            .Plays(IceFishing.State.MakingAHoleTransition, 3, Pose.Hide("Scratch").Between(0, 1) + Motion.Bloom("Hole", 0.5f, 3, 0.2f))
+            .Pose([IceFishing.State.IceHoleLoop, IceFishing.State.IceHoleWithFlowerALoop, IceFishing.State.IceHoleWithFlowerBLoop,
+                IceFishing.State.IceHoleWithFlowerCLoop], Pose.Hide("Scratch") + Motion.Breathe("Hole", 0.03f, 3))
+            .Plays(IceFishing.State.MeltingTransition, 4, Pose.Hide("Scratch") + Motion.FadeOut("Hole", 0, 4))
+            .Pose(IceFishing.State.MeltedLoop, Pose.Hidden);
+        _ = hole;
+    }
+
+    /// <summary>The falls as they run once the thaw has freed them, from the lip of the eastern cliff down to the lake.</summary>
+    private static Mesh RunningFalls()
+    {
+        var (running, chance) = (new Mesh(), new Chance(11));
+        static Vector3 Course(float across, float t) => new(2.2f - 2.4f * t * t, 7.4f * (1 - t), across * (0.5f + 0.6f * t));
+        running.Ribbons.Add(new([.. Steps(10).Select(t => new RibbonPoint(Course(0, t), 0.9f + 0.8f * t))], Palette.Snow, 0.1f));
+        running.Each(Middles(9), share =>
+        {
+            var start = chance.Range(0, 0.3f);
+            running.Stroke(t => Course(share - 0.5f, start + t * 0.68f) - Vector3.UnitX * 0.15f, 0.05f, Palette.Indigo.WithAlpha(0.7f),
+                steps: 8, sway: 0.03f);
+        });
+        return running.Lapping(default, 1.3f).Lapping(new(-1.4f, 0, 0.4f), 0.8f);
+    }
+
+    private static void AddFalls(Entity root, LakeScenario story)
+    {
+        story.IceBarrier = root.Prop<IceBarrier>("FrozenFalls", FallsFoot + new Vector3(2.1f, 0, 0), body =>
+            {
+                var curtain = new Mesh();
+                curtain.Each(Middles(7), share => curtain.Sweep(
+                    [new(0.1f * Sin(share * 9), 7.2f, (share - 0.5f) * 1.8f), new(-0.25f, 3.6f, (share - 0.5f) * 2.2f),
+                        new(-0.7f, 0.1f, (share - 0.5f) * 2.8f)], 0.2f + 0.12f * Sin(share * 13), Finish.Ice, tip: 0.05f, detail: 0.6f));
+                body.AddModel("Curtain", curtain.Put(new Mesh().Rock(new(-0.9f, -0.2f, 0), new(1.8f, 1, 3.2f), Finish.Ice, 0.6f, seed: 4)));
+            })
+            .Tappable(new Vector3(1.6f, 7, 3), Up * 3.5f)
+            .Pose(IceBarrier.State.FrozenIdle, Motion.Pulse("Curtain", 0.92f, 5))
+            .Plays(IceBarrier.State.FrozenToHiddenTransition, 5, Motion.Dissolve("Curtain", 0.5f, 5, 1.05f) + Motion.Tremble("Curtain", 0.03f))
+            .Otherwise(Pose.Hidden)
+            .Sound("BlocTearing02", Foley.IceCrack.Transposed(-7).Louder(2) + Foley.Shatter.Softer(6).Delayed(0.4f));
+
+        AddBeachDoor(root, story);
+        AddCave(root, story);
+    }
+
+    private static void AddBeachDoor(Entity root, LakeScenario story)
+    {
+        var away = Vector3.Normalize(BeachDoorPlace - Land.On(12.6f, -3.4f)) with { Y = 0 };
+        root.AddModel("BeachGate", new Mesh()
+            .Rock(BeachDoorPlace + away * 1.8f + new Vector3(2.2f, -0.4f, 0.6f), new(2.8f, 4.6f, 2.2f), Finish.Rock, 0.7f, seed: 31)
+            .Rock(BeachDoorPlace + away * 1.8f + new Vector3(-1.6f, -0.4f, -1.8f), new(2.6f, 4, 2), Finish.Rock, 0.7f, seed: 32));
+        story.BeachDoor = root.Prop<Door>("BeachDoor", BeachDoorPlace, body =>
+            {
+                body.AddModel("Frame", new Mesh().Hoop(default, 1.1f, 0.16f, Finish.Rock), Up * 1.1f).Turned(pitch: 90);
+                body.AddModel("Leaf", new Mesh().Lathe([(1, -0.05f), (1, 0.05f)], Finish.Lacquer, sharp: true), Up * 1.1f).Turned(pitch: 90);
+            }, yaw: Rotations.AnglesToward(-away).Y)
+            .Tappable(1.1f, Up * 1.1f).UsedFrom(story.WaterfallCrossway)
+            .Pose(Door.State.OpenedLoop, Pose.Turn("Leaf", yaw: 80))
+            .Plays(Door.State.OpenedTransition, 2.5f, Pose.Turn("Leaf", yaw: 80).Between(0, 2.5f))
+            .Plays(Door.State.ClosedTransition, 2, Pose.Turn("Leaf", yaw: 80).Between(2, 0))
+            .Plays(Door.State.LockedUseTransition, 0.8f, Motion.Rattle("Leaf", 1.2f))
+            .Pose([Door.State.HiddenIdle, Door.State.HiddenWithSoundIdle, Door.State.HiddenFromSightIdle], Pose.Hidden)
+            .Otherwise(Pose.Rest)
+            .Sound("Opening", Foley.DoorCreak).Sound("Closing", Foley.DoorShut.Softer(2)).Sound("Locked", Foley.IceCrack.Softer(4));
+
+        story.WeakLinkIceBarrier = root.Prop<WeakLinkIceBarrier>("IceOnTheDoor", BeachDoorPlace - away * 0.15f, body =>
+                body.AddModel("Ice", new Mesh().Rock(Up * 0.1f, new(2.4f, 2.4f, 0.5f), Finish.Ice, 0.6f, seed: 8)))
+            .Pose(WeakLinkIceBarrier.State.FrozenIdle, Pose.Rest)
+            .Pose(WeakLinkIceBarrier.State.ReadyToCrackLoop, Motion.Tremble("Ice", 0.005f))
+            .Pose(WeakLinkIceBarrier.State.CrackedStep1of3Loop, Pose.Scale("Ice", 0.94f))
+            .Pose(WeakLinkIceBarrier.State.CrackedStep2of3Loop, Pose.Scale("Ice", 0.82f))
+            .Plays(WeakLinkIceBarrier.State.CrackingStep1of3Transition, 1.6f, Motion.Tremble("Ice", 0.04f) + Pose.Scale("Ice", 0.94f).Between(0, 1.6f))
+            .Plays(WeakLinkIceBarrier.State.CrackingStep2of3Transition, 1.6f,
+                Motion.Tremble("Ice", 0.05f) + Pose.Scale("Ice", 0.94f) + Pose.Scale("Ice", 0.82f).Between(0, 1.6f))
+            .Plays(WeakLinkIceBarrier.State.CrackingStep3of3Transition, 2.2f, Pose.Scale("Ice", 0.82f) + Motion.Dissolve("Ice", 0.2f, 2.2f))
+            .Otherwise(Pose.Hidden);
+    }
+
+    // The mouth of the turtle's cave high in the northern cliff, sealed with ice until the warming.
+    private static void AddCave(Entity root, LakeScenario story)
+    {
+        root.AddModel("CaveMouth", new Mesh()
+            .Rock(CaveMouth + new Vector3(0.8f, -0.8f, 1.2f), new(3.6f, 3.4f, 2.6f), Finish.Rock.Bare, 0.7f, seed: 41)
+            .Ball(CaveMouth + new Vector3(-0.6f, 0.8f, -0.4f), new(0.9f, 1.1f, 0.2f), new(Palette.Ink.Mix(Palette.Indigo, 0.3f), Contour: 0)));
+        IceBarrier Plug(string name, Vector3 offset, int seed) => root.Prop<IceBarrier>(name, CaveMouth + offset, body =>
+                body.AddModel("Ice", new Mesh().Rock(default, new(1.2f, 1.7f, 0.4f), Finish.Ice, 0.6f, seed: seed)))
+            .Pose(IceBarrier.State.FrozenIdle, Pose.Rest)
+            .Plays(IceBarrier.State.FrozenToHiddenTransition, 3, Motion.Dissolve("Ice", 0, 3))
+            .Otherwise(Pose.Hidden);
+        story.CaveIceBarrier01 = Plug("CaveIce01", new(-0.9f, 0.1f, -0.5f), 5);
+        story.CaveIceBarrier02 = Plug("CaveIce02", new(-0.3f, 0.2f, -0.7f), 6);
+    }
+}

@@ -1,0 +1,82 @@
+using static Tessaline.Content.Geometry;
+using Kings = Tessaline.Game.TourteauCrab.State;
+
+namespace Tessaline.Content.Lake;
+
+// The three kings under the ice: the crab, the lobster and the ormeau, each drawn up by its own flower and set down on the ice.
+public static partial class LakeScene
+{
+    private const string Shell = "Shell", Claws = "Claws";
+
+    private static readonly Finish KingShell = new(Palette.Vermilion.Mix(Palette.Ochre, 0.3f), Grain: 3, Contour: 1);
+    private static readonly Finish Nacre = new(Palette.Paper.Mix(Palette.Jade, 0.2f), Grain: 2, Contour: 1, Glow: 0.15f);
+
+    private static void AddKings(Entity root, LakeScenario story)
+    {
+        story.ManshuricaNPC = King(root, story, "KingCrab", 0, body =>
+        {
+            body.AddModel(Shell, CrabCasting.ShellMesh).Scaled(2.6f);
+            body.AddModel(Claws, CrabCasting.ClawsMesh).Scaled(2.6f);
+        }).With(king => king.IsKingTourteau = true);
+        story.RhododendronNPC = King(root, story, "KingLobster", 1, body =>
+        {
+            body.AddModel(Shell, new Mesh()
+                .Sweep(t => new Vector3(0, 0.08f + 0.03f * Sin(t * PI), 0.5f - t * 0.9f), t => 0.03f + 0.08f * Sin(Sqrt(t) * PI), KingShell)
+                .Sweep([new(-0.05f, 0.12f, 0.45f), new(-0.18f, 0.3f, 0.6f), new(-0.3f, 0.45f, 0.5f)], 0.008f, KingShell)
+                .Sweep([new(0.05f, 0.12f, 0.45f), new(0.18f, 0.3f, 0.6f), new(0.3f, 0.45f, 0.5f)], 0.008f, KingShell));
+            body.AddModel(Claws, new Mesh()
+                .Sweep([new(-0.08f, 0.08f, 0.35f), new(-0.2f, 0.1f, 0.5f), new(-0.16f, 0.12f, 0.7f)], 0.05f, KingShell, tip: 0.02f)
+                .Sweep([new(0.08f, 0.08f, 0.35f), new(0.2f, 0.1f, 0.5f), new(0.16f, 0.12f, 0.7f)], 0.05f, KingShell, tip: 0.02f));
+        }).With(king => king.IsKingLobster = true);
+        story.ForsythiaNPC = King(root, story, "KingOrmeau", 2, body =>
+        {
+            body.AddModel(Shell, new Mesh()
+                .Ball(Up * 0.08f, new(0.32f, 0.1f, 0.24f), Nacre, 0.8f)
+                .Line(Steps(16).Select(t => new Vector3(-0.24f + 0.44f * t, 0.17f + 0.02f * Sin(t * PI), 0.08f * Sin(t * 5))), 0.02f,
+                    Palette.Jade.Mix(Palette.Indigo, 0.4f)));
+            body.AddModel(Claws, new Mesh().Ball(new(0.3f, 0.05f, 0), new(0.08f, 0.05f, 0.07f), Finish.Stone));
+        }).With(king => king.IsKingOrmeau = true);
+    }
+
+    private static TourteauCrab King(Entity root, LakeScenario story, string name, int place, Action<Entity> model)
+    {
+        var side = (place - 1) * 0.7f;
+        var onTheIce = Hole + new Vector3(-1.2f + side, 0.02f, 0.9f);
+        var king = root.Prop<TourteauCrab>(name, onTheIce, body => model(body.AddChild("Figure").Scaled(1.7f)))
+            .Tappable(0.6f, Up * 0.25f).StartingIn(Kings.LakeHiddenIdle);
+        king.PlaysIn = TourteauCrab.Place.Lake;
+        king.TargetScene = SceneNames.Lake;
+        king.PointADestinationAnchor = root.AddChild($"{name}UnderTheIce", Hole - Up * 0.4f);
+        king.PointBDestinationAnchor = root.AddChild($"{name}OnTheLine", Hole + new Vector3(0.2f, 1.3f, 0.1f));
+        king.PointCDestinationAnchor = root.AddChild($"{name}OnTheIce", onTheIce);
+        king.LakeWaterfallDestinationAnchor = root.AddChild($"{name}IntoTheFalls", FallsFoot + new Vector3(-0.6f, 0, 0.4f * place));
+        (king.PointAEaseIn, king.PointBEaseOut, king.PointBEaseIn, king.PointCEaseOut) = (true, true, true, true);
+        (king.LakeCrabMinWalkingTime, king.LakeCrabMaxWalkingTime, king.LakeCrabMinDiggingTime, king.LakeCrabMaxDiggingTime) = (3, 6, 2, 4);
+        (king.LakeCrabMinWalkingWithIceTime, king.LakeCrabMaxWalkingWithIceTime, king.LakeCrabWalkingWithIceSpeed) = (2, 4, 0.4f);
+        (king.LakeLobsterMinDiggingTime, king.LakeLobsterMaxDiggingTime, king.WalkingSpeed) = (3, 6, 0.5f);
+        king.Walks(TourteauCrab.Walk.LakeWalkingToFishermanPath, root.NpcPath($"{name}ToTheFisherman", onTheIce,
+            FishingSpot + new Vector3(-0.6f + side * 0.5f, 0, 0.7f)));
+        king.Walks(TourteauCrab.Walk.LakeWarmingLakePath, root.NpcPath($"{name}OnTheIce", FishingSpot + new Vector3(-0.6f + side * 0.5f, 0, 0.7f),
+            new Vector3(-1.5f + place * 2, 0.02f, -2.6f + place * 0.6f), new Vector3(-4 + place * 3, 0.02f, 0.4f), new Vector3(-1 + place, 0.02f, 2.2f)));
+
+        var scuttle = Motion.Bob(Shell, 0.015f, 0.22f) + Motion.Sway(Claws, 8, 0.44f);
+        var idle = Motion.Bob(Claws, 0.012f, 1.8f) + Motion.Breathe(Shell, 0.02f, 3);
+        var dangling = Motion.Sway(Motion.Body, 14, 1.4f) + Motion.Sway(Claws, 18, 0.5f);
+        var digging = Pose.Turn(Shell, pitch: 18) + Motion.Sway(Claws, 22, 0.3f);
+        return king
+            .Pose([Kings.HiddenIdle, Kings.LakeHiddenIdle, Kings.LakeWaterfallHiddenIdle], Pose.Hidden)
+            .Pose([Kings.LakeOnFishingLineLoop, Kings.LakeMovingUpLineLoopTimed, Kings.LakeOnPointBLoop], dangling)
+            .Pose(Kings.LakeFallingOffDecoyLoopTimed, Motion.Spin(Motion.Body, new(0, 0, 240)))
+            .Pose([Kings.LakeWalkingToFishermanLoopTimed, Kings.LakeOrmeauWalkingLoopTimed, Kings.LakeCrabWalkingLoopTimed,
+                Kings.LakeCrabWalkingWithIceLoopTimed, Kings.LakeLobsterWalkingLoopTimed, Kings.LakeGoingOutLoopTimed], scuttle)
+            .Pose([Kings.LakeCrabDiggingLoopTimed, Kings.LakeLobsterDiggingLoopTimed], digging)
+            .Plays(Kings.LakeGreetingTransition, 1.6f, Pose.Turn(Claws, pitch: -30).Briefly(0, 1.6f) + idle)
+            .Plays(Kings.LakeCrabGrabbingIceTransition, 1.2f, digging + Pose.Turn(Claws, pitch: -40).Between(0.6f, 1.2f))
+            .Plays(Kings.LakeCrabThrowingIceTransition, 1, Pose.Turn(Claws, pitch: -50).Briefly(0, 1))
+            .Plays(Kings.LakeLobsterStronglyHittingIceTransition, 1, Pose.Turn(Shell, pitch: 25).Briefly(0, 1))
+            .Plays(Kings.LakeDisappearingTransition, 1.5f, Motion.FadeOut(Motion.Body, 0, 1.5f))
+            .Otherwise(idle)
+            .Variants("Hit", 3, Foley.IceCrack.Softer(8)).Sound("Arming", Foley.Clack.Softer(4))
+            .Variants("Scream", 2, Foley.Squeak.Softer(4)).Sound("Eat", Foley.Munch).Sound("Sneeze", Foley.Sneeze.Softer(4));
+    }
+}

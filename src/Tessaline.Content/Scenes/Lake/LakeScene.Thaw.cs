@@ -1,0 +1,69 @@
+using static Tessaline.Content.Geometry;
+
+namespace Tessaline.Content.Lake;
+
+// The warming: the ice goes, the kings run off down the freed water, the door to the beach is loosed, and spring shows beyond it.
+public static partial class LakeScene
+{
+    private static Vector3 PoolPlace => Land.On(13.2f, 2.2f);
+
+    private static void AddThaw(Entity root, LakeScenario story)
+    {
+        story.WaterPool = root.Prop<BeachPool>("WaterPool", PoolPlace + Up * 0.05f, body =>
+                body.AddModel("Water", new Mesh().Water(default, 1.6f, 0.1f, 0.5f).Lapping(default, 1.5f)))
+            .Pose(BeachPool.State.HiddenIdle, Pose.Hidden)
+            .Plays(BeachPool.State.AppearingOneByOneTransition, 4, Motion.Bloom("Water", 0, 4, 0.2f))
+            .Otherwise(Motion.Breathe("Water", 0.01f, 4));
+        story.LakeMeltingCutsceneDirectionAnchor = root.AddChild("TowardTheThaw", story.BeachCrossway.Entity.Position)
+            .Turned(yaw: Rotations.AnglesToward(new Vector3(0, 0, 0) - story.BeachCrossway.Entity.Position).Y, pitch: 8);
+        story.LakeWarmingCutsceneLauncher = root.Tracker<CutsceneLauncher>("WarmingLauncher");
+        story.LakeMeltingCutscene = root.Cutscene("LakeMelting", new LakeCommunicationCutsceneAnimationEvent
+        {
+            Fisherman = story.Fisherman, FishingDecoy = story.FishingDecoy, FlowerBed01 = story.FlowerBedsPool01[0],
+            FlowerBed02 = story.FlowerBedsPool01[1], FlowerBed03 = story.FlowerBedsPool01[2], IceFishing = story.IceFishing,
+            FishingBox = story.FishingBox,
+        }, 1)
+            .StartedBy(root.Tracker<CutsceneLauncher>("MeltingLauncher"));
+
+        var script = new LakeWarmingCutsceneAnimationEvent
+        {
+            WaterfallCrossway = story.WaterfallCrossway, CaveIceBarrier01 = story.CaveIceBarrier01, CaveIceBarrier02 = story.CaveIceBarrier02,
+            WeakIce = story.WeakLinkIceBarrier, FishingDecoy = story.FishingDecoy,
+            FishingDecoyLakeAnchor = root.AddChild("FloatAdrift", new(-2, 0.02f, 1.5f)), WinterLake = story.WinterLake,
+            IceFishing = story.IceFishing, Fisherman = story.Fisherman, FishermanInBeach = story.FishermanInBeach, WaterPool = story.WaterPool,
+            KingCrab = story.ManshuricaNPC, KingLobster = story.RhododendronNPC, KingOrmeau = story.ForsythiaNPC, DoorToBeach = story.BeachDoor,
+            Beach = story.BeachFromAfar, SequenceTracker = story.SequenceTracker, LakeScenario = story,
+        };
+        var fishingEye = Shot.From(0, story.BeachCrossway).Eye;
+        var fallsEye = Shot.From(0, story.WaterfallCrossway).Eye;
+        story.LakeWarmingCutscene = root.Cutscene("LakeWarming", script, 34)
+            .StartedBy(story.LakeWarmingCutsceneLauncher)
+            .LeavingPlayerFacing(FallsFoot + Up * 2 - story.WaterfallCrossway.Entity.Position)
+            .Filmed(
+                new(0, fishingEye, Up * 0.3f, 55),
+                new(5, fishingEye + new Vector3(-1, 1.6f, -1), new(2, 0, 2), 60),
+                new(11, new(6, 3.4f, -4), FallsFoot + Up * 3, 55),
+                new(17, fallsEye + new Vector3(-0.6f, 0.3f, 0), BeachDoorPlace + Up * 1.2f, 50),
+                new(22, fallsEye + new Vector3(0, 4.5f, -2), FarBeach + Up * 2, 34),
+                new(28, fallsEye + new Vector3(0, 0.8f, 0), new(0, 0, 2), 58),
+                Shot.From(34, story.WaterfallCrossway))
+            .Cue(0.5f, script.MoveFlowersToWaterfallDisplayAnchor)
+            .Cue(1, script.SetWinterLakeToWarmTorrentTransition)
+            .Cue(1.5f, script.PlayIceBarrierMeltingSound)
+            .Cue(2.5f, script.SetIceFishingToMeltingTransition)
+            .Cue(3, script.LakeStoryWarming)
+            .Cue(4, script.SetNPCToMovingOut)
+            .Cue(5, script.MoveFishingDecoyCoroutine)
+            .Cue(6, script.PlayWaterfallSound)
+            .Cue(7, script.SetCaveIceBarrierFrozenToHiddenTransitionState)
+            .Cue(8, script.ChangeSecondFlowerBedsPoolState)
+            .Cue(9, script.PlaceFishermanNearBeachDoor)
+            .Cue(12, script.SetWaterPoolToAppearingTransition)
+            .Cue(14, script.ChangeThirdFlowerBedsPoolState)
+            .Cue(16, script.MeltBeachDoor)
+            .Cue(20, script.SetDoorBeachOpened)
+            .Cue(21, script.SetBeachToAppearing)
+            .Cue(23, script.SetFishermanInBeach)
+            .Cue(27, script.SetDoorBeachClosed);
+    }
+}

@@ -1,0 +1,58 @@
+using Step = Tessaline.Game.SequenceTracker.State;
+using Who = Tessaline.Game.Fisherman.State;
+
+namespace Tessaline.Content.Lake;
+
+public static partial class LakeScene
+{
+    private static void AddWords(Entity root, LakeScenario story)
+    {
+        var tracker = story.SequenceTracker;
+        var fisherman = story.Fisherman;
+        var frozen = tracker.In(Step.LakeStartFishermanInKiosk);
+        var melted = tracker.In(Step.LakeBeachDoorUnlocked, Step.LakeFishermanInBeach);
+
+        root.Description("LakeFishermanWaitingInKiosk").OnTap(fisherman)
+            .While(fisherman.In(Who.LakeSittingInKioskLoopTimed, Who.LakeSittingInKioskWavingTransition));
+        root.Hint("LakeFishermanWaitingInKiosk", after: 14).While(frozen).At(story.SeaBankCrossway, story.KioskCrossway);
+        root.Description("LakeButterflyAfterTea").OnTap(story.WinterButterfly)
+            .While(story.WinterButterfly.In(WinterButterfly.State.LakeOnKioskRoofLoop));
+        root.Description("LakeFishermanAfterTea").OnTap(fisherman).While(fisherman.In(Who.LakeSearchingForTigerClawLoop,
+            Who.LakeApricotStoryLoop, Who.LakeContemplatingTigerClawLoop, Who.LakeSittingAtFishingSpotLoop));
+        root.Hint("LakeFishermanAfterTea", after: 12).While(tracker.In(Step.LakeTeaCeremonyDone),
+            story.TigerClaw.In(TigerClaw.State.HiddenInBushIdle, TigerClaw.State.HiddenIdle)).At(story.BeachCrossway);
+        root.Description("LakeWhiteTigerClaw").OnTap(story.TigerClaw)
+            .While(story.TigerClaw.In(TigerClaw.State.SteadyLoop, TigerClaw.State.LockedLoop));
+        root.Hint("LakeWhiteTigerClaw", after: 8).While(story.TigerClaw.In(TigerClaw.State.SteadyLoop, TigerClaw.State.PreparedLoop01,
+            TigerClaw.State.PreparedLoop02, TigerClaw.State.PreparedLoop03), tracker.In(Step.LakeTeaCeremonyDone)).At(story.BeachCrossway);
+        root.Description("LakeFishermanAfterFishing").OnTap(fisherman).While(fisherman.In(Who.LakeFishingAtFishingSpotLoop,
+            Who.LakeFishingSeatingCatchingLoop, Who.LakeFishingAtLakeFishingScrollLoop));
+        root.Hint("LakeFishermanAfterFishing", after: 14).While(tracker.In(Step.LakeHoleInLake),
+            story.FishingDecoy.In(FishingDecoy.State.FloatingLoop)).At(story.BeachCrossway);
+
+        root.Description("LakeFlowerForsythia").OnTap(story.FlowerBedsPool01[0], story.FlowerBedsPool02[1], story.FlowerBedsPool03[1]);
+        root.Description("LakeFlowerManshurica").OnTap(story.FlowerBedsPool01[1], story.FlowerBedsPool03[0]);
+        root.Description("LakeFlowerRhododendron").OnTap(story.FlowerBedsPool01[2], story.FlowerBedsPool02[0]);
+        root.Description("LakeNPCOrmeau").OnTap(story.ForsythiaNPC);
+        root.Description("LakeNPCCrab").OnTap(story.ManshuricaNPC);
+        root.Description("LakeNPCLobster").OnTap(story.RhododendronNPC);
+        root.Description("LakeWaterSpring").OnTap(story.IceBarrier).While(story.IceBarrier.In(IceBarrier.State.FrozenIdle));
+        root.Description("LakeTurtleCave").OnTap(story.CaveIceBarrier01, story.CaveIceBarrier02);
+        root.Description("LakeSeaBankDoor").OnTap(root.Part("SeaBankGate"));
+        root.Hint("LakeFishermanSeeding", after: 6).While(melted,
+            story.FishermanInBeach.In(FishermanInBeach.State.LakeInBeachWalkingLoopTimed, FishermanInBeach.State.LakeInBeachClamsDiggingLoopTimed))
+            .At(story.WaterfallCrossway).Stays(8);
+        root.Hint("LakeApricotSeedling", after: 30).While(melted).At(story.WaterfallCrossway).Stays(8);
+
+        var doorFrozen = root.Description("LakeBeachDoorFrozen").OnTap(story.BeachDoor, story.WeakLinkIceBarrier)
+            .While(story.BeachDoor.In(Door.State.LockedLoop, Door.State.LockedUseTransition));
+        root.Exit("ToTheSeaBank", SceneNames.SeaBank).Button(story.SeaBankCrossway, SeaBankDoorPlace + new Vector3(0.9f, 1.2f, 0.2f));
+        root.Exit("ToTheKiosk", SceneNames.Kiosk).Button(story.KioskCrossway, KioskPlace + new Vector3(-0.6f, 1.3f, -1.6f));
+        // Until the beach is built, its door leads through the chapter screen, and the journey is kept at the lake.
+        root.ChapterExit("ToTheBeach", Chapter.Six, SceneNames.Beach)
+            .With(exit => exit.IsOnlyChapterMenuTeleporter = true)
+            .Button(story.WaterfallCrossway, BeachDoorPlace + new Vector3(0, 1.3f, 0.6f))
+            .OpenWhen(story.BeachDoor.In(Door.State.ClosedLoop, Door.State.OpenedLoop, Door.State.OpenedTransition))
+            .LockedWhen(story.BeachDoor.In(Door.State.LockedLoop, Door.State.LockedUseTransition), doorFrozen);
+    }
+}

@@ -1,0 +1,146 @@
+using static Tessaline.Content.Geometry;
+using Step = Tessaline.Game.SequenceTracker.State;
+
+namespace Tessaline.Content.Lake;
+
+/// <summary>
+/// The frozen lake between the sea bank and the kiosk: a wide bowl of ice under pale cliffs, the kiosk on its northern bank, a
+/// waterfall held fast in the eastern cliff with the door to the beach beside it, and the fishing place on the southern shore. The
+/// middle of the ice is the origin.
+/// </summary>
+public static partial class LakeScene
+{
+    /// <summary>The ice is an ellipse this wide and this deep.</summary>
+    private const float IceX = 9.5f, IceZ = 7;
+
+    public static Ground Land => Basin.Land;
+
+    private static class Basin
+    {
+        public static readonly Ground Land = new((x, z) =>
+        {
+            var d = Sqrt(Pow(x / IceX, 2) + Pow(z / IceZ, 2));
+            return -0.45f + 0.7f * Maths.SmoothStep(0.82f, 1.3f, d) + 5 * Maths.SmoothStep(1.75f, 3.6f, d) * (0.55f + 0.9f * Noise.At(x / 9, z / 9));
+        });
+    }
+
+    private static Vector3 KioskPlace => Land.On(3.2f, 13.6f);
+    private static Vector3 FallsFoot => new(16.4f, 0.1f, -0.6f);
+    private static Vector3 BeachDoorPlace => Land.On(15.6f, -8.2f);
+    private static Vector3 SeaBankDoorPlace => Land.On(-17.2f, 1.8f);
+    private static Vector3 Hole => new(3.1f, 0.02f, -4.9f);
+    private static Vector3 FishingSpot => new(4.6f, 0.02f, -6.1f);
+    private static Vector3 CaveMouth => Land.On(11.6f, 12.2f);
+
+    public static void Build()
+    {
+        var scene = SystemAssets.BeginScene(SceneType.Game, IslandType.Winter, BackgroundColor.Type.WinterDayFirstLight240);
+        var root = new Entity("Lake");
+        var story = root.Add(new LakeScenario
+        {
+            SequenceTracker = root.Tracker<SequenceTracker>("SequenceTracker").StartingIn(Step.LakeStartFishermanInKiosk),
+        });
+        AddWays(root, story);
+        scene.AddPlayer(start: story.SeaBankCrossway);
+
+        new Surround { Seed = 7, Sea = null, Luminary = (150, 12) }.AddTo(root);
+        AddLand(root);
+        AddKiosk(root);
+        AddSky(root, story);
+        AddIce(root, story);
+        AddFalls(root, story);
+        AddClaw(root, story);
+        AddReflections(root, story);
+        AddCast(root, story);
+        AddFishing(root, story);
+        AddKings(root, story);
+        AddThaw(root, story);
+        AddWords(root, story);
+        AddSounds(root, story);
+    }
+
+    private static void AddWays(Entity root, LakeScenario story)
+    {
+        story.SeaBankCrossway = root.Node("SeaBankSide", Land.On(-13.2f, 0.6f), facing: new(0, 0.6f, 0));
+        story.KioskCrossway = root.Node("KioskSide", Land.On(1.2f, 9.8f), facing: new(-1.5f, 0.6f, -2));
+        story.BeachCrossway = root.Node("FishingSpot", Land.On(3.6f, -9.4f), facing: Hole + Up * 0.4f);
+        story.WaterfallCrossway = root.Node("Waterfall", Land.On(12.6f, -3.4f), facing: FallsFoot + Up * 2.2f);
+
+        var crossing = root.Walk(story.SeaBankCrossway, story.KioskCrossway, Land.On(-10, 5.6f), Land.On(-5.2f, 8.4f));
+        story.BeachToKioskPlayerPath = root.Walk(story.BeachCrossway, story.KioskCrossway, Land.On(10.2f, -6.8f), Land.On(11.4f, 1.6f),
+            Land.On(7.4f, 8.2f)).Path;
+        story.BeachToLakePlayerPath = root.Walk(story.BeachCrossway, story.SeaBankCrossway, Land.On(-2.6f, -9.4f), Land.On(-9.8f, -5.4f)).Path;
+        var toTheFalls = root.Walk(story.BeachCrossway, story.WaterfallCrossway, Land.On(8.8f, -8));
+        story.WaterfallToKioskPlayerPath = root.Walk(story.WaterfallCrossway, story.KioskCrossway, Land.On(12.2f, 2.4f), Land.On(7.6f, 8.4f)).Path;
+        story.WaterfallToLakePlayerPath = root.Walk(story.WaterfallCrossway, story.SeaBankCrossway, Land.On(9.6f, -8.6f), Land.On(0, -10.2f),
+            Land.On(-9.8f, -5.6f)).Path;
+        story.ReflectionStoryColllider = crossing.Path.Trigger("Reflections", share: 0.42f);
+        _ = toTheFalls;
+    }
+
+    private static void AddLand(Entity root)
+    {
+        var land = new Mesh().Ground(Land, 34, waterline: 0, detail: 0.7f);
+        var rock = Finish.Rock.Shaded(1.05f);
+        land.Crag(new(20, -0.5f, 3), 5.5f, 9, 0.35f, rock, 0.6f, pines: 1.2f)
+            .Crag(new(19, -0.5f, -9.5f), 4.5f, 7, 0.4f, rock, 0.6f)
+            .Crag(new(14, -0.5f, 15.5f), 5, 8, 0.3f, rock, 0.55f, pines: 1)
+            .Crag(new(-20, -0.5f, -4), 4.2f, 6.5f, 0.35f, rock, 0.5f, pines: 0.8f)
+            .Crag(new(-19, -0.5f, 8), 4.6f, 7.5f, 0.3f, rock, 0.5f, pines: 1)
+            .Crag(new(-6, -0.5f, 19), 5.4f, 8.5f, 0.3f, rock, 0.5f, pines: 1.2f);
+        foreach (var (x, z, height, seed) in ((float, float, float, int)[])[(-8, 12.5f, 5.5f, 1), (-12.5f, -8.8f, 4.8f, 2), (8.6f, 12.4f, 6, 3),
+            (-3.5f, -12.8f, 5, 4), (9.8f, -11.6f, 4.4f, 5), (-15.2f, 4.8f, 6.2f, 6)])
+        {
+            land.Pine(Land.On(x, z), height, 0.2f, detail: 0.55f, seed: seed);
+        }
+
+        foreach (var (x, z, size) in ((float, float, float)[])[(-11.4f, 3.6f, 0.9f), (6.6f, -9.8f, 0.7f), (-2.2f, 10.6f, 0.8f),
+            (11.2f, -1.4f, 1.1f), (-9.6f, -6.8f, 0.9f)])
+        {
+            land.Rock(Land.On(x, z) - Up * 0.2f, new Vector3(1.4f, 0.8f, 1.1f) * size, Finish.Rock, 0.6f, seed: (int)(x * 3));
+        }
+
+        land.Reeds(Land.On(-9.4f, -2.8f) - Up * 0.3f, 0.9f, 18, 1.2f, 0.3f).Reeds(Land.On(8.8f, 5.2f) - Up * 0.3f, 0.8f, 16, 1.1f, -0.2f)
+            .Footprints([Land.On(-12.6f, 1.4f), Land.On(-9.8f, 5.4f), Land.On(-5.4f, 8.2f), Land.On(0.6f, 9.6f)], 0.7f, Land);
+        root.AddModel("Land", land.Snowed(0.8f));
+        root.AddModel("Snowbanks", new Mesh()
+            .SnowDrift(Land.On(-6.5f, 8.8f), new(3.4f, 0.5f, 1.4f), 0.6f)
+            .SnowDrift(Land.On(7.5f, -9.2f), new(3, 0.45f, 1.2f), 0.6f)
+            .SnowDrift(Land.On(-11.8f, -3.6f), new(2.6f, 0.5f, 1.2f), 0.6f));
+
+        // The way back to the sea bank: the stone door that the fisherman opened.
+        root.AddModel("SeaBankGate", new Mesh()
+            .Rock(SeaBankDoorPlace + new Vector3(-1.6f, -0.5f, -1.8f), new(2.2f, 3.8f, 2), Finish.Rock, 0.7f, seed: 21)
+            .Rock(SeaBankDoorPlace + new Vector3(-1.2f, -0.5f, 2.2f), new(2.4f, 4.2f, 2.2f), Finish.Rock, 0.7f, seed: 22)
+            .Hoop(SeaBankDoorPlace + Up * 1.1f, 1.1f, 0.16f, Finish.Rock));
+    }
+
+    private static void AddKiosk(Entity root)
+    {
+        var posts = new Mesh().PutAround(new Mesh().Beam(new(1.4f, 0, 0), new(1.4f, 2.3f, 0), 0.14f, 0.14f, Finish.Lacquer), 6);
+        root.AddModel("Kiosk", new Mesh()
+            .Put(posts)
+            .Lathe([(1.8f, 0), (1.8f, 0.25f)], Finish.Stone, sharp: true)
+            .Railing([new(-1.4f, 0.25f, 0.4f), new(-1.2f, 0.25f, 1.2f), new(0, 0.25f, 1.6f), new(1.2f, 0.25f, 1.2f), new(1.4f, 0.25f, 0.4f)], 0.6f,
+                Finish.Lacquer)
+            .PagodaRoof(Up * 2.3f, 2.3f, 1.3f, detail: 0.7f)
+            .Lantern(new(1.3f, 2.2f, -1.1f), 0.4f, lit: false), KioskPlace).Turned(yaw: 200);
+        root.AddModel("KioskSteps", new Mesh().StoneSteps([Land.On(2.2f, 11.4f), Land.On(2.7f, 12.2f)], 1.2f, tread: 0.5f, detail: 0.6f));
+    }
+
+    private static void AddSky(Entity root, LakeScenario story)
+    {
+        var low = Pose.Move(Motion.Body, y: 26);
+        story.WinterSun = root.Prop<WinterSun>("WinterSun", Bearing(150) * 380 + Up * 70, body => body.AddSun(default, 26))
+            .Pose([WinterSun.State.HiddenIdle], Pose.Hidden)
+            .Pose([WinterSun.State.LowSunriseIdle, WinterSun.State.LowSunriseNoFXIdle], low)
+            .Otherwise(Pose.Rest);
+        story.SpringIsland = root.Prop<SacredMountain>("SpringIsland", Bearing(150) * 260 - Up * 4, body =>
+                body.AddModel("Island", LostAtSea.ApricotShore.SpringIsland.Misted(-0.2f, 1.4f)))
+            .Pose(SacredMountain.State.VisibleLoop, Pose.Rest).Otherwise(Pose.Hidden)
+            .With(island => island.IsWokenByItsElement = false);
+        story.SpringIslandStaticToActivate = root.AddChild("SpringIslandMist", Bearing(150) * 250);
+        story.SpringIslandStaticToActivate.AddModel("Mist", new Mesh().Mist(default, 90, 14, 0.6f));
+        root.AddBirds(new(-4, 16, 30), 10, count: 5);
+    }
+}

@@ -1,0 +1,128 @@
+using static Tessaline.Content.Geometry;
+using static Tessaline.Game.TourteauCrab.State;
+using Step = Tessaline.Game.SequenceTracker.State;
+
+namespace Tessaline.Content.TurtleCaveLair;
+
+public static partial class TurtleCaveLairScene
+{
+    /// <summary>The kings are shaken off this long into the waking, by the story; the clip's walks below her come after.</summary>
+    private const float ShakenOffAt = 8.07f, WakingSeconds = 26;
+
+    private static void AddCutscenes(Entity root, TurtleCaveLairScenario story)
+    {
+        var shell = TurtleAt + Up * 3;
+        var far = Shot.From(0, story.TurtleCaveLairFarCrossway);
+        story.EntranceCutscene = root.Cutscene("Entrance", new TurtleCaveLairEntranceCutsceneAnimationEvent(), 10)
+            .On(story.TurtleCaveLairFarCrossway).When(story.SequenceTracker.In(Step.TurtleCaveLairStart))
+            .Filmed(
+                new(0, new(0, 3.5f, -3), new(0, 1.5f, 6), 55),
+                new(3.5f, new(-2.5f, 2.2f, 4), kelps[0].At + Up, 50),
+                new(6.5f, new(1.5f, 2.4f, 7), shell, 58),
+                far with { Time = 10 });
+        story.MilkyStalactite.EntranceCutscene = story.EntranceCutscene;
+
+        story.CrabOnTurtleCutscene = KingCutscene(root, story, story.KingTourteauCrab,
+            new BrownCrabOnTurtleCutsceneAnimationEvent { AlguaCrossway = story.TurtleCaveLairNearCrossway });
+        story.OrmeauOnTurtleCutscene = KingCutscene(root, story, story.KingOrmeau, new SeaSnailOnTurtleCutStsceneAnimationEvent());
+        story.LobsterOnTurtleCutscene = KingCutscene(root, story, story.KingLobster, new LobsterOnTurtleCutsceneAnimationEvent());
+
+        story.TurtleWakingUpCutsceneLauncher = root.Tracker<CutsceneLauncher>("WakingLauncher");
+        story.NpcsTicklingCutsceneLauncher = root.Tracker<CutsceneLauncher>("TicklingLauncher");
+        story.GoingOutOfCaveCutsceneLauncher = root.Tracker<CutsceneLauncher>("GoingOutLauncher");
+        var rock = Shot.From(0, story.TurtleCaveLairTurtleRockCrossway);
+        var tickling = new TurtleCaveLairLookAtNPCsTicklingAnimationEvent
+        {
+            CosmicWakingUpCutsceneLauncher = story.TurtleWakingUpCutsceneLauncher, CosmicTurtle = story.CosmicTurtle,
+        };
+        story.NpcsTicklingCutscene = root.Cutscene("Tickling", tickling, 5).StartedBy(story.NpcsTicklingCutsceneLauncher)
+            .Filmed(rock, rock with { Time = 5 });
+        story.TurtleWakingUpCutscene = AddWaking(root, story, shell);
+        story.GoingOutOfCaveCutscene = AddGoingOut(root, story, shell);
+    }
+
+    private static Cutscene KingCutscene(Entity root, TurtleCaveLairScenario story, TourteauCrab king, KingOnTurtleCutsceneAnimationEvent script)
+    {
+        var name = king.Entity.Name;
+        script.Npc = king;
+        script.NpcStartAnchor = root.AddChild($"{name}SetsOff", king.PointBDestinationAnchor!.Position + new Vector3(0, 0, -0.6f));
+        if (script is BrownCrabOnTurtleCutsceneAnimationEvent crab) crab.CaveLairRythm01AAudioSource = story.CaveLairRythm01AAudioSource;
+        var start = king.PointBDestinationAnchor.Position;
+        return root.Cutscene($"{name}OnTurtle", script, 7).When(king.In(TurtleCaveLairLaunchCutsceneLoop))
+            .Filmed(
+                new(0, start + new Vector3(1.8f, 1.6f, -2.4f), start + Up * 0.4f, 45),
+                new(3.5f, start + new Vector3(-1.2f, 2.4f, -1), king.PointCDestinationAnchor!.Position + Up * 0.6f, 48),
+                new(7, new(0.6f, 3.4f, 6), king.TurtleDestinationAnchor!.Position, 50))
+            .Cue(0.3f, script.SetNCPPositionAndState);
+    }
+
+    // The great moment: the water whirls, the streaks rise about her, she lifts her head, the kings tumble off her shell, she asks who
+    // comes, and the hall opens on the crystal door, its ice and her pearl.
+    private static Cutscene AddWaking(Entity root, TurtleCaveLairScenario story, Vector3 shell)
+    {
+        var waking = new CosmicTurtleCutsceneAnimationEvent
+        {
+            TurtleCaveLairScenario = story, HasCrosswayEnding = true, EndCinematicCrossway = story.TurtleCaveLairEndCutsceneCrossway,
+            CosmicTurtle = story.CosmicTurtle, KingTourteauCrab = story.KingTourteauCrab, KingOrmeau = story.KingOrmeau,
+            KingLobster = story.KingLobster, LeftAlguasInteractivesParent = story.LeftAlguasInteractivesParent,
+            RightAlguasInteractivesParent = story.RightAlguasInteractivesParent,
+            LeftAlguasInteractivesRotationAnchor = story.LeftAlguasInteractivesRotationAnchor,
+            RightAlguasInteractivesRotationAnchor = story.RightAlguasInteractivesRotationAnchor, Waterfall = story.Waterfall,
+            WaterfallAnchor = story.WaterfallAnchor, LongCrystal = story.LongCrystal, SmallCrystals = story.SmallCrystals,
+            IceBlocks = story.IceBlocks, CrystalTurtle = story.CrystalTurtle, WindStripesAwakening = story.WindStripesAwakening,
+            WindStripesHowling = story.WindStripesHowling, WindStripesCrystal = story.WindStripesCrystal,
+            AwakeningWaterEffect = AddBubbles(root, "AwakeningWater", TurtleAt + new Vector3(0, 1, -2.5f), trembling: true),
+            GoldenPearl = story.GoldenPearl, IntroAudioSource = story.IntroDrumsAudioSource, FluteLoopAudioSource = story.FluteLoopAudioSource,
+            DrumsAudioSource = story.DrumsAudioSource, MadWatersLoopAudioSource = story.MadWatersLoopAudioSource,
+            ThemeAAudioSource = story.CaveLairThemeAAudioSource, MadWatersFXAudioSource = story.MadWaters01AudioSource,
+        };
+        var end = Shot.From(WakingSeconds, story.TurtleCaveLairEndCutsceneCrossway);
+        return root.Cutscene("Waking", waking, WakingSeconds).StartedBy(story.TurtleWakingUpCutsceneLauncher)
+            .Filmed(
+                new(0, new(0, 1.4f, 4), shell, 60),
+                new(3, new(-1.5f, 1.8f, 6.5f), TurtleAt + new Vector3(-1.5f, 3.4f, -1), 46),
+                new(7.5f, new(0, 2.4f, 5.5f), shell + Up * 0.6f, 56),
+                new(11, new(0.5f, 1.6f, 6), Land.On(0.6f, 10.2f) + Up * 0.5f, 52),
+                new(14, new(-0.6f, 2, 5.5f), TurtleAt + new Vector3(-1.8f, 4.2f, -1), 42),
+                new(18, new(1.6f, 2.2f, 5), TurtleAt + new Vector3(0, 3.6f, -1), 58),
+                new(21, new(4, 1.7f, 7.6f), DoorAt + Up * 1.1f, 50),
+                new(23.5f, new(-2, 1.6f, 7.5f), PearlAt, 46),
+                end)
+            .Cue(0.5f, waking.StartIntroMusic)
+            .Cue(1, waking.ChangeAwakeningWaterToSwirlingTransition)
+            .Cue(2, waking.ChangeWindStripesAwakeningToVisible)
+            .Cue(4.5f, waking.PlayCosmicTurtleScreamSound)
+            .Cue(ShakenOffAt + 3.5f, waking.StartLobsterPath)
+            .Cue(ShakenOffAt + 3.9f, waking.StartOrmeauPath)
+            .Cue(ShakenOffAt + 4.4f, waking.StartCrabPath)
+            .Cue(14.5f, waking.TurtleAreYouTheGuardianStory)
+            .Cue(16, waking.ChangeWindStripesHowlingToVisible)
+            .Cue(17.5f, waking.RotateAlguasCoroutine)
+            .Cue(17.6f, waking.MoveAlguasCoroutine)
+            .Cue(18, waking.MoveAndRotateWaterfallCoroutine)
+            .Cue(20.5f, waking.ShowCrystalDoor)
+            .Cue(21, waking.ChangeWindStripesCrystalToVisible)
+            .Cue(23, waking.ShowGoldenPearl);
+    }
+
+    private static Cutscene AddGoingOut(Entity root, TurtleCaveLairScenario story, Vector3 shell)
+    {
+        var script = new TurtleCaveLairGoingOutOfCaveAnimationEvent
+        {
+            CosmicTurtle = story.CosmicTurtle, ToSeaBankTeleporter = story.ToSeaBank, RythmSand01AudioSource = story.RythmSand01AudioSource,
+            MadWatersLoopAudioSource = story.MadWatersLoopAudioSource, RythmFlute01AudioSource = story.RythmFlute01AudioSource,
+            FluteLoopAudioSource = story.FluteLoopAudioSource, ThemeCAudioSource = story.ThemeBAudioSource, DrumsAudioSource = story.DrumsAudioSource,
+            MadWatersFXAudioSource = story.MadWaters02AudioSource,
+        };
+        var end = Shot.From(0, story.TurtleCaveLairEndCutsceneCrossway);
+        return root.Cutscene("GoingOut", script, 14).StartedBy(story.GoingOutOfCaveCutsceneLauncher)
+            .Filmed(
+                end with { Target = shell },
+                new(3, new(2, 2.4f, 8), shell + Up * 0.5f, 50),
+                new(8, new(0, 4, 12), TurtleAt + new Vector3(0, 5, 16), 58),
+                new(12, new(0, 5, 16), TurtleAt + new Vector3(0, 6, 30), 60))
+            .Cue(1.5f, script.StartTurtleGoStory)
+            .Cue(3.5f, script.SetTurtleOut)
+            .Cue(6.5f, script.FadeFullScreen);
+    }
+}

@@ -1,0 +1,119 @@
+using static Tessaline.Content.Geometry;
+
+namespace Tessaline.Content.TurtleCaveLair;
+
+public static partial class TurtleCaveLairScene
+{
+    private static readonly Finish Crystal = new(Palette.Snow.Mix(Palette.Indigo, 0.3f), Grain: 2, Contour: 0.6f, Glow: 0.45f);
+    private static readonly Finish Milk = new(Palette.Paper.Mix(Palette.Stone, 0.2f), Grain: 4, Contour: 0.8f, Glow: 0.1f);
+
+    // A stalactite of milky stone hangs from the roof between the two first nodes; each drop from it is cold water.
+    private static void AddStalactite(Entity root, TurtleCaveLairScenario story)
+    {
+        const string drop = "Drop";
+        var stalactite = story.MilkyStalactite = root.Prop<MilkyStalactite>("MilkyStalactite", StalactiteAt, body =>
+            {
+                body.AddModel("Stone", new Mesh().Lathe([(0.02f, -1.4f), (0.1f, -1.1f), (0.2f, -0.5f), (0.32f, 0), (0.45f, 0.4f)], Milk));
+                body.AddModel(drop, new Mesh().Ball(Up * -1.5f, new(0.06f, 0.09f, 0.06f), new(Palette.Indigo.Mix(Palette.Snow, 0.5f), Glow: 0.4f)));
+            })
+            .Tappable(new Vector3(0.9f, 1.9f, 0.9f), Up * -0.6f)
+            .SetsUnitsAt(Up * -1.7f + new Vector3(0.4f, 0, 0.3f));
+        (stalactite.TurtleCaveLairNearCrossway, stalactite.TurtleCaveLairFarCrossway, stalactite.TurtleCaveLairEndCutsceneCrossway) =
+            (story.TurtleCaveLairNearCrossway, story.TurtleCaveLairFarCrossway, story.TurtleCaveLairEndCutsceneCrossway);
+        var hanging = Motion.Bob(drop, 0.03f, 3);
+        stalactite.Pose(MilkyStalactite.State.HiddenIdle, Pose.Hidden)
+            .Pose(MilkyStalactite.State.FYReadyLoop, hanging)
+            .Plays(MilkyStalactite.State.FYProducingTransition, 1, Pose.Move(drop, y: -0.6f).Between(0, 0.6f, Ease.In) + Motion.FadeOut(drop, 0.4f, 0.7f))
+            .Pose(MilkyStalactite.State.LakeIdle, Pose.Hide(drop))
+            .Otherwise(hanging);
+    }
+
+    // To the right, the crystal door: a long crystal and its small ones, and in front of them the crystal turtle sealed in ice.
+    private static void AddCrystalDoor(Entity root, TurtleCaveLairScenario story)
+    {
+        story.LongCrystal = root.Prop<GenericAppearingObject>("LongCrystal", DoorAt + new Vector3(0.8f, 0, 1), body => body.AddModel("Spire",
+                new Mesh().Lathe([(0.02f, 3.6f), (0.35f, 2.6f), (0.5f, 0.4f), (0.4f, 0)], Crystal)))
+            .Pose(GenericAppearingObject.State.HiddenIdle, Pose.Hidden)
+            .Plays(GenericAppearingObject.State.AppearingOneByOneTransition, 2.5f, Motion.Bloom("Spire", 0, 2.5f, 0.2f))
+            .Otherwise(Motion.Pulse("Spire", 0.85f, 5));
+        story.SmallCrystals = [.. Enumerable.Range(0, 5).Select(i => root.Prop<SmallCrystal>($"SmallCrystal{i + 1}",
+                DoorAt + new Vector3(-1.2f + i * 0.7f, 0, 1.4f + 0.3f * Sin(i * 2)), body => body.AddModel("Point",
+                    new Mesh().Lathe([(0.01f, 1 + 0.3f * Sin(i)), (0.16f, 0.5f), (0.2f, 0)], Crystal)))
+            .With(crystal => (crystal.IsSetByItsStory, crystal.PickaxePosition) = (true, crystal.Entity))
+            .Pose(SmallCrystal.State.HiddenIdle, Pose.Hidden)
+            .Otherwise(Motion.Pulse("Point", 0.8f, 4 + i * 0.4f)))];
+
+        var crystalTurtle = story.CrystalTurtle = root.Prop<CrystalTurtle>("CrystalTurtle", DoorAt, body => StraitArt.Turtle.AddTo(body, 0.9f), yaw: 200)
+            .Tappable(new Vector3(1.2f, 0.9f, 1), Up * 0.4f)
+            .SetsUnitsAt(Up * 1.2f);
+        crystalTurtle.Pose([CrystalTurtle.State.HiddenIdle, CrystalTurtle.State.ProducedHiddenIdle], Pose.Hidden)
+            .Pose(CrystalTurtle.State.LockedLoop, Pose.Fade(Motion.Body, 0.6f))
+            .Plays(CrystalTurtle.State.UnlockingTransition, 1.5f, Motion.FadeIn(Motion.Body, 0, 1.5f))
+            .Plays(CrystalTurtle.State.FYProducingTransition, 1.2f, Motion.Dissolve(Motion.Body, 0.4f, 1.2f))
+            .Plays(CrystalTurtle.State.AppearingTransition, 1.2f, Motion.Bloom(Motion.Body, 0, 1.2f))
+            .Otherwise(Motion.Bob("Figure", 0.03f, 3));
+        Vector3[] ice = [new(-0.85f, 0, -0.55f), new(0.05f, 0, -0.95f), new(0.9f, 0, -0.45f)];
+        story.IceBlocks = [.. ice.Select((offset, i) => AddIceBlock(root, i, Floor.Under(DoorAt + offset)))];
+        story.IceBlockBrokenRewardFeedbackEffect = root.AddReward("IceReward", DoorAt + Up, 1.2f);
+        story.GoldenPearl = root.Prop<GoldenPearl>("GoldenPearl", PearlAt, body =>
+            {
+                body.AddModel("Shell", new Mesh().Ball(Up * -0.2f, new(0.55f, 0.14f, 0.45f), EarShell, 0.7f));
+                body.AddModel("Pearl", new Mesh().Ball(default, new(0.22f, 0.22f, 0.22f), new(Palette.PaleGold, Grain: 2, Contour: 0.6f, Glow: 0.6f)));
+                body.AddHalo("Shine", new(Palette.PaleGold.WithAlpha(0.6f), 0.7f) { Reach = 2.2f });
+            })
+            .Tappable(new Vector3(0.9f, 0.7f, 0.9f))
+            .Pose(GoldenPearl.State.HiddenIdle, Pose.Hidden)
+            .Plays(GoldenPearl.State.VisibleUseTransition, 1.5f, Motion.Pulse("Shine", 0.3f, 0.5f))
+            .Plays(GoldenPearl.State.HasPlayedStoryUseTransition, 1, Motion.Pulse("Shine", 0.4f, 0.5f))
+            .Otherwise(Motion.Pulse("Shine", 0.6f, 3) + Motion.Bob("Pearl", 0.02f, 4));
+        story.LookAtGoldenPearlStoryAnchor = root.AddChild("TowardThePearl", PearlAt + Up * 0.5f);
+        story.WaterElementScroll = root.AddScroll("WaterScroll", 630, TurtleAt + new Vector3(0, 2.4f, -3.4f));
+        story.WaterScrollUpAnchor = root.AddChild("ScrollUp", TurtleAt + new Vector3(0, 3.2f, -3.4f));
+        story.WaterScrollDownAnchor = root.AddChild("ScrollDown", TurtleAt + new Vector3(0, 1.6f, -3.4f));
+        var waterfall = story.Waterfall = root.AddChild("Waterfall", new(7.5f, 0, 9));
+        waterfall.AddEmitter("Fall", Recipes.Current(1.2f, 4, 1.2f, Palette.Snow.Mix(Palette.Indigo, 0.3f)), Up * 3);
+        story.WaterfallAnchor = root.AddChild("WaterfallAside", new(9.5f, 0, 10)).Turned(yaw: 30);
+    }
+
+    private static IceBlock AddIceBlock(Entity root, int i, Vector3 at)
+    {
+        const string block = "Block", shards = "Shards";
+        var ice = root.Prop<IceBlock>($"IceBlock{i + 1}", at, body =>
+            {
+                body.AddModel(block, new Mesh().Rock(default, new(0.95f, 1.05f + 0.2f * i, 0.75f), Finish.Ice with { Color = Finish.Ice.Color.Mix(Palette.Indigo, 0.25f) }, 0.6f, seed: 40 + i));
+                body.AddEmitter(shards, Recipes.Chips(Specks.Drop, Palette.Snow.Mix(Palette.Indigo, 0.2f), 0.5f), Up * 0.5f);
+            })
+            .Tappable(new Vector3(1, 1.2f, 0.85f), Up * 0.5f)
+            .With(it => (it.IsInTheLair, it.RewardAnchor) = (true, it.Entity));
+        return ice.Pose([IceBlock.State.HiddenIdle, IceBlock.State.BrokenIdle], Pose.Hidden)
+            .Plays(IceBlock.State.AppearingTransition, 1.5f, Motion.Bloom(block, 0, 1.5f, 0.4f))
+            .Plays(IceBlock.State.BreakingTransition, 1, Motion.Tremble(block, 0.05f).Briefly(0, 0.4f) + Motion.Dissolve(block, 0.2f, 1, 1.3f))
+            .Otherwise(Motion.Pulse(block, 0.9f, 4));
+    }
+
+    // The sparkles, sea flies and water streaks that the story and the waking set going.
+    private static void AddEffects(Entity root, TurtleCaveLairScenario story)
+    {
+        (story.LeftAlguaRewardFeedbackEffect, story.MiddleAlguaRewardFeedbackEffect, story.RightAlguaRewardFeedbackEffect) =
+            (root.AddReward("LeftKelpReward", kelps[0].At + Up * 1.6f), root.AddReward("MiddleKelpReward", kelps[1].At + Up * 1.6f),
+                root.AddReward("RightKelpReward", kelps[2].At + Up * 1.6f));
+        (story.LeftSeaWaterFliesEffect, story.MiddleSeaWaterFliesEffect, story.RightSeaWaterFliesEffect) =
+            (AddFlies(root, "LeftFlies", kelps[0].At), AddFlies(root, "MiddleFlies", kelps[1].At), AddFlies(root, "RightFlies", kelps[2].At));
+        WindStripe[] Stripes(string name, int count, Vector3 around, float length) => [.. Enumerable.Range(0, count).Select(i =>
+        {
+            var stripe = root.AddChild($"{name}{i + 1}", around + new Vector3(Sin(i * 2.1f) * 3, 0.6f * i, Cos(i * 1.7f) * 2))
+                .AddWindStripe(default, length);
+            return stripe;
+        })];
+        story.WindStripesAwakening = Stripes("Awakening", 4, TurtleAt + new Vector3(0, 1.5f, -3), 4);
+        story.WindStripesHowling = Stripes("Howling", 4, TurtleAt + new Vector3(0, 3.5f, -2), 5);
+        story.WindStripesCrystal = Stripes("CrystalStreak", 3, DoorAt + new Vector3(0, 1.2f, 0), 2.5f);
+    }
+
+    private static SeaWaterFliesEffect AddFlies(Entity root, string name, Vector3 at) =>
+        root.Prop<SeaWaterFliesEffect>(name, at + Up * 1.4f, body => body.AddEmitter("Flies",
+                Recipes.Fireflies(new(1.4f, 1.6f, 1.4f), Palette.PaleGold.Mix(Palette.Snow, 0.4f))))
+            .Pose(SeaWaterFliesEffect.State.HiddenIdle, Pose.Hidden)
+            .Plays(SeaWaterFliesEffect.State.BurstingTransition, 2.5f, Motion.Bloom(Motion.Body, 0, 0.6f, 0.4f) + Motion.FadeOut(Motion.Body, 1.8f, 2.5f))
+            .Otherwise(Pose.Rest);
+}

@@ -1,0 +1,92 @@
+using static Tessaline.Content.Geometry;
+
+namespace Tessaline.Content.TurtleCaveLair;
+
+public static partial class TurtleCaveLairScene
+{
+    /// <summary>The sea floor of the lair: a shallow bowl of sand rising to the rock at its edges.</summary>
+    internal static readonly Ground Floor = new((x, z) =>
+        0.06f * Noise.At(x / 3, z / 3) + 0.9f * Maths.SmoothStep(9, 16, Vector2.Distance(new(x * 0.8f, z - 7), Vector2.Zero)));
+
+    private static readonly Color Water = Palette.Indigo.Mix(Palette.Paper, 0.35f);
+    private static readonly Finish Sand = new(Palette.Stone.Mix(Palette.Paper, 0.35f).Mix(Palette.Indigo, 0.18f).Mix(Palette.Straw, 0.15f), Grain: 7, Contour: 0.5f);
+    private static readonly Finish Wall = new(Palette.Slate.Mix(Palette.Indigo, 0.35f), Grain: 5, Contour: 0.95f);
+    private static readonly Finish Ceiling = Wall.Shaded(0.8f);
+
+    private static class Land
+    {
+        public static Vector3 On(float x, float z) => Floor.On(x, z);
+    }
+
+    // Rock all round, a roof of hanging stone, shafts of light from a crack above, and water that drifts with motes.
+    private static void AddHall(Entity root, TurtleCaveLairScenario story)
+    {
+        var hall = root.AddChild("Hall");
+        hall.AddModel("Floor", new Mesh().Ground(Floor, 20, new(0, 0, 7), Sand, detail: 0.7f));
+        var walls = new Mesh();
+        for (var i = 0; i < 16; i++)
+        {
+            var turn = 0.03f + i / 17f * 0.94f;
+            // The back of the hall stays open where the gate stands behind the far node.
+            if (turn is > 0.68f and < 0.82f) continue;
+            var at = new Vector3(0.6f, 0, 8) + Ring(turn) * new Vector3(11.5f, 0, 10);
+            walls.Rock(Floor.Under(at) + Up * -0.3f, new(5 + 2 * Sin(i * 1.7f), 8 + 2.5f * Cos(i * 2.3f), 4.5f), Wall, 0.6f, seed: 30 + i);
+        }
+
+        hall.AddModel("Walls", walls);
+        var roof = new Mesh();
+        for (var i = 0; i < 9; i++)
+        {
+            var at = new Vector3(-8 + i * 2.1f, 6.8f + 0.4f * Sin(i * 3.1f), 4 + 10 * Noise.At(i * 0.7f, 2));
+            roof.Rock(at, new(2.4f, -1.6f - 0.8f * Abs(Sin(i * 2.2f)), 2.1f), Ceiling, 0.5f, seed: 60 + i);
+        }
+
+        hall.AddModel("Roof", roof);
+        var stones = new Mesh();
+        foreach (var (x, z, size) in new[] { (-3.2f, 1.2f, 0.9f), (3.8f, 2.4f, 1.2f), (-6.4f, 6.2f, 1.5f), (7.6f, 5.2f, 1.1f), (-2.4f, 9.4f, 0.7f) })
+        {
+            stones.Rock(Floor.On(x, z), new(size, size * 0.7f, size * 0.9f), Wall.Shaded(1.15f), 0.7f, seed: (int)(x * 10 + z));
+        }
+
+        hall.AddModel("Stones", stones);
+        hall.AddModel("Mist", new Mesh().Mist(new(0, 2, 20), 30, 9, 0.8f, Water).Mist(new(0, 4.5f, 10), 26, 4, 0.35f, Water));
+        var shafts = hall.AddChild("Shafts");
+        for (var i = 0; i < 4; i++)
+        {
+            var foot = new Vector3(-3 + i * 2.2f, 0, 6 + i * 1.5f);
+            shafts.AddHalo($"Shaft{i}", new(Palette.Snow.Mix(Palette.Indigo, 0.2f).WithAlpha(0.22f), 1.6f) { Reach = 6 }, foot + Up * 3);
+        }
+
+        shafts.Animate(Motion.Each(4, i => Motion.Pulse($"Shaft{i}", 0.55f, 7 + i * 1.3f, i * 0.4f)));
+        hall.AddEmitter("Motes", Recipes.Fireflies(new(16, 5, 14), Palette.Snow.WithAlpha(0.5f)), new(0, 2.5f, 7));
+        hall.AddEmitter("Bubbles", Recipes.Bubbles(0.08f, Palette.Snow.Mix(Palette.Indigo, 0.2f)), new(-4, 0.2f, 9));
+        AddGate(root, story);
+        hall.AddEmitter("MoreBubbles", Recipes.Bubbles(0.06f, Palette.Snow.Mix(Palette.Indigo, 0.2f)), new(5, 0.2f, 6));
+    }
+
+    // Behind the far node stands the gate the player came through, its five fossils lit since the cave.
+    private static void AddGate(Entity root, TurtleCaveLairScenario story)
+    {
+        var at = Floor.On(0, -2.4f);
+        story.TurtleGate = root.Prop<TurtleGate>("TurtleGate", at, body => body.AddModel("Arch", new Mesh()
+                .Rock(new(-1.8f, 0, 0), new(1.4f, 4.2f, 1.2f), Wall, 0.6f, seed: 71).Rock(new(1.8f, 0, 0), new(1.4f, 4, 1.2f), Wall, 0.6f, seed: 72)
+                .Rock(new(0, 3.6f, 0), new(4.6f, 1.2f, 1.3f), Wall, 0.6f, seed: 73)))
+            .Pose([TurtleGate.State.HiddenIdle, TurtleGate.State.HiddenFromSightIdle], Pose.Hidden)
+            .Otherwise(Pose.Rest);
+        story.TurtleGateFossiles = [.. Enumerable.Range(0, 5).Select(i => root.Prop<TurtleGateFossile>($"GateFossil{i + 1}",
+                at + new Vector3(-1.6f + i * 0.8f, 3.1f + 0.25f * Sin(i * 1.3f), -0.6f), body =>
+                {
+                    body.AddModel("Stone", new Mesh().Ball(default, new(0.16f, 0.16f, 0.08f), new(Palette.Ochre.Mix(Palette.Stone, 0.5f), Grain: 4)));
+                    body.AddHalo("Light", new(Palette.Lamplight.WithAlpha(0.6f), 0.35f) { Reach = 1 });
+                })
+            .With(fossil => fossil.IsSetByItsStory = true)
+            .Pose([TurtleGateFossile.State.HiddenIdle, TurtleGateFossile.State.HiddenFromSightIdle], Pose.Hidden)
+            .Pose(TurtleGateFossile.State.DeactivatedLoop, Pose.Hide("Light"))
+            .Otherwise(Motion.Pulse("Light", 0.6f, 3 + i * 0.3f)))];
+    }
+
+    /// <summary>A kelp's tall blade of brush, leaning and rippling in the slow current.</summary>
+    internal static Mesh Blade(Vector3 foot, float height, float lean, Color color, int seed) => new Mesh().Sweep(
+        t => foot + new Vector3(lean * t * t + 0.12f * Sin(t * 7 + seed), height * t, 0.1f * Cos(t * 5 + seed)),
+        t => 0.09f * (1 - t * 0.85f) + 0.02f, new(color, Grain: 3, Contour: 0.8f), steps: 14, sides: 5);
+}

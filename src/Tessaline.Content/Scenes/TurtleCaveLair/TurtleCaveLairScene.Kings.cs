@@ -1,0 +1,214 @@
+using static Tessaline.Content.Geometry;
+using static Tessaline.Game.TourteauCrab.State;
+
+namespace Tessaline.Content.TurtleCaveLair;
+
+public static partial class TurtleCaveLairScene
+{
+    private const string Shell = "Shell", Claws = "Claws", Feelers = "Feelers";
+
+    private static readonly Finish BrownShell = new(Palette.Ochre.Mix(Palette.Bark, 0.55f), Grain: 3, Contour: 1);
+    private static readonly Finish BlueShell = new(Palette.Indigo.Mix(Palette.Slate, 0.55f), Grain: 3, Contour: 1);
+    private static readonly Finish EarShell = new(Palette.Stone.Mix(Palette.Pine, 0.3f), Grain: 4, Contour: 1);
+    private static readonly Finish Nacre = new(Palette.Paper.Mix(Palette.Jade, 0.25f).Mix(Palette.Indigo, 0.12f), Grain: 2, Contour: 0.5f, Glow: 0.15f);
+    private static readonly Finish ClawTip = new(Palette.Ink, Contour: 0);
+
+    // Where her shell's crest stands, from how the figure is drawn: its top is this high over her feet, and it is this wide.
+    private const float DomeHeight = 3.95f, DomeHalfWidth = 4.1f;
+
+    private static readonly Vector3 ShellCrest = TurtleAt + new Vector3(1.3f, 0, -0.15f);
+
+    private sealed record Kelp(Algua Kombu, SmallAlgua[] Small, Vector3 At);
+
+    private static Kelp[] kelps = [];
+
+    // Three kelps in a row before the turtle, each with a ring of small kelps; the left and right ones have a rift beside them.
+    private static void AddKelps(Entity root, TurtleCaveLairScenario story)
+    {
+        var left = root.AddChild("LeftKelps");
+        var middle = root.AddChild("MiddleKelps");
+        var right = root.AddChild("RightKelps");
+        story.LeftAlguasInteractivesParent = left;
+        story.RightAlguasInteractivesParent = right;
+        story.LeftAlguasInteractivesRotationAnchor = root.AddChild("LeftKelpsSwept", new(-0.6f, 0, 0.4f)).Turned(yaw: -9);
+        story.LeftAlguasInteractivesTurtleRockRotationAnchor = root.AddChild("LeftKelpsFromTheRock").Turned(yaw: -4);
+        story.RightAlguasInteractivesRotationAnchor = root.AddChild("RightKelpsSwept").Turned(yaw: 7);
+
+        Kelp Group(Entity parent, string side, Vector3 at, int seed)
+        {
+            var kombu = AddKombu(parent, $"{side}KombuAlgua", at, seed);
+            // On the side away from the king, and toward the near node, so that each can be touched past the great kelp.
+            var away = at.X > 1 ? -1 : 1;
+            Vector3[] places = [new(away * 1.1f, 0, -0.7f), new(away * 0.3f, 0, -1.4f), new(away * 1.5f, 0, 0.3f)];
+            var small = places.Select((offset, i) => AddSmallKelp(parent, $"{side}SmallAlgua{i + 1}", Floor.Under(at + offset), kombu, seed + i))
+                .ToArray();
+            return new(kombu, small, at);
+        }
+
+        var (l, m, r) = (Group(left, "Left", Land.On(-3.4f, 7.8f), 10), Group(middle, "Middle", Land.On(0.3f, 8.6f), 20),
+            Group(right, "Right", Land.On(3.8f, 7.9f), 30));
+        kelps = [l, m, r];
+        (story.LeftKombuAlgua, story.MiddleKombuAlgua, story.RightKombuAlgua) = (l.Kombu, m.Kombu, r.Kombu);
+        (story.LeftSmallAlguas, story.MiddleSmallAlguas, story.RightSmallAlguas) = (l.Small, m.Small, r.Small);
+        story.LeftRiftEntrance = AddRift(left, "LeftRiftEntrance", Land.On(-5.2f, 6.4f));
+        story.RightRiftEntrance = AddRift(right, "RightRiftEntrance", Land.On(5.6f, 6.6f));
+        story.RiftEntrances = [story.LeftRiftEntrance, story.RightRiftEntrance];
+    }
+
+    // Each king sleeps at the foot of its kelp; fed, it walks to the turtle's flank and climbs onto her shell.
+    private static void AddKings(Entity root, TurtleCaveLairScenario story)
+    {
+        story.KingTourteauCrab = AddKing(root, "KingTourteauCrab", kelps[0], BrownCrabModel, 0.8f, isCrab: true);
+        story.KingOrmeau = AddKing(root, "KingOrmeau", kelps[1], AbaloneModel, 0.7f, isAbalone: true);
+        story.KingLobster = AddKing(root, "KingLobster", kelps[2], LobsterModel, 0.9f, isLobster: true);
+        (story.TourteauTurtleDestination, story.OrmeauTurtleDestination, story.LobsterTurtleDestination) =
+            (story.KingTourteauCrab.TurtleDestinationAnchor!, story.KingOrmeau.TurtleDestinationAnchor!, story.KingLobster.TurtleDestinationAnchor!);
+        story.TourteauFallingDestination = root.AddChild("CrabLanding", Land.On(-2.8f, 10.2f)).Turned(180);
+        story.OrmeauFallingDestination = root.AddChild("AbaloneLanding", Land.On(0.6f, 10.4f)).Turned(180);
+        story.LobsterFallingDestination = root.AddChild("LobsterLanding", Land.On(3.2f, 10.1f)).Turned(180);
+        story.KingTourteauCrabRewardFeedbackEffect = root.AddReward("CrabMeal", size: 0.9f);
+        story.KingOrmeauRewardFeedbackEffect = root.AddReward("AbaloneMeal", size: 0.9f);
+        story.KingLobsterRewardFeedbackEffect = root.AddReward("LobsterMeal", size: 0.9f);
+        story.KingTourteauTicklingRewardFeedbackEffect = TicklingReward(root, story.KingTourteauCrab);
+        story.KingOrmeauTicklingRewardFeedbackEffect = TicklingReward(root, story.KingOrmeau);
+        story.KingLobsterTicklingRewardFeedbackEffect = TicklingReward(root, story.KingLobster);
+    }
+
+    private static RewardFeedbackEffect TicklingReward(Entity root, TourteauCrab king)
+    {
+        var reward = root.AddReward($"{king.Entity.Name}Laughs", size: 1.1f);
+        reward.PositionAnchor = king.TurtleDestinationAnchor;
+        return reward;
+    }
+
+    private static TourteauCrab AddKing(Entity root, string name, Kelp kelp, Action<Entity> model, float size, bool isCrab = false,
+        bool isAbalone = false, bool isLobster = false)
+    {
+        var side = kelp.At.X < -1 ? -1 : kelp.At.X > 1 ? 1 : 0;
+        var sleeps = Floor.Under(kelp.At + new Vector3(side == 0 ? -1.1f : side * 1.1f, 0, -0.5f));
+        var king = root.Prop<TourteauCrab>(name, sleeps, body => model(body.AddChild("Shape").Scaled(size)), yaw: 180)
+            .Tappable(new Vector3(1.2f, 0.8f, 1.1f) * size, Up * 0.3f * size)
+            .ReceivesAt(Up * 0.6f * size);
+        (king.PlaysIn, king.IsKingTourteau, king.IsKingOrmeau, king.IsKingLobster) = (TourteauCrab.Place.TurtleCaveLair, isCrab, isAbalone, isLobster);
+        (king.KombuAlgua, king.IsFollowingPathOrientation, king.TargetScene) = (isAbalone ? null : kelp.Kombu, !isCrab, SceneNames.TurtleCaveLair);
+        king.LookAtAnchor = king.Entity.AddChild("LookAt", Up * 0.4f);
+        // Along the top of her dome, which stands a little to the right of her feet and falls away to either side.
+        var onShell = ShellCrest + Vector3.UnitX * (side * 1.7f);
+        var d = onShell.X - ShellCrest.X;
+        onShell.Y = TurtleAt.Y + DomeHeight * MathF.Sqrt(Math.Max(0, 1 - d * d / (DomeHalfWidth * DomeHalfWidth))) - 0.05f;
+        king.PointBDestinationAnchor = root.AddChild($"{name}PointB", Floor.Under(kelp.At + new Vector3(side * 0.4f, 0, 1.3f))).Turned(0);
+        king.PointCDestinationAnchor = root.AddChild($"{name}PointC", Land.On(onShell.X * 0.7f, 10.6f)).Turned(0);
+        king.TurtleDestinationAnchor = root.AddChild($"{name}OnTheShell", onShell).Turned(180);
+        foreach (var anchor in new[] { king.PointBDestinationAnchor, king.PointCDestinationAnchor, king.TurtleDestinationAnchor })
+        {
+            anchor.LocalScale = Vector3.One;
+        }
+
+        king.SleepingEffectAnchor = king.Entity.AddChild("SleepAnchor", Up * 0.9f * size);
+        king.SleepingEffect = root.AddSleepSigns($"{name}Sleep", sleeps + Up * 0.9f * size, 0.22f);
+        king.BubbleEffectAnchor = king.Entity.AddChild("BubbleAnchor", Up * 0.8f * size);
+        king.BubbleEffect = AddBubbles(root, $"{name}Laughter", sleeps + Up * size);
+        king.Walks(TourteauCrab.Walk.TourteauCrabNPCPath01, root.NpcPath($"{name}01_NPCPath", sleeps, sleeps + new Vector3(-side * 0.7f - 0.2f, 0, 0.5f),
+            sleeps + new Vector3(side * 0.3f, 0, 0.9f)));
+        var fallen = (isCrab ? Land.On(-2.8f, 10.2f) : isAbalone ? Land.On(0.6f, 10.4f) : Land.On(3.2f, 10.1f));
+        king.Walks(TourteauCrab.Walk.TurtleCaveLairFallenPath, root.NpcPath($"{name}Fallen", fallen, fallen + new Vector3(side == 0 ? 1.1f : -side * 1.4f, 0, -0.8f)));
+        (king.WalkingSpeed, king.WalkingFedSpeed) = (0.35f, 0.25f);
+        return Poses(king, size);
+    }
+
+    private static TourteauCrab Poses(TourteauCrab king, float size)
+    {
+        var sleeping = Motion.Breathe("Shape", 0.02f, 5) + Pose.Move("Shape", y: -0.04f * size);
+        var idle = Motion.Breathe("Shape", 0.015f, 3) + Motion.Sway(Claws, 4, 2.2f);
+        var walking = Motion.Bob("Shape", 0.025f * size, 0.4f) + Motion.Sway(Claws, 6, 0.8f);
+        var laughing = Motion.Rattle("Shape", new Vector3(4, 8, 6)) + Motion.Sway(Claws, 22, 0.35f) + Motion.Bob("Shape", 0.05f * size, 0.3f);
+        var frightened = Motion.Tremble("Shape", 0.02f * size) + Pose.Turn(Claws, pitch: -25);
+        return king
+            .Pose([HiddenIdle, TurtleCaveOnTurtleHiddenIdle, LakeHiddenIdle, LakeWaterfallHiddenIdle, BeachGoneHiddenIdle], Pose.Hidden)
+            .Pose(SleepingLoop, sleeping)
+            .Plays(SleepingUseTransition, 1.4f, sleeping + Motion.Rattle("Shape", new Vector3(8, 0, 4)).Briefly(0.3f, 0.9f))
+            .Plays(WakingUpTransition, 2.4f, Pose.Move("Shape", y: -0.04f * size).Between(0, 0.1f) + Motion.Tremble("Shape", 0.02f).Briefly(0, 1.2f)
+                + Pose.Turn(Claws, pitch: -35).Briefly(0.6f, 2.2f))
+            .Pose([StandingLoopTimed, StandingFedLoopTimed, StandingLoop, StandingFedLoop, TurtleCaveOnTurtleStandingLoop,
+                TurtleCaveLairLaunchCutsceneLoop, TurtleCaveFallingOffTurtleLoop, TurtleCaveLairFallenWaitLoopTimed], idle)
+            .Pose([WalkingLoopTimed, WalkingFedLoopTimed, WalkingToRiftLoopTimed, TurtleCaveLairWalkingFallenLoopTimed], walking)
+            .Pose(TurtleCaveClimbingTurtleLoopTimed, walking + Pose.Turn("Shape", pitch: -20))
+            .Plays(EatingTransition, 3, idle + Pose.Turn(Claws, pitch: -40).Briefly(0.2f, 2.8f) + Motion.Bob("Shape", 0.02f, 0.5f))
+            .Plays(GoingIntoRiftTransition, 1.2f, idle + Motion.Bob("Shape", 0.05f, 1.2f))
+            .Plays(TurtleCaveOnTurtleWakingTurtleTransition, 1.6f, laughing)
+            .Plays(SteadyUseTransition, 1, idle + Pose.Turn(Claws, pitch: -30).Briefly(0, 1))
+            .Plays(SteadyFedUseTransition, 1, idle + Pose.Turn(Claws, pitch: -30).Briefly(0, 1))
+            .Plays(FallenUseTransition, 1, idle)
+            .Plays(TurtleCaveLairTicklingTransition, 2.2f, laughing)
+            .Plays(TurtleCaveLairTickling02Transition, 2.2f, laughing + Pose.Turn("Shape", roll: 10).Briefly(0, 2.2f))
+            .Plays(TurtleCaveLairEjectingTransition, 0.6f, Pose.Turn("Shape", pitch: 30, roll: 25).Between(0, 0.6f, Ease.Out))
+            .Pose(TurtleCaveFrightenedLoop, frightened)
+            .Plays(LakeGreetingTransition, 1.5f, idle + Pose.Turn(Claws, pitch: -40).Briefly(0, 1.5f))
+            .Plays(LakeCrabGrabbingIceTransition, 1, idle)
+            .Plays(LakeCrabThrowingIceTransition, 1, idle)
+            .Plays(LakeLobsterStronglyHittingIceTransition, 1, idle)
+            .Plays(LakeDisappearingTransition, 1, Motion.FadeOut(Motion.Body, 0, 1))
+            .Plays(BeachFallingTransition, 1.2f, Motion.FadeOut(Motion.Body, 0.4f, 1.2f))
+            .Plays(BeachGivingScrollTransition, 1.5f, idle)
+            .Plays(BeachAppearingTransition, 1, Motion.FadeIn(Motion.Body, 0, 1))
+            .Otherwise(idle)
+            .Variants("Scream", 2, Foley.Clack.Transposed(-5).Softer(3))
+            .Variants("Eat", 3, Foley.Clack.Softer(4))
+            .Variants("Sneeze", 2, Foley.Splash.Transposed(7).Softer(5))
+            .Variants("Hit", 3, Foley.Clack.Softer(5))
+            .Sound("Arming", Foley.Clack.Transposed(4).Softer(4));
+    }
+
+    private static void BrownCrabModel(Entity shape)
+    {
+        shape.AddModel(Shell, new Mesh()
+            .Ball(Up * 0.22f, new(0.55f, 0.18f, 0.4f), BrownShell, 0.8f)
+            .Repeat(9, i => new Mesh().Ball(Up * 0.22f + Ring(0.28f + i * 0.055f) * new Vector3(0.52f, 0, 0.38f), new(0.07f, 0.05f, 0.06f), BrownShell, 0.5f))
+            .Ball(new(-0.1f, 0.36f, 0.34f), new(0.03f, 0.05f, 0.03f), ClawTip, 0.5f)
+            .Ball(new(0.1f, 0.36f, 0.34f), new(0.03f, 0.05f, 0.03f), ClawTip, 0.5f)
+            .Repeat(4, i => Legs(0.3f - i * 0.12f, 0.55f, BrownShell)));
+        shape.AddModel(Claws, new Mesh()
+            .Sweep([new(-0.4f, 0.2f, 0.25f), new(-0.6f, 0.28f, 0.5f), new(-0.42f, 0.32f, 0.72f)], 0.1f, BrownShell, tip: 0.05f)
+            .Sweep([new(0.4f, 0.2f, 0.25f), new(0.6f, 0.28f, 0.5f), new(0.42f, 0.32f, 0.72f)], 0.1f, BrownShell, tip: 0.05f)
+            .Ball(new(-0.4f, 0.33f, 0.76f), new(0.06f, 0.05f, 0.08f), ClawTip, 0.5f)
+            .Ball(new(0.4f, 0.33f, 0.76f), new(0.06f, 0.05f, 0.08f), ClawTip, 0.5f));
+    }
+
+    private static void AbaloneModel(Entity shape)
+    {
+        shape.AddModel(Shell, new Mesh()
+            .Ball(Up * 0.08f, new(0.42f, 0.08f, 0.6f), new(Palette.Skin.Mix(Palette.Stone, 0.5f), Grain: 3), 0.6f)
+            .Ball(Up * 0.22f, new(0.5f, 0.16f, 0.66f), EarShell, 0.8f)
+            .Ball(Up * 0.3f + new Vector3(-0.08f, 0, 0.05f), new(0.36f, 0.08f, 0.5f), Nacre, 0.6f)
+            .Repeat(6, i => new Mesh().Ball(new(0.32f, 0.33f, -0.35f + i * 0.14f), new(0.035f, 0.02f, 0.035f), ClawTip, 0.5f)));
+        shape.AddModel(Claws, new Mesh()
+            .Sweep([new(-0.12f, 0.1f, 0.56f), new(-0.2f, 0.2f, 0.78f)], 0.025f, EarShell, tip: 0.01f)
+            .Sweep([new(0.12f, 0.1f, 0.56f), new(0.2f, 0.2f, 0.78f)], 0.025f, EarShell, tip: 0.01f));
+    }
+
+    private static void LobsterModel(Entity shape)
+    {
+        var body = new Mesh();
+        for (var i = 0; i < 6; i++) body.Ball(new(0, 0.2f, 0.3f - i * 0.17f), new(0.17f - i * 0.015f, 0.12f, 0.11f), BlueShell, 0.7f);
+        body.Ball(new(0, 0.24f, 0.5f), new(0.2f, 0.15f, 0.24f), BlueShell, 0.8f)
+            .Extrude([(-0.28f, 0), (0.28f, 0), (0.18f, 0.22f), (-0.18f, 0.22f)], 0.05f, BlueShell, new(0, 0.16f, -0.72f))
+            .Repeat(4, i => Legs(0.45f - i * 0.12f, 0.35f, BlueShell));
+        shape.AddModel(Shell, body);
+        shape.AddModel(Claws, new Mesh()
+            .Sweep([new(-0.18f, 0.22f, 0.6f), new(-0.38f, 0.24f, 0.85f), new(-0.3f, 0.26f, 1.15f)], 0.09f, BlueShell, tip: 0.04f)
+            .Sweep([new(0.18f, 0.22f, 0.6f), new(0.38f, 0.24f, 0.85f), new(0.3f, 0.26f, 1.15f)], 0.09f, BlueShell, tip: 0.04f));
+        shape.AddModel(Feelers, new Mesh()
+            .Sweep([new(-0.06f, 0.3f, 0.7f), new(-0.3f, 0.6f, 1.2f), new(-0.7f, 0.7f, 1.5f)], 0.012f, ClawTip, tip: 0.003f)
+            .Sweep([new(0.06f, 0.3f, 0.7f), new(0.3f, 0.6f, 1.2f), new(0.7f, 0.7f, 1.5f)], 0.012f, ClawTip, tip: 0.003f));
+    }
+
+    private static Mesh Repeat(this Mesh mesh, int count, Func<int, Mesh> part)
+    {
+        for (var i = 0; i < count; i++) mesh.Put(part(i));
+        return mesh;
+    }
+
+    private static Mesh Legs(float z, float reach, Finish finish) => new Mesh()
+        .Sweep([new(-0.2f, 0.15f, z), new(-reach, 0.18f, z + 0.05f), new(-reach - 0.12f, 0, z - 0.05f)], 0.025f, finish, tip: 0.01f)
+        .Sweep([new(0.2f, 0.15f, z), new(reach, 0.18f, z + 0.05f), new(reach + 0.12f, 0, z - 0.05f)], 0.025f, finish, tip: 0.01f);
+}

@@ -1,0 +1,165 @@
+using static Tessaline.Content.Geometry;
+using Turtle = Tessaline.Game.CosmicTurtle.State;
+
+namespace Tessaline.Content.TurtleCaveLair;
+
+public static partial class TurtleCaveLairScene
+{
+    private const float TurtleHeight = 7.5f;
+
+    private static readonly Color DeadKelp = Palette.Stone.Mix(Palette.Bark, 0.35f), LiveKelp = Palette.Jade.Mix(Palette.Pine, 0.25f);
+
+    // The turtle is the largest creature yet: she fills the far end of the hall, asleep with her eye shut, breathing slowly.
+    private static void AddTurtle(Entity root, TurtleCaveLairScenario story)
+    {
+        const string figure = "Figure";
+        var asleep = Pose.Show(StraitArt.Eyelid) + Motion.Breathe(figure, 0.02f, 6) + Motion.Bob(figure, 0.08f, 9);
+        var awake = Motion.Breathe(figure, 0.015f, 4) + Motion.Float(figure, 0.18f, 1.5f, 6);
+        var turtle = story.CosmicTurtle = root.Prop<CosmicTurtle>("CosmicTurtle_Interactive", TurtleAt, body =>
+                StraitArt.Turtle.AddTo(body, TurtleHeight, figure), yaw: 180)
+            .Tappable(new Vector3(6.5f, 2.6f, 2.4f), Up * 1.5f)
+            .ReceivesAt(Up * 3.2f + Vector3.UnitZ * -1.5f)
+            .Pose([Turtle.HiddenIdle, Turtle.TurtleCaveLairIsOutOfCaveHiddenIdle], Pose.Hidden)
+            .Pose(Turtle.TurtleCaveLairFloatingLoop, asleep)
+            .Plays(Turtle.TurtleCaveLairVibratingTransition, 2, asleep + Motion.Tremble(figure, 0.04f).Briefly(0, 2))
+            .Pose(Turtle.TurtleCaveLairVibratingLoopTimed, asleep + Motion.Tremble(figure, 0.05f))
+            .Plays(Turtle.TurtleCaveLairWakingUpTransition, 6,
+                Motion.Tremble(figure, 0.06f).Briefly(0, 3) + Motion.FadeOut(StraitArt.Eyelid, 1, 3.5f)
+                + Pose.Move(figure, y: 0.6f).Between(2, 6, Ease.Smooth) + Pose.Turn(StraitArt.Neck, roll: -8).Between(3, 6, Ease.Smooth))
+            .Pose([Turtle.TurtleCaveLairWaitingLoop, Turtle.TurtleCaveLairWaitingForIceBlocksLoop, Turtle.TurtleCaveLairWaitingForCoreLoop,
+                Turtle.TurtleCaveLairWaitingToExitLoop, Turtle.TurtleCaveLairEggAngryLoop], awake + Pose.Move(figure, y: 0.6f))
+            .Plays(Turtle.TurtleCaveLairHowlingTransition, 4, awake + Pose.Move(figure, y: 0.6f)
+                + Pose.Turn(StraitArt.Neck, roll: -18).Between(0, 1.2f, Ease.Out) + Pose.Turn(StraitArt.Jaw, roll: 12).Between(0.4f, 1.4f, Ease.Out))
+            .Plays(Turtle.TurtleCaveLairCallingForFishermanTransition, 3, awake + Pose.Move(figure, y: 0.6f)
+                + Pose.Turn(StraitArt.Jaw, roll: 10).Between(0.2f, 1, Ease.Out))
+            .Plays(Turtle.TurtleCaveLairSwimmingForIceBlocksTransition, 3, awake + Pose.Move(figure, 0.8f, 0.8f, -0.6f).Between(0, 3, Ease.Smooth))
+            .Plays(Turtle.TurtleCaveLairSwimmingForIceBlocksUseTransition, 2, awake + Pose.Move(figure, y: 0.7f))
+            .Plays(Turtle.TurtleCaveLairWaitingForCoreUseTransition, 2, awake + Pose.Move(figure, y: 0.7f))
+            .Plays(Turtle.TurtleCaveLairSwimmingWantsToEatCoreTransition, 3, awake + Pose.Move(figure, 1.2f, 0.8f, -1).Between(0, 3, Ease.Smooth))
+            .Plays(Turtle.TurtleCaveLairWithMetalTransition, 3, awake + Pose.Move(figure, y: 0.6f) + Pose.Turn(StraitArt.Jaw, roll: 14))
+            .Plays(Turtle.TurtleCaveLairGivingScrollTransition, 3, awake + Pose.Move(figure, y: 0.6f) + Pose.Turn(StraitArt.Neck, roll: 10))
+            .Plays(Turtle.TurtleCaveLairEggAngryTransition, 2.5f, awake + Pose.Move(figure, y: 0.6f) + Motion.Tremble(StraitArt.Neck, 0.03f))
+            .Plays(Turtle.TurtleCaveLairProtectingEggTransition, 2.5f, awake + Pose.Move(figure, -0.6f, 0.5f, 0).Between(0, 2.5f, Ease.Smooth))
+            .Plays(Turtle.TurtleCaveLairLeavingTransition, 8, awake + Pose.Move(figure, 0, 3, 14).Between(0, 8, Ease.In)
+                + Motion.FadeOut(figure, 5, 8))
+            .Otherwise(awake);
+        turtle.IsInHerLair = true;
+        Sound Deep(Sound breath) => breath.Transposed(-12);
+        turtle.Variants("Snore", 3, Deep(Foley.Snore)).Variants("Swim", 5, Foley.Paddle.Softer(3))
+            .Variants("Inhale", 5, Deep(Foley.Inhale)).Variants("Exhale", 5, Deep(Foley.Exhale))
+            .Variants("InhaleAwake", 5, Deep(Foley.Inhale)).Variants("ExhaleAwake", 5, Deep(Foley.Exhale))
+            .Variants("SnoreAwake", 3, Deep(Foley.Snore))
+            .Variants("Encourage", 2, Instrument.Horn.Sounding("1 - 5,").Softer(6))
+            .Variants("EncourageRVB", 2, Instrument.Horn.Sounding("1 - 5,").Echoing().Softer(6))
+            .Variants("Goodbye", 2, Instrument.Horn.Sounding("5, - 1").Softer(5))
+            .Variants("GoodbyeRVB", 2, Instrument.Horn.Sounding("5, - 1").Echoing().Softer(5))
+            .Variants("Content", 2, Deep(Foley.Content)).Variants("Sad", 2, Deep(Foley.Sigh)).Variants("SadRVB", 2, Deep(Foley.Sigh))
+            .Variants("Annoyed", 2, Deep(Foley.Grumble)).Variants("AnnoyedRVB", 2, Deep(Foley.Grumble));
+
+        story.LookAtTurtleStoryAnchor = root.AddChild("TowardTheTurtle", TurtleAt + new Vector3(0, 3, -1));
+        story.TurtleRockLookAtAnchor = root.AddChild("TowardTheShell", TurtleAt + new Vector3(0, 3.4f, -0.5f));
+        story.TurtleWakingRotationAnchor = root.AddChild("WakingHeading").Turned(yaw: 8, pitch: -14);
+        story.GoingOutOfCaveCutsceneRotationAnchor = root.AddChild("OutHeading").Turned(yaw: -20, pitch: -8);
+        story.CosmicTurtleBubbleEffect01 = AddBubbles(root, "TurtleBubbles01", TurtleAt + new Vector3(-1.6f, 4.4f, -1));
+        story.CosmicTurtleBubbleEffect02 = AddBubbles(root, "TurtleBubbles02", TurtleAt + new Vector3(1.4f, 4.6f, -1));
+        story.CosmicTurtleBubbleEffect03 = AddBubbles(root, "TurtleBubbles03", TurtleAt + new Vector3(0, 5, -1.4f), trembling: true);
+        var rock = root.AddChild("TurtleRock");
+        rock.AddModel("Stone", new Mesh().Rock(new(-4.6f, -0.2f, 9.6f), new(2, 1.35f, 1.8f), Wall.Shaded(1.1f), 0.7f, seed: 9));
+    }
+
+    // Bubbles of a creature's laughter: a few rise and pop.
+    private static BubbleEffect AddBubbles(Entity root, string name, Vector3 at, bool trembling = false)
+    {
+        var bubbles = root.Prop<BubbleEffect>(name, at, body => body.AddEmitter("Rise", Recipes.Bubbles(trembling ? 0.2f : 0.12f,
+            Palette.Snow.Mix(Palette.Indigo, 0.15f)) with
+        { Burst = trembling ? 40 : 14 }));
+        var rising = Motion.FadeOut(Motion.Body, 1.5f, 2);
+        return bubbles.Pose(BubbleEffect.State.HiddenIdle, Pose.Hidden)
+            .Plays(BubbleEffect.State.BubbleCosmicTurtleBubbleTransition01, 2, rising)
+            .Plays(BubbleEffect.State.BubbleCosmicTurtleBubbleTransition02, 2, rising)
+            .Plays(BubbleEffect.State.BubbleCosmicTurtleTemblingTransition, 2, rising)
+            .Plays(BubbleEffect.State.SwirlingWaterSwirlingTransition, 4, Motion.Spin(Motion.Body, new(0, 90, 0)) + Motion.FadeOut(Motion.Body, 3, 4))
+            .Plays(BubbleEffect.State.BubbleCrustaceanUseTransition01, 1.5f, rising)
+            .Plays(BubbleEffect.State.BubbleCrustaceanUseTransition02, 1.5f, rising)
+            .Plays(BubbleEffect.State.BubbleCrustaceanUseTransition03, 1.5f, rising)
+            .Otherwise(Pose.Hidden);
+    }
+
+    /// <summary>A great kelp: dead it lies grey and limp; alive it stands jade and sways, with a frond that gives Wood.</summary>
+    private static Algua AddKombu(Entity parent, string name, Vector3 at, int seed)
+    {
+        const string dead = "Dead", alive = "Alive";
+        var kombu = parent.Prop<Algua>(name, at, body =>
+            {
+                var (limp, tall) = (new Mesh(), new Mesh());
+                for (var i = 0; i < 5; i++)
+                {
+                    var foot = new Vector3(0.18f * Sin(i * 2.4f), 0, 0.14f * Cos(i * 2.4f));
+                    limp.Put(Blade(foot, 1 + 0.3f * Sin(i), 0.9f + 0.2f * i, DeadKelp, seed + i));
+                    tall.Put(Blade(foot, 2.6f + 0.5f * Sin(i * 1.3f), 0.3f - 0.12f * i, LiveKelp, seed + i));
+                }
+
+                body.AddModel(dead, limp);
+                body.AddModel(alive, tall);
+                body.AddModel("Holdfast", new Mesh().Rock(default, new(0.6f, 0.3f, 0.5f), Wall.Shaded(1.2f), 0.6f, seed: seed));
+            })
+            .Tappable(new Vector3(0.9f, 2.6f, 0.7f), Up * 1.3f)
+            .SetsUnitsAt(Up * 1.6f + new Vector3(0.3f, 0, -0.4f), Up * 2.1f + new Vector3(0.5f, 0, -0.8f));
+        var limpPose = Pose.Hide(alive) + Motion.Sway(dead, 2, 7);
+        var livePose = Pose.Hide(dead) + Motion.Sway(alive, 5, 5) + Motion.Sway(Motion.Body, 1.5f, 8);
+        kombu.LookAtAnchor = kombu.Entity.AddChild("LookAt", Up * 1.3f);
+        return kombu.Pose(Algua.State.HiddenIdle, Pose.Hidden)
+            .Pose(Algua.State.DeadLoop, limpPose)
+            .Plays(Algua.State.FloatingDeadTransition, 1.2f, limpPose + Motion.Rattle(dead, 5))
+            .Plays(Algua.State.DeadTryingToReviveTransition, 1.2f, limpPose + Motion.Rattle(dead, 5))
+            .Plays(Algua.State.DeadToRevivedTransition, 3, Motion.FadeOut(dead, 0, 2) + Motion.Bloom(alive, 0.5f, 3, 0.3f))
+            .Pose([Algua.State.RevivedLoop, Algua.State.ProducedLoop, Algua.State.HasFedNPCIdle], livePose)
+            .Plays(Algua.State.FloatingRevivedTransition, 1.2f, livePose + Motion.Rattle(alive, 6))
+            .Plays(Algua.State.ProducingAlguaTransition, 1.5f, livePose + Motion.Rattle(alive, 8).Briefly(0, 1))
+            .Plays(Algua.State.HasFedNPCUseTransition, 1.2f, livePose + Motion.Rattle(alive, 6))
+            .Otherwise(livePose)
+            .Variants("Transition", 3, Foley.Underwater.Softer(5));
+    }
+
+    /// <summary>A small kelp of a group: a bud, and a round bloom of coral pink tipped with light.</summary>
+    private static SmallAlgua AddSmallKelp(Entity parent, string name, Vector3 at, Algua kombu, int seed)
+    {
+        const string bud = "Bud", bloom = "Bloom";
+        var small = parent.Prop<SmallAlgua>(name, at, body =>
+            {
+                body.AddModel(bud, Blade(default, 0.45f, 0.1f, LiveKelp.Mix(Palette.Paper, 0.2f), seed)
+                    .Ball(Up * 0.45f, new(0.09f, 0.12f, 0.09f), new(LiveKelp, Contour: 0.8f)));
+                body.AddModel(bloom, new Mesh().Put(Blade(default, 0.6f, 0.15f, LiveKelp, seed))
+                    .Ball(Up * 0.62f, new(0.2f, 0.14f, 0.2f), new(Palette.Vermilion.Mix(Palette.Paper, 0.45f), Grain: 3, Glow: 0.2f)));
+            })
+            .Tappable(new Vector3(0.55f, 0.9f, 0.55f), Up * 0.4f);
+        small.LinkedAlgua = kombu;
+        var budPose = Pose.Hide(bloom) + Motion.Sway(bud, 6, 4, seed);
+        var bloomPose = Pose.Hide(bud) + Motion.Sway(bloom, 5, 5, seed);
+        return small.Pose(SmallAlgua.State.HiddenIdle, Pose.Hidden)
+            .Pose(SmallAlgua.State.BudLoop, budPose)
+            .Pose(SmallAlgua.State.BloomedLoop, bloomPose)
+            .Plays(SmallAlgua.State.BloomedUseFromToTransition, 0.8f, bloomPose + Motion.Rattle(bloom, 8))
+            .Otherwise(Pose.Hidden);
+    }
+
+    /// <summary>A rift in the floor by a kelp: dark until the kelp lives, then glowing, and a tap sends up a cloud of plankton.</summary>
+    private static RiftEntrance AddRift(Entity parent, string name, Vector3 at)
+    {
+        const string glow = "Glow";
+        var rift = parent.Prop<RiftEntrance>(name, at, body =>
+            {
+                body.AddModel("Lips", new Mesh().Rock(new(-0.45f, -0.1f, 0), new(0.7f, 0.35f, 1.2f), Wall, 0.6f, seed: 3)
+                    .Rock(new(0.45f, -0.1f, 0), new(0.7f, 0.3f, 1.3f), Wall, 0.6f, seed: 4));
+                body.AddHalo(glow, new(Palette.PaleGold.Mix(Palette.Jade, 0.3f).WithAlpha(0.7f), 0.7f) { Reach = 2 }, Up * 0.1f);
+                body.AddEmitter("Plankton", Recipes.Fireflies(new(0.6f, 1.6f, 0.6f), Palette.PaleGold.Mix(Palette.Jade, 0.3f)), Up * 0.5f);
+            })
+            .Tappable(new Vector3(1.6f, 0.8f, 1.6f), Up * 0.2f)
+            .SetsUnitsAt(Up * 0.8f);
+        var lit = Motion.Pulse(glow, 0.5f, 3);
+        return rift.Pose([RiftEntrance.State.HiddenIdle, RiftEntrance.State.ExtinguishedIdle], Pose.Hide(glow, "Plankton"))
+            .Pose([RiftEntrance.State.ActiveLoop, RiftEntrance.State.OpenedLoop], lit + Pose.Hide("Plankton"))
+            .Plays(RiftEntrance.State.ProducingPlanktonTransition, 2, lit + Pose.Show("Plankton") + Motion.FadeOut("Plankton", 1.2f, 2))
+            .Otherwise(lit);
+    }
+}

@@ -1,0 +1,51 @@
+using static Tessaline.Content.Geometry;
+using Step = Tessaline.Game.SequenceTracker.State;
+
+namespace Tessaline.Content.TurtleCaveLair;
+
+/// <summary>
+/// The turtle's lair, under the sea beneath the cave: a drowned hall of rock where light comes down in blue shafts, the great turtle
+/// asleep at its far end, three dead kelps before her with their kings asleep at their feet, and the crystal door to the right. The
+/// far node is the origin, and the turtle lies toward +z.
+/// </summary>
+public static partial class TurtleCaveLairScene
+{
+    internal static readonly Vector3 TurtleAt = new(0, 0, 13);
+    internal static readonly Vector3 DoorAt = new(6.4f, 0, 11.5f);
+    internal static readonly Vector3 PearlAt = new(-5.6f, 0.35f, 11.2f);
+    internal static readonly Vector3 StalactiteAt = new(-2.7f, 3.3f, 3.2f);
+
+    public static void Build()
+    {
+        var scene = SystemAssets.BeginScene(SceneType.Game, IslandType.Winter, BackgroundColor.Type.Generic120);
+        var root = new Entity("TurtleCaveLair");
+        var story = root.Add(new TurtleCaveLairScenario
+        {
+            SequenceTracker = root.Tracker<SequenceTracker>("SequenceTracker").StartingIn(Step.TurtleCaveLairStart),
+        });
+        AddWays(root, story);
+        scene.AddPlayer(start: story.TurtleCaveLairFarCrossway);
+
+        AddHall(root, story);
+        AddTurtle(root, story);
+        AddKelps(root, story);
+        AddKings(root, story);
+        AddStalactite(root, story);
+        AddCrystalDoor(root, story);
+        AddEffects(root, story);
+        AddSounds(root, story);
+        AddExit(root, story);
+        AddCutscenes(root, story);
+        AddWords(root, story);
+    }
+
+    private static void AddWays(Entity root, TurtleCaveLairScenario story)
+    {
+        story.TurtleCaveLairFarCrossway = root.Node("Far", Land.On(0, 0), facing: TurtleAt + Up * 1.5f);
+        story.TurtleCaveLairNearCrossway = root.Node("Near", Land.On(0.2f, 4.2f), facing: new(0, 1.2f, 8));
+        story.TurtleCaveLairTurtleRockCrossway = root.Node("TurtleRock", new(-4.6f, 1.15f, 9.4f), facing: TurtleAt + new Vector3(1.3f, 3, 0));
+        story.TurtleCaveLairEndCutsceneCrossway = root.Node("End", Land.On(3.4f, 8), facing: DoorAt + Up * 0.8f);
+        story.FarToNearPlayerPath = root.Walk(story.TurtleCaveLairFarCrossway, story.TurtleCaveLairNearCrossway, Land.On(0.5f, 2.2f)).Path;
+        root.Walk(story.TurtleCaveLairTurtleRockCrossway, story.TurtleCaveLairEndCutsceneCrossway, new Vector3(-2.6f, 0.4f, 7), new Vector3(0.6f, 0.1f, 6.2f));
+    }
+}

@@ -1,0 +1,41 @@
+using Tessaline.Game;
+using Tessaline.Playtest;
+using static Tessaline.Game.TourteauCrab.State;
+
+namespace Tessaline.Tests;
+
+public sealed class TurtleCaveLairTests
+{
+    // Back in the lair within the same run, the kings are counted from the states held for them. A king that had eaten and was
+    // waiting for its cutscene used to be missed, so the third meal never carried the player to the turtle rock.
+    [Fact]
+    public void Back_in_the_lair_a_king_waiting_for_its_cutscene_still_counts_and_the_third_meal_carries_the_player_to_the_rock()
+    {
+        using var game = new Playthrough(new());
+        game.Begin(Leg.Named("lair"));
+        game.Player.PassChapterScreen();
+        game.Player.ExpectScene(SceneNames.TurtleCaveLair);
+        game.Player.WaitUntilFree();
+        var story = game.Player.Find<TurtleCaveLairScenario>();
+        story.LeftKombuAlgua.CurState = Algua.State.HasFedNPCIdle;
+        story.MiddleKombuAlgua.CurState = Algua.State.HasFedNPCIdle;
+        story.CrabOnTurtleCutscene.WasPlayed = true;
+        story.KingTourteauCrab.CurState = TurtleCaveLairLaunchCutsceneLoop;
+        story.KingOrmeau.CurState = TurtleCaveOnTurtleStandingLoop;
+        game.Player.Idle(0.5f);
+
+        // Leaving keeps the lair's states for the rest of the run, as any way out of it does.
+        var loads = game.World.Scenes.LoadCount;
+        BehaviorsSaveTemp.Instance.SaveAllTempObject();
+        SceneTeleporter.Instance.SaveAllDataAndTeleport(SceneNames.TurtleCaveLair);
+        game.Player.WaitUntil(() => game.World.Scenes.LoadCount != loads);
+        game.Player.AwaitSceneStart();
+        story = game.Player.Find<TurtleCaveLairScenario>();
+        Assert.Equal(TurtleCaveLairLaunchCutsceneLoop, story.KingTourteauCrab.CurState);
+        game.Player.WaitUntilFree();
+
+        story.RightKombuAlgua.CurState = Algua.State.RevivedLoop;
+        story.KingLobster.CurState = EatingTransition;
+        game.Player.WaitUntil(() => game.Player.Node == "TurtleRock", seconds: 60);
+    }
+}
