@@ -49,6 +49,13 @@ internal static class BeachLegs
 
     public static void PlayTheBeach(Player player, bool fishFirst)
     {
+        // On the road the lake leaves the player at the sixth chapter's screen, which leads here.
+        if (player.Scene == SceneNames.ChapterMenu && DataIO.TryGetChapterData().CurrentChapter == Chapter.Six)
+        {
+            player.PassChapterScreen();
+            player.ExpectScene(SceneNames.Beach);
+        }
+
         if (player.Scene == SceneNames.Beach)
         {
             PlayUntilTheLowTide(player);
