@@ -18,6 +18,7 @@ public static partial class BeachScene
     private static readonly Vector3 FloatPlace = new(6.4f, 0, 1.9f);
     private static readonly Vector3 TurtleRock = new(-0.6f, 0, 9.5f);
     private static readonly Vector3 BoughMiddle = Tree + new Vector3(2.2f, 2, -0.6f);
+    private const float TurtleHeading = 40;
 
     public static void Build()
     {
@@ -47,7 +48,7 @@ public static partial class BeachScene
         AddSounds(root, story);
     }
 
-    private static Surround Spring => Distance with { Luminary = (60, 14) };
+    private static Surround Spring => Distance;
 
     private static readonly Picture WhaleBack = Brush.Paint(480, 200, b => b
         .Body("M20 150 C80 60 260 30 400 90 C430 104 452 128 462 150 Z", Palette.Slate.Mix(Palette.Indigo, 0.4f), 4)
@@ -78,7 +79,7 @@ public static partial class BeachScene
         story.DepartureCrossway = root.Node("FarBeach", Land.On(3.2f, -4.6f), facing: FloatPlace);
         story.BudsCrossway = root.Node("Tree", Land.On(-6.4f, -8.2f), facing: BoughMiddle);
         story.TurtleCrossway = root.Node("TurtleRock", Land.On(-2.4f, -4.2f), facing: TurtleRock + Up * 2);
-        story.TurtleEmergedCrossway = root.Node("OnTheTurtle", TurtleRock + new Vector3(0, 2.9f, -1.2f), facing: FarIsland);
+        story.TurtleEmergedCrossway = root.Node("OnTheTurtle", TurtleRock + Rotations.Yaw(TurtleHeading).Turn(new(0, 4, -0.6f)), facing: FarIsland);
 
         var toThePools = root.Walk(story.LakeCrossway, story.PoolCrossway, Land.On(-12.9f, -7.6f));
         story.LakeToIceBlocksPlayerPath = toThePools.Path;
@@ -112,7 +113,9 @@ public static partial class BeachScene
             .Pose(WinterSun.State.HiddenIdle, Pose.Hidden).Otherwise(Pose.Rest);
         story.SpringIsland = root.Prop<SacredMountain>("SpringIsland", FarIsland - Up * 2, SpringIsland, yaw: 56)
             .Tappable(20, Up * 12).Pose(SacredMountain.State.VisibleLoop, Pose.Rest).Otherwise(Pose.Hidden)
-            .With(island => island.IsWokenByItsElement = false);
+            .With(island => island.IsWokenByItsElement = false)
+            .Variants("VisibleUse", [.. "1 2 3 5 6".Split(' ').Select(step => Instrument.Zither.Sounding(step))])
+            .Sound(SacredMountain.Aura, Walking.Stem(Instrument.Choir, "1 - - - | - - - - |").Softer(4), loop: true);
         story.SpringIslandStaticToActivate = root.AddModel("SpringMist", new Mesh().Mist(FarIsland * 0.95f + Up * 4, 60, 14, 0.5f));
         root.Description("GlobalTheSpringIsland").OnTap(story.SpringIsland);
         root.AddBirds(new(6, 14, 46), 14);
