@@ -21,7 +21,7 @@ internal sealed partial class Renderer
     private readonly ShaderProgram shade;
     private readonly ShaderProgram settle;
     private readonly ShaderProgram paper;
-    private readonly Dictionary<(MarkKind Kind, bool IsLit), ShaderProgram> markPrograms;
+    private readonly Dictionary<(MarkKind Kind, Shading Shading), ShaderProgram> markPrograms;
     private readonly uint noVertices;
     private (World? World, int LoadCount) scene;
 
@@ -54,12 +54,14 @@ internal sealed partial class Renderer
         paper = new(gl, "sheet.vert", "paper.frag");
         markPrograms = new()
         {
-            [(MarkKind.Stroke, false)] = new(gl, "mark.vert", "mark.frag", "STROKE"),
-            [(MarkKind.Picture, true)] = new(gl, "mark.vert", "mark.frag"),
-            [(MarkKind.Picture, false)] = new(gl, "mark.vert", "mark.frag", "UNLIT"),
-            [(MarkKind.DissolvingPicture, true)] = new(gl, "mark.vert", "mark.frag", "DISSOLVING"),
-            [(MarkKind.DissolvingPicture, false)] = new(gl, "mark.vert", "mark.frag", "DISSOLVING", "UNLIT"),
-            [(MarkKind.Halo, false)] = new(gl, "mark.vert", "mark.frag", "HALO"),
+            [(MarkKind.Stroke, Shading.Unlit)] = new(gl, "mark.vert", "mark.frag", "STROKE"),
+            [(MarkKind.Picture, Shading.Lit)] = new(gl, "mark.vert", "mark.frag"),
+            [(MarkKind.Picture, Shading.Unlit)] = new(gl, "mark.vert", "mark.frag", "UNLIT"),
+            [(MarkKind.Picture, Shading.Glowing)] = new(gl, "mark.vert", "mark.frag", "GLOWING"),
+            [(MarkKind.DissolvingPicture, Shading.Lit)] = new(gl, "mark.vert", "mark.frag", "DISSOLVING"),
+            [(MarkKind.DissolvingPicture, Shading.Unlit)] = new(gl, "mark.vert", "mark.frag", "DISSOLVING", "UNLIT"),
+            [(MarkKind.DissolvingPicture, Shading.Glowing)] = new(gl, "mark.vert", "mark.frag", "DISSOLVING", "GLOWING"),
+            [(MarkKind.Halo, Shading.Unlit)] = new(gl, "mark.vert", "mark.frag", "HALO"),
         };
         noVertices = gl.GenVertexArray();
         gl.BindBufferBase(GLEnum.UniformBuffer, 0, gl.GenBuffer());
@@ -119,8 +121,19 @@ internal sealed partial class Renderer
             SetAir(world);
             Clear(washes, width, height, alpha: 0);
             stages?.End(FrameStage.Sheets);
-            DrawSolids();
-            Settle(width, height);
+            if (IsBare(list.View))
+            {
+                // Nothing solid and no sky to shade: the settled sheet would be the bare background, so it is only cleared to it.
+                gl.Enable(GLEnum.DepthTest);
+                Clear(finished, width, height, alpha: 1);
+                gl.DepthFunc(GLEnum.Less);
+            }
+            else
+            {
+                DrawSolids();
+                Settle(width, height);
+            }
+
             stages?.End(FrameStage.Sheets);
 
             // The first view of a scene waits for its cards, even when the interface has hidden it for a while.
@@ -144,6 +157,9 @@ internal sealed partial class Renderer
         stages?.End(FrameStage.Sheets);
         return finished;
     }
+
+    /// <summary>Whether the view holds nothing that the washes, their shade or an overcast sky would paint.</summary>
+    private bool IsBare(in View view) => list.Solids.IsEmpty && view.Air.Overcast == 0;
 
     /// <summary>
     /// The print that a picture needs where it is seen. From close by it is painted again, twice as fine; from far off, by halves
@@ -292,10 +308,13 @@ internal sealed partial class Renderer
         {
             var isReady = run.Picture is not { } picture || Bind(PrintFor(picture, run.Scale), wait);
             if (!isReady) continue;
-            markPrograms[(run.Kind, run.IsLit)].Use();
+            markPrograms[(run.Kind, ShadingOf(run))].Use();
             quads.Draw(run.FirstQuad, run.Quads);
         }
     }
+
+    private static Shading ShadingOf(in MarkRun run) =>
+        run.IsGlowing ? Shading.Glowing : run.IsLit ? Shading.Lit : Shading.Unlit;
 
     /// <summary>
     /// Binds a print as fine as the one wanted, waiting for it if asked to. Otherwise a coarser one stands in while it is painted.
@@ -313,4 +332,7 @@ internal sealed partial class Renderer
         gl.BindVertexArray(noVertices);
         gl.DrawArrays(GLEnum.Triangles, 0, 3);
     }
+
+    /// <summary>How much of the frame's light and mist a run of marks must work out at each of its pixels.</summary>
+    private enum Shading { Unlit, Lit, Glowing }
 }

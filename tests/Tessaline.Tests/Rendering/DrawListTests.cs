@@ -155,5 +155,49 @@ public sealed class DrawListTests : IDisposable
         Assert.All(list.Marks.Runs.ToArray(), run => Assert.False(run.IsLit));
     }
 
+    [Fact]
+    public void ARunGlowsThroughOnlyWhenEveryPictureInItGlowsWhole()
+    {
+        var (whole, half, none, mixed) = (Blank(), Blank(), Blank(), Blank());
+        root.AddCard("Whole", new(whole, 0.5f) { Glow = 1 }, new(-1, 0, 6));
+        root.AddCard("Half", new(half, 0.5f) { Glow = 0.5f }, new(0, 0, 6));
+        root.AddCard("None", new(none, 0.5f), new(1, 0, 6));
+
+        // Side by side at one distance, so that the two are drawn in one run.
+        root.AddCard("Glowing", new(mixed, 0.5f) { Glow = 1 }, new(-0.5f, 1, 6));
+        root.AddCard("Dull", new(mixed, 0.5f), new(0.5f, 1, 6));
+        list.Gather(test.World);
+
+        var runs = list.Marks.Runs.ToArray().Where(run => run.Picture is not null).ToDictionary(run => run.Picture!);
+        Assert.Equal(2, runs[mixed].Quads);
+        Assert.Equal([true, false, false, false], new[] { whole, half, none, mixed }.Select(picture => runs[picture].IsGlowing));
+    }
+
+    [Fact]
+    public void AFarRibbonIsDrawnWithFewerQuads_FromTheSameFirstToTheSameLastPoint()
+    {
+        var points = Enumerable.Range(0, 41).Select(i => new RibbonPoint(new(i / 40f - 0.5f, 0.1f * MathF.Sin(i / 4f), 0), 0.02f)).ToArray();
+        var wisp = new Mesh();
+        wisp.Ribbons.Add(new(points, Palette.Ink));
+        var model = root.AddModel("Wisp", wisp, new(0, 0, 2));
+        // Each quad goes from the pair of corners about one point of the spine to the pair about the next.
+        (int Quads, Vector3 First, Vector3 Last) Drawn(float distance)
+        {
+            model.Position = new(0, 0, distance);
+            list.Gather(test.World);
+            var corners = list.Marks.Corners;
+            return (corners.Length / 4, (corners[0].Position + corners[1].Position) / 2 - model.Position,
+                (corners[^2].Position + corners[^1].Position) / 2 - model.Position);
+        }
+
+        var (near, far) = (Drawn(2), Drawn(300));
+        Assert.Equal(40, near.Quads);
+        Assert.InRange(far.Quads, 1, 8);
+        foreach (var (drawn, point) in new[] { (far.First, points[0]), (far.Last, points[^1]), (near.Last, points[^1]) })
+        {
+            Assert.True(Vector3.Distance(drawn, point.Position) < 0.01f, $"{drawn} is not {point.Position}");
+        }
+    }
+
     private static Picture Blank() => new(8, 8, _ => { });
 }

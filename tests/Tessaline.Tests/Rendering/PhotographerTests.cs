@@ -174,4 +174,90 @@ public sealed class PhotographerTests
         using var open = photographer.Capture(test.World);
         Assert.True(open.GetPixel(160, 90) is { Red: > 180, Blue: < 60 });
     }
+
+    [Fact]
+    public void AViewWithNothingSolidIsDrawnJustAsTheWholeChainWouldDrawIt()
+    {
+        using var test = new TestWorld();
+        using var photographer = new Photographer();
+        test.World.ScreenSize = new(320, 180);
+        var blue = new Picture(8, 8, canvas => canvas.Clear(SKColors.Blue));
+        SKBitmap Taken(bool withBallBehind)
+        {
+            test.Enter(() =>
+            {
+                var root = new Entity("Root");
+                root.Add<Camera>();
+                root.Add(new Atmosphere { Overcast = 0 });
+                root.AddCard("Card", new(blue, 2) { Glow = 1 }, new(0, 0, 5));
+                root.AddHalo("Glow", new(Palette.Lamplight, 0.5f), new(-2.5f, 1, 5));
+
+                // Far behind the card, which hides it and the edges that the washes soften round it.
+                if (withBallBehind) root.AddModel("Ball", new Mesh().Ball(default, Vector3.One, Palette.Stone), new(0, 0, 40));
+            }, $"Ball behind: {withBallBehind}");
+            return photographer.Capture(test.World);
+        }
+
+        using var bare = Taken(withBallBehind: false);
+        using var settled = Taken(withBallBehind: true);
+        Assert.True(bare.GetPixel(160, 90) is { Red: < 60, Blue: > 180 });
+        Assert.Equal(settled.Pixels, bare.Pixels);
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.5f)]
+    public void APictureThatGlowsWholeKeepsTheColoursThatLightAndMistWouldLeaveIt(float opacity)
+    {
+        using var test = new TestWorld();
+        using var photographer = new Photographer();
+        test.World.ScreenSize = new(320, 180);
+        var picture = new Picture(8, 8, canvas => canvas.Clear(new SKColor(200, 120, 40)));
+        SKColor Seen(float glow)
+        {
+            test.Enter(() =>
+            {
+                var root = new Entity("Root");
+                root.Add<Camera>();
+                root.Add(new Atmosphere { Visibility = 6, Daylight = new(0.5f, 0.55f, 0.7f) });
+                root.AddHalo("Lamp", new(Palette.Lamplight, 0.1f) { Reach = 6 }, new(0.5f, 0, 7));
+                root.AddCard("Card", new(picture, 2) { Glow = glow }, new(0, 0, 8)).Opacity = opacity;
+            }, $"Glow {glow}");
+            using var taken = photographer.Capture(test.World);
+            return taken.GetPixel(160, 90);
+        }
+
+        // Only a hair short of glowing, it still goes through the lamps and the mist, and comes out all but the same.
+        var (glowing, almost, dull) = (Seen(1), Seen(0.9999f), Seen(0));
+        Assert.InRange(glowing.Red - almost.Red, -1, 1);
+        Assert.InRange(glowing.Green - almost.Green, -1, 1);
+        Assert.InRange(glowing.Blue - almost.Blue, -1, 1);
+        Assert.True(Math.Abs(glowing.Blue - dull.Blue) + Math.Abs(glowing.Red - dull.Red) > 20);
+    }
+
+    [Fact]
+    public void AFlatDarkFaceIsWashedInPools_NotLaidAsOneEvenMass()
+    {
+        using var test = new TestWorld();
+        using var photographer = new Photographer();
+        test.World.ScreenSize = new(320, 180);
+        test.Enter(() =>
+        {
+            var root = new Entity("Root");
+            root.Add<Camera>();
+            root.Add(new Atmosphere { Overcast = 0 });
+            root.AddModel("Cupboard side", new Mesh().Block(new(0, -2, 4), new(4, 4, 0.2f), Finish.DarkWood));
+        });
+
+        using var picture = photographer.Capture(test.World);
+        var values = (from x in Enumerable.Range(100, 120)
+                      from y in Enumerable.Range(50, 80)
+                      let pixel = picture.GetPixel(x, y)
+                      select (pixel.Red + pixel.Green + pixel.Blue) / 3).Order().ToList();
+
+        // Between its darkest and its palest tenth lie the tide lines of its pools and the paper between them; an even wash of
+        // this pigment spans less than thirty.
+        var (dark, pale) = (values[values.Count / 10], values[values.Count * 9 / 10]);
+        Assert.True(pale - dark > 40, $"From {dark} to {pale}");
+    }
 }

@@ -94,11 +94,12 @@ public static class ApricotShore
         var (beach, chance) = (new Mesh(), new Chance(5));
         static float Depth(float v) => 56 * Pow(1 - v, 2.6f);
 
-        // The dunes behind lose their ink and go into the mist, so that no hard ridge cuts across the hills beyond them.
+        // The dunes behind lose their ink and go into the mist, so that no hard ridge cuts across the hills beyond them; the sand
+        // keeps some of its tone out to the hills' feet, which would otherwise stand on a band of bare paper.
         beach.Surface(80, 26, (u, v) => Inland(-3 + 9 * (u * 2 - 1) + 32 * Pow(u * 2 - 1, 3), Depth(v) - 0.1f), finish,
             (u, v, corner) =>
             {
-                var near = 1 - Maths.SmoothStep(7, 21, Depth(v));
+                var near = 1 - Maths.SmoothStep(9, 33, Depth(v));
                 return corner with
                 {
                     Color = finish.Color.Mix(Palette.Stone, 0.5f * Maths.SmoothStep(0.2f, 0, corner.Position.Y))

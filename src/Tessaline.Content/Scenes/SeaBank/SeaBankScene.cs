@@ -118,6 +118,7 @@ public static partial class SeaBankScene
         story.ButterflyLantern.InletCrossway = story.InletCrossway;
         story.LanternLight = root.AddLanternLight(story.ButterflyLantern);
         story.StorySleepingFishermanLookAtAnchor = root.AddChild("SleepingFisherman", story.Fisherman.Entity.Position + Up * 0.4f);
+        story.WorldAnchorStartStory = root.AddChild("StartStory", story.Fisherman.Entity.Position + Up * 1.6f).Add<UIWorldAnchor>();
     }
 
     private static void AddButterfly(Entity root, SeaBankScenario story)

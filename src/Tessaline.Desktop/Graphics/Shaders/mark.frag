@@ -30,6 +30,9 @@ void main()
 #ifdef DISSOLVING
     paint.a *= smoothstep(0.0, 1.0, brush.z + (texture(paperMap, brush.xy * 0.4).a - 0.5) * 4.0 * brush.z * (1.0 - brush.z));
 #endif
+#ifdef GLOWING
+    colour = vec4(paint.rgb, 1.0) * min(paint.a, 1.0); // it glows through whatever light and mist lie before it
+#else
 #ifdef UNLIT
     vec3 warm = vec3(0.0); // no lamp reaches any picture of this run
 #else
@@ -37,6 +40,7 @@ void main()
 #endif
     vec3 c = mix(lit(paint.rgb, warm), paper, haze(distance(place.xyz, eye)));
     colour = vec4(mix(c, paint.rgb, place.w), 1.0) * min(paint.a, 1.0);
+#endif
 #endif
 #endif
 }

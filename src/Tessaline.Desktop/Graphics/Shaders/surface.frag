@@ -43,10 +43,17 @@ void main()
     float stroke = smoothstep(0.0, 0.3, streak.a * 0.8 + streak.b * 0.5 + broad.g * 0.5 + (shade + pool) * 0.13 - 0.06);
     float dry = stroke * smoothstep(-0.12, 0.1, hair.b + tooth * 0.3 + stroke * 0.12 - 0.06) * (0.35 + 0.65 * upright);
     float deep = 1.15 - 0.6 * dot(pigment.rgb, vec3(0.333)); // pale things are only breathed on
-    float density = (shade * 0.62 + pool * 0.42 + (dry * 0.36 + overlap * 0.1) * deep) * (1.0 + tooth * 0.3 + broad.r * 0.5);
+
+    // A flat face is washed in one go, and as it dries the ink runs together into pools with a dark tide line at their rims,
+    // while the paper shows through between them.
+    float level = (1.0 - 0.7 * curved) * (0.35 + 0.65 * upright);
+    float puddle = wash(0.1 - broad.b * 0.6 - streak.b * 0.7 - tooth * 0.04, wet * 1.5);
+    float density = (shade * 0.62 + pool * 0.42 + (dry * 0.36 + overlap * 0.1) * deep + level * puddle * 0.3 * deep * deep)
+        * (1.0 + tooth * 0.3 + broad.r * 0.5);
 
     // Where the first wash is thin the paper shows through it.
-    float thin = clamp(0.36 - 0.24 * overlap + broad.a * 0.45 - hair.g * 0.2 + tooth * 0.16, 0.0, 1.0) * (1.0 - shade * 0.6);
+    float thin = clamp(0.36 - 0.24 * overlap + broad.a * 0.45 - hair.g * 0.2 + tooth * 0.16 + level * (1.0 - puddle) * 0.4, 0.0, 1.0)
+        * (1.0 - shade * 0.6);
     vec3 c = mix(pigment.rgb, sqrt(max(pigment.rgb, 0.0)) * 0.93 + 0.07, thin);
     c = mix(c, c * c * 0.45 + ink * 0.75, clamp(density, 0.0, 0.95));
 

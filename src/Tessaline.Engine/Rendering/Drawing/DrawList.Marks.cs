@@ -6,6 +6,9 @@ public sealed partial class DrawList
     /// <summary>What lies flat below the eye is sorted as if it were this far, so that it never covers what stands on it.</summary>
     private const float GroundDistance = 10_000;
 
+    /// <summary>In pixels, the least step along a ribbon's spine from one corner of its quads to the next.</summary>
+    private const float ShortestRibbonStep = 1.2f;
+
     private void AddRibbon(Ribbon ribbon, in Matrix4x4 matrix, float scale, Color tint)
     {
         var points = ribbon.Points;
@@ -23,8 +26,15 @@ public sealed partial class DrawList
 
         var seed = Vector3.Dot(points[0].Position, new(7.31f, 3.17f, 5.53f)) % 16;
         (MarkCorner Left, MarkCorner Right) last = default;
+        var (quads, kept) = (0, -1);
         for (var i = 0; i < points.Length; i++)
         {
+            // A point that lies within a pixel or so of the last one drawn bends the stroke by less than the eye can see.
+            if (kept >= 0 && i < points.Length - 1 && Vector3.Distance(spine[i], spine[kept]) < ShortestRibbonStep * view.PixelAt(spine[i]))
+            {
+                continue;
+            }
+
             var along = i / (points.Length - 1f);
             var heading = spine[Math.Min(i + 1, points.Length - 1)] - spine[Math.Max(i - 1, 0)];
             var across = Vector3.Cross(heading, spine[i] - view.Eye).Normalized;
@@ -33,11 +43,11 @@ public sealed partial class DrawList
             var pixels = points[i].Width * scale / 2 / pixel;
             var center = new MarkCorner(spine[i], new(seed + along, 0), ribbon.Color * tint, ribbon.Glow, load, pixels);
             var edges = Strokes.Edges(center, across * pixel);
-            if (i > 0) Marks.AddQuad(last.Left, last.Right, edges.Right, edges.Left);
-            last = edges;
+            if (kept >= 0) Marks.AddQuad(last.Left, last.Right, edges.Right, edges.Left);
+            (last, kept, quads) = (edges, i, quads + (kept >= 0 ? 1 : 0));
         }
 
-        Triangles += 2 * (points.Length - 1);
+        Triangles += 2 * quads;
         Marks.Close(MarkKind.Stroke, Marks.Roughly(Vector3.Distance(bounds.Center, view.Eye)));
     }
 

@@ -14,7 +14,9 @@ public readonly record struct MarkCorner(Vector3 Position, Vector2 Uv, Color Col
 /// <summary>Quads that follow each other and can be drawn in one go.</summary>
 /// <param name="Scale">The most pixels that one unit of the picture covers.</param>
 /// <param name="IsLit">Whether a lamp reaches any of its pictures. The others need no lamplight worked out at each of their pixels.</param>
-public readonly record struct MarkRun(MarkKind Kind, Picture? Picture, int FirstQuad, int Quads, float Scale, bool IsLit = false);
+/// <param name="IsGlowing">Whether all its pictures glow through whole, so that neither light nor mist changes them.</param>
+public readonly record struct MarkRun(
+    MarkKind Kind, Picture? Picture, int FirstQuad, int Quads, float Scale, bool IsLit = false, bool IsGlowing = false);
 
 /// <summary>The see-through part of a frame: quads that are added in any order and come out from the farthest to the nearest.</summary>
 public sealed class Marks
@@ -98,8 +100,18 @@ public sealed class Marks
 
         for (var i = 0; i < runs.Count; i++)
         {
-            if (runs[i].Picture is not null) runs[i] = runs[i] with { IsLit = IsReached(runs[i], lamps) };
+            if (runs[i].Picture is not null) runs[i] = runs[i] with { IsLit = IsReached(runs[i], lamps), IsGlowing = IsGlowing(runs[i]) };
         }
+    }
+
+    private bool IsGlowing(in MarkRun run)
+    {
+        foreach (ref readonly var corner in CollectionsMarshal.AsSpan(sorted).Slice(run.FirstQuad * 4, run.Quads * 4))
+        {
+            if (corner.Glow != 1) return false;
+        }
+
+        return true;
     }
 
     /// <summary>Whether any lamp comes within reach of some quad of the run, judged by the ball round each quad.</summary>

@@ -131,9 +131,8 @@ public sealed partial class FishingDecoy
             case FloatingLoopTimed when StateTimer > timeBetweenBitingDuration:
                 StateTimer = 0;
                 DrawBiteTime();
-                if (BeachScenario is { } beach) CurState = beach.CanCatchFish ? BitingTransition : FloatingLoop;
-                else if (LakeScenario is null) CurState = BitingTransition;
-                else LakeScenario.StartBitingCoroutine();
+                if (LakeScenario is not null) LakeScenario.StartBitingCoroutine();
+                else CurState = BeachScenario is { CanCatchFish: false } ? FloatingLoop : BitingTransition;
                 break;
         }
     }
