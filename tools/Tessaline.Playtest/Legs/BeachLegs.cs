@@ -224,7 +224,9 @@ internal static class BeachLegs
         {
             player.WaitFor(story.FishingDecoy, FishingDecoy.State.BitingTransition);
             player.Tap(story.FishingDecoy);
-            player.HappensWithin(2, () => !player.IsFree);
+            var caught = player.HappensWithin(2, () => story.FishingDecoy.CurState == FishingDecoy.State.BeachCaughtOneTransition
+                || story.Fish.CurState == Fish.State.BeachFleeingTransition);
+            if (caught) break;
         }
 
         player.Idle(3);
