@@ -11,8 +11,8 @@ public static partial class VoyageScene
     {
         story.UpperSky01 = Sky(root, "UpperSky", Heights + new Vector3(0, 20, 60), VoyageArt.FairSky(Palette.Lamplight.Mix(Palette.Paper, 0.5f), 21), 240);
         story.CosmicSky01 = Sky(root, "CosmicSky", Heights + new Vector3(0, 40, 120), VoyageArt.FairSky(Palette.Indigo.Mix(Palette.Ink, 0.3f), 22), 260);
-        story.UpperYellowBackground = Appearing(root, "YellowHeights", Heights + new Vector3(0, 10, 90), body =>
-            body.AddCard("Glow", new(VoyageArt.YellowGlow, 160) { Facing = Facing.Upright, Glow = 1 }));
+        story.UpperYellowBackground = Appearing(root, "YellowHeights", Heights + new Vector3(0, 25, 190), body =>
+            body.AddCard("Glow", new(VoyageArt.YellowGlow, 240) { Facing = Facing.Upright, Glow = 1 }));
         story.VoyageCosmos = root.Prop<VoyageCosmos>("Cosmos", Heights + new Vector3(0, 30, 140), body =>
             {
                 body.AddCard("Black", new(VoyageArt.Cosmos, 220) { Facing = Facing.Upright, Glow = 1 });
