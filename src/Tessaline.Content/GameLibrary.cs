@@ -46,7 +46,7 @@ public static class GameLibrary
         library.AddScene(SceneNames.TurtleCave, TurtleCave.TurtleCaveScene.Build);
         library.AddScene(SceneNames.TurtleCaveLair, TurtleCaveLair.TurtleCaveLairScene.Build);
         library.AddScene(SceneNames.Lake, Lake.LakeScene.Build);
-        library.AddScene(SceneNames.Kiosk);
+        library.AddScene(SceneNames.Kiosk, Kiosk.KioskScene.Build);
         library.AddScene(SceneNames.Beach, Beach.BeachScene.Build);
         library.AddScene(SceneNames.Voyage, Voyage.VoyageScene.Build);
 
