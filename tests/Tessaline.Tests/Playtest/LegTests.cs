@@ -29,15 +29,18 @@ public sealed class LegTests
     [InlineData(1, LanguageState.English, 1280, 720)]
     [InlineData(2, LanguageState.Japanese, 1024, 768)]
     [InlineData(3, LanguageState.English, 2520, 1080)]
-    public void The_whole_road_leads_from_a_first_launch_to_the_fisherman_leaving_the_kiosk_in_the_sixth_chapter(
+    public void The_whole_road_leads_from_a_first_launch_through_the_credits_back_to_the_start_menu(
         int seed, LanguageState language, int width, int height)
     {
         using var game = new Playthrough(new(seed, language, new(width, height)));
         Trials.Walk(game, [.. Leg.Road], fromLaunch: true);
 
-        Assert.Equal(Chapter.Six, DataIO.TryGetChapterData().CurrentChapter);
-        int[] chapters = [Chapter.One, Chapter.Two, Chapter.Three, Chapter.Four, Chapter.Five, Chapter.Six];
-        Assert.All([810, 120, 130, 220, 310, 410, 420, 430, 440, 630, 210, .. chapters],
+        Assert.Equal(SceneNames.StartMenu, game.World.Scenes.ActiveName);
+        Assert.Null(DataIO.TryGetSavedCurScene());
+        Assert.True(DataIO.TryGetSpecifiedAchievementData(AchievementKeys.Achievement02));
+        Assert.Equal(1, DataIO.TryGetSpecifiedProgressionRelatedPersistentData("GameCompleted"));
+        int[] chapters = [Chapter.One, Chapter.Two, Chapter.Three, Chapter.Four, Chapter.Five, Chapter.Six, Chapter.Seven];
+        Assert.All([810, 120, 130, 220, 310, 410, 420, 430, 440, 630, 210, 730, .. chapters],
             painting => Assert.True(DataIO.TryGetMapPaintingData().IsCollected(painting), $"painting {painting}"));
     }
 }

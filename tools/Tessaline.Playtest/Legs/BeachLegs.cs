@@ -7,7 +7,7 @@ namespace Tessaline.Playtest;
 /// phrase, the lion's scroll, the welcome and then the fish, the goodbye, the buds and the branch, the petal for the jar, and the
 /// voyage's first screen.
 /// </summary>
-public sealed class BeachLeg() : Leg("beach", order: null, SceneNames.Beach, SceneNames.ChapterMenu)
+public sealed class BeachLeg() : Leg("beach", order: 210, SceneNames.Beach, SceneNames.ChapterMenu)
 {
     public override void Seed()
     {

@@ -39,7 +39,7 @@ public sealed class LakeFrozenLeg() : Leg("lake-frozen", order: 170, SceneNames.
 }
 
 /// <summary>After the tea: the fisherman's lost claw, the hole in the ice, the three kings fished up, and the thaw.</summary>
-public sealed class LakeLeg() : Leg("lake", order: null, SceneNames.Lake, SceneNames.Beach)
+public sealed class LakeLeg() : Leg("lake", order: 200, SceneNames.Lake, SceneNames.Beach)
 {
     public override void Seed()
     {
@@ -133,10 +133,18 @@ public sealed class LakeLeg() : Leg("lake", order: null, SceneNames.Lake, SceneN
             var king = kings[index];
             if (!king.IsIn(TourteauCrab.State.LakeHiddenIdle)) continue;
             var bed = story.FlowerBedsPool01[index];
-            player.WaitUntilFree();
-            BringAFlower(player, story, bed);
-            player.WaitUntil(() => decoy.IsIn(FishingDecoy.State.BitingTransition), 20);
-            player.Tap(decoy);
+
+            // A strike that comes too late for the bite catches nothing: as a player would, try again, with a new flower if need be.
+            for (var strikes = 0; king.IsIn(TourteauCrab.State.LakeHiddenIdle); strikes++)
+            {
+                if (strikes == 6) throw new InvalidOperationException($"Six strikes did not bring the {king.Name} out.");
+                player.WaitUntilFree();
+                if (!decoy.IsIn(FishingDecoy.State.FloatingLoopTimed)) BringAFlower(player, story, bed);
+                player.WaitUntil(() => decoy.IsIn(FishingDecoy.State.BitingTransition), 20);
+                player.Tap(decoy);
+                player.HappensWithin(4, () => !king.IsIn(TourteauCrab.State.LakeHiddenIdle));
+            }
+
             player.ReadStory();
             player.WaitUntil(() => !king.IsIn(TourteauCrab.State.LakeOnGroundLoop, TourteauCrab.State.LakeOnPointBLoop,
                 TourteauCrab.State.LakeFallingOffDecoyLoopTimed, TourteauCrab.State.LakeMovingUpLineLoopTimed), 20);

@@ -7,7 +7,7 @@ namespace Tessaline.Playtest;
 /// the branch carried away, and the credits; then the start menu, with the journey done and its keepsakes kept. It starts in the
 /// voyage itself, as the beach's departure leaves the player, and joins the road behind the beach.
 /// </summary>
-public sealed class VoyageLeg() : Leg("voyage", order: null, SceneNames.Voyage, SceneNames.StartMenu)
+public sealed class VoyageLeg() : Leg("voyage", order: 220, SceneNames.Voyage, SceneNames.StartMenu)
 {
     public override void Seed()
     {
