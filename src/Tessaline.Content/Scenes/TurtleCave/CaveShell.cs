@@ -22,11 +22,24 @@ public static class CaveShell
 
     public static void AddTo(Entity root)
     {
+        // Under the rock the only daylight is what the mouth lets in: the wash is ink-blue, and thins toward paper only where
+        // a crystal, a fossil or the lantern throws its light. The dark swallows what lies far off before it turns to grey.
+        root.Add(new Atmosphere
+        {
+            Daylight = new(0.36f, 0.4f, 0.56f), SkyTint = new(0.5f, 0.6f, 0.9f), Visibility = 22, Overcast = 0,
+            LightDirection = new(0.1f, 0.6f, -0.8f),
+        });
         var shell = root.AddChild("CaveShell");
         shell.AddModel("Rock", Rock());
         shell.AddModel("Dripstones", Dripstones());
-        shell.AddModel("Pool", new Mesh().Water(Pool, PoolRadius, roughness: 0.05f, clearing: 0.6f)
-            .Repainted(corner => corner with { Color = corner.Color.Mix(Palette.Indigo * 0.55f, 0.55f) }));
+        // The pool is black and still: a bed of ink under a thin wash, and in it the jade crystal on its shore, trembling.
+        var bed = new Finish(Palette.Ink.Mix(Palette.Indigo, 0.25f), Grain: 4, Contour: 0);
+        shell.AddModel("Pool", new Mesh()
+            .Lathe([(PoolRadius * 0.97f, 0), (PoolRadius * 0.6f, -0.004f), (0.01f, -0.006f)], bed, Pool + Up * 0.012f, sides: 24)
+            .Water(Pool, PoolRadius, roughness: 0.02f, clearing: 0.6f)
+            .Repainted(corner => corner with { Color = corner.Color.Mix(Palette.Indigo * 0.4f, 0.7f) })
+            .Reflection(new(0.5f, 0.03f, 15.9f), new(1.4f, 0.03f, 14.6f), 0.45f, Palette.Jade.Mix(Palette.Paper, 0.3f).WithAlpha(0.7f))
+            .Reflection(new(-0.9f, 0.03f, 17.2f), new(0.6f, 0.03f, 14.6f), 0.4f, Palette.Snow.Mix(Palette.Indigo, 0.3f).WithAlpha(0.35f)));
         shell.AddModel("Mist", new Mesh()
             .Mist(new(5.8f, 0.4f, 21.4f), 9, 1.2f, 0.35f, Palette.Indigo.Mix(Palette.Paper, 0.6f))
             .Mist(new(-1.4f, 0.3f, 18.2f), 5, 0.8f, 0.3f, Palette.Indigo.Mix(Palette.Paper, 0.6f))
