@@ -44,6 +44,14 @@ public static class CaveShell
             .Mist(new(5.8f, 0.4f, 21.4f), 9, 1.2f, 0.35f, Palette.Indigo.Mix(Palette.Paper, 0.6f))
             .Mist(new(-1.4f, 0.3f, 18.2f), 5, 0.8f, 0.3f, Palette.Indigo.Mix(Palette.Paper, 0.6f))
             .Mist(new(0, 1.2f, -5.4f), 6, 2.2f, 0.55f, Palette.Paper));
+        // Past the gate lies the lair's water, indigo and deep, the one element that no crystal here holds.
+        var beyond = GatePlace + new Vector3(0, 0.02f, 3.4f);
+        shell.AddModel("TheLairBeyond", new Mesh()
+            .Water(beyond, 3.2f, roughness: 0.1f, clearing: 0.8f)
+            .Repainted(corner => corner with { Color = corner.Color.Mix(Palette.Indigo, 0.6f) })
+            .Reflection(beyond + new Vector3(0, 0.01f, 1.4f), GatePlace + new Vector3(0, 0.03f, 0.6f), 1.1f,
+                Palette.Indigo.Mix(Palette.Paper, 0.6f).WithAlpha(0.6f))
+            .Mist(beyond + new Vector3(0, 0.6f, 1.6f), 6, 2.6f, 0.6f, Palette.Indigo.Mix(Palette.Paper, 0.35f)));
         // Out of the mouth lies the snowy morning of the sea bank, bright as bare paper.
         shell.AddModel("Outside", new Mesh()
             .Block(new(0, -0.4f, -8.5f), new(8, 6, 0.2f), new(Palette.Paper, Grain: 3, Contour: 0, Glow: 1))
