@@ -109,7 +109,8 @@ public static class CaveShell
         }
 
         foreach (var at in (Vector3[])[new(-1.7f, 0, 4.4f), new(1.8f, 0, 1.2f), new(-3.1f, 0, 12.6f), new(9.2f, 0, 12.4f),
-            new(-2.4f, 0, 19.2f), new(8.4f, 0, 19.6f), new(2, 0, 20.4f)])
+            new(-2.4f, 0, 19.2f), new(8.4f, 0, 19.6f), new(2, 0, 20.4f), new(-3.3f, 0, 16.6f), new(9.7f, 0, 17.4f),
+            new(4.4f, 0, 10.1f), new(7.8f, 0, 10.4f)])
         {
             Rise(at, chance.Range(0.5f, 1.3f), chance.Range(0.14f, 0.24f));
             Hang(at with { Y = 4.8f }, chance.Range(0.8f, 1.8f), chance.Range(0.15f, 0.3f));

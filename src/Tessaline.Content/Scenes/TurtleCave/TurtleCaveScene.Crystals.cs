@@ -55,9 +55,16 @@ public static partial class TurtleCaveScene
             story.SmallCrystalMetal]);
     }
 
-    private static SmallCrystal AddElementCrystal(Entity root, Element element, Crossway gate) =>
-        AddCrystal(root, $"{element.Name}Crystal", element.Crystal, new(element.Color.Mix(Palette.Paper, 0.25f), Grain: 2, Contour: 0.6f,
-            Glow: 0.5f), element.Color, gate, 1.25f, reach: 5.6f);
+    private static SmallCrystal AddElementCrystal(Entity root, Element element, Crossway gate)
+    {
+        var crystal = AddCrystal(root, $"{element.Name}Crystal", element.Crystal, new(element.Color.Mix(Palette.Paper, 0.25f), Grain: 2,
+            Contour: 0.6f, Glow: 0.5f), element.Color, gate, 1.25f, reach: 5.6f);
+        // The wet stone at its foot shines with its colour toward whoever looks from the gate, and goes dull once it is broken.
+        var (toward, floor) = ((gate.Entity.Position - element.Crystal) with { Y = 0 }, Up * (0.03f - element.Crystal.Y));
+        crystal.Entity.Part("Crystal").AddModel("Sheen", new Mesh().Reflection(floor + toward.Normalized * 0.3f,
+            floor + toward.Normalized * 1.8f, 0.45f, element.Color.Mix(Palette.Paper, 0.35f).WithAlpha(0.45f)));
+        return crystal;
+    }
 
     /// <param name="reach">How far, in its own sizes, its light is washed over the rock: an element's crystal lights its corner.</param>
     private static SmallCrystal AddCrystal(Entity root, string name, Vector3 at, Finish finish, Color glow, Crossway gate, float size,
