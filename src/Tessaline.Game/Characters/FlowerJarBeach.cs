@@ -59,8 +59,10 @@ public sealed class FlowerJarBeach : NPC<FlowerJarBeach.State>, IUseAction, IUni
             ? Blend.AtOnce
             : Blend.Lengths(0.1f);
 
+    // The taps on the way ashore end by their clips too, or a tapped jar would keep bobbing in its tap for good.
     private bool IsTimedTransition => CurState is GettingPetalInWaterTransitionTimed or BouncingOntoTurtleRockUseTransitionTimed
-        or AppearingTransitionTimed or MovingOnBeachUseTransitionTimed or MovingInWaterLoopUseTransitionTimed;
+        or AppearingTransitionTimed or MovingOnBeachUseTransitionTimed or MovingInWaterLoopUseTransitionTimed
+        or MovingToBeachFirstSegmentUseTransitionTimed or MovingToBeachSecondSegmentUseTransitionTimed;
 
     public void ActionOnUse()
     {

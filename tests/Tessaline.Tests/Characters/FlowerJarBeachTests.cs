@@ -58,6 +58,19 @@ public sealed class FlowerJarBeachTests : PlayStage
         Test.RunUntil(() => jar.CurState == BouncingOntoTurtleRockLoopTimed, withinSeconds: 8);
     }
 
+    [Fact]
+    public void A_jar_tapped_on_its_way_ashore_bobs_once_and_goes_on_ashore()
+    {
+        var jar = Enter(AddJar);
+        jar.CurState = MovingToBeachSecondSegmentLoopTimed;
+        Test.Step(2);
+        jar.ActionOnUse();
+        Test.Step();
+        Assert.Equal(MovingToBeachSecondSegmentUseTransitionTimed, jar.CurState);
+        Test.RunUntil(() => jar.CurState != MovingToBeachSecondSegmentUseTransitionTimed, withinSeconds: 2);
+        Assert.True(jar.CurState is MovingToBeachSecondSegmentLoopTimed or MovingOnBeachLoopTimed, $"{jar.CurState}");
+    }
+
     private static FlowerJarBeach AddJar(Entity root)
     {
         var jar = root.Prop<FlowerJarBeach>("Jar", new(0, 0, 6))
@@ -67,6 +80,7 @@ public sealed class FlowerJarBeachTests : PlayStage
             .Plays(GettingPetalOnTurtleTransition, 0.6f, Pose.Rest)
             .Plays(BouncingOntoTurtleRockUseTransitionTimed, 0.4f, Pose.Rest)
             .Plays(MovingOnBeachUseTransitionTimed, 0.4f, Pose.Rest)
+            .Plays(MovingToBeachSecondSegmentUseTransitionTimed, 0.4f, Pose.Rest)
             .Otherwise(Pose.Rest)
             .Tappable(0.3f);
         (jar.SpeedInWater, jar.SpeedInWaterWithPetal, jar.SpeedOnBeach) = (2, 2, 1);

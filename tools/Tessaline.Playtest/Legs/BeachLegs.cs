@@ -49,6 +49,13 @@ internal static class BeachLegs
 
     public static void PlayTheBeach(Player player, bool fishFirst)
     {
+        // On the road the lake leaves the player at the sixth chapter's screen, which leads here.
+        if (player.Scene == SceneNames.ChapterMenu && DataIO.TryGetChapterData().CurrentChapter == Chapter.Six)
+        {
+            player.PassChapterScreen();
+            player.ExpectScene(SceneNames.Beach);
+        }
+
         if (player.Scene == SceneNames.Beach)
         {
             PlayUntilTheLowTide(player);
@@ -93,7 +100,7 @@ internal static class BeachLegs
         if (player.Node != "Pools")
         {
             player.WalkTo("Pools");
-            player.ReadStory();
+            player.WaitUntilFree();
         }
 
         player.WaitUntilFree();
@@ -158,7 +165,6 @@ internal static class BeachLegs
 
         player.Idle(4);
         player.Picture("the shells sing");
-        player.ReadStory();
         player.Expect(Step.BeachLowTide);
         player.WaitUntilFree();
         player.Picture("low tide");
@@ -191,42 +197,41 @@ internal static class BeachLegs
     {
         player.WaitUntilFree();
         if (player.Node != "FarBeach") player.WalkTo("FarBeach");
-        if (fishFirst)
+        var butterfly = story.WinterButterfly;
+        if (!fishFirst && butterfly.CurState != WinterButterfly.State.BeachOnJarReadyLoop)
         {
-            CatchTheFish(player, story);
-            player.ReadStory();
-        }
-        else
-        {
-            player.ReadStory();
+            player.WaitUntil(() => story.FlowerJarBeach.CurState is FlowerJarBeach.State.MovingOnBeachLoopTimed
+                or FlowerJarBeach.State.MovingOnBeachUseTransitionTimed);
             player.WaitUntilFree();
             player.Picture("the jar and the butterfly ashore");
-            CatchTheFish(player, story);
         }
 
+        CatchTheFish(player, story);
+        player.WaitFor(butterfly, WinterButterfly.State.BeachOnJarReadyLoop);
         player.WaitUntilFree();
         player.Picture("the butterfly is ready");
-        player.TapUntil(story.WinterButterfly, () => player.StoryStep >= Step.BeachButterflyGoodBye);
+        player.TapUntil(butterfly, () => player.StoryStep >= Step.BeachButterflyGoodBye);
         player.Idle(5);
         player.Picture("the goodbye");
-        player.ReadStory();
-        player.ReadStory();
         player.WaitUntilFree();
     }
 
     private static void CatchTheFish(Player player, BeachScenario story)
     {
+        if (story.Fish.CurState is Fish.State.BeachFleeingTransition or Fish.State.BeachGoneAwayHiddenIdle) return;
         player.WaitUntilFree();
-        while (story.Fish.CurState != Fish.State.BeachFleeingTransition && story.Fish.CurState != Fish.State.BeachGoneAwayHiddenIdle)
+        while (story.Fish.CurState is not (Fish.State.BeachFleeingTransition or Fish.State.BeachGoneAwayHiddenIdle))
         {
             player.WaitFor(story.FishingDecoy, FishingDecoy.State.BitingTransition);
             player.Tap(story.FishingDecoy);
-            if (player.HappensWithin(2, () => !player.IsFree)) break;
+            var caught = player.HappensWithin(2, () => story.FishingDecoy.CurState == FishingDecoy.State.BeachCaughtOneTransition
+                || story.Fish.CurState == Fish.State.BeachFleeingTransition);
+            if (caught) break;
         }
 
         player.Idle(3);
         player.Picture("the fish flies");
-        player.ReadStory();
+        player.WaitUntilFree();
     }
 
     private static void GoToTheTree(Player player)

@@ -15,7 +15,7 @@ public sealed class LakeFrozenLeg() : Leg("lake-frozen", order: 170, SceneNames.
 
     public override void Play(Player player)
     {
-        if (player.Scene == SceneNames.ChapterMenu) player.PassChapterScreen();
+        if (player.Scene == SceneNames.ChapterMenu) player.CollectAndPassChapterScreen(Chapter.Five);
         if (player.Scene == SceneNames.Lake)
         {
             player.AwaitSceneStart();
@@ -59,13 +59,7 @@ public sealed class LakeLeg() : Leg("lake", order: null, SceneNames.Lake, SceneN
             LeaveForTheBeach(player);
         }
 
-        player.ExpectScene(SceneNames.ChapterMenu, SceneNames.Beach);
-        if (player.Scene == SceneNames.ChapterMenu)
-        {
-            player.WaitUntil(() => player.IsOffered<ChapterExitButton>());
-            player.Picture("the sixth chapter");
-        }
-
+        ArriveOrRest(player, SceneNames.Beach);
         player.Expect(DataIO.TryGetSpecifiedSequenceData(GlobalSequenceKeys.LakeHasMelted));
         player.Expect(DataIO.TryGetChapterData().CurrentChapter == Chapter.Six);
     }

@@ -4,9 +4,10 @@ namespace Tessaline.Playtest;
 
 /// <summary>
 /// The voyage on the turtle: the flying fish called and caught, their take-off through the storm, the eels freed from the clouds,
-/// the branch carried away, and the credits; then the start menu, with the journey done and its keepsakes kept.
+/// the branch carried away, and the credits; then the start menu, with the journey done and its keepsakes kept. It starts in the
+/// voyage itself, as the beach's departure leaves the player, and joins the road behind the beach.
 /// </summary>
-public sealed class VoyageLeg() : Leg("voyage", order: 220, SceneNames.Voyage, SceneNames.StartMenu)
+public sealed class VoyageLeg() : Leg("voyage", order: null, SceneNames.Voyage, SceneNames.StartMenu)
 {
     public override void Seed()
     {
@@ -18,6 +19,7 @@ public sealed class VoyageLeg() : Leg("voyage", order: 220, SceneNames.Voyage, S
     public override void Play(Player player)
     {
         var finishedBefore = DataIO.TryGetSpecifiedProgressionRelatedPersistentData("GameCompleted");
+        if (player.Scene == SceneNames.ChapterMenu) player.CollectAndPassChapterScreen(Chapter.Seven);
         if (player.Scene == SceneNames.Voyage)
         {
             var story = player.Find<VoyageScenario>();

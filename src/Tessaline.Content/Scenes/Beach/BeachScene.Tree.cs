@@ -92,25 +92,21 @@ public static partial class BeachScene
 
     private static void AddTurtle(Entity root, BeachScenario story)
     {
-        const float Rise = 12;
-        var sunk = Pose.Move(Motion.Body, y: -4.2f);
-        var rock = Pose.Move(Motion.Body, y: -3.1f);
-        var risen = Motion.Bob(Motion.Body, 0.12f, 5);
-        var turtle = story.CosmicTurtle = root.Prop<CosmicTurtle>("CosmicTurtle", TurtleRock, body =>
-            {
-                StraitArt.Turtle.AddTo(body, 9);
-                body.AddModel("Swell", new Mesh().Lapping(new(0, 0.02f, 0), 4.5f));
-                body.AddHalo("Glow", new(Palette.PaleGold.WithAlpha(0.35f), 7) { Reach = 11 });
-            }, yaw: 200)
-            .Tappable(new Vector3(6, 4, 3), Up * 1.5f);
+        const float Rise = 12, Length = 9;
+        var sunk = Pose.Move(Motion.Body, y: -4.6f);
+        var rock = Pose.Move(Motion.Body, y: -3.3f);
+        var turtle = story.CosmicTurtle = root.AddCosmicTurtle("CosmicTurtle", TurtleRock, Length, yaw: TurtleHeading);
+        turtle.Entity.Part(Motion.Body).AddHalo("Glow", new(Palette.PaleGold.WithAlpha(0.3f), 7) { Reach = 11 });
+        turtle.Entity.Part(Motion.Body).AddModel("Swell", new Mesh().Lapping(new(0, 0.02f, 0), 5.5f));
+        story.FlowerJarBeach.OnTurtlePositionAnchor = turtle.Entity.Part(Motion.Body).AddChild("JarSeat", new(0.6f, 3.8f, -1.4f));
         turtle.Pose(CosmicTurtle.State.BeachHiddenIdle, sunk + Pose.Hidden)
             .Plays(CosmicTurtle.State.BeachHiddenToRockTransition, 3, sunk + rock.Between(0, 3) + Motion.FadeIn(Motion.Body, 0, 2)
-                + Pose.Hide("Glow"))
-            .Pose(CosmicTurtle.State.BeachRockTurtleLoop, rock + Pose.Hide("Glow"))
-            .Plays(CosmicTurtle.State.BeachEmergingTransition, Rise, rock + Pose.Move(Motion.Body, y: 0).Between(1, Rise - 2, Ease.Smooth)
-                + Motion.Rattle(Motion.Body, 1.5f).Briefly(0, 3) + Motion.FadeIn("Glow", 4, Rise))
-            .Pose(CosmicTurtle.State.BeachInWaterLoop, risen)
-            .Otherwise(risen);
+                + Pose.Hide("Glow") + TurtleCasting.Sleeping)
+            .Pose(CosmicTurtle.State.BeachRockTurtleLoop, rock + Pose.Hide("Glow") + TurtleCasting.Sleeping)
+            .Plays(CosmicTurtle.State.BeachEmergingTransition, Rise, rock + Pose.Move(Motion.Body, y: 0).Between(1, Rise - 2)
+                + Motion.Rattle(Motion.Body, 1.2f).Briefly(0, 3) + Motion.FadeIn("Glow", 4, Rise) + TurtleCasting.Swimming)
+            .Pose(CosmicTurtle.State.BeachInWaterLoop, TurtleCasting.Resting + Motion.Bob(Motion.Body, 0.1f, 5))
+            .Otherwise(TurtleCasting.Resting);
         Sound Deep(Sound breath) => breath.Transposed(-12);
         turtle.Variants("Swim", 5, Foley.Paddle.Softer(3)).Variants("Content", 2, Deep(Foley.Content))
             .Variants("EncourageRVB", 2, Instrument.Horn.Sounding("1 - 5,").Echoing().Softer(6))

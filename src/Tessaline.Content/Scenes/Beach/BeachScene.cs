@@ -18,6 +18,7 @@ public static partial class BeachScene
     private static readonly Vector3 FloatPlace = new(6.4f, 0, 1.9f);
     private static readonly Vector3 TurtleRock = new(-0.6f, 0, 9.5f);
     private static readonly Vector3 BoughMiddle = Tree + new Vector3(2.2f, 2, -0.6f);
+    private const float TurtleHeading = 40;
 
     public static void Build()
     {
@@ -47,7 +48,29 @@ public static partial class BeachScene
         AddSounds(root, story);
     }
 
-    private static Surround Spring => Distance with { Luminary = (60, 14) };
+    private static Surround Spring => Distance;
+
+    private static readonly Picture WhaleBack = Brush.Paint(480, 200, b => b
+        .Body("M20 150 C80 60 260 30 400 90 C430 104 452 128 462 150 Z", Palette.Slate.Mix(Palette.Indigo, 0.4f), 4)
+        .Stroke("M60 140 C160 110 300 104 430 136", 2.5f, Palette.Paper.WithAlpha(0.6f))
+        .Stroke("M388 40 C380 20 396 6 408 14 M388 40 C398 22 420 20 424 34", 3, Palette.Indigo.WithAlpha(0.7f)));
+
+    // Far out on the water a whale goes by once, rising and sinking, and blows when she is touched.
+    private static void AddWhale(Entity root)
+    {
+        var whale = root.Prop<Whale>("Whale", new(40, 0, 46), body =>
+                body.AddCard("Back", new(WhaleBack, 7) { Facing = Facing.Upright, Pivot = new(0.5f, 0.75f) }))
+            .Tappable(new Vector3(7, 3, 3), Up)
+            .With(it => it.NpcPath = root.NpcPath("WhaleWay", new(40, 0, 46), new(10, 0, 60), new(-30, 0, 64)));
+        var surfacing = Pose.Move("Back", y: -2);
+        whale.Pose([Whale.State.UnderSeaLoopTimed, Whale.State.HiddenIdle], surfacing + Pose.Hide("Back"))
+            .Plays(Whale.State.UnderSeaToVisibleTransition, 2, surfacing + Pose.Move("Back", y: 0).Between(0, 2) + Motion.FadeIn("Back", 0, 1))
+            .Pose(Whale.State.VisibleLoopTimed, Motion.Bob("Back", 0.15f, 3))
+            .Plays(Whale.State.VisibleToUnderSeaTransition, 2, Pose.Move("Back", y: -2).Between(0, 2) + Motion.FadeOut("Back", 1, 2))
+            .Plays(Whale.State.BreathingToUnderSeaTransition, 3, Motion.Pulse("Back", 0.7f, 0.6f)
+                + Pose.Move("Back", y: -2).Between(1, 3) + Motion.FadeOut("Back", 2, 3))
+            .Variants("Blow", 2, Foley.Exhale.Transposed(-12).Softer(2));
+    }
 
     private static void AddWays(Entity root, BeachScenario story)
     {
@@ -56,7 +79,7 @@ public static partial class BeachScene
         story.DepartureCrossway = root.Node("FarBeach", Land.On(3.2f, -4.6f), facing: FloatPlace);
         story.BudsCrossway = root.Node("Tree", Land.On(-6.4f, -8.2f), facing: BoughMiddle);
         story.TurtleCrossway = root.Node("TurtleRock", Land.On(-2.4f, -4.2f), facing: TurtleRock + Up * 2);
-        story.TurtleEmergedCrossway = root.Node("OnTheTurtle", TurtleRock + new Vector3(0, 2.9f, -1.2f), facing: FarIsland);
+        story.TurtleEmergedCrossway = root.Node("OnTheTurtle", TurtleRock + Rotations.Yaw(TurtleHeading).Turn(new(0, 4, -0.6f)), facing: FarIsland);
 
         var toThePools = root.Walk(story.LakeCrossway, story.PoolCrossway, Land.On(-12.9f, -7.6f));
         story.LakeToIceBlocksPlayerPath = toThePools.Path;
@@ -90,7 +113,9 @@ public static partial class BeachScene
             .Pose(WinterSun.State.HiddenIdle, Pose.Hidden).Otherwise(Pose.Rest);
         story.SpringIsland = root.Prop<SacredMountain>("SpringIsland", FarIsland - Up * 2, SpringIsland, yaw: 56)
             .Tappable(20, Up * 12).Pose(SacredMountain.State.VisibleLoop, Pose.Rest).Otherwise(Pose.Hidden)
-            .With(island => island.IsWokenByItsElement = false);
+            .With(island => island.IsWokenByItsElement = false)
+            .Variants("VisibleUse", [.. "1 2 3 5 6".Split(' ').Select(step => Instrument.Zither.Sounding(step))])
+            .Sound(SacredMountain.Aura, Walking.Stem(Instrument.Choir, "1 - - - | - - - - |").Softer(4), loop: true);
         story.SpringIslandStaticToActivate = root.AddModel("SpringMist", new Mesh().Mist(FarIsland * 0.95f + Up * 4, 60, 14, 0.5f));
         root.Description("GlobalTheSpringIsland").OnTap(story.SpringIsland);
         root.AddBirds(new(6, 14, 46), 14);
@@ -98,6 +123,7 @@ public static partial class BeachScene
         root.AddModel("SpringGroves", new Mesh()
             .BlossomTree(Land.On(-15.6f, -14.2f), 5.2f, detail: 0.5f, seed: 2).BlossomTree(Land.On(7.4f, -12.6f), 4.6f, detail: 0.5f, seed: 4)
             .BlossomTree(Land.On(-20.4f, 1.6f), 5.8f, detail: 0.5f, seed: 6).BlossomTree(Land.On(11.6f, -6.8f), 4, detail: 0.5f, seed: 8));
+        AddWhale(root);
         root.AddPetals(Tree + Up * 4, radius: 3.5f, amount: 1.4f);
         root.AddPetals(Land.On(-2, -4) + Up * 2, radius: 6, amount: 0.5f);
     }

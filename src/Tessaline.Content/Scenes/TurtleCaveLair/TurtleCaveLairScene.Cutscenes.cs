@@ -17,7 +17,7 @@ public static partial class TurtleCaveLairScene
             .On(story.TurtleCaveLairFarCrossway).When(story.SequenceTracker.In(Step.TurtleCaveLairStart))
             .Filmed(
                 new(0, new(0, 3.5f, -3), new(0, 1.5f, 6), 55),
-                new(3.5f, new(-2.5f, 2.2f, 4), kelps[0].At + Up, 50),
+                new(3.5f, new(-2.5f, 2.2f, 4), KelpPlaces[0] + Up, 50),
                 new(6.5f, new(1.5f, 2.4f, 7), shell, 58),
                 far with { Time = 10 });
         story.MilkyStalactite.EntranceCutscene = story.EntranceCutscene;

@@ -95,10 +95,10 @@ public static partial class TurtleCaveLairScene
     private static void AddEffects(Entity root, TurtleCaveLairScenario story)
     {
         (story.LeftAlguaRewardFeedbackEffect, story.MiddleAlguaRewardFeedbackEffect, story.RightAlguaRewardFeedbackEffect) =
-            (root.AddReward("LeftKelpReward", kelps[0].At + Up * 1.6f), root.AddReward("MiddleKelpReward", kelps[1].At + Up * 1.6f),
-                root.AddReward("RightKelpReward", kelps[2].At + Up * 1.6f));
+            (root.AddReward("LeftKelpReward", KelpPlaces[0] + Up * 1.6f), root.AddReward("MiddleKelpReward", KelpPlaces[1] + Up * 1.6f),
+                root.AddReward("RightKelpReward", KelpPlaces[2] + Up * 1.6f));
         (story.LeftSeaWaterFliesEffect, story.MiddleSeaWaterFliesEffect, story.RightSeaWaterFliesEffect) =
-            (AddFlies(root, "LeftFlies", kelps[0].At), AddFlies(root, "MiddleFlies", kelps[1].At), AddFlies(root, "RightFlies", kelps[2].At));
+            (AddFlies(root, "LeftFlies", KelpPlaces[0]), AddFlies(root, "MiddleFlies", KelpPlaces[1]), AddFlies(root, "RightFlies", KelpPlaces[2]));
         WindStripe[] Stripes(string name, int count, Vector3 around, float length) => [.. Enumerable.Range(0, count).Select(i =>
         {
             var stripe = root.AddChild($"{name}{i + 1}", around + new Vector3(Sin(i * 2.1f) * 3, 0.6f * i, Cos(i * 1.7f) * 2))

@@ -20,10 +20,11 @@ public static partial class TurtleCaveLairScene
 
     private sealed record Kelp(Algua Kombu, SmallAlgua[] Small, Vector3 At);
 
-    private static Kelp[] kelps = [];
+    /// <summary>Where the three great kelps stand: left, middle and right.</summary>
+    private static Vector3[] KelpPlaces => [Land.On(-3.4f, 7.8f), Land.On(0.3f, 8.6f), Land.On(3.8f, 7.9f)];
 
     // Three kelps in a row before the turtle, each with a ring of small kelps; the left and right ones have a rift beside them.
-    private static void AddKelps(Entity root, TurtleCaveLairScenario story)
+    private static Kelp[] AddKelps(Entity root, TurtleCaveLairScenario story)
     {
         var left = root.AddChild("LeftKelps");
         var middle = root.AddChild("MiddleKelps");
@@ -45,18 +46,17 @@ public static partial class TurtleCaveLairScene
             return new(kombu, small, at);
         }
 
-        var (l, m, r) = (Group(left, "Left", Land.On(-3.4f, 7.8f), 10), Group(middle, "Middle", Land.On(0.3f, 8.6f), 20),
-            Group(right, "Right", Land.On(3.8f, 7.9f), 30));
-        kelps = [l, m, r];
+        var (l, m, r) = (Group(left, "Left", KelpPlaces[0], 10), Group(middle, "Middle", KelpPlaces[1], 20), Group(right, "Right", KelpPlaces[2], 30));
         (story.LeftKombuAlgua, story.MiddleKombuAlgua, story.RightKombuAlgua) = (l.Kombu, m.Kombu, r.Kombu);
         (story.LeftSmallAlguas, story.MiddleSmallAlguas, story.RightSmallAlguas) = (l.Small, m.Small, r.Small);
         story.LeftRiftEntrance = AddRift(left, "LeftRiftEntrance", Land.On(-5.2f, 6.4f));
         story.RightRiftEntrance = AddRift(right, "RightRiftEntrance", Land.On(5.6f, 6.6f));
         story.RiftEntrances = [story.LeftRiftEntrance, story.RightRiftEntrance];
+        return [l, m, r];
     }
 
     // Each king sleeps at the foot of its kelp; fed, it walks to the turtle's flank and climbs onto her shell.
-    private static void AddKings(Entity root, TurtleCaveLairScenario story)
+    private static void AddKings(Entity root, TurtleCaveLairScenario story, Kelp[] kelps)
     {
         story.KingTourteauCrab = AddKing(root, "KingTourteauCrab", kelps[0], BrownCrabModel, 1.05f, isCrab: true);
         story.KingOrmeau = AddKing(root, "KingOrmeau", kelps[1], AbaloneModel, 0.95f, isAbalone: true);
@@ -123,6 +123,7 @@ public static partial class TurtleCaveLairScene
         var walking = Motion.Bob("Shape", 0.025f * size, 0.4f) + Motion.Sway(Claws, 6, 0.8f);
         var laughing = Motion.Rattle("Shape", new Vector3(4, 8, 6)) + Motion.Sway(Claws, 22, 0.35f) + Motion.Bob("Shape", 0.05f * size, 0.3f);
         var frightened = Motion.Tremble("Shape", 0.02f * size) + Pose.Turn(Claws, pitch: -25);
+        var knock = king.Entity.Part(Motion.Body).Add(new CrustaceanSoundAnimationEvent { ThisCrustacean = king });
         return king
             .Pose([HiddenIdle, TurtleCaveOnTurtleHiddenIdle, LakeHiddenIdle, LakeWaterfallHiddenIdle, BeachGoneHiddenIdle], Pose.Hidden)
             .Pose(SleepingLoop, sleeping)
@@ -134,6 +135,7 @@ public static partial class TurtleCaveLairScene
             .Pose([WalkingLoopTimed, WalkingFedLoopTimed, WalkingToRiftLoopTimed, TurtleCaveLairWalkingFallenLoopTimed], walking)
             .Pose(TurtleCaveClimbingTurtleLoopTimed, walking + Pose.Turn("Shape", pitch: -20))
             .Plays(EatingTransition, 3, idle + Pose.Turn(Claws, pitch: -40).Briefly(0.2f, 2.8f) + Motion.Bob("Shape", 0.02f, 0.5f))
+            .Cue(EatingTransition, 1.5f, knock.PlayHitSound)
             .Plays(GoingIntoRiftTransition, 1.2f, idle + Motion.Bob("Shape", 0.05f, 1.2f))
             .Plays(TurtleCaveOnTurtleWakingTurtleTransition, 1.6f, laughing)
             .Plays(SteadyUseTransition, 1, idle + Pose.Turn(Claws, pitch: -30).Briefly(0, 1))
@@ -142,6 +144,7 @@ public static partial class TurtleCaveLairScene
             .Plays(TurtleCaveLairTicklingTransition, 2.2f, laughing)
             .Plays(TurtleCaveLairTickling02Transition, 2.2f, laughing + Pose.Turn("Shape", roll: 10).Briefly(0, 2.2f))
             .Plays(TurtleCaveLairEjectingTransition, 0.6f, Pose.Turn("Shape", pitch: 30, roll: 25).Between(0, 0.6f, Ease.Out))
+            .Cue(TurtleCaveLairEjectingTransition, 0.1f, knock.PlayHitSound)
             .Pose(TurtleCaveFrightenedLoop, frightened)
             .Plays(LakeGreetingTransition, 1.5f, idle + Pose.Turn(Claws, pitch: -40).Briefly(0, 1.5f))
             .Plays(LakeCrabGrabbingIceTransition, 1, idle)

@@ -28,8 +28,7 @@ public static partial class TurtleCaveLairScene
 
         AddHall(root, story);
         AddTurtle(root, story);
-        AddKelps(root, story);
-        AddKings(root, story);
+        AddKings(root, story, AddKelps(root, story));
         AddStalactite(root, story);
         AddCrystalDoor(root, story);
         AddEffects(root, story);

@@ -9,15 +9,15 @@ public static partial class VoyageScene
 
     private static void AddFlightIntoSpring(Entity root, VoyageScenario story)
     {
-        story.UpperSky01 = Sky(root, "UpperSky", Heights + new Vector3(0, 20, 60), VoyageArt.FairSky(Palette.Lamplight.Mix(Palette.Paper, 0.5f), 21), 240);
-        story.CosmicSky01 = Sky(root, "CosmicSky", Heights + new Vector3(0, 40, 120), VoyageArt.FairSky(Palette.Indigo.Mix(Palette.Ink, 0.3f), 22), 260);
-        story.UpperYellowBackground = Appearing(root, "YellowHeights", Heights + new Vector3(0, 10, 90), body =>
-            body.AddCard("Glow", new(VoyageArt.YellowGlow, 160) { Facing = Facing.Upright, Glow = 1 }));
-        story.VoyageCosmos = root.Prop<VoyageCosmos>("Cosmos", Heights + new Vector3(0, 30, 140), body =>
+        story.UpperSky01 = Sky(root, "UpperSky", Heights + new Vector3(0, 20, 150), VoyageArt.FairSky(Palette.Lamplight.Mix(Palette.Paper, 0.5f), 21), 240);
+        story.CosmicSky01 = Sky(root, "CosmicSky", Heights + new Vector3(0, 40, 165), VoyageArt.FairSky(Palette.Indigo.Mix(Palette.Ink, 0.3f), 22), 260);
+        story.UpperYellowBackground = Appearing(root, "YellowHeights", Heights + new Vector3(0, 25, 190), body =>
+            body.AddCard("Glow", new(VoyageArt.YellowGlow, 240) { Facing = Facing.Upright, Glow = 1 }));
+        story.VoyageCosmos = root.Prop<VoyageCosmos>("Cosmos", Heights + new Vector3(0, 30, 110), body =>
             {
-                body.AddCard("Black", new(VoyageArt.Cosmos, 220) { Facing = Facing.Upright, Glow = 1 });
+                body.AddCard("Black", new(VoyageArt.Cosmos, 200) { Facing = Facing.Upright, Glow = 1 });
                 body.AddCard("Star", new(VoyageArt.WinterStar, 40) { Facing = Facing.Upright, Glow = 1 }, new(0, 10, -2));
-                body.AddCard("White", new(VoyageArt.WhiteCosmos, 220) { Facing = Facing.Upright, Glow = 1 }, new(0, 0, -1));
+                body.AddCard("White", new(VoyageArt.WhiteCosmos, 200) { Facing = Facing.Upright, Glow = 1 }, new(0, 0, -1));
             })
             .Pose(VoyageCosmos.State.HiddenIdle, Pose.Hidden)
             .Plays(VoyageCosmos.State.BlackComosAppearingTransition, 4, Pose.Hide("Star", "White") + Motion.FadeIn(Motion.Body, 0, 4))

@@ -158,22 +158,9 @@ public sealed partial class BeachScenario
         FlowerJarBeach.CurState = FlowerJarBeach.State.InWaterLoop;
         WaterfallRainbow.CurState = WaterfallRainbow.State.HiddenWithUseIdle;
         WinterButterfly.CurState = WinterButterfly.State.BeachHiddenIdle;
-        MusicalShellStateLoading();
-        Put(MusicalPoolStreams, MusicalPoolStream.State.WithoutFossilLoop);
-        Tide.CurState = Tide.State.LowTideLoop;
-        PetalsFromLoading(SmallPetal.State.GreenBudLoop);
-        BranchFromLoading(SpringPetal.State.BranchOnTreeLoop);
-        LaunchersAt(falling: 0, turtle: 0, song: 2, end: 0);
-        PetalVase.CurState = PetalVase.State.BeachSteadyEmptyLoop;
+        DressTheLowTide(FishingDecoy.State.HiddenIdle);
         LanternLight.CurState = LanternLight.State.HiddenIdle;
-        CosmicTurtle.CurState = CosmicTurtle.State.BeachHiddenIdle;
-        FossileMarks.CurState = FossileMarks.State.HiddenIdle;
-        FishingDecoy.CurState = FishingDecoy.State.HiddenIdle;
-        FishingRod.CurState = FishingRod.State.HiddenIdle;
-        Played(false, AbricotBranchFallingCutscene, GoingToVoyageCutscene, TurtleEmergingCutscene, GoodbyeFishermanButterflyCutscene,
-            ToTreeCutscene);
-        Played(true, AllShellFishesDiscoveredCutscene, ShellFishSangCutscene);
-        SpringTree?.CurState = SpringTree.State.BeachGreenBudsLoop;
+        GoodbyeFishermanButterflyCutscene.WasPlayed = false;
         if (!TempReload())
         {
             Fish.CurState = Fish.State.HiddenIdle;
@@ -196,20 +183,7 @@ public sealed partial class BeachScenario
         PlacePlayer(DepartureCrossway);
         FlowerJarBeach.CurState = FlowerJarBeach.State.MovingOnBeachLoopTimed;
         WaterfallRainbow.CurState = WaterfallRainbow.State.HiddenWithUseIdle;
-        MusicalShellStateLoading();
-        Put(MusicalPoolStreams, MusicalPoolStream.State.WithoutFossilLoop);
-        Tide.CurState = Tide.State.LowTideLoop;
-        PetalsFromLoading(SmallPetal.State.GreenBudLoop);
-        BranchFromLoading(SpringPetal.State.BranchOnTreeLoop);
-        LaunchersAt(falling: 0, turtle: 0, song: 2, end: 0);
-        PetalVase.CurState = PetalVase.State.BeachSteadyEmptyLoop;
-        CosmicTurtle.CurState = CosmicTurtle.State.BeachHiddenIdle;
-        FossileMarks.CurState = FossileMarks.State.HiddenIdle;
-        FishingDecoy.CurState = FishingDecoy.State.FloatingLoop;
-        FishingRod.CurState = FishingRod.State.HiddenIdle;
-        Played(false, AbricotBranchFallingCutscene, GoingToVoyageCutscene, TurtleEmergingCutscene, ToTreeCutscene);
-        Played(true, AllShellFishesDiscoveredCutscene, ShellFishSangCutscene);
-        SpringTree?.CurState = SpringTree.State.BeachGreenBudsLoop;
+        DressTheLowTide(FishingDecoy.State.FloatingLoop);
         if (IsFromWorldMap)
         {
             PlacePlayer(TurtleCrossway);
@@ -363,6 +337,25 @@ public sealed partial class BeachScenario
         GoingToVoyageCutscene.WasPlayed = false;
         Played(true, AllShellFishesDiscoveredCutscene, ShellFishSangCutscene, GoodbyeFishermanButterflyCutscene, ToTreeCutscene);
         SpringTree?.CurState = SpringTree.State.BeachBloomedLoop;
+    }
+
+    // The far beach at low tide, before the tree: the shellfish gone, the pools drained, the buds green, the turtle asleep.
+    private void DressTheLowTide(FishingDecoy.State decoy)
+    {
+        MusicalShellStateLoading();
+        Put(MusicalPoolStreams, MusicalPoolStream.State.WithoutFossilLoop);
+        Tide.CurState = Tide.State.LowTideLoop;
+        PetalsFromLoading(SmallPetal.State.GreenBudLoop);
+        BranchFromLoading(SpringPetal.State.BranchOnTreeLoop);
+        LaunchersAt(falling: 0, turtle: 0, song: 2, end: 0);
+        PetalVase.CurState = PetalVase.State.BeachSteadyEmptyLoop;
+        CosmicTurtle.CurState = CosmicTurtle.State.BeachHiddenIdle;
+        FossileMarks.CurState = FossileMarks.State.HiddenIdle;
+        FishingDecoy.CurState = decoy;
+        FishingRod.CurState = FishingRod.State.HiddenIdle;
+        Played(false, AbricotBranchFallingCutscene, GoingToVoyageCutscene, TurtleEmergingCutscene, ToTreeCutscene);
+        Played(true, AllShellFishesDiscoveredCutscene, ShellFishSangCutscene);
+        SpringTree?.CurState = SpringTree.State.BeachGreenBudsLoop;
     }
 
     // After the low tide the shellfish have gone but the scallop, who keeps the lion's scroll, and is only seen from afar elsewhere.
