@@ -22,15 +22,36 @@ public static class CaveShell
 
     public static void AddTo(Entity root)
     {
+        // Under the rock the only daylight is what the mouth lets in: the wash is ink-blue, and thins toward paper only where
+        // a crystal, a fossil or the lantern throws its light. The dark swallows what lies far off before it turns to grey.
+        root.Add(new Atmosphere
+        {
+            Daylight = new(0.36f, 0.4f, 0.56f), SkyTint = new(0.5f, 0.6f, 0.9f), Visibility = 22, Overcast = 0,
+            LightDirection = new(0.1f, 0.6f, -0.8f),
+        });
         var shell = root.AddChild("CaveShell");
         shell.AddModel("Rock", Rock());
         shell.AddModel("Dripstones", Dripstones());
-        shell.AddModel("Pool", new Mesh().Water(Pool, PoolRadius, roughness: 0.05f, clearing: 0.6f)
-            .Repainted(corner => corner with { Color = corner.Color.Mix(Palette.Indigo * 0.55f, 0.55f) }));
+        // The pool is black and still: a bed of ink under a thin wash, and in it the jade crystal on its shore, trembling.
+        var bed = new Finish(Palette.Ink.Mix(Palette.Indigo, 0.25f), Grain: 4, Contour: 0);
+        shell.AddModel("Pool", new Mesh()
+            .Lathe([(PoolRadius * 0.97f, 0), (PoolRadius * 0.6f, -0.004f), (0.01f, -0.006f)], bed, Pool + Up * 0.012f, sides: 24)
+            .Water(Pool, PoolRadius, roughness: 0.02f, clearing: 0.6f)
+            .Repainted(corner => corner with { Color = corner.Color.Mix(Palette.Indigo * 0.4f, 0.7f) })
+            .Reflection(new(0.5f, 0.03f, 15.9f), new(1.4f, 0.03f, 14.6f), 0.45f, Palette.Jade.Mix(Palette.Paper, 0.3f).WithAlpha(0.7f))
+            .Reflection(new(-0.9f, 0.03f, 17.2f), new(0.6f, 0.03f, 14.6f), 0.4f, Palette.Snow.Mix(Palette.Indigo, 0.3f).WithAlpha(0.35f)));
         shell.AddModel("Mist", new Mesh()
             .Mist(new(5.8f, 0.4f, 21.4f), 9, 1.2f, 0.35f, Palette.Indigo.Mix(Palette.Paper, 0.6f))
             .Mist(new(-1.4f, 0.3f, 18.2f), 5, 0.8f, 0.3f, Palette.Indigo.Mix(Palette.Paper, 0.6f))
             .Mist(new(0, 1.2f, -5.4f), 6, 2.2f, 0.55f, Palette.Paper));
+        // Past the gate lies the lair's water, indigo and deep, the one element that no crystal here holds.
+        var beyond = GatePlace + new Vector3(0, 0.02f, 3.4f);
+        shell.AddModel("TheLairBeyond", new Mesh()
+            .Water(beyond, 3.2f, roughness: 0.1f, clearing: 0.8f)
+            .Repainted(corner => corner with { Color = corner.Color.Mix(Palette.Indigo, 0.6f) })
+            .Reflection(beyond + new Vector3(0, 0.01f, 1.4f), GatePlace + new Vector3(0, 0.03f, 0.6f), 1.1f,
+                Palette.Indigo.Mix(Palette.Paper, 0.6f).WithAlpha(0.6f))
+            .Mist(beyond + new Vector3(0, 0.6f, 1.6f), 6, 2.6f, 0.6f, Palette.Indigo.Mix(Palette.Paper, 0.35f)));
         // Out of the mouth lies the snowy morning of the sea bank, bright as bare paper.
         shell.AddModel("Outside", new Mesh()
             .Block(new(0, -0.4f, -8.5f), new(8, 6, 0.2f), new(Palette.Paper, Grain: 3, Contour: 0, Glow: 1))
@@ -88,7 +109,8 @@ public static class CaveShell
         }
 
         foreach (var at in (Vector3[])[new(-1.7f, 0, 4.4f), new(1.8f, 0, 1.2f), new(-3.1f, 0, 12.6f), new(9.2f, 0, 12.4f),
-            new(-2.4f, 0, 19.2f), new(8.4f, 0, 19.6f), new(2, 0, 20.4f)])
+            new(-2.4f, 0, 19.2f), new(8.4f, 0, 19.6f), new(2, 0, 20.4f), new(-3.3f, 0, 16.6f), new(9.7f, 0, 17.4f),
+            new(4.4f, 0, 10.1f), new(7.8f, 0, 10.4f)])
         {
             Rise(at, chance.Range(0.5f, 1.3f), chance.Range(0.14f, 0.24f));
             Hang(at with { Y = 4.8f }, chance.Range(0.8f, 1.8f), chance.Range(0.15f, 0.3f));

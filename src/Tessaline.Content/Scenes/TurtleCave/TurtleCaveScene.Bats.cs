@@ -80,7 +80,9 @@ public static partial class TurtleCaveScene
             })
             .Tappable(new Vector3(0.36f, 0.42f, 0.3f), new(0, -0.18f, 0))
             .UsedFrom(tunnel);
-        var hanging = Motion.Sway(Motion.Body, 4, 3.6f + i * 0.3f, phase: i * 0.17f) + Motion.Breathe("Body", 0.02f, 2.4f);
+        // Asleep, the wings hang half open about the body, so that their scalloped edges tell a bat from a fruit on the roof.
+        var hanging = Motion.Sway(Motion.Body, 4, 3.6f + i * 0.3f, phase: i * 0.17f) + Motion.Breathe("Body", 0.02f, 2.4f)
+            + Pose.Turn("LeftWing", roll: -28) + Pose.Turn("RightWing", roll: 28);
         var spread = Pose.Turn("LeftWing", roll: -70) + Pose.Turn("RightWing", roll: 70);
         var flap = (spread + Motion.Sway("LeftWing", 25, 0.35f) + Motion.Sway("RightWing", 25, 0.35f)).Briefly(0, 1.4f)
             + Motion.Tremble(Motion.Body, 0.02f).Briefly(0, 1.4f);
@@ -98,8 +100,9 @@ public static partial class TurtleCaveScene
     private static Mesh BatBody() => new Mesh()
         .Ball(new(0, -0.16f, 0), new(0.13f, 0.24f, 0.12f), Fur, 0.7f)
         .Ball(new(0, -0.31f, 0.01f), new(0.09f, 0.08f, 0.08f), Fur, 0.6f)
-        .Sweep([new(-0.03f, -0.34f, 0.02f), new(-0.05f, -0.39f, 0.02f)], 0.015f, Fur, tip: 0.003f)
-        .Sweep([new(0.03f, -0.34f, 0.02f), new(0.05f, -0.39f, 0.02f)], 0.015f, Fur, tip: 0.003f)
+        .Sweep([new(-0.03f, -0.34f, 0.02f), new(-0.06f, -0.4f, 0.02f), new(-0.08f, -0.45f, 0.02f)], 0.028f, Fur, tip: 0.003f)
+        .Sweep([new(0.03f, -0.34f, 0.02f), new(0.06f, -0.4f, 0.02f), new(0.08f, -0.45f, 0.02f)], 0.028f, Fur, tip: 0.003f)
+        .Sweep([new(0, -0.35f, 0.08f), new(0, -0.37f, 0.095f)], 0.012f, Fur, tip: 0.004f)
         .Sweep([new(0, 0, 0), new(0, -0.05f, 0)], 0.008f, Finish.Ink);
 
     // A wing folded down the body, drawn as a scalloped leaf of skin on its finger bones.

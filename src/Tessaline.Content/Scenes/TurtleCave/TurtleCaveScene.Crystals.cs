@@ -32,7 +32,8 @@ public static partial class TurtleCaveScene
     {
         var gate = story.GateCrossway;
         story.SmallWhiteCrystals = [.. WhiteCrystalPlaces.Select((at, i) =>
-            AddCrystal(root, $"WhiteCrystal{i + 1:00}", at, Finish.Ice, Palette.Snow.Mix(Palette.Indigo, 0.3f), gate, 0.8f + i % 2 * 0.2f))];
+            AddCrystal(root, $"WhiteCrystal{i + 1:00}", at, Finish.Ice, Palette.Snow.Mix(Palette.Indigo, 0.3f), gate, 0.8f + i % 2 * 0.2f,
+                reach: 1.4f))];
         story.SmallCrystalWood = AddElementCrystal(root, Wood, gate);
         story.SmallCrystalFire = AddElementCrystal(root, Fire, gate);
         story.SmallCrystalEarth = AddElementCrystal(root, Earth, gate);
@@ -54,11 +55,20 @@ public static partial class TurtleCaveScene
             story.SmallCrystalMetal]);
     }
 
-    private static SmallCrystal AddElementCrystal(Entity root, Element element, Crossway gate) =>
-        AddCrystal(root, $"{element.Name}Crystal", element.Crystal, new(element.Color.Mix(Palette.Paper, 0.25f), Grain: 2, Contour: 0.6f,
-            Glow: 0.5f), element.Color, gate, 1.25f);
+    private static SmallCrystal AddElementCrystal(Entity root, Element element, Crossway gate)
+    {
+        var crystal = AddCrystal(root, $"{element.Name}Crystal", element.Crystal, new(element.Color.Mix(Palette.Paper, 0.25f), Grain: 2,
+            Contour: 0.6f, Glow: 0.5f), element.Color, gate, 1.25f, reach: 5.6f);
+        // The wet stone at its foot shines with its colour toward whoever looks from the gate, and goes dull once it is broken.
+        var (toward, floor) = ((gate.Entity.Position - element.Crystal) with { Y = 0 }, Up * (0.03f - element.Crystal.Y));
+        crystal.Entity.Part("Crystal").AddModel("Sheen", new Mesh().Reflection(floor + toward.Normalized * 0.3f,
+            floor + toward.Normalized * 1.8f, 0.45f, element.Color.Mix(Palette.Paper, 0.35f).WithAlpha(0.45f)));
+        return crystal;
+    }
 
-    private static SmallCrystal AddCrystal(Entity root, string name, Vector3 at, Finish finish, Color glow, Crossway gate, float size)
+    /// <param name="reach">How far, in its own sizes, its light is washed over the rock: an element's crystal lights its corner.</param>
+    private static SmallCrystal AddCrystal(Entity root, string name, Vector3 at, Finish finish, Color glow, Crossway gate, float size,
+        float reach)
     {
         var chance = new Chance(name.Length * 7 + (int)(at.X * 10));
         var crystal = root.Prop<SmallCrystal>(name, at, body =>
@@ -75,7 +85,7 @@ public static partial class TurtleCaveScene
 
                 body.AddModel("Crystal", cluster);
                 body.AddModel("Stump", new Mesh().Rock(default, new(size * 0.4f, size * 0.14f, size * 0.4f), finish with { Glow = 0 }, 0.5f));
-                body.AddHalo("Glow", new(glow.WithAlpha(0.4f), size * 0.5f) { Reach = size * 2.6f }, Up * size * 0.45f);
+                body.AddHalo("Glow", new(glow.WithAlpha(0.3f + 0.1f * reach), size * 0.5f) { Reach = size * reach }, Up * size * 0.45f);
             })
             .Tappable(new Vector3(size * 0.55f, size * 1.05f, size * 0.55f), Up * size * 0.45f)
             .UsedFrom(gate);

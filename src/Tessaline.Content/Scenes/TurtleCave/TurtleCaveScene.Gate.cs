@@ -22,7 +22,7 @@ public static partial class TurtleCaveScene
         var slab = new Finish(Palette.Stone.Mix(Palette.Indigo, 0.18f), Grain: 4, Contour: 1);
         var gate = story.TurtleGate = root.Prop<TurtleGate>("TurtleGate", DoorMiddle, body =>
             {
-                body.AddHalo("Beyond", new(Palette.PaleGold.Mix(Palette.Paper, 0.4f).WithAlpha(0.7f), DoorRadius) { Reach = 6 }, Vector3.UnitZ * 0.3f);
+                body.AddHalo("Beyond", new(Palette.Indigo.Mix(Palette.Paper, 0.55f).WithAlpha(0.7f), DoorRadius) { Reach = 6 }, Vector3.UnitZ * 0.3f);
                 body.AddModel("Door", Shell(slab));
             })
             .Tappable(new Vector3(3.2f, 3.2f, 0.5f));

@@ -40,7 +40,7 @@ public static partial class TurtleCaveScene
     private static void AddWays(Entity root, TurtleCaveScenario story)
     {
         story.StartCrossway = root.Node("Start", new(0, 0, 0), facing: new(0.4f, 0, 8));
-        story.TunnelCrossway = root.Node("Tunnel", new(0.4f, 0, 7.2f), facing: new(0.6f, 0, 12));
+        story.TunnelCrossway = root.Node("Tunnel", new(0.4f, 0, 7.2f), facing: new(1.5f, 0, 14.6f));
         story.GateCrossway = root.Node("Gate", new(4.4f, 0, 13.4f), facing: GatePlace + Up * 1.2f);
         var inward = root.Walk(story.StartCrossway, story.TunnelCrossway, new Vector3(0.5f, 0, 3.6f));
         var onward = root.Walk(story.TunnelCrossway, story.GateCrossway, new Vector3(1.6f, 0, 10.4f), new Vector3(3, 0, 12.2f));
