@@ -66,6 +66,16 @@ public abstract partial class Behavior
         CurState = States<TState>.Number(arrived);
     }
 
+    /// <summary>Rides on an anchor, position and rotation, from step to step until the routine is stopped.</summary>
+    protected Routine RideOn(Entity anchor)
+    {
+        while (true)
+        {
+            SetPositionToAnchor(anchor, setRotation: true);
+            yield return Wait.NextFrame;
+        }
+    }
+
     /// <summary>A move that goes nowhere, for a state from which there is none.</summary>
     protected static Routine Stay()
     {

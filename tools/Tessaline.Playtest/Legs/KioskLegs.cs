@@ -6,7 +6,7 @@ namespace Tessaline.Playtest;
 /// The tea ceremony of the kiosk, from the door of the frozen lake to the sixth chapter: the set out of its chest, snow on the fire,
 /// the service warmed, leaves refused while a cup is cold, two infusions, the pine cone freed, and the tea served at the small table.
 /// </summary>
-public sealed class KioskLeg() : Leg("kiosk", order: 180, SceneNames.Kiosk, SceneNames.ChapterMenu)
+public sealed class KioskLeg() : Leg("kiosk", order: 180, SceneNames.Kiosk, SceneNames.ChapterMenu, SceneNames.Lake)
 {
     public override void Seed()
     {
@@ -25,15 +25,20 @@ public sealed class KioskLeg() : Leg("kiosk", order: 180, SceneNames.Kiosk, Scen
             if (player.Scene == SceneNames.Kiosk && player.StoryStep >= Step.KioskTeaDrunk) GoOnAfterTheTea(player);
         }
 
-        player.ExpectScene(SceneNames.ChapterMenu);
-        player.WaitUntil(() => player.IsOffered<ChapterExitButton>());
-        player.Picture("the sixth chapter");
+        // The sixth chapter opens on its screen; once it has been opened, the way leads straight on to the lake.
+        player.ExpectScene(SceneNames.ChapterMenu, SceneNames.Lake);
+        if (player.Scene == SceneNames.ChapterMenu)
+        {
+            player.WaitUntil(() => player.IsOffered<ChapterExitButton>());
+            player.Picture("the sixth chapter");
+        }
+
         player.Expect(DataIO.TryGetChapterData().CurrentChapter == Chapter.Six);
         player.Expect(DataIO.TryGetSpecifiedSequenceData(GlobalSequenceKeys.KioskTeaCeremonyDone));
     }
 
     // Quit after the tea and before the chapter's screen, the game comes back to the kiosk after the tea: its story is told, and the
-    // way to the lake passes the sixth chapter's screen while the lake cannot be entered.
+    // way goes on to the lake.
     private static void GoOnAfterTheTea(Player player)
     {
         if (player.StoryStep == Step.KioskTeaDrunk) player.ReadStory();

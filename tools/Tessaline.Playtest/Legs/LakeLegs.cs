@@ -59,13 +59,7 @@ public sealed class LakeLeg() : Leg("lake", order: null, SceneNames.Lake, SceneN
             LeaveForTheBeach(player);
         }
 
-        player.ExpectScene(SceneNames.ChapterMenu, SceneNames.Beach);
-        if (player.Scene == SceneNames.ChapterMenu)
-        {
-            player.WaitUntil(() => player.IsOffered<ChapterExitButton>());
-            player.Picture("the sixth chapter");
-        }
-
+        ArriveOrRest(player, SceneNames.Beach);
         player.Expect(DataIO.TryGetSpecifiedSequenceData(GlobalSequenceKeys.LakeHasMelted));
         player.Expect(DataIO.TryGetChapterData().CurrentChapter == Chapter.Six);
     }

@@ -23,10 +23,18 @@ public static partial class KioskScene
         stone.FireFlamesSmallLoopFXAnchor = stone.Entity.AddChild("Flames", new(0, 0.46f, 0));
         stone.BurningDuration = 8;
 
+        // A folding fan of paper on bamboo ribs, lying open by the stove.
         var fan = stone.Fan = root.Prop<Fan>("Fan", StovePlace + new Vector3(-0.55f, 0.05f, -0.55f), body =>
-                body.AddModel("Leaf", new Mesh().Sheet(6, 2, (u, v) => new Vector3((u - 0.5f) * 0.34f, 0.02f + v * 0.005f, v * 0.26f),
-                        Finish.Paper with { Color = Palette.Paper.Mix(Palette.Seal, 0.25f) }, 0.004f)
-                    .Line([new(0, 0.02f, 0), new(0, 0.02f, -0.18f)], 0.012f, Palette.Bark)), yaw: 40)
+            {
+                Vector3 Leaf(float u, float v) => Rotations.Yaw((u - 0.5f) * 140).Turn(Vector3.UnitZ) * (0.07f + 0.2f * v) + Up * 0.02f;
+                var fanMesh = new Mesh().Sheet(10, 3, Leaf, Finish.Paper with { Color = Palette.Paper.Mix(Palette.Seal, 0.3f) }, 0.003f);
+                foreach (var u in (float[])[0, 0.2f, 0.4f, 0.6f, 0.8f, 1])
+                {
+                    fanMesh.Line([Up * 0.022f, Leaf(u, 1) + Up * 0.002f], 0.004f, Palette.Bark);
+                }
+
+                body.AddModel("Leaf", fanMesh);
+            }, yaw: 220)
             .Plays(Fan.State.BlowingTransition, 0.9f, Pose.Turn(Motion.Body, pitch: -35).Briefly(0, 0.9f) + Pose.Move(Motion.Body, y: 0.2f).Briefly(0, 0.9f))
             .Otherwise(Pose.Rest)
             .Tappable(new Vector3(0.4f, 0.12f, 0.5f), new(0, 0.03f, 0.02f))

@@ -111,6 +111,11 @@ public static partial class KioskScene
             .With(island => island.IsWokenByItsElement = false);
         root.Description("GlobalTheSpringIsland").OnTap(story.SpringIsland);
         story.SpringTree = root.AddApricotTree(Bearing(160) * 60);
+        // Hills on either side of the way to the sea, so that the spring island is seen between them.
+        root.AddModel("Distance", new Mesh()
+            .FarRange(Bearing(140) * 230 - Up * 9, 240, 46, variant: 1, strength: 0.6f)
+            .FarRange(Bearing(245) * 260 - Up * 10, 260, 58, variant: 3, strength: 0.5f)
+            .Mist(Bearing(190) * 170 + Up * 3, 220, 26, 0.55f, Color.White));
         root.AddBirds(new(-8, 9, -30), 8);
     }
 }

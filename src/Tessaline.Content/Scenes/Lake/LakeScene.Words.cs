@@ -48,9 +48,7 @@ public static partial class LakeScene
             .While(story.BeachDoor.In(Door.State.LockedLoop, Door.State.LockedUseTransition));
         root.Exit("ToTheSeaBank", SceneNames.SeaBank).Button(story.SeaBankCrossway, SeaBankDoorPlace + new Vector3(0.9f, 1.2f, 0.2f));
         root.Exit("ToTheKiosk", SceneNames.Kiosk).Button(story.KioskCrossway, KioskPlace + new Vector3(-0.6f, 1.3f, -1.6f));
-        // Until the beach is built, its door leads through the chapter screen, and the journey is kept at the lake.
-        root.ChapterExit("ToTheBeach", Chapter.Six, SceneNames.Beach)
-            .With(exit => exit.IsOnlyChapterMenuTeleporter = true)
+        root.Exit("ToTheBeach", SceneNames.Beach)
             .Button(story.WaterfallCrossway, BeachDoorPlace + new Vector3(0, 1.3f, 0.6f))
             .OpenWhen(story.BeachDoor.In(Door.State.ClosedLoop, Door.State.OpenedLoop, Door.State.OpenedTransition))
             .LockedWhen(story.BeachDoor.In(Door.State.LockedLoop, Door.State.LockedUseTransition), doorFrozen);

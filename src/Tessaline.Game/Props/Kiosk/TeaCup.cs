@@ -152,7 +152,7 @@ public sealed class TeaCup : Behavior<TeaCup.State>, IUseAction, IBehaviorUseFee
     /// <summary>Rides on the tray until stopped. Once stopped, it does not ride again until the scene is entered anew.</summary>
     public void StartLockToTeaPlateauAnchor()
     {
-        if (lockingCoroutine is null) lockingCoroutine = Start(FollowTray());
+        if (lockingCoroutine is null) lockingCoroutine = Start(RideOn(OnTeaPlateauWorldAnchor));
     }
 
     public void StopLocking() => lockingCoroutine?.Stop();
@@ -260,15 +260,6 @@ public sealed class TeaCup : Behavior<TeaCup.State>, IUseAction, IBehaviorUseFee
             var t = Maths.SmoothStep(0, 1, elapsed / duration);
             Entity.Position = Maths.Lerp(start, anchor.Position, t);
             if (turnTo is { } end) Entity.Rotation = Rotations.Slerp(startRotation, end, t);
-            yield return Wait.NextFrame;
-        }
-    }
-
-    private Routine FollowTray()
-    {
-        while (true)
-        {
-            SetPositionToAnchor(OnTeaPlateauWorldAnchor, setRotation: true);
             yield return Wait.NextFrame;
         }
     }

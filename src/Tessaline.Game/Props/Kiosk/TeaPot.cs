@@ -186,7 +186,7 @@ public sealed class TeaPot : Behavior<TeaPot.State>, IUseAction, IUnitCombinatio
         GlideTo(GoingBackToChestLoopTimed, Position01WorldAnchor, MovingBackToChestSpeed, HiddenInChestIdle);
 
     /// <summary>Rides on the tray from now on, until stopped. A second call starts a second ride.</summary>
-    public void StartLockToTeaPlateauAnchor() => RunOwn(FollowTray());
+    public void StartLockToTeaPlateauAnchor() => RunOwn(RideOn(OnTeaPlateauWorldAnchor));
 
     /// <summary>Stops every ride and glide that the pot runs itself.</summary>
     public void StopLocking()
@@ -263,14 +263,6 @@ public sealed class TeaPot : Behavior<TeaPot.State>, IUseAction, IUnitCombinatio
 
     private State WithTea(State tea) => CurState is EmptyHotLoop or EmptyHotUseTransition ? tea : CurState;
 
-    private Routine FollowTray()
-    {
-        while (true)
-        {
-            SetPositionToAnchor(OnTeaPlateauWorldAnchor, setRotation: true);
-            yield return Wait.NextFrame;
-        }
-    }
 
     private void RunOwn(Routine routine)
     {

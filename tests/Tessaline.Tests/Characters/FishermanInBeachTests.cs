@@ -1,0 +1,36 @@
+namespace Tessaline.Tests;
+
+public sealed class FishermanInBeachTests : PlayStage
+{
+    [Fact]
+    public void Far_off_on_the_beach_he_digs_and_walks_on_from_where_he_stopped_and_turns_at_the_end_of_the_sand()
+    {
+        var walker = Enter(root =>
+        {
+            var figure = root.Prop<FishermanInBeach>("FishermanOnTheBeach", new(0, 0, 6))
+                .Plays(FishermanInBeach.State.LakeInBeachClamsFindingTransition, 0.5f, Pose.Rest)
+                .Plays(FishermanInBeach.State.LakeInBeachClamsFoundOneTransition, 0.5f, Pose.Rest)
+                .Otherwise(Pose.Rest);
+            figure.LakeInBeachNPCPath = root.NpcPath("Sand", new(0, 0, 6), new(3, 0, 6));
+            figure.LakeInBeachStartNode = root.AddChild("Start", new(0, 0, 6)).Scaled(0.5f);
+            (figure.LookingForClamTimeMin, figure.LookingForClamTimeMax, figure.DiggingClamTimeMin, figure.DiggingClamTimeMax) = (1, 1, 1, 1);
+            return figure;
+        });
+        walker.CurState = FishermanInBeach.State.LakeInBeachWalkingLoopTimed;
+        Test.Step(2);
+        Assert.Equal(0.5f, walker.Entity.LocalScale.Y, 3);
+
+        Test.RunUntil(() => walker.CurState == FishermanInBeach.State.LakeInBeachClamsDiggingLoopTimed, withinSeconds: 5);
+        var stoppedAt = walker.Entity.Position;
+        Test.RunUntil(() => walker.CurState == FishermanInBeach.State.LakeInBeachWalkingLoopTimed, withinSeconds: 5);
+        Assert.True(walker.Entity.Position.IsAt(stoppedAt), $"He was put back from {stoppedAt} to {walker.Entity.Position}.");
+        Test.Run(0.5f);
+        Assert.True(walker.Entity.Position.X > stoppedAt.X, $"He did not walk on from {stoppedAt}.");
+
+        // The sand is three metres long and he walks a metre a second: before long he is coming back along it.
+        Test.RunUntil(() => walker.IsGoingBackwards, withinSeconds: 10);
+        Assert.True(walker.CurState is FishermanInBeach.State.LakeInBeachWalkingLoopTimed
+            or FishermanInBeach.State.LakeInBeachClamsFindingTransition or FishermanInBeach.State.LakeInBeachClamsDiggingLoopTimed
+            or FishermanInBeach.State.LakeInBeachClamsFoundOneTransition);
+    }
+}
