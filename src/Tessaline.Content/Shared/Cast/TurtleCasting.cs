@@ -20,13 +20,14 @@ public static class TurtleCasting
     // Greys of the sea and the years, with the green of moss and the ochre of old horn washed over them.
     private static readonly Color PlateGrey = Palette.Pine.Mix(Palette.Stone, 0.35f), Moss = Palette.Pine.Mix(Palette.Jade, 0.35f) * 0.8f,
         HornOchre = Palette.Ochre.Mix(Palette.Stone, 0.45f), SkinGrey = Palette.Pine.Mix(Palette.Stone, 0.55f),
-        Throat = Palette.Straw.Mix(Palette.Stone, 0.45f), Beak = Palette.Bark.Mix(Palette.Ochre, 0.3f);
+        Throat = Palette.Straw.Mix(Palette.Stone, 0.45f), Beak = Palette.Slate.Mix(Palette.Ochre, 0.25f);
 
     private static readonly Finish Plates = new(PlateGrey, Snow: 0.3f, Grain: 4, Contour: 1);
     private static readonly Finish Hide = new(SkinGrey, Grain: 5, Contour: 1);
+    private static readonly Finish Lids = Hide with { Contour = 0.25f };
     private static readonly Finish Horn = new(Beak, Grain: 3, Contour: 1);
     private static readonly Finish Plastron = new(Palette.PaleGold.Mix(Palette.Stone, 0.45f), Grain: 3, Contour: 1);
-    private static readonly Finish Barnacle = new(Palette.Paper.Mix(Palette.Stone, 0.5f), Grain: 6, Contour: 1);
+    private static readonly Finish Barnacle = new(Palette.Stone.Mix(Palette.Straw, 0.2f), Grain: 6, Contour: 0.8f);
     private static readonly Color Seam = Palette.Ink.WithAlpha(0.85f), Growth = Palette.Ink.WithAlpha(0.4f),
         Fold = Palette.Ink.WithAlpha(0.6f);
 
@@ -68,7 +69,7 @@ public static class TurtleCasting
 
             var barnacle = new Mesh().Lathe([(0.02f, -0.01f), (0.018f, 0.006f), (0.011f, 0.014f), (0.006f, 0.01f)], Barnacle, sides: 7)
                 .Ball(Up * 0.011f, new(0.01f, 0.004f, 0.01f), Finish.Ink);
-            foreach (var at in Barnacles) mesh.Put(barnacle, OnShell(at, 1), scale: 1 + 0.4f * Noise.At(at.X * 9, at.Y * 9));
+            foreach (var at in Barnacles) mesh.Put(barnacle, OnShell(at, 1), scale: 0.7f + 0.4f * Noise.At(at.X * 9, at.Y * 9));
             return mesh;
         }
     }
@@ -80,19 +81,19 @@ public static class TurtleCasting
         {
             var mesh = new Mesh()
                 .Surface(18, 26, (u, v) => OnHead(v, u), Hide, (_, v, corner) => Skin(v, corner))
-                .Sweep([new(0, 0.1f, 0.31f), new(0, 0.098f, 0.345f), new(0, 0.078f, 0.372f), new(0, 0.048f, 0.372f)], 0.042f, Horn,
-                    tip: 0.005f)
-                .Sweep([new(0, 0.05f, 0.29f), new(0, 0.04f, 0.33f), new(0, 0.046f, 0.358f)], 0.03f, Horn with { Color = Beak * 1.25f },
-                    tip: 0.008f);
+                .Sweep([new(0, 0.102f, 0.3f), new(0, 0.098f, 0.332f), new(0, 0.082f, 0.354f), new(0, 0.06f, 0.357f)], 0.03f, Horn,
+                    tip: 0.004f)
+                .Sweep([new(0, 0.058f, 0.29f), new(0, 0.052f, 0.32f), new(0, 0.056f, 0.338f)], 0.018f, Horn with { Color = Beak * 1.2f },
+                    tip: 0.006f);
 
             // The gape of her beak turns down at the corners, as an old face does.
-            mesh.Line([new(-0.066f, 0.062f, 0.25f), new(-0.045f, 0.056f, 0.3f), new(-0.02f, 0.054f, 0.35f), new(0, 0.052f, 0.366f),
-                new(0.02f, 0.054f, 0.35f), new(0.045f, 0.056f, 0.3f), new(0.066f, 0.062f, 0.25f)], 0.007f, Seam);
+            mesh.Line([new(-0.066f, 0.062f, 0.25f), new(-0.045f, 0.058f, 0.3f), new(-0.02f, 0.058f, 0.335f), new(0, 0.058f, 0.35f),
+                new(0.02f, 0.058f, 0.335f), new(0.045f, 0.058f, 0.3f), new(0.066f, 0.062f, 0.25f)], 0.006f, Seam);
 
             // Folds of skin hang around her neck and gather under her jaw.
             foreach (var (s, sag) in ((float, float)[])[(0.06f, 0.02f), (0.13f, 0.03f), (0.2f, 0.025f), (0.27f, 0.03f), (0.34f, 0.02f)])
             {
-                mesh.Line(Steps(10).Select(t => OnHead(s + sag * Sin(t * PI) - 0.015f, float.Lerp(0.04f, 0.46f, t), 1.01f)), 0.006f, Fold);
+                mesh.Line(Steps(10).Select(t => OnHead(s + sag * Sin(t * PI) - 0.015f, float.Lerp(0.04f, 0.46f, t), 1.01f)), 0.005f, Fold);
                 mesh.Line(Steps(6).Select(t => OnHead(s + 0.02f + sag * Sin(t * PI), float.Lerp(0.58f, 0.92f, t), 1.01f)), 0.005f, Fold);
             }
 
@@ -106,14 +107,14 @@ public static class TurtleCasting
             }
 
             var eye = new Mesh()
-                .Ball(EyeAt, new(0.05f, 0.05f, 0.05f), new Finish(Palette.Ochre.Mix(Palette.Bark, 0.55f), Contour: 0.5f))
+                .Ball(EyeAt, new(0.044f, 0.044f, 0.044f), new Finish(Palette.Ochre.Mix(Palette.Bark, 0.55f), Contour: 0.5f))
                 .Ball(EyeAt + new Vector3(0.02f, -0.004f, 0.008f), new(0.016f, 0.022f, 0.02f), new Finish(Palette.Ink, Contour: 0))
                 .Ball(EyeAt + new Vector3(0.022f, 0.004f, 0.012f), new(0.005f, 0.005f, 0.005f), new Finish(Palette.Paper, Contour: 0))
-                .Put(Lid(0.56f), EyeAt)
-                .Put(Lid(0.26f), EyeAt, roll: 180)
-                .Ball(EyeAt + new Vector3(-0.006f, 0.026f, -0.004f), new(0.05f, 0.022f, 0.085f), Hide)
-                .Line(Steps(6).Select(t => EyeAt + new Vector3(0.022f + 0.008f * Sin(t * PI), 0.003f + 0.004f * Sin(t * PI),
-                    float.Lerp(-0.028f, 0.026f, t))), 0.006f, Seam)
+                .Ball(EyeAt + new Vector3(0.001f, 0.013f, 0.002f), new(0.042f, 0.032f, 0.056f), Lids)
+                .Ball(EyeAt + new Vector3(0, -0.016f, 0), new(0.04f, 0.02f, 0.05f), Lids)
+                .Ball(EyeAt + new Vector3(-0.008f, 0.026f, -0.006f), new(0.042f, 0.02f, 0.08f), Lids)
+                .Line(Steps(6).Select(t => EyeAt + new Vector3(0.018f + 0.004f * Sin(t * PI), -0.002f + 0.005f * Sin(t * PI),
+                    float.Lerp(-0.022f, 0.024f, t))), 0.006f, Seam)
                 .Line(Steps(6).Select(t => EyeAt + new Vector3(0.02f + 0.01f * Sin(t * PI), 0.036f + 0.006f * Sin(t * PI),
                     float.Lerp(-0.04f, 0.04f, t))), 0.005f, Fold);
             return mesh.PutPair(eye);
@@ -165,7 +166,7 @@ public static class TurtleCasting
         + Motion.Swing(FrontLeft, new(0, 28, 24), 3) + Motion.Swing(FrontRight, new(0, -28, -24), 3)
         + Motion.Swing(BackLeft, new(0, 12, 8), 3, 0.5f) + Motion.Swing(BackRight, new(0, -12, -8), 3, 0.5f);
 
-    private static readonly Vector3 EyeAt = new(0.078f, 0.118f, 0.255f);
+    private static readonly Vector3 EyeAt = new(0.07f, 0.114f, 0.252f);
 
     // A point of the dome: 0 is its crown and 1 its rim, which flares a little outward and down, and at the back is worn into teeth
     // where one rim plate meets the next.
@@ -244,7 +245,7 @@ public static class TurtleCasting
     {
         var p = corner.Position * 18;
         var wash = SkinGrey.Mix(Throat, Maths.SmoothStep(0.1f, -0.6f, corner.Normal.Y))
-            .Mix(HornOchre, 0.35f * Maths.SmoothStep(0.4f, 0.7f, Noise.Layered(p)))
+            .Mix(HornOchre, 0.25f * Maths.SmoothStep(0.4f, 0.7f, Noise.Layered(p)))
             .Mix(Moss, 0.3f * Maths.SmoothStep(0.5f, 0.75f, Noise.At(p * 0.6f)));
         var creases = 1 - 0.18f * (1 - Maths.SmoothStep(0.35f, 0.45f, along)) * Pow(Abs(Sin(along * PI * 14)), 4);
         return corner with { Color = wash * creases };
@@ -259,10 +260,6 @@ public static class TurtleCasting
         var (c, d) = (values[i + 1], values[Math.Min(i + 2, values.Length - 1)]);
         return 0.5f * (2 * b + (c - a) * t + (2 * a - 5 * b + 4 * c - d) * t * t + (3 * b - a - 3 * c + d) * t * t * t);
     }
-
-    // A heavy lid over the top of an eye, drawn down to a fraction of its height.
-    private static Mesh Lid(float down) => new Mesh().Surface(12, 5, (u, v) =>
-        (Ring(u) * Sin(v * down * PI) + Up * Cos(v * down * PI)) * 0.0285f, Hide);
 
     // A flipper is a broad, curved blade: a thick scaled leading edge that reaches out and back, and a thin trailing edge that
     // ripples. A back one is shorter and trails behind.
