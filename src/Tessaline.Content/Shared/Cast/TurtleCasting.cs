@@ -3,8 +3,10 @@ using static Tessaline.Content.Geometry;
 namespace Tessaline.Content;
 
 /// <summary>
-/// The great turtle of the cave: a high dome of dark jade plates inked at their seams and rimmed in gold, a heavy head on a creased
-/// neck, and four broad flippers that row slowly even at rest. She faces +z, her belly on the origin; her length is the shell's.
+/// The great turtle of the cave, older than the island: a high shell of raised plates, each inked at its rim and ringed with the
+/// years it has grown, its edge worn to a saw at the back, moss in the seams, snow on the crown and barnacles on the rim; a heavy
+/// head with a hooked beak, eyes half under their lids, and the skin of her neck hanging in folds; and four broad scaled flippers
+/// that row slowly even at rest. She faces +z, her belly on the origin; her length is the shell's.
 /// </summary>
 public static class TurtleCasting
 {
@@ -13,52 +15,116 @@ public static class TurtleCasting
         BackRight = "FlipperBackRight";
 
     private const float HalfWidth = 0.42f, HalfLength = 0.5f, Rise = 0.3f, Belly = 0.15f;
+    private const int Marginals = 24;
 
-    private static readonly Finish Plates = new(Palette.Pine.Mix(Palette.Jade, 0.3f), Snow: 0.08f, Grain: 3, Contour: 1);
-    private static readonly Finish Hide = new(Palette.Jade.Mix(Palette.Stone, 0.6f), Grain: 4, Contour: 1);
-    private static readonly Finish Plastron = new(Palette.PaleGold.Mix(Palette.Stone, 0.3f), Grain: 3, Contour: 1);
-    private static readonly Color Seam = Palette.Ink.WithAlpha(0.85f), Gold = Palette.PaleGold.Mix(Palette.Ochre, 0.35f);
+    // Greys of the sea and the years, with the green of moss and the ochre of old horn washed over them.
+    private static readonly Color PlateGrey = Palette.Pine.Mix(Palette.Stone, 0.35f), Moss = Palette.Pine.Mix(Palette.Jade, 0.35f) * 0.8f,
+        HornOchre = Palette.Ochre.Mix(Palette.Stone, 0.45f), SkinGrey = Palette.Pine.Mix(Palette.Stone, 0.55f),
+        Throat = Palette.Straw.Mix(Palette.Stone, 0.45f), Beak = Palette.Slate.Mix(Palette.Ochre, 0.25f);
 
-    /// <summary>Her shell: the dome, the seams of its plates, the gold rim and the pale belly plate under it.</summary>
+    private static readonly Finish Plates = new(PlateGrey, Snow: 0.3f, Grain: 4, Contour: 1);
+    private static readonly Finish Hide = new(SkinGrey, Grain: 5, Contour: 1);
+    private static readonly Finish Lids = Hide with { Contour = 0.25f };
+    private static readonly Finish Horn = new(Beak, Grain: 3, Contour: 1);
+    private static readonly Finish Plastron = new(Palette.PaleGold.Mix(Palette.Stone, 0.45f), Grain: 3, Contour: 1);
+    private static readonly Finish Barnacle = new(Palette.Stone.Mix(Palette.Straw, 0.2f), Grain: 6, Contour: 0.8f);
+    private static readonly Color Seam = Palette.Ink.WithAlpha(0.85f), Growth = Palette.Ink.WithAlpha(0.4f),
+        Fold = Palette.Ink.WithAlpha(0.6f);
+
+    // The plates, as points of the shell laid flat about its crown (x across, y forward, the rim at 1): five down the spine, four
+    // along each flank, and a ring of small ones at the edge.
+    private static readonly Vector2[] Scutes =
+    [
+        .. ((float[])[-0.56f, -0.28f, 0, 0.28f, 0.56f]).Select(y => new Vector2(0, y)),
+        .. ((float[])[-1, 1]).SelectMany(side => ((float[])[56, 22, -12, -48]).Select(a =>
+            new Vector2(side * Cos(a * PI / 180), Sin(a * PI / 180)) * 0.57f)),
+        .. Middles(Marginals).Select(t => new Vector2(Cos(t * Tau), Sin(t * Tau)) * 0.9f),
+    ];
+
+    // Where the barnacles cling, on the back of her shell.
+    private static readonly Vector2[] Barnacles =
+        [new(0.5f, -0.55f), new(0.56f, -0.5f), new(-0.62f, -0.4f), new(0.15f, -0.78f), new(-0.3f, -0.72f), new(0.7f, 0.2f)];
+
+    /// <summary>Her shell: the raised plates with their rims and rings, the sawn rim, the barnacles and the pale belly plate.</summary>
     public static Mesh ShellMesh
     {
         get
         {
             var mesh = new Mesh()
-                .Surface(28, 10, (u, v) => Dome(u, 1 - v), Plates)
-                .Ball(Up * (Belly - 0.02f), new(HalfWidth * 1.86f, 0.12f, HalfLength * 1.86f), Plastron);
-            mesh.Line(Steps(48).Select(u => Dome(u, 1, lift: 1.01f)), 0.014f, Gold);
-            foreach (var ring in (float[])[0.42f, 0.8f]) mesh.Line(Steps(40).Select(u => Dome(u, ring)), 0.008f, Seam);
+                .Surface(Marginals * 4, 16, (u, v) => Dome(u, 1 - v, Raised(Flat(u, 1 - v))), Plates, (u, v, corner) =>
+                    Weathered(Flat(u, 1 - v), corner))
+                .Ball(Up * (Belly - 0.02f), new(HalfWidth * 1.9f, 0.12f, HalfLength * 1.9f), Plastron);
+            mesh.Line(Steps(Marginals * 4).Select(u => Dome(u, 1, 1.006f)), 0.012f, Seam);
 
-            // Five plates down the spine, four along each flank, and a rim of small ones.
-            var inner = Sin(0.42f * PI / 2);
-            foreach (var z in (float[])[-0.2f, -0.07f, 0.07f, 0.2f])
+            for (var i = 0; i < Scutes.Length; i++)
             {
-                var across = HalfWidth * inner * Sqrt(1 - z * z / (HalfLength * HalfLength * inner * inner));
-                mesh.Line(Steps(8).Select(s => OnDome(new((s - 0.5f) * 2 * across, z))), 0.007f, Seam);
+                var (centre, edge) = (Scutes[i], Outline(i));
+                float[] rings = i < 13 ? [0.93f, 0.66f, 0.4f] : [0.9f];
+                foreach (var ring in rings)
+                {
+                    Vector2[] loop = [.. edge.Select(p => centre + (p - centre) * ring)];
+                    mesh.Line(((Vector2[])[.. loop, loop[0]]).Select(p => OnShell(p, 1.012f)), ring > 0.9f ? 0.0075f : 0.0035f, ring > 0.9f ? Seam : Growth);
+                }
             }
 
-            foreach (var u in Middles(10)) mesh.Line(Steps(6).Select(t => Dome(u + 0.025f, float.Lerp(0.42f, 0.8f, t))), 0.007f, Seam);
-            foreach (var u in Middles(26)) mesh.Line(Steps(3).Select(t => Dome(u, float.Lerp(0.8f, 1, t))), 0.006f, Seam);
+            var barnacle = new Mesh().Lathe([(0.02f, -0.01f), (0.018f, 0.006f), (0.011f, 0.014f), (0.006f, 0.01f)], Barnacle, sides: 7)
+                .Ball(Up * 0.011f, new(0.01f, 0.004f, 0.01f), Finish.Ink);
+            foreach (var at in Barnacles) mesh.Put(barnacle, OnShell(at, 1), scale: 0.7f + 0.4f * Noise.At(at.X * 9, at.Y * 9));
             return mesh;
         }
     }
 
-    /// <summary>Her neck, head and eyes, about the base of her neck.</summary>
-    public static Mesh HeadMesh => new Mesh()
-        .Sweep([default, new(0, 0.03f, 0.08f), new(0, 0.07f, 0.15f)], 0.085f, Hide, tip: 0.07f)
-        .Ball(new(0, 0.085f, 0.22f), new(0.19f, 0.15f, 0.26f), Hide)
-        .Ball(new(0, 0.065f, 0.31f), new(0.12f, 0.08f, 0.1f), Hide)
-        .PutPair(new Mesh()
-            .Ball(new(0.078f, 0.115f, 0.265f), new(0.045f, 0.045f, 0.04f), Gold)
-            .Ball(new(0.092f, 0.117f, 0.272f), new(0.022f, 0.026f, 0.02f), new Finish(Palette.Ink, Contour: 0)))
-        .Line([new(-0.07f, 0.045f, 0.27f), new(-0.03f, 0.036f, 0.33f), new(0, 0.034f, 0.355f), new(0.03f, 0.036f, 0.33f), new(0.07f, 0.045f, 0.27f)],
-            0.008f, Seam)
-        .Line(Steps(4).Select(t => new Vector3(-0.085f + t * 0.17f, 0.02f + 0.03f * Sin(t * PI), 0.06f)), 0.007f, Seam)
-        .Line(Steps(4).Select(t => new Vector3(-0.08f + t * 0.16f, 0.035f + 0.03f * Sin(t * PI), 0.1f)), 0.007f, Seam);
+    /// <summary>Her creased neck, her heavy head and hooked beak, and her eyes half under their lids, about the base of her neck.</summary>
+    public static Mesh HeadMesh
+    {
+        get
+        {
+            var mesh = new Mesh()
+                .Surface(18, 26, (u, v) => OnHead(v, u), Hide, (_, v, corner) => Skin(v, corner))
+                .Sweep([new(0, 0.102f, 0.3f), new(0, 0.098f, 0.332f), new(0, 0.082f, 0.354f), new(0, 0.06f, 0.357f)], 0.03f, Horn,
+                    tip: 0.004f)
+                .Sweep([new(0, 0.058f, 0.29f), new(0, 0.052f, 0.32f), new(0, 0.056f, 0.338f)], 0.018f, Horn with { Color = Beak * 1.2f },
+                    tip: 0.006f);
+
+            // The gape of her beak turns down at the corners, as an old face does.
+            mesh.Line([new(-0.066f, 0.062f, 0.25f), new(-0.045f, 0.058f, 0.3f), new(-0.02f, 0.058f, 0.335f), new(0, 0.058f, 0.35f),
+                new(0.02f, 0.058f, 0.335f), new(0.045f, 0.058f, 0.3f), new(0.066f, 0.062f, 0.25f)], 0.006f, Seam);
+
+            // Folds of skin hang around her neck and gather under her jaw.
+            foreach (var (s, sag) in ((float, float)[])[(0.06f, 0.02f), (0.13f, 0.03f), (0.2f, 0.025f), (0.27f, 0.03f), (0.34f, 0.02f)])
+            {
+                mesh.Line(Steps(10).Select(t => OnHead(s + sag * Sin(t * PI) - 0.015f, float.Lerp(0.04f, 0.46f, t), 1.01f)), 0.005f, Fold);
+                mesh.Line(Steps(6).Select(t => OnHead(s + 0.02f + sag * Sin(t * PI), float.Lerp(0.58f, 0.92f, t), 1.01f)), 0.005f, Fold);
+            }
+
+            // Large scales over her crown, and a band of small ones on her cheeks.
+            foreach (var (s, u, size) in ((float, float, float)[])
+                [(0.66f, 0.25f, 1.2f), (0.78f, 0.25f, 1), (0.55f, 0.25f, 1), (0.62f, 0.16f, 0.9f), (0.62f, 0.34f, 0.9f), (0.74f, 0.15f, 0.8f),
+                 (0.74f, 0.35f, 0.8f), (0.5f, 0.12f, 0.9f), (0.5f, 0.38f, 0.9f), (0.58f, 0.05f, 0.7f), (0.58f, 0.45f, 0.7f)])
+            {
+                Vector2[] corners = [new(-0.045f, -0.035f), new(0.04f, -0.04f), new(0.05f, 0.03f), new(-0.04f, 0.04f)];
+                mesh.Line(((Vector2[])[.. corners, corners[0]]).Select(c => OnHead(s + c.X * size, u + c.Y * size, 1.012f)), 0.0045f, Growth);
+            }
+
+            var eye = new Mesh()
+                .Ball(EyeAt, new(0.044f, 0.044f, 0.044f), new Finish(Palette.Ochre.Mix(Palette.Bark, 0.55f), Contour: 0.5f))
+                .Ball(EyeAt + new Vector3(0.02f, -0.004f, 0.008f), new(0.016f, 0.022f, 0.02f), new Finish(Palette.Ink, Contour: 0))
+                .Ball(EyeAt + new Vector3(0.022f, 0.004f, 0.012f), new(0.005f, 0.005f, 0.005f), new Finish(Palette.Paper, Contour: 0))
+                .Ball(EyeAt + new Vector3(0.001f, 0.013f, 0.002f), new(0.042f, 0.032f, 0.056f), Lids)
+                .Ball(EyeAt + new Vector3(0, -0.016f, 0), new(0.04f, 0.02f, 0.05f), Lids)
+                .Ball(EyeAt + new Vector3(-0.008f, 0.026f, -0.006f), new(0.042f, 0.02f, 0.08f), Lids)
+                .Line(Steps(6).Select(t => EyeAt + new Vector3(0.018f + 0.004f * Sin(t * PI), -0.002f + 0.005f * Sin(t * PI),
+                    float.Lerp(-0.022f, 0.024f, t))), 0.006f, Seam)
+                .Line(Steps(6).Select(t => EyeAt + new Vector3(0.02f + 0.01f * Sin(t * PI), 0.036f + 0.006f * Sin(t * PI),
+                    float.Lerp(-0.04f, 0.04f, t))), 0.005f, Fold);
+            return mesh.PutPair(eye);
+        }
+    }
 
     /// <summary>Lids that close over her eyes when she sleeps.</summary>
-    public static Mesh EyelidsMesh => new Mesh().PutPair(new Mesh().Ball(new(0.08f, 0.117f, 0.267f), new(0.05f, 0.05f, 0.046f), Hide));
+    public static Mesh EyelidsMesh => new Mesh().PutPair(new Mesh()
+        .Ball(EyeAt, new(0.058f, 0.058f, 0.058f), Hide)
+        .Line(Steps(6).Select(t => EyeAt + new Vector3(0.029f, -0.004f - 0.006f * Sin(t * PI), float.Lerp(-0.024f, 0.024f, t))), 0.006f, Seam));
 
     extension(Entity parent)
     {
@@ -100,28 +166,123 @@ public static class TurtleCasting
         + Motion.Swing(FrontLeft, new(0, 28, 24), 3) + Motion.Swing(FrontRight, new(0, -28, -24), 3)
         + Motion.Swing(BackLeft, new(0, 12, 8), 3, 0.5f) + Motion.Swing(BackRight, new(0, -12, -8), 3, 0.5f);
 
-    // A point of the dome: 0 is its crown and 1 its rim, which flares a little outward and down.
+    private static readonly Vector3 EyeAt = new(0.07f, 0.114f, 0.252f);
+
+    // A point of the dome: 0 is its crown and 1 its rim, which flares a little outward and down, and at the back is worn into teeth
+    // where one rim plate meets the next.
     private static Vector3 Dome(float turn, float fromCrown, float lift = 1.004f)
     {
         var angle = fromCrown * PI / 2;
-        var (outward, height) = (Sin(angle) * (1 + 0.05f * fromCrown * fromCrown), Cos(angle) - 0.12f * Pow(fromCrown, 6));
+        var tooth = Pow(Abs(Maths.Repeat(turn * Marginals, 1) - 0.5f) * 2, 3) * Maths.SmoothStep(0.85f, 1, fromCrown)
+            * (0.3f + 0.7f * Maths.SmoothStep(0.2f, -0.7f, Sin(turn * Tau)));
+        var (outward, height) = (Sin(angle) * (1 + 0.05f * fromCrown * fromCrown + 0.06f * tooth), Cos(angle) - 0.12f * Pow(fromCrown, 6));
         return (Ring(turn) * new Vector3(HalfWidth, 0, HalfLength) * outward + Up * Rise * height) * lift + Up * Belly;
     }
 
-    // The point of the dome above a point of the ground plan.
-    private static Vector3 OnDome(Vector2 plan)
+    // The shell laid flat about its crown: a point of the dome by its turn and its distance from the crown.
+    private static Vector2 Flat(float turn, float fromCrown) => new Vector2(Cos(turn * Tau), Sin(turn * Tau)) * fromCrown;
+
+    // The point of the dome over a point of the flat shell, lifted where its plate stands proud.
+    private static Vector3 OnShell(Vector2 flat, float lift) =>
+        Dome(Maths.Repeat(Atan2(flat.Y, flat.X) / Tau, 1), Min(flat.Length(), 1), lift * Raised(flat));
+
+    // Each plate swells from its seams.
+    private static float Raised(Vector2 flat) => 1.004f + 0.028f * Maths.SmoothStep(0, 0.08f, Plate(flat).ToEdge);
+
+    // The plate that a point of the flat shell lies on, and how far it is inside that plate's seams.
+    private static (int Index, float ToEdge) Plate(Vector2 flat)
     {
-        var reach = Min(1, Sqrt(plan.X * plan.X / (HalfWidth * HalfWidth) + plan.Y * plan.Y / (HalfLength * HalfLength)));
-        return new Vector3(plan.X, Belly + Rise * Cos(Asin(reach)) * 1.02f, plan.Y);
+        var (nearest, next) = (0, 1);
+        for (var i = 1; i < Scutes.Length; i++)
+        {
+            if (Vector2.DistanceSquared(flat, Scutes[i]) < Vector2.DistanceSquared(flat, Scutes[nearest])) (next, nearest) = (nearest, i);
+            else if (i != nearest && (next == nearest || Vector2.DistanceSquared(flat, Scutes[i]) < Vector2.DistanceSquared(flat, Scutes[next])))
+            {
+                next = i;
+            }
+        }
+
+        var across = Scutes[next] - Scutes[nearest];
+        return (nearest, Vector2.Dot((Scutes[nearest] + Scutes[next]) / 2 - flat, Vector2.Normalize(across)));
     }
 
-    // A flipper reaches out to one side, flat and tapering, and a back one trails behind.
+    // The seams of one plate, found by walking out from its middle until another plate is nearer, or the rim is reached.
+    private static Vector2[] Outline(int index) => [.. Steps(16).Take(16).Select(t =>
+    {
+        var way = new Vector2(Cos(t * Tau), Sin(t * Tau));
+        var reach = 0f;
+        while (reach < 0.6f && Plate(Scutes[index] + way * (reach + 0.006f)).Index == index
+            && (Scutes[index] + way * (reach + 0.006f)).Length() < 0.985f) reach += 0.006f;
+        return Scutes[index] + way * reach;
+    })];
+
+    // Ink pools in the seams, ochre and moss lie in patches, the crown is bleached by weather and snow has settled on it.
+    private static Vertex Weathered(Vector2 flat, Vertex corner)
+    {
+        var (edge, p) = (Plate(flat).ToEdge, corner.Position * 7);
+        var wash = PlateGrey.Mix(HornOchre, 0.5f * Maths.SmoothStep(0.35f, 0.7f, Noise.Layered(p)))
+            .Mix(Moss, 0.7f * Maths.SmoothStep(0.55f, 0.75f, Noise.Layered(p * 1.7f + new Vector3(5))) * (0.4f + 0.6f * flat.Length()))
+            .Mix(Palette.Stone, 0.25f * (1 - flat.Length()));
+        var shade = 0.55f + 0.45f * Maths.SmoothStep(0, 0.06f, edge);
+        var snow = Maths.SmoothStep(0.55f, 0.2f, flat.Length()) * Maths.SmoothStep(0.35f, 0.6f, Noise.At(p * 0.8f));
+        return corner with { Color = wash * shade, Snow = 0.15f + 0.75f * snow * Maths.SmoothStep(0.02f, 0.06f, edge) };
+    }
+
+    // Her neck and head, from inside the shell to the tip of her snout: by the distance along and the turn about it, where 0.25
+    // is the top of her head.
+    private static Vector3 OnHead(float along, float turn, float lift = 1)
+    {
+        var (z, width, height, middle) = (Through([-0.02f, 0.06f, 0.13f, 0.19f, 0.26f, 0.31f, 0.34f], along),
+            Through([0.09f, 0.08f, 0.094f, 0.108f, 0.094f, 0.066f, 0.03f], along),
+            Through([0.085f, 0.07f, 0.078f, 0.088f, 0.078f, 0.06f, 0.035f], along),
+            Through([0, 0.03f, 0.064f, 0.09f, 0.096f, 0.088f, 0.078f], along));
+        var (across, up) = (Cos(turn * Tau), Sin(turn * Tau));
+        return new(across * width * lift, middle + up * height * (up < 0 ? 0.85f : 1) * lift, z);
+    }
+
+    // Her skin is green-grey above and pale ochre at the throat, mottled, and darker in the creases of her neck.
+    private static Vertex Skin(float along, Vertex corner)
+    {
+        var p = corner.Position * 18;
+        var wash = SkinGrey.Mix(Throat, Maths.SmoothStep(0.1f, -0.6f, corner.Normal.Y))
+            .Mix(HornOchre, 0.25f * Maths.SmoothStep(0.4f, 0.7f, Noise.Layered(p)))
+            .Mix(Moss, 0.3f * Maths.SmoothStep(0.5f, 0.75f, Noise.At(p * 0.6f)));
+        var creases = 1 - 0.18f * (1 - Maths.SmoothStep(0.35f, 0.45f, along)) * Pow(Abs(Sin(along * PI * 14)), 4);
+        return corner with { Color = wash * creases };
+    }
+
+    // A smooth curve through evenly spaced values.
+    private static float Through(float[] values, float at)
+    {
+        var place = Math.Clamp(at, 0, 1) * (values.Length - 1);
+        var i = Math.Min((int)place, values.Length - 2);
+        var (t, a, b) = (place - i, values[Math.Max(i - 1, 0)], values[i]);
+        var (c, d) = (values[i + 1], values[Math.Min(i + 2, values.Length - 1)]);
+        return 0.5f * (2 * b + (c - a) * t + (2 * a - 5 * b + 4 * c - d) * t * t + (3 * b - a - 3 * c + d) * t * t * t);
+    }
+
+    // A flipper is a broad, curved blade: a thick scaled leading edge that reaches out and back, and a thin trailing edge that
+    // ripples. A back one is shorter and trails behind.
     private static Mesh Flipper(float side, float reach, float girth, bool back = false)
     {
-        Vector3[] spine = back
+        var spine = new Spline(back
             ? [default, new(side * reach * 0.5f, -0.01f, -reach * 0.25f), new(side * reach, -0.02f, -reach * 0.6f)]
-            : [default, new(side * reach * 0.45f, -0.01f, 0.03f), new(side * reach, -0.03f, -reach * 0.3f)];
-        return new Mesh().Sweep(spine, girth, Hide, tip: girth * 0.25f).Bent(p => new(p.X, p.Y * 0.3f, p.Z * 1.4f))
-            .Line(Steps(5).Select(t => spine[0] + (spine[2] - spine[0]) * (0.2f + 0.6f * t) + Up * 0.012f), 0.006f, Seam);
+            : [default, new(side * reach * 0.45f, -0.01f, 0.04f), new(side * reach, -0.03f, -reach * 0.32f)]);
+        Vector3 Across(float t)
+        {
+            var along = (spine.At(Min(t + 0.02f, 1)) - spine.At(Max(t - 0.02f, 0))).Normalized;
+            return (new Vector3(along.Z, 0, -along.X) * side).Normalized;
+        }
+
+        float Chord(float t) => girth * 2.4f * Pow(Max(0, Sin(PI * (0.14f + 0.86f * t))), 0.7f);
+        Vector3 At(float u, float t) => spine.At(t) + Across(t) * u * Chord(t) * (1 + 0.1f * u * u * Sin(t * PI * 7))
+            + Up * 0.014f * Sin(u * PI) * (1 - t);
+        var mesh = new Mesh().Sheet(4, 10, At, Hide, 0.018f, (u, _, corner) => corner with
+        {
+            Color = SkinGrey.Mix(Throat, 0.45f * u).Mix(Moss, 0.25f * (1 - u)) * (0.85f + 0.15f * u),
+        });
+        foreach (var t in Middles(7)) mesh.Line(Steps(3).Select(u => At(u * 0.6f, t) + Up * 0.011f), 0.004f, Growth);
+        foreach (var u in (float[])[0.18f, 0.4f]) mesh.Line(Steps(8).Select(t => At(u, float.Lerp(0.08f, 0.85f, t)) + Up * 0.011f), 0.004f, Growth);
+        return mesh.Line(Steps(8).Select(t => At(0.02f, float.Lerp(0.05f, 0.9f, t)) + Up * 0.01f), 0.007f, Seam);
     }
 }
