@@ -5,7 +5,10 @@ namespace Tessaline.Tests;
 public sealed class DeveloperBuildTests
 {
     private static readonly string[] ReadOuts =
-        ["FPSDisplay", "ShowMarginLongPressValue", "ShowZoomThresholdValue", "DebugMultiTouch", "JumpBack", "JumpForward"];
+        [
+            "FPSDisplay", "ShowMarginLongPressValue", "ShowZoomThresholdValue", "DebugPlayingList", "DebugMultiTouch", "JumpBack",
+            "JumpForward",
+        ];
 
     [Fact]
     public void A_player_sees_none_of_the_developer_tools()
@@ -36,8 +39,13 @@ public sealed class DeveloperBuildTests
         Assert.Contains(SceneNames.Prologue, game.World.Find("Where")!.Get<Label>()!.Text);
     }
 
-    private static void Arrive(Playthrough game, string scene) =>
-        game.Player.WaitUntil(() => game.World.Scenes.ActiveName == scene && game.World.Scenes.HaveBegun, what: scene);
+    /// <summary>Waits for the scene to start, after which no later scene may take the visit for a jump.</summary>
+    private static void Arrive(Playthrough game, string scene)
+    {
+        game.Player.WaitUntil(() => game.World.Scenes.ActiveName == scene && GameInitializer.InstanceOrNull is { IsDone: true }, what: scene);
+        game.Player.Idle(0.1f);
+        Assert.Equal(0, game.World.Preferences[PreferenceKeys.WasFromTool]);
+    }
 
     [Fact]
     public void A_jump_skips_the_scenes_that_are_not_built_and_stops_at_either_end()

@@ -1,8 +1,8 @@
 namespace Tessaline.Content;
 
 /// <summary>
-/// What only the developer build lays over every scene: the frame rate, the read-outs of touch and zoom, and the arrows that jump
-/// along the game's scenes.
+/// What only the developer build lays over every scene: the frame rate, the read-outs of touch and zoom, the music that plays,
+/// and the arrows that jump along the game's scenes.
 /// </summary>
 public static class DeveloperPanel
 {
@@ -26,6 +26,7 @@ public static class DeveloperPanel
         margin.Add(new ShowMarginLongPressValue { Panel = margin, Text = Row(margin, "Margin") });
         var zoom = canvas.AddRect("ShowZoomThresholdValue").Stretched();
         zoom.Add(new ShowZoomThresholdValue { Panel = zoom, ThresholdText = Row(zoom, "Threshold"), ZoomText = Row(zoom, "Zoom") });
+        canvas.Add<DebugPlayingList>().Text = Row(canvas, "DebugPlayingList");
         var touches = Row(canvas, "DebugMultiTouch");
         touches.Rect.OwnSize = new(Width, 4 * Line);
         touches.Pinned(Anchor.TopRight, -Margin - Width / 2, y - Line * 1.5f);

@@ -2,7 +2,8 @@ namespace Tessaline.Game;
 
 /// <summary>
 /// The developer's way along the game: to the scene before or after the one that is played, in the order of play, without playing
-/// what lies between. It loads the scene as a saved game would; what the player has done stays as it was.
+/// what lies between. The scene is told that it was reached by the tool, and puts its things in the states that fit its story step,
+/// as the step stands in the save; the mark is gone once the scene has started, whether or not its story asked for it.
 /// </summary>
 public static class DeveloperJump
 {
@@ -34,6 +35,7 @@ public static class DeveloperJump
         var world = World.Current;
         if (Target(world.Library, world.Scenes.ActiveName, direction) is not { } target) return;
         world.Log.Note($"Jump to {target}");
+        world.Preferences[PreferenceKeys.WasFromTool] = 1;
         world.Scenes.Load(target);
     }
 }
@@ -47,10 +49,19 @@ public sealed class DeveloperJumpButton : UIButton
     public override void ActionOnUse() => DeveloperJump.Go(Direction);
 }
 
-/// <summary>Names the scene that is played, and where the arrows lead from it.</summary>
+/// <summary>Names the scene that is played and where the arrows lead from it, and takes the jump's mark away once the scene has started.</summary>
 public sealed class DeveloperJumpLabel : Component
 {
+    private bool isMarkCleared;
+
     public Label Text { get; set; } = null!;
+
+    protected override void OnFrame()
+    {
+        if (isMarkCleared || GameInitializer.InstanceOrNull is not { IsDone: true }) return;
+        World.Preferences[PreferenceKeys.WasFromTool] = 0;
+        isMarkCleared = true;
+    }
 
     protected override void OnFirstFrame()
     {

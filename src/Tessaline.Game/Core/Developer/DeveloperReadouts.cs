@@ -67,3 +67,30 @@ public sealed class DebugMultiTouch : Component, ISingleton
         ? "No finger"
         : string.Join("\n", World.Input.Touches.Select(touch => $"Finger {touch.Id} {touch.Phase} at {touch.Position.X:F0},{touch.Position.Y:F0}"));
 }
+
+/// <summary>What is sounding now, by the name of the object that plays it: only the music, or everything.</summary>
+public sealed class DebugPlayingList : Component
+{
+    /// <summary>The most names shown; the rest are counted.</summary>
+    private const int MostShown = 6;
+
+    public bool OnlyMusic { get; set; } = true;
+
+    public MixerGroup MusicAudioMixerGroup { get; set; } = MixerGroup.Music;
+
+    public Label Text { get; set; } = null!;
+
+    protected override void OnFrame()
+    {
+        var playing = World.FindAll<AudioSource>()
+            .Where(source => source.IsPlaying && (!OnlyMusic || source.Group == MusicAudioMixerGroup))
+            .Select(source => source.Entity.Name).Distinct().ToList();
+        var shown = string.Join(", ", playing.Take(MostShown));
+        Text.Text = playing.Count switch
+        {
+            0 => OnlyMusic ? "No music" : "Silence",
+            > MostShown => $"{shown} and {playing.Count - MostShown} more",
+            _ => shown,
+        };
+    }
+}
