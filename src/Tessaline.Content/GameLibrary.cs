@@ -49,9 +49,9 @@ public static class GameLibrary
         library.AddScene(SceneNames.TurtleCave, TurtleCave.TurtleCaveScene.Build);
         library.AddScene(SceneNames.TurtleCaveLair, TurtleCaveLair.TurtleCaveLairScene.Build);
         library.AddScene(SceneNames.Lake, Lake.LakeScene.Build);
-        library.AddScene(SceneNames.Kiosk);
+        library.AddScene(SceneNames.Kiosk, Kiosk.KioskScene.Build);
         library.AddScene(SceneNames.Beach, Beach.BeachScene.Build);
-        library.AddScene(SceneNames.Voyage);
+        library.AddScene(SceneNames.Voyage, Voyage.VoyageScene.Build);
 
         library.AddScene(SceneNames.Sky, Sky.SkyScene.Build);
         library.AddScene(SceneNames.WorldMapMenu, WorldMap.WorldMapScene.Build);

@@ -44,6 +44,17 @@ public abstract class CutsceneAnimationEvent : Storyteller, IHasSounds
         Screen.FadeFullscreenOut(Color.Black, 1, false);
     }
 
+    /// <summary>
+    /// Moves the story on at the end of a film, and records the film as played only once the new step has saved itself, a step
+    /// later: a save taken between the two never holds a played film before the step that follows it.
+    /// </summary>
+    protected static Routine MoveOnAndRecordPlayed(SequenceTracker tracker, SequenceTracker.State step)
+    {
+        tracker.CurState = step;
+        yield return Wait.NextFrame;
+        Controller.DisableCurCutscene(needSave: true);
+    }
+
     protected static void PauseClip() => Controller.SetSpeed(0, 1);
 
     protected static void ResumeClip() => Controller.SetSpeed(1, 1);

@@ -40,10 +40,10 @@ public abstract partial class Behavior
     }
 
     /// <summary>
-    /// Eases from where it stands to where the anchor is at each step, turning with it. The glide takes as many seconds as the
-    /// anchor is metres away, divided by the speed factor; one already there arrives in its first step.
+    /// Eases from where it stands to where the anchor is at each step, turning with it unless told not to. The glide takes as many
+    /// seconds as the anchor is metres away, divided by the speed factor; one already there arrives in its first step.
     /// </summary>
-    protected Routine GlideTo(Entity anchor, float speedFactor)
+    protected Routine GlideTo(Entity anchor, float speedFactor, bool turns = true)
     {
         var (start, startRotation) = (Entity.Position, Entity.Rotation);
         var duration = Vector3.Distance(start, anchor.Position);
@@ -52,10 +52,28 @@ public abstract partial class Behavior
             elapsed += World.DeltaTime * speedFactor;
             var t = Maths.SmoothStep(0, 1, elapsed / duration);
             Entity.Position = Maths.Lerp(start, anchor.Position, t);
-            Entity.Rotation = Rotations.Lerp(startRotation, anchor.Rotation, t);
+            if (turns) Entity.Rotation = Rotations.Lerp(startRotation, anchor.Rotation, t);
             yield return Wait.NextFrame;
         }
     }
+
+    /// <summary>Is in one state while it glides to the anchor, and takes another on arriving.</summary>
+    protected Routine GlideTo<TState>(TState moving, Entity anchor, float speedFactor, TState arrived, bool turns = true)
+        where TState : struct, Enum
+    {
+        CurState = States<TState>.Number(moving);
+        yield return Wait.For(GlideTo(anchor, speedFactor, turns));
+        CurState = States<TState>.Number(arrived);
+    }
+
+    /// <summary>A move that goes nowhere, for a state from which there is none.</summary>
+    protected static Routine Stay()
+    {
+        yield break;
+    }
+
+    /// <summary>A speed factor that the scene left at 0 counts as 1.</summary>
+    protected static float OrOne(float factor) => factor == 0 ? 1 : factor;
 
     private Routine Travel(Entity from, Entity to, float speed, bool lerpRotation, bool easing, int? endState)
     {

@@ -3,7 +3,7 @@ using Step = Tessaline.Game.SequenceTracker.State;
 namespace Tessaline.Playtest;
 
 /// <summary>The lake frozen: from the chapter V screen across the ice, past its pictures, to the kiosk where the fisherman waits.</summary>
-public sealed class LakeFrozenLeg() : Leg("lake-frozen", order: null, SceneNames.Lake, SceneNames.Kiosk, SceneNames.StartMenu)
+public sealed class LakeFrozenLeg() : Leg("lake-frozen", order: 170, SceneNames.Lake, SceneNames.Kiosk)
 {
     public override string Opening => SceneNames.ChapterMenu;
 
@@ -39,7 +39,7 @@ public sealed class LakeFrozenLeg() : Leg("lake-frozen", order: null, SceneNames
 }
 
 /// <summary>After the tea: the fisherman's lost claw, the hole in the ice, the three kings fished up, and the thaw.</summary>
-public sealed class LakeLeg() : Leg("lake", order: null, SceneNames.Lake, SceneNames.ChapterMenu, SceneNames.StartMenu)
+public sealed class LakeLeg() : Leg("lake", order: null, SceneNames.Lake, SceneNames.Beach)
 {
     public override void Seed()
     {
@@ -212,7 +212,7 @@ public sealed class LakeLeg() : Leg("lake", order: null, SceneNames.Lake, SceneN
 }
 
 /// <summary>From a save with the hole open: the kings fished in another order.</summary>
-public sealed class LakeCatchesLeg() : Leg("lake-catches", order: null, SceneNames.Lake, SceneNames.ChapterMenu, SceneNames.StartMenu)
+public sealed class LakeCatchesLeg() : Leg("lake-catches", order: null, SceneNames.Lake)
 {
     public override void Seed()
     {
@@ -239,7 +239,7 @@ public sealed class LakeCatchesLeg() : Leg("lake-catches", order: null, SceneNam
 }
 
 /// <summary>The way back over the thawed lake to the kiosk, from a save of the unlocked beach door.</summary>
-public sealed class LakeToKioskLeg() : Leg("lake-to-kiosk", order: null, SceneNames.Lake, SceneNames.Kiosk, SceneNames.StartMenu)
+public sealed class LakeToKioskLeg() : Leg("lake-to-kiosk", order: null, SceneNames.Lake, SceneNames.Kiosk)
 {
     public override void Seed()
     {

@@ -32,6 +32,23 @@ public sealed partial class Player
         throw game.Failure($"\"{thing}\" cannot be tapped: {trouble}.");
     }
 
+    /// <summary>Taps a thing that moves, if it is drawn where it can be hit now; otherwise turns toward it, and says that it did not tap.</summary>
+    public bool TryTap(Entity thing)
+    {
+        if (!CanTap) return false;
+        if (Sight.PixelOf(thing, out _) is { } pixel)
+        {
+            Click(pixel);
+            return true;
+        }
+
+        if (Sight.MiddleOf(thing) is { } middle) LookAt(middle);
+        return false;
+    }
+
+    /// <summary>Whether the thing is drawn in the view where a tap would hit it.</summary>
+    public bool CanSee(Entity thing) => Sight.PixelOf(thing, out _) is not null;
+
     /// <summary>Waits for the thing to be in a state in which a tap means something, and taps it.</summary>
     public void Tap<TState>(IHasState<TState> thing, TState when) where TState : struct, Enum
     {

@@ -26,6 +26,9 @@ public sealed partial class Player(Playthrough game)
 
     public int PagesRead { get; private set; }
 
+    /// <summary>Whether a story's page waits to be turned.</summary>
+    public bool IsAStoryOpen => OfferedPageButton() is not null;
+
     /// <summary>The game is waiting for the player: no story, cutscene, bars, fade or walk is under way.</summary>
     public bool IsFree => CanTap && CutsceneController.InstanceOrNull is not { IsCutsceneInProgress: true }
         && !ScreenEffectController.Instance.IsBlackBarsEnabled && PlayerController.InstanceOrNull is not { CurPlayerPath: not null };

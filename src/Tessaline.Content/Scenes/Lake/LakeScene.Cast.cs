@@ -10,7 +10,7 @@ public static partial class LakeScene
     private static Vector3 KioskBench => KioskPlace + new Vector3(-0.6f, 0.28f, -0.5f);
     private static Vector3 KioskExit => Land.On(2.4f, 11.6f);
     private static Vector3 StoryPlace => Land.On(2.6f, 8.4f);
-    private static Vector3 FarBeach => new(30, -1, -40);
+    private static Vector3 FarBeach => new(24, 4.5f, -42);
 
     private static void AddCast(Entity root, LakeScenario story)
     {
@@ -51,7 +51,7 @@ public static partial class LakeScene
                     .Surface(24, 4, (u, v) => new Vector3((u - 0.5f) * 40, -0.2f * v, v * 10 - 5), new(Palette.Paper.Mix(Palette.Straw, 0.35f), Grain: 5),
                         (u, v, corner) => corner with { Color = corner.Color.WithAlpha(Maths.Clamp01(Min(u, 1 - u) * 6)) })
                     .Water(new(0, -0.3f, -22), 28, 0.2f, 0.5f)
-                    .BlossomTree(new(-8, 0, 3), 5, detail: 0.2f).Misted(-0.1f, 1.2f));
+                    .BlossomTree(new(-8, 0, 3), 5, detail: 0.2f));
             })
             .Pose(GenericAppearingObject.State.HiddenIdle, Pose.Hidden)
             .Plays(GenericAppearingObject.State.AppearingOneByOneTransition, 6, Motion.FadeIn(Motion.Body, 0, 6))

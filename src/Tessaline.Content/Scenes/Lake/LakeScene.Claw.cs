@@ -82,7 +82,7 @@ public static partial class LakeScene
         {
             var at = look.Position + new Vector3(-2.2f + 2.2f * i, 0.03f, 0.6f * (i - 1));
             return root.Prop<Reflection>($"Reflection{i + 1}", at, body =>
-                    body.AddCard("Picture", new(picture, 2.1f) { Color = Color.White.WithAlpha(0.8f), Pivot = new(0.5f, 0) }).Turned(pitch: 72))
+                    body.AddCard("Picture", new(picture, 1.5f) { Color = Color.White.WithAlpha(0.7f), Pivot = new(0.5f, 0.1f), Facing = Facing.Eye }))
                 .Pose(Reflection.State.HiddenIdle, Pose.Hidden)
                 .Plays(Reflection.State.AppearingTransition, 2.5f, Motion.FadeIn("Picture", 0.3f * i, 2.5f))
                 .Pose(Reflection.State.SteadyLoop, Motion.Pulse("Picture", 0.8f, 3.2f, i))

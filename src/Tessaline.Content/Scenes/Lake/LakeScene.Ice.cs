@@ -30,21 +30,41 @@ public static partial class LakeScene
         return ice;
     }
 
+    /// <summary>What the thaw leaves round the water: wet dark earth, new grass and moss along the banks, and the stream from the falls.</summary>
+    private static Mesh ThawedBanks()
+    {
+        var (banks, chance) = (new Mesh(), new Chance(17));
+        foreach (var t in Middles(70))
+        {
+            var at = Land.Under(Ring(t + chance.Spread(0.004f)) * new Vector3(IceX, 0, IceZ) * chance.Range(1.02f, 1.32f));
+            banks.Stroke(s => at + new Vector3(s * chance.Range(0.6f, 1.6f), 0.03f, s * 0.4f), chance.Range(0.12f, 0.3f),
+                Palette.Bark.Mix(Palette.Stone, 0.4f).WithAlpha(0.45f), steps: 5, sway: 0.1f);
+            banks.Grass(at + Up * 0.02f, chance.Range(0.25f, 0.55f), 7);
+            if (t * 70 % 3 < 1) banks.Sprig(Sketches.Moss, at + Up * 0.04f, chance.Range(0.05f, 0.09f));
+        }
+
+        banks.Ribbons.Add(new([.. Steps(12).Select(t => new RibbonPoint(Vector3.Lerp(FallsFoot + new Vector3(-0.4f, -0.05f, 0),
+            new Vector3(IceX * 0.9f, 0.03f, -0.4f), t) + Up * 0.04f, 0.9f - 0.3f * t))], Palette.Indigo.Mix(Palette.Snow, 0.55f).WithAlpha(0.8f), 0.1f));
+        return banks;
+    }
+
     private static void AddIce(Entity root, LakeScenario story)
     {
-        var water = new Mesh().Water(default, Max(IceX, IceZ) * 1.05f, 0.15f, 0.8f).Ripples(default, IceX * 0.9f, 18, 0.2f);
+        var water = new Mesh().Water(default, Max(IceX, IceZ) * 1.05f, 0.2f, 0.8f).Ripples(default, IceX * 0.9f, 18, 0.2f);
         story.WinterLake = root.Prop<WinterLake>("WinterLake", default, body =>
             {
                 body.AddModel("Water", water);
                 body.AddModel("Ice", IceSheet(IceX + 0.3f, IceZ + 0.3f, 3), Up * 0.01f);
                 body.AddModel("Falls", RunningFalls(), FallsFoot);
+                body.AddModel("Thaw", ThawedBanks());
                 body.AddEmitter("Spray", Recipes.Smoke(1.2f, Palette.Snow) with { Life = 2.5f }, FallsFoot + new Vector3(0.2f, 0.2f, 0));
             })
-            .Pose(WinterLake.State.FrozenLoop, Pose.Hide("Falls", "Spray"))
+            .Pose(WinterLake.State.FrozenLoop, Pose.Hide("Falls", "Spray", "Thaw"))
             .Pose(WinterLake.State.WarmLoop, Pose.Hide("Ice") + Motion.Pulse("Falls", 0.85f, 2.4f))
-            .Plays(WinterLake.State.FrozenToWarmTransition, 6, Motion.FadeOut("Ice", 0, 6) + Motion.FadeIn("Falls", 0, 6))
+            .Plays(WinterLake.State.FrozenToWarmTransition, 6, Motion.FadeOut("Ice", 0, 6) + Motion.FadeIn("Falls", 0, 6)
+                + Motion.FadeIn("Thaw", 0, 6))
             .Plays(WinterLake.State.WarmTorrentTransition, 12, Motion.FadeOut("Ice", 1, 11) + Motion.Tremble("Ice", 0.02f)
-                + Motion.FadeIn("Falls", 0, 4) + Motion.FadeIn("Spray", 1, 5))
+                + Motion.FadeIn("Falls", 0, 4) + Motion.FadeIn("Spray", 1, 5) + Motion.FadeIn("Thaw", 3, 12))
             .Variants("IceUse", 3, Foley.IceCrack.Softer(6));
         story.WinterLake.WaterLakeLoopFXAnchor = root.AddChild("LakeWaterFX", Up * 0.05f);
         story.WinterLake.WaterTorrentLoopFXAnchor = root.AddChild("TorrentFX", FallsFoot + Up * 1.5f);
@@ -72,8 +92,8 @@ public static partial class LakeScene
     {
         var (running, chance) = (new Mesh(), new Chance(11));
         static Vector3 Course(float across, float t) => new(2.2f - 2.4f * t * t, 7.4f * (1 - t), across * (0.5f + 0.6f * t));
-        running.Ribbons.Add(new([.. Steps(10).Select(t => new RibbonPoint(Course(0, t), 0.9f + 0.8f * t))], Palette.Snow, 0.1f));
-        running.Each(Middles(9), share =>
+        running.Ribbons.Add(new([.. Steps(10).Select(t => new RibbonPoint(Course(0, t), 0.9f + 0.8f * t))], Palette.Snow.Mix(Palette.Indigo, 0.12f).WithAlpha(0.8f), 0.1f));
+        running.Each(Middles(15), share =>
         {
             var start = chance.Range(0, 0.3f);
             running.Stroke(t => Course(share - 0.5f, start + t * 0.68f) - Vector3.UnitX * 0.15f, 0.05f, Palette.Indigo.WithAlpha(0.7f),
@@ -104,7 +124,7 @@ public static partial class LakeScene
 
     private static void AddBeachDoor(Entity root, LakeScenario story)
     {
-        var away = Vector3.Normalize(BeachDoorPlace - Land.On(12.6f, -3.4f)) with { Y = 0 };
+        var away = Vector3.Normalize(BeachDoorPlace - Land.On(11.4f, -4.2f)) with { Y = 0 };
         root.AddModel("BeachGate", new Mesh()
             .Rock(BeachDoorPlace + away * 1.8f + new Vector3(2.2f, -0.4f, 0.6f), new(2.8f, 4.6f, 2.2f), Finish.Rock, 0.7f, seed: 31)
             .Rock(BeachDoorPlace + away * 1.8f + new Vector3(-1.6f, -0.4f, -1.8f), new(2.6f, 4, 2), Finish.Rock, 0.7f, seed: 32));

@@ -43,8 +43,8 @@ public static partial class LakeScene
                 new(0, fishingEye, Up * 0.3f, 55),
                 new(5, fishingEye + new Vector3(-1, 1.6f, -1), new(2, 0, 2), 60),
                 new(11, new(6, 3.4f, -4), FallsFoot + Up * 3, 55),
-                new(17, fallsEye + new Vector3(-0.6f, 0.3f, 0), BeachDoorPlace + Up * 1.2f, 50),
-                new(22, fallsEye + new Vector3(0, 4.5f, -2), FarBeach + Up * 2, 34),
+                new(17, fallsEye + new Vector3(-0.6f, 0.3f, 0), FallsFoot + Up * 2.5f, 50),
+                new(22, fallsEye + new Vector3(-1.2f, 0.6f, 1.4f), BeachDoorPlace + Up * 1.2f, 46),
                 new(28, fallsEye + new Vector3(0, 0.8f, 0), new(0, 0, 2), 58),
                 Shot.From(34, story.WaterfallCrossway))
             .Cue(0.5f, script.MoveFlowersToWaterfallDisplayAnchor)

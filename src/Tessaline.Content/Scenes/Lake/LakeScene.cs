@@ -43,7 +43,7 @@ public static partial class LakeScene
         AddWays(root, story);
         scene.AddPlayer(start: story.SeaBankCrossway);
 
-        new Surround { Seed = 7, Sea = null, Luminary = (150, 12) }.AddTo(root);
+        new Surround { Seed = 7, Sea = null, Luminary = null }.AddTo(root);
         AddLand(root);
         AddKiosk(root);
         AddSky(root, story);
@@ -64,7 +64,7 @@ public static partial class LakeScene
         story.SeaBankCrossway = root.Node("SeaBankSide", Land.On(-13.2f, 0.6f), facing: new(0, 0.6f, 0));
         story.KioskCrossway = root.Node("KioskSide", Land.On(1.2f, 9.8f), facing: new(-1.5f, 0.6f, -2));
         story.BeachCrossway = root.Node("FishingSpot", Land.On(3.6f, -9.4f), facing: Hole + Up * 0.4f);
-        story.WaterfallCrossway = root.Node("Waterfall", Land.On(12.6f, -3.4f), facing: FallsFoot + Up * 2.2f);
+        story.WaterfallCrossway = root.Node("Waterfall", Land.On(11.4f, -4.2f), facing: new(16.2f, 2.6f, -4.2f));
 
         var crossing = root.Walk(story.SeaBankCrossway, story.KioskCrossway, Land.On(-10, 5.6f), Land.On(-5.2f, 8.4f));
         story.BeachToKioskPlayerPath = root.Walk(story.BeachCrossway, story.KioskCrossway, Land.On(10.2f, -6.8f), Land.On(11.4f, 1.6f),
@@ -106,7 +106,7 @@ public static partial class LakeScene
         root.AddModel("Snowbanks", new Mesh()
             .SnowDrift(Land.On(-6.5f, 8.8f), new(3.4f, 0.5f, 1.4f), 0.6f)
             .SnowDrift(Land.On(7.5f, -9.2f), new(3, 0.45f, 1.2f), 0.6f)
-            .SnowDrift(Land.On(-11.8f, -3.6f), new(2.6f, 0.5f, 1.2f), 0.6f));
+            .SnowDrift(Land.On(-14.6f, -5.2f), new(2.6f, 0.5f, 1.2f), 0.6f));
 
         // The way back to the sea bank: the stone door that the fisherman opened.
         root.AddModel("SeaBankGate", new Mesh()

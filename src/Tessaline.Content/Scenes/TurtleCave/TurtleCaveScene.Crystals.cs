@@ -26,7 +26,7 @@ public static partial class TurtleCaveScene
         .Hoop(default, 0.11f, 0.035f, finish)
         .Bent(point => new(point.X, point.Z, -point.Y)), 4);
 
-    private static readonly Vector3[] WhiteCrystalPlaces = [new(6.9f, 0, 17.9f), new(3.6f, 0, 18.3f), new(9, 0, 15.1f), new(1.7f, 0, 15.2f)];
+    private static readonly Vector3[] WhiteCrystalPlaces = [new(6.9f, 0, 17.9f), new(3.6f, 0, 18.3f), new(9, 0, 15.1f), new(-2.6f, 0, 14.2f)];
 
     private static void AddCrystals(Entity root, TurtleCaveScenario story)
     {

@@ -112,29 +112,33 @@ public static partial class TurtleCaveScene
         Motion Holding(int crabs, bool baited = false) =>
             Pose.Hide([.. Enumerable.Range(crabs + 1, 3 - crabs).Select(i => $"Crab{i}"), .. baited ? Array.Empty<string>() : ["Bait"]]);
         var release = Motion.Sway("Basket", 12, 0.4f).DyingAway(1.6f);
+        var pulledOut = inWater.Weighted(t => 1 - Ease.Smooth(Maths.Clamp01(t / 1.6f)));
         trap.Pose(Trap.EmptyIdle, Holding(0))
             .Pose(Trap.WithClamsLoop, Holding(0, baited: true))
             .Plays(Trap.EmptyUseTransition, 0.8f, Holding(0) + Motion.Tremble("Basket", 0.01f).DyingAway(0.8f))
             .Pose(Trap.InWaterLoop, inWater + Holding(0, baited: true))
             .Plays(Trap.WithClamsUseTransition, 1.8f, Holding(0, baited: true) + inWater.Between(0, 1.6f))
-            .Plays(Trap.FromWaterToWithClamsTransition, 1.8f, Holding(0, baited: true) + inWater.Weighted(t => 1 - Ease.Smooth(Maths.Clamp01(t / 1.6f))))
-            .Pose(Trap.WithCrab01Loop, Holding(1))
-            .Pose(Trap.WithCrab02Loop, Holding(2))
-            .Pose(Trap.WithCrab03Loop, Holding(3))
-            .Pose(Trap.InWaterWithCrab01Loop, inWater + Holding(1))
-            .Pose(Trap.InWaterWithCrab02Loop, inWater + Holding(2))
-            .Pose(Trap.InWaterWithCrab03Loop, inWater + Holding(3))
-            .Plays(Trap.FromWaterToWithCrab01Transition, 1.8f, Holding(1) + inWater.Weighted(t => 1 - Ease.Smooth(Maths.Clamp01(t / 1.6f))))
-            .Plays(Trap.FromWaterToWithCrab02Transition, 1.8f, Holding(2) + inWater.Weighted(t => 1 - Ease.Smooth(Maths.Clamp01(t / 1.6f))))
-            .Plays(Trap.FromWaterToWithCrab03Transition, 1.8f, Holding(3) + inWater.Weighted(t => 1 - Ease.Smooth(Maths.Clamp01(t / 1.6f))))
-            // Longer than the second before the crab's Fire comes out, so that the count is never shown twice.
-            .Plays(Trap.FYProducing01Transition, 1.6f, Holding(1) + release)
-            .Plays(Trap.FYProducing02Transition, 1.6f, Holding(2) + release)
-            .Plays(Trap.FYProducing03Transition, 1.6f, Holding(3) + release)
-            .Otherwise(Pose.Hidden)
+            .Plays(Trap.FromWaterToWithClamsTransition, 1.8f, Holding(0, baited: true) + pulledOut);
+        (Trap Ashore, Trap InWater, Trap Out, Trap Release)[] counts =
+        [
+            (Trap.WithCrab01Loop, Trap.InWaterWithCrab01Loop, Trap.FromWaterToWithCrab01Transition, Trap.FYProducing01Transition),
+            (Trap.WithCrab02Loop, Trap.InWaterWithCrab02Loop, Trap.FromWaterToWithCrab02Transition, Trap.FYProducing02Transition),
+            (Trap.WithCrab03Loop, Trap.InWaterWithCrab03Loop, Trap.FromWaterToWithCrab03Transition, Trap.FYProducing03Transition),
+        ];
+        foreach (var (crabs, states) in counts.Select((states, i) => (i + 1, states)))
+        {
+            trap.Pose(states.Ashore, Holding(crabs))
+                .Pose(states.InWater, inWater + Holding(crabs))
+                .Plays(states.Out, 1.8f, Holding(crabs) + pulledOut)
+                // Longer than the second before the crab's Fire comes out, so that the count is never shown twice.
+                .Plays(states.Release, 1.6f, Holding(crabs) + release);
+        }
+
+        trap.Otherwise(Pose.Hidden)
             .StartingIn(Trap.EmptyIdle);
-        story.CrabTrapFromTunnelRotationAnchor = root.AddChild("TrapFacingTheTunnel").Turned(yaw: 200);
-        story.CrabTrapFromGateRotationAnchor = root.AddChild("TrapFacingTheGate").Turned(yaw: 250);
+        // It is lowered from the gate's side, so its way into the pool is laid out for the turn that faces the gate.
+        story.CrabTrapFromTunnelRotationAnchor = root.AddChild("TrapFacingTheTunnel").Turned(yaw: -30);
+        story.CrabTrapFromGateRotationAnchor = root.AddChild("TrapFacingTheGate");
 
         var mouth = trap.Entity.Part(Motion.Body).AddChild("TrapMouth", new(0.1f, 0.05f, -0.25f));
         story.Crabs = [.. ((Vector3[])[new(-0.4f, 0, 11.2f), new(0.4f, 0, 10.9f), new(-1, 0, 11.9f)]).Select((at, i) =>

@@ -29,12 +29,12 @@ public static partial class TurtleCaveScene
             Tune.Phrase(Instrument.Lute, "5 6 1' 2' |").Softer(5));
 
         var air = root.AddChild("Ambience");
-        story.CaveTone01AudioSource = air.Ambience("DeepTone", Foley.CaveAir.Louder(8));
-        story.CaveTone02AudioSource = air.Ambience("MouthTone", Foley.Wind.Transposed(-5).Louder(6));
-        story.WavesQuietAudioSource = air.Ambience("SeaOutside", Foley.Lapping.Louder(4));
+        story.CaveTone01AudioSource = air.Ambience("DeepTone", Foley.CaveAir.Louder(11));
+        story.CaveTone02AudioSource = air.Ambience("MouthTone", Foley.Wind.Transposed(-5).Louder(9));
+        story.WavesQuietAudioSource = air.Ambience("SeaOutside", Foley.Lapping.Louder(7));
         story.TurleCavePrecenseAudioSource = air.Ambience("TurtleNear", Foley.Snore.Transposed(-14).Looped(every: 7).Louder(3));
         story.TurtleCavePresence = air.Ambience("TurtleWaking", Foley.Aura.Transposed(-12).Louder(4));
-        story.DropsAudioSources = air.Ambiences("Drop", 4, Foley.Drop.Echoing(0.27f).Louder(6));
+        story.DropsAudioSources = air.Ambiences("Drop", 4, Foley.Drop.Echoing(0.27f).Louder(8));
         story.RocCaveAudioSources = air.Ambiences("Stone", 3, Foley.Pebbles.Echoing(0.33f).Louder(4));
 
         var scream = root.InChildren<TurtleCaveButterflyTurtleScreamCutsceneAnimationEvent>()!;

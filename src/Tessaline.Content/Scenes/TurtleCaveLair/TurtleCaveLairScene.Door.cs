@@ -105,9 +105,9 @@ public static partial class TurtleCaveLairScene
                 .AddWindStripe(default, length);
             return stripe;
         })];
-        story.WindStripesAwakening = Stripes("Awakening", 4, TurtleAt + new Vector3(0, 1.5f, -3), 4);
-        story.WindStripesHowling = Stripes("Howling", 4, TurtleAt + new Vector3(0, 3.5f, -2), 5);
-        story.WindStripesCrystal = Stripes("CrystalStreak", 3, DoorAt + new Vector3(0, 1.2f, 0), 2.5f);
+        story.WindStripesAwakening = Stripes("Awakening", 6, TurtleAt + new Vector3(0, 1.5f, -3), 9);
+        story.WindStripesHowling = Stripes("Howling", 6, TurtleAt + new Vector3(0, 3.5f, -2), 10);
+        story.WindStripesCrystal = Stripes("CrystalStreak", 4, DoorAt + new Vector3(0, 1.2f, -0.5f), 4);
     }
 
     private static SeaWaterFliesEffect AddFlies(Entity root, string name, Vector3 at) =>

@@ -58,9 +58,9 @@ public static partial class TurtleCaveLairScene
     // Each king sleeps at the foot of its kelp; fed, it walks to the turtle's flank and climbs onto her shell.
     private static void AddKings(Entity root, TurtleCaveLairScenario story)
     {
-        story.KingTourteauCrab = AddKing(root, "KingTourteauCrab", kelps[0], BrownCrabModel, 0.8f, isCrab: true);
-        story.KingOrmeau = AddKing(root, "KingOrmeau", kelps[1], AbaloneModel, 0.7f, isAbalone: true);
-        story.KingLobster = AddKing(root, "KingLobster", kelps[2], LobsterModel, 0.9f, isLobster: true);
+        story.KingTourteauCrab = AddKing(root, "KingTourteauCrab", kelps[0], BrownCrabModel, 1.05f, isCrab: true);
+        story.KingOrmeau = AddKing(root, "KingOrmeau", kelps[1], AbaloneModel, 0.95f, isAbalone: true);
+        story.KingLobster = AddKing(root, "KingLobster", kelps[2], LobsterModel, 1.1f, isLobster: true);
         (story.TourteauTurtleDestination, story.OrmeauTurtleDestination, story.LobsterTurtleDestination) =
             (story.KingTourteauCrab.TurtleDestinationAnchor!, story.KingOrmeau.TurtleDestinationAnchor!, story.KingLobster.TurtleDestinationAnchor!);
         story.TourteauFallingDestination = root.AddChild("CrabLanding", Land.On(-2.8f, 10.2f)).Turned(180);

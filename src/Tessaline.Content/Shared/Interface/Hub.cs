@@ -24,6 +24,7 @@ public static partial class Hub
         AddMenu(menu, hub);
         hub.QuestionBox = AddQuestionBox(menu);
         hub.SaveFeedBack = AddSaveIndicator(menu);
+        hub.Credits = AddTeamCredits(menu);
 
         AddCover(Canvas.Create("Cover", CoverOrder, root), screen);
         hub.LoadingScreenPanel = screen.LoadingPanel;

@@ -23,6 +23,9 @@ public sealed partial class Fisherman : NPC<Fisherman.State>, IUseAction, IUnitC
 
     public bool IsCallingPlayer { get; set; }
 
+    /// <summary>The kiosk's tea chest, which he points at until the tea set is out.</summary>
+    public TeaCeremonyChest? Chest { get; set; }
+
     /// <summary>Over his head.</summary>
     public Entity? FXAnchor { get; set; }
 
@@ -65,6 +68,12 @@ public sealed partial class Fisherman : NPC<Fisherman.State>, IUseAction, IUnitC
         if (CurState is BeachClamsWalkingLoopTimed or BeachClamsFindingTransition or BeachClamsDiggingLoopTimed
             or BeachClamsLookingForShellfishLoopTimed) OldState = CurState;
         if (CurState == SeaBankStandingSleepingLoop) BillboardIsActive = false;
+        if (CurState is KioskWaitingForChestLoopTimed or KioskPointingChestAutoTransition)
+        {
+            AskForTheChest();
+            return;
+        }
+
         CurState = CurState switch
         {
             SeatingOnBoatStormLoop or SeatingOnBoatStormUsedHornLoop => SeatingOnBoatStormUseHornTransition,
@@ -98,6 +107,20 @@ public sealed partial class Fisherman : NPC<Fisherman.State>, IUseAction, IUnitC
         base.OnFrame();
         IsStateChangeFromLoading = false;
         AdvanceVoiceClocks();
+    }
+
+    // By the kiosk's chest he answers only while it can be opened: he points at it, or asks for his tea.
+    private void AskForTheChest()
+    {
+        if (Chest?.CurState is not (TeaCeremonyChest.State.UnlockedClosedLoop or TeaCeremonyChest.State.OpenedLoop)) return;
+        if (CurState == KioskWaitingForChestLoopTimed)
+        {
+            CurState = KioskPointingChestTransition;
+            return;
+        }
+
+        PlayRandomTalkSound();
+        World.Find<ITeaCeremony>()?.FishermanTeaServiceStoryTryingToStart();
     }
 
     private static bool PlayerStandsOn(Crossway? node) => node is not null && node == PlayerController.InstanceOrNull?.CurCrossway;

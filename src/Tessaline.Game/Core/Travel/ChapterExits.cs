@@ -49,3 +49,14 @@ public sealed class ChapteringSceneTeleportation : SceneTeleportation
         };
     }
 }
+
+/// <summary>The way down from the kiosk to the lake, which waits at the sixth chapter's screen while the lake cannot yet be entered.</summary>
+public sealed class ToLakeFromKioskSceneTeleportation : SceneTeleportation
+{
+    protected override void OnCreate()
+    {
+        SceneName = SceneNames.Lake;
+        if (World.Library.HasScene(SceneNames.Lake)) return;
+        (IsChapterMenuDirected, IsOnlyChapterMenuTeleporter, ChapterIndex) = (true, true, Chapter.Six);
+    }
+}

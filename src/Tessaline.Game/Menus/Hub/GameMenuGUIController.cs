@@ -35,6 +35,9 @@ public sealed partial class GameMenuGUIController : Component, ISingleton
 
     public QuestionBox QuestionBox { get; set; } = null!;
 
+    /// <summary>The team's credits, which the end of the game rolls over its last sight.</summary>
+    public UITeamCredits Credits { get; set; } = null!;
+
     /// <summary>The kind of the lower box that has the screen, or <see cref="DownBoxState.StoryBox"/> while none has.</summary>
     public DownBoxState CurBoxState { get; set; }
 

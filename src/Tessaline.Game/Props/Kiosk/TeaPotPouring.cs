@@ -53,13 +53,8 @@ public sealed class TeaPotPouring : Behavior<TeaPotPouring.State>, IUseAction
     }
 
     /// <summary>From the small table to the big one, for a pot that stands empty; otherwise it stays.</summary>
-    public Routine MoveToDestination()
-    {
-        if (CurState != EmptyHotLoop) yield break;
-        CurState = MovingToTable;
-        yield return Wait.For(GlideTo(PositionOnBigTableWorldAnchor, MovingSpeed == 0 ? 1 : MovingSpeed));
-        CurState = HiddenIdle;
-    }
+    public Routine MoveToDestination() =>
+        CurState == EmptyHotLoop ? GlideTo(MovingToTable, PositionOnBigTableWorldAnchor, OrOne(MovingSpeed), HiddenIdle) : Stay();
 
     protected override void SetPostTransitionState() => CurState = CurState switch
     {

@@ -1,0 +1,126 @@
+using static Tessaline.Content.Geometry;
+using Step = Tessaline.Game.SequenceTracker.State;
+
+namespace Tessaline.Content.Kiosk;
+
+// The fisherman and the butterfly, the cutscene of the tea, and the ways out.
+public static partial class KioskScene
+{
+    private static void AddCast(Entity root, KioskScenario story)
+    {
+        var fisherman = story.Fisherman = root.AddFisherman(SceneNames.Kiosk, Cushion).StartingIn(Fisherman.State.KioskWaitingForChestLoopTimed);
+        fisherman.Chest = story.TeaCeremonyChest;
+        fisherman.KioskDrinkingPositionAnchor = root.AddChild("FishermanCushion", Cushion);
+        var spot = DandelionPlace + new Vector3(-0.4f, 0, -0.3f);
+        fisherman.Walks(Fisherman.Walk.TeaDrinkingSpotToExitNpcPath,
+            root.NpcPath("DandelionToTheLake", spot, new(1.6f, 0, -5), new(0.6f, 0, -8), LakeWay));
+        story.FishermanBaseRotationAnchor = root.AddChild("FishermanTowardTheTable").Turned(180);
+        story.FishermanFromEndKioskRotationAnchor = root.AddChild("FishermanTowardThePlayer").Turned(Rotations.AnglesToward(
+            story.TableCrossway.Entity.Position - Cushion).Y);
+        story.LookAtFishermanStoryAnchor = root.AddChild("FishermanLook", Cushion + Up * 0.75f);
+        story.LookAtFishermanTeaServiceStoryAnchor = root.AddChild("FishermanAndChest", Vector3.Lerp(Cushion, ChestPlace, 0.4f) + Up * 0.8f);
+        story.LookAtFishermanWaitingTeaStoryAnchor = root.AddChild("FishermanWaiting", Cushion + new Vector3(-0.3f, 0.8f, -0.3f));
+        story.LookAtTeaServiceHeatingStoryAnchor = root.AddChild("TheWarmService", Table + new Vector3(0.2f, 0.05f, -0.1f));
+        story.LookAtTeaCupsAnchor = root.AddChild("TheCups", Table + new Vector3(0.3f, 0.05f, -0.2f));
+        story.LookAtFishermanInDandelionStoryAnchor = root.AddChild("FishermanByTheDandelion", spot + Up * 0.7f);
+        story.LookAtIslandAnchor = root.AddChild("TowardTheIsland", Bearing(190) * 60 + Up * 4);
+
+        var pouring = root.Prop<TeaPotPouring>("FishermansTeapot", SmallTable + new Vector3(-0.3f, 0, 0.15f), Vessel(
+                [(0.03f, 0), (0.07f, 0.02f), (0.075f, 0.06f), (0.05f, 0.1f), (0.01f, 0.12f)], Finish.Iron, 0.05f, 0.07f))
+            .Pose(TeaPotPouring.State.HiddenIdle, Pose.Hidden)
+            .Plays(TeaPotPouring.State.SwingingFromToEmptyTransition, 0.8f, Looks(Holds.Nothing) + Lift)
+            .Otherwise(Looks(Holds.Nothing))
+            .StartingIn(TeaPotPouring.State.EmptyHotLoop)
+            .Tappable(new Vector3(0.2f, 0.16f, 0.2f), new(0, 0.05f, 0));
+        (pouring.Fisherman, pouring.PositionOnTeaTableWorldAnchor) = (fisherman, pouring.Entity.AddChild("Here"));
+        pouring.PositionOnBigTableWorldAnchor = root.AddChild("FishermansTeapotOnTable", Table + new Vector3(0.7f, 0, 0.3f));
+        var carried = root.Prop<TeaPotMoving>("CarriedTeapot", Cushion, Vessel(
+                [(0.03f, 0), (0.07f, 0.02f), (0.075f, 0.06f), (0.05f, 0.1f), (0.01f, 0.12f)], Finish.Iron, 0.05f, 0.07f))
+            .Pose([TeaPotMoving.State.HiddenOnTeaTableIdle, TeaPotMoving.State.HiddenOnDrinkingSpotIdle, TeaPotMoving.State.HiddenIdle], Pose.Hidden)
+            .Otherwise(Looks(Holds.GreenTea));
+        (carried.Fisherman, carried.FishermanWorldAnchor) = (fisherman, fisherman.Entity.Part(FishermanFigure.Palm));
+        story.TeaCup01.FollowingFishermanAnchor = fisherman.Entity.Part(FishermanFigure.Palm);
+
+        var butterfly = story.Butterfly = root.AddButterfly(SceneNames.Kiosk, new(1.4f, 3.3f, -3.45f), 0.4f)
+            .StartingIn(WinterButterfly.State.KioskOnRoofLoop);
+        story.ButterflyOnKioskAnchor = root.AddChild("OnTheRoof", butterfly.Entity.Position).Turned(180);
+        story.LanternLight = root.AddLanternLight(radius: 0.5f);
+        story.LanternLight.ButterflyAnchor = butterfly.Entity;
+    }
+
+    // Soft patches where the snow has gone and the moss shows through, without a line round them.
+    private static Action<Entity> Thaw(Vector3 centre, float reach, int seed) => body =>
+    {
+        var moss = new Finish(Palette.Jade.Mix(Palette.Snow, 0.45f).Mix(Palette.Straw, 0.3f), Grain: 6, Contour: 0);
+        var mesh = new Mesh();
+        var chance = new Chance(seed);
+        for (var i = 0; i < 9; i++)
+        {
+            var at = centre + new Vector3((chance.Value - 0.5f) * 2 * reach, 0.01f, (chance.Value - 0.5f) * 1.6f * reach);
+            var size = reach * (0.35f + 0.4f * chance.Value);
+            mesh.Ball(at, new(size, 0.02f, size * (0.6f + 0.4f * chance.Value)), moss with { Color = moss.Color * (0.9f + 0.2f * chance.Value) });
+        }
+
+        body.AddModel("Moss", mesh);
+    };
+
+    private static void AddCeremony(Entity root, KioskScenario story)
+    {
+        var warmGround = root.Prop<KioskGround>("TeaGround", SmallTable - Up * 0.42f, Thaw(new(0, 0, 0), 1.6f, seed: 1))
+            .Pose(KioskGround.State.ColdIdle, Pose.Hidden)
+            .Plays(KioskGround.State.ColdToWarmTransition, 4, Motion.FadeIn(Motion.Body, 0, 4))
+            .Otherwise(Pose.Rest);
+        story.KioskGround = root.Prop<KioskGround>("KioskGround", new(0, 0, -3.8f), Thaw(default, 3.4f, seed: 2))
+            .Pose(KioskGround.State.ColdIdle, Pose.Hidden)
+            .Plays(KioskGround.State.ColdToWarmTransition, 6, Motion.FadeIn(Motion.Body, 0, 6))
+            .Otherwise(Pose.Rest);
+
+        var script = new TeaCeremonyAnimationEvent
+        {
+            KioskGround = story.KioskGround, TeaGround = warmGround, TeaPotPouring = root.InChildren<TeaPotPouring>()!,
+            TeaCup02 = story.TeaCup02, Fisherman = story.Fisherman, Pissenlit = story.Dandelion, SpringIsland = story.SpringIsland!,
+            SpringTree = story.SpringTree!, WinterGrassBlades = story.WinterGrassBlades, WinterSun = story.WinterSun!,
+            WinterWarmGrass = root.InChildren<WinterWarmGrass>()!,
+        };
+        var eye = Shot.From(0, story.DrinkingCrossway).Eye;
+        var cups = SmallTable + Up * 0.1f;
+        story.TeaCeremonyCutscene = root.Cutscene("TeaCeremony", script, 44)
+            .On(story.DrinkingCrossway)
+            .When(story.TeaCup02.In(TeaCup.State.ReadyToDrinkLoop))
+            .Filmed(
+                new(0, eye, cups, 50),
+                new(4, new(0.9f, 1.3f, -3.3f), cups, 40),
+                new(9, new(0.6f, 1.5f, -3.6f), Cushion + Up * 0.8f, 42),
+                new(15, new(0.8f, 1.4f, -3.4f), cups + Up * 0.2f, 44),
+                new(21, new(-0.5f, 2.4f, -6), story.LookAtIslandAnchor.Position, 58),
+                new(27, new(0, 2, -7), Bearing(200) * 400 + Up * 80, 60),
+                new(33, new(1.5f, 1.2f, -5), DandelionPlace + Up * 0.3f, 44),
+                new(38, new(2.2f, 2.2f, -6.5f), new(0.5f, 1.2f, 0), 55),
+                Shot.From(44, story.DrinkingCrossway))
+            .Cue(3, script.SetFishermanToDrinking)
+            .Cue(4.5f, script.LaunchKioskStoryTeaStory)
+            .Cue(8, script.SetTeaPotPouringToHiddenState)
+            .Cue(10, script.SetTeaCupToDrinkingState)
+            .Cue(16, script.SetKioskGroundToWarmState)
+            .Cue(16.5f, script.SetTeaGroundToWarmState)
+            .Cue(20, script.SetWinterSunFirstLightToLownSunriseTransitionState)
+            .Cue(21, script.MakeSpringIslandAppear)
+            .Cue(24, script.SetSpringTreeToWarmingTransitionState)
+            .Cue(29, script.KiosSpringIslandEnd)
+            .Cue(31, script.MakeWinterGrassAppear)
+            .Cue(32, script.SetWinterWarmGrassHiddenToWarmTransitionState)
+            .Cue(33, script.SetPissenlitToBud)
+            .Cue(36, script.SetWinterGrassToWarmState);
+
+        story.HotWaterTeaPotRewardFeedbackEffect = root.AddReward("BowlReward", story.HotWaterBowl.Entity.Position + Up * 0.1f, 0.6f);
+        story.KettleRewardFeedbackEffect = root.AddReward("KettleReward", story.Kettle.Entity.Position + Up * 0.3f, 0.7f);
+        story.TeaPotRewardFeedbackEffect = root.AddReward("TeaPotReward", story.TeaPot.Entity.Position + Up * 0.15f, 0.7f);
+        story.TeaCup02RewardFeedbackEffect = root.AddReward("CupReward", SmallTable + Up * 0.2f, 0.7f);
+
+        // After the tea the chapter screen, and from it the kiosk again; then the way down to the lake.
+        root.ChapterExit("ToChapterSix", Chapter.Six, SceneNames.Kiosk).Following(story.TeaCeremonyCutscene);
+        root.Exit<ToLakeFromKioskSceneTeleportation>("ToTheLake")
+            .Button(story.StartCrossway, new(0.2f, 1.3f, -8.2f))
+            .OpenWhen(story.SequenceTracker.In(Step.KioskEndFishermanLeft));
+    }
+}

@@ -1,0 +1,179 @@
+using static Tessaline.Content.Geometry;
+
+namespace Tessaline.Content.Kiosk;
+
+// The stove at the kiosk's side, and the garden before it: the snow plate with its pine cone, the dandelion and the grass that
+// wait for the spring, and the fisherman's seed pouch.
+public static partial class KioskScene
+{
+    private const string Snow = "Snow", Flame = "Flame", Head = "Head";
+
+    private static void AddStove(Entity root, KioskScenario story)
+    {
+        var stone = story.StoveStone = root.Prop<StoveStone>("StoveStone", StovePlace, body =>
+            {
+                body.AddModel("Stone", new Mesh().Rock(default, new(0.7f, 0.5f, 0.6f), Finish.Rock with { Snow = 0 }, 0.5f, seed: 4)
+                    .Block(new(0, 0.42f, 0), new(0.46f, 0.06f, 0.4f), Finish.Iron));
+                body.AddHalo(Flame, new(Palette.Lamplight.WithAlpha(0.7f), 0.35f) { Reach = 2.2f }, new(0, 0.5f, 0));
+            })
+            .Pose(StoveStone.State.ExtinguisedIdle, Pose.Hide(Flame))
+            .Pose(StoveStone.State.BurningLoopTimed, Motion.Flicker(Flame, 0.3f, 6))
+            .Plays(StoveStone.State.HeatingTransition, 1.2f, Motion.FadeIn(Flame, 0, 1.2f))
+            .Tappable(new Vector3(0.8f, 0.5f, 0.7f), new(0, 0.25f, 0));
+        stone.FireFlamesSmallLoopFXAnchor = stone.Entity.AddChild("Flames", new(0, 0.46f, 0));
+        stone.BurningDuration = 8;
+
+        var fan = stone.Fan = root.Prop<Fan>("Fan", StovePlace + new Vector3(-0.55f, 0.05f, -0.55f), body =>
+                body.AddModel("Leaf", new Mesh().Sheet(6, 2, (u, v) => new Vector3((u - 0.5f) * 0.34f, 0.02f + v * 0.005f, v * 0.26f),
+                        Finish.Paper with { Color = Palette.Paper.Mix(Palette.Seal, 0.25f) }, 0.004f)
+                    .Line([new(0, 0.02f, 0), new(0, 0.02f, -0.18f)], 0.012f, Palette.Bark)), yaw: 40)
+            .Plays(Fan.State.BlowingTransition, 0.9f, Pose.Turn(Motion.Body, pitch: -35).Briefly(0, 0.9f) + Pose.Move(Motion.Body, y: 0.2f).Briefly(0, 0.9f))
+            .Otherwise(Pose.Rest)
+            .Tappable(new Vector3(0.4f, 0.12f, 0.5f), new(0, 0.03f, 0.02f))
+            .Variants("FanFlap", 2, Foley.Flap.Transposed(3) + Foley.Whoosh.Softer(4));
+        fan.AirBlowingSmallOneShotFXAnchor = fan.Entity.AddChild("Blow", new(0.1f, 0.2f, 0.3f)).Turned(yaw: 40);
+
+        var kettle = story.Kettle = root.Prop<Kettle>("Kettle", StovePlace + Up * 0.48f, body =>
+            {
+                body.AddModel("Pot", new Mesh().Lathe([(0.05f, 0), (0.14f, 0.04f), (0.16f, 0.12f), (0.12f, 0.2f), (0.05f, 0.22f)], Finish.Iron)
+                    .Line([new(0.13f, 0.1f, 0), new(0.22f, 0.17f, 0), new(0.25f, 0.2f, 0)], 0.018f, Palette.Slate)
+                    .Line([new(-0.1f, 0.2f, 0), new(-0.06f, 0.34f, 0), new(0.06f, 0.34f, 0), new(0.1f, 0.2f, 0)], 0.01f, Palette.Ink));
+                body.AddChild(Lid, new(0, 0.22f, 0)).AddModel("Knob", new Mesh().Lathe([(0.06f, 0), (0.05f, 0.02f), (0.015f, 0.04f)], Finish.Iron));
+            })
+            .Tappable(new Vector3(0.45f, 0.4f, 0.38f), new(0.04f, 0.16f, 0));
+        (kettle.StoveStone, kettle.WaterBoilingLoopFXAnchor) = (stone, kettle.Entity.AddChild("Boil", new(0.2f, 0.22f, 0)));
+        kettle.CombinationAnchor = kettle.Entity.AddChild("Mouth", new(0, 0.26f, 0));
+        kettle.Entity.AddChild("UnitAnchor", new(-0.1f, 0.55f, 0.2f)).Add<UnitAnchor>();
+        var rattling = Motion.Rattle(Lid, new Vector3(4, 0, 6)) + Motion.Tremble(Motion.Body, 0.004f);
+        var pouring = Pose.Turn(Motion.Body, roll: -40).Briefly(0.1f, 0.9f);
+        // Boiling lasts as long as the water can be poured: a tap while the lid dances pours it, and after that it is lost.
+        kettle.Pose(Kettle.State.EmptySwingingMediumLoopTimed, Motion.Sway(Motion.Body, 5, 1.8f))
+            .Plays(Kettle.State.SwingingStrongTransition, 1.5f, Motion.Sway(Motion.Body, 14, 1.5f))
+            .Plays(Kettle.State.FYColdWaterReadyInTransition, 3, Motion.Tremble(Motion.Body, 0.003f))
+            .Plays(Kettle.State.FYSnowReadyInTransition, 4, Motion.Tremble(Motion.Body, 0.003f))
+            .Plays(Kettle.State.FYHotWaterReadyTransition, 7, rattling)
+            .Plays(Kettle.State.FYProducingHotWaterTransition, 1.4f, pouring)
+            .Plays(Kettle.State.FYProducingSnowTransition, 1, pouring)
+            .Otherwise(Pose.Rest)
+            .Variants("Boiling", 2, Foley.Boiling.Looped(every: 2.5f), volume: 0.8f)
+            .Variants("Opening", 3, Foley.MetalHit.Transposed(6).Softer(6) + Foley.Latch)
+            .Variants("Closing", 2, Foley.MetalHit.Transposed(3).Softer(5));
+    }
+
+    private static void AddGarden(Entity root, KioskScenario story)
+    {
+        var plate = story.SnowPlate = root.Prop<SnowPlate>("SnowPlate", SnowPlatePlace, body =>
+            {
+                body.AddModel("Dish", new Mesh().Lathe([(0.02f, 0), (0.2f, 0.01f), (0.26f, 0.05f), (0.25f, 0.055f), (0.19f, 0.02f)], Finish.Iron));
+                body.AddModel(Snow, new Mesh().Ball(new(0, 0.05f, 0), new(0.44f, 0.2f, 0.44f), Finish.Drift));
+            })
+            .Tappable(new Vector3(0.6f, 0.3f, 0.6f), new(0, 0.08f, 0));
+        plate.SnowFlakesLoopFXAnchor = plate.Entity.AddChild("Flakes", new(0, 0.5f, 0));
+        plate.TimeBeforeSnowAppearing = 25;
+        plate.CombinationAnchor = plate.Entity.AddChild("Top", new(0, 0.15f, 0));
+        plate.Entity.AddChild("UnitAnchor", new(0.2f, 0.45f, -0.2f)).Add<UnitAnchor>();
+        var half = Pose.Scale(Snow, 0.75f, 0.5f, 0.75f);
+        var none = Pose.Hide(Snow);
+        plate.Pose([SnowPlate.State.FYReadyLoop, SnowPlate.State.FullNoProductionLoop], Pose.Rest)
+            .Pose(SnowPlate.State.FYReadyHalfFilledLoopTimed, half)
+            .Pose([SnowPlate.State.EmptyLoop, SnowPlate.State.EmptyWithPineConeLoopTimed], none)
+            .Transition(SnowPlate.State.FYProducingSnowTransition, SnowPlate.State.FYReadyLoop, SnowPlate.State.FYReadyHalfFilledLoopTimed, 0.8f)
+            .Transition(SnowPlate.State.FYProducingSnowHalfFilledTransition, SnowPlate.State.FYReadyHalfFilledLoopTimed,
+                SnowPlate.State.EmptyLoop, 0.8f)
+            .Transition(SnowPlate.State.EmptyingTransition, SnowPlate.State.FYReadyLoop, SnowPlate.State.EmptyLoop, 1)
+            .Plays(SnowPlate.State.EmptyUseTransition, 0.5f, none + Lift)
+            .Plays(SnowPlate.State.EmptyWithPineConeUseTransition, 0.5f, none + Lift)
+            .Otherwise(Pose.Rest)
+            .StartingIn(SnowPlate.State.FYReadyLoop);
+        story.SnowPlatePineConeAnchor = plate.Entity.AddChild("ConeSeat", new(0.02f, 0.06f, 0.03f));
+
+        var ground = new Vector3(-0.55f, -0.7f, -0.35f);
+        var cone = story.PineCone = root.Prop<PineCone>("PineCone", story.SnowPlatePineConeAnchor.Position, body =>
+                body.AddModel("Cone", new Mesh().Ball(new(0, 0.05f, 0), new(0.09f, 0.13f, 0.09f), Finish.Bark)
+                    .Ball(new(0, 0.08f, 0), new(0.06f, 0.04f, 0.06f), Finish.Drift)))
+            .Pose(PineCone.State.HiddenIdle, Pose.Hidden)
+            .Pose([PineCone.State.InSnowIdle, PineCone.State.ReadyToGoOutOfSnowLoop], Pose.Move(Motion.Body, y: -0.02f))
+            .Pose(PineCone.State.OnGroundLoop, Pose.Move(Motion.Body, ground) + Pose.Turn(Motion.Body, roll: 70))
+            .Plays(PineCone.State.InSnowFollowUseTransition, 0.6f, Motion.Tremble(Motion.Body, 0.01f))
+            .Plays(PineCone.State.GoingOutOfSnowTransition, 1.6f,
+                Motion.Along(Motion.Body, 0, 1.6f, Ease.In, default, new(-0.2f, 0.15f, -0.1f), ground) + Pose.Turn(Motion.Body, roll: 70).Between(0, 1.6f))
+            .Plays(PineCone.State.OnGroundUseTransition, 0.7f, Pose.Move(Motion.Body, ground) + Pose.Turn(Motion.Body, roll: 70) + Lift)
+            .Otherwise(Pose.Rest)
+            .Tappable(new Vector3(0.2f, 0.2f, 0.2f), new(0, 0.05f, 0));
+        cone.SnowFlakesLoopFXAnchor = cone.Entity.AddChild("Flakes", new(0, 0.4f, 0));
+        cone.Entity.AddChild("UnitAnchor", ground + new Vector3(0, 0.4f, -0.1f)).Add<UnitAnchor>();
+        story.LookAtPineConeAnchor = root.AddChild("PineConeLook", SnowPlatePlace);
+        story.LookAtFXPineConeAnchor = root.AddChild("PineConeFallen", SnowPlatePlace + ground);
+        story.PineScrollRewardFeedbackEffect = root.AddReward("PineReward", SnowPlatePlace, 0.8f);
+        story.PineScroll = root.AddScroll("PineScroll", 710, SnowPlatePlace + ground + new Vector3(0.1f, 0.55f, -0.1f));
+
+        var dandelion = story.Dandelion = root.Prop<Dandelion>("Dandelion", DandelionPlace, body =>
+            {
+                body.AddModel("Stem", new Mesh().Line([default, new(0.02f, 0.12f, 0), new(0, 0.24f, 0.01f)], 0.008f, Palette.Pine)
+                    .Ball(new(0.05f, 0.04f, 0), new(0.09f, 0.015f, 0.04f), Finish.Timber with { Color = Palette.Pine }));
+                body.AddModel(Head, new Mesh().Ball(new(0, 0.25f, 0.01f), new(0.08f, 0.05f, 0.08f),
+                    new Finish(Palette.PaleGold.Mix(Palette.Lamplight, 0.4f), Contour: 0.6f, Glow: 0.15f)));
+            })
+            .Pose(Dandelion.State.HiddenIdle, Pose.Hidden)
+            .Pose([Dandelion.State.BudLoop], Pose.Scale(Head, 0.4f))
+            .Pose([Dandelion.State.BloomedLoop, Dandelion.State.HasProducedBloomedLoop], Motion.Sway(Motion.Body, 4, 3))
+            .Pose(Dandelion.State.HasProducedLoop, Pose.Scale(Head, 0.6f))
+            .Plays(Dandelion.State.HiddenToBloomedTransition, 4, Motion.Bloom(Motion.Body, 0, 4, 0.1f))
+            .Plays(Dandelion.State.FYProducingTransition, 1, Motion.Sway(Motion.Body, 12, 1))
+            .Plays(Dandelion.State.BloomedUseTransition, 1, Motion.Sway(Motion.Body, 10, 1))
+            .Otherwise(Pose.Rest)
+            .Tappable(new Vector3(0.2f, 0.36f, 0.2f), new(0, 0.16f, 0));
+        dandelion.Entity.AddChild("UnitAnchor", new(0, 0.55f, -0.15f)).Add<UnitAnchor>();
+        dandelion.Entity.Scaled(2);
+
+        WinterGrass Blade(int i, Vector3 at)
+        {
+            var blade = root.Prop<WinterGrass>($"Grass{i:00}", at, body => body.AddModel("Tuft", new Mesh().Grass(default, 0.3f, 7)))
+                .Pose(WinterGrass.State.HiddenIdle, Pose.Hidden)
+                .Pose(WinterGrass.State.ColdLoop, Pose.Tint("Tuft", FrostTint))
+                .Pose(WinterGrass.State.WarmLoop, Pose.Tint("Tuft", Palette.Jade.Mix(Palette.PaleGold, 0.4f)) + Motion.Sway("Tuft", 3, 3.5f, i))
+                .Plays(WinterGrass.State.HiddenToColdTransition, 2, Pose.Tint("Tuft", FrostTint) + Motion.Bloom("Tuft", 0, 2, 0.2f))
+                .Otherwise(Pose.Rest)
+                .Tappable(new Vector3(0.3f, 0.3f, 0.3f), new(0, 0.12f, 0));
+            blade.Transition(WinterGrass.State.ColdToWarmTransition, WinterGrass.State.ColdLoop, WinterGrass.State.WarmLoop, 2.5f);
+            return blade;
+        }
+
+        story.WinterGrassBlades = [.. ((Vector3[])[new(2.1f, 0, -2.2f), new(2.9f, 0, -3.3f), new(1.2f, 0, -3.0f), new(2.6f, 0, -2.2f),
+            new(0.6f, 0, -2.4f)]).Select((at, i) => Blade(i, at))];
+        root.Prop<WinterWarmGrass>("WarmGrass", new(3.3f, 0, -2.6f), body =>
+                body.AddModel("Tuft", new Mesh().Grass(default, 0.38f, 9)))
+            .Pose(WinterWarmGrass.State.HiddenIdle, Pose.Hidden)
+            .Pose(WinterWarmGrass.State.WarmLoop, Pose.Tint("Tuft", Palette.Jade) + Motion.Sway("Tuft", 3, 3))
+            .Plays(WinterWarmGrass.State.HiddenToWarmTransition, 3, Pose.Tint("Tuft", Palette.Jade) + Motion.Bloom("Tuft", 0, 3, 0.2f))
+            .Otherwise(Pose.Tint("Tuft", Palette.Jade));
+
+        var pouch = story.SeedPouch = root.Prop<SeedPouch>("SeedPouch", new(1.25f, 0.02f, -2.0f), body =>
+                body.AddModel("Pouch", new Mesh().Ball(new(0, 0.06f, 0), new(0.16f, 0.13f, 0.14f), Finish.Linen)
+                    .Line([new(0, 0.12f, 0), new(0.02f, 0.17f, 0.01f)], 0.012f, Palette.Seal)))
+            .Pose(SeedPouch.State.HiddenIdle, Pose.Hidden)
+            .Otherwise(Pose.Rest)
+            .Tappable(new Vector3(0.26f, 0.22f, 0.26f), new(0, 0.07f, 0))
+            .Variants("Entering", 3, Foley.Rustle.Transposed(5))
+            .Variants("Shaking", 3, Foley.Rattle.Transposed(5));
+        foreach (var scene in Enumerable.Range(0, 7))
+        {
+            pouch.Plays(SeedPouch.State.KioskUseTransition01 + scene, 2.2f,
+                Motion.Rattle(Motion.Body, new Vector3(0, 0, 9), scene) + Pose.Move(Motion.Body, y: 0.08f).Briefly(0, 1.2f));
+        }
+
+        story.FourVertuesScroll = root.AddScroll("FourVirtuesScroll", 720, pouch.Entity.Position + new Vector3(-0.3f, 0.6f, -0.2f));
+        story.YellowTeaScroll = root.AddScroll("YellowTeaScroll", 230, story.CeramicTurtle.Entity.Position + new Vector3(0, 0.35f, -0.35f));
+
+        story.BedFabric = root.Prop<BedFabric>("Blanket", Cushion + new Vector3(0, 0.01f, 0), body =>
+                body.AddModel("Cloth", new Mesh().Block(default, new(0.9f, 0.02f, 0.5f), Finish.Linen with { Color = Palette.Indigo.Mix(Palette.Paper, 0.5f) })))
+            .Pose(BedFabric.State.WithFishermanIdle, Pose.Scale(Motion.Body, 0.6f, 1, 0.6f))
+            .Otherwise(Pose.Rest);
+        story.IceBarrier = root.Tracker<IceBarrier>("IceOnTheLake");
+        story.SeedlingApricrot = root.Prop<SeedlingApricot>("ApricotSeedling", new(-2.6f, 0, -2.2f), body =>
+                body.AddModel("Sprout", new Mesh().Lathe([(0.06f, 0), (0.09f, 0.12f), (0.08f, 0.13f)], Finish.Clay)
+                    .Line([new(0, 0.1f, 0), new(0.01f, 0.25f, 0)], 0.008f, Palette.Pine)))
+            .Pose(SeedlingApricot.State.HiddenIdle, Pose.Hidden)
+            .Otherwise(Pose.Rest);
+    }
+}

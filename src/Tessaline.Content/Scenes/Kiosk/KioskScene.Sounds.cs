@@ -1,0 +1,31 @@
+namespace Tessaline.Content.Kiosk;
+
+// The ceremony's music in two pairs of stems: the first while the set is brought out and the fire is lit, the second once the
+// kettle sings; and the garden's air.
+public static partial class KioskScene
+{
+    private static readonly Tune Tune = new(MusicKey.G, Tempo: 60);
+
+    private static void AddSounds(Entity root, KioskScenario story)
+    {
+        var band = root.AddChild("Music");
+        story.BmpSampleAudioSource = band.BarClock(Tune);
+        story.NumberOfBarInCycle = 4;
+        story.Loop01AAudioSource = band.Stem("Loop01A", Tune.Stem(Instrument.Zither, Themes.Journey).Softer(3));
+        story.Loop01BAudioSource = band.Stem("Loop01B", Tune.Stem(Instrument.Drone, "[1,5,2] - - - | - - - - | [6,3,1'] - - - | - - - - |").Softer(5));
+        story.Loop02AAudioSource = band.Stem("Loop02A", Tune.Stem(Instrument.Flute, Themes.JourneyInWinter).Softer(2));
+        story.Loop02BAudioSource = band.Stem("Loop02B", Tune.Stem(Instrument.Lute, Themes.JourneyAnswer).Softer(3));
+        var script = root.InChildren<TeaCeremonyAnimationEvent>()!;
+        (script.Loop02AAudioSource, script.Loop02BAudioSource) = (story.Loop02AAudioSource, story.Loop02BAudioSource);
+
+        var air = root.AddChild("Ambience");
+        air.Ambience("Wind", Foley.Wind.Louder(10));
+        var birds = air.Add(new AmbientBirdsSoundEffect
+        {
+            Chorus = BirdChorus.Shore,
+            Birds01 = air.Ambiences("Finch", 3, Foley.Bird.Louder(7)),
+            Birds02 = air.Ambiences("Dove", 2, Foley.Dove.Louder(7)),
+        });
+        air.Add(new Animator { DefaultState = "Morning" }.Add("Morning", new Clip(1).At(1, birds.CheckSceneNameAndPlayBirdsSounds)));
+    }
+}

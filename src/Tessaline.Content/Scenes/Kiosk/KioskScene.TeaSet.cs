@@ -1,0 +1,363 @@
+using static Tessaline.Content.Geometry;
+
+namespace Tessaline.Content.Kiosk;
+
+// The tea set and how each vessel shows what it holds: a disc of its liquid, tinted water, green or gold, a bloom of frost on the
+// glaze while it is cold, and the steam that rises from it once it is warm.
+public static partial class KioskScene
+{
+    private const string Glaze = "Glaze", Liquid = "Liquid", Lid = "Lid";
+
+    private static readonly Color HotWaterTint = Palette.Snow.Mix(Palette.Indigo, 0.25f);
+    private static readonly Color GreenTeaTint = Palette.Jade.Mix(Palette.PaleGold, 0.35f);
+    private static readonly Color YellowTeaTint = Palette.PaleGold.Mix(Palette.Ochre, 0.55f);
+    private static readonly Color FrostTint = Palette.Snow.Mix(Palette.Indigo, 0.4f);
+
+    private enum Holds { Nothing, HotWater, GreenTea, YellowTea, Leaves }
+
+    private static Motion Looks(Holds holds, bool cold = false)
+    {
+        var glaze = cold ? Pose.Tint(Glaze, FrostTint) : Pose.Tint(Glaze, Color.White);
+        return glaze + holds switch
+        {
+            Holds.Nothing => Pose.Hide(Liquid),
+            Holds.HotWater => Pose.Show(Liquid) + Pose.Tint(Liquid, HotWaterTint),
+            Holds.GreenTea => Pose.Show(Liquid) + Pose.Tint(Liquid, GreenTeaTint),
+            Holds.YellowTea => Pose.Show(Liquid) + Pose.Tint(Liquid, YellowTeaTint),
+            _ => Pose.Show(Liquid) + Pose.Tint(Liquid, Palette.Pine.Mix(Palette.Straw, 0.3f)),
+        };
+    }
+
+    /// <summary>The set is drawn larger than life, as a still life is, so that each vessel shows what it holds.</summary>
+    private const float VesselScale = 1.5f;
+
+    private static readonly Motion Tilt = Pose.Turn(Motion.Body, roll: -38).Briefly(0.2f, 0.85f);
+    private static readonly Motion Lift = Pose.Move(Motion.Body, y: 0.06f).Briefly(0.1f, 0.9f);
+
+    /// <summary>A glazed vessel turned on a wheel, with its liquid inside.</summary>
+    private static Action<Entity> Vessel((float, float)[] profile, Finish glaze, float liquidRadius, float liquidHeight,
+        Action<Mesh>? extra = null) => body =>
+    {
+        var mesh = new Mesh().Lathe(profile, glaze, sides: 16);
+        extra?.Invoke(mesh);
+        body.AddModel(Glaze, mesh);
+        body.AddModel(Liquid, new Mesh().Lathe([(0, liquidHeight), (liquidRadius, liquidHeight), (liquidRadius, liquidHeight - 0.01f)],
+            Finish.Paper with { Contour = 0, Grain = 1 }, sides: 16));
+    };
+
+    // The pieces hover over the open chest in a row across the view from the table, each a little higher than the last.
+    private static Vector3 OverTheChest(int piece) =>
+        ChestPlace + new Vector3(-0.2f, 1.15f + 0.05f * piece, -0.2f) + (piece - 2.5f) * 0.21f * new Vector3(1, 0, 1);
+
+    private static void AddTeaSet(Entity root, KioskScenario story)
+    {
+        var chest = AddChest(root, story);
+        var tray = AddTray(root, story);
+        AddPot(root, story, chest, tray);
+        AddCups(root, story, chest, tray);
+        AddBowls(root, story, chest);
+        AddTurtle(root, story);
+    }
+
+    private static Entity AddChest(Entity root, KioskScenario story)
+    {
+        var lacquer = Finish.Lacquer with { Color = Palette.Seal.Mix(Palette.Bark, 0.5f) };
+        story.TeaCeremonyChest = root.Prop<TeaCeremonyChest>("TeaChest", ChestPlace, body =>
+            {
+                body.AddModel("Box", new Mesh().Block(default, new(0.9f, 0.5f, 0.6f), lacquer)
+                    .Block(new(0, 0.2f, -0.31f), new(0.16f, 0.1f, 0.02f), Finish.Bronze));
+                var lid = body.AddChild(Lid, new(0, 0.5f, 0.3f));
+                lid.AddModel("Board", new Mesh().Block(new(0, 0, -0.3f), new(0.94f, 0.07f, 0.64f), lacquer));
+            }, yaw: 90)
+            .Pose([TeaCeremonyChest.State.UnlockedClosedLoop, TeaCeremonyChest.State.EmptyClosedLoop], Pose.Rest)
+            .Pose(TeaCeremonyChest.State.OpenedLoop, Pose.Turn(Lid, pitch: -100))
+            .Transition(TeaCeremonyChest.State.OpeningTransition, TeaCeremonyChest.State.UnlockedClosedLoop,
+                TeaCeremonyChest.State.OpenedLoop, 0.8f)
+            .Transition(TeaCeremonyChest.State.ClosingTransition, TeaCeremonyChest.State.OpenedLoop,
+                TeaCeremonyChest.State.UnlockedClosedLoop, 0.6f)
+            .Transition(TeaCeremonyChest.State.OpenedToEmptyClosedTransition, TeaCeremonyChest.State.OpenedLoop,
+                TeaCeremonyChest.State.EmptyClosedLoop, 1.2f)
+            .Plays(TeaCeremonyChest.State.EmptyClosedUseTransition, 0.5f, Lift)
+            .Plays(TeaCeremonyChest.State.LockedUseTransition, 0.5f, Motion.Tremble(Motion.Body, 0.01f))
+            .Otherwise(Pose.Rest)
+            .StartingIn(TeaCeremonyChest.State.UnlockedClosedLoop)
+            .Tappable()
+            .Variants("OpeningFull", 3, Foley.DoorOpen.Transposed(5) + Foley.Cup.Delayed(0.3f))
+            .Variants("OpeningEmpty", 3, Foley.DoorOpen.Transposed(5))
+            .Variants("Closing", 3, Foley.DoorShut.Transposed(4));
+        var chest = story.TeaCeremonyChest.Entity;
+        return chest;
+    }
+
+    private static TeaCeremonyPlateau AddTray(Entity root, KioskScenario story)
+    {
+        var tray = story.TeaCeremonyPlateau = root.Prop<TeaCeremonyPlateau>("Tray", Table + new Vector3(0.45f, 0.01f, -0.1f), body =>
+            body.AddModel("Board", new Mesh().Block(default, new(0.8f, 0.03f, 0.46f), Finish.Bamboo)
+                .Block(new(0, 0.03f, 0.22f), new(0.8f, 0.03f, 0.02f), Finish.Bamboo)
+                .Block(new(0, 0.03f, -0.22f), new(0.8f, 0.03f, 0.02f), Finish.Bamboo)))
+            .Plays(TeaCeremonyPlateau.State.OnTableIdleToReadyTransition, 1.2f, Pose.Tint(Motion.Body, Palette.Lamplight).Briefly(0, 1.2f))
+            .Pose(TeaCeremonyPlateau.State.ReadyIdle, Motion.Pulse(Motion.Body, 0.85f, 2.2f))
+            .Otherwise(Pose.Rest)
+            .StartingIn(TeaCeremonyPlateau.State.OnTableIdle)
+            .Tappable(new Vector3(0.86f, 0.04f, 0.52f), new(0, 0.01f, 0));
+        tray.PositionOnTeaTableWorldAnchor = root.AddChild("TrayOnSmallTable", SmallTable + new Vector3(0, 0.01f, 0)).Turned(20);
+        tray.PositionOnBigTableWorldAnchor = root.AddChild("TrayOnBigTable", tray.Entity.Position);
+        tray.MovingToDrinkingTableSpeed = 1.2f;
+        return tray;
+    }
+
+    private static void AddPot(Entity root, KioskScenario story, Entity chest, TeaCeremonyPlateau tray)
+    {
+        var clay = Finish.Clay with { Grain = 2 };
+        var onTray = tray.Entity.AddChild("PotOnTray", new(0.2f, 0.02f, 0.02f));
+        var pot = story.TeaPot = root.Prop<TeaPot>("TeaPot", onTray.Position, Vessel(
+            [(0.04f, 0), (0.09f, 0.02f), (0.1f, 0.07f), (0.085f, 0.12f), (0.05f, 0.135f), (0.012f, 0.16f)], clay, 0.07f, 0.1f,
+            mesh => mesh.Line([new(0.09f, 0.06f, 0), new(0.15f, 0.1f, 0), new(0.17f, 0.12f, 0)], 0.014f, clay.Color)
+                .Line([new(-0.09f, 0.1f, 0), new(-0.14f, 0.09f, 0), new(-0.14f, 0.04f, 0), new(-0.09f, 0.04f, 0)], 0.01f, clay.Color)))
+            .Tappable(new Vector3(0.28f, 0.2f, 0.24f), new(0.02f, 0.08f, 0));
+        pot.Position01WorldAnchor = chest.AddChild("PotInChest", new(0.15f, 0.1f, 0.1f));
+        pot.Position02WorldAnchor = root.AddChild("PotOverChest", OverTheChest(0));
+        pot.Position03WorldAnchor = onTray;
+        pot.OnTeaPlateauWorldAnchor = onTray;
+        pot.PositionOnTeaTableWorldAnchor = root.AddChild("PotOnSmallTable", SmallTable + new Vector3(0.2f, 0.03f, 0));
+        pot.CeramicSteamLoopFXAnchor = pot.Entity.AddChild("Steam", new(0.16f, 0.14f, 0));
+        pot.CombinationAnchor = pot.Entity.AddChild("Lip", new(0, 0.16f, 0));
+        (pot.TeaCup01, pot.TeaCup02, pot.SequenceTracker) = (null!, null!, story.SequenceTracker);
+        pot.MovingToTableSpeed = 1.5f;
+        pot.Entity.Scaled(VesselScale);
+        DressTeaPot(pot);
+    }
+
+    private static void DressTeaPot(TeaPot pot)
+    {
+        foreach (var state in Enum.GetValues<TeaPot.State>()) pot.Pose(state, Looks(PotHolds(state), PotIsCold(state)));
+        pot.Pose([TeaPot.State.HiddenIdle, TeaPot.State.HiddenInChestIdle], Pose.Hidden)
+            .Pose(TeaPot.State.HoverOverChestLoop, Looks(Holds.Nothing, cold: true) + Motion.Float(Motion.Body, 0.03f, 4, 2.6f))
+            .Plays(TeaPot.State.PouringOnCupsHotWaterTransition, 3, Looks(Holds.HotWater) + Tilt)
+            .Plays(TeaPot.State.PouringOnTurtleHotWaterTransition, 3, Looks(Holds.HotWater) + Tilt)
+            .Plays(TeaPot.State.PouringOnTurtleFirstTeaTransition, 3, Looks(Holds.GreenTea) + Tilt)
+            .Plays(TeaPot.State.PouringOnCupsDandelionTeaTransition, 3, Looks(Holds.YellowTea) + Tilt)
+            .Plays(TeaPot.State.AfterServingGoodDandelionTeaTransition, 0.6f, Looks(Holds.YellowTea))
+            .Plays(TeaPot.State.PouringOnTurtleFirstDandelionTeaTransition, 3, Looks(Holds.YellowTea) + Tilt)
+            .Plays(TeaPot.State.Pouring1of2FromFilledWithTeaTransition, 3, Looks(Holds.GreenTea) + Tilt)
+            .Plays(TeaPot.State.Pouring2of2FromFilledWithTeaTransition, 3, Looks(Holds.GreenTea) + Tilt)
+            .Plays(TeaPot.State.EmptyColdUseTransition, 0.6f, Looks(Holds.Nothing, cold: true) + Lift)
+            .Plays(TeaPot.State.EmptyHotUseTransition, 0.6f, Looks(Holds.Nothing) + Lift)
+            .Plays(TeaPot.State.FilledWithGoodTeaUseTransition, 0.6f, Looks(Holds.GreenTea) + Lift)
+            .Variants("Big", 3, Foley.Cup.Transposed(-5));
+    }
+
+    private static bool PotIsCold(TeaPot.State state) => state is TeaPot.State.EmptyColdLoop or TeaPot.State.EmptyColdUseTransition
+        or (>= TeaPot.State.HiddenInChestIdle and <= TeaPot.State.HoverToChestLoopTimed);
+
+    private static Holds PotHolds(TeaPot.State state) => state switch
+    {
+        TeaPot.State.FilledWithHotWaterLoop or TeaPot.State.PouringOnCupsHotWaterTransition or TeaPot.State.PouringOnTurtleHotWaterTransition
+            => Holds.HotWater,
+        TeaPot.State.FilledWithFirstTeaLoop or TeaPot.State.FilledWithGoodTeaLoop or TeaPot.State.PouringOnTurtleFirstTeaTransition
+            or (>= TeaPot.State.Pouring1of2FromFilledWithTeaTransition and <= TeaPot.State.FilledWithGoodTeaUseTransition) => Holds.GreenTea,
+        >= TeaPot.State.FilledWithDandelionFirstTeaLoop and <= TeaPot.State.PouringOnCupsDandelionTeaTransition => Holds.YellowTea,
+        _ => Holds.Nothing,
+    };
+
+    private static void AddCups(Entity root, KioskScenario story, Entity chest, TeaCeremonyPlateau tray)
+    {
+        TeaCup Cup(string name, Vector3 onTray, Vector3 inChest, Vector3 over, bool isCupOne)
+        {
+            var anchor = tray.Entity.AddChild(name + "OnTray", onTray);
+            var cup = root.Prop<TeaCup>(name, anchor.Position, Vessel(
+                [(0.025f, 0), (0.035f, 0.005f), (0.05f, 0.05f), (0.047f, 0.052f), (0.038f, 0.01f)], Finish.Celadon, 0.04f, 0.04f))
+                .Tappable(new Vector3(0.14f, 0.1f, 0.14f), new(0, 0.03f, 0));
+            (cup.OnTeaPlateauWorldAnchor, cup.IsCupOne, cup.SequenceTracker) = (anchor, isCupOne, story.SequenceTracker);
+            cup.Position01WorldAnchor = chest.AddChild(name + "InChest", inChest);
+            cup.Position02WorldAnchor = root.AddChild(name + "OnPlate", anchor.Position);
+            cup.PositionHoverChestWorldAnchor = root.AddChild(name + "OverChest", over);
+            cup.PositionOnTeaTableWorldAnchor = root.AddChild(name + "OnSmallTable", SmallTable + onTray);
+            cup.TeaCupSteamLoopFXAnchor = cup.Entity.AddChild("Steam", new(0, 0.06f, 0));
+            cup.MovingToFishermanSpeed = 2.5f;
+            cup.Entity.Scaled(VesselScale);
+            DressTeaCup(cup);
+            return cup;
+        }
+
+        story.TeaCup01 = Cup("TeaCup01", new(-0.22f, 0.02f, -0.11f), new(-0.2f, 0.1f, -0.1f), OverTheChest(1), true);
+        story.TeaCup02 = Cup("TeaCup02", new(-0.22f, 0.02f, 0.11f), new(-0.2f, 0.1f, 0.12f), OverTheChest(2), false);
+        (story.TeaCup01.OtherTeaCup, story.TeaCup02.OtherTeaCup) = (story.TeaCup02, story.TeaCup01);
+        (story.TeaCup01.TeaPot, story.TeaCup02.TeaPot) = (story.TeaPot, story.TeaPot);
+        (story.TeaPot.TeaCup01, story.TeaPot.TeaCup02) = (story.TeaCup01, story.TeaCup02);
+    }
+
+    private static void DressTeaCup(TeaCup cup)
+    {
+        foreach (var state in Enum.GetValues<TeaCup.State>()) cup.Pose(state, Looks(CupHolds(state), CupIsCold(state)));
+        var swing = Pose.Turn(Motion.Body, roll: 14).Briefly(0.1f, 0.9f);
+        var pourOut = Pose.Turn(Motion.Body, roll: 80).Briefly(0.25f, 0.8f) + Pose.Move(Motion.Body, x: 0.05f, y: 0.1f).Briefly(0.1f, 0.9f);
+        var sip = Pose.Move(Motion.Body, y: 0.25f).Briefly(0.1f, 0.9f) + Pose.Turn(Motion.Body, roll: 30).Briefly(0.3f, 0.7f);
+        cup.Pose([TeaCup.State.HiddenIdle, TeaCup.State.HiddenInChestIdle], Pose.Hidden)
+            .Pose(TeaCup.State.HoverOverChestLoop, Looks(Holds.Nothing, cold: true) + Motion.Float(Motion.Body, 0.03f, 5, 3.1f))
+            .Plays(TeaCup.State.WithHotWaterTransition01, 2.5f, Looks(Holds.HotWater) + Motion.FadeIn(Liquid, 0.3f, 2.3f))
+            .Plays(TeaCup.State.WithHotWaterTransition02, 2.5f, Looks(Holds.HotWater) + Motion.FadeIn(Liquid, 0.6f, 2.4f))
+            .Plays(TeaCup.State.EmptyingWaterTransition01, 3.2f, Looks(Holds.HotWater) + pourOut + Motion.FadeOut(Liquid, 2.5f, 3.1f))
+            .Plays(TeaCup.State.EmptyingWaterTransition02, 3, Looks(Holds.HotWater) + pourOut + Motion.FadeOut(Liquid, 2.3f, 2.9f))
+            .Plays(TeaCup.State.EmptyToWithTea1Transition, 2.6f, Looks(Holds.GreenTea) + Motion.FadeIn(Liquid, 0.5f, 2.4f))
+            .Plays(TeaCup.State.EmptyToWithTea2Transition, 2.6f, Looks(Holds.GreenTea) + Motion.FadeIn(Liquid, 0.5f, 2.4f))
+            .Plays(TeaCup.State.EmptyToWithDandelionTeaTransition01, 2.6f, Looks(Holds.YellowTea) + Motion.FadeIn(Liquid, 0.5f, 2.4f))
+            .Plays(TeaCup.State.EmptyToWithDandelionTeaTransition02, 2.6f, Looks(Holds.YellowTea) + Motion.FadeIn(Liquid, 0.5f, 2.4f))
+            .Plays(TeaCup.State.WithDandelionTeaUseTransition, 0.8f, Looks(Holds.YellowTea) + Lift)
+            .Pose(TeaCup.State.WithDandelionTeaHoverLoop, Looks(Holds.YellowTea) + Pose.Move(Motion.Body, y: 0.08f) + Motion.Bob(Motion.Body, 0.01f))
+            .Plays(TeaCup.State.DrinkingDandelionTeaTransition01, 2.4f, Looks(Holds.YellowTea) + sip)
+            .Plays(TeaCup.State.DrinkingDandelionTeaTransition02, 2.4f, Looks(Holds.YellowTea) + sip + Motion.FadeOut(Liquid, 1.6f, 2.2f))
+            .Plays(TeaCup.State.PouringOnTurtleDandelionTeaTransition, 3, Looks(Holds.YellowTea) + pourOut + Motion.FadeOut(Liquid, 2.2f, 2.9f))
+            .Plays(TeaCup.State.PlayerDrinkingTransition, 3, Looks(Holds.GreenTea) + sip + Motion.FadeOut(Liquid, 2, 2.8f))
+            .Plays(TeaCup.State.DrinkingTransition, 1.5f, Looks(Holds.GreenTea) + sip)
+            .Plays(TeaCup.State.EmptyColdUseTransition, 0.6f, Looks(Holds.Nothing, cold: true) + swing)
+            .Plays(TeaCup.State.EmptyHotUseTransition, 0.6f, Looks(Holds.Nothing) + swing)
+            .Plays(TeaCup.State.FillUseTransition, 0.8f, Looks(Holds.GreenTea) + swing)
+            .Variants("Swing", 3, Foley.Cup.Transposed(4))
+            .Sound("Pouring01", Foley.Pour.Cut(0.6f))
+            .Sound("Pouring02", Foley.Pour.Transposed(2).Cut(0.6f));
+    }
+
+    private static bool CupIsCold(TeaCup.State state) => state is TeaCup.State.EmptyColdLoop or TeaCup.State.EmptyColdUseTransition
+        or TeaCup.State.EmptyOnPlateLoop or TeaCup.State.MovingToPlateLoopTimed
+        or (>= TeaCup.State.ChestToHoverLoopTimed and <= TeaCup.State.HoverToChestLoopTimed);
+
+    private static Holds CupHolds(TeaCup.State state) => state switch
+    {
+        TeaCup.State.WithHotWaterLoop or TeaCup.State.EmptyingWaterTransition01 or TeaCup.State.EmptyingWaterTransition02
+            or TeaCup.State.WithHotWaterTransition01 or TeaCup.State.WithHotWaterTransition02 => Holds.HotWater,
+        TeaCup.State.WithTeaLoop or TeaCup.State.SwingingWithTeaTransition or TeaCup.State.EmptyToWithTea1Transition
+            or TeaCup.State.EmptyToWithTea2Transition or TeaCup.State.ReadyToDrinkLoop or TeaCup.State.FillUseTransition
+            or TeaCup.State.FollowingFishermanLoop or TeaCup.State.DrinkingTransition or TeaCup.State.PlayerDrinkingTransition => Holds.GreenTea,
+        (>= TeaCup.State.EmptyToWithDandelionTeaTransition01 and <= TeaCup.State.WithDandelionTeaHoverLoop)
+            or (>= TeaCup.State.DrinkingDandelionTeaTransition01 and <= TeaCup.State.PouringOnTurtleDandelionTeaTransition) => Holds.YellowTea,
+        _ => Holds.Nothing,
+    };
+
+    private static void AddBowls(Entity root, KioskScenario story, Entity chest)
+    {
+        var bowl = story.HotWaterBowl = root.Prop<HotWaterBowl>("TeaBowl", Table + new Vector3(-0.35f, 0, 0.05f), Vessel(
+            [(0.05f, 0), (0.07f, 0.01f), (0.12f, 0.07f), (0.118f, 0.075f), (0.06f, 0.015f)], Finish.Celadon, 0.105f, 0.055f))
+            .Tappable(new Vector3(0.28f, 0.12f, 0.28f), new(0, 0.04f, 0));
+        (bowl.TeaPot, bowl.TeaCup01, bowl.TeaCup02, bowl.SequenceTracker) = (story.TeaPot, story.TeaCup01, story.TeaCup02, story.SequenceTracker);
+        bowl.Position01WorldAnchor = chest.AddChild("BowlInChest", new(0.2f, 0.1f, -0.1f));
+        bowl.Position02WorldAnchor = root.AddChild("BowlOverChest", OverTheChest(3));
+        bowl.Position03WorldAnchor = root.AddChild("BowlOnTable", bowl.Entity.Position);
+        bowl.CeramicSteamLoopFXAnchor = bowl.Entity.AddChild("Steam", new(0, 0.08f, 0));
+        bowl.Entity.Scaled(VesselScale);
+        bowl.CombinationAnchor = bowl.Entity.AddChild("Mouth", new(0, 0.08f, 0));
+        bowl.Entity.AddChild("UnitAnchor", new(0.1f, 0.42f, 0.3f)).Add<UnitAnchor>();
+        foreach (var state in Enum.GetValues<HotWaterBowl.State>()) bowl.Pose(state, Looks(BowlHolds(state), BowlIsCold(state)));
+        bowl.Pose([HotWaterBowl.State.HiddenIdle, HotWaterBowl.State.HiddenInChestIdle], Pose.Hidden)
+            .Pose(HotWaterBowl.State.HoverOverChestLoop, Looks(Holds.Nothing, cold: true) + Motion.Float(Motion.Body, 0.03f, 4, 2.9f))
+            .Plays(HotWaterBowl.State.FYProducingGoodHotWaterTransition, 1.4f, Looks(Holds.HotWater) + Tilt + Motion.FadeOut(Liquid, 0.7f, 1.3f))
+            .Plays(HotWaterBowl.State.FYProducingGreenTeaFirstTransition, 1.4f, Looks(Holds.GreenTea) + Tilt)
+            .Plays(HotWaterBowl.State.FYProducingGreenTeaGoodTransition, 1.4f, Looks(Holds.GreenTea) + Tilt)
+            .Plays(HotWaterBowl.State.FYProducingDandelionTeaFirstTransition, 1.4f, Looks(Holds.YellowTea) + Tilt)
+            .Plays(HotWaterBowl.State.FYProducingDandelionTeaGoodTransition, 1.4f, Looks(Holds.YellowTea) + Tilt)
+            .Variants("Ceramic", 3, Foley.Jar.Transposed(3));
+
+        var leaves = story.TeaLeavesBowl = root.Prop<TeaLeavesBowl>("LeavesBowl", Table + new Vector3(-0.7f, 0, 0.25f), Vessel(
+            [(0.03f, 0), (0.05f, 0.01f), (0.075f, 0.045f), (0.072f, 0.05f), (0.04f, 0.012f)], Finish.Clay, 0.062f, 0.035f))
+            .Tappable(new Vector3(0.2f, 0.1f, 0.2f), new(0, 0.03f, 0));
+        leaves.SequenceTracker = story.SequenceTracker;
+        leaves.Entity.Scaled(VesselScale);
+        leaves.Position01WorldAnchor = chest.AddChild("LeavesInChest", new(-0.05f, 0.1f, 0.15f));
+        leaves.Position02WorldAnchor = root.AddChild("LeavesOverChest", OverTheChest(4));
+        leaves.Position03WorldAnchor = root.AddChild("LeavesOnTable", leaves.Entity.Position);
+        leaves.Entity.AddChild("UnitAnchor", new(-0.12f, 0.4f, 0.3f)).Add<UnitAnchor>();
+        foreach (var state in Enum.GetValues<TeaLeavesBowl.State>()) leaves.Pose(state, Looks(LeavesHolds(state)));
+        leaves.Pose([TeaLeavesBowl.State.HiddenInChestIdle], Pose.Hidden)
+            .Pose(TeaLeavesBowl.State.HoverOverChestLoop, Looks(Holds.Nothing) + Motion.Float(Motion.Body, 0.03f, 4, 3.3f))
+            .Plays(TeaLeavesBowl.State.EmptyToFilledWithTeaLeavesTransition, 1.2f, Looks(Holds.Leaves) + Motion.FadeIn(Liquid, 0.2f, 1.1f))
+            .Plays(TeaLeavesBowl.State.EmptyToFilledWithDandelionLeavesTransition, 1.2f,
+                Looks(Holds.YellowTea) + Motion.FadeIn(Liquid, 0.2f, 1.1f))
+            .Plays(TeaLeavesBowl.State.FYProducingTeaLeavesTransition, 0.9f, Looks(Holds.Leaves) + Tilt + Motion.FadeOut(Liquid, 0.4f, 0.8f))
+            .Plays(TeaLeavesBowl.State.FYProducingDandelionLeavesTransition, 0.9f,
+                Looks(Holds.YellowTea) + Tilt + Motion.FadeOut(Liquid, 0.4f, 0.8f))
+            .Plays(TeaLeavesBowl.State.EmptyUseTransition, 0.5f, Lift)
+            .Variants("Opening", 3, Foley.Rustle.Transposed(2))
+            .Variants("Closing", 3, Foley.Cup.Transposed(7));
+
+        var box = story.TeaBox = root.Prop<TeaBox>("TeaBox", Table + new Vector3(-0.72f, 0, -0.1f), body =>
+            {
+                body.AddModel(Glaze, new Mesh().Block(default, new(0.16f, 0.14f, 0.16f), Finish.Lacquer with { Color = Palette.Pine })
+                    .Block(new(0, 0.14f, 0), new(0.17f, 0.02f, 0.17f), Finish.Bronze));
+                body.AddModel(Liquid, new Mesh().Block(new(0, 0.06f, -0.082f), new(0.1f, 0.05f, 0.005f), Finish.Paper));
+            })
+            .Tappable(new Vector3(0.22f, 0.22f, 0.22f), new(0, 0.08f, 0));
+        (box.TeaLeavesBowl, box.WaterBowl, box.SequenceTracker) = (leaves, bowl, story.SequenceTracker);
+        box.Position01WorldAnchor = chest.AddChild("BoxInChest", new(-0.25f, 0.1f, -0.12f));
+        box.Position02WorldAnchor = root.AddChild("BoxOverChest", OverTheChest(5));
+        box.Position03WorldAnchor = root.AddChild("BoxOnTable", box.Entity.Position);
+        foreach (var state in Enum.GetValues<TeaBox.State>())
+        {
+            box.Pose(state, state is TeaBox.State.EmptyLoop or TeaBox.State.EmptyUseTransition ? Pose.Hide(Liquid) : Pose.Show(Liquid));
+        }
+
+        box.Pose(TeaBox.State.HiddenInChestIdle, Pose.Hidden)
+            .Pose(TeaBox.State.FilledWithDandelionLeavesLoop, Pose.Show(Liquid) + Pose.Tint(Liquid, YellowTeaTint))
+            .Pose(TeaBox.State.HoverOverChestLoop, Motion.Float(Motion.Body, 0.03f, 4, 2.4f))
+            .Plays(TeaBox.State.FillingTeaLeavesBowlTransition, 1.2f, Tilt)
+            .Plays(TeaBox.State.FillingDandelionLeavesBowlTransition, 1.2f, Tilt + Pose.Tint(Liquid, YellowTeaTint))
+            .Plays(TeaBox.State.EmptyUseTransition, 0.5f, Lift + Pose.Hide(Liquid))
+            .Variants("Opening", 2, Foley.WoodSlide.Transposed(5));
+    }
+
+    private static bool BowlIsCold(HotWaterBowl.State state) => state is HotWaterBowl.State.EmptyColdLoop
+        or HotWaterBowl.State.EmptyColdUseTransition or (>= HotWaterBowl.State.ChestToHoverLoopTimed and <= HotWaterBowl.State.HoverToChestLoopTimed);
+
+    private static Holds BowlHolds(HotWaterBowl.State state) => state switch
+    {
+        HotWaterBowl.State.FilledWithGoodHotWaterUnwashedLoop or HotWaterBowl.State.FilledWithGoodHotWaterLoop => Holds.HotWater,
+        HotWaterBowl.State.FilledWithTeaLeavesLoop or HotWaterBowl.State.FilledWithTeaLeavesUseTransition or HotWaterBowl.State.FilledWithWetLeaves01Loop
+            or HotWaterBowl.State.FilledWithWetLeaves02Loop or HotWaterBowl.State.FilledWithTeaLeavesWet01UseTransition
+            or HotWaterBowl.State.FilledWithTeaLeavesWet02UseTransition or HotWaterBowl.State.HasProducedGreenTeaFirstLoop
+            or HotWaterBowl.State.HasProducedGreenTeaGoodLoop => Holds.Leaves,
+        HotWaterBowl.State.FilledWithFirstGreenTeaLoop or HotWaterBowl.State.FilledWithGoodGreenTeaLoop => Holds.GreenTea,
+        HotWaterBowl.State.HasProducedDandelionTeaLoop or (>= HotWaterBowl.State.FilledWithDandelionLeavesLoop
+            and <= HotWaterBowl.State.FilledWithDandelionLeavesWetUseTransition) => Holds.YellowTea,
+        _ => Holds.Nothing,
+    };
+
+    private static Holds LeavesHolds(TeaLeavesBowl.State state) => state switch
+    {
+        TeaLeavesBowl.State.FilledWithTeaLeavesLoop or TeaLeavesBowl.State.GettingTeaLeavesTransition
+            or TeaLeavesBowl.State.FullToFilledWithTeaLeavesTransition => Holds.Leaves,
+        TeaLeavesBowl.State.FilledWithDandelionLeavesLoop or TeaLeavesBowl.State.GettingDandelionLeavesTransition => Holds.YellowTea,
+        _ => Holds.Nothing,
+    };
+
+    // The clay turtle, the tea pet: grey with cold, warm brown with hot water, green with tea, golden with the dandelion's.
+    private static void AddTurtle(Entity root, KioskScenario story)
+    {
+        var clay = Finish.Clay with { Color = Palette.Paper.Mix(Palette.Stone, 0.2f) };
+        var turtle = story.CeramicTurtle = root.Prop<CeramicTurtle>("ClayTurtle", Table + new Vector3(0.05f, 0, 0.3f), body =>
+            body.AddModel(Glaze, new Mesh().Ball(new(0, 0.04f, 0), new(0.16f, 0.08f, 0.2f), clay)
+                .Ball(new(0, 0.035f, 0.12f), new(0.05f, 0.04f, 0.06f), clay)
+                .Ball(new(0.06f, 0.01f, 0.06f), new(0.035f, 0.02f, 0.04f), clay)
+                .Ball(new(-0.06f, 0.01f, 0.06f), new(0.035f, 0.02f, 0.04f), clay)), yaw: 200)
+            .Tappable(new Vector3(0.24f, 0.14f, 0.3f), new(0, 0.04f, 0.02f));
+        turtle.CeramicTurtleSteamLoopFXAnchor = turtle.Entity.AddChild("Steam", new(0, 0.1f, 0));
+        turtle.Entity.Scaled(VesselScale);
+        var grey = Pose.Tint(Glaze, FrostTint);
+        var hot = Pose.Tint(Glaze, Palette.Vermilion.Mix(Palette.Ochre, 0.5f));
+        var green = Pose.Tint(Glaze, GreenTeaTint);
+        var gold = Pose.Tint(Glaze, YellowTeaTint);
+        turtle.Pose(CeramicTurtle.State.HiddenIdle, Pose.Hidden)
+            .Pose([CeramicTurtle.State.ColdIdle], grey)
+            .Pose(CeramicTurtle.State.HotIdle, hot)
+            .Pose(CeramicTurtle.State.GreenIdle, green)
+            .Pose(CeramicTurtle.State.YellowIdle, gold)
+            .Transition(CeramicTurtle.State.ColdToHotTransition, CeramicTurtle.State.ColdIdle, CeramicTurtle.State.HotIdle, 2.5f)
+            .Transition(CeramicTurtle.State.HotToGreenTransition, CeramicTurtle.State.HotIdle, CeramicTurtle.State.GreenIdle, 3)
+            .Transition(CeramicTurtle.State.ColdToGreenTransition, CeramicTurtle.State.ColdIdle, CeramicTurtle.State.GreenIdle, 3)
+            .Transition(CeramicTurtle.State.GreenToYellowTransition, CeramicTurtle.State.GreenIdle, CeramicTurtle.State.YellowIdle, 3)
+            .Transition(CeramicTurtle.State.GivingScrollTransition, CeramicTurtle.State.GreenIdle, CeramicTurtle.State.YellowIdle, 4)
+            .Plays(CeramicTurtle.State.ColdUseTransition, 0.6f, grey + Lift)
+            .Plays(CeramicTurtle.State.HotUseTransition, 0.6f, hot + Lift)
+            .Plays(CeramicTurtle.State.GreenUseTransition, 0.6f, green + Lift)
+            .Plays(CeramicTurtle.State.YellowUseTransition, 0.6f, gold + Lift)
+            .StartingIn(CeramicTurtle.State.ColdIdle);
+    }
+}

@@ -1,0 +1,116 @@
+using static Tessaline.Content.Geometry;
+using Step = Tessaline.Game.SequenceTracker.State;
+
+namespace Tessaline.Content.Kiosk;
+
+/// <summary>
+/// The old kiosk above the frozen lake: an open pavilion of dark timber under a tiled roof, its tea table and chest, the stove stone
+/// and the kettle at its side, and a small garden before it where the small tea table waits by the snow. The table is the origin,
+/// and the way back to the lake lies toward -z.
+/// </summary>
+public static partial class KioskScene
+{
+    /// <summary>The top of the kiosk's tea table.</summary>
+    private const float TableTop = 0.82f;
+
+    private static readonly Vector3 Table = new(0, TableTop, 0.55f);
+    private static readonly Vector3 ChestPlace = new(-1.55f, 0, 0.7f);
+    private static readonly Vector3 StovePlace = new(1.45f, 0, 0.6f);
+    private static readonly Vector3 SmallTable = new(1.7f, 0.42f, -2.6f);
+    private static readonly Vector3 Cushion = new(1.1f, 0.12f, 1.6f);
+    private static readonly Vector3 DandelionPlace = new(2.5f, 0, -2.9f);
+    private static readonly Vector3 SnowPlatePlace = new(-1.9f, 0.72f, -0.55f);
+    private static readonly Vector3 LakeWay = new(0, 0, -11);
+
+    public static void Build()
+    {
+        var scene = SystemAssets.BeginScene(SceneType.Game, IslandType.Winter, BackgroundColor.Type.WinterDayFirstLight240);
+        scene.HintReturnsAfterStory = false;
+        var root = new Entity("Kiosk");
+        var story = root.Add(new KioskScenario
+        {
+            SequenceTracker = root.Tracker<SequenceTracker>("SequenceTracker").StartingIn(Step.KioskStartWithFisherman),
+        });
+        AddWays(root, story);
+        scene.AddPlayer(start: story.StartCrossway);
+
+        AddPlace(root);
+        AddSky(root, story);
+        AddTeaSet(root, story);
+        AddStove(root, story);
+        AddGarden(root, story);
+        AddCast(root, story);
+        AddCeremony(root, story);
+        AddWords(root, story);
+        AddSounds(root, story);
+    }
+
+    private static void AddWays(Entity root, KioskScenario story)
+    {
+        story.StartCrossway = root.Node("Start", new(0.4f, 0, -6.2f), facing: new(0, 1.2f, 0.5f));
+        story.TableCrossway = root.Node("Table", new(0, 0, -0.85f), facing: Table + new Vector3(0, -0.2f, 0.3f));
+        story.DrinkingCrossway = root.Node("Drinking", new(0.8f, 0, -3.5f), facing: SmallTable + new Vector3(0.2f, -0.2f, 0.3f));
+        var walk = root.Walk(story.StartCrossway, story.TableCrossway, new(0.3f, 0, -3.6f), new(0.1f, 0, -2));
+        story.StartToEndKioskPlayerPath = walk.Path;
+    }
+
+    // An open pavilion of four posts on a stone base, with railings on three sides and a curved roof of grey tiles.
+    private static void AddPlace(Entity root)
+    {
+        var place = new Mesh()
+            .Block(new(0, -0.05f, 0.4f), new(4.6f, 0.1f, 3.8f), Finish.Stone with { Grain = 5 })
+            .Floor(new(-2.2f, 0.01f, 0.4f), new(2.2f, 0.01f, 0.4f), 3.6f, Finish.Timber)
+            .PagodaRoof(new(0, 3.05f, 0.4f), 3.9f, 1.5f, sides: 4, finish: Finish.Tile)
+            .Block(Table - Up * 0.05f, new(1.75f, 0.06f, 1.05f), Finish.Timber)
+            .Block(Table - Up * 0.16f, new(1.55f, 0.1f, 0.85f), Finish.DarkWood)
+            .Block(Cushion - Up * 0.12f, new(0.8f, 0.12f, 0.7f), Finish.Linen)
+            .PlankWall(new(-2.2f, 0, 2.3f), new(2.2f, 0, 2.3f), 2.9f, Finish.Timber)
+            .Railing([new(-2.2f, 0, -1.5f), new(-2.2f, 0, 2.3f)], 0.8f)
+            .Railing([new(2.2f, 0, 2.3f), new(2.2f, 0, -1.5f)], 0.8f);
+        foreach (var (x, z) in (ValueTuple<float, float>[])[(-0.72f, -0.36f), (0.72f, -0.36f), (-0.72f, 0.36f), (0.72f, 0.36f)])
+        {
+            place.Beam(new(Table.X + x, 0, Table.Z + z), new(Table.X + x, TableTop - 0.1f, Table.Z + z), 0.09f, 0.09f, Finish.DarkWood);
+        }
+
+        foreach (var (x, z) in (ValueTuple<float, float>[])[(-2.2f, -1.5f), (2.2f, -1.5f), (-2.2f, 2.3f), (2.2f, 2.3f)])
+        {
+            place.Beam(new(x, 0, z), new(x, 3.1f, z), 0.22f, 0.22f, Finish.DarkWood);
+        }
+
+        place.Beam(new(-2.3f, 2.95f, -1.5f), new(2.3f, 2.95f, -1.5f), 0.25f, 0.18f, Finish.DarkWood)
+            .Lantern(new(-1.6f, 2.9f, -1.45f), 0.45f)
+            .Lantern(new(1.6f, 2.9f, -1.45f), 0.45f);
+        root.AddModel("Pavilion", place);
+
+        var garden = new Mesh()
+            .Ground(Ground.Rolling(0.25f, seed: 4), 18, new(0, -0.15f, -4), Finish.Drift)
+            .PathStones([new(0.4f, 0, -6.2f), new(0.3f, 0, -4.5f), new(0.2f, 0, -2.9f), new(0.1f, 0, -1.8f)])
+            .Block(SmallTable - Up * 0.42f, new(0.9f, 0.38f, 0.7f), Finish.DarkWood)
+            .Block(SmallTable - Up * 0.04f, new(1.05f, 0.05f, 0.82f), Finish.Timber)
+            .Rock(SnowPlatePlace - Up * 0.72f, new(0.9f, 0.7f, 0.8f), Finish.Rock, 0.6f, seed: 3)
+            .Pine(new(-4.6f, 0, 1.2f), 5.5f, -0.2f, true, 0.8f, seed: 2)
+            .Pine(new(4.9f, 0, 2.6f), 6.2f, 0.25f, true, 0.8f, seed: 5)
+            .Pine(new(-6.5f, 0, -5.5f), 4.8f, 0.3f, true, 0.7f, seed: 7)
+            .Rock(new(5.4f, 0, -6), new(2.2f, 1.4f, 1.8f), Finish.Rock, 0.7f, seed: 9);
+        root.AddModel("Garden", garden);
+    }
+
+    private static void AddSky(Entity root, KioskScenario story)
+    {
+        var risen = Pose.Move(Motion.Body, y: 60);
+        story.WinterSun = root.Prop<WinterSun>("WinterSun", Bearing(200) * 400 + Up * 20, body => body.AddSun(default, 30))
+            .Pose(WinterSun.State.HiddenIdle, Pose.Hidden)
+            .Pose([WinterSun.State.FirstLightIdle, WinterSun.State.FirstLightNoFXIdle], Pose.Rest)
+            .Plays(WinterSun.State.FirstLightToLowSunriseTransition, 12, risen.Between(0, 12, Ease.Out))
+            .Otherwise(risen);
+        story.SpringIslandStaticToActivate = root.AddModel("SpringMist", new Mesh().Mist(Bearing(190) * 290 + Up * 4, 60, 14, 0.5f));
+        story.SpringIsland = root.Prop<SacredMountain>("SpringIsland", Bearing(190) * 300 - Up * 2, LostAtSea.ApricotShore.SpringIsland)
+            .Pose(SacredMountain.State.HiddenIdle, Pose.Hidden)
+            .Plays(SacredMountain.State.SeaBankSpringIslandAppearingTransition, 8, Motion.FadeIn(Motion.Body, 0, 8))
+            .Otherwise(Pose.Rest)
+            .With(island => island.IsWokenByItsElement = false);
+        root.Description("GlobalTheSpringIsland").OnTap(story.SpringIsland);
+        story.SpringTree = root.AddApricotTree(Bearing(160) * 60);
+        root.AddBirds(new(-8, 9, -30), 8);
+    }
+}

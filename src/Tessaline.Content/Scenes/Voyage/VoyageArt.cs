@@ -1,0 +1,92 @@
+namespace Tessaline.Content.Voyage;
+
+/// <summary>The brushwork of the voyage: the turtle's head, the flying fish, the eels, the clouds and the skies of the flight.</summary>
+public static class VoyageArt
+{
+    /// <summary>The storm's ink, and the dark wash of the skies that it brings.</summary>
+    public static readonly Color StormInk = Palette.Ink.Mix(Palette.Indigo, 0.25f);
+
+    public static readonly Picture TurtleHead = Brush.Paint(520, 420, b => b
+        .Body("M70 360 C60 250 120 150 210 110 C270 84 360 80 420 120 C480 160 490 230 450 270 C410 300 330 290 290 330 "
+            + "C260 360 250 390 240 410 L120 410Z", Palette.Jade.Mix(Palette.Stone, 0.55f), 4)
+        .Fade("M70 360 C60 250 120 150 210 110 L240 410Z", Palette.Ink, (120, 400), (200, 140), 0.35f)
+        .Repeat(5, t => b.Stroke(Svg.Bow(140 + 40 * t, 380 - 60 * t, 60, -10, 0.3f), 3, Palette.Ink.WithAlpha(0.55f)))
+        .Stroke("M300 150 C330 140 360 142 380 156", 5, Palette.Ink)
+        .Dot(360, 176, 13, Palette.Ink).Dot(364, 171, 4, Palette.Paper)
+        .Stroke("M420 236 C440 244 456 244 470 236", 4, Palette.Ink)
+        .Stroke("M200 118 C220 96 252 88 284 92", 3, Palette.Ink.WithAlpha(0.6f)));
+
+    public static readonly Picture FlyingFish = Brush.Paint(420, 260, b => b
+        .Leaf(170, 126, -58, 170, 54, Palette.Indigo.WithAlpha(0.7f)).Leaf(200, 132, -40, 150, 44, Palette.Indigo.WithAlpha(0.5f))
+        .Body("M40 140 C110 96 250 92 360 128 C380 136 392 140 398 146 C380 160 250 186 120 176 C80 172 56 160 40 140Z",
+            Palette.Stone.Mix(Palette.Indigo, 0.35f), 3.5f)
+        .Fade("M40 140 C110 96 250 92 398 146Z", Palette.Indigo, (200, 100), (200, 150), 0.8f)
+        .Leaf(46, 140, 200, 60, 24, Palette.Indigo).Leaf(46, 140, 160, 60, 24, Palette.Indigo)
+        .Repeat(4, t => b.Stroke(Svg.Bow(180 + 50 * t, 118, 0, 40, -0.3f), 2, Palette.Ink.WithAlpha(0.6f)))
+        .Dot(360, 138, 6, Palette.Ink));
+
+    public static readonly Picture FishFin = Brush.Paint(200, 120, b => b
+        .Body("M20 110 C40 60 90 20 150 10 C140 50 150 90 180 110Z", Palette.Indigo.Mix(Palette.Stone, 0.3f), 3));
+
+    public static readonly Picture Eel = Brush.Paint(800, 240, b => b
+        .Stroke("M30 150 C120 60 220 60 300 130 C380 200 480 200 560 120 C620 60 700 60 770 100", 38, Palette.Jade.Mix(Palette.Ochre, 0.3f),
+            0.15f, press: Pressure.Taper)
+        .Stroke("M40 140 C130 70 220 74 296 138 C376 206 478 206 556 128", 6, Palette.Ink.WithAlpha(0.6f))
+        .Stroke("M330 150 C350 120 380 110 410 120", 4, Palette.Jade)
+        .Stroke("M600 86 C640 60 660 40 700 36", 3, Palette.Ink.WithAlpha(0.7f))
+        .Dot(748, 96, 7, Palette.Ink));
+
+    public static readonly Picture Cloud = Brush.Paint(900, 420, b => b
+        .Wash(Svg.Blob(450, 250, 380, 130, seed: 3), Palette.Paper, 0.95f, soft: 30)
+        .Wash(Svg.Blob(330, 200, 190, 120, seed: 5), Color.White, 0.9f, soft: 25)
+        .Wash(Svg.Blob(560, 190, 210, 130, seed: 7), Color.White, 0.9f, soft: 25)
+        .Stroke("M90 300 C150 260 220 270 260 230 C300 180 380 150 440 180 C480 120 580 110 630 170 C700 160 780 200 800 270",
+            4, Palette.Slate.WithAlpha(0.7f), press: Pressure.Swell)
+        .Stroke(Svg.Spiral(440, 196, 8, 40, 0, 300), 3, Palette.Slate.WithAlpha(0.6f))
+        .Stroke(Svg.Spiral(630, 180, 8, 34, 0, 300), 3, Palette.Slate.WithAlpha(0.6f))
+        .Stroke("M120 330 C300 360 600 350 820 310", 3, Palette.Slate.WithAlpha(0.4f), press: Pressure.Taper));
+
+    public static readonly Picture Puff = Brush.Paint(400, 300, b => b
+        .Wash(Svg.Blob(200, 160, 160, 100, seed: 2), Color.White, 0.95f, soft: 25)
+        .Stroke(Svg.Spiral(200, 150, 6, 46, 30, 320), 3, Palette.Slate.WithAlpha(0.6f))
+        .Stroke("M60 200 C120 240 280 240 340 190", 3, Palette.Slate.WithAlpha(0.5f), press: Pressure.Swell));
+
+    /// <summary>A wide wash of sky that darkens toward its top, for the storm's lateral and black skies.</summary>
+    public static Picture DarkSky(int seed) => Brush.Paint(1600, 700, b => b
+        .Wash(Svg.Blob(800, 340, 540, 200, seed: seed, unevenness: 0.35f), StormInk, 0.8f, soft: 150)
+        .Wash(Svg.Blob(680, 280, 330, 130, seed: seed + 3), StormInk.Mix(Palette.Ink, 0.5f), 0.6f, soft: 90)
+        .Repeat(6, t => b.Stroke(Svg.Bow(200 + 1200 * t, 420 - 120 * t, 260, 40, 0.4f), 6, Palette.Ink.WithAlpha(0.35f), press: Pressure.Swell)), seed);
+
+    /// <summary>A pale wash of morning sky with a few long streaks of cloud.</summary>
+    public static Picture FairSky(Color tint, int seed) => Brush.Paint(1600, 700, b => b
+        .Wash(Svg.Blob(800, 360, 540, 200, seed: seed, unevenness: 0.3f), tint, 0.55f, soft: 160)
+        .Repeat(5, t => b.Stroke(Svg.Bow(150 + 260 * t, 300 + 70 * t, 600, -20, 0.15f), 3, Palette.Slate.WithAlpha(0.3f), press: Pressure.Swell)), seed);
+
+    public static readonly Picture WinterStar = Brush.Paint(400, 400, b => b
+        .Glow(200, 200, 180, Palette.Lamplight.WithAlpha(0.55f))
+        .Repeat(8, t => b.Stroke(Svg.Ray(200, 200, t * 360, 170), 4, Palette.PaleGold, press: Pressure.Taper))
+        .Dot(200, 200, 30, Color.White));
+
+    public static readonly Picture Cosmos = Brush.Paint(1600, 900, b => b
+        .Fill(Svg.Box(0, 0, 1600, 900), Palette.Ink.Mix(Palette.Indigo, 0.2f))
+        .Splatter(800, 450, 760, 140, Palette.Paper.WithAlpha(0.8f), 2.5f)
+        .Stroke(Svg.Spiral(800, 450, 80, 420, 0, 540), 5, Palette.Indigo.Mix(Palette.Paper, 0.3f).WithAlpha(0.5f), press: Pressure.Swell));
+
+    public static readonly Picture WhiteCosmos = Brush.Paint(1600, 900, b => b
+        .Fill(Svg.Box(0, 0, 1600, 900), Palette.Paper)
+        .Glow(800, 450, 600, Palette.Lamplight.WithAlpha(0.5f))
+        .Stroke(Svg.Spiral(800, 450, 60, 400, 40, 500), 4, Palette.PaleGold.WithAlpha(0.6f), press: Pressure.Swell));
+
+    public static readonly Picture YellowGlow = Brush.Paint(1200, 600, b => b
+        .Wash(Svg.Blob(600, 300, 400, 170, seed: 11), Palette.PaleGold, 0.7f, soft: 130)
+        .Glow(600, 320, 260, Palette.Lamplight.WithAlpha(0.6f)));
+
+    public static readonly Picture LotusLeaf = Brush.Paint(400, 240, b => b
+        .Body("M200 120 m-180 0 a180 100 0 1 0 360 0 a180 100 0 1 0 -360 0Z", Palette.Jade.Mix(Palette.Stone, 0.3f), 3)
+        .Repeat(7, t => b.Stroke(Svg.Ray(200, 120, t * 51, 150), 2, Palette.Ink.WithAlpha(0.4f))));
+
+    public static readonly Picture LotusBud = Brush.Paint(200, 360, b => b
+        .Stroke("M100 360 C100 300 96 240 100 190", 6, Palette.Jade, press: Pressure.Taper)
+        .Body("M100 40 C150 90 150 170 100 200 C50 170 50 90 100 40Z", Palette.Blossom, 3)
+        .Fade("M100 40 C150 90 150 170 100 200Z", Color.White, (100, 60), (100, 190), 0.5f));
+}

@@ -1,0 +1,159 @@
+using static Tessaline.Content.Geometry;
+using Step = Tessaline.Game.SequenceTracker.State;
+
+namespace Tessaline.Content.Voyage;
+
+// The three films of the voyage: leaving the winter island, the take-off through the storm, and the last flight into spring.
+public static partial class VoyageScene
+{
+    private const float LeavingEnd = 30, TakingOffEnd = 24, FlyingAwayEnd = 46;
+
+    private static void AddCutscenes(Entity root, VoyageScenario story)
+    {
+        AddLeaving(root, story);
+        AddTakingOff(root, story);
+        AddFlyingAway(root, story);
+        story.TakingOffCutsceneRotationAnchor = root.AddChild("FacingTheStorm").Turned(yaw: 0, pitch: -6);
+        story.FlyingAwayCutsceneRotationAnchor = root.AddChild("FacingAhead").Turned(yaw: 0, pitch: -4);
+        story.FlyingAwayCutscenePlayerAnchor = root.AddChild("FacingTheBranch").Turned(yaw: 0, pitch: -10);
+        root.Exit("ToTheStartMenu", SceneNames.StartMenu).Following(story.FlyingAwayCutscene).With(exit => exit.SaveIsDisable = true);
+    }
+
+    private static void AddLeaving(Entity root, VoyageScenario story)
+    {
+        var script = new VoyageLeavingWinterIslandCutsceneAnimationEvent { VoyageScenario = story, SequenceTracker = story.SequenceTracker };
+        var film = story.LeavingWinterIslandCutscene = root.Cutscene("LeavingTheWinterIsland", script, LeavingEnd)
+            .When(story.SequenceTracker.In(Step.VoyageShallowWatersStart)).On(story.FlyingFishCrossway);
+        var stage = film.Entity;
+        var path = stage.AddChild("TurtlePath", BeachPlace + new Vector3(0, 0.55f, 4));
+        story.CutsceneLeavingWinterIslandTurtleAnchor = path;
+        script.FlowerJarActorAnchor = path.AddChild("JarPlace", new(0.7f, 0.5f, 1.3f));
+        script.FlyingFishActor = AddFlyingFish(stage, "ActingFlyingFish", side: 1, 2);
+        script.WindStripe = AddStripe(stage, "DepartureWind", new(-3, 3, 12), 8);
+        script.SpringIslandWaves = [.. Enumerable.Range(0, 3).Select(i => root.AddWave($"SpringWave{i}", SpringIslandPlace + new Vector3(-20 + i * 20, 0, -40), 10, i))];
+        script.GoodbyeWinterIslandAudioSource = root.AddChild("Farewell").Cue("Goodbye", Tune.Phrase(Instrument.Hum, Themes.Turtle, -1).Softer(2));
+        var away = OnTheSea - BeachPlace - new Vector3(0, 0.55f, 4);
+        film.Moving(Motion.Moving("TurtlePath", t => away * Ease.Smooth(Maths.InverseLerp(4, 26, t))))
+            .Filmed(
+                new(0, BeachPlace + new Vector3(-6, 3, 14), BeachPlace + new Vector3(0, 1, -2), 50),
+                new(5, BeachPlace + new Vector3(-5, 2.5f, 16), BeachPlace + new Vector3(0, 1, 4), 50),
+                new(9, new(-8, 3, -14), new(0, 1, -28), 46),
+                new(14, new(-4, 2.6f, -8), SpringIslandPlace + Up * 40, 46),
+                new(20, new(0, 2.2f, -5), SpringIslandPlace + Up * 30, 50),
+                new(26, OnTheSea + new Vector3(0, 1.6f, -2), OnTheSea + new Vector3(0, 1.2f, 10), 60),
+                Shot.From(LeavingEnd, story.FlyingFishCrossway))
+            .Cue(0.2f, script.SetFlowerJarToReadyForVoyageLoop)
+            .Cue(0.2f, script.SetSpringPetalToInJarLoop)
+            .Cue(0.3f, script.PlayCosmicTurtleRandomContentSound)
+            .Cue(1, script.SetCosmicTurtleWaterFXToPlay)
+            .Cue(2, script.PlayLoopAMusic)
+            .Cue(3, script.PlayCosmicTurtleRandomSwimSound)
+            .Cue(4, script.FadeWavesQuietFarAudioSource)
+            .Cue(5, script.SetWinterIslandToVisible)
+            .Cue(5, script.SetWinterOceanToVisible)
+            .Cue(6, script.SetWinterIslandBackgroundToAppearingTransition)
+            .Cue(7, script.SetBeachWavesToHiddenIdle)
+            .Cue(8, script.SetDeepOceanToVisibleLoop)
+            .Cue(8.5f, script.StopWaterFallFx)
+            .Cue(9, script.DisableWinterIslandStaticParent)
+            .Cue(9, script.SetBeachPoolsToHiddenIdle)
+            .Cue(9, script.SetBeachPoolGroundsToHiddenIdle)
+            .Cue(9, script.SetBeachPoolStreamsToHiddenIdle)
+            .Cue(9, script.SetLighthouseToHiddenIdle)
+            .Cue(9, script.SetDoorPortalBlackToHiddenIdle)
+            .Cue(9.5f, script.PlayCosmicTurtleRandomGoodyeSound)
+            .Cue(10, script.SetWindStripeToFadeInOut)
+            .Cue(11, script.SetFlyingFishLateralSkiesToVisibleLoop)
+            .Cue(11, script.SetFlyingFishOceanToVisibleLoop)
+            .Cue(12, script.SetFlyingFishWavesVisible)
+            .Cue(12.5f, script.SetSpringIslandSkyVisible)
+            .Cue(13, script.SetFlyingFishActorToActing)
+            .Cue(13.5f, script.StartMagicAudioSource)
+            .Cue(16, script.HelloSpringIslandStoryStart)
+            .Cue(17, script.DisableWinterIslandObjects)
+            .Cue(18, script.SetSpringIslandWavesToHiddenIdle)
+            .Cue(20, script.SetFlyingFishesToHiddenPreparingForNextSwimLoopTimed)
+            .Cue(21, script.PlayCosmicTurtleRandomEncourageSound);
+    }
+
+    private static void AddTakingOff(Entity root, VoyageScenario story)
+    {
+        var script = new VoyageTakingOffCutsceneAnimationEvent
+        {
+            VoyageScenario = story, SequenceTracker = story.SequenceTracker, FlyingEllCrossway = story.FlyingEelsCrossway,
+        };
+        story.TakingOffCutsceneLauncher = root.Tracker<CutsceneLauncher>("TakingOffLauncher");
+        var film = story.TakingOffCutscene = root.Cutscene("TakingOff", script, TakingOffEnd).StartedBy(story.TakingOffCutsceneLauncher);
+        var stage = film.Entity;
+        story.CutsceneDependantTurtleAnchor = stage.AddChild("RisingTurtle", OnTheSea);
+        story.CutsceneDependantTurtleRotationAnchor = stage.AddChild("RisingTurtleTurn", OnTheSea);
+        var rise = InTheClouds - OnTheSea;
+        film.Moving(Motion.Moving("RisingTurtle", t => rise * Ease.Smooth(Maths.InverseLerp(2, 20, t)))
+                + Motion.Turning("RisingTurtleTurn", t => new(-18 * Ease.Pulse(Maths.InverseLerp(2, 20, t)), 0, 0)))
+            .Filmed(
+                new(0, OnTheSea + new Vector3(-6, 2, -6), OnTheSea + new Vector3(0, 1, 3), 55),
+                new(4, OnTheSea + new Vector3(-9, 3, -4), OnTheSea + new Vector3(0, 6, 10), 55),
+                new(9, OnTheSea + rise * 0.35f + new Vector3(-12, -4, -10), OnTheSea + rise * 0.45f, 55),
+                new(14, OnTheSea + rise * 0.7f + new Vector3(-10, -8, -14), OnTheSea + rise * 0.75f + Up * 4, 55),
+                new(19, InTheClouds + new Vector3(-6, -2, -10), InTheClouds + new Vector3(0, 2, 20), 60),
+                Shot.From(TakingOffEnd, story.FlyingEelsCrossway))
+            .Cue(0.5f, script.FlowerJarToSoftFloating)
+            .Cue(1, script.StartTurtleTakeOff)
+            .Cue(2, script.ChangeFlyingFishToTakingOffTransition)
+            .Cue(3, script.StormFadingAway)
+            .Cue(3.5f, script.ThunderStormAudioSourceFadeOut)
+            .Cue(4, script.BlackSkiesToHiddenIdle)
+            .Cue(5, script.WinterSunAppearing)
+            .Cue(6, script.StopTurtleWaterFXs)
+            .Cue(6.5f, script.ChangeWavesToHiddenState)
+            .Cue(8, script.ChangeUnusedFlyingFishStateToHiddenIdleState)
+            .Cue(9, script.FlyingTurtleStoryStart)
+            .Cue(10, script.ChangeEnvironmentStates)
+            .Cue(12, script.IslandsDesapearing)
+            .Cue(13, script.PlayTransitionAndFadeOutMusicB02)
+            .Cue(14, script.EelSkiesAppearing)
+            .Cue(16, script.EelsAndCloudsAppearing)
+            .Cue(17, script.StartAllCloudCoroutines)
+            .Cue(18, script.PlayMusicC);
+    }
+
+    private static void AddFlyingAway(Entity root, VoyageScenario story)
+    {
+        var script = new VoyageFlyingAwayCutsceneAnimationEvent
+        {
+            VoyageScenario = story, ColorBackGroundStory = Palette.Paper,
+            CutsceneBAudioSource = root.AddChild("FlightMusic").Cue("Cosmos", Tune.Phrase(Instrument.Choir, Themes.JourneyGround).Softer(3)),
+            CutsceneCAudioSource = root.AddChild("SpringMusic").Cue("Spring", Tune.Phrase(Instrument.Zither, Themes.Journey).Softer(2)
+                + Tune.Phrase(Instrument.Bell, Themes.JourneyGlints).Softer(5)),
+        };
+        story.FlyingAwayCutsceneLaucher = root.Tracker<CutsceneLauncher>("FlyingAwayLauncher");
+        var pond = SpringIslandPlace + new Vector3(0, 0.5f, -14);
+        story.FlyingAwayCutscene = root.Cutscene("FlyingAway", script, FlyingAwayEnd).StartedBy(story.FlyingAwayCutsceneLaucher)
+            .Filmed(
+                new(0, InTheClouds + new Vector3(0, 2.2f, -2), InTheClouds + new Vector3(0, 4, 20), 60),
+                new(6, InTheClouds + new Vector3(-6, 0, 2), InTheClouds + new Vector3(0, 8, 40), 60),
+                new(12, Heights + new Vector3(0, -10, -40), Heights + new Vector3(0, 20, 140), 65),
+                new(20, Heights + new Vector3(0, 0, 20), Heights + new Vector3(0, 30, 140), 65),
+                new(26, Heights + new Vector3(0, 5, 60), Heights + new Vector3(0, 30, 140), 55),
+                new(26, pond + new Vector3(0, 9, -22), pond + new Vector3(0, 2, 0), 55),
+                new(34, pond + new Vector3(0, 4, -12), pond + new Vector3(0, 0.5f, 0), 50),
+                new(FlyingAwayEnd, pond + new Vector3(0, 3.5f, -11), pond + new Vector3(0, 2, 6), 50))
+            .Cue(0.5f, script.CosmicTurtleToGoingOutOfCloudTransition)
+            .Cue(1, script.BranchVoyageFlyingBeforeTurtleTransition)
+            .Cue(2, script.PlayCutsceneBAudioSource)
+            .Cue(4, script.SpringIslandSkyFadeOutAndInTransition)
+            .Cue(6, script.UpperSkyToVisibleTransition)
+            .Cue(8, script.UpperYellowBackgroundToVisibleTransition)
+            .Cue(9, script.WinterSunGoingDownAndUp)
+            .Cue(11, script.CosmicSkyToVisibleTransition)
+            .Cue(13, script.BlackCosmosToVisibleTransition)
+            .Cue(16, script.WinterStarToVisibleTransition)
+            .Cue(19, script.WhiteCosmosToVisibleTransition)
+            .Cue(22, script.WinterSunFadeOut)
+            .Cue(23.5f, script.BlackCosmosFadeOut)
+            .Cue(26, script.ChangeBambooForestToVisible)
+            .Cue(26.2f, script.PlayCutsceneCAudioSource)
+            .Cue(27, script.SpringBranchInBamboosFallingTransition)
+            .Cue(36, script.PlayEndingCredits);
+    }
+}

@@ -1,0 +1,105 @@
+using static Tessaline.Content.Geometry;
+using FishState = Tessaline.Game.FlyingFish.State;
+
+namespace Tessaline.Content.Voyage;
+
+// The school that the turtle calls: flying fish on either side, and the ordinary fish that leap with them.
+public static partial class VoyageScene
+{
+    private const string Fin = "Fin", Figure = "Figure";
+
+    private static void AddFish(Entity root, VoyageScenario story)
+    {
+        story.FishPool = root.Prop<FishPool>("FishPool", new(0, 0.03f, 14), body => body
+                .AddModel("Ripples", new Mesh().Ripples(default, 4.5f, 9, 0.5f))
+                .AddCard("Glint", new(Specks.Glow, 5) { Color = Palette.Indigo.Mix(Palette.Paper, 0.5f).WithAlpha(0.5f), Facing = Facing.Fixed },
+                    Up * 0.05f).Turned(pitch: 90))
+            .Pose([FishPool.State.HiddenIdle, FishPool.State.HiddenLoopTimed], Pose.Hidden)
+            .Pose(FishPool.State.ReadyIdle, Motion.Pulse("Glint", 0.5f, 2.4f) + Motion.Breathe("Ripples", 0.04f, 3))
+            .Plays(FishPool.State.AppearingTransition, 2, Motion.FadeIn(Motion.Body, 0, 2))
+            .Plays(FishPool.State.IncomingTransition, 1.5f, Motion.Scaling("Ripples", t => new(1 + 0.3f * t)))
+            .Pose(FishPool.State.IncomingLoopTimed, Pose.Scale("Ripples", 1.45f) + Motion.Pulse("Glint", 0.3f, 1))
+            .Plays(FishPool.State.DisappearingTransition, 2.5f, Motion.FadeOut(Motion.Body, 0, 2.5f))
+            .Otherwise(Motion.Breathe("Ripples", 0.08f, 0.8f))
+            .Tappable(new Vector3(6, 0.6f, 4));
+        foreach (var state in new[] { FishPool.State.Ready01UseTransition, FishPool.State.Ready02UseTransition, FishPool.State.Ready03UseTransition,
+                     FishPool.State.Ready04UseTransition })
+        {
+            story.FishPool.Plays(state, 1.2f, Motion.Bob("Ripples", 0.15f, 0.6f).DyingAway(1.2f) + Motion.Pulse("Glint", 0.2f, 0.6f));
+        }
+
+        story.TurtleHead.FishPool = story.FishPool;
+        story.LeftFlyingFishes = [.. Enumerable.Range(0, 4).Select(i => AddFlyingFish(root, $"LeftFlyingFish{i}", side: -1, i))];
+        story.RightFlyingFishes = [.. Enumerable.Range(0, 4).Select(i => AddFlyingFish(root, $"RightFlyingFish{i}", side: 1, i))];
+        story.LeftFishesEndFleeingHiddenAnchors = [.. story.LeftFlyingFishes.Select((_, i) => root.AddChild($"LeftFishHides{i}", new(-30, -2, 40 + i * 5)))];
+        story.RightFishesEndFleeingHiddenAnchors = [.. story.RightFlyingFishes.Select((_, i) => root.AddChild($"RightFishHides{i}", new(30, -2, 40 + i * 5)))];
+        story.Fishes = [.. Enumerable.Range(0, 14).Select(i => AddSmallFish(root, i))];
+    }
+
+    private static FlyingFish AddFlyingFish(Entity root, string name, int side, int i)
+    {
+        var chance = new Chance(name);
+        var lane = side * (6 + i * 1.8f);
+        var path = root.AddChild($"{name}Swim");
+        var flap = Motion.Sway(Figure, 6, 0.35f, i * 0.1f) + Motion.Bob(Figure, 0.05f, 0.35f);
+        var fish = root.Prop<FlyingFish>(name, new(lane, -0.4f, 26), body =>
+            {
+                body.AddCard(Fin, new(VoyageArt.FishFin, 0.45f) { Facing = Facing.Upright, Pivot = new(0.5f, 0) });
+                body.AddChild(Figure, Up * 0.2f).Add<CardGroup>().Entity.AddCard("Fish", new(VoyageArt.FlyingFish, 0.7f));
+            })
+            .Pose([FishState.HiddenIdle, FishState.UnderWaterHiddenLoopTimed, FishState.HiddenPreparingForNextSwimLoop, FishState.HiddenMovingLoopTimed,
+                FishState.InCloudsHiddenIdle, FishState.FleeingHiddenIdle], Pose.Hidden)
+            .Pose([FishState.UnderWaterIncomingLoop, FishState.UnderWaterReadyLoopTimed],
+                Pose.Hide(Figure) + Motion.Bob(Fin, 0.06f, 0.9f, i * 0.2f) + Motion.Sway(Fin, 8, 1.3f))
+            .Keys(FishState.TakingOffTransition, (0, Pose.Hide(Figure)), (0.3f, Pose.Hide(Fin) + Pose.Move(Figure, y: 0.6f)), (0.7f, Pose.Hide(Fin)))
+            .Plays(FishState.GoingDownTransition, 0.8f, Pose.Hide(Fin) + Motion.Moving(Figure, t => new(0, -t * 1.2f, 0)) + Motion.FadeOut(Figure, 0.3f, 0.8f))
+            .Plays(FishState.FlyingWithTurtleWaitingForTakeOffUseTransition, 0.9f, Pose.Hide(Fin) + flap + Motion.Bob(Figure, 0.4f, 0.9f).DyingAway(0.9f))
+            .Plays(FishState.FlyingWithTurtleTakingOffUseTransition, 0.9f, Pose.Hide(Fin) + flap + Motion.Bob(Figure, 0.4f, 0.9f).DyingAway(0.9f))
+            .Plays(FishState.FlyingWithTurtleUseTransition, 0.9f, Pose.Hide(Fin) + flap + Motion.Bob(Figure, 0.3f, 0.9f).DyingAway(0.9f))
+            .Plays(FishState.FlyingWithTurtleInCloudsUseTransition, 0.9f, Pose.Hide(Fin) + flap + Motion.Bob(Figure, 0.3f, 0.9f).DyingAway(0.9f))
+            .Plays(FishState.FlyingWithTurtleTakingOffReturnTransition, 1, Pose.Hide(Fin) + flap)
+            .Plays(FishState.FlyingWithTurtleTowardCloudAloneTransition, 1.6f, Pose.Hide(Fin) + flap
+                + Motion.Moving(Figure, t => new(0, 1.4f * Ease.Pulse(t / 1.6f), 0)))
+            .Plays(FishState.FlyingToTurtleTakingOffGoingUnderTransition, 0.6f, Pose.Hide(Fin) + flap + Motion.FadeOut(Figure, 0, 0.6f))
+            .Plays(FishState.FlyingToTurtleTakingOffGoingUpTransition, 0.6f, Pose.Hide(Fin) + flap + Motion.FadeIn(Figure, 0, 0.6f));
+        for (var seat = 0; seat < 5; seat++)
+        {
+            var up = new Vector3(side * 3, 22 + seat * 2, 24);
+            fish.Plays(FishState.FlyingWithTurtleTowardCloudTransition01 + seat, 2.6f, Pose.Hide(Fin) + flap
+                + Motion.Moving(Motion.Body, t => up * Ease.In(t / 2.6f)) + Motion.FadeOut(Motion.Body, 1.6f, 2.6f));
+        }
+
+        fish.Otherwise(Pose.Hide(Fin) + flap).Tappable(0.7f, Up * 0.3f);
+        fish.StartingPointAnchor = path.AddChild("Start", new(lane, -0.3f, 30)).Turned(yaw: 180);
+        fish.InRangePointAnchor = path.AddChild("InRange", new(lane * 0.9f, -0.15f, 16)).Turned(yaw: 180);
+        fish.DestinationPointAnchor = path.AddChild("Destination", new(lane * 1.1f, -0.15f, 4)).Turned(yaw: 180);
+        fish.HiddenPointAnchor = path.AddChild("Hidden", new(lane * 1.3f, -1.2f, -8)).Turned(yaw: 180);
+        fish.FrontFleeingPointsAnchors = [.. Enumerable.Range(0, 3).Select(k =>
+            path.AddChild($"Flee{k}", new(lane * 0.7f + chance.Spread(2), 2.2f + k * 0.5f, 11 + k * 3)).Turned(yaw: side * 60))];
+        fish.LookAtAnchor = fish.Entity.AddChild("Sight", Up * 0.3f);
+        fish.WaterSplashGoingInOneShotFXAnchor = fish.WaterSplashGoingOutOneShotFXAnchor = fish.Entity.AddChild("Splash");
+        fish.RewardEffectAnchor = fish.Entity.AddChild("RewardPlace", Up * 0.3f);
+        fish.RewardFeedBackEffect = root.AddReward($"{name}Reward", default, 1.2f);
+        fish.Variants("Screaming", 3, Foley.Squeak.Transposed(-12).Softer(4)).Variants("GoingInWater", 4, Foley.Plop.Softer(3));
+        return fish;
+    }
+
+    private static Fish AddSmallFish(Entity root, int i)
+    {
+        var chance = new Chance(i * 7 + 3);
+        var lane = (i % 2 * 2 - 1) * chance.Range(4f, 16f);
+        var leap = Motion.Moving("Fish", t => new(0, 1.6f * Ease.Pulse(t / 2), 0)) + Motion.Turning("Fish", t => new(0, 0, 50 - 100 * t / 1.2f));
+        var fish = root.Prop<Fish>($"Fish{i}", new(lane, -0.5f, 30), body => body.Add<CardGroup>().Entity.AddCard("Fish", new(SeaLife.Fish, 0.3f)))
+            .Pose([Fish.State.HiddenIdle, Fish.State.UnderWaterHiddenLoopTimed, Fish.State.HiddenMovingLoopTimed, Fish.State.HiddenPreparingForNextSwimLoop,
+                Fish.State.BeachGoneAwayHiddenIdle], Pose.Hidden)
+            .Plays(Fish.State.JumpingOutOfWaterTransition, 1.2f, leap)
+            .Otherwise(Pose.Fade("Fish", 0.5f) + Motion.Bob("Fish", 0.05f, 0.7f))
+            .Variants("GoingInWater", 4, Foley.Plop.Softer(6));
+        var path = root.AddChild($"Fish{i}Swim");
+        fish.StartingPointAnchor = path.AddChild("Start", new(lane, -0.4f, 32 + chance.Spread(6)));
+        fish.InRangePointAnchor = path.AddChild("InRange", new(lane, -0.1f, 14 + chance.Spread(4)));
+        fish.DestinationPointAnchor = path.AddChild("Destination", new(lane * 1.1f, -0.1f, 3));
+        fish.HiddenPointAnchor = path.AddChild("Hidden", new(lane * 1.2f, -1.2f, -10));
+        return fish;
+    }
+}

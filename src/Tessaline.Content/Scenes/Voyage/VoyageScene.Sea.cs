@@ -1,0 +1,129 @@
+using static Tessaline.Content.Geometry;
+using Tessaline.Content.LostAtSea;
+
+namespace Tessaline.Content.Voyage;
+
+// The beach left behind, the open sea of the flying fish, the islands on either horizon, and the storm between.
+public static partial class VoyageScene
+{
+    /// <summary>A layer of sky, with a clip for each way in which the story lets it come and go.</summary>
+    private static PrologueSky Sky(Entity root, string name, Vector3 at, Picture picture, float height, float opacity = 1)
+    {
+        var sky = root.Prop<PrologueSky>(name, at, body => body.AddCard("Wash", new(picture, height)
+        {
+            Facing = Facing.Upright, Glow = 1, Color = Color.White.WithAlpha(opacity),
+        }));
+        return sky.Pose(PrologueSky.State.HiddenIdle, Pose.Hidden)
+            .Pose([PrologueSky.State.VisibleLoop, PrologueSky.State.YellowIslandLoop, PrologueSky.State.VisibleSlidingLoop],
+                Motion.Breathe("Wash", 0.01f, 9))
+            .Plays(PrologueSky.State.VisibleTransition, 3, Motion.FadeIn(Motion.Body, 0, 3))
+            .Plays(PrologueSky.State.VisibleSlidingTransition, 3, Motion.FadeIn(Motion.Body, 0, 3))
+            .Plays(PrologueSky.State.FadingInAndOutTransition, 6, Motion.FadeIn(Motion.Body, 0, 2.5f) + Motion.FadeOut(Motion.Body, 3.5f, 6))
+            .Plays(PrologueSky.State.FadingOutAndInTransition, 6, Motion.FadeOut(Motion.Body, 0, 2.5f) + Motion.FadeIn(Motion.Body, 3.5f, 6))
+            .Plays(PrologueSky.State.ScalingUpAndDownTransition, 4, Motion.Scaling("Wash", t => new(1 + 0.06f * Ease.Pulse(t / 4))))
+            .Plays(PrologueSky.State.FadingOutTransition, 3, Motion.FadeOut(Motion.Body, 0, 3))
+            .Plays(PrologueSky.State.FadingInToScalingTransition, 4, Motion.FadeIn(Motion.Body, 0, 4))
+            .StartingIn(PrologueSky.State.HiddenIdle);
+    }
+
+    private static GenericAppearingObject Appearing(Entity root, string name, Vector3 at, Action<Entity> model, float seconds = 3)
+    {
+        var shown = Motion.Float(Motion.Body, 0.05f, 0, 7);
+        return root.Prop<GenericAppearingObject>(name, at, model)
+            .Pose(GenericAppearingObject.State.HiddenIdle, Pose.Hidden)
+            .Plays(GenericAppearingObject.State.AppearingOneByOneTransition, seconds, Motion.FadeIn(Motion.Body, 0, seconds))
+            .Otherwise(shown);
+    }
+
+    private static void AddBeach(Entity root, VoyageScenario story)
+    {
+        // The beach where the voyage begins: it is switched off once the turtle has left it.
+        var beach = story.WinterIslandStaticParent = root.AddChild("Beach", BeachPlace);
+        beach.AddModel("Sand", new Mesh().Rock(new(0, -1.2f, -6), new(26, 2, 10), Finish.Drift, 0.7f, seed: 3)
+            .Rock(new(-11, -0.5f, -10), new(8, 6, 6), Finish.Rock, 0.7f, seed: 8).Rock(new(12, -0.5f, -9), new(9, 7, 6), Finish.Rock, 0.7f, seed: 9)
+            .SnowDrift(new(-4, -0.3f, -4), new(6, 0.8f, 3)).Stone(new(5, -0.2f, -2), new(1.6f, 0.7f, 1.2f), Finish.Rock));
+        story.ApricotTree = beach.AddApricotTree(new(-6, 0.2f, -6));
+        story.PetalVase = beach.Prop<PetalVase>("PetalVase", new(-4, 0.2f, -3), ApricotShore.Bowl.Snowed())
+            .Pose(PetalVase.State.HiddenIdle, Pose.Hidden).Otherwise(Pose.Rest);
+        story.DoorPortalBlack = beach.Prop<Door>("PortalDoor", new(8, 0.2f, -7), body => body.AddModel("Arch", new Mesh()
+                .Beam(new(-1, 0, 0), new(-1, 2.6f, 0), 0.3f, 0.3f, Finish.Stone).Beam(new(1, 0, 0), new(1, 2.6f, 0), 0.3f, 0.3f, Finish.Stone)
+                .Beam(new(-1.3f, 2.6f, 0), new(1.3f, 2.6f, 0), 0.35f, 0.35f, Finish.Stone))
+            .AddCard("Dark", new(Specks.Glow, 2.2f) { Color = Palette.Ink.WithAlpha(0.8f), Facing = Facing.Fixed }, Up * 1.3f))
+            .Pose([Door.State.HiddenIdle, Door.State.HiddenWithSoundIdle, Door.State.HiddenFromSightIdle], Pose.Hidden).Otherwise(Pose.Rest);
+        story.BeachPools = [.. Enumerable.Range(0, 3).Select(i => beach.Prop<BeachPool>($"Pool{i}", new(-2 + i * 3, 0.05f, -1 - i % 2),
+                new Mesh().Water(default, 0.9f + i * 0.2f))
+            .Pose(BeachPool.State.HiddenIdle, Pose.Hidden).Otherwise(Pose.Rest))];
+        story.BeachPoolGrounds = [.. Enumerable.Range(0, 3).Select(i => beach.Prop<BeachPoolGround>($"PoolGround{i}", new(-2 + i * 3, 0, -1 - i % 2),
+                new Mesh().Stone(default, new(2.2f, 0.3f, 1.6f), Finish.Rock))
+            .Pose(BeachPoolGround.State.HiddenIdle, Pose.Hidden).Otherwise(Pose.Rest))];
+        story.BeachPoolStreams = [.. Enumerable.Range(0, 2).Select(i => beach.Prop<BeachPoolStream>($"PoolStream{i}", new(-0.5f + i * 3, 0.06f, -1.5f),
+                new Mesh().Ripples(default, 0.5f, 3))
+            .Pose(BeachPoolStream.State.HiddenIdle, Pose.Hidden).Otherwise(Pose.Rest))];
+        story.WavesBeach = [.. Enumerable.Range(0, 5).Select(i => root.AddWave($"BeachWave{i}", BeachPlace + new Vector3(-8 + i * 4, 0, 3 + i % 2), 4, i * 0.4f))];
+        var falls = beach.AddEmitter("Waterfall", Recipes.Trickle(Specks.Drop, 30, 0.12f, Palette.Indigo.Mix(Palette.Paper, 0.5f)), new(12, 5, -8));
+        story.WaterFallFX = falls.Entity.Add<FXLoop>();
+
+        story.Lighthouse = root.Prop<Lighthouse>("Lighthouse", BeachPlace + new Vector3(-30, 0, -40), body => body.AddLighthouseCrag(lit: true))
+            .Pose(Lighthouse.State.HiddenIdle, Pose.Hidden).Otherwise(Pose.Rest);
+        story.WinterIsland = root.Prop<SacredMountain>("WinterIsland", new(0, -2, -150), IslandArt.Winter)
+            .With(island => island.IsWokenByItsElement = false)
+            .Pose(SacredMountain.State.HiddenIdle, Pose.Hidden).Otherwise(Pose.Rest);
+        story.WinterIslandBackground = Appearing(root, "WinterRanges", new(0, -2, -260), body => body.AddModel("Ranges",
+            new Mesh().Mist(new(0, 12, 0), 320, 30, 0.5f).Cloud(new(-60, 40, 10), 80, 0.7f)), 4);
+    }
+
+    private static void AddSea(Entity root, VoyageScenario story)
+    {
+        story.WinterOcean = Appearing(root, "WinterOcean", default, body => body.AddModel("Water", new Mesh().Water(new(0, 0, -40), 90, roughness: 0.3f)));
+        story.DeepOcean = Appearing(root, "DeepOcean", default, body => body.AddModel("Water", new Mesh().Water(new(0, -0.05f, 60), 260, roughness: 0.6f)));
+        story.FlyingFishOcean01 = Appearing(root, "FishSea", default, body => body.AddModel("Ripples", new Mesh().Ripples(new(0, 0.02f, 10), 40, 60, 0.4f)));
+        story.SpringIslandOcean = Appearing(root, "SpringSea", SpringIslandPlace, body => body.AddModel("Water", new Mesh().Water(default, 120)));
+        story.WavesFlyingFish = [.. Enumerable.Range(0, 10).Select(i =>
+            root.AddWave($"SeaWave{i}", new((i % 2 * 2 - 1) * (5 + i * 1.6f), 0, 6 + i * 4.5f), 4 + i * 0.4f, i * 0.31f))];
+
+        story.SpringIsland = root.Prop<SacredMountain>("SpringIsland", SpringIslandPlace, body => body.AddModel("Island", ApricotShore.SpringIsland))
+            .With(island => island.IsWokenByItsElement = false)
+            .Pose(SacredMountain.State.HiddenIdle, Pose.Hidden)
+            .Plays(SacredMountain.State.VoyageSpringIslandFadingOutAndInTransition, 6,
+                Motion.FadeOut(Motion.Body, 0, 2.5f) + Motion.FadeIn(Motion.Body, 3.5f, 6))
+            .Plays(SacredMountain.State.VoyageSpringIslandFadingOutTransition, 4, Motion.FadeOut(Motion.Body, 0, 4))
+            .Pose(SacredMountain.State.VoyageSpringIslandFadedOutLoop, Pose.Hidden)
+            .Otherwise(Motion.Float(Motion.Body, 0.4f, 0, 9));
+        story.SpringIsland.Entity.LocalScale = new(2.2f);
+        story.SpringIslandSky = Sky(root, "SpringIslandSky", SpringIslandPlace + new Vector3(0, 60, 60), VoyageArt.FairSky(Palette.Blossom.Mix(Palette.Paper, 0.6f), 2), 160);
+        story.SpringIslandBlackSky = Sky(root, "SpringIslandBlackSky", SpringIslandPlace + new Vector3(0, 55, 40), VoyageArt.DarkSky(5), 170);
+        story.FlyingFishLateralSky01 = Sky(root, "LeftSky", new(-230, 45, 80), VoyageArt.FairSky(Palette.Indigo.Mix(Palette.Paper, 0.75f), 3), 140);
+        story.FlyingFishLateralSky02 = Sky(root, "RightSky", new(230, 45, 80), VoyageArt.FairSky(Palette.Indigo.Mix(Palette.Paper, 0.75f), 4), 140);
+
+        story.WinterSun = root.Prop<WinterSun>("WinterSun", new(60, 70, 400), body => body.AddSun(default, 34))
+            .Pose(WinterSun.State.HiddenIdle, Pose.Hidden)
+            .Plays(WinterSun.State.HiddenToLowSunriseTransition, 6, Motion.FadeIn(Motion.Body, 0, 6))
+            .Pose(WinterSun.State.VoyageInFogStormLoop, Pose.Fade(Motion.Body, 0.35f) + Pose.Move(Motion.Body, y: -20))
+            .Pose(WinterSun.State.VoyageHiddenInStormLoop, Pose.Hidden + Pose.Move(Motion.Body, y: -30))
+            .Plays(WinterSun.State.VoyageGoesDownAndUpTransition, 8, Motion.Moving(Motion.Body, t => new(0, -40 * Ease.Pulse(t / 8), 0)))
+            .Plays(WinterSun.State.VoyageFadeOutTransition, 4, Motion.FadeOut(Motion.Body, 0, 4))
+            .Otherwise(Pose.Rest);
+    }
+
+    private static void AddStorm(Entity root, VoyageScenario story)
+    {
+        story.BlackLateralSky01 = Sky(root, "BlackLateralSky", new(-150, 40, 200), VoyageArt.DarkSky(7), 150, 0.9f);
+        story.BlackSky01 = Sky(root, "BlackSky", new(90, 55, 260), VoyageArt.DarkSky(9), 190, 0.9f);
+        var clouds = Enumerable.Range(0, 6).Select(i => $"Cloud{i}").ToArray();
+        var rolling = Motion.Each(clouds, (cloud, i) => Motion.Drift(cloud, new(4, 1, 0), 10, i * 0.3f));
+        story.BlackStorm = root.Prop<Storm>("Storm", new(-20, 0, 230), body =>
+            {
+                body.AddCard("Sky", new(VoyageArt.DarkSky(31), 110) { Glow = 1, Facing = Facing.Upright }, new(0, 40, 10));
+                foreach (var (i, cloud) in clouds.Index())
+                {
+                    body.AddCard(cloud, new(StormArt.Cloud, 34) { Glow = 1, Facing = Facing.Upright }, new((i - 2.5f) * 30, 36 + i % 2 * 14, -i * 0.5f));
+                }
+            })
+            .Pose(Storm.State.HiddenIdle, Pose.Hidden)
+            .Plays(Storm.State.HiddenToIncomingTransition, 6, rolling + Motion.FadeIn(Motion.Body, 0, 6)
+                + Motion.Each(clouds, (cloud, i) => Motion.Bloom(cloud, i * 0.3f, 3 + i * 0.3f, 0.5f)))
+            .Plays(Storm.State.FadingAwayTransition, 6, rolling + Motion.FadeOut(Motion.Body, 0, 6))
+            .Otherwise(rolling);
+        story.BlackStormLookAtAnchor = root.AddChild("StormSight", new(-20, 30, 230));
+    }
+}

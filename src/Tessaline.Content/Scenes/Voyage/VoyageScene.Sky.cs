@@ -1,0 +1,147 @@
+using static Tessaline.Content.Geometry;
+using EelState = Tessaline.Game.FlyingEel.State;
+
+namespace Tessaline.Content.Voyage;
+
+// The sky above the storm: pale washes, clouds drifting past at three depths, eels hidden in some of them, the turtle's own small
+// clouds, and the yellow island that the first eel shows.
+public static partial class VoyageScene
+{
+    private const string Puff = "Puff", Body = "Eel", Shroud = "Shroud";
+
+    private static CloudPathAnchors Paths(Entity root, string name, int count, float depth, float height, int side, float spread)
+    {
+        var parent = root.AddChild(name);
+        Entity[] Points(string point, Func<int, Vector3> at) => [.. Enumerable.Range(0, count).Select(i => parent.AddChild($"{point}{i}", InTheClouds + at(i)))];
+        var (near, far) = (side * 8f, -side * (spread + 30));
+        return new(
+            Points("Start", i => new(side * (spread + 30), height + i * 4, depth + i * 6)),
+            Points("Middle", i => new(near + side * i * 3, height + i * 3 + 2, depth * 0.8f + i * 5)),
+            Points("End", i => new(-side * 6 - i * side * 4, height + i * 4, depth * 0.9f + i * 6)),
+            Points("Hidden", i => new(far, height + i * 4, depth + i * 6)));
+    }
+
+    private static CloudGroup AddCloudGroup(Entity root, string name, int count, float depth, float height, int side, float size)
+    {
+        var paths = Paths(root, $"{name}Paths", 3, depth, height, side, 10 + size * 2);
+        var clouds = Enumerable.Range(0, count).Select(i =>
+        {
+            var cloud = root.Prop<EelCloud>($"{name}{i}", InTheClouds + new Vector3(0, -200, 0), body =>
+                    body.AddCard(Puff, new(VoyageArt.Cloud, size) { Facing = Facing.Upright, Glow = 0.6f }))
+                .Pose([EelCloud.State.HiddenIdle, EelCloud.State.HiddenReadyIdle, EelCloud.State.HiddenMovingLoopTimed], Pose.Hidden)
+                .Pose(EelCloud.State.VisibleLoopTimed, Motion.Breathe(Puff, 0.03f, 5, i * 0.4f))
+                .Plays(EelCloud.State.VisibleToHiddenTransition, 1, Motion.Dissolve(Puff, 0, 1, 1.3f))
+                .Tappable(Puff, margin: 0.2f)
+                .Variants("Wind", 2, Foley.Whoosh.Softer(3));
+            cloud.CloudExplodingOneShotFXAnchor = cloud.Entity.AddChild("Burst");
+            return cloud;
+        });
+        return new([.. clouds], paths);
+    }
+
+    private static void AddCloudSky(Entity root, VoyageScenario story)
+    {
+        story.EelSky01 = Sky(root, "CloudSky", InTheClouds + new Vector3(-60, 10, 200), VoyageArt.FairSky(Palette.Indigo.Mix(Palette.Paper, 0.85f), 12), 220);
+        story.EelSky02 = Sky(root, "HighSky", InTheClouds + new Vector3(80, 30, 180), VoyageArt.FairSky(Palette.Lamplight.Mix(Palette.Paper, 0.7f), 13), 200);
+        story.YellowIslandSky = Sky(root, "YellowSky", InTheClouds + new Vector3(0, 4, 230), VoyageArt.YellowGlow, 120);
+        story.YellowIsland = root.Prop<SacredMountain>("YellowIsland", InTheClouds + new Vector3(0, -18, 200), IslandArt.Yellow)
+            .With(island => (island.IsYellowIsland, island.IsWokenByItsElement) = (true, false))
+            .Pose(SacredMountain.State.HiddenIdle, Pose.Hidden)
+            .Pose(SacredMountain.State.VoyageYellowIslandLoop, Motion.Float(Motion.Body, 1, 0, 8))
+            .Otherwise(Pose.Hidden);
+
+        story.LeftFrontEelClouds = AddCloudGroup(root, "LeftFrontCloud", 3, 36, -2, -1, 11);
+        story.RightFrontEelClouds = AddCloudGroup(root, "RightFrontCloud", 3, 36, -1, 1, 11);
+        story.LeftSmallEelClouds = AddCloudGroup(root, "LeftSmallCloud", 3, 50, 6, -1, 6);
+        story.RightSmallEelClouds = AddCloudGroup(root, "RightSmallCloud", 3, 50, 7, 1, 6);
+        story.LeftBackEelClouds = AddCloudGroup(root, "LeftBackCloud", 3, 110, 12, -1, 26);
+        story.RightBackEelClouds = AddCloudGroup(root, "RightBackCloud", 3, 110, 14, 1, 26);
+        (story.FrontCloudsSpeed, story.SmallCloudsSpeed, story.BackCloudsSpeed) = ((1.2f, 2.4f), (1.5f, 2.8f), (0.8f, 1.6f));
+
+        var turtle = story.TurtleInteractiveParentTransformRotation;
+        CloudPathAnchors TurtlePaths(string name, int side) => new(
+            [.. Enumerable.Range(0, 3).Select(i => turtle.AddChild($"{name}Spawn{i}", new(side * 1.2f, 1.2f + i * 0.3f, 4.6f)))],
+            [.. Enumerable.Range(0, 3).Select(i => turtle.AddChild($"{name}Middle{i}", new(side * (3 + i), 2 + i * 0.5f, 3)))],
+            [.. Enumerable.Range(0, 3).Select(i => turtle.AddChild($"{name}End{i}", new(side * (6 + i), 3 + i * 0.6f, -2)))],
+            [.. Enumerable.Range(0, 3).Select(i => turtle.AddChild($"{name}Hidden{i}", new(side * (9 + i), 3.5f + i, -8)))]);
+        story.LeftTurtleCloudsAnchors = TurtlePaths("LeftBreath", -1);
+        story.RightTurtleCloudsAnchors = TurtlePaths("RightBreath", 1);
+        TurtleCloud Breath(string name, bool isLeft, int i) => root.Prop<TurtleCloud>(name, InTheClouds, body =>
+                body.AddCard(Puff, new(VoyageArt.Puff, 1.6f) { Facing = Facing.Upright }))
+            .With(cloud => cloud.IsLeft = isLeft)
+            .Pose([TurtleCloud.State.HiddenIdle, TurtleCloud.State.HiddenReadyIdle], Pose.Hidden)
+            .Plays(TurtleCloud.State.AppearingTransition, 0.8f, Motion.Bloom(Puff, 0, 0.8f, 0.3f))
+            .Pose(TurtleCloud.State.MovingVisibleLoopTimed, Motion.Breathe(Puff, 0.05f, 2, i * 0.3f))
+            .Plays(TurtleCloud.State.VisibleToHiddenTransition, 1.5f, Motion.FadeOut(Motion.Body, 0, 1.5f))
+            .Plays(TurtleCloud.State.DestroyingTransition, 0.8f, Motion.Dissolve(Puff, 0, 0.8f, 1.6f))
+            .Tappable(Puff).StartingIn(TurtleCloud.State.HiddenReadyIdle);
+        story.LeftTurtleClouds = [.. Enumerable.Range(0, 4).Select(i => Breath($"LeftBreath{i}", true, i))];
+        story.RightTurtleClouds = [.. Enumerable.Range(0, 4).Select(i => Breath($"RightBreath{i}", false, i))];
+
+        story.WindStripeCircleTurtleCloud01 = AddStripe(turtle, "BreathWind01", new(-1.5f, 1.6f, 4.5f), 3);
+        story.WindStripeCircleTurtleCloud02 = AddStripe(turtle, "BreathWind02", new(1.5f, 1.8f, 4.5f), 3);
+        story.WindStripeCircleTurtleCloud03 = AddStripe(turtle, "BreathWind03", new(0, 2.2f, 5.5f), 4);
+        story.ScreamingTurtleWindStripes = [AddStripe(turtle, "ScreamWind01", new(-3, 2.5f, 8), 6), AddStripe(turtle, "ScreamWind02", new(3, 3, 9), 6),
+            AddStripe(turtle, "ScreamWind03", new(0, 4, 12), 8)];
+    }
+
+    private static WindStripe AddStripe(Entity parent, string name, Vector3 at, float length)
+    {
+        var stripe = parent.AddWindStripe(at, length);
+        stripe.Entity.Name = name;
+        var gust = Motion.Moving("Gust", t => new((t / 2.5f - 0.5f) * length, 0, 0)) + Motion.Fading("Gust", t => 0.8f * Ease.Pulse(t / 2.5f));
+        foreach (var state in new[] { WindStripe.State.FadeInOutOneByOneTransition01, WindStripe.State.FadeInOutOneByOneTransition02,
+                     WindStripe.State.FadeInOutOneByOneTransition03, WindStripe.State.FadeInOutAllSpriteTransition })
+        {
+            stripe.Plays(state, 2.5f, gust);
+        }
+
+        return stripe.StartingIn(WindStripe.State.HiddenIdle);
+    }
+
+    private static void AddEels(Entity root, VoyageScenario story)
+    {
+        story.LeftMiddleFlyingEels = Paths(root, "LeftEelPaths", 3, 44, 2, -1, 14);
+        story.RightMiddleFlyingEels = Paths(root, "RightEelPaths", 3, 44, 3, 1, 14);
+        story.MiddleCloudsSpeed = (1.4f, 2.6f);
+        story.LeftFlyingEels = [.. Enumerable.Range(0, 2).Select(i => AddEel(root, $"LeftEel{i}", i))];
+        story.RightFlyingEels = [.. Enumerable.Range(0, 3).Select(i => AddEel(root, $"RightEel{i}", i + 2))];
+        story.LeftEelsEndFleeingHiddenAnchors = [.. story.LeftFlyingEels.Select((_, i) => root.AddChild($"LeftEelHides{i}", InTheClouds + new Vector3(-60, 10, 80 + i * 6)))];
+        story.RightEelsEndFleeingHiddenAnchors = [.. story.RightFlyingEels.Select((_, i) => root.AddChild($"RightEelHides{i}", InTheClouds + new Vector3(60, 10, 80 + i * 6)))];
+    }
+
+    private static FlyingEel AddEel(Entity root, string name, int i)
+    {
+        var swimming = Motion.Moving(Body, t => new(0, 0.25f * MathF.Sin(t * 2.2f + i), 0)) + Motion.Turning(Body, t => new(0, 0, 6 * MathF.Sin(t * 1.6f + i)));
+        var eel = root.Prop<FlyingEel>(name, InTheClouds + new Vector3(0, -200, 0), body =>
+            {
+                body.AddCard(Body, new(VoyageArt.Eel, 0.7f) { Facing = Facing.Upright });
+                body.AddCard(Shroud, new(VoyageArt.Cloud, 6) { Facing = Facing.Upright, Glow = 0.6f }, new(0, 0, -0.2f));
+            })
+            .Pose([EelState.HiddenIdle, EelState.HiddenReadyIdle, EelState.HiddenMovingLoopTimed, EelState.FleeingHiddenIdle,
+                EelState.ActorFlyingWithPetalHiddenIdle], Pose.Hidden)
+            .Pose([EelState.FlyingInCloudLoopTimed, EelState.AbstractLoopTimed], Pose.Fade(Body, 0.25f) + Motion.Breathe(Shroud, 0.04f, 4, i))
+            .Plays(EelState.InCloudsToFlyingTransition, 1.2f, swimming + Motion.Dissolve(Shroud, 0, 1.2f, 1.4f) + Motion.FadeIn(Body, 0, 0.6f))
+            .Plays(EelState.FlyingInCloudToHiddenTransition, 1, Motion.FadeOut(Motion.Body, 0, 1))
+            .Plays(EelState.RevealedAgitatingTransition, 1.2f, Pose.Hide(Shroud) + swimming + Motion.Tremble(Body, 0.15f).DyingAway(1.2f))
+            .Plays(EelState.FlyingAroundUseTransition, 0.9f, Pose.Hide(Shroud) + swimming + Motion.Spin(Body, new(0, 0, 400)).DyingAway(0.9f))
+            .Plays(EelState.FlyingWithTurtleWaitingForTakeOffUseTransition, 0.9f, Pose.Hide(Shroud) + swimming + Motion.Bob(Body, 0.5f, 0.9f).DyingAway(0.9f))
+            .Plays(EelState.FlyingWithTurtleTakingOffUseTransition, 0.9f, Pose.Hide(Shroud) + swimming + Motion.Bob(Body, 0.5f, 0.9f).DyingAway(0.9f))
+            .Plays(EelState.FlyingWithTurtleTakingOffReturnTransition, 1, Pose.Hide(Shroud) + swimming)
+            .Plays(EelState.CallingPetalTransition, 3, Pose.Hide(Shroud) + swimming + Motion.Spin(Body, new(0, 0, 240)).DyingAway(3));
+        for (var carrier = 0; carrier < 5; carrier++)
+        {
+            var ahead = new Vector3((carrier - 2) * 0.8f, 3 + carrier % 2, 16);
+            eel.Plays(EelState.ActorFlyingWithPetalTransition01 + carrier, 6, Pose.Hide(Shroud) + swimming
+                + Motion.Moving(Motion.Body, t => ahead * Ease.Smooth(t / 6)) + Motion.FadeOut(Motion.Body, 4.5f, 6));
+        }
+
+        eel.Otherwise(Pose.Hide(Shroud) + swimming).Tappable(Body, margin: 0.35f).Variants("Wind", 2, Foley.Whoosh.Softer(2));
+        eel.PointBAnchor = root.AddChild($"{name}PointB", InTheClouds + new Vector3(-14, 8, 40));
+        eel.YellowIslandAnchor = root.AddChild($"{name}AtTheYellowIsland", InTheClouds + new Vector3(3, 2, 60));
+        eel.LookAtAnchor = eel.Entity.AddChild("Sight");
+        eel.BodyCloudOneShotFXAnchor = eel.Entity.AddChild("Burst");
+        eel.RewardFeedBackEffect = root.AddReward($"{name}Reward", default, 2);
+        return eel;
+    }
+}

@@ -1,0 +1,177 @@
+using static Tessaline.Content.Geometry;
+
+namespace Tessaline.Content.Voyage;
+
+// The turtle under the player, all that rides with her, and her far figure in the last flight.
+public static partial class VoyageScene
+{
+    private const string Neck = "Neck", Head = "Head";
+
+    private static readonly Finish SkinFinish = new(Palette.Jade.Mix(Palette.Paper, 0.45f), Grain: 1.5f, Contour: 0.8f);
+
+    /// <summary>The length of the ridden turtle, whose plated shell is the one that every scene gives her.</summary>
+    private const float TurtleLength = 5.6f;
+
+    // The shell's crown is where the rider sits; her own head is the prop that answers taps, so the figure's is left out.
+    private static void AddTurtleBody(Entity body)
+    {
+        var figure = body.AddChild("Rider").AddTurtleFigure(TurtleLength);
+        figure.Position = new(0, -0.46f * TurtleLength, -0.4f);
+        figure.Part(TurtleCasting.Head).Active = false;
+    }
+
+    private static void AddTurtleHead(Entity body)
+    {
+        body.AddModel(Neck, new Mesh().Sweep([new(0, -0.5f, 2.5f), new(0, 0.0f, 3.2f), new(0, 0.5f, 3.7f)], 0.42f, SkinFinish, tip: 0.36f));
+        var head = body.AddChild(Head, new(0, 0.7f, 4));
+        head.AddModel("Skull", new Mesh().Ball(default, new(0.95f, 0.7f, 1.2f), SkinFinish));
+        foreach (var side in new[] { -1, 1 })
+        {
+            head.AddModel($"Eye{side}", new Mesh().Ball(new(side * 0.42f, 0.12f, 0.25f), new(0.1f, 0.12f, 0.12f), new(Palette.Ink, Contour: 0)));
+        }
+
+        head.AddModel("Mouth", new Mesh().Line(Enumerable.Range(0, 9).Select(i => new Vector3(-0.35f + i * 0.0875f, -0.12f - 0.05f * MathF.Sin(i / 8f * MathF.PI), 0.56f)),
+            0.03f, Palette.Ink));
+    }
+
+    private static void AddTurtle(Entity root, VoyageScenario story)
+    {
+        var turtle = story.TurtleInteractiveParentTransform = root.AddChild("Turtle", OnTheSea);
+        var turn = story.TurtleInteractiveParentTransformRotation = turtle.AddChild("TurtleTurn");
+        story.TurtleWaterFXParent = root.AddChild("TurtleWakePlace", OnTheSea);
+        story.TurtleWaterFXs = [AddWake(story.TurtleWaterFXParent, "WakeLeft", new(-2.2f, -0.5f, 1)),
+            AddWake(story.TurtleWaterFXParent, "WakeRight", new(2.2f, -0.5f, 1)), AddWake(story.TurtleWaterFXParent, "WakeBehind", new(0, -0.5f, -3))];
+
+        var swimming = Motion.Float(Motion.Body, 0.12f, 2, 4.5f) + TurtleCasting.Swimming;
+        var flying = Motion.Float(Motion.Body, 0.3f, 4, 6) + TurtleCasting.Swimming;
+        story.TurtleBack = turn.Prop<CosmicTurtleBack>("TurtleBack", default, AddTurtleBody)
+            .Pose(CosmicTurtleBack.State.HiddenIdle, Pose.Hidden)
+            .Pose([CosmicTurtleBack.State.SwimmingCalmLoop, CosmicTurtleBack.State.VoyageCutsceneLeavingWinterIslandSwimmingCalmLoop], swimming)
+            .Pose(CosmicTurtleBack.State.SteadyCalmLoop, Motion.Float(Motion.Body, 0.08f, 1, 5))
+            .Pose([CosmicTurtleBack.State.FlyingCalmLoop, CosmicTurtleBack.State.TakingOffLoop], flying)
+            .Plays(CosmicTurtleBack.State.TakingOffTransition, 3, flying + Motion.Sway(Motion.Body, 12, 3).DyingAway(3))
+            .Tappable(new Vector3(4.4f, 0.6f, 5.6f), new(0, -0.4f, 0));
+
+        var steady = Motion.Float(Head, 0.06f, 3, 4) + Motion.Sway(Neck, 2, 5);
+        var scream = Pose.Turn(Head, pitch: -25) + Pose.Move(Head, y: 0.25f);
+        var nod = Motion.Sway(Head, 10, 0.8f);
+        story.TurtleHead = turn.Prop<CosmicTurtleHead>("TurtleHead", default, AddTurtleHead)
+            .Pose(CosmicTurtleHead.State.HiddenIdle, Pose.Hidden)
+            .Pose([CosmicTurtleHead.State.SteadyLoop, CosmicTurtleHead.State.WithFlyingFishStoryLoop, CosmicTurtleHead.State.TalkingLoop,
+                CosmicTurtleHead.State.TakingOffLoop], steady)
+            .Pose(CosmicTurtleHead.State.FlyingInCloudsLoopTimed, steady + Pose.Turn(Head, pitch: -8))
+            .Keys(CosmicTurtleHead.State.ScreamingTransition, (0, steady), (0.4f, scream), (1.4f, scream), (2, steady))
+            .Keys(CosmicTurtleHead.State.ScreamingForShoolTransition, (0, steady), (0.5f, scream), (3, scream), (3.8f, steady))
+            .Plays(CosmicTurtleHead.State.EncouragingTransition, 1.6f, steady + nod.DyingAway(1.6f))
+            .Plays(CosmicTurtleHead.State.HappyForFlyingFishTransition, 1.8f, steady + Motion.Bob(Head, 0.15f, 0.9f).DyingAway(1.8f))
+            .Plays(CosmicTurtleHead.State.HappyForSpringBranchTransition, 2.4f, steady + Motion.Bob(Head, 0.2f, 1.2f).DyingAway(2.4f))
+            .Keys(CosmicTurtleHead.State.ProducingCloudsTransition, (0, steady), (0.6f, steady + Pose.Move(Head, z: -0.15f)), (1.6f, steady))
+            .Keys(CosmicTurtleHead.State.ProducingCloudsAutoTransition, (0, steady), (0.6f, steady + Pose.Move(Head, z: -0.1f)), (1.6f, steady))
+            .Keys(CosmicTurtleHead.State.CallingPetalTransition, (0, steady), (0.8f, scream), (2.6f, scream), (3.2f, steady))
+            .Keys(CosmicTurtleHead.State.TakingOffTransition, (0, steady), (1, scream), (3, steady))
+            .Plays(CosmicTurtleHead.State.SteadyToTalkingTransition, 1, steady)
+            .Tappable(0.95f, new(0, 0.7f, 4));
+        story.TurtleHeadLookAtAnchor = turn.AddChild("TurtleHeadSight", new(0, 0.9f, 4));
+
+        var voice = story.CosmicTurtleSound = root.Prop<CosmicTurtle>("TurtleVoice", OnTheSea).Otherwise(Pose.Rest);
+        AddTurtleVoice(voice);
+        story.TurtleHead.CosmicTurtleSound = voice;
+        AddSeats(turn, story);
+        AddJarAndBranch(root, turn, story);
+    }
+
+    private static void AddTurtleVoice(CosmicTurtle voice) => voice
+        .Variants("Content", 2, Foley.Content.Transposed(-7).Louder(4))
+        .Variants("Swim", 5, Foley.Paddle.Softer(2))
+        .Variants("InhaleAwake", 5, Foley.Inhale.Transposed(-5).Louder(2))
+        .Variants("Encourage", 2, Themes.TurtleMotif.Louder(1))
+        .Variants("EncourageRVB", 2, Themes.TurtleMotif)
+        .Variants("Goodbye", 2, Foley.Sigh.Transposed(-7).Louder(3))
+        .Variants("GoodbyeRVB", 2, Foley.Sigh.Transposed(-7).Louder(3));
+
+    private static FX AddWake(Entity parent, string name, Vector3 at)
+    {
+        var wake = parent.AddEmitter(name, Recipes.Current(0.9f, 3, 1, Palette.Paper), at);
+        return wake.Entity.Add<FXLoop>();
+    }
+
+    // Seats about the turtle for the fish and the eels, riding with her.
+    private static void AddSeats(Entity turn, VoyageScenario story)
+    {
+        Entity[] Row(string name, int count, Func<int, Vector3> at) => [.. Enumerable.Range(0, count).Select(i => turn.AddChild($"{name}{i}", at(i)))];
+
+        story.LeftFlyingFishTurtleDependantAnchors = Row("LeftFishSeat", 5, i => new(-2.6f - i % 2 * 0.9f, 0.9f + i * 0.25f, 3.2f - i * 1.1f));
+        story.RightFlyingFishTurtleDependantAnchors = Row("RightFishSeat", 5, i => new(2.6f + i % 2 * 0.9f, 0.9f + i * 0.25f, 3.2f - i * 1.1f));
+        story.LeftFlyingFishStoryTurtleDependantAnchor = turn.AddChild("LeftStorySeat", new(-0.9f, 1.5f, 5.2f));
+        story.RightFlyingFishStoryTurtleDependantAnchor = turn.AddChild("RightStorySeat", new(0.9f, 1.5f, 5.2f));
+        story.LeftFlyingFishTurtleTakingOffDependantAnchors = Row("LeftTakeOffSeat", 2, i => new(-2.3f - i * 0.6f, 1.3f + i * 0.5f, 6.6f - i * 0.9f));
+        story.RightFlyingFishTurtleTakingOffDependantAnchors = Row("RightTakeOffSeat", 3, i => new(2.1f + i * 0.5f, 1.2f + i * 0.45f, 7 - i * 0.8f));
+        story.FlyingFishUnderneathTurtleDependantAnchors = [turn.AddChild("UnderTheTurtle", new(0, -1.6f, 1.5f))];
+
+        story.LeftFlyingEelsTurtleAnchors = Row("LeftEelPlace", 3, i => new(-4 - i, 1.6f + i * 0.6f, 4 - i * 1.5f));
+        story.RightFlyingEelsTurtleAnchors = Row("RightEelPlace", 3, i => new(4 + i, 1.6f + i * 0.6f, 4 - i * 1.5f));
+        // Spread wide apart, so that no eel's body hides another's from the rider.
+        Vector3[] eelTakeOff = [new(-6, 2.2f, 9), new(-3, 5.2f, 12), new(3, 1.6f, 10), new(6.5f, 3.6f, 9.5f), new(3.4f, 6.2f, 13)];
+        story.FlyingEelsTurtleTakingOffDependantAnchors = [.. eelTakeOff.Select((at, i) => turn.AddChild($"EelTakeOff{i}", at))];
+    }
+
+    private static void AddJarAndBranch(Entity root, Entity turn, VoyageScenario story)
+    {
+        story.JarOnTurtleBackAnchor = turn.AddChild("JarOnTheShell", new(1.2f, 0.45f, 2.1f));
+        story.JarDependantBranchAnchor = turn.AddChild("BranchInTheJar", new(1.2f, 0.97f, 2.1f));
+        story.FloatingBranchAnchor = turn.AddChild("BranchAfloat", new(0, 2.6f, 5.5f));
+        story.FlowerJarLookAtAnchor = turn.AddChild("JarSight", new(1.2f, 0.85f, 2.1f));
+
+        var rocking = Motion.Sway("Pot", 8, 0.55f).DyingAway(1.4f);
+        var floating = Motion.Float("Pot", 0.08f, 3, 3.4f);
+        var jar = story.FlowerJar = root.Prop<FlowerJar>("FlowerJar", OnTheSea + new Vector3(1.2f, 0, 2.1f), body => body.AddModel("Pot", BoatGear.Jar))
+            .Tappable(0.42f, Up * 0.32f).ReceivesAt(Up * 0.7f);
+        jar.AcceptsWater = true;
+        foreach (var state in Enum.GetValues<FlowerJar.State>())
+        {
+            if (state.ToString().EndsWith("Transition")) jar.Plays(state, 1.4f, floating + rocking);
+            else jar.Pose(state, floating);
+        }
+
+        var glowing = Motion.Pulse("Glow", 0.4f, 1.6f);
+        jar.Entity.Part(Motion.Body).AddCard("Glow", new(Specks.Glow, 1.2f) { Color = Palette.Lamplight.WithAlpha(0.7f), Facing = Facing.Eye, Glow = 1 },
+            Up * 0.55f).Hidden();
+        jar.Pose(FlowerJar.State.HiddenIdle, Pose.Hidden)
+            .Pose(FlowerJar.State.VoyageReadyTakeOffLoop, floating + Pose.Show("Glow") + glowing)
+            .Plays(FlowerJar.State.VoyageWaitingForTakeOffTransition, 3, floating + Motion.FadeIn("Glow", 0.5f, 3))
+            .Plays(FlowerJar.State.VoyageReadyTakeOffUseTransition, 1.2f, floating + rocking + Pose.Show("Glow"))
+            .Plays(FlowerJar.State.VoyageOpeningTransition, 2, floating + Motion.FadeOut("Glow", 0, 2))
+            .StartingIn(FlowerJar.State.OnBoatWithoutBranchVisualClosedLoop)
+            .Variants("BodyUse", 2, Foley.Jar).Variants("WaterUse", 2, Foley.Bubbling.Softer(6));
+        story.FlowerJarActor = root.Prop<FlowerJar>("FlowerJarActor", BeachPlace + new Vector3(0, 0.5f, 0), body => body.AddModel("Pot", BoatGear.Jar))
+            .Pose(FlowerJar.State.HiddenIdle, Pose.Hidden).Otherwise(Pose.Rest).StartingIn(FlowerJar.State.HiddenIdle);
+
+        SpringPetalVoyage Branch(Entity parent, string name, Vector3 at) => parent.Prop<SpringPetalVoyage>(name, at, body =>
+                body.AddCard("Sprig", new(BoatGear.FloweringSprig, 0.8f) { Pivot = new(0.5f, 0), Facing = Facing.Upright }))
+            .With(branch => branch.FirefliesYellowFXLoopAnchor = branch.Entity.AddChild("Fireflies", Up * 0.4f))
+            .Pose([SpringPetalVoyage.State.HiddenIdle, SpringPetalVoyage.State.ProducedHiddenIdle, SpringPetalVoyage.State.HiddenInSpringIslandIdle,
+                SpringPetalVoyage.State.ActorFlyingHiddenIdle], Pose.Hidden)
+            .Plays(SpringPetalVoyage.State.InJarSteadyUseTransition, 1, Motion.Sway("Sprig", 10, 0.5f).DyingAway(1))
+            .Plays(SpringPetalVoyage.State.FreeingTransition, 2.5f, Motion.Sway("Sprig", 14, 1.2f) + Motion.Bloom("Sprig", 0, 1, 0.9f))
+            .Plays(SpringPetalVoyage.State.ActorFlyingTransition, 5, Motion.Sway("Sprig", 12, 2) + Motion.Moving(Motion.Body, t => new(0, t * 0.4f, t * 2))
+                + Motion.FadeOut(Motion.Body, 3.5f, 5))
+            .Plays(SpringPetalVoyage.State.ActorFlyingBeforeTurtleTransition, 6, Motion.Sway("Sprig", 12, 2)
+                + Motion.Moving(Motion.Body, t => new(0, t * 0.3f, t * 3)) + Motion.FadeOut(Motion.Body, 4.5f, 6))
+            .Plays(SpringPetalVoyage.State.FloatingInBamboosTransition, 6, Motion.Moving(Motion.Body, t => new(MathF.Sin(t * 1.3f) * 0.6f, 3 - t * 0.55f, 0))
+                + Motion.Turning("Sprig", t => new(0, 0, MathF.Sin(t * 1.3f) * 20)))
+            .Pose(SpringPetalVoyage.State.SinkingInLotusPondTransition, Pose.Move(Motion.Body, y: -0.3f) + Motion.Float("Sprig", 0.03f, 3, 4))
+            .Otherwise(Motion.Sway("Sprig", 3, 2.9f))
+            .Tappable("Sprig");
+
+        story.SpringBranch = Branch(root, "SpringBranch", OnTheSea + new Vector3(1.2f, 0.45f, 2.1f)).StartingIn(SpringPetalVoyage.State.HiddenIdle);
+        story.SpringBranchActorBeforeCosmos = Branch(root, "BranchBeforeTheCosmos", InTheClouds + new Vector3(0, 2, 8));
+        story.SpringBranchBambooForest = Branch(root, "BranchAmongTheBamboos", SpringIslandPlace + new Vector3(0, 1, -8));
+    }
+
+    /// <summary>The turtle seen from afar as she flies out of the clouds, in the shape that every scene gives her.</summary>
+    private static CosmicTurtle AddFarTurtle(Entity parent, Vector3 at) => parent.AddCosmicTurtle("FarTurtle", at, length: 4)
+        .Pose(CosmicTurtle.State.HiddenIdle, Pose.Hidden)
+        .Plays(CosmicTurtle.State.VoyageGoingAwayTransition, 12, TurtleCasting.Swimming
+            + Motion.Moving(Motion.Body, t => new(0, t * 2.5f, t * 9)) + Motion.FadeOut(Motion.Body, 9, 12))
+        .Otherwise(Pose.Hidden);
+}

@@ -1,0 +1,67 @@
+using static Tessaline.Content.Geometry;
+using Step = Tessaline.Game.SequenceTracker.State;
+
+namespace Tessaline.Content.Voyage;
+
+/// <summary>
+/// The voyage on the cosmic turtle. The sea lies at y = 0 with the winter island behind, toward -z, and the spring island far
+/// ahead; the sky of clouds is high above, where the turtle flies after the storm. The player rides the turtle's back and the
+/// turtle keeps under them wherever they are put.
+/// </summary>
+public static partial class VoyageScene
+{
+    /// <summary>Where the player sits on the shell, and where the turtle flies among the clouds.</summary>
+    private static readonly Vector3 OnTheSea = new(0, 0.55f, 0), InTheClouds = new(0, 60.55f, 40);
+
+    private static readonly Vector3 SpringIslandPlace = new(-40, 0, 420), BeachPlace = new(4, 0, -46);
+
+    public static void Build()
+    {
+        var scene = SystemAssets.BeginScene(SceneType.Game, IslandType.Winter, BackgroundColor.Type.Generic250);
+        var root = new Entity("Voyage");
+        var story = root.Add(new VoyageScenario
+        {
+            SequenceTracker = root.Tracker<SequenceTracker>("SequenceTracker").StartingIn(Step.VoyageShallowWatersStart),
+        });
+        AddWays(root, story);
+        scene.AddPlayer(start: story.FlyingFishCrossway);
+        AddTurtle(root, story);
+        AddBeach(root, story);
+        AddSea(root, story);
+        AddStorm(root, story);
+        AddFish(root, story);
+        AddCloudSky(root, story);
+        AddEels(root, story);
+        AddFlightIntoSpring(root, story);
+        AddSounds(root, story);
+        AddCutscenes(root, story);
+        AddWords(root, story);
+    }
+
+    private static void AddWays(Entity root, VoyageScenario story)
+    {
+        story.FlyingFishCrossway = root.Node("OnTheSea", OnTheSea, yaw: 0);
+        story.FlyingEelsCrossway = root.Node("InTheClouds", InTheClouds, yaw: 0);
+        story.BranchCrossway = root.Node("BesideTheBranch", InTheClouds + new Vector3(0, 0, 0.2f), yaw: 0);
+        story.BambooCrossway = root.Node("AmongTheBamboos", SpringIslandPlace + new Vector3(6, 1.2f, -20), facing: SpringIslandPlace);
+        story.PlayerPositionAnchor = root.AddChild("PlayerPlace", OnTheSea);
+        story.PlayerDependantTurtleAnchor = story.PlayerPositionAnchor.AddChild("TurtleUnderThePlayer");
+
+        // The take-off: its button is the way up into the sky, and it is only there once the fish are ready.
+        story.ButtonTakingOffControl = root.Tracker<TeleporterLauncher>("TakeOffControl");
+        story.ButtonLaunchTakingOffCutscene = root.OneWay(story.FlyingFishCrossway, story.FlyingEelsCrossway, OnTheSea + new Vector3(0, 20, 20))
+            .OpenWhen(story.ButtonTakingOffControl.In(TeleporterLauncher.State.UnlockedLoop))
+            .ButtonAt(OnTheSea + new Vector3(0, 2.6f, 4.2f));
+    }
+
+    private static void AddWords(Entity root, VoyageScenario story)
+    {
+        var chase = story.SequenceTracker.In(Step.VoyageFlyingFish);
+        story.FlyingFishGameUIText = root.Hint("VoyageFlyingFish", after: 12).While(chase).OnlyWhenIdle().About(story.TurtleHead);
+        root.Hint("VoyageTurtleHead01", after: 8).While(chase, story.FishPool.In(FishPool.State.ReadyIdle)).About(story.TurtleHead)
+            .OnlyWhenIdle();
+        root.Hint("VoyageTurtleHead02", after: 10).While(story.SequenceTracker.In(Step.VoyageFlyingFishTakeOff)).OnlyWhenIdle();
+        root.Hint("VoyageTurtleHead03", after: 14).While(story.SequenceTracker.In(Step.VoyageFlyingEels)).OnlyWhenIdle();
+        root.Hint("VoyageApricotJar", after: 6).While(story.FlowerJar.In(FlowerJar.State.VoyageReadyTakeOffLoop)).About(story.FlowerJar);
+    }
+}

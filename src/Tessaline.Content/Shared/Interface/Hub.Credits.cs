@@ -1,0 +1,33 @@
+namespace Tessaline.Content;
+
+public static partial class Hub
+{
+    /// <summary>The team's pages that roll over the last sight of the game, each on its own, without a panel behind them.</summary>
+    private static UITeamCredits AddTeamCredits(Entity canvas)
+    {
+        var panel = canvas.AddRect("EndingCredits").Pinned(Anchor.Center, y: 40);
+
+        GraphicGroup Page(Picture picture, float height, Func<Entity, Label> words)
+        {
+            var page = panel.AddRect("Page").Add<GraphicGroup>().Unseen();
+            page.Entity.AddImage("Picture", picture, height * picture.Aspect, height).Pinned(Anchor.Center, y: 170);
+            words(page.Entity).Pinned(Anchor.Center, y: -150);
+            return page;
+        }
+
+        Func<Entity, Label> Names(string names) => page => page.AddText("Names", 760, 300).With(label => label.Text = names);
+
+        return panel.Add(new UITeamCredits
+        {
+            CreditsButton = canvas.AddButton<CreditsPageButton>("NextCredits", CoverArt.Forward).Pinned(Anchor.Bottom, y: 85)
+                .With(button => button.ImmuneToMustForceHide = true),
+            Layouts =
+            [
+                Page(CoverArt.Title, 240, page => page.AddLocalizedText("CreditsMadeBy", 760, 300)),
+                Page(AchievementArt.Collection, 300, Names(".NET\nSDL · SDL3-CS\nSilk.NET\nSkiaSharp · System.CommandLine")),
+                Page(AchievementArt.Letter, 300, Names("LXGW WenKai\n霞鹜文楷")),
+                Page(CoverArt.Title, 300, Names("")),
+            ],
+        });
+    }
+}

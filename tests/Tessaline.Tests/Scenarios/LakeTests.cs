@@ -1,0 +1,109 @@
+using Tessaline.Game;
+using Tessaline.Playtest;
+using Step = Tessaline.Game.SequenceTracker.State;
+
+namespace Tessaline.Tests;
+
+public sealed class LakeTests
+{
+    public static TheoryData<Step, bool, int, string, Step, int, string> Reconciled => new()
+    {
+        // The tea not yet drunk takes a save from further on back to the frozen lake, and the chapter back to the fifth.
+        { Step.LakeNPCFished, false, Chapter.Six, SceneNames.SeaBank, Step.LakeStartFishermanInKiosk, Chapter.Five, "SeaBankSide" },
+        { Step.LakeStartFishermanInKiosk, false, Chapter.Seven, SceneNames.SeaBank, Step.LakeStartFishermanInKiosk, Chapter.Five, "SeaBankSide" },
+        { Step.LakeStartFishermanInKiosk, false, Chapter.Four, SceneNames.SeaBank, Step.LakeStartFishermanInKiosk, Chapter.Four, "SeaBankSide" },
+        // The tea drunk moves a frozen lake on, and the first load of a run starts at the kiosk, where the fisherman speaks.
+        { Step.LakeStartFishermanInKiosk, true, Chapter.Four, SceneNames.Kiosk, Step.LakeTeaCeremonyDone, Chapter.Six, "KioskSide" },
+        { Step.LakeStartFishermanInKiosk, true, Chapter.Five, SceneNames.SeaBank, Step.LakeTeaCeremonyDone, Chapter.Six, "KioskSide" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Reconciled))]
+    public void The_lake_follows_the_kiosks_tea_and_may_take_the_chapter_back(
+        Step saved, bool teaDrunk, int chapter, string cameFrom, Step step, int chapterAfter, string node)
+    {
+        using var game = Arrive(cameFrom, saved, chapter, teaDrunk);
+        var story = game.Player.Find<LakeScenario>();
+
+        Assert.Equal(step, game.Player.StoryStep);
+        Assert.Equal(chapterAfter, DataIO.TryGetChapterData().CurrentChapter);
+        Assert.Equal(node, game.Player.Node);
+        if (step == Step.LakeStartFishermanInKiosk)
+        {
+            Assert.Equal(Fisherman.State.LakeSittingInKioskLoopTimed, story.Fisherman.CurState);
+            Assert.All([story.ForsythiaNPC, story.ManshuricaNPC, story.RhododendronNPC],
+                king => Assert.Equal(TourteauCrab.State.LakeHiddenIdle, king.CurState));
+            Assert.Equal(WinterLake.State.FrozenLoop, story.WinterLake.CurState);
+        }
+        else
+        {
+            Assert.Equal(Fisherman.State.LakeMovingToStory01LoopTimed, story.Fisherman.CurState);
+            Assert.Equal(WinterButterfly.State.LakeFlyingToLighthouseLoopTimed, story.WinterButterfly.CurState);
+            Assert.True(DataIO.TryGetSpecifiedSequenceData(GlobalSequenceKeys.ButterflyInLighthouse));
+        }
+    }
+
+    [Theory]
+    [InlineData(Step.LakeNPCFished, "FishingSpot")]
+    [InlineData(Step.LakeBeachDoorUnlocked, "Waterfall")]
+    [InlineData(Step.LakeFishermanInBeach, "Waterfall")]
+    public void From_the_beach_the_player_comes_in_by_the_waterfall_unless_the_ice_is_still_there(Step saved, string node)
+    {
+        using var game = Arrive(SceneNames.Beach, saved, Chapter.Six, teaDrunk: true);
+        var story = game.Player.Find<LakeScenario>();
+
+        Assert.Equal(node, game.Player.Node);
+        if (saved == Step.LakeNPCFished)
+        {
+            Assert.Equal(IceFishing.State.IceHoleLoop, story.IceFishing.CurState);
+            return;
+        }
+
+        Assert.Equal(Door.State.ClosedLoop, story.BeachDoor.CurState);
+        Assert.Equal(WinterLake.State.WarmLoop, story.WinterLake.CurState);
+        Assert.True(DataIO.TryGetSpecifiedSequenceData(GlobalSequenceKeys.LakeHasMelted));
+        Assert.Equal(saved == Step.LakeBeachDoorUnlocked, story.ManshuricaNPC.IsIn(TourteauCrab.State.HiddenIdle));
+    }
+
+    [Fact]
+    public void The_claw_hides_in_its_bush_while_the_player_is_away_from_the_fishing_place()
+    {
+        using var game = Arrive(SceneNames.SeaBank, Step.LakeTeaCeremonyDone, Chapter.Six, teaDrunk: true);
+        var (player, story) = (game.Player, game.Player.Find<LakeScenario>());
+        player.WaitUntilFree();
+        player.WalkTo("FishingSpot");
+        player.WaitUntilFree();
+        Assert.Equal(TigerClaw.State.HiddenInBushIdle, story.TigerClaw.CurState);
+
+        player.WalkTo("KioskSide");
+        player.WaitUntil(() => story.TigerClaw.IsIn(TigerClaw.State.HiddenIdle));
+        player.WaitUntilFree();
+        player.WalkTo("FishingSpot");
+        player.WaitUntil(() => story.TigerClaw.IsIn(TigerClaw.State.HiddenInBushIdle));
+    }
+
+    private static Playthrough Arrive(string cameFrom, Step step, int chapter, bool teaDrunk)
+    {
+        var game = new Playthrough(new());
+        game.Begin(new Visit(cameFrom, step, chapter, teaDrunk));
+        game.Player.AwaitSceneStart();
+        return game;
+    }
+
+    private sealed class Visit(string cameFrom, Step step, int chapter, bool teaDrunk)
+        : Leg("lake-visit", order: null, SceneNames.Lake)
+    {
+        public override void Seed()
+        {
+            StartIn(SceneNames.Lake, cameFrom);
+            DataIO.SaveCurrentChapter(chapter);
+            DataIO.SaveGlobalSequenceData(GlobalSequenceKeys.KioskTeaCeremonyDone, teaDrunk);
+            SaveFiles.InteractivesOf(SceneNames.Lake).Write(new()
+            {
+                StateBySceneBehaviorName = new(new Dictionary<string, int> { ["SequenceTracker"] = (int)step }),
+            });
+        }
+
+        public override void Play(Player player) { }
+    }
+}
