@@ -29,13 +29,15 @@ public sealed class LegTests
     [InlineData(1, LanguageState.English, 1280, 720)]
     [InlineData(2, LanguageState.Japanese, 1024, 768)]
     [InlineData(3, LanguageState.English, 2520, 1080)]
-    public void The_whole_road_leads_from_a_first_launch_to_the_fifth_chapter(int seed, LanguageState language, int width, int height)
+    public void The_whole_road_leads_from_a_first_launch_to_the_fisherman_leaving_the_kiosk_in_the_sixth_chapter(
+        int seed, LanguageState language, int width, int height)
     {
         using var game = new Playthrough(new(seed, language, new(width, height)));
         Trials.Walk(game, [.. Leg.Road], fromLaunch: true);
 
-        Assert.Equal(Chapter.Five, DataIO.TryGetChapterData().CurrentChapter);
-        Assert.All([810, 120, 130, 220, 310, 410, 420, 430, 440, 630, 210],
-            painting => Assert.True(DataIO.TryGetMapPaintingData().IsCollected(painting)));
+        Assert.Equal(Chapter.Six, DataIO.TryGetChapterData().CurrentChapter);
+        int[] chapters = [Chapter.One, Chapter.Two, Chapter.Three, Chapter.Four, Chapter.Five, Chapter.Six];
+        Assert.All([810, 120, 130, 220, 310, 410, 420, 430, 440, 630, 210, .. chapters],
+            painting => Assert.True(DataIO.TryGetMapPaintingData().IsCollected(painting), $"painting {painting}"));
     }
 }

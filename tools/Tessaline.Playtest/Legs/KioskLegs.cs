@@ -6,7 +6,7 @@ namespace Tessaline.Playtest;
 /// The tea ceremony of the kiosk, from the door of the frozen lake to the sixth chapter: the set out of its chest, snow on the fire,
 /// the service warmed, leaves refused while a cup is cold, two infusions, the pine cone freed, and the tea served at the small table.
 /// </summary>
-public sealed class KioskLeg() : Leg("kiosk", order: null, SceneNames.Kiosk, SceneNames.ChapterMenu)
+public sealed class KioskLeg() : Leg("kiosk", order: 180, SceneNames.Kiosk, SceneNames.ChapterMenu)
 {
     public override void Seed()
     {
@@ -276,7 +276,7 @@ public sealed class KioskLeg() : Leg("kiosk", order: null, SceneNames.Kiosk, Sce
 /// Back in the kiosk after the tea: the fisherman's words by the dandelion and his leaving, the butterfly's tale of the farmer, the
 /// four virtues in the seed pouch, and the yellow tea of the dandelion served and offered, which puts the set away; then the lake.
 /// </summary>
-public sealed class KioskAfterLeg() : Leg("kiosk-after", order: null, SceneNames.Kiosk, SceneNames.ChapterMenu, SceneNames.Lake)
+public sealed class KioskAfterLeg() : Leg("kiosk-after", order: 190, SceneNames.Kiosk, SceneNames.ChapterMenu, SceneNames.Lake)
 {
     public override void Seed()
     {
@@ -286,6 +286,7 @@ public sealed class KioskAfterLeg() : Leg("kiosk-after", order: null, SceneNames
 
     public override void Play(Player player)
     {
+        if (player.Scene == SceneNames.ChapterMenu) player.CollectAndPassChapterScreen(Chapter.Six);
         if (player.Scene == SceneNames.Kiosk)
         {
             var story = player.Find<KioskScenario>();

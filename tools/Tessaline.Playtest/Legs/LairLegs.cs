@@ -16,13 +16,7 @@ public sealed class LairLeg() : Leg("lair", order: 150, SceneNames.ChapterMenu, 
 
     public override void Play(Player player)
     {
-        if (player.Scene == SceneNames.ChapterMenu)
-        {
-            player.Idle(3.5f);
-            if (!DataIO.TryGetMapPaintingData().IsCollected(Chapter.Four)) player.Press<ChapterSealButton>();
-            player.Idle(1.5f);
-            player.PassChapterScreen();
-        }
+        if (player.Scene == SceneNames.ChapterMenu) player.CollectAndPassChapterScreen(Chapter.Four);
 
         if (player.Scene == SceneNames.TurtleCaveLair)
         {

@@ -15,7 +15,7 @@ public sealed class LakeFrozenLeg() : Leg("lake-frozen", order: 170, SceneNames.
 
     public override void Play(Player player)
     {
-        if (player.Scene == SceneNames.ChapterMenu) player.PassChapterScreen();
+        if (player.Scene == SceneNames.ChapterMenu) player.CollectAndPassChapterScreen(Chapter.Five);
         if (player.Scene == SceneNames.Lake)
         {
             player.AwaitSceneStart();

@@ -13,7 +13,10 @@ public sealed class TurtleCaveLeg() : Leg("cave", order: 140, SceneNames.TurtleC
 
     public override void Play(Player player)
     {
-        if (player.Scene == SceneNames.ChapterMenu && DataIO.TryGetChapterData().CurrentChapter < Chapter.Four) player.PassChapterScreen();
+        if (player.Scene == SceneNames.ChapterMenu && DataIO.TryGetChapterData().CurrentChapter < Chapter.Four)
+        {
+            player.CollectAndPassChapterScreen(Chapter.Three);
+        }
         if (player.Scene == SceneNames.TurtleCave)
         {
             var story = player.Find<TurtleCaveScenario>();

@@ -6,7 +6,7 @@ namespace Tessaline.Playtest;
 /// The voyage on the turtle: the flying fish called and caught, their take-off through the storm, the eels freed from the clouds,
 /// the branch carried away, and the credits; then the start menu, with the journey done and its keepsakes kept.
 /// </summary>
-public sealed class VoyageLeg() : Leg("voyage", order: 220, SceneNames.Voyage, SceneNames.StartMenu)
+public sealed class VoyageLeg() : Leg("voyage", order: null, SceneNames.Voyage, SceneNames.StartMenu)
 {
     public override void Seed()
     {
@@ -18,6 +18,7 @@ public sealed class VoyageLeg() : Leg("voyage", order: 220, SceneNames.Voyage, S
     public override void Play(Player player)
     {
         var finishedBefore = DataIO.TryGetSpecifiedProgressionRelatedPersistentData("GameCompleted");
+        if (player.Scene == SceneNames.ChapterMenu) player.CollectAndPassChapterScreen(Chapter.Seven);
         if (player.Scene == SceneNames.Voyage)
         {
             var story = player.Find<VoyageScenario>();

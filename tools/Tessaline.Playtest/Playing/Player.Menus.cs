@@ -60,6 +60,16 @@ public sealed partial class Player
         WaitUntil(() => Scene != SceneNames.ChapterMenu, what: "leaving the chapter screen");
     }
 
+    /// <summary>On a chapter's title card: lets its stars come out, takes its painting with the seal if it is not yet taken, goes on.</summary>
+    public void CollectAndPassChapterScreen(int chapter)
+    {
+        ExpectScene(SceneNames.ChapterMenu);
+        Idle(3.5f);
+        if (!DataIO.TryGetMapPaintingData().IsCollected(chapter)) Press<ChapterSealButton>();
+        Idle(1.5f);
+        PassChapterScreen();
+    }
+
     public void QuitToStartMenu()
     {
         Press<SwitchMainMenuButton>();
