@@ -3,10 +3,13 @@ namespace Tessaline.Content;
 /// <summary>Every scene and template of the game.</summary>
 public static class GameLibrary
 {
-    public static Library Create()
+    public static Library Create() => Create(isDeveloperBuild: false);
+
+    /// <param name="isDeveloperBuild">Lays the developer's read-outs and jump arrows over every scene. A player never sees them.</param>
+    public static Library Create(bool isDeveloperBuild)
     {
         var library = new Library { FallbackScene = SceneNames.StartMenu };
-        AddScenes(library);
+        AddScenes(library, isDeveloperBuild);
         SystemAssets.AddTemplates(library);
         Widgets.AddTemplates(library);
         WorldMap.Markers.AddTemplates(library);
@@ -16,11 +19,11 @@ public static class GameLibrary
     }
 
     // The order matters: a story script from position 8 on takes it that the first scroll has been found.
-    private static void AddScenes(Library library)
+    private static void AddScenes(Library library, bool isDeveloperBuild)
     {
         library.AddScene(SceneNames.Language, BootScenes.BuildLanguage);
         library.AddScene(SceneNames.Loading, BootScenes.BuildLoading);
-        library.AddScene(SceneNames.SystemAssets, SystemAssets.Build);
+        library.AddScene(SceneNames.SystemAssets, () => SystemAssets.Build(isDeveloperBuild));
         library.AddScene(SceneNames.StartMenu, StartMenuScene.Build);
 
         library.AddScene(SceneNames.Prologue, PrologueScene.Build);

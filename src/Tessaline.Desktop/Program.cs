@@ -23,16 +23,20 @@ public static class Program
         };
         var size = new SizeOption { Description = "The size of the window" };
         var trace = new Option<bool>("--trace") { Description = "Note every touch and scene in the log, for a bug report" };
+        var developer = new Option<bool>("--developer")
+        {
+            Description = "Show the frame rate and the touch read-outs, with arrows that jump to the scene before or after",
+        };
         // Named as the player starts it, not after the program's file.
         var command = new Command("play", "Tessaline, a puzzle story of a winter island. F11 switches to full screen.")
         {
-            dataFolder, size, trace, new System.CommandLine.Help.HelpOption(), new VersionOption(),
+            dataFolder, size, trace, developer, new System.CommandLine.Help.HelpOption(), new VersionOption(),
         };
         command.SetAction(line =>
         {
             try
             {
-                Play(line.GetRequiredValue(dataFolder), line.GetValue(size), line.GetValue(trace));
+                Play(line.GetRequiredValue(dataFolder), line.GetValue(size), line.GetValue(trace), line.GetValue(developer));
                 return 0;
             }
             catch (HostException failure)
@@ -44,10 +48,10 @@ public static class Program
         return command.Parse(args).Invoke(console);
     }
 
-    private static void Play(string dataFolder, Vector2 size, bool traces)
+    private static void Play(string dataFolder, Vector2 size, bool traces, bool isDeveloperBuild)
     {
         using var log = new LogFile(dataFolder);
-        var world = new World(GameLibrary.Create(), dataFolder, Random.Shared.Next()) { ScreenSize = size };
+        var world = new World(GameLibrary.Create(isDeveloperBuild), dataFolder, Random.Shared.Next()) { ScreenSize = size };
         world.Log.Written += log.Write;
         if (log.Refusal is { } refusal) log.Write(new(IsError: false, refusal));
         try

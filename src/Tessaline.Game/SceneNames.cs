@@ -24,6 +24,7 @@ public static class SceneNames
     public const string FishermanIsleDay = "WinterIsland_FishermanIsleDay";
     public const string SeaBank = "WinterIsland_SeaBank";
     public const string TurtleCave = "WinterIsland_TurtleCave";
+    public const string TurtleCaveEntrance = "WinterIsland_TurtleCaveEntrance";
     public const string TurtleCaveLair = "WinterIsland_TurtleCaveLair";
     public const string Lake = "WinterIsland_Lake";
     public const string Kiosk = "WinterIsland_Kiosk";

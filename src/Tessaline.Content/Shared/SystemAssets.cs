@@ -27,7 +27,8 @@ public static class SystemAssets
         return scene;
     }
 
-    public static void Build()
+    /// <param name="isDeveloperBuild">Whether the developer's read-outs and jump arrows lie over the scene.</param>
+    public static void Build(bool isDeveloperBuild)
     {
         // Objects are created in this order, and the interface asks for the language at once.
         var root = new Entity("Managers");
@@ -44,6 +45,7 @@ public static class SystemAssets
         root.AddChild("Pools").Add<PoolingSystem>();
         SystemSounds.AddTo(root);
         Hub.Build();
+        if (isDeveloperBuild) DeveloperPanel.Build();
     }
 
     public static void AddTemplates(Library library)

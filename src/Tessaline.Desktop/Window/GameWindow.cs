@@ -159,6 +159,7 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         renderer.Draw(world).CopyToWindow();
         SDL_GL_SwapWindow(window.Handle);
+        world.Display.NotePictureDrawn();
     }
 
     private void SetIcon()

@@ -31,4 +31,10 @@ public sealed class Display
 
     /// <summary>Whether each picture waits for the screen's refresh, so that none is torn.</summary>
     public bool WaitsForVerticalSync { get; set; } = true;
+
+    /// <summary>How many pictures the host has shown since the game began. Without a host it stays 0.</summary>
+    public long PicturesDrawn { get; private set; }
+
+    /// <summary>Said by the host each time it shows a picture.</summary>
+    public void NotePictureDrawn() => PicturesDrawn++;
 }

@@ -87,7 +87,7 @@ public sealed class StartUpTests : IDisposable
     {
         game.World.Library.AddScene(SceneNames.SystemAssets, () =>
         {
-            SystemAssets.Build();
+            SystemAssets.Build(isDeveloperBuild: false);
             game.World.Entities.Single(entity => entity.Name == "Managers").Components.OfType<BuildOptions>().Single().RecordMode =
                 isRecordingBuild;
         });

@@ -10,13 +10,15 @@ public abstract class LegCommand : Command
     private readonly Option<int> seed = new("--seed") { Description = "The game's chance", DefaultValueFactory = _ => 1 };
     private readonly Option<LanguageState> language = new("--language") { Description = "The system's language" };
     private readonly SizeOption size = new();
+    private readonly Option<bool> developer =
+        new("--developer") { Description = "Play the developer build, with its read-outs and jump arrows over every scene" };
 
     protected LegCommand(string name, string description, params Option[] options) : base(name, description)
     {
         Add(legs.AcceptOnlyFromAmong([.. Leg.All.Select(leg => leg.Name)]));
-        foreach (var option in options.Concat([seed, language, size])) Add(option);
+        foreach (var option in options.Concat([seed, language, size, developer])) Add(option);
         SetAction(line => Run(line, [.. line.GetValue(legs)?.Select(Leg.Named) ?? []],
-            new(line.GetValue(seed), line.GetValue(language), line.GetValue(size))) ? 0 : 1);
+            new(line.GetValue(seed), line.GetValue(language), line.GetValue(size), line.GetValue(developer))) ? 0 : 1);
     }
 
     /// <summary>Runs one trial, prints how it went, and tells whether it passed.</summary>

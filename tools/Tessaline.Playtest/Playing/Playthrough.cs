@@ -1,6 +1,8 @@
 namespace Tessaline.Playtest;
 
-public sealed record Circumstances(int Seed = 1, LanguageState Language = LanguageState.English, Vector2? Size = null);
+/// <param name="IsDeveloperBuild">Plays with the developer's read-outs and jump arrows over every scene.</param>
+public sealed record Circumstances(
+    int Seed = 1, LanguageState Language = LanguageState.English, Vector2? Size = null, bool IsDeveloperBuild = false);
 
 public sealed class WalkFailure(string message) : Exception(message);
 
@@ -19,7 +21,7 @@ public sealed class Playthrough : IDisposable
         this.circumstances = circumstances;
         var folder = Directory.CreateTempSubdirectory("tessaline-").FullName;
         save?.WriteTo(folder);
-        World = new(GameLibrary.Create(), folder, circumstances.Seed);
+        World = new(GameLibrary.Create(circumstances.IsDeveloperBuild), folder, circumstances.Seed);
         World.ScreenSize = circumstances.Size ?? World.ScreenSize;
         World.Provide(new SystemLanguage(LanguageCodes[(int)circumstances.Language]));
         World.Provide<IPlatform>(Desk);

@@ -35,6 +35,7 @@ public static class ButtonArt
         .Fill(Svg.Ellipse(-16, 16, 9, 7)).Fill(Svg.Ellipse(10, 11, 9, 7)));
 
     public static readonly Picture NextPage = Stamp("M-22 -24 L2 0 L-22 24 M2 -24 L26 0 L2 24");
+    public static readonly Picture PreviousPage = Stamp("M22 -24 L-2 0 L22 24 M-2 -24 L-26 0 L-2 24");
 
     public static readonly Picture Dismiss = Brush.Paint(64, 64, b => b
         .Stroke("M18 17 Q31 30 47 47 M46 17 Q33 32 17 47", 7, Palette.Slate, press: Pressure.Bone));

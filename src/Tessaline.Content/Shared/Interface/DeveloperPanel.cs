@@ -1,0 +1,49 @@
+namespace Tessaline.Content;
+
+/// <summary>
+/// What only the developer build lays over every scene: the frame rate, the read-outs of touch and zoom, the music that plays,
+/// and the arrows that jump along the game's scenes.
+/// </summary>
+public static class DeveloperPanel
+{
+    /// <summary>Over everything, the cover of a scene change too: a jump must be possible while a scene is still dark.</summary>
+    private const int Order = 70, Size = 24, Width = 620, Line = 30, Arrow = 56, Margin = 16;
+
+    public static void Build()
+    {
+        var canvas = Canvas.Create("Developer", Order);
+        var y = -20f;
+        Label Row(Entity parent, string name)
+        {
+            var label = parent.AddText(name, Width, Line, Size).Pinned(Anchor.TopRight, -Margin - Width / 2, y - Line / 2);
+            (label.Alignment, label.Halo, label.Color) = (Anchor.Right, Palette.Ink.WithAlpha(0.6f), Style.Sheet);
+            y -= Line;
+            return label;
+        }
+
+        canvas.Add<FPSDisplay>().Text = Row(canvas, "FPSDisplay");
+        var margin = canvas.AddRect("ShowMarginLongPressValue").Stretched();
+        margin.Add(new ShowMarginLongPressValue { Panel = margin, Text = Row(margin, "Margin") });
+        var zoom = canvas.AddRect("ShowZoomThresholdValue").Stretched();
+        zoom.Add(new ShowZoomThresholdValue { Panel = zoom, ThresholdText = Row(zoom, "Threshold"), ZoomText = Row(zoom, "Zoom") });
+        canvas.Add<DebugPlayingList>().Text = Row(canvas, "DebugPlayingList");
+        var touches = Row(canvas, "DebugMultiTouch");
+        touches.Rect.OwnSize = new(Width, 4 * Line);
+        touches.Pinned(Anchor.TopRight, -Margin - Width / 2, y - Line * 1.5f);
+        touches.Alignment = Anchor.TopRight;
+        canvas.Add<DebugMultiTouch>().DebugText = touches;
+
+        // In the corner, clear of the game's own buttons, which keep to the middle of the bottom and to the top left.
+        var jump = canvas.AddRect("Jump", Width, Arrow + Line).Pinned(Anchor.BottomRight, -Margin - Width / 2, Margin + (Arrow + Line) / 2);
+        var where = jump.AddText("Where", Width, Line, Size).Pinned(Anchor.Top, 0, -Line / 2);
+        (where.Alignment, where.Halo, where.Color) = (Anchor.Right, Palette.Ink.WithAlpha(0.6f), Style.Sheet);
+        jump.Add<DeveloperJumpLabel>().Text = where;
+        foreach (var (name, direction, arrow) in (ReadOnlySpan<(string, int, Picture)>)
+            [("JumpBack", -1, ButtonArt.PreviousPage), ("JumpForward", 1, ButtonArt.NextPage)])
+        {
+            var button = jump.AddIconButton<DeveloperJumpButton>(name, arrow, Arrow)
+                .Pinned(Anchor.BottomRight, -Arrow / 2 - (1 - direction) / 2 * (Arrow + Margin), Arrow / 2);
+            (button.Direction, button.ImmuneToMustForceHide) = (direction, true);
+        }
+    }
+}

@@ -1,0 +1,83 @@
+using Tessaline.Playtest;
+
+namespace Tessaline.Tests;
+
+public sealed class DeveloperBuildTests
+{
+    private static readonly string[] ReadOuts =
+        [
+            "FPSDisplay", "ShowMarginLongPressValue", "ShowZoomThresholdValue", "DebugPlayingList", "DebugMultiTouch", "JumpBack",
+            "JumpForward",
+        ];
+
+    [Fact]
+    public void A_player_sees_none_of_the_developer_tools()
+    {
+        using var game = new Playthrough(new());
+        game.Launch(SceneNames.StartMenu);
+        game.Player.ReachStartMenu();
+
+        Assert.All(ReadOuts, name => Assert.Null(game.World.Find(name)));
+        Assert.Empty(game.World.FindAll<DeveloperJumpButton>());
+    }
+
+    [Fact]
+    public void The_developer_jumps_forward_and_back_along_the_game_with_the_pointer()
+    {
+        using var game = new Playthrough(new(IsDeveloperBuild: true));
+        game.Launch(SceneNames.StartMenu);
+        game.Player.ReachStartMenu();
+        Assert.All(ReadOuts, name => Assert.NotNull(game.World.Find(name)));
+
+        // From a menu, which is off the road, forward leads to the beginning.
+        game.Player.Press<DeveloperJumpButton>("JumpForward");
+        Arrive(game, SceneNames.Prologue);
+        game.Player.Press<DeveloperJumpButton>("JumpForward");
+        Arrive(game, SceneNames.LostAtSeaPart01);
+        game.Player.Press<DeveloperJumpButton>("JumpBack");
+        Arrive(game, SceneNames.Prologue);
+        Assert.Contains(SceneNames.Prologue, game.World.Find("Where")!.Get<Label>()!.Text);
+    }
+
+    /// <summary>Waits for the scene to start, after which no later scene may take the visit for a jump.</summary>
+    private static void Arrive(Playthrough game, string scene)
+    {
+        game.Player.WaitUntil(() => game.World.Scenes.ActiveName == scene && GameInitializer.InstanceOrNull is { IsDone: true }, what: scene);
+        game.Player.Idle(0.1f);
+        Assert.Equal(0, game.World.Preferences[PreferenceKeys.WasFromTool]);
+    }
+
+    [Fact]
+    public void A_jump_skips_the_scenes_that_are_not_built_and_stops_at_either_end()
+    {
+        var library = new Library();
+        foreach (var name in new[] { SceneNames.StartMenu, SceneNames.Prologue, SceneNames.SeaBank, SceneNames.Sky })
+        {
+            library.AddScene(name, () => { });
+        }
+        library.AddScene(SceneNames.TurtleCave);
+
+        Assert.Multiple(
+            () => Assert.Equal(SceneNames.SeaBank, DeveloperJump.Target(library, SceneNames.Prologue, 1)),
+            () => Assert.Equal(SceneNames.SeaBank, DeveloperJump.Target(library, SceneNames.Sky, -1)),
+            () => Assert.Null(DeveloperJump.Target(library, SceneNames.Prologue, -1)),
+            () => Assert.Null(DeveloperJump.Target(library, SceneNames.Sky, 1)),
+            () => Assert.Equal(SceneNames.Prologue, DeveloperJump.Target(library, SceneNames.StartMenu, 1)),
+            () => Assert.Equal(SceneNames.Sky, DeveloperJump.Target(library, SceneNames.StartMenu, -1)));
+    }
+
+    [Fact]
+    public void The_frame_rate_counts_the_pictures_that_the_host_shows_in_a_second()
+    {
+        using var game = new Playthrough(new(IsDeveloperBuild: true));
+        game.Launch(SceneNames.StartMenu);
+        var text = game.World.Find("FPSDisplay")!.Get<Label>()!;
+        for (var step = 0; step < 2 * World.StepsPerSecond; step++)
+        {
+            if (step % 2 == 0) game.World.Display.NotePictureDrawn();
+            game.World.Step();
+        }
+
+        Assert.Equal("30 fps", text.Text);
+    }
+}
