@@ -21,8 +21,15 @@ public static partial class TurtleCaveLairScene
     // Rock all round, a roof of hanging stone, shafts of light from a crack above, and water that drifts with motes.
     private static void AddHall(Entity root, TurtleCaveLairScenario story)
     {
+        // Deep water: every wash is tinted blue-green and the far rock drowns in it before it can turn grey; the light comes down
+        // from the crack in the roof.
+        root.Add(new Atmosphere
+        {
+            Daylight = new(0.62f, 0.8f, 0.84f), SkyTint = new(0.42f, 0.78f, 0.82f), Visibility = 20, Overcast = 0,
+            LightDirection = new(0.15f, 0.95f, -0.25f),
+        });
         var hall = root.AddChild("Hall");
-        hall.AddModel("Floor", new Mesh().Ground(Floor, 20, new(0, 0, 7), Sand, detail: 0.7f));
+        hall.AddModel("Floor", SeaBed(new(0, 0, 7), 20));
         var walls = new Mesh();
         for (var i = 0; i < 16; i++)
         {
@@ -50,6 +57,15 @@ public static partial class TurtleCaveLairScene
 
         hall.AddModel("Stones", stones);
         hall.AddModel("Mist", new Mesh().Mist(new(0, 2, 20), 30, 9, 0.8f, Water).Mist(new(0, 4.5f, 10), 26, 4, 0.35f, Water));
+        // Pale shafts of light slant down through the water from the crack, each a tall soft wash that breathes in and out.
+        var beams = hall.AddChild("Beams");
+        for (var i = 0; i < 5; i++)
+        {
+            var at = new Vector3(-5.5f + i * 2.6f, 3.6f, 4.5f + 2.2f * Sin(i * 2.1f) + i * 0.8f);
+            beams.AddModel($"Beam{i}", new Mesh().Mist(at, 0.9f + 0.35f * (i % 2), 7.5f, 0.3f, Palette.Snow.Mix(Palette.Jade, 0.12f)));
+        }
+
+        beams.Animate(Motion.Each(5, i => Motion.Pulse($"Beam{i}", 0.45f, 6 + i * 1.7f, i * 0.9f)));
         var shafts = hall.AddChild("Shafts");
         for (var i = 0; i < 4; i++)
         {
@@ -83,6 +99,40 @@ public static partial class TurtleCaveLairScene
             .Pose([TurtleGateFossile.State.HiddenIdle, TurtleGateFossile.State.HiddenFromSightIdle], Pose.Hidden)
             .Pose(TurtleGateFossile.State.DeactivatedLoop, Pose.Hide("Light"))
             .Otherwise(Motion.Pulse("Light", 0.6f, 3 + i * 0.3f)))];
+    }
+
+    /// <summary>
+    /// The sand of the sea floor, rippled by the current, fading at its rim into the water, with pebbles and pale shells lying
+    /// about it. Nothing grows here but kelp, and no snow ever falls this deep.
+    /// </summary>
+    private static Mesh SeaBed(Vector3 centre, float radius)
+    {
+        Vector3 At(float u, float v) => Floor.Under(centre + Ring(u) * radius * (1 - v) * (1 - 0.45f * v));
+        var ripple = Palette.Stone.Mix(Palette.Indigo, 0.3f);
+        var bed = new Mesh().Surface(50, 22, At, Sand, (_, v, corner) => corner with
+        {
+            Color = Sand.Color.Mix(ripple, 0.35f * Maths.Clamp01(0.5f + 0.5f * Sin(corner.Position.X * 2.4f + corner.Position.Z * 0.7f)))
+                .WithAlpha(Maths.Clamp01(v * 8)),
+        });
+        var chance = ChanceAt(centre);
+        var pebble = Wall.Shaded(1.25f);
+        var shell = new Finish(Palette.Paper.Mix(Palette.Straw, 0.25f), Grain: 2, Contour: 0.9f);
+        for (var n = 0; n < 46; n++)
+        {
+            var at = At(chance.Value, chance.Range(0.2f, 0.9f));
+            if (Vector2.Distance(new(at.X, at.Z), Vector2.Zero) < 1.2f || Vector2.Distance(new(at.X, at.Z), new(0.2f, 4.2f)) < 1.2f) continue;
+            var size = chance.Range(0.08f, 0.26f);
+            if (n % 4 == 0)
+            {
+                bed.Ball(at + Up * 0.02f, new(size * 0.6f, size * 0.18f, size * 0.5f), shell);
+            }
+            else
+            {
+                bed.Stone(at - Up * size * 0.15f, new(size, size * 0.55f, size * 0.8f), pebble, detail: 0.35f, seed: n);
+            }
+        }
+
+        return bed;
     }
 
     /// <summary>A kelp's tall blade of brush, leaning and rippling in the slow current.</summary>
