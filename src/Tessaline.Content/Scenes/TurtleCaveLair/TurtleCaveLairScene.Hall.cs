@@ -41,6 +41,25 @@ public static partial class TurtleCaveLairScene
         }
 
         hall.AddModel("Walls", walls);
+        // Kelp grows thick along the foot of the rock, old and tall, leaning with the slow current.
+        var forest = hall.AddChild("KelpForest");
+        var clumps = 0;
+        for (var i = 0; i < 15; i++)
+        {
+            var turn = 0.05f + i / 15f * 0.92f;
+            if (turn is > 0.66f and < 0.84f) continue;
+            var foot = Floor.Under(new Vector3(0.6f, 0, 8) + Ring(turn) * new Vector3(9.2f, 0, 8.1f));
+            var clump = new Mesh();
+            for (var b = 0; b < 3; b++)
+            {
+                var color = LiveKelp.Mix(Water, 0.25f + 0.15f * b);
+                clump.Put(Blade(new(0.25f * (b - 1), 0, 0.15f * Sin(i + b)), 2.4f + 1.4f * Abs(Sin(i * 1.9f + b)), 0.5f * Sin(i * 2.7f + b), color, i * 5 + b));
+            }
+
+            forest.AddChild($"Clump{clumps++}", foot).AddModel("Blades", clump);
+        }
+
+        forest.Animate(Motion.Each(clumps, i => Motion.Sway($"Clump{i}", 4 + i % 3, 5 + i % 4 * 0.9f, i * 0.7f)));
         var roof = new Mesh();
         for (var i = 0; i < 9; i++)
         {

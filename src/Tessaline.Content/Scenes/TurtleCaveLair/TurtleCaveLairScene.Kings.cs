@@ -18,6 +18,8 @@ public static partial class TurtleCaveLairScene
 
     private static readonly Vector3 ShellCrest = TurtleAt + new Vector3(1.3f, 0, -0.15f);
 
+    private const float KingDrawn = 1.35f;
+
     private sealed record Kelp(Algua Kombu, SmallAlgua[] Small, Vector3 At);
 
     /// <summary>Where the three great kelps stand: left, middle and right.</summary>
@@ -86,7 +88,8 @@ public static partial class TurtleCaveLairScene
     {
         var side = kelp.At.X < -1 ? -1 : kelp.At.X > 1 ? 1 : 0;
         var sleeps = Floor.Under(kelp.At + new Vector3(side == 0 ? -1.1f : side * 1.1f, 0, -0.5f));
-        var king = root.Prop<TourteauCrab>(name, sleeps, body => model(body.AddChild("Shape").Scaled(size)), yaw: 180)
+        // Drawn a third larger than they stand, so that on the great shell each king still reads as a king and not a pebble.
+        var king = root.Prop<TourteauCrab>(name, sleeps, body => model(body.AddChild("Shape").Scaled(size * KingDrawn)), yaw: 180)
             .Tappable(new Vector3(1.2f, 0.8f, 1.1f) * size, Up * 0.3f * size)
             .ReceivesAt(Up * 0.6f * size);
         (king.PlaysIn, king.IsKingTourteau, king.IsKingOrmeau, king.IsKingLobster) = (TourteauCrab.Place.TurtleCaveLair, isCrab, isAbalone, isLobster);
