@@ -104,10 +104,12 @@ public sealed class KioskLeg() : Leg("kiosk", order: 180, SceneNames.Kiosk, Scen
         player.ReadStory();
         player.WaitUntilFree();
         player.TapUntil(chest, () => chest.IsIn(TeaCeremonyChest.State.OpenedLoop));
-        player.WaitFor(story.TeaPot, TeaPot.State.HoverOverChestLoop);
+        Behavior[] pieces = [story.TeaPot, story.TeaBox, story.TeaLeavesBowl, story.HotWaterBowl, story.TeaCup01];
+
+        // Random play may have set some of the pieces down already.
+        player.WaitUntil(() => pieces.Any(IsHovering) || chest.IsIn(TeaCeremonyChest.State.EmptyClosedLoop), what: "the tea set to rise");
         player.Idle(1);
         player.Picture("the tea set rises from the chest");
-        Behavior[] pieces = [story.TeaPot, story.TeaBox, story.TeaLeavesBowl, story.HotWaterBowl, story.TeaCup01];
         foreach (var piece in pieces)
         {
             player.WaitUntil(() => !IsHovering(piece) || IsHovering(piece) && !piece.StateHasChanged());
@@ -245,9 +247,13 @@ public sealed class KioskLeg() : Leg("kiosk", order: 180, SceneNames.Kiosk, Scen
     {
         player.WaitUntilFree();
         player.Picture("the good tea is ready on the tray");
-        player.Tap(story.Fisherman, Fisherman.State.KioskWaitingForTeaLoop);
-        player.ReadStory();
-        player.WaitUntilFree();
+        if (player.HappensWithin(5, () => story.Fisherman.IsIn(Fisherman.State.KioskWaitingForTeaLoop)))
+        {
+            player.Tap(story.Fisherman, Fisherman.State.KioskWaitingForTeaLoop);
+            player.ReadStory();
+            player.WaitUntilFree();
+        }
+
         player.Tap(story.TeaCeremonyPlateau, TeaCeremonyPlateau.State.ReadyIdle);
         player.Idle(5);
         player.Picture("the tray goes to the small table");
