@@ -9,7 +9,7 @@ public static partial class BeachScene
 {
     private const float NoteSeconds = 1.2f, ScallopOutSeconds = 14;
 
-    private static readonly Finish Water = new(Palette.Indigo.Mix(Palette.Snow, 0.4f), Contour: 0.3f);
+    private static readonly Finish Water = new(Palette.Indigo.Mix(Palette.Jade, 0.55f).Mix(Palette.Snow, 0.15f), Contour: 0.3f);
     private static readonly Finish WetSand = new(Palette.Straw.Mix(Palette.Stone, 0.45f), Grain: 6, Contour: 0.4f);
 
     /// <summary>Each shellfish, with its note, its colour and where it stands by its pool.</summary>

@@ -35,7 +35,8 @@ public static partial class BeachScene
         story.PlayerCollider = PlayerCollider.Instance;
 
         Spring.AddTo(root);
-        root.AddShore();
+        root.AddShore(spring: true);
+        AddGrowth(root);
         AddSky(root, story);
         AddFalls(root, story);
         AddShells(root, story);

@@ -23,6 +23,9 @@ public static class ApricotShore
     public static readonly Vector3 FarIsland = Bearing(56) * 150;
 
     private static readonly Finish Sand = new(Palette.Paper.Mix(Palette.Straw, 0.3f), Grain: 6, Contour: 0.5f);
+
+    /// <summary>Sun-warmed sand, once the snow has gone in the spring.</summary>
+    private static readonly Finish WarmSand = new(Palette.Paper.Mix(Palette.Straw, 0.42f).Mix(Palette.Ochre, 0.08f), Grain: 6, Contour: 0.5f);
     private static readonly Finish Rock = Finish.Rock.Bare, FarRock = Rock.Shaded(1.15f);
 
     /// <summary>A wide, footed bowl, about the surface of its water.</summary>
@@ -43,13 +46,16 @@ public static class ApricotShore
 
     public static Mesh Sea => new Mesh().Water(new(2, 0, 6), 170);
 
-    /// <summary>All that never changes, under snow or not. A scene that builds its own headland leaves out the rocky point.</summary>
-    public static Entity AddShore(this Entity parent, bool snowy = false, bool point = true)
+    /// <summary>
+    /// All that never changes, under snow or not; in the spring the sand is warmer. A scene that builds its own headland leaves out
+    /// the rocky point.
+    /// </summary>
+    public static Entity AddShore(this Entity parent, bool snowy = false, bool point = true, bool spring = false)
     {
         var shore = parent.AddChild("Shore");
         Mesh Seasonal(Mesh mesh) => snowy ? mesh.Snowed() : mesh;
         shore.AddModel("Sea", Sea);
-        shore.AddModel("Beach", Beach(snowy ? Finish.Drift : Sand));
+        shore.AddModel("Beach", Beach(snowy ? Finish.Drift : spring ? WarmSand : Sand));
         shore.AddModel("Strand", Seasonal(Strand()));
         shore.AddModel("Cliff", Seasonal(Cliff()));
         shore.AddModel("Dunes", Seasonal(Dunes(snowy)));
