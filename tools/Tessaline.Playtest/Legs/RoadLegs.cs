@@ -99,3 +99,121 @@ public sealed class AfterTheEndLeg() : Leg("after-the-end", order: 230, SceneNam
         player.ReachStartMenu();
     }
 }
+
+/// <summary>
+/// Once the lake has thawed, and before the beach, the butterfly rests in the lamp room: the player goes the long way round by the sea
+/// bank, the isle, the gorge and the stairs to hear where she has been, and comes back the same way to the lake.
+/// </summary>
+public sealed class LighthouseByTheWayLeg() : Leg("lighthouse-by-the-way", order: 195, SceneNames.Lake, SceneNames.SeaBank,
+    SceneNames.FishermanIsleDay, SceneNames.DevilAbyssDay, SceneNames.LighthouseStairs, SceneNames.LighthouseHeadDay)
+{
+    public override void Seed()
+    {
+        StartIn(SceneNames.Lake, cameFrom: SceneNames.Kiosk);
+        DataIO.SaveCurrentChapter(Chapter.Six);
+        foreach (var chapter in new[] { Chapter.Two, Chapter.Three, Chapter.Four, Chapter.Five, Chapter.Six })
+        {
+            DataIO.InitializeAndSaveChapter(chapter);
+        }
+
+        DataIO.TrySaveMultipleGlobalSequenceDataIfChange([GlobalSequenceKeys.KioskTeaCeremonyDone, GlobalSequenceKeys.LakeHasMelted,
+            GlobalSequenceKeys.ButterflyInLighthouse, GlobalSequenceKeys.TurtleOutOfItsLair], [true, true, true, true]);
+        DataIO.SaveAchievementData(AchievementKeys.Achievement041, true);
+        (string Scene, Step Step)[] steps = [(SceneNames.Lake, Step.LakeFishermanInBeach),
+            (SceneNames.SeaBank, Step.SeaBankFishermanStoryTwoCompleteLakeDoorOpened),
+            (SceneNames.DevilAbyssDay, Step.DevilAbyssDayBridgeRepairedExit), (SceneNames.LighthouseStairs, Step.LighthouseStairsDay),
+            (SceneNames.LighthouseHeadDay, Step.LightHouseHeadDayExit)];
+        foreach (var (scene, step) in steps)
+        {
+            SaveFiles.InteractivesOf(scene).Write(new()
+            {
+                StateBySceneBehaviorName = new(new Dictionary<string, int> { ["SequenceTracker"] = (int)step }),
+            });
+        }
+    }
+
+    public override void Play(Player player)
+    {
+        if (player.Scene == SceneNames.Lake)
+        {
+            // The lake's own walk up to the thaw: the butterfly flies home as the fisherman comes out of the kiosk.
+            var lake = player.Find<LakeScenario>();
+            if (player.StoryStep == Step.LakeTeaCeremonyDone) LakeLeg.OpenTheIce(player, lake);
+            if (player.StoryStep == Step.LakeHoleInLake) LakeLeg.FishTheKings(player, lake, [0, 1, 2], useOneUp: true);
+            if (player.StoryStep == Step.LakeNPCFished) LakeLeg.BringUpTheScroll(player, lake);
+            player.Expect(Step.LakeFishermanInBeach);
+        }
+
+        for (var ways = 0; !(HasHeardHer && player.Scene == SceneNames.Lake); ways++)
+        {
+            player.Expect(ways < 12, "the way round to the lamp room and back");
+            var leaving = player.Scene;
+            Go(player);
+            player.WaitUntil(() => player.Scene != leaving, what: $"leaving {leaving}");
+            player.AwaitSceneStart();
+        }
+
+        player.WaitUntilFree();
+        player.Picture("back at the thawed lake");
+        player.Expect(DataIO.TryGetSpecifiedAchievementData(AchievementKeys.Achievement04), "both of the butterfly's stories");
+    }
+
+    private static bool HasHeardHer => DataIO.TryGetSpecifiedAchievementData(AchievementKeys.Achievement042);
+
+    // One stretch of the way: out toward the lamp room until her story is heard, and then home.
+    private static void Go(Player player)
+    {
+        player.WaitUntilFree();
+        switch (player.Scene)
+        {
+            case SceneNames.Lake:
+                Leave(player, "SeaBankSide", "ToTheSeaBank");
+                break;
+            case SceneNames.SeaBank when HasHeardHer:
+                Leave(player, "Lake", "ToTheLake");
+                break;
+            case SceneNames.SeaBank:
+                Leave(player, "Start", "ToTheIsle");
+                break;
+            case SceneNames.FishermanIsleDay:
+                Leave(player, "BridgeStart", HasHeardHer ? "ToTheSeaBank" : "OverTheBridge");
+                break;
+            case SceneNames.DevilAbyssDay when HasHeardHer:
+                player.WalkTo("BridgeEnd");
+                player.WaitUntilFree();
+                player.Picture("the mended bridge, toward the isle");
+                player.SetOutFor("BridgeStart");
+                break;
+            case SceneNames.DevilAbyssDay:
+                player.WalkTo("Crossroads");
+                player.WaitUntilFree();
+                player.SetOutFor("Summit");
+                break;
+            case SceneNames.LighthouseStairs when HasHeardHer:
+                var door = player.Find<StairsScenario>().DevilAbyssDoor;
+                player.WalkTo("Bottom");
+                player.TapUntil(door, () => door.IsIn(Door.State.OpenedLoop));
+                player.TakeExit("ToTheAbyss");
+                break;
+            case SceneNames.LighthouseStairs:
+                Leave(player, "Top", "ToTheHead");
+                break;
+            case SceneNames.LighthouseHeadDay when HasHeardHer:
+                player.TakeExit("DownTheStairs");
+                break;
+            case SceneNames.LighthouseHeadDay:
+                Named("head-day-butterfly").Play(player);
+                break;
+            default:
+                throw new InvalidOperationException($"No way round from {player.Scene}.");
+        }
+    }
+
+    private static void Leave(Player player, string node, string exit)
+    {
+        if (player.Node != node) player.WalkTo(node);
+        player.WaitUntilFree();
+        player.Picture($"on the way round, at {node}");
+        player.TakeExit(exit);
+    }
+}
