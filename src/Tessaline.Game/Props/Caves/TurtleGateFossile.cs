@@ -48,10 +48,10 @@ public sealed class TurtleGateFossile : Behavior<TurtleGateFossile.State>, IUseA
         if (LightsAtATouch && CurState == ActivatedLoop) CurState = ActivatedAlightLoop;
     }
 
-    // Where the place gives it one, a fossil sounds as it catches.
+    // A fossil lit by a touch answers it: it sounds as it catches.
     protected override void SoundPlayingOnStateChange()
     {
-        if (CurState == ActivatedAlightLoop) PlaySound("Alight");
+        if (LightsAtATouch && CurState == ActivatedAlightLoop) PlaySound("Alight");
     }
 
     protected override void SetPostTransitionState()
