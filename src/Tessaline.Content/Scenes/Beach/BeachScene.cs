@@ -40,6 +40,7 @@ public static partial class BeachScene
         AddSky(root, story);
         AddFalls(root, story);
         AddShells(root, story);
+        AddPools(root, story);
         AddCast(root, story);
         AddTree(root, story);
         AddTurtle(root, story);
