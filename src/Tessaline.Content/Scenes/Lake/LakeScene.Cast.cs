@@ -42,6 +42,7 @@ public static partial class LakeScene
         AddBeachFromAfar(root, story);
     }
 
+    /// <summary>What the open door shows: the warm sand, the blue-green sea and a tree in flower, filling the round of the gate.</summary>
     private static readonly Picture Vista = Brush.Paint(300, 300, b => b.Inside(Svg.Circle(150, 150, 146), inside => inside
         .Fade(Svg.Box(0, 0, 300, 170), Palette.PaleGold.Mix(Palette.Paper, 0.5f), (150, 0), (150, 170), 0.5f)
         .Glow(210, 96, 60, Palette.Lamplight.WithAlpha(0.45f))
@@ -69,11 +70,6 @@ public static partial class LakeScene
                         (u, v, corner) => corner with { Color = corner.Color.WithAlpha(Maths.Clamp01(Min(u, 1 - u) * 6)) })
                     .Water(new(0, -0.3f, -22), 28, 0.2f, 0.5f)
                     .BlossomTree(new(-8, 0, 3), 5, detail: 0.2f));
-
-                // What the open door shows: the warm sand, the blue-green sea and a tree in flower, filling the round of the gate.
-                var away = Vector3.Normalize(BeachDoorPlace - Land.On(11.4f, -4.2f)) with { Y = 0 };
-                body.AddChild("ThroughTheDoor", BeachDoorPlace + away * 0.12f + Up * 1.1f - FarBeach)
-                    .AddCard("Vista", new(Vista, 2.1f) { Facing = Facing.Upright });
             })
             .Pose(GenericAppearingObject.State.HiddenIdle, Pose.Hidden)
             .Plays(GenericAppearingObject.State.AppearingOneByOneTransition, 6, Motion.FadeIn(Motion.Body, 0, 6))

@@ -171,6 +171,7 @@ public static partial class LakeScene
             {
                 body.AddModel("Frame", new Mesh().Hoop(default, 1.1f, 0.16f, Finish.Rock), Up * 1.1f).Turned(pitch: 90);
                 // The leaf swings on an upright pin through its middle, so that an open door stands edge-on in its round.
+                body.AddCard("Beyond", new(Vista, 2.1f) { Facing = Facing.Upright }, new(0, 1.1f, -0.15f));
                 body.AddChild("Leaf", Up * 1.1f).AddModel("Disc", new Mesh().Lathe([(1, -0.05f), (1, 0.05f)], Finish.Lacquer, sharp: true))
                     .Turned(pitch: 90);
             }, yaw: Rotations.AnglesToward(-away).Y)
