@@ -20,12 +20,14 @@ public static class DeveloperTools
     {
         if (!IsDeveloperBuild) return;
         var tools = scene.AddChild("DeveloperTools");
-        tools.Add(new SequenceTeleportationTool { TargetScene = World.Current.Scenes.ActiveName });
-        tools.Add<SequenceTrackerTool>();
+
+        // The tracker takes up its kept arming in its first step, which comes before the tool's, as it is made first.
         tools.Tracker<SequenceTeleportationToolTracker>(SequenceTeleportationTool.TrackerName);
         tools.Tracker<ButonSequenceTeleportationTool>(SequenceTeleportationTool.ForwardName);
         tools.Tracker<ButonSequenceTeleportationTool>(SequenceTeleportationTool.BackwardName);
         tools.Tracker<SequenceTeleportationToolPuzzleTracker>(PuzzleTrackerName);
+        tools.AddChild("SequenceTeleportationTool").Add(new SequenceTeleportationTool { TargetScene = World.Current.Scenes.ActiveName });
+        tools.Add<SequenceTrackerTool>();
         tools.Add(new CustomGizmosDrawer { DrawNpcPaths = true, Inker = strokes => Ink(tools, strokes) });
     }
 

@@ -67,6 +67,9 @@ public sealed class DeveloperJumpButton : UIButton
     private Routine JumpWhenArmed(SequenceTeleportationToolTracker? tracker)
     {
         yield return Wait.Until(() => tracker is null or { IsArmed: true } || !tracker.Exists);
+
+        // The settled arming is kept in the step after it is taken up.
+        yield return Wait.NextFrame;
         DataIO.SaveGlobalData();
         DeveloperJump.Go(Direction);
     }
