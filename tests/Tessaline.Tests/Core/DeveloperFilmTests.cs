@@ -74,4 +74,21 @@ public sealed class DeveloperFilmTests
         Assert.True(drawing.Active);
         Assert.NotEmpty(drawing.Get<Model>()!.Mesh.Ribbons);
     }
+
+    [Fact]
+    public void A_presentation_shot_gives_the_camera_back_with_the_head_level_and_the_player_free_to_turn()
+    {
+        using var game = new Playthrough(new(IsDeveloperBuild: true));
+        game.Launch(SceneNames.StartMenu);
+        game.Player.ReachStartMenu();
+        game.Player.Press<FootageShotButton>("Footage" + FootageShots.Prologue);
+        game.Player.WaitUntil(() => CutsceneController.InstanceOrNull?.CurCutScene?.Name == "PrologueShot");
+        Assert.False(ScreenEffectController.Instance.IsBlackBarsEnabled);
+
+        game.Player.WaitUntil(() => CutsceneController.Instance.CurCutScene is null, seconds: 30);
+        Assert.Equal(PlayerCameraController.Instance.SelfCamera, PlayerController.Instance.CurCamera);
+        Assert.True(PlayerController.Instance.Head.LocalRotation.IsSame(Quaternion.Identity));
+        Assert.True(game.World.Find<PrologueSea>()!.CurState is PrologueSea.State.VisibleTransition or PrologueSea.State.VisibleLoop);
+        Assert.True(CutsceneController.Instance.PlayedValueByCutsceneName!["PrologueShot"]);
+    }
 }
