@@ -46,6 +46,26 @@ public sealed class LegTests
             () => Missing("achievements", AchievementKeys.Announced.Where(key => !DataIO.TryGetSpecifiedAchievementData(key))));
     }
 
+    [Fact]
+    public void A_second_finish_counts_again_but_the_end_is_sealed_only_once()
+    {
+        using var game = new Playthrough(new(Seed: 5));
+        var voyage = Leg.Named("voyage");
+        Trials.Walk(game, [voyage], fromLaunch: false);
+        var sealedOn = DataIO.TryGetSpecifiedAchievementRelatedPersistentData(AchievementKeys.Achievement02);
+        Assert.NotNull(sealedOn);
+
+        game.Player.Idle(60);
+        game.Player.Press<ChapterSelectionButton>();
+        game.Player.Press<SelectChapterButton>("Chapter07Title");
+        game.Player.ExpectScene(SceneNames.ChapterMenu);
+        voyage.Play(game.Player);
+
+        Assert.Equal(2, DataIO.TryGetSpecifiedProgressionRelatedPersistentData("GameCompleted"));
+        Assert.Equal(sealedOn, DataIO.TryGetSpecifiedAchievementRelatedPersistentData(AchievementKeys.Achievement02));
+        Assert.Null(DataIO.TryGetSavedCurScene());
+    }
+
     private static void Missing<T>(string what, IEnumerable<T> missing)
     {
         var list = missing.ToList();
