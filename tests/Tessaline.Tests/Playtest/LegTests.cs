@@ -24,6 +24,7 @@ public sealed class LegTests
     [InlineData("map-sky", 15730)] // the bed and the nest touched in one breath earned two scrolls at once
     [InlineData("kiosk", 3141)] // random taps had set the teapot on the table before the walk looked for it rising from the chest
     [InlineData("cave", 23)] // random taps had read the butterfly's story at the mouth before the walk looked for it
+    [InlineData("voyage", 31)] // random taps had caught the first fish and heard its story before the walk looked for it
     public void A_leg_can_be_finished_after_random_play(string leg, int seed) => Trials.Monkey(Leg.Named(leg), new(seed), minutes: 5);
 
     [Theory]
