@@ -25,6 +25,7 @@ public sealed class LegTests
     [InlineData("kiosk", 3141)] // random taps had set the teapot on the table before the walk looked for it rising from the chest
     [InlineData("cave", 23)] // random taps had read the butterfly's story at the mouth before the walk looked for it
     [InlineData("voyage", 31)] // random taps had caught the first fish and heard its story before the walk looked for it
+    [InlineData("after-the-end", 2718)] // random taps had begun another game before the walk looked for the erased journey
     [InlineData("cave-entrance", 31)] // the way into the dark hall was offered before the dark had lifted
     public void A_leg_can_be_finished_after_random_play(string leg, int seed) => Trials.Monkey(Leg.Named(leg), new(seed), minutes: 5);
 
