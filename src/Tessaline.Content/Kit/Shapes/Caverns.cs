@@ -27,15 +27,24 @@ public static class Caverns
                 var swell = Noise.At(new Vector3(s / 2.6f, v * height / 2.2f, 0) + shift) - 0.5f;
                 var knob = Noise.At(new Vector3(s / 0.9f, v * height / 0.8f, 5) + shift) - 0.5f;
                 // A shelf stands out below each ledge and the face steps back above it, so that the ledge has a top.
-                var shelves = ledges.Sum(ledge => 0.32f * Maths.SmoothStep(ledge - 0.16f, ledge - 0.01f, v) * (1 - Maths.SmoothStep(ledge, ledge + 0.025f, v))
-                    * (0.6f + 0.8f * Noise.At(s / 3, ledge * 9, 11)));
+                var shelves = ledges.Sum(ledge => Shelf(s, ledge, v));
                 return height * (0.22f * swell + 0.07f * knob) + shelves;
+            }
+
+            // A ledge wanders up and down along the wall, and stands out more in some places than in others.
+            float LedgeAt(float s, float ledge) => ledge + 0.09f * (Noise.At(s / 4.5f, ledge * 7, seed) - 0.5f);
+            float Shelf(float s, float ledge, float v)
+            {
+                var at = LedgeAt(s, ledge);
+                return 0.36f * Maths.SmoothStep(at - 0.16f, at - 0.01f, v) * (1 - Maths.SmoothStep(at, at + 0.025f, v))
+                    * (0.5f + Noise.At(s / 3, ledge * 9, 11));
             }
 
             // At its two ends the face turns back into the hill instead of stopping at an edge.
             float Tucked(float u) => 1.6f * Sq(1 - Maths.SmoothStep(0, 0.12f, Math.Min(u, 1 - u)));
             Vector3 At(float u, float v) =>
-                line.At(u) + Up * (v * height - 0.2f) + Facing(line, u) * (Relief(u, v) + lean * height * v * v - Tucked(u));
+                line.At(u) + Up * (v * height * (0.9f + 0.2f * Noise.At(u * line.Length / 3, 2, seed)) - 0.2f)
+                + Facing(line, u) * (Relief(u, v) + lean * height * v * v - Tucked(u));
             var damp = wet ?? finish.Color * 0.7f;
             mesh.Surface(Math.Max(8, Fit(line.Length, 0.32f)), Math.Max(18, (int)(height * 5)), At, finish, (u, v, corner) =>
             {
@@ -44,7 +53,8 @@ public static class Caverns
                 var foot = 1 - Maths.SmoothStep(0, 0.18f, v);
                 // What stands out catches the light and what is hollowed keeps the dark; a ledge's top is dusted paler.
                 var lit = Maths.Clamp01(0.5f + 2.2f * Relief(u, v) / height);
-                var top = ledges.Max(ledge => Maths.SmoothStep(ledge - 0.06f, ledge - 0.01f, v) * (1 - Maths.SmoothStep(ledge, ledge + 0.02f, v)));
+                var top = ledges.Max(ledge => LedgeAt(s, ledge) is var at
+                    ? Maths.SmoothStep(at - 0.06f, at - 0.01f, v) * (1 - Maths.SmoothStep(at, at + 0.02f, v)) : 0);
                 var color = (corner.Color * (0.7f + 0.6f * lit)).Mix(Palette.Stone, 0.3f * top);
                 return corner with { Color = color.Mix(damp, Math.Max(run * 0.8f, foot * 0.45f)) };
             });
