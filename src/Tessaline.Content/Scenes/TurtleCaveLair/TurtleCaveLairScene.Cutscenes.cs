@@ -9,6 +9,9 @@ public static partial class TurtleCaveLairScene
     /// <summary>The kings are shaken off this long into the waking, by the story; the clip's walks below her come after.</summary>
     private const float ShakenOffAt = 8.07f, WakingSeconds = 26;
 
+    /// <summary>Where her face is once she has woken and turned toward the hall.</summary>
+    private static readonly Vector3 FaceAwake = TurtleAt + new Vector3(-2.6f, 2.3f, -3);
+
     private static void AddCutscenes(Entity root, TurtleCaveLairScenario story)
     {
         var shell = TurtleAt + Up * 3;
@@ -93,8 +96,8 @@ public static partial class TurtleCaveLairScene
                 new(3, new(-1.5f, 1.8f, 6.5f), TurtleAt + new Vector3(-1.5f, 3.4f, -1), 46),
                 new(7.5f, new(0, 2.4f, 5.5f), shell + Up * 0.6f, 56),
                 new(11, new(0.5f, 1.6f, 6), Land.On(0.6f, 10.2f) + Up * 0.5f, 52),
-                new(14, new(-0.6f, 2, 5.5f), TurtleAt + new Vector3(-1.8f, 4.2f, -1), 42),
-                new(18, new(1.6f, 2.2f, 5), TurtleAt + new Vector3(0, 3.6f, -1), 58),
+                new(14, new(-0.6f, 2, 6), FaceAwake, 42),
+                new(18, new(1.6f, 2.2f, 5), FaceAwake + new Vector3(1.5f, 0.6f, 0), 58),
                 new(21, new(4, 1.7f, 7.6f), DoorAt + Up * 1.1f, 50),
                 new(23.5f, new(-2, 1.6f, 7.5f), PearlAt, 46),
                 end)
@@ -127,8 +130,8 @@ public static partial class TurtleCaveLairScene
         var end = Shot.From(0, story.TurtleCaveLairEndCutsceneCrossway);
         return root.Cutscene("GoingOut", script, 14).StartedBy(story.GoingOutOfCaveCutsceneLauncher)
             .Filmed(
-                end with { Target = shell },
-                new(3, new(2, 2.4f, 8), shell + Up * 0.5f, 50),
+                end with { Target = FaceAwake },
+                new(3, new(1.5f, 2.4f, 7), FaceAwake + new Vector3(1.2f, 0.4f, 0), 54),
                 new(8, new(0, 4, 12), TurtleAt + new Vector3(0, 5, 16), 58),
                 new(12, new(0, 5, 16), TurtleAt + new Vector3(0, 6, 30), 60))
             .Cue(1.5f, script.StartTurtleGoStory)
