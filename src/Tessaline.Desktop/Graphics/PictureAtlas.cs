@@ -46,20 +46,20 @@ internal sealed class PictureAtlas(GL gl)
     public static bool Holds(int width, int height) => Math.Min(width, height) >= SmallestSide && BorderedSize(width, height) is { Width: <= LargestWidth, Height: <= LargestHeight };
 
     /// <summary>Lays a print, already bordered, on a sheet, at each of the sizes that the sheet keeps. Null when every sheet is full.</summary>
-    public Spot? Place(SKBitmap bordered, int width, int height)
+    public Spot? Place(Bordering bordered, int width, int height)
     {
         if (!Holds(width, height)) return null;
         var (sheet, corner) = (-1, (X: 0, Y: 0));
         for (var i = 0; i < sheets.Count && sheet < 0; i++)
         {
-            if (sheets[i].Shelves.Take(bordered.Width, bordered.Height) is { } found) (sheet, corner) = (i, found);
+            if (sheets[i].Shelves.Take(bordered.Bitmap.Width, bordered.Bitmap.Height) is { } found) (sheet, corner) = (i, found);
         }
 
         if (sheet < 0)
         {
             if (sheets.Count == MostSheets) return null;
             sheets.Add(new(NewSheet(), new(SheetSize)));
-            (sheet, corner) = (sheets.Count - 1, sheets[^1].Shelves.Take(bordered.Width, bordered.Height)!.Value);
+            (sheet, corner) = (sheets.Count - 1, sheets[^1].Shelves.Take(bordered.Bitmap.Width, bordered.Bitmap.Height)!.Value);
         }
 
         Upload(sheets[sheet].Texture, bordered, corner.X, corner.Y);
@@ -71,9 +71,9 @@ internal sealed class PictureAtlas(GL gl)
 
     /// <summary>
     /// A print's painted pixels with their edge drawn outward by the border, and out further to a whole multiple of the smallest
-    /// halving, so that each smaller size halves it exactly.
+    /// halving, so that each smaller size halves it exactly; and those smaller sizes. It takes time, so it is done as it is painted.
     /// </summary>
-    public static unsafe SKBitmap Bordered(SKBitmap print)
+    public static unsafe Bordering Bordered(SKBitmap print)
     {
         var (width, height) = (print.Width, print.Height);
         var (outerWidth, outerHeight) = BorderedSize(width, height);
@@ -89,7 +89,14 @@ internal sealed class PictureAtlas(GL gl)
             line[(Border + width)..].Fill(row[^1]);
         }
 
-        return bordered;
+        var smaller = new uint[Halvings][];
+        var (level, levelWidth, levelHeight) = (to.ToArray(), outerWidth, outerHeight);
+        for (var halving = 0; halving < Halvings; halving++)
+        {
+            (level, levelWidth, levelHeight) = (smaller[halving] = Halved(level, levelWidth, levelHeight), levelWidth / 2, levelHeight / 2);
+        }
+
+        return new(bordered, smaller);
     }
 
     private uint NewSheet()
@@ -107,17 +114,16 @@ internal sealed class PictureAtlas(GL gl)
     }
 
     /// <summary>Writes a bordered print at a corner of a sheet, and each of its halvings at the same corner of each smaller size.</summary>
-    private unsafe void Upload(uint texture, SKBitmap bordered, int x, int y)
+    private unsafe void Upload(uint texture, Bordering bordered, int x, int y)
     {
         gl.BindTexture(GLEnum.Texture2D, texture);
-        var (width, height) = (bordered.Width, bordered.Height);
-        var level = new uint[width * height];
-        new ReadOnlySpan<uint>((void*)bordered.GetPixels(), level.Length).CopyTo(level);
-        for (var halving = 0; halving <= Halvings; halving++)
+        var (width, height) = ((uint)bordered.Bitmap.Width, (uint)bordered.Bitmap.Height);
+        gl.TexSubImage2D(GLEnum.Texture2D, 0, x, y, width, height, GLEnum.Rgba, GLEnum.UnsignedByte, (void*)bordered.Bitmap.GetPixels());
+        for (var halving = 1; halving <= Halvings; halving++)
         {
-            if (halving > 0) (level, width, height) = (Halved(level, width, height), width / 2, height / 2);
             gl.TexSubImage2D<uint>(
-                GLEnum.Texture2D, halving, x >> halving, y >> halving, (uint)width, (uint)height, GLEnum.Rgba, GLEnum.UnsignedByte, level);
+                GLEnum.Texture2D, halving, x >> halving, y >> halving, width >> halving, height >> halving, GLEnum.Rgba, GLEnum.UnsignedByte,
+                bordered.Smaller[halving - 1]);
         }
     }
 
@@ -143,6 +149,12 @@ internal sealed class PictureAtlas(GL gl)
         }
 
         return half;
+    }
+
+    /// <summary>A print in its border, and its smaller sizes, each half the last.</summary>
+    public sealed record Bordering(SKBitmap Bitmap, uint[][] Smaller) : IDisposable
+    {
+        public void Dispose() => Bitmap.Dispose();
     }
 
     /// <summary>A print's sheet, and where it is found.</summary>

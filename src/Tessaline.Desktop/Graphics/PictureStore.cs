@@ -103,8 +103,12 @@ internal sealed class PictureStore(GL gl, bool sharesSheets = false)
     private Painted Render(Print print)
     {
         var bitmap = print.Picture.Render(MathF.Min(print.Scale, LongestSide / Math.Max(print.Picture.Width, print.Picture.Height)));
-        if (atlas is null || !PictureAtlas.Holds(bitmap.Width, bitmap.Height)) return new(bitmap, bitmap.Width, bitmap.Height, IsBordered: false);
-        using (bitmap) return new(PictureAtlas.Bordered(bitmap), bitmap.Width, bitmap.Height, IsBordered: true);
+        if (atlas is null || !PictureAtlas.Holds(bitmap.Width, bitmap.Height)) return new(bitmap, bitmap.Width, bitmap.Height, Bordered: null);
+        using (bitmap)
+        {
+            var bordered = PictureAtlas.Bordered(bitmap);
+            return new(bordered.Bitmap, bitmap.Width, bitmap.Height, bordered);
+        }
     }
 
     private void Free(Print print, Entry entry)
@@ -127,10 +131,10 @@ internal sealed class PictureStore(GL gl, bool sharesSheets = false)
         entry.Painting = null;
         try
         {
-            var (bitmap, width, height, isBordered) = painting.Result;
+            var (bitmap, width, height, bordered) = painting.Result;
             using (bitmap)
             {
-                if (isBordered && atlas!.Place(bitmap, width, height) is { } spot)
+                if (bordered is not null && atlas!.Place(bordered, width, height) is { } spot)
                 {
                     (entry.Spot, entry.Placement) = (spot, spot.Placement);
                     return;
@@ -138,7 +142,7 @@ internal sealed class PictureStore(GL gl, bool sharesSheets = false)
 
                 // Every sheet of the atlas is full: the print gets a texture of its own, without its border.
                 var texture = gl.NewTexture(ShaderProgram.PictureUnit, GLEnum.Texture2D, GLEnum.ClampToEdge, GLEnum.LinearMipmapLinear);
-                var border = isBordered ? PictureAtlas.Border : 0;
+                var border = bordered is null ? 0 : PictureAtlas.Border;
                 gl.PixelStore(GLEnum.UnpackRowLength, bitmap.Width);
                 gl.TexImage2D(
                     GLEnum.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, GLEnum.Rgba, GLEnum.UnsignedByte,
@@ -154,8 +158,8 @@ internal sealed class PictureStore(GL gl, bool sharesSheets = false)
         }
     }
 
-    /// <summary>A painted print, perhaps in a border, and its own size.</summary>
-    private readonly record struct Painted(SKBitmap Bitmap, int Width, int Height, bool IsBordered);
+    /// <summary>A painted print, perhaps in a border for the atlas, and its own size.</summary>
+    private readonly record struct Painted(SKBitmap Bitmap, int Width, int Height, PictureAtlas.Bordering? Bordered);
 
     private sealed class Entry
     {
