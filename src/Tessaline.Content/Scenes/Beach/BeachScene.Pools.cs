@@ -9,8 +9,8 @@ namespace Tessaline.Content.Beach;
 // lobster goes once it is grown, a sea plant that died when the pools froze, a small fish, and a still pond in the rocks.
 public static partial class BeachScene
 {
-    private static readonly Vector3 RockPool = Land.On(-7.6f, -1.2f);
-    private static readonly Vector3 TreePool = Land.On(-7.2f, -5.6f);
+    private static readonly Vector3 RockPool = Land.On(-7.4f, -1.6f);
+    private static readonly Vector3 TreePool = Land.On(-7.2f, -6.6f);
     private static readonly Vector3 StillPond = Land.On(-14.6f, -2.6f);
 
     /// <summary>Where the shrimp rests in the rock pool: A–B, B–C, C–D and B–E.</summary>
@@ -21,28 +21,36 @@ public static partial class BeachScene
 
     private static readonly Color Coral = Palette.Vermilion.Mix(Palette.Blossom, 0.45f);
 
-    /// <summary>A hollow of clear water: dark where it is deep, green at the rim, and stones standing round it.</summary>
-    private static Mesh DeepWater(float radius, float depth, int seed)
+    /// <summary>
+    /// A hollow of clear water: dark where it is deep and green at the rim. Given where it lies on the sand, it follows the sand's
+    /// slope, so that no edge of it sinks under the beach or stands above it.
+    /// </summary>
+    private static Mesh DeepWater(float radius, float depth, int seed, Vector3? lying = null)
     {
         var deep = Palette.Indigo.Mix(Palette.Ink, 0.35f);
         var shallow = Palette.Jade.Mix(Palette.Indigo, 0.3f).Mix(Palette.Snow, 0.3f);
-        var water = new Mesh().Surface(36, 10, (u, v) => Ring(u) * radius * (1 - v) * (1 + 0.08f * Sin(u * Tau * 3 + seed))
-                - Up * depth * Sin(v * PI / 2) * 0.02f,
+        float Rise(Vector3 at) => lying is { } centre ? Land.Under(centre + at).Y - centre.Y : 0;
+        var water = new Mesh().Surface(36, 10, (u, v) =>
+            {
+                var at = Ring(u) * radius * (1 - v) * (1 + 0.08f * Sin(u * Tau * 3 + seed));
+                return at + Up * (Rise(at) - depth * Sin(v * PI / 2) * 0.02f);
+            },
             new(shallow, Grain: 8, Contour: 0.2f),
             (u, v, corner) => corner with { Color = shallow.Mix(deep, Pow(v, 0.8f) * depth).WithAlpha(0.92f) });
-        return water.Lapping(Up * 0.02f, radius * 0.9f).Ripples(Up * 0.02f, radius * 0.5f, 3);
+        return water.Ripples(Up * 0.02f, radius * 0.5f, 3);
     }
 
-    private static Mesh PoolRim(float radius, int seed)
+    private static Mesh PoolRim(float radius, int seed, Vector3 lying)
     {
         var (rim, chance) = (new Mesh(), new Chance(seed));
+        Vector3 OnTheSand(Vector3 at) => at with { Y = Land.Under(lying + at).Y - lying.Y + at.Y };
         rim.Each(Middles(11), t =>
         {
             var size = chance.Range(0.22f, 0.42f);
-            rim.Stone(Ring(t + chance.Spread(0.02f)) * (radius + size * 0.4f) - Up * 0.05f, new(size, size * 0.55f, size * 0.8f),
+            rim.Stone(OnTheSand(Ring(t + chance.Spread(0.02f)) * (radius + size * 0.4f) - Up * 0.05f), new(size, size * 0.55f, size * 0.8f),
                 Finish.Rock.Bare, 0.6f, seed: seed * 13 + (int)(t * 11));
         });
-        rim.Each(Middles(9), t => rim.Sprig(Sketches.Moss, Ring(t + 0.05f) * (radius + 0.1f) + Up * 0.1f, chance.Range(0.08f, 0.14f)));
+        rim.Each(Middles(9), t => rim.Sprig(Sketches.Moss, OnTheSand(Ring(t + 0.05f) * (radius + 0.1f) + Up * 0.1f), chance.Range(0.08f, 0.14f)));
         return rim;
     }
 
@@ -50,22 +58,22 @@ public static partial class BeachScene
     {
         BeachPoolGround Ground(string name, Vector3 at, float radius, int seed) => root.Prop<BeachPoolGround>($"{name}Ground", at, body =>
             {
-                var floor = new Mesh().Ball(-Up * 0.08f, new(radius * 0.8f, 0.06f, radius * 0.7f), WetSand);
+                var floor = new Mesh();
                 var chance = new Chance(seed);
                 floor.Each(Middles(7), t => floor.Stone(Ring(t) * radius * chance.Range(0.2f, 0.6f) - Up * 0.06f, new(0.12f, 0.05f, 0.1f),
                     new(Palette.Stone.Mix(Palette.Jade, 0.2f)), 0.5f, seed: seed + (int)(t * 7)));
                 floor.Each(Middles(6), t => floor.Stroke(s => Ring(t) * radius * 0.55f - Up * 0.05f + Up * 0.35f * s + Ring(t + 0.25f) * 0.08f
                     * Sin(s * 5), 0.03f, Palette.Jade.Mix(Palette.Pine, 0.3f).WithAlpha(0.85f), steps: 6, sway: 0.05f));
                 body.AddModel("Floor", floor);
-                body.AddModel("Rim", PoolRim(radius, seed));
+                body.AddModel("Rim", PoolRim(radius, seed, at));
             })
             .Tappable(new Vector3(radius * 2, 0.4f, radius * 2)).UsedFrom(null)
             .StartingIn(BeachPoolGround.State.VisibleIdle)
             .Pose(BeachPoolGround.State.HiddenIdle, Pose.Hidden)
             .Pose(BeachPoolGround.State.VisibleIdle, Motion.Sway("Floor", 1, 5));
 
-        BeachPool Surface(string name, Vector3 at, float radius, float depth, int seed) => root.Prop<BeachPool>(name, at + Up * 0.04f,
-                body => body.AddModel("Water", DeepWater(radius, depth, seed)))
+        BeachPool Surface(string name, Vector3 at, float radius, float depth, int seed) => root.Prop<BeachPool>(name, at + Up * 0.02f,
+                body => body.AddModel("Water", DeepWater(radius, depth, seed, at)))
             .Tappable(new Vector3(radius * 1.8f, 0.2f, radius * 1.8f)).UsedFrom(null)
             .StartingIn(BeachPool.State.VisibleLoop)
             .Pose(BeachPool.State.HiddenIdle, Pose.Hidden)
@@ -73,12 +81,13 @@ public static partial class BeachScene
             .Plays(BeachPool.State.AppearingOneByOneTransition, 3, Motion.Bloom("Water", 0, 3, 0.3f))
             .Otherwise(Motion.Breathe("Water", 0.01f, 4));
 
-        var rockGround = Ground("RockPool", RockPool, 1.1f, 3);
-        Surface("RockPool", RockPool, 1.1f, 1, 3);
+        var rockGround = Ground("RockPool", RockPool, 0.95f, 3);
+        Surface("RockPool", RockPool, 0.95f, 1, 3);
         var treeGround = Ground("TreePool", TreePool, 0.8f, 5);
         Surface("TreePool", TreePool, 0.8f, 0.7f, 5);
         root.Prop<BeachPoolStream>("RockPoolStream", RockPool, body => body.AddModel("Trickle", new Mesh()
-                .Stroke(t => Maths.Lerp(new Vector3(0.9f, 0.03f, 0.6f), new Vector3(2.6f, -0.05f, 2.6f), t) + new Vector3(0.15f * Sin(t * 8), 0, 0),
+                .Stroke(t => Land.Under(RockPool + Maths.Lerp(new Vector3(0.7f, 0, 0.6f), new Vector3(2.4f, 0, 2.6f), t)
+                    + new Vector3(0.15f * Sin(t * 8), 0, 0)) - RockPool + Up * 0.03f,
                     0.14f, Palette.Indigo.Mix(Palette.Snow, 0.5f).WithAlpha(0.7f), steps: 10, sway: 0.06f)))
             .Tappable(new Vector3(1.2f, 0.3f, 1.2f), new(1.7f, 0, 1.6f)).UsedFrom(null)
             .StartingIn(BeachPoolStream.State.VisibleIdle)
@@ -93,16 +102,16 @@ public static partial class BeachScene
 
     private static void AddShrimp(Entity root, BeachScenario story)
     {
+        // The body travels between the resting places, and its collider with it.
         var shrimp = root.Prop<Shrimp>("Shrimp", RockPool + Up * 0.02f, body =>
             {
-                var part = body.AddChild("Body", ShrimpRests[0]);
-                part.AddModel("Shell", new Mesh()
+                body.AddModel("Shell", new Mesh()
                     .Sweep([new(-0.16f, 0.03f, 0), new(-0.04f, 0.06f, 0), new(0.08f, 0.05f, 0), new(0.16f, 0.02f, 0)], 0.045f,
                         new(Coral.Mix(Palette.Paper, 0.25f), Grain: 3, Contour: 0.8f), tip: 0.02f)
                     .Line([new(0.14f, 0.04f, 0.02f), new(0.3f, 0.1f, 0.12f)], 0.006f, Palette.Ink)
                     .Line([new(0.14f, 0.04f, -0.02f), new(0.3f, 0.1f, -0.12f)], 0.006f, Palette.Ink)).Scaled(1.5f);
             })
-            .Tappable(0.35f, ShrimpRests[0]).UsedFrom(story.PoolCrossway)
+            .Tappable(0.35f).UsedFrom(story.PoolCrossway)
             .StartingIn(Dart.PointASteadyLoopTimed)
             .With(it => (it.MinWaitTime, it.MaxWaitTime, it.FleeingMultiplier) = (2.5f, 6, 3));
 
@@ -138,8 +147,8 @@ public static partial class BeachScene
 
         root.Prop<ShrimpPond>("StillPond", StillPond, body =>
             {
-                body.AddModel("Water", DeepWater(0.55f, 0.8f, 9));
-                body.AddModel("Rim", PoolRim(0.55f, 9));
+                body.AddModel("Water", DeepWater(0.55f, 0.8f, 9, StillPond));
+                body.AddModel("Rim", PoolRim(0.55f, 9, StillPond));
                 body.AddChild("Small", new(0.1f, 0.05f, 0)).AddModel("Shrimp", new Mesh()
                     .Sweep([new(-0.1f, 0.02f, 0), new(0, 0.04f, 0), new(0.1f, 0.02f, 0)], 0.03f, new(Coral), tip: 0.015f));
                 body.AddChild("Big", new(-0.05f, 0.06f, 0.05f)).AddModel("Shrimp", new Mesh()
@@ -158,22 +167,29 @@ public static partial class BeachScene
             .Plays(ShrimpPond.State.BigShrimpAppearingTransition, 2, Pose.Hide("Small") + Motion.Bloom("Big", 0, 2, 0.4f))
             .Pose(ShrimpPond.State.BigShrimpLoop, Pose.Hide("Small") + Motion.Sway("Big", 6, 3))
             .Plays(ShrimpPond.State.BigShrimpUseTransition, 1.5f, Pose.Hide("Small")
-                + Motion.Along("Big", 0, 1.5f, Vector3.Zero, Up * 0.6f, Up * 0.9f + new Vector3(-0.4f, 0, 0)) + Motion.FadeOut("Big", 0.9f, 1.5f))
-            .Variants("Splash", 2, Foley.Bubbling.Softer(6));
+                + Motion.Along("Big", 0, 1.5f, Vector3.Zero, Up * 0.6f, Up * 0.9f + new Vector3(-0.4f, 0, 0)) + Motion.FadeOut("Big", 0.9f, 1.5f));
     }
 
     private static void AddLobster(Entity root, BeachScenario story, BeachPoolGround rockGround, BeachPoolGround treeGround)
     {
         var lobster = root.Prop<Lobster>("PoolLobster", RockPool, body =>
             {
-                var shell = new Finish(Palette.Slate.Mix(Palette.Indigo, 0.35f), Grain: 3, Contour: 0.9f);
-                var part = body.AddChild("Body");
-                part.AddModel("Shell", new Mesh()
-                    .Sweep([new(0, 0.05f, -0.2f), new(0, 0.08f, 0), new(0, 0.06f, 0.16f)], 0.07f, shell, tip: 0.03f)
-                    .Ball(new(0.09f, 0.05f, 0.22f), new(0.05f, 0.03f, 0.07f), shell).Ball(new(-0.09f, 0.05f, 0.22f), new(0.05f, 0.03f, 0.07f), shell)
-                    .Line([new(0.03f, 0.07f, 0.2f), new(0.16f, 0.14f, 0.46f)], 0.006f, Palette.Ink)
-                    .Line([new(-0.03f, 0.07f, 0.2f), new(-0.16f, 0.14f, 0.46f)], 0.006f, Palette.Ink));
-                part.AddModel("Grown", new Mesh().Ball(new(0, 0.09f, 0), new(0.1f, 0.05f, 0.2f), new(Coral, Contour: 0.8f)));
+                // Reddish brown, with a fanned tail and two big claws held out before it, so that it reads as a lobster at a glance.
+                var shell = new Finish(Palette.Vermilion.Mix(Palette.Bark, 0.45f), Grain: 3, Contour: 0.9f);
+                var lobster = new Mesh()
+                    .Sweep([new(0, 0.05f, -0.22f), new(0, 0.08f, -0.05f), new(0, 0.08f, 0.08f), new(0, 0.06f, 0.18f)], 0.075f, shell, tip: 0.035f)
+                    .Ball(new(0, 0.04f, -0.27f), new(0.09f, 0.015f, 0.05f), shell);
+                foreach (var side in (float[])[-1, 1])
+                {
+                    lobster.Sweep([new(side * 0.05f, 0.05f, 0.16f), new(side * 0.12f, 0.05f, 0.24f), new(side * 0.11f, 0.06f, 0.34f)], 0.025f, shell)
+                        .Ball(new(side * 0.11f, 0.06f, 0.38f), new(0.055f, 0.035f, 0.075f), shell)
+                        .Line([new(side * 0.02f, 0.08f, 0.2f), new(side * 0.14f, 0.14f, 0.5f), new(side * 0.22f, 0.1f, 0.62f)], 0.006f, Palette.Ink);
+                    lobster.Each(Middles(3), t => lobster.Line([new(side * 0.05f, 0.05f, -0.02f + t * 0.16f),
+                        new(side * 0.14f, 0.01f, -0.05f + t * 0.16f)], 0.008f, Palette.Bark));
+                }
+
+                body.AddModel("Shell", lobster);
+                body.AddModel("Grown", new Mesh().Ball(new(0, 0.09f, 0), new(0.1f, 0.05f, 0.2f), new(Coral, Contour: 0.8f)));
             })
             .Tappable(0.4f).UsedFrom(story.PoolCrossway);
         var (small, middle, grown) = (Pose.Hide("Grown") + Pose.Scale("Body", 0.8f), Pose.Hide("Grown") + Pose.Scale("Body", 1.15f),
@@ -191,12 +207,11 @@ public static partial class BeachScene
             .Plays(Crawl.EatingEvolution01Transition, 1, small + Motion.Rattle("Body", 12))
             .Plays(Crawl.ShakingEvolution01Transition, 1, small + Motion.Rattle("Body", 12))
             .Plays(Crawl.EatingEvolution02Transition, 1, middle + Motion.Rattle("Body", 12))
-            .Plays(Crawl.ShakingEvolution02Transition, 1, middle + Motion.Rattle("Body", 12))
-            .Variants("Click", 2, Foley.Clack.Softer(8));
+            .Plays(Crawl.ShakingEvolution02Transition, 1, middle + Motion.Rattle("Body", 12));
         (lobster.LobsterPoolGround, lobster.SpringTreePoolGround) = (rockGround, treeGround);
         lobster.LobsterPoolPath = root.NpcPath("LobsterInTheRockPool", RockPool + new Vector3(-0.5f, 0.02f, -0.2f), RockPool + new Vector3(0.5f, 0.02f, 0.3f));
         lobster.LobsterPoolToSpringTreePoolPath = root.NpcPath("LobsterToTheTreePool", RockPool + new Vector3(-0.5f, 0.02f, -0.2f),
-            Land.On(-7.9f, -3.2f) + Up * 0.02f, TreePool + new Vector3(0.2f, 0.02f, 0.3f));
+            Land.On(-7.6f, -3.8f) + Up * 0.02f, TreePool + new Vector3(0.2f, 0.02f, 0.3f));
         lobster.LobsterSpringTreePoolPath = root.NpcPath("LobsterInTheTreePool", TreePool + new Vector3(0.2f, 0.02f, 0.3f),
             TreePool + new Vector3(-0.35f, 0.02f, -0.25f));
     }
@@ -205,13 +220,12 @@ public static partial class BeachScene
     {
         var fish = root.Prop<BeachPoolAnimal>("PoolFish", TreePool + Up * 0.03f, body =>
             {
-                var part = body.AddChild("Fish", new(0.3f, 0, 0));
-                part.AddModel("Body", new Mesh()
+                body.AddChild("Fish").AddModel("Fin", new Mesh()
                     .Sweep([new(-0.14f, 0.02f, 0), new(0, 0.03f, 0), new(0.12f, 0.02f, 0)], 0.05f, new(Palette.Ochre.Mix(Palette.PaleGold, 0.3f),
                         Contour: 0.8f), tip: 0.01f)
                     .Ball(new(-0.17f, 0.02f, 0), new(0.05f, 0.01f, 0.05f), new(Palette.Ochre)));
             })
-            .Tappable(0.35f, new(0.3f, 0, 0)).UsedFrom(null)
+            .Tappable(0.3f, part: "Fish").UsedFrom(null)
             .StartingIn(BeachPoolAnimal.State.SteadyLoop)
             .Pose(BeachPoolAnimal.State.HiddenIdle, Pose.Hidden)
             .Pose([BeachPoolAnimal.State.SteadyLoop, BeachPoolAnimal.State.SteadySpringPoolLoop],

@@ -87,13 +87,18 @@ public static partial class LakeScene
                 body.AddModel("Falls", RunningFalls(), FallsFoot);
                 body.AddModel("Thaw", ThawedBanks());
                 body.AddEmitter("Spray", Recipes.Smoke(1.2f, Palette.Snow) with { Life = 2.5f }, FallsFoot + new Vector3(0.2f, 0.2f, 0));
+                body.AddEmitter("Threads", new(Specks.Streak)
+                {
+                    Rate = 16, Life = 1.4f, Prewarm = true, Area = new(0.3f, 2.2f, 0.4f), Wind = -Vector3.UnitY * 3.5f, Size = (0.8f, 1.4f),
+                    Color = Palette.Indigo.Mix(Palette.Snow, 0.3f).WithAlpha(0.5f),
+                }, FallsFoot + new Vector3(1.4f, 4.2f, 0));
             })
-            .Pose(WinterLake.State.FrozenLoop, Pose.Hide("Falls", "Spray", "Thaw"))
+            .Pose(WinterLake.State.FrozenLoop, Pose.Hide("Falls", "Spray", "Threads", "Thaw"))
             .Pose(WinterLake.State.WarmLoop, Pose.Hide("Ice") + Motion.Pulse("Falls", 0.85f, 2.4f))
-            .Plays(WinterLake.State.FrozenToWarmTransition, 6, Motion.FadeOut("Ice", 0, 6) + Motion.FadeIn("Falls", 0, 6)
+            .Plays(WinterLake.State.FrozenToWarmTransition, 6, Motion.FadeOut("Ice", 0, 6) + Motion.FadeIn("Falls", 0, 6) + Motion.FadeIn("Threads", 0, 6)
                 + Motion.FadeIn("Thaw", 0, 6))
             .Plays(WinterLake.State.WarmTorrentTransition, 12, Motion.FadeOut("Ice", 1, 11) + Motion.Tremble("Ice", 0.02f)
-                + Motion.FadeIn("Falls", 0, 4) + Motion.FadeIn("Spray", 1, 5) + Motion.FadeIn("Thaw", 3, 12))
+                + Motion.FadeIn("Falls", 0, 4) + Motion.FadeIn("Threads", 1, 4) + Motion.FadeIn("Spray", 1, 5) + Motion.FadeIn("Thaw", 3, 12))
             .Variants("IceUse", 3, Foley.IceCrack.Softer(6));
         story.WinterLake.WaterLakeLoopFXAnchor = root.AddChild("LakeWaterFX", Up * 0.05f);
         story.WinterLake.WaterTorrentLoopFXAnchor = root.AddChild("TorrentFX", FallsFoot + Up * 1.5f);
@@ -120,10 +125,10 @@ public static partial class LakeScene
     private static Mesh RunningFalls()
     {
         var (running, chance) = (new Mesh(), new Chance(11));
-        static Vector3 Course(float across, float t) => new(2.2f - 2.4f * t * t, 7.4f * (1 - t), across * (0.5f + 0.6f * t));
+        static Vector3 Course(float across, float t) => new(2.4f - 2.6f * t * t, 6.8f * (1 - t), across * (0.45f + 0.6f * t));
         // Blue-green where it runs deep, white where it breaks on the ledges, and threads of both all the way down.
-        running.Ribbons.Add(new([.. Steps(10).Select(t => new RibbonPoint(Course(0, t), 0.9f + 0.8f * t))],
-            Palette.Indigo.Mix(Palette.Jade, 0.3f).Mix(Palette.Snow, 0.45f).WithAlpha(0.85f), 0.1f));
+        running.Ribbons.Add(new([.. Steps(10).Select(t => new RibbonPoint(Course(0, t), 0.6f + 0.6f * t))],
+            Palette.Indigo.Mix(Palette.Jade, 0.3f).Mix(Palette.Snow, 0.45f).WithAlpha(0.7f), 0.15f));
         running.Each(Middles(15), share =>
         {
             var start = chance.Range(0, 0.3f);
