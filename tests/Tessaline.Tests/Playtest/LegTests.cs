@@ -22,7 +22,9 @@ public sealed class LegTests
     /// <summary>Seeds on which random play once left a leg that could not be finished.</summary>
     [Theory]
     [InlineData("map-sky", 15730)] // the bed and the nest touched in one breath earned two scrolls at once
-    [InlineData("kiosk", 3141)] // random taps had set the teapot on the table before the walk looked for it rising from the chest
+    [InlineData("kiosk", 3141)] // random taps had set the teapot on the table before the walk looked for it rising from the chest;
+                                // later, back from the map with the cups out, the fisherman stayed by the chest and never asked for tea
+    [InlineData("kiosk", 2718)] // random taps had heard the fisherman ask for his tea before the walk asked him
     [InlineData("cave", 23)] // random taps had read the butterfly's story at the mouth before the walk looked for it
     public void A_leg_can_be_finished_after_random_play(string leg, int seed) => Trials.Monkey(Leg.Named(leg), new(seed), minutes: 5);
 

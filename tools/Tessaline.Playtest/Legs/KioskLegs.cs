@@ -100,8 +100,9 @@ public sealed class KioskLeg() : Leg("kiosk", order: 180, SceneNames.Kiosk, Scen
         if (chest.IsIn(TeaCeremonyChest.State.EmptyClosedLoop)) return;
         player.WaitUntilFree();
         player.Picture("the fisherman waits by the chest");
+        // He asks for his tea once a visit; asked again, he only points at the chest and his hint says the rest.
         player.Tap(story.Fisherman);
-        player.ReadStory();
+        if (player.HappensWithin(4, () => player.IsAStoryOpen)) player.ReadStory();
         player.WaitUntilFree();
         player.TapUntil(chest, () => chest.IsIn(TeaCeremonyChest.State.OpenedLoop));
         Behavior[] pieces = [story.TeaPot, story.TeaBox, story.TeaLeavesBowl, story.HotWaterBowl, story.TeaCup01];
