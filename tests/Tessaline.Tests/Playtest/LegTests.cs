@@ -22,7 +22,9 @@ public sealed class LegTests
     /// <summary>Seeds on which random play once left a leg that could not be finished.</summary>
     [Theory]
     [InlineData("map-sky", 15730)] // the bed and the nest touched in one breath earned two scrolls at once
-    [InlineData("kiosk", 3141)] // random taps had set the teapot on the table before the walk looked for it rising from the chest
+    [InlineData("kiosk", 3141)] // random taps had set the teapot on the table before the walk looked for it rising from the chest;
+                                // later, back from the map with the cups out, the fisherman stayed by the chest and never asked for tea
+    [InlineData("kiosk", 2718)] // random taps had heard the fisherman ask for his tea before the walk asked him
     [InlineData("cave", 23)] // random taps had read the butterfly's story at the mouth before the walk looked for it
     [InlineData("voyage", 31)] // random taps had caught the first fish and heard its story before the walk looked for it
     [InlineData("after-the-end", 2718)] // random taps had begun another game before the walk looked for the erased journey
