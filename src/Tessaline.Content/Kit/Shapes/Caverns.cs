@@ -36,7 +36,7 @@ public static class Caverns
             float Shelf(float s, float ledge, float v)
             {
                 var at = LedgeAt(s, ledge);
-                return 0.36f * Maths.SmoothStep(at - 0.16f, at - 0.01f, v) * (1 - Maths.SmoothStep(at, at + 0.025f, v))
+                return 0.36f * Maths.SmoothStep(at - 0.16f, at - 0.01f, v) * (1 - Maths.SmoothStep(at, at + 0.045f, v))
                     * (0.5f + Noise.At(s / 3, ledge * 9, 11));
             }
 
@@ -46,7 +46,7 @@ public static class Caverns
                 line.At(u) + Up * (v * height * (0.9f + 0.2f * Noise.At(u * line.Length / 3, 2, seed)) - 0.2f)
                 + Facing(line, u) * (Relief(u, v) + lean * height * v * v - Tucked(u));
             var damp = wet ?? finish.Color * 0.7f;
-            mesh.Surface(Math.Max(8, Fit(line.Length, 0.32f)), Math.Max(18, (int)(height * 5)), At, finish, (u, v, corner) =>
+            mesh.Surface(Math.Max(8, Fit(line.Length, 0.34f)), Math.Max(24, (int)(height * 7)), At, finish, (u, v, corner) =>
             {
                 var s = u * line.Length;
                 var run = Maths.SmoothStep(0.72f, 0.86f, Noise.At(s * 2.2f, 3, seed)) * (1 - v);
