@@ -50,6 +50,7 @@ public static class GameLibrary
         library.AddScene(SceneNames.FishermanIsleDay, IsleDayScene.Build);
         library.AddScene(SceneNames.SeaBank, SeaBank.SeaBankScene.Build);
         library.AddScene(SceneNames.TurtleCave, TurtleCave.TurtleCaveScene.Build);
+        library.AddScene(SceneNames.TurtleCaveEntrance, TurtleCaveEntrance.TurtleCaveEntranceScene.Build);
         library.AddScene(SceneNames.TurtleCaveLair, TurtleCaveLair.TurtleCaveLairScene.Build);
         library.AddScene(SceneNames.Lake, Lake.LakeScene.Build);
         library.AddScene(SceneNames.Kiosk, Kiosk.KioskScene.Build);

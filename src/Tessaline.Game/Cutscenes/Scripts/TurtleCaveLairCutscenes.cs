@@ -90,3 +90,17 @@ public sealed class TurtleCaveLairLookAtNPCsTicklingAnimationEvent : CutsceneAni
         CutsceneCamera.Enabled = false;
     }
 }
+
+/// <summary>A shot of the lair for trailers: the camera glides down through the shafts of light over the sleeping turtle.</summary>
+public sealed class TurtleCaveLairCommunicationCutsceneAnimationEvent : CutsceneAnimationEvent
+{
+    // After a change of scene the shot waits for the loading panel to go, and takes the camera as the colour clears.
+    protected override Routine Opening()
+    {
+        yield return Wait.For(ClearLeftoverFade(0.1f));
+        TakeOverCamera();
+        yield return Wait.NextFrame;
+    }
+
+    protected override Routine Closing() => SeaBankSunCommunicationCutsceneAnimationEvent.EndTheShot(CutsceneCamera);
+}
