@@ -43,7 +43,7 @@ public static partial class TurtleCaveLairScene
         // A shot of the lair for trailers, there only when the scene is built for footage: down through the shafts of light, along
         // the kelps, to her sleeping head.
         var film = story.LairFilm = root.AddChild("LairFilm");
-        film.Cutscene("LairShot", new TurtleCaveLairCommunicationCutsceneAnimationEvent(), 18).On(story.TurtleCaveLairFarCrossway)
+        film.Cutscene("LairShot", new TurtleCaveLairCommunicationCutsceneAnimationEvent(), 18).On(story.TurtleCaveLairFarCrossway).RolledBy(root, FootageShots.TurtleCaveLair)
             .Filmed(
                 new(0, new(-3, 6, 1), new(-1, 2, 9), 56),
                 new(9, new(2.5f, 2.6f, 4.5f), KelpPlaces[1] + Up * 1.4f, 48),

@@ -25,6 +25,9 @@ public static class FootageShots
         world.Scenes.Load(All[index].Scene);
     }
 
+    /// <summary>Whether the scene being built is to play this film: it then lays the film out, which its cue starts.</summary>
+    public static bool IsAsked(string shot) => Asked == shot;
+
     /// <summary>The film that the developer asked for and that has not begun, if any.</summary>
     public static string? Asked => World.Current.Preferences[PreferenceKeys.FootageShot] is var number && number > 0 && number <= All.Count
         ? All[number - 1].Shot
