@@ -24,6 +24,7 @@ public sealed class LegTests
     [InlineData("map-sky", 15730)] // the bed and the nest touched in one breath earned two scrolls at once
     [InlineData("kiosk", 3141)] // random taps had set the teapot on the table before the walk looked for it rising from the chest
     [InlineData("cave", 23)] // random taps had read the butterfly's story at the mouth before the walk looked for it
+    [InlineData("voyage", 31)] // random taps had caught the first fish and heard its story before the walk looked for it
     [InlineData("cave-entrance", 31)] // the way into the dark hall was offered before the dark had lifted
     public void A_leg_can_be_finished_after_random_play(string leg, int seed) => Trials.Monkey(Leg.Named(leg), new(seed), minutes: 5);
 
@@ -45,6 +46,26 @@ public sealed class LegTests
             () => Missing("paintings not found", paintings.Where(painting => !collection.IsCollected(painting))),
             () => Missing("paintings not completed", paintings.Where(painting => !collection.MapPaintingsPuzzleIsComplete.GetValueOrDefault(painting))),
             () => Missing("achievements", AchievementKeys.Announced.Where(key => !DataIO.TryGetSpecifiedAchievementData(key))));
+    }
+
+    [Fact]
+    public void A_second_finish_counts_again_but_the_end_is_sealed_only_once()
+    {
+        using var game = new Playthrough(new(Seed: 5));
+        var voyage = Leg.Named("voyage");
+        Trials.Walk(game, [voyage], fromLaunch: false);
+        var sealedOn = DataIO.TryGetSpecifiedAchievementRelatedPersistentData(AchievementKeys.Achievement02);
+        Assert.NotNull(sealedOn);
+
+        game.Player.Idle(60);
+        game.Player.Press<ChapterSelectionButton>();
+        game.Player.Press<SelectChapterButton>("Chapter07Title");
+        game.Player.ExpectScene(SceneNames.ChapterMenu);
+        voyage.Play(game.Player);
+
+        Assert.Equal(2, DataIO.TryGetSpecifiedProgressionRelatedPersistentData("GameCompleted"));
+        Assert.Equal(sealedOn, DataIO.TryGetSpecifiedAchievementRelatedPersistentData(AchievementKeys.Achievement02));
+        Assert.Null(DataIO.TryGetSavedCurScene());
     }
 
     private static void Missing<T>(string what, IEnumerable<T> missing)
