@@ -99,3 +99,6 @@ public sealed class HouseAndBoatCommunicationCutsceneAnimationEvent : Presentati
         Fisherman.CurState = Fisherman.State.HiddenIdle;
     }
 }
+
+/// <summary>The turtle's cave, filmed by its clip alone.</summary>
+public sealed class TurtleCaveCommunicationCutsceneAnimationEvent : PresentationShotAnimationEvent;
