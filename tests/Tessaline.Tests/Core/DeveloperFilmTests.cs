@@ -91,4 +91,24 @@ public sealed class DeveloperFilmTests
         Assert.True(game.World.Find<PrologueSea>()!.CurState is PrologueSea.State.VisibleTransition or PrologueSea.State.VisibleLoop);
         Assert.True(CutsceneController.Instance.PlayedValueByCutsceneName!["PrologueShot"]);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Only_the_recording_build_has_the_footage_switch_and_a_press_turns_footage_mode_over(bool isRecordingBuild)
+    {
+        using var test = new TestWorld(GameLibrary.Create(isDeveloperBuild: true, isRecordingBuild));
+        test.World.Scenes.Load(SceneNames.StartMenu);
+        test.Run(1);
+
+        Assert.Equal(isRecordingBuild, BuildOptions.Instance.RecordMode);
+        var toggle = test.World.Find<RecordingModeToggleButton>();
+        Assert.Equal(isRecordingBuild, toggle is not null);
+        if (toggle is null) return;
+        var before = Footage.IsOn;
+        toggle.ActionOnUse();
+        Assert.NotEqual(before, Footage.IsOn);
+        toggle.ActionOnUse();
+        Assert.Equal(before, Footage.IsOn);
+    }
 }

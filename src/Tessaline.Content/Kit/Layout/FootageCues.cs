@@ -4,7 +4,7 @@ namespace Tessaline.Content;
 /// Films for showing the game, which only the developer build asks for. A scene places the film as any cutscene, and says which of
 /// <see cref="FootageShots"/> it is:
 /// <code>
-/// root.Cutscene("LairShot", new TurtleCaveLairCommunicationCutsceneAnimationEvent(), 20).Filmed(...).RolledBy(root, FootageShots.TurtleCaveLair);
+/// root.Cutscene("PrologueShot", script, 18).Filmed(...).RolledBy(root, FootageShots.Prologue);
 /// </code>
 /// </summary>
 public static class FootageCues

@@ -21,6 +21,7 @@ public static partial class TurtleCaveScene
         var story = root.Add(new TurtleCaveScenario
         {
             SequenceTracker = root.Tracker<SequenceTracker>("SequenceTracker").StartingIn(Step.TurtleCaveEntranceButterflyJustEntered),
+            IsForCommunication = FootageShots.IsAsked(FootageShots.TurtleCave),
         });
         AddWays(root, story);
         scene.AddPlayer(start: story.StartCrossway);
@@ -131,7 +132,7 @@ public static partial class TurtleCaveScene
     private static void AddFilm(Entity root, TurtleCaveScenario story)
     {
         var film = story.CaveFilm = root.AddChild("CaveFilm");
-        film.Cutscene("CaveShot", new TurtleCaveCommunicationCutsceneAnimationEvent(), 16).On(story.GateCrossway)
+        film.Cutscene("CaveShot", new TurtleCaveCommunicationCutsceneAnimationEvent(), 16).On(story.GateCrossway).RolledBy(root, FootageShots.TurtleCave)
             .Filmed(
                 new(0, new(0.6f, 1.6f, 8.4f), new(2, 0.8f, 15), 52),
                 new(8, new(1.2f, 1.2f, 11.5f), CaveShell.Pool + Up * 0.5f, 46),

@@ -19,6 +19,7 @@ public static partial class TurtleCaveLairScene
         // the kelps, to her sleeping head. It is made first, so that it is met before the way in, which it would otherwise wait on.
         var film = story.LairFilm = root.AddChild("LairFilm");
         film.Cutscene("LairShot", new TurtleCaveLairCommunicationCutsceneAnimationEvent(), 18).On(story.TurtleCaveLairFarCrossway)
+            .RolledBy(root, FootageShots.TurtleCaveLair)
             .Filmed(
                 new(0, new(-3, 6, 1), new(-1, 2, 9), 56),
                 new(9, new(2.5f, 2.6f, 4.5f), KelpPlaces[1] + Up * 1.4f, 48),

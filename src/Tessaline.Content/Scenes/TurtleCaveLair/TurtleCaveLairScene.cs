@@ -23,6 +23,7 @@ public static partial class TurtleCaveLairScene
         var story = root.Add(new TurtleCaveLairScenario
         {
             SequenceTracker = root.Tracker<SequenceTracker>("SequenceTracker").StartingIn(Step.TurtleCaveLairStart),
+            IsForCommunication = FootageShots.IsAsked(FootageShots.TurtleCaveLair),
         });
         AddWays(root, story);
         scene.AddPlayer(start: story.TurtleCaveLairFarCrossway);

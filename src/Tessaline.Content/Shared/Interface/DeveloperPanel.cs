@@ -43,7 +43,7 @@ public static class DeveloperPanel
 
         // The films, and the switches that change what is shown, down the right-hand side under the read-outs.
         y -= Margin;
-        foreach (var (shot, _) in FootageShots.All) AddSlip<FootageShotButton>(canvas, "Footage" + shot, shot, ref y).Shot = shot;
+        foreach (var (shot, _, word) in FootageShots.All) AddSlip<FootageShotButton>(canvas, "Footage" + shot, word, ref y).Shot = shot;
         AddSlip<CustomGizmosToggleButton>(canvas, "ShowPaths", "Paths", ref y);
         if (isRecordingBuild) AddSlip<RecordingModeToggleButton>(canvas, "RecordingModeToggle", "Footage mode", ref y);
 

@@ -3,15 +3,15 @@ namespace Tessaline.Game;
 /// <summary>The films made for showing the game, and the scene in which each is played.</summary>
 public static class FootageShots
 {
-    public const string Trailer = "Trailer", CommunicationHouseAndBoat = "CommunicationHouseAndBoat", HouseAndBoat = "HouseAndBoat",
-        Prologue = "Prologue", TurtleCave = "TurtleCave", TurtleCaveLair = "TurtleCaveLair", Lake = "Lake";
+    public const string Trailer = "Trailer", CommunicationHouseAndBoat = "CommunicationHouseAndBoat", Prologue = "Prologue",
+        TurtleCave = "TurtleCave", TurtleCaveLair = "TurtleCaveLair", Lake = "Lake";
 
-    /// <summary>The scene to load for each film, in the order the developer panel offers them.</summary>
-    public static readonly IReadOnlyList<(string Shot, string Scene)> All =
+    /// <summary>The scene to load for each film, and the word for it on the developer panel, in the order the panel offers them.</summary>
+    public static readonly IReadOnlyList<(string Shot, string Scene, string Word)> All =
     [
-        (Trailer, SceneNames.Trailer), (CommunicationHouseAndBoat, SceneNames.CommunicationHouseAndBoat),
-        (HouseAndBoat, SceneNames.StartMenu), (Prologue, SceneNames.Prologue), (TurtleCave, SceneNames.TurtleCave),
-        (TurtleCaveLair, SceneNames.TurtleCaveLair), (Lake, SceneNames.Lake),
+        (Trailer, SceneNames.Trailer, "Trailer"), (CommunicationHouseAndBoat, SceneNames.CommunicationHouseAndBoat, "Boat home"),
+        (Prologue, SceneNames.Prologue, "Prologue"), (TurtleCave, SceneNames.TurtleCave, "Cave"), (TurtleCaveLair, SceneNames.TurtleCaveLair, "Lair"),
+        (Lake, SceneNames.Lake, "Lake"),
     ];
 
     /// <summary>Loads the film's scene and asks for the film; the trailer plays by itself and needs no asking.</summary>
@@ -24,6 +24,9 @@ public static class FootageShots
         world.Preferences[PreferenceKeys.FootageShot] = index + 1;
         world.Scenes.Load(All[index].Scene);
     }
+
+    /// <summary>Whether the scene being built is to play this film: it then lays the film out, which its cue starts.</summary>
+    public static bool IsAsked(string shot) => Asked == shot;
 
     /// <summary>The film that the developer asked for and that has not begun, if any.</summary>
     public static string? Asked => World.Current.Preferences[PreferenceKeys.FootageShot] is var number && number > 0 && number <= All.Count
