@@ -67,16 +67,21 @@ public static class EntranceShell
             .Stone(new(0, 2.9f, 0), new(6.8f, 1.9f, 1.9f), Wall, 0.7f, seed: 3)
             .SnowDrift(new(0, 4.5f, -0.2f), new(5.8f, 0.45f, 1.5f))
             .SnowDrift(new(-2.9f, 3.7f, -0.3f), new(1.8f, 0.3f, 1.4f));
-        // The hall: round shoulders of wet rock piled up each side, and a roof close overhead.
-        for (var z = 2f; z < 12.4f; z += 1.35f)
+        // The hall: round shoulders of wet rock piled up each side in three courses, each leaning in over the one below.
+        for (var z = 2f; z < 12.4f; z += 1.4f)
         {
             var narrowing = MathF.Max(0, z - 10) * 0.2f;
             foreach (var side in (float[])[-1, 1])
             {
-                mesh.Stone(new(side * (3.1f + chance.Spread(0.25f) - narrowing), 0, z + chance.Spread(0.3f)),
-                    new(chance.Range(1.8f, 2.4f), chance.Range(2.8f, 3.8f), chance.Range(1.6f, 2.1f)), Wall, 0.6f, seed: (int)(z * 7 + side));
-                mesh.Stone(new(side * (2.35f + chance.Spread(0.2f) - narrowing), 0, z + 0.65f),
-                    new(chance.Range(0.8f, 1.2f), chance.Range(0.5f, 0.9f), chance.Range(0.8f, 1.1f)), Wall, 0.6f, seed: (int)(z * 11 + side));
+                var (wall, seed) = (side * (3.05f - narrowing), (int)(z * 7 + side * 3));
+                mesh.Stone(new(wall + chance.Spread(0.2f), 0, z + chance.Spread(0.3f)),
+                        new(chance.Range(2, 2.5f), chance.Range(1.4f, 1.8f), chance.Range(1.6f, 2)), Wall, 0.6f, seed: seed)
+                    .Stone(new(wall - side * 0.15f + chance.Spread(0.15f), chance.Range(1.2f, 1.45f), z + 0.55f),
+                        new(chance.Range(1.7f, 2), chance.Range(1.2f, 1.5f), chance.Range(1.5f, 1.9f)), Wall, 0.6f, seed: seed + 1)
+                    .Stone(new(wall - side * 0.3f, chance.Range(2.35f, 2.6f), z + 0.2f),
+                        new(chance.Range(1.5f, 1.8f), chance.Range(1, 1.3f), chance.Range(1.5f, 1.8f)), Wall, 0.6f, seed: seed + 2)
+                    .Stone(new(side * (2.3f + chance.Spread(0.2f) - narrowing), 0, z + 0.7f),
+                        new(chance.Range(0.8f, 1.1f), chance.Range(0.45f, 0.75f), chance.Range(0.8f, 1)), Wall, 0.6f, seed: seed + 3);
             }
         }
 
