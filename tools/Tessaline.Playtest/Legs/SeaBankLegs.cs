@@ -96,7 +96,25 @@ public sealed class SeaBankLeg() : Leg("sea-bank", order: 130, SceneNames.SeaBan
             player.WaitFor(buried, SandClam.State.VisibleLoop);
         }
 
+        var pearl = player.Find<DragonPearl>();
+        player.Tap(pearl);
+        player.WaitFor(pearl, DragonPearl.State.SpiritIsAngryTransition);
+        player.Picture("the water spirit rears up about its pearl");
+        player.WaitFor(pearl, DragonPearl.State.VisibleInSpiritIdle);
         player.Picture("the scallop is open and a clam is up");
+    }
+
+    // By the cave's mouth the stone lion shakes his head at a touch, and the butterfly's mark shivers on its stone.
+    private static void GreetTheGuardians(Player player)
+    {
+        var (lion, mark) = (player.Find<LionProtector>(), player.Find<ButterflyMark>());
+        player.Tap(lion);
+        player.WaitFor(lion, LionProtector.State.ClosedWithoutPerlUseTransition);
+        player.Picture("the stone lion shakes his head");
+        player.WaitFor(lion, LionProtector.State.ClosedWithoutPerlLoop);
+        player.Tap(mark);
+        player.WaitFor(mark, ButterflyMark.State.VisibleUseTransition);
+        player.WaitFor(mark, ButterflyMark.State.VisibleLoop);
     }
 
     private static void FollowHerToTheCave(Player player, SeaBankScenario story)
@@ -106,6 +124,7 @@ public sealed class SeaBankLeg() : Leg("sea-bank", order: 130, SceneNames.SeaBan
         if (player.Node != "CaveEntrance") player.WalkTo("CaveEntrance");
         player.Expect(Step.SeaBankButterflyInCave);
         player.WaitUntilFree();
+        GreetTheGuardians(player);
         player.Idle(2);
         player.Picture("the cave is lit");
         player.TakeExit("IntoTheCave");

@@ -7,7 +7,7 @@ namespace Tessaline.Content.SeaBank;
 // bubbles, and a flat stone with a crab beneath it.
 public static partial class SeaBankScene
 {
-    private const string Upper = "Upper", Lower = "Lower", Mound = "Mound", Bubbles = "Bubbles", Slab = "Slab", Hider = "Hider";
+    private const string Upper = "Upper", Lower = "Lower", Mound = "Mound", Bubbles = "Bubbles", Slab = "Slab", Hider = "Hider", Peek = "Peek";
 
     // Drawn a little larger than life, to be made out on the sand from the path.
     private const float ShellScale = 1.7f;
@@ -100,16 +100,26 @@ public static partial class SeaBankScene
             .Variants("Digging", 3, Foley.Dig.Softer(8));
     }
 
-    // A little mound with two holes. Now and then it breathes bubbles; touched, the clam heaves itself up out of the sand.
+    // A clam dug into the wet sand, its shell's lip and its siphons showing. Now and then it breathes bubbles; touched, the clam heaves itself up out of the sand.
     private static SandClam AddSandClam(Entity root, string name, Vector3 at)
     {
         var clam = root.Prop<SandClam>(name, at, body =>
             {
                 body.Scaled(ShellScale);
+                // Under the sand it shows as a clam does to a digger: the ribbed lip of its shell above a dark, wet ring, and the
+                // two short siphons it breathes through.
                 body.AddModel(Mound, new Mesh()
-                    .Ball(default, new(0.2f, 0.04f, 0.17f), WetSand)
-                    .Ball(new(-0.02f, 0.016f, 0.01f), new(0.018f, 0.008f, 0.018f), new Finish(Palette.Ink, Contour: 0))
-                    .Ball(new(0.025f, 0.015f, -0.012f), new(0.014f, 0.007f, 0.014f), new Finish(Palette.Ink, Contour: 0)));
+                    .Ball(default, new(0.24f, 0.035f, 0.2f), WetSand.Shaded(0.82f))
+                    .Ball(new(0.01f, 0.006f, 0.01f), new(0.17f, 0.03f, 0.14f), WetSand)
+                    .Lathe([(0.011f, 0), (0.01f, 0.03f), (0.007f, 0.034f)], Shell.Shaded(1.05f), new(-0.02f, 0.01f, 0.02f), sides: 7)
+                    .Lathe([(0.009f, 0), (0.008f, 0.024f), (0.006f, 0.028f)], Shell.Shaded(1.05f), new(0.012f, 0.01f, 0.03f), sides: 7)
+                    .Ball(new(-0.02f, 0.04f, 0.02f), new(0.01f, 0.004f, 0.01f), Finish.Ink)
+                    .Ball(new(0.012f, 0.034f, 0.03f), new(0.008f, 0.004f, 0.008f), Finish.Ink));
+                body.AddModel(Peek, new Mesh()
+                    .Ball(default, new(0.15f, 0.03f, 0.11f), Shell)
+                    .Line(Steps(10).Select(t => new Vector3(Cos(t * PI) * 0.07f, 0.012f, Sin(t * PI) * 0.05f - 0.004f)), 0.004f, Rib)
+                    .Line(Steps(10).Select(t => new Vector3(Cos(t * PI) * 0.045f, 0.015f, Sin(t * PI) * 0.032f - 0.004f)), 0.003f, Rib),
+                    new(0, 0.004f, -0.06f)).Turned(yaw: 0, pitch: -55);
                 body.AddModel(Bubbles, new Mesh()
                     .Ball(new(-0.02f, 0.05f, 0.01f), new(0.02f), Finish.Ice)
                     .Ball(new(-0.01f, 0.09f, 0.0f), new(0.014f), Finish.Ice)
@@ -119,15 +129,16 @@ public static partial class SeaBankScene
                     .Line(Steps(10).Select(t => new Vector3(Cos(t * PI) * 0.07f, 0.036f, Sin(t * PI) * 0.05f - 0.005f)), 0.004f, Rib));
             })
             .Tappable(new Vector3(0.24f, 0.12f, 0.2f), new(0, 0.04f, 0));
-        var buried = Pose.Move(Upper, y: -0.09f) + Pose.Hide(Upper);
-        var up = Pose.Show(Upper) + Pose.Hide(Bubbles);
+        var buried = Pose.Move(Upper, y: -0.09f) + Pose.Hide(Upper) + Pose.Show(Peek);
+        var up = Pose.Show(Upper) + Pose.Hide(Bubbles, Peek);
         return clam
             .Pose(SandClam.State.UnderSandLoop, buried + Pose.Hide(Bubbles))
             .Pose(SandClam.State.UnderSandBubbleLoopTimed, buried + Pose.Show(Bubbles) + Motion.Bob(Bubbles, 0.05f, 1.2f))
             .Plays(SandClam.State.UnderSandToVisibleTransition, 0.9f, up + Pose.Move(Upper, y: -0.09f).Between(0, 0.9f, Shutting))
             .Pose(SandClam.State.VisibleLoop, up + Motion.Breathe(Upper, 0.01f, 4))
             .Plays(SandClam.State.VisibleUseTransition, 0.5f, up + Motion.Rattle(Upper, new Vector3(0, 10, 6)).Between(0, 0.5f))
-            .Plays(SandClam.State.VisibleToUnderSandTransition, 0.9f, Pose.Show(Upper) + Pose.Move(Upper, y: -0.09f).Between(0, 0.9f, Ease.In))
+            .Plays(SandClam.State.VisibleToUnderSandTransition, 0.9f, Pose.Show(Upper) + Pose.Move(Upper, y: -0.09f).Between(0, 0.9f, Ease.In)
+                + Motion.FadeIn(Peek, 0.6f, 0.9f))
             .Tagged(SandClam.State.UnderSandLoop, ClipTag.Timed)
             .StartingIn(SandClam.State.UnderSandLoop)
             .Otherwise(Pose.Hidden)

@@ -35,6 +35,7 @@ public static partial class SeaBankScene
         AddButterfly(root, story);
         var shore = AddCrabs(root, story);
         var scallop = AddShellfish(root);
+        AddGuardians(root);
         AddFreeing(root, story);
         AddReturn(root, story);
         var words = story.GameUITextParent = root.AddChild("Words");
@@ -75,18 +76,38 @@ public static partial class SeaBankScene
             .Crag(new(0.6f, -0.3f, -4.6f), 5.6f, 8.4f, top: 0.5f, detail: 0.9f)
             .Stone(new(-2.3f, -0.2f, 0.1f), new(1.9f, 3.6f, 2.2f), Finish.Rock, seed: 2)
             .Stone(new(2.35f, -0.2f, -0.1f), new(2.1f, 3.1f, 2.4f), Finish.Rock, seed: 6)
-            .Rock(new(0.1f, 2.3f, -0.6f), new(5, 2.2f, 3), Finish.Rock, seed: 9)
+            // The roof of the mouth leans in from either side, one shoulder higher than the other, so that the way in is an arch
+            // in the cliff and not a lintel on two posts.
+            .Put(new Mesh().Stone(default, new(1.5f, 3.4f, 2.2f), Finish.Rock, seed: 9), new(-2.3f, 1.7f, -0.4f), roll: -32)
+            .Put(new Mesh().Stone(default, new(1.6f, 3, 2.3f), Finish.Rock, seed: 13), new(2.3f, 1.5f, -0.5f), roll: 36)
+            .Rock(new(0.1f, 3.6f, -1.4f), new(3.2f, 2.2f, 2.4f), Finish.Rock, seed: 17)
             .Stone(new(-3.6f, -0.2f, 0.9f), new(1.3f, 1.2f, 1.3f), Finish.Rock, seed: 4)
             .Extrude(arch, 0.1f, dark, new(0, 0, 0.15f), smooth: true)
             .Extrude([.. arch.Select(point => (point.Item1 * 0.7f, point.Item2 * 0.8f))], 0.1f, new Finish(Palette.Ink, Contour: 0),
                 new(0.1f, 0, 0.2f), smooth: true)
-            .Pine(new(1.6f, 3.7f, -1.4f), 4.6f, 0.3f, snowy: true, detail: 0.7f)
-            .Reeds(new(-2.8f, 0, 1.6f), 0.8f, 18, 1.4f, -0.2f));
+            .Pine(new(1.6f, 4.5f, -1.6f), 4.6f, 0.3f, snowy: true, detail: 0.7f)
+            .Reeds(new(-2.8f, 0, 1.6f), 0.8f, 18, 1.4f, -0.2f)
+            .Put(Icicles(arch)));
         story.TurtleCaveEntranceLight = root.Prop<GenericAppearingObject>("CaveLight", CaveMouth + Outward * 0.3f,
                 body => body.AddHalo("Glow", new(Palette.Lamplight.WithAlpha(0.6f), 1.6f) { Reach = 3.4f }))
             .Pose(GenericAppearingObject.State.HiddenIdle, Pose.Hidden)
             .Pose(GenericAppearingObject.State.VisibleLoop, Motion.Flicker("Glow", 0.2f, 2.5f))
             .Otherwise(Pose.Rest);
+    }
+
+    // Icicles hang from the lip of the arch, longest at its crown, where the drip from the cliff runs down.
+    private static Mesh Icicles((float X, float Y)[] arch)
+    {
+        var mesh = new Mesh();
+        var lip = new Spline([.. arch.Skip(2).Take(arch.Length - 4).Select(point => new Vector3(point.X, point.Y, 0.3f))]);
+        foreach (var t in Middles(11))
+        {
+            var at = lip.At(t);
+            var length = (0.18f + 0.4f * Sin(t * PI)) * (0.6f + 0.4f * Noise.At(t * 13, 2));
+            mesh.Lathe([(0.05f, 0.04f), (0.045f, 0), (0.02f, -length * 0.6f), (0.004f, -length)], Finish.Ice, at - Up * 0.05f, sides: 6);
+        }
+
+        return mesh;
     }
 
     private static void AddSky(Entity root, SeaBankScenario story)

@@ -24,7 +24,7 @@ public static class TurtleCasting
 
     private static readonly Finish Plates = new(PlateGrey, Snow: 0.3f, Grain: 4, Contour: 1);
     private static readonly Finish Hide = new(SkinGrey, Grain: 5, Contour: 1);
-    private static readonly Finish Lids = Hide with { Contour = 0.25f };
+    private static readonly Finish Lids = Hide with { Contour = 0 };
     private static readonly Finish Horn = new(Beak, Grain: 3, Contour: 1);
     private static readonly Finish Plastron = new(Palette.PaleGold.Mix(Palette.Stone, 0.45f), Grain: 3, Contour: 1);
     private static readonly Finish Barnacle = new(Palette.Stone.Mix(Palette.Straw, 0.2f), Grain: 6, Contour: 0.8f);
@@ -80,51 +80,95 @@ public static class TurtleCasting
         get
         {
             var mesh = new Mesh()
-                .Surface(18, 26, (u, v) => OnHead(v, u), Hide, (_, v, corner) => Skin(v, corner))
+                .Surface(44, 28, (u, v) => OnHead(u, v), Hide, (u, _, corner) => Skin(u, corner))
                 .Sweep([new(0, 0.102f, 0.3f), new(0, 0.098f, 0.332f), new(0, 0.082f, 0.354f), new(0, 0.06f, 0.357f)], 0.03f, Horn,
                     tip: 0.004f)
                 .Sweep([new(0, 0.058f, 0.29f), new(0, 0.052f, 0.32f), new(0, 0.056f, 0.338f)], 0.018f, Horn with { Color = Beak * 1.2f },
                     tip: 0.006f);
 
-            // The gape of her beak turns down at the corners, as an old face does.
+            // The gape of her beak turns down at the corners, as an old face does, and two nostrils sit high on the snout.
             mesh.Line([new(-0.066f, 0.062f, 0.25f), new(-0.045f, 0.058f, 0.3f), new(-0.02f, 0.058f, 0.335f), new(0, 0.058f, 0.35f),
                 new(0.02f, 0.058f, 0.335f), new(0.045f, 0.058f, 0.3f), new(0.066f, 0.062f, 0.25f)], 0.006f, Seam);
-
-            // Folds of skin hang around her neck and gather under her jaw.
-            foreach (var (s, sag) in ((float, float)[])[(0.06f, 0.02f), (0.13f, 0.03f), (0.2f, 0.025f), (0.27f, 0.03f), (0.34f, 0.02f)])
+            foreach (var side in (float[])[-1, 1])
             {
-                mesh.Line(Steps(10).Select(t => OnHead(s + sag * Sin(t * PI) - 0.015f, float.Lerp(0.04f, 0.46f, t), 1.01f)), 0.005f, Fold);
-                mesh.Line(Steps(6).Select(t => OnHead(s + 0.02f + sag * Sin(t * PI), float.Lerp(0.58f, 0.92f, t), 1.01f)), 0.005f, Fold);
+                mesh.Ball(new(side * 0.014f, 0.116f, 0.318f), new(0.009f, 0.005f, 0.011f), Finish.Ink);
             }
 
-            // Large scales over her crown, and a band of small ones on her cheeks.
-            foreach (var (s, u, size) in ((float, float, float)[])
-                [(0.66f, 0.25f, 1.2f), (0.78f, 0.25f, 1), (0.55f, 0.25f, 1), (0.62f, 0.16f, 0.9f), (0.62f, 0.34f, 0.9f), (0.74f, 0.15f, 0.8f),
-                 (0.74f, 0.35f, 0.8f), (0.5f, 0.12f, 0.9f), (0.5f, 0.38f, 0.9f), (0.58f, 0.05f, 0.7f), (0.58f, 0.45f, 0.7f)])
+            // The loose skin of her neck lies in a few broad rings, which the shading carries; ink marks only the deepest of them,
+            // short, on her flanks.
+            foreach (var s in Folds.Where((_, i) => i % 2 == 1))
             {
-                Vector2[] corners = [new(-0.045f, -0.035f), new(0.04f, -0.04f), new(0.05f, 0.03f), new(-0.04f, 0.04f)];
-                mesh.Line(((Vector2[])[.. corners, corners[0]]).Select(c => OnHead(s + c.X * size, u + c.Y * size, 1.012f)), 0.0045f, Growth);
+                foreach (var side in (float[])[0, 0.5f])
+                {
+                    mesh.Line(Steps(6).Select(t => OnHead(s, side + float.Lerp(-0.07f, 0.05f, t), 1.004f)), 0.003f, Fold);
+                }
+            }
+
+            // A few broad plates over her crown.
+            foreach (var (s, u, size) in ((float, float, float)[])
+                [(0.66f, 0.25f, 1.2f), (0.78f, 0.25f, 1), (0.55f, 0.25f, 1), (0.64f, 0.15f, 0.9f), (0.64f, 0.35f, 0.9f)])
+            {
+                Vector2[] corners = [new(-0.045f, -0.035f), new(0, -0.045f), new(0.045f, -0.03f), new(0.05f, 0.03f), new(0, 0.045f),
+                    new(-0.04f, 0.04f)];
+                mesh.Line(((Vector2[])[.. corners, corners[0]]).Select(c => OnHead(s + c.X * size, u + c.Y * size, 1.01f)), 0.003f, Growth);
             }
 
             var eye = new Mesh()
-                .Ball(EyeAt, new(0.044f, 0.044f, 0.044f), new Finish(Palette.Ochre.Mix(Palette.Bark, 0.55f), Contour: 0.5f))
-                .Ball(EyeAt + new Vector3(0.02f, -0.004f, 0.008f), new(0.016f, 0.022f, 0.02f), new Finish(Palette.Ink, Contour: 0))
-                .Ball(EyeAt + new Vector3(0.022f, 0.004f, 0.012f), new(0.005f, 0.005f, 0.005f), new Finish(Palette.Paper, Contour: 0))
-                .Ball(EyeAt + new Vector3(0.001f, 0.013f, 0.002f), new(0.042f, 0.032f, 0.056f), Lids)
-                .Ball(EyeAt + new Vector3(0, -0.016f, 0), new(0.04f, 0.02f, 0.05f), Lids)
-                .Ball(EyeAt + new Vector3(-0.008f, 0.026f, -0.006f), new(0.042f, 0.02f, 0.08f), Lids)
-                .Line(Steps(6).Select(t => EyeAt + new Vector3(0.018f + 0.004f * Sin(t * PI), -0.002f + 0.005f * Sin(t * PI),
-                    float.Lerp(-0.022f, 0.024f, t))), 0.006f, Seam)
-                .Line(Steps(6).Select(t => EyeAt + new Vector3(0.02f + 0.01f * Sin(t * PI), 0.036f + 0.006f * Sin(t * PI),
-                    float.Lerp(-0.04f, 0.04f, t))), 0.005f, Fold);
+                .Ball(EyeAt, new(EyeRadius * 2), new Finish(Palette.Ochre.Mix(Palette.Bark, 0.45f), Contour: 0.3f))
+                .Ball(EyeAt + EyeOut * EyeRadius * 0.82f, new(0.016f, 0.02f, 0.016f), new Finish(Palette.Ink, Contour: 0))
+                .Ball(EyeAt + EyeOut * EyeRadius * 0.96f + Up * 0.006f + EyeForward * 0.004f, new(0.005f), new Finish(Palette.Paper, Contour: 0))
+                .Put(Lid(0.35f, 1.57f, 1.1f, UpperAwake))
+                .Put(Lid(-1.57f, -0.6f, 1.08f, LowerAwake));
             return mesh.PutPair(eye);
         }
     }
 
-    /// <summary>Lids that close over her eyes when she sleeps.</summary>
+    /// <summary>Lids that close over her eyes when she sleeps, meeting in a line that droops at its ends.</summary>
     public static Mesh EyelidsMesh => new Mesh().PutPair(new Mesh()
-        .Ball(EyeAt, new(0.058f, 0.058f, 0.058f), Hide)
-        .Line(Steps(6).Select(t => EyeAt + new Vector3(0.029f, -0.004f - 0.006f * Sin(t * PI), float.Lerp(-0.024f, 0.024f, t))), 0.006f, Seam));
+        .Put(Lid(-0.16f, 1.57f, 1.14f, Asleep))
+        .Put(Lid(-1.57f, -0.16f, 1.12f, Asleep)));
+
+    // The folds of her neck, by their distance along it.
+    private static readonly float[] Folds = [0.05f, 0.11f, 0.17f, 0.23f, 0.29f, 0.35f];
+
+    private static readonly Vector3 EyeAt = new(0.081f, 0.11f, 0.255f);
+    private const float EyeRadius = 0.022f;
+
+    // Her eye looks out to the side and a little forward.
+    private static readonly Vector3 EyeOut = Vector3.Normalize(new(1, 0.02f, 0.45f));
+    private static readonly Vector3 EyeForward = Vector3.Normalize(Vector3.Cross(Up, EyeOut) * -1);
+
+    // How the edge of a lid bends, by the turn across the eye: open, the upper lid hangs to just above the pupil and the lower
+    // one rises to just under it, and the two draw together at the corners into an almond; asleep, both meet in one line that
+    // droops at its ends.
+    private static float UpperAwake(float across) => -0.5f * across * across / 2.1f;
+    private static float LowerAwake(float across) => 0.5f * across * across / 2.1f;
+    private static float Asleep(float across) => -0.1f * across * across;
+
+    // A point on a sphere about her eye, by how high it stands from the middle (-pi/2 under, pi/2 over) and how far it turns
+    // from straight out toward her snout (+) or her neck (-).
+    private static Vector3 OnEye(float height, float across, float radius) =>
+        EyeAt + (Cos(height) * (Cos(across) * EyeOut + Sin(across) * EyeForward) + Sin(height) * Up) * EyeRadius * radius;
+
+    // A lid is a thick shell over the eye from one height to another, bordered by a rounded rim with ink under it. The edge of
+    // the lid, its rim and its line all lie at the lower height for the upper lid and at the higher for the lower one.
+    private static Mesh Lid(float from, float to, float radius, Func<float, float> bend)
+    {
+        var upper = to > 1.4f;
+        float Across(float u) => float.Lerp(-1.45f, 1.45f, u);
+        float Height(float u, float v)
+        {
+            var edge = (upper ? from : to) + bend(Across(u));
+            return upper ? float.Lerp(edge, to, v) : float.Lerp(from, edge, v);
+        }
+
+        var mesh = new Mesh().Sheet(16, 8, (u, v) => OnEye(Height(u, v), Across(u), radius), Lids, 0.004f, (_, _, corner) => Skin(1, corner));
+        var rim = Steps(18).Select(u => OnEye(Height(u, upper ? 0 : 1), Across(u), radius + 0.02f)).ToArray();
+        mesh.Sweep(new Spline(rim).At, t => EyeRadius * 0.09f * Sqrt(Max(0, Sin(PI * t))) + 0.001f, Lids with { Color = SkinGrey * 0.9f },
+            steps: 18, sides: 6);
+        return mesh.Line(Steps(18).Select(u => OnEye(Height(u, upper ? 0 : 1) + (upper ? -0.1f : 0.1f), Across(u), radius + 0.05f)),
+            upper ? 0.0045f : 0.003f, Seam);
+    }
 
     extension(Entity parent)
     {
@@ -140,7 +184,7 @@ public static class TurtleCasting
         {
             var figure = parent.AddChild(Figure).Scaled(length);
             figure.AddModel(Shell, ShellMesh);
-            var head = figure.AddModel(Head, HeadMesh, new(0, Belly + 0.03f, HalfLength * 0.88f)).Scaled(1.35f);
+            var head = figure.AddModel(Head, HeadMesh, new(0, Belly + 0.03f, HalfLength * 0.88f)).Scaled(1.25f);
             head.AddModel(Eyelids, EyelidsMesh);
             figure.AddModel(FrontLeft, Flipper(-1, 0.5f, 0.1f), new(-HalfWidth * 0.8f, Belly, 0.26f));
             figure.AddModel(FrontRight, Flipper(1, 0.5f, 0.1f), new(HalfWidth * 0.8f, Belly, 0.26f));
@@ -165,8 +209,6 @@ public static class TurtleCasting
         + Motion.Swing(Head, new(5, 3, 0), 3)
         + Motion.Swing(FrontLeft, new(0, 28, 24), 3) + Motion.Swing(FrontRight, new(0, -28, -24), 3)
         + Motion.Swing(BackLeft, new(0, 12, 8), 3, 0.5f) + Motion.Swing(BackRight, new(0, -12, -8), 3, 0.5f);
-
-    private static readonly Vector3 EyeAt = new(0.07f, 0.114f, 0.252f);
 
     // A point of the dome: 0 is its crown and 1 its rim, which flares a little outward and down, and at the back is worn into teeth
     // where one rim plate meets the next.
@@ -233,11 +275,23 @@ public static class TurtleCasting
     private static Vector3 OnHead(float along, float turn, float lift = 1)
     {
         var (z, width, height, middle) = (Through([-0.02f, 0.06f, 0.13f, 0.19f, 0.26f, 0.31f, 0.34f], along),
-            Through([0.09f, 0.08f, 0.094f, 0.108f, 0.094f, 0.066f, 0.03f], along),
-            Through([0.085f, 0.07f, 0.078f, 0.088f, 0.078f, 0.06f, 0.035f], along),
+            Through([0.09f, 0.08f, 0.094f, 0.108f, 0.094f, 0.062f, 0.004f], along),
+            Through([0.085f, 0.07f, 0.078f, 0.088f, 0.078f, 0.056f, 0.004f], along),
             Through([0, 0.03f, 0.064f, 0.09f, 0.096f, 0.088f, 0.078f], along));
         var (across, up) = (Cos(turn * Tau), Sin(turn * Tau));
-        return new(across * width * lift, middle + up * height * (up < 0 ? 0.85f : 1) * lift, z);
+
+        // Her neck swells between its folds, most on the sides and under it, and the skin of her throat hangs a little.
+        var swell = 1 + 0.05f * Swell(along) * (0.55f + 0.45f * Maths.SmoothStep(0.3f, -0.6f, up));
+        var hang = up < 0 ? 0.85f + 0.2f * Maths.SmoothStep(0.02f, 0.16f, along) * Maths.SmoothStep(0.42f, 0.26f, along) : 1;
+        return new(across * width * lift * swell, middle + up * height * hang * lift * swell, z);
+    }
+
+    // How far a point of her neck stands out between the folds on either side of it: 0 in a fold, 1 between two, and 0 on her head.
+    private static float Swell(float along)
+    {
+        var between = (along - Folds[0]) / (Folds[1] - Folds[0]);
+        if (between < -0.5f || along > Folds[^1] + 0.02f) return 0;
+        return Pow(Abs(Sin(PI * between)), 0.7f) * Maths.SmoothStep(-0.5f, 0, between);
     }
 
     // Her skin is green-grey above and pale ochre at the throat, mottled, and darker in the creases of her neck.
@@ -247,7 +301,7 @@ public static class TurtleCasting
         var wash = SkinGrey.Mix(Throat, Maths.SmoothStep(0.1f, -0.6f, corner.Normal.Y))
             .Mix(HornOchre, 0.25f * Maths.SmoothStep(0.4f, 0.7f, Noise.Layered(p)))
             .Mix(Moss, 0.3f * Maths.SmoothStep(0.5f, 0.75f, Noise.At(p * 0.6f)));
-        var creases = 1 - 0.18f * (1 - Maths.SmoothStep(0.35f, 0.45f, along)) * Pow(Abs(Sin(along * PI * 14)), 4);
+        var creases = along > Folds[^1] + 0.02f ? 1 : 0.78f + 0.22f * Swell(along);
         return corner with { Color = wash * creases };
     }
 

@@ -1,0 +1,204 @@
+using static Tessaline.Content.Geometry;
+using static Tessaline.Content.LostAtSea.ApricotShore;
+
+namespace Tessaline.Content.SeaBank;
+
+// The keepers of the shore: a stone lion who sits by the cave with his jaws shut on nothing, a pearl that a water spirit holds up
+// in a pool among the shellfish, and the mark of a butterfly on a stone by the cave, which shows the way she goes.
+public static partial class SeaBankScene
+{
+    private const string Jaw = "Jaw", Gem = "Pearl", Spout = "Spout", Spirit = "Spirit", Mark = "Mark", LionHead = "LionHead";
+
+    private static readonly Finish Carved = new(Palette.Stone.Mix(Palette.Paper, 0.15f), Snow: 0.6f, Grain: 5, Contour: 1);
+    private static readonly Finish Nacre = new(Palette.Paper.Mix(Palette.Indigo, 0.12f), Grain: 2, Contour: 0.6f, Glow: 0.35f);
+    private static readonly Finish Spray = Finish.Ice with { Glow = 0.1f };
+
+    private static void AddGuardians(Entity root)
+    {
+        // The lion sits beside the cave's mouth and looks out along the strand, as the guardian of a gate does.
+        var side = new Vector3(Outward.Z, 0, -Outward.X);
+        AddStoneLion(root, Land.On(CaveFoot.X + Outward.X * 2.2f + side.X * 2.3f, CaveFoot.Z + Outward.Z * 2.2f + side.Z * 2.3f), MouthYaw - 25);
+        AddSpiritPearl(root, Land.On(-0.7f, -2.95f));
+        AddButterflyMark(root, Land.On(CaveFoot.X + Outward.X * 2 - side.X * 1.9f, CaveFoot.Z + Outward.Z * 2 - side.Z * 1.9f), MouthYaw + 30);
+    }
+
+    // A seated lion of weathered stone on a plinth, his mane in curls and a red cloth at his neck. Earth gives him his pearl and he
+    // opens his jaws on it; water makes him spit.
+    private static LionProtector AddStoneLion(Entity root, Vector3 at, float yaw)
+    {
+        var lion = root.Prop<LionProtector>("StoneLion", at, body =>
+            {
+                body.AddModel("Plinth", new Mesh()
+                    .Lathe([(0.52f, 0), (0.52f, 0.22f), (0.46f, 0.26f), (0.46f, 0.34f), (0.5f, 0.38f)], Carved, sides: 4)
+                    .Stone(new(0.62f, 0, 0.2f), new(0.4f, 0.2f, 0.3f), Finish.Rock, seed: 7));
+                var seated = body.AddModel("Seated", StoneLionBody, new(0, 0.38f, 0));
+                var head = seated.AddModel(LionHead, StoneLionHead, new(0, 0.78f, 0.14f));
+                head.AddModel(Jaw, new Mesh()
+                    .Ball(new(0, -0.05f, 0.12f), new(0.3f, 0.1f, 0.24f), Carved)
+                    .Line(Steps(8).Select(t => new Vector3(float.Lerp(-0.12f, 0.12f, t), -0.006f, 0.15f + 0.08f * Sin(t * PI))), 0.008f,
+                        Palette.Ink.WithAlpha(0.8f)), new(0, -0.06f, 0.02f));
+                head.AddModel(Gem, new Mesh().Ball(default, new(0.12f), Nacre), new(0, -0.07f, 0.2f))
+                    .AddHalo("Glow", new(Palette.PaleGold.WithAlpha(0.5f), 0.35f));
+                head.AddModel(Spout, new Mesh()
+                    .Sweep([default, new(0, 0.04f, 0.3f), new(0, -0.05f, 0.65f), new(0, -0.3f, 0.95f)], 0.035f, Spray, tip: 0.09f), new(0, -0.05f, 0.26f));
+            }, yaw)
+            .Tappable(new Vector3(1.1f, 1.9f, 1.1f), new(0, 0.95f, 0))
+            .StartingIn(LionProtector.State.ClosedWithoutPerlLoop);
+
+        var shut = Pose.Hide(Gem, Spout) + Motion.Breathe("Seated", 0.006f, 6);
+        var open = Pose.Turn(Jaw, pitch: 28) + Pose.Show(Gem) + Pose.Hide(Spout) + Motion.Pulse("Glow", 0.6f, 2.5f)
+            + Motion.Breathe("Seated", 0.006f, 6);
+        var spitting = Pose.Turn(Jaw, pitch: 32) + Motion.Bloom(Spout, 0.2f, 0.5f, 0.2f) + Motion.Dissolve(Spout, 0.9f, 1.4f, 1.2f)
+            + Motion.Rattle(LionHead, new Vector3(-10, 0, 0)).Between(0.1f, 0.6f);
+        var rearing = Motion.Through(lion.Entity, Ease.Smooth, (0, Pose.Turn("Seated")), (0.5f, Pose.Turn("Seated", pitch: -12)),
+            (0.9f, Pose.Turn("Seated", pitch: -12)), (1.4f, Pose.Turn("Seated")));
+        return lion
+            .Pose(LionProtector.State.ClosedWithoutPerlLoop, shut)
+            .Pose(LionProtector.State.OpenedWithPerlLoop, open)
+            .Plays(LionProtector.State.ClosedToOpenedWithPerlTransition, 1.6f,
+                Pose.Turn(Jaw, pitch: 28).Between(0, 1.2f, Ease.Out) + Motion.Bloom(Gem, 0.6f, 1.6f, 0.3f) + Pose.Hide(Spout))
+            .Plays(LionProtector.State.ClosedWithoutPerlUseTransition, 0.9f, shut + Motion.Rattle(LionHead, new Vector3(0, 9, 4)).Between(0, 0.9f))
+            .Plays(LionProtector.State.OpenedWithPerlUseTransition, 0.9f, open + Motion.Rattle(LionHead, new Vector3(0, 9, 4)).Between(0, 0.9f))
+            .Plays(LionProtector.State.SteadyClosedAfterPearlClickTransition, 0.9f, open + Motion.Tremble(Gem, 0.01f).Between(0, 0.9f))
+            .Plays(LionProtector.State.SpittingWithoutPerlTransition, 1.5f, spitting + Pose.Hide(Gem))
+            .Plays(LionProtector.State.SpittingWithPerlTransition, 1.5f, spitting + Pose.Show(Gem))
+            .Plays(LionProtector.State.GivingScrollTransition, 1.4f, open + Motion.Pulse("Glow", 0.2f, 0.7f))
+            .Plays(LionProtector.State.ClosedWithoutPerlBlockPathTransition, 1.4f, rearing + Pose.Hide(Gem, Spout))
+            .Plays(LionProtector.State.OpenedWithPerlBlockPathTransition, 1.4f, rearing + open)
+            .Otherwise(Pose.Hidden)
+            .Cue(LionProtector.State.ClosedWithoutPerlUseTransition, 0, () => lion.SoundsState.Play("Grind"))
+            .Cue(LionProtector.State.OpenedWithPerlUseTransition, 0, () => lion.SoundsState.Play("Grind"))
+            .Cue(LionProtector.State.SpittingWithoutPerlTransition, 0.2f, () => lion.SoundsState.Play("Spit"))
+            .Cue(LionProtector.State.SpittingWithPerlTransition, 0.2f, () => lion.SoundsState.Play("Spit"))
+            .Sound("Grind", Foley.StoneGrind.Softer(6))
+            .Sound("Spit", Foley.Splash.Softer(6));
+    }
+
+    // Haunches, a deep chest, straight forelegs on broad paws, and a tail curled up against his flank.
+    private static Mesh StoneLionBody
+    {
+        get
+        {
+            var mesh = new Mesh()
+                .Ball(new(0, 0.26f, -0.12f), new(0.56f, 0.52f, 0.6f), Carved)
+                .Ball(new(0, 0.5f, 0.06f), new(0.46f, 0.62f, 0.42f), Carved);
+            foreach (var x in (float[])[-0.13f, 0.13f])
+            {
+                mesh.Sweep([new(x, 0.5f, 0.16f), new(x * 1.05f, 0.24f, 0.22f), new(x * 1.1f, 0.05f, 0.24f)], 0.07f, Carved, tip: 0.06f)
+                    .Ball(new(x * 1.1f, 0.04f, 0.3f), new(0.15f, 0.09f, 0.2f), Carved)
+                    .Line(Steps(2).Select(t => new Vector3(x * 1.1f + (t - 0.5f) * 0.06f, 0.07f, 0.4f)), 0.006f, Palette.Ink.WithAlpha(0.6f))
+                    .Ball(new(x * 2.1f, 0.12f, -0.12f), new(0.18f, 0.22f, 0.36f), Carved);
+            }
+
+            mesh.Sweep(Steps(10).Select(t => new Vector3(0.28f + 0.06f * Sin(t * Tau), 0.1f + 0.5f * t, -0.34f + 0.1f * Cos(t * Tau))).ToArray(),
+                0.035f, Carved, tip: 0.02f);
+            foreach (var t in Middles(5))
+            {
+                mesh.Ball(new(0.31f + 0.05f * Sin(t * 9), 0.62f + 0.02f * t, -0.3f), new(0.07f), Carved);
+            }
+
+            // A red cloth is knotted about his neck, the one touch of colour on him, as people here dress their guardians.
+            return mesh.Hoop(new(0, 0.72f, 0.06f), 0.2f, 0.05f, Finish.Lacquer)
+                .Sweep([new(0, 0.7f, 0.26f), new(0.03f, 0.6f, 0.3f), new(0.01f, 0.5f, 0.29f)], 0.03f, Finish.Lacquer, tip: 0.05f);
+        }
+    }
+
+    // A broad face with bulging eyes under curled brows, a flat nose, the upper lip drawn back, and a mane of knotted curls behind.
+    private static Mesh StoneLionHead
+    {
+        get
+        {
+            var mesh = new Mesh()
+                .Ball(new(0, 0.04f, 0), new(0.42f, 0.36f, 0.36f), Carved)
+                .Ball(new(0, 0, 0.14f), new(0.3f, 0.16f, 0.2f), Carved)
+                .Ball(new(0, 0.04f, 0.24f), new(0.11f, 0.08f, 0.07f), Carved.Shaded(0.9f));
+            foreach (var x in (float[])[-1, 1])
+            {
+                mesh.Ball(new(x * 0.09f, 0.1f, 0.15f), new(0.09f, 0.08f, 0.07f), Carved)
+                    .Ball(new(x * 0.1f, 0.1f, 0.18f), new(0.03f), Finish.Ink)
+                    .Sweep([new(x * 0.03f, 0.16f, 0.17f), new(x * 0.1f, 0.19f, 0.16f), new(x * 0.16f, 0.16f, 0.11f)], 0.022f, Carved, tip: 0.014f)
+                    .Ball(new(x * 0.2f, 0.17f, -0.02f), new(0.08f, 0.12f, 0.05f), Carved);
+            }
+
+            // The curls of the mane lie in three rows about the back of his head, each a knot with a spiral cut in it.
+            var curl = new Mesh().Ball(default, new(0.1f, 0.1f, 0.06f), Carved)
+                .Line(Steps(10).Select(t => new Vector3(Cos(t * Tau * 1.5f), Sin(t * Tau * 1.5f), 0) * 0.04f * (1 - 0.7f * t) + Vector3.UnitZ * 0.031f),
+                    0.006f, Palette.Ink.WithAlpha(0.55f));
+            foreach (var (ring, count, lift) in ((float, int, float)[])[(0.23f, 9, 0.02f), (0.28f, 11, -0.04f), (0.26f, 9, -0.12f)])
+            {
+                foreach (var t in Middles(count))
+                {
+                    var turn = float.Lerp(-0.42f, 0.42f, t) * PI;
+                    var place = new Vector3(Sin(turn) * ring, 0.06f + lift + Cos(turn) * 0.1f * ring, -Cos(turn) * ring * 0.55f);
+                    mesh.Put(curl, place, yaw: turn * 180 / PI + 180);
+                }
+            }
+
+            return mesh;
+        }
+    }
+
+    // A pool among the stones of the shore, and in it a water spirit that turns about a pearl and holds it up to the light. Touched,
+    // the spirit rears up in a spin of spray.
+    private static DragonPearl AddSpiritPearl(Entity root, Vector3 at)
+    {
+        var swirl = new Mesh();
+        foreach (var (phase, lift) in ((float, float)[])[(0, 0), (0.33f, 0.06f), (0.66f, 0.12f)])
+        {
+            swirl.Line(Steps(24).Select(t => new Vector3(Cos((t * 1.6f + phase) * Tau) * (0.24f - 0.14f * t), lift + 0.38f * t,
+                Sin((t * 1.6f + phase) * Tau) * (0.24f - 0.14f * t))), 0.03f, Palette.Indigo.Mix(Palette.Paper, 0.15f).WithAlpha(0.9f));
+        }
+
+        var pool = new Mesh().Water(new(0, 0.03f, 0), 0.45f, detail: 0.6f);
+        foreach (var i in Enumerable.Range(0, 7))
+        {
+            var turn = i / 7f * Tau + 0.3f;
+            pool.Stone(new(Cos(turn) * 0.55f, -0.02f, Sin(turn) * 0.5f), new(0.26f + 0.06f * (i % 3), 0.14f + 0.03f * (i % 2), 0.22f), Finish.Rock, seed: i);
+        }
+
+        var pearl = root.Prop<DragonPearl>("DragonPearl", at, body =>
+            {
+                body.AddModel("Pool", pool);
+                body.AddModel(Spirit, swirl.Hoop(new(0, 0.05f, 0), 0.26f, 0.03f, Spray), new(0, 0.02f, 0));
+                body.AddModel(Gem, new Mesh().Ball(default, new(0.2f), Nacre with { Glow = 0.8f }), new(0, 0.55f, 0))
+                    .AddHalo("Glow", new(Palette.PaleGold.WithAlpha(0.7f), 0.7f));
+            })
+            .Tappable(new Vector3(0.7f, 0.8f, 0.7f), new(0, 0.35f, 0))
+            .StartingIn(DragonPearl.State.VisibleInSpiritIdle);
+        var held = Motion.Spin(Spirit, new(0, 40, 0)) + Motion.Bob(Gem, 0.04f, 3) + Motion.Pulse("Glow", 0.6f, 3);
+        return pearl
+            .Pose(DragonPearl.State.VisibleInSpiritIdle, held)
+            .Pose(DragonPearl.State.HiddenInSpiritIdle, Motion.Spin(Spirit, new(0, 40, 0)) + Pose.Hide(Gem))
+            .Plays(DragonPearl.State.SpiritIsAngryTransition, 1.3f, Motion.Spin(Spirit, new(0, 420, 0))
+                + Pose.Scale(Spirit, 1, 1.5f, 1).Between(0, 0.4f, Ease.Out) + Pose.Scale(Spirit, 1, 1.5f, 1).Between(0.8f, 1.3f, Shutting)
+                + Motion.Tremble(Gem, 0.02f) + Motion.Pulse("Glow", 0.2f, 0.4f))
+            .Plays(DragonPearl.State.CaughtTransition, 1, held + Motion.Pulse("Glow", 0.2f, 0.5f))
+            .Plays(DragonPearl.State.GivingScrollTransition, 1, held + Motion.Pulse("Glow", 0.2f, 0.5f))
+            .Otherwise(Pose.Hidden)
+            .Cue(DragonPearl.State.SpiritIsAngryTransition, 0, () => pearl.SoundsState.Play("Rising"))
+            .Sound("Rising", Foley.Bubbling.Softer(6));
+    }
+
+    // A grey standing stone with a butterfly painted on its face in pale gold, which glows faintly; touched, the wings shiver.
+    private static ButterflyMark AddButterflyMark(Entity root, Vector3 at, float yaw)
+    {
+        var mark = root.Prop<ButterflyMark>("ButterflyMark", at, body =>
+            {
+                body.AddModel("Stone", new Mesh().Stone(new(0, -0.1f, 0), new(0.7f, 1.1f, 0.45f), Finish.Rock, seed: 5));
+                body.AddChild(Mark, new(0, 0.55f, 0.22f)).Add(new Card(ButterflyCasting.Portrait, 0.42f)
+                {
+                    Facing = Facing.Fixed, Color = Palette.PaleGold.Mix(Palette.Ochre, 0.3f), Glow = 0.3f,
+                });
+            }, yaw)
+            .Tappable(new Vector3(0.8f, 1.1f, 0.6f), new(0, 0.45f, 0))
+            .StartingIn(ButterflyMark.State.VisibleLoop);
+        return mark
+            .Pose(ButterflyMark.State.VisibleLoop, Motion.Pulse(Mark, 0.7f, 4))
+            .Plays(ButterflyMark.State.VisibleUseTransition, 0.8f, Motion.Rattle(Mark, new Vector3(0, 0, 6)).Between(0, 0.8f)
+                + Motion.Pulse(Mark, 0.4f, 0.4f))
+            .Plays(ButterflyMark.State.HiddenToVisibleTransition, 1.5f, Motion.FadeIn(Mark, 0, 1.5f))
+            .Pose(ButterflyMark.State.HiddenIdle, Pose.Hide(Mark))
+            .Cue(ButterflyMark.State.VisibleUseTransition, 0, () => mark.SoundsState.Play("Flutter"))
+            .Sound("Flutter", Foley.Flutter.Softer(8));
+    }
+}
