@@ -30,8 +30,14 @@ public static class EntranceShell
             .Pine(new(4.6f, 0, -6.2f), 4.4f, lean: 0.35f, seed: 5)
             .Rock(new(3.2f, 0, -3), new(1.2f, 0.8f, 1), Finish.Rock, 0.7f, seed: 12));
         // Out of the mouth lies the sea bank under snow: the shore, the grey sea and the far peaks, bright as bare paper.
-        var beyond = shell.AddChild("TheSeaBankBeyond", new(0, 5.6f, -13)).Turned(yaw: 180);
-        beyond.AddCard("View", new(SeaBankBeyond, 24) { Facing = Facing.Fixed, Glow = 1 });
+        // Three sheets stand round the mouth like a folding screen, so that no glance out of it finds their edges.
+        // The side sheets reach no nearer than the brow, so that no chink in the walls lets the daylight in.
+        foreach (var (at, yaw, width) in ((Vector3, float, float)[])[(new(0, 5.6f, -13), 180, 42.7f), (new(-19, 5.6f, -9.5f), -90, 19),
+            (new(19, 5.6f, -9.5f), 90, 19)])
+        {
+            shell.AddChild($"TheSeaBankBeyond{yaw:0}", at).Turned(yaw: yaw)
+                .AddCard("View", new(SeaBankBeyond, 24) { Facing = Facing.Fixed, Glow = 1, Size = new(width, 24) });
+        }
         shell.AddModel("Mist", new Mesh().Mist(gate + new Vector3(0, 0.5f, 1.6f), 6, 1.6f, 0.5f, Palette.Indigo.Mix(Palette.Paper, 0.5f)));
         // Past the gate lies the lair's water, deep and blue.
         shell.AddModel("TheLairBeyond", new Mesh()
@@ -65,25 +71,47 @@ public static class EntranceShell
         mesh.Rock(new(-2.9f, 0, -0.2f), new(2.6f, 3.9f, 2.2f), Wall, 0.7f, seed: 1)
             .Rock(new(3, 0, 0), new(2.6f, 3.7f, 2.2f), Wall, 0.7f, seed: 2)
             .Stone(new(0, 2.9f, 0), new(6.8f, 1.9f, 1.9f), Wall, 0.7f, seed: 3)
-            .SnowDrift(new(0, 4.5f, -0.2f), new(5.8f, 0.45f, 1.5f))
-            .SnowDrift(new(-2.9f, 3.7f, -0.3f), new(1.8f, 0.3f, 1.4f));
-        // The hall: round shoulders of wet rock piled up each side, and a roof close overhead.
-        for (var z = 2f; z < 12.4f; z += 1.35f)
+            .Stone(new(-2.4f, 3.6f, 0.2f), new(3.6f, 2.6f, 2.4f), Wall, 0.6f, seed: 13)
+            .Stone(new(2.5f, 3.5f, 0.3f), new(3.6f, 2.6f, 2.4f), Wall, 0.6f, seed: 14)
+            .Rock(new(-4.8f, 0, 0.4f), new(2.6f, 5.6f, 2.6f), Wall, 0.6f, seed: 15)
+            .Rock(new(4.9f, 0, 0.5f), new(2.6f, 5.4f, 2.6f), Wall, 0.6f, seed: 16)
+            .Stone(new(-3.9f, 0, 1.3f), new(2.2f, 4.2f, 2.2f), Wall, 0.6f, seed: 17)
+            .Stone(new(4, 0, 1.4f), new(2.2f, 4, 2.2f), Wall, 0.6f, seed: 18)
+            .SnowDrift(new(0, 4.6f, -0.3f), new(6.4f, 0.5f, 1.6f))
+            .SnowDrift(new(-2.6f, 6, -0.1f), new(2.6f, 0.35f, 1.6f));
+        // The hall: round shoulders of wet rock piled up each side in three courses, each leaning in over the one below.
+        for (var z = 2f; z < 12.4f; z += 1.4f)
         {
             var narrowing = MathF.Max(0, z - 10) * 0.2f;
             foreach (var side in (float[])[-1, 1])
             {
-                mesh.Stone(new(side * (3.1f + chance.Spread(0.25f) - narrowing), 0, z + chance.Spread(0.3f)),
-                    new(chance.Range(1.8f, 2.4f), chance.Range(2.8f, 3.8f), chance.Range(1.6f, 2.1f)), Wall, 0.6f, seed: (int)(z * 7 + side));
-                mesh.Stone(new(side * (2.35f + chance.Spread(0.2f) - narrowing), 0, z + 0.65f),
-                    new(chance.Range(0.8f, 1.2f), chance.Range(0.5f, 0.9f), chance.Range(0.8f, 1.1f)), Wall, 0.6f, seed: (int)(z * 11 + side));
+                var (wall, seed) = (side * (3.05f - narrowing), (int)(z * 7 + side * 3));
+                mesh.Stone(new(wall + chance.Spread(0.2f), 0, z + chance.Spread(0.3f)),
+                        new(chance.Range(2, 2.5f), chance.Range(1.4f, 1.8f), chance.Range(1.6f, 2)), Wall, 0.6f, seed: seed)
+                    .Stone(new(wall - side * 0.15f + chance.Spread(0.15f), chance.Range(1.2f, 1.45f), z + 0.55f),
+                        new(chance.Range(1.7f, 2), chance.Range(1.2f, 1.5f), chance.Range(1.5f, 1.9f)), Wall, 0.6f, seed: seed + 1)
+                    .Stone(new(wall - side * 0.3f, chance.Range(2.35f, 2.6f), z + 0.2f),
+                        new(chance.Range(1.5f, 1.8f), chance.Range(1, 1.3f), chance.Range(1.5f, 1.8f)), Wall, 0.6f, seed: seed + 2)
+                    .Stone(new(side * (2.3f + chance.Spread(0.2f) - narrowing), 0, z + 0.7f),
+                        new(chance.Range(0.8f, 1.1f), chance.Range(0.45f, 0.75f), chance.Range(0.8f, 1)), Wall, 0.6f, seed: seed + 3);
             }
         }
 
-        foreach (var z in Steps(6).Select(t => 1.6f + t * 12))
+        // The roof: rounded stones wedged from wall to wall, low and close overhead, with no gap for the daylight.
+        for (var z = 1.4f; z < 14.4f; z += 1.5f)
         {
-            mesh.Stone(new(0.2f, 3.4f + MathF.Sin(z) * 0.2f, z), new(6.6f, 1, 2.6f), Wall, 0.5f, seed: (int)(z * 10));
+            foreach (var side in (float[])[-1, 1])
+            {
+                mesh.Stone(new(side * 1.1f + chance.Spread(0.3f), 3.3f + chance.Range(0, 0.25f), z + chance.Spread(0.3f)),
+                        new(chance.Range(2.6f, 3.2f), chance.Range(1.1f, 1.5f), chance.Range(2, 2.4f)), Wall, 0.5f, seed: (int)(z * 13 + side))
+                    .Stone(new(side * 2.6f, 3, z + 0.6f), new(2.4f, 1.6f, 2.2f), Wall, 0.5f, seed: (int)(z * 17 + side));
+            }
         }
+
+        // Behind the courses and over the roof the hill itself, so that every chink between the stones opens on more rock.
+        mesh.Stone(new(0, 4.3f, 7.6f), new(13, 3.4f, 15.5f), Wall, 0.4f, seed: 31)
+            .Stone(new(-5.4f, 0, 7.2f), new(3.2f, 6.4f, 14.5f), Wall, 0.4f, seed: 32)
+            .Stone(new(5.5f, 0, 7.2f), new(3.2f, 6.4f, 14.5f), Wall, 0.4f, seed: 33);
 
         // The gate is cut into a round of smoother stone.
         mesh.Stone(gate + new Vector3(-2.4f, 0, 0.6f), new(1.6f, 4.4f, 1.6f), Wall, 0.7f, seed: 7)

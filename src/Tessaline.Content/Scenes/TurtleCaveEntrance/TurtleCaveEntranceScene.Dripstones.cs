@@ -12,13 +12,13 @@ public static partial class TurtleCaveEntranceScene
     private const float Roof = 3.3f;
 
     /// <summary>Where each pair stands: the second and third near the daylight, the others in the hall that the dark keeps.</summary>
-    private static readonly Vector3[] PairPlaces = [new(-2.1f, 0, 8.6f), new(-1.7f, 0, 4.9f), new(1.9f, 0, 5.2f), new(2.5f, 0, 8.5f),
-        new(1.9f, 0, 11.3f)];
+    private static readonly Vector3[] PairPlaces = [new(-1.55f, 0, 8.6f), new(-1.4f, 0, 4.9f), new(1.5f, 0, 5.2f), new(1.7f, 0, 8.5f),
+        new(1.8f, 0, 11)];
 
     // Paler than the rock about them and glazed with wet, so that the ones that grow stand out from the walls.
     private static readonly Finish Dripstone = new(Palette.Stone.Mix(Palette.Paper, 0.3f), Grain: 4, Contour: 1);
     private static readonly Finish Column = new(Palette.Stone.Mix(Palette.Slate, 0.3f), Grain: 6, Contour: 1);
-    private static readonly Finish WetDripstone = Dripstone with { Color = Palette.Stone.Mix(Palette.Indigo, 0.3f).Mix(Palette.Paper, 0.25f) };
+    private static readonly Finish WetDripstone = Dripstone with { Color = Palette.Stone.Mix(Palette.Slate, 0.2f).Mix(Palette.Indigo, 0.15f) };
 
     private static void AddDripstones(Entity root, TurtleCaveEntranceScenario story)
     {
@@ -40,7 +40,7 @@ public static partial class TurtleCaveEntranceScene
                     .AddHalo("Gleam", new(Palette.Indigo.Mix(Palette.Snow, 0.5f).WithAlpha(0.5f), 0.18f) { Reach = 1.2f }, Up * -1.27f);
             })
             .Tappable(new Vector3(0.7f, 1.6f, 0.7f), Up * -0.7f)
-            .SetsUnitsAt(new Vector3(0.35f, -1.4f, -0.3f));
+            .SetsUnitsAt(new Vector3(at.X < 0 ? 0.45f : -0.45f, -1.4f, -0.35f));
         var stalacmite = root.Prop<Stalacmite>($"Stalacmite{index + 1:00}", at, body =>
             {
                 body.AddModel("Stub", new Mesh().Lathe([(0.3f, 0), (0.24f, 0.25f), (0.12f, 0.65f), (0.03f, 0.9f)], WetDripstone, sides: 10));
@@ -83,7 +83,9 @@ public static partial class TurtleCaveEntranceScene
         return (stalactite, stalacmite);
     }
 
-    private static Vector3 RockPlace(int index, Vector3 pair) => pair + new Vector3(pair.X < 0 ? 0.75f : -0.75f, 0, index == 4 ? 0.4f : 0.5f);
+    // Beside its pair and toward the middle of the hall; the two in mid-hall stand on the mouth's side, so as not to hide the last pair.
+    private static Vector3 RockPlace(int index, Vector3 pair) =>
+        pair + new Vector3(pair.X < 0 ? 0.6f : -0.6f, 0, index is 0 or 3 ? -0.75f : index == 4 ? 0.4f : 0.5f);
 
     private static TalvoRock AddRock(Entity root, int index, Vector3 pair, Stalactite stalactite)
     {
