@@ -101,17 +101,18 @@ public sealed class SeaBankLeg() : Leg("sea-bank", order: 130, SceneNames.SeaBan
         player.WaitFor(pearl, DragonPearl.State.SpiritIsAngryTransition);
         player.Picture("the water spirit rears up about its pearl");
         player.WaitFor(pearl, DragonPearl.State.VisibleInSpiritIdle);
-        player.Picture("the scallop is open and a clam is up");
-    }
-
-    // By the cave's mouth the stone lion shakes his head at a touch, and the butterfly's mark shivers on its stone.
-    private static void GreetTheGuardians(Player player)
-    {
-        var (lion, mark) = (player.Find<LionProtector>(), player.Find<ButterflyMark>());
+        var lion = player.Find<LionProtector>();
         player.Tap(lion);
         player.WaitFor(lion, LionProtector.State.ClosedWithoutPerlUseTransition);
         player.Picture("the stone lion shakes his head");
         player.WaitFor(lion, LionProtector.State.ClosedWithoutPerlLoop);
+        player.Picture("the scallop is open and a clam is up");
+    }
+
+    // On the way to the cave the butterfly's mark shivers on its stone.
+    private static void GreetTheGuardians(Player player)
+    {
+        var mark = player.Find<ButterflyMark>();
         player.Tap(mark);
         player.WaitFor(mark, ButterflyMark.State.VisibleUseTransition);
         player.WaitFor(mark, ButterflyMark.State.VisibleLoop);

@@ -3,8 +3,8 @@ using static Tessaline.Content.LostAtSea.ApricotShore;
 
 namespace Tessaline.Content.SeaBank;
 
-// The keepers of the shore: a stone lion who sits by the cave with his jaws shut on nothing, a pearl that a water spirit holds up
-// in a pool among the shellfish, and the mark of a butterfly on a stone by the cave, which shows the way she goes.
+// The keepers of the shore: a stone lion who watches over the shellfish with his jaws shut on nothing, a pearl that a water spirit
+// holds up in a pool among them, and the mark of a butterfly on a stone by the way to the cave, which shows the way she goes.
 public static partial class SeaBankScene
 {
     private const string Jaw = "Jaw", Gem = "Pearl", Spout = "Spout", Spirit = "Spirit", Mark = "Mark", LionHead = "LionHead";
@@ -15,11 +15,11 @@ public static partial class SeaBankScene
 
     private static void AddGuardians(Entity root)
     {
-        // The lion sits beside the cave's mouth and looks out along the strand, as the guardian of a gate does.
-        var side = new Vector3(Outward.Z, 0, -Outward.X);
-        AddStoneLion(root, Land.On(CaveFoot.X + Outward.X * 2.2f + side.X * 2.3f, CaveFoot.Z + Outward.Z * 2.2f + side.Z * 2.3f), MouthYaw - 25);
+        // The lion sits on the shingle at the end of the shellfish bed and looks along it toward the boat, as a gate's guardian
+        // does; the mark stands by the way to the cave. Both keep clear of the strand that the turtle takes to the sea.
+        AddStoneLion(root, Land.On(4.5f, -2.3f), yaw: 235);
         AddSpiritPearl(root, Land.On(-0.7f, -2.95f));
-        AddButterflyMark(root, Land.On(CaveFoot.X + Outward.X * 2 - side.X * 1.9f, CaveFoot.Z + Outward.Z * 2 - side.Z * 1.9f), MouthYaw + 30);
+        AddButterflyMark(root, Land.On(5.5f, -4.5f), yaw: 215);
     }
 
     // A seated lion of weathered stone on a plinth, his mane in curls and a red cloth at his neck. Earth gives him his pearl and he
