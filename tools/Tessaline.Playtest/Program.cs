@@ -14,6 +14,7 @@ public static class Program
             new LintCommand(),
             new ShowCommand(),
             new BenchCommand(),
+            new MemoryCommand(),
         };
 
         try

@@ -4,7 +4,7 @@ using Silk.NET.OpenGL;
 namespace Tessaline.Desktop;
 
 /// <summary>The parts of a frame, in the order in which their time is first spent.</summary>
-public enum FrameStage { Gathering, Depths, Surfaces, Sheets, Marks, Canvas }
+public enum FrameStage { Gathering, Surfaces, Sheets, Marks, Canvas }
 
 /// <summary>
 /// Where the time of frames goes. Each stage is finished before the next begins, so that what the graphics card does is counted

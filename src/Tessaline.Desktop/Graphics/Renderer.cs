@@ -15,7 +15,6 @@ internal sealed partial class Renderer
     private readonly RenderTarget washes;
     private readonly RenderTarget shades;
     private readonly RenderTarget finished;
-    private readonly ShaderProgram depths;
     private readonly ShaderProgram surface;
     private readonly ShaderProgram dissolvingSurface;
     private readonly ShaderProgram shade;
@@ -46,7 +45,6 @@ internal sealed partial class Renderer
         var (solidGrain, paperGrain) = (Task.Run(Grain.Solid), Task.Run(Grain.Paper));
         (meshes, pictures, quads, canvas) = (new(gl), new(gl), new(gl), new(gl));
         (washes, shades, finished) = (new(gl), new(gl), new(gl));
-        depths = new(gl, "surface.vert", "depth.frag");
         surface = new(gl, "surface.vert", "surface.frag");
         dissolvingSurface = new(gl, "surface.vert", "surface.frag", "DISSOLVING");
         shade = new(gl, "sheet.vert", "shade.frag");
@@ -222,8 +220,8 @@ internal sealed partial class Renderer
     }
 
     /// <summary>
-    /// Lays down the depths of all that is whole, then paints it where it was found nearest, so that a pixel is painted only once
-    /// however much stands behind it. What dissolves follows, from far to near.
+    /// Paints all that is whole from near to far, so that what stands behind is mostly found hidden before it is painted. Of two
+    /// surfaces at the very same depth the later shows. What dissolves follows, from far to near.
     /// </summary>
     private void DrawSolids()
     {
@@ -234,24 +232,11 @@ internal sealed partial class Renderer
         var whole = 0;
         while (whole < solids.Length && !solids[whole].IsDissolving) whole++;
 
-        gl.ColorMask(false, false, false, false);
-        depths.Use();
-        foreach (ref readonly var solid in solids[..whole])
-        {
-            depths.Set("model", solid.Matrix);
-            meshes.Bind(solid.Mesh);
-            gl.DrawIndexed(solid.FirstIndex, solid.IndexCount);
-        }
-
-        stages?.End(FrameStage.Depths);
-        gl.ColorMask(true, true, true, true);
         gl.DepthFunc(GLEnum.Lequal);
-        gl.DepthMask(false);
         surface.Use();
         foreach (ref readonly var solid in solids[..whole]) Paint(surface, solid);
 
         gl.DepthFunc(GLEnum.Less);
-        gl.DepthMask(true);
         gl.Enable(GLEnum.Blend);
         dissolvingSurface.Use();
         foreach (ref readonly var solid in solids[whole..]) Paint(dissolvingSurface, solid);

@@ -24,6 +24,8 @@ public sealed class LegTests
     [InlineData("map-sky", 15730)] // the bed and the nest touched in one breath earned two scrolls at once
     [InlineData("kiosk", 3141)] // random taps had set the teapot on the table before the walk looked for it rising from the chest
     [InlineData("cave", 23)] // random taps had read the butterfly's story at the mouth before the walk looked for it
+    [InlineData("voyage", 31)] // random taps had caught the first fish and heard its story before the walk looked for it
+    [InlineData("cave-entrance", 31)] // the way into the dark hall was offered before the dark had lifted
     public void A_leg_can_be_finished_after_random_play(string leg, int seed) => Trials.Monkey(Leg.Named(leg), new(seed), minutes: 5);
 
     [Theory]
@@ -36,12 +38,39 @@ public sealed class LegTests
         using var game = new Playthrough(new(seed, language, new(width, height)));
         Trials.Walk(game, [.. Leg.Road], fromLaunch: true);
 
-        Assert.Equal(SceneNames.StartMenu, game.World.Scenes.ActiveName);
-        Assert.Null(DataIO.TryGetSavedCurScene());
-        Assert.True(DataIO.TryGetSpecifiedAchievementData(AchievementKeys.Achievement02));
+        Assert.Equal(SceneNames.Prologue, game.World.Scenes.ActiveName);
         Assert.Equal(1, DataIO.TryGetSpecifiedProgressionRelatedPersistentData("GameCompleted"));
-        int[] chapters = [Chapter.One, Chapter.Two, Chapter.Three, Chapter.Four, Chapter.Five, Chapter.Six, Chapter.Seven];
-        Assert.All([810, 120, 130, 220, 310, 410, 420, 430, 440, 630, 210, 730, .. chapters],
-            painting => Assert.True(DataIO.TryGetMapPaintingData().IsCollected(painting), $"painting {painting}"));
+        var collection = DataIO.TryGetMapPaintingData();
+        var paintings = MapPaintingHandler.Table.Select(painting => painting.Index).ToArray();
+        Assert.Multiple(
+            () => Missing("paintings not found", paintings.Where(painting => !collection.IsCollected(painting))),
+            () => Missing("paintings not completed", paintings.Where(painting => !collection.MapPaintingsPuzzleIsComplete.GetValueOrDefault(painting))),
+            () => Missing("achievements", AchievementKeys.Announced.Where(key => !DataIO.TryGetSpecifiedAchievementData(key))));
+    }
+
+    [Fact]
+    public void A_second_finish_counts_again_but_the_end_is_sealed_only_once()
+    {
+        using var game = new Playthrough(new(Seed: 5));
+        var voyage = Leg.Named("voyage");
+        Trials.Walk(game, [voyage], fromLaunch: false);
+        var sealedOn = DataIO.TryGetSpecifiedAchievementRelatedPersistentData(AchievementKeys.Achievement02);
+        Assert.NotNull(sealedOn);
+
+        game.Player.Idle(60);
+        game.Player.Press<ChapterSelectionButton>();
+        game.Player.Press<SelectChapterButton>("Chapter07Title");
+        game.Player.ExpectScene(SceneNames.ChapterMenu);
+        voyage.Play(game.Player);
+
+        Assert.Equal(2, DataIO.TryGetSpecifiedProgressionRelatedPersistentData("GameCompleted"));
+        Assert.Equal(sealedOn, DataIO.TryGetSpecifiedAchievementRelatedPersistentData(AchievementKeys.Achievement02));
+        Assert.Null(DataIO.TryGetSavedCurScene());
+    }
+
+    private static void Missing<T>(string what, IEnumerable<T> missing)
+    {
+        var list = missing.ToList();
+        Assert.True(list.Count == 0, $"{what}: {string.Join(", ", list)}");
     }
 }

@@ -82,6 +82,33 @@ public sealed class LakeTests
         player.WaitUntil(() => story.TigerClaw.IsIn(TigerClaw.State.HiddenInBushIdle));
     }
 
+    [Fact]
+    public void The_fishing_shot_plays_its_whole_catch_and_puts_the_fishing_place_back()
+    {
+        using var game = Arrive(SceneNames.SeaBank, Step.LakeTeaCeremonyDone, Chapter.Six, teaDrunk: true);
+        var (player, story) = (game.Player, game.Player.Find<LakeScenario>());
+        player.WaitUntilFree();
+        var seen = new HashSet<string>();
+        foreach (var thing in (Behavior[])[story.Fisherman, story.FishingDecoy, story.IceFishing, story.FishingBox, .. story.FlowerBedsPool01])
+        {
+            thing.StateChange += changed => seen.Add($"{changed.Name} {changed.CurStateName}");
+        }
+
+        story.PlayCommunicationShot();
+        player.WaitUntil(() => story.LakeMeltingCutscene.WasPlayed, seconds: 40);
+        player.Idle(0.5f);
+        Assert.False(CutsceneController.Instance.IsCutsceneInProgress);
+
+        Assert.Contains($"{story.Fisherman.Name} {nameof(Fisherman.State.LakeFishingSeatingMovingLineTransition)}", seen);
+        Assert.Contains($"{story.FishingDecoy.Name} {nameof(FishingDecoy.State.BitingTransition)}", seen);
+        Assert.Contains($"{story.IceFishing.Name} {nameof(IceFishing.State.MakingAHoleTransition)}", seen);
+        Assert.All(story.FlowerBedsPool01, bed => Assert.Contains($"{bed.Name} {nameof(FlowerBed.State.BloomedUseTransition)}", seen));
+        Assert.Equal(Fisherman.State.FishingSeatingLoop, story.Fisherman.CurState);
+        Assert.Equal(FishingDecoy.State.FloatingLoop, story.FishingDecoy.CurState);
+        Assert.All(story.FlowerBedsPool01, bed => Assert.Equal(FlowerBed.State.HiddenIdle, bed.CurState));
+        Assert.Equal(IceFishing.State.HiddenIdle, story.IceFishing.CurState);
+    }
+
     private static Playthrough Arrive(string cameFrom, Step step, int chapter, bool teaDrunk)
     {
         var game = new Playthrough(new());

@@ -38,4 +38,28 @@ public sealed class TurtleCaveLairTests
         story.KingLobster.CurState = EatingTransition;
         game.Player.WaitUntil(() => game.Player.Node == "TurtleRock", seconds: 60);
     }
+
+    // The second way to a kelp: with no water given, the rift's plankton buds the small kelps beside it, and once all three have
+    // bloomed the great kelp lives again and wakes its king.
+    [Fact]
+    public void From_a_fresh_start_the_rift_and_its_small_kelps_bring_a_dead_kelp_back_without_water()
+    {
+        using var game = new Playthrough(new());
+        game.Begin(Leg.Named("lair"));
+        game.Player.PassChapterScreen();
+        game.Player.ExpectScene(SceneNames.TurtleCaveLair);
+        game.Player.WaitUntilFree();
+        var story = game.Player.Find<TurtleCaveLairScenario>();
+        game.Player.WalkTo("Near");
+        game.Player.WaitUntilFree();
+        Assert.Equal(Algua.State.DeadLoop, story.RightKombuAlgua.CurState);
+
+        game.Player.TapUntil(story.RightRiftEntrance, () => story.RightSmallAlguas.All(small => small.CurState == SmallAlgua.State.BudLoop));
+        Assert.Equal(Algua.State.DeadLoop, story.RightKombuAlgua.CurState);
+        Assert.All(story.LeftSmallAlguas, small => Assert.Equal(SmallAlgua.State.HiddenIdle, small.CurState));
+        foreach (var small in story.RightSmallAlguas) game.Player.TapUntil(small, () => small.CurState != SmallAlgua.State.BudLoop, pause: 1);
+        game.Player.WaitUntil(() => story.RightKombuAlgua.CurState != Algua.State.DeadLoop, seconds: 5);
+        game.Player.WaitUntil(() => story.KingLobster.CurState != SleepingLoop, seconds: 5);
+        Assert.Equal(Algua.State.DeadLoop, story.LeftKombuAlgua.CurState);
+    }
 }

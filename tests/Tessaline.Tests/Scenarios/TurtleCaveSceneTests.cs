@@ -74,4 +74,22 @@ public sealed class TurtleCaveSceneTests : IDisposable
         Player.WaitUntil(() => trap.IsIn(CrabTrap.State.WithCrab01Loop, CrabTrap.State.WithCrab02Loop, CrabTrap.State.WithCrab03Loop));
         Assert.Equal(trap.NumberCrabInTrap, (int)trap.CurState - (int)CrabTrap.State.WithCrab01Loop + 1);
     }
+
+    // Once the turtle has swum out to the sea bank, a later visit finds the gate open but no way through the water door: she is not
+    // asleep in there to be woken a second time.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_lair_door_stays_shut_once_the_turtle_is_out_of_her_lair(bool turtleIsOut)
+    {
+        TurtleCaveLegs.SeedArrival();
+        DataIO.SaveCurrentChapter(Chapter.Four);
+        DataIO.SaveGlobalSequenceData(GlobalSequenceKeys.TurtleOutOfItsLair, turtleIsOut);
+        game.Resume();
+        Player.WaitUntilFree();
+        var story = Player.Find<TurtleCaveScenario>();
+        Player.Expect(Step.TurtleCaveLastStoryPlayed);
+        Assert.Equal("Gate", Player.Node);
+        Assert.Equal(!turtleIsOut, story.ToLairTeleporter.Entity.Active);
+    }
 }

@@ -10,7 +10,7 @@ public sealed class BenchCommand : Command
     private readonly Argument<string[]> only = new("SCENE") { Description = "Only the scenes with this in their names" };
 
     /// <summary>The columns of <see cref="FrameStage"/>, in its order.</summary>
-    private static readonly string[] StageColumns = ["gather_ms", "depth_ms", "surface_ms", "sheet_ms", "mark_ms", "canvas_ms"];
+    private static readonly string[] StageColumns = ["gather_ms", "surface_ms", "sheet_ms", "mark_ms", "canvas_ms"];
 
     public BenchCommand() : base("bench", "Measures each scene: its load, an idle step, and its heaviest view at 1280x720, stage by stage")
     {

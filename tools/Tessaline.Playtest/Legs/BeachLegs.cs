@@ -105,6 +105,7 @@ internal static class BeachLegs
 
         player.WaitUntilFree();
         player.Picture("the pools and the fisherman's clams");
+        LookIntoThePools(player);
         foreach (var name in Shellfish)
         {
             var shell = player.Find<MusicalShell>(name);
@@ -121,6 +122,22 @@ internal static class BeachLegs
         player.Expect(Step.BeachShellDiscovered);
         player.WaitUntilFree();
         player.Picture("all the shellfish are found");
+    }
+
+    // The pools' own life: the little shrimp in the pond darts when touched, and the one in the rock pool runs off.
+    private static void LookIntoThePools(Player player)
+    {
+        var pond = player.Find<ShrimpPond>();
+        if (pond.CurState != ShrimpPond.State.SmallShrimpLoop) return;
+        player.TapUntil(pond, () => pond.CurState == ShrimpPond.State.SmallShrimpUseTransition, pause: 1);
+        player.Picture("the shrimp in the still pond darts");
+        var shrimp = player.Find<Shrimp>();
+        player.WaitUntil(() => shrimp.CurState is Shrimp.State.PointASteadyLoopTimed or Shrimp.State.PointBSteadyLoopTimed
+            or Shrimp.State.PointCSteadyLoopTimed or Shrimp.State.PointESteadyLoopTimed);
+        player.Tap(shrimp);
+        player.Idle(0.3f);
+        player.Picture("the shrimp of the rock pool runs off");
+        player.WaitUntilFree();
     }
 
     private static void TakeTheKingsScroll(Player player, BeachScenario story)

@@ -247,12 +247,11 @@ public sealed class KioskLeg() : Leg("kiosk", order: 180, SceneNames.Kiosk, Scen
     {
         player.WaitUntilFree();
         player.Picture("the good tea is ready on the tray");
-        if (player.HappensWithin(5, () => story.Fisherman.IsIn(Fisherman.State.KioskWaitingForTeaLoop)))
-        {
-            player.Tap(story.Fisherman, Fisherman.State.KioskWaitingForTeaLoop);
-            player.ReadStory();
-            player.WaitUntilFree();
-        }
+        // Once the tea is ready he asks for it, however the set was taken out; a second visit's tap only brings his hint.
+        player.WaitFor(story.Fisherman, Fisherman.State.KioskWaitingForTeaLoop);
+        player.Tap(story.Fisherman, Fisherman.State.KioskWaitingForTeaLoop);
+        if (player.HappensWithin(4, () => player.IsAStoryOpen)) player.ReadStory();
+        player.WaitUntilFree();
 
         player.Tap(story.TeaCeremonyPlateau, TeaCeremonyPlateau.State.ReadyIdle);
         player.Idle(5);

@@ -4,9 +4,9 @@ using Step = Tessaline.Game.SequenceTracker.State;
 namespace Tessaline.Playtest;
 
 /// <summary>
-/// The turtle's lair: the kelps brought back with the stalactite's water, once through a king; the kings fed, on her shell and
-/// tickled, first too few at once and then all three; her waking, the deal, the ice, the crystal turtle's metal, the water scroll,
-/// and the way out with her to the sea bank.
+/// The turtle's lair: two kelps brought back with the stalactite's water, once through a king, and the third by its rift and small
+/// kelps; the kings fed, on her shell and tickled, first too few at once and then all three; her waking, the deal, the ice, the
+/// crystal turtle's metal, the water scroll, and the way out with her to the sea bank.
 /// </summary>
 public sealed class LairLeg() : Leg("lair", order: 150, SceneNames.ChapterMenu, SceneNames.TurtleCaveLair, SceneNames.SeaBank)
 {
@@ -62,12 +62,20 @@ public sealed class LairLeg() : Leg("lair", order: 150, SceneNames.ChapterMenu, 
         Revive(player, story, story.MiddleKombuAlgua, story.KingOrmeau, throughTheKing: false);
         Feed(player, story.KingOrmeau, story.MiddleKombuAlgua);
 
-        Revive(player, story, story.RightKombuAlgua, story.KingLobster, throughTheKing: false);
-        // The right kelp's Wood comes again from its rift and small kelps: the plankton buds them, and a bloom makes the kelp give.
+        // The right kelp comes back the other way, with no water: the rift's plankton buds its small kelps, and when all three have
+        // bloomed the great kelp lives and its lobster wakes.
         player.WaitUntilFree();
-        player.TapUntil(story.RightRiftEntrance, () => story.RightSmallAlguas.All(small => small.CurState != SmallAlgua.State.HiddenIdle));
-        foreach (var small in story.RightSmallAlguas) player.TapUntil(small, () => small.CurState != SmallAlgua.State.BudLoop, pause: 1);
-        player.Picture("the small kelps bloom");
+        if (story.RightKombuAlgua.CurState == Algua.State.DeadLoop)
+        {
+            if (player.Node != "Near") player.WalkTo("Near");
+            player.TapUntil(story.RightRiftEntrance, () => story.RightSmallAlguas.All(small => small.CurState != SmallAlgua.State.HiddenIdle));
+            player.Picture("the rift buds the small kelps");
+            foreach (var small in story.RightSmallAlguas) player.TapUntil(small, () => small.CurState != SmallAlgua.State.BudLoop, pause: 1);
+            player.WaitUntil(() => story.RightKombuAlgua.CurState != Algua.State.DeadLoop);
+            player.Idle(2);
+            player.Picture("the small kelps bloom");
+        }
+
         Feed(player, story.KingLobster, story.RightKombuAlgua);
         player.Expect(Step.TurtleCaveLairCrustaceans);
     }

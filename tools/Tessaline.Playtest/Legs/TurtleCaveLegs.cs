@@ -76,7 +76,7 @@ public sealed class TurtleCaveSidesLeg() : Leg("cave-sides", order: null, SceneN
 }
 
 /// <summary>The steps that the cave's legs share.</summary>
-internal static class TurtleCaveLegs
+public static class TurtleCaveLegs
 {
     /// <summary>The first leg carries the cores in the order of the fossils round the door.</summary>
     public static CrystalCore[] GateOrder(TurtleCaveScenario story) =>

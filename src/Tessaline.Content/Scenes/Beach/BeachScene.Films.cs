@@ -230,13 +230,18 @@ public static partial class BeachScene
             NeedToResetPlayerRotationToCutscene = true, BeachScenario = story,
         };
         story.TurtleEmergingCutsceneLauncher = root.Tracker<CutsceneLauncher>("TurtleLauncher");
+
+        // Low on the water, with the spring island and the sun behind her, so that she fills the sky as she comes up.
+        var towardTheIsland = (FarIsland - TurtleRock) with { Y = 0 };
+        towardTheIsland = towardTheIsland.Normalized;
         story.TurtleEmergingCutscene = root.Cutscene("TheTurtleRises", script, 30)
             .StartedBy(story.TurtleEmergingCutsceneLauncher)
             .LeavingPlayerFacing(FarIsland - story.TurtleEmergedCrossway.Entity.Position)
             .Filmed(
                 new(0, new(-2.6f, 1.6f, -4.6f), TurtleRock + Up * 0.5f, 50),
-                new(6, new(-4, 0.9f, -6.4f), TurtleRock + Up * 3, 64),
-                new(14, new(-7, 1.2f, -9), TurtleRock + Up * 4, 70),
+                new(5, new(-4, 0.9f, -6.4f), TurtleRock + Up * 2.5f, 60),
+                new(10.5f, TurtleRock - towardTheIsland * 9 + Up * 0.9f, TurtleRock + Up * 2.5f, 64),
+                new(16, TurtleRock - towardTheIsland * 12 + Up * 1.4f, TurtleRock + Up * 2.6f, 56),
                 new(22, new(2, 2.4f, 1), TurtleRock + new Vector3(-1, 3, 0), 48),
                 new(27, TurtleRock + new Vector3(-2.4f, 4.4f, -4.4f), FarIsland + Up * 20, 56),
                 Shot.From(30, story.TurtleEmergedCrossway))

@@ -58,6 +58,23 @@ public static partial class BeachScene
         }
 
         root.AddModel("SpringGrowth", growth);
+        AddSpringSea(root);
+    }
+
+    // The first spring puts colour back in the sea: a wash of indigo and jade over the shallows, thinning into the mist offshore, so
+    // that the water of the beach reads warmer than the grey seas of the winter before it.
+    private static void AddSpringSea(Entity root)
+    {
+        var (shallows, deep) = (Palette.Jade.Mix(Palette.Indigo, 0.35f).Mix(Palette.Snow, 0.3f), Palette.Indigo.Mix(Palette.Jade, 0.25f));
+        root.AddModel("SpringSea", new Mesh().Surface(48, 16, (u, v) => new Vector3(2, 0.015f, 30) + Ring(u) * 60 * Pow(1 - v, 1.6f),
+            new(shallows, Grain: 20, Contour: 0), (u, v, corner) =>
+            {
+                var offshore = Maths.Clamp01((corner.Position.Z - 2) / 50);
+                return corner with
+                {
+                    Color = shallows.Mix(deep, offshore).WithAlpha(Maths.Clamp01(v * 4) * (0.5f - 0.35f * offshore)),
+                };
+            }));
     }
 
     // A few green blades that curl out of the sand, lighter where they are new.

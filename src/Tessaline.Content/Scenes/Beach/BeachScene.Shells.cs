@@ -9,7 +9,6 @@ public static partial class BeachScene
 {
     private const float NoteSeconds = 1.2f, ScallopOutSeconds = 14;
 
-    private static readonly Finish Water = new(Palette.Indigo.Mix(Palette.Jade, 0.55f).Mix(Palette.Snow, 0.15f), Contour: 0.3f);
     private static readonly Finish WetSand = new(Palette.Straw.Mix(Palette.Stone, 0.45f), Grain: 6, Contour: 0.4f);
 
     /// <summary>Each shellfish, with its note, its colour and where it stands by its pool.</summary>
@@ -137,7 +136,7 @@ public static partial class BeachScene
             stones.Each(Middles(7), t =>
                 stones.Stone(Ring(t + index * 0.05f) * 0.62f, new(0.26f, 0.14f, 0.2f), rim, 0.6f, seed: index * 7 + (int)(t * 7)));
             body.AddModel("Rim", stones);
-            body.AddModel("Water", new Mesh().Ball(Up * 0.02f, new(0.55f, 0.02f, 0.5f), Water).Lapping(Up * 0.03f, 0.5f));
+            body.AddModel("Water", DeepWater(0.55f, 0.6f, index), Up * 0.03f);
             body.AddModel("Fossil", new Mesh().Line(Steps(20).Select(t => Rotations.Yaw(t * 540 + index * 40).Turn(Vector3.UnitZ
                 * (0.03f + 0.22f * t)) + Up * 0.05f), 0.025f, Palette.PaleGold.Mix(Palette.Bark, 0.35f)));
             body.AddChild("Bubbles", Up * 0.05f);

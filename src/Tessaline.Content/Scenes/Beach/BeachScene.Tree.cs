@@ -95,6 +95,9 @@ public static partial class BeachScene
         const float Rise = 12, Length = 9;
         var sunk = Pose.Move(Motion.Body, y: -4.6f);
         var rock = Pose.Move(Motion.Body, y: -3.3f);
+
+        // Risen, she sits in the sea to the rim of her shell, not on top of it.
+        var risen = Pose.Move(Motion.Body, y: -0.5f);
         var turtle = story.CosmicTurtle = root.AddCosmicTurtle("CosmicTurtle", TurtleRock, Length, yaw: TurtleHeading);
         turtle.Entity.Part(Motion.Body).AddHalo("Glow", new(Palette.PaleGold.WithAlpha(0.3f), 7) { Reach = 11 });
         turtle.Entity.Part(Motion.Body).AddModel("Swell", new Mesh().Lapping(new(0, 0.02f, 0), 5.5f));
@@ -103,10 +106,10 @@ public static partial class BeachScene
             .Plays(CosmicTurtle.State.BeachHiddenToRockTransition, 3, sunk + rock.Between(0, 3) + Motion.FadeIn(Motion.Body, 0, 2)
                 + Pose.Hide("Glow") + TurtleCasting.Sleeping)
             .Pose(CosmicTurtle.State.BeachRockTurtleLoop, rock + Pose.Hide("Glow") + TurtleCasting.Sleeping)
-            .Plays(CosmicTurtle.State.BeachEmergingTransition, Rise, rock + Pose.Move(Motion.Body, y: 0).Between(1, Rise - 2)
+            .Plays(CosmicTurtle.State.BeachEmergingTransition, Rise, rock + risen.Between(1, Rise - 2)
                 + Motion.Rattle(Motion.Body, 1.2f).Briefly(0, 3) + Motion.FadeIn("Glow", 4, Rise) + TurtleCasting.Swimming)
-            .Pose(CosmicTurtle.State.BeachInWaterLoop, TurtleCasting.Resting + Motion.Bob(Motion.Body, 0.1f, 5))
-            .Otherwise(TurtleCasting.Resting);
+            .Pose(CosmicTurtle.State.BeachInWaterLoop, risen + TurtleCasting.Resting + Motion.Bob(Motion.Body, 0.1f, 5))
+            .Otherwise(risen + TurtleCasting.Resting);
         Sound Deep(Sound breath) => breath.Transposed(-12);
         turtle.Variants("Swim", 5, Foley.Paddle.Softer(3)).Variants("Content", 2, Deep(Foley.Content))
             .Variants("EncourageRVB", 2, Instrument.Horn.Sounding("1 - 5,").Echoing().Softer(6))

@@ -40,6 +40,7 @@ public static partial class BeachScene
         AddSky(root, story);
         AddFalls(root, story);
         AddShells(root, story);
+        AddPools(root, story);
         AddCast(root, story);
         AddTree(root, story);
         AddTurtle(root, story);
@@ -80,7 +81,7 @@ public static partial class BeachScene
         story.DepartureCrossway = root.Node("FarBeach", Land.On(3.2f, -4.6f), facing: FloatPlace);
         story.BudsCrossway = root.Node("Tree", Land.On(-6.4f, -8.2f), facing: BoughMiddle);
         story.TurtleCrossway = root.Node("TurtleRock", Land.On(-2.4f, -4.2f), facing: TurtleRock + Up * 2);
-        story.TurtleEmergedCrossway = root.Node("OnTheTurtle", TurtleRock + Rotations.Yaw(TurtleHeading).Turn(new(0, 4, -0.6f)), facing: FarIsland);
+        story.TurtleEmergedCrossway = root.Node("OnTheTurtle", TurtleRock + Rotations.Yaw(TurtleHeading).Turn(new(0, 3.5f, -0.6f)), facing: FarIsland);
 
         var toThePools = root.Walk(story.LakeCrossway, story.PoolCrossway, Land.On(-12.9f, -7.6f));
         story.LakeToIceBlocksPlayerPath = toThePools.Path;

@@ -42,6 +42,24 @@ public static partial class LakeScene
         AddBeachFromAfar(root, story);
     }
 
+    /// <summary>What the open door shows: the warm sand, the blue-green sea and a tree in flower, filling the round of the gate.</summary>
+    private static readonly Picture Vista = Brush.Paint(300, 300, b => b.Inside(Svg.Circle(150, 150, 146), inside => inside
+        .Fade(Svg.Box(0, 0, 300, 170), Palette.PaleGold.Mix(Palette.Paper, 0.5f), (150, 0), (150, 170), 0.5f)
+        .Glow(210, 96, 60, Palette.Lamplight.WithAlpha(0.45f))
+        .Dot(210, 96, 18, Palette.Vermilion.Mix(Palette.Lamplight, 0.3f))
+        .Body("M0 150 C40 120 80 118 118 136 C150 112 190 120 220 140 L300 136 L300 176 L0 176 Z", Palette.Jade.Mix(Palette.Paper, 0.45f))
+        .Fade(Svg.Box(0, 150, 300, 70), Palette.Indigo.Mix(Palette.Jade, 0.4f), (150, 150), (150, 220), 0.75f)
+        .Stroke("M20 184 C80 178 150 190 230 182", 3, Palette.Snow.WithAlpha(0.8f))
+        .Stroke("M60 200 C120 194 190 204 270 198", 2.5f, Palette.Snow.WithAlpha(0.7f))
+        .Body("M0 214 C70 202 170 206 300 212 L300 300 L0 300 Z", Palette.Straw.Mix(Palette.Paper, 0.35f))
+        .Stroke("M0 216 C80 206 180 210 300 214", 3, Palette.Straw.Mix(Palette.Bark, 0.4f), 0.4f)
+        .Stroke("M70 270 C66 230 78 200 62 160 M66 214 C90 196 104 186 124 180 M68 190 C52 176 40 172 26 170", 7, Palette.Bark, 0.3f)
+        .Repeat(26, t => inside.Dot(30 + 100 * ((t * 7.3f) % 1), 150 + 40 * ((t * 3.1f) % 1), 5 + 3 * ((t * 5.7f) % 1),
+            Palette.Blossom.WithAlpha(0.85f)))
+        .Stroke("M180 256 L186 236 M186 236 L190 256 M186 236 L186 226", 3, Palette.Ink.WithAlpha(0.8f))
+        .Dot(186, 222, 5, Palette.Ink.WithAlpha(0.8f)))
+        .Outline(Svg.Circle(150, 150, 146), 5, Palette.Ink.WithAlpha(0.6f)));
+
     // Beyond the beach door the cliffs open on a strip of sand and the sea, where the fisherman is seen digging once the lake is free.
     private static void AddBeachFromAfar(Entity root, LakeScenario story)
     {

@@ -43,6 +43,35 @@ public static partial class LakeScene
             if (t * 70 % 3 < 1) banks.Sprig(Sketches.Moss, at + Up * 0.04f, chance.Range(0.05f, 0.09f));
         }
 
+        // The snow goes back up the slopes all round the bowl: wet earth and new grass in broad patches, with drifts left in the hollows.
+        var (earth, grass) = (Palette.Bark.Mix(Palette.Straw, 0.35f), Palette.Jade.Mix(Palette.PaleGold, 0.3f));
+        banks.Surface(72, 14, (u, v) => Land.Under(Ring(u) * new Vector3(IceX, 0, IceZ) * (1.02f + 1.5f * (1 - v))) + Up * 0.08f,
+            new(grass, Grain: 8, Contour: 0), (u, v, corner) =>
+            {
+                var patch = Noise.At(corner.Position.X / 3.2f, corner.Position.Z / 3.2f);
+                var (across, color) = (1 - v, earth.Mix(grass, Maths.SmoothStep(0.35f, 0.7f, patch) * 0.8f + 0.2f * (1 - v)));
+                return corner with
+                {
+                    Color = color.WithAlpha(Maths.SmoothStep(0.25f, 0.55f, patch) * Maths.SmoothStep(0, 0.15f, across)
+                    * (1 - Maths.SmoothStep(0.8f, 1, across)) * 0.7f)
+                };
+            });
+        foreach (var t in Middles(90))
+        {
+            var at = Land.Under(Ring(t + chance.Spread(0.01f)) * new Vector3(IceX, 0, IceZ) * chance.Range(1.3f, 2.3f));
+            if (Noise.At(at.X / 3.2f, at.Z / 3.2f) < 0.4f) continue;
+            banks.Grass(at + Up * 0.03f, chance.Range(0.3f, 0.6f), 8);
+            if (t * 90 % 4 < 1) banks.Sprig(Sketches.Moss, at + Up * 0.05f, chance.Range(0.06f, 0.1f));
+        }
+
+        // Meltwater runs down the slopes into the lake.
+        foreach (var t in Middles(9))
+        {
+            var (top, bend) = (Ring(t + 0.03f) * new Vector3(IceX, 0, IceZ) * 2.1f, chance.Spread(0.6f));
+            banks.Stroke(s => Land.Under(Vector3.Lerp(top, top * 0.5f, s) + Ring(t + 0.25f) * bend * Sin(s * PI)) + Up * 0.05f, 0.07f,
+                Palette.Indigo.Mix(Palette.Snow, 0.45f).WithAlpha(0.75f), steps: 12, sway: 0.08f);
+        }
+
         banks.Ribbons.Add(new([.. Steps(12).Select(t => new RibbonPoint(Vector3.Lerp(FallsFoot + new Vector3(-0.4f, -0.05f, 0),
             new Vector3(IceX * 0.9f, 0.03f, -0.4f), t) + Up * 0.04f, 0.9f - 0.3f * t))], Palette.Indigo.Mix(Palette.Snow, 0.55f).WithAlpha(0.8f), 0.1f));
         return banks;
@@ -92,13 +121,23 @@ public static partial class LakeScene
     {
         var (running, chance) = (new Mesh(), new Chance(11));
         static Vector3 Course(float across, float t) => new(2.2f - 2.4f * t * t, 7.4f * (1 - t), across * (0.5f + 0.6f * t));
-        running.Ribbons.Add(new([.. Steps(10).Select(t => new RibbonPoint(Course(0, t), 0.9f + 0.8f * t))], Palette.Snow.Mix(Palette.Indigo, 0.12f).WithAlpha(0.8f), 0.1f));
+        // Blue-green where it runs deep, white where it breaks on the ledges, and threads of both all the way down.
+        running.Ribbons.Add(new([.. Steps(10).Select(t => new RibbonPoint(Course(0, t), 0.9f + 0.8f * t))],
+            Palette.Indigo.Mix(Palette.Jade, 0.3f).Mix(Palette.Snow, 0.45f).WithAlpha(0.85f), 0.1f));
         running.Each(Middles(15), share =>
         {
             var start = chance.Range(0, 0.3f);
-            running.Stroke(t => Course(share - 0.5f, start + t * 0.68f) - Vector3.UnitX * 0.15f, 0.05f, Palette.Indigo.WithAlpha(0.7f),
+            running.Stroke(t => Course(share - 0.5f, start + t * 0.68f) - Vector3.UnitX * 0.15f, 0.05f, Palette.Indigo.WithAlpha(0.75f),
                 steps: 8, sway: 0.03f);
         });
+        running.Each(Middles(10), share =>
+        {
+            var start = chance.Range(0.05f, 0.5f);
+            running.Stroke(t => Course(share - 0.5f, start + t * 0.4f) - Vector3.UnitX * 0.2f, 0.035f, Palette.Snow.WithAlpha(0.9f),
+                steps: 6, sway: 0.04f);
+        });
+        running.Each(Middles(4), share => running.Stroke(t => Course((share - 0.5f) * 1.4f, 0.35f + 0.1f * share)
+            + new Vector3(-0.3f, 0.1f * Sin(t * PI), (t - 0.5f) * 0.6f), 0.08f, Palette.Snow, steps: 5, sway: 0.05f));
         return running.Lapping(default, 1.3f).Lapping(new(-1.4f, 0, 0.4f), 0.8f);
     }
 
@@ -131,7 +170,10 @@ public static partial class LakeScene
         story.BeachDoor = root.Prop<Door>("BeachDoor", BeachDoorPlace, body =>
             {
                 body.AddModel("Frame", new Mesh().Hoop(default, 1.1f, 0.16f, Finish.Rock), Up * 1.1f).Turned(pitch: 90);
-                body.AddModel("Leaf", new Mesh().Lathe([(1, -0.05f), (1, 0.05f)], Finish.Lacquer, sharp: true), Up * 1.1f).Turned(pitch: 90);
+                // The leaf swings on an upright pin through its middle, so that an open door stands edge-on in its round.
+                body.AddCard("Beyond", new(Vista, 2.1f) { Facing = Facing.Upright }, new(0, 1.1f, -0.15f));
+                body.AddChild("Leaf", Up * 1.1f).AddModel("Disc", new Mesh().Lathe([(1, -0.05f), (1, 0.05f)], Finish.Lacquer, sharp: true))
+                    .Turned(pitch: 90);
             }, yaw: Rotations.AnglesToward(-away).Y)
             .Tappable(1.1f, Up * 1.1f).UsedFrom(story.WaterfallCrossway)
             .Pose(Door.State.OpenedLoop, Pose.Turn("Leaf", yaw: 80))

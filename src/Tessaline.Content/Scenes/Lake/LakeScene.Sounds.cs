@@ -29,8 +29,12 @@ public static partial class LakeScene
         var air = root.AddChild("Ambience");
         story.LakeWavesAudioSource = air.Ambience("LakeWater", Foley.Lapping.Louder(3));
         story.WindQuietAudioSource = air.Ambience("Wind", Foley.Wind.Louder(12));
-        story.WaterStreamAudioSource = air.Ambience("Stream", Foley.Stream.Louder(4), volume: 0);
-        story.WaterFallAudioSource = air.Ambience("Waterfall", Foley.Waterfall.Louder(4), volume: 0);
+        // Once freed, the falls and their stream are heard from where they run, so that the thaw comes from one side as the player
+        // turns, over the birds on every side.
+        story.WaterStreamAudioSource = air.Ambience("Stream", Foley.Stream.Louder(6), volume: 0)
+            .HeardFrom(new(IceX * 0.9f, 0.2f, -0.4f), near: 8, far: 50);
+        story.WaterFallAudioSource = air.Ambience("Waterfall", Foley.Waterfall.Louder(6), volume: 0)
+            .HeardFrom(FallsFoot + Vector3.UnitY * 3, near: 8, far: 70);
         story.WindMovementAudioSources = air.Ambiences("Gust", 4, Foley.Gust.Louder(9));
         story.IceLakeAudioSources = air.Ambiences("IceSinging", 4, Foley.IceCrack.Transposed(-12).Echoing(0.4f).Softer(2));
         story.IceCrustAudioSources = air.Ambiences("IceTicking", 4, Foley.IceCrack.Transposed(5).Softer(4));

@@ -17,13 +17,7 @@ public static partial class LakeScene
         story.LakeMeltingCutsceneDirectionAnchor = root.AddChild("TowardTheThaw", story.BeachCrossway.Entity.Position)
             .Turned(yaw: Rotations.AnglesToward(new Vector3(0, 0, 0) - story.BeachCrossway.Entity.Position).Y, pitch: 8);
         story.LakeWarmingCutsceneLauncher = root.Tracker<CutsceneLauncher>("WarmingLauncher");
-        story.LakeMeltingCutscene = root.Cutscene("LakeMelting", new LakeCommunicationCutsceneAnimationEvent
-        {
-            Fisherman = story.Fisherman, FishingDecoy = story.FishingDecoy, FlowerBed01 = story.FlowerBedsPool01[0],
-            FlowerBed02 = story.FlowerBedsPool01[1], FlowerBed03 = story.FlowerBedsPool01[2], IceFishing = story.IceFishing,
-            FishingBox = story.FishingBox,
-        }, 1)
-            .StartedBy(root.Tracker<CutsceneLauncher>("MeltingLauncher"));
+        AddFishingShot(root, story);
 
         var script = new LakeWarmingCutsceneAnimationEvent
         {
@@ -65,5 +59,40 @@ public static partial class LakeScene
             .Cue(21, script.SetBeachToAppearing)
             .Cue(23, script.SetFishermanInBeach)
             .Cue(27, script.SetDoorBeachClosed);
+    }
+
+    // The shot of the fisherman at his hole in the ice, among the beds in flower, filmed for footage of the game: the camera comes
+    // down from over the lake to his shoulder, watches the line go in and the float bob, and rises away as he hauls.
+    private static void AddFishingShot(Entity root, LakeScenario story)
+    {
+        var shot = new LakeCommunicationCutsceneAnimationEvent
+        {
+            Fisherman = story.Fisherman, FishingDecoy = story.FishingDecoy, FlowerBed01 = story.FlowerBedsPool01[0],
+            FlowerBed02 = story.FlowerBedsPool01[1], FlowerBed03 = story.FlowerBedsPool01[2], IceFishing = story.IceFishing,
+            FishingBox = story.FishingBox,
+        };
+        story.LakeMeltingCutsceneLauncher = root.Tracker<CutsceneLauncher>("MeltingLauncher");
+        var beds = (ForsythiaBedPlace + ManshuricaBedPlace) / 2;
+        story.LakeMeltingCutscene = root.Cutscene("LakeMelting", shot, 22)
+            .StartedBy(story.LakeMeltingCutsceneLauncher)
+            .Filmed(
+                new(0, new(-6, 7, 4), Hole, 50),
+                new(5, new(-1.5f, 3.2f, -2.4f), Hole + Up * 0.3f, 46),
+                new(9, beds + new Vector3(-1.8f, 1.4f, 2.6f), beds + Up * 0.2f, 44),
+                new(13, FishingSpot + new Vector3(-1.6f, 1.5f, -1.4f), Hole + Up * 0.2f, 38),
+                new(17, Hole + new Vector3(-1.4f, 0.9f, 0.6f), Hole + Up * 0.4f, 34),
+                new(22, new(-3, 6, 2), FishingSpot + Up * 0.8f, 52))
+            .Cue(0.5f, shot.SetFishermanToVisible)
+            .Cue(1, shot.SetIceFishingToVisibleTransition)
+            .Cue(4, shot.SetIceFishingToVisibleLoop)
+            .Cue(4.5f, shot.SetFlowerBedsToVisible)
+            .Cue(5.5f, shot.SetFishermanToThrowingHook)
+            .Cue(8, shot.SetFishingBoxToOpeningTransition)
+            .Cue(9.5f, shot.SetFlowerBedsToUseTransition)
+            .Cue(11, shot.SetFishermanToSeating)
+            .Cue(14, shot.SetFishingDecoyToCaughtOne)
+            .Cue(15, shot.SetFIshermanToMovingLineTransition)
+            .Cue(17.5f, shot.SetFIshermanToCatchingTransition)
+            .Cue(21.5f, shot.ResetInteractivesStates);
     }
 }

@@ -23,6 +23,15 @@ public static partial class TurtleCaveScene
             .While(story.SequenceTracker.In(Step.TurtleCaveLastStoryPlayed), story.WinterButterfly.In(WinterButterfly.State.TurtleCaveOnTurtleGateLoop))
             .At(gate);
 
+        // The otter's scroll: once the gate is open and the otter is awake, it wants a crab, and the trap is how to catch one.
+        var otterUnpaid = story.SeaOtterScroll.In(Scroll.State.HiddenIdle);
+        var crabsInTheTrap = story.HairyCrabTrap.In(CrabTrap.State.WithCrab01Loop, CrabTrap.State.WithCrab02Loop, CrabTrap.State.WithCrab03Loop);
+        root.Hint("TurtleCaveCrabTrap", after: 25)
+            .While(story.SequenceTracker.In(Step.TurtleCaveLastStoryPlayed), otterUnpaid, story.Otter.In(Loutre.State.SteadyLoop),
+                story.HairyCrabTrap.In(CrabTrap.State.EmptyIdle, CrabTrap.State.WithClamsLoop))
+            .At(gate);
+        root.Hint("TurtleCaveSeaOtter", after: 12).While(otterUnpaid, crabsInTheTrap, story.Otter.In(Loutre.State.SteadyLoop)).At(gate);
+
         root.Description("TurtleCaveTheBats").OnTap(story.Bats);
         root.Description("TurtleCaveCoinFalling").OnTap(story.Coins);
         root.Description("TurtleCaveCoin").OnTap(story.CoinPile).While(coinsLeft);

@@ -31,8 +31,11 @@ public static partial class TurtleCaveScene
         AddCrystals(root, story);
         AddGate(root, story);
         AddShore(root, story);
+        AddHairyCrab(root, story);
         AddExits(root, story);
         AddScream(root, story);
+        AddFossilLighting(root, story);
+        AddFilm(root, story);
         AddWords(root, story);
         AddSounds(root, story);
     }
@@ -103,6 +106,37 @@ public static partial class TurtleCaveScene
             .On(story.GateCrossway)
             .Filmed(new(0, eye, heart, 50), new(4, eye + (heart - eye) * 0.45f, heart, 42), new(7, eye + (heart - eye) * 0.7f, heart, 34))
             .Cue(1, script.StartFadeScreen);
+    }
+
+    // Once the butterfly has told of her mentor and flies back to the gate, the fossils go dark a breath and then flare up together
+    // round the open door: the way to the turtle is lit.
+    private static void AddFossilLighting(Entity root, TurtleCaveScenario story)
+    {
+        var script = new FossileStonesToTurtleCutsceneAnimationEvent { TurtleGate = story.TurtleGate, TurtleGateFossiles = story.TurtleGateFossiles };
+        var eye = Shot.From(0, story.GateCrossway).Eye;
+        var heart = DoorMiddle;
+        // It waits for the bars of the story before it to have gone, then takes the view.
+        const float takesOver = 2.2f;
+        root.Cutscene("FossilsLight", script, 8.5f, takesOverAt: takesOver)
+            .When(story.WinterButterfly.In(Butterfly.TurtleCaveFlyingFromPlayerToGateLoopTimed))
+            .On(story.GateCrossway)
+            .Filmed(
+                new(takesOver, eye + new Vector3(-0.6f, 0.3f, 0.8f), heart + Up * 0.4f, 58),
+                new(5, eye + new Vector3(0.1f, 0.1f, 2.2f), heart + Up * 0.6f, 50),
+                new(8.5f, eye + new Vector3(0.3f, 0, 1.6f), Perch, 48))
+            .Cue(3.4f, script.EnableFossileDoorKeyEvent);
+    }
+
+    // A shot of the hall for trailers, which is there only when the scene is built for footage and never plays in a game.
+    private static void AddFilm(Entity root, TurtleCaveScenario story)
+    {
+        var film = story.CaveFilm = root.AddChild("CaveFilm");
+        film.Cutscene("CaveShot", new TurtleCaveCommunicationCutsceneAnimationEvent(), 16).On(story.GateCrossway)
+            .Filmed(
+                new(0, new(0.6f, 1.6f, 8.4f), new(2, 0.8f, 15), 52),
+                new(8, new(1.2f, 1.2f, 11.5f), CaveShell.Pool + Up * 0.5f, 46),
+                new(16, new(3.8f, 1.5f, 13.8f), DoorMiddle, 50));
+        film.Active = story.IsForCommunication;
     }
 
     private static void AddScream(Entity root, TurtleCaveScenario story)

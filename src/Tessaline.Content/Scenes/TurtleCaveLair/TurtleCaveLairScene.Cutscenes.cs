@@ -39,6 +39,16 @@ public static partial class TurtleCaveLairScene
             .Filmed(rock, rock with { Time = 5 });
         story.TurtleWakingUpCutscene = AddWaking(root, story, shell);
         story.GoingOutOfCaveCutscene = AddGoingOut(root, story, shell);
+
+        // A shot of the lair for trailers, there only when the scene is built for footage: down through the shafts of light, along
+        // the kelps, to her sleeping head.
+        var film = story.LairFilm = root.AddChild("LairFilm");
+        film.Cutscene("LairShot", new TurtleCaveLairCommunicationCutsceneAnimationEvent(), 18).On(story.TurtleCaveLairFarCrossway)
+            .Filmed(
+                new(0, new(-3, 6, 1), new(-1, 2, 9), 56),
+                new(9, new(2.5f, 2.6f, 4.5f), KelpPlaces[1] + Up * 1.4f, 48),
+                new(18, new(-1.2f, 2.2f, 6.5f), shell + Up * 0.4f, 44));
+        film.Active = story.IsForCommunication;
     }
 
     private static Cutscene KingCutscene(Entity root, TurtleCaveLairScenario story, TourteauCrab king, KingOnTurtleCutsceneAnimationEvent script)

@@ -44,8 +44,25 @@ public static partial class TurtleCaveLairScene
                 + Motion.FadeOut(figure, 5, 8))
             .Otherwise(awake);
         turtle.IsInHerLair = true;
+        // Her clips give her voice on the frame of the motion: snores in her sleep, a breath as she wakes, a stroke of her flippers
+        // for each swim, and a hum when she is glad.
+        var voice = turtle.Entity.Part(Motion.Body).Add(new CosmicTurtleSoundAnimationEvent { Turtle = turtle });
+        turtle.Plays(Turtle.TurtleCaveLairFloatingLoop, 18, asleep).Looping(Turtle.TurtleCaveLairFloatingLoop)
+            .Cue(Turtle.TurtleCaveLairFloatingLoop, 2, voice.PlaySnoreSound)
+            .Cue(Turtle.TurtleCaveLairWakingUpTransition, 3.2f, voice.PlayInhaleAwakeSoundOneShot)
+            .Cue(Turtle.TurtleCaveLairWakingUpTransition, 5.4f, voice.PlayExhaleAwakeSoundOneShot)
+            .Cue(Turtle.TurtleCaveLairCallingForFishermanTransition, 0.3f, voice.PlayEncourageSoundReverb)
+            .Cue(Turtle.TurtleCaveLairSwimmingForIceBlocksTransition, 0.4f, voice.PlaySwimSound)
+            .Cue(Turtle.TurtleCaveLairSwimmingWantsToEatCoreTransition, 0.4f, voice.PlaySwimSound)
+            .Cue(Turtle.TurtleCaveLairProtectingEggTransition, 0.3f, voice.PlaySwimSound)
+            .Cue(Turtle.TurtleCaveLairWithMetalTransition, 1.2f, voice.PlayContentSound)
+            .Cue(Turtle.TurtleCaveLairGivingScrollTransition, 0.6f, voice.PlayEncourageSound)
+            .Cue(Turtle.TurtleCaveLairLeavingTransition, 0.5f, voice.PlaySwimSound)
+            .Cue(Turtle.TurtleCaveLairLeavingTransition, 3, voice.PlaySwimSound)
+            .Cue(Turtle.TurtleCaveLairLeavingTransition, 5.5f, voice.PlayGoodbyeSound);
         Sound Deep(Sound breath) => breath.Transposed(-12);
         turtle.Variants("Snore", 3, Deep(Foley.Snore)).Variants("Swim", 5, Foley.Paddle.Softer(3))
+            .Variants("WalkUnderwater", 4, Foley.Paddle.Transposed(-7).Softer(4)).Variants("WalkWet", 4, Foley.Splash.Transposed(-9).Softer(5))
             .Variants("Inhale", 5, Deep(Foley.Inhale)).Variants("Exhale", 5, Deep(Foley.Exhale))
             .Variants("InhaleAwake", 5, Deep(Foley.Inhale)).Variants("ExhaleAwake", 5, Deep(Foley.Exhale))
             .Variants("SnoreAwake", 3, Deep(Foley.Snore))

@@ -13,9 +13,6 @@ out vec4 facing; // the normal; w: glow
 out vec4 spot;   // in the grain, which is fixed to the mesh; w: how many grains make a unit
 out vec4 pigment;
 
-// The depths are laid down first by another program, which must find the very same places.
-invariant gl_Position;
-
 void main()
 {
     vec3 p = (model * vec4(vertexPosition, 1.0)).xyz;

@@ -90,3 +90,6 @@ public sealed class TurtleCaveLairLookAtNPCsTicklingAnimationEvent : CutsceneAni
         CutsceneCamera.Enabled = false;
     }
 }
+
+/// <summary>A shot of the lair for trailers: the camera glides down through the shafts of light over the sleeping turtle.</summary>
+public sealed class TurtleCaveLairCommunicationCutsceneAnimationEvent : PresentationShotAnimationEvent;

@@ -11,7 +11,11 @@ public sealed class HotWaterBowl : UnitFactory<HotWaterBowl.State>, IUseAction, 
 {
     private readonly OutstandingUnit water = new();
     private TeaSteam steam = new(null, null, null);
+    private readonly TeaSetTravel<State> travel;
     private bool isPrimary = true;
+
+    public HotWaterBowl() => travel = new(this, new(HiddenInChestIdle, ChestToHoverLoopTimed, HoverOverChestLoop, HoverToTableLoopTimed,
+        HoverToChestLoopTimed, EmptyColdLoop, GoingBackToChestLoopTimed), GlideTo);
 
     public enum State
     {
@@ -156,33 +160,25 @@ public sealed class HotWaterBowl : UnitFactory<HotWaterBowl.State>, IUseAction, 
     };
 
     /// <summary>Rises from the chest, or sinks from hovering onto the table, cold.</summary>
-    public Routine MoveToDestination() => CurState switch
-    {
-        HiddenInChestIdle => GlideTo(ChestToHoverLoopTimed, Position02WorldAnchor, 1, HoverOverChestLoop, turns: false),
-        HoverOverChestLoop => GlideTo(HoverToTableLoopTimed, Position03WorldAnchor, OrOne(MovingToTableSpeed), EmptyColdLoop),
-        _ => Stay(),
-    };
+    public Routine MoveToDestination() => travel.MoveToDestination(Position02WorldAnchor, Position03WorldAnchor, MovingToTableSpeed) ?? Stay();
 
-    public Routine MoveBackInChest() => CurState == HoverOverChestLoop
-        ? GlideTo(HoverToChestLoopTimed, Position01WorldAnchor, 1, HiddenInChestIdle, turns: false) : Stay();
+    public Routine MoveBackInChest() => travel.MoveBackInChest(Position01WorldAnchor) ?? Stay();
 
-    public Routine MoveBackInChestFromTable() =>
-        GlideTo(GoingBackToChestLoopTimed, Position01WorldAnchor, MovingBackToChestSpeed, HiddenInChestIdle);
+    public Routine MoveBackInChestFromTable() => travel.MoveBackInChestFromTable(Position01WorldAnchor, MovingBackToChestSpeed);
 
-    public void CheckPosition() => Entity.Position = (CurState == HiddenInChestIdle ? Position01WorldAnchor : Position03WorldAnchor).Position;
+    public void CheckPosition() => travel.CheckPosition(Entity, Position01WorldAnchor, Position03WorldAnchor);
 
-    public bool IsOnTable() => CurState is not (HiddenInChestIdle or ChestToHoverLoopTimed or HoverOverChestLoop or HoverToChestLoopTimed);
+    public bool IsOnTable() => travel.IsOnTable;
 
+    // A brew given out but never taken is back in the bowl.
     public override void OverrideStateOnTempLoad()
     {
         base.OverrideStateOnTempLoad();
-        CurState = CurState switch
+        CurState = travel.AtRest(CurState) switch
         {
             HasProducedGreenTeaGoodLoop => FilledWithGoodGreenTeaLoop,
             HasProducedGreenTeaFirstLoop => FilledWithFirstGreenTeaLoop,
             HasProducedDandelionTeaLoop => FilledWithDandelionGoodTeaLoop,
-            ChestToHoverLoopTimed or HoverOverChestLoop or HoverToChestLoopTimed => HiddenInChestIdle,
-            HoverToTableLoopTimed => EmptyColdLoop,
             var state => state,
         };
     }
@@ -205,7 +201,7 @@ public sealed class HotWaterBowl : UnitFactory<HotWaterBowl.State>, IUseAction, 
     protected override void OnFrame()
     {
         base.OnFrame();
-        if (CurState is ChestToHoverLoopTimed or HoverOverChestLoop or HoverToChestLoopTimed) TrySetBillboardRotation();
+        if (travel.IsOverTheChest) TrySetBillboardRotation();
     }
 
     protected override void FXActionOnStateChange() => steam.Show(CurState switch

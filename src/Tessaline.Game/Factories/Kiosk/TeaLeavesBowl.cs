@@ -8,7 +8,14 @@ namespace Tessaline.Game;
 /// </summary>
 public sealed class TeaLeavesBowl : UnitFactory<TeaLeavesBowl.State>, IUseAction, IUnitCombination
 {
-    public TeaLeavesBowl() => IsPrimary = false;
+    private readonly TeaSetTravel<State> travel;
+
+    public TeaLeavesBowl()
+    {
+        IsPrimary = false;
+        travel = new(this, new(HiddenInChestIdle, ChestToHoverLoopTimed, HoverOverChestLoop, HoverToTableLoopTimed, HoverToChestLoopTimed,
+            EmptyLoop, GoingBackToChestLoopTimed), GlideTo);
+    }
 
     public enum State
     {
@@ -82,30 +89,22 @@ public sealed class TeaLeavesBowl : UnitFactory<TeaLeavesBowl.State>, IUseAction
             or HasProducedDandelionLeafLoop ? GettingDandelionLeavesTransition : CurState;
 
     /// <summary>Rises from the chest, or sinks from hovering onto the table.</summary>
-    public Routine MoveToDestination() => CurState switch
-    {
-        HiddenInChestIdle => GlideTo(ChestToHoverLoopTimed, Position02WorldAnchor, 1, HoverOverChestLoop, turns: false),
-        HoverOverChestLoop => GlideTo(HoverToTableLoopTimed, Position03WorldAnchor, OrOne(MovingToTableSpeed), EmptyLoop),
-        _ => Stay(),
-    };
+    public Routine MoveToDestination() => travel.MoveToDestination(Position02WorldAnchor, Position03WorldAnchor, MovingToTableSpeed) ?? Stay();
 
-    public Routine MoveBackInChest() => CurState == HoverOverChestLoop
-        ? GlideTo(HoverToChestLoopTimed, Position01WorldAnchor, 1, HiddenInChestIdle, turns: false) : Stay();
+    public Routine MoveBackInChest() => travel.MoveBackInChest(Position01WorldAnchor) ?? Stay();
 
-    public Routine MoveBackInChestFromTable() =>
-        GlideTo(GoingBackToChestLoopTimed, Position01WorldAnchor, MovingBackToChestSpeed, HiddenInChestIdle);
+    public Routine MoveBackInChestFromTable() => travel.MoveBackInChestFromTable(Position01WorldAnchor, MovingBackToChestSpeed);
 
-    public void CheckPosition() => Entity.Position = (CurState == HiddenInChestIdle ? Position01WorldAnchor : Position03WorldAnchor).Position;
+    public void CheckPosition() => travel.CheckPosition(Entity, Position01WorldAnchor, Position03WorldAnchor);
 
-    public bool IsOnTable() => CurState is not (HiddenInChestIdle or ChestToHoverLoopTimed or HoverOverChestLoop or HoverToChestLoopTimed);
+    public bool IsOnTable() => travel.IsOnTable;
 
+    // A leaf given out but never taken is back in the bowl.
     public override void OverrideStateOnTempLoad()
     {
         base.OverrideStateOnTempLoad();
-        CurState = CurState switch
+        CurState = travel.AtRest(CurState) switch
         {
-            ChestToHoverLoopTimed or HoverOverChestLoop or HoverToChestLoopTimed => HiddenInChestIdle,
-            HoverToTableLoopTimed => EmptyLoop,
             HasProducedTeaLeafLoop => FilledWithTeaLeavesLoop,
             HasProducedDandelionLeafLoop => FilledWithDandelionLeavesLoop,
             var state => state,
@@ -121,7 +120,7 @@ public sealed class TeaLeavesBowl : UnitFactory<TeaLeavesBowl.State>, IUseAction
     protected override void OnFrame()
     {
         base.OnFrame();
-        if (CurState is ChestToHoverLoopTimed or HoverOverChestLoop or HoverToChestLoopTimed) TrySetBillboardRotation();
+        if (travel.IsOverTheChest) TrySetBillboardRotation();
     }
 
     protected override void UnitSpawnOnStateChange()

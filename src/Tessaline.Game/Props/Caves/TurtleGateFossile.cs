@@ -2,8 +2,11 @@ using static Tessaline.Game.TurtleGateFossile.State;
 
 namespace Tessaline.Game;
 
-/// <summary>One of the gate's five fossils, dark until its element is brought, then lit, and alight once the gate opens.</summary>
-public sealed class TurtleGateFossile : Behavior<TurtleGateFossile.State>
+/// <summary>
+/// One of the gate's five fossils, dark until its element is brought, then lit, and alight once the gate opens. Where a touch lights
+/// it, a lit fossil is set alight by a touch, and its story decides whether that was its turn.
+/// </summary>
+public sealed class TurtleGateFossile : Behavior<TurtleGateFossile.State>, IUseAction
 {
     public enum State
     {
@@ -12,6 +15,9 @@ public sealed class TurtleGateFossile : Behavior<TurtleGateFossile.State>
 
     /// <summary>For a place whose story lights the fossils afresh on every visit: asking for the mode then settles it as none.</summary>
     public bool IsSetByItsStory { get; set; }
+
+    /// <summary>For a place where the player lights the fossils by touching them.</summary>
+    public bool LightsAtATouch { get; set; }
 
     /// <summary>Kept for the story that parks it out of sight. A fossil is never saved: its story always sets it.</summary>
     public new SaveMode TrueSaveMode
@@ -36,6 +42,17 @@ public sealed class TurtleGateFossile : Behavior<TurtleGateFossile.State>
     });
 
     protected override bool? CollidersOn => CurState is not (HiddenIdle or HiddenFromSightIdle);
+
+    public void ActionOnUse()
+    {
+        if (LightsAtATouch && CurState == ActivatedLoop) CurState = ActivatedAlightLoop;
+    }
+
+    // A fossil lit by a touch answers it: it sounds as it catches.
+    protected override void SoundPlayingOnStateChange()
+    {
+        if (LightsAtATouch && CurState == ActivatedAlightLoop) PlaySound("Alight");
+    }
 
     protected override void SetPostTransitionState()
     {

@@ -8,7 +8,14 @@ namespace Tessaline.Game;
 /// </summary>
 public sealed class TeaBox : Behavior<TeaBox.State>, IUseAction, IUnitCombination
 {
-    public TeaBox() => IsPrimary = false;
+    private readonly TeaSetTravel<State> travel;
+
+    public TeaBox()
+    {
+        IsPrimary = false;
+        travel = new(this, new(HiddenInChestIdle, ChestToHoverLoopTimed, HoverOverChestLoop, HoverToTableLoopTimed, HoverToChestLoopTimed,
+            ReadyLoop, GoingBackToChestLoopTimed), GlideTo);
+    }
 
     public enum State
     {
@@ -79,38 +86,26 @@ public sealed class TeaBox : Behavior<TeaBox.State>, IUseAction, IUnitCombinatio
         Array.Exists(World.FindAll<Unit>(), unit => unit.Type == UnitType.Wood && unit.CurState != Unit.State.DisablingTransition);
 
     /// <summary>Rises from the chest, or sinks from hovering onto the table.</summary>
-    public Routine MoveToDestination() => CurState switch
-    {
-        HiddenInChestIdle => GlideTo(ChestToHoverLoopTimed, Position02WorldAnchor, 1, HoverOverChestLoop, turns: false),
-        HoverOverChestLoop => GlideTo(HoverToTableLoopTimed, Position03WorldAnchor, OrOne(MovingToTableSpeed), ReadyLoop),
-        _ => Stay(),
-    };
+    public Routine MoveToDestination() => travel.MoveToDestination(Position02WorldAnchor, Position03WorldAnchor, MovingToTableSpeed) ?? Stay();
 
-    public Routine MoveBackInChest() => CurState == HoverOverChestLoop
-        ? GlideTo(HoverToChestLoopTimed, Position01WorldAnchor, 1, HiddenInChestIdle, turns: false) : Stay();
+    public Routine MoveBackInChest() => travel.MoveBackInChest(Position01WorldAnchor) ?? Stay();
 
-    public Routine MoveBackInChestFromTable() =>
-        GlideTo(GoingBackToChestLoopTimed, Position01WorldAnchor, MovingBackToChestSpeed, HiddenInChestIdle);
+    public Routine MoveBackInChestFromTable() => travel.MoveBackInChestFromTable(Position01WorldAnchor, MovingBackToChestSpeed);
 
-    public void CheckPosition() => Entity.Position = (CurState == HiddenInChestIdle ? Position01WorldAnchor : Position03WorldAnchor).Position;
+    public void CheckPosition() => travel.CheckPosition(Entity, Position01WorldAnchor, Position03WorldAnchor);
 
-    public bool IsOnTable() => CurState is not (HiddenInChestIdle or ChestToHoverLoopTimed or HoverOverChestLoop or HoverToChestLoopTimed);
+    public bool IsOnTable() => travel.IsOnTable;
 
     public override void OverrideStateOnTempLoad()
     {
         base.OverrideStateOnTempLoad();
-        CurState = CurState switch
-        {
-            ChestToHoverLoopTimed or HoverOverChestLoop or HoverToChestLoopTimed => HiddenInChestIdle,
-            HoverToTableLoopTimed => ReadyLoop,
-            var state => state,
-        };
+        CurState = travel.AtRest(CurState);
     }
 
     protected override void OnFrame()
     {
         base.OnFrame();
-        if (CurState is ChestToHoverLoopTimed or HoverOverChestLoop or HoverToChestLoopTimed) TrySetBillboardRotation();
+        if (travel.IsOverTheChest) TrySetBillboardRotation();
     }
 
     protected override void SetPostTransitionState() => CurState = CurState switch

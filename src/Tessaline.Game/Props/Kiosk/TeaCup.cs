@@ -11,6 +11,11 @@ public sealed class TeaCup : Behavior<TeaCup.State>, IUseAction, IBehaviorUseFee
 {
     private TeaSteam steam = new(null, null, null);
     private RoutineHandle? lockingCoroutine;
+    private readonly TeaSetTravel<State> travel;
+
+    // A cup sinks back without turning, since it lies in the chest the other way round from its place there.
+    public TeaCup() => travel = new(this, new(HiddenInChestIdle, ChestToHoverLoopTimed, HoverOverChestLoop, HoverToTableLoopTimed,
+        HoverToChestLoopTimed, EmptyColdLoop, GoingBackToChestLoopTimed), GlideTo);
 
     public enum State
     {
@@ -118,27 +123,16 @@ public sealed class TeaCup : Behavior<TeaCup.State>, IUseAction, IBehaviorUseFee
                 yield return Wait.For(Slide(Position02WorldAnchor, 1, turnTo: null));
                 CurState = EmptyOnPlateLoop;
                 break;
-            case HiddenInChestIdle:
-                CurState = ChestToHoverLoopTimed;
-                yield return Wait.For(GlideTo(PositionHoverChestWorldAnchor, 1));
-                CurState = HoverOverChestLoop;
-                break;
-            case HoverOverChestLoop:
-                CurState = HoverToTableLoopTimed;
-                if (OtherTeaCup.CurState == HoverOverChestLoop) Start(OtherTeaCup.MoveToDestination());
-                yield return Wait.For(GlideTo(OnTeaPlateauWorldAnchor, MovingToTableSpeed == 0 ? 1 : MovingToTableSpeed));
-                CurState = EmptyColdLoop;
+            case HiddenInChestIdle or HoverOverChestLoop:
+                // Its own glide starts first, so that the other cup, set off after it, no longer finds it hovering.
+                var glide = Start(travel.MoveToDestination(PositionHoverChestWorldAnchor, OnTeaPlateauWorldAnchor, MovingToTableSpeed)!);
+                if (CurState == HoverToTableLoopTimed && OtherTeaCup.CurState == HoverOverChestLoop) Start(OtherTeaCup.MoveToDestination());
+                yield return Wait.While(() => glide.IsRunning);
                 break;
         }
     }
 
-    public Routine MoveBackInChest()
-    {
-        if (CurState != HoverOverChestLoop) yield break;
-        CurState = HoverToChestLoopTimed;
-        yield return Wait.For(Slide(Position01WorldAnchor, 1, turnTo: null));
-        CurState = HiddenInChestIdle;
-    }
+    public Routine MoveBackInChest() => travel.MoveBackInChest(Position01WorldAnchor) ?? Stay();
 
     /// <summary>Glides back into the chest from wherever it is, turning to lie the other way round from its place there.</summary>
     public Routine MoveBackInChestFromTable()
@@ -157,17 +151,12 @@ public sealed class TeaCup : Behavior<TeaCup.State>, IUseAction, IBehaviorUseFee
 
     public void StopLocking() => lockingCoroutine?.Stop();
 
-    public bool IsOnTable() => CurState is not (HiddenInChestIdle or ChestToHoverLoopTimed or HoverOverChestLoop or HoverToChestLoopTimed);
+    public bool IsOnTable() => travel.IsOnTable;
 
     public override void OverrideStateOnTempLoad()
     {
         base.OverrideStateOnTempLoad();
-        CurState = CurState switch
-        {
-            ChestToHoverLoopTimed or HoverOverChestLoop or HoverToChestLoopTimed => HiddenInChestIdle,
-            HoverToTableLoopTimed => EmptyColdLoop,
-            var state => state,
-        };
+        CurState = travel.AtRest(CurState);
     }
 
     protected override void OnCreate()

@@ -13,10 +13,16 @@ public sealed class TeaPot : Behavior<TeaPot.State>, IUseAction, IUnitCombinatio
     private bool firstCriticFlagWater;
     private bool isPrimary = true;
     private readonly List<RoutineHandle> ownRoutines = [];
+    private readonly TeaSetTravel<State> travel;
 
-    public TeaPot() => TapFeedback<State>(null, SoundOneShotInputFeedbackType.CeramicLightUse,
-        EmptyHotLoop, FilledWithHotWaterLoop, FilledWithFirstTeaLoop, FilledWithGoodTeaLoop, PouringOnTurtleFirstTeaTransition,
-        PouringOnTurtleHotWaterTransition, HiddenInChestIdle, ChestToHoverLoopTimed, HoverOverChestLoop);
+    public TeaPot()
+    {
+        TapFeedback<State>(null, SoundOneShotInputFeedbackType.CeramicLightUse,
+            EmptyHotLoop, FilledWithHotWaterLoop, FilledWithFirstTeaLoop, FilledWithGoodTeaLoop, PouringOnTurtleFirstTeaTransition,
+            PouringOnTurtleHotWaterTransition, HiddenInChestIdle, ChestToHoverLoopTimed, HoverOverChestLoop);
+        travel = new(this, new(HiddenInChestIdle, ChestToHoverLoopTimed, HoverOverChestLoop, HoverToTableLoopTimed, HoverToChestLoopTimed,
+            EmptyColdLoop, GoingBackToChestLoopTimed, TurnsOverTheChest: true), GlideTo);
+    }
 
     public enum State
     {
@@ -169,21 +175,14 @@ public sealed class TeaPot : Behavior<TeaPot.State>, IUseAction, IUnitCombinatio
     public State WithGoodGreenTeaDependantState() => WithTea(IsAfterCeremony ? FilledWithDandelionGoodTeaLoop : FilledWithGoodTeaLoop);
 
     /// <summary>Rises from the chest, sinks onto the table from hovering, or rides to the small tea table when full of good tea.</summary>
-    public Routine MoveToDestination() => CurState switch
-    {
-        HiddenInChestIdle => GlideTo(ChestToHoverLoopTimed, Position02WorldAnchor, 1, HoverOverChestLoop),
-        HoverOverChestLoop => GlideTo(HoverToTableLoopTimed, Position03WorldAnchor, OrOne(MovingToTableSpeed), EmptyColdLoop),
-        FilledWithGoodTeaLoop => ToTheSmallTable(),
-        _ => Stay(),
-    };
+    public Routine MoveToDestination() => travel.MoveToDestination(Position02WorldAnchor, Position03WorldAnchor, MovingToTableSpeed)
+        ?? (CurState == FilledWithGoodTeaLoop ? ToTheSmallTable() : Stay());
 
     /// <summary>Sinks back into the chest, from hovering only.</summary>
-    public Routine MoveBackInChest() =>
-        CurState == HoverOverChestLoop ? GlideTo(HoverToChestLoopTimed, Position01WorldAnchor, 1, HiddenInChestIdle) : Stay();
+    public Routine MoveBackInChest() => travel.MoveBackInChest(Position01WorldAnchor) ?? Stay();
 
     /// <summary>Glides back into the chest from wherever it is.</summary>
-    public Routine MoveBackInChestFromTable() =>
-        GlideTo(GoingBackToChestLoopTimed, Position01WorldAnchor, MovingBackToChestSpeed, HiddenInChestIdle);
+    public Routine MoveBackInChestFromTable() => travel.MoveBackInChestFromTable(Position01WorldAnchor, MovingBackToChestSpeed);
 
     /// <summary>Rides on the tray from now on, until stopped. A second call starts a second ride.</summary>
     public void StartLockToTeaPlateauAnchor() => RunOwn(RideOn(OnTeaPlateauWorldAnchor));
@@ -198,21 +197,15 @@ public sealed class TeaPot : Behavior<TeaPot.State>, IUseAction, IUnitCombinatio
     /// <summary>On entering the scene: in the chest, or on the table, unless it stands full on the small tea table.</summary>
     public void CheckPosition()
     {
-        if (CurState == FilledWithGoodTeaOnTeaTableLoop) return;
-        Entity.Position = (CurState == HiddenInChestIdle ? Position01WorldAnchor : Position03WorldAnchor).Position;
+        if (CurState != FilledWithGoodTeaOnTeaTableLoop) travel.CheckPosition(Entity, Position01WorldAnchor, Position03WorldAnchor);
     }
 
-    public bool IsOnTable() => CurState is not (HiddenInChestIdle or ChestToHoverLoopTimed or HoverOverChestLoop or HoverToChestLoopTimed);
+    public bool IsOnTable() => travel.IsOnTable;
 
     public override void OverrideStateOnTempLoad()
     {
         base.OverrideStateOnTempLoad();
-        CurState = CurState switch
-        {
-            ChestToHoverLoopTimed or HoverOverChestLoop or HoverToChestLoopTimed => HiddenInChestIdle,
-            HoverToTableLoopTimed => EmptyColdLoop,
-            var state => state,
-        };
+        CurState = travel.AtRest(CurState);
     }
 
     protected override void OnCreate()

@@ -26,6 +26,9 @@ public sealed class ButterflyLantern : Behavior<ButterflyLantern.State>, IUseAct
     /// <summary>The crab that guards it, where one does.</summary>
     public Crab? CrabOnLantern { get; set; }
 
+    /// <summary>A lantern that no crab guards: a tap from its node rips its paper at once.</summary>
+    public bool HasNoGuard { get; set; }
+
     /// <summary>The node from which a tap can rip its paper, once the crab is gone.</summary>
     public Crossway? InletCrossway { get; set; }
 
@@ -46,7 +49,8 @@ public sealed class ButterflyLantern : Behavior<ButterflyLantern.State>, IUseAct
         {
             CurState = SwingingFromToHangingTransition;
         }
-        else if (InletCrossway is not null && PlayerController.Instance.CurCrossway == InletCrossway && CrabOnLantern is not null && !IsGuarded)
+        else if (InletCrossway is not null && PlayerController.Instance.CurCrossway == InletCrossway
+            && (HasNoGuard || (CrabOnLantern is not null && !IsGuarded)))
         {
             CurState = ++UseActionCounter == 1 ? RippingToHangingRippedTransition : SwingingFromToHangingTransition;
         }

@@ -147,7 +147,12 @@ public sealed partial class BeachScenario : SteppedScenario, IKingsOfTheBeach
         if (TakeToolJump()) CatchUpWithTheJump();
         ReachChapter(Chapter.Six);
         ScallopMusicalShell = Array.FindLast(MusicalShells, shell => shell.IsScallopShellFish)!;
+        var cameIn = Player.CurCrossway;
         RestoreStep();
+
+        // A painting left open at a quit is held up where it was taken. A step that puts the player on another node would leave it
+        // hanging there, out of sight and never put away; it is put away instead, as it was already collected.
+        if (Player.CurCrossway != cameIn && IsAScrollShown()) CanShowScrollAtStart = false;
         SetSunAndSpringIslandStates();
         WinterButterfly.Entity.LocalScale = Player.CurCrossway == LakeCrossway ? WinterButterflyScaleFromLake
             : Player.CurCrossway == PoolCrossway ? WinterButterflyScaleFromIceBlocks

@@ -593,6 +593,12 @@ public sealed partial class KioskScenario
         }
 
         TeaCeremonyChest.CurState = TeaCeremonyChest.State.UnlockedClosedLoop;
-        Fisherman.CurState = Fisherman.State.KioskWaitingForChestLoopTimed;
+        Fisherman.CurState = FishermanWaitingFor();
     }
+
+    // He waits for what the set still lacks. Only a cup set down brings him from the chest to the pot, so a set held with its cups
+    // already on the table must find him past the chest, or he would wait by it for good and never ask for his tea.
+    private Fisherman.State FishermanWaitingFor() => !TeaCup01.IsOnTable() ? Fisherman.State.KioskWaitingForChestLoopTimed
+        : TeaPot.CurState == TeaPot.State.FilledWithGoodTeaLoop ? Fisherman.State.KioskWaitingForTeaLoop
+        : Fisherman.State.KioskWaitingForTeaPotLoop;
 }

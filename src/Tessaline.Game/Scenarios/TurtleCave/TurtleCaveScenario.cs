@@ -16,6 +16,13 @@ public sealed partial class TurtleCaveScenario : SteppedScenario
     /// <summary>Where one comes in from the sea bank.</summary>
     public Crossway StartCrossway { get; set; } = null!;
 
+    /// <summary>Switches on <see cref="CaveFilm"/>, the shot of the hall that is there for footage of the game.</summary>
+    public bool IsForCommunication { get; set; }
+
+    public Entity? CaveFilm { get; set; }
+
+    protected override void OnCreate() => CaveFilm?.Active = IsForCommunication;
+
     public Crossway TunnelCrossway { get; set; } = null!;
 
     /// <summary>In front of the turtle's gate, where one comes back from the lair.</summary>
@@ -91,7 +98,12 @@ public sealed partial class TurtleCaveScenario : SteppedScenario
         Subscribe();
         ChangeAmbientsSoundsByCristalState();
         LoadVisibilityAccordingToCrossway();
-        if (ChapterIndex >= Chapter.Six) ToLairTeleporter.Entity.Active = false;
+        // Once the turtle has swum out of her lair there is nobody left behind the water door: it stays shut, or she would be found
+        // asleep there again and leave a second time.
+        if (ChapterIndex >= Chapter.Six || DataIO.TryGetSpecifiedSequenceData(GlobalSequenceKeys.TurtleOutOfItsLair))
+        {
+            ToLairTeleporter.Entity.Active = false;
+        }
         lastCrossway = Player.CurCrossway;
     }
 

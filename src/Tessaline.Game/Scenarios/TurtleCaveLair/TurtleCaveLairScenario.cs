@@ -12,6 +12,13 @@ public sealed partial class TurtleCaveLairScenario : SteppedScenario
 {
     public CosmicTurtle CosmicTurtle { get; set; } = null!;
 
+    /// <summary>Switches on <see cref="LairFilm"/>, the shot of the lair that is there for footage of the game.</summary>
+    public bool IsForCommunication { get; set; }
+
+    public Entity? LairFilm { get; set; }
+
+    protected override void OnCreate() => LairFilm?.Active = IsForCommunication;
+
     /// <summary>The king of the left kelp.</summary>
     public TourteauCrab KingTourteauCrab { get; set; } = null!;
 
@@ -247,7 +254,9 @@ public sealed partial class TurtleCaveLairScenario : SteppedScenario
         CrystalTurtle.CurState = CrystalTurtle.State.HiddenIdle;
         HideTheCrystalDoor();
         Put(IceBlocks, IceBlock.State.HiddenIdle);
-        Put(RiftEntrances, RiftEntrance.State.ExtinguishedIdle);
+        // The rifts glow from the first, so that their plankton can bud a dead kelp's small kelps: the way to bring it back without
+        // the stalactite's water.
+        Put(RiftEntrances, RiftEntrance.State.ActiveLoop);
         HideAllStripes();
         GoldenPearl.CurState = GoldenPearl.State.HiddenIdle;
         (TurtleWakingUpCutscene.WasPlayed, NpcsTicklingCutscene.WasPlayed, GoingOutOfCaveCutscene.WasPlayed) = (false, false, false);

@@ -1,0 +1,95 @@
+using static Tessaline.Content.Geometry;
+using Fossile = Tessaline.Game.TurtleGateFossile.State;
+using Gate = Tessaline.Game.TurtleGate.State;
+
+namespace Tessaline.Content.TurtleCaveEntrance;
+
+// The turtle's gate as it is seen from the mouth: a round slab carved like a shell, and round it five fossils, each marked with an
+// element. They are lit in the order in which the elements make one another: water feeds wood, wood feeds fire, fire leaves earth,
+// and earth holds metal.
+public static partial class TurtleCaveEntranceScene
+{
+    private const float DoorRadius = 1.45f;
+
+    private static readonly Vector3 DoorMiddle = GatePlace + new Vector3(0, 1.7f, -0.1f);
+
+    private static readonly (UnitType Element, Vector2 Offset)[] Fossils =
+    [
+        (UnitType.WaterCold, new(0, 1.85f)), (UnitType.Wood, new(1.7f, 0.95f)), (UnitType.Fire, new(1.65f, -0.65f)),
+        (UnitType.Earth, new(-1.65f, -0.65f)), (UnitType.Metal, new(-1.7f, 0.95f)),
+    ];
+
+    private static Vector3 FossilPlace(int index) => DoorMiddle + new Vector3(Fossils[index].Offset.X, Fossils[index].Offset.Y, -0.14f);
+
+    private static void AddGate(Entity root, TurtleCaveEntranceScenario story)
+    {
+        var slab = new Finish(Palette.Stone.Mix(Palette.Indigo, 0.2f), Grain: 4, Contour: 1);
+        var gate = story.TurtleGate = root.Prop<TurtleGate>("TurtleGate", DoorMiddle, body =>
+            {
+                body.AddHalo("Beyond", new(Palette.Indigo.Mix(Palette.Paper, 0.55f).WithAlpha(0.7f), DoorRadius) { Reach = 6 }, Vector3.UnitZ * 0.3f);
+                body.AddModel("Door", Shell(slab));
+            })
+            .Tappable(new Vector3(3, 3, 0.5f));
+        var shut = Pose.Hide("Beyond");
+        // Opened, the slab has sunk into the floor like a stone into water, and the lair's blue light shows through.
+        var sunk = Pose.Move("Door", y: -3.3f, z: 0.2f) + Pose.Fade("Door", 0);
+        var rumble = root.Effect("GateRolling", Foley.StoneGrind.Transposed(-5) + Foley.Rumble.Softer(2));
+        gate.Pose(Gate.DeactivatedLoop, shut)
+            .Plays(Gate.ActivatingGateTransition, 4, shut + sunk.Between(1, 4, Ease.Smooth) + Motion.FadeIn("Beyond", 1, 3.5f))
+            .Cue(Gate.ActivatingGateTransition, 0.9f, rumble.Play)
+            .Pose(Gate.ActivatedLoop, sunk + Motion.Pulse("Beyond", 0.8f, 4))
+            .Otherwise(shut + Motion.Tremble("Door", 0.01f).DyingAway(1))
+            .StartingIn(Gate.DeactivatedLoop);
+        gate.TrueSaveMode = SaveMode.None;
+
+        story.TurtleGateFossiles = [.. Enumerable.Range(0, Fossils.Length).Select(i => AddFossil(root, i))];
+        story.FossileRewardFeedbackEffects = [.. Enumerable.Range(0, Fossils.Length).Select(i =>
+            root.AddReward($"FossilReward{i + 1:00}", FossilPlace(i) + new Vector3(0, 0, -0.1f), 0.8f))];
+        story.TurtleGateRewardFeedbackEffect = root.AddReward("GateReward", DoorMiddle + new Vector3(0, 0, -0.4f), 3);
+        story.TurtleGateOpeningRewardFeedbackEffect = root.AddReward("GateOpeningReward", DoorMiddle + new Vector3(0, -0.6f, -0.5f), 2.4f);
+    }
+
+    // A dome of plates like a turtle's back, ringed by its rim, faced toward the mouth.
+    private static Mesh Shell(Finish slab)
+    {
+        var mesh = new Mesh()
+            .Lathe([(DoorRadius, 0), (DoorRadius * 0.98f, 0.14f), (DoorRadius * 0.7f, 0.26f), (DoorRadius * 0.3f, 0.33f), (0.01f, 0.35f)],
+                slab, sides: 28)
+            .Hoop(Up * 0.02f, DoorRadius * 1.02f, 0.09f, slab.Shaded(0.8f));
+        var groove = slab with { Color = Palette.Ink.Mix(Palette.Slate, 0.4f), Grain = 0 };
+        for (var i = 0; i < 6; i++)
+        {
+            mesh.Sweep([Ring(i / 6f) * DoorRadius * 0.42f + Up * 0.31f, Ring(i / 6f) * DoorRadius * 0.9f + Up * 0.17f], 0.025f, groove);
+        }
+
+        mesh.Hoop(Up * 0.3f, DoorRadius * 0.42f, 0.025f, groove);
+        return mesh.Bent(point => new(point.X, point.Z, -point.Y));
+    }
+
+    private static TurtleGateFossile AddFossil(Entity root, int index)
+    {
+        var (element, _) = Fossils[index];
+        var color = UnitPictures.ColorOf(element);
+        var bone = new Finish(Palette.Paper.Mix(Palette.Stone, 0.45f), Grain: 3, Contour: 1);
+        var fossil = root.Prop<TurtleGateFossile>($"GateFossil{index + 1:00}", FossilPlace(index), body =>
+        {
+            var coil = Enumerable.Range(0, 22).Select(k => k / 21f)
+                .Select(t => new Vector3(MathF.Cos(t * 11) * (0.03f + 0.2f * t), MathF.Sin(t * 11) * (0.03f + 0.2f * t), -0.08f)).ToArray();
+            body.AddModel("Shell", new Mesh().Lathe([(0.27f, 0), (0.26f, 0.05f), (0.01f, 0.07f)], bone.Shaded(0.7f), sides: 14)
+                .Bent(point => new(point.X, point.Z, -point.Y))
+                .Sweep(coil, 0.028f, bone, tip: 0.01f));
+            body.AddCard("Sign", new(UnitPictures.Of(element), 0.3f) { Color = color.WithAlpha(0.85f), Facing = Facing.Eye }, new(0, 0, -0.12f));
+            body.AddHalo("Glow", new(color.Mix(Palette.Lamplight, 0.35f).WithAlpha(0.65f), 0.46f) { Reach = 2.5f });
+        });
+        fossil.LightsAtATouch = true;
+        return fossil
+            .Tappable(0.34f)
+            .Pose(Fossile.DeactivatedLoop, Pose.Hide("Glow", "Sign"))
+            .Pose(Fossile.ActivatedLoop, Pose.Fade("Glow", 0.25f) + Pose.Fade("Sign", 0.55f))
+            .Plays(Fossile.ActivatingTransition, 1.2f, Motion.FadeIn("Glow", 0, 1))
+            .Pose(Fossile.ActivatedAlightLoop, Pose.Scale("Glow", 1.4f) + Motion.Pulse("Glow", 0.8f, 2.6f + index * 0.3f))
+            .Otherwise(Pose.Hidden)
+            .StartingIn(Fossile.ActivatedLoop)
+            .Sound("Alight", Tune.Phrase(Instrument.SingingStone, ((string[])["6,", "1", "2", "3", "5"])[index]).Softer(2));
+    }
+}

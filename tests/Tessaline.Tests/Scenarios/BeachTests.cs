@@ -1,0 +1,121 @@
+using Tessaline.Game;
+using Tessaline.Playtest;
+using Step = Tessaline.Game.SequenceTracker.State;
+
+namespace Tessaline.Tests;
+
+public sealed class BeachTests
+{
+    public static TheoryData<Step, string> Saved => new()
+    {
+        { Step.BeachStart, "Lake" },
+        { Step.BeachShellDiscovered, "Pools" },
+        { Step.BeachLowTide, "Lake" },
+        { Step.BeachButterflyGoodBye, "TurtleRock" },
+        { Step.BeachAbricotTree, "Tree" },
+        { Step.BeachBranchInVase, "TurtleRock" },
+        { Step.BeachFlowerJarReady, "OnTheTurtle" },
+    };
+
+    // Every save comes back with the player free on the step's own node; those whose step a cutscene ended play it again first.
+    [Theory]
+    [MemberData(nameof(Saved))]
+    public void A_quit_at_each_step_comes_back_on_its_node_and_hands_the_player_back(Step step, string node)
+    {
+        using var game = Arrive(step);
+        var player = game.Player;
+        player.WaitUntilFree();
+
+        Assert.Equal(step, player.StoryStep);
+        Assert.Equal(node, player.Node);
+        Assert.Equal(Chapter.Six, DataIO.TryGetChapterData().CurrentChapter);
+    }
+
+    [Fact]
+    public void The_pools_life_is_out_at_every_visit_and_the_music_button_only_at_the_step_of_the_song()
+    {
+        using var game = Arrive(Step.BeachLowTide);
+        var player = game.Player;
+        player.WaitUntilFree();
+        if (player.Node != "Pools") player.WalkTo("Pools");
+        player.WaitUntilFree();
+
+        // The song is sung: offering its demonstration again would lock the player in a tune that nothing answers.
+        Assert.False(player.IsOffered<MusicSequenceButton>());
+        Assert.NotEqual(Lobster.State.HiddenIdle, player.Find<Lobster>().CurState);
+
+        var shrimp = player.Find<Shrimp>();
+        player.WaitUntil(() => shrimp.CurState is >= Shrimp.State.PointASteadyLoopTimed and <= Shrimp.State.PointESteadyLoopTimed
+            and not Shrimp.State.PointDSteadyLoopTimed);
+        player.Tap(shrimp);
+        player.WaitUntil(() => shrimp.CurState >= Shrimp.State.FleeingFromPointAToPointBTransition, seconds: 1);
+    }
+
+    // The painting of the first blooming is open when the game is quit. Where the step keeps the player by the waterfall it comes back
+    // on the screen, its giver gone, and putting it away gives the view back; where the step takes the player to the pools, it is put
+    // away at once rather than left hanging by the waterfall.
+    [Theory]
+    [InlineData(Step.BeachLowTide, "Lake", true)]
+    [InlineData(Step.BeachShellDiscovered, "Pools", false)]
+    public void A_quit_with_the_first_bloomings_painting_open_leaves_the_kings_gone_and_the_player_free(Step step, string node, bool isShown)
+    {
+        Save? atThePainting = null;
+        using (var game = Arrive(step))
+        {
+            var (player, story) = (game.Player, game.Player.Find<BeachScenario>());
+
+            // Quits as a player does, just after the game has saved with the painting on the screen.
+            game.Saved += () =>
+            {
+                if (story.TheFirstBloomingScroll.CurState == Scroll.State.OpenedCollectedLoop) atThePainting = new Save(game.World);
+            };
+            player.WaitUntilFree();
+            if (player.Node != "Lake") player.WalkTo("Lake");
+            foreach (var king in new[] { story.KingLobster, story.KingOrmeau, story.KingTourteauCrab })
+            {
+                player.WaitUntilFree();
+                player.TapUntil(king, () => king.CurState != TourteauCrab.State.BeachNearWaterfallLoop);
+                player.Idle(2);
+            }
+
+            player.OpenScroll(story.TheFirstBloomingScroll);
+            player.Idle(1);
+            Assert.NotNull(atThePainting);
+        }
+
+        using var again = new Playthrough(new(), atThePainting);
+        again.Resume();
+        var (resumed, beach) = (again.Player, again.Player.Find<BeachScenario>());
+        Assert.All([beach.KingLobster, beach.KingOrmeau, beach.KingTourteauCrab],
+            king => Assert.Equal(TourteauCrab.State.BeachGoneHiddenIdle, king.CurState));
+        Assert.Equal(isShown, resumed.HappensWithin(3, () => resumed.IsOffered<PaintingExitButton>()));
+        resumed.CollectScroll(beach.TheFirstBloomingScroll);
+        resumed.WaitUntilFree();
+        Assert.Equal(node, resumed.Node);
+        Assert.Equal(Scroll.State.CollectedIdle, beach.TheFirstBloomingScroll.CurState);
+    }
+
+    private static Playthrough Arrive(Step step)
+    {
+        var game = new Playthrough(new());
+        game.Begin(new Visit(step));
+        game.Player.AwaitSceneStart();
+        return game;
+    }
+
+    private sealed class Visit(Step step) : Leg("beach-visit", order: null, SceneNames.Beach)
+    {
+        public override void Seed()
+        {
+            StartIn(SceneNames.Beach, cameFrom: SceneNames.Lake);
+            DataIO.SaveCurrentChapter(Chapter.Six);
+            DataIO.SaveGlobalSequenceData(GlobalSequenceKeys.LakeHasMelted, true);
+            SaveFiles.InteractivesOf(SceneNames.Beach).Write(new()
+            {
+                StateBySceneBehaviorName = new(new Dictionary<string, int> { ["SequenceTracker"] = (int)step }),
+            });
+        }
+
+        public override void Play(Player player) { }
+    }
+}

@@ -1,0 +1,136 @@
+using Tessaline.Game;
+using Tessaline.Playtest;
+using Fossile = Tessaline.Game.TurtleGateFossile.State;
+using Gate = Tessaline.Game.TurtleGate.State;
+using Lantern = Tessaline.Game.ButterflyLantern.State;
+using Lighting = Tessaline.Game.TurtleCaveEntranceLighting.State;
+using Rock = Tessaline.Game.TalvoRock.State;
+using Sign = Tessaline.Game.LockedSignEffect.State;
+
+namespace Tessaline.Tests;
+
+/// <summary>The cave's mouth as it is built: the dark, its padlock, and the two ways that open the gate.</summary>
+public sealed class TurtleCaveEntranceTests : IDisposable
+{
+    private readonly Playthrough game = new(new());
+
+    private Player Player => game.Player;
+
+    public void Dispose() => game.Dispose();
+
+    private TurtleCaveEntranceScenario Enter()
+    {
+        game.Begin(Leg.Named("cave-entrance"));
+        Player.AwaitSceneStart();
+        Player.WaitUntilFree();
+        return Player.Find<TurtleCaveEntranceScenario>();
+    }
+
+    private TurtleCaveEntranceScenario InTheLight()
+    {
+        var story = Enter();
+        Player.Tap(story.ButterflyLantern);
+        Player.WaitFor(story.TurtleCaveEntranceLighting, Lighting.HiddenIdle);
+        Player.WaitUntilFree();
+        return story;
+    }
+
+    [Fact]
+    public void The_padlock_in_the_dark_speaks_when_touched_and_falls_silent_when_it_settles()
+    {
+        var story = Enter();
+        var (sign, line) = (story.TurtleCaveEntrancePathLockSignEffect, story.TurtleCaveEntrancePathLockedSnapTutorial);
+        Assert.Equal(Sign.LockedVisibleLoop, sign.CurState);
+        Assert.Equal(Tutorial.State.Disabled, line.CurState);
+
+        Player.Tap(sign);
+        Player.WaitUntil(() => line.CurState == Tutorial.State.Enabled, seconds: 2);
+        Assert.Equal(TurtleCaveEntranceScenario.DarkCaveLine, line.SnapText!.Text.Text);
+        Player.WaitFor(sign, Sign.LockedVisibleLoop);
+        Player.Idle(0.2f);
+        Assert.Equal(Tutorial.State.Disabled, line.CurState);
+    }
+
+    [Fact]
+    public void Ripping_the_lantern_lifts_the_dark_shows_the_hidden_dripstones_and_hides_the_padlock()
+    {
+        var story = Enter();
+        Assert.All(new[] { 0, 3, 4 }, i => Assert.Equal(Stalactite.State.HiddenIdle, story.Stalactites[i].CurState));
+        Player.Tap(story.ButterflyLantern);
+        Player.WaitFor(story.ButterflyLantern, Lantern.HangingRippedLoop);
+        Player.WaitFor(story.TurtleCaveEntranceLighting, Lighting.HiddenIdle);
+        Player.Idle(0.2f);
+        Assert.All(new[] { 0, 3, 4 }, i =>
+        {
+            Assert.Equal(Stalactite.State.Evolution01FYReadyLoop, story.Stalactites[i].CurState);
+            Assert.Equal(Stalacmite.State.Evolution01ReadyLoop, story.Stalacmites[i].CurState);
+        });
+        Assert.Equal(Sign.HiddenIdle, story.TurtleCaveEntrancePathLockSignEffect.CurState);
+    }
+
+    /// <summary>
+    /// Fossils touched in this order (1 to 5): which end alight, and whether the gate opens. An opening gate puts every fossil back
+    /// to its glow, each with a sparkle.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { 1, 2, 3, 4, 5 }, "00000", true)]
+    [InlineData(new[] { 1, 2, 3 }, "11100", false)]
+    [InlineData(new[] { 1, 3 }, "00000", false)]
+    [InlineData(new[] { 2 }, "00000", false)]
+    [InlineData(new[] { 1, 2, 4 }, "00000", false)]
+    [InlineData(new[] { 3, 1, 2, 3, 4, 5 }, "00000", true)]
+    public void The_fossils_open_the_gate_only_when_lit_in_their_order(int[] touched, string alight, bool opens)
+    {
+        var story = InTheLight();
+        foreach (var number in touched)
+        {
+            story.TurtleGateFossiles[number - 1].ActionOnUse();
+            Player.Idle(0.3f);
+        }
+
+        Player.Idle(0.5f);
+        Assert.Equal(alight, string.Concat(story.TurtleGateFossiles.Select(fossil => fossil.CurState == Fossile.ActivatedAlightLoop ? '1' : '0')));
+        Assert.Equal(opens ? Gate.ActivatedLoop : Gate.DeactivatedLoop, story.TurtleGate.CurState);
+        if (opens) Assert.All(story.FossileRewardFeedbackEffects, sparkle => Assert.True(sparkle.IsIn(RewardFeedbackEffect.State.VisibleTransition)));
+    }
+
+    [Fact]
+    public void Five_woken_rocks_open_the_gate_which_wakes_them_all_and_puts_out_a_lit_fossil_with_a_sparkle()
+    {
+        var story = InTheLight();
+        story.TurtleGateFossiles[0].ActionOnUse();
+        Player.Idle(0.3f);
+        foreach (var rock in story.TalvoRocks.SkipLast(1)) rock.CurState = Rock.ActivatingLoop;
+        Player.Idle(0.3f);
+        Assert.Equal(Gate.DeactivatedLoop, story.TurtleGate.CurState);
+
+        story.TalvoRocks[^1].CurState = Rock.ActivatingLoop;
+        Player.Idle(0.2f);
+        Assert.Equal(Gate.ActivatedLoop, story.TurtleGate.CurState);
+        Assert.All(story.TalvoRocks, rock => Assert.Equal(Rock.ActivatedLoop, rock.CurState));
+        Assert.All(story.TurtleGateFossiles, fossil => Assert.Equal(Fossile.ActivatedLoop, fossil.CurState));
+        Assert.Equal(RewardFeedbackEffect.State.VisibleTransition, story.FossileRewardFeedbackEffects[0].CurState);
+        Assert.Equal(RewardFeedbackEffect.State.HiddenIdle, story.FossileRewardFeedbackEffects[1].CurState);
+    }
+
+    /// <summary>A pair grown in the dark part of the hall on an earlier visit is not set back to its first growth by the light.</summary>
+    [Fact]
+    public void A_pair_joined_on_an_earlier_visit_stays_joined_when_the_dark_lifts_again()
+    {
+        var story = InTheLight();
+        story.Stalactites[0].CurState = Stalactite.State.LinkingTransition;
+        Player.WaitFor(story.TalvoRocks[0], Rock.DeactivatedLoop);
+        Player.WaitFor(story.Stalactites[0], Stalactite.State.LinkedHiddenIdle);
+        Player.WaitFor(story.Stalacmites[0], Stalacmite.State.LinkedHiddenIdle);
+        Player.Idle(1);
+
+        DataIO.SaveSceneData();
+        game.Resume();
+        story = Player.Find<TurtleCaveEntranceScenario>();
+        Player.WaitFor(story.TurtleCaveEntranceLighting, Lighting.HiddenIdle);
+        Player.Idle(0.5f);
+        Assert.Equal(Stalactite.State.LinkedHiddenIdle, story.Stalactites[0].CurState);
+        Assert.Equal(Stalacmite.State.LinkedHiddenIdle, story.Stalacmites[0].CurState);
+        Assert.Equal(Stalactite.State.Evolution01FYReadyLoop, story.Stalactites[3].CurState);
+    }
+}
