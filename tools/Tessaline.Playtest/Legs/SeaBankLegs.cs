@@ -37,8 +37,11 @@ public sealed class SeaBankLeg() : Leg("sea-bank", order: 130, SceneNames.SeaBan
             player.WaitUntilFree();
             player.Picture("the crab bay");
             LiftTheCrabRock(player);
+
+            // The sleeping fisherman is told of once a visit: on the first way to the inlet, which may already have been walked.
+            var before = player.PagesRead;
             player.WalkTo("Inlet");
-            player.ReadStory();
+            if (player.HappensWithin(8, () => player.PagesRead > before)) player.WaitUntilFree();
         }
 
         WakeTheShellfish(player);
@@ -139,6 +142,9 @@ public sealed class SeaBankReturnLeg() : Leg("sea-bank-return", order: 160, Scen
     {
         StartIn(SceneNames.SeaBank, cameFrom: SceneNames.TurtleCaveLair);
         DataIO.SaveCurrentChapter(Chapter.Four);
+
+        // Back from the lair, the cave's chapter has long been opened: the way back into it goes straight to the cave.
+        foreach (var chapter in new[] { Chapter.Two, Chapter.Three, Chapter.Four }) DataIO.InitializeAndSaveChapter(chapter);
         DataIO.SaveGlobalSequenceData(GlobalSequenceKeys.TurtleOutOfItsLair, true);
     }
 
