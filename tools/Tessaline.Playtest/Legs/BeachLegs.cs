@@ -94,6 +94,8 @@ internal static class BeachLegs
             player.ReadStory();
         }
 
+        // A scroll that the kings have already given holds the view until it is taken.
+        if (!story.TheFirstBloomingScroll.IsIn(Scroll.State.HiddenIdle, Scroll.State.CollectedIdle)) CollectTheKingsScroll(player, story);
         player.WaitUntilFree();
         player.Picture("the lake door and the waterfall");
         if (player.Node == "Lake" && story.TheFirstBloomingScroll.CurState != Scroll.State.CollectedIdle) TakeTheKingsScroll(player, story);
@@ -143,14 +145,22 @@ internal static class BeachLegs
     private static void TakeTheKingsScroll(Player player, BeachScenario story)
     {
         player.Picture("the three kings by the waterfall");
+        // Those that have already fallen are passed over; the last to fall brings the scroll out, which holds the view.
         foreach (var king in new[] { story.KingLobster, story.KingOrmeau, story.KingTourteauCrab })
         {
+            if (king.CurState != TourteauCrab.State.BeachNearWaterfallLoop) continue;
             player.WaitUntilFree();
             player.TapUntil(king, () => king.CurState != TourteauCrab.State.BeachNearWaterfallLoop);
             player.Idle(2);
+            if (story.TheFirstBloomingScroll.CurState != Scroll.State.HiddenIdle) break;
         }
 
         player.Picture("the scroll of the first blooming");
+        CollectTheKingsScroll(player, story);
+    }
+
+    private static void CollectTheKingsScroll(Player player, BeachScenario story)
+    {
         player.CollectScroll(story.TheFirstBloomingScroll);
         player.ReadStory();
         player.WaitUntilFree();
