@@ -25,6 +25,7 @@ public sealed class LegTests
     [InlineData("kiosk", 3141)] // random taps had set the teapot on the table before the walk looked for it rising from the chest
     [InlineData("cave", 23)] // random taps had read the butterfly's story at the mouth before the walk looked for it
     [InlineData("cave-entrance", 31)] // the way into the dark hall was offered before the dark had lifted
+    [InlineData("beach", 913)] // random taps had felled two of the kings before the walk went to fell all three
     public void A_leg_can_be_finished_after_random_play(string leg, int seed) => Trials.Monkey(Leg.Named(leg), new(seed), minutes: 5);
 
     [Theory]
