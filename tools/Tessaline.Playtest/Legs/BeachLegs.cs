@@ -126,21 +126,28 @@ internal static class BeachLegs
         player.Picture("all the shellfish are found");
     }
 
-    // The pools' own life: the little shrimp in the pond darts when touched, and the one in the rock pool runs off.
+    // The pools' own life: the little shrimp in the pond darts when touched, and the one in the rock pool runs off. Either may be
+    // behind the fisherman for a while as he walks the sand.
     private static void LookIntoThePools(Player player)
     {
         var pond = player.Find<ShrimpPond>();
-        if (pond.CurState != ShrimpPond.State.SmallShrimpLoop) return;
-        player.TapUntil(pond, () => pond.CurState == ShrimpPond.State.SmallShrimpUseTransition, pause: 1);
-        player.Picture("the shrimp in the still pond darts");
+        if (TapWhenInSight(player, pond, () => pond.CurState == ShrimpPond.State.SmallShrimpUseTransition))
+        {
+            player.Picture("the shrimp in the still pond darts");
+        }
+
         var shrimp = player.Find<Shrimp>();
-        player.WaitUntil(() => shrimp.CurState is Shrimp.State.PointASteadyLoopTimed or Shrimp.State.PointBSteadyLoopTimed
-            or Shrimp.State.PointCSteadyLoopTimed or Shrimp.State.PointESteadyLoopTimed);
-        player.Tap(shrimp);
-        player.Idle(0.3f);
-        player.Picture("the shrimp of the rock pool runs off");
+        if (TapWhenInSight(player, shrimp, () => shrimp.CurState >= Shrimp.State.FleeingFromPointAToPointBTransition))
+        {
+            player.Idle(0.3f);
+            player.Picture("the shrimp of the rock pool runs off");
+        }
+
         player.WaitUntilFree();
     }
+
+    private static bool TapWhenInSight(Player player, Component thing, Func<bool> done) =>
+        player.HappensWithin(20, () => done() || (player.TryTap(thing.Entity) && player.HappensWithin(1, done)));
 
     private static void TakeTheKingsScroll(Player player, BeachScenario story)
     {
