@@ -6,10 +6,13 @@ public static class GameLibrary
     public static Library Create() => Create(isDeveloperBuild: false);
 
     /// <param name="isDeveloperBuild">Lays the developer's read-outs and jump arrows over every scene. A player never sees them.</param>
-    public static Library Create(bool isDeveloperBuild)
+    /// <param name="isRecordingBuild">A developer build for recording footage, with the switch for footage mode on its panel.</param>
+    public static Library Create(bool isDeveloperBuild, bool isRecordingBuild = false)
     {
         var library = new Library { FallbackScene = SceneNames.StartMenu };
-        AddScenes(library, isDeveloperBuild);
+        isDeveloperBuild |= isRecordingBuild;
+        AddScenes(library, isDeveloperBuild, isRecordingBuild);
+        if (isDeveloperBuild) DeveloperTools.AddTemplates(library);
         SystemAssets.AddTemplates(library);
         Widgets.AddTemplates(library);
         WorldMap.Markers.AddTemplates(library);
@@ -19,11 +22,11 @@ public static class GameLibrary
     }
 
     // The order matters: a story script from position 8 on takes it that the first scroll has been found.
-    private static void AddScenes(Library library, bool isDeveloperBuild)
+    private static void AddScenes(Library library, bool isDeveloperBuild, bool isRecordingBuild)
     {
         library.AddScene(SceneNames.Language, BootScenes.BuildLanguage);
         library.AddScene(SceneNames.Loading, BootScenes.BuildLoading);
-        library.AddScene(SceneNames.SystemAssets, () => SystemAssets.Build(isDeveloperBuild));
+        library.AddScene(SceneNames.SystemAssets, () => SystemAssets.Build(isDeveloperBuild, isRecordingBuild));
         library.AddScene(SceneNames.StartMenu, StartMenuScene.Build);
 
         library.AddScene(SceneNames.Prologue, PrologueScene.Build);
@@ -59,5 +62,9 @@ public static class GameLibrary
         library.AddScene(SceneNames.SettingsMenu, SettingsMenuScene.Build);
 
         library.AddScene(SceneNames.ChapterMenu, ChapterScene.Build);
+
+        // Films for showing the game, which only the developer build plays.
+        library.AddScene(SceneNames.Trailer, Trailer.TrailerScene.Build);
+        library.AddScene(SceneNames.CommunicationHouseAndBoat, CommunicationHouseAndBoat.CommunicationHouseAndBoatScene.Build);
     }
 }

@@ -27,16 +27,21 @@ public static class Program
         {
             Description = "Show the frame rate and the touch read-outs, with arrows that jump to the scene before or after",
         };
+        var recording = new Option<bool>("--recording")
+        {
+            Description = "The developer build for recording footage: each scene's start turns footage mode over, and the panel has its switch",
+        };
         // Named as the player starts it, not after the program's file.
         var command = new Command("play", "Tessaline, a puzzle story of a winter island. F11 switches to full screen.")
         {
-            dataFolder, size, trace, developer, new System.CommandLine.Help.HelpOption(), new VersionOption(),
+            dataFolder, size, trace, developer, recording, new System.CommandLine.Help.HelpOption(), new VersionOption(),
         };
         command.SetAction(line =>
         {
             try
             {
-                Play(line.GetRequiredValue(dataFolder), line.GetValue(size), line.GetValue(trace), line.GetValue(developer));
+                Play(line.GetRequiredValue(dataFolder), line.GetValue(size), line.GetValue(trace), line.GetValue(developer),
+                    line.GetValue(recording));
                 return 0;
             }
             catch (HostException failure)
@@ -48,10 +53,11 @@ public static class Program
         return command.Parse(args).Invoke(console);
     }
 
-    private static void Play(string dataFolder, Vector2 size, bool traces, bool isDeveloperBuild)
+    private static void Play(string dataFolder, Vector2 size, bool traces, bool isDeveloperBuild, bool isRecordingBuild)
     {
         using var log = new LogFile(dataFolder);
-        var world = new World(GameLibrary.Create(isDeveloperBuild), dataFolder, Random.Shared.Next()) { ScreenSize = size };
+        var library = GameLibrary.Create(isDeveloperBuild, isRecordingBuild);
+        var world = new World(library, dataFolder, Random.Shared.Next()) { ScreenSize = size };
         world.Log.Written += log.Write;
         if (log.Refusal is { } refusal) log.Write(new(IsError: false, refusal));
         try

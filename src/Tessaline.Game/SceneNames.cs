@@ -33,4 +33,5 @@ public static class SceneNames
     public const string SpringIsland = "WinterIsland_SpringIsland";
     public const string Sky = "WinterIsland_Sky";
     public const string Trailer = "WinterIsland_Trailer";
+    public const string CommunicationHouseAndBoat = "CommunicationHouseAndBoat";
 }

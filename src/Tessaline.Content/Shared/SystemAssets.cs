@@ -24,16 +24,18 @@ public static class SystemAssets
         root.Add<SceneTeleportationController>();
         root.Add<MusicSequenceController>();
         root.AddChild("LoadingCamera").Add<CameraLoading>().Entity.Add(new Camera { Enabled = false, Far = 1 });
+        DeveloperTools.AddTo(root);
         return scene;
     }
 
     /// <param name="isDeveloperBuild">Whether the developer's read-outs and jump arrows lie over the scene.</param>
-    public static void Build(bool isDeveloperBuild)
+    /// <param name="isRecordingBuild">A build for recording footage, in which every start of a scene turns footage mode over.</param>
+    public static void Build(bool isDeveloperBuild, bool isRecordingBuild = false)
     {
         // Objects are created in this order, and the interface asks for the language at once.
         var root = new Entity("Managers");
         root.Add<LanguageHandler>();
-        root.Add<BuildOptions>();
+        root.Add(new BuildOptions { RecordMode = isRecordingBuild });
         root.Add<CameraAxisHandler>();
         root.Add<BehaviorStateTracker>();
         root.Add<ChapterHandler>();
@@ -45,7 +47,7 @@ public static class SystemAssets
         root.AddChild("Pools").Add<PoolingSystem>();
         SystemSounds.AddTo(root);
         Hub.Build();
-        if (isDeveloperBuild) DeveloperPanel.Build();
+        if (isDeveloperBuild) DeveloperPanel.Build(isRecordingBuild);
     }
 
     public static void AddTemplates(Library library)

@@ -7,7 +7,8 @@ namespace Tessaline.Desktop;
 internal readonly record struct Print(Picture Picture, float Scale = 1);
 
 /// <summary>Textures for prints, which are painted on other threads.</summary>
-internal sealed class PictureStore(GL gl)
+/// <param name="sharesSheets">Whether small prints share the sheets of an atlas, rather than each having a texture.</param>
+internal sealed class PictureStore(GL gl, bool sharesSheets = false)
 {
     private const float LongestSide = 8192;
 
@@ -16,6 +17,7 @@ internal sealed class PictureStore(GL gl)
         new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, maxConcurrencyLevel: 2).ConcurrentScheduler;
 
     private readonly Dictionary<Print, Entry> entries = [];
+    private readonly PictureAtlas? atlas = sharesSheets ? new(gl) : null;
 
     public int Count => entries.Count;
 
@@ -60,15 +62,22 @@ internal sealed class PictureStore(GL gl)
 
     /// <summary>Whether a print has been painted, so that binding it would not wait.</summary>
     public bool IsPainted(Print print) => entries.TryGetValue(print, out var entry)
-        && (entry.Texture != 0 || entry.Painting is { IsCompletedSuccessfully: true });
+        && (entry.Placement is not null || entry.Painting is { IsCompletedSuccessfully: true });
 
-    /// <summary>Binds the texture of a print that has been requested. False if there is none yet.</summary>
+    /// <summary>Where a print that has been requested is found, once it has been painted. Null if it is not there yet.</summary>
+    public Placement? Find(Print print, bool wait)
+    {
+        if (!entries.TryGetValue(print, out var entry)) return null;
+        if (entry.Painting is { } painting && (wait || painting.IsCompleted)) Upload(entry, painting);
+        return entry.Placement;
+    }
+
+    /// <summary>Binds the texture of a print that has been requested, if it is there.</summary>
     public bool Bind(Print print, bool wait)
     {
-        if (!entries.TryGetValue(print, out var entry)) return false;
-        if (entry.Painting is { } painting && (wait || painting.IsCompleted)) Upload(entry, painting);
-        gl.BindTexture(GLEnum.Texture2D, entry.Texture);
-        return entry.Texture != 0;
+        if (Find(print, wait) is not { } placement) return false;
+        gl.BindTexture(GLEnum.Texture2D, placement.Texture);
+        return true;
     }
 
     /// <summary>Frees what has not been requested since the last sweep.</summary>
@@ -90,13 +99,23 @@ internal sealed class PictureStore(GL gl)
         }
     }
 
-    private static SKBitmap Render(Print print) =>
-        print.Picture.Render(MathF.Min(print.Scale, LongestSide / Math.Max(print.Picture.Width, print.Picture.Height)));
+    /// <summary>A small print is given its border here, away from the frames, for the atlas.</summary>
+    private Painted Render(Print print)
+    {
+        var bitmap = print.Picture.Render(MathF.Min(print.Scale, LongestSide / Math.Max(print.Picture.Width, print.Picture.Height)));
+        if (atlas is null || !PictureAtlas.Holds(bitmap.Width, bitmap.Height)) return new(bitmap, bitmap.Width, bitmap.Height, Bordered: null);
+        using (bitmap)
+        {
+            var bordered = PictureAtlas.Bordered(bitmap);
+            return new(bordered.Bitmap, bitmap.Width, bitmap.Height, bordered);
+        }
+    }
 
     private void Free(Print print, Entry entry)
     {
         Drop(entry);
-        gl.DeleteTexture(entry.Texture);
+        if (entry.Spot is { } spot) atlas!.Free(spot);
+        else if (entry.Placement is { } placement) gl.DeleteTexture(placement.Texture);
         entries.Remove(print);
     }
 
@@ -104,20 +123,34 @@ internal sealed class PictureStore(GL gl)
     private static void Drop(Entry entry)
     {
         entry.Stop.Cancel();
-        entry.Painting?.ContinueWith(painted => painted.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        entry.Painting?.ContinueWith(painted => painted.Result.Bitmap.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
     }
 
-    private unsafe void Upload(Entry entry, Task<SKBitmap> painting)
+    private unsafe void Upload(Entry entry, Task<Painted> painting)
     {
         entry.Painting = null;
         try
         {
-            using var bitmap = painting.Result;
-            entry.Texture = gl.NewTexture(ShaderProgram.PictureUnit, GLEnum.Texture2D, GLEnum.ClampToEdge, GLEnum.LinearMipmapLinear);
-            gl.TexImage2D(
-                GLEnum.Texture2D, 0, InternalFormat.Rgba8, (uint)bitmap.Width, (uint)bitmap.Height, 0,
-                GLEnum.Rgba, GLEnum.UnsignedByte, (void*)bitmap.GetPixels());
-            gl.GenerateMipmap(GLEnum.Texture2D);
+            var (bitmap, width, height, bordered) = painting.Result;
+            using (bitmap)
+            {
+                if (bordered is not null && atlas!.Place(bordered, width, height) is { } spot)
+                {
+                    (entry.Spot, entry.Placement) = (spot, spot.Placement);
+                    return;
+                }
+
+                // Every sheet of the atlas is full: the print gets a texture of its own, without its border.
+                var texture = gl.NewTexture(ShaderProgram.PictureUnit, GLEnum.Texture2D, GLEnum.ClampToEdge, GLEnum.LinearMipmapLinear);
+                var border = bordered is null ? 0 : PictureAtlas.Border;
+                gl.PixelStore(GLEnum.UnpackRowLength, bitmap.Width);
+                gl.TexImage2D(
+                    GLEnum.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, GLEnum.Rgba, GLEnum.UnsignedByte,
+                    (void*)(bitmap.GetPixels() + (border * bitmap.Width + border) * 4));
+                gl.PixelStore(GLEnum.UnpackRowLength, 0);
+                gl.GenerateMipmap(GLEnum.Texture2D);
+                entry.Placement = Placement.Whole(texture);
+            }
         }
         catch (AggregateException failure)
         {
@@ -125,11 +158,18 @@ internal sealed class PictureStore(GL gl)
         }
     }
 
+    /// <summary>A painted print, perhaps in a border for the atlas, and its own size.</summary>
+    private readonly record struct Painted(SKBitmap Bitmap, int Width, int Height, PictureAtlas.Bordering? Bordered);
+
     private sealed class Entry
     {
-        public uint Texture { get; set; }
+        /// <summary>Where it is drawn from, once it has been painted.</summary>
+        public Placement? Placement { get; set; }
 
-        public Task<SKBitmap>? Painting { get; set; }
+        /// <summary>Its square in the atlas, if it has one there.</summary>
+        public PictureAtlas.Spot? Spot { get; set; }
+
+        public Task<Painted>? Painting { get; set; }
 
         public bool IsUsed { get; set; }
 

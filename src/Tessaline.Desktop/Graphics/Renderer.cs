@@ -22,6 +22,11 @@ internal sealed partial class Renderer
     private readonly ShaderProgram paper;
     private readonly Dictionary<(MarkKind Kind, Shading Shading), ShaderProgram> markPrograms;
     private readonly uint noVertices;
+
+    /// <summary>Where the print of each run of marks is found, in the frame being drawn.</summary>
+    private readonly List<Placement?> placements = [];
+
+    private int markDraws;
     private (World? World, int LoadCount) scene;
 
     /// <summary>Set while the time of each stage is being measured.</summary>
@@ -43,7 +48,7 @@ internal sealed partial class Renderer
     {
         this.gl = gl;
         var (solidGrain, paperGrain) = (Task.Run(Grain.Solid), Task.Run(Grain.Paper));
-        (meshes, pictures, quads, canvas) = (new(gl), new(gl), new(gl), new(gl));
+        (meshes, pictures, quads, canvas) = (new(gl), new(gl, sharesSheets: true), new(gl), new(gl));
         (washes, shades, finished) = (new(gl), new(gl), new(gl));
         surface = new(gl, "surface.vert", "surface.frag");
         dissolvingSurface = new(gl, "surface.vert", "surface.frag", "DISSOLVING");
@@ -80,7 +85,7 @@ internal sealed partial class Renderer
     public int Triangles => isHidden ? 0 : list.Triangles;
 
     /// <summary>How many quads of marks the last view held, and in how many draws they went.</summary>
-    public (int Quads, int Draws) Marks => isHidden ? default : (list.Marks.Corners.Length / 4, list.Marks.Runs.Length);
+    public (int Quads, int Draws) Marks => isHidden ? default : (list.Marks.Corners.Length / 4, markDraws);
 
     /// <summary>Draws a frame with a finish after each stage, and tells the milliseconds of each, in the order of <see cref="FrameStage"/>.</summary>
     public double[] DrawInStages(World world)
@@ -282,19 +287,45 @@ internal sealed partial class Renderer
         }
     }
 
+    /// <summary>
+    /// Draws the marks from far to near. Runs that follow each other and are drawn the same way, from the same texture, go in one draw:
+    /// the prints of many small pictures share the sheets of an atlas.
+    /// </summary>
     private void DrawMarks(bool wait)
     {
         gl.DepthMask(false);
         gl.Enable(GLEnum.Blend);
         washes.BindDepth(ShaderProgram.DepthUnit);
         RequestMarkPictures();
-        quads.Fill(list.Marks.Corners);
-        foreach (var run in list.Marks.Runs)
+        var runs = list.Marks.Runs;
+        var corners = list.Marks.Corners;
+        placements.Clear();
+        foreach (var run in runs) placements.Add(run.Picture is { } picture ? Find(PrintFor(picture, run.Scale), wait) : null);
+
+        quads.Fill(corners);
+        markDraws = 0;
+        for (var i = 0; i < runs.Length; i++)
         {
-            var isReady = run.Picture is not { } picture || Bind(PrintFor(picture, run.Scale), wait);
-            if (!isReady) continue;
+            if (placements[i] is { } placement && placement != Placement.Whole(placement.Texture))
+            {
+                quads.Refill(runs[i].FirstQuad, corners.Slice(runs[i].FirstQuad * 4, runs[i].Quads * 4), placement.Area);
+            }
+        }
+
+        for (var (i, end) = (0, 1); i < runs.Length; i = end++)
+        {
+            var (run, placement) = (runs[i], placements[i]);
+            if (run.Picture is not null && placement is null) continue;
+            while (end < runs.Length && placement is not null && placements[end]?.Texture == placement.Value.Texture
+                && runs[end].Kind == run.Kind && ShadingOf(runs[end]) == ShadingOf(run))
+            {
+                end++;
+            }
+
+            if (placement is { } found) gl.BindTexture(GLEnum.Texture2D, found.Texture);
             markPrograms[(run.Kind, ShadingOf(run))].Use();
-            quads.Draw(run.FirstQuad, run.Quads);
+            quads.Draw(run.FirstQuad, runs[end - 1].FirstQuad + runs[end - 1].Quads - run.FirstQuad);
+            markDraws++;
         }
     }
 
@@ -302,13 +333,13 @@ internal sealed partial class Renderer
         run.IsGlowing ? Shading.Glowing : run.IsLit ? Shading.Lit : Shading.Unlit;
 
     /// <summary>
-    /// Binds a print as fine as the one wanted, waiting for it if asked to. Otherwise a coarser one stands in while it is painted.
+    /// Where a print as fine as the one wanted is found, waiting for it if asked to. Otherwise a coarser one stands in while it is painted.
     /// </summary>
-    private bool Bind(Print wanted, bool wait)
+    private Placement? Find(Print wanted, bool wait)
     {
         var painted = PaintedLike(wanted);
-        if (painted is { } fine && fine.Scale >= wanted.Scale) return pictures.Bind(fine, wait: false);
-        return pictures.Bind(wanted, wait) || (painted is { } stand && pictures.Bind(stand, wait: false));
+        if (painted is { } fine && fine.Scale >= wanted.Scale) return pictures.Find(fine, wait: false);
+        return pictures.Find(wanted, wait) ?? (painted is { } stand ? pictures.Find(stand, wait: false) : null);
     }
 
     private void DrawSheet(ShaderProgram program)

@@ -22,10 +22,16 @@ public sealed class LegTests
     /// <summary>Seeds on which random play once left a leg that could not be finished.</summary>
     [Theory]
     [InlineData("map-sky", 15730)] // the bed and the nest touched in one breath earned two scrolls at once
-    [InlineData("kiosk", 3141)] // random taps had set the teapot on the table before the walk looked for it rising from the chest
+    [InlineData("kiosk", 3141)] // random taps had set the teapot on the table before the walk looked for it rising from the chest;
+                                // later, back from the map with the cups out, the fisherman stayed by the chest and never asked for tea
+    [InlineData("kiosk", 2718)] // random taps had heard the fisherman ask for his tea before the walk asked him
     [InlineData("cave", 23)] // random taps had read the butterfly's story at the mouth before the walk looked for it
+    [InlineData("voyage", 31)] // random taps had caught the first fish and heard its story before the walk looked for it
+    [InlineData("after-the-end", 2718)] // random taps had begun another game before the walk looked for the erased journey
     [InlineData("cave-entrance", 31)] // the way into the dark hall was offered before the dark had lifted
     [InlineData("beach", 913)] // random taps had felled two of the kings before the walk went to fell all three
+    [InlineData("sea-bank", 3141)] // random walks had heard the sleeping fisherman's story before the walk looked for it
+    [InlineData("sea-bank-return", 3141)] // the way back into the cave went to the chapter screen, as if the cave had never been seen
     public void A_leg_can_be_finished_after_random_play(string leg, int seed) => Trials.Monkey(Leg.Named(leg), new(seed), minutes: 5);
 
     [Theory]
@@ -46,6 +52,26 @@ public sealed class LegTests
             () => Missing("paintings not found", paintings.Where(painting => !collection.IsCollected(painting))),
             () => Missing("paintings not completed", paintings.Where(painting => !collection.MapPaintingsPuzzleIsComplete.GetValueOrDefault(painting))),
             () => Missing("achievements", AchievementKeys.Announced.Where(key => !DataIO.TryGetSpecifiedAchievementData(key))));
+    }
+
+    [Fact]
+    public void A_second_finish_counts_again_but_the_end_is_sealed_only_once()
+    {
+        using var game = new Playthrough(new(Seed: 5));
+        var voyage = Leg.Named("voyage");
+        Trials.Walk(game, [voyage], fromLaunch: false);
+        var sealedOn = DataIO.TryGetSpecifiedAchievementRelatedPersistentData(AchievementKeys.Achievement02);
+        Assert.NotNull(sealedOn);
+
+        game.Player.Idle(60);
+        game.Player.Press<ChapterSelectionButton>();
+        game.Player.Press<SelectChapterButton>("Chapter07Title");
+        game.Player.ExpectScene(SceneNames.ChapterMenu);
+        voyage.Play(game.Player);
+
+        Assert.Equal(2, DataIO.TryGetSpecifiedProgressionRelatedPersistentData("GameCompleted"));
+        Assert.Equal(sealedOn, DataIO.TryGetSpecifiedAchievementRelatedPersistentData(AchievementKeys.Achievement02));
+        Assert.Null(DataIO.TryGetSavedCurScene());
     }
 
     private static void Missing<T>(string what, IEnumerable<T> missing)

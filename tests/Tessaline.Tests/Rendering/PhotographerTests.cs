@@ -44,6 +44,45 @@ public sealed class PhotographerTests
     }
 
     [Fact]
+    public void ManySmallPicturesDrawnTogether_EachShowsItsOwnColoursTheRightWayUp()
+    {
+        using var test = new TestWorld();
+        using var photographer = new Photographer();
+        test.World.ScreenSize = new(320, 180);
+        SKColor[] colours = [SKColors.Red, SKColors.Lime, SKColors.Blue, SKColors.Yellow, SKColors.Magenta, SKColors.Cyan];
+        var places = colours.Select((_, i) => new Vector3(-3 + 1.2f * i, 0.6f, 6)).ToArray();
+
+        // The top half of each is its colour and the bottom half black, so that one drawn from another's place or upside down shows.
+        Picture TopHalf(SKColor colour) => new(32, 32, canvas =>
+        {
+            canvas.Clear(SKColors.Black);
+            canvas.ClipRect(new(0, 0, 32, 16));
+            canvas.Clear(colour);
+        });
+
+        test.Enter(() =>
+        {
+            var root = new Entity("Root");
+            root.Add<Camera>().Background = new(0.2f, 0.2f, 0.2f);
+            for (var i = 0; i < colours.Length; i++) root.AddCard($"Card {i}", new(TopHalf(colours[i]), 1), places[i]);
+        });
+
+        using var picture = photographer.Capture(test.World);
+        SKColor At(Vector3 point) =>
+            Camera.Showing!.ToScreen(point) is var seen ? picture.GetPixel((int)seen.X, 179 - (int)seen.Y) : default;
+        for (var i = 0; i < colours.Length; i++)
+        {
+            var (top, bottom) = (At(places[i] + Vector3.UnitY * 0.25f), At(places[i] - Vector3.UnitY * 0.25f));
+            foreach (var (channel, wanted) in new[] { (top.Red, colours[i].Red), (top.Green, colours[i].Green), (top.Blue, colours[i].Blue) })
+            {
+                Assert.True(wanted > 128 ? channel > 150 : channel < 100, $"card {i} shows {top} at its top, not {colours[i]}");
+            }
+
+            Assert.True(bottom is { Red: < 60, Green: < 60, Blue: < 60 }, $"card {i} shows {bottom} at its bottom");
+        }
+    }
+
+    [Fact]
     public void AGlowIsHiddenByAWallBeforeItsLamp_AndLiesOverOneBehindIt()
     {
         using var test = new TestWorld();

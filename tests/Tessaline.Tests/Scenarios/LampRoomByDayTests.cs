@@ -88,6 +88,22 @@ public sealed class RestingButterflyTests
         Assert.Equal(expectsWhole, DataIO.TryGetSpecifiedAchievementData(AchievementKeys.Achievement04));
         Assert.Equal(LanternLight.State.AlightInCalmWavesLoop, player.Find<LanternLight>("LightInTheLampRoom").CurState);
     }
+
+    /// <summary>Her light in the room flares while the room is dark, and calms again as soon as a shutter lets the day in.</summary>
+    [Fact]
+    public void Her_light_bursts_while_every_shutter_is_shut_and_calms_when_one_opens()
+    {
+        using var game = new Playthrough(new());
+        game.Begin(Leg.Named("head-day-butterfly"));
+        var (player, light) = (game.Player, game.Player.Find<LanternLight>("LightInTheLampRoom"));
+        var story = player.Find<LighthouseHeadDayScenario>();
+        player.WaitUntilFree();
+
+        HeadNightLeg.Swing(player, story.WoodShutters, open: false);
+        player.WaitFor(light, LanternLight.State.BurstingLoop);
+        HeadNightLeg.Swing(player, story.WoodShutters.Take(1), open: true);
+        player.WaitFor(light, LanternLight.State.AlightInCalmWavesLoop);
+    }
 }
 
 /// <summary>The island through the spyglass, as each later chapter leaves it, from a small save of that chapter and its flags.</summary>

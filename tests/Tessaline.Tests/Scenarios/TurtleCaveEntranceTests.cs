@@ -133,4 +133,25 @@ public sealed class TurtleCaveEntranceTests : IDisposable
         Assert.Equal(Stalacmite.State.LinkedHiddenIdle, story.Stalacmites[0].CurState);
         Assert.Equal(Stalactite.State.Evolution01FYReadyLoop, story.Stalactites[3].CurState);
     }
+
+    /// <summary>No story leads here: the developer build's arrows do, from the cave before it and back from the lair after it.</summary>
+    [Fact]
+    public void The_developer_arrows_reach_the_mouth_from_the_cave_and_from_the_lair()
+    {
+        using var developer = new Playthrough(new(IsDeveloperBuild: true));
+        developer.Begin(Leg.Named("cave-entrance"));
+        developer.Player.AwaitSceneStart();
+        foreach (var (arrow, from) in new[] { ("JumpBack", SceneNames.TurtleCave), ("JumpForward", SceneNames.TurtleCaveLair) })
+        {
+            developer.Player.WaitUntilFree();
+            developer.Player.Press<DeveloperJumpButton>(arrow);
+            developer.Player.WaitUntil(() => developer.World.Scenes.ActiveName == from && GameInitializer.InstanceOrNull is { IsDone: true });
+            developer.Player.WaitUntilFree();
+            developer.Player.Press<DeveloperJumpButton>(arrow == "JumpBack" ? "JumpForward" : "JumpBack");
+            developer.Player.WaitUntil(() => developer.World.Scenes.ActiveName == SceneNames.TurtleCaveEntrance
+                && GameInitializer.InstanceOrNull is { IsDone: true });
+            developer.Player.Idle(0.5f);
+            Assert.NotNull(developer.Player.Find<TurtleCaveEntranceScenario>());
+        }
+    }
 }

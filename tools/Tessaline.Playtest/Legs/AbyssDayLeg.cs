@@ -128,6 +128,13 @@ public class AbyssDayLeg(string name = "abyss-day", int? order = 110) : Leg(name
 
         player.CollectScroll(scroll);
         player.WaitFor(stern, ShipWreckBack.State.DestroyedLoop);
+
+        // The shell that the wave washed out of the hold still gives its bit of metal, now that the bridge wants none.
+        var shell = player.Find<SmallShell>();
+        player.Tap(shell);
+        player.WaitFor(shell, SmallShell.State.ProducingUnitTransition);
+        player.Picture("a shell of the old sea");
+        player.WaitFor(shell, SmallShell.State.ReadyLoop);
     }
 
     private static void Cross(Player player, DevilAbyssDayScenario story)

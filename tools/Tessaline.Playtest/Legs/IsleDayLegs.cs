@@ -61,6 +61,11 @@ public sealed class IsleDayLeg() : Leg("isle-day", order: 120, SceneNames.Fisher
         player.Picture("the gate stands open");
         player.WalkTo("Yard");
         player.Picture("the yard by day");
+        var pouch = player.Find<SeedPouchOnStick>();
+        player.Tap(pouch);
+        player.WaitFor(pouch, SeedPouchOnStick.State.SwingWithPouchTransition);
+        player.Picture("the seed pouch swings");
+        player.WaitFor(pouch, SeedPouchOnStick.State.WithPouchLoop);
         player.TakeExit("IntoTheHouse");
         player.ExpectScene(SceneNames.FishermanHouse);
         LeaveTheHouse(player);

@@ -100,8 +100,9 @@ public sealed class KioskLeg() : Leg("kiosk", order: 180, SceneNames.Kiosk, Scen
         if (chest.IsIn(TeaCeremonyChest.State.EmptyClosedLoop)) return;
         player.WaitUntilFree();
         player.Picture("the fisherman waits by the chest");
+        // He asks for his tea once a visit; asked again, he only points at the chest and his hint says the rest.
         player.Tap(story.Fisherman);
-        player.ReadStory();
+        if (player.HappensWithin(4, () => player.IsAStoryOpen)) player.ReadStory();
         player.WaitUntilFree();
         player.TapUntil(chest, () => chest.IsIn(TeaCeremonyChest.State.OpenedLoop));
         Behavior[] pieces = [story.TeaPot, story.TeaBox, story.TeaLeavesBowl, story.HotWaterBowl, story.TeaCup01];
@@ -318,6 +319,7 @@ public sealed class KioskAfterLeg() : Leg("kiosk-after", order: 190, SceneNames.
             player.WaitUntilFree();
             player.Picture("spring in the kiosk");
             FindTheFourVirtues(player, story);
+            KnockOverTheOldCup(player);
             BrewDandelionTea(player, story);
             HearTheFarmer(player, story);
             player.WaitUntilFree();
@@ -328,6 +330,18 @@ public sealed class KioskAfterLeg() : Leg("kiosk-after", order: 190, SceneNames.
 
         player.ExpectScene(SceneNames.ChapterMenu, SceneNames.Lake);
         player.Expect(DataIO.TryGetSpecifiedSequenceData(GlobalSequenceKeys.KioskTeaCeremonyDone));
+    }
+
+    // The old tea stand in the corner wobbles at a touch, and the second touch breaks one of its cups for good.
+    private static void KnockOverTheOldCup(Player player)
+    {
+        var stand = player.Find<TeaTable>();
+        if (stand.IsIn(TeaTable.State.BrokenCupIdle)) return;
+        player.WaitUntilFree();
+        if (player.Node != "Table") player.WalkTo("Table");
+        player.TapUntil(stand, () => stand.IsIn(TeaTable.State.BrokenCupIdle), pause: 1.5f);
+        player.Idle(1);
+        player.Picture("the old cup is broken");
     }
 
     private static void FindTheFourVirtues(Player player, KioskScenario story)

@@ -41,8 +41,8 @@ public sealed class CaveByTheWayLeg() : Leg("cave-by-the-way", order: 135, Scene
 }
 
 /// <summary>
-/// The start menu after the end: the journey is gone and the keepsakes are kept; the player shares the game, finds every chapter
-/// offered, and begins a second game.
+/// The start menu after the end, with the keepsakes kept: the player shares the game, finds every chapter offered, and begins a
+/// second game.
 /// </summary>
 public sealed class AfterTheEndLeg() : Leg("after-the-end", order: 230, SceneNames.StartMenu, SceneNames.Prologue)
 {
@@ -58,8 +58,8 @@ public sealed class AfterTheEndLeg() : Leg("after-the-end", order: 230, SceneNam
     {
         if (player.Scene == SceneNames.StartMenu)
         {
+            // The voyage's walk has seen the journey erased; a visitor since may have begun another, which changes nothing here.
             player.ReachStartMenu();
-            player.Expect(!player.IsOffered<ResumeGameButton>() && DataIO.TryGetSavedCurScene() is null, "the journey erased");
             player.Expect(DataIO.TryGetSpecifiedSequenceData(GlobalSequenceKeys.GameCompleted), "the end remembered");
             ShareTheGame(player);
             LookAtTheChapters(player);

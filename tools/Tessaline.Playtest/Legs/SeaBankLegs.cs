@@ -37,8 +37,11 @@ public sealed class SeaBankLeg() : Leg("sea-bank", order: 130, SceneNames.SeaBan
             player.WaitUntilFree();
             player.Picture("the crab bay");
             LiftTheCrabRock(player);
+
+            // The sleeping fisherman is told of once a visit: on the first way to the inlet, which may already have been walked.
+            var before = player.PagesRead;
             player.WalkTo("Inlet");
-            player.ReadStory();
+            if (player.HappensWithin(8, () => player.PagesRead > before)) player.WaitUntilFree();
         }
 
         WakeTheShellfish(player);
@@ -101,17 +104,18 @@ public sealed class SeaBankLeg() : Leg("sea-bank", order: 130, SceneNames.SeaBan
         player.WaitFor(pearl, DragonPearl.State.SpiritIsAngryTransition);
         player.Picture("the water spirit rears up about its pearl");
         player.WaitFor(pearl, DragonPearl.State.VisibleInSpiritIdle);
-        player.Picture("the scallop is open and a clam is up");
-    }
-
-    // By the cave's mouth the stone lion shakes his head at a touch, and the butterfly's mark shivers on its stone.
-    private static void GreetTheGuardians(Player player)
-    {
-        var (lion, mark) = (player.Find<LionProtector>(), player.Find<ButterflyMark>());
+        var lion = player.Find<LionProtector>();
         player.Tap(lion);
         player.WaitFor(lion, LionProtector.State.ClosedWithoutPerlUseTransition);
         player.Picture("the stone lion shakes his head");
         player.WaitFor(lion, LionProtector.State.ClosedWithoutPerlLoop);
+        player.Picture("the scallop is open and a clam is up");
+    }
+
+    // On the way to the cave the butterfly's mark shivers on its stone.
+    private static void GreetTheGuardians(Player player)
+    {
+        var mark = player.Find<ButterflyMark>();
         player.Tap(mark);
         player.WaitFor(mark, ButterflyMark.State.VisibleUseTransition);
         player.WaitFor(mark, ButterflyMark.State.VisibleLoop);
@@ -138,6 +142,9 @@ public sealed class SeaBankReturnLeg() : Leg("sea-bank-return", order: 160, Scen
     {
         StartIn(SceneNames.SeaBank, cameFrom: SceneNames.TurtleCaveLair);
         DataIO.SaveCurrentChapter(Chapter.Four);
+
+        // Back from the lair, the cave's chapter has long been opened: the way back into it goes straight to the cave.
+        foreach (var chapter in new[] { Chapter.Two, Chapter.Three, Chapter.Four }) DataIO.InitializeAndSaveChapter(chapter);
         DataIO.SaveGlobalSequenceData(GlobalSequenceKeys.TurtleOutOfItsLair, true);
     }
 

@@ -29,7 +29,10 @@ public sealed class TurtleCaveEntranceLeg() : Leg("cave-entrance", order: null, 
             player.Picture("the cave's mouth in the dark");
             player.Tap(story.TurtleCaveEntrancePathLockSignEffect);
             player.WaitUntil(() => story.TurtleCaveEntrancePathLockedSnapTutorial.CurState == Tutorial.State.Enabled);
+            player.Idle(0.8f);
             player.Picture("the padlock on the dark path");
+            player.WaitUntil(() => story.TurtleCaveEntrancePathLockedSnapTutorial.CurState == Tutorial.State.Disabled);
+            player.Idle(2);
             player.Tap(story.ButterflyLantern);
             player.WaitFor(story.TurtleCaveEntranceLighting, Lighting.HiddenIdle);
             player.WaitUntilFree();
@@ -39,13 +42,25 @@ public sealed class TurtleCaveEntranceLeg() : Leg("cave-entrance", order: null, 
         if (player.Node != "Hall") player.WalkTo("Hall");
         player.WaitUntilFree();
         player.Picture("the hall of dripstones");
-        for (var i = 0; i < story.TalvoRocks.Length; i++) WakeTheRock(player, story, i);
+        for (var i = 0; i < story.TalvoRocks.Length; i++)
+        {
+            if (i == story.TalvoRocks.Length - 1 && story.TurtleGate.CurState == Gate.DeactivatedLoop)
+            {
+                player.Picture("four painted rocks awake, one still dark");
+            }
+
+            WakeTheRock(player, story, i);
+        }
+
         player.WaitFor(story.TurtleGate, Gate.ActivatedLoop);
         player.WaitUntilFree();
-        player.Idle(2);
+        player.LookAt("TurtleGate");
+        player.Idle(4);
         player.Picture("the gate opened by the painted rocks");
 
         LightTheFossils(player, story);
+        player.LookAt("TurtleGate");
+        player.Idle(1);
         player.Picture("the five fossils alight");
     }
 
@@ -81,6 +96,7 @@ public sealed class TurtleCaveEntranceLeg() : Leg("cave-entrance", order: null, 
         player.WaitFor(fossils[0], Fossile.ActivatedAlightLoop);
         player.Tap(fossils[2]);
         player.WaitUntil(() => fossils.All(fossil => fossil.CurState == Fossile.ActivatedLoop));
+        player.LookAt("TurtleGate");
         player.Picture("the fossils put out, lit out of turn");
         foreach (var fossil in fossils)
         {

@@ -55,7 +55,8 @@ public sealed class VoyageLeg() : Leg("voyage", order: 220, SceneNames.Voyage, S
     {
         player.WaitUntilFree();
         player.Picture("riding the turtle");
-        var told = false;
+        // The first fish to join tells its story; a game resumed or played about in may already have heard it.
+        var told = story.FlyingFishesWithTurtle.Count > 0;
         for (var calls = 0; player.StoryStep == Step.VoyageFlyingFish; calls++)
         {
             if (calls == 12) throw new InvalidOperationException("Twelve calls of the turtle brought too few fish.");

@@ -49,17 +49,23 @@ public static class Ways
         public NPCPath NpcPath(string name, params Vector3[] through)
         {
             Vector3[] points = [.. through.Select(parent.ToWorld)];
-            return parent.AddChild(name).Add(new NPCPath { Waypoints = [points[0], .. InnerPoints(new(points)), points[^1]] });
+            ArgumentOutOfRangeException.ThrowIfLessThan(points.Length, 2, nameof(through));
+            var builder = parent.AddChild(name).Add(new NPCPathBuilder { StartPoint = points[0], EndPoint = points[^1], AnchorPoints = [.. points[1..^1]] });
+            return builder.Entity.Add(new NPCPath { Waypoints = builder.Bake(PointSpacing) });
         }
     }
 
     /// <summary>A path without buttons, for a story script to send the player along.</summary>
-    public static PlayerPath PathBetween(this Entity parent, Crossway from, Crossway to, params Vector3[] via) =>
-        parent.AddChild($"{from.Name}To{to.Name}").Add(new PlayerPath
+    public static PlayerPath PathBetween(this Entity parent, Crossway from, Crossway to, params Vector3[] via)
+    {
+        var builder = parent.AddChild($"{from.Name}To{to.Name}")
+            .Add(new PlayerPathBuilder { StartCrossway = from, EndCrossway = to, AnchorPoints = [.. via.Select(parent.ToWorld)] });
+        return builder.Entity.Add(new PlayerPath
         {
             StartCrossway = from, EndCrossway = to, StartViewPoint = ViewFrom(from), EndViewPoint = ViewFrom(to),
-            Waypoints = [.. InnerPoints(new([from.Entity.Position, .. via.Select(parent.ToWorld), to.Entity.Position]))],
+            Waypoints = builder.Bake(PointSpacing),
         });
+    }
 
     extension(PlayerPath path)
     {
@@ -119,17 +125,5 @@ public static class Ways
         var angles = Rotations.AnglesToward(ahead + 0.01f * node.Entity.Forward);
         var bearing = Rotations.Euler(Math.Clamp(angles.X + ButtonDip, -SteepestButton, SteepestButton), angles.Y);
         return node.Entity.Position + Eyes + bearing.Turn(Vector3.UnitZ * ButtonDistance);
-    }
-
-    private static IEnumerable<Vector3> InnerPoints(Spline course)
-    {
-        var (last, end, samples) = (course.At(0), course.At(1), (int)(course.Length * 20));
-        for (var i = 1; i < samples; i++)
-        {
-            var sample = course.At(i / (float)samples);
-            if (Vector3.Distance(last, sample) < PointSpacing) continue;
-            last = Maths.MoveTowards(last, sample, PointSpacing);
-            if (Vector3.Distance(last, end) > 0.05f) yield return last;
-        }
     }
 }

@@ -91,6 +91,51 @@ public static class AbyssDayArt
         return half;
     }
 
+    /// <summary>
+    /// The same half as the wave left it: whole near its posts, then torn, with planks gone, others hanging askew from one rope or
+    /// swinging loose, a rope snapped and its frayed end trailing, and the last planks gone with the middle of the bridge.
+    /// </summary>
+    public static Mesh TornHalf(float length, float sag)
+    {
+        Vector3 Deck(float t, float side = 0) => new(side, -sag * t * (2 - t), t * length);
+        Vector3 Rail(float t, float side) => Deck(t, side) + Up * (1 + 0.5f * (1 - t) * (1 - t));
+        var (torn, wood, count) = (new Mesh(), Finish.Timber.Snowy with { Snow = 0.3f }, (int)(length / 0.4f));
+        foreach (var (i, t) in Middles(count).Index())
+        {
+            // Near the posts a plank is missing here and there; past the middle of the half most are gone or hang by one end.
+            var wreck = Maths.SmoothStep(0.35f, 0.85f, t);
+            var luck = Noise.At(i * 1.7f, 4.2f);
+            if (t > 0.9f || luck < 0.15f + 0.45f * wreck) continue;
+            var (left, right) = (Deck(t, -0.62f), Deck(t, 0.62f));
+            if (luck < 0.3f + 0.6f * wreck)
+            {
+                // It has come off the left rope and hangs from the right, twisted on its lashing.
+                var drop = 0.55f + 0.35f * Noise.At(i * 2.3f, 1.1f);
+                left = right + Vector3.Normalize(new Vector3(-0.35f, -1, 0.25f * (luck - 0.4f))) * 1.24f * drop;
+            }
+
+            torn.Beam(left, right, length / count * 0.78f, 0.06f, wood.Shaded(0.8f + 0.3f * luck), Up);
+        }
+
+        foreach (var side in (float[])[-0.7f, 0.7f])
+        {
+            // The left rope snapped a little past the middle and hangs in a frayed tail; the right one holds to the end.
+            var end = side < 0 ? 0.62f : 0.95f;
+            torn.Sweep(t => Rail(t * end, side), _ => 0.035f, Finish.Straw, steps: 8, sides: 5)
+                .Each(Middles(8).Where(t => t < end), t => torn.Line([Rail(t, side), Deck(t, side * 0.85f)], 0.022f, Palette.Bark));
+            var tip = Rail(end, side);
+            torn.Sweep([tip, tip + new Vector3(side * 0.1f, -0.5f, 0.15f), tip + new Vector3(side * 0.05f, -1.1f, 0.1f)], 0.03f, Finish.Straw,
+                tip: 0.008f);
+            foreach (var strand in Enumerable.Range(0, 3))
+            {
+                var from = tip + new Vector3(side * 0.05f, -1.1f, 0.1f);
+                torn.Line([from, from + new Vector3((strand - 1) * 0.08f, -0.22f, 0.04f * strand)], 0.012f, Palette.Straw.Mix(Palette.Bark, 0.3f));
+            }
+        }
+
+        return torn;
+    }
+
     /// <summary>New planks laid over the old, for the middle of the bridge.</summary>
     public static Mesh Planks(float length) => new Mesh().Boardwalk(new(Steps(4).Select(t => new Vector3(0, 0.02f, t * length))), 1.2f,
         NewWood, 0.3f, detail: 0.4f);

@@ -18,17 +18,24 @@ public static partial class AbyssDayScene
             AbyssPlace.BridgeHead).Turned(BridgeYaw);
 
         // The halves hang from their posts into the chasm until they are hauled up again.
-        var hanging = Pose.Turn("Near", pitch: 62, roll: 6) + Pose.Turn("Far", pitch: 70, roll: -8)
-            + Motion.Sway("Near", 2, 4.2f) + Motion.Sway("Far", 2, 4.8f) + Pose.Hide("Bands", "NewPlanks");
+        // Broken, each half is drawn torn, and hangs twisted on its ropes so that it reads as wreckage and not as a ladder.
+        var hanging = Pose.Turn("Near", pitch: 58, roll: 14, yaw: -9) + Pose.Turn("Far", pitch: 66, roll: -16, yaw: 8)
+            + Motion.Sway("Near", 2, 4.2f) + Motion.Sway("Far", 2, 4.8f) + Pose.Hide("Bands", "NewPlanks", "NearWhole", "FarWhole")
+            + Pose.Show("NearTorn", "FarTorn");
         var fitted = hanging + Pose.Show("Bands");
-        var mended = Pose.Show("Bands", "NewPlanks") + Motion.Sway(Motion.Body, 0.5f, 5);
+        var mended = Pose.Show("Bands", "NewPlanks", "NearWhole", "FarWhole") + Pose.Hide("NearTorn", "FarTorn")
+            + Motion.Sway(Motion.Body, 0.5f, 5);
         static Motion Shaken(Motion pose) => pose + Motion.Sway("Near", 5, 0.6f).DyingAway(1.2f);
 
         var bridge = story.Bridge = root.Prop<Bridge>("Bridge", AbyssPlace.BridgeHead, body =>
             {
-                var half = AbyssDayArt.HalfBridge(length / 2, Sag);
-                body.AddModel("Near", half);
-                body.AddChild("FarHead", Vector3.UnitZ * length).Turned(180).AddModel("Far", half);
+                var (half, torn) = (AbyssDayArt.HalfBridge(length / 2, Sag), AbyssDayArt.TornHalf(length / 2, Sag));
+                var near = body.AddChild("Near");
+                near.AddModel("NearWhole", half);
+                near.AddModel("NearTorn", torn);
+                var far = body.AddChild("FarHead", Vector3.UnitZ * length).Turned(180).AddChild("Far");
+                far.AddModel("FarWhole", half);
+                far.AddModel("FarTorn", torn);
                 body.AddModel("Bands", AbyssDayArt.Bands);
                 body.AddModel("NewPlanks", AbyssDayArt.Planks(length * 0.5f), new(0, -Sag + 0.05f, length * 0.25f));
             }, BridgeYaw)

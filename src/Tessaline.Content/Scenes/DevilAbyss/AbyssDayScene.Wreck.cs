@@ -60,4 +60,30 @@ public static partial class AbyssDayScene
         bow.Bridge = story.Bridge;
         bow.Cue(ShipWreckFront.State.ProducingTransition, 0.3f, root.Effect("RocksRoll", Foley.Rockfall.Softer(2)).Play);
     }
+    // A shell of the old sea, washed out of the wreck's hold by the wave and lying by the bridge: pale gold, the colour of metal,
+    // and good for a little of it at each touch.
+    private static void AddSmallShell(Entity root, DevilAbyssDayScenario story)
+    {
+        var ribs = new Mesh();
+        foreach (var t in Steps(8))
+        {
+            var rim = new Vector3(Sin((t - 0.5f) * 2.6f) * 0.2f, 0.04f, 0.17f + Cos((t - 0.5f) * 2.6f) * 0.17f);
+            ribs.Line([new(0, 0.05f, 0.02f), rim], 0.008f, Palette.Bark.WithAlpha(0.6f));
+        }
+
+        var gold = new Finish(Palette.PaleGold.Mix(Palette.Paper, 0.25f), Snow: 0.2f, Grain: 3, Glow: 0.2f);
+        var shell = root.Prop<SmallShell>("SmallShell", AbyssPlace.Land.On(6.3f, -16.6f), body => body.AddModel("Shell", new Mesh()
+                .Ball(new(0, 0.02f, 0.17f), new(0.42f, 0.09f, 0.36f), gold)
+                .Ball(new(-0.06f, 0.01f, 0.02f), new(0.08f, 0.03f, 0.06f), gold)
+                .Ball(new(0.06f, 0.01f, 0.02f), new(0.08f, 0.03f, 0.06f), gold)
+                .Put(ribs)).Scaled(2.4f), yaw: 150)
+            .Pose(SmallShell.State.ReadyLoop, Motion.Pulse("Shell", 0.85f, 3))
+            .Plays(SmallShell.State.AppearingTransition, 1, Motion.Bloom("Shell", 0, 1))
+            .Plays(SmallShell.State.ProducingUnitTransition, 0.7f, Motion.Rattle("Shell", new Vector3(6, 10, 0)).Between(0, 0.7f))
+            .Otherwise(Pose.Hidden)
+            .Tappable(new Vector3(1.3f, 0.6f, 1.2f), new(0, 0.1f, 0.4f)).UsedFrom(story.BridgeEndCrossway)
+            .SetsUnitsAt(new Vector3(0, 1.2f, 0.3f))
+            .StartingIn(SmallShell.State.ReadyLoop);
+        shell.Cue(SmallShell.State.ProducingUnitTransition, 0, root.Effect("ShellRings", Foley.Clack.Transposed(7).Softer(6)).Play);
+    }
 }

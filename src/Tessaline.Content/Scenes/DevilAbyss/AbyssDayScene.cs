@@ -31,6 +31,7 @@ public static partial class AbyssDayScene
         AddBells(root, story);
         AddBridge(root, story);
         AddWreck(root, story);
+        AddSmallShell(root, story);
         AddFossils(root, story);
         AddSeaBank(root, story);
         AddWays(root, story);

@@ -37,6 +37,7 @@ public static partial class IsleDayScene
         rabbit.FlowerBedToHoleNpcPath = root.NpcPath("BedToBurrow", ByTheFirstBed, IslePlace.Land.On(-3.9f, 4.2f), Burrow);
         rabbit.FirstFlowerBedToSecondNpcPath = root.NpcPath("BedToBed", ByTheFirstBed, IslePlace.Land.On(0.3f, 2.8f), ByTheSecondBed);
         (rabbit.HasUnitScaleLerp, rabbit.UnitScaleOnCombination, rabbit.ComesAfterTheTeaCeremony) = (true, 0.4f, true);
+        AddSeedPouch(root, story);
     }
 
     /// <summary>A ring of stones round a tuft of flowers, which shiver when some are picked.</summary>
@@ -72,4 +73,34 @@ public static partial class IsleDayScene
             .Leaf((x + 100) / 2, (y + 200) / 2 + 12, t < 0.5f ? 200 : -20, 34, 10, Palette.Jade.WithAlpha(0.8f), 0)
             .Blossom(x, y, 16, petals);
     }));
+    // The fisherman keeps his seed for the spring in a pouch tied to a bamboo stick at the edge of the yard, out of the mice's reach.
+    // A swing of it shakes out a little earth and seed; the pouch is the ochre of earth.
+    private static SeedPouchOnStick AddSeedPouch(Entity root, FishermanIsleDayScenario story)
+    {
+        const string swing = "Swing", pouch = "Pouch";
+        var cloth = new Finish(Palette.Ochre.Mix(Palette.Straw, 0.35f), Snow: 0.15f, Grain: 4, Contour: 0.9f);
+        var stick = root.Prop<SeedPouchOnStick>("SeedPouchOnStick", IslePlace.Land.On(3.4f, -0.9f), body =>
+            {
+                body.AddModel("Stick", new Mesh()
+                    .Sweep([new(0, -0.2f, 0), new(0.02f, 0.8f, 0), new(0.05f, 1.55f, 0.02f)], 0.025f, Finish.Bamboo, tip: 0.018f)
+                    .Sweep([new(0.02f, 1.45f, 0), new(0.32f, 1.52f, 0.02f)], 0.015f, Finish.Bamboo)
+                    .SnowDrift(default, new(0.5f, 0.12f, 0.4f), detail: 0.5f));
+                var hanging = body.AddChild(swing, new(0.3f, 1.5f, 0.02f));
+                hanging.AddModel(pouch, new Mesh()
+                    .Line([default, new(0, -0.16f, 0)], 0.008f, Palette.Bark)
+                    .Lathe([(0.001f, -0.5f), (0.1f, -0.47f), (0.14f, -0.38f), (0.12f, -0.28f), (0.05f, -0.21f), (0.035f, -0.17f),
+                        (0.06f, -0.14f)], cloth, sides: 9)
+                    .Hoop(new(0, -0.2f, 0), 0.04f, 0.014f, Finish.Lacquer));
+            }, yaw: 200)
+            .Pose(SeedPouchOnStick.State.WithPouchLoop, Motion.Sway(swing, 4, 3.6f))
+            .Pose(SeedPouchOnStick.State.WithoutPouchLoop, Pose.Hide(pouch))
+            .Plays(SeedPouchOnStick.State.SwingWithPouchTransition, 1.4f, Motion.Sway(swing, 28, 0.7f).DyingAway(1.4f))
+            .Plays(SeedPouchOnStick.State.ShakingWithoutPouchTransition, 0.8f, Pose.Hide(pouch) + Motion.Tremble("Stick", 0.02f).DyingAway(0.8f))
+            .Otherwise(Pose.Hidden)
+            .Tappable(new Vector3(0.8f, 1.8f, 0.6f), new(0.15f, 0.9f, 0)).UsedFrom(story.FishermanHouseCrossway)
+            .SetsUnitsAt(new Vector3(0.3f, 1.6f, 0.1f))
+            .StartingIn(SeedPouchOnStick.State.WithPouchLoop);
+        stick.Cue(SeedPouchOnStick.State.SwingWithPouchTransition, 0.3f, root.Effect("SeedsShaken", Foley.Sand.Softer(6)).Play);
+        return stick;
+    }
 }

@@ -22,7 +22,7 @@ public static partial class IsleDayScene
     private static void AddSeaBank(Entity root, FishermanIsleDayScenario story)
     {
         var bank = root.AddChild("SeaBank");
-        bank.AddModel("Land", new Mesh().Ground(SeaBankLand, 15, SeaBank, waterline: 0, detail: 0.5f));
+        bank.AddModel("Land", new Mesh().Ground(SeaBankLand, 15, SeaBank, waterline: 0, detail: 0.4f));
         bank.AddModel("Shore", SeaBankShore());
         bank.AddModel("Kiosk", KioskMesh(), SeaBankLand.Under(Kiosk)).Turned(200);
 
@@ -104,14 +104,14 @@ public static partial class IsleDayScene
 
     /// <summary>Rocks, pines and drifts along the sea bank, and the mouth of the cave in its crag.</summary>
     private static Mesh SeaBankShore() => new Mesh()
-        .Put(new Mesh().Crag(default, 5.5f, 11, 0.3f, detail: 0.6f, pines: 2), SeaBank + new Vector3(12, -1, 9))
+        .Put(new Mesh().Crag(default, 5.5f, 11, 0.3f, detail: 0.4f, pines: 2), SeaBank + new Vector3(12, -1, 9))
         .Rock(CaveMouth - new Vector3(1.6f, 2.4f, -0.9f), new(2.6f, 3.6f, 2.2f), seed: 4)
         .Rock(CaveMouth - new Vector3(-1.9f, 2.4f, -0.6f), new(2.4f, 3.2f, 2.4f), seed: 5)
         .Ball(CaveMouth - Up * 0.4f + Vector3.UnitZ * 0.6f, new(1.4f, 1.6f, 0.6f), Finish.Ink)
         .Rock(SeaBank + new Vector3(-12, -0.4f, -2), new(3.4f, 2, 3), seed: 2)
         .Rock(SeaBank + new Vector3(6, -0.4f, -6.5f), new(2.6f, 1.4f, 2.2f), seed: 3)
-        .Put(new Mesh().Pine(default, 6.5f, 0.2f, detail: 0.6f, seed: 4), SeaBankLand.On(SeaBank.X - 6, SeaBank.Z + 6))
-        .Put(new Mesh().Pine(default, 5, -0.3f, detail: 0.6f, seed: 8), SeaBankLand.On(SeaBank.X + 5.5f, SeaBank.Z + 7.5f))
+        .Put(new Mesh().Pine(default, 6.5f, 0.2f, detail: 0.45f, seed: 4), SeaBankLand.On(SeaBank.X - 6, SeaBank.Z + 6))
+        .Put(new Mesh().Pine(default, 5, -0.3f, detail: 0.45f, seed: 8), SeaBankLand.On(SeaBank.X + 5.5f, SeaBank.Z + 7.5f))
         .SnowDrift(SeaBankLand.On(SeaBank.X - 3, SeaBank.Z + 1), new(3, 0.4f, 1.6f), detail: 0.6f)
         .Grass(SeaBankLand.On(SeaBank.X - 5, SeaBank.Z - 1), 0.5f, 8)
         .Sweep([BoatPlace + new Vector3(1.6f, -0.3f, -1.1f), BoatPlace + new Vector3(1.6f, 1.2f, -1.1f)], 0.12f, Finish.Timber.Snowy,

@@ -26,7 +26,7 @@ public static partial class IsleDayScene
         new Surround { Seed = 4, Centre = new(4, 0, 24), Openings = [(-40, 70), (15, 40)], Sea = 0.12f, Luminary = null }.AddTo(root);
         // The sea bank, the spring island and the far lighthouse share every view from the yard, so the isle's ground and the
         // lighthouse, a hundred metres off, are drawn a little coarser than at night, when the dark hides the distance.
-        IslePlace.AddTo(root, lit: false, landDetail: 1.15f);
+        IslePlace.AddTo(root, lit: false, landDetail: 0.95f);
         AddYard(root, story);
         AddStrait(root, story);
         AddSeaBank(root, story);
@@ -68,7 +68,7 @@ public static partial class IsleDayScene
             .Otherwise(Pose.Hidden).StartingIn(Bridge.State.RockingLoop)
             .With(bridge => (bridge.IsNightScene, bridge.RequiredCrosswayForSound) = (false, story.BridgeStartCrossway));
         root.Description("FishermanIsleBridge").OnTap(story.Bridge);
-        root.Description("GlobalTheLighthouse").OnTap(root.AddLighthouseCrag(IslePlace.LighthouseCrag, yaw: 10, detail: 0.4f)
+        root.Description("GlobalTheLighthouse").OnTap(root.AddLighthouseCrag(IslePlace.LighthouseCrag, yaw: 10, detail: 0.28f)
             .Answers(new BoxCollider(new(12, 24, 12)) { Center = Up * 36 }, FXOneShotInputFeedbackType.DustWoodUse,
                 SoundOneShotInputFeedbackType.WoodHeavyUse));
     }

@@ -64,13 +64,44 @@ public static partial class KioskScene
         body.AddModel("Moss", mesh);
     };
 
+    // With the tea the thaw runs on down the slope toward the sea: moss and young grass in broad patches, greener the nearer they
+    // lie to the kiosk, so that the island's wide views turn from snow to spring.
+    private static Mesh Meadow(Vector3 offset)
+    {
+        var mesh = new Mesh();
+        var chance = new Chance(11);
+        for (var i = 0; i < 46; i++)
+        {
+            var (x, z) = (chance.Range(-13f, 13f), chance.Range(-21f, -5f));
+            if (Abs(x) < 1.4f && z > -9) continue;
+            var near = Maths.InverseLerp(-21, -5, z);
+            var green = Palette.Jade.Mix(Palette.Straw, 0.25f + 0.2f * chance.Value).Mix(Palette.Snow, 0.5f - 0.25f * near);
+            // Each patch is a few overlapping drifts of moss, so that none reads as a disc.
+            var size = 0.5f + 0.9f * chance.Value;
+            for (var drift = 0; drift < 3; drift++)
+            {
+                var (dx, dz) = (chance.Range(-0.7f, 0.7f) * size, chance.Range(-0.5f, 0.5f) * size);
+                var tint = green.Mix(Palette.Snow, 0.12f * drift);
+                mesh.Ball(Garden.On(x + dx, z + dz, 0.01f) + offset, new(size * (1 - 0.2f * drift), 0.05f, size * (0.45f + 0.3f * chance.Value)),
+                    new Finish(tint, Grain: 6, Contour: 0));
+            }
+        }
+
+        return mesh;
+    }
+
     private static void AddCeremony(Entity root, KioskScenario story)
     {
         var warmGround = root.Prop<KioskGround>("TeaGround", SmallTable - Up * 0.42f, Thaw(new(0, 0, 0), 1.6f, seed: 1))
             .Pose(KioskGround.State.ColdIdle, Pose.Hidden)
             .Plays(KioskGround.State.ColdToWarmTransition, 4, Motion.FadeIn(Motion.Body, 0, 4))
             .Otherwise(Pose.Rest);
-        story.KioskGround = root.Prop<KioskGround>("KioskGround", new(0, 0, -3.8f), Thaw(default, 3.4f, seed: 2))
+        var kioskGround = new Vector3(0, 0, -3.8f);
+        story.KioskGround = root.Prop<KioskGround>("KioskGround", kioskGround, body =>
+            {
+                Thaw(default, 3.4f, seed: 2)(body);
+                body.AddModel("Meadow", Meadow(-kioskGround));
+            })
             .Pose(KioskGround.State.ColdIdle, Pose.Hidden)
             .Plays(KioskGround.State.ColdToWarmTransition, 6, Motion.FadeIn(Motion.Body, 0, 6))
             .Otherwise(Pose.Rest);

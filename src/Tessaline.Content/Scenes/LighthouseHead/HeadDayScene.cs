@@ -17,6 +17,9 @@ public static partial class HeadDayScene
         scene.AddPlayer(stand);
 
         var shutters = root.AddShutters();
+
+        // The storm is over: what comes in by the open shutters is light, and no more snow.
+        foreach (var shutter in shutters) shutter.SnowWindShutterLoopFXAnchor = null;
         var story = root.Add(new LighthouseHeadDayScenario
         {
             SequenceTracker = root.Tracker<SequenceTracker>("SequenceTracker").StartingIn(Step.LightHouseHeadDayStartWithCutscene),
@@ -25,7 +28,8 @@ public static partial class HeadDayScene
             MirrorPhoenix = root.AddMirror().StartingIn(MirrorPhoenix.State.OpenedFrontSteadyDayLoop),
             OilBox = root.AddOilHorn().StartingIn(OilBox.State.EmptyLoop), LongueVue = root.AddSpyglass(),
             AmbientShadowsLighthouseHeadNight = root.Prop<AmbientShadows>("Shadows", default, body => body.AddLampRoom())
-                .Pose(AmbientShadows.State.HiddenIdle, Pose.Rest)
+                // By day the room takes the warm cast of the first light; the stars' dark cools it.
+                .Pose(AmbientShadows.State.HiddenIdle, Pose.Tint(Motion.Body, Color.Hex(0xFFF0DC)))
                 .Pose(AmbientShadows.State.DarkIdle, Pose.Tint(Motion.Body, Color.Hex(0x9AA0B4))),
             OxScroll = root.AddScroll("OxScroll", 430, new(-0.85f, 1.15f, -1)),
         });
@@ -69,13 +73,15 @@ public static partial class HeadDayScene
         new Surround { Centre = LampRoom.SeaLevel, Sea = 0.1f, Clearing = 40, Openings = [(LampRoom.SeaYaw, 60), (SeaBankYaw, 40)], Luminary = null }
             .AddTo(root);
         root.AddBirds(Bearing(LampRoom.SeaYaw + 20) * 40 + Up * 14, 9, count: 5);
-        foreach (var window in Enumerable.Range(0, LighthouseExterior.Leaves.Count))
-        {
-            root.AddChild("Breeze").Turned(LampRoom.YawOf(window)).AddDrivingSnow(new(-3, 3, LampRoom.Wall + 3.2f), new(4, 2.5f, 2), rate: 6);
-        }
-
         AddSunbeams(root);
     }
+
+    // A band of low sunlight as wide as a window, bright where it comes in and fading as it reaches the floor, with the shadows of
+    // the window's bars in it.
+    private static readonly Picture Sunbeam = Brush.Paint(1000, 300, b => b
+        .Fade("M0 70 L1000 30 V270 L0 230Z", Palette.Lamplight.Mix(Palette.Snow, 0.4f), (0, 150), (1000, 150), 0.55f, soft: 6)
+        .Fade("M0 120 L1000 110 V128 L0 132Z", Palette.Ink, (0, 150), (700, 150), 0.12f, soft: 3)
+        .Fade("M0 172 L1000 176 V194 L0 184Z", Palette.Ink, (0, 150), (700, 150), 0.12f, soft: 3));
 
     // The low sun comes in by the windows on the sea side: long warm shafts down across the room, and pools of it on the boards.
     private static void AddSunbeams(Entity root)
@@ -89,13 +95,18 @@ public static partial class HeadDayScene
             beam.LocalRotation = Rotations.Look(sill - pool);
             foreach (var pitch in (float[])[0, 90])
             {
-                beam.AddCard("Shaft", new(LampRoomArt.Shaft, length / LampRoomArt.Shaft.Aspect)
+                beam.AddCard("Shaft", new(Sunbeam, length / Sunbeam.Aspect)
                 {
-                    Pivot = new(0, 0.5f), Glow = 0.5f, Color = Palette.Lamplight.Mix(Palette.Snow, 0.45f).WithAlpha(0.38f),
+                    Pivot = new(0, 0.5f), Glow = 0.6f, Color = Palette.Lamplight.Mix(Palette.Snow, 0.3f).WithAlpha(0.5f),
                 }).Turned(90, pitch);
             }
 
-            root.AddHalo("Sunlit", new(Palette.Lamplight.WithAlpha(0.3f), 1.6f) { Reach = 3.6f }, pool + Up * 0.15f);
+            root.AddHalo("Sunlit", new(Palette.Lamplight.WithAlpha(0.45f), 1.8f) { Reach = 3.8f }, pool + Up * 0.15f);
+
+            // The dust of the night turns slowly in the shaft.
+            root.AddEmitter("Motes", Recipes.Fireflies(new(0.6f, 1.4f, 0.6f), Palette.PaleGold.Mix(Palette.Snow, 0.5f).WithAlpha(0.45f))
+                with
+            { Rate = 2.5f, Size = (0.025f, 0.05f), Speed = (0, 0.03f) }, Vector3.Lerp(sill, pool, 0.55f));
         }
     }
 

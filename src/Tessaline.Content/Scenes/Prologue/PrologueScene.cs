@@ -30,6 +30,7 @@ public static partial class PrologueScene
         AddIslands(root, story);
         AddDoor(root, story);
         AddSounds(root, story);
+        AddPresentationShot(root, story);
     }
 
     // The script keeps its beds at about a quarter of full volume.

@@ -3,8 +3,8 @@ using static Tessaline.Content.LostAtSea.ApricotShore;
 
 namespace Tessaline.Content.SeaBank;
 
-// The keepers of the shore: a stone lion who sits by the cave with his jaws shut on nothing, a pearl that a water spirit holds up
-// in a pool among the shellfish, and the mark of a butterfly on a stone by the cave, which shows the way she goes.
+// The keepers of the shore: a stone lion who watches over the shellfish with his jaws shut on nothing, a pearl that a water spirit
+// holds up in a pool among them, and the mark of a butterfly on a stone by the way to the cave, which shows the way she goes.
 public static partial class SeaBankScene
 {
     private const string Jaw = "Jaw", Gem = "Pearl", Spout = "Spout", Spirit = "Spirit", Mark = "Mark", LionHead = "LionHead";
@@ -15,11 +15,11 @@ public static partial class SeaBankScene
 
     private static void AddGuardians(Entity root)
     {
-        // The lion sits beside the cave's mouth and looks out along the strand, as the guardian of a gate does.
-        var side = new Vector3(Outward.Z, 0, -Outward.X);
-        AddStoneLion(root, Land.On(CaveFoot.X + Outward.X * 2.2f + side.X * 2.3f, CaveFoot.Z + Outward.Z * 2.2f + side.Z * 2.3f), MouthYaw - 25);
+        // The lion sits on the shingle at the end of the shellfish bed and looks along it toward the boat, as a gate's guardian
+        // does; the mark stands by the way to the cave. Both keep clear of the strand that the turtle takes to the sea.
+        AddStoneLion(root, Land.On(4.5f, -2.3f), yaw: 235);
         AddSpiritPearl(root, Land.On(-0.7f, -2.95f));
-        AddButterflyMark(root, Land.On(CaveFoot.X + Outward.X * 2 - side.X * 1.9f, CaveFoot.Z + Outward.Z * 2 - side.Z * 1.9f), MouthYaw + 30);
+        AddButterflyMark(root, Land.On(5.5f, -4.5f), yaw: 215);
     }
 
     // A seated lion of weathered stone on a plinth, his mane in curls and a red cloth at his neck. Earth gives him his pearl and he
@@ -142,11 +142,18 @@ public static partial class SeaBankScene
     // the spirit rears up in a spin of spray.
     private static DragonPearl AddSpiritPearl(Entity root, Vector3 at)
     {
-        var swirl = new Mesh();
-        foreach (var (phase, lift) in ((float, float)[])[(0, 0), (0.33f, 0.06f), (0.66f, 0.12f)])
+        // The spirit is the pool's own water risen in a twisting spout, which curls over at its crest like a wave about to break and
+        // cups the pearl there; fine threads of spray wind up about it.
+        var water = new Finish(Palette.Indigo.Mix(Palette.Paper, 0.45f), Grain: 3, Contour: 0.8f, Glow: 0.15f);
+        var swirl = new Mesh()
+            .Sweep(t => new Vector3(Sin(t * Tau * 1.2f) * 0.06f * t, 0.02f + 0.42f * t, Cos(t * Tau * 1.2f) * 0.06f * t),
+                t => float.Lerp(0.13f, 0.05f, t), water, steps: 14, sides: 9)
+            .Sweep(t => new Vector3(Sin(t * PI * 1.3f) * 0.14f, 0.44f + 0.12f * Sin(t * PI), -0.04f + Cos(t * PI * 1.3f) * 0.12f - 0.12f),
+                t => 0.05f * (1 - t) + 0.008f, water, steps: 10, sides: 7);
+        foreach (var phase in (float[])[0, 0.5f])
         {
-            swirl.Line(Steps(24).Select(t => new Vector3(Cos((t * 1.6f + phase) * Tau) * (0.24f - 0.14f * t), lift + 0.38f * t,
-                Sin((t * 1.6f + phase) * Tau) * (0.24f - 0.14f * t))), 0.03f, Palette.Indigo.Mix(Palette.Paper, 0.15f).WithAlpha(0.9f));
+            swirl.Line(Steps(20).Select(t => new Vector3(Cos((t * 1.4f + phase) * Tau) * (0.2f - 0.1f * t), 0.05f + 0.45f * t,
+                Sin((t * 1.4f + phase) * Tau) * (0.2f - 0.1f * t))), 0.012f, Palette.Paper.Mix(Palette.Indigo, 0.3f).WithAlpha(0.85f));
         }
 
         var pool = new Mesh().Water(new(0, 0.03f, 0), 0.45f, detail: 0.6f);
@@ -159,13 +166,13 @@ public static partial class SeaBankScene
         var pearl = root.Prop<DragonPearl>("DragonPearl", at, body =>
             {
                 body.AddModel("Pool", pool);
-                body.AddModel(Spirit, swirl.Hoop(new(0, 0.05f, 0), 0.26f, 0.03f, Spray), new(0, 0.02f, 0));
-                body.AddModel(Gem, new Mesh().Ball(default, new(0.2f), Nacre with { Glow = 0.8f }), new(0, 0.55f, 0))
+                body.AddModel(Spirit, swirl.Hoop(new(0, 0.04f, 0), 0.24f, 0.035f, water), new(0, 0.02f, 0));
+                body.AddModel(Gem, new Mesh().Ball(default, new(0.17f), Nacre with { Glow = 0.8f, Contour = 1 }), new(0, 0.58f, 0))
                     .AddHalo("Glow", new(Palette.PaleGold.WithAlpha(0.7f), 0.7f));
             })
             .Tappable(new Vector3(0.7f, 0.8f, 0.7f), new(0, 0.35f, 0))
             .StartingIn(DragonPearl.State.VisibleInSpiritIdle);
-        var held = Motion.Spin(Spirit, new(0, 40, 0)) + Motion.Bob(Gem, 0.04f, 3) + Motion.Pulse("Glow", 0.6f, 3);
+        var held = Motion.Spin(Spirit, new(0, 30, 0)) + Motion.Bob(Gem, 0.04f, 3) + Motion.Pulse("Glow", 0.6f, 3);
         return pearl
             .Pose(DragonPearl.State.VisibleInSpiritIdle, held)
             .Pose(DragonPearl.State.HiddenInSpiritIdle, Motion.Spin(Spirit, new(0, 40, 0)) + Pose.Hide(Gem))

@@ -17,7 +17,7 @@ public static class BootScenes
 
     public static void BuildLoading()
     {
-        SystemAssets.BeginScene(SceneType.LoadingScene);
+        SystemAssets.BeginScene(SceneType.LoadingScene).Entity.Add<StartLoading>();
         Canvas.Create("Paper", Hub.SceneOrder).AddOpeningPaper("Paper");
     }
 

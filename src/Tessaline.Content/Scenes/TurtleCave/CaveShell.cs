@@ -72,17 +72,20 @@ public static class CaveShell
             .Rock(new(1.9f, 0, -3.2f), new(1.8f, 3, 1.6f), Wall, 0.7f, seed: 2)
             .Stone(new(0, 2.7f, -3.4f), new(4.2f, 1.4f, 1.4f), Wall, 0.7f, seed: 3);
         // The tunnel: low walls that lean in, and a roof of rock close overhead.
-        mesh.Cliff([new(-1.8f, 0, -2.4f), new(-2, 0, 3), new(-2.4f, 0, 8), new(-2.2f, 0, 10.4f)], 3.4f, Wall, 0.6f)
-            .Cliff([new(2.2f, 0, 10.2f), new(2.4f, 0, 6.2f), new(2, 0, 2), new(1.9f, 0, -2.2f)], 3.2f, Wall, 0.6f);
+        var tunnel = new Vector3(0.2f, 1.5f, 4);
+        mesh.CaveWall([new(-1.8f, 0, -2.4f), new(-2, 0, 3), new(-2.4f, 0, 8), new(-2.2f, 0, 10.4f)], 3.4f, tunnel, Wall, [0.34f], seed: 1)
+            .CaveWall([new(2.2f, 0, 10.2f), new(2.4f, 0, 6.2f), new(2, 0, 2), new(1.9f, 0, -2.2f)], 3.2f, tunnel, Wall, [0.22f, 0.58f], seed: 2);
         foreach (var z in Steps(5).Select(t => -2 + t * 12))
         {
             mesh.Stone(new(0.2f, 3.1f + MathF.Sin(z) * 0.2f, z), new(4.6f, 0.9f, 2.6f), Wall, 0.5f, seed: (int)(z * 10));
         }
 
         // The hall: its far wall round the gate, the shore behind the pool, and the crystals' side.
-        mesh.Cliff([new(-3.6f, 0, 10.8f), new(-4, 0, 14.6f), new(-3, 0, 18.6f), new(0, 0, 21), new(3.2f, 0, 21.6f)], 5, Wall, 0.6f)
-            .Cliff([new(8.2f, 0, 21.4f), new(10.4f, 0, 18), new(10.6f, 0, 14), new(9.4f, 0, 10.6f), new(6.6f, 0, 9.2f), new(3.4f, 0, 9.6f)],
-                5, Wall, 0.6f)
+        var hall = new Vector3(3.4f, 1.5f, 15);
+        mesh.CaveWall([new(-3.6f, 0, 10.8f), new(-4, 0, 14.6f), new(-3, 0, 18.6f), new(0, 0, 21), new(3.2f, 0, 21.6f)], 5.2f, hall, Wall,
+                [0.2f, 0.46f, 0.74f], seed: 3)
+            .CaveWall([new(8.2f, 0, 21.4f), new(10.4f, 0, 18), new(10.6f, 0, 14), new(9.4f, 0, 10.6f), new(6.6f, 0, 9.2f), new(3.4f, 0, 9.6f)],
+                5.2f, hall, Wall, [0.24f, 0.55f], seed: 4)
             .Rock(new(-1.2f, 0, 18.4f), new(1.6f, 1.2f, 1.3f), Wall, 0.7f, seed: 4)
             .Rock(new(8.6f, 0, 16.4f), new(1.3f, 0.9f, 1.2f), Wall, 0.7f, seed: 5)
             .Rock(new(2.6f, 0, 18.4f), new(0.9f, 0.6f, 0.8f), Wall, 0.7f, seed: 6);

@@ -65,7 +65,26 @@ public static partial class TurtleCaveScene
             mesh.Sweep([Ring(turn) * DoorRadius * 0.42f + Up * 0.31f, Ring(turn) * DoorRadius * 0.9f + Up * 0.17f], 0.025f, groove);
         }
 
-        mesh.Hoop(Up * 0.3f, DoorRadius * 0.42f, 0.025f, groove);
+        mesh.Hoop(Up * 0.3f, DoorRadius * 0.42f, 0.025f, groove)
+            .Hoop(Up * 0.2f, DoorRadius * 0.76f, 0.02f, groove);
+        // The plates of the rim, each parted from the next, and a turtle carved swimming round the slab: head at the top, four
+        // flippers and a tail standing out of the stone.
+        for (var i = 0; i < 18; i++)
+        {
+            var turn = (i + 0.5f) / 18;
+            mesh.Sweep([Ring(turn) * DoorRadius * 0.78f + Up * 0.2f, Ring(turn) * DoorRadius * 0.98f + Up * 0.1f], 0.018f, groove);
+        }
+
+        var relief = slab.Shaded(1.15f);
+        mesh.Ball(Ring(0.25f) * DoorRadius * 1.06f + Up * 0.12f, new(0.3f, 0.14f, 0.36f), relief, 0.6f)
+            .Ball(Ring(0.25f) * DoorRadius * 1.1f + new Vector3(0.09f, 0.2f, 0), new(0.035f, 0.03f, 0.035f), new(Palette.Ink, Contour: 0), 0.5f)
+            .Ball(Ring(0.25f) * DoorRadius * 1.1f + new Vector3(-0.09f, 0.2f, 0), new(0.035f, 0.03f, 0.035f), new(Palette.Ink, Contour: 0), 0.5f)
+            .Ball(Ring(0.75f) * DoorRadius * 1.02f + Up * 0.08f, new(0.1f, 0.07f, 0.18f), relief, 0.6f);
+        foreach (var turn in (float[])[0.12f, 0.38f, 0.62f, 0.88f])
+        {
+            mesh.Ball(Ring(turn) * DoorRadius * 1.06f + Up * 0.07f, new(0.24f, 0.07f, 0.24f), relief, 0.6f);
+        }
+
         return mesh.Bent(point => new(point.X, point.Z, -point.Y));
     }
 

@@ -7,8 +7,8 @@ namespace Tessaline.Content.TurtleCave;
 // It scuttles out, hides behind one rock, then the next, and comes round again: a little life in the corner of the eye.
 public static partial class TurtleCaveScene
 {
-    private static readonly Vector3 BasketPlace = new(6.9f, 0, 10.6f);
-    private static readonly Vector3[] HidingRocks = [new(7.9f, 0, 12), new(5.5f, 0, 10.3f), new(3.6f, 0, 11.2f)];
+    private static readonly Vector3 BasketPlace = new(5.1f, 0, 10.5f);
+    private static readonly Vector3[] HidingRocks = [new(6.4f, 0, 11.5f), new(3.9f, 0, 10.5f), new(5.6f, 0, 12.2f)];
 
     private static void AddHairyCrab(Entity root, TurtleCaveScenario story)
     {
@@ -26,6 +26,10 @@ public static partial class TurtleCaveScene
         }
 
         corner.AddModel("Rocks", rocks);
+        // A crack in the roof lets down a thread of grey daylight onto the crab's corner, the one pale place behind the gate.
+        corner.AddModel("Shaft", new Mesh().Mist(BasketPlace + new Vector3(0.2f, 2.6f, 0.4f), 0.8f, 5.5f, 0.22f, Palette.Snow.Mix(Palette.Indigo, 0.3f)));
+        corner.AddHalo("Daylight", new(Palette.Snow.Mix(Palette.Indigo, 0.3f).WithAlpha(0.3f), 1.4f) { Reach = 3 }, BasketPlace + new Vector3(0.2f, 0.6f, 0.4f));
+        corner.Animate(Motion.Pulse("Shaft", 0.4f, 7));
 
         // Each hiding place is just past its rock as the player sees it from the gate node.
         Vector3 Behind(Vector3 rock)
@@ -40,11 +44,11 @@ public static partial class TurtleCaveScene
         (crab.TargetScene, crab.RunningSpeed) = (SceneNames.TurtleCave, 0.9f);
         crab.TurtleCaveBasketToFirstRockPath = root.NpcPath("HairyCrabBasketToFirstRock_NPCPath", mouth, mouth + new Vector3(0.7f, 0, 0.4f), first);
         crab.TurtleCaveFirstToSecondRockPath = root.NpcPath("HairyCrabFirstToSecondRock_NPCPath", first,
-            HidingRocks[0] + new Vector3(-0.6f, 0, -0.9f), new Vector3(6.6f, 0, 10.9f), second);
+            HidingRocks[0] + new Vector3(-0.8f, 0, -0.6f), BasketPlace + new Vector3(-0.5f, 0, 0.6f), second);
         crab.TurtleCaveSecondToThirdRockPath = root.NpcPath("HairyCrabSecondToThirdRock_NPCPath", second,
-            HidingRocks[1] + new Vector3(-0.7f, 0, 0.5f), third);
+            HidingRocks[1] + new Vector3(0.7f, 0, 0.6f), third);
         crab.TurtleCaveThirdToFirstRockPath = root.NpcPath("HairyCrabThirdToFirstRock_NPCPath", third,
-            HidingRocks[2] + new Vector3(0.9f, 0, 0.7f), new Vector3(6.4f, 0, 11.8f), first);
+            HidingRocks[2] + new Vector3(0.6f, 0, -0.4f), first);
 
         var scuttling = Motion.Bob("Shell", 0.015f, 0.16f) + Motion.Sway("Legs", 9, 0.2f);
         var peeking = Motion.Sway("Claws", 10, 1.3f) + Motion.Bob("Shell", 0.01f, 2.2f);

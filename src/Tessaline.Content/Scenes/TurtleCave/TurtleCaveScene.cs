@@ -21,6 +21,7 @@ public static partial class TurtleCaveScene
         var story = root.Add(new TurtleCaveScenario
         {
             SequenceTracker = root.Tracker<SequenceTracker>("SequenceTracker").StartingIn(Step.TurtleCaveEntranceButterflyJustEntered),
+            IsForCommunication = FootageShots.IsAsked(FootageShots.TurtleCave),
         });
         AddWays(root, story);
         scene.AddPlayer(start: story.StartCrossway);
@@ -131,7 +132,7 @@ public static partial class TurtleCaveScene
     private static void AddFilm(Entity root, TurtleCaveScenario story)
     {
         var film = story.CaveFilm = root.AddChild("CaveFilm");
-        film.Cutscene("CaveShot", new TurtleCaveCommunicationCutsceneAnimationEvent(), 16).On(story.GateCrossway)
+        film.Cutscene("CaveShot", new TurtleCaveCommunicationCutsceneAnimationEvent(), 16).On(story.GateCrossway).RolledBy(root, FootageShots.TurtleCave)
             .Filmed(
                 new(0, new(0.6f, 1.6f, 8.4f), new(2, 0.8f, 15), 52),
                 new(8, new(1.2f, 1.2f, 11.5f), CaveShell.Pool + Up * 0.5f, 46),
@@ -152,10 +153,12 @@ public static partial class TurtleCaveScene
         story.ButterflyTurtleScreamCutscene = root.Cutscene("TurtleScream", script, 14)
             .StartedBy(story.ButterflyTurtleScreamCutsceneLauncher)
             .On(story.GateCrossway)
+            // From the player, round to the side where the crystals and the black pool frame the slab as it shakes, up at the roof as
+            // the ice comes down, and back to the butterfly on the gate.
             .Filmed(
                 new(0, eye, gate, 50),
-                new(2.5f, eye + new Vector3(0.4f, 0.1f, 1.6f), gate + Up * 0.3f, 44),
-                new(6, eye + new Vector3(0.2f, -0.2f, 1.2f), gate + Up * 0.8f, 52),
+                new(2.5f, new(1.6f, 1.1f, 14.8f), gate + Up * 0.2f, 58),
+                new(6, new(3.4f, 0.6f, 15.6f), gate + Up * 2.1f, 62),
                 new(9, eye + new Vector3(0.3f, 0, 1.4f), Perch, 46),
                 new(14, eye, gate, 50))
             .Shaken(camera => Motion.Tremble(camera, 0.04f).Briefly(2.6f, 6.4f))

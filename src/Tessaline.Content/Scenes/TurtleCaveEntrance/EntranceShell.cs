@@ -10,74 +10,113 @@ public static class EntranceShell
 {
     private static readonly Finish Wall = Finish.Rock.Bare with { Color = Palette.Slate.Mix(Palette.Ink, 0.15f), Grain = 6 };
     private static readonly Finish Floor = Finish.Rock.Bare with { Color = Palette.Slate.Mix(Palette.Stone, 0.3f) * 0.9f, Grain = 12, Contour = 0.4f };
-    private static readonly Finish Dripstone = Wall with { Color = Palette.Stone.Mix(Palette.Paper, 0.2f), Grain = 3 };
 
     public static void AddTo(Entity root, Vector3 gate)
     {
         // Daylight reaches a little way in from the snow; beyond it the wash turns ink-blue, and the far hall is lost in it.
         root.Add(new Atmosphere
         {
-            Daylight = new(0.5f, 0.54f, 0.66f), SkyTint = new(0.55f, 0.62f, 0.9f), Visibility = 24, Overcast = 0,
-            LightDirection = new(0.15f, 0.7f, 0.7f),
+            Daylight = new(0.62f, 0.64f, 0.74f), SkyTint = new(0.6f, 0.66f, 0.9f), Visibility = 30, Overcast = 0,
+            LightDirection = new(0.2f, 0.75f, 0.6f),
         });
         var shell = root.AddChild("EntranceShell");
         shell.AddModel("Rock", Rock(gate));
-        shell.AddModel("Dripstones", Dripstones());
         shell.AddModel("Snow", new Mesh()
-            .Block(new(0, -0.4f, -9), new(14, 8, 0.2f), new(Palette.Paper, Grain: 3, Contour: 0, Glow: 1))
-            .SnowDrift(new(0, -0.1f, -4.6f), new(9, 0.55f, 5))
-            .SnowDrift(new(-1.6f, 0, -0.6f), new(2.6f, 0.4f, 2.2f))
-            .SnowDrift(new(1.9f, 0, -0.2f), new(2, 0.35f, 1.8f))
-            .SnowDrift(new(0.3f, 0, 1.4f), new(1.6f, 0.18f, 1.4f)));
-        shell.AddModel("Mist", new Mesh()
-            .Mist(new(0, 1.1f, -6), 10, 2.6f, 0.6f, Palette.Paper)
-            .Mist(gate + new Vector3(0, 0.5f, 1.6f), 6, 1.6f, 0.5f, Palette.Indigo.Mix(Palette.Paper, 0.5f)));
+            .SnowDrift(new(0, -0.1f, -5), new(12, 0.6f, 6))
+            .SnowDrift(new(-1.8f, 0, -1.4f), new(2.8f, 0.45f, 2.4f))
+            .SnowDrift(new(2, 0, -1.2f), new(2.2f, 0.4f, 2))
+            .SnowDrift(new(0.3f, 0, 0.6f), new(1.8f, 0.16f, 1.5f))
+            .Pine(new(-4.2f, 0, -4.5f), 3.6f, seed: 3)
+            .Pine(new(4.6f, 0, -6.2f), 4.4f, lean: 0.35f, seed: 5)
+            .Rock(new(3.2f, 0, -3), new(1.2f, 0.8f, 1), Finish.Rock, 0.7f, seed: 12));
+        // Out of the mouth lies the sea bank under snow: the shore, the grey sea and the far peaks, bright as bare paper.
+        // Three sheets stand round the mouth like a folding screen, so that no glance out of it finds their edges.
+        // The side sheets reach no nearer than the brow, so that no chink in the walls lets the daylight in.
+        foreach (var (at, yaw, width) in ((Vector3, float, float)[])[(new(0, 5.6f, -13), 180, 42.7f), (new(-19, 5.6f, -9.5f), -90, 19),
+            (new(19, 5.6f, -9.5f), 90, 19)])
+        {
+            shell.AddChild($"TheSeaBankBeyond{yaw:0}", at).Turned(yaw: yaw)
+                .AddCard("View", new(SeaBankBeyond, 24) { Facing = Facing.Fixed, Glow = 1, Size = new(width, 24) });
+        }
+        shell.AddModel("Mist", new Mesh().Mist(gate + new Vector3(0, 0.5f, 1.6f), 6, 1.6f, 0.5f, Palette.Indigo.Mix(Palette.Paper, 0.5f)));
         // Past the gate lies the lair's water, deep and blue.
         shell.AddModel("TheLairBeyond", new Mesh()
             .Water(gate + new Vector3(0, 0.02f, 2.6f), 2.6f, roughness: 0.1f, clearing: 0.8f)
             .Repainted(corner => corner with { Color = corner.Color.Mix(Palette.Indigo, 0.6f) }));
-        shell.AddHalo("Daylight", new(Palette.Paper.WithAlpha(0.4f), 2.6f) { Reach = 6 }, new(0, 1.6f, -1.2f));
     }
+
+    /// <summary>The sea bank as it is seen from under the rock: snow, a line of sea, and peaks washed in grey.</summary>
+    private static readonly Picture SeaBankBeyond = Brush.Paint(1600, 900, b =>
+    {
+        const string FarPeaks = "M0 520 L140 380 L230 430 L360 250 L470 360 L560 300 L700 420 L820 330 L960 180 L1080 330 L1200 280 L1330 400 L1460 300 L1600 390 V560 H0Z";
+        const string NearPeaks = "M0 560 L120 470 L260 520 L420 400 L540 500 L660 460 L780 540 H0Z";
+        const string Isle = "M1050 560 C1110 500 1200 470 1270 500 C1320 520 1360 545 1390 560Z";
+        b.Fill(Svg.Box(0, 0, 1600, 900), Palette.Paper)
+            .Wash(FarPeaks, Palette.Stone.Mix(Palette.Paper, 0.55f), 0.55f, soft: 24)
+            .Wash(NearPeaks, Palette.Stone.Mix(Palette.Slate, 0.2f), 0.45f, soft: 14)
+            .Wash(Isle, Palette.Slate, 0.4f, soft: 8)
+            .Dot(1240, 470, 7, Palette.Lamplight.Mix(Palette.Stone, 0.4f))
+            .Wash(Svg.Box(0, 556, 1600, 120), Palette.Indigo.Mix(Palette.Stone, 0.6f), 0.35f, soft: 10)
+            .Repeat(9, t => b.Stroke($"M{60 + 170 * t} {590 + 38 * (t * 7 % 3)} h{90 + 40 * (t * 5 % 2)}", 3, Palette.Slate.Mix(Palette.Paper, 0.4f)))
+            .Wash("M0 680 C300 650 700 700 1000 670 C1250 650 1450 680 1600 670 V900 H0Z", Palette.Snow, 0.9f, soft: 6)
+            .Repeat(4, t => b.Stroke($"M{700 + 60 * t} {220 + 14 * t} q12 -10 24 0 q12 -10 24 0", 3, Palette.Ink.Mix(Palette.Stone, 0.3f)));
+    });
 
     private static Mesh Rock(Vector3 gate)
     {
         var ground = new Ground((x, z) => 0.05f * MathF.Sin(x * 1.3f) * MathF.Cos(z * 0.9f));
         var mesh = new Mesh().Ground(ground, 11, new(0, 0, 7.5f), Floor, detail: 0.6f);
+        var chance = new Chance(5);
         // The brow of the mouth, with snow on its top.
-        mesh.Rock(new(-2.9f, 0, 0.6f), new(2.2f, 3.8f, 2), Wall, 0.7f, seed: 1)
-            .Rock(new(3, 0, 0.8f), new(2.2f, 3.6f, 2), Wall, 0.7f, seed: 2)
-            .Stone(new(0, 3.1f, 0.9f), new(6.4f, 1.6f, 1.8f), Wall, 0.7f, seed: 3)
-            .SnowDrift(new(0, 4.4f, 0.6f), new(5.4f, 0.4f, 1.4f));
-        // The hall: walls that lean in, and a roof close overhead.
-        mesh.Cliff([new(-2.6f, 0, 1.4f), new(-3.2f, 0, 5), new(-3.4f, 0, 9), new(-2.6f, 0, 13.2f), new(-1.6f, 0, 15)], 3.8f, Wall, 0.6f)
-            .Cliff([new(1.8f, 0, 15), new(2.8f, 0, 13.2f), new(3.6f, 0, 9.2f), new(3.4f, 0, 5), new(2.7f, 0, 1.6f)], 3.8f, Wall, 0.6f);
-        foreach (var z in Steps(6).Select(t => 1.6f + t * 12))
+        mesh.Rock(new(-2.9f, 0, -0.2f), new(2.6f, 3.9f, 2.2f), Wall, 0.7f, seed: 1)
+            .Rock(new(3, 0, 0), new(2.6f, 3.7f, 2.2f), Wall, 0.7f, seed: 2)
+            .Stone(new(0, 2.9f, 0), new(6.8f, 1.9f, 1.9f), Wall, 0.7f, seed: 3)
+            .Stone(new(-2.4f, 3.6f, 0.2f), new(3.6f, 2.6f, 2.4f), Wall, 0.6f, seed: 13)
+            .Stone(new(2.5f, 3.5f, 0.3f), new(3.6f, 2.6f, 2.4f), Wall, 0.6f, seed: 14)
+            .Rock(new(-4.8f, 0, 0.4f), new(2.6f, 5.6f, 2.6f), Wall, 0.6f, seed: 15)
+            .Rock(new(4.9f, 0, 0.5f), new(2.6f, 5.4f, 2.6f), Wall, 0.6f, seed: 16)
+            .Stone(new(-3.9f, 0, 1.3f), new(2.2f, 4.2f, 2.2f), Wall, 0.6f, seed: 17)
+            .Stone(new(4, 0, 1.4f), new(2.2f, 4, 2.2f), Wall, 0.6f, seed: 18)
+            .SnowDrift(new(0, 4.6f, -0.3f), new(6.4f, 0.5f, 1.6f))
+            .SnowDrift(new(-2.6f, 6, -0.1f), new(2.6f, 0.35f, 1.6f));
+        // The hall: round shoulders of wet rock piled up each side in three courses, each leaning in over the one below.
+        for (var z = 2f; z < 12.4f; z += 1.4f)
         {
-            mesh.Stone(new(0.2f, 3.4f + MathF.Sin(z) * 0.2f, z), new(6.4f, 1, 2.6f), Wall, 0.5f, seed: (int)(z * 10));
+            var narrowing = MathF.Max(0, z - 10) * 0.2f;
+            foreach (var side in (float[])[-1, 1])
+            {
+                var (wall, seed) = (side * (3.05f - narrowing), (int)(z * 7 + side * 3));
+                mesh.Stone(new(wall + chance.Spread(0.2f), 0, z + chance.Spread(0.3f)),
+                        new(chance.Range(2, 2.5f), chance.Range(1.4f, 1.8f), chance.Range(1.6f, 2)), Wall, 0.6f, seed: seed)
+                    .Stone(new(wall - side * 0.15f + chance.Spread(0.15f), chance.Range(1.2f, 1.45f), z + 0.55f),
+                        new(chance.Range(1.7f, 2), chance.Range(1.2f, 1.5f), chance.Range(1.5f, 1.9f)), Wall, 0.6f, seed: seed + 1)
+                    .Stone(new(wall - side * 0.3f, chance.Range(2.35f, 2.6f), z + 0.2f),
+                        new(chance.Range(1.5f, 1.8f), chance.Range(1, 1.3f), chance.Range(1.5f, 1.8f)), Wall, 0.6f, seed: seed + 2)
+                    .Stone(new(side * (2.3f + chance.Spread(0.2f) - narrowing), 0, z + 0.7f),
+                        new(chance.Range(0.8f, 1.1f), chance.Range(0.45f, 0.75f), chance.Range(0.8f, 1)), Wall, 0.6f, seed: seed + 3);
+            }
         }
+
+        // The roof: rounded stones wedged from wall to wall, low and close overhead, with no gap for the daylight.
+        for (var z = 1.4f; z < 14.4f; z += 1.5f)
+        {
+            foreach (var side in (float[])[-1, 1])
+            {
+                mesh.Stone(new(side * 1.1f + chance.Spread(0.3f), 3.3f + chance.Range(0, 0.25f), z + chance.Spread(0.3f)),
+                        new(chance.Range(2.6f, 3.2f), chance.Range(1.1f, 1.5f), chance.Range(2, 2.4f)), Wall, 0.5f, seed: (int)(z * 13 + side))
+                    .Stone(new(side * 2.6f, 3, z + 0.6f), new(2.4f, 1.6f, 2.2f), Wall, 0.5f, seed: (int)(z * 17 + side));
+            }
+        }
+
+        // Behind the courses and over the roof the hill itself, so that every chink between the stones opens on more rock.
+        mesh.Stone(new(0, 4.3f, 7.6f), new(13, 3.4f, 15.5f), Wall, 0.4f, seed: 31)
+            .Stone(new(-5.4f, 0, 7.2f), new(3.2f, 6.4f, 14.5f), Wall, 0.4f, seed: 32)
+            .Stone(new(5.5f, 0, 7.2f), new(3.2f, 6.4f, 14.5f), Wall, 0.4f, seed: 33);
 
         // The gate is cut into a round of smoother stone.
         mesh.Stone(gate + new Vector3(-2.4f, 0, 0.6f), new(1.6f, 4.4f, 1.6f), Wall, 0.7f, seed: 7)
             .Stone(gate + new Vector3(2.4f, 0, 0.6f), new(1.6f, 4.2f, 1.6f), Wall, 0.7f, seed: 8)
-            .Stone(gate + new Vector3(0, 3.4f, 0.7f), new(5.4f, 1.6f, 1.6f), Wall, 0.7f, seed: 9)
-            .Rock(new(-2.4f, 0, 6.8f), new(0.9f, 0.5f, 0.8f), Wall, 0.7f, seed: 4)
-            .Rock(new(2.8f, 0, 7.2f), new(0.8f, 0.45f, 0.7f), Wall, 0.7f, seed: 5);
-        return mesh;
-    }
-
-    // Small icicles of stone in the roof, which nothing here asks about: they only say that this is a cave.
-    private static Mesh Dripstones()
-    {
-        var mesh = new Mesh();
-        var chance = new Chance(23);
-        for (var i = 0; i < 14; i++)
-        {
-            var root = new Vector3(chance.Range(-2.4f, 2.6f), 3.3f, 1.8f + i * 0.85f);
-            var length = chance.Range(0.25f, 0.7f);
-            var width = chance.Range(0.05f, 0.12f);
-            mesh.Lathe([(width, 0), (width * 0.75f, -length * 0.3f), (width * 0.4f, -length * 0.65f), (0.01f, -length)], Dripstone, root, sides: 7);
-        }
-
+            .Stone(gate + new Vector3(0, 3.4f, 0.7f), new(5.4f, 1.6f, 1.6f), Wall, 0.7f, seed: 9);
         return mesh;
     }
 }

@@ -12,11 +12,13 @@ public static partial class TurtleCaveEntranceScene
     private const float Roof = 3.3f;
 
     /// <summary>Where each pair stands: the second and third near the daylight, the others in the hall that the dark keeps.</summary>
-    private static readonly Vector3[] PairPlaces = [new(-2.1f, 0, 8.6f), new(-1.7f, 0, 4.9f), new(1.9f, 0, 5.2f), new(2.4f, 0, 9.4f),
-        new(-0.6f, 0, 11.2f)];
+    private static readonly Vector3[] PairPlaces = [new(-1.55f, 0, 8.6f), new(-1.4f, 0, 4.9f), new(1.5f, 0, 5.2f), new(1.7f, 0, 8.5f),
+        new(1.8f, 0, 11)];
 
-    private static readonly Finish Dripstone = new(Palette.Stone.Mix(Palette.Paper, 0.25f), Grain: 3, Contour: 1);
-    private static readonly Finish WetDripstone = Dripstone with { Color = Palette.Stone.Mix(Palette.Indigo, 0.25f) };
+    // Paler than the rock about them and glazed with wet, so that the ones that grow stand out from the walls.
+    private static readonly Finish Dripstone = new(Palette.Stone.Mix(Palette.Paper, 0.3f), Grain: 4, Contour: 1);
+    private static readonly Finish Column = new(Palette.Stone.Mix(Palette.Slate, 0.3f), Grain: 6, Contour: 1);
+    private static readonly Finish WetDripstone = Dripstone with { Color = Palette.Stone.Mix(Palette.Slate, 0.2f).Mix(Palette.Indigo, 0.15f) };
 
     private static void AddDripstones(Entity root, TurtleCaveEntranceScenario story)
     {
@@ -32,18 +34,19 @@ public static partial class TurtleCaveEntranceScene
     {
         var stalactite = root.Prop<Stalactite>($"Stalactite{index + 1:00}", at with { Y = Roof }, body =>
             {
-                body.AddModel("Stone", new Mesh().Lathe([(0.2f, 0), (0.16f, -0.3f), (0.09f, -0.75f), (0.01f, -1.2f)], Dripstone, sides: 9));
-                body.AddModel("Drop", new Mesh().Ball(Up * -1.25f, new(0.05f, 0.08f, 0.05f),
-                    new(Palette.Indigo.Mix(Palette.Snow, 0.45f), Contour: 0.6f, Glow: 0.5f), 0.5f));
+                body.AddModel("Stone", new Mesh().Lathe([(0.26f, 0), (0.2f, -0.3f), (0.12f, -0.75f), (0.02f, -1.2f)], Dripstone, sides: 10));
+                body.AddModel("Drop", new Mesh().Ball(Up * -1.27f, new(0.07f, 0.1f, 0.07f),
+                    new(Palette.Indigo.Mix(Palette.Snow, 0.4f), Contour: 0.6f, Glow: 0.8f), 0.5f))
+                    .AddHalo("Gleam", new(Palette.Indigo.Mix(Palette.Snow, 0.5f).WithAlpha(0.5f), 0.18f) { Reach = 1.2f }, Up * -1.27f);
             })
             .Tappable(new Vector3(0.7f, 1.6f, 0.7f), Up * -0.7f)
-            .SetsUnitsAt(new Vector3(0.35f, -1.4f, -0.3f));
+            .SetsUnitsAt(new Vector3(at.X < 0 ? 0.45f : -0.45f, -1.4f, -0.35f));
         var stalacmite = root.Prop<Stalacmite>($"Stalacmite{index + 1:00}", at, body =>
             {
-                body.AddModel("Stub", new Mesh().Lathe([(0.26f, 0), (0.2f, 0.25f), (0.1f, 0.65f), (0.02f, 0.9f)], WetDripstone, sides: 9));
-                body.AddModel("Pillar", new Mesh()
-                    .Lathe([(0.3f, 0), (0.2f, 0.5f), (0.13f, 1.4f), (0.12f, Roof - 1.4f), (0.18f, Roof - 0.5f), (0.26f, Roof)], Dripstone,
-                        sides: 10));
+                body.AddModel("Stub", new Mesh().Lathe([(0.3f, 0), (0.24f, 0.25f), (0.12f, 0.65f), (0.03f, 0.9f)], WetDripstone, sides: 10));
+                // Joined, the two make one column that narrows to a waist where they met, ringed where the water ran.
+                body.AddModel("Pillar", new Mesh().Lathe([(0.34f, 0), (0.2f, 0.35f), (0.13f, 1.1f), (0.09f, 1.65f), (0.12f, 2.1f),
+                    (0.2f, Roof - 0.4f), (0.3f, Roof)], Column, sides: 9));
             })
             .Tappable(new Vector3(0.7f, 1.2f, 0.7f), Up * 0.5f)
             .ReceivesAt(Up * 0.7f);
@@ -52,8 +55,8 @@ public static partial class TurtleCaveEntranceScene
         // Each growth lengthens the icicle and the stub toward each other; a drop swells at the tip while water can be taken.
         Motion Tip(float length) => Pose.Scale("Stone", 1 + 0.2f * length, length, 1 + 0.2f * length)
             + Pose.Move("Drop", y: 1.25f - 1.2f * length);
-        Motion Icicle(float length) => Tip(length) + Motion.Pulse("Drop", 0.7f, 2.6f);
-        Motion Falling(float length) => Tip(length) + Motion.FadeOut("Drop", 0.1f, 0.7f);
+        Motion Icicle(float length) => Tip(length) + Motion.Pulse("Gleam", 0.5f, 2.6f);
+        Motion Falling(float length) => Tip(length) + Motion.FadeOut("Drop", 0.1f, 0.7f) + Pose.Scale("Gleam", 1.8f);
         stalactite.Pose(Tite.HiddenIdle, Pose.Hidden)
             .Pose(Tite.LinkedHiddenIdle, Pose.Hidden)
             .Pose(Tite.Evolution01FYReadyLoop, Icicle(0.6f))
@@ -62,7 +65,7 @@ public static partial class TurtleCaveEntranceScene
             .Plays(Tite.Evolution01FYProducingTransition, 1, Falling(0.6f))
             .Plays(Tite.Evolution02FYProducingTransition, 1, Falling(0.85f))
             .Plays(Tite.Evolution03FYProducingTransition, 1, Falling(1.1f) + Pose.Tint("Drop", Palette.Ochre))
-            .Plays(Tite.LinkingTransition, 2, Pose.Scale("Stone", 1.3f, 1.1f, 1.3f) + Motion.FadeOut("Stone", 1.2f, 2) + Pose.Hide("Drop"));
+            .Plays(Tite.LinkingTransition, 2, Pose.Scale("Stone", 1.1f, 1.5f, 1.1f) + Motion.FadeOut("Stone", 1.2f, 2) + Pose.Hide("Drop"));
 
         Motion Stub(float height) => Pose.Scale("Stub", 1 + 0.25f * height, height, 1 + 0.25f * height) + Pose.Hide("Pillar");
         stalacmite.Pose(Mite.HiddenIdle, Pose.Hidden)
@@ -80,7 +83,9 @@ public static partial class TurtleCaveEntranceScene
         return (stalactite, stalacmite);
     }
 
-    private static Vector3 RockPlace(int index, Vector3 pair) => pair + new Vector3(pair.X < 0 ? 0.75f : -0.75f, 0, index == 4 ? 0.4f : 0.5f);
+    // Beside its pair and toward the middle of the hall; the two in mid-hall stand on the mouth's side, so as not to hide the last pair.
+    private static Vector3 RockPlace(int index, Vector3 pair) =>
+        pair + new Vector3(pair.X < 0 ? 0.6f : -0.6f, 0, index is 0 or 3 ? -0.75f : index == 4 ? 0.4f : 0.5f);
 
     private static TalvoRock AddRock(Entity root, int index, Vector3 pair, Stalactite stalactite)
     {
@@ -93,7 +98,7 @@ public static partial class TurtleCaveEntranceScene
                     Color = Palette.Stone.Mix(Palette.Slate, 0.3f),
                     Grain = 5,
                 }, 0.7f, seed: 40 + index));
-                body.AddCard("Faint", new(painted, 0.62f) { Color = Palette.Ink.WithAlpha(0.35f), Facing = Facing.Eye }, new(0, 0.62f, -0.32f));
+                body.AddCard("Faint", new(painted, 0.62f) { Color = Palette.Paper.Mix(Palette.Stone, 0.3f).WithAlpha(0.55f), Facing = Facing.Eye }, new(0, 0.62f, -0.32f));
                 body.AddCard("Lit", new(painted, 0.62f) { Color = Palette.Lamplight, Glow = 0.9f, Facing = Facing.Eye }, new(0, 0.62f, -0.33f));
                 body.AddHalo("Glow", new(Palette.Lamplight.WithAlpha(0.5f), 0.7f) { Reach = 3 }, new(0, 0.65f, -0.4f));
             }, yaw: pair.X < 0 ? 20 : -20)
@@ -111,15 +116,15 @@ public static partial class TurtleCaveEntranceScene
     /// <summary>What the painter left on the rocks: the creatures of the island's tale, one to a rock.</summary>
     private static readonly Picture[] Paintings =
     [
-        Brush.Paint(160, 160, b => b.Stroke("M30 90 C40 50 120 50 130 90 C120 120 40 120 30 90Z", 7).Dot(56, 80, 5)
-            .Stroke("M22 92 L8 78 M22 92 L8 108", 6).Stroke("M62 58 C70 34 92 34 100 58", 5)),
-        Brush.Paint(160, 160, b => b.Stroke("M80 140 V60 M80 90 C56 78 40 60 36 34 M80 80 C104 70 120 52 124 30", 7)
-            .Stroke("M36 34 C50 28 56 40 48 50 M124 30 C110 24 102 38 112 48", 5)),
-        Brush.Paint(160, 160, b => b.Stroke("M80 20 C58 46 110 62 80 96 C56 122 100 134 80 146", 8)
-            .Stroke("M52 60 C40 84 58 100 46 124 M108 58 C122 80 104 100 116 122", 5)),
-        Brush.Paint(160, 160, b => b.Stroke("M20 120 C50 50 110 50 140 120", 8).Stroke("M48 120 C60 84 100 84 112 120", 6)
-            .Dot(80, 60, 7)),
-        Brush.Paint(160, 160, b => b.Stroke("M40 130 C40 70 60 40 80 30 C100 40 120 70 120 130Z", 7)
-            .Stroke("M58 92 H102 M62 112 H98", 5).Dot(80, 62, 6)),
+        Brush.Paint(160, 160, b => b.Stroke("M30 90 C40 50 120 50 130 90 C120 120 40 120 30 90Z", 8, Palette.Snow).Dot(56, 80, 6, Palette.Snow)
+            .Stroke("M22 92 L8 78 M22 92 L8 108", 7, Palette.Snow).Stroke("M62 58 C70 34 92 34 100 58", 6, Palette.Snow)),
+        Brush.Paint(160, 160, b => b.Stroke("M80 140 V60 M80 90 C56 78 40 60 36 34 M80 80 C104 70 120 52 124 30", 8, Palette.Snow)
+            .Stroke("M36 34 C50 28 56 40 48 50 M124 30 C110 24 102 38 112 48", 6, Palette.Snow)),
+        Brush.Paint(160, 160, b => b.Stroke("M80 20 C58 46 110 62 80 96 C56 122 100 134 80 146", 9, Palette.Snow)
+            .Stroke("M52 60 C40 84 58 100 46 124 M108 58 C122 80 104 100 116 122", 6, Palette.Snow)),
+        Brush.Paint(160, 160, b => b.Stroke("M20 120 C50 50 110 50 140 120", 9, Palette.Snow).Stroke("M48 120 C60 84 100 84 112 120", 7, Palette.Snow)
+            .Dot(80, 60, 8, Palette.Snow)),
+        Brush.Paint(160, 160, b => b.Stroke("M40 130 C40 70 60 40 80 30 C100 40 120 70 120 130Z", 8, Palette.Snow)
+            .Stroke("M58 92 H102 M62 112 H98", 6, Palette.Snow).Dot(80, 62, 7, Palette.Snow)),
     ];
 }

@@ -9,14 +9,14 @@ namespace Tessaline.Content.TurtleCaveEntrance;
 // and earth holds metal.
 public static partial class TurtleCaveEntranceScene
 {
-    private const float DoorRadius = 1.45f;
+    private const float DoorRadius = 1.5f;
 
-    private static readonly Vector3 DoorMiddle = GatePlace + new Vector3(0, 1.7f, -0.1f);
+    private static readonly Vector3 DoorMiddle = GatePlace + new Vector3(0, 1.55f, -0.1f);
 
     private static readonly (UnitType Element, Vector2 Offset)[] Fossils =
     [
-        (UnitType.WaterCold, new(0, 1.85f)), (UnitType.Wood, new(1.7f, 0.95f)), (UnitType.Fire, new(1.65f, -0.65f)),
-        (UnitType.Earth, new(-1.65f, -0.65f)), (UnitType.Metal, new(-1.7f, 0.95f)),
+        (UnitType.WaterCold, new(0, 1.8f)), (UnitType.Wood, new(1.8f, 1)), (UnitType.Fire, new(1.75f, -0.7f)),
+        (UnitType.Earth, new(-1.75f, -0.7f)), (UnitType.Metal, new(-1.8f, 1)),
     ];
 
     private static Vector3 FossilPlace(int index) => DoorMiddle + new Vector3(Fossils[index].Offset.X, Fossils[index].Offset.Y, -0.14f);
@@ -75,19 +75,23 @@ public static partial class TurtleCaveEntranceScene
         {
             var coil = Enumerable.Range(0, 22).Select(k => k / 21f)
                 .Select(t => new Vector3(MathF.Cos(t * 11) * (0.03f + 0.2f * t), MathF.Sin(t * 11) * (0.03f + 0.2f * t), -0.08f)).ToArray();
-            body.AddModel("Shell", new Mesh().Lathe([(0.27f, 0), (0.26f, 0.05f), (0.01f, 0.07f)], bone.Shaded(0.7f), sides: 14)
+            body.AddModel("Shell", new Mesh().Lathe([(0.34f, 0), (0.33f, 0.05f), (0.01f, 0.08f)], bone.Shaded(0.7f), sides: 16)
                 .Bent(point => new(point.X, point.Z, -point.Y))
                 .Sweep(coil, 0.028f, bone, tip: 0.01f));
-            body.AddCard("Sign", new(UnitPictures.Of(element), 0.3f) { Color = color.WithAlpha(0.85f), Facing = Facing.Eye }, new(0, 0, -0.12f));
-            body.AddHalo("Glow", new(color.Mix(Palette.Lamplight, 0.35f).WithAlpha(0.65f), 0.46f) { Reach = 2.5f });
+            body.AddCard("Sign", new(UnitPictures.Of(element), 0.42f) { Facing = Facing.Eye, Glow = 0.5f }, new(0, 0, -0.14f));
+            body.AddHalo("Glow", new(color.Mix(Palette.Lamplight, 0.25f).WithAlpha(0.85f), 0.6f) { Reach = 3.5f }, new(0, 0, -0.2f));
+            // Alight, a fossil burns in its element's colour, bright enough to be read from the far end of the hall.
+            body.AddCard("Flame", new(Specks.Glow, 1.3f) { Color = color.Mix(Palette.Snow, 0.2f).WithAlpha(0.9f), Facing = Facing.Eye, Glow = 1 },
+                new(0, 0, -0.1f));
         });
         fossil.LightsAtATouch = true;
         return fossil
-            .Tappable(0.34f)
-            .Pose(Fossile.DeactivatedLoop, Pose.Hide("Glow", "Sign"))
-            .Pose(Fossile.ActivatedLoop, Pose.Fade("Glow", 0.25f) + Pose.Fade("Sign", 0.55f))
-            .Plays(Fossile.ActivatingTransition, 1.2f, Motion.FadeIn("Glow", 0, 1))
-            .Pose(Fossile.ActivatedAlightLoop, Pose.Scale("Glow", 1.4f) + Motion.Pulse("Glow", 0.8f, 2.6f + index * 0.3f))
+            .Tappable(0.4f)
+            .Pose(Fossile.DeactivatedLoop, Pose.Hide("Glow", "Sign", "Flame"))
+            .Pose(Fossile.ActivatedLoop, Pose.Fade("Glow", 0.35f) + Pose.Fade("Sign", 0.75f) + Pose.Hide("Flame"))
+            .Plays(Fossile.ActivatingTransition, 1.2f, Motion.FadeIn("Glow", 0, 1) + Pose.Hide("Flame"))
+            .Pose(Fossile.ActivatedAlightLoop, Pose.Scale("Glow", 1.6f) + Motion.Pulse("Glow", 0.85f, 2.6f + index * 0.3f)
+                + Motion.Pulse("Flame", 0.7f, 2.6f + index * 0.3f))
             .Otherwise(Pose.Hidden)
             .StartingIn(Fossile.ActivatedLoop)
             .Sound("Alight", Tune.Phrase(Instrument.SingingStone, ((string[])["6,", "1", "2", "3", "5"])[index]).Softer(2));

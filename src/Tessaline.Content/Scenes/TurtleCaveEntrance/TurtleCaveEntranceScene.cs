@@ -14,7 +14,7 @@ namespace Tessaline.Content.TurtleCaveEntrance;
 public static partial class TurtleCaveEntranceScene
 {
     private static readonly Vector3 GatePlace = new(0.2f, 0, 13.6f);
-    private static readonly Vector3 LanternHook = new(-1.05f, 2.35f, 2.1f);
+    private static readonly Vector3 LanternHook = new(-1.1f, 2.35f, 3);
     private static readonly Vector3 ButterflyPerch = new(1.5f, 2.1f, 8.4f);
 
     public static void Build()
@@ -32,28 +32,31 @@ public static partial class TurtleCaveEntranceScene
         AddLantern(root, story, mouth);
         AddDripstones(root, story);
         AddGate(root, story);
-        AddButterflyFlight(root, story, mouth, hall);
+        AddButterflyFlight(root, story, mouth);
         AddWords(root, story, mouth, hall);
         AddSounds(root);
     }
 
     private static (Crossway Mouth, Crossway Hall, Walk Walk) AddWays(Entity root)
     {
-        var mouth = root.Node("Mouth", new(0, 0, 0), facing: new(0.2f, 0, 8));
+        var mouth = root.Node("Mouth", new(0, 0, 1.2f), facing: new(0.2f, 0, 8));
         var hall = root.Node("Hall", new(0.1f, 0, 6.6f), facing: GatePlace);
         return (mouth, hall, root.Walk(mouth, hall, new Vector3(0.3f, 0, 3.4f)));
     }
 
-    // The dark that fills the passage: layers of ink mist, thickest in the middle, which thin to nothing when the lantern is ripped.
+    // The dark that fills the passage: sheets of ink wash hung one behind another, thickest in the middle, which thin to nothing
+    // when the lantern is ripped. They face the mouth, so that the dark is only ever seen from where it is.
     private static void AddDarkness(Entity root, TurtleCaveEntranceScenario story)
     {
-        var ink = Palette.Ink.Mix(Palette.Indigo, 0.2f);
         story.TurtleCaveEntranceLighting = root.Prop<TurtleCaveEntranceLighting>("TheDark", new(0, 0, 0), body =>
-                body.AddModel("Veil", new Mesh()
-                    .Mist(new(0.1f, 1.3f, 4.6f), 6, 3.2f, 0.75f, ink)
-                    .Mist(new(0.3f, 1.4f, 6.8f), 7, 3.6f, 0.95f, ink)
-                    .Mist(new(0.2f, 1.5f, 9.6f), 8, 4, 1, ink)
-                    .Mist(new(0, 1.7f, 12.6f), 9, 4.4f, 1, ink)))
+            {
+                var veil = body.AddChild("Veil");
+                foreach (var (at, height, alpha) in ((Vector3, float, float)[])[(new(0.1f, 1.5f, 5.9f), 3.4f, 0.75f),
+                    (new(0.3f, 1.6f, 7.4f), 3.8f, 0.9f), (new(0.2f, 1.7f, 9.6f), 4.2f, 1), (new(0, 1.8f, 12.6f), 4.6f, 1)])
+                {
+                    veil.AddCard($"Sheet{at.Z:0}", new(InkDark, height) { Color = Color.White.WithAlpha(alpha), Facing = Facing.Fixed }, at);
+                }
+            })
             .Pose(Lighting.VisibleIdle, Motion.Breathe("Veil", 0.01f, 6))
             .Pose(Lighting.HiddenIdle, Pose.Fade("Veil", 0))
             .Transition(Lighting.VisibleToHiddenTransition, Lighting.VisibleIdle, Lighting.HiddenIdle, 4, Ease.Smooth)
@@ -61,8 +64,8 @@ public static partial class TurtleCaveEntranceScene
 
         // The padlock that floats on the dark path. A touch makes it speak the only words the dark has.
         var anchor = story.TurtleCaveEntrancePathLockedUIWorldAnchor =
-            root.AddChild("DarkPathWords", new(0.2f, 1.15f, 4.2f)).Add<UIWorldAnchor>();
-        story.TurtleCaveEntrancePathLockSignEffect = root.Prop<LockedSignEffect>("DarkPathLock", new(0.2f, 1.55f, 4.2f), body =>
+            root.AddChild("DarkPathWords", new(0.2f, 1.15f, 4.8f)).Add<UIWorldAnchor>();
+        story.TurtleCaveEntrancePathLockSignEffect = root.Prop<LockedSignEffect>("DarkPathLock", new(0.2f, 1.55f, 4.8f), body =>
                 body.AddCard("Lock", new(LockSign, 0.42f) { Facing = Facing.Eye, Glow = 0.4f }))
             .Tappable(0.32f)
             .Pose(Sign.HiddenIdle, Pose.Hidden)
@@ -72,6 +75,13 @@ public static partial class TurtleCaveEntranceScene
             .StartingIn(Sign.HiddenIdle);
         _ = anchor;
     }
+
+    /// <summary>A cloud of ink, soft at its edges, dense enough at its heart to hide what stands behind it.</summary>
+    private static readonly Picture InkDark = Brush.Paint(640, 360, b => b
+        .Wash("M40 200 C40 90 160 30 320 40 C480 30 610 90 600 200 C610 300 480 340 320 330 C160 340 30 300 40 200Z",
+            Palette.Ink.Mix(Palette.Indigo, 0.2f), 0.85f, soft: 60)
+        .Wash("M140 190 C150 120 230 90 320 96 C420 90 500 130 500 190 C500 250 420 280 320 276 C220 280 140 250 140 190Z",
+            Palette.Ink, 0.9f, soft: 40));
 
     /// <summary>A padlock drawn with the brush, red as a seal, so that it reads at once as a way that is shut.</summary>
     private static readonly Picture LockSign = Brush.Paint(120, 140, b => b
@@ -89,7 +99,7 @@ public static partial class TurtleCaveEntranceScene
                     cards.AddCard("Torn", new(TornPaper, 0.95f) { Pivot = new(0.5f, 1) });
                     // She sleeps inside until the paper is ripped, a shadow in the lamp's glow.
                     cards.AddChild("Sleeper", new(0, -0.5f, -0.02f)).AddButterflyFigure(0.2f);
-                    cards.AddHalo("Warmth", new(Palette.Lamplight.WithAlpha(0.45f), 0.45f) { Reach = 3 }, new(0, -0.45f, -0.05f));
+                    cards.AddHalo("Warmth", new(Palette.Lamplight.WithAlpha(0.5f), 0.5f) { Reach = 4.5f }, new(0, -0.45f, -0.05f));
                 })
             .Tappable(0.42f, -Up * 0.45f);
         (lantern.HasNoGuard, lantern.InletCrossway) = (true, mouth);
@@ -114,9 +124,9 @@ public static partial class TurtleCaveEntranceScene
         var pole = new Finish(Palette.Straw.Mix(Palette.Jade, 0.25f), Grain: 3, Contour: 1);
         var pine = root.AddChild("LanternPole");
         pine.AddModel("Pole", new Mesh()
-            .Sweep([new(-1.45f, 0, 2.3f), new(-1.4f, 1.4f, 2.25f), new(-1.3f, 2.5f, 2.15f)], 0.045f, pole)
-            .Sweep([new(-1.3f, 2.45f, 2.15f), new(-1.15f, 2.52f, 2.12f), LanternHook + Up * 0.05f], 0.025f, pole)
-            .SnowDrift(new(-1.45f, 0, 2.3f), new(0.7f, 0.22f, 0.6f)));
+            .Sweep([new(-1.55f, 0, 3.2f), new(-1.5f, 1.4f, 3.15f), new(-1.38f, 2.5f, 3.05f)], 0.045f, pole)
+            .Sweep([new(-1.38f, 2.45f, 3.05f), new(-1.22f, 2.52f, 3.02f), LanternHook + Up * 0.05f], 0.025f, pole)
+            .Rock(new(-1.6f, 0, 3.25f), new(0.5f, 0.3f, 0.45f), Finish.Rock, 0.6f, seed: 21));
     }
 
     /// <summary>Thin paper on bamboo ribs, lit from within by the butterfly.</summary>

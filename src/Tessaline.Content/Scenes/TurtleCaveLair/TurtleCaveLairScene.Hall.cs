@@ -30,14 +30,19 @@ public static partial class TurtleCaveLairScene
         });
         var hall = root.AddChild("Hall");
         hall.AddModel("Floor", SeaBed(new(0, 0, 7), 20));
-        var walls = new Mesh();
-        for (var i = 0; i < 16; i++)
+        // One face of old rock all round the hall, stepped by ledges where kelp has its hold, leaning in overhead; it stays open
+        // behind the far node, where the gate stands.
+        var ring = Steps(28).Select(t => -0.17f + t * 0.84f)
+            .Select(turn => Floor.Under(new Vector3(0.6f, 0, 8) + Ring(turn) * new Vector3(11.5f, 0, 10.5f) * (1 + 0.06f * Sin(turn * 37))))
+            .ToArray();
+        var walls = new Mesh().CaveWall(ring, 8.5f, new(0.6f, 2, 8), Wall, [0.16f, 0.38f, 0.64f], lean: 0.3f,
+            wet: Wall.Color.Mix(Palette.Jade, 0.25f) * 0.8f, seed: 5);
+        // Ledges carry stones and weed, so that each reads as a shelf of the rock.
+        for (var i = 0; i < 12; i++)
         {
-            var turn = 0.03f + i / 17f * 0.94f;
-            // The back of the hall stays open where the gate stands behind the far node.
-            if (turn is > 0.68f and < 0.82f) continue;
-            var at = new Vector3(0.6f, 0, 8) + Ring(turn) * new Vector3(11.5f, 0, 10);
-            walls.Rock(Floor.Under(at) + Up * -0.3f, new(5 + 2 * Sin(i * 1.7f), 8 + 2.5f * Cos(i * 2.3f), 4.5f), Wall, 0.6f, seed: 30 + i);
+            var turn = -0.12f + i / 12f * 0.78f;
+            var at = new Vector3(0.6f, 0, 8) + Ring(turn) * new Vector3(10.6f, 0, 9.6f) + Up * (i % 2 == 0 ? 1.35f : 3.25f);
+            walls.Stone(at, new(0.8f + 0.3f * Sin(i * 2.1f), 0.45f, 0.6f), Wall.Shaded(1.2f), 0.6f, seed: 80 + i);
         }
 
         hall.AddModel("Walls", walls);
@@ -76,22 +81,40 @@ public static partial class TurtleCaveLairScene
 
         hall.AddModel("Stones", stones);
         hall.AddModel("Mist", new Mesh().Mist(new(0, 2, 20), 30, 9, 0.8f, Water).Mist(new(0, 4.5f, 10), 26, 4, 0.35f, Water));
-        // Pale shafts of light slant down through the water from the crack, each a tall soft wash that breathes in and out.
+        // Pale shafts of light slant down through the water from the crack, each a tall soft wash that breathes in and out; they
+        // stand between the far node and the turtle, so that the hall is seen through them.
         var beams = hall.AddChild("Beams");
-        for (var i = 0; i < 5; i++)
+        for (var i = 0; i < 6; i++)
         {
-            var at = new Vector3(-5.5f + i * 2.6f, 3.6f, 4.5f + 2.2f * Sin(i * 2.1f) + i * 0.8f);
-            beams.AddModel($"Beam{i}", new Mesh().Mist(at, 0.9f + 0.35f * (i % 2), 7.5f, 0.3f, Palette.Snow.Mix(Palette.Jade, 0.12f)));
+            var at = new Vector3(-6 + i * 2.4f, 4.2f, 5.5f + 2.4f * Sin(i * 2.1f) + i * 0.5f);
+            beams.AddModel($"Beam{i}", new Mesh().Mist(at, 1.1f + 0.4f * (i % 2), 9, 0.5f, Palette.Snow.Mix(Palette.Jade, 0.15f)));
         }
 
-        beams.Animate(Motion.Each(5, i => Motion.Pulse($"Beam{i}", 0.45f, 6 + i * 1.7f, i * 0.9f)));
+        beams.Animate(Motion.Each(6, i => Motion.Pulse($"Beam{i}", 0.45f, 6 + i * 1.7f, i * 0.9f)));
         var shafts = hall.AddChild("Shafts");
         for (var i = 0; i < 4; i++)
         {
             var foot = new Vector3(-3 + i * 2.2f, 0, 6 + i * 1.5f);
-            shafts.AddHalo($"Shaft{i}", new(Palette.Snow.Mix(Palette.Indigo, 0.2f).WithAlpha(0.22f), 1.6f) { Reach = 6 }, foot + Up * 3);
+            shafts.AddHalo($"Shaft{i}", new(Palette.Snow.Mix(Palette.Indigo, 0.2f).WithAlpha(0.3f), 1.8f) { Reach = 6 }, foot + Up * 3);
         }
 
+        // High overhead the underside of the sea: bright wrinkles of light that slide and fold as the swell goes by.
+        var surface = hall.AddChild("Surface", Up * 9.5f);
+        var chance = new Chance(31);
+        for (var i = 0; i < 5; i++)
+        {
+            var wrinkles = new Mesh();
+            for (var k = 0; k < 9; k++)
+            {
+                var (x, z) = (chance.Range(-12, 12), chance.Range(-2, 22));
+                wrinkles.Line(Steps(8).Select(t => new Vector3(x + (t - 0.5f) * 4, 0.3f * Sin(t * 9 + k), z + 0.6f * Sin(t * 5 + i))), 0.09f,
+                    Palette.Snow.Mix(Palette.Jade, 0.2f).WithAlpha(0.45f));
+            }
+
+            surface.AddModel($"Wrinkles{i}", wrinkles);
+        }
+
+        surface.Animate(Motion.Each(5, i => Motion.Sway($"Wrinkles{i}", 3, 9 + i * 1.3f, i) + Motion.Pulse($"Wrinkles{i}", 0.5f, 5 + i, i * 0.6f)));
         shafts.Animate(Motion.Each(4, i => Motion.Pulse($"Shaft{i}", 0.55f, 7 + i * 1.3f, i * 0.4f)));
         hall.AddEmitter("Motes", Recipes.Fireflies(new(16, 5, 14), Palette.Snow.WithAlpha(0.5f)), new(0, 2.5f, 7));
         hall.AddEmitter("Bubbles", Recipes.Bubbles(0.08f, Palette.Snow.Mix(Palette.Indigo, 0.2f)), new(-4, 0.2f, 9));

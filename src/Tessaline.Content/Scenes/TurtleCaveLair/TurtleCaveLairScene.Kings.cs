@@ -13,10 +13,26 @@ public static partial class TurtleCaveLairScene
     private static readonly Finish Nacre = new(Palette.Paper.Mix(Palette.Jade, 0.25f).Mix(Palette.Indigo, 0.12f), Grain: 2, Contour: 0.5f, Glow: 0.15f);
     private static readonly Finish ClawTip = new(Palette.Ink, Contour: 0);
 
-    // Where her shell's crest stands, from how the figure is drawn: its top is this high over her feet, and it is this wide.
-    private const float DomeHeight = 3.95f, DomeHalfWidth = 4.1f;
+    // Her spine runs along x, over the middle of her. How high her shell stands over a point of it, from the figure's dome: a belly
+    // a sixth of her length deep, under a dome that rises three tenths of it toward a rim half her length long and 0.42 of it wide,
+    // with plates standing a little proud.
+    private static float ShellHeightAt(float along, float across)
+    {
+        var fromCrown = Math.Clamp(MathF.Sqrt(Sq(along / (TurtleLength * 0.5f)) + Sq(across / (TurtleLength * 0.42f))), 0, 1);
+        return TurtleLength * (0.15f + 0.3f * MathF.Cos(MathF.Asin(fromCrown))) * 1.02f;
+    }
 
-    private static readonly Vector3 ShellCrest = TurtleAt + new Vector3(1.3f, 0, -0.15f);
+    private static float Sq(float x) => x * x;
+
+    // The kings stand in a row across her dome as the turtle rock looks up at it, a little down its near slope, so that from the
+    // rock none hides another.
+    private static Vector3 OnTheShell(int side)
+    {
+        var toward = Vector3.Normalize((TurtleAt - TurtleRockAt) with { Y = 0 });
+        var across = new Vector3(toward.Z, 0, -toward.X);
+        var at = TurtleAt + across * (side * 1.6f) - toward * 0.9f;
+        return at with { Y = TurtleAt.Y + ShellHeightAt(at.X - TurtleAt.X, at.Z - TurtleAt.Z) - 0.05f };
+    }
 
     private const float KingDrawn = 1.35f;
 
@@ -65,9 +81,9 @@ public static partial class TurtleCaveLairScene
         story.KingLobster = AddKing(root, "KingLobster", kelps[2], LobsterModel, 1.1f, isLobster: true);
         (story.TourteauTurtleDestination, story.OrmeauTurtleDestination, story.LobsterTurtleDestination) =
             (story.KingTourteauCrab.TurtleDestinationAnchor!, story.KingOrmeau.TurtleDestinationAnchor!, story.KingLobster.TurtleDestinationAnchor!);
-        story.TourteauFallingDestination = root.AddChild("CrabLanding", Land.On(-2.8f, 10.2f)).Turned(180);
-        story.OrmeauFallingDestination = root.AddChild("AbaloneLanding", Land.On(0.6f, 10.4f)).Turned(180);
-        story.LobsterFallingDestination = root.AddChild("LobsterLanding", Land.On(3.2f, 10.1f)).Turned(180);
+        story.TourteauFallingDestination = root.AddChild("CrabLanding", Land.On(-3f, 9f)).Turned(180);
+        story.OrmeauFallingDestination = root.AddChild("AbaloneLanding", Land.On(0.6f, 9.5f)).Turned(180);
+        story.LobsterFallingDestination = root.AddChild("LobsterLanding", Land.On(3.2f, 9.6f)).Turned(180);
         story.KingTourteauCrabRewardFeedbackEffect = root.AddReward("CrabMeal", size: 0.9f);
         story.KingOrmeauRewardFeedbackEffect = root.AddReward("AbaloneMeal", size: 0.9f);
         story.KingLobsterRewardFeedbackEffect = root.AddReward("LobsterMeal", size: 0.9f);
@@ -95,12 +111,9 @@ public static partial class TurtleCaveLairScene
         (king.PlaysIn, king.IsKingTourteau, king.IsKingOrmeau, king.IsKingLobster) = (TourteauCrab.Place.TurtleCaveLair, isCrab, isAbalone, isLobster);
         (king.KombuAlgua, king.IsFollowingPathOrientation, king.TargetScene) = (isAbalone ? null : kelp.Kombu, !isCrab, SceneNames.TurtleCaveLair);
         king.LookAtAnchor = king.Entity.AddChild("LookAt", Up * 0.4f);
-        // Along the top of her dome, which stands a little to the right of her feet and falls away to either side.
-        var onShell = ShellCrest + Vector3.UnitX * (side * 1.7f);
-        var d = onShell.X - ShellCrest.X;
-        onShell.Y = TurtleAt.Y + DomeHeight * MathF.Sqrt(Math.Max(0, 1 - d * d / (DomeHalfWidth * DomeHalfWidth))) - 0.05f;
+        var onShell = OnTheShell(side);
         king.PointBDestinationAnchor = root.AddChild($"{name}PointB", Floor.Under(kelp.At + new Vector3(side * 0.4f, 0, 1.3f))).Turned(0);
-        king.PointCDestinationAnchor = root.AddChild($"{name}PointC", Land.On(onShell.X * 0.7f, 10.6f)).Turned(0);
+        king.PointCDestinationAnchor = root.AddChild($"{name}PointC", Land.On(onShell.X * 0.8f, 10.2f)).Turned(0);
         king.TurtleDestinationAnchor = root.AddChild($"{name}OnTheShell", onShell).Turned(180);
         foreach (var anchor in new[] { king.PointBDestinationAnchor, king.PointCDestinationAnchor, king.TurtleDestinationAnchor })
         {
@@ -113,7 +126,7 @@ public static partial class TurtleCaveLairScene
         king.BubbleEffect = AddBubbles(root, $"{name}Laughter", sleeps + Up * size);
         king.Walks(TourteauCrab.Walk.TourteauCrabNPCPath01, root.NpcPath($"{name}01_NPCPath", sleeps, sleeps + new Vector3(-side * 0.7f - 0.2f, 0, 0.5f),
             sleeps + new Vector3(side * 0.3f, 0, 0.9f)));
-        var fallen = (isCrab ? Land.On(-2.8f, 10.2f) : isAbalone ? Land.On(0.6f, 10.4f) : Land.On(3.2f, 10.1f));
+        var fallen = (isCrab ? Land.On(-3f, 9f) : isAbalone ? Land.On(0.6f, 9.5f) : Land.On(3.2f, 9.6f));
         king.Walks(TourteauCrab.Walk.TurtleCaveLairFallenPath, root.NpcPath($"{name}Fallen", fallen, fallen + new Vector3(side == 0 ? 1.1f : -side * 1.4f, 0, -0.8f)));
         (king.WalkingSpeed, king.WalkingFedSpeed) = (0.35f, 0.25f);
         return Poses(king, size);

@@ -5,43 +5,53 @@ namespace Tessaline.Content.TurtleCaveLair;
 
 public static partial class TurtleCaveLairScene
 {
-    private const float TurtleHeight = 7.5f;
+    /// <summary>Her length, nose to tail: the largest creature yet, she fills the far end of the hall.</summary>
+    internal const float TurtleLength = 8.6f;
 
     private static readonly Color DeadKelp = Palette.Stone.Mix(Palette.Bark, 0.35f), LiveKelp = Palette.Jade.Mix(Palette.Pine, 0.25f);
 
-    // The turtle is the largest creature yet: she fills the far end of the hall, asleep with her eye shut, breathing slowly.
+    // She lies across the far end of the hall with her head to the left, asleep with her eyes shut, breathing slowly; the kings climb
+    // along her spine.
     private static void AddTurtle(Entity root, TurtleCaveLairScenario story)
     {
-        const string figure = "Figure";
-        var asleep = Pose.Show(StraitArt.Eyelid) + Motion.Breathe(figure, 0.02f, 6) + Motion.Bob(figure, 0.08f, 9);
-        var awake = Motion.Breathe(figure, 0.015f, 4) + Motion.Float(figure, 0.18f, 1.5f, 6);
-        var turtle = story.CosmicTurtle = root.Prop<CosmicTurtle>("CosmicTurtle_Interactive", TurtleAt, body =>
-                StraitArt.Turtle.AddTo(body, TurtleHeight, figure), yaw: 180)
-            .Tappable(new Vector3(6.5f, 2.6f, 2.4f), Up * 1.5f)
-            .ReceivesAt(Up * 3.2f + Vector3.UnitZ * -1.5f)
+        const string figure = TurtleCasting.Figure, head = TurtleCasting.Head, lids = TurtleCasting.Eyelids;
+        // In her lair she keeps her front flippers folded back along her shell, clear of the kelps before her.
+        var folded = Pose.Turn(TurtleCasting.FrontLeft, yaw: -62) + Pose.Turn(TurtleCasting.FrontRight, yaw: 62);
+        var asleep = TurtleCasting.Sleeping + Motion.Bob(figure, 0.08f, 9) + folded;
+        // Awake, she swings her head round toward the hall and whoever has come to her.
+        var facing = Pose.Turn(figure, yaw: -45);
+        var awake = TurtleCasting.Resting + Motion.Float(figure, 0.18f, 1.5f, 6) + folded + facing;
+        var swimming = TurtleCasting.Swimming + facing;
+        var up = Pose.Move(figure, y: 0.6f);
+        // A tap finds her by her flanks and head, below the kings on her back, and not by the reach of her flippers over the sand.
+        var turtle = story.CosmicTurtle = root.Prop<CosmicTurtle>("CosmicTurtle_Interactive", TurtleAt, body => body.AddTurtleFigure(TurtleLength),
+                yaw: -90)
+            .Tappable(new Vector3(TurtleLength * 0.7f, TurtleLength * 0.32f, TurtleLength), new(0.5f, TurtleLength * 0.16f, TurtleLength * 0.04f))
+            .ReceivesAt(Up * (TurtleLength * 0.42f) + Vector3.UnitZ * -1.5f)
             .Pose([Turtle.HiddenIdle, Turtle.TurtleCaveLairIsOutOfCaveHiddenIdle], Pose.Hidden)
             .Pose(Turtle.TurtleCaveLairFloatingLoop, asleep)
             .Plays(Turtle.TurtleCaveLairVibratingTransition, 2, asleep + Motion.Tremble(figure, 0.04f).Briefly(0, 2))
             .Pose(Turtle.TurtleCaveLairVibratingLoopTimed, asleep + Motion.Tremble(figure, 0.05f))
             .Plays(Turtle.TurtleCaveLairWakingUpTransition, 6,
-                Motion.Tremble(figure, 0.06f).Briefly(0, 3) + Motion.FadeOut(StraitArt.Eyelid, 1, 3.5f)
-                + Pose.Move(figure, y: 0.6f).Between(2, 6, Ease.Smooth) + Pose.Turn(StraitArt.Neck, roll: -8).Between(3, 6, Ease.Smooth))
+                TurtleCasting.Sleeping + Motion.Tremble(figure, 0.06f).Briefly(0, 3) + Motion.FadeOut(lids, 1, 3.5f)
+                + up.Between(2, 6, Ease.Smooth) + facing.Between(2.5f, 6, Ease.Smooth) + Pose.Turn(head, pitch: -12).Between(3, 6, Ease.Smooth))
             .Pose([Turtle.TurtleCaveLairWaitingLoop, Turtle.TurtleCaveLairWaitingForIceBlocksLoop, Turtle.TurtleCaveLairWaitingForCoreLoop,
-                Turtle.TurtleCaveLairWaitingToExitLoop, Turtle.TurtleCaveLairEggAngryLoop], awake + Pose.Move(figure, y: 0.6f))
-            .Plays(Turtle.TurtleCaveLairHowlingTransition, 4, awake + Pose.Move(figure, y: 0.6f)
-                + Pose.Turn(StraitArt.Neck, roll: -18).Between(0, 1.2f, Ease.Out) + Pose.Turn(StraitArt.Jaw, roll: 12).Between(0.4f, 1.4f, Ease.Out))
-            .Plays(Turtle.TurtleCaveLairCallingForFishermanTransition, 3, awake + Pose.Move(figure, y: 0.6f)
-                + Pose.Turn(StraitArt.Jaw, roll: 10).Between(0.2f, 1, Ease.Out))
-            .Plays(Turtle.TurtleCaveLairSwimmingForIceBlocksTransition, 3, awake + Pose.Move(figure, 0.8f, 0.8f, -0.6f).Between(0, 3, Ease.Smooth))
+                Turtle.TurtleCaveLairWaitingToExitLoop, Turtle.TurtleCaveLairEggAngryLoop], awake + up)
+            .Plays(Turtle.TurtleCaveLairHowlingTransition, 4, awake + up
+                + Pose.Turn(head, pitch: -24).Between(0, 1.2f, Ease.Out) + Motion.Tremble(head, 0.02f).Briefly(0.6f, 3.2f))
+            .Plays(Turtle.TurtleCaveLairCallingForFishermanTransition, 3, awake + up + Pose.Turn(head, pitch: -14).Between(0.2f, 1, Ease.Out))
+            .Plays(Turtle.TurtleCaveLairSwimmingForIceBlocksTransition, 3, swimming + Pose.Move(figure, 0.8f, 0.8f, -0.6f).Between(0, 3, Ease.Smooth))
             .Plays(Turtle.TurtleCaveLairSwimmingForIceBlocksUseTransition, 2, awake + Pose.Move(figure, y: 0.7f))
             .Plays(Turtle.TurtleCaveLairWaitingForCoreUseTransition, 2, awake + Pose.Move(figure, y: 0.7f))
-            .Plays(Turtle.TurtleCaveLairSwimmingWantsToEatCoreTransition, 3, awake + Pose.Move(figure, 1.2f, 0.8f, -1).Between(0, 3, Ease.Smooth))
-            .Plays(Turtle.TurtleCaveLairWithMetalTransition, 3, awake + Pose.Move(figure, y: 0.6f) + Pose.Turn(StraitArt.Jaw, roll: 14))
-            .Plays(Turtle.TurtleCaveLairGivingScrollTransition, 3, awake + Pose.Move(figure, y: 0.6f) + Pose.Turn(StraitArt.Neck, roll: 10))
-            .Plays(Turtle.TurtleCaveLairEggAngryTransition, 2.5f, awake + Pose.Move(figure, y: 0.6f) + Motion.Tremble(StraitArt.Neck, 0.03f))
-            .Plays(Turtle.TurtleCaveLairProtectingEggTransition, 2.5f, awake + Pose.Move(figure, -0.6f, 0.5f, 0).Between(0, 2.5f, Ease.Smooth))
-            .Plays(Turtle.TurtleCaveLairLeavingTransition, 8, awake + Pose.Move(figure, 0, 3, 14).Between(0, 8, Ease.In)
-                + Motion.FadeOut(figure, 5, 8))
+            .Plays(Turtle.TurtleCaveLairSwimmingWantsToEatCoreTransition, 3, swimming + Pose.Move(figure, 1.2f, 0.8f, -1).Between(0, 3, Ease.Smooth))
+            .Plays(Turtle.TurtleCaveLairWithMetalTransition, 3, awake + up + Pose.Turn(head, pitch: 10).Briefly(0.3f, 2.4f))
+            .Plays(Turtle.TurtleCaveLairGivingScrollTransition, 3, awake + up + Pose.Turn(head, yaw: 14, pitch: 8).Briefly(0.2f, 2.6f))
+            .Plays(Turtle.TurtleCaveLairEggAngryTransition, 2.5f, awake + up + Motion.Tremble(head, 0.03f))
+            .Plays(Turtle.TurtleCaveLairProtectingEggTransition, 2.5f, swimming + Pose.Move(figure, -0.6f, 0.5f, 0).Between(0, 2.5f, Ease.Smooth))
+            // She turns from the hall to its far end, where the water opens to the sea, and rows up and away; lying across the hall,
+            // her own right is that way.
+            .Plays(Turtle.TurtleCaveLairLeavingTransition, 8, swimming + Pose.Turn(figure, yaw: 180).Between(0, 3, Ease.Smooth)
+                + Pose.Move(figure, 14, 3, 0).Between(1.5f, 8, Ease.In) + Motion.FadeOut(figure, 5, 8))
             .Otherwise(awake);
         turtle.IsInHerLair = true;
         // Her clips give her voice on the frame of the motion: snores in her sleep, a breath as she wakes, a stroke of her flippers
@@ -73,7 +83,8 @@ public static partial class TurtleCaveLairScene
             .Variants("Content", 2, Deep(Foley.Content)).Variants("Sad", 2, Deep(Foley.Sigh)).Variants("SadRVB", 2, Deep(Foley.Sigh))
             .Variants("Annoyed", 2, Deep(Foley.Grumble)).Variants("AnnoyedRVB", 2, Deep(Foley.Grumble));
 
-        story.LookAtTurtleStoryAnchor = root.AddChild("TowardTheTurtle", TurtleAt + new Vector3(0, 3, -1));
+        // Her face, as she holds it once she is awake and turned toward the hall.
+        story.LookAtTurtleStoryAnchor = root.AddChild("TowardTheTurtle", FaceAwake);
         story.TurtleRockLookAtAnchor = root.AddChild("TowardTheShell", TurtleAt + new Vector3(0, 3.4f, -0.5f));
         story.TurtleWakingRotationAnchor = root.AddChild("WakingHeading").Turned(yaw: 8, pitch: -14);
         story.GoingOutOfCaveCutsceneRotationAnchor = root.AddChild("OutHeading").Turned(yaw: -20, pitch: -8);
@@ -81,7 +92,7 @@ public static partial class TurtleCaveLairScene
         story.CosmicTurtleBubbleEffect02 = AddBubbles(root, "TurtleBubbles02", TurtleAt + new Vector3(1.4f, 4.6f, -1));
         story.CosmicTurtleBubbleEffect03 = AddBubbles(root, "TurtleBubbles03", TurtleAt + new Vector3(0, 5, -1.4f), trembling: true);
         var rock = root.AddChild("TurtleRock");
-        rock.AddModel("Stone", new Mesh().Rock(new(-4.6f, -0.2f, 9.6f), new(2, 1.35f, 1.8f), Wall.Shaded(1.1f), 0.7f, seed: 9));
+        rock.AddModel("Stone", new Mesh().Rock(TurtleRockAt with { Y = -0.2f } + new Vector3(0, 0, 0.2f), new(2, 1.5f, 1.8f), Wall.Shaded(1.1f), 0.7f, seed: 9));
     }
 
     // Bubbles of a creature's laughter: a few rise and pop.

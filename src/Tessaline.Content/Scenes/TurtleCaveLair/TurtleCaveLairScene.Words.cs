@@ -9,7 +9,7 @@ public static partial class TurtleCaveLairScene
     {
         var shut = root.Description("TurtleCaveLairSeabankPathIsBlocked");
         story.ToSeaBank = root.Exit("ToTheSeaBank", SceneNames.SeaBank)
-            .Button(story.TurtleCaveLairEndCutsceneCrossway, TurtleAt + new Vector3(1.5f, 1.4f, -3.2f))
+            .Button(story.TurtleCaveLairEndCutsceneCrossway, TurtleAt + new Vector3(2.2f, 1.3f, -5f))
             .OpenWhen(story.CosmicTurtle.In(CosmicTurtle.State.TurtleCaveLairWaitingToExitLoop))
             .LockedWhen(story.SequenceTracker.In(Step.TurtleCaveLairDeal), shut);
     }

@@ -10,7 +10,8 @@ namespace Tessaline.Content.TurtleCaveLair;
 /// </summary>
 public static partial class TurtleCaveLairScene
 {
-    internal static readonly Vector3 TurtleAt = new(0, 0, 13);
+    internal static readonly Vector3 TurtleAt = new(0, 0, 14);
+    internal static readonly Vector3 TurtleRockAt = new(-4.6f, 1.3f, 9.2f);
     internal static readonly Vector3 DoorAt = new(6.4f, 0, 11.5f);
     internal static readonly Vector3 PearlAt = new(-5.6f, 0.35f, 11.2f);
     internal static readonly Vector3 StalactiteAt = new(-2.7f, 3.3f, 3.2f);
@@ -22,6 +23,7 @@ public static partial class TurtleCaveLairScene
         var story = root.Add(new TurtleCaveLairScenario
         {
             SequenceTracker = root.Tracker<SequenceTracker>("SequenceTracker").StartingIn(Step.TurtleCaveLairStart),
+            IsForCommunication = FootageShots.IsAsked(FootageShots.TurtleCaveLair),
         });
         AddWays(root, story);
         scene.AddPlayer(start: story.TurtleCaveLairFarCrossway);
@@ -42,7 +44,7 @@ public static partial class TurtleCaveLairScene
     {
         story.TurtleCaveLairFarCrossway = root.Node("Far", Land.On(0, 0), facing: TurtleAt + Up * 1.5f);
         story.TurtleCaveLairNearCrossway = root.Node("Near", Land.On(0.2f, 4.2f), facing: new(0, 1.2f, 8));
-        story.TurtleCaveLairTurtleRockCrossway = root.Node("TurtleRock", new(-4.6f, 1.15f, 9.4f), facing: TurtleAt + new Vector3(1.3f, 3, 0));
+        story.TurtleCaveLairTurtleRockCrossway = root.Node("TurtleRock", TurtleRockAt, facing: TurtleAt + Up * 3.2f);
         story.TurtleCaveLairEndCutsceneCrossway = root.Node("End", Land.On(3.4f, 8), facing: DoorAt + Up * 0.8f);
         story.FarToNearPlayerPath = root.Walk(story.TurtleCaveLairFarCrossway, story.TurtleCaveLairNearCrossway, Land.On(0.5f, 2.2f)).Path;
         root.Walk(story.TurtleCaveLairTurtleRockCrossway, story.TurtleCaveLairEndCutsceneCrossway, new Vector3(-2.6f, 0.4f, 7), new Vector3(0.6f, 0.1f, 6.2f));

@@ -1,20 +1,10 @@
 namespace Tessaline.Content.Voyage;
 
-/// <summary>The brushwork of the voyage: the turtle's head, the flying fish, the eels, the clouds and the skies of the flight.</summary>
+/// <summary>The brushwork of the voyage: the flying fish, the eels, the clouds and the skies of the flight.</summary>
 public static class VoyageArt
 {
     /// <summary>The storm's ink, and the dark wash of the skies that it brings.</summary>
     public static readonly Color StormInk = Palette.Ink.Mix(Palette.Indigo, 0.25f);
-
-    public static readonly Picture TurtleHead = Brush.Paint(520, 420, b => b
-        .Body("M70 360 C60 250 120 150 210 110 C270 84 360 80 420 120 C480 160 490 230 450 270 C410 300 330 290 290 330 "
-            + "C260 360 250 390 240 410 L120 410Z", Palette.Jade.Mix(Palette.Stone, 0.55f), 4)
-        .Fade("M70 360 C60 250 120 150 210 110 L240 410Z", Palette.Ink, (120, 400), (200, 140), 0.35f)
-        .Repeat(5, t => b.Stroke(Svg.Bow(140 + 40 * t, 380 - 60 * t, 60, -10, 0.3f), 3, Palette.Ink.WithAlpha(0.55f)))
-        .Stroke("M300 150 C330 140 360 142 380 156", 5, Palette.Ink)
-        .Dot(360, 176, 13, Palette.Ink).Dot(364, 171, 4, Palette.Paper)
-        .Stroke("M420 236 C440 244 456 244 470 236", 4, Palette.Ink)
-        .Stroke("M200 118 C220 96 252 88 284 92", 3, Palette.Ink.WithAlpha(0.6f)));
 
     public static readonly Picture FlyingFish = Brush.Paint(420, 260, b => b
         .Leaf(170, 126, -58, 170, 54, Palette.Indigo.WithAlpha(0.7f)).Leaf(200, 132, -40, 150, 44, Palette.Indigo.WithAlpha(0.5f))

@@ -16,8 +16,10 @@ public static partial class VoyageScene
         story.VoyageCosmos = root.Prop<VoyageCosmos>("Cosmos", Heights + new Vector3(0, 30, 110), body =>
             {
                 body.AddCard("Black", new(VoyageArt.Cosmos, 200) { Facing = Facing.Upright, Glow = 1 });
-                body.AddCard("Star", new(VoyageArt.WinterStar, 40) { Facing = Facing.Upright, Glow = 1 }, new(0, 10, -2));
-                body.AddCard("White", new(VoyageArt.WhiteCosmos, 200) { Facing = Facing.Upright, Glow = 1 }, new(0, 0, -1));
+                // Far cards are sorted by rough distance, so each layer stands well in front of the one it covers: the white over the
+                // black, and the winter star over both.
+                body.AddCard("White", new(VoyageArt.WhiteCosmos, 200) { Facing = Facing.Upright, Glow = 1 }, new(0, 0, -9));
+                body.AddCard("Star", new(VoyageArt.WinterStar, 46) { Facing = Facing.Upright, Glow = 1 }, new(0, 9, -18));
             })
             .Pose(VoyageCosmos.State.HiddenIdle, Pose.Hidden)
             .Plays(VoyageCosmos.State.BlackComosAppearingTransition, 4, Pose.Hide("Star", "White") + Motion.FadeIn(Motion.Body, 0, 4))

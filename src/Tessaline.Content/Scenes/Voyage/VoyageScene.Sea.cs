@@ -39,7 +39,12 @@ public static partial class VoyageScene
     {
         // The beach where the voyage begins: it is switched off once the turtle has left it.
         var beach = story.WinterIslandStaticParent = root.AddChild("Beach", BeachPlace);
-        beach.AddModel("Sand", new Mesh().Rock(new(0, -1.2f, -6), new(26, 2, 10), Finish.Drift, 0.7f, seed: 3)
+        // The strand slopes into its own shallows, with the headland's rocks and mist behind, so that it is a shore and not a slab.
+        beach.AddModel("Shallows", new Mesh().Water(new(0, -0.2f, 6), 34, roughness: 0.25f));
+        beach.AddModel("Headland", new Mesh().Mist(new(0, 5, -22), 90, 14, 0.7f)
+            .Rock(new(-20, -1, -18), new(14, 11, 8), Finish.Rock, 0.6f, seed: 11).Rock(new(22, -1, -17), new(12, 9, 8), Finish.Rock, 0.6f, seed: 12));
+        beach.AddModel("Sand", new Mesh().Rock(new(0, -1.5f, -6), new(30, 2, 13), Finish.Drift, 0.7f, seed: 3)
+            .SnowDrift(new(0, -0.45f, 0.8f), new(22, 0.5f, 2.4f))
             .Rock(new(-11, -0.5f, -10), new(8, 6, 6), Finish.Rock, 0.7f, seed: 8).Rock(new(12, -0.5f, -9), new(9, 7, 6), Finish.Rock, 0.7f, seed: 9)
             .SnowDrift(new(-4, -0.3f, -4), new(6, 0.8f, 3)).Stone(new(5, -0.2f, -2), new(1.6f, 0.7f, 1.2f), Finish.Rock));
         story.ApricotTree = beach.AddApricotTree(new(-6, 0.2f, -6));

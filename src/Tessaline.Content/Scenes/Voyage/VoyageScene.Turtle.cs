@@ -7,8 +7,6 @@ public static partial class VoyageScene
 {
     private const string Neck = "Neck", Head = "Head";
 
-    private static readonly Finish SkinFinish = new(Palette.Jade.Mix(Palette.Paper, 0.45f), Grain: 1.5f, Contour: 0.8f);
-
     /// <summary>The length of the ridden turtle, whose plated shell is the one that every scene gives her.</summary>
     private const float TurtleLength = 5.6f;
 
@@ -20,19 +18,16 @@ public static partial class VoyageScene
         figure.Part(TurtleCasting.Head).Active = false;
     }
 
+    // Her own creased neck and hooked head, as every scene draws them, raised out of the front of the shell so that the rider sees
+    // them ahead: the neck sways and the head is what moves when she calls.
     private static void AddTurtleHead(Entity body)
     {
-        body.AddModel(Neck, new Mesh().Sweep([new(0, -0.5f, 2.5f), new(0, 0.0f, 3.2f), new(0, 0.5f, 3.7f)], 0.42f, SkinFinish, tip: 0.36f));
-        var head = body.AddChild(Head, new(0, 0.7f, 4));
-        head.AddModel("Skull", new Mesh().Ball(default, new(0.95f, 0.7f, 1.2f), SkinFinish));
-        foreach (var side in new[] { -1, 1 })
-        {
-            head.AddModel($"Eye{side}", new Mesh().Ball(new(side * 0.42f, 0.12f, 0.25f), new(0.1f, 0.12f, 0.12f), new(Palette.Ink, Contour: 0)));
-        }
-
-        head.AddModel("Mouth", new Mesh().Line(Enumerable.Range(0, 9).Select(i => new Vector3(-0.35f + i * 0.0875f, -0.12f - 0.05f * MathF.Sin(i / 8f * MathF.PI), 0.56f)),
-            0.03f, Palette.Ink));
+        var neck = body.AddChild(Neck, new(0, -1.3f, 2.7f)).Turned(pitch: -14);
+        neck.AddModel(Head, TurtleCasting.HeadMesh).Scaled(HeadScale);
     }
+
+    /// <summary>The size of her head, as her figure gives it for her length.</summary>
+    private const float HeadScale = 1.35f * TurtleLength;
 
     private static void AddTurtle(Entity root, VoyageScenario story)
     {
@@ -70,8 +65,8 @@ public static partial class VoyageScene
             .Keys(CosmicTurtleHead.State.CallingPetalTransition, (0, steady), (0.8f, scream), (2.6f, scream), (3.2f, steady))
             .Keys(CosmicTurtleHead.State.TakingOffTransition, (0, steady), (1, scream), (3, steady))
             .Plays(CosmicTurtleHead.State.SteadyToTalkingTransition, 1, steady)
-            .Tappable(0.95f, new(0, 0.7f, 4));
-        story.TurtleHeadLookAtAnchor = turn.AddChild("TurtleHeadSight", new(0, 0.9f, 4));
+            .Tappable(1.1f, new(0, 0.3f, 4.1f));
+        story.TurtleHeadLookAtAnchor = turn.AddChild("TurtleHeadSight", new(0, 0.4f, 4.2f));
 
         var voice = story.CosmicTurtleSound = root.Prop<CosmicTurtle>("TurtleVoice", OnTheSea).Otherwise(Pose.Rest);
         AddTurtleVoice(voice);

@@ -17,8 +17,10 @@ public static partial class WorldMapScene
         var onMap = AddHandscroll(root, Chart.At(place.X, place.Y + 200), SmallUnit, indexes.Count);
         var inView = AddHandscroll(root, new(0, -40 * (row + 1), 0), LargeUnit, indexes.Count);
         var targets = indexes.Select((index, page) => AddPainting(root, index, onMap[page], inView[page])).ToArray();
-        chapters.WorldMapChapterList.AddRange(targets.Select(target => target.PaintingTargeted)
-            .Where(painting => painting.IsChapterMapPainting));
+        foreach (var painting in targets.Select(target => target.PaintingTargeted).Where(painting => painting.IsChapterMapPainting))
+        {
+            chapters.Add(painting);
+        }
 
         var camera = AddCamera(root, $"{place.Key}Camera", inView[0] with { Z = -RestingHeight }, Palette.Slate.Mix(place.Pigment, 0.22f));
         var marker = root.AddChild($"{place.Key}Marker", Chart.At(place.X, place.Y)).Add<UIWorldAnchor>();

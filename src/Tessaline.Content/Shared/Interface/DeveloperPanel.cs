@@ -7,9 +7,10 @@ namespace Tessaline.Content;
 public static class DeveloperPanel
 {
     /// <summary>Over everything, the cover of a scene change too: a jump must be possible while a scene is still dark.</summary>
-    private const int Order = 70, Size = 24, Width = 620, Line = 30, Arrow = 56, Margin = 16;
+    private const int Order = 70, Size = 24, Width = 620, Line = 30, Arrow = 56, Margin = 16, SlipWidth = 230, SlipHeight = 46;
 
-    public static void Build()
+    /// <param name="isRecordingBuild">Adds the switch for footage mode.</param>
+    public static void Build(bool isRecordingBuild = false)
     {
         var canvas = Canvas.Create("Developer", Order);
         var y = -20f;
@@ -32,6 +33,19 @@ public static class DeveloperPanel
         touches.Pinned(Anchor.TopRight, -Margin - Width / 2, y - Line * 1.5f);
         touches.Alignment = Anchor.TopRight;
         canvas.Add<DebugMultiTouch>().DebugText = touches;
+        y -= Line * 3;
+        var log = Row(canvas, "UpdateLog");
+        log.Rect.OwnSize = new(Width, UpdateLog.MostLines * Line);
+        log.Pinned(Anchor.TopRight, -Margin - Width / 2, y - Line * (UpdateLog.MostLines - 1) / 2f);
+        log.Alignment = Anchor.TopRight;
+        canvas.Add<UpdateLog>().Text = log;
+        y -= Line * UpdateLog.MostLines;
+
+        // The films, and the switches that change what is shown, down the right-hand side under the read-outs.
+        y -= Margin;
+        foreach (var (shot, _, word) in FootageShots.All) AddSlip<FootageShotButton>(canvas, "Footage" + shot, word, ref y).Shot = shot;
+        AddSlip<CustomGizmosToggleButton>(canvas, "ShowPaths", "Paths", ref y);
+        if (isRecordingBuild) AddSlip<RecordingModeToggleButton>(canvas, "RecordingModeToggle", "Footage mode", ref y);
 
         // In the corner, clear of the game's own buttons, which keep to the middle of the bottom and to the top left.
         var jump = canvas.AddRect("Jump", Width, Arrow + Line).Pinned(Anchor.BottomRight, -Margin - Width / 2, Margin + (Arrow + Line) / 2);
@@ -45,5 +59,17 @@ public static class DeveloperPanel
                 .Pinned(Anchor.BottomRight, -Arrow / 2 - (1 - direction) / 2 * (Arrow + Margin), Arrow / 2);
             (button.Direction, button.ImmuneToMustForceHide) = (direction, true);
         }
+    }
+
+    /// <summary>A small slip with a word on it, pressed with the pointer like any button of the game.</summary>
+    private static T AddSlip<T>(Entity canvas, string name, string word, ref float y) where T : UIButton, new()
+    {
+        var button = canvas.AddImage(name, Style.NarrowSlip, SlipWidth, SlipHeight).Entity
+            .Pinned(Anchor.TopRight, -Margin - SlipWidth / 2, y - SlipHeight / 2).Add(new T { FeedbackColor = Palette.Lamplight });
+        var label = button.Entity.AddText("Word", SlipWidth - 40, SlipHeight - 8, Size);
+        (label.Text, label.Color) = (word, Palette.Ink);
+        button.ImmuneToMustForceHide = true;
+        y -= SlipHeight + 6;
+        return button;
     }
 }

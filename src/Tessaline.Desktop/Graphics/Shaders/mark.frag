@@ -2,6 +2,9 @@
 in vec4 place;
 in vec4 brush;
 in vec4 pigment;
+#ifdef DISSOLVING
+in vec2 grain;
+#endif
 uniform sampler2D picture;
 uniform sampler2D depthMap; // the surfaces' depths
 out vec4 colour;
@@ -28,7 +31,7 @@ void main()
     vec4 texel = texture(picture, brush.xy, -0.4);
     vec4 paint = vec4(texel.rgb / max(texel.a, 0.002), texel.a) * pigment;
 #ifdef DISSOLVING
-    paint.a *= smoothstep(0.0, 1.0, brush.z + (texture(paperMap, brush.xy * 0.4).a - 0.5) * 4.0 * brush.z * (1.0 - brush.z));
+    paint.a *= smoothstep(0.0, 1.0, brush.z + (texture(paperMap, grain * 0.4).a - 0.5) * 4.0 * brush.z * (1.0 - brush.z));
 #endif
 #ifdef GLOWING
     colour = vec4(paint.rgb, 1.0) * min(paint.a, 1.0); // it glows through whatever light and mist lie before it

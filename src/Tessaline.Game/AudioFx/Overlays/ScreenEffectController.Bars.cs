@@ -6,7 +6,7 @@ public sealed partial class ScreenEffectController
     private bool isBlackBarsEnabled;
     private RoutineHandle? barMove;
 
-    public event Action<bool>? BlackBarStateChange;
+    public event BlackBarStateChangeHandler? BlackBarStateChange;
 
     public AnchoredRect TopBlackBar { get; set; } = null!;
 
@@ -94,3 +94,6 @@ public sealed partial class ScreenEffectController
         });
     }
 }
+
+/// <summary>Told whether the cinematic bars are coming in (true) or going out.</summary>
+public delegate void BlackBarStateChangeHandler(bool isEnabling);

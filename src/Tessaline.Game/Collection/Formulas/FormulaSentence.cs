@@ -23,7 +23,7 @@ public static class FormulaSentence
             if (place == 0) sentence.Append(texts.ChangeUppercaseFirstLetter(word));
             else if (row[place - 1].Type.IsOperator || term.Type.IsOperator) sentence.Append(' ').Append(word);
             else if (term.Type.IsBlank) sentence.Append("  ").Append(word);
-            else if (place == row.Count - 1) sentence.Append(' ').Append(texts.GetStringTranslated("AndAgent")).Append(' ').Append(word);
+            else if (place == row.Count - 1) sentence.Append(' ').Append(texts.GetStringTranslated(MapPaintingAgentTranslationKeys.AndAgentTranslationKey)).Append(' ').Append(word);
             else sentence.Append(' ').Append(word);
         }
 
@@ -37,5 +37,5 @@ public static class FormulaSentence
         && (place == row.Count - 1 || row[place + 1].Type.IsOperator);
 
     private static string KeyOf(MapPaintingAgent term, bool withPronoun) =>
-        $"{(withPronoun ? "The" : "")}{(term.Size == MapPaintingAgentSize.Small ? "Small" : "")}{term.Type}Agent";
+        MapPaintingAgentTranslationKeys.KeyOf(term.Type, term.Size, withPronoun);
 }

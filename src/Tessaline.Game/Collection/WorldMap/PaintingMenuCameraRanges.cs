@@ -11,12 +11,34 @@ public sealed record ButtonTypeRangeToActivateButtons(ButtonType ButtonType, flo
     public bool Includes(float distance) => distance > RangeMinToShowButtons && distance <= RangeMaxToShowButtons;
 }
 
+/// <summary>A kind of interface content, and the heights of the camera at which it would be shown. The map shows none of its own.</summary>
+public sealed record UIContentTypeRangeToActivateUIContents(UIContentType ContentType, float RangeMinToShowContents = 5,
+    float RangeMaxToShowContents = 5)
+{
+    public List<UIContent> UIContentList { get; } = [];
+}
+
+/// <summary>A kind of text on the map, and the heights of the camera at which it would be shown. The map shows none of its own.</summary>
+public sealed record UITextTypeRangeToActivateUITexts(GameTextType TextType, float RangeMinToShowTexts = 5, float RangeMaxToShowTexts = 5)
+{
+    public List<UIText> UITextList { get; } = [];
+}
+
 /// <summary>Starts the world map, and puts its markers on it and takes them off as the camera rises and sinks.</summary>
 public sealed class PaintingMenuCameraRanges : Component, ISingleton
 {
     private const float FadeInCoeff = 0.5f, FadeOutCoeff = 2, PressGuardSeconds = 2, LockedGuardSeconds = 0.75f, RefusalSeconds = 5;
 
     public List<ButtonTypeRangeToActivateButtons> RangeListButton { get; set; } = [];
+
+    public List<UIContentTypeRangeToActivateUIContents> RangeListContent { get; set; } = [];
+
+    public List<UITextTypeRangeToActivateUITexts> RangeListText { get; set; } = [];
+
+    /// <summary>Whether each kind of content is shown: the kinds of the rows start hidden, and nothing switches them.</summary>
+    public Dictionary<UIContentType, bool> IsContentEnabled { get; } = [];
+
+    public Dictionary<GameTextType, bool> IsTextEnabled { get; } = [];
 
     public WorldMapAreaCounterHandler WMAreaCounterHandler { get; set; } = null!;
 
@@ -32,6 +54,8 @@ public sealed class PaintingMenuCameraRanges : Component, ISingleton
 
     public void InitializeWorldMapHandler()
     {
+        foreach (var row in RangeListContent) IsContentEnabled[row.ContentType] = false;
+        foreach (var row in RangeListText) IsTextEnabled[row.TextType] = false;
         WMAreaCounterHandler.AreaCounterInitialization();
         WMAreaCounterHandler.SkyDoorInitialization();
         Director.FocusOnAreaViewOnStart();
@@ -97,7 +121,7 @@ public sealed class PaintingMenuCameraRanges : Component, ISingleton
             IEnumerable<UIButton?> markers = row.ButtonType switch
             {
                 ButtonType.InfoAreaWorldMap => Counters.Select(PlaceArea),
-                ButtonType.InfoChapterWorldMap => WMChapterHandler.WorldMapChapterList.Select(PlaceChapter),
+                ButtonType.InfoChapterWorldMap => WMChapterHandler.WorldMapChapterList.Select(chapter => PlaceChapter(chapter.WhichMapPainting)),
                 ButtonType.SkyDoorWorldMap => [PlaceSkyDoor()],
                 _ => [],
             };

@@ -13,10 +13,16 @@ public sealed record WorldMapAreaCounter(
     public OrbitalUIParent? OrbitalUIParent => ButtonWorldAnchor.OrbitalUIParent;
 }
 
+/// <summary>A chapter's painting on the map, in the order in which the chapter handler lists it.</summary>
+public sealed record WorldMapChapter(int IndexOnChapterHandler, MapPainting WhichMapPainting);
+
 /// <summary>The paintings that mark the chapters along the way.</summary>
 public sealed class WorldMapChapterHandler : Component
 {
-    public List<MapPainting> WorldMapChapterList { get; set; } = [];
+    public List<WorldMapChapter> WorldMapChapterList { get; set; } = [];
+
+    /// <summary>Lists a chapter's painting after those listed before it.</summary>
+    public void Add(MapPainting painting) => WorldMapChapterList.Add(new(WorldMapChapterList.Count, painting));
 }
 
 /// <summary>Builds the rings of seals around the areas and the sky door. They stay hidden until their markers are placed.</summary>

@@ -46,7 +46,33 @@ public sealed class DeveloperJumpButton : UIButton
     /// <summary>1 forward, -1 back.</summary>
     public int Direction { get; set; } = 1;
 
-    public override void ActionOnUse() => DeveloperJump.Go(Direction);
+    /// <summary>
+    /// Arms the scene's jump tool in this direction, if the scene has one, and jumps once the arming has settled and been kept, so
+    /// that the scene reached spends it.
+    /// </summary>
+    public override void ActionOnUse()
+    {
+        var name = Direction > 0 ? SequenceTeleportationTool.ForwardName : SequenceTeleportationTool.BackwardName;
+        if (World.Find(name)?.Get<ButonSequenceTeleportationTool>() is not { } button)
+        {
+            DeveloperJump.Go(Direction);
+            return;
+        }
+
+        button.ActionOnUse();
+        var tracker = World.Find(SequenceTeleportationTool.TrackerName)?.Get<SequenceTeleportationToolTracker>();
+        Start(JumpWhenArmed(tracker));
+    }
+
+    private Routine JumpWhenArmed(SequenceTeleportationToolTracker? tracker)
+    {
+        yield return Wait.Until(() => tracker is null or { IsArmed: true } || !tracker.Exists);
+
+        // The settled arming is kept in the step after it is taken up.
+        yield return Wait.NextFrame;
+        DataIO.SaveGlobalData();
+        DeveloperJump.Go(Direction);
+    }
 }
 
 /// <summary>Names the scene that is played and where the arrows lead from it, and takes the jump's mark away once the scene has started.</summary>

@@ -9,4 +9,7 @@ public static class PreferenceKeys
     public const string FromResumeButton = "FromResumeButton";
 
     public const string WasFromTool = "WasFromTool";
+
+    /// <summary>The number of the film that the developer build asked for, counted from 1 in <see cref="FootageShots.All"/>; 0 for none.</summary>
+    public const string FootageShot = "FootageShot";
 }

@@ -1,43 +1,62 @@
 namespace Tessaline.Game;
 
+/// <summary>One held state: the object's name in its scene, and the state it had when the scene was left.</summary>
+public sealed record BehaviorState(string BehaviorName, int State)
+{
+    public int State { get; set; } = State;
+}
+
+/// <summary>The held states of one scene that was left, until it is visited again.</summary>
+public sealed class BehaviorsToSaveByScene(string sceneName)
+{
+    public string SceneName => sceneName;
+
+    public List<BehaviorState> Behaviors { get; } = [];
+}
+
 /// <summary>States and flags that outlast a scene but not the program. Nothing here reaches the disk.</summary>
 public sealed class BehaviorsSaveTemp : Persistent<BehaviorsSaveTemp>
 {
     public const string Template = "BehaviorsSaveTemp_PersistentScript";
 
-    private readonly Dictionary<string, Dictionary<string, int>> statesByScene = [];
+    private readonly List<BehaviorsToSaveByScene> behaviorsState = [];
     private readonly Dictionary<string, bool> flags = [];
 
     /// <summary>Raised inside <see cref="LoadAllTempObject"/>, if there was anything held for the scene.</summary>
     public event Action? LoadingTempDone;
 
-    public bool HasSave => statesByScene.ContainsKey(SceneName);
+    public bool HasSave => Held is not null;
 
     private string SceneName => World.Scenes.ActiveName;
+
+    private BehaviorsToSaveByScene? Held => behaviorsState.Find(entry => entry.SceneName == SceneName);
 
     public void SaveAllTempObject()
     {
         var behaviors = World.FindAll<Behavior>();
         if (behaviors.Length == 0) return;
-        statesByScene.TryAdd(SceneName, []);
+        var held = Held;
+        if (held is null) behaviorsState.Add(held = new(SceneName));
         foreach (var behavior in behaviors.Where(behavior => behavior.SaveMode == SaveMode.Temp))
         {
-            statesByScene[SceneName][behavior.Name] = behavior.CurState;
+            if (held.Behaviors.Find(kept => kept.BehaviorName == behavior.Name) is { } kept) kept.State = behavior.CurState;
+            else held.Behaviors.Add(new(behavior.Name, behavior.CurState));
         }
     }
 
     /// <summary>Puts the scene's objects back as they were left, and forgets their states.</summary>
     public void LoadAllTempObject()
     {
-        if (!statesByScene.Remove(SceneName, out var states)) return;
-        foreach (var (name, state) in states) Restore(name, state);
+        if (Held is not { } held) return;
+        behaviorsState.Remove(held);
+        foreach (var kept in held.Behaviors) Restore(kept.BehaviorName, kept.State);
         LoadingTempDone?.Invoke();
     }
 
     /// <summary>Puts one object back as it was left, and goes on holding its state.</summary>
     public void LoadSpecifiedTempObject(Behavior behavior)
     {
-        if (HasSave && statesByScene[SceneName].TryGetValue(behavior.Name, out var state)) Restore(behavior.Name, state);
+        if (Held?.Behaviors.Find(kept => kept.BehaviorName == behavior.Name) is { } kept) Restore(behavior.Name, kept.State);
     }
 
     /// <summary>Adds a flag. One that exists keeps its value.</summary>
@@ -53,7 +72,7 @@ public sealed class BehaviorsSaveTemp : Persistent<BehaviorsSaveTemp>
 
     public void ClearAll()
     {
-        statesByScene.Clear();
+        behaviorsState.Clear();
         flags.Clear();
     }
 

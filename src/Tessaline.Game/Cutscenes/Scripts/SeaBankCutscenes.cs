@@ -210,7 +210,7 @@ public sealed class TurtleGoesOutOfTheTurtleCaveAnimationEvent : CutsceneAnimati
 /// A shot of the shore for trailers, with the spring island and the winter sun on the horizon. No bars, no story, and the player may
 /// look about. The shore is dressed for the camera first, and stays so.
 /// </summary>
-public sealed class SeaBankShoreCommunicationCutsceneAnimationEvent : CutsceneAnimationEvent
+public sealed class SeaBankShoreCommunicationCutsceneAnimationEvent : PresentationShotAnimationEvent
 {
     private bool cutsceneHasStarted;
 
@@ -278,12 +278,10 @@ public sealed class SeaBankShoreCommunicationCutsceneAnimationEvent : CutsceneAn
         Scallop.CurState = Scallop.State.ClosedLoop;
         yield return Wait.NextFrame;
     }
-
-    protected override Routine Closing() => SeaBankSunCommunicationCutsceneAnimationEvent.EndTheShot(CutsceneCamera);
 }
 
 /// <summary>A shot of the sun over the sea bank for trailers, with the spring island on the horizon.</summary>
-public sealed class SeaBankSunCommunicationCutsceneAnimationEvent : CutsceneAnimationEvent
+public sealed class SeaBankSunCommunicationCutsceneAnimationEvent : PresentationShotAnimationEvent
 {
     public SacredMountain SpringIsland { get; set; } = null!;
 
@@ -299,17 +297,6 @@ public sealed class SeaBankSunCommunicationCutsceneAnimationEvent : CutsceneAnim
         WinterSun.CurState = WinterSun.State.HiddenIdle;
     }
 
-    /// <summary>Gives the view back to the player, whose head faces ahead again, and marks the shot as taken.</summary>
-    internal static Routine EndTheShot(Camera shot)
-    {
-        shot.Enabled = false;
-        ResetHead();
-        Player.CurCamera = PlayerCameraController.Instance.SelfCamera;
-        PlayerCameraController.Instance.Enable();
-        Player.ResumeRotation(false);
-        Controller.DisableCurCutscene(needSave: true);
-        yield return Wait.NextFrame;
-    }
 
     protected override Routine Opening()
     {
@@ -317,6 +304,4 @@ public sealed class SeaBankSunCommunicationCutsceneAnimationEvent : CutsceneAnim
         TakeOverCamera();
         yield return Wait.NextFrame;
     }
-
-    protected override Routine Closing() => EndTheShot(CutsceneCamera);
 }

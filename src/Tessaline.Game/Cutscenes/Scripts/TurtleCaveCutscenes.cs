@@ -157,17 +157,3 @@ public sealed class TurtleCaveGoingToLairCutsceneAnimationEvent : CutsceneAnimat
         CanInteract = true;
     }
 }
-
-/// <summary>A shot of the cave for trailers: the camera drifts through the hall of crystals to the gate. It changes nothing.</summary>
-public sealed class TurtleCaveCommunicationCutsceneAnimationEvent : CutsceneAnimationEvent
-{
-    // After a change of scene the shot waits for the loading panel to go, and takes the camera as the colour clears.
-    protected override Routine Opening()
-    {
-        yield return Wait.For(ClearLeftoverFade(0.1f));
-        TakeOverCamera();
-        yield return Wait.NextFrame;
-    }
-
-    protected override Routine Closing() => SeaBankSunCommunicationCutsceneAnimationEvent.EndTheShot(CutsceneCamera);
-}

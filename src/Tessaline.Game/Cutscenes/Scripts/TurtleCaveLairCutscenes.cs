@@ -92,15 +92,4 @@ public sealed class TurtleCaveLairLookAtNPCsTicklingAnimationEvent : CutsceneAni
 }
 
 /// <summary>A shot of the lair for trailers: the camera glides down through the shafts of light over the sleeping turtle.</summary>
-public sealed class TurtleCaveLairCommunicationCutsceneAnimationEvent : CutsceneAnimationEvent
-{
-    // After a change of scene the shot waits for the loading panel to go, and takes the camera as the colour clears.
-    protected override Routine Opening()
-    {
-        yield return Wait.For(ClearLeftoverFade(0.1f));
-        TakeOverCamera();
-        yield return Wait.NextFrame;
-    }
-
-    protected override Routine Closing() => SeaBankSunCommunicationCutsceneAnimationEvent.EndTheShot(CutsceneCamera);
-}
+public sealed class TurtleCaveLairCommunicationCutsceneAnimationEvent : PresentationShotAnimationEvent;

@@ -449,3 +449,75 @@ public sealed class VoyageFlyingAwayCutsceneAnimationEvent : CutsceneAnimationEv
         PetalFallenStoryStart();
     }
 }
+
+/// <summary>
+/// The arrival among the bamboos of the spring island: the player is set down in the forest, the island seen from afar gives way to
+/// its cosmic sky, the turtle goes off, the sun rounds, and the old branch leaves as the branch of the forest floats in.
+/// </summary>
+public sealed class VoyageSpringIslandCutsceneAnimation : CutsceneAnimationEvent
+{
+    public PrologueSky CosmicSky01 { get; set; } = null!;
+
+    public GenericAppearingObject CosmicClouds01 { get; set; } = null!;
+
+    public SacredMountain SpringIsland { get; set; } = null!;
+
+    public CosmicTurtle CosmicTurtle { get; set; } = null!;
+
+    public WinterSun WinterSun { get; set; } = null!;
+
+    public BambooForest BambooForest01 { get; set; } = null!;
+
+    public BambooForest BambooForest02 { get; set; } = null!;
+
+    public BambooForestHightBamboos BambooForestHighBamboos01 { get; set; } = null!;
+
+    public BambooForestHightBamboos BambooForestHighBamboos02 { get; set; } = null!;
+
+    public BambooForestEnvironment BambooForestEnvironment { get; set; } = null!;
+
+    public LotusBud LotusBud { get; set; } = null!;
+
+    public LotusLeaf[] LotusLeaves { get; set; } = [];
+
+    public LotusPatch LotusPatch { get; set; } = null!;
+
+    public LotusPond LotusPond { get; set; } = null!;
+
+    public SmallLotusBud[] SmallLotusBuds { get; set; } = [];
+
+    public SpringPetalVoyage OldSpringBranch { get; set; } = null!;
+
+    public SpringPetalVoyage SpringBranchBambooForest { get; set; } = null!;
+
+    public Crossway BambooCrossway { get; set; } = null!;
+
+    public void SetPlayerPositionOnCrossway() => Player.InitializeOnCrossway(BambooCrossway, false, true);
+
+    public void SetSpringIslandToHiddenIdleState() => SpringIsland.CurState = SacredMountain.State.HiddenIdle;
+
+    public void SetSkyToVisible()
+    {
+        CosmicSky01.CurState = PrologueSky.State.VisibleLoop;
+        CosmicClouds01.CurState = GenericAppearingObject.State.VisibleLoop;
+    }
+
+    public void SetCosmicTurtleToGoingAwayTransitionState() => CosmicTurtle.CurState = CosmicTurtle.State.VoyageGoingAwayTransition;
+
+    public void SetWinterSunToRoundIdle() => WinterSun.CurState = WinterSun.State.RoundIdle;
+
+    public void SetBambooForestToVisible()
+    {
+        BambooForest01.CurState = BambooForest02.CurState = ShownState.VisibleLoop;
+        BambooForestHighBamboos01.CurState = BambooForestHighBamboos02.CurState = ShownState.VisibleLoop;
+        BambooForestEnvironment.CurState = LotusBud.CurState = LotusPatch.CurState = LotusPond.CurState = ShownState.VisibleLoop;
+        foreach (var leaf in LotusLeaves) leaf.CurState = ShownState.VisibleLoop;
+        foreach (var bud in SmallLotusBuds) bud.CurState = ShownState.VisibleLoop;
+    }
+
+    public void SetSpringBranchToInBamboosTransitionState() =>
+        SpringBranchBambooForest.CurState = SpringPetalVoyage.State.FloatingInBamboosTransition;
+
+    public void SetOldSpringBranchToLeavingForSpringIslandTransition() =>
+        OldSpringBranch.CurState = SpringPetalVoyage.State.LeavingForSpringIslandTransition;
+}

@@ -119,7 +119,7 @@ public sealed partial class TurtleCaveLairScenario
     private Routine SetTeleporterBehavior()
     {
         yield return Wait.Seconds(0.1f);
-        if (Step > (Step)252) ToSeaBank.TakeOver = TeleporterListener;
+        if (Step >= Step.TurtleCaveLairCrystalDoorOpened) ToSeaBank.TakeOver = TeleporterListener;
     }
 
     private void TeleporterListener(UIButton button)

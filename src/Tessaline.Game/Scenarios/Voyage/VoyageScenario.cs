@@ -296,11 +296,25 @@ public sealed partial class VoyageScenario : SteppedScenario
             FlowerJar.SetPositionToAnchor(JarOnTurtleBackAnchor, setRotation: false);
         }
 
-        foreach (var fish in AllFlyingFishes.Where(fish => RidesWithTheTurtle(fish.CurState))) fish.SetPositionToTurtleDependant();
-        foreach (var eel in AllEels.Where(eel => eel.CurState is FlyingEel.State.FlyingWithTurtleWaitingForTakeOffBufferLoopTimed
-                     or (>= FlyingEel.State.FlyingWithTurtleWaitingForTakeOffLoop and <= FlyingEel.State.FlyingWithTurtleTookOffLoop)))
+        // Walked side by side rather than joined, so that the pinning of every frame makes no garbage.
+        foreach (var side in (ReadOnlySpan<FlyingFish[]>)[LeftFlyingFishes, RightFlyingFishes])
         {
-            eel.SetPositionToTurtleDependant();
+            foreach (var fish in side)
+            {
+                if (RidesWithTheTurtle(fish.CurState)) fish.SetPositionToTurtleDependant();
+            }
+        }
+
+        foreach (var side in (ReadOnlySpan<FlyingEel[]>)[LeftFlyingEels, RightFlyingEels])
+        {
+            foreach (var eel in side)
+            {
+                if (eel.CurState is FlyingEel.State.FlyingWithTurtleWaitingForTakeOffBufferLoopTimed
+                    or (>= FlyingEel.State.FlyingWithTurtleWaitingForTakeOffLoop and <= FlyingEel.State.FlyingWithTurtleTookOffLoop))
+                {
+                    eel.SetPositionToTurtleDependant();
+                }
+            }
         }
 
         if (SpringBranch.CurState is SpringPetalVoyage.State.InJarSteadyLoop or SpringPetalVoyage.State.InJarSteadyUseTransition)

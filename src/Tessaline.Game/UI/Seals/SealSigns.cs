@@ -15,3 +15,16 @@ public sealed class PaintingSealUISign : SealSign;
 public sealed class BigPaintingSealUISign : SealSign;
 
 public sealed class GameMenuPaintingSealUISign : SealSign;
+
+/// <summary>Whether a seal is lit.</summary>
+public enum SealUISignState { On = 0, Off = 1 }
+
+/// <summary>A seal that is lit or not, in one of two colours.</summary>
+public sealed class SealUiSign : SealSign
+{
+    public Color ColorSealOn { get; set; } = Color.White;
+
+    public Color ColorSealOff { get; set; } = Color.White;
+
+    public SealUISignState CurrentState { get; set; }
+}

@@ -1,0 +1,87 @@
+using static Tessaline.Content.Geometry;
+
+namespace Tessaline.Content;
+
+/// <summary>The rock that closes a cave or a hall under water: one rounded face, worn by water, that leans over the inside.</summary>
+public static class Caverns
+{
+    extension(Mesh mesh)
+    {
+        /// <summary>
+        /// A wall of cave rock along a line of feet, seen from <paramref name="inside"/>: it swells and hollows as old rock does,
+        /// leans over toward the top, is stepped by ledges, split by cracks in ink, and where water runs down it the stone is
+        /// darker and glistens in streaks. Ledges are given as shares of the height.
+        /// </summary>
+        public Mesh CaveWall(Vector3[] along, float height, Vector3 inside, Finish finish, float[]? ledges = null, float lean = 0.35f,
+            Color? wet = null, int seed = 0)
+        {
+            var line = new Spline(along);
+            var middle = line.At(0.5f);
+            // Faces are seen from the side on which u runs to the right; turn the line round if it would face the rock's back.
+            if (Vector3.Dot(Facing(line, 0.5f), inside - middle) < 0) line = new Spline(along.Reverse());
+            ledges ??= [0.28f, 0.62f];
+            var shift = new Vector3(seed * 7.3f, 0, seed * 3.1f);
+            float Relief(float u, float v)
+            {
+                var s = u * line.Length;
+                var swell = Noise.At(new Vector3(s / 2.6f, v * height / 2.2f, 0) + shift) - 0.5f;
+                var knob = Noise.At(new Vector3(s / 0.9f, v * height / 0.8f, 5) + shift) - 0.5f;
+                // A shelf stands out below each ledge and the face steps back above it, so that the ledge has a top.
+                var shelves = ledges.Sum(ledge => Shelf(s, ledge, v));
+                return height * (0.22f * swell + 0.07f * knob) + shelves;
+            }
+
+            // A ledge wanders up and down along the wall, and stands out more in some places than in others.
+            float LedgeAt(float s, float ledge) => ledge + 0.09f * (Noise.At(s / 4.5f, ledge * 7, seed) - 0.5f);
+            float Shelf(float s, float ledge, float v)
+            {
+                var at = LedgeAt(s, ledge);
+                return 0.36f * Maths.SmoothStep(at - 0.16f, at - 0.01f, v) * (1 - Maths.SmoothStep(at, at + 0.045f, v))
+                    * (0.5f + Noise.At(s / 3, ledge * 9, 11));
+            }
+
+            // At its two ends the face turns back into the hill instead of stopping at an edge.
+            float Tucked(float u) => 1.6f * Sq(1 - Maths.SmoothStep(0, 0.12f, Math.Min(u, 1 - u)));
+            Vector3 At(float u, float v) =>
+                line.At(u) + Up * (v * height * (0.9f + 0.2f * Noise.At(u * line.Length / 3, 2, seed)) - 0.2f)
+                + Facing(line, u) * (Relief(u, v) + lean * height * v * v - Tucked(u));
+            var damp = wet ?? finish.Color * 0.7f;
+            mesh.Surface(Math.Max(8, Fit(line.Length, 0.34f)), Math.Max(24, (int)(height * 7)), At, finish, (u, v, corner) =>
+            {
+                var s = u * line.Length;
+                var run = Maths.SmoothStep(0.72f, 0.86f, Noise.At(s * 2.2f, 3, seed)) * (1 - v);
+                var foot = 1 - Maths.SmoothStep(0, 0.18f, v);
+                // What stands out catches the light and what is hollowed keeps the dark; a ledge's top is dusted paler.
+                var lit = Maths.Clamp01(0.5f + 2.2f * Relief(u, v) / height);
+                var top = ledges.Max(ledge => LedgeAt(s, ledge) is var at
+                    ? Maths.SmoothStep(at - 0.06f, at - 0.01f, v) * (1 - Maths.SmoothStep(at, at + 0.02f, v)) : 0);
+                var color = (corner.Color * (0.7f + 0.6f * lit)).Mix(Palette.Stone, 0.3f * top);
+                return corner with { Color = color.Mix(damp, Math.Max(run * 0.8f, foot * 0.45f)) };
+            });
+
+            // Cracks wander down the face, and the wet runs catch a thin light.
+            var chance = ChanceAt(along[0], seed);
+            foreach (var _ in Enumerable.Range(0, Fit(line.Length, 2.4f)))
+            {
+                var (u, top, length) = (chance.Value, chance.Range(0.45f, 0.95f), chance.Range(0.2f, 0.5f));
+                mesh.Line(Steps(7).Select(t => At(Maths.Clamp01(u + 0.04f * Noise.At(t * 3, u * 40)), top - t * length)
+                    + Facing(line, u) * 0.03f), 0.018f, Palette.Ink.WithAlpha(0.7f));
+            }
+
+            foreach (var _ in Enumerable.Range(0, Fit(line.Length, 3.5f)))
+            {
+                var u = chance.Value;
+                if (Noise.At(u * line.Length * 2.2f, 3, seed) < 0.74f) continue;
+                mesh.Line(Steps(5).Select(t => At(u, 0.5f - t * 0.45f) + Facing(line, u) * 0.04f), 0.03f,
+                    Palette.Snow.Mix(Palette.Indigo, 0.4f).WithAlpha(0.35f));
+            }
+
+            return mesh;
+        }
+    }
+
+    private static float Sq(float x) => x * x;
+
+    // The way the face looks at one point of the line: level and square to it, on the side from which u runs to the right.
+    private static Vector3 Facing(Spline line, float u) => RightOf(line.Direction(u));
+}

@@ -1,0 +1,219 @@
+using Silk.NET.OpenGL;
+using SkiaSharp;
+
+namespace Tessaline.Desktop;
+
+/// <summary>Where a print is found: a texture, and the rectangle of it that holds the print, as an offset and a size.</summary>
+internal readonly record struct Placement(uint Texture, Vector4 Area)
+{
+    public static Placement Whole(uint texture) => new(texture, new(0, 0, 1, 1));
+}
+
+/// <summary>
+/// Small prints, gathered on a few large sheets, so that the marks of many different pictures can go in one draw. Each print lies in a
+/// border of its own edge drawn outward, on shelves that run across the sheet, and its smaller sizes are laid at the same place of the
+/// sheet's, so that what is seen of it never takes in its neighbours. A sheet is cleared for new prints when all of its own are freed.
+/// </summary>
+internal sealed class PictureAtlas(GL gl)
+{
+    /// <summary>How far a print's edge is drawn outward all round.</summary>
+    public const int Border = 8;
+
+    /// <summary>
+    /// A print narrower than this keeps a texture of its own: its smaller sizes are made by the graphics card, whose way of halving so
+    /// few pixels keeps a speck bright where an even mean would fade it.
+    /// </summary>
+    public const int SmallestSide = 16;
+
+    /// <summary>The widest and the tallest that a print may be with its border.</summary>
+    public const int LargestWidth = 1024, LargestHeight = 512;
+
+    /// <summary>How many times a sheet is halved for its smaller sizes: the border still parts neighbours at the smallest.</summary>
+    public const int Halvings = 3;
+
+    private const int SheetSize = 2048, MostSheets = 6;
+
+    private readonly List<Sheet> sheets = [];
+
+    /// <summary>The size that a painted print takes with its border, each side a whole multiple of the smallest halving.</summary>
+    public static (int Width, int Height) BorderedSize(int width, int height)
+    {
+        const int step = 1 << Halvings;
+        return ((width + 2 * Border + step - 1) / step * step, (height + 2 * Border + step - 1) / step * step);
+    }
+
+    /// <summary>Whether a print of this painted size goes on the sheets.</summary>
+    public static bool Holds(int width, int height) => Math.Min(width, height) >= SmallestSide && BorderedSize(width, height) is { Width: <= LargestWidth, Height: <= LargestHeight };
+
+    /// <summary>Lays a print, already bordered, on a sheet, at each of the sizes that the sheet keeps. Null when every sheet is full.</summary>
+    public Spot? Place(Bordering bordered, int width, int height)
+    {
+        if (!Holds(width, height)) return null;
+        var (sheet, corner) = (-1, (X: 0, Y: 0));
+        for (var i = 0; i < sheets.Count && sheet < 0; i++)
+        {
+            if (sheets[i].Shelves.Take(bordered.Bitmap.Width, bordered.Bitmap.Height) is { } found) (sheet, corner) = (i, found);
+        }
+
+        if (sheet < 0)
+        {
+            if (sheets.Count == MostSheets) return null;
+            sheets.Add(new(NewSheet(), new(SheetSize)));
+            (sheet, corner) = (sheets.Count - 1, sheets[^1].Shelves.Take(bordered.Bitmap.Width, bordered.Bitmap.Height)!.Value);
+        }
+
+        Upload(sheets[sheet].Texture, bordered, corner.X, corner.Y);
+        var area = new Vector4(corner.X + Border, corner.Y + Border, width, height) / SheetSize;
+        return new(sheet, new(sheets[sheet].Texture, area));
+    }
+
+    public void Free(Spot spot) => sheets[spot.Sheet].Shelves.Give();
+
+    /// <summary>
+    /// A print's painted pixels with their edge drawn outward by the border, and out further to a whole multiple of the smallest
+    /// halving, so that each smaller size halves it exactly; and those smaller sizes. It takes time, so it is done as it is painted.
+    /// </summary>
+    public static unsafe Bordering Bordered(SKBitmap print)
+    {
+        var (width, height) = (print.Width, print.Height);
+        var (outerWidth, outerHeight) = BorderedSize(width, height);
+        var bordered = new SKBitmap(outerWidth, outerHeight, print.ColorType, print.AlphaType);
+        var from = new ReadOnlySpan<uint>((void*)print.GetPixels(), width * height);
+        var to = new Span<uint>((void*)bordered.GetPixels(), outerWidth * outerHeight);
+        for (var y = 0; y < outerHeight; y++)
+        {
+            var row = from.Slice(Math.Clamp(y - Border, 0, height - 1) * width, width);
+            var line = to.Slice(y * outerWidth, outerWidth);
+            line[..Border].Fill(row[0]);
+            row.CopyTo(line[Border..]);
+            line[(Border + width)..].Fill(row[^1]);
+        }
+
+        var smaller = new uint[Halvings][];
+        var (level, levelWidth, levelHeight) = (to.ToArray(), outerWidth, outerHeight);
+        for (var halving = 0; halving < Halvings; halving++)
+        {
+            (level, levelWidth, levelHeight) = (smaller[halving] = Halved(level, levelWidth, levelHeight), levelWidth / 2, levelHeight / 2);
+        }
+
+        return new(bordered, smaller);
+    }
+
+    private uint NewSheet()
+    {
+        var texture = gl.NewTexture(ShaderProgram.PictureUnit, GLEnum.Texture2D, GLEnum.ClampToEdge, GLEnum.LinearMipmapLinear);
+        gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMaxLevel, Halvings);
+        var clear = new byte[SheetSize * SheetSize * 4];
+        for (var level = 0; level <= Halvings; level++)
+        {
+            var side = (uint)(SheetSize >> level);
+            gl.TexImage2D<byte>(GLEnum.Texture2D, level, InternalFormat.Rgba8, side, side, 0, GLEnum.Rgba, GLEnum.UnsignedByte, clear);
+        }
+
+        return texture;
+    }
+
+    /// <summary>Writes a bordered print at a corner of a sheet, and each of its halvings at the same corner of each smaller size.</summary>
+    private unsafe void Upload(uint texture, Bordering bordered, int x, int y)
+    {
+        gl.BindTexture(GLEnum.Texture2D, texture);
+        var (width, height) = ((uint)bordered.Bitmap.Width, (uint)bordered.Bitmap.Height);
+        gl.TexSubImage2D(GLEnum.Texture2D, 0, x, y, width, height, GLEnum.Rgba, GLEnum.UnsignedByte, (void*)bordered.Bitmap.GetPixels());
+        for (var halving = 1; halving <= Halvings; halving++)
+        {
+            gl.TexSubImage2D<uint>(
+                GLEnum.Texture2D, halving, x >> halving, y >> halving, width >> halving, height >> halving, GLEnum.Rgba, GLEnum.UnsignedByte,
+                bordered.Smaller[halving - 1]);
+        }
+    }
+
+    /// <summary>Each pixel the mean of four, channel by channel. The pixels are premultiplied, so this is how they blend.</summary>
+    private static uint[] Halved(uint[] pixels, int width, int height)
+    {
+        var half = new uint[width / 2 * (height / 2)];
+        for (var y = 0; y < height / 2; y++)
+        {
+            for (var x = 0; x < width / 2; x++)
+            {
+                var (a, b) = (pixels[2 * y * width + 2 * x], pixels[2 * y * width + 2 * x + 1]);
+                var (c, d) = (pixels[(2 * y + 1) * width + 2 * x], pixels[(2 * y + 1) * width + 2 * x + 1]);
+                uint mean = 0;
+                for (var shift = 0; shift < 32; shift += 8)
+                {
+                    var sum = (a >> shift & 0xFF) + (b >> shift & 0xFF) + (c >> shift & 0xFF) + (d >> shift & 0xFF);
+                    mean |= (sum + 2) / 4 << shift;
+                }
+
+                half[y * (width / 2) + x] = mean;
+            }
+        }
+
+        return half;
+    }
+
+    /// <summary>A print in its border, and its smaller sizes, each half the last.</summary>
+    public sealed record Bordering(SKBitmap Bitmap, uint[][] Smaller) : IDisposable
+    {
+        public void Dispose() => Bitmap.Dispose();
+    }
+
+    /// <summary>A print's sheet, and where it is found.</summary>
+    public readonly record struct Spot(int Sheet, Placement Placement);
+
+    private sealed record Sheet(uint Texture, Shelves Shelves);
+}
+
+/// <summary>
+/// A square sheet shared out in rows, each as tall as the first rectangle laid on it, filled from the left. Room is not taken back one
+/// rectangle at a time: the sheet is all free again once every rectangle on it has been given back.
+/// </summary>
+internal sealed class Shelves(int side)
+{
+    private readonly List<Shelf> shelves = [];
+    private int top;
+
+    /// <summary>How many rectangles are out.</summary>
+    public int Count { get; private set; }
+
+    /// <summary>The corner of the room for a rectangle, now taken, or null if there is none.</summary>
+    public (int X, int Y)? Take(int width, int height)
+    {
+        // A shelf much taller than the rectangle would waste the room above it, unless there is no room for a shelf of its own.
+        var fit = -1;
+        for (var i = 0; i < shelves.Count; i++)
+        {
+            var shelf = shelves[i];
+            if (shelf.Height < height || side - shelf.Used < width) continue;
+            if (shelf.Height <= height * 3 / 2 + 8)
+            {
+                fit = i;
+                break;
+            }
+
+            if (fit < 0) fit = i;
+        }
+
+        if (fit >= 0 && (shelves[fit].Height <= height * 3 / 2 + 8 || side - top < height))
+        {
+            var shelf = shelves[fit];
+            shelves[fit] = shelf with { Used = shelf.Used + width };
+            Count++;
+            return (shelf.Used, shelf.Y);
+        }
+
+        if (side - top < height || width > side) return null;
+        shelves.Add(new(top, height, width));
+        top += height;
+        Count++;
+        return (0, top - height);
+    }
+
+    public void Give()
+    {
+        if (--Count > 0) return;
+        shelves.Clear();
+        top = 0;
+    }
+
+    private readonly record struct Shelf(int Y, int Height, int Used);
+}

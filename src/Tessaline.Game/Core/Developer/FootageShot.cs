@@ -1,0 +1,68 @@
+namespace Tessaline.Game;
+
+/// <summary>The films made for showing the game, and the scene in which each is played.</summary>
+public static class FootageShots
+{
+    public const string Trailer = "Trailer", CommunicationHouseAndBoat = "CommunicationHouseAndBoat", Prologue = "Prologue",
+        TurtleCave = "TurtleCave", TurtleCaveLair = "TurtleCaveLair", Lake = "Lake";
+
+    /// <summary>The scene to load for each film, and the word for it on the developer panel, in the order the panel offers them.</summary>
+    public static readonly IReadOnlyList<(string Shot, string Scene, string Word)> All =
+    [
+        (Trailer, SceneNames.Trailer, "Trailer"), (CommunicationHouseAndBoat, SceneNames.CommunicationHouseAndBoat, "Boat home"),
+        (Prologue, SceneNames.Prologue, "Prologue"), (TurtleCave, SceneNames.TurtleCave, "Cave"), (TurtleCaveLair, SceneNames.TurtleCaveLair, "Lair"),
+        (Lake, SceneNames.Lake, "Lake"),
+    ];
+
+    /// <summary>Loads the film's scene and asks for the film; the trailer plays by itself and needs no asking.</summary>
+    public static void Roll(string shot)
+    {
+        var world = World.Current;
+        var index = All.Select(entry => entry.Shot).ToList().IndexOf(shot);
+        if (index < 0 || !world.Library.HasScene(All[index].Scene)) return;
+        world.Log.Note($"Footage {shot}");
+        world.Preferences[PreferenceKeys.FootageShot] = index + 1;
+        world.Scenes.Load(All[index].Scene);
+    }
+
+    /// <summary>Whether the scene being built is to play this film: it then lays the film out, which its cue starts.</summary>
+    public static bool IsAsked(string shot) => Asked == shot;
+
+    /// <summary>The film that the developer asked for and that has not begun, if any.</summary>
+    public static string? Asked => World.Current.Preferences[PreferenceKeys.FootageShot] is var number && number > 0 && number <= All.Count
+        ? All[number - 1].Shot
+        : null;
+}
+
+/// <summary>
+/// Stands by a film that only the developer build plays: once its scene has started, the film that was asked for rolls, even if it
+/// was seen before, and the ask is forgotten. A player's game never asks, so the film never plays there.
+/// </summary>
+public sealed class FootageShot : Behavior<FootageShot.State>
+{
+    public enum State { WaitingIdle = 0, RollingIdle = 1 }
+
+    public string ShotName { get; set; } = "";
+
+    /// <summary>The film that it starts, which is played again each time it is asked for.</summary>
+    public Cutscene? Cutscene { get; set; }
+
+    public override SaveMode SaveMode => SaveMode.None;
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (CurState != State.WaitingIdle || GameInitializer.InstanceOrNull is not { IsDone: true } || FootageShots.Asked != ShotName) return;
+        World.Preferences[PreferenceKeys.FootageShot] = 0;
+        if (Cutscene is not null) Cutscene.WasPlayed = false;
+        CurState = State.RollingIdle;
+    }
+}
+
+/// <summary>One of the developer panel's buttons that play a film.</summary>
+public sealed class FootageShotButton : UIButton
+{
+    public string Shot { get; set; } = "";
+
+    public override void ActionOnUse() => FootageShots.Roll(Shot);
+}

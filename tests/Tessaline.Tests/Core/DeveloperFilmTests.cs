@@ -1,0 +1,114 @@
+using Tessaline.Playtest;
+
+namespace Tessaline.Tests;
+
+public sealed class DeveloperFilmTests
+{
+    [Fact]
+    public void A_players_scene_holds_none_of_the_jump_tool_and_a_players_save_keeps_no_trace_of_it()
+    {
+        using var game = new Playthrough(new());
+        game.Launch(SceneNames.StartMenu);
+        game.Player.ReachStartMenu();
+        game.World.Scenes.Load(SceneNames.Prologue);
+        game.Player.AwaitSceneStart();
+
+        Assert.Null(game.World.Find<SequenceTeleportationTool>());
+        Assert.Null(game.World.Find(SequenceTeleportationTool.TrackerName));
+        Assert.Empty(game.World.FindAll<FootageShotButton>());
+        Assert.Null(game.World.Find<CustomGizmosDrawer>());
+        game.World.Files.Flush();
+        Assert.DoesNotContain(SequenceTeleportationTool.TrackerName, File.ReadAllText(Path.Combine(game.World.DataFolder, "Data",
+            "Global_Interactives.xml")));
+    }
+
+    [Fact]
+    public void The_developers_jump_arms_the_tool_which_the_next_scene_spends_and_saves()
+    {
+        using var game = new Playthrough(new(IsDeveloperBuild: true));
+        var notes = new List<string>();
+        game.World.Log.Written += entry => notes.Add(entry.Message);
+        game.Launch(SceneNames.StartMenu);
+        game.Player.ReachStartMenu();
+        game.Player.Press<DeveloperJumpButton>("JumpForward");
+        game.Player.WaitUntil(() => game.World.Scenes.ActiveName == SceneNames.Prologue && GameInitializer.InstanceOrNull is { IsDone: true });
+        Assert.NotNull(game.World.Find<SequenceTrackerTool>());
+
+        game.Player.Press<DeveloperJumpButton>("JumpForward");
+        game.Player.WaitUntil(() => game.World.Scenes.ActiveName == SceneNames.LostAtSeaPart01 && GameInitializer.InstanceOrNull is { IsDone: true });
+        var tracker = game.World.Find(SequenceTeleportationTool.TrackerName)!.Get<SequenceTeleportationToolTracker>()!;
+
+        Assert.Equal(SequenceTeleportationToolTracker.State.SteadyIdle, tracker.CurState);
+        Assert.Contains("TPTool ActivatedForwardIdle", notes);
+        Assert.Equal(SequenceTracker.State.LostAtSeaStart, game.World.Find<SequenceTracker>()!.CurState);
+    }
+
+    [Fact]
+    public void A_film_is_played_from_the_developer_panel_and_again_after_it_was_seen()
+    {
+        using var game = new Playthrough(new(IsDeveloperBuild: true));
+        game.Launch(SceneNames.StartMenu);
+        game.Player.ReachStartMenu();
+        for (var pass = 0; pass < 2; pass++)
+        {
+            game.Player.Press<FootageShotButton>("Footage" + FootageShots.CommunicationHouseAndBoat);
+            game.Player.WaitUntil(() => game.World.Scenes.ActiveName == SceneNames.CommunicationHouseAndBoat
+                && game.World.Find<Fisherman>() is { CurState: Fisherman.State.SeatingOnBoatLoop });
+            game.Player.WaitUntil(() => game.World.Find<Cutscene>() is { WasPlayed: true }, seconds: 40);
+        }
+
+        Assert.Equal(0, game.World.Preferences[PreferenceKeys.FootageShot]);
+    }
+
+    [Fact]
+    public void The_paths_switch_shows_the_drawing_of_paths_and_nodes_in_every_scene_after()
+    {
+        using var game = new Playthrough(new(IsDeveloperBuild: true));
+        game.Launch(SceneNames.StartMenu);
+        game.Player.ReachStartMenu();
+        game.Player.Press<CustomGizmosToggleButton>();
+        game.Player.Press<DeveloperJumpButton>("JumpForward");
+        game.Player.WaitUntil(() => game.World.Scenes.ActiveName == SceneNames.Prologue && GameInitializer.InstanceOrNull is { IsDone: true });
+
+        var drawing = game.World.Find<CustomGizmosDrawer>()!.Drawing!;
+        Assert.True(drawing.Active);
+        Assert.NotEmpty(drawing.Get<Model>()!.Mesh.Ribbons);
+    }
+
+    [Fact]
+    public void A_presentation_shot_gives_the_camera_back_with_the_head_level_and_the_player_free_to_turn()
+    {
+        using var game = new Playthrough(new(IsDeveloperBuild: true));
+        game.Launch(SceneNames.StartMenu);
+        game.Player.ReachStartMenu();
+        game.Player.Press<FootageShotButton>("Footage" + FootageShots.Prologue);
+        game.Player.WaitUntil(() => CutsceneController.InstanceOrNull?.CurCutScene?.Name == "PrologueShot");
+        Assert.False(ScreenEffectController.Instance.IsBlackBarsEnabled);
+
+        game.Player.WaitUntil(() => CutsceneController.Instance.CurCutScene is null, seconds: 30);
+        Assert.Equal(PlayerCameraController.Instance.SelfCamera, PlayerController.Instance.CurCamera);
+        Assert.True(PlayerController.Instance.Head.LocalRotation.IsSame(Quaternion.Identity));
+        Assert.True(game.World.Find<PrologueSea>()!.CurState is PrologueSea.State.VisibleTransition or PrologueSea.State.VisibleLoop);
+        Assert.True(CutsceneController.Instance.PlayedValueByCutsceneName!["PrologueShot"]);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Only_the_recording_build_has_the_footage_switch_and_a_press_turns_footage_mode_over(bool isRecordingBuild)
+    {
+        using var test = new TestWorld(GameLibrary.Create(isDeveloperBuild: true, isRecordingBuild));
+        test.World.Scenes.Load(SceneNames.StartMenu);
+        test.Run(1);
+
+        Assert.Equal(isRecordingBuild, BuildOptions.Instance.RecordMode);
+        var toggle = test.World.Find<RecordingModeToggleButton>();
+        Assert.Equal(isRecordingBuild, toggle is not null);
+        if (toggle is null) return;
+        var before = Footage.IsOn;
+        toggle.ActionOnUse();
+        Assert.NotEqual(before, Footage.IsOn);
+        toggle.ActionOnUse();
+        Assert.Equal(before, Footage.IsOn);
+    }
+}
