@@ -71,9 +71,8 @@ public static partial class LakeScene
             FlowerBed02 = story.FlowerBedsPool01[1], FlowerBed03 = story.FlowerBedsPool01[2], IceFishing = story.IceFishing,
             FishingBox = story.FishingBox,
         };
-        story.LakeMeltingCutsceneLauncher = root.Tracker<CutsceneLauncher>("MeltingLauncher");
         story.LakeMeltingCutscene = root.Cutscene("LakeMelting", shot, 22)
-            .StartedBy(story.LakeMeltingCutsceneLauncher)
+            .RolledBy(root, FootageShots.Lake)
             .Filmed(
                 new(0, new(-6, 7, 4), Hole, 50),
                 new(5, new(-1.5f, 3.2f, -2.4f), Hole + Up * 0.3f, 46),
