@@ -103,6 +103,26 @@ public sealed class WorldMapRingTests : IDisposable
         Assert.All(rings, ring => Assert.True(ring.SealsOrbitingAreEnabled));
     }
 
+    [Fact]
+    public void The_dusk_over_the_map_comes_down_with_the_camera_and_lifts_whole_when_it_rises()
+    {
+        DataIO.SaveMapPaintingData(120, MapPainting.CollectState.WorldCollected);
+        Enter(SceneNames.WorldMapMenu);
+        var dusk = Player.Find<PaintingMenuDecorationRanges>().StratificationLevels.Single();
+        var (pool, card) = (dusk.PoolList.Single(), dusk.PoolList.Single().Sprites.Single());
+        Assert.Equal((LevelDrawState.Disable, false, 0f), (dusk.CurDrawState, pool.Parent.Active, card.Color.A));
+
+        Player.Press("NewPaintings");
+        Player.WaitUntil(() => Director.IsCloseUp && !Director.IsFocusing, seconds: 6, what: "the new painting");
+        Player.Idle(1);
+        Assert.Equal((LevelDrawState.Enable, true, 1f), (dusk.CurDrawState, pool.Parent.Active, card.Color.A));
+
+        Player.Press<CameraFocusZoneButton>();
+        Player.WaitUntil(() => Player.IsOffered<CloseWorldMapButton>(), seconds: 6);
+        Player.Idle(1);
+        Assert.Equal((LevelDrawState.Disable, false, 0f), (dusk.CurDrawState, pool.Parent.Active, card.Color.A));
+    }
+
     private WorldMapRegionCounter Region(string key) =>
         WorldMapRegionCounterHandler().WorldMapRegionCounterList.Single(region => region.NameRegionIndex == key);
 

@@ -121,11 +121,12 @@ public static partial class WorldMapScene
         }
 
         // From close by the map is only blots, so dusk falls over it.
-        var veil = root.AddCard("Veil",
-            new(IslandMap.Veil, 40) { Order = (int)Sheet.Veil, Glow = 1, Color = Color.White.WithAlpha(0.9f) }).Hidden();
+        // Its card fades in from clear; the layer itself never lets the map quite vanish.
+        var veil = root.AddCard("Veil", new(IslandMap.Veil, 40) { Order = (int)Sheet.Veil, Glow = 1, Color = Color.White.WithAlpha(0) });
+        (veil.Opacity, veil.Active) = (0.9f, false);
         root.Add(new PaintingMenuDecorationRanges
         {
-            StratificationLevels = [new(veil, 0, CloseUpHeight) { FadeInDuration = 0.6f, FadeOutDuration = 0.5f }],
+            StratificationLevels = [new("Dusk", 0, CloseUpHeight) { FadeInDuration = 0.6f, FadeOutDuration = 0.5f, PoolList = [new(veil)] }],
         });
     }
 
