@@ -64,30 +64,42 @@ public static partial class KioskScene
         body.AddModel("Moss", mesh);
     };
 
-    // With the tea the thaw runs on down the slope toward the sea: moss and young grass in broad patches, greener the nearer they
-    // lie to the kiosk, so that the island's wide views turn from snow to spring.
-    private static Mesh Meadow(Vector3 offset)
+    // With the tea the thaw runs out from the kiosk over the whole hill: moss and young grass in broad patches of ragged outline,
+    // first in the garden, then down the slope, and last on the lake's shore, warmer and greener the nearer they lie.
+    private static readonly (string Name, float From, float To)[] Spreads = [("Garden", 0, 8.5f), ("Slope", 8.5f, 17), ("Shore", 17, 30)];
+
+    private static Mesh Meadow(Vector3 offset, float from, float to, int seed)
     {
         var mesh = new Mesh();
-        var chance = new Chance(11);
-        for (var i = 0; i < 46; i++)
+        var chance = new Chance(seed);
+        var count = (int)(14 + (to - from) * 1.6f);
+        for (var i = 0; i < count; i++)
         {
-            var (x, z) = (chance.Range(-13f, 13f), chance.Range(-21f, -5f));
+            var (x, reach) = (chance.Range(-15f, 15f), chance.Range(from, to));
+            var z = -4 - reach;
             if (Abs(x) < 1.4f && z > -9) continue;
-            var near = Maths.InverseLerp(-21, -5, z);
-            var green = Palette.Jade.Mix(Palette.Straw, 0.25f + 0.2f * chance.Value).Mix(Palette.Snow, 0.5f - 0.25f * near);
-            // Each patch is a few overlapping drifts of moss, so that none reads as a disc.
-            var size = 0.5f + 0.9f * chance.Value;
-            for (var drift = 0; drift < 3; drift++)
-            {
-                var (dx, dz) = (chance.Range(-0.7f, 0.7f) * size, chance.Range(-0.5f, 0.5f) * size);
-                var tint = green.Mix(Palette.Snow, 0.12f * drift);
-                mesh.Ball(Garden.On(x + dx, z + dz, 0.01f) + offset, new(size * (1 - 0.2f * drift), 0.05f, size * (0.45f + 0.3f * chance.Value)),
-                    new Finish(tint, Grain: 6, Contour: 0));
-            }
+            var near = 1 - reach / 30;
+            var green = Palette.Jade.Mix(Palette.Straw, 0.2f + 0.35f * chance.Value).Mix(Palette.Ochre, 0.15f * near * chance.Value)
+                .Mix(Palette.Snow, 0.42f - 0.28f * near);
+            var size = (0.6f + 1.1f * chance.Value) * (1 + reach / 20);
+            Patch(mesh, Garden.On(x, z) + offset, size, chance.Range(0.4f, 0.8f), green, i + seed * 100);
+            if (chance.Value < 0.3f) Patch(mesh, Garden.On(x + size * 0.8f, z + chance.Spread(size * 0.4f)) + offset, size * 0.5f, 0.7f,
+                green.Mix(Palette.Jade, 0.2f), i + seed * 100 + 50);
         }
 
         return mesh;
+    }
+
+    // A patch lying on the land, its rim ragged and fading into the snow, so that none reads as a disc.
+    private static void Patch(Mesh mesh, Vector3 centre, float size, float stretch, Color color, int seed)
+    {
+        var shape = new Vector3(size, 0, size * stretch);
+        mesh.Surface(14, 2, (u, v) =>
+        {
+            var ragged = 0.55f + 0.8f * Noise.At(Cos(u * Tau) * 1.3f + seed, seed * 0.37f, Sin(u * Tau) * 1.3f);
+            var at = centre + Ring(u) * shape * ragged * (1 - v);
+            return at with { Y = centre.Y + Garden.HeightAt(at.X, at.Z) - Garden.HeightAt(centre.X, centre.Z) + 0.05f };
+        }, new Finish(color, Grain: 6, Contour: 0), (_, v, corner) => corner with { Color = color.WithAlpha(Maths.SmoothStep(0, 0.7f, v)) });
     }
 
     private static void AddCeremony(Entity root, KioskScenario story)
@@ -100,10 +112,13 @@ public static partial class KioskScene
         story.KioskGround = root.Prop<KioskGround>("KioskGround", kioskGround, body =>
             {
                 Thaw(default, 3.4f, seed: 2)(body);
-                body.AddModel("Meadow", Meadow(-kioskGround));
+                foreach (var (name, from, to) in Spreads) body.AddModel(name, Meadow(-kioskGround, from, to, name.Length));
+                body.AddModel("Haze", new Mesh().Mist(LakeMiddle - kioskGround + new Vector3(0, 3, -14), 110, 10, 0.35f,
+                    Palette.PaleGold.Mix(Palette.Jade, 0.25f)));
             })
             .Pose(KioskGround.State.ColdIdle, Pose.Hidden)
-            .Plays(KioskGround.State.ColdToWarmTransition, 6, Motion.FadeIn(Motion.Body, 0, 6))
+            .Plays(KioskGround.State.ColdToWarmTransition, 14, Motion.FadeIn("Moss", 0, 3) + Motion.FadeIn("Garden", 0, 5)
+                + Motion.FadeIn("Slope", 3, 9) + Motion.FadeIn("Shore", 6, 13) + Motion.FadeIn("Haze", 4, 14))
             .Otherwise(Pose.Rest);
 
         var script = new TeaCeremonyAnimationEvent
