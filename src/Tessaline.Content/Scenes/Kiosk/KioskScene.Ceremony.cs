@@ -79,8 +79,8 @@ public static partial class KioskScene
             var z = -4 - reach;
             if (Abs(x) < 1.4f && z > -9) continue;
             var near = 1 - reach / 30;
-            var green = Palette.Jade.Mix(Palette.Straw, 0.2f + 0.35f * chance.Value).Mix(Palette.Ochre, 0.15f * near * chance.Value)
-                .Mix(Palette.Snow, 0.42f - 0.28f * near);
+            var green = Palette.Jade.Mix(Palette.Straw, 0.15f + 0.35f * chance.Value).Mix(Palette.Ochre, 0.2f * near * chance.Value)
+                .Mix(Palette.Snow, 0.3f - 0.22f * near);
             var size = (0.6f + 1.1f * chance.Value) * (1 + reach / 20);
             Patch(mesh, Garden.On(x, z) + offset, size, chance.Range(0.4f, 0.8f), green, i + seed * 100);
             if (chance.Value < 0.3f) Patch(mesh, Garden.On(x + size * 0.8f, z + chance.Spread(size * 0.4f)) + offset, size * 0.5f, 0.7f,
@@ -112,13 +112,21 @@ public static partial class KioskScene
         story.KioskGround = root.Prop<KioskGround>("KioskGround", kioskGround, body =>
             {
                 Thaw(default, 3.4f, seed: 2)(body);
-                foreach (var (name, from, to) in Spreads) body.AddModel(name, Meadow(-kioskGround, from, to, name.Length));
+                foreach (var (name, from, to) in Spreads) body.AddModel(name, Meadow(-kioskGround, from, to, (int)to));
+                // The far shore greens under the snow as well: broad soft washes low on its slopes.
+                var far = new Mesh();
+                foreach (var (x, z, width) in ((float, float, float)[])[(-24, -50, 26), (-4, -55, 34), (18, -48, 26), (30, -30, 18), (-34, -32, 18)])
+                {
+                    far.Mist(new Vector3(x, LakeMiddle.Y + 1.6f, z) - kioskGround, width, 4, 0.9f, Palette.Jade.Mix(Palette.Straw, 0.2f));
+                }
+
+                body.AddModel("FarShore", far);
                 body.AddModel("Haze", new Mesh().Mist(LakeMiddle - kioskGround + new Vector3(0, 3, -14), 110, 10, 0.35f,
                     Palette.PaleGold.Mix(Palette.Jade, 0.25f)));
             })
             .Pose(KioskGround.State.ColdIdle, Pose.Hidden)
             .Plays(KioskGround.State.ColdToWarmTransition, 14, Motion.FadeIn("Moss", 0, 3) + Motion.FadeIn("Garden", 0, 5)
-                + Motion.FadeIn("Slope", 3, 9) + Motion.FadeIn("Shore", 6, 13) + Motion.FadeIn("Haze", 4, 14))
+                + Motion.FadeIn("Slope", 3, 9) + Motion.FadeIn("Shore", 6, 13) + Motion.FadeIn("FarShore", 5, 13) + Motion.FadeIn("Haze", 4, 14))
             .Otherwise(Pose.Rest);
 
         var script = new TeaCeremonyAnimationEvent

@@ -101,7 +101,9 @@ public static partial class KioskScene
         shore.Put(new Mesh().Crag(new(24, -2.5f, -14), 6, 9, 0.35f, rock, 0.5f, pines: 1.1f).Misted(-2, 3))
             .Put(new Mesh().Crag(new(-26, -2.5f, -8), 6.5f, 8, 0.3f, rock, 0.5f, pines: 1.1f).Misted(-2, 3))
             .Put(new Mesh().Crag(new(19, -2, 9), 5, 7, 0.3f, rock, 0.45f, pines: 1).Misted(-1.5f, 2.5f))
-            .Put(new Mesh().Crag(new(31, -3, -2), 5.5f, 11, 0.25f, rock, 0.45f, pines: 1.1f).Misted(-2.5f, 3));
+            .Put(new Mesh().Crag(new(31, -3, -2), 5.5f, 11, 0.25f, rock, 0.45f, pines: 1.1f).Misted(-2.5f, 3))
+            .Put(new Mesh().Crag(new(-23, -2.5f, 7), 5, 8.5f, 0.3f, rock, 0.45f, pines: 1.1f).Misted(-2, 3))
+            .Put(new Mesh().Crag(new(-16, -2, 19), 4.5f, 7, 0.45f, rock, 0.45f, pines: 1).Misted(-1.5f, 2.5f));
 
         // Ridges behind the far shore, the nearer darker, and the ranges beyond them as pale as breath.
         shore.Peak(new(-40, water - 3, -76), 15, 27, rock, 0.45f, seed: 1)
@@ -111,13 +113,16 @@ public static partial class KioskScene
             .FarRange(Bearing(182) * 150 + Up * (water - 6), 240, 48, variant: 2, strength: 0.8f)
             .FarRange(Bearing(215) * 170 + Up * (water - 6), 200, 40, variant: 5, strength: 0.7f)
             .Peak(new(54, water - 2, 10), 12, 21, rock, 0.4f, seed: 5)
+            .Peak(new(-52, water - 2, 14), 13, 23, rock, 0.4f, seed: 6)
+            .FarRange(Bearing(285) * 170 + Up * (water - 6), 220, 42, variant: 3, strength: 0.7f)
             .FarRange(Bearing(85) * 170 + Up * (water - 6), 220, 40, variant: 1, strength: 0.7f)
             .FarRange(Bearing(150) * 160 + Up * (water - 6), 200, 42, variant: 4, strength: 0.7f);
 
         shore.Mist(LakeMiddle + new Vector3(0, 2.5f, -17), 90, 8, 0.7f)
             .Mist(new(-10, water + 5, -66), 160, 14, 0.75f)
             .Mist(new(60, water + 3, -40), 90, 12, 0.6f)
-            .Mist(new(-70, water + 3, -30), 90, 12, 0.6f);
+            .Mist(new(-70, water + 3, -30), 90, 12, 0.6f)
+            .Mist(new(-60, water + 4, 12), 90, 12, 0.6f);
         return shore;
     }
 }

@@ -54,9 +54,9 @@ public static partial class KioskScene
     {
         story.StartCrossway = root.Node("Start", new(0.4f, 0, -6.2f), facing: new(0, 1.2f, 0.5f));
         // From the table's front corner the whole ceremony is in sight: chest, table, stove, and the fisherman on his cushion.
-        story.TableCrossway = root.Node("Table", new(-0.5f, 0, -1.75f), facing: new(0.4f, 0.7f, 0.25f));
+        story.TableCrossway = root.Node("Table", new(-1.2f, 0, -2.5f), facing: new(0.05f, 0, 0.3f));
         story.DrinkingCrossway = root.Node("Drinking", new(0.6f, 0, -3.1f), facing: SmallTable + new Vector3(0.2f, -0.2f, 0.3f));
-        var walk = root.Walk(story.StartCrossway, story.TableCrossway, new(0.3f, 0, -3.6f), new(-1.05f, 0, -2.75f));
+        var walk = root.Walk(story.StartCrossway, story.TableCrossway, new(0.3f, 0, -4.2f), new(-0.6f, 0, -3.4f));
         story.StartToEndKioskPlayerPath = walk.Path;
     }
 
