@@ -48,17 +48,17 @@ public static partial class KioskScene
         story.LanternLight.ButterflyAnchor = butterfly.Entity;
     }
 
-    // Soft patches where the snow has gone and the moss shows through, without a line round them.
-    private static Action<Entity> Thaw(Vector3 centre, float reach, int seed) => body =>
+    // Soft patches where the snow has gone and the moss shows through, of ragged outline and without a line round them.
+    private static Action<Entity> Thaw(Vector3 place, float reach, int seed) => body =>
     {
-        var moss = new Finish(Palette.Jade.Mix(Palette.Snow, 0.45f).Mix(Palette.Straw, 0.3f), Grain: 6, Contour: 0);
+        var moss = Palette.Jade.Mix(Palette.Snow, 0.35f).Mix(Palette.Straw, 0.3f);
         var mesh = new Mesh();
         var chance = new Chance(seed);
         for (var i = 0; i < 9; i++)
         {
-            var at = centre + new Vector3((chance.Value - 0.5f) * 2 * reach, 0.01f, (chance.Value - 0.5f) * 1.6f * reach);
-            var size = reach * (0.35f + 0.4f * chance.Value);
-            mesh.Ball(at, new(size, 0.02f, size * (0.6f + 0.4f * chance.Value)), moss with { Color = moss.Color * (0.9f + 0.2f * chance.Value) });
+            var at = place + new Vector3((chance.Value - 0.5f) * 2 * reach, 0, (chance.Value - 0.5f) * 1.6f * reach);
+            var size = reach * (0.3f + 0.35f * chance.Value);
+            Patch(mesh, -place, at, size, 0.6f + 0.4f * chance.Value, moss * (0.9f + 0.2f * chance.Value), seed * 40 + i);
         }
 
         body.AddModel("Moss", mesh);
@@ -82,36 +82,40 @@ public static partial class KioskScene
             var green = Palette.Jade.Mix(Palette.Straw, 0.15f + 0.35f * chance.Value).Mix(Palette.Ochre, 0.2f * near * chance.Value)
                 .Mix(Palette.Snow, 0.3f - 0.22f * near);
             var size = (0.6f + 1.1f * chance.Value) * (1 + reach / 20);
-            Patch(mesh, Garden.On(x, z) + offset, size, chance.Range(0.4f, 0.8f), green, i + seed * 100);
-            if (chance.Value < 0.3f) Patch(mesh, Garden.On(x + size * 0.8f, z + chance.Spread(size * 0.4f)) + offset, size * 0.5f, 0.7f,
+            Patch(mesh, offset, new(x, 0, z), size, chance.Range(0.4f, 0.8f), green, i + seed * 100);
+            if (chance.Value < 0.3f) Patch(mesh, offset, new(x + size * 0.8f, 0, z + chance.Spread(size * 0.4f)), size * 0.5f, 0.7f,
                 green.Mix(Palette.Jade, 0.2f), i + seed * 100 + 50);
         }
 
         return mesh;
     }
 
-    // A patch lying on the land, its rim ragged and fading into the snow, so that none reads as a disc.
-    private static void Patch(Mesh mesh, Vector3 centre, float size, float stretch, Color color, int seed)
+    // A patch lying on the land about a point of the garden, drawn in a body placed at the offset's opposite. Its rim is ragged
+    // and pales into the snow, so that none reads as a disc; the smaller lie a little higher, so that where patches overlap the
+    // greener middle of the small one shows over the pale rim of the large.
+    private static void Patch(Mesh mesh, Vector3 offset, Vector3 centre, float size, float stretch, Color color, int seed)
     {
-        var shape = new Vector3(size, 0, size * stretch);
-        mesh.Surface(14, 2, (u, v) =>
+        var (shape, snow) = (new Vector3(size, 0, size * stretch), Finish.Drift.Color);
+        var above = 0.1f + 0.03f * float.Hypot(centre.X, centre.Z + 4) + 0.06f / (1 + size);
+        mesh.Surface(18, 3, (u, v) =>
         {
             var ragged = 0.55f + 0.8f * Noise.At(Cos(u * Tau) * 1.3f + seed, seed * 0.37f, Sin(u * Tau) * 1.3f);
             var at = centre + Ring(u) * shape * ragged * (1 - v);
-            return at with { Y = centre.Y + Garden.HeightAt(at.X, at.Z) - Garden.HeightAt(centre.X, centre.Z) + 0.05f };
-        }, new Finish(color, Grain: 6, Contour: 0), (_, v, corner) => corner with { Color = color.WithAlpha(Maths.SmoothStep(0, 0.7f, v)) });
+            // Lifted clear of the drawn snow, which lies a little above the true land where it is coarsely cut.
+            return Garden.On(at.X, at.Z, above) + offset;
+        }, new Finish(color, Grain: 6, Contour: 0), (_, v, corner) => corner with { Color = snow.Mix(color, Maths.SmoothStep(0, 0.34f, v)) });
     }
 
     private static void AddCeremony(Entity root, KioskScenario story)
     {
-        var warmGround = root.Prop<KioskGround>("TeaGround", SmallTable - Up * 0.42f, Thaw(new(0, 0, 0), 1.6f, seed: 1))
+        var warmGround = root.Prop<KioskGround>("TeaGround", SmallTable - Up * 0.42f, Thaw(SmallTable with { Y = 0 }, 1.6f, seed: 1))
             .Pose(KioskGround.State.ColdIdle, Pose.Hidden)
             .Plays(KioskGround.State.ColdToWarmTransition, 4, Motion.FadeIn(Motion.Body, 0, 4))
             .Otherwise(Pose.Rest);
         var kioskGround = new Vector3(0, 0, -3.8f);
         story.KioskGround = root.Prop<KioskGround>("KioskGround", kioskGround, body =>
             {
-                Thaw(default, 3.4f, seed: 2)(body);
+                Thaw(kioskGround, 3.4f, seed: 2)(body);
                 foreach (var (name, from, to) in Spreads) body.AddModel(name, Meadow(-kioskGround, from, to, (int)to));
                 // The far shore greens under the snow as well: broad soft washes low on its slopes.
                 var far = new Mesh();
