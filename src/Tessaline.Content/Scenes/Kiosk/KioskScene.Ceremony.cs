@@ -68,6 +68,11 @@ public static partial class KioskScene
     // first in the garden, then down the slope, and last on the lake's shore, warmer and greener the nearer they lie.
     private static readonly (string Name, float From, float To)[] Spreads = [("Garden", 0, 8.5f), ("Slope", 8.5f, 17), ("Shore", 17, 30)];
 
+    // All that the thaw brings, hidden while the kiosk's ground is cold; the hills stay, and only take on the spring's colour.
+    private static readonly string[] Spring = ["Moss", "Garden", "Slope", "Shore", "FarShore", "Haze"];
+
+    private static readonly Color SpringHills = Color.White.Mix(Palette.Jade.Mix(Palette.PaleGold, 0.45f), 0.4f);
+
     private static Mesh Meadow(Vector3 offset, float from, float to, int seed)
     {
         var mesh = new Mesh();
@@ -127,10 +132,13 @@ public static partial class KioskScene
                 body.AddModel("FarShore", far);
                 body.AddModel("Haze", new Mesh().Mist(LakeMiddle - kioskGround + new Vector3(0, 3, -14), 110, 10, 0.35f,
                     Palette.PaleGold.Mix(Palette.Jade, 0.25f)));
+                body.AddModel("Hills", FarShore(), -kioskGround);
             })
-            .Pose(KioskGround.State.ColdIdle, Pose.Hidden)
-            .Plays(KioskGround.State.ColdToWarmTransition, 14, Motion.FadeIn("Moss", 0, 3) + Motion.FadeIn("Garden", 0, 5)
-                + Motion.FadeIn("Slope", 3, 9) + Motion.FadeIn("Shore", 6, 13) + Motion.FadeIn("FarShore", 5, 13) + Motion.FadeIn("Haze", 4, 14))
+            .Pose(KioskGround.State.ColdIdle, Pose.Hide(Spring))
+            .Pose(KioskGround.State.WarmIdle, Pose.Tint("Hills", SpringHills))
+            .Plays(KioskGround.State.ColdToWarmTransition, 12, Motion.FadeIn("Moss", 0, 3) + Motion.FadeIn("Garden", 0, 4)
+                + Motion.FadeIn("Slope", 2, 7) + Motion.FadeIn("Shore", 4, 10) + Motion.FadeIn("FarShore", 1, 9) + Motion.FadeIn("Haze", 0, 10)
+                + Pose.Tint("Hills", SpringHills).Between(0, 9))
             .Otherwise(Pose.Rest);
 
         var script = new TeaCeremonyAnimationEvent

@@ -51,7 +51,6 @@ public static partial class KioskScene
         root.AddModel("GardenEdge", near);
 
         root.AddModel("FrozenLake", FrozenLake());
-        root.AddModel("FarShore", FarShore());
     }
 
     // The lake as it lies in winter: grey ice, clearer where the wind has swept it, with a few cracks and a shore of snow.
@@ -84,7 +83,7 @@ public static partial class KioskScene
     }
 
     // Beyond the lake the land climbs again: crags on its far shore, ridges behind them, and the far ranges, each layer paler and
-    // lost at its foot in the mist that lies over the water.
+    // lost at its foot in the mist that lies over the water. The kiosk's ground carries them, so that they take the spring's colour.
     private static Mesh FarShore()
     {
         var rock = Finish.Rock.Shaded(1.05f);
