@@ -20,6 +20,8 @@ public static partial class KioskScene
 
         var air = root.AddChild("Ambience");
         air.Ambience("Wind", Foley.Wind.Louder(10));
-        air.AddBirds(BirdChorus.Shore, finches: 7, doves: 7);
+        // The garden's birds, far while it is frozen, and every one of them once the tea has thawed it.
+        var birds = air.AddBirds(BirdChorus.Garden, finches: 7, doves: 7, gulls: 4, cranes: 4, warblers: 6);
+        (birds.ThawedWhen, birds.ThawedChorus) = (GlobalSequenceKeys.KioskTeaCeremonyDone, BirdChorus.GardenInBloom);
     }
 }
