@@ -225,11 +225,11 @@ public static class TurtleCasting
     public static Motion Sleeping => Pose.Show(Eyelids) + Motion.Breathe(Shell, 0.02f, 7) + Motion.Swing(Head, new(2, 0, 0), 7);
 
     /// <summary>
-    /// Lying on the ground: her front flippers folded back along the flanks of her shell, and her back ones drawn in toward her
-    /// tail, as a turtle lies when she has nowhere to row. Add it to her sleeping or resting motion where she lies.
+    /// Lying on the ground: her front flippers folded back along the flanks of her shell with their tips down on the ground,
+    /// and her back ones drawn in toward her tail, as a turtle lies when she has nowhere to row. Add it to her sleeping or resting motion where she lies.
     /// </summary>
-    public static Motion Folded => Pose.Turn(FrontLeft, yaw: -62) + Pose.Turn(FrontRight, yaw: 62)
-        + Pose.Turn(BackLeft, yaw: -24) + Pose.Turn(BackRight, yaw: 24);
+    public static Motion Folded => Pose.Turn(FrontLeft, yaw: -62, roll: 12) + Pose.Turn(FrontRight, yaw: 62, roll: -12)
+        + Pose.Turn(BackLeft, yaw: -24, roll: 10) + Pose.Turn(BackRight, yaw: 24, roll: -10);
 
     /// <summary>Swimming: the front flippers row together in long strokes and the back ones steer.</summary>
     public static Motion Swimming => Pose.Hide(Eyelids) + Motion.Breathe(Shell, 0.01f, 3)
