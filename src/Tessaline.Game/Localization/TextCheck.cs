@@ -68,6 +68,8 @@ public static partial class TextCheck
         {
             if (page.Length == 0 || page != page.Trim()) yield return "has a page that is empty or has blanks around it";
             if (page.Length > longest) yield return $"has a page of {page.Length} characters, where {longest} fit";
+            var (open, close) = SpeechMarks(language);
+            if (page.AsSpan().Count(open) != page.AsSpan().Count(close)) yield return "has a page whose quotation is not closed on it";
         }
 
         if (Fixed(language, key) is { } standing && text != standing) yield return $"should read “{standing}”";
@@ -164,6 +166,15 @@ public static partial class TextCheck
 
     [GeneratedRegex(@"([가-힣])(을|를|과|와|으로|로)(?![가-힣])")]
     private static partial Regex Particle();
+
+    /// <summary>The marks that open and close speech: a page shows alone, so each opens and closes its own.</summary>
+    private static (char Open, char Close) SpeechMarks(LanguageState language) => language switch
+    {
+        LanguageState.German => ('„', '“'),
+        LanguageState.French or LanguageState.Spanish or LanguageState.Italian or LanguageState.Russian => ('«', '»'),
+        LanguageState.Chinese or LanguageState.ChineseTraditional or LanguageState.Japanese => ('「', '」'),
+        _ => ('“', '”'),
+    };
 
     private static string[] Pages(string text) => text.Split(LanguageHandler.CharToSplitString);
 

@@ -60,6 +60,7 @@ public sealed class TranslationTests
     [InlineData("Chapter01Title", "a: b", "a：b", "colon")]
     [InlineData("Chapter01Title", "a: b", "a:b", "blank after its colon")]
     [InlineData("SystemSoundWarning", "<color=white>a</color>", "<color=white>a", "markup")]
+    [InlineData("Tale", "“a”;“b”", "« a »;« b", "quotation is not closed")]
     public void TheCheckNamesEachFault(string key, string english, string? french, string fault)
     {
         var tables = new Dictionary<LanguageState, TextEntry[]>
