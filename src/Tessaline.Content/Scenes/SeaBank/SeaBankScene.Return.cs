@@ -119,9 +119,10 @@ public static partial class SeaBankScene
     private static void AddTurtle(Entity root, SeaBankScenario story)
     {
         var ice = story.IceBarrier = root.Prop<IceBarrier>("IceBarrier", CaveFoot + Outward * 0.55f, body =>
+                // Two sheets of ice stand in the mouth with a dark gap between them wide enough to slip through.
                 body.AddModel("Ice", new Mesh()
-                    .Rock(new(-0.7f, 0, 0), new(1.7f, 2.6f, 0.5f), Finish.Ice, 0.6f, seed: 3)
-                    .Rock(new(0.75f, 0, 0.05f), new(1.6f, 2.3f, 0.45f), Finish.Ice, 0.6f, seed: 8)), MouthYaw)
+                    .Rock(new(-0.95f, 0, 0), new(1.15f, 2.4f, 0.45f), Finish.Ice, 0.6f, seed: 3)
+                    .Rock(new(1.0f, 0, 0.05f), new(1.1f, 2.1f, 0.4f), Finish.Ice, 0.6f, seed: 8)), MouthYaw)
             .Pose([IceBarrier.State.FrozenIdle, IceBarrier.State.TurtleCaveLoop], Pose.Rest)
             .Plays(IceBarrier.State.TurtleCaveFalling01Transition, 1, Motion.Rattle("Ice", new Vector3(4, 0, 3)).Between(0, 1))
             .Plays(IceBarrier.State.TurtleCaveFalling02Transition, 1, Pose.Turn("Ice", pitch: 10).Between(0, 1))
