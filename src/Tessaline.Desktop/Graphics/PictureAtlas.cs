@@ -12,7 +12,7 @@ internal readonly record struct Placement(uint Texture, Vector4 Area)
 /// <summary>
 /// Small prints, gathered on a few large sheets, so that the marks of many different pictures can go in one draw. Each print lies in a
 /// border of its own edge drawn outward, on shelves that run across the sheet, and its smaller sizes are laid at the same place of the
-/// sheet's, so that what is seen of it never takes in its neighbours. A sheet is cleared for new prints when all of its own are freed.
+/// sheet's, so that what is seen of it never takes in its neighbours.
 /// </summary>
 internal sealed class PictureAtlas(GL gl)
 {
@@ -64,10 +64,10 @@ internal sealed class PictureAtlas(GL gl)
 
         Upload(sheets[sheet].Texture, bordered, corner.X, corner.Y);
         var area = new Vector4(corner.X + Border, corner.Y + Border, width, height) / SheetSize;
-        return new(sheet, new(sheets[sheet].Texture, area));
+        return new(sheet, corner.X, corner.Y, new(sheets[sheet].Texture, area));
     }
 
-    public void Free(Spot spot) => sheets[spot.Sheet].Shelves.Give();
+    public void Free(Spot spot) => sheets[spot.Sheet].Shelves.Give(spot.X, spot.Y);
 
     /// <summary>
     /// A print's painted pixels with their edge drawn outward by the border, and out further to a whole multiple of the smallest
@@ -158,62 +158,94 @@ internal sealed class PictureAtlas(GL gl)
     }
 
     /// <summary>A print's sheet, and where it is found.</summary>
-    public readonly record struct Spot(int Sheet, Placement Placement);
+    public readonly record struct Spot(int Sheet, int X, int Y, Placement Placement);
 
     private sealed record Sheet(uint Texture, Shelves Shelves);
 }
 
 /// <summary>
-/// A square sheet shared out in rows, each as tall as the first rectangle laid on it, filled from the left. Room is not taken back one
-/// rectangle at a time: the sheet is all free again once every rectangle on it has been given back.
+/// A square sheet shared out in rows, each as tall as the first rectangle laid on it, filled from the left. A rectangle that is given
+/// back leaves a gap in its row for the next that fits, and rows left empty at the bottom are taken away.
 /// </summary>
 internal sealed class Shelves(int side)
 {
     private readonly List<Shelf> shelves = [];
     private int top;
 
-    /// <summary>How many rectangles are out.</summary>
-    public int Count { get; private set; }
-
     /// <summary>The corner of the room for a rectangle, now taken, or null if there is none.</summary>
     public (int X, int Y)? Take(int width, int height)
     {
-        // A shelf much taller than the rectangle would waste the room above it, unless there is no room for a shelf of its own.
-        var fit = -1;
-        for (var i = 0; i < shelves.Count; i++)
+        // A row much taller than the rectangle would waste the room above it, unless there is no room for a row of its own.
+        var (fit, loose) = ((Shelf?)null, (Shelf?)null);
+        foreach (var shelf in shelves)
         {
-            var shelf = shelves[i];
-            if (shelf.Height < height || side - shelf.Used < width) continue;
+            if (shelf.Height < height || shelf.GapFor(width, side) < 0) continue;
             if (shelf.Height <= height * 3 / 2 + 8)
             {
-                fit = i;
+                fit = shelf;
                 break;
             }
 
-            if (fit < 0) fit = i;
+            loose ??= shelf;
         }
 
-        if (fit >= 0 && (shelves[fit].Height <= height * 3 / 2 + 8 || side - top < height))
+        fit ??= side - top < height ? loose : null;
+        if (fit is null)
         {
-            var shelf = shelves[fit];
-            shelves[fit] = shelf with { Used = shelf.Used + width };
-            Count++;
-            return (shelf.Used, shelf.Y);
+            if (side - top < height || width > side) return null;
+            shelves.Add(fit = new(top, height));
+            top += height;
         }
 
-        if (side - top < height || width > side) return null;
-        shelves.Add(new(top, height, width));
-        top += height;
-        Count++;
-        return (0, top - height);
+        return (fit.Take(fit.GapFor(width, side), width), fit.Y);
     }
 
-    public void Give()
+    public void Give(int x, int y)
     {
-        if (--Count > 0) return;
-        shelves.Clear();
-        top = 0;
+        foreach (var shelf in shelves)
+        {
+            if (shelf.Y == y) shelf.Give(x);
+        }
+
+        while (shelves is [.., { IsEmpty: true } last])
+        {
+            shelves.RemoveAt(shelves.Count - 1);
+            top = last.Y;
+        }
     }
 
-    private readonly record struct Shelf(int Y, int Height, int Used);
+    /// <summary>A row, and the stretches of it that are taken, from the left.</summary>
+    private sealed class Shelf(int y, int height)
+    {
+        private readonly List<(int X, int Width)> taken = [];
+
+        public int Y => y;
+
+        public int Height => height;
+
+        public bool IsEmpty => taken.Count == 0;
+
+        /// <summary>Where the first gap as wide as this begins, or -1.</summary>
+        public int GapFor(int width, int side)
+        {
+            var from = 0;
+            foreach (var (x, used) in taken)
+            {
+                if (x - from >= width) return from;
+                from = x + used;
+            }
+
+            return side - from >= width ? from : -1;
+        }
+
+        public int Take(int x, int width)
+        {
+            var at = 0;
+            while (at < taken.Count && taken[at].X < x) at++;
+            taken.Insert(at, (x, width));
+            return x;
+        }
+
+        public void Give(int x) => taken.RemoveAll(stretch => stretch.X == x);
+    }
 }

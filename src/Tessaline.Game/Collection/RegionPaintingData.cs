@@ -13,6 +13,13 @@ public static class RegionPaintingData
         ["WinterSea"] = new("The Winter Sea", "TheWinterSeaRegion", "Beach"),
     };
 
+    /// <summary>The places that a region names which are parts of a larger area.</summary>
+    private static readonly Dictionary<string, string> PartsOfAreas = new()
+    {
+        ["FishermanHouse"] = "FishermanIsle", ["FishermanPier"] = "FishermanIsle", ["Bridge"] = "Lighthouse", ["SeaBank"] = "Shore",
+        ["Beach"] = "Shore",
+    };
+
     public sealed record RegionDatum(string PrintedName, string PrintedNameKeyTranslation, params IReadOnlyList<string> RegionAreas)
     {
         public int TotalAreas => RegionAreas.Count;
@@ -22,9 +29,19 @@ public static class RegionPaintingData
 
         public int CompletedAreas => WhichAreasAreAllCollectedPaintings.Count(isComplete => isComplete);
 
-        /// <summary>The area at that position. A place that is no area of its own gives the empty one.</summary>
-        public AreaDatum GetAreaInfo(int position) =>
-            AreaPaintingData.AllAreaDatum.GetValueOrDefault(RegionAreas[position], AreaPaintingData.Instance.NoArea);
+        /// <summary>
+        /// The area at that position. A place that is only a part of an area (the pier, the bridge, the beach) gives the area it
+        /// lies in; a name that is neither gives the empty one.
+        /// </summary>
+        public AreaDatum GetAreaInfo(int position) => AreaPaintingData.AllAreaDatum.GetValueOrDefault(GetAreaKey(position) ?? "",
+            AreaPaintingData.Instance.NoArea);
+
+        /// <summary>The key of the area at that position, or null when the name is no place of the island.</summary>
+        public string? GetAreaKey(int position) => RegionAreas[position] switch
+        {
+            var key when AreaPaintingData.AllAreaDatum.ContainsKey(key) => key,
+            var part => PartsOfAreas.GetValueOrDefault(part),
+        };
 
         public string GetRegionName() => LanguageHandler.Translate(PrintedNameKeyTranslation, PrintedName);
     }

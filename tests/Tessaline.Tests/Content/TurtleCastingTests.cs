@@ -14,6 +14,57 @@ public sealed class TurtleCastingTests
         Assert.True(volume > 0, $"The head encloses {volume}: it is drawn inside out.");
     }
 
+    /// <summary>
+    /// Whatever side she is seen from, and the lair and the voyage see her from behind, from below and across, the first face met
+    /// is the outside of her skin: her neck is closed where it enters the shell, and no view looks into her head.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0.1f, -1, "behind")]
+    [InlineData(0.2f, -0.3f, -0.6f, "below and behind")]
+    [InlineData(0, -1, 0.1f, "below")]
+    [InlineData(-1, 0.05f, 0, "her left")]
+    [InlineData(1, 0.3f, -0.4f, "her right, from above")]
+    [InlineData(0, 0.6f, -1, "the rider's seat")]
+    public void Every_look_at_her_head_meets_its_outside(float x, float y, float z, string from)
+    {
+        var head = TurtleCasting.HeadMesh;
+        var middle = head.Measure().Center;
+        var way = -Vector3.Normalize(new(x, y, z));
+        foreach (var (across, up) in ((float, float)[])[(0.0013f, 0.0011f), (0.02f, 0.02f), (-0.02f, -0.02f), (0.03f, -0.01f)])
+        {
+            var side = Vector3.Normalize(Vector3.Cross(way, Math.Abs(way.Y) > 0.9f ? Vector3.UnitZ : Vector3.UnitY));
+            var lift = Vector3.Cross(side, way);
+            var eye = middle - way * 2 + side * across + lift * up;
+            var (nearest, facing) = (float.MaxValue, 0f);
+            foreach (var corners in head.Indices.Select(index => head.Vertices[index].Position).Chunk(3))
+            {
+                if (Hit(eye, way, corners) is { } distance && distance < nearest)
+                {
+                    (nearest, facing) = (distance, Vector3.Dot(Vector3.Cross(corners[1] - corners[0], corners[2] - corners[0]), way));
+                }
+            }
+
+            Assert.True(nearest < float.MaxValue, $"A look from {from} ({across}, {up}) misses her head.");
+            Assert.True(facing < 0, $"A look from {from} ({across}, {up}) meets the inside of her head first.");
+        }
+    }
+
+    // Where a ray meets a triangle, by its distance, or nothing.
+    private static float? Hit(Vector3 from, Vector3 way, Vector3[] corners)
+    {
+        var (ab, ac) = (corners[1] - corners[0], corners[2] - corners[0]);
+        var p = Vector3.Cross(way, ac);
+        var det = Vector3.Dot(ab, p);
+        if (Math.Abs(det) < 1e-12f) return null;
+        var t = from - corners[0];
+        var u = Vector3.Dot(t, p) / det;
+        var q = Vector3.Cross(t, ab);
+        var v = Vector3.Dot(way, q) / det;
+        if (u < 0 || v < 0 || u + v > 1) return null;
+        var distance = Vector3.Dot(ac, q) / det;
+        return distance > 0 ? distance : null;
+    }
+
     /// <summary>One look serves four scenes, so every part of her must be whole, and small enough to leave each view its room.</summary>
     [Fact]
     public void Every_part_of_her_is_whole_and_within_her_budget()

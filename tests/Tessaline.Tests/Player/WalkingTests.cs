@@ -35,6 +35,22 @@ public sealed class WalkingTests : PlayStage
     }
 
     [Fact]
+    public void TwoWaysThatLeaveANodeTheSameWayOfferButtonsThatStandApart()
+    {
+        var (toGate, toShed) = Enter(root =>
+        {
+            var shed = root.Node("Shed", new(1.2f, 0, 12));
+            return (root.Walk(Porch, Gate), root.Walk(Porch, shed));
+        });
+        Test.RunUntil(() => toGate.There.CurUIButton is not null && toShed.There.CurUIButton is not null, withinSeconds: 5);
+
+        var (gate, shed) = (toGate.There.CurUIButton!.RectTransform.OnScreen, toShed.There.CurUIButton!.RectTransform.OnScreen);
+        Assert.False(gate.Overlaps(shed), $"{gate} and {shed}");
+        Click(toShed.There.CurUIButton);
+        Test.RunUntil(() => Player.CurCrossway?.Name == "Shed");
+    }
+
+    [Fact]
     public void AWalkKeepsAnEvenPaceAndStopsWithoutATurnIfItAlreadyFacesTheView()
     {
         var offer = Enter(root => root.OneWay(Porch, Gate).ArrivesFacing(new(2, 1.6f, 20)));

@@ -29,6 +29,7 @@ public sealed class LegTests
     [InlineData("voyage", 31)] // random taps had caught the first fish and heard its story before the walk looked for it
     [InlineData("after-the-end", 2718)] // random taps had begun another game before the walk looked for the erased journey
     [InlineData("cave-entrance", 31)] // the way into the dark hall was offered before the dark had lifted
+    [InlineData("beach", 913)] // random taps had felled two of the kings before the walk went to fell all three
     [InlineData("sea-bank", 3141)] // random walks had heard the sleeping fisherman's story before the walk looked for it
     [InlineData("sea-bank-return", 3141)] // the way back into the cave went to the chapter screen, as if the cave had never been seen
     public void A_leg_can_be_finished_after_random_play(string leg, int seed) => Trials.Monkey(Leg.Named(leg), new(seed), minutes: 5);

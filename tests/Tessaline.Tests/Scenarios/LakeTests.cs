@@ -83,22 +83,26 @@ public sealed class LakeTests
     }
 
     [Fact]
-    public void The_fishing_shot_plays_its_whole_catch_and_puts_the_fishing_place_back()
+    public void The_fishing_shot_rolls_from_the_developer_panel_plays_its_whole_catch_and_puts_the_fishing_place_back()
     {
-        using var game = Arrive(SceneNames.SeaBank, Step.LakeTeaCeremonyDone, Chapter.Six, teaDrunk: true);
-        var (player, story) = (game.Player, game.Player.Find<LakeScenario>());
-        player.WaitUntilFree();
+        using var game = new Playthrough(new(IsDeveloperBuild: true));
+        var player = game.Player;
+        game.Launch(SceneNames.StartMenu);
+        player.ReachStartMenu();
+        player.Press<FootageShotButton>("Footage" + FootageShots.Lake);
+        player.WaitUntil(() => game.World.Scenes.ActiveName == SceneNames.Lake && GameInitializer.InstanceOrNull is { IsDone: true });
+
+        var story = player.Find<LakeScenario>();
         var seen = new HashSet<string>();
         foreach (var thing in (Behavior[])[story.Fisherman, story.FishingDecoy, story.IceFishing, story.FishingBox, .. story.FlowerBedsPool01])
         {
             thing.StateChange += changed => seen.Add($"{changed.Name} {changed.CurStateName}");
         }
 
-        story.PlayCommunicationShot();
         player.WaitUntil(() => story.LakeMeltingCutscene.WasPlayed, seconds: 40);
         player.Idle(0.5f);
-        Assert.False(CutsceneController.Instance.IsCutsceneInProgress);
 
+        Assert.False(CutsceneController.Instance.IsCutsceneInProgress);
         Assert.Contains($"{story.Fisherman.Name} {nameof(Fisherman.State.LakeFishingSeatingMovingLineTransition)}", seen);
         Assert.Contains($"{story.FishingDecoy.Name} {nameof(FishingDecoy.State.BitingTransition)}", seen);
         Assert.Contains($"{story.IceFishing.Name} {nameof(IceFishing.State.MakingAHoleTransition)}", seen);

@@ -94,6 +94,8 @@ internal static class BeachLegs
             player.ReadStory();
         }
 
+        // A scroll that the kings have already given holds the view until it is taken.
+        if (!story.TheFirstBloomingScroll.IsIn(Scroll.State.HiddenIdle, Scroll.State.CollectedIdle)) CollectTheKingsScroll(player, story);
         player.WaitUntilFree();
         player.Picture("the lake door and the waterfall");
         if (player.Node == "Lake" && story.TheFirstBloomingScroll.CurState != Scroll.State.CollectedIdle) TakeTheKingsScroll(player, story);
@@ -124,33 +126,48 @@ internal static class BeachLegs
         player.Picture("all the shellfish are found");
     }
 
-    // The pools' own life: the little shrimp in the pond darts when touched, and the one in the rock pool runs off.
+    // The pools' own life: the little shrimp in the pond darts when touched, and the one in the rock pool runs off. Either may be
+    // behind the fisherman for a while as he walks the sand.
     private static void LookIntoThePools(Player player)
     {
         var pond = player.Find<ShrimpPond>();
-        if (pond.CurState != ShrimpPond.State.SmallShrimpLoop) return;
-        player.TapUntil(pond, () => pond.CurState == ShrimpPond.State.SmallShrimpUseTransition, pause: 1);
-        player.Picture("the shrimp in the still pond darts");
+        if (TapWhenInSight(player, pond, () => pond.CurState == ShrimpPond.State.SmallShrimpUseTransition))
+        {
+            player.Picture("the shrimp in the still pond darts");
+        }
+
         var shrimp = player.Find<Shrimp>();
-        player.WaitUntil(() => shrimp.CurState is Shrimp.State.PointASteadyLoopTimed or Shrimp.State.PointBSteadyLoopTimed
-            or Shrimp.State.PointCSteadyLoopTimed or Shrimp.State.PointESteadyLoopTimed);
-        player.Tap(shrimp);
-        player.Idle(0.3f);
-        player.Picture("the shrimp of the rock pool runs off");
+        if (TapWhenInSight(player, shrimp, () => shrimp.CurState >= Shrimp.State.FleeingFromPointAToPointBTransition))
+        {
+            player.Idle(0.3f);
+            player.Picture("the shrimp of the rock pool runs off");
+        }
+
         player.WaitUntilFree();
     }
+
+    private static bool TapWhenInSight(Player player, Component thing, Func<bool> done) =>
+        player.HappensWithin(20, () => done() || (player.TryTap(thing.Entity) && player.HappensWithin(1, done)));
 
     private static void TakeTheKingsScroll(Player player, BeachScenario story)
     {
         player.Picture("the three kings by the waterfall");
+        // Those that have already fallen are passed over; the last to fall brings the scroll out, which holds the view.
         foreach (var king in new[] { story.KingLobster, story.KingOrmeau, story.KingTourteauCrab })
         {
+            if (king.CurState != TourteauCrab.State.BeachNearWaterfallLoop) continue;
             player.WaitUntilFree();
             player.TapUntil(king, () => king.CurState != TourteauCrab.State.BeachNearWaterfallLoop);
             player.Idle(2);
+            if (story.TheFirstBloomingScroll.CurState != Scroll.State.HiddenIdle) break;
         }
 
         player.Picture("the scroll of the first blooming");
+        CollectTheKingsScroll(player, story);
+    }
+
+    private static void CollectTheKingsScroll(Player player, BeachScenario story)
+    {
         player.CollectScroll(story.TheFirstBloomingScroll);
         player.ReadStory();
         player.WaitUntilFree();

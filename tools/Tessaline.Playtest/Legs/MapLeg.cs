@@ -161,8 +161,17 @@ public sealed class FullMapLeg() : Leg("map-sky", order: null, SceneNames.Fisher
         player.OpenWorldMapFromMenu();
         player.Idle(5);
         player.Picture("the whole collection");
-        player.Expect(WorldMapAreaCounterHandler.Instance.SkyDoorWorldAnchor.OrbitalUIParent is { SealsOrbitingAreEnabled: true },
+        player.Expect(WorldMapAreaCounterHandler.Instance.SkyDoorOrbitalUIParent is { SealsOrbitingAreEnabled: true },
             "the door's ring");
+
+        // An isle's ring leads into each of its areas.
+        var turtleIsle = player.Find<WorldMapRegionCounterHandler>().WorldMapRegionCounterList.Single(region => region.NameRegionIndex == "TurtleIsle");
+        player.Click(player.PixelOf(turtleIsle.OrbitalUIParent!.SealListOrbitingAround[0].ButtonComponent)!.Value);
+        player.WaitUntil(() => PaintingMenuCameraController.Instance.OnFocusArea && player.IsUncovered, seconds: 6, what: "the cave's view");
+        player.Idle(2);
+        player.Picture("the cave from its isle's ring");
+        player.Press<CloseFocusOnAreaButton>();
+        player.WaitUntil(() => player.IsOffered<SkyDoorButton>(), seconds: 8, what: "the whole island again");
         player.Press<SkyDoorButton>();
         player.ExpectScene(SceneNames.Sky);
         player.Press<CloseSkyButton>();

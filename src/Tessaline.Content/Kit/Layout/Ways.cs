@@ -22,6 +22,9 @@ public static class Ways
     /// <summary>By default a button floats this far off, a little below the eyes, toward where the path has got to by then.</summary>
     private const float ButtonDistance = 2.5f, ButtonDip = 10, SteepestButton = 22;
 
+    /// <summary>How far apart, in degrees about the node, two buttons offered at one node stand at the least.</summary>
+    private const float ButtonsApart = 12;
+
     private static readonly Vector3 Eyes = Vector3.UnitY * PlayerRig.EyeHeight;
 
     extension(Entity parent)
@@ -73,7 +76,7 @@ public static class Ways
         public PlayerMovement OfferFrom(Crossway node)
         {
             var anchor = path.Entity.AddChild($"From{node.Name}").Add<UIWorldAnchor>();
-            anchor.Entity.Position = ButtonPlace(path, node);
+            anchor.Entity.Position = ClearOfOtherButtons(ButtonPlace(path, node), node, path.Entity.Parent);
             return anchor.Entity.Add(new PlayerMovement { PlayerPath = path, RequiredCrossway = node, UIWorldAnchor = anchor });
         }
 
@@ -116,6 +119,32 @@ public static class Ways
 
     private static Spline CourseOf(PlayerPath path) =>
         new([path.StartCrossway.Entity.Position, .. path.Waypoints, path.EndCrossway.Entity.Position]);
+
+    /// <summary>
+    /// Two ways that leave a node in nearly the same direction would put one button on the other, and the player could not choose:
+    /// a button that would stand that close to one already offered there is turned about the node, away from it, until they stand
+    /// apart.
+    /// </summary>
+    private static Vector3 ClearOfOtherButtons(Vector3 place, Crossway node, Entity? ways)
+    {
+        var eyes = node.Entity.Position + Eyes;
+        var others = (ways?.Children ?? []).SelectMany(way => way.Children).Select(child => child.Get<PlayerMovement>())
+            .Where(offer => offer?.RequiredCrossway == node).Select(offer => offer!.UIWorldAnchor.Entity.Position - eyes).ToList();
+        foreach (var other in others)
+        {
+            var mine = place - eyes;
+            var apart = Angle(Flat(mine), Flat(other));
+            if (apart >= ButtonsApart) continue;
+            var (left, right) = (Rotations.Yaw(ButtonsApart - apart).Turn(mine), Rotations.Yaw(apart - ButtonsApart).Turn(mine));
+            place = eyes + (Angle(Flat(left), Flat(other)) > Angle(Flat(right), Flat(other)) ? left : right);
+        }
+        return place;
+    }
+
+    private static Vector3 Flat(Vector3 direction) => new(direction.X, 0, direction.Z);
+
+    private static float Angle(Vector3 a, Vector3 b) =>
+        MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(a), Vector3.Normalize(b)), -1, 1)) * 180 / MathF.PI;
 
     private static Vector3 ButtonPlace(PlayerPath path, Crossway node)
     {

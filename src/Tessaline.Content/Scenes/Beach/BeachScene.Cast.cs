@@ -133,9 +133,10 @@ public static partial class BeachScene
 
     private static void AddKings(Entity root, BeachScenario story)
     {
-        TourteauCrab King(string name, Vector3 at, Mesh body, Action<TourteauCrab> who)
+        // Drawn smaller than on the ice, for they sit together on one rock by the falls.
+        TourteauCrab King(string name, Vector3 at, Action<Entity> model, Action<TourteauCrab> who)
         {
-            var king = root.Prop<TourteauCrab>(name, at, figure => figure.AddModel("Body", body), yaw: 150).Tappable(0.45f, Up * 0.2f)
+            var king = root.Prop<TourteauCrab>(name, at, figure => model(figure.AddChild("Body").Scaled(0.7f)), yaw: 150).Tappable(0.45f, Up * 0.2f)
                 .UsedFrom(story.LakeCrossway);
             (king.PlaysIn, king.BeachScenario, king.TargetScene) = (TourteauCrab.Place.Beach, story, SceneNames.Beach);
             king.LookAtAnchor = king.Entity.AddChild("LookAt", Up * 0.3f);
@@ -155,23 +156,9 @@ public static partial class BeachScene
                 .Variants("Eat", 3, Foley.Munch.Softer(3)).Sound("Arming", Foley.Ratchet.Softer(4)).Variants("Sneeze", 2, Foley.Sneeze.Softer(3));
         }
 
-        var shellRed = new Finish(Palette.Vermilion.Mix(Palette.Bark, 0.2f), Grain: 3);
-        var nacre = new Finish(Palette.Jade.Mix(Palette.PaleGold, 0.5f), Grain: 4);
-        var brown = new Finish(Palette.Ochre.Mix(Palette.Bark, 0.35f), Grain: 3);
-        story.KingLobster = King("KingLobster", KingsPlace + new Vector3(-0.8f, 0.55f, -0.4f), new Mesh()
-            .Sweep([new(0, 0.12f, -0.45f), new(0, 0.16f, 0), new(0, 0.12f, 0.4f)], 0.12f, shellRed, tip: 0.05f)
-            .Sweep([new(0.1f, 0.14f, 0.35f), new(0.35f, 0.2f, 0.65f), new(0.3f, 0.25f, 0.85f)], 0.05f, shellRed, tip: 0.03f)
-            .Sweep([new(-0.1f, 0.14f, 0.35f), new(-0.35f, 0.2f, 0.65f), new(-0.3f, 0.25f, 0.85f)], 0.05f, shellRed, tip: 0.03f),
-            king => king.IsKingLobster = true);
-        story.KingTourteauCrab = King("KingCrab", KingsPlace + new Vector3(0.6f, 0.5f, 0.2f), new Mesh()
-            .Ball(Up * 0.16f, new(0.4f, 0.14f, 0.3f), brown)
-            .Sweep([new(0.3f, 0.14f, 0.2f), new(0.52f, 0.24f, 0.42f), new(0.4f, 0.32f, 0.56f)], 0.06f, brown, tip: 0.02f)
-            .Sweep([new(-0.3f, 0.14f, 0.2f), new(-0.52f, 0.24f, 0.42f), new(-0.4f, 0.32f, 0.56f)], 0.06f, brown, tip: 0.02f),
-            king => king.IsKingTourteau = true);
-        story.KingOrmeau = King("KingOrmeau", KingsPlace + new Vector3(0, 0.62f, -1), new Mesh()
-            .Ball(Up * 0.1f, new(0.34f, 0.12f, 0.24f), nacre)
-            .Line(Steps(12).Select(t => new Vector3(-0.25f + 0.5f * t, 0.2f + 0.02f * Sin(t * 9), 0.06f)), 0.02f, Palette.Indigo),
-            king => king.IsKingOrmeau = true);
+        story.KingLobster = King("KingLobster", KingsPlace + new Vector3(-0.8f, 0.55f, -0.4f), KingsCasting.Lobster, king => king.IsKingLobster = true);
+        story.KingTourteauCrab = King("KingCrab", KingsPlace + new Vector3(0.6f, 0.5f, 0.2f), KingsCasting.Crab, king => king.IsKingTourteau = true);
+        story.KingOrmeau = King("KingOrmeau", KingsPlace + new Vector3(0, 0.62f, -1), KingsCasting.Ormeau, king => king.IsKingOrmeau = true);
         story.NPCsLeavingLookAt = root.AddChild("TowardTheSouth", new Vector3(-30, 6, 60));
         (story.ScrollByLobsterAnchor, story.ScrollByCrabAnchor, story.ScrollByOrmeauAnchor) =
             (root.AddChild("ScrollByTheLobster", story.KingLobster.Entity.Position + new Vector3(0.4f, 0.7f, -0.5f)),

@@ -82,9 +82,9 @@ public static partial class BeachScene
             .Otherwise(Motion.Breathe("Water", 0.01f, 4));
 
         var rockGround = Ground("RockPool", RockPool, 0.95f, 3);
-        Surface("RockPool", RockPool, 0.95f, 1, 3);
+        var rockPool = Surface("RockPool", RockPool, 0.95f, 1, 3);
         var treeGround = Ground("TreePool", TreePool, 0.8f, 5);
-        Surface("TreePool", TreePool, 0.8f, 0.7f, 5);
+        var treePool = Surface("TreePool", TreePool, 0.8f, 0.7f, 5);
         root.Prop<BeachPoolStream>("RockPoolStream", RockPool, body => body.AddModel("Trickle", new Mesh()
                 .Stroke(t => Land.Under(RockPool + Maths.Lerp(new Vector3(0.7f, 0, 0.6f), new Vector3(2.4f, 0, 2.6f), t)
                     + new Vector3(0.15f * Sin(t * 8), 0, 0)) - RockPool + Up * 0.03f,
@@ -94,6 +94,16 @@ public static partial class BeachScene
             .Pose(BeachPoolStream.State.HiddenIdle, Pose.Hidden)
             .Plays(BeachPoolStream.State.AppearingOneByOneTransition, 2, Motion.FadeIn("Trickle", 0, 2))
             .Otherwise(Motion.Pulse("Trickle", 0.85f, 2));
+
+        // A pool that fills draws the eyes along the stream that has begun to run into it; the eyes follow a point down the water.
+        var seen = root.Prop<LookAtObject>("PoolStreamSight", default, body => body.AddChild("Eyes", RockPool))
+            .Pose(LookAtObject.State.HiddenIdle, Pose.Rest)
+            .Plays(LookAtObject.State.BeachShrimpPoolStreamTransition, 10, Motion.Along("Eyes", 0, 10, Vector3.Zero, new(1.4f, 0, 1.5f)))
+            .Plays(LookAtObject.State.BeachLobsterPoolStreamTransition, 10, Motion.Along("Eyes", 0, 10, Vector3.Zero, TreePool - RockPool));
+        root.AddChild("PoolStreamLook").Add(new LookAtLobsterPoolStream
+        {
+            ShrimpPool = rockPool, LobsterPool = treePool, LookAtObject = seen, LookAtObjectWorldAnchor = seen.Entity.Part("Eyes"),
+        });
 
         AddShrimp(root, story);
         AddLobster(root, story, rockGround, treeGround);

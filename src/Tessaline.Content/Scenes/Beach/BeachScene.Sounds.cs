@@ -55,14 +55,6 @@ public static partial class BeachScene
         story.WavesQuietAudioSource = air.Ambience("Waves", Foley.Waves.Louder(7));
         story.WindQuietAudioSource = air.Ambience("Wind", Foley.Wind.Louder(10));
         story.WaterStreamAudioSource = air.Ambience("Stream", Foley.Stream.Louder(4));
-        var birds = air.Add(new AmbientBirdsSoundEffect
-        {
-            Chorus = BirdChorus.Coast,
-            Birds01 = air.Ambiences("Finch", 3, Foley.Bird.Louder(9)),
-            Birds02 = air.Ambiences("Dove", 2, Foley.Dove.Louder(9)),
-            Birds03 = air.Ambiences("Gull", 3, Foley.Gull.Louder(7)),
-            Birds05 = air.Ambiences("Crane", 2, Foley.Crane.Louder(5)),
-        });
-        air.Add(new Animator { DefaultState = "Spring" }.Add("Spring", new Clip(1).At(1, birds.CheckSceneNameAndPlayBirdsSounds)));
+        air.AddBirds(BirdChorus.Coast, finches: 9, doves: 9, gulls: 7, cranes: 5);
     }
 }

@@ -72,13 +72,6 @@ public static partial class AbyssDayScene
         story.WavesDevilAudioSources = root.Ambiences("Wave", 3, Foley.Wave.Transposed(-4).Echoing());
 
         var air = root.AddChild("Air");
-        var birds = air.Add(new AmbientBirdsSoundEffect
-        {
-            Chorus = BirdChorus.Distant,
-            Birds01 = air.Ambiences("Finch", 3, Foley.Bird.Louder(4)),
-            Birds02 = air.Ambiences("Dove", 2, Foley.Dove.Louder(6)),
-            Birds05 = air.Ambiences("Crane", 2, Foley.Crane.Louder(3)),
-        });
-        air.Add(new Animator { DefaultState = "Morning" }.Add("Morning", new Clip(1).At(1, birds.CheckSceneNameAndPlayBirdsSounds)));
+        air.AddBirds(BirdChorus.Distant, finches: 4, doves: 6, cranes: 3);
     }
 }

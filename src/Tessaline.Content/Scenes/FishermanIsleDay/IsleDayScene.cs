@@ -106,12 +106,6 @@ public static partial class IsleDayScene
         story.WavesQuietAudioSource = root.Ambience("Waves", Foley.Waves.Louder(8));
         story.WindMovementsAudioSources = root.Ambiences("Gust", 4, Foley.Gust.Louder(9));
 
-        var birds = root.Add(new AmbientBirdsSoundEffect
-        {
-            Chorus = BirdChorus.Waking,
-            Birds01 = root.Ambiences("Finch", 3, Foley.Bird.Louder(8)),
-            Birds02 = root.Ambiences("Dove", 2, Foley.Dove.Louder(8)),
-        });
-        root.Add(new Animator { DefaultState = "Morning" }.Add("Morning", new Clip(1).At(1, birds.CheckSceneNameAndPlayBirdsSounds)));
+        root.AddBirds(BirdChorus.Waking, finches: 8, doves: 8);
     }
 }

@@ -48,62 +48,97 @@ public static partial class KioskScene
         story.LanternLight.ButterflyAnchor = butterfly.Entity;
     }
 
-    // Soft patches where the snow has gone and the moss shows through, without a line round them.
-    private static Action<Entity> Thaw(Vector3 centre, float reach, int seed) => body =>
+    // Soft patches where the snow has gone and the moss shows through, of ragged outline and without a line round them.
+    private static Action<Entity> Thaw(Vector3 place, float reach, int seed) => body =>
     {
-        var moss = new Finish(Palette.Jade.Mix(Palette.Snow, 0.45f).Mix(Palette.Straw, 0.3f), Grain: 6, Contour: 0);
+        var moss = Palette.Jade.Mix(Palette.Snow, 0.35f).Mix(Palette.Straw, 0.3f);
         var mesh = new Mesh();
         var chance = new Chance(seed);
         for (var i = 0; i < 9; i++)
         {
-            var at = centre + new Vector3((chance.Value - 0.5f) * 2 * reach, 0.01f, (chance.Value - 0.5f) * 1.6f * reach);
-            var size = reach * (0.35f + 0.4f * chance.Value);
-            mesh.Ball(at, new(size, 0.02f, size * (0.6f + 0.4f * chance.Value)), moss with { Color = moss.Color * (0.9f + 0.2f * chance.Value) });
+            var at = place + new Vector3((chance.Value - 0.5f) * 2 * reach, 0, (chance.Value - 0.5f) * 1.6f * reach);
+            var size = reach * (0.3f + 0.35f * chance.Value);
+            Patch(mesh, -place, at, size, 0.6f + 0.4f * chance.Value, moss * (0.9f + 0.2f * chance.Value), seed * 40 + i);
         }
 
         body.AddModel("Moss", mesh);
     };
 
-    // With the tea the thaw runs on down the slope toward the sea: moss and young grass in broad patches, greener the nearer they
-    // lie to the kiosk, so that the island's wide views turn from snow to spring.
-    private static Mesh Meadow(Vector3 offset)
+    // With the tea the thaw runs out from the kiosk over the whole hill: moss and young grass in broad patches of ragged outline,
+    // first in the garden, then down the slope, and last on the lake's shore, warmer and greener the nearer they lie.
+    private static readonly (string Name, float From, float To)[] Spreads = [("Garden", 0, 8.5f), ("Slope", 8.5f, 17), ("Shore", 17, 30)];
+
+    // All that the thaw brings, hidden while the kiosk's ground is cold; the hills stay, and only take on the spring's colour.
+    private static readonly string[] Spring = ["Moss", "Garden", "Slope", "Shore", "FarShore", "Haze"];
+
+    private static readonly Color SpringHills = Color.White.Mix(Palette.Jade.Mix(Palette.PaleGold, 0.45f), 0.4f);
+
+    private static Mesh Meadow(Vector3 offset, float from, float to, int seed)
     {
         var mesh = new Mesh();
-        var chance = new Chance(11);
-        for (var i = 0; i < 46; i++)
+        var chance = new Chance(seed);
+        var count = (int)(14 + (to - from) * 1.6f);
+        for (var i = 0; i < count; i++)
         {
-            var (x, z) = (chance.Range(-13f, 13f), chance.Range(-21f, -5f));
+            var (x, reach) = (chance.Range(-15f, 15f), chance.Range(from, to));
+            var z = -4 - reach;
             if (Abs(x) < 1.4f && z > -9) continue;
-            var near = Maths.InverseLerp(-21, -5, z);
-            var green = Palette.Jade.Mix(Palette.Straw, 0.25f + 0.2f * chance.Value).Mix(Palette.Snow, 0.5f - 0.25f * near);
-            // Each patch is a few overlapping drifts of moss, so that none reads as a disc.
-            var size = 0.5f + 0.9f * chance.Value;
-            for (var drift = 0; drift < 3; drift++)
-            {
-                var (dx, dz) = (chance.Range(-0.7f, 0.7f) * size, chance.Range(-0.5f, 0.5f) * size);
-                var tint = green.Mix(Palette.Snow, 0.12f * drift);
-                mesh.Ball(Garden.On(x + dx, z + dz, 0.01f) + offset, new(size * (1 - 0.2f * drift), 0.05f, size * (0.45f + 0.3f * chance.Value)),
-                    new Finish(tint, Grain: 6, Contour: 0));
-            }
+            var near = 1 - reach / 30;
+            var green = Palette.Jade.Mix(Palette.Straw, 0.15f + 0.35f * chance.Value).Mix(Palette.Ochre, 0.2f * near * chance.Value)
+                .Mix(Palette.Snow, 0.3f - 0.22f * near);
+            var size = (0.6f + 1.1f * chance.Value) * (1 + reach / 20);
+            Patch(mesh, offset, new(x, 0, z), size, chance.Range(0.4f, 0.8f), green, i + seed * 100);
+            if (chance.Value < 0.3f) Patch(mesh, offset, new(x + size * 0.8f, 0, z + chance.Spread(size * 0.4f)), size * 0.5f, 0.7f,
+                green.Mix(Palette.Jade, 0.2f), i + seed * 100 + 50);
         }
 
         return mesh;
     }
 
+    // A patch lying on the land about a point of the garden, drawn in a body placed at the offset's opposite. Its rim is ragged
+    // and pales into the snow, so that none reads as a disc; the smaller lie a little higher, so that where patches overlap the
+    // greener middle of the small one shows over the pale rim of the large.
+    private static void Patch(Mesh mesh, Vector3 offset, Vector3 centre, float size, float stretch, Color color, int seed)
+    {
+        var (shape, snow) = (new Vector3(size, 0, size * stretch), Finish.Drift.Color);
+        var above = 0.1f + 0.03f * float.Hypot(centre.X, centre.Z + 4) + 0.06f / (1 + size);
+        mesh.Surface(18, 3, (u, v) =>
+        {
+            var ragged = 0.55f + 0.8f * Noise.At(Cos(u * Tau) * 1.3f + seed, seed * 0.37f, Sin(u * Tau) * 1.3f);
+            var at = centre + Ring(u) * shape * ragged * (1 - v);
+            // Lifted clear of the drawn snow, which lies a little above the true land where it is coarsely cut.
+            return Garden.On(at.X, at.Z, above) + offset;
+        }, new Finish(color, Grain: 6, Contour: 0), (_, v, corner) => corner with { Color = snow.Mix(color, Maths.SmoothStep(0, 0.34f, v)) });
+    }
+
     private static void AddCeremony(Entity root, KioskScenario story)
     {
-        var warmGround = root.Prop<KioskGround>("TeaGround", SmallTable - Up * 0.42f, Thaw(new(0, 0, 0), 1.6f, seed: 1))
+        var warmGround = root.Prop<KioskGround>("TeaGround", SmallTable - Up * 0.42f, Thaw(SmallTable with { Y = 0 }, 1.6f, seed: 1))
             .Pose(KioskGround.State.ColdIdle, Pose.Hidden)
             .Plays(KioskGround.State.ColdToWarmTransition, 4, Motion.FadeIn(Motion.Body, 0, 4))
             .Otherwise(Pose.Rest);
         var kioskGround = new Vector3(0, 0, -3.8f);
         story.KioskGround = root.Prop<KioskGround>("KioskGround", kioskGround, body =>
             {
-                Thaw(default, 3.4f, seed: 2)(body);
-                body.AddModel("Meadow", Meadow(-kioskGround));
+                Thaw(kioskGround, 3.4f, seed: 2)(body);
+                foreach (var (name, from, to) in Spreads) body.AddModel(name, Meadow(-kioskGround, from, to, (int)to));
+                // The far shore greens under the snow as well: broad soft washes low on its slopes.
+                var far = new Mesh();
+                foreach (var (x, z, width) in ((float, float, float)[])[(-24, -50, 26), (-4, -55, 34), (18, -48, 26), (30, -30, 18), (-34, -32, 18)])
+                {
+                    far.Mist(new Vector3(x, LakeMiddle.Y + 1.6f, z) - kioskGround, width, 4, 0.9f, Palette.Jade.Mix(Palette.Straw, 0.2f));
+                }
+
+                body.AddModel("FarShore", far);
+                body.AddModel("Haze", new Mesh().Mist(LakeMiddle - kioskGround + new Vector3(0, 3, -14), 110, 10, 0.35f,
+                    Palette.PaleGold.Mix(Palette.Jade, 0.25f)));
+                body.AddModel("Hills", FarShore(), -kioskGround);
             })
-            .Pose(KioskGround.State.ColdIdle, Pose.Hidden)
-            .Plays(KioskGround.State.ColdToWarmTransition, 6, Motion.FadeIn(Motion.Body, 0, 6))
+            .Pose(KioskGround.State.ColdIdle, Pose.Hide(Spring))
+            .Pose(KioskGround.State.WarmIdle, Pose.Tint("Hills", SpringHills))
+            .Plays(KioskGround.State.ColdToWarmTransition, 12, Motion.FadeIn("Moss", 0, 3) + Motion.FadeIn("Garden", 0, 4)
+                + Motion.FadeIn("Slope", 2, 7) + Motion.FadeIn("Shore", 4, 10) + Motion.FadeIn("FarShore", 1, 9) + Motion.FadeIn("Haze", 0, 10)
+                + Pose.Tint("Hills", SpringHills).Between(0, 9))
             .Otherwise(Pose.Rest);
 
         var script = new TeaCeremonyAnimationEvent

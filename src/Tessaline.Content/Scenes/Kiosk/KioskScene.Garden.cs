@@ -156,7 +156,7 @@ public static partial class KioskScene
             .Plays(WinterWarmGrass.State.HiddenToWarmTransition, 3, Pose.Tint("Tuft", Palette.Jade) + Motion.Bloom("Tuft", 0, 3, 0.2f))
             .Otherwise(Pose.Tint("Tuft", Palette.Jade));
 
-        var pouch = story.SeedPouch = root.Prop<SeedPouch>("SeedPouch", new(0.75f, 0.02f, -2.35f), body =>
+        var pouch = story.SeedPouch = root.Prop<SeedPouch>("SeedPouch", new(0.2f, 0.02f, -2.1f), body =>
                 body.AddModel("Pouch", new Mesh().Ball(new(0, 0.06f, 0), new(0.16f, 0.13f, 0.14f), Finish.Linen)
                     .Line([new(0, 0.12f, 0), new(0.02f, 0.17f, 0.01f)], 0.012f, Palette.Seal)))
             .Pose(SeedPouch.State.HiddenIdle, Pose.Hidden)

@@ -20,12 +20,8 @@ public static partial class KioskScene
 
         var air = root.AddChild("Ambience");
         air.Ambience("Wind", Foley.Wind.Louder(10));
-        var birds = air.Add(new AmbientBirdsSoundEffect
-        {
-            Chorus = BirdChorus.Shore,
-            Birds01 = air.Ambiences("Finch", 3, Foley.Bird.Louder(7)),
-            Birds02 = air.Ambiences("Dove", 2, Foley.Dove.Louder(7)),
-        });
-        air.Add(new Animator { DefaultState = "Morning" }.Add("Morning", new Clip(1).At(1, birds.CheckSceneNameAndPlayBirdsSounds)));
+        // The garden's birds, far while it is frozen, and every one of them once the tea has thawed it.
+        var birds = air.AddBirds(BirdChorus.Garden, finches: 7, doves: 7, gulls: 4, cranes: 4, warblers: 6);
+        (birds.ThawedWhen, birds.ThawedChorus) = (GlobalSequenceKeys.KioskTeaCeremonyDone, BirdChorus.GardenInBloom);
     }
 }

@@ -22,8 +22,8 @@ public static partial class KioskScene
     private static readonly Vector3 SnowPlatePlace = new(-1.9f, 0.72f, -0.55f);
     private static readonly Vector3 LakeWay = new(0, 0, -11);
 
-    /// <summary>The snow of the garden and of the slope down toward the sea.</summary>
-    private static readonly Ground Garden = Ground.Rolling(0.25f, seed: 4);
+    /// <summary>The snow of the garden and of the slope down toward the lake.</summary>
+    private static readonly Ground Garden = Descending(Ground.Rolling(0.25f, seed: 4));
 
     public static void Build()
     {
@@ -38,6 +38,7 @@ public static partial class KioskScene
         scene.AddPlayer(start: story.StartCrossway);
 
         AddPlace(root);
+        AddWorld(root);
         AddSky(root, story);
         AddTeaSet(root, story);
         AddCornerTable(root, story);
@@ -53,9 +54,9 @@ public static partial class KioskScene
     {
         story.StartCrossway = root.Node("Start", new(0.4f, 0, -6.2f), facing: new(0, 1.2f, 0.5f));
         // From the table's front corner the whole ceremony is in sight: chest, table, stove, and the fisherman on his cushion.
-        story.TableCrossway = root.Node("Table", new(-0.5f, 0, -1.75f), facing: new(0.4f, 0.7f, 0.25f));
+        story.TableCrossway = root.Node("Table", new(-1.2f, 0, -2.5f), facing: new(0.05f, 0, 0.3f));
         story.DrinkingCrossway = root.Node("Drinking", new(0.6f, 0, -3.1f), facing: SmallTable + new Vector3(0.2f, -0.2f, 0.3f));
-        var walk = root.Walk(story.StartCrossway, story.TableCrossway, new(0.3f, 0, -3.6f), new(-1.05f, 0, -2.75f));
+        var walk = root.Walk(story.StartCrossway, story.TableCrossway, new(0.3f, 0, -4.2f), new(-0.6f, 0, -3.4f));
         story.StartToEndKioskPlayerPath = walk.Path;
     }
 
@@ -88,7 +89,7 @@ public static partial class KioskScene
         root.AddModel("Pavilion", place);
 
         var garden = new Mesh()
-            .Ground(Garden, 18, new(0, -0.15f, -4), Finish.Drift)
+            .Ground(Garden, 30, new(0, 0, -8), Finish.Drift)
             .PathStones([new(0.4f, 0, -6.2f), new(0.3f, 0, -4.5f), new(0.2f, 0, -2.9f), new(0.1f, 0, -1.8f)])
             .Block(SmallTable - Up * 0.42f, new(0.9f, 0.38f, 0.7f), Finish.DarkWood)
             .Block(SmallTable - Up * 0.04f, new(1.05f, 0.05f, 0.82f), Finish.Timber)

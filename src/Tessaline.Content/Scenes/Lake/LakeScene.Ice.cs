@@ -176,17 +176,18 @@ public static partial class LakeScene
             {
                 body.AddModel("Frame", new Mesh().Hoop(default, 1.1f, 0.16f, Finish.Rock), Up * 1.1f).Turned(pitch: 90);
                 // The leaf swings on an upright pin through its middle, so that an open door stands edge-on in its round.
-                body.AddCard("Beyond", new(Vista, 2.1f) { Facing = Facing.Upright }, new(0, 1.1f, -0.15f));
+                // What the open door shows, just behind its leaf and in its plane, so that a closed leaf hides it from every side.
+                body.AddChild("Beyond", new(0, 1.1f, -0.15f)).Turned(yaw: 180).AddCard("Vista", new(Vista, 2.1f) { Facing = Facing.Fixed });
                 body.AddChild("Leaf", Up * 1.1f).AddModel("Disc", new Mesh().Lathe([(1, -0.05f), (1, 0.05f)], Finish.Lacquer, sharp: true))
                     .Turned(pitch: 90);
             }, yaw: Rotations.AnglesToward(-away).Y)
             .Tappable(1.1f, Up * 1.1f).UsedFrom(story.WaterfallCrossway)
             .Pose(Door.State.OpenedLoop, Pose.Turn("Leaf", yaw: 80))
             .Plays(Door.State.OpenedTransition, 2.5f, Pose.Turn("Leaf", yaw: 80).Between(0, 2.5f))
-            .Plays(Door.State.ClosedTransition, 2, Pose.Turn("Leaf", yaw: 80).Between(2, 0))
-            .Plays(Door.State.LockedUseTransition, 0.8f, Motion.Rattle("Leaf", 1.2f))
+            .Plays(Door.State.ClosedTransition, 2, Pose.Turn("Leaf", yaw: 80).Between(2, 0) + Motion.FadeOut("Beyond", 1.5f, 2))
+            .Plays(Door.State.LockedUseTransition, 0.8f, Motion.Rattle("Leaf", 1.2f) + Pose.Hide("Beyond"))
             .Pose([Door.State.HiddenIdle, Door.State.HiddenWithSoundIdle, Door.State.HiddenFromSightIdle], Pose.Hidden)
-            .Otherwise(Pose.Rest)
+            .Otherwise(Pose.Hide("Beyond"))
             .Sound("Opening", Foley.DoorCreak).Sound("Closing", Foley.DoorShut.Softer(2)).Sound("Locked", Foley.IceCrack.Softer(4));
 
         story.WeakLinkIceBarrier = root.Prop<WeakLinkIceBarrier>("IceOnTheDoor", BeachDoorPlace - away * 0.15f, body =>

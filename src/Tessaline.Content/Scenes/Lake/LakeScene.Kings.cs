@@ -6,43 +6,23 @@ namespace Tessaline.Content.Lake;
 // The three kings under the ice: the crab, the lobster and the ormeau, each drawn up by its own flower and set down on the ice.
 public static partial class LakeScene
 {
-    private const string Shell = "Shell", Claws = "Claws";
+    private const string Shell = KingsCasting.Shell, Claws = KingsCasting.Claws;
 
-    private static readonly Finish KingShell = new(Palette.Vermilion.Mix(Palette.Ochre, 0.3f), Grain: 3, Contour: 1);
-    private static readonly Finish Nacre = new(Palette.Paper.Mix(Palette.Jade, 0.2f), Grain: 2, Contour: 1, Glow: 0.15f);
+    // Larger than any crab of the shore, so that each reads as a king from across the ice.
+    private const float KingSize = 1.25f;
 
     private static void AddKings(Entity root, LakeScenario story)
     {
-        story.ManshuricaNPC = King(root, story, "KingCrab", 0, body =>
-        {
-            body.AddModel(Shell, CrabCasting.ShellMesh).Scaled(2.6f);
-            body.AddModel(Claws, CrabCasting.ClawsMesh).Scaled(2.6f);
-        }).With(king => king.IsKingTourteau = true);
-        story.RhododendronNPC = King(root, story, "KingLobster", 1, body =>
-        {
-            body.AddModel(Shell, new Mesh()
-                .Sweep(t => new Vector3(0, 0.08f + 0.03f * Sin(t * PI), 0.5f - t * 0.9f), t => 0.03f + 0.08f * Sin(Sqrt(t) * PI), KingShell)
-                .Sweep([new(-0.05f, 0.12f, 0.45f), new(-0.18f, 0.3f, 0.6f), new(-0.3f, 0.45f, 0.5f)], 0.008f, KingShell)
-                .Sweep([new(0.05f, 0.12f, 0.45f), new(0.18f, 0.3f, 0.6f), new(0.3f, 0.45f, 0.5f)], 0.008f, KingShell));
-            body.AddModel(Claws, new Mesh()
-                .Sweep([new(-0.08f, 0.08f, 0.35f), new(-0.2f, 0.1f, 0.5f), new(-0.16f, 0.12f, 0.7f)], 0.05f, KingShell, tip: 0.02f)
-                .Sweep([new(0.08f, 0.08f, 0.35f), new(0.2f, 0.1f, 0.5f), new(0.16f, 0.12f, 0.7f)], 0.05f, KingShell, tip: 0.02f));
-        }).With(king => king.IsKingLobster = true);
-        story.ForsythiaNPC = King(root, story, "KingOrmeau", 2, body =>
-        {
-            body.AddModel(Shell, new Mesh()
-                .Ball(Up * 0.08f, new(0.32f, 0.1f, 0.24f), Nacre, 0.8f)
-                .Line(Steps(16).Select(t => new Vector3(-0.24f + 0.44f * t, 0.17f + 0.02f * Sin(t * PI), 0.08f * Sin(t * 5))), 0.02f,
-                    Palette.Jade.Mix(Palette.Indigo, 0.4f)));
-            body.AddModel(Claws, new Mesh().Ball(new(0.3f, 0.05f, 0), new(0.08f, 0.05f, 0.07f), Finish.Stone));
-        }).With(king => king.IsKingOrmeau = true);
+        story.ManshuricaNPC = King(root, story, "KingCrab", 0, KingsCasting.Crab).With(king => king.IsKingTourteau = true);
+        story.RhododendronNPC = King(root, story, "KingLobster", 1, KingsCasting.Lobster).With(king => king.IsKingLobster = true);
+        story.ForsythiaNPC = King(root, story, "KingOrmeau", 2, KingsCasting.Ormeau).With(king => king.IsKingOrmeau = true);
     }
 
     private static TourteauCrab King(Entity root, LakeScenario story, string name, int place, Action<Entity> model)
     {
         var side = (place - 1) * 0.7f;
         var onTheIce = Hole + new Vector3(-1.2f + side, 0.02f, 0.9f);
-        var king = root.Prop<TourteauCrab>(name, onTheIce, body => model(body.AddChild("Figure").Scaled(1.7f)))
+        var king = root.Prop<TourteauCrab>(name, onTheIce, body => model(body.AddChild("Figure").Scaled(KingSize)))
             .Tappable(0.6f, Up * 0.25f).StartingIn(Kings.LakeHiddenIdle);
         king.PlaysIn = TourteauCrab.Place.Lake;
         king.TargetScene = SceneNames.Lake;

@@ -71,16 +71,14 @@ public static partial class LakeScene
             FlowerBed02 = story.FlowerBedsPool01[1], FlowerBed03 = story.FlowerBedsPool01[2], IceFishing = story.IceFishing,
             FishingBox = story.FishingBox,
         };
-        story.LakeMeltingCutsceneLauncher = root.Tracker<CutsceneLauncher>("MeltingLauncher");
-        var beds = (ForsythiaBedPlace + ManshuricaBedPlace) / 2;
         story.LakeMeltingCutscene = root.Cutscene("LakeMelting", shot, 22)
-            .StartedBy(story.LakeMeltingCutsceneLauncher)
+            .RolledBy(root, FootageShots.Lake)
             .Filmed(
                 new(0, new(-6, 7, 4), Hole, 50),
                 new(5, new(-1.5f, 3.2f, -2.4f), Hole + Up * 0.3f, 46),
-                new(9, beds + new Vector3(-1.8f, 1.4f, 2.6f), beds + Up * 0.2f, 44),
-                new(13, FishingSpot + new Vector3(-1.6f, 1.5f, -1.4f), Hole + Up * 0.2f, 38),
-                new(17, Hole + new Vector3(-1.4f, 0.9f, 0.6f), Hole + Up * 0.4f, 34),
+                new(9, ForsythiaBedPlace + new Vector3(-1.4f, 0.8f, 1.1f), ManshuricaBedPlace + Up * 0.4f, 46),
+                new(13, Hole + (Hole - FishingSpot) * 1.2f + Up * 1.4f, (Hole + FishingSpot) / 2 + Up * 0.6f, 42),
+                new(17, Hole + new Vector3(-1.6f, 1.3f, 1), Hole + (FishingSpot - Hole) * 0.4f + Up * 0.3f, 40),
                 new(22, new(-3, 6, 2), FishingSpot + Up * 0.8f, 52))
             .Cue(0.5f, shot.SetFishermanToVisible)
             .Cue(1, shot.SetIceFishingToVisibleTransition)

@@ -83,6 +83,13 @@ public static partial class HeadDayScene
         .Fade("M0 120 L1000 110 V128 L0 132Z", Palette.Ink, (0, 150), (700, 150), 0.12f, soft: 3)
         .Fade("M0 172 L1000 176 V194 L0 184Z", Palette.Ink, (0, 150), (700, 150), 0.12f, soft: 3));
 
+    // The light of a window thrown long across the floor: brightest by the wall, soft at its far end, crossed by the bars' shadows.
+    private static readonly Picture SunPatch = Brush.Paint(400, 1000, b => b
+        .Fade("M150 0 L250 0 L360 1000 L40 1000Z", Palette.Snow, (200, 0), (200, 1000), 0.9f, soft: 14)
+        .Fade("M185 0 L215 0 L230 1000 L170 1000Z", Palette.Ink, (200, 0), (200, 900), 0.25f, soft: 4)
+        .Fade("M150 380 L270 380 L272 410 L140 410Z", Palette.Ink, (200, 380), (200, 420), 0.2f, soft: 4)
+        .Fade("M130 700 L300 700 L305 735 L120 735Z", Palette.Ink, (200, 700), (200, 740), 0.15f, soft: 4));
+
     // The low sun comes in by the windows on the sea side: long warm shafts down across the room, and pools of it on the boards.
     private static void AddSunbeams(Entity root)
     {
@@ -102,6 +109,15 @@ public static partial class HeadDayScene
             }
 
             root.AddHalo("Sunlit", new(Palette.Lamplight.WithAlpha(0.45f), 1.8f) { Reach = 3.8f }, pool + Up * 0.15f);
+
+            // Where the shaft meets the boards it lies as a long warm pane, barred by the window's frame.
+            var (foot, end) = (Bearing(yaw) * LampRoom.Wall * 0.9f, pool + (pool - sill with { Y = 0 }) * 0.15f);
+            var patch = root.AddChild("SunOnTheBoards", Vector3.Lerp(foot, end, 0.5f) + Up * 0.03f);
+            patch.LocalRotation = Rotations.Look((end - foot) with { Y = 0 });
+            patch.AddCard("Pane", new(SunPatch, Vector3.Distance(foot, end))
+            {
+                Facing = Facing.Fixed, Glow = 1, Color = Palette.Lamplight,
+            }).Turned(pitch: -90);
 
             // The dust of the night turns slowly in the shaft.
             root.AddEmitter("Motes", Recipes.Fireflies(new(0.6f, 1.4f, 0.6f), Palette.PaleGold.Mix(Palette.Snow, 0.5f).WithAlpha(0.45f))

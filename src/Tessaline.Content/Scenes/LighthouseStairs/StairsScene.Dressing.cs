@@ -132,6 +132,36 @@ public static partial class StairsScene
             .Put(Stores.RopeCoil, new(0.35f, 0.37f, 0), scale: 0.7f);
     }
 
+    // The keeper's own chest under the window, iron-banded, with his quilt and rolled mat on it and the lamp's oil can beside.
+    private static Mesh KeeperChest()
+    {
+        var (wood, quilt) = (Finish.DarkWood.Shaded(1.15f), new Finish(Palette.Indigo.Mix(Palette.Ink, 0.2f), Grain: 3, Contour: 0.8f));
+        var chest = new Mesh().Block(default, new(1.3f, 0.55f, 0.6f), wood)
+            .Beam(new(-0.68f, 0.59f, 0), new(0.68f, 0.59f, 0), 0.66f, 0.08f, wood.Shaded(0.85f));
+        chest.Each([-0.42f, 0.42f], x => chest.Beam(new(x, 0, -0.31f), new(x, 0.6f, -0.31f), 0.07f, 0.015f, Finish.Iron));
+        return chest.Beam(new(-0.52f, 0.66f, 0.02f), new(0.28f, 0.66f, 0.02f), 0.52f, 0.06f, quilt)
+            .Sweep([new(-0.55f, 0.8f, 0.05f), new(0.3f, 0.8f, 0.05f)], 0.1f, Finish.Straw.Shaded(0.9f))
+            .Each([-0.4f, 0.15f], x => chest.Put(new Mesh().Hoop(default, 0.105f, 0.012f, Finish.DarkWood), new(x, 0.8f, 0.05f), roll: 90))
+            .Lathe([(0, 0.63f), (0.11f, 0.64f), (0.12f, 0.8f), (0.05f, 0.88f), (0.02f, 0.95f)], Finish.Bronze, new(0.5f, 0, 0), sides: 12);
+    }
+
+    // A string of split fish hung to dry by the window, where the draught is.
+    private static Mesh DriedFish
+    {
+        get
+        {
+            var (fish, chance) = (new Mesh().Line([default, -Up * 0.95f], 0.008f), new Chance(11));
+            foreach (var (drop, index) in ((float[])[0.22f, 0.48f, 0.74f]).Select((d, i) => (d, i)))
+            {
+                var (at, tilt) = (-Up * drop, chance.Range(-12, 12));
+                fish.Put(new Mesh().Lathe([(0, -0.2f), (0.03f, -0.15f), (0.055f, -0.02f), (0.035f, 0.06f), (0.05f, 0.1f), (0, 0.11f)],
+                    Finish.Driftwood.Shaded(0.8f + 0.1f * index), sides: 8), at, roll: tilt, scale: 1.1f, stretch: new(1, 1, 0.4f));
+            }
+
+            return fish;
+        }
+    }
+
     private static void AddClutter(Entity root)
     {
         root.AddModel("Below", new Mesh()
@@ -146,7 +176,11 @@ public static partial class StairsScene
             .Put(Stores.Basket, Tower.OnWall(180, -1.5f, Tower.Gallery, 0.5f), scale: 0.7f)
             .Put(Stores.Broom, Tower.OnWall(120, 1.8f, Tower.Gallery, 0.4f), yaw: 120, pitch: 13)
             .Put(Stores.RopeCoil, Tower.OnWall(180, -0.6f, Tower.Gallery, 0.55f))
-            .Put(GalleryShelf(), Tower.OnWall(180, 0.7f, Tower.Gallery, 0.3f), yaw: 180));
+            .Put(GalleryShelf(), Tower.OnWall(180, 0.7f, Tower.Gallery, 0.3f), yaw: 180)
+            .Put(KeeperChest(), Tower.OnWall(240, -1.2f, Tower.Gallery, 0.45f), yaw: 240)
+            .Put(Stores.Jar(Finish.Clay.Shaded(0.85f)), Tower.OnWall(240, -2.15f, Tower.Gallery, 0.45f), scale: 0.75f));
+        root.AddModel("DriedFish", DriedFish, Tower.OnWall(240, -1.15f, Tower.Gallery + 2.3f, 0.08f)).Turned(240)
+            .Animate(Motion.Sway("", 1.2f, 3.1f, 0.4f));
         foreach (var (share, count) in new[] { (0.56f, 4), (0.585f, 7), (0.61f, 6), (0.635f, 10) })
         {
             root.AddModel("Persimmons", Stores.Persimmons(count), Tower.OnStair(share, 2.4f) - Up * 0.15f)

@@ -51,14 +51,6 @@ public static class DepartureMusic
         story.SandMovements = air.Ambiences("Sand", 4, Foley.Sand.Louder(5));
         air.Ambience("Falls", Foley.Waterfall.Softer(8)).HeardFrom(ApricotShore.Falls).Playing();
 
-        var birds = air.Add(new AmbientBirdsSoundEffect
-        {
-            Chorus = BirdChorus.Coast,
-            Birds01 = air.Ambiences("Finch", 3, Foley.Bird.Louder(9)),
-            Birds02 = air.Ambiences("Dove", 2, Foley.Dove.Louder(9)),
-            Birds03 = air.Ambiences("Gull", 3, Foley.Gull.Louder(7)),
-            Birds05 = air.Ambiences("Crane", 2, Foley.Crane.Louder(5)),
-        });
-        air.Add(new Animator { DefaultState = "Dawn" }.Add("Dawn", new Clip(1).At(1, birds.CheckSceneNameAndPlayBirdsSounds)));
+        air.AddBirds(BirdChorus.Coast, finches: 9, doves: 9, gulls: 7, cranes: 5);
     }
 }

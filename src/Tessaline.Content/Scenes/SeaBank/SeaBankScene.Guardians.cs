@@ -10,7 +10,6 @@ public static partial class SeaBankScene
     private const string Jaw = "Jaw", Gem = "Pearl", Spout = "Spout", Spirit = "Spirit", Mark = "Mark", LionHead = "LionHead";
 
     private static readonly Finish Carved = new(Palette.Stone.Mix(Palette.Paper, 0.15f), Snow: 0.6f, Grain: 5, Contour: 1);
-    private static readonly Finish Nacre = new(Palette.Paper.Mix(Palette.Indigo, 0.12f), Grain: 2, Contour: 0.6f, Glow: 0.35f);
     private static readonly Finish Spray = Finish.Ice with { Glow = 0.1f };
 
     private static void AddGuardians(Entity root)
@@ -37,7 +36,7 @@ public static partial class SeaBankScene
                     .Ball(new(0, -0.05f, 0.12f), new(0.3f, 0.1f, 0.24f), Carved)
                     .Line(Steps(8).Select(t => new Vector3(float.Lerp(-0.12f, 0.12f, t), -0.006f, 0.15f + 0.08f * Sin(t * PI))), 0.008f,
                         Palette.Ink.WithAlpha(0.8f)), new(0, -0.06f, 0.02f));
-                head.AddModel(Gem, new Mesh().Ball(default, new(0.12f), Nacre), new(0, -0.07f, 0.2f))
+                head.AddModel(Gem, new Mesh().Put(SpiritPearlMesh, scale: 0.7f), new(0, -0.07f, 0.2f))
                     .AddHalo("Glow", new(Palette.PaleGold.WithAlpha(0.5f), 0.35f));
                 head.AddModel(Spout, new Mesh()
                     .Sweep([default, new(0, 0.04f, 0.3f), new(0, -0.05f, 0.65f), new(0, -0.3f, 0.95f)], 0.035f, Spray, tip: 0.09f), new(0, -0.05f, 0.26f));
@@ -114,8 +113,14 @@ public static partial class SeaBankScene
                 .Ball(new(0, 0.04f, 0.24f), new(0.11f, 0.08f, 0.07f), Carved.Shaded(0.9f));
             foreach (var x in (float[])[-1, 1])
             {
-                mesh.Ball(new(x * 0.09f, 0.1f, 0.15f), new(0.09f, 0.08f, 0.07f), Carved)
-                    .Ball(new(x * 0.1f, 0.1f, 0.18f), new(0.03f), Finish.Ink)
+                // Each eye is a wide almond that bulges under a heavy lid, cut round with a groove, and the pupil is a small bored
+                // hole that glares forward and a little aside.
+                mesh.Ball(new(x * 0.095f, 0.105f, 0.158f), new(0.085f, 0.056f, 0.05f), Carved)
+                    .Sweep([new(x * 0.05f, 0.118f, 0.18f), new(x * 0.095f, 0.134f, 0.182f), new(x * 0.14f, 0.118f, 0.16f)], 0.013f, Carved,
+                        tip: 0.009f)
+                    .Line(Steps(12).Select(t => new Vector3(x * (0.095f - 0.044f * Cos(t * Tau)), 0.105f + 0.025f * Sin(t * Tau),
+                        0.17f + 0.01f * Sin(PI * Abs(Cos(t * Tau))) - 0.008f * Abs(Cos(t * Tau)))), 0.0045f, Palette.Ink.WithAlpha(0.75f))
+                    .Ball(new(x * 0.1f, 0.106f, 0.183f), new(0.027f, 0.027f, 0.01f), Finish.Ink)
                     .Sweep([new(x * 0.03f, 0.16f, 0.17f), new(x * 0.1f, 0.19f, 0.16f), new(x * 0.16f, 0.16f, 0.11f)], 0.022f, Carved, tip: 0.014f)
                     .Ball(new(x * 0.2f, 0.17f, -0.02f), new(0.08f, 0.12f, 0.05f), Carved);
             }
@@ -167,8 +172,8 @@ public static partial class SeaBankScene
             {
                 body.AddModel("Pool", pool);
                 body.AddModel(Spirit, swirl.Hoop(new(0, 0.04f, 0), 0.24f, 0.035f, water), new(0, 0.02f, 0));
-                body.AddModel(Gem, new Mesh().Ball(default, new(0.17f), Nacre with { Glow = 0.8f, Contour = 1 }), new(0, 0.58f, 0))
-                    .AddHalo("Glow", new(Palette.PaleGold.WithAlpha(0.7f), 0.7f));
+                body.AddModel(Gem, SpiritPearlMesh, new(0, 0.58f, 0))
+                    .AddHalo("Glow", new(Palette.PaleGold.Mix(Palette.Ochre, 0.3f).WithAlpha(0.55f), 0.45f));
             })
             .Tappable(new Vector3(0.7f, 0.8f, 0.7f), new(0, 0.35f, 0))
             .StartingIn(DragonPearl.State.VisibleInSpiritIdle);
@@ -184,6 +189,33 @@ public static partial class SeaBankScene
             .Otherwise(Pose.Hidden)
             .Cue(DragonPearl.State.SpiritIsAngryTransition, 0, () => pearl.SoundsState.Play("Rising"))
             .Sound("Rising", Foley.Bubbling.Softer(6));
+    }
+
+    // The spirit's pearl: pale gold nacre with the indigo of the sea moving in it and a bright spot where the light falls, and three
+    // curls of golden flame that rise about it, as a pearl that the water holds for a dragon is drawn.
+    private static Mesh SpiritPearlMesh
+    {
+        get
+        {
+            var nacre = new Finish(Palette.PaleGold.Mix(Palette.Paper, 0.25f), Grain: 2, Contour: 1, Glow: 0.3f);
+            var mesh = new Mesh().Surface(16, 10, (u, v) => (Ring(u) * Sin(v * PI) - Up * Cos(v * PI)) * 0.085f, nacre, (_, _, corner) =>
+            {
+                var sheen = Maths.SmoothStep(0.45f, 0.75f, Noise.Layered(corner.Position * 30));
+                var lit = Maths.SmoothStep(-0.2f, 0.9f, Vector3.Dot(corner.Normal, Vector3.Normalize(new(-0.4f, 0.8f, 0.4f))));
+                return corner with
+                {
+                    Color = Palette.PaleGold.Mix(Palette.Ochre, 0.35f).Mix(Palette.Indigo.Mix(Palette.Paper, 0.35f), 0.45f * sheen)
+                        .Mix(Palette.Paper, 0.55f * lit * lit),
+                };
+            });
+            foreach (var turn in (float[])[0.05f, 0.38f, 0.71f])
+            {
+                mesh.Stroke(t => Ring(turn + 0.3f * t) * (0.1f - 0.05f * t * t) + Up * (-0.05f + 0.19f * t), 0.013f,
+                    Palette.Vermilion.Mix(Palette.Ochre, 0.6f), steps: 8, sway: 0.02f);
+            }
+
+            return mesh.Line(Steps(14).Select(t => Ring(t) * 0.086f + Up * 0.01f * Sin(t * Tau * 2)), 0.0035f, Palette.Ochre.WithAlpha(0.5f));
+        }
     }
 
     // A grey standing stone with a butterfly painted on its face in pale gold, which glows faintly; touched, the wings shiver.

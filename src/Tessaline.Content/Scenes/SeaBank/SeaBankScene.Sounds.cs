@@ -24,14 +24,9 @@ public static partial class SeaBankScene
         story.SandMovementsAudioSources = air.Ambiences("Sand", 4, Foley.Sand.Louder(5));
         root.InChildren<SeaBankFreeingButteflyCutsceneAnimationEvent>()!.CosmosWindAudioSource = story.CosmosWindAudioSource;
 
-        var birds = air.Add(new AmbientBirdsSoundEffect
-        {
-            Chorus = BirdChorus.Shore,
-            Birds01 = air.Ambiences("Finch", 3, Foley.Bird.Louder(9)),
-            Birds02 = air.Ambiences("Dove", 2, Foley.Dove.Louder(9)),
-            Birds05 = air.Ambiences("Crane", 2, Foley.Crane.Louder(5)),
-        });
-        air.Add(new Animator { DefaultState = "Morning" }.Add("Morning", new Clip(1).At(1, birds.CheckSceneNameAndPlayBirdsSounds)));
+        // Once the turtle is out of her lair, the isle's birds come down to the shore as well.
+        var birds = air.AddBirds(BirdChorus.Shore, finches: 9, doves: 9, cranes: 5);
+        (birds.ThawedWhen, birds.ThawedChorus) = (GlobalSequenceKeys.TurtleOutOfItsLair, BirdChorus.ShoreAwake);
     }
 
     // The fisherman's tunes, after the turtle has gone: a whistle in the cold, a shaker to walk by, a flute that never ends.

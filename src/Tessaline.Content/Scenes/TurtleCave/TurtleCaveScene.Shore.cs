@@ -89,13 +89,21 @@ public static partial class TurtleCaveScene
 
     private static void AddTrap(Entity root, TurtleCaveScenario story, Crossway gate)
     {
-        var wicker = Finish.Straw with { Color = Palette.Straw.Mix(Palette.Bark, 0.35f), Grain = 6, Contour = 1 };
+        // Pale new cane, so that it reads against the dark shingle: ribs from foot to neck, rounds of weave across them, and the
+        // funnel that lets a crab in and not out again.
+        var wicker = Finish.Straw with { Color = Palette.Straw.Mix(Palette.Paper, 0.2f), Grain = 6, Contour = 1, Glow = 0.25f };
+        (float Radius, float Y)[] profile = [(0.16f, 0), (0.26f, 0.08f), (0.28f, 0.22f), (0.2f, 0.34f), (0.1f, 0.38f)];
+        float RadiusAt(float y) => y < 0.08f ? float.Lerp(0.16f, 0.26f, y / 0.08f)
+            : y < 0.22f ? float.Lerp(0.26f, 0.28f, (y - 0.08f) / 0.14f) : float.Lerp(0.28f, 0.1f, (y - 0.22f) / 0.16f);
+        var basket = new Mesh().Lathe(profile, wicker, sides: 12)
+            .Lathe([(0.11f, 0.4f), (0.08f, 0.34f), (0.04f, 0.27f)], wicker.Shaded(0.55f), sides: 12)
+            .Hoop(Up * 0.39f, 0.11f, 0.02f, wicker.Shaded(0.7f));
+        basket.Each(Middles(12), u => basket.Sweep([.. profile.Select(p => Ring(u) * (p.Radius + 0.008f) + Up * p.Y)], 0.011f,
+            wicker.Shaded(0.62f)));
+        basket.Each([0.04f, 0.13f, 0.21f, 0.29f], y => basket.Hoop(Up * y, RadiusAt(y) + 0.006f, 0.01f, wicker.Shaded(0.7f)));
         var trap = story.HairyCrabTrap = root.Prop<CrabTrap>("HairyCrabTrap", TrapPlace, body =>
             {
-                body.AddModel("Basket", new Mesh()
-                    .Lathe([(0.16f, 0), (0.26f, 0.08f), (0.28f, 0.22f), (0.2f, 0.34f), (0.1f, 0.38f)], wicker, sides: 12)
-                    .Hoop(Up * 0.36f, 0.11f, 0.02f, wicker.Shaded(0.7f))
-                    .Rope(new(0, 0.38f, 0), new(0.35f, 0.7f, 0.3f), 0.05f, 0.012f));
+                body.AddModel("Basket", basket.Rope(new(0, 0.38f, 0), new(0.35f, 0.7f, 0.3f), 0.05f, 0.012f));
                 body.AddModel("Bait", new Mesh().Ball(new(0, 0.38f, 0), new(0.12f, 0.05f, 0.1f),
                     new(Palette.PaleGold.Mix(Palette.Paper, 0.3f), Contour: 0.6f), 0.5f));
                 for (var i = 1; i <= 3; i++)

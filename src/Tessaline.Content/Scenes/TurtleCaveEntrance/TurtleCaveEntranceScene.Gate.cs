@@ -1,4 +1,3 @@
-using static Tessaline.Content.Geometry;
 using Fossile = Tessaline.Game.TurtleGateFossile.State;
 using Gate = Tessaline.Game.TurtleGate.State;
 
@@ -24,12 +23,7 @@ public static partial class TurtleCaveEntranceScene
     private static void AddGate(Entity root, TurtleCaveEntranceScenario story)
     {
         var slab = new Finish(Palette.Stone.Mix(Palette.Indigo, 0.2f), Grain: 4, Contour: 1);
-        var gate = story.TurtleGate = root.Prop<TurtleGate>("TurtleGate", DoorMiddle, body =>
-            {
-                body.AddHalo("Beyond", new(Palette.Indigo.Mix(Palette.Paper, 0.55f).WithAlpha(0.7f), DoorRadius) { Reach = 6 }, Vector3.UnitZ * 0.3f);
-                body.AddModel("Door", Shell(slab));
-            })
-            .Tappable(new Vector3(3, 3, 0.5f));
+        var gate = story.TurtleGate = root.AddTurtleGate(DoorMiddle, DoorRadius, slab);
         var shut = Pose.Hide("Beyond");
         // Opened, the slab has sunk into the floor like a stone into water, and the lair's blue light shows through.
         var sunk = Pose.Move("Door", y: -3.3f, z: 0.2f) + Pose.Fade("Door", 0);
@@ -49,35 +43,12 @@ public static partial class TurtleCaveEntranceScene
         story.TurtleGateOpeningRewardFeedbackEffect = root.AddReward("GateOpeningReward", DoorMiddle + new Vector3(0, -0.6f, -0.5f), 2.4f);
     }
 
-    // A dome of plates like a turtle's back, ringed by its rim, faced toward the mouth.
-    private static Mesh Shell(Finish slab)
-    {
-        var mesh = new Mesh()
-            .Lathe([(DoorRadius, 0), (DoorRadius * 0.98f, 0.14f), (DoorRadius * 0.7f, 0.26f), (DoorRadius * 0.3f, 0.33f), (0.01f, 0.35f)],
-                slab, sides: 28)
-            .Hoop(Up * 0.02f, DoorRadius * 1.02f, 0.09f, slab.Shaded(0.8f));
-        var groove = slab with { Color = Palette.Ink.Mix(Palette.Slate, 0.4f), Grain = 0 };
-        for (var i = 0; i < 6; i++)
-        {
-            mesh.Sweep([Ring(i / 6f) * DoorRadius * 0.42f + Up * 0.31f, Ring(i / 6f) * DoorRadius * 0.9f + Up * 0.17f], 0.025f, groove);
-        }
-
-        mesh.Hoop(Up * 0.3f, DoorRadius * 0.42f, 0.025f, groove);
-        return mesh.Bent(point => new(point.X, point.Z, -point.Y));
-    }
-
     private static TurtleGateFossile AddFossil(Entity root, int index)
     {
         var (element, _) = Fossils[index];
         var color = UnitPictures.ColorOf(element);
-        var bone = new Finish(Palette.Paper.Mix(Palette.Stone, 0.45f), Grain: 3, Contour: 1);
-        var fossil = root.Prop<TurtleGateFossile>($"GateFossil{index + 1:00}", FossilPlace(index), body =>
+        var fossil = root.AddGateFossil($"GateFossil{index + 1:00}", FossilPlace(index), 0.34f, body =>
         {
-            var coil = Enumerable.Range(0, 22).Select(k => k / 21f)
-                .Select(t => new Vector3(MathF.Cos(t * 11) * (0.03f + 0.2f * t), MathF.Sin(t * 11) * (0.03f + 0.2f * t), -0.08f)).ToArray();
-            body.AddModel("Shell", new Mesh().Lathe([(0.34f, 0), (0.33f, 0.05f), (0.01f, 0.08f)], bone.Shaded(0.7f), sides: 16)
-                .Bent(point => new(point.X, point.Z, -point.Y))
-                .Sweep(coil, 0.028f, bone, tip: 0.01f));
             body.AddCard("Sign", new(UnitPictures.Of(element), 0.42f) { Facing = Facing.Eye, Glow = 0.5f }, new(0, 0, -0.14f));
             body.AddHalo("Glow", new(color.Mix(Palette.Lamplight, 0.25f).WithAlpha(0.85f), 0.6f) { Reach = 3.5f }, new(0, 0, -0.2f));
             // Alight, a fossil burns in its element's colour, bright enough to be read from the far end of the hall.

@@ -92,34 +92,18 @@ public static partial class TurtleCaveEntranceScene
     // The butterfly's lantern hangs from a bamboo pole driven into the snow at the threshold; she glows inside its paper.
     private static void AddLantern(Entity root, TurtleCaveEntranceScenario story, Crossway mouth)
     {
-        var lantern = story.ButterflyLantern = root.Prop<ButterflyLantern>("ButterflyLantern", LanternHook, body =>
-                {
-                    var cards = body.Add<CardGroup>().Entity;
-                    cards.AddCard("Paper", new(LanternPaper, 0.95f) { Pivot = new(0.5f, 1) });
-                    cards.AddCard("Torn", new(TornPaper, 0.95f) { Pivot = new(0.5f, 1) });
-                    // She sleeps inside until the paper is ripped, a shadow in the lamp's glow.
-                    cards.AddChild("Sleeper", new(0, -0.5f, -0.02f)).AddButterflyFigure(0.2f);
-                    cards.AddHalo("Warmth", new(Palette.Lamplight.WithAlpha(0.5f), 0.5f) { Reach = 4.5f }, new(0, -0.45f, -0.05f));
-                })
-            .Tappable(0.42f, -Up * 0.45f);
+        var lantern = story.ButterflyLantern = root.AddButterflyLantern(LanternHook, inside =>
+        {
+            // She sleeps inside until the paper is ripped, a shadow in the lamp's glow.
+            inside.AddChild("Sleeper", new(0, -0.5f, -0.02f)).AddButterflyFigure(0.2f);
+            inside.AddHalo("Warmth", new(Palette.Lamplight.WithAlpha(0.5f), 0.5f) { Reach = 4.5f }, new(0, -0.45f, -0.05f));
+        }, "Sleeper", "Warmth");
         (lantern.HasNoGuard, lantern.InletCrossway) = (true, mouth);
-        lantern.BehaviorAnchor = lantern.Entity.AddChild("Heart", new(0, -0.42f, -0.03f));
-        var hanging = Motion.Sway("Paper", 3, 3.4f) + Pose.Hide("Torn") + Motion.Flicker("Warmth", 0.12f, 3);
-        var ripped = Motion.Sway("Torn", 3, 3.4f) + Pose.Hide("Paper", "Sleeper", "Warmth");
-        var swinging = Motion.Sway("Paper", 24, 1.3f).DyingAway(3) + Pose.Hide("Torn");
-        lantern.Pose(Lantern.HangingLoop, hanging)
-            .Pose(Lantern.HangingRippedLoop, ripped)
-            .Plays(Lantern.SwingingFromToHangingTransition, 3, swinging)
-            .Plays(Lantern.SwingingFromToHangingNoCounterTransition, 3, swinging)
-            .Plays(Lantern.SwingingFromToHangingRippedTransition, 3, Motion.Sway("Torn", 24, 1.3f).DyingAway(3) + Pose.Hide("Paper", "Sleeper", "Warmth"))
-            // The paper shakes harder and harder until it splits at four seconds, as the ripping is heard.
+        // Its flame flickers as long as the paper is whole; torn, the lantern hangs dark.
+        lantern.Pose(Lantern.HangingLoop, Motion.Sway("Paper", 3, 3.4f) + Pose.Hide("Torn") + Motion.Flicker("Warmth", 0.12f, 3))
             .Plays(Lantern.RippingToHangingRippedTransition, 4.6f, Motion.Sway("Paper", 30, 0.5f).Briefly(0, 4)
                 + Pose.Hide("Torn").Briefly(0, 4) + Pose.Hide("Paper", "Sleeper").Briefly(4, 4.6f) + Motion.Sway("Torn", 20, 1).Briefly(4, 4.6f)
-                + Motion.FadeOut("Warmth", 3.6f, 4.6f))
-            .Pose(Lantern.HiddenIdle, Pose.Hidden)
-            .StartingIn(Lantern.HangingLoop)
-            .Sound("swinging", Foley.Rope.Softer(3) + Foley.Paper)
-            .Sound("ripping", Foley.Paper.Repeated(3, 0.12f));
+                + Motion.FadeOut("Warmth", 3.6f, 4.6f));
 
         var pole = new Finish(Palette.Straw.Mix(Palette.Jade, 0.25f), Grain: 3, Contour: 1);
         var pine = root.AddChild("LanternPole");
@@ -128,29 +112,4 @@ public static partial class TurtleCaveEntranceScene
             .Sweep([new(-1.38f, 2.45f, 3.05f), new(-1.22f, 2.52f, 3.02f), LanternHook + Up * 0.05f], 0.025f, pole)
             .Rock(new(-1.6f, 0, 3.25f), new(0.5f, 0.3f, 0.45f), Finish.Rock, 0.6f, seed: 21));
     }
-
-    /// <summary>Thin paper on bamboo ribs, lit from within by the butterfly.</summary>
-    private static readonly Picture LanternPaper = Brush.Paint(200, 380, b =>
-    {
-        const string Globe = "M68 76 C0 100 0 236 68 260 H132 C200 236 200 100 132 76Z";
-        b.Line("M100 0 V64", 3).Wash(Globe, Palette.Lamplight, 0.5f).Wash(Globe, Palette.Vermilion, 0.28f)
-            .Repeat(6, t => b.Stroke($"M{72 + 56 * t} 76 C{8 + 184 * t} 104 {8 + 184 * t} 232 {72 + 56 * t} 260", 2.2f,
-                Palette.Seal * 0.7f))
-            .Outline(Globe, 5)
-            .Body(Svg.Box(62, 60, 76, 20, 4), Palette.Bark, 3).Body(Svg.Box(62, 256, 76, 18, 4), Palette.Bark, 3)
-            .Line("M100 274 V300", 3, Palette.Seal).Dot(100, 298, 8, Palette.Ochre);
-    });
-
-    /// <summary>The same lantern with its paper split open and hanging in rags: nothing shines inside it any more.</summary>
-    private static readonly Picture TornPaper = Brush.Paint(200, 380, b =>
-    {
-        const string Left = "M68 76 C20 96 8 170 30 236 L62 214 L48 170 L74 130Z";
-        const string Right = "M132 76 C180 96 196 180 166 250 L140 226 L150 178 L124 140Z";
-        b.Line("M100 0 V64", 3).Wash(Left, Palette.Paper, 0.6f).Wash(Right, Palette.Paper, 0.6f)
-            .Wash(Left, Palette.Vermilion, 0.22f).Wash(Right, Palette.Vermilion, 0.22f)
-            .Outline(Left, 4).Outline(Right, 4)
-            .Repeat(4, t => b.Stroke($"M{80 + 40 * t} 80 C{70 + 60 * t} 150 {76 + 48 * t} 210 {84 + 32 * t} 256", 2, Palette.Bark))
-            .Body(Svg.Box(62, 60, 76, 20, 4), Palette.Bark, 3).Body(Svg.Box(62, 256, 76, 18, 4), Palette.Bark, 3)
-            .Line("M100 274 V300", 3, Palette.Seal).Dot(100, 298, 8, Palette.Ochre);
-    });
 }

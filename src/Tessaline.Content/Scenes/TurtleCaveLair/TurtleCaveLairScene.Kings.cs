@@ -5,13 +5,9 @@ namespace Tessaline.Content.TurtleCaveLair;
 
 public static partial class TurtleCaveLairScene
 {
-    private const string Shell = "Shell", Claws = "Claws", Feelers = "Feelers";
+    private const string Claws = KingsCasting.Claws;
 
-    private static readonly Finish BrownShell = new(Palette.Ochre.Mix(Palette.Bark, 0.55f), Grain: 3, Contour: 1);
-    private static readonly Finish BlueShell = new(Palette.Indigo.Mix(Palette.Slate, 0.55f), Grain: 3, Contour: 1);
     private static readonly Finish EarShell = new(Palette.Stone.Mix(Palette.Pine, 0.3f), Grain: 4, Contour: 1);
-    private static readonly Finish Nacre = new(Palette.Paper.Mix(Palette.Jade, 0.25f).Mix(Palette.Indigo, 0.12f), Grain: 2, Contour: 0.5f, Glow: 0.15f);
-    private static readonly Finish ClawTip = new(Palette.Ink, Contour: 0);
 
     // Her spine runs along x, over the middle of her. How high her shell stands over a point of it, from the figure's dome: a belly
     // a sixth of her length deep, under a dome that rises three tenths of it toward a rim half her length long and 0.42 of it wide,
@@ -76,9 +72,9 @@ public static partial class TurtleCaveLairScene
     // Each king sleeps at the foot of its kelp; fed, it walks to the turtle's flank and climbs onto her shell.
     private static void AddKings(Entity root, TurtleCaveLairScenario story, Kelp[] kelps)
     {
-        story.KingTourteauCrab = AddKing(root, "KingTourteauCrab", kelps[0], BrownCrabModel, 1.05f, isCrab: true);
-        story.KingOrmeau = AddKing(root, "KingOrmeau", kelps[1], AbaloneModel, 0.95f, isAbalone: true);
-        story.KingLobster = AddKing(root, "KingLobster", kelps[2], LobsterModel, 1.1f, isLobster: true);
+        story.KingTourteauCrab = AddKing(root, "KingTourteauCrab", kelps[0], KingsCasting.Crab, 1.05f, isCrab: true);
+        story.KingOrmeau = AddKing(root, "KingOrmeau", kelps[1], KingsCasting.Ormeau, 0.95f, isAbalone: true);
+        story.KingLobster = AddKing(root, "KingLobster", kelps[2], KingsCasting.Lobster, 1.1f, isLobster: true);
         (story.TourteauTurtleDestination, story.OrmeauTurtleDestination, story.LobsterTurtleDestination) =
             (story.KingTourteauCrab.TurtleDestinationAnchor!, story.KingOrmeau.TurtleDestinationAnchor!, story.KingLobster.TurtleDestinationAnchor!);
         story.TourteauFallingDestination = root.AddChild("CrabLanding", Land.On(-3f, 9f)).Turned(180);
@@ -177,57 +173,4 @@ public static partial class TurtleCaveLairScene
             .Variants("Hit", 3, Foley.Clack.Softer(5))
             .Sound("Arming", Foley.Clack.Transposed(4).Softer(4));
     }
-
-    private static void BrownCrabModel(Entity shape)
-    {
-        shape.AddModel(Shell, new Mesh()
-            .Ball(Up * 0.22f, new(0.55f, 0.18f, 0.4f), BrownShell, 0.8f)
-            .Repeat(9, i => new Mesh().Ball(Up * 0.22f + Ring(0.28f + i * 0.055f) * new Vector3(0.52f, 0, 0.38f), new(0.07f, 0.05f, 0.06f), BrownShell, 0.5f))
-            .Ball(new(-0.1f, 0.36f, 0.34f), new(0.03f, 0.05f, 0.03f), ClawTip, 0.5f)
-            .Ball(new(0.1f, 0.36f, 0.34f), new(0.03f, 0.05f, 0.03f), ClawTip, 0.5f)
-            .Repeat(4, i => Legs(0.3f - i * 0.12f, 0.55f, BrownShell)));
-        shape.AddModel(Claws, new Mesh()
-            .Sweep([new(-0.4f, 0.2f, 0.25f), new(-0.6f, 0.28f, 0.5f), new(-0.42f, 0.32f, 0.72f)], 0.1f, BrownShell, tip: 0.05f)
-            .Sweep([new(0.4f, 0.2f, 0.25f), new(0.6f, 0.28f, 0.5f), new(0.42f, 0.32f, 0.72f)], 0.1f, BrownShell, tip: 0.05f)
-            .Ball(new(-0.4f, 0.33f, 0.76f), new(0.06f, 0.05f, 0.08f), ClawTip, 0.5f)
-            .Ball(new(0.4f, 0.33f, 0.76f), new(0.06f, 0.05f, 0.08f), ClawTip, 0.5f));
-    }
-
-    private static void AbaloneModel(Entity shape)
-    {
-        shape.AddModel(Shell, new Mesh()
-            .Ball(Up * 0.08f, new(0.42f, 0.08f, 0.6f), new(Palette.Skin.Mix(Palette.Stone, 0.5f), Grain: 3), 0.6f)
-            .Ball(Up * 0.22f, new(0.5f, 0.16f, 0.66f), EarShell, 0.8f)
-            .Ball(Up * 0.3f + new Vector3(-0.08f, 0, 0.05f), new(0.36f, 0.08f, 0.5f), Nacre, 0.6f)
-            .Repeat(6, i => new Mesh().Ball(new(0.32f, 0.33f, -0.35f + i * 0.14f), new(0.035f, 0.02f, 0.035f), ClawTip, 0.5f)));
-        shape.AddModel(Claws, new Mesh()
-            .Sweep([new(-0.12f, 0.1f, 0.56f), new(-0.2f, 0.2f, 0.78f)], 0.025f, EarShell, tip: 0.01f)
-            .Sweep([new(0.12f, 0.1f, 0.56f), new(0.2f, 0.2f, 0.78f)], 0.025f, EarShell, tip: 0.01f));
-    }
-
-    private static void LobsterModel(Entity shape)
-    {
-        var body = new Mesh();
-        for (var i = 0; i < 6; i++) body.Ball(new(0, 0.2f, 0.3f - i * 0.17f), new(0.17f - i * 0.015f, 0.12f, 0.11f), BlueShell, 0.7f);
-        body.Ball(new(0, 0.24f, 0.5f), new(0.2f, 0.15f, 0.24f), BlueShell, 0.8f)
-            .Extrude([(-0.28f, 0), (0.28f, 0), (0.18f, 0.22f), (-0.18f, 0.22f)], 0.05f, BlueShell, new(0, 0.16f, -0.72f))
-            .Repeat(4, i => Legs(0.45f - i * 0.12f, 0.35f, BlueShell));
-        shape.AddModel(Shell, body);
-        shape.AddModel(Claws, new Mesh()
-            .Sweep([new(-0.18f, 0.22f, 0.6f), new(-0.38f, 0.24f, 0.85f), new(-0.3f, 0.26f, 1.15f)], 0.09f, BlueShell, tip: 0.04f)
-            .Sweep([new(0.18f, 0.22f, 0.6f), new(0.38f, 0.24f, 0.85f), new(0.3f, 0.26f, 1.15f)], 0.09f, BlueShell, tip: 0.04f));
-        shape.AddModel(Feelers, new Mesh()
-            .Sweep([new(-0.06f, 0.3f, 0.7f), new(-0.3f, 0.6f, 1.2f), new(-0.7f, 0.7f, 1.5f)], 0.012f, ClawTip, tip: 0.003f)
-            .Sweep([new(0.06f, 0.3f, 0.7f), new(0.3f, 0.6f, 1.2f), new(0.7f, 0.7f, 1.5f)], 0.012f, ClawTip, tip: 0.003f));
-    }
-
-    private static Mesh Repeat(this Mesh mesh, int count, Func<int, Mesh> part)
-    {
-        for (var i = 0; i < count; i++) mesh.Put(part(i));
-        return mesh;
-    }
-
-    private static Mesh Legs(float z, float reach, Finish finish) => new Mesh()
-        .Sweep([new(-0.2f, 0.15f, z), new(-reach, 0.18f, z + 0.05f), new(-reach - 0.12f, 0, z - 0.05f)], 0.025f, finish, tip: 0.01f)
-        .Sweep([new(0.2f, 0.15f, z), new(reach, 0.18f, z + 0.05f), new(reach + 0.12f, 0, z - 0.05f)], 0.025f, finish, tip: 0.01f);
 }

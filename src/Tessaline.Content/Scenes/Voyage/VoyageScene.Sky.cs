@@ -50,6 +50,7 @@ public static partial class VoyageScene
             .Pose(SacredMountain.State.VoyageYellowIslandLoop, Motion.Float(Motion.Body, 1, 0, 8))
             .Otherwise(Pose.Hidden);
 
+        AddSeaOfClouds(root);
         story.LeftFrontEelClouds = AddCloudGroup(root, "LeftFrontCloud", 3, 36, -2, -1, 11);
         story.RightFrontEelClouds = AddCloudGroup(root, "RightFrontCloud", 3, 36, -1, 1, 11);
         story.LeftSmallEelClouds = AddCloudGroup(root, "LeftSmallCloud", 3, 50, 6, -1, 6);
@@ -83,6 +84,34 @@ public static partial class VoyageScene
         story.WindStripeCircleTurtleCloud03 = AddStripe(turtle, "BreathWind03", new(0, 2.2f, 5.5f), 4);
         story.ScreamingTurtleWindStripes = [AddStripe(turtle, "ScreamWind01", new(-3, 2.5f, 8), 6), AddStripe(turtle, "ScreamWind02", new(3, 3, 9), 6),
             AddStripe(turtle, "ScreamWind03", new(0, 4, 12), 8)];
+    }
+
+    // Above the storm the clouds lie below the turtle like a second sea, in banks that thin with distance, and the tops of far
+    // mountains stand out of it all round. Ahead is left open for the yellow island.
+    private static void AddSeaOfClouds(Entity root)
+    {
+        var (sea, chance) = (new Mesh(), new Chance(29));
+        foreach (var (distance, count, size, drop) in ((float, int, float, float)[])[(26, 9, 16, 6), (55, 13, 30, 9), (100, 17, 52, 13)])
+        {
+            for (var i = 0; i < count; i++)
+            {
+                var turn = (i + chance.Range(-0.3f, 0.3f)) / count;
+                var off = Abs(Maths.Repeat(turn * 360 + 180, 360) - 180);
+                if (off < 24) continue;
+                var at = Ring(turn) * distance * chance.Range(0.85f, 1.15f) - Up * drop * chance.Range(0.8f, 1.2f);
+                sea.Cloud(at, size * chance.Range(0.75f, 1.25f), strength: chance.Range(0.75f, 0.95f));
+            }
+        }
+
+        sea.Mist(new(0, -16, -150), 420, 26, 0.8f, Color.White).Mist(new(-150, -16, 20), 380, 24, 0.7f, Color.White)
+            .Mist(new(150, -16, 20), 380, 24, 0.7f, Color.White);
+        foreach (var (yaw, distance, width, height, variant) in ((float, float, float, float, int)[])
+                     [(-150, 130, 110, 46, 1), (165, 160, 130, 52, 3), (-95, 120, 90, 38, 2), (100, 140, 100, 42, 0), (-45, 180, 80, 34, 4)])
+        {
+            sea.FarRange(Bearing(yaw) * distance - Up * 24, width, height, variant, strength: 0.85f);
+        }
+
+        root.AddModel("SeaOfClouds", sea, InTheClouds);
     }
 
     private static WindStripe AddStripe(Entity parent, string name, Vector3 at, float length)

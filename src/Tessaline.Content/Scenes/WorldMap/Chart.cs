@@ -19,6 +19,13 @@ public static class Chart
         new("Kiosk", 545, 120, Palette.Jade, "KioskAreaHasBeenDiscovered"),
     ];
 
+    /// <summary>Where the island's own count hangs, over the far ridges.</summary>
+    public static readonly (float X, float Y) Title = (0, -375);
+
+    /// <summary>Where each region's count lies, in the sea beside its isle.</summary>
+    public static readonly IReadOnlyList<(string Key, float X, float Y)> Regions =
+        [("FishermanIsle", -795, 120), ("MirrorIsle", 195, 300), ("TurtleIsle", 860, -10), ("WinterSea", 810, 300)];
+
     /// <summary>Where along the road each chapter begins.</summary>
     public static readonly IReadOnlyDictionary<int, (float X, float Y)> Milestones = new Dictionary<int, (float, float)>
     {

@@ -10,6 +10,11 @@ public static class MarkerArt
     public static readonly Picture GoldenCircle = Brush.Paint(250, 250, b => b
         .Stroke(Svg.Arc(125, 125, 108, from: 280, sweep: 356), 13, Palette.Lamplight, dry: 0.3f, press: Pressure.Bone));
 
+    /// <summary>A round of paper that holds a count: ringed in red once all it counts is found.</summary>
+    public static Picture RegionSeal(bool isComplete) => Brush.Paint(130, 130, b => b
+        .Paper(Svg.Circle(65, 65, 44))
+        .Stroke(Svg.Arc(65, 65, 52, from: 110, sweep: 340), isComplete ? 7 : 4, isComplete ? Palette.Seal : Palette.Stone, dry: 0.5f));
+
     public static readonly Picture NameSlip = Brush.Paint(310, 74, b => b
         .Paper(Svg.Box(16, 16, 278, 42, round: 3)).Stroke("M12 58 H298", 3.4f, dry: 0.4f, press: Pressure.Bone));
 

@@ -24,6 +24,29 @@ public static class Markers
             marker.HighlightChildImage = marker.Entity.AddImage("Glow", MarkerArt.Glow, 40, 40).Unseen();
             Note(marker, "WorldMapAreaCounterChapters");
         });
+        foreach (var (kind, picture) in new[]
+        {
+            (ButtonType.InfoRegionWorldMap, MarkerArt.RegionSeal(isComplete: true)),
+            (ButtonType.UncompletedInfoRegionWorldMap, MarkerArt.RegionSeal(isComplete: false)),
+            (ButtonType.LockedRegionWorldMap, MarkerArt.Unknown),
+        })
+        {
+            Add<InfoRegionButton>(library, kind, picture, marker =>
+            {
+                if (kind == ButtonType.LockedRegionWorldMap) Note(marker, "WorldMapAreaNotDiscoveredHint");
+                else Count(marker, size: 30);
+            });
+        }
+
+        foreach (var kind in new[] { ButtonType.InfoIslandWorldMap, ButtonType.UncompletedInfoIslandWorldMap, ButtonType.LockedIslandWorldMap })
+        {
+            Add<InfoIslandButton>(library, kind, MarkerArt.RegionSeal(isComplete: kind == ButtonType.InfoIslandWorldMap), marker =>
+            {
+                Count(marker, size: 26);
+                Caption(marker, "WorldMapTheWinterIsland", y: -140);
+            });
+        }
+
         Add<SkyDoorButton>(library, ButtonType.SkyDoorWorldMap, ButtonArt.LeaveForSky,
             door => Caption(door, "WorldMapAreaCounterSky", y: -136));
         Add<SkyDoorButton>(library, ButtonType.UncompletedSkyDoorWorldMap, ButtonArt.LeaveLocked,
@@ -37,6 +60,14 @@ public static class Markers
             finish(root.AddImage($"{type}", picture).Entity.Add(new T { FeedbackColor = Palette.Lamplight }));
             return root;
         });
+
+    /// <summary>The marker's count, which its ring's owner writes.</summary>
+    private static void Count(UIButton marker, float size)
+    {
+        var count = marker.Entity.AddText("", 110, 44, size).Pinned(Anchor.Center, y: 2);
+        (count.Color, count.Leader) = (Palette.Ink, marker.Visual);
+        marker.Entity.Add(new MapPaintingZoneCount { CountText = count });
+    }
 
     private static void Note(UIButton marker, string key) => marker.Entity.Add(new MarkerNote { Key = key });
 

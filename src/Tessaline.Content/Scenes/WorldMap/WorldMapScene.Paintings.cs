@@ -11,7 +11,8 @@ public static partial class WorldMapScene
     /// <summary>The two paintings whose formulas are the poles themselves.</summary>
     private const int YinPainting = 220, YangPainting = 420;
 
-    private static WorldMapAreaCounter AddArea(Entity root, Chart.Place place, int row, WorldMapChapterHandler chapters)
+    private static WorldMapAreaCounter AddArea(
+        Entity root, Chart.Place place, int row, WorldMapChapterHandler chapters, AreaAnchorDevicePositionsParent anchors)
     {
         var indexes = place.Area.AreaMapPaintingsIndex;
         var onMap = AddHandscroll(root, Chart.At(place.X, place.Y + 200), SmallUnit, indexes.Count);
@@ -23,8 +24,7 @@ public static partial class WorldMapScene
         }
 
         var camera = AddCamera(root, $"{place.Key}Camera", inView[0] with { Z = -RestingHeight }, Palette.Slate.Mix(place.Pigment, 0.22f));
-        var marker = root.AddChild($"{place.Key}Marker", Chart.At(place.X, place.Y)).Add<UIWorldAnchor>();
-        return new(place.Key, marker, camera.Unseen(), targets);
+        return new(place.Key, AddAnchor(root, anchors, $"{place.Key}Marker", (place.X, place.Y)), camera.Unseen(), targets);
     }
 
     /// <returns>The middle of each page.</returns>

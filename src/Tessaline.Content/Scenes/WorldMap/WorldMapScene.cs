@@ -28,19 +28,24 @@ public static partial class WorldMapScene
         var landmarks = AddLandmarks(root);
 
         var chapters = root.Add<WorldMapChapterHandler>();
+        var anchors = root.Add<AreaAnchorDevicePositionsParent>();
+        var areas = Chart.Places.Select((place, row) => AddArea(root, place, row, chapters, anchors)).ToList();
         var counters = root.Add(new WorldMapAreaCounterHandler
         {
-            WorldMapAreaCounterList = [.. Chart.Places.Select((place, row) => AddArea(root, place, row, chapters))],
-            SkyDoorWorldAnchor = root.AddChild("SkyDoor", Chart.At(Chart.Moon)).Add<UIWorldAnchor>(),
+            WorldMapAreaCounterList = areas, CurrentDevicePositionsParent = anchors,
+            IndexToFindSkyDoorWorldAnchor = AddAnchor(root, anchors, "SkyDoor", Chart.Moon),
             DistanceForArea = 108, DistanceForSkyDoorOrbital = 100,
         });
+        var (regions, island) = AddRegions(root, areas);
         root.Add(new PaintingMenuCameraRanges
         {
-            WMAreaCounterHandler = counters, WMChapterHandler = chapters, AreaEnableAudioSources = [root.Effect("Unroll", Foley.Unroll)],
+            WMAreaCounterHandler = counters, WMChapterHandler = chapters, WMRegionCounterHandler = regions,
+            WMIslandCounterHandler = island, AreaEnableAudioSources = [root.Effect("Unroll", Foley.Unroll)],
             RangeListButton =
             [
                 new(ButtonType.InfoMapPainting, 0, 100), new(ButtonType.InfoAreaWorldMap, CloseUpHeight, 100),
                 new(ButtonType.InfoChapterWorldMap, CloseUpHeight, 100), new(ButtonType.SkyDoorWorldMap, CloseUpHeight, 100),
+                new(ButtonType.InfoRegionWorldMap, CloseUpHeight, 100), new(ButtonType.InfoIslandWorldMap, CloseUpHeight, 100),
             ],
         });
 
@@ -53,6 +58,39 @@ public static partial class WorldMapScene
         AddWords(root, landmarks);
         root.Stem("Journey", Themes.JourneyEnsemble, 0.8f).Playing();
         root.Ambience("Sea", Foley.Waves, 0.4f).Playing();
+    }
+
+    /// <returns>Its index among the map's anchors.</returns>
+    private static int AddAnchor(Entity root, AreaAnchorDevicePositionsParent anchors, string name, (float X, float Y) at)
+    {
+        anchors.AllAnchorsList.Add(root.AddChild(name, Chart.At(at)).Add<UIWorldAnchor>());
+        return anchors.AllAnchorsList.Count - 1;
+    }
+
+    /// <summary>In the sea beside each isle, the count of its areas whose paintings are all found; over the map, the island's.</summary>
+    private static (WorldMapRegionCounterHandler, WorldMapIslandCounterHandler) AddRegions(Entity root, List<WorldMapAreaCounter> areas)
+    {
+        var regions = root.Add(new WorldMapRegionCounterHandler
+        {
+            WorldMapRegionCounterList =
+            [
+                .. Chart.Regions.Select(region =>
+                    new WorldMapRegionCounter(root.AddChild(region.Key, Chart.At(region.X, region.Y)).Add<UIWorldAnchor>(), region.Key)),
+            ],
+            Distance = 62, InitialAngle = 150,
+        });
+        MapPainting[] paintings = [.. areas.SelectMany(area => area.AllMapPaintingViewPosTarget).Select(target => target.PaintingTargeted)];
+        var island = root.Add(new WorldMapIslandCounterHandler
+        {
+            WorldMapIslandCounterList =
+                [new(root.AddChild("WinterIsland", Chart.At(Chart.Title)).Add<UIWorldAnchor>(), "WinterIsland", "WorldMapTheWinterIsland")],
+
+            // The areas' own rings already show their paintings.
+            DisplayingAreas = false, DisplayingPaintings = false,
+            YinPainting = Array.Find(paintings, painting => painting.IsYin), YangPainting = Array.Find(paintings, painting => painting.IsYang),
+            DistanceChapters = 80, InitialAngleChapters = 112.5f, DistanceYinYangPaitings = 140, InitialAngleYinYangPaitings = 180,
+        });
+        return (regions, island);
     }
 
     private static float HeightToSee(float span) => span / 2 / MathF.Tan(FieldOfView / 2 * Maths.Radians);
@@ -83,11 +121,12 @@ public static partial class WorldMapScene
         }
 
         // From close by the map is only blots, so dusk falls over it.
-        var veil = root.AddCard("Veil",
-            new(IslandMap.Veil, 40) { Order = (int)Sheet.Veil, Glow = 1, Color = Color.White.WithAlpha(0.9f) }).Hidden();
+        // Its card fades in from clear; the layer itself never lets the map quite vanish.
+        var veil = root.AddCard("Veil", new(IslandMap.Veil, 40) { Order = (int)Sheet.Veil, Glow = 1, Color = Color.White.WithAlpha(0) });
+        (veil.Opacity, veil.Active) = (0.9f, false);
         root.Add(new PaintingMenuDecorationRanges
         {
-            StratificationLevels = [new(veil, 0, CloseUpHeight) { FadeInDuration = 0.6f, FadeOutDuration = 0.5f }],
+            StratificationLevels = [new("Dusk", 0, CloseUpHeight) { FadeInDuration = 0.6f, FadeOutDuration = 0.5f, PoolList = [new(veil)] }],
         });
     }
 

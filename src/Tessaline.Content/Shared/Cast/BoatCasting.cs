@@ -5,7 +5,7 @@ namespace Tessaline.Content;
 /// <summary>The boat and its rig as things that play a part. Whatever rides on board is placed by the hull that carries it.</summary>
 public static class BoatCasting
 {
-    private const string Canvas = "Canvas", Roll = "Roll", Bow = "Bow", Ends = "Ends", Paper = "Paper";
+    private const string Canvas = "Canvas", Roll = "Roll", Bow = "Bow", Ends = "Ends", Paper = "Paper", Torn = "Torn";
 
     private static readonly Picture Tie = Brush.Paint(160, 220, b => b
         .Stroke("M80 10 V70", 20, Palette.Seal * 0.8f, dry: 0, press: Pressure.Even)
@@ -27,6 +27,19 @@ public static class BoatCasting
             .Body(Svg.Box(62, 60, 76, 20, 4), Palette.Bark, 3).Body(Svg.Box(62, 256, 76, 18, 4), Palette.Bark, 3)
             .Line("M100 274 V300", 3, Palette.Seal).Dot(100, 298, 8, Palette.Ochre)
             .Repeat(7, t => b.Stroke(Svg.Ray(100, 302, 82 + 16 * t, 70), 4.5f, Palette.Seal));
+    });
+
+    /// <summary>The same lantern with its paper split open and hanging in rags: nothing shines inside it any more.</summary>
+    private static readonly Picture TornPaper = Brush.Paint(200, 380, b =>
+    {
+        const string Left = "M68 76 C20 96 8 170 30 236 L62 214 L48 170 L74 130Z";
+        const string Right = "M132 76 C180 96 196 180 166 250 L140 226 L150 178 L124 140Z";
+        b.Line("M100 0 V64", 3).Wash(Left, Palette.Paper, 0.6f).Wash(Right, Palette.Paper, 0.6f)
+            .Wash(Left, Palette.Vermilion, 0.22f).Wash(Right, Palette.Vermilion, 0.22f)
+            .Outline(Left, 4).Outline(Right, 4)
+            .Repeat(4, t => b.Stroke($"M{80 + 40 * t} 80 C{70 + 60 * t} 150 {76 + 48 * t} 210 {84 + 32 * t} 256", 2, Palette.Bark))
+            .Body(Svg.Box(62, 60, 76, 20, 4), Palette.Bark, 3).Body(Svg.Box(62, 256, 76, 18, 4), Palette.Bark, 3)
+            .Line("M100 274 V300", 3, Palette.Seal).Dot(100, 298, 8, Palette.Ochre);
     });
 
     extension(Entity parent)
@@ -87,21 +100,43 @@ public static class BoatCasting
         public ButterflyLantern AddBoatLantern(Entity boat)
         {
             var hook = boat.Part(Sampan.Hook);
-            var lantern = parent.Prop<ButterflyLantern>("ButterflyLantern", parent.ToLocal(hook.Position), body =>
-                    body.Add<CardGroup>().Entity.AddCard(Paper, new(LanternPaper, 0.95f) { Pivot = new(0.5f, 1) }))
-                .Tappable(0.4f, -Up * 0.45f);
-            (lantern.FishermanBoatAnchor, lantern.BehaviorAnchor) =
-                (hook, lantern.Entity.Part(Paper).AddChild("Heart", new(0, -0.42f, -0.03f)));
+            var lantern = parent.AddButterflyLantern(parent.ToLocal(hook.Position));
+            lantern.FishermanBoatAnchor = hook;
+            return lantern;
+        }
 
-            var hanging = Motion.Sway(Paper, 3, 3.4f);
-            var swinging = hanging.Delayed(3) + Motion.Sway(Paper, 24, 1.3f).DyingAway(3);
-            for (var swing = ButterflyLantern.State.SwingingFromToHangingTransition; swing < ButterflyLantern.State.HiddenIdle; swing++)
-            {
-                lantern.Plays(swing, 3, swinging);
-            }
+        /// <summary>
+        /// The butterfly's paper lantern, whole until it is ripped and in rags after. What sleeps or glows inside it is the scene's:
+        /// <paramref name="inside"/> adds it into the lantern under the names in <paramref name="within"/>, which go with the paper.
+        /// </summary>
+        public ButterflyLantern AddButterflyLantern(Vector3 at, Action<Entity>? inside = null, params string[] within)
+        {
+            var lantern = parent.Prop<ButterflyLantern>("ButterflyLantern", at, body =>
+                {
+                    var cards = body.Add<CardGroup>().Entity;
+                    cards.AddCard(Paper, new(LanternPaper, 0.95f) { Pivot = new(0.5f, 1) });
+                    cards.AddCard(Torn, new(TornPaper, 0.95f) { Pivot = new(0.5f, 1) });
+                    inside?.Invoke(cards);
+                })
+                .Tappable(0.42f, -Up * 0.45f);
+            lantern.BehaviorAnchor = lantern.Entity.Part(Paper).AddChild("Heart", new(0, -0.42f, -0.03f));
 
-            return lantern.Pose(ButterflyLantern.State.HiddenIdle, Pose.Hidden).Otherwise(hanging)
-                .Sound("swinging", Foley.Rope.Softer(3) + Foley.Paper).Sound("ripping", Foley.Paper.Repeated(3, 0.12f));
+            string[] whole = [Paper, .. within];
+            var hanging = Motion.Sway(Paper, 3, 3.4f) + Pose.Hide(Torn);
+            var ripped = Motion.Sway(Torn, 3, 3.4f) + Pose.Hide(whole);
+            var swinging = Motion.Sway(Paper, 24, 1.3f).DyingAway(3) + Pose.Hide(Torn);
+            return lantern.Pose(ButterflyLantern.State.HangingLoop, hanging)
+                .Pose(ButterflyLantern.State.HangingRippedLoop, ripped)
+                .Plays(ButterflyLantern.State.SwingingFromToHangingTransition, 3, swinging)
+                .Plays(ButterflyLantern.State.SwingingFromToHangingNoCounterTransition, 3, swinging)
+                .Plays(ButterflyLantern.State.SwingingFromToHangingRippedTransition, 3, Motion.Sway(Torn, 24, 1.3f).DyingAway(3) + Pose.Hide(whole))
+                // The paper shakes harder and harder until it splits at four seconds, as the ripping is heard.
+                .Plays(ButterflyLantern.State.RippingToHangingRippedTransition, 4.6f, Motion.Sway(Paper, 30, 0.5f).Briefly(0, 4)
+                    + Pose.Hide(Torn).Briefly(0, 4) + Pose.Hide(whole).Briefly(4, 4.6f) + Motion.Sway(Torn, 20, 1).Briefly(4, 4.6f))
+                .Pose(ButterflyLantern.State.HiddenIdle, Pose.Hidden)
+                .StartingIn(ButterflyLantern.State.HangingLoop)
+                .Sound("swinging", Foley.Rope.Softer(3) + Foley.Paper)
+                .Sound("ripping", Foley.Paper.Repeated(3, 0.12f));
         }
 
         /// <summary>The butterfly's light: in a lantern if it is given one, and otherwise by itself.</summary>

@@ -81,14 +81,17 @@ public static class TurtleCasting
         {
             var mesh = new Mesh()
                 .Surface(44, 28, (u, v) => OnHead(u, v), Hide, (u, _, corner) => Skin(u, corner))
+                // Where her neck goes into the shell it is closed, so that no view from behind or below looks into it.
+                .Surface(28, 6, (u, v) => Vector3.Lerp(OnHead(0, u, 0.999f), OnHead(0, 0, 0) with { Z = -0.05f }, v), Hide,
+                    (_, _, corner) => Skin(0, corner))
                 .Sweep([new(0, 0.102f, 0.3f), new(0, 0.098f, 0.332f), new(0, 0.082f, 0.354f), new(0, 0.06f, 0.357f)], 0.03f, Horn,
                     tip: 0.004f)
                 .Sweep([new(0, 0.058f, 0.29f), new(0, 0.052f, 0.32f), new(0, 0.056f, 0.338f)], 0.018f, Horn with { Color = Beak * 1.2f },
                     tip: 0.006f);
 
             // The gape of her beak turns down at the corners, as an old face does, and two nostrils sit high on the snout.
-            mesh.Line([new(-0.066f, 0.062f, 0.25f), new(-0.045f, 0.058f, 0.3f), new(-0.02f, 0.058f, 0.335f), new(0, 0.058f, 0.35f),
-                new(0.02f, 0.058f, 0.335f), new(0.045f, 0.058f, 0.3f), new(0.066f, 0.062f, 0.25f)], 0.006f, Seam);
+            mesh.Line([new(-0.066f, 0.062f, 0.25f), new(-0.045f, 0.058f, 0.3f), new(-0.018f, 0.059f, 0.328f), new(0, 0.06f, 0.338f),
+                new(0.018f, 0.059f, 0.328f), new(0.045f, 0.058f, 0.3f), new(0.066f, 0.062f, 0.25f)], 0.006f, Seam);
             foreach (var side in (float[])[-1, 1])
             {
                 mesh.Ball(new(side * 0.014f, 0.116f, 0.318f), new(0.009f, 0.005f, 0.011f), Finish.Ink);
@@ -104,34 +107,51 @@ public static class TurtleCasting
                 }
             }
 
-            // A few broad plates over her crown.
-            foreach (var (s, u, size) in ((float, float, float)[])
-                [(0.66f, 0.25f, 1.2f), (0.78f, 0.25f, 1), (0.55f, 0.25f, 1), (0.64f, 0.15f, 0.9f), (0.64f, 0.35f, 0.9f)])
+            // Over the top of her neck the skin creases across between the folds, so that from behind, where her rider sits, it
+            // reads as an old hide and not as a smooth hump.
+            foreach (var (s, i) in Folds.Select((s, i) => (s, i)))
             {
-                Vector2[] corners = [new(-0.045f, -0.035f), new(0, -0.045f), new(0.045f, -0.03f), new(0.05f, 0.03f), new(0, 0.045f),
-                    new(-0.04f, 0.04f)];
-                mesh.Line(((Vector2[])[.. corners, corners[0]]).Select(c => OnHead(s + c.X * size, u + c.Y * size, 1.01f)), 0.003f, Growth);
+                var reach = i % 2 == 0 ? 0.08f : 0.11f;
+                mesh.Line(Steps(7).Select(t => OnHead(s + 0.008f * Sin(t * Tau * 1.5f + i), 0.25f + float.Lerp(-reach, reach, t), 1.004f)),
+                    0.0032f, Fold);
+            }
+
+            // Her crown is armoured in broad plates that meet at their seams, the largest in the middle and smaller ones down to her
+            // brows and her snout; more cover her cheeks behind her eyes, which is what shows of her head from the side.
+            Vector2[] corners = [new(-0.045f, -0.035f), new(0, -0.045f), new(0.045f, -0.03f), new(0.05f, 0.03f), new(0, 0.045f),
+                new(-0.04f, 0.04f)];
+            (float, float, float)[] cheeks = [(0.6f, 0.04f, 0.85f), (0.5f, 0.05f, 0.8f), (0.62f, -0.05f, 0.75f), (0.71f, 0.1f, 0.6f)];
+            foreach (var (s, u, size) in ((float, float, float)[])
+                [(0.66f, 0.25f, 1.35f), (0.79f, 0.25f, 1.15f), (0.54f, 0.25f, 1.2f), (0.65f, 0.14f, 1.1f), (0.65f, 0.36f, 1.1f),
+                    (0.89f, 0.25f, 0.85f), (0.78f, 0.135f, 0.9f), (0.78f, 0.365f, 0.9f), (0.52f, 0.14f, 1), (0.52f, 0.36f, 1),
+                    .. cheeks, .. cheeks.Select(c => (c.Item1, 0.5f - c.Item2, c.Item3))])
+            {
+                mesh.Line(((Vector2[])[.. corners, corners[0]]).Select(c => OnHead(s + c.X * size, u + c.Y * size, 1.01f)), 0.004f, Seam);
+                if (size < 1) continue;
+                mesh.Line(((Vector2[])[.. corners, corners[0]]).Select(c => OnHead(s + c.X * size * 0.55f, u + c.Y * size * 0.55f, 1.011f)),
+                    0.0025f, Growth);
             }
 
             var eye = new Mesh()
                 .Ball(EyeAt, new(EyeRadius * 2), new Finish(Palette.Ochre.Mix(Palette.Bark, 0.45f), Contour: 0.3f))
                 .Ball(EyeAt + EyeOut * EyeRadius * 0.82f, new(0.016f, 0.02f, 0.016f), new Finish(Palette.Ink, Contour: 0))
                 .Ball(EyeAt + EyeOut * EyeRadius * 0.96f + Up * 0.006f + EyeForward * 0.004f, new(0.005f), new Finish(Palette.Paper, Contour: 0))
-                .Put(Lid(0.35f, 1.57f, 1.1f, UpperAwake))
-                .Put(Lid(-1.57f, -0.6f, 1.08f, LowerAwake));
+                .Put(Lid(0.35f, 1.57f, 1.06f, UpperAwake))
+                .Put(Lid(-1.57f, -0.6f, 1.04f, LowerAwake));
             return mesh.PutPair(eye);
         }
     }
 
     /// <summary>Lids that close over her eyes when she sleeps, meeting in a line that droops at its ends.</summary>
     public static Mesh EyelidsMesh => new Mesh().PutPair(new Mesh()
-        .Put(Lid(-0.16f, 1.57f, 1.14f, Asleep))
-        .Put(Lid(-1.57f, -0.16f, 1.12f, Asleep)));
+        .Put(Lid(-0.16f, 1.57f, 1.1f, Asleep))
+        .Put(Lid(-1.57f, -0.16f, 1.08f, Asleep)));
 
     // The folds of her neck, by their distance along it.
     private static readonly float[] Folds = [0.05f, 0.11f, 0.17f, 0.23f, 0.29f, 0.35f];
 
-    private static readonly Vector3 EyeAt = new(0.081f, 0.11f, 0.255f);
+    // Her eyes sit deep in the skin, so that only their lids stand out of her head and not as knobs on either side of it.
+    private static readonly Vector3 EyeAt = new(0.075f, 0.11f, 0.255f);
     private const float EyeRadius = 0.022f;
 
     // Her eye looks out to the side and a little forward.
@@ -203,6 +223,13 @@ public static class TurtleCasting
 
     /// <summary>Asleep: eyes shut, slow deep breaths, and still flippers.</summary>
     public static Motion Sleeping => Pose.Show(Eyelids) + Motion.Breathe(Shell, 0.02f, 7) + Motion.Swing(Head, new(2, 0, 0), 7);
+
+    /// <summary>
+    /// Lying on the ground: her front flippers folded back along the flanks of her shell, and her back ones drawn in toward her
+    /// tail, as a turtle lies when she has nowhere to row. Add it to her sleeping or resting motion where she lies.
+    /// </summary>
+    public static Motion Folded => Pose.Turn(FrontLeft, yaw: -62) + Pose.Turn(FrontRight, yaw: 62)
+        + Pose.Turn(BackLeft, yaw: -24) + Pose.Turn(BackRight, yaw: 24);
 
     /// <summary>Swimming: the front flippers row together in long strokes and the back ones steer.</summary>
     public static Motion Swimming => Pose.Hide(Eyelids) + Motion.Breathe(Shell, 0.01f, 3)
@@ -294,15 +321,17 @@ public static class TurtleCasting
         return Pow(Abs(Sin(PI * between)), 0.7f) * Maths.SmoothStep(-0.5f, 0, between);
     }
 
-    // Her skin is green-grey above and pale ochre at the throat, mottled, and darker in the creases of her neck.
+    // Her skin is green-grey above and pale ochre under her throat, mottled, and darker in the creases of her neck.
     private static Vertex Skin(float along, Vertex corner)
     {
         var p = corner.Position * 18;
-        var wash = SkinGrey.Mix(Throat, Maths.SmoothStep(0.1f, -0.6f, corner.Normal.Y))
+        var wash = SkinGrey.Mix(Throat, Maths.SmoothStep(-0.15f, -0.7f, corner.Normal.Y))
             .Mix(HornOchre, 0.25f * Maths.SmoothStep(0.4f, 0.7f, Noise.Layered(p)))
             .Mix(Moss, 0.3f * Maths.SmoothStep(0.5f, 0.75f, Noise.At(p * 0.6f)));
         var creases = along > Folds[^1] + 0.02f ? 1 : 0.78f + 0.22f * Swell(along);
-        return corner with { Color = wash * creases };
+        // Her crown and the top of her neck are darker than her flanks, so that her head holds its own against dim water and pale sky.
+        var crown = 0.72f + 0.28f * Maths.SmoothStep(0.85f, 0, corner.Normal.Y);
+        return corner with { Color = wash * creases * crown };
     }
 
     // A smooth curve through evenly spaced values.

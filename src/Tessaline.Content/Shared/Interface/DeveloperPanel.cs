@@ -45,6 +45,8 @@ public static class DeveloperPanel
         y -= Margin;
         foreach (var (shot, _, word) in FootageShots.All) AddSlip<FootageShotButton>(canvas, "Footage" + shot, word, ref y).Shot = shot;
         AddSlip<CustomGizmosToggleButton>(canvas, "ShowPaths", "Paths", ref y);
+        AddSlip<ZoomRigToggleButton>(canvas, "ZoomRig", "Zoom rig", ref y);
+        AddSlip<TutorialsToggleButton>(canvas, "Tutorials", "Tutorials", ref y);
         if (isRecordingBuild) AddSlip<RecordingModeToggleButton>(canvas, "RecordingModeToggle", "Footage mode", ref y);
 
         // In the corner, clear of the game's own buttons, which keep to the middle of the bottom and to the top left.

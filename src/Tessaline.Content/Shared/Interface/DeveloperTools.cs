@@ -28,6 +28,7 @@ public static class DeveloperTools
         tools.Tracker<SequenceTeleportationToolPuzzleTracker>(PuzzleTrackerName);
         tools.AddChild("SequenceTeleportationTool").Add(new SequenceTeleportationTool { TargetScene = World.Current.Scenes.ActiveName });
         tools.Add<SequenceTrackerTool>();
+        tools.AddChild("DeveloperRigs").Add<DeveloperRigs>();
         tools.Add(new CustomGizmosDrawer { DrawNpcPaths = true, Inker = strokes => Ink(tools, strokes) });
     }
 

@@ -50,9 +50,10 @@ public sealed partial class PaintingMenuCameraController : Component, ISingleton
 
     public void TryToFocusOnArea(WorldMapAreaCounter counter, bool blackBars = false)
     {
+        if (counter.ButtonWorldAnchor is not { } anchor) return;
         var range = PaintingMenuCameraRanges.Instance.RangeListButton.FindLast(row => row.ButtonType == ButtonType.InfoAreaWorldMap);
         var zoom = range?.RangeMaxToShowButtons - 1 ?? WorldMapCamera.Entity.Position.Z;
-        MoveTowardsFocus(counter.ButtonWorldAnchor.Entity, zoom, FocusSeconds, blackBars, null, counter.Area);
+        MoveTowardsFocus(anchor.Entity, zoom, FocusSeconds, blackBars, null, counter.Area);
     }
 
     /// <summary>Glides the world camera over a point, to a height above the map, and then names what it has come for.</summary>

@@ -44,6 +44,11 @@ public sealed class PaintingMenuCameraRanges : Component, ISingleton
 
     public WorldMapChapterHandler WMChapterHandler { get; set; } = null!;
 
+    /// <summary>The regions' and islands' markers, for a map that shows them.</summary>
+    public WorldMapRegionCounterHandler? WMRegionCounterHandler { get; set; }
+
+    public WorldMapIslandCounterHandler? WMIslandCounterHandler { get; set; }
+
     public IReadOnlyList<AudioSource> AreaEnableAudioSources { get; set; } = [];
 
     public bool UpdateCanStart { get; private set; }
@@ -57,7 +62,12 @@ public sealed class PaintingMenuCameraRanges : Component, ISingleton
         foreach (var row in RangeListContent) IsContentEnabled[row.ContentType] = false;
         foreach (var row in RangeListText) IsTextEnabled[row.TextType] = false;
         WMAreaCounterHandler.AreaCounterInitialization();
-        WMAreaCounterHandler.SkyDoorInitialization();
+
+        // The door, the regions and the islands deal from the same seals, so no ring is put away before all are hung.
+        WorldMapRings.HideAll([
+            .. WMAreaCounterHandler.HangSkyDoorRing(), .. WMRegionCounterHandler?.HangRings() ?? [],
+            .. WMIslandCounterHandler?.HangRings() ?? [],
+        ]);
         Director.FocusOnAreaViewOnStart();
         UpdateCanStart = true;
     }
@@ -123,6 +133,8 @@ public sealed class PaintingMenuCameraRanges : Component, ISingleton
                 ButtonType.InfoAreaWorldMap => Counters.Select(PlaceArea),
                 ButtonType.InfoChapterWorldMap => WMChapterHandler.WorldMapChapterList.Select(chapter => PlaceChapter(chapter.WhichMapPainting)),
                 ButtonType.SkyDoorWorldMap => [PlaceSkyDoor()],
+                ButtonType.InfoRegionWorldMap => WMRegionCounterHandler?.WorldMapRegionCounterList.Select(PlaceRegion) ?? [],
+                ButtonType.InfoIslandWorldMap => WMIslandCounterHandler?.WorldMapIslandCounterList.Select(PlaceIsland) ?? [],
                 _ => [],
             };
             row.UIButtonList.AddRange(markers.OfType<UIButton>());
@@ -144,15 +156,18 @@ public sealed class PaintingMenuCameraRanges : Component, ISingleton
     {
         var area = counter.Area;
         if (!DataIO.TryGetDiscoveringAreaData().AreasInitialized.TryGetValue(area.SaveIndexArea, out var isDiscovered)) return null;
+
+        // A marker with nowhere to stand is left out, whether its area is known or not.
+        if (counter.ButtonWorldAnchor is not { } anchor) return null;
         if (!isDiscovered && !WMAreaCounterHandler.DiscoveringAllAreaOverride)
         {
-            return Place(ButtonType.LockedAreaWorldMap, counter.ButtonWorldAnchor, locked => Guard(locked, LockedGuardSeconds));
+            return Place(ButtonType.LockedAreaWorldMap, anchor, locked => Guard(locked, LockedGuardSeconds));
         }
 
         var kind = isDiscovered || area.IsThisAreaAsCollectedPainting
             ? Enum.Parse<ButtonType>(area.PrintedNameKeyTranslation, ignoreCase: true)
             : ButtonType.LockedAreaWorldMap;
-        var marker = (InfoAreaButton)Place(kind, counter.ButtonWorldAnchor, pressed => EnterArea((InfoAreaButton)pressed, counter));
+        var marker = (InfoAreaButton)Place(kind, anchor, pressed => EnterArea((InfoAreaButton)pressed, counter));
         marker.SetButtonInfoAreaWorldMap(counter);
         return marker;
     }
@@ -169,20 +184,56 @@ public sealed class PaintingMenuCameraRanges : Component, ISingleton
         }
 
         if (Director.IsFocusing) return;
+        OpenArea(counter);
+        Guard(marker, PressGuardSeconds);
+    }
+
+    /// <summary>Leaves the whole island for an area's own view, as its marker does.</summary>
+    internal static void OpenArea(WorldMapAreaCounter counter)
+    {
+        if (Director.IsFocusing) return;
         WorldMapMenuInteractiveController.InstanceOrNull?.HideAllInteractives();
         WorldMapMenuGUIController.Instance.WorldViewAreaBox.Disable(withFadeOut: true);
-        info.Disable(withFadeOut: true);
+        GameMenuGUIController.Instance.InfoBox.Disable(withFadeOut: true);
         Director.NewFocusOnArea(counter);
-        Guard(marker, PressGuardSeconds);
+    }
+
+    // A region's marker is full when all its areas are, and blank while none of them is known.
+    private static UIButton PlaceRegion(WorldMapRegionCounter counter)
+    {
+        var region = counter.RegionDatumSetOnStart!;
+        AreaDatum[] areas = [.. Enumerable.Range(0, region.TotalAreas).Select(region.GetAreaInfo)];
+        var kind = region.CompletedAreas == region.TotalAreas ? ButtonType.InfoRegionWorldMap
+            : Array.Exists(areas, area => area.IsThisAreaInitialized || area.IsThisAreaAsCollectedPainting)
+                ? ButtonType.UncompletedInfoRegionWorldMap
+                : ButtonType.LockedRegionWorldMap;
+        var marker = Place(kind, counter.ButtonWorldAnchor);
+        marker.Entity.InChildren<MapPaintingZoneCount>(includeInactive: true)?.CountText.Text = $"{region.CompletedAreas} / {region.TotalAreas}";
+        return marker;
+    }
+
+    private UIButton PlaceIsland(WorldMapIslandCounter counter)
+    {
+        var found = DataIO.TryGetMapPaintingData();
+        var total = MapPaintingHandler.Table.Count;
+        var collected = MapPaintingHandler.Table.Count(painting => found.IsCollected(painting.Index));
+        var kind = collected == total ? ButtonType.InfoIslandWorldMap
+            : collected > 0 ? ButtonType.UncompletedInfoIslandWorldMap
+            : ButtonType.LockedIslandWorldMap;
+        var marker = Place(kind, counter.ButtonWorldAnchor);
+        marker.Entity.InChildren<MapPaintingZoneCount>(includeInactive: true)?.CountText.Text = $"{collected} / {total}";
+        if (WMIslandCounterHandler!.DeactivateCenterButton) marker.DisableInteraction();
+        return marker;
     }
 
     private UIButton? PlaceSkyDoor()
     {
         if (BuildOptions.InstanceOrNull is { IsSkyDoorLocked: true }) return null;
         if (Counters.Count == 0 || !Counters.TrueForAll(counter => counter.Area.IsThisAreaCompleted)) return null;
+        if (WMAreaCounterHandler.SkyDoorWorldAnchor is not { } anchor) return null;
         var isDiscovered = AreaPaintingData.Instance.WinterSkyArea.IsThisAreaInitialized;
         var kind = isDiscovered ? ButtonType.SkyDoorWorldMap : ButtonType.UncompletedSkyDoorWorldMap;
-        return Place(kind, WMAreaCounterHandler.SkyDoorWorldAnchor, door =>
+        return Place(kind, anchor, door =>
         {
             WorldMapMenuGUIController.Instance.ShowSkyDoorBox();
             Guard(door, PressGuardSeconds);

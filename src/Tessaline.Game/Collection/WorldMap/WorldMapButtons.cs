@@ -86,6 +86,18 @@ public sealed class InfoAreaButton : WorldMapButton
     public override void SoundOnUse() => PersistentObjectsHandler.Play(sounds => sounds.AreaInfoWorldMapButtonSounds);
 }
 
+/// <summary>A region's marker: it only holds up the ring of its areas, whose seals lead there.</summary>
+public sealed class InfoRegionButton : WorldMapButton
+{
+    public override void ActionOnUse() { }
+}
+
+/// <summary>An island's marker: it only holds up the ring of all that the island holds.</summary>
+public sealed class InfoIslandButton : WorldMapButton
+{
+    public override void ActionOnUse() { }
+}
+
 public sealed class InfoChapterButton : WorldMapButton
 {
     public override void ActionOnUse()

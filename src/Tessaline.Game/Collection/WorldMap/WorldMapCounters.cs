@@ -3,21 +3,48 @@ namespace Tessaline.Game;
 /// <summary>A painting of an area view, and the point that the camera centres on for it.</summary>
 public sealed record MapPaitingAreaViewTarget(Entity PaintingTransform, MapPainting PaintingTargeted);
 
-/// <summary>An area on the map: where its marker stands, its ring of seals, and its own view with its paintings in their order.</summary>
+/// <summary>
+/// An area on the map: which of the map's anchors its marker stands on, its ring of seals, and its own view with its paintings in
+/// their order.
+/// </summary>
 public sealed record WorldMapAreaCounter(
-    string NameAreaIndex, UIWorldAnchor ButtonWorldAnchor, WorldMapCameraController CameraController,
+    string NameAreaIndex, int IndexToFindButtonWorldAnchor, WorldMapCameraController CameraController,
     IReadOnlyList<MapPaitingAreaViewTarget> AllMapPaintingViewPosTarget)
 {
     public AreaDatum Area => AreaPaintingData.AllAreaDatum[NameAreaIndex];
 
-    public OrbitalUIParent? OrbitalUIParent => ButtonWorldAnchor.OrbitalUIParent;
+    /// <summary>The anchor of its marker, found when the rings are built; none when the map has no anchor at its index.</summary>
+    public UIWorldAnchor? ButtonWorldAnchor { get; set; }
+
+    public OrbitalUIParent? OrbitalUIParent => ButtonWorldAnchor?.OrbitalUIParent;
+}
+
+/// <summary>The points of the map on which the markers of the areas and the sky door stand, picked by their index.</summary>
+public sealed class AreaAnchorDevicePositionsParent : Component
+{
+    public List<UIWorldAnchor> AllAnchorsList { get; set; } = [];
+
+    public UIWorldAnchor? At(int index) => index >= 0 && index < AllAnchorsList.Count ? AllAnchorsList[index] : null;
+}
+
+/// <summary>A group of the map's paintings that belong together, and the heights of the camera at which they are seen.</summary>
+public sealed record StratificationMapPaintingLevel(string NameForTooltip, float RangeMinToShowPaintings = 5,
+    float RangeMaxToShowPaintings = 5)
+{
+    public List<MapPainting> PaintingList { get; init; } = [];
+}
+
+/// <summary>Shows a count of the map: whoever places it writes the count.</summary>
+public sealed class MapPaintingZoneCount : Component
+{
+    public Label CountText { get; set; } = null!;
 }
 
 /// <summary>A chapter's painting on the map, in the order in which the chapter handler lists it.</summary>
 public sealed record WorldMapChapter(int IndexOnChapterHandler, MapPainting WhichMapPainting);
 
 /// <summary>The paintings that mark the chapters along the way.</summary>
-public sealed class WorldMapChapterHandler : Component
+public sealed class WorldMapChapterHandler : Component, ISingleton
 {
     public List<WorldMapChapter> WorldMapChapterList { get; set; } = [];
 
@@ -30,7 +57,13 @@ public sealed class WorldMapAreaCounterHandler : Component, ISingleton
 {
     public List<WorldMapAreaCounter> WorldMapAreaCounterList { get; set; } = [];
 
-    public UIWorldAnchor SkyDoorWorldAnchor { get; set; } = null!;
+    public AreaAnchorDevicePositionsParent CurrentDevicePositionsParent { get; set; } = null!;
+
+    public int IndexToFindSkyDoorWorldAnchor { get; set; }
+
+    public UIWorldAnchor? SkyDoorWorldAnchor => CurrentDevicePositionsParent.At(IndexToFindSkyDoorWorldAnchor);
+
+    public OrbitalUIParent? SkyDoorOrbitalUIParent => SkyDoorWorldAnchor?.OrbitalUIParent;
 
     public float DistanceForArea { get; set; } = 150;
 
@@ -48,6 +81,7 @@ public sealed class WorldMapAreaCounterHandler : Component, ISingleton
         var paintings = World.FindAll<MapPainting>();
         foreach (var counter in WorldMapAreaCounterList)
         {
+            if ((counter.ButtonWorldAnchor = CurrentDevicePositionsParent.At(counter.IndexToFindButtonWorldAnchor)) is null) continue;
             var seals = HangRing(
                 counter.ButtonWorldAnchor, counter.Area.WhichOnesAreUnlocked, ButtonType.BigPaintingSealUISign,
                 ButtonType.BigPaintingSealUISignLocked, DistanceForArea, InitialAngleForArea);
@@ -58,15 +92,22 @@ public sealed class WorldMapAreaCounterHandler : Component, ISingleton
         }
 
         // Only now, because a seal that is switched off is free to be dealt to the next ring.
-        foreach (var counter in WorldMapAreaCounterList) OrbitalUI.Instance.DisableUISignListInstant(counter.OrbitalUIParent!);
+        foreach (var ring in WorldMapAreaCounterList.Select(counter => counter.OrbitalUIParent).OfType<OrbitalUIParent>())
+        {
+            OrbitalUI.Instance.DisableUISignListInstant(ring);
+        }
     }
 
-    public void SkyDoorInitialization()
+    public void SkyDoorInitialization() => WorldMapRings.HideAll(HangSkyDoorRing());
+
+    /// <summary>Hangs the door's ring without hiding it, for a caller that builds other rings of the same seals.</summary>
+    internal IEnumerable<OrbitalUIParent> HangSkyDoorRing()
     {
+        if (SkyDoorWorldAnchor is not { } door) yield break;
         HangRing(
-            SkyDoorWorldAnchor, [.. WorldMapAreaCounterList.Select(counter => counter.Area.IsThisAreaCompleted)], ButtonType.AreaSealUISign,
+            door, [.. WorldMapAreaCounterList.Select(counter => counter.Area.IsThisAreaCompleted)], ButtonType.AreaSealUISign,
             ButtonType.AreaSealUISignUncompleted, DistanceForSkyDoorOrbital, InitialAngleForSkyDoorOrbital);
-        OrbitalUI.Instance.DisableUISignListInstant(SkyDoorWorldAnchor.OrbitalUIParent!);
+        yield return door.OrbitalUIParent!;
     }
 
     private static List<UIButton> HangRing(UIWorldAnchor anchor, bool[] earned, ButtonType full, ButtonType empty, float distance,

@@ -147,7 +147,7 @@ public sealed class LakeWarmingCutsceneAnimationEvent : CutsceneAnimationEvent
 }
 
 /// <summary>The lake seen from afar: the fisherman fishes through the ice among flowering beds, and all is put back as it was.</summary>
-public sealed class LakeCommunicationCutsceneAnimationEvent : CutsceneAnimationEvent
+public sealed class LakeCommunicationCutsceneAnimationEvent : PresentationShotAnimationEvent
 {
     public Fisherman Fisherman { get; set; } = null!;
 
@@ -201,18 +201,5 @@ public sealed class LakeCommunicationCutsceneAnimationEvent : CutsceneAnimationE
         IceFishing.CurState = IceFishing.State.HiddenIdle;
     }
 
-    protected override Routine Opening()
-    {
-        yield return Wait.For(ClearLeftoverFade(6));
-        TakeOverCamera();
-    }
-
-    protected override Routine Closing()
-    {
-        HandBackCamera();
-        ResetHead();
-        Player.ResumeRotation(false);
-        Controller.DisableCurCutscene(needSave: true);
-        yield return Wait.NextFrame;
-    }
+    protected override float UncoveringSeconds => 6;
 }

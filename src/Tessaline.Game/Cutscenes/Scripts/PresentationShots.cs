@@ -6,9 +6,12 @@ namespace Tessaline.Game;
 /// </summary>
 public abstract class PresentationShotAnimationEvent : CutsceneAnimationEvent
 {
+    /// <summary>How long a screen left covered by the scene change takes to clear before the camera is taken.</summary>
+    protected virtual float UncoveringSeconds => 0.1f;
+
     protected override Routine Opening()
     {
-        yield return Wait.For(ClearLeftoverFade(0.1f));
+        yield return Wait.For(ClearLeftoverFade(UncoveringSeconds));
         TakeOverCamera();
         yield return Wait.NextFrame;
     }

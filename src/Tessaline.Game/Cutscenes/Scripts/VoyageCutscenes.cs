@@ -454,7 +454,7 @@ public sealed class VoyageFlyingAwayCutsceneAnimationEvent : CutsceneAnimationEv
 /// The arrival among the bamboos of the spring island: the player is set down in the forest, the island seen from afar gives way to
 /// its cosmic sky, the turtle goes off, the sun rounds, and the old branch leaves as the branch of the forest floats in.
 /// </summary>
-public sealed class VoyageSpringIslandCutsceneAnimation : CutsceneAnimationEvent
+public sealed class VoyageSpringIslandCutsceneAnimation : CutsceneAnimationEvent, ISpringIslandForest
 {
     public PrologueSky CosmicSky01 { get; set; } = null!;
 
@@ -506,14 +506,7 @@ public sealed class VoyageSpringIslandCutsceneAnimation : CutsceneAnimationEvent
 
     public void SetWinterSunToRoundIdle() => WinterSun.CurState = WinterSun.State.RoundIdle;
 
-    public void SetBambooForestToVisible()
-    {
-        BambooForest01.CurState = BambooForest02.CurState = ShownState.VisibleLoop;
-        BambooForestHighBamboos01.CurState = BambooForestHighBamboos02.CurState = ShownState.VisibleLoop;
-        BambooForestEnvironment.CurState = LotusBud.CurState = LotusPatch.CurState = LotusPond.CurState = ShownState.VisibleLoop;
-        foreach (var leaf in LotusLeaves) leaf.CurState = ShownState.VisibleLoop;
-        foreach (var bud in SmallLotusBuds) bud.CurState = ShownState.VisibleLoop;
-    }
+    public void SetBambooForestToVisible() => this.ShowTheForest(ShownState.VisibleLoop);
 
     public void SetSpringBranchToInBamboosTransitionState() =>
         SpringBranchBambooForest.CurState = SpringPetalVoyage.State.FloatingInBamboosTransition;

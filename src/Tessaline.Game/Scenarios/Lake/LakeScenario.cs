@@ -55,14 +55,12 @@ public sealed partial class LakeScenario : SteppedScenario
 
     public LanternLight LanternLight { get; set; } = null!;
 
+    /// <summary>The shot of the fisherman fishing through the ice among the beds in flower, which is filmed for footage of the game.</summary>
     public Cutscene LakeMeltingCutscene { get; set; } = null!;
 
     public Cutscene LakeWarmingCutscene { get; set; } = null!;
 
     public CutsceneLauncher LakeWarmingCutsceneLauncher { get; set; } = null!;
-
-    /// <summary>Starts <see cref="LakeMeltingCutscene"/>, the shot of the fisherman fishing through the ice that is filmed for footage.</summary>
-    public CutsceneLauncher LakeMeltingCutsceneLauncher { get; set; } = null!;
 
     public Collider ReflectionStoryColllider { get; set; } = null!;
 
@@ -201,10 +199,4 @@ public sealed partial class LakeScenario : SteppedScenario
         Watch(TigerClaw, ActionOnTigerClawStateChange);
         Watch(LakeWarmingCutscene, ActionOnLakeWarmingCutsceneWasPlayed);
     }
-
-    /// <summary>
-    /// Plays the shot of the fisherman fishing through the ice, for footage. The story follows the hole it cuts as it follows the
-    /// player's, so the shot is filmed on a save of its own; it leaves the fishing place as its last frame sets it.
-    /// </summary>
-    public void PlayCommunicationShot() => LakeMeltingCutsceneLauncher.CurState = CutsceneLauncher.State.PlayCutsceneTransition;
 }

@@ -124,7 +124,7 @@ public sealed partial class VoyageScenario
     {
         SpringIslandSky.CurState = CosmicSky01.CurState = PrologueSky.State.HiddenIdle;
         VoyageCosmos.CurState = VoyageCosmos.State.HiddenIdle;
-        ShowTheSpringIsland(ShownState.VisibleLoop);
+        this.ShowTheForest(ShownState.VisibleLoop);
         SpringBranchBambooForest.CurState = SpringPetalVoyage.State.HiddenIdle;
         WinterSun!.CurState = WinterSun.State.LowSunriseIdle;
     }

@@ -16,17 +16,8 @@ public sealed partial class VoyageScenario
         UpperYellowBackground.CurState = GenericAppearingObject.State.HiddenIdle;
         CosmicTurtle.CurState = CosmicTurtle.State.HiddenIdle;
         VoyageCosmos.CurState = VoyageCosmos.State.HiddenIdle;
-        ShowTheSpringIsland(ShownState.HiddenIdle);
+        this.ShowTheForest(ShownState.HiddenIdle);
         SpringBranchBambooForest.CurState = SpringPetalVoyage.State.HiddenIdle;
-    }
-
-    private void ShowTheSpringIsland(ShownState state)
-    {
-        BambooForest01.CurState = BambooForest02.CurState = state;
-        BambooForestHighBamboos01.CurState = BambooForestHighBamboos02.CurState = state;
-        BambooForestEnvironment.CurState = LotusBud.CurState = LotusPatch.CurState = LotusPond.CurState = state;
-        Put(LotusLeaves, state);
-        Put(SmallLotusBuds, state);
     }
 
     private void RestoreStep()

@@ -7,7 +7,7 @@ namespace Tessaline.Game;
 /// gathers; the turtle takes off into a sky of clouds where eels hide; the freed eels carry the spring branch away, and the flight
 /// into the cosmos ends the game with the credits. The player rides the turtle and never walks.
 /// </summary>
-public sealed partial class VoyageScenario : SteppedScenario
+public sealed partial class VoyageScenario : SteppedScenario, ISpringIslandForest
 {
     private Crossway? lastCrossway;
 

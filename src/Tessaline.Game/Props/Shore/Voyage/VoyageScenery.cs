@@ -103,3 +103,42 @@ public sealed class DivineTurtle : Behavior<DivineTurtle.State>
         if (CurState == State.InGroundToSteadyTransition) CurState = State.SteadyLoop;
     }
 }
+
+/// <summary>The bamboo forest of the spring island and its lotus pond, which are shown and hidden as one.</summary>
+public interface ISpringIslandForest
+{
+    BambooForest BambooForest01 { get; }
+
+    BambooForest BambooForest02 { get; }
+
+    BambooForestHightBamboos BambooForestHighBamboos01 { get; }
+
+    BambooForestHightBamboos BambooForestHighBamboos02 { get; }
+
+    BambooForestEnvironment BambooForestEnvironment { get; }
+
+    LotusBud LotusBud { get; }
+
+    LotusLeaf[] LotusLeaves { get; }
+
+    LotusPatch LotusPatch { get; }
+
+    LotusPond LotusPond { get; }
+
+    SmallLotusBud[] SmallLotusBuds { get; }
+}
+
+public static class SpringIslandForests
+{
+    extension(ISpringIslandForest forest)
+    {
+        /// <summary>Every piece of the forest and the pond at once, shown or hidden.</summary>
+        public void ShowTheForest(ShownState state)
+        {
+            IHasState<ShownState>[] pieces = [forest.BambooForest01, forest.BambooForest02, forest.BambooForestHighBamboos01,
+                forest.BambooForestHighBamboos02, forest.BambooForestEnvironment, forest.LotusBud, forest.LotusPatch, forest.LotusPond,
+                .. forest.LotusLeaves, .. forest.SmallLotusBuds];
+            foreach (var piece in pieces) piece.CurState = state;
+        }
+    }
+}

@@ -1,0 +1,127 @@
+using static Tessaline.Content.Geometry;
+
+namespace Tessaline.Content.Kiosk;
+
+// The land round the kiosk: the garden's edge where it falls away, the way down, the frozen lake below with its far shore, and
+// ridge behind ridge in the mist. With the tea the thaw spreads out over all of it from the kiosk.
+public static partial class KioskScene
+{
+    /// <summary>How far below the garden the lake's ice lies.</summary>
+    private const float LakeDrop = 7.4f;
+
+    private static readonly Vector3 LakeMiddle = new(-2, -LakeDrop - 0.2f, -40);
+    private const float LakeHalfWidth = 25, LakeHalfLength = 16;
+
+    // The garden is level about the kiosk; past the gate it falls away toward the lake, and the way goes down across the slope.
+    private static Ground Descending(Ground rolling)
+    {
+        var fallen = new Ground((x, z) => rolling.HeightAt(x, z) - LakeDrop * Maths.SmoothStep(-11.5f, -22, z) - 4 * Maths.SmoothStep(-24, -32, z));
+        Vector3[] way = [.. ((Vector2[])[new(0.2f, -8.2f), new(-0.4f, -11.5f), new(-1.8f, -14.5f), new(-2.8f, -18), new(-4.2f, -22.5f)])
+            .Select(point => fallen.On(point.X, point.Y))];
+        return fallen.WithPath(way, 1.4f);
+    }
+
+    private static void AddWorld(Entity root)
+    {
+        var near = new Mesh()
+            .PathStones([Garden.On(0.2f, -8.2f), Garden.On(-0.4f, -11.5f), Garden.On(-1.8f, -14.5f), Garden.On(-2.8f, -18), Garden.On(-4.2f, -22.5f)], Garden, 0.55f);
+        // Pines of every age: a tall straight one by the gate, a low wind-bent one over the drop, a young one down the slope.
+        foreach (var (x, z, height, lean, seed) in ((float, float, float, float, int)[])[(-3.6f, -7.6f, 4.2f, -0.45f, 11),
+            (3.9f, -9.6f, 7.4f, 0.08f, 12), (-6.8f, -12.8f, 3.1f, 0.6f, 13), (6.6f, -14.5f, 5.2f, 0.35f, 14), (9.6f, -6.4f, 6.3f, -0.2f, 15),
+            (-9.8f, -3.4f, 5.6f, 0.25f, 16), (1.8f, -17.5f, 2.4f, -0.3f, 17)])
+        {
+            near.Pine(Garden.On(x, z) - Up * 0.1f, height, lean, true, height > 5 ? 0.55f : 0.45f, seed);
+        }
+
+        near.BareTree(Garden.On(-5.2f, -18.6f), 3.4f, 0.2f, 0.5f, seed: 3);
+
+        // Stones half under snow, and drifts banked against them, on either side of the way.
+        foreach (var (x, z, size, seed) in ((float, float, float, int)[])[(-1.7f, -7.4f, 0.55f, 21), (1.9f, -8.9f, 0.8f, 22),
+            (-2.6f, -10.6f, 1.1f, 23), (7.4f, -8.6f, 1.4f, 24), (4.6f, -12.2f, 0.9f, 25), (-5.8f, -8.2f, 0.7f, 26), (0.9f, -13.8f, 0.6f, 27),
+            (-8.4f, -16.6f, 1.6f, 28), (3.6f, -19.6f, 1.8f, 29), (6.6f, -1.4f, 0.9f, 30), (8.8f, 1.2f, 1.3f, 31)])
+        {
+            near.Rock(Garden.On(x, z) - Up * size * 0.25f, new Vector3(1.3f, 0.7f, 1) * size, Finish.Rock, 0.5f, seed);
+        }
+
+        near.SnowDrift(Garden.On(-1.9f, -6.6f), new(2.2f, 0.35f, 0.9f), 0.6f)
+            .SnowDrift(Garden.On(2.8f, -9.4f), new(2.6f, 0.4f, 1.1f), 0.6f)
+            .SnowDrift(Garden.On(6.9f, -7.6f), new(3.2f, 0.5f, 1.2f), 0.6f)
+            .SnowDrift(Garden.On(-4.6f, -9.6f), new(2.4f, 0.4f, 1), 0.6f)
+            .SnowDrift(Garden.On(7.6f, -0.2f), new(3, 0.45f, 1.2f), 0.6f);
+        root.AddModel("GardenEdge", near);
+
+        root.AddModel("FrozenLake", FrozenLake());
+    }
+
+    // The lake as it lies in winter: grey ice, clearer where the wind has swept it, with a few cracks and a shore of snow.
+    private static Mesh FrozenLake()
+    {
+        var lake = new Mesh();
+        Vector3 Edge(float u) => Ring(u) * new Vector3(LakeHalfWidth, 0, LakeHalfLength) * (1 + 0.14f * (Noise.At(Cos(u * Tau) * 2, 7, Sin(u * Tau) * 2) - 0.5f));
+        var ice = Finish.Ice with { Grain = 6 };
+        lake.Surface(48, 8, (u, v) => LakeMiddle + Edge(u) * (1 - v), ice, (_, v, corner) => corner with
+        {
+            Color = ice.Color.Mix(Palette.Snow, 0.55f * Maths.SmoothStep(0.35f, 0, v)).Mix(Palette.Indigo, 0.12f * Maths.SmoothStep(0.4f, 1, v)),
+        });
+        var chance = new Chance(41);
+        for (var i = 0; i < 9; i++)
+        {
+            var start = LakeMiddle + Edge(chance.Value) * chance.Range(0.15f, 0.7f) + Up * 0.02f;
+            var heading = Ring(chance.Value);
+            Vector3[] crack = [.. Steps(4).Select(t => start + heading * t * chance.Range(3, 6) + RightOf(heading) * chance.Spread(0.6f))];
+            lake.Line(crack, chance.Range(0.04f, 0.09f), Palette.Slate.WithAlpha(chance.Range(0.25f, 0.5f)));
+        }
+
+        // Snow blown in long tongues over the ice.
+        for (var i = 0; i < 6; i++)
+        {
+            var at = LakeMiddle + Edge(chance.Value) * chance.Range(0.3f, 0.85f);
+            lake.SnowDrift(at, new(chance.Range(4, 9), 0.08f, chance.Range(1, 2.2f)), 0.4f);
+        }
+
+        return lake;
+    }
+
+    // Beyond the lake the land climbs again: crags on its far shore, ridges behind them, and the far ranges, each layer paler and
+    // lost at its foot in the mist that lies over the water. The kiosk's ground carries them, so that they take the spring's colour.
+    private static Mesh FarShore()
+    {
+        var rock = Finish.Rock.Shaded(1.05f);
+        var shore = new Mesh();
+        var water = LakeMiddle.Y;
+        foreach (var (x, z, radius, height, top, seed) in ((float, float, float, float, float, int)[])[(-27, -53, 5, 7, 0.3f, 1),
+            (-12, -59, 6.5f, 10, 0.25f, 2), (7, -58, 4.5f, 5.5f, 0.55f, 3), (21, -50, 5.5f, 8.5f, 0.3f, 4), (30, -33, 4, 5, 0.4f, 5)])
+        {
+            shore.Put(new Mesh().Crag(new(x, water - 0.6f, z), radius, height, top, rock, 0.5f, pines: 1.1f)
+                .Misted(water + height * 0.05f, water + height * 0.7f));
+        }
+
+        // The flanks of the garden's own hill, east and west, so that no view from the kiosk runs out into bare paper.
+        shore.Put(new Mesh().Crag(new(24, -2.5f, -14), 6, 9, 0.35f, rock, 0.5f, pines: 1.1f).Misted(-2, 3))
+            .Put(new Mesh().Crag(new(-26, -2.5f, -8), 6.5f, 8, 0.3f, rock, 0.5f, pines: 1.1f).Misted(-2, 3))
+            .Put(new Mesh().Crag(new(19, -2, 9), 5, 7, 0.3f, rock, 0.45f, pines: 1).Misted(-1.5f, 2.5f))
+            .Put(new Mesh().Crag(new(31, -3, -2), 5.5f, 11, 0.25f, rock, 0.45f, pines: 1.1f).Misted(-2.5f, 3))
+            .Put(new Mesh().Crag(new(-23, -2.5f, 7), 5, 8.5f, 0.3f, rock, 0.45f, pines: 1.1f).Misted(-2, 3))
+            .Put(new Mesh().Crag(new(-16, -2, 19), 4.5f, 7, 0.45f, rock, 0.45f, pines: 1).Misted(-1.5f, 2.5f));
+
+        // Ridges behind the far shore, the nearer darker, and the ranges beyond them as pale as breath.
+        shore.Peak(new(-40, water - 3, -76), 15, 27, rock, 0.45f, seed: 1)
+            .Peak(new(20, water - 3, -84), 17, 33, rock, 0.45f, seed: 2)
+            .Peak(new(60, water - 3, -48), 12, 22, rock, 0.4f, seed: 3)
+            .Peak(new(-64, water - 3, -40), 12, 20, rock, 0.4f, seed: 4)
+            .FarRange(Bearing(182) * 150 + Up * (water - 6), 240, 48, variant: 2, strength: 0.8f)
+            .FarRange(Bearing(215) * 170 + Up * (water - 6), 200, 40, variant: 5, strength: 0.7f)
+            .Peak(new(54, water - 2, 10), 12, 21, rock, 0.4f, seed: 5)
+            .Peak(new(-52, water - 2, 14), 13, 23, rock, 0.4f, seed: 6)
+            .FarRange(Bearing(285) * 170 + Up * (water - 6), 220, 42, variant: 3, strength: 0.7f)
+            .FarRange(Bearing(85) * 170 + Up * (water - 6), 220, 40, variant: 1, strength: 0.7f)
+            .FarRange(Bearing(150) * 160 + Up * (water - 6), 200, 42, variant: 4, strength: 0.7f);
+
+        shore.Mist(LakeMiddle + new Vector3(0, 2.5f, -17), 90, 8, 0.7f)
+            .Mist(new(-10, water + 5, -66), 160, 14, 0.75f)
+            .Mist(new(60, water + 3, -40), 90, 12, 0.6f)
+            .Mist(new(-70, water + 3, -30), 90, 12, 0.6f)
+            .Mist(new(-60, water + 4, 12), 90, 12, 0.6f);
+        return shore;
+    }
+}

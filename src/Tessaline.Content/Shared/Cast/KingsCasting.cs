@@ -1,0 +1,77 @@
+using static Tessaline.Content.Geometry;
+
+namespace Tessaline.Content;
+
+/// <summary>
+/// The three kings of the shellfish, one look wherever they are met: the brown crab with its studded rim and heavy claws, the
+/// ormeau under its ear-shaped shell with a nacre lip and a row of breathing holes, and the blue lobster with its tail of rings,
+/// its fan and its long feelers. Each is drawn into the entity it is given, facing +z, about a metre across; the scene scales it
+/// and says its poses on <see cref="Shell"/>, <see cref="Claws"/> and, for the lobster, <see cref="Feelers"/>.
+/// </summary>
+public static class KingsCasting
+{
+    public const string Shell = "Shell", Claws = "Claws", Feelers = "Feelers";
+
+    private static readonly Finish BrownShell = new(Palette.Ochre.Mix(Palette.Bark, 0.55f), Grain: 3, Contour: 1);
+    private static readonly Finish BlueShell = new(Palette.Indigo.Mix(Palette.Slate, 0.55f), Grain: 3, Contour: 1);
+    private static readonly Finish EarShell = new(Palette.Stone.Mix(Palette.Pine, 0.3f), Grain: 4, Contour: 1);
+    private static readonly Finish Nacre = new(Palette.Paper.Mix(Palette.Jade, 0.25f).Mix(Palette.Indigo, 0.12f), Grain: 2, Contour: 0.5f,
+        Glow: 0.15f);
+    private static readonly Finish Foot = new(Palette.Skin.Mix(Palette.Stone, 0.5f), Grain: 3);
+    private static readonly Finish Ink = new(Palette.Ink, Contour: 0);
+
+    public static void Crab(Entity figure)
+    {
+        figure.AddModel(Shell, new Mesh()
+            .Ball(Up * 0.22f, new(0.55f, 0.18f, 0.4f), BrownShell, 0.8f)
+            .Repeat(9, i => new Mesh().Ball(Up * 0.22f + Ring(0.28f + i * 0.055f) * new Vector3(0.52f, 0, 0.38f), new(0.07f, 0.05f, 0.06f),
+                BrownShell, 0.5f))
+            .Ball(new(-0.1f, 0.36f, 0.34f), new(0.03f, 0.05f, 0.03f), Ink, 0.5f)
+            .Ball(new(0.1f, 0.36f, 0.34f), new(0.03f, 0.05f, 0.03f), Ink, 0.5f)
+            .Repeat(4, i => Legs(0.3f - i * 0.12f, 0.55f, BrownShell)));
+        figure.AddModel(Claws, new Mesh()
+            .Sweep([new(-0.4f, 0.2f, 0.25f), new(-0.6f, 0.28f, 0.5f), new(-0.42f, 0.32f, 0.72f)], 0.1f, BrownShell, tip: 0.05f)
+            .Sweep([new(0.4f, 0.2f, 0.25f), new(0.6f, 0.28f, 0.5f), new(0.42f, 0.32f, 0.72f)], 0.1f, BrownShell, tip: 0.05f)
+            .Ball(new(-0.4f, 0.33f, 0.76f), new(0.06f, 0.05f, 0.08f), Ink, 0.5f)
+            .Ball(new(0.4f, 0.33f, 0.76f), new(0.06f, 0.05f, 0.08f), Ink, 0.5f));
+    }
+
+    /// <summary>The ormeau; its <see cref="Claws"/> are the two feelers that reach out from under its shell.</summary>
+    public static void Ormeau(Entity figure)
+    {
+        figure.AddModel(Shell, new Mesh()
+            .Ball(Up * 0.08f, new(0.42f, 0.08f, 0.6f), Foot, 0.6f)
+            .Ball(Up * 0.22f, new(0.5f, 0.16f, 0.66f), EarShell, 0.8f)
+            .Ball(Up * 0.3f + new Vector3(-0.08f, 0, 0.05f), new(0.36f, 0.08f, 0.5f), Nacre, 0.6f)
+            .Repeat(6, i => new Mesh().Ball(new(0.32f, 0.33f, -0.35f + i * 0.14f), new(0.035f, 0.02f, 0.035f), Ink, 0.5f)));
+        figure.AddModel(Claws, new Mesh()
+            .Sweep([new(-0.12f, 0.1f, 0.56f), new(-0.2f, 0.2f, 0.78f)], 0.025f, EarShell, tip: 0.01f)
+            .Sweep([new(0.12f, 0.1f, 0.56f), new(0.2f, 0.2f, 0.78f)], 0.025f, EarShell, tip: 0.01f));
+    }
+
+    public static void Lobster(Entity figure)
+    {
+        var body = new Mesh();
+        for (var i = 0; i < 6; i++) body.Ball(new(0, 0.2f, 0.3f - i * 0.17f), new(0.17f - i * 0.015f, 0.12f, 0.11f), BlueShell, 0.7f);
+        body.Ball(new(0, 0.24f, 0.5f), new(0.2f, 0.15f, 0.24f), BlueShell, 0.8f)
+            .Extrude([(-0.28f, 0), (0.28f, 0), (0.18f, 0.22f), (-0.18f, 0.22f)], 0.05f, BlueShell, new(0, 0.16f, -0.72f))
+            .Repeat(4, i => Legs(0.45f - i * 0.12f, 0.35f, BlueShell));
+        figure.AddModel(Shell, body);
+        figure.AddModel(Claws, new Mesh()
+            .Sweep([new(-0.18f, 0.22f, 0.6f), new(-0.38f, 0.24f, 0.85f), new(-0.3f, 0.26f, 1.15f)], 0.09f, BlueShell, tip: 0.04f)
+            .Sweep([new(0.18f, 0.22f, 0.6f), new(0.38f, 0.24f, 0.85f), new(0.3f, 0.26f, 1.15f)], 0.09f, BlueShell, tip: 0.04f));
+        figure.AddModel(Feelers, new Mesh()
+            .Sweep([new(-0.06f, 0.3f, 0.7f), new(-0.3f, 0.6f, 1.2f), new(-0.7f, 0.7f, 1.5f)], 0.012f, Ink, tip: 0.003f)
+            .Sweep([new(0.06f, 0.3f, 0.7f), new(0.3f, 0.6f, 1.2f), new(0.7f, 0.7f, 1.5f)], 0.012f, Ink, tip: 0.003f));
+    }
+
+    private static Mesh Repeat(this Mesh mesh, int count, Func<int, Mesh> part)
+    {
+        for (var i = 0; i < count; i++) mesh.Put(part(i));
+        return mesh;
+    }
+
+    private static Mesh Legs(float z, float reach, Finish finish) => new Mesh()
+        .Sweep([new(-0.2f, 0.15f, z), new(-reach, 0.18f, z + 0.05f), new(-reach - 0.12f, 0, z - 0.05f)], 0.025f, finish, tip: 0.01f)
+        .Sweep([new(0.2f, 0.15f, z), new(reach, 0.18f, z + 0.05f), new(reach + 0.12f, 0, z - 0.05f)], 0.025f, finish, tip: 0.01f);
+}

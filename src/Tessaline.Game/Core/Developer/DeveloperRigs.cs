@@ -1,0 +1,63 @@
+namespace Tessaline.Game;
+
+/// <summary>
+/// What the developer build lays beside the player once a scene has started: the rigs that hold the player's settings, the zoom
+/// that moves the camera instead of narrowing its view, and the two lessons of touch and fire. The zoom and the lessons each have
+/// a switch for the whole game, off at first.
+/// </summary>
+public sealed class DeveloperRigs : Component
+{
+    public PlayerZoomController? Zoom { get; private set; }
+
+    public static bool IsZoomRigOn
+    {
+        get => World.Current.Shared<Switches>().Zoom;
+        set => World.Current.Shared<Switches>().Zoom = value;
+    }
+
+    /// <summary>Takes effect in the next scene that starts, as the lessons do in the game.</summary>
+    public static bool AreTutorialsOn
+    {
+        get => World.Current.Shared<Switches>().Tutorials;
+        set => World.Current.Shared<Switches>().Tutorials = value;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (PlayerController.InstanceOrNull is { } player)
+        {
+            var rig = player.Entity;
+            rig.Add(new PlayerControllerTool());
+            rig.Add(new PlayerFreeFlyController { Head = rig.InChildren<Camera>()?.Entity.Parent });
+            rig.Add(new PlayerCurCrosswayController { CurCrossway = player.CurCrossway });
+            Zoom = rig.Add(new PlayerZoomController());
+            Zoom.Enabled = IsZoomRigOn;
+        }
+
+        if (!AreTutorialsOn) return;
+        Entity.AddChild("TouchRotateTutorial").Add<TouchRotateTutorialScenario>();
+        foreach (var factory in World.FindAll<UnitFactory>())
+        {
+            Entity.AddChild($"UnitTutorial{factory.Entity.Name}").Add(new UnitTutorialScenario { UnitFactory = factory });
+        }
+    }
+
+    protected override void OnFrame() => Zoom?.Enabled = IsZoomRigOn;
+
+    private sealed class Switches
+    {
+        public bool Zoom { get; set; }
+
+        public bool Tutorials { get; set; }
+    }
+}
+
+public sealed class ZoomRigToggleButton : UIButton
+{
+    public override void ActionOnUse() => DeveloperRigs.IsZoomRigOn = !DeveloperRigs.IsZoomRigOn;
+}
+
+public sealed class TutorialsToggleButton : UIButton
+{
+    public override void ActionOnUse() => DeveloperRigs.AreTutorialsOn = !DeveloperRigs.AreTutorialsOn;
+}
