@@ -55,6 +55,20 @@ public sealed class ShapeTests
         }
     }
 
+    // A rock that hangs from a roof is given a negative height; its moss must still have a size, or the whole model that holds it
+    // has no bounds and is never drawn.
+    [Fact]
+    public void AHangingRockCanBeSeen()
+    {
+        foreach (var seed in Enumerable.Range(0, 12))
+        {
+            var bounds = new Mesh().Rock(Somewhere, new(2.4f, -1.6f - 0.1f * seed, 2.1f), Finish.Rock, 0.5f, seed).Measure();
+
+            Assert.True(float.IsFinite(bounds.Size.Length()), $"A rock hanging with seed {seed} has no bounds.");
+            Assert.InRange(bounds.Min.Y, Somewhere.Y - 2.5f - 0.1f * seed, Somewhere.Y - 1);
+        }
+    }
+
     [Fact]
     public void TheGroundIsDrawnWhereItSaysItIs()
     {

@@ -65,6 +65,31 @@ public sealed class TurtleCastingTests
         return distance > 0 ? distance : null;
     }
 
+    /// <summary>
+    /// Lying down, each flipper is drawn back toward her tail and its tip comes down to the ground, lower than where it leaves her
+    /// body: a turn the wrong way would raise it off the floor as a plank, or spread it out sideways.
+    /// </summary>
+    [Theory]
+    [InlineData(TurtleCasting.FrontLeft)]
+    [InlineData(TurtleCasting.FrontRight)]
+    [InlineData(TurtleCasting.BackLeft)]
+    [InlineData(TurtleCasting.BackRight)]
+    public void Folded_she_lays_each_flipper_back_and_down(string flipper)
+    {
+        using var test = new TestWorld();
+        Entity root = null!;
+        test.Enter(() => root = new Entity("Root").AddTurtleFigure());
+        var mesh = root.Part(flipper).Components.OfType<Model>().Single().Mesh;
+        var angles = TurtleCasting.Folded.Tracks.Single(track => track.Part == flipper && track.Channel == Channel.Rotation).At(0);
+        var turn = Rotations.Euler(angles.X, angles.Y, angles.Z);
+        var tip = mesh.Vertices.Select(corner => corner.Position).MaxBy(point => point.X * point.X + point.Z * point.Z);
+        var folded = turn.Turn(tip);
+
+        Assert.True(folded.Y < tip.Y - 0.02f, $"Folded, the tip of {flipper} stands at {folded.Y}, not down on the ground ({tip.Y} at rest).");
+        Assert.True(folded.Z < tip.Z - 0.02f, $"Folded, the tip of {flipper} reaches to {folded.Z}, not back toward her tail ({tip.Z} at rest).");
+        Assert.True(Math.Abs(folded.X) < Math.Abs(tip.X), $"Folded, {flipper} spreads out to {folded.X}, wider than at rest ({tip.X}).");
+    }
+
     /// <summary>One look serves four scenes, so every part of her must be whole, and small enough to leave each view its room.</summary>
     [Fact]
     public void Every_part_of_her_is_whole_and_within_her_budget()

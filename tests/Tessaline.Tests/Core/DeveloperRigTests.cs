@@ -51,4 +51,23 @@ public sealed class DeveloperRigTests
         var lesson = game.Player.Find<TouchRotateTutorialScenario>();
         game.Player.WaitUntil(() => lesson.TouchRotateFixedTutorial.CurState == Tutorial.State.Enabled, seconds: 3, what: "the lesson");
     }
+
+    [Theory]
+    [InlineData(Chapter.Three, SequenceTeleportationToolPuzzleTracker.State.BeforeTurtleAwakening)]
+    [InlineData(Chapter.Four, SequenceTeleportationToolPuzzleTracker.State.AfterTurtleAwakening)]
+    [InlineData(Chapter.Five, SequenceTeleportationToolPuzzleTracker.State.BeforeTeaCeremony)]
+    [InlineData(Chapter.Seven, SequenceTeleportationToolPuzzleTracker.State.AfterTeaCeremony)]
+    public void The_tool_keeps_how_far_the_story_has_come_past_the_turtle_and_the_tea(int chapter,
+        SequenceTeleportationToolPuzzleTracker.State passed)
+    {
+        using var game = new Playthrough(new(IsDeveloperBuild: true));
+        game.Launch(SceneNames.Prologue);
+        game.Player.WaitUntilFree();
+        DataIO.SaveCurrentChapter(chapter);
+        game.Player.Idle(1.5f);
+
+        var tracker = game.Player.Find<SequenceTeleportationToolPuzzleTracker>();
+        Assert.Equal(passed, tracker.CurState);
+        Assert.Equal((int)passed, BehaviorStateTracker.Instance.TryGetSavedState(tracker));
+    }
 }

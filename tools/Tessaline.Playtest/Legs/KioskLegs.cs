@@ -154,8 +154,9 @@ public sealed class KioskLeg() : Leg("kiosk", order: 180, SceneNames.Kiosk, Scen
             return;
         }
 
+        // Snow that random play took from the plate and left lying is carried as it is.
+        if (player.UnitInPlay(UnitType.Metal) is not null) return;
         player.WaitFor(story.SnowPlate, SnowPlate.State.FYReadyLoop, SnowPlate.State.FYReadyHalfFilledLoopTimed);
-        player.WaitUntil(() => player.UnitInPlay(UnitType.Metal) is null);
         player.Tap(story.SnowPlate);
     }
 
@@ -224,8 +225,7 @@ public sealed class KioskLeg() : Leg("kiosk", order: 180, SceneNames.Kiosk, Scen
         {
             while (story.SnowPlate.IsIn(SnowPlate.State.FYReadyLoop, SnowPlate.State.FYReadyHalfFilledLoopTimed))
             {
-                player.WaitUntil(() => player.UnitInPlay(UnitType.Metal) is null);
-                player.Tap(story.SnowPlate);
+                if (player.UnitInPlay(UnitType.Metal) is null) player.Tap(story.SnowPlate);
                 player.Carry(UnitType.Metal, story.Kettle);
                 player.WaitUntilFree();
             }

@@ -20,7 +20,7 @@ public static class Rocks
         public Mesh Stone(Vector3 foot, Vector3 size, Finish? finish = null, float detail = 1, int seed = 0)
         {
             var chance = ChanceAt(foot, seed);
-            var (rock, bulk) = ((finish ?? Finish.Rock).Shaded(chance.Range(0.72f, 1)), Cbrt(size.X * size.Y * size.Z));
+            var (rock, bulk) = ((finish ?? Finish.Rock).Shaded(chance.Range(0.72f, 1)), Cbrt(Abs(size.X * size.Y * size.Z)));
             var brows = mesh.AddLump(foot, size, rock with { Grain = 0.6f + bulk * 1.3f }, chance, detail, gloom: -0.35f);
             return mesh.Each(brows.Where(_ => chance.Value < 0.45f * detail), brow =>
                 mesh.Sprig(Sketches.Moss, brow, Sqrt(bulk) * 0.12f, facing: Facing.Eye, roll: chance.Spread(20)));

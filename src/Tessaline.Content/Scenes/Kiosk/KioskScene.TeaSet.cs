@@ -45,9 +45,10 @@ public static partial class KioskScene
             Finish.Paper with { Contour = 0, Grain = 1 }, sides: 16));
     };
 
-    // The pieces hover over the open chest in a row across the view from the table, each a little higher than the last.
+    // The pieces hover over the open chest in a row across the view from the table node, clear of the posts and each a little higher
+    // than the last.
     private static Vector3 OverTheChest(int piece) =>
-        ChestPlace + new Vector3(-0.2f, 1.15f + 0.05f * piece, -0.2f) + (piece - 2.5f) * 0.21f * new Vector3(1, 0, 1);
+        ChestPlace + new Vector3(0.3f, 1.05f + 0.05f * piece, -0.3f) + (piece - 2.5f) * 0.2f * new Vector3(1, 0, -0.1f);
 
     private static void AddTeaSet(Entity root, KioskScenario story)
     {

@@ -59,6 +59,40 @@ public static class CaveShell
             .SnowDrift(new(-0.4f, 0, -4.6f), new(3.6f, 0.45f, 2.4f))
             .SnowDrift(new(1.2f, 0, -3.2f), new(1.4f, 0.25f, 1.2f)));
         shell.AddHalo("Daylight", new(Palette.Paper.WithAlpha(0.35f), 2.2f) { Reach = 5 }, Mouth);
+        AddTunnelSides(shell);
+    }
+
+    // Scratched pale into the rock by whoever came this way long ago: the turtle, swimming, and the waves about her.
+    private static readonly Picture Carving = Brush.Paint(600, 380, b => b
+        .Stroke("M150 200 Q300 90 450 200 Q300 290 150 200", 14, Palette.Snow, dry: 0.6f)
+        .Stroke("M215 200 L300 150 L385 200 L300 250Z", 7, Palette.Snow, dry: 0.7f)
+        .Stroke("M450 200 Q500 180 530 196 Q505 222 456 214", 11, Palette.Snow, dry: 0.6f)
+        .Stroke("M210 160 Q180 100 120 90", 10, Palette.Snow, dry: 0.6f, press: Pressure.Taper)
+        .Stroke("M390 160 Q430 100 480 84", 10, Palette.Snow, dry: 0.6f, press: Pressure.Taper)
+        .Stroke("M210 240 Q170 290 110 300", 10, Palette.Snow, dry: 0.6f, press: Pressure.Taper)
+        .Stroke("M390 240 Q420 290 470 306", 10, Palette.Snow, dry: 0.6f, press: Pressure.Taper)
+        .Stroke("M40 340 Q120 310 200 340 T360 340 T540 336", 8, Palette.Snow, dry: 0.7f)
+        .Stroke("M70 60 Q130 36 190 60", 7, Palette.Snow, dry: 0.7f));
+
+    // The tunnel is close on both hands, so its walls are worth looking at: on the right an old carving of the turtle, on the
+    // left a seep that has left a little pool at the wall's foot among fallen stones.
+    private static void AddTunnelSides(Entity shell)
+    {
+        shell.AddCard("Carving", new(Carving, 1.1f)
+        {
+            Facing = Facing.Fixed, Glow = 0.35f, Color = Palette.Snow.Mix(Palette.Indigo, 0.3f).WithAlpha(0.6f),
+        }, new(1.62f, 1.3f, 7.3f)).Turned(yaw: 90);
+        var seep = new Vector3(-1.25f, 0.02f, 7.6f);
+        shell.AddModel("Seep", new Mesh()
+            .Water(seep, 0.55f, roughness: 0.05f, clearing: 0.5f)
+            .Repainted(corner => corner with { Color = corner.Color.Mix(Palette.Indigo * 0.5f, 0.6f) })
+            .Reflection(seep + new Vector3(0.1f, 0.01f, 0.2f), seep + new Vector3(-0.2f, 0.01f, -0.3f), 0.25f,
+                Palette.Snow.Mix(Palette.Indigo, 0.3f).WithAlpha(0.45f))
+            .Stone(seep + new Vector3(0.45f, -0.02f, -0.55f), new(0.45f, 0.26f, 0.38f), Wall.Shaded(1.2f), 0.6f, seed: 21)
+            .Stone(seep + new Vector3(0.2f, -0.02f, 0.7f), new(0.3f, 0.18f, 0.26f), Wall.Shaded(1.3f), 0.6f, seed: 22)
+            .Stone(seep + new Vector3(0.6f, -0.02f, 0.2f), new(0.18f, 0.12f, 0.16f), Wall.Shaded(1.4f), 0.6f, seed: 23)
+            .Line(Steps(6).Select(t => new Vector3(-1.75f + 0.3f * t, 2.1f - 2 * t, 7.5f + 0.05f * MathF.Sin(t * 9))), 0.05f,
+                Palette.Snow.Mix(Palette.Indigo, 0.4f).WithAlpha(0.4f)));
     }
 
     private static readonly Vector3 Mouth = new(0, 1.3f, -3.6f);

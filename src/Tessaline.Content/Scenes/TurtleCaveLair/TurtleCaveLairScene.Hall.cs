@@ -119,7 +119,35 @@ public static partial class TurtleCaveLairScene
         hall.AddEmitter("Motes", Recipes.Fireflies(new(16, 5, 14), Palette.Snow.WithAlpha(0.5f)), new(0, 2.5f, 7));
         hall.AddEmitter("Bubbles", Recipes.Bubbles(0.08f, Palette.Snow.Mix(Palette.Indigo, 0.2f)), new(-4, 0.2f, 9));
         AddGate(root, story);
+        AddPassage(hall);
         hall.AddEmitter("MoreBubbles", Recipes.Bubbles(0.06f, Palette.Snow.Mix(Palette.Indigo, 0.2f)), new(5, 0.2f, 6));
+    }
+
+    // Through the gate the way back to the cave: a low passage of the same wet rock, narrowing and sinking into darker water, with
+    // a few fallen stones on its sand and the cave's faint light far along it.
+    private static void AddPassage(Entity hall)
+    {
+        var (mouth, end) = (-1.6f, -13f);
+        Vector3[] Side(float x) => [.. Steps(7).Select(t => Floor.Under(new Vector3(x * (1 - 0.7f * Pow(t, 0.6f)) + 0.4f * Sin(t * 5 + x), 0, float.Lerp(mouth, end, t))))];
+        var passage = new Mesh()
+            .CaveWall(Side(-6.5f), 6.2f, new(0, 2, -7), Wall.Shaded(0.9f), [0.3f, 0.62f], lean: 0.45f, wet: Wall.Color.Mix(Palette.Jade, 0.25f) * 0.75f, seed: 9)
+            .CaveWall(Side(6.5f), 6, new(0, 2, -7), Wall.Shaded(0.9f), [0.26f, 0.58f], lean: 0.45f, wet: Wall.Color.Mix(Palette.Jade, 0.25f) * 0.75f, seed: 10);
+        for (var i = 0; i < 4; i++)
+        {
+            var z = float.Lerp(mouth - 1, end + 2, i / 3f);
+            passage.Rock(new(0.3f * Sin(i * 2.3f), 4.6f - 0.45f * i, z), new(8 - 1.6f * i, -1.6f, 2.8f), Ceiling, 0.5f, seed: 90 + i);
+        }
+
+        passage.Rock(new(0.4f, 7, mouth - 0.5f), new(9, -2.4f, 3.4f), Ceiling, 0.5f, seed: 97);
+        foreach (var (x, z, size) in new[] { (-1.3f, -4.6f, 0.55f), (1.5f, -6.8f, 0.75f), (-0.9f, -9.4f, 0.45f) })
+        {
+            passage.Rock(Floor.On(x, z), new(size, size * 0.6f, size * 0.8f), Wall.Shaded(1.1f), 0.6f, seed: (int)(x * 10 - z));
+        }
+
+        hall.AddModel("Passage", passage);
+        hall.AddModel("PassageMist", new Mesh().Mist(new(0, 1.6f, -10), 7, 5, 0.55f, Water.Mix(Palette.Ink, 0.3f))
+            .Mist(new(0, 1.4f, -13.5f), 8, 5, 0.9f, Water.Mix(Palette.Ink, 0.45f)));
+        hall.AddHalo("CaveLight", new(Palette.Lamplight.WithAlpha(0.25f), 1.2f) { Reach = 3 }, new(0, 1.2f, end + 0.5f));
     }
 
     // Behind the far node stands the gate the player came through, its five fossils lit since the cave.

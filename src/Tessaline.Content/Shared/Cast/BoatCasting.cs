@@ -32,12 +32,21 @@ public static class BoatCasting
     /// <summary>The same lantern with its paper split open and hanging in rags: nothing shines inside it any more.</summary>
     private static readonly Picture TornPaper = Brush.Paint(200, 380, b =>
     {
-        const string Left = "M68 76 C20 96 8 170 30 236 L62 214 L48 170 L74 130Z";
-        const string Right = "M132 76 C180 96 196 180 166 250 L140 226 L150 178 L124 140Z";
-        b.Line("M100 0 V64", 3).Wash(Left, Palette.Paper, 0.6f).Wash(Right, Palette.Paper, 0.6f)
-            .Wash(Left, Palette.Vermilion, 0.22f).Wash(Right, Palette.Vermilion, 0.22f)
-            .Outline(Left, 4).Outline(Right, 4)
-            .Repeat(4, t => b.Stroke($"M{80 + 40 * t} 80 C{70 + 60 * t} 150 {76 + 48 * t} 210 {84 + 32 * t} 256", 2, Palette.Bark))
+        // The bamboo frame is whole, so the lantern keeps its shape; of the paper only rags are left on it, with the dark showing
+        // through between its ribs.
+        const string Globe = "M68 76 C0 100 0 236 68 260 H132 C200 236 200 100 132 76Z";
+        const string Top = "M68 76 H132 C150 82 164 92 172 104 L160 118 L150 108 L138 126 L124 112 L110 132 L96 114 L84 128 L72 110 "
+            + "L58 122 L40 108 C46 94 56 82 68 76Z";
+        const string Side = "M30 134 L50 140 L44 170 L58 190 L42 214 L52 242 L34 228 C22 200 20 164 30 134Z";
+        const string Foot = "M112 260 H132 C150 254 162 246 170 234 L158 230 L150 244 L138 236 L126 250Z";
+        b.Line("M100 0 V64", 3);
+        foreach (var rag in (string[])[Top, Side, Foot])
+        {
+            b.Wash(rag, Palette.Paper, 0.7f).Wash(rag, Palette.Vermilion, 0.3f).Outline(rag, 2.5f);
+        }
+
+        b.Repeat(6, t => b.Stroke($"M{72 + 56 * t} 76 C{8 + 184 * t} 104 {8 + 184 * t} 232 {72 + 56 * t} 260", 3, Palette.Bark))
+            .Outline(Globe, 3)
             .Body(Svg.Box(62, 60, 76, 20, 4), Palette.Bark, 3).Body(Svg.Box(62, 256, 76, 18, 4), Palette.Bark, 3)
             .Line("M100 274 V300", 3, Palette.Seal).Dot(100, 298, 8, Palette.Ochre);
     });

@@ -225,11 +225,11 @@ public static class TurtleCasting
     public static Motion Sleeping => Pose.Show(Eyelids) + Motion.Breathe(Shell, 0.02f, 7) + Motion.Swing(Head, new(2, 0, 0), 7);
 
     /// <summary>
-    /// Lying on the ground: her front flippers folded back along the flanks of her shell, and her back ones drawn in toward her
-    /// tail, as a turtle lies when she has nowhere to row. Add it to her sleeping or resting motion where she lies.
+    /// Lying on the ground: her front flippers folded back along the flanks of her shell with their tips down on the ground,
+    /// and her back ones drawn in toward her tail, as a turtle lies when she has nowhere to row. Add it to her sleeping or resting motion where she lies.
     /// </summary>
-    public static Motion Folded => Pose.Turn(FrontLeft, yaw: -62) + Pose.Turn(FrontRight, yaw: 62)
-        + Pose.Turn(BackLeft, yaw: -24) + Pose.Turn(BackRight, yaw: 24);
+    public static Motion Folded => Pose.Turn(FrontLeft, yaw: -62, roll: 12) + Pose.Turn(FrontRight, yaw: 62, roll: -12)
+        + Pose.Turn(BackLeft, yaw: -24, roll: 10) + Pose.Turn(BackRight, yaw: 24, roll: -10);
 
     /// <summary>Swimming: the front flippers row together in long strokes and the back ones steer.</summary>
     public static Motion Swimming => Pose.Hide(Eyelids) + Motion.Breathe(Shell, 0.01f, 3)
@@ -327,10 +327,14 @@ public static class TurtleCasting
         var p = corner.Position * 18;
         var wash = SkinGrey.Mix(Throat, Maths.SmoothStep(-0.15f, -0.7f, corner.Normal.Y))
             .Mix(HornOchre, 0.25f * Maths.SmoothStep(0.4f, 0.7f, Noise.Layered(p)))
-            .Mix(Moss, 0.3f * Maths.SmoothStep(0.5f, 0.75f, Noise.At(p * 0.6f)));
+            .Mix(Moss, 0.3f * Maths.SmoothStep(0.5f, 0.75f, Noise.At(p * 0.6f)))
+            // Dark blotches over her head and the top of her neck, as an old sea turtle is marked, which keep her from melting into
+            // the water or the haze behind her.
+            .Mix(SkinGrey * 0.5f, 0.55f * Maths.SmoothStep(0.52f, 0.66f, Noise.Layered(p * 0.45f + new Vector3(3)))
+                * Maths.SmoothStep(-0.3f, 0.3f, corner.Normal.Y));
         var creases = along > Folds[^1] + 0.02f ? 1 : 0.78f + 0.22f * Swell(along);
         // Her crown and the top of her neck are darker than her flanks, so that her head holds its own against dim water and pale sky.
-        var crown = 0.72f + 0.28f * Maths.SmoothStep(0.85f, 0, corner.Normal.Y);
+        var crown = 0.66f + 0.34f * Maths.SmoothStep(0.85f, -0.2f, corner.Normal.Y);
         return corner with { Color = wash * creases * crown };
     }
 
@@ -364,8 +368,18 @@ public static class TurtleCasting
         {
             Color = SkinGrey.Mix(Throat, 0.45f * u).Mix(Moss, 0.25f * (1 - u)) * (0.85f + 0.15f * u),
         });
-        foreach (var t in Middles(7)) mesh.Line(Steps(3).Select(u => At(u * 0.6f, t) + Up * 0.011f), 0.004f, Growth);
-        foreach (var u in (float[])[0.18f, 0.4f]) mesh.Line(Steps(8).Select(t => At(u, float.Lerp(0.08f, 0.85f, t)) + Up * 0.011f), 0.004f, Growth);
+        // Scales: large ones in staggered rows along the thick leading edge, growing smaller toward the thin trailing edge and
+        // the tip, where the skin is bare.
+        foreach (var (u, row) in ((float, int)[])[(0.14f, 0), (0.34f, 1), (0.55f, 0)])
+        {
+            foreach (var t in Middles(row == 0 ? 6 : 5).Select(t => float.Lerp(0.06f, 0.82f, t) - 0.01f * row))
+            {
+                var size = (0.36f - 0.3f * u) * (1 - 0.5f * t);
+                mesh.Line(Steps(6).Select(a => At(Maths.Clamp01(u + size * 0.42f * Cos(a * Tau)), Maths.Clamp01(t + size * 0.33f * Sin(a * Tau)))
+                    + Up * 0.011f), 0.0035f, Growth);
+            }
+        }
+
         return mesh.Line(Steps(8).Select(t => At(0.02f, float.Lerp(0.05f, 0.9f, t)) + Up * 0.01f), 0.007f, Seam);
     }
 }

@@ -25,10 +25,10 @@ public static class DeveloperTools
         tools.Tracker<SequenceTeleportationToolTracker>(SequenceTeleportationTool.TrackerName);
         tools.Tracker<ButonSequenceTeleportationTool>(SequenceTeleportationTool.ForwardName);
         tools.Tracker<ButonSequenceTeleportationTool>(SequenceTeleportationTool.BackwardName);
-        tools.Tracker<SequenceTeleportationToolPuzzleTracker>(PuzzleTrackerName);
+        var puzzles = tools.Tracker<SequenceTeleportationToolPuzzleTracker>(PuzzleTrackerName);
         tools.AddChild("SequenceTeleportationTool").Add(new SequenceTeleportationTool { TargetScene = World.Current.Scenes.ActiveName });
         tools.Add<SequenceTrackerTool>();
-        tools.AddChild("DeveloperRigs").Add<DeveloperRigs>();
+        tools.AddChild("DeveloperRigs").Add(new DeveloperRigs { PuzzleTracker = puzzles });
         tools.Add(new CustomGizmosDrawer { DrawNpcPaths = true, Inker = strokes => Ink(tools, strokes) });
     }
 

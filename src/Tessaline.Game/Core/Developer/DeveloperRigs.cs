@@ -3,10 +3,13 @@ namespace Tessaline.Game;
 /// <summary>
 /// What the developer build lays beside the player once a scene has started: the rigs that hold the player's settings, the zoom
 /// that moves the camera instead of narrowing its view, and the two lessons of touch and fire. The zoom and the lessons each have
-/// a switch for the whole game, off at first.
+/// a switch for the whole game, off at first. It also keeps the tool's record of how far the story has come past the turtle and
+/// the tea, by the chapter reached.
 /// </summary>
 public sealed class DeveloperRigs : Component
 {
+    public SequenceTeleportationToolPuzzleTracker? PuzzleTracker { get; set; }
+
     public PlayerZoomController? Zoom { get; private set; }
 
     public static bool IsZoomRigOn
@@ -24,6 +27,7 @@ public sealed class DeveloperRigs : Component
 
     protected override void OnFirstFrame()
     {
+        Start(FollowTheChapter());
         if (PlayerController.InstanceOrNull is { } player)
         {
             var rig = player.Entity;
@@ -42,7 +46,26 @@ public sealed class DeveloperRigs : Component
         }
     }
 
+    /// <summary>The turtle wakes as the fourth chapter begins; the tea is drunk in the fifth, and the sixth follows it.</summary>
+    public static SequenceTeleportationToolPuzzleTracker.State PuzzlesPassedBy(int chapter) => chapter switch
+    {
+        >= Chapter.Six => SequenceTeleportationToolPuzzleTracker.State.AfterTeaCeremony,
+        Chapter.Five => SequenceTeleportationToolPuzzleTracker.State.BeforeTeaCeremony,
+        Chapter.Four => SequenceTeleportationToolPuzzleTracker.State.AfterTurtleAwakening,
+        _ => SequenceTeleportationToolPuzzleTracker.State.BeforeTurtleAwakening,
+    };
+
     protected override void OnFrame() => Zoom?.Enabled = IsZoomRigOn;
+
+    // The chapter is read from its file, so not at every step.
+    private Routine FollowTheChapter()
+    {
+        while (PuzzleTracker is { } tracker)
+        {
+            tracker.CurState = PuzzlesPassedBy(DataIO.TryGetChapterData().CurrentChapter);
+            yield return Wait.Seconds(1);
+        }
+    }
 
     private sealed class Switches
     {
