@@ -36,7 +36,8 @@ public static partial class AbyssDayScene
         root.Cutscene("FossilsAwake", script, AwakeningSeconds).On(bridgeEnd)
             .When(story.YellowPalaceScroll.In(Scroll.State.CollectedIdle))
             .Filmed(Shot.From(0, bridgeEnd), new(1.2f, new(1.1f, 1.3f, 1.6f), home, 44), new(6, new(1.2f, 1.1f, 1.2f), home + new Vector3(0.3f, 0, -0.4f), 44),
-                new(11, new(1.9f, 1.5f, 0), path, 48), new(14, new(2.2f, 1.7f, -1.2f), path - Vector3.UnitZ * 0.6f, 50),
+                // The little ones waddle slowly: the camera follows where they have got to, not where they are going.
+                new(11, new(1.9f, 1.5f, 0.6f), Vector3.Lerp(home, path, 0.35f), 46), new(14, new(2.1f, 1.6f, 0), Vector3.Lerp(home, path, 0.55f), 48),
                 Shot.From(AwakeningSeconds, bridgeEnd))
             .Cue(1.5f, script.SetFossileStonesToHidingLoopState)
             .Cue(3.5f, script.SetFossileStone01ToWalkingLoopState).Cue(4.4f, script.SetFossileStone03ToWalkingLoopState)
