@@ -32,7 +32,14 @@ public sealed class LegTests
     [InlineData("beach", 913)] // random taps had felled two of the kings before the walk went to fell all three
     [InlineData("sea-bank", 3141)] // random walks had heard the sleeping fisherman's story before the walk looked for it
     [InlineData("sea-bank-return", 3141)] // the way back into the cave went to the chapter screen, as if the cave had never been seen
-    public void A_leg_can_be_finished_after_random_play(string leg, int seed) => Trials.Monkey(Leg.Named(leg), new(seed), minutes: 5);
+    [InlineData("cave-by-the-way", 7333, 30)] // a tap on a bat at the back woke a swaying one in front of it, and the walk waited on
+                                              // the coin that had not fallen
+    [InlineData("cave-by-the-way", 5102, 30)] // random taps had put crabs back into the trap, which went into the water holding three
+    [InlineData("lake-catches", 8147, 30)] // from the sea bank side the falls' button lay over the fishing spot's, which could not be pressed
+    [InlineData("cave-sides", 7407, 30)] // the cave left while the chest was opening came back with it open and full and the scroll
+                                         // hidden for good
+    public void A_leg_can_be_finished_after_random_play(string leg, int seed, float minutes = 5) =>
+        Trials.Monkey(Leg.Named(leg), new(seed), minutes);
 
     [Theory]
     [InlineData(1, LanguageState.English, 1280, 720)]

@@ -83,6 +83,25 @@ public sealed class LakeTests
     }
 
     [Fact]
+    public void Every_walk_from_the_sea_bank_side_has_a_button_that_can_be_pressed()
+    {
+        using var game = Arrive(SceneNames.SeaBank, Step.LakeHoleInLake, Chapter.Six, teaDrunk: false);
+        var player = game.Player;
+        player.WaitUntilFree();
+        Assert.Equal("SeaBankSide", player.Node);
+
+        var offers = game.World.FindAll<PlayerMovement>().Where(offer => offer.RequiredCrossway?.Name == "SeaBankSide").ToArray();
+        Assert.Equal(3, offers.Length);
+        foreach (var offer in offers)
+        {
+            player.LookAt(offer.UIWorldAnchor.Entity.Position);
+            player.Idle(1);
+            var button = game.World.FindAll<PlayerMovementButton>().Single(button => button.CurUIWorldAnchor == offer.UIWorldAnchor);
+            Assert.True(player.PixelOf(button.ButtonComponent) is not null, $"the walk {offer.PlayerPath.Name} cannot be pressed");
+        }
+    }
+
+    [Fact]
     public void The_fishing_shot_rolls_from_the_developer_panel_plays_its_whole_catch_and_puts_the_fishing_place_back()
     {
         using var game = new Playthrough(new(IsDeveloperBuild: true));

@@ -41,6 +41,38 @@ public sealed class TurtleCaveSceneTests : IDisposable
         Player.WaitUntil(() => !story.DragonPearlScroll.IsIn(Scroll.State.HiddenIdle), seconds: 5);
     }
 
+    /// <summary>Left while the chest was opening, or with its scroll out, the cave gives the pearl's scroll again on coming back.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_pearl_scroll_not_taken_when_the_cave_was_left_comes_out_of_the_chest_again(bool quit)
+    {
+        var story = AtTheGate();
+        Player.Tap(story.WarriorChest);
+        Player.WaitFor(story.WarriorChest, WarriorChest.State.OpenedFullLoop);
+        if (quit) Player.WaitUntil(() => story.DragonPearlScroll.IsOnShow, seconds: 5);
+        Assert.Equal(quit, story.DragonPearlScroll.IsOnShow);
+
+        var resumed = game;
+        if (quit)
+        {
+            resumed = new Playthrough(new(), new Save(game.World));
+            resumed.Resume();
+        }
+        else
+        {
+            BehaviorsSaveTemp.Instance.SaveAllTempObject();
+            game.World.Scenes.Load(SceneNames.TurtleCave);
+        }
+
+        using var _ = quit ? resumed : null;
+        resumed.Player.AwaitSceneStart();
+        resumed.Player.WaitUntilFree();
+        var again = resumed.Player.Find<TurtleCaveScenario>();
+        TurtleCaveLegs.OpenTheChest(resumed.Player, again);
+        Assert.Equal(Scroll.State.CollectedIdle, again.DragonPearlScroll.CurState);
+    }
+
     /// <summary>The look at the otter's meal holds the player only where the otter can be seen: from the gate.</summary>
     [Theory]
     [InlineData(false)]

@@ -233,12 +233,19 @@ public static class TurtleCaveLegs
             player.WaitFor(trap, CrabTrap.State.WithClamsLoop);
         }
 
-        if (trap.IsIn(CrabTrap.State.WithClamsLoop)) player.Tap(trap);
-        player.WaitFor(trap, CrabTrap.State.InWaterWithCrab01Loop, CrabTrap.State.InWaterWithCrab02Loop);
-        player.Picture("a crab in the trap");
-        player.WaitUntilFree();
-        player.Tap(trap);
-        player.WaitFor(trap, CrabTrap.State.WithCrab01Loop, CrabTrap.State.WithCrab02Loop, CrabTrap.State.WithCrab03Loop);
+        // Crabs brought back as Fire count as caught again, so after random play the trap may already hold some, in the water or out.
+        CrabTrap.State[] outWithCrabs = [CrabTrap.State.WithCrab01Loop, CrabTrap.State.WithCrab02Loop, CrabTrap.State.WithCrab03Loop];
+        if (!trap.IsIn(outWithCrabs))
+        {
+            if (trap.IsIn(CrabTrap.State.WithClamsLoop)) player.Tap(trap);
+            player.WaitFor(trap, CrabTrap.State.InWaterWithCrab01Loop, CrabTrap.State.InWaterWithCrab02Loop,
+                CrabTrap.State.InWaterWithCrab03Loop);
+            player.Picture("a crab in the trap");
+            player.WaitUntilFree();
+            player.Tap(trap);
+            player.WaitFor(trap, outWithCrabs);
+        }
+
         player.WaitUntilFree();
         player.Tap(trap);
         player.DragOnto(UnitType.Fire, story.Otter);
@@ -252,8 +259,9 @@ public static class TurtleCaveLegs
         if (player.Node != "Tunnel") player.WalkTo("Tunnel");
         foreach (var bat in story.Bats.Where(bat => bat.IsIn(Bat.State.HangingWithCoinLoop)))
         {
+            // The bats hang one behind another and sway: a tap that meets a bat in front wakes that one, so tap again.
             player.WaitUntilFree();
-            player.Tap(bat);
+            player.TapUntil(bat, () => !bat.IsIn(Bat.State.HangingWithCoinLoop));
             player.WaitFor(bat.CurCoin, Coin.State.HiddenIdle);
         }
 

@@ -168,6 +168,16 @@ public sealed partial class TurtleCaveScenario : SteppedScenario
         HairyCrabTrap.CurState = CrabTrap.State.EmptyIdle;
     }
 
+    // Left while the chest was opening, the cave comes back with the chest open and full and the pearl's scroll, which was still on
+    // its way, hidden for good: a chest that has not given its scroll up is closed and full once more, so that opening it brings the
+    // scroll out again. A chest out of sight keeps out of sight, and rises full.
+    private void FillTheChestAgain()
+    {
+        if (DragonPearlScroll.CurState != Scroll.State.HiddenIdle) return;
+        if (WarriorChest.CurState == WarriorChest.State.HiddenIdle) WarriorChest.OldState = 0;
+        else WarriorChest.CurState = WarriorChest.State.ClosedFullLoop;
+    }
+
     // A tool that jumped here left the objects as they were saved; they are put as a new puzzle has them.
     private void SetThePuzzleAsNew()
     {
@@ -330,6 +340,7 @@ public sealed partial class TurtleCaveScenario : SteppedScenario
     // The held states are back: what depends on more than one object is put right.
     private void ActionOnLoadingTempSaveDone()
     {
+        FillTheChestAgain();
         if (Step is Step.TurtleCaveEntranceButterflyJustEntered or Step.TurtleCaveArrivedAtGate)
         {
             foreach (var (crystal, core) in ElementCrystals.Zip(ElementCores))
