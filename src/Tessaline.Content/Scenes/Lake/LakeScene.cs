@@ -72,15 +72,8 @@ public static partial class LakeScene
         story.BeachToLakePlayerPath = root.Walk(story.BeachCrossway, story.SeaBankCrossway, Land.On(-2.6f, -9.4f), Land.On(-9.8f, -5.4f)).Path;
         var toTheFalls = root.Walk(story.BeachCrossway, story.WaterfallCrossway, Land.On(8.8f, -8));
         story.WaterfallToKioskPlayerPath = root.Walk(story.WaterfallCrossway, story.KioskCrossway, Land.On(12.2f, 2.4f), Land.On(7.6f, 8.4f)).Path;
-        var fromTheFalls = root.Walk(story.WaterfallCrossway, story.SeaBankCrossway, Land.On(9.6f, -8.6f), Land.On(0, -10.2f),
-            Land.On(-9.8f, -5.6f));
-        story.WaterfallToLakePlayerPath = fromTheFalls.Path;
-
-        // From the sea bank the walks to the fishing spot and to the falls set off along the same shore, so their buttons would lie
-        // one on the other and only the falls could be chosen: the falls' button stands farther round, toward where its walk goes.
-        var bank = story.SeaBankCrossway.Entity.Position;
-        var towardTheFalls = Rotations.Euler(10, Rotations.AnglesToward(Land.On(0, -10.2f) - bank).Y);
-        fromTheFalls.Back.ButtonAt(bank + Up * PlayerRig.EyeHeight + towardTheFalls.Turn(Vector3.UnitZ * 2.5f));
+        story.WaterfallToLakePlayerPath = root.Walk(story.WaterfallCrossway, story.SeaBankCrossway, Land.On(9.6f, -8.6f), Land.On(0, -10.2f),
+            Land.On(-9.8f, -5.6f)).Path;
         story.ReflectionStoryColllider = crossing.Path.Trigger("Reflections", share: 0.42f);
         _ = toTheFalls;
     }
