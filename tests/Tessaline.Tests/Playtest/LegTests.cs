@@ -38,6 +38,8 @@ public sealed class LegTests
     [InlineData("lake-catches", 8147, 30)] // from the sea bank side the falls' button lay over the fishing spot's, which could not be pressed
     [InlineData("cave-sides", 7407, 30)] // the cave left while the chest was opening came back with it open and full and the scroll
                                          // hidden for good
+    [InlineData("beach-fish-first", 9287, 30)] // every shellfish dug out, and the beach left and found again before the scallop was
+                                               // called: nothing was left to touch, and the fisherman never whistled for it
     public void A_leg_can_be_finished_after_random_play(string leg, int seed, float minutes = 5) =>
         Trials.Monkey(Leg.Named(leg), new(seed), minutes);
 

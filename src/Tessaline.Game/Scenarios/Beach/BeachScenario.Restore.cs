@@ -38,6 +38,18 @@ public sealed partial class BeachScenario
 
     private IEnumerable<MusicalShell> OrdinaryShells => MusicalShells.Where(shell => shell != ScallopMusicalShell);
 
+    private bool IsEveryShellfishFound => OrdinaryShells.All(shell => shell.CurState is not (CoveredLoop or HiddenIdle));
+
+    // The last shellfish was dug out, but the place was left before the fisherman had whistled up the scallop: nothing is left to
+    // touch, so he whistles for it now.
+    private void CallTheScallopIfEveryShellfishIsFound()
+    {
+        if (Step == Step.BeachStart && IsEveryShellfishFound && ScallopMusicalShell.CurState == ScalopShellFishUndergroundLoop)
+        {
+            ShellFishDiscoveredStoryEndCutscene();
+        }
+    }
+
     private void RestoreStep()
     {
         switch (Step)
@@ -69,7 +81,10 @@ public sealed partial class BeachScenario
             if (Player.CurCrossway == PoolCrossway && !IsFromWorldMap)
             {
                 Fisherman.CurState = Fisherman.State.BeachClamsWalkingLoopTimed;
-                After(0.5f, FishermanClamsStoryStart);
+                After(0.5f, () =>
+                {
+                    if (!IsEveryShellfishFound) FishermanClamsStoryStart();
+                });
             }
             else if (IsFromWorldMap)
             {
@@ -90,6 +105,7 @@ public sealed partial class BeachScenario
         }
 
         LaunchersAt(falling: 0, turtle: 0, song: 0, end: 0);
+        After(1, CallTheScallopIfEveryShellfishIsFound);
         PetalVase.CurState = PetalVase.State.HiddenIdle;
         LanternLight.CurState = LanternLight.State.HiddenIdle;
         CosmicTurtle.CurState = CosmicTurtle.State.BeachHiddenIdle;
@@ -403,6 +419,7 @@ public sealed partial class BeachScenario
                 }
 
                 ScallopMusicalShell.CurState = ScalopShellFishUndergroundLoop;
+                After(1, CallTheScallopIfEveryShellfishIsFound);
                 break;
             case Step.BeachLowTide:
                 RestoreHeldLowTide();
