@@ -129,6 +129,36 @@ public sealed class DeveloperFilmTests
     }
 
     [Fact]
+    public void The_house_and_boat_film_rolls_over_the_start_menu_with_a_camera_of_its_own_and_gives_the_menus_view_back()
+    {
+        using var game = new Playthrough(new(IsDeveloperBuild: true));
+        var player = game.Player;
+        game.Launch(SceneNames.StartMenu);
+        player.ReachStartMenu();
+        var menuCamera = Camera.Showing;
+        Assert.Null(game.World.Find<MenuFootageShot>());
+
+        player.Press<FootageShotButton>("Footage" + FootageShots.StartMenuHouseAndBoat);
+        player.WaitUntil(() => CutsceneController.InstanceOrNull?.CurCutScene?.Name == "HouseAndBoatOverTheMenu", seconds: 10,
+            what: "the film over the menu");
+        var film = CutsceneController.Instance.CurCutScene!;
+        player.Idle(1);
+        Assert.Same(film.Entity.InChildren<Camera>(), Camera.Showing);
+        var script = film.Entity.Get<HouseAndBoatCommunicationCutsceneAnimationEvent>()!;
+        Assert.Equal(StartMenuCommunicationHouse.State.HiddenIdle, script.StartMenuCommunicationHouse.CurState);
+
+        player.WaitUntil(() => CutsceneController.Instance.CurCutScene is null, seconds: 30, what: "the film's end");
+        player.Idle(0.5f);
+        Assert.NotSame(film.Entity.InChildren<Camera>(), Camera.Showing);
+        Assert.Equal(Camera.Showing!.Entity.Name, menuCamera!.Entity.Name);
+        Assert.Equal(StartMenuCommunicationHouse.State.VisibleLoop, script.StartMenuCommunicationHouse.CurState);
+        Assert.Equal(StartMenuCommunicationBoat.State.VisibleLoop, script.StartMenuCommunicationBoat.CurState);
+        Assert.Equal(Fisherman.State.SeatingOnBoatLoop, script.Fisherman.CurState);
+        Assert.Equal(0, game.World.Preferences[PreferenceKeys.FootageShot]);
+        player.WaitUntil(() => player.IsOffered<FootageShotButton>("Footage" + FootageShots.Trailer), what: "the panel once more");
+    }
+
+    [Fact]
     public void A_normal_build_has_no_view_along_a_scroll()
     {
         Assert.False(GameLibrary.Create().HasScene(SceneNames.ScrollWinter));
