@@ -38,7 +38,7 @@ public static partial class HouseScene
     {
         root.Add(new Atmosphere
         {
-            Daylight = new(0.3f, 0.35f, 0.48f), Visibility = 90, Overcast = 0,
+            Daylight = new(0.37f, 0.38f, 0.45f), Visibility = 11, Overcast = 0,
             LightDirection = new(-0.3f, 0.8f, -0.35f)
         });
         Mesh[] pieces =
