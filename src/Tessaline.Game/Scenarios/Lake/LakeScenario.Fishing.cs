@@ -150,6 +150,7 @@ public sealed partial class LakeScenario
 
     private void ActionOnFishingDecoyStateChange()
     {
+        if (IsShowingTheFishingShot) return;
         var decoy = FishingDecoy.CurState;
         if (currentFlowerBait is { CurState: FlowerBait.State.Floating0000Loop } emptied && !isCoroutine
             && decoy is not (CatchingTransition or CaughtOneLoop or BitingTransition))
@@ -306,6 +307,7 @@ public sealed partial class LakeScenario
 
     private void ActionOnFishermanStateChange()
     {
+        if (IsShowingTheFishingShot) return;
         var state = Fisherman.CurState;
         if (state is Fisherman.State.FishingThrowingHookTransition or Fisherman.State.LakeFishingThrowingHookTransition
             or Fisherman.State.LakeFishingAtLakeFishingCastingTransition) Start(DelayedThrow());
