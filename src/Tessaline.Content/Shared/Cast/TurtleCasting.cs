@@ -51,7 +51,7 @@ public static class TurtleCasting
         get
         {
             var mesh = new Mesh()
-                .Surface(Marginals * 5, 34, (u, v) => Dome(u, 1 - v, Raised(Flat(u, 1 - v))), Plates, (u, v, corner) =>
+                .Surface(Marginals * 4, 26, (u, v) => Dome(u, 1 - v, Raised(Flat(u, 1 - v))), Plates, (u, v, corner) =>
                     Weathered(Flat(u, 1 - v), corner))
                 .Ball(Up * (Belly - 0.02f), new(HalfWidth * 1.9f, 0.12f, HalfLength * 1.9f), Plastron);
             mesh.Inked([.. Steps(Marginals * 4).Select(u => Dome(u, 1, 1.006f))], 0.012f, Seam, 1);
@@ -62,10 +62,11 @@ public static class TurtleCasting
             {
                 var (centre, edge) = (Scutes[i], Outline(i));
                 mesh.Inked(Rounded(edge).Select(p => OnShell(p, 1.008f)), 0.0085f, Seam, i);
-                float[] rings = i < 13 ? [0.84f, 0.68f, 0.5f] : [0.76f, 0.52f];
+                float[] rings = i < 13 ? [0.84f, 0.68f, 0.5f] : [0.7f];
                 foreach (var (ring, n) in rings.Select((ring, n) => (ring, n)))
                 {
-                    var loop = Rounded(edge.Select((p, k) => centre + (p - centre) * (ring + 0.025f * Noise.At(k * 0.7f, i + n * 3))));
+                    var loop = Rounded(edge.Where((_, k) => k % 2 == 0)
+                        .Select((p, k) => centre + (p - centre) * (ring + 0.025f * Noise.At(k * 1.4f, i + n * 3))));
                     mesh.Inked(loop.Select(p => OnShell(p, 1.01f)), 0.0034f - 0.0006f * n, Growth.WithAlpha(0.36f - 0.07f * n), i * 7 + n);
                 }
             }
@@ -115,7 +116,7 @@ public static class TurtleCasting
         get
         {
             var mesh = new Mesh()
-                .Surface(72, 48, (u, v) => OnHead(u, v, Armoured(u, v)), Hide, (u, v, corner) => Skin(u, corner, v))
+                .Surface(56, 36, (u, v) => OnHead(u, v, Armoured(u, v)), Hide, (u, v, corner) => Skin(u, corner, v))
                 // Where her neck goes into the shell it is closed, so that no view from behind or below looks into it.
                 .Surface(28, 6, (u, v) => Vector3.Lerp(OnHead(0, u, 0.999f), OnHead(0, 0, 0) with { Z = -0.05f }, v), Hide,
                     (_, _, corner) => Skin(0, corner))
@@ -156,7 +157,7 @@ public static class TurtleCasting
             for (var i = 0; i < CrownPlates.Length; i++)
             {
                 var (along, turn, size) = CrownPlates[i];
-                var edge = Steps(20).Take(20).Select(t =>
+                var edge = Steps(16).Take(16).Select(t =>
                 {
                     var way = new Vector2(Cos(t * Tau) * 0.062f * size, Sin(t * Tau) * 0.056f * size);
                     var reach = 0f;
