@@ -137,8 +137,8 @@ public static partial class TurtleCaveLairScene
         return root.Cutscene("GoingOut", script, 14).StartedBy(story.GoingOutOfCaveCutsceneLauncher)
             .Filmed(
                 end with { Target = FaceAwake },
-                new(3, new(1.5f, 2.4f, 7), FaceAwake + new Vector3(1.2f, 0.4f, 0), 54),
-                new(8, new(0, 4, 12), TurtleAt + new Vector3(0, 5, 16), 58),
+                new(3, new(2.6f, 2.6f, 7.4f), FaceAwake + new Vector3(1.2f, 0.4f, 0), 54),
+                new(8, new(1.6f, 4.4f, 12), TurtleAt + new Vector3(0, 5, 16), 58),
                 new(12, new(0, 5, 16), TurtleAt + new Vector3(0, 6, 30), 60))
             .Cue(1.5f, script.StartTurtleGoStory)
             .Cue(3.5f, script.SetTurtleOut)
