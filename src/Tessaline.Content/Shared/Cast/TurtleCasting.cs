@@ -447,7 +447,7 @@ public static class TurtleCasting
         if (turn is { } round && CrownPlate(along, round) is { ToEdge: > -0.1f } plate)
         {
             var inside = Maths.Clamp01(plate.ToEdge / 0.5f);
-            var horn = SkinGrey.Mix(HornOchre, 0.3f + 0.25f * inside) * (0.62f + 0.3f * Sqrt(inside));
+            var horn = SkinGrey.Mix(HornOchre, 0.3f + 0.25f * inside) * (0.74f + 0.32f * Sqrt(inside));
             wash = wash.Mix(horn, Maths.SmoothStep(-0.1f, 0.05f, plate.ToEdge));
         }
 
