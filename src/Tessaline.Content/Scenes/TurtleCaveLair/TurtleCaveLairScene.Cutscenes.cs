@@ -15,13 +15,13 @@ public static partial class TurtleCaveLairScene
     private static void AddCutscenes(Entity root, TurtleCaveLairScenario story)
     {
         var shell = TurtleAt + Up * 3;
-        // A shot of the lair for trailers, there only when the scene is built for footage: down through the shafts of light, along
+        // A shot of the lair for trailers, there only when the scene is built for footage: down over her and the shafts of light, along
         // the kelps, to her sleeping head. It is made first, so that it is met before the way in, which it would otherwise wait on.
         var film = story.LairFilm = root.AddChild("LairFilm");
         film.Cutscene("LairShot", new TurtleCaveLairCommunicationCutsceneAnimationEvent(), 18).On(story.TurtleCaveLairFarCrossway)
             .RolledBy(root, FootageShots.TurtleCaveLair)
             .Filmed(
-                new(0, new(-3, 6, 1), new(-1, 2, 9), 56),
+                new(0, new(-3, 6, 1), new(1.5f, 2, 9), 56),
                 new(9, new(2.5f, 2.6f, 4.5f), KelpPlaces[1] + Up * 1.4f, 48),
                 new(18, new(-1.2f, 2.2f, 6.5f), shell + Up * 0.4f, 44));
         film.Active = story.IsForCommunication;
