@@ -89,25 +89,19 @@ public static class TurtleCasting
         }
     }
 
-    // An open run of points with its corners worn round, keeping its ends.
-    private static Vector2[] Softened(List<Vector2> run) =>
-        [run[0], .. run.Zip(run.Skip(1)).SelectMany(pair => (Vector2[])[Vector2.Lerp(pair.First, pair.Second, 0.25f),
-            Vector2.Lerp(pair.First, pair.Second, 0.75f)]), run[^1]];
+    // Corners worn round, as the seams and rings of old horn are: each edge gives way to two points a quarter from either end.
+    private static IEnumerable<Vector2> Worn(IEnumerable<(Vector2 First, Vector2 Second)> edges) =>
+        edges.SelectMany(edge => (Vector2[])[Vector2.Lerp(edge.First, edge.Second, 0.25f), Vector2.Lerp(edge.First, edge.Second, 0.75f)]);
 
-    // A closed loop of points with its corners worn round, as the seams and rings of old horn are, and the first point again at its end.
+    // An open run of points with its corners worn round, keeping its ends.
+    private static Vector2[] Softened(List<Vector2> run) => [run[0], .. Worn(run.Zip(run.Skip(1))), run[^1]];
+
+    // A closed loop of points with its corners worn round, and its first point again at its end.
     private static Vector2[] Rounded(IEnumerable<Vector2> loop)
     {
         var points = loop.ToArray();
-        for (var pass = 0; pass < 1; pass++)
-        {
-            points = [.. points.SelectMany((p, k) =>
-            {
-                var next = points[(k + 1) % points.Length];
-                return (Vector2[])[Vector2.Lerp(p, next, 0.25f), Vector2.Lerp(p, next, 0.75f)];
-            })];
-        }
-
-        return [.. points, points[0]];
+        Vector2[] worn = [.. Worn(points.Zip([.. points.Skip(1), points[0]]))];
+        return [.. worn, worn[0]];
     }
 
     /// <summary>Her creased neck, her heavy head and hooked beak, and her eyes half under their lids, about the base of her neck.</summary>
