@@ -69,13 +69,19 @@ public static partial class KioskScene
     private static float FromTheKiosk(float x, float z) => float.Hypot(x, z + 4);
 
     // The garden's snow as it lies once the thaw has reached so far: the same cut of the land as the snow under it, a little above
-    // it, where the snow has gone from the ground in ragged patches and the moss shows; the snow's own brush edge frays them. Each
+    // it and the lines of its drifts, where the snow has gone from the ground in ragged patches and the moss shows; the snow's own brush edge frays them. Each
     // reach of the thaw is a copy that holds the ones before it, so that each only has to appear over the last.
     private static Mesh ThawedGround(Vector3 offset, int reach)
     {
-        var (centre, radius, lift) = (new Vector3(0, 0, -8), 30f, 0.025f * (reach + 1));
+        var (centre, radius, lift) = (new Vector3(0, 0, -8), 30f, 0.06f + 0.02f * reach);
         var mesh = new Mesh();
-        mesh.Surface(72, 30, (u, v) => Garden.Under(centre + Ring(u) * radius * (1 - v) * (1 - 0.45f * v)) + Up * lift + offset, Finish.Drift,
+        // Under the roof the floor is swept and nothing grows, and what lies on it must stay in sight: there the copy sinks under the snow.
+        float Lift(Vector3 at) => float.Lerp(lift, -0.1f, Maths.SmoothStep(0.3f, 0, Max(Abs(at.X) - 2.6f, Max(-2 - at.Z, at.Z - 2.8f))));
+        mesh.Surface(72, 30, (u, v) =>
+        {
+            var at = Garden.Under(centre + Ring(u) * radius * (1 - v) * (1 - 0.45f * v));
+            return at + Up * Lift(at) + offset;
+        }, Finish.Drift,
             (_, v, corner) =>
             {
                 var (x, z) = (corner.Position.X - offset.X, corner.Position.Z - offset.Z);
@@ -150,8 +156,8 @@ public static partial class KioskScene
             .Pose(KioskGround.State.ColdIdle, Pose.Hide(Spring))
             .Pose(KioskGround.State.WarmIdle, Pose.Tint("Hills", SpringHills))
             .Plays(KioskGround.State.ColdToWarmTransition, 12, Motion.FadeIn("Moss", 0, 3) + Motion.FadeIn("Garden", 0, 4)
-                + Motion.FadeIn("Slope", 2, 7) + Motion.FadeIn("Shore", 4, 10) + Motion.FadeIn("FarShore", 1, 9) + Motion.FadeIn("Haze", 0, 10)
-                + Pose.Tint("Hills", SpringHills).Between(0, 9))
+                + Motion.FadeIn("Slope", 2, 7) + Motion.FadeIn("Shore", 4, 10) + Motion.FadeIn("FarShore", 5, 12) + Motion.FadeIn("Haze", 3, 12)
+                + Pose.Tint("Hills", SpringHills).Between(4, 12))
             .Otherwise(Pose.Rest);
 
         var script = new TeaCeremonyAnimationEvent
