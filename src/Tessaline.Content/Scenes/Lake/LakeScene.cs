@@ -82,7 +82,8 @@ public static partial class LakeScene
     {
         var land = new Mesh().Ground(Land, 34, waterline: 0, detail: 0.7f);
         foreach (var (x, z, height, seed) in ((float, float, float, int)[])[(-8, 12.5f, 5.5f, 1), (-12.5f, -8.8f, 4.8f, 2), (8.6f, 12.4f, 6, 3),
-            (-3.5f, -12.8f, 5, 4), (9.8f, -11.6f, 4.4f, 5), (-15.2f, 4.8f, 6.2f, 6)])
+            (-3.5f, -12.8f, 5, 4), (9.8f, -11.6f, 4.4f, 5), (-15.2f, 4.8f, 6.2f, 6), (-8, -17.5f, 4.6f, 7), (4.2f, -18.5f, 5.6f, 8),
+            (-1.6f, -21, 3.4f, 9)])
         {
             land.Pine(Land.On(x, z), height, 0.2f, detail: 0.55f, seed: seed);
         }
@@ -108,14 +109,15 @@ public static partial class LakeScene
         var rock = Finish.Rock.Shaded(1.05f);
         foreach (var (x, z, radius, height, top, detail, pines) in ((float, float, float, float, float, float, float)[])[(20, 3, 5.5f, 9, 0.35f, 0.6f, 1.2f),
             (19, -9.5f, 4.5f, 7, 0.4f, 0.6f, 0), (14, 15.5f, 5, 8, 0.3f, 0.55f, 1), (-20, -4, 4.2f, 6.5f, 0.35f, 0.5f, 0.8f),
-            (-19, 8, 4.6f, 7.5f, 0.3f, 0.5f, 1), (-6, 19, 5.4f, 8.5f, 0.3f, 0.5f, 1.2f)])
+            (-19, 8, 4.6f, 7.5f, 0.3f, 0.5f, 1), (-6, 19, 5.4f, 8.5f, 0.3f, 0.5f, 1.2f), (-3, -25, 4.2f, 6.5f, 0.35f, 0.5f, 1),
+            (11, -23, 3.6f, 5, 0.4f, 0.5f, 0.8f)])
         {
             var foot = new Vector3(x, -0.5f, z);
             yield return (foot, new Mesh().Crag(foot, radius, height, top, rock, detail, pines: pines));
         }
 
         foreach (var (x, z, size) in ((float, float, float)[])[(-11.4f, 3.6f, 0.9f), (6.6f, -9.8f, 0.7f), (-2.2f, 10.6f, 0.8f),
-            (11.2f, -1.4f, 1.1f), (-9.6f, -6.8f, 0.9f)])
+            (11.2f, -1.4f, 1.1f), (-9.6f, -6.8f, 0.9f), (-4.6f, -15.5f, 1.1f), (6.4f, -15, 0.8f), (1.2f, -19.5f, 1.3f)])
         {
             var foot = Land.On(x, z) - Up * 0.2f;
             yield return (foot, new Mesh().Rock(foot, new Vector3(1.4f, 0.8f, 1.1f) * size, Finish.Rock, 0.6f, seed: (int)(x * 3)));
