@@ -24,7 +24,7 @@ public static partial class VoyageScene
 
             body.AddModel("CloudSea", new Mesh().Mist(new(0, -62, -140), 320, 9, 0.85f, Palette.Paper));
             body.AddCard("Rays", new(VoyageArt.Rays, 150) { Facing = Facing.Upright, Glow = 1 }, new(10, 10, -30));
-            body.AddCard("Cranes", new(VoyageArt.Skein, 30) { Facing = Facing.Upright }, new(-20, -14, -110));
+            body.AddCard("Cranes", new(VoyageArt.Skein, 44) { Facing = Facing.Upright }, new(-28, -16, -45));
         });
         story.VoyageCosmos = root.Prop<VoyageCosmos>("Cosmos", Heights + new Vector3(0, 30, 110), body =>
             {
