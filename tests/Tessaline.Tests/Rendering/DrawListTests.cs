@@ -156,6 +156,23 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void ASurfaceIsLitWhereALampCanWarmAnyPartOfIt_EvenWhereTheLightFraysOut()
+    {
+        var lamp = root.AddHalo("Lamp", new(Palette.Lamplight, 0.1f) { Reach = 2 }, new(0, 0, 8));
+        root.AddModel("Beside it", Ball, new(1, 0, 8));
+
+        // Its near side is a quarter beyond the reach, where the grain of a wash still catches a last glimmer.
+        root.AddModel("Frayed", Ball, new(-3, 0, 8));
+        root.AddModel("Far", Ball, new(0, 6, 14)).Scaled(2);
+        list.Gather(test.World);
+        Assert.Equal([true, true, false], list.Solids.ToArray().Select(solid => solid.IsLit));
+
+        lamp.Active = false;
+        list.Gather(test.World);
+        Assert.All(list.Solids.ToArray(), solid => Assert.False(solid.IsLit));
+    }
+
+    [Fact]
     public void ARunGlowsThroughOnlyWhenEveryPictureInItGlowsWhole()
     {
         var (whole, half, none, mixed) = (Blank(), Blank(), Blank(), Blank());

@@ -37,7 +37,7 @@ public sealed partial class DrawList
             Triangles += surface.Triangles;
             Marks.Append(surface.Outline, MarkKind.Stroke, float.MaxValue);
             if (surface.Indices.Count == 0) continue;
-            solids.Add(new(surface.Mesh, surface.Matrix, surface.Tint, indices.Count, surface.Indices.Count, surface.Distance));
+            solids.Add(new(surface.Mesh, surface.Matrix, surface.Tint, indices.Count, surface.Indices.Count, surface.Distance, surface.Seen));
             indices.AddRange(CollectionsMarshal.AsSpan(surface.Indices));
         }
 
@@ -65,6 +65,9 @@ public sealed partial class DrawList
 
         public int Triangles { get; private set; }
 
+        /// <summary>A ball round the patches that are seen, in the world.</summary>
+        public BoundingSphere Seen { get; private set; }
+
         public void Set(Mesh mesh, in Matrix4x4 matrix, float scale, Color tint, float distance)
         {
             (Mesh, Matrix, Scale, Tint, Distance) = (mesh, matrix, scale, tint, distance);
@@ -85,9 +88,12 @@ public sealed partial class DrawList
             var known = pressures.AsSpan(0, Mesh.Vertices.Count);
             known.Fill(float.NaN);
             var outline = new Outline(Outline, view, Mesh, relief, matrix, Scale, Tint, known);
+            var seen = Bounds.Empty;
             foreach (var patch in relief.Patches)
             {
-                if (!view.Sees(Vector3.Transform(patch.Center, matrix), patch.Radius * Scale)) continue;
+                var (center, radius) = (Vector3.Transform(patch.Center, matrix), patch.Radius * Scale);
+                if (!view.Sees(center, radius)) continue;
+                seen = seen.Including(Bounds.Around(center, new(2 * radius)));
                 Triangles += patch.EndFace - patch.FirstFace;
                 for (var face = patch.FirstFace; face < patch.EndFace; face++)
                 {
@@ -101,6 +107,8 @@ public sealed partial class DrawList
                     }
                 }
             }
+
+            Seen = new(seen.Center, seen.Size.Length() / 2);
         }
     }
 }
