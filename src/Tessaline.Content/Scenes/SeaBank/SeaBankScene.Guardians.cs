@@ -18,7 +18,7 @@ public static partial class SeaBankScene
         // The lion sits on the shingle at the end of the shellfish bed and looks along it toward the boat, as a gate's guardian
         // does; the mark stands by the way to the cave. Both keep clear of the strand that the turtle takes to the sea.
         AddStoneLion(root, Land.On(4.5f, -2.3f), yaw: 235);
-        AddSpiritPearl(root, Land.On(-0.7f, -2.95f));
+        AddSpiritPearl(root, Land.On(-0.6f, -2.4f));
         AddButterflyMark(root, Land.On(5.5f, -4.5f), yaw: 215);
     }
 
