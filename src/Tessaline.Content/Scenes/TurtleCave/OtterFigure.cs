@@ -6,10 +6,10 @@ public static class OtterFigure
     public const string Trunk = "Trunk", Head = "Head", Paws = "Paws", Tail = "Tail";
 
     /// <summary>Enough for a brown coat to read in the cave's dark.</summary>
-    private const float Sheen = 0.45f;
+    private const float Sheen = 0.6f;
 
     // A dark coat and a pale, grizzled face, as an old sea otter has, so that the face is what the eye finds first in the dark.
-    private static readonly Color Coat = Palette.Bark.Mix(Palette.Timber, 0.3f), Muzzle = Palette.Paper.Mix(Palette.Timber, 0.2f);
+    private static readonly Color Coat = Palette.Bark.Mix(Palette.Ochre, 0.3f), Muzzle = Palette.Paper.Mix(Palette.Timber, 0.2f);
 
     private const string Body = "M98 236 Q84 168 106 116 Q124 86 150 84 Q178 86 194 116 Q214 168 202 236Z";
     private const string Face = "M102 68 Q104 34 148 30 Q192 34 194 68 Q192 100 148 106 Q104 100 102 68Z";
