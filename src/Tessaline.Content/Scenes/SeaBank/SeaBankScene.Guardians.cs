@@ -109,12 +109,17 @@ public static partial class SeaBankScene
             var mesh = new Mesh()
                 .Hewn(new(0, 0.05f, -0.03f), new(0.5f, 0.4f, 0.36f), 0.45f)
                 .Hewn(new(0, -0.03f, 0.14f), new(0.32f, 0.15f, 0.14f), 0.5f)
-                .Ball(new(0, 0.03f, 0.205f), new(0.2f, 0.075f, 0.065f), Carved.Shaded(0.92f));
+                // The nose runs up between the eyes to the brows and flares into two wide wings over the lip; the cheeks swell
+                // out on either side of it.
+                .Sweep([new(0, 0.15f, 0.17f), new(0, 0.09f, 0.2f), new(0, 0.045f, 0.215f)], 0.026f, Carved, tip: 0.036f)
+                .Ball(new(0, 0.035f, 0.215f), new(0.075f, 0.06f, 0.06f), Carved.Shaded(0.92f));
             foreach (var x in (float[])[-1, 1])
             {
                 // Each eye is a round boss that stands out of the face, cut round with a groove, and the pupil is a bored hole with a
                 // fleck of light left in it, so that he glares straight at whoever comes along the shore.
-                mesh.Ball(new(x * 0.05f, 0.015f, 0.234f), new(0.024f, 0.014f, 0.01f), Finish.Ink)
+                mesh.Ball(new(x * 0.042f, 0.028f, 0.205f), new(0.07f, 0.058f, 0.06f), Carved.Shaded(0.92f))
+                    .Ball(new(x * 0.04f, 0.014f, 0.228f), new(0.022f, 0.014f, 0.01f), Finish.Ink)
+                    .Ball(new(x * 0.12f, -0.015f, 0.15f), new(0.12f, 0.1f, 0.1f), Carved)
                     .Ball(new(x * 0.1f, 0.105f, 0.15f), new(0.1f, 0.09f, 0.08f), Carved)
                     .Line(Steps(14).Select(t => new Vector3(x * 0.1f + 0.053f * Cos(t * Tau), 0.105f + 0.048f * Sin(t * Tau), 0.162f)), 0.005f,
                         Palette.Ink.WithAlpha(0.8f))
