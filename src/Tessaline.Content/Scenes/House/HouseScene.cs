@@ -81,8 +81,8 @@ public static partial class HouseScene
         story.WindQuietAudioSource = root.Ambience("Wind", Foley.Wind.Louder(11));
         story.WindTempestAudioSource = root.Ambience("Tempest", Foley.Gale.Louder(7));
         story.FirePitEmberAudioSource = root.Ambience("Embers", Foley.Embers.Louder(4));
-        story.FirePitBurnAudioSource = root.Ambience("Burning", Foley.Fire.Louder(6));
-        story.WoodSqueakingAudioSource = root.Ambiences("Creak", 5, Foley.WoodCreak);
+        story.FirePitBurnAudioSource = root.Ambience("Burning", Foley.Fire.Louder(12));
+        story.WoodSqueakingAudioSource = root.Ambiences("Creak", 5, Foley.WoodCreak.Louder(3));
         story.ThunderAudioSource = root.Ambiences("Thunder", 3, Foley.Thunder);
         story.Windmovement01AudioSource = root.Effect("Gust", Foley.Gust.Louder(3));
     }
