@@ -76,22 +76,28 @@ public static partial class SeaBankScene
     {
         get
         {
+            // Squared off by the chisel like his head, so that he reads as carved stone and not as a creature of flesh.
             var mesh = new Mesh()
-                .Ball(new(0, 0.26f, -0.12f), new(0.56f, 0.52f, 0.6f), Carved)
-                .Ball(new(0, 0.5f, 0.06f), new(0.46f, 0.62f, 0.42f), Carved);
+                .Hewn(new(0, 0.26f, -0.12f), new(0.56f, 0.52f, 0.6f), 0.6f)
+                .Hewn(new(0, 0.5f, 0.06f), new(0.46f, 0.62f, 0.42f), 0.6f);
             foreach (var x in (float[])[-0.13f, 0.13f])
             {
-                mesh.Sweep([new(x, 0.5f, 0.16f), new(x * 1.05f, 0.24f, 0.22f), new(x * 1.1f, 0.05f, 0.24f)], 0.07f, Carved, tip: 0.06f)
-                    .Ball(new(x * 1.1f, 0.04f, 0.3f), new(0.15f, 0.09f, 0.2f), Carved)
-                    .Line(Steps(2).Select(t => new Vector3(x * 1.1f + (t - 0.5f) * 0.06f, 0.07f, 0.4f)), 0.006f, Palette.Ink.WithAlpha(0.6f))
-                    .Ball(new(x * 2.1f, 0.12f, -0.12f), new(0.18f, 0.22f, 0.36f), Carved);
+                // Straight forelegs like posts, on paws with their toes cut in, and the haunches tucked beside them.
+                mesh.Sweep([new(x, 0.5f, 0.16f), new(x * 1.05f, 0.24f, 0.21f), new(x * 1.1f, 0.06f, 0.23f)], 0.075f, Carved, tip: 0.07f)
+                    .Hewn(new(x * 1.1f, 0.045f, 0.29f), new(0.16f, 0.09f, 0.2f), 0.55f)
+                    .Line(Steps(2).Select(t => new Vector3(x * 1.1f - 0.025f, 0.075f + 0.01f * t, 0.39f)), 0.006f, Palette.Ink.WithAlpha(0.6f))
+                    .Line(Steps(2).Select(t => new Vector3(x * 1.1f + 0.025f, 0.075f + 0.01f * t, 0.39f)), 0.006f, Palette.Ink.WithAlpha(0.6f))
+                    .Hewn(new(x * 2.1f, 0.12f, -0.12f), new(0.18f, 0.22f, 0.36f), 0.6f)
+                    .Put(LionCurl, new(x * 1.2f, 0.34f, 0.25f), scale: 0.7f);
             }
 
-            mesh.Sweep(Steps(10).Select(t => new Vector3(0.28f + 0.06f * Sin(t * Tau), 0.1f + 0.5f * t, -0.34f + 0.1f * Cos(t * Tau))).ToArray(),
-                0.035f, Carved, tip: 0.02f);
-            foreach (var t in Middles(5))
+            // The tail is carved flat up his back and ends in a plume of curls, as a guardian's is.
+            mesh.Sweep(Steps(10).Select(t => new Vector3(0.2f + 0.05f * Sin(t * Tau), 0.1f + 0.5f * t, -0.4f + 0.06f * Cos(t * Tau))).ToArray(),
+                0.04f, Carved, tip: 0.03f);
+            foreach (var (place, size) in ((Vector3, float)[])[(new(0.2f, 0.6f, -0.36f), 1), (new(0.13f, 0.53f, -0.39f), 0.85f),
+                (new(0.27f, 0.54f, -0.37f), 0.85f), (new(0.2f, 0.47f, -0.41f), 0.75f)])
             {
-                mesh.Ball(new(0.31f + 0.05f * Sin(t * 9), 0.62f + 0.02f * t, -0.3f), new(0.07f), Carved);
+                mesh.Put(LionCurl, place, yaw: 180, scale: size);
             }
 
             // A red cloth is knotted about his neck, the one touch of colour on him, as people here dress their guardians.
