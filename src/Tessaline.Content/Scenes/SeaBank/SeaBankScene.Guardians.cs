@@ -194,7 +194,7 @@ public static partial class SeaBankScene
     }
 
     // A knot of the mane: a boss with a spiral cut into its face.
-    private static Mesh LionCurl => new Mesh().Ball(default, new(0.12f, 0.12f, 0.07f), Carved)
+    private static Mesh LionCurl => new Mesh().Ball(default, new(0.12f, 0.12f, 0.07f), Carved, 0.6f)
         .Line(Steps(12).Select(t => new Vector3(Cos(t * Tau * 1.6f), Sin(t * Tau * 1.6f), 0) * 0.048f * (1 - 0.75f * t) + Vector3.UnitZ * 0.034f),
             0.007f, Palette.Ink.WithAlpha(0.6f));
 
@@ -202,7 +202,7 @@ public static partial class SeaBankScene
     private static Mesh Hewn(this Mesh mesh, Vector3 at, Vector3 size, float squareness)
     {
         static float Square(float value, float power) => Sign(value) * Pow(Abs(value), power);
-        return mesh.Surface(16, 12, (u, v) =>
+        return mesh.Surface(12, 10, (u, v) =>
         {
             var round = Ring(u) * Sin(v * PI) - Up * Cos(v * PI);
             return at + new Vector3(Square(round.X, squareness), Square(round.Y, squareness), Square(round.Z, squareness)) * size / 2;
