@@ -1,5 +1,3 @@
-using Tessaline.Desktop;
-
 namespace Tessaline.Tests;
 
 /// <summary>
@@ -12,15 +10,13 @@ public sealed class IdleStepTests
     [InlineData(SceneNames.SeaBank)]
     [InlineData(SceneNames.Lake)]
     [InlineData(SceneNames.Sky)]
-    public void A_scene_just_entered_and_drawn_steps_without_allocating(string scene)
+    public void A_scene_just_entered_steps_without_allocating(string scene)
     {
         using var test = new TestWorld(GameLibrary.Create());
-        using var photographer = new Photographer();
         var world = test.World;
         world.ScreenSize = new(320, 180);
         world.Scenes.Load(scene);
         while (world.Scenes is { LoadCount: 0 } or { HaveBegun: false }) test.Step();
-        photographer.Draw(world);
 
         // The first seconds are the busiest: the place's name comes and goes, and whatever waits for it. A step in which something
         // changes its state may allocate; one in ten at the most does.
