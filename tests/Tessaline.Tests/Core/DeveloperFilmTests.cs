@@ -16,6 +16,7 @@ public sealed class DeveloperFilmTests
         Assert.Null(game.World.Find<SequenceTeleportationTool>());
         Assert.Null(game.World.Find(SequenceTeleportationTool.TrackerName));
         Assert.Empty(game.World.FindAll<FootageShotButton>());
+        Assert.Empty(game.World.FindAll<DeveloperLookButton>());
         Assert.Null(game.World.Find<CustomGizmosDrawer>());
         game.World.Files.Flush();
         Assert.DoesNotContain(SequenceTeleportationTool.TrackerName, File.ReadAllText(Path.Combine(game.World.DataFolder, "Data",

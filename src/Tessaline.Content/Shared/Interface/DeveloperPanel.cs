@@ -44,6 +44,7 @@ public static class DeveloperPanel
         // The films, and the switches that change what is shown, down the right-hand side under the read-outs.
         y -= Margin;
         foreach (var (shot, _, word) in FootageShots.All) AddSlip<FootageShotButton>(canvas, "Footage" + shot, word, ref y).Shot = shot;
+        AddSlip<DeveloperLookButton>(canvas, "TeapotLook", "Teapot look", ref y);
         AddSlip<CustomGizmosToggleButton>(canvas, "ShowPaths", "Paths", ref y);
         AddSlip<ZoomRigToggleButton>(canvas, "ZoomRig", "Zoom rig", ref y);
         AddSlip<TutorialsToggleButton>(canvas, "Tutorials", "Tutorials", ref y);

@@ -40,6 +40,12 @@ public static class FootageShots
 /// </summary>
 public sealed class FootageShot : Behavior<FootageShot.State>
 {
+    /// <summary>
+    /// Whether its film had been asked for when its scene was built. A film asked for from its own scene reloads that scene, and
+    /// the cue of the scene that is being left must not spend the ask in the step of the press.
+    /// </summary>
+    private bool wasAskedBeforeBuilding;
+
     public enum State { WaitingIdle = 0, RollingIdle = 1 }
 
     public string ShotName { get; set; } = "";
@@ -49,10 +55,17 @@ public sealed class FootageShot : Behavior<FootageShot.State>
 
     public override SaveMode SaveMode => SaveMode.None;
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        wasAskedBeforeBuilding = FootageShots.Asked == ShotName;
+    }
+
     protected override void OnFrame()
     {
         base.OnFrame();
-        if (CurState != State.WaitingIdle || GameInitializer.InstanceOrNull is not { IsDone: true } || FootageShots.Asked != ShotName) return;
+        if (!wasAskedBeforeBuilding || CurState != State.WaitingIdle || GameInitializer.InstanceOrNull is not { IsDone: true }
+            || FootageShots.Asked != ShotName) return;
         World.Preferences[PreferenceKeys.FootageShot] = 0;
         if (Cutscene is not null) Cutscene.WasPlayed = false;
         CurState = State.RollingIdle;

@@ -9,6 +9,12 @@ public abstract class PresentationShotAnimationEvent : CutsceneAnimationEvent
     /// <summary>How long a screen left covered by the scene change takes to clear before the camera is taken.</summary>
     protected virtual float UncoveringSeconds => 0.1f;
 
+    /// <summary>
+    /// For a film that stages the props of a place the player can be in: once it is over, the scene is built again as its save holds
+    /// it, so that the place is given back as it was and not as the film left it.
+    /// </summary>
+    public bool RebuildsTheSceneAfter { get; set; }
+
     protected override Routine Opening()
     {
         yield return Wait.For(ClearLeftoverFade(UncoveringSeconds));
@@ -23,7 +29,8 @@ public abstract class PresentationShotAnimationEvent : CutsceneAnimationEvent
         Player.CurCamera = PlayerCameraController.Instance.SelfCamera;
         PlayerCameraController.Instance.Enable();
         Player.ResumeRotation(false);
-        Controller.DisableCurCutscene(needSave: true);
+        Controller.DisableCurCutscene(needSave: !RebuildsTheSceneAfter);
+        if (RebuildsTheSceneAfter) World.Scenes.Load(World.Scenes.ActiveName);
         yield break;
     }
 }
