@@ -6,6 +6,7 @@ namespace Tessaline.Tests;
 /// A scene just entered, with no finger on the screen, names itself, fades its buttons and seals in and waits: none of that may
 /// leave garbage behind in its steps, or the collector comes round while the player only looks.
 /// </summary>
+[Collection(nameof(PhotographerCollection))]
 public sealed class IdleStepTests
 {
     [Theory]

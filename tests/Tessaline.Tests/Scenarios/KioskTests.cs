@@ -37,6 +37,29 @@ public sealed class KioskTests
     }
 
     [Fact]
+    public void Every_pour_of_the_teapot_through_the_ceremony_is_heard()
+    {
+        using var game = new Playthrough(new());
+        var (pours, heard) = (0, new List<string>());
+        TeaPot? pot = null;
+        var lastState = -1;
+        game.Stepped += () =>
+        {
+            if (game.World.Scenes.ActiveName != SceneNames.Kiosk || game.World.Find<TeaPot>() is not { } found) return;
+            if (found != pot) (pot, lastState) = (found, (int)found.CurState);
+            if ((int)pot.CurState != lastState && pot.CurStateName.StartsWith("Pouring", StringComparison.Ordinal)) pours++;
+            lastState = (int)pot.CurState;
+            if (pot.SoundsState.LastRandomSoundPlayed.StartsWith("Pouring", StringComparison.Ordinal)
+                && (heard.Count == 0 || heard[^1] != pot.SoundsState.LastRandomSoundPlayed)) heard.Add(pot.SoundsState.LastRandomSoundPlayed);
+        };
+        Trials.Walk(game, [Leg.Named("kiosk")], fromLaunch: false);
+
+        Assert.True(pours >= 3, $"the walk poured {pours} times");
+        Assert.True(heard.Count >= 2, $"heard only {string.Join(", ", heard)}");
+        Assert.All(heard, name => Assert.Contains(name, (string[])["Pouring01", "Pouring02"]));
+    }
+
+    [Fact]
     public void The_developers_panel_plays_the_travelling_teapots_look_after_the_story_has_let_go_and_it_hands_the_player_back()
     {
         using var game = new Playthrough(new(IsDeveloperBuild: true));

@@ -64,7 +64,7 @@ public sealed class SeaBankLeg() : Leg("sea-bank", order: 130, SceneNames.SeaBan
 
         // Once the film has let go, the eyes follow her flight to the first step of the way.
         if (!player.HappensWithin(8, () => PlayerController.Instance.IsInLookAt)) return;
-        player.Idle(3);
+        player.Idle(1.2f);
         player.Picture("the eyes follow her to the first step");
     }
 

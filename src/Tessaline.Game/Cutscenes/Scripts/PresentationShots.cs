@@ -15,16 +15,26 @@ public abstract class PresentationShotAnimationEvent : CutsceneAnimationEvent
     /// </summary>
     public bool RebuildsTheSceneAfter { get; set; }
 
+    /// <summary>Over a menu nobody walks: the film's own camera takes the picture over the menu's, and the menu's comes back after.</summary>
+    private static bool IsOverAMenu => PlayerController.InstanceOrNull is null;
+
     protected override Routine Opening()
     {
         yield return Wait.For(ClearLeftoverFade(UncoveringSeconds));
-        TakeOverCamera();
+        if (IsOverAMenu) CutsceneCamera.Enabled = true;
+        else TakeOverCamera();
         yield return Wait.NextFrame;
     }
 
     protected override Routine Closing()
     {
         CutsceneCamera.Enabled = false;
+        if (IsOverAMenu)
+        {
+            Controller.DisableCurCutscene(needSave: false);
+            yield break;
+        }
+
         ResetHead();
         Player.CurCamera = PlayerCameraController.Instance.SelfCamera;
         PlayerCameraController.Instance.Enable();
