@@ -40,6 +40,12 @@ public static partial class KioskScene
             .Otherwise(Looks(Holds.GreenTea));
         (carried.Fisherman, carried.FishermanWorldAnchor) = (fisherman, fisherman.Entity.Part(FishermanFigure.Palm));
         story.TeaCup01.FollowingFishermanAnchor = fisherman.Entity.Part(FishermanFigure.Palm);
+        // A look that follows the fisherman for a while as the teapot travels. Nothing of the ceremony starts it (its own turns hold
+        // the player at every such moment): the developer's panel plays it.
+        root.AddChild("TravellingTeaPotLookAt").Add(new TravellingTeaPotLookAt
+        {
+            TeaPot = story.TeaPot, FishermanLookAtWorldAnchor = fisherman.Entity.Part(FishermanFigure.Head),
+        });
 
         var butterfly = story.Butterfly = root.AddButterfly(SceneNames.Kiosk, new(1.4f, 3.3f, -3.45f), 0.4f)
             .StartingIn(WinterButterfly.State.KioskOnRoofLoop);
