@@ -146,16 +146,17 @@ public sealed class KioskLeg() : Leg("kiosk", order: 180, SceneNames.Kiosk, Scen
         player.WaitUntilFree();
     }
 
-    private static void TakeSnow(Player player, KioskScenario story)
+    // Snow that random play took and left lying is carried as it is; else the freed pine cone gives it, once its scroll is taken,
+    // or the plate.
+    internal static void TakeSnow(Player player, KioskScenario story)
     {
-        if (story.PineCone.IsIn(PineCone.State.OnGroundLoop))
+        if (player.UnitInPlay(UnitType.Metal) is not null) return;
+        if (story.PineCone.IsIn(PineCone.State.OnGroundLoop) && story.PineCone.CanProduceSnow)
         {
             player.Tap(story.PineCone);
             return;
         }
 
-        // Snow that random play took from the plate and left lying is carried as it is.
-        if (player.UnitInPlay(UnitType.Metal) is not null) return;
         player.WaitFor(story.SnowPlate, SnowPlate.State.FYReadyLoop, SnowPlate.State.FYReadyHalfFilledLoopTimed);
         player.Tap(story.SnowPlate);
     }
@@ -433,8 +434,7 @@ public sealed class KioskAfterLeg() : Leg("kiosk-after", order: 190, SceneNames.
         player.WaitUntilFree();
         if (kettle.IsIn(Kettle.State.EmptySwingingLightLoop, Kettle.State.EmptyOnFireLoop, Kettle.State.EmptySwingingMediumLoopTimed))
         {
-            // Snow that random play took from the plate and left lying is carried as it is.
-            if (player.UnitInPlay(UnitType.Metal) is null) TakeSnow(player, story);
+            KioskLeg.TakeSnow(player, story);
             player.Carry(UnitType.Metal, kettle);
         }
 
@@ -444,18 +444,6 @@ public sealed class KioskAfterLeg() : Leg("kiosk-after", order: 190, SceneNames.
         player.Tap(kettle);
         player.Carry(UnitType.WaterHotGood, story.HotWaterBowl);
         player.WaitUntilFree();
-    }
-
-    private static void TakeSnow(Player player, KioskScenario story)
-    {
-        if (story.PineCone.IsIn(PineCone.State.OnGroundLoop) && story.PineCone.CanProduceSnow)
-        {
-            player.Tap(story.PineCone);
-            return;
-        }
-
-        player.WaitFor(story.SnowPlate, SnowPlate.State.FYReadyLoop, SnowPlate.State.FYReadyHalfFilledLoopTimed);
-        player.Tap(story.SnowPlate);
     }
 
     private static void HearTheFarmer(Player player, KioskScenario story)
