@@ -66,5 +66,8 @@ public static class GameLibrary
         // Films for showing the game, which only the developer build plays.
         library.AddScene(SceneNames.Trailer, Trailer.TrailerScene.Build);
         library.AddScene(SceneNames.CommunicationHouseAndBoat, CommunicationHouseAndBoat.CommunicationHouseAndBoatScene.Build);
+
+        // Laid beside a scene by the developer build alone, when its view along a scroll is switched on.
+        if (isDeveloperBuild) library.AddScene(SceneNames.ScrollWinter, ScrollWinter.ScrollWinterScene.Build);
     }
 }

@@ -34,4 +34,7 @@ public static class SceneNames
     public const string Sky = "WinterIsland_Sky";
     public const string Trailer = "WinterIsland_Trailer";
     public const string CommunicationHouseAndBoat = "CommunicationHouseAndBoat";
+
+    /// <summary>The view along a scroll's painting, which only the developer build lays beside a scene.</summary>
+    public const string ScrollWinter = "WinterIsland_ScrollWinter";
 }

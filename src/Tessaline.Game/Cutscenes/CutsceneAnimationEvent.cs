@@ -65,15 +65,21 @@ public abstract class CutsceneAnimationEvent : Storyteller, IHasSounds
         CutsceneCamera.Enabled = false;
     }
 
-    /// <summary>The standard start, unless the script has its own.</summary>
-    protected virtual Routine Opening()
+    /// <summary>How a film's start treats the black bars.</summary>
+    protected enum Bars
     {
-        TakeOverCamera();
-        MatchBackground();
-        Player.LockMovementAndRotation();
-        BarsIn();
-        yield return Wait.For(ClearLeftoverFade());
+        /// <summary>They come in.</summary>
+        In,
+
+        /// <summary>They come in, unless a step before the film left them in already.</summary>
+        InUnlessShown,
+
+        /// <summary>They are left as they are.</summary>
+        Untouched,
     }
+
+    /// <summary>The standard start, unless the script has its own.</summary>
+    protected virtual Routine Opening() => TakeOver(Bars.In);
 
     /// <summary>The standard end, unless the script has its own.</summary>
     protected virtual Routine Closing()
@@ -82,6 +88,33 @@ public abstract class CutsceneAnimationEvent : Storyteller, IHasSounds
         HandBackCamera();
         Player.ResumeMovementAndRotation(false);
         Controller.DisableCurCutscene(needSave: true);
+    }
+
+    /// <summary>
+    /// The film takes the view, in the scene's colour, and holds the player still; then a screen that the scene change left covered
+    /// is uncovered, over so many seconds.
+    /// </summary>
+    protected Routine TakeOver(Bars bars, float uncoverSeconds = 1)
+    {
+        TakeOverCamera();
+        MatchBackground();
+        Player.LockMovementAndRotation();
+        if (bars == Bars.In) BarsIn();
+        else if (bars == Bars.InUnlessShown) BarsInUnlessShown();
+        yield return Wait.For(ClearLeftoverFade(uncoverSeconds));
+    }
+
+    /// <summary>
+    /// The end of a film after which the player goes on where it leaves them: their own view, their walks and their touch come back,
+    /// and the film counts as played, a step before anything else happens.
+    /// </summary>
+    protected Routine GiveBackControl()
+    {
+        HandBackCamera();
+        Player.ResumeMovementAndRotation(false);
+        Controller.DisableCurCutscene(needSave: true);
+        CanInteract = true;
+        yield return Wait.NextFrame;
     }
 
     protected void TakeOverCamera()

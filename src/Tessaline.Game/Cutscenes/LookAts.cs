@@ -23,6 +23,14 @@ public abstract class LookAt : Storyteller
         yield return Wait.NextFrame;
     }
 
+    /// <summary>
+    /// Waits while a film or a story step holds the player, so that a look which begins meanwhile never turns him against them nor
+    /// takes their bars away: it starts once they have let go.
+    /// </summary>
+    protected static Wait UntilThePlayerIsFree() => Wait.Until(() => CutsceneController.InstanceOrNull is not { IsCutsceneInProgress: true }
+        && PlayerController.InstanceOrNull is not { IsLocked: true } and not { IsInLookAt: true }
+        and not { CurRotateState: PlayerController.RotateState.RotateLocked });
+
     /// <summary>Counts frame time from nothing up to so many seconds.</summary>
     protected Routine Counting(float seconds)
     {
@@ -51,8 +59,12 @@ public sealed class LookAtButterfly : LookAt
         if (WinterButterfly.CurState == WinterButterfly.State.SeaBankFlyingToStep1LoopTimed) LockPlayerAndLookAt();
     }
 
+    // After her freeing she sets off while the film is still ending; the eyes follow her once it has handed the player back, unless she
+    // is already there.
     private Routine Following()
     {
+        yield return UntilThePlayerIsFree();
+        if (WinterButterfly.CurState != WinterButterfly.State.SeaBankFlyingToStep1LoopTimed) yield break;
         yield return Wait.For(HoldOn(WinterButterfly.Entity, 4));
         yield return Wait.Until(() => WinterButterfly.CurState == WinterButterfly.State.SeaBankWaitingAtStep1Loop);
         yield return Wait.For(LetGo());
@@ -113,7 +125,8 @@ public sealed class LookAtLobsterPoolStream : LookAt
     }
 }
 
-/// <summary>In the kiosk, a clip sends the eyes after the fisherman for eight seconds while the teapot travels.</summary>
+/// <summary>In the kiosk, a clip sends the eyes after the fisherman for eight seconds while the teapot travels. Nothing the teapot does
+/// starts it by itself.</summary>
 public sealed class TravellingTeaPotLookAt : LookAt
 {
     public TeaPot TeaPot { get; set; } = null!;
@@ -131,6 +144,7 @@ public sealed class TravellingTeaPotLookAt : LookAt
 
     private Routine Looking()
     {
+        yield return UntilThePlayerIsFree();
         yield return Wait.For(HoldOn(FishermanLookAtWorldAnchor, 2));
         yield return Wait.For(Counting(8));
         yield return Wait.For(LetGo());

@@ -16,6 +16,7 @@ public sealed class DeveloperFilmTests
         Assert.Null(game.World.Find<SequenceTeleportationTool>());
         Assert.Null(game.World.Find(SequenceTeleportationTool.TrackerName));
         Assert.Empty(game.World.FindAll<FootageShotButton>());
+        Assert.Empty(game.World.FindAll<DeveloperLookButton>());
         Assert.Null(game.World.Find<CustomGizmosDrawer>());
         game.World.Files.Flush();
         Assert.DoesNotContain(SequenceTeleportationTool.TrackerName, File.ReadAllText(Path.Combine(game.World.DataFolder, "Data",
@@ -90,6 +91,78 @@ public sealed class DeveloperFilmTests
         Assert.True(PlayerController.Instance.Head.LocalRotation.IsSame(Quaternion.Identity));
         Assert.True(game.World.Find<PrologueSea>()!.CurState is PrologueSea.State.VisibleTransition or PrologueSea.State.VisibleLoop);
         Assert.True(CutsceneController.Instance.PlayedValueByCutsceneName!["PrologueShot"]);
+    }
+
+    [Fact]
+    public void With_its_switch_on_an_unrolled_scroll_opens_the_view_along_its_painting_and_the_panel_leads_back_to_the_scene()
+    {
+        using var game = new Playthrough(new(IsDeveloperBuild: true));
+        DeveloperRigs.IsScrollViewOn = true;
+        game.Begin(Leg.Named("sea-bank"));
+        var player = game.Player;
+        player.AwaitSceneStart();
+        player.WaitUntilFree();
+        var scroll = player.Find<Scroll>("ButterflyScroll");
+
+        scroll.CurState = Scroll.State.MovingLoopTimed;
+        player.Idle(0.5f);
+        Assert.True(PlayerController.Instance.IsInLookAt);
+        scroll.CurState = Scroll.State.OpenedLoop;
+        player.WaitUntil(() => game.World.Scenes.IsLoaded(SceneNames.ScrollWinter), seconds: 3, what: "the view along the scroll");
+        player.Idle(1);
+
+        var eye = game.World.Find("ScrollEye")!.Get<Camera>()!;
+        Assert.Same(eye, Camera.Showing);
+        Assert.False(PlayerCameraController.Instance.SelfCamera.Enabled);
+        var painting = game.World.Find<ScrollPainting>()!;
+        Assert.Equal(scroll.MapPainting.IndexWhichMapPainting, OpenScrollMenuPrototype.ShownPainting);
+        Assert.Equal(ScrollPainting.State.Discovered, painting.CurState);
+        painting.ActionOnUse();
+        player.Idle(1);
+        Assert.Equal(ScrollPaintingContent.State.Visible, painting.ScrollPaintingContent.CurState);
+
+        player.Press<ScrollViewBackButton>();
+        player.WaitUntil(() => !game.World.Scenes.IsLoaded(SceneNames.ScrollWinter) && GameInitializer.InstanceOrNull is { IsDone: true },
+            seconds: 5, what: "the scene again");
+        Assert.Equal(SceneNames.SeaBank, game.World.Scenes.ActiveName);
+        Assert.Same(PlayerCameraController.Instance.SelfCamera, PlayerController.Instance.CurCamera);
+    }
+
+    [Fact]
+    public void The_house_and_boat_film_rolls_over_the_start_menu_with_a_camera_of_its_own_and_gives_the_menus_view_back()
+    {
+        using var game = new Playthrough(new(IsDeveloperBuild: true));
+        var player = game.Player;
+        game.Launch(SceneNames.StartMenu);
+        player.ReachStartMenu();
+        var menuCamera = Camera.Showing;
+        Assert.Null(game.World.Find<MenuFootageShot>());
+
+        player.Press<FootageShotButton>("Footage" + FootageShots.StartMenuHouseAndBoat);
+        player.WaitUntil(() => CutsceneController.InstanceOrNull?.CurCutScene?.Name == "HouseAndBoatOverTheMenu", seconds: 10,
+            what: "the film over the menu");
+        var film = CutsceneController.Instance.CurCutScene!;
+        player.Idle(1);
+        Assert.Same(film.Entity.InChildren<Camera>(), Camera.Showing);
+        var script = film.Entity.Get<HouseAndBoatCommunicationCutsceneAnimationEvent>()!;
+        Assert.Equal(StartMenuCommunicationHouse.State.HiddenIdle, script.StartMenuCommunicationHouse.CurState);
+
+        player.WaitUntil(() => CutsceneController.Instance.CurCutScene is null, seconds: 30, what: "the film's end");
+        player.Idle(0.5f);
+        Assert.NotSame(film.Entity.InChildren<Camera>(), Camera.Showing);
+        Assert.Equal(Camera.Showing!.Entity.Name, menuCamera!.Entity.Name);
+        Assert.Equal(StartMenuCommunicationHouse.State.VisibleLoop, script.StartMenuCommunicationHouse.CurState);
+        Assert.Equal(StartMenuCommunicationBoat.State.VisibleLoop, script.StartMenuCommunicationBoat.CurState);
+        Assert.Equal(Fisherman.State.SeatingOnBoatLoop, script.Fisherman.CurState);
+        Assert.Equal(0, game.World.Preferences[PreferenceKeys.FootageShot]);
+        player.WaitUntil(() => player.IsOffered<FootageShotButton>("Footage" + FootageShots.Trailer), what: "the panel once more");
+    }
+
+    [Fact]
+    public void A_normal_build_has_no_view_along_a_scroll()
+    {
+        Assert.False(GameLibrary.Create().HasScene(SceneNames.ScrollWinter));
+        Assert.True(GameLibrary.Create(isDeveloperBuild: true).HasScene(SceneNames.ScrollWinter));
     }
 
     [Theory]

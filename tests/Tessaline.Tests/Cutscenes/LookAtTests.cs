@@ -35,6 +35,35 @@ public sealed class LookAtTests : IDisposable
     }
 
     [Fact]
+    public void The_travelling_teapots_look_is_started_by_its_clip_alone_and_waits_for_a_story_that_holds_the_player()
+    {
+        TravellingTeaPotLookAt look = null!;
+        small.Play(() => look = new Entity("Look").Add(new TravellingTeaPotLookAt
+        {
+            TeaPot = new Entity("TeaPot").Add<TeaPot>(), FishermanLookAtWorldAnchor = new Entity("Fisherman") { Position = new(3, 1, 4) },
+        }));
+        var (player, screen) = (PlayerController.Instance, ScreenEffectController.Instance);
+
+        look.TeaPot.CurState = TeaPot.State.HoverOverChestLoop;
+        small.Test.Run(2);
+        Assert.False(player.IsInLookAt || screen.IsBlackBarsEnabled);
+
+        // A story step holds the player: the look begins only once it has let go, and then keeps him for its eight seconds.
+        player.LockMovementAndRotation();
+        look.LockPlayerAndLookAt();
+        small.Test.Run(3);
+        Assert.False(player.IsInLookAt || screen.IsBlackBarsEnabled);
+        player.ResumeMovementAndRotation(false);
+        small.Test.Run(1.5f);
+        Assert.True(player.IsInLookAt && screen.IsBlackBarsEnabled);
+        small.Test.Run(8);
+        Assert.False(screen.IsBlackBarsEnabled);
+        small.Test.Run(1.2f);
+        Assert.False(player.IsInLookAt);
+        Assert.NotEqual(PlayerController.MoveState.MoveLocked, player.CurMoveState);
+    }
+
+    [Fact]
     public void A_breaking_wave_brings_the_bars_in_and_leaves_the_player_free_to_turn()
     {
         BigWaveLookAt look = null!;

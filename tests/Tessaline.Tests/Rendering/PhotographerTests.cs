@@ -3,6 +3,7 @@ using Tessaline.Desktop;
 
 namespace Tessaline.Tests;
 
+[Collection(nameof(PhotographerCollection))]
 public sealed class PhotographerTests
 {
     [Fact]

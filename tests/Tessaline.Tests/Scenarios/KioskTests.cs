@@ -36,6 +36,55 @@ public sealed class KioskTests
         Assert.Equal(Fisherman.State.KioskWaitingForTeaPotLoop, story.Fisherman.CurState);
     }
 
+    [Fact]
+    public void Every_pour_of_the_teapot_through_the_ceremony_is_heard()
+    {
+        using var game = new Playthrough(new());
+        var (pours, heard) = (0, new List<string>());
+        TeaPot? pot = null;
+        var lastState = -1;
+        game.Stepped += () =>
+        {
+            if (game.World.Scenes.ActiveName != SceneNames.Kiosk || game.World.Find<TeaPot>() is not { } found) return;
+            if (found != pot) (pot, lastState) = (found, (int)found.CurState);
+            if ((int)pot.CurState != lastState && pot.CurStateName.StartsWith("Pouring", StringComparison.Ordinal)) pours++;
+            lastState = (int)pot.CurState;
+            if (pot.SoundsState.LastRandomSoundPlayed.StartsWith("Pouring", StringComparison.Ordinal)
+                && (heard.Count == 0 || heard[^1] != pot.SoundsState.LastRandomSoundPlayed)) heard.Add(pot.SoundsState.LastRandomSoundPlayed);
+        };
+        Trials.Walk(game, [Leg.Named("kiosk")], fromLaunch: false);
+
+        Assert.True(pours >= 3, $"the walk poured {pours} times");
+        Assert.True(heard.Count >= 2, $"heard only {string.Join(", ", heard)}");
+        Assert.All(heard, name => Assert.Contains(name, (string[])["Pouring01", "Pouring02"]));
+    }
+
+    [Fact]
+    public void The_developers_panel_plays_the_travelling_teapots_look_after_the_story_has_let_go_and_it_hands_the_player_back()
+    {
+        using var game = new Playthrough(new(IsDeveloperBuild: true));
+        game.Begin(new Visit());
+        var player = game.Player;
+        player.AwaitSceneStart();
+        var (look, screen, controller) = (player.Find<TravellingTeaPotLookAt>(), ScreenEffectController.Instance, PlayerController.Instance);
+        player.WaitUntilFree();
+        var story = player.Find<KioskScenario>();
+        Assert.True(Vector3.Distance(look.FishermanLookAtWorldAnchor.Position, story.Fisherman.Entity.Position) < 2);
+
+        player.Press<DeveloperLookButton>("TeapotLook");
+        player.Idle(1.5f);
+        Assert.True(screen.IsBlackBarsEnabled);
+        Assert.True(controller.IsInLookAt);
+        Assert.Equal(PlayerController.MoveState.MoveLocked, controller.CurMoveState);
+
+        player.Idle(8.5f);
+        Assert.False(screen.IsBlackBarsEnabled);
+        player.Idle(1.2f);
+        Assert.False(controller.IsInLookAt);
+        Assert.NotEqual(PlayerController.MoveState.MoveLocked, controller.CurMoveState);
+        player.WaitUntilFree();
+    }
+
     private sealed class Visit() : Leg("kiosk-visit", order: null, SceneNames.Kiosk)
     {
         public override void Seed()

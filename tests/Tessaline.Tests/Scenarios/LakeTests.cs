@@ -132,9 +132,32 @@ public sealed class LakeTests
         Assert.Equal(IceFishing.State.HiddenIdle, story.IceFishing.CurState);
     }
 
-    private static Playthrough Arrive(string cameFrom, Step step, int chapter, bool teaDrunk)
+    [Theory]
+    [InlineData(Step.LakeStartFishermanInKiosk)]
+    [InlineData(Step.LakeHoleInLake)]
+    [InlineData(Step.LakeBeachDoorUnlocked)]
+    public void The_fishing_shot_asked_for_while_on_the_lake_rolls_and_leaves_the_story_where_it_was(Step step)
     {
-        var game = new Playthrough(new());
+        using var game = Arrive(SceneNames.SeaBank, step, Chapter.Six, teaDrunk: true, isDeveloperBuild: true);
+        var player = game.Player;
+        player.WaitUntilFree();
+        var (before, ice) = (player.StoryStep, player.Find<LakeScenario>().IceFishing.CurState);
+        player.Press<FootageShotButton>("Footage" + FootageShots.Lake);
+        player.WaitUntil(() => CutsceneController.InstanceOrNull?.CurCutScene?.Name == "LakeMelting", seconds: 20, what: "the shot to roll");
+        var loads = game.World.Scenes.LoadCount;
+        player.WaitUntil(() => game.World.Scenes.LoadCount > loads && GameInitializer.InstanceOrNull is { IsDone: true }, seconds: 40,
+            what: "the lake built again after the shot");
+        player.WaitUntilFree();
+
+        Assert.Equal(before, player.StoryStep);
+        Assert.Equal(ice, player.Find<LakeScenario>().IceFishing.CurState);
+        Assert.Null(CutsceneController.Instance.CurCutScene);
+        Assert.Equal(0, game.World.Preferences[PreferenceKeys.FootageShot]);
+    }
+
+    private static Playthrough Arrive(string cameFrom, Step step, int chapter, bool teaDrunk, bool isDeveloperBuild = false)
+    {
+        var game = new Playthrough(new(IsDeveloperBuild: isDeveloperBuild));
         game.Begin(new Visit(cameFrom, step, chapter, teaDrunk));
         game.Player.AwaitSceneStart();
         return game;

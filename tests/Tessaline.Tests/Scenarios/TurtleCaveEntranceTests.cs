@@ -36,6 +36,34 @@ public sealed class TurtleCaveEntranceTests : IDisposable
     }
 
     [Fact]
+    public void A_player_who_stands_in_the_lit_hall_is_told_of_the_dripstones_and_then_of_a_painted_rock_that_wants_light()
+    {
+        var story = InTheLight();
+        Player.WalkTo("Hall");
+        Player.WaitUntilFree();
+        Assert.True(Player.HappensWithin(40, () => Shows("stone icicles")));
+
+        // Three drops and the Earth join the first pair: its rock shows, and waits for light.
+        var (rock, stalactite, stalacmite) = (story.TalvoRocks[1], story.Stalactites[1], story.Stalacmites[1]);
+        while (rock.CurState == Rock.HiddenIdle)
+        {
+            Player.WaitUntilFree();
+            var earth = stalactite.CurState == Stalactite.State.Evolution03FYReadyLoop;
+            Player.Tap(stalactite);
+            Player.Carry(earth ? UnitType.Earth : UnitType.WaterCold, stalacmite);
+            Player.WaitUntil(() => stalactite.CurState is Stalactite.State.Evolution02FYReadyLoop or Stalactite.State.Evolution03FYReadyLoop
+                or Stalactite.State.LinkedHiddenIdle || rock.CurState != Rock.HiddenIdle, seconds: 10);
+        }
+
+        Player.WaitFor(rock, Rock.DeactivatedLoop);
+        Player.WaitUntilFree();
+        Assert.True(Player.HappensWithin(30, () => Shows("A painter marked this rock")));
+    }
+
+    private bool Shows(string words) => game.World.FindAll<Label>().Any(label => label.Text.Contains(words, StringComparison.Ordinal)
+        && label.Entity.InParents<UIInfoBox>() is { IsShown: true });
+
+    [Fact]
     public void The_padlock_in_the_dark_speaks_when_touched_and_falls_silent_when_it_settles()
     {
         var story = Enter();

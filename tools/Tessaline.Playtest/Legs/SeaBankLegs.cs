@@ -61,6 +61,11 @@ public sealed class SeaBankLeg() : Leg("sea-bank", order: 130, SceneNames.SeaBan
         player.Picture("she wakes the fisherman");
         player.ReadStory();
         player.Expect(Step.SeaBankButterflyFree);
+
+        // Once the film has let go, the eyes follow her flight to the first step of the way.
+        if (!player.HappensWithin(8, () => PlayerController.Instance.IsInLookAt)) return;
+        player.Idle(1.2f);
+        player.Picture("the eyes follow her to the first step");
     }
 
     private static void LiftTheCrabRock(Player player)

@@ -17,7 +17,7 @@ public static partial class BeachScene
         story.DroneWaterfallAudioSource = band.Stem("WaterfallDrone", Walking.Stem(Instrument.Drone, "[1,5,2] - - - | - - - - |").Softer(5));
         story.WaterSongTransitionAudioSource = band.Cue("WaterSongRise", Walking.Phrase(Instrument.SingingStone, "1 3 5 6 | 1'~ - - - |"));
         story.WaterSongOrchestraAudioSource = band.Stem("WaterSong", Walking.Stem(Instrument.Zither, Themes.Journey)
-            + Walking.Stem(Instrument.Choir, "1 - 5, - | 6, - 3, - |").Softer(4));
+            + Walking.Stem(Instrument.Choir, Times(4, "1 - 5, - | 6, - 3, - |")).Softer(4));
         story.WaterSongWhistleAudioSource = band.Stem("WaterSongWhistle", Walking.Stem(Instrument.Whistle, Themes.JourneyAnswer).Softer(2));
 
         story.FishingSongIntroAudioSource = band.Cue("FishingIntro", Lively.Phrase(Instrument.Drum, "x . x x | x . x . |").Softer(6)
@@ -25,7 +25,7 @@ public static partial class BeachScene
         story.FishingSong01AudioSource = band.Cue("FishingVerse", Lively.Phrase(Instrument.Lute, Themes.Fisherman)
             + Lively.Phrase(Instrument.Drum, "x . .x x | x . x . | x . .x x | x x x . |").Softer(7));
         story.FishingSong02AudioSource = band.Stem("FishingRefrain", Lively.Stem(Instrument.Flute, Themes.Fisherman).Softer(1)
-            + Lively.Stem(Instrument.Shaker, "x . x . | x . x x |").Softer(8));
+            + Lively.Stem(Instrument.Shaker, Times(2, "x . x . | x . x x |")).Softer(8));
         story.FishingSongOutroAudioSource = band.Cue("FishingOutro", Lively.Phrase(Instrument.Flute, "5 3 2 1 | 1~ - - - |"));
         story.VoyageMagicAudioSource = band.Cue("FishFlies", Lively.Phrase(Instrument.Chime, "1' 3' 5' 1''~ |").Softer(2));
 
@@ -33,7 +33,7 @@ public static partial class BeachScene
         story.ButterflyDrone01AudioSource = band.Stem("ButterflyDrone1", Walking.Stem(Instrument.Drone, "[1,5] - - - |").Softer(4));
         story.ButterflyDrone02AudioSource = band.Stem("ButterflyDrone2", Walking.Stem(Instrument.Hum, Themes.ButterflyBass).Softer(3));
         story.ButterflyDrone03AudioSource = band.Stem("ButterflyDrone3", Walking.Stem(Instrument.Zither, Themes.Butterfly).Softer(2));
-        story.ButterflyDrone04AudioSource = band.Stem("ButterflyDrone4", Walking.Stem(Instrument.Zither, Themes.Butterfly)
+        story.ButterflyDrone04AudioSource = band.Stem("ButterflyDrone4", Walking.Stem(Instrument.Zither, Times(2, Themes.Butterfly))
             + Walking.Stem(Instrument.Bell, Themes.JourneyGlints).Softer(6));
         story.ButterflyViolinAudioSource = band.Stem("ButterflyViolin", Walking.Stem(Instrument.Fiddle, Themes.Butterfly).Softer(1));
         story.ButterflyViolinStopAudioSource = band.Cue("ButterflyViolinEnds", Walking.Phrase(Instrument.Fiddle, "6 5 3 1~ |").Softer(1));
@@ -41,7 +41,7 @@ public static partial class BeachScene
         story.ButterflyTheme02AudioSource = band.Cue("BranchInTheVase", Walking.Phrase(Instrument.Chime, "56 1'2' 3' 2'1' | 6 565 3 - |", -1));
         story.TurtleShake01AudioSource = band.Stem("TurtleShake1", Slow.Stem(Instrument.Drum, "x . . . | x . . . |").Softer(3));
         story.TurtleShake02AudioSource = band.Stem("TurtleShake2", Slow.Stem(Instrument.Drum, "x . x . | x . x x |").Softer(3)
-            + Slow.Stem(Instrument.Drone, "[1,5,2] - - - |").Softer(4));
+            + Slow.Stem(Instrument.Drone, Times(2, "[1,5,2] - - - |")).Softer(4));
         story.TurtleShake03AudioSource = band.Stem("TurtleShake3", Slow.Stem(Instrument.Gong, "1 - - - | - - - - |").Softer(2)
             + Slow.Stem(Instrument.Drum, "x x x . | x x x x |").Softer(4));
         story.TurtleOut01AudioSource = band.Cue("TurtleRises", Slow.Phrase(Instrument.Horn, Themes.Turtle)
@@ -57,4 +57,7 @@ public static partial class BeachScene
         story.WaterStreamAudioSource = air.Ambience("Stream", Foley.Stream.Louder(4));
         air.AddBirds(BirdChorus.Coast, finches: 9, doves: 9, gulls: 7, cranes: 5);
     }
+
+    // A short figure written out again and again, so that it lasts as long as the line it is layered under.
+    private static string Times(int count, string bars) => string.Join(' ', Enumerable.Repeat(bars, count));
 }

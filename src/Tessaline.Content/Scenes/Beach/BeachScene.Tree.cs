@@ -1,12 +1,12 @@
 using static Tessaline.Content.Geometry;
 using static Tessaline.Content.LostAtSea.ApricotShore;
+using static Tessaline.Content.SpringPetalCasting;
 
 namespace Tessaline.Content.Beach;
 
 // The apricot tree and its buds, the spring branch that grows on it, the vase that it falls into, and the turtle under the rock.
 public static partial class BeachScene
 {
-    private const string Faller = "Faller", GreatBud = "GreatBud", Petal = "Petal", Aura = "Aura";
     private const float BranchFallSeconds = 4.5f;
 
     private static readonly Vector3 VaseAfloat = new(-1.9f, 0.05f, 4.6f);
@@ -32,20 +32,15 @@ public static partial class BeachScene
 
     private static void AddBranch(Entity root, BeachScenario story)
     {
-        var twig = Tree + ApricotTree.Tip + new Vector3(0.05f, 0.05f, -0.1f);
-        var branch = story.SpringBranch = root.Prop<SpringPetal>("SpringBranch", twig, body =>
-        {
-            var faller = body.AddChild(Faller).Add(new CardGroup { Facing = Facing.Eye }).Entity;
-            faller.AddHalo(Aura, new(Palette.Lamplight.WithAlpha(0.45f), 0.8f));
-            faller.AddCard(GreatBud, new(ApricotTree.ClosedBud, 0.3f) { Color = Palette.Jade }).Turned(roll: -55).Scaled(0.7f);
-            faller.AddCard(Petal, new(ApricotTree.OpenFlower, 0.7f) { Glow = 0.5f });
-        }).Tappable(0.45f, part: Faller).UsedFrom(null);
+        var twig = Twig(Tree);
+        var branch = story.SpringBranch = root.AddSpringPetal("SpringBranch", twig, SpringLook)
+            .Tappable(0.45f, part: Faller).UsedFrom(null);
         branch.WaitsForTheButterfly = true;
         branch.FirefliesYellowFXLoopAnchor = branch.Entity.Part(Faller);
         story.SpringPetalLookAtAnchor = root.AddChild("TheBranch", twig);
         var drop = Vase + Up * 0.12f - twig;
-        var open = Pose.Hide(GreatBud) + Motion.Sway(Petal, 6, 3) + Motion.Pulse(Aura, 0.5f, 2.4f);
-        var afloat = open + Pose.Move(Faller, drop) + Pose.Scale(Petal, 0.8f) + Motion.Bob(Faller, 0.012f, 2.6f);
+        var open = Open(sway: 6, pulse: 0.5f);
+        var afloat = Afloat(open, drop);
         var fall = Motion.Along(Faller, 0, BranchFallSeconds, Vector3.Zero, drop * 0.3f + Up * 0.6f, drop * 0.8f + new Vector3(0.5f, 0.8f, 0),
             drop);
         branch.Pose(SpringPetal.State.BranchOnTreeLoop, Pose.Hide(Petal, Aura) + Pose.Scale(GreatBud, 0.8f))
@@ -62,8 +57,7 @@ public static partial class BeachScene
             .Plays(SpringPetal.State.BeachInVaseUseTransition, 1, afloat + Motion.Sway(Petal, 20, 0.3f).DyingAway(1))
             .Plays(SpringPetal.State.InVaseAppearingTransition, 1, afloat + Motion.FadeIn(Motion.Body, 0, 1))
             .Pose([SpringPetal.State.ProducedHiddenIdle, SpringPetal.State.InJarHiddenIdle, SpringPetal.State.HiddenIdle], Pose.Hidden)
-            .Otherwise(Pose.Hide(Petal, Aura))
-            .Sound("Appearing", Foley.Shimmer).Sound("Floating", Foley.Chimes);
+            .Otherwise(Pose.Hide(Petal, Aura));
     }
 
     private static void AddVase(Entity root, BeachScenario story)

@@ -56,8 +56,9 @@ public static class CommunicationHouseAndBoatScene
             .Cue(Film - 5, script.SetCalmWavesToHiddenIdleState)
             .ReplayedBy(root, FootageShots.CommunicationHouseAndBoat);
 
-        root.Ambience("Waves", Foley.Lapping).Playing();
+        root.Ambience("Waves", Foley.Lapping.Louder(2)).Playing();
         var tune = new Tune(MusicKey.D, 72);
-        root.Stem("Fisherman", tune.Stem(Instrument.Lute, Themes.Fisherman).Softer(3)).Playing();
+        root.Stem("Fisherman", tune.Stem(Instrument.Lute, Themes.Fisherman).Softer(1)
+            + tune.Stem(Instrument.Zither, Themes.FishermanBass, octave: -1).Softer(5)).Playing();
     }
 }

@@ -65,10 +65,12 @@ public static partial class AbyssDayScene
             .Through(crossing.PlayerPath.Trigger("BeyondTheBridge", share: 0.7f));
     }
 
+    // There is no music by day. The script keeps the wind at a third and the sea at a fifth until one walks to the bridge, so both
+    // beds are made loud enough to carry the gorge alone.
     private static void AddSounds(Entity root, DevilAbyssDayScenario story)
     {
-        story.WindQuietAudioSource = root.Ambience("QuietWind", Foley.Wind.Softer(4));
-        story.WavesQuietAudioSource = root.Ambience("QuietWaves", Foley.Breakers.Softer(2)).HeardFrom(new(4, -12, -30), near: 14, far: 60);
+        story.WindQuietAudioSource = root.Ambience("QuietWind", Foley.Wind.Louder(14));
+        story.WavesQuietAudioSource = root.Ambience("QuietWaves", Foley.Breakers.Louder(4)).HeardFrom(new(4, -12, -30), near: 14, far: 60);
         story.WavesDevilAudioSources = root.Ambiences("Wave", 3, Foley.Wave.Transposed(-4).Echoing());
 
         var air = root.AddChild("Air");

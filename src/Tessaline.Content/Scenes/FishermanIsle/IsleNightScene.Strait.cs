@@ -147,6 +147,7 @@ public static partial class IsleNightScene
         wave.Cue(BigWave.State.CrushingTransition, 8.6f, splashes.PlaySoundWaterSplash01KeyEvent)
             .Cue(BigWave.State.CrushingTransition, 9, splashes.PlaySoundWaterSplash02KeyEvent);
         story.BigWaveLookAtWorldAnchor = root.AddChild("WaveInSight", new(17, 8, 72));
+        root.AddChild("BigWaveLookAt").Add(new BigWaveLookAt { BigWave = wave });
 
         var script = new BridgeCutsceneAnimationEvent
         {

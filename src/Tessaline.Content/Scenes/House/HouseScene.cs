@@ -38,7 +38,7 @@ public static partial class HouseScene
     {
         root.Add(new Atmosphere
         {
-            Daylight = new(0.3f, 0.35f, 0.48f), Visibility = 90, Overcast = 0,
+            Daylight = new(0.37f, 0.38f, 0.45f), Visibility = 11, Overcast = 0,
             LightDirection = new(-0.3f, 0.8f, -0.35f)
         });
         Mesh[] pieces =
@@ -81,8 +81,8 @@ public static partial class HouseScene
         story.WindQuietAudioSource = root.Ambience("Wind", Foley.Wind.Louder(11));
         story.WindTempestAudioSource = root.Ambience("Tempest", Foley.Gale.Louder(7));
         story.FirePitEmberAudioSource = root.Ambience("Embers", Foley.Embers.Louder(4));
-        story.FirePitBurnAudioSource = root.Ambience("Burning", Foley.Fire.Louder(6));
-        story.WoodSqueakingAudioSource = root.Ambiences("Creak", 5, Foley.WoodCreak);
+        story.FirePitBurnAudioSource = root.Ambience("Burning", Foley.Fire.Louder(12));
+        story.WoodSqueakingAudioSource = root.Ambiences("Creak", 5, Foley.WoodCreak.Louder(3));
         story.ThunderAudioSource = root.Ambiences("Thunder", 3, Foley.Thunder);
         story.Windmovement01AudioSource = root.Effect("Gust", Foley.Gust.Louder(3));
     }

@@ -145,7 +145,19 @@ public static partial class KioskScene
             .Plays(TeaPot.State.EmptyColdUseTransition, 0.6f, Looks(Holds.Nothing, cold: true) + Lift)
             .Plays(TeaPot.State.EmptyHotUseTransition, 0.6f, Looks(Holds.Nothing) + Lift)
             .Plays(TeaPot.State.FilledWithGoodTeaUseTransition, 0.6f, Looks(Holds.GreenTea) + Lift)
-            .Variants("Big", 3, Foley.Cup.Transposed(-5));
+            .Variants("Big", 3, Foley.Cup.Transposed(-5))
+            .Sound("Pouring01", Foley.Pour.Transposed(-3).Cut(1.6f))
+            .Sound("Pouring02", Foley.Pour.Transposed(-1).Cut(1.6f));
+
+        // Each pour sounds as the spout comes down, a little after the tilt begins.
+        var pouring = pot.Entity.Part(Motion.Body).Add(new TeaPotPouringSoundAnimationEvent { TeaPot = pot });
+        foreach (var pour in (ReadOnlySpan<TeaPot.State>)[TeaPot.State.PouringOnCupsHotWaterTransition,
+            TeaPot.State.PouringOnTurtleHotWaterTransition, TeaPot.State.PouringOnTurtleFirstTeaTransition,
+            TeaPot.State.PouringOnCupsDandelionTeaTransition, TeaPot.State.PouringOnTurtleFirstDandelionTeaTransition,
+            TeaPot.State.Pouring1of2FromFilledWithTeaTransition, TeaPot.State.Pouring2of2FromFilledWithTeaTransition])
+        {
+            pot.Cue(pour, 0.9f, pouring.PlayPouringSound);
+        }
     }
 
     private static bool PotIsCold(TeaPot.State state) => state is TeaPot.State.EmptyColdLoop or TeaPot.State.EmptyColdUseTransition

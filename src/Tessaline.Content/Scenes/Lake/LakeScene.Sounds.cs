@@ -1,7 +1,7 @@
 namespace Tessaline.Content.Lake;
 
-// Winter's last stand is hard and quiet: a low wind, the ice ticking, a few struck stones. The tea brings the flute back, each king
-// a phrase of its own, and the thaw a full choir of water and birds.
+// Winter's last stand is hard and quiet: a low wind, the ice ticking, a few stones struck on the journey's outline over an open
+// fifth. The tea brings the flute back, each king a phrase of its own, and the thaw a full choir of water and birds.
 public static partial class LakeScene
 {
     private static readonly Tune Tune = new(MusicKey.D, Tempo: 60);
@@ -11,7 +11,8 @@ public static partial class LakeScene
         var band = root.AddChild("Music");
         story.BarAudioSource = band.BarClock(Tune);
         story.Loop03AAudioSource = band.Stem("FrozenStones", Tune.Stem(Instrument.SingingStone,
-            "5, . . . | . . 2 . | . . . . | 1 . . 6, | . . . . | 3 . . . | . . 2 . | . . . . |").Softer(6));
+            "3 . . 6 | . . 5 . | 3 . . . | 2 . . . | 3 . . 6 | . 5 . . | 3 . 2 . | 6, . . . |")
+            + Tune.Stem(Instrument.Drone, Themes.JourneyGround).Softer(2));
         story.FluteLoop01AudioSource = band.Stem("KioskFlute", Tune.Stem(Instrument.Flute, Themes.Fisherman).Softer(4));
         story.FluteLoop02AudioSource = band.Stem("ShoreFlute", Tune.Stem(Instrument.Flute, Themes.JourneyInWinter).Softer(4));
         story.FluteLoop03AudioSource = band.Stem("FishingZither", Tune.Stem(Instrument.Zither, Themes.Journey).Softer(4));
@@ -28,7 +29,7 @@ public static partial class LakeScene
 
         var air = root.AddChild("Ambience");
         story.LakeWavesAudioSource = air.Ambience("LakeWater", Foley.Lapping.Louder(3));
-        story.WindQuietAudioSource = air.Ambience("Wind", Foley.Wind.Louder(12));
+        story.WindQuietAudioSource = air.Ambience("Wind", Foley.Wind.Louder(15));
         // Once freed, the falls and their stream are heard from where they run, so that the thaw comes from one side as the player
         // turns, over the birds on every side.
         story.WaterStreamAudioSource = air.Ambience("Stream", Foley.Stream.Louder(6), volume: 0)

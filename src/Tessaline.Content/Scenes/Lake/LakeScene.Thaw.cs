@@ -69,7 +69,7 @@ public static partial class LakeScene
         {
             Fisherman = story.Fisherman, FishingDecoy = story.FishingDecoy, FlowerBed01 = story.FlowerBedsPool01[0],
             FlowerBed02 = story.FlowerBedsPool01[1], FlowerBed03 = story.FlowerBedsPool01[2], IceFishing = story.IceFishing,
-            FishingBox = story.FishingBox,
+            FishingBox = story.FishingBox, RebuildsTheSceneAfter = true,
         };
         story.LakeMeltingCutscene = root.Cutscene("LakeMelting", shot, 22)
             .RolledBy(root, FootageShots.Lake)

@@ -144,6 +144,8 @@ public static partial class HeadDayScene
         story.LanternLightInLighthouse.Pose(LanternLight.State.BurstingLoop, Pose.Scale("Glow", 2.2f) + Motion.Pulse("Glow", 0.6f, 1.4f));
     }
 
+    // The script plays the calm outside at a quarter and muffles it as the shutters close, so its beds are made loud; the whistles
+    // come now and then in the pauses.
     private static void AddSounds(Entity root, LighthouseHeadDayScenario story)
     {
         var tune = Themes.Home;
@@ -152,8 +154,8 @@ public static partial class HeadDayScene
             + tune.Phrase(Instrument.Drone, Themes.JourneyGround).Softer(6));
         story.WhistleDivineAudioSources = root.Cues("Whistle", [.. ((string[])["3' - 2'1' 6~ -", "5 6 1'~ - 2'", "6 5 3~ - -"])
             .Select(notes => tune.Phrase(Instrument.Whistle, notes).Softer(5))]);
-        story.WavesQuietFarAudioSource = root.Ambience("QuietWaves", Foley.Breakers.Softer(8));
-        story.WindQuietAudioSource = root.Ambience("QuietWind", Foley.Gale.Softer(6));
+        story.WavesQuietFarAudioSource = root.Ambience("QuietWaves", Foley.Breakers.Louder(7));
+        story.WindQuietAudioSource = root.Ambience("QuietWind", Foley.Wind.Louder(13));
         story.WoodSqueakingAudioSources = [.. Enumerable.Range(1, 4)
             .Select(i => root.Effect($"Squeak{i}", Foley.WoodCreak.Variant(i).Softer(4)))];
         story.MirrorShinyStringsAudioSource = root.Stem("MirrorStrings", tune.Stem(Instrument.Zither, Themes.JourneyRipples));

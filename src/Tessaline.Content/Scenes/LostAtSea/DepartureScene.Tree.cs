@@ -1,12 +1,12 @@
 using static Tessaline.Content.Geometry;
 using static Tessaline.Content.LostAtSea.ApricotShore;
+using static Tessaline.Content.SpringPetalCasting;
 
 namespace Tessaline.Content.LostAtSea;
 
 // The tree, its petal, and the vase that catches it.
 public static partial class DepartureScene
 {
-    private const string Faller = "Faller", GreatBud = "GreatBud", Petal = "Petal", Aura = "Aura";
     private const float FallSeconds = 6.5f;
 
     private static SpringTree AddTree(Entity root, LostAtSeaPart01Scenario story)
@@ -29,19 +29,14 @@ public static partial class DepartureScene
 
     private static void AddPetal(Entity root, LostAtSeaPart01Scenario story)
     {
-        var twig = Tree + ApricotTree.Tip + new Vector3(0.05f, 0.05f, -0.1f);
-        var petal = story.SpringPetal = root.Prop<SpringPetal>("SpringPetal", twig, body =>
-        {
-            var faller = body.AddChild(Faller).Add(new CardGroup { Facing = Facing.Eye }).Entity;
-            faller.AddHalo(Aura, new(Palette.Lamplight.WithAlpha(0.4f), 0.6f));
-            faller.AddCard(GreatBud, new(ApricotTree.ClosedBud, 0.3f) { Color = Palette.Stone }).Turned(roll: -55).Scaled(0.7f);
-            faller.AddCard(Petal, new(ApricotTree.Petal, 0.48f) { Glow = 0.6f });
-        }).Tappable(0.34f, part: Faller).UsedFrom(story.SpringPetalCloseCrossway);
+        var twig = Twig(Tree);
+        var petal = story.SpringPetal = root.AddSpringPetal("SpringPetal", twig, AutumnLook)
+            .Tappable(0.34f, part: Faller).UsedFrom(story.SpringPetalCloseCrossway);
         story.SpringPetalLookAtAnchor = petal.FirefliesYellowFXLoopAnchor = petal.Entity.Part(Faller);
 
         var drop = Vase + Up * 0.12f - twig;
-        var open = Pose.Hide(GreatBud) + Motion.Sway(Petal, 8, 3) + Motion.Pulse(Aura, 0.4f, 2.4f);
-        var afloat = open + Pose.Move(Faller, drop) + Pose.Scale(Petal, 0.8f) + Motion.Bob(Faller, 0.012f, 2.6f);
+        var open = Open(sway: 8, pulse: 0.4f);
+        var afloat = Afloat(open, drop);
         var fall = Motion.Along(Faller, 0, FallSeconds, Vector3.Zero, drop * 0.3f + Up * 0.5f, drop * 0.8f + new Vector3(0.6f, 0.9f, 0),
             drop * 0.9f + Up * 0.4f, drop);
         petal.Pose(SpringPetal.State.BranchOnTreeLoop, Pose.Hide(Petal, Aura) + Pose.Scale(Petal, 0.2f))
@@ -52,8 +47,7 @@ public static partial class DepartureScene
             .Plays(SpringPetal.State.FYDisappearingTransition, 0.5f, afloat + Motion.FadeOut(Motion.Body, 0, 0.5f))
             .Plays(SpringPetal.State.InVaseAppearingTransition, 1, afloat + Motion.FadeIn(Motion.Body, 0, 1))
             .Pose([SpringPetal.State.ProducedHiddenIdle, SpringPetal.State.InJarHiddenIdle], afloat + Pose.Hidden)
-            .Otherwise(Pose.Hidden + Pose.Hide(Petal, Aura))
-            .Sound("Appearing", Foley.Shimmer).Sound("Floating", Foley.Chimes);
+            .Otherwise(Pose.Hidden + Pose.Hide(Petal, Aura));
         story.SpringPetalFallingRewardFeedbackEffect = root.AddReward("PetalReward", twig);
 
         // Once the petal falls the player goes with it, and takes no other way.

@@ -11,13 +11,14 @@ public static partial class SeaBankScene
 
     private static readonly Finish Carved = new(Palette.Stone.Mix(Palette.Paper, 0.15f), Snow: 0.6f, Grain: 5, Contour: 1);
     private static readonly Finish Spray = Finish.Ice with { Glow = 0.1f };
+    private static readonly Finish Teeth = new(Palette.Stone.Mix(Palette.Paper, 0.55f), Grain: 3, Contour: 1);
 
     private static void AddGuardians(Entity root)
     {
         // The lion sits on the shingle at the end of the shellfish bed and looks along it toward the boat, as a gate's guardian
         // does; the mark stands by the way to the cave. Both keep clear of the strand that the turtle takes to the sea.
         AddStoneLion(root, Land.On(4.5f, -2.3f), yaw: 235);
-        AddSpiritPearl(root, Land.On(-0.7f, -2.95f));
+        AddSpiritPearl(root, Land.On(-0.6f, -2.4f));
         AddButterflyMark(root, Land.On(5.5f, -4.5f), yaw: 215);
     }
 
@@ -31,15 +32,12 @@ public static partial class SeaBankScene
                     .Lathe([(0.52f, 0), (0.52f, 0.22f), (0.46f, 0.26f), (0.46f, 0.34f), (0.5f, 0.38f)], Carved, sides: 4)
                     .Stone(new(0.62f, 0, 0.2f), new(0.4f, 0.2f, 0.3f), Finish.Rock, seed: 7));
                 var seated = body.AddModel("Seated", StoneLionBody, new(0, 0.38f, 0));
-                var head = seated.AddModel(LionHead, StoneLionHead, new(0, 0.78f, 0.14f));
-                head.AddModel(Jaw, new Mesh()
-                    .Ball(new(0, -0.05f, 0.12f), new(0.3f, 0.1f, 0.24f), Carved)
-                    .Line(Steps(8).Select(t => new Vector3(float.Lerp(-0.12f, 0.12f, t), -0.006f, 0.15f + 0.08f * Sin(t * PI))), 0.008f,
-                        Palette.Ink.WithAlpha(0.8f)), new(0, -0.06f, 0.02f));
-                head.AddModel(Gem, new Mesh().Put(SpiritPearlMesh, scale: 0.7f), new(0, -0.07f, 0.2f))
+                var head = seated.AddModel(LionHead, StoneLionHead, new(0, 0.88f, 0.15f));
+                head.AddModel(Jaw, StoneLionJaw, new(0, -0.06f, 0.02f));
+                head.AddModel(Gem, new Mesh().Put(SpiritPearlMesh, scale: 0.7f), new(0, -0.145f, 0.22f))
                     .AddHalo("Glow", new(Palette.PaleGold.WithAlpha(0.5f), 0.35f));
                 head.AddModel(Spout, new Mesh()
-                    .Sweep([default, new(0, 0.04f, 0.3f), new(0, -0.05f, 0.65f), new(0, -0.3f, 0.95f)], 0.035f, Spray, tip: 0.09f), new(0, -0.05f, 0.26f));
+                    .Sweep([default, new(0, 0.04f, 0.3f), new(0, -0.05f, 0.65f), new(0, -0.3f, 0.95f)], 0.035f, Spray, tip: 0.09f), new(0, -0.14f, 0.24f));
             }, yaw)
             .Tappable(new Vector3(1.1f, 1.9f, 1.1f), new(0, 0.95f, 0))
             .StartingIn(LionProtector.State.ClosedWithoutPerlLoop);
@@ -78,69 +76,137 @@ public static partial class SeaBankScene
     {
         get
         {
+            // Squared off by the chisel like his head, so that he reads as carved stone and not as a creature of flesh.
             var mesh = new Mesh()
-                .Ball(new(0, 0.26f, -0.12f), new(0.56f, 0.52f, 0.6f), Carved)
-                .Ball(new(0, 0.5f, 0.06f), new(0.46f, 0.62f, 0.42f), Carved);
+                .Hewn(new(0, 0.26f, -0.12f), new(0.56f, 0.52f, 0.6f), 0.6f)
+                .Hewn(new(0, 0.5f, 0.06f), new(0.46f, 0.62f, 0.42f), 0.6f);
             foreach (var x in (float[])[-0.13f, 0.13f])
             {
-                mesh.Sweep([new(x, 0.5f, 0.16f), new(x * 1.05f, 0.24f, 0.22f), new(x * 1.1f, 0.05f, 0.24f)], 0.07f, Carved, tip: 0.06f)
-                    .Ball(new(x * 1.1f, 0.04f, 0.3f), new(0.15f, 0.09f, 0.2f), Carved)
-                    .Line(Steps(2).Select(t => new Vector3(x * 1.1f + (t - 0.5f) * 0.06f, 0.07f, 0.4f)), 0.006f, Palette.Ink.WithAlpha(0.6f))
-                    .Ball(new(x * 2.1f, 0.12f, -0.12f), new(0.18f, 0.22f, 0.36f), Carved);
+                // Straight forelegs like posts, on paws with their toes cut in, and the haunches tucked beside them.
+                mesh.Sweep([new(x, 0.5f, 0.16f), new(x * 1.05f, 0.24f, 0.21f), new(x * 1.1f, 0.06f, 0.23f)], 0.075f, Carved, tip: 0.07f)
+                    .Hewn(new(x * 1.1f, 0.045f, 0.29f), new(0.16f, 0.09f, 0.2f), 0.55f)
+                    .Line(Steps(2).Select(t => new Vector3(x * 1.1f - 0.025f, 0.075f + 0.01f * t, 0.39f)), 0.006f, Palette.Ink.WithAlpha(0.6f))
+                    .Line(Steps(2).Select(t => new Vector3(x * 1.1f + 0.025f, 0.075f + 0.01f * t, 0.39f)), 0.006f, Palette.Ink.WithAlpha(0.6f))
+                    .Hewn(new(x * 2.1f, 0.12f, -0.12f), new(0.18f, 0.22f, 0.36f), 0.6f)
+                    .Put(LionCurl, new(x * 1.2f, 0.34f, 0.25f), scale: 0.7f);
             }
 
-            mesh.Sweep(Steps(10).Select(t => new Vector3(0.28f + 0.06f * Sin(t * Tau), 0.1f + 0.5f * t, -0.34f + 0.1f * Cos(t * Tau))).ToArray(),
-                0.035f, Carved, tip: 0.02f);
-            foreach (var t in Middles(5))
+            // The tail is carved flat up his back and ends in a plume of curls, as a guardian's is.
+            mesh.Sweep(Steps(10).Select(t => new Vector3(0.2f + 0.05f * Sin(t * Tau), 0.1f + 0.5f * t, -0.4f + 0.06f * Cos(t * Tau))).ToArray(),
+                0.04f, Carved, tip: 0.03f);
+            foreach (var (place, size) in ((Vector3, float)[])[(new(0.2f, 0.6f, -0.36f), 1), (new(0.13f, 0.53f, -0.39f), 0.85f),
+                (new(0.27f, 0.54f, -0.37f), 0.85f), (new(0.2f, 0.47f, -0.41f), 0.75f)])
             {
-                mesh.Ball(new(0.31f + 0.05f * Sin(t * 9), 0.62f + 0.02f * t, -0.3f), new(0.07f), Carved);
+                mesh.Put(LionCurl, place, yaw: 180, scale: size);
             }
 
             // A red cloth is knotted about his neck, the one touch of colour on him, as people here dress their guardians.
-            return mesh.Hoop(new(0, 0.72f, 0.06f), 0.2f, 0.05f, Finish.Lacquer)
-                .Sweep([new(0, 0.7f, 0.26f), new(0.03f, 0.6f, 0.3f), new(0.01f, 0.5f, 0.29f)], 0.03f, Finish.Lacquer, tip: 0.05f);
+            return mesh.Hoop(new(0, 0.64f, 0.06f), 0.21f, 0.05f, Finish.Lacquer)
+                .Sweep([new(0.05f, 0.63f, 0.27f), new(0.08f, 0.53f, 0.3f), new(0.07f, 0.43f, 0.3f)], 0.03f, Finish.Lacquer, tip: 0.05f);
         }
     }
 
-    // A broad face with bulging eyes under curled brows, a flat nose, the upper lip drawn back, and a mane of knotted curls behind.
+    // A square face as broad as his chest, as a mason carves a guardian: bulging eyes under brows that curl at their ends, a wide
+    // flat nose, the lip drawn back from a row of teeth and two fangs, and a mane of knotted curls that frames the face all round.
     private static Mesh StoneLionHead
     {
         get
         {
             var mesh = new Mesh()
-                .Ball(new(0, 0.04f, 0), new(0.42f, 0.36f, 0.36f), Carved)
-                .Ball(new(0, 0, 0.14f), new(0.3f, 0.16f, 0.2f), Carved)
-                .Ball(new(0, 0.04f, 0.24f), new(0.11f, 0.08f, 0.07f), Carved.Shaded(0.9f));
+                .Hewn(new(0, 0.05f, -0.03f), new(0.5f, 0.4f, 0.36f), 0.45f)
+                .Hewn(new(0, -0.03f, 0.14f), new(0.32f, 0.15f, 0.14f), 0.5f)
+                // The nose runs up between the eyes to the brows and flares into two wide wings over the lip; the cheeks swell
+                // out on either side of it.
+                .Sweep([new(0, 0.15f, 0.17f), new(0, 0.09f, 0.2f), new(0, 0.045f, 0.215f)], 0.026f, Carved, tip: 0.036f)
+                .Ball(new(0, 0.035f, 0.215f), new(0.075f, 0.06f, 0.06f), Carved.Shaded(0.92f));
             foreach (var x in (float[])[-1, 1])
             {
-                // Each eye is a wide almond that bulges under a heavy lid, cut round with a groove, and the pupil is a small bored
-                // hole that glares forward and a little aside.
-                mesh.Ball(new(x * 0.095f, 0.105f, 0.158f), new(0.085f, 0.056f, 0.05f), Carved)
-                    .Sweep([new(x * 0.05f, 0.118f, 0.18f), new(x * 0.095f, 0.134f, 0.182f), new(x * 0.14f, 0.118f, 0.16f)], 0.013f, Carved,
-                        tip: 0.009f)
-                    .Line(Steps(12).Select(t => new Vector3(x * (0.095f - 0.044f * Cos(t * Tau)), 0.105f + 0.025f * Sin(t * Tau),
-                        0.17f + 0.01f * Sin(PI * Abs(Cos(t * Tau))) - 0.008f * Abs(Cos(t * Tau)))), 0.0045f, Palette.Ink.WithAlpha(0.75f))
-                    .Ball(new(x * 0.1f, 0.106f, 0.183f), new(0.027f, 0.027f, 0.01f), Finish.Ink)
-                    .Sweep([new(x * 0.03f, 0.16f, 0.17f), new(x * 0.1f, 0.19f, 0.16f), new(x * 0.16f, 0.16f, 0.11f)], 0.022f, Carved, tip: 0.014f)
-                    .Ball(new(x * 0.2f, 0.17f, -0.02f), new(0.08f, 0.12f, 0.05f), Carved);
+                // Each eye is a round boss that stands out of the face, cut round with a groove, and the pupil is a bored hole with a
+                // fleck of light left in it, so that he glares straight at whoever comes along the shore.
+                mesh.Ball(new(x * 0.042f, 0.028f, 0.205f), new(0.07f, 0.058f, 0.06f), Carved.Shaded(0.92f))
+                    .Ball(new(x * 0.04f, 0.014f, 0.228f), new(0.022f, 0.014f, 0.01f), Finish.Ink)
+                    .Ball(new(x * 0.12f, -0.015f, 0.15f), new(0.12f, 0.1f, 0.1f), Carved)
+                    .Ball(new(x * 0.1f, 0.105f, 0.15f), new(0.1f, 0.09f, 0.08f), Carved)
+                    .Line(Steps(14).Select(t => new Vector3(x * 0.1f + 0.053f * Cos(t * Tau), 0.105f + 0.048f * Sin(t * Tau), 0.162f)), 0.005f,
+                        Palette.Ink.WithAlpha(0.8f))
+                    .Ball(new(x * 0.1f, 0.105f, 0.188f), new(0.046f, 0.046f, 0.014f), Finish.Ink)
+                    .Ball(new(x * 0.1f - 0.01f, 0.116f, 0.196f), new(0.012f, 0.012f, 0.004f), Carved)
+                    .Sweep([new(x * 0.025f, 0.16f, 0.175f), new(x * 0.1f, 0.195f, 0.17f), new(x * 0.17f, 0.18f, 0.14f), new(x * 0.2f, 0.13f, 0.12f)],
+                        0.03f, Carved, tip: 0.018f)
+                    .Put(LionCurl, new(x * 0.2f, 0.115f, 0.13f), scale: 0.55f)
+                    // The corners of the mouth are drawn back and up, into the cheeks, so that he seems to snarl and grin at once.
+                    .Sweep([new(x * 0.06f, -0.095f, 0.205f), new(x * 0.13f, -0.08f, 0.18f), new(x * 0.17f, -0.04f, 0.14f)], 0.012f, Carved.Shaded(0.7f),
+                        tip: 0.006f)
+                    .Sweep([new(x * 0.115f, -0.1f, 0.19f), new(x * 0.112f, -0.15f, 0.19f)], 0.016f, Teeth, tip: 0.004f);
             }
 
-            // The curls of the mane lie in three rows about the back of his head, each a knot with a spiral cut in it.
-            var curl = new Mesh().Ball(default, new(0.1f, 0.1f, 0.06f), Carved)
-                .Line(Steps(10).Select(t => new Vector3(Cos(t * Tau * 1.5f), Sin(t * Tau * 1.5f), 0) * 0.04f * (1 - 0.7f * t) + Vector3.UnitZ * 0.031f),
-                    0.006f, Palette.Ink.WithAlpha(0.55f));
-            foreach (var (ring, count, lift) in ((float, int, float)[])[(0.23f, 9, 0.02f), (0.28f, 11, -0.04f), (0.26f, 9, -0.12f)])
+            foreach (var x in (float[])[-0.075f, -0.025f, 0.025f, 0.075f])
+            {
+                mesh.Ball(new(x, -0.108f, 0.2f - 2 * x * x), new(0.044f, 0.034f, 0.024f), Teeth);
+            }
+
+            // The curls of the mane: one ring about the face, as wide as his shoulders, and rows behind over the crown and nape.
+            foreach (var t in Middles(13))
+            {
+                var turn = float.Lerp(-0.62f, 1.62f, t) * PI / 2 + PI / 2;
+                mesh.Put(LionCurl, new(Cos(turn) * 0.29f, 0.04f + Sin(turn) * 0.25f, 0.03f), yaw: -Cos(turn) * 25, pitch: -Sin(turn) * 20);
+            }
+
+            foreach (var (ring, count, lift) in ((float, int, float)[])[(0.24f, 9, 0.12f), (0.27f, 11, 0.0f), (0.25f, 9, -0.12f)])
             {
                 foreach (var t in Middles(count))
                 {
                     var turn = float.Lerp(-0.42f, 0.42f, t) * PI;
-                    var place = new Vector3(Sin(turn) * ring, 0.06f + lift + Cos(turn) * 0.1f * ring, -Cos(turn) * ring * 0.55f);
-                    mesh.Put(curl, place, yaw: turn * 180 / PI + 180);
+                    var place = new Vector3(Sin(turn) * ring, 0.04f + lift, -0.06f - Cos(turn) * ring * 0.55f);
+                    mesh.Put(LionCurl, place, yaw: turn * 180 / PI + 180);
                 }
             }
 
             return mesh;
         }
+    }
+
+    // The lower jaw, which drops to show the pearl: its own teeth and fangs, and a beard of curls beneath.
+    private static Mesh StoneLionJaw
+    {
+        get
+        {
+            var mesh = new Mesh().Hewn(new(0, -0.075f, 0.12f), new(0.28f, 0.08f, 0.17f), 0.5f)
+                .Line(Steps(10).Select(t => new Vector3(float.Lerp(-0.13f, 0.13f, t), -0.037f, 0.205f - 0.09f * Pow(2 * t - 1, 2))), 0.008f,
+                    Palette.Ink.WithAlpha(0.8f));
+            foreach (var x in (float[])[-1, 1])
+            {
+                mesh.Sweep([new(x * 0.095f, -0.04f, 0.185f), new(x * 0.092f, 0.0f, 0.185f)], 0.014f, Teeth, tip: 0.004f);
+            }
+
+            foreach (var x in (float[])[-0.045f, 0, 0.045f])
+            {
+                mesh.Ball(new(x, -0.035f, 0.2f - 2 * x * x), new(0.036f, 0.026f, 0.02f), Teeth);
+            }
+
+            foreach (var x in (float[])[-0.08f, 0, 0.08f])
+            {
+                mesh.Put(LionCurl, new(x, -0.125f, 0.15f), pitch: 25, scale: 0.9f);
+            }
+
+            return mesh;
+        }
+    }
+
+    // A knot of the mane: a boss with a spiral cut into its face.
+    private static Mesh LionCurl => new Mesh().Ball(default, new(0.12f, 0.12f, 0.07f), Carved, 0.6f)
+        .Line(Steps(12).Select(t => new Vector3(Cos(t * Tau * 1.6f), Sin(t * Tau * 1.6f), 0) * 0.048f * (1 - 0.75f * t) + Vector3.UnitZ * 0.034f),
+            0.007f, Palette.Ink.WithAlpha(0.6f));
+
+    // A rounded block, squared by the chisel and eased at its edges; the nearer its squareness is to 0, the sharper its corners.
+    private static Mesh Hewn(this Mesh mesh, Vector3 at, Vector3 size, float squareness)
+    {
+        static float Square(float value, float power) => Sign(value) * Pow(Abs(value), power);
+        return mesh.Surface(12, 10, (u, v) =>
+        {
+            var round = Ring(u) * Sin(v * PI) - Up * Cos(v * PI);
+            return at + new Vector3(Square(round.X, squareness), Square(round.Y, squareness), Square(round.Z, squareness)) * size / 2;
+        }, Carved);
     }
 
     // A pool among the stones of the shore, and in it a water spirit that turns about a pearl and holds it up to the light. Touched,

@@ -15,7 +15,7 @@ public static partial class SeaBankScene
 
         var air = root.AddChild("Ambience");
         story.WindQuietAudioSource = air.Ambience("Wind", Foley.Wind.Louder(14));
-        story.WavesQuietAudioSource = air.Ambience("Waves", Foley.Waves.Louder(7));
+        story.WavesQuietAudioSource = air.Ambience("Waves", Foley.Waves.Louder(10));
         story.WavesQuietTempAudioSource = air.Ambience("Lapping", Foley.Lapping.Louder(3));
         story.TurtleCavePresenceAudioSource = air.Ambience("CaveBreath", Foley.CaveAir.Louder(6));
         story.MysticDustWindAudioSource = air.Ambience("Dust", Foley.Aura.Louder(5));

@@ -159,6 +159,8 @@ public static partial class SeaBankScene
             root.NpcPath("FishermanToStep1", fisherman + new Vector3(-0.4f, 0.5f, -0.8f), new(3, 2.1f, -3.4f), Waiting));
         butterfly.Walks(WinterButterfly.Walk.Step1ToCaveNPCPath,
             root.NpcPath("Step1ToCave", Waiting, CaveMouth + Outward * 2.5f + Up * 0.4f, CaveMouth - Outward * 0.6f));
+        // Freed, she flies ahead to the first step of the way to the cave, and the eyes follow her there.
+        root.AddChild("LookAtButterfly").Add(new LookAtButterfly { WinterButterfly = butterfly });
         story.ButterflyRewardFeedbackEffect02 = root.AddReward("ButterflyReward", lantern, 0.8f);
         story.FreeingButterflyCutsceneRotationAnchor = root.AddChild("TowardTheLantern").Turned(yaw: 0, pitch: 8);
     }

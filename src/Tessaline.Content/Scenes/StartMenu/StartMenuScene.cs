@@ -13,16 +13,19 @@ public static partial class StartMenuScene
     public static void Build()
     {
         var root = SystemAssets.BeginScene(SceneType.StartMenu).Entity;
-        var surround = Landscape.AddTo(root, house: (at, yaw) => root
+        var filming = FootageShots.IsAsked(FootageShots.StartMenuHouseAndBoat);
+        StartMenuCommunicationHouse house = null!;
+        var surround = Landscape.AddTo(root, house: (at, yaw) => house = root
             .Prop<StartMenuCommunicationHouse>("House", at, body => body.AddFishermanHouse(lit: true), yaw)
             .Pose(StartMenuCommunicationHouse.State.HiddenIdle, Pose.Hidden)
             .Pose(StartMenuCommunicationHouse.State.VisibleLoop, Pose.Rest)
             .StartingIn(StartMenuCommunicationHouse.State.VisibleLoop));
-        root.Prop<StartMenuCommunicationBoat>("Boat", Landscape.Mooring, AddBoat)
+        var boat = root.Prop<StartMenuCommunicationBoat>("Boat", Landscape.Mooring, filming ? AddEmptyBoat : AddBoat)
             .Pose(StartMenuCommunicationBoat.State.HiddenIdle, Pose.Hidden)
             .Pose(StartMenuCommunicationBoat.State.VisibleLoop, Motion.Float(Motion.Body, 0.03f, 1.2f))
             .StartingIn(StartMenuCommunicationBoat.State.VisibleLoop);
         root.AddModel("Lapping", new Mesh().Lapping(Landscape.Mooring, 1.7f));
+        if (filming) AddHouseAndBoatFilm(root, house, boat);
         AddCamera(root, surround.Paper, AddMusic(root));
 
         var canvas = Canvas.Create("StartMenu", Hub.SceneOrder);
@@ -40,6 +43,8 @@ public static partial class StartMenuScene
 
     private static void AddBoat(Entity body) =>
         body.AddSampan().Turned(yaw: 100).Part(Sampan.Seat).AddFishermanFigure().Animate(FishermanMotions.Fishing);
+
+    private static void AddEmptyBoat(Entity body) => body.AddSampan().Turned(yaw: 100);
 
     private static void AddCamera(Entity root, Color paper, StartMenuScenario music)
     {

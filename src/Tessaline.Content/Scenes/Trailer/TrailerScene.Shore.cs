@@ -1,12 +1,12 @@
 using static Tessaline.Content.Geometry;
 using static Tessaline.Content.LostAtSea.ApricotShore;
+using static Tessaline.Content.SpringPetalCasting;
 
 namespace Tessaline.Content.Trailer;
 
 // What wakes on the shore: crabs, the buds of the apricot bough, its petal, the wind, and the waves along the sand.
 public static partial class TrailerScene
 {
-    private const string Faller = "Faller", Petal = "Petal", Aura = "Aura", GreatBud = "GreatBud";
     private const float GrowSeconds = 2.5f, DetachSeconds = 2, FlightSeconds = 9;
 
     private static void AddShoreLife(Entity root, TrailerCutsceneAnimationEvent script)
@@ -61,9 +61,9 @@ public static partial class TrailerScene
     /// <summary>The pink petal that opens on the bough and leaves it, and its twin that the film flies out over the sea.</summary>
     private static void AddPetals(Entity root, TrailerCutsceneAnimationEvent script)
     {
-        var twig = Tree + ApricotTree.Tip + new Vector3(0.05f, 0.05f, -0.1f);
-        var open = Pose.Hide(GreatBud) + Motion.Sway(Petal, 8, 3) + Motion.Pulse(Aura, 0.4f, 2.4f);
-        script.SpringPetal = PetalProp(root, "SpringPetal", twig)
+        var twig = Twig(Tree);
+        var open = Open(sway: 8, pulse: 0.4f);
+        script.SpringPetal = root.AddSpringPetal("SpringPetal", twig, AutumnLook)
             .StartingIn(SpringPetal.State.BranchOnTreeLoop)
             .Pose(SpringPetal.State.BranchOnTreeLoop, Pose.Hide(Petal, Aura) + Pose.Scale(Petal, 0.2f))
             .Plays(SpringPetal.State.BeachGrowingTransition, GrowSeconds, open + Motion.Bloom(Petal, 0, GrowSeconds, 0.2f))
@@ -76,21 +76,13 @@ public static partial class TrailerScene
         // Over the water the petal glides out to the spring island.
         var start = twig + new Vector3(0.4f, 1.2f, 1.2f);
         var island = FarIsland + Up * 14 - start;
-        script.SpringPetalAtSea = PetalProp(root, "SpringPetalAtSea", start)
+        script.SpringPetalAtSea = root.AddSpringPetal("SpringPetalAtSea", start, AutumnLook)
             .StartingIn(SpringPetal.State.HiddenIdle)
             .Plays(SpringPetal.State.TrailerFlyingTransition, FlightSeconds, open + Motion.FadeIn(Motion.Body, 0, 0.5f)
                 + Motion.Along(Faller, 0, FlightSeconds, Ease.Smooth, default, new(3, 2, 6), island * 0.08f + Up * 3, island * 0.2f)
                 + Motion.FadeOut(Motion.Body, FlightSeconds - 2, FlightSeconds))
             .Otherwise(Pose.Hidden);
     }
-
-    private static SpringPetal PetalProp(Entity root, string name, Vector3 at) => root.Prop<SpringPetal>(name, at, body =>
-    {
-        var faller = body.AddChild(Faller).Add(new CardGroup { Facing = Facing.Eye }).Entity;
-        faller.AddHalo(Aura, new(Palette.Lamplight.WithAlpha(0.4f), 0.6f));
-        faller.AddCard(GreatBud, new(ApricotTree.ClosedBud, 0.3f) { Color = Palette.Stone }).Turned(roll: -55).Scaled(0.7f);
-        faller.AddCard(Petal, new(ApricotTree.Petal, 0.48f) { Glow = 0.6f });
-    }).Sound("Appearing", Foley.Shimmer).Sound("Floating", Foley.Chimes);
 
     /// <summary>The spring island far out on the sea, its aura, and the stone turtle that sleeps on its shore.</summary>
     private static void AddSpringIsland(Entity root, TrailerCutsceneAnimationEvent script)

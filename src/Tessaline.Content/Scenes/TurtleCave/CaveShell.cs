@@ -81,8 +81,8 @@ public static class CaveShell
         shell.AddCard("Carving", new(Carving, 1.1f)
         {
             Facing = Facing.Fixed, Glow = 0.35f, Color = Palette.Snow.Mix(Palette.Indigo, 0.3f).WithAlpha(0.6f),
-        }, new(1.62f, 1.3f, 7.3f)).Turned(yaw: 90);
-        var seep = new Vector3(-1.25f, 0.02f, 7.6f);
+        }, new(2.05f, 1.3f, 7.3f)).Turned(yaw: 90);
+        var seep = new Vector3(-1.55f, 0.02f, 7.6f);
         shell.AddModel("Seep", new Mesh()
             .Water(seep, 0.55f, roughness: 0.05f, clearing: 0.5f)
             .Repainted(corner => corner with { Color = corner.Color.Mix(Palette.Indigo * 0.5f, 0.6f) })
@@ -91,8 +91,10 @@ public static class CaveShell
             .Stone(seep + new Vector3(0.45f, -0.02f, -0.55f), new(0.45f, 0.26f, 0.38f), Wall.Shaded(1.2f), 0.6f, seed: 21)
             .Stone(seep + new Vector3(0.2f, -0.02f, 0.7f), new(0.3f, 0.18f, 0.26f), Wall.Shaded(1.3f), 0.6f, seed: 22)
             .Stone(seep + new Vector3(0.6f, -0.02f, 0.2f), new(0.18f, 0.12f, 0.16f), Wall.Shaded(1.4f), 0.6f, seed: 23)
-            .Line(Steps(6).Select(t => new Vector3(-1.75f + 0.3f * t, 2.1f - 2 * t, 7.5f + 0.05f * MathF.Sin(t * 9))), 0.05f,
-                Palette.Snow.Mix(Palette.Indigo, 0.4f).WithAlpha(0.4f)));
+            .Line(Steps(6).Select(t => new Vector3(-2.55f + 0.5f * t, 2.1f - 2 * t, 7.5f + 0.05f * MathF.Sin(t * 9))), 0.07f,
+                Palette.Snow.Mix(Palette.Indigo, 0.4f).WithAlpha(0.5f)));
+        // What daylight reaches this far in catches on the wet, so the seep is the one pale thing on its side of the tunnel.
+        shell.AddHalo("SeepGleam", new(Palette.Snow.Mix(Palette.Indigo, 0.35f) * 1.6f, 0.001f) { Reach = 3 }, seep + new Vector3(0.4f, 1.2f, 0));
     }
 
     private static readonly Vector3 Mouth = new(0, 1.3f, -3.6f);
@@ -107,8 +109,8 @@ public static class CaveShell
             .Stone(new(0, 2.7f, -3.4f), new(4.2f, 1.4f, 1.4f), Wall, 0.7f, seed: 3);
         // The tunnel: low walls that lean in, and a roof of rock close overhead.
         var tunnel = new Vector3(0.2f, 1.5f, 4);
-        mesh.CaveWall([new(-1.8f, 0, -2.4f), new(-2, 0, 3), new(-2.4f, 0, 8), new(-2.2f, 0, 10.4f)], 3.4f, tunnel, Wall, [0.34f], seed: 1)
-            .CaveWall([new(2.2f, 0, 10.2f), new(2.4f, 0, 6.2f), new(2, 0, 2), new(1.9f, 0, -2.2f)], 3.2f, tunnel, Wall, [0.22f, 0.58f], seed: 2);
+        mesh.CaveWall([new(-1.8f, 0, -2.4f), new(-2, 0, 3), new(-2.8f, 0, 8), new(-2.6f, 0, 10.4f)], 3.4f, tunnel, Wall, [0.34f], seed: 1)
+            .CaveWall([new(2.7f, 0, 10.2f), new(2.9f, 0, 6.4f), new(2, 0, 2), new(1.9f, 0, -2.2f)], 3.2f, tunnel, Wall, [0.22f, 0.58f], seed: 2);
         foreach (var z in Steps(5).Select(t => -2 + t * 12))
         {
             mesh.Stone(new(0.2f, 3.1f + MathF.Sin(z) * 0.2f, z), new(4.6f, 0.9f, 2.6f), Wall, 0.5f, seed: (int)(z * 10));

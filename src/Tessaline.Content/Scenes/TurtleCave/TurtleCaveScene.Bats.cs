@@ -13,10 +13,11 @@ public static partial class TurtleCaveScene
 
     private static readonly Finish Gold = new(Palette.PaleGold.Mix(Palette.Ochre, 0.35f), Grain: 2, Contour: 0.8f, Glow: 0.35f);
 
+    // The two deepest hang in the gaps between the nearer ones, so that from the tunnel every bat and its coin can be seen.
     private static readonly Vector3[] Roosts =
     [
         new(-1.3f, 2.55f, 9.6f), new(-0.6f, 2.8f, 10.3f), new(0.2f, 2.6f, 9.4f), new(0.9f, 2.85f, 10.5f),
-        new(1.6f, 2.5f, 9.7f), new(-0.1f, 2.75f, 11.2f), new(1.1f, 2.6f, 11.4f),
+        new(1.6f, 2.5f, 9.7f), new(-0.55f, 2.7f, 11.4f), new(1.5f, 2.6f, 11.4f),
     ];
 
     private static void AddBats(Entity root, TurtleCaveScenario story)

@@ -1,7 +1,8 @@
 namespace Tessaline.Content.TurtleCave;
 
 // The cave's air and its music: a low breath of rock, drops that fall somewhere in the dark, bells for the crystals, the butterfly's
-// tune, and the whistles that grow as the cores come free. All of it in one key and one tempo, so that any mix agrees.
+// tune, the journey's call on a flute as one goes in, and the whistles that grow as the cores come free. All of it in one key and
+// one tempo, so that any mix agrees.
 public static partial class TurtleCaveScene
 {
     private static readonly Tune Tune = new(MusicKey.D, Tempo: 60);
@@ -17,8 +18,8 @@ public static partial class TurtleCaveScene
         story.ThemeWhistle01AudioSource = band.Stem("WhistleFirst", Tune.Stem(Instrument.Whistle, Themes.Turtle).Softer(5));
         story.ThemeWhistle02AudioSource = band.Stem("WhistleSecond", Tune.Stem(Instrument.Zither, Themes.TurtleBass).Softer(4));
         story.ThemeWhistle03AudioSource = band.Stem("WhistleUnderWater",
-            Tune.Stem(Instrument.Flute, ". . 3 5 | 6~ - - . | . . 5 3 | 2~ - - . |").Softer(6));
-        story.FluteCallAudioSource = band.Cue("FluteCall", Tune.Phrase(Instrument.Flute, "6, 1 2 3 | 5~ - - . |").Softer(3));
+            Tune.Stem(Instrument.Flute, Themes.JourneyCall, octave: -1).Softer(6));
+        story.FluteCallAudioSource = band.Cue("FluteCall", Tune.Phrase(Instrument.Flute, Themes.JourneyCall).Softer(3));
         story.ThemeButterflyAudioSource = band.Cue("ButterflyTheme", Tune.Phrase(Instrument.Chime, Themes.Butterfly, -1).Softer(3));
         story.EndingAudioSource = band.Cue("IntoTheLair", Tune.Phrase(Instrument.Gong, "6, - - - | 3~ - - . |").Softer(2));
         story.BellsAudioSources = band.Cues("Bell",

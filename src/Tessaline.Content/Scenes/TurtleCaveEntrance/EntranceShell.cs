@@ -79,20 +79,21 @@ public static class EntranceShell
             .Stone(new(4, 0, 1.4f), new(2.2f, 4, 2.2f), Wall, 0.6f, seed: 18)
             .SnowDrift(new(0, 4.6f, -0.3f), new(6.4f, 0.5f, 1.6f))
             .SnowDrift(new(-2.6f, 6, -0.1f), new(2.6f, 0.35f, 1.6f));
-        // The hall: round shoulders of wet rock piled up each side in three courses, each leaning in over the one below.
+        // The hall: round shoulders of wet rock piled up each side in three courses, each leaning in over the one below, far enough
+        // apart that the dripstones and the painted rocks stand clear of them; toward the gate they close in to its round.
         for (var z = 2f; z < 12.4f; z += 1.4f)
         {
             var narrowing = MathF.Max(0, z - 10) * 0.2f;
             foreach (var side in (float[])[-1, 1])
             {
-                var (wall, seed) = (side * (3.05f - narrowing), (int)(z * 7 + side * 3));
+                var (wall, seed) = (side * (3.75f - narrowing * 2.5f), (int)(z * 7 + side * 3));
                 mesh.Stone(new(wall + chance.Spread(0.2f), 0, z + chance.Spread(0.3f)),
                         new(chance.Range(2, 2.5f), chance.Range(1.4f, 1.8f), chance.Range(1.6f, 2)), Wall, 0.6f, seed: seed)
                     .Stone(new(wall - side * 0.15f + chance.Spread(0.15f), chance.Range(1.2f, 1.45f), z + 0.55f),
                         new(chance.Range(1.7f, 2), chance.Range(1.2f, 1.5f), chance.Range(1.5f, 1.9f)), Wall, 0.6f, seed: seed + 1)
                     .Stone(new(wall - side * 0.3f, chance.Range(2.35f, 2.6f), z + 0.2f),
                         new(chance.Range(1.5f, 1.8f), chance.Range(1, 1.3f), chance.Range(1.5f, 1.8f)), Wall, 0.6f, seed: seed + 2)
-                    .Stone(new(side * (2.3f + chance.Spread(0.2f) - narrowing), 0, z + 0.7f),
+                    .Stone(new(side * (2.95f + chance.Spread(0.2f) - narrowing * 2.5f), 0, z + 0.7f),
                         new(chance.Range(0.8f, 1.1f), chance.Range(0.45f, 0.75f), chance.Range(0.8f, 1)), Wall, 0.6f, seed: seed + 3);
             }
         }
@@ -102,9 +103,9 @@ public static class EntranceShell
         {
             foreach (var side in (float[])[-1, 1])
             {
-                mesh.Stone(new(side * 1.1f + chance.Spread(0.3f), 3.3f + chance.Range(0, 0.25f), z + chance.Spread(0.3f)),
+                mesh.Stone(new(side * 1.35f + chance.Spread(0.3f), 3.3f + chance.Range(0, 0.25f), z + chance.Spread(0.3f)),
                         new(chance.Range(2.6f, 3.2f), chance.Range(1.1f, 1.5f), chance.Range(2, 2.4f)), Wall, 0.5f, seed: (int)(z * 13 + side))
-                    .Stone(new(side * 2.6f, 3, z + 0.6f), new(2.4f, 1.6f, 2.2f), Wall, 0.5f, seed: (int)(z * 17 + side));
+                    .Stone(new(side * 3.2f, 3, z + 0.6f), new(2.4f, 1.6f, 2.2f), Wall, 0.5f, seed: (int)(z * 17 + side));
             }
         }
 

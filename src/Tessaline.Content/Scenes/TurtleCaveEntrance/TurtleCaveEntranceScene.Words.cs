@@ -1,4 +1,5 @@
 using Lantern = Tessaline.Game.ButterflyLantern.State;
+using Rock = Tessaline.Game.TalvoRock.State;
 
 namespace Tessaline.Content.TurtleCaveEntrance;
 
@@ -12,6 +13,15 @@ public static partial class TurtleCaveEntranceScene
         root.Description("GlobalTheLantern").OnTap(story.ButterflyLantern).While(hanging);
         root.Description("GlobalButterflySpirit").OnTap(story.WinterButterfly);
         root.Description("GlobalTheTurtleCave").OnTap(story.TurtleGate);
-        _ = hall;
+
+        // Once the hall is lit and no pillar stands yet, the icicles are where to begin; a rock that a pillar has shown wants light.
+        var noPillarYet = story.TalvoRocks.Select(rock => rock.In(Rock.HiddenIdle));
+        root.Hint("TurtleCaveEntranceTheDripstones", after: 25).While([story.ButterflyLantern.In(Lantern.HangingRippedLoop), .. noPillarYet])
+            .At(hall).About(story.Stalactites);
+        foreach (var (rock, index) in story.TalvoRocks.Select((rock, index) => (rock, index)))
+        {
+            root.AddChild($"PaintedRock{index + 1:00}Words").Hint("TurtleCaveEntranceThePaintedRocks", after: 15)
+                .While(rock.In(Rock.DeactivatedLoop)).At(hall).About(rock);
+        }
     }
 }

@@ -57,23 +57,61 @@ public static class VoyageArt
         .Repeat(8, t => b.Stroke(Svg.Ray(200, 200, t * 360, 170), 4, Palette.PaleGold, press: Pressure.Taper))
         .Dot(200, 200, 30, Color.White));
 
+    // The night above the sky, and the light that follows it: each a round of wash with a soft rim, so that it can spread out from
+    // its middle as ink does on wet paper.
     public static readonly Picture Cosmos = Brush.Paint(1600, 900, b => b
-        .Fill(Svg.Box(0, 0, 1600, 900), Palette.Ink.Mix(Palette.Indigo, 0.2f))
+        .Wash(Svg.Blob(800, 450, 900, 560, seed: 5, unevenness: 0.12f), Palette.Ink.Mix(Palette.Indigo, 0.2f), 1, soft: 60)
         .Splatter(800, 450, 760, 140, Palette.Paper.WithAlpha(0.8f), 2.5f)
         .Stroke(Svg.Spiral(800, 450, 80, 420, 0, 540), 5, Palette.Indigo.Mix(Palette.Paper, 0.3f).WithAlpha(0.5f), press: Pressure.Swell));
 
     public static readonly Picture WhiteCosmos = Brush.Paint(1600, 900, b => b
-        .Fill(Svg.Box(0, 0, 1600, 900), Palette.Paper)
+        .Wash(Svg.Blob(800, 450, 900, 560, seed: 8, unevenness: 0.12f), Palette.Paper, 1, soft: 60)
         .Glow(800, 450, 600, Palette.Lamplight.WithAlpha(0.5f))
         .Stroke(Svg.Spiral(800, 450, 60, 400, 40, 500), 4, Palette.PaleGold.WithAlpha(0.6f), press: Pressure.Swell));
+
+    // Cranes flying ahead in a long line, small against the morning: each two bowed strokes for its wings and a dot for its head.
+    public static readonly Picture Skein = Brush.Paint(900, 300, b => b.Repeat(9, t =>
+    {
+        var (x, y, size) = (80 + t * 760, 200 - 150 * t + 40 * Sin(t * 9), 26 + 14 * Sin(t * 5 + 1));
+        b.Stroke(Svg.Bow(x - size, y - size * 0.2f, size, size * 0.3f, 0.35f), 4, Palette.Ink.WithAlpha(0.75f), press: Pressure.Taper)
+            .Stroke(Svg.Bow(x + size * 0.9f, y - size * 0.35f, -size * 0.9f, size * 0.45f, -0.35f), 4, Palette.Ink.WithAlpha(0.75f),
+                press: Pressure.Taper)
+            .Dot(x + size * 0.12f, y + size * 0.06f, 3.5f, Palette.Ink);
+    }));
+
+    // Sunlight falling through a gap in the heights, in long pale rays.
+    public static readonly Picture Rays = Brush.Paint(1200, 800, b => b.Repeat(7, t =>
+        b.Stroke(Svg.Ray(600, 0, 60 + t * 60, 820), 90 + 40 * Sin(t * 7), Palette.PaleGold.WithAlpha(0.16f), press: Pressure.Taper)));
 
     public static readonly Picture YellowGlow = Brush.Paint(1200, 600, b => b
         .Wash(Svg.Blob(600, 300, 400, 170, seed: 11), Palette.PaleGold, 0.7f, soft: 130)
         .Glow(600, 320, 260, Palette.Lamplight.WithAlpha(0.6f)));
 
-    public static readonly Picture LotusLeaf = Brush.Paint(400, 240, b => b
-        .Body("M200 120 m-180 0 a180 100 0 1 0 360 0 a180 100 0 1 0 -360 0Z", Palette.Jade.Mix(Palette.Stone, 0.3f), 3)
-        .Repeat(7, t => b.Stroke(Svg.Ray(200, 120, t * 51, 150), 2, Palette.Ink.WithAlpha(0.4f))));
+    // A lotus pad seen from above: a round leaf with its notch, a darker wash toward the rim, veins from the middle and a bead of water.
+    public static readonly Picture LotusLeaf = Brush.Paint(400, 320, b => b
+        .Body("M200 160 L372 150 C372 240 300 300 200 300 C96 300 28 240 28 160 C28 76 100 20 200 20 C296 20 364 70 372 132Z",
+            Palette.Jade.Mix(Palette.Pine, 0.25f), 3)
+        .Fade("M200 160 L372 150 C372 240 300 300 200 300 C96 300 28 240 28 160Z", Palette.Pine, (200, 160), (200, 300), 0.45f)
+        .Wash(Svg.Blob(170, 120, 90, 60, seed: 4), Palette.PaleGold, 0.25f, soft: 30)
+        .Repeat(9, t => b.Stroke(Svg.Ray(200, 160, 20 + t * 36, 150), 2.5f, Palette.Pine.Mix(Palette.Ink, 0.4f).WithAlpha(0.45f), press: Pressure.Taper))
+        .Dot(250, 110, 9, Palette.Snow.WithAlpha(0.85f)));
+
+    // Meadow flowers, white and gold, for the spring island's grass.
+    public static readonly IReadOnlyList<Picture> Wildflowers =
+    [
+        Brush.Paint(96, 96, b => b.Blossom(48, 48, 36, Palette.Snow.Mix(Palette.PaleGold, 0.15f))),
+        Brush.Paint(96, 96, b => b.Blossom(48, 48, 36, Palette.PaleGold.Mix(Palette.Ochre, 0.2f))),
+    ];
+
+    // An open lotus on its stalk: pointed pink petals in two rows, paler at their feet, round a golden seed head.
+    public static readonly Picture LotusFlower = Brush.Paint(300, 360, b => b
+        .Stroke("M150 360 C150 300 146 250 150 210", 7, Palette.Jade.Mix(Palette.Pine, 0.3f), press: Pressure.Taper)
+        .Leaf(150, 196, -150, 120, 42, Palette.Blossom.Mix(Palette.Snow, 0.25f)).Leaf(150, 196, -30, 120, 42, Palette.Blossom.Mix(Palette.Snow, 0.25f))
+        .Leaf(150, 200, -120, 130, 46, Palette.Blossom).Leaf(150, 200, -60, 130, 46, Palette.Blossom)
+        .Leaf(150, 204, -90, 140, 50, Palette.Blossom.Mix(Palette.Snow, 0.15f))
+        .Fade("M60 200 L240 200 L150 230Z", Color.White, (150, 230), (150, 180), 0.5f)
+        .Dot(150, 172, 14, Palette.PaleGold.Mix(Palette.Ochre, 0.3f))
+        .Repeat(5, t => b.Stroke(Svg.Bow(96 + 27 * t, 200, 0, -40 - 30 * (1 - Abs(t - 0.5f) * 2), 0.1f), 2, Palette.Seal.WithAlpha(0.35f))));
 
     public static readonly Picture LotusBud = Brush.Paint(200, 360, b => b
         .Stroke("M100 360 C100 300 96 240 100 190", 6, Palette.Jade, press: Pressure.Taper)

@@ -24,7 +24,7 @@ public static class Chart
 
     /// <summary>Where each region's count lies, in the sea beside its isle.</summary>
     public static readonly IReadOnlyList<(string Key, float X, float Y)> Regions =
-        [("FishermanIsle", -795, 120), ("MirrorIsle", 195, 300), ("TurtleIsle", 860, -10), ("WinterSea", 810, 300)];
+        [("FishermanIsle", -320, 160), ("MirrorIsle", 195, 300), ("TurtleIsle", 800, -40), ("WinterSea", 770, 245)];
 
     /// <summary>Where along the road each chapter begins.</summary>
     public static readonly IReadOnlyDictionary<int, (float X, float Y)> Milestones = new Dictionary<int, (float, float)>

@@ -161,7 +161,7 @@ public static partial class WorldMapScene
     private static void AddWords(Entity root, Decor[] landmarks)
     {
         root.Label("SeaAreaShallowWaters", Chart.At(-262, 306), Palette.Indigo).OnStart();
-        root.Label("SeaAreaDeepWaters", Chart.At(-790, -90), Palette.Indigo).OnStart();
+        root.Label("SeaAreaDeepWaters", Chart.At(-570, -175), Palette.Indigo).OnStart();
 
         // The journal opens on its latest entry.
         foreach (var (turn, place) in Chart.Places.Index())

@@ -43,11 +43,17 @@ public static class DeveloperPanel
 
         // The films, and the switches that change what is shown, down the right-hand side under the read-outs.
         y -= Margin;
-        foreach (var (shot, _, word) in FootageShots.All) AddSlip<FootageShotButton>(canvas, "Footage" + shot, word, ref y).Shot = shot;
-        AddSlip<CustomGizmosToggleButton>(canvas, "ShowPaths", "Paths", ref y);
-        AddSlip<ZoomRigToggleButton>(canvas, "ZoomRig", "Zoom rig", ref y);
-        AddSlip<TutorialsToggleButton>(canvas, "Tutorials", "Tutorials", ref y);
-        if (isRecordingBuild) AddSlip<RecordingModeToggleButton>(canvas, "RecordingModeToggle", "Footage mode", ref y);
+        // The plays in the outer column, the switches in a second one beside it, so that neither reaches down to the arrows.
+        var (top, x) = (y, 0f);
+        foreach (var (shot, _, word) in FootageShots.All) AddSlip<FootageShotButton>(canvas, "Footage" + shot, word, x, ref y).Shot = shot;
+        AddSlip<DeveloperLookButton>(canvas, "TeapotLook", "Teapot look", x, ref y);
+        (y, x) = (top, -SlipWidth - Margin / 2);
+        AddSlip<CustomGizmosToggleButton>(canvas, "ShowPaths", "Paths", x, ref y);
+        AddSlip<ZoomRigToggleButton>(canvas, "ZoomRig", "Zoom rig", x, ref y);
+        AddSlip<TutorialsToggleButton>(canvas, "Tutorials", "Tutorials", x, ref y);
+        AddSlip<ScrollViewToggleButton>(canvas, "ScrollView", "Scroll view", x, ref y);
+        AddSlip<ScrollViewBackButton>(canvas, "ScrollViewBack", "Back from scroll", x, ref y);
+        if (isRecordingBuild) AddSlip<RecordingModeToggleButton>(canvas, "RecordingModeToggle", "Footage mode", x, ref y);
 
         // In the corner, clear of the game's own buttons, which keep to the middle of the bottom and to the top left.
         var jump = canvas.AddRect("Jump", Width, Arrow + Line).Pinned(Anchor.BottomRight, -Margin - Width / 2, Margin + (Arrow + Line) / 2);
@@ -64,10 +70,10 @@ public static class DeveloperPanel
     }
 
     /// <summary>A small slip with a word on it, pressed with the pointer like any button of the game.</summary>
-    private static T AddSlip<T>(Entity canvas, string name, string word, ref float y) where T : UIButton, new()
+    private static T AddSlip<T>(Entity canvas, string name, string word, float x, ref float y) where T : UIButton, new()
     {
         var button = canvas.AddImage(name, Style.NarrowSlip, SlipWidth, SlipHeight).Entity
-            .Pinned(Anchor.TopRight, -Margin - SlipWidth / 2, y - SlipHeight / 2).Add(new T { FeedbackColor = Palette.Lamplight });
+            .Pinned(Anchor.TopRight, x - Margin - SlipWidth / 2, y - SlipHeight / 2).Add(new T { FeedbackColor = Palette.Lamplight });
         var label = button.Entity.AddText("Word", SlipWidth - 40, SlipHeight - 8, Size);
         (label.Text, label.Color) = (word, Palette.Ink);
         button.ImmuneToMustForceHide = true;

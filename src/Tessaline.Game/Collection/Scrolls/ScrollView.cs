@@ -72,3 +72,47 @@ public sealed class ScrollMenuController : Component
         if (hand.IsZoomInput) Entity.Position += Vector3.UnitZ * hand.GetZoomDeltaMagnitudeDifference * ZoomSensitivity;
     }
 }
+
+/// <summary>
+/// A first try at looking along a scroll's painting in a place of its own: when its scroll has unrolled, the screen flashes white
+/// and the scroll's painting is laid out beside the scene, where a drag pans along it and a pinch comes nearer. Only the developer
+/// build places it, and only while its switch is on; its panel leads back.
+/// </summary>
+public sealed class OpenScrollMenuPrototype : Storyteller
+{
+    public Scroll Scroll { get; set; } = null!;
+
+    /// <summary>The painting that the view beside the scene shows: the one of the scroll last opened this way.</summary>
+    public static int ShownPainting => World.Current.Shared<Shown>().Painting;
+
+    /// <summary>Whether that painting was already in the collection: if not, it lies under a cover that a tap lifts.</summary>
+    public static bool IsShownPaintingCollected => World.Current.Shared<Shown>().IsCollected;
+
+    protected override void OnCreate() => Scroll.StateChange += ActionOnScrollStateChange;
+
+    protected override void OnDeactivate() => Scroll.StateChange -= ActionOnScrollStateChange;
+
+    private void ActionOnScrollStateChange(Behavior scroll)
+    {
+        if (Scroll.CurState == Scroll.State.MovingLoopTimed) Player.LockMovementAndRotateToTarget(Scroll.Entity, 3);
+        else if (Scroll.CurState == Scroll.State.OpenedLoop) Start(OpenTheView());
+    }
+
+    private Routine OpenTheView()
+    {
+        Screen.FadeFullscreenIn(Color.White, 0.5f);
+        yield return Wait.Seconds(0.5f);
+        Screen.FadeFullscreenOut(Color.White, 0.5f);
+        PlayerCameraController.Instance.Disable();
+        Player.LockMovementAndRotation();
+        (World.Shared<Shown>().Painting, World.Shared<Shown>().IsCollected) = (Scroll.MapPainting.IndexWhichMapPainting, Scroll.MapPainting.IsCollected);
+        World.Scenes.LoadBeside(SceneNames.ScrollWinter);
+    }
+
+    private sealed class Shown
+    {
+        public int Painting { get; set; }
+
+        public bool IsCollected { get; set; }
+    }
+}

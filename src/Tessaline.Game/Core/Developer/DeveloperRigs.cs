@@ -18,6 +18,13 @@ public sealed class DeveloperRigs : Component
         set => World.Current.Shared<Switches>().Zoom = value;
     }
 
+    /// <summary>Takes effect in the next scene that starts: its scrolls, once unrolled, open the view along their painting.</summary>
+    public static bool IsScrollViewOn
+    {
+        get => World.Current.Shared<Switches>().ScrollView;
+        set => World.Current.Shared<Switches>().ScrollView = value;
+    }
+
     /// <summary>Takes effect in the next scene that starts, as the lessons do in the game.</summary>
     public static bool AreTutorialsOn
     {
@@ -36,6 +43,14 @@ public sealed class DeveloperRigs : Component
             rig.Add(new PlayerCurCrosswayController { CurCrossway = player.CurCrossway });
             Zoom = rig.Add(new PlayerZoomController());
             Zoom.Enabled = IsZoomRigOn;
+        }
+
+        if (IsScrollViewOn)
+        {
+            foreach (var scroll in World.FindAll<Scroll>())
+            {
+                Entity.AddChild($"ScrollView{scroll.Entity.Name}").Add(new OpenScrollMenuPrototype { Scroll = scroll });
+            }
         }
 
         if (!AreTutorialsOn) return;
@@ -72,6 +87,8 @@ public sealed class DeveloperRigs : Component
         public bool Zoom { get; set; }
 
         public bool Tutorials { get; set; }
+
+        public bool ScrollView { get; set; }
     }
 }
 
@@ -83,4 +100,18 @@ public sealed class ZoomRigToggleButton : UIButton
 public sealed class TutorialsToggleButton : UIButton
 {
     public override void ActionOnUse() => DeveloperRigs.AreTutorialsOn = !DeveloperRigs.AreTutorialsOn;
+}
+
+public sealed class ScrollViewToggleButton : UIButton
+{
+    public override void ActionOnUse() => DeveloperRigs.IsScrollViewOn = !DeveloperRigs.IsScrollViewOn;
+}
+
+/// <summary>Leaves the view along a scroll: the scene is built again as its save holds it, and the scroll's painting screen with it.</summary>
+public sealed class ScrollViewBackButton : UIButton
+{
+    public override void ActionOnUse()
+    {
+        if (World.Scenes.IsLoaded(SceneNames.ScrollWinter)) World.Scenes.Load(World.Scenes.ActiveName);
+    }
 }

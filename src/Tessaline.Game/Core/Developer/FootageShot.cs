@@ -4,14 +4,14 @@ namespace Tessaline.Game;
 public static class FootageShots
 {
     public const string Trailer = "Trailer", CommunicationHouseAndBoat = "CommunicationHouseAndBoat", Prologue = "Prologue",
-        TurtleCave = "TurtleCave", TurtleCaveLair = "TurtleCaveLair", Lake = "Lake";
+        TurtleCave = "TurtleCave", TurtleCaveLair = "TurtleCaveLair", Lake = "Lake", StartMenuHouseAndBoat = "StartMenuHouseAndBoat";
 
     /// <summary>The scene to load for each film, and the word for it on the developer panel, in the order the panel offers them.</summary>
     public static readonly IReadOnlyList<(string Shot, string Scene, string Word)> All =
     [
         (Trailer, SceneNames.Trailer, "Trailer"), (CommunicationHouseAndBoat, SceneNames.CommunicationHouseAndBoat, "Boat home"),
         (Prologue, SceneNames.Prologue, "Prologue"), (TurtleCave, SceneNames.TurtleCave, "Cave"), (TurtleCaveLair, SceneNames.TurtleCaveLair, "Lair"),
-        (Lake, SceneNames.Lake, "Lake"),
+        (Lake, SceneNames.Lake, "Lake"), (StartMenuHouseAndBoat, SceneNames.StartMenu, "Menu film"),
     ];
 
     /// <summary>Loads the film's scene and asks for the film; the trailer plays by itself and needs no asking.</summary>
@@ -40,6 +40,12 @@ public static class FootageShots
 /// </summary>
 public sealed class FootageShot : Behavior<FootageShot.State>
 {
+    /// <summary>
+    /// Whether its film had been asked for when its scene was built. A film asked for from its own scene reloads that scene, and
+    /// the cue of the scene that is being left must not spend the ask in the step of the press.
+    /// </summary>
+    private bool wasAskedBeforeBuilding;
+
     public enum State { WaitingIdle = 0, RollingIdle = 1 }
 
     public string ShotName { get; set; } = "";
@@ -49,10 +55,17 @@ public sealed class FootageShot : Behavior<FootageShot.State>
 
     public override SaveMode SaveMode => SaveMode.None;
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        wasAskedBeforeBuilding = FootageShots.Asked == ShotName;
+    }
+
     protected override void OnFrame()
     {
         base.OnFrame();
-        if (CurState != State.WaitingIdle || GameInitializer.InstanceOrNull is not { IsDone: true } || FootageShots.Asked != ShotName) return;
+        if (!wasAskedBeforeBuilding || CurState != State.WaitingIdle || GameInitializer.InstanceOrNull is not { IsDone: true }
+            || FootageShots.Asked != ShotName) return;
         World.Preferences[PreferenceKeys.FootageShot] = 0;
         if (Cutscene is not null) Cutscene.WasPlayed = false;
         CurState = State.RollingIdle;
@@ -65,4 +78,34 @@ public sealed class FootageShotButton : UIButton
     public string Shot { get; set; } = "";
 
     public override void ActionOnUse() => FootageShots.Roll(Shot);
+}
+
+/// <summary>
+/// Stands by a film that the developer build plays over a menu, where nobody walks and no story starts a cutscene: once the menu
+/// has come out from under its cover, the film that was asked for rolls with a camera of its own, which gives the menu's view
+/// back when it ends. A player's game never asks, and the menu then holds no such film at all.
+/// </summary>
+public sealed class MenuFootageShot : Component
+{
+    private bool wasAskedBeforeBuilding;
+
+    public string ShotName { get; set; } = "";
+
+    public Cutscene Cutscene { get; set; } = null!;
+
+    protected override void OnCreate() => wasAskedBeforeBuilding = FootageShots.Asked == ShotName;
+
+    protected override void OnFirstFrame()
+    {
+        if (CutsceneController.Instance is { CutscenesInitialized: false } controller) controller.InitializeCutScenes();
+    }
+
+    protected override void OnFrame()
+    {
+        if (!wasAskedBeforeBuilding || FootageShots.Asked != ShotName || ScreenEffectController.Instance.IsFullScreenColorOn()) return;
+        World.Preferences[PreferenceKeys.FootageShot] = 0;
+        wasAskedBeforeBuilding = false;
+        Cutscene.WasPlayed = false;
+        CutsceneController.Instance.EnableCutscene(Cutscene);
+    }
 }

@@ -26,26 +26,15 @@ public sealed class BeachIntroductionCutsceneAnimationEvent : CutsceneAnimationE
 
     protected override Routine Opening()
     {
-        TakeOverCamera();
-        MatchBackground();
-        Player.LockMovementAndRotation();
         CanInteract = false;
-        BarsIn();
-        yield return Wait.For(ClearLeftoverFade());
+        yield return Wait.For(TakeOver(Bars.In));
     }
 
     protected override Routine Closing()
     {
-        Screen.MoveBlackBarsOut(1, 0, true);
         ForcePlayerRotation(CutsceneCameraAnchor);
-        yield return Wait.Seconds(BarsOutSeconds);
-        CutsceneCamera.Enabled = false;
-        Player.CurCamera = PlayerCameraController.Instance.SelfCamera;
-        CanInteract = true;
-        PlayerCameraController.Instance.Enable();
-        Player.ResumeMovementAndRotation(false);
-        Controller.DisableCurCutscene(needSave: true);
-        yield return Wait.NextFrame;
+        yield return BarsOut();
+        yield return Wait.For(GiveBackControl());
     }
 }
 
@@ -57,12 +46,8 @@ public sealed class BeachFishingDecoyCutsceneAnimationEvent : CutsceneAnimationE
     protected override Routine Opening()
     {
         if (cutsceneHasLaunched) yield break;
-        TakeOverCamera();
-        MatchBackground();
-        Player.LockMovementAndRotation();
-        BarsIn();
         cutsceneHasLaunched = true;
-        yield return Wait.For(ClearLeftoverFade());
+        yield return Wait.For(TakeOver(Bars.In));
     }
 }
 
@@ -82,11 +67,7 @@ public sealed class BeachFirstShellCutsceneAnimationEvent : CutsceneAnimationEve
 
     protected override Routine Opening()
     {
-        TakeOverCamera();
-        MatchBackground();
-        Player.LockMovementAndRotation();
-        BarsInUnlessShown();
-        yield return Wait.For(ClearLeftoverFade());
+        yield return Wait.For(TakeOver(Bars.InUnlessShown));
         yield return Wait.NextFrame;
         SetNPCPosition();
     }
@@ -94,11 +75,7 @@ public sealed class BeachFirstShellCutsceneAnimationEvent : CutsceneAnimationEve
     protected override Routine Closing()
     {
         if (World.Find<BeachScenario>() is { NeedToKeepBlackBar: false }) yield return BarsOut();
-        HandBackCamera();
-        Player.ResumeMovementAndRotation(false);
-        Controller.DisableCurCutscene(needSave: true);
-        CanInteract = true;
-        yield return Wait.NextFrame;
+        yield return Wait.For(GiveBackControl());
     }
 }
 
@@ -133,11 +110,7 @@ public sealed class BeachLowTideCutsceneAnimationEvent : CutsceneAnimationEvent
     {
         SequenceTracker.CurState = SequenceTracker.State.BeachLowTide;
         yield return BarsOut();
-        HandBackCamera();
-        Player.ResumeMovementAndRotation(false);
-        Controller.DisableCurCutscene(needSave: true);
-        CanInteract = true;
-        yield return Wait.NextFrame;
+        yield return Wait.For(GiveBackControl());
     }
 }
 
@@ -235,14 +208,8 @@ public sealed class BeachAllShellFishDiscoveredCutsceneAnimationEvent : BeachSon
 
     protected override Routine Opening()
     {
-        PlayerCameraController.Instance.Disable();
         CanInteract = false;
-        CutsceneCamera.Enabled = true;
-        Player.CurCamera = CutsceneCamera;
-        MatchBackground();
-        Player.LockMovementAndRotation();
-        BarsInUnlessShown();
-        yield return Wait.For(ClearLeftoverFade());
+        yield return Wait.For(TakeOver(Bars.InUnlessShown));
     }
 
     protected override Routine Closing()
@@ -253,11 +220,7 @@ public sealed class BeachAllShellFishDiscoveredCutsceneAnimationEvent : BeachSon
         yield return Wait.Seconds(0.5f);
         ForcePlayerRotation(EndCutscenePlayerRotationAnchor);
         yield return Wait.Seconds(0.51f);
-        HandBackCamera();
-        Player.ResumeMovementAndRotation(false);
-        Controller.DisableCurCutscene(needSave: true);
-        CanInteract = true;
-        yield return Wait.NextFrame;
+        yield return Wait.For(GiveBackControl());
     }
 }
 
@@ -298,14 +261,7 @@ public sealed class BeachTideSongCutsceneAnimationEvent : BeachSongCutsceneAnima
         });
     }
 
-    protected override Routine Opening()
-    {
-        TakeOverCamera();
-        MatchBackground();
-        Player.LockMovementAndRotation();
-        BarsInUnlessShown();
-        yield return Wait.For(ClearLeftoverFade());
-    }
+    protected override Routine Opening() => TakeOver(Bars.InUnlessShown);
 
     // The second part takes the camera over, and its end gives the player control.
     protected override Routine Closing()
@@ -328,14 +284,7 @@ public sealed class BeachScalopOpeningSongCutsceneAnimationEvent : BeachSongCuts
     {
     }
 
-    protected override Routine Opening()
-    {
-        TakeOverCamera();
-        MatchBackground();
-        Player.LockMovementAndRotation();
-        BarsInUnlessShown();
-        yield return Wait.For(ClearLeftoverFade());
-    }
+    protected override Routine Opening() => TakeOver(Bars.InUnlessShown);
 
     protected override Routine Closing()
     {
@@ -343,11 +292,7 @@ public sealed class BeachScalopOpeningSongCutsceneAnimationEvent : BeachSongCuts
         yield return Wait.Seconds(0.75f);
         if (NeedToResetPlayerRotationToCutscene) ForcePlayerRotation();
         yield return Wait.Seconds(0.26f);
-        HandBackCamera();
-        Player.ResumeMovementAndRotation(false);
-        Controller.DisableCurCutscene(needSave: true);
-        CanInteract = true;
-        yield return Wait.NextFrame;
+        yield return Wait.For(GiveBackControl());
     }
 }
 
@@ -406,14 +351,7 @@ public sealed class BeachLakeSongCutsceneAnimationEvent : CutsceneAnimationEvent
 
     public void SaveApricotTreeGlobalSequenceKey() => DataIO.SaveGlobalSequenceData(GlobalSequenceKeys.WaterfallHasReachedApricotTree, true);
 
-    protected override Routine Opening()
-    {
-        TakeOverCamera();
-        MatchBackground();
-        Player.LockMovementAndRotation();
-        BarsInUnlessShown();
-        yield return Wait.For(ClearLeftoverFade());
-    }
+    protected override Routine Opening() => TakeOver(Bars.InUnlessShown);
 
     protected override Routine Closing()
     {
@@ -422,10 +360,6 @@ public sealed class BeachLakeSongCutsceneAnimationEvent : CutsceneAnimationEvent
         ForcePlayerRotation();
         yield return Wait.Seconds(0.26f);
         SequenceTracker.CurState = SequenceTracker.State.BeachLowTide;
-        HandBackCamera();
-        Player.ResumeMovementAndRotation(false);
-        Controller.DisableCurCutscene(needSave: true);
-        CanInteract = true;
-        yield return Wait.NextFrame;
+        yield return Wait.For(GiveBackControl());
     }
 }

@@ -47,12 +47,8 @@ public sealed class BeachGoodbyeFishermanButterflyCutsceneAnimationEvent : Cutsc
 
     protected override Routine Opening()
     {
-        TakeOverCamera();
-        MatchBackground();
-        Player.LockMovementAndRotation();
-        BarsInUnlessShown();
         CanInteract = false;
-        yield return Wait.For(ClearLeftoverFade());
+        yield return Wait.For(TakeOver(Bars.InUnlessShown));
     }
 
     protected override Routine Closing()
@@ -62,11 +58,7 @@ public sealed class BeachGoodbyeFishermanButterflyCutsceneAnimationEvent : Cutsc
         yield return Wait.Seconds(0.75f);
         if (NeedToResetPlayerRotationToCutscene) ForcePlayerRotation();
         yield return Wait.Seconds(0.26f);
-        HandBackCamera();
-        Player.ResumeMovementAndRotation(false);
-        Controller.DisableCurCutscene(needSave: true);
-        CanInteract = true;
-        yield return Wait.NextFrame;
+        yield return Wait.For(GiveBackControl());
     }
 
     private Routine Tell(string key, Action end)
@@ -123,13 +115,7 @@ public sealed class BeachTurtleEmergingCutsceneAnimationEvent : CutsceneAnimatio
     {
     }
 
-    protected override Routine Opening()
-    {
-        TakeOverCamera();
-        MatchBackground();
-        Player.LockMovementAndRotation();
-        yield return Wait.For(ClearLeftoverFade());
-    }
+    protected override Routine Opening() => TakeOver(Bars.Untouched);
 
     protected override Routine Closing()
     {
@@ -137,12 +123,8 @@ public sealed class BeachTurtleEmergingCutsceneAnimationEvent : CutsceneAnimatio
         Screen.MoveBlackBarsOut(1, 0, true);
         if (NeedToResetPlayerRotationToCutscene) ForcePlayerRotation();
         yield return Wait.Seconds(BarsOutSeconds);
-        HandBackCamera();
-        Player.ResumeMovementAndRotation(false);
-        Controller.DisableCurCutscene(needSave: true);
-        CanInteract = true;
         SequenceTracker.CurState = SequenceTracker.State.BeachFlowerJarReady;
-        yield return Wait.NextFrame;
+        yield return Wait.For(GiveBackControl());
     }
 
     // In footage the film goes straight on, with no pause and no box.
@@ -187,13 +169,7 @@ public sealed class BeachTurtleTransformingCutsceneAnimationEvent : CutsceneAnim
     {
     }
 
-    protected override Routine Opening()
-    {
-        TakeOverCamera();
-        MatchBackground();
-        Player.LockMovementAndRotation();
-        yield return Wait.For(ClearLeftoverFade());
-    }
+    protected override Routine Opening() => TakeOver(Bars.Untouched);
 
     protected override Routine Closing()
     {
@@ -208,13 +184,7 @@ public sealed class BeachTurtleTransformingCutsceneAnimationEvent : CutsceneAnim
 /// <summary>A film of the shore's young creatures, with nothing of its own to do.</summary>
 public sealed class BeachNPCBabiesCutsceneAnimationEvent : CutsceneAnimationEvent
 {
-    protected override Routine Opening()
-    {
-        TakeOverCamera();
-        MatchBackground();
-        Player.LockMovementAndRotation();
-        yield return Wait.For(ClearLeftoverFade());
-    }
+    protected override Routine Opening() => TakeOver(Bars.Untouched);
 }
 
 /// <summary>The turtle carries the jar away from the winter island: her last words, then black, and the voyage.</summary>
@@ -246,13 +216,7 @@ public sealed class BeachGoToVoyageCutsceneAnimationEvent : CutsceneAnimationEve
 
     public void DepartureStoryEnd() => ResumeClip();
 
-    protected override Routine Opening()
-    {
-        TakeOverCamera();
-        MatchBackground();
-        Player.LockMovementAndRotation();
-        yield return Wait.For(ClearLeftoverFade());
-    }
+    protected override Routine Opening() => TakeOver(Bars.Untouched);
 
     // The screen stays black, and the film's camera in use, until the voyage loads.
     protected override Routine Closing()

@@ -54,13 +54,7 @@ public sealed class BeachWaterFreedCutsceneAnimationEvent : CutsceneAnimationEve
     {
     }
 
-    protected override Routine Opening()
-    {
-        TakeOverCamera();
-        MatchBackground();
-        Player.LockMovementAndRotation();
-        yield return Wait.For(ClearLeftoverFade());
-    }
+    protected override Routine Opening() => TakeOver(Bars.Untouched);
 }
 
 /// <summary>From the turtle rock to the apricot tree, as the fisherman turns to watch.</summary>
@@ -74,23 +68,15 @@ public sealed class BeachToTreeCutsceneAnimationEvent : CutsceneAnimationEvent
 
     protected override Routine Opening()
     {
-        TakeOverCamera();
-        MatchBackground();
-        Player.LockMovementAndRotation();
-        BarsInUnlessShown();
         CanInteract = false;
-        yield return Wait.For(ClearLeftoverFade());
+        yield return Wait.For(TakeOver(Bars.InUnlessShown));
     }
 
     protected override Routine Closing()
     {
         Player.InitializeOnCrossway(TreeCossway, forceSave: true);
         Screen.MoveBlackBarsOut(1, 0, true);
-        HandBackCamera();
-        Player.ResumeMovementAndRotation(false);
-        Controller.DisableCurCutscene(needSave: true);
-        CanInteract = true;
-        yield return Wait.NextFrame;
+        yield return Wait.For(GiveBackControl());
     }
 }
 
@@ -171,10 +157,7 @@ public sealed class ApricotBranchFallingCutsceneAnimationEvent : CutsceneAnimati
     {
         if (SequenceTracker.CurState != SequenceTracker.State.BeachBranchInVase) SequenceTracker.CurState = SequenceTracker.State.BeachBranchInVase;
         if (!initializedOnCrossway) BeachScenario.InitializePlayerOnTurtleCrossway();
-        yield return BarsOut();
-        HandBackCamera();
-        Player.ResumeMovementAndRotation(false);
-        Controller.DisableCurCutscene(needSave: true);
+        yield return Wait.For(base.Closing());
     }
 }
 

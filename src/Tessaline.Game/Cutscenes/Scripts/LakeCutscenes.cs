@@ -108,11 +108,7 @@ public sealed class LakeWarmingCutsceneAnimationEvent : CutsceneAnimationEvent
         Player.InitializeOnCrossway(WaterfallCrossway, forceCrosswayPositionInSameCrossway: true, forceSave: true);
         ForcePlayerRotation();
         yield return BarsOut();
-        HandBackCamera();
-        Player.ResumeMovementAndRotation(false);
-        Controller.DisableCurCutscene(needSave: true);
-        CanInteract = true;
-        yield return Wait.NextFrame;
+        yield return Wait.For(GiveBackControl());
     }
 
     // The clip waits on the story's words.

@@ -9,21 +9,38 @@ public abstract class PresentationShotAnimationEvent : CutsceneAnimationEvent
     /// <summary>How long a screen left covered by the scene change takes to clear before the camera is taken.</summary>
     protected virtual float UncoveringSeconds => 0.1f;
 
+    /// <summary>
+    /// For a film that stages the props of a place the player can be in: once it is over, the scene is built again as its save holds
+    /// it, so that the place is given back as it was and not as the film left it.
+    /// </summary>
+    public bool RebuildsTheSceneAfter { get; set; }
+
+    /// <summary>Over a menu nobody walks: the film's own camera takes the picture over the menu's, and the menu's comes back after.</summary>
+    private static bool IsOverAMenu => PlayerController.InstanceOrNull is null;
+
     protected override Routine Opening()
     {
         yield return Wait.For(ClearLeftoverFade(UncoveringSeconds));
-        TakeOverCamera();
+        if (IsOverAMenu) CutsceneCamera.Enabled = true;
+        else TakeOverCamera();
         yield return Wait.NextFrame;
     }
 
     protected override Routine Closing()
     {
         CutsceneCamera.Enabled = false;
+        if (IsOverAMenu)
+        {
+            Controller.DisableCurCutscene(needSave: false);
+            yield break;
+        }
+
         ResetHead();
         Player.CurCamera = PlayerCameraController.Instance.SelfCamera;
         PlayerCameraController.Instance.Enable();
         Player.ResumeRotation(false);
-        Controller.DisableCurCutscene(needSave: true);
+        Controller.DisableCurCutscene(needSave: !RebuildsTheSceneAfter);
+        if (RebuildsTheSceneAfter) World.Scenes.Load(World.Scenes.ActiveName);
         yield break;
     }
 }

@@ -125,7 +125,9 @@ public sealed partial class GameMenuGUIController
         show();
     }
 
-    private bool IsAreaNamed => new[] { AreaBox, WorldMapAreaBox }.Any(card => card.IsShown || card.ImageBG.EffectiveOpacity > 0);
+    private bool IsAreaNamed => IsOnScreen(AreaBox) || IsOnScreen(WorldMapAreaBox);
+
+    private static bool IsOnScreen(UIInfoBox card) => card.IsShown || card.ImageBG.EffectiveOpacity > 0;
 
     private Routine AfterTheAreaName(Action show)
     {

@@ -263,3 +263,11 @@ public sealed class TeaPot : Behavior<TeaPot.State>, IUseAction, IUnitCombinatio
         ownRoutines.Add(Start(routine));
     }
 }
+
+/// <summary>Lets a clip of the teapot's sound its pour, as the tea leaves the spout: one of its two pouring sounds, never the same twice.</summary>
+public sealed class TeaPotPouringSoundAnimationEvent : Component
+{
+    public Behavior TeaPot { get; set; } = null!;
+
+    public void PlayPouringSound() => TeaPot.PlayRandomSound("Pouring", 2);
+}

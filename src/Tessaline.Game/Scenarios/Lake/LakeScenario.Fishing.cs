@@ -122,17 +122,22 @@ public sealed partial class LakeScenario
 
     protected override void OnAfterFrame()
     {
-        foreach (var king in Kings)
-        {
-            if (king.CurState == TourteauCrab.State.LakeOnPointBLoop) king.SetPositionToPointB();
-            else if (king.CurState == TourteauCrab.State.LakeOnGroundLoop) king.SetPositionToPointC();
-        }
+        // One by one: a list of them, made in every step, would be garbage in every step.
+        HoldInPlace(ForsythiaNPC);
+        HoldInPlace(ManshuricaNPC);
+        HoldInPlace(RhododendronNPC);
 
         if (TimeFishingScroll.CurState is Scroll.State.HiddenToOnGroundTransition or Scroll.State.OnGroundIdle)
         {
             TimeFishingScroll.Entity.Position = ScrollPositionAnchor.Position;
             TimeFishingScroll.Entity.Rotation = ScrollPositionAnchor.Rotation;
         }
+    }
+
+    private static void HoldInPlace(TourteauCrab king)
+    {
+        if (king.CurState == TourteauCrab.State.LakeOnPointBLoop) king.SetPositionToPointB();
+        else if (king.CurState == TourteauCrab.State.LakeOnGroundLoop) king.SetPositionToPointC();
     }
 
     private Routine Biting()
@@ -145,6 +150,7 @@ public sealed partial class LakeScenario
 
     private void ActionOnFishingDecoyStateChange()
     {
+        if (IsShowingTheFishingShot) return;
         var decoy = FishingDecoy.CurState;
         if (currentFlowerBait is { CurState: FlowerBait.State.Floating0000Loop } emptied && !isCoroutine
             && decoy is not (CatchingTransition or CaughtOneLoop or BitingTransition))
@@ -301,6 +307,7 @@ public sealed partial class LakeScenario
 
     private void ActionOnFishermanStateChange()
     {
+        if (IsShowingTheFishingShot) return;
         var state = Fisherman.CurState;
         if (state is Fisherman.State.FishingThrowingHookTransition or Fisherman.State.LakeFishingThrowingHookTransition
             or Fisherman.State.LakeFishingAtLakeFishingCastingTransition) Start(DelayedThrow());

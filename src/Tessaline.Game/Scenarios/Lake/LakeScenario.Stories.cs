@@ -82,7 +82,7 @@ public sealed partial class LakeScenario
 
     private void ActionOnIceFishingStateChange()
     {
-        if (IceFishing.CurState != IceFishing.State.IceHoleLoop) return;
+        if (IceFishing.CurState != IceFishing.State.IceHoleLoop || IsShowingTheFishingShot) return;
         Put(Baits, FlowerBait.State.HiddenReadyIdle);
         Step = Step.LakeHoleInLake;
     }

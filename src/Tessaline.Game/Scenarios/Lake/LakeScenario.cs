@@ -199,4 +199,8 @@ public sealed partial class LakeScenario : SteppedScenario
         Watch(TigerClaw, ActionOnTigerClawStateChange);
         Watch(LakeWarmingCutscene, ActionOnLakeWarmingCutsceneWasPlayed);
     }
+
+    // The fishing shot is only filmed for showing the game: the story does not answer what it stages, so that the film cannot move
+    // the step. The place is built again after it (the shot's own end).
+    private bool IsShowingTheFishingShot => CutsceneController.InstanceOrNull?.CurCutScene == LakeMeltingCutscene;
 }

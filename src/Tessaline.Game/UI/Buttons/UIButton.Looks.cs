@@ -8,6 +8,7 @@ public abstract partial class UIButton
 
     private FadedGraphic? text, background, yinYang;
     private FadedGraphic[] visuals = [], bonusImages = [];
+    private FadedGraphic[]? mainAlone;
 
     public Graphic Visual => Main.Graphic;
 
@@ -29,7 +30,8 @@ public abstract partial class UIButton
 
     public Image? BackGroundImage { get; set; }
 
-    private IEnumerable<FadedGraphic> MainImages => visuals.DefaultIfEmpty(Main);
+    /// <summary>What its fades move: its own graphic, unless it was given <see cref="Visuals"/>.</summary>
+    private FadedGraphic[] MainImages => visuals.Length > 0 ? visuals : mainAlone ??= [Main];
 
     /// <summary>Colours it, as a lock is coloured by the place that it closes, without disturbing a fade.</summary>
     public void Tint(Color color)
