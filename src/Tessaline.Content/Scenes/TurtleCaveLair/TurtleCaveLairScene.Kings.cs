@@ -75,6 +75,7 @@ public static partial class TurtleCaveLairScene
         story.KingTourteauCrab = AddKing(root, "KingTourteauCrab", kelps[0], KingsCasting.Crab, 1.05f, isCrab: true);
         story.KingOrmeau = AddKing(root, "KingOrmeau", kelps[1], KingsCasting.Ormeau, 0.95f, isAbalone: true);
         story.KingLobster = AddKing(root, "KingLobster", kelps[2], KingsCasting.Lobster, 1.1f, isLobster: true);
+        DeveloperCrustaceans.AddBeside(root, story.KingTourteauCrab, Floor.Under);
         (story.TourteauTurtleDestination, story.OrmeauTurtleDestination, story.LobsterTurtleDestination) =
             (story.KingTourteauCrab.TurtleDestinationAnchor!, story.KingOrmeau.TurtleDestinationAnchor!, story.KingLobster.TurtleDestinationAnchor!);
         story.TourteauFallingDestination = root.AddChild("CrabLanding", Land.On(-3f, 9f)).Turned(180);
