@@ -44,16 +44,20 @@ public static partial class LakeScene
         }
 
         // The snow goes back up the slopes all round the bowl: wet earth and new grass in broad patches, with drifts left in the hollows.
+        // It is the land's own cut a little above it, so that the snow's brush edge frays the patches and none reads as a plate.
         var (earth, grass) = (Palette.Bark.Mix(Palette.Straw, 0.35f), Palette.Jade.Mix(Palette.PaleGold, 0.3f));
-        banks.Surface(72, 14, (u, v) => Land.Under(Ring(u) * new Vector3(IceX, 0, IceZ) * (1.02f + 1.5f * (1 - v))) + Up * 0.08f,
-            new(grass, Grain: 8, Contour: 0), (u, v, corner) =>
+        banks.GroundCover(Land, LandRadius, default, LandDetail, _ => 0.08f, Finish.Rock with { Grain = 9, Snow = 0.8f }, (v, corner) =>
             {
-                var patch = Noise.At(corner.Position.X / 3.2f, corner.Position.Z / 3.2f);
-                var (across, color) = (1 - v, earth.Mix(grass, Maths.SmoothStep(0.35f, 0.7f, patch) * 0.8f + 0.2f * (1 - v)));
+                var p = corner.Position;
+                var far = float.Hypot(p.X / IceX, p.Z / IceZ);
+                var reached = Maths.SmoothStep(3.5f, 2.4f, far);
+                var patch = Noise.Layered(new(p.X / 3.4f, 7, p.Z / 3.4f)) + 0.2f * Noise.At(p.X, 3, p.Z);
+                var bare = reached * Maths.SmoothStep(0.72f, 0.5f, patch) + Maths.SmoothStep(2.1f, 1.3f, far) * 0.9f;
+                var color = earth.Mix(grass, Maths.SmoothStep(0.35f, 0.7f, Noise.At(p.X / 2.6f, 1, p.Z / 2.6f)) * 0.8f + 0.2f * reached);
                 return corner with
                 {
-                    Color = color.WithAlpha(Maths.SmoothStep(0.25f, 0.55f, patch) * Maths.SmoothStep(0, 0.15f, across)
-                    * (1 - Maths.SmoothStep(0.8f, 1, across)) * 0.7f)
+                    Color = Palette.Stone.Mix(color, Maths.Clamp01(bare * 1.6f)).WithAlpha(Maths.Clamp01(Min(v * 8, (p.Y - 0.08f) * 3 + 1))),
+                    Snow = 0.8f * (1 - Maths.Clamp01(bare * 1.8f)),
                 };
             });
         foreach (var t in Middles(90))
@@ -80,12 +84,19 @@ public static partial class LakeScene
     private static void AddIce(Entity root, LakeScenario story)
     {
         var water = new Mesh().Water(default, Max(IceX, IceZ) * 1.05f, 0.2f, 0.8f).Ripples(default, IceX * 0.9f, 18, 0.2f);
+        // Open water once the ice has gone: jade in the shallows at its rim and deep indigo at its middle, where the ice lay over it.
+        var (deep, shallow) = (Palette.Indigo.Mix(Palette.Ink, 0.2f), Palette.Jade.Mix(Palette.Indigo, 0.4f).Mix(Palette.Snow, 0.3f));
+        var open = new Mesh().Surface(48, 10, (u, v) => Ring(u) * new Vector3(IceX + 0.2f, 0, IceZ + 0.2f) * (1 - v) + Up * 0.005f,
+            new(shallow, Grain: 12, Contour: 0), (_, v, corner) => corner with { Color = shallow.Mix(deep, Pow(v, 0.8f) * 0.75f).WithAlpha(0.9f) });
         story.WinterLake = root.Prop<WinterLake>("WinterLake", default, body =>
             {
                 body.AddModel("Water", water);
+                body.AddModel("Open", open);
                 body.AddModel("Ice", IceSheet(IceX + 0.3f, IceZ + 0.3f, 3), Up * 0.01f);
                 body.AddModel("Falls", RunningFalls(), FallsFoot);
                 body.AddModel("Thaw", ThawedBanks());
+                body.AddModel("SnowyRocks", SnowyRocks());
+                body.AddModel("ThawedRocks", ThawedRocks());
                 body.AddEmitter("Spray", Recipes.Smoke(1.2f, Palette.Snow) with { Life = 2.5f }, FallsFoot + new Vector3(0.2f, 0.2f, 0));
                 body.AddEmitter("Threads", new(Specks.Streak)
                 {
@@ -93,12 +104,13 @@ public static partial class LakeScene
                     Color = Palette.Indigo.Mix(Palette.Snow, 0.3f).WithAlpha(0.5f),
                 }, FallsFoot + new Vector3(1.4f, 4.2f, 0));
             })
-            .Pose(WinterLake.State.FrozenLoop, Pose.Hide("Falls", "Spray", "Threads", "Thaw"))
-            .Pose(WinterLake.State.WarmLoop, Pose.Hide("Ice") + Motion.Pulse("Falls", 0.85f, 2.4f))
+            .Pose(WinterLake.State.FrozenLoop, Pose.Hide("Falls", "Spray", "Threads", "Thaw", "ThawedRocks", "Open"))
+            .Pose(WinterLake.State.WarmLoop, Pose.Hide("Ice", "SnowyRocks") + Motion.Pulse("Falls", 0.85f, 2.4f))
             .Plays(WinterLake.State.FrozenToWarmTransition, 6, Motion.FadeOut("Ice", 0, 6) + Motion.FadeIn("Falls", 0, 6) + Motion.FadeIn("Threads", 0, 6)
-                + Motion.FadeIn("Thaw", 0, 6))
+                + Motion.FadeIn("Thaw", 0, 6) + Motion.FadeIn("ThawedRocks", 0, 6) + Motion.FadeIn("Open", 1, 6) + Motion.FadeOut("SnowyRocks", 5, 6))
             .Plays(WinterLake.State.WarmTorrentTransition, 12, Motion.FadeOut("Ice", 1, 11) + Motion.Tremble("Ice", 0.02f)
-                + Motion.FadeIn("Falls", 0, 4) + Motion.FadeIn("Threads", 1, 4) + Motion.FadeIn("Spray", 1, 5) + Motion.FadeIn("Thaw", 3, 12))
+                + Motion.FadeIn("Falls", 0, 4) + Motion.FadeIn("Threads", 1, 4) + Motion.FadeIn("Spray", 1, 5) + Motion.FadeIn("Thaw", 3, 12)
+                + Motion.FadeIn("ThawedRocks", 2, 12) + Motion.FadeIn("Open", 2, 11) + Motion.FadeOut("SnowyRocks", 11, 12))
             .Variants("IceUse", 3, Foley.IceCrack.Softer(6));
         story.WinterLake.WaterLakeLoopFXAnchor = root.AddChild("LakeWaterFX", Up * 0.05f);
         story.WinterLake.WaterTorrentLoopFXAnchor = root.AddChild("TorrentFX", FallsFoot + Up * 1.5f);
