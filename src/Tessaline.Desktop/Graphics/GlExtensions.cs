@@ -31,6 +31,24 @@ internal static unsafe class GlExtensions
             return texture;
         }
 
+        /// <summary>
+        /// Sends what the bound buffer holds in this frame into the room it already has, and gives it more only when that is too
+        /// small, so that a frame neither frees nor asks anew for the megabytes that the last one held.
+        /// </summary>
+        /// <param name="room">The bytes that the buffer has room for, which this keeps.</param>
+        public void Send<T>(GLEnum target, ReadOnlySpan<T> data, ref nuint room)
+            where T : unmanaged
+        {
+            var bytes = (nuint)(data.Length * sizeof(T));
+            if (bytes > room)
+            {
+                room = Math.Max(bytes, room * 3 / 2);
+                gl.BufferData(target, room, null, GLEnum.DynamicDraw);
+            }
+
+            if (bytes > 0) gl.BufferSubData(target, 0, data);
+        }
+
         public void DrawIndexed(int first, int count) =>
             gl.DrawElements(GLEnum.Triangles, (uint)count, GLEnum.UnsignedInt, (void*)(first * (nint)sizeof(int)));
     }

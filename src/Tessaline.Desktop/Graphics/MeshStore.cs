@@ -8,13 +8,14 @@ internal sealed class MeshStore(GL gl)
 {
     private readonly Dictionary<Mesh, (uint Array, uint Buffer)> uploaded = [];
     private readonly uint indices = gl.GenBuffer();
+    private nuint indexRoom;
 
     public int Count => uploaded.Count;
 
     public void SetIndices(ReadOnlySpan<int> frameIndices)
     {
         gl.BindBuffer(GLEnum.CopyWriteBuffer, indices);
-        gl.BufferData(GLEnum.CopyWriteBuffer, frameIndices, GLEnum.StreamDraw);
+        gl.Send(GLEnum.CopyWriteBuffer, frameIndices, ref indexRoom);
     }
 
     public void Bind(Mesh mesh)

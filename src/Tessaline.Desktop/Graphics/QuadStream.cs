@@ -11,6 +11,7 @@ internal sealed class QuadStream
     private readonly uint array;
     private readonly uint buffer;
     private int indexedQuads;
+    private nuint room;
     private MarkCorner[] moved = [];
 
     public QuadStream(GL gl)
@@ -26,7 +27,7 @@ internal sealed class QuadStream
     {
         gl.BindVertexArray(array);
         gl.BindBuffer(GLEnum.ArrayBuffer, buffer);
-        gl.BufferData(GLEnum.ArrayBuffer, corners, GLEnum.StreamDraw);
+        gl.Send(GLEnum.ArrayBuffer, corners, ref room);
         if (corners.Length / 4 <= indexedQuads) return;
 
         indexedQuads = corners.Length / 2;

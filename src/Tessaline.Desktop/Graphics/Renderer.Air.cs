@@ -4,6 +4,8 @@ namespace Tessaline.Desktop;
 
 internal sealed partial class Renderer
 {
+    private nuint airRoom;
+
     /// <summary>Fills the block that air.glsl declares.</summary>
     private void SetAir(World world)
     {
@@ -31,6 +33,6 @@ internal sealed partial class Renderer
         Span<Vector4> block = stackalloc Vector4[frame.Length + lamps.Length];
         frame.CopyTo(block);
         lamps.CopyTo(block[frame.Length..]);
-        gl.BufferData<Vector4>(GLEnum.UniformBuffer, block, GLEnum.StreamDraw);
+        gl.Send<Vector4>(GLEnum.UniformBuffer, block, ref airRoom);
     }
 }

@@ -15,8 +15,7 @@ internal sealed partial class Renderer
     private readonly RenderTarget washes;
     private readonly RenderTarget shades;
     private readonly RenderTarget finished;
-    private readonly ShaderProgram surface;
-    private readonly ShaderProgram dissolvingSurface;
+    private readonly Dictionary<(bool IsDissolving, bool IsLit), ShaderProgram> surfacePrograms;
     private readonly ShaderProgram shade;
     private readonly ShaderProgram settle;
     private readonly ShaderProgram paper;
@@ -50,8 +49,13 @@ internal sealed partial class Renderer
         var (solidGrain, paperGrain) = (Task.Run(Grain.Solid), Task.Run(Grain.Paper));
         (meshes, pictures, quads, canvas) = (new(gl), new(gl, sharesSheets: true), new(gl), new(gl));
         (washes, shades, finished) = (new(gl), new(gl), new(gl));
-        surface = new(gl, "surface.vert", "surface.frag");
-        dissolvingSurface = new(gl, "surface.vert", "surface.frag", "DISSOLVING");
+        surfacePrograms = new()
+        {
+            [(false, true)] = new(gl, "surface.vert", "surface.frag"),
+            [(false, false)] = new(gl, "surface.vert", "surface.frag", "UNLIT"),
+            [(true, true)] = new(gl, "surface.vert", "surface.frag", "DISSOLVING"),
+            [(true, false)] = new(gl, "surface.vert", "surface.frag", "DISSOLVING", "UNLIT"),
+        };
         shade = new(gl, "sheet.vert", "shade.frag");
         settle = new(gl, "sheet.vert", "settle.frag");
         paper = new(gl, "sheet.vert", "paper.frag");
@@ -226,7 +230,8 @@ internal sealed partial class Renderer
 
     /// <summary>
     /// Paints all that is whole from near to far, so that what stands behind is mostly found hidden before it is painted. Of two
-    /// surfaces at the very same depth the later shows. What dissolves follows, from far to near.
+    /// surfaces at the very same depth the later shows. What dissolves follows, from far to near. What no lamp reaches is painted
+    /// by a program that leaves the lamps out.
     /// </summary>
     private void DrawSolids()
     {
@@ -238,14 +243,23 @@ internal sealed partial class Renderer
         while (whole < solids.Length && !solids[whole].IsDissolving) whole++;
 
         gl.DepthFunc(GLEnum.Lequal);
-        surface.Use();
-        foreach (ref readonly var solid in solids[..whole]) Paint(surface, solid);
+        Paint(solids[..whole]);
 
         gl.DepthFunc(GLEnum.Less);
         gl.Enable(GLEnum.Blend);
-        dissolvingSurface.Use();
-        foreach (ref readonly var solid in solids[whole..]) Paint(dissolvingSurface, solid);
+        Paint(solids[whole..]);
         stages?.End(FrameStage.Surfaces);
+    }
+
+    private void Paint(ReadOnlySpan<Solid> solids)
+    {
+        ShaderProgram? used = null;
+        foreach (ref readonly var solid in solids)
+        {
+            var program = surfacePrograms[(solid.IsDissolving, solid.IsLit)];
+            if (program != used) (used = program).Use();
+            Paint(program, solid);
+        }
     }
 
     private void Paint(ShaderProgram program, in Solid solid)

@@ -92,16 +92,16 @@ public abstract class CutsceneAnimationEvent : Storyteller, IHasSounds
 
     /// <summary>
     /// The film takes the view, in the scene's colour, and holds the player still; then a screen that the scene change left covered
-    /// is uncovered.
+    /// is uncovered, over so many seconds.
     /// </summary>
-    protected Routine TakeOver(Bars bars)
+    protected Routine TakeOver(Bars bars, float uncoverSeconds = 1)
     {
         TakeOverCamera();
         MatchBackground();
         Player.LockMovementAndRotation();
         if (bars == Bars.In) BarsIn();
         else if (bars == Bars.InUnlessShown) BarsInUnlessShown();
-        yield return Wait.For(ClearLeftoverFade());
+        yield return Wait.For(ClearLeftoverFade(uncoverSeconds));
     }
 
     /// <summary>

@@ -80,9 +80,13 @@ public sealed class Algua : UnitFactory<Algua.State>, IUseAction, IUnitCombinati
         };
     }
 
-    /// <summary>A kelp that had given its Wood when the player left gives it again.</summary>
+    /// <summary>
+    /// A kelp that had given its Wood when the player left gives it again, and so does one left while it was still coming back to
+    /// life or giving, whose Wood went with the scene it was made in.
+    /// </summary>
     public override void OverrideStateOnTempLoad()
     {
+        base.OverrideStateOnTempLoad();
         if (CurState == ProducedLoop) CurState = ProducingAlguaTransition;
     }
 

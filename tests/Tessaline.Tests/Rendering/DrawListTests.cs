@@ -46,6 +46,8 @@ public sealed class DrawListTests : IDisposable
         root.AddHalo("Glow", new(Palette.Lamplight, 0.5f) { Reach = 2 }, new(-1, 0, 5));
         list.Gather(test.World);
 
+        // The second frame is the first to find still things as they were left.
+        list.Gather(test.World);
         var before = GC.GetAllocatedBytesForCurrentThread();
         list.Gather(test.World);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
@@ -153,6 +155,56 @@ public sealed class DrawListTests : IDisposable
         root.AddCard("Unlit", new(unlit, 0.5f), new(0.8f, 0, 6));
         list.Gather(test.World);
         Assert.All(list.Marks.Runs.ToArray(), run => Assert.False(run.IsLit));
+    }
+
+    [Fact]
+    public void AViewHeldStill_GathersWhatMovesAnew_AndAllElseAsAFreshListWould()
+    {
+        var ball = root.AddModel("Ball", Ball, new(0, 0, 6));
+        root.AddModel("Beside", Ball, new(1.5f, 0, 7));
+        var reed = new Mesh().Ball(default, new(0.2f, 2, 0.2f), Palette.Stone);
+        for (var i = 0; i < reed.Vertices.Count; i++) reed.Vertices[i] = reed.Vertices[i] with { Sway = 0.3f };
+        root.AddModel("Reed", reed, new(-1.5f, 0, 6));
+        var changes = new Action[]
+        {
+            () => { },
+            () => test.World.Step(),
+            () => ball.Position = new(0.3f, 0, 6),
+            () => ball.Tint = Palette.Stone,
+            () => camera.Entity.Rotation = Rotations.Yaw(4),
+            () => camera.Entity.Position = new(0, 0.5f, 0),
+            () => ball.Active = false,
+            () => ball.Active = true,
+        };
+
+        foreach (var change in changes)
+        {
+            change();
+            var fresh = new DrawList();
+            list.Gather(test.World);
+            fresh.Gather(test.World);
+            Assert.Equal(fresh.Solids.ToArray(), list.Solids.ToArray());
+            Assert.Equal(fresh.Indices.ToArray(), list.Indices.ToArray());
+            Assert.Equal(fresh.Marks.Corners.ToArray(), list.Marks.Corners.ToArray());
+            Assert.Equal(fresh.Triangles, list.Triangles);
+        }
+    }
+
+    [Fact]
+    public void ASurfaceIsLitWhereALampCanWarmAnyPartOfIt_EvenWhereTheLightFraysOut()
+    {
+        var lamp = root.AddHalo("Lamp", new(Palette.Lamplight, 0.1f) { Reach = 2 }, new(0, 0, 8));
+        root.AddModel("Beside it", Ball, new(1, 0, 8));
+
+        // Its near side is a quarter beyond the reach, where the grain of a wash still catches a last glimmer.
+        root.AddModel("Frayed", Ball, new(-3, 0, 8));
+        root.AddModel("Far", Ball, new(0, 6, 14)).Scaled(2);
+        list.Gather(test.World);
+        Assert.Equal([true, true, false], list.Solids.ToArray().Select(solid => solid.IsLit));
+
+        lamp.Active = false;
+        list.Gather(test.World);
+        Assert.All(list.Solids.ToArray(), solid => Assert.False(solid.IsLit));
     }
 
     [Fact]

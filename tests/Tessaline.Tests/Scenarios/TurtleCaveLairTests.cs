@@ -39,6 +39,31 @@ public sealed class TurtleCaveLairTests
         game.Player.WaitUntil(() => game.Player.Node == "TurtleRock", seconds: 60);
     }
 
+    // A kelp left while it was still coming back to life gave its Wood to a scene that was gone; back in the lair it stood alive
+    // with nothing to give, and its king could never be fed.
+    [Fact]
+    public void A_kelp_left_while_coming_back_to_life_gives_its_wood_on_the_way_back()
+    {
+        using var game = new Playthrough(new());
+        game.Begin(Leg.Named("lair"));
+        game.Player.PassChapterScreen();
+        game.Player.ExpectScene(SceneNames.TurtleCaveLair);
+        game.Player.WaitUntilFree();
+        var story = game.Player.Find<TurtleCaveLairScenario>();
+        story.RightKombuAlgua.CurState = Algua.State.DeadToRevivedTransition;
+        game.Player.Idle(0.5f);
+        Assert.Null(game.Player.UnitInPlay(UnitType.Wood));
+
+        var loads = game.World.Scenes.LoadCount;
+        BehaviorsSaveTemp.Instance.SaveAllTempObject();
+        SceneTeleporter.Instance.SaveAllDataAndTeleport(SceneNames.TurtleCaveLair);
+        game.Player.WaitUntil(() => game.World.Scenes.LoadCount != loads);
+        game.Player.AwaitSceneStart();
+        story = game.Player.Find<TurtleCaveLairScenario>();
+        game.Player.WaitUntil(() => game.Player.UnitInPlay(UnitType.Wood) is { Factory: Algua kelp } && kelp == story.RightKombuAlgua,
+            seconds: 10, what: "the right kelp's Wood");
+    }
+
     // The second way to a kelp: with no water given, the rift's plankton buds the small kelps beside it, and once all three have
     // bloomed the great kelp lives again and wakes its king.
     [Fact]

@@ -162,8 +162,12 @@ public sealed class AbyssDayFromTheShoreLeg() : AbyssDayLeg("abyss-day-shore", o
 
     public override void Play(Player player)
     {
-        player.Expect(SequenceTracker.State.DevilAbyssDayExit);
-        player.Expect(player.Node == "BridgeEnd");
+        if (!player.HasWandered)
+        {
+            player.Expect(SequenceTracker.State.DevilAbyssDayExit);
+            player.Expect(player.Node == "BridgeEnd");
+        }
+
         base.Play(player);
     }
 }

@@ -9,6 +9,7 @@ public sealed class Monkey(Player player, Chance chance)
 
     public void Act()
     {
+        player.HasWandered = true;
         switch (chance.Range(0, 100))
         {
             case < 42: player.Click(SomethingInTheWorld() ?? AnyPixel); break;

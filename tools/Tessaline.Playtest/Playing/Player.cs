@@ -26,6 +26,9 @@ public sealed partial class Player(Playthrough game)
 
     public int PagesRead { get; private set; }
 
+    /// <summary>Whether random play has had the game before the leg was taken up: what held on arrival may no longer hold.</summary>
+    public bool HasWandered { get; set; }
+
     /// <summary>Whether a story's page waits to be turned.</summary>
     public bool IsAStoryOpen => OfferedPageButton() is not null;
 

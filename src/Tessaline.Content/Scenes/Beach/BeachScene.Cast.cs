@@ -133,10 +133,10 @@ public static partial class BeachScene
 
     private static void AddKings(Entity root, BeachScenario story)
     {
-        // Drawn smaller than on the ice, for they sit together on one rock by the falls.
+        // They sit together on one rock by the falls, larger than on the ice, so that they are known again from the lake's door.
         TourteauCrab King(string name, Vector3 at, Action<Entity> model, Action<TourteauCrab> who)
         {
-            var king = root.Prop<TourteauCrab>(name, at, figure => model(figure.AddChild("Body").Scaled(0.7f)), yaw: 150).Tappable(0.45f, Up * 0.2f)
+            var king = root.Prop<TourteauCrab>(name, at, figure => model(figure.AddChild("Body").Scaled(1.3f)), yaw: 150).Tappable(0.7f, Up * 0.3f)
                 .UsedFrom(story.LakeCrossway);
             (king.PlaysIn, king.BeachScenario, king.TargetScene) = (TourteauCrab.Place.Beach, story, SceneNames.Beach);
             king.LookAtAnchor = king.Entity.AddChild("LookAt", Up * 0.3f);
@@ -156,9 +156,9 @@ public static partial class BeachScene
                 .Variants("Eat", 3, Foley.Munch.Softer(3)).Sound("Arming", Foley.Ratchet.Softer(4)).Variants("Sneeze", 2, Foley.Sneeze.Softer(3));
         }
 
-        story.KingLobster = King("KingLobster", KingsPlace + new Vector3(-0.8f, 0.55f, -0.4f), KingsCasting.Lobster, king => king.IsKingLobster = true);
-        story.KingTourteauCrab = King("KingCrab", KingsPlace + new Vector3(0.6f, 0.5f, 0.2f), KingsCasting.Crab, king => king.IsKingTourteau = true);
-        story.KingOrmeau = King("KingOrmeau", KingsPlace + new Vector3(0, 0.62f, -1), KingsCasting.Ormeau, king => king.IsKingOrmeau = true);
+        story.KingLobster = King("KingLobster", KingsPlace + new Vector3(-0.5f, 0.55f, -0.35f), KingsCasting.Lobster, king => king.IsKingLobster = true);
+        story.KingTourteauCrab = King("KingCrab", KingsPlace + new Vector3(1.5f, 0.5f, 1.1f), KingsCasting.Crab, king => king.IsKingTourteau = true);
+        story.KingOrmeau = King("KingOrmeau", KingsPlace + new Vector3(0.5f, 0.62f, 0.35f), KingsCasting.Ormeau, king => king.IsKingOrmeau = true);
         story.NPCsLeavingLookAt = root.AddChild("TowardTheSouth", new Vector3(-30, 6, 60));
         (story.ScrollByLobsterAnchor, story.ScrollByCrabAnchor, story.ScrollByOrmeauAnchor) =
             (root.AddChild("ScrollByTheLobster", story.KingLobster.Entity.Position + new Vector3(0.4f, 0.7f, -0.5f)),
@@ -168,8 +168,10 @@ public static partial class BeachScene
             seenFrom: story.LakeCrossway);
 
         var south = new Vector3(-34, 1.5f, 58);
+        // Far off down the shore the same three, going south.
+        Action<Entity>[] figures = [KingsCasting.Lobster, KingsCasting.Crab, KingsCasting.Ormeau];
         story.NPCsFromAfar = [.. Enumerable.Range(0, 3).Select(i => root.Prop<NPCsFromAfar>($"FarKing{i + 1}", south + new Vector3(i * 3, 0, i),
-                body => body.AddModel("Far", new Mesh().Ball(Up * 0.6f, new(1.2f, 0.4f, 0.8f), new(Palette.Slate, Contour: 0.6f))))
+                body => figures[i](body.AddChild("Far").Scaled(1.6f)), yaw: 210)
             .Plays(NPCsFromAfar.State.AppearingTransition, 3, Motion.FadeIn(Motion.Body, 0, 2) + Motion.Bob("Far", 0.2f, 1.5f))
             .Plays(NPCsFromAfar.State.LeavingTransition, 6, Pose.Move(Motion.Body, new Vector3(-20, 0, 30)).Between(0, 6)
                 + Motion.FadeOut(Motion.Body, 4, 6))

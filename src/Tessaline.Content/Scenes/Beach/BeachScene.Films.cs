@@ -123,7 +123,7 @@ public static partial class BeachScene
                 new(0, new(-13, 3.2f, -6), PoolsMiddle, 54),
                 new(5, new(-10, 4, -8), Tree + Up * 1.6f, 54),
                 new(11, new(-6.5f, 2.2f, -6.5f), Tree + ApricotTree.Tip, 46),
-                new(16, new(-2, 2.4f, -5), JarAshore + new Vector3(0, 0.5f, 6), 52),
+                new(16, new(-2.5f, 2.8f, -5.5f), Vector3.Lerp(JarAshore, TurtleRock, 0.6f) + Up * 0.8f, 52),
                 Shot.From(20, story.PoolCrossway))
             .Cue(0.5f, lake.SetMusicalPoolState)
             .Cue(2, lake.SetMusicalShellState)
@@ -162,14 +162,15 @@ public static partial class BeachScene
             NeedToResetPlayerRotationToCutscene = true, BeachScenario = story,
         };
         story.GoodbyeFishermanButterflyCutsceneLauncher = root.Tracker<CutsceneLauncher>("GoodbyeLauncher");
-        var face = FishingPlace + Up * 1.2f;
+        // His hat and the butterfly on his shoulder stay in the frame while he speaks.
+        var face = FishingPlace + Up * 1.45f;
         story.GoodbyeFishermanButterflyCutscene = root.Cutscene("Goodbye", script, 22)
             .StartedBy(story.GoodbyeFishermanButterflyCutsceneLauncher)
             .LeavingPlayerFacing(TurtleRock - story.TurtleCrossway.Entity.Position)
             .Filmed(
                 new(0, new(3.6f, 1.7f, -4.2f), JarAshore + Up * 0.7f, 44),
-                new(4, new(3.8f, 1.6f, -3.6f), face, 38),
-                new(12, new(4.4f, 1.6f, -3.8f), face, 36),
+                new(4, new(3.9f, 1.75f, -3.9f), face, 44),
+                new(12, new(4.5f, 1.75f, -4.1f), face, 40),
                 new(17, new(2, 2.6f, -6), Tree + Up * 2.6f, 52),
                 Shot.From(22, story.TurtleCrossway))
             .Cue(1, script.SetButterflyAndFishermanStates)

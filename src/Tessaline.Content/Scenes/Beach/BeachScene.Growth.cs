@@ -12,7 +12,7 @@ public static partial class BeachScene
     private static readonly (Vector3 At, float Spread)[] GreenRocks =
     [
         (Land.On(-10.6f, -4.6f) + Up * 0.9f, 1.2f), (Land.On(-17, -3) + Up * 2.2f, 2), (FallsFoot + new Vector3(1.4f, 1, 0.6f), 1.3f),
-        (KingsPlace + new Vector3(-0.6f, 0.4f, -0.8f), 1), (Land.On(-8.3f, -4.9f) + Up * 0.3f, 0.5f), (Land.On(3.4f, -2.6f) + Up * 0.3f, 0.5f),
+        (KingsPlace + new Vector3(-0.8f, 0.4f, -1.2f), 1), (Land.On(-8.3f, -4.9f) + Up * 0.3f, 0.5f), (Land.On(3.4f, -2.6f) + Up * 0.3f, 0.5f),
         (new(13, 2, -4.5f), 2.2f), (Land.On(-3, -16) + Up * 1.8f, 2), (Land.On(-13.6f, -7.3f) + Up * 0.4f, 0.6f),
         (PoolsMiddle + new Vector3(2.6f, 0.3f, -1.6f), 0.5f),
     ];

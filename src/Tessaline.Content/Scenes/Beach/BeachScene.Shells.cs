@@ -25,7 +25,7 @@ public static partial class BeachScene
         var cliff = new Mesh()
             .Crag(FallsFoot + new Vector3(-1.6f, -1, -1.2f), 3.6f, 9.5f, 0.5f, Finish.Rock.Bare, pines: 1.2f)
             .Rock(FallsFoot + new Vector3(1.4f, -0.4f, 0.6f), new(2.8f, 1.8f, 2), Finish.Rock.Bare, 0.8f, seed: 7)
-            .Rock(KingsPlace + new Vector3(-0.6f, -0.3f, -0.8f), new(2.2f, 0.9f, 1.6f), Finish.Rock.Bare, 0.8f, seed: 8)
+            .Rock(KingsPlace + new Vector3(0.45f, -0.3f, 0.3f), new(3f, 0.9f, 2.2f), Finish.Rock.Bare, 0.8f, seed: 8)
             .Stone(PoolsMiddle + new Vector3(2.6f, 0, -1.6f), new(0.8f, 0.4f, 0.6f), Finish.Rock.Bare)
             .Reeds(Land.On(-8.6f, 2.2f), 1, 18, 1.4f, 0.3f)
             .Grass(Land.On(-17.6f, -2.4f), 0.6f, 9).Grass(Land.On(-9.6f, -5.6f), 0.55f, 8);

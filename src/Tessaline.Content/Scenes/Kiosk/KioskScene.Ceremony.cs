@@ -54,24 +54,16 @@ public static partial class KioskScene
         story.LanternLight.ButterflyAnchor = butterfly.Entity;
     }
 
-    // Soft patches where the snow has gone and the moss shows through, of ragged outline and without a line round them.
+    // New blades where the snow has gone first, about a place of the garden.
     private static Action<Entity> Thaw(Vector3 place, float reach, int seed) => body =>
     {
-        var moss = Palette.Jade.Mix(Palette.Snow, 0.35f).Mix(Palette.Straw, 0.3f);
-        var mesh = new Mesh();
-        var chance = new Chance(seed);
-        for (var i = 0; i < 9; i++)
-        {
-            var at = place + new Vector3((chance.Value - 0.5f) * 2 * reach, 0, (chance.Value - 0.5f) * 1.6f * reach);
-            var size = reach * (0.3f + 0.35f * chance.Value);
-            Patch(mesh, -place, at, size, 0.6f + 0.4f * chance.Value, moss * (0.9f + 0.2f * chance.Value), seed * 40 + i);
-        }
-
+        var (mesh, chance) = (new Mesh(), new Chance(seed));
+        for (var i = 0; i < 10; i++) Blades(mesh, -place, place.X + chance.Spread(reach), place.Z + chance.Spread(reach * 0.8f), reach * 0.3f, chance);
         body.AddModel("Moss", mesh);
     };
 
-    // With the tea the thaw runs out from the kiosk over the whole hill: moss and young grass in broad patches of ragged outline,
-    // first in the garden, then down the slope, and last on the lake's shore, warmer and greener the nearer they lie.
+    // With the tea the thaw runs out from the kiosk over the whole hill: moss and young grass come through the snow, first in the
+    // garden, then down the slope, and last on the lake's shore, warmer and greener the nearer they lie.
     private static readonly (string Name, float From, float To)[] Spreads = [("Garden", 0, 8.5f), ("Slope", 8.5f, 17), ("Shore", 17, 30)];
 
     // All that the thaw brings, hidden while the kiosk's ground is cold; the hills stay, and only take on the spring's colour.
@@ -79,6 +71,44 @@ public static partial class KioskScene
 
     private static readonly Color SpringHills = Color.White.Mix(Palette.Jade.Mix(Palette.PaleGold, 0.45f), 0.4f);
 
+    /// <summary>How far a point of the garden lies from the kiosk, which the thaw spreads out from.</summary>
+    private static float FromTheKiosk(float x, float z) => float.Hypot(x, z + 4);
+
+    // The garden's snow as it lies once the thaw has reached so far: the same cut of the land as the snow under it, a little above
+    // it and the lines of its drifts, where the snow has gone from the ground in ragged patches and the moss shows; the snow's own brush edge frays them. Each
+    // reach of the thaw is a copy that holds the ones before it, so that each only has to appear over the last.
+    private static Mesh ThawedGround(Vector3 offset, int reach)
+    {
+        var (centre, radius, lift) = (new Vector3(0, 0, -8), 30f, 0.06f + 0.02f * reach);
+        var mesh = new Mesh();
+        // Under the roof the floor is swept and nothing grows, and what lies on it must stay in sight: there the copy sinks under the snow.
+        float Lift(Vector3 at) => float.Lerp(lift, -0.1f, Maths.SmoothStep(0.3f, 0, Max(Abs(at.X) - 2.6f, Max(-2 - at.Z, at.Z - 2.8f))));
+        mesh.Surface(72, 30, (u, v) =>
+        {
+            var at = Garden.Under(centre + Ring(u) * radius * (1 - v) * (1 - 0.45f * v));
+            return at + Up * Lift(at) + offset;
+        }, Finish.Drift,
+            (_, v, corner) =>
+            {
+                var (x, z) = (corner.Position.X - offset.X, corner.Position.Z - offset.Z);
+                var far = FromTheKiosk(x, z);
+                var reached = Maths.SmoothStep(Spreads[reach].To + 1.5f, Spreads[reach].To - 1.5f, far);
+                var patchy = Noise.Layered(new(x / 3.2f, 5, z / 3.2f)) + 0.25f * Noise.At(x * 0.9f, 2, z * 0.9f);
+                var bare = reached * Maths.SmoothStep(0.62f - 0.1f * far / 30, 0.48f - 0.1f * far / 30, patchy) * (0.7f + 0.3f * (1 - far / 30))
+                    + 0.6f * Maths.SmoothStep(6, 2, far) * (1 - Maths.SmoothStep(0.7f, 0.8f, patchy));
+                var near = 1 - far / 30;
+                var green = Palette.Jade.Mix(Palette.Straw, 0.25f + 0.3f * Noise.At(x / 2, 8, z / 2)).Mix(Palette.Ochre, 0.15f * near)
+                    .Mix(Palette.Snow, 0.25f - 0.18f * near);
+                return corner with
+                {
+                    Color = Finish.Drift.Color.Mix(green, Maths.Clamp01(bare * 1.6f)).WithAlpha(Maths.Clamp01(v * 8)),
+                    Snow = 1 - Maths.Clamp01(bare * 1.8f),
+                };
+            });
+        return mesh;
+    }
+
+    // The young grass of a reach of the thaw, in tufts over the moss.
     private static Mesh Meadow(Vector3 offset, float from, float to, int seed)
     {
         var mesh = new Mesh();
@@ -88,34 +118,20 @@ public static partial class KioskScene
         {
             var (x, reach) = (chance.Range(-15f, 15f), chance.Range(from, to));
             var z = -4 - reach;
-            if (Abs(x) < 1.4f && z > -9) continue;
-            var near = 1 - reach / 30;
-            var green = Palette.Jade.Mix(Palette.Straw, 0.15f + 0.35f * chance.Value).Mix(Palette.Ochre, 0.2f * near * chance.Value)
-                .Mix(Palette.Snow, 0.3f - 0.22f * near);
-            var size = (0.6f + 1.1f * chance.Value) * (1 + reach / 20);
-            Patch(mesh, offset, new(x, 0, z), size, chance.Range(0.4f, 0.8f), green, i + seed * 100);
-            if (chance.Value < 0.3f) Patch(mesh, offset, new(x + size * 0.8f, 0, z + chance.Spread(size * 0.4f)), size * 0.5f, 0.7f,
-                green.Mix(Palette.Jade, 0.2f), i + seed * 100 + 50);
+            if (Abs(x) < 1.4f && z > -9 || reach > 16) continue;
+            Blades(mesh, offset, x, z, 0.6f, chance);
         }
 
         return mesh;
     }
 
-    // A patch lying on the land about a point of the garden, drawn in a body placed at the offset's opposite. Its rim is ragged
-    // and pales into the snow, so that none reads as a disc; the smaller lie a little higher, so that where patches overlap the
-    // greener middle of the small one shows over the pale rim of the large.
-    private static void Patch(Mesh mesh, Vector3 offset, Vector3 centre, float size, float stretch, Color color, int seed)
+    private static void Blades(Mesh mesh, Vector3 offset, float x, float z, float spread, Chance chance) => mesh.Each(Middles(4), _ =>
     {
-        var (shape, snow) = (new Vector3(size, 0, size * stretch), Finish.Drift.Color);
-        var above = 0.1f + 0.03f * float.Hypot(centre.X, centre.Z + 4) + 0.06f / (1 + size);
-        mesh.Surface(18, 3, (u, v) =>
-        {
-            var ragged = 0.55f + 0.8f * Noise.At(Cos(u * Tau) * 1.3f + seed, seed * 0.37f, Sin(u * Tau) * 1.3f);
-            var at = centre + Ring(u) * shape * ragged * (1 - v);
-            // Lifted clear of the drawn snow, which lies a little above the true land where it is coarsely cut.
-            return Garden.On(at.X, at.Z, above) + offset;
-        }, new Finish(color, Grain: 6, Contour: 0), (_, v, corner) => corner with { Color = snow.Mix(color, Maths.SmoothStep(0, 0.34f, v)) });
-    }
+        var foot = Garden.On(x + chance.Spread(spread), z + chance.Spread(spread * 0.6f), 0.1f) + offset;
+        var (tall, lean) = (chance.Range(0.15f, 0.35f), Ring(chance.Value) * chance.Range(0.03f, 0.12f));
+        mesh.Stroke(t => foot + Up * t * tall + lean * t * t, tall * 0.09f, Palette.Jade.Mix(Palette.PaleGold, 0.3f).WithAlpha(0.9f),
+            steps: 3, sway: tall * 0.06f, dryness: 0.15f);
+    });
 
     private static void AddCeremony(Entity root, KioskScenario story)
     {
@@ -127,7 +143,10 @@ public static partial class KioskScene
         story.KioskGround = root.Prop<KioskGround>("KioskGround", kioskGround, body =>
             {
                 Thaw(kioskGround, 3.4f, seed: 2)(body);
-                foreach (var (name, from, to) in Spreads) body.AddModel(name, Meadow(-kioskGround, from, to, (int)to));
+                foreach (var (reach, (name, from, to)) in Spreads.Index())
+                {
+                    body.AddModel(name, ThawedGround(-kioskGround, reach).Put(Meadow(-kioskGround, from, to, (int)to)));
+                }
                 // The far shore greens under the snow as well: broad soft washes low on its slopes.
                 var far = new Mesh();
                 foreach (var (x, z, width) in ((float, float, float)[])[(-24, -50, 26), (-4, -55, 34), (18, -48, 26), (30, -30, 18), (-34, -32, 18)])
@@ -143,8 +162,8 @@ public static partial class KioskScene
             .Pose(KioskGround.State.ColdIdle, Pose.Hide(Spring))
             .Pose(KioskGround.State.WarmIdle, Pose.Tint("Hills", SpringHills))
             .Plays(KioskGround.State.ColdToWarmTransition, 12, Motion.FadeIn("Moss", 0, 3) + Motion.FadeIn("Garden", 0, 4)
-                + Motion.FadeIn("Slope", 2, 7) + Motion.FadeIn("Shore", 4, 10) + Motion.FadeIn("FarShore", 1, 9) + Motion.FadeIn("Haze", 0, 10)
-                + Pose.Tint("Hills", SpringHills).Between(0, 9))
+                + Motion.FadeIn("Slope", 2, 7) + Motion.FadeIn("Shore", 4, 10) + Motion.FadeIn("FarShore", 5, 12) + Motion.FadeIn("Haze", 3, 12)
+                + Pose.Tint("Hills", SpringHills).Between(4, 12))
             .Otherwise(Pose.Rest);
 
         var script = new TeaCeremonyAnimationEvent

@@ -80,12 +80,19 @@ public static partial class LakeScene
     private static void AddIce(Entity root, LakeScenario story)
     {
         var water = new Mesh().Water(default, Max(IceX, IceZ) * 1.05f, 0.2f, 0.8f).Ripples(default, IceX * 0.9f, 18, 0.2f);
+        // Open water once the ice has gone: jade in the shallows at its rim and deep indigo at its middle, where the ice lay over it.
+        var (deep, shallow) = (Palette.Indigo.Mix(Palette.Ink, 0.2f), Palette.Jade.Mix(Palette.Indigo, 0.4f).Mix(Palette.Snow, 0.3f));
+        var open = new Mesh().Surface(48, 10, (u, v) => Ring(u) * new Vector3(IceX + 0.2f, 0, IceZ + 0.2f) * (1 - v) + Up * 0.005f,
+            new(shallow, Grain: 12, Contour: 0), (_, v, corner) => corner with { Color = shallow.Mix(deep, Pow(v, 0.8f) * 0.75f).WithAlpha(0.9f) });
         story.WinterLake = root.Prop<WinterLake>("WinterLake", default, body =>
             {
                 body.AddModel("Water", water);
+                body.AddModel("Open", open);
                 body.AddModel("Ice", IceSheet(IceX + 0.3f, IceZ + 0.3f, 3), Up * 0.01f);
                 body.AddModel("Falls", RunningFalls(), FallsFoot);
                 body.AddModel("Thaw", ThawedBanks());
+                body.AddModel("SnowyRocks", SnowyRocks());
+                body.AddModel("ThawedRocks", ThawedRocks());
                 body.AddEmitter("Spray", Recipes.Smoke(1.2f, Palette.Snow) with { Life = 2.5f }, FallsFoot + new Vector3(0.2f, 0.2f, 0));
                 body.AddEmitter("Threads", new(Specks.Streak)
                 {
@@ -93,12 +100,13 @@ public static partial class LakeScene
                     Color = Palette.Indigo.Mix(Palette.Snow, 0.3f).WithAlpha(0.5f),
                 }, FallsFoot + new Vector3(1.4f, 4.2f, 0));
             })
-            .Pose(WinterLake.State.FrozenLoop, Pose.Hide("Falls", "Spray", "Threads", "Thaw"))
-            .Pose(WinterLake.State.WarmLoop, Pose.Hide("Ice") + Motion.Pulse("Falls", 0.85f, 2.4f))
+            .Pose(WinterLake.State.FrozenLoop, Pose.Hide("Falls", "Spray", "Threads", "Thaw", "ThawedRocks", "Open"))
+            .Pose(WinterLake.State.WarmLoop, Pose.Hide("Ice", "SnowyRocks") + Motion.Pulse("Falls", 0.85f, 2.4f))
             .Plays(WinterLake.State.FrozenToWarmTransition, 6, Motion.FadeOut("Ice", 0, 6) + Motion.FadeIn("Falls", 0, 6) + Motion.FadeIn("Threads", 0, 6)
-                + Motion.FadeIn("Thaw", 0, 6))
+                + Motion.FadeIn("Thaw", 0, 6) + Motion.FadeIn("ThawedRocks", 0, 6) + Motion.FadeIn("Open", 1, 6) + Motion.FadeOut("SnowyRocks", 5, 6))
             .Plays(WinterLake.State.WarmTorrentTransition, 12, Motion.FadeOut("Ice", 1, 11) + Motion.Tremble("Ice", 0.02f)
-                + Motion.FadeIn("Falls", 0, 4) + Motion.FadeIn("Threads", 1, 4) + Motion.FadeIn("Spray", 1, 5) + Motion.FadeIn("Thaw", 3, 12))
+                + Motion.FadeIn("Falls", 0, 4) + Motion.FadeIn("Threads", 1, 4) + Motion.FadeIn("Spray", 1, 5) + Motion.FadeIn("Thaw", 3, 12)
+                + Motion.FadeIn("ThawedRocks", 2, 12) + Motion.FadeIn("Open", 2, 11) + Motion.FadeOut("SnowyRocks", 11, 12))
             .Variants("IceUse", 3, Foley.IceCrack.Softer(6));
         story.WinterLake.WaterLakeLoopFXAnchor = root.AddChild("LakeWaterFX", Up * 0.05f);
         story.WinterLake.WaterTorrentLoopFXAnchor = root.AddChild("TorrentFX", FallsFoot + Up * 1.5f);

@@ -81,23 +81,11 @@ public static partial class LakeScene
     private static void AddLand(Entity root)
     {
         var land = new Mesh().Ground(Land, 34, waterline: 0, detail: 0.7f);
-        var rock = Finish.Rock.Shaded(1.05f);
-        land.Crag(new(20, -0.5f, 3), 5.5f, 9, 0.35f, rock, 0.6f, pines: 1.2f)
-            .Crag(new(19, -0.5f, -9.5f), 4.5f, 7, 0.4f, rock, 0.6f)
-            .Crag(new(14, -0.5f, 15.5f), 5, 8, 0.3f, rock, 0.55f, pines: 1)
-            .Crag(new(-20, -0.5f, -4), 4.2f, 6.5f, 0.35f, rock, 0.5f, pines: 0.8f)
-            .Crag(new(-19, -0.5f, 8), 4.6f, 7.5f, 0.3f, rock, 0.5f, pines: 1)
-            .Crag(new(-6, -0.5f, 19), 5.4f, 8.5f, 0.3f, rock, 0.5f, pines: 1.2f);
         foreach (var (x, z, height, seed) in ((float, float, float, int)[])[(-8, 12.5f, 5.5f, 1), (-12.5f, -8.8f, 4.8f, 2), (8.6f, 12.4f, 6, 3),
-            (-3.5f, -12.8f, 5, 4), (9.8f, -11.6f, 4.4f, 5), (-15.2f, 4.8f, 6.2f, 6)])
+            (-3.5f, -12.8f, 5, 4), (9.8f, -11.6f, 4.4f, 5), (-15.2f, 4.8f, 6.2f, 6), (-8, -17.5f, 4.6f, 7), (4.2f, -18.5f, 5.6f, 8),
+            (-1.6f, -21, 3.4f, 9)])
         {
             land.Pine(Land.On(x, z), height, 0.2f, detail: 0.55f, seed: seed);
-        }
-
-        foreach (var (x, z, size) in ((float, float, float)[])[(-11.4f, 3.6f, 0.9f), (6.6f, -9.8f, 0.7f), (-2.2f, 10.6f, 0.8f),
-            (11.2f, -1.4f, 1.1f), (-9.6f, -6.8f, 0.9f)])
-        {
-            land.Rock(Land.On(x, z) - Up * 0.2f, new Vector3(1.4f, 0.8f, 1.1f) * size, Finish.Rock, 0.6f, seed: (int)(x * 3));
         }
 
         land.Reeds(Land.On(-9.4f, -2.8f) - Up * 0.3f, 0.9f, 18, 1.2f, 0.3f).Reeds(Land.On(8.8f, 5.2f) - Up * 0.3f, 0.8f, 16, 1.1f, -0.2f)
@@ -113,6 +101,45 @@ public static partial class LakeScene
             .Rock(SeaBankDoorPlace + new Vector3(-1.6f, -0.5f, -1.8f), new(2.2f, 3.8f, 2), Finish.Rock, 0.7f, seed: 21)
             .Rock(SeaBankDoorPlace + new Vector3(-1.2f, -0.5f, 2.2f), new(2.4f, 4.2f, 2.2f), Finish.Rock, 0.7f, seed: 22)
             .Hoop(SeaBankDoorPlace + Up * 1.1f, 1.1f, 0.16f, Finish.Rock));
+    }
+
+    // The crags round the lake and the boulders on its banks, one by one, each about the foot that it stands on.
+    private static IEnumerable<(Vector3 Foot, Mesh Rock)> Rocks()
+    {
+        var rock = Finish.Rock.Shaded(1.05f);
+        foreach (var (x, z, radius, height, top, detail, pines) in ((float, float, float, float, float, float, float)[])[(20, 3, 5.5f, 9, 0.35f, 0.6f, 1.2f),
+            (19, -9.5f, 4.5f, 7, 0.4f, 0.6f, 0), (14, 15.5f, 5, 8, 0.3f, 0.55f, 1), (-20, -4, 4.2f, 6.5f, 0.35f, 0.5f, 0.8f),
+            (-19, 8, 4.6f, 7.5f, 0.3f, 0.5f, 1), (-6, 19, 5.4f, 8.5f, 0.3f, 0.5f, 1.2f), (-3, -25, 4.2f, 6.5f, 0.35f, 0.5f, 1),
+            (11, -23, 3.6f, 5, 0.4f, 0.5f, 0.8f)])
+        {
+            var foot = new Vector3(x, -0.5f, z);
+            yield return (foot, new Mesh().Crag(foot, radius, height, top, rock, detail, pines: pines));
+        }
+
+        foreach (var (x, z, size) in ((float, float, float)[])[(-11.4f, 3.6f, 0.9f), (6.6f, -9.8f, 0.7f), (-2.2f, 10.6f, 0.8f),
+            (11.2f, -1.4f, 1.1f), (-9.6f, -6.8f, 0.9f), (-4.6f, -15.5f, 1.1f), (6.4f, -15, 0.8f), (1.2f, -19.5f, 1.3f)])
+        {
+            var foot = Land.On(x, z) - Up * 0.2f;
+            yield return (foot, new Mesh().Rock(foot, new Vector3(1.4f, 0.8f, 1.1f) * size, Finish.Rock, 0.6f, seed: (int)(x * 3)));
+        }
+    }
+
+    // The rocks in winter, and as the warming leaves them: the snow gone from all but the deepest clefts of their tops, the stone dark
+    // and wet, and moss on the ledges. The thawed rocks stand a hair larger about their feet, so that they cover the snowy ones while
+    // both are seen.
+    private static Mesh SnowyRocks() => Rocks().Aggregate(new Mesh(), (all, each) => all.Put(each.Rock.Snowed(0.8f)));
+
+    private static Mesh ThawedRocks()
+    {
+        var moss = Palette.Jade.Mix(Palette.Straw, 0.35f).Mix(Palette.Stone, 0.3f);
+        return Rocks().Aggregate(new Mesh(), (all, each) => all.Put(each.Rock
+            .Repainted(corner => corner with
+            {
+                Snow = corner.Snow * 0.12f,
+                Color = corner.Color.Mix(moss, 0.75f * Maths.SmoothStep(0.3f, 0.75f, corner.Normal.Y)
+                    * Maths.SmoothStep(0.25f, 0.5f, Noise.At(corner.Position.X * 0.8f, corner.Position.Y * 0.5f, corner.Position.Z * 0.8f))) * 0.86f,
+            })
+            .Bent(point => each.Foot + (point - each.Foot) * 1.015f)));
     }
 
     private static void AddKiosk(Entity root)

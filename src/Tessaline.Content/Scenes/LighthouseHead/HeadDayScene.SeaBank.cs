@@ -24,7 +24,10 @@ public static partial class HeadDayScene
             .SnowDrift(new(-1.5f, -0.35f, 4.6f), new(13, 0.55f, 3.4f), 0.6f)
             .SnowDrift(new(-2, 1.2f, 8.5f), new(12, 0.9f, 4), 0.6f).SnowDrift(new(6, 3.4f, 7.5f), new(8, 0.8f, 3), 0.6f)
             .Pine(new(-8.5f, 2.4f, 7), 6, -0.3f, detail: 0.6f).Pine(new(9, 3.7f, 8), 5, 0.25f, detail: 0.6f, seed: 2)
-            .Reeds(new(-3, 0.2f, 4.6f), 1.2f, 18, 1.4f, 0.25f));
+            .Reeds(new(-3, 0.2f, 4.6f), 1.2f, 18, 1.4f, 0.25f)
+            // From this high the sea would read as more snow, so its lines are drawn in where it meets the bank and out before it.
+            .Ripples(new(0, 0.02f, -4), 26, 46, 0.1f, clearing: 6)
+            .Lapping(new(-6, 0, 4.2f), 4.5f).Lapping(new(6.5f, 0, 4.4f), 5));
 
         var cast = bank.AddFarSeaBankCast(SceneNames.LighthouseHeadDay, new(Boat: new(-1.2f, 0, 3.6f), BoatYaw: 80,
             Sitting: new(1.6f, 0.5f, 5.2f), OverTheBoat: new(0.2f, 1.6f, 4.4f), Lantern: new(-3.2f, 0.3f, 2.6f),

@@ -138,10 +138,26 @@ public static class Stores
         .Each(Middles(26), (mesh, u) =>
             mesh.Stroke(t => Ring(u * 5) * (0.02f + 0.22f * u * t) + Up * (0.56f - 0.56f * t), 0.03f, Palette.Straw * (0.6f + 0.4f * u)));
 
-    /// <summary>A string of dried persimmons, from its nail.</summary>
+    /// <summary>A string of dried persimmons, from its nail, each tied to the cord by its stalk.</summary>
     public static Mesh Persimmons(int count) => new Mesh().Line([default, -Up * (0.2f + count * 0.13f)], 0.01f)
-        .Each(Enumerable.Range(0, count), (mesh, i) =>
-            mesh.Ball(new(0.02f * Sin(i * 2.4f), -0.25f - i * 0.13f, 0), new(0.11f), Palette.Ochre.Mix(Palette.Vermilion, 0.35f), 0.6f));
+        .Each(Enumerable.Range(0, count), (mesh, i) => mesh.Put(Persimmon, new(0.02f * Sin(i * 2.4f), -0.2f - i * 0.13f, 0), yaw: i * 37));
+
+    // Squat and puckered from the drying, dusted pale where the sugar has come through, with the four dark sepals still on top.
+    private static Mesh Persimmon
+    {
+        get
+        {
+            var flesh = new Finish(Palette.Ochre.Mix(Palette.Vermilion, 0.45f).Mix(Palette.Bark, 0.2f), Grain: 4, Contour: 1);
+            var sepal = new Mesh().Ball(new(0.024f, 0, 0), new(0.05f, 0.012f, 0.028f), Finish.DarkWood, 0.5f);
+            var fruit = new Mesh().Ball(new(0, -0.05f, 0), new(0.12f, 0.085f, 0.115f), flesh, 0.7f)
+                .Ball(new(0, -0.092f, 0), new(0.03f, 0.012f, 0.03f), flesh.Shaded(0.7f), 0.4f)
+                .Sweep([Up * 0.02f, -Up * 0.01f], 0.006f, Finish.DarkWood)
+                .Line(Steps(18).Select(t => Ring(t) * 0.06f + Up * (-0.048f + 0.012f * Sin(t * Tau * 5))), 0.004f, Palette.Bark.WithAlpha(0.55f))
+                .Line(Steps(8).Select(t => Ring(0.2f + 0.3f * t) * 0.05f + Up * (-0.02f - 0.005f * t)), 0.012f,
+                    Palette.Paper.WithAlpha(0.35f));
+            return fruit.PutAround(sepal, 4, Up * -0.008f, yaw: 45);
+        }
+    }
 
     /// <summary>Bamboo, lashed at every joint, with one rung missing.</summary>
     public static Mesh Ladder => new Mesh()

@@ -62,8 +62,8 @@ public static class CosmosArt
 
     /// <summary>Thinned ink that drifts through the void in a long, slow current, flecked with the dust of the stars to be.</summary>
     public static Picture Drift(int seed) => Brush.Paint(1600, 560, b => b
-        .Wash(Svg.Blob(800, 290, 640, 130, seed, 0.35f), Palette.Indigo, 0.16f, soft: 80)
-        .Wash(Svg.Blob(b.Any(520, 1080), 280, 320, 70, seed + 1, 0.4f), Palette.Ink, 0.14f, soft: 50)
+        .Wash(Svg.Blob(800, 290, 640, 130, seed, 0.35f), Palette.Indigo, 0.26f, soft: 80)
+        .Wash(Svg.Blob(b.Any(520, 1080), 280, 320, 70, seed + 1, 0.4f), Palette.Ink, 0.24f, soft: 50)
         .Repeat(9, t => b.Stroke(Svg.Spiral(b.Any(760, 840), 1400 + b.Any(0, 200), 1110 + t * 26, 1130 + t * 26, 236 + b.Any(0, 10),
                 b.Any(48, 68)), b.Any(4, 16), Palette.Indigo.Mix(Palette.Ink, b.Any(0.2f, 0.8f)).WithAlpha(b.Any(0.22f, 0.5f)),
             dry: 0.75f, press: Pressure.Swell))
@@ -79,6 +79,27 @@ public static class CosmosArt
             Scenic.Ink(0.22f), dry: 0.6f, press: Pressure.Swell)),
         seed);
 
+    /// <summary>Ink that has run loose over the wet paper: long curling currents, the pale ones far and the dark near.</summary>
+    public static Picture LooseInk(int seed) => Brush.Paint(1800, 700, b => b
+        .Wash(Svg.Blob(900, 420, 760, 120, seed, 0.4f), Palette.Indigo, 0.12f, soft: 110)
+        .Repeat(6, t =>
+        {
+            var (y, rise, width) = (200 + t * 70 + b.Any(-20, 20), b.Any(-140, 140), b.Any(5, 18));
+            b.Stroke($"M{b.Any(40, 300)} {y} C{b.Any(400, 700)} {y - rise} {b.Any(900, 1200)} {y + rise} {b.Any(1450, 1760)} {y + b.Any(-60, 60)}",
+                width, Palette.Indigo.Mix(Palette.Ink, b.Any(0.3f, 0.9f)).WithAlpha(b.Any(0.25f, 0.55f)), dry: 0.7f, press: Pressure.Swell);
+        })
+        .Repeat(3, t => b.Stroke(Svg.Spiral(b.Any(400, 1400), b.Any(280, 480), 20, b.Any(60, 110), b.Any(0, 360), b.Any(280, 400)), b.Any(4, 8),
+            Scenic.Ink(b.Any(0.3f, 0.5f)), dry: 0.75f, press: Pressure.Swell))
+        .Splatter(900, 420, 820, 26, Scenic.Ink(0.45f), size: 3).Splatter(900, 400, 700, 18, Palette.PaleGold.WithAlpha(0.8f), size: 3),
+        seed);
+
+    /// <summary>The bottom of the void: a band of mist that the eye takes for a far shore, with nothing yet on it.</summary>
+    public static readonly Picture Floor = Brush.Paint(2000, 400, b => b
+        .Wash(Svg.Blob(1000, 250, 980, 90, 3, 0.3f), Palette.Slate, 0.22f, soft: 90)
+        .Wash(Svg.Blob(1000, 290, 900, 50, 4, 0.4f), Palette.Ink, 0.12f, soft: 50)
+        .Repeat(4, t => b.Stroke(Svg.Bow(100 + t * 460 + b.Any(0, 100), 262 + t % 2 * 14, b.Any(300, 520), b.Any(-8, 8), 0.01f), b.Any(2, 5),
+            Scenic.Ink(0.3f), dry: 0.7f, press: Pressure.Swell)));
+
     /// <summary>A drop of ink let go in still water: a cloud that opens, and curls away at its edges.</summary>
     public static readonly Picture InkBloom = Brush.Paint(900, 700, b => b
         .Wash(Svg.Blob(450, 330, 330, 230, 6, 0.45f), Palette.Ink, 0.12f, soft: 90)
@@ -90,8 +111,8 @@ public static class CosmosArt
 
     /// <summary>One turn of the brush, left open: the void itself, before anything was drawn in it.</summary>
     public static readonly Picture OpenCircle = Brush.Paint(900, 900, b => b
-        .Wash(Svg.Circle(450, 450, 300), Palette.Indigo, 0.06f, soft: 120)
-        .Stroke(Svg.Arc(450, 450, 330, 112, 322), 54, Scenic.Ink(0.5f), dry: 0.8f, wet: 0.25f, press: Pressure.Swell)
+        .Wash(Svg.Circle(450, 450, 300), Palette.Indigo, 0.1f, soft: 120)
+        .Stroke(Svg.Arc(450, 450, 330, 112, 322), 60, Scenic.Ink(0.7f), dry: 0.8f, wet: 0.25f, press: Pressure.Swell)
         .Stroke(Svg.Arc(450, 450, 318, 150, 250), 10, Palette.Indigo.WithAlpha(0.35f), dry: 0.7f, press: Pressure.Swell)
         .Splatter(450, 450, 380, 18, Palette.PaleGold.WithAlpha(0.7f), size: 3));
 

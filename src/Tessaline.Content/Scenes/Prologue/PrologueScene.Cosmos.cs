@@ -61,7 +61,27 @@ public static partial class PrologueScene
             figure.Hidden().LocalScale = new(side, 1, 1);
             return Motion.FadeIn(name, 1 + i, 4 + i) + Motion.Float(name, 0.12f, 1.5f, 7, i * 0.3f);
         });
-        step.Pose(SequenceTracker.State.PrologueStart, waiting);
+        step.Pose(SequenceTracker.State.PrologueStart, waiting + AddVoid(step));
+    }
+
+    // The void about the place where the player first stands, before the scroll: ink run loose on every side, and below it a band
+    // of mist for a floor. It comes in with the guardians and goes with them.
+    private static Motion AddVoid(SequenceTracker step)
+    {
+        var first = new Vector3(0, PlayerRig.EyeHeight, -7);
+        var body = step.Entity.Part(Motion.Body);
+        (string Name, Picture Picture, float Height, Vector3 At)[] reaches =
+        [
+            ("LooseRight", CosmosArt.LooseInk(7), 4.6f, new(9, -0.5f, 1.5f)), ("LooseLeft", CosmosArt.LooseInk(9), 4.2f, new(-8.5f, 0.6f, -1)),
+            ("LooseBehind", CosmosArt.LooseInk(11), 5.5f, new(3.5f, -1.6f, -11)), ("BloomRight", CosmosArt.InkBloom, 2.4f, new(7, 1.6f, -3)),
+            ("FloorRight", CosmosArt.Floor, 6, new(17, -4.2f, 0)), ("FloorLeft", CosmosArt.Floor, 6, new(-17, -4.2f, 0)),
+            ("FloorBehind", CosmosArt.Floor, 6, new(0, -4.2f, -17)),
+        ];
+        return Motion.Each(reaches, (reach, i) =>
+        {
+            body.AddCard(reach.Name, new(reach.Picture, reach.Height) { Facing = Facing.Upright }, first + reach.At).Hidden();
+            return Motion.FadeIn(reach.Name, 0.5f + i * 0.4f, 3 + i * 0.4f) + Motion.Drift(reach.Name, new(0.25f, 0.08f, 0), 11, i * 0.2f);
+        });
     }
 
     private static MegaScroll AddScroll(Entity root)

@@ -18,7 +18,7 @@ public static partial class SeaBankScene
         // The lion sits on the shingle at the end of the shellfish bed and looks along it toward the boat, as a gate's guardian
         // does; the mark stands by the way to the cave. Both keep clear of the strand that the turtle takes to the sea.
         AddStoneLion(root, Land.On(4.5f, -2.3f), yaw: 235);
-        AddSpiritPearl(root, Land.On(-0.7f, -2.95f));
+        AddSpiritPearl(root, Land.On(-0.6f, -2.4f));
         AddButterflyMark(root, Land.On(5.5f, -4.5f), yaw: 215);
     }
 
@@ -76,22 +76,28 @@ public static partial class SeaBankScene
     {
         get
         {
+            // Squared off by the chisel like his head, so that he reads as carved stone and not as a creature of flesh.
             var mesh = new Mesh()
-                .Ball(new(0, 0.26f, -0.12f), new(0.56f, 0.52f, 0.6f), Carved)
-                .Ball(new(0, 0.5f, 0.06f), new(0.46f, 0.62f, 0.42f), Carved);
+                .Hewn(new(0, 0.26f, -0.12f), new(0.56f, 0.52f, 0.6f), 0.6f)
+                .Hewn(new(0, 0.5f, 0.06f), new(0.46f, 0.62f, 0.42f), 0.6f);
             foreach (var x in (float[])[-0.13f, 0.13f])
             {
-                mesh.Sweep([new(x, 0.5f, 0.16f), new(x * 1.05f, 0.24f, 0.22f), new(x * 1.1f, 0.05f, 0.24f)], 0.07f, Carved, tip: 0.06f)
-                    .Ball(new(x * 1.1f, 0.04f, 0.3f), new(0.15f, 0.09f, 0.2f), Carved)
-                    .Line(Steps(2).Select(t => new Vector3(x * 1.1f + (t - 0.5f) * 0.06f, 0.07f, 0.4f)), 0.006f, Palette.Ink.WithAlpha(0.6f))
-                    .Ball(new(x * 2.1f, 0.12f, -0.12f), new(0.18f, 0.22f, 0.36f), Carved);
+                // Straight forelegs like posts, on paws with their toes cut in, and the haunches tucked beside them.
+                mesh.Sweep([new(x, 0.5f, 0.16f), new(x * 1.05f, 0.24f, 0.21f), new(x * 1.1f, 0.06f, 0.23f)], 0.075f, Carved, tip: 0.07f)
+                    .Hewn(new(x * 1.1f, 0.045f, 0.29f), new(0.16f, 0.09f, 0.2f), 0.55f)
+                    .Line(Steps(2).Select(t => new Vector3(x * 1.1f - 0.025f, 0.075f + 0.01f * t, 0.39f)), 0.006f, Palette.Ink.WithAlpha(0.6f))
+                    .Line(Steps(2).Select(t => new Vector3(x * 1.1f + 0.025f, 0.075f + 0.01f * t, 0.39f)), 0.006f, Palette.Ink.WithAlpha(0.6f))
+                    .Hewn(new(x * 2.1f, 0.12f, -0.12f), new(0.18f, 0.22f, 0.36f), 0.6f)
+                    .Put(LionCurl, new(x * 1.2f, 0.34f, 0.25f), scale: 0.7f);
             }
 
-            mesh.Sweep(Steps(10).Select(t => new Vector3(0.28f + 0.06f * Sin(t * Tau), 0.1f + 0.5f * t, -0.34f + 0.1f * Cos(t * Tau))).ToArray(),
-                0.035f, Carved, tip: 0.02f);
-            foreach (var t in Middles(5))
+            // The tail is carved flat up his back and ends in a plume of curls, as a guardian's is.
+            mesh.Sweep(Steps(10).Select(t => new Vector3(0.2f + 0.05f * Sin(t * Tau), 0.1f + 0.5f * t, -0.4f + 0.06f * Cos(t * Tau))).ToArray(),
+                0.04f, Carved, tip: 0.03f);
+            foreach (var (place, size) in ((Vector3, float)[])[(new(0.2f, 0.6f, -0.36f), 1), (new(0.13f, 0.53f, -0.39f), 0.85f),
+                (new(0.27f, 0.54f, -0.37f), 0.85f), (new(0.2f, 0.47f, -0.41f), 0.75f)])
             {
-                mesh.Ball(new(0.31f + 0.05f * Sin(t * 9), 0.62f + 0.02f * t, -0.3f), new(0.07f), Carved);
+                mesh.Put(LionCurl, place, yaw: 180, scale: size);
             }
 
             // A red cloth is knotted about his neck, the one touch of colour on him, as people here dress their guardians.
@@ -109,12 +115,17 @@ public static partial class SeaBankScene
             var mesh = new Mesh()
                 .Hewn(new(0, 0.05f, -0.03f), new(0.5f, 0.4f, 0.36f), 0.45f)
                 .Hewn(new(0, -0.03f, 0.14f), new(0.32f, 0.15f, 0.14f), 0.5f)
-                .Ball(new(0, 0.03f, 0.205f), new(0.2f, 0.075f, 0.065f), Carved.Shaded(0.92f));
+                // The nose runs up between the eyes to the brows and flares into two wide wings over the lip; the cheeks swell
+                // out on either side of it.
+                .Sweep([new(0, 0.15f, 0.17f), new(0, 0.09f, 0.2f), new(0, 0.045f, 0.215f)], 0.026f, Carved, tip: 0.036f)
+                .Ball(new(0, 0.035f, 0.215f), new(0.075f, 0.06f, 0.06f), Carved.Shaded(0.92f));
             foreach (var x in (float[])[-1, 1])
             {
                 // Each eye is a round boss that stands out of the face, cut round with a groove, and the pupil is a bored hole with a
                 // fleck of light left in it, so that he glares straight at whoever comes along the shore.
-                mesh.Ball(new(x * 0.05f, 0.015f, 0.234f), new(0.024f, 0.014f, 0.01f), Finish.Ink)
+                mesh.Ball(new(x * 0.042f, 0.028f, 0.205f), new(0.07f, 0.058f, 0.06f), Carved.Shaded(0.92f))
+                    .Ball(new(x * 0.04f, 0.014f, 0.228f), new(0.022f, 0.014f, 0.01f), Finish.Ink)
+                    .Ball(new(x * 0.12f, -0.015f, 0.15f), new(0.12f, 0.1f, 0.1f), Carved)
                     .Ball(new(x * 0.1f, 0.105f, 0.15f), new(0.1f, 0.09f, 0.08f), Carved)
                     .Line(Steps(14).Select(t => new Vector3(x * 0.1f + 0.053f * Cos(t * Tau), 0.105f + 0.048f * Sin(t * Tau), 0.162f)), 0.005f,
                         Palette.Ink.WithAlpha(0.8f))
@@ -183,7 +194,7 @@ public static partial class SeaBankScene
     }
 
     // A knot of the mane: a boss with a spiral cut into its face.
-    private static Mesh LionCurl => new Mesh().Ball(default, new(0.12f, 0.12f, 0.07f), Carved)
+    private static Mesh LionCurl => new Mesh().Ball(default, new(0.12f, 0.12f, 0.07f), Carved, 0.6f)
         .Line(Steps(12).Select(t => new Vector3(Cos(t * Tau * 1.6f), Sin(t * Tau * 1.6f), 0) * 0.048f * (1 - 0.75f * t) + Vector3.UnitZ * 0.034f),
             0.007f, Palette.Ink.WithAlpha(0.6f));
 
@@ -191,7 +202,7 @@ public static partial class SeaBankScene
     private static Mesh Hewn(this Mesh mesh, Vector3 at, Vector3 size, float squareness)
     {
         static float Square(float value, float power) => Sign(value) * Pow(Abs(value), power);
-        return mesh.Surface(16, 12, (u, v) =>
+        return mesh.Surface(12, 10, (u, v) =>
         {
             var round = Ring(u) * Sin(v * PI) - Up * Cos(v * PI);
             return at + new Vector3(Square(round.X, squareness), Square(round.Y, squareness), Square(round.Z, squareness)) * size / 2;

@@ -91,8 +91,10 @@ public static class CaveShell
             .Stone(seep + new Vector3(0.45f, -0.02f, -0.55f), new(0.45f, 0.26f, 0.38f), Wall.Shaded(1.2f), 0.6f, seed: 21)
             .Stone(seep + new Vector3(0.2f, -0.02f, 0.7f), new(0.3f, 0.18f, 0.26f), Wall.Shaded(1.3f), 0.6f, seed: 22)
             .Stone(seep + new Vector3(0.6f, -0.02f, 0.2f), new(0.18f, 0.12f, 0.16f), Wall.Shaded(1.4f), 0.6f, seed: 23)
-            .Line(Steps(6).Select(t => new Vector3(-2.1f + 0.3f * t, 2.1f - 2 * t, 7.5f + 0.05f * MathF.Sin(t * 9))), 0.05f,
-                Palette.Snow.Mix(Palette.Indigo, 0.4f).WithAlpha(0.4f)));
+            .Line(Steps(6).Select(t => new Vector3(-2.55f + 0.5f * t, 2.1f - 2 * t, 7.5f + 0.05f * MathF.Sin(t * 9))), 0.07f,
+                Palette.Snow.Mix(Palette.Indigo, 0.4f).WithAlpha(0.5f)));
+        // What daylight reaches this far in catches on the wet, so the seep is the one pale thing on its side of the tunnel.
+        shell.AddHalo("SeepGleam", new(Palette.Snow.Mix(Palette.Indigo, 0.35f) * 1.6f, 0.001f) { Reach = 3 }, seep + new Vector3(0.4f, 1.2f, 0));
     }
 
     private static readonly Vector3 Mouth = new(0, 1.3f, -3.6f);

@@ -103,7 +103,12 @@ public static partial class TurtleCaveScene
         basket.Each([0.04f, 0.13f, 0.21f, 0.29f], y => basket.Hoop(Up * y, RadiusAt(y) + 0.006f, 0.01f, wicker.Shaded(0.7f)));
         var trap = story.HairyCrabTrap = root.Prop<CrabTrap>("HairyCrabTrap", TrapPlace, body =>
             {
-                body.AddModel("Basket", basket.Rope(new(0, 0.38f, 0), new(0.35f, 0.7f, 0.3f), 0.05f, 0.012f));
+                // A bail of cane to lift it by, and the line it is lowered on, trailing off over the shingle toward the gate.
+                body.AddModel("Basket", basket
+                    .Sweep([new(-0.11f, 0.37f, 0), new(-0.09f, 0.52f, 0), new(0, 0.58f, 0), new(0.09f, 0.52f, 0), new(0.11f, 0.37f, 0)], 0.014f,
+                        wicker.Shaded(0.6f))
+                    .Rope(new Spline([new(0, 0.58f, 0), new(0.18f, 0.4f, 0.1f), new(0.34f, 0.03f, 0.2f), new(0.7f, 0.02f, 0.22f),
+                        new(1, 0.02f, 0.45f)]), 0.012f));
                 body.AddModel("Bait", new Mesh().Ball(new(0, 0.38f, 0), new(0.12f, 0.05f, 0.1f),
                     new(Palette.PaleGold.Mix(Palette.Paper, 0.3f), Contour: 0.6f), 0.5f));
                 for (var i = 1; i <= 3; i++)

@@ -15,7 +15,6 @@ public static partial class TurtleCaveEntranceScene
 {
     private static readonly Vector3 GatePlace = new(0.2f, 0, 13.6f);
     private static readonly Vector3 LanternHook = new(-1.1f, 2.35f, 3);
-    private static readonly Vector3 ButterflyPerch = new(1.5f, 2.1f, 8.4f);
 
     public static void Build()
     {

@@ -10,18 +10,18 @@ public static partial class TurtleCaveLairScene
     private const float ShakenOffAt = 8.07f, WakingSeconds = 26;
 
     /// <summary>Where her face is once she has woken and turned toward the hall.</summary>
-    private static readonly Vector3 FaceAwake = TurtleAt + new Vector3(-2.6f, 2.3f, -3);
+    private static readonly Vector3 FaceAwake = TurtleAt + new Vector3(-4.7f, 3.4f, -4.5f);
 
     private static void AddCutscenes(Entity root, TurtleCaveLairScenario story)
     {
         var shell = TurtleAt + Up * 3;
-        // A shot of the lair for trailers, there only when the scene is built for footage: down through the shafts of light, along
+        // A shot of the lair for trailers, there only when the scene is built for footage: down over her and the shafts of light, along
         // the kelps, to her sleeping head. It is made first, so that it is met before the way in, which it would otherwise wait on.
         var film = story.LairFilm = root.AddChild("LairFilm");
         film.Cutscene("LairShot", new TurtleCaveLairCommunicationCutsceneAnimationEvent(), 18).On(story.TurtleCaveLairFarCrossway)
             .RolledBy(root, FootageShots.TurtleCaveLair)
             .Filmed(
-                new(0, new(-3, 6, 1), new(-1, 2, 9), 56),
+                new(0, new(-3, 6, 1), new(1.5f, 2, 9), 56),
                 new(9, new(2.5f, 2.6f, 4.5f), KelpPlaces[1] + Up * 1.4f, 48),
                 new(18, new(-1.2f, 2.2f, 6.5f), shell + Up * 0.4f, 44));
         film.Active = story.IsForCommunication;
@@ -93,15 +93,19 @@ public static partial class TurtleCaveLairScene
         var end = Shot.From(WakingSeconds, story.TurtleCaveLairEndCutsceneCrossway);
         return root.Cutscene("Waking", waking, WakingSeconds).StartedBy(story.TurtleWakingUpCutsceneLauncher)
             .Filmed(
-                // Wide on the whole of her as the water starts to whirl, in on her sleeping face, and back out to see the kings thrown.
+                // Wide on the whole of her as the water starts to whirl, in on her sleeping face, and back out over the kelps to see
+                // the kings thrown; then close on her face as she speaks and howls, across to the crystal door, to her pearl, and round
+                // to the end node. The lens keeps clear of the kelps, which would stand in front of it, and of the beams of light, and
+                // looks down on the pearl over the turtle rock, which would hide it.
                 new(0, new(0, 1.6f, 1.5f), shell, 62),
-                new(3, new(-6.4f, 2.4f, 4.2f), FaceAwake + new Vector3(-0.4f, -0.3f, 0.6f), 46),
+                new(3, new(-6.4f, 2.4f, 4.2f), TurtleAt + new Vector3(-3, 2, -2.4f), 46),
                 new(7.5f, new(0.4f, 3.4f, 2.8f), shell + Up * 0.6f, 60),
-                new(11, new(0.5f, 1.6f, 6), Land.On(0.6f, 10.2f) + Up * 0.5f, 52),
+                new(11, new(1.8f, 2.6f, 3.8f), Land.On(0.4f, 9.6f) + Up * 0.9f, 58),
                 new(14, new(-0.6f, 2, 6), FaceAwake, 42),
                 new(18, new(1.6f, 2.2f, 5), FaceAwake + new Vector3(1.5f, 0.6f, 0), 58),
-                new(21, new(4, 1.7f, 7.6f), DoorAt + Up * 1.1f, 50),
-                new(23.5f, new(-2, 1.6f, 7.5f), PearlAt, 46),
+                new(21, new(0.4f, 2.4f, 5.6f), DoorAt + Up * 1.1f, 50),
+                new(23.5f, new(-2.6f, 3.8f, 6.4f), PearlAt, 46),
+                new(25, new(1.4f, 2.2f, 5.4f), DoorAt + Up * 0.9f, 50),
                 end)
             .Cue(0.5f, waking.StartIntroMusic)
             .Cue(1, waking.ChangeAwakeningWaterToSwirlingTransition)
@@ -133,8 +137,8 @@ public static partial class TurtleCaveLairScene
         return root.Cutscene("GoingOut", script, 14).StartedBy(story.GoingOutOfCaveCutsceneLauncher)
             .Filmed(
                 end with { Target = FaceAwake },
-                new(3, new(1.5f, 2.4f, 7), FaceAwake + new Vector3(1.2f, 0.4f, 0), 54),
-                new(8, new(0, 4, 12), TurtleAt + new Vector3(0, 5, 16), 58),
+                new(3, new(2.6f, 2.6f, 7.4f), FaceAwake + new Vector3(1.2f, 0.4f, 0), 54),
+                new(8, new(1.6f, 4.4f, 12), TurtleAt + new Vector3(0, 5, 16), 58),
                 new(12, new(0, 5, 16), TurtleAt + new Vector3(0, 6, 30), 60))
             .Cue(1.5f, script.StartTurtleGoStory)
             .Cue(3.5f, script.SetTurtleOut)

@@ -67,9 +67,10 @@ public static partial class TurtleCaveLairScene
             .Plays(GoldenPearl.State.HasPlayedStoryUseTransition, 1, Motion.Pulse("Shine", 0.4f, 0.5f))
             .Otherwise(Motion.Pulse("Shine", 0.6f, 3) + Motion.Bob("Pearl", 0.02f, 4));
         story.LookAtGoldenPearlStoryAnchor = root.AddChild("TowardThePearl", PearlAt + Up * 0.5f);
-        story.WaterElementScroll = root.AddScroll("WaterScroll", 630, TurtleAt + new Vector3(0.9f, 2.2f, -5.2f));
-        story.WaterScrollUpAnchor = root.AddChild("ScrollUp", TurtleAt + new Vector3(0.9f, 3, -5.2f));
-        story.WaterScrollDownAnchor = root.AddChild("ScrollDown", TurtleAt + new Vector3(0.9f, 1.4f, -5.2f));
+        // She gives her scroll between her face and the end node, nearer the player than the middle kelp, which would hide it.
+        story.WaterElementScroll = root.AddScroll("WaterScroll", 630, TurtleAt + new Vector3(1.6f, 2.4f, -4.8f));
+        story.WaterScrollUpAnchor = root.AddChild("ScrollUp", TurtleAt + new Vector3(1.6f, 3.2f, -4.8f));
+        story.WaterScrollDownAnchor = root.AddChild("ScrollDown", TurtleAt + new Vector3(1.6f, 1.6f, -4.8f));
         var waterfall = story.Waterfall = root.AddChild("Waterfall", new(7.5f, 0, 9));
         waterfall.AddEmitter("Fall", Recipes.Current(1.2f, 4, 1.2f, Palette.Snow.Mix(Palette.Indigo, 0.3f)), Up * 3);
         story.WaterfallAnchor = root.AddChild("WaterfallAside", new(9.5f, 0, 10)).Turned(yaw: 30);

@@ -81,20 +81,23 @@ public static partial class TurtleCaveLairScene
 
         hall.AddModel("Stones", stones);
         hall.AddModel("Mist", new Mesh().Mist(new(0, 2, 20), 30, 9, 0.8f, Water).Mist(new(0, 4.5f, 10), 26, 4, 0.35f, Water));
-        // Pale shafts of light slant down through the water from the crack, each a tall soft wash that breathes in and out; they
-        // stand between the far node and the turtle, so that the hall is seen through them.
+        // Pale shafts of light slant down through the water from the cracks in the roof, each a tall soft wash that breathes in and
+        // out. They fall along the right of the hall, by the crystal door and behind her tail, and at the foot of the left wall, so
+        // that no view of her face looks through one.
         var beams = hall.AddChild("Beams");
-        for (var i = 0; i < 6; i++)
+        Vector2[] beamFeet = [new(4.6f, 2.6f), new(6.4f, 4.8f), new(7.4f, 7.6f), new(-8.4f, 8.2f), new(5.4f, 14.6f), new(7.8f, 13.8f)];
+        for (var i = 0; i < beamFeet.Length; i++)
         {
-            var at = new Vector3(-6 + i * 2.4f, 4.2f, 5.5f + 2.4f * Sin(i * 2.1f) + i * 0.5f);
+            var at = new Vector3(beamFeet[i].X, 4.2f, beamFeet[i].Y);
             beams.AddModel($"Beam{i}", new Mesh().Mist(at, 1.1f + 0.4f * (i % 2), 9, 0.5f, Palette.Snow.Mix(Palette.Jade, 0.15f)));
         }
 
         beams.Animate(Motion.Each(6, i => Motion.Pulse($"Beam{i}", 0.45f, 6 + i * 1.7f, i * 0.9f)));
         var shafts = hall.AddChild("Shafts");
-        for (var i = 0; i < 4; i++)
+        Vector2[] shaftFeet = [new(5.8f, 2.4f), new(8, 7.2f), new(6.2f, 15), new(8.6f, 12.6f)];
+        for (var i = 0; i < shaftFeet.Length; i++)
         {
-            var foot = new Vector3(-3 + i * 2.2f, 0, 6 + i * 1.5f);
+            var foot = new Vector3(shaftFeet[i].X, 0, shaftFeet[i].Y);
             shafts.AddHalo($"Shaft{i}", new(Palette.Snow.Mix(Palette.Indigo, 0.2f).WithAlpha(0.3f), 1.8f) { Reach = 6 }, foot + Up * 3);
         }
 

@@ -15,8 +15,10 @@ public static partial class TurtleCaveLairScene
     private static void AddTurtle(Entity root, TurtleCaveLairScenario story)
     {
         const string figure = TurtleCasting.Figure, head = TurtleCasting.Head, lids = TurtleCasting.Eyelids;
-        // In her lair she keeps her front flippers folded back along her shell, clear of the kelps before her.
-        var folded = Pose.Turn(TurtleCasting.FrontLeft, yaw: -62) + Pose.Turn(TurtleCasting.FrontRight, yaw: 62);
+        // In her lair she keeps her front flippers folded back along her shell, clear of the kelps before her, their blades tipped
+        // down along her flanks, and her back ones drawn in toward her tail.
+        var folded = Pose.Turn(TurtleCasting.FrontLeft, yaw: -62, roll: 14) + Pose.Turn(TurtleCasting.FrontRight, yaw: 62, roll: -14)
+            + Pose.Turn(TurtleCasting.BackLeft, yaw: -24, roll: 10) + Pose.Turn(TurtleCasting.BackRight, yaw: 24, roll: -10);
         var asleep = TurtleCasting.Sleeping + Motion.Bob(figure, 0.08f, 9) + folded;
         // Awake, she swings her head round toward the hall and whoever has come to her.
         var facing = Pose.Turn(figure, yaw: -45);

@@ -16,15 +16,15 @@ public static partial class VoyageScene
         story.UpperYellowBackground = Appearing(root, "YellowHeights", Heights + new Vector3(0, 25, 190), body =>
         {
             body.AddCard("Glow", new(VoyageArt.YellowGlow, 240) { Facing = Facing.Upright, Glow = 1 });
-            foreach (var (name, variant, place, height, strength) in ((string, int, Vector3, float, float)[])[("PeaksLeft", 2, new(-70, -40, -50), 34, 0.7f),
-                ("PeaksRight", 5, new(75, -42, -30), 30, 0.6f), ("PeaksFar", 6, new(5, -38, 10), 44, 0.4f)])
+            foreach (var (name, variant, place, height, strength) in ((string, int, Vector3, float, float)[])[("PeaksLeft", 2, new(-55, -45, -130), 40, 0.9f),
+                ("PeaksRight", 5, new(60, -47, -120), 36, 0.8f), ("PeaksFar", 6, new(0, -42, -90), 50, 0.5f)])
             {
                 body.AddCard(name, new(Sketches.Ranges[variant], height) { Facing = Facing.Upright, Color = Color.White.WithAlpha(strength) }, place);
             }
 
-            body.AddModel("CloudSea", new Mesh().Mist(new(0, -56, -70), 320, 9, 0.85f, Palette.Paper));
+            body.AddModel("CloudSea", new Mesh().Mist(new(0, -62, -140), 320, 9, 0.85f, Palette.Paper));
             body.AddCard("Rays", new(VoyageArt.Rays, 150) { Facing = Facing.Upright, Glow = 1 }, new(10, 10, -30));
-            body.AddCard("Cranes", new(VoyageArt.Skein, 30) { Facing = Facing.Upright }, new(-20, -14, -110));
+            body.AddCard("Cranes", new(VoyageArt.Skein, 44) { Facing = Facing.Upright }, new(-28, -16, -45));
         });
         story.VoyageCosmos = root.Prop<VoyageCosmos>("Cosmos", Heights + new Vector3(0, 30, 110), body =>
             {

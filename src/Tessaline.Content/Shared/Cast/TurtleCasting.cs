@@ -45,25 +45,29 @@ public static class TurtleCasting
     private static readonly Vector2[] Barnacles =
         [new(0.5f, -0.55f), new(0.56f, -0.5f), new(-0.62f, -0.4f), new(0.15f, -0.78f), new(-0.3f, -0.72f), new(0.7f, 0.2f)];
 
-    /// <summary>Her shell: the raised plates with their rims and rings, the sawn rim, the barnacles and the pale belly plate.</summary>
+    /// <summary>Her shell: the domed plates with their grooves, lips and growth rings, the sawn rim, the barnacles and the pale belly plate.</summary>
     public static Mesh ShellMesh
     {
         get
         {
             var mesh = new Mesh()
-                .Surface(Marginals * 4, 16, (u, v) => Dome(u, 1 - v, Raised(Flat(u, 1 - v))), Plates, (u, v, corner) =>
+                .Surface(Marginals * 4, 26, (u, v) => Dome(u, 1 - v, Raised(Flat(u, 1 - v))), Plates, (u, v, corner) =>
                     Weathered(Flat(u, 1 - v), corner))
                 .Ball(Up * (Belly - 0.02f), new(HalfWidth * 1.9f, 0.12f, HalfLength * 1.9f), Plastron);
-            mesh.Line(Steps(Marginals * 4).Select(u => Dome(u, 1, 1.006f)), 0.012f, Seam);
+            mesh.Inked([.. Steps(Marginals * 4).Select(u => Dome(u, 1, 1.006f))], 0.012f, Seam, 1);
 
+            // Ink lies in the seams, which each plate draws once along its own edge, and the years are written inside them: the
+            // rings a plate has grown, close together toward its rim and wider toward its first-grown middle, fainter as they go in.
             for (var i = 0; i < Scutes.Length; i++)
             {
                 var (centre, edge) = (Scutes[i], Outline(i));
-                float[] rings = i < 13 ? [0.93f, 0.66f, 0.4f] : [0.9f];
-                foreach (var ring in rings)
+                mesh.Inked(Rounded(edge).Select(p => OnShell(p, 1.008f)), 0.0085f, Seam, i);
+                float[] rings = i < 13 ? [0.84f, 0.68f, 0.5f] : [0.7f];
+                foreach (var (ring, n) in rings.Select((ring, n) => (ring, n)))
                 {
-                    Vector2[] loop = [.. edge.Select(p => centre + (p - centre) * ring)];
-                    mesh.Line(((Vector2[])[.. loop, loop[0]]).Select(p => OnShell(p, 1.012f)), ring > 0.9f ? 0.0075f : 0.0035f, ring > 0.9f ? Seam : Growth);
+                    var loop = Rounded(edge.Where((_, k) => k % 2 == 0)
+                        .Select((p, k) => centre + (p - centre) * (ring + 0.025f * Noise.At(k * 1.4f, i + n * 3))));
+                    mesh.Inked(loop.Select(p => OnShell(p, 1.01f)), 0.0034f - 0.0006f * n, Growth.WithAlpha(0.36f - 0.07f * n), i * 7 + n);
                 }
             }
 
@@ -74,13 +78,39 @@ public static class TurtleCasting
         }
     }
 
+    extension(Mesh mesh)
+    {
+        // A line of ink that swells and thins along its way, as a brush laid on and lifted does.
+        private Mesh Inked(IEnumerable<Vector3> path, float width, Color color, int seed)
+        {
+            mesh.Ribbons.Add(new([.. path.Select((point, k) => new RibbonPoint(point, width * (0.55f + 0.75f * Noise.At(k * 0.35f, seed * 1.7f))))],
+                color, Dryness: 0.15f));
+            return mesh;
+        }
+    }
+
+    // Corners worn round, as the seams and rings of old horn are: each edge gives way to two points a quarter from either end.
+    private static IEnumerable<Vector2> Worn(IEnumerable<(Vector2 First, Vector2 Second)> edges) =>
+        edges.SelectMany(edge => (Vector2[])[Vector2.Lerp(edge.First, edge.Second, 0.25f), Vector2.Lerp(edge.First, edge.Second, 0.75f)]);
+
+    // An open run of points with its corners worn round, keeping its ends.
+    private static Vector2[] Softened(List<Vector2> run) => [run[0], .. Worn(run.Zip(run.Skip(1))), run[^1]];
+
+    // A closed loop of points with its corners worn round, and its first point again at its end.
+    private static Vector2[] Rounded(IEnumerable<Vector2> loop)
+    {
+        var points = loop.ToArray();
+        Vector2[] worn = [.. Worn(points.Zip([.. points.Skip(1), points[0]]))];
+        return [.. worn, worn[0]];
+    }
+
     /// <summary>Her creased neck, her heavy head and hooked beak, and her eyes half under their lids, about the base of her neck.</summary>
     public static Mesh HeadMesh
     {
         get
         {
             var mesh = new Mesh()
-                .Surface(44, 28, (u, v) => OnHead(u, v), Hide, (u, _, corner) => Skin(u, corner))
+                .Surface(56, 36, (u, v) => OnHead(u, v, Armoured(u, v)), Hide, (u, v, corner) => Skin(u, corner, v))
                 // Where her neck goes into the shell it is closed, so that no view from behind or below looks into it.
                 .Surface(28, 6, (u, v) => Vector3.Lerp(OnHead(0, u, 0.999f), OnHead(0, 0, 0) with { Z = -0.05f }, v), Hide,
                     (_, _, corner) => Skin(0, corner))
@@ -116,20 +146,38 @@ public static class TurtleCasting
                     0.0032f, Fold);
             }
 
-            // Her crown is armoured in broad plates that meet at their seams, the largest in the middle and smaller ones down to her
-            // brows and her snout; more cover her cheeks behind her eyes, which is what shows of her head from the side.
-            Vector2[] corners = [new(-0.045f, -0.035f), new(0, -0.045f), new(0.045f, -0.03f), new(0.05f, 0.03f), new(0, 0.045f),
-                new(-0.04f, 0.04f)];
-            (float, float, float)[] cheeks = [(0.6f, 0.04f, 0.85f), (0.5f, 0.05f, 0.8f), (0.62f, -0.05f, 0.75f), (0.71f, 0.1f, 0.6f)];
-            foreach (var (s, u, size) in ((float, float, float)[])
-                [(0.66f, 0.25f, 1.35f), (0.79f, 0.25f, 1.15f), (0.54f, 0.25f, 1.2f), (0.65f, 0.14f, 1.1f), (0.65f, 0.36f, 1.1f),
-                    (0.89f, 0.25f, 0.85f), (0.78f, 0.135f, 0.9f), (0.78f, 0.365f, 0.9f), (0.52f, 0.14f, 1), (0.52f, 0.36f, 1),
-                    .. cheeks, .. cheeks.Select(c => (c.Item1, 0.5f - c.Item2, c.Item3))])
+            // Her crown plates are set into the skin: each swells a little from the groove that parts it from the next, and ink lies
+            // in that groove. Where the armour ends a plate fades into her hide with no line round it.
+            for (var i = 0; i < CrownPlates.Length; i++)
             {
-                mesh.Line(((Vector2[])[.. corners, corners[0]]).Select(c => OnHead(s + c.X * size, u + c.Y * size, 1.01f)), 0.004f, Seam);
-                if (size < 1) continue;
-                mesh.Line(((Vector2[])[.. corners, corners[0]]).Select(c => OnHead(s + c.X * size * 0.55f, u + c.Y * size * 0.55f, 1.011f)),
-                    0.0025f, Growth);
+                var (along, turn, size) = CrownPlates[i];
+                var edge = Steps(16).Take(16).Select(t =>
+                {
+                    var way = new Vector2(Cos(t * Tau) * 0.062f * size, Sin(t * Tau) * 0.056f * size);
+                    var reach = 0f;
+                    while (reach < PlateReach && CrownPlate(along + way.X * (reach + 0.04f), turn + way.Y * (reach + 0.04f)).Index == i) reach += 0.04f;
+                    return (At: new Vector2(along, turn) + way * reach, Seam: reach < PlateReach - 0.1f);
+                }).ToArray();
+                Vector3 Lifted(Vector2 p) => OnHead(p.X, p.Y, Armoured(p.X, p.Y) + 0.018f);
+                var start = Array.FindIndex(edge, p => !p.Seam);
+                if (start < 0)
+                {
+                    mesh.Inked(Rounded(edge.Select(p => p.At)).Select(Lifted), 0.0024f, Seam, i);
+                    continue;
+                }
+
+                // Along a seam the ink is dark; where the armour gives way to hide it is only a faint worn edge.
+                List<Vector2> run = [];
+                var inSeam = edge[(start + 1) % edge.Length].Seam;
+                foreach (var (at, seam) in edge.Skip(start + 1).Concat(edge.Take(start + 1)).Append(edge[(start + 1) % edge.Length]))
+                {
+                    run.Add(at);
+                    if (seam == inSeam) continue;
+                    if (run.Count > 1) mesh.Inked(Softened(run).Select(Lifted), inSeam ? 0.0026f : 0.0018f, inSeam ? Seam : Growth, i);
+                    (run, inSeam) = ([at], seam);
+                }
+
+                if (run.Count > 1) mesh.Inked(Softened(run).Select(Lifted), inSeam ? 0.0026f : 0.0018f, inSeam ? Seam : Growth, i);
             }
 
             var eye = new Mesh()
@@ -149,6 +197,49 @@ public static class TurtleCasting
 
     // The folds of her neck, by their distance along it.
     private static readonly float[] Folds = [0.05f, 0.11f, 0.17f, 0.23f, 0.29f, 0.35f];
+
+    // The plates of her crown, by where they lie along her head and about it, and their size: the largest in the middle and smaller
+    // ones down to her brows and her snout; more cover her cheeks behind her eyes, which is what shows of her head from the side.
+    private static readonly (float Along, float Turn, float Size)[] Cheeks =
+        [(0.53f, 0.03f, 0.9f), (0.57f, -0.07f, 0.8f), (0.67f, -0.08f, 0.7f), (0.72f, 0.1f, 0.6f), (0.45f, -0.02f, 0.8f),
+            (0.77f, -0.03f, 0.6f), (0.49f, -0.13f, 0.8f), (0.61f, -0.16f, 0.7f)];
+
+    private static readonly (float Along, float Turn, float Size)[] CrownPlates =
+    [
+        (0.66f, 0.25f, 1.35f), (0.79f, 0.25f, 1.15f), (0.54f, 0.25f, 1.2f), (0.65f, 0.14f, 1.1f), (0.65f, 0.36f, 1.1f),
+        (0.89f, 0.25f, 0.85f), (0.78f, 0.135f, 0.9f), (0.78f, 0.365f, 0.9f), (0.52f, 0.14f, 1), (0.52f, 0.36f, 1),
+        .. Cheeks, .. Cheeks.Select(c => (c.Along, 0.5f - c.Turn, c.Size)),
+    ];
+
+    // The crown plate that a point of her head lies on, by its distance along and its turn, and how far inside its seams it is; below
+    // 0 the point is bare skin. The plates meet one another at their seams, and round off where the armour ends.
+    private static (int Index, float ToEdge) CrownPlate(float along, float turn)
+    {
+        var (index, nearest, next) = (-1, float.MaxValue, float.MaxValue);
+        for (var i = 0; i < CrownPlates.Length; i++)
+        {
+            var (s, u, size) = CrownPlates[i];
+            // Measured to six sides rather than round, so that a plate with no neighbour is still a scale and not a disc.
+            var off = new Vector2((along - s) / (0.062f * size), (Maths.Repeat(turn - u + 0.5f, 1) - 0.5f) / (0.056f * size));
+            var tilt = 0.4f * i;
+            var apart = Enumerable.Range(0, 3).Max(k => Abs(Vector2.Dot(off, new(Cos(tilt + k * PI / 3), Sin(tilt + k * PI / 3)))));
+            if (apart < nearest) (index, nearest, next) = (i, apart, nearest);
+            else if (apart < next) next = apart;
+        }
+
+        return (index, Min(PlateReach - nearest, (next - nearest) / 2));
+    }
+
+    private const float PlateReach = 1.3f;
+
+    // How far her head swells at a point: each crown plate is a low dome, and the skin round her eyes stays where it is so that the
+    // plates never close over them.
+    private static float Armoured(float along, float turn)
+    {
+        var onPlate = Maths.Clamp01(CrownPlate(along, turn).ToEdge / 0.5f);
+        var bare = OnHead(along, turn) with { X = Abs(OnHead(along, turn).X) };
+        return 1 + 0.03f * (1 - Sq(1 - onPlate)) * Maths.SmoothStep(EyeRadius * 1.6f, EyeRadius * 2.8f, Vector3.Distance(bare, EyeAt));
+    }
 
     // Her eyes sit deep in the skin, so that only their lids stand out of her head and not as knobs on either side of it.
     private static readonly Vector3 EyeAt = new(0.075f, 0.11f, 0.255f);
@@ -255,8 +346,12 @@ public static class TurtleCasting
     private static Vector3 OnShell(Vector2 flat, float lift) =>
         Dome(Maths.Repeat(Atan2(flat.Y, flat.X) / Tau, 1), Min(flat.Length(), 1), lift * Raised(flat));
 
-    // Each plate swells from its seams.
-    private static float Raised(Vector2 flat) => 1.004f + 0.028f * Maths.SmoothStep(0, 0.08f, Plate(flat).ToEdge);
+    // Each plate swells from its seams into a low dome, steep at its groove and rounded over its middle.
+    private static float Raised(Vector2 flat)
+    {
+        var rise = Maths.Clamp01(Plate(flat).ToEdge / 0.13f);
+        return 1.003f + 0.05f * (1 - (1 - rise) * (1 - rise));
+    }
 
     // The plate that a point of the flat shell lies on, and how far it is inside that plate's seams.
     private static (int Index, float ToEdge) Plate(Vector2 flat)
@@ -285,17 +380,23 @@ public static class TurtleCasting
         return Scutes[index] + way * reach;
     })];
 
-    // Ink pools in the seams, ochre and moss lie in patches, the crown is bleached by weather and snow has settled on it.
+    // Ink pools in the grooves between the plates, and a worn lip catches the light just inside each; the horn darkens toward a
+    // plate's rim and pales toward its first-grown middle, which is yellowed with age. Ochre and moss lie in patches, the crown is
+    // bleached by weather and snow has settled on it.
     private static Vertex Weathered(Vector2 flat, Vertex corner)
     {
         var (edge, p) = (Plate(flat).ToEdge, corner.Position * 7);
         var wash = PlateGrey.Mix(HornOchre, 0.5f * Maths.SmoothStep(0.35f, 0.7f, Noise.Layered(p)))
             .Mix(Moss, 0.7f * Maths.SmoothStep(0.55f, 0.75f, Noise.Layered(p * 1.7f + new Vector3(5))) * (0.4f + 0.6f * flat.Length()))
-            .Mix(Palette.Stone, 0.25f * (1 - flat.Length()));
-        var shade = 0.55f + 0.45f * Maths.SmoothStep(0, 0.06f, edge);
+            .Mix(Palette.Stone, 0.25f * (1 - flat.Length()))
+            .Mix(Palette.Straw.Mix(HornOchre, 0.5f), 0.35f * Maths.SmoothStep(0.08f, 0.13f, edge));
+        var lip = Exp(-Sq((edge - 0.03f) / 0.014f));
+        var shade = 0.42f + 0.5f * Maths.SmoothStep(0, 0.04f, edge) + 0.12f * lip + 0.06f * Maths.SmoothStep(0.05f, 0.12f, edge);
         var snow = Maths.SmoothStep(0.55f, 0.2f, flat.Length()) * Maths.SmoothStep(0.35f, 0.6f, Noise.At(p * 0.8f));
-        return corner with { Color = wash * shade, Snow = 0.15f + 0.75f * snow * Maths.SmoothStep(0.02f, 0.06f, edge) };
+        return corner with { Color = wash * shade, Snow = 0.15f + 0.75f * snow * Maths.SmoothStep(0.03f, 0.08f, edge) };
     }
+
+    private static float Sq(float x) => x * x;
 
     // Her neck and head, from inside the shell to the tip of her snout: by the distance along and the turn about it, where 0.25
     // is the top of her head.
@@ -322,7 +423,7 @@ public static class TurtleCasting
     }
 
     // Her skin is green-grey above and pale ochre under her throat, mottled, and darker in the creases of her neck.
-    private static Vertex Skin(float along, Vertex corner)
+    private static Vertex Skin(float along, Vertex corner, float? turn = null)
     {
         var p = corner.Position * 18;
         var wash = SkinGrey.Mix(Throat, Maths.SmoothStep(-0.15f, -0.7f, corner.Normal.Y))
@@ -335,6 +436,15 @@ public static class TurtleCasting
         var creases = along > Folds[^1] + 0.02f ? 1 : 0.78f + 0.22f * Swell(along);
         // Her crown and the top of her neck are darker than her flanks, so that her head holds its own against dim water and pale sky.
         var crown = 0.66f + 0.34f * Maths.SmoothStep(0.85f, -0.2f, corner.Normal.Y);
+        // Her crown plates are old horn, darker than her skin, paler where they have worn smooth in their middles and darkest in
+        // the grooves between them.
+        if (turn is { } round && CrownPlate(along, round) is { ToEdge: > -0.1f } plate)
+        {
+            var inside = Maths.Clamp01(plate.ToEdge / 0.5f);
+            var horn = SkinGrey.Mix(HornOchre, 0.3f + 0.25f * inside) * (0.74f + 0.32f * Sqrt(inside));
+            wash = wash.Mix(horn, Maths.SmoothStep(-0.1f, 0.05f, plate.ToEdge));
+        }
+
         return corner with { Color = wash * creases * crown };
     }
 
@@ -380,6 +490,9 @@ public static class TurtleCasting
             }
         }
 
+        // The leading edge is a thick rounded limb that tapers to the tip, so that the flipper has a body seen end on and not only
+        // the flat of its blade.
+        mesh.Sweep(t => At(0.1f, t * 0.94f), t => girth * 0.3f * (1 - 0.7f * t) + 0.004f, Hide, steps: 10, sides: 6);
         return mesh.Line(Steps(8).Select(t => At(0.02f, float.Lerp(0.05f, 0.9f, t)) + Up * 0.01f), 0.007f, Seam);
     }
 }

@@ -29,7 +29,11 @@ void main()
     hair *= smoothstep(0.014, 0.003, blur);
     float tooth = texelFetch(paperMap, ivec2(gl_FragCoord.xy) & 511, 0).g - 0.5;
 
+#ifdef UNLIT
+    vec3 warm = vec3(0.0); // no lamp comes near enough to this surface to warm it
+#else
     vec3 warm = warmth(place.xyz, n, 1.0 + broad.g * 0.35 + streak.g * 0.15);
+#endif
     float upright = smoothstep(0.95, 0.65, abs(n.y));
     float ragged = broad.g * 0.3 + streak.g * 0.14 + hair.g * 0.06 + tooth * 0.025;
     float light = dot(n, sun) * 0.5 + 0.5 + ragged + 0.45 * warm.r;

@@ -37,7 +37,7 @@ public sealed partial class DrawList
             Triangles += surface.Triangles;
             Marks.Append(surface.Outline, MarkKind.Stroke, float.MaxValue);
             if (surface.Indices.Count == 0) continue;
-            solids.Add(new(surface.Mesh, surface.Matrix, surface.Tint, indices.Count, surface.Indices.Count, surface.Distance));
+            solids.Add(new(surface.Mesh, surface.Matrix, surface.Tint, indices.Count, surface.Indices.Count, surface.Distance, surface.Seen));
             indices.AddRange(CollectionsMarshal.AsSpan(surface.Indices));
         }
 
@@ -48,6 +48,8 @@ public sealed partial class DrawList
     private sealed class SurfaceWork
     {
         private float[] pressures = [];
+        private View seenFrom;
+        private bool isDone, isAsBefore;
 
         public Mesh Mesh { get; private set; } = null!;
 
@@ -65,29 +67,49 @@ public sealed partial class DrawList
 
         public int Triangles { get; private set; }
 
+        /// <summary>A ball round the patches that are seen, in the world.</summary>
+        public BoundingSphere Seen { get; private set; }
+
         public void Set(Mesh mesh, in Matrix4x4 matrix, float scale, Color tint, float distance)
         {
+            isAsBefore = isDone && mesh == Mesh && matrix == Matrix && scale == Scale && tint == Tint;
             (Mesh, Matrix, Scale, Tint, Distance) = (mesh, matrix, scale, tint, distance);
+        }
+
+        /// <summary>
+        /// Finds what of the mesh is seen, and its ink. What no wind moves, seen as before from where it was seen before, is as
+        /// it was: a view held still gathers only what moves.
+        /// </summary>
+        public void Run(in View view)
+        {
+            var relief = Relief.Of(Mesh);
+            if (isAsBefore && relief.IsStill && view.FramesAlike(seenFrom)) return;
+            (isDone, seenFrom) = (false, view);
             Indices.Clear();
             Outline.Clear();
             Triangles = 0;
+            Seen = default;
+            Find(view, relief);
+            isDone = true;
         }
 
         // Facing is judged in the mesh's own space, so a mirrored model needs no special care.
-        public void Run(in View view)
+        private void Find(in View view, Relief relief)
         {
             var matrix = Matrix;
             if (!Matrix4x4.Invert(matrix, out var inverse)) return;
             var eye = Vector3.Transform(view.Eye, inverse);
-            var relief = Relief.Of(Mesh);
             var corners = CollectionsMarshal.AsSpan(Mesh.Indices);
             if (pressures.Length < Mesh.Vertices.Count) pressures = new float[Mesh.Vertices.Count];
             var known = pressures.AsSpan(0, Mesh.Vertices.Count);
             known.Fill(float.NaN);
             var outline = new Outline(Outline, view, Mesh, relief, matrix, Scale, Tint, known);
+            var seen = Bounds.Empty;
             foreach (var patch in relief.Patches)
             {
-                if (!view.Sees(Vector3.Transform(patch.Center, matrix), patch.Radius * Scale)) continue;
+                var (center, radius) = (Vector3.Transform(patch.Center, matrix), patch.Radius * Scale);
+                if (!view.Sees(center, radius)) continue;
+                seen = seen.Including(Bounds.Around(center, new(2 * radius)));
                 Triangles += patch.EndFace - patch.FirstFace;
                 for (var face = patch.FirstFace; face < patch.EndFace; face++)
                 {
@@ -101,6 +123,8 @@ public sealed partial class DrawList
                     }
                 }
             }
+
+            Seen = new(seen.Center, seen.Size.Length() / 2);
         }
     }
 }

@@ -4,10 +4,18 @@ namespace Tessaline.Engine;
 
 /// <summary>The faces of a mesh that look at the eye, as a stretch of <see cref="DrawList.Indices"/>.</summary>
 /// <param name="Tint">Its alpha is the opacity.</param>
-public readonly record struct Solid(Mesh Mesh, Matrix4x4 Matrix, Color Tint, int FirstIndex, int IndexCount, float Distance)
+/// <param name="Reach">A ball in the world round the parts of it that are seen, as far as the wind can sway them.</param>
+public readonly record struct Solid(
+    Mesh Mesh, Matrix4x4 Matrix, Color Tint, int FirstIndex, int IndexCount, float Distance, BoundingSphere Reach = default)
 {
     public bool IsDissolving => Tint.A < 1;
+
+    /// <summary>Whether a lamp of the frame may warm any of it. The others need no lamplight worked out at each of their pixels.</summary>
+    public bool IsLit { get; init; } = true;
 }
+
+/// <summary>A centre and the distance from it within which all of something lies.</summary>
+public readonly record struct BoundingSphere(Vector3 Center, float Radius);
 
 /// <summary>The warmth of a halo, which is washed over what is within its reach.</summary>
 public readonly record struct Lamp(Vector3 Position, float Reach, Color Color);
@@ -79,7 +87,22 @@ public sealed partial class DrawList
         solids.Sort(static (a, b) => a.IsDissolving != b.IsDissolving ? a.IsDissolving.CompareTo(b.IsDissolving)
             : a.IsDissolving ? b.Distance.CompareTo(a.Distance) : a.Distance.CompareTo(b.Distance));
         lamps.Sort(byImportance);
+        for (var i = 0; i < solids.Count; i++) solids[i] = solids[i] with { IsLit = IsReached(solids[i].Reach) };
         Marks.Sort(Lamps);
+    }
+
+    /// <summary>
+    /// Whether a lamp of the frame comes near enough to any of the ball to warm it. A surface's lamplight is gone a third beyond
+    /// the lamp's reach, however its grain roughens the edge of the light; a little more is allowed.
+    /// </summary>
+    private bool IsReached(BoundingSphere ball)
+    {
+        foreach (var lamp in Lamps)
+        {
+            if (Vector3.Distance(lamp.Position, ball.Center) < lamp.Reach * 1.4f + ball.Radius) return true;
+        }
+
+        return false;
     }
 
     private static float LargestScale(in Matrix4x4 matrix) => MathF.Sqrt(MathF.Max(

@@ -35,6 +35,7 @@ internal sealed class Relief
             Patches[i] = new(first, end, bounds.Center, bounds.Size.Length() / 2);
         }
 
+        foreach (ref readonly var vertex in vertices) IsStill &= vertex.Sway == 0;
         var joints = Weld(vertices);
         Sides = Join(vertices, indices, joints);
         Girths = MeasureGirths(vertices, indices, joints);
@@ -44,6 +45,9 @@ internal sealed class Relief
     public Plane[] Faces { get; }
 
     public Patch[] Patches { get; }
+
+    /// <summary>Whether no wind moves any of it, so that from the same place it looks the same in every frame.</summary>
+    public bool IsStill { get; } = true;
 
     /// <summary>For each index, the side that runs from that corner to the next.</summary>
     public Side[] Sides { get; }

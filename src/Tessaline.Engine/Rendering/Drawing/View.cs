@@ -58,6 +58,11 @@ public readonly struct View
         0, 0, (far + near) / (far - near), 1,
         0, 0, -2 * far * near / (far - near), 0);
 
+    /// <summary>Whether the other is taken from the same place, the same way, through the same lens, onto the same screen.</summary>
+    public bool FramesAlike(in View other) => Eye == other.Eye && Rotation == other.Rotation && Right == other.Right
+        && Up == other.Up && Forward == other.Forward && FocalLength == other.FocalLength && LineScale == other.LineScale
+        && near == other.near && far == other.far && slope == other.slope;
+
     /// <summary>Whether any of a ball may be in the picture.</summary>
     public bool Sees(Vector3 center, float radius)
     {

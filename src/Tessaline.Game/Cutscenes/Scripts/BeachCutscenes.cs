@@ -27,7 +27,7 @@ public sealed class BeachIntroductionCutsceneAnimationEvent : CutsceneAnimationE
     protected override Routine Opening()
     {
         CanInteract = false;
-        return TakeOver(Bars.In);
+        yield return Wait.For(TakeOver(Bars.In));
     }
 
     protected override Routine Closing()
@@ -209,7 +209,7 @@ public sealed class BeachAllShellFishDiscoveredCutsceneAnimationEvent : BeachSon
     protected override Routine Opening()
     {
         CanInteract = false;
-        return TakeOver(Bars.InUnlessShown);
+        yield return Wait.For(TakeOver(Bars.InUnlessShown));
     }
 
     protected override Routine Closing()

@@ -48,7 +48,7 @@ public sealed class BeachGoodbyeFishermanButterflyCutsceneAnimationEvent : Cutsc
     protected override Routine Opening()
     {
         CanInteract = false;
-        return TakeOver(Bars.InUnlessShown);
+        yield return Wait.For(TakeOver(Bars.InUnlessShown));
     }
 
     protected override Routine Closing()

@@ -69,7 +69,7 @@ public sealed class BeachToTreeCutsceneAnimationEvent : CutsceneAnimationEvent
     protected override Routine Opening()
     {
         CanInteract = false;
-        return TakeOver(Bars.InUnlessShown);
+        yield return Wait.For(TakeOver(Bars.InUnlessShown));
     }
 
     protected override Routine Closing()

@@ -72,14 +72,7 @@ public sealed class FossileStonesAwakeningCutsceneAnimationEvent : CutsceneAnima
 
     public void SetFossileStone05ToWalkingLoopState() => SetOff(FossileStone05);
 
-    protected override Routine Opening()
-    {
-        TakeOverCamera();
-        MatchBackground();
-        Player.LockMovementAndRotation();
-        BarsIn();
-        yield return Wait.For(ClearLeftoverFade(3));
-    }
+    protected override Routine Opening() => TakeOver(Bars.In, uncoverSeconds: 3);
 
     private static void SetOff(FossileStone stone) => stone.CurState = FossileStone.State.DevilAbyssDayWalkingToSeaLoopTimed;
 }

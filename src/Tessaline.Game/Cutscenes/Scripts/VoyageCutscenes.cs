@@ -150,14 +150,7 @@ public sealed class VoyageLeavingWinterIslandCutsceneAnimationEvent : CutsceneAn
         Voyage.ApricotTree.CurState = SpringTree.State.HiddenIdle;
     }
 
-    protected override Routine Opening()
-    {
-        TakeOverCamera();
-        MatchBackground();
-        Player.LockMovementAndRotation();
-        BarsIn();
-        yield return Wait.For(ClearLeftoverFade(3));
-    }
+    protected override Routine Opening() => TakeOver(Bars.In, uncoverSeconds: 3);
 
     protected override void OnAfterFrame()
     {
@@ -260,14 +253,7 @@ public sealed class VoyageTakingOffCutsceneAnimationEvent : CutsceneAnimationEve
 
     public void PlayMusicC() => Voyage.KeyEventFadeInMusicC();
 
-    protected override Routine Opening()
-    {
-        TakeOverCamera();
-        MatchBackground();
-        Player.LockMovementAndRotation();
-        BarsInUnlessShown();
-        yield return Wait.For(ClearLeftoverFade(1));
-    }
+    protected override Routine Opening() => TakeOver(Bars.InUnlessShown);
 
     protected override Routine Closing()
     {
@@ -397,14 +383,7 @@ public sealed class VoyageFlyingAwayCutsceneAnimationEvent : CutsceneAnimationEv
     private const string ChapterProgression = "Chapter07GameProgression";
     private const string GameCompletedCounter = "GameCompleted";
 
-    protected override Routine Opening()
-    {
-        TakeOverCamera();
-        MatchBackground();
-        Player.LockMovementAndRotation();
-        BarsInUnlessShown();
-        yield return Wait.For(ClearLeftoverFade(1));
-    }
+    protected override Routine Opening() => TakeOver(Bars.InUnlessShown);
 
     // The credits ending: black, the sound fades away, the cutscene is recorded, and the journey is erased. The scene's exit to the
     // start menu follows the recorded cutscene.

@@ -126,8 +126,6 @@ public sealed partial class BeachScenario : SteppedScenario, IKingsOfTheBeach
 
     private static bool IsFromWorldMap => SceneLoading.Instance.IsFromWorldMap;
 
-    private static bool IsFootage => Footage.IsOn;
-
     /// <summary>How many of the small buds are open.</summary>
     public int CountBloomedPetals() => SmallPetals.Count(petal => petal.CurState == SmallPetal.State.BloomedLoop);
 
@@ -248,13 +246,6 @@ public sealed partial class BeachScenario : SteppedScenario, IKingsOfTheBeach
             WinterButterfly.Entity.LocalScale = Maths.Lerp(from, newScale, Maths.SmoothStep(0, 1, elapsed / duration));
             yield return Wait.NextFrame;
         }
-    }
-
-    // Bars in if they are not, nothing to tap, and the player held and turned.
-    private static void HoldAndTurnToUnlessShown(Entity target, float duration)
-    {
-        BarsInUnlessShown();
-        HoldOn(target, duration);
     }
 
     private static void LockAndTurnTo(Entity target, float duration) => Player.LockMovementAndRotateToTarget(target, duration);
