@@ -266,3 +266,19 @@ public sealed class Crab : NPC<Crab.State>, IUseAction
         }
     }
 }
+
+/// <summary>Lets a sand crab's clip scratch at the sand as it buries itself or digs itself out. Without a crab it stays silent.</summary>
+public sealed class SandCrabSoundAnimationEvent : Component
+{
+    public Crab? ThisSandCrab { get; set; }
+
+    public void PlayBurriedSound() => ThisSandCrab?.PlayRandomSound("Digging", 2);
+}
+
+/// <summary>Lets a crab's clip scratch at the sand as it goes under or comes out.</summary>
+public sealed class CrabSoundAnimationEvent : Component
+{
+    public Crab Crab { get; set; } = null!;
+
+    public void PlayDiggingSound() => Crab.PlayRandomSound("Digging", 2);
+}

@@ -83,6 +83,20 @@ public sealed class ShapeTests
     }
 
     [Fact]
+    public void ACoverIsCutAsItsGroundIsAndLiesJustOverIt()
+    {
+        // A thaw drawn over snow that is cut otherwise crosses it, and the two flicker through each other.
+        var ground = Ground.Rolling(2).WithTerrace(Somewhere, 3);
+        var land = new Mesh().Ground(ground, 20, Somewhere, detail: 0.8f);
+        var cover = new Mesh().GroundCover(ground, 20, Somewhere, 0.8f, at => 0.05f + 0.01f * at.X, Finish.Drift, (_, corner) => corner);
+
+        Assert.True(cover.Vertices.Count > 1000);
+        Assert.Equal(land.Indices.Take(cover.Indices.Count), cover.Indices);
+        Assert.All(cover.Vertices.Zip(land.Vertices), pair =>
+            Assert.True(pair.First.Position.IsAt(pair.Second.Position + Vector3.UnitY * (0.05f + 0.01f * pair.Second.Position.X))));
+    }
+
+    [Fact]
     public void TheLandKeepsItsTuftsAndDriftsOffItsWays()
     {
         // The way is cut first, so that it has to outlast the hill and the terrace laid over it.

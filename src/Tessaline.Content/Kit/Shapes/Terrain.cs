@@ -8,6 +8,10 @@ public static class Terrain
     /// <summary>How high above the water a bank is snowed over.</summary>
     private const float BankHeight = 2f;
 
+    // A point of a round of land: the rings close in toward the middle, where the land is cut finest.
+    private static Vector3 RoundOf(Ground ground, float radius, Vector3 centre, float u, float v) =>
+        ground.Under(centre + Ring(u) * radius * (1 - v) * (1 - 0.45f * v));
+
     extension(Mesh mesh)
     {
         /// <summary>
@@ -17,7 +21,7 @@ public static class Terrain
         public Mesh Ground(
             Ground ground, float radius, Vector3 centre = default, Finish? finish = null, float? waterline = null, float detail = 1)
         {
-            Vector3 At(float u, float v) => ground.Under(centre + Ring(u) * radius * (1 - v) * (1 - 0.45f * v));
+            Vector3 At(float u, float v) => RoundOf(ground, radius, centre, u, v);
             var land = finish ?? Finish.Rock with { Grain = 9 };
             // Snow that has drifted down a steep bank lies on to the water's edge, instead of leaving bare rock in dark blots just
             // where the land goes under; the bank keeps its form by its contour and the shade in its hollow.
@@ -57,6 +61,21 @@ public static class Terrain
 
             foreach (var (marks, width) in ground.Ways) mesh.Footprints(marks, width, ground);
             return mesh;
+        }
+
+        /// <summary>
+        /// A cover over a round of <see cref="Ground"/>, cut as it is and lifted above it by so much at each point, and painted corner by
+        /// corner: what the thaw leaves of the snow. Cut alike, the two never cross, so the cover can come and go over the land.
+        /// </summary>
+        /// <param name="paint">Paints a corner, given how far in from the rim it lies, from 0 to 1.</param>
+        public Mesh GroundCover(Ground ground, float radius, Vector3 centre, float detail, Func<Vector3, float> lift, Finish finish,
+            Func<float, Vertex, Vertex> paint)
+        {
+            return mesh.Surface(Detailed(72, detail, 12), Detailed(30, detail, 4), (u, v) =>
+            {
+                var at = RoundOf(ground, radius, centre, u, v);
+                return at + Up * lift(at);
+            }, finish, (_, v, corner) => paint(v, corner));
         }
 
         /// <summary>Growth as it comes up through snow: a tuft or a few of unlike heights, now and then with a stone or a drift.</summary>

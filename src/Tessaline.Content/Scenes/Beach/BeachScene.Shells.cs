@@ -223,7 +223,35 @@ public static partial class BeachScene
             .Plays(ScalopShellFishGoingInSandTransition, 1.5f, sinking)
             .Pose([SteadyLoop, ScallopSeenFromAfarLoop], outOfTheSand)
             .WithShellMotions(hasOwnVoice: true)
-            .Variants("Shell", 3, Foley.Clack.Softer(3));
+            .Variants("Shell", 3, Foley.Clack.Softer(3))
+            .HeardInTheSand();
+    }
+
+    // The scallop is heard as it pushes up out of the sand and as it burrows back, as it shakes the sand off to give its scroll or
+    // to answer the fisherman, and in the shuffle of its dance. Going under fast after a wrong note is silent.
+    private static MusicalShell HeardInTheSand(this MusicalShell scallop)
+    {
+        var sand = scallop.Entity.Part(Motion.Body).Add(new ScalopSoundAnimationEvent { ThisScalop = scallop });
+        foreach (var rising in (ReadOnlySpan<MusicalShell.State>)[ScalopShellFishGettingOutTransition, ScalopShellFishGettingOutDemoTransition,
+            ScalopShellFishGettingOutScrollTransition, GettingOutOnFishermanCallingTransition])
+        {
+            scallop.Cue(rising, 0.05f, sand.PlayRandomGettingOutSound);
+        }
+
+        return scallop
+            .Cue(ScalopShellFishGoingUndergroundTransition, ScallopOutSeconds - 1, sand.PlayRandomGettingInSound)
+            .Cue(ScalopShellFishGoingUndergroundFastWithSoundTransition, 0, sand.PlayRandomGettingInSound)
+            .Cue(ScalopShellFishGoingUndergroundWihScrollTransition, 7, sand.PlayRandomGettingInSound)
+            .Cue(ScalopShellFishGoingInSandTransition, 0, sand.PlayRandomGettingInSound)
+            .Cue(GettingOutOnFishermanCallingTransition, 1.1f, sand.PlayRandomSandUseSound)
+            .Cue(ScalopShellFishGivingScrollTransition, 0.1f, sand.PlayRandomSandUseSound)
+            .Cue(DancingTransition, 0.3f, sand.PlayRandomSandWalkSound)
+            .Cue(DancingTransition, 0.85f, sand.PlayRandomSandWalkSound)
+            .Cue(MovingTowardClamLoopTimed, 0.5f, sand.PlayRandomSandWalkSound)
+            .Variants("GettingOut", 2, Foley.Dig.Transposed(2).Softer(3) + Foley.Sand.Cut(0.8f).Softer(4))
+            .Variants("GettingIn", 2, Foley.Sand.Cut(0.9f).Transposed(-2).Softer(1) + Foley.SandStep.Softer(4).Delayed(0.5f))
+            .Variants("SandUse", 3, Foley.Sand.Cut(0.6f).Transposed(3).Softer(2))
+            .Variants("SandWalk", 4, Foley.SandStep.Transposed(5).Softer(5));
     }
 
     // What every shell does, scallop and shellfish alike, in the states that the scallop has not been given.

@@ -41,8 +41,9 @@ public static partial class BeachScene
         var door = root.AddChild("LakeDoor", LakeDoorPlace).Turned(170);
         door.AddModel("Frame", new Mesh().Hoop(default, 1.1f, 0.16f, Finish.Rock.Bare), Up * 1.1f).Turned(pitch: 90);
         door.AddModel("Leaf", new Mesh().Lathe([(1, -0.05f), (1, 0.05f)], Finish.Lacquer, sharp: true), Up * 1.1f).Turned(pitch: 90, yaw: 70);
-        door.AddModel("Cliff", new Mesh().Rock(new(0, -0.4f, -1.4f), new(4.6f, 3.4f, 1.8f), Finish.Rock.Bare, 0.8f, seed: 11)
-            .Pine(new(1.4f, 2.6f, -1.6f), 4.5f, -0.2f, false, 0.6f));
+        // The cliff that the door is cut into stands behind it, so that from the beach the door is seen, not the rock.
+        door.AddModel("Cliff", new Mesh().Rock(new(0, -0.4f, 1.4f), new(4.6f, 3.4f, 1.8f), Finish.Rock.Bare, 0.8f, seed: 11)
+            .Pine(new(1.4f, 2.6f, 1.6f), 4.5f, -0.2f, false, 0.6f));
         root.Description("BeachDoorLake").OnTap(door.Answers(new SphereCollider(1.2f) { Center = Up * 1.1f },
             FXOneShotInputFeedbackType.DustRockUse, SoundOneShotInputFeedbackType.EarthStonesUse));
         root.Hint("BeachApricotGreenBud", after: 15).While(steps.In(Step.BeachAbricotTree)).At(story.BudsCrossway);

@@ -79,33 +79,27 @@ public static partial class KioskScene
     // reach of the thaw is a copy that holds the ones before it, so that each only has to appear over the last.
     private static Mesh ThawedGround(Vector3 offset, int reach)
     {
-        var (centre, radius, lift) = (new Vector3(0, 0, -8), 30f, 0.06f + 0.02f * reach);
-        var mesh = new Mesh();
+        var lift = 0.06f + 0.02f * reach;
         // Under the roof the floor is swept and nothing grows, and what lies on it must stay in sight: there the copy sinks under the snow.
         float Lift(Vector3 at) => float.Lerp(lift, -0.1f, Maths.SmoothStep(0.3f, 0, Max(Abs(at.X) - 2.6f, Max(-2 - at.Z, at.Z - 2.8f))));
-        mesh.Surface(72, 30, (u, v) =>
+        var cover = new Mesh().GroundCover(Garden, 30, new(0, 0, -8), 1, Lift, Finish.Drift, (v, corner) =>
         {
-            var at = Garden.Under(centre + Ring(u) * radius * (1 - v) * (1 - 0.45f * v));
-            return at + Up * Lift(at) + offset;
-        }, Finish.Drift,
-            (_, v, corner) =>
+            var (x, z) = (corner.Position.X, corner.Position.Z);
+            var far = FromTheKiosk(x, z);
+            var reached = Maths.SmoothStep(Spreads[reach].To + 1.5f, Spreads[reach].To - 1.5f, far);
+            var patchy = Noise.Layered(new(x / 3.2f, 5, z / 3.2f)) + 0.25f * Noise.At(x * 0.9f, 2, z * 0.9f);
+            var bare = reached * Maths.SmoothStep(0.62f - 0.1f * far / 30, 0.48f - 0.1f * far / 30, patchy) * (0.7f + 0.3f * (1 - far / 30))
+                + 0.6f * Maths.SmoothStep(6, 2, far) * (1 - Maths.SmoothStep(0.7f, 0.8f, patchy));
+            var near = 1 - far / 30;
+            var green = Palette.Jade.Mix(Palette.Straw, 0.25f + 0.3f * Noise.At(x / 2, 8, z / 2)).Mix(Palette.Ochre, 0.15f * near)
+                .Mix(Palette.Snow, 0.25f - 0.18f * near);
+            return corner with
             {
-                var (x, z) = (corner.Position.X - offset.X, corner.Position.Z - offset.Z);
-                var far = FromTheKiosk(x, z);
-                var reached = Maths.SmoothStep(Spreads[reach].To + 1.5f, Spreads[reach].To - 1.5f, far);
-                var patchy = Noise.Layered(new(x / 3.2f, 5, z / 3.2f)) + 0.25f * Noise.At(x * 0.9f, 2, z * 0.9f);
-                var bare = reached * Maths.SmoothStep(0.62f - 0.1f * far / 30, 0.48f - 0.1f * far / 30, patchy) * (0.7f + 0.3f * (1 - far / 30))
-                    + 0.6f * Maths.SmoothStep(6, 2, far) * (1 - Maths.SmoothStep(0.7f, 0.8f, patchy));
-                var near = 1 - far / 30;
-                var green = Palette.Jade.Mix(Palette.Straw, 0.25f + 0.3f * Noise.At(x / 2, 8, z / 2)).Mix(Palette.Ochre, 0.15f * near)
-                    .Mix(Palette.Snow, 0.25f - 0.18f * near);
-                return corner with
-                {
-                    Color = Finish.Drift.Color.Mix(green, Maths.Clamp01(bare * 1.6f)).WithAlpha(Maths.Clamp01(v * 8)),
-                    Snow = 1 - Maths.Clamp01(bare * 1.8f),
-                };
-            });
-        return mesh;
+                Color = Finish.Drift.Color.Mix(green, Maths.Clamp01(bare * 1.6f)).WithAlpha(Maths.Clamp01(v * 8)),
+                Snow = 1 - Maths.Clamp01(bare * 1.8f),
+            };
+        });
+        return new Mesh().Put(cover, offset);
     }
 
     // The young grass of a reach of the thaw, in tufts over the moss.

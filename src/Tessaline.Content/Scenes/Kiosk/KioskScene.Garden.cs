@@ -65,7 +65,12 @@ public static partial class KioskScene
             .Otherwise(Pose.Rest)
             .Variants("Boiling", 2, Foley.Boiling.Looped(every: 2.5f), volume: 0.8f)
             .Variants("Opening", 3, Foley.MetalHit.Transposed(6).Softer(6) + Foley.Latch)
-            .Variants("Closing", 2, Foley.MetalHit.Transposed(3).Softer(5));
+            .Variants("Closing", 3, Foley.MetalHit.Transposed(3).Softer(5));
+
+        // Once it has poured, the kettle rights itself and its lid drops back with a knock.
+        var lid = kettle.Entity.Part(Motion.Body).Add(new KettleSoundAnimationEvent { Kettle = kettle });
+        kettle.Cue(Kettle.State.FYProducingHotWaterTransition, 0.95f, lid.PlayClosingKettleKeyEvent)
+            .Cue(Kettle.State.FYProducingSnowTransition, 0.9f, lid.PlayClosingKettleKeyEvent);
     }
 
     private static void AddGarden(Entity root, KioskScenario story)
@@ -164,10 +169,12 @@ public static partial class KioskScene
             .Tappable(new Vector3(0.26f, 0.22f, 0.26f), new(0, 0.07f, 0))
             .Variants("Entering", 3, Foley.Rustle.Transposed(5))
             .Variants("Shaking", 3, Foley.Rattle.Transposed(5));
+        var seeds = pouch.Entity.Part(Motion.Body).Add(new SeedPouchSoundAnimationEvent { SeedPouch = pouch });
         foreach (var scene in Enumerable.Range(0, 7))
         {
             pouch.Plays(SeedPouch.State.KioskUseTransition01 + scene, 2.2f,
                 Motion.Rattle(Motion.Body, new Vector3(0, 0, 9), scene) + Pose.Move(Motion.Body, y: 0.08f).Briefly(0, 1.2f));
+            pouch.Cue(SeedPouch.State.KioskUseTransition01 + scene, 1.25f, seeds.PlaySoundSeedEnteringPouchKeyEvent);
         }
 
         story.FourVertuesScroll = root.AddScroll("FourVirtuesScroll", 720, pouch.Entity.Position + new Vector3(-0.3f, 0.6f, -0.2f));

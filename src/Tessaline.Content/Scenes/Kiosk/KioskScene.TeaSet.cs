@@ -292,6 +292,13 @@ public static partial class KioskScene
             .Variants("Opening", 3, Foley.Rustle.Transposed(2))
             .Variants("Closing", 3, Foley.Cup.Transposed(7));
 
+        // The bowl clinks as it is set down from tipping its leaves out, and rustles as a leaf brought back settles in it.
+        var clinks = leaves.Entity.Part(Motion.Body).Add(new TeaLeavesBowlSoundAnimationEvent { TeaLeavesBowl = leaves });
+        leaves.Cue(TeaLeavesBowl.State.FYProducingTeaLeavesTransition, 0.85f, clinks.ClosingSoundTeaBowl)
+            .Cue(TeaLeavesBowl.State.FYProducingDandelionLeavesTransition, 0.85f, clinks.ClosingSoundTeaBowl)
+            .Cue(TeaLeavesBowl.State.GettingTeaLeavesTransition, 0.2f, clinks.OpeningSoundTeaBowl)
+            .Cue(TeaLeavesBowl.State.GettingDandelionLeavesTransition, 0.2f, clinks.OpeningSoundTeaBowl);
+
         var box = story.TeaBox = root.Prop<TeaBox>("TeaBox", Table + new Vector3(-0.72f, 0, -0.1f), body =>
             {
                 body.AddModel(Glaze, new Mesh().Block(default, new(0.16f, 0.14f, 0.16f), Finish.Lacquer with { Color = Palette.Pine })
@@ -314,7 +321,24 @@ public static partial class KioskScene
             .Plays(TeaBox.State.FillingTeaLeavesBowlTransition, 1.2f, Tilt)
             .Plays(TeaBox.State.FillingDandelionLeavesBowlTransition, 1.2f, Tilt + Pose.Tint(Liquid, YellowTeaTint))
             .Plays(TeaBox.State.EmptyUseTransition, 0.5f, Lift + Pose.Hide(Liquid))
-            .Variants("Opening", 2, Foley.WoodSlide.Transposed(5));
+            .Variants("Opening", 2, Foley.WoodSlide.Transposed(5))
+            .Variants("Closing", 2, Foley.WoodTap.Transposed(-2) + Foley.Knock.Transposed(9).Softer(8).Delayed(0.04f))
+            .Variants("TeaIn", 2, Foley.Rustle.Transposed(6).Cut(0.7f))
+            .Variants("TeaOut", 2, Foley.Rustle.Transposed(3).Cut(0.9f));
+
+        // Its leaves pour out as it tips, a leaf brought back rustles in, and the lid comes down as it rights itself.
+        var lidAndLeaves = box.Entity.Part(Motion.Body).Add(new TeaBoxSoundAnimationEvent { TeaBox = box });
+        foreach (var pour in (ReadOnlySpan<TeaBox.State>)[TeaBox.State.FillingTeaLeavesBowlTransition, TeaBox.State.FillingDandelionLeavesBowlTransition])
+        {
+            box.Cue(pour, 0.4f, lidAndLeaves.TeaOutSound).Cue(pour, 0.9f, lidAndLeaves.ClosingSound);
+        }
+
+        foreach (var refill in (ReadOnlySpan<TeaBox.State>)[TeaBox.State.GettingTeaLeavesTransition, TeaBox.State.GettingDandelionLeavesTransition])
+        {
+            box.Cue(refill, 0.2f, lidAndLeaves.TeaInSound).Cue(refill, 0.7f, lidAndLeaves.ClosingSound);
+        }
+
+        box.Cue(TeaBox.State.EmptyUseTransition, 0.45f, lidAndLeaves.ClosingSound);
     }
 
     private static bool BowlIsCold(HotWaterBowl.State state) => state is HotWaterBowl.State.EmptyColdLoop

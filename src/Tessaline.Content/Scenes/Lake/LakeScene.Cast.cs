@@ -87,7 +87,10 @@ public static partial class LakeScene
         walker.LakeInBeachNPCPath = root.NpcPath("AlongTheBeach", FarBeach + new Vector3(-10, 0.1f, 1), FarBeach + new Vector3(-2, 0.1f, 2),
             FarBeach + new Vector3(8, 0.1f, 0.5f));
         walker.LakeInBeachStartNode = root.AddChild("BeachStart", FarBeach + new Vector3(-10, 0.1f, 1)).Scaled(1.6f);
-        (walker.IsOutOfEarshot, walker.TargetScene) = (true, SceneNames.Lake);
+        (walker.GroundType, walker.TargetScene) = ("Sand", SceneNames.Lake);
+        walker.Variants("SandWalk", 8, Foley.SandStep.Softer(2));
+        var steps = walker.Entity.Part(Motion.Body).Add(new FishermanInBeachSoundAnimationEvent { Fisherman = walker });
+        walker.Cue(FishermanInBeach.State.LakeInBeachWalkingLoopTimed, 0.5f, steps.PlayWalkingSound);
         story.FishermanNextTreeAnchor = root.AddChild("ByTheTree", FarBeach + new Vector3(-7, 0.1f, 2.6f)).Scaled(1.6f);
     }
 }

@@ -44,16 +44,20 @@ public static partial class LakeScene
         }
 
         // The snow goes back up the slopes all round the bowl: wet earth and new grass in broad patches, with drifts left in the hollows.
+        // It is the land's own cut a little above it, so that the snow's brush edge frays the patches and none reads as a plate.
         var (earth, grass) = (Palette.Bark.Mix(Palette.Straw, 0.35f), Palette.Jade.Mix(Palette.PaleGold, 0.3f));
-        banks.Surface(72, 14, (u, v) => Land.Under(Ring(u) * new Vector3(IceX, 0, IceZ) * (1.02f + 1.5f * (1 - v))) + Up * 0.08f,
-            new(grass, Grain: 8, Contour: 0), (u, v, corner) =>
+        banks.GroundCover(Land, LandRadius, default, LandDetail, _ => 0.08f, Finish.Rock with { Grain = 9, Snow = 0.8f }, (v, corner) =>
             {
-                var patch = Noise.At(corner.Position.X / 3.2f, corner.Position.Z / 3.2f);
-                var (across, color) = (1 - v, earth.Mix(grass, Maths.SmoothStep(0.35f, 0.7f, patch) * 0.8f + 0.2f * (1 - v)));
+                var p = corner.Position;
+                var far = float.Hypot(p.X / IceX, p.Z / IceZ);
+                var reached = Maths.SmoothStep(3.5f, 2.4f, far);
+                var patch = Noise.Layered(new(p.X / 3.4f, 7, p.Z / 3.4f)) + 0.2f * Noise.At(p.X, 3, p.Z);
+                var bare = reached * Maths.SmoothStep(0.72f, 0.5f, patch) + Maths.SmoothStep(2.1f, 1.3f, far) * 0.9f;
+                var color = earth.Mix(grass, Maths.SmoothStep(0.35f, 0.7f, Noise.At(p.X / 2.6f, 1, p.Z / 2.6f)) * 0.8f + 0.2f * reached);
                 return corner with
                 {
-                    Color = color.WithAlpha(Maths.SmoothStep(0.25f, 0.55f, patch) * Maths.SmoothStep(0, 0.15f, across)
-                    * (1 - Maths.SmoothStep(0.8f, 1, across)) * 0.7f)
+                    Color = Palette.Stone.Mix(color, Maths.Clamp01(bare * 1.6f)).WithAlpha(Maths.Clamp01(Min(v * 8, (p.Y - 0.08f) * 3 + 1))),
+                    Snow = 0.8f * (1 - Maths.Clamp01(bare * 1.8f)),
                 };
             });
         foreach (var t in Middles(90))

@@ -13,6 +13,9 @@ public static partial class LakeScene
     /// <summary>The ice is an ellipse this wide and this deep.</summary>
     private const float IceX = 9.5f, IceZ = 7;
 
+    /// <summary>How far the lake's land reaches, and how finely it is cut; the thaw lies over it cut alike.</summary>
+    private const float LandRadius = 34, LandDetail = 0.7f;
+
     public static Ground Land => Basin.Land;
 
     private static class Basin
@@ -80,7 +83,7 @@ public static partial class LakeScene
 
     private static void AddLand(Entity root)
     {
-        var land = new Mesh().Ground(Land, 34, waterline: 0, detail: 0.7f);
+        var land = new Mesh().Ground(Land, LandRadius, waterline: 0, detail: LandDetail);
         foreach (var (x, z, height, seed) in ((float, float, float, int)[])[(-8, 12.5f, 5.5f, 1), (-12.5f, -8.8f, 4.8f, 2), (8.6f, 12.4f, 6, 3),
             (-3.5f, -12.8f, 5, 4), (9.8f, -11.6f, 4.4f, 5), (-15.2f, 4.8f, 6.2f, 6), (-8, -17.5f, 4.6f, 7), (4.2f, -18.5f, 5.6f, 8),
             (-1.6f, -21, 3.4f, 9)])

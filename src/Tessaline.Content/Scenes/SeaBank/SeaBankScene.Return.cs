@@ -83,6 +83,9 @@ public static partial class SeaBankScene
             .Variants("Entering", 3, Foley.Pebbles.Softer(4));
         (pouch.FishermanBeltAnchor, pouch.FishermanHandAnchor) =
             (fisherman.Entity.AddChild("Belt", new(0.18f, 0.55f, 0.1f)), fisherman.Entity.AddChild("Hand", new(0.35f, 0.75f, 0.25f)));
+        var seeds = pouch.Entity.Part(Motion.Body).Add(new SeedPouchSoundAnimationEvent { SeedPouch = pouch });
+        pouch.Cue(SeedPouch.State.OnFishermanHandUseTransition, 0.6f, seeds.PlaySoundSeedEnteringPouchKeyEvent)
+            .Cue(SeedPouch.State.UseOnFishermanBeltTransition, 0.5f, seeds.PlaySoundSeedEnteringPouchKeyEvent);
     }
 
     private static void AddBoatThings(Entity root, SeaBankScenario story)

@@ -177,7 +177,7 @@ public static partial class SeaBankScene
         story.ButterflyLantern.CrabOnLantern = story.CrabOnLantern;
 
         Crab SandCrab(string name, Vector3 from, Vector3 to) =>
-            root.AddCrab(name, SceneNames.SeaBank, default, root.NpcPath(name + "Walk", from, to)).With(crab => crab.IsSandbankCrab = true);
+            root.AddSandCrab(name, SceneNames.SeaBank, default, root.NpcPath(name + "Walk", from, to));
         Crab[] sand = [SandCrab("SandCrab01", Land.On(-4.6f, -5.2f), Land.On(-2.8f, -4.6f)),
             SandCrab("SandCrab02", Land.On(-6.1f, -6.2f), Land.On(-5.2f, -4.4f))];
         Crab HermitCrab(string name, Vector3 from, Vector3 to) =>

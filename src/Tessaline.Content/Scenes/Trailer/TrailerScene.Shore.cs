@@ -24,7 +24,7 @@ public static partial class TrailerScene
 
         var (crabWalk, hermitWalk) = (root.NpcPath("CrabWalk", Land.On(-1.5f, -3.6f), Land.On(-0.2f, -3.2f), Land.On(0.8f, -3.8f)),
             root.NpcPath("HermitCrabWalk", Land.On(-4.6f, -3.2f), Land.On(-3.4f, -2.9f), Land.On(-2.2f, -3.3f)));
-        script.Crab = root.AddCrab("Crab", SceneNames.Trailer, default, crabWalk).With(crab => crab.IsSandbankCrab = true);
+        script.Crab = root.AddSandCrab("Crab", SceneNames.Trailer, default, crabWalk);
         script.HermitCrab = root.AddCrab("HermitCrab", SceneNames.Trailer, default, hermitWalk).With(crab => crab.IsHermitCrab = true)
             .StartingIn(Crab.State.HiddenIdle);
 

@@ -22,8 +22,22 @@ public static class CrabCasting
 
     extension(Entity parent)
     {
-        /// <summary>A crab that walks its path; the scene says whether it is a sand crab, a hermit crab, or the lantern's guard.</summary>
+        /// <summary>A crab that walks its path; the scene says whether it is a hermit crab or the lantern's guard.</summary>
         public Crab AddCrab(string name, string scene, Vector3 at, NPCPath path)
+        {
+            var crab = parent.CrabFigure(name, scene, at, path);
+            return crab.Digs(crab.Entity.Part(Motion.Body).Add(new CrabSoundAnimationEvent { Crab = crab }).PlayDiggingSound);
+        }
+
+        /// <summary>A crab of the open sand, which keeps spells of its own.</summary>
+        public Crab AddSandCrab(string name, string scene, Vector3 at, NPCPath path)
+        {
+            var crab = parent.CrabFigure(name, scene, at, path);
+            crab.IsSandbankCrab = true;
+            return crab.Digs(crab.Entity.Part(Motion.Body).Add(new SandCrabSoundAnimationEvent { ThisSandCrab = crab }).PlayBurriedSound);
+        }
+
+        private Crab CrabFigure(string name, string scene, Vector3 at, NPCPath path)
         {
             var crab = parent.Prop<Crab>(name, at, body =>
                 {
@@ -52,7 +66,16 @@ public static class CrabCasting
                 .Plays(Crab.State.TurtleCaveBuringTransition, 0.9f, underSand.Between(0, 0.8f))
                 .Plays(Crab.State.TurtleCaveInTrapTransition, 0.3f, Pose.Hidden)
                 .Otherwise(idle)
-                .Variants("Pliers", 3, Foley.Clack.Softer(6));
+                .Variants("Pliers", 3, Foley.Clack.Softer(6))
+                .Variants("Digging", 2, Foley.Dig.Transposed(9).Softer(6));
         }
     }
+
+    // Its legs scratch at the sand as it goes under, as it comes out, and as it lands from the lantern and burrows.
+    private static Crab Digs(this Crab crab, Action digging) => crab
+        .Cue(Crab.State.ThreatenedToBuriedTransition, 0.1f, digging)
+        .Cue(Crab.State.BuriedToSteadyTransition, 0, digging)
+        .Cue(Crab.State.SeaBankOnLanternFallingTransition, 1.15f, digging)
+        .Cue(Crab.State.TurtleCaveAppearingTransition, 0, digging)
+        .Cue(Crab.State.TurtleCaveBuringTransition, 0.05f, digging);
 }

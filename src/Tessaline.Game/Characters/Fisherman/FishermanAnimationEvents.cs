@@ -26,3 +26,22 @@ public sealed class FishermanFXSpawnAnimationEvent : Component
 
     public void SpawnFXClamsUse() => Fisherman.SpawnFXOnAnimationEvent();
 }
+
+/// <summary>Sounds the steps of the fisherman far off on the beach as his feet come down.</summary>
+public sealed class FishermanInBeachSoundAnimationEvent : Component
+{
+    public FishermanInBeach Fisherman { get; set; } = null!;
+
+    public void PlayWalkingSound() => Fisherman.PlayRandomWalkSound();
+
+    public void SetFishermanGroundType(string groundType) => Fisherman.GroundType = groundType;
+
+    /// <summary>One step on another surface.</summary>
+    public void PlaySpecificGroundTypeWalkSound(string groundType)
+    {
+        var usual = Fisherman.GroundType;
+        SetFishermanGroundType(groundType);
+        PlayWalkingSound();
+        SetFishermanGroundType(usual);
+    }
+}

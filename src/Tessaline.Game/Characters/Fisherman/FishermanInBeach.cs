@@ -35,9 +35,6 @@ public sealed class FishermanInBeach : NPC<FishermanInBeach.State>, IUseAction
     /// <summary>What he walks on. It begins the names of his steps' sounds.</summary>
     public string GroundType { get; set; } = "Snow";
 
-    /// <summary>Where he is too far off for his steps to be heard.</summary>
-    public bool IsOutOfEarshot { get; set; }
-
     public override SaveMode SaveMode => SaveMode.None;
 
     protected override bool? CollidersOn => false;
@@ -49,7 +46,6 @@ public sealed class FishermanInBeach : NPC<FishermanInBeach.State>, IUseAction
 
     public void PlayRandomWalkSound()
     {
-        if (IsOutOfEarshot) return;
         if (lastSoundPlayed != "") StopSound(lastSoundPlayed);
         lastSoundPlayed = PlayRandomSound($"{GroundType}Walk", 8);
     }

@@ -181,3 +181,11 @@ public sealed class Kettle : UnitFactory<Kettle.State>, IUseAction, IUnitCombina
         if (BoilingSoundToStop is { } boiling) FadeOutSound(boiling, 0, 0.5f);
     }
 }
+
+/// <summary>Lets the kettle's clips knock its lid shut on the frame where it comes down.</summary>
+public sealed class KettleSoundAnimationEvent : Component
+{
+    public Kettle Kettle { get; set; } = null!;
+
+    public void PlayClosingKettleKeyEvent() => Kettle.PlayRandomSound("Closing", 3);
+}

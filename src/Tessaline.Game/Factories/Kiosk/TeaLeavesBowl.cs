@@ -150,3 +150,13 @@ public sealed class TeaLeavesBowl : UnitFactory<TeaLeavesBowl.State>, IUseAction
         }
     }
 }
+
+/// <summary>Lets the leaves bowl's clips be heard as leaves settle in it and as it is set down again.</summary>
+public sealed class TeaLeavesBowlSoundAnimationEvent : Component
+{
+    public TeaLeavesBowl TeaLeavesBowl { get; set; } = null!;
+
+    public void OpeningSoundTeaBowl() => TeaLeavesBowl.PlayRandomSound("Opening", 3);
+
+    public void ClosingSoundTeaBowl() => TeaLeavesBowl.PlayRandomSound("Closing", 3);
+}

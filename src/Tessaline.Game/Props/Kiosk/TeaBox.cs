@@ -131,3 +131,15 @@ public sealed class TeaBox : Behavior<TeaBox.State>, IUseAction, IUnitCombinatio
                 or HotWaterBowl.State.FilledWithGoodGreenTeaLoop);
     }
 }
+
+/// <summary>Lets the tea box's clips be heard as its leaves pour out, as leaves go back in, and as its lid comes down.</summary>
+public sealed class TeaBoxSoundAnimationEvent : Component
+{
+    public TeaBox TeaBox { get; set; } = null!;
+
+    public void ClosingSound() => TeaBox.PlayRandomSound("Closing", 2);
+
+    public void TeaInSound() => TeaBox.PlayRandomSound("TeaIn", 2);
+
+    public void TeaOutSound() => TeaBox.PlayRandomSound("TeaOut", 2);
+}

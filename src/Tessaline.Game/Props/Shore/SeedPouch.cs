@@ -83,3 +83,11 @@ public sealed class SeedPouch : Behavior<SeedPouch.State>, IUseAction, IBehavior
 
     private static State KioskScene(int scene) => KioskUseTransition01 + (scene - 1);
 }
+
+/// <summary>Lets a clip of the pouch rustle as the seeds drop back into it.</summary>
+public sealed class SeedPouchSoundAnimationEvent : Component
+{
+    public SeedPouch SeedPouch { get; set; } = null!;
+
+    public void PlaySoundSeedEnteringPouchKeyEvent() => SeedPouch.PlaySoundSeedEnteringPouch();
+}

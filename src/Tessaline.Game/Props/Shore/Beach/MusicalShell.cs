@@ -221,3 +221,17 @@ public sealed class MusicalShell : Behavior<MusicalShell.State>, IUseAction, IBe
         MovementCoroutine = null;
     }
 }
+
+/// <summary>Lets the scallop's clips be heard in the sand: shaking it off, shuffling over it, and coming out of it and going back in.</summary>
+public sealed class ScalopSoundAnimationEvent : Component
+{
+    public MusicalShell ThisScalop { get; set; } = null!;
+
+    public void PlayRandomSandUseSound() => ThisScalop.PlayRandomSound("SandUse", 3);
+
+    public void PlayRandomSandWalkSound() => ThisScalop.PlayRandomSound("SandWalk", 4);
+
+    public void PlayRandomGettingOutSound() => ThisScalop.PlayRandomSound("GettingOut", 2);
+
+    public void PlayRandomGettingInSound() => ThisScalop.PlayRandomSound("GettingIn", 2);
+}
