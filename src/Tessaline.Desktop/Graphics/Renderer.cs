@@ -17,6 +17,7 @@ internal sealed partial class Renderer
     private readonly RenderTarget finished;
     private readonly Dictionary<(bool IsDissolving, bool IsLit), ShaderProgram> surfacePrograms;
     private readonly ShaderProgram shade;
+    private readonly ShaderProgram shadeUnderClearSky;
     private readonly ShaderProgram settle;
     private readonly ShaderProgram paper;
     private readonly Dictionary<(MarkKind Kind, Shading Shading), ShaderProgram> markPrograms;
@@ -57,6 +58,7 @@ internal sealed partial class Renderer
             [(true, false)] = new(gl, "surface.vert", "surface.frag", "DISSOLVING", "UNLIT"),
         };
         shade = new(gl, "sheet.vert", "shade.frag");
+        shadeUnderClearSky = new(gl, "sheet.vert", "shade.frag", "CLEAR_SKY");
         settle = new(gl, "sheet.vert", "settle.frag");
         paper = new(gl, "sheet.vert", "paper.frag");
         markPrograms = new()
@@ -279,7 +281,7 @@ internal sealed partial class Renderer
         gl.DepthFunc(GLEnum.Always);
         shades.DrawOn((width + 1) / 2, (height + 1) / 2);
         washes.BindDepth(ShaderProgram.DepthUnit);
-        DrawSheet(shade);
+        DrawSheet(list.View.Air.Overcast == 0 ? shadeUnderClearSky : shade); // no cloud darkens a sky that is not overcast
 
         finished.DrawOn(width, height);
         washes.CopyDepthsTo(finished);
