@@ -274,11 +274,13 @@ internal sealed partial class Renderer
         gl.DrawIndexed(solid.FirstIndex, solid.IndexCount);
     }
 
-    /// <summary>Carries the washes and their depths over to the finished sheet.</summary>
+    /// <summary>
+    /// Carries the washes and their depths over to the finished sheet. The sheets are drawn whole, so they neither test nor keep a depth.
+    /// </summary>
     private void Settle(int width, int height)
     {
         gl.Disable(GLEnum.Blend);
-        gl.DepthFunc(GLEnum.Always);
+        gl.Disable(GLEnum.DepthTest);
         shades.DrawOn((width + 1) / 2, (height + 1) / 2);
         washes.BindDepth(ShaderProgram.DepthUnit);
         DrawSheet(list.View.Air.Overcast == 0 ? shadeUnderClearSky : shade); // no cloud darkens a sky that is not overcast
@@ -287,8 +289,8 @@ internal sealed partial class Renderer
         washes.CopyDepthsTo(finished);
         washes.BindColour(ShaderProgram.PictureUnit);
         shades.BindColour(ShaderProgram.ShadeUnit);
-        gl.DepthMask(false);
         DrawSheet(settle);
+        gl.Enable(GLEnum.DepthTest);
         gl.DepthFunc(GLEnum.Less);
     }
 
