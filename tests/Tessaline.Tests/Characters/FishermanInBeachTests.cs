@@ -33,4 +33,21 @@ public sealed class FishermanInBeachTests : PlayStage
             or FishermanInBeach.State.LakeInBeachClamsFindingTransition or FishermanInBeach.State.LakeInBeachClamsDiggingLoopTimed
             or FishermanInBeach.State.LakeInBeachClamsFoundOneTransition);
     }
+
+    [Fact]
+    public void A_step_on_another_ground_sounds_of_it_and_leaves_him_walking_on_his_own_ground()
+    {
+        var walker = Enter(root => root.Prop<FishermanInBeach>("FishermanOnTheBeach", new(0, 0, 6)).Otherwise(Pose.Rest)
+            .Variants("SandWalk", 8, Foley.SandStep).Variants("StoneWalk", 8, Foley.StoneStep));
+        walker.GroundType = "Sand";
+        var steps = walker.Entity.Add(new FishermanInBeachSoundAnimationEvent { Fisherman = walker });
+
+        steps.PlaySpecificGroundTypeWalkSound("Stone");
+        Assert.StartsWith("StoneWalk", walker.SoundsState.LastRandomSoundPlayed, StringComparison.Ordinal);
+        Assert.Equal("Sand", walker.GroundType);
+
+        steps.PlayWalkingSound();
+        Assert.StartsWith("SandWalk", walker.SoundsState.LastRandomSoundPlayed, StringComparison.Ordinal);
+        Assert.True(walker.SoundsState.Source(walker.SoundsState.LastRandomSoundPlayed)!.IsPlaying);
+    }
 }

@@ -48,6 +48,45 @@ public sealed class DeveloperBuildTests
     }
 
     [Fact]
+    public void The_crabs_sources_stand_only_in_the_developers_lair_and_come_out_at_the_slip()
+    {
+        using (var plain = new Playthrough(new()))
+        {
+            plain.Launch(SceneNames.TurtleCaveLair);
+            plain.Player.WaitUntil(() => GameInitializer.InstanceOrNull is { IsDone: true }, what: "the lair");
+            Assert.Null(plain.World.Find("DeveloperCrustaceanFactories"));
+            Assert.Empty(plain.World.FindAll<NewBehaviourScript>());
+        }
+
+        using var game = new Playthrough(new(IsDeveloperBuild: true));
+        game.Launch(SceneNames.TurtleCaveLair);
+        game.Player.WaitUntil(() => GameInitializer.InstanceOrNull is { IsDone: true }, what: "the lair");
+        Assert.NotEmpty(game.World.FindAll<NewBehaviourScript>());
+        var stage = game.Player.Find<DeveloperCrustaceanFactories>();
+        var king = game.World.FindAll<TourteauCrab>().Single(crab => crab.IsKingTourteau);
+        Assert.False(stage.IsStaged);
+
+        var given = new List<(UnitFactory From, UnitType Type)>();
+        foreach (UnitFactory factory in new UnitFactory[] { stage.Rock!, stage.Follower!, stage.EarthHeap!, stage.HairyCrab! })
+        {
+            factory.UnitSpawn += unit => given.Add((factory, unit.Type));
+        }
+
+        game.Player.Press<CrustaceanFactoriesButton>();
+        game.Player.WaitUntil(() => given.Count == 3, seconds: 5, what: "the Earth of the rock, the clod and the heap");
+        Assert.All(given, unit => Assert.Equal(UnitType.Earth, unit.Type));
+        Assert.Equal((RockWithHole.State.WithCrabLoop, HairyCrabUnitFactory.State.SteadyIdle), (stage.Rock!.CurState, stage.HairyCrab!.CurState));
+        Assert.Equal(king.Entity.Position, stage.Rock.Entity.Position);
+        Assert.Equal(king.Entity.Position, stage.Follower!.Entity.Position);
+
+        // The hairy crab answers the pointer, and takes its own Milk back without giving again.
+        game.Player.TapUntil(stage.HairyCrab, () => given.Any(unit => unit.Type == UnitType.Milk));
+        game.Player.Carry(UnitType.Milk, stage.HairyCrab);
+        game.Player.Idle(1);
+        Assert.Equal((4, HairyCrabUnitFactory.State.SteadyIdle), (given.Count, stage.HairyCrab.CurState));
+    }
+
+    [Fact]
     public void A_jump_skips_the_scenes_that_are_not_built_and_stops_at_either_end()
     {
         var library = new Library();

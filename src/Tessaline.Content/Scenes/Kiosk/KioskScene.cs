@@ -34,6 +34,8 @@ public static partial class KioskScene
         {
             SequenceTracker = root.Tracker<SequenceTracker>("SequenceTracker").StartingIn(Step.KioskStartWithFisherman),
         });
+        // The fisherman comes here from other scenes and leaves for them.
+        root.Add<NPCTargetSceneTracker>();
         AddWays(root, story);
         scene.AddPlayer(start: story.StartCrossway);
 

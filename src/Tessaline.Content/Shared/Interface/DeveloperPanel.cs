@@ -47,6 +47,7 @@ public static class DeveloperPanel
         var (top, x) = (y, 0f);
         foreach (var (shot, _, word) in FootageShots.All) AddSlip<FootageShotButton>(canvas, "Footage" + shot, word, x, ref y).Shot = shot;
         AddSlip<DeveloperLookButton>(canvas, "TeapotLook", "Teapot look", x, ref y);
+        AddSlip<CrustaceanFactoriesButton>(canvas, "CrabSources", "Crab sources", x, ref y);
         (y, x) = (top, -SlipWidth - Margin / 2);
         AddSlip<CustomGizmosToggleButton>(canvas, "ShowPaths", "Paths", x, ref y);
         AddSlip<ZoomRigToggleButton>(canvas, "ZoomRig", "Zoom rig", x, ref y);

@@ -2,7 +2,7 @@ namespace Tessaline.Content;
 
 /// <summary>
 /// What the developer build lays into each scene that is played: the jump tool with its tracker and buttons, the scene's name for the
-/// tools, and the drawing of its paths and nodes. A player's build has none of it.
+/// tools, the drawing of its paths and nodes, and a blank component to start a new one from. A player's build has none of it.
 /// </summary>
 public static class DeveloperTools
 {
@@ -28,6 +28,7 @@ public static class DeveloperTools
         var puzzles = tools.Tracker<SequenceTeleportationToolPuzzleTracker>(PuzzleTrackerName);
         tools.AddChild("SequenceTeleportationTool").Add(new SequenceTeleportationTool { TargetScene = World.Current.Scenes.ActiveName });
         tools.Add<SequenceTrackerTool>();
+        tools.Add<NewBehaviourScript>();
         tools.AddChild("DeveloperRigs").Add(new DeveloperRigs { PuzzleTracker = puzzles });
         tools.Add(new CustomGizmosDrawer { DrawNpcPaths = true, Inker = strokes => Ink(tools, strokes) });
     }

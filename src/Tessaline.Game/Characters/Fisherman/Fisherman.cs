@@ -6,7 +6,7 @@ namespace Tessaline.Game;
 /// The player's companion. Each scene has a fisherman of its own, whom its story moves from state to state; by himself he walks, waits,
 /// answers taps and hums.
 /// </summary>
-public sealed partial class Fisherman : NPC<Fisherman.State>, IUseAction, IUnitCombination
+public sealed partial class Fisherman : NPC<Fisherman.State>, IUseAction, IUnitCombination, IWalksOnGround
 {
     private int useWakingUpCounter;
 

@@ -6,7 +6,7 @@ namespace Tessaline.Game;
 /// The fisherman far off on the beach, as the lake shows him once the ice has gone: he walks the sand to and fro, stops, digs for a
 /// clam, and walks on from where he stopped. He is too far to be touched, and nothing of him is saved.
 /// </summary>
-public sealed class FishermanInBeach : NPC<FishermanInBeach.State>, IUseAction
+public sealed class FishermanInBeach : NPC<FishermanInBeach.State>, IUseAction, IWalksOnGround
 {
     private string lastSoundPlayed = "";
     private float lookingForClamTime, diggingClamTime;
