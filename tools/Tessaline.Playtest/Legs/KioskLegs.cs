@@ -375,7 +375,8 @@ public sealed class KioskAfterLeg() : Leg("kiosk-after", order: 190, SceneNames.
                 {
                     if (!story.TeaBox.IsIn(TeaBox.State.FilledWithDandelionLeavesLoop))
                     {
-                        player.Tap(story.Dandelion, Dandelion.State.BloomedLoop);
+                        // A leaf that random play took from the flower and left lying is carried as it is.
+                        if (player.UnitInPlay(UnitType.Wood) is null) player.Tap(story.Dandelion, Dandelion.State.BloomedLoop);
                         player.Carry(UnitType.Wood, story.TeaBox);
                     }
 
@@ -432,14 +433,8 @@ public sealed class KioskAfterLeg() : Leg("kiosk-after", order: 190, SceneNames.
         player.WaitUntilFree();
         if (kettle.IsIn(Kettle.State.EmptySwingingLightLoop, Kettle.State.EmptyOnFireLoop, Kettle.State.EmptySwingingMediumLoopTimed))
         {
-            if (story.PineCone.IsIn(PineCone.State.OnGroundLoop) && story.PineCone.CanProduceSnow) player.Tap(story.PineCone);
-            else
-            {
-                player.WaitFor(story.SnowPlate, SnowPlate.State.FYReadyLoop, SnowPlate.State.FYReadyHalfFilledLoopTimed);
-                player.WaitUntil(() => player.UnitInPlay(UnitType.Metal) is null);
-                player.Tap(story.SnowPlate);
-            }
-
+            // Snow that random play took from the plate and left lying is carried as it is.
+            if (player.UnitInPlay(UnitType.Metal) is null) TakeSnow(player, story);
             player.Carry(UnitType.Metal, kettle);
         }
 
@@ -449,6 +444,18 @@ public sealed class KioskAfterLeg() : Leg("kiosk-after", order: 190, SceneNames.
         player.Tap(kettle);
         player.Carry(UnitType.WaterHotGood, story.HotWaterBowl);
         player.WaitUntilFree();
+    }
+
+    private static void TakeSnow(Player player, KioskScenario story)
+    {
+        if (story.PineCone.IsIn(PineCone.State.OnGroundLoop) && story.PineCone.CanProduceSnow)
+        {
+            player.Tap(story.PineCone);
+            return;
+        }
+
+        player.WaitFor(story.SnowPlate, SnowPlate.State.FYReadyLoop, SnowPlate.State.FYReadyHalfFilledLoopTimed);
+        player.Tap(story.SnowPlate);
     }
 
     private static void HearTheFarmer(Player player, KioskScenario story)

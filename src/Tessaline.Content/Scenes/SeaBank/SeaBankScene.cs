@@ -48,7 +48,9 @@ public static partial class SeaBankScene
     {
         story.StartCrossway = root.Node("Start", Land.On(5.4f, -11.6f), facing: new(-1, 1, 0));
         story.CrabBayCrossway = root.Node("CrabBay", Land.On(3, -8.4f), facing: new(2.5f, 0.3f, -5));
-        story.InletCrossway = root.Node("Inlet", Land.On(0.6f, -5.1f), yaw: -16);
+        // The inlet's node stands far enough back, and turned between them, that the water spirit on the left and the stone lion on
+        // the right are both whole in its view on a square screen as on a wide one.
+        story.InletCrossway = root.Node("Inlet", Land.On(0.8f, -6), yaw: -9);
         story.CaveEntranceCrossway = root.Node("CaveEntrance", Land.On(6.9f, -6.9f), facing: CaveMouth + Up * 0.6f);
         story.StoryCrossway = root.Node("Story", Land.On(-6.4f, -8.2f), facing: Tree + Up * 1.2f);
         story.LakeCrossway = root.Node("Lake", Land.On(-11.2f, -10.2f), facing: LakeDoorPlace);

@@ -31,12 +31,15 @@ public static partial class TurtleCaveLairScene
         var hall = root.AddChild("Hall");
         hall.AddModel("Floor", SeaBed(new(0, 0, 7), 20));
         // One face of old rock all round the hall, stepped by ledges where kelp has its hold, leaning in overhead; it stays open
-        // behind the far node, where the gate stands.
-        var ring = Steps(28).Select(t => -0.17f + t * 0.84f)
-            .Select(turn => Floor.Under(new Vector3(0.6f, 0, 8) + Ring(turn) * new Vector3(11.5f, 0, 10.5f) * (1 + 0.06f * Sin(turn * 37))))
-            .ToArray();
-        var walls = new Mesh().CaveWall(ring, 8.5f, new(0.6f, 2, 8), Wall, [0.16f, 0.38f, 0.64f], lean: 0.3f,
-            wet: Wall.Color.Mix(Palette.Jade, 0.25f) * 0.8f, seed: 5);
+        // behind the far node, where the gate stands, and behind her, where the sea comes in and she will go out.
+        Vector3[] Arc(float from, float to, int steps) => [.. Steps(steps).Select(t => float.Lerp(from, to, t))
+            .Select(turn => Floor.Under(new Vector3(0.6f, 0, 8) + Ring(turn) * new Vector3(11.5f, 0, 10.5f) * (1 + 0.06f * Sin(turn * 37))))];
+        var walls = new Mesh();
+        foreach (var (arc, seed) in new[] { (Arc(-0.17f, SeaWayFrom, 14), 5), (Arc(SeaWayTo, 0.67f, 14), 6) })
+        {
+            walls.CaveWall(arc, 8.5f, new(0.6f, 2, 8), Wall, [0.16f, 0.38f, 0.64f], lean: 0.3f, wet: Wall.Color.Mix(Palette.Jade, 0.25f) * 0.8f, seed: seed);
+        }
+
         // Ledges carry stones and weed, so that each reads as a shelf of the rock.
         for (var i = 0; i < 12; i++)
         {
@@ -52,7 +55,7 @@ public static partial class TurtleCaveLairScene
         for (var i = 0; i < 15; i++)
         {
             var turn = 0.05f + i / 15f * 0.92f;
-            if (turn is > 0.66f and < 0.84f) continue;
+            if (turn is > 0.66f and < 0.84f or > SeaWayFrom - 0.02f and < SeaWayTo + 0.02f) continue;
             var foot = Floor.Under(new Vector3(0.6f, 0, 8) + Ring(turn) * new Vector3(9.2f, 0, 8.1f));
             var clump = new Mesh();
             for (var b = 0; b < 3; b++)
@@ -123,7 +126,37 @@ public static partial class TurtleCaveLairScene
         hall.AddEmitter("Bubbles", Recipes.Bubbles(0.08f, Palette.Snow.Mix(Palette.Indigo, 0.2f)), new(-4, 0.2f, 9));
         AddGate(root, story);
         AddPassage(hall);
+        AddSeaWay(hall);
         hall.AddEmitter("MoreBubbles", Recipes.Bubbles(0.06f, Palette.Snow.Mix(Palette.Indigo, 0.2f)), new(5, 0.2f, 6));
+    }
+
+    /// <summary>Where, as turns of the hall's ring, the back wall parts for the way to the open sea.</summary>
+    private const float SeaWayFrom = 0.19f, SeaWayTo = 0.31f;
+
+    // Behind her the rock parts on a broad way up to the open sea: two walls of the same rock climbing away from the hall, and above
+    // them the paler water where the daylight comes down. She swims out this way.
+    private static void AddSeaWay(Entity hall)
+    {
+        Vector3[] Side(float x, float turn)
+        {
+            var mouth = new Vector3(0.6f, 0, 8) + Ring(turn) * new Vector3(11.5f, 0, 10.5f);
+            return [.. Steps(6).Select(t => Floor.Under(Vector3.Lerp(mouth, new(x, 0, 31), t)) + Up * (2.5f * t * t))];
+        }
+
+        var way = new Mesh()
+            .CaveWall(Side(-6.5f, SeaWayTo), 7.5f, new(0.6f, 3, 24), Wall.Shaded(0.95f), [0.3f, 0.6f], lean: 0.15f,
+                wet: Wall.Color.Mix(Palette.Jade, 0.25f) * 0.8f, seed: 11)
+            .CaveWall(Side(7.5f, SeaWayFrom), 7.5f, new(0.6f, 3, 24), Wall.Shaded(0.95f), [0.28f, 0.62f], lean: 0.15f,
+                wet: Wall.Color.Mix(Palette.Jade, 0.25f) * 0.8f, seed: 12);
+        foreach (var (x, z, size) in new[] { (-2.2f, 20.5f, 0.8f), (3.4f, 22.4f, 0.6f), (-0.6f, 25.5f, 0.5f) })
+        {
+            way.Rock(Floor.On(x, z) + Up * (z - 19) * 0.2f, new(size, size * 0.6f, size * 0.8f), Wall.Shaded(1.1f), 0.6f, seed: (int)(x * 10 + z));
+        }
+
+        hall.AddModel("SeaWay", way);
+        var open = Water.Mix(Palette.Snow, 0.35f);
+        hall.AddModel("SeaWayMist", new Mesh().Mist(new(0.6f, 3, 24), 10, 7, 0.45f, open).Mist(new(0.6f, 5, 31), 14, 10, 0.85f, open));
+        hall.AddHalo("SeaLight", new(Palette.Snow.Mix(Palette.Jade, 0.2f).WithAlpha(0.3f), 3) { Reach = 8 }, new(0.6f, 7, 28));
     }
 
     // Through the gate the way back to the cave: a low passage of the same wet rock, narrowing and sinking into darker water, with

@@ -34,8 +34,11 @@ public static partial class TurtleCaveLairScene
 
     private sealed record Kelp(Algua Kombu, SmallAlgua[] Small, Vector3 At);
 
-    /// <summary>Where the three great kelps stand: left, middle and right.</summary>
-    private static Vector3[] KelpPlaces => [Land.On(-3.4f, 7.8f), Land.On(0.3f, 8.6f), Land.On(3.8f, 7.9f)];
+    /// <summary>
+    /// Where the three great kelps stand: left, middle and right. The middle one stands forward of the others, below the line from
+    /// the end node to her face, so that it never hides her while the player works at the crystal door.
+    /// </summary>
+    private static Vector3[] KelpPlaces => [Land.On(-3.4f, 7.8f), Land.On(0, 7.5f), Land.On(3.8f, 7.9f)];
 
     // Three kelps in a row before the turtle, each with a ring of small kelps; the left and right ones have a rift beside them.
     private static Kelp[] AddKelps(Entity root, TurtleCaveLairScenario story)

@@ -50,10 +50,10 @@ public static partial class TurtleCaveLairScene
             .Plays(Turtle.TurtleCaveLairGivingScrollTransition, 3, awake + up + Pose.Turn(head, yaw: 14, pitch: 8).Briefly(0.2f, 2.6f))
             .Plays(Turtle.TurtleCaveLairEggAngryTransition, 2.5f, awake + up + Motion.Tremble(head, 0.03f))
             .Plays(Turtle.TurtleCaveLairProtectingEggTransition, 2.5f, swimming + Pose.Move(figure, -0.6f, 0.5f, 0).Between(0, 2.5f, Ease.Smooth))
-            // She turns from the hall to its far end, where the water opens to the sea, and rows up and away; lying across the hall,
-            // her own right is that way.
+            // She turns from the hall to its far end, where the rock parts on the way to the sea, and rows up and away through it;
+            // lying across the hall, her own right is that way. She is through the mouth before she fades into the open water.
             .Plays(Turtle.TurtleCaveLairLeavingTransition, 8, swimming + Pose.Turn(figure, yaw: 180).Between(0, 3, Ease.Smooth)
-                + Pose.Move(figure, 14, 3, 0).Between(1.5f, 8, Ease.In) + Motion.FadeOut(figure, 5, 8))
+                + Pose.Move(figure, 20, 4.5f, 0).Between(1.5f, 8, Ease.In) + Motion.FadeOut(figure, 6.2f, 8))
             .Otherwise(awake);
         turtle.IsInHerLair = true;
         // Her clips give her voice on the frame of the motion: snores in her sleep, a breath as she wakes, a stroke of her flippers
