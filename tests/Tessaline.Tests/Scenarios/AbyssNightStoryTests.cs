@@ -56,8 +56,10 @@ public sealed class AbyssNightStoryTests
         game.Player.ReadStory();
     }
 
-    [Fact]
-    public void A_first_phrase_rung_straight_through_is_answered_bell_by_bell_and_no_story_then_says_how_to_answer_it()
+    [Theory]
+    [InlineData(0.9f)]
+    [InlineData(2.5f)]
+    public void A_first_phrase_rung_straight_through_is_answered_bell_by_bell_and_no_story_then_says_how_to_answer_it(float pause)
     {
         using var game = AtTheBells(out var story, hillsCleared: 4);
         var pages = game.Player.PagesRead;
@@ -65,7 +67,7 @@ public sealed class AbyssNightStoryTests
         {
             Assert.True(GameController.Instance.CanInteract, $"Bell {note} would not be heard.");
             game.Player.Tap($"Bell{note}");
-            game.Player.Idle(0.9f);
+            game.Player.Idle(pause);
         }
 
         Assert.Equal((MusicalFireflies.State.Step01Loop, pages), (story.MusicalFireflies.CurState, game.Player.PagesRead));

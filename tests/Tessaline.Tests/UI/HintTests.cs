@@ -108,13 +108,16 @@ public sealed class HintTests : WidgetStage
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_hint_that_falls_due_behind_the_bars_waits_them_out_unless_it_is_about_a_scroll(bool isAboutScroll)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_hint_that_falls_due_behind_the_bars_waits_them_out_unless_it_is_about_a_scroll_or_shows_over_them(
+        bool isAboutScroll, bool showsOverBars)
     {
-        Declare(root => root.Hint("Nudge", after: 3).While(IsDark).With(hint => hint.IsAboutScroll = isAboutScroll));
+        Declare(root => root.Hint("Nudge", after: 3).While(IsDark)
+            .With(hint => (hint.IsAboutScroll, hint.ShowsOverBars) = (isAboutScroll, showsOverBars)));
         ScreenEffectController.Instance.MoveBlackBarsIn(1);
-        ExpectHintAfter(10, isAboutScroll ? Nudge : null);
+        ExpectHintAfter(10, isAboutScroll || showsOverBars ? Nudge : null);
         ScreenEffectController.Instance.MoveBlackBarsOut(1);
         ExpectHintAfter(6, Nudge);
     }

@@ -72,7 +72,10 @@ public sealed class LostAtSeaLeg() : Leg("lost-at-sea", order: 20, SceneNames.Lo
     {
         if (story.SpringPetal.IsIn(SpringPetal.State.InJarHiddenIdle)) return;
         player.TapUntil(story.UnitMobilityFactory, () => player.UnitInPlay(UnitType.WoodPetalPink) is not null);
-        player.Idle(3.5f);
+        // The view follows it with the bars in; the screen has to say that it may be caught.
+        var (box, words) = (GameMenuGUIController.Instance.HintBox, LanguageHandler.Translate("LostAtSeaPart01HintCatchPetal", ""));
+        player.WaitUntil(() => box.CurState == UIInfoBox.State.Active && box.ProText?.Text == words, seconds: 8,
+            what: "the hint to catch the petal");
         player.Picture("the petal rises");
         player.Carry(UnitType.WoodPetalPink, to: story.FlowerJar);
         player.Idle(1.5f);

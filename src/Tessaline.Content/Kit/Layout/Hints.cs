@@ -9,7 +9,7 @@ namespace Tessaline.Content;
 /// cycle.Water = scene.UnitLabel("PrologueWater", at: new(0, 2, 4));
 /// scene.Label("PrologueCosmos", at: new(0, 3, 9), Color.White).When(scroll.In(Scroll.State.Open));
 /// </code>
-/// A hint waits out the bars, cutscenes and notices. A description, a label or a hint that is <c>NotOnStart</c> does not: its
+/// A hint waits out the bars, unless it <c>ShowsOverBars</c>, and cutscenes and notices. A description, a label or a hint that is <c>NotOnStart</c> does not: its
 /// trigger is lost while the bars are in or a cutscene runs.
 /// </summary>
 public static class Hints

@@ -91,7 +91,7 @@ public sealed class AbyssBells
         var resting = Pose.Fade("Fossil", 0.8f) + Motion.Breathe(Motion.Body, 0.02f, 3.5f, place * 0.3f);
         var singing = Pose.Show("Mouth") + Pose.Scale(Motion.Body, 0.94f, 1.16f, 1).Briefly(0, NoteSeconds);
         var light = Root.Prop<LightEffect>($"{voice.Name}Light", at, body => BellArt.Light(body, voice))
-            .Plays(LightEffect.State.GlowingFromToInvisibleTransition, NoteSeconds, Motion.FadeOut(Motion.Body, 0.45f, NoteSeconds)
+            .Plays(LightEffect.State.GlowingFromToInvisibleTransition, NoteSeconds, Motion.FadeOut(Motion.Body, 0.6f, NoteSeconds)
                 + Pose.Scale("Ring", 1.5f).Between(0, NoteSeconds, Ease.Out)
                     + Pose.Move("Note", 0.1f, 0.5f).Between(0, NoteSeconds, Ease.Out))
             .Otherwise(Pose.Hidden);

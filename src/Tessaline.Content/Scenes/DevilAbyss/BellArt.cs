@@ -113,11 +113,14 @@ public static class BellArt
     /// <summary>A shaft of light from a stone up to its bell, so that the eye can follow the melody.</summary>
     public static void Light(Entity body, StoneVoice voice)
     {
+        // Each singing stone has to stand out from its four neighbours at a glance, for its place in the phrase to be remembered:
+        // it is lit from within and from below in its own colour, and the light climbs to its bell.
         body.AddCard("Shaft", new(Shaft, 2.7f) { Pivot = new(0.5f, 0), Color = voice.Color, Glow = 1 }, new(0, 0.3f, 0.3f));
-        body.AddHalo("Below", new(voice.Color.WithAlpha(0.7f), 1) { Reach = 3 }, new(0, 0.5f, -0.5f));
-        body.AddHalo("Above", new(voice.Color.WithAlpha(0.7f), 0.75f), new(0, 2.45f, 0.1f));
+        body.AddHalo("Below", new(voice.Color.WithAlpha(0.95f), 1.5f) { Reach = 4 }, new(0, 0.5f, -0.5f));
+        body.AddHalo("Within", new(voice.Color.Mix(Palette.Snow, 0.3f).WithAlpha(0.8f), 0.8f), new(0, 0.6f, -0.75f));
+        body.AddHalo("Above", new(voice.Color.WithAlpha(0.8f), 0.85f), new(0, 2.45f, 0.1f));
         body.AddCard("Ring", new(Specks.Ring, 1.1f) { Color = voice.Color, Glow = 1 }, new(0, 2.45f, 0.05f));
-        body.AddCard("Note", new(Quaver, 0.32f) { Color = voice.Color, Glow = 1 }, new(0.3f, 1, -0.3f));
+        body.AddCard("Note", new(Quaver, 0.5f) { Color = voice.Color, Glow = 1 }, new(0.35f, 1.1f, -0.45f));
     }
 
     public static Mesh Hill(int seed)

@@ -12,8 +12,8 @@ public static class LampRoomModels
     private static readonly Finish Pinewood = new(Palette.Straw.Mix(Palette.Ochre, 0.55f), Grain: 0.6f, Glow: 0.4f);
     private static readonly Finish Blue = new(Palette.Indigo.Mix(Palette.Stone, 0.2f), Grain: 1, Contour: 0.8f, Glow: 0.22f);
     private static readonly Finish Red = Finish.Lacquer with { Glow = 0.3f };
-    // Snow in the dark, a little greyer than paper and keeping little light of its own, like the drifts on the floor.
-    private static readonly Finish Rime = new(Palette.Snow.Mix(Palette.Stone, 0.3f), Grain: 6, Contour: 0.7f, Glow: 0.1f);
+    // The bare outside of a shutter, pine that sun and salt have browned; it keeps a little light of its own, like the blue.
+    private static readonly Finish Weathered = new(Palette.Timber.Mix(Palette.Ochre, 0.3f), Grain: 2.5f, Contour: 0.8f, Glow: 0.22f);
 
     /// <summary>A shutter's leaf, which reaches along +x from its hinge at the sill.</summary>
     public static Mesh Leaf
@@ -27,32 +27,42 @@ public static class LampRoomModels
             {
                 leaf.Beam(new(0, y, 0), new(0.34f, y, 0), 0.06f, 0.1f, Brass, Vector3.UnitZ, 0.4f);
             }
-            // Only the inside wears the blue and the roundel. The storm has plastered the outside with snow, so that a leaf swung
-            // open shows white, and a window that is shut shows blue, from anywhere in the room.
+            // Only the inside wears the blue and the roundel. The outside is bare boards that the weather has turned brown, with
+            // snow only in their seams and along the foot: a leaf swung open shows wood, unlike the pale panels of the walls beside
+            // it, and a window that is shut shows blue, from anywhere in the room.
             leaf.Sprigs.Add(new(LampRoomArt.Roundel, new(width / 2, height / 2, -0.05f), new(0.6f), Color.White, Facing.Fixed,
                 Quaternion.Identity));
-            leaf.Block(new(width / 2, 0.015f, 0.032f), new(width - 0.03f, height - 0.03f, 0.014f), Rime);
+            leaf.Block(new(width / 2, 0.015f, 0.032f), new(width - 0.03f, height - 0.03f, 0.014f), Weathered);
 
-            // Through the snow the seams of the boards still show, the wind has combed it, and it lies thicker at the foot.
             const float back = 0.042f;
             var chance = new Chance(5);
             var boards = Fit(width - 0.02f, 0.25f);
+            var board = (width - 0.02f) / boards;
             for (var seam = 1; seam < boards; seam++)
             {
-                var x = 0.01f + (width - 0.02f) * seam / boards;
-                leaf.Stroke(t => new Vector3(x + chance.Spread(0.004f), 0.06f + t * (height - 0.14f), back), 0.012f,
-                    Palette.Slate.WithAlpha(0.45f), steps: 6, dryness: 0.6f);
+                var x = 0.01f + board * seam;
+                leaf.Stroke(t => new Vector3(x + chance.Spread(0.004f), 0.04f + t * (height - 0.08f), back), 0.016f,
+                    Palette.Bark.WithAlpha(0.85f), steps: 6, dryness: 0.3f);
+                leaf.Stroke(t => new Vector3(x + 0.012f, 0.08f + t * (height - 0.5f), back + 0.001f), 0.01f,
+                    Palette.Snow.WithAlpha(0.55f), steps: 5, dryness: 0.7f);
             }
 
-            for (var i = 0; i < 3; i++)
+            // The grain runs the length of each board, and bends round a knot here and there.
+            for (var plank = 0; plank < boards; plank++)
             {
-                var from = new Vector3(chance.Range(0.08f, width - 0.3f), chance.Range(0.3f, height - 0.2f), back);
-                var (length, drop) = (chance.Range(0.2f, 0.4f), chance.Range(0.02f, 0.08f));
-                leaf.Stroke(t => from + new Vector3(t * length, -t * drop, 0), chance.Range(0.03f, 0.05f),
-                    Palette.Stone.WithAlpha(0.35f), steps: 4, dryness: 0.7f);
+                for (var line = 0; line < 3; line++)
+                {
+                    var (x, wave, phase) = (0.01f + board * (plank + (line + 1) / 4f), chance.Range(0.006f, 0.014f), chance.Range(0, 6));
+                    leaf.Stroke(t => new Vector3(x + wave * Sin(t * 9 + phase), 0.06f + t * (height - 0.12f), back), 0.007f,
+                        Palette.Bark.WithAlpha(0.45f), steps: 10, dryness: 0.6f);
+                }
+
+                var knot = new Vector3(0.01f + board * (plank + chance.Range(0.3f, 0.7f)), chance.Range(0.4f, height - 0.4f), back);
+                leaf.Stroke(t => knot + new Vector3(0.022f * Cos(t * Tau), 0.04f * Sin(t * Tau), 0), 0.008f, Palette.Bark.WithAlpha(0.6f),
+                    steps: 9, dryness: 0.4f);
             }
 
-            return leaf.Stroke(t => new Vector3(0.03f + t * (width - 0.06f), 0.05f, back), 0.07f, Palette.Stone.WithAlpha(0.4f), 8,
+            return leaf.Stroke(t => new Vector3(0.03f + t * (width - 0.06f), 0.05f, back), 0.08f, Palette.Snow.WithAlpha(0.8f), 8,
                 dryness: 0.5f);
         }
     }

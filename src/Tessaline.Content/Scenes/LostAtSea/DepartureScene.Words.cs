@@ -21,7 +21,12 @@ public static partial class DepartureScene
             .At(story.SpringPetalCloseCrossway).OnPlayed(arrival);
         Hint("LostAtSeaPart01PinkPetal", story.SpringPetal.In(SpringPetal.State.BloomedLoop)).At(story.SpringPetalCloseCrossway);
         // Sooner than the others: it is also what a player who let the petal sink back needs to hear once the view is theirs again.
-        root.Hint("LostAtSeaPart01HintBringPetal", after: 8).While(story.SequenceTracker.In(Step.LostAtSeaPetalInVase), jarIsEmpty);
+        var petalIsOut = story.SpringPetal.In(SpringPetal.State.FYDisappearingTransition, SpringPetal.State.ProducedHiddenIdle);
+        root.Hint("LostAtSeaPart01HintBringPetal", after: 8).While(story.SequenceTracker.In(Step.LostAtSeaPetalInVase), jarIsEmpty)
+            .Until(petalIsOut);
+        // The view follows the rising petal with the bars in, which reads as a film; it comes to hang there to be caught, and the
+        // screen says so as soon as it has stopped.
+        root.Hint("LostAtSeaPart01HintCatchPetal", after: 4).While(petalIsOut, jarIsEmpty).ShowsOverBars = true;
         // Nothing on the shore stirs once the petal is aboard or the lantern is lit, so the next step is told soon.
         root.Hint("LostAtSeaPart01LanternOfTheButterfly", after: 6).While(jarIsFull, butterflyWaits);
         root.Hint("LostAtSeaPart01Fisherman", after: 8).While(jarIsFull, butterflyIsAboard, sailIsFurled);

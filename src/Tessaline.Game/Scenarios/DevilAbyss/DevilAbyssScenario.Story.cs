@@ -5,8 +5,11 @@ namespace Tessaline.Game;
 // The two stories, the hills, and the opening of the path.
 public sealed partial class DevilAbyssScenario
 {
-    /// <summary>How long the bells must have been let be, in the middle of a phrase, before the story of the bells is told.</summary>
-    private const float PhraseLetGoSeconds = 1.5f;
+    /// <summary>
+    /// How long the bells must have been let be, in the middle of a phrase, before the story of the bells is told. A newcomer looks
+    /// for the next bell after each stone has sung, and is not to be stopped halfway by the page.
+    /// </summary>
+    private const float PhraseLetGoSeconds = 3;
 
     /// <summary>The same, once the phrase has been broken off or answered.</summary>
     private const float PhraseEndedSeconds = 0.4f;

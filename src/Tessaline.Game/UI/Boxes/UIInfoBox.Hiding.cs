@@ -13,7 +13,7 @@ public sealed partial class UIInfoBox
         && (hint.IsGameUITextDestroyed || !GameUITextController.DoStatesCallFor(hint));
 
     private bool StaysBehindBars =>
-        IsStoryBox || (CurrentHintState == HintBoxState.HintPuzzle && CloseHintUIButton?.GameUITextUsingHint is { IsAboutScroll: true });
+        IsStoryBox || (CurrentHintState == HintBoxState.HintPuzzle && CloseHintUIButton?.GameUITextUsingHint is { IsAboutScroll: true } or { ShowsOverBars: true });
 
     public void Disable(bool withFadeOut)
     {

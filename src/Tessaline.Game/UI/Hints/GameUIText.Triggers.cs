@@ -14,6 +14,9 @@ public sealed partial class GameUIText
     /// <summary>A scroll brings the bars in and then fills the screen; a hint about it shows in spite of both.</summary>
     public bool IsAboutScroll { get; set; }
 
+    /// <summary>A hint about what may be touched while a look holds the bars in: it shows in spite of them.</summary>
+    public bool ShowsOverBars { get; set; }
+
     public List<InteractiveRaycastHitColliders> TryDisplayOnRaycastHit { get; set; } = [];
 
     public List<RequiredBehaviorState> SubscribeOnStateChangeBehaviorToTryDisplayText { get; set; } = [];

@@ -69,7 +69,8 @@ public sealed partial class GameUITextController : Component, ISingleton
         && !PlayerStandsOn(text.CrosswaysToNotDisplay)
         && DoStatesCallFor(text)
         && CutsceneController.InstanceOrNull is not { IsCutsceneInProgress: true }
-        && (text.IsAboutScroll ? !Hub.StoryBox.IsShown : ScreenEffectController.InstanceOrNull is not { IsBlackBarsEnabled: true });
+        && (text.IsAboutScroll ? !Hub.StoryBox.IsShown
+            : text.ShowsOverBars || ScreenEffectController.InstanceOrNull is not { IsBlackBarsEnabled: true });
 
     public bool AreAllRequirementsMetToDisableGameUITextNew(GameUIText text) =>
         text.CheckForceDisable
