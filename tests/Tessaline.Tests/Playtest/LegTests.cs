@@ -40,6 +40,7 @@ public sealed class LegTests
                                          // hidden for good
     [InlineData("beach-fish-first", 9287, 30)] // every shellfish dug out, and the beach left and found again before the scallop was
                                                // called: nothing was left to touch, and the fisherman never whistled for it
+    [InlineData("kiosk-after", 2913, 3)] // snow taken from the plate at random was left in the air, and the walk waited for it to go
     [InlineData("lair", 4711, 3)] // the lair left just as a kelp came back to life came back with the kelp alive and its Wood gone
     public void A_leg_can_be_finished_after_random_play(string leg, int seed, float minutes = 5) =>
         Trials.Monkey(Leg.Named(leg), new(seed), minutes);

@@ -433,10 +433,9 @@ public sealed class KioskAfterLeg() : Leg("kiosk-after", order: 190, SceneNames.
         if (kettle.IsIn(Kettle.State.EmptySwingingLightLoop, Kettle.State.EmptyOnFireLoop, Kettle.State.EmptySwingingMediumLoopTimed))
         {
             if (story.PineCone.IsIn(PineCone.State.OnGroundLoop) && story.PineCone.CanProduceSnow) player.Tap(story.PineCone);
-            else
+            else if (player.UnitInPlay(UnitType.Metal) is null)
             {
                 player.WaitFor(story.SnowPlate, SnowPlate.State.FYReadyLoop, SnowPlate.State.FYReadyHalfFilledLoopTimed);
-                player.WaitUntil(() => player.UnitInPlay(UnitType.Metal) is null);
                 player.Tap(story.SnowPlate);
             }
 
