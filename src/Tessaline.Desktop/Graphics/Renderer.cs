@@ -17,6 +17,7 @@ internal sealed partial class Renderer
     private readonly RenderTarget finished;
     private readonly Dictionary<(bool IsDissolving, bool IsLit), ShaderProgram> surfacePrograms;
     private readonly ShaderProgram shade;
+    private readonly ShaderProgram shadeUnderClearSky;
     private readonly ShaderProgram settle;
     private readonly ShaderProgram paper;
     private readonly Dictionary<(MarkKind Kind, Shading Shading), ShaderProgram> markPrograms;
@@ -57,6 +58,7 @@ internal sealed partial class Renderer
             [(true, false)] = new(gl, "surface.vert", "surface.frag", "DISSOLVING", "UNLIT"),
         };
         shade = new(gl, "sheet.vert", "shade.frag");
+        shadeUnderClearSky = new(gl, "sheet.vert", "shade.frag", "CLEAR_SKY");
         settle = new(gl, "sheet.vert", "settle.frag");
         paper = new(gl, "sheet.vert", "paper.frag");
         markPrograms = new()
@@ -272,21 +274,23 @@ internal sealed partial class Renderer
         gl.DrawIndexed(solid.FirstIndex, solid.IndexCount);
     }
 
-    /// <summary>Carries the washes and their depths over to the finished sheet.</summary>
+    /// <summary>
+    /// Carries the washes and their depths over to the finished sheet. The sheets are drawn whole, so they neither test nor keep a depth.
+    /// </summary>
     private void Settle(int width, int height)
     {
         gl.Disable(GLEnum.Blend);
-        gl.DepthFunc(GLEnum.Always);
+        gl.Disable(GLEnum.DepthTest);
         shades.DrawOn((width + 1) / 2, (height + 1) / 2);
         washes.BindDepth(ShaderProgram.DepthUnit);
-        DrawSheet(shade);
+        DrawSheet(list.View.Air.Overcast == 0 ? shadeUnderClearSky : shade); // no cloud darkens a sky that is not overcast
 
         finished.DrawOn(width, height);
         washes.CopyDepthsTo(finished);
         washes.BindColour(ShaderProgram.PictureUnit);
         shades.BindColour(ShaderProgram.ShadeUnit);
-        gl.DepthMask(false);
         DrawSheet(settle);
+        gl.Enable(GLEnum.DepthTest);
         gl.DepthFunc(GLEnum.Less);
     }
 

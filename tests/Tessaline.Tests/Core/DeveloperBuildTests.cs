@@ -78,6 +78,12 @@ public sealed class DeveloperBuildTests
         Assert.Equal((RockWithHole.State.WithCrabLoop, HairyCrabUnitFactory.State.SteadyIdle), (stage.Rock!.CurState, stage.HairyCrab!.CurState));
         Assert.Equal(king.Entity.Position, stage.Rock.Entity.Position);
         Assert.Equal(king.Entity.Position, stage.Follower!.Entity.Position);
+
+        // The hairy crab answers the pointer, and takes its own Milk back without giving again.
+        game.Player.TapUntil(stage.HairyCrab, () => given.Any(unit => unit.Type == UnitType.Milk));
+        game.Player.Carry(UnitType.Milk, stage.HairyCrab);
+        game.Player.Idle(1);
+        Assert.Equal((4, HairyCrabUnitFactory.State.SteadyIdle), (given.Count, stage.HairyCrab.CurState));
     }
 
     [Fact]

@@ -40,8 +40,10 @@ public sealed class LegTests
                                          // hidden for good
     [InlineData("beach-fish-first", 9287, 30)] // every shellfish dug out, and the beach left and found again before the scallop was
                                                // called: nothing was left to touch, and the fisherman never whistled for it
-    [InlineData("kiosk-after", 2913, 3)] // snow taken from the plate at random was left in the air, and the walk waited for it to go
     [InlineData("lair", 4711, 3)] // the lair left just as a kelp came back to life came back with the kelp alive and its Wood gone
+    [InlineData("kiosk-after", 6204, 3)] // random taps had taken the dandelion's one leaf and left it lying by the flower, and the walk
+                                         // waited for the flower to give another
+    [InlineData("kiosk-after", 1313)] // random taps had left the plate's snow lying, and the walk waited for it to melt away
     public void A_leg_can_be_finished_after_random_play(string leg, int seed, float minutes = 5) =>
         Trials.Monkey(Leg.Named(leg), new(seed), minutes);
 

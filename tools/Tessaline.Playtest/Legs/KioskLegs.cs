@@ -146,16 +146,17 @@ public sealed class KioskLeg() : Leg("kiosk", order: 180, SceneNames.Kiosk, Scen
         player.WaitUntilFree();
     }
 
-    private static void TakeSnow(Player player, KioskScenario story)
+    // Snow that random play took and left lying is carried as it is; else the freed pine cone gives it, once its scroll is taken,
+    // or the plate.
+    internal static void TakeSnow(Player player, KioskScenario story)
     {
-        if (story.PineCone.IsIn(PineCone.State.OnGroundLoop))
+        if (player.UnitInPlay(UnitType.Metal) is not null) return;
+        if (story.PineCone.IsIn(PineCone.State.OnGroundLoop) && story.PineCone.CanProduceSnow)
         {
             player.Tap(story.PineCone);
             return;
         }
 
-        // Snow that random play took from the plate and left lying is carried as it is.
-        if (player.UnitInPlay(UnitType.Metal) is not null) return;
         player.WaitFor(story.SnowPlate, SnowPlate.State.FYReadyLoop, SnowPlate.State.FYReadyHalfFilledLoopTimed);
         player.Tap(story.SnowPlate);
     }
@@ -375,7 +376,8 @@ public sealed class KioskAfterLeg() : Leg("kiosk-after", order: 190, SceneNames.
                 {
                     if (!story.TeaBox.IsIn(TeaBox.State.FilledWithDandelionLeavesLoop))
                     {
-                        player.Tap(story.Dandelion, Dandelion.State.BloomedLoop);
+                        // A leaf that random play took from the flower and left lying is carried as it is.
+                        if (player.UnitInPlay(UnitType.Wood) is null) player.Tap(story.Dandelion, Dandelion.State.BloomedLoop);
                         player.Carry(UnitType.Wood, story.TeaBox);
                     }
 
@@ -432,13 +434,7 @@ public sealed class KioskAfterLeg() : Leg("kiosk-after", order: 190, SceneNames.
         player.WaitUntilFree();
         if (kettle.IsIn(Kettle.State.EmptySwingingLightLoop, Kettle.State.EmptyOnFireLoop, Kettle.State.EmptySwingingMediumLoopTimed))
         {
-            if (story.PineCone.IsIn(PineCone.State.OnGroundLoop) && story.PineCone.CanProduceSnow) player.Tap(story.PineCone);
-            else if (player.UnitInPlay(UnitType.Metal) is null)
-            {
-                player.WaitFor(story.SnowPlate, SnowPlate.State.FYReadyLoop, SnowPlate.State.FYReadyHalfFilledLoopTimed);
-                player.Tap(story.SnowPlate);
-            }
-
+            KioskLeg.TakeSnow(player, story);
             player.Carry(UnitType.Metal, kettle);
         }
 

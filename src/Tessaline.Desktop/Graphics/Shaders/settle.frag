@@ -4,14 +4,21 @@ uniform sampler2D picture; // alpha: how far the surface stands out of the mist
 uniform sampler2D shadeMap;
 out vec4 colour;
 
-// Blurs a little along the edge that passes through the pixel, if there is one.
-vec4 softened(vec2 uv, vec2 pixel)
+// How bright the green of the washes is at a neighbour of the pixel. The sheet's edge repeats its last row and column.
+float greenAt(ivec2 pixel, ivec2 step)
 {
-    float a = texture(picture, uv + pixel * vec2(-0.5, -0.5)).g;
-    float b = texture(picture, uv + pixel * vec2(0.5, -0.5)).g;
-    float c = texture(picture, uv + pixel * vec2(-0.5, 0.5)).g;
-    float d = texture(picture, uv + pixel * vec2(0.5, 0.5)).g;
-    vec2 along = vec2(a + b - c - d, b + d - a - c);
+    return texelFetch(picture, clamp(pixel + step, ivec2(0), textureSize(picture, 0) - 1), 0).g;
+}
+
+// Blurs a little along the edge that passes through the pixel, if there is one. The edge is found from the eight neighbours,
+// each read whole: the nearer four count twice, as they would in four averages of two by two.
+vec4 softened(vec2 uv, vec2 pixel, ivec2 at)
+{
+    float lowLeft = greenAt(at, ivec2(-1, -1)), lowRight = greenAt(at, ivec2(1, -1));
+    float highLeft = greenAt(at, ivec2(-1, 1)), highRight = greenAt(at, ivec2(1, 1));
+    float below = lowLeft + 2.0 * greenAt(at, ivec2(0, -1)) + lowRight, above = highLeft + 2.0 * greenAt(at, ivec2(0, 1)) + highRight;
+    float left = lowLeft + 2.0 * greenAt(at, ivec2(-1, 0)) + highLeft, right = lowRight + 2.0 * greenAt(at, ivec2(1, 0)) + highRight;
+    vec2 along = vec2(below - above, right - left) * 0.25;
     along = clamp(along / (min(abs(along.x), abs(along.y)) + 0.05), -2.0, 2.0) * 0.55 * pixel;
     return 0.5 * (texture(picture, uv + along) + texture(picture, uv - along));
 }
@@ -20,7 +27,7 @@ void main()
 {
     ivec2 pixel = ivec2(gl_FragCoord.xy);
     float tooth = texelFetch(paperMap, pixel & 511, 0).g - 0.5;
-    vec4 paint = softened(screen * 0.5 + 0.5, lens.xy);
+    vec4 paint = softened(screen * 0.5 + 0.5, lens.xy, pixel);
     vec2 shade = texture(shadeMap, vec2((pixel + 1) / 2) / vec2(textureSize(shadeMap, 0))).rg * (1.0 + tooth * 0.5);
 
     vec3 land = paint.rgb * (1.0 - vec3(0.44, 0.41, 0.35) * shade.r * paint.a * paint.a);

@@ -40,5 +40,9 @@ void main()
     vec2 slant = vec2(ray.x - ray.y, ray.x + ray.y) * 0.7071;
     float pool = hollow(pixel, ray, near) + hollow(pixel, vec2(-ray.y, ray.x) * 0.72, near)
         + hollow(pixel, slant * 0.46, near) + hollow(pixel, vec2(-slant.y, slant.x) * 0.24, near);
+#ifdef CLEAR_SKY
+    colour = vec4(pool * 0.25, 0.0, 0.0, 1.0); // the settling leaves out the clouds of a sky that is not overcast
+#else
     colour = vec4(pool * 0.25, clouds(), 0.0, 1.0);
+#endif
 }
