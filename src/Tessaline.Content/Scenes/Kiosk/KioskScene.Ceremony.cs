@@ -80,8 +80,14 @@ public static partial class KioskScene
     private static Mesh ThawedGround(Vector3 offset, int reach)
     {
         var lift = 0.06f + 0.02f * reach;
-        // Under the roof the floor is swept and nothing grows, and what lies on it must stay in sight: there the copy sinks under the snow.
-        float Lift(Vector3 at) => float.Lerp(lift, -0.1f, Maths.SmoothStep(0.3f, 0, Max(Abs(at.X) - 2.6f, Max(-2 - at.Z, at.Z - 2.8f))));
+        // Under the roof the floor is swept and nothing grows, and what lies on it must stay in sight: there the copy sinks under the
+        // snow, from just inside the rim of the stone base, so that the moss comes up to the stone and leaves no band of snow round it.
+        // The last stepping stone before the floor, and what is put down on it, stay clear as well.
+        float Lift(Vector3 at)
+        {
+            var swept = Min(Max(Abs(at.X) - 2.1f, Max(-1.3f - at.Z, at.Z - 2.1f)), float.Hypot(at.X - 0.1f, at.Z + 1.8f) - 0.4f);
+            return float.Lerp(lift, -0.1f, Maths.SmoothStep(0.3f, 0, swept));
+        }
         var cover = new Mesh().GroundCover(Garden, 30, new(0, 0, -8), 1, Lift, Finish.Drift, (v, corner) =>
         {
             var (x, z) = (corner.Position.X, corner.Position.Z);

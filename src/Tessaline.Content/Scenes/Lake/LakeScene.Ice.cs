@@ -44,7 +44,8 @@ public static partial class LakeScene
         }
 
         // The snow goes back up the slopes all round the bowl: wet earth and new grass in broad patches, with drifts left in the hollows.
-        // It is the land's own cut a little above it, so that the snow's brush edge frays the patches and none reads as a plate.
+        // It is the land's own cut a little above it, so that the snow's brush edge frays the patches and none reads as a plate. The
+        // earth runs down to the water and under it, where the water hides it, so that no rim of snow is left at the edge.
         var (earth, grass) = (Palette.Bark.Mix(Palette.Straw, 0.35f), Palette.Jade.Mix(Palette.PaleGold, 0.3f));
         banks.GroundCover(Land, LandRadius, default, LandDetail, _ => 0.08f, Finish.Rock with { Grain = 9, Snow = 0.8f }, (v, corner) =>
             {
@@ -56,7 +57,7 @@ public static partial class LakeScene
                 var color = earth.Mix(grass, Maths.SmoothStep(0.35f, 0.7f, Noise.At(p.X / 2.6f, 1, p.Z / 2.6f)) * 0.8f + 0.2f * reached);
                 return corner with
                 {
-                    Color = Palette.Stone.Mix(color, Maths.Clamp01(bare * 1.6f)).WithAlpha(Maths.Clamp01(Min(v * 8, (p.Y - 0.08f) * 3 + 1))),
+                    Color = Palette.Stone.Mix(color, Maths.Clamp01(bare * 1.6f)).WithAlpha(Maths.Clamp01(Min(v * 8, (far - 0.9f) * 12))),
                     Snow = 0.8f * (1 - Maths.Clamp01(bare * 1.8f)),
                 };
             });
@@ -84,9 +85,10 @@ public static partial class LakeScene
     private static void AddIce(Entity root, LakeScenario story)
     {
         var water = new Mesh().Water(default, Max(IceX, IceZ) * 1.05f, 0.2f, 0.8f).Ripples(default, IceX * 0.9f, 18, 0.2f);
-        // Open water once the ice has gone: jade in the shallows at its rim and deep indigo at its middle, where the ice lay over it.
+        // Open water once the ice has gone: jade in the shallows at its rim and deep indigo at its middle, where the ice lay over it. It
+        // reaches in under the banks all round, so that the water meets the earth and no pale rim of the still water shows between.
         var (deep, shallow) = (Palette.Indigo.Mix(Palette.Ink, 0.2f), Palette.Jade.Mix(Palette.Indigo, 0.4f).Mix(Palette.Snow, 0.3f));
-        var open = new Mesh().Surface(48, 10, (u, v) => Ring(u) * new Vector3(IceX + 0.2f, 0, IceZ + 0.2f) * (1 - v) + Up * 0.005f,
+        var open = new Mesh().Surface(48, 10, (u, v) => Ring(u) * new Vector3(IceX + 1.4f, 0, IceZ + 1.4f) * (1 - v) + Up * 0.005f,
             new(shallow, Grain: 12, Contour: 0), (_, v, corner) => corner with { Color = shallow.Mix(deep, Pow(v, 0.8f) * 0.75f).WithAlpha(0.9f) });
         story.WinterLake = root.Prop<WinterLake>("WinterLake", default, body =>
             {
@@ -178,12 +180,23 @@ public static partial class LakeScene
         AddCave(root, story);
     }
 
+    /// <summary>The way through the door to the beach, level, from the lake's side.</summary>
+    private static Vector3 AwayFromTheBeachDoor => Vector3.Normalize(BeachDoorPlace - Land.On(11.4f, -4.2f)) with { Y = 0 };
+
+    /// <summary>The two boulders that the door to the beach is set between; they thaw with the other rocks of the bowl.</summary>
+    private static IEnumerable<(Vector3 Foot, Mesh Rock)> BeachGate()
+    {
+        var behind = BeachDoorPlace + AwayFromTheBeachDoor * 1.8f;
+        foreach (var (offset, size, seed) in ((Vector3, Vector3, int)[])[(new(2.2f, -0.4f, 0.6f), new(2.8f, 4.6f, 2.2f), 31),
+            (new(-1.6f, -0.4f, -1.8f), new(2.6f, 4, 2), 32)])
+        {
+            yield return (behind + offset, new Mesh().Rock(behind + offset, size, Finish.Rock, 0.7f, seed: seed));
+        }
+    }
+
     private static void AddBeachDoor(Entity root, LakeScenario story)
     {
-        var away = Vector3.Normalize(BeachDoorPlace - Land.On(11.4f, -4.2f)) with { Y = 0 };
-        root.AddModel("BeachGate", new Mesh()
-            .Rock(BeachDoorPlace + away * 1.8f + new Vector3(2.2f, -0.4f, 0.6f), new(2.8f, 4.6f, 2.2f), Finish.Rock, 0.7f, seed: 31)
-            .Rock(BeachDoorPlace + away * 1.8f + new Vector3(-1.6f, -0.4f, -1.8f), new(2.6f, 4, 2), Finish.Rock, 0.7f, seed: 32));
+        var away = AwayFromTheBeachDoor;
         story.BeachDoor = root.Prop<Door>("BeachDoor", BeachDoorPlace, body =>
             {
                 body.AddModel("Frame", new Mesh().Hoop(default, 1.1f, 0.16f, Finish.Rock), Up * 1.1f).Turned(pitch: 90);

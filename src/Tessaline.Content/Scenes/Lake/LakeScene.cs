@@ -125,6 +125,8 @@ public static partial class LakeScene
             var foot = Land.On(x, z) - Up * 0.2f;
             yield return (foot, new Mesh().Rock(foot, new Vector3(1.4f, 0.8f, 1.1f) * size, Finish.Rock, 0.6f, seed: (int)(x * 3)));
         }
+
+        foreach (var gate in BeachGate()) yield return gate;
     }
 
     // The rocks in winter, and as the warming leaves them: the snow gone from all but the deepest clefts of their tops, the stone dark

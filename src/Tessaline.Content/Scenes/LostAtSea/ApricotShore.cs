@@ -178,7 +178,7 @@ public static class ApricotShore
     }
 
     private static Mesh Groves(bool snowy) => new Mesh()
-        .Bamboo(Land.On(-15, -8), 6, 8, 1.2f).Bamboo(Land.On(-12, -15), 5, 6, 1)
+        .Bamboo(Land.On(-16.6f, -9.8f), 6, 8, 1.2f).Bamboo(Land.On(-12, -15), 5, 6, 1)
         .Rock(Land.On(-17, -3), new(5, 3, 4), Rock, 0.7f).Rock(Land.On(-3, -16), new(4.5f, 2.2f, 3), Rock, 1.25f)
         .Pine(Land.On(-1, -18), 8, 0.25f, snowy, 0.6f).Pine(Land.On(9, -15), 6.5f, -0.3f, snowy, 0.5f)
         .Fence([Land.On(-12, -11.5f), Land.On(-9, -13), Land.On(-6, -13.2f)])
