@@ -5,7 +5,7 @@ namespace Tessaline.Desktop;
 /// <summary>Left to themselves, the collector and the C library keep the memory of every scene that has been played.</summary>
 internal static unsafe class Heaps
 {
-    private const int TrimThreshold = -1, TopPad = -2, MapThreshold = -3, LargeBlock = 2 << 20, FrameOfBins = 16 << 20;
+    private const int TrimThreshold = -1, MapThreshold = -3, LargeBlock = 2 << 20;
 
     /// <summary>Gives back to the system what is no longer used. It takes a few frames' time, so it belongs between scenes.</summary>
     public static void Shrink()
@@ -21,9 +21,5 @@ internal static unsafe class Heaps
         var setOption = (delegate* unmanaged<int, int, int>)NativeLibrary.GetExport(program, "mallopt");
         setOption(TrimThreshold, LargeBlock);
         setOption(MapThreshold, LargeBlock);
-
-        // A software graphics driver frees the memory of its bins after each frame and asks for it again in the next. With a
-        // little room kept at the top of each heap, the system need not take those pages back and hand them out again every frame.
-        setOption(TopPad, FrameOfBins);
     }
 }
