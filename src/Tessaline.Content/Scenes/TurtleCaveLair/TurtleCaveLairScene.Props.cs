@@ -42,10 +42,10 @@ public static partial class TurtleCaveLairScene
             .Plays(Turtle.TurtleCaveLairHowlingTransition, 4, awake + up
                 + Pose.Turn(head, pitch: -24).Between(0, 1.2f, Ease.Out) + Motion.Tremble(head, 0.02f).Briefly(0.6f, 3.2f))
             .Plays(Turtle.TurtleCaveLairCallingForFishermanTransition, 3, awake + up + Pose.Turn(head, pitch: -14).Between(0.2f, 1, Ease.Out))
-            .Plays(Turtle.TurtleCaveLairSwimmingForIceBlocksTransition, 3, swimming + Pose.Move(figure, 0.8f, 0.8f, -0.6f).Between(0, 3, Ease.Smooth))
+            .Plays(Turtle.TurtleCaveLairSwimmingForIceBlocksTransition, 3, swimming + Pose.Move(figure, 0.4f, 0.8f, -0.2f).Between(0, 3, Ease.Smooth))
             .Plays(Turtle.TurtleCaveLairSwimmingForIceBlocksUseTransition, 2, awake + Pose.Move(figure, y: 0.7f))
             .Plays(Turtle.TurtleCaveLairWaitingForCoreUseTransition, 2, awake + Pose.Move(figure, y: 0.7f))
-            .Plays(Turtle.TurtleCaveLairSwimmingWantsToEatCoreTransition, 3, swimming + Pose.Move(figure, 1.2f, 0.8f, -1).Between(0, 3, Ease.Smooth))
+            .Plays(Turtle.TurtleCaveLairSwimmingWantsToEatCoreTransition, 3, swimming + Pose.Move(figure, 0.6f, 0.8f, -0.3f).Between(0, 3, Ease.Smooth))
             .Plays(Turtle.TurtleCaveLairWithMetalTransition, 3, awake + up + Pose.Turn(head, pitch: 10).Briefly(0.3f, 2.4f))
             .Plays(Turtle.TurtleCaveLairGivingScrollTransition, 3, awake + up + Pose.Turn(head, yaw: 14, pitch: 8).Briefly(0.2f, 2.6f))
             .Plays(Turtle.TurtleCaveLairEggAngryTransition, 2.5f, awake + up + Motion.Tremble(head, 0.03f))
