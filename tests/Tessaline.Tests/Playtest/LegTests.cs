@@ -49,6 +49,15 @@ public sealed class LegTests
     public void A_leg_can_be_finished_after_random_play(string leg, int seed, float minutes = 5) =>
         Trials.Monkey(Leg.Named(leg), new(seed), minutes);
 
+    /// <summary>Legs that once could be finished only in the window they were written in.</summary>
+    [Theory]
+    [InlineData("map-sky", 1024, 768)] // the turtle isle's ring and the door to the stars lie past the edge until the map is dragged
+    public void A_leg_can_be_finished_in_a_narrow_or_wide_window(string leg, int width, int height)
+    {
+        using var game = new Playthrough(new(1, LanguageState.English, new(width, height)));
+        Trials.Walk(game, [Leg.Named(leg)], fromLaunch: false);
+    }
+
     [Theory]
     [InlineData(1, LanguageState.English, 1280, 720)]
     [InlineData(2, LanguageState.Japanese, 1024, 768)]
