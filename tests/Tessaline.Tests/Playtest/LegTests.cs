@@ -45,6 +45,8 @@ public sealed class LegTests
                                 // meant for him
     [InlineData("kiosk-after", 6204, 3)] // random taps had taken the dandelion's one leaf and left it lying by the flower, and the walk
                                          // waited for the flower to give another
+    [InlineData("cave-sides", 27781, 30)] // random taps had left a clam's Metal lying over the next clam, which could not be tapped
+    [InlineData("isle-night", 28775, 30)] // random play had crossed the bridge, and the wave took the player on while the walk began
     [InlineData("kiosk-after", 1313)] // random taps had left the plate's snow lying, and the walk waited for it to melt away
     public void A_leg_can_be_finished_after_random_play(string leg, int seed, float minutes = 5) =>
         Trials.Monkey(Leg.Named(leg), new(seed), minutes);
