@@ -41,6 +41,8 @@ public sealed class LegTests
     [InlineData("beach-fish-first", 9287, 30)] // every shellfish dug out, and the beach left and found again before the scallop was
                                                // called: nothing was left to touch, and the fisherman never whistled for it
     [InlineData("lair", 4711, 3)] // the lair left just as a kelp came back to life came back with the kelp alive and its Wood gone
+    [InlineData("lair", 31415)] // the small kelps that the rift had budded stood before the sleeping brown crab and took every tap
+                                // meant for him
     [InlineData("kiosk-after", 6204, 3)] // random taps had taken the dandelion's one leaf and left it lying by the flower, and the walk
                                          // waited for the flower to give another
     [InlineData("cave-sides", 27781, 30)] // random taps had left a clam's Metal lying over the next clam, which could not be tapped
