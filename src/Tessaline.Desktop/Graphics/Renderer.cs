@@ -205,6 +205,7 @@ internal sealed partial class Renderer
     {
         (scene, isWorldSeen) = ((world, world.Scenes.LoadCount), false);
         meshes.Clear();
+        list.Forget();
         pictures.Log = canvas.Pictures.Log = world.Log;
         canvas.Sweep(world, paintAhead: false);
         pictures.KeepOnly(PicturesOf(world));

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tessaline.Tests;
 
 public sealed class DrawListTests : IDisposable
@@ -52,6 +54,36 @@ public sealed class DrawListTests : IDisposable
         list.Gather(test.World);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.NotEmpty(list.Marks.Corners.ToArray());
+    }
+
+    [Fact]
+    public void AViewForgotten_AsItsSceneIsLeft_HoldsNoneOfItsMeshes_AndGathersAfreshAsBefore()
+    {
+        var seen = GatheredAndLeft();
+        test.Step();
+        list.Forget();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(seen.TryGetTarget(out _));
+        Assert.False(list.HasView);
+
+        root.AddModel("Again", Ball, new(0, 0, 6));
+        list.Gather(test.World);
+        Assert.Single(list.Solids.ToArray());
+        Assert.NotEmpty(list.Marks.Corners.ToArray());
+    }
+
+    /// <summary>Views a mesh of its own and takes it away again. The reference to it does not keep it.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference<Mesh> GatheredAndLeft()
+    {
+        var mesh = new Mesh().Ball(default, Vector3.One, Palette.Stone);
+        var ball = root.AddModel("Ball", mesh, new(0, 0, 6));
+        list.Gather(test.World);
+        list.Gather(test.World);
+        Assert.NotEmpty(list.Solids.ToArray());
+        ball.Destroy();
+        return new(mesh);
     }
 
     [Fact]

@@ -52,7 +52,7 @@ public sealed partial class DrawList
 
     public ReadOnlySpan<Lamp> Lamps => CollectionsMarshal.AsSpan(lamps)[..Math.Min(lamps.Count, MostLamps)];
 
-    public Marks Marks { get; } = new();
+    public Marks Marks { get; private set; } = new();
 
     /// <summary>How many triangles the view holds, whichever way they face. Outlines are not counted.</summary>
     public int Triangles { get; private set; }
@@ -61,6 +61,27 @@ public sealed partial class DrawList
     public static void Prepare(IEnumerable<Mesh> meshes)
     {
         foreach (var mesh in meshes.Distinct().OrderByDescending(mesh => mesh.Indices.Count)) Task.Run(() => Relief.Of(mesh));
+    }
+
+    /// <summary>
+    /// Lets go of what the views of a scene that has been left kept: its meshes, and the room that its largest frames grew the
+    /// lists to, which the next scene may need far less of.
+    /// </summary>
+    public void Forget()
+    {
+        ForgetSurfaces();
+        Empty(solids);
+        Empty(indices);
+        Empty(lamps);
+        Empty(particles);
+        Marks = new();
+        (HasView, view) = (false, default);
+    }
+
+    private static void Empty<T>(List<T> list)
+    {
+        list.Clear();
+        list.TrimExcess();
     }
 
     /// <param name="only">Leaves out all that is not at or below this entity.</param>
