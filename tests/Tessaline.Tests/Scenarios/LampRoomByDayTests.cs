@@ -106,6 +106,39 @@ public sealed class RestingButterflyTests
     }
 }
 
+/// <summary>The morning's film, which ends where the player stands.</summary>
+public sealed class MorningFilmTests
+{
+    /// <summary>
+    /// Taps on what the film shows do not count: the horn, blown from its last shot, would call its scroll while the film still held
+    /// the player, and the film's end let the scroll's hold on the view go, so that the next look through the spyglass left the
+    /// player's eyes on the spyglass for good (random play, seed 42246 at 1024x768).
+    /// </summary>
+    [Fact]
+    public void The_horn_seen_in_the_film_cannot_be_blown_through_it()
+    {
+        using var game = new Playthrough(new());
+        game.Begin(Leg.Named("head-day"));
+        var (player, story) = (game.Player, game.Player.Find<LighthouseHeadDayScenario>());
+        player.ReadStory();
+        var (horn, taps) = (Sight.MiddleOf(story.OilBox.Entity)!.Value, 0);
+        while (CutsceneController.Instance.CurCutScene is not null)
+        {
+            if (Camera.Showing is { } eye && eye.Sees(horn) && eye != PlayerCameraController.Instance.SelfCamera)
+            {
+                player.Click(eye.ToScreen(horn).AsVector2());
+                taps++;
+            }
+
+            player.Idle(0.1f);
+        }
+
+        Assert.True(taps > 0);
+        Assert.Equal(Scroll.State.HiddenIdle, story.OxScroll.CurState);
+        Assert.False(PlayerController.Instance.IsInLookAt);
+    }
+}
+
 /// <summary>The island through the spyglass, as each later chapter leaves it, from a small save of that chapter and its flags.</summary>
 public sealed class IslandByDayTests
 {

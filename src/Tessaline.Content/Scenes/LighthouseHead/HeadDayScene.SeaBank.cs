@@ -83,7 +83,7 @@ public static partial class HeadDayScene
             FishingBox = story.FishingBox, FishingBoxOnBoatAnchor = story.BoatFishingBoxAnchor,
             LongueVueWorldAnchor = story.LongueVue.Entity.AddChild("Eyepiece", Up * 1.5f),
         };
-        root.Cutscene("SpyglassSight", sight, seconds: 8).When(story.LongueVue.In(LongueVue.State.Sight01Transition))
+        root.Cutscene("SpyglassSight", sight, seconds: 8).RefusingTaps().When(story.LongueVue.In(LongueVue.State.Sight01Transition))
             .Filmed(new(1, At(-4, 6, -22), At(-1, 1, 4), 30), new(8, At(3, 4, -18), At(0, 1.2f, 4), 20))
             .Cue(0, sight.LockPlayerAndLookAt)
             .Cue(0.9f, sight.SetInteractivesToVisibleStates)
@@ -93,7 +93,7 @@ public static partial class HeadDayScene
         {
             WhistleDivineAudioSources = story.WhistleDivineAudioSources, Boat = boat.Entity,
         };
-        story.StartCutscene = root.Cutscene("SeeingTheFisherman", seeing, seconds: 14).On(stand)
+        story.StartCutscene = root.Cutscene("SeeingTheFisherman", seeing, seconds: 14).RefusingTaps().On(stand)
             .When(story.SequenceTracker.In(Step.LightHouseHeadDayStartWithCutscene))
             // From the gallery's rail the eye drops to the bank and stays with the boat; it is cut back into the room rather than
             // flown back over miles of empty mist.

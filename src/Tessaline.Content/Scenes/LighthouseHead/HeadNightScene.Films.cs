@@ -29,7 +29,7 @@ public static partial class HeadNightScene
             View = view, FishingBox = crew.Box, FishingBoxOnBoatAnchor = crew.Boat.Part(Sampan.BoxPlace),
             LongueVueWorldAnchor = story.LongueVue.Entity.AddChild("Eyepiece", Up * 1.5f),
         };
-        root.Cutscene("SpyglassSight", script, seconds: 9).When(story.LongueVue.In(LongueVue.State.Sight01Transition))
+        root.Cutscene("SpyglassSight", script, seconds: 9).RefusingTaps().When(story.LongueVue.In(LongueVue.State.Sight01Transition))
             .Filmed(new(1, Out(0, 2.4f, -22), Out(-6, 2.6f, 0), 22), new(4, Out(0, 2.4f, -22), Out(-0.3f, 2, 0), 21),
                 new(9, Out(0, 2.4f, -22), Out(1.3f, 1.4f, 0), 9))
             .Cue(0, script.LockPlayerAndLookAt)
@@ -39,7 +39,7 @@ public static partial class HeadNightScene
 
     private static void AddCutscenes(Entity root, LighthouseHeadNightScenario story, Crossway stand)
     {
-        root.Cutscene("Presentation", new LighthouseHeadNightPresentationCutsceneAnimationEvent(), seconds: 11)
+        root.Cutscene("Presentation", new LighthouseHeadNightPresentationCutsceneAnimationEvent(), seconds: 11).RefusingTaps()
             .On(stand).When(story.SequenceTracker.In(SequenceTracker.State.LighthouseHeadNightStart))
             .Filmed(
                 new(0, Bearing(-66) * 34 + Up * 7, -Up, 45), new(5, Bearing(-42) * 17 + Up * 2, Up * 2.8f, 48),
