@@ -48,8 +48,10 @@ public sealed class LegTests
     [InlineData("cave-sides", 27781, 30)] // random taps had left a clam's Metal lying over the next clam, which could not be tapped
     [InlineData("isle-night", 28775, 30)] // random play had crossed the bridge, and the wave took the player on while the walk began
     [InlineData("kiosk-after", 1313)] // random taps had left the plate's snow lying, and the walk waited for it to melt away
-    public void A_leg_can_be_finished_after_random_play(string leg, int seed, float minutes = 5) =>
-        Trials.Monkey(Leg.Named(leg), new(seed), minutes);
+    [InlineData("head-day", 42246, 30, 1024, 768)] // the horn blown through the morning's film left the view held on the spyglass
+    [InlineData("lost-at-sea", 55492, 30, 2520, 1080)] // random taps had closed the hint to catch the petal, which rightly stayed away
+    public void A_leg_can_be_finished_after_random_play(string leg, int seed, float minutes = 5, int width = 0, int height = 0) =>
+        Trials.Monkey(Leg.Named(leg), new(seed, LanguageState.English, width == 0 ? null : new(width, height)), minutes);
 
     /// <summary>Legs that once could be finished only in the window they were written in.</summary>
     [Theory]

@@ -72,10 +72,16 @@ public sealed class LostAtSeaLeg() : Leg("lost-at-sea", order: 20, SceneNames.Lo
     {
         if (story.SpringPetal.IsIn(SpringPetal.State.InJarHiddenIdle)) return;
         player.TapUntil(story.UnitMobilityFactory, () => player.UnitInPlay(UnitType.WoodPetalPink) is not null);
-        // The view follows it with the bars in; the screen has to say that it may be caught.
-        var (box, words) = (GameMenuGUIController.Instance.HintBox, LanguageHandler.Translate("LostAtSeaPart01HintCatchPetal", ""));
-        player.WaitUntil(() => box.CurState == UIInfoBox.State.Active && box.ProText?.Text == words, seconds: 8,
-            what: "the hint to catch the petal");
+        // The view follows it with the bars in; the screen has to say that it may be caught, unless the player has closed that hint
+        // already in this visit, which keeps it away for the rest of it.
+        var (box, key) = (GameMenuGUIController.Instance.HintBox, "LostAtSeaPart01HintCatchPetal");
+        var (hint, words) = (player.World.FindAll<GameUIText>().Single(text => text.Name == key), LanguageHandler.Translate(key, ""));
+        if (!hint.IsGameUITextDestroyed)
+        {
+            player.WaitUntil(() => box.CurState == UIInfoBox.State.Active && box.ProText?.Text == words, seconds: 8,
+                what: "the hint to catch the petal");
+        }
+
         player.Picture("the petal rises");
         player.Carry(UnitType.WoodPetalPink, to: story.FlowerJar);
         player.Idle(1.5f);
