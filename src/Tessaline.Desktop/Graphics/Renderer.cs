@@ -15,7 +15,7 @@ internal sealed partial class Renderer
     private readonly RenderTarget washes;
     private readonly RenderTarget shades;
     private readonly RenderTarget finished;
-    private readonly Dictionary<(bool IsDissolving, bool IsLit), ShaderProgram> surfacePrograms;
+    private readonly Dictionary<(bool IsDissolving, Warming Warming), ShaderProgram> surfacePrograms = [];
     private readonly ShaderProgram shade;
     private readonly ShaderProgram shadeUnderClearSky;
     private readonly ShaderProgram settle;
@@ -50,13 +50,16 @@ internal sealed partial class Renderer
         var (solidGrain, paperGrain) = (Task.Run(Grain.Solid), Task.Run(Grain.Paper));
         (meshes, pictures, quads, canvas) = (new(gl), new(gl, sharesSheets: true), new(gl), new(gl));
         (washes, shades, finished) = (new(gl), new(gl), new(gl));
-        surfacePrograms = new()
+        foreach (var isDissolving in (ReadOnlySpan<bool>)[false, true])
         {
-            [(false, true)] = new(gl, "surface.vert", "surface.frag"),
-            [(false, false)] = new(gl, "surface.vert", "surface.frag", "UNLIT"),
-            [(true, true)] = new(gl, "surface.vert", "surface.frag", "DISSOLVING"),
-            [(true, false)] = new(gl, "surface.vert", "surface.frag", "DISSOLVING", "UNLIT"),
-        };
+            foreach (var warming in Enum.GetValues<Warming>())
+            {
+                string[] lamps = warming switch { Warming.None => ["UNLIT"], Warming.ByLamps => [], _ => [$"LAMPS {(int)warming}"] };
+                string[] variant = [.. isDissolving ? ["DISSOLVING"] : Array.Empty<string>(), .. lamps];
+                surfacePrograms[(isDissolving, warming)] = new(gl, "surface.vert", "surface.frag", variant);
+            }
+        }
+
         shade = new(gl, "sheet.vert", "shade.frag");
         shadeUnderClearSky = new(gl, "sheet.vert", "shade.frag", "CLEAR_SKY");
         settle = new(gl, "sheet.vert", "settle.frag");
@@ -232,8 +235,8 @@ internal sealed partial class Renderer
 
     /// <summary>
     /// Paints all that is whole from near to far, so that what stands behind is mostly found hidden before it is painted. Of two
-    /// surfaces at the very same depth the later shows. What dissolves follows, from far to near. What no lamp reaches is painted
-    /// by a program that leaves the lamps out.
+    /// surfaces at the very same depth the later shows. What dissolves follows, from far to near. Each surface works out the light
+    /// of only the lamps that can reach it: what no lamp reaches, and what one or two lamps do, have programs that know how many.
     /// </summary>
     private void DrawSolids()
     {
@@ -256,10 +259,26 @@ internal sealed partial class Renderer
     private void Paint(ReadOnlySpan<Solid> solids)
     {
         ShaderProgram? used = null;
+        Span<Vector4> places = stackalloc Vector4[DrawList.MostLamps];
+        Span<Vector4> colours = stackalloc Vector4[DrawList.MostLamps];
         foreach (ref readonly var solid in solids)
         {
-            var program = surfacePrograms[(solid.IsDissolving, solid.IsLit)];
+            var count = 0;
+            for (var i = 0; i < list.Lamps.Length; i++)
+            {
+                if ((solid.Warmers & (1 << i)) == 0) continue;
+                (places[count], colours[count++]) = Sent(list.Lamps[i]);
+            }
+
+            var program = surfacePrograms[(solid.IsDissolving, (Warming)Math.Min(count, (int)Warming.ByLamps))];
             if (program != used) (used = program).Use();
+            if (count > 0)
+            {
+                program.Set("warmerPlaces", places[..count]);
+                program.Set("warmerColours", colours[..count]);
+                program.Set("warmerCount", count);
+            }
+
             Paint(program, solid);
         }
     }
@@ -369,4 +388,7 @@ internal sealed partial class Renderer
 
     /// <summary>How much of the frame's light and mist a run of marks must work out at each of its pixels.</summary>
     private enum Shading { Unlit, Lit, Glowing }
+
+    /// <summary>How many lamps a surface must work out the light of at each of its pixels: its number is the count, up to three or more.</summary>
+    private enum Warming { None, ByOneLamp, ByTwoLamps, ByLamps }
 }
