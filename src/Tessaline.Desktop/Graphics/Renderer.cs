@@ -38,6 +38,9 @@ internal sealed partial class Renderer
     /// <summary>Whether the last picture was all interface, with nothing of the world showing.</summary>
     private bool isHidden;
 
+    /// <summary>The size of the washes while they hold nothing but cleared depths, as a bare view leaves them.</summary>
+    private (int Width, int Height)? bareWashes;
+
     /// <summary>The scales at which marks' pictures are printed.</summary>
     private static readonly float[] Levels = [1 / 16f, 1 / 8f, 1 / 4f, 1 / 2f, 1, 2];
 
@@ -131,17 +134,22 @@ internal sealed partial class Renderer
         {
             background = list.View.Background;
             SetAir(world);
-            Clear(washes, width, height, alpha: 0);
-            stages?.End(FrameStage.Sheets);
             if (IsBare(list.View))
             {
                 // Nothing solid and no sky to shade: the settled sheet would be the bare background, so it is only cleared to it.
+                // Of the washes only their depths are read, by the glows, and those of a bare view stay as far as can be.
+                if (bareWashes != (width, height)) ClearDepths(washes, width, height);
+                bareWashes = (width, height);
+                stages?.End(FrameStage.Sheets);
                 gl.Enable(GLEnum.DepthTest);
                 Clear(finished, width, height, alpha: 1);
                 gl.DepthFunc(GLEnum.Less);
             }
             else
             {
+                Clear(washes, width, height, alpha: 0);
+                bareWashes = null;
+                stages?.End(FrameStage.Sheets);
                 DrawSolids();
                 Settle(width, height);
             }
@@ -223,6 +231,13 @@ internal sealed partial class Renderer
     {
         foreach (var picture in PicturesOf(world)) pictures.Foresee(new(picture));
         canvas.Sweep(world, paintAhead: true);
+    }
+
+    private void ClearDepths(RenderTarget target, int width, int height)
+    {
+        target.DrawOn(width, height);
+        gl.DepthMask(true);
+        gl.Clear(ClearBufferMask.DepthBufferBit);
     }
 
     private void Clear(RenderTarget target, int width, int height, float alpha)
