@@ -26,6 +26,8 @@ internal sealed partial class Renderer
     /// <summary>Where the print of each run of marks is found, in the frame being drawn.</summary>
     private readonly List<Placement?> placements = [];
 
+    private const int FramesBetweenTrims = 300;
+
     private int markDraws;
     private (World? World, int LoadCount) scene;
 
@@ -124,6 +126,7 @@ internal sealed partial class Renderer
         var (width, height) = ((int)world.ScreenSize.X, (int)world.ScreenSize.Y);
         var isNewScene = scene != (world, world.Scenes.LoadCount);
         if (isNewScene) Enter(world);
+        else if (world.Frame % FramesBetweenTrims == 0) Heaps.TrimBeside();
 
         // What the interface hides is neither gathered nor drawn, so that its meshes and cards can be readied behind it.
         isHidden = canvas.Gather(world);
