@@ -26,6 +26,9 @@ internal sealed partial class Renderer
     /// <summary>Where the print of each run of marks is found, in the frame being drawn.</summary>
     private readonly List<Placement?> placements = [];
 
+    /// <summary>Where the quads of each run of marks are found among those sent, in the frame being drawn.</summary>
+    private readonly List<(int First, int Quads)> spans = [];
+
     private const int FramesBetweenTrims = 300;
 
     private int markDraws;
@@ -358,32 +361,43 @@ internal sealed partial class Renderer
         placements.Clear();
         foreach (var run in runs) placements.Add(run.Picture is { } picture ? Find(PrintFor(picture, run.Scale), wait) : null);
 
-        quads.Fill(corners);
-        markDraws = 0;
+        // The pictures' quads, cut down to what is painted of them, follow all the marks as they came.
+        quads.Clear();
+        spans.Clear();
         for (var i = 0; i < runs.Length; i++)
         {
-            if (placements[i] is { } placement && placement != Placement.Whole(placement.Texture))
+            var run = runs[i];
+            if (placements[i] is not { IsWhole: false } placement)
             {
-                quads.Refill(runs[i].FirstQuad, corners.Slice(runs[i].FirstQuad * 4, runs[i].Quads * 4), placement.Area);
+                spans.Add((run.FirstQuad, run.Quads));
+                continue;
             }
+
+            var (first, count) = quads.Place(corners.Slice(run.FirstQuad * 4, run.Quads * 4), placement);
+            spans.Add((corners.Length / 4 + first, count));
         }
 
+        quads.Fill(corners);
+        markDraws = 0;
         for (var (i, end) = (0, 1); i < runs.Length; i = end++)
         {
             var (run, placement) = (runs[i], placements[i]);
             if (run.Picture is not null && placement is null) continue;
             while (end < runs.Length && placement is not null && placements[end]?.Texture == placement.Value.Texture
-                && runs[end].Kind == run.Kind && ShadingOf(runs[end]) == ShadingOf(run))
+                && runs[end].Kind == run.Kind && ShadingOf(runs[end]) == ShadingOf(run) && spans[end].First == End(spans[end - 1]))
             {
                 end++;
             }
 
+            if (End(spans[end - 1]) == spans[i].First) continue;
             if (placement is { } found) gl.BindTexture(GLEnum.Texture2D, found.Texture);
             markPrograms[(run.Kind, ShadingOf(run))].Use();
-            quads.Draw(run.FirstQuad, runs[end - 1].FirstQuad + runs[end - 1].Quads - run.FirstQuad);
+            quads.Draw(spans[i].First, End(spans[end - 1]) - spans[i].First);
             markDraws++;
         }
     }
+
+    private static int End((int First, int Quads) span) => span.First + span.Quads;
 
     private static Shading ShadingOf(in MarkRun run) =>
         run.IsGlowing ? Shading.Glowing : run.IsLit ? Shading.Lit : Shading.Unlit;
