@@ -7,6 +7,20 @@ internal static unsafe class Heaps
 {
     private const int TrimThreshold = -1, MapThreshold = -3, LargeBlock = 2 << 20;
 
+    private static Task trimming = Task.CompletedTask;
+
+    /// <summary>
+    /// Gives the system back the pages that the C heaps hold free, on a thread of its own so that no frame waits for it: within a
+    /// scene the painters and the graphics driver free far more than they keep.
+    /// </summary>
+    public static void TrimBeside()
+    {
+        if (!trimming.IsCompleted) return;
+        var program = NativeLibrary.GetMainProgramHandle();
+        if (!NativeLibrary.TryGetExport(program, "malloc_trim", out var trim)) return;
+        trimming = Task.Run(() => ((delegate* unmanaged<nuint, int>)trim)(0));
+    }
+
     /// <summary>Gives back to the system what is no longer used. It takes a few frames' time, so it belongs between scenes.</summary>
     public static void Shrink()
     {

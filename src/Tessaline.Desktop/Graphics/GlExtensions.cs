@@ -39,14 +39,16 @@ internal static unsafe class GlExtensions
         public void Send<T>(GLEnum target, ReadOnlySpan<T> data, ref nuint room)
             where T : unmanaged
         {
-            var bytes = (nuint)(data.Length * sizeof(T));
-            if (bytes > room)
-            {
-                room = Math.Max(bytes, room * 3 / 2);
-                gl.BufferData(target, room, null, GLEnum.DynamicDraw);
-            }
+            gl.Make(target, (nuint)(data.Length * sizeof(T)), ref room);
+            if (!data.IsEmpty) gl.BufferSubData(target, 0, data);
+        }
 
-            if (bytes > 0) gl.BufferSubData(target, 0, data);
+        /// <summary>Gives the bound buffer room for so many bytes, unless it has it already, as <see cref="Send"/> does.</summary>
+        public void Make(GLEnum target, nuint bytes, ref nuint room)
+        {
+            if (bytes <= room) return;
+            room = Math.Max(bytes, room * 3 / 2);
+            gl.BufferData(target, room, null, GLEnum.DynamicDraw);
         }
 
         public void DrawIndexed(int first, int count) =>

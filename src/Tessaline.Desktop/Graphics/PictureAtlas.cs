@@ -6,7 +6,18 @@ namespace Tessaline.Desktop;
 /// <summary>Where a print is found: a texture, and the rectangle of it that holds the print, as an offset and a size.</summary>
 internal readonly record struct Placement(uint Texture, Vector4 Area)
 {
-    public static Placement Whole(uint texture) => new(texture, new(0, 0, 1, 1));
+    public static readonly Vector4 All = new(0, 0, 1, 1);
+
+    /// <summary>
+    /// Pieces of the print that do not overlap and outside which it is clear at every size that can be drawn from it; none when
+    /// nothing is painted. Null while the whole of it is to be drawn.
+    /// </summary>
+    public Band[]? Inked { get; init; }
+
+    /// <summary>Whether a quad can be drawn from it as it was laid out, from corner to corner of the texture.</summary>
+    public bool IsWhole => Area == All && Inked is null;
+
+    public static Placement Whole(uint texture) => new(texture, All);
 }
 
 /// <summary>

@@ -105,11 +105,12 @@ internal sealed class PictureStore(GL gl, bool sharesSheets = false)
     private Painted Render(Print print)
     {
         var bitmap = print.Picture.Render(MathF.Min(print.Scale, LongestSide / Math.Max(print.Picture.Width, print.Picture.Height)));
-        if (atlas is null || !PictureAtlas.Holds(bitmap.Width, bitmap.Height)) return new(bitmap, bitmap.Width, bitmap.Height, Bordered: null);
+        var ink = Ink.Of(bitmap);
+        if (atlas is null || !PictureAtlas.Holds(bitmap.Width, bitmap.Height)) return new(bitmap, bitmap.Width, bitmap.Height, Bordered: null, ink);
         using (bitmap)
         {
             var bordered = PictureAtlas.Bordered(bitmap);
-            return new(bordered.Bitmap, bitmap.Width, bitmap.Height, bordered);
+            return new(bordered.Bitmap, bitmap.Width, bitmap.Height, bordered, ink);
         }
     }
 
@@ -133,12 +134,12 @@ internal sealed class PictureStore(GL gl, bool sharesSheets = false)
         entry.Painting = null;
         try
         {
-            var (bitmap, width, height, bordered) = painting.Result;
+            var (bitmap, width, height, bordered, ink) = painting.Result;
             using (bitmap)
             {
                 if (bordered is not null && atlas!.Place(bordered, width, height) is { } spot)
                 {
-                    (entry.Spot, entry.Placement) = (spot, spot.Placement);
+                    (entry.Spot, entry.Placement) = (spot, spot.Placement with { Inked = ink.Bands(Ink.AtlasBleed) });
                     return;
                 }
 
@@ -151,7 +152,7 @@ internal sealed class PictureStore(GL gl, bool sharesSheets = false)
                     (void*)(bitmap.GetPixels() + (border * bitmap.Width + border) * 4));
                 gl.PixelStore(GLEnum.UnpackRowLength, 0);
                 gl.GenerateMipmap(GLEnum.Texture2D);
-                entry.Placement = Placement.Whole(texture);
+                entry.Placement = Placement.Whole(texture) with { Inked = ink.Bands(Ink.OwnTextureBleed) };
             }
         }
         catch (AggregateException failure)
@@ -160,8 +161,8 @@ internal sealed class PictureStore(GL gl, bool sharesSheets = false)
         }
     }
 
-    /// <summary>A painted print, perhaps in a border for the atlas, and its own size.</summary>
-    private readonly record struct Painted(SKBitmap Bitmap, int Width, int Height, PictureAtlas.Bordering? Bordered);
+    /// <summary>A painted print, perhaps in a border for the atlas, its own size, and the part of it that is painted.</summary>
+    private readonly record struct Painted(SKBitmap Bitmap, int Width, int Height, PictureAtlas.Bordering? Bordered, Ink Ink);
 
     private sealed class Entry
     {

@@ -1,8 +1,9 @@
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 
 namespace Tessaline.Desktop;
 
-/// <summary>Quads that are sent anew in each frame.</summary>
+/// <summary>Quads that are sent anew in each frame: a frame's marks as they came, and after them its pictures' quads, cut and placed.</summary>
 internal sealed class QuadStream
 {
     private static readonly int[] TwoTriangles = [0, 1, 2, 0, 2, 3];
@@ -10,9 +11,9 @@ internal sealed class QuadStream
     private readonly GL gl;
     private readonly uint array;
     private readonly uint buffer;
+    private readonly List<MarkCorner> placed = [];
     private int indexedQuads;
     private nuint room;
-    private MarkCorner[] moved = [];
 
     public QuadStream(GL gl)
     {
@@ -23,36 +24,82 @@ internal sealed class QuadStream
         gl.LayOut(3, 2, 4, 3);
     }
 
-    public void Fill(ReadOnlySpan<MarkCorner> corners)
+    /// <summary>Forgets the pictures placed for the last frame.</summary>
+    public void Clear() => placed.Clear();
+
+    /// <summary>
+    /// Lays out the quads of pictures again, cut down to the parts of the picture that are painted, with their corners moved into
+    /// the rectangle of the texture that holds it. Where each corner lies on its own picture goes along in its pixels, which a
+    /// picture has no use for, for the grain that it dissolves with.
+    /// </summary>
+    /// <returns>The first of them and how many there are, counted on from the marks sent by <see cref="Fill"/>.</returns>
+    public (int First, int Quads) Place(ReadOnlySpan<MarkCorner> corners, in Placement placement)
+    {
+        var first = placed.Count / 4;
+        var (offset, size) = (new Vector2(placement.Area.X, placement.Area.Y), new Vector2(placement.Area.Z, placement.Area.W));
+        Span<MarkCorner> cut = stackalloc MarkCorner[4];
+        for (var quad = 0; quad < corners.Length; quad += 4)
+        {
+            var whole = corners.Slice(quad, 4);
+            if (placement.Inked is not { } parts || !IsLaidFlat(whole))
+            {
+                Add(whole, offset, size);
+                continue;
+            }
+
+            foreach (var part in parts)
+            {
+                Cut(whole, part, cut);
+                Add(cut, offset, size);
+            }
+        }
+
+        return (first, placed.Count / 4 - first);
+    }
+
+    /// <summary>Sends the marks, and after them the pictures placed since <see cref="Clear"/>.</summary>
+    public unsafe void Fill(ReadOnlySpan<MarkCorner> corners)
     {
         gl.BindVertexArray(array);
         gl.BindBuffer(GLEnum.ArrayBuffer, buffer);
-        gl.Send(GLEnum.ArrayBuffer, corners, ref room);
-        if (corners.Length / 4 <= indexedQuads) return;
+        var all = corners.Length + placed.Count;
+        gl.Make(GLEnum.ArrayBuffer, (nuint)(all * sizeof(MarkCorner)), ref room);
+        if (!corners.IsEmpty) gl.BufferSubData(GLEnum.ArrayBuffer, 0, corners);
+        if (placed.Count > 0) gl.BufferSubData<MarkCorner>(GLEnum.ArrayBuffer, corners.Length * sizeof(MarkCorner), CollectionsMarshal.AsSpan(placed));
+        if (all / 4 <= indexedQuads) return;
 
-        indexedQuads = corners.Length / 2;
+        indexedQuads = all / 2;
         var indices = new int[indexedQuads * 6];
         for (var i = 0; i < indices.Length; i++) indices[i] = i / 6 * 4 + TwoTriangles[i % 6];
         gl.BufferData<int>(GLEnum.ElementArrayBuffer, indices, GLEnum.StaticDraw);
     }
 
-    /// <summary>
-    /// Sends the quads of pictures again, with their corners moved into a rectangle of the texture. Where each corner was on its own
-    /// picture goes along in its pixels, which a picture has no use for, for the grain that it dissolves with.
-    /// </summary>
-    /// <param name="area">The rectangle's offset and size, in x, y and z, w.</param>
-    public unsafe void Refill(int firstQuad, ReadOnlySpan<MarkCorner> corners, Vector4 area)
-    {
-        if (moved.Length < corners.Length) moved = new MarkCorner[Math.Max(corners.Length, moved.Length * 2)];
-        var (offset, size) = (new Vector2(area.X, area.Y), new Vector2(area.Z, area.W));
-        for (var i = 0; i < corners.Length; i++)
-        {
-            var (uv, steps) = (corners[i].Uv, Vector2.Round(Vector2.Clamp(corners[i].Uv, Vector2.Zero, Vector2.One) * 4095));
-            moved[i] = corners[i] with { Uv = offset + uv * size, Pixels = 1 + steps.X + 4096 * steps.Y };
-        }
+    public void Draw(int firstQuad, int quads) => gl.DrawIndexed(firstQuad * 6, quads * 6);
 
-        gl.BufferSubData<MarkCorner>(GLEnum.ArrayBuffer, firstQuad * 4 * sizeof(MarkCorner), moved.AsSpan(0, corners.Length));
+    /// <summary>
+    /// Whether a quad is laid from the picture's top left round to its bottom left, as a flat parallelogram, so that the world's
+    /// points follow the picture's evenly across it and any part of it can be cut out.
+    /// </summary>
+    private static bool IsLaidFlat(ReadOnlySpan<MarkCorner> quad) =>
+        quad[0].Uv == Vector2.Zero && quad[1].Uv == Vector2.UnitX && quad[2].Uv == Vector2.One && quad[3].Uv == Vector2.UnitY
+        && Vector3.DistanceSquared(quad[0].Position + quad[2].Position, quad[1].Position + quad[3].Position)
+            <= 1e-8f * Vector3.DistanceSquared(quad[0].Position, quad[2].Position);
+
+    /// <summary>The part of a quad that is laid flat over a band of its picture.</summary>
+    private static void Cut(ReadOnlySpan<MarkCorner> quad, in Band part, Span<MarkCorner> cut)
+    {
+        var (origin, across, down) = (quad[0].Position, quad[1].Position - quad[0].Position, quad[3].Position - quad[0].Position);
+        var (upper, lower) = (part.Upper, part.Lower);
+        ReadOnlySpan<Vector2> uvs = [new(upper.X, upper.Z), new(upper.Y, upper.Z), new(lower.Y, lower.Z), new(lower.X, lower.Z)];
+        for (var i = 0; i < 4; i++) cut[i] = quad[i] with { Position = origin + across * uvs[i].X + down * uvs[i].Y, Uv = uvs[i] };
     }
 
-    public void Draw(int firstQuad, int quads) => gl.DrawIndexed(firstQuad * 6, quads * 6);
+    private void Add(ReadOnlySpan<MarkCorner> quad, Vector2 offset, Vector2 size)
+    {
+        foreach (var corner in quad)
+        {
+            var (uv, steps) = (corner.Uv, Vector2.Round(Vector2.Clamp(corner.Uv, Vector2.Zero, Vector2.One) * 4095));
+            placed.Add(corner with { Uv = offset + uv * size, Pixels = 1 + steps.X + 4096 * steps.Y });
+        }
+    }
 }

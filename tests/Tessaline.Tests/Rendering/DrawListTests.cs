@@ -240,6 +240,28 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void ASurfaceNamesEachLampThatCanWarmIt_AndNoOther()
+    {
+        root.AddHalo("Low lamp", new(Palette.Lamplight, 0.1f) { Reach = 2 }, new(-2, 0, 8));
+        root.AddHalo("High lamp", new(Palette.Lamplight, 0.1f) { Reach = 2 }, new(2, 3, 9));
+        root.AddModel("By the low lamp", Ball, new(-3, 0, 8));
+        root.AddModel("Between them", Ball, new(0, 1.5f, 8.5f));
+        root.AddModel("By the high lamp", Ball, new(3, 3, 9));
+        root.AddModel("Beyond both", Ball, new(1, -4, 16));
+        list.Gather(test.World);
+
+        // The bits follow the frame's own order of lamps, whichever it is.
+        var lamps = list.Lamps.ToArray();
+        float[] Heights(Solid solid) => [.. lamps.Where((_, i) => (solid.Warmers & 1 << i) != 0).Select(lamp => lamp.Position.Y).Order()];
+        var warmers = list.Solids.ToArray().ToDictionary(solid => solid.Matrix.Translation.X, Heights);
+        Assert.Equal([0], warmers[-3]);
+        Assert.Equal([0, 3], warmers[0]);
+        Assert.Equal([3], warmers[3]);
+        Assert.Empty(warmers[1]);
+        Assert.Equal([true, true, true, false], list.Solids.ToArray().OrderBy(solid => solid.Distance).Select(solid => solid.IsLit));
+    }
+
+    [Fact]
     public void ARunGlowsThroughOnlyWhenEveryPictureInItGlowsWhole()
     {
         var (whole, half, none, mixed) = (Blank(), Blank(), Blank(), Blank());

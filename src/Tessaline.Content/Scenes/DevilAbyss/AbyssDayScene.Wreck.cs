@@ -40,7 +40,7 @@ public static partial class AbyssDayScene
             .SetsUnitsAt(new Vector3(0, 2.1f, 1.4f));
         stern.Bridge = story.Bridge;
         stern.Cue(ShipWreckBack.State.ThirdInputTransition, 0.2f, root.Effect("HoldOpens", Foley.WoodSnap + Foley.WoodClatter.Delayed(0.3f)).Play);
-        story.FortressScroll = root.AddScroll("FortressScroll", 320, Stern + Up * 1.7f + Rotations.Euler(0, WreckYaw).Turn(Vector3.UnitZ * 1.6f),
+        story.FortressScroll = root.AddScroll("FortressScroll", 320, Stern + Up * 2.6f + Rotations.Euler(0, WreckYaw).Turn(Vector3.UnitZ * 1.6f),
             floating: true, seenFrom: story.BridgeEndCrossway, size: 1.4f);
 
         var rolled = Pose.Move("Rocks", 1.4f, -0.9f, 0.4f) + Pose.Turn("Rocks", roll: -40) + Pose.Hide("Rocks");

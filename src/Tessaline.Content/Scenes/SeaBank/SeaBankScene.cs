@@ -174,6 +174,8 @@ public static partial class SeaBankScene
         var landing = Land.On(-0.6f, -3.4f);
         story.CrabOnLantern = root.AddCrab("LanternCrab", SceneNames.SeaBank, onLantern.Position, root.NpcPath("LanternCrabWalk", landing, Land.On(-2.1f, -3.9f)));
         (story.CrabOnLantern.IsOnlantern, story.CrabOnLantern.OnLanternAnchor) = (true, onLantern);
+        // Drawn larger than the crabs of the sand, so that from beside the boat it reads as a crab on the lantern and not as its hook.
+        story.CrabOnLantern.Entity.Scaled(2.2f);
         story.CrabOnLantern.StartingIn(Crab.State.SeaBankOnLanternLoop);
         story.CrabOnLantern.OnGroundAnchor = root.AddChild("CrabLanding", landing);
         story.ButterflyLantern.CrabOnLantern = story.CrabOnLantern;

@@ -11,7 +11,13 @@ public readonly record struct Solid(
     public bool IsDissolving => Tint.A < 1;
 
     /// <summary>Whether a lamp of the frame may warm any of it. The others need no lamplight worked out at each of their pixels.</summary>
-    public bool IsLit { get; init; } = true;
+    public bool IsLit => Warmers != 0;
+
+    /// <summary>
+    /// The lamps of the frame that may warm any of it, one bit for each in the order of <see cref="DrawList.Lamps"/>. Those that
+    /// cannot give it no light at all, so they are left out of the sum at its pixels.
+    /// </summary>
+    public int Warmers { get; init; } = -1;
 }
 
 /// <summary>A centre and the distance from it within which all of something lies.</summary>
@@ -108,22 +114,23 @@ public sealed partial class DrawList
         solids.Sort(static (a, b) => a.IsDissolving != b.IsDissolving ? a.IsDissolving.CompareTo(b.IsDissolving)
             : a.IsDissolving ? b.Distance.CompareTo(a.Distance) : a.Distance.CompareTo(b.Distance));
         lamps.Sort(byImportance);
-        for (var i = 0; i < solids.Count; i++) solids[i] = solids[i] with { IsLit = IsReached(solids[i].Reach) };
+        for (var i = 0; i < solids.Count; i++) solids[i] = solids[i] with { Warmers = WarmersOf(solids[i].Reach) };
         Marks.Sort(Lamps);
     }
 
     /// <summary>
-    /// Whether a lamp of the frame comes near enough to any of the ball to warm it. A surface's lamplight is gone a third beyond
-    /// the lamp's reach, however its grain roughens the edge of the light; a little more is allowed.
+    /// The lamps of the frame that come near enough to any of the ball to warm it, as bits. A surface's lamplight is gone a third
+    /// beyond the lamp's reach, however its grain roughens the edge of the light; a little more is allowed.
     /// </summary>
-    private bool IsReached(BoundingSphere ball)
+    private int WarmersOf(BoundingSphere ball)
     {
-        foreach (var lamp in Lamps)
+        var warmers = 0;
+        for (var i = 0; i < Lamps.Length; i++)
         {
-            if (Vector3.Distance(lamp.Position, ball.Center) < lamp.Reach * 1.4f + ball.Radius) return true;
+            if (Vector3.Distance(Lamps[i].Position, ball.Center) < Lamps[i].Reach * 1.4f + ball.Radius) warmers |= 1 << i;
         }
 
-        return false;
+        return warmers;
     }
 
     private static float LargestScale(in Matrix4x4 matrix) => MathF.Sqrt(MathF.Max(

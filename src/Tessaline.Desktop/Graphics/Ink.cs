@@ -1,0 +1,91 @@
+using SkiaSharp;
+
+namespace Tessaline.Desktop;
+
+/// <summary>
+/// Where a print is painted, row by row, so that its quads need cover no more of the screen than that: a card is mostly clear
+/// paper round its drawing, and every pixel of a quad costs the same, clear or not.
+/// </summary>
+/// <param name="Rows">For each row of pixels, its first painted one and one past its last, or nothing when all are clear.</param>
+public sealed record Ink(int Width, int Height, (int First, int End)[] Rows)
+{
+    /// <summary>
+    /// How many pixels of a print round its painted part its smaller sizes may still colour. A pixel halved L times stands for 2^L of
+    /// the print's, and its blend with its neighbours reaches one further, with one more for where the halving's grid falls: so
+    /// 3 × 2^L. A sheet of the atlas is halved three times. A print with a texture of its own is halved all the way, but it is chosen
+    /// for the size at which it is seen, and taken to be seen no smaller than 1/32 of its size.
+    /// </summary>
+    public const int AtlasBleed = 3 << AtlasHalvings, OwnTextureBleed = 3 << OwnTextureHalvings;
+
+    /// <summary>How many times the prints are halved, as far as they are seen, on the atlas and with a texture of their own.</summary>
+    public const int AtlasHalvings = PictureAtlas.Halvings, OwnTextureHalvings = 5;
+
+    /// <summary>A band is not made much shorter than this, in pixels, for each costs a quad.</summary>
+    private const int ShortestBand = 64;
+
+    private const int MostBands = 8;
+
+    public static unsafe Ink Of(SKBitmap bitmap)
+    {
+        var (width, height) = (bitmap.Width, bitmap.Height);
+        var pixels = new ReadOnlySpan<uint>((void*)bitmap.GetPixels(), width * height);
+        var rows = new (int, int)[height];
+        for (var y = 0; y < height; y++)
+        {
+            var row = pixels.Slice(y * width, width);
+            var first = row.IndexOfAnyExcept(0u);
+            rows[y] = first < 0 ? default : (first, row.LastIndexOfAnyExcept(0u) + 1);
+        }
+
+        return new(width, height, rows);
+    }
+
+    /// <summary>
+    /// Pieces of the print, from its top left as shares of its size, that do not overlap and outside which the print is clear at
+    /// every size that may be drawn from it: its painted part grown by a margin, in up to eight bands from top to bottom, each as
+    /// wide as the rows that it and its margin take in. Where two bands meet, both take the width of either, so that they share the
+    /// edge between them and not a pixel along it is drawn twice or left out.
+    /// </summary>
+    public Band[] Bands(int margin, int most = MostBands)
+    {
+        var (top, bottom) = (Array.FindIndex(Rows, IsPainted), Array.FindLastIndex(Rows, IsPainted) + 1);
+        if (top < 0) return [];
+        (top, bottom) = (Math.Max(0, top - margin), Math.Min(Height, bottom + margin));
+        var count = Math.Clamp((bottom - top) / ShortestBand, 1, most);
+        var spans = new List<(int From, int To, int Left, int Right)>(count);
+        for (var band = 0; band < count; band++)
+        {
+            var (from, to) = (top + (bottom - top) * band / count, top + (bottom - top) * (band + 1) / count);
+            var (left, right) = (Width, 0);
+            for (var y = Math.Max(0, from - margin); y < Math.Min(Height, to + margin); y++)
+            {
+                if (Rows[y] is not { End: > 0 } row) continue;
+                (left, right) = (Math.Min(left, row.First), Math.Max(right, row.End));
+            }
+
+            if (right == 0) continue;
+            (left, right) = (Math.Max(0, left - margin), Math.Min(Width, right + margin));
+            if (spans is [.., var last] && last.Left == left && last.Right == right && last.To == from) spans[^1] = last with { To = to };
+            else spans.Add((from, to, left, right));
+        }
+
+        var bands = new Band[spans.Count];
+        for (var i = 0; i < spans.Count; i++)
+        {
+            var (from, to, left, right) = spans[i];
+            var upper = i > 0 && spans[i - 1].To == from ? (Math.Min(left, spans[i - 1].Left), Math.Max(right, spans[i - 1].Right)) : (left, right);
+            var lower = i + 1 < spans.Count && spans[i + 1].From == to
+                ? (Math.Min(left, spans[i + 1].Left), Math.Max(right, spans[i + 1].Right)) : (left, right);
+            bands[i] = new(
+                new(upper.Item1 / (float)Width, upper.Item2 / (float)Width, from / (float)Height),
+                new(lower.Item1 / (float)Width, lower.Item2 / (float)Width, to / (float)Height));
+        }
+
+        return bands;
+    }
+
+    private static bool IsPainted((int First, int End) row) => row.End > 0;
+}
+
+/// <summary>A piece of a picture between two rows, as shares of its size: the left, the right and the height of each.</summary>
+public readonly record struct Band(Vector3 Upper, Vector3 Lower);

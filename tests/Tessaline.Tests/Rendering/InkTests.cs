@@ -1,0 +1,122 @@
+using SkiaSharp;
+using Tessaline.Desktop;
+
+namespace Tessaline.Tests;
+
+public sealed class InkTests
+{
+    public static TheoryData<string, int, int> Drawings => new()
+    {
+        { "corner", Ink.AtlasBleed, Ink.AtlasHalvings },
+        { "corner", Ink.OwnTextureBleed, Ink.OwnTextureHalvings },
+        { "diagonal", Ink.AtlasBleed, Ink.AtlasHalvings },
+        { "diagonal", Ink.OwnTextureBleed, Ink.OwnTextureHalvings },
+        { "two islands", Ink.AtlasBleed, Ink.AtlasHalvings },
+        { "full", Ink.AtlasBleed, Ink.AtlasHalvings },
+        { "clear", Ink.AtlasBleed, Ink.AtlasHalvings },
+    };
+
+    private static Picture Drawing(string name) => new(240, 320, canvas =>
+    {
+        var paint = new SKPaint { Color = SKColors.Black.WithAlpha(90), IsAntialias = true };
+        switch (name)
+        {
+            case "corner": canvas.DrawCircle(20, 300, 9, paint); break;
+            case "diagonal": canvas.DrawLine(10, 10, 230, 310, new SKPaint { Color = SKColors.Black, StrokeWidth = 3, IsAntialias = true }); break;
+            case "two islands":
+                canvas.DrawRect(30, 20, 40, 30, paint);
+                canvas.DrawRect(170, 260, 1, 1, new SKPaint { Color = SKColors.Black.WithAlpha(2) });
+                break;
+            case "full": canvas.Clear(SKColors.White.WithAlpha(3)); break;
+        }
+    });
+
+    /// <summary>
+    /// Outside the bands, a print and each of its halvings read nothing but clear, so a quad cut down to them draws what the whole
+    /// would; and no pixel lies in two bands, which would be blended twice.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Drawings))]
+    public void OutsideItsBandsAPrintIsClearAtEverySizeItIsDrawnAt(string name, int margin, int halvings)
+    {
+        using var bitmap = Drawing(name).Render();
+        var (width, height) = (bitmap.Width, bitmap.Height);
+        var bands = Ink.Of(bitmap).Bands(margin);
+        if (name == "clear") Assert.Empty(bands);
+        if (name == "full") Assert.Equal([new(new(0, 1, 0), new(0, 1, 1))], bands);
+
+        var levels = new List<byte[]> { Alphas(bitmap) };
+        for (var (w, h) = (width, height); levels.Count <= halvings; (w, h) = (w / 2, h / 2)) levels.Add(Halved(levels[^1], w, h));
+
+        var outside = 0;
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var point = new Vector2((x + 0.5f) / width, (y + 0.5f) / height);
+                var within = bands.Count(band => Holds(band, point));
+                Assert.InRange(within, 0, 1);
+                if (within == 1) continue;
+                outside++;
+                for (var level = 0; level < levels.Count; level++)
+                {
+                    Assert.True(ReadsClear(levels[level], width >> level, height >> level, x + 0.5f, y + 0.5f, level), $"({x}, {y}) at halving {level}");
+                }
+            }
+        }
+
+        // The drawings leave most of the print out; the full one none of it.
+        if (name is "corner" or "diagonal" or "two islands" && margin == Ink.AtlasBleed) Assert.True(outside > width * height / 3, $"{outside} left out");
+        if (name == "full") Assert.Equal(0, outside);
+    }
+
+    [Fact]
+    public void BandsThatMeetShareTheEdgeBetweenThem()
+    {
+        using var bitmap = Drawing("diagonal").Render();
+        var bands = Ink.Of(bitmap).Bands(Ink.AtlasBleed);
+        Assert.True(bands.Length > 2);
+        for (var i = 1; i < bands.Length; i++) Assert.Equal(bands[i - 1].Lower, bands[i].Upper);
+    }
+
+    private static bool Holds(Band band, Vector2 point)
+    {
+        if (point.Y < band.Upper.Z || point.Y >= band.Lower.Z) return false;
+        var share = (point.Y - band.Upper.Z) / (band.Lower.Z - band.Upper.Z);
+        return point.X >= float.Lerp(band.Upper.X, band.Lower.X, share) && point.X < float.Lerp(band.Upper.Y, band.Lower.Y, share);
+    }
+
+    private static byte[] Alphas(SKBitmap bitmap) => [.. bitmap.Pixels.Select(pixel => pixel.Alpha)];
+
+    private static byte[] Halved(byte[] alphas, int width, int height)
+    {
+        var half = new byte[width / 2 * (height / 2)];
+        for (var y = 0; y < height / 2; y++)
+        {
+            for (var x = 0; x < width / 2; x++)
+            {
+                var sum = alphas[2 * y * width + 2 * x] + alphas[2 * y * width + 2 * x + 1] + alphas[(2 * y + 1) * width + 2 * x]
+                    + alphas[(2 * y + 1) * width + 2 * x + 1];
+                half[y * (width / 2) + x] = (byte)Math.Min(255, (sum + 3) / 4); // rounded up, the worst case for what spreads
+            }
+        }
+
+        return half;
+    }
+
+    /// <summary>Whether a blend of the four pixels of a halving round a point of the print, at the edge held to it, is clear.</summary>
+    private static bool ReadsClear(byte[] alphas, int width, int height, float x, float y, int level)
+    {
+        var (u, v) = (x / (1 << level) - 0.5f, y / (1 << level) - 0.5f);
+        var (left, top) = ((int)MathF.Floor(u), (int)MathF.Floor(v));
+        for (var row = top; row <= top + 1; row++)
+        {
+            for (var column = left; column <= left + 1; column++)
+            {
+                if (alphas[Math.Clamp(row, 0, height - 1) * width + Math.Clamp(column, 0, width - 1)] != 0) return false;
+            }
+        }
+
+        return true;
+    }
+}
