@@ -52,9 +52,13 @@ public static class CaveShell
             .Reflection(beyond + new Vector3(0, 0.01f, 1.4f), GatePlace + new Vector3(0, 0.03f, 0.6f), 1.1f,
                 Palette.Indigo.Mix(Palette.Paper, 0.6f).WithAlpha(0.6f))
             .Mist(beyond + new Vector3(0, 0.6f, 1.6f), 6, 2.6f, 0.6f, Palette.Indigo.Mix(Palette.Paper, 0.35f)));
-        // Out of the mouth lies the snowy morning of the sea bank, bright as bare paper.
+        // Out of the mouth lies the snowy morning of the sea bank, bright as bare paper: the grey line of the sea and the far peaks
+        // are only breathed on it, so that it reads as the world outside and not as a wall.
         shell.AddModel("Outside", new Mesh()
             .Block(new(0, -0.4f, -8.5f), new(8, 6, 0.2f), new(Palette.Paper, Grain: 3, Contour: 0, Glow: 1))
+            .FarRange(new(0.6f, 0.25f, -8.3f), 7.5f, 2.4f, variant: 1, strength: 0.4f)
+            .Stroke(t => new(-3.4f + 6.8f * t, 0.3f + 0.03f * MathF.Sin(t * 9), -8.28f), 0.05f, Sketches.WaterInk.WithAlpha(0.35f), steps: 9)
+            .Stroke(t => new(-2.2f + 3.6f * t, 0.12f, -8.27f), 0.035f, Sketches.WaterInk.WithAlpha(0.25f), steps: 6)
             .SnowDrift(new(0, -0.1f, -7), new(8, 0.5f, 3.4f))
             .SnowDrift(new(-0.4f, 0, -4.6f), new(3.6f, 0.45f, 2.4f))
             .SnowDrift(new(1.2f, 0, -3.2f), new(1.4f, 0.25f, 1.2f)));
