@@ -34,7 +34,7 @@ internal sealed class MeshStore(GL gl)
         gl.LayOut(3, 3, 4, 4, 1);
     }
 
-    public void Clear()
+    public unsafe void Clear()
     {
         foreach (var (array, buffer) in uploaded.Values)
         {
@@ -43,5 +43,9 @@ internal sealed class MeshStore(GL gl)
         }
 
         uploaded.Clear();
+
+        // The next scene's frames may need far fewer indices than the largest of the last.
+        gl.BindBuffer(GLEnum.CopyWriteBuffer, indices);
+        gl.BufferData(GLEnum.CopyWriteBuffer, indexRoom = 0, (void*)0, GLEnum.DynamicDraw);
     }
 }

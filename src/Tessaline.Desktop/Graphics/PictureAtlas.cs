@@ -42,9 +42,9 @@ internal sealed class PictureAtlas(GL gl)
     /// <summary>How many times a sheet is halved for its smaller sizes: the border still parts neighbours at the smallest.</summary>
     public const int Halvings = 3;
 
-    private const int SheetSize = 2048, MostSheets = 6;
+    private const int SheetSize = 2048, MostSheets = 6, ClearedRows = 64;
 
-    private readonly List<Sheet> sheets = [];
+    private readonly List<Sheet?> sheets = [];
 
     /// <summary>The size that a painted print takes with its border, each side a whole multiple of the smallest halving.</summary>
     public static (int Width, int Height) BorderedSize(int width, int height)
@@ -63,22 +63,43 @@ internal sealed class PictureAtlas(GL gl)
         var (sheet, corner) = (-1, (X: 0, Y: 0));
         for (var i = 0; i < sheets.Count && sheet < 0; i++)
         {
-            if (sheets[i].Shelves.Take(bordered.Bitmap.Width, bordered.Bitmap.Height) is { } found) (sheet, corner) = (i, found);
+            if (sheets[i]?.Shelves.Take(bordered.Bitmap.Width, bordered.Bitmap.Height) is { } found) (sheet, corner) = (i, found);
         }
 
         if (sheet < 0)
         {
-            if (sheets.Count == MostSheets) return null;
-            sheets.Add(new(NewSheet(), new(SheetSize)));
-            (sheet, corner) = (sheets.Count - 1, sheets[^1].Shelves.Take(bordered.Bitmap.Width, bordered.Bitmap.Height)!.Value);
+            sheet = sheets.IndexOf(null);
+            if (sheet < 0 && sheets.Count == MostSheets) return null;
+            if (sheet < 0) sheets.Add(null);
+            sheet = sheet < 0 ? sheets.Count - 1 : sheet;
+            sheets[sheet] = new(NewSheet(), new(SheetSize));
+            corner = sheets[sheet]!.Shelves.Take(bordered.Bitmap.Width, bordered.Bitmap.Height)!.Value;
         }
 
-        Upload(sheets[sheet].Texture, bordered, corner.X, corner.Y);
+        var texture = sheets[sheet]!.Texture;
+        Upload(texture, bordered, corner.X, corner.Y);
         var area = new Vector4(corner.X + Border, corner.Y + Border, width, height) / SheetSize;
-        return new(sheet, corner.X, corner.Y, new(sheets[sheet].Texture, area));
+        return new(sheet, corner.X, corner.Y, new(texture, area));
     }
 
-    public void Free(Spot spot) => sheets[spot.Sheet].Shelves.Give(spot.X, spot.Y);
+    public void Free(Spot spot) => sheets[spot.Sheet]!.Shelves.Give(spot.X, spot.Y);
+
+    /// <summary>How many sheets are held on the graphics card.</summary>
+    public int Sheets => sheets.Count(sheet => sheet is not null);
+
+    /// <summary>
+    /// Gives back the sheets on which nothing lies any more, as when a scene has been left: each is some twenty megabytes, and the
+    /// next scene may need fewer. Their places in the list stay, so that the spots on the others keep their numbers.
+    /// </summary>
+    public void DropEmptySheets()
+    {
+        for (var i = 0; i < sheets.Count; i++)
+        {
+            if (sheets[i] is not { Shelves.IsEmpty: true } empty) continue;
+            gl.DeleteTexture(empty.Texture);
+            sheets[i] = null;
+        }
+    }
 
     /// <summary>
     /// A print's painted pixels with their edge drawn outward by the border, and out further to a whole multiple of the smallest
@@ -110,15 +131,21 @@ internal sealed class PictureAtlas(GL gl)
         return new(bordered, smaller);
     }
 
-    private uint NewSheet()
+    private unsafe uint NewSheet()
     {
         var texture = gl.NewTexture(ShaderProgram.PictureUnit, GLEnum.Texture2D, GLEnum.ClampToEdge, GLEnum.LinearMipmapLinear);
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMaxLevel, Halvings);
-        var clear = new byte[SheetSize * SheetSize * 4];
+        // Cleared a band at a time, so that a new sheet does not ask for its own size again in zeros.
+        var clear = new byte[SheetSize * ClearedRows * 4];
         for (var level = 0; level <= Halvings; level++)
         {
             var side = (uint)(SheetSize >> level);
-            gl.TexImage2D<byte>(GLEnum.Texture2D, level, InternalFormat.Rgba8, side, side, 0, GLEnum.Rgba, GLEnum.UnsignedByte, clear);
+            gl.TexImage2D(GLEnum.Texture2D, level, InternalFormat.Rgba8, side, side, 0, GLEnum.Rgba, GLEnum.UnsignedByte, (void*)0);
+            for (var row = 0; row < side; row += ClearedRows)
+            {
+                gl.TexSubImage2D<byte>(
+                    GLEnum.Texture2D, level, 0, row, side, Math.Min(ClearedRows, side - (uint)row), GLEnum.Rgba, GLEnum.UnsignedByte, clear);
+            }
         }
 
         return texture;
@@ -210,6 +237,9 @@ internal sealed class Shelves(int side)
 
         return (fit.Take(fit.GapFor(width, side), width), fit.Y);
     }
+
+    /// <summary>Whether nothing has been laid on it, or all has been given back.</summary>
+    public bool IsEmpty => shelves.Count == 0;
 
     public void Give(int x, int y)
     {

@@ -90,13 +90,15 @@ internal sealed class PictureStore(GL gl, bool sharesSheets = false)
         }
     }
 
-    /// <summary>Frees the prints of all other pictures.</summary>
+    /// <summary>Frees the prints of all other pictures, and the atlas's sheets that are left empty.</summary>
     public void KeepOnly(IReadOnlySet<Picture> wanted)
     {
         foreach (var (print, entry) in entries)
         {
             if (!wanted.Contains(print.Picture)) Free(print, entry);
         }
+
+        atlas?.DropEmptySheets();
     }
 
     /// <summary>A small print is given its border here, away from the frames, for the atlas.</summary>

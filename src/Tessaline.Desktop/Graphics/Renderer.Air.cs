@@ -14,8 +14,7 @@ internal sealed partial class Renderer
         Span<Vector4> lamps = stackalloc Vector4[2 * DrawList.MostLamps];
         for (var i = 0; i < list.Lamps.Length; i++)
         {
-            var lamp = list.Lamps[i];
-            (lamps[i], lamps[DrawList.MostLamps + i]) = (new(lamp.Position, 1 / lamp.Reach), lamp.Color.ToVector() * lamp.Color.A);
+            (lamps[i], lamps[DrawList.MostLamps + i]) = Sent(list.Lamps[i]);
         }
 
         ReadOnlySpan<Vector4> frame =
@@ -35,4 +34,8 @@ internal sealed partial class Renderer
         lamps.CopyTo(block[frame.Length..]);
         gl.Send<Vector4>(GLEnum.UniformBuffer, block, ref airRoom);
     }
+
+    /// <summary>A lamp as the shaders take it: where it stands, with one over its reach, and its colour at its strength.</summary>
+    private static (Vector4 Place, Vector4 Colour) Sent(in Lamp lamp) =>
+        (new(lamp.Position, 1 / lamp.Reach), lamp.Color.ToVector() * lamp.Color.A);
 }

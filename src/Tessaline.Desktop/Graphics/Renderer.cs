@@ -15,7 +15,7 @@ internal sealed partial class Renderer
     private readonly RenderTarget washes;
     private readonly RenderTarget shades;
     private readonly RenderTarget finished;
-    private readonly Dictionary<(bool IsDissolving, bool IsLit), ShaderProgram> surfacePrograms;
+    private readonly Dictionary<(bool IsDissolving, Warming Warming), ShaderProgram> surfacePrograms = [];
     private readonly ShaderProgram shade;
     private readonly ShaderProgram shadeUnderClearSky;
     private readonly ShaderProgram settle;
@@ -41,6 +41,9 @@ internal sealed partial class Renderer
     /// <summary>Whether the last picture was all interface, with nothing of the world showing.</summary>
     private bool isHidden;
 
+    /// <summary>The size of the washes while they hold nothing but cleared depths, as a bare view leaves them.</summary>
+    private (int Width, int Height)? bareWashes;
+
     /// <summary>The scales at which marks' pictures are printed.</summary>
     private static readonly float[] Levels = [1 / 16f, 1 / 8f, 1 / 4f, 1 / 2f, 1, 2];
 
@@ -53,13 +56,16 @@ internal sealed partial class Renderer
         var (solidGrain, paperGrain) = (Task.Run(Grain.Solid), Task.Run(Grain.Paper));
         (meshes, pictures, quads, canvas) = (new(gl), new(gl, sharesSheets: true), new(gl), new(gl));
         (washes, shades, finished) = (new(gl), new(gl), new(gl));
-        surfacePrograms = new()
+        foreach (var isDissolving in (ReadOnlySpan<bool>)[false, true])
         {
-            [(false, true)] = new(gl, "surface.vert", "surface.frag"),
-            [(false, false)] = new(gl, "surface.vert", "surface.frag", "UNLIT"),
-            [(true, true)] = new(gl, "surface.vert", "surface.frag", "DISSOLVING"),
-            [(true, false)] = new(gl, "surface.vert", "surface.frag", "DISSOLVING", "UNLIT"),
-        };
+            foreach (var warming in Enum.GetValues<Warming>())
+            {
+                string[] lamps = warming switch { Warming.None => ["UNLIT"], Warming.ByLamps => [], _ => [$"LAMPS {(int)warming}"] };
+                string[] variant = [.. isDissolving ? ["DISSOLVING"] : Array.Empty<string>(), .. lamps];
+                surfacePrograms[(isDissolving, warming)] = new(gl, "surface.vert", "surface.frag", variant);
+            }
+        }
+
         shade = new(gl, "sheet.vert", "shade.frag");
         shadeUnderClearSky = new(gl, "sheet.vert", "shade.frag", "CLEAR_SKY");
         settle = new(gl, "sheet.vert", "settle.frag");
@@ -131,17 +137,22 @@ internal sealed partial class Renderer
         {
             background = list.View.Background;
             SetAir(world);
-            Clear(washes, width, height, alpha: 0);
-            stages?.End(FrameStage.Sheets);
             if (IsBare(list.View))
             {
                 // Nothing solid and no sky to shade: the settled sheet would be the bare background, so it is only cleared to it.
+                // Of the washes only their depths are read, by the glows, and those of a bare view stay as far as can be.
+                if (bareWashes != (width, height)) ClearDepths(washes, width, height);
+                bareWashes = (width, height);
+                stages?.End(FrameStage.Sheets);
                 gl.Enable(GLEnum.DepthTest);
                 Clear(finished, width, height, alpha: 1);
                 gl.DepthFunc(GLEnum.Less);
             }
             else
             {
+                Clear(washes, width, height, alpha: 0);
+                bareWashes = null;
+                stages?.End(FrameStage.Sheets);
                 DrawSolids();
                 Settle(width, height);
             }
@@ -208,6 +219,7 @@ internal sealed partial class Renderer
     {
         (scene, isWorldSeen) = ((world, world.Scenes.LoadCount), false);
         meshes.Clear();
+        list.Forget();
         pictures.Log = canvas.Pictures.Log = world.Log;
         canvas.Sweep(world, paintAhead: false);
         pictures.KeepOnly(PicturesOf(world));
@@ -225,6 +237,13 @@ internal sealed partial class Renderer
         canvas.Sweep(world, paintAhead: true);
     }
 
+    private void ClearDepths(RenderTarget target, int width, int height)
+    {
+        target.DrawOn(width, height);
+        gl.DepthMask(true);
+        gl.Clear(ClearBufferMask.DepthBufferBit);
+    }
+
     private void Clear(RenderTarget target, int width, int height, float alpha)
     {
         target.DrawOn(width, height);
@@ -235,8 +254,8 @@ internal sealed partial class Renderer
 
     /// <summary>
     /// Paints all that is whole from near to far, so that what stands behind is mostly found hidden before it is painted. Of two
-    /// surfaces at the very same depth the later shows. What dissolves follows, from far to near. What no lamp reaches is painted
-    /// by a program that leaves the lamps out.
+    /// surfaces at the very same depth the later shows. What dissolves follows, from far to near. Each surface works out the light
+    /// of only the lamps that can reach it: what no lamp reaches, and what one or two lamps do, have programs that know how many.
     /// </summary>
     private void DrawSolids()
     {
@@ -259,10 +278,26 @@ internal sealed partial class Renderer
     private void Paint(ReadOnlySpan<Solid> solids)
     {
         ShaderProgram? used = null;
+        Span<Vector4> places = stackalloc Vector4[DrawList.MostLamps];
+        Span<Vector4> colours = stackalloc Vector4[DrawList.MostLamps];
         foreach (ref readonly var solid in solids)
         {
-            var program = surfacePrograms[(solid.IsDissolving, solid.IsLit)];
+            var count = 0;
+            for (var i = 0; i < list.Lamps.Length; i++)
+            {
+                if ((solid.Warmers & (1 << i)) == 0) continue;
+                (places[count], colours[count++]) = Sent(list.Lamps[i]);
+            }
+
+            var program = surfacePrograms[(solid.IsDissolving, (Warming)Math.Min(count, (int)Warming.ByLamps))];
             if (program != used) (used = program).Use();
+            if (count > 0)
+            {
+                program.Set("warmerPlaces", places[..count]);
+                program.Set("warmerColours", colours[..count]);
+                program.Set("warmerCount", count);
+            }
+
             Paint(program, solid);
         }
     }
@@ -383,4 +418,7 @@ internal sealed partial class Renderer
 
     /// <summary>How much of the frame's light and mist a run of marks must work out at each of its pixels.</summary>
     private enum Shading { Unlit, Lit, Glowing }
+
+    /// <summary>How many lamps a surface must work out the light of at each of its pixels: its number is the count, up to three or more.</summary>
+    private enum Warming { None, ByOneLamp, ByTwoLamps, ByLamps }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 
 namespace Tessaline.Desktop;
@@ -35,6 +36,11 @@ internal sealed class ShaderProgram
     public void Set(string name, Vector4 value) => gl.Uniform4(Find(name), value);
 
     public void Set(string name, in Matrix4x4 value) => gl.UniformMatrix4(Find(name), 1, false, in value.M11);
+
+    public void Set(string name, int value) => gl.Uniform1(Find(name), value);
+
+    public void Set(string name, ReadOnlySpan<Vector4> values) =>
+        gl.Uniform4(Find(name), (uint)values.Length, MemoryMarshal.Cast<Vector4, float>(values));
 
     private static string Read(string file)
     {

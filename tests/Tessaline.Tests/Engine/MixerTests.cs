@@ -115,6 +115,34 @@ public sealed class MixerTests : IDisposable
         Assert.Contains("faulty", Assert.Single(game.TakeErrors()));
     }
 
+    [Fact]
+    public void A_whisper_is_kept_as_finely_as_a_shout()
+    {
+        // Each is a world of its own, so that neither hears the other's reverb.
+        float[] Heard(float gain)
+        {
+            using var quiet = new TestWorld();
+            var own = new Mixer(isLive: false);
+            quiet.World.Audio.Output = own;
+            new Entity("Source").Add(new AudioSource { Clip = Tone(113, gain), Loop = true, PlayOnActivate = true });
+            var stereo = new float[Sound.SamplesPerStep * 2];
+            var left = new List<float>();
+            for (var step = 0; step < 20; step++)
+            {
+                quiet.Step();
+                own.Read(stereo);
+                left.AddRange(stereo.Where((_, i) => i % 2 == 0));
+            }
+
+            return [.. left];
+        }
+
+        var (loud, soft) = (Heard(0.5f), Heard(0.0005f));
+        var error = loud.Zip(soft, (a, b) => MathF.Abs(a / 1000 - b)).Max();
+        Assert.True(error < 1e-7f, $"The soft tone strays {error} from a thousandth of the loud.");
+        Assert.InRange(soft.Max(), 0.0003f, 0.0006f);
+    }
+
     [Theory]
     [InlineData(997, -20)]
     [InlineData(8000, -16.7f)]

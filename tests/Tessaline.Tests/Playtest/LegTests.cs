@@ -41,11 +41,24 @@ public sealed class LegTests
     [InlineData("beach-fish-first", 9287, 30)] // every shellfish dug out, and the beach left and found again before the scallop was
                                                // called: nothing was left to touch, and the fisherman never whistled for it
     [InlineData("lair", 4711, 3)] // the lair left just as a kelp came back to life came back with the kelp alive and its Wood gone
+    [InlineData("lair", 31415)] // the small kelps that the rift had budded stood before the sleeping brown crab and took every tap
+                                // meant for him
     [InlineData("kiosk-after", 6204, 3)] // random taps had taken the dandelion's one leaf and left it lying by the flower, and the walk
                                          // waited for the flower to give another
+    [InlineData("cave-sides", 27781, 30)] // random taps had left a clam's Metal lying over the next clam, which could not be tapped
+    [InlineData("isle-night", 28775, 30)] // random play had crossed the bridge, and the wave took the player on while the walk began
     [InlineData("kiosk-after", 1313)] // random taps had left the plate's snow lying, and the walk waited for it to melt away
     public void A_leg_can_be_finished_after_random_play(string leg, int seed, float minutes = 5) =>
         Trials.Monkey(Leg.Named(leg), new(seed), minutes);
+
+    /// <summary>Legs that once could be finished only in the window they were written in.</summary>
+    [Theory]
+    [InlineData("map-sky", 1024, 768)] // the turtle isle's ring and the door to the stars lie past the edge until the map is dragged
+    public void A_leg_can_be_finished_in_a_narrow_or_wide_window(string leg, int width, int height)
+    {
+        using var game = new Playthrough(new(1, LanguageState.English, new(width, height)));
+        Trials.Walk(game, [Leg.Named(leg)], fromLaunch: false);
+    }
 
     [Theory]
     [InlineData(1, LanguageState.English, 1280, 720)]

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tessaline.Tests;
 
 public sealed class DrawListTests : IDisposable
@@ -52,6 +54,36 @@ public sealed class DrawListTests : IDisposable
         list.Gather(test.World);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.NotEmpty(list.Marks.Corners.ToArray());
+    }
+
+    [Fact]
+    public void AViewForgotten_AsItsSceneIsLeft_HoldsNoneOfItsMeshes_AndGathersAfreshAsBefore()
+    {
+        var seen = GatheredAndLeft();
+        test.Step();
+        list.Forget();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(seen.TryGetTarget(out _));
+        Assert.False(list.HasView);
+
+        root.AddModel("Again", Ball, new(0, 0, 6));
+        list.Gather(test.World);
+        Assert.Single(list.Solids.ToArray());
+        Assert.NotEmpty(list.Marks.Corners.ToArray());
+    }
+
+    /// <summary>Views a mesh of its own and takes it away again. The reference to it does not keep it.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference<Mesh> GatheredAndLeft()
+    {
+        var mesh = new Mesh().Ball(default, Vector3.One, Palette.Stone);
+        var ball = root.AddModel("Ball", mesh, new(0, 0, 6));
+        list.Gather(test.World);
+        list.Gather(test.World);
+        Assert.NotEmpty(list.Solids.ToArray());
+        ball.Destroy();
+        return new(mesh);
     }
 
     [Fact]
@@ -205,6 +237,28 @@ public sealed class DrawListTests : IDisposable
         lamp.Active = false;
         list.Gather(test.World);
         Assert.All(list.Solids.ToArray(), solid => Assert.False(solid.IsLit));
+    }
+
+    [Fact]
+    public void ASurfaceNamesEachLampThatCanWarmIt_AndNoOther()
+    {
+        root.AddHalo("Low lamp", new(Palette.Lamplight, 0.1f) { Reach = 2 }, new(-2, 0, 8));
+        root.AddHalo("High lamp", new(Palette.Lamplight, 0.1f) { Reach = 2 }, new(2, 3, 9));
+        root.AddModel("By the low lamp", Ball, new(-3, 0, 8));
+        root.AddModel("Between them", Ball, new(0, 1.5f, 8.5f));
+        root.AddModel("By the high lamp", Ball, new(3, 3, 9));
+        root.AddModel("Beyond both", Ball, new(1, -4, 16));
+        list.Gather(test.World);
+
+        // The bits follow the frame's own order of lamps, whichever it is.
+        var lamps = list.Lamps.ToArray();
+        float[] Heights(Solid solid) => [.. lamps.Where((_, i) => (solid.Warmers & 1 << i) != 0).Select(lamp => lamp.Position.Y).Order()];
+        var warmers = list.Solids.ToArray().ToDictionary(solid => solid.Matrix.Translation.X, Heights);
+        Assert.Equal([0], warmers[-3]);
+        Assert.Equal([0, 3], warmers[0]);
+        Assert.Equal([3], warmers[3]);
+        Assert.Empty(warmers[1]);
+        Assert.Equal([true, true, true, false], list.Solids.ToArray().OrderBy(solid => solid.Distance).Select(solid => solid.IsLit));
     }
 
     [Fact]

@@ -244,6 +244,39 @@ public sealed class PhotographerTests
         Assert.Equal(settled.Pixels, bare.Pixels);
     }
 
+    [Fact]
+    public void AGlowInAViewThatHasJustBecomeBare_IsNotHiddenByTheWallOfTheViewBefore()
+    {
+        using var test = new TestWorld();
+        using var photographer = new Photographer();
+        test.World.ScreenSize = new(320, 180);
+        var (lamp, night) = (new Vector3(0, 0, 3), new Color(0.05f, 0.05f, 0.1f));
+        Entity wall = null!, glow = null!;
+        test.Enter(() =>
+        {
+            var root = new Entity("Root");
+            root.Add(new Camera { Background = night });
+            root.Add(new Atmosphere { Overcast = 0 });
+            wall = root.AddModel("Wall", new Mesh().Block(new(0, -4, 1.9f), new(8, 8, 0.1f), new(night, Glow: 1)));
+            glow = root.AddHalo("Glow", new(Color.White, 2), lamp);
+        });
+        int RedAtLamp()
+        {
+            using var picture = photographer.Capture(test.World);
+            var at = Camera.Showing!.ToScreen(lamp);
+            return picture.GetPixel((int)at.X, 179 - (int)at.Y).Red;
+        }
+
+        var hidden = RedAtLamp();
+        wall.Active = false;
+        var shown = RedAtLamp();
+        Assert.True(shown > hidden + 60, $"{shown} against {hidden} behind the wall");
+        Assert.Equal(shown, RedAtLamp());
+
+        glow.Active = false;
+        Assert.InRange(RedAtLamp(), hidden - 3, hidden + 3);
+    }
+
     [Theory]
     [InlineData(1f)]
     [InlineData(0.5f)]

@@ -131,6 +131,41 @@ public sealed class AbyssDayStoryTests
         player.ReadStory();
     }
 
+    [Fact]
+    public void The_bridge_asks_for_its_braces_until_they_stand_then_for_iron_then_for_planks()
+    {
+        using var game = AtTheBridge("abyss-day", out var story);
+        var (player, bridge, hints) = (game.Player, story.Bridge, new HashSet<string>());
+        game.Stepped += () =>
+        {
+            if (Hint is { } hint) hints.Add(hint);
+        };
+        Assert.True(player.HappensWithin(40, () => Hint == Said("DevilAbyssDayBrokenBridge")));
+
+        foreach (var beam in story.Beams) Mend(player, beam);
+        hints.Clear();
+        Assert.True(player.HappensWithin(40, () => Hint == Said("DevilAbyssDayMetalUnit")));
+        player.Tap(bridge);
+        player.Idle(1.5f);
+        Assert.Equal(Said("DevilAbyssDayMetalUnit"), Described);
+
+        player.TapUntil(story.ShipWreckFront, () => player.UnitInPlay(UnitType.Metal) is not null, pause: 2.5f);
+        player.Carry(UnitType.Metal, bridge);
+        player.WaitFor(bridge, Bridge.State.DestroyedWithMetalLoop);
+        Assert.True(player.HappensWithin(40, () => Hint == Said("DevilAbyssDayPlanks")));
+        Assert.DoesNotContain(Said("DevilAbyssDayBrokenBridge"), hints);
+    }
+
+    [Fact]
+    public void In_the_morning_the_crossroads_send_the_player_on_to_the_bridge_and_not_back_up_to_the_lighthouse()
+    {
+        using var game = new Playthrough(new());
+        game.Begin(Leg.Named("abyss-day"));
+        game.Player.ReadStory();
+        game.Player.WaitUntilFree();
+        Assert.True(game.Player.HappensWithin(40, () => Hint == Said("DevilAbyssDayToTheBridge")));
+    }
+
     [Theory]
     [InlineData(false, UnitType.Metal, Bridge.State.DestroyedDayLoop, false)]
     [InlineData(true, UnitType.Metal, Bridge.State.RepairedLoop, true)]
@@ -144,6 +179,14 @@ public sealed class AbyssDayStoryTests
         bridge.CurState = state;
         Assert.Equal(takes, bridge.CanCombine(type));
     }
+
+    private static string? Hint => Read(GameMenuGUIController.Instance.HintBox);
+
+    private static string? Described => Read(GameMenuGUIController.Instance.InfoBox);
+
+    private static string? Read(UIInfoBox box) => box is { IsShown: true, ProText.Text: var said } ? said : null;
+
+    private static string Said(string key) => LanguageHandler.Translate(key, key);
 
     private static Playthrough AtTheBridge(string leg, out DevilAbyssDayScenario story)
     {

@@ -87,4 +87,35 @@ public sealed class TurtleCaveLairTests
         game.Player.WaitUntil(() => story.KingLobster.CurState != SleepingLoop, seconds: 5);
         Assert.Equal(Algua.State.DeadLoop, story.LeftKombuAlgua.CurState);
     }
+
+    // The small kelps that a rift buds stood between the near node and the sleeping king beside them, and their touch boxes took
+    // every tap meant for him: the king could no longer be given water.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void From_the_near_node_a_sleeping_king_takes_water_past_the_small_kelps_that_its_rift_has_budded(bool left)
+    {
+        using var game = new Playthrough(new());
+        game.Begin(Leg.Named("lair"));
+        game.Player.PassChapterScreen();
+        game.Player.ExpectScene(SceneNames.TurtleCaveLair);
+        game.Player.WaitUntilFree();
+        var story = game.Player.Find<TurtleCaveLairScenario>();
+        var (rift, smalls, kombu, king) = left
+            ? (story.LeftRiftEntrance, story.LeftSmallAlguas, story.LeftKombuAlgua, story.KingTourteauCrab)
+            : (story.RightRiftEntrance, story.RightSmallAlguas, story.RightKombuAlgua, story.KingLobster);
+        game.Player.WalkTo("Near");
+        game.Player.WaitUntilFree();
+        game.Player.TapUntil(rift, () => smalls.All(small => small.CurState == SmallAlgua.State.BudLoop));
+        game.Player.LookAt(Sight.MiddleOf(king.Entity)!.Value);
+        Assert.True(Sight.PixelOf(king.Entity, out var trouble) is not null, $"among the buds: {trouble}");
+
+        foreach (var small in smalls.Take(2)) game.Player.TapUntil(small, () => small.CurState == SmallAlgua.State.BloomedLoop, pause: 1);
+        game.Player.LookAt(Sight.MiddleOf(king.Entity)!.Value);
+        Assert.True(Sight.PixelOf(king.Entity, out trouble) is not null, $"among the blooms: {trouble}");
+
+        game.Player.TapUntil(story.MilkyStalactite, () => game.Player.UnitInPlay(UnitType.WaterCold) is not null, pause: 6);
+        game.Player.Carry(UnitType.WaterCold, king);
+        game.Player.WaitUntil(() => kombu.CurState != Algua.State.DeadLoop, seconds: 5, what: "the kelp to come back to life");
+    }
 }

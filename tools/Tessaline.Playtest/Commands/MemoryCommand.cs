@@ -1,11 +1,12 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Tessaline.Playtest;
 
 /// <summary>
-/// What the game holds: the process over the whole road, drawn as a window draws it, and after each of several rounds through
-/// every scene in one world, which must not grow from round to round.
+/// What the game holds: the process over the whole road, drawn as a window draws it and with its sound mixed as for speakers,
+/// and after each of several rounds through every scene in one world, which must not grow from round to round.
 /// </summary>
 public sealed class MemoryCommand : Command
 {
@@ -19,13 +20,16 @@ public sealed class MemoryCommand : Command
 
     private readonly Option<int> rounds = new("--rounds") { Description = "How many times to go through every scene", DefaultValueFactory = _ => Rounds };
 
+    private readonly Option<bool> scenes = new("--scenes") { Description = "Tells where the memory lies as each scene of the road begins and at its most" };
+
     public MemoryCommand() : base("memory", "Measures the process over the whole road and over repeated rounds through every scene")
     {
         Add(rounds);
-        SetAction(line => Run(line.GetValue(rounds)));
+        Add(scenes);
+        SetAction(line => Run(line.GetValue(rounds), line.GetValue(scenes)));
     }
 
-    private static int Run(int rounds)
+    private static int Run(int rounds, bool byScene)
     {
         using var photographer = new Photographer();
         var peak = 0.0;
@@ -33,13 +37,27 @@ public sealed class MemoryCommand : Command
 
         using (var game = new Playthrough(new()))
         {
+            game.World.Audio.Output = new Speakers();
+            var (loads, most) = (-1, default(Split));
+            if (byScene) Console.WriteLine(Split.Heading);
             game.Stepped += () =>
             {
                 if (game.World.Frame % StepsBetweenPictures != 0) return;
                 photographer.Draw(game.World);
                 Sample();
+                if (!byScene) return;
+                var now = Split.Now();
+                if (game.World.Scenes.LoadCount != loads)
+                {
+                    if (loads >= 0) Console.WriteLine($"{"  at its most",-44}{most}");
+                    (loads, most) = (game.World.Scenes.LoadCount, now);
+                    Console.WriteLine($"{game.World.Scenes.ActiveName,-44}{now}");
+                }
+
+                if (now.Resident > most.Resident) most = now;
             };
             Trials.Walk(game, [.. Leg.Road], fromLaunch: true);
+            if (byScene) Console.WriteLine($"{"  at its most",-44}{most}");
         }
         Console.WriteLine($"the whole road: at most {peak:F0} MB");
 
@@ -48,6 +66,7 @@ public sealed class MemoryCommand : Command
         var afterRounds = new List<double>();
         using (var scratch = new ScratchWorld())
         {
+            scratch.World.Audio.Output = new Speakers();
             for (var round = 1; round <= rounds; round++)
             {
                 foreach (var scene in scenes)
@@ -67,6 +86,19 @@ public sealed class MemoryCommand : Command
         return fits ? 0 : 1;
     }
 
+    /// <summary>Mixes all that a world plays, as a window does for its speakers, and lets it go unheard.</summary>
+    private sealed class Speakers : IAudioOutput
+    {
+        private readonly Mixer mixer = new();
+        private readonly float[] step = new float[Sound.SamplesPerStep * 2];
+
+        public void Follow(World world)
+        {
+            mixer.Follow(world);
+            mixer.Read(step);
+        }
+    }
+
     /// <summary>Loads a scene, lets it begin and draws it once, as the window would show it.</summary>
     private static void Visit(World world, string scene, Photographer photographer)
     {
@@ -84,6 +116,53 @@ public sealed class MemoryCommand : Command
         GC.WaitForPendingFinalizers();
         GC.Collect();
         return Megabytes();
+    }
+
+    /// <summary>
+    /// Where the process's memory lies, in megabytes: what it holds in all; the collector's heap, what it has taken from the
+    /// system, and the large objects in it; and the C heaps' blocks in use, those freed but kept, and those mapped by themselves.
+    /// </summary>
+    private readonly record struct Split(
+        double Resident, double Managed, double Committed, double Large, double NativeUsed, double NativeFree, double NativeMapped)
+    {
+        public static string Heading =>
+            $"{"",-44}{"process",8}{"managed",9}{"taken",7}{"large",7}{"C used",8}{"C free",8}{"C mapped",10}";
+
+        public static Split Now()
+        {
+            var managed = GC.GetGCMemoryInfo();
+            var native = new NativeHeaps();
+            try
+            {
+                native = AskNativeHeaps();
+            }
+            catch (Exception failure) when (failure is DllNotFoundException or EntryPointNotFoundException)
+            {
+                // Only the GNU C library tells.
+            }
+
+            return new(Megabytes(), Mb(managed.HeapSizeBytes), Mb(managed.TotalCommittedBytes), Mb(managed.GenerationInfo[3].SizeAfterBytes),
+                Mb((long)native.InUse), Mb((long)native.Free), Mb((long)native.Mapped));
+        }
+
+        public override string ToString() =>
+            $"{Resident,8:F0}{Managed,9:F0}{Committed,7:F0}{Large,7:F0}{NativeUsed,8:F0}{NativeFree,8:F0}{NativeMapped,10:F0}";
+
+        private static double Mb(long bytes) => bytes / (1024.0 * 1024.0);
+    }
+
+    [DllImport("libc", EntryPoint = "mallinfo2")]
+    private static extern NativeHeaps AskNativeHeaps();
+
+    /// <summary>What the GNU C library tells of its heaps, in its own order.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly struct NativeHeaps
+    {
+        private readonly nuint arena, ordblks, smblks, hblks;
+        public readonly nuint Mapped;
+        private readonly nuint usmblks, fsmblks;
+        public readonly nuint InUse, Free;
+        private readonly nuint keepcost;
     }
 
     private static double Megabytes()

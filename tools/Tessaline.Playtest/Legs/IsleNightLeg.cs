@@ -9,6 +9,9 @@ public sealed class IsleNightLeg() : Leg("isle-night", order: 40, SceneNames.Fis
         var story = player.Find<FishermanIsleScenario>();
         if (!story.PresentationCutscene.WasPlayed) player.ReadStory();
         player.WaitUntilFree();
+
+        // Random play may have crossed the bridge already, and the wave carried the player on to the abyss while the walk waited.
+        if (player.Scene != SceneNames.FishermanIsle) return;
         if (player.Node == "Yard") LookAboutTheYard(player, story);
         if (player.Node == "Gate") CrossTheHill(player, story);
         if (player.StoryStep == Step.FishermanIsleNightLighthouseRevealed) FeedTheTurtle(player, story);

@@ -166,17 +166,36 @@ public sealed class FullMapLeg() : Leg("map-sky", order: null, SceneNames.Fisher
 
         // An isle's ring leads into each of its areas.
         var turtleIsle = player.Find<WorldMapRegionCounterHandler>().WorldMapRegionCounterList.Single(region => region.NameRegionIndex == "TurtleIsle");
-        player.Click(player.PixelOf(turtleIsle.OrbitalUIParent!.SealListOrbitingAround[0].ButtonComponent)!.Value);
+        PressSeal(player, turtleIsle.OrbitalUIParent!.SealListOrbitingAround[0].ButtonComponent);
         player.WaitUntil(() => PaintingMenuCameraController.Instance.OnFocusArea && player.IsUncovered, seconds: 6, what: "the cave's view");
         player.Idle(2);
         player.Picture("the cave from its isle's ring");
         player.Press<CloseFocusOnAreaButton>();
-        player.WaitUntil(() => player.IsOffered<SkyDoorButton>(), seconds: 8, what: "the whole island again");
-        player.Press<SkyDoorButton>();
+        var door = player.World.FindAll<SkyDoorButton>().Single().Entity.Get<Button>()!;
+        player.Idle(4);
+        PressSeal(player, door);
         player.ExpectScene(SceneNames.Sky);
         player.Press<CloseSkyButton>();
         player.ExpectScene(SceneNames.WorldMapMenu);
         player.LeaveWorldMap();
         player.ExpectScene(SceneNames.FishermanHouse);
+    }
+
+    /// <summary>
+    /// A narrow window shows less of the map's width: a seal or door past its edge is brought into view by dragging the map, as a
+    /// player would, and then pressed.
+    /// </summary>
+    private static void PressSeal(Player player, Button seal)
+    {
+        var middle = player.World.ScreenSize / 2;
+        for (var drags = 0; player.PixelOf(seal) is null; drags++)
+        {
+            player.Expect(drags < 4, $"{seal.Entity.Name} brought into view by dragging the map");
+            var stroke = Vector2.Clamp(middle - seal.Entity.Rect.OnScreen.Center, -middle * 0.8f, middle * 0.8f);
+            player.Drag(middle - stroke / 2, middle + stroke / 2);
+            player.Idle(1.5f);
+        }
+
+        player.Click(player.PixelOf(seal)!.Value);
     }
 }

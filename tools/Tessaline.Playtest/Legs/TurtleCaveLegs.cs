@@ -179,7 +179,7 @@ public static class TurtleCaveLegs
         player.WaitFor(story.Otter, Loutre.State.SteadyLoop);
         player.WaitUntilFree();
         player.Picture("the otter is awake");
-        player.Tap(story.JuicyClams[0]);
+        TakeMetal(player, story.JuicyClams[0]);
         player.DragOnto(UnitType.Metal, story.Otter);
         player.WaitFor(wood, Core.SteadyLoop);
         player.Idle(1);
@@ -188,6 +188,12 @@ public static class TurtleCaveLegs
         player.WaitFor(wood, Core.OnGateLoop);
         player.Idle(0.5f);
         player.Picture("the wood core lights its fossil");
+    }
+
+    // Metal that random play took from a clam and left lying is carried as it is, for it lies where the clams are tapped.
+    private static void TakeMetal(Player player, JuicyClams clams)
+    {
+        if (player.UnitInPlay(UnitType.Metal) is null) player.Tap(clams);
     }
 
     public static void HearTheWaterDoor(Player player, TurtleCaveScenario story)
@@ -228,7 +234,7 @@ public static class TurtleCaveLegs
         player.WaitUntilFree();
         if (trap.IsIn(CrabTrap.State.EmptyIdle))
         {
-            player.Tap(story.JuicyClams[1]);
+            TakeMetal(player, story.JuicyClams[1]);
             player.DragOnto(UnitType.Metal, trap);
             player.WaitFor(trap, CrabTrap.State.WithClamsLoop);
         }

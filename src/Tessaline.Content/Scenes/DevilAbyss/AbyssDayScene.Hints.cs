@@ -11,15 +11,25 @@ public static partial class AbyssDayScene
             tracker.In(Step.DevilAbyssDayBridgeRepaired, Step.DevilAbyssDayBridgeRepairedExit));
         Component[] braces = [.. story.Beams];
 
-        root.Hint("DevilAbyssDayBrokenBridge", after: 14).At(bridgeEnd).While(broken, bridge.In(Bridge.State.DestroyedDayLoop))
-            .About(braces).OnlyWhenIdle();
+        // The bridge asks for one thing at a time: the braces until both stand, then the iron, then the planks. Iron may go on
+        // before the braces, so what it asks for once they stand depends on the bridge alone.
+        var standing = story.Beams.Select(beam => beam.In(Beam.State.BrokenToRepairedTransition, Beam.State.RepairedLoop)).ToArray();
+        var (bare, fitted) = (bridge.In(Bridge.State.DestroyedDayLoop, Bridge.State.DestroyedUseTransition),
+            bridge.In(Bridge.State.DestroyedWithMetalLoop, Bridge.State.DestroyedWithMetalUseTransition));
+
+        root.Hint("DevilAbyssDayBrokenBridge", after: 14).At(bridgeEnd).While(broken).UnlessAll(standing).About(braces).OnlyWhenIdle();
         root.Hint("DevilAbyssDayMetalUnit", after: 30).At(bridgeEnd)
             .While(bridge.In(Bridge.State.DestroyedDayLoop), story.ShipWreckFront.In(ShipWreckFront.State.VisibleWithRocksLoop))
             .About(story.ShipWreckFront, bridge).OnlyWhenIdle();
+        root.Hint("DevilAbyssDayPlanks", after: 20).At(bridgeEnd).While(broken, fitted).Requires(standing)
+            .About(story.ShipWreckBack, bridge).OnlyWhenIdle();
         root.Hint("DevilAbyssDayFisherman", after: 10).At(bridgeEnd).While(whole).AsLastResort();
-        root.Hint("GlobalOnToTheLighthouse", after: 30).At(story.CrossroadsCrossway).While(broken).AsLastResort();
+        // Whoever stands at the crossroads in the morning came down from the lighthouse: the way on is to the bridge.
+        root.Hint("DevilAbyssDayToTheBridge", after: 30).At(story.CrossroadsCrossway).While(broken).AsLastResort();
 
-        root.Description("DevilAbyssDayBrokenBridge").OnTap(bridge).While(broken);
+        root.Description("DevilAbyssDayBrokenBridge").OnTap(bridge).While(broken).UnlessAll(standing);
+        root.Description("DevilAbyssDayMetalUnit").OnTap(bridge).While(broken, bare).Requires(standing);
+        root.Description("DevilAbyssDayPlanks").OnTap(bridge).While(broken, fitted).Requires(standing);
         root.Description("DevilAbyssDayNewBridge").OnTap(bridge).While(whole);
         root.Description("DevilAbyssDayAncientBoat").OnTap(story.ShipWreckBack, story.ShipWreckFront);
         root.Description("DevilAbyssDayWoodUnit").OnRefusal(bridge, UnitType.Wood);

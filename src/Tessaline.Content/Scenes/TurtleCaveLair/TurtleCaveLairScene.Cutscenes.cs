@@ -10,7 +10,7 @@ public static partial class TurtleCaveLairScene
     private const float ShakenOffAt = 8.07f, WakingSeconds = 26;
 
     /// <summary>Where her face is once she has woken and turned toward the hall.</summary>
-    private static readonly Vector3 FaceAwake = TurtleAt + new Vector3(-4.7f, 3.4f, -4.5f);
+    private static readonly Vector3 FaceAwake = TurtleAt + new Vector3(-4.1f, 3, -4);
 
     private static void AddCutscenes(Entity root, TurtleCaveLairScenario story)
     {
@@ -96,7 +96,7 @@ public static partial class TurtleCaveLairScene
                 // Wide on the whole of her as the water starts to whirl, in on her sleeping face, and back out over the kelps to see
                 // the kings thrown; then close on her face as she speaks and howls, across to the crystal door, to her pearl, and round
                 // to the end node. The lens keeps clear of the kelps, which would stand in front of it, and of the beams of light, and
-                // looks down on the pearl over the turtle rock, which would hide it.
+                // looks down on the pearl from beside the turtle rock, which would hide it from further off.
                 new(0, new(0, 1.6f, 1.5f), shell, 62),
                 new(3, new(-6.4f, 2.4f, 4.2f), TurtleAt + new Vector3(-3, 2, -2.4f), 46),
                 new(7.5f, new(0.4f, 3.4f, 2.8f), shell + Up * 0.6f, 60),
@@ -104,7 +104,7 @@ public static partial class TurtleCaveLairScene
                 new(14, new(-0.6f, 2, 6), FaceAwake, 42),
                 new(18, new(1.6f, 2.2f, 5), FaceAwake + new Vector3(1.5f, 0.6f, 0), 58),
                 new(21, new(0.4f, 2.4f, 5.6f), DoorAt + Up * 1.1f, 50),
-                new(23.5f, new(-2.6f, 3.8f, 6.4f), PearlAt, 46),
+                new(23.5f, new(-3.2f, 3, 8.6f), PearlAt, 46),
                 new(25, new(1.4f, 2.2f, 5.4f), DoorAt + Up * 0.9f, 50),
                 end)
             .Cue(0.5f, waking.StartIntroMusic)

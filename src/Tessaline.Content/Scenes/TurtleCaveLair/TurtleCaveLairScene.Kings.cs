@@ -55,9 +55,10 @@ public static partial class TurtleCaveLairScene
         Kelp Group(Entity parent, string side, Vector3 at, int seed)
         {
             var kombu = AddKombu(parent, $"{side}KombuAlgua", at, seed);
-            // On the side away from the king, and toward the near node, so that each can be touched past the great kelp.
+            // Fanned out on the side away from the king, so that from the near node each can be touched past the great kelp and
+            // none stands before the sleeping king.
             var away = at.X > 1 ? -1 : 1;
-            Vector3[] places = [new(away * 1.1f, 0, -0.7f), new(away * 0.3f, 0, -1.4f), new(away * 1.5f, 0, 0.3f)];
+            Vector3[] places = [new(away * 1.1f, 0, -0.7f), new(away * 0.8f, 0, 0.5f), new(away * 1.5f, 0, 0.3f)];
             var small = places.Select((offset, i) => AddSmallKelp(parent, $"{side}SmallAlgua{i + 1}", Floor.Under(at + offset), kombu, seed + i))
                 .ToArray();
             return new(kombu, small, at);

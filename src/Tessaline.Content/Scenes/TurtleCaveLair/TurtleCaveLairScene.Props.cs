@@ -22,9 +22,10 @@ public static partial class TurtleCaveLairScene
         var asleep = TurtleCasting.Sleeping + Motion.Bob(figure, 0.08f, 9) + folded;
         // Awake, she swings her head round toward the hall and whoever has come to her.
         var facing = Pose.Turn(figure, yaw: -45);
-        var awake = TurtleCasting.Resting + Motion.Float(figure, 0.18f, 1.5f, 6) + folded + facing;
+        var awake = TurtleCasting.Resting + Motion.Float(figure, 0.08f, 1, 6) + folded + facing;
         var swimming = TurtleCasting.Swimming + facing;
-        var up = Pose.Move(figure, y: 0.6f);
+        // Awake she lifts off the sand and floats a hand over it, low enough that her shell still hides the kelps behind her.
+        var up = Pose.Move(figure, y: 0.2f);
         // A tap finds her by her flanks and head, below the kings on her back, and not by the reach of her flippers over the sand.
         var turtle = story.CosmicTurtle = root.Prop<CosmicTurtle>("CosmicTurtle_Interactive", TurtleAt, body => body.AddTurtleFigure(TurtleLength),
                 yaw: -90)
@@ -43,8 +44,8 @@ public static partial class TurtleCaveLairScene
                 + Pose.Turn(head, pitch: -24).Between(0, 1.2f, Ease.Out) + Motion.Tremble(head, 0.02f).Briefly(0.6f, 3.2f))
             .Plays(Turtle.TurtleCaveLairCallingForFishermanTransition, 3, awake + up + Pose.Turn(head, pitch: -14).Between(0.2f, 1, Ease.Out))
             .Plays(Turtle.TurtleCaveLairSwimmingForIceBlocksTransition, 3, swimming + Pose.Move(figure, 0.4f, 0.8f, -0.2f).Between(0, 3, Ease.Smooth))
-            .Plays(Turtle.TurtleCaveLairSwimmingForIceBlocksUseTransition, 2, awake + Pose.Move(figure, y: 0.7f))
-            .Plays(Turtle.TurtleCaveLairWaitingForCoreUseTransition, 2, awake + Pose.Move(figure, y: 0.7f))
+            .Plays(Turtle.TurtleCaveLairSwimmingForIceBlocksUseTransition, 2, awake + Pose.Move(figure, y: 0.3f))
+            .Plays(Turtle.TurtleCaveLairWaitingForCoreUseTransition, 2, awake + Pose.Move(figure, y: 0.3f))
             .Plays(Turtle.TurtleCaveLairSwimmingWantsToEatCoreTransition, 3, swimming + Pose.Move(figure, 0.6f, 0.8f, -0.3f).Between(0, 3, Ease.Smooth))
             .Plays(Turtle.TurtleCaveLairWithMetalTransition, 3, awake + up + Pose.Turn(head, pitch: 10).Briefly(0.3f, 2.4f))
             .Plays(Turtle.TurtleCaveLairGivingScrollTransition, 3, awake + up + Pose.Turn(head, yaw: 14, pitch: 8).Briefly(0.2f, 2.6f))

@@ -13,7 +13,7 @@ public static partial class TurtleCaveLairScene
     internal static readonly Vector3 TurtleAt = new(0, 0, 14);
     internal static readonly Vector3 TurtleRockAt = new(-4.6f, 1.3f, 9.2f);
     internal static readonly Vector3 DoorAt = new(6.4f, 0, 11.5f);
-    internal static readonly Vector3 PearlAt = new(-5.6f, 0.35f, 11.2f);
+    internal static readonly Vector3 PearlAt = new(-5.1f, 0.35f, 10.7f);
     internal static readonly Vector3 StalactiteAt = new(-2.7f, 3.3f, 3.2f);
 
     public static void Build()

@@ -114,17 +114,17 @@ public static class TurtleCasting
                 // Where her neck goes into the shell it is closed, so that no view from behind or below looks into it.
                 .Surface(28, 6, (u, v) => Vector3.Lerp(OnHead(0, u, 0.999f), OnHead(0, 0, 0) with { Z = -0.05f }, v), Hide,
                     (_, _, corner) => Skin(0, corner))
-                .Sweep([new(0, 0.102f, 0.3f), new(0, 0.098f, 0.332f), new(0, 0.082f, 0.354f), new(0, 0.06f, 0.357f)], 0.03f, Horn,
+                .Sweep([new(0, 0.102f, 0.22f), new(0, 0.098f, 0.252f), new(0, 0.082f, 0.274f), new(0, 0.06f, 0.277f)], 0.03f, Horn,
                     tip: 0.004f)
-                .Sweep([new(0, 0.058f, 0.29f), new(0, 0.052f, 0.32f), new(0, 0.056f, 0.338f)], 0.018f, Horn with { Color = Beak * 1.2f },
+                .Sweep([new(0, 0.058f, 0.21f), new(0, 0.052f, 0.24f), new(0, 0.056f, 0.258f)], 0.018f, Horn with { Color = Beak * 1.2f },
                     tip: 0.006f);
 
             // The gape of her beak turns down at the corners, as an old face does, and two nostrils sit high on the snout.
-            mesh.Line([new(-0.066f, 0.062f, 0.25f), new(-0.045f, 0.058f, 0.3f), new(-0.018f, 0.059f, 0.328f), new(0, 0.06f, 0.338f),
-                new(0.018f, 0.059f, 0.328f), new(0.045f, 0.058f, 0.3f), new(0.066f, 0.062f, 0.25f)], 0.006f, Seam);
+            mesh.Line([new(-0.066f, 0.062f, 0.17f), new(-0.045f, 0.058f, 0.22f), new(-0.018f, 0.059f, 0.248f), new(0, 0.06f, 0.258f),
+                new(0.018f, 0.059f, 0.248f), new(0.045f, 0.058f, 0.22f), new(0.066f, 0.062f, 0.17f)], 0.006f, Seam);
             foreach (var side in (float[])[-1, 1])
             {
-                mesh.Ball(new(side * 0.014f, 0.116f, 0.318f), new(0.009f, 0.005f, 0.011f), Finish.Ink);
+                mesh.Ball(new(side * 0.014f, 0.116f, 0.238f), new(0.009f, 0.005f, 0.011f), Finish.Ink);
             }
 
             // The loose skin of her neck lies in a few broad rings, which the shading carries; ink marks only the deepest of them,
@@ -242,7 +242,7 @@ public static class TurtleCasting
     }
 
     // Her eyes sit deep in the skin, so that only their lids stand out of her head and not as knobs on either side of it.
-    private static readonly Vector3 EyeAt = new(0.075f, 0.11f, 0.255f);
+    private static readonly Vector3 EyeAt = new(0.075f, 0.11f, 0.175f);
     private const float EyeRadius = 0.022f;
 
     // Her eye looks out to the side and a little forward.
@@ -399,10 +399,11 @@ public static class TurtleCasting
     private static float Sq(float x) => x * x;
 
     // Her neck and head, from inside the shell to the tip of her snout: by the distance along and the turn about it, where 0.25
-    // is the top of her head.
+    // is the top of her head. As a sea turtle's, her neck is short: her head comes out of the shell not much more than its own
+    // length.
     private static Vector3 OnHead(float along, float turn, float lift = 1)
     {
-        var (z, width, height, middle) = (Through([-0.02f, 0.06f, 0.13f, 0.19f, 0.26f, 0.31f, 0.34f], along),
+        var (z, width, height, middle) = (Through([-0.02f, 0.02f, 0.065f, 0.11f, 0.18f, 0.23f, 0.26f], along),
             Through([0.09f, 0.08f, 0.094f, 0.108f, 0.094f, 0.062f, 0.004f], along),
             Through([0.085f, 0.07f, 0.078f, 0.088f, 0.078f, 0.056f, 0.004f], along),
             Through([0, 0.03f, 0.064f, 0.09f, 0.096f, 0.088f, 0.078f], along));

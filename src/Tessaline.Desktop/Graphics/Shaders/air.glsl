@@ -24,18 +24,22 @@ float haze(float range)
     return 1.0 - exp2(-range * mistDensity);
 }
 
-// The light of the lamps at a point. A zero normal takes it from every side.
+// The light of one lamp at a point, from where it stands (w: one over its reach) and its colour. A zero normal takes it from
+// every side.
+vec3 warmthOf(vec4 lamp, vec3 colour, vec3 position, vec3 normal, float ragged)
+{
+    vec3 toward = (lamp.xyz - position) * lamp.w;
+    float range = length(toward) + 0.001;
+    float near = max(0.0, 1.0 - range * ragged);
+    float facing = clamp(0.7 + 0.5 * dot(normal, toward) / range, 0.2, 1.0);
+    return colour * (near * near * (2.0 - near) * facing);
+}
+
+// The light of all the lamps at a point.
 vec3 warmth(vec3 position, vec3 normal, float ragged)
 {
     vec3 sum = vec3(0.0);
-    for (int i = 0; i < int(lampCount); i++)
-    {
-        vec3 toward = (lampPlaces[i].xyz - position) * lampPlaces[i].w;
-        float range = length(toward) + 0.001;
-        float near = max(0.0, 1.0 - range * ragged);
-        float facing = clamp(0.7 + 0.5 * dot(normal, toward) / range, 0.2, 1.0);
-        sum += lampColours[i].rgb * (near * near * (2.0 - near) * facing);
-    }
+    for (int i = 0; i < int(lampCount); i++) sum += warmthOf(lampPlaces[i], lampColours[i].rgb, position, normal, ragged);
     return sum;
 }
 

@@ -5,6 +5,16 @@ in vec4 facing;
 in vec4 spot;
 in vec4 pigment;
 uniform vec4 tint;
+#ifndef UNLIT
+// The lamps that may reach this surface, in their order in the frame, as lampPlaces and lampColours hold them. The others give
+// it no light at all. Where they are one or two, the program knows how many.
+uniform vec4 warmerPlaces[6];
+uniform vec4 warmerColours[6];
+#ifndef LAMPS
+uniform int warmerCount;
+#define LAMPS warmerCount
+#endif
+#endif
 out vec4 colour;
 
 // A wash that covers where the value is below zero. Its pigment gathers along the edge as it dries.
@@ -32,7 +42,9 @@ void main()
 #ifdef UNLIT
     vec3 warm = vec3(0.0); // no lamp comes near enough to this surface to warm it
 #else
-    vec3 warm = warmth(place.xyz, n, 1.0 + broad.g * 0.35 + streak.g * 0.15);
+    float edge = 1.0 + broad.g * 0.35 + streak.g * 0.15;
+    vec3 warm = vec3(0.0);
+    for (int i = 0; i < LAMPS; i++) warm += warmthOf(warmerPlaces[i], warmerColours[i].rgb, place.xyz, n, edge);
 #endif
     float upright = smoothstep(0.95, 0.65, abs(n.y));
     float ragged = broad.g * 0.3 + streak.g * 0.14 + hair.g * 0.06 + tooth * 0.025;

@@ -5,14 +5,38 @@ namespace Tessaline.Engine;
 /// <summary>A sound's samples, made by whichever thread first waits for them.</summary>
 internal sealed class Samples(Func<float[]> render)
 {
-    private readonly Lazy<float[]> data = new(render);
+    private readonly Lazy<Pcm> data = new(() => new(render()));
 
-    public float[]? Ready => data.IsValueCreated ? data.Value : null;
+    public Pcm? Ready => data.IsValueCreated ? data.Value : null;
 
     /// <summary>Set when its scene was left before its turn came.</summary>
     public bool IsDropped { get; set; }
 
     public void Wait() => _ = data.Value;
+}
+
+/// <summary>
+/// Samples kept in 16 bits, as whole steps of a 32767th of the sound's own loudest: half the room of floats. What the rounding
+/// changes lies 96 dB below the sound's peak, where nothing is heard.
+/// </summary>
+internal sealed class Pcm
+{
+    private readonly short[] steps;
+    private readonly float step;
+
+    public Pcm(float[] samples)
+    {
+        var loudest = 0f;
+        foreach (var sample in samples) loudest = MathF.Max(loudest, MathF.Abs(sample));
+        step = loudest / short.MaxValue;
+        var scale = loudest > 0 ? short.MaxValue / loudest : 0;
+        steps = new short[samples.Length];
+        for (var i = 0; i < samples.Length; i++) steps[i] = (short)MathF.Round(samples[i] * scale);
+    }
+
+    public int Length => steps.Length;
+
+    public float this[int index] => steps[index] * step;
 }
 
 /// <summary>Synthesises the sounds of a world's sources in the background as they appear, and lets go of them with their scene.</summary>

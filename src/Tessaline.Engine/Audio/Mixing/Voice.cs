@@ -77,7 +77,7 @@ internal sealed class Voice(AudioSource source, Samples samples, double cursor)
         HasEnded = cursor >= data.Length || (IsReleased && !isAudible);
     }
 
-    private void Play(float[] data, Span<Vector2> block, Span<float> send, Vector2 ramp)
+    private void Play(Pcm data, Span<Vector2> block, Span<float> send, Vector2 ramp)
     {
         filter.Tune(cutoff, resonance * 0.7071f);
         var level = gain;
@@ -91,7 +91,7 @@ internal sealed class Voice(AudioSource source, Samples samples, double cursor)
         }
     }
 
-    private float Interpolate(float[] data)
+    private float Interpolate(Pcm data)
     {
         var index = (int)cursor;
         var t = (float)(cursor - index);
@@ -99,5 +99,5 @@ internal sealed class Voice(AudioSource source, Samples samples, double cursor)
         return Waveform.Between(At(data, Math.Max(0, index - 1)), At(data, index), At(data, index + 1), At(data, index + 2), t);
     }
 
-    private float At(float[] data, int index) => index < data.Length ? data[index] : loops ? data[index % data.Length] : 0;
+    private float At(Pcm data, int index) => index < data.Length ? data[index] : loops ? data[index % data.Length] : 0;
 }

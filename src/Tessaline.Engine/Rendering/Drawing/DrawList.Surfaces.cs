@@ -20,6 +20,14 @@ public sealed partial class DrawList
         surfaceCorners += mesh.Indices.Count;
     }
 
+    /// <summary>Drops every mesh's kept faces and ink, and the slots that held them.</summary>
+    private void ForgetSurfaces()
+    {
+        surfaces.Clear();
+        surfaces.TrimExcess();
+        (surfaceCount, surfaceCorners) = (0, 0);
+    }
+
     private void FinishSurfaces()
     {
         if (surfaceCount > 1 && surfaceCorners >= CornersWorthSharing)

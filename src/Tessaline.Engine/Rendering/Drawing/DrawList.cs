@@ -11,7 +11,13 @@ public readonly record struct Solid(
     public bool IsDissolving => Tint.A < 1;
 
     /// <summary>Whether a lamp of the frame may warm any of it. The others need no lamplight worked out at each of their pixels.</summary>
-    public bool IsLit { get; init; } = true;
+    public bool IsLit => Warmers != 0;
+
+    /// <summary>
+    /// The lamps of the frame that may warm any of it, one bit for each in the order of <see cref="DrawList.Lamps"/>. Those that
+    /// cannot give it no light at all, so they are left out of the sum at its pixels.
+    /// </summary>
+    public int Warmers { get; init; } = -1;
 }
 
 /// <summary>A centre and the distance from it within which all of something lies.</summary>
@@ -52,7 +58,7 @@ public sealed partial class DrawList
 
     public ReadOnlySpan<Lamp> Lamps => CollectionsMarshal.AsSpan(lamps)[..Math.Min(lamps.Count, MostLamps)];
 
-    public Marks Marks { get; } = new();
+    public Marks Marks { get; private set; } = new();
 
     /// <summary>How many triangles the view holds, whichever way they face. Outlines are not counted.</summary>
     public int Triangles { get; private set; }
@@ -61,6 +67,27 @@ public sealed partial class DrawList
     public static void Prepare(IEnumerable<Mesh> meshes)
     {
         foreach (var mesh in meshes.Distinct().OrderByDescending(mesh => mesh.Indices.Count)) Task.Run(() => Relief.Of(mesh));
+    }
+
+    /// <summary>
+    /// Lets go of what the views of a scene that has been left kept: its meshes, and the room that its largest frames grew the
+    /// lists to, which the next scene may need far less of.
+    /// </summary>
+    public void Forget()
+    {
+        ForgetSurfaces();
+        Empty(solids);
+        Empty(indices);
+        Empty(lamps);
+        Empty(particles);
+        Marks = new();
+        (HasView, view) = (false, default);
+    }
+
+    private static void Empty<T>(List<T> list)
+    {
+        list.Clear();
+        list.TrimExcess();
     }
 
     /// <param name="only">Leaves out all that is not at or below this entity.</param>
@@ -87,22 +114,23 @@ public sealed partial class DrawList
         solids.Sort(static (a, b) => a.IsDissolving != b.IsDissolving ? a.IsDissolving.CompareTo(b.IsDissolving)
             : a.IsDissolving ? b.Distance.CompareTo(a.Distance) : a.Distance.CompareTo(b.Distance));
         lamps.Sort(byImportance);
-        for (var i = 0; i < solids.Count; i++) solids[i] = solids[i] with { IsLit = IsReached(solids[i].Reach) };
+        for (var i = 0; i < solids.Count; i++) solids[i] = solids[i] with { Warmers = WarmersOf(solids[i].Reach) };
         Marks.Sort(Lamps);
     }
 
     /// <summary>
-    /// Whether a lamp of the frame comes near enough to any of the ball to warm it. A surface's lamplight is gone a third beyond
-    /// the lamp's reach, however its grain roughens the edge of the light; a little more is allowed.
+    /// The lamps of the frame that come near enough to any of the ball to warm it, as bits. A surface's lamplight is gone a third
+    /// beyond the lamp's reach, however its grain roughens the edge of the light; a little more is allowed.
     /// </summary>
-    private bool IsReached(BoundingSphere ball)
+    private int WarmersOf(BoundingSphere ball)
     {
-        foreach (var lamp in Lamps)
+        var warmers = 0;
+        for (var i = 0; i < Lamps.Length; i++)
         {
-            if (Vector3.Distance(lamp.Position, ball.Center) < lamp.Reach * 1.4f + ball.Radius) return true;
+            if (Vector3.Distance(Lamps[i].Position, ball.Center) < Lamps[i].Reach * 1.4f + ball.Radius) warmers |= 1 << i;
         }
 
-        return false;
+        return warmers;
     }
 
     private static float LargestScale(in Matrix4x4 matrix) => MathF.Sqrt(MathF.Max(
