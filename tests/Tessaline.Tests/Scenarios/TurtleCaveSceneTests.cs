@@ -34,6 +34,25 @@ public sealed class TurtleCaveSceneTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_on_the_heart_of_an_element_crystal_strikes_the_crystal_and_not_the_core_inside_it()
+    {
+        var story = AtTheGate();
+        (SmallCrystal Crystal, CrystalCore Core)[] elements = [(story.SmallCrystalWood, story.CrystalCoreWood),
+            (story.SmallCrystalFire, story.CrystalCoreFire), (story.SmallCrystalEarth, story.CrystalCoreEarth),
+            (story.SmallCrystalMetal, story.CrystalCoreMetal)];
+        foreach (var (crystal, core) in elements)
+        {
+            var heart = core.Entity.Position;
+            Player.LookAt(heart);
+            Player.Idle(1);
+            var camera = RaycastHandler.Instance.RaycastCamera()!;
+            var seen = camera.ToScreen(heart);
+            var hit = Physics.Raycast(camera.RayThrough(new(seen.X, seen.Y)), RaycastHandler.UseRaycastDistance, Layers.Use);
+            Assert.True(hit?.Collider.Entity.IsWithin(crystal.Entity) == true, $"The heart of {crystal.Entity} hits {hit?.Collider.Entity}.");
+        }
+    }
+
+    [Fact]
     public void The_warriors_chest_opened_shows_the_dragon_pearl_scroll()
     {
         var story = AtTheGate();

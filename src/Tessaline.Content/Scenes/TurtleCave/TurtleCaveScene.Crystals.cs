@@ -87,7 +87,8 @@ public static partial class TurtleCaveScene
                 body.AddModel("Stump", new Mesh().Rock(default, new(size * 0.4f, size * 0.14f, size * 0.4f), finish with { Glow = 0 }, 0.5f));
                 body.AddHalo("Glow", new(glow.WithAlpha(0.3f + 0.1f * reach), size * 0.5f) { Reach = size * reach }, Up * size * 0.45f);
             })
-            .Tappable(new Vector3(size * 0.55f, size * 1.05f, size * 0.55f), Up * size * 0.45f)
+            // Wide enough to hold the core's own sphere: a tap at the crystal's heart strikes the crystal, and not the core inside it.
+            .Tappable(new Vector3(size * 0.8f, size * 1.05f, size * 0.8f), Up * size * 0.45f)
             .UsedFrom(gate);
         crystal.PickaxePosition = root.AddChild($"{name}Strike", at + new Vector3(-0.35f, 0.75f * size, -0.4f));
         crystal.TrueSaveMode = SaveMode.Temp;
