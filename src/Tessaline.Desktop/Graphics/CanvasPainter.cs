@@ -14,11 +14,16 @@ internal sealed class CanvasPainter(GL gl)
 
     private static readonly Picture Plain = new(1, 1, canvas => canvas.Clear(SKColors.White));
 
+    private static readonly Rect Whole = new(Vector2.Zero, Vector2.One);
+
     private readonly ShaderProgram program = new(gl, "canvas.vert", "canvas.frag");
     private readonly QuadStream stream = new(gl);
     private readonly List<CanvasQuad> quads = [];
     private readonly List<CanvasQuad> foreseen = [];
     private readonly List<MarkCorner> corners = [];
+
+    /// <summary>Where the quads of each quad of the canvas begin in <see cref="corners"/>, and where the last one ends.</summary>
+    private readonly List<int> starts = [];
     private int frames;
 
     /// <summary>The first of <see cref="quads"/> that is seen: the last that hides the whole screen, or the first of all.</summary>
@@ -44,10 +49,26 @@ internal sealed class CanvasPainter(GL gl)
     {
         if (++frames % FramesBetweenSweeps == 0) Sweep(world, paintAhead: true);
         corners.Clear();
+        starts.Clear();
         var seen = CollectionsMarshal.AsSpan(quads)[firstSeen..];
         foreach (ref readonly var quad in seen)
         {
-            Pictures.Request(PrintOf(quad));
+            starts.Add(corners.Count / 4);
+            var print = PrintOf(quad);
+            Pictures.Request(print);
+
+            // A picture shown whole is drawn only where it is painted: a panel or a backdrop is mostly clear.
+            if (quad.Source == Whole && Pictures.Find(print, wait: true) is { Inked: { } bands })
+            {
+                foreach (var band in bands)
+                {
+                    var (upper, lower) = (band.Upper, band.Lower);
+                    Add(quad, [new(lower.X, lower.Z), new(lower.Y, lower.Z), new(upper.Y, upper.Z), new(upper.X, upper.Z)], world.ScreenSize);
+                }
+
+                continue;
+            }
+
             foreach (var corner in (ReadOnlySpan<Vector2>)[new(0, 0), new(1, 0), new(1, 1), new(0, 1)])
             {
                 var pixel = quad.Corner + quad.Across * corner.X + quad.Up * corner.Y;
@@ -56,14 +77,25 @@ internal sealed class CanvasPainter(GL gl)
             }
         }
 
+        starts.Add(corners.Count / 4);
         program.Use();
         stream.Fill(CollectionsMarshal.AsSpan(corners));
         for (int first = 0, end = 1; first < seen.Length; end++)
         {
             var print = PrintOf(seen[first]);
             if (end < seen.Length && PrintOf(seen[end]) == print) continue;
-            if (Pictures.Bind(print, wait: true)) stream.Draw(first, end - first);
+            if (starts[end] > starts[first] && Pictures.Bind(print, wait: true)) stream.Draw(starts[first], starts[end] - starts[first]);
             first = end;
+        }
+    }
+
+    /// <summary>Adds the part of a quad over some points of its picture, from the picture's top left, in the order of its corners.</summary>
+    private void Add(in CanvasQuad quad, ReadOnlySpan<Vector2> points, Vector2 screen)
+    {
+        foreach (var point in points)
+        {
+            var pixel = quad.Corner + quad.Across * point.X + quad.Up * (1 - point.Y);
+            corners.Add(new(new(pixel / screen * 2 - Vector2.One, 0), point, quad.Color));
         }
     }
 

@@ -85,6 +85,95 @@ public sealed class KioskTests
         player.WaitUntilFree();
     }
 
+    [Fact]
+    public void From_the_table_each_piece_of_the_set_set_down_there_is_in_plain_sight()
+    {
+        using var game = new Playthrough(new());
+        var (player, story) = SetOut(game);
+        var camera = RaycastHandler.Instance.RaycastCamera()!;
+
+        // The little dish once stood right behind the tea box, where only a sliver of it showed.
+        foreach (var piece in (Behavior[])[story.TeaLeavesBowl, story.TeaBox, story.HotWaterBowl, story.TeaPot, story.TeaCup01])
+        {
+            var middle = camera.ToScreen(Sight.MiddleOf(piece.Entity)!.Value).AsVector2();
+            var hit = Physics.Raycast(camera.RayThrough(middle), RaycastHandler.UseRaycastDistance, Layers.Use);
+            Assert.True(hit?.Collider.Entity.IsWithin(piece.Entity) == true,
+                $"From the table the middle of {piece.Entity.Name} is covered by {hit?.Collider.Entity.ToString() ?? "nothing"}.");
+        }
+    }
+
+    [Fact]
+    public void A_newcomer_who_waits_at_the_table_is_told_each_next_step_of_the_ceremony()
+    {
+        using var game = new Playthrough(new());
+        var (player, story) = SetOut(game);
+
+        // Asked once the set is out, the fisherman no longer points at the chest.
+        player.Tap(story.Fisherman);
+        Assert.False(player.HappensWithin(3, () => Shows("KioskFishermanTeaService")));
+        player.WaitUntilFree();
+
+        Assert.True(player.HappensWithin(20, () => Shows("KioskHintHotWater")));
+        player.Tap(story.SnowPlate);
+        player.Carry(UnitType.Metal, story.Kettle);
+        player.Tap(story.StoveStone.Fan!);
+        // The boil lasts only a few seconds, so its words come with it.
+        player.WaitFor(story.Kettle, Kettle.State.FYHotWaterReadyTransition);
+        Assert.True(player.HappensWithin(1.5f, () => Shows("KioskHintKettleBoils")));
+        player.Tap(story.Kettle);
+        player.Carry(UnitType.WaterHotGood, story.HotWaterBowl);
+        player.WaitUntilFree();
+
+        Assert.True(player.HappensWithin(20, () => Shows("KioskWoodUnitTeaServiceCold")));
+        player.Tap(story.HotWaterBowl, HotWaterBowl.State.FilledWithGoodHotWaterUnwashedLoop);
+        player.Carry(UnitType.WaterHotGood, story.TeaPot);
+        player.WaitUntilFree();
+        player.Tap(story.TeaPot, TeaPot.State.FilledWithHotWaterLoop);
+        player.WaitFor(story.TeaCup01, TeaCup.State.WithHotWaterLoop);
+        if (player.HappensWithin(6, () => player.IsAStoryOpen)) player.ReadStory();
+        player.WaitUntilFree();
+        player.Tap(story.TeaCup01, TeaCup.State.WithHotWaterLoop);
+        player.Tap(story.TeaCup02, TeaCup.State.WithHotWaterLoop);
+        player.WaitFor(story.TeaCup02, TeaCup.State.EmptyHotLoop);
+        player.WaitUntilFree();
+
+        Assert.True(player.HappensWithin(20, () => Shows("KioskHintLeaves")));
+
+    }
+
+    private static (Player, KioskScenario) SetOut(Playthrough game)
+    {
+        game.Begin(new Visit());
+        var player = game.Player;
+        player.AwaitSceneStart();
+        player.WaitUntilFree();
+        player.WalkTo("Table");
+        var story = player.Find<KioskScenario>();
+        player.Tap(story.Fisherman);
+        if (player.HappensWithin(4, () => player.IsAStoryOpen)) player.ReadStory();
+        player.WaitUntilFree();
+        var chest = story.TeaCeremonyChest;
+        player.TapUntil(chest, () => chest.IsIn(TeaCeremonyChest.State.OpenedLoop));
+        player.WaitFor(story.TeaCup01, TeaCup.State.HoverOverChestLoop);
+        foreach (var piece in (Behavior[])[story.TeaPot, story.TeaBox, story.TeaLeavesBowl, story.HotWaterBowl, story.TeaCup01])
+        {
+            player.Tap(piece);
+            player.Idle(0.5f);
+        }
+
+        player.WaitFor(chest, TeaCeremonyChest.State.EmptyClosedLoop);
+        player.WaitUntilFree();
+        return (player, story);
+    }
+
+    /// <summary>Whether the hint box or the description box shows these words now.</summary>
+    private static bool Shows(string key)
+    {
+        var hub = GameMenuGUIController.Instance;
+        var words = LanguageHandler.Translate(key, key);
+        return new[] { hub.HintBox, hub.InfoBox }.Any(box => box.IsShown && box.ProText!.Text == words);
+    }
+
     private sealed class Visit() : Leg("kiosk-visit", order: null, SceneNames.Kiosk)
     {
         public override void Seed()

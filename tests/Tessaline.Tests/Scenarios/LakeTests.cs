@@ -17,6 +17,28 @@ public sealed class LakeTests
         { Step.LakeStartFishermanInKiosk, true, Chapter.Five, SceneNames.SeaBank, Step.LakeTeaCeremonyDone, Chapter.Six, "KioskSide" },
     };
 
+    [Fact]
+    public void Beside_the_fisherman_at_the_frozen_lake_the_player_is_shown_the_gate_and_not_sent_across_the_lake()
+    {
+        using var game = new Playthrough(new());
+        game.Begin(Leg.Named("lake-frozen"));
+        var player = game.Player;
+        if (player.Scene == SceneNames.ChapterMenu) player.CollectAndPassChapterScreen(Chapter.Five);
+        player.AwaitSceneStart();
+        player.WaitUntilFree();
+        Assert.True(player.HappensWithin(16, () => Shows("LakeFishermanWaitingInKiosk")));
+
+        player.WalkTo("KioskSide");
+        if (player.IsToldWithin(6, "LakeReflectionStory")) player.ReadStory();
+        player.WaitUntilFree();
+        Assert.True(player.HappensWithin(12, () => Shows("LakeFishermanByTheGate")));
+        Assert.False(Shows("LakeFishermanWaitingInKiosk"));
+        player.Tap(player.Find<LakeScenario>().Fisherman);
+        var below = GameMenuGUIController.Instance.InfoBox;
+        Assert.True(player.HappensWithin(3, () => below.IsShown && below.ProText!.Text == LanguageHandler.Translate("LakeFishermanByTheGate", "")));
+        Assert.False(Shows("LakeFishermanWaitingInKiosk"));
+    }
+
     [Theory]
     [MemberData(nameof(Reconciled))]
     public void The_lake_follows_the_kiosks_tea_and_may_take_the_chapter_back(
@@ -178,5 +200,13 @@ public sealed class LakeTests
         }
 
         public override void Play(Player player) { }
+    }
+
+    /// <summary>Whether the hint box or the description box shows these words now.</summary>
+    private static bool Shows(string key)
+    {
+        var hub = GameMenuGUIController.Instance;
+        var words = LanguageHandler.Translate(key, key);
+        return new[] { hub.HintBox, hub.InfoBox }.Any(box => box.IsShown && box.ProText!.Text == words);
     }
 }

@@ -19,6 +19,13 @@ public sealed class VoyageLeg() : Leg("voyage", order: 220, SceneNames.Voyage, S
     public override void Play(Player player)
     {
         var finishedBefore = DataIO.TryGetSpecifiedProgressionRelatedPersistentData("GameCompleted");
+        // Quit to the start menu before the end, the voyage is taken up again where it was saved.
+        if (player.Scene == SceneNames.StartMenu && player.IsOffered<ResumeGameButton>())
+        {
+            player.Press<ResumeGameButton>();
+            player.WaitUntil(() => player.Scene != SceneNames.StartMenu, what: "the saved voyage");
+        }
+
         if (player.Scene == SceneNames.ChapterMenu) player.CollectAndPassChapterScreen(Chapter.Seven);
         if (player.Scene == SceneNames.Voyage)
         {

@@ -20,17 +20,21 @@ public static partial class BeachScene
         (MusicalShell.ShellType.Umbrella, 'A', Palette.Blossom, Land.On(-11.2f, 0.3f), Land.On(-12.8f, 1)),
     ];
 
+    // The falls come off the face of the cliff that looks toward the lake door, so that from the door they are seen whole, with
+    // the rock behind them.
+    private const float FallsYaw = 107;
+
     private static void AddFalls(Entity root, BeachScenario story)
     {
         var cliff = new Mesh()
-            .Crag(FallsFoot + new Vector3(-1.6f, -1, -1.2f), 3.6f, 9.5f, 0.5f, Finish.Rock.Bare, pines: 1.2f)
+            .Crag(FallsFoot + new Vector3(-1.3f, -1, 1.5f), 3.6f, 9.5f, 0.5f, Finish.Rock.Bare, pines: 1.2f)
             .Rock(FallsFoot + new Vector3(1.4f, -0.4f, 0.6f), new(2.8f, 1.8f, 2), Finish.Rock.Bare, 0.8f, seed: 7)
             .Rock(KingsPlace + new Vector3(0.45f, -0.3f, 0.3f), new(3f, 0.9f, 2.2f), Finish.Rock.Bare, 0.8f, seed: 8)
             .Stone(PoolsMiddle + new Vector3(2.6f, 0, -1.6f), new(0.8f, 0.4f, 0.6f), Finish.Rock.Bare)
             .Reeds(Land.On(-8.6f, 2.2f), 1, 18, 1.4f, 0.3f)
             .Grass(Land.On(-17.6f, -2.4f), 0.6f, 9).Grass(Land.On(-9.6f, -5.6f), 0.55f, 8);
         root.AddModel("FallsCliff", cliff);
-        var falls = root.AddChild("Falls", FallsFoot);
+        var falls = root.AddChild("Falls", FallsFoot).Turned(yaw: FallsYaw);
         var (water, chance) = (new Mesh(), new Chance(9));
         static Vector3 Course(float across, float t) => new(across * (0.5f + 0.6f * t) + 0.7f * Sqrt(t), 8.2f * (1 - t), 1.1f * Sqrt(t));
         water.Ribbons.Add(new([.. Steps(10).Select(t => new RibbonPoint(Course(0, t), 0.7f + 0.8f * t))], Palette.Snow, 0.2f));
@@ -48,7 +52,7 @@ public static partial class BeachScene
         }, new(0.3f, 5, 0.4f));
         falls.AddEmitter("Spray", Recipes.Smoke(1.1f, Palette.Snow) with { Life = 2.4f }, new(0.7f, 0, 1.1f));
         root.AddModel("Stream", new Mesh()
-            .Stroke(t => Maths.Lerp(FallsFoot + new Vector3(0.8f, 0.03f, 1.4f), PoolsMiddle + new Vector3(1.2f, 0.03f, 3.6f), t)
+            .Stroke(t => Maths.Lerp(FallsFoot + Rotations.Yaw(FallsYaw).Turn(new(0.8f, 0.03f, 1.4f)), PoolsMiddle + new Vector3(1.2f, 0.03f, 3.6f), t)
                 + new Vector3(0.4f * Sin(t * 9), 0, 0), 0.35f, Palette.Indigo.Mix(Palette.Snow, 0.55f).WithAlpha(0.7f), steps: 16, sway: 0.1f));
 
         story.WaterfallRainbow = root.Prop<WaterfallRainbow>("Rainbow", FallsFoot + new Vector3(1.6f, 2.6f, 1.6f), body =>

@@ -270,7 +270,8 @@ public static partial class KioskScene
             .Plays(HotWaterBowl.State.FYProducingDandelionTeaGoodTransition, 1.4f, Looks(Holds.YellowTea) + Tilt)
             .Variants("Ceramic", 3, Foley.Jar.Transposed(3));
 
-        var leaves = story.TeaLeavesBowl = root.Prop<TeaLeavesBowl>("LeavesBowl", Table + new Vector3(-0.7f, 0, 0.25f), Vessel(
+        // The little dish stands before the tea box: behind it, the box hid it from the table.
+        var leaves = story.TeaLeavesBowl = root.Prop<TeaLeavesBowl>("LeavesBowl", Table + new Vector3(-0.45f, 0, -0.42f), Vessel(
             [(0.03f, 0), (0.05f, 0.01f), (0.075f, 0.045f), (0.072f, 0.05f), (0.04f, 0.012f)], Finish.Clay, 0.062f, 0.035f))
             .Tappable(new Vector3(0.2f, 0.1f, 0.2f), new(0, 0.03f, 0));
         leaves.SequenceTracker = story.SequenceTracker;

@@ -9,13 +9,17 @@ public static partial class KioskScene
     {
         var before = story.SequenceTracker.In(Step.KioskStartWithFisherman, Step.KioskTeaReady, Step.KioskTeaSmallTable);
         var fisherman = story.Fisherman;
-        story.FishermanTeaServiceGameUIText = root.Description("KioskFishermanTeaService");
+        var chestHoldsTheSet = story.TeaCeremonyChest.In(TeaCeremonyChest.State.UnlockedClosedLoop, TeaCeremonyChest.State.OpeningTransition,
+            TeaCeremonyChest.State.OpenedLoop, TeaCeremonyChest.State.ClosingTransition);
+        // Once the set is out he no longer points at the chest: asked then, he only watches the ceremony.
+        story.FishermanTeaServiceGameUIText = root.Description("KioskFishermanTeaService").While(chestHoldsTheSet);
         story.FishermanTeaReadyGameUIText = root.Description("KioskFishermanTeaReady");
         story.FishermanColdTeaServiceGameUIText = root.Description("KioskWoodUnitTeaServiceCold");
         root.Description("KioskFishermanTeaCeremony").OnTap(fisherman)
             .While(fisherman.In(Fisherman.State.KioskWaitingForTeaPotLoop, Fisherman.State.KioskDandelionLoop));
         root.Hint("KioskFishermanTeaService", after: 14).While(story.TeaCeremonyChest.In(TeaCeremonyChest.State.UnlockedClosedLoop))
             .At(story.TableCrossway);
+        AddCeremonyHints(root, story);
         root.Hint("KioskTeaTwoCups", after: 20).While(story.SequenceTracker.In(Step.KioskTeaReady)).At(story.TableCrossway);
 
         root.Description("KioskLumberjackChest").OnTap(story.TeaCeremonyChest)
@@ -47,5 +51,28 @@ public static partial class KioskScene
         {
             root.Description(seeds[i]).OnTap(story.SeedPouch).While(story.SeedPouch.In(SeedPouch.State.KioskUseTransition01 + i));
         }
+    }
+
+    // The ceremony step by step, for a player who has stood at the table a while without knowing what comes next: hot water from
+    // snow, the pour while the kettle boils, the service warmed, the leaves, and each infusion carried to the pot.
+    private static void AddCeremonyHints(Entity root, KioskScenario story)
+    {
+        var brewing = story.SequenceTracker.In(Step.KioskStartWithFisherman);
+        var (bowl, table) = (story.HotWaterBowl, story.TableCrossway);
+        root.Hint("KioskHintHotWater", after: 15).While(brewing, story.TeaCeremonyChest.In(TeaCeremonyChest.State.EmptyClosedLoop),
+                bowl.In(HotWaterBowl.State.EmptyColdLoop, HotWaterBowl.State.FilledWithTeaLeavesLoop, HotWaterBowl.State.FilledWithWetLeaves01Loop),
+                story.Kettle.In(Kettle.State.EmptySwingingLightLoop, Kettle.State.EmptySwingingMediumLoopTimed, Kettle.State.SwingingStrongTransition,
+                    Kettle.State.EmptyOnFireLoop, Kettle.State.FYSnowReadyLoop, Kettle.State.FYColdWaterReadyLoop))
+            .At(table);
+
+        // The water can be poured only while it boils, so this one comes at once.
+        root.Hint("KioskHintKettleBoils", after: 0.5f).While(brewing, story.Kettle.In(Kettle.State.FYHotWaterReadyTransition)).At(table);
+        root.Hint("KioskWoodUnitTeaServiceCold", after: 15).While(brewing, story.TeaCup01.In(TeaCup.State.EmptyColdLoop),
+            bowl.In(HotWaterBowl.State.FilledWithGoodHotWaterUnwashedLoop, HotWaterBowl.State.EmptyHotLoop)).At(table);
+        root.Hint("KioskHintLeaves", after: 15).While(brewing, bowl.In(HotWaterBowl.State.EmptyHotLoop),
+            story.TeaCup01.In(TeaCup.State.EmptyHotLoop), story.TeaCup02.In(TeaCup.State.EmptyHotLoop)).At(table);
+        root.Hint("KioskHintTeaToPot", after: 12).While(brewing,
+            bowl.In(HotWaterBowl.State.FilledWithFirstGreenTeaLoop, HotWaterBowl.State.FilledWithGoodGreenTeaLoop)).At(table);
+        root.Hint("KioskHintFirstTeaToTurtle", after: 12).While(brewing, story.TeaPot.In(TeaPot.State.FilledWithFirstTeaLoop)).At(table);
     }
 }

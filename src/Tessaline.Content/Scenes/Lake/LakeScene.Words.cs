@@ -12,9 +12,13 @@ public static partial class LakeScene
         var frozen = tracker.In(Step.LakeStartFishermanInKiosk);
         var melted = tracker.In(Step.LakeBeachDoorUnlocked, Step.LakeFishermanInBeach);
 
-        root.Description("LakeFishermanWaitingInKiosk").OnTap(fisherman)
-            .While(fisherman.In(Who.LakeSittingInKioskLoopTimed, Who.LakeSittingInKioskWavingTransition));
-        root.Hint("LakeFishermanWaitingInKiosk", after: 14).While(frozen).At(story.SeaBankCrossway, story.KioskCrossway);
+        // Across the lake he is to be walked to; beside him, the red gate behind him is the way on.
+        var sitting = fisherman.In(Who.LakeSittingInKioskLoopTimed, Who.LakeSittingInKioskWavingTransition);
+        Crossway[] acrossTheLake = [story.SeaBankCrossway, story.BeachCrossway, story.WaterfallCrossway];
+        root.Description("LakeFishermanWaitingInKiosk").OnTap(fisherman).While(sitting).At(acrossTheLake);
+        root.Hint("LakeFishermanWaitingInKiosk", after: 14).While(frozen).At(acrossTheLake);
+        root.Description("LakeFishermanByTheGate").OnTap(fisherman).While(sitting).At(story.KioskCrossway);
+        root.Hint("LakeFishermanByTheGate", after: 8).While(frozen).At(story.KioskCrossway);
         root.Description("LakeButterflyAfterTea").OnTap(story.WinterButterfly)
             .While(story.WinterButterfly.In(WinterButterfly.State.LakeOnKioskRoofLoop));
         root.Description("LakeFishermanAfterTea").OnTap(fisherman).While(fisherman.In(Who.LakeSearchingForTigerClawLoop,

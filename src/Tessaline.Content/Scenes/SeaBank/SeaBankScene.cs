@@ -50,13 +50,13 @@ public static partial class SeaBankScene
         story.CrabBayCrossway = root.Node("CrabBay", Land.On(3, -8.4f), facing: new(2.5f, 0.3f, -5));
         // The inlet's node stands far enough back, and turned between them, that the water spirit on the left and the stone lion on
         // the right are both whole in its view on a square screen as on a wide one.
-        story.InletCrossway = root.Node("Inlet", Land.On(0.8f, -6), yaw: -9);
+        story.InletCrossway = root.Node("Inlet", Land.On(1, -7.2f), yaw: -9);
         story.CaveEntranceCrossway = root.Node("CaveEntrance", Land.On(6.9f, -6.9f), facing: CaveMouth + Up * 0.6f);
         story.StoryCrossway = root.Node("Story", Land.On(-6.4f, -8.2f), facing: Tree + Up * 1.2f);
         story.LakeCrossway = root.Node("Lake", Land.On(-11.2f, -10.2f), facing: LakeDoorPlace);
 
         story.SeaBankToCrabBayPlayerPath = root.Walk(story.StartCrossway, story.CrabBayCrossway, Land.On(4.6f, -10.2f)).Path;
-        story.CrabBayToInletPlayerPath = root.Walk(story.CrabBayCrossway, story.InletCrossway, Land.On(1.6f, -6.8f)).Path;
+        story.CrabBayToInletPlayerPath = root.Walk(story.CrabBayCrossway, story.InletCrossway, Land.On(2, -7.9f)).Path;
         story.InletToCavePlayerPath = root.Walk(story.InletCrossway, story.CaveEntranceCrossway, Land.On(4.5f, -5.6f)).Path;
         // Long enough for the fisherman to set off for the sun before the player reaches it.
         story.InletToFirstStoryPlayerPath = root.Walk(story.InletCrossway, story.StoryCrossway,

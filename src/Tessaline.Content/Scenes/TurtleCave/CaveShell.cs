@@ -52,9 +52,13 @@ public static class CaveShell
             .Reflection(beyond + new Vector3(0, 0.01f, 1.4f), GatePlace + new Vector3(0, 0.03f, 0.6f), 1.1f,
                 Palette.Indigo.Mix(Palette.Paper, 0.6f).WithAlpha(0.6f))
             .Mist(beyond + new Vector3(0, 0.6f, 1.6f), 6, 2.6f, 0.6f, Palette.Indigo.Mix(Palette.Paper, 0.35f)));
-        // Out of the mouth lies the snowy morning of the sea bank, bright as bare paper.
+        // Out of the mouth lies the snowy morning of the sea bank, bright as bare paper: the grey line of the sea and the far peaks
+        // are only breathed on it, so that it reads as the world outside and not as a wall.
         shell.AddModel("Outside", new Mesh()
             .Block(new(0, -0.4f, -8.5f), new(8, 6, 0.2f), new(Palette.Paper, Grain: 3, Contour: 0, Glow: 1))
+            .FarRange(new(0.6f, 0.25f, -8.3f), 7.5f, 2.4f, variant: 1, strength: 0.4f)
+            .Stroke(t => new(-3.4f + 6.8f * t, 0.3f + 0.03f * MathF.Sin(t * 9), -8.28f), 0.05f, Sketches.WaterInk.WithAlpha(0.35f), steps: 9)
+            .Stroke(t => new(-2.2f + 3.6f * t, 0.12f, -8.27f), 0.035f, Sketches.WaterInk.WithAlpha(0.25f), steps: 6)
             .SnowDrift(new(0, -0.1f, -7), new(8, 0.5f, 3.4f))
             .SnowDrift(new(-0.4f, 0, -4.6f), new(3.6f, 0.45f, 2.4f))
             .SnowDrift(new(1.2f, 0, -3.2f), new(1.4f, 0.25f, 1.2f)));
@@ -74,14 +78,56 @@ public static class CaveShell
         .Stroke("M40 340 Q120 310 200 340 T360 340 T540 336", 8, Palette.Snow, dry: 0.7f)
         .Stroke("M70 60 Q130 36 190 60", 7, Palette.Snow, dry: 0.7f));
 
-    // The tunnel is close on both hands, so its walls are worth looking at: on the right an old carving of the turtle, on the
-    // left a seep that has left a little pool at the wall's foot among fallen stones.
+    // The same hand scratched the way in on the walls by the mouth: fish swimming deeper in on the left, and on the right a pick
+    // striking a crystal, which splits and lets out its light, as the crystals of the hall will.
+    private static readonly Picture FishGoingIn = Brush.Paint(600, 380, b => b
+        .At(150, 170, Fish, scale: 0.9f).At(330, 130, Fish).At(470, 210, Fish, scale: 1.1f)
+        .Stroke("M30 300 Q110 270 190 300 T350 300 T520 296", 8, Palette.Snow, dry: 0.7f)
+        .Stroke("M70 350 Q150 326 230 350 T390 350", 6, Palette.Snow, dry: 0.75f)
+        .Stroke("M560 160 L590 190 L560 220", 9, Palette.Snow, dry: 0.6f));
+
+    private static void Fish(Brush b) => b
+        .Stroke("M-70 0 Q-20 -34 40 -6 Q-20 30 -70 0", 9, Palette.Snow, dry: 0.6f)
+        .Stroke("M40 -6 L72 -30 L64 0 L72 28 L40 -6", 7, Palette.Snow, dry: 0.65f)
+        .Dot(-46, -4, 5, Palette.Snow);
+
+    private static readonly Picture PickAndCrystal = Brush.Paint(600, 380, b => b
+        .Stroke("M130 330 L130 170 L180 100", 10, Palette.Snow, dry: 0.3f)
+        .Stroke("M230 330 L230 170 L180 100", 10, Palette.Snow, dry: 0.3f)
+        .Stroke("M180 100 L180 330", 6, Palette.Snow, dry: 0.7f)
+        .Stroke("M180 150 L160 210 L200 250 L175 310", 6, Palette.Snow, dry: 0.5f)
+        .Stroke("M335 135 L480 340", 12, Palette.Snow, dry: 0.3f)
+        .Stroke("M245 182 Q300 150 335 135 Q380 112 430 70", 13, Palette.Snow, dry: 0.55f, press: Pressure.Taper)
+        .Stroke("M236 150 L220 112", 6, Palette.Snow, dry: 0.6f, press: Pressure.Taper)
+        .Stroke("M244 205 L236 245", 6, Palette.Snow, dry: 0.6f, press: Pressure.Taper)
+        .Stroke("M262 196 L300 214", 6, Palette.Snow, dry: 0.6f, press: Pressure.Taper)
+        .Stroke("M90 345 L520 345", 7, Palette.Snow, dry: 0.75f));
+
+    // Deeper in, facing the turtle: her round gate, and about it the five lights that open it.
+    private static readonly Picture GateAndLights = Brush.Paint(600, 380, b => b
+        .Stroke("M300 80 A110 110 0 0 1 300 300 A110 110 0 0 1 300 80", 12, Palette.Snow, dry: 0.6f)
+        .Stroke("M300 130 A60 60 0 0 1 300 250 A60 60 0 0 1 300 130", 6, Palette.Snow, dry: 0.7f)
+        .Stroke("M300 170 Q330 190 300 210 Q275 190 300 170", 5, Palette.Snow, dry: 0.7f)
+        .Repeat(5, t =>
+        {
+            var angle = MathF.PI * (-0.5f + 1.6f * t);
+            var (x, y) = (300 + 160 * MathF.Cos(angle), 190 + 150 * MathF.Sin(angle));
+            b.Dot(x, y, 13, Palette.Snow).Stroke($"M{x - 24} {y} L{x - 38} {y} M{x + 24} {y} L{x + 38} {y} M{x} {y - 24} L{x} {y - 38}", 5,
+                Palette.Snow, dry: 0.5f, press: Pressure.Taper);
+        }));
+
+    // The tunnel is close on both hands, so its walls are worth looking at: on the right an old carving of the turtle, on the left
+    // one of her gate, and below it a seep that has left a little pool at the wall's foot among fallen stones.
     private static void AddTunnelSides(Entity shell)
     {
-        shell.AddCard("Carving", new(Carving, 1.1f)
+        void Scratched(string name, Picture picture, Vector3 at, float yaw, float height = 1.1f) => shell.AddCard(name, new(picture, height)
         {
             Facing = Facing.Fixed, Glow = 0.35f, Color = Palette.Snow.Mix(Palette.Indigo, 0.3f).WithAlpha(0.6f),
-        }, new(2.05f, 1.3f, 7.3f)).Turned(yaw: 90);
+        }, at).Turned(yaw: yaw);
+        Scratched("Carving", Carving, new(2.05f, 1.3f, 7.3f), 90);
+        Scratched("GateCarving", GateAndLights, new(-1.75f, 1.9f, 6.9f), -90);
+        Scratched("FishCarving", FishGoingIn, new(-1.15f, 1.75f, 0.1f), -90);
+        Scratched("PickCarving", PickAndCrystal, new(0.95f, 1.75f, 0.1f), 90, 0.7f);
         var seep = new Vector3(-1.55f, 0.02f, 7.6f);
         shell.AddModel("Seep", new Mesh()
             .Water(seep, 0.55f, roughness: 0.05f, clearing: 0.5f)

@@ -89,32 +89,17 @@ public static partial class TurtleCaveScene
 
     private static void AddTrap(Entity root, TurtleCaveScenario story, Crossway gate)
     {
-        // Pale new cane, so that it reads against the dark shingle: ribs from foot to neck, rounds of weave across them, and the
-        // funnel that lets a crab in and not out again.
-        var wicker = Finish.Straw with { Color = Palette.Straw.Mix(Palette.Paper, 0.2f), Grain = 6, Contour = 1, Glow = 0.25f };
-        (float Radius, float Y)[] profile = [(0.16f, 0), (0.26f, 0.08f), (0.28f, 0.22f), (0.2f, 0.34f), (0.1f, 0.38f)];
-        float RadiusAt(float y) => y < 0.08f ? float.Lerp(0.16f, 0.26f, y / 0.08f)
-            : y < 0.22f ? float.Lerp(0.26f, 0.28f, (y - 0.08f) / 0.14f) : float.Lerp(0.28f, 0.1f, (y - 0.22f) / 0.16f);
-        var basket = new Mesh().Lathe(profile, wicker, sides: 12)
-            .Lathe([(0.11f, 0.4f), (0.08f, 0.34f), (0.04f, 0.27f)], wicker.Shaded(0.55f), sides: 12)
-            .Hoop(Up * 0.39f, 0.11f, 0.02f, wicker.Shaded(0.7f));
-        basket.Each(Middles(12), u => basket.Sweep([.. profile.Select(p => Ring(u) * (p.Radius + 0.008f) + Up * p.Y)], 0.011f,
-            wicker.Shaded(0.62f)));
-        basket.Each([0.04f, 0.13f, 0.21f, 0.29f], y => basket.Hoop(Up * y, RadiusAt(y) + 0.006f, 0.01f, wicker.Shaded(0.7f)));
         var trap = story.HairyCrabTrap = root.Prop<CrabTrap>("HairyCrabTrap", TrapPlace, body =>
             {
-                // A bail of cane to lift it by, and the line it is lowered on, trailing off over the shingle toward the gate.
-                body.AddModel("Basket", basket
-                    .Sweep([new(-0.11f, 0.37f, 0), new(-0.09f, 0.52f, 0), new(0, 0.58f, 0), new(0.09f, 0.52f, 0), new(0.11f, 0.37f, 0)], 0.014f,
-                        wicker.Shaded(0.6f))
-                    .Rope(new Spline([new(0, 0.58f, 0), new(0.18f, 0.4f, 0.1f), new(0.34f, 0.03f, 0.2f), new(0.7f, 0.02f, 0.22f),
-                        new(1, 0.02f, 0.45f)]), 0.012f));
-                body.AddModel("Bait", new Mesh().Ball(new(0, 0.38f, 0), new(0.12f, 0.05f, 0.1f),
-                    new(Palette.PaleGold.Mix(Palette.Paper, 0.3f), Contour: 0.6f), 0.5f));
+                body.AddModel("Basket", TrapCage());
+                // What draws the crabs in: a clam split open on the floor of the cage, where it shows through the netting.
+                body.AddModel("Bait", new Mesh().Ball(new(0, 0.035f, 0), new(0.13f, 0.04f, 0.1f), new(Palette.Slate.Mix(Palette.Indigo, 0.25f),
+                        Grain: 3, Contour: 1), 0.5f)
+                    .Ball(new(0, 0.06f, 0), new(0.09f, 0.025f, 0.07f), new(Palette.PaleGold.Mix(Palette.Paper, 0.3f), Contour: 0.6f, Glow: 0.3f), 0.5f));
                 for (var i = 1; i <= 3; i++)
                 {
-                    body.AddModel($"Crab{i}", new Mesh().Put(CrabCasting.ShellMesh, at: Ring(i / 3f) * 0.09f + Up * (0.36f + 0.02f * i),
-                        yaw: i * 120, scale: 0.55f));
+                    body.AddModel($"Crab{i}", new Mesh().Put(CrabCasting.ShellMesh, at: Ring(i / 3f + 0.08f) * 0.16f + Up * 0.03f,
+                        yaw: i * 120 + 90, scale: 0.6f));
                 }
             })
             .Tappable(new Vector3(0.75f, 0.75f, 0.75f), Up * 0.25f)
@@ -153,9 +138,69 @@ public static partial class TurtleCaveScene
         story.CrabTrapFromTunnelRotationAnchor = root.AddChild("TrapFacingTheTunnel").Turned(yaw: -30);
         story.CrabTrapFromGateRotationAnchor = root.AddChild("TrapFacingTheGate");
 
-        var mouth = trap.Entity.Part(Motion.Body).AddChild("TrapMouth", new(0.1f, 0.05f, -0.25f));
+        var mouth = trap.Entity.Part(Motion.Body).AddChild("TrapMouth", new(-0.3f, 0.05f, 0));
         story.Crabs = [.. ((Vector3[])[new(-0.4f, 0, 11.2f), new(0.4f, 0, 10.9f), new(-1, 0, 11.9f)]).Select((at, i) =>
             AddCaveCrab(root, $"SandCrab{i + 1:00}", at, trap, mouth))];
+    }
+
+    /// <summary>How wide the trap's cage is, and how high.</summary>
+    private const float CageRadius = 0.32f, CageHeight = 0.22f;
+
+    // A crab trap of pale new cane, so that it reads against the dark shingle: a squat drum of hoops and ribs with a slatted floor,
+    // netted between the ribs so that one can see in, a funnel on either side that lets a crab in and not out again,
+    // and the line it is lowered on.
+    private static Mesh TrapCage()
+    {
+        var wicker = Finish.Straw with { Color = Palette.Straw.Mix(Palette.Paper, 0.2f), Grain = 6, Contour = 1, Glow = 0.25f };
+        var net = Palette.Straw.Mix(Palette.Paper, 0.35f).WithAlpha(0.85f);
+        const int ribs = 14;
+        var (r, h, top) = (CageRadius, CageHeight, CageRadius * 0.9f);
+        Vector3 Wall(float turn, float y) => Ring(turn) * float.Lerp(r, top, y / h) + Up * y;
+
+        var cage = new Mesh()
+            .Lathe([(r * 0.96f, 0), (r * 0.96f, 0.02f)], wicker.Shaded(0.45f), sides: 16)
+            .Hoop(Up * 0.02f, r, 0.03f, wicker.Shaded(0.7f))
+            .Hoop(Up * h * 0.5f, float.Lerp(r, top, 0.5f) + 0.004f, 0.016f, wicker.Shaded(0.8f))
+            .Hoop(Up * h, top, 0.03f, wicker.Shaded(0.7f));
+        // The floor's slats, and the ribs from the floor's rim to the top hoop, but where the funnels are.
+        cage.Each([-0.6f, -0.2f, 0.2f, 0.6f], x => cage.Line([new(x * r, 0.025f, -r * 0.9f * MathF.Sqrt(1 - x * x)),
+            new(x * r, 0.025f, r * 0.9f * MathF.Sqrt(1 - x * x))], 0.008f, Palette.Ink.WithAlpha(0.5f)));
+        cage.Each(Enumerable.Range(0, ribs).Where(i => i % (ribs / 2) != 0).Select(i => i / (float)ribs),
+            u => cage.Sweep([Wall(u, 0.02f), Wall(u, h)], 0.009f, wicker.Shaded(0.62f)));
+
+        // The netting: a diamond mesh from rib to rib, left open where the funnels go in.
+        foreach (var i in Enumerable.Range(0, ribs))
+        {
+            var u = i / (float)ribs;
+            if (i is 0 or 6 or 7 or 13) continue;
+            var next = u + 1f / ribs;
+            cage.Line([Wall(u, 0.02f), Wall((u + next) / 2, h / 2), Wall(next, h)], 0.005f, net);
+            cage.Line([Wall(next, 0.02f), Wall((u + next) / 2, h / 2), Wall(u, h)], 0.005f, net);
+        }
+
+        // The top is netted across as well, in chords of the top hoop.
+        cage.Each([-0.55f, 0, 0.55f], x => cage
+            .Line([new(x * top, h, -top * MathF.Sqrt(1 - x * x)), new(x * top, h + 0.015f, 0), new(x * top, h, top * MathF.Sqrt(1 - x * x))], 0.005f, net)
+            .Line([new(-top * MathF.Sqrt(1 - x * x), h, x * top), new(0, h + 0.015f, x * top), new(top * MathF.Sqrt(1 - x * x), h, x * top)], 0.005f, net));
+
+        // The funnels: a hoop in the wall, narrowing inward to a small one, with the cane laid between them.
+        foreach (var side in (float[])[0, 0.5f])
+        {
+            var (outward, along) = (Ring(side), RightOf(Ring(side)));
+            var mouth = Wall(side, h * 0.45f);
+            Vector3 Round(Vector3 centre, float radius, float t) => centre + (along * MathF.Cos(t * Tau) + Up * MathF.Sin(t * Tau)) * radius;
+            var inner = mouth - outward * 0.13f;
+            cage.Sweep([.. Steps(12).Select(t => Round(mouth, 0.09f, t))], 0.012f, wicker.Shaded(0.75f));
+            cage.Sweep([.. Steps(8).Select(t => Round(inner, 0.035f, t))], 0.008f, wicker.Shaded(0.6f));
+            cage.Each(Middles(8), t => cage.Line([Round(mouth, 0.09f, t), Round(inner, 0.035f, t)], 0.005f, net));
+        }
+
+        // The line is knotted to a ring at the middle of the top, and trails off over the shingle toward the gate to a wooden float.
+        return cage
+            .Hoop(Up * (h + 0.02f), 0.04f, 0.014f, wicker.Shaded(0.6f))
+            .Rope(new Spline([new(0, h + 0.03f, 0), new(0.14f, h + 0.06f, 0.06f), new(0.36f, 0.1f, 0.16f), new(0.6f, 0.02f, 0.22f),
+                new(0.85f, 0.02f, 0.4f)]), 0.012f)
+            .Ball(new(0.92f, 0.05f, 0.44f), new(0.16f, 0.09f, 0.12f), Finish.Timber with { Color = Palette.Timber.Mix(Palette.Straw, 0.4f) }, 0.6f);
     }
 
     private static Crab AddCaveCrab(Entity root, string name, Vector3 at, CrabTrap trap, Entity mouth)

@@ -10,7 +10,7 @@ public static partial class TurtleCaveLairScene
     private const float ShakenOffAt = 8.07f, WakingSeconds = 26;
 
     /// <summary>Where her face is once she has woken and turned toward the hall.</summary>
-    private static readonly Vector3 FaceAwake = TurtleAt + new Vector3(-4.1f, 3, -4);
+    private static readonly Vector3 FaceAwake = TurtleAt + new Vector3(-3.1f, 3.05f, -4.5f);
 
     private static void AddCutscenes(Entity root, TurtleCaveLairScenario story)
     {

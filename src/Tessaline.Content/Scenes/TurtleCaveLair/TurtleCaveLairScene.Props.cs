@@ -20,9 +20,11 @@ public static partial class TurtleCaveLairScene
         var folded = Pose.Turn(TurtleCasting.FrontLeft, yaw: -62, roll: 14) + Pose.Turn(TurtleCasting.FrontRight, yaw: 62, roll: -14)
             + Pose.Turn(TurtleCasting.BackLeft, yaw: -24, roll: 10) + Pose.Turn(TurtleCasting.BackRight, yaw: 24, roll: -10);
         var asleep = TurtleCasting.Sleeping + Motion.Bob(figure, 0.08f, 9) + folded;
-        // Awake, she swings her head round toward the hall and whoever has come to her.
+        // Awake, she swings round toward the hall and whoever has come to her, and turns her head back over her shoulder toward
+        // the end node, where the player stands while she speaks, so that her face is seen there and not the back of her head.
         var facing = Pose.Turn(figure, yaw: -45);
-        var awake = TurtleCasting.Resting + Motion.Float(figure, 0.08f, 1, 6) + folded + facing;
+        var glance = Pose.Turn(head, yaw: -35);
+        var awake = TurtleCasting.Resting + Motion.Float(figure, 0.08f, 1, 6) + folded + facing + glance;
         var swimming = TurtleCasting.Swimming + facing;
         // Awake she lifts off the sand and floats a hand over it, low enough that her shell still hides the kelps behind her.
         var up = Pose.Move(figure, y: 0.2f);
@@ -37,7 +39,8 @@ public static partial class TurtleCaveLairScene
             .Pose(Turtle.TurtleCaveLairVibratingLoopTimed, asleep + Motion.Tremble(figure, 0.05f))
             .Plays(Turtle.TurtleCaveLairWakingUpTransition, 6,
                 TurtleCasting.Sleeping + Motion.Tremble(figure, 0.06f).Briefly(0, 3) + Motion.FadeOut(lids, 1, 3.5f)
-                + up.Between(2, 6, Ease.Smooth) + facing.Between(2.5f, 6, Ease.Smooth) + Pose.Turn(head, pitch: -12).Between(3, 6, Ease.Smooth))
+                + up.Between(2, 6, Ease.Smooth) + facing.Between(2.5f, 6, Ease.Smooth) + Pose.Turn(head, pitch: -12).Between(3, 6, Ease.Smooth)
+                + glance.Between(3.5f, 6, Ease.Smooth))
             .Pose([Turtle.TurtleCaveLairWaitingLoop, Turtle.TurtleCaveLairWaitingForIceBlocksLoop, Turtle.TurtleCaveLairWaitingForCoreLoop,
                 Turtle.TurtleCaveLairWaitingToExitLoop, Turtle.TurtleCaveLairEggAngryLoop], awake + up)
             .Plays(Turtle.TurtleCaveLairHowlingTransition, 4, awake + up
@@ -86,8 +89,9 @@ public static partial class TurtleCaveLairScene
             .Variants("Content", 2, Deep(Foley.Content)).Variants("Sad", 2, Deep(Foley.Sigh)).Variants("SadRVB", 2, Deep(Foley.Sigh))
             .Variants("Annoyed", 2, Deep(Foley.Grumble)).Variants("AnnoyedRVB", 2, Deep(Foley.Grumble));
 
-        // Her face, as she holds it once she is awake and turned toward the hall.
-        story.LookAtTurtleStoryAnchor = root.AddChild("TowardTheTurtle", FaceAwake);
+        // Beside her face, as she holds it once she is awake and turned toward the hall: from the end node her face then stands a
+        // little right of the middle, and her shell, which is near there, takes less of the view.
+        story.LookAtTurtleStoryAnchor = root.AddChild("TowardTheTurtle", FaceAwake + new Vector3(0, 0, -1.4f));
         story.TurtleRockLookAtAnchor = root.AddChild("TowardTheShell", TurtleAt + new Vector3(0, 3.4f, -0.5f));
         story.TurtleWakingRotationAnchor = root.AddChild("WakingHeading").Turned(yaw: 8, pitch: -14);
         story.GoingOutOfCaveCutsceneRotationAnchor = root.AddChild("OutHeading").Turned(yaw: -20, pitch: -8);

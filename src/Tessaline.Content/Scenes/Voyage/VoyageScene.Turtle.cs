@@ -7,14 +7,21 @@ public static partial class VoyageScene
 {
     private const string Neck = "Neck", Head = "Head";
 
-    /// <summary>The length of the ridden turtle, whose plated shell is the one that every scene gives her.</summary>
+    /// <summary>The size of the ridden turtle by which her head is drawn; her plated shell is the one that every scene gives her.</summary>
     private const float TurtleLength = 5.6f;
 
-    // The shell's crown is where the rider sits; her own head is the prop that answers taps, so the figure's is left out.
+    /// <summary>
+    /// The length of the shell under the rider. It is broad and long and the rider sits low on it, a little ahead of its crown: so the
+    /// back of the shell shows below the eye when they look behind, while its front falls away below the view ahead to the rim, where
+    /// her neck comes out from under it.
+    /// </summary>
+    private const float ShellLength = 8;
+
+    // The shell's crown is just behind where the rider sits; her own head is the prop that answers taps, so the figure's is left out.
     private static void AddTurtleBody(Entity body)
     {
-        var figure = body.AddChild("Rider").AddTurtleFigure(TurtleLength);
-        figure.Position = new(0, -0.46f * TurtleLength, -0.4f);
+        var figure = body.AddChild("Rider").AddTurtleFigure(ShellLength);
+        figure.Position = new(0, 1.4f - 0.46f * ShellLength, -1.6f);
         figure.Part(TurtleCasting.Head).Active = false;
     }
 
@@ -38,7 +45,7 @@ public static partial class VoyageScene
             AddWake(story.TurtleWaterFXParent, "WakeRight", new(2.2f, -0.5f, 1)), AddWake(story.TurtleWaterFXParent, "WakeBehind", new(0, -0.5f, -3))];
 
         var swimming = Motion.Float(Motion.Body, 0.12f, 2, 4.5f) + TurtleCasting.Swimming;
-        var flying = Motion.Float(Motion.Body, 0.3f, 4, 6) + TurtleCasting.Swimming;
+        var flying = Motion.Float(Motion.Body, 0.15f, 4, 6) + TurtleCasting.Swimming;
         story.TurtleBack = turn.Prop<CosmicTurtleBack>("TurtleBack", default, AddTurtleBody)
             .Pose(CosmicTurtleBack.State.HiddenIdle, Pose.Hidden)
             .Pose([CosmicTurtleBack.State.SwimmingCalmLoop, CosmicTurtleBack.State.VoyageCutsceneLeavingWinterIslandSwimmingCalmLoop], swimming)
