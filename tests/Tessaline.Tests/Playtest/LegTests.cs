@@ -49,6 +49,7 @@ public sealed class LegTests
     [InlineData("isle-night", 28775, 30)] // random play had crossed the bridge, and the wave took the player on while the walk began
     [InlineData("kiosk-after", 1313)] // random taps had left the plate's snow lying, and the walk waited for it to melt away
     [InlineData("head-day", 42246, 30, 1024, 768)] // the horn blown through the morning's film left the view held on the spyglass
+    [InlineData("head-day-butterfly", 61003, 30, 2520, 1080)] // random taps had shut the hatch, and the walk looked for the stairs
     [InlineData("lost-at-sea", 55492, 30, 2520, 1080)] // random taps had closed the hint to catch the petal, which rightly stayed away
     public void A_leg_can_be_finished_after_random_play(string leg, int seed, float minutes = 5, int width = 0, int height = 0) =>
         Trials.Monkey(Leg.Named(leg), new(seed, LanguageState.English, width == 0 ? null : new(width, height)), minutes);

@@ -29,6 +29,12 @@ public sealed class HeadDayLeg() : Leg("head-day", order: 90, SceneNames.Lightho
         HeadNightLeg.Swing(player, story.WoodShutters.Where(shutter => shutter.IsIn(WoodShutter.State.ClosedAgitatedLoopTimed01,
             WoodShutter.State.ClosedAgitatedLoopTimed02, WoodShutter.State.ClosedAgitatedFromToTransition01,
             WoodShutter.State.ClosedAgitatedFromToTransition02)), open: true);
+        GoDown(player);
+    }
+
+    /// <summary>Opens the hatch if it has been shut, and takes the stairs down.</summary>
+    public static void GoDown(Player player)
+    {
         var hatch = player.Find<Door>("Hatch");
         if (!hatch.IsIn(Door.State.OpenedLoop)) player.TapUntil(hatch, () => hatch.IsIn(Door.State.OpenedLoop));
         player.LookAt("Hatch");
@@ -137,7 +143,6 @@ public sealed class HeadDayButterflyLeg() : Leg("head-day-butterfly", order: nul
         player.Expect(DataIO.TryGetSpecifiedAchievementData(AchievementKeys.Achievement042));
         player.Expect(DataIO.TryGetSpecifiedAchievementData(AchievementKeys.Achievement04));
         player.Picture("her story is told");
-        player.TakeExit("DownTheStairs");
-        player.ExpectScene(SceneNames.LighthouseStairs);
+        HeadDayLeg.GoDown(player);
     }
 }
