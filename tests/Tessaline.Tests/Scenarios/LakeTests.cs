@@ -39,6 +39,25 @@ public sealed class LakeTests
         Assert.False(Shows("LakeFishermanWaitingInKiosk"));
     }
 
+    [Fact]
+    public void When_a_king_bites_at_the_float_the_player_is_told_to_strike_at_once()
+    {
+        using var game = Arrive(SceneNames.Kiosk, Step.LakeHoleInLake, Chapter.Six, teaDrunk: true);
+        var (player, story) = (game.Player, game.Player.Find<LakeScenario>());
+        player.WaitUntilFree();
+        if (player.Node != "FishingSpot") player.WalkTo("FishingSpot");
+        var (decoy, bed) = (story.FishingDecoy, story.FlowerBedsPool01[2]);
+        player.WaitUntil(() => decoy.IsIn(FishingDecoy.State.FloatingLoop) && bed.IsIn(FlowerBed.State.BloomedLoop), 30);
+        player.WaitUntilFree();
+        player.Tap(bed);
+        player.Carry(UnitType.Wood, decoy);
+
+        player.WaitUntil(() => decoy.IsIn(FishingDecoy.State.BitingTransition), 30);
+        Assert.True(player.HappensWithin(1, () => Shows("LakeFloatBites")));
+        player.WaitUntil(() => !decoy.IsIn(FishingDecoy.State.BitingTransition));
+        Assert.True(player.HappensWithin(1, () => !Shows("LakeFloatBites")));
+    }
+
     [Theory]
     [MemberData(nameof(Reconciled))]
     public void The_lake_follows_the_kiosks_tea_and_may_take_the_chapter_back(

@@ -33,6 +33,8 @@ public static partial class LakeScene
             Who.LakeFishingSeatingCatchingLoop, Who.LakeFishingAtLakeFishingScrollLoop));
         root.Hint("LakeFishermanAfterFishing", after: 14).While(tracker.In(Step.LakeHoleInLake),
             story.FishingDecoy.In(FishingDecoy.State.FloatingLoop)).At(story.BeachCrossway);
+        // A bite lasts a moment only, and the float's tug is small from the shore: the words come with it.
+        root.Hint("LakeFloatBites", after: 0.2f).While(story.FishingDecoy.In(FishingDecoy.State.BitingTransition)).At(story.BeachCrossway);
 
         root.Description("LakeFlowerForsythia").OnTap(story.FlowerBedsPool01[0], story.FlowerBedsPool02[1], story.FlowerBedsPool03[1]);
         root.Description("LakeFlowerManshurica").OnTap(story.FlowerBedsPool01[1], story.FlowerBedsPool03[0]);
