@@ -34,9 +34,13 @@ public sealed class TurtleCaveSceneTests : IDisposable
     }
 
     [Fact]
-    public void A_tap_on_the_heart_of_an_element_crystal_strikes_the_crystal_and_not_the_core_inside_it()
+    public void Once_the_pickaxe_is_out_a_tap_on_the_heart_of_an_element_crystal_strikes_the_crystal()
     {
+        // Neither the core inside a crystal nor the pickaxe waiting in hand may take the tap meant for the crystal.
         var story = AtTheGate();
+        Player.TapUntil(story.DirtPile, () => !story.Pickaxe.IsIn(Pickaxe.State.InDirtPileIdle));
+        Player.WaitUntil(() => story.Pickaxe.IsIn(Pickaxe.State.ClickedLoopTimed) && story.Pickaxe.IsAtStart());
+        Player.WaitUntilFree();
         (SmallCrystal Crystal, CrystalCore Core)[] elements = [(story.SmallCrystalWood, story.CrystalCoreWood),
             (story.SmallCrystalFire, story.CrystalCoreFire), (story.SmallCrystalEarth, story.CrystalCoreEarth),
             (story.SmallCrystalMetal, story.CrystalCoreMetal)];

@@ -160,7 +160,9 @@ public static partial class TurtleCaveScene
         pickaxe.UsedFrom(story.GateCrossway);
         var ring = pickaxe.Entity.Part(Motion.Body).Add(new PickaxeSoundAnimationEvent { Pickaxe = pickaxe });
         (pickaxe.VisualTransform, pickaxe.Crystals, pickaxe.ScaleInDirt) = (pickaxe.Entity.Part(Motion.Body), crystals, 1.4f);
-        pickaxe.SteadyTransform = root.AddChild("PickaxeAtRest", new(5.2f, 1.1f, 14.7f)).Turned(yaw: 30, roll: -15);
+        // In hand it waits high on the left of the gate's view, where nothing that a tap is meant for lies behind it: lower and to
+        // the right it stood between the player and the earth crystal, and took the taps meant for that.
+        pickaxe.SteadyTransform = root.AddChild("PickaxeAtRest", new(4.2f, 2.05f, 14.7f)).Turned(yaw: 30, roll: -15);
         var buried = Pose.Move("Pick", y: -0.25f) + Pose.Turn("Pick", roll: 28) + Pose.Hide("Gleam");
         var held = Motion.Float("Pick", 0.04f, 6, 2.6f) + Motion.Pulse("Gleam", 0.5f, 2);
         var lying = Pose.Turn("Pick", roll: 80) + Pose.Move("Pick", y: -0.9f) + Pose.Hide("Gleam");
