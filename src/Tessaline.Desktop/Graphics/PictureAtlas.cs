@@ -121,11 +121,14 @@ internal sealed class PictureAtlas(GL gl)
             line[(Border + width)..].Fill(row[^1]);
         }
 
+        // Halved straight from the painted pixels, without a copy of them that would only be garbage.
         var smaller = new uint[Halvings][];
-        var (level, levelWidth, levelHeight) = (to.ToArray(), outerWidth, outerHeight);
+        ReadOnlySpan<uint> level = to;
+        var (levelWidth, levelHeight) = (outerWidth, outerHeight);
         for (var halving = 0; halving < Halvings; halving++)
         {
-            (level, levelWidth, levelHeight) = (smaller[halving] = Halved(level, levelWidth, levelHeight), levelWidth / 2, levelHeight / 2);
+            level = smaller[halving] = Halved(level, levelWidth, levelHeight);
+            (levelWidth, levelHeight) = (levelWidth / 2, levelHeight / 2);
         }
 
         return new(bordered, smaller);
@@ -166,7 +169,7 @@ internal sealed class PictureAtlas(GL gl)
     }
 
     /// <summary>Each pixel the mean of four, channel by channel. The pixels are premultiplied, so this is how they blend.</summary>
-    private static uint[] Halved(uint[] pixels, int width, int height)
+    private static uint[] Halved(ReadOnlySpan<uint> pixels, int width, int height)
     {
         var half = new uint[width / 2 * (height / 2)];
         for (var y = 0; y < height / 2; y++)

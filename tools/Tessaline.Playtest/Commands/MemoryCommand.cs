@@ -109,14 +109,29 @@ public sealed class MemoryCommand : Command
         photographer.Draw(world);
     }
 
-    /// <summary>The process after the collector has had its say, so that only what is still held is counted.</summary>
+    /// <summary>
+    /// The process after the collector has had its say and the C heaps have given back their free pages, as the game has them do
+    /// at each change of scene, so that only what is still held is counted.
+    /// </summary>
     private static double Settled()
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
+        try
+        {
+            GiveBackNativeHeaps(0);
+        }
+        catch (Exception failure) when (failure is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Only the GNU C library keeps them.
+        }
+
         return Megabytes();
     }
+
+    [DllImport("libc", EntryPoint = "malloc_trim")]
+    private static extern int GiveBackNativeHeaps(nuint keep);
 
     /// <summary>
     /// Where the process's memory lies, in megabytes: what it holds in all; the collector's heap, what it has taken from the
