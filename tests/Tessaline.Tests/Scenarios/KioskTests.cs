@@ -10,12 +10,7 @@ public sealed class KioskTests
     public void Coming_back_from_the_map_to_a_set_already_on_the_table_finds_the_fisherman_waiting_for_his_pot_and_not_by_the_chest()
     {
         using var game = new Playthrough(new());
-        game.Begin(new Visit());
-        var player = game.Player;
-        player.AwaitSceneStart();
-        player.WaitUntilFree();
-        player.WalkTo("Table");
-        var story = player.Find<KioskScenario>();
+        var (player, story) = AtTheTable(game);
         var chest = story.TeaCeremonyChest;
         player.TapUntil(chest, () => chest.IsIn(TeaCeremonyChest.State.OpenedLoop));
         player.WaitFor(story.TeaCup01, TeaCup.State.HoverOverChestLoop);
@@ -141,14 +136,19 @@ public sealed class KioskTests
 
     }
 
-    private static (Player, KioskScenario) SetOut(Playthrough game)
+    private static (Player, KioskScenario) AtTheTable(Playthrough game)
     {
         game.Begin(new Visit());
         var player = game.Player;
         player.AwaitSceneStart();
         player.WaitUntilFree();
         player.WalkTo("Table");
-        var story = player.Find<KioskScenario>();
+        return (player, player.Find<KioskScenario>());
+    }
+
+    private static (Player, KioskScenario) SetOut(Playthrough game)
+    {
+        var (player, story) = AtTheTable(game);
         player.Tap(story.Fisherman);
         if (player.HappensWithin(4, () => player.IsAStoryOpen)) player.ReadStory();
         player.WaitUntilFree();

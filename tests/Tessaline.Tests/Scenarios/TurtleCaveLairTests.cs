@@ -12,11 +12,7 @@ public sealed class TurtleCaveLairTests
     public void Back_in_the_lair_a_king_waiting_for_its_cutscene_still_counts_and_the_third_meal_carries_the_player_to_the_rock()
     {
         using var game = new Playthrough(new());
-        game.Begin(Leg.Named("lair"));
-        game.Player.PassChapterScreen();
-        game.Player.ExpectScene(SceneNames.TurtleCaveLair);
-        game.Player.WaitUntilFree();
-        var story = game.Player.Find<TurtleCaveLairScenario>();
+        var story = EnterTheLair(game);
         story.LeftKombuAlgua.CurState = Algua.State.HasFedNPCIdle;
         story.MiddleKombuAlgua.CurState = Algua.State.HasFedNPCIdle;
         story.CrabOnTurtleCutscene.WasPlayed = true;
@@ -45,11 +41,7 @@ public sealed class TurtleCaveLairTests
     public void A_kelp_left_while_coming_back_to_life_gives_its_wood_on_the_way_back()
     {
         using var game = new Playthrough(new());
-        game.Begin(Leg.Named("lair"));
-        game.Player.PassChapterScreen();
-        game.Player.ExpectScene(SceneNames.TurtleCaveLair);
-        game.Player.WaitUntilFree();
-        var story = game.Player.Find<TurtleCaveLairScenario>();
+        var story = EnterTheLair(game);
         story.RightKombuAlgua.CurState = Algua.State.DeadToRevivedTransition;
         game.Player.Idle(0.5f);
         Assert.Null(game.Player.UnitInPlay(UnitType.Wood));
@@ -70,11 +62,7 @@ public sealed class TurtleCaveLairTests
     public void From_a_fresh_start_the_rift_and_its_small_kelps_bring_a_dead_kelp_back_without_water()
     {
         using var game = new Playthrough(new());
-        game.Begin(Leg.Named("lair"));
-        game.Player.PassChapterScreen();
-        game.Player.ExpectScene(SceneNames.TurtleCaveLair);
-        game.Player.WaitUntilFree();
-        var story = game.Player.Find<TurtleCaveLairScenario>();
+        var story = EnterTheLair(game);
         game.Player.WalkTo("Near");
         game.Player.WaitUntilFree();
         Assert.Equal(Algua.State.DeadLoop, story.RightKombuAlgua.CurState);
@@ -96,11 +84,7 @@ public sealed class TurtleCaveLairTests
     public void From_the_near_node_a_sleeping_king_takes_water_past_the_small_kelps_that_its_rift_has_budded(bool left)
     {
         using var game = new Playthrough(new());
-        game.Begin(Leg.Named("lair"));
-        game.Player.PassChapterScreen();
-        game.Player.ExpectScene(SceneNames.TurtleCaveLair);
-        game.Player.WaitUntilFree();
-        var story = game.Player.Find<TurtleCaveLairScenario>();
+        var story = EnterTheLair(game);
         var (rift, smalls, kombu, king) = left
             ? (story.LeftRiftEntrance, story.LeftSmallAlguas, story.LeftKombuAlgua, story.KingTourteauCrab)
             : (story.RightRiftEntrance, story.RightSmallAlguas, story.RightKombuAlgua, story.KingLobster);
@@ -117,5 +101,15 @@ public sealed class TurtleCaveLairTests
         game.Player.TapUntil(story.MilkyStalactite, () => game.Player.UnitInPlay(UnitType.WaterCold) is not null, pause: 6);
         game.Player.Carry(UnitType.WaterCold, king);
         game.Player.WaitUntil(() => kombu.CurState != Algua.State.DeadLoop, seconds: 5, what: "the kelp to come back to life");
+    }
+
+    /// <summary>Begins the lair's leg, past its chapter screen, and waits until the player may act.</summary>
+    private static TurtleCaveLairScenario EnterTheLair(Playthrough game)
+    {
+        game.Begin(Leg.Named("lair"));
+        game.Player.PassChapterScreen();
+        game.Player.ExpectScene(SceneNames.TurtleCaveLair);
+        game.Player.WaitUntilFree();
+        return game.Player.Find<TurtleCaveLairScenario>();
     }
 }
