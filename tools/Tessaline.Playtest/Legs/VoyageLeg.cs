@@ -24,6 +24,8 @@ public sealed class VoyageLeg() : Leg("voyage", order: 220, SceneNames.Voyage, S
         {
             player.Press<ResumeGameButton>();
             player.WaitUntil(() => player.Scene != SceneNames.StartMenu, what: "the saved voyage");
+            // Until it has loaded, the voyage's step is the one it is built with, not the one it was saved in.
+            player.AwaitSceneStart();
         }
 
         if (player.Scene == SceneNames.ChapterMenu) player.CollectAndPassChapterScreen(Chapter.Seven);
