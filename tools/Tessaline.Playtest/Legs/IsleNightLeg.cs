@@ -61,9 +61,14 @@ public sealed class IsleNightLeg() : Leg("isle-night", order: 40, SceneNames.Fis
         player.Expect(Step.FishermanIsleNightLighthouseRevealed);
     }
 
-    /// <summary>Stands at a loss until the hint box has come in with one of these hints.</summary>
+    /// <summary>
+    /// Stands at a loss until the hint box has come in with one of these hints, unless the player has closed them all already in
+    /// this visit, which keeps them away for the rest of it.
+    /// </summary>
     private static void AwaitHint(Player player, params string[] keys)
     {
+        keys = [.. keys.Where(key => !player.World.FindAll<GameUIText>().Any(text => text.Name == key && text.IsGameUITextDestroyed))];
+        if (keys.Length == 0) return;
         var (box, words) = (GameMenuGUIController.Instance.HintBox, keys.Select(key => LanguageHandler.Translate(key, "")).ToArray());
         player.WaitUntil(() => box.CurState == UIInfoBox.State.Active && words.Contains(box.ProText?.Text), seconds: 30,
             what: $"the hint {string.Join(" or ", keys)}");
