@@ -157,6 +157,23 @@ public sealed class AbyssDayStoryTests
     }
 
     [Fact]
+    public void The_old_boat_tells_of_rocks_on_its_bow_only_until_they_have_rolled_off()
+    {
+        using var game = AtTheBridge("abyss-day", out var story);
+        var player = game.Player;
+        player.Tap(story.ShipWreckBack);
+        player.Idle(1.5f);
+        Assert.Equal(Said("DevilAbyssDayAncientBoat"), Described);
+
+        player.TapUntil(story.ShipWreckFront, () => player.UnitInPlay(UnitType.Metal) is not null, pause: 2.5f);
+        player.WaitFor(story.ShipWreckFront, ShipWreckFront.State.VisibleWithoutRocksLoop);
+        player.Idle(6);
+        player.Tap(story.ShipWreckBack);
+        player.Idle(1.5f);
+        Assert.Equal(Said("DevilAbyssDayAncientBoatRocksGone"), Described);
+    }
+
+    [Fact]
     public void In_the_morning_the_crossroads_send_the_player_on_to_the_bridge_and_not_back_up_to_the_lighthouse()
     {
         using var game = new Playthrough(new());

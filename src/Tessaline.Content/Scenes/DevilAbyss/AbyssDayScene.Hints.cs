@@ -31,7 +31,13 @@ public static partial class AbyssDayScene
         root.Description("DevilAbyssDayMetalUnit").OnTap(bridge).While(broken, bare).Requires(standing);
         root.Description("DevilAbyssDayPlanks").OnTap(bridge).While(broken, fitted).Requires(standing);
         root.Description("DevilAbyssDayNewBridge").OnTap(bridge).While(whole);
-        root.Description("DevilAbyssDayAncientBoat").OnTap(story.ShipWreckBack, story.ShipWreckFront);
+        // Once its iron has been knocked free the rocks lie beside the bow, no longer on it.
+        var rocksOnTheBow = story.ShipWreckFront.In(ShipWreckFront.State.VisibleWithRocksLoop,
+            ShipWreckFront.State.ProducingTransition, ShipWreckFront.State.VisibleWithRocksFromProducedTransition);
+        root.Description("DevilAbyssDayAncientBoat").OnTap(story.ShipWreckBack, story.ShipWreckFront).While(rocksOnTheBow);
+        root.Description("DevilAbyssDayAncientBoatRocksGone").OnTap(story.ShipWreckBack, story.ShipWreckFront)
+            .While(story.ShipWreckFront.NotIn(ShipWreckFront.State.VisibleWithRocksLoop, ShipWreckFront.State.ProducingTransition,
+                ShipWreckFront.State.VisibleWithRocksFromProducedTransition));
         root.Description("DevilAbyssDayWoodUnit").OnRefusal(bridge, UnitType.Wood);
         foreach (var brace in story.Beams) root.Description("DevilAbyssDayWoodUnit").OnRefusal(brace, UnitType.Wood);
     }
