@@ -174,6 +174,26 @@ public sealed class AbyssDayStoryTests
     }
 
     [Fact]
+    public void At_the_crossroads_the_stones_phrase_is_explained_until_the_bells_give_their_scroll()
+    {
+        using var game = new Playthrough(new());
+        game.Begin(Leg.Named("abyss-day-bells"));
+        var (player, story) = (game.Player, game.Player.Find<DevilAbyssDayScenario>());
+        player.ReadStory();
+        player.WaitUntilFree();
+        player.WalkTo("Crossroads");
+        Assert.True(player.HappensWithin(40, () => Hint == Said("DevilAbyssDayStonesPhrase")));
+
+        player.PressInWorld(player.Find<MusicSequence>().UIWorldAnchor, button => button is MusicSequenceButton);
+        player.WaitUntil(() => story.VolcanicStones.Any(stone => stone.IsIn(VolcanicStone.State.ActivatingWithLightTransition)));
+        player.WaitUntilFree();
+        player.Idle(1.5f);
+        AbyssNightLeg.Ring(player, story.MusicSteps[(int)story.MusicalFireflies.CurState]);
+        player.WaitFor(story.YellowPalaceScroll, Scroll.State.FloatingLoop);
+        Assert.False(player.HappensWithin(40, () => Hint == Said("DevilAbyssDayStonesPhrase")));
+    }
+
+    [Fact]
     public void In_the_morning_the_crossroads_send_the_player_on_to_the_bridge_and_not_back_up_to_the_lighthouse()
     {
         using var game = new Playthrough(new());
