@@ -157,6 +157,43 @@ public sealed class AbyssDayStoryTests
     }
 
     [Fact]
+    public void The_old_boat_tells_of_rocks_on_its_bow_only_until_they_have_rolled_off()
+    {
+        using var game = AtTheBridge("abyss-day", out var story);
+        var player = game.Player;
+        player.Tap(story.ShipWreckBack);
+        player.Idle(1.5f);
+        Assert.Equal(Said("DevilAbyssDayAncientBoat"), Described);
+
+        player.TapUntil(story.ShipWreckFront, () => player.UnitInPlay(UnitType.Metal) is not null, pause: 2.5f);
+        player.WaitFor(story.ShipWreckFront, ShipWreckFront.State.VisibleWithoutRocksLoop);
+        player.Idle(6);
+        player.Tap(story.ShipWreckBack);
+        player.Idle(1.5f);
+        Assert.Equal(Said("DevilAbyssDayAncientBoatRocksGone"), Described);
+    }
+
+    [Fact]
+    public void At_the_crossroads_the_stones_phrase_is_explained_until_the_bells_give_their_scroll()
+    {
+        using var game = new Playthrough(new());
+        game.Begin(Leg.Named("abyss-day-bells"));
+        var (player, story) = (game.Player, game.Player.Find<DevilAbyssDayScenario>());
+        player.ReadStory();
+        player.WaitUntilFree();
+        player.WalkTo("Crossroads");
+        Assert.True(player.HappensWithin(40, () => Hint == Said("DevilAbyssDayStonesPhrase")));
+
+        player.PressInWorld(player.Find<MusicSequence>().UIWorldAnchor, button => button is MusicSequenceButton);
+        player.WaitUntil(() => story.VolcanicStones.Any(stone => stone.IsIn(VolcanicStone.State.ActivatingWithLightTransition)));
+        player.WaitUntilFree();
+        player.Idle(1.5f);
+        AbyssNightLeg.Ring(player, story.MusicSteps[(int)story.MusicalFireflies.CurState]);
+        player.WaitFor(story.YellowPalaceScroll, Scroll.State.FloatingLoop);
+        Assert.False(player.HappensWithin(40, () => Hint == Said("DevilAbyssDayStonesPhrase")));
+    }
+
+    [Fact]
     public void In_the_morning_the_crossroads_send_the_player_on_to_the_bridge_and_not_back_up_to_the_lighthouse()
     {
         using var game = new Playthrough(new());

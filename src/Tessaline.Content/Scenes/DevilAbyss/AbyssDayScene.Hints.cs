@@ -24,6 +24,10 @@ public static partial class AbyssDayScene
         root.Hint("DevilAbyssDayPlanks", after: 20).At(bridgeEnd).While(broken, fitted).Requires(standing)
             .About(story.ShipWreckBack, bridge).OnlyWhenIdle();
         root.Hint("DevilAbyssDayFisherman", after: 10).At(bridgeEnd).While(whole).AsLastResort();
+        // The stones' phrase is the only way to the bells' scroll by day, and a bell rung while the stones are still singing counts
+        // for nothing: the hint says to wait for the view to come back.
+        root.Hint("DevilAbyssDayStonesPhrase", after: 25).At(story.CrossroadsCrossway)
+            .While(story.YellowPalaceScroll.In(Scroll.State.HiddenIdle)).OnlyWhenIdle();
         // Whoever stands at the crossroads in the morning came down from the lighthouse: the way on is to the bridge.
         root.Hint("DevilAbyssDayToTheBridge", after: 30).At(story.CrossroadsCrossway).While(broken).AsLastResort();
 
@@ -31,7 +35,13 @@ public static partial class AbyssDayScene
         root.Description("DevilAbyssDayMetalUnit").OnTap(bridge).While(broken, bare).Requires(standing);
         root.Description("DevilAbyssDayPlanks").OnTap(bridge).While(broken, fitted).Requires(standing);
         root.Description("DevilAbyssDayNewBridge").OnTap(bridge).While(whole);
-        root.Description("DevilAbyssDayAncientBoat").OnTap(story.ShipWreckBack, story.ShipWreckFront);
+        // Once its iron has been knocked free the rocks lie beside the bow, no longer on it.
+        var rocksOnTheBow = story.ShipWreckFront.In(ShipWreckFront.State.VisibleWithRocksLoop,
+            ShipWreckFront.State.ProducingTransition, ShipWreckFront.State.VisibleWithRocksFromProducedTransition);
+        root.Description("DevilAbyssDayAncientBoat").OnTap(story.ShipWreckBack, story.ShipWreckFront).While(rocksOnTheBow);
+        root.Description("DevilAbyssDayAncientBoatRocksGone").OnTap(story.ShipWreckBack, story.ShipWreckFront)
+            .While(story.ShipWreckFront.NotIn(ShipWreckFront.State.VisibleWithRocksLoop, ShipWreckFront.State.ProducingTransition,
+                ShipWreckFront.State.VisibleWithRocksFromProducedTransition));
         root.Description("DevilAbyssDayWoodUnit").OnRefusal(bridge, UnitType.Wood);
         foreach (var brace in story.Beams) root.Description("DevilAbyssDayWoodUnit").OnRefusal(brace, UnitType.Wood);
     }

@@ -146,7 +146,7 @@ public static partial class TurtleCaveScene
 
     private static void AddPickaxe(Entity root, TurtleCaveScenario story, SmallCrystal[] crystals)
     {
-        var iron = new Finish(Palette.Slate * 0.8f, Grain: 2, Contour: 1);
+        var iron = new Finish(Palette.Slate.Mix(Palette.Paper, 0.3f), Grain: 2, Contour: 1);
         var haft = Finish.Driftwood with { Contour = 1 };
         var pickaxe = story.Pickaxe = root.Prop<Pickaxe>("Pickaxe", DirtPlace + new Vector3(0, 0.35f, 0), body =>
             {
@@ -163,7 +163,8 @@ public static partial class TurtleCaveScene
         // In hand it waits high on the left of the gate's view, where nothing that a tap is meant for lies behind it: lower and to
         // the right it stood between the player and the earth crystal, and took the taps meant for that.
         pickaxe.SteadyTransform = root.AddChild("PickaxeAtRest", new(4.2f, 2.05f, 14.7f)).Turned(yaw: 30, roll: -15);
-        var buried = Pose.Move("Pick", y: -0.25f) + Pose.Turn("Pick", roll: 28) + Pose.Hide("Gleam");
+        // Half out of the heap, its head catching the light, so that it reads as a pickaxe from the gate.
+        var buried = Pose.Move("Pick", y: -0.15f) + Pose.Turn("Pick", roll: 28);
         var held = Motion.Float("Pick", 0.04f, 6, 2.6f) + Motion.Pulse("Gleam", 0.5f, 2);
         var lying = Pose.Turn("Pick", roll: 80) + Pose.Move("Pick", y: -0.9f) + Pose.Hide("Gleam");
         var strike = (Pose.Turn("Pick", pitch: -70).Between(0, 0.25f, Ease.Out) + Pose.Turn("Pick", pitch: 40).Between(0.25f, 0.4f, Ease.In))
@@ -184,7 +185,7 @@ public static partial class TurtleCaveScene
             .Variants("CrystalHit", 5, Foley.MetalHit.Transposed(4) + Foley.Chimes.Softer(6))
             .Sound("PickAxeOutOfDirt", Foley.Dig + Foley.Pebbles.Delayed(0.2f).Softer(3));
 
-        var earth = new Finish(Palette.Bark.Mix(Palette.Ochre, 0.3f), Grain: 8, Contour: 0.8f);
+        var earth = new Finish(Palette.Bark.Mix(Palette.Ochre, 0.55f), Grain: 8, Contour: 0.8f);
         story.DirtPile = root.Prop<DirtPile>("DirtPile", DirtPlace, body => body.AddModel("Mound", new Mesh()
                 .Ball(new(0, 0.08f, 0), new(0.9f, 0.4f, 0.8f), earth, 0.6f)
                 .Stone(new(0.3f, 0, -0.2f), new(0.18f, 0.12f, 0.15f), CaveShell.Wall, 0.5f)

@@ -63,13 +63,15 @@ public static partial class TurtleCaveScene
 
     private static JuicyClams AddClams(Entity root, string name, Vector3 at, Crossway gate)
     {
-        var shell = new Finish(Palette.Slate.Mix(Palette.Indigo, 0.25f), Grain: 3, Contour: 1);
+        // Pale shells against the dark shingle, each with a wet gleam, so that the otter's clams are found from the gate.
+        var shell = new Finish(Palette.Slate.Mix(Palette.Paper, 0.45f), Grain: 3, Contour: 1);
         var flesh = new Finish(Palette.PaleGold.Mix(Palette.Paper, 0.3f), Grain: 1, Contour: 0.6f);
         var clams = root.Prop<JuicyClams>(name, at, body =>
             {
                 body.AddModel("Lower", new Mesh().Ball(new(0, 0.03f, 0), new(0.2f, 0.07f, 0.16f), shell, 0.6f)
                     .Ball(new(0, 0.06f, 0), new(0.13f, 0.03f, 0.1f), flesh, 0.5f));
                 body.AddModel("Upper", new Mesh().Ball(new(0, 0.01f, 0.06f), new(0.2f, 0.06f, 0.16f), shell, 0.6f), new(0, 0.05f, -0.06f));
+                body.AddHalo("Gleam", new(Palette.Paper.WithAlpha(0.22f), 0.3f), Up * 0.08f);
             }, yaw: at.X * 40)
             .Tappable(new Vector3(0.4f, 0.3f, 0.4f), Up * 0.05f)
             .UsedFrom(gate)
