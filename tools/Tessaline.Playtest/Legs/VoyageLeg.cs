@@ -85,6 +85,11 @@ public sealed class VoyageLeg() : Leg("voyage", order: 220, SceneNames.Voyage, S
         var caught = 0;
         var fish = story.LeftFlyingFishes.Concat(story.RightFlyingFishes).ToArray();
         player.HappensWithin(8, () => fish.Any(one => one.IsIn(FlyingFish.State.UnderWaterReadyLoopTimed)));
+        if (!told)
+        {
+            player.Idle(1.5f);
+            player.Picture("fins above the waves");
+        }
         for (var deadline = player.World.Time + 30; player.World.Time < deadline && player.StoryStep == Step.VoyageFlyingFish;)
         {
             if (!told && story.FlyingFishesWithTurtle.Count > 0)

@@ -15,8 +15,12 @@ public static class VoyageArt
         .Repeat(4, t => b.Stroke(Svg.Bow(180 + 50 * t, 118, 0, 40, -0.3f), 2, Palette.Ink.WithAlpha(0.6f)))
         .Dot(360, 138, 6, Palette.Ink));
 
-    public static readonly Picture FishFin = Brush.Paint(200, 120, b => b
-        .Body("M20 110 C40 60 90 20 150 10 C140 50 150 90 180 110Z", Palette.Indigo.Mix(Palette.Stone, 0.3f), 3));
+    // A flying fish's fin cutting the water: dark against the pale sea, lit along its leading edge, with foam at its foot.
+    public static readonly Picture FishFin = Brush.Paint(220, 150, b => b
+        .Body("M30 120 C50 70 100 30 160 18 C150 58 160 98 190 120Z", Palette.Ink.Mix(Palette.Indigo, 0.3f), 3)
+        .Stroke("M36 114 C56 70 104 34 156 22", 6, Palette.Snow.WithAlpha(0.85f), press: Pressure.Taper)
+        .Wash(Svg.Blob(110, 126, 104, 18, seed: 2), Palette.Snow, 0.95f, soft: 8)
+        .Repeat(5, t => b.Dot(30 + 160 * t, 108 - 14 * Sin(t * 7), 4 + 2 * Sin(t * 3), Palette.Snow)));
 
     public static readonly Picture Eel = Brush.Paint(800, 240, b => b
         .Stroke("M30 150 C120 60 220 60 300 130 C380 200 480 200 560 120 C620 60 700 60 770 100", 38, Palette.Jade.Mix(Palette.Ochre, 0.3f),

@@ -6,7 +6,7 @@ namespace Tessaline.Content.Voyage;
 // The school that the turtle calls: flying fish on either side, and the ordinary fish that leap with them.
 public static partial class VoyageScene
 {
-    private const string Fin = "Fin", Figure = "Figure";
+    private const string Fin = "Fin", FinGlint = "FinGlint", Figure = "Figure";
 
     private static void AddFish(Entity root, VoyageScenario story)
     {
@@ -44,14 +44,17 @@ public static partial class VoyageScene
         var flap = Motion.Sway(Figure, 6, 0.35f, i * 0.1f) + Motion.Bob(Figure, 0.05f, 0.35f);
         var fish = root.Prop<FlyingFish>(name, new(lane, -0.4f, 26), body =>
             {
-                body.AddCard(Fin, new(VoyageArt.FishFin, 0.45f) { Facing = Facing.Upright, Pivot = new(0.5f, 0) });
+                // The fin stands well above the waves around it, and a glint on its tip says when it can be touched.
+                body.AddCard(Fin, new(VoyageArt.FishFin, 1.6f) { Facing = Facing.Upright, Pivot = new(0.5f, 0.12f) })
+                    .AddCard(FinGlint, new(Specks.Mote, 1.6f) { Color = Palette.Snow.Mix(Palette.PaleGold, 0.4f) }, new(-0.5f, 1.2f, -0.05f));
                 body.AddChild(Figure, Up * 0.2f).Add<CardGroup>().Entity.AddCard("Fish", new(VoyageArt.FlyingFish, 0.7f));
             })
             .Pose([FishState.HiddenIdle, FishState.UnderWaterHiddenLoopTimed, FishState.HiddenPreparingForNextSwimLoop, FishState.HiddenMovingLoopTimed,
                 FishState.InCloudsHiddenIdle, FishState.FleeingHiddenIdle], Pose.Hidden)
-            .Pose([FishState.UnderWaterIncomingLoop, FishState.UnderWaterReadyLoopTimed],
-                Pose.Hide(Figure) + Motion.Bob(Fin, 0.06f, 0.9f, i * 0.2f) + Motion.Sway(Fin, 8, 1.3f))
-            .Keys(FishState.TakingOffTransition, (0, Pose.Hide(Figure)), (0.3f, Pose.Hide(Fin) + Pose.Move(Figure, y: 0.6f)), (0.7f, Pose.Hide(Fin)))
+            .Pose(FishState.UnderWaterIncomingLoop, Pose.Hide(Figure, FinGlint) + Motion.Bob(Fin, 0.06f, 0.9f, i * 0.2f) + Motion.Sway(Fin, 8, 1.3f))
+            .Pose(FishState.UnderWaterReadyLoopTimed,
+                Pose.Hide(Figure) + Motion.Bob(Fin, 0.08f, 0.9f, i * 0.2f) + Motion.Sway(Fin, 8, 1.3f) + Motion.Pulse(FinGlint, 0.35f, 0.8f, i * 0.2f))
+            .Keys(FishState.TakingOffTransition, (0, Pose.Hide(Figure, FinGlint)), (0.3f, Pose.Hide(Fin) + Pose.Move(Figure, y: 0.6f)), (0.7f, Pose.Hide(Fin)))
             .Plays(FishState.GoingDownTransition, 0.8f, Pose.Hide(Fin) + Motion.Moving(Figure, t => new(0, -t * 1.2f, 0)) + Motion.FadeOut(Figure, 0.3f, 0.8f))
             .Plays(FishState.FlyingWithTurtleWaitingForTakeOffUseTransition, 0.9f, Pose.Hide(Fin) + flap + Motion.Bob(Figure, 0.4f, 0.9f).DyingAway(0.9f))
             .Plays(FishState.FlyingWithTurtleTakingOffUseTransition, 0.9f, Pose.Hide(Fin) + flap + Motion.Bob(Figure, 0.4f, 0.9f).DyingAway(0.9f))
@@ -69,9 +72,9 @@ public static partial class VoyageScene
                 + Motion.Moving(Motion.Body, t => up * Ease.In(t / 2.6f)) + Motion.FadeOut(Motion.Body, 1.6f, 2.6f));
         }
 
-        fish.Otherwise(Pose.Hide(Fin) + flap).Tappable(0.7f, Up * 0.3f);
-        fish.StartingPointAnchor = path.AddChild("Start", new(lane, -0.3f, 30)).Turned(yaw: 180);
-        fish.InRangePointAnchor = path.AddChild("InRange", new(lane * 0.9f, -0.15f, 16)).Turned(yaw: 180);
+        fish.Otherwise(Pose.Hide(Fin) + flap).Tappable(0.8f, Up * 0.4f);
+        fish.StartingPointAnchor = path.AddChild("Start", new(lane, -0.3f, 24)).Turned(yaw: 180);
+        fish.InRangePointAnchor = path.AddChild("InRange", new(lane * 0.9f, -0.15f, 14)).Turned(yaw: 180);
         fish.DestinationPointAnchor = path.AddChild("Destination", new(lane * 1.1f, -0.15f, 4)).Turned(yaw: 180);
         fish.HiddenPointAnchor = path.AddChild("Hidden", new(lane * 1.3f, -1.2f, -8)).Turned(yaw: 180);
         fish.FrontFleeingPointsAnchors = [.. Enumerable.Range(0, 3).Select(k =>
