@@ -161,7 +161,8 @@ public static partial class KioskScene
             .Plays(WinterWarmGrass.State.HiddenToWarmTransition, 3, Pose.Tint("Tuft", Palette.Jade) + Motion.Bloom("Tuft", 0, 3, 0.2f))
             .Otherwise(Pose.Tint("Tuft", Palette.Jade));
 
-        var pouch = story.SeedPouch = root.Prop<SeedPouch>("SeedPouch", new(0.2f, 0.02f, -2.1f), body =>
+        // The fisherman's pouch lies in the grass where he sat by the dandelion, out on the garden's snow and in sight of the table.
+        var pouch = story.SeedPouch = root.Prop<SeedPouch>("SeedPouch", new(1.85f, 0.02f, -2.85f), body =>
                 body.AddModel("Pouch", new Mesh().Ball(new(0, 0.06f, 0), new(0.16f, 0.13f, 0.14f), Finish.Linen)
                     .Line([new(0, 0.12f, 0), new(0.02f, 0.17f, 0.01f)], 0.012f, Palette.Seal)))
             .Pose(SeedPouch.State.HiddenIdle, Pose.Hidden)
@@ -169,6 +170,7 @@ public static partial class KioskScene
             .Tappable(new Vector3(0.26f, 0.22f, 0.26f), new(0, 0.07f, 0))
             .Variants("Entering", 3, Foley.Rustle.Transposed(5))
             .Variants("Shaking", 3, Foley.Rattle.Transposed(5));
+        pouch.Entity.Scaled(1.4f);
         var seeds = pouch.Entity.Part(Motion.Body).Add(new SeedPouchSoundAnimationEvent { SeedPouch = pouch });
         foreach (var scene in Enumerable.Range(0, 7))
         {
