@@ -90,10 +90,35 @@ public sealed class ShapeTests
         var land = new Mesh().Ground(ground, 20, Somewhere, detail: 0.8f);
         var cover = new Mesh().GroundCover(ground, 20, Somewhere, 0.8f, at => 0.05f + 0.01f * at.X, Finish.Drift, (_, corner) => corner);
 
+        // So are the stones and drifts that the land is drawn with, which otherwise stand cut through by it.
         Assert.True(cover.Vertices.Count > 1000);
-        Assert.Equal(land.Indices.Take(cover.Indices.Count), cover.Indices);
+        Assert.Equal(land.Vertices.Count, cover.Vertices.Count);
+        Assert.Equal(land.Indices, cover.Indices);
         Assert.All(cover.Vertices.Zip(land.Vertices), pair =>
             Assert.True(pair.First.Position.IsAt(pair.Second.Position + Vector3.UnitY * (0.05f + 0.01f * pair.Second.Position.X))));
+    }
+
+    [Fact]
+    public void ADriftUnderACoverRisesOutOfItAsItDoesOutOfTheLand()
+    {
+        // Cut through by the cover instead, a low drift leaves a crease all round it that the washes settle into as a grey ring.
+        var ground = Ground.Rolling(2);
+        var drifts = new Mesh().SnowDrift(ground.On(Somewhere.X + 2, Somewhere.Z - 3), new(2.2f, 0.35f, 0.9f))
+            .SnowDrift(ground.On(Somewhere.X - 4, Somewhere.Z + 1), new(3, 0.45f, 1.2f), 0.6f);
+        static float Lift(Vector3 at) => 0.06f + 0.01f * at.Z;
+        var bare = new Mesh().GroundCover(ground, 20, Somewhere, 0.8f, Lift, Finish.Drift, (_, corner) => corner, waterline: 1);
+        var cover = new Mesh().GroundCover(
+            ground, 20, Somewhere, 0.8f, Lift, Finish.Drift, (_, corner) => corner with { Snow = 0 }, waterline: 1, heaps: drifts);
+
+        var heaps = cover.Vertices.Skip(bare.Vertices.Count).ToList();
+        Assert.Equal(drifts.Vertices.Count, heaps.Count);
+        Assert.All(heaps.Zip(drifts.Vertices), pair =>
+        {
+            Assert.True(pair.First.Position.IsAt(pair.Second.Position + Vector3.UnitY * Lift(pair.Second.Position)));
+            Assert.True(pair.First.Normal.IsAt(pair.Second.Normal));
+            Assert.Equal(pair.Second with { Position = pair.First.Position, Normal = pair.First.Normal }, pair.First); // still snow, whatever the thaw paints
+        });
+        Assert.Equal(bare.Indices.Concat(drifts.Indices.Select(index => bare.Vertices.Count + index)), cover.Indices);
     }
 
     [Fact]

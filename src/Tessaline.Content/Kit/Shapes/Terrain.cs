@@ -36,18 +36,59 @@ public static class Terrain
                 };
             });
             if (waterline is { } level) mesh.Bank(ground, centre with { Y = level }, radius, detail);
+            mesh.Strew(ground, radius, centre, waterline, detail, mesh);
+            foreach (var (marks, width) in ground.Ways) mesh.Footprints(marks, width, ground);
+            return mesh;
+        }
 
+        /// <summary>
+        /// A cover over a round of <see cref="Ground"/>, cut as it is and lifted above it by so much at each point, and painted corner by
+        /// corner: what the thaw leaves of the snow. Cut alike, the two never cross, so the cover can come and go over the land.
+        /// </summary>
+        /// <remarks>
+        /// The stones and drifts that the land is drawn with come up with the cover, as do the heaps given, so that each rises out of
+        /// it as it rises out of the land: a low one that the cover cut through would leave a crease all round it, which the washes
+        /// settle into as a grey ring.
+        /// </remarks>
+        /// <param name="paint">Paints a corner, given how far in from the rim it lies, from 0 to 1.</param>
+        /// <param name="waterline">As the land was drawn with it.</param>
+        /// <param name="heaps">What else lies low on the land, such as drifts, as it is drawn there.</param>
+        public Mesh GroundCover(Ground ground, float radius, Vector3 centre, float detail, Func<Vector3, float> lift, Finish finish,
+            Func<float, Vertex, Vertex> paint, float? waterline = null, Mesh? heaps = null)
+        {
+            mesh.Surface(Detailed(72, detail, 12), Detailed(30, detail, 4), (u, v) =>
+            {
+                var at = RoundOf(ground, radius, centre, u, v);
+                return at + Up * lift(at);
+            }, finish, (_, v, corner) => paint(v, corner));
+
+            var lumps = new Mesh();
+            new Mesh().Strew(ground, radius, centre, waterline, detail, lumps);
+            if (heaps is not null) lumps.Put(heaps);
+            Vector3 Lifted(Vector3 point) => point + Up * lift(point);
+            var first = mesh.Vertices.Count;
+            mesh.Vertices.AddRange(lumps.Vertices.Select(corner => corner with { Position = Lifted(corner.Position) }));
+            mesh.Indices.AddRange(lumps.Indices.Select(index => first + index));
+            mesh.Ribbons.AddRange(lumps.Ribbons.Select(ribbon =>
+                ribbon with { Points = [.. ribbon.Points.Select(point => point with { Position = Lifted(point.Position) })] }));
+            return mesh;
+        }
+
+        // The growth on a round of land: tufts of grass, and now and then a stone or a drift among them, which go into the heaps, and
+        // the lines of the wind's drifts.
+        private void Strew(Ground ground, float radius, Vector3 centre, float? waterline, float detail, Mesh heaps)
+        {
             var chance = ChanceAt(centre with { Y = 0 });
             for (var n = 0; n < Detailed(110, detail); n++)
             {
-                var start = At(chance.Value, chance.Range(0.15f, 0.9f));
+                var start = RoundOf(ground, radius, centre, chance.Value, chance.Range(0.15f, 0.9f));
                 if (start.Y < waterline + 0.15f) continue;
 
                 // A way is trodden: no tuft stands on its stones and no drift crosses them.
                 if (n % 3 == 0)
                 {
                     var tall = chance.Range(0.2f, 0.6f);
-                    if (!ground.IsOnWay(start.X, start.Z, margin: tall * 1.2f)) mesh.Clump(ground, start, tall, chance);
+                    if (!ground.IsOnWay(start.X, start.Z, margin: tall * 1.2f)) mesh.Clump(ground, start, tall, chance, heaps);
                 }
                 else
                 {
@@ -58,28 +99,10 @@ public static class Terrain
                     }
                 }
             }
-
-            foreach (var (marks, width) in ground.Ways) mesh.Footprints(marks, width, ground);
-            return mesh;
-        }
-
-        /// <summary>
-        /// A cover over a round of <see cref="Ground"/>, cut as it is and lifted above it by so much at each point, and painted corner by
-        /// corner: what the thaw leaves of the snow. Cut alike, the two never cross, so the cover can come and go over the land.
-        /// </summary>
-        /// <param name="paint">Paints a corner, given how far in from the rim it lies, from 0 to 1.</param>
-        public Mesh GroundCover(Ground ground, float radius, Vector3 centre, float detail, Func<Vector3, float> lift, Finish finish,
-            Func<float, Vertex, Vertex> paint)
-        {
-            return mesh.Surface(Detailed(72, detail, 12), Detailed(30, detail, 4), (u, v) =>
-            {
-                var at = RoundOf(ground, radius, centre, u, v);
-                return at + Up * lift(at);
-            }, finish, (_, v, corner) => paint(v, corner));
         }
 
         /// <summary>Growth as it comes up through snow: a tuft or a few of unlike heights, now and then with a stone or a drift.</summary>
-        private void Clump(Ground ground, Vector3 start, float tall, Chance chance)
+        private void Clump(Ground ground, Vector3 start, float tall, Chance chance, Mesh heaps)
         {
             var tufts = chance.Value < 0.5f ? 1 : chance.Range(2, 4);
             for (var i = 0; i < tufts; i++)
@@ -91,8 +114,8 @@ public static class Terrain
 
             var (luck, beside) = (chance.Value, ground.Under(start + Ring(chance.Value) * tall * 0.8f));
             if (ground.IsOnWay(beside.X, beside.Z, margin: tall * 2)) return;
-            if (luck < 0.2f) mesh.Stone(beside - Up * tall * 0.1f, new Vector3(1, 0.5f, 0.8f) * tall * chance.Range(0.4f, 0.9f), detail: 0.4f);
-            else if (luck < 0.32f) mesh.SnowDrift(beside, new Vector3(2.2f, 0.22f, 1) * tall * chance.Range(1, 2.2f), detail: 0.5f);
+            if (luck < 0.2f) heaps.Stone(beside - Up * tall * 0.1f, new Vector3(1, 0.5f, 0.8f) * tall * chance.Range(0.4f, 0.9f), detail: 0.4f);
+            else if (luck < 0.32f) heaps.SnowDrift(beside, new Vector3(2.2f, 0.22f, 1) * tall * chance.Range(1, 2.2f), detail: 0.5f);
         }
 
         /// <summary>Someone has been this way before: a line of prints, left and right, that wander a little about its middle.</summary>

@@ -104,7 +104,7 @@ public static partial class KioskScene
                 Color = Finish.Drift.Color.Mix(green, Maths.Clamp01(bare * 1.6f)).WithAlpha(Maths.Clamp01(v * 8)),
                 Snow = 1 - Maths.Clamp01(bare * 1.8f),
             };
-        });
+        }, heaps: Drifts());
         return new Mesh().Put(cover, offset);
     }
 

@@ -21,6 +21,14 @@ public static partial class KioskScene
         return fallen.WithPath(way, 1.4f);
     }
 
+    // The garden's drifts, which the thaw's snow rides over.
+    private static Mesh Drifts() => new Mesh()
+        .SnowDrift(Garden.On(-1.9f, -6.6f), new(2.2f, 0.35f, 0.9f), 0.6f)
+        .SnowDrift(Garden.On(2.8f, -9.4f), new(2.6f, 0.4f, 1.1f), 0.6f)
+        .SnowDrift(Garden.On(6.9f, -7.6f), new(3.2f, 0.5f, 1.2f), 0.6f)
+        .SnowDrift(Garden.On(-4.6f, -9.6f), new(2.4f, 0.4f, 1), 0.6f)
+        .SnowDrift(Garden.On(7.6f, -0.2f), new(3, 0.45f, 1.2f), 0.6f);
+
     private static void AddWorld(Entity root)
     {
         var near = new Mesh()
@@ -43,12 +51,7 @@ public static partial class KioskScene
             near.Rock(Garden.On(x, z) - Up * size * 0.25f, new Vector3(1.3f, 0.7f, 1) * size, Finish.Rock, 0.5f, seed);
         }
 
-        near.SnowDrift(Garden.On(-1.9f, -6.6f), new(2.2f, 0.35f, 0.9f), 0.6f)
-            .SnowDrift(Garden.On(2.8f, -9.4f), new(2.6f, 0.4f, 1.1f), 0.6f)
-            .SnowDrift(Garden.On(6.9f, -7.6f), new(3.2f, 0.5f, 1.2f), 0.6f)
-            .SnowDrift(Garden.On(-4.6f, -9.6f), new(2.4f, 0.4f, 1), 0.6f)
-            .SnowDrift(Garden.On(7.6f, -0.2f), new(3, 0.45f, 1.2f), 0.6f);
-        root.AddModel("GardenEdge", near);
+        root.AddModel("GardenEdge", near.Put(Drifts()));
 
         root.AddModel("FrozenLake", FrozenLake());
     }

@@ -60,7 +60,7 @@ public static partial class LakeScene
                     Color = Palette.Stone.Mix(color, Maths.Clamp01(bare * 1.6f)).WithAlpha(Maths.Clamp01(Min(v * 8, (far - 0.9f) * 12))),
                     Snow = 0.8f * (1 - Maths.Clamp01(bare * 1.8f)),
                 };
-            });
+            }, waterline: 0, heaps: Snowbanks());
         foreach (var t in Middles(90))
         {
             var at = Land.Under(Ring(t + chance.Spread(0.01f)) * new Vector3(IceX, 0, IceZ) * chance.Range(1.3f, 2.3f));

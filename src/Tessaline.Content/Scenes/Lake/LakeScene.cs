@@ -81,6 +81,12 @@ public static partial class LakeScene
         _ = toTheFalls;
     }
 
+    // Drifts banked on the slopes, which the thawed banks ride over.
+    private static Mesh Snowbanks() => new Mesh()
+        .SnowDrift(Land.On(-6.5f, 8.8f), new(3.4f, 0.5f, 1.4f), 0.6f)
+        .SnowDrift(Land.On(7.5f, -9.2f), new(3, 0.45f, 1.2f), 0.6f)
+        .SnowDrift(Land.On(-14.6f, -5.2f), new(2.6f, 0.5f, 1.2f), 0.6f);
+
     private static void AddLand(Entity root)
     {
         var land = new Mesh().Ground(Land, LandRadius, waterline: 0, detail: LandDetail);
@@ -94,10 +100,7 @@ public static partial class LakeScene
         land.Reeds(Land.On(-9.4f, -2.8f) - Up * 0.3f, 0.9f, 18, 1.2f, 0.3f).Reeds(Land.On(8.8f, 5.2f) - Up * 0.3f, 0.8f, 16, 1.1f, -0.2f)
             .Footprints([Land.On(-12.6f, 1.4f), Land.On(-9.8f, 5.4f), Land.On(-5.4f, 8.2f), Land.On(0.6f, 9.6f)], 0.7f, Land);
         root.AddModel("Land", land.Snowed(0.8f));
-        root.AddModel("Snowbanks", new Mesh()
-            .SnowDrift(Land.On(-6.5f, 8.8f), new(3.4f, 0.5f, 1.4f), 0.6f)
-            .SnowDrift(Land.On(7.5f, -9.2f), new(3, 0.45f, 1.2f), 0.6f)
-            .SnowDrift(Land.On(-14.6f, -5.2f), new(2.6f, 0.5f, 1.2f), 0.6f));
+        root.AddModel("Snowbanks", Snowbanks());
 
         // The way back to the sea bank: the stone door that the fisherman opened.
         root.AddModel("SeaBankGate", new Mesh()
