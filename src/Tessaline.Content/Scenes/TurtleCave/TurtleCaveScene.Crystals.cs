@@ -7,7 +7,8 @@ namespace Tessaline.Content.TurtleCave;
 // The crystals of the hall, the cores that the four of the elements hold, and the old pickaxe that breaks them.
 public static partial class TurtleCaveScene
 {
-    private static readonly Vector3 DirtPlace = new(6.3f, 0, 12.2f);
+    // Far enough out on the floor that the gate's view to the right shows the heap whole: nearer, it lay at the foot of the frame.
+    private static readonly Vector3 DirtPlace = new(7.4f, 0, 12.7f);
 
     /// <summary>An element's colour and the shape of its core, which tells it apart without its colour.</summary>
     private sealed record Element(string Name, Color Color, Vector3 Crystal, Func<Finish, Mesh> Shape, int Fossil);

@@ -16,7 +16,9 @@ public static partial class TurtleCaveScene
     {
         var gate = story.GateCrossway;
         AddOtter(root, story, gate);
-        story.JuicyClams = [.. ((Vector3[])[new(3.3f, 0, 12.1f), new(2.8f, 0, 11.6f), new(3.7f, 0, 11.5f)])
+        // On the shingle between the trap and the otter, where the gate's view to the left shows them: at the player's feet they were
+        // below every view.
+        story.JuicyClams = [.. ((Vector3[])[new(1.75f, 0, 12.95f), new(1.4f, 0, 13.2f), new(1.05f, 0, 12.95f)])
             .Select((at, i) => AddClams(root, $"JuicyClams{i + 1:00}", at, gate))];
         AddTrap(root, story, gate);
         AddChest(root, story, gate);
