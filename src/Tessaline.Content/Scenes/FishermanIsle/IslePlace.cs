@@ -83,7 +83,7 @@ public static class IslePlace
 
     private static Mesh Point() => new Mesh()
         .Rock(new(5.6f, -0.5f, 46), new(5, 3.7f, 4.4f), seed: 9)
-        .Rock(new(0.4f, -0.3f, 46), new(4.4f, 5.6f, 5), seed: 3)
+        .Rock(new(0.2f, -0.3f, 46.8f), new(4.2f, 4.7f, 4.6f), seed: 3)
         .Rock(new(10.4f, -0.3f, 44), new(3.6f, 2.6f, 4), seed: 8)
         .Put(new Mesh().Pine(default, 6, 0.3f, seed: 7), new(-0.6f, 3, 47.6f))
         .Grass(Land.On(7.3f, 45.4f), 0.55f, 9).Grass(Land.On(2.9f, 45), 0.5f, 8)

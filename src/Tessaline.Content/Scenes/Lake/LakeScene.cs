@@ -106,7 +106,9 @@ public static partial class LakeScene
         root.AddModel("SeaBankGate", new Mesh()
             .Rock(SeaBankDoorPlace + new Vector3(-1.6f, -0.5f, -1.8f), new(2.2f, 3.8f, 2), Finish.Rock, 0.7f, seed: 21)
             .Rock(SeaBankDoorPlace + new Vector3(-1.2f, -0.5f, 2.2f), new(2.4f, 4.2f, 2.2f), Finish.Rock, 0.7f, seed: 22)
-            .Hoop(SeaBankDoorPlace + Up * 1.1f, 1.1f, 0.16f, Finish.Rock));
+            // A round stone gate stands upright in the cleft, faced toward the lake, and stepping stones lead through it.
+            .Put(new Mesh().Hoop(default, 1.2f, 0.2f, Finish.Rock with { Snow = 0.5f }), SeaBankDoorPlace + new Vector3(0.2f, 1.05f, 0.5f), roll: 90)
+            .PathStones([Land.On(-13.8f, 1.2f), Land.On(-15.6f, 1.8f), Land.On(-17.6f, 2)], Land, 0.7f));
     }
 
     // The crags round the lake and the boulders on its banks, one by one, each about the foot that it stands on.

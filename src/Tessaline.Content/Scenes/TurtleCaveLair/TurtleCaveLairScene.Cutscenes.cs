@@ -62,9 +62,11 @@ public static partial class TurtleCaveLairScene
         script.NpcStartAnchor = root.AddChild($"{name}SetsOff", king.PointBDestinationAnchor!.Position + new Vector3(0, 0, -0.6f));
         if (script is BrownCrabOnTurtleCutsceneAnimationEvent crab) crab.CaveLairRythm01AAudioSource = story.CaveLairRythm01AAudioSource;
         var start = king.PointBDestinationAnchor.Position;
+        var outward = start.X > 1 ? 1 : -1;
         return root.Cutscene($"{name}OnTurtle", script, 7).When(king.In(TurtleCaveLairLaunchCutsceneLoop))
             .Filmed(
-                new(0, start + new Vector3(1.8f, 1.6f, -2.4f), start + Up * 0.4f, 45),
+                // From the king's outer side, where the great kelp that he sets off from stands at the edge and not before the lens.
+                new(0, start + new Vector3(outward * 1.3f, 1.7f, -1.9f), start + Up * 0.4f, 48),
                 new(3.5f, start + new Vector3(-1.2f, 2.4f, -1), king.PointCDestinationAnchor!.Position + Up * 0.6f, 48),
                 new(7, new(0.6f, 3.4f, 6), king.TurtleDestinationAnchor!.Position, 50))
             .Cue(0.3f, script.SetNCPPositionAndState);
