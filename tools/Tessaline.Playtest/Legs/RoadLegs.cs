@@ -19,14 +19,11 @@ public sealed class CaveByTheWayLeg() : Leg("cave-by-the-way", order: 135, Scene
     public override void Play(Player player)
     {
         if (player.Scene == SceneNames.ChapterMenu) player.CollectAndPassChapterScreen(Chapter.Three);
+
+        // Random play may have stepped out to the sea bank, before the side puzzles were done or after.
+        if (player.Scene == SceneNames.SeaBank) GoBackIn(player);
         if (player.Scene == SceneNames.TurtleCave && !AreTheSidesDone(player.Find<TurtleCaveScenario>())) Named("cave-sides").Play(player);
-        if (player.Scene == SceneNames.SeaBank)
-        {
-            player.WaitUntilFree();
-            if (player.Node != "CaveEntrance") player.WalkTo("CaveEntrance");
-            player.WaitUntilFree();
-            player.TakeExit("IntoTheCave");
-        }
+        if (player.Scene == SceneNames.SeaBank) GoBackIn(player);
 
         player.ExpectScene(SceneNames.TurtleCave);
         player.WaitUntilFree();
@@ -34,6 +31,15 @@ public sealed class CaveByTheWayLeg() : Leg("cave-by-the-way", order: 135, Scene
         if (player.Node != "Gate") player.WalkTo("Gate");
         player.WaitUntilFree();
         player.Expect(AreTheSidesDone(player.Find<TurtleCaveScenario>()), "the cave's three scrolls");
+    }
+
+    private static void GoBackIn(Player player)
+    {
+        player.WaitUntilFree();
+        if (player.Node != "CaveEntrance") player.WalkTo("CaveEntrance");
+        player.WaitUntilFree();
+        player.TakeExit("IntoTheCave");
+        player.ExpectScene(SceneNames.TurtleCave);
     }
 
     private static bool AreTheSidesDone(TurtleCaveScenario story) =>

@@ -243,9 +243,22 @@ public static class TurtleCaveLegs
         CrabTrap.State[] outWithCrabs = [CrabTrap.State.WithCrab01Loop, CrabTrap.State.WithCrab02Loop, CrabTrap.State.WithCrab03Loop];
         if (!trap.IsIn(outWithCrabs))
         {
+            CrabTrap.State[] inWaterWithCrabs =
+                [CrabTrap.State.InWaterWithCrab01Loop, CrabTrap.State.InWaterWithCrab02Loop, CrabTrap.State.InWaterWithCrab03Loop];
             if (trap.IsIn(CrabTrap.State.WithClamsLoop)) player.Tap(trap);
-            player.WaitFor(trap, CrabTrap.State.InWaterWithCrab01Loop, CrabTrap.State.InWaterWithCrab02Loop,
-                CrabTrap.State.InWaterWithCrab03Loop);
+
+            // A trap that random play left in the water while the crabs stayed under the sand is pulled out and lowered again, which
+            // calls them, as a player would who waits in vain.
+            if (trap.IsIn(CrabTrap.State.InWaterLoop) && !player.HappensWithin(30, () => trap.IsIn(inWaterWithCrabs)))
+            {
+                player.WaitUntilFree();
+                player.Tap(trap);
+                player.WaitFor(trap, CrabTrap.State.WithClamsLoop);
+                player.WaitUntilFree();
+                player.Tap(trap);
+            }
+
+            player.WaitFor(trap, inWaterWithCrabs);
             player.Picture("a crab in the trap");
             player.WaitUntilFree();
             player.Tap(trap);
