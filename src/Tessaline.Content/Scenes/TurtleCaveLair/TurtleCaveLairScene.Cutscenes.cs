@@ -67,7 +67,7 @@ public static partial class TurtleCaveLairScene
             .Filmed(
                 // From the king's outer side, where the great kelp that he sets off from stands at the edge and not before the lens.
                 new(0, start + new Vector3(outward * 1.3f, 1.7f, -1.9f), start + Up * 0.4f, 48),
-                new(3.5f, start + new Vector3(-1.2f, 2.4f, -1), king.PointCDestinationAnchor!.Position + Up * 0.6f, 48),
+                new(3.5f, start + new Vector3(outward * 0.6f, 3.4f, -2.6f), king.PointCDestinationAnchor!.Position + Up * 0.6f, 52),
                 new(7, new(0.6f, 3.4f, 6), king.TurtleDestinationAnchor!.Position, 50))
             .Cue(0.3f, script.SetNCPPositionAndState);
     }
