@@ -46,22 +46,23 @@ public sealed class SoundBufferTests
         Assert.Throws<ArgumentException>(() => Sound.Silence(1).Render(new float[Sound.SampleRate - 1]));
 
     // Edits that work where the sound lies, rather than beside it, must come out as if they had added it to silence.
-    public static TheoryData<string, Func<Sound, Sound, Sound>, Func<float[], float[], float[]>> Edits => new()
+    private static readonly Dictionary<string, (Func<Sound, Sound, Sound> Make, Func<float[], float[], float[]> Expected)> Edits = new()
     {
-        { "delayed", (a, _) => a.Delayed(0.25f), (a, _) => [.. new float[Sound.SamplesIn(0.25)], .. a] },
-        { "shorter first", (a, b) => a + b, (a, b) => [.. b.Select((sample, i) => (i < a.Length ? a[i] : 0) + sample)] },
-        { "longer first", (a, b) => b + a, (a, b) => [.. b.Select((sample, i) => sample + (i < a.Length ? a[i] : 0))] },
-        { "louder within", (a, b) => b + a.Louder(6), (a, b) => [.. b.Select((sample, i) => sample + (i < a.Length ? a[i] * Gain(6) : 0))] },
-        { "softer twice", (a, _) => a.Softer(3).Softer(2), (a, _) => [.. a.Select(sample => sample * Gain(-3) * Gain(-2))] },
+        ["delayed"] = ((a, _) => a.Delayed(0.25f), (a, _) => [.. new float[Sound.SamplesIn(0.25)], .. a]),
+        ["shorter first"] = ((a, b) => a + b, (a, b) => [.. b.Select((sample, i) => (i < a.Length ? a[i] : 0) + sample)]),
+        ["longer first"] = ((a, b) => b + a, (a, b) => [.. b.Select((sample, i) => sample + (i < a.Length ? a[i] : 0))]),
+        ["louder within"] = ((a, b) => b + a.Louder(6), (a, b) => [.. b.Select((sample, i) => sample + (i < a.Length ? a[i] * Gain(6) : 0))]),
+        ["softer twice"] = ((a, _) => a.Softer(3).Softer(2), (a, _) => [.. a.Select(sample => sample * Gain(-3) * Gain(-2))]),
     };
 
+    public static TheoryData<string> EditNames => [.. Edits.Keys];
+
     [Theory]
-    [MemberData(nameof(Edits))]
-    public void An_edit_made_in_place_is_the_sound_as_it_was_added_to_silence(
-        string edit, Func<Sound, Sound, Sound> make, Func<float[], float[], float[]> expected)
+    [MemberData(nameof(EditNames))]
+    public void An_edit_made_in_place_is_the_sound_as_it_was_added_to_silence(string edit)
     {
         var (a, b) = (Fixed("a", 0.4), Fixed("b", 1.1));
-        Assert.True(expected(a.Render(), b.Render()).SequenceEqual(make(a, b).Render()), edit);
+        Assert.Equal(Edits[edit].Expected(a.Render(), b.Render()), Edits[edit].Make(a, b).Render());
     }
 
     [Fact]
