@@ -1,14 +1,14 @@
 namespace Tessaline.Engine;
 
 /// <summary>
-/// Room for a sound while it is being made: silent, exactly as long as asked, and lent from a few arrays that are kept for the
-/// purpose, so that making a scene's sounds does not leave a large array behind for every one of them. Give it back by
-/// disposing of it, and keep nothing of it after that.
+/// Room for a sound while it is being made: silent, exactly as long as asked, and lent from a few arrays that are kept while
+/// sounds are being made, so that making a scene's sounds does not leave a large array behind for every one of them. Give it
+/// back by disposing of it, and keep nothing of it after that.
 /// </summary>
 public readonly struct SoundBuffer : IDisposable
 {
-    // Nested edits and a sound that is hurried beside the backlog need a few at once; more are let go.
-    private const int MostKept = 6;
+    // Nested edits need a few at once; more are let go.
+    private const int MostKept = 4;
 
     // Lengths are rounded up to this, so that a buffer suits sounds of about the same length.
     private const int Grain = 1 << 16;
@@ -35,6 +35,12 @@ public readonly struct SoundBuffer : IDisposable
         {
             lock (Gate) return Kept.Sum(array => (long)array.Length);
         }
+    }
+
+    /// <summary>Lets the collector have the kept arrays, once there is nothing more to make for a while.</summary>
+    public static void LetGo()
+    {
+        lock (Gate) Kept.Clear();
     }
 
     public static SoundBuffer Rent(int length)

@@ -55,6 +55,9 @@ internal sealed class SampleStore
     private (World? World, int Loads) scene;
     private Component? newestSource;
 
+    // Sounds queued or hurried and not yet made. When none is left, the room they were made in is let go.
+    private int making;
+
     public void Follow(World world)
     {
         while (faults.TryDequeue(out var failed)) world.Log.Error($"Synthesising \"{failed.Sound}\"", failed.Fault);
@@ -77,16 +80,44 @@ internal sealed class SampleStore
     {
         var sound = clip.Unscaled;
         var samples = known.GetValueOrDefault(sound) ?? Add(sound);
-        if (samples.Ready is null) Task.Run(samples.Wait);
+        if (samples.Ready is not null) return samples;
+        Interlocked.Increment(ref making);
+        Task.Run(() =>
+        {
+            try
+            {
+                samples.Wait();
+            }
+            finally
+            {
+                Made();
+            }
+        });
         return samples;
     }
 
     private Samples Add(Sound sound) => known[sound] = new(() => Render(sound));
 
-    private void Queue(Samples samples) => backlog = backlog.ContinueWith(_ =>
+    private void Queue(Samples samples)
     {
-        if (!samples.IsDropped) samples.Wait();
-    }, TaskScheduler.Default);
+        Interlocked.Increment(ref making);
+        backlog = backlog.ContinueWith(_ =>
+        {
+            try
+            {
+                if (!samples.IsDropped) samples.Wait();
+            }
+            finally
+            {
+                Made();
+            }
+        }, TaskScheduler.Default);
+    }
+
+    private void Made()
+    {
+        if (Interlocked.Decrement(ref making) == 0) SoundBuffer.LetGo();
+    }
 
     private Pcm Render(Sound sound)
     {
