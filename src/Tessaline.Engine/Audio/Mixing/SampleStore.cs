@@ -80,19 +80,7 @@ internal sealed class SampleStore
     {
         var sound = clip.Unscaled;
         var samples = known.GetValueOrDefault(sound) ?? Add(sound);
-        if (samples.Ready is not null) return samples;
-        Interlocked.Increment(ref making);
-        Task.Run(() =>
-        {
-            try
-            {
-                samples.Wait();
-            }
-            finally
-            {
-                Made();
-            }
-        });
+        if (samples.Ready is null) Task.Run(Counted(samples.Wait));
         return samples;
     }
 
@@ -100,23 +88,27 @@ internal sealed class SampleStore
 
     private void Queue(Samples samples)
     {
+        var make = Counted(() =>
+        {
+            if (!samples.IsDropped) samples.Wait();
+        });
+        backlog = backlog.ContinueWith(_ => make(), TaskScheduler.Default);
+    }
+
+    private Action Counted(Action make)
+    {
         Interlocked.Increment(ref making);
-        backlog = backlog.ContinueWith(_ =>
+        return () =>
         {
             try
             {
-                if (!samples.IsDropped) samples.Wait();
+                make();
             }
             finally
             {
-                Made();
+                if (Interlocked.Decrement(ref making) == 0) SoundBuffer.LetGo();
             }
-        }, TaskScheduler.Default);
-    }
-
-    private void Made()
-    {
-        if (Interlocked.Decrement(ref making) == 0) SoundBuffer.LetGo();
+        };
     }
 
     private Pcm Render(Sound sound)
