@@ -58,6 +58,11 @@ internal sealed class SampleStore
     // Sounds queued or hurried and not yet made. When none is left, the room they were made in is let go.
     private int making;
 
+    // A scene that begins sets many loops going at once. Made side by side, each holds a few seconds of room until it is done,
+    // so only so many long ones are hurried at a time, beside the backlog; short ones, which answer taps, never wait.
+    private const int LongSamples = Sound.SampleRate * 4;
+    private readonly SemaphoreSlim longHurried = new(2);
+
     public void Follow(World world)
     {
         while (faults.TryDequeue(out var failed)) world.Log.Error($"Synthesising \"{failed.Sound}\"", failed.Fault);
@@ -80,7 +85,22 @@ internal sealed class SampleStore
     {
         var sound = clip.Unscaled;
         var samples = known.GetValueOrDefault(sound) ?? Add(sound);
-        if (samples.Ready is null) Task.Run(Counted(samples.Wait));
+        if (samples.Ready is not null) return samples;
+        var make = Counted(samples.Wait);
+        if (sound.SampleCount < LongSamples) Task.Run(make);
+        else Task.Run(async () =>
+        {
+            await longHurried.WaitAsync();
+            try
+            {
+                make();
+            }
+            finally
+            {
+                longHurried.Release();
+            }
+        });
+
         return samples;
     }
 
