@@ -116,6 +116,35 @@ public sealed class MixerTests : IDisposable
     }
 
     [Fact]
+    public void Long_loops_that_a_scene_starts_together_are_made_only_a_few_at_a_time()
+    {
+        game.World.Audio.Output = mixer = new(isLive: true);
+        var (making, most, made) = (0, 0, 0);
+        for (var i = 0; i < 8; i++)
+        {
+            Play(new($"long loop {i}", 6, (_, _) =>
+            {
+                var now = Interlocked.Increment(ref making);
+                InterlockedMax(ref most, now);
+                Thread.Sleep(40);
+                Interlocked.Decrement(ref making);
+                Interlocked.Increment(ref made);
+            }));
+        }
+
+        game.Step();
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref made) == 8, TimeSpan.FromSeconds(60)), "Every loop is made in the end.");
+
+        // Two hurried beside the one that the backlog is making.
+        Assert.InRange(most, 1, 3);
+
+        static void InterlockedMax(ref int most, int now)
+        {
+            for (var seen = most; now > seen && Interlocked.CompareExchange(ref most, now, seen) != seen; seen = most) { }
+        }
+    }
+
+    [Fact]
     public void A_whisper_is_kept_as_finely_as_a_shout()
     {
         var (loud, soft) = (HeardAlone(Tone(113, 0.5f)), HeardAlone(Tone(113, 0.0005f)));
