@@ -91,8 +91,9 @@ public static partial class BeachScene
         story.TurtleCrossway = root.Node("TurtleRock", Land.On(-2.4f, -4.2f), facing: TurtleRock + Up * 2);
         story.TurtleEmergedCrossway = root.Node("OnTheTurtle", TurtleRock + Rotations.Yaw(TurtleHeading).Turn(new(0, 3.5f, -0.6f)), facing: FarIsland);
 
-        var toThePools = root.Walk(story.LakeCrossway, story.PoolCrossway, Land.On(-12.9f, -7.6f), Land.On(-10.4f, -6.6f),
-            Land.On(-7.6f, -5.2f));
+        // Round the big rock on its pools' side and over the clam beds, clear of the apricot tree's low boughs.
+        var toThePools = root.Walk(story.LakeCrossway, story.PoolCrossway, Land.On(-12.9f, -7.6f), Land.On(-12.3f, -5.2f),
+            Land.On(-11.5f, -3.2f), Land.On(-10.2f, -2.3f));
         story.LakeToIceBlocksPlayerPath = toThePools.Path;
         story.IceBlocksTriggerCollider = toThePools.Path.Trigger("BelowTheFalls", share: 0.5f);
 
