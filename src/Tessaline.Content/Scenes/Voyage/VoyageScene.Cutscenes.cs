@@ -13,6 +13,13 @@ public static partial class VoyageScene
         AddLeaving(root, story);
         AddTakingOff(root, story);
         AddFlyingAway(root, story);
+        // The films hold the player still, but some leave touch on: nothing they show may be touched through them, or a fish, a
+        // cloud or the turtle's head would answer in the middle of the take-off or the flight, and the credits after it.
+        foreach (var film in new[] { story.LeavingWinterIslandCutscene, story.TakingOffCutscene, story.FlyingAwayCutscene })
+        {
+            film.Entity.InChildren<CutsceneCamera>()!.RaycastUseDisable = true;
+        }
+
         story.TakingOffCutsceneRotationAnchor = root.AddChild("FacingTheStorm").Turned(yaw: 0, pitch: -6);
         story.FlyingAwayCutsceneRotationAnchor = root.AddChild("FacingAhead").Turned(yaw: 0, pitch: -4);
         story.FlyingAwayCutscenePlayerAnchor = root.AddChild("FacingTheBranch").Turned(yaw: 0, pitch: -10);
