@@ -29,6 +29,32 @@ public sealed class VoyageAsideTests
     }
 }
 
+public sealed class FishPoolTests
+{
+    /// <summary>
+    /// Once five fish ride with the turtle the shoal stays away, even when the last call is still sending out its fish: it used to sink
+    /// when they had all gone and come back on the sea under the storm and the take-off, as if it could still be called.
+    /// </summary>
+    [Fact]
+    public void The_shoal_does_not_come_back_once_the_chase_is_over()
+    {
+        using var game = new Playthrough(new(Seed: 4));
+        var seen = new SortedSet<string>();
+        game.Stepped += () =>
+        {
+            if (game.World.Find<VoyageScenario>() is not { } story || game.World.Find<SequenceTracker>() is not { } step) return;
+            if (step.CurState is not (Step.VoyageShallowWatersStart or Step.VoyageFlyingFish) && story.FishPool.CurState != FishPool.State.HiddenIdle)
+            {
+                seen.Add($"{step.CurStateName}: {story.FishPool.CurStateName}");
+            }
+        };
+
+        Trials.Walk(game, [Leg.Named("voyage")], fromLaunch: false);
+
+        Assert.Empty(seen);
+    }
+}
+
 /// <summary>The voyage's films and the credits at their end, which hold the player still.</summary>
 public sealed class VoyageFilmTests
 {
