@@ -100,7 +100,9 @@ public static partial class BeachScene
                 new(0, new(-10.5f, 1.9f, -4.2f), PoolsMiddle + Up * 0.3f, 50),
                 new(4, new(-12.4f, 3.4f, -5.4f), PoolsMiddle, 56),
                 new(9, new(-11.2f, 1.8f, -3.6f), SingingPlace + Up, 42),
-                new(15, new(-13, 2.6f, -4.6f), FallsFoot + Up * 3, 54),
+                // The falls come off the cliff's face toward the lake door, so they are looked at from that side and over the rocks at
+                // their foot.
+                new(15, new(-14.4f, 3.4f, -8.8f), FallsFoot + Up * 5.5f, 54),
                 new(20, new(-12, 1.6f, -2), story.MusicalShells[^1].Entity.Position, 44),
                 Shot.From(24, story.PoolCrossway))
             .Cue(2, all.SetTideToHigh)
