@@ -161,13 +161,19 @@ public static partial class SeaBankScene
             .Variants("Content", 2, Deep(Foley.Content)).Variants("Sad", 2, Deep(Foley.Sigh)).Variants("SadRVB", 2, Deep(Foley.Sigh))
             .Variants("Annoyed", 2, Deep(Foley.Grumble)).Variants("AnnoyedRVB", 2, Deep(Foley.Grumble));
 
+        // The film hands the player back turned from the empty cave toward the inlet, where the fisherman has just woken by his
+        // boat and the way on begins, and not toward the mouth that the turtle has left.
+        var eye = Shot.From(0, story.CaveEntranceCrossway).Eye;
+        var towardTheInlet = story.InletCrossway.Entity.Position - story.CaveEntranceCrossway.Entity.Position;
+        towardTheInlet = new Vector3(towardTheInlet.X, 0, towardTheInlet.Z).Normalized;
+        var handedBack = root.AddChild("TowardTheInlet", story.CaveEntranceCrossway.Entity.Position)
+            .Turned(yaw: Rotations.AnglesToward(towardTheInlet).Y);
         var script = new TurtleGoesOutOfTheTurtleCaveAnimationEvent
         {
             CosmicTurtle = turtle, CaveIceBarrier = ice, Butterfly = story.WinterButterfly, LanternLight = story.LanternLight,
             Fisherman = story.Fisherman, SpringTree = story.SpringTree!, SeaBankScenario = story,
-            TurtleCaveCrosswayEntrancePlayerRotation = story.CaveEntranceCrossway.Entity,
+            TurtleCaveCrosswayEntrancePlayerRotation = handedBack,
         };
-        var eye = Shot.From(0, story.CaveEntranceCrossway).Eye;
         story.TurtleGoingOutOfCaveCutscene = root.Cutscene("TurtleGoesOut", script, 22)
             .When(story.SequenceTracker.In(Step.SeaBankTurtleGoingOutOfCave))
             .Filmed(
@@ -176,7 +182,7 @@ public static partial class SeaBankScene
                 new(9.5f, new(3, 3.6f, -9), inTheShallows + Up * 0.5f, 55),
                 new(12.5f, new(4, 3.4f, -8), new(14, 0, 10), 50),
                 new(16, new(-1.5f, 1.8f, -6), story.Fisherman.Entity.Position + Up * 0.6f, 46),
-                Shot.From(22, story.CaveEntranceCrossway))
+                new(22, eye, eye + towardTheInlet * 10))
             .Cue(1, script.CaveIceBarrierStateChangeToFalling01Transition)
             .Cue(2, script.CaveIceBarrierStateChangeToFalling02Transition)
             .Cue(3, script.CaveIceBarrierStateChangeToFalling03Transition)
