@@ -16,6 +16,7 @@ internal sealed partial class Renderer
     private readonly RenderTarget shades;
     private readonly RenderTarget finished;
     private readonly Dictionary<(bool IsDissolving, Warming Warming), ShaderProgram> surfacePrograms = [];
+    private readonly ShaderProgram lying;
     private readonly ShaderProgram shade;
     private readonly ShaderProgram shadeUnderClearSky;
     private readonly ShaderProgram settle;
@@ -43,6 +44,9 @@ internal sealed partial class Renderer
     /// <summary>Whether the last picture was all interface, with nothing of the world showing.</summary>
     private bool isHidden;
 
+    /// <summary>Whether the finished sheet was given the depths of this frame's surfaces before the shade was worked out.</summary>
+    private bool areDepthsCarried;
+
     /// <summary>The size of the washes while they hold nothing but cleared depths, as a bare view leaves them.</summary>
     private (int Width, int Height)? bareWashes;
 
@@ -68,6 +72,7 @@ internal sealed partial class Renderer
             }
         }
 
+        lying = new(gl, "surface.vert", "lying.frag");
         shade = new(gl, "sheet.vert", "shade.frag");
         shadeUnderClearSky = new(gl, "sheet.vert", "shade.frag", "CLEAR_SKY");
         settle = new(gl, "sheet.vert", "settle.frag");
@@ -156,7 +161,7 @@ internal sealed partial class Renderer
                 Clear(washes, width, height, alpha: 0);
                 bareWashes = null;
                 stages?.End(FrameStage.Sheets);
-                DrawSolids();
+                DrawSolids(width, height);
                 Settle(width, height);
             }
 
@@ -260,7 +265,7 @@ internal sealed partial class Renderer
     /// surfaces at the very same depth the later shows. What dissolves follows, from far to near. Each surface works out the light
     /// of only the lamps that can reach it: what no lamp reaches, and what one or two lamps do, have programs that know how many.
     /// </summary>
-    private void DrawSolids()
+    private void DrawSolids(int width, int height)
     {
         gl.Enable(GLEnum.DepthTest);
         gl.Disable(GLEnum.Blend);
@@ -275,7 +280,27 @@ internal sealed partial class Renderer
         gl.DepthFunc(GLEnum.Less);
         gl.Enable(GLEnum.Blend);
         Paint(solids[whole..]);
+        areDepthsCarried = whole < solids.Length;
+        if (areDepthsCarried) FillUnder(solids[whole..], width, height);
         stages?.End(FrameStage.Surfaces);
+    }
+
+    /// <summary>
+    /// A surface that comes or goes leaves gaps between its patches. Where it lies close over another, as fresh snow or moss does
+    /// over the land, the rims of those gaps would be taken for hollows and shaded in rings of dots: for the shade, it is laid in
+    /// whole there. The marks are tested against the depths as painted, which the finished sheet is given first.
+    /// </summary>
+    private void FillUnder(ReadOnlySpan<Solid> dissolving, int width, int height)
+    {
+        finished.DrawOn(width, height);
+        washes.CopyDepthsTo(finished);
+        washes.DrawOn(width, height);
+        finished.BindDepth(ShaderProgram.DepthUnit);
+        gl.Disable(GLEnum.Blend);
+        gl.ColorMask(false, false, false, false);
+        lying.Use();
+        foreach (ref readonly var solid in dissolving) Paint(lying, solid);
+        gl.ColorMask(true, true, true, true);
     }
 
     private void Paint(ReadOnlySpan<Solid> solids)
@@ -327,7 +352,7 @@ internal sealed partial class Renderer
         DrawSheet(list.View.Air.Overcast == 0 ? shadeUnderClearSky : shade); // no cloud darkens a sky that is not overcast
 
         finished.DrawOn(width, height);
-        washes.CopyDepthsTo(finished);
+        if (!areDepthsCarried) washes.CopyDepthsTo(finished);
         washes.BindColour(ShaderProgram.PictureUnit);
         shades.BindColour(ShaderProgram.ShadeUnit);
         DrawSheet(settle);

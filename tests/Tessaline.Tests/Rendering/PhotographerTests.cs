@@ -110,6 +110,93 @@ public sealed class PhotographerTests
     }
 
     [Fact]
+    public void ACoverComingInOverTheLand_LeavesNoShadeOfHollowsInTheGapsWhereItHasNotYetCome()
+    {
+        using var test = new TestWorld();
+        using var photographer = new Photographer();
+        test.World.ScreenSize = new(320, 180);
+        var ground = Ground.Rolling(0.15f, seed: 3);
+        SKBitmap Seen(float? cover, float lift, Vector3 eye)
+        {
+            test.Enter(() =>
+            {
+                var root = new Entity("Root");
+                var camera = root.AddChild("Eye", eye);
+                camera.Rotation = Rotations.Look(new Vector3(0, 0, 3) - eye);
+                camera.Add<Camera>();
+                root.AddModel("Land", new Mesh().Ground(ground, 8, finish: Finish.Drift));
+                if (cover is { } opacity)
+                {
+                    root.AddModel("Cover", new Mesh().GroundCover(ground, 8, default, 1, _ => lift, Finish.Drift,
+                        (_, corner) => corner)).Opacity = opacity;
+                }
+            }, $"Cover {cover} at {lift} seen from {eye}");
+            return photographer.Capture(test.World);
+        }
+
+        static float Lightness(SKColor colour) => 0.3f * colour.Red + 0.59f * colour.Green + 0.11f * colour.Blue;
+
+        // Half come in, the cover shows the land between its patches, and no pixel there is darker than the land and the whole cover
+        // are about it: the rims of the gaps are no hollows.
+        foreach (var (lift, eye) in ((float, Vector3)[])[(0.08f, new(0, 1.3f, -1)), (0.1f, new(0.3f, 1.1f, 0)), (0.06f, new(0.5f, 2.2f, -6))])
+        {
+            using var land = Seen(null, lift, eye);
+            using var whole = Seen(1, lift, eye);
+            using var coming = Seen(0.55f, lift, eye);
+            var darkened = 0;
+            for (var y = 1; y < 179; y++)
+            {
+                for (var x = 1; x < 319; x++)
+                {
+                    var floor = float.MaxValue;
+                    for (var i = -1; i <= 1; i++)
+                    {
+                        for (var j = -1; j <= 1; j++)
+                        {
+                            floor = Math.Min(floor, Math.Min(Lightness(land.GetPixel(x + i, y + j)), Lightness(whole.GetPixel(x + i, y + j))));
+                        }
+                    }
+
+                    if (Lightness(coming.GetPixel(x, y)) < floor - 35) darkened++;
+                }
+            }
+
+            Assert.True(darkened < 12, $"{darkened} pixels are darkened with a cover {lift} above the land, seen from {eye}");
+        }
+    }
+
+    [Fact]
+    public void ThroughTheGapsOfAWallComingIn_WhatStandsCloseBehindItStillShows()
+    {
+        using var test = new TestWorld();
+        using var photographer = new Photographer();
+        test.World.ScreenSize = new(320, 180);
+        var red = new Picture(16, 16, canvas => canvas.Clear(SKColors.Red));
+        int RedSeen(float? wall)
+        {
+            test.Enter(() =>
+            {
+                var root = new Entity("Root");
+                root.Add<Camera>();
+                root.AddCard("Card", new(red, 1.2f) { Glow = 1 }, new(0, 0, 3.1f));
+                if (wall is { } opacity) root.AddModel("Wall", new Mesh().Block(new(0, -2, 3), new(4, 4, 0.02f), Finish.Drift)).Opacity = opacity;
+            }, $"Wall {wall}");
+            using var picture = photographer.Capture(test.World);
+            var count = 0;
+            for (var y = 0; y < 180; y++)
+            {
+                for (var x = 0; x < 320; x++) count += picture.GetPixel(x, y) is { Red: > 150, Green: < 90 } ? 1 : 0;
+            }
+
+            return count;
+        }
+
+        var (bare, whole, coming) = (RedSeen(null), RedSeen(1), RedSeen(0.3f));
+        Assert.True(bare > 2000 && whole == 0, $"the card shows {bare} red pixels alone and {whole} behind the wall");
+        Assert.True(coming > bare / 6, $"only {coming} of its {bare} red pixels show through the gaps of the wall");
+    }
+
+    [Fact]
     public void APictureFarOffIsPaintedAsSmallAsItIsSeen_AndFinelyFromCloseBy()
     {
         using var test = new TestWorld();

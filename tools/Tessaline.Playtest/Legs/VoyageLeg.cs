@@ -140,7 +140,7 @@ public sealed class VoyageLeg() : Leg("voyage", order: 220, SceneNames.Voyage, S
         player.Idle(1);
         player.Picture("all five are ready");
         player.SetOutFor("InTheClouds");
-        player.Idle(6);
+        player.Idle(3.5f);
         player.Picture("the turtle takes off");
         player.ReadStory();
         player.Idle(4);

@@ -8,6 +8,12 @@ namespace Tessaline.Content.Beach;
 public static partial class BeachScene
 {
     private static readonly Vector3 ClamsStart = Land.On(-10.2f, -7.4f);
+
+    /// <summary>
+    /// Where his two rounds of the clam beds meet: just behind the scallop's sand, so that wherever he is when he goes to call her, he
+    /// ends his walk by her. From the pools he is seen going up and down the sand between the shells' holes and their pools.
+    /// </summary>
+    private static readonly Vector3 ClamBeds = Land.On(-12, 2.8f);
     private static readonly Vector3 JarAshore = Land.On(1.8f, -1.6f);
 
     private static void AddCast(Entity root, BeachScenario story)
@@ -24,12 +30,13 @@ public static partial class BeachScene
         fisherman.Walks(Fisherman.Walk.BeachStartNPCPath, root.NpcPath("FishermanToTheClams", LakeDoorPlace + new Vector3(1, 0, 0.6f),
             Land.On(-12.4f, -7), ClamsStart));
         fisherman.Walks(Fisherman.Walk.BeachClamFirstSegmentNPCPath,
-            root.NpcPath("ClamsFirst", ClamsStart, Land.On(-9.4f, -5.2f), Land.On(-10.6f, -3.6f)));
+            root.NpcPath("ClamsFirst", ClamsStart, Land.On(-11.9f, -5.9f), Land.On(-11.9f, -1.6f), ClamBeds));
         fisherman.Walks(Fisherman.Walk.BeachClamSecondSegmentNPCPath,
-            root.NpcPath("ClamsSecond", Land.On(-10.6f, -3.6f), Land.On(-14.4f, -1.8f), Land.On(-12.2f, 1.4f)));
-        fisherman.Walks(Fisherman.Walk.BeachTowardSeaNPCPath, root.NpcPath("FishermanToTheSea", Land.On(-12.2f, 1.4f),
-            Land.On(-8.4f, -3.6f), Land.On(-3.2f, -3.8f), Land.On(1.6f, -3.4f), FishingPlace - Vector3.UnitX * 0.4f, FishingPlace));
-        story.FishermanLookAtAnchor = root.AddChild("TheFishermanCalls", Land.On(-11.6f, -1.2f) + Up * 1.1f);
+            root.NpcPath("ClamsSecond", ClamBeds, Land.On(-13.2f, 3.5f), ScallopCall));
+        // Across the sand and between the rock pool and the player, on his way to the sea.
+        fisherman.Walks(Fisherman.Walk.BeachTowardSeaNPCPath, root.NpcPath("FishermanToTheSea", ScallopCall,
+            Land.On(-11.4f, 0.6f), Land.On(-9.6f, -1.4f), Land.On(-6.9f, -2.9f), Land.On(-3.2f, -3.8f), Land.On(1.6f, -3.4f), FishingPlace - Vector3.UnitX * 0.4f, FishingPlace));
+        story.FishermanLookAtAnchor = root.AddChild("TheFishermanCalls", Land.On(-12.2f, 0.6f) + Up * 0.9f);
         story.FishermanFromBudsAnchor = root.AddChild("FishermanFacingTheTree", FishingPlace).Turned(yaw: -120);
         story.FishermanEndPositionAnchor = root.AddChild("FishermanAtTheEnd", Land.On(2.6f, -2.8f)).Turned(yaw: -90);
         story.FishermanThrowingBaitLookAtAnchor = root.AddChild("TheCast", FishingPlace + Up * 1.2f);

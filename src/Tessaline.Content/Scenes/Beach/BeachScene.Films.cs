@@ -85,7 +85,7 @@ public static partial class BeachScene
 
         var all = new BeachAllShellFishDiscoveredCutsceneAnimationEvent
         {
-            EndCutscenePlayerRotationAnchor = root.AddChild("TowardThePoolsAgain").Turned(yaw: -70, pitch: 8),
+            EndCutscenePlayerRotationAnchor = root.AddChild("TowardThePoolsAgain").Turned(yaw: -60, pitch: 8),
             MusicalShells = story.MusicalShells, ScalopShell = story.MusicalShells[^1], MusicalPoolStreams = story.MusicalPoolStreams,
             Fisherman = story.Fisherman, Tide = story.Tide, FossileMarks = story.FossileMarks, SequenceTracker = story.SequenceTracker,
             IceBlocksCrossway = story.PoolCrossway,
@@ -96,7 +96,7 @@ public static partial class BeachScene
             .Filmed(
                 new(0, new(-10.5f, 1.9f, -4.2f), PoolsMiddle + Up * 0.3f, 50),
                 new(4, new(-12.4f, 3.4f, -5.4f), PoolsMiddle, 56),
-                new(9, new(-11.2f, 1.8f, -3.6f), story.Fisherman.Entity.Position + Up, 42),
+                new(9, new(-11.2f, 1.8f, -3.6f), SingingPlace + Up, 42),
                 new(15, new(-13, 2.6f, -4.6f), FallsFoot + Up * 3, 54),
                 new(20, new(-12, 1.6f, -2), story.MusicalShells[^1].Entity.Position, 44),
                 Shot.From(24, story.PoolCrossway))
@@ -144,7 +144,7 @@ public static partial class BeachScene
             .StartedBy(story.ShellFishSangCutsceneLaucher)
             .Filmed(
                 new(0, new(-10.6f, 1.6f, -3.4f), PoolsMiddle + Up * 0.2f, 46),
-                new(5, new(-12, 2.2f, -4.2f), story.Fisherman.Entity.Position + Up * 1.2f, 46),
+                new(5, new(-12, 2.2f, -4.2f), SingingPlace + Up * 1.2f, 46),
                 new(10, new(-9, 4, -6), new(-6, 0, 6), 58),
                 new(16, new(-10, 3.6f, -6.5f), new(-4, 0, 8), 58))
             .Cue(1, tide.SetAllMusicalShellsToDancing)

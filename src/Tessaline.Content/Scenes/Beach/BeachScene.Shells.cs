@@ -99,7 +99,7 @@ public static partial class BeachScene
 
         story.WhistlingEffect = root.AddSleepSigns("Whistling", Land.On(-11.4f, -1.6f) + Up * 1.9f, 0.22f, Quaver);
         story.ShellFishesSangCutscenePlayerRotation = root.AddChild("TowardTheSong").Turned(yaw: -78, pitch: 6);
-        story.ShellFishCutscenePlayerRotation = root.AddChild("TowardTheShell").Turned(yaw: -70, pitch: 14);
+        story.ShellFishCutscenePlayerRotation = root.AddChild("TowardTheShell").Turned(yaw: -60, pitch: 14);
         story.ShellFishesAllDiscoveredCutscenePlayerRotation = root.AddChild("TowardTheScallop").Turned(yaw: -64, pitch: 10);
         story.MusicalPoolSingingLookAtAnchor = root.AddChild("ThePoolsSing", PoolsMiddle + Up * 0.4f);
         story.MusicalPoolSingingFarLookAtAnchor = root.AddChild("ThePoolsFromAfar", PoolsMiddle + Up * 1.6f);

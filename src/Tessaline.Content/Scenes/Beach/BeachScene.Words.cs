@@ -49,7 +49,8 @@ public static partial class BeachScene
         root.Hint("BeachApricotGreenBud", after: 15).While(steps.In(Step.BeachAbricotTree)).At(story.BudsCrossway);
         root.Hint("BeachFishermanGoodbye", after: 15).While(steps.In(Step.BeachButterflyGoodBye)).At(story.TurtleCrossway);
 
-        var listen = root.AddChild("Listen", PoolsMiddle + new Vector3(1.4f, 1.1f, -1.6f)).Add<UIWorldAnchor>();
+        // The button to hear the phrase again floats high over the pools, clear of every shell under it.
+        var listen = root.AddChild("Listen", PoolsMiddle + new Vector3(-0.6f, 2.4f, -0.8f)).Add<UIWorldAnchor>();
         listen.Entity.Add(new MusicSequence
         {
             UIWorldAnchor = listen, RequiredCrossway = story.PoolCrossway, RequiredBehaviorStateChange = [story.SequenceTracker],

@@ -13,6 +13,12 @@ public static partial class BeachScene
     private static readonly Vector3 LakeDoorPlace = Land.On(-12.2f, -13.4f);
     private static readonly Vector3 FallsFoot = new(-18.6f, 0, -3.2f);
     private static readonly Vector3 PoolsMiddle = Land.On(-12, -0.4f);
+
+    /// <summary>Where the fisherman's second round of the clam beds ends, behind the scallop's pool, and where he may call her from.</summary>
+    private static readonly Vector3 ScallopCall = Land.On(-14, 2.9f);
+
+    /// <summary>Between the two places where he may stand to call the scallop and sing with the shells, for the films to look at.</summary>
+    private static readonly Vector3 SingingPlace = Land.On(-13, 2.85f);
     private static readonly Vector3 KingsPlace = Land.On(-16.2f, -5.6f);
     private static readonly Vector3 FishingPlace = Land.On(4.9f, -2.3f);
     private static readonly Vector3 FloatPlace = new(6.4f, 0, 1.9f);
@@ -77,18 +83,22 @@ public static partial class BeachScene
     private static void AddWays(Entity root, BeachScenario story)
     {
         story.LakeCrossway = root.Node("Lake", Land.On(-12.6f, -10.4f), facing: KingsPlace + Up);
-        story.PoolCrossway = root.Node("Pools", Land.On(-11.4f, -4.6f), facing: PoolsMiddle);
+        // From the sea side of the apricot tree the pools, the shells' sand and the fisherman's clam beds lie in one view under the falls,
+        // with the big rock and the tree behind the player's left shoulder.
+        story.PoolCrossway = root.Node("Pools", Land.On(-8.8f, -3), facing: Land.On(-12.8f, -0.4f));
         story.DepartureCrossway = root.Node("FarBeach", Land.On(3.2f, -4.6f), facing: FloatPlace);
         story.BudsCrossway = root.Node("Tree", Land.On(-6.4f, -8.2f), facing: BoughMiddle);
         story.TurtleCrossway = root.Node("TurtleRock", Land.On(-2.4f, -4.2f), facing: TurtleRock + Up * 2);
         story.TurtleEmergedCrossway = root.Node("OnTheTurtle", TurtleRock + Rotations.Yaw(TurtleHeading).Turn(new(0, 3.5f, -0.6f)), facing: FarIsland);
 
-        var toThePools = root.Walk(story.LakeCrossway, story.PoolCrossway, Land.On(-12.9f, -7.6f));
+        // Round the big rock on its pools' side and over the clam beds, clear of the apricot tree's low boughs.
+        var toThePools = root.Walk(story.LakeCrossway, story.PoolCrossway, Land.On(-12.9f, -7.6f), Land.On(-12.3f, -5.2f),
+            Land.On(-11.5f, -3.2f), Land.On(-10.2f, -2.3f));
         story.LakeToIceBlocksPlayerPath = toThePools.Path;
         story.IceBlocksTriggerCollider = toThePools.Path.Trigger("BelowTheFalls", share: 0.5f);
 
         var alongTheBeach = root.Walk(story.PoolCrossway, story.DepartureCrossway,
-            Land.On(-9.8f, -6.9f), Land.On(-5.2f, -6.7f), Land.On(-1, -5.9f));
+            Land.On(-5.6f, -5), Land.On(-1, -5.9f));
         story.IceBlocksToBeachPlayerPath = alongTheBeach.Path;
         var isLowTide = story.SequenceTracker.In(Step.BeachLowTide);
         alongTheBeach.There.OpenWhen(isLowTide);

@@ -121,7 +121,8 @@ public static class AbyssPlace
         .Rock(Land.On(-6.8f, 3.8f), new(2.6f, 1.5f, 2), Basalt, seed: 2)
         .Rock(Land.On(-7.4f, 10.5f), new(3.6f, 1.9f, 2.4f), Basalt, 0.7f).Rock(Land.On(2.6f, 11), new(3, 2.2f, 2.6f), Basalt, 0.7f)
         .Rock(Land.On(9, 2.8f), new(3.4f, 2.6f, 3), Basalt).Bamboo(Land.On(7.8f, 0.6f), 5, 7, 0.8f)
-        .Rock(Land.On(7.5f, -3.4f), new(2.6f, 1.1f, 2), Basalt, 0.8f).BlossomTree(Land.On(9.4f, -3.6f), 3.8f, -0.1f, 0.7f)
+        // The old plum over the hollow waits bare like every tree of the island; no flower opens before the first tea of spring.
+        .Rock(Land.On(7.5f, -3.4f), new(2.6f, 1.1f, 2), Basalt, 0.8f).BareTree(Land.On(9.4f, -3.6f), 3.8f, -0.1f, 0.7f)
         .Stone(Land.On(-2.9f, 1.9f), new(1, 0.4f, 0.7f), Basalt).Grass(Land.On(-2.3f, 2), 0.55f, 10)
         .Stone(Land.On(3.5f, 1.7f), new(0.8f, 0.35f, 0.6f), Basalt).Grass(Land.On(3.1f, 1.6f), 0.5f, 9)
         .Fence([Land.On(4.6f, -0.2f), Land.On(4.9f, -2.2f), Land.On(4.4f, -4.4f)], 0.6f, gap: 0.32f).Reeds(Land.On(5.4f, -1), 0.5f, 12, 1)

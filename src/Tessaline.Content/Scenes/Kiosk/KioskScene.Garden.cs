@@ -100,7 +100,9 @@ public static partial class KioskScene
             .StartingIn(SnowPlate.State.FYReadyLoop);
         story.SnowPlatePineConeAnchor = plate.Entity.AddChild("ConeSeat", new(0.02f, 0.06f, 0.03f));
 
-        var ground = new Vector3(-0.55f, -0.7f, -0.35f);
+        // Freed, the cone drops off the rock onto the pavilion's floor on the table's side, where no post stands between it and the
+        // player at the table.
+        var ground = new Vector3(0.1f, -0.7f, -0.55f);
         var cone = story.PineCone = root.Prop<PineCone>("PineCone", story.SnowPlatePineConeAnchor.Position, body =>
                 body.AddModel("Cone", new Mesh().Ball(new(0, 0.05f, 0), new(0.09f, 0.13f, 0.09f), Finish.Bark)
                     .Ball(new(0, 0.08f, 0), new(0.06f, 0.04f, 0.06f), Finish.Drift)))
@@ -109,14 +111,15 @@ public static partial class KioskScene
             .Pose(PineCone.State.OnGroundLoop, Pose.Move(Motion.Body, ground) + Pose.Turn(Motion.Body, roll: 70))
             .Plays(PineCone.State.InSnowFollowUseTransition, 0.6f, Motion.Tremble(Motion.Body, 0.01f))
             .Plays(PineCone.State.GoingOutOfSnowTransition, 1.6f,
-                Motion.Along(Motion.Body, 0, 1.6f, Ease.In, default, new(-0.2f, 0.15f, -0.1f), ground) + Pose.Turn(Motion.Body, roll: 70).Between(0, 1.6f))
+                Motion.Along(Motion.Body, 0, 1.6f, Ease.In, default, new(0.05f, 0.15f, -0.3f), ground) + Pose.Turn(Motion.Body, roll: 70).Between(0, 1.6f))
             .Plays(PineCone.State.OnGroundUseTransition, 0.7f, Pose.Move(Motion.Body, ground) + Pose.Turn(Motion.Body, roll: 70) + Lift)
             .Otherwise(Pose.Rest)
             .Tappable(new Vector3(0.2f, 0.2f, 0.2f), new(0, 0.05f, 0));
         cone.SnowFlakesLoopFXAnchor = cone.Entity.AddChild("Flakes", new(0, 0.4f, 0));
         cone.Entity.AddChild("UnitAnchor", ground + new Vector3(0, 0.4f, -0.1f)).Add<UnitAnchor>();
         story.LookAtPineConeAnchor = root.AddChild("PineConeLook", SnowPlatePlace);
-        story.LookAtFXPineConeAnchor = root.AddChild("PineConeFallen", SnowPlatePlace + ground);
+        // Over the fallen cone, so that the rock, the scroll and the tea table share the view with it rather than the bare floor.
+        story.LookAtFXPineConeAnchor = root.AddChild("PineConeFallen", SnowPlatePlace + ground + new Vector3(0.3f, 0.4f, 0.2f));
         story.PineScrollRewardFeedbackEffect = root.AddReward("PineReward", SnowPlatePlace, 0.8f);
         story.PineScroll = root.AddScroll("PineScroll", 710, SnowPlatePlace + ground + new Vector3(0.1f, 0.55f, -0.1f));
 

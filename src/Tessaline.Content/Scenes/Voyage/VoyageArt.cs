@@ -22,6 +22,29 @@ public static class VoyageArt
         .Wash(Svg.Blob(110, 126, 104, 18, seed: 2), Palette.Snow, 0.95f, soft: 8)
         .Repeat(5, t => b.Dot(30 + 160 * t, 108 - 14 * Sin(t * 7), 4 + 2 * Sin(t * 3), Palette.Snow)));
 
+    // The shoal gathered under the surface, seen low across the water: a dark stir of sea, backs and fins breaking it, a few fish
+    // leaping clear and foam where they fall. It is the one dark thing on the pale sea, so that a stranger sees at once when the
+    // fish are there to be called. The water line is at a fifth of its height from the bottom.
+    public static readonly Picture Shoal = Brush.Paint(900, 300, b => b
+        .Wash(Svg.Blob(450, 212, 430, 38, seed: 4, unevenness: 0.3f), Palette.Indigo.Mix(Palette.Ink, 0.35f), 0.7f, soft: 22)
+        .Wash(Svg.Blob(440, 214, 320, 22, seed: 9), Palette.Indigo.Mix(Palette.Ink, 0.55f), 0.6f, soft: 12)
+        .Repeat(7, t =>
+        {
+            var (x, y, size) = (90 + 720 * t + 30 * Sin(t * 11), 214 + 8 * Sin(t * 7 + 1), 0.9f + 0.35f * Sin(t * 5 + 2));
+            var turn = t * 13 % 2 < 1 ? 1 : -1;
+            b.Stroke(Svg.Bow(x - 50 * size * turn, y + 4, 100 * size * turn, 0, 0.5f * turn), 18 * size, Palette.Ink.Mix(Palette.Indigo, 0.3f), 0.1f,
+                    press: Pressure.Swell)
+                .Leaf(x - 6 * size * turn, y - 26 * size, -90 - 30 * turn, 34 * size, 13 * size, Palette.Ink.Mix(Palette.Indigo, 0.2f))
+                .Splatter(x + 54 * size * turn, y + 2, 24 * size, 7, Palette.Snow, 6);
+        })
+        .Repeat(3, t => b.At(230 + 440 * t, 100 + 40 * Sin(t * 4), fish => fish
+            .Body("M-60 0 C-30 -18 30 -20 60 0 C30 14 -30 14 -60 0Z", Palette.Ink.Mix(Palette.Indigo, 0.35f), 3)
+            .Leaf(-56, 0, 150, 34, 14, Palette.Indigo).Leaf(-56, 0, 210, 34, 14, Palette.Indigo)
+            .Leaf(-4, -10, -110, 26, 11, Palette.Indigo.Mix(Palette.Ink, 0.3f))
+            .Dot(44, -3, 4, Palette.Snow), turn: -28 + 56 * (t * 5 % 2 < 1 ? 0 : 1), scale: 0.8f + 0.2f * t, mirror: t > 0.4f))
+        .Repeat(9, t => b.Stroke(Svg.Bow(40 + 800 * t, 238 + 6 * Sin(t * 9), 70, -3, 0.2f), 5, Palette.Snow.WithAlpha(0.95f), press: Pressure.Taper))
+        .Repeat(6, t => b.Stroke(Svg.Bow(100 + 680 * t, 186 + 8 * Sin(t * 5), 80, 2, 0.15f), 3, Palette.Slate.WithAlpha(0.5f), press: Pressure.Taper)));
+
     public static readonly Picture Eel = Brush.Paint(800, 240, b => b
         .Stroke("M30 150 C120 60 220 60 300 130 C380 200 480 200 560 120 C620 60 700 60 770 100", 38, Palette.Jade.Mix(Palette.Ochre, 0.3f),
             0.15f, press: Pressure.Taper)

@@ -13,6 +13,13 @@ public static partial class VoyageScene
         AddLeaving(root, story);
         AddTakingOff(root, story);
         AddFlyingAway(root, story);
+        // The films hold the player still, but some leave touch on: nothing they show may be touched through them, or a fish, a
+        // cloud or the turtle's head would answer in the middle of the take-off or the flight, and the credits after it.
+        foreach (var film in new[] { story.LeavingWinterIslandCutscene, story.TakingOffCutscene, story.FlyingAwayCutscene })
+        {
+            film.Entity.InChildren<CutsceneCamera>()!.RaycastUseDisable = true;
+        }
+
         story.TakingOffCutsceneRotationAnchor = root.AddChild("FacingTheStorm").Turned(yaw: 0, pitch: -6);
         story.FlyingAwayCutsceneRotationAnchor = root.AddChild("FacingAhead").Turned(yaw: 0, pitch: -4);
         story.FlyingAwayCutscenePlayerAnchor = root.AddChild("FacingTheBranch").Turned(yaw: 0, pitch: -10);
@@ -100,6 +107,7 @@ public static partial class VoyageScene
             .Cue(0.5f, script.FlowerJarToSoftFloating)
             .Cue(1, script.StartTurtleTakeOff)
             .Cue(2, script.ChangeFlyingFishToTakingOffTransition)
+            .Cue(2.8f, script.FlyingTurtleStoryStart)
             .Cue(3, script.StormFadingAway)
             .Cue(3.5f, script.ThunderStormAudioSourceFadeOut)
             .Cue(4, script.BlackSkiesToHiddenIdle)
@@ -107,7 +115,7 @@ public static partial class VoyageScene
             .Cue(6, script.StopTurtleWaterFXs)
             .Cue(6.5f, script.ChangeWavesToHiddenState)
             .Cue(8, script.ChangeUnusedFlyingFishStateToHiddenIdleState)
-            .Cue(9, script.FlyingTurtleStoryStart)
+            .Cue(9.5f, script.HoldForTheStory)
             .Cue(10, script.ChangeEnvironmentStates)
             .Cue(12, script.IslandsDesapearing)
             .Cue(13, script.PlayTransitionAndFadeOutMusicB02)

@@ -6,26 +6,30 @@ namespace Tessaline.Content.Voyage;
 // The school that the turtle calls: flying fish on either side, and the ordinary fish that leap with them.
 public static partial class VoyageScene
 {
-    private const string Fin = "Fin", FinGlint = "FinGlint", Figure = "Figure";
+    private const string Fin = "Fin", FinGlint = "FinGlint", Figure = "Figure", Shoal = "Shoal";
 
     private static void AddFish(Entity root, VoyageScenario story)
     {
-        story.FishPool = root.Prop<FishPool>("FishPool", new(0, 0.03f, 14), body => body
+        // While the shoal is there, it shows as a dark stir on the pale sea ahead of the turtle, and a call brings fish; while it
+        // rests, the sea there is empty, and the turtle's call goes unanswered. It comes back with a splash, to be heard as well.
+        var pool = story.FishPool = root.Prop<FishPool>("FishPool", new(0, 0.03f, 14), body => body
                 .AddModel("Ripples", new Mesh().Ripples(default, 4.5f, 9, 0.5f))
-                .AddCard("Glint", new(Specks.Glow, 5) { Color = Palette.Indigo.Mix(Palette.Paper, 0.5f).WithAlpha(0.5f), Facing = Facing.Fixed },
-                    Up * 0.05f).Turned(pitch: 90))
+                .AddCard(Shoal, new(VoyageArt.Shoal, 1.7f) { Facing = Facing.Upright, Pivot = new(0.5f, 0.15f) }))
             .Pose([FishPool.State.HiddenIdle, FishPool.State.HiddenLoopTimed], Pose.Hidden)
-            .Pose(FishPool.State.ReadyIdle, Motion.Pulse("Glint", 0.5f, 2.4f) + Motion.Breathe("Ripples", 0.04f, 3))
-            .Plays(FishPool.State.AppearingTransition, 2, Motion.FadeIn(Motion.Body, 0, 2))
-            .Plays(FishPool.State.IncomingTransition, 1.5f, Motion.Scaling("Ripples", t => new(1 + 0.3f * t)))
-            .Pose(FishPool.State.IncomingLoopTimed, Pose.Scale("Ripples", 1.45f) + Motion.Pulse("Glint", 0.3f, 1))
-            .Plays(FishPool.State.DisappearingTransition, 2.5f, Motion.FadeOut(Motion.Body, 0, 2.5f))
+            .Pose(FishPool.State.ReadyIdle, Motion.Bob(Shoal, 0.06f, 1.6f) + Motion.Sway(Shoal, 1.5f, 2.3f) + Motion.Breathe("Ripples", 0.04f, 3))
+            .Plays(FishPool.State.AppearingTransition, 2, Motion.FadeIn(Motion.Body, 0, 1.2f) + Motion.Moving(Shoal, t => new(0, -0.3f * (1 - Ease.Out(t / 2)), 0)))
+            .Plays(FishPool.State.IncomingTransition, 1.5f, Motion.Scaling("Ripples", t => new(1 + 0.3f * t)) + Motion.Scaling(Shoal, t => new(1 + 0.4f * t)))
+            .Pose(FishPool.State.IncomingLoopTimed, Pose.Scale("Ripples", 1.45f) + Pose.Scale(Shoal, 1.4f) + Motion.Bob(Shoal, 0.1f, 0.8f))
+            .Plays(FishPool.State.DisappearingTransition, 2.5f, Pose.Scale(Shoal, 1.4f) + Motion.FadeOut(Motion.Body, 0, 2.5f)
+                + Motion.Moving(Shoal, t => new(0, -0.3f * Ease.In(t / 2.5f), 0)))
             .Otherwise(Motion.Breathe("Ripples", 0.08f, 0.8f))
-            .Tappable(new Vector3(6, 0.6f, 4));
+            .Tappable(new Vector3(6, 0.6f, 4))
+            .Sound("Gathering", Foley.Splash.Softer(5));
+        pool.Cue(FishPool.State.AppearingTransition, 0, () => pool.SoundsState.Play("Gathering"));
         foreach (var state in new[] { FishPool.State.Ready01UseTransition, FishPool.State.Ready02UseTransition, FishPool.State.Ready03UseTransition,
                      FishPool.State.Ready04UseTransition })
         {
-            story.FishPool.Plays(state, 1.2f, Motion.Bob("Ripples", 0.15f, 0.6f).DyingAway(1.2f) + Motion.Pulse("Glint", 0.2f, 0.6f));
+            pool.Plays(state, 1.2f, Motion.Bob("Ripples", 0.15f, 0.6f).DyingAway(1.2f) + Motion.Bob(Shoal, 0.12f, 0.4f).DyingAway(1.2f));
         }
 
         story.TurtleHead.FishPool = story.FishPool;

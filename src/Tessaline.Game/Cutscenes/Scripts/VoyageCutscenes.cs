@@ -197,6 +197,8 @@ public sealed class VoyageTakingOffCutsceneAnimationEvent : CutsceneAnimationEve
 
     public Crossway FlyingEllCrossway { get; set; } = null!;
 
+    private bool isTelling;
+
     private VoyageScenario Voyage => VoyageScenario;
 
     public void FlowerJarToSoftFloating() => Voyage.KeyEventChangeFlowerJarToSoftFloating();
@@ -279,11 +281,23 @@ public sealed class VoyageTakingOffCutsceneAnimationEvent : CutsceneAnimationEve
         CutsceneCamera.Background = clear;
     }
 
+    /// <summary>
+    /// The film waits on the first page while the turtle climbs into the storm, and runs on under the second, as the storm parts,
+    /// until <see cref="HoldForTheStory"/> stops it again for as long as that page is read.
+    /// </summary>
     private Routine YouFly()
     {
         PauseClip();
-        yield return Say("VoyageTurtleYouFlyStory", about: [Voyage.TurtleHead.Entity]);
+        isTelling = true;
+        yield return Say("VoyageTurtleYouFlyStory", about: [Voyage.TurtleHead.Entity], pageTurned: ResumeClip);
+        isTelling = false;
         FlyingTurtleStoryEnd();
+    }
+
+    /// <summary>Holds the film where the storm has parted, if the story that it tells is still being read.</summary>
+    public void HoldForTheStory()
+    {
+        if (isTelling) PauseClip();
     }
 }
 

@@ -111,7 +111,9 @@ public sealed partial class VoyageScenario
             yield return Wait.Seconds(0.3f);
         }
 
-        FishPool.CurState = FishPool.State.DisappearingTransition;
+        // A launch that is still sending its fish when the last one needed has joined leaves the pool hidden: the chase is over,
+        // and a shoal that came back would call for a turtle that no longer listens.
+        if (FishPool.CurState != FishPool.State.HiddenIdle) FishPool.CurState = FishPool.State.DisappearingTransition;
     }
 
     private Routine LookAtTurtleHeadScreaming()
