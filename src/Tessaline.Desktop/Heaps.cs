@@ -5,10 +5,15 @@ namespace Tessaline.Desktop;
 /// <summary>Left to themselves, the collector and the C library keep the memory of every scene that has been played.</summary>
 internal static unsafe class Heaps
 {
-    private const int TrimThreshold = -1, MapThreshold = -3, ArenaCount = -8, LargeBlock = 2 << 20;
+    private const int TrimThreshold = -1, MapThreshold = -3, ArenaCount = -8;
 
-    /// <summary>How many heaps the C library may keep for its threads, one a core, however many threads come to paint.</summary>
-    private static readonly int Arenas = Environment.ProcessorCount;
+    /// <summary>Blocks as large as this, a picture's pixels, are mapped by themselves and given back to the system as soon as they are freed.</summary>
+    private const int LargeBlock = 2 << 20;
+
+    /// <summary>How many heaps the C library may keep for its threads, however many threads come to paint.</summary>
+    private static readonly int Arenas = int.Parse(Environment.GetEnvironmentVariable("TESSALINE_ARENAS") ?? $"{Environment.ProcessorCount}");
+
+    private static bool isConfigured;
 
     private static Task trimming = Task.CompletedTask;
 
@@ -24,22 +29,35 @@ internal static unsafe class Heaps
         trimming = Task.Run(() => ((delegate* unmanaged<nuint, int>)trim)(0));
     }
 
-    /// <summary>Gives back to the system what is no longer used. It takes a few frames' time, so it belongs between scenes.</summary>
-    public static void Shrink()
+    /// <summary>
+    /// Fixes how the C library keeps its heaps. It must come before the first painter starts: a heap once made is kept for good,
+    /// and the threshold of one made before is not lowered.
+    /// </summary>
+    public static void Configure()
     {
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        if (isConfigured) return;
+        isConfigured = true;
 
         // Only the GNU C library has these, and only it needs asking.
         var program = NativeLibrary.GetMainProgramHandle();
-        if (!NativeLibrary.TryGetExport(program, "malloc_trim", out var trim)) return;
-        ((delegate* unmanaged<nuint, int>)trim)(0);
+        if (!NativeLibrary.TryGetExport(program, "mallopt", out var option)) return;
+        var setOption = (delegate* unmanaged<int, int, int>)option;
 
         // Unless they are fixed, its thresholds rise with each large picture, until every painting thread hoards tens of megabytes.
-        var setOption = (delegate* unmanaged<int, int, int>)NativeLibrary.GetExport(program, "mallopt");
-        setOption(TrimThreshold, LargeBlock);
-        setOption(MapThreshold, LargeBlock);
+        var large = int.Parse(Environment.GetEnvironmentVariable("TESSALINE_LARGE") ?? $"{LargeBlock}");
+        setOption(TrimThreshold, large);
+        setOption(MapThreshold, large);
 
         // By itself it gives each new thread a heap of its own, up to eight a core, and each keeps the scraps of what it painted.
         setOption(ArenaCount, Arenas);
+    }
+
+    /// <summary>Gives back to the system what is no longer used. It takes a few frames' time, so it belongs between scenes.</summary>
+    public static void Shrink()
+    {
+        Configure();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        var program = NativeLibrary.GetMainProgramHandle();
+        if (NativeLibrary.TryGetExport(program, "malloc_trim", out var trim)) ((delegate* unmanaged<nuint, int>)trim)(0);
     }
 }

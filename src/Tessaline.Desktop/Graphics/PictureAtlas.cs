@@ -84,6 +84,9 @@ internal sealed class PictureAtlas(GL gl)
 
     public void Free(Spot spot) => sheets[spot.Sheet]!.Shelves.Give(spot.X, spot.Y);
 
+    /// <summary>What the sheets take on the graphics card, with their smaller sizes.</summary>
+    public long Bytes => Sheets * Enumerable.Range(0, Halvings + 1).Sum(level => (long)(SheetSize >> level) * (SheetSize >> level) * 4);
+
     /// <summary>How many sheets are held on the graphics card.</summary>
     public int Sheets => sheets.Count(sheet => sheet is not null);
 

@@ -21,6 +21,25 @@ internal sealed class PictureStore(GL gl, bool sharesSheets = false)
 
     public int Count => entries.Count;
 
+    /// <summary>
+    /// What the prints take, in bytes: the atlas's sheets and the prints' own textures on the graphics card, with their smaller sizes; and painted but not yet
+    /// uploaded, or still being painted.
+    /// </summary>
+    public (long Sheets, long Uploaded, long Waiting) Bytes
+    {
+        get
+        {
+            var (uploaded, waiting) = (0L, 0L);
+            foreach (var entry in entries.Values)
+            {
+                if (entry.Spot is null && entry.Placement is not null) uploaded += entry.Bytes * 4 / 3;
+                if (entry.Painting is { IsCompletedSuccessfully: true } painted) waiting += painted.Result.Bitmap.ByteCount;
+            }
+
+            return (atlas?.Bytes ?? 0, uploaded, waiting);
+        }
+    }
+
     /// <summary>Where a picture that cannot be painted is reported.</summary>
     public Log? Log { get; set; }
 
@@ -60,6 +79,29 @@ internal sealed class PictureStore(GL gl, bool sharesSheets = false)
         if (entries.TryGetValue(print, out var entry)) entry.IsUsed = true;
     }
 
+    /// <summary>
+    /// Frees the prints that no frame has drawn or asked for since the last sweep of them, of pictures that have been drawn from
+    /// another print in that time: a picture seen from near and then from far, or foreseen at its full size and then seen small,
+    /// would otherwise be kept at every size until the scene is left. A picture not seen since keeps all it has, so that it is
+    /// ready when the view turns back to it. Call it between frames, never while a frame is drawing from the prints.
+    /// </summary>
+    public void SweepOtherSizes()
+    {
+        var drawn = new HashSet<Picture>();
+        foreach (var (print, entry) in entries)
+        {
+            if (entry.IsUsed) drawn.Add(print.Picture);
+        }
+
+        foreach (var (print, entry) in entries)
+        {
+            if (!entry.IsUsed && drawn.Contains(print.Picture)) Free(print, entry);
+            entry.IsUsed = false;
+        }
+
+        atlas?.DropEmptySheets();
+    }
+
     /// <summary>Whether a print has been painted, so that binding it would not wait.</summary>
     public bool IsPainted(Print print) => entries.TryGetValue(print, out var entry)
         && (entry.Placement is not null || entry.Painting is { IsCompletedSuccessfully: true });
@@ -69,6 +111,7 @@ internal sealed class PictureStore(GL gl, bool sharesSheets = false)
     {
         if (!entries.TryGetValue(print, out var entry)) return null;
         if (entry.Painting is { } painting && (wait || painting.IsCompleted)) Upload(entry, painting);
+        if (entry.Placement is not null) entry.IsUsed = true;
         return entry.Placement;
     }
 
@@ -153,6 +196,7 @@ internal sealed class PictureStore(GL gl, bool sharesSheets = false)
                 gl.PixelStore(GLEnum.UnpackRowLength, 0);
                 gl.GenerateMipmap(GLEnum.Texture2D);
                 entry.Placement = Placement.Whole(texture) with { Inked = ink.Bands(Ink.OwnTextureBleed) };
+                entry.Bytes = (long)width * height * 4;
             }
         }
         catch (AggregateException failure)
@@ -175,6 +219,9 @@ internal sealed class PictureStore(GL gl, bool sharesSheets = false)
         public Task<Painted>? Painting { get; set; }
 
         public bool IsUsed { get; set; }
+
+        /// <summary>What its own texture takes at its full size.</summary>
+        public long Bytes { get; set; }
 
         public CancellationTokenSource Stop { get; set; } = new();
 

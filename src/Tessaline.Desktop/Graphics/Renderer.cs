@@ -35,6 +35,9 @@ internal sealed partial class Renderer
     private int markDraws;
     private (World? World, int LoadCount) scene;
 
+    /// <summary>Whether this frame lets go of the prints that other sizes of their pictures have taken the place of.</summary>
+    private bool sweepsPictures;
+
     /// <summary>Set while the time of each stage is being measured.</summary>
     private FrameStages? stages;
 
@@ -59,6 +62,7 @@ internal sealed partial class Renderer
     public Renderer(GL gl)
     {
         this.gl = gl;
+        Heaps.Configure();
         var (solidGrain, paperGrain) = (Task.Run(Grain.Solid), Task.Run(Grain.Paper));
         (meshes, pictures, quads, canvas) = (new(gl), new(gl, sharesSheets: true), new(gl), new(gl));
         (washes, shades, finished) = (new(gl), new(gl), new(gl));
@@ -127,6 +131,16 @@ internal sealed partial class Renderer
     /// <summary>How many meshes and pictures are held on the graphics card.</summary>
     public int Holdings => meshes.Count + pictures.Count + canvas.Pictures.Count;
 
+    /// <summary>What the prints of pictures take, in bytes: the atlas's sheets and the prints' own textures, and those painted waiting to go there.</summary>
+    public (long Sheets, long Uploaded, long Waiting) PictureBytes
+    {
+        get
+        {
+            var (world, interface_) = (pictures.Bytes, canvas.Pictures.Bytes);
+            return (world.Sheets + interface_.Sheets, world.Uploaded + interface_.Uploaded, world.Waiting + interface_.Waiting);
+        }
+    }
+
     /// <summary>Draws at the world's screen size, and leaves the result bound as the framebuffer.</summary>
     public RenderTarget Draw(World world)
     {
@@ -134,7 +148,8 @@ internal sealed partial class Renderer
         var (width, height) = ((int)world.ScreenSize.X, (int)world.ScreenSize.Y);
         var isNewScene = scene != (world, world.Scenes.LoadCount);
         if (isNewScene) Enter(world);
-        else if (world.Frame % FramesBetweenTrims == 0) Heaps.TrimBeside();
+        sweepsPictures = !isNewScene && world.Frame % FramesBetweenTrims == 0;
+        if (sweepsPictures) Heaps.TrimBeside();
 
         // What the interface hides is neither gathered nor drawn, so that its meshes and cards can be readied behind it.
         isHidden = canvas.Gather(world);
@@ -360,14 +375,15 @@ internal sealed partial class Renderer
         gl.DepthFunc(GLEnum.Less);
     }
 
-    /// <summary>Asks for each print that is needed, unless one as fine is already painted.</summary>
+    /// <summary>Asks for each print that is needed at the size it is seen, unless it is already painted.</summary>
     private void RequestMarkPictures()
     {
         foreach (var run in list.Marks.Runs)
         {
             if (run.Picture is not { } picture) continue;
             var wanted = PrintFor(picture, run.Scale);
-            if (PaintedLike(wanted) is not { } painted || painted.Scale < wanted.Scale) pictures.Request(wanted);
+            // A finer print stands in for the one wanted until that is painted, and is let go once no frame draws from it.
+            if (PaintedLike(wanted) != wanted) pictures.Request(wanted);
         }
     }
 
@@ -380,6 +396,7 @@ internal sealed partial class Renderer
         gl.DepthMask(false);
         gl.Enable(GLEnum.Blend);
         washes.BindDepth(ShaderProgram.DepthUnit);
+        if (sweepsPictures) pictures.SweepOtherSizes();
         RequestMarkPictures();
         var runs = list.Marks.Runs;
         var corners = list.Marks.Corners;

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 using Tessaline.Desktop;
 
@@ -42,6 +43,43 @@ public sealed class PhotographerTests
         test.Enter(() => Canvas.Create("Canvas", 0).AddFill("Fill", new(0, 1, 0)), "No camera");
         using var canvasOnly = photographer.Capture(test.World);
         Assert.True(canvasOnly.GetPixel(160, 90) is { Red: < 60, Green: > 180 });
+    }
+
+    [Fact]
+    public void APictureSeenNearAndThenFar_KeepsOnlyThePrintItIsDrawnFrom_AndOneOutOfViewKeepsWhatWasForeseen()
+    {
+        using var test = new TestWorld();
+        using var photographer = new Photographer();
+        test.World.ScreenSize = new(320, 180);
+        var red = new Picture(512, 512, canvas => canvas.Clear(SKColors.Red));
+        var behind = new Picture(512, 512, canvas => canvas.Clear(SKColors.Blue));
+        Entity card = null!;
+        test.Enter(() =>
+        {
+            var root = new Entity("Root");
+            root.Add<Camera>().Background = new(0.2f, 0.2f, 0.2f);
+            card = root.AddCard("Card", new(red, 2), new(0, 0, 2));
+            root.AddCard("Behind", new(behind, 2), new(0, 0, -5));
+        });
+        photographer.Draw(test.World);
+
+        // Far off it is painted small; the larger prints that were foreseen and drawn near are let go at the next sweeps.
+        card.LocalPosition = new(0, 0, 24);
+        for (var sweep = 0; sweep < 3; sweep++)
+        {
+            test.Step(300 - (int)(test.World.Frame % 300));
+            photographer.Draw(test.World);
+        }
+
+        using var seen = photographer.Capture(test.World);
+        var at = Camera.Showing!.ToScreen(card.Position);
+        Assert.True(seen.GetPixel((int)at.X, 179 - (int)at.Y) is { Red: > 200, Blue: < 60 }, $"{seen.GetPixel((int)at.X, 179 - (int)at.Y)}");
+
+        // The picture behind the camera was never drawn: its foreseen print is kept, painted, ready for the view turning back to it.
+        Assert.Equal(2, photographer.Holdings);
+        var painted = Stopwatch.StartNew();
+        while (photographer.PictureBytes.Waiting == 0 && painted.Elapsed.TotalSeconds < 10) Thread.Sleep(10);
+        Assert.Equal(512 * 512 * 4, photographer.PictureBytes.Waiting);
     }
 
     [Fact]

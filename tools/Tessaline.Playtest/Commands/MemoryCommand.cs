@@ -25,11 +25,23 @@ public sealed class MemoryCommand : Command
 
     private readonly Option<bool> scenes = new("--scenes") { Description = "Tells where the memory lies as each scene of the road begins and at its most" };
 
+    private readonly Option<string?> leg = new("--leg") { Description = "Walks only this leg, from its start, telling where the memory lies in each of its scenes" };
+
     public MemoryCommand() : base("memory", "Measures the process over the whole road and over repeated rounds through every scene")
     {
         Add(rounds);
         Add(scenes);
-        SetAction(line => Run(line.GetValue(rounds), line.GetValue(scenes)));
+        Add(leg);
+        SetAction(line => line.GetValue(leg) is { } name ? RunLeg(Leg.Named(name)) : Run(line.GetValue(rounds), line.GetValue(scenes)));
+    }
+
+    /// <summary>Walks one leg alone, so that what its scenes hold can be measured without the whole road before them.</summary>
+    private static int RunLeg(Leg leg)
+    {
+        using var photographer = new Photographer();
+        var peak = Walk(photographer, [leg], fromLaunch: false, byScene: true);
+        Console.WriteLine($"{leg.Name}: at most {peak:F0} MB");
+        return peak <= Ceiling ? 0 : 1;
     }
 
     private static int Run(int rounds, bool byScene)
@@ -58,7 +70,10 @@ public sealed class MemoryCommand : Command
     /// sound had mixed, and the rounds would count them.
     /// </summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static double WalkTheRoad(Photographer photographer, bool byScene)
+    private static double WalkTheRoad(Photographer photographer, bool byScene) => Walk(photographer, [.. Leg.Road], fromLaunch: true, byScene);
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static double Walk(Photographer photographer, IReadOnlyList<Leg> legs, bool fromLaunch, bool byScene)
     {
         var peak = 0.0;
         using var game = new Playthrough(new());
@@ -71,7 +86,7 @@ public sealed class MemoryCommand : Command
             photographer.Draw(game.World);
             peak = Math.Max(peak, Megabytes());
             if (!byScene) return;
-            var now = Split.Now();
+            var now = Split.Now(photographer, game.World.Frame);
             if (game.World.Scenes.LoadCount != loads)
             {
                 if (loads >= 0) Console.WriteLine($"{"  at its most",-44}{most}");
@@ -79,9 +94,10 @@ public sealed class MemoryCommand : Command
                 Console.WriteLine($"{game.World.Scenes.ActiveName,-44}{now}");
             }
 
+            if (now.Resident > most.Resident + 10 && now.Resident > 450) Console.WriteLine($"{"  rising",-44}{now}");
             if (now.Resident > most.Resident) most = now;
         };
-        Trials.Walk(game, [.. Leg.Road], fromLaunch: true);
+        Trials.Walk(game, legs, fromLaunch);
         if (byScene) Console.WriteLine($"{"  at its most",-44}{most}");
         return peak;
     }
@@ -166,10 +182,17 @@ public sealed class MemoryCommand : Command
     /// system, and the large objects in it; and the C heaps' blocks in use, those freed but kept, and those mapped by themselves.
     /// </summary>
     private readonly record struct Split(
-        double Resident, double Managed, double Committed, double Large, double NativeUsed, double NativeFree, double NativeMapped)
+        double Resident, double Managed, double Committed, double Large, double NativeUsed, double NativeFree, double NativeMapped,
+        double Sheets = 0, double Prints = 0, double Painted = 0, long Frame = 0)
     {
         public static string Heading =>
-            $"{"",-44}{"process",8}{"managed",9}{"taken",7}{"large",7}{"C used",8}{"C free",8}{"C mapped",10}";
+            $"{"",-44}{"process",8}{"managed",9}{"taken",7}{"large",7}{"C used",8}{"C free",8}{"C mapped",10}{"sheets",8}{"prints",8}{"painted",9}{"frame",7}";
+
+        public static Split Now(Photographer photographer, long frame)
+        {
+            var (sheets, uploaded, waiting) = photographer.PictureBytes;
+            return Now() with { Sheets = Mb(sheets), Prints = Mb(uploaded), Painted = Mb(waiting), Frame = frame };
+        }
 
         public static Split Now()
         {
@@ -189,7 +212,7 @@ public sealed class MemoryCommand : Command
         }
 
         public override string ToString() =>
-            $"{Resident,8:F0}{Managed,9:F0}{Committed,7:F0}{Large,7:F0}{NativeUsed,8:F0}{NativeFree,8:F0}{NativeMapped,10:F0}";
+            $"{Resident,8:F0}{Managed,9:F0}{Committed,7:F0}{Large,7:F0}{NativeUsed,8:F0}{NativeFree,8:F0}{NativeMapped,10:F0}{Sheets,8:F0}{Prints,8:F0}{Painted,9:F0}{Frame,7}";
 
         private static double Mb(long bytes) => bytes / (1024.0 * 1024.0);
     }
