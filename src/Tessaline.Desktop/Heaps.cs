@@ -7,7 +7,7 @@ internal static unsafe class Heaps
 {
     private const int TrimThreshold = -1, MapThreshold = -3, ArenaCount = -8;
 
-    /// <summary>Blocks as large as this, a picture's pixels, are mapped by themselves and given back to the system as soon as they are freed.</summary>
+    /// <summary>Blocks as large as this, a picture's pixels, are mapped by themselves and given back to the system when freed.</summary>
     private const int LargeBlock = 2 << 20;
 
     /// <summary>How many heaps the C library may keep for its threads, however many threads come to paint.</summary>

@@ -22,7 +22,9 @@ public sealed class Photographer : IDisposable
     /// <summary>How many meshes and pictures the renderer is holding on to.</summary>
     public int Holdings => renderer.Holdings;
 
-    /// <summary>What the prints of pictures take, in bytes: the atlas's sheets and the prints' own textures, and those painted waiting to go there.</summary>
+    /// <summary>
+    /// What the prints of pictures take, in bytes: the atlas's sheets, the prints' own textures, and those painted waiting to go there.
+    /// </summary>
     public (long Sheets, long Uploaded, long Waiting) PictureBytes => renderer.PictureBytes;
 
     /// <summary>Draws a frame to its last pixel, and keeps no picture of it.</summary>

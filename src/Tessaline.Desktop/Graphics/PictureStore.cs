@@ -22,8 +22,8 @@ internal sealed class PictureStore(GL gl, bool sharesSheets = false)
     public int Count => entries.Count;
 
     /// <summary>
-    /// What the prints take, in bytes: the atlas's sheets and the prints' own textures on the graphics card, with their smaller sizes; and painted but not yet
-    /// uploaded, or still being painted.
+    /// What the prints take, in bytes: the atlas's sheets and the prints' own textures on the graphics card, with their smaller
+    /// sizes; and those painted but not yet uploaded.
     /// </summary>
     public (long Sheets, long Uploaded, long Waiting) Bytes
     {
@@ -144,10 +144,20 @@ internal sealed class PictureStore(GL gl, bool sharesSheets = false)
         atlas?.DropEmptySheets();
     }
 
+    /// <summary>Whether a print is too large for the atlas's sheets, so that it takes a texture of its own.</summary>
+    public static bool HasOwnTexture(Print print)
+    {
+        var scale = ScaleOf(print);
+        var (width, height) = ((int)MathF.Round(print.Picture.Width * scale), (int)MathF.Round(print.Picture.Height * scale));
+        return Math.Min(width, height) >= PictureAtlas.SmallestSide && !PictureAtlas.Holds(width, height);
+    }
+
+    private static float ScaleOf(Print print) => MathF.Min(print.Scale, LongestSide / Math.Max(print.Picture.Width, print.Picture.Height));
+
     /// <summary>A small print is given its border here, away from the frames, for the atlas.</summary>
     private Painted Render(Print print)
     {
-        var bitmap = print.Picture.Render(MathF.Min(print.Scale, LongestSide / Math.Max(print.Picture.Width, print.Picture.Height)));
+        var bitmap = print.Picture.Render(ScaleOf(print));
         var ink = Ink.Of(bitmap);
         if (atlas is null || !PictureAtlas.Holds(bitmap.Width, bitmap.Height)) return new(bitmap, bitmap.Width, bitmap.Height, Bordered: null, ink);
         using (bitmap)

@@ -131,7 +131,9 @@ internal sealed partial class Renderer
     /// <summary>How many meshes and pictures are held on the graphics card.</summary>
     public int Holdings => meshes.Count + pictures.Count + canvas.Pictures.Count;
 
-    /// <summary>What the prints of pictures take, in bytes: the atlas's sheets and the prints' own textures, and those painted waiting to go there.</summary>
+    /// <summary>
+    /// What the prints of pictures take, in bytes: the atlas's sheets, the prints' own textures, and those painted waiting to go there.
+    /// </summary>
     public (long Sheets, long Uploaded, long Waiting) PictureBytes
     {
         get
@@ -375,15 +377,20 @@ internal sealed partial class Renderer
         gl.DepthFunc(GLEnum.Less);
     }
 
-    /// <summary>Asks for each print that is needed at the size it is seen, unless it is already painted.</summary>
+    /// <summary>Asks for each print that is needed, unless one as fine is already painted that shares the atlas's sheets.</summary>
     private void RequestMarkPictures()
     {
         foreach (var run in list.Marks.Runs)
         {
             if (run.Picture is not { } picture) continue;
             var wanted = PrintFor(picture, run.Scale);
-            // A finer print stands in for the one wanted until that is painted, and is let go once no frame draws from it.
-            if (PaintedLike(wanted) != wanted) pictures.Request(wanted);
+            // A large finer print stands in for the one wanted until that is painted, and is let go once no frame draws from it. A
+            // small one is kept: it shares a sheet with others, where the marks of many pictures go in one draw.
+            var painted = PaintedLike(wanted);
+            if (painted is not { } finest || finest.Scale < wanted.Scale || finest != wanted && PictureStore.HasOwnTexture(finest))
+            {
+                pictures.Request(wanted);
+            }
         }
     }
 
@@ -449,6 +456,8 @@ internal sealed partial class Renderer
     /// </summary>
     private Placement? Find(Print wanted, bool wait)
     {
+        // A frame that waits for its pictures draws each at the size it is seen; one that does not draws what is ready, finer first.
+        if (wait && pictures.Find(wanted, wait: true) is { } seen) return seen;
         var painted = PaintedLike(wanted);
         if (painted is { } fine && fine.Scale >= wanted.Scale) return pictures.Find(fine, wait: false);
         return pictures.Find(wanted, wait) ?? (painted is { } stand ? pictures.Find(stand, wait: false) : null);

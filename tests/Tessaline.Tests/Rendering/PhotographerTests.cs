@@ -73,7 +73,8 @@ public sealed class PhotographerTests
 
         using var seen = photographer.Capture(test.World);
         var at = Camera.Showing!.ToScreen(card.Position);
-        Assert.True(seen.GetPixel((int)at.X, 179 - (int)at.Y) is { Red: > 200, Blue: < 60 }, $"{seen.GetPixel((int)at.X, 179 - (int)at.Y)}");
+        var colour = seen.GetPixel((int)at.X, 179 - (int)at.Y);
+        Assert.True(colour is { Red: > 200, Blue: < 60 }, $"the far card shows {colour}");
 
         // The picture behind the camera was never drawn: its foreseen print is kept, painted, ready for the view turning back to it.
         Assert.Equal(2, photographer.Holdings);

@@ -21,11 +21,17 @@ public sealed class MemoryCommand : Command
 
     private const int StepsBetweenPictures = 30, Rounds = 4, WarmingRounds = 1;
 
+    /// <summary>A leg walked alone tells each rise of this many megabytes between two pictures, with its frame.</summary>
+    private const double RiseTold = 10;
+
     private readonly Option<int> rounds = new("--rounds") { Description = "How many times to go through every scene", DefaultValueFactory = _ => Rounds };
 
     private readonly Option<bool> scenes = new("--scenes") { Description = "Tells where the memory lies as each scene of the road begins and at its most" };
 
-    private readonly Option<string?> leg = new("--leg") { Description = "Walks only this leg, from its start, telling where the memory lies in each of its scenes" };
+    private readonly Option<string?> leg = new("--leg")
+    {
+        Description = "Walks only this leg, from its start, telling where the memory lies in each of its scenes",
+    };
 
     public MemoryCommand() : base("memory", "Measures the process over the whole road and over repeated rounds through every scene")
     {
@@ -39,7 +45,7 @@ public sealed class MemoryCommand : Command
     private static int RunLeg(Leg leg)
     {
         using var photographer = new Photographer();
-        var peak = Walk(photographer, [leg], fromLaunch: false, byScene: true);
+        var peak = Walk(photographer, [leg], fromLaunch: false, byScene: true, tellsRises: true);
         Console.WriteLine($"{leg.Name}: at most {peak:F0} MB");
         return peak <= Ceiling ? 0 : 1;
     }
@@ -70,10 +76,11 @@ public sealed class MemoryCommand : Command
     /// sound had mixed, and the rounds would count them.
     /// </summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static double WalkTheRoad(Photographer photographer, bool byScene) => Walk(photographer, [.. Leg.Road], fromLaunch: true, byScene);
+    private static double WalkTheRoad(Photographer photographer, bool byScene) =>
+        Walk(photographer, [.. Leg.Road], fromLaunch: true, byScene);
 
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static double Walk(Photographer photographer, IReadOnlyList<Leg> legs, bool fromLaunch, bool byScene)
+    private static double Walk(Photographer photographer, IReadOnlyList<Leg> legs, bool fromLaunch, bool byScene, bool tellsRises = false)
     {
         var peak = 0.0;
         using var game = new Playthrough(new());
@@ -94,7 +101,7 @@ public sealed class MemoryCommand : Command
                 Console.WriteLine($"{game.World.Scenes.ActiveName,-44}{now}");
             }
 
-            if (now.Resident > most.Resident + 10 && now.Resident > 450) Console.WriteLine($"{"  rising",-44}{now}");
+            if (tellsRises && now.Resident > most.Resident + RiseTold) Console.WriteLine($"{"  rising",-44}{now}");
             if (now.Resident > most.Resident) most = now;
         };
         Trials.Walk(game, legs, fromLaunch);
@@ -186,7 +193,8 @@ public sealed class MemoryCommand : Command
         double Sheets = 0, double Prints = 0, double Painted = 0, long Frame = 0)
     {
         public static string Heading =>
-            $"{"",-44}{"process",8}{"managed",9}{"taken",7}{"large",7}{"C used",8}{"C free",8}{"C mapped",10}{"sheets",8}{"prints",8}{"painted",9}{"frame",7}";
+            $"{"",-44}{"process",8}{"managed",9}{"taken",7}{"large",7}{"C used",8}{"C free",8}{"C mapped",10}" +
+            $"{"sheets",8}{"prints",8}{"painted",9}{"frame",7}";
 
         public static Split Now(Photographer photographer, long frame)
         {
@@ -212,7 +220,8 @@ public sealed class MemoryCommand : Command
         }
 
         public override string ToString() =>
-            $"{Resident,8:F0}{Managed,9:F0}{Committed,7:F0}{Large,7:F0}{NativeUsed,8:F0}{NativeFree,8:F0}{NativeMapped,10:F0}{Sheets,8:F0}{Prints,8:F0}{Painted,9:F0}{Frame,7}";
+            $"{Resident,8:F0}{Managed,9:F0}{Committed,7:F0}{Large,7:F0}{NativeUsed,8:F0}{NativeFree,8:F0}{NativeMapped,10:F0}" +
+            $"{Sheets,8:F0}{Prints,8:F0}{Painted,9:F0}{Frame,7}";
 
         private static double Mb(long bytes) => bytes / (1024.0 * 1024.0);
     }
