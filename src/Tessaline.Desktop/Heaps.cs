@@ -10,8 +10,8 @@ internal static unsafe class Heaps
     /// <summary>Blocks as large as this, a picture's pixels, are mapped by themselves and given back to the system when freed.</summary>
     private const int LargeBlock = 2 << 20;
 
-    /// <summary>How many heaps the C library may keep for its threads, however many threads come to paint.</summary>
-    private static readonly int Arenas = int.Parse(Environment.GetEnvironmentVariable("TESSALINE_ARENAS") ?? $"{Environment.ProcessorCount}");
+    /// <summary>How many heaps the C library may keep for its threads, one a core, however many threads come to paint.</summary>
+    private static readonly int Arenas = Environment.ProcessorCount;
 
     private static bool isConfigured;
 
@@ -30,8 +30,8 @@ internal static unsafe class Heaps
     }
 
     /// <summary>
-    /// Fixes how the C library keeps its heaps. It must come before the first painter starts: a heap once made is kept for good,
-    /// and the threshold of one made before is not lowered.
+    /// Fixes how the C library keeps its heaps, before the first painter starts: a heap once made is kept for good, and what the
+    /// first pictures leave in it under the thresholds that rise by themselves stays there.
     /// </summary>
     public static void Configure()
     {
@@ -44,9 +44,8 @@ internal static unsafe class Heaps
         var setOption = (delegate* unmanaged<int, int, int>)option;
 
         // Unless they are fixed, its thresholds rise with each large picture, until every painting thread hoards tens of megabytes.
-        var large = int.Parse(Environment.GetEnvironmentVariable("TESSALINE_LARGE") ?? $"{LargeBlock}");
-        setOption(TrimThreshold, large);
-        setOption(MapThreshold, large);
+        setOption(TrimThreshold, LargeBlock);
+        setOption(MapThreshold, LargeBlock);
 
         // By itself it gives each new thread a heap of its own, up to eight a core, and each keeps the scraps of what it painted.
         setOption(ArenaCount, Arenas);
