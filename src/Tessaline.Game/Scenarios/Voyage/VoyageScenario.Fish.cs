@@ -275,7 +275,9 @@ public sealed partial class VoyageScenario
             yield break;
         }
 
-        yield return Wait.Until(() => fish.CurState is FlyingFish.State.FlyingToTurtleHeadLoopTimed or FlyingFish.State.GoingDownTransition);
+        // A fish touched while the view turns to it flees and may be back under the sea before the pause is over.
+        yield return Wait.Until(() => fish.CurState is FlyingFish.State.FlyingToTurtleHeadLoopTimed or FlyingFish.State.GoingDownTransition
+            || !fish.IsOut);
         CanInteract = false;
         Start(WaitForBlackBarsToMoveOut(true, 0.5f));
         if (!LookAtPending) Player.StopRotateToTarget(stayOnCurrentRotation: true);
