@@ -111,8 +111,17 @@ public static partial class LakeScene
             .PathStones([Land.On(-13.8f, 1.2f), Land.On(-15.6f, 1.8f), Land.On(-17.6f, 2)], Land, 0.7f));
     }
 
-    // The crags round the lake and the boulders on its banks, one by one, each about the foot that it stands on.
-    private static IEnumerable<(Vector3 Foot, Mesh Rock)> Rocks()
+    /// <summary>
+    /// The crags round the lake and the boulders on its banks, one by one, each about the foot that it stands on. They are bedded
+    /// deep where the banks climb, and the ink of a crack that runs down into the land is cut where it meets the snow.
+    /// </summary>
+    public static IEnumerable<(Vector3 Foot, Mesh Rock)> Rocks()
+    {
+        var landAt = DrawnLand();
+        return StandingRocks().Select(each => (each.Foot, InkAboveTheLand(each.Rock, landAt)));
+    }
+
+    private static IEnumerable<(Vector3 Foot, Mesh Rock)> StandingRocks()
     {
         var rock = Finish.Rock.Shaded(1.05f);
         foreach (var (x, z, radius, height, top, detail, pines) in ((float, float, float, float, float, float, float)[])[(20, 3, 5.5f, 9, 0.35f, 0.6f, 1.2f),
@@ -132,6 +141,79 @@ public static partial class LakeScene
         }
 
         foreach (var gate in BeachGate()) yield return gate;
+    }
+
+    /// <summary>
+    /// How far over the land, as it is drawn, a crack's ink must end to be seen on the stone and not on the snow at its foot, where
+    /// the thaw's cover lies 0.08 over the land and the drifted stone reads as the ground.
+    /// </summary>
+    private const float InkOverTheLand = 0.3f;
+
+    // A crack is kept down to where it meets the snow, and one that starts under it is dropped: below, the stroke ran on across the
+    // snow as a line on the ground, and where it lay along it, as a row of dots. The land is drawn in facets, which on the steep
+    // banks stand well over its curve, so each is measured against the facets it is drawn with.
+    private static Mesh InkAboveTheLand(Mesh rock, Func<Vector3, float> landAt)
+    {
+        float Over(RibbonPoint point) => point.Position.Y - landAt(point.Position) - InkOverTheLand;
+        for (var i = rock.Ribbons.Count - 1; i >= 0; i--)
+        {
+            var points = rock.Ribbons[i].Points;
+            var under = Array.FindIndex(points, point => Over(point) <= 0);
+            if (under < 0) continue;
+            if (under == 0)
+            {
+                rock.Ribbons.RemoveAt(i);
+                continue;
+            }
+
+            var (above, below) = (points[under - 1], points[under]);
+            var share = Over(above) / (Over(above) - Over(below));
+            RibbonPoint[] kept = [.. points[..under], new(Vector3.Lerp(above.Position, below.Position, share),
+                float.Lerp(above.Width, below.Width, share), float.Lerp(above.Sway, below.Sway, share))];
+            rock.Ribbons[i] = rock.Ribbons[i] with { Points = kept };
+        }
+
+        return rock;
+    }
+
+    /// <summary>The height of the land over a point: its curve, or the facets it is drawn with where they stand higher.</summary>
+    private static Func<Vector3, float> DrawnLand()
+    {
+        var land = new Mesh().Ground(Land, LandRadius, waterline: 0, detail: LandDetail);
+        var (corners, cells) = (land.Vertices, new Dictionary<(int, int), List<int>>());
+        const float cell = 2;
+        (int, int) CellOf(float x, float z) => ((int)Floor(x / cell), (int)Floor(z / cell));
+        for (var t = 0; t < land.Indices.Count; t += 3)
+        {
+            var (a, b, c) = (corners[land.Indices[t]].Position, corners[land.Indices[t + 1]].Position, corners[land.Indices[t + 2]].Position);
+            var (low, high) = (CellOf(Min(a.X, Min(b.X, c.X)), Min(a.Z, Min(b.Z, c.Z))), CellOf(Max(a.X, Max(b.X, c.X)), Max(a.Z, Max(b.Z, c.Z))));
+            for (var x = low.Item1; x <= high.Item1; x++)
+            {
+                for (var z = low.Item2; z <= high.Item2; z++)
+                {
+                    if (!cells.TryGetValue((x, z), out var list)) cells[(x, z)] = list = [];
+                    list.Add(t);
+                }
+            }
+        }
+
+        return point =>
+        {
+            var height = Land.HeightAt(point.X, point.Z);
+            if (!cells.TryGetValue(CellOf(point.X, point.Z), out var near)) return height;
+            var drawn = height;
+            foreach (var t in near)
+            {
+                var (a, b, c) = (corners[land.Indices[t]].Position, corners[land.Indices[t + 1]].Position, corners[land.Indices[t + 2]].Position);
+                var area = (b.Z - c.Z) * (a.X - c.X) + (c.X - b.X) * (a.Z - c.Z);
+                if (Abs(area) < 1e-6f) continue;
+                var wa = ((b.Z - c.Z) * (point.X - c.X) + (c.X - b.X) * (point.Z - c.Z)) / area;
+                var wb = ((c.Z - a.Z) * (point.X - c.X) + (a.X - c.X) * (point.Z - c.Z)) / area;
+                if (wa >= 0 && wb >= 0 && wa + wb <= 1) drawn = Max(drawn, wa * a.Y + wb * b.Y + (1 - wa - wb) * c.Y);
+            }
+
+            return drawn;
+        };
     }
 
     // The rocks in winter, and as the warming leaves them: the snow gone from all but the deepest clefts of their tops, the stone dark
