@@ -11,6 +11,10 @@ public sealed class Sound : IEquatable<Sound>
 
     private readonly Recipe recipe;
 
+    // A louder or softer sound is made as the one it comes from, then multiplied: nested, each by its own gain in turn.
+    private readonly Sound? scaledFrom;
+    private readonly float scale = 1;
+
     /// <param name="name">Says what it is, with every parameter that makes it differ from another.</param>
     /// <param name="seconds">Its length.</param>
     /// <param name="recipe">Runs on any thread, so it must not touch the world.</param>
@@ -19,10 +23,22 @@ public sealed class Sound : IEquatable<Sound>
         Name = name;
         SampleCount = Math.Max(1, SamplesIn(seconds));
         this.recipe = recipe;
+        Unscaled = this;
     }
 
-    /// <summary>Fills silent samples. Each grain, from 0 up, is the same sound made once more, and never quite alike.</summary>
-    public delegate void Recipe(float[] samples, int grain);
+    private Sound(string name, Sound from, float gain)
+    {
+        Name = name;
+        SampleCount = from.SampleCount;
+        recipe = from.recipe;
+        (scaledFrom, scale, Unscaled, Gain) = (from, gain, from.Unscaled, from.Gain * gain);
+    }
+
+    /// <summary>
+    /// Fills silent samples, exactly as many as the sound has. Each grain, from 0 up, is the same sound made once more, and never
+    /// quite alike.
+    /// </summary>
+    public delegate void Recipe(Memory<float> samples, int grain);
 
     public string Name { get; }
 
@@ -34,19 +50,46 @@ public sealed class Sound : IEquatable<Sound>
     /// <summary>The length to the sample, for sounds that are made from this one.</summary>
     public double Seconds => (double)SampleCount / SampleRate;
 
+    /// <summary>The sound of which this one is only a louder or softer playing: its samples are kept once, for both.</summary>
+    public Sound Unscaled { get; }
+
+    /// <summary>By how much the samples of <see cref="Unscaled"/> are multiplied where this sound is played.</summary>
+    public float Gain { get; } = 1;
+
     public static int SamplesIn(double seconds) => (int)Math.Round(seconds * SampleRate);
 
     public static Sound Silence(double seconds) => new("silence", seconds, (_, _) => { });
 
     /// <summary>Another take of the same sound. The first is the sound itself.</summary>
-    public Sound Variant(int number) =>
-        number == 1 ? this : new($"{Name} #{number}", Seconds, (samples, grain) => recipe(samples, grain + number - 1));
+    public Sound Variant(int number)
+    {
+        if (number == 1) return this;
+        if (scaledFrom is not null) return new($"{Name} #{number}", scaledFrom.Variant(number), scale);
+        return new($"{Name} #{number}", Seconds, (samples, grain) => recipe(samples, grain + number - 1));
+    }
+
+    /// <summary>The same samples, multiplied by <paramref name="gain"/> where they are played.</summary>
+    public Sound Scaled(string name, float gain) => new(name, this, gain);
 
     public float[] Render(int grain = 0)
     {
         var samples = new float[SampleCount];
-        recipe(samples, grain);
+        Render(samples, grain);
         return samples;
+    }
+
+    /// <summary>Fills <paramref name="samples"/>, which must be silent and exactly as long as the sound.</summary>
+    public void Render(Memory<float> samples, int grain = 0)
+    {
+        if (samples.Length != SampleCount) throw new ArgumentException($"\"{Name}\" has {SampleCount} samples, not {samples.Length}.");
+        if (scaledFrom is null)
+        {
+            recipe(samples, grain);
+            return;
+        }
+
+        scaledFrom.Render(samples, grain);
+        foreach (ref var sample in samples.Span) sample *= scale;
     }
 
     public bool Equals(Sound? other) => other is not null && SampleCount == other.SampleCount && Name == other.Name;

@@ -109,38 +109,87 @@ public sealed class MixerTests : IDisposable
         game.Enter(Build);
         Assert.Equal(2, renders);
 
-        Play(new("faulty", 1, (samples, _) => samples[5] = float.NaN));
+        Play(new("faulty", 1, (samples, _) => samples.Span[5] = float.NaN));
         game.World.Step();
         game.World.Step();
         Assert.Contains("faulty", Assert.Single(game.TakeErrors()));
     }
 
     [Fact]
-    public void A_whisper_is_kept_as_finely_as_a_shout()
+    public void Long_loops_that_a_scene_starts_together_are_made_only_a_few_at_a_time()
     {
-        // Each is a world of its own, so that neither hears the other's reverb.
-        float[] Heard(float gain)
+        game.World.Audio.Output = mixer = new(isLive: true);
+        var (making, most, made) = (0, 0, 0);
+        for (var i = 0; i < 8; i++)
         {
-            using var quiet = new TestWorld();
-            var own = new Mixer(isLive: false);
-            quiet.World.Audio.Output = own;
-            new Entity("Source").Add(new AudioSource { Clip = Tone(113, gain), Loop = true, PlayOnActivate = true });
-            var stereo = new float[Sound.SamplesPerStep * 2];
-            var left = new List<float>();
-            for (var step = 0; step < 20; step++)
+            Play(new($"long loop {i}", 6, (_, _) =>
             {
-                quiet.Step();
-                own.Read(stereo);
-                left.AddRange(stereo.Where((_, i) => i % 2 == 0));
-            }
-
-            return [.. left];
+                var now = Interlocked.Increment(ref making);
+                InterlockedMax(ref most, now);
+                Thread.Sleep(40);
+                Interlocked.Decrement(ref making);
+                Interlocked.Increment(ref made);
+            }));
         }
 
-        var (loud, soft) = (Heard(0.5f), Heard(0.0005f));
+        game.Step();
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref made) == 8, TimeSpan.FromSeconds(60)), "Every loop is made in the end.");
+
+        // Two hurried beside the one that the backlog is making.
+        Assert.InRange(most, 1, 3);
+
+        static void InterlockedMax(ref int most, int now)
+        {
+            for (var seen = most; now > seen && Interlocked.CompareExchange(ref most, now, seen) != seen; seen = most) { }
+        }
+    }
+
+    [Fact]
+    public void A_whisper_is_kept_as_finely_as_a_shout()
+    {
+        var (loud, soft) = (HeardAlone(Tone(113, 0.5f)), HeardAlone(Tone(113, 0.0005f)));
         var error = loud.Zip(soft, (a, b) => MathF.Abs(a / 1000 - b)).Max();
         Assert.True(error < 1e-7f, $"The soft tone strays {error} from a thousandth of the loud.");
         Assert.InRange(soft.Max(), 0.0003f, 0.0006f);
+    }
+
+    [Fact]
+    public void Sounds_that_differ_only_in_loudness_are_made_once_and_each_heard_at_its_own()
+    {
+        var renders = new int[2];
+        var tone = new Sound("counted tone", 1, (samples, grain) =>
+        {
+            Interlocked.Increment(ref renders[grain]);
+            for (var i = 0; i < samples.Length; i++) samples.Span[i] = 0.05f * (float)Math.Cos(Math.Tau * 113 * i / Sound.SampleRate);
+        });
+
+        var plain = HeardAlone(tone);
+        var twice = HeardAlone(tone.Scaled("twice as loud", 2));
+        Array.Clear(renders);
+        var all = HeardAlone(tone, tone.Scaled("twice as loud", 2), tone.Variant(2), tone.Scaled("twice as loud", 2).Variant(2));
+
+        Assert.Equal([1, 1], renders);
+        Assert.True(plain.Zip(twice, (a, b) => MathF.Abs(2 * a - b)).Max() < 1e-6f, "A sound twice as loud is heard twice as loud.");
+        Assert.True(plain.Zip(all, (a, b) => MathF.Abs(6 * a - b)).Max() < 1e-5f, "Each playing is heard at its own loudness.");
+    }
+
+    /// <summary>What a world of its own hears of the sounds, looped, so that none hears the reverb of another test.</summary>
+    private static float[] HeardAlone(params Sound[] clips)
+    {
+        using var alone = new TestWorld();
+        var own = new Mixer(isLive: false);
+        alone.World.Audio.Output = own;
+        foreach (var clip in clips) new Entity("Source").Add(new AudioSource { Clip = clip, Loop = true, PlayOnActivate = true });
+        var stereo = new float[Sound.SamplesPerStep * 2];
+        var left = new List<float>();
+        for (var step = 0; step < 20; step++)
+        {
+            alone.Step();
+            own.Read(stereo);
+            left.AddRange(stereo.Where((_, i) => i % 2 == 0));
+        }
+
+        return [.. left];
     }
 
     [Theory]
@@ -152,7 +201,7 @@ public sealed class MixerTests : IDisposable
 
     private static Sound Tone(float hertz, float gain) => new($"{hertz} Hz at {gain}", 1, (samples, _) =>
     {
-        for (var i = 0; i < samples.Length; i++) samples[i] = gain * (float)Math.Cos(Math.Tau * hertz * i / Sound.SampleRate);
+        for (var i = 0; i < samples.Length; i++) samples.Span[i] = gain * (float)Math.Cos(Math.Tau * hertz * i / Sound.SampleRate);
     });
 
     private static AudioSource Play(Sound sound, MixerGroup group = MixerGroup.Effects) =>

@@ -156,6 +156,40 @@ public sealed class AbyssDayStoryTests
         Assert.DoesNotContain(Said("DevilAbyssDayBrokenBridge"), hints);
     }
 
+    /// <summary>
+    /// The iron's hint speaks of the posts, so iron dropped on the top of a post goes to the bridge; a tap on a brace in front of a
+    /// post still reaches the brace.
+    /// </summary>
+    [Fact]
+    public void Iron_dropped_on_a_post_goes_to_the_bridge_and_the_posts_leave_the_braces_their_taps()
+    {
+        using var game = AtTheBridge("abyss-day", out var story);
+        var player = game.Player;
+        player.WaitUntil(() => CutsceneController.Instance.CurCutScene is null, seconds: 30);
+        player.WaitUntilFree();
+        foreach (var beam in story.Beams)
+        {
+            var middle = Sight.MiddleOf(beam.Entity)!.Value;
+            player.LookAt(middle);
+            player.Idle(1);
+            var camera = RaycastHandler.Instance.RaycastCamera()!;
+            var seen = camera.ToScreen(middle);
+            var hit = Physics.Raycast(camera.RayThrough(new(seen.X, seen.Y)), RaycastHandler.UseRaycastDistance, Layers.Use);
+            Assert.True(hit?.Collider.Entity.IsWithin(beam.Entity) == true, $"The middle of {beam.Entity} hits {hit?.Collider.Entity}.");
+        }
+
+        player.TapUntil(story.ShipWreckFront, () => player.UnitInPlay(UnitType.Metal) is not null, pause: 2.5f);
+        var iron = player.UnitInPlay(UnitType.Metal)!;
+        var posts = game.World.Find("BridgePosts")!;
+        var postTop = Vector3.Transform(new Vector3(-0.8f, 1.6f, -0.08f), posts.WorldMatrix);
+        player.LookAt(Vector3.Lerp(iron.Entity.Position, postTop, 0.5f));
+        player.Idle(1);
+        var from = Sight.PixelOf(iron.Entity, out var trouble) ?? throw new InvalidOperationException(trouble);
+        var onto = RaycastHandler.Instance.RaycastCamera()!.ToScreen(postTop);
+        player.Drag(from, new(onto.X, onto.Y));
+        player.WaitFor(story.Bridge, Bridge.State.DestroyedWithMetalLoop);
+    }
+
     [Fact]
     public void The_old_boat_tells_of_rocks_on_its_bow_only_until_they_have_rolled_off()
     {

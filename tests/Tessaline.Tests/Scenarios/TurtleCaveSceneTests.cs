@@ -130,6 +130,35 @@ public sealed class TurtleCaveSceneTests : IDisposable
         Assert.Equal(trap.NumberCrabInTrap, (int)trap.CurState - (int)CrabTrap.State.WithCrab01Loop + 1);
     }
 
+    /// <summary>A trap left lying in the water calls the crabs when the cave is come back to, from the lair as from the sea bank.</summary>
+    [Theory]
+    [InlineData(SceneNames.TurtleCaveLair, "Gate")]
+    [InlineData(SceneNames.SeaBank, "Start")]
+    public void A_trap_left_in_the_water_calls_the_crabs_when_the_cave_is_entered_again(string from, string node)
+    {
+        var story = AtTheGate();
+        story.HairyCrabTrap.CurState = CrabTrap.State.WithClamsLoop;
+        Player.Idle(0.5f);
+        story.HairyCrabTrap.ActionOnUse();
+        Player.WaitFor(story.HairyCrabTrap, CrabTrap.State.InWaterLoop);
+
+        BehaviorsSaveTemp.Instance.SaveAllTempObject();
+        SceneLoading.Instance.PreviousGameScene = from;
+        game.World.Scenes.Load(SceneNames.TurtleCave);
+        Player.AwaitSceneStart();
+        Player.WaitUntilFree();
+        Assert.Equal(node, Player.Node);
+        if (node != "Gate")
+        {
+            Player.WalkTo("Tunnel");
+            Player.WalkTo("Gate");
+        }
+
+        var trap = Player.Find<TurtleCaveScenario>().HairyCrabTrap;
+        Player.WaitUntil(() => trap.IsIn(CrabTrap.State.InWaterWithCrab01Loop, CrabTrap.State.InWaterWithCrab02Loop,
+            CrabTrap.State.InWaterWithCrab03Loop), seconds: 15);
+    }
+
     // Once the turtle has swum out to the sea bank, a later visit finds the gate open but no way through the water door: she is not
     // asleep in there to be woken a second time.
     [Theory]

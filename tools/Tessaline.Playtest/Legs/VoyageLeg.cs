@@ -153,7 +153,7 @@ public sealed class VoyageLeg() : Leg("voyage", order: 220, SceneNames.Voyage, S
         player.WaitUntilFree();
         player.Picture("among the clouds");
         var eels = story.LeftFlyingEels.Concat(story.RightFlyingEels).ToArray();
-        var told = false;
+        var (told, pictured) = (false, false);
         for (var deadline = player.World.Time + 600; player.StoryStep == Step.VoyageFlyingEels;)
         {
             if (player.World.Time > deadline) throw new InvalidOperationException("The eels could not all be freed in ten minutes.");
@@ -168,6 +168,12 @@ public sealed class VoyageLeg() : Leg("voyage", order: 220, SceneNames.Voyage, S
 
             var inClouds = eels.Where(eel => eel.IsIn(FlyingEel.State.FlyingInCloudLoopTimed)).ToArray();
             var hidden = inClouds.FirstOrDefault(eel => player.CanSee(eel.Entity)) ?? inClouds.FirstOrDefault();
+            if (!pictured && hidden is not null && player.CanSee(hidden.Entity))
+            {
+                player.Picture("an eel hides in a cloud");
+                pictured = true;
+            }
+
             if (hidden is null || !player.TryTap(hidden.Entity)) player.Idle(0.3f);
         }
 

@@ -33,6 +33,16 @@ public static class Cutscenes
 
         public Cutscene Inside(Collider trigger) => cutscene.With(it => it.RequiredPlayerCollidableCollider = trigger);
 
+        /// <summary>
+        /// For a film that holds the player still but leaves touch on: nothing its camera shows can be touched through it, or a
+        /// thing in the shot would answer in the middle of the film, and could take the player's gaze that the film still holds.
+        /// </summary>
+        public Cutscene RefusingTaps()
+        {
+            cutscene.Entity.InChildren<CutsceneCamera>()!.RaycastUseDisable = true;
+            return cutscene;
+        }
+
         public Cutscene Filmed(params Shot[] shots) => cutscene.Moving(Shot.Film(CameraPart, shots));
 
         /// <summary>

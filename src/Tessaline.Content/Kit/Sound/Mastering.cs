@@ -18,15 +18,15 @@ internal static class Mastering
     public static float Gain(float decibels) => Pow(10, decibels / 20);
 
     /// <summary>Sets the loudness over the whole length.</summary>
-    public static void Level(float[] samples, float lufs) => Scale(samples, meter => lufs - meter.Lufs);
+    public static void Level(Span<float> samples, float lufs) => Scale(samples, meter => lufs - meter.Lufs);
 
     /// <summary>Sets the loudness of the loudest moment.</summary>
-    public static void LevelLoudest(float[] samples, float lufs) => Scale(samples, meter => lufs - meter.LoudestLufs);
+    public static void LevelLoudest(Span<float> samples, float lufs) => Scale(samples, meter => lufs - meter.LoudestLufs);
 
-    public static void RemoveRumble(float[] samples)
+    public static void RemoveRumble(Span<float> samples)
     {
         var filter = new Filter(Rumble);
-        foreach (ref var sample in samples.AsSpan()) sample = filter.High(sample);
+        foreach (ref var sample in samples) sample = filter.High(sample);
     }
 
     public static void FadeEnd(Span<float> samples, float seconds)
@@ -36,15 +36,15 @@ internal static class Mastering
     }
 
     /// <summary>Makes a loop of music: what rings on past the end is heard over the beginning.</summary>
-    public static void WrapTail(float[] longer, float[] loop)
+    public static void WrapTail(ReadOnlySpan<float> longer, Span<float> loop)
     {
         for (var i = 0; i < longer.Length; i++) loop[i % loop.Length] += longer[i];
     }
 
     /// <summary>Makes a loop of noise: what lies past the end gives way to the beginning, at even power.</summary>
-    public static void BlendSeam(float[] longer, float[] loop)
+    public static void BlendSeam(ReadOnlySpan<float> longer, Span<float> loop)
     {
-        longer.AsSpan(0, loop.Length).CopyTo(loop);
+        longer[..loop.Length].CopyTo(loop);
         var overlap = longer.Length - loop.Length;
         for (var i = 0; i < overlap; i++)
         {
@@ -53,11 +53,11 @@ internal static class Mastering
         }
     }
 
-    private static void Scale(float[] samples, Func<LoudnessMeter, float> shortfall)
+    private static void Scale(Span<float> samples, Func<LoudnessMeter, float> shortfall)
     {
         var meter = LoudnessMeter.Of(samples);
         if (meter.Peak == 0) return;
         var gain = Min(Gain(shortfall(meter)), HighestPeak / meter.Peak);
-        foreach (ref var sample in samples.AsSpan()) sample *= gain;
+        foreach (ref var sample in samples) sample *= gain;
     }
 }

@@ -12,15 +12,16 @@ public static class SoundEdits
         public static Sound operator +(Sound first, Sound second) =>
             new($"({first} + {second})", Math.Max(first.Seconds, second.Seconds), (samples, grain) =>
             {
-                Add(first.Render(grain), samples);
-                Add(second.Render(grain), samples);
+                first.Render(samples[..first.SampleCount], grain);
+                using var other = SoundBuffer.Of(second, grain);
+                Add(other.Span, samples.Span);
             });
 
-        public Sound Delayed(float seconds) => sound.Edit($"delayed {seconds}", sound.Seconds + seconds,
-            (source, samples) => Add(source, samples.AsSpan(samples.Length - source.Length)));
+        public Sound Delayed(float seconds) => sound.EditInPlace($"delayed {seconds}", sound.Seconds + seconds,
+            length => length - sound.SampleCount, _ => { });
 
-        public Sound Louder(float decibels) =>
-            sound.Edit($"{decibels} dB", sound.Seconds, (source, samples) => Add(source, samples, Mastering.Gain(decibels)));
+        /// <summary>Keeps the samples of the sound itself, and plays them louder.</summary>
+        public Sound Louder(float decibels) => sound.Scaled($"{sound} {decibels} dB", Mastering.Gain(decibels));
 
         public Sound Softer(float decibels) => sound.Louder(-decibels);
 
@@ -29,18 +30,17 @@ public static class SoundEdits
             sound.Edit($"transposed {semitones}", sound.Seconds / Math.Pow(2, semitones / 12), Resample);
 
         /// <summary>As if heard through a wall, from far off or under water.</summary>
-        public Sound Muffled(float hertz = 700) => sound.Edit($"muffled {hertz}", sound.Seconds, (source, samples) =>
+        public Sound Muffled(float hertz = 700) => sound.EditInPlace($"muffled {hertz}", sound.Seconds, _ => 0, samples =>
         {
             var filter = new Filter(hertz);
-            foreach (var sample in source.AsSpan(Math.Max(0, source.Length - Sound.SampleRate / 10))) filter.Low(sample);
-            for (var i = 0; i < samples.Length; i++) samples[i] = filter.Low(source[i]);
+            foreach (var sample in samples[Math.Max(0, samples.Length - Sound.SampleRate / 10)..]) filter.Low(sample);
+            foreach (ref var sample in samples) sample = filter.Low(sample);
         });
 
         /// <summary>Backwards: a bell becomes something that gathers.</summary>
-        public Sound Reversed() => sound.Edit("reversed", sound.Seconds, (source, samples) =>
+        public Sound Reversed() => sound.EditInPlace("reversed", sound.Seconds, _ => 0, samples =>
         {
-            Add(source, samples);
-            Array.Reverse(samples);
+            samples.Reverse();
             Mastering.FadeEnd(samples, 0.04f);
         });
 
@@ -52,14 +52,18 @@ public static class SoundEdits
                 samples[i] = source[i] * Maths.SmoothStep((i + 1) / (fadeIn * Sound.SampleRate));
             }
 
-            Mastering.FadeEnd(samples.AsSpan(0, Math.Min(samples.Length, source.Length)), seconds * 0.4f);
+            Mastering.FadeEnd(samples[..Math.Min(samples.Length, source.Length)], seconds * 0.4f);
         });
 
         /// <summary>Several takes of it, one after another.</summary>
         public Sound Repeated(int times, float every) =>
             new($"{sound} {times} times every {every}", sound.Seconds + every * (times - 1), (samples, grain) =>
             {
-                for (var i = 0; i < times; i++) Add(sound.Render(grain + i), samples.AsSpan(Sound.SamplesIn(every * i)));
+                for (var i = 0; i < times; i++)
+                {
+                    using var take = SoundBuffer.Of(sound, grain + i);
+                    Add(take.Span, samples.Span[Sound.SamplesIn(every * i)..]);
+                }
             });
 
         /// <summary>A seamless loop in which it comes again and again, in several takes.</summary>
@@ -67,32 +71,49 @@ public static class SoundEdits
             sound.Repeated(takes, every).Edit("looped", every * takes, Mastering.WrapTail);
 
         /// <summary>Thrown back by the walls of a cave or a gorge.</summary>
-        public Sound Echoing(float delay = 0.31f) => sound.Edit($"echoing {delay}", sound.Seconds + delay * 7, (source, samples) =>
+        public Sound Echoing(float delay = 0.31f) => sound.EditInPlace($"echoing {delay}", sound.Seconds + delay * 7, _ => 0, samples =>
         {
-            Add(source, samples);
             var (wall, lag) = (new Filter(1600), Sound.SamplesIn(delay));
             for (var i = lag; i < samples.Length; i++) samples[i] += 0.38f * wall.Low(samples[i - lag]);
             Mastering.FadeEnd(samples, delay);
         });
 
-        private Sound Edit(string change, double seconds, Action<float[], float[]> edit) =>
-            new($"{sound} {change}", seconds, (samples, grain) => edit(sound.Render(grain), samples));
+        /// <summary>Made aside, then worked into the samples.</summary>
+        private Sound Edit(string change, double seconds, Rework edit) =>
+            new($"{sound} {change}", seconds, (samples, grain) =>
+            {
+                using var source = SoundBuffer.Of(sound, grain);
+                edit(source.Span, samples.Span);
+            });
+
+        /// <summary>Made straight into the samples, so far from their beginning, then worked on where it lies.</summary>
+        private Sound EditInPlace(string change, double seconds, Func<int, int> start, Touch edit) =>
+            new($"{sound} {change}", seconds, (samples, grain) =>
+            {
+                sound.Render(samples.Slice(start(samples.Length), sound.SampleCount), grain);
+                edit(samples.Span);
+            });
     }
 
-    private static void Add(float[] source, Span<float> samples, float gain = 1)
+    private delegate void Rework(ReadOnlySpan<float> source, Span<float> samples);
+
+    private delegate void Touch(Span<float> samples);
+
+    private static void Add(ReadOnlySpan<float> source, Span<float> samples)
     {
-        for (var i = 0; i < Math.Min(source.Length, samples.Length); i++) samples[i] += source[i] * gain;
+        for (var i = 0; i < Math.Min(source.Length, samples.Length); i++) samples[i] += source[i];
     }
 
-    private static void Resample(float[] source, float[] samples)
+    private static void Resample(ReadOnlySpan<float> source, Span<float> samples)
     {
         for (var i = 0; i < samples.Length; i++)
         {
             var place = (double)i * source.Length / samples.Length;
             var index = (int)place;
-            samples[i] = Waveform.Between(At(index - 1), At(index), At(index + 1), At(index + 2), (float)(place - index));
+            samples[i] = Waveform.Between(At(source, index - 1), At(source, index), At(source, index + 1), At(source, index + 2),
+                (float)(place - index));
         }
 
-        float At(int index) => source[(index + source.Length) % source.Length];
+        static float At(ReadOnlySpan<float> source, int index) => source[(index + source.Length) % source.Length];
     }
 }

@@ -7,7 +7,7 @@ public delegate float Contour(float along);
 /// One recording of a sound, being built up from rings, tones and shaped noise. Times are in seconds and frequencies in hertz;
 /// a decay is the time in which something falls by 60 dB. Whatever reaches beyond the end is left out.
 /// </summary>
-public sealed class Take(float[] samples, Chance chance, float pitch = 1)
+public sealed class Take(Memory<float> samples, Chance chance, float pitch = 1)
 {
     /// <summary>Contours are read once in this many samples.</summary>
     public const int Stride = 32;
@@ -35,7 +35,7 @@ public sealed class Take(float[] samples, Chance chance, float pitch = 1)
     public Span<float> Stretch(float at, float seconds)
     {
         var start = Math.Clamp(Sound.SamplesIn(at), 0, samples.Length);
-        return samples.AsSpan(start, Math.Min(Sound.SamplesIn(seconds), samples.Length - start));
+        return samples.Span.Slice(start, Math.Min(Sound.SamplesIn(seconds), samples.Length - start));
     }
 
     /// <summary>Drifts between 0 and 1, and turns about that many times.</summary>

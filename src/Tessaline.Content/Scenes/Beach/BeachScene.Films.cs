@@ -70,12 +70,15 @@ public static partial class BeachScene
         Cutscene Discovered(string name, MusicalShell shell)
         {
             var script = new BeachFirstShellCutsceneAnimationEvent { MusicalShells = story.MusicalShells };
-            var place = shell.PointBAnchor.Position;
+            // From where the player stands the eye takes in the shell's whole walk over the sand, then closes in on it at its pool.
+            var (place, eye) = (shell.PointBAnchor.Position, story.PoolCrossway.Entity.Position + Up * Shot.EyeHeight);
+            var walk = Vector3.Lerp(shell.CutsceneAnchor.Position, place, 0.5f) + Up * 0.1f;
             return root.Cutscene(name, script, 6)
                 .When(shell.In(MusicalShell.State.WaitingForCutsceneLoop))
                 .Filmed(
-                    new(0, shell.Entity.Position + new Vector3(1.4f, 0.8f, -1.4f), shell.Entity.Position, 40),
-                    new(4.5f, place + new Vector3(1.2f, 0.7f, -1.3f), place, 40),
+                    new(0, eye, walk, 52),
+                    new(1.6f, eye, walk, 50),
+                    new(4.5f, eye + Up * 0.3f, place + Up * 0.1f, 42),
                     Shot.From(6, story.PoolCrossway));
         }
 
@@ -97,7 +100,9 @@ public static partial class BeachScene
                 new(0, new(-10.5f, 1.9f, -4.2f), PoolsMiddle + Up * 0.3f, 50),
                 new(4, new(-12.4f, 3.4f, -5.4f), PoolsMiddle, 56),
                 new(9, new(-11.2f, 1.8f, -3.6f), SingingPlace + Up, 42),
-                new(15, new(-13, 2.6f, -4.6f), FallsFoot + Up * 3, 54),
+                // The falls come off the cliff's face toward the lake door, so they are looked at from that side and over the rocks at
+                // their foot.
+                new(15, new(-14.4f, 3.4f, -8.8f), FallsFoot + Up * 5.5f, 54),
                 new(20, new(-12, 1.6f, -2), story.MusicalShells[^1].Entity.Position, 44),
                 Shot.From(24, story.PoolCrossway))
             .Cue(2, all.SetTideToHigh)

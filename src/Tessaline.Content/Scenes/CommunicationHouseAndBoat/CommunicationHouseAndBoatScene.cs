@@ -46,8 +46,11 @@ public static class CommunicationHouseAndBoatScene
 
         film.Moving(Motion.Along("BoatCourse", 0, Landing, Ease.Out, OutAtSea, (Moored + OutAtSea) * 0.5f + new Vector3(4, 0, 0), Moored))
             .Filmed(
+                // The boat comes in fast and slows to the jetty: the eye keeps up with it as it passes, rather than with where it was.
                 new(0, new(7, 2.2f, -27), OutAtSea + Up * 1.5f, 40),
-                new(Landing * 0.5f, new(9, 1.8f, -29), (OutAtSea + Moored) * 0.5f + new Vector3(4, 1.5f, 0), 44),
+                new(3, new(7.6f, 2.1f, -27.6f), new(16.5f, 1.2f, -31), 42),
+                new(5.5f, new(8.6f, 1.9f, -28.5f), new(10.3f, 1.2f, -25), 44),
+                new(8.5f, new(9.4f, 1.8f, -29), new(6.2f, 1.3f, -21), 42),
                 new(Landing, new(11, 1.6f, -30), Moored + Up * 1.5f, 40),
                 new(Landing + 6, new(8, 3, -26), new(1, 2, -11), 42),
                 new(Film, new(5, 5, -22), new(-2, 5, -1), 38))

@@ -54,6 +54,11 @@ public static partial class AbyssDayScene
             .Cue(Bridge.State.RepairedTransition, 0.6f, root.Effect("Hauling", Foley.Rope + Foley.WoodCreak.Delayed(0.8f)
                 + Foley.Thump.Delayed(2.9f)).Play);
         (bridge.IsUnderRepair, bridge.IsNightScene, bridge.Scenario) = (true, false, story);
+
+        // The hints send the iron to the posts, so the posts are the bridge's too: what is dropped on them goes to the bridge. The near
+        // pair's box begins behind the braces, so that a tap on a brace lying in front of a post still reaches the brace.
+        bridge.Tappable(new Vector3(2.2f, 1.55f, 0.3f), new(0, 1.275f, 0.05f));
+        bridge.Tappable(new Vector3(2.2f, 2.6f, 0.5f), new(0, 0.75f, length));
         story.BridgerepairedLookAt01Anchor = root.AddChild("TowardTheBridge", AbyssPlace.BridgeHead + Chord * 0.5f + Up * 0.4f);
         story.BridgeRepairedRewardFeedbackEffect = root.AddReward("BridgeReward", AbyssPlace.BridgeHead + Chord * 0.3f, size: 2.4f);
 

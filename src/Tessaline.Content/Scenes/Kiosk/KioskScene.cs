@@ -62,6 +62,25 @@ public static partial class KioskScene
         story.StartToEndKioskPlayerPath = walk.Path;
     }
 
+    private static readonly Picture WallScroll = Brush.Paint(260, 760, b => b
+        .Line("M130 4 L64 46 M130 4 L196 46", 2.6f, Palette.Bark)
+        .Body(Svg.Box(12, 42, 236, 13, round: 6), Palette.Bark, outline: 1.6f)
+        .Fill(Svg.Box(26, 55, 208, 662), Palette.Slate.Mix(Palette.Paper, 0.45f))
+        .Paper(Svg.Box(42, 112, 176, 540))
+        .Inside(Svg.Box(42, 112, 176, 540), inner => inner
+            .Wash(Svg.Circle(168, 236, 17), Palette.Vermilion, strength: 0.7f)
+            .FarPeaks(150, 560, height: 120, strength: 0.4f)
+            .Wash(Svg.Box(42, 540, 176, 40), Palette.Paper, strength: 0.8f, soft: 16)
+            .Stroke("M92 640 C82 570 112 520 100 450 C94 410 108 370 126 338 C136 320 150 308 160 300", 9, Palette.Ink, press: Pressure.Swell)
+            .Stroke("M104 446 C82 432 66 428 52 432 M118 372 C140 360 162 358 184 364 M128 334 C112 318 96 312 80 314", 4, Palette.Ink,
+                press: Pressure.Taper)
+            .Needles(56, 426, 26).Needles(84, 420, 22).Needles(182, 358, 28).Needles(156, 352, 20).Needles(82, 310, 24)
+            .Needles(160, 296, 26).Needles(128, 286, 20)
+            .Stroke("M60 650 Q120 636 200 648", 3, Palette.Slate, dry: 0.5f)
+            .Seal(196, 618, 18))
+        .Stroke("M32 60 V712 M228 60 V712", 2, Palette.Slate, dry: 0.3f, press: Pressure.Even)
+        .Body(Svg.Box(4, 714, 252, 18, round: 8), Palette.Bark, outline: 2));
+
     // An open pavilion of four posts on a stone base, with railings on three sides and a curved roof of grey tiles.
     private static void AddPlace(Entity root)
     {
@@ -89,6 +108,8 @@ public static partial class KioskScene
             .Lantern(new(-1.6f, 2.9f, -1.45f), 0.45f)
             .Lantern(new(1.6f, 2.9f, -1.45f), 0.45f);
         root.AddModel("Pavilion", place);
+        // The old keeper's scroll hangs on the boards behind the tea table: a pine in the mist under a low winter sun.
+        root.AddCard("WallScroll", new(WallScroll, 1.62f) { Facing = Facing.Fixed }, new(0.1f, 1.7f, 2.24f));
 
         var garden = new Mesh()
             .Ground(Garden, 30, new(0, 0, -8), Finish.Drift)

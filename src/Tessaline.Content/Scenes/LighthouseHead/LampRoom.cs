@@ -33,17 +33,6 @@ public static class LampRoom
 
     public static float WidthOf(int window) => LighthouseExterior.Leaves[window] * LeafWidth;
 
-    /// <summary>
-    /// The room's films hold the player still without turning taps off, so nothing that the film's camera shows may be touched
-    /// through it: a last shot stands where the player does, and a horn blown from there would call a scroll that takes the
-    /// player's gaze while the film still holds it, and lets it go at its end.
-    /// </summary>
-    public static Cutscene RefusingTaps(this Cutscene film)
-    {
-        film.Entity.InChildren<CutsceneCamera>()!.RaycastUseDisable = true;
-        return film;
-    }
-
     /// <summary>The walls, the floor, the ceiling and what is stored there.</summary>
     public static Entity AddLampRoom(this Entity parent)
     {

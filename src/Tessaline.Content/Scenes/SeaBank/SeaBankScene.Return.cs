@@ -66,8 +66,9 @@ public static partial class SeaBankScene
         story.FirstFishermanSittingPos = fisherman.FirstPosSittingNearBoatSeaBank = root.AddChild("ByTheBoat", Land.On(-1.2f, -3.6f)).Turned(150);
         fisherman.SecondPosSittingStoryOneSeaBank = root.AddChild("InTheSun", Land.On(-8.7f, -5.3f)).Turned(160);
         story.Story01FishingBoxAnchor = root.AddChild("BoxInTheSun", Land.On(-7.8f, -5.6f)).Turned(150);
-        story.Story02FishingBoxAnchor = root.AddChild("BoxByTheDoor", LakeDoorPlace + new Vector3(2.2f, 0, -1)).Turned(130);
-        fisherman.ThirdPosSittingStoryTwoSeaBank = root.AddChild("ByTheLakeDoor", LakeDoorPlace + new Vector3(1.6f, 0, -0.8f)).Turned(140);
+        // By the door the snow lies in a drift, and he sits up on it with his box, not sunk in it up to his beard.
+        story.Story02FishingBoxAnchor = root.AddChild("BoxByTheDoor", LakeDoorPlace + new Vector3(2.2f, 0.35f, -1)).Turned(130);
+        fisherman.ThirdPosSittingStoryTwoSeaBank = root.AddChild("ByTheLakeDoor", LakeDoorPlace + new Vector3(1.6f, 0.5f, -0.8f)).Turned(140);
         fisherman.Walks(Fisherman.Walk.InletToLakeNPCPath,
             root.NpcPath("FishermanToTheLake", Land.On(-1.2f, -3.6f), Land.On(-6, -7), Land.On(-11, -9), LakeDoorPlace));
         story.StoryFishermanWelcomesLookAtAnchor = root.AddChild("TheFishermanAwake", Land.On(-1.2f, -3.6f) + Up * 0.9f);
@@ -81,8 +82,10 @@ public static partial class SeaBankScene
             .Otherwise(Motion.Sway("Pouch", 3, 2))
             .Variants("Shaking", 3, Foley.Rustle)
             .Variants("Entering", 3, Foley.Pebbles.Softer(4));
-        (pouch.FishermanBeltAnchor, pouch.FishermanHandAnchor) =
-            (fisherman.Entity.AddChild("Belt", new(0.18f, 0.55f, 0.1f)), fisherman.Entity.AddChild("Hand", new(0.35f, 0.75f, 0.25f)));
+        // The pouch he counts from is held in his drawn near hand, where the rod and the oar are held, and so turns with the figure
+        // toward the eye: an anchor beside him would show it hanging in the air on his other side.
+        (pouch.FishermanBeltAnchor, pouch.FishermanHandAnchor) = (fisherman.Entity.AddChild("Belt", new(0.18f, 0.55f, 0.1f)),
+            fisherman.Entity.Part(FishermanFigure.Rod).AddChild("Hand", new(0, -0.02f, -0.18f)));
         var seeds = pouch.Entity.Part(Motion.Body).Add(new SeedPouchSoundAnimationEvent { SeedPouch = pouch });
         pouch.Cue(SeedPouch.State.OnFishermanHandUseTransition, 0.6f, seeds.PlaySoundSeedEnteringPouchKeyEvent)
             .Cue(SeedPouch.State.UseOnFishermanBeltTransition, 0.5f, seeds.PlaySoundSeedEnteringPouchKeyEvent);
@@ -161,13 +164,19 @@ public static partial class SeaBankScene
             .Variants("Content", 2, Deep(Foley.Content)).Variants("Sad", 2, Deep(Foley.Sigh)).Variants("SadRVB", 2, Deep(Foley.Sigh))
             .Variants("Annoyed", 2, Deep(Foley.Grumble)).Variants("AnnoyedRVB", 2, Deep(Foley.Grumble));
 
+        // The film hands the player back turned from the empty cave toward the inlet, where the fisherman has just woken by his
+        // boat and the way on begins, and not toward the mouth that the turtle has left.
+        var eye = Shot.From(0, story.CaveEntranceCrossway).Eye;
+        var towardTheInlet = story.InletCrossway.Entity.Position - story.CaveEntranceCrossway.Entity.Position;
+        towardTheInlet = new Vector3(towardTheInlet.X, 0, towardTheInlet.Z).Normalized;
+        var handedBack = root.AddChild("TowardTheInlet", story.CaveEntranceCrossway.Entity.Position)
+            .Turned(yaw: Rotations.AnglesToward(towardTheInlet).Y);
         var script = new TurtleGoesOutOfTheTurtleCaveAnimationEvent
         {
             CosmicTurtle = turtle, CaveIceBarrier = ice, Butterfly = story.WinterButterfly, LanternLight = story.LanternLight,
             Fisherman = story.Fisherman, SpringTree = story.SpringTree!, SeaBankScenario = story,
-            TurtleCaveCrosswayEntrancePlayerRotation = story.CaveEntranceCrossway.Entity,
+            TurtleCaveCrosswayEntrancePlayerRotation = handedBack,
         };
-        var eye = Shot.From(0, story.CaveEntranceCrossway).Eye;
         story.TurtleGoingOutOfCaveCutscene = root.Cutscene("TurtleGoesOut", script, 22)
             .When(story.SequenceTracker.In(Step.SeaBankTurtleGoingOutOfCave))
             .Filmed(
@@ -176,7 +185,7 @@ public static partial class SeaBankScene
                 new(9.5f, new(3, 3.6f, -9), inTheShallows + Up * 0.5f, 55),
                 new(12.5f, new(4, 3.4f, -8), new(14, 0, 10), 50),
                 new(16, new(-1.5f, 1.8f, -6), story.Fisherman.Entity.Position + Up * 0.6f, 46),
-                Shot.From(22, story.CaveEntranceCrossway))
+                new(22, eye, eye + towardTheInlet * 10))
             .Cue(1, script.CaveIceBarrierStateChangeToFalling01Transition)
             .Cue(2, script.CaveIceBarrierStateChangeToFalling02Transition)
             .Cue(3, script.CaveIceBarrierStateChangeToFalling03Transition)

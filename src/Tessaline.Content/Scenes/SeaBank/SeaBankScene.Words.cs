@@ -60,6 +60,9 @@ public static partial class SeaBankScene
         words.Hint("SeaBankFishermanWatchingSun", after: 10).While(teaIsOver).At(story.StoryCrossway);
         words.Hint("SeaBankFishermanCountingSeed", after: 10).While(story.SequenceTracker.In(Step.SeaBankFishermanStoryOneCompleted))
             .At(story.LakeCrossway);
+        // Under the tree he only gets up for the lake once the player sets off for it, so the way has to be told where he sits.
+        words.Hint("SeaBankFishermanToTheLakeDoor", after: 10).While(story.SequenceTracker.In(Step.SeaBankFishermanStoryOneCompleted))
+            .At(story.StoryCrossway).About(story.LakeDoor);
         words.Hint("SeaBankDoorLake", after: 10).While(story.SequenceTracker.In(Step.SeaBankFishermanStoryTwoCompleteLakeDoorOpened));
     }
 }

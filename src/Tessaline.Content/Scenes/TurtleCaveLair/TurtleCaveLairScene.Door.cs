@@ -67,10 +67,11 @@ public static partial class TurtleCaveLairScene
             .Plays(GoldenPearl.State.HasPlayedStoryUseTransition, 1, Motion.Pulse("Shine", 0.4f, 0.5f))
             .Otherwise(Motion.Pulse("Shine", 0.6f, 3) + Motion.Bob("Pearl", 0.02f, 4));
         story.LookAtGoldenPearlStoryAnchor = root.AddChild("TowardThePearl", PearlAt + Up * 0.5f);
-        // She gives her scroll between her face and the end node, nearer the player than the middle kelp, which would hide it.
-        story.WaterElementScroll = root.AddScroll("WaterScroll", 630, TurtleAt + new Vector3(1.6f, 2.4f, -4.8f));
-        story.WaterScrollUpAnchor = root.AddChild("ScrollUp", TurtleAt + new Vector3(1.6f, 3.2f, -4.8f));
-        story.WaterScrollDownAnchor = root.AddChild("ScrollDown", TurtleAt + new Vector3(1.6f, 1.6f, -4.8f));
+        // She gives her scroll before her neck as the end node sees her, beside her face and not over it, and clear of the right kelp.
+        var scroll = TurtleAt + new Vector3(3.1f, 0, -4.7f);
+        story.WaterElementScroll = root.AddScroll("WaterScroll", 630, scroll + Up * 2.2f);
+        story.WaterScrollUpAnchor = root.AddChild("ScrollUp", scroll + Up * 3.2f);
+        story.WaterScrollDownAnchor = root.AddChild("ScrollDown", scroll + Up * 1.6f);
         var waterfall = story.Waterfall = root.AddChild("Waterfall", new(7.5f, 0, 9));
         waterfall.AddEmitter("Fall", Recipes.Current(1.2f, 4, 1.2f, Palette.Snow.Mix(Palette.Indigo, 0.3f)), Up * 3);
         story.WaterfallAnchor = root.AddChild("WaterfallAside", new(9.5f, 0, 10)).Turned(yaw: 30);

@@ -45,9 +45,10 @@ public static partial class TurtleCaveLairScene
         story.TurtleCaveLairFarCrossway = root.Node("Far", Land.On(0, 0), facing: TurtleAt + Up * 1.5f);
         story.TurtleCaveLairNearCrossway = root.Node("Near", Land.On(0.2f, 4.2f), facing: new(0, 1.2f, 8));
         story.TurtleCaveLairTurtleRockCrossway = root.Node("TurtleRock", TurtleRockAt, facing: TurtleAt + Up * 3.2f);
-        // The end node stands a little behind the middle kelp, so that from it her face, as she gives the scroll and as she leaves, is
-        // seen past the kelp and not through it.
-        story.TurtleCaveLairEndCutsceneCrossway = root.Node("End", Land.On(3.6f, 9), facing: DoorAt + Up * 0.8f);
+        // The end node stands behind the right kelp and out past her tail, so that from it her face, as she gives the scroll and as
+        // she leaves, is seen past the kelps and not through them, her flank is not all of the view, and the crystal turtle in its
+        // ice, which she sends the player to, lies a quarter turn away and close by, not behind.
+        story.TurtleCaveLairEndCutsceneCrossway = root.Node("End", Land.On(5.2f, 8.6f), facing: DoorAt + Up * 0.8f);
         story.FarToNearPlayerPath = root.Walk(story.TurtleCaveLairFarCrossway, story.TurtleCaveLairNearCrossway, Land.On(0.5f, 2.2f)).Path;
         root.Walk(story.TurtleCaveLairTurtleRockCrossway, story.TurtleCaveLairEndCutsceneCrossway, new Vector3(-2.6f, 0.4f, 7), new Vector3(0.6f, 0.1f, 6.2f));
     }

@@ -15,10 +15,9 @@ public static partial class VoyageScene
         AddFlyingAway(root, story);
         // The films hold the player still, but some leave touch on: nothing they show may be touched through them, or a fish, a
         // cloud or the turtle's head would answer in the middle of the take-off or the flight, and the credits after it.
-        foreach (var film in new[] { story.LeavingWinterIslandCutscene, story.TakingOffCutscene, story.FlyingAwayCutscene })
-        {
-            film.Entity.InChildren<CutsceneCamera>()!.RaycastUseDisable = true;
-        }
+        story.LeavingWinterIslandCutscene.RefusingTaps();
+        story.TakingOffCutscene.RefusingTaps();
+        story.FlyingAwayCutscene.RefusingTaps();
 
         story.TakingOffCutsceneRotationAnchor = root.AddChild("FacingTheStorm").Turned(yaw: 0, pitch: -6);
         story.FlyingAwayCutsceneRotationAnchor = root.AddChild("FacingAhead").Turned(yaw: 0, pitch: -4);

@@ -7,7 +7,7 @@ namespace Tessaline.Content.Voyage;
 // clouds, and the yellow island that the first eel shows.
 public static partial class VoyageScene
 {
-    private const string Puff = "Puff", Body = "Eel", Shroud = "Shroud";
+    private const string Puff = "Puff", Body = "Eel", Shroud = "Shroud", CloudHold = "CloudHold";
 
     private static CloudPathAnchors Paths(Entity root, string name, int count, float depth, float height, int side, float spread)
     {
@@ -144,12 +144,18 @@ public static partial class VoyageScene
         var swimming = Motion.Moving(Body, t => new(0, 0.25f * MathF.Sin(t * 2.2f + i), 0)) + Motion.Turning(Body, t => new(0, 0, 6 * MathF.Sin(t * 1.6f + i)));
         var eel = root.Prop<FlyingEel>(name, InTheClouds + new Vector3(0, -200, 0), body =>
             {
-                body.AddCard(Body, new(VoyageArt.Eel, 0.7f) { Facing = Facing.Upright });
+                // The eel is drawn over its cloud, and larger while it rides one far off, so that a stranger sees what a cloud hides
+                // before touching it.
+                body.Add<CardGroup>();
+                body.AddCard(Body, new(VoyageArt.Eel, 0.7f) { Facing = Facing.Upright, Order = 1 });
                 body.AddCard(Shroud, new(VoyageArt.Cloud, 6) { Facing = Facing.Upright, Glow = 0.6f }, new(0, 0, -0.2f));
+                // While it hides, a tap anywhere on the middle of its cloud finds it; the hold shrinks to nothing once it is out.
+                body.AddChild(CloudHold).Scale = Vector3.Zero;
             })
             .Pose([EelState.HiddenIdle, EelState.HiddenReadyIdle, EelState.HiddenMovingLoopTimed, EelState.FleeingHiddenIdle,
                 EelState.ActorFlyingWithPetalHiddenIdle], Pose.Hidden)
-            .Pose([EelState.FlyingInCloudLoopTimed, EelState.AbstractLoopTimed], Pose.Fade(Body, 0.25f) + Motion.Breathe(Shroud, 0.04f, 4, i))
+            .Pose([EelState.FlyingInCloudLoopTimed, EelState.AbstractLoopTimed],
+                Pose.Fade(Body, 0.75f) + Pose.Scale(Body, 2.6f) + Pose.Scale(CloudHold, 1) + Motion.Breathe(Shroud, 0.04f, 4, i) + swimming)
             .Plays(EelState.InCloudsToFlyingTransition, 1.2f, swimming + Motion.Dissolve(Shroud, 0, 1.2f, 1.4f) + Motion.FadeIn(Body, 0, 0.6f))
             .Plays(EelState.FlyingInCloudToHiddenTransition, 1, Motion.FadeOut(Motion.Body, 0, 1))
             .Plays(EelState.RevealedAgitatingTransition, 1.2f, Pose.Hide(Shroud) + swimming + Motion.Tremble(Body, 0.15f).DyingAway(1.2f))
@@ -165,7 +171,7 @@ public static partial class VoyageScene
                 + Motion.Moving(Motion.Body, t => ahead * Ease.Smooth(t / 6)) + Motion.FadeOut(Motion.Body, 4.5f, 6));
         }
 
-        eel.Otherwise(Pose.Hide(Shroud) + swimming).Tappable(Body, margin: 0.35f).Variants("Wind", 2, Foley.Whoosh.Softer(2));
+        eel.Otherwise(Pose.Hide(Shroud) + swimming).Tappable(Body, margin: 0.35f).Tappable(new Vector3(7, 3.4f, 1.5f), part: CloudHold).Variants("Wind", 2, Foley.Whoosh.Softer(2));
         eel.PointBAnchor = root.AddChild($"{name}PointB", InTheClouds + new Vector3(-14, 8, 40));
         eel.YellowIslandAnchor = root.AddChild($"{name}AtTheYellowIsland", InTheClouds + new Vector3(3, 2, 60));
         eel.LookAtAnchor = eel.Entity.AddChild("Sight");

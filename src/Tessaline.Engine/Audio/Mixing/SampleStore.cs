@@ -3,9 +3,9 @@ using System.Collections.Concurrent;
 namespace Tessaline.Engine;
 
 /// <summary>A sound's samples, made by whichever thread first waits for them.</summary>
-internal sealed class Samples(Func<float[]> render)
+internal sealed class Samples(Func<Pcm> render)
 {
-    private readonly Lazy<Pcm> data = new(() => new(render()));
+    private readonly Lazy<Pcm> data = new(render);
 
     public Pcm? Ready => data.IsValueCreated ? data.Value : null;
 
@@ -24,7 +24,7 @@ internal sealed class Pcm
     private readonly short[] steps;
     private readonly float step;
 
-    public Pcm(float[] samples)
+    public Pcm(ReadOnlySpan<float> samples)
     {
         var loudest = 0f;
         foreach (var sample in samples) loudest = MathF.Max(loudest, MathF.Abs(sample));
@@ -34,12 +34,19 @@ internal sealed class Pcm
         for (var i = 0; i < samples.Length; i++) steps[i] = (short)MathF.Round(samples[i] * scale);
     }
 
+    private Pcm(int length) => steps = new short[length];
+
     public int Length => steps.Length;
+
+    public static Pcm Silent(int length) => new(length);
 
     public float this[int index] => steps[index] * step;
 }
 
-/// <summary>Synthesises the sounds of a world's sources in the background as they appear, and lets go of them with their scene.</summary>
+/// <summary>
+/// Synthesises the sounds of a world's sources in the background as they appear, and lets go of them with their scene. Sounds
+/// that differ only in loudness share one store of samples, which each voice scales by its sound's gain.
+/// </summary>
 internal sealed class SampleStore
 {
     private readonly Dictionary<Sound, Samples> known = [];
@@ -47,6 +54,14 @@ internal sealed class SampleStore
     private Task backlog = Task.CompletedTask;
     private (World? World, int Loads) scene;
     private Component? newestSource;
+
+    // Sounds queued or hurried and not yet made. When none is left, the room they were made in is let go.
+    private int making;
+
+    // A scene that begins sets many loops going at once. Made side by side, each holds a few seconds of room until it is done,
+    // so only so many long ones are hurried at a time, beside the backlog; short ones, which answer taps, never wait.
+    private const int LongSamples = Sound.SampleRate * 4;
+    private readonly SemaphoreSlim longHurried = new(2);
 
     public void Follow(World world)
     {
@@ -57,7 +72,7 @@ internal sealed class SampleStore
         var newest = sources.Count > 0 ? sources[^1] : null;
         if (scene == now && newest == newestSource) return;
 
-        var wanted = sources.Cast<AudioSource>().Select(source => source.Clip).OfType<Sound>().ToHashSet();
+        var wanted = sources.Cast<AudioSource>().Select(source => source.Clip?.Unscaled).OfType<Sound>().ToHashSet();
         if (scene != now) DropAllBut(wanted);
         (scene, newestSource) = (now, newest);
 
@@ -66,31 +81,72 @@ internal sealed class SampleStore
     }
 
     /// <summary>The samples of a sound that is needed now, and so does not wait for its turn.</summary>
-    public Samples Hurry(Sound sound)
+    public Samples Hurry(Sound clip)
     {
+        var sound = clip.Unscaled;
         var samples = known.GetValueOrDefault(sound) ?? Add(sound);
-        if (samples.Ready is null) Task.Run(samples.Wait);
+        if (samples.Ready is not null) return samples;
+        var make = Counted(samples.Wait);
+        if (sound.SampleCount < LongSamples) Task.Run(make);
+        else Task.Run(async () =>
+        {
+            await longHurried.WaitAsync();
+            try
+            {
+                make();
+            }
+            finally
+            {
+                longHurried.Release();
+            }
+        });
+
         return samples;
     }
 
     private Samples Add(Sound sound) => known[sound] = new(() => Render(sound));
 
-    private void Queue(Samples samples) => backlog = backlog.ContinueWith(_ =>
+    private void Queue(Samples samples)
     {
-        if (!samples.IsDropped) samples.Wait();
-    }, TaskScheduler.Default);
+        var make = Counted(() =>
+        {
+            if (!samples.IsDropped) samples.Wait();
+        });
+        backlog = backlog.ContinueWith(_ => make(), TaskScheduler.Default);
+    }
 
-    private float[] Render(Sound sound)
+    private Action Counted(Action make)
+    {
+        Interlocked.Increment(ref making);
+        return () =>
+        {
+            try
+            {
+                make();
+            }
+            finally
+            {
+                if (Interlocked.Decrement(ref making) == 0) SoundBuffer.LetGo();
+            }
+        };
+    }
+
+    private Pcm Render(Sound sound)
     {
         try
         {
-            var data = sound.Render();
-            return Array.TrueForAll(data, float.IsFinite) ? data : throw new ArithmeticException("A sample is not a number.");
+            using var made = SoundBuffer.Of(sound);
+            foreach (var sample in made.Span)
+            {
+                if (!float.IsFinite(sample)) throw new ArithmeticException("A sample is not a number.");
+            }
+
+            return new(made.Span);
         }
         catch (Exception exception)
         {
             faults.Enqueue((sound, exception));
-            return new float[sound.SampleCount];
+            return Pcm.Silent(sound.SampleCount);
         }
     }
 

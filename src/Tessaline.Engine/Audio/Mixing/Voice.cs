@@ -14,6 +14,9 @@ internal sealed class Voice(AudioSource source, Samples samples, double cursor)
     private const int EndFade = Sound.SampleRate / 50;
 
     private readonly int take = source.Take;
+
+    // Sounds that differ only in loudness share their samples, and each is brought to its own here.
+    private readonly float loudness = source.Clip!.Gain;
     private Vector2 gain, targetGain;
     private Filter filter;
     private float pitch, cutoff, resonance, reverbShare;
@@ -43,7 +46,7 @@ internal sealed class Voice(AudioSource source, Samples samples, double cursor)
         if (IsReleased) return;
 
         var (reach, pan) = source.SpatialBlend > 0 && listener is not null ? listener.Hear(source) : (1, source.Pan);
-        targetGain = Vector2.SquareRoot(new(1 - pan, 1 + pan)) * (source.Volume * reach * mix[source.Group]);
+        targetGain = Vector2.SquareRoot(new(1 - pan, 1 + pan)) * (loudness * source.Volume * reach * mix[source.Group]);
         (pitch, loops, cutoff, resonance) = (source.Pitch, source.Loop, source.LowPassCutoff, source.LowPassResonance);
         if (source.Group is MixerGroup.Ambience or MixerGroup.Effects)
         {
@@ -64,7 +67,7 @@ internal sealed class Voice(AudioSource source, Samples samples, double cursor)
         }
 
         // A sound that rises from silence keeps its attack; one that is joined in mid-wave is faded in.
-        if (!hasSounded && cursor <= 0 && MathF.Abs(data[0]) < 0.001f) gain = targetGain;
+        if (!hasSounded && cursor <= 0 && MathF.Abs(data[0] * loudness) < 0.001f) gain = targetGain;
         hasSounded = true;
 
         var nextGain = Vector2.Lerp(gain, targetGain, Glide);

@@ -85,13 +85,7 @@ public sealed partial class TurtleCaveScenario
         switch (trap.CurState)
         {
             case CrabTrap.State.InWaterLoop:
-                foreach (var crab in Crabs)
-                {
-                    if (crab.CurState == Crab.State.TurtleCaveHiddenIdle) crab.CurState = Crab.State.TurtleCaveAppearingTimed;
-                    else if (crab.CurState == Crab.State.TurtleCaveAppearingTimed) crab.ResetAppearingTimer();
-                    else crab.StartCrabMoving();
-                }
-
+                CallTheCrabs();
                 break;
             case CrabTrap.State.FromWaterToWithClamsTransition or CrabTrap.State.FromWaterToWithCrab01Transition
                 or CrabTrap.State.FromWaterToWithCrab02Transition or CrabTrap.State.FromWaterToWithCrab03Transition:
@@ -110,6 +104,24 @@ public sealed partial class TurtleCaveScenario
 
                 break;
         }
+    }
+
+    private void CallTheCrabs()
+    {
+        foreach (var crab in Crabs)
+        {
+            if (crab.CurState == Crab.State.TurtleCaveHiddenIdle) crab.CurState = Crab.State.TurtleCaveAppearingTimed;
+            else if (crab.CurState == Crab.State.TurtleCaveAppearingTimed) crab.ResetAppearingTimer();
+            else crab.StartCrabMoving();
+        }
+    }
+
+    // The crabs are not kept when the cave is left, so they come back under the sand. A trap that comes back lying in the water,
+    // where it can be seen and was not lowered again, calls them as it did when it went in; one still out of sight calls them
+    // when it comes back into view.
+    private void CallTheCrabsToATrapLeftInTheWater()
+    {
+        if (HairyCrabTrap.CurState == CrabTrap.State.InWaterLoop) CallTheCrabs();
     }
 
     private Routine LookAtCoinFalling(Coin coin)

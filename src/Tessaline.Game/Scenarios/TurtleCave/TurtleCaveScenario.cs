@@ -98,6 +98,7 @@ public sealed partial class TurtleCaveScenario : SteppedScenario
         Subscribe();
         ChangeAmbientsSoundsByCristalState();
         LoadVisibilityAccordingToCrossway();
+        CallTheCrabsToATrapLeftInTheWater();
         // Once the turtle has swum out of her lair there is nobody left behind the water door: it stays shut, or she would be found
         // asleep there again and leave a second time.
         if (ChapterIndex >= Chapter.Six || DataIO.TryGetSpecifiedSequenceData(GlobalSequenceKeys.TurtleOutOfItsLair))

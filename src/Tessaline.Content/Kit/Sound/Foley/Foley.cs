@@ -21,8 +21,8 @@ public static partial class Foley
         new($"{name}:{line}", seconds, (samples, grain) =>
         {
             Record(samples, name, grain, record);
-            Mastering.FadeEnd(samples, seconds * 0.08f);
-            Mastering.LevelLoudest(samples, Mastering.OneShotLufs + decibels);
+            Mastering.FadeEnd(samples.Span, seconds * 0.08f);
+            Mastering.LevelLoudest(samples.Span, Mastering.OneShotLufs + decibels);
         });
 
     /// <summary>A noise of one's own that loops. The take is somewhat longer than the loop, and should be filled to its end.</summary>
@@ -30,15 +30,15 @@ public static partial class Foley
         float seconds, float decibels, Action<Take> record, [CallerMemberName] string name = "", [CallerLineNumber] int line = 0) =>
         new($"{name}:{line}", seconds, (samples, grain) =>
         {
-            var longer = new float[samples.Length + Sound.SamplesIn(Min(Seam, seconds / 2))];
-            Record(longer, name, grain, record);
-            Mastering.BlendSeam(longer, samples);
-            Mastering.Level(samples, Mastering.BedLufs + decibels);
+            using var longer = SoundBuffer.Rent(samples.Length + Sound.SamplesIn(Min(Seam, seconds / 2)));
+            Record(longer.Samples, name, grain, record);
+            Mastering.BlendSeam(longer.Span, samples.Span);
+            Mastering.Level(samples.Span, Mastering.BedLufs + decibels);
         });
 
-    private static void Record(float[] samples, string name, int grain, Action<Take> record)
+    private static void Record(Memory<float> samples, string name, int grain, Action<Take> record)
     {
         record(new(samples, new($"{name} {grain}"), Waveform.Semitones(SemitonesByGrain[grain % SemitonesByGrain.Length])));
-        Mastering.RemoveRumble(samples);
+        Mastering.RemoveRumble(samples.Span);
     }
 }

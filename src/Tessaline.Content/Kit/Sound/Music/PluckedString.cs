@@ -27,8 +27,9 @@ internal sealed record PluckedString(float Decay, float Place, float Dullness, f
     {
         var output = take.Stretch(note.At, Decay);
         var firstRound = Pluck(note, take.Chance);
-        var wave = new float[Math.Max(output.Length, firstRound.Length)];
-        firstRound.CopyTo(wave, 0);
+        using var room = SoundBuffer.Rent(Math.Max(output.Length, firstRound.Length));
+        var wave = room.Span;
+        firstRound.CopyTo(wave);
 
         var loss = Pow(0.001f, 1 / (Decay * note.Hertz));
         var blur = Min(0.25f, Damping / note.Hertz);
@@ -39,7 +40,8 @@ internal sealed record PluckedString(float Decay, float Place, float Dullness, f
 
             // The blur is centred one sample back, so the string is read one sample later.
             var back = (int)period;
-            var read = Waveform.Between(At(i - back + 2), At(i - back + 1), At(i - back), At(i - back - 1), period - back);
+            var read = Waveform.Between(At(wave, i - back + 2), At(wave, i - back + 1), At(wave, i - back), At(wave, i - back - 1),
+                period - back);
             wave[i] += loss * (last + blur * (read + beforeLast - 2 * last));
             (beforeLast, last) = (last, read);
         }
@@ -47,7 +49,7 @@ internal sealed record PluckedString(float Decay, float Place, float Dullness, f
         Mastering.FadeEnd(wave, 0.2f);
         for (var i = 0; i < output.Length; i++) output[i] += wave[i];
 
-        float At(int index) => index < 0 ? 0 : wave[index];
+        static float At(Span<float> wave, int index) => index < 0 ? 0 : wave[index];
     }
 
     /// <summary>Two periods under a smooth window. Going round, they overlap to an even wave that starts without a click.</summary>

@@ -41,10 +41,10 @@ public sealed record Tune(MusicKey Key = MusicKey.D, float Tempo = 60, int Beats
 
         return new($"stem {Describe(instrument, notes, octave)}", bars * BarSeconds, (samples, grain) =>
         {
-            var longer = new float[samples.Length + Sound.SamplesIn(instrument.Tail + 0.5f)];
-            Perform(longer, instrument, written, octave, grain);
-            Mastering.WrapTail(longer, samples);
-            Mastering.Level(samples, Mastering.StemLufs);
+            using var longer = SoundBuffer.Rent(samples.Length + Sound.SamplesIn(instrument.Tail + 0.5f));
+            Perform(longer.Samples, instrument, written, octave, grain);
+            Mastering.WrapTail(longer.Span, samples.Span);
+            Mastering.Level(samples.Span, Mastering.StemLufs);
         });
     }
 
@@ -56,8 +56,8 @@ public sealed record Tune(MusicKey Key = MusicKey.D, float Tempo = 60, int Beats
         return new($"phrase {Describe(instrument, notes, octave)}", seconds, (samples, grain) =>
         {
             Perform(samples, instrument, written, octave, grain);
-            Mastering.FadeEnd(samples, 0.05f);
-            Mastering.LevelLoudest(samples, Mastering.OneShotLufs);
+            Mastering.FadeEnd(samples.Span, 0.05f);
+            Mastering.LevelLoudest(samples.Span, Mastering.OneShotLufs);
         });
     }
 
@@ -65,7 +65,7 @@ public sealed record Tune(MusicKey Key = MusicKey.D, float Tempo = 60, int Beats
         $"{instrument.Name} {Key}{octave:+0;-0} {Tempo} \"{notes}\"";
 
     /// <summary>Plays as a person would: leaning on the beat, and never quite evenly.</summary>
-    private void Perform(float[] samples, Instrument instrument, Notation written, int octave, int grain)
+    private void Perform(Memory<float> samples, Instrument instrument, Notation written, int octave, int grain)
     {
         var take = new Take(samples, new($"{instrument.Name} {written.Notes.Count} {grain}"));
         foreach (var note in written.Notes)
@@ -77,6 +77,6 @@ public sealed record Tune(MusicKey Key = MusicKey.D, float Tempo = 60, int Beats
             instrument.Play(take, new(at, note.Beats * BeatSeconds, hertz, force, note.SlideFrom, note.Trembles));
         }
 
-        Mastering.RemoveRumble(samples);
+        Mastering.RemoveRumble(samples.Span);
     }
 }
