@@ -115,11 +115,7 @@ public static partial class LakeScene
     /// The crags round the lake and the boulders on its banks, one by one, each about the foot that it stands on. They are bedded
     /// deep where the banks climb, and the ink of a crack that runs down into the land is cut where it meets the snow.
     /// </summary>
-    public static IEnumerable<(Vector3 Foot, Mesh Rock)> Rocks()
-    {
-        var landAt = DrawnLand();
-        return StandingRocks().Select(each => (each.Foot, InkAboveTheLand(each.Rock, landAt)));
-    }
+    public static IEnumerable<(Vector3 Foot, Mesh Rock)> Rocks() => StandingRocks().Select(each => (each.Foot, InkAboveTheLand(each.Rock)));
 
     private static IEnumerable<(Vector3 Foot, Mesh Rock)> StandingRocks()
     {
@@ -144,17 +140,16 @@ public static partial class LakeScene
     }
 
     /// <summary>
-    /// How far over the land, as it is drawn, a crack's ink must end to be seen on the stone and not on the snow at its foot, where
-    /// the thaw's cover lies 0.08 over the land and the drifted stone reads as the ground.
+    /// How far over the land's curve a crack's ink must end to be seen on the stone and not on the snow at its foot: on the steep
+    /// banks the land is drawn in facets that stand up to 0.15 over its curve, and the thaw's cover lies 0.08 over those.
     /// </summary>
     private const float InkOverTheLand = 0.3f;
 
     // A crack is kept down to where it meets the snow, and one that starts under it is dropped: below, the stroke ran on across the
-    // snow as a line on the ground, and where it lay along it, as a row of dots. The land is drawn in facets, which on the steep
-    // banks stand well over its curve, so each is measured against the facets it is drawn with.
-    private static Mesh InkAboveTheLand(Mesh rock, Func<Vector3, float> landAt)
+    // snow as a line on the ground, and where it lay along it, as a row of dots.
+    private static Mesh InkAboveTheLand(Mesh rock)
     {
-        float Over(RibbonPoint point) => point.Position.Y - landAt(point.Position) - InkOverTheLand;
+        float Over(RibbonPoint point) => point.Position.Y - Land.HeightAt(point.Position.X, point.Position.Z) - InkOverTheLand;
         for (var i = rock.Ribbons.Count - 1; i >= 0; i--)
         {
             var points = rock.Ribbons[i].Points;
@@ -174,46 +169,6 @@ public static partial class LakeScene
         }
 
         return rock;
-    }
-
-    /// <summary>The height of the land over a point: its curve, or the facets it is drawn with where they stand higher.</summary>
-    private static Func<Vector3, float> DrawnLand()
-    {
-        var land = new Mesh().Ground(Land, LandRadius, waterline: 0, detail: LandDetail);
-        var (corners, cells) = (land.Vertices, new Dictionary<(int, int), List<int>>());
-        const float cell = 2;
-        (int, int) CellOf(float x, float z) => ((int)Floor(x / cell), (int)Floor(z / cell));
-        for (var t = 0; t < land.Indices.Count; t += 3)
-        {
-            var (a, b, c) = (corners[land.Indices[t]].Position, corners[land.Indices[t + 1]].Position, corners[land.Indices[t + 2]].Position);
-            var (low, high) = (CellOf(Min(a.X, Min(b.X, c.X)), Min(a.Z, Min(b.Z, c.Z))), CellOf(Max(a.X, Max(b.X, c.X)), Max(a.Z, Max(b.Z, c.Z))));
-            for (var x = low.Item1; x <= high.Item1; x++)
-            {
-                for (var z = low.Item2; z <= high.Item2; z++)
-                {
-                    if (!cells.TryGetValue((x, z), out var list)) cells[(x, z)] = list = [];
-                    list.Add(t);
-                }
-            }
-        }
-
-        return point =>
-        {
-            var height = Land.HeightAt(point.X, point.Z);
-            if (!cells.TryGetValue(CellOf(point.X, point.Z), out var near)) return height;
-            var drawn = height;
-            foreach (var t in near)
-            {
-                var (a, b, c) = (corners[land.Indices[t]].Position, corners[land.Indices[t + 1]].Position, corners[land.Indices[t + 2]].Position);
-                var area = (b.Z - c.Z) * (a.X - c.X) + (c.X - b.X) * (a.Z - c.Z);
-                if (Abs(area) < 1e-6f) continue;
-                var wa = ((b.Z - c.Z) * (point.X - c.X) + (c.X - b.X) * (point.Z - c.Z)) / area;
-                var wb = ((c.Z - a.Z) * (point.X - c.X) + (a.X - c.X) * (point.Z - c.Z)) / area;
-                if (wa >= 0 && wb >= 0 && wa + wb <= 1) drawn = Max(drawn, wa * a.Y + wb * b.Y + (1 - wa - wb) * c.Y);
-            }
-
-            return drawn;
-        };
     }
 
     // The rocks in winter, and as the warming leaves them: the snow gone from all but the deepest clefts of their tops, the stone dark
