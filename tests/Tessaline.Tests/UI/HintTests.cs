@@ -294,12 +294,14 @@ public sealed class HintTests : WidgetStage
         Assert.Equal(expected, Read(Menu.InfoBox));
     }
 
-    // A scene may give one line as a nudge and as what a tap on the thing says: it is read at the top or the bottom, never both.
+    // A scene may give one line as a nudge and as what a tap on the thing says: it is read at the top or the bottom, never both,
+    // and the later takes the other's place.
     [Theory]
-    [InlineData("Nudge", false, null)]
-    [InlineData("Nudge", true, null)]
-    [InlineData("Short", false, "only")]
-    public void The_same_words_never_stand_in_the_hint_and_the_description_at_once(string description, bool tapsFirst, string? expected)
+    [InlineData("Nudge", false, Nudge, null)]
+    [InlineData("Nudge", true, null, Nudge)]
+    [InlineData("Short", false, "only", Nudge)]
+    public void The_same_words_never_stand_in_the_hint_and_the_description_at_once(string description, bool tapsFirst, string? below,
+        string? above)
     {
         Declare(root =>
         {
@@ -316,8 +318,7 @@ public sealed class HintTests : WidgetStage
         ExpectHintAfter(4, Nudge);
         if (!tapsFirst) Stage.Tap(lamp.Entity);
         Test.Run(1.5f);
-        Assert.Equal(expected, Read(Menu.InfoBox));
-        Assert.Equal(Nudge, Read(Menu.HintBox));
+        Assert.Equal((below, above), (Read(Menu.InfoBox), Read(Menu.HintBox)));
     }
 
     [Fact]

@@ -61,7 +61,8 @@ public sealed partial class GameUITextController
         else
         {
             var isBlocked = isChecked && text is { WhichUITextElementTypeUsed: UITextElementTypeUsed.UIInfoBox, IsBlocked: true };
-            if (isBlocked || IsSaidAtTheTop(text)) return;
+            if (isBlocked) return;
+            if (IsSaidAtTheTop(text)) Hub.HintBox.Disable(withFadeOut: true);
             if (text.WhichUITextElementTypeUsed == UITextElementTypeUsed.UIHintBox
                 && GameUITextController.Instance.Described is { } described && IsSameWords(described, text))
             {
@@ -99,8 +100,8 @@ public sealed partial class GameUITextController
     }
 
     /// <summary>
-    /// Whether a description would only repeat the hint that stands at the top of the screen: a scene may give one line both as a
-    /// nudge and as what a tap on the thing says, and the player is to read it once.
+    /// Whether a description would repeat the hint that stands at the top of the screen. A scene may give one line both as a nudge
+    /// and as what a tap on the thing says, and the player is to read it once: the later of the two takes the other's place.
     /// </summary>
     private static bool IsSaidAtTheTop(GameUIText text) =>
         text.WhichUITextElementTypeUsed == UITextElementTypeUsed.UIInfoBox
