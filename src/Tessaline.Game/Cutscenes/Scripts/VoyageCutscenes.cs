@@ -20,6 +20,8 @@ public sealed class VoyageLeavingWinterIslandCutsceneAnimationEvent : CutsceneAn
 
     public AudioSource GoodbyeWinterIslandAudioSource { get; set; } = null!;
 
+    private bool isTelling;
+
     private VoyageScenario Voyage => VoyageScenario;
 
     public void PlayLoopAMusic() => Voyage.KeyEventPlayLoopAMusic();
@@ -177,11 +179,23 @@ public sealed class VoyageLeavingWinterIslandCutsceneAnimationEvent : CutsceneAn
         }
     }
 
+    /// <summary>
+    /// The film waits on the first page while it looks back at the winter island, and runs on under the second as it turns ahead,
+    /// until <see cref="HoldForTheSpringIsland"/> stops it again with the Spring Island in view for as long as that page is read.
+    /// </summary>
     private Routine HelloSpringIsland()
     {
         PauseClip();
-        yield return Say("VoyageHelloSpringIslandStory", about: [Voyage.SpringIsland!.Entity]);
+        isTelling = true;
+        yield return Say("VoyageHelloSpringIslandStory", about: [Voyage.WinterIsland.Entity], pageTurned: ResumeClip);
+        isTelling = false;
         HelloSpringIslandStoryEnd();
+    }
+
+    /// <summary>Holds the film where it has turned to the Spring Island, if the story that it tells is still being read.</summary>
+    public void HoldForTheSpringIsland()
+    {
+        if (isTelling) PauseClip();
     }
 }
 
