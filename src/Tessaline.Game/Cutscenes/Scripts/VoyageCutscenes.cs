@@ -180,22 +180,28 @@ public sealed class VoyageLeavingWinterIslandCutsceneAnimationEvent : CutsceneAn
     }
 
     /// <summary>
-    /// The film waits on the first page while it looks back at the winter island, and runs on under the second as it turns ahead,
-    /// until <see cref="HoldForTheSpringIsland"/> stops it again with the Spring Island in view for as long as that page is read.
+    /// The film waits on the first page while it looks back at the winter island, and under the second turns ahead, quickly so
+    /// that the page is read facing the Spring Island, until <see cref="HoldForTheSpringIsland"/> stops it there for as long as that
+    /// page is read.
     /// </summary>
     private Routine HelloSpringIsland()
     {
         PauseClip();
         isTelling = true;
-        yield return Say("VoyageHelloSpringIslandStory", about: [Voyage.WinterIsland.Entity], pageTurned: ResumeClip);
+        yield return Say("VoyageHelloSpringIslandStory", about: [Voyage.WinterIsland.Entity], pageTurned: TurnAhead);
         isTelling = false;
         HelloSpringIslandStoryEnd();
     }
 
-    /// <summary>Holds the film where it has turned to the Spring Island, if the story that it tells is still being read.</summary>
+    private static void TurnAhead() => Controller.SetSpeed(TurningAheadSpeed, 0.6f);
+
+    private const float TurningAheadSpeed = 2;
+
+    /// <summary>Holds the film where it has turned to the Spring Island while the story is read, and brings it back to its pace.</summary>
     public void HoldForTheSpringIsland()
     {
         if (isTelling) PauseClip();
+        else ResumeClip();
     }
 }
 
