@@ -5,7 +5,10 @@ namespace Tessaline.Desktop;
 /// <summary>Left to themselves, the collector and the C library keep the memory of every scene that has been played.</summary>
 internal static unsafe class Heaps
 {
-    private const int TrimThreshold = -1, MapThreshold = -3, LargeBlock = 2 << 20;
+    private const int TrimThreshold = -1, MapThreshold = -3, ArenaCount = -8, LargeBlock = 2 << 20;
+
+    /// <summary>How many heaps the C library may keep for its threads, one a core, however many threads come to paint.</summary>
+    private static readonly int Arenas = Environment.ProcessorCount;
 
     private static Task trimming = Task.CompletedTask;
 
@@ -35,5 +38,8 @@ internal static unsafe class Heaps
         var setOption = (delegate* unmanaged<int, int, int>)NativeLibrary.GetExport(program, "mallopt");
         setOption(TrimThreshold, LargeBlock);
         setOption(MapThreshold, LargeBlock);
+
+        // By itself it gives each new thread a heap of its own, up to eight a core, and each keeps the scraps of what it painted.
+        setOption(ArenaCount, Arenas);
     }
 }

@@ -55,6 +55,27 @@ public sealed class Picture(int width, int height, Action<SKCanvas> paint)
         }
     });
 
+    /// <summary>
+    /// The same drawing on a sheet of fewer pixels, for a picture that no view shows as large as it was drawn: it is painted and held
+    /// at that size, and looks as before wherever it is seen. The sides keep the drawing's shape, so a card made from it keeps its own.
+    /// </summary>
+    public Picture Shrunk(int smallerWidth)
+    {
+        var share = (float)smallerWidth / width;
+        var smallerHeight = height * smallerWidth / width;
+        if (smallerWidth > width || smallerWidth * height != smallerHeight * width)
+        {
+            throw new ArgumentOutOfRangeException(nameof(smallerWidth), $"{width}x{height} cannot be shrunk to a width of {smallerWidth} and keep its shape");
+        }
+
+        return new(smallerWidth, smallerHeight, canvas =>
+        {
+            using var restore = new SKAutoCanvasRestore(canvas);
+            canvas.Scale(share);
+            paint(canvas);
+        });
+    }
+
     /// <summary>Paints it onto a canvas, in its own units.</summary>
     public void Paint(SKCanvas canvas) => paint(canvas);
 

@@ -18,6 +18,16 @@ public sealed class BrushTests
     }
 
     [Fact]
+    public void ManyMorePaintersThanTheBrushKeepsBandsForPaintWhatOnePainterDoes()
+    {
+        // At three times its size a stroke is worked in several bands, and two dozen painters outnumber the bands that are kept.
+        var alone = Alphas(Sample, 3);
+        var takes = new byte[24][];
+        Parallel.For(0, takes.Length, new ParallelOptions { MaxDegreeOfParallelism = takes.Length }, i => takes[i] = Alphas(Sample, 3));
+        Assert.All(takes, take => Assert.Equal(alone, take));
+    }
+
+    [Fact]
     public void APictureKeepsItsMarksAtAnotherScale()
     {
         var (small, large) = (Alphas(Sample, 1), Alphas(Sample, 3));

@@ -45,4 +45,31 @@ public sealed class PictureTests
         Assert.True(painted.GetPixel(115, 45) is { Red: > 100, Alpha: > 100 });
         Assert.Equal(0, painted.GetPixel(150, 45).Alpha);
     }
+
+    /// <summary>A brush drawing, whose grain, bristles and soft washes all follow the pixels that it is painted at.</summary>
+    private static readonly Picture Brushed = Tessaline.Content.Brush.Paint(160, 120, b => b
+        .Wash(Tessaline.Content.Svg.Blob(80, 60, 50, 30, seed: 3), Palette.Indigo, 0.8f, soft: 20)
+        .Stroke("M10 100 C50 20 110 20 150 100", 6, dry: 0.4f));
+
+    [Theory]
+    [InlineData(120, 1)]
+    [InlineData(80, 1)]
+    [InlineData(80, 0.5f)]
+    [InlineData(120, 2)]
+    public void AShrunkPictureIsTheDrawingPaintedAtItsShare(int width, float scale)
+    {
+        var shrunk = Brushed.Shrunk(width);
+        Assert.Equal(Brushed.Aspect, shrunk.Aspect);
+
+        using var expected = Brushed.Render(scale * width / Brushed.Width);
+        using var painted = shrunk.Render(scale);
+        Assert.Equal((expected.Width, expected.Height), (painted.Width, painted.Height));
+        Assert.InRange(expected.Bytes.Zip(painted.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 2);
+    }
+
+    [Theory]
+    [InlineData(70)]
+    [InlineData(161)]
+    public void APictureIsShrunkOnlyToASizeOfItsOwnShape(int width) =>
+        Assert.Throws<ArgumentOutOfRangeException>(() => Brushed.Shrunk(width));
 }

@@ -1,22 +1,25 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Tessaline.Playtest;
 
 /// <summary>
 /// What the game holds: the process over the whole road, drawn as a window draws it and with its sound mixed as for speakers,
-/// and after each of several rounds through every scene in one world, which must not grow from round to round.
+/// and after each of several rounds through every scene in one world, which must not grow from round to round. The first round fills
+/// what fills once and is then kept whatever scene comes (the painters' threads that the pool grows to, the graphics driver's
+/// programs), so growth is what the later rounds add to the second.
 /// </summary>
 public sealed class MemoryCommand : Command
 {
     /// <summary>What the process may hold at most, in megabytes.</summary>
     private const double Ceiling = 600;
 
-    /// <summary>A round after the first may hold this much more than the first, in megabytes, before it counts as growth.</summary>
+    /// <summary>A later round may hold this much more than the second, in megabytes, before it counts as growth.</summary>
     private const double Slack = 24;
 
-    private const int StepsBetweenPictures = 30, Rounds = 3;
+    private const int StepsBetweenPictures = 30, Rounds = 4, WarmingRounds = 1;
 
     private readonly Option<int> rounds = new("--rounds") { Description = "How many times to go through every scene", DefaultValueFactory = _ => Rounds };
 
@@ -32,58 +35,82 @@ public sealed class MemoryCommand : Command
     private static int Run(int rounds, bool byScene)
     {
         using var photographer = new Photographer();
-        var peak = 0.0;
-        void Sample() => peak = Math.Max(peak, Megabytes());
+        var roadPeak = WalkTheRoad(photographer, byScene);
+        Console.WriteLine($"the whole road: at most {roadPeak:F0} MB");
 
-        using (var game = new Playthrough(new()))
-        {
-            game.World.Audio.Output = new Speakers();
-            var (loads, most) = (-1, default(Split));
-            if (byScene) Console.WriteLine(Split.Heading);
-            game.Stepped += () =>
-            {
-                if (game.World.Frame % StepsBetweenPictures != 0) return;
-                photographer.Draw(game.World);
-                Sample();
-                if (!byScene) return;
-                var now = Split.Now();
-                if (game.World.Scenes.LoadCount != loads)
-                {
-                    if (loads >= 0) Console.WriteLine($"{"  at its most",-44}{most}");
-                    (loads, most) = (game.World.Scenes.LoadCount, now);
-                    Console.WriteLine($"{game.World.Scenes.ActiveName,-44}{now}");
-                }
+        var (afterRounds, roundsPeak) = GoRound(photographer, rounds, byScene);
+        var peak = Math.Max(roadPeak, roundsPeak);
 
-                if (now.Resident > most.Resident) most = now;
-            };
-            Trials.Walk(game, [.. Leg.Road], fromLaunch: true);
-            if (byScene) Console.WriteLine($"{"  at its most",-44}{most}");
-        }
-        Console.WriteLine($"the whole road: at most {peak:F0} MB");
-
-        var library = GameLibrary.Create();
-        var scenes = library.SceneNames.Except([SceneNames.Loading, SceneNames.SystemAssets]).Where(library.HasScene).ToList();
-        var afterRounds = new List<double>();
-        using (var scratch = new ScratchWorld())
-        {
-            scratch.World.Audio.Output = new Speakers();
-            for (var round = 1; round <= rounds; round++)
-            {
-                foreach (var scene in scenes)
-                {
-                    Visit(scratch.World, scene, photographer);
-                    Sample();
-                }
-                afterRounds.Add(Settled());
-                Console.WriteLine($"after round {round} through {scenes.Count} scenes: {afterRounds[^1]:F0} MB");
-            }
-        }
-
-        var growth = afterRounds[^1] - afterRounds[0];
-        Console.WriteLine($"at most {peak:F0} MB in all (at most {Ceiling:F0}); {growth:+0;-0} MB from the first round to the last");
+        // With too few rounds to leave one out, the first is the one compared with.
+        var from = afterRounds.Count > WarmingRounds + 1 ? WarmingRounds : 0;
+        var growth = afterRounds[^1] - afterRounds[from];
+        Console.WriteLine(
+            $"at most {peak:F0} MB in all (at most {Ceiling:F0}); {afterRounds[from] - afterRounds[0]:+0;-0} MB from round 1 to round {from + 1}, " +
+            $"{growth:+0;-0} MB from round {from + 1} to the last");
         var fits = peak <= Ceiling && growth <= Slack;
         if (!fits) Console.Error.WriteLine(peak > Ceiling ? "The process holds too much." : "The process grows with each round of scenes.");
         return fits ? 0 : 1;
+    }
+
+    /// <summary>
+    /// Plays the whole road in a world of its own and tells the most that the process held. It is a method of its own so that once
+    /// it returns nothing holds that world: a local of the caller, or the closures over it, would keep its last scene and all that its
+    /// sound had mixed, and the rounds would count them.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static double WalkTheRoad(Photographer photographer, bool byScene)
+    {
+        var peak = 0.0;
+        using var game = new Playthrough(new());
+        game.World.Audio.Output = new Speakers();
+        var (loads, most) = (-1, default(Split));
+        if (byScene) Console.WriteLine(Split.Heading);
+        game.Stepped += () =>
+        {
+            if (game.World.Frame % StepsBetweenPictures != 0) return;
+            photographer.Draw(game.World);
+            peak = Math.Max(peak, Megabytes());
+            if (!byScene) return;
+            var now = Split.Now();
+            if (game.World.Scenes.LoadCount != loads)
+            {
+                if (loads >= 0) Console.WriteLine($"{"  at its most",-44}{most}");
+                (loads, most) = (game.World.Scenes.LoadCount, now);
+                Console.WriteLine($"{game.World.Scenes.ActiveName,-44}{now}");
+            }
+
+            if (now.Resident > most.Resident) most = now;
+        };
+        Trials.Walk(game, [.. Leg.Road], fromLaunch: true);
+        if (byScene) Console.WriteLine($"{"  at its most",-44}{most}");
+        return peak;
+    }
+
+    /// <summary>Goes through every scene again and again in one new world, and tells what is held after each round, and the most at any time.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static (List<double> AfterRounds, double Peak) GoRound(Photographer photographer, int rounds, bool byScene)
+    {
+        var library = GameLibrary.Create();
+        var scenes = library.SceneNames.Except([SceneNames.Loading, SceneNames.SystemAssets]).Where(library.HasScene).ToList();
+        var (afterRounds, peak) = (new List<double>(), 0.0);
+        if (byScene) Console.WriteLine(Split.Heading);
+        using var scratch = new ScratchWorld();
+        scratch.World.Audio.Output = new Speakers();
+        for (var round = 1; round <= rounds; round++)
+        {
+            foreach (var scene in scenes)
+            {
+                Visit(scratch.World, scene, photographer);
+                peak = Math.Max(peak, Megabytes());
+            }
+
+            afterRounds.Add(Settled());
+            Console.WriteLine(byScene
+                ? $"{$"after round {round} through {scenes.Count} scenes",-44}{Split.Now()}"
+                : $"after round {round} through {scenes.Count} scenes: {afterRounds[^1]:F0} MB");
+        }
+
+        return (afterRounds, peak);
     }
 
     /// <summary>Mixes all that a world plays, as a window does for its speakers, and lets it go unheard.</summary>
@@ -111,13 +138,14 @@ public sealed class MemoryCommand : Command
 
     /// <summary>
     /// The process after the collector has had its say and the C heaps have given back their free pages, as the game has them do
-    /// at each change of scene, so that only what is still held is counted.
+    /// at each change of scene, so that only what is still held is counted: a lighter collection leaves the free room that the
+    /// last scene's garbage took, which is not held and comes and goes by tens of megabytes from round to round.
     /// </summary>
     private static double Settled()
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
-        GC.Collect();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         try
         {
             GiveBackNativeHeaps(0);

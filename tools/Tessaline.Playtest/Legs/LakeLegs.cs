@@ -163,7 +163,8 @@ public sealed class LakeLeg() : Leg("lake", order: 200, SceneNames.Lake, SceneNa
         {
             player.WaitUntil(() => decoy.IsIn(FishingDecoy.State.LakeAgitatedLoop));
             player.Picture("the float shakes");
-            player.Tap(decoy);
+            // The float is small at the far end of its line, and a tap made while the view still turns to it can miss: tap again.
+            player.TapUntil(decoy, () => !decoy.IsIn(FishingDecoy.State.LakeAgitatedLoop));
             player.Idle(2);
         }
 

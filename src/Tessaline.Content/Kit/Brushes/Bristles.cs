@@ -13,6 +13,16 @@ internal readonly record struct Bristles(float Width, float Dry, float Wet, Easi
     /// <summary>A long stroke is worked in bands of about this many pixels, since the pool keeps whatever it has once lent.</summary>
     private const int BandPixels = 1 << 15;
 
+    /// <summary>
+    /// The brush's own pools, with room for a band for each of a few painters at once. The shared pools keep one for every thread
+    /// that has ever painted, and a stack of them for each core, which came to some twenty megabytes that no scene gave back.
+    /// </summary>
+    private static readonly ArrayPool<Place> Places = ArrayPool<Place>.Create(BandPixels, PaintersAtOnce);
+
+    private static readonly ArrayPool<byte> Inks = ArrayPool<byte>.Create(BandPixels, PaintersAtOnce);
+
+    private const int PaintersAtOnce = 16;
+
     public void Pull(Sheet sheet, Vector2[] line, Color color, float seed)
     {
         var width = Width * sheet.Scale;
@@ -24,7 +34,9 @@ internal readonly record struct Bristles(float Width, float Dry, float Wet, Easi
         if (area.Width <= 0 || area.Height <= 0) return;
 
         var rows = Math.Clamp(BandPixels / area.Width, 1, area.Height);
-        var (places, ink) = (ArrayPool<Place>.Shared.Rent(rows * area.Width), ArrayPool<byte>.Shared.Rent(rows * area.Width));
+        // Every band is lent at the one size, so that the pools hold bands of no other.
+        var lent = Math.Max(rows * area.Width, BandPixels);
+        var (places, ink) = (Places.Rent(lent), Inks.Rent(lent));
         for (var top = area.Top; top < area.Bottom; top += rows)
         {
             var band = new SKRectI(area.Left, top, area.Right, Math.Min(top + rows, area.Bottom));
@@ -35,8 +47,8 @@ internal readonly record struct Bristles(float Width, float Dry, float Wet, Easi
             sheet.Lay(ink.AsSpan(0, count), band, color);
         }
 
-        ArrayPool<Place>.Shared.Return(places);
-        ArrayPool<byte>.Shared.Return(ink);
+        Places.Return(places);
+        Inks.Return(ink);
     }
 
     /// <summary>Returns the line's length in pixels.</summary>

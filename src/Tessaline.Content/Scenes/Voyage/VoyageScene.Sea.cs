@@ -96,7 +96,8 @@ public static partial class VoyageScene
             .Otherwise(Motion.Float(Motion.Body, 0.4f, 0, 9));
         story.SpringIsland.Entity.LocalScale = new(2.2f);
         story.SpringIslandSky = Sky(root, "SpringIslandSky", SpringIslandPlace + new Vector3(0, 60, 60), VoyageArt.FairSky(Palette.Blossom.Mix(Palette.Paper, 0.6f), 2), 160);
-        story.SpringIslandBlackSky = Sky(root, "SpringIslandBlackSky", SpringIslandPlace + new Vector3(0, 55, 40), VoyageArt.DarkSky(5), 170);
+        // Far behind the island, this storm sky is never seen at more than three quarters of its drawing's size, close view and all.
+        story.SpringIslandBlackSky = Sky(root, "SpringIslandBlackSky", SpringIslandPlace + new Vector3(0, 55, 40), VoyageArt.DarkSky(5).Shrunk(1200), 170);
         story.FlyingFishLateralSky01 = Sky(root, "LeftSky", new(-230, 45, 80), VoyageArt.FairSky(Palette.Indigo.Mix(Palette.Paper, 0.75f), 3), 140);
         story.FlyingFishLateralSky02 = Sky(root, "RightSky", new(230, 45, 80), VoyageArt.FairSky(Palette.Indigo.Mix(Palette.Paper, 0.75f), 4), 140);
 

@@ -280,7 +280,9 @@ public sealed partial class VoyageScenario
             yield break;
         }
 
-        yield return Wait.Until(() => fish.CurState is FlyingFish.State.FlyingToTurtleHeadLoopTimed or FlyingFish.State.GoingDownTransition);
+        // A fish touched while the view turns to it flees and may be back under the sea before the pause is over.
+        yield return Wait.Until(() => fish.CurState is FlyingFish.State.FlyingToTurtleHeadLoopTimed or FlyingFish.State.GoingDownTransition
+            || !fish.IsOut);
         if (fishStory is not null) yield break;
         CanInteract = false;
         Start(WaitForBlackBarsToMoveOut(false, 0.5f));
