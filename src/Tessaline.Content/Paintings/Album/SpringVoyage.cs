@@ -3,7 +3,7 @@ namespace Tessaline.Content.Painted;
 public static partial class Paintings
 {
     /// <summary>The great turtle swims out toward an island in flower, with a small rider and the jar of the branch on her shell.</summary>
-    public static Picture SpringVoyage { get; } = Leaf("春帆", (60, 40), SealMark.Turtle, b => b
+    public static Picture SpringVoyage { get; } = Leaf("春航", (60, 40), SealMark.Turtle, b => b
         .Wash(Svg.Circle(770, 110, 46), Palette.Vermilion, 0.7f).FarRange(560, 320, 500, 100, Palette.Jade)
         .Mountain(730, 330, 380, 210, Palette.Jade, 0.6f)
         .Scatter(Svg.Ellipse(730, 284, 150, 26), 16, _ => b.Stroke("M0 22 q3 -10 0 -22", 2.4f)

@@ -259,9 +259,9 @@ public sealed partial class VoyageScenario
     }
 
     /// <summary>
-    /// Follows a leaping fish while none flies with the turtle yet. A fish that goes down again gives the view back level, turned
-    /// as the look found it; a fish that is caught hands the look on to <see cref="LookAtFirstFishComing"/>, which ends it after
-    /// the fish's story, so this one lets go of nothing.
+    /// Follows a leaping fish while none flies with the turtle yet. A fish that goes down again leaves the view where the look
+    /// turned it; a fish that is caught hands the look on to <see cref="LookAtFirstFishComing"/>, which ends it after the fish's
+    /// story, so this one lets go of nothing.
     /// </summary>
     private Routine LookAtFirstFishJumping(FlyingFish fish)
     {
@@ -276,7 +276,7 @@ public sealed partial class VoyageScenario
 
         if (!withBars)
         {
-            if (!LookAtPending && fishStory is null) Player.StopRotateToTarget(stayOnCurrentRotation: false);
+            if (!LookAtPending && fishStory is null) Player.StopRotateToTarget(stayOnCurrentRotation: true);
             yield break;
         }
 
@@ -285,7 +285,8 @@ public sealed partial class VoyageScenario
             || !fish.IsOut);
         if (fishStory is not null) yield break;
         CanInteract = false;
-        Start(WaitForBlackBarsToMoveOut(false, 0.5f));
+        Start(WaitForBlackBarsToMoveOut(true, 0.5f));
+        if (!LookAtPending) Player.StopRotateToTarget(stayOnCurrentRotation: true);
     }
 
     private Routine LookAtFirstFishComing(FlyingFish fish)
