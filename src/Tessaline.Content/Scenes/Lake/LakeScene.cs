@@ -70,8 +70,13 @@ public static partial class LakeScene
         story.WaterfallCrossway = root.Node("Waterfall", Land.On(11.4f, -4.2f), facing: new(16.2f, 2.6f, -4.2f));
 
         var crossing = root.Walk(story.SeaBankCrossway, story.KioskCrossway, Land.On(-10, 5.6f), Land.On(-5.2f, 8.4f));
-        story.BeachToKioskPlayerPath = root.Walk(story.BeachCrossway, story.KioskCrossway, Land.On(10.2f, -6.8f), Land.On(11.4f, 1.6f),
-            Land.On(7.4f, 8.2f)).Path;
+        var kioskToFishing = root.Walk(story.BeachCrossway, story.KioskCrossway, Land.On(10.2f, -6.8f), Land.On(11.4f, 1.6f),
+            Land.On(7.4f, 8.2f));
+        story.BeachToKioskPlayerPath = kioskToFishing.Path;
+        // The way round the shore to the fishing place sets off east, as the way to the falls does; its button on the kiosk side points
+        // across the ice at the fishing place itself, where the fisherman is seen to go, so that the two are told apart at a glance and
+        // it stands in view both after the tea and on arriving there.
+        kioskToFishing.Back.ButtonAt(ButtonToward(story.KioskCrossway, story.BeachCrossway));
         story.BeachToLakePlayerPath = root.Walk(story.BeachCrossway, story.SeaBankCrossway, Land.On(-2.6f, -9.4f), Land.On(-9.8f, -5.4f)).Path;
         var toTheFalls = root.Walk(story.BeachCrossway, story.WaterfallCrossway, Land.On(8.8f, -8));
         story.WaterfallToKioskPlayerPath = root.Walk(story.WaterfallCrossway, story.KioskCrossway, Land.On(12.2f, 2.4f), Land.On(7.6f, 8.4f)).Path;
@@ -79,6 +84,14 @@ public static partial class LakeScene
             Land.On(-9.8f, -5.6f)).Path;
         story.ReflectionStoryColllider = crossing.Path.Trigger("Reflections", share: 0.42f);
         _ = toTheFalls;
+    }
+
+    /// <summary>Where a walk's button stands when it points straight at the node it leads to: a little below the eyes, a few steps off.</summary>
+    private static Vector3 ButtonToward(Crossway from, Crossway to)
+    {
+        var eyes = from.Entity.Position + Up * PlayerRig.EyeHeight;
+        var level = Vector3.Normalize((to.Entity.Position - from.Entity.Position) with { Y = 0 });
+        return eyes + 2.5f * Vector3.Normalize(level - Up * 0.18f);
     }
 
     // Drifts banked on the slopes, which the thawed banks ride over.
