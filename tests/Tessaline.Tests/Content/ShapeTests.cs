@@ -164,6 +164,23 @@ public sealed class ShapeTests
             ribbon.Points.Min(point => point.Position.Y) >= 0.4f * ribbon.Points.Max(point => point.Width) - 0.001f));
     }
 
+    [Fact]
+    public void TheCracksOfTheLakesRocksStopAtTheSnow()
+    {
+        // The crags and boulders are bedded deep where the banks climb, as by the beach door: the ink of their cracks ran on down
+        // through the land and out across the snow at their feet. The land is drawn in facets over its curve, and the thaw's cover
+        // over those, so the ink ends clear of both.
+        var land = Tessaline.Content.Lake.LakeScene.Land;
+        var rocks = Tessaline.Content.Lake.LakeScene.Rocks().ToList();
+        var ink = rocks.SelectMany(each => each.Rock.Ribbons).ToList();
+
+        // Cut at the snow, not wiped away: most of them keep the cracks that are seen on the stone.
+        Assert.True(rocks.Count(each => each.Rock.Ribbons.Count >= 2) > rocks.Count / 2);
+        Assert.All(ink, ribbon => Assert.True(ribbon.Points.Length >= 2));
+        Assert.All(ink.SelectMany(ribbon => ribbon.Points), point => Assert.True(
+            point.Position.Y >= land.HeightAt(point.Position.X, point.Position.Z) + 0.29f, $"A crack runs into the snow at {point.Position}."));
+    }
+
     [Theory]
     [InlineData("surround", 25_000)]
     [InlineData("cover", 100_000)]

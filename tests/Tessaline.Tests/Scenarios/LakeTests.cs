@@ -33,10 +33,33 @@ public sealed class LakeTests
         player.WaitUntilFree();
         Assert.True(player.HappensWithin(12, () => Shows("LakeFishermanByTheGate")));
         Assert.False(Shows("LakeFishermanWaitingInKiosk"));
+        // A tap on him says what the hint at the top says: the line moves to the box below and is not printed twice.
         player.Tap(player.Find<LakeScenario>().Fisherman);
-        var below = GameMenuGUIController.Instance.InfoBox;
+        var (above, below) = (GameMenuGUIController.Instance.HintBox, GameMenuGUIController.Instance.InfoBox);
         Assert.True(player.HappensWithin(3, () => below.IsShown && below.ProText!.Text == LanguageHandler.Translate("LakeFishermanByTheGate", "")));
+        Assert.True(player.HappensWithin(1, () => !above.IsShown));
         Assert.False(Shows("LakeFishermanWaitingInKiosk"));
+    }
+
+    // Come back from the kiosk while he fishes, as a resumed game does: the way to him is drawn where the player looks, under him,
+    // and a hint says where he went; once there, it is not said again.
+    [Fact]
+    public void Back_from_the_kiosk_while_he_fishes_the_player_is_shown_the_way_to_him()
+    {
+        using var game = Arrive(SceneNames.Kiosk, Step.LakeHoleInLake, Chapter.Six, teaDrunk: true);
+        var (player, story) = (game.Player, game.Player.Find<LakeScenario>());
+        player.WaitUntilFree();
+        Assert.Equal("KioskSide", player.Node);
+        var toHim = player.World.FindAll<PlayerMovement>()
+            .Single(offer => offer.RequiredCrossway == story.KioskCrossway && offer.PlayerPath.OtherEnd(story.KioskCrossway) == story.BeachCrossway);
+        var button = player.World.FindAll<UIButton>().Where(each => each.CurUIWorldAnchor == toHim.UIWorldAnchor)
+            .Select(each => each.ButtonComponent).First();
+        Assert.NotNull(player.PixelOf(button));
+        Assert.True(player.HappensWithin(12, () => Shows("LakeFishermanGoneFishing")));
+
+        player.WalkTo("FishingSpot");
+        player.WaitUntilFree();
+        Assert.False(player.HappensWithin(12, () => Shows("LakeFishermanGoneFishing")));
     }
 
     [Fact]

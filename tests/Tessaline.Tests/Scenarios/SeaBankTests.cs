@@ -20,6 +20,23 @@ public sealed class SeaBankTests
         Assert.True(story.CrabOnLantern.Entity.Position.Y < 0.5f, $"the crab is at {story.CrabOnLantern.Entity.Position}");
     }
 
+    // Its leaf is a round plate: turned about its own middle it would spin in the ring and an open door would look shut.
+    [Fact]
+    public void The_lake_door_swings_its_leaf_out_of_the_ring_when_it_opens()
+    {
+        using var game = new Playthrough(new());
+        game.Begin(Leg.Named("sea-bank-return"));
+        game.Player.AwaitSceneStart();
+        var door = game.Player.Find<SeaBankScenario>().LakeDoor;
+        var (ring, leaf) = (door.Entity.Part("Frame"), door.Entity.Part("Leaf"));
+        float Gap() => Vector3.Distance(leaf.ToWorld(Vector3.UnitX), ring.Position);
+        Assert.True(Gap() < 0.05f, $"the shut leaf stands {Gap()} m from the middle of its ring");
+
+        door.CurState = Door.State.OpenedLoop;
+        game.Player.Idle(1.5f);
+        Assert.True(Gap() > 1, $"the open leaf stands only {Gap()} m from the middle of its ring");
+    }
+
     [Fact]
     public void The_broken_barrier_leaves_the_view_on_the_way_to_the_sun_and_comes_back_broken_every_time_on_the_way_home()
     {

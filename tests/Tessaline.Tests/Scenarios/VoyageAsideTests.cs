@@ -93,3 +93,65 @@ public sealed class VoyageFilmTests
         Assert.Empty(reached);
     }
 }
+
+/// <summary>Where the voyage points the player's eyes while its stories are told, and how it hands them back.</summary>
+public sealed class VoyageViewTests
+{
+    /// <summary>
+    /// The departure's story says first that the beach grows small behind: the film holds its look back at the winter island while
+    /// that page is read. It used to tell it over the open sea ahead, with the island long out of sight.
+    /// </summary>
+    [Fact]
+    public void The_departure_s_first_page_is_read_looking_back_at_the_winter_island()
+    {
+        using var game = new Playthrough(new(Seed: 5));
+        var looks = new List<(float Along, float AtTheIsland)>();
+        game.Stepped += () =>
+        {
+            if (game.World.Find<VoyageScenario>() is not { } voyage || PlayerController.InstanceOrNull?.CurCamera is not { } camera) return;
+            if (game.Player.StoryStep != Step.VoyageShallowWatersStart || !game.Player.IsAStoryOpen || looks.Count > 0) return;
+            var eye = camera.Entity;
+            looks.Add((eye.Forward.Z, Vector3.Dot(Vector3.Normalize(voyage.WinterIsland.Entity.Position - eye.Position), eye.Forward)));
+        };
+
+        Trials.Walk(game, [Leg.Named("voyage")], fromLaunch: false);
+
+        var (along, atTheIsland) = Assert.Single(looks);
+        Assert.True(along < -0.5f, $"The first page looked {along:F2} along the voyage, not back.");
+        Assert.True(atTheIsland > 0.8f, $"The winter island was {atTheIsland:F2} off the view of the first page.");
+    }
+
+    /// <summary>
+    /// The look at the first fish that leaps is taken over by the look at it coming to the turtle's head: the first look's release
+    /// used to free the player in the middle of the fish's story, with the bars gone, and leave the view tilted as the fish had it.
+    /// </summary>
+    [Fact]
+    public void The_first_fish_s_story_holds_the_player_and_hands_the_view_back_level()
+    {
+        using var game = new Playthrough(new(Seed: 6));
+        var (told, released) = (false, new List<string>());
+        float? freeSince = null, pitch = null;
+        game.Stepped += () =>
+        {
+            if (game.World.Find<VoyageScenario>() is not { } story || PlayerController.InstanceOrNull is not { } player) return;
+            if (game.Player.IsAStoryOpen && story.TurtleHead.CurState == CosmicTurtleHead.State.WithFlyingFishStoryLoop)
+            {
+                told = true;
+                if (GameController.Instance.CanInteract) released.Add("touch");
+                if (!ScreenEffectController.Instance.IsBlackBarsEnabled) released.Add("bars");
+                return;
+            }
+
+            if (!told || pitch is not null) return;
+            freeSince = game.Player.IsFree ? freeSince ?? game.World.Time : null;
+            if (freeSince is { } since && game.World.Time - since > 2) pitch = player.Head.Gaze.Pitch;
+        };
+
+        Trials.Walk(game, [Leg.Named("voyage")], fromLaunch: false);
+
+        Assert.True(told);
+        Assert.Empty(released.Distinct());
+        Assert.NotNull(pitch);
+        Assert.InRange(pitch.Value, -1, 1);
+    }
+}

@@ -294,6 +294,33 @@ public sealed class HintTests : WidgetStage
         Assert.Equal(expected, Read(Menu.InfoBox));
     }
 
+    // A scene may give one line as a nudge and as what a tap on the thing says: it is read at the top or the bottom, never both,
+    // and the later takes the other's place.
+    [Theory]
+    [InlineData("Nudge", false, Nudge, null)]
+    [InlineData("Nudge", true, null, Nudge)]
+    [InlineData("Short", false, "only", Nudge)]
+    public void The_same_words_never_stand_in_the_hint_and_the_description_at_once(string description, bool tapsFirst, string? below,
+        string? above)
+    {
+        Declare(root =>
+        {
+            root.Hint("Nudge", after: 3).While(IsDark);
+            return root.Description(description).OnTap(lamp);
+        });
+        if (tapsFirst)
+        {
+            Stage.Tap(lamp.Entity);
+            Test.Run(1.5f);
+            Assert.Equal(Nudge, Read(Menu.InfoBox));
+        }
+
+        ExpectHintAfter(4, Nudge);
+        if (!tapsFirst) Stage.Tap(lamp.Entity);
+        Test.Run(1.5f);
+        Assert.Equal((below, above), (Read(Menu.InfoBox), Read(Menu.HintBox)));
+    }
+
     [Fact]
     public void Only_the_named_refusal_brings_its_text_and_picking_up_any_unit_can_remove_it()
     {

@@ -138,7 +138,18 @@ public sealed class KioskLeg() : Leg("kiosk", order: 180, SceneNames.Kiosk, Scen
         }
 
         player.WaitUntilFree();
-        if (kettle.IsIn(Kettle.State.FYSnowReadyLoop)) player.Tap(story.StoveStone.Fan!);
+        if (kettle.IsIn(Kettle.State.FYSnowReadyLoop))
+        {
+            player.Picture("snow in the cold kettle");
+            player.Tap(story.StoveStone.Fan!);
+        }
+
+        if (player.HappensWithin(2, () => kettle.IsIn(Kettle.State.FYSnowReadyInTransition)))
+        {
+            player.Idle(1.5f);
+            player.Picture("the snow melts in the kettle");
+        }
+
         player.WaitFor(kettle, Kettle.State.FYHotWaterReadyTransition);
         player.Picture("the kettle boils");
         player.Tap(kettle);

@@ -233,6 +233,17 @@ public sealed class LakeCatchesLeg() : Leg("lake-catches", order: null, SceneNam
         if (player.Scene == SceneNames.Lake)
         {
             var story = player.Find<LakeScenario>();
+            if (player.StoryStep == Step.LakeHoleInLake && player.Node == "KioskSide")
+            {
+                player.WaitUntilFree();
+                player.Picture("back from the kiosk, the fisherman fishes across the ice");
+                if (player.IsToldWithin(12, "LakeFishermanGoneFishing"))
+                {
+                    player.Idle(1);
+                    player.Picture("where the fisherman went");
+                }
+            }
+
             if (player.StoryStep == Step.LakeHoleInLake) LakeLeg.FishTheKings(player, story, [2, 0, 1], useOneUp: false);
             if (player.StoryStep == Step.LakeNPCFished) LakeLeg.BringUpTheScroll(player, story);
         }

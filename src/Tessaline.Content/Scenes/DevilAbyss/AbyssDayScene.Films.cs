@@ -11,13 +11,14 @@ public static partial class AbyssDayScene
     private static void AddFilms(Entity root, DevilAbyssDayScenario story)
     {
         var crossroads = story.CrossroadsCrossway;
-        var (aloft, overTheGate, below) = (new Vector3(-0.8f, 7.5f, -6), new Vector3(0.8f, 6, -10), new Vector3(6, -1.2f, -15.5f));
+        var (aloft, overTheGate, below) = (new Vector3(-1.2f, 10.5f, -8.6f), new Vector3(0.8f, 6, -10), new Vector3(6, -1.2f, -15.5f));
         var script = new DevilAbyssDayPresentationCutsceneAnimationEvent();
         story.PresentationCutscene = root.Cutscene("Presentation", script, PresentationSeconds).On(crossroads)
             .Filmed(
                 Shot.From(0, crossroads), new(2.5f, AbyssPlace.Crossroads + new Vector3(0, 2.2f, 0.5f), AbyssPlace.Bells + Up * 1.6f),
                 // Rising, the eye turns from the bells to the gorge by way of the cliffs on the right and the morning over them, rather
-                // than down through the snow at the player's feet.
+                // than down through the snow at the player's feet. It climbs high and out over the gate before it looks down, so
+                // that the gate's roof passes under it as a corner of the picture and not as a wall of tiles.
                 new(4.2f, AbyssPlace.Crossroads + new Vector3(-0.5f, 4.6f, -1.6f), new(16, 1, -5), 50),
                 new(6, aloft, AbyssPlace.BridgeHead + Up * -1.5f, 50), new(StoryAt, overTheGate, below, 50),
                 new(StoryAt + 0.5f, overTheGate, below + Up * 0.1f, 50), new(13.5f, new(0.5f, 1.8f, -3), AbyssPlace.Bells + Up * 1.2f),

@@ -6,7 +6,7 @@ namespace Tessaline.Content.Kiosk;
 // wait for the spring, and the fisherman's seed pouch.
 public static partial class KioskScene
 {
-    private const string Snow = "Snow", Flame = "Flame", Head = "Head";
+    private const string Snow = "Snow", Flame = "Flame", Head = "Head", SnowIn = "SnowIn", Melt = "Melt";
 
     private static void AddStove(Entity root, KioskScenario story)
     {
@@ -47,6 +47,9 @@ public static partial class KioskScene
                     .Line([new(0.13f, 0.1f, 0), new(0.22f, 0.17f, 0), new(0.25f, 0.2f, 0)], 0.018f, Palette.Slate)
                     .Line([new(-0.1f, 0.2f, 0), new(-0.06f, 0.34f, 0), new(0.06f, 0.34f, 0), new(0.1f, 0.2f, 0)], 0.01f, Palette.Ink));
                 body.AddChild(Lid, new(0, 0.22f, 0)).AddModel("Knob", new Mesh().Lathe([(0.06f, 0), (0.05f, 0.02f), (0.015f, 0.04f)], Finish.Iron));
+                // Snow put in heaps up out of the mouth under the lid; on the fire it sinks away in a breath of steam.
+                body.AddModel(SnowIn, new Mesh().Ball(new(0, 0.235f, 0), new(0.19f, 0.09f, 0.19f), Finish.Drift));
+                body.AddEmitter(Melt, Recipes.Steam(0.5f, Palette.Snow) with { Rate = 5 }, new(0, 0.3f, 0));
             })
             .Tappable(new Vector3(0.45f, 0.4f, 0.38f), new(0.04f, 0.16f, 0));
         (kettle.StoveStone, kettle.WaterBoilingLoopFXAnchor) = (stone, kettle.Entity.AddChild("Boil", new(0.2f, 0.22f, 0)));
@@ -55,14 +58,17 @@ public static partial class KioskScene
         var rattling = Motion.Rattle(Lid, new Vector3(4, 0, 6)) + Motion.Tremble(Motion.Body, 0.004f);
         var pouring = Pose.Turn(Motion.Body, roll: -40).Briefly(0.1f, 0.9f);
         // Boiling lasts as long as the water can be poured: a tap while the lid dances pours it, and after that it is lost.
-        kettle.Pose(Kettle.State.EmptySwingingMediumLoopTimed, Motion.Sway(Motion.Body, 5, 1.8f))
-            .Plays(Kettle.State.SwingingStrongTransition, 1.5f, Motion.Sway(Motion.Body, 14, 1.5f))
-            .Plays(Kettle.State.FYColdWaterReadyInTransition, 3, Motion.Tremble(Motion.Body, 0.003f))
-            .Plays(Kettle.State.FYSnowReadyInTransition, 4, Motion.Tremble(Motion.Body, 0.003f))
-            .Plays(Kettle.State.FYHotWaterReadyTransition, 7, rattling)
-            .Plays(Kettle.State.FYProducingHotWaterTransition, 1.4f, pouring)
-            .Plays(Kettle.State.FYProducingSnowTransition, 1, pouring)
-            .Otherwise(Pose.Rest)
+        var (empty, snowIn, lidOnSnow) = (Pose.Hide(SnowIn, Melt), Pose.Hide(Melt), Pose.Move(Lid, y: 0.07f));
+        kettle.Pose(Kettle.State.EmptySwingingMediumLoopTimed, empty + Motion.Sway(Motion.Body, 5, 1.8f))
+            .Plays(Kettle.State.SwingingStrongTransition, 1.5f, empty + Motion.Sway(Motion.Body, 14, 1.5f))
+            .Plays(Kettle.State.FYColdWaterReadyInTransition, 3, Pose.Hide(SnowIn) + Motion.Tremble(Motion.Body, 0.003f))
+            .Pose(Kettle.State.FYSnowReadyLoop, snowIn + lidOnSnow)
+            .Plays(Kettle.State.FYSnowReadyInTransition, 4, Motion.Tremble(Motion.Body, 0.003f) + Motion.FadeOut(SnowIn, 0.5f, 3.5f)
+                + Pose.Scale(SnowIn, 1, 0.2f, 1).Between(0.5f, 3.5f) + lidOnSnow.Between(3.5f, 0.5f))
+            .Plays(Kettle.State.FYHotWaterReadyTransition, 7, empty + rattling)
+            .Plays(Kettle.State.FYProducingHotWaterTransition, 1.4f, empty + pouring)
+            .Plays(Kettle.State.FYProducingSnowTransition, 1, Pose.Hide(Melt) + Motion.FadeOut(SnowIn, 0, 0.4f) + pouring)
+            .Otherwise(empty)
             .Variants("Boiling", 2, Foley.Boiling.Looped(every: 2.5f), volume: 0.8f)
             .Variants("Opening", 3, Foley.MetalHit.Transposed(6).Softer(6) + Foley.Latch)
             .Variants("Closing", 3, Foley.MetalHit.Transposed(3).Softer(5));

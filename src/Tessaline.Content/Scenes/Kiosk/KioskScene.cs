@@ -19,7 +19,7 @@ public static partial class KioskScene
     private static readonly Vector3 SmallTable = new(1.45f, 0.42f, -1.6f);
     private static readonly Vector3 Cushion = new(1.4f, 0.12f, -0.6f);
     private static readonly Vector3 DandelionPlace = new(2.5f, 0, -2.9f);
-    private static readonly Vector3 SnowPlatePlace = new(-1.9f, 0.72f, -0.55f);
+    private static readonly Vector3 SnowPlatePlace = new(-1.75f, 0.72f, -0.25f);
     private static readonly Vector3 LakeWay = new(0, 0, -11);
 
     /// <summary>The snow of the garden and of the slope down toward the lake.</summary>

@@ -25,6 +25,11 @@ public static partial class LakeScene
             Who.LakeApricotStoryLoop, Who.LakeContemplatingTigerClawLoop, Who.LakeSittingAtFishingSpotLoop));
         root.Hint("LakeFishermanAfterTea", after: 12).While(tracker.In(Step.LakeTeaCeremonyDone),
             story.TigerClaw.In(TigerClaw.State.HiddenInBushIdle, TigerClaw.State.HiddenIdle)).At(story.BeachCrossway);
+        // Once he has gone from the kiosk side to fish, a player left elsewhere on the shore is told where he went.
+        root.Hint("LakeFishermanGoneFishing", after: 10).While(tracker.In(Step.LakeTeaCeremonyDone, Step.LakeHoleInLake))
+            .Until(fisherman.In(Who.LakeSittingInKioskLoopTimed, Who.LakeSittingInKioskWavingTransition, Who.LakeMovingToStory01LoopTimed,
+                Who.LakeStory01Loop))
+            .At(story.KioskCrossway, story.SeaBankCrossway, story.WaterfallCrossway);
         root.Description("LakeWhiteTigerClaw").OnTap(story.TigerClaw)
             .While(story.TigerClaw.In(TigerClaw.State.SteadyLoop, TigerClaw.State.LockedLoop));
         root.Hint("LakeWhiteTigerClaw", after: 8).While(story.TigerClaw.In(TigerClaw.State.SteadyLoop, TigerClaw.State.PreparedLoop01,

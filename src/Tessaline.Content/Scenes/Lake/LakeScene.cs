@@ -70,8 +70,13 @@ public static partial class LakeScene
         story.WaterfallCrossway = root.Node("Waterfall", Land.On(11.4f, -4.2f), facing: new(16.2f, 2.6f, -4.2f));
 
         var crossing = root.Walk(story.SeaBankCrossway, story.KioskCrossway, Land.On(-10, 5.6f), Land.On(-5.2f, 8.4f));
-        story.BeachToKioskPlayerPath = root.Walk(story.BeachCrossway, story.KioskCrossway, Land.On(10.2f, -6.8f), Land.On(11.4f, 1.6f),
-            Land.On(7.4f, 8.2f)).Path;
+        var kioskToFishing = root.Walk(story.BeachCrossway, story.KioskCrossway, Land.On(10.2f, -6.8f), Land.On(11.4f, 1.6f),
+            Land.On(7.4f, 8.2f));
+        story.BeachToKioskPlayerPath = kioskToFishing.Path;
+        // The way round the shore to the fishing place sets off east, as the way to the falls does; its button on the kiosk side points
+        // across the ice at the fishing place itself, where the fisherman is seen to go, so that the two are told apart at a glance and
+        // it stands in view both after the tea and on arriving there.
+        kioskToFishing.Back.ButtonAt(ButtonToward(story.KioskCrossway, story.BeachCrossway));
         story.BeachToLakePlayerPath = root.Walk(story.BeachCrossway, story.SeaBankCrossway, Land.On(-2.6f, -9.4f), Land.On(-9.8f, -5.4f)).Path;
         var toTheFalls = root.Walk(story.BeachCrossway, story.WaterfallCrossway, Land.On(8.8f, -8));
         story.WaterfallToKioskPlayerPath = root.Walk(story.WaterfallCrossway, story.KioskCrossway, Land.On(12.2f, 2.4f), Land.On(7.6f, 8.4f)).Path;
@@ -79,6 +84,14 @@ public static partial class LakeScene
             Land.On(-9.8f, -5.6f)).Path;
         story.ReflectionStoryColllider = crossing.Path.Trigger("Reflections", share: 0.42f);
         _ = toTheFalls;
+    }
+
+    /// <summary>Where a walk's button stands when it points straight at the node it leads to: a little below the eyes, a few steps off.</summary>
+    private static Vector3 ButtonToward(Crossway from, Crossway to)
+    {
+        var eyes = from.Entity.Position + Up * PlayerRig.EyeHeight;
+        var level = Vector3.Normalize((to.Entity.Position - from.Entity.Position) with { Y = 0 });
+        return eyes + 2.5f * Vector3.Normalize(level - Up * 0.18f);
     }
 
     // Drifts banked on the slopes, which the thawed banks ride over.
@@ -111,8 +124,13 @@ public static partial class LakeScene
             .PathStones([Land.On(-13.8f, 1.2f), Land.On(-15.6f, 1.8f), Land.On(-17.6f, 2)], Land, 0.7f));
     }
 
-    // The crags round the lake and the boulders on its banks, one by one, each about the foot that it stands on.
-    private static IEnumerable<(Vector3 Foot, Mesh Rock)> Rocks()
+    /// <summary>
+    /// The crags round the lake and the boulders on its banks, one by one, each about the foot that it stands on. They are bedded
+    /// deep where the banks climb, and the ink of a crack that runs down into the land is cut where it meets the snow.
+    /// </summary>
+    public static IEnumerable<(Vector3 Foot, Mesh Rock)> Rocks() => StandingRocks().Select(each => (each.Foot, InkAboveTheLand(each.Rock)));
+
+    private static IEnumerable<(Vector3 Foot, Mesh Rock)> StandingRocks()
     {
         var rock = Finish.Rock.Shaded(1.05f);
         foreach (var (x, z, radius, height, top, detail, pines) in ((float, float, float, float, float, float, float)[])[(20, 3, 5.5f, 9, 0.35f, 0.6f, 1.2f),
@@ -132,6 +150,38 @@ public static partial class LakeScene
         }
 
         foreach (var gate in BeachGate()) yield return gate;
+    }
+
+    /// <summary>
+    /// How far over the land's curve a crack's ink must end to be seen on the stone and not on the snow at its foot: on the steep
+    /// banks the land is drawn in facets that stand up to 0.15 over its curve, and the thaw's cover lies 0.08 over those.
+    /// </summary>
+    private const float InkOverTheLand = 0.3f;
+
+    // A crack is kept down to where it meets the snow, and one that starts under it is dropped: below, the stroke ran on across the
+    // snow as a line on the ground, and where it lay along it, as a row of dots.
+    private static Mesh InkAboveTheLand(Mesh rock)
+    {
+        float Over(RibbonPoint point) => point.Position.Y - Land.HeightAt(point.Position.X, point.Position.Z) - InkOverTheLand;
+        for (var i = rock.Ribbons.Count - 1; i >= 0; i--)
+        {
+            var points = rock.Ribbons[i].Points;
+            var under = Array.FindIndex(points, point => Over(point) <= 0);
+            if (under < 0) continue;
+            if (under == 0)
+            {
+                rock.Ribbons.RemoveAt(i);
+                continue;
+            }
+
+            var (above, below) = (points[under - 1], points[under]);
+            var share = Over(above) / (Over(above) - Over(below));
+            RibbonPoint[] kept = [.. points[..under], new(Vector3.Lerp(above.Position, below.Position, share),
+                float.Lerp(above.Width, below.Width, share), float.Lerp(above.Sway, below.Sway, share))];
+            rock.Ribbons[i] = rock.Ribbons[i] with { Points = kept };
+        }
+
+        return rock;
     }
 
     // The rocks in winter, and as the warming leaves them: the snow gone from all but the deepest clefts of their tops, the stone dark

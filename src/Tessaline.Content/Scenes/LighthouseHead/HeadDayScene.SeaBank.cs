@@ -97,9 +97,10 @@ public static partial class HeadDayScene
             .When(story.SequenceTracker.In(Step.LightHouseHeadDayStartWithCutscene))
             // From the gallery's rail the eye drops to the bank and stays with the boat; it is cut back into the room rather than
             // flown back over miles of empty mist.
-            // On the way out it pauses at the rail on the morning itself: the bank low in the frame, the far hills across its top.
+            // On the way out it pauses at the rail on the morning itself: the rail below, the crag and its pines to one side, the
+            // bank low in the frame and the far hills across its top.
             .Filmed(new(0, new(0.3f, 1.7f, -2.2f), Bearing(SeaBankYaw) * 10 + Up * 1.2f, 50),
-                new(2.2f, Bearing(SeaBankYaw) * 4 + Up * 1.7f, SeaBank with { Y = SeaBank.Y * 0.55f }, 46),
+                new(2.2f, Bearing(SeaBankYaw) * 3.6f + Up * 1.8f, SeaBank with { Y = SeaBank.Y * 0.55f } + Bearing(SeaBankYaw - 90) * 22, 52),
                 new(3, Bearing(SeaBankYaw) * 5 + Up * 1.6f, SeaBank + Up * 2, 30), new(3.4f, Bearing(SeaBankYaw) * 5 + Up * 1.6f, SeaBank, 24),
                 new(3.42f, At(-3, 9, -30), At(-1, 1, 4), 30), new(11, At(1, 6, -21), At(-1, 1.2f, 4), 26),
                 new(12, At(1.2f, 5.8f, -20.5f), At(-1, 1.2f, 4), 25), new(12.02f, new(0.3f, 1.7f, -2.2f), Bearing(SeaBankYaw) * 10 + Up * 1.2f, 50),

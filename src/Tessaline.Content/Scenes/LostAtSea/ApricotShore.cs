@@ -158,7 +158,7 @@ public static class ApricotShore
         var (dunes, bank) = (new Mesh(), Sand);
         (Vector3 Foot, Vector3 Size)[] heaps =
         [
-            (Land.On(-9, -14.8f), new(11, 1.2f, 4)), (Land.On(-14.6f, -8.6f), new(6, 0.8f, 4)), (Land.On(-12.4f, -15.6f), new(5, 0.9f, 3.5f)),
+            (Land.On(-9, -14.8f), new(11, 1.2f, 4)), (Land.On(-17.2f, -7f), new(6, 0.8f, 4)), (Land.On(-12.4f, -15.6f), new(5, 0.9f, 3.5f)),
             (Land.On(-3.5f, -13.5f), new(6, 0.6f, 3)), (Land.On(5, -12.5f), new(7, 0.7f, 3)),
         ];
         foreach (var (foot, size) in heaps)

@@ -82,7 +82,7 @@ public static partial class StormScene
     {
         var fair = stage.AddChild("Fair");
         fair.AddModel("Water", new Mesh().Water(default, 170));
-        fair.AddSun(Bearing(34) * 400 + Up * 85, 30);
+        fair.AddSun(Bearing(27) * 400 + Up * 85, 30);
         fair.AddModel("Waterline", Sampan.Waterline).Turned(yaw: 90);
         fair.AddBirds(new(6, 10, 36), 9);
         fair.AddWindStripe(new(-4, 4.6f, 3), 6).StartingIn(WindStripe.State.VisibleLoop);

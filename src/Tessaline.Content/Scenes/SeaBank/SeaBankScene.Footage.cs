@@ -35,7 +35,7 @@ public static partial class SeaBankScene
         var sun = new SeaBankSunCommunicationCutsceneAnimationEvent { SpringIsland = story.SpringIsland!, WinterSun = story.WinterSun! };
         film.Cutscene("SunShot", sun, seconds: 14).On(story.InletCrossway)
             .Filmed(
-                new(0, new(-1, 1.2f, -4), Bearing(47) * 400 + Up * 30, 45),
+                new(0, new(-1, 1.2f, -4), Bearing(SunBearing) * 400 + Up * 30, 45),
                 new(14, new(-1, 1.8f, -4), Bearing(50) * 400 + Up * 90, 40))
             .Cue(1, sun.SetSpringIslandToVisible)
             .Cue(2, sun.SetWinterSunToVisible)

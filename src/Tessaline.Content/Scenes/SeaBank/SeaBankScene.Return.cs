@@ -34,8 +34,9 @@ public static partial class SeaBankScene
         var door = story.LakeDoor = root.Prop<Door>("LakeDoor", LakeDoorPlace, body =>
             {
                 body.AddModel("Frame", new Mesh().Hoop(default, 1.1f, 0.16f, Finish.Rock), Up * 1.1f).Turned(pitch: 90);
-                body.AddModel("Leaf", new Mesh().Lathe([(1, -0.05f), (1, 0.05f)], Finish.Lacquer, sharp: true), Up * 1.1f)
-                    .Turned(pitch: 90);
+                // The round leaf hangs on a hinge at its edge, so that it swings open out of its ring and not round in its own plane.
+                body.AddModel("Leaf", new Mesh().Put(new Mesh().Lathe([(1, -0.05f), (1, 0.05f)], Finish.Lacquer, sharp: true),
+                    Vector3.UnitX, pitch: 90), Up * 1.1f - Vector3.UnitX);
             }, yaw: 118)
             .Tappable(1.1f, Up * 1.1f)
             .Pose(Door.State.OpenedLoop, Pose.Turn("Leaf", yaw: 80))
@@ -66,9 +67,11 @@ public static partial class SeaBankScene
         story.FirstFishermanSittingPos = fisherman.FirstPosSittingNearBoatSeaBank = root.AddChild("ByTheBoat", Land.On(-1.2f, -3.6f)).Turned(150);
         fisherman.SecondPosSittingStoryOneSeaBank = root.AddChild("InTheSun", Land.On(-8.7f, -5.3f)).Turned(160);
         story.Story01FishingBoxAnchor = root.AddChild("BoxInTheSun", Land.On(-7.8f, -5.6f)).Turned(150);
-        // By the door the snow lies in a drift, and he sits up on it with his box, not sunk in it up to his beard.
-        story.Story02FishingBoxAnchor = root.AddChild("BoxByTheDoor", LakeDoorPlace + new Vector3(2.2f, 0.35f, -1)).Turned(130);
-        fisherman.ThirdPosSittingStoryTwoSeaBank = root.AddChild("ByTheLakeDoor", LakeDoorPlace + new Vector3(1.6f, 0.5f, -0.8f)).Turned(140);
+        // The snow is banked behind the door, not before it, so he sits on the ground of the path with his box, and the door stands
+        // whole above him.
+        story.Story02FishingBoxAnchor = root.AddChild("BoxByTheDoor", Land.On(LakeDoorPlace.X + 2.2f, LakeDoorPlace.Z - 1)).Turned(130);
+        fisherman.ThirdPosSittingStoryTwoSeaBank = root.AddChild("ByTheLakeDoor", Land.On(LakeDoorPlace.X + 1.6f, LakeDoorPlace.Z - 0.8f))
+            .Turned(140);
         fisherman.Walks(Fisherman.Walk.InletToLakeNPCPath,
             root.NpcPath("FishermanToTheLake", Land.On(-1.2f, -3.6f), Land.On(-6, -7), Land.On(-11, -9), LakeDoorPlace));
         story.StoryFishermanWelcomesLookAtAnchor = root.AddChild("TheFishermanAwake", Land.On(-1.2f, -3.6f) + Up * 0.9f);

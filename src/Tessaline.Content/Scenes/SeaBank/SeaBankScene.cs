@@ -18,6 +18,10 @@ public static partial class SeaBankScene
     private static readonly Vector3 Waiting = new(6.5f, 1.6f, -4.2f);
     private static readonly Vector3 LakeDoorPlace = Land.On(-14.2f, -8.4f);
 
+    // The winter sun keeps low and to the south of the sea, over the apricot tree as the fisherman's bench looks at it, so that
+    // when he points to it from there it stands in the picture.
+    private const float SunBearing = 22;
+
     public static void Build()
     {
         var scene = SystemAssets.BeginScene(SceneType.Game, IslandType.Winter, BackgroundColor.Type.WinterDayFirstLight240);
@@ -115,7 +119,7 @@ public static partial class SeaBankScene
     private static void AddSky(Entity root, SeaBankScenario story)
     {
         var risen = Pose.Move(Motion.Body, y: 60);
-        story.WinterSun = root.Prop<WinterSun>("WinterSun", Bearing(47) * 400 + Up * 30, body => body.AddSun(default, 30))
+        story.WinterSun = root.Prop<WinterSun>("WinterSun", Bearing(SunBearing) * 400 + Up * 30, body => body.AddSun(default, 30))
             .Pose(WinterSun.State.HiddenIdle, Pose.Hidden)
             .Plays(WinterSun.State.HiddenToFirstLightTransition, 10, risen.Between(0, 10, Ease.Out))
             .Otherwise(risen);
@@ -206,7 +210,7 @@ public static partial class SeaBankScene
             .Filmed(
                 new(0, eye, lantern, 50),
                 new(3, new(-0.9f, 1.75f, -2.7f), lantern + new Vector3(-0.4f, 0.25f, 0), 40),
-                new(6.5f, new(-3.2f, 1.5f, -4.4f), new Vector3(-3.2f, 1.5f, -4.4f) + Bearing(35) * 10 + Up * 1.1f, 55),
+                new(6.5f, new(-3.2f, 1.5f, -4.4f), new Vector3(-3.2f, 1.5f, -4.4f) + Bearing(SunBearing) * 10 + Up * 1.1f, 55),
                 new(10, new(-2.2f, 1.9f, -4.2f), story.Fisherman.Entity.Position + Up * 0.6f, 46),
                 new(13, new(-2.6f, 1.8f, -4.6f), story.Fisherman.Entity.Position + Up * 0.8f, 48),
                 Shot.From(16, story.InletCrossway))

@@ -63,12 +63,19 @@ public static partial class TurtleCaveLairScene
         if (script is BrownCrabOnTurtleCutsceneAnimationEvent crab) crab.CaveLairRythm01AAudioSource = story.CaveLairRythm01AAudioSource;
         var start = king.PointBDestinationAnchor.Position;
         var outward = start.X > 1 ? 1 : -1;
+        var (foot, top) = (king.PointCDestinationAnchor!.Position, king.TurtleDestinationAnchor!.Position);
+        var climb = Vector3.Normalize((top - foot) with { Y = 0 });
+        var aside = new Vector3(outward, 0, 0);
         return root.Cutscene($"{name}OnTurtle", script, 7).When(king.In(TurtleCaveLairLaunchCutsceneLoop))
             .Filmed(
-                // From the king's outer side, where the great kelp that he sets off from stands at the edge and not before the lens.
+                // From the king's outer side, where the great kelp that he sets off from stands at the edge and not before the lens,
+                // round past it and not through it; then low behind him at the foot of her flank as he starts up it, and out to his
+                // side as he reaches the top, so that her dome curves against the dark of the lair and he stands on its outline.
                 new(0, start + new Vector3(outward * 1.3f, 1.7f, -1.9f), start + Up * 0.4f, 48),
-                new(3.5f, start + new Vector3(outward * 0.6f, 3.4f, -2.6f), king.PointCDestinationAnchor!.Position + Up * 0.6f, 52),
-                new(7, new(0.6f, 3.4f, 6), king.TurtleDestinationAnchor!.Position, 50))
+                new(1.5f, start + aside * 1.1f + new Vector3(0, 2.8f, -0.6f), start + Up * 0.2f + climb * 0.6f, 48),
+                new(3, foot - climb * 2.2f + aside * 0.9f + Up * 1.1f, foot + Up * 0.7f + climb * 0.6f, 46),
+                new(5, foot + aside * 3.4f - climb * 1.4f + Up * 2.6f, top + Up * 0.35f, 40),
+                new(7, foot + aside * 3.1f - climb * 1.2f + Up * 2.7f, top + Up * 0.3f, 38))
             .Cue(0.3f, script.SetNCPPositionAndState);
     }
 
@@ -98,7 +105,8 @@ public static partial class TurtleCaveLairScene
                 // Wide on the whole of her as the water starts to whirl, in on her sleeping face, and back out over the kelps to see
                 // the kings thrown; then close on her face as she speaks and howls, across to the crystal door, to her pearl, and round
                 // to the end node. The lens keeps clear of the kelps, which would stand in front of it, and of the beams of light, and
-                // looks down on the pearl from beside the turtle rock, which would hide it from further off.
+                // looks down on the pearl from beside the turtle rock, on its far side from her, so that her swinging front flipper
+                // passes behind the pearl and never before the lens.
                 new(0, new(0, 1.6f, 1.5f), shell, 62),
                 new(3, new(-6.4f, 2.4f, 4.2f), TurtleAt + new Vector3(-3, 2, -2.4f), 46),
                 new(7.5f, new(0.4f, 3.4f, 2.8f), shell + Up * 0.6f, 60),
@@ -106,7 +114,7 @@ public static partial class TurtleCaveLairScene
                 new(14, new(-0.6f, 2, 6), FaceAwake, 42),
                 new(18, new(1.6f, 2.2f, 5), FaceAwake + new Vector3(1.5f, 0.6f, 0), 58),
                 new(21, new(0.4f, 2.4f, 5.6f), DoorAt + Up * 1.1f, 50),
-                new(23.5f, new(-3.2f, 3, 8.6f), PearlAt, 46),
+                new(23.5f, new(-7, 3.2f, 8.2f), PearlAt, 46),
                 new(25, new(1.4f, 2.2f, 5.4f), DoorAt + Up * 0.9f, 50),
                 end)
             .Cue(0.5f, waking.StartIntroMusic)
@@ -138,8 +146,9 @@ public static partial class TurtleCaveLairScene
         var end = Shot.From(0, story.TurtleCaveLairEndCutsceneCrossway);
         return root.Cutscene("GoingOut", script, 14).StartedBy(story.GoingOutOfCaveCutsceneLauncher)
             .Filmed(
-                end with { Target = FaceAwake },
-                new(3, new(2.6f, 2.6f, 7.4f), FaceAwake + new Vector3(1.2f, 0.4f, 0), 54),
+                // She speaks as she turns to go; the lens aims below her face so that it stands clear above the dialogue box.
+                end with { Target = FaceAwake - Up * 1.3f },
+                new(3, new(2.6f, 2.6f, 7.4f), FaceAwake + new Vector3(1.2f, -0.9f, 0), 54),
                 new(8, new(1.6f, 4.4f, 12), TurtleAt + new Vector3(0, 5, 16), 58),
                 new(12, new(0, 5, 16), TurtleAt + new Vector3(0, 6, 30), 60))
             .Cue(1.5f, script.StartTurtleGoStory)

@@ -26,6 +26,9 @@ public static partial class TurtleCaveLairScene
         var glance = Pose.Turn(head, yaw: -35);
         var awake = TurtleCasting.Resting + Motion.Float(figure, 0.08f, 1, 6) + folded + facing + glance;
         var swimming = TurtleCasting.Swimming + facing;
+        // Over her pearl, beside the turtle rock, she drifts with her flippers kept folded instead of rowing, so that from the rock the
+        // pearl is not swept from sight by a front flipper's stroke.
+        var hovering = TurtleCasting.Resting + Motion.Float(figure, 0.1f, 1, 3) + folded + facing + glance;
         // Awake she lifts off the sand and floats a hand over it, low enough that her shell still hides the kelps behind her.
         var up = Pose.Move(figure, y: 0.2f);
         // A tap finds her by her flanks and head, below the kings on her back, and not by the reach of her flippers over the sand.
@@ -49,11 +52,11 @@ public static partial class TurtleCaveLairScene
             .Plays(Turtle.TurtleCaveLairSwimmingForIceBlocksTransition, 3, swimming + Pose.Move(figure, 0.4f, 0.8f, -0.2f).Between(0, 3, Ease.Smooth))
             .Plays(Turtle.TurtleCaveLairSwimmingForIceBlocksUseTransition, 2, awake + Pose.Move(figure, y: 0.3f))
             .Plays(Turtle.TurtleCaveLairWaitingForCoreUseTransition, 2, awake + Pose.Move(figure, y: 0.3f))
-            .Plays(Turtle.TurtleCaveLairSwimmingWantsToEatCoreTransition, 3, swimming + Pose.Move(figure, 0.6f, 0.8f, -0.3f).Between(0, 3, Ease.Smooth))
+            .Plays(Turtle.TurtleCaveLairSwimmingWantsToEatCoreTransition, 3, hovering + Pose.Move(figure, 0.6f, 0.8f, -0.3f).Between(0, 3, Ease.Smooth))
             .Plays(Turtle.TurtleCaveLairWithMetalTransition, 3, awake + up + Pose.Turn(head, pitch: 10).Briefly(0.3f, 2.4f))
             .Plays(Turtle.TurtleCaveLairGivingScrollTransition, 3, awake + up + Pose.Turn(head, yaw: 14, pitch: 8).Briefly(0.2f, 2.6f))
             .Plays(Turtle.TurtleCaveLairEggAngryTransition, 2.5f, awake + up + Motion.Tremble(head, 0.03f))
-            .Plays(Turtle.TurtleCaveLairProtectingEggTransition, 2.5f, swimming + Pose.Move(figure, -0.6f, 0.5f, 0).Between(0, 2.5f, Ease.Smooth))
+            .Plays(Turtle.TurtleCaveLairProtectingEggTransition, 2.5f, hovering + Pose.Move(figure, -0.6f, 0.5f, 0).Between(0, 2.5f, Ease.Smooth))
             // She turns from the hall to its far end, where the rock parts on the way to the sea, and rows up and away through it;
             // lying across the hall, her own right is that way. She is through the mouth before she fades into the open water.
             .Plays(Turtle.TurtleCaveLairLeavingTransition, 8, swimming + Pose.Turn(figure, yaw: 180).Between(0, 3, Ease.Smooth)

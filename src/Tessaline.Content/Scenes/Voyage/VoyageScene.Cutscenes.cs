@@ -44,7 +44,7 @@ public static partial class VoyageScene
                 new(0, BeachPlace + new Vector3(-6, 3, 14), BeachPlace + new Vector3(0, 1, -2), 50),
                 new(5, BeachPlace + new Vector3(-5, 2.5f, 16), BeachPlace + new Vector3(0, 1, 4), 50),
                 new(9, new(-8, 3, -14), new(0, 1, -28), 46),
-                new(14, new(-4, 2.6f, -8), SpringIslandPlace + Up * 40, 46),
+                new(12.5f, new(-4, 2.6f, -8), SpringIslandPlace + Up * 40, 46),
                 new(20, new(0, 2.2f, -5), SpringIslandPlace + Up * 30, 50),
                 new(26, OnTheSea + new Vector3(0, 1.6f, -2), OnTheSea + new Vector3(0, 1.2f, 10), 60),
                 Shot.From(LeavingEnd, story.FlyingFishCrossway))
@@ -59,6 +59,7 @@ public static partial class VoyageScene
             .Cue(5, script.SetWinterOceanToVisible)
             .Cue(6, script.SetWinterIslandBackgroundToAppearingTransition)
             .Cue(7, script.SetBeachWavesToHiddenIdle)
+            .Cue(7.8f, script.HelloSpringIslandStoryStart)
             .Cue(8, script.SetDeepOceanToVisibleLoop)
             .Cue(8.5f, script.StopWaterFallFx)
             .Cue(9, script.DisableWinterIslandStaticParent)
@@ -74,8 +75,8 @@ public static partial class VoyageScene
             .Cue(12, script.SetFlyingFishWavesVisible)
             .Cue(12.5f, script.SetSpringIslandSkyVisible)
             .Cue(13, script.SetFlyingFishActorToActing)
+            .Cue(13, script.HoldForTheSpringIsland)
             .Cue(13.5f, script.StartMagicAudioSource)
-            .Cue(16, script.HelloSpringIslandStoryStart)
             .Cue(17, script.DisableWinterIslandObjects)
             .Cue(18, script.SetSpringIslandWavesToHiddenIdle)
             .Cue(20, script.SetFlyingFishesToHiddenPreparingForNextSwimLoopTimed)

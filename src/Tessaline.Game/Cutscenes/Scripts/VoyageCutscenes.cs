@@ -20,6 +20,8 @@ public sealed class VoyageLeavingWinterIslandCutsceneAnimationEvent : CutsceneAn
 
     public AudioSource GoodbyeWinterIslandAudioSource { get; set; } = null!;
 
+    private bool isTelling;
+
     private VoyageScenario Voyage => VoyageScenario;
 
     public void PlayLoopAMusic() => Voyage.KeyEventPlayLoopAMusic();
@@ -177,11 +179,29 @@ public sealed class VoyageLeavingWinterIslandCutsceneAnimationEvent : CutsceneAn
         }
     }
 
+    /// <summary>
+    /// The film waits on the first page while it looks back at the winter island, and under the second turns ahead, quickly so
+    /// that the page is read facing the Spring Island, until <see cref="HoldForTheSpringIsland"/> stops it there for as long as that
+    /// page is read.
+    /// </summary>
     private Routine HelloSpringIsland()
     {
         PauseClip();
-        yield return Say("VoyageHelloSpringIslandStory", about: [Voyage.SpringIsland!.Entity]);
+        isTelling = true;
+        yield return Say("VoyageHelloSpringIslandStory", about: [Voyage.WinterIsland.Entity], pageTurned: TurnAhead);
+        isTelling = false;
         HelloSpringIslandStoryEnd();
+    }
+
+    private static void TurnAhead() => Controller.SetSpeed(TurningAheadSpeed, 0.6f);
+
+    private const float TurningAheadSpeed = 2;
+
+    /// <summary>Holds the film where it has turned to the Spring Island while the story is read, and brings it back to its pace.</summary>
+    public void HoldForTheSpringIsland()
+    {
+        if (isTelling) PauseClip();
+        else ResumeClip();
     }
 }
 

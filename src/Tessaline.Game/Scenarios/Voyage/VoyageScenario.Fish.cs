@@ -258,6 +258,11 @@ public sealed partial class VoyageScenario
         if (hiding is not null) fish.MoveFromTo(fish.Entity, hiding, 1, lerpRotation: true, easing: false);
     }
 
+    /// <summary>
+    /// Follows a leaping fish while none flies with the turtle yet. A fish that goes down again leaves the view where the look
+    /// turned it; a fish that is caught hands the look on to <see cref="LookAtFirstFishComing"/>, which ends it after the fish's
+    /// story, so this one lets go of nothing.
+    /// </summary>
     private Routine LookAtFirstFishJumping(FlyingFish fish)
     {
         var withBars = LookAtFlyingFishBlackBarsEnabled;
@@ -271,11 +276,14 @@ public sealed partial class VoyageScenario
 
         if (!withBars)
         {
-            if (!LookAtPending) Player.StopRotateToTarget(stayOnCurrentRotation: true);
+            if (!LookAtPending && fishStory is null) Player.StopRotateToTarget(stayOnCurrentRotation: true);
             yield break;
         }
 
-        yield return Wait.Until(() => fish.CurState is FlyingFish.State.FlyingToTurtleHeadLoopTimed or FlyingFish.State.GoingDownTransition);
+        // A fish touched while the view turns to it flees and may be back under the sea before the pause is over.
+        yield return Wait.Until(() => fish.CurState is FlyingFish.State.FlyingToTurtleHeadLoopTimed or FlyingFish.State.GoingDownTransition
+            || !fish.IsOut);
+        if (fishStory is not null) yield break;
         CanInteract = false;
         Start(WaitForBlackBarsToMoveOut(true, 0.5f));
         if (!LookAtPending) Player.StopRotateToTarget(stayOnCurrentRotation: true);

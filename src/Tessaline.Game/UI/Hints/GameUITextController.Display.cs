@@ -61,7 +61,15 @@ public sealed partial class GameUITextController
         else
         {
             var isBlocked = isChecked && text is { WhichUITextElementTypeUsed: UITextElementTypeUsed.UIInfoBox, IsBlocked: true };
-            if (isBlocked || TakeBox(text, isChecked) is not { } box) return;
+            if (isBlocked) return;
+            if (IsSaidAtTheTop(text)) Hub.HintBox.Disable(withFadeOut: true);
+            if (text.WhichUITextElementTypeUsed == UITextElementTypeUsed.UIHintBox
+                && GameUITextController.Instance.Described is { } described && IsSameWords(described, text))
+            {
+                GameUITextController.Instance.ForceDisableTextWithoutRequirement(described);
+            }
+
+            if (TakeBox(text, isChecked) is not { } box) return;
             Hub.GameUITextPutOnHoldByMenuEnabling = text;
             if (!box.IsShown) box.KeepOff(GameUITextController.Instance.Named(text));
             if (Hub.IsMainMenuEnabled) box.ReturnWhenMenuCloses();
@@ -90,6 +98,18 @@ public sealed partial class GameUITextController
             GameUITextController.Instance.NoteCaption(box, text);
         }
     }
+
+    /// <summary>
+    /// Whether a description would repeat the hint that stands at the top of the screen. A scene may give one line both as a nudge
+    /// and as what a tap on the thing says, and the player is to read it once: the later of the two takes the other's place.
+    /// </summary>
+    private static bool IsSaidAtTheTop(GameUIText text) =>
+        text.WhichUITextElementTypeUsed == UITextElementTypeUsed.UIInfoBox
+        && Hub.HintBox is { IsShown: true, CurrentHintState: HintBoxState.HintPuzzle, CloseHintUIButton.GameUITextUsingHint: { } hint }
+        && hint != text && IsSameWords(hint, text);
+
+    private static bool IsSameWords(GameUIText one, GameUIText other) =>
+        one.KeyIndexInTheLocalizationDictionary is { Length: > 0 } key && key == other.KeyIndexInTheLocalizationDictionary;
 
     /// <summary>Readies the box in which the text is to show, unless a more important notice holds it.</summary>
     private static UIInfoBox? TakeBox(GameUIText text, bool bindsCloseButton)

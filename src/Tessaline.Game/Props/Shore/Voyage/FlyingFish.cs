@@ -134,8 +134,10 @@ public sealed class FlyingFish : Behavior<FlyingFish.State>, IUseAction, IBehavi
     protected override FXOneShotBehaviorType[] OneShotEffects =>
         [FXOneShotBehaviorType.FlyingFishGoingIntoSeaSplash, FXOneShotBehaviorType.FlyingFishGoingOutSeaSplash];
 
-    protected override bool? CollidersOn =>
-        CurState is not (HiddenIdle or UnderWaterHiddenLoopTimed or HiddenPreparingForNextSwimLoop or HiddenMovingLoopTimed);
+    /// <summary>Whether it is anywhere to be seen or touched, and not hidden under the sea.</summary>
+    public bool IsOut => CurState is not (HiddenIdle or UnderWaterHiddenLoopTimed or HiddenPreparingForNextSwimLoop or HiddenMovingLoopTimed);
+
+    protected override bool? CollidersOn => IsOut;
 
     protected override Blend StateBlend => CurState switch
     {
