@@ -63,7 +63,8 @@ public static partial class TurtleCaveLairScene
         if (script is BrownCrabOnTurtleCutsceneAnimationEvent crab) crab.CaveLairRythm01AAudioSource = story.CaveLairRythm01AAudioSource;
         var start = king.PointBDestinationAnchor.Position;
         var outward = start.X > 1 ? 1 : -1;
-        var (foot, top) = (king.PointCDestinationAnchor!.Position, king.TurtleDestinationAnchor!.Position);
+        var top = king.TurtleDestinationAnchor!.Position;
+        var foot = BelowTheClimb(top);
         var climb = Vector3.Normalize((top - foot) with { Y = 0 });
         var aside = new Vector3(outward, 0, 0);
         return root.Cutscene($"{name}OnTurtle", script, 7).When(king.In(TurtleCaveLairLaunchCutsceneLoop))

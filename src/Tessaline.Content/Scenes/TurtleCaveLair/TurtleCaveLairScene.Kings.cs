@@ -30,6 +30,30 @@ public static partial class TurtleCaveLairScene
         return at with { Y = TurtleAt.Y + ShellHeightAt(at.X - TurtleAt.X, at.Z - TurtleAt.Z) - 0.05f };
     }
 
+    // The climb runs straight up to where the king stands, so it starts on her flank, where he has scrambled up from the sand below
+    // it: a line from the sand would cut through her dome, whose sides rise steeply from the rim. It starts as low as the dome lets
+    // that line keep to her plates.
+    private static Vector3 FootOfTheClimb(Vector3 top)
+    {
+        Vector3 OnTheDome(Vector3 at) => at with { Y = TurtleAt.Y + ShellHeightAt(at.X - TurtleAt.X, at.Z - TurtleAt.Z) - 0.05f };
+        float Under(Vector3 foot) => Enumerable.Range(0, 21).Select(i => Vector3.Lerp(foot, top, i / 20f))
+            .Max(at => OnTheDome(at).Y - at.Y);
+        var below = BelowTheClimb(top);
+        for (var t = 1f; t > 0; t -= 0.01f)
+        {
+            var foot = OnTheDome(Vector3.Lerp(top, below, t));
+            if (FromCrown(foot) <= 0.92f && Under(foot) < 0.02f) return foot;
+        }
+
+        return top;
+    }
+
+    /// <summary>The sand at her rim below the way a king goes up to where he stands, <paramref name="top"/>.</summary>
+    private static Vector3 BelowTheClimb(Vector3 top) => Land.On(top.X * 0.8f, 10.2f);
+
+    private static float FromCrown(Vector3 at) =>
+        MathF.Sqrt(Sq((at.X - TurtleAt.X) / (TurtleLength * 0.5f)) + Sq((at.Z - TurtleAt.Z) / (TurtleLength * 0.42f)));
+
     private const float KingDrawn = 1.35f;
 
     private sealed record Kelp(Algua Kombu, SmallAlgua[] Small, Vector3 At);
@@ -114,7 +138,7 @@ public static partial class TurtleCaveLairScene
         king.LookAtAnchor = king.Entity.AddChild("LookAt", Up * 0.4f);
         var onShell = OnTheShell(side);
         king.PointBDestinationAnchor = root.AddChild($"{name}PointB", Floor.Under(kelp.At + new Vector3(side * 0.4f, 0, 1.3f))).Turned(0);
-        king.PointCDestinationAnchor = root.AddChild($"{name}PointC", Land.On(onShell.X * 0.8f, 10.2f)).Turned(0);
+        king.PointCDestinationAnchor = root.AddChild($"{name}PointC", FootOfTheClimb(onShell)).Turned(0);
         king.TurtleDestinationAnchor = root.AddChild($"{name}OnTheShell", onShell).Turned(180);
         foreach (var anchor in new[] { king.PointBDestinationAnchor, king.PointCDestinationAnchor, king.TurtleDestinationAnchor })
         {
