@@ -3,7 +3,7 @@ using static Tessaline.Content.Geometry;
 namespace Tessaline.Content.Lake;
 
 // Up the bank behind the fishing place the fisherman keeps his winter camp: a rack where the catch hangs to dry, a windbreak of reed
-// mats with a log to sit on and a ring of stones for his fire, and his wood sled. Over the rim of the bowl, the far hills of the
+// mats with a log to sit on and a ring of stones for his fire, his wood sled, and the woodpile under its reed roof. Over the rim of the bowl, the far hills of the
 // south stand in the mist. The camp is swept of snow, so that it is the same before and after the thaw.
 public static partial class LakeScene
 {
@@ -13,6 +13,7 @@ public static partial class LakeScene
             .Put(DryingRack(), Land.On(4.4f, -13.6f), yaw: 168)
             .Put(Windbreak(), Land.On(-1.6f, -12.6f), yaw: 235)
             .Put(Sled(), Land.On(7.6f, -12.4f), yaw: 205)
+            .Put(Woodpile(), Land.On(-6.4f, -12.2f), yaw: 70)
             .Grass(Land.On(3.2f, -13.2f), 0.45f, 7).Grass(Land.On(5.9f, -13.9f), 0.4f, 6).Grass(Land.On(0.6f, -12.6f), 0.4f, 6)
             .Reeds(Land.On(-2.6f, -12.2f), 0.5f, 9, 1.1f, 0.2f));
         root.AddModel("SouthHills", new Mesh()
@@ -89,6 +90,26 @@ public static partial class LakeScene
 
         return camp.Beam(new(-0.1f, 0.06f, -1.75f), new(0.3f, 0.06f, -1.45f), 0.08f, 0.08f, Finish.Bark.Shaded(0.5f))
             .Beam(new(0.3f, 0.07f, -1.75f), new(-0.05f, 0.07f, -1.45f), 0.07f, 0.07f, Finish.Bark.Shaded(0.5f));
+    }
+
+    // Split logs stacked between two pairs of stakes, under a lean-to of reed mats.
+    private static Mesh Woodpile()
+    {
+        var (pile, chance) = (new Mesh(), new Chance(31));
+        foreach (var row in Enumerable.Range(0, 5))
+        {
+            var count = 6 - row / 2;
+            foreach (var i in Enumerable.Range(0, count))
+            {
+                var (x, y) = ((i - (count - 1) / 2f) * 0.27f + (row % 2) * 0.05f, 0.13f + row * 0.24f);
+                pile.Sweep([new(x, y, -0.55f + chance.Spread(0.06f)), new(x, y, 0.55f + chance.Spread(0.06f))], chance.Range(0.1f, 0.13f), Finish.Bark);
+            }
+        }
+
+        pile.Each([-0.95f, 0.95f], x => pile.Each([-0.4f, 0.4f], z => pile.Beam(new(x, -0.2f, z), new(x, 1.5f, z), 0.07f, 0.07f, Finish.Driftwood)));
+        pile.Each([-0.4f, 0.4f], z => pile.Beam(new(-1.15f, 1.72f, z), new(1.15f, 1.38f, z), 0.06f, 0.06f, Finish.Driftwood));
+        return pile.Sheet(8, 4, (u, v) => new(-1.2f + 2.4f * u, 1.78f - 0.34f * u + 0.02f * Sin(u * 19), -0.6f + 1.2f * v),
+            Finish.Straw.Shaded(0.85f), 0.03f);
     }
 
     // A low sled of planks on two runners, with split wood lashed on it.
