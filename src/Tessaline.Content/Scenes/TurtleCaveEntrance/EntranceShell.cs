@@ -67,7 +67,7 @@ public static class EntranceShell
 
     // What a look to either side finds. By the mouth, where the frost comes in: icicles under the brow, a glazed puddle where a
     // seep froze, snow blown in against the wall's foot with dead grass in it, and a stunted pine. In the hall, where the water runs:
-    // pale curtains of flowstone draped down the courses, and a black pool at the left wall's foot among fallen stones.
+    // fringes of stone icicles grown together down the courses, and a black pool at the left wall's foot among fallen stones.
     private static Mesh Sides()
     {
         var mesh = new Mesh();
@@ -94,18 +94,18 @@ public static class EntranceShell
         mesh.Pine(new(1.7f, 0, 0.5f), 1.5f, lean: -0.3f, snowy: true, detail: 0.6f, seed: 44)
             .Pine(new(-1.75f, 0, 0.7f), 1.1f, lean: 0.35f, snowy: true, detail: 0.6f, seed: 45);
 
-        // A curtain hangs in folds from where the courses lean in, its hem fringed where the drops fell.
+        // A curtain is a row of stone icicles grown together where the water ran down the courses, long and short, fused at the top.
         foreach (var (x, z, width, drop) in ((float, float, float, float)[])[(2.5f, 4.6f, 0.9f, 1.5f), (2.45f, 7.4f, 0.7f, 1.2f),
             (-2.5f, 4.4f, 0.8f, 1.4f), (-2.45f, 7.2f, 0.9f, 1.6f)])
         {
             var side = MathF.Sign(x);
-            float Hem(float u) => drop * (0.75f + 0.25f * Sin(u * 23 + z) * Sin(u * 7));
-            mesh.Sheet(20, 6, (u, v) => new(x - side * (0.04f + 0.2f * Abs(Sin(u * 11 + z)) * (0.4f + v) + 0.06f * v),
-                3 - v * Hem(u), z + (u - 0.5f) * width * (0.55f + 0.45f * v)), Flowstone, 0.04f);
-            for (var u = 0.05f; u < 1; u += 0.18f)
+            for (var u = 0f; u <= 1; u += chance.Range(0.08f, 0.14f))
             {
-                var tip = new Vector3(x - side * 0.12f, 3 - Hem(u), z + (u - 0.5f) * width);
-                mesh.Lathe([(0.035f, 0), (0.02f, -0.1f), (0.004f, -chance.Range(0.15f, 0.3f))], Flowstone, tip + Up * 0.02f, sides: 6);
+                var length = drop * chance.Range(0.35f, 1) * (0.6f + 0.4f * Sin(u * PI));
+                var (thick, shade) = (chance.Range(0.06f, 0.11f), chance.Range(0.85f, 1.15f));
+                var cone = new Mesh().Lathe([(thick, 0), (thick * 0.85f, -length * 0.3f), (thick * 0.5f, -length * 0.7f), (0.008f, -length)],
+                    Flowstone.Shaded(shade), sides: 7);
+                mesh.Put(cone, new(x - side * (0.06f + 0.08f * Abs(Sin(u * 7 + z))), 3.02f, z + (u - 0.5f) * width), stretch: new(0.6f, 1, 1));
             }
         }
 
