@@ -14,9 +14,14 @@ public static class KingsCasting
 
     private static readonly Finish BrownShell = new(Palette.Ochre.Mix(Palette.Bark, 0.55f), Grain: 3, Contour: 1);
     private static readonly Finish BlueShell = new(Palette.Indigo.Mix(Palette.Slate, 0.55f), Grain: 3, Contour: 1);
-    private static readonly Finish EarShell = new(Palette.Stone.Mix(Palette.Pine, 0.3f), Grain: 4, Contour: 1);
-    private static readonly Finish Nacre = new(Palette.Paper.Mix(Palette.Jade, 0.25f).Mix(Palette.Indigo, 0.12f), Grain: 2, Contour: 0.5f,
-        Glow: 0.15f);
+    // The ormeau is known by its nacre: a warm pearly shell, greened and blued where it catches the light, not the grey of the rock
+    // it clings to, with a lip of bright mother-of-pearl.
+    private static readonly Finish EarShell = new(Palette.Paper.Mix(Palette.PaleGold, 0.35f).Mix(Palette.Jade, 0.18f), Grain: 4, Contour: 1,
+        Glow: 0.08f);
+    private static readonly Finish Sheen = new(Palette.Jade.Mix(Palette.Indigo, 0.4f).Mix(Palette.Paper, 0.35f), Grain: 2, Contour: 0.3f,
+        Glow: 0.2f);
+    private static readonly Finish Nacre = new(Palette.Snow.Mix(Palette.Jade, 0.18f).Mix(Palette.Indigo, 0.08f), Grain: 2, Contour: 0.5f,
+        Glow: 0.35f);
     private static readonly Finish Foot = new(Palette.Skin.Mix(Palette.Stone, 0.5f), Grain: 3);
     private static readonly Finish Ink = new(Palette.Ink, Contour: 0);
 
@@ -42,6 +47,7 @@ public static class KingsCasting
         figure.AddModel(Shell, new Mesh()
             .Ball(Up * 0.08f, new(0.42f, 0.08f, 0.6f), Foot, 0.6f)
             .Ball(Up * 0.22f, new(0.5f, 0.16f, 0.66f), EarShell, 0.8f)
+            .Ball(Up * 0.27f + new Vector3(-0.04f, 0, 0.02f), new(0.44f, 0.1f, 0.6f), Sheen, 0.6f)
             .Ball(Up * 0.3f + new Vector3(-0.08f, 0, 0.05f), new(0.36f, 0.08f, 0.5f), Nacre, 0.6f)
             .Repeat(6, i => new Mesh().Ball(new(0.32f, 0.33f, -0.35f + i * 0.14f), new(0.035f, 0.02f, 0.035f), Ink, 0.5f)));
         figure.AddModel(Claws, new Mesh()
