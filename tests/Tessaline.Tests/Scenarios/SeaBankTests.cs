@@ -110,8 +110,10 @@ public sealed class SeaBankTests
 
         fisherman.CurState = Fisherman.State.SeaBankGoingToLakeDoorTransition;
         var (seen, nearest, hidAt) = (new List<float>(), float.MaxValue, Fisherman.State.SeaBankGoingToLakeDoorTransition);
+        var sounds = new HashSet<string>();
         player.WaitUntil(() =>
         {
+            sounds.Add(fisherman.LastRandomSoundPlayed);
             if (figure.WorldOpacity > 0.9f) seen.Add(Vector3.Distance((figure.Position - door) with { Y = 0 }, default));
             nearest = Math.Min(nearest, Vector3.Distance((figure.Position - door) with { Y = 0 }, default));
             if (figure.WorldOpacity < 0.05f && hidAt == Fisherman.State.SeaBankGoingToLakeDoorTransition) hidAt = fisherman.CurState;
@@ -124,6 +126,7 @@ public sealed class SeaBankTests
         Assert.True(seen.Min() < 0.8f, $"he was last seen {seen.Min()} m from the door");
         Assert.True(nearest < 0.3f, $"he came no nearer than {nearest} m to the door");
         Assert.Equal(Fisherman.State.SeaBankOpeningDoorTransition, hidAt);
+        Assert.True(sounds.Count(sound => sound?.StartsWith("SnowWalk") == true) >= 2, $"his steps were not heard: {string.Join(", ", sounds)}");
     }
 
     [Fact]
