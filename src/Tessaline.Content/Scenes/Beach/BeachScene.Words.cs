@@ -38,6 +38,16 @@ public static partial class BeachScene
             .While(story.SpringBranch.In(SpringPetal.State.BranchOnTreeLoop));
         foreach (var bud in story.SmallPetals) bud.GreenBudGameUIText = root.Description("BeachApricotGreenBud");
         root.Description("BeachWaterfall").OnTap(story.WaterfallRainbow);
+        root.Description("GlobalDayApricotJar").OnTap(story.FlowerJarBeach).While(story.FlowerJarBeach.In(FlowerJarBeach.State.ArrivingToBeachLoop,
+            FlowerJarBeach.State.MovingOnBeachLoopTimed, FlowerJarBeach.State.MovingOnBeachUseTransitionTimed));
+        root.Description("GlobalTheApricotJar").OnTap(story.FlowerJarBeach).While(story.FlowerJarBeach.In(
+            FlowerJarBeach.State.GettingPetalInWaterTransitionTimed, FlowerJarBeach.State.MovingInWaterWithPetalLoopTimed,
+            FlowerJarBeach.State.BouncingOntoTurtleRockLoopTimed, FlowerJarBeach.State.BouncingOntoTurtleRockUseTransitionTimed,
+            FlowerJarBeach.State.OnTurtleWithPetalLoop, FlowerJarBeach.State.OnTurtleWithPetalUseTransition));
+        root.Description("GlobalTheSpringTreeWillBloom").OnTap(story.SpringTree!).While(steps.In(Step.BeachStart, Step.BeachShellDiscovered));
+        // By the way from the far beach to the apricot tree, a stone with the butterfly's mark looks the way that she will go.
+        var mark = SeaBank.SeaBankScene.AddButterflyMark(root, Land.On(2, -7.4f), yaw: 23);
+        root.Description("BeachButterflyMark").OnTap(mark);
         var door = root.AddChild("LakeDoor", LakeDoorPlace).Turned(170);
         door.AddModel("Frame", new Mesh().Hoop(default, 1.1f, 0.16f, Finish.Rock.Bare), Up * 1.1f).Turned(pitch: 90);
         door.AddModel("Leaf", new Mesh().Lathe([(1, -0.05f), (1, 0.05f)], Finish.Lacquer, sharp: true), Up * 1.1f).Turned(pitch: 90, yaw: 70);

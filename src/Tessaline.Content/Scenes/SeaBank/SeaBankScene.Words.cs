@@ -52,17 +52,24 @@ public static partial class SeaBankScene
         words.Description("SeaBankFishermanCountingSeed").OnTap(fisherman).While(fisherman.In(Fisherman.State.SeaBankWithSeedPouchLoop));
         words.Description("SeaBankSeedPouch").OnTap(story.SeedPouch);
         words.Description("SeaBankScrollBox").OnTap(story.ScrollBox);
+        words.Description("GlobalTheFishingBox").OnTap(story.FishingBox);
         words.Description("SeaBankButterflyOnKiosk").OnTap(story.WinterButterfly)
             .While(story.WinterButterfly.In(WinterButterfly.State.SeaBankOntoKioskRoofLoop));
         words.Description("SeaBankApricotTreeDrink").OnTap(story.SpringTree!).While(story.SequenceTracker.NotIn(Step.SeaBankFishermanStory));
         words.Description("SeaBankDoorSnowyClosed").OnTap(story.LakeDoor).While(story.LakeDoor.In(Door.State.LockedLoop));
-        words.Description("SeaBankDoorLake").OnTap(story.LakeDoor).While(story.LakeDoor.In(Door.State.OpenedLoop));
+        // Once the tea has been drunk at the pavilion the fisherman is no longer ahead on the way, and the thaw has reached the garden.
+        var teaIsDrunk = story.WinterButterfly.In(WinterButterfly.State.InLighthouseHiddenIdle);
+        var teaIsToCome = story.WinterButterfly.NotIn(WinterButterfly.State.InLighthouseHiddenIdle);
+        words.Description("SeaBankDoorLake").OnTap(story.LakeDoor).While(story.LakeDoor.In(Door.State.OpenedLoop), teaIsToCome);
+        words.Description("SeaBankDoorGarden").OnTap(story.LakeDoor).While(story.LakeDoor.In(Door.State.OpenedLoop), teaIsDrunk);
+        words.Description("SeaBankNewSun").OnTap(story.WinterSun!).While(story.WinterSun!.NotIn(WinterSun.State.HiddenIdle));
         words.Hint("SeaBankFishermanWatchingSun", after: 10).While(teaIsOver).At(story.StoryCrossway);
         words.Hint("SeaBankFishermanCountingSeed", after: 10).While(story.SequenceTracker.In(Step.SeaBankFishermanStoryOneCompleted))
             .At(story.LakeCrossway);
         // Under the tree he only gets up for the lake once the player sets off for it, so the way has to be told where he sits.
         words.Hint("SeaBankFishermanToTheLakeDoor", after: 10).While(story.SequenceTracker.In(Step.SeaBankFishermanStoryOneCompleted))
             .At(story.StoryCrossway).About(story.LakeDoor);
-        words.Hint("SeaBankDoorLake", after: 10).While(story.SequenceTracker.In(Step.SeaBankFishermanStoryTwoCompleteLakeDoorOpened));
+        words.Hint("SeaBankDoorLake", after: 10).While(story.SequenceTracker.In(Step.SeaBankFishermanStoryTwoCompleteLakeDoorOpened), teaIsToCome);
+        words.Hint("SeaBankDoorGarden", after: 10).While(story.SequenceTracker.In(Step.SeaBankFishermanStoryTwoCompleteLakeDoorOpened), teaIsDrunk);
     }
 }

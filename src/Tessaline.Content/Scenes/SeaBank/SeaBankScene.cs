@@ -120,6 +120,7 @@ public static partial class SeaBankScene
     {
         var risen = Pose.Move(Motion.Body, y: 60);
         story.WinterSun = root.Prop<WinterSun>("WinterSun", Bearing(SunBearing) * 400 + Up * 30, body => body.AddSun(default, 30))
+            .Tappable(24)
             .Pose(WinterSun.State.HiddenIdle, Pose.Hidden)
             .Plays(WinterSun.State.HiddenToFirstLightTransition, 10, risen.Between(0, 10, Ease.Out))
             .Otherwise(risen);
