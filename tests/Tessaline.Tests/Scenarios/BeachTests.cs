@@ -95,6 +95,24 @@ public sealed class BeachTests
         Assert.Equal(Scroll.State.CollectedIdle, beach.TheFirstBloomingScroll.CurState);
     }
 
+    // At low tide the far beach's way to the apricot tree is shut until the butterfly has said goodbye; its lock says what comes first.
+    [Fact]
+    public void Before_the_goodbye_the_lock_on_the_way_to_the_tree_says_what_comes_first_and_the_player_stays()
+    {
+        using var game = Arrive(Step.BeachLowTide);
+        var player = game.Player;
+        player.WaitUntilFree();
+        player.WalkTo("FarBeach");
+        var jar = player.Find<BeachScenario>().FlowerJarBeach;
+        player.WaitUntil(() => jar.IsIn(FlowerJarBeach.State.MovingOnBeachLoopTimed, FlowerJarBeach.State.MovingOnBeachUseTransitionTimed));
+        player.WaitUntilFree();
+
+        player.PressLockOnTheWayTo("Tree");
+        Assert.True(player.HappensWithin(3, () => Boxes.Show("BeachPathToApricrotTreeBlocked")));
+        player.Idle(2);
+        Assert.Equal(("FarBeach", Step.BeachLowTide), (player.Node, player.StoryStep));
+    }
+
     private static Playthrough Arrive(Step step)
     {
         var game = new Playthrough(new());

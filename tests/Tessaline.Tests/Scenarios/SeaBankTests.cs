@@ -94,6 +94,52 @@ public sealed class SeaBankTests
         Assert.Equal(FishingBox.State.HiddenIdle, story.FishingBox.CurState);
     }
 
+    // Once the tea has been drunk the fisherman is no longer on the way ahead, and the open door speaks of the garden beyond.
+    [Theory]
+    [InlineData(false, "SeaBankDoorLake", "SeaBankDoorGarden")]
+    [InlineData(true, "SeaBankDoorGarden", "SeaBankDoorLake")]
+    public void The_open_lake_door_tells_where_it_leads_as_the_tea_has_left_the_story(bool teaDrunk, string said, string unsaid)
+    {
+        using var game = new Playthrough(new());
+        game.Begin(new DoorOpened(teaDrunk));
+        var (player, story) = (game.Player, game.Player.Find<SeaBankScenario>());
+        player.WaitUntilFree();
+        player.Tap(story.LakeDoor);
+        var hub = GameMenuGUIController.Instance;
+        Assert.True(player.HappensWithin(3, () => hub.InfoBox.IsShown && Boxes.Show(said)));
+
+        // The hint at the top comes once the notice of the shore's discovery has gone, in the same words.
+        Assert.True(player.HappensWithin(30, () => hub.HintBox.IsShown && Boxes.Show(said)));
+        Assert.False(Boxes.Show(unsaid));
+    }
+
+    // A tap rattles the locked door before its words are chosen; they used to be asked of the door at rest, and were never said.
+    [Fact]
+    public void The_door_under_the_snow_says_it_is_closed_when_touched()
+    {
+        using var game = new Playthrough(new());
+        game.Begin(Leg.Named("sea-bank"));
+        var (player, story) = (game.Player, game.Player.Find<SeaBankScenario>());
+        player.WaitUntilFree();
+        Assert.Equal(Door.State.LockedLoop, story.LakeDoor.CurState);
+
+        player.Tap(story.LakeDoor);
+        Assert.True(player.HappensWithin(3, () => Boxes.Show("SeaBankDoorSnowyClosed")));
+    }
+
+    [Fact]
+    public void The_sun_over_the_bay_says_it_is_the_first_since_the_storm_once_it_has_risen()
+    {
+        using var game = new Playthrough(new());
+        game.Begin(new DoorOpened());
+        var (player, story) = (game.Player, game.Player.Find<SeaBankScenario>());
+        player.WaitUntilFree();
+        Assert.NotEqual(WinterSun.State.HiddenIdle, story.WinterSun!.CurState);
+
+        player.Tap(story.WinterSun);
+        Assert.True(player.HappensWithin(3, () => Boxes.Show("SeaBankNewSun")));
+    }
+
     [Fact]
     public void Set_free_the_butterfly_is_followed_by_the_eyes_to_her_first_step_once_the_film_has_let_go_and_then_the_player_is_free()
     {
@@ -150,13 +196,14 @@ public sealed class SeaBankTests
     }
 
     // A save from the lake's chapter: the sea bank catches up with it, the door open and the fisherman gone.
-    private sealed class DoorOpened() : Leg("sea-bank-door-opened", order: null, SceneNames.SeaBank)
+    private sealed class DoorOpened(bool teaDrunk = false) : Leg("sea-bank-door-opened", order: null, SceneNames.SeaBank)
     {
         public override void Seed()
         {
             StartIn(SceneNames.SeaBank, cameFrom: SceneNames.Lake);
-            DataIO.SaveCurrentChapter(Chapter.Five);
+            DataIO.SaveCurrentChapter(teaDrunk ? Chapter.Six : Chapter.Five);
             DataIO.SaveGlobalSequenceData(GlobalSequenceKeys.TurtleOutOfItsLair, true);
+            if (teaDrunk) DataIO.SaveGlobalSequenceData(GlobalSequenceKeys.KioskTeaCeremonyDone, true);
         }
 
         public override void Play(Player player)

@@ -56,12 +56,14 @@ public static partial class SeaBankScene
         words.Description("SeaBankButterflyOnKiosk").OnTap(story.WinterButterfly)
             .While(story.WinterButterfly.In(WinterButterfly.State.SeaBankOntoKioskRoofLoop));
         words.Description("SeaBankApricotTreeDrink").OnTap(story.SpringTree!).While(story.SequenceTracker.NotIn(Step.SeaBankFishermanStory));
-        words.Description("SeaBankDoorSnowyClosed").OnTap(story.LakeDoor).While(story.LakeDoor.In(Door.State.LockedLoop));
+        words.Description("SeaBankDoorSnowyClosed").OnTap(story.LakeDoor).While(story.LakeDoor.In(Door.State.LockedLoop, Door.State.LockedUseTransition));
         // Once the tea has been drunk at the pavilion the fisherman is no longer ahead on the way, and the thaw has reached the garden.
         var teaIsDrunk = story.WinterButterfly.In(WinterButterfly.State.InLighthouseHiddenIdle);
         var teaIsToCome = story.WinterButterfly.NotIn(WinterButterfly.State.InLighthouseHiddenIdle);
-        words.Description("SeaBankDoorLake").OnTap(story.LakeDoor).While(story.LakeDoor.In(Door.State.OpenedLoop), teaIsToCome);
-        words.Description("SeaBankDoorGarden").OnTap(story.LakeDoor).While(story.LakeDoor.In(Door.State.OpenedLoop), teaIsDrunk);
+        // A tap swings the unlocked door to or fro before its words are chosen, so they are said in every state of the swing.
+        var doorIsUnlocked = story.LakeDoor.In(Door.State.OpenedLoop, Door.State.ClosedTransition, Door.State.ClosedLoop, Door.State.OpenedTransition);
+        words.Description("SeaBankDoorLake").OnTap(story.LakeDoor).While(doorIsUnlocked, teaIsToCome);
+        words.Description("SeaBankDoorGarden").OnTap(story.LakeDoor).While(doorIsUnlocked, teaIsDrunk);
         words.Description("SeaBankNewSun").OnTap(story.WinterSun!).While(story.WinterSun!.NotIn(WinterSun.State.HiddenIdle));
         words.Hint("SeaBankFishermanWatchingSun", after: 10).While(teaIsOver).At(story.StoryCrossway);
         words.Hint("SeaBankFishermanCountingSeed", after: 10).While(story.SequenceTracker.In(Step.SeaBankFishermanStoryOneCompleted))
