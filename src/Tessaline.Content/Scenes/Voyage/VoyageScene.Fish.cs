@@ -120,7 +120,7 @@ public static partial class VoyageScene
             .Leaf(46, 52, 205, 30, 14, Palette.Jade.Mix(Palette.Indigo, 0.5f)).Leaf(46, 52, 155, 30, 14, Palette.Jade.Mix(Palette.Indigo, 0.5f))
             .Body("M44 52 C90 36 156 36 190 50 C156 64 90 66 44 52Z", Palette.Snow.Mix(Palette.Jade, 0.15f), 3)
             .Fade("M44 52 C90 36 156 36 190 50Z", Palette.Jade.Mix(Palette.Indigo, 0.5f), (120, 38), (120, 50))
-            .Repeat(4, t => b.Dot(110 + 16 * t, 47, 2.5f, Palette.Ink))
+            .Repeat(5, t => b.Dot(84 + 20 * t, 45, 1.8f, Palette.Ink.WithAlpha(0.7f)))
             .Dot(178, 48, 3.5f, Palette.Ink)), 0.24f),
     ];
 
