@@ -127,6 +127,30 @@ public sealed class SeaBankTests
         Assert.True(player.HappensWithin(3, () => Boxes.Show("SeaBankDoorSnowyClosed")));
     }
 
+    // Each tap opens the box on the next of its hooks; only when it shows the needle are its words the needle's.
+    [Fact]
+    public void The_fishing_box_speaks_of_the_needle_only_when_it_opens_on_it()
+    {
+        using var game = new Playthrough(new());
+        game.Begin(Leg.Named("sea-bank"));
+        var (player, box) = (game.Player, game.Player.Find<SeaBankScenario>().FishingBox);
+        player.WaitUntilFree();
+        var said = new List<(FishingBox.State, bool Needle)>();
+        for (var tap = 0; tap < 5; tap++)
+        {
+            player.WaitFor(box, FishingBox.State.ClosedIdle);
+            player.Tap(box);
+            var opening = box.CurState;
+            var needle = player.HappensWithin(1.5f, () => Boxes.Show("GlobalTheFishingBoxNiddle"));
+            Assert.True(needle || Boxes.Show("GlobalTheFishingBox"));
+            said.Add((opening, needle));
+            player.Idle(2);
+        }
+
+        Assert.All(said, each => Assert.Equal(each.Item1 == FishingBox.State.OpeningWithNiddleHookToClosedTransition, each.Needle));
+        Assert.Contains(said, each => each.Needle);
+    }
+
     [Fact]
     public void The_sun_over_the_bay_says_it_is_the_first_since_the_storm_once_it_has_risen()
     {

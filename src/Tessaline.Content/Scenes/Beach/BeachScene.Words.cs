@@ -45,6 +45,7 @@ public static partial class BeachScene
             FlowerJarBeach.State.BouncingOntoTurtleRockLoopTimed, FlowerJarBeach.State.BouncingOntoTurtleRockUseTransitionTimed,
             FlowerJarBeach.State.OnTurtleWithPetalLoop, FlowerJarBeach.State.OnTurtleWithPetalUseTransition));
         root.Description("GlobalTheSpringTreeWillBloom").OnTap(story.SpringTree!).While(steps.In(Step.BeachStart, Step.BeachShellDiscovered));
+        root.Description("GlobalTheBlackTurtle").OnTap(story.CosmicTurtle).While(story.CosmicTurtle.In(CosmicTurtle.State.BeachInWaterLoop));
         // By the way from the far beach to the apricot tree, a stone with the butterfly's mark looks the way that she will go.
         var mark = SeaBank.SeaBankScene.AddButterflyMark(root, Land.On(2, -7.4f), yaw: 23);
         root.Description("BeachButterflyMark").OnTap(mark);

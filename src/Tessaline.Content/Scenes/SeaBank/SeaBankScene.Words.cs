@@ -52,7 +52,11 @@ public static partial class SeaBankScene
         words.Description("SeaBankFishermanCountingSeed").OnTap(fisherman).While(fisherman.In(Fisherman.State.SeaBankWithSeedPouchLoop));
         words.Description("SeaBankSeedPouch").OnTap(story.SeedPouch);
         words.Description("SeaBankScrollBox").OnTap(story.ScrollBox);
-        words.Description("GlobalTheFishingBox").OnTap(story.FishingBox);
+        // A tap opens the box on one of its hooks; the needle he fishes with has words of its own.
+        var onTheNeedle = story.FishingBox.In(FishingBox.State.OpeningWithNiddleHookToClosedTransition);
+        words.Description("GlobalTheFishingBoxNiddle").OnTap(story.FishingBox).While(onTheNeedle);
+        words.Description("GlobalTheFishingBox").OnTap(story.FishingBox).While(story.FishingBox.NotIn(FishingBox.State.OpeningWithNiddleHookToClosedTransition));
+        words.Description("GlobalTheSpringIslandWaits").OnTap(story.SpringIsland!).While(story.SpringIsland!.In(SacredMountain.State.VisibleLoop));
         words.Description("SeaBankButterflyOnKiosk").OnTap(story.WinterButterfly)
             .While(story.WinterButterfly.In(WinterButterfly.State.SeaBankOntoKioskRoofLoop));
         words.Description("SeaBankApricotTreeDrink").OnTap(story.SpringTree!).While(story.SequenceTracker.NotIn(Step.SeaBankFishermanStory));
