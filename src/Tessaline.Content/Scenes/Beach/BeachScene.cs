@@ -110,15 +110,14 @@ public static partial class BeachScene
         var isAfterTheGoodbye = story.SequenceTracker.In(Step.BeachButterflyGoodBye, Step.BeachAbricotTree);
         toTheTree.There.OpenWhen(isAfterTheGoodbye);
         toTheTree.Back.OpenWhen(story.SequenceTracker.In(Step.BeachAbricotTree));
+        // Until the butterfly has said her goodbye, the way from the far beach to the tree shows a lock that says what comes first.
+        toTheTree.There.LockedWhen(story.SequenceTracker.In(Step.BeachLowTide), root.Description("BeachPathToApricrotTreeBlocked"));
 
         var toTheRock = root.Walk(story.DepartureCrossway, story.TurtleCrossway, Land.On(0.4f, -4.9f));
         toTheRock.There.OpenWhen(isAfterTheGoodbye);
         toTheRock.Back.OpenWhen(isAfterTheGoodbye);
         var rockToTree = root.Walk(story.TurtleCrossway, story.BudsCrossway, Land.On(-4.4f, -6.9f));
         story.TurtlePathMovement = rockToTree.There.OpenWhen(isAfterTheGoodbye);
-
-        // Until the butterfly has said her goodbye, the way from the far beach to the tree shows a lock that says what comes first.
-        toTheTree.There.LockedWhen(story.SequenceTracker.In(Step.BeachLowTide), root.Description("BeachPathToApricrotTreeBlocked"));
         rockToTree.Back.OpenWhen(story.SequenceTracker.In(Step.BeachAbricotTree));
     }
 

@@ -53,9 +53,9 @@ public static partial class SeaBankScene
         words.Description("SeaBankSeedPouch").OnTap(story.SeedPouch);
         words.Description("SeaBankScrollBox").OnTap(story.ScrollBox);
         // A tap opens the box on one of its hooks; the needle he fishes with has words of its own.
-        var onTheNeedle = story.FishingBox.In(FishingBox.State.OpeningWithNiddleHookToClosedTransition);
-        words.Description("GlobalTheFishingBoxNiddle").OnTap(story.FishingBox).While(onTheNeedle);
-        words.Description("GlobalTheFishingBox").OnTap(story.FishingBox).While(story.FishingBox.NotIn(FishingBox.State.OpeningWithNiddleHookToClosedTransition));
+        const FishingBox.State Needle = FishingBox.State.OpeningWithNiddleHookToClosedTransition;
+        words.Description("GlobalTheFishingBoxNiddle").OnTap(story.FishingBox).While(story.FishingBox.In(Needle));
+        words.Description("GlobalTheFishingBox").OnTap(story.FishingBox).While(story.FishingBox.NotIn(Needle));
         words.Description("GlobalTheSpringIslandWaits").OnTap(story.SpringIsland!).While(story.SpringIsland!.In(SacredMountain.State.VisibleLoop));
         words.Description("SeaBankButterflyOnKiosk").OnTap(story.WinterButterfly)
             .While(story.WinterButterfly.In(WinterButterfly.State.SeaBankOntoKioskRoofLoop));
