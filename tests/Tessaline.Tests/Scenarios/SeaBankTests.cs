@@ -127,6 +127,22 @@ public sealed class SeaBankTests
         Assert.True(player.HappensWithin(3, () => Boxes.Show("SeaBankDoorSnowyClosed")));
     }
 
+    // While the crab sits on the lantern a tap only swings it, and the lantern says how to set the butterfly free.
+    [Fact]
+    public void The_guarded_lantern_says_how_to_free_the_butterfly_when_touched()
+    {
+        using var game = new Playthrough(new());
+        game.Begin(Leg.Named("sea-bank"));
+        var (player, story) = (game.Player, game.Player.Find<SeaBankScenario>());
+        player.WaitUntilFree();
+        player.WalkTo("CrabBay");
+        player.WaitUntilFree();
+
+        player.Tap(story.ButterflyLantern);
+        Assert.Equal(ButterflyLantern.State.SwingingFromToHangingNoCounterTransition, story.ButterflyLantern.CurState);
+        Assert.True(player.HappensWithin(3, () => Boxes.Show("SeaBankLanternOfTheButterfly")));
+    }
+
     // Each tap opens the box on the next of its hooks; only when it shows the needle are its words the needle's.
     [Fact]
     public void The_fishing_box_speaks_of_the_needle_only_when_it_opens_on_it()

@@ -33,7 +33,7 @@ public static partial class BeachScene
         root.Description("BeachFishermanGoodbye").OnTap(story.Fisherman).While(steps.In(Step.BeachButterflyGoodBye, Step.BeachAbricotTree));
         root.Description("BeachFishingRod").OnTap(story.FishingRod);
         root.Description("BeachButterflyYellowFlame").OnTap(story.WinterButterfly)
-            .While(story.WinterButterfly.In(WinterButterfly.State.BeachOnJarLoop));
+            .While(story.WinterButterfly.In(WinterButterfly.State.BeachOnJarLoop, WinterButterfly.State.BeachOnJarDontWantToLeaveUseTransition));
         root.Description("BeachApricotBranchNotFullyBloomed").OnTap(story.SpringBranch)
             .While(story.SpringBranch.In(SpringPetal.State.BranchOnTreeLoop));
         foreach (var bud in story.SmallPetals) bud.GreenBudGameUIText = root.Description("BeachApricotGreenBud");

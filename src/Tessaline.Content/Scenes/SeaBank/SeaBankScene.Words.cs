@@ -18,7 +18,9 @@ public static partial class SeaBankScene
             .While(story.SequenceTracker.In(Step.SeaBankButterflyFree, Step.SeaBankButterflyInCave));
 
         words.Description("SeaBankFishermanSleeping").OnTap(story.Fisherman);
-        words.Description("SeaBankLanternOfTheButterfly").OnTap(story.ButterflyLantern).While(lanternWhole);
+        // Touched while the crab guards it, or from too far, the lantern only swings: that is when it says how to free her.
+        words.Description("SeaBankLanternOfTheButterfly").OnTap(story.ButterflyLantern)
+            .While(story.ButterflyLantern.In(ButterflyLantern.State.HangingLoop, ButterflyLantern.State.SwingingFromToHangingNoCounterTransition));
         words.Description("SeaBankJarWithoutWater").OnTap(story.FlowerJar);
         words.Description("SeaBankGhostCrab").OnTap(story.CrabOnLantern).While(crabGone);
         words.Description("SeaBankLandCrab").OnTap(shore.Sand);
@@ -48,7 +50,8 @@ public static partial class SeaBankScene
         var teaIsOver = story.SequenceTracker.In(Step.SeaBankFishermanStory);
         words.Description("SeaBankFishermanWokeUp").OnTap(fisherman).While(fisherman.In(Fisherman.State.SeaBankSittingNearBoatLoop));
         words.Description("SeaBankFishermanWatchingSun").OnTap(fisherman)
-            .While(fisherman.In(Fisherman.State.SeaBankWaitingForSunStoryLoop, Fisherman.State.SeaBankContemplatingSunLoop));
+            .While(fisherman.In(Fisherman.State.SeaBankWaitingForSunStoryLoop, Fisherman.State.SeaBankContemplatingSunLoop,
+                Fisherman.State.SeaBankPointingAtSunUseTransition));
         words.Description("SeaBankFishermanCountingSeed").OnTap(fisherman).While(fisherman.In(Fisherman.State.SeaBankWithSeedPouchLoop));
         words.Description("SeaBankSeedPouch").OnTap(story.SeedPouch);
         words.Description("SeaBankScrollBox").OnTap(story.ScrollBox);
