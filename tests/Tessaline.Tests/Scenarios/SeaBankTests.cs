@@ -94,6 +94,61 @@ public sealed class SeaBankTests
         Assert.Equal(FishingBox.State.HiddenIdle, story.FishingBox.CurState);
     }
 
+    [Fact]
+    public void Set_free_the_butterfly_is_followed_by_the_eyes_to_her_first_step_once_the_film_has_let_go_and_then_the_player_is_free()
+    {
+        using var game = new Playthrough(new());
+        game.Begin(Leg.Named("sea-bank"));
+        var player = game.Player;
+        player.AwaitSceneStart();
+        player.WaitUntilFree();
+        var story = player.Find<SeaBankScenario>();
+        var butterfly = story.WinterButterfly;
+        butterfly.CurState = WinterButterfly.State.SeaBankFlyingInLanternLoop;
+        player.Idle(0.5f);
+        story.ButterflyLantern.CurState = ButterflyLantern.State.RippingToHangingRippedTransition;
+        player.ReadStory();
+        player.ReadStory();
+        player.WaitFor(butterfly, WinterButterfly.State.SeaBankFlyingToStep1LoopTimed);
+
+        // The film hands the player back first; only then do the eyes take up her flight, and never while it still holds him.
+        var heldTwice = false;
+        player.WaitUntil(() =>
+        {
+            heldTwice |= CutsceneController.Instance.IsCutsceneInProgress && PlayerController.Instance.IsInLookAt;
+            return PlayerController.Instance.IsInLookAt;
+        }, seconds: 10, what: "the eyes to follow her");
+        Assert.False(heldTwice);
+        Assert.Equal(WinterButterfly.State.SeaBankFlyingToStep1LoopTimed, butterfly.CurState);
+        Assert.Equal(PlayerController.MoveState.MoveLocked, PlayerController.Instance.CurMoveState);
+        player.Idle(1);
+        Assert.True(ScreenEffectController.Instance.IsBlackBarsEnabled);
+        player.WaitFor(butterfly, WinterButterfly.State.SeaBankWaitingAtStep1Loop);
+
+        player.Idle(1.5f);
+        Assert.False(ScreenEffectController.Instance.IsBlackBarsEnabled);
+        Assert.False(PlayerController.Instance.IsInLookAt);
+        Assert.NotEqual(PlayerController.MoveState.MoveLocked, PlayerController.Instance.CurMoveState);
+        player.WaitUntilFree();
+        player.WalkTo("CaveEntrance");
+        player.Expect(Step.SeaBankButterflyInCave);
+    }
+
+    // The turtle has gone, the fisherman has poured his tea, and he is on his way to the sun.
+    private static Playthrough AfterTheTea()
+    {
+        var game = new Playthrough(new());
+        game.Begin(Leg.Named("sea-bank-return"));
+        var player = game.Player;
+        player.AwaitSceneStart();
+        player.WaitUntilFree();
+        player.WalkTo("Inlet");
+        player.ReadStory();
+        player.Expect(Step.SeaBankFishermanStory);
+        player.WaitUntilFree();
+        return game;
+    }
+
     // Once the tea has been drunk the fisherman is no longer on the way ahead, and the open door speaks of the garden beyond.
     [Theory]
     [InlineData(false, "SeaBankDoorLake", "SeaBankDoorGarden")]
@@ -178,61 +233,6 @@ public sealed class SeaBankTests
 
         player.Tap(story.WinterSun);
         Assert.True(player.HappensWithin(3, () => Boxes.Show("SeaBankNewSun")));
-    }
-
-    [Fact]
-    public void Set_free_the_butterfly_is_followed_by_the_eyes_to_her_first_step_once_the_film_has_let_go_and_then_the_player_is_free()
-    {
-        using var game = new Playthrough(new());
-        game.Begin(Leg.Named("sea-bank"));
-        var player = game.Player;
-        player.AwaitSceneStart();
-        player.WaitUntilFree();
-        var story = player.Find<SeaBankScenario>();
-        var butterfly = story.WinterButterfly;
-        butterfly.CurState = WinterButterfly.State.SeaBankFlyingInLanternLoop;
-        player.Idle(0.5f);
-        story.ButterflyLantern.CurState = ButterflyLantern.State.RippingToHangingRippedTransition;
-        player.ReadStory();
-        player.ReadStory();
-        player.WaitFor(butterfly, WinterButterfly.State.SeaBankFlyingToStep1LoopTimed);
-
-        // The film hands the player back first; only then do the eyes take up her flight, and never while it still holds him.
-        var heldTwice = false;
-        player.WaitUntil(() =>
-        {
-            heldTwice |= CutsceneController.Instance.IsCutsceneInProgress && PlayerController.Instance.IsInLookAt;
-            return PlayerController.Instance.IsInLookAt;
-        }, seconds: 10, what: "the eyes to follow her");
-        Assert.False(heldTwice);
-        Assert.Equal(WinterButterfly.State.SeaBankFlyingToStep1LoopTimed, butterfly.CurState);
-        Assert.Equal(PlayerController.MoveState.MoveLocked, PlayerController.Instance.CurMoveState);
-        player.Idle(1);
-        Assert.True(ScreenEffectController.Instance.IsBlackBarsEnabled);
-        player.WaitFor(butterfly, WinterButterfly.State.SeaBankWaitingAtStep1Loop);
-
-        player.Idle(1.5f);
-        Assert.False(ScreenEffectController.Instance.IsBlackBarsEnabled);
-        Assert.False(PlayerController.Instance.IsInLookAt);
-        Assert.NotEqual(PlayerController.MoveState.MoveLocked, PlayerController.Instance.CurMoveState);
-        player.WaitUntilFree();
-        player.WalkTo("CaveEntrance");
-        player.Expect(Step.SeaBankButterflyInCave);
-    }
-
-    // The turtle has gone, the fisherman has poured his tea, and he is on his way to the sun.
-    private static Playthrough AfterTheTea()
-    {
-        var game = new Playthrough(new());
-        game.Begin(Leg.Named("sea-bank-return"));
-        var player = game.Player;
-        player.AwaitSceneStart();
-        player.WaitUntilFree();
-        player.WalkTo("Inlet");
-        player.ReadStory();
-        player.Expect(Step.SeaBankFishermanStory);
-        player.WaitUntilFree();
-        return game;
     }
 
     // A save from the lake's chapter: the sea bank catches up with it, the door open and the fisherman gone.
