@@ -235,6 +235,44 @@ public sealed class SeaBankTests
         Assert.True(player.HappensWithin(3, () => Boxes.Show("SeaBankNewSun")));
     }
 
+    // After his first story he sits looking at the sun, and a touch makes him point at it: his words are said all the same.
+    [Fact]
+    public void The_fisherman_in_the_sun_says_what_he_watches_when_touched_and_points_at_it()
+    {
+        using var game = new Playthrough(new());
+        game.Begin(new TeaWelcomed());
+        var (player, story) = (game.Player, game.Player.Find<SeaBankScenario>());
+        var fisherman = story.Fisherman;
+        player.AwaitSceneStart();
+        player.WaitUntilFree();
+        if (player.Node != "Story") player.WalkTo("Story");
+        player.WaitFor(fisherman, Fisherman.State.SeaBankWaitingForSunStoryLoop);
+        player.WaitUntilFree();
+        player.Tap(story.SpringTree!);
+        player.ReadStory();
+        player.WaitFor(fisherman, Fisherman.State.SeaBankContemplatingSunLoop);
+        player.WaitUntilFree();
+
+        player.Tap(fisherman);
+        Assert.Equal(Fisherman.State.SeaBankPointingAtSunUseTransition, fisherman.CurState);
+        Assert.True(player.HappensWithin(3, () => Boxes.Show("SeaBankFishermanWatchingSun")));
+    }
+
+    // Back from the lair, with the turtle gone out to sea and the fisherman awake by his boat.
+    private sealed class TeaWelcomed() : Leg("sea-bank-tea-welcomed", order: null, SceneNames.SeaBank)
+    {
+        public override void Seed()
+        {
+            StartIn(SceneNames.SeaBank, cameFrom: SceneNames.TurtleCaveLair);
+            DataIO.SaveCurrentChapter(Chapter.Four);
+            DataIO.SaveGlobalSequenceData(GlobalSequenceKeys.TurtleOutOfItsLair, true);
+        }
+
+        public override void Play(Player player)
+        {
+        }
+    }
+
     // A save from the lake's chapter: the sea bank catches up with it, the door open and the fisherman gone.
     private sealed class DoorOpened(bool teaDrunk = false) : Leg("sea-bank-door-opened", order: null, SceneNames.SeaBank)
     {
