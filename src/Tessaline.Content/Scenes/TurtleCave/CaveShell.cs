@@ -160,6 +160,13 @@ public static class CaveShell
         mouth.Put(new Mesh().Hoop(default, 0.09f, 0.014f, Finish.Iron), ring, roll: 90)
             .Sweep([ring + new Vector3(0, -0.05f, 0), ring + new Vector3(0.06f, -0.3f, 0.05f), ring + new Vector3(0.1f, -0.65f, 0.02f),
                 ring + new Vector3(0.16f, -0.9f, 0.12f)], 0.018f, Finish.Straw.Shaded(0.8f), tip: 0.008f);
+        // Where the tunnel's walls lean in over the carvings, the water has left fringes of stone icicles.
+        foreach (var (from, to, drop) in ((Vector3, Vector3, float)[])[(new(1.7f, 2.55f, 5.6f), new(1.75f, 2.55f, 6.3f), 0.9f),
+            (new(1.8f, 2.55f, 8.3f), new(1.85f, 2.55f, 8.9f), 0.7f), (new(-1.6f, 2.6f, 5.6f), new(-1.65f, 2.6f, 6.2f), 0.8f)])
+        {
+            mouth.Fringe(from, to, Vector3.UnitX * MathF.Sign(from.X), drop, Dripstone, seed: (int)(from.Z * 10));
+        }
+
         shell.AddModel("MouthSides", mouth);
     }
 
