@@ -139,6 +139,22 @@ public static class CaveShell
             .Stone(seep + new Vector3(0.6f, -0.02f, 0.2f), new(0.18f, 0.12f, 0.16f), Wall.Shaded(1.4f), 0.6f, seed: 23)
             .Line(Steps(6).Select(t => new Vector3(-2.55f + 0.5f * t, 2.1f - 2 * t, 7.5f + 0.05f * MathF.Sin(t * 9))), 0.07f,
                 Palette.Snow.Mix(Palette.Indigo, 0.4f).WithAlpha(0.5f)));
+        // On the right the water comes down the wall from the nearer fringe and spreads at the wall's foot beside the turtle,
+        // so that her carving stands between two wet gleams and not on a dark face.
+        var runnel = new Vector3(1.75f, 0.02f, 6.1f);
+        shell.AddModel("Runnel", new Mesh()
+            .Water(runnel + new Vector3(-0.35f, 0, -0.1f), 0.4f, roughness: 0.05f, clearing: 0.5f)
+            .Repainted(corner => corner with { Color = corner.Color.Mix(Palette.Indigo * 0.5f, 0.6f) })
+            .Reflection(runnel + new Vector3(-0.3f, 0.01f, 0.12f), runnel + new Vector3(-0.45f, 0.01f, -0.3f), 0.18f,
+                Palette.Snow.Mix(Palette.Indigo, 0.3f).WithAlpha(0.45f))
+            .Line(Steps(6).Select(t => new Vector3(1.72f - 0.12f * t, 2.1f - 2.05f * t, 6.05f + 0.05f * MathF.Sin(t * 11))), 0.04f,
+                Palette.Snow.Mix(Palette.Indigo, 0.4f).WithAlpha(0.5f))
+            .Line(Steps(5).Select(t => new Vector3(1.74f - 0.1f * t, 2.05f - 1.6f * t, 6.25f + 0.06f * MathF.Sin(t * 7))), 0.028f,
+                Palette.Snow.Mix(Palette.Indigo, 0.45f).WithAlpha(0.4f))
+            .Stone(runnel + new Vector3(-0.2f, -0.02f, 0.45f), new(0.3f, 0.18f, 0.26f), Wall.Shaded(1.3f), 0.6f, seed: 24)
+            .Stone(runnel + new Vector3(-0.55f, -0.02f, -0.35f), new(0.2f, 0.12f, 0.18f), Wall.Shaded(1.4f), 0.6f, seed: 25));
+        shell.AddHalo("RunnelGleam", new(Palette.Snow.Mix(Palette.Indigo, 0.35f) * 1.6f, 0.001f) { Reach = 2.6f },
+            runnel + new Vector3(-0.5f, 1.1f, -0.3f));
         AddMouthSides(shell);
         // What daylight reaches this far in catches on the wet, so the seep is the one pale thing on its side of the tunnel.
         shell.AddHalo("SeepGleam", new(Palette.Snow.Mix(Palette.Indigo, 0.35f) * 1.6f, 0.001f) { Reach = 3 }, seep + new Vector3(0.4f, 1.2f, 0));
