@@ -30,7 +30,7 @@ public static class CaveShell
             LightDirection = new(0.1f, 0.6f, -0.8f),
         });
         var shell = root.AddChild("CaveShell");
-        shell.AddModel("Rock", Rock());
+        shell.AddModel("Rock", Rock().Repainted(Daylit));
         shell.AddModel("Dripstones", Dripstones());
         // The pool is black and still: a bed of ink under a thin wash, and in it the jade crystal on its shore, trembling.
         var bed = new Finish(Palette.Ink.Mix(Palette.Indigo, 0.25f), Grain: 4, Contour: 0);
@@ -187,6 +187,20 @@ public static class CaveShell
     }
 
     private static readonly Vector3 Mouth = new(0, 1.3f, -3.6f);
+
+    /// <summary>
+    /// The daylight that comes in at the mouth: the rock about it is grey and a little rimed, and goes over to the tunnel's wet
+    /// ink-blue some strides in, past the carvings of the way in.
+    /// </summary>
+    private static Vertex Daylit(Vertex corner)
+    {
+        var light = Maths.SmoothStep(3, -3.4f, corner.Position.Z) * Maths.SmoothStep(4, 1, corner.Position.Y);
+        return light <= 0 ? corner : corner with
+        {
+            Color = corner.Color.Mix(Palette.Stone.Mix(Palette.Paper, 0.2f), 0.6f * light),
+            Snow = MathF.Max(corner.Snow, 0.5f * light), Glow = MathF.Max(corner.Glow, 0.4f * light),
+        };
+    }
 
     private static Mesh Rock()
     {
