@@ -103,6 +103,22 @@ public static class CaveShell
         .Stroke("M262 196 L300 214", 6, Palette.Snow, dry: 0.6f, press: Pressure.Taper)
         .Stroke("M90 345 L520 345", 7, Palette.Snow, dry: 0.75f));
 
+    // Where the tunnel opens on the hall, facing back the way in: the bats that sleep under its roof, hanging by their feet with
+    // their round eyes open.
+    private static readonly Picture BatsAsleep = Brush.Paint(600, 380, b => b
+        .Stroke("M30 80 Q160 52 300 70 T570 66", 9, Palette.Snow, dry: 0.6f)
+        .Stroke("M60 100 Q120 90 170 104", 6, Palette.Snow, dry: 0.75f)
+        .At(120, 80, Bat, scale: 0.9f).At(250, 74, Bat, scale: 1.1f).At(375, 70, Bat).At(490, 72, Bat, scale: 0.8f)
+        .Stroke("M80 330 Q200 316 320 334 T540 326", 7, Palette.Snow, dry: 0.75f));
+
+    private static void Bat(Brush b) => b
+        .Stroke("M-6 0 L-6 18 M6 0 L6 18", 5, Palette.Snow, dry: 0.5f)
+        .Stroke("M0 16 Q-46 70 -22 140 Q-8 168 0 176 Q8 168 22 140 Q46 70 0 16", 9, Palette.Snow, dry: 0.6f)
+        .Stroke("M0 30 Q-18 90 0 150", 5, Palette.Snow, dry: 0.7f)
+        .Stroke("M-12 172 L-20 200 M12 172 L20 200", 6, Palette.Snow, dry: 0.5f, press: Pressure.Taper)
+        .Stroke("M-24 146 A10 10 0 1 0 -4 146 A10 10 0 1 0 -24 146", 4, Palette.Snow, dry: 0.5f)
+        .Dot(-14, 146, 4, Palette.Snow);
+
     // Deeper in, facing the turtle: her round gate, and about it the five lights that open it.
     private static readonly Picture GateAndLights = Brush.Paint(600, 380, b => b
         .Stroke("M300 80 A110 110 0 0 1 300 300 A110 110 0 0 1 300 80", 12, Palette.Snow, dry: 0.6f)
@@ -128,6 +144,7 @@ public static class CaveShell
         Scratched("GateCarving", GateAndLights, new(-1.75f, 1.9f, 6.9f), -90);
         Scratched("FishCarving", FishGoingIn, new(-1.15f, 1.75f, 0.1f), -90);
         Scratched("PickCarving", PickAndCrystal, new(0.95f, 1.75f, 0.1f), 90, 0.7f);
+        Scratched("BatCarving", BatsAsleep, new(5.6f, 1.6f, 10.5f), 180, 1.2f);
         var seep = new Vector3(-1.55f, 0.02f, 7.6f);
         shell.AddModel("Seep", new Mesh()
             .Water(seep, 0.55f, roughness: 0.05f, clearing: 0.5f)
