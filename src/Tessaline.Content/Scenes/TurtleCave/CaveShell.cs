@@ -158,20 +158,18 @@ public static class CaveShell
                 Palette.Snow.Mix(Palette.Indigo, 0.4f).WithAlpha(0.5f)));
         // On the right the water comes down the wall from the nearer fringe and spreads at the wall's foot beside the turtle,
         // so that her carving stands between two wet gleams and not on a dark face.
-        var runnel = new Vector3(1.75f, 0.02f, 6.1f);
+        var runnel = Runnel;
         shell.AddModel("Runnel", new Mesh()
             .Water(runnel + new Vector3(-0.35f, 0, -0.1f), 0.4f, roughness: 0.05f, clearing: 0.5f)
             .Repainted(corner => corner with { Color = corner.Color.Mix(Palette.Indigo * 0.5f, 0.6f) })
             .Reflection(runnel + new Vector3(-0.3f, 0.01f, 0.12f), runnel + new Vector3(-0.45f, 0.01f, -0.3f), 0.18f,
                 Palette.Snow.Mix(Palette.Indigo, 0.3f).WithAlpha(0.45f))
             .Line(Steps(6).Select(t => new Vector3(1.72f - 0.12f * t, 2.1f - 2.05f * t, 6.05f + 0.05f * MathF.Sin(t * 11))), 0.04f,
-                Palette.Snow.Mix(Palette.Indigo, 0.4f).WithAlpha(0.5f))
+                Palette.Snow.Mix(Palette.Indigo, 0.25f).WithAlpha(0.6f))
             .Line(Steps(5).Select(t => new Vector3(1.74f - 0.1f * t, 2.05f - 1.6f * t, 6.25f + 0.06f * MathF.Sin(t * 7))), 0.028f,
-                Palette.Snow.Mix(Palette.Indigo, 0.45f).WithAlpha(0.4f))
+                Palette.Snow.Mix(Palette.Indigo, 0.3f).WithAlpha(0.5f))
             .Stone(runnel + new Vector3(-0.2f, -0.02f, 0.45f), new(0.3f, 0.18f, 0.26f), Wall.Shaded(1.3f), 0.6f, seed: 24)
             .Stone(runnel + new Vector3(-0.55f, -0.02f, -0.35f), new(0.2f, 0.12f, 0.18f), Wall.Shaded(1.4f), 0.6f, seed: 25));
-        shell.AddHalo("RunnelGleam", new(Palette.Snow.Mix(Palette.Indigo, 0.35f) * 1.6f, 0.001f) { Reach = 2.6f },
-            runnel + new Vector3(-0.5f, 1.1f, -0.3f));
         AddMouthSides(shell);
         // What daylight reaches this far in catches on the wet, so the seep is the one pale thing on its side of the tunnel.
         shell.AddHalo("SeepGleam", new(Palette.Snow.Mix(Palette.Indigo, 0.35f) * 1.6f, 0.001f) { Reach = 3 }, seep + new Vector3(0.4f, 1.2f, 0));
@@ -205,6 +203,9 @@ public static class CaveShell
 
     private static readonly Vector3 Mouth = new(0, 1.3f, -3.6f);
 
+    /// <summary>The foot of the water that runs down the tunnel's right wall.</summary>
+    private static readonly Vector3 Runnel = new(1.75f, 0.02f, 6.1f);
+
     /// <summary>
     /// The daylight that comes in at the mouth: the rock about it is grey and a little rimed, and goes over to the tunnel's wet
     /// ink-blue some strides in, past the carvings of the way in.
@@ -212,6 +213,13 @@ public static class CaveShell
     private static Vertex Daylit(Vertex corner)
     {
         var light = Maths.SmoothStep(3, -3.4f, corner.Position.Z) * Maths.SmoothStep(4, 1, corner.Position.Y);
+        // The wet where the water runs down the right wall beside the turtle's carving catches what light there is.
+        var wet = Maths.SmoothStep(2, 0.3f, Vector3.Distance(corner.Position, Runnel + new Vector3(0.2f, 1.1f, 0)));
+        if (wet > 0 && corner.Position.X > 1)
+        {
+            corner = corner with { Color = corner.Color.Mix(Palette.Snow.Mix(Palette.Indigo, 0.4f), 0.45f * wet), Glow = 0.5f * wet };
+        }
+
         return light <= 0 ? corner : corner with
         {
             Color = corner.Color.Mix(Palette.Stone.Mix(Palette.Paper, 0.2f), 0.6f * light),
