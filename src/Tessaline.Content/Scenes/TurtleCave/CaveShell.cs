@@ -160,8 +160,8 @@ public static class CaveShell
         // so that her carving stands between two wet gleams and not on a dark face.
         var runnel = Runnel;
         shell.AddModel("Runnel", new Mesh()
-            .Water(runnel + new Vector3(-0.35f, 0, -0.1f), 0.4f, roughness: 0.05f, clearing: 0.5f)
-            .Repainted(corner => corner with { Color = corner.Color.Mix(Palette.Indigo * 0.5f, 0.6f) })
+            .Lathe([(0.42f, 0), (0.3f, 0.004f), (0.01f, 0.006f)], new(Palette.Ink.Mix(Palette.Indigo, 0.35f), Grain: 4, Contour: 0),
+                runnel + new Vector3(-0.35f, 0, -0.1f), sides: 14)
             .Reflection(runnel + new Vector3(-0.3f, 0.01f, 0.12f), runnel + new Vector3(-0.45f, 0.01f, -0.3f), 0.18f,
                 Palette.Snow.Mix(Palette.Indigo, 0.3f).WithAlpha(0.45f))
             .Line(Steps(6).Select(t => new Vector3(1.72f - 0.12f * t, 2.1f - 2.05f * t, 6.05f + 0.05f * MathF.Sin(t * 11))), 0.04f,
