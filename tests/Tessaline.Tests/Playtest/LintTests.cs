@@ -65,8 +65,8 @@ public sealed class LintTests
             return library;
         });
 
-        Assert.Contains("Belfry: \"LostWords\" never shows on a tap on Bell \"Lost\" in RestingLoop: the tap leaves Bell \"Lost\" in RungUseTransition",
-            faults);
+        const string lost = "Belfry: \"LostWords\" never shows on a tap on Bell \"Lost\" in RestingLoop: the tap leaves Bell \"Lost\" in ";
+        Assert.Contains(lost + "RungUseTransition", faults);
         Assert.Contains("Belfry: \"MuteWords\" never shows: nothing of Gong \"Mute\" takes a tap", faults);
         Assert.DoesNotContain(faults, fault => fault.Contains("KeptWords") && fault.Contains("never shows"));
         Assert.DoesNotContain(faults, fault => fault.Contains("SentWords") && fault.Contains("never shows"));

@@ -4,7 +4,8 @@ namespace Tessaline.Playtest;
 /// Words that a tap on a thing should bring, and never can. A tap runs the thing's own action before the words are chosen, so words
 /// that ask for the state the thing rests in are lost whenever the tap itself moves it on: into a swing, a reaching out, a use.
 /// Each such thing is put in each state that its words name, with the player on each node from which they may show, and tapped
-/// as a player would tap it; the words must still be called for afterwards. Words of a thing that no tap can reach in any of the
+/// as a player would tap it. Afterwards the words must still be called for, or be sent away on purpose (<c>Until</c> the state the
+/// tap leads to), or other words must be chosen for where the tap took it. Words of a thing that no tap can reach in any of the
 /// states they name are lost too. Run it last on a scene: it leaves the scene's objects wherever the last tap left them.
 /// </summary>
 public static class TapWordsLint
@@ -43,7 +44,8 @@ public static class TapWordsLint
     {
         var key = text.KeyIndexInTheLocalizationDictionary;
         var player = PlayerController.InstanceOrNull;
-        Crossway?[] standings = [.. (text.CrosswaysToDisplay.Count > 0 ? text.CrosswaysToDisplay : (IEnumerable<Crossway>)scene.Nodes).Except(text.CrosswaysToNotDisplay)];
+        var from = text.CrosswaysToDisplay.Count > 0 ? text.CrosswaysToDisplay : (IEnumerable<Crossway>)scene.Nodes;
+        Crossway?[] standings = [.. from.Except(text.CrosswaysToNotDisplay)];
         if (standings.Length == 0) standings = [player?.CurCrossway];
         var (everTouchable, anyNamed) = (false, false);
 
@@ -70,7 +72,6 @@ public static class TapWordsLint
                         break;
                     }
 
-                    // Words that the scene sends away on purpose once the thing moves on (Until) are not lost.
                     if (CallFor(text) || IsSentAway(text) || scene.OtherWordsFor(owner, colliders)) continue;
                     yield return $"\"{key}\" never shows on a tap on {owner} in {before}: the tap leaves {Unmet(group)}";
                     break;
@@ -131,7 +132,9 @@ public static class TapWordsLint
     }
 
     private static string Unmet(RequiredBehaviorStateUpgrade group) =>
-        group.Behaviors.FirstOrDefault(requirement => !requirement.Holds)?.Behavior is { } thing ? $"{thing} in {thing.CurStateName}" : "it";
+        group.Behaviors.FirstOrDefault(requirement => !requirement.Holds)?.Behavior is { } thing
+            ? $"{thing} in {thing.CurStateName}"
+            : "it";
 
     private static bool IsSentAway(GameUIText text) =>
         text.GroupsOfBehaviorStatesRequirementsToNotDisplay.Exists(group => group.AreAllThoseRequirementsGood());
@@ -151,7 +154,8 @@ public static class TapWordsLint
 
     // As the words judge their states when a tap tries to show them.
     private static bool CallFor(GameUIText text) =>
-        (text.GroupsOfBehaviorStatesRequirementsToDisplay is not [_, ..] wanted || wanted.Exists(group => group.AreAllThoseRequirementsGood()))
+        (text.GroupsOfBehaviorStatesRequirementsToDisplay is not [_, ..] wanted
+            || wanted.Exists(group => group.AreAllThoseRequirementsGood()))
         && !text.GroupsOfBehaviorStatesRequirementsToNotDisplay.Exists(group => group.AreAllThoseRequirementsGood());
 
     // As the tap itself judges it.

@@ -16,7 +16,8 @@ public static partial class BeachScene
         foreach (var (shell, i) in story.MusicalShells.Take(4).Select((shell, i) => (shell, i)))
         {
             // From its pool a touch digs the shellfish out, and its own name takes the place of the mound's words.
-            root.Description($"BeachShellfish{names[i]}Calling").OnTap(shell).While(shell.In(CoveredLoop)).Until(shell.In(CoveredUseTransition));
+            root.Description($"BeachShellfish{names[i]}Calling").OnTap(shell).While(shell.In(CoveredLoop))
+                .Until(shell.In(CoveredUseTransition));
             root.Description($"BeachShellfish{names[i]}").OnTap(shell).While(shell.NotIn(CoveredLoop, HiddenIdle));
         }
 

@@ -1,3 +1,6 @@
+using Clay = Tessaline.Game.CeramicTurtle.State;
+using Cup = Tessaline.Game.TeaCup.State;
+using Pot = Tessaline.Game.TeaPot.State;
 using Step = Tessaline.Game.SequenceTracker.State;
 
 namespace Tessaline.Content.Kiosk;
@@ -31,26 +34,26 @@ public static partial class KioskScene
         root.Description("KioskSnowPile").OnTap(story.SnowPlate);
         root.Description("KioskPineCone").OnTap(story.PineCone);
         var bowl = story.HotWaterBowl;
-        root.Description("KioskBowlEmpty").OnTap(bowl).While(bowl.In(HotWaterBowl.State.EmptyColdLoop, HotWaterBowl.State.EmptyColdUseTransition));
-        root.Description("KioskBowlEmptyHot").OnTap(bowl).While(bowl.In(HotWaterBowl.State.EmptyHotLoop, HotWaterBowl.State.EmptyHotUseTransition));
+        root.Description("KioskBowlEmpty").OnTap(bowl)
+            .While(bowl.In(HotWaterBowl.State.EmptyColdLoop, HotWaterBowl.State.EmptyColdUseTransition));
+        root.Description("KioskBowlEmptyHot").OnTap(bowl)
+            .While(bowl.In(HotWaterBowl.State.EmptyHotLoop, HotWaterBowl.State.EmptyHotUseTransition));
         var pot = story.TeaPot;
-        root.Description("KioskTeaPot").OnTap(pot).While(pot.In(TeaPot.State.EmptyColdLoop, TeaPot.State.EmptyColdUseTransition));
-        root.Description("KioskTeaPotEmptyHot").OnTap(pot).While(pot.In(TeaPot.State.EmptyHotLoop, TeaPot.State.EmptyHotUseTransition), before);
+        root.Description("KioskTeaPot").OnTap(pot).While(pot.In(Pot.EmptyColdLoop, Pot.EmptyColdUseTransition));
+        root.Description("KioskTeaPotEmptyHot").OnTap(pot).While(pot.In(Pot.EmptyHotLoop, Pot.EmptyHotUseTransition), before);
         // The first tea is the turtle's: touched, the pot pours it over her, and says so as it pours.
-        root.Description("KioskFirstTea").OnTap(pot)
-            .While(pot.In(TeaPot.State.FilledWithFirstTeaLoop, TeaPot.State.PouringOnTurtleFirstTeaTransition));
-        root.Description("KioskGoodTea").OnTap(pot).While(pot.In(TeaPot.State.FilledWithGoodTeaLoop, TeaPot.State.FilledWithGoodTeaUseTransition));
+        root.Description("KioskFirstTea").OnTap(pot).While(pot.In(Pot.FilledWithFirstTeaLoop, Pot.PouringOnTurtleFirstTeaTransition));
+        root.Description("KioskGoodTea").OnTap(pot).While(pot.In(Pot.FilledWithGoodTeaLoop, Pot.FilledWithGoodTeaUseTransition));
         var (cups, cup) = (new[] { story.TeaCup01, story.TeaCup02 }, story.TeaCup01);
-        root.Description("KioskTeaCups").OnTap(cups).While(cup.In(TeaCup.State.EmptyColdLoop, TeaCup.State.EmptyColdUseTransition));
-        root.Description("KioskTeaCupsEmptyHot").OnTap(cups).While(cup.In(TeaCup.State.EmptyHotLoop, TeaCup.State.EmptyHotUseTransition));
+        root.Description("KioskTeaCups").OnTap(cups).While(cup.In(Cup.EmptyColdLoop, Cup.EmptyColdUseTransition));
+        root.Description("KioskTeaCupsEmptyHot").OnTap(cups).While(cup.In(Cup.EmptyHotLoop, Cup.EmptyHotUseTransition));
         root.Description("KioskTeaBox").OnTap(story.TeaBox);
         root.Description("KioskTeaBowl").OnTap(story.TeaLeavesBowl);
         var clay = story.CeramicTurtle;
-        root.Description("KioskCeramicTurtle").OnTap(clay).While(clay.In(CeramicTurtle.State.ColdIdle, CeramicTurtle.State.ColdUseTransition));
-        root.Description("KioskCeramicTurtleHot").OnTap(clay).While(clay.In(CeramicTurtle.State.HotIdle, CeramicTurtle.State.HotUseTransition));
-        root.Description("KioskCeramicTurtleTea").OnTap(clay).While(clay.In(CeramicTurtle.State.GreenIdle, CeramicTurtle.State.GreenUseTransition));
-        root.Description("KioskCeramicTurtleDandelion").OnTap(clay)
-            .While(clay.In(CeramicTurtle.State.YellowIdle, CeramicTurtle.State.YellowUseTransition));
+        root.Description("KioskCeramicTurtle").OnTap(clay).While(clay.In(Clay.ColdIdle, Clay.ColdUseTransition));
+        root.Description("KioskCeramicTurtleHot").OnTap(clay).While(clay.In(Clay.HotIdle, Clay.HotUseTransition));
+        root.Description("KioskCeramicTurtleTea").OnTap(clay).While(clay.In(Clay.GreenIdle, Clay.GreenUseTransition));
+        root.Description("KioskCeramicTurtleDandelion").OnTap(clay).While(clay.In(Clay.YellowIdle, Clay.YellowUseTransition));
         root.Description("KioskPissenlit").OnTap(story.Dandelion);
         root.Description("KioskApricotSeedling").OnTap(story.SeedlingApricrot);
         root.Description("KioskAncientRock").OnTap(story.StoveStone);
