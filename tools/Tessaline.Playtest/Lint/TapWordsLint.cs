@@ -63,7 +63,7 @@ public static class TapWordsLint
                     if (!colliders.Any(collider => collider.IsLive)) break;
                     everTouchable = true;
                     if (player is not null && node is not null && player.CurCrossway != node) player.CurCrossway = node;
-                    if (!CallFor(text) || !AreUseActionRequirementsMet(action, owner)) continue;
+                    if (!GameUITextController.DoStatesCallFor(text) || !GameController.AreUseActionRequirementsMet(action, owner)) continue;
 
                     var before = owner.CurStateName;
                     if (Tap(action) is { } failure)
@@ -72,7 +72,7 @@ public static class TapWordsLint
                         break;
                     }
 
-                    if (CallFor(text) || IsSentAway(text) || scene.OtherWordsFor(owner, colliders)) continue;
+                    if (GameUITextController.DoStatesCallFor(text) || IsSentAway(text) || scene.OtherWordsFor(owner, colliders)) continue;
                     yield return $"\"{key}\" never shows on a tap on {owner} in {before}: the tap leaves {Unmet(group)}";
                     break;
                 }
@@ -106,7 +106,7 @@ public static class TapWordsLint
         /// </summary>
         public bool OtherWordsFor(Behavior owner, Collider[] colliders) => Texts.Any(text =>
             text.WhichUITextElementTypeUsed == UITextElementTypeUsed.UIInfoBox
-            && text.TryDisplayOnRaycastHit.Any(entry => entry.Colliders.Intersect(colliders).Any()) && CallFor(text)
+            && text.TryDisplayOnRaycastHit.Any(entry => entry.Colliders.Intersect(colliders).Any()) && GameUITextController.DoStatesCallFor(text)
             && text.GroupsOfBehaviorStatesRequirementsToDisplay.Any(group => group.AreAllThoseRequirementsGood()
                 && group.Behaviors.Any(requirement => requirement.Behavior == owner
                     && requirement.RequiredStateValues.Length * 2 <= Enum.GetValues(owner.StateType).Length)));
@@ -151,15 +151,4 @@ public static class TapWordsLint
             return exception.Message;
         }
     }
-
-    // As the words judge their states when a tap tries to show them.
-    private static bool CallFor(GameUIText text) =>
-        (text.GroupsOfBehaviorStatesRequirementsToDisplay is not [_, ..] wanted
-            || wanted.Exists(group => group.AreAllThoseRequirementsGood()))
-        && !text.GroupsOfBehaviorStatesRequirementsToNotDisplay.Exists(group => group.AreAllThoseRequirementsGood());
-
-    // As the tap itself judges it.
-    private static bool AreUseActionRequirementsMet(IUseAction action, Behavior behavior) =>
-        (action.UseActionRequiredCrossway is not { } node || node == PlayerController.InstanceOrNull?.CurCrossway)
-        && behavior.UseActionRequiredBehaviorStates.TrueForAll(other => other.RequiredStateValues.Length == 0 || other.Holds);
 }
