@@ -152,6 +152,13 @@ internal sealed class PictureStore(GL gl, bool sharesSheets = false)
         return Math.Min(width, height) >= PictureAtlas.SmallestSide && !PictureAtlas.Holds(width, height);
     }
 
+    /// <summary>The size in pixels of a print as it is painted.</summary>
+    public static (int Width, int Height) SizeOf(Print print)
+    {
+        var scale = ScaleOf(print);
+        return (Math.Max(1, (int)MathF.Round(print.Picture.Width * scale)), Math.Max(1, (int)MathF.Round(print.Picture.Height * scale)));
+    }
+
     private static float ScaleOf(Print print) => MathF.Min(print.Scale, LongestSide / Math.Max(print.Picture.Width, print.Picture.Height));
 
     /// <summary>A small print is given its border here, away from the frames, for the atlas.</summary>

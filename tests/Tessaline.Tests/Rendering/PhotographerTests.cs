@@ -487,4 +487,41 @@ public sealed class PhotographerTests
         var (dark, pale) = (values[values.Count / 10], values[values.Count * 9 / 10]);
         Assert.True(pale - dark > 40, $"From {dark} to {pale}");
     }
+
+    [Theory]
+    [InlineData(0.3f, 0f)]
+    [InlineData(0.3f, 90f)]
+    [InlineData(0.42f, 30f)]
+    public void AnImageShrunkBelowItsPrintIsDrawnFromItsSmallerSizes_NotInShimmeringSpecks(float shrink, float roll)
+    {
+        using var test = new TestWorld();
+        using var photographer = new Photographer();
+
+        // Half a pixel to a canvas unit, so that the checks of two units come out one pixel each in the print.
+        test.World.ScreenSize = new(960, 540);
+        var checks = new Picture(256, 256, canvas =>
+        {
+            canvas.Clear(SKColors.White);
+            using var black = new SKPaint { Color = SKColors.Black };
+            for (var y = 0; y < 256; y += 2)
+            {
+                for (var x = y % 4 / 2 * 2; x < 256; x += 4) canvas.DrawRect(x, y, 2, 2, black);
+            }
+        });
+        test.Enter(() =>
+        {
+            var image = Canvas.Create("Canvas").AddImage("Checks", checks).Entity;
+            image.LocalScale = new(shrink, shrink, 1);
+            image.Rotate(0, 0, roll);
+        });
+
+        using var picture = photographer.Capture(test.World);
+        var greys = (from x in Enumerable.Range(470, 20)
+                     from y in Enumerable.Range(260, 20)
+                     select picture.GetPixel(x, y).Green).ToList();
+
+        // Read at its own size alone, a print so far shrunk turns to specks of black and white.
+        Assert.True(greys.Max() - greys.Min() < 60, $"From {greys.Min()} to {greys.Max()}");
+        Assert.InRange(greys.Average(x => x), 90, 170);
+    }
 }
