@@ -83,9 +83,12 @@ internal sealed class PictureStore(GL gl, bool sharesSheets = false)
     /// Frees the prints that no frame has drawn or asked for since the last sweep of them, of pictures that have been drawn from
     /// another print in that time: a picture seen from near and then from far, or foreseen at its full size and then seen small,
     /// would otherwise be kept at every size until the scene is left. A picture not seen since keeps all it has, so that it is
-    /// ready when the view turns back to it. Call it between frames, never while a frame is drawing from the prints.
+    /// ready when the view turns back to it, unless that is a texture of its own that no frame has drawn for
+    /// <paramref name="longUnseen"/> sweeps: what a scene has left behind it, as the sea behind a boat, is not held to its end,
+    /// and the rare one that comes back into view is painted again. Call it between frames, never while a frame is drawing from
+    /// the prints.
     /// </summary>
-    public void SweepOtherSizes()
+    public void SweepOtherSizes(int longUnseen = int.MaxValue)
     {
         var drawn = new HashSet<Picture>();
         foreach (var (print, entry) in entries)
@@ -95,7 +98,9 @@ internal sealed class PictureStore(GL gl, bool sharesSheets = false)
 
         foreach (var (print, entry) in entries)
         {
-            if (!entry.IsUsed && drawn.Contains(print.Picture)) Free(print, entry);
+            entry.SweepsUnseen = entry.IsUsed ? 0 : entry.SweepsUnseen + 1;
+            var isOwnTexture = entry is { Spot: null, Placement: not null };
+            if (!entry.IsUsed && (drawn.Contains(print.Picture) || isOwnTexture && entry.SweepsUnseen >= longUnseen)) Free(print, entry);
             entry.IsUsed = false;
         }
 
@@ -229,6 +234,9 @@ internal sealed class PictureStore(GL gl, bool sharesSheets = false)
         public Task<Painted>? Painting { get; set; }
 
         public bool IsUsed { get; set; }
+
+        /// <summary>How many sweeps in a row have found it neither drawn nor asked for.</summary>
+        public int SweepsUnseen { get; set; }
 
         /// <summary>What its own texture takes at its full size.</summary>
         public long Bytes { get; set; }

@@ -32,6 +32,9 @@ internal sealed partial class Renderer
 
     private const int FramesBetweenTrims = 300;
 
+    /// <summary>After how many trims a texture of a picture's own that no frame has drawn in that time is let go: half a minute.</summary>
+    private const int TrimsUnseen = 6;
+
     private int markDraws;
     private (World? World, int LoadCount) scene;
 
@@ -403,7 +406,7 @@ internal sealed partial class Renderer
         gl.DepthMask(false);
         gl.Enable(GLEnum.Blend);
         washes.BindDepth(ShaderProgram.DepthUnit);
-        if (sweepsPictures) pictures.SweepOtherSizes();
+        if (sweepsPictures) pictures.SweepOtherSizes(TrimsUnseen);
         RequestMarkPictures();
         var runs = list.Marks.Runs;
         var corners = list.Marks.Corners;
