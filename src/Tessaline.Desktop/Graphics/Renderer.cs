@@ -247,6 +247,7 @@ internal sealed partial class Renderer
     {
         (scene, isWorldSeen) = ((world, world.Scenes.LoadCount), false);
         meshes.Clear();
+        quads.Forget();
         list.Forget();
         pictures.Log = canvas.Pictures.Log = world.Log;
         canvas.Sweep(world, paintAhead: false);
