@@ -94,6 +94,38 @@ public sealed class SeaBankTests
         Assert.Equal(FishingBox.State.HiddenIdle, story.FishingBox.CurState);
     }
 
+    // His two states at the door were once a still pose each: he sat on by his box and was then gone.
+    [Fact]
+    public void Leaving_for_the_lake_the_fisherman_gets_up_and_is_seen_walking_through_the_door()
+    {
+        using var game = new Playthrough(new());
+        game.Begin(Leg.Named("sea-bank-return"));
+        var player = game.Player;
+        player.AwaitSceneStart();
+        var (fisherman, door) = (player.Find<SeaBankScenario>().Fisherman, player.Find<SeaBankScenario>().LakeDoor.Entity.Position);
+        fisherman.CurState = Fisherman.State.SeaBankSeatingDownAtLakeTransition;
+        player.WaitFor(fisherman, Fisherman.State.SeaBankWithSeedPouchLoop);
+        var figure = fisherman.Entity.Part("Figure");
+        var seat = figure.Position;
+
+        fisherman.CurState = Fisherman.State.SeaBankGoingToLakeDoorTransition;
+        var (seen, nearest, hidAt) = (new List<float>(), float.MaxValue, Fisherman.State.SeaBankGoingToLakeDoorTransition);
+        player.WaitUntil(() =>
+        {
+            if (figure.WorldOpacity > 0.9f) seen.Add(Vector3.Distance((figure.Position - door) with { Y = 0 }, default));
+            nearest = Math.Min(nearest, Vector3.Distance((figure.Position - door) with { Y = 0 }, default));
+            if (figure.WorldOpacity < 0.05f && hidAt == Fisherman.State.SeaBankGoingToLakeDoorTransition) hidAt = fisherman.CurState;
+            return fisherman.CurState == Fisherman.State.SeaBankHiddenIdle;
+        }, seconds: 10, what: "him to go through the door");
+
+        var fromTheSeat = Vector3.Distance(seat with { Y = 0 }, door with { Y = 0 });
+        Assert.True(seen.Count > 0 && seen.Max() - seen.Min() > 1,
+            $"seen only from {seen.DefaultIfEmpty().Max()} to {seen.DefaultIfEmpty().Min()} m off the door, from a seat {fromTheSeat} m off");
+        Assert.True(seen.Min() < 0.8f, $"he was last seen {seen.Min()} m from the door");
+        Assert.True(nearest < 0.3f, $"he came no nearer than {nearest} m to the door");
+        Assert.Equal(Fisherman.State.SeaBankOpeningDoorTransition, hidAt);
+    }
+
     [Fact]
     public void Set_free_the_butterfly_is_followed_by_the_eyes_to_her_first_step_once_the_film_has_let_go_and_then_the_player_is_free()
     {

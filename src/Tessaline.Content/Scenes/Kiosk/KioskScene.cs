@@ -4,8 +4,8 @@ using Step = Tessaline.Game.SequenceTracker.State;
 namespace Tessaline.Content.Kiosk;
 
 /// <summary>
-/// The old kiosk above the frozen lake: an open pavilion of dark timber under a tiled roof, its tea table and chest, the stove stone
-/// and the kettle at its side, and a small garden before it where the small tea table waits by the snow. The table is the origin,
+/// The old kiosk above the frozen lake: an open pavilion of dark timber under a tiled roof, its tea table, the chest behind the
+/// fisherman's cushion, the stove stone and the kettle by the snow plate, and a small garden before it where the small tea table waits by the snow. The table is the origin,
 /// and the way back to the lake lies toward -z.
 /// </summary>
 public static partial class KioskScene
@@ -14,8 +14,10 @@ public static partial class KioskScene
     private const float TableTop = 0.82f;
 
     private static readonly Vector3 Table = new(0, TableTop, 0.55f);
-    private static readonly Vector3 ChestPlace = new(-1.55f, 0, 0.7f);
-    private static readonly Vector3 StovePlace = new(1.45f, 0, 0.6f);
+    private static readonly Vector3 ChestPlace = new(1.4f, 0, 1.2f);
+
+    // The stove stands on the plate's side of the table, so that the snow and the kettle it goes into are seen together.
+    private static readonly Vector3 StovePlace = new(-1.3f, 0, 0.75f);
     private static readonly Vector3 SmallTable = new(1.45f, 0.42f, -1.6f);
     private static readonly Vector3 Cushion = new(1.4f, 0.12f, -0.6f);
     private static readonly Vector3 DandelionPlace = new(2.5f, 0, -2.9f);
@@ -55,7 +57,7 @@ public static partial class KioskScene
     private static void AddWays(Entity root, KioskScenario story)
     {
         story.StartCrossway = root.Node("Start", new(0.4f, 0, -6.2f), facing: new(0, 1.2f, 0.5f));
-        // From the table's front corner the whole ceremony is in sight: chest, table, stove, and the fisherman on his cushion.
+        // From the table's front corner the whole ceremony is in sight: stove, table, chest, and the fisherman on his cushion.
         story.TableCrossway = root.Node("Table", new(-1.2f, 0, -2.5f), facing: new(0.05f, 0, 0.3f));
         story.DrinkingCrossway = root.Node("Drinking", new(0.6f, 0, -3.1f), facing: SmallTable + new Vector3(0.2f, -0.2f, 0.3f));
         var walk = root.Walk(story.StartCrossway, story.TableCrossway, new(0.3f, 0, -4.2f), new(-0.6f, 0, -3.4f));
