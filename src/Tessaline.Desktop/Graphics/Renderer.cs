@@ -416,7 +416,7 @@ internal sealed partial class Renderer
         gl.DepthMask(false);
         gl.Enable(GLEnum.Blend);
         washes.BindDepth(ShaderProgram.DepthUnit);
-        if (sweepsPictures) pictures.SweepOtherSizes(TrimsUnseen);
+        if (sweepsPictures) pictures.SweepOtherSizes(TrimsUnseen, Levels[0]);
         RequestMarkPictures();
         var runs = list.Marks.Runs;
         var corners = list.Marks.Corners;

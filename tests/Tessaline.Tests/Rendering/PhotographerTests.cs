@@ -110,12 +110,16 @@ public sealed class PhotographerTests
             }
         }
 
-        // Turned from for a while, it stays ready for the view coming back to it; after half a minute it is let go.
+        // Turned from for a while, it stays ready for the view coming back to it; after half a minute it is let go, and a print a
+        // quarter as fine is painted ahead to stand in for it.
         card.LocalPosition = new(0, 0, -5);
         Sweep(4);
         Assert.Equal(held, photographer.PictureBytes.Uploaded);
         Sweep(4);
         Assert.Equal(0, photographer.PictureBytes.Uploaded);
+        var painted = Stopwatch.StartNew();
+        while (photographer.PictureBytes.Waiting == 0 && painted.Elapsed.TotalSeconds < 10) Thread.Sleep(10);
+        Assert.InRange(photographer.PictureBytes.Waiting, 1, held / 12);
 
         card.LocalPosition = new(0, 0, 2);
         using var seen = photographer.Capture(test.World);
