@@ -16,10 +16,23 @@ internal sealed class CanvasPainter(GL gl)
 
     private static readonly Rect Whole = new(Vector2.Zero, Vector2.One);
 
+    /// <summary>
+    /// The most pixels of its print that a pixel of the screen may span and still read only the print's own size, with the sharpening
+    /// that canvas.frag asks for, and a little to spare.
+    /// </summary>
+    private const float MostTexelsAPixel = 1.28f;
+
     private readonly ShaderProgram program = new(gl, "canvas.vert", "canvas.frag");
     private readonly QuadStream stream = new(gl);
     private readonly List<CanvasQuad> quads = [];
     private readonly List<CanvasQuad> foreseen = [];
+
+    /// <summary>Reads a print at its own size only. Nearly all the interface is drawn as large as its prints or larger, and the
+    /// smaller sizes of a texture cost at every pixel that might read them, even where none is read.</summary>
+    private readonly uint enlarging = Enlarging(gl);
+
+    /// <summary>Whether each quad seen is drawn no smaller than its print, in the order of <see cref="quads"/> from the first seen.</summary>
+    private readonly List<bool> enlarged = [];
     private readonly List<MarkCorner> corners = [];
 
     /// <summary>Where the quads of each quad of the canvas begin in <see cref="corners"/>, and where the last one ends.</summary>
@@ -50,12 +63,14 @@ internal sealed class CanvasPainter(GL gl)
         if (++frames % FramesBetweenSweeps == 0) Sweep(world, paintAhead: true);
         corners.Clear();
         starts.Clear();
+        enlarged.Clear();
         var seen = CollectionsMarshal.AsSpan(quads)[firstSeen..];
         foreach (ref readonly var quad in seen)
         {
             starts.Add(corners.Count / 4);
             var print = PrintOf(quad);
             Pictures.Request(print);
+            enlarged.Add(IsEnlarged(quad, print));
 
             // A picture shown whole is drawn only where it is painted: a panel or a backdrop is mostly clear.
             if (quad.Source == Whole && Pictures.Find(print, wait: true) is { Inked: { } bands })
@@ -83,10 +98,44 @@ internal sealed class CanvasPainter(GL gl)
         for (int first = 0, end = 1; first < seen.Length; end++)
         {
             var print = PrintOf(seen[first]);
-            if (end < seen.Length && PrintOf(seen[end]) == print) continue;
-            if (starts[end] > starts[first] && Pictures.Bind(print, wait: true)) stream.Draw(starts[first], starts[end] - starts[first]);
+            if (end < seen.Length && PrintOf(seen[end]) == print && enlarged[end] == enlarged[first]) continue;
+            if (starts[end] > starts[first] && Pictures.Bind(print, wait: true))
+            {
+                gl.BindSampler(ShaderProgram.PictureUnit, enlarged[first] ? enlarging : 0);
+                stream.Draw(starts[first], starts[end] - starts[first]);
+            }
+
             first = end;
         }
+
+        gl.BindSampler(ShaderProgram.PictureUnit, 0);
+    }
+
+    /// <summary>
+    /// Whether no pixel of the quad spans so much of its print that a smaller size of it would be read: then reading the print alone
+    /// draws the very same pixels.
+    /// </summary>
+    private static bool IsEnlarged(in CanvasQuad quad, Print print)
+    {
+        var (width, height) = PictureStore.SizeOf(print);
+        var texels = quad.Source.Size * new Vector2(width, height);
+        var (across, up) = (quad.Across, quad.Up);
+        var turn = across.X * up.Y - across.Y * up.X;
+        if (turn == 0) return true;
+
+        // How far across the print one step right, and one step up, the screen goes.
+        var (right, upward) = (new Vector2(up.Y, -across.Y) / turn * texels, new Vector2(-up.X, across.X) / turn * texels);
+        return MathF.Max(right.LengthSquared(), upward.LengthSquared()) <= MostTexelsAPixel * MostTexelsAPixel;
+    }
+
+    private static uint Enlarging(GL gl)
+    {
+        var sampler = gl.GenSampler();
+        gl.SamplerParameter(sampler, GLEnum.TextureMinFilter, (int)GLEnum.Linear);
+        gl.SamplerParameter(sampler, GLEnum.TextureMagFilter, (int)GLEnum.Linear);
+        gl.SamplerParameter(sampler, GLEnum.TextureWrapS, (int)GLEnum.ClampToEdge);
+        gl.SamplerParameter(sampler, GLEnum.TextureWrapT, (int)GLEnum.ClampToEdge);
+        return sampler;
     }
 
     /// <summary>Adds the part of a quad over some points of its picture, from the picture's top left, in the order of its corners.</summary>

@@ -33,6 +33,9 @@ internal sealed partial class Renderer
 
     private const int FramesBetweenTrims = 300;
 
+    /// <summary>After how many trims a texture of a picture's own that no frame has drawn in that time is let go: half a minute.</summary>
+    private const int TrimsUnseen = 6;
+
     private int markDraws;
     private (World? World, int LoadCount) scene;
 
@@ -246,6 +249,7 @@ internal sealed partial class Renderer
     {
         (scene, isWorldSeen) = ((world, world.Scenes.LoadCount), false);
         meshes.Clear();
+        quads.Forget();
         list.Forget();
         pictures.Log = canvas.Pictures.Log = world.Log;
         canvas.Sweep(world, paintAhead: false);
@@ -412,7 +416,7 @@ internal sealed partial class Renderer
         gl.DepthMask(false);
         gl.Enable(GLEnum.Blend);
         washes.BindDepth(ShaderProgram.DepthUnit);
-        if (sweepsPictures) pictures.SweepOtherSizes();
+        if (sweepsPictures) pictures.SweepOtherSizes(TrimsUnseen, Levels[0]);
         RequestMarkPictures();
         var runs = list.Marks.Runs;
         var corners = list.Marks.Corners;
