@@ -51,10 +51,12 @@ public static class TapWordsLint
 
         foreach (var group in text.GroupsOfBehaviorStatesRequirementsToDisplay)
         {
+            // Words that ask nothing of the thing itself may still ask something of what its touch moves.
             var own = group.Behaviors.Where(requirement => requirement.Behavior == owner).ToArray();
-            if (own.Length == 0) continue;
-            anyNamed = true;
-            foreach (var state in own.Select(requirement => requirement.RequiredStateValues).Aggregate((a, b) => [.. a.Intersect(b)]))
+            anyNamed |= own.Length > 0;
+            var states = own.Length == 0 ? [scene.StartOf(owner)]
+                : own.Select(requirement => requirement.RequiredStateValues).Aggregate((a, b) => [.. a.Intersect(b)]);
+            foreach (var state in states)
             {
                 foreach (var node in standings)
                 {
@@ -91,6 +93,8 @@ public static class TapWordsLint
         public GameUIText[] Texts { get; } = [.. components.OfType<GameUIText>()];
 
         public Crossway[] Nodes { get; } = [.. components.OfType<Crossway>()];
+
+        public int StartOf(Behavior thing) => Array.Find(start, entry => entry.Thing == thing).State;
 
         public void Reset()
         {
