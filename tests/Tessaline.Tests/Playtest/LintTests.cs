@@ -59,6 +59,9 @@ public sealed class LintTests
                 var (sent, sentWords) = Hang("Sent", "SentWords", Bell.State.RestingLoop);
                 sent.CracksWhenRung = true;
                 sentWords.Until(sent.In(Bell.State.CrackedTransition));
+                // Words for any other state of it do not stand in for the lost ones.
+                var (general, _) = Hang("General", "RestingWords", Bell.State.RestingLoop);
+                root.Description("AnyOtherWords").OnTap(general).While(general.NotIn(Bell.State.RestingLoop));
                 var mute = root.Prop<Gong>("Mute", new(0, 2, 6)).Pose(Gong.State.Idle, Pose.Rest);
                 root.Description("MuteWords").OnTap(mute);
             });
@@ -67,6 +70,8 @@ public sealed class LintTests
 
         const string lost = "Belfry: \"LostWords\" never shows on a tap on Bell \"Lost\" in RestingLoop: the tap leaves Bell \"Lost\" in ";
         Assert.Contains(lost + "RungUseTransition", faults);
+        Assert.Contains("Belfry: \"RestingWords\" never shows on a tap on Bell \"General\" in RestingLoop: the tap leaves Bell \"General\" in "
+            + "RungUseTransition", faults);
         Assert.Contains("Belfry: \"MuteWords\" never shows: nothing of Gong \"Mute\" takes a tap", faults);
         Assert.DoesNotContain(faults, fault => fault.Contains("KeptWords") && fault.Contains("never shows"));
         Assert.DoesNotContain(faults, fault => fault.Contains("SentWords") && fault.Contains("never shows"));

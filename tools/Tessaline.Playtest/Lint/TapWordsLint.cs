@@ -110,7 +110,8 @@ public static class TapWordsLint
         /// </summary>
         public bool OtherWordsFor(Behavior owner, Collider[] colliders) => Texts.Any(text =>
             text.WhichUITextElementTypeUsed == UITextElementTypeUsed.UIInfoBox
-            && text.TryDisplayOnRaycastHit.Any(entry => entry.Colliders.Intersect(colliders).Any()) && GameUITextController.DoStatesCallFor(text)
+            && text.TryDisplayOnRaycastHit.Any(entry => entry.Colliders.Intersect(colliders).Any())
+            && GameUITextController.DoStatesCallFor(text)
             && text.GroupsOfBehaviorStatesRequirementsToDisplay.Any(group => group.AreAllThoseRequirementsGood()
                 && group.Behaviors.Any(requirement => requirement.Behavior == owner
                     && requirement.RequiredStateValues.Length * 2 <= Enum.GetValues(owner.StateType).Length)));
