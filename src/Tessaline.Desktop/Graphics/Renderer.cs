@@ -39,6 +39,9 @@ internal sealed partial class Renderer
 
     private const int FramesBetweenTrims = 300;
 
+    /// <summary>After how many trims a texture of a picture's own that no frame has drawn in that time is let go: half a minute.</summary>
+    private const int TrimsUnseen = 6;
+
     private int markDraws;
     private Vector2 screenSize;
     private (World? World, int LoadCount) scene;
@@ -255,6 +258,7 @@ internal sealed partial class Renderer
     {
         (scene, isWorldSeen) = ((world, world.Scenes.LoadCount), false);
         meshes.Clear();
+        quads.Forget();
         list.Forget();
         pictures.Log = canvas.Pictures.Log = world.Log;
         canvas.Sweep(world, paintAhead: false);
@@ -421,7 +425,7 @@ internal sealed partial class Renderer
         gl.DepthMask(false);
         gl.Enable(GLEnum.Blend);
         washes.BindDepth(ShaderProgram.DepthUnit);
-        if (sweepsPictures) pictures.SweepOtherSizes();
+        if (sweepsPictures) pictures.SweepOtherSizes(TrimsUnseen, Levels[0]);
         RequestMarkPictures();
         var runs = list.Marks.Runs;
         var corners = list.Marks.Corners;

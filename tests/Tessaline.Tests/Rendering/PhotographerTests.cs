@@ -84,6 +84,50 @@ public sealed class PhotographerTests
     }
 
     [Fact]
+    public void ALargePictureLeftOutOfViewForHalfAMinute_GivesBackItsTexture_AndIsPaintedAgainWhenItComesBack()
+    {
+        using var test = new TestWorld();
+        using var photographer = new Photographer();
+        test.World.ScreenSize = new(1280, 720);
+        var red = new Picture(1024, 1024, canvas => canvas.Clear(SKColors.Red));
+        Entity card = null!;
+        test.Enter(() =>
+        {
+            var root = new Entity("Root");
+            root.Add<Camera>().Background = new(0.2f, 0.2f, 0.2f);
+            card = root.AddCard("Card", new(red, 2), new(0, 0, 2));
+        });
+        photographer.Draw(test.World);
+        var held = photographer.PictureBytes.Uploaded;
+        Assert.NotEqual(0, held);
+
+        void Sweep(int times)
+        {
+            for (var sweep = 0; sweep < times; sweep++)
+            {
+                test.Step(300 - (int)(test.World.Frame % 300));
+                photographer.Draw(test.World);
+            }
+        }
+
+        // Turned from for a while, it stays ready for the view coming back to it; after half a minute it is let go, and a print a
+        // quarter as fine is painted ahead to stand in for it.
+        card.LocalPosition = new(0, 0, -5);
+        Sweep(4);
+        Assert.Equal(held, photographer.PictureBytes.Uploaded);
+        Sweep(4);
+        Assert.Equal(0, photographer.PictureBytes.Uploaded);
+        var painted = Stopwatch.StartNew();
+        while (photographer.PictureBytes.Waiting == 0 && painted.Elapsed.TotalSeconds < 10) Thread.Sleep(10);
+        Assert.InRange(photographer.PictureBytes.Waiting, 1, held / 12);
+
+        card.LocalPosition = new(0, 0, 2);
+        using var seen = photographer.Capture(test.World);
+        var colour = seen.GetPixel(640, 360);
+        Assert.True(colour is { Red: > 200, Green: < 60, Blue: < 60 }, $"the card come back into view shows {colour}");
+    }
+
+    [Fact]
     public void ManySmallPicturesDrawnTogether_EachShowsItsOwnColoursTheRightWayUp()
     {
         using var test = new TestWorld();

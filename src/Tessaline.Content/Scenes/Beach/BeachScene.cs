@@ -111,6 +111,8 @@ public static partial class BeachScene
         var isAfterTheGoodbye = story.SequenceTracker.In(Step.BeachButterflyGoodBye, Step.BeachAbricotTree);
         toTheTree.There.OpenWhen(isAfterTheGoodbye);
         toTheTree.Back.OpenWhen(story.SequenceTracker.In(Step.BeachAbricotTree));
+        // Until the butterfly has said her goodbye, the way from the far beach to the tree shows a lock that says what comes first.
+        toTheTree.There.LockedWhen(story.SequenceTracker.In(Step.BeachLowTide), root.Description("BeachPathToApricrotTreeBlocked"));
 
         var toTheRock = root.Walk(story.DepartureCrossway, story.TurtleCrossway, Land.On(0.4f, -4.9f));
         toTheRock.There.OpenWhen(isAfterTheGoodbye);

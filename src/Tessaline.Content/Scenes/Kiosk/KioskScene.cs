@@ -24,6 +24,9 @@ public static partial class KioskScene
     private static readonly Vector3 SnowPlatePlace = new(-1.75f, 0.72f, -0.25f);
     private static readonly Vector3 LakeWay = new(0, 0, -11);
 
+    /// <summary>The block on which the stove's wood is split, by its woodpile out in the garden.</summary>
+    private static Vector3 Block => Garden.On(-5.4f, -3.3f);
+
     /// <summary>The snow of the garden and of the slope down toward the lake.</summary>
     private static readonly Ground Garden = Descending(Ground.Rolling(0.25f, seed: 4));
 
@@ -122,7 +125,12 @@ public static partial class KioskScene
             .Pine(new(-4.6f, 0, 1.2f), 5.5f, -0.2f, true, 0.8f, seed: 2)
             .Pine(new(4.9f, 0, 2.6f), 6.2f, 0.25f, true, 0.8f, seed: 5)
             .Pine(new(-6.5f, 0, -5.5f), 4.8f, 0.3f, true, 0.7f, seed: 7)
-            .Rock(new(5.4f, 0, -6), new(2.2f, 1.4f, 1.8f), Finish.Rock, 0.7f, seed: 9);
+            .Rock(new(5.4f, 0, -6), new(2.2f, 1.4f, 1.8f), Finish.Rock, 0.7f, seed: 9)
+            // The stove's wood, stacked out in the garden on its side of the pavilion, with the block where it is split.
+            .Put(Lake.LakeScene.Woodpile(), Garden.On(-6.2f, -2.6f), yaw: 95)
+            .Lathe([(0.24f, 0), (0.25f, 0.32f), (0.2f, 0.36f), (0.02f, 0.37f)], Finish.Bark, Block, sides: 12)
+            .Beam(Block + new Vector3(0.02f, 0.37f, 0), Block + new Vector3(0.32f, 0.62f, -0.1f), 0.04f, 0.04f, Finish.Driftwood)
+            .Block(Block + new Vector3(0.02f, 0.4f, 0), new(0.16f, 0.08f, 0.03f), Finish.Iron);
         root.AddModel("Garden", garden);
     }
 

@@ -93,7 +93,7 @@ public static partial class LakeScene
     }
 
     // Split logs stacked between two pairs of stakes, under a lean-to of reed mats.
-    private static Mesh Woodpile()
+    internal static Mesh Woodpile()
     {
         var (pile, chance) = (new Mesh(), new Chance(31));
         foreach (var row in Enumerable.Range(0, 5))

@@ -94,19 +94,12 @@ public static class EntranceShell
         mesh.Pine(new(1.7f, 0, 0.5f), 1.5f, lean: -0.3f, snowy: true, detail: 0.6f, seed: 44)
             .Pine(new(-1.75f, 0, 0.7f), 1.1f, lean: 0.35f, snowy: true, detail: 0.6f, seed: 45);
 
-        // A curtain is a row of stone icicles grown together where the water ran down the courses, long and short, fused at the top.
         foreach (var (x, z, width, drop) in ((float, float, float, float)[])[(2.5f, 4.6f, 0.9f, 1.5f), (2.45f, 7.4f, 0.7f, 1.2f),
             (-2.5f, 4.4f, 0.8f, 1.4f), (-2.45f, 7.2f, 0.9f, 1.6f)])
         {
-            var side = MathF.Sign(x);
-            for (var u = 0f; u <= 1; u += chance.Range(0.08f, 0.14f))
-            {
-                var length = drop * chance.Range(0.35f, 1) * (0.6f + 0.4f * Sin(u * PI));
-                var (thick, shade) = (chance.Range(0.06f, 0.11f), chance.Range(0.85f, 1.15f));
-                var cone = new Mesh().Lathe([(thick, 0), (thick * 0.85f, -length * 0.3f), (thick * 0.5f, -length * 0.7f), (0.008f, -length)],
-                    Flowstone.Shaded(shade), sides: 7);
-                mesh.Put(cone, new(x - side * (0.06f + 0.08f * Abs(Sin(u * 7 + z))), 3.02f, z + (u - 0.5f) * width), stretch: new(0.6f, 1, 1));
-            }
+            var top = new Vector3(x, 3.02f, z);
+            mesh.Fringe(top - Vector3.UnitZ * width / 2, top + Vector3.UnitZ * width / 2, Vector3.UnitX * MathF.Sign(x), drop, Flowstone,
+                seed: (int)(z * 10));
         }
 
         var pool = new Vector3(-2.35f, 0.02f, 7.3f);

@@ -29,17 +29,17 @@ public static class KingsCasting
     public static void Crab(Entity figure)
     {
         figure.AddModel(Shell, new Mesh()
-            .Ball(Up * 0.22f, new(0.55f, 0.18f, 0.4f), BrownShell, 0.8f)
-            .Repeat(9, i => new Mesh().Ball(Up * 0.22f + Ring(0.28f + i * 0.055f) * new Vector3(0.52f, 0, 0.38f), new(0.07f, 0.05f, 0.06f),
+            .Ball(Up * 0.22f, new(1.1f, 0.36f, 0.8f), BrownShell, 0.8f)
+            .Repeat(9, i => new Mesh().Ball(Up * 0.22f + Ring(0.28f + i * 0.055f) * new Vector3(0.52f, 0, 0.38f), new(0.14f, 0.1f, 0.12f),
                 BrownShell, 0.5f))
-            .Ball(new(-0.1f, 0.36f, 0.34f), new(0.03f, 0.05f, 0.03f), Ink, 0.5f)
-            .Ball(new(0.1f, 0.36f, 0.34f), new(0.03f, 0.05f, 0.03f), Ink, 0.5f)
+            .Ball(new(-0.1f, 0.36f, 0.34f), new(0.06f, 0.1f, 0.06f), Ink, 0.5f)
+            .Ball(new(0.1f, 0.36f, 0.34f), new(0.06f, 0.1f, 0.06f), Ink, 0.5f)
             .Repeat(4, i => Legs(0.3f - i * 0.12f, 0.55f, BrownShell)));
         figure.AddModel(Claws, new Mesh()
             .Sweep([new(-0.4f, 0.2f, 0.25f), new(-0.6f, 0.28f, 0.5f), new(-0.42f, 0.32f, 0.72f)], 0.1f, BrownShell, tip: 0.05f)
             .Sweep([new(0.4f, 0.2f, 0.25f), new(0.6f, 0.28f, 0.5f), new(0.42f, 0.32f, 0.72f)], 0.1f, BrownShell, tip: 0.05f)
-            .Ball(new(-0.4f, 0.33f, 0.76f), new(0.06f, 0.05f, 0.08f), Ink, 0.5f)
-            .Ball(new(0.4f, 0.33f, 0.76f), new(0.06f, 0.05f, 0.08f), Ink, 0.5f));
+            .Ball(new(-0.4f, 0.33f, 0.76f), new(0.12f, 0.1f, 0.16f), Ink, 0.5f)
+            .Ball(new(0.4f, 0.33f, 0.76f), new(0.12f, 0.1f, 0.16f), Ink, 0.5f));
     }
 
     /// <summary>
@@ -82,9 +82,11 @@ public static class KingsCasting
     public static void Lobster(Entity figure)
     {
         var body = new Mesh();
-        for (var i = 0; i < 6; i++) body.Ball(new(0, 0.2f, 0.3f - i * 0.17f), new(0.17f - i * 0.015f, 0.12f, 0.11f), BlueShell, 0.7f);
-        body.Ball(new(0, 0.24f, 0.5f), new(0.2f, 0.15f, 0.24f), BlueShell, 0.8f)
-            .Extrude([(-0.28f, 0), (0.28f, 0), (0.18f, 0.22f), (-0.18f, 0.22f)], 0.05f, BlueShell, new(0, 0.16f, -0.72f))
+        // The tail's rings overlap one another, and its fan lies flat behind the last of them.
+        for (var i = 0; i < 6; i++) body.Ball(new(0, 0.2f, 0.3f - i * 0.17f), new(0.34f - i * 0.03f, 0.24f, 0.22f), BlueShell, 0.7f);
+        body.Ball(new(0, 0.24f, 0.5f), new(0.4f, 0.3f, 0.48f), BlueShell, 0.8f)
+            .Put(new Mesh().Extrude([(-0.28f, 0), (0.28f, 0), (0.18f, 0.22f), (-0.18f, 0.22f)], 0.05f, BlueShell), new(0, 0.2f, -0.84f),
+                pitch: 90)
             .Repeat(4, i => Legs(0.45f - i * 0.12f, 0.35f, BlueShell));
         figure.AddModel(Shell, body);
         figure.AddModel(Claws, new Mesh()
