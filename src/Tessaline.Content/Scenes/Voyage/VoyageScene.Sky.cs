@@ -31,7 +31,9 @@ public static partial class VoyageScene
                 .Pose([EelCloud.State.HiddenIdle, EelCloud.State.HiddenReadyIdle, EelCloud.State.HiddenMovingLoopTimed], Pose.Hidden)
                 .Pose(EelCloud.State.VisibleLoopTimed, Motion.Breathe(Puff, 0.03f, 5, i * 0.4f))
                 .Plays(EelCloud.State.VisibleToHiddenTransition, 1, Motion.Dissolve(Puff, 0, 1, 1.3f))
-                .Tappable(Puff, margin: 0.2f)
+                // The cloud takes a tap on its drawn middle only: a box round the whole card reached far out past its soft edges, and
+                // in front of the eels that show through beside it.
+                .Tappable(size * 0.25f, part: Puff)
                 .Variants("Wind", 2, Foley.Whoosh.Softer(3));
             cloud.CloudExplodingOneShotFXAnchor = cloud.Entity.AddChild("Burst");
             return cloud;
@@ -67,6 +69,8 @@ public static partial class VoyageScene
             [.. Enumerable.Range(0, 3).Select(i => turtle.AddChild($"{name}Hidden{i}", new(side * (9 + i), 3.5f + i, -8)))]);
         story.LeftTurtleCloudsAnchors = TurtlePaths("LeftBreath", -1);
         story.RightTurtleCloudsAnchors = TurtlePaths("RightBreath", 1);
+        // The turtle's breath drifts close beside the rider, and its hold is no larger than the puff that is drawn, so that it does not
+        // catch the taps meant for the clouds and the eels beyond it.
         TurtleCloud Breath(string name, bool isLeft, int i) => root.Prop<TurtleCloud>(name, InTheClouds, body =>
                 body.AddCard(Puff, new(VoyageArt.Puff, 1.6f) { Facing = Facing.Upright }))
             .With(cloud => cloud.IsLeft = isLeft)
@@ -75,7 +79,7 @@ public static partial class VoyageScene
             .Pose(TurtleCloud.State.MovingVisibleLoopTimed, Motion.Breathe(Puff, 0.05f, 2, i * 0.3f))
             .Plays(TurtleCloud.State.VisibleToHiddenTransition, 1.5f, Motion.FadeOut(Motion.Body, 0, 1.5f))
             .Plays(TurtleCloud.State.DestroyingTransition, 0.8f, Motion.Dissolve(Puff, 0, 0.8f, 1.6f))
-            .Tappable(Puff).StartingIn(TurtleCloud.State.HiddenReadyIdle);
+            .Tappable(0.5f, part: Puff).StartingIn(TurtleCloud.State.HiddenReadyIdle);
         story.LeftTurtleClouds = [.. Enumerable.Range(0, 4).Select(i => Breath($"LeftBreath{i}", true, i))];
         story.RightTurtleClouds = [.. Enumerable.Range(0, 4).Select(i => Breath($"RightBreath{i}", false, i))];
 
