@@ -38,4 +38,45 @@ public sealed class VoyageEelTests
         Assert.True(taps > 100, $"Hidden eels were in view for only {taps} steps.");
         Assert.True(found >= 0.75f * taps, $"Only {found} of {taps} taps at a hidden eel found one; the others went to {string.Join(", ", takers)}.");
     }
+
+    /// <summary>
+    /// Once the eels line up beside the turtle nothing moved until each was touched, and nothing said so: a player who waited there
+    /// is told to touch them, and then, once they are all ready, the jar.
+    /// </summary>
+    [Fact]
+    public void Waiting_among_the_lined_up_eels_the_player_is_told_to_touch_them_and_then_the_jar()
+    {
+        Save? lined = null;
+        using (var walk = new Playthrough(new(Seed: 3)))
+        {
+            walk.Saved += () => lined ??= walk.Player.StoryStep == Step.VoyageFlyingEelsTakeOff ? new Save(walk.World) : null;
+            Trials.Walk(walk, [Leg.Named("voyage")], fromLaunch: false);
+        }
+
+        using var game = new Playthrough(new(Seed: 3), lined ?? throw new InvalidOperationException("The walk never saved at the eels' take-off."));
+        game.Resume();
+        var (player, story) = (game.Player, game.Player.Find<VoyageScenario>());
+        var eels = story.LeftFlyingEels.Concat(story.RightFlyingEels).ToArray();
+        player.WaitUntil(() => eels.All(eel => eel.IsIn(FlyingEel.State.FlyingWithTurtleWaitingForTakeOffLoop)), seconds: 60);
+        player.WaitUntilFree();
+        Assert.True(player.HappensWithin(15, () => Shows("VoyageEelsReady")));
+
+        for (var deadline = player.World.Time + 60; !story.FlowerJar.IsIn(FlowerJar.State.VoyageReadyTakeOffLoop);)
+        {
+            Assert.True(player.World.Time < deadline, "The eels would not all be ready at once.");
+            if (eels.FirstOrDefault(eel => eel.IsIn(FlyingEel.State.FlyingWithTurtleWaitingForTakeOffLoop)) is { } next && player.TryTap(next.Entity)) player.Idle(0.4f);
+            else player.Idle(0.2f);
+        }
+
+        Assert.True(player.HappensWithin(10, () => Shows("VoyageApricotJar")));
+        Assert.False(Shows("VoyageEelsReady"));
+    }
+
+    /// <summary>Whether the hint box or the description box shows these words now.</summary>
+    private static bool Shows(string key)
+    {
+        var hub = GameMenuGUIController.Instance;
+        var words = LanguageHandler.Translate(key, key);
+        return new[] { hub.HintBox, hub.InfoBox }.Any(box => box.IsShown && box.ProText!.Text == words);
+    }
 }

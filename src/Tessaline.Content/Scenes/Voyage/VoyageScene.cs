@@ -62,6 +62,11 @@ public static partial class VoyageScene
             .OnlyWhenIdle();
         root.Hint("VoyageTurtleHead02", after: 10).While(story.SequenceTracker.In(Step.VoyageFlyingFishTakeOff)).OnlyWhenIdle();
         root.Hint("VoyageTurtleHead03", after: 14).While(story.SequenceTracker.In(Step.VoyageFlyingEels)).OnlyWhenIdle();
-        root.Hint("VoyageApricotJar", after: 6).While(story.FlowerJar.In(FlowerJar.State.VoyageReadyTakeOffLoop)).About(story.FlowerJar);
+        // The eels wait beside the turtle as the fish did before the storm, and each must be touched before the jar will rise.
+        root.Hint("VoyageEelsReady", after: 10).While(story.SequenceTracker.In(Step.VoyageFlyingEelsTakeOff),
+            story.FlowerJar.In(FlowerJar.State.VoyageSoftFloatingLoop, FlowerJar.State.VoyageSoftFloatingUseTransition)).OnlyWhenIdle();
+        // The bars stay in while the jar waits to be touched, so its hint stands over them.
+        root.Hint("VoyageApricotJar", after: 6).While(story.FlowerJar.In(FlowerJar.State.VoyageReadyTakeOffLoop)).About(story.FlowerJar)
+            .ShowsOverBars = true;
     }
 }
