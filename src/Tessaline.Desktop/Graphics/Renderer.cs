@@ -17,6 +17,7 @@ internal sealed partial class Renderer
     private readonly RenderTarget finished;
     private readonly Dictionary<(bool IsDissolving, Warming Warming), ShaderProgram> surfacePrograms = [];
     private readonly ShaderProgram lying;
+    private readonly ShaderProgram laying;
     private readonly ShaderProgram shade;
     private readonly ShaderProgram shadeUnderClearSky;
     private readonly ShaderProgram settle;
@@ -77,6 +78,7 @@ internal sealed partial class Renderer
         }
 
         lying = new(gl, "surface.vert", "lying.frag");
+        laying = new(gl, "surface.vert", "laying.frag");
         shade = new(gl, "sheet.vert", "shade.frag");
         shadeUnderClearSky = new(gl, "sheet.vert", "shade.frag", "CLEAR_SKY");
         settle = new(gl, "sheet.vert", "settle.frag");
@@ -278,9 +280,10 @@ internal sealed partial class Renderer
     }
 
     /// <summary>
-    /// Paints all that is whole from near to far, so that what stands behind is mostly found hidden before it is painted. Of two
-    /// surfaces at the very same depth the later shows. What dissolves follows, from far to near. Each surface works out the light
-    /// of only the lamps that can reach it: what no lamp reaches, and what one or two lamps do, have programs that know how many.
+    /// Lays the depths of all that is whole first, and then paints it from near to far, so that each pixel is washed once, by the
+    /// surface that shows there. Of two surfaces at the very same depth the later shows. What dissolves follows, from far to near.
+    /// Each surface works out the light of only the lamps that can reach it: what no lamp reaches, and what one or two lamps do,
+    /// have programs that know how many.
     /// </summary>
     private void DrawSolids(int width, int height)
     {
@@ -290,6 +293,12 @@ internal sealed partial class Renderer
         var solids = list.Solids;
         var whole = 0;
         while (whole < solids.Length && !solids[whole].IsDissolving) whole++;
+
+        gl.DepthFunc(GLEnum.Less);
+        gl.ColorMask(false, false, false, false);
+        laying.Use();
+        foreach (ref readonly var solid in solids[..whole]) Paint(laying, solid);
+        gl.ColorMask(true, true, true, true);
 
         gl.DepthFunc(GLEnum.Lequal);
         Paint(solids[..whole]);

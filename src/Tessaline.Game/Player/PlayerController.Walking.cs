@@ -13,6 +13,9 @@ public sealed partial class PlayerController
     private Vector3 curEndingViewPoint;
     private float autoRotateTimer;
 
+    /// <summary>How far the head looks up along the present walk, in degrees: its tilt as it climbs, less its dip as it descends.</summary>
+    private float curTilt;
+
     /// <summary>Raised when a walk starts, while <see cref="CurCrossway"/> is still the node that is left.</summary>
     public event Action<PlayerPath>? PlayerPathChange;
 
@@ -36,6 +39,7 @@ public sealed partial class PlayerController
         curWaypoints = [path.StartCrossway.Entity.Position, .. path.Waypoints, path.EndCrossway.Entity.Position];
         var isBackwards = Vector3.Distance(Entity.Position, curWaypoints[^1]) < Vector3.Distance(Entity.Position, curWaypoints[0]);
         if (isBackwards) curWaypoints.Reverse();
+        curTilt = curWaypoints[^1].Y < curWaypoints[0].Y ? -path.Dip : path.Tilt;
         (CurEndingCrossway, curEndingViewPoint) =
             isBackwards ? (path.StartCrossway, path.StartViewPoint) : (path.EndCrossway, path.EndViewPoint);
         curTargetWaypointIndex = 0;
@@ -59,7 +63,7 @@ public sealed partial class PlayerController
     /// <summary>Ends a walk. The view goes back to the player, unless it is held on a target or told to stay as it is.</summary>
     public void StopOnCrossway(Crossway crossway, bool forceRotateStateReset = false)
     {
-        if (CurPlayerPath is { Tilt: not 0 } && CurMoveState is MoveState.MovingOnPath or MoveState.StoppingOnCrossway
+        if (CurPlayerPath is not null && curTilt != 0 && CurMoveState is MoveState.MovingOnPath or MoveState.StoppingOnCrossway
             && CurRotateState == RotateState.RotateIdle) Head.Gaze = Head.Gaze with { Pitch = 0 };
         StandOn(crossway, save: true);
         if (!IsInLookAt && !forceRotateStateReset) CurRotateState = IsDragging ? RotateState.TouchRotate : RotateState.RotateIdle;
@@ -123,9 +127,9 @@ public sealed partial class PlayerController
     /// <summary>Brings the head toward a share of the path's tilt, unless the player or a target holds it.</summary>
     private void EaseTiltTo(float share, float rate)
     {
-        if (CurPlayerPath is not { Tilt: not 0 } path || IsInLookAt || CurRotateState != RotateState.RotateIdle) return;
+        if (CurPlayerPath is null || curTilt == 0 || IsInLookAt || CurRotateState != RotateState.RotateIdle) return;
         var step = 1 - MathF.Exp(-World.DeltaTime * rate);
-        Head.Gaze = Head.Gaze.EasedTo(Head.Gaze with { Pitch = -path.Tilt * share }, () => step);
+        Head.Gaze = Head.Gaze.EasedTo(Head.Gaze with { Pitch = -curTilt * share }, () => step);
     }
 
     private bool StepToward(Vector3 point)

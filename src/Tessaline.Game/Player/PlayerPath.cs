@@ -17,10 +17,13 @@ public sealed class PlayerPath : Component
     public float LookAhead { get; set; } = 0.1f;
 
     /// <summary>
-    /// How far the walker looks up along it, in degrees, which a steep climb wants so as to see where it goes and not the slope
-    /// at its feet. The head eases to it as the walk begins and back to level over its last points.
+    /// How far the walker looks up along it as it climbs, in degrees, which a steep climb wants so as to see where it goes and not
+    /// the slope at its feet. The head eases to it as the walk begins and back to level over its last points.
     /// </summary>
     public float Tilt { get; set; }
+
+    /// <summary>How far the walker looks down as it descends, in degrees, so as to see where it goes rather than the far wall.</summary>
+    public float Dip { get; set; }
 
     /// <summary>What the player turns to on arriving at the start.</summary>
     public Vector3 StartViewPoint { get; set; }

@@ -82,6 +82,33 @@ public sealed class WalkingTests : PlayStage
     }
 
     [Fact]
+    public void AWalkDownLooksDownByItsDipAndNeverUpByItsTilt()
+    {
+        var (cellar, walk) = Enter(root =>
+        {
+            var cellar = root.Node("Cellar", new(0, -3, 10));
+            return (cellar, root.Walk(Porch, cellar));
+        });
+        (walk.Path.Tilt, walk.Path.Dip) = (10, 25);
+
+        Player.MoveOnPlayerPath(walk.Path);
+        var pitches = new List<float>();
+        Test.RunUntil(() =>
+        {
+            pitches.Add(Player.Head.Gaze.Pitch);
+            return Player.CurCrossway == cellar;
+        });
+        Assert.InRange(pitches.Max(), 20, 25);
+        Assert.True(pitches.Min() > -0.01f, $"looked up {-pitches.Min()} degrees on the way down");
+        Assert.Equal(0, Player.Head.Gaze.Pitch, 0.01f);
+
+        Player.MoveOnPlayerPath(walk.Path);
+        Test.RunUntil(() => Player.Head.Gaze.Pitch < -8);
+        Assert.True(Player.Head.Gaze.Pitch > -10.01f);
+        Assert.Equal(MoveState.MovingOnPath, Player.CurMoveState);
+    }
+
+    [Fact]
     public void ALockedWayShowsItsLockUntilItOpens()
     {
         var (door, offer) = Enter(root =>

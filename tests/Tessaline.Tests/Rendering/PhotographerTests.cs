@@ -123,6 +123,34 @@ public sealed class PhotographerTests
     }
 
     [Fact]
+    public void AWallSwayingInAGale_IsWashedAtEveryPixelWhereItsDepthWasLaid()
+    {
+        using var test = new TestWorld();
+        using var photographer = new Photographer();
+        test.World.ScreenSize = new(320, 180);
+        test.Enter(() =>
+        {
+            var root = new Entity("Root");
+            root.Add(new Camera { Background = new(0, 1, 0) });
+            root.Add(new Atmosphere { Overcast = 0, Wind = 3 });
+            var wall = new Mesh().Block(new(0, -4, 4), new(8, 8, 0.1f), new(new(0.8f, 0.1f, 0.1f), Glow: 1), detail: 4);
+            for (var i = 0; i < wall.Vertices.Count; i++) wall.Vertices[i] = wall.Vertices[i] with { Sway = 0.3f };
+            root.AddModel("Wall", wall);
+        });
+
+        // The depths are laid before the wall is washed; where the two passes put it even a hair apart, the green sky shows.
+        for (var step = 0; step < 40; step++) test.World.Step();
+        using var picture = photographer.Capture(test.World);
+        var holes = 0;
+        for (var y = 40; y < 140; y++)
+        {
+            for (var x = 80; x < 240; x++) holes += picture.GetPixel(x, y) is { Green: > 120 } ? 1 : 0;
+        }
+
+        Assert.Equal(0, holes);
+    }
+
+    [Fact]
     public void AGlowIsHiddenByAWallBeforeItsLamp_AndLiesOverOneBehindIt()
     {
         using var test = new TestWorld();

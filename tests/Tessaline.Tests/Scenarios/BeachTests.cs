@@ -95,6 +95,31 @@ public sealed class BeachTests
         Assert.Equal(Scroll.State.CollectedIdle, beach.TheFirstBloomingScroll.CurState);
     }
 
+    // At low tide the far beach's way to the apricot tree is shut until the butterfly has said goodbye; its lock says what comes first.
+    [Fact]
+    public void Before_the_goodbye_the_way_to_the_tree_and_the_butterfly_on_the_jar_say_what_comes_first()
+    {
+        using var game = Arrive(Step.BeachLowTide);
+        var player = game.Player;
+        player.WaitUntilFree();
+        player.WalkTo("FarBeach");
+        var jar = player.Find<BeachScenario>().FlowerJarBeach;
+        player.WaitUntil(() => jar.IsIn(FlowerJarBeach.State.MovingOnBeachLoopTimed, FlowerJarBeach.State.MovingOnBeachUseTransitionTimed));
+        player.WaitUntilFree();
+
+        player.PressLockOnTheWayTo("Tree");
+        Assert.True(player.HappensWithin(3, () => Boxes.Show("BeachPathToApricrotTreeBlocked")));
+        player.Idle(2);
+        Assert.Equal(("FarBeach", Step.BeachLowTide), (player.Node, player.StoryStep));
+
+        // Not yet ready, the butterfly only flutters on the jar when touched, and says so; the tap used to leave her words unsaid.
+        var butterfly = player.Find<BeachScenario>().WinterButterfly;
+        player.Idle(8);
+        player.Tap(butterfly, WinterButterfly.State.BeachOnJarLoop);
+        Assert.True(player.HappensWithin(3, () => Boxes.Show("BeachButterflyYellowFlame")));
+        Assert.Equal(Step.BeachLowTide, player.StoryStep);
+    }
+
     private static Playthrough Arrive(Step step)
     {
         var game = new Playthrough(new());

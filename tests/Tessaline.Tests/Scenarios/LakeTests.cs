@@ -26,19 +26,19 @@ public sealed class LakeTests
         if (player.Scene == SceneNames.ChapterMenu) player.CollectAndPassChapterScreen(Chapter.Five);
         player.AwaitSceneStart();
         player.WaitUntilFree();
-        Assert.True(player.HappensWithin(16, () => Shows("LakeFishermanWaitingInKiosk")));
+        Assert.True(player.HappensWithin(16, () => Boxes.Show("LakeFishermanWaitingInKiosk")));
 
         player.WalkTo("KioskSide");
         if (player.IsToldWithin(6, "LakeReflectionStory")) player.ReadStory();
         player.WaitUntilFree();
-        Assert.True(player.HappensWithin(12, () => Shows("LakeFishermanByTheGate")));
-        Assert.False(Shows("LakeFishermanWaitingInKiosk"));
+        Assert.True(player.HappensWithin(12, () => Boxes.Show("LakeFishermanByTheGate")));
+        Assert.False(Boxes.Show("LakeFishermanWaitingInKiosk"));
         // A tap on him says what the hint at the top says: the line moves to the box below and is not printed twice.
         player.Tap(player.Find<LakeScenario>().Fisherman);
         var (above, below) = (GameMenuGUIController.Instance.HintBox, GameMenuGUIController.Instance.InfoBox);
         Assert.True(player.HappensWithin(3, () => below.IsShown && below.ProText!.Text == LanguageHandler.Translate("LakeFishermanByTheGate", "")));
         Assert.True(player.HappensWithin(1, () => !above.IsShown));
-        Assert.False(Shows("LakeFishermanWaitingInKiosk"));
+        Assert.False(Boxes.Show("LakeFishermanWaitingInKiosk"));
     }
 
     // Come back from the kiosk while he fishes, as a resumed game does: the way to him is drawn where the player looks, under him,
@@ -55,11 +55,11 @@ public sealed class LakeTests
         var button = player.World.FindAll<UIButton>().Where(each => each.CurUIWorldAnchor == toHim.UIWorldAnchor)
             .Select(each => each.ButtonComponent).First();
         Assert.NotNull(player.PixelOf(button));
-        Assert.True(player.HappensWithin(12, () => Shows("LakeFishermanGoneFishing")));
+        Assert.True(player.HappensWithin(12, () => Boxes.Show("LakeFishermanGoneFishing")));
 
         player.WalkTo("FishingSpot");
         player.WaitUntilFree();
-        Assert.False(player.HappensWithin(12, () => Shows("LakeFishermanGoneFishing")));
+        Assert.False(player.HappensWithin(12, () => Boxes.Show("LakeFishermanGoneFishing")));
     }
 
     [Fact]
@@ -76,9 +76,9 @@ public sealed class LakeTests
         player.Carry(UnitType.Wood, decoy);
 
         player.WaitUntil(() => decoy.IsIn(FishingDecoy.State.BitingTransition), 30);
-        Assert.True(player.HappensWithin(1, () => Shows("LakeFloatBites")));
+        Assert.True(player.HappensWithin(1, () => Boxes.Show("LakeFloatBites")));
         player.WaitUntil(() => !decoy.IsIn(FishingDecoy.State.BitingTransition));
-        Assert.True(player.HappensWithin(1, () => !Shows("LakeFloatBites")));
+        Assert.True(player.HappensWithin(1, () => !Boxes.Show("LakeFloatBites")));
     }
 
     [Theory]
@@ -242,13 +242,5 @@ public sealed class LakeTests
         }
 
         public override void Play(Player player) { }
-    }
-
-    /// <summary>Whether the hint box or the description box shows these words now.</summary>
-    private static bool Shows(string key)
-    {
-        var hub = GameMenuGUIController.Instance;
-        var words = LanguageHandler.Translate(key, key);
-        return new[] { hub.HintBox, hub.InfoBox }.Any(box => box.IsShown && box.ProText!.Text == words);
     }
 }

@@ -94,6 +94,41 @@ public sealed class SeaBankTests
         Assert.Equal(FishingBox.State.HiddenIdle, story.FishingBox.CurState);
     }
 
+    // His two states at the door were once a still pose each: he sat on by his box and was then gone.
+    [Fact]
+    public void Leaving_for_the_lake_the_fisherman_gets_up_and_is_seen_walking_through_the_door()
+    {
+        using var game = new Playthrough(new());
+        game.Begin(Leg.Named("sea-bank-return"));
+        var player = game.Player;
+        player.AwaitSceneStart();
+        var (fisherman, door) = (player.Find<SeaBankScenario>().Fisherman, player.Find<SeaBankScenario>().LakeDoor.Entity.Position);
+        fisherman.CurState = Fisherman.State.SeaBankSeatingDownAtLakeTransition;
+        player.WaitFor(fisherman, Fisherman.State.SeaBankWithSeedPouchLoop);
+        var figure = fisherman.Entity.Part("Figure");
+        var seat = figure.Position;
+
+        fisherman.CurState = Fisherman.State.SeaBankGoingToLakeDoorTransition;
+        var (seen, nearest, hidAt) = (new List<float>(), float.MaxValue, Fisherman.State.SeaBankGoingToLakeDoorTransition);
+        var sounds = new HashSet<string>();
+        player.WaitUntil(() =>
+        {
+            sounds.Add(fisherman.LastRandomSoundPlayed);
+            if (figure.WorldOpacity > 0.9f) seen.Add(Vector3.Distance((figure.Position - door) with { Y = 0 }, default));
+            nearest = Math.Min(nearest, Vector3.Distance((figure.Position - door) with { Y = 0 }, default));
+            if (figure.WorldOpacity < 0.05f && hidAt == Fisherman.State.SeaBankGoingToLakeDoorTransition) hidAt = fisherman.CurState;
+            return fisherman.CurState == Fisherman.State.SeaBankHiddenIdle;
+        }, seconds: 10, what: "him to go through the door");
+
+        var fromTheSeat = Vector3.Distance(seat with { Y = 0 }, door with { Y = 0 });
+        Assert.True(seen.Count > 0 && seen.Max() - seen.Min() > 1,
+            $"seen only from {seen.DefaultIfEmpty().Max()} to {seen.DefaultIfEmpty().Min()} m off the door, from a seat {fromTheSeat} m off");
+        Assert.True(seen.Min() < 0.8f, $"he was last seen {seen.Min()} m from the door");
+        Assert.True(nearest < 0.3f, $"he came no nearer than {nearest} m to the door");
+        Assert.Equal(Fisherman.State.SeaBankOpeningDoorTransition, hidAt);
+        Assert.True(sounds.Count(sound => sound?.StartsWith("SnowWalk") == true) >= 2, $"his steps were not heard: {string.Join(", ", sounds)}");
+    }
+
     [Fact]
     public void Set_free_the_butterfly_is_followed_by_the_eyes_to_her_first_step_once_the_film_has_let_go_and_then_the_player_is_free()
     {
@@ -149,14 +184,139 @@ public sealed class SeaBankTests
         return game;
     }
 
+    // Once the tea has been drunk the fisherman is no longer on the way ahead, and the open door speaks of the garden beyond.
+    [Theory]
+    [InlineData(false, "SeaBankDoorLake", "SeaBankDoorGarden")]
+    [InlineData(true, "SeaBankDoorGarden", "SeaBankDoorLake")]
+    public void The_open_lake_door_tells_where_it_leads_as_the_tea_has_left_the_story(bool teaDrunk, string said, string unsaid)
+    {
+        using var game = new Playthrough(new());
+        game.Begin(new DoorOpened(teaDrunk));
+        var (player, story) = (game.Player, game.Player.Find<SeaBankScenario>());
+        player.WaitUntilFree();
+        player.Tap(story.LakeDoor);
+        var hub = GameMenuGUIController.Instance;
+        Assert.True(player.HappensWithin(3, () => hub.InfoBox.IsShown && Boxes.Show(said)));
+
+        // The hint at the top comes once the notice of the shore's discovery has gone, in the same words.
+        Assert.True(player.HappensWithin(30, () => hub.HintBox.IsShown && Boxes.Show(said)));
+        Assert.False(Boxes.Show(unsaid));
+    }
+
+    // A tap rattles the locked door before its words are chosen; they used to be asked of the door at rest, and were never said.
+    [Fact]
+    public void The_door_under_the_snow_says_it_is_closed_when_touched()
+    {
+        using var game = new Playthrough(new());
+        game.Begin(Leg.Named("sea-bank"));
+        var (player, story) = (game.Player, game.Player.Find<SeaBankScenario>());
+        player.WaitUntilFree();
+        Assert.Equal(Door.State.LockedLoop, story.LakeDoor.CurState);
+
+        player.Tap(story.LakeDoor);
+        Assert.True(player.HappensWithin(3, () => Boxes.Show("SeaBankDoorSnowyClosed")));
+    }
+
+    // While the crab sits on the lantern a tap only swings it, and the lantern says how to set the butterfly free.
+    [Fact]
+    public void The_guarded_lantern_says_how_to_free_the_butterfly_when_touched()
+    {
+        using var game = new Playthrough(new());
+        game.Begin(Leg.Named("sea-bank"));
+        var (player, story) = (game.Player, game.Player.Find<SeaBankScenario>());
+        player.WaitUntilFree();
+        player.WalkTo("CrabBay");
+        player.WaitUntilFree();
+
+        player.Tap(story.ButterflyLantern);
+        Assert.Equal(ButterflyLantern.State.SwingingFromToHangingNoCounterTransition, story.ButterflyLantern.CurState);
+        Assert.True(player.HappensWithin(3, () => Boxes.Show("SeaBankLanternOfTheButterfly")));
+    }
+
+    // Each tap opens the box on the next of its hooks; only when it shows the needle are its words the needle's.
+    [Fact]
+    public void The_fishing_box_speaks_of_the_needle_only_when_it_opens_on_it()
+    {
+        using var game = new Playthrough(new());
+        game.Begin(Leg.Named("sea-bank"));
+        var (player, box) = (game.Player, game.Player.Find<SeaBankScenario>().FishingBox);
+        player.WaitUntilFree();
+        var said = new List<(FishingBox.State, bool Needle)>();
+        for (var tap = 0; tap < 5; tap++)
+        {
+            player.WaitFor(box, FishingBox.State.ClosedIdle);
+            player.Tap(box);
+            var opening = box.CurState;
+            var needle = player.HappensWithin(1.5f, () => Boxes.Show("GlobalTheFishingBoxNiddle"));
+            Assert.True(needle || Boxes.Show("GlobalTheFishingBox"));
+            said.Add((opening, needle));
+            player.Idle(2);
+        }
+
+        Assert.All(said, each => Assert.Equal(each.Item1 == FishingBox.State.OpeningWithNiddleHookToClosedTransition, each.Needle));
+        Assert.Contains(said, each => each.Needle);
+    }
+
+    [Fact]
+    public void The_sun_over_the_bay_says_it_is_the_first_since_the_storm_once_it_has_risen()
+    {
+        using var game = new Playthrough(new());
+        game.Begin(new DoorOpened());
+        var (player, story) = (game.Player, game.Player.Find<SeaBankScenario>());
+        player.WaitUntilFree();
+        Assert.NotEqual(WinterSun.State.HiddenIdle, story.WinterSun!.CurState);
+
+        player.Tap(story.WinterSun);
+        Assert.True(player.HappensWithin(3, () => Boxes.Show("SeaBankNewSun")));
+    }
+
+    // After his first story he sits looking at the sun, and a touch makes him point at it: his words are said all the same.
+    [Fact]
+    public void The_fisherman_in_the_sun_says_what_he_watches_when_touched_and_points_at_it()
+    {
+        using var game = new Playthrough(new());
+        game.Begin(new TeaWelcomed());
+        var (player, story) = (game.Player, game.Player.Find<SeaBankScenario>());
+        var fisherman = story.Fisherman;
+        player.AwaitSceneStart();
+        player.WaitUntilFree();
+        if (player.Node != "Story") player.WalkTo("Story");
+        player.WaitFor(fisherman, Fisherman.State.SeaBankWaitingForSunStoryLoop);
+        player.WaitUntilFree();
+        player.Tap(story.SpringTree!);
+        player.ReadStory();
+        player.WaitFor(fisherman, Fisherman.State.SeaBankContemplatingSunLoop);
+        player.WaitUntilFree();
+
+        player.Tap(fisherman);
+        Assert.Equal(Fisherman.State.SeaBankPointingAtSunUseTransition, fisherman.CurState);
+        Assert.True(player.HappensWithin(3, () => Boxes.Show("SeaBankFishermanWatchingSun")));
+    }
+
+    // Back from the lair, with the turtle gone out to sea and the fisherman awake by his boat.
+    private sealed class TeaWelcomed() : Leg("sea-bank-tea-welcomed", order: null, SceneNames.SeaBank)
+    {
+        public override void Seed()
+        {
+            StartIn(SceneNames.SeaBank, cameFrom: SceneNames.TurtleCaveLair);
+            DataIO.SaveCurrentChapter(Chapter.Four);
+            DataIO.SaveGlobalSequenceData(GlobalSequenceKeys.TurtleOutOfItsLair, true);
+        }
+
+        public override void Play(Player player)
+        {
+        }
+    }
+
     // A save from the lake's chapter: the sea bank catches up with it, the door open and the fisherman gone.
-    private sealed class DoorOpened() : Leg("sea-bank-door-opened", order: null, SceneNames.SeaBank)
+    private sealed class DoorOpened(bool teaDrunk = false) : Leg("sea-bank-door-opened", order: null, SceneNames.SeaBank)
     {
         public override void Seed()
         {
             StartIn(SceneNames.SeaBank, cameFrom: SceneNames.Lake);
-            DataIO.SaveCurrentChapter(Chapter.Five);
+            DataIO.SaveCurrentChapter(teaDrunk ? Chapter.Six : Chapter.Five);
             DataIO.SaveGlobalSequenceData(GlobalSequenceKeys.TurtleOutOfItsLair, true);
+            if (teaDrunk) DataIO.SaveGlobalSequenceData(GlobalSequenceKeys.KioskTeaCeremonyDone, true);
         }
 
         public override void Play(Player player)

@@ -35,6 +35,31 @@ public sealed class TurtleCaveLairTests
         game.Player.WaitUntil(() => game.Player.Node == "TurtleRock", seconds: 60);
     }
 
+    // A king climbs straight from the foot of his climb to his place on her dome. From the sand he went through her shell and out of
+    // sight for most of the way, as the dome's sides rise steeply from its rim.
+    [Fact]
+    public void Each_king_climbs_over_her_shell_and_not_through_it()
+    {
+        using var game = new Playthrough(new());
+        var story = EnterTheLair(game);
+        var shell = story.CosmicTurtle.Entity.Part("Shell");
+        var surface = shell.Get<Model>()!.Mesh.Vertices.Select(vertex => shell.ToWorld(vertex.Position)).ToArray();
+        // Her outer surface over a point, as the mean height of the highest layer of her dome about it: what lies under the plates
+        // (the plastron) is left out.
+        float Top(Vector3 at)
+        {
+            var near = surface.Where(point => Vector2.Distance(new(point.X, point.Z), new(at.X, at.Z)) < 0.3f).Select(point => point.Y).ToArray();
+            return near.Length == 0 ? float.MinValue : near.Where(y => y > near.Max() - 0.6f).Average();
+        }
+
+        foreach (var king in new[] { story.KingTourteauCrab, story.KingOrmeau, story.KingLobster })
+        {
+            var (foot, top) = (king.PointCDestinationAnchor!.Position, king.TurtleDestinationAnchor!.Position);
+            var deepest = Enumerable.Range(0, 21).Select(i => Vector3.Lerp(foot, top, i / 20f)).Max(at => Top(at) - at.Y);
+            Assert.True(deepest < 0.3f, $"{king.Entity.Name} climbs {deepest} m under her shell");
+        }
+    }
+
     // A kelp left while it was still coming back to life gave its Wood to a scene that was gone; back in the lair it stood alive
     // with nothing to give, and its king could never be fed.
     [Fact]

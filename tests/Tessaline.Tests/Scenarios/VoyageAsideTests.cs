@@ -32,6 +32,39 @@ public sealed class VoyageAsideTests
 public sealed class FishPoolTests
 {
     /// <summary>
+    /// A stranger at sea touches what stirs: the shoal tells that the turtle must call it, and the sea's own fish leap, say their
+    /// kind, and bring no flying fish to the turtle.
+    /// </summary>
+    [Fact]
+    public void The_shoal_and_the_ordinary_fish_say_what_they_are_and_a_tap_on_them_brings_no_flying_fish()
+    {
+        using var game = new Playthrough(new(Seed: 5));
+        game.Begin(Leg.Named("voyage"));
+        var player = game.Player;
+        player.WaitUntil(() => player.StoryStep == Step.VoyageFlyingFish && player.IsFree, seconds: 120);
+        var story = player.Find<VoyageScenario>();
+
+        player.WaitFor(story.FishPool, FishPool.State.ReadyIdle);
+        player.Tap(story.FishPool);
+        Assert.True(player.HappensWithin(3, () => Boxes.Show("VoyageShoal")));
+        Assert.NotEqual(FishPool.State.IncomingTransition, story.FishPool.CurState);
+
+        player.WaitUntil(() => story.FishPool.CanFishesAppear());
+        player.Tap(story.TurtleHead);
+        var kinds = new[] { "Cod", "Dorade", "Herring", "Sardine" };
+        Fish? leaper = null;
+        player.WaitUntil(() =>
+        {
+            var ready = story.Fishes.Where(fish => fish.IsIn(Fish.State.UnderWaterReadyLoopTimed) && player.CanSee(fish.Entity));
+            leaper = ready.FirstOrDefault(fish => player.TryTap(fish.Entity));
+            return leaper is not null && player.HappensWithin(0.5f, () => leaper.IsIn(Fish.State.JumpingOutOfWaterTransition));
+        }, seconds: 40, what: "an ordinary fish to leap at a tap");
+        var kind = kinds[Array.IndexOf(story.Fishes, leaper)! % kinds.Length];
+        Assert.True(player.HappensWithin(3, () => Boxes.Show($"VoyageFish{kind}")));
+        Assert.Empty(story.FlyingFishesWithTurtle);
+    }
+
+    /// <summary>
     /// Once five fish ride with the turtle the shoal stays away, even when the last call is still sending out its fish: it used to sink
     /// when they had all gone and come back on the sea under the storm and the take-off, as if it could still be called.
     /// </summary>

@@ -229,8 +229,11 @@ public sealed class SeaBankReturnLeg() : Leg("sea-bank-return", order: 160, Scen
         player.Picture("the fisherman counts his seeds");
         player.Tap(story.SeedPouch);
         player.ReadStory();
-        player.Idle(4);
-        player.Picture("he opens the lake door");
+        player.WaitFor(story.Fisherman, Fisherman.State.SeaBankGoingToLakeDoorTransition, Fisherman.State.SeaBankOpeningDoorTransition);
+        player.Picture("he walks to the lake door");
+        player.WaitFor(story.Fisherman, Fisherman.State.SeaBankOpeningDoorTransition);
+        player.Idle(0.8f);
+        player.Picture("he goes through the lake door");
         player.Expect(Step.SeaBankFishermanStoryTwoCompleteLakeDoorOpened);
     }
 }

@@ -16,6 +16,27 @@ public static class Rocks
                 foot + Ring(turn + chance.Spread(0.15f)) * size * 0.33f, size * chance.Range(0.35f, 0.68f), finish, detail * 0.7f, seed));
         }
 
+        /// <summary>
+        /// Stone icicles grown together in a row under a ledge, long in the middle and short at the ends, flattened against the
+        /// rock they hang from: a row from <paramref name="from"/> to <paramref name="to"/>, with the wall toward <paramref name="wall"/>.
+        /// </summary>
+        public Mesh Fringe(Vector3 from, Vector3 to, Vector3 wall, float drop, Finish finish, int seed = 0)
+        {
+            var chance = ChanceAt(from, seed);
+            var (turn, width) = (Rotations.AnglesToward(wall with { Y = 0 }).Y, Vector3.Distance(from, to));
+            for (var u = 0f; u <= 1; u += chance.Range(0.08f, 0.14f))
+            {
+                var length = drop * chance.Range(0.35f, 1) * (0.6f + 0.4f * Sin(u * PI));
+                var thick = Math.Min(chance.Range(0.06f, 0.11f), width * 0.12f + 0.03f);
+                var cone = new Mesh().Lathe([(thick, 0), (thick * 0.85f, -length * 0.3f), (thick * 0.5f, -length * 0.7f), (0.008f, -length)],
+                    finish.Shaded(chance.Range(0.85f, 1.15f)), sides: 7);
+                mesh.Put(cone, Vector3.Lerp(from, to, u) - wall.Normalized * (0.06f + 0.08f * Abs(Sin(u * 7 + from.Z))), yaw: turn,
+                    stretch: new(1, 1, 0.6f));
+            }
+
+            return mesh;
+        }
+
         /// <summary>One stone, split along a few planes and marked with axe-cut strokes and dots of moss.</summary>
         public Mesh Stone(Vector3 foot, Vector3 size, Finish? finish = null, float detail = 1, int seed = 0)
         {

@@ -35,7 +35,8 @@ public static partial class BeachScene
             root.NpcPath("ClamsSecond", ClamBeds, Land.On(-13.2f, 3.5f), ScallopCall));
         // Across the sand and between the rock pool and the player, on his way to the sea.
         fisherman.Walks(Fisherman.Walk.BeachTowardSeaNPCPath, root.NpcPath("FishermanToTheSea", ScallopCall,
-            Land.On(-11.4f, 0.6f), Land.On(-9.6f, -1.4f), Land.On(-6.9f, -2.9f), Land.On(-3.2f, -3.8f), Land.On(1.6f, -3.4f), FishingPlace - Vector3.UnitX * 0.4f, FishingPlace));
+            Land.On(-11.4f, 0.6f), Land.On(-10, -0.6f), Land.On(-6.9f, -2.9f), Land.On(-3.2f, -3.8f), Land.On(1.6f, -3.4f),
+            FishingPlace - Vector3.UnitX * 0.4f, FishingPlace));
         story.FishermanLookAtAnchor = root.AddChild("TheFishermanCalls", Land.On(-12.2f, 0.6f) + Up * 0.9f);
         story.FishermanFromBudsAnchor = root.AddChild("FishermanFacingTheTree", FishingPlace).Turned(yaw: -120);
         story.FishermanEndPositionAnchor = root.AddChild("FishermanAtTheEnd", Land.On(2.6f, -2.8f)).Turned(yaw: -90);
@@ -166,7 +167,6 @@ public static partial class BeachScene
         story.KingLobster = King("KingLobster", KingsPlace + new Vector3(-0.5f, 0.55f, -0.35f), KingsCasting.Lobster, king => king.IsKingLobster = true);
         story.KingTourteauCrab = King("KingCrab", KingsPlace + new Vector3(1.5f, 0.5f, 1.1f), KingsCasting.Crab, king => king.IsKingTourteau = true);
         story.KingOrmeau = King("KingOrmeau", KingsPlace + new Vector3(0.5f, 0.62f, 0.35f), KingsCasting.Ormeau, king => king.IsKingOrmeau = true);
-        story.NPCsLeavingLookAt = root.AddChild("TowardTheSouth", new Vector3(-30, 6, 60));
         (story.ScrollByLobsterAnchor, story.ScrollByCrabAnchor, story.ScrollByOrmeauAnchor) =
             (root.AddChild("ScrollByTheLobster", story.KingLobster.Entity.Position + new Vector3(0.4f, 0.7f, -0.5f)),
                 root.AddChild("ScrollByTheCrab", story.KingTourteauCrab.Entity.Position + new Vector3(0.2f, 0.7f, -0.6f)),
@@ -174,14 +174,33 @@ public static partial class BeachScene
         story.TheFirstBloomingScroll = root.AddScroll("FirstBloomingScroll", 510, story.ScrollByCrabAnchor.Position,
             seenFrom: story.LakeCrossway);
 
-        var south = new Vector3(-34, 1.5f, 58);
-        // Far off down the shore the same three, going south.
+        // Out past the point the same three rise from the sea and swim off south, under the sun and toward the spring island, in the
+        // open water that the lake door looks on between the apricot tree's low boughs and the pine on the point.
+        story.NPCsLeavingLookAt = root.AddChild("TowardTheSouth", FarKings + Up * 2.2f);
         Action<Entity>[] figures = [KingsCasting.Lobster, KingsCasting.Crab, KingsCasting.Ormeau];
-        story.NPCsFromAfar = [.. Enumerable.Range(0, 3).Select(i => root.Prop<NPCsFromAfar>($"FarKing{i + 1}", south + new Vector3(i * 3, 0, i),
-                body => figures[i](body.AddChild("Far").Scaled(1.6f)), yaw: 210)
-            .Plays(NPCsFromAfar.State.AppearingTransition, 3, Motion.FadeIn(Motion.Body, 0, 2) + Motion.Bob("Far", 0.2f, 1.5f))
-            .Plays(NPCsFromAfar.State.LeavingTransition, 6, Pose.Move(Motion.Body, new Vector3(-20, 0, 30)).Between(0, 6)
-                + Motion.FadeOut(Motion.Body, 4, 6))
+        Vector3[] spread = [new(-3.6f, 0, 0.6f), new(0, 0, 1.8f), new(3.6f, 0, 0)];
+        story.NPCsFromAfar = [.. Enumerable.Range(0, 3).Select(i => root.Prop<NPCsFromAfar>($"FarKing{i + 1}",
+                FarKings + Rotations.Yaw(FarKingsHeading).Turn(spread[i]), body => AddFarKing(body, figures[i]), yaw: FarKingsHeading)
+            .Plays(NPCsFromAfar.State.AppearingTransition, 3, Motion.FadeIn(Motion.Body, 0, 2) + Swimming(i, rising: true))
+            .Plays(NPCsFromAfar.State.LeavingTransition, FarKingsLeave, Pose.Move(Motion.Body, z: 18).Between(0, FarKingsLeave, Ease.Linear)
+                + Swimming(i, rising: false) + Motion.FadeOut(Motion.Body, FarKingsLeave - 4, FarKingsLeave))
             .Otherwise(Pose.Hidden))];
     }
+
+    /// <summary>Where the three come up, some 31 m out from the lake door, and the way they swim off.</summary>
+    private static readonly Vector3 FarKings = new(15.5f, 0, 3.2f);
+
+    private const float FarKingsHeading = 55, FarKingsLeave = 16;
+
+    // Large and tilted up into the swell, so that their backs, claws and feelers are seen against the pale water, with rings round them.
+    private static void AddFarKing(Entity body, Action<Entity> figure)
+    {
+        figure(body.AddChild("Far").Scaled(2.8f));
+        body.AddModel("Ripples", new Mesh().Lapping(default, 1.6f));
+    }
+
+    private static Motion Swimming(int king, bool rising) =>
+        Motion.Moving("Far", t => new(0, (rising ? -0.5f * (1 - Ease.Smooth(Maths.Clamp01(t / 2))) : 0)
+            + 0.12f * Sin((t + king * 0.7f) * 2.2f), 0))
+        + Motion.Turning("Far", t => new(-14 + 4 * Sin((t + king * 0.7f) * 2.2f + 1), 0, 3 * Sin((t + king) * 1.3f)));
 }

@@ -33,11 +33,22 @@ public static partial class BeachScene
         root.Description("BeachFishermanGoodbye").OnTap(story.Fisherman).While(steps.In(Step.BeachButterflyGoodBye, Step.BeachAbricotTree));
         root.Description("BeachFishingRod").OnTap(story.FishingRod);
         root.Description("BeachButterflyYellowFlame").OnTap(story.WinterButterfly)
-            .While(story.WinterButterfly.In(WinterButterfly.State.BeachOnJarLoop));
+            .While(story.WinterButterfly.In(WinterButterfly.State.BeachOnJarLoop, WinterButterfly.State.BeachOnJarDontWantToLeaveUseTransition));
         root.Description("BeachApricotBranchNotFullyBloomed").OnTap(story.SpringBranch)
             .While(story.SpringBranch.In(SpringPetal.State.BranchOnTreeLoop));
         foreach (var bud in story.SmallPetals) bud.GreenBudGameUIText = root.Description("BeachApricotGreenBud");
         root.Description("BeachWaterfall").OnTap(story.WaterfallRainbow);
+        root.Description("GlobalDayApricotJar").OnTap(story.FlowerJarBeach).While(story.FlowerJarBeach.In(FlowerJarBeach.State.ArrivingToBeachLoop,
+            FlowerJarBeach.State.MovingOnBeachLoopTimed, FlowerJarBeach.State.MovingOnBeachUseTransitionTimed));
+        root.Description("GlobalTheApricotJar").OnTap(story.FlowerJarBeach).While(story.FlowerJarBeach.In(
+            FlowerJarBeach.State.GettingPetalInWaterTransitionTimed, FlowerJarBeach.State.MovingInWaterWithPetalLoopTimed,
+            FlowerJarBeach.State.BouncingOntoTurtleRockLoopTimed, FlowerJarBeach.State.BouncingOntoTurtleRockUseTransitionTimed,
+            FlowerJarBeach.State.OnTurtleWithPetalLoop, FlowerJarBeach.State.OnTurtleWithPetalUseTransition));
+        root.Description("GlobalTheSpringTreeWillBloom").OnTap(story.SpringTree!).While(steps.In(Step.BeachStart, Step.BeachShellDiscovered));
+        root.Description("GlobalTheBlackTurtle").OnTap(story.CosmicTurtle).While(story.CosmicTurtle.In(CosmicTurtle.State.BeachInWaterLoop));
+        // By the way from the far beach to the apricot tree, a stone with the butterfly's mark looks the way that she will go.
+        var mark = SeaBank.SeaBankScene.AddButterflyMark(root, Land.On(2, -7.4f), yaw: 23);
+        root.Description("BeachButterflyMark").OnTap(mark);
         var door = root.AddChild("LakeDoor", LakeDoorPlace).Turned(170);
         door.AddModel("Frame", new Mesh().Hoop(default, 1.1f, 0.16f, Finish.Rock.Bare), Up * 1.1f).Turned(pitch: 90);
         door.AddModel("Leaf", new Mesh().Lathe([(1, -0.05f), (1, 0.05f)], Finish.Lacquer, sharp: true), Up * 1.1f).Turned(pitch: 90, yaw: 70);

@@ -84,8 +84,9 @@ public static partial class BeachScene
     {
         story.LakeCrossway = root.Node("Lake", Land.On(-12.6f, -10.4f), facing: KingsPlace + Up);
         // From the sea side of the apricot tree the pools, the shells' sand and the fisherman's clam beds lie in one view under the falls,
-        // with the big rock and the tree behind the player's left shoulder.
-        story.PoolCrossway = root.Node("Pools", Land.On(-8.8f, -3), facing: Land.On(-12.8f, -0.4f));
+        // with the big rock and the tree behind the player's left shoulder, far enough off that on turning round the trunk stands
+        // whole and does not fill the view.
+        story.PoolCrossway = root.Node("Pools", Land.On(-9.4f, -2), facing: Land.On(-12.8f, -0.4f));
         story.DepartureCrossway = root.Node("FarBeach", Land.On(3.2f, -4.6f), facing: FloatPlace);
         story.BudsCrossway = root.Node("Tree", Land.On(-6.4f, -8.2f), facing: BoughMiddle);
         story.TurtleCrossway = root.Node("TurtleRock", Land.On(-2.4f, -4.2f), facing: TurtleRock + Up * 2);
@@ -110,6 +111,8 @@ public static partial class BeachScene
         var isAfterTheGoodbye = story.SequenceTracker.In(Step.BeachButterflyGoodBye, Step.BeachAbricotTree);
         toTheTree.There.OpenWhen(isAfterTheGoodbye);
         toTheTree.Back.OpenWhen(story.SequenceTracker.In(Step.BeachAbricotTree));
+        // Until the butterfly has said her goodbye, the way from the far beach to the tree shows a lock that says what comes first.
+        toTheTree.There.LockedWhen(story.SequenceTracker.In(Step.BeachLowTide), root.Description("BeachPathToApricrotTreeBlocked"));
 
         var toTheRock = root.Walk(story.DepartureCrossway, story.TurtleCrossway, Land.On(0.4f, -4.9f));
         toTheRock.There.OpenWhen(isAfterTheGoodbye);

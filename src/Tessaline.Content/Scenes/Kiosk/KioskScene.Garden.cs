@@ -7,6 +7,7 @@ namespace Tessaline.Content.Kiosk;
 public static partial class KioskScene
 {
     private const string Snow = "Snow", Flame = "Flame", Head = "Head", SnowIn = "SnowIn", Melt = "Melt";
+    private const float KettleScale = 1.3f;
 
     private static void AddStove(Entity root, KioskScenario story)
     {
@@ -24,7 +25,7 @@ public static partial class KioskScene
         stone.BurningDuration = 8;
 
         // A folding fan of paper on bamboo ribs, lying open by the stove.
-        var fan = stone.Fan = root.Prop<Fan>("Fan", StovePlace + new Vector3(-0.55f, 0.05f, -0.55f), body =>
+        var fan = stone.Fan = root.Prop<Fan>("Fan", StovePlace + new Vector3(0.3f, 0.05f, -0.6f), body =>
             {
                 Vector3 Leaf(float u, float v) => Rotations.Yaw((u - 0.5f) * 140).Turn(Vector3.UnitZ) * (0.07f + 0.2f * v) + Up * 0.02f;
                 var fanMesh = new Mesh().Sheet(10, 3, Leaf, Finish.Paper with { Color = Palette.Paper.Mix(Palette.Seal, 0.3f) }, 0.003f);
@@ -34,7 +35,7 @@ public static partial class KioskScene
                 }
 
                 body.AddModel("Leaf", fanMesh);
-            }, yaw: 220)
+            }, yaw: 155)
             .Plays(Fan.State.BlowingTransition, 0.9f, Pose.Turn(Motion.Body, pitch: -35).Briefly(0, 0.9f) + Pose.Move(Motion.Body, y: 0.2f).Briefly(0, 0.9f))
             .Otherwise(Pose.Rest)
             .Tappable(new Vector3(0.4f, 0.12f, 0.5f), new(0, 0.03f, 0.02f))
@@ -50,11 +51,13 @@ public static partial class KioskScene
                 // Snow put in heaps up out of the mouth under the lid; on the fire it sinks away in a breath of steam.
                 body.AddModel(SnowIn, new Mesh().Ball(new(0, 0.235f, 0), new(0.19f, 0.09f, 0.19f), Finish.Drift));
                 body.AddEmitter(Melt, Recipes.Steam(0.5f, Palette.Snow) with { Rate = 5 }, new(0, 0.3f, 0));
+                // A big iron kettle, the largest thing on the stove, so that it reads from the table and its heap of snow with it.
+                body.Scaled(KettleScale);
             })
-            .Tappable(new Vector3(0.45f, 0.4f, 0.38f), new(0.04f, 0.16f, 0));
-        (kettle.StoveStone, kettle.WaterBoilingLoopFXAnchor) = (stone, kettle.Entity.AddChild("Boil", new(0.2f, 0.22f, 0)));
-        kettle.CombinationAnchor = kettle.Entity.AddChild("Mouth", new(0, 0.26f, 0));
-        kettle.Entity.AddChild("UnitAnchor", new(-0.1f, 0.55f, 0.2f)).Add<UnitAnchor>();
+            .Tappable(new Vector3(0.58f, 0.52f, 0.5f), new(0.05f, 0.21f, 0));
+        (kettle.StoveStone, kettle.WaterBoilingLoopFXAnchor) = (stone, kettle.Entity.AddChild("Boil", new Vector3(0.2f, 0.22f, 0) * KettleScale));
+        kettle.CombinationAnchor = kettle.Entity.AddChild("Mouth", new(0, 0.26f * KettleScale, 0));
+        kettle.Entity.AddChild("UnitAnchor", new(-0.1f, 0.65f, 0.2f)).Add<UnitAnchor>();
         var rattling = Motion.Rattle(Lid, new Vector3(4, 0, 6)) + Motion.Tremble(Motion.Body, 0.004f);
         var pouring = Pose.Turn(Motion.Body, roll: -40).Briefly(0.1f, 0.9f);
         // Boiling lasts as long as the water can be poured: a tap while the lid dances pours it, and after that it is lost.

@@ -48,7 +48,7 @@ public static partial class KioskScene
     // The pieces hover over the open chest in a row across the view from the table node, clear of the posts and each a little higher
     // than the last.
     private static Vector3 OverTheChest(int piece) =>
-        ChestPlace + new Vector3(0.3f, 1.05f + 0.05f * piece, -0.3f) + (piece - 2.5f) * 0.2f * new Vector3(1, 0, -0.1f);
+        ChestPlace + new Vector3(-0.35f, 1.05f + 0.05f * piece, -0.35f) + (piece - 2.5f) * 0.2f * new Vector3(1, 0, -0.1f);
 
     private static void AddTeaSet(Entity root, KioskScenario story)
     {
@@ -69,7 +69,7 @@ public static partial class KioskScene
                     .Block(new(0, 0.2f, -0.31f), new(0.16f, 0.1f, 0.02f), Finish.Bronze));
                 var lid = body.AddChild(Lid, new(0, 0.5f, 0.3f));
                 lid.AddModel("Board", new Mesh().Block(new(0, 0, -0.3f), new(0.94f, 0.07f, 0.64f), lacquer));
-            }, yaw: 90)
+            }, yaw: -90)
             .Pose([TeaCeremonyChest.State.UnlockedClosedLoop, TeaCeremonyChest.State.EmptyClosedLoop], Pose.Rest)
             .Pose(TeaCeremonyChest.State.OpenedLoop, Pose.Turn(Lid, pitch: -100))
             .Transition(TeaCeremonyChest.State.OpeningTransition, TeaCeremonyChest.State.UnlockedClosedLoop,

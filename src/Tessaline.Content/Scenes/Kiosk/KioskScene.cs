@@ -4,8 +4,8 @@ using Step = Tessaline.Game.SequenceTracker.State;
 namespace Tessaline.Content.Kiosk;
 
 /// <summary>
-/// The old kiosk above the frozen lake: an open pavilion of dark timber under a tiled roof, its tea table and chest, the stove stone
-/// and the kettle at its side, and a small garden before it where the small tea table waits by the snow. The table is the origin,
+/// The old kiosk above the frozen lake: an open pavilion of dark timber under a tiled roof, its tea table, the chest behind the
+/// fisherman's cushion, the stove stone and the kettle by the snow plate, and a small garden before it where the small tea table waits by the snow. The table is the origin,
 /// and the way back to the lake lies toward -z.
 /// </summary>
 public static partial class KioskScene
@@ -14,13 +14,18 @@ public static partial class KioskScene
     private const float TableTop = 0.82f;
 
     private static readonly Vector3 Table = new(0, TableTop, 0.55f);
-    private static readonly Vector3 ChestPlace = new(-1.55f, 0, 0.7f);
-    private static readonly Vector3 StovePlace = new(1.45f, 0, 0.6f);
+    private static readonly Vector3 ChestPlace = new(1.4f, 0, 1.2f);
+
+    // The stove stands on the plate's side of the table, so that the snow and the kettle it goes into are seen together.
+    private static readonly Vector3 StovePlace = new(-1.3f, 0, 0.75f);
     private static readonly Vector3 SmallTable = new(1.45f, 0.42f, -1.6f);
     private static readonly Vector3 Cushion = new(1.4f, 0.12f, -0.6f);
     private static readonly Vector3 DandelionPlace = new(2.5f, 0, -2.9f);
     private static readonly Vector3 SnowPlatePlace = new(-1.75f, 0.72f, -0.25f);
     private static readonly Vector3 LakeWay = new(0, 0, -11);
+
+    /// <summary>The block on which the stove's wood is split, by its woodpile out in the garden.</summary>
+    private static Vector3 Block => Garden.On(-5.4f, -3.3f);
 
     /// <summary>The snow of the garden and of the slope down toward the lake.</summary>
     private static readonly Ground Garden = Descending(Ground.Rolling(0.25f, seed: 4));
@@ -55,7 +60,7 @@ public static partial class KioskScene
     private static void AddWays(Entity root, KioskScenario story)
     {
         story.StartCrossway = root.Node("Start", new(0.4f, 0, -6.2f), facing: new(0, 1.2f, 0.5f));
-        // From the table's front corner the whole ceremony is in sight: chest, table, stove, and the fisherman on his cushion.
+        // From the table's front corner the whole ceremony is in sight: stove, table, chest, and the fisherman on his cushion.
         story.TableCrossway = root.Node("Table", new(-1.2f, 0, -2.5f), facing: new(0.05f, 0, 0.3f));
         story.DrinkingCrossway = root.Node("Drinking", new(0.6f, 0, -3.1f), facing: SmallTable + new Vector3(0.2f, -0.2f, 0.3f));
         var walk = root.Walk(story.StartCrossway, story.TableCrossway, new(0.3f, 0, -4.2f), new(-0.6f, 0, -3.4f));
@@ -120,7 +125,12 @@ public static partial class KioskScene
             .Pine(new(-4.6f, 0, 1.2f), 5.5f, -0.2f, true, 0.8f, seed: 2)
             .Pine(new(4.9f, 0, 2.6f), 6.2f, 0.25f, true, 0.8f, seed: 5)
             .Pine(new(-6.5f, 0, -5.5f), 4.8f, 0.3f, true, 0.7f, seed: 7)
-            .Rock(new(5.4f, 0, -6), new(2.2f, 1.4f, 1.8f), Finish.Rock, 0.7f, seed: 9);
+            .Rock(new(5.4f, 0, -6), new(2.2f, 1.4f, 1.8f), Finish.Rock, 0.7f, seed: 9)
+            // The stove's wood, stacked out in the garden on its side of the pavilion, with the block where it is split.
+            .Put(Lake.LakeScene.Woodpile(), Garden.On(-6.2f, -2.6f), yaw: 95)
+            .Lathe([(0.24f, 0), (0.25f, 0.32f), (0.2f, 0.36f), (0.02f, 0.37f)], Finish.Bark, Block, sides: 12)
+            .Beam(Block + new Vector3(0.02f, 0.37f, 0), Block + new Vector3(0.32f, 0.62f, -0.1f), 0.04f, 0.04f, Finish.Driftwood)
+            .Block(Block + new Vector3(0.02f, 0.4f, 0), new(0.16f, 0.08f, 0.03f), Finish.Iron);
         root.AddModel("Garden", garden);
     }
 

@@ -48,6 +48,7 @@ public static partial class LakeScene
 
         new Surround { Seed = 7, Sea = null, Luminary = null }.AddTo(root);
         AddLand(root);
+        AddCamp(root);
         AddKiosk(root);
         AddSky(root, story);
         AddIce(root, story);

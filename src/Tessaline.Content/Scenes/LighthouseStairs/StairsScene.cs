@@ -53,6 +53,9 @@ public static partial class StairsScene
             [new(1.7f, 0, -2.2f), .. Steps(12).Select(t => Tower.OnStair(t)), new(-1.7f, Tower.Gallery, -2.55f)]);
         climb.There.ButtonAt(Tower.OnStair(0.2f) + Up * 0.6f);
         climb.Path.LookAhead = 0.3f;
+        // Going down, the view drops into the store below, its door and its table, and not across the well at the wall; going up,
+        // it rises a little toward the gallery.
+        (climb.Path.Tilt, climb.Path.Dip) = (10, 32);
     }
 
     private static void AddDoor(Entity root, StairsScenario story, bool isDay)

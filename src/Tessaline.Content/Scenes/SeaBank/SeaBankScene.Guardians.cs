@@ -285,7 +285,8 @@ public static partial class SeaBankScene
     }
 
     // A grey standing stone with a butterfly painted on its face in pale gold, which glows faintly; touched, the wings shiver.
-    private static ButterflyMark AddButterflyMark(Entity root, Vector3 at, float yaw)
+    /// <summary>The mark of the butterfly on a stone, turned to face the way she goes. The beach has one too.</summary>
+    internal static ButterflyMark AddButterflyMark(Entity root, Vector3 at, float yaw)
     {
         var mark = root.Prop<ButterflyMark>("ButterflyMark", at, body =>
             {

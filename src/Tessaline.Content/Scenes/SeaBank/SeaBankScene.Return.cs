@@ -1,3 +1,4 @@
+using static Tessaline.Content.FishermanMotions;
 using static Tessaline.Content.Geometry;
 using static Tessaline.Content.LostAtSea.ApricotShore;
 using Step = Tessaline.Game.SequenceTracker.State;
@@ -72,6 +73,7 @@ public static partial class SeaBankScene
         story.Story02FishingBoxAnchor = root.AddChild("BoxByTheDoor", Land.On(LakeDoorPlace.X + 2.2f, LakeDoorPlace.Z - 1)).Turned(130);
         fisherman.ThirdPosSittingStoryTwoSeaBank = root.AddChild("ByTheLakeDoor", Land.On(LakeDoorPlace.X + 1.6f, LakeDoorPlace.Z - 0.8f))
             .Turned(140);
+        WalksIntoTheDoor(fisherman, fisherman.ThirdPosSittingStoryTwoSeaBank!, LakeDoorPlace - story.LakeCrossway.Entity.Position);
         fisherman.Walks(Fisherman.Walk.InletToLakeNPCPath,
             root.NpcPath("FishermanToTheLake", Land.On(-1.2f, -3.6f), Land.On(-6, -7), Land.On(-11, -9), LakeDoorPlace));
         story.StoryFishermanWelcomesLookAtAnchor = root.AddChild("TheFishermanAwake", Land.On(-1.2f, -3.6f) + Up * 0.9f);
@@ -92,6 +94,29 @@ public static partial class SeaBankScene
         var seeds = pouch.Entity.Part(Motion.Body).Add(new SeedPouchSoundAnimationEvent { SeedPouch = pouch });
         pouch.Cue(SeedPouch.State.OnFishermanHandUseTransition, 0.6f, seeds.PlaySoundSeedEnteringPouchKeyEvent)
             .Cue(SeedPouch.State.UseOnFishermanBeltTransition, 0.5f, seeds.PlaySoundSeedEnteringPouchKeyEvent);
+    }
+
+    /// <summary>
+    /// When his story by the door is told he gets up from his box, walks to the open door and goes through it to the lake, his steps
+    /// heard on the snow. He is pinned to his seat, so his body walks from it.
+    /// </summary>
+    private static void WalksIntoTheDoor(Fisherman fisherman, Entity seat, Vector3 away)
+    {
+        away = Vector3.Normalize(away with { Y = 0 });
+        Vector3 From(Vector3 place) => Vector3.Transform(Land.Under(place) - seat.Position, Quaternion.Inverse(seat.Rotation));
+        var (threshold, beyond) = (From(LakeDoorPlace - away * 0.45f), From(LakeDoorPlace + away * 0.7f));
+        Motion Going(Vector3 from, Vector3 to, float start, float end) =>
+            Motion.Moving(Motion.Body, t => Vector3.Lerp(from, to, Maths.InverseLerp(start, end, t)));
+        var steps = fisherman.Entity.Get<FishermanSoundAnimationEvent>()!;
+        fisherman.Plays(Fisherman.State.SeaBankGoingToLakeDoorTransition, 3.2f, Motion.Through(fisherman.Entity, Ease.Smooth,
+                (0, Sitting), (0.9f, Standing), (1.2f, Walking), (3.2f, Walking)) + Going(Vector3.Zero, threshold, 1, 3.2f))
+            .Plays(Fisherman.State.SeaBankOpeningDoorTransition, 2.6f, Motion.Through(fisherman.Entity, Ease.Smooth,
+                (0, Walking), (0.4f, Standing + Arms(near: (4, -28), far: (70, -10))), (0.9f, Walking), (2.6f, Walking))
+                + Going(threshold, beyond, 0.8f, 2.6f) + Motion.Dissolve("Figure", 1.4f, 2.6f, 1));
+        fisherman.Cue(Fisherman.State.SeaBankGoingToLakeDoorTransition, 1.4f, steps.PlayWalkingSound)
+            .Cue(Fisherman.State.SeaBankGoingToLakeDoorTransition, 2.4f, steps.PlayWalkingSound)
+            .Cue(Fisherman.State.SeaBankOpeningDoorTransition, 1.1f, steps.PlayWalkingSound)
+            .Cue(Fisherman.State.SeaBankOpeningDoorTransition, 2.1f, steps.PlayWalkingSound);
     }
 
     private static void AddBoatThings(Entity root, SeaBankScenario story)

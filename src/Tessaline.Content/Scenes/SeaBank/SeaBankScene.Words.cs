@@ -18,7 +18,9 @@ public static partial class SeaBankScene
             .While(story.SequenceTracker.In(Step.SeaBankButterflyFree, Step.SeaBankButterflyInCave));
 
         words.Description("SeaBankFishermanSleeping").OnTap(story.Fisherman);
-        words.Description("SeaBankLanternOfTheButterfly").OnTap(story.ButterflyLantern).While(lanternWhole);
+        // Touched while the crab guards it, or from too far, the lantern only swings: that is when it says how to free her.
+        words.Description("SeaBankLanternOfTheButterfly").OnTap(story.ButterflyLantern)
+            .While(story.ButterflyLantern.In(ButterflyLantern.State.HangingLoop, ButterflyLantern.State.SwingingFromToHangingNoCounterTransition));
         words.Description("SeaBankJarWithoutWater").OnTap(story.FlowerJar);
         words.Description("SeaBankGhostCrab").OnTap(story.CrabOnLantern).While(crabGone);
         words.Description("SeaBankLandCrab").OnTap(shore.Sand);
@@ -48,21 +50,35 @@ public static partial class SeaBankScene
         var teaIsOver = story.SequenceTracker.In(Step.SeaBankFishermanStory);
         words.Description("SeaBankFishermanWokeUp").OnTap(fisherman).While(fisherman.In(Fisherman.State.SeaBankSittingNearBoatLoop));
         words.Description("SeaBankFishermanWatchingSun").OnTap(fisherman)
-            .While(fisherman.In(Fisherman.State.SeaBankWaitingForSunStoryLoop, Fisherman.State.SeaBankContemplatingSunLoop));
+            .While(fisherman.In(Fisherman.State.SeaBankWaitingForSunStoryLoop, Fisherman.State.SeaBankContemplatingSunLoop,
+                Fisherman.State.SeaBankPointingAtSunUseTransition));
         words.Description("SeaBankFishermanCountingSeed").OnTap(fisherman).While(fisherman.In(Fisherman.State.SeaBankWithSeedPouchLoop));
         words.Description("SeaBankSeedPouch").OnTap(story.SeedPouch);
         words.Description("SeaBankScrollBox").OnTap(story.ScrollBox);
+        // A tap opens the box on one of its hooks; the needle he fishes with has words of its own.
+        const FishingBox.State Needle = FishingBox.State.OpeningWithNiddleHookToClosedTransition;
+        words.Description("GlobalTheFishingBoxNiddle").OnTap(story.FishingBox).While(story.FishingBox.In(Needle));
+        words.Description("GlobalTheFishingBox").OnTap(story.FishingBox).While(story.FishingBox.NotIn(Needle));
+        words.Description("GlobalTheSpringIslandWaits").OnTap(story.SpringIsland!).While(story.SpringIsland!.In(SacredMountain.State.VisibleLoop));
         words.Description("SeaBankButterflyOnKiosk").OnTap(story.WinterButterfly)
             .While(story.WinterButterfly.In(WinterButterfly.State.SeaBankOntoKioskRoofLoop));
         words.Description("SeaBankApricotTreeDrink").OnTap(story.SpringTree!).While(story.SequenceTracker.NotIn(Step.SeaBankFishermanStory));
-        words.Description("SeaBankDoorSnowyClosed").OnTap(story.LakeDoor).While(story.LakeDoor.In(Door.State.LockedLoop));
-        words.Description("SeaBankDoorLake").OnTap(story.LakeDoor).While(story.LakeDoor.In(Door.State.OpenedLoop));
+        words.Description("SeaBankDoorSnowyClosed").OnTap(story.LakeDoor).While(story.LakeDoor.In(Door.State.LockedLoop, Door.State.LockedUseTransition));
+        // Once the tea has been drunk at the pavilion the fisherman is no longer ahead on the way, and the thaw has reached the garden.
+        var teaIsDrunk = story.WinterButterfly.In(WinterButterfly.State.InLighthouseHiddenIdle);
+        var teaIsToCome = story.WinterButterfly.NotIn(WinterButterfly.State.InLighthouseHiddenIdle);
+        // A tap swings the unlocked door to or fro before its words are chosen, so they are said in every state of the swing.
+        var doorIsUnlocked = story.LakeDoor.In(Door.State.OpenedLoop, Door.State.ClosedTransition, Door.State.ClosedLoop, Door.State.OpenedTransition);
+        words.Description("SeaBankDoorLake").OnTap(story.LakeDoor).While(doorIsUnlocked, teaIsToCome);
+        words.Description("SeaBankDoorGarden").OnTap(story.LakeDoor).While(doorIsUnlocked, teaIsDrunk);
+        words.Description("SeaBankNewSun").OnTap(story.WinterSun!).While(story.WinterSun!.NotIn(WinterSun.State.HiddenIdle));
         words.Hint("SeaBankFishermanWatchingSun", after: 10).While(teaIsOver).At(story.StoryCrossway);
         words.Hint("SeaBankFishermanCountingSeed", after: 10).While(story.SequenceTracker.In(Step.SeaBankFishermanStoryOneCompleted))
             .At(story.LakeCrossway);
         // Under the tree he only gets up for the lake once the player sets off for it, so the way has to be told where he sits.
         words.Hint("SeaBankFishermanToTheLakeDoor", after: 10).While(story.SequenceTracker.In(Step.SeaBankFishermanStoryOneCompleted))
             .At(story.StoryCrossway).About(story.LakeDoor);
-        words.Hint("SeaBankDoorLake", after: 10).While(story.SequenceTracker.In(Step.SeaBankFishermanStoryTwoCompleteLakeDoorOpened));
+        words.Hint("SeaBankDoorLake", after: 10).While(story.SequenceTracker.In(Step.SeaBankFishermanStoryTwoCompleteLakeDoorOpened), teaIsToCome);
+        words.Hint("SeaBankDoorGarden", after: 10).While(story.SequenceTracker.In(Step.SeaBankFishermanStoryTwoCompleteLakeDoorOpened), teaIsDrunk);
     }
 }

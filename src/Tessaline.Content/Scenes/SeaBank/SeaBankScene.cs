@@ -120,11 +120,14 @@ public static partial class SeaBankScene
     {
         var risen = Pose.Move(Motion.Body, y: 60);
         story.WinterSun = root.Prop<WinterSun>("WinterSun", Bearing(SunBearing) * 400 + Up * 30, body => body.AddSun(default, 30))
+            .Tappable(24)
             .Pose(WinterSun.State.HiddenIdle, Pose.Hidden)
             .Plays(WinterSun.State.HiddenToFirstLightTransition, 10, risen.Between(0, 10, Ease.Out))
             .Otherwise(risen);
+        // From the sixth chapter the Spring Island shows far out over the sea, and chimes when it is touched, as from the beach.
         story.SpringIsland = root.Prop<SacredMountain>("SpringIsland", Bearing(52) * 300 - Up * 2, SpringIsland)
-            .Pose(SacredMountain.State.VisibleLoop, Pose.Rest).Otherwise(Pose.Hidden)
+            .Tappable(20, Up * 12).Pose(SacredMountain.State.VisibleLoop, Pose.Rest).Otherwise(Pose.Hidden)
+            .Variants("VisibleUse", [.. "1 2 3 5 6".Split(' ').Select(step => Instrument.Zither.Sounding(step))])
             .With(island => island.IsWokenByItsElement = false);
         story.SpringIslandStaticToActivate = root.AddModel("SpringMist", new Mesh().Mist(Bearing(52) * 290 + Up * 4, 60, 14, 0.5f));
         root.AddBirds(new(14, 13, 50), 12);

@@ -139,8 +139,35 @@ public static class CaveShell
             .Stone(seep + new Vector3(0.6f, -0.02f, 0.2f), new(0.18f, 0.12f, 0.16f), Wall.Shaded(1.4f), 0.6f, seed: 23)
             .Line(Steps(6).Select(t => new Vector3(-2.55f + 0.5f * t, 2.1f - 2 * t, 7.5f + 0.05f * MathF.Sin(t * 9))), 0.07f,
                 Palette.Snow.Mix(Palette.Indigo, 0.4f).WithAlpha(0.5f)));
+        AddMouthSides(shell);
         // What daylight reaches this far in catches on the wet, so the seep is the one pale thing on its side of the tunnel.
         shell.AddHalo("SeepGleam", new(Palette.Snow.Mix(Palette.Indigo, 0.35f) * 1.6f, 0.001f) { Reach = 3 }, seep + new Vector3(0.4f, 1.2f, 0));
+    }
+
+    // By the mouth, on the right under the pick, the old carver cut a ledge for his lamp, and the clay lamp stands on it still with
+    // a few shells; on the left an iron ring is driven into the rock, with the end of a rope that once led a boat in.
+    private static void AddMouthSides(Entity shell)
+    {
+        var mouth = new Mesh();
+        var ledge = new Vector3(1.1f, 1.3f, -0.35f);
+        mouth.Stone(ledge - Up * 0.1f, new(0.6f, 0.14f, 0.46f), Wall.Shaded(1.2f), 0.5f, seed: 61)
+            .Lathe([(0.05f, 0), (0.09f, 0.03f), (0.08f, 0.06f), (0.03f, 0.07f)], Finish.Clay, ledge + new Vector3(-0.05f, 0.04f, 0), sides: 12)
+            .Sweep([ledge + new Vector3(-0.15f, 0.1f, 0), ledge + new Vector3(-0.2f, 0.12f, 0)], 0.012f, Finish.Clay, tip: 0.004f)
+            .Line([ledge + new Vector3(-0.05f, 0.1f, 0), ledge + new Vector3(-0.05f, 0.13f, 0.01f)], 0.01f, Palette.Ink)
+            .Ball(ledge + new Vector3(-0.1f, 0.05f, 0.16f), new(0.05f, 0.025f, 0.04f), Finish.Paper.Shaded(0.9f), 0.5f)
+            .Ball(ledge + new Vector3(0, 0.05f, -0.15f), new(0.04f, 0.02f, 0.035f), Finish.Paper.Shaded(0.8f), 0.5f);
+        var ring = new Vector3(-1.1f, 1.45f, -0.45f);
+        mouth.Put(new Mesh().Hoop(default, 0.09f, 0.014f, Finish.Iron), ring, roll: 90)
+            .Sweep([ring + new Vector3(0, -0.05f, 0), ring + new Vector3(0.06f, -0.3f, 0.05f), ring + new Vector3(0.1f, -0.65f, 0.02f),
+                ring + new Vector3(0.16f, -0.9f, 0.12f)], 0.018f, Finish.Straw.Shaded(0.8f), tip: 0.008f);
+        // Where the tunnel's walls lean in over the carvings, the water has left fringes of stone icicles.
+        foreach (var (from, to, drop) in ((Vector3, Vector3, float)[])[(new(1.7f, 2.55f, 5.6f), new(1.75f, 2.55f, 6.3f), 0.9f),
+            (new(1.8f, 2.55f, 8.3f), new(1.85f, 2.55f, 8.9f), 0.7f), (new(-1.6f, 2.6f, 5.6f), new(-1.65f, 2.6f, 6.2f), 0.8f)])
+        {
+            mouth.Fringe(from, to, Vector3.UnitX * MathF.Sign(from.X), drop, Dripstone, seed: (int)(from.Z * 10));
+        }
+
+        shell.AddModel("MouthSides", mouth);
     }
 
     private static readonly Vector3 Mouth = new(0, 1.3f, -3.6f);

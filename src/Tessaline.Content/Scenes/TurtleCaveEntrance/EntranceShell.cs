@@ -38,6 +38,7 @@ public static class EntranceShell
             shell.AddChild($"TheSeaBankBeyond{yaw:0}", at).Turned(yaw: yaw)
                 .AddCard("View", new(SeaBankBeyond, 24) { Facing = Facing.Fixed, Glow = 1, Size = new(width, 24) });
         }
+        shell.AddModel("Sides", Sides());
         shell.AddModel("Mist", new Mesh().Mist(gate + new Vector3(0, 0.5f, 1.6f), 6, 1.6f, 0.5f, Palette.Indigo.Mix(Palette.Paper, 0.5f)));
         // Past the gate lies the lair's water, deep and blue.
         shell.AddModel("TheLairBeyond", new Mesh()
@@ -61,6 +62,56 @@ public static class EntranceShell
             .Wash("M0 680 C300 650 700 700 1000 670 C1250 650 1450 680 1600 670 V900 H0Z", Palette.Snow, 0.9f, soft: 6)
             .Repeat(4, t => b.Stroke($"M{700 + 60 * t} {220 + 14 * t} q12 -10 24 0 q12 -10 24 0", 3, Palette.Ink.Mix(Palette.Stone, 0.3f)));
     });
+
+    private static readonly Finish Flowstone = new(Palette.Stone.Mix(Palette.Paper, 0.2f), Grain: 6, Contour: 0.8f, Glow: 0.1f);
+
+    // What a look to either side finds. By the mouth, where the frost comes in: icicles under the brow, a glazed puddle where a
+    // seep froze, snow blown in against the wall's foot with dead grass in it, and a stunted pine. In the hall, where the water runs:
+    // fringes of stone icicles grown together down the courses, and a black pool at the left wall's foot among fallen stones.
+    private static Mesh Sides()
+    {
+        var mesh = new Mesh();
+        var chance = new Chance(41);
+        foreach (var (from, to) in ((float, float)[])[(-2.5f, -1.1f), (1.2f, 2.6f)])
+        {
+            for (var along = from; along < to; along += chance.Range(0.12f, 0.22f))
+            {
+                var length = chance.Range(0.15f, 0.6f);
+                mesh.Lathe([(chance.Range(0.025f, 0.045f), 0), (0.02f, -length * 0.5f), (0.004f, -length)], Finish.Ice,
+                    new(along, 2.92f, chance.Range(0.2f, 0.9f)), sides: 6);
+            }
+        }
+
+        foreach (var (at, lean) in ((Vector3, float)[])[(new(2.3f, 0, 2.15f), -1), (new(-2.35f, 0, 2.35f), 1)])
+        {
+            mesh.Lathe([(0.55f, 0), (0.5f, 0.03f), (0.02f, 0.04f)], Finish.Ice, at + new Vector3(lean * 0.35f, 0, 0), sides: 12)
+                .SnowDrift(at + new Vector3(lean * 0.35f, 0, -0.9f), new(1, 0.22f, 1.3f), 0.7f)
+                .Grass(at + new Vector3(lean * 0.5f, 0.05f, -0.6f), 0.4f, 7)
+                .Grass(at + new Vector3(lean * 0.75f, 0.05f, -1.3f), 0.3f, 5);
+        }
+
+        // Two stunted pines have taken root in the snow at the threshold, as far in as the daylight reaches.
+        mesh.Pine(new(1.7f, 0, 0.5f), 1.5f, lean: -0.3f, snowy: true, detail: 0.6f, seed: 44)
+            .Pine(new(-1.75f, 0, 0.7f), 1.1f, lean: 0.35f, snowy: true, detail: 0.6f, seed: 45);
+
+        foreach (var (x, z, width, drop) in ((float, float, float, float)[])[(2.5f, 4.6f, 0.9f, 1.5f), (2.45f, 7.4f, 0.7f, 1.2f),
+            (-2.5f, 4.4f, 0.8f, 1.4f), (-2.45f, 7.2f, 0.9f, 1.6f)])
+        {
+            var top = new Vector3(x, 3.02f, z);
+            mesh.Fringe(top - Vector3.UnitZ * width / 2, top + Vector3.UnitZ * width / 2, Vector3.UnitX * MathF.Sign(x), drop, Flowstone,
+                seed: (int)(z * 10));
+        }
+
+        var pool = new Vector3(-2.35f, 0.02f, 7.3f);
+        return mesh.Water(pool, 0.6f, roughness: 0.04f, clearing: 0.5f)
+            .Repainted(corner => corner.Position.Y < 0.1f && Vector3.Distance(corner.Position, pool) < 0.7f
+                ? corner with { Color = corner.Color.Mix(Palette.Indigo * 0.45f, 0.65f) } : corner)
+            .Reflection(pool + new Vector3(0.1f, 0.01f, 0.25f), pool + new Vector3(-0.15f, 0.01f, -0.3f), 0.22f,
+                Flowstone.Color.WithAlpha(0.45f))
+            .Stone(pool + new Vector3(0.55f, -0.02f, -0.5f), new(0.4f, 0.24f, 0.34f), Wall.Shaded(1.25f), 0.6f, seed: 51)
+            .Stone(pool + new Vector3(0.45f, -0.02f, 0.6f), new(0.28f, 0.16f, 0.24f), Wall.Shaded(1.35f), 0.6f, seed: 52)
+            .Stone(pool + new Vector3(0.75f, -0.02f, 0.1f), new(0.16f, 0.1f, 0.14f), Wall.Shaded(1.4f), 0.6f, seed: 53);
+    }
 
     private static Mesh Rock(Vector3 gate)
     {

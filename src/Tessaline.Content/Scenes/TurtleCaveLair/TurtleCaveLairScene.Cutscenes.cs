@@ -63,7 +63,8 @@ public static partial class TurtleCaveLairScene
         if (script is BrownCrabOnTurtleCutsceneAnimationEvent crab) crab.CaveLairRythm01AAudioSource = story.CaveLairRythm01AAudioSource;
         var start = king.PointBDestinationAnchor.Position;
         var outward = start.X > 1 ? 1 : -1;
-        var (foot, top) = (king.PointCDestinationAnchor!.Position, king.TurtleDestinationAnchor!.Position);
+        var top = king.TurtleDestinationAnchor!.Position;
+        var foot = BelowTheClimb(top);
         var climb = Vector3.Normalize((top - foot) with { Y = 0 });
         var aside = new Vector3(outward, 0, 0);
         return root.Cutscene($"{name}OnTurtle", script, 7).When(king.In(TurtleCaveLairLaunchCutsceneLoop))
@@ -73,7 +74,7 @@ public static partial class TurtleCaveLairScene
                 // side as he reaches the top, so that her dome curves against the dark of the lair and he stands on its outline.
                 new(0, start + new Vector3(outward * 1.3f, 1.7f, -1.9f), start + Up * 0.4f, 48),
                 new(1.5f, start + aside * 1.1f + new Vector3(0, 2.8f, -0.6f), start + Up * 0.2f + climb * 0.6f, 48),
-                new(3, foot - climb * 2.2f + aside * 0.9f + Up * 1.1f, foot + Up * 0.7f + climb * 0.6f, 46),
+                new(3, foot - climb * 2.2f + aside * 0.9f + Up * 1.1f, foot + Up * 1.6f + climb * 0.6f, 46),
                 new(5, foot + aside * 3.4f - climb * 1.4f + Up * 2.6f, top + Up * 0.35f, 40),
                 new(7, foot + aside * 3.1f - climb * 1.2f + Up * 2.7f, top + Up * 0.3f, 38))
             .Cue(0.3f, script.SetNCPPositionAndState);

@@ -9,14 +9,17 @@ public static partial class TurtleCaveLairScene
 
     private static readonly Finish EarShell = new(Palette.Stone.Mix(Palette.Pine, 0.3f), Grain: 4, Contour: 1);
 
-    // Her spine runs along x, over the middle of her. How high her shell stands over a point of it, from the figure's dome: a belly
-    // a sixth of her length deep, under a dome that rises three tenths of it toward a rim half her length long and 0.42 of it wide,
-    // with plates standing a little proud.
-    private static float ShellHeightAt(float along, float across)
+    // Her spine runs along x, over the middle of her. A point of her shell over a place, from the figure's dome, a king's height
+    // into it: a belly a sixth of her length deep, under a dome that rises three tenths of it toward a rim half her length long and
+    // 0.42 of it wide, with plates standing a little proud.
+    private static Vector3 OnTheDome(Vector3 at)
     {
-        var fromCrown = Math.Clamp(MathF.Sqrt(Sq(along / (TurtleLength * 0.5f)) + Sq(across / (TurtleLength * 0.42f))), 0, 1);
-        return TurtleLength * (0.15f + 0.3f * MathF.Cos(MathF.Asin(fromCrown))) * 1.02f;
+        var fromCrown = Math.Clamp(FromCrown(at), 0, 1);
+        return at with { Y = TurtleAt.Y + TurtleLength * (0.15f + 0.3f * MathF.Cos(MathF.Asin(fromCrown))) * 1.02f - 0.05f };
     }
+
+    private static float FromCrown(Vector3 at) =>
+        MathF.Sqrt(Sq((at.X - TurtleAt.X) / (TurtleLength * 0.5f)) + Sq((at.Z - TurtleAt.Z) / (TurtleLength * 0.42f)));
 
     private static float Sq(float x) => x * x;
 
@@ -26,9 +29,28 @@ public static partial class TurtleCaveLairScene
     {
         var toward = Vector3.Normalize((TurtleAt - TurtleRockAt) with { Y = 0 });
         var across = new Vector3(toward.Z, 0, -toward.X);
-        var at = TurtleAt + across * (side * 1.6f) - toward * 0.9f;
-        return at with { Y = TurtleAt.Y + ShellHeightAt(at.X - TurtleAt.X, at.Z - TurtleAt.Z) - 0.05f };
+        return OnTheDome(TurtleAt + across * (side * 1.6f) - toward * 0.9f);
     }
+
+    // The climb runs straight up to where the king stands, so it starts on her flank, where he has scrambled up from the sand below
+    // it: a line from the sand would cut through her dome, whose sides rise steeply from the rim. It starts as low as the dome lets
+    // that line keep to her plates.
+    private static Vector3 FootOfTheClimb(Vector3 top)
+    {
+        float Under(Vector3 foot) =>
+            Enumerable.Range(0, 21).Select(i => Vector3.Lerp(foot, top, i / 20f)).Max(at => OnTheDome(at).Y - at.Y);
+        var below = BelowTheClimb(top);
+        for (var t = 1f; t > 0; t -= 0.01f)
+        {
+            var foot = OnTheDome(Vector3.Lerp(top, below, t));
+            if (FromCrown(foot) <= 0.92f && Under(foot) < 0.02f) return foot;
+        }
+
+        return top;
+    }
+
+    /// <summary>The sand at her rim below the way a king goes up to where he stands, <paramref name="top"/>.</summary>
+    private static Vector3 BelowTheClimb(Vector3 top) => Land.On(top.X * 0.8f, 10.2f);
 
     private const float KingDrawn = 1.35f;
 
@@ -114,7 +136,7 @@ public static partial class TurtleCaveLairScene
         king.LookAtAnchor = king.Entity.AddChild("LookAt", Up * 0.4f);
         var onShell = OnTheShell(side);
         king.PointBDestinationAnchor = root.AddChild($"{name}PointB", Floor.Under(kelp.At + new Vector3(side * 0.4f, 0, 1.3f))).Turned(0);
-        king.PointCDestinationAnchor = root.AddChild($"{name}PointC", Land.On(onShell.X * 0.8f, 10.2f)).Turned(0);
+        king.PointCDestinationAnchor = root.AddChild($"{name}PointC", FootOfTheClimb(onShell)).Turned(0);
         king.TurtleDestinationAnchor = root.AddChild($"{name}OnTheShell", onShell).Turned(180);
         foreach (var anchor in new[] { king.PointBDestinationAnchor, king.PointCDestinationAnchor, king.TurtleDestinationAnchor })
         {

@@ -91,17 +91,52 @@ public static partial class VoyageScene
         return fish;
     }
 
+    /// <summary>The four kinds of the sea's own fish that leap with the school, each in its own colours and size.</summary>
+    internal static readonly (string Kind, Picture Picture, float Size)[] SeaFish =
+    [
+        ("Cod", Brush.Paint(200, 100, b => b
+            .Leaf(48, 54, 205, 40, 20, Palette.Bark).Leaf(48, 54, 155, 40, 20, Palette.Bark)
+            .Leaf(96, 32, 220, 22, 11, Palette.Bark).Leaf(126, 28, 215, 22, 11, Palette.Bark).Leaf(152, 32, 210, 18, 9, Palette.Bark)
+            .Body("M40 54 C76 20 156 20 192 52 C160 84 80 86 40 54Z", Palette.Ochre.Mix(Palette.Bark, 0.35f), 3.5f)
+            .Fade("M40 54 C76 20 156 20 192 52Z", Palette.Bark, (120, 26), (120, 56))
+            .Repeat(9, t => b.Dot(70 + 96 * t, 40 + 8 * Sin(t * 9), 2.5f, Palette.Bark))
+            .Stroke("M70 60 C110 64 150 62 184 56", 2, Palette.Paper.WithAlpha(0.7f))
+            .Stroke("M186 60 C188 68 184 74 178 78", 2, Palette.Bark)
+            .Dot(170, 46, 4, Palette.Ink)), 0.42f),
+        ("Dorade", Brush.Paint(200, 100, b => b
+            .Leaf(46, 52, 205, 40, 20, Palette.Slate).Leaf(46, 52, 155, 40, 20, Palette.Slate)
+            .Leaf(120, 20, 200, 56, 14, Palette.Slate)
+            .Body("M40 52 C80 8 160 12 190 50 C160 90 80 94 40 52Z", Palette.Stone.Mix(Palette.Snow, 0.3f), 3.5f)
+            .Fade("M40 52 C80 8 160 12 190 50Z", Palette.Slate, (120, 16), (120, 52))
+            .Stroke("M158 34 C166 28 176 30 184 38", 6, Palette.PaleGold)
+            .Dot(170, 44, 4, Palette.Ink)), 0.34f),
+        ("Herring", Brush.Paint(200, 100, b => b
+            .Leaf(44, 52, 205, 36, 16, Palette.Indigo).Leaf(44, 52, 155, 36, 16, Palette.Indigo)
+            .Leaf(118, 38, 215, 24, 10, Palette.Indigo)
+            .Body("M40 52 C86 32 156 32 194 50 C156 68 86 70 40 52Z", Palette.Snow.Mix(Palette.Slate, 0.2f), 3)
+            .Fade("M40 52 C86 32 156 32 194 50Z", Palette.Indigo, (120, 36), (120, 52))
+            .Dot(180, 48, 3.5f, Palette.Ink)), 0.3f),
+        ("Sardine", Brush.Paint(200, 100, b => b
+            .Leaf(46, 52, 205, 30, 14, Palette.Jade.Mix(Palette.Indigo, 0.5f)).Leaf(46, 52, 155, 30, 14, Palette.Jade.Mix(Palette.Indigo, 0.5f))
+            .Body("M44 52 C90 36 156 36 190 50 C156 64 90 66 44 52Z", Palette.Snow.Mix(Palette.Jade, 0.15f), 3)
+            .Fade("M44 52 C90 36 156 36 190 50Z", Palette.Jade.Mix(Palette.Indigo, 0.5f), (120, 38), (120, 50))
+            .Repeat(5, t => b.Dot(84 + 20 * t, 45, 1.8f, Palette.Ink.WithAlpha(0.7f)))
+            .Dot(178, 48, 3.5f, Palette.Ink)), 0.24f),
+    ];
+
     private static Fish AddSmallFish(Entity root, int i)
     {
         var chance = new Chance(i * 7 + 3);
         var lane = (i % 2 * 2 - 1) * chance.Range(4f, 16f);
+        var (_, picture, size) = SeaFish[i % SeaFish.Length];
         var leap = Motion.Moving("Fish", t => new(0, 1.6f * Ease.Pulse(t / 2), 0)) + Motion.Turning("Fish", t => new(0, 0, 50 - 100 * t / 1.2f));
-        var fish = root.Prop<Fish>($"Fish{i}", new(lane, -0.5f, 30), body => body.Add<CardGroup>().Entity.AddCard("Fish", new(SeaLife.Fish, 0.3f)))
+        var fish = root.Prop<Fish>($"Fish{i}", new(lane, -0.5f, 30), body => body.Add<CardGroup>().Entity.AddCard("Fish", new(picture, size)))
             .Pose([Fish.State.HiddenIdle, Fish.State.UnderWaterHiddenLoopTimed, Fish.State.HiddenMovingLoopTimed, Fish.State.HiddenPreparingForNextSwimLoop,
                 Fish.State.BeachGoneAwayHiddenIdle], Pose.Hidden)
             .Plays(Fish.State.JumpingOutOfWaterTransition, 1.2f, leap)
             .Otherwise(Pose.Fade("Fish", 0.5f) + Motion.Bob("Fish", 0.05f, 0.7f))
-            .Variants("GoingInWater", 4, Foley.Plop.Softer(6));
+            .Variants("GoingInWater", 4, Foley.Plop.Softer(6))
+            .Tappable(size * 0.8f, part: "Fish");
         var path = root.AddChild($"Fish{i}Swim");
         fish.StartingPointAnchor = path.AddChild("Start", new(lane, -0.4f, 32 + chance.Spread(6)));
         fish.InRangePointAnchor = path.AddChild("InRange", new(lane, -0.1f, 14 + chance.Spread(4)));

@@ -50,7 +50,8 @@ public static partial class VoyageScene
             .With(island => (island.IsYellowIsland, island.IsWokenByItsElement) = (true, false))
             .Pose(SacredMountain.State.HiddenIdle, Pose.Hidden)
             .Pose(SacredMountain.State.VoyageYellowIslandLoop, Motion.Float(Motion.Body, 1, 0, 8))
-            .Otherwise(Pose.Hidden);
+            .Otherwise(Pose.Hidden)
+            .Tappable();
 
         AddSeaOfClouds(root);
         story.LeftFrontEelClouds = AddCloudGroup(root, "LeftFrontCloud", 3, 36, -2, -1, 11);

@@ -68,5 +68,26 @@ public static partial class VoyageScene
         // The bars stay in while the jar waits to be touched, so its hint stands over them.
         root.Hint("VoyageApricotJar", after: 6).While(story.FlowerJar.In(FlowerJar.State.VoyageReadyTakeOffLoop)).About(story.FlowerJar)
             .ShowsOverBars = true;
+
+        // What a tap on the things of the voyage says. The ordinary fish leap and go under again, each kind in its own words, so
+        // that a stranger who catches one of them learns it is not one of the flying fish.
+        foreach (var (kind, _, _) in SeaFish)
+        {
+            root.Description($"VoyageFish{kind}").OnTap([.. story.Fishes.Where((_, i) => SeaFish[i % SeaFish.Length].Kind == kind)]);
+        }
+
+        root.Description("VoyageShoal").OnTap(story.FishPool).While(story.FishPool.In(FishPool.State.ReadyIdle, FishPool.State.Ready01UseTransition,
+            FishPool.State.Ready02UseTransition, FishPool.State.Ready03UseTransition, FishPool.State.Ready04UseTransition));
+        foreach (var fish in story.LeftFlyingFishes.Concat(story.RightFlyingFishes))
+        {
+            root.Description("VoyageFish").OnTap(fish).While(fish.In(FlyingFish.State.FlyingWithTurtleLoop, FlyingFish.State.FlyingWithTurtleUseTransition,
+                FlyingFish.State.FlyingWithTurtleInCloudsLoop, FlyingFish.State.FlyingWithTurtleInCloudsUseTransition));
+        }
+
+        root.Description("VoyageApricotBranch").OnTap(story.FlowerJar).While(story.FlowerJar.In(FlowerJar.State.OnBoatWithoutBranchVisualClosedLoop,
+                FlowerJar.State.OnBoatWithoutBranchVisualClosedRockingTransition, FlowerJar.State.VoyageSoftFloatingLoop,
+                FlowerJar.State.VoyageSoftFloatingUseTransition),
+            story.SpringBranch.In(SpringPetalVoyage.State.InJarSteadyLoop, SpringPetalVoyage.State.InJarSteadyUseTransition));
+        root.Description("GlobalTheYellowIsland").OnTap(story.YellowIsland).While(story.YellowIsland.In(SacredMountain.State.VoyageYellowIslandLoop));
     }
 }

@@ -8,6 +8,9 @@ uniform mat4 model;
 uniform mat4 normalTurn;
 uniform vec4 tint;
 
+// The depths are laid by another program first, and each surface must come out at the very same depth again.
+invariant gl_Position;
+
 out vec4 place;  // in the world; w: snow
 out vec4 facing; // the normal; w: glow
 out vec4 spot;   // in the grain, which is fixed to the mesh; w: how many grains make a unit
