@@ -168,6 +168,9 @@ public static partial class VoyageScene
             .Plays(EelState.FlyingWithTurtleWaitingForTakeOffUseTransition, 0.9f, Pose.Hide(Shroud) + swimming + Motion.Bob(Body, 0.5f, 0.9f).DyingAway(0.9f))
             .Plays(EelState.FlyingWithTurtleTakingOffUseTransition, 0.9f, Pose.Hide(Shroud) + swimming + Motion.Bob(Body, 0.5f, 0.9f).DyingAway(0.9f))
             .Plays(EelState.FlyingWithTurtleTakingOffReturnTransition, 1, Pose.Hide(Shroud) + swimming)
+            // A touched eel is ready to go and shows it until it settles again: it swims in a wider, quicker wave, head raised.
+            .Pose(EelState.FlyingWithTurtleTakingOffLoopTimed, Pose.Hide(Shroud) + Pose.Scale(Body, 1.25f)
+                + Motion.Moving(Body, t => new(0, 0.45f * MathF.Sin(t * 5.5f + i), 0)) + Motion.Turning(Body, t => new(0, 0, 12 + 14 * MathF.Sin(t * 4.4f + i))))
             .Plays(EelState.CallingPetalTransition, 3, Pose.Hide(Shroud) + swimming + Motion.Spin(Body, new(0, 0, 240)).DyingAway(3));
         for (var carrier = 0; carrier < 5; carrier++)
         {
