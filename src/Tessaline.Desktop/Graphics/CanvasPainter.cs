@@ -20,6 +20,12 @@ internal sealed class CanvasPainter(GL gl)
     private readonly QuadStream stream = new(gl);
     private readonly List<CanvasQuad> quads = [];
     private readonly List<CanvasQuad> foreseen = [];
+
+    /// <summary>Reads a print at its own size only: nearly all the interface is drawn as large as its prints or larger.</summary>
+    private readonly uint enlarging = Enlargement.NewSampler(gl);
+
+    /// <summary>Whether each quad seen is drawn no smaller than its print, in order from the first seen.</summary>
+    private readonly List<bool> enlarged = [];
     private readonly List<MarkCorner> corners = [];
 
     /// <summary>Where the quads of each quad of the canvas begin in <see cref="corners"/>, and where the last one ends.</summary>
@@ -50,12 +56,14 @@ internal sealed class CanvasPainter(GL gl)
         if (++frames % FramesBetweenSweeps == 0) Sweep(world, paintAhead: true);
         corners.Clear();
         starts.Clear();
+        enlarged.Clear();
         var seen = CollectionsMarshal.AsSpan(quads)[firstSeen..];
         foreach (ref readonly var quad in seen)
         {
             starts.Add(corners.Count / 4);
             var print = PrintOf(quad);
             Pictures.Request(print);
+            enlarged.Add(IsEnlarged(quad, print));
 
             // A picture shown whole is drawn only where it is painted: a panel or a backdrop is mostly clear.
             if (quad.Source == Whole && Pictures.Find(print, wait: true) is { Inked: { } bands })
@@ -83,10 +91,26 @@ internal sealed class CanvasPainter(GL gl)
         for (int first = 0, end = 1; first < seen.Length; end++)
         {
             var print = PrintOf(seen[first]);
-            if (end < seen.Length && PrintOf(seen[end]) == print) continue;
-            if (starts[end] > starts[first] && Pictures.Bind(print, wait: true)) stream.Draw(starts[first], starts[end] - starts[first]);
+            if (end < seen.Length && PrintOf(seen[end]) == print && enlarged[end] == enlarged[first]) continue;
+            if (starts[end] > starts[first] && Pictures.Bind(print, wait: true))
+            {
+                gl.BindSampler(ShaderProgram.PictureUnit, enlarged[first] ? enlarging : 0);
+                stream.Draw(starts[first], starts[end] - starts[first]);
+            }
+
             first = end;
         }
+
+        gl.BindSampler(ShaderProgram.PictureUnit, 0);
+    }
+
+    /// <summary>Whether no pixel of the quad spans so much of its print that a smaller size of it would be read.</summary>
+    private static bool IsEnlarged(in CanvasQuad quad, Print print)
+    {
+        var (width, height) = PictureStore.SizeOf(print);
+        var texels = quad.Source.Size * new Vector2(width, height);
+        return Enlargement.ReadsOwnSize(
+            quad.Across, new(texels.X, 0), quad.Up, new(0, texels.Y), Enlargement.Unchanged);
     }
 
     /// <summary>Adds the part of a quad over some points of its picture, from the picture's top left, in the order of its corners.</summary>

@@ -83,9 +83,14 @@ internal sealed class PictureStore(GL gl, bool sharesSheets = false)
     /// Frees the prints that no frame has drawn or asked for since the last sweep of them, of pictures that have been drawn from
     /// another print in that time: a picture seen from near and then from far, or foreseen at its full size and then seen small,
     /// would otherwise be kept at every size until the scene is left. A picture not seen since keeps all it has, so that it is
-    /// ready when the view turns back to it. Call it between frames, never while a frame is drawing from the prints.
+    /// ready when the view turns back to it, unless that is a texture of its own that no frame has drawn for
+    /// <paramref name="longUnseen"/> sweeps: what a scene has left behind it, as the sea behind a boat, is not held to its end.
+    /// A print a quarter as fine is painted ahead in its place, so that the rare one that comes back into view stands there while
+    /// it is painted again, as a picture come near does. Call it between frames, never while a frame is drawing from the prints.
     /// </summary>
-    public void SweepOtherSizes()
+    /// <param name="longUnseen">After how many sweeps without it a texture of a picture's own is let go.</param>
+    /// <param name="coarsest">The scale of the coarsest print that frames draw from.</param>
+    public void SweepOtherSizes(int longUnseen = int.MaxValue, float coarsest = 0)
     {
         var drawn = new HashSet<Picture>();
         foreach (var (print, entry) in entries)
@@ -93,12 +98,21 @@ internal sealed class PictureStore(GL gl, bool sharesSheets = false)
             if (entry.IsUsed) drawn.Add(print.Picture);
         }
 
+        var standIns = new List<Print>();
         foreach (var (print, entry) in entries)
         {
-            if (!entry.IsUsed && drawn.Contains(print.Picture)) Free(print, entry);
+            entry.SweepsUnseen = entry.IsUsed ? 0 : entry.SweepsUnseen + 1;
+            var isLongUnseen = entry is { Spot: null, Placement: not null } && entry.SweepsUnseen >= longUnseen;
+            if (!entry.IsUsed && (drawn.Contains(print.Picture) || isLongUnseen)) Free(print, entry);
+            if (!entry.IsUsed && isLongUnseen && !drawn.Contains(print.Picture) && print.Scale / 4 >= coarsest)
+            {
+                standIns.Add(print with { Scale = print.Scale / 4 });
+            }
+
             entry.IsUsed = false;
         }
 
+        foreach (var standIn in standIns) Foresee(standIn);
         atlas?.DropEmptySheets();
     }
 
@@ -150,6 +164,13 @@ internal sealed class PictureStore(GL gl, bool sharesSheets = false)
         var scale = ScaleOf(print);
         var (width, height) = ((int)MathF.Round(print.Picture.Width * scale), (int)MathF.Round(print.Picture.Height * scale));
         return Math.Min(width, height) >= PictureAtlas.SmallestSide && !PictureAtlas.Holds(width, height);
+    }
+
+    /// <summary>The size in pixels of a print as it is painted.</summary>
+    public static (int Width, int Height) SizeOf(Print print)
+    {
+        var scale = ScaleOf(print);
+        return (Math.Max(1, (int)MathF.Round(print.Picture.Width * scale)), Math.Max(1, (int)MathF.Round(print.Picture.Height * scale)));
     }
 
     private static float ScaleOf(Print print) => MathF.Min(print.Scale, LongestSide / Math.Max(print.Picture.Width, print.Picture.Height));
@@ -229,6 +250,9 @@ internal sealed class PictureStore(GL gl, bool sharesSheets = false)
         public Task<Painted>? Painting { get; set; }
 
         public bool IsUsed { get; set; }
+
+        /// <summary>How many sweeps in a row have found it neither drawn nor asked for.</summary>
+        public int SweepsUnseen { get; set; }
 
         /// <summary>What its own texture takes at its full size.</summary>
         public long Bytes { get; set; }

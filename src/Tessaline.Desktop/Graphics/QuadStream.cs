@@ -27,6 +27,18 @@ internal sealed class QuadStream
     /// <summary>Forgets the pictures placed for the last frame.</summary>
     public void Clear() => placed.Clear();
 
+    /// <summary>Gives back the room that the last scene's frames needed, as when it is left: the next may need far less.</summary>
+    public unsafe void Forget()
+    {
+        placed.Clear();
+        placed.TrimExcess();
+        gl.BindVertexArray(array);
+        gl.BindBuffer(GLEnum.ArrayBuffer, buffer);
+        gl.BufferData(GLEnum.ArrayBuffer, room = 0, null, GLEnum.DynamicDraw);
+        gl.BufferData(GLEnum.ElementArrayBuffer, 0, null, GLEnum.StaticDraw);
+        indexedQuads = 0;
+    }
+
     /// <summary>
     /// Lays out the quads of pictures again, cut down to the parts of the picture that are painted, with their corners moved into
     /// the rectangle of the texture that holds it. Where each corner lies on its own picture goes along in its pixels, which a

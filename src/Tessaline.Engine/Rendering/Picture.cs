@@ -45,6 +45,8 @@ public sealed class Picture(int width, int height, Action<SKCanvas> paint)
             canvas.ResetMatrix();
             foreach (var sheet in sheets[1..])
             {
+                // Held still, the sheet lends the image its pixels rather than have them copied.
+                sheet.SetImmutable();
                 using var image = SKImage.FromBitmap(sheet);
                 canvas.DrawImage(image, area.Left, area.Top, SKSamplingOptions.Default);
             }

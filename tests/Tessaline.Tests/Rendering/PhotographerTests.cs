@@ -84,6 +84,50 @@ public sealed class PhotographerTests
     }
 
     [Fact]
+    public void ALargePictureLeftOutOfViewForHalfAMinute_GivesBackItsTexture_AndIsPaintedAgainWhenItComesBack()
+    {
+        using var test = new TestWorld();
+        using var photographer = new Photographer();
+        test.World.ScreenSize = new(1280, 720);
+        var red = new Picture(1024, 1024, canvas => canvas.Clear(SKColors.Red));
+        Entity card = null!;
+        test.Enter(() =>
+        {
+            var root = new Entity("Root");
+            root.Add<Camera>().Background = new(0.2f, 0.2f, 0.2f);
+            card = root.AddCard("Card", new(red, 2), new(0, 0, 2));
+        });
+        photographer.Draw(test.World);
+        var held = photographer.PictureBytes.Uploaded;
+        Assert.NotEqual(0, held);
+
+        void Sweep(int times)
+        {
+            for (var sweep = 0; sweep < times; sweep++)
+            {
+                test.Step(300 - (int)(test.World.Frame % 300));
+                photographer.Draw(test.World);
+            }
+        }
+
+        // Turned from for a while, it stays ready for the view coming back to it; after half a minute it is let go, and a print a
+        // quarter as fine is painted ahead to stand in for it.
+        card.LocalPosition = new(0, 0, -5);
+        Sweep(4);
+        Assert.Equal(held, photographer.PictureBytes.Uploaded);
+        Sweep(4);
+        Assert.Equal(0, photographer.PictureBytes.Uploaded);
+        var painted = Stopwatch.StartNew();
+        while (photographer.PictureBytes.Waiting == 0 && painted.Elapsed.TotalSeconds < 10) Thread.Sleep(10);
+        Assert.InRange(photographer.PictureBytes.Waiting, 1, held / 12);
+
+        card.LocalPosition = new(0, 0, 2);
+        using var seen = photographer.Capture(test.World);
+        var colour = seen.GetPixel(640, 360);
+        Assert.True(colour is { Red: > 200, Green: < 60, Blue: < 60 }, $"the card come back into view shows {colour}");
+    }
+
+    [Fact]
     public void ManySmallPicturesDrawnTogether_EachShowsItsOwnColoursTheRightWayUp()
     {
         using var test = new TestWorld();
@@ -486,5 +530,77 @@ public sealed class PhotographerTests
         // this pigment spans less than thirty.
         var (dark, pale) = (values[values.Count / 10], values[values.Count * 9 / 10]);
         Assert.True(pale - dark > 40, $"From {dark} to {pale}");
+    }
+
+    [Theory]
+    [InlineData(0.3f, 0f)]
+    [InlineData(0.3f, 90f)]
+    [InlineData(0.42f, 30f)]
+    public void AnImageShrunkBelowItsPrintIsDrawnFromItsSmallerSizes_NotInShimmeringSpecks(float shrink, float roll)
+    {
+        using var test = new TestWorld();
+        using var photographer = new Photographer();
+
+        // Half a pixel to a canvas unit, so that the checks of two units come out one pixel each in the print.
+        test.World.ScreenSize = new(960, 540);
+        var checks = new Picture(256, 256, canvas =>
+        {
+            canvas.Clear(SKColors.White);
+            using var black = new SKPaint { Color = SKColors.Black };
+            for (var y = 0; y < 256; y += 2)
+            {
+                for (var x = y % 4 / 2 * 2; x < 256; x += 4) canvas.DrawRect(x, y, 2, 2, black);
+            }
+        });
+        test.Enter(() =>
+        {
+            var image = Canvas.Create("Canvas").AddImage("Checks", checks).Entity;
+            image.LocalScale = new(shrink, shrink, 1);
+            image.Rotate(0, 0, roll);
+        });
+
+        using var picture = photographer.Capture(test.World);
+        var greys = (from x in Enumerable.Range(470, 20)
+                     from y in Enumerable.Range(260, 20)
+                     select picture.GetPixel(x, y).Green).ToList();
+
+        // Read at its own size alone, a print so far shrunk turns to specks of black and white.
+        Assert.True(greys.Max() - greys.Min() < 60, $"From {greys.Min()} to {greys.Max()}");
+        Assert.InRange(greys.Average(x => x), 90, 170);
+    }
+
+    [Fact]
+    public void ACardLaidAwayFromTheEyeIsDrawnFromItsSmallerSizesWhereItIsShrunk_ThoughItIsEnlargedNearby()
+    {
+        using var test = new TestWorld();
+        using var photographer = new Photographer();
+        test.World.ScreenSize = new(640, 360);
+        var checks = new Picture(256, 256, canvas =>
+        {
+            canvas.Clear(SKColors.White);
+            using var black = new SKPaint { Color = SKColors.Black };
+            for (var y = 0; y < 256; y++)
+            {
+                for (var x = y % 2; x < 256; x += 2) canvas.DrawRect(x, y, 1, 1, black);
+            }
+        });
+        var (near, far) = (new Vector3(0, -1, 1.5f), new Vector3(0, -1, 13.5f));
+        test.Enter(() =>
+        {
+            var root = new Entity("Root");
+            root.Add<Camera>();
+            root.Add(new Atmosphere { Overcast = 0 });
+            var floor = root.AddCard("Floor", new(checks, 12) { Glow = 1, Facing = Facing.Fixed }, (near + far) / 2);
+            floor.Rotate(90, 0, 0);
+        });
+
+        using var picture = photographer.Capture(test.World);
+        var at = Camera.Showing!.ToScreen(Vector3.Lerp(near, far, 0.8f));
+        var greys = (from x in Enumerable.Range((int)at.X - 10, 20)
+                     from y in Enumerable.Range(359 - (int)at.Y - 2, 4)
+                     select picture.GetPixel(x, y).Green).ToList();
+
+        // Far off, a pixel spans several checks of the print: read at its own size alone, it turns to specks of black and white.
+        Assert.True(greys.Max() - greys.Min() < 60, $"From {greys.Min()} to {greys.Max()}");
     }
 }

@@ -10,13 +10,22 @@ public static partial class Hub
         screen.FullscreenBehindUIImage = Style.Unseen(AddPage(canvas, "ColourBehind"));
     }
 
-    /// <summary>The dark around the spyglass's round view, which reaches beyond the top and bottom of a tall window.</summary>
+    /// <summary>
+    /// The dark around the spyglass's round view, which reaches beyond the sides of a wide window and the top and bottom of a tall
+    /// one. Only the square round the view is a picture: the rest is plain, so that the mask painted ahead in every scene is small.
+    /// </summary>
     private static Image AddSpyglass(Entity canvas)
     {
-        var mask = canvas.AddImage("Spyglass", HubArt.SpyglassMask, 4 * Canvas.Height, Canvas.Height);
+        var mask = canvas.AddImage("Spyglass", HubArt.SpyglassMask, Canvas.Height, Canvas.Height);
         foreach (var (name, side) in (ReadOnlySpan<(string, float)>)[("Above", 1), ("Below", -1)])
         {
             mask.Entity.AddRect(name, 4 * Canvas.Height, 2 * Canvas.Height).Pinned(Anchor.Center, 0, side * 1.5f * Canvas.Height)
+                .Add(new Image { Color = Color.White }).Leader = mask;
+        }
+
+        foreach (var (name, side) in (ReadOnlySpan<(string, float)>)[("Left", -1), ("Right", 1)])
+        {
+            mask.Entity.AddRect(name, 1.5f * Canvas.Height, Canvas.Height).Pinned(Anchor.Center, side * 1.25f * Canvas.Height)
                 .Add(new Image { Color = Color.White }).Leader = mask;
         }
 

@@ -106,8 +106,8 @@ internal static class HubArt
         .Stroke("M20 16 V156 M16 20 H156", 15, Style.Sheet.WithAlpha(0.7f), dry: 0.3f, press: Pressure.Taper)
         .Stroke("M20 16 V150 M16 20 H150", 8, dry: 0.45f, press: Pressure.Taper));
 
-    /// <summary>Everything but the spyglass's round view. It is wide enough for any screen.</summary>
-    public static readonly Picture SpyglassMask = new(1080, 270, canvas => FillAround(canvas, new(540, 135), inner: 112, outer: 128));
+    /// <summary>The dark at the rim of the spyglass's round view, in the square that holds it; plain fills go round it.</summary>
+    public static readonly Picture SpyglassMask = new(270, 270, canvas => FillAround(canvas, new(135, 135), inner: 112, outer: 128));
 
     private static void FillAround(SKCanvas canvas, SKPoint center, float inner, float outer)
     {
