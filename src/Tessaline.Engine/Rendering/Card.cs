@@ -32,6 +32,13 @@ public sealed class Card(Picture picture, float height) : Visual
     /// <summary>Among the cards under one <see cref="CardGroup"/>, higher orders are drawn over lower ones.</summary>
     public int Order { get; set; }
 
+    /// <summary>
+    /// The part of it, in shares of its width and height from its bottom left, through which nothing behind it shows. Whatever
+    /// would be drawn before it and lies wholly behind that part is left out; only what the walls can never stand in front of,
+    /// such as a thing held close to the eye, may say so.
+    /// </summary>
+    public Rect? Opaque { get; set; }
+
     public override IEnumerable<Picture> Pictures => [Picture];
 
     public override Bounds LocalBounds => Facing == Facing.Fixed

@@ -305,5 +305,70 @@ public sealed class DrawListTests : IDisposable
         }
     }
 
+    [Fact]
+    public void AnOpaqueCard_HidesWhatLiesWhollyBehindIt_AndTheSheetUnderIt_IsLaidAsAFrameRoundIt()
+    {
+        var (dusk, mount, behind, half, before) = (Blank(), Blank(), Blank(), Blank(), Blank());
+        var scroll = root.AddChild("Scroll", new(0, 0, 4));
+        scroll.Add(new CardGroup { Facing = Facing.Eye });
+        scroll.AddCard("Dusk", new(dusk, 4) { Color = Color.White.WithAlpha(0.6f) });
+        var cover = scroll.AddChild("Figure").AddCard("Mount",
+            new(mount, 1) { Order = 1, Opaque = new(new(0.1f, 0.1f), new(0.9f, 0.9f)) });
+        var glow = root.AddHalo("Glow", new(Palette.Lamplight, 0.4f), new(0.2f, 0, 9));
+        root.AddHalo("Edge", new(Palette.Lamplight, 0.4f), new(1.2f, 0, 9));
+        root.AddCard("Behind", new(behind, 0.5f), new(0, -0.3f, 8));
+        root.AddCard("Half", new(half, 1), new(0.8f, 0, 8));
+        root.AddCard("Before", new(before, 0.2f), new(0, 0, 3));
+
+        list.Gather(test.World);
+        var drawn = Drawn();
+        Assert.Equal([half, dusk, mount, before], drawn.Where(run => run.Picture is not null).Select(run => run.Picture));
+        Assert.Equal(1, Halos());
+        var frame = list.Marks.Corners.Slice(drawn.Single(run => run.Picture == dusk).FirstQuad * 4, 16).ToArray();
+
+        // Each spot of the dusk round the mount's opaque middle is drawn once, and none within it.
+        var hidden = new Rect(new(0.4f), new(0.6f));
+        for (var u = 0.005f; u < 1; u += 0.01f)
+        {
+            for (var v = 0.002f; v < 1; v += 0.01f)
+            {
+                var spot = new Vector2(u, v);
+                if (hidden.Grown(0.001f).Contains(spot) && !hidden.Grown(-0.001f).Contains(spot)) continue;
+                var covered = Enumerable.Range(0, 4).Count(quad => Within(frame.AsSpan(quad * 4, 4), spot));
+                Assert.True(covered == (hidden.Contains(spot) ? 0 : 1), $"({u}, {v}) is drawn {covered} times");
+            }
+        }
+
+        // A cover that lets the scene through, or stands behind what it would hide, hides nothing.
+        cover.Opacity = 0.5f;
+        list.Gather(test.World);
+        Assert.Equal(2, Halos());
+        Assert.Equal(1, Drawn().Single(run => run.Picture == dusk).Quads);
+        cover.Opacity = 1;
+        glow.Position = new(0, 0, 3.5f);
+        list.Gather(test.World);
+        Assert.Equal(2, Halos());
+    }
+
+    private MarkRun[] Drawn() => list.Marks.Runs.ToArray();
+
+    private int Halos() => Drawn().Where(run => run.Kind == MarkKind.Halo).Sum(run => run.Quads);
+
+    /// <summary>Whether a point of a picture lies within a quad of it, by the quad's corners on the picture.</summary>
+    private static bool Within(ReadOnlySpan<MarkCorner> quad, Vector2 uv)
+    {
+        var sign = 0f;
+        for (var i = 0; i < 4; i++)
+        {
+            var (a, b) = (quad[i].Uv, quad[(i + 1) % 4].Uv);
+            var side = (b.X - a.X) * (uv.Y - a.Y) - (b.Y - a.Y) * (uv.X - a.X);
+            if (side == 0) continue;
+            if (sign != 0 && MathF.Sign(side) != MathF.Sign(sign)) return false;
+            sign = side;
+        }
+
+        return true;
+    }
+
     private static Picture Blank() => new(8, 8, _ => { });
 }

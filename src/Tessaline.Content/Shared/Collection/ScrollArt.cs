@@ -41,6 +41,12 @@ public static class ScrollArt
         .Fill(Svg.Box(89, 29, 902, 602), Palette.Paper)
         .Line("M0 5 H1080 M0 655 H1080", 7, Brocade));
 
+    /// <summary>
+    /// Where nothing behind the mount shows through, with a margin for the softening of its edges in its smallest prints: the
+    /// scene and the dusk are not drawn under it.
+    /// </summary>
+    public static readonly Rect MountOpaque = new(new(0.04f, 0.04f), new(0.96f, 0.96f));
+
     /// <summary>Laid over the scene behind an open scroll.</summary>
     public static readonly Picture Dusk = Brush.Paint(8, 8, b => b.Fill(Svg.Box(-20, -20, 48, 48)));
 

@@ -81,7 +81,9 @@ public static class Scrolls
         sheets.Add(new CardGroup { Facing = Facing.Eye });
         sheets.AddCard(Dusk, new(ScrollArt.Dusk, 4) { Color = Color.White.WithAlpha(0.62f), Glow = 1 });
         var figure = sheets.AddChild(Figure);
-        figure.AddCard(Mount, Sheet(ScrollArt.Mount, order: 1));
+        var mount = Sheet(ScrollArt.Mount, order: 1);
+        mount.Opaque = ScrollArt.MountOpaque;
+        figure.AddCard(Mount, mount);
         figure.AddCard(Left, Sheet(ScrollArt.Roll, order: 2), new(-32 * Unit, 0, 0));
         figure.AddCard(Right, Sheet(ScrollArt.Roll, order: 3), new(32 * Unit, 0, 0));
         figure.AddCard(Tie, Sheet(ScrollArt.Tie, order: 4));

@@ -76,7 +76,14 @@ public sealed partial class DrawList
         var sheet = new Sheet(matrix.Translation + right * (0.5f - card.Pivot.X) + up * (0.5f - card.Pivot.Y), right, up);
         if (!view.Sees(sheet.Center, (right.Length() + up.Length()) / 2)) return;
         var distance = (group is null ? GroundOrder(sheet) : null) ?? Vector3.Distance(anchor.Position, view.Eye);
-        AddPicture(card.Picture, sheet, card.Color * tint.WithAlpha(1), card.Glow, tint.A, distance, card.Order);
+        var (color, marks) = (card.Color * tint.WithAlpha(1), Marks.Count);
+        AddPicture(card.Picture, sheet, color, card.Glow, tint.A, distance, card.Order);
+        if (card.Opaque is { } opaque && tint.A >= 1 && color.A >= 1 && Marks.Count > marks)
+        {
+            var corner = sheet.Center - (sheet.Right + sheet.Up) / 2;
+            Marks.Cover(view, corner + sheet.Right * opaque.Min.X + sheet.Up * opaque.Min.Y,
+                sheet.Right * opaque.Size.X, sheet.Up * opaque.Size.Y);
+        }
     }
 
     private void AddHalo(Halo halo, Color tint)

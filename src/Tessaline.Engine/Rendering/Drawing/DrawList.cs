@@ -115,6 +115,7 @@ public sealed partial class DrawList
             : a.IsDissolving ? b.Distance.CompareTo(a.Distance) : a.Distance.CompareTo(b.Distance));
         lamps.Sort(byImportance);
         for (var i = 0; i < solids.Count; i++) solids[i] = solids[i] with { Warmers = WarmersOf(solids[i].Reach) };
+        Marks.Uncover(view);
         Marks.Sort(Lamps);
     }
 

@@ -19,7 +19,7 @@ public readonly record struct MarkRun(
     MarkKind Kind, Picture? Picture, int FirstQuad, int Quads, float Scale, bool IsLit = false, bool IsGlowing = false);
 
 /// <summary>The see-through part of a frame: quads that are added in any order and come out from the farthest to the nearest.</summary>
-public sealed class Marks
+public sealed partial class Marks
 {
     private readonly List<MarkCorner> added = [];
     private readonly List<MarkRun> marks = [];
@@ -40,6 +40,7 @@ public sealed class Marks
         marks.Clear();
         places.Clear();
         pictureNumbers.Clear();
+        covers.Clear();
         closedQuads = 0;
     }
 
@@ -86,6 +87,7 @@ public sealed class Marks
         foreach (var place in places)
         {
             var mark = marks[place.Index];
+            if (mark.Quads == 0) continue;
             if (runs is [.., var last] && last.Kind == mark.Kind && last.Picture == mark.Picture)
             {
                 runs[^1] = last with { Quads = last.Quads + mark.Quads, Scale = MathF.Max(last.Scale, mark.Scale) };

@@ -1,0 +1,142 @@
+using System.Runtime.InteropServices;
+
+namespace Tessaline.Engine;
+
+// What an opaque card hides is not drawn before it: a glow wholly behind an open scroll is left out, and the dusk laid over the
+// scene behind the scroll is laid as a frame round it, with the same pixels.
+public sealed partial class Marks
+{
+    /// <summary>The marks that hide what is drawn before them, each with where it is opaque, in slopes from the eye.</summary>
+    private readonly List<(int Mark, Rect Slopes)> covers = [];
+
+    internal int Count => marks.Count;
+
+    /// <summary>
+    /// Says that the mark closed last is opaque over a rectangle in the world, by its bottom left corner, its width and its height.
+    /// Only a rectangle that faces the eye squarely and stands wholly before it is taken.
+    /// </summary>
+    internal void Cover(in View view, Vector3 corner, Vector3 across, Vector3 up)
+    {
+        if (marks.Count == 0) return;
+        var (width, height) = (across.Length(), up.Length());
+        if (width == 0 || height == 0) return;
+        var (along, rising) = (across / width, up / height);
+        const float square = 1e-4f;
+        if (MathF.Abs(Vector3.Dot(along, view.Up)) > square || MathF.Abs(Vector3.Dot(along, view.Forward)) > square
+            || MathF.Abs(Vector3.Dot(rising, view.Right)) > square || MathF.Abs(Vector3.Dot(rising, view.Forward)) > square)
+        {
+            return;
+        }
+
+        var bounds = new SlopeBounds();
+        if (!bounds.Take(view, corner) || !bounds.Take(view, corner + across) || !bounds.Take(view, corner + up)
+            || !bounds.Take(view, corner + across + up))
+        {
+            return;
+        }
+
+        covers.Add((marks.Count - 1, bounds.Rect));
+    }
+
+    /// <summary>Leaves out what the covers hide, and cuts a cover's hole in a single sheet that lies under it and round it.</summary>
+    internal void Uncover(in View view)
+    {
+        if (covers.Count == 0) return;
+        for (var i = 0; i < marks.Count; i++)
+        {
+            foreach (var (cover, slopes) in covers)
+            {
+                var mark = marks[i];
+                if (i == cover || mark.Quads == 0 || places[i].CompareTo(places[cover]) >= 0) continue;
+                var bounds = new SlopeBounds();
+                var seen = true;
+                foreach (ref readonly var point in CollectionsMarshal.AsSpan(added).Slice(mark.FirstQuad * 4, mark.Quads * 4))
+                {
+                    if (!(seen = bounds.Take(view, point.Position))) break;
+                }
+
+                if (!seen) continue;
+                if (slopes.Contains(bounds.Rect)) marks[i] = mark with { Quads = 0 };
+                else if (mark.Quads == 1 && mark.Picture is not null) Frame(i, view, slopes);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Lays a sheet that faces the eye squarely and reaches beyond the cover on every side as four quads round the cover's
+    /// rectangle. The quads meet corner to corner, so that no pixel of the frame is left out or drawn twice.
+    /// </summary>
+    private void Frame(int index, in View view, Rect slopes)
+    {
+        var first = marks[index].FirstQuad * 4;
+        var quad = CollectionsMarshal.AsSpan(added).Slice(first, 4);
+        var (a, b, d) = (quad[0], quad[1], quad[3]);
+        if (a.Uv != Vector2.Zero || b.Uv != Vector2.UnitX || quad[2].Uv != Vector2.One || d.Uv != Vector2.UnitY) return;
+        foreach (ref readonly var corner in quad)
+        {
+            if (corner with { Position = a.Position, Uv = a.Uv } != a) return;
+        }
+
+        var (across, down) = (b.Position - a.Position, d.Position - a.Position);
+        if (Vector3.DistanceSquared(a.Position + quad[2].Position, b.Position + d.Position) > 1e-8f * (across + down).LengthSquared())
+        {
+            return;
+        }
+
+        const float square = 1e-4f;
+        var (along, falling) = (across.Normalized, down.Normalized);
+        if (MathF.Abs(Vector3.Dot(along, view.Up)) > square || MathF.Abs(Vector3.Dot(along, view.Forward)) > square
+            || MathF.Abs(Vector3.Dot(falling, view.Right)) > square || MathF.Abs(Vector3.Dot(falling, view.Forward)) > square)
+        {
+            return;
+        }
+
+        var (origin, right, below) = (SlopeBounds.Of(view, a.Position), SlopeBounds.Of(view, b.Position), SlopeBounds.Of(view, d.Position));
+        var (u0, u1) = Ordered((slopes.Min.X - origin.X) / (right.X - origin.X), (slopes.Max.X - origin.X) / (right.X - origin.X));
+        var (v0, v1) = Ordered((slopes.Min.Y - origin.Y) / (below.Y - origin.Y), (slopes.Max.Y - origin.Y) / (below.Y - origin.Y));
+        if (!(u0 > 0 && u1 < 1 && v0 > 0 && v1 < 1 && u0 < u1 && v0 < v1)) return;
+
+        Span<MarkCorner> ring =
+        [
+            a, b, quad[2], d,
+            At(u0, v0), At(u1, v0), At(u1, v1), At(u0, v1),
+        ];
+
+        var framed = added.Count / 4;
+        for (var side = 0; side < 4; side++)
+        {
+            var next = (side + 1) % 4;
+            AddQuad(ring[side], ring[next], ring[4 + next], ring[4 + side]);
+        }
+
+        closedQuads += 4;
+        marks[index] = marks[index] with { FirstQuad = framed, Quads = 4 };
+
+        MarkCorner At(float u, float v) => a with { Position = a.Position + across * u + down * v, Uv = new(u, v) };
+    }
+
+    private static (float, float) Ordered(float x, float y) => x <= y ? (x, y) : (y, x);
+
+    /// <summary>The upright rectangle round points as the eye sees them: across and up, over how far ahead they lie.</summary>
+    private struct SlopeBounds()
+    {
+        private Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+
+        public readonly Rect Rect => new(min, max);
+
+        public static Vector2 Of(in View view, Vector3 point)
+        {
+            var offset = point - view.Eye;
+            return new Vector2(Vector3.Dot(offset, view.Right), Vector3.Dot(offset, view.Up)) / Vector3.Dot(offset, view.Forward);
+        }
+
+        /// <returns>False for a point that is not before the eye, about which nothing can be said.</returns>
+        public bool Take(in View view, Vector3 point)
+        {
+            if (!(Vector3.Dot(point - view.Eye, view.Forward) > view.Near)) return false;
+            var slope = Of(view, point);
+            (min, max) = (Vector2.Min(min, slope), Vector2.Max(max, slope));
+            return true;
+        }
+    }
+}
