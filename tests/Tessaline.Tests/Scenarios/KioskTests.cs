@@ -98,6 +98,22 @@ public sealed class KioskTests
     }
 
     [Fact]
+    public void From_the_table_the_old_tea_stand_behind_the_stove_can_be_touched_while_snow_from_the_plate_waits_in_the_air()
+    {
+        using var game = new Playthrough(new());
+        var (player, story) = AtTheTable(game);
+        var stand = player.Find<TeaTable>();
+        player.Tap(story.SnowPlate);
+        player.WaitUntil(() => player.UnitInPlay(UnitType.Metal)?.IsIn(Unit.State.EnabledLoop) == true);
+        player.Idle(1);
+
+        // The stand once stood low behind the kettle, whose thin handle counted as solid all across, and the snow over the plate hid
+        // what was left of it.
+        player.LookAt(Sight.MiddleOf(stand.Entity)!.Value);
+        Assert.True(Sight.PixelOf(stand.Entity, out var trouble) is not null, trouble);
+    }
+
+    [Fact]
     public void A_newcomer_who_waits_at_the_table_is_told_each_next_step_of_the_ceremony()
     {
         using var game = new Playthrough(new());

@@ -190,7 +190,9 @@ public sealed class SeaBankReturnLeg() : Leg("sea-bank-return", order: 160, Scen
         player.WaitUntilFree();
         player.Picture("the cave after the turtle");
         if (player.Node != "Inlet") player.WalkTo("Inlet");
-        player.ReadStory();
+
+        // Whoever reached the inlet before may have heard his tea already, while the turtle's going was waited out.
+        if (player.StoryStep < Step.SeaBankFishermanStory) player.ReadStory();
         player.Expect(Step.SeaBankFishermanStory);
         player.WaitUntilFree();
         player.Picture("the fisherman goes to the sun");
