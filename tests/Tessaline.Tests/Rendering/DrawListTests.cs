@@ -350,6 +350,31 @@ public sealed class DrawListTests : IDisposable
         Assert.Equal(2, Halos());
     }
 
+    [Fact]
+    public void WhatAppearsRoundAHiddenMark_IsDrawnInTheRunsItWouldHaveHad()
+    {
+        var (sea, hidden) = (Blank(), Blank());
+        var scroll = root.AddChild("Scroll", new(0, 0, 4));
+        scroll.Add(new CardGroup { Facing = Facing.Eye });
+        var mount = new Card(Blank(), 1) { Opaque = new(Vector2.Zero, Vector2.One) };
+        scroll.AddCard("Mount", mount);
+        root.AddCard("Far wave", new(sea, 0.5f), new(3, 0, 9));
+        root.AddCard("Hidden", new(hidden, 0.2f), new(0, 0, 8.5f));
+        root.AddCard("Near wave", new(sea, 0.5f), new(-3, 0, 7.5f));
+        root.AddCard("Hidden wave", new(sea, 0.9f), new(0, 0, 7.9f));
+
+        list.Gather(test.World);
+        var covered = Drawn().Select(run => (run.Picture, run.Quads, run.Scale));
+        mount.Opaque = null;
+        list.Gather(test.World);
+        var whole = Drawn().Select(run => (run.Picture, run.Quads, run.Scale));
+
+        // The near wave is drawn from the print that the wave hidden beside it asks for, as it was.
+        Assert.Equal([(sea, 1), (hidden, 1), (sea, 2), (mount.Picture, 1)], whole.Select(run => (run.Picture, run.Quads)));
+        Assert.Equal([(sea, 1), (sea, 1), (mount.Picture, 1)], covered.Select(run => (run.Picture, run.Quads)));
+        Assert.Equal(whole.Where(run => run.Picture != hidden).Select(run => run.Scale), covered.Select(run => run.Scale));
+    }
+
     private MarkRun[] Drawn() => list.Marks.Runs.ToArray();
 
     private int Halos() => Drawn().Where(run => run.Kind == MarkKind.Halo).Sum(run => run.Quads);

@@ -86,8 +86,9 @@ public sealed partial class Marks
         places.Sort();
         foreach (var place in places)
         {
+            // What a cover hides keeps its place among the runs, and the size it is seen at, though none of its quads is drawn:
+            // what shows round it is drawn from the same prints as if it were there.
             var mark = marks[place.Index];
-            if (mark.Quads == 0) continue;
             if (runs is [.., var last] && last.Kind == mark.Kind && last.Picture == mark.Picture)
             {
                 runs[^1] = last with { Quads = last.Quads + mark.Quads, Scale = MathF.Max(last.Scale, mark.Scale) };
@@ -99,6 +100,8 @@ public sealed partial class Marks
 
             sorted.AddRange(CollectionsMarshal.AsSpan(added).Slice(mark.FirstQuad * 4, mark.Quads * 4));
         }
+
+        if (covers.Count > 0) runs.RemoveAll(static run => run.Quads == 0);
 
         for (var i = 0; i < runs.Count; i++)
         {
