@@ -9,6 +9,12 @@ public sealed partial class Marks
     /// <summary>The marks that hide what is drawn before them, each with where it is opaque, in slopes from the eye.</summary>
     private readonly List<(int Mark, Rect Slopes)> covers = [];
 
+    /// <summary>How many quads each mark that a cover hides had, by its number, so that a lamp reaching it still counts.</summary>
+    private readonly Dictionary<int, int> hiddenQuads = [];
+
+    /// <summary>Of each run, whether a lamp reaches some mark of it that a cover hides.</summary>
+    private readonly List<bool> litUnseen = [];
+
     internal int Count => marks.Count;
 
     /// <summary>
@@ -18,16 +24,7 @@ public sealed partial class Marks
     internal void Cover(in View view, Vector3 corner, Vector3 across, Vector3 up)
     {
         if (marks.Count == 0) return;
-        var (width, height) = (across.Length(), up.Length());
-        if (width == 0 || height == 0) return;
-        var (along, rising) = (across / width, up / height);
-        const float square = 1e-4f;
-        if (MathF.Abs(Vector3.Dot(along, view.Up)) > square || MathF.Abs(Vector3.Dot(along, view.Forward)) > square
-            || MathF.Abs(Vector3.Dot(rising, view.Right)) > square || MathF.Abs(Vector3.Dot(rising, view.Forward)) > square)
-        {
-            return;
-        }
-
+        if (!FacesSquarely(view, across, up)) return;
         var bounds = new SlopeBounds();
         if (!bounds.Take(view, corner) || !bounds.Take(view, corner + across) || !bounds.Take(view, corner + up)
             || !bounds.Take(view, corner + across + up))
@@ -56,7 +53,11 @@ public sealed partial class Marks
                 }
 
                 if (!seen) continue;
-                if (slopes.Contains(bounds.Rect)) marks[i] = mark with { Quads = 0 };
+                if (slopes.Contains(bounds.Rect))
+                {
+                    hiddenQuads[i] = mark.Quads;
+                    marks[i] = mark with { Quads = 0 };
+                }
                 else if (mark.Quads == 1 && mark.Picture is not null) Frame(i, view, slopes);
             }
         }
@@ -83,14 +84,7 @@ public sealed partial class Marks
             return;
         }
 
-        const float square = 1e-4f;
-        var (along, falling) = (across.Normalized, down.Normalized);
-        if (MathF.Abs(Vector3.Dot(along, view.Up)) > square || MathF.Abs(Vector3.Dot(along, view.Forward)) > square
-            || MathF.Abs(Vector3.Dot(falling, view.Right)) > square || MathF.Abs(Vector3.Dot(falling, view.Forward)) > square)
-        {
-            return;
-        }
-
+        if (!FacesSquarely(view, across, down)) return;
         var (origin, right, below) = (SlopeBounds.Of(view, a.Position), SlopeBounds.Of(view, b.Position), SlopeBounds.Of(view, d.Position));
         var (u0, u1) = Ordered((slopes.Min.X - origin.X) / (right.X - origin.X), (slopes.Max.X - origin.X) / (right.X - origin.X));
         var (v0, v1) = Ordered((slopes.Min.Y - origin.Y) / (below.Y - origin.Y), (slopes.Max.Y - origin.Y) / (below.Y - origin.Y));
@@ -113,6 +107,17 @@ public sealed partial class Marks
         marks[index] = marks[index] with { FirstQuad = framed, Quads = 4 };
 
         MarkCorner At(float u, float v) => a with { Position = a.Position + across * u + down * v, Uv = new(u, v) };
+    }
+
+    /// <summary>Whether a rectangle lies square to the eye, its sides along the picture's, so that it is seen as an upright one.</summary>
+    private static bool FacesSquarely(in View view, Vector3 across, Vector3 up)
+    {
+        const float square = 1e-4f;
+        var (width, height) = (across.Length(), up.Length());
+        if (!(width > 0 && height > 0)) return false;
+        var (along, rising) = (across / width, up / height);
+        return MathF.Abs(Vector3.Dot(along, view.Up)) <= square && MathF.Abs(Vector3.Dot(along, view.Forward)) <= square
+            && MathF.Abs(Vector3.Dot(rising, view.Right)) <= square && MathF.Abs(Vector3.Dot(rising, view.Forward)) <= square;
     }
 
     private static (float, float) Ordered(float x, float y) => x <= y ? (x, y) : (y, x);

@@ -41,6 +41,7 @@ public sealed partial class Marks
         places.Clear();
         pictureNumbers.Clear();
         covers.Clear();
+        hiddenQuads.Clear();
         closedQuads = 0;
     }
 
@@ -84,10 +85,11 @@ public sealed partial class Marks
         sorted.Clear();
         runs.Clear();
         places.Sort();
+        litUnseen.Clear();
         foreach (var place in places)
         {
-            // What a cover hides keeps its place among the runs, and the size it is seen at, though none of its quads is drawn:
-            // what shows round it is drawn from the same prints as if it were there.
+            // What a cover hides keeps its place among the runs, the size it is seen at and the lamps that reach it, though none
+            // of its quads is drawn: what shows round it is drawn just as if it were there.
             var mark = marks[place.Index];
             if (runs is [.., var last] && last.Kind == mark.Kind && last.Picture == mark.Picture)
             {
@@ -96,22 +98,38 @@ public sealed partial class Marks
             else
             {
                 runs.Add(mark with { FirstQuad = sorted.Count / 4 });
+                litUnseen.Add(false);
+            }
+
+            if (mark.Picture is not null && hiddenQuads.TryGetValue(place.Index, out var hidden) && !litUnseen[^1])
+            {
+                litUnseen[^1] = IsReached(CollectionsMarshal.AsSpan(added).Slice(mark.FirstQuad * 4, hidden * 4), lamps);
             }
 
             sorted.AddRange(CollectionsMarshal.AsSpan(added).Slice(mark.FirstQuad * 4, mark.Quads * 4));
         }
 
-        if (covers.Count > 0) runs.RemoveAll(static run => run.Quads == 0);
-
+        var kept = 0;
         for (var i = 0; i < runs.Count; i++)
         {
-            if (runs[i].Picture is not null) runs[i] = runs[i] with { IsLit = IsReached(runs[i], lamps), IsGlowing = IsGlowing(runs[i]) };
+            var run = runs[i];
+            if (run.Quads == 0) continue;
+            if (run.Picture is not null)
+            {
+                run = run with { IsLit = litUnseen[i] || IsReached(QuadsOf(run), lamps), IsGlowing = IsGlowing(run) };
+            }
+
+            runs[kept++] = run;
         }
+
+        runs.RemoveRange(kept, runs.Count - kept);
     }
+
+    private ReadOnlySpan<MarkCorner> QuadsOf(in MarkRun run) => CollectionsMarshal.AsSpan(sorted).Slice(run.FirstQuad * 4, run.Quads * 4);
 
     private bool IsGlowing(in MarkRun run)
     {
-        foreach (ref readonly var corner in CollectionsMarshal.AsSpan(sorted).Slice(run.FirstQuad * 4, run.Quads * 4))
+        foreach (ref readonly var corner in QuadsOf(run))
         {
             if (corner.Glow != 1) return false;
         }
@@ -119,11 +137,10 @@ public sealed partial class Marks
         return true;
     }
 
-    /// <summary>Whether any lamp comes within reach of some quad of the run, judged by the ball round each quad.</summary>
-    private bool IsReached(in MarkRun run, ReadOnlySpan<Lamp> lamps)
+    /// <summary>Whether any lamp comes within reach of some of the quads, judged by the ball round each quad.</summary>
+    private static bool IsReached(ReadOnlySpan<MarkCorner> corners, ReadOnlySpan<Lamp> lamps)
     {
         if (lamps.IsEmpty) return false;
-        var corners = CollectionsMarshal.AsSpan(sorted).Slice(run.FirstQuad * 4, run.Quads * 4);
         for (var quad = 0; quad < corners.Length; quad += 4)
         {
             var (a, b, c, d) = (corners[quad].Position, corners[quad + 1].Position, corners[quad + 2].Position, corners[quad + 3].Position);
