@@ -12,6 +12,7 @@ internal sealed partial class Renderer
     private readonly PictureStore pictures;
     private readonly QuadStream quads;
     private readonly CanvasPainter canvas;
+    private readonly LatePictures late = new();
     private readonly RenderTarget washes;
     private readonly RenderTarget shades;
     private readonly RenderTarget finished;
@@ -157,6 +158,7 @@ internal sealed partial class Renderer
         if (isNewScene) Enter(world);
         sweepsPictures = !isNewScene && world.Frame % FramesBetweenTrims == 0;
         if (sweepsPictures) Heaps.TrimBeside();
+        if (!isNewScene) PaintWhatBeginsToShow();
 
         // What the interface hides is neither gathered nor drawn, so that its meshes and cards can be readied behind it.
         isHidden = canvas.Gather(world);
@@ -249,6 +251,7 @@ internal sealed partial class Renderer
     {
         (scene, isWorldSeen) = ((world, world.Scenes.LoadCount), false);
         meshes.Clear();
+        late.Clear();
         quads.Forget();
         list.Forget();
         pictures.Log = canvas.Pictures.Log = world.Log;
@@ -264,8 +267,14 @@ internal sealed partial class Renderer
     /// </summary>
     private void FinishEntering(World world)
     {
-        foreach (var picture in PicturesOf(world)) pictures.Foresee(new(picture));
+        foreach (var picture in late.Ahead(AllOf<Visual>(world))) pictures.Foresee(new(picture));
         canvas.Sweep(world, paintAhead: true);
+    }
+
+    /// <summary>A card held back from painting ahead is painted the moment it begins to fade in, ahead of all that is only foreseen.</summary>
+    private void PaintWhatBeginsToShow()
+    {
+        foreach (var picture in late.Due()) pictures.Request(new(picture));
     }
 
     private void ClearDepths(RenderTarget target, int width, int height)

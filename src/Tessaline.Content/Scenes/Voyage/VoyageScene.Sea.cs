@@ -6,12 +6,12 @@ namespace Tessaline.Content.Voyage;
 // The beach left behind, the open sea of the flying fish, the islands on either horizon, and the storm between.
 public static partial class VoyageScene
 {
-    /// <summary>A layer of sky, with a clip for each way in which the story lets it come and go.</summary>
+    /// <summary>A layer of sky, with a clip for each way in which the story lets it come and go: it comes only by fading in.</summary>
     private static PrologueSky Sky(Entity root, string name, Vector3 at, Picture picture, float height, float opacity = 1)
     {
         var sky = root.Prop<PrologueSky>(name, at, body => body.AddCard("Wash", new(picture, height)
         {
-            Facing = Facing.Upright, Glow = 1, Color = Color.White.WithAlpha(opacity),
+            Facing = Facing.Upright, Glow = 1, Color = Color.White.WithAlpha(opacity), FadesIn = true,
         }));
         return sky.Pose(PrologueSky.State.HiddenIdle, Pose.Hidden)
             .Pose([PrologueSky.State.VisibleLoop, PrologueSky.State.YellowIslandLoop, PrologueSky.State.VisibleSlidingLoop],
