@@ -5,7 +5,7 @@ namespace Tessaline.Desktop;
 /// fade from clear. Each is painted as soon as it begins to show, while it is still almost clear. A picture that something else
 /// shows, or that a card may show all at once, is painted ahead with the rest.
 /// </summary>
-internal sealed class LatePictures
+public sealed class LatePictures
 {
     private readonly List<(Card Card, Picture Picture)> waiting = [];
     private readonly List<Picture> due = [];
