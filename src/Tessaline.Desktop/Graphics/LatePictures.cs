@@ -32,6 +32,9 @@ public sealed class LatePictures
         return ahead;
     }
 
+    /// <summary>The pictures held back.</summary>
+    public IEnumerable<Picture> Held => waiting.Select(held => held.Picture).Distinct();
+
     /// <summary>The pictures held back whose cards have begun to show since the last call; they are no longer held.</summary>
     public IReadOnlyList<Picture> Due()
     {

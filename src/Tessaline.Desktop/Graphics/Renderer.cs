@@ -262,12 +262,15 @@ internal sealed partial class Renderer
     }
 
     /// <summary>
-    /// Starts painting all that the scene and its interface may come to show, now that its first picture no longer waits for the
-    /// painters, and frees what only the last scene's interface held.
+    /// Starts painting all that the scene and its interface may come to show, but for what waits until it fades in, now that its
+    /// first picture no longer waits for the painters, and frees what only the last scene's interface held.
     /// </summary>
     private void FinishEntering(World world)
     {
         foreach (var picture in late.Ahead(AllOf<Visual>(world))) pictures.Foresee(new(picture));
+
+        // A picture held back until it fades in has a print an eighth as fine painted ahead, which stands in while it is painted.
+        foreach (var picture in late.Held) pictures.Foresee(new(picture, Levels[1]));
         canvas.Sweep(world, paintAhead: true);
     }
 
