@@ -16,22 +16,15 @@ internal sealed class CanvasPainter(GL gl)
 
     private static readonly Rect Whole = new(Vector2.Zero, Vector2.One);
 
-    /// <summary>
-    /// The most pixels of its print that a pixel of the screen may span and still read only the print's own size, with the sharpening
-    /// that canvas.frag asks for, and a little to spare.
-    /// </summary>
-    private const float MostTexelsAPixel = 1.28f;
-
     private readonly ShaderProgram program = new(gl, "canvas.vert", "canvas.frag");
     private readonly QuadStream stream = new(gl);
     private readonly List<CanvasQuad> quads = [];
     private readonly List<CanvasQuad> foreseen = [];
 
-    /// <summary>Reads a print at its own size only. Nearly all the interface is drawn as large as its prints or larger, and the
-    /// smaller sizes of a texture cost at every pixel that might read them, even where none is read.</summary>
-    private readonly uint enlarging = Enlarging(gl);
+    /// <summary>Reads a print at its own size only: nearly all the interface is drawn as large as its prints or larger.</summary>
+    private readonly uint enlarging = Enlargement.NewSampler(gl);
 
-    /// <summary>Whether each quad seen is drawn no smaller than its print, in the order of <see cref="quads"/> from the first seen.</summary>
+    /// <summary>Whether each quad seen is drawn no smaller than its print, in order from the first seen.</summary>
     private readonly List<bool> enlarged = [];
     private readonly List<MarkCorner> corners = [];
 
@@ -111,31 +104,13 @@ internal sealed class CanvasPainter(GL gl)
         gl.BindSampler(ShaderProgram.PictureUnit, 0);
     }
 
-    /// <summary>
-    /// Whether no pixel of the quad spans so much of its print that a smaller size of it would be read: then reading the print alone
-    /// draws the very same pixels.
-    /// </summary>
+    /// <summary>Whether no pixel of the quad spans so much of its print that a smaller size of it would be read.</summary>
     private static bool IsEnlarged(in CanvasQuad quad, Print print)
     {
         var (width, height) = PictureStore.SizeOf(print);
         var texels = quad.Source.Size * new Vector2(width, height);
-        var (across, up) = (quad.Across, quad.Up);
-        var turn = across.X * up.Y - across.Y * up.X;
-        if (turn == 0) return true;
-
-        // How far across the print one step right, and one step up, the screen goes.
-        var (right, upward) = (new Vector2(up.Y, -across.Y) / turn * texels, new Vector2(-up.X, across.X) / turn * texels);
-        return MathF.Max(right.LengthSquared(), upward.LengthSquared()) <= MostTexelsAPixel * MostTexelsAPixel;
-    }
-
-    private static uint Enlarging(GL gl)
-    {
-        var sampler = gl.GenSampler();
-        gl.SamplerParameter(sampler, GLEnum.TextureMinFilter, (int)GLEnum.Linear);
-        gl.SamplerParameter(sampler, GLEnum.TextureMagFilter, (int)GLEnum.Linear);
-        gl.SamplerParameter(sampler, GLEnum.TextureWrapS, (int)GLEnum.ClampToEdge);
-        gl.SamplerParameter(sampler, GLEnum.TextureWrapT, (int)GLEnum.ClampToEdge);
-        return sampler;
+        return Enlargement.ReadsOwnSize(
+            quad.Across, new(texels.X, 0), quad.Up, new(0, texels.Y), Enlargement.Unchanged);
     }
 
     /// <summary>Adds the part of a quad over some points of its picture, from the picture's top left, in the order of its corners.</summary>

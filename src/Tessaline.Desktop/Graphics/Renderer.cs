@@ -26,8 +26,14 @@ internal sealed partial class Renderer
     private readonly Dictionary<(MarkKind Kind, Shading Shading), ShaderProgram> markPrograms;
     private readonly uint noVertices;
 
+    /// <summary>Reads a picture's print at its own size only, for what is drawn no smaller than it was painted.</summary>
+    private readonly uint enlarging;
+
     /// <summary>Where the print of each run of marks is found, in the frame being drawn.</summary>
     private readonly List<Placement?> placements = [];
+
+    /// <summary>Whether each run of marks is drawn no smaller than its print anywhere, in the frame being drawn.</summary>
+    private readonly List<bool> enlarged = [];
 
     /// <summary>Where the quads of each run of marks are found among those sent, in the frame being drawn.</summary>
     private readonly List<(int First, int Quads)> spans = [];
@@ -38,6 +44,7 @@ internal sealed partial class Renderer
     private const int TrimsUnseen = 6;
 
     private int markDraws;
+    private Vector2 screenSize;
     private (World? World, int LoadCount) scene;
 
     /// <summary>Whether this frame lets go of the prints that other sizes of their pictures have taken the place of.</summary>
@@ -99,6 +106,7 @@ internal sealed partial class Renderer
             [(MarkKind.Halo, Shading.Unlit)] = new(gl, "mark.vert", "mark.frag", "HALO"),
         };
         noVertices = gl.GenVertexArray();
+        enlarging = Enlargement.NewSampler(gl);
         gl.BindBufferBase(GLEnum.UniformBuffer, 0, gl.GenBuffer());
 
         const uint solid = Grain.SolidSize, sheet = Grain.PaperSize;
@@ -154,6 +162,7 @@ internal sealed partial class Renderer
     {
         stages?.Begin();
         var (width, height) = ((int)world.ScreenSize.X, (int)world.ScreenSize.Y);
+        screenSize = world.ScreenSize;
         var isNewScene = scene != (world, world.Scenes.LoadCount);
         if (isNewScene) Enter(world);
         sweepsPictures = !isNewScene && world.Frame % FramesBetweenTrims == 0;
@@ -433,7 +442,13 @@ internal sealed partial class Renderer
         var runs = list.Marks.Runs;
         var corners = list.Marks.Corners;
         placements.Clear();
-        foreach (var run in runs) placements.Add(run.Picture is { } picture ? Find(PrintFor(picture, run.Scale), wait) : null);
+        enlarged.Clear();
+        foreach (var run in runs)
+        {
+            var found = run.Picture is { } picture ? Find(PrintFor(picture, run.Scale), wait) : null;
+            placements.Add(found?.Placement);
+            enlarged.Add(found is { } print && IsEnlarged(run, corners, print.Print));
+        }
 
         // The pictures' quads, cut down to what is painted of them, follow all the marks as they came.
         quads.Clear();
@@ -458,17 +473,21 @@ internal sealed partial class Renderer
             var (run, placement) = (runs[i], placements[i]);
             if (run.Picture is not null && placement is null) continue;
             while (end < runs.Length && placement is not null && placements[end]?.Texture == placement.Value.Texture
-                && runs[end].Kind == run.Kind && ShadingOf(runs[end]) == ShadingOf(run) && spans[end].First == End(spans[end - 1]))
+                && runs[end].Kind == run.Kind && ShadingOf(runs[end]) == ShadingOf(run) && enlarged[end] == enlarged[i]
+                && spans[end].First == End(spans[end - 1]))
             {
                 end++;
             }
 
             if (End(spans[end - 1]) == spans[i].First) continue;
             if (placement is { } found) gl.BindTexture(GLEnum.Texture2D, found.Texture);
+            gl.BindSampler(ShaderProgram.PictureUnit, enlarged[i] ? enlarging : 0);
             markPrograms[(run.Kind, ShadingOf(run))].Use();
             quads.Draw(spans[i].First, End(spans[end - 1]) - spans[i].First);
             markDraws++;
         }
+
+        gl.BindSampler(ShaderProgram.PictureUnit, 0);
     }
 
     private static int End((int First, int Quads) span) => span.First + span.Quads;
@@ -479,13 +498,18 @@ internal sealed partial class Renderer
     /// <summary>
     /// Where a print as fine as the one wanted is found, waiting for it if asked to. Otherwise a coarser one stands in while it is painted.
     /// </summary>
-    private Placement? Find(Print wanted, bool wait)
+    private (Placement Placement, Print Print)? Find(Print wanted, bool wait)
     {
         // A frame that waits for its pictures draws each at the size it is seen; one that does not draws what is ready, finer first.
-        if (wait && pictures.Find(wanted, wait: true) is { } seen) return seen;
+        if (wait && pictures.Find(wanted, wait: true) is { } seen) return (seen, wanted);
         var painted = PaintedLike(wanted);
-        if (painted is { } fine && fine.Scale >= wanted.Scale) return pictures.Find(fine, wait: false);
-        return pictures.Find(wanted, wait) ?? (painted is { } stand ? pictures.Find(stand, wait: false) : null);
+        if (painted is { } fine && fine.Scale >= wanted.Scale)
+        {
+            return pictures.Find(fine, wait: false) is { } finer ? (finer, fine) : null;
+        }
+
+        if (pictures.Find(wanted, wait) is { } ready) return (ready, wanted);
+        return painted is { } stand && pictures.Find(stand, wait: false) is { } standing ? (standing, stand) : null;
     }
 
     private void DrawSheet(ShaderProgram program)

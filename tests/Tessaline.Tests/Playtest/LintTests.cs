@@ -35,6 +35,48 @@ public sealed class LintTests
         Assert.All(expected, fault => Assert.Contains(faults, found => found.Contains(fault)));
     }
 
+    // A tap runs the thing's action before its words are chosen: words that ask for the state the tap leaves are lost, unless the
+    // words name the stirring too, or are sent away on purpose once the thing has moved on.
+    [Fact]
+    public void It_finds_the_words_that_a_tap_on_their_thing_loses()
+    {
+        var faults = ContentLint.FindFaults(() =>
+        {
+            var library = new Library();
+            library.AddScene("Belfry", () =>
+            {
+                var root = new Entity("Belfry");
+                (Bell, GameUIText) Hang(string name, string words, params Bell.State[] states)
+                {
+                    var bell = root.Prop<Bell>(name, new(0, 2, 4)).Pose(Bell.State.RestingLoop, Pose.Rest)
+                        .Plays(Bell.State.RungUseTransition, 1, Pose.Rest).Plays(Bell.State.CrackedTransition, 1, Pose.Rest)
+                        .Tappable(0.5f);
+                    return (bell, root.Description(words).OnTap(bell).While(bell.In(states)));
+                }
+
+                Hang("Lost", "LostWords", Bell.State.RestingLoop);
+                Hang("Kept", "KeptWords", Bell.State.RestingLoop, Bell.State.RungUseTransition);
+                var (sent, sentWords) = Hang("Sent", "SentWords", Bell.State.RestingLoop);
+                sent.CracksWhenRung = true;
+                sentWords.Until(sent.In(Bell.State.CrackedTransition));
+                // Words for any other state of it do not stand in for the lost ones.
+                var (general, _) = Hang("General", "RestingWords", Bell.State.RestingLoop);
+                root.Description("AnyOtherWords").OnTap(general).While(general.NotIn(Bell.State.RestingLoop));
+                var mute = root.Prop<Gong>("Mute", new(0, 2, 6)).Pose(Gong.State.Idle, Pose.Rest);
+                root.Description("MuteWords").OnTap(mute);
+            });
+            return library;
+        });
+
+        const string lost = "Belfry: \"LostWords\" never shows on a tap on Bell \"Lost\" in RestingLoop: the tap leaves Bell \"Lost\" in ";
+        Assert.Contains(lost + "RungUseTransition", faults);
+        Assert.Contains("Belfry: \"RestingWords\" never shows on a tap on Bell \"General\" in RestingLoop: the tap leaves Bell \"General\" in "
+            + "RungUseTransition", faults);
+        Assert.Contains("Belfry: \"MuteWords\" never shows: nothing of Gong \"Mute\" takes a tap", faults);
+        Assert.DoesNotContain(faults, fault => fault.Contains("KeptWords") && fault.Contains("never shows"));
+        Assert.DoesNotContain(faults, fault => fault.Contains("SentWords") && fault.Contains("never shows"));
+    }
+
     private static void BuildCarelessly()
     {
         var root = new Entity("Place");
@@ -59,6 +101,17 @@ public sealed class LintTests
         {
             yield return Say("NoSuchStory", about: [Entity]);
         }
+    }
+
+    private sealed class Bell : Behavior<Bell.State>, IUseAction
+    {
+        public enum State { RestingLoop, RungUseTransition, CrackedTransition }
+
+        public bool CracksWhenRung { get; set; }
+
+        public void ActionOnUse() => CurState = CracksWhenRung ? State.CrackedTransition : State.RungUseTransition;
+
+        protected override void SetPostTransitionState() => CurState = State.RestingLoop;
     }
 
     private sealed class Gong : Behavior<Gong.State>

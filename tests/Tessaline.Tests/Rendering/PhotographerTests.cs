@@ -568,4 +568,39 @@ public sealed class PhotographerTests
         Assert.True(greys.Max() - greys.Min() < 60, $"From {greys.Min()} to {greys.Max()}");
         Assert.InRange(greys.Average(x => x), 90, 170);
     }
+
+    [Fact]
+    public void ACardLaidAwayFromTheEyeIsDrawnFromItsSmallerSizesWhereItIsShrunk_ThoughItIsEnlargedNearby()
+    {
+        using var test = new TestWorld();
+        using var photographer = new Photographer();
+        test.World.ScreenSize = new(640, 360);
+        var checks = new Picture(256, 256, canvas =>
+        {
+            canvas.Clear(SKColors.White);
+            using var black = new SKPaint { Color = SKColors.Black };
+            for (var y = 0; y < 256; y++)
+            {
+                for (var x = y % 2; x < 256; x += 2) canvas.DrawRect(x, y, 1, 1, black);
+            }
+        });
+        var (near, far) = (new Vector3(0, -1, 1.5f), new Vector3(0, -1, 13.5f));
+        test.Enter(() =>
+        {
+            var root = new Entity("Root");
+            root.Add<Camera>();
+            root.Add(new Atmosphere { Overcast = 0 });
+            var floor = root.AddCard("Floor", new(checks, 12) { Glow = 1, Facing = Facing.Fixed }, (near + far) / 2);
+            floor.Rotate(90, 0, 0);
+        });
+
+        using var picture = photographer.Capture(test.World);
+        var at = Camera.Showing!.ToScreen(Vector3.Lerp(near, far, 0.8f));
+        var greys = (from x in Enumerable.Range((int)at.X - 10, 20)
+                     from y in Enumerable.Range(359 - (int)at.Y - 2, 4)
+                     select picture.GetPixel(x, y).Green).ToList();
+
+        // Far off, a pixel spans several checks of the print: read at its own size alone, it turns to specks of black and white.
+        Assert.True(greys.Max() - greys.Min() < 60, $"From {greys.Min()} to {greys.Max()}");
+    }
 }

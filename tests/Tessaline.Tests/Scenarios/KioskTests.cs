@@ -136,6 +136,27 @@ public sealed class KioskTests
 
     }
 
+    // Each of these stirs when touched, and a touch used to carry it out of the rest its words were for, so they never came.
+    [Fact]
+    public void Each_piece_of_the_set_laid_out_says_what_it_is_as_it_stirs_under_a_touch()
+    {
+        using var game = new Playthrough(new());
+        var (player, story) = SetOut(game);
+        (Behavior Thing, string Key)[] pieces =
+        [
+            (story.TeaCeremonyChest, "KioskLumberjackChest"), (story.Kettle, "KioskKettle"), (story.HotWaterBowl, "KioskBowlEmpty"),
+            (story.TeaPot, "KioskTeaPot"), (story.TeaCup01, "KioskTeaCups"), (story.CeramicTurtle, "KioskCeramicTurtle"),
+        ];
+        foreach (var (thing, key) in pieces)
+        {
+            var before = thing.CurStateName;
+            player.Tap(thing);
+            Assert.NotEqual(before, thing.CurStateName);
+            Assert.True(player.HappensWithin(2, () => Shows(key)), $"{thing} in {before} said nothing");
+            player.Idle(3);
+        }
+    }
+
     private static (Player, KioskScenario) AtTheTable(Playthrough game)
     {
         game.Begin(new Visit());

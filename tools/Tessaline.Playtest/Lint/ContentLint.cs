@@ -20,6 +20,7 @@ public static class ContentLint
             faults.AddRange(WiringLint.Faults(components).Concat(texts.Inspect(components)).Select(fault => $"{place}: {fault}"));
             sounds.Inspect(components);
             faults.AddRange(CastLint.Faults(components).Select(fault => $"{place}: {fault}"));
+            faults.AddRange(TapWordsLint.Faults(components).Select(fault => $"{place}: {fault}"));
             world.Files.Flush();
             Directory.Delete(world.DataFolder, recursive: true);
         }

@@ -107,7 +107,9 @@ public static partial class BeachScene
             seenFrom: story.PoolCrossway);
         story.ScallopGameUIText = root.Description("BeachShellfishScallopCalling").OnTap(scallop)
             .While(scallop.In(ScalopShellFishUndergroundWithScroll, ScalopShellFishGettingOutScrollTransition,
-                ScalopShellFishGoingUndergroundWihScrollTransition));
+                ScalopShellFishGoingUndergroundWihScrollTransition))
+            // Touched as she sinks she gives up her scroll, which is all that her words asked.
+            .Until(scallop.In(ScalopShellFishGivingScrollTransition));
     }
 
     private static readonly Picture Quaver = Brush.Paint(120, 160, b => b

@@ -15,13 +15,16 @@ public static partial class BeachScene
         string[] names = ["Corn", "Starfish", "HermitCrab", "Limpet"];
         foreach (var (shell, i) in story.MusicalShells.Take(4).Select((shell, i) => (shell, i)))
         {
-            root.Description($"BeachShellfish{names[i]}Calling").OnTap(shell).While(shell.In(CoveredLoop));
+            // From its pool a touch digs the shellfish out, and its own name takes the place of the mound's words.
+            root.Description($"BeachShellfish{names[i]}Calling").OnTap(shell).While(shell.In(CoveredLoop))
+                .Until(shell.In(CoveredUseTransition));
             root.Description($"BeachShellfish{names[i]}").OnTap(shell).While(shell.NotIn(CoveredLoop, HiddenIdle));
         }
 
         root.Description("BeachShellfishUnknownScallopNotDiscovered").OnTap(scallop)
             .While(scallop.In(ScalopShellFishUndergroundLoop, ScallopSeenFromAfarLoop));
-        root.Description("BeachShellfishUnknownScallop").OnTap(scallop).While(scallop.In(SteadyLoop, ScalopShellFishGoingUndergroundTransition));
+        root.Description("BeachShellfishUnknownScallop").OnTap(scallop)
+            .While(scallop.In(SteadyLoop, ScalopShellFishGoingUndergroundTransition, UseWithoutPoolTransition));
         story.FishermanClamsGameUIText = root.Hint("BeachFishermanClams", after: 25).While(steps.In(Step.BeachStart)).At(story.PoolCrossway);
         root.Hint("BeachFindingShellfishStory", after: 40).While(steps.In(Step.BeachStart)).At(story.PoolCrossway);
         root.Hint("BeachShellfishScallopNotDiscovered", after: 12)

@@ -34,7 +34,8 @@ public static partial class AbyssDayScene
         story.ButterflyOnKioskAnchor = kiosk.AddChild("OnTheRoof", Up * 3.5f);
         story.ButterflyOnTreeAnchor = bank.AddChild("InThePine", new(6, 5, 6));
 
-        var asleep = Fisherman.State.InSeaBankSleepingLoop;
+        // Touched, he stirs in his sleep and sleeps on: his words are still those of a sleeper.
+        Fisherman.State[] asleep = [Fisherman.State.InSeaBankSleepingLoop, Fisherman.State.InSeaBankSleepingUseTransition];
         root.Description("GlobalDayFishermanSleeping").OnTap(story.Fisherman).While(story.Fisherman.In(asleep));
         root.Description("GlobalDayFisherman").OnTap(story.Fisherman).While(story.Fisherman.NotIn(asleep));
         root.Description("GlobalButterflySpirit").OnTap(story.Butterfly);

@@ -43,7 +43,8 @@ public static partial class IsleDayScene
         (story.LanternLight, story.LanternLightFollowButterfly, story.CaveLight) = (cast.LanternLight, cast.LanternLightFollowButterfly, cast.CaveLight);
         story.LanternLightAnchor = cast.LanternLightAnchor;
 
-        var asleep = Fisherman.State.InSeaBankSleepingLoop;
+        // Touched, he stirs in his sleep and sleeps on: his words are still those of a sleeper.
+        Fisherman.State[] asleep = [Fisherman.State.InSeaBankSleepingLoop, Fisherman.State.InSeaBankSleepingUseTransition];
         root.Description("GlobalDayFishermanSleeping").OnTap(story.Fisherman).While(story.Fisherman.In(asleep));
         root.Description("GlobalDayFisherman").OnTap(story.Fisherman).While(story.Fisherman.NotIn(asleep));
         root.Description("GlobalButterflySpirit").OnTap(story.Butterfly);

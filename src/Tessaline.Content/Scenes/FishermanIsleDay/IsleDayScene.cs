@@ -81,7 +81,9 @@ public static partial class IsleDayScene
             .Pose(WinterSun.State.HiddenIdle, Pose.Hidden).Otherwise(risen);
         story.SpringIsland = root.Prop<SacredMountain>("SpringIsland", Bearing(104) * 300 - Up * 2, LostAtSea.ApricotShore.SpringIsland)
             .Pose(SacredMountain.State.VisibleLoop, Pose.Rest).Otherwise(Pose.Hidden)
-            .With(island => island.IsWokenByItsElement = false);
+            .Tappable(20, Up * 12)
+            .With(island => island.IsWokenByItsElement = false)
+            .Variants("VisibleUse", [.. "1 2 3 5 6".Split(' ').Select(step => Instrument.Zither.Sounding(step))]);
         story.SpringIslandStaticToActivate = root.AddModel("SpringMist", new Mesh().Mist(Bearing(104) * 290 + Up * 4, 60, 14, 0.5f));
         root.Description("GlobalTheSpringIsland").OnTap(story.SpringIsland);
         root.AddBirds(new(20, 14, 30), 14);

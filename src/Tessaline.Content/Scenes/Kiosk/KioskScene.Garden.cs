@@ -203,6 +203,7 @@ public static partial class KioskScene
                 body.AddModel("Sprout", new Mesh().Lathe([(0.06f, 0), (0.09f, 0.12f), (0.08f, 0.13f)], Finish.Clay)
                     .Line([new(0, 0.1f, 0), new(0.01f, 0.25f, 0)], 0.008f, Palette.Pine)))
             .Pose(SeedlingApricot.State.HiddenIdle, Pose.Hidden)
-            .Otherwise(Pose.Rest);
+            .Otherwise(Pose.Rest)
+            .Tappable();
     }
 }

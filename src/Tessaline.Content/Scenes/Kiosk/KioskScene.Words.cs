@@ -1,3 +1,6 @@
+using Clay = Tessaline.Game.CeramicTurtle.State;
+using Cup = Tessaline.Game.TeaCup.State;
+using Pot = Tessaline.Game.TeaPot.State;
 using Step = Tessaline.Game.SequenceTracker.State;
 
 namespace Tessaline.Content.Kiosk;
@@ -16,32 +19,41 @@ public static partial class KioskScene
         story.FishermanTeaReadyGameUIText = root.Description("KioskFishermanTeaReady");
         story.FishermanColdTeaServiceGameUIText = root.Description("KioskWoodUnitTeaServiceCold");
         root.Description("KioskFishermanTeaCeremony").OnTap(fisherman)
-            .While(fisherman.In(Fisherman.State.KioskWaitingForTeaPotLoop, Fisherman.State.KioskDandelionLoop));
+            .While(fisherman.In(Fisherman.State.KioskWaitingForTeaPotLoop, Fisherman.State.KioskWaitingForTeaPotUseTransition,
+                Fisherman.State.KioskDandelionLoop));
         root.Hint("KioskFishermanTeaService", after: 14).While(story.TeaCeremonyChest.In(TeaCeremonyChest.State.UnlockedClosedLoop))
             .At(story.TableCrossway);
         AddCeremonyHints(root, story);
         root.Hint("KioskTeaTwoCups", after: 20).While(story.SequenceTracker.In(Step.KioskTeaReady)).At(story.TableCrossway);
 
+        // Each of these stirs when touched, and speaks as it stirs: the words ask for the stirring as well as the rest.
         root.Description("KioskLumberjackChest").OnTap(story.TeaCeremonyChest)
-            .While(story.TeaCeremonyChest.In(TeaCeremonyChest.State.EmptyClosedLoop));
-        root.Description("KioskKettle").OnTap(story.Kettle).While(story.Kettle.In(Kettle.State.EmptySwingingLightLoop));
+            .While(story.TeaCeremonyChest.In(TeaCeremonyChest.State.EmptyClosedLoop, TeaCeremonyChest.State.EmptyClosedUseTransition));
+        root.Description("KioskKettle").OnTap(story.Kettle)
+            .While(story.Kettle.In(Kettle.State.EmptySwingingLightLoop, Kettle.State.SwingingStrongTransition));
         root.Description("KioskSnowPile").OnTap(story.SnowPlate);
         root.Description("KioskPineCone").OnTap(story.PineCone);
-        root.Description("KioskBowlEmpty").OnTap(story.HotWaterBowl).While(story.HotWaterBowl.In(HotWaterBowl.State.EmptyColdLoop));
-        root.Description("KioskBowlEmptyHot").OnTap(story.HotWaterBowl).While(story.HotWaterBowl.In(HotWaterBowl.State.EmptyHotLoop));
-        root.Description("KioskTeaPot").OnTap(story.TeaPot).While(story.TeaPot.In(TeaPot.State.EmptyColdLoop));
-        root.Description("KioskTeaPotEmptyHot").OnTap(story.TeaPot).While(story.TeaPot.In(TeaPot.State.EmptyHotLoop), before);
-        root.Description("KioskFirstTea").OnTap(story.TeaPot).While(story.TeaPot.In(TeaPot.State.FilledWithFirstTeaLoop));
-        root.Description("KioskGoodTea").OnTap(story.TeaPot).While(story.TeaPot.In(TeaPot.State.FilledWithGoodTeaLoop));
-        root.Description("KioskTeaCups").OnTap(story.TeaCup01, story.TeaCup02).While(story.TeaCup01.In(TeaCup.State.EmptyColdLoop));
-        root.Description("KioskTeaCupsEmptyHot").OnTap(story.TeaCup01, story.TeaCup02).While(story.TeaCup01.In(TeaCup.State.EmptyHotLoop));
+        var bowl = story.HotWaterBowl;
+        root.Description("KioskBowlEmpty").OnTap(bowl)
+            .While(bowl.In(HotWaterBowl.State.EmptyColdLoop, HotWaterBowl.State.EmptyColdUseTransition));
+        root.Description("KioskBowlEmptyHot").OnTap(bowl)
+            .While(bowl.In(HotWaterBowl.State.EmptyHotLoop, HotWaterBowl.State.EmptyHotUseTransition));
+        var pot = story.TeaPot;
+        root.Description("KioskTeaPot").OnTap(pot).While(pot.In(Pot.EmptyColdLoop, Pot.EmptyColdUseTransition));
+        root.Description("KioskTeaPotEmptyHot").OnTap(pot).While(pot.In(Pot.EmptyHotLoop, Pot.EmptyHotUseTransition), before);
+        // The first tea is the turtle's: touched, the pot pours it over her, and says so as it pours.
+        root.Description("KioskFirstTea").OnTap(pot).While(pot.In(Pot.FilledWithFirstTeaLoop, Pot.PouringOnTurtleFirstTeaTransition));
+        root.Description("KioskGoodTea").OnTap(pot).While(pot.In(Pot.FilledWithGoodTeaLoop, Pot.FilledWithGoodTeaUseTransition));
+        var (cups, cup) = (new[] { story.TeaCup01, story.TeaCup02 }, story.TeaCup01);
+        root.Description("KioskTeaCups").OnTap(cups).While(cup.In(Cup.EmptyColdLoop, Cup.EmptyColdUseTransition));
+        root.Description("KioskTeaCupsEmptyHot").OnTap(cups).While(cup.In(Cup.EmptyHotLoop, Cup.EmptyHotUseTransition));
         root.Description("KioskTeaBox").OnTap(story.TeaBox);
         root.Description("KioskTeaBowl").OnTap(story.TeaLeavesBowl);
-        root.Description("KioskCeramicTurtle").OnTap(story.CeramicTurtle).While(story.CeramicTurtle.In(CeramicTurtle.State.ColdIdle));
-        root.Description("KioskCeramicTurtleHot").OnTap(story.CeramicTurtle).While(story.CeramicTurtle.In(CeramicTurtle.State.HotIdle));
-        root.Description("KioskCeramicTurtleTea").OnTap(story.CeramicTurtle).While(story.CeramicTurtle.In(CeramicTurtle.State.GreenIdle));
-        root.Description("KioskCeramicTurtleDandelion").OnTap(story.CeramicTurtle)
-            .While(story.CeramicTurtle.In(CeramicTurtle.State.YellowIdle));
+        var clay = story.CeramicTurtle;
+        root.Description("KioskCeramicTurtle").OnTap(clay).While(clay.In(Clay.ColdIdle, Clay.ColdUseTransition));
+        root.Description("KioskCeramicTurtleHot").OnTap(clay).While(clay.In(Clay.HotIdle, Clay.HotUseTransition));
+        root.Description("KioskCeramicTurtleTea").OnTap(clay).While(clay.In(Clay.GreenIdle, Clay.GreenUseTransition));
+        root.Description("KioskCeramicTurtleDandelion").OnTap(clay).While(clay.In(Clay.YellowIdle, Clay.YellowUseTransition));
         root.Description("KioskPissenlit").OnTap(story.Dandelion);
         root.Description("KioskApricotSeedling").OnTap(story.SeedlingApricrot);
         root.Description("KioskAncientRock").OnTap(story.StoveStone);

@@ -147,7 +147,9 @@ public static partial class KioskScene
             .Pose(SacredMountain.State.HiddenIdle, Pose.Hidden)
             .Plays(SacredMountain.State.SeaBankSpringIslandAppearingTransition, 8, Motion.FadeIn(Motion.Body, 0, 8))
             .Otherwise(Pose.Rest)
-            .With(island => island.IsWokenByItsElement = false);
+            .Tappable(20, Up * 12)
+            .With(island => island.IsWokenByItsElement = false)
+            .Variants("VisibleUse", [.. "1 2 3 5 6".Split(' ').Select(step => Instrument.Zither.Sounding(step))]);
         root.Description("GlobalTheSpringIsland").OnTap(story.SpringIsland);
         story.SpringTree = root.AddApricotTree(Bearing(160) * 60);
         // Hills on either side of the way to the sea, so that the spring island is seen between them.

@@ -238,7 +238,8 @@ public static partial class LakeScene
                 body.AddModel("Ice", new Mesh().Rock(default, new(1.2f, 1.7f, 0.4f), Finish.Ice, 0.6f, seed: seed)))
             .Pose(IceBarrier.State.FrozenIdle, Pose.Rest)
             .Plays(IceBarrier.State.FrozenToHiddenTransition, 3, Motion.Dissolve("Ice", 0, 3))
-            .Otherwise(Pose.Hidden);
+            .Otherwise(Pose.Hidden)
+            .Tappable();
         story.CaveIceBarrier01 = Plug("CaveIce01", new(-0.9f, 0.1f, -0.5f), 5);
         story.CaveIceBarrier02 = Plug("CaveIce02", new(-0.3f, 0.2f, -0.7f), 6);
     }

@@ -31,11 +31,11 @@ public static partial class LakeScene
                 Who.LakeStory01Loop))
             .At(story.KioskCrossway, story.SeaBankCrossway, story.WaterfallCrossway);
         root.Description("LakeWhiteTigerClaw").OnTap(story.TigerClaw)
-            .While(story.TigerClaw.In(TigerClaw.State.SteadyLoop, TigerClaw.State.LockedLoop));
+            .While(story.TigerClaw.In(TigerClaw.State.SteadyLoop, TigerClaw.State.LockedLoop, TigerClaw.State.UseTransition));
         root.Hint("LakeWhiteTigerClaw", after: 8).While(story.TigerClaw.In(TigerClaw.State.SteadyLoop, TigerClaw.State.PreparedLoop01,
             TigerClaw.State.PreparedLoop02, TigerClaw.State.PreparedLoop03), tracker.In(Step.LakeTeaCeremonyDone)).At(story.BeachCrossway);
         root.Description("LakeFishermanAfterFishing").OnTap(fisherman).While(fisherman.In(Who.LakeFishingAtFishingSpotLoop,
-            Who.LakeFishingSeatingCatchingLoop, Who.LakeFishingAtLakeFishingScrollLoop));
+            Who.LakeFishingUseTransition, Who.LakeFishingSeatingCatchingLoop, Who.LakeFishingAtLakeFishingScrollLoop));
         root.Hint("LakeFishermanAfterFishing", after: 14).While(tracker.In(Step.LakeHoleInLake),
             story.FishingDecoy.In(FishingDecoy.State.FloatingLoop)).At(story.BeachCrossway);
         // A bite lasts a moment only, and the float's tug is small from the shore: the words come with it.

@@ -164,7 +164,8 @@ public static partial class SeaBankScene
             .Pose([IceBarrier.State.TurtleCaveFallen01Idle], Pose.Rest)
             .Pose([IceBarrier.State.TurtleCaveFallen02Idle], Pose.Turn("Ice", pitch: 10))
             .Pose([IceBarrier.State.TurtleCaveFallen03Idle], Pose.Turn("Ice", pitch: 84))
-            .Otherwise(Pose.Hidden);
+            .Otherwise(Pose.Hidden)
+            .Tappable();
 
         // She comes out of the dark onto the strand, turns to the sea, wades in, and swims away low in the water.
         var start = CaveFoot - Outward * 2.6f;

@@ -20,7 +20,8 @@ public static partial class SeaBankScene
         words.Description("SeaBankFishermanSleeping").OnTap(story.Fisherman);
         // Touched while the crab guards it, or from too far, the lantern only swings: that is when it says how to free her.
         words.Description("SeaBankLanternOfTheButterfly").OnTap(story.ButterflyLantern)
-            .While(story.ButterflyLantern.In(ButterflyLantern.State.HangingLoop, ButterflyLantern.State.SwingingFromToHangingNoCounterTransition));
+            .While(story.ButterflyLantern.In(ButterflyLantern.State.HangingLoop, ButterflyLantern.State.SwingingFromToHangingNoCounterTransition))
+            .Until(story.ButterflyLantern.In(ButterflyLantern.State.RippingToHangingRippedTransition));
         words.Description("SeaBankJarWithoutWater").OnTap(story.FlowerJar);
         words.Description("SeaBankGhostCrab").OnTap(story.CrabOnLantern).While(crabGone);
         words.Description("SeaBankLandCrab").OnTap(shore.Sand);

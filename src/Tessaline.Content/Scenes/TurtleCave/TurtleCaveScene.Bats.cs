@@ -133,6 +133,7 @@ public static partial class TurtleCaveScene
             .Cue(Coin.State.FallingTransition, fall - 0.05f, chink.PlayFallSoundAtRandom)
             .Plays(Coin.State.InPileTransition, 0.5f, Pose.Move(Motion.Body, drop) + Motion.FadeOut(Motion.Body, 0, 0.5f))
             .Otherwise(Pose.Hidden)
+            .Tappable(0.25f)
             .StartingIn(Coin.State.UnderBatWingIdle)
             .Variants("Fall", 7, Foley.Coins.Softer(3));
     }

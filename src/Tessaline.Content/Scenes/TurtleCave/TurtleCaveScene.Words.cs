@@ -36,7 +36,8 @@ public static partial class TurtleCaveScene
         root.Description("TurtleCaveCoinFalling").OnTap(story.Coins);
         root.Description("TurtleCaveCoin").OnTap(story.CoinPile).While(coinsLeft);
         root.Description("TurtleCaveCrabTrap").OnTap(story.HairyCrabTrap)
-            .While(story.HairyCrabTrap.In(CrabTrap.State.EmptyIdle, CrabTrap.State.WithClamsLoop));
+            .While(story.HairyCrabTrap.In(CrabTrap.State.EmptyIdle, CrabTrap.State.EmptyUseTransition, CrabTrap.State.WithClamsLoop,
+                CrabTrap.State.WithClamsUseTransition));
         root.Description("TurtleCaveTheWaterCrystal").OnTap(story.SmallWhiteCrystals);
         root.Description("TurtleCaveFireCrystalCore").OnTap(story.CrystalCoreFire, story.SmallCrystalFire);
         root.Description("TurtleCaveWoodCrystalCore").OnTap(story.CrystalCoreWood, story.SmallCrystalWood)
@@ -45,7 +46,9 @@ public static partial class TurtleCaveScene
             .While(story.CrystalCoreWood.In(Core.OverWaterHiddenInWaterIdle, Core.ClickedInWaterTransition));
         root.Description("TurtleCaveEarthCrystalCore").OnTap(story.CrystalCoreEarth, story.SmallCrystalEarth);
         root.Description("TurtleCaveMetalCrystalCore").OnTap(story.CrystalCoreMetal, story.SmallCrystalMetal);
-        root.Description("TurtleCaveOldPickaxe").OnTap(story.Pickaxe, story.DirtPile).While(pickaxeInDirt);
+        // A touch on the pickaxe itself pulls it free, and then there is nothing left to say of the heap.
+        root.Description("TurtleCaveOldPickaxe").OnTap(story.Pickaxe, story.DirtPile).While(pickaxeInDirt)
+            .Until(story.Pickaxe.In(Pickaxe.State.FromDirtToSteadyTransition));
         root.Description("TurtleCaveSeaOtter").OnTap(story.Otter).While(story.Otter.NotIn(Loutre.State.SleepingLoop,
             Loutre.State.SleepingUseTransition));
         root.Description("TurtleCaveSeaOtterIsSleeping").OnTap(story.Otter)

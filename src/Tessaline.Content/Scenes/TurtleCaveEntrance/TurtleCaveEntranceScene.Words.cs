@@ -10,7 +10,9 @@ public static partial class TurtleCaveEntranceScene
     {
         var hanging = story.ButterflyLantern.In(Lantern.HangingLoop, Lantern.SwingingFromToHangingNoCounterTransition);
         root.Hint("GlobalTheLantern", after: 10).While(hanging).At(mouth);
-        root.Description("GlobalTheLantern").OnTap(story.ButterflyLantern).While(hanging);
+        // A touch from the mouth tears the paper and lets her out: the lantern's words go with her.
+        root.Description("GlobalTheLantern").OnTap(story.ButterflyLantern).While(hanging)
+            .Until(story.ButterflyLantern.In(Lantern.RippingToHangingRippedTransition));
         root.Description("GlobalButterflySpirit").OnTap(story.WinterButterfly);
         root.Description("GlobalTheTurtleCave").OnTap(story.TurtleGate);
 

@@ -31,7 +31,9 @@ public static partial class VoyageScene
                 .Pose([EelCloud.State.HiddenIdle, EelCloud.State.HiddenReadyIdle, EelCloud.State.HiddenMovingLoopTimed], Pose.Hidden)
                 .Pose(EelCloud.State.VisibleLoopTimed, Motion.Breathe(Puff, 0.03f, 5, i * 0.4f))
                 .Plays(EelCloud.State.VisibleToHiddenTransition, 1, Motion.Dissolve(Puff, 0, 1, 1.3f))
-                .Tappable(Puff, margin: 0.2f)
+                // The cloud takes a tap on its drawn middle only: a box round the whole card reached far out past its soft edges, and
+                // in front of the eels that show through beside it.
+                .Tappable(size * 0.25f, part: Puff)
                 .Variants("Wind", 2, Foley.Whoosh.Softer(3));
             cloud.CloudExplodingOneShotFXAnchor = cloud.Entity.AddChild("Burst");
             return cloud;
@@ -68,6 +70,8 @@ public static partial class VoyageScene
             [.. Enumerable.Range(0, 3).Select(i => turtle.AddChild($"{name}Hidden{i}", new(side * (9 + i), 3.5f + i, -8)))]);
         story.LeftTurtleCloudsAnchors = TurtlePaths("LeftBreath", -1);
         story.RightTurtleCloudsAnchors = TurtlePaths("RightBreath", 1);
+        // The turtle's breath drifts close beside the rider, and its hold is no larger than the puff that is drawn, so that it does not
+        // catch the taps meant for the clouds and the eels beyond it.
         TurtleCloud Breath(string name, bool isLeft, int i) => root.Prop<TurtleCloud>(name, InTheClouds, body =>
                 body.AddCard(Puff, new(VoyageArt.Puff, 1.6f) { Facing = Facing.Upright }))
             .With(cloud => cloud.IsLeft = isLeft)
@@ -76,7 +80,7 @@ public static partial class VoyageScene
             .Pose(TurtleCloud.State.MovingVisibleLoopTimed, Motion.Breathe(Puff, 0.05f, 2, i * 0.3f))
             .Plays(TurtleCloud.State.VisibleToHiddenTransition, 1.5f, Motion.FadeOut(Motion.Body, 0, 1.5f))
             .Plays(TurtleCloud.State.DestroyingTransition, 0.8f, Motion.Dissolve(Puff, 0, 0.8f, 1.6f))
-            .Tappable(Puff).StartingIn(TurtleCloud.State.HiddenReadyIdle);
+            .Tappable(0.5f, part: Puff).StartingIn(TurtleCloud.State.HiddenReadyIdle);
         story.LeftTurtleClouds = [.. Enumerable.Range(0, 4).Select(i => Breath($"LeftBreath{i}", true, i))];
         story.RightTurtleClouds = [.. Enumerable.Range(0, 4).Select(i => Breath($"RightBreath{i}", false, i))];
 
@@ -164,6 +168,9 @@ public static partial class VoyageScene
             .Plays(EelState.FlyingWithTurtleWaitingForTakeOffUseTransition, 0.9f, Pose.Hide(Shroud) + swimming + Motion.Bob(Body, 0.5f, 0.9f).DyingAway(0.9f))
             .Plays(EelState.FlyingWithTurtleTakingOffUseTransition, 0.9f, Pose.Hide(Shroud) + swimming + Motion.Bob(Body, 0.5f, 0.9f).DyingAway(0.9f))
             .Plays(EelState.FlyingWithTurtleTakingOffReturnTransition, 1, Pose.Hide(Shroud) + swimming)
+            // A touched eel is ready to go and shows it until it settles again: it swims in a wider, quicker wave, head raised.
+            .Pose(EelState.FlyingWithTurtleTakingOffLoopTimed, Pose.Hide(Shroud) + Pose.Scale(Body, 1.25f)
+                + Motion.Moving(Body, t => new(0, 0.45f * MathF.Sin(t * 5.5f + i), 0)) + Motion.Turning(Body, t => new(0, 0, 12 + 14 * MathF.Sin(t * 4.4f + i))))
             .Plays(EelState.CallingPetalTransition, 3, Pose.Hide(Shroud) + swimming + Motion.Spin(Body, new(0, 0, 240)).DyingAway(3));
         for (var carrier = 0; carrier < 5; carrier++)
         {

@@ -62,7 +62,12 @@ public static partial class VoyageScene
             .OnlyWhenIdle();
         root.Hint("VoyageTurtleHead02", after: 10).While(story.SequenceTracker.In(Step.VoyageFlyingFishTakeOff)).OnlyWhenIdle();
         root.Hint("VoyageTurtleHead03", after: 14).While(story.SequenceTracker.In(Step.VoyageFlyingEels)).OnlyWhenIdle();
-        root.Hint("VoyageApricotJar", after: 6).While(story.FlowerJar.In(FlowerJar.State.VoyageReadyTakeOffLoop)).About(story.FlowerJar);
+        // The eels wait beside the turtle as the fish did before the storm, and each must be touched before the jar will rise.
+        root.Hint("VoyageEelsReady", after: 10).While(story.SequenceTracker.In(Step.VoyageFlyingEelsTakeOff),
+            story.FlowerJar.In(FlowerJar.State.VoyageSoftFloatingLoop, FlowerJar.State.VoyageSoftFloatingUseTransition)).OnlyWhenIdle();
+        // The bars stay in while the jar waits to be touched, so its hint stands over them.
+        root.Hint("VoyageApricotJar", after: 6).While(story.FlowerJar.In(FlowerJar.State.VoyageReadyTakeOffLoop)).About(story.FlowerJar)
+            .ShowsOverBars = true;
 
         // What a tap on the things of the voyage says. The ordinary fish leap and go under again, each kind in its own words, so
         // that a stranger who catches one of them learns it is not one of the flying fish.

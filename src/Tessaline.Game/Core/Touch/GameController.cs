@@ -71,7 +71,8 @@ public sealed partial class GameController : Component, ISingleton
         }
     }
 
-    private static bool AreUseActionRequirementsMet(IUseAction action, Behavior? behavior) =>
+    /// <summary>Whether a tap on the thing would run its use action now.</summary>
+    public static bool AreUseActionRequirementsMet(IUseAction action, Behavior? behavior) =>
         (action.UseActionRequiredCrossway is not { } node || node == PlayerController.Instance.CurCrossway)
         && (behavior?.UseActionRequiredBehaviorStates.TrueForAll(other => other.RequiredStateValues.Length == 0 || other.Holds) ?? true);
 

@@ -85,7 +85,8 @@ public sealed partial class GameUITextController : Component, ISingleton
     public bool CheckBehaviorStateChangeToTryResetDelayGameUIText(GameUIText text) =>
         IsEmptyOrAnyHolds(text.SubscribeOnStateChangeBehaviorToResetDelayText);
 
-    internal static bool DoStatesCallFor(GameUIText text) =>
+    /// <summary>Whether the states of the scene's things call for these words: the test that a tap or a change makes.</summary>
+    public static bool DoStatesCallFor(GameUIText text) =>
         (text.GroupsOfBehaviorStatesRequirementsToDisplay.Count == 0 || IsAnyMet(text.GroupsOfBehaviorStatesRequirementsToDisplay))
         && !IsAnyMet(text.GroupsOfBehaviorStatesRequirementsToNotDisplay);
 
