@@ -30,7 +30,7 @@ public static class CaveShell
             LightDirection = new(0.1f, 0.6f, -0.8f),
         });
         var shell = root.AddChild("CaveShell");
-        shell.AddModel("Rock", Rock());
+        shell.AddModel("Rock", Rock().Repainted(Daylit));
         shell.AddModel("Dripstones", Dripstones());
         // The pool is black and still: a bed of ink under a thin wash, and in it the jade crystal on its shore, trembling.
         var bed = new Finish(Palette.Ink.Mix(Palette.Indigo, 0.25f), Grain: 4, Contour: 0);
@@ -103,6 +103,22 @@ public static class CaveShell
         .Stroke("M262 196 L300 214", 6, Palette.Snow, dry: 0.6f, press: Pressure.Taper)
         .Stroke("M90 345 L520 345", 7, Palette.Snow, dry: 0.75f));
 
+    // Where the tunnel opens on the hall, facing back the way in: the bats that sleep under its roof, hanging by their feet with
+    // their round eyes open.
+    private static readonly Picture BatsAsleep = Brush.Paint(600, 380, b => b
+        .Stroke("M30 80 Q160 52 300 70 T570 66", 9, Palette.Snow, dry: 0.6f)
+        .Stroke("M60 100 Q120 90 170 104", 6, Palette.Snow, dry: 0.75f)
+        .At(120, 80, Bat, scale: 0.9f).At(250, 74, Bat, scale: 1.1f).At(375, 70, Bat).At(490, 72, Bat, scale: 0.8f)
+        .Stroke("M80 330 Q200 316 320 334 T540 326", 7, Palette.Snow, dry: 0.75f));
+
+    private static void Bat(Brush b) => b
+        .Stroke("M-6 0 L-6 18 M6 0 L6 18", 5, Palette.Snow, dry: 0.5f)
+        .Stroke("M0 16 Q-46 70 -22 140 Q-8 168 0 176 Q8 168 22 140 Q46 70 0 16", 9, Palette.Snow, dry: 0.6f)
+        .Stroke("M0 30 Q-18 90 0 150", 5, Palette.Snow, dry: 0.7f)
+        .Stroke("M-12 172 L-20 200 M12 172 L20 200", 6, Palette.Snow, dry: 0.5f, press: Pressure.Taper)
+        .Stroke("M-24 146 A10 10 0 1 0 -4 146 A10 10 0 1 0 -24 146", 4, Palette.Snow, dry: 0.5f)
+        .Dot(-14, 146, 4, Palette.Snow);
+
     // Deeper in, facing the turtle: her round gate, and about it the five lights that open it.
     private static readonly Picture GateAndLights = Brush.Paint(600, 380, b => b
         .Stroke("M300 80 A110 110 0 0 1 300 300 A110 110 0 0 1 300 80", 12, Palette.Snow, dry: 0.6f)
@@ -128,6 +144,7 @@ public static class CaveShell
         Scratched("GateCarving", GateAndLights, new(-1.75f, 1.9f, 6.9f), -90);
         Scratched("FishCarving", FishGoingIn, new(-1.15f, 1.75f, 0.1f), -90);
         Scratched("PickCarving", PickAndCrystal, new(0.95f, 1.75f, 0.1f), 90, 0.7f);
+        Scratched("BatCarving", BatsAsleep, new(5.6f, 1.6f, 10.5f), 180, 1.2f);
         var seep = new Vector3(-1.55f, 0.02f, 7.6f);
         shell.AddModel("Seep", new Mesh()
             .Water(seep, 0.55f, roughness: 0.05f, clearing: 0.5f)
@@ -139,6 +156,20 @@ public static class CaveShell
             .Stone(seep + new Vector3(0.6f, -0.02f, 0.2f), new(0.18f, 0.12f, 0.16f), Wall.Shaded(1.4f), 0.6f, seed: 23)
             .Line(Steps(6).Select(t => new Vector3(-2.55f + 0.5f * t, 2.1f - 2 * t, 7.5f + 0.05f * MathF.Sin(t * 9))), 0.07f,
                 Palette.Snow.Mix(Palette.Indigo, 0.4f).WithAlpha(0.5f)));
+        // On the right the water comes down the wall from the nearer fringe and spreads at the wall's foot beside the turtle,
+        // so that her carving stands between two wet gleams and not on a dark face.
+        var runnel = Runnel;
+        shell.AddModel("Runnel", new Mesh()
+            .Lathe([(0.42f, 0), (0.3f, 0.004f), (0.01f, 0.006f)], new(Palette.Ink.Mix(Palette.Indigo, 0.35f), Grain: 4, Contour: 0),
+                runnel + new Vector3(-0.35f, 0, -0.1f), sides: 14)
+            .Reflection(runnel + new Vector3(-0.3f, 0.01f, 0.12f), runnel + new Vector3(-0.45f, 0.01f, -0.3f), 0.18f,
+                Palette.Snow.Mix(Palette.Indigo, 0.3f).WithAlpha(0.45f))
+            .Line(Steps(6).Select(t => new Vector3(1.72f - 0.12f * t, 2.1f - 2.05f * t, 6.05f + 0.05f * MathF.Sin(t * 11))), 0.04f,
+                Palette.Snow.Mix(Palette.Indigo, 0.25f).WithAlpha(0.6f))
+            .Line(Steps(5).Select(t => new Vector3(1.74f - 0.1f * t, 2.05f - 1.6f * t, 6.25f + 0.06f * MathF.Sin(t * 7))), 0.028f,
+                Palette.Snow.Mix(Palette.Indigo, 0.3f).WithAlpha(0.5f))
+            .Stone(runnel + new Vector3(-0.2f, -0.02f, 0.45f), new(0.3f, 0.18f, 0.26f), Wall.Shaded(1.3f), 0.6f, seed: 24)
+            .Stone(runnel + new Vector3(-0.55f, -0.02f, -0.35f), new(0.2f, 0.12f, 0.18f), Wall.Shaded(1.4f), 0.6f, seed: 25));
         AddMouthSides(shell);
         // What daylight reaches this far in catches on the wet, so the seep is the one pale thing on its side of the tunnel.
         shell.AddHalo("SeepGleam", new(Palette.Snow.Mix(Palette.Indigo, 0.35f) * 1.6f, 0.001f) { Reach = 3 }, seep + new Vector3(0.4f, 1.2f, 0));
@@ -171,6 +202,30 @@ public static class CaveShell
     }
 
     private static readonly Vector3 Mouth = new(0, 1.3f, -3.6f);
+
+    /// <summary>The foot of the water that runs down the tunnel's right wall.</summary>
+    private static readonly Vector3 Runnel = new(1.75f, 0.02f, 6.1f);
+
+    /// <summary>
+    /// The daylight that comes in at the mouth: the rock about it is grey and a little rimed, and goes over to the tunnel's wet
+    /// ink-blue some strides in, past the carvings of the way in.
+    /// </summary>
+    private static Vertex Daylit(Vertex corner)
+    {
+        var light = Maths.SmoothStep(3, -3.4f, corner.Position.Z) * Maths.SmoothStep(4, 1, corner.Position.Y);
+        // The wet where the water runs down the right wall beside the turtle's carving catches what light there is.
+        var wet = Maths.SmoothStep(2, 0.3f, Vector3.Distance(corner.Position, Runnel + new Vector3(0.2f, 1.1f, 0)));
+        if (wet > 0 && corner.Position.X > 1)
+        {
+            corner = corner with { Color = corner.Color.Mix(Palette.Snow.Mix(Palette.Indigo, 0.4f), 0.45f * wet), Glow = 0.5f * wet };
+        }
+
+        return light <= 0 ? corner : corner with
+        {
+            Color = corner.Color.Mix(Palette.Stone.Mix(Palette.Paper, 0.2f), 0.6f * light),
+            Snow = MathF.Max(corner.Snow, 0.5f * light), Glow = MathF.Max(corner.Glow, 0.4f * light),
+        };
+    }
 
     private static Mesh Rock()
     {

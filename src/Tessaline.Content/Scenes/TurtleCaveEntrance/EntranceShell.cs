@@ -20,7 +20,7 @@ public static class EntranceShell
             LightDirection = new(0.2f, 0.75f, 0.6f),
         });
         var shell = root.AddChild("EntranceShell");
-        shell.AddModel("Rock", Rock(gate));
+        shell.AddModel("Rock", Rock(gate).Repainted(Daylit));
         shell.AddModel("Snow", new Mesh()
             .SnowDrift(new(0, -0.1f, -5), new(12, 0.6f, 6))
             .SnowDrift(new(-1.8f, 0, -1.4f), new(2.8f, 0.45f, 2.4f))
@@ -63,7 +63,23 @@ public static class EntranceShell
             .Repeat(4, t => b.Stroke($"M{700 + 60 * t} {220 + 14 * t} q12 -10 24 0 q12 -10 24 0", 3, Palette.Ink.Mix(Palette.Stone, 0.3f)));
     });
 
-    private static readonly Finish Flowstone = new(Palette.Stone.Mix(Palette.Paper, 0.2f), Grain: 6, Contour: 0.8f, Glow: 0.1f);
+    // Wet rock grown down from the courses: a shade paler than the wall and blue with the water on it, but never as pale as the
+    // dripstones that give water, so that a look round the hall does not take a fringe for one of them.
+    private static readonly Finish Flowstone = new(Palette.Slate.Mix(Palette.Stone, 0.3f).Mix(Palette.Indigo, 0.12f), Grain: 6, Contour: 1);
+
+    /// <summary>
+    /// The daylight that comes in under the brow: the rock is grey and rimed where it meets the snow, and goes over to the hall's
+    /// wet ink-blue a couple of strides in.
+    /// </summary>
+    private static Vertex Daylit(Vertex corner)
+    {
+        var light = Maths.SmoothStep(3.2f, -0.4f, corner.Position.Z) * Maths.SmoothStep(4.6f, 1.2f, corner.Position.Y);
+        return light <= 0 ? corner : corner with
+        {
+            Color = corner.Color.Mix(Palette.Stone.Mix(Palette.Paper, 0.3f), 0.6f * light),
+            Snow = MathF.Max(corner.Snow, 0.9f * light), Glow = MathF.Max(corner.Glow, 0.22f * light),
+        };
+    }
 
     // What a look to either side finds. By the mouth, where the frost comes in: icicles under the brow, a glazed puddle where a
     // seep froze, snow blown in against the wall's foot with dead grass in it, and a stunted pine. In the hall, where the water runs:
@@ -107,7 +123,7 @@ public static class EntranceShell
             .Repainted(corner => corner.Position.Y < 0.1f && Vector3.Distance(corner.Position, pool) < 0.7f
                 ? corner with { Color = corner.Color.Mix(Palette.Indigo * 0.45f, 0.65f) } : corner)
             .Reflection(pool + new Vector3(0.1f, 0.01f, 0.25f), pool + new Vector3(-0.15f, 0.01f, -0.3f), 0.22f,
-                Flowstone.Color.WithAlpha(0.45f))
+                Palette.Stone.Mix(Palette.Paper, 0.2f).WithAlpha(0.45f))
             .Stone(pool + new Vector3(0.55f, -0.02f, -0.5f), new(0.4f, 0.24f, 0.34f), Wall.Shaded(1.25f), 0.6f, seed: 51)
             .Stone(pool + new Vector3(0.45f, -0.02f, 0.6f), new(0.28f, 0.16f, 0.24f), Wall.Shaded(1.35f), 0.6f, seed: 52)
             .Stone(pool + new Vector3(0.75f, -0.02f, 0.1f), new(0.16f, 0.1f, 0.14f), Wall.Shaded(1.4f), 0.6f, seed: 53);

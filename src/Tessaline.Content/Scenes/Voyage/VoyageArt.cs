@@ -6,24 +6,37 @@ public static class VoyageArt
     /// <summary>The storm's ink, and the dark wash of the skies that it brings.</summary>
     public static readonly Color StormInk = Palette.Ink.Mix(Palette.Indigo, 0.25f);
 
-    public static readonly Picture FlyingFish = Brush.Paint(420, 260, b => b
-        .Leaf(170, 126, -58, 170, 54, Palette.Indigo.WithAlpha(0.7f)).Leaf(200, 132, -40, 150, 44, Palette.Indigo.WithAlpha(0.5f))
-        .Body("M40 140 C110 96 250 92 360 128 C380 136 392 140 398 146 C380 160 250 186 120 176 C80 172 56 160 40 140Z",
-            Palette.Stone.Mix(Palette.Indigo, 0.35f), 3.5f)
-        .Fade("M40 140 C110 96 250 92 398 146Z", Palette.Indigo, (200, 100), (200, 150), 0.8f)
-        .Leaf(46, 140, 200, 60, 24, Palette.Indigo).Leaf(46, 140, 160, 60, 24, Palette.Indigo)
-        .Repeat(4, t => b.Stroke(Svg.Bow(180 + 50 * t, 118, 0, 40, -0.3f), 2, Palette.Ink.WithAlpha(0.6f)))
-        .Dot(360, 138, 6, Palette.Ink));
+    /// <summary>The flying fish's own gold, which no other fish of the sea wears: its wings are known by it at a glance.</summary>
+    public static readonly Color FlyingFishWing = Palette.Lamplight.Mix(Palette.PaleGold, 0.25f);
 
-    // A flying fish's fin cutting the water: dark against the pale sea, lit along its leading edge, with foam at its foot.
+    // A flying fish in the air, seen from the side: a slim blue back over a silver belly, the long tail's lower lobe longer, and its
+    // great gold wings spread wide, one swept up and back, the far one down, each ribbed in vermilion to its tip.
+    public static readonly Picture FlyingFish = Brush.Paint(420, 260, b => b
+        .Leaf(250, 150, 152, 200, 62, FlyingFishWing.Mix(Palette.Ochre, 0.3f).WithAlpha(0.8f), bend: 0.18f)
+        .Repeat(4, t => b.Stroke(Svg.Ray(250, 150, 144 + 20 * t, 170 - 20 * Abs(t - 0.5f)), 2, Palette.Vermilion.WithAlpha(0.55f), press: Pressure.Taper))
+        .Leaf(46, 138, 196, 64, 22, Palette.Indigo).Leaf(50, 146, 158, 96, 26, Palette.Indigo)
+        .Leaf(140, 156, 170, 80, 26, FlyingFishWing.WithAlpha(0.75f))
+        .Body("M40 142 C110 108 250 104 360 128 C380 134 392 140 398 146 C380 158 250 178 120 170 C80 166 56 156 40 142Z",
+            Palette.Snow.Mix(Palette.Stone, 0.25f), 3.5f)
+        .Fade("M40 142 C110 108 250 104 398 146Z", Palette.Indigo.Mix(Palette.Ink, 0.15f), (200, 110), (200, 148), 0.9f)
+        .Stroke("M90 150 C180 158 290 152 380 144", 2.5f, Palette.Snow.WithAlpha(0.8f))
+        .Leaf(248, 130, -150, 220, 84, FlyingFishWing.WithAlpha(0.9f), bend: -0.15f)
+        .Repeat(5, t => b.Stroke(Svg.Ray(248, 130, -166 + 30 * t, 200 - 30 * Abs(t - 0.5f), -0.12f), 2.5f, Palette.Vermilion.WithAlpha(0.7f),
+            press: Pressure.Taper))
+        .Stroke(Svg.Ray(248, 130, -150, 214, -0.15f), 3, Palette.Seal.WithAlpha(0.8f), press: Pressure.Taper)
+        .Dot(358, 136, 8, Palette.Snow).Dot(360, 136, 5, Palette.Ink));
+
+    // A flying fish's fin cutting the water: dark against the pale sea, lit along its leading edge, its trailing edge touched with the
+    // gold of its wings, with foam at its foot.
     public static readonly Picture FishFin = Brush.Paint(220, 150, b => b
         .Body("M30 120 C50 70 100 30 160 18 C150 58 160 98 190 120Z", Palette.Ink.Mix(Palette.Indigo, 0.3f), 3)
+        .Stroke("M156 26 C148 60 156 94 182 116", 7, FlyingFishWing, press: Pressure.Taper)
         .Stroke("M36 114 C56 70 104 34 156 22", 6, Palette.Snow.WithAlpha(0.85f), press: Pressure.Taper)
         .Wash(Svg.Blob(110, 126, 104, 18, seed: 2), Palette.Snow, 0.95f, soft: 8)
         .Repeat(5, t => b.Dot(30 + 160 * t, 108 - 14 * Sin(t * 7), 4 + 2 * Sin(t * 3), Palette.Snow)));
 
-    // The shoal gathered under the surface, seen low across the water: a dark stir of sea, backs and fins breaking it, a few fish
-    // leaping clear and foam where they fall. It is the one dark thing on the pale sea, so that a stranger sees at once when the
+    // The shoal gathered under the surface, seen low across the water: a dark stir of sea, backs and fins breaking it, a few of the
+    // sea's own fish leaping clear, dark and with their fins folded, and foam where they fall. It is the one dark thing on the pale sea, so that a stranger sees at once when the
     // fish are there to be called. The water line is at a fifth of its height from the bottom.
     public static readonly Picture Shoal = Brush.Paint(900, 300, b => b
         .Wash(Svg.Blob(450, 212, 430, 38, seed: 4, unevenness: 0.3f), Palette.Indigo.Mix(Palette.Ink, 0.35f), 0.7f, soft: 22)
@@ -39,8 +52,8 @@ public static class VoyageArt
         })
         .Repeat(3, t => b.At(230 + 440 * t, 100 + 40 * Sin(t * 4), fish => fish
             .Body("M-60 0 C-30 -18 30 -20 60 0 C30 14 -30 14 -60 0Z", Palette.Ink.Mix(Palette.Indigo, 0.35f), 3)
-            .Leaf(-56, 0, 150, 34, 14, Palette.Indigo).Leaf(-56, 0, 210, 34, 14, Palette.Indigo)
-            .Leaf(-4, -10, -110, 26, 11, Palette.Indigo.Mix(Palette.Ink, 0.3f))
+            .Leaf(-56, 0, 156, 26, 12, Palette.Ink.Mix(Palette.Indigo, 0.3f)).Leaf(-56, 0, 204, 26, 12, Palette.Ink.Mix(Palette.Indigo, 0.3f))
+            .Leaf(10, -12, 188, 30, 7, Palette.Ink.Mix(Palette.Indigo, 0.2f))
             .Dot(44, -3, 4, Palette.Snow), turn: -28 + 56 * (t * 5 % 2 < 1 ? 0 : 1), scale: 0.8f + 0.2f * t, mirror: t > 0.4f))
         .Repeat(9, t => b.Stroke(Svg.Bow(40 + 800 * t, 238 + 6 * Sin(t * 9), 70, -3, 0.2f), 5, Palette.Snow.WithAlpha(0.95f), press: Pressure.Taper))
         .Repeat(6, t => b.Stroke(Svg.Bow(100 + 680 * t, 186 + 8 * Sin(t * 5), 80, 2, 0.15f), 3, Palette.Slate.WithAlpha(0.5f), press: Pressure.Taper)));

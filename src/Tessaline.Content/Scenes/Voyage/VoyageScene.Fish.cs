@@ -8,6 +8,9 @@ public static partial class VoyageScene
 {
     private const string Fin = "Fin", FinGlint = "FinGlint", Figure = "Figure", Shoal = "Shoal";
 
+    /// <summary>How much larger a flying fish is drawn while it leaps clear of the sea than while it rides with the turtle.</summary>
+    internal const float LeapScale = 1.5f;
+
     private static void AddFish(Entity root, VoyageScenario story)
     {
         // While the shoal is there, it shows as a dark stir on the pale sea ahead of the turtle, and a call brings fish; while it
@@ -46,20 +49,28 @@ public static partial class VoyageScene
         var lane = side * (6 + i * 1.8f);
         var path = root.AddChild($"{name}Swim");
         var flap = Motion.Sway(Figure, 6, 0.35f, i * 0.1f) + Motion.Bob(Figure, 0.05f, 0.35f);
+        // A fish leaping clear of the sea is drawn larger than the ones that ride with the turtle, so that a hand can touch it far
+        // out on the water; once caught it settles to its riding size as it comes in.
+        var leaping = Pose.Scale(Figure, LeapScale);
+        var settling = Motion.Scaling(Figure, t => new(1 + (LeapScale - 1) * (1 - Ease.Out(Maths.Clamp01(t / 1.2f)))));
         var fish = root.Prop<FlyingFish>(name, new(lane, -0.4f, 26), body =>
             {
                 // The fin stands well above the waves around it, and a glint on its tip says when it can be touched.
                 body.AddCard(Fin, new(VoyageArt.FishFin, 1.6f) { Facing = Facing.Upright, Pivot = new(0.5f, 0.12f) })
                     .AddCard(FinGlint, new(Specks.Mote, 1.6f) { Color = Palette.Snow.Mix(Palette.PaleGold, 0.4f) }, new(-0.5f, 1.2f, -0.05f));
-                body.AddChild(Figure, Up * 0.2f).Add<CardGroup>().Entity.AddCard("Fish", new(VoyageArt.FlyingFish, 0.7f));
+                body.AddChild(Figure, Up * 0.2f).Add<CardGroup>().Entity.AddCard("Fish", new(VoyageArt.FlyingFish, 0.9f));
             })
             .Pose([FishState.HiddenIdle, FishState.UnderWaterHiddenLoopTimed, FishState.HiddenPreparingForNextSwimLoop, FishState.HiddenMovingLoopTimed,
                 FishState.InCloudsHiddenIdle, FishState.FleeingHiddenIdle], Pose.Hidden)
             .Pose(FishState.UnderWaterIncomingLoop, Pose.Hide(Figure, FinGlint) + Motion.Bob(Fin, 0.06f, 0.9f, i * 0.2f) + Motion.Sway(Fin, 8, 1.3f))
             .Pose(FishState.UnderWaterReadyLoopTimed,
                 Pose.Hide(Figure) + Motion.Bob(Fin, 0.08f, 0.9f, i * 0.2f) + Motion.Sway(Fin, 8, 1.3f) + Motion.Pulse(FinGlint, 0.35f, 0.8f, i * 0.2f))
-            .Keys(FishState.TakingOffTransition, (0, Pose.Hide(Figure, FinGlint)), (0.3f, Pose.Hide(Fin) + Pose.Move(Figure, y: 0.6f)), (0.7f, Pose.Hide(Fin)))
-            .Plays(FishState.GoingDownTransition, 0.8f, Pose.Hide(Fin) + Motion.Moving(Figure, t => new(0, -t * 1.2f, 0)) + Motion.FadeOut(Figure, 0.3f, 0.8f))
+            .Keys(FishState.TakingOffTransition, (0, Pose.Hide(Figure, FinGlint) + leaping), (0.3f, Pose.Hide(Fin) + Pose.Move(Figure, y: 0.6f) + leaping),
+                (0.7f, Pose.Hide(Fin) + leaping))
+            .Pose(FishState.FlyingAwayLoopTimed, Pose.Hide(Fin) + flap + leaping)
+            .Plays(FishState.GoingDownTransition, 0.8f,
+                Pose.Hide(Fin) + leaping + Motion.Moving(Figure, t => new(0, -t * 1.2f, 0)) + Motion.FadeOut(Figure, 0.3f, 0.8f))
+            .Pose([FishState.FlyingToTurtleLoopTimed, FishState.FlyingToTurtleHeadLoopTimed], Pose.Hide(Fin) + flap + settling)
             .Plays(FishState.FlyingWithTurtleWaitingForTakeOffUseTransition, 0.9f, Pose.Hide(Fin) + flap + Motion.Bob(Figure, 0.4f, 0.9f).DyingAway(0.9f))
             .Plays(FishState.FlyingWithTurtleTakingOffUseTransition, 0.9f, Pose.Hide(Fin) + flap + Motion.Bob(Figure, 0.4f, 0.9f).DyingAway(0.9f))
             .Plays(FishState.FlyingWithTurtleUseTransition, 0.9f, Pose.Hide(Fin) + flap + Motion.Bob(Figure, 0.3f, 0.9f).DyingAway(0.9f))
@@ -76,7 +87,7 @@ public static partial class VoyageScene
                 + Motion.Moving(Motion.Body, t => up * Ease.In(t / 2.6f)) + Motion.FadeOut(Motion.Body, 1.6f, 2.6f));
         }
 
-        fish.Otherwise(Pose.Hide(Fin) + flap).Tappable(0.8f, Up * 0.4f);
+        fish.Otherwise(Pose.Hide(Fin) + flap).Tappable(1.1f, Up * 0.4f);
         fish.StartingPointAnchor = path.AddChild("Start", new(lane, -0.3f, 24)).Turned(yaw: 180);
         fish.InRangePointAnchor = path.AddChild("InRange", new(lane * 0.9f, -0.15f, 14)).Turned(yaw: 180);
         fish.DestinationPointAnchor = path.AddChild("Destination", new(lane * 1.1f, -0.15f, 4)).Turned(yaw: 180);
@@ -91,37 +102,38 @@ public static partial class VoyageScene
         return fish;
     }
 
-    /// <summary>The four kinds of the sea's own fish that leap with the school, each in its own colours and size.</summary>
+    /// <summary>The four kinds of the sea's own fish that leap with the school, each in its own colours and size. All are dark, small
+    /// beside a flying fish and leap with their fins folded to their backs, so that only the flying fish spread gold wings.</summary>
     internal static readonly (string Kind, Picture Picture, float Size)[] SeaFish =
     [
         ("Cod", Brush.Paint(200, 100, b => b
-            .Leaf(48, 54, 205, 40, 20, Palette.Bark).Leaf(48, 54, 155, 40, 20, Palette.Bark)
-            .Leaf(96, 32, 220, 22, 11, Palette.Bark).Leaf(126, 28, 215, 22, 11, Palette.Bark).Leaf(152, 32, 210, 18, 9, Palette.Bark)
-            .Body("M40 54 C76 20 156 20 192 52 C160 84 80 86 40 54Z", Palette.Ochre.Mix(Palette.Bark, 0.35f), 3.5f)
-            .Fade("M40 54 C76 20 156 20 192 52Z", Palette.Bark, (120, 26), (120, 56))
-            .Repeat(9, t => b.Dot(70 + 96 * t, 40 + 8 * Sin(t * 9), 2.5f, Palette.Bark))
-            .Stroke("M70 60 C110 64 150 62 184 56", 2, Palette.Paper.WithAlpha(0.7f))
+            .Leaf(48, 54, 200, 34, 18, Palette.Bark).Leaf(48, 54, 160, 34, 18, Palette.Bark)
+            .Leaf(110, 34, 186, 30, 8, Palette.Bark).Leaf(150, 32, 188, 26, 8, Palette.Bark)
+            .Body("M40 54 C76 20 156 20 192 52 C160 84 80 86 40 54Z", Palette.Ochre.Mix(Palette.Bark, 0.6f), 3.5f)
+            .Fade("M40 54 C76 20 156 20 192 52Z", Palette.Bark.Mix(Palette.Ink, 0.3f), (120, 26), (120, 56))
+            .Repeat(9, t => b.Dot(70 + 96 * t, 40 + 8 * Sin(t * 9), 2.5f, Palette.Ink.WithAlpha(0.7f)))
+            .Stroke("M70 60 C110 64 150 62 184 56", 2, Palette.Stone.WithAlpha(0.6f))
             .Stroke("M186 60 C188 68 184 74 178 78", 2, Palette.Bark)
-            .Dot(170, 46, 4, Palette.Ink)), 0.42f),
+            .Dot(170, 46, 4, Palette.Ink)), 0.32f),
         ("Dorade", Brush.Paint(200, 100, b => b
-            .Leaf(46, 52, 205, 40, 20, Palette.Slate).Leaf(46, 52, 155, 40, 20, Palette.Slate)
-            .Leaf(120, 20, 200, 56, 14, Palette.Slate)
-            .Body("M40 52 C80 8 160 12 190 50 C160 90 80 94 40 52Z", Palette.Stone.Mix(Palette.Snow, 0.3f), 3.5f)
-            .Fade("M40 52 C80 8 160 12 190 50Z", Palette.Slate, (120, 16), (120, 52))
-            .Stroke("M158 34 C166 28 176 30 184 38", 6, Palette.PaleGold)
-            .Dot(170, 44, 4, Palette.Ink)), 0.34f),
+            .Leaf(46, 52, 200, 34, 18, Palette.Slate).Leaf(46, 52, 160, 34, 18, Palette.Slate)
+            .Leaf(150, 24, 186, 70, 8, Palette.Slate.Mix(Palette.Ink, 0.3f))
+            .Body("M40 52 C80 8 160 12 190 50 C160 90 80 94 40 52Z", Palette.Stone.Mix(Palette.Slate, 0.5f), 3.5f)
+            .Fade("M40 52 C80 8 160 12 190 50Z", Palette.Slate.Mix(Palette.Ink, 0.3f), (120, 16), (120, 52))
+            .Stroke("M158 34 C166 28 176 30 184 38", 5, Palette.Straw.Mix(Palette.Slate, 0.3f))
+            .Dot(170, 44, 4, Palette.Ink)), 0.26f),
         ("Herring", Brush.Paint(200, 100, b => b
-            .Leaf(44, 52, 205, 36, 16, Palette.Indigo).Leaf(44, 52, 155, 36, 16, Palette.Indigo)
-            .Leaf(118, 38, 215, 24, 10, Palette.Indigo)
-            .Body("M40 52 C86 32 156 32 194 50 C156 68 86 70 40 52Z", Palette.Snow.Mix(Palette.Slate, 0.2f), 3)
-            .Fade("M40 52 C86 32 156 32 194 50Z", Palette.Indigo, (120, 36), (120, 52))
-            .Dot(180, 48, 3.5f, Palette.Ink)), 0.3f),
+            .Leaf(44, 52, 200, 30, 14, Palette.Indigo.Mix(Palette.Ink, 0.3f)).Leaf(44, 52, 160, 30, 14, Palette.Indigo.Mix(Palette.Ink, 0.3f))
+            .Leaf(130, 38, 188, 26, 7, Palette.Indigo.Mix(Palette.Ink, 0.3f))
+            .Body("M40 52 C86 32 156 32 194 50 C156 68 86 70 40 52Z", Palette.Stone.Mix(Palette.Indigo, 0.3f), 3)
+            .Fade("M40 52 C86 32 156 32 194 50Z", Palette.Indigo.Mix(Palette.Ink, 0.4f), (120, 36), (120, 52))
+            .Dot(180, 48, 3.5f, Palette.Ink)), 0.23f),
         ("Sardine", Brush.Paint(200, 100, b => b
-            .Leaf(46, 52, 205, 30, 14, Palette.Jade.Mix(Palette.Indigo, 0.5f)).Leaf(46, 52, 155, 30, 14, Palette.Jade.Mix(Palette.Indigo, 0.5f))
-            .Body("M44 52 C90 36 156 36 190 50 C156 64 90 66 44 52Z", Palette.Snow.Mix(Palette.Jade, 0.15f), 3)
-            .Fade("M44 52 C90 36 156 36 190 50Z", Palette.Jade.Mix(Palette.Indigo, 0.5f), (120, 38), (120, 50))
+            .Leaf(46, 52, 200, 26, 12, Palette.Jade.Mix(Palette.Ink, 0.5f)).Leaf(46, 52, 160, 26, 12, Palette.Jade.Mix(Palette.Ink, 0.5f))
+            .Body("M44 52 C90 36 156 36 190 50 C156 64 90 66 44 52Z", Palette.Stone.Mix(Palette.Jade, 0.2f), 3)
+            .Fade("M44 52 C90 36 156 36 190 50Z", Palette.Jade.Mix(Palette.Ink, 0.5f), (120, 38), (120, 50))
             .Repeat(5, t => b.Dot(84 + 20 * t, 45, 1.8f, Palette.Ink.WithAlpha(0.7f)))
-            .Dot(178, 48, 3.5f, Palette.Ink)), 0.24f),
+            .Dot(178, 48, 3.5f, Palette.Ink)), 0.18f),
     ];
 
     private static Fish AddSmallFish(Entity root, int i)
@@ -136,7 +148,7 @@ public static partial class VoyageScene
             .Plays(Fish.State.JumpingOutOfWaterTransition, 1.2f, leap)
             .Otherwise(Pose.Fade("Fish", 0.5f) + Motion.Bob("Fish", 0.05f, 0.7f))
             .Variants("GoingInWater", 4, Foley.Plop.Softer(6))
-            .Tappable(size * 0.8f, part: "Fish");
+            .Tappable(size * 0.6f, part: "Fish");
         var path = root.AddChild($"Fish{i}Swim");
         fish.StartingPointAnchor = path.AddChild("Start", new(lane, -0.4f, 32 + chance.Spread(6)));
         fish.InRangePointAnchor = path.AddChild("InRange", new(lane, -0.1f, 14 + chance.Spread(4)));

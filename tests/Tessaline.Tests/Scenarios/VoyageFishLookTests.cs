@@ -1,0 +1,101 @@
+using SkiaSharp;
+using Tessaline.Content.Voyage;
+using Tessaline.Playtest;
+using Step = Tessaline.Game.SequenceTracker.State;
+
+namespace Tessaline.Tests;
+
+/// <summary>At sea a stranger must tell at a glance which of the leaping fish to touch.</summary>
+public sealed class VoyageFishLookTests
+{
+    private const float Fingertip = 44;
+
+    /// <summary>
+    /// Played at 960x540, as on a small screen: every flying fish that leaps clear within reach of a tap is drawn at least a fingertip
+    /// long, and every fish of the sea's own that swims or leaps as near is drawn shorter than the shortest of them. The flying fish used to
+    /// be a dark sliver of 25 to 35 pixels at 1280x720, no larger than the cod that leapt beside it.
+    /// </summary>
+    [Fact]
+    public void A_leaping_flying_fish_is_drawn_a_fingertip_long_at_960x540_and_longer_than_any_fish_of_the_sea_as_near()
+    {
+        using var game = new Playthrough(new(Seed: 6, Size: new(960, 540)));
+        var (flying, ordinary) = (new List<float>(), new List<float>());
+        game.Stepped += () =>
+        {
+            if (game.World.Find<VoyageScenario>() is not { } story || game.World.Find<SequenceTracker>() is not { CurState: Step.VoyageFlyingFish }
+                || RaycastHandler.InstanceOrNull?.RaycastCamera() is not { } eye)
+            {
+                return;
+            }
+
+            foreach (var fish in story.LeftFlyingFishes.Concat(story.RightFlyingFishes).Where(one => one.IsIn(FlyingFish.State.FlyingAwayLoopTimed)))
+            {
+                if (Length(fish.Entity, eye) is { } length) flying.Add(length);
+            }
+
+            foreach (var fish in story.Fishes)
+            {
+                if (Length(fish.Entity, eye) is { } length) ordinary.Add(length);
+            }
+        };
+
+        Trials.Walk(game, [Leg.Named("voyage")], fromLaunch: false);
+
+        Assert.NotEmpty(flying);
+        Assert.NotEmpty(ordinary);
+        Assert.True(flying.Min() >= Fingertip, $"A flying fish was drawn {flying.Min():0} pixels long.");
+        Assert.True(ordinary.Max() < flying.Min(), $"A fish of the sea was drawn {ordinary.Max():0} pixels long, a flying fish {flying.Min():0}.");
+    }
+
+    /// <summary>
+    /// The gold of the flying fish's wings is theirs alone: it covers much of a flying fish and of the fin it shows in the sea, and no
+    /// pixel of the sea's own fish or of the shoal.
+    /// </summary>
+    [Fact]
+    public void Only_the_flying_fish_and_their_fins_wear_the_gold_of_their_wings()
+    {
+        using var game = new Playthrough(new(Seed: 2));
+        game.Begin(Leg.Named("voyage"));
+        game.Player.Idle(1);
+        var story = game.Player.Find<VoyageScenario>();
+        var flying = story.LeftFlyingFishes.Concat(story.RightFlyingFishes).SelectMany(fish => fish.Entity.AllInChildren<Card>())
+            .Select(card => card.Picture).Where(picture => picture.Width > 64).Distinct().ToArray();
+        var others = story.Fishes.SelectMany(fish => fish.Entity.AllInChildren<Card>())
+            .Concat(story.FishPool.Entity.AllInChildren<Card>()).Select(card => card.Picture).Distinct().ToArray();
+
+        Assert.Equal(2, flying.Length);
+        Assert.Equal(5, others.Length);
+        Assert.All(flying, picture => Assert.InRange(GoldShare(picture), 0.02f, 1));
+        Assert.All(others, picture => Assert.Equal(0, GoldShare(picture)));
+    }
+
+    // How long the fish's own picture is drawn on the screen, from its tail to its head, while it is within reach of a tap. Its
+    // figure turns to the eye, so it is seen whole at its depth.
+    private static float? Length(Entity fish, Camera eye)
+    {
+        var card = fish.AllInChildren<Card>().First(one => one.Entity.Name == "Fish");
+        var (middle, depth) = (card.Entity.ToWorld(default), eye.ToScreen(card.Entity.ToWorld(default)).Z);
+        if (card.Entity.WorldOpacity < 0.2f || depth is < 6 or > 16 || !eye.Sees(middle)) return null;
+        return card.Size.X * Vector3.Distance(card.Entity.ToWorld(Vector3.UnitX), middle) * eye.FocalLength / depth;
+    }
+
+    private static float GoldShare(Picture picture)
+    {
+        using var bitmap = picture.Render();
+        var gold = VoyageArt.FlyingFishWing;
+        var (count, all) = (0, 0);
+        for (var y = 0; y < bitmap.Height; y += 2)
+        {
+            for (var x = 0; x < bitmap.Width; x += 2)
+            {
+                var pixel = bitmap.GetPixel(x, y);
+                if (pixel.Alpha < 128) continue;
+                all++;
+                var (r, g, b) = (pixel.Red / 255f - gold.R, pixel.Green / 255f - gold.G, pixel.Blue / 255f - gold.B);
+                if (r * r + g * g + b * b < 0.12f * 0.12f) count++;
+            }
+        }
+
+        return all == 0 ? 0 : (float)count / all;
+    }
+}
