@@ -12,6 +12,7 @@ internal sealed partial class Renderer
     private readonly PictureStore pictures;
     private readonly QuadStream quads;
     private readonly CanvasPainter canvas;
+    private readonly LatePictures late = new();
     private readonly RenderTarget washes;
     private readonly RenderTarget shades;
     private readonly RenderTarget finished;
@@ -166,6 +167,7 @@ internal sealed partial class Renderer
         if (isNewScene) Enter(world);
         sweepsPictures = !isNewScene && world.Frame % FramesBetweenTrims == 0;
         if (sweepsPictures) Heaps.TrimBeside();
+        if (!isNewScene) PaintWhatBeginsToShow();
 
         // What the interface hides is neither gathered nor drawn, so that its meshes and cards can be readied behind it.
         isHidden = canvas.Gather(world);
@@ -258,6 +260,7 @@ internal sealed partial class Renderer
     {
         (scene, isWorldSeen) = ((world, world.Scenes.LoadCount), false);
         meshes.Clear();
+        late.Clear();
         quads.Forget();
         list.Forget();
         pictures.Log = canvas.Pictures.Log = world.Log;
@@ -268,13 +271,22 @@ internal sealed partial class Renderer
     }
 
     /// <summary>
-    /// Starts painting all that the scene and its interface may come to show, now that its first picture no longer waits for the
-    /// painters, and frees what only the last scene's interface held.
+    /// Starts painting all that the scene and its interface may come to show, but for what waits until it fades in, now that its
+    /// first picture no longer waits for the painters, and frees what only the last scene's interface held.
     /// </summary>
     private void FinishEntering(World world)
     {
-        foreach (var picture in PicturesOf(world)) pictures.Foresee(new(picture));
+        foreach (var picture in late.Ahead(AllOf<Visual>(world))) pictures.Foresee(new(picture));
+
+        // A picture held back until it fades in has a print an eighth as fine painted ahead, which stands in while it is painted.
+        foreach (var picture in late.Held) pictures.Foresee(new(picture, Levels[1]));
         canvas.Sweep(world, paintAhead: true);
+    }
+
+    /// <summary>A card held back from painting ahead is painted the moment it begins to fade in, ahead of all that is only foreseen.</summary>
+    private void PaintWhatBeginsToShow()
+    {
+        foreach (var picture in late.Due()) pictures.Request(new(picture));
     }
 
     private void ClearDepths(RenderTarget target, int width, int height)

@@ -29,6 +29,12 @@ public sealed class Card(Picture picture, float height) : Visual
     /// <summary>At 1 it shines in its own colours, untouched by night and mist.</summary>
     public float Glow { get; set; }
 
+    /// <summary>
+    /// Whether it only ever comes into sight by a fade from clear, never all at once: then, while it is clear, its picture waits to
+    /// be painted until it begins to show, when the eye cannot yet tell it is missing.
+    /// </summary>
+    public bool FadesIn { get; set; }
+
     /// <summary>Among the cards under one <see cref="CardGroup"/>, higher orders are drawn over lower ones.</summary>
     public int Order { get; set; }
 

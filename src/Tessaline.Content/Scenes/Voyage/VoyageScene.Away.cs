@@ -28,10 +28,10 @@ public static partial class VoyageScene
         });
         story.VoyageCosmos = root.Prop<VoyageCosmos>("Cosmos", Heights + new Vector3(0, 30, 110), body =>
             {
-                body.AddCard("Black", new(VoyageArt.Cosmos, 200) { Facing = Facing.Upright, Glow = 1 });
+                body.AddCard("Black", new(VoyageArt.Cosmos, 200) { Facing = Facing.Upright, Glow = 1, FadesIn = true });
                 // Far cards are sorted by rough distance, so each layer stands well in front of the one it covers: the white over the
                 // black, and the winter star over both.
-                body.AddCard("White", new(VoyageArt.WhiteCosmos, 200) { Facing = Facing.Upright, Glow = 1 }, new(0, 0, -9));
+                body.AddCard("White", new(VoyageArt.WhiteCosmos, 200) { Facing = Facing.Upright, Glow = 1, FadesIn = true }, new(0, 0, -9));
                 body.AddCard("Star", new(VoyageArt.WinterStar, 46) { Facing = Facing.Upright, Glow = 1 }, new(0, 9, -18));
             })
             .Pose(VoyageCosmos.State.HiddenIdle, Pose.Hidden)

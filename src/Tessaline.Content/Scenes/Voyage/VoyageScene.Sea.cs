@@ -6,12 +6,16 @@ namespace Tessaline.Content.Voyage;
 // The beach left behind, the open sea of the flying fish, the islands on either horizon, and the storm between.
 public static partial class VoyageScene
 {
-    /// <summary>A layer of sky, with a clip for each way in which the story lets it come and go.</summary>
-    private static PrologueSky Sky(Entity root, string name, Vector3 at, Picture picture, float height, float opacity = 1)
+    /// <summary>
+    /// A layer of sky, with a clip for each way in which the story lets it come and go. One that the story only ever brings in by a
+    /// slow fade from clear is painted as it begins to show; one that it may bring in by fading out and in again, which starts
+    /// it whole, is painted ahead.
+    /// </summary>
+    private static PrologueSky Sky(Entity root, string name, Vector3 at, Picture picture, float height, float opacity = 1, bool fadesIn = true)
     {
         var sky = root.Prop<PrologueSky>(name, at, body => body.AddCard("Wash", new(picture, height)
         {
-            Facing = Facing.Upright, Glow = 1, Color = Color.White.WithAlpha(opacity),
+            Facing = Facing.Upright, Glow = 1, Color = Color.White.WithAlpha(opacity), FadesIn = fadesIn,
         }));
         return sky.Pose(PrologueSky.State.HiddenIdle, Pose.Hidden)
             .Pose([PrologueSky.State.VisibleLoop, PrologueSky.State.YellowIslandLoop, PrologueSky.State.VisibleSlidingLoop],
@@ -95,11 +99,11 @@ public static partial class VoyageScene
             .Pose(SacredMountain.State.VoyageSpringIslandFadedOutLoop, Pose.Hidden)
             .Otherwise(Motion.Float(Motion.Body, 0.4f, 0, 9));
         story.SpringIsland.Entity.LocalScale = new(2.2f);
-        story.SpringIslandSky = Sky(root, "SpringIslandSky", SpringIslandPlace + new Vector3(0, 60, 60), VoyageArt.FairSky(Palette.Blossom.Mix(Palette.Paper, 0.6f), 2), 160);
+        story.SpringIslandSky = Sky(root, "SpringIslandSky", SpringIslandPlace + new Vector3(0, 60, 60), VoyageArt.FairSky(Palette.Blossom.Mix(Palette.Paper, 0.6f), 2), 160, fadesIn: false);
         // Far behind the island, this storm sky is never seen at more than three quarters of its drawing's size, close view and all.
         story.SpringIslandBlackSky = Sky(root, "SpringIslandBlackSky", SpringIslandPlace + new Vector3(0, 55, 40), VoyageArt.DarkSky(5).Shrunk(1200), 170);
-        story.FlyingFishLateralSky01 = Sky(root, "LeftSky", new(-230, 45, 80), VoyageArt.FairSky(Palette.Indigo.Mix(Palette.Paper, 0.75f), 3), 140);
-        story.FlyingFishLateralSky02 = Sky(root, "RightSky", new(230, 45, 80), VoyageArt.FairSky(Palette.Indigo.Mix(Palette.Paper, 0.75f), 4), 140);
+        story.FlyingFishLateralSky01 = Sky(root, "LeftSky", new(-230, 45, 80), VoyageArt.FairSky(Palette.Indigo.Mix(Palette.Paper, 0.75f), 3), 140, fadesIn: false);
+        story.FlyingFishLateralSky02 = Sky(root, "RightSky", new(230, 45, 80), VoyageArt.FairSky(Palette.Indigo.Mix(Palette.Paper, 0.75f), 4), 140, fadesIn: false);
 
         story.WinterSun = root.Prop<WinterSun>("WinterSun", new(60, 70, 400), body => body.AddSun(default, 34))
             .Pose(WinterSun.State.HiddenIdle, Pose.Hidden)

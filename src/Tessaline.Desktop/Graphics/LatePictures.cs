@@ -1,0 +1,58 @@
+namespace Tessaline.Desktop;
+
+/// <summary>
+/// The pictures of a scene that are not painted ahead: those of cards that are clear when it is entered and only ever come in by a
+/// fade from clear. Each is painted as soon as it begins to show, while it is still almost clear. A picture that something else
+/// shows, or that a card may show all at once, is painted ahead with the rest.
+/// </summary>
+public sealed class LatePictures
+{
+    private readonly List<(Card Card, Picture Picture)> waiting = [];
+    private readonly List<Picture> due = [];
+
+    /// <summary>The cards' pictures that are held back until they begin to show.</summary>
+    public int Count => waiting.Count;
+
+    /// <summary>Sorts a scene's visuals anew: gives the pictures to paint ahead, and holds back the others.</summary>
+    public HashSet<Picture> Ahead(IEnumerable<Visual> visuals)
+    {
+        waiting.Clear();
+        var (ahead, late) = (new HashSet<Picture>(), new List<Card>());
+        foreach (var visual in visuals)
+        {
+            if (visual is Card card && IsHeldBack(card)) late.Add(card);
+            else ahead.UnionWith(visual.Pictures);
+        }
+
+        foreach (var card in late)
+        {
+            if (!ahead.Contains(card.Picture)) waiting.Add((card, card.Picture));
+        }
+
+        return ahead;
+    }
+
+    /// <summary>The pictures held back.</summary>
+    public IEnumerable<Picture> Held => waiting.Select(held => held.Picture).Distinct();
+
+    /// <summary>The pictures held back whose cards have begun to show since the last call; they are no longer held.</summary>
+    public IReadOnlyList<Picture> Due()
+    {
+        due.Clear();
+        for (var i = waiting.Count - 1; i >= 0; i--)
+        {
+            var (card, picture) = waiting[i];
+            if (IsHeldBack(card) && card.Picture == picture) continue;
+            waiting.RemoveAt(i);
+            if (!due.Contains(card.Picture)) due.Add(card.Picture);
+        }
+
+        return due;
+    }
+
+    public void Clear() => waiting.Clear();
+
+    /// <summary>A card switched off may be switched on whole, so only one that is on and clear is held back.</summary>
+    private static bool IsHeldBack(Card card) =>
+        card.FadesIn && card.Entity.IsActiveInScene && (card.Entity.WorldOpacity <= 0 || card.Color.A <= 0);
+}

@@ -1,0 +1,66 @@
+using Tessaline.Desktop;
+
+namespace Tessaline.Tests;
+
+public sealed class LatePicturesTests : IDisposable
+{
+    private readonly TestWorld test = new();
+    private readonly Entity root = new("Root");
+    private readonly LatePictures late = new();
+
+    public void Dispose() => test.Dispose();
+
+    private static Picture Sky() => new(16, 8, _ => { });
+
+    private Card Add(string name, Picture picture, bool fadesIn, float opacity, bool on = true)
+    {
+        var card = new Card(picture, 1) { FadesIn = fadesIn };
+        var entity = root.AddCard(name, card);
+        (entity.Opacity, entity.Active) = (opacity, on);
+        return card;
+    }
+
+    [Fact]
+    public void OnlyAClearCardThatComesInByFadingWaits_AllThatMayShowAtOnceIsPaintedAhead()
+    {
+        var (fading, popping, shown, off, shared) = (Sky(), Sky(), Sky(), Sky(), Sky());
+        Add("Fading", fading, fadesIn: true, opacity: 0);
+        Add("Popping", popping, fadesIn: false, opacity: 0);
+        Add("Shown", shown, fadesIn: true, opacity: 1);
+        Add("Switched off", off, fadesIn: true, opacity: 0, on: false);
+        Add("Shared, fading", shared, fadesIn: true, opacity: 0);
+        Add("Shared, popping", shared, fadesIn: false, opacity: 0);
+        root.AddChild("Clear parent").Hidden().AddCard("Under it", new(fading, 1) { FadesIn = true });
+
+        var ahead = late.Ahead(root.Children.SelectMany(Visuals));
+
+        Assert.Equal(new HashSet<Picture> { popping, shown, off, shared }, ahead);
+        Assert.Equal(2, late.Count);
+        Assert.Empty(late.Due());
+    }
+
+    [Fact]
+    public void AFadingCardIsDueTheMomentItBeginsToShow_AndOnlyOnce()
+    {
+        var card = Add("Sky", Sky(), fadesIn: true, opacity: 0);
+        late.Ahead(Visuals(root.Children[0]));
+
+        root.Children[0].Opacity = 0.004f;
+        Assert.Equal([card.Picture], late.Due());
+        Assert.Empty(late.Due());
+        Assert.Equal(0, late.Count);
+    }
+
+    [Fact]
+    public void ACardGivenAnotherPictureWhileWaiting_HasItsNewOnePaintedAtOnce()
+    {
+        var card = Add("Sky", Sky(), fadesIn: true, opacity: 0);
+        late.Ahead(Visuals(root.Children[0]));
+
+        card.Picture = Sky();
+        Assert.Equal([card.Picture], late.Due());
+    }
+
+    private static IEnumerable<Visual> Visuals(Entity entity) =>
+        entity.Components.OfType<Visual>().Concat(entity.Children.SelectMany(Visuals));
+}
