@@ -223,7 +223,8 @@ public static class CaveShell
         return light <= 0 ? corner : corner with
         {
             Color = corner.Color.Mix(Palette.Stone.Mix(Palette.Paper, 0.2f), 0.6f * light),
-            Snow = MathF.Max(corner.Snow, 0.5f * light), Glow = MathF.Max(corner.Glow, 0.4f * light),
+            Snow = MathF.Max(corner.Snow, 0.5f * light),
+            Glow = MathF.Max(corner.Glow, 0.4f * light),
         };
     }
 

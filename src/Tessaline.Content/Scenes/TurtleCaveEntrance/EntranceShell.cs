@@ -77,7 +77,8 @@ public static class EntranceShell
         return light <= 0 ? corner : corner with
         {
             Color = corner.Color.Mix(Palette.Stone.Mix(Palette.Paper, 0.3f), 0.6f * light),
-            Snow = MathF.Max(corner.Snow, 0.9f * light), Glow = MathF.Max(corner.Glow, 0.22f * light),
+            Snow = MathF.Max(corner.Snow, 0.9f * light),
+            Glow = MathF.Max(corner.Glow, 0.22f * light),
         };
     }
 
