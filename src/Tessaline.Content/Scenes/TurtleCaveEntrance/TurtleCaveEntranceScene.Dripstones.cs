@@ -12,10 +12,11 @@ public static partial class TurtleCaveEntranceScene
     private const float Roof = 3.3f;
 
     /// <summary>
-    /// Where each pair stands: the second and third near the daylight, one to each side of the hall's stop, so that a look to either
-    /// side finds a pair and its rock; the others in the hall that the dark keeps.
+    /// Where each pair stands: the second and third near the daylight, one to each side of the hall's stop and back in the chamber
+    /// there, far enough off that a look to either side finds the whole pair, icicle and stub, with its rock before it; the others in
+    /// the hall that the dark keeps.
     /// </summary>
-    private static readonly Vector3[] PairPlaces = [new(-1.55f, 0, 8.8f), new(-2.1f, 0, 5.9f), new(2.2f, 0, 6.1f), new(1.7f, 0, 8.7f),
+    private static readonly Vector3[] PairPlaces = [new(-1.55f, 0, 8.8f), new(-3.25f, 0, 6.3f), new(3.3f, 0, 6.5f), new(1.7f, 0, 8.7f),
         new(1.8f, 0, 11)];
 
     // Paler than the rock about them and glazed with wet, so that the ones that grow stand out from the walls.
