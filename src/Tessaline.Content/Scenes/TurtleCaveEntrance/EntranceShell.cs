@@ -179,13 +179,14 @@ public static class EntranceShell
         // third stone each side closes the wider span.
         for (var z = 1.4f; z < 14.4f; z += 1.5f)
         {
-            var chamber = Chamber(z + 0.6f);
+            // Only where the chamber is deep does the span need a third stone; the rest of the roof lies as the hall's.
+            var chamber = Chamber(z + 0.6f) is var depth && depth > 0.4f ? depth : 0;
             foreach (var side in (float[])[-1, 1])
             {
                 mesh.Stone(new(side * 1.35f + chance.Spread(0.3f), 3.3f + chance.Range(0, 0.25f), z + chance.Spread(0.3f)),
                         new(chance.Range(2.6f, 3.2f), chance.Range(1.1f, 1.5f), chance.Range(2, 2.4f)), Wall, 0.5f, seed: (int)(z * 13 + side))
                     .Stone(new(side * (3.2f + chamber), 3, z + 0.6f), new(2.4f, 1.6f, 2.2f), Wall, 0.5f, seed: (int)(z * 17 + side));
-                if (chamber > 0.4f)
+                if (chamber > 0)
                 {
                     mesh.Stone(new(side * (2.7f + chamber * 0.45f), 3.15f, z + 0.2f), new(2.2f, 1.3f, 2.2f), Wall, 0.5f,
                         seed: (int)(z * 19 + side));
@@ -197,8 +198,8 @@ public static class EntranceShell
         mesh.Stone(new(0, 4.3f, 7.6f), new(14.5f, 3.4f, 15.5f), Wall, 0.4f, seed: 31)
             .Stone(new(-6.9f, 0, 7.2f), new(3.4f, 6.4f, 14.5f), Wall, 0.4f, seed: 32)
             .Stone(new(7, 0, 7.2f), new(3.4f, 6.4f, 14.5f), Wall, 0.4f, seed: 33)
-            .Stone(new(-5.3f, 0, 1.6f), new(3, 6.2f, 4.2f), Wall, 0.4f, seed: 34)
-            .Stone(new(5.4f, 0, 1.7f), new(3, 6.2f, 4.2f), Wall, 0.4f, seed: 35);
+            .Stone(new(-5.3f, 0, 1.4f), new(3.2f, 7, 4.6f), Wall, 0.4f, seed: 34)
+            .Stone(new(5.4f, 0, 1.5f), new(3.2f, 7, 4.6f), Wall, 0.4f, seed: 35);
 
         // The gate is cut into a round of smoother stone.
         mesh.Stone(gate + new Vector3(-2.4f, 0, 0.6f), new(1.6f, 4.4f, 1.6f), Wall, 0.7f, seed: 7)
