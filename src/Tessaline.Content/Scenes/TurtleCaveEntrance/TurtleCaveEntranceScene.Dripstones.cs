@@ -102,8 +102,9 @@ public static partial class TurtleCaveEntranceScene
         var (tip, fall) = (1.25f - 1.2f * length, Roof - 0.02f - 1.2f * length - StubTop * stub);
         var falling = MathF.Sqrt(2 * fall / Gravity);
         float Since(float t) => Maths.Repeat(t, Period);
+        float Seen(float since) => since < falling ? Maths.SmoothStep(0, 0.06f, since) * Maths.SmoothStep(falling, falling - 0.06f, since) : 0;
         return Motion.Moving("Drip", t => Up * (tip - MathF.Min(fall, Gravity / 2 * Since(t) * Since(t))))
-            + Motion.Fading("Drip", t => Since(t) < falling ? Maths.SmoothStep(0, 0.06f, Since(t)) * Maths.SmoothStep(falling, falling - 0.06f, Since(t)) : 0);
+            + Motion.Fading("Drip", t => Seen(Since(t)));
     }
 
     // Beside its pair and toward the middle of the hall; the two in mid-hall stand on the mouth's side, so as not to hide the last pair.
