@@ -157,8 +157,13 @@ internal sealed partial class Renderer
         }
     }
 
-    /// <summary>Draws at the world's screen size, and leaves the result bound as the framebuffer.</summary>
-    public RenderTarget Draw(World world)
+    /// <summary>Draws at the world's screen size into the window.</summary>
+    public void DrawOnWindow(World world) => Draw(world, ontoWindow: true);
+
+    /// <summary>Draws at the world's screen size, and leaves the picture bound as the framebuffer, to be read.</summary>
+    public void Draw(World world) => Draw(world, ontoWindow: false);
+
+    private void Draw(World world, bool ontoWindow)
     {
         stages?.Begin();
         var (width, height) = ((int)world.ScreenSize.X, (int)world.ScreenSize.Y);
@@ -216,10 +221,30 @@ internal sealed partial class Renderer
         canvas.Draw(world);
         if (isNewScene) FinishEntering(world);
         stages?.End(FrameStage.Canvas);
-        gl.BlendFuncSeparate(GLEnum.OneMinusDstColor, GLEnum.SrcAlpha, GLEnum.Zero, GLEnum.One);
-        DrawSheet(paper);
+        LayPaper(width, height, ontoWindow);
         stages?.End(FrameStage.Sheets);
-        return finished;
+    }
+
+    /// <summary>
+    /// Lays the paper's fibre and tooth over the finished picture in the same pass that shows it: in the window, or, for a picture
+    /// to be read, on the washes, which are spent by then. A window would otherwise take the picture in a copy of its own.
+    /// </summary>
+    private void LayPaper(int width, int height, bool ontoWindow)
+    {
+        gl.Disable(GLEnum.Blend);
+        if (ontoWindow)
+        {
+            gl.BindFramebuffer(GLEnum.Framebuffer, 0);
+            gl.Viewport(0, 0, (uint)width, (uint)height);
+        }
+        else
+        {
+            washes.DrawOn(width, height);
+        }
+
+        finished.BindColour(ShaderProgram.PictureUnit);
+        DrawSheet(paper);
+        gl.BindTexture(GLEnum.Texture2D, 0); // the finished sheet is drawn on again in the next frame
     }
 
     /// <summary>Whether the view holds nothing that the washes, their shade or an overcast sky would paint.</summary>
