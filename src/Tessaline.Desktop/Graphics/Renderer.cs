@@ -23,6 +23,7 @@ internal sealed partial class Renderer
     private readonly ShaderProgram shadeUnderClearSky;
     private readonly ShaderProgram settle;
     private readonly ShaderProgram paper;
+    private readonly ShaderProgram showing;
     private readonly Dictionary<(MarkKind Kind, Shading Shading), ShaderProgram> markPrograms;
     private readonly uint noVertices;
 
@@ -94,6 +95,7 @@ internal sealed partial class Renderer
         shadeUnderClearSky = new(gl, "sheet.vert", "shade.frag", "CLEAR_SKY");
         settle = new(gl, "sheet.vert", "settle.frag");
         paper = new(gl, "sheet.vert", "paper.frag");
+        showing = new(gl, "sheet.vert", "paper.frag", "SHOWING");
         markPrograms = new()
         {
             [(MarkKind.Stroke, Shading.Unlit)] = new(gl, "mark.vert", "mark.frag", "STROKE"),
@@ -160,7 +162,7 @@ internal sealed partial class Renderer
     /// <summary>Draws at the world's screen size into the window.</summary>
     public void DrawOnWindow(World world) => Draw(world, ontoWindow: true);
 
-    /// <summary>Draws at the world's screen size, and leaves the picture bound as the framebuffer, to be read.</summary>
+    /// <summary>Draws at the world's screen size, and leaves the finished sheet bound as the framebuffer, to be read.</summary>
     public void Draw(World world) => Draw(world, ontoWindow: false);
 
     private void Draw(World world, bool ontoWindow)
@@ -226,24 +228,23 @@ internal sealed partial class Renderer
     }
 
     /// <summary>
-    /// Lays the paper's fibre and tooth over the finished picture in the same pass that shows it: in the window, or, for a picture
-    /// to be read, on the washes, which are spent by then. A window would otherwise take the picture in a copy of its own.
+    /// Lays the paper's fibre and tooth over the finished picture. The window is given the picture in the same pass, which spares it
+    /// a copy of its own; a picture to be read is papered where it lies.
     /// </summary>
     private void LayPaper(int width, int height, bool ontoWindow)
     {
-        gl.Disable(GLEnum.Blend);
-        if (ontoWindow)
+        if (!ontoWindow)
         {
-            gl.BindFramebuffer(GLEnum.Framebuffer, 0);
-            gl.Viewport(0, 0, (uint)width, (uint)height);
-        }
-        else
-        {
-            washes.DrawOn(width, height);
+            gl.BlendFuncSeparate(GLEnum.OneMinusDstColor, GLEnum.SrcAlpha, GLEnum.Zero, GLEnum.One);
+            DrawSheet(paper);
+            return;
         }
 
+        gl.Disable(GLEnum.Blend);
+        gl.BindFramebuffer(GLEnum.Framebuffer, 0);
+        gl.Viewport(0, 0, (uint)width, (uint)height);
         finished.BindColour(ShaderProgram.PictureUnit);
-        DrawSheet(paper);
+        DrawSheet(showing);
         gl.BindTexture(GLEnum.Texture2D, 0); // the finished sheet is drawn on again in the next frame
     }
 
