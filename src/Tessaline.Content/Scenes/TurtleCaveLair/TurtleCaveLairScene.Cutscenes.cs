@@ -59,9 +59,9 @@ public static partial class TurtleCaveLairScene
     {
         var name = king.Entity.Name;
         script.Npc = king;
-        script.NpcStartAnchor = root.AddChild($"{name}SetsOff", king.PointBDestinationAnchor!.Position + new Vector3(0, 0, -0.6f));
+        script.NpcStartAnchor = root.AddChild($"{name}SetsOff", WhereHeSetsOff(king));
         if (script is BrownCrabOnTurtleCutsceneAnimationEvent crab) crab.CaveLairRythm01AAudioSource = story.CaveLairRythm01AAudioSource;
-        var start = king.PointBDestinationAnchor.Position;
+        var start = WhereHeSetsOff(king) + (king.IsKingLobster ? default : new Vector3(0, 0, 0.6f));
         var outward = start.X > 1 ? 1 : -1;
         var top = king.TurtleDestinationAnchor!.Position;
         var foot = BelowTheClimb(top);
