@@ -138,7 +138,8 @@ public sealed class SeaBankTests
         Assert.True(nearest < 0.3f, $"he came no nearer than {nearest} m to the door");
         Assert.Equal(Fisherman.State.SeaBankOpeningDoorTransition, hidAt);
         Assert.True(fading is { In: > 0.8f }, $"he began to fade {fading?.In} m in past the door");
-        Assert.True(fading is { Brightness: < 0.4f }, $"he began to fade with his colours at {fading?.Brightness} of their light, not in the dark");
+        Assert.True(fading is { Brightness: < 0.4f },
+            $"he began to fade with his colours at {fading?.Brightness} of their light, not in the dark");
         Assert.True(sounds.Count(sound => sound?.StartsWith("SnowWalk") == true) >= 2, $"his steps were not heard: {string.Join(", ", sounds)}");
     }
 

@@ -90,8 +90,9 @@ public sealed class TurtleCaveLairTests
             Assert.True(rises.Max() < 0.05f, $"{name} rises {rises.Max()} m in one step");
             // He keeps to the sand until he comes to her side, and steps up it there: off the sand, he is never more than half a metre
             // out from her shell.
+            var her = story.CosmicTurtle.Entity.Position;
             var inTheWater = drawn.Select(one => one.At).Where(at => at.Y > from.Y + 0.2f)
-                .FirstOrDefault(at => Top(at + Vector3.Normalize((story.CosmicTurtle.Entity.Position - at) with { Y = 0 }) * 0.5f) == float.MinValue);
+                .FirstOrDefault(at => Top(at + Vector3.Normalize((her - at) with { Y = 0 }) * 0.5f) == float.MinValue);
             Assert.True(inTheWater == default, $"{name} leaves the sand at {inTheWater}, away from her side");
         }
     }

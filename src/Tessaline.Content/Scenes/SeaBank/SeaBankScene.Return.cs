@@ -80,19 +80,20 @@ public static partial class SeaBankScene
     // so that from the bank a way is seen going on and its end never is. The cliff stands round it and over it.
     private static void AddPassage(Entity root, Vector3 away)
     {
-        var aside = new Vector3(-away.Z, 0, away.X);
+        var (aside, right) = (new Vector3(-away.Z, 0, away.X), new Vector3(away.Z, 0, -away.X));
         var passage = new Mesh();
         var shades = new[] { 0.3f, 0.55f, 0.75f, 0.9f };
         // Open at both ends, so that it can be seen into: a wall all round, a little narrower as it goes in.
         Vector3 Wall(float around, float along)
         {
             var radius = PassageWidth * (1.2f - 0.28f * along / PassageDepth);
-            return InThePassage(away, along) + (-aside * MathF.Cos(around * Tau) + Up * MathF.Sin(around * Tau)) * radius;
+            return InThePassage(away, along) + (right * MathF.Cos(around * Tau) + Up * MathF.Sin(around * Tau)) * radius;
         }
 
         for (var i = 0; i < shades.Length; i++)
         {
-            var (from, to) = (float.Lerp(0.05f, PassageDepth, i / (float)shades.Length), float.Lerp(0.05f, PassageDepth, (i + 1f) / shades.Length));
+            var (from, to) = (float.Lerp(0.05f, PassageDepth, i / (float)shades.Length),
+                float.Lerp(0.05f, PassageDepth, (i + 1f) / shades.Length));
             var walls = new Finish(Palette.Slate.Mix(Palette.Ink, shades[i]), Grain: 5, Contour: 0.4f);
             passage.Surface(20, 3, (u, v) => Wall(u, float.Lerp(from, to, v)), walls);
         }
@@ -155,8 +156,8 @@ public static partial class SeaBankScene
         away = Vector3.Normalize(away with { Y = 0 });
         Vector3 From(Vector3 place) => Vector3.Transform(Land.Under(place) - seat.Position, Quaternion.Inverse(seat.Rotation));
         var threshold = From(LakeDoorPlace - away * 0.45f);
-        Vector3 Inside(float along) =>
-            Vector3.Transform(InThePassage(away, along) - Up * PassageWidth - seat.Position, Quaternion.Inverse(seat.Rotation));
+        var inTheDark = Vector3.Transform(InThePassage(away, PassageDepth - 0.2f) - Up * PassageWidth - seat.Position,
+            Quaternion.Inverse(seat.Rotation));
         Motion Going(Vector3 from, Vector3 to, float start, float end) =>
             Motion.Moving(Motion.Body, t => Vector3.Lerp(from, to, Maths.InverseLerp(start, end, t)));
         var steps = fisherman.Entity.Get<FishermanSoundAnimationEvent>()!;
@@ -167,7 +168,7 @@ public static partial class SeaBankScene
             .Plays(Fisherman.State.SeaBankOpeningDoorTransition, 4.2f, Motion.Through(fisherman.Entity, Ease.Smooth,
                 (0, Walking), (0.4f, Standing + Arms(near: (4, -28), far: (70, -10))), (0.9f, Walking), (4.2f, Walking))
                 + Motion.Moving(Motion.Body, t => t < 0.8f ? threshold
-                    : Vector3.Lerp(threshold, Inside(PassageDepth - 0.2f), Maths.InverseLerp(0.8f, 3.8f, t)))
+                    : Vector3.Lerp(threshold, inTheDark, Maths.InverseLerp(0.8f, 3.8f, t)))
                 + Pose.Tint("Figure", Palette.Slate.Mix(Palette.Ink, 0.8f)).Between(1.6f, 3.6f)
                 + Motion.Dissolve("Figure", 3.6f, 4.2f, 1));
         fisherman.Cue(Fisherman.State.SeaBankGoingToLakeDoorTransition, 1.4f, steps.PlayWalkingSound)

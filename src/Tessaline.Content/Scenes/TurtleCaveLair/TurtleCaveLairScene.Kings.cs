@@ -115,7 +115,8 @@ public static partial class TurtleCaveLairScene
     {
         // Near his place he turns about, and levels, to stand there as he will.
         float Nearing() => climbing && king.TurtleDestinationAnchor is { } place
-            ? Ease.Smooth(Maths.InverseLerp(1.2f, 0.3f, Vector3.Distance(king.Entity.Position with { Y = 0 }, place.Position with { Y = 0 })))
+            ? Ease.Smooth(Maths.InverseLerp(1.2f, 0.3f, Vector2.Distance(new(king.Entity.Position.X, king.Entity.Position.Z),
+                new(place.Position.X, place.Position.Z))))
             : 0;
 
         float TurnedUp()
