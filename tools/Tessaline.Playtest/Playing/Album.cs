@@ -98,6 +98,7 @@ public sealed class Album(string folder) : IDisposable
                 Point: element.CurUIWorldAnchor!.Entity))
             .Concat(world.FindAll<OrbitalUIParent>().Where(ring => ring.AnchorAttached is not null)
                 .Select(ring => (Widget: ring.Entity, Point: ring.AnchorAttached!)))
+            .SelectMany(pair => WithItsCloud(pair.Widget).Select(widget => (Widget: widget, pair.Point)))
             .Select(pair => (pair.Widget, pair.Point, pair.Widget.Position, pair.Widget.Opacity)).ToList();
         foreach (var (widget, point, _, _) in floating)
         {
@@ -118,4 +119,11 @@ public sealed class Album(string folder) : IDisposable
             foreach (var (widget, _, position, opacity) in floating) (widget.Position, widget.Opacity) = (position, opacity);
         };
     }
+
+    /// <summary>
+    /// Words without paper lie on a cloud of their own, which the game lays under them after each step: it is a sibling of theirs, and
+    /// so has to be moved and hidden with them.
+    /// </summary>
+    private static Entity[] WithItsCloud(Entity widget) =>
+        widget.Get<UIText>() is { } text && Widgets.CloudOf(text) is { } cloud ? [widget, cloud] : [widget];
 }

@@ -7,6 +7,9 @@ internal sealed class Legible(Label label, Image cloud) : Component
         .Wash(Svg.Blob(240, 100, 190, 56, seed: 3, unevenness: 0.12f), Color.White, 1, soft: 18)
         .Wash(Svg.Box(80, 68, 320, 64, round: 30), Color.White, 0.6f, soft: 12));
 
+    /// <summary>The cloud under the words, which is a sibling of theirs and so neither moves nor fades with their own entity.</summary>
+    public Image CloudImage => cloud;
+
     /// <summary>Adds a cloud, and over it the words. They start switched off.</summary>
     public static UIText AddTo(Entity parent, string name, float width, float height, float size)
     {

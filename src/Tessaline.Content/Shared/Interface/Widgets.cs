@@ -72,6 +72,9 @@ public static class Widgets
     public static UIText AddFloatingText(this Entity parent, string name, float width, float height, float size) =>
         Legible.AddTo(parent, name, width, height, size);
 
+    /// <summary>The cloud that lies under words without paper, if they have one.</summary>
+    public static Entity? CloudOf(UIText text) => text.Entity.Get<Legible>()?.CloudImage.Entity;
+
     internal static Motion Beckoning => Motion.Scaling("", time => new(1 + 0.045f * MathF.Sin(time * MathF.Tau / 2.8f)));
 
     private static Entity Blank(string name) => new Entity(name).Pinned(Anchor.Center);
