@@ -23,6 +23,7 @@ internal sealed partial class Renderer
     private readonly ShaderProgram shadeUnderClearSky;
     private readonly ShaderProgram settle;
     private readonly ShaderProgram paper;
+    private readonly ShaderProgram showing;
     private readonly Dictionary<(MarkKind Kind, Shading Shading), ShaderProgram> markPrograms;
     private readonly uint noVertices;
 
@@ -94,6 +95,7 @@ internal sealed partial class Renderer
         shadeUnderClearSky = new(gl, "sheet.vert", "shade.frag", "CLEAR_SKY");
         settle = new(gl, "sheet.vert", "settle.frag");
         paper = new(gl, "sheet.vert", "paper.frag");
+        showing = new(gl, "sheet.vert", "paper.frag", "SHOWING");
         markPrograms = new()
         {
             [(MarkKind.Stroke, Shading.Unlit)] = new(gl, "mark.vert", "mark.frag", "STROKE"),
@@ -157,8 +159,13 @@ internal sealed partial class Renderer
         }
     }
 
-    /// <summary>Draws at the world's screen size, and leaves the result bound as the framebuffer.</summary>
-    public RenderTarget Draw(World world)
+    /// <summary>Draws at the world's screen size into the window.</summary>
+    public void DrawOnWindow(World world) => Draw(world, ontoWindow: true);
+
+    /// <summary>Draws at the world's screen size, and leaves the finished sheet bound as the framebuffer, to be read.</summary>
+    public void Draw(World world) => Draw(world, ontoWindow: false);
+
+    private void Draw(World world, bool ontoWindow)
     {
         stages?.Begin();
         var (width, height) = ((int)world.ScreenSize.X, (int)world.ScreenSize.Y);
@@ -216,10 +223,29 @@ internal sealed partial class Renderer
         canvas.Draw(world);
         if (isNewScene) FinishEntering(world);
         stages?.End(FrameStage.Canvas);
-        gl.BlendFuncSeparate(GLEnum.OneMinusDstColor, GLEnum.SrcAlpha, GLEnum.Zero, GLEnum.One);
-        DrawSheet(paper);
+        LayPaper(width, height, ontoWindow);
         stages?.End(FrameStage.Sheets);
-        return finished;
+    }
+
+    /// <summary>
+    /// Lays the paper's fibre and tooth over the finished picture. The window is given the picture in the same pass, which spares it
+    /// a copy of its own; a picture to be read is papered where it lies.
+    /// </summary>
+    private void LayPaper(int width, int height, bool ontoWindow)
+    {
+        if (!ontoWindow)
+        {
+            gl.BlendFuncSeparate(GLEnum.OneMinusDstColor, GLEnum.SrcAlpha, GLEnum.Zero, GLEnum.One);
+            DrawSheet(paper);
+            return;
+        }
+
+        gl.Disable(GLEnum.Blend);
+        gl.BindFramebuffer(GLEnum.Framebuffer, 0);
+        gl.Viewport(0, 0, (uint)width, (uint)height);
+        finished.BindColour(ShaderProgram.PictureUnit);
+        DrawSheet(showing);
+        gl.BindTexture(GLEnum.Texture2D, 0); // the finished sheet is drawn on again in the next frame
     }
 
     /// <summary>Whether the view holds nothing that the washes, their shade or an overcast sky would paint.</summary>

@@ -443,6 +443,44 @@ public sealed class PhotographerTests
     }
 
     [Fact]
+    public void ThePaperLiesOverTheWorldAndTheInterfaceAlike_DarkerInTheCorners_AndTheSameFrameDrawnAgainIsTheSame()
+    {
+        using var test = new TestWorld();
+        using var photographer = new Photographer();
+        test.World.ScreenSize = new(320, 180);
+        test.Enter(() =>
+        {
+            var root = new Entity("Root");
+            root.Add(new Camera { Background = Color.White });
+            root.Add(new Atmosphere { Overcast = 0 });
+            root.AddModel("Ball", new Mesh().Ball(default, Vector3.One, Palette.Stone), new(0, 0, 6));
+            Canvas.Create("Canvas").AddImage("Band", new Picture(8, 8, canvas => canvas.Clear(SKColors.White)), 1920, 200)
+                .Pinned(Anchor.Bottom, 0, 100);
+        });
+
+        using var first = photographer.Capture(test.World);
+        static double Brightness(SKBitmap picture, int left, int top)
+        {
+            var sum = 0.0;
+            for (var y = top; y < top + 6; y++)
+            {
+                for (var x = left; x < left + 6; x++) sum += picture.GetPixel(x, y).Green;
+            }
+
+            return sum / 36;
+        }
+
+        // White sky above, a white band of the interface across the foot: the sheet darkens both, most towards the corners.
+        Assert.InRange(Brightness(first, 157, 20), 235, 254);
+        Assert.True(Brightness(first, 1, 1) < Brightness(first, 157, 1) - 6, "the sky's corner");
+        Assert.True(Brightness(first, 1, 172) < Brightness(first, 157, 172) - 6, "the interface's corner");
+        Assert.InRange(Brightness(first, 157, 172), 235, 254);
+
+        using var again = photographer.Capture(test.World);
+        Assert.Equal(first.Pixels, again.Pixels);
+    }
+
+    [Fact]
     public void AGlowInAViewThatHasJustBecomeBare_IsNotHiddenByTheWallOfTheViewBefore()
     {
         using var test = new TestWorld();

@@ -217,20 +217,60 @@ public sealed class SeaBankTests
         Assert.True(player.HappensWithin(3, () => Boxes.Show("SeaBankDoorSnowyClosed")));
     }
 
-    // While the crab sits on the lantern a tap only swings it, and the lantern says how to set the butterfly free.
-    [Fact]
-    public void The_guarded_lantern_says_how_to_free_the_butterfly_when_touched()
+    // From the crab bay a tap only swings the lantern. While the crab sits on it, it says how to set the butterfly free; once the crab
+    // has been knocked off from there, it says to go down to the boat, where the lantern opens.
+    [Theory]
+    [InlineData(false, "SeaBankLanternOfTheButterfly")]
+    [InlineData(true, "SeaBankLanternWithoutCrab")]
+    public void The_lantern_touched_from_the_crab_bay_says_what_is_left_to_free_the_butterfly(bool crabKnockedOff, string said)
     {
-        using var game = new Playthrough(new());
-        game.Begin(Leg.Named("sea-bank"));
-        var (player, story) = (game.Player, game.Player.Find<SeaBankScenario>());
-        player.WaitUntilFree();
-        player.WalkTo("CrabBay");
-        player.WaitUntilFree();
+        using var game = AtTheCrabBay(crabKnockedOff, out var player, out var story);
 
         player.Tap(story.ButterflyLantern);
         Assert.Equal(ButterflyLantern.State.SwingingFromToHangingNoCounterTransition, story.ButterflyLantern.CurState);
-        Assert.True(player.HappensWithin(3, () => Boxes.Show("SeaBankLanternOfTheButterfly")));
+        Assert.True(player.HappensWithin(3, () => Boxes.Show(said)));
+    }
+
+    // The sleeping fisherman's story tells of the crab on the paper only while it is there: knocked off before the player reaches
+    // the boat, it has let go, and the story says so.
+    [Theory]
+    [InlineData(false, "SeaBankStoryFishermanSleeping", "SeaBankStoryFishermanSleepingCrabGone")]
+    [InlineData(true, "SeaBankStoryFishermanSleepingCrabGone", "SeaBankStoryFishermanSleeping")]
+    public void The_sleeping_fisherman_is_told_of_with_the_crab_where_it_is(bool crabKnockedOff, string told, string untold)
+    {
+        using var game = AtTheCrabBay(crabKnockedOff, out var player, out _);
+        var box = GameMenuGUIController.Instance.StoryBox;
+        var pages = new List<string>();
+        player.SetOutFor("Inlet");
+        player.WaitUntil(() =>
+        {
+            if (box.IsShown && box.ProText!.Text is var text && pages.LastOrDefault() != text) pages.Add(text);
+            return player.PagesRead >= 2 && player.IsFree;
+        });
+
+        string[] Pages(string key) => LanguageHandler.Translate(key, key).Split(';');
+        Assert.Equal(Pages(told), pages.Intersect(Pages(told).Concat(Pages(untold))));
+        Assert.DoesNotContain(Pages(untold)[1], pages);
+    }
+
+    private static Playthrough AtTheCrabBay(bool crabKnockedOff, out Player player, out SeaBankScenario story)
+    {
+        var game = new Playthrough(new());
+        game.Begin(Leg.Named("sea-bank"));
+        (player, story) = (game.Player, game.Player.Find<SeaBankScenario>());
+        player.WaitUntilFree();
+        player.WalkTo("CrabBay");
+        player.WaitUntilFree();
+        var (butterfly, crab) = (story.WinterButterfly, story.CrabOnLantern);
+        if (crabKnockedOff)
+        {
+            // The crab lands on the sand below the lantern, and scuttles off before the lantern can be touched past it.
+            player.TapUntil(crab, () => butterfly.IsIn(WinterButterfly.State.SeaBankFlyingInLanternLoop), pause: 1);
+            player.WaitUntil(() => crab.IsIn(Crab.State.SteadyLoopTimed, Crab.State.WalkingLoopTimed));
+        }
+
+        player.WaitUntilFree();
+        return game;
     }
 
     // Each tap opens the box on the next of its hooks; only when it shows the needle are its words the needle's.

@@ -96,7 +96,9 @@ public sealed partial class SeaBankScenario
         CanInteract = false;
         Player.RotateToTarget(StorySleepingFishermanLookAtAnchor, 2);
         yield return Wait.Seconds(4.5f);
-        yield return Say("SeaBankStoryFishermanSleeping", about: [Fisherman.Entity]);
+        // A crab knocked off from the crab bay is no longer on the paper when the player reaches the boat.
+        var crabGuards = CrabOnLantern.CurState is Crab.State.SeaBankOnLanternLoop or Crab.State.SeaBankOnLanternThreatenedLoopTimed;
+        yield return Say(crabGuards ? "SeaBankStoryFishermanSleeping" : "SeaBankStoryFishermanSleepingCrabGone", about: [Fisherman.Entity]);
         yield return Wait.For(WaitForBlackBarsToMoveOut(true, 0.5f));
     }
 
