@@ -11,13 +11,13 @@ internal static unsafe class Heaps
     /// Blocks as large as this, a picture's pixels and the painters' masks, are mapped by themselves and given back to the system when
     /// freed, rather than left as holes in a heap that only a trim gives back.
     /// </summary>
-    internal const int LargeBlock = 256 << 10;
+    private const int LargeBlock = 256 << 10;
 
     /// <summary>
     /// How many heaps the C library may keep for its threads, however many threads come to paint: each keeps the scraps of what was
-    /// painted in it, and a few painters at a time share them with little waiting.
+    /// painted in it, so the painters share a few.
     /// </summary>
-    internal static int Arenas => Math.Min(4, Environment.ProcessorCount);
+    private static readonly int Arenas = Math.Min(4, Environment.ProcessorCount);
 
     private static bool isConfigured;
 
