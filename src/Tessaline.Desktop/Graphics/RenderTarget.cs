@@ -33,13 +33,6 @@ internal sealed unsafe class RenderTarget(GL gl)
         gl.BindFramebuffer(GLEnum.Framebuffer, other.handle);
     }
 
-    public void CopyToWindow()
-    {
-        gl.BindFramebuffer(GLEnum.ReadFramebuffer, handle);
-        gl.BindFramebuffer(GLEnum.DrawFramebuffer, 0);
-        gl.BlitFramebuffer(0, 0, size.Width, size.Height, 0, 0, size.Width, size.Height, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
-    }
-
     private void Bind(uint texture, int unit)
     {
         gl.ActiveTexture(GLEnum.Texture0 + unit);

@@ -23,6 +23,7 @@ internal sealed partial class Renderer
     private readonly ShaderProgram shadeUnderClearSky;
     private readonly ShaderProgram settle;
     private readonly ShaderProgram paper;
+    private readonly ShaderProgram showing;
     private readonly Dictionary<(MarkKind Kind, Shading Shading), ShaderProgram> markPrograms;
     private readonly uint noVertices;
 
@@ -34,6 +35,9 @@ internal sealed partial class Renderer
 
     /// <summary>Whether each run of marks is drawn no smaller than its print anywhere, in the frame being drawn.</summary>
     private readonly List<bool> enlarged = [];
+
+    /// <summary>The smallest size, in halvings, that each run of pictures is read from, in the frame being drawn.</summary>
+    private readonly List<int> halvings = [];
 
     /// <summary>Where the quads of each run of marks are found among those sent, in the frame being drawn.</summary>
     private readonly List<(int First, int Quads)> spans = [];
@@ -94,6 +98,7 @@ internal sealed partial class Renderer
         shadeUnderClearSky = new(gl, "sheet.vert", "shade.frag", "CLEAR_SKY");
         settle = new(gl, "sheet.vert", "settle.frag");
         paper = new(gl, "sheet.vert", "paper.frag");
+        showing = new(gl, "sheet.vert", "paper.frag", "SHOWING");
         markPrograms = new()
         {
             [(MarkKind.Stroke, Shading.Unlit)] = new(gl, "mark.vert", "mark.frag", "STROKE"),
@@ -157,8 +162,13 @@ internal sealed partial class Renderer
         }
     }
 
-    /// <summary>Draws at the world's screen size, and leaves the result bound as the framebuffer.</summary>
-    public RenderTarget Draw(World world)
+    /// <summary>Draws at the world's screen size into the window.</summary>
+    public void DrawOnWindow(World world) => Draw(world, ontoWindow: true);
+
+    /// <summary>Draws at the world's screen size, and leaves the finished sheet bound as the framebuffer, to be read.</summary>
+    public void Draw(World world) => Draw(world, ontoWindow: false);
+
+    private void Draw(World world, bool ontoWindow)
     {
         stages?.Begin();
         var (width, height) = ((int)world.ScreenSize.X, (int)world.ScreenSize.Y);
@@ -216,10 +226,29 @@ internal sealed partial class Renderer
         canvas.Draw(world);
         if (isNewScene) FinishEntering(world);
         stages?.End(FrameStage.Canvas);
-        gl.BlendFuncSeparate(GLEnum.OneMinusDstColor, GLEnum.SrcAlpha, GLEnum.Zero, GLEnum.One);
-        DrawSheet(paper);
+        LayPaper(width, height, ontoWindow);
         stages?.End(FrameStage.Sheets);
-        return finished;
+    }
+
+    /// <summary>
+    /// Lays the paper's fibre and tooth over the finished picture. The window is given the picture in the same pass, which spares it
+    /// a copy of its own; a picture to be read is papered where it lies.
+    /// </summary>
+    private void LayPaper(int width, int height, bool ontoWindow)
+    {
+        if (!ontoWindow)
+        {
+            gl.BlendFuncSeparate(GLEnum.OneMinusDstColor, GLEnum.SrcAlpha, GLEnum.Zero, GLEnum.One);
+            DrawSheet(paper);
+            return;
+        }
+
+        gl.Disable(GLEnum.Blend);
+        gl.BindFramebuffer(GLEnum.Framebuffer, 0);
+        gl.Viewport(0, 0, (uint)width, (uint)height);
+        finished.BindColour(ShaderProgram.PictureUnit);
+        DrawSheet(showing);
+        gl.BindTexture(GLEnum.Texture2D, 0); // the finished sheet is drawn on again in the next frame
     }
 
     /// <summary>Whether the view holds nothing that the washes, their shade or an overcast sky would paint.</summary>
@@ -443,11 +472,18 @@ internal sealed partial class Renderer
         var corners = list.Marks.Corners;
         placements.Clear();
         enlarged.Clear();
+        halvings.Clear();
         foreach (var run in runs)
         {
             var found = run.Picture is { } picture ? Find(PrintFor(picture, run.Scale), wait) : null;
             placements.Add(found?.Placement);
-            enlarged.Add(found is { } print && IsEnlarged(run, corners, print.Print));
+
+            // A run drawn no smaller than its print is read from its own size alone; any other from the sizes it is shrunk to, and
+            // it need cover no more round what is painted than the smallest of those blurs out.
+            var spanned = found is { } print ? MostSpanned(run, corners, print.Print, print.Placement) : float.PositiveInfinity;
+            var isEnlarged = spanned <= Enlargement.AsGoodAsUnchanged;
+            enlarged.Add(isEnlarged);
+            halvings.Add(isEnlarged ? 0 : Enlargement.HalvingsRead(spanned));
         }
 
         // The pictures' quads, cut down to what is painted of them, follow all the marks as they came.
@@ -462,9 +498,11 @@ internal sealed partial class Renderer
                 continue;
             }
 
-            var (first, count) = quads.Place(corners.Slice(run.FirstQuad * 4, run.Quads * 4), placement);
+            var (first, count) = quads.Place(corners.Slice(run.FirstQuad * 4, run.Quads * 4), placement, halvings[i]);
             spans.Add((corners.Length / 4 + first, count));
         }
+
+        if (MeasuresCover) MeasureCover(runs, corners);
 
         quads.Fill(corners);
         markDraws = 0;

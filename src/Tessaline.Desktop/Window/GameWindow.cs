@@ -157,7 +157,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private void Present()
     {
-        renderer.Draw(world).CopyToWindow();
+        renderer.DrawOnWindow(world);
         SDL_GL_SwapWindow(window.Handle);
         world.Display.NotePictureDrawn();
     }

@@ -120,6 +120,23 @@ public sealed class BeachTests
         Assert.Equal(Step.BeachLowTide, player.StoryStep);
     }
 
+    // The turtle rises to its own tune, heard once, and the sea's loop under it takes over when it ends; the tune used to go round for
+    // good and the sea was never heard.
+    [Fact]
+    public void The_turtles_rising_tune_is_heard_once_and_the_sea_loop_follows_it()
+    {
+        using var game = Arrive(Step.BeachFlowerJarReady);
+        var (player, story) = (game.Player, game.Player.Find<BeachScenario>());
+        var (rising, sea) = (story.TurtleOut01AudioSource, story.TurtleOut02AudioSource);
+        player.WaitUntil(() => rising.IsPlaying);
+        Assert.False(rising.Loop);
+
+        player.WaitUntil(() => sea.IsPlaying, seconds: rising.Clip!.Length + 10);
+        Assert.True(sea.Loop);
+        player.Idle(1);
+        Assert.False(rising.IsPlaying);
+    }
+
     private static Playthrough Arrive(Step step)
     {
         var game = new Playthrough(new());

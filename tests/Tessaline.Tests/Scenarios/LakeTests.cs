@@ -219,6 +219,30 @@ public sealed class LakeTests
         Assert.Equal(0, game.World.Preferences[PreferenceKeys.FootageShot]);
     }
 
+    // The float bobbing in the hole, with or without a flower on it, is looked at for as long as the player likes: the story asks
+    // every step whether it can draw a king, and that may leave no garbage behind.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_float_in_the_hole_is_watched_without_allocating(bool baited)
+    {
+        using var game = Arrive(SceneNames.SeaBank, Step.LakeHoleInLake, Chapter.Six, teaDrunk: true);
+        var (player, story) = (game.Player, game.Player.Find<LakeScenario>());
+        player.WaitUntil(() => story.FishingDecoy.CurState is FishingDecoy.State.FloatingLoop or FishingDecoy.State.FloatingLoopTimed);
+        if (baited) story.SetCorrectFlowerBait(story.FlowerBedsPool01.First(bed => bed.IsForsythiaBait));
+        player.Idle(1);
+
+        var allocating = 0;
+        for (var i = 0; i < 300; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            game.World.Step();
+            if (GC.GetAllocatedBytesForCurrentThread() != before) allocating++;
+        }
+
+        Assert.InRange(allocating, 0, 30);
+    }
+
     private static Playthrough Arrive(string cameFrom, Step step, int chapter, bool teaDrunk, bool isDeveloperBuild = false)
     {
         var game = new Playthrough(new(IsDeveloperBuild: isDeveloperBuild));

@@ -18,21 +18,47 @@ public sealed class TurtleCaveEntranceTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    private TurtleCaveEntranceScenario Enter()
+    private TurtleCaveEntranceScenario Enter(Playthrough? other = null)
     {
-        game.Begin(Leg.Named("cave-entrance"));
-        Player.AwaitSceneStart();
-        Player.WaitUntilFree();
-        return Player.Find<TurtleCaveEntranceScenario>();
+        var (playing, player) = (other ?? game, (other ?? game).Player);
+        playing.Begin(Leg.Named("cave-entrance"));
+        player.AwaitSceneStart();
+        player.WaitUntilFree();
+        return player.Find<TurtleCaveEntranceScenario>();
     }
 
-    private TurtleCaveEntranceScenario InTheLight()
+    private TurtleCaveEntranceScenario InTheLight(Playthrough? other = null)
     {
-        var story = Enter();
-        Player.Tap(story.ButterflyLantern);
-        Player.WaitFor(story.TurtleCaveEntranceLighting, Lighting.HiddenIdle);
-        Player.WaitUntilFree();
+        var (story, player) = (Enter(other), (other ?? game).Player);
+        player.Tap(story.ButterflyLantern);
+        player.WaitFor(story.TurtleCaveEntranceLighting, Lighting.HiddenIdle);
+        player.WaitUntilFree();
         return story;
+    }
+
+    /// <summary>
+    /// Turned to either side where the hall's walk stops, a player sees a whole pair of dripstones, from the drop at the icicle's tip
+    /// to the foot of its stub, in a narrow window, a common one and a wide one.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2520, 1080)]
+    public void A_look_to_either_side_of_the_hall_finds_a_whole_pair_of_dripstones(int width, int height)
+    {
+        using var window = new Playthrough(new(1, LanguageState.English, new(width, height)));
+        var story = InTheLight(window);
+        window.Player.WalkTo("Hall");
+        window.Player.WaitUntilFree();
+        var eye = Camera.Showing!;
+        var heading = eye.Entity.EulerAngles.Y;
+        foreach (var turn in (float[])[90, 270])
+        {
+            eye.Entity.Rotation = Rotations.Yaw(heading + turn);
+            Assert.True(story.Stalactites.Index().Any(pair => eye.Sees(pair.Item.Entity.Position)
+                && eye.Sees(pair.Item.Entity.Find("Gleam")!.Position) && eye.Sees(story.Stalacmites[pair.Index].Entity.Position)),
+                $"turned {turn} degrees, no pair is in view from its root to its stub's foot");
+        }
     }
 
     [Fact]

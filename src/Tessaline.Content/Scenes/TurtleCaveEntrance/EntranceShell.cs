@@ -69,22 +69,26 @@ public static class EntranceShell
 
     /// <summary>
     /// The daylight that comes in under the brow: the rock is grey and rimed where it meets the snow, and goes over to the hall's
-    /// wet ink-blue a couple of strides in.
+    /// wet ink-blue a couple of strides in. Low down a paler grey reaches on along the walls and the floor to the chamber, so that a
+    /// look to either side there sees which way the day lies.
     /// </summary>
     private static Vertex Daylit(Vertex corner)
     {
-        var light = Maths.SmoothStep(3.2f, -0.4f, corner.Position.Z) * Maths.SmoothStep(4.6f, 1.2f, corner.Position.Y);
-        return light <= 0 ? corner : corner with
+        var (z, y) = (corner.Position.Z, corner.Position.Y);
+        var light = Maths.SmoothStep(3.2f, -0.4f, z) * Maths.SmoothStep(4.6f, 1.2f, y);
+        var reach = 0.6f * Maths.SmoothStep(8.5f, 2, z) * Maths.SmoothStep(3.8f, 0.4f, y);
+        return light <= 0 && reach <= 0 ? corner : corner with
         {
-            Color = corner.Color.Mix(Palette.Stone.Mix(Palette.Paper, 0.3f), 0.6f * light),
+            Color = corner.Color.Mix(Palette.Stone.Mix(Palette.Paper, 0.3f), MathF.Max(0.6f * light, reach)),
             Snow = MathF.Max(corner.Snow, 0.9f * light),
-            Glow = MathF.Max(corner.Glow, 0.22f * light),
+            Glow = MathF.Max(corner.Glow, MathF.Max(0.22f * light, 0.1f * reach)),
         };
     }
 
     // What a look to either side finds. By the mouth, where the frost comes in: icicles under the brow, a glazed puddle where a
     // seep froze, snow blown in against the wall's foot with dead grass in it, and a stunted pine. In the hall, where the water runs:
-    // fringes of stone icicles grown together down the courses, and a black pool at the left wall's foot among fallen stones.
+    // fringes of stone icicles grown together down the courses, and a black pool at the left wall's foot among fallen stones, just
+    // past the dripstones on that side.
     private static Mesh Sides()
     {
         var mesh = new Mesh();
@@ -114,12 +118,12 @@ public static class EntranceShell
         foreach (var (x, z, width, drop) in ((float, float, float, float)[])[(2.5f, 4.6f, 0.9f, 1.5f), (2.45f, 7.4f, 0.7f, 1.2f),
             (-2.5f, 4.4f, 0.8f, 1.4f), (-2.45f, 7.2f, 0.9f, 1.6f)])
         {
-            var top = new Vector3(x, 3.02f, z);
+            var top = new Vector3(x + MathF.Sign(x) * Chamber(z), 3.02f, z);
             mesh.Fringe(top - Vector3.UnitZ * width / 2, top + Vector3.UnitZ * width / 2, Vector3.UnitX * MathF.Sign(x), drop, Flowstone,
                 seed: (int)(z * 10));
         }
 
-        var pool = new Vector3(-2.35f, 0.02f, 7.3f);
+        var pool = new Vector3(-3.3f, 0.02f, 8.1f);
         return mesh.Water(pool, 0.6f, roughness: 0.04f, clearing: 0.5f)
             .Repainted(corner => corner.Position.Y < 0.1f && Vector3.Distance(corner.Position, pool) < 0.7f
                 ? corner with { Color = corner.Color.Mix(Palette.Indigo * 0.45f, 0.65f) } : corner)
@@ -130,14 +134,17 @@ public static class EntranceShell
             .Stone(pool + new Vector3(0.75f, -0.02f, 0.1f), new(0.16f, 0.1f, 0.14f), Wall.Shaded(1.4f), 0.6f, seed: 53);
     }
 
+    /// <summary>How far each wall draws back from the hall's line, at a distance into the cave: most where the player stops.</summary>
+    private static float Chamber(float z) => 1.5f * MathF.Max(0, 1 - MathF.Pow((z - 6.4f) / 3.2f, 2));
+
     private static Mesh Rock(Vector3 gate)
     {
         var ground = new Ground((x, z) => 0.05f * MathF.Sin(x * 1.3f) * MathF.Cos(z * 0.9f));
         var mesh = new Mesh().Ground(ground, 11, new(0, 0, 7.5f), Floor, detail: 0.6f);
         var chance = new Chance(5);
         // The brow of the mouth, with snow on its top.
-        mesh.Rock(new(-2.9f, 0, -0.2f), new(2.6f, 3.9f, 2.2f), Wall, 0.7f, seed: 1)
-            .Rock(new(3, 0, 0), new(2.6f, 3.7f, 2.2f), Wall, 0.7f, seed: 2)
+        mesh.Rock(new(-2.9f, 0, -0.2f), new(2.6f, 3.9f, 2.2f), Wall, 1f, seed: 1)
+            .Rock(new(3, 0, 0), new(2.6f, 3.7f, 2.2f), Wall, 1f, seed: 6)
             .Stone(new(0, 2.9f, 0), new(6.8f, 1.9f, 1.9f), Wall, 0.7f, seed: 3)
             .Stone(new(-2.4f, 3.6f, 0.2f), new(3.6f, 2.6f, 2.4f), Wall, 0.6f, seed: 13)
             .Stone(new(2.5f, 3.5f, 0.3f), new(3.6f, 2.6f, 2.4f), Wall, 0.6f, seed: 14)
@@ -148,20 +155,22 @@ public static class EntranceShell
             .SnowDrift(new(0, 4.6f, -0.3f), new(6.4f, 0.5f, 1.6f))
             .SnowDrift(new(-2.6f, 6, -0.1f), new(2.6f, 0.35f, 1.6f));
         // The hall: round shoulders of wet rock piled up each side in three courses, each leaning in over the one below, far enough
-        // apart that the dripstones and the painted rocks stand clear of them; toward the gate they close in to its round.
+        // apart that the dripstones and the painted rocks stand clear of them. Where the player stops they draw back into a chamber,
+        // so that a look to either side finds a pair of dripstones with floor before it, and the hall going on beside it; toward the
+        // gate they close in to its round.
         for (var z = 2f; z < 12.4f; z += 1.4f)
         {
-            var narrowing = MathF.Max(0, z - 10) * 0.2f;
+            var (narrowing, chamber) = (MathF.Max(0, z - 10) * 0.2f, Chamber(z));
             foreach (var side in (float[])[-1, 1])
             {
-                var (wall, seed) = (side * (3.75f - narrowing * 2.5f), (int)(z * 7 + side * 3));
+                var (wall, seed) = (side * (3.75f + chamber - narrowing * 2.5f), (int)(z * 7 + side * 3));
                 mesh.Stone(new(wall + chance.Spread(0.2f), 0, z + chance.Spread(0.3f)),
                         new(chance.Range(2, 2.5f), chance.Range(1.4f, 1.8f), chance.Range(1.6f, 2)), Wall, 0.6f, seed: seed)
                     .Stone(new(wall - side * 0.15f + chance.Spread(0.15f), chance.Range(1.2f, 1.45f), z + 0.55f),
                         new(chance.Range(1.7f, 2), chance.Range(1.2f, 1.5f), chance.Range(1.5f, 1.9f)), Wall, 0.6f, seed: seed + 1)
                     .Stone(new(wall - side * 0.3f, chance.Range(2.35f, 2.6f), z + 0.2f),
                         new(chance.Range(1.5f, 1.8f), chance.Range(1, 1.3f), chance.Range(1.5f, 1.8f)), Wall, 0.6f, seed: seed + 2)
-                    .Stone(new(side * (2.95f + chance.Spread(0.2f) - narrowing * 2.5f), 0, z + 0.7f),
+                    .Stone(new(side * (2.95f + chamber + chance.Spread(0.2f) - narrowing * 2.5f), 0, z + 0.7f),
                         new(chance.Range(0.8f, 1.1f), chance.Range(0.45f, 0.75f), chance.Range(0.8f, 1)), Wall, 0.6f, seed: seed + 3);
             }
         }
@@ -169,18 +178,27 @@ public static class EntranceShell
         // The roof: rounded stones wedged from wall to wall, low and close overhead, with no gap for the daylight.
         for (var z = 1.4f; z < 14.4f; z += 1.5f)
         {
+            // Only where the chamber is deep does the wider span need a third stone each side; elsewhere the roof lies as the hall's.
+            var chamber = Chamber(z + 0.6f) is var depth && depth > 0.4f ? depth : 0;
             foreach (var side in (float[])[-1, 1])
             {
                 mesh.Stone(new(side * 1.35f + chance.Spread(0.3f), 3.3f + chance.Range(0, 0.25f), z + chance.Spread(0.3f)),
                         new(chance.Range(2.6f, 3.2f), chance.Range(1.1f, 1.5f), chance.Range(2, 2.4f)), Wall, 0.5f, seed: (int)(z * 13 + side))
-                    .Stone(new(side * 3.2f, 3, z + 0.6f), new(2.4f, 1.6f, 2.2f), Wall, 0.5f, seed: (int)(z * 17 + side));
+                    .Stone(new(side * (3.2f + chamber), 3, z + 0.6f), new(2.4f, 1.6f, 2.2f), Wall, 0.5f, seed: (int)(z * 17 + side));
+                if (chamber > 0)
+                {
+                    mesh.Stone(new(side * (2.7f + chamber * 0.45f), 3.15f, z + 0.2f), new(2.2f, 1.3f, 2.2f), Wall, 0.5f,
+                        seed: (int)(z * 19 + side));
+                }
             }
         }
 
         // Behind the courses and over the roof the hill itself, so that every chink between the stones opens on more rock.
-        mesh.Stone(new(0, 4.3f, 7.6f), new(13, 3.4f, 15.5f), Wall, 0.4f, seed: 31)
-            .Stone(new(-5.4f, 0, 7.2f), new(3.2f, 6.4f, 14.5f), Wall, 0.4f, seed: 32)
-            .Stone(new(5.5f, 0, 7.2f), new(3.2f, 6.4f, 14.5f), Wall, 0.4f, seed: 33);
+        mesh.Stone(new(0, 4.3f, 7.6f), new(14.5f, 3.4f, 15.5f), Wall, 0.4f, seed: 31)
+            .Stone(new(-6.9f, 0, 7.2f), new(3.4f, 6.4f, 14.5f), Wall, 0.4f, seed: 32)
+            .Stone(new(7, 0, 7.2f), new(3.4f, 6.4f, 14.5f), Wall, 0.4f, seed: 33)
+            .Stone(new(-5.3f, 0, 1.4f), new(3.2f, 7, 4.6f), Wall, 0.4f, seed: 34)
+            .Stone(new(5.4f, 0, 1.5f), new(3.2f, 7, 4.6f), Wall, 0.4f, seed: 35);
 
         // The gate is cut into a round of smoother stone.
         mesh.Stone(gate + new Vector3(-2.4f, 0, 0.6f), new(1.6f, 4.4f, 1.6f), Wall, 0.7f, seed: 7)

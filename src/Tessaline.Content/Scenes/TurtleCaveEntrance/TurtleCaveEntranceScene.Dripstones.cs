@@ -12,10 +12,11 @@ public static partial class TurtleCaveEntranceScene
     private const float Roof = 3.3f;
 
     /// <summary>
-    /// Where each pair stands: the second and third near the daylight, one to each side of the hall's stop, so that a look to either
-    /// side finds a pair and its rock; the others in the hall that the dark keeps.
+    /// Where each pair stands: the second and third near the daylight, one to each side of the hall's stop and back in the chamber
+    /// there, far enough off that a look to either side finds the whole pair, icicle and stub, with its rock before it; the others in
+    /// the hall that the dark keeps.
     /// </summary>
-    private static readonly Vector3[] PairPlaces = [new(-1.55f, 0, 8.8f), new(-2.1f, 0, 5.9f), new(2.2f, 0, 6.1f), new(1.7f, 0, 8.7f),
+    private static readonly Vector3[] PairPlaces = [new(-1.55f, 0, 8.8f), new(-3.25f, 0, 6.3f), new(3.3f, 0, 6.5f), new(1.7f, 0, 8.7f),
         new(1.8f, 0, 11)];
 
     // Paler than the rock about them and glazed with wet, so that the ones that grow stand out from the walls.
@@ -41,6 +42,8 @@ public static partial class TurtleCaveEntranceScene
                 body.AddModel("Drop", new Mesh().Ball(Up * -1.27f, new(0.07f, 0.1f, 0.07f),
                     new(Palette.Indigo.Mix(Palette.Snow, 0.4f), Contour: 0.6f, Glow: 0.8f), 0.5f))
                     .AddHalo("Gleam", new(Palette.Indigo.Mix(Palette.Snow, 0.5f).WithAlpha(0.5f), 0.18f) { Reach = 1.2f }, Up * -1.27f);
+                body.AddModel("Drip", new Mesh().Ball(Up * -1.27f, new(0.045f, 0.08f, 0.045f),
+                    new(Palette.Indigo.Mix(Palette.Snow, 0.55f), Contour: 0.5f, Glow: 0.7f), 0.4f));
             })
             .Tappable(new Vector3(0.7f, 1.6f, 0.7f), Up * -0.7f)
             .SetsUnitsAt(new Vector3(at.X < 0 ? 0.45f : -0.45f, -1.4f, -0.35f));
@@ -58,25 +61,25 @@ public static partial class TurtleCaveEntranceScene
         // Each growth lengthens the icicle and the stub toward each other; a drop swells at the tip while water can be taken.
         Motion Tip(float length) => Pose.Scale("Stone", 1 + 0.2f * length, length, 1 + 0.2f * length)
             + Pose.Move("Drop", y: 1.25f - 1.2f * length);
-        Motion Icicle(float length) => Tip(length) + Motion.Pulse("Gleam", 0.5f, 2.6f);
-        Motion Falling(float length) => Tip(length) + Motion.FadeOut("Drop", 0.1f, 0.7f) + Pose.Scale("Gleam", 1.8f);
+        Motion Icicle(float length, float stub) => Tip(length) + Motion.Pulse("Gleam", 0.5f, 2.6f) + Dripping(length, stub);
+        Motion Falling(float length) => Tip(length) + Motion.FadeOut("Drop", 0.1f, 0.7f) + Pose.Scale("Gleam", 1.8f) + Pose.Hide("Drip");
         stalactite.Pose(Tite.HiddenIdle, Pose.Hidden)
             .Pose(Tite.LinkedHiddenIdle, Pose.Hidden)
-            .Pose(Tite.Evolution01FYReadyLoop, Icicle(0.6f))
-            .Pose(Tite.Evolution02FYReadyLoop, Icicle(0.85f))
-            .Pose(Tite.Evolution03FYReadyLoop, Icicle(1.1f) + Pose.Tint("Drop", Palette.Ochre))
+            .Pose(Tite.Evolution01FYReadyLoop, Icicle(0.6f, StubGrowth[0]))
+            .Pose(Tite.Evolution02FYReadyLoop, Icicle(0.85f, StubGrowth[1]))
+            .Pose(Tite.Evolution03FYReadyLoop, Icicle(1.1f, StubGrowth[2]) + Pose.Tint("Drop", Palette.Ochre) + Pose.Tint("Drip", Palette.Ochre))
             .Plays(Tite.Evolution01FYProducingTransition, 1, Falling(0.6f))
             .Plays(Tite.Evolution02FYProducingTransition, 1, Falling(0.85f))
             .Plays(Tite.Evolution03FYProducingTransition, 1, Falling(1.1f) + Pose.Tint("Drop", Palette.Ochre))
-            .Plays(Tite.LinkingTransition, 2, Pose.Scale("Stone", 1.1f, 1.5f, 1.1f) + Motion.FadeOut("Stone", 1.2f, 2) + Pose.Hide("Drop"));
+            .Plays(Tite.LinkingTransition, 2, Pose.Scale("Stone", 1.1f, 1.5f, 1.1f) + Motion.FadeOut("Stone", 1.2f, 2) + Pose.Hide("Drop", "Drip"));
 
         Motion Stub(float height) => Pose.Scale("Stub", 1 + 0.25f * height, height, 1 + 0.25f * height) + Pose.Hide("Pillar");
         stalacmite.Pose(Mite.HiddenIdle, Pose.Hidden)
             .Pose(Mite.LinkedHiddenIdle, Pose.Hide("Stub") + Motion.Breathe("Pillar", 0.004f, 7))
-            .Pose(Mite.Evolution01ReadyLoop, Stub(0.55f))
-            .Pose(Mite.Evolution02ReadyLoop, Stub(0.95f))
-            .Pose(Mite.Evolution03ReadyLoop, Stub(1.35f))
-            .Plays(Mite.LinkingTransition, 2, Stub(1.35f) + Motion.FadeIn("Pillar", 0.6f, 2) + Motion.FadeOut("Stub", 1.2f, 2)
+            .Pose(Mite.Evolution01ReadyLoop, Stub(StubGrowth[0]))
+            .Pose(Mite.Evolution02ReadyLoop, Stub(StubGrowth[1]))
+            .Pose(Mite.Evolution03ReadyLoop, Stub(StubGrowth[2]))
+            .Plays(Mite.LinkingTransition, 2, Stub(StubGrowth[2]) + Motion.FadeIn("Pillar", 0.6f, 2) + Motion.FadeOut("Stub", 1.2f, 2)
                 + Motion.Tremble("Pillar", 0.01f).DyingAway(2));
 
         // The two in the daylight are there from the start; the dark hides the others until it lifts.
@@ -84,6 +87,24 @@ public static partial class TurtleCaveEntranceScene
         stalactite.StartingIn(seenInDaylight ? Tite.Evolution01FYReadyLoop : Tite.HiddenIdle);
         stalacmite.StartingIn(seenInDaylight ? Mite.Evolution01ReadyLoop : Mite.HiddenIdle);
         return (stalactite, stalacmite);
+    }
+
+    /// <summary>How tall the stub stands at each of its three growths, as a share of its full height.</summary>
+    private static readonly float[] StubGrowth = [0.55f, 0.95f, 1.35f];
+
+    /// <summary>
+    /// While an icicle can give water, a drop now and then lets go of its tip and falls onto the stub below, so that a look at a pair
+    /// tells what feeds what. The rest of the time the drop hangs hidden in the swelling one.
+    /// </summary>
+    private static Motion Dripping(float length, float stub)
+    {
+        const float Period = 2.6f, Gravity = 9.8f, StubTop = 0.9f;
+        var (tip, fall) = (1.25f - 1.2f * length, Roof - 0.02f - 1.2f * length - StubTop * stub);
+        var falling = MathF.Sqrt(2 * fall / Gravity);
+        float Since(float t) => Maths.Repeat(t, Period);
+        float Seen(float since) => since < falling ? Maths.SmoothStep(0, 0.06f, since) * Maths.SmoothStep(falling, falling - 0.06f, since) : 0;
+        return Motion.Moving("Drip", t => Up * (tip - MathF.Min(fall, Gravity / 2 * Since(t) * Since(t))))
+            + Motion.Fading("Drip", t => Seen(Since(t)));
     }
 
     // Beside its pair and toward the middle of the hall; the two in mid-hall stand on the mouth's side, so as not to hide the last pair.

@@ -62,10 +62,18 @@ public sealed class NoteSequence
         IncreaseMusicNote();
     }
 
-    /// <summary>Unlocks one more step, if there is one, and goes back to the start of the step that has just been completed.</summary>
-    public void CompleteStep()
+    /// <summary>
+    /// Unlocks one more step, if there is one. The player then plays from the start of the step that has just been completed, or,
+    /// with <paramref name="goOnToTheNewStep"/>, from the start of the one just unlocked. At the last step there is nothing to go on to.
+    /// </summary>
+    public void CompleteStep(bool goOnToTheNewStep = false)
     {
-        if (CurrentFinalStep < steps.Length - 1) CurrentFinalStep++;
+        if (CurrentFinalStep < steps.Length - 1)
+        {
+            CurrentFinalStep++;
+            if (goOnToTheNewStep) IncreaseMusicStep();
+        }
+
         RestartStep();
     }
 

@@ -136,12 +136,12 @@ public sealed partial class BeachScenario : IMelodyPuzzle
         return melody.ExpectedNote == note;
     }
 
-    // On to the next note; at the end of the newest phrase, one more phrase is learnt.
+    // On to the next note; at the end of the newest phrase, one more phrase is learnt, and the shells wait for that one next.
     private void IncreaseMusicNote()
     {
         melody.IncreaseMusicNote();
         if (melody.ExpectedNote is not null) return;
-        melody.CompleteStep();
+        melody.CompleteStep(goOnToTheNewStep: true);
         SetFirefliesStateFromCurrentFinalStep();
         foreach (var pool in MusicalPoolStreams) pool.IsInSequence = false;
         CheckIfPuzzleConditionsAreMet();

@@ -438,7 +438,7 @@ public sealed partial class BeachScenario
     {
         if (withoutFade) Music.MusicPlayWithoutFade(TurtleOut01AudioSource, 1, oneShotSound: true);
         else Music.MusicPlayWithCycledFade(TurtleOut01AudioSource, 1, 2, oneShotSound: true);
-        Music.MusicPlayAfterSpecifiedAudioSource(TurtleOut01AudioSource, TurtleOut02AudioSource, 1);
+        Music.MusicPlayAfterSpecifiedAudioSource(TurtleOut02AudioSource, TurtleOut01AudioSource, 1);
     }
 
     private void ActionOnTurtleEmergingCutscenePlayed(bool wasPlayed)

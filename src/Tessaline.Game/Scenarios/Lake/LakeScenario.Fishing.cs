@@ -8,6 +8,7 @@ public sealed partial class LakeScenario
 {
     private FlowerBed? forsythiaBed, manshuricaBed, rhododendronBed;
     private FlowerBait? currentFlowerBait;
+    private Catch[]? rows;
     private int indexOfNPCStory;
     private bool isCoroutine;
 
@@ -55,7 +56,8 @@ public sealed partial class LakeScenario
 
     private IEnumerable<FlowerBed> AllFlowerBeds => [.. FlowerBedsPool01, .. FlowerBedsPool02, .. FlowerBedsPool03];
 
-    private IEnumerable<Catch> Rows =>
+    // Made once the beds are known, since the story asks after the bait on the float in every step.
+    private Catch[] Rows => rows ??=
     [
         new(ForsythiaBait, forsythiaBed, ForsythiaNPC, "LakeNPCOrmeauStory", TourteauCrab.State.LakeWalkingToFishermanLoopTimed,
             TourteauCrab.State.LakeOrmeauWalkingLoopTimed, Fisherman.State.LakeRemovingNPC01Transition, CaughtOneRemovingNPC01Transition,
@@ -68,7 +70,18 @@ public sealed partial class LakeScenario
             RemovingNPC03ToFloatingTransition),
     ];
 
-    private Catch? CurrentRow => Rows.FirstOrDefault(row => row.Bait == currentFlowerBait);
+    private Catch? CurrentRow
+    {
+        get
+        {
+            foreach (var row in Rows)
+            {
+                if (row.Bait == currentFlowerBait) return row;
+            }
+
+            return null;
+        }
+    }
 
     /// <summary>A flower from a bed has reached the float or a bait: its bait goes on the hook.</summary>
     public void SetCorrectFlowerBait(UnitFactory? factory)
@@ -112,6 +125,8 @@ public sealed partial class LakeScenario
             else if (bed.IsRhododendronBait) rhododendronBed = bed;
             else manshuricaBed = bed;
         }
+
+        rows = null;
     }
 
     protected override void OnFrame()

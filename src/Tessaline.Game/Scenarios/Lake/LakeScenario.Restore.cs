@@ -274,7 +274,7 @@ public sealed partial class LakeScenario
 
     private void TakeUpTheFishing()
     {
-        foreach (var row in Rows.Reverse())
+        foreach (var row in Rows.AsEnumerable().Reverse())
         {
             if (row.King.CurState == TourteauCrab.State.LakeHiddenIdle)
             {
