@@ -46,6 +46,13 @@ public sealed class DrawListTests : IDisposable
         root.AddModel("Ball", Ball, new(0, 0, 6));
         root.AddCard("Card", new(Blank(), 1), new(1, 0, 4));
         root.AddHalo("Glow", new(Palette.Lamplight, 0.5f) { Reach = 2 }, new(-1, 0, 5));
+
+        // Snow kept out of a shelter, as out of a lit room.
+        root.AddChild("Snow", new(0, 0, 5)).Add(new Emitter(new(Blank())
+        {
+            Rate = 50, Life = 2, Prewarm = true, Area = new(2, 2, 2), Sheltered = [Bounds.Around(new(0, 0, 5), Vector3.One)],
+        }));
+        test.Step();
         list.Gather(test.World);
 
         // The second frame is the first to find still things as they were left.
