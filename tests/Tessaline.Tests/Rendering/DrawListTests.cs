@@ -46,6 +46,13 @@ public sealed class DrawListTests : IDisposable
         root.AddModel("Ball", Ball, new(0, 0, 6));
         root.AddCard("Card", new(Blank(), 1), new(1, 0, 4));
         root.AddHalo("Glow", new(Palette.Lamplight, 0.5f) { Reach = 2 }, new(-1, 0, 5));
+
+        // Snow kept out of a shelter, as out of a lit room.
+        root.AddChild("Snow", new(0, 0, 5)).Add(new Emitter(new(Blank())
+        {
+            Rate = 50, Life = 2, Prewarm = true, Area = new(2, 2, 2), Sheltered = [Bounds.Around(new(0, 0, 5), Vector3.One)],
+        }));
+        test.Step();
         list.Gather(test.World);
 
         // The second frame is the first to find still things as they were left.
@@ -220,6 +227,55 @@ public sealed class DrawListTests : IDisposable
             Assert.Equal(fresh.Marks.Corners.ToArray(), list.Marks.Corners.ToArray());
             Assert.Equal(fresh.Triangles, list.Triangles);
         }
+    }
+
+    [Fact]
+    public void AStillModelsRibbonsAndSprigs_AreDrawnAsAFreshListWouldDrawThem_AsItMovesFadesAndSwaysInTheWind()
+    {
+        var (reeds, tufts) = (Blank(), Blank());
+        var air = root.Add(new Atmosphere { Wind = 0 });
+        var swaying = new Mesh();
+        swaying.Ribbons.Add(new([new(new(0, -1, 0), 0.05f), new(new(0, 0, 0), 0.05f, Sway: 0.3f), new(new(0, 1, 0), 0.04f, Sway: 0.6f)],
+            Palette.Stone));
+        swaying.Sprigs.Add(new(tufts, new(0.3f, 0.5f, 0), new(0.4f, 0.4f), Palette.Snow.WithAlpha(0.001f), Facing.Eye, Quaternion.Identity));
+        swaying.Sprigs.Add(new(reeds, new(0.2f, 0.5f, 0), new(0.4f, 0.4f), Palette.Snow, Facing.Eye, Quaternion.Identity, Sway: 0.2f));
+        swaying.Sprigs.Add(new(tufts, new(0.2f, 0.5f, 0.01f), new(0.4f, 0.4f), Palette.Snow, Facing.Upright, Quaternion.Identity));
+        var still = new Mesh();
+        still.Ribbons.Add(new([new(new(-0.5f, 0, 0), 0.05f), new(new(0.5f, 0.2f, 0), 0.05f)], Palette.Stone));
+        still.Sprigs.Add(new(tufts, new(0, 0.5f, 0), new(0.4f, 0.4f), Palette.Snow, Facing.Eye, Quaternion.Identity));
+        still.Sprigs.Add(new(reeds, new(0.1f, 0.5f, 0), new(0.4f, 0.4f), Palette.Snow, Facing.Eye, Quaternion.Identity));
+
+        // The first tuft met is too faint to draw, yet it is the first picture numbered, which orders the sprigs after it.
+        var reed = root.AddModel("Reed", swaying, new(0, 0, 6));
+        var stone = root.AddModel("Stone", still, new(0.2f, 0, 6.05f));
+        var changes = new (string Name, Action Change)[]
+        {
+            ("nothing", () => { }),
+            ("a step in still air", () => test.World.Step()),
+            ("wind", () => air.Wind = 1),
+            ("a step in the wind", () => test.World.Step()),
+            ("moved", () => stone.Position = new(0.25f, 0, 6.05f)),
+            ("faded", () => stone.Opacity = 0.5f),
+            ("tinted", () => reed.Tint = Palette.Stone),
+            ("turned away from", () => camera.Entity.Rotation = Rotations.Yaw(3)),
+            ("gone", () => reed.Active = false),
+            ("back", () => reed.Active = true),
+        };
+
+        foreach (var (name, change) in changes)
+        {
+            change();
+            var fresh = new DrawList();
+            list.Gather(test.World);
+            list.Gather(test.World);
+            fresh.Gather(test.World);
+            Assert.True(fresh.Marks.Corners.SequenceEqual(list.Marks.Corners), name);
+            Assert.True(fresh.Marks.Runs.SequenceEqual(list.Marks.Runs), name);
+            Assert.True(fresh.Triangles == list.Triangles, name);
+        }
+
+        Assert.Contains(list.Marks.Runs.ToArray(), run => run.Picture == reeds);
+        Assert.Contains(list.Marks.Runs.ToArray(), run => run.Picture is null);
     }
 
     [Fact]

@@ -33,7 +33,19 @@ public sealed partial class DrawList
 
     private void FinishSurfaces()
     {
-        if (surfaceCount > 1 && surfaceCorners >= CornersWorthSharing)
+        // Only what must be found anew is worth sharing out: a mesh that is as before costs next to nothing.
+        var (changed, changedCorners) = (0, 0);
+        if (surfaceCorners >= CornersWorthSharing)
+        {
+            for (var i = 0; i < surfaceCount; i++)
+            {
+                if (surfaces[i].IsAsBefore(view)) continue;
+                changed++;
+                changedCorners += surfaces[i].Mesh.Indices.Count;
+            }
+        }
+
+        if (changed > 1 && changedCorners >= CornersWorthSharing)
         {
             Parallel.For(0, surfaceCount, work ??= i => surfaces[i].Run(view));
         }
@@ -110,7 +122,7 @@ public sealed partial class DrawList
         /// <summary>The piece whose faces are being kept, and where they begin in <see cref="Indices"/>.</summary>
         private (BoundingSphere Ball, int Start) piece;
         private View seenFrom;
-        private bool isDone, isAsBefore;
+        private bool isDone, isAsBefore, isStill;
 
         public Mesh Mesh { get; private set; } = null!;
 
@@ -137,6 +149,9 @@ public sealed partial class DrawList
         /// <summary>A ball round the patches that are seen, in the world.</summary>
         public BoundingSphere Seen { get; private set; }
 
+        /// <summary>Whether what it found when last run still holds in this view.</summary>
+        public bool IsAsBefore(in View view) => isAsBefore && isStill && view.FramesAlike(seenFrom);
+
         public void Set(Mesh mesh, in Matrix4x4 matrix, float scale, Color tint, float distance)
         {
             isAsBefore = isDone && mesh == Mesh && matrix == Matrix && scale == Scale && tint == Tint;
@@ -149,9 +164,9 @@ public sealed partial class DrawList
         /// </summary>
         public void Run(in View view)
         {
+            if (IsAsBefore(view)) return;
             var relief = Relief.Of(Mesh);
-            if (isAsBefore && relief.IsStill && view.FramesAlike(seenFrom)) return;
-            (isDone, seenFrom) = (false, view);
+            (isDone, seenFrom, isStill) = (false, view, relief.IsStill);
             Indices.Clear();
             Pieces.Clear();
             piece = default;
