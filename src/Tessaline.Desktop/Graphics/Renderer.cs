@@ -44,8 +44,11 @@ internal sealed partial class Renderer
 
     private const int FramesBetweenTrims = 300;
 
-    /// <summary>After how many trims a texture of a picture's own that no frame has drawn in that time is let go: half a minute.</summary>
-    private const int TrimsUnseen = 6;
+    /// <summary>
+    /// After how many trims a texture of a picture's own that no frame has drawn in that time is let go: fifteen seconds, as what a
+    /// scene leaves behind it, the sea behind a boat, is seldom turned back to.
+    /// </summary>
+    private const int TrimsUnseen = 3;
 
     private int markDraws;
     private Vector2 screenSize;

@@ -28,7 +28,9 @@ internal readonly struct Particle(ParticleRecipe recipe, int seed, float age)
         if (recipe.Space == ParticleSpace.AroundEye) opacity *= WrapAround(eye, ref center, recipe.Area * scale);
         var reach = Vector3.Distance(center, eye);
         if (recipe.Nearest > 0) opacity *= Maths.SmoothStep(recipe.Nearest * 0.5f, recipe.Nearest, reach);
-        foreach (var shelter in recipe.Sheltered) opacity *= 1 - Inside(shelter, center);
+        // By index: walking a list behind an interface would leave an enumerator behind for every particle of every frame.
+        var shelters = recipe.Sheltered;
+        for (var i = 0; i < shelters.Count; i++) opacity *= 1 - Inside(shelters[i], center);
 
         var (right, up) = Axes(center - eye, travel, eyeRotation);
         var (sin, cos) = MathF.SinCos((recipe.Roll.At(Draw(Trait.Roll)) + recipe.Spin.At(Draw(Trait.Spin)) * age) * Maths.Radians);

@@ -46,6 +46,13 @@ public sealed class DrawListTests : IDisposable
         root.AddModel("Ball", Ball, new(0, 0, 6));
         root.AddCard("Card", new(Blank(), 1), new(1, 0, 4));
         root.AddHalo("Glow", new(Palette.Lamplight, 0.5f) { Reach = 2 }, new(-1, 0, 5));
+
+        // Snow kept out of a shelter, as out of a lit room.
+        root.AddChild("Snow", new(0, 0, 5)).Add(new Emitter(new(Blank())
+        {
+            Rate = 50, Life = 2, Prewarm = true, Area = new(2, 2, 2), Sheltered = [Bounds.Around(new(0, 0, 5), Vector3.One)],
+        }));
+        test.Step();
         list.Gather(test.World);
 
         // The second frame is the first to find still things as they were left.
@@ -223,6 +230,55 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void AStillModelsRibbonsAndSprigs_AreDrawnAsAFreshListWouldDrawThem_AsItMovesFadesAndSwaysInTheWind()
+    {
+        var (reeds, tufts) = (Blank(), Blank());
+        var air = root.Add(new Atmosphere { Wind = 0 });
+        var swaying = new Mesh();
+        swaying.Ribbons.Add(new([new(new(0, -1, 0), 0.05f), new(new(0, 0, 0), 0.05f, Sway: 0.3f), new(new(0, 1, 0), 0.04f, Sway: 0.6f)],
+            Palette.Stone));
+        swaying.Sprigs.Add(new(tufts, new(0.3f, 0.5f, 0), new(0.4f, 0.4f), Palette.Snow.WithAlpha(0.001f), Facing.Eye, Quaternion.Identity));
+        swaying.Sprigs.Add(new(reeds, new(0.2f, 0.5f, 0), new(0.4f, 0.4f), Palette.Snow, Facing.Eye, Quaternion.Identity, Sway: 0.2f));
+        swaying.Sprigs.Add(new(tufts, new(0.2f, 0.5f, 0.01f), new(0.4f, 0.4f), Palette.Snow, Facing.Upright, Quaternion.Identity));
+        var still = new Mesh();
+        still.Ribbons.Add(new([new(new(-0.5f, 0, 0), 0.05f), new(new(0.5f, 0.2f, 0), 0.05f)], Palette.Stone));
+        still.Sprigs.Add(new(tufts, new(0, 0.5f, 0), new(0.4f, 0.4f), Palette.Snow, Facing.Eye, Quaternion.Identity));
+        still.Sprigs.Add(new(reeds, new(0.1f, 0.5f, 0), new(0.4f, 0.4f), Palette.Snow, Facing.Eye, Quaternion.Identity));
+
+        // The first tuft met is too faint to draw, yet it is the first picture numbered, which orders the sprigs after it.
+        var reed = root.AddModel("Reed", swaying, new(0, 0, 6));
+        var stone = root.AddModel("Stone", still, new(0.2f, 0, 6.05f));
+        var changes = new (string Name, Action Change)[]
+        {
+            ("nothing", () => { }),
+            ("a step in still air", () => test.World.Step()),
+            ("wind", () => air.Wind = 1),
+            ("a step in the wind", () => test.World.Step()),
+            ("moved", () => stone.Position = new(0.25f, 0, 6.05f)),
+            ("faded", () => stone.Opacity = 0.5f),
+            ("tinted", () => reed.Tint = Palette.Stone),
+            ("turned away from", () => camera.Entity.Rotation = Rotations.Yaw(3)),
+            ("gone", () => reed.Active = false),
+            ("back", () => reed.Active = true),
+        };
+
+        foreach (var (name, change) in changes)
+        {
+            change();
+            var fresh = new DrawList();
+            list.Gather(test.World);
+            list.Gather(test.World);
+            fresh.Gather(test.World);
+            Assert.True(fresh.Marks.Corners.SequenceEqual(list.Marks.Corners), name);
+            Assert.True(fresh.Marks.Runs.SequenceEqual(list.Marks.Runs), name);
+            Assert.True(fresh.Triangles == list.Triangles, name);
+        }
+
+        Assert.Contains(list.Marks.Runs.ToArray(), run => run.Picture == reeds);
+        Assert.Contains(list.Marks.Runs.ToArray(), run => run.Picture is null);
+    }
+
+    [Fact]
     public void ASurfaceIsLitWhereALampCanWarmAnyPartOfIt_EvenWhereTheLightFraysOut()
     {
         var lamp = root.AddHalo("Lamp", new(Palette.Lamplight, 0.1f) { Reach = 2 }, new(0, 0, 8));
@@ -237,6 +293,43 @@ public sealed class DrawListTests : IDisposable
         lamp.Active = false;
         list.Gather(test.World);
         Assert.All(list.Solids.ToArray(), solid => Assert.False(solid.IsLit));
+    }
+
+    [Fact]
+    public void AMeshThatStretchesPastItsLamp_IsDrawnInParts_WarmedOnlyWhereTheLightCanFrayOut()
+    {
+        var row = new Mesh();
+        for (var i = 0; i < 11; i++) row.Ball(new(-6 + 1.2f * i, 0, 0), Vector3.One, Palette.Stone);
+        var lamp = root.AddHalo("Lamp", new(Palette.Lamplight, 0.1f) { Reach = 1 }, new(-6, 0, 13));
+        var stones = root.AddModel("Row", row, new(0, 0, 14));
+        (int, int, int)[] Faces(DrawList drawn, Func<Solid, bool> which) =>
+        [
+            .. drawn.Solids.ToArray().Where(which).SelectMany(solid => drawn.Indices.Slice(solid.FirstIndex, solid.IndexCount).ToArray()
+                .Chunk(3).Select(face => (face[0], face[1], face[2]))).Order(),
+        ];
+
+        list.Gather(test.World);
+        var dark = new DrawList();
+        lamp.Active = false;
+        dark.Gather(test.World);
+
+        // Every face is drawn once, whichever part it falls in, and each face that the light can reach is in a part that it warms.
+        Assert.True(list.Solids.Length > 1);
+        Assert.All(list.Solids.ToArray(), solid => Assert.Same(row, solid.Mesh));
+        Assert.Single(dark.Solids.ToArray());
+        Assert.Equal(Faces(dark, _ => true), Faces(list, _ => true));
+        var warmed = Faces(list, solid => solid.IsLit);
+        var reached = Faces(dark, _ => true).Where(face => new[] { face.Item1, face.Item2, face.Item3 }
+            .Any(index => Vector3.Distance(row.Vertices[index].Position + stones.Position, lamp.Position) < 4 / 3f)).ToArray();
+        Assert.NotEmpty(reached);
+        Assert.Subset(warmed.ToHashSet(), reached.ToHashSet());
+        Assert.True(warmed.Length < Faces(list, _ => true).Length / 2);
+
+        // What dissolves is blended face after face in its own order, so it stays whole.
+        lamp.Active = true;
+        stones.Opacity = 0.5f;
+        list.Gather(test.World);
+        Assert.True(Assert.Single(list.Solids.ToArray()).IsLit);
     }
 
     [Fact]

@@ -84,7 +84,7 @@ public sealed class PhotographerTests
     }
 
     [Fact]
-    public void ALargePictureLeftOutOfViewForHalfAMinute_GivesBackItsTexture_AndIsPaintedAgainWhenItComesBack()
+    public void ALargePictureLeftOutOfViewForFifteenSeconds_GivesBackItsTexture_AndIsPaintedAgainWhenItComesBack()
     {
         using var test = new TestWorld();
         using var photographer = new Photographer();
@@ -110,12 +110,12 @@ public sealed class PhotographerTests
             }
         }
 
-        // Turned from for a while, it stays ready for the view coming back to it; after half a minute it is let go, and a print a
+        // Turned from for a while, it stays ready for the view coming back to it; after fifteen seconds it is let go, and a print a
         // quarter as fine is painted ahead to stand in for it.
         card.LocalPosition = new(0, 0, -5);
-        Sweep(4);
+        Sweep(3);
         Assert.Equal(held, photographer.PictureBytes.Uploaded);
-        Sweep(4);
+        Sweep(1);
         Assert.Equal(0, photographer.PictureBytes.Uploaded);
         var painted = Stopwatch.StartNew();
         while (photographer.PictureBytes.Waiting == 0 && painted.Elapsed.TotalSeconds < 10) Thread.Sleep(10);

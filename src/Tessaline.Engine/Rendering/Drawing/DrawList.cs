@@ -76,6 +76,7 @@ public sealed partial class DrawList
     public void Forget()
     {
         ForgetSurfaces();
+        ForgetInks();
         Empty(solids);
         Empty(indices);
         Empty(lamps);
@@ -110,11 +111,10 @@ public sealed partial class DrawList
             }
         }
 
+        lamps.Sort(byImportance);
         FinishSurfaces();
         solids.Sort(static (a, b) => a.IsDissolving != b.IsDissolving ? a.IsDissolving.CompareTo(b.IsDissolving)
             : a.IsDissolving ? b.Distance.CompareTo(a.Distance) : a.Distance.CompareTo(b.Distance));
-        lamps.Sort(byImportance);
-        for (var i = 0; i < solids.Count; i++) solids[i] = solids[i] with { Warmers = WarmersOf(solids[i].Reach) };
         Marks.Uncover(view);
         Marks.Sort(Lamps);
     }
@@ -160,7 +160,6 @@ public sealed partial class DrawList
         ref readonly var matrix = ref model.Entity.WorldMatrix;
         var scale = LargestScale(matrix);
         if (model.Mesh.Indices.Count > 0) AddSurfaces(model.Mesh, matrix, scale, tint, Vector3.Distance(bounds.Center, view.Eye));
-        foreach (var ribbon in model.Mesh.Ribbons) AddRibbon(ribbon, matrix, scale, tint);
-        foreach (var sprig in model.Mesh.Sprigs) AddSprig(sprig, matrix, scale, tint);
+        AddInk(model, matrix, scale, tint);
     }
 }

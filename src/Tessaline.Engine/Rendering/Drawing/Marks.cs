@@ -43,6 +43,7 @@ public sealed partial class Marks
         covers.Clear();
         hiddenQuads.Clear();
         closedQuads = 0;
+        keeping = null;
     }
 
     // One by one: a list of the four would be a new array for every quad of every frame.
@@ -72,8 +73,11 @@ public sealed partial class Marks
     }
 
     /// <summary>An order that brings the quads of one picture together.</summary>
-    internal int OrderOf(Picture picture) =>
-        pictureNumbers.TryGetValue(picture, out var number) ? number : pictureNumbers[picture] = pictureNumbers.Count + 1;
+    internal int OrderOf(Picture picture)
+    {
+        keeping?.Into.Asked.Add(picture);
+        return pictureNumbers.TryGetValue(picture, out var number) ? number : pictureNumbers[picture] = pictureNumbers.Count + 1;
+    }
 
     /// <summary>Rounds a distance to steps of a few percent, so that a crowd of small things falls into few runs.</summary>
     internal static float Roughly(float distance) =>
@@ -84,7 +88,7 @@ public sealed partial class Marks
     {
         sorted.Clear();
         runs.Clear();
-        places.Sort();
+        SortPlaces();
         litUnseen.Clear();
         foreach (var place in places)
         {
