@@ -7,11 +7,17 @@ internal static unsafe class Heaps
 {
     private const int TrimThreshold = -1, MapThreshold = -3, ArenaCount = -8;
 
-    /// <summary>Blocks as large as this, a picture's pixels, are mapped by themselves and given back to the system when freed.</summary>
-    private const int LargeBlock = 2 << 20;
+    /// <summary>
+    /// Blocks as large as this, a picture's pixels and the painters' masks, are mapped by themselves and given back to the system when
+    /// freed, rather than left as holes in a heap that only a trim gives back.
+    /// </summary>
+    private const int LargeBlock = 256 << 10;
 
-    /// <summary>How many heaps the C library may keep for its threads, one a core, however many threads come to paint.</summary>
-    private static readonly int Arenas = Environment.ProcessorCount;
+    /// <summary>
+    /// How many heaps the C library may keep for its threads, however many threads come to paint: each keeps the scraps of what was
+    /// painted in it, so the painters share a few.
+    /// </summary>
+    private static readonly int Arenas = Math.Min(4, Environment.ProcessorCount);
 
     private static bool isConfigured;
 
@@ -47,7 +53,7 @@ internal static unsafe class Heaps
         setOption(TrimThreshold, LargeBlock);
         setOption(MapThreshold, LargeBlock);
 
-        // By itself it gives each new thread a heap of its own, up to eight a core, and each keeps the scraps of what it painted.
+        // By itself it gives each new thread a heap of its own, up to eight a core.
         setOption(ArenaCount, Arenas);
     }
 

@@ -37,6 +37,24 @@ public sealed class Photographer : IDisposable
     /// <summary>How many quads of marks the last view held, and in how many draws they went.</summary>
     public (int Quads, int Draws) Marks => renderer.Marks;
 
+    /// <summary>
+    /// Draws a frame as <see cref="Draw"/> does, and tells how many screens its pictures' quads cover: a pixel under three of them
+    /// counts three times, since each is painted there, clear or not.
+    /// </summary>
+    public double DrawWeighingCover(World world)
+    {
+        renderer.MeasuresCover = true;
+        try
+        {
+            Draw(world);
+            return renderer.PictureCover;
+        }
+        finally
+        {
+            renderer.MeasuresCover = false;
+        }
+    }
+
     /// <summary>Draws a frame as <see cref="Draw"/> does, and tells how many milliseconds each <see cref="FrameStage"/> took.</summary>
     public double[] DrawInStages(World world) => renderer.DrawInStages(world);
 

@@ -66,7 +66,7 @@ internal sealed class CanvasPainter(GL gl)
             enlarged.Add(IsEnlarged(quad, print));
 
             // A picture shown whole is drawn only where it is painted: a panel or a backdrop is mostly clear.
-            if (quad.Source == Whole && Pictures.Find(print, wait: true) is { Inked: { } bands })
+            if (quad.Source == Whole && Pictures.Find(print, wait: true)?.InkedDownTo(int.MaxValue) is { } bands)
             {
                 foreach (var band in bands)
                 {

@@ -25,16 +25,39 @@ public static class Enlargement
     /// on the screen goes <paramref name="firstTexels"/> across the print, and one of <paramref name="second"/> goes
     /// <paramref name="secondTexels"/>.
     /// </summary>
-    public static bool ReadsOwnSize(Vector2 first, Vector2 firstTexels, Vector2 second, Vector2 secondTexels, float most)
+    public static bool ReadsOwnSize(Vector2 first, Vector2 firstTexels, Vector2 second, Vector2 secondTexels, float most) =>
+        Spanned(first, firstTexels, second, secondTexels) <= most;
+
+    /// <summary>
+    /// How many pixels of the print a pixel of the screen spans, along the axis of the screen on which it spans more, where a step
+    /// of <paramref name="first"/> pixels on the screen goes <paramref name="firstTexels"/> across the print, and one of
+    /// <paramref name="second"/> goes <paramref name="secondTexels"/>: infinity when the two steps lie along one line.
+    /// </summary>
+    public static float Spanned(Vector2 first, Vector2 firstTexels, Vector2 second, Vector2 secondTexels)
     {
         var turn = first.X * second.Y - first.Y * second.X;
-        if (turn == 0) return false;
+        if (turn == 0) return float.PositiveInfinity;
 
         // How far across the print one pixel to the right, and one up, goes.
         var right = (firstTexels * second.Y - secondTexels * first.Y) / turn;
         var upward = (secondTexels * first.X - firstTexels * second.X) / turn;
-        return MathF.Max(right.LengthSquared(), upward.LengthSquared()) <= most * most;
+        return MathF.Sqrt(MathF.Max(right.LengthSquared(), upward.LengthSquared()));
     }
+
+    /// <summary>
+    /// The smallest size of a print, in halvings from its own, that a texture with its smaller sizes may read from where a pixel spans
+    /// <paramref name="spanned"/> of its pixels: the shaders sharpen by 0.4 of a halving, each pixel blends the two sizes nearest,
+    /// and a graphics card may take a pixel to span up to √2 times more than it does. One more is kept to spare: with none, a few
+    /// pixels of a far pine's edge, over a whole view of the lamp room, came out otherwise than from the whole quad.
+    /// </summary>
+    public static int HalvingsRead(float spanned)
+    {
+        var level = MathF.Log2(spanned * MathF.Sqrt(2)) - Sharpening;
+        return level <= 0 ? 1 : float.IsFinite(level) ? (int)level + 2 : int.MaxValue;
+    }
+
+    /// <summary>How many halvings finer than it is seen the shaders read a picture from.</summary>
+    public const float Sharpening = 0.4f;
 
     /// <summary>A sampler that reads a print at its own size only.</summary>
     internal static uint NewSampler(GL gl)

@@ -20,6 +20,21 @@ public sealed record Ink(int Width, int Height, (int First, int End)[] Rows)
     /// <summary>How many times the prints are halved, as far as they are seen, on the atlas and with a texture of their own.</summary>
     public const int AtlasHalvings = PictureAtlas.Halvings, OwnTextureHalvings = 5;
 
+    /// <summary>
+    /// The bands outside which the print is clear at each size that may be read from it, from its own (0) down to the smallest
+    /// of <paramref name="halvings"/>: a picture that is seen no smaller than its print is read from its own size and the next
+    /// alone, and needs no room round its painted part for what its far smaller sizes blur outward.
+    /// </summary>
+    public Band[][] BySize(int halvings)
+    {
+        var sizes = new Band[halvings + 1][];
+        for (var level = 0; level <= halvings; level++) sizes[level] = Bands(Bleed(level));
+        return sizes;
+    }
+
+    /// <summary>How many pixels round its painted part the print's size halved so many times may still colour.</summary>
+    public static int Bleed(int halvings) => 3 << halvings;
+
     /// <summary>A band is not made much shorter than this, in pixels, for each costs a quad.</summary>
     private const int ShortestBand = 64;
 

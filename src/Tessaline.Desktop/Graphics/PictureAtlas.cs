@@ -9,10 +9,13 @@ internal readonly record struct Placement(uint Texture, Vector4 Area)
     public static readonly Vector4 All = new(0, 0, 1, 1);
 
     /// <summary>
-    /// Pieces of the print that do not overlap and outside which it is clear at every size that can be drawn from it; none when
-    /// nothing is painted. Null while the whole of it is to be drawn.
+    /// For each of its sizes, from its own down by halvings, pieces of the print that do not overlap and outside which it is clear
+    /// at that size and every larger one; none when nothing is painted. Null while the whole of it is to be drawn.
     /// </summary>
-    public Band[]? Inked { get; init; }
+    public Band[][]? Inked { get; init; }
+
+    /// <summary>The pieces outside which the print is clear wherever it is read from no smaller a size than this, by halvings.</summary>
+    public Band[]? InkedDownTo(int halvings) => Inked is { } sizes ? sizes[Math.Clamp(halvings, 0, sizes.Length - 1)] : null;
 
     /// <summary>Whether a quad can be drawn from it as it was laid out, from corner to corner of the texture.</summary>
     public bool IsWhole => Area == All && Inked is null;

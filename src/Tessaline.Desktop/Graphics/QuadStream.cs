@@ -45,15 +45,17 @@ internal sealed class QuadStream
     /// picture has no use for, for the grain that it dissolves with.
     /// </summary>
     /// <returns>The first of them and how many there are, counted on from the marks sent by <see cref="Fill"/>.</returns>
-    public (int First, int Quads) Place(ReadOnlySpan<MarkCorner> corners, in Placement placement)
+    /// <param name="halvings">The smallest size of the print that is read, in halvings from its own.</param>
+    public (int First, int Quads) Place(ReadOnlySpan<MarkCorner> corners, in Placement placement, int halvings)
     {
+        var inked = placement.InkedDownTo(halvings);
         var first = placed.Count / 4;
         var (offset, size) = (new Vector2(placement.Area.X, placement.Area.Y), new Vector2(placement.Area.Z, placement.Area.W));
         Span<MarkCorner> cut = stackalloc MarkCorner[4];
         for (var quad = 0; quad < corners.Length; quad += 4)
         {
             var whole = corners.Slice(quad, 4);
-            if (placement.Inked is not { } parts || !IsLaidFlat(whole))
+            if (inked is not { } parts || !IsLaidFlat(whole))
             {
                 Add(whole, offset, size);
                 continue;
@@ -85,6 +87,9 @@ internal sealed class QuadStream
         for (var i = 0; i < indices.Length; i++) indices[i] = i / 6 * 4 + TwoTriangles[i % 6];
         gl.BufferData<int>(GLEnum.ElementArrayBuffer, indices, GLEnum.StaticDraw);
     }
+
+    /// <summary>The corners of pictures' quads placed since <see cref="Clear"/>, from the first of them.</summary>
+    public ReadOnlySpan<MarkCorner> Placed => CollectionsMarshal.AsSpan(placed);
 
     public void Draw(int firstQuad, int quads) => gl.DrawIndexed(firstQuad * 6, quads * 6);
 

@@ -6,35 +6,34 @@ internal sealed partial class Renderer
     private const int MostQuadsWeighed = 512;
 
     /// <summary>
-    /// Whether no pixel of a run of pictures spans so much of its print that a smaller size of it would be read. A quad is weighed at
-    /// its corners, where it comes nearest to being shrunk: the parts of a flat quad nearer the eye are drawn larger.
+    /// How many pixels of its print one pixel of a run of pictures spans where it spans most, or infinity when that is not weighed. A
+    /// quad is weighed at its corners, where it comes nearest to being shrunk: the parts of a flat quad nearer the eye are drawn
+    /// larger. It stops once the run is shrunk so far that its smallest size is read, and it would be drawn no otherwise.
     /// </summary>
-    private bool IsEnlarged(in MarkRun run, ReadOnlySpan<MarkCorner> corners, Print print)
+    private float MostSpanned(in MarkRun run, ReadOnlySpan<MarkCorner> corners, Print print, in Placement placement)
     {
-        if (run.Quads > MostQuadsWeighed) return false;
+        if (run.Quads > MostQuadsWeighed) return float.PositiveInfinity;
         var (width, height) = PictureStore.SizeOf(print);
         var texels = new Vector2(width, height);
         ref readonly var view = ref list.View;
         var half = screenSize / 2;
+        var (most, smallest) = (0f, placement.Inked is { } sizes ? sizes.Length - 1 : 0);
         for (var quad = run.FirstQuad; quad < run.FirstQuad + run.Quads; quad++)
         {
+            if (most > Enlargement.AsGoodAsUnchanged && Enlargement.HalvingsRead(most) >= smallest) return most;
             var four = corners.Slice(quad * 4, 4);
             for (var i = 0; i < 4; i++)
             {
                 var (at, next, last) = (four[i], four[(i + 1) % 4], four[(i + 3) % 4]);
                 var clip = Vector4.Transform(new Vector4(at.Position, 1), view.Projection);
-                if (clip.W <= view.Near) return false;
-                if (!Enlargement.ReadsOwnSize(
+                if (clip.W <= view.Near) return float.PositiveInfinity;
+                most = MathF.Max(most, Enlargement.Spanned(
                     OnScreen(clip, next.Position - at.Position, view.Projection) * half, (next.Uv - at.Uv) * texels,
-                    OnScreen(clip, last.Position - at.Position, view.Projection) * half, (last.Uv - at.Uv) * texels,
-                    Enlargement.AsGoodAsUnchanged))
-                {
-                    return false;
-                }
+                    OnScreen(clip, last.Position - at.Position, view.Projection) * half, (last.Uv - at.Uv) * texels));
             }
         }
 
-        return true;
+        return most;
     }
 
     /// <summary>How far across the screen, from -1 to 1, a point seen at <paramref name="clip"/> goes for a step along a side.</summary>

@@ -36,13 +36,19 @@ internal sealed partial class Renderer
     /// <summary>Whether each run of marks is drawn no smaller than its print anywhere, in the frame being drawn.</summary>
     private readonly List<bool> enlarged = [];
 
+    /// <summary>The smallest size, in halvings, that each run of pictures is read from, in the frame being drawn.</summary>
+    private readonly List<int> halvings = [];
+
     /// <summary>Where the quads of each run of marks are found among those sent, in the frame being drawn.</summary>
     private readonly List<(int First, int Quads)> spans = [];
 
     private const int FramesBetweenTrims = 300;
 
-    /// <summary>After how many trims a texture of a picture's own that no frame has drawn in that time is let go: half a minute.</summary>
-    private const int TrimsUnseen = 6;
+    /// <summary>
+    /// After how many trims a texture of a picture's own that no frame has drawn in that time is let go: fifteen seconds, as what a
+    /// scene leaves behind it, the sea behind a boat, is seldom turned back to.
+    /// </summary>
+    private const int TrimsUnseen = 3;
 
     private int markDraws;
     private Vector2 screenSize;
@@ -469,11 +475,18 @@ internal sealed partial class Renderer
         var corners = list.Marks.Corners;
         placements.Clear();
         enlarged.Clear();
+        halvings.Clear();
         foreach (var run in runs)
         {
             var found = run.Picture is { } picture ? Find(PrintFor(picture, run.Scale), wait) : null;
             placements.Add(found?.Placement);
-            enlarged.Add(found is { } print && IsEnlarged(run, corners, print.Print));
+
+            // A run drawn no smaller than its print is read from its own size alone; any other from the sizes it is shrunk to, and
+            // it need cover no more round what is painted than the smallest of those blurs out.
+            var spanned = found is { } print ? MostSpanned(run, corners, print.Print, print.Placement) : float.PositiveInfinity;
+            var isEnlarged = spanned <= Enlargement.AsGoodAsUnchanged;
+            enlarged.Add(isEnlarged);
+            halvings.Add(isEnlarged ? 0 : Enlargement.HalvingsRead(spanned));
         }
 
         // The pictures' quads, cut down to what is painted of them, follow all the marks as they came.
@@ -488,9 +501,11 @@ internal sealed partial class Renderer
                 continue;
             }
 
-            var (first, count) = quads.Place(corners.Slice(run.FirstQuad * 4, run.Quads * 4), placement);
+            var (first, count) = quads.Place(corners.Slice(run.FirstQuad * 4, run.Quads * 4), placement, halvings[i]);
             spans.Add((corners.Length / 4 + first, count));
         }
+
+        if (MeasuresCover) MeasureCover(runs, corners);
 
         quads.Fill(corners);
         markDraws = 0;

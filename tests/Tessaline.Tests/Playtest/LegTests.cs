@@ -53,6 +53,7 @@ public sealed class LegTests
     [InlineData("head-day", 42246, 30, 1024, 768)] // the horn blown through the morning's film left the view held on the spyglass
     [InlineData("head-day-butterfly", 61003, 30, 2520, 1080)] // random taps had shut the hatch, and the walk looked for the stairs
     [InlineData("lost-at-sea", 55492, 30, 2520, 1080)] // random taps had closed the hint to catch the petal, which rightly stayed away
+    [InlineData("lake", 8804)] // random taps had found the fisherman's claw and heard of it before the walk looked for it
     [InlineData("voyage", 87949, 30)] // a fish touched as the view turned to it fled back under the sea before the look was over,
                                       // and the bars never went out
     public void A_leg_can_be_finished_after_random_play(string leg, int seed, float minutes = 5, int width = 0, int height = 0) =>

@@ -296,6 +296,43 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void AMeshThatStretchesPastItsLamp_IsDrawnInParts_WarmedOnlyWhereTheLightCanFrayOut()
+    {
+        var row = new Mesh();
+        for (var i = 0; i < 11; i++) row.Ball(new(-6 + 1.2f * i, 0, 0), Vector3.One, Palette.Stone);
+        var lamp = root.AddHalo("Lamp", new(Palette.Lamplight, 0.1f) { Reach = 1 }, new(-6, 0, 13));
+        var stones = root.AddModel("Row", row, new(0, 0, 14));
+        (int, int, int)[] Faces(DrawList drawn, Func<Solid, bool> which) =>
+        [
+            .. drawn.Solids.ToArray().Where(which).SelectMany(solid => drawn.Indices.Slice(solid.FirstIndex, solid.IndexCount).ToArray()
+                .Chunk(3).Select(face => (face[0], face[1], face[2]))).Order(),
+        ];
+
+        list.Gather(test.World);
+        var dark = new DrawList();
+        lamp.Active = false;
+        dark.Gather(test.World);
+
+        // Every face is drawn once, whichever part it falls in, and each face that the light can reach is in a part that it warms.
+        Assert.True(list.Solids.Length > 1);
+        Assert.All(list.Solids.ToArray(), solid => Assert.Same(row, solid.Mesh));
+        Assert.Single(dark.Solids.ToArray());
+        Assert.Equal(Faces(dark, _ => true), Faces(list, _ => true));
+        var warmed = Faces(list, solid => solid.IsLit);
+        var reached = Faces(dark, _ => true).Where(face => new[] { face.Item1, face.Item2, face.Item3 }
+            .Any(index => Vector3.Distance(row.Vertices[index].Position + stones.Position, lamp.Position) < 4 / 3f)).ToArray();
+        Assert.NotEmpty(reached);
+        Assert.Subset(warmed.ToHashSet(), reached.ToHashSet());
+        Assert.True(warmed.Length < Faces(list, _ => true).Length / 2);
+
+        // What dissolves is blended face after face in its own order, so it stays whole.
+        lamp.Active = true;
+        stones.Opacity = 0.5f;
+        list.Gather(test.World);
+        Assert.True(Assert.Single(list.Solids.ToArray()).IsLit);
+    }
+
+    [Fact]
     public void ASurfaceNamesEachLampThatCanWarmIt_AndNoOther()
     {
         root.AddHalo("Low lamp", new(Palette.Lamplight, 0.1f) { Reach = 2 }, new(-2, 0, 8));

@@ -11,6 +11,9 @@ public sealed class InkTests
         { "corner", Ink.OwnTextureBleed, Ink.OwnTextureHalvings },
         { "diagonal", Ink.AtlasBleed, Ink.AtlasHalvings },
         { "diagonal", Ink.OwnTextureBleed, Ink.OwnTextureHalvings },
+        { "corner", Ink.Bleed(0), 0 },
+        { "diagonal", Ink.Bleed(1), 1 },
+        { "two islands", Ink.Bleed(2), 2 },
         { "two islands", Ink.AtlasBleed, Ink.AtlasHalvings },
         { "full", Ink.AtlasBleed, Ink.AtlasHalvings },
         { "clear", Ink.AtlasBleed, Ink.AtlasHalvings },
@@ -68,6 +71,22 @@ public sealed class InkTests
         // The drawings leave most of the print out; the full one none of it.
         if (name is "corner" or "diagonal" or "two islands" && margin == Ink.AtlasBleed) Assert.True(outside > width * height / 3, $"{outside} left out");
         if (name == "full") Assert.Equal(0, outside);
+    }
+
+    /// <summary>A picture read from its larger sizes alone is cut closer round what is painted than one shrunk far.</summary>
+    [Fact]
+    public void EachSizeHasTheBandsOfItsOwnBleed_TheLargerSizesCutCloser()
+    {
+        using var bitmap = Drawing("corner").Render();
+        var ink = Ink.Of(bitmap);
+        var sizes = ink.BySize(Ink.AtlasHalvings);
+        Assert.Equal(Ink.AtlasHalvings + 1, sizes.Length);
+        for (var level = 0; level < sizes.Length; level++) Assert.Equal(ink.Bands(Ink.Bleed(level)), sizes[level]);
+        Assert.Equal(Ink.AtlasBleed, Ink.Bleed(Ink.AtlasHalvings));
+
+        static float Area(Band[] bands) => bands.Sum(band =>
+            (band.Lower.Z - band.Upper.Z) * (band.Upper.Y - band.Upper.X + band.Lower.Y - band.Lower.X) / 2);
+        for (var level = 1; level < sizes.Length; level++) Assert.True(Area(sizes[level - 1]) < Area(sizes[level]), $"halving {level}");
     }
 
     [Fact]

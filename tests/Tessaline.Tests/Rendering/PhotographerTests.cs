@@ -84,7 +84,7 @@ public sealed class PhotographerTests
     }
 
     [Fact]
-    public void ALargePictureLeftOutOfViewForHalfAMinute_GivesBackItsTexture_AndIsPaintedAgainWhenItComesBack()
+    public void ALargePictureLeftOutOfViewForFifteenSeconds_GivesBackItsTexture_AndIsPaintedAgainWhenItComesBack()
     {
         using var test = new TestWorld();
         using var photographer = new Photographer();
@@ -110,12 +110,12 @@ public sealed class PhotographerTests
             }
         }
 
-        // Turned from for a while, it stays ready for the view coming back to it; after half a minute it is let go, and a print a
+        // Turned from for a while, it stays ready for the view coming back to it; after fifteen seconds it is let go, and a print a
         // quarter as fine is painted ahead to stand in for it.
         card.LocalPosition = new(0, 0, -5);
-        Sweep(4);
+        Sweep(3);
         Assert.Equal(held, photographer.PictureBytes.Uploaded);
-        Sweep(4);
+        Sweep(1);
         Assert.Equal(0, photographer.PictureBytes.Uploaded);
         var painted = Stopwatch.StartNew();
         while (photographer.PictureBytes.Waiting == 0 && painted.Elapsed.TotalSeconds < 10) Thread.Sleep(10);
@@ -640,5 +640,109 @@ public sealed class PhotographerTests
 
         // Far off, a pixel spans several checks of the print: read at its own size alone, it turns to specks of black and white.
         Assert.True(greys.Max() - greys.Min() < 60, $"From {greys.Min()} to {greys.Max()}");
+    }
+
+    /// <summary>
+    /// A card is drawn only round what is painted of it, and the closer the less it is shrunk. Drawn so, a soft glow with a hard
+    /// line beside it shows just as its whole quad would: the same picture with the faintest wash over all of it, which keeps the
+    /// quad whole. Both on the atlas's sheets and with a texture of its own, upright near and far, and laid away from the eye.
+    /// </summary>
+    [Theory]
+    [InlineData(256, 256)]
+    [InlineData(1600, 400)]
+    public void ACardDrawnOnlyRoundWhatIsPaintedOfIt_ShowsWhatItsWholeQuadWould_HoweverShrunk(int width, int height)
+    {
+        Picture Drawing(bool isWashed) => new(width, height, canvas =>
+        {
+            if (isWashed) canvas.Clear(SKColors.White.WithAlpha(1));
+            var (x, y, reach) = (width * 0.4f, height * 0.55f, height * 0.25f);
+            using var glow = new SKPaint
+            {
+                Shader = SKShader.CreateRadialGradient(new(x, y), reach, [SKColors.Black, SKColors.Black.WithAlpha(0)], SKShaderTileMode.Clamp),
+            };
+            canvas.DrawCircle(x, y, reach, glow);
+            using var line = new SKPaint { Color = SKColors.DarkRed, StrokeWidth = 2 };
+            canvas.DrawLine(x + reach * 1.2f, y - reach, x + reach * 1.3f, y + reach, line);
+        });
+
+        using var photographer = new Photographer();
+        SKBitmap Photograph(bool isWashed)
+        {
+            using var test = new TestWorld();
+            test.World.ScreenSize = new(640, 360);
+            var picture = Drawing(isWashed);
+            test.Enter(() =>
+            {
+                var root = new Entity("Root");
+                root.Add<Camera>();
+                root.Add(new Atmosphere { Overcast = 0 });
+                foreach (var (x, distance) in ((float, float)[])[(-1.2f, 3), (0.2f, 9), (1.4f, 30), (3, 90)])
+                {
+                    root.AddCard($"Upright{distance}", new(picture, distance * 0.25f), new(x * distance * 0.25f, 0.3f * distance * 0.25f, distance));
+                }
+
+                var floor = root.AddCard("Floor", new(picture, 10) { Facing = Facing.Fixed }, new(0, -1, 8));
+                floor.Rotate(90, 0, 0);
+            });
+            return photographer.Capture(test.World);
+        }
+
+        using var cut = Photograph(isWashed: false);
+        using var whole = Photograph(isWashed: true);
+        var (most, at) = (0, (X: 0, Y: 0));
+        for (var y = 0; y < cut.Height; y++)
+        {
+            for (var x = 0; x < cut.Width; x++)
+            {
+                var (a, b) = (cut.GetPixel(x, y), whole.GetPixel(x, y));
+                var difference = Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)));
+                if (difference > most) (most, at) = (difference, (x, y));
+            }
+        }
+
+        Assert.True(most <= 2, $"{most} at {at}");
+    }
+
+    /// <summary>
+    /// The bench weighs how much of the screen the pictures cover: a card wholly painted counts its area on the screen, cut to the
+    /// screen's edge, a card's clear paper round its drawing does not count, and two cards over each other count twice.
+    /// </summary>
+    [Fact]
+    public void HowMuchOfTheScreenPicturesCoverIsWeighed_CutToTheScreenAndToWhatIsPainted()
+    {
+        using var test = new TestWorld();
+        using var photographer = new Photographer();
+        test.World.ScreenSize = new(640, 360);
+        var full = new Picture(256, 256, canvas => canvas.Clear(SKColors.Gray));
+        var corner = new Picture(256, 256, canvas => canvas.DrawRect(0, 0, 8, 8, new SKPaint { Color = SKColors.Gray }));
+        var cards = new Dictionary<string, Entity>();
+        test.Enter(() =>
+        {
+            var root = new Entity("Root");
+            var camera = root.Add<Camera>();
+            var edge = new Vector3(test.World.ScreenSize.X / 2 / camera.FocalLength * 4, 0, 4);
+            foreach (var (name, picture, at) in ((string, Picture, Vector3)[])
+                [("Near", full, new(0, 0, 4)), ("Behind", full, new(0, 0, 5)), ("Edge", full, edge), ("Corner", corner, new(0, 0, 4)),
+                 ("Back", full, new(0, 0, -4))])
+            {
+                cards[name] = root.AddCard(name, new(picture, 1) { Glow = 1 }, at);
+            }
+        });
+
+        double Weighed(params string[] shown)
+        {
+            foreach (var (name, card) in cards) card.Active = shown.Contains(name);
+            test.World.Step();
+            return photographer.DrawWeighingCover(test.World);
+        }
+
+        // A metre square four metres off, seen whole; half of it over the screen's right edge; one more a metre further behind it.
+        var square = Camera.Showing!.ToScreen(new(0.5f, 0.5f, 4)) - Camera.Showing.ToScreen(new(-0.5f, -0.5f, 4));
+        var whole = square.X * square.Y / (640 * 360);
+        Assert.InRange(Weighed("Near"), whole * 0.99, whole * 1.01);
+        Assert.InRange(Weighed("Edge"), whole * 0.49, whole * 0.51);
+        Assert.InRange(Weighed("Near", "Behind"), whole * 1.63, whole * 1.65);
+        Assert.InRange(Weighed("Corner"), 0, whole * 0.05);
+        Assert.Equal(0, Weighed("Back"));
     }
 }

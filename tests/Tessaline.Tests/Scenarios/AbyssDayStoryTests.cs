@@ -259,6 +259,20 @@ public sealed class AbyssDayStoryTests
 
     private static string Said(string key) => LanguageHandler.Translate(key, key);
 
+    // The far head stands lower than the near one. Drawn level from the near head, the bridge ended above the way that the walk over it
+    // takes, and the eyes went through its last planks.
+    [Fact]
+    public void The_bridge_hangs_from_head_to_head_where_the_walk_over_it_goes()
+    {
+        using var game = AtTheBridge("abyss-day", out var story);
+        var (bridge, crossing) = (story.Bridge.Entity, story.BridgeEndToBridgeStartPlayerPath.Waypoints);
+        foreach (var head in (Vector3[])[bridge.Position, bridge.Find("FarHead")!.Position])
+        {
+            var passing = crossing.MinBy(point => Vector3.Distance(point, head));
+            Assert.True(Vector3.Distance(passing, head) < 0.3f, $"the walk passes the bridge's head at {head} by {passing}");
+        }
+    }
+
     private static Playthrough AtTheBridge(string leg, out DevilAbyssDayScenario story)
     {
         var game = new Playthrough(new());

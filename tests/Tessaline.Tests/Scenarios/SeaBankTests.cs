@@ -94,15 +94,19 @@ public sealed class SeaBankTests
         Assert.Equal(FishingBox.State.HiddenIdle, story.FishingBox.CurState);
     }
 
-    // His two states at the door were once a still pose each: he sat on by his box and was then gone.
+    // His two states at the door were once a still pose each: he sat on by his box and was then gone. Then he faded away in the
+    // doorway with rock behind him, a ghost and not a man: now the door opens on a passage, and he walks into its dark, going dark
+    // with it before he is lost to sight.
     [Fact]
-    public void Leaving_for_the_lake_the_fisherman_gets_up_and_is_seen_walking_through_the_door()
+    public void Leaving_for_the_lake_the_fisherman_gets_up_and_is_seen_walking_through_the_door_into_the_dark_beyond()
     {
         using var game = new Playthrough(new());
         game.Begin(Leg.Named("sea-bank-return"));
         var player = game.Player;
         player.AwaitSceneStart();
-        var (fisherman, door) = (player.Find<SeaBankScenario>().Fisherman, player.Find<SeaBankScenario>().LakeDoor.Entity.Position);
+        var story = player.Find<SeaBankScenario>();
+        var (fisherman, door) = (story.Fisherman, story.LakeDoor.Entity.Position);
+        var inward = Vector3.Normalize((door - story.LakeCrossway.Entity.Position) with { Y = 0 });
         fisherman.CurState = Fisherman.State.SeaBankSeatingDownAtLakeTransition;
         player.WaitFor(fisherman, Fisherman.State.SeaBankWithSeedPouchLoop);
         var figure = fisherman.Entity.Part("Figure");
@@ -111,9 +115,16 @@ public sealed class SeaBankTests
         fisherman.CurState = Fisherman.State.SeaBankGoingToLakeDoorTransition;
         var (seen, nearest, hidAt) = (new List<float>(), float.MaxValue, Fisherman.State.SeaBankGoingToLakeDoorTransition);
         var sounds = new HashSet<string>();
+        (float In, float Brightness)? fading = null;
         player.WaitUntil(() =>
         {
             sounds.Add(fisherman.LastRandomSoundPlayed);
+            if (figure.WorldOpacity < 0.9f && fading is null)
+            {
+                var tint = figure.AllInChildren<Card>().First().Entity.WorldTint;
+                fading = (Vector3.Dot((figure.Position - door) with { Y = 0 }, inward), (tint.R + tint.G + tint.B) / 3);
+            }
+
             if (figure.WorldOpacity > 0.9f) seen.Add(Vector3.Distance((figure.Position - door) with { Y = 0 }, default));
             nearest = Math.Min(nearest, Vector3.Distance((figure.Position - door) with { Y = 0 }, default));
             if (figure.WorldOpacity < 0.05f && hidAt == Fisherman.State.SeaBankGoingToLakeDoorTransition) hidAt = fisherman.CurState;
@@ -126,6 +137,9 @@ public sealed class SeaBankTests
         Assert.True(seen.Min() < 0.8f, $"he was last seen {seen.Min()} m from the door");
         Assert.True(nearest < 0.3f, $"he came no nearer than {nearest} m to the door");
         Assert.Equal(Fisherman.State.SeaBankOpeningDoorTransition, hidAt);
+        Assert.True(fading is { In: > 0.8f }, $"he began to fade {fading?.In} m in past the door");
+        Assert.True(fading is { Brightness: < 0.4f },
+            $"he began to fade with his colours at {fading?.Brightness} of their light, not in the dark");
         Assert.True(sounds.Count(sound => sound?.StartsWith("SnowWalk") == true) >= 2, $"his steps were not heard: {string.Join(", ", sounds)}");
     }
 

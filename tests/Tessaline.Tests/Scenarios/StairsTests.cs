@@ -181,6 +181,22 @@ public sealed class StairsTests
         Assert.False(game.Player.IsToldWithin(40, "StairsClimb"));
     }
 
+    // In the morning the ladder lets the player down facing the wall, with the stairs behind; at their foot the open door is behind too.
+    [Fact]
+    public void In_the_morning_a_player_who_waits_is_told_the_way_down_and_out()
+    {
+        using var game = new Playthrough(new());
+        game.Begin(Leg.Named("stairs-day"));
+        var player = game.Player;
+        player.WaitUntilFree();
+        Assert.Equal("Top", player.Node);
+        Assert.True(player.IsToldWithin(40, "StairsDownByDay"), "Nobody says the way down.");
+
+        player.WalkTo("Bottom");
+        player.WaitUntilFree();
+        Assert.True(player.IsToldWithin(40, "StairsOutByDay"), "Nobody says the way out.");
+    }
+
     private static Playthrough Begin()
     {
         var game = new Playthrough(new());

@@ -35,28 +35,65 @@ public sealed class TurtleCaveLairTests
         game.Player.WaitUntil(() => game.Player.Node == "TurtleRock", seconds: 60);
     }
 
-    // A king climbs straight from the foot of his climb to his place on her dome. From the sand he went through her shell and out of
-    // sight for most of the way, as the dome's sides rise steeply from its rim.
+    // Fed, a king walks to her side, steps up onto her rim and climbs her dome to his place; the lobster of the film goes from where
+    // it sets him off straight for her rim. Drawn, each keeps to her shell all the way up: he went through it from the sand, as her
+    // dome rises steeply from its rim, and then hopped from the sand onto her flank in one steep straight line through the water.
     [Fact]
-    public void Each_king_climbs_over_her_shell_and_not_through_it()
+    public void Each_king_steps_up_onto_her_rim_and_climbs_over_her_shell_never_through_it_nor_leaping()
     {
         using var game = new Playthrough(new());
         var story = EnterTheLair(game);
         var shell = story.CosmicTurtle.Entity.Part("Shell");
-        var surface = shell.Get<Model>()!.Mesh.Vertices.Select(vertex => shell.ToWorld(vertex.Position)).ToArray();
-        // Her outer surface over a point, as the mean height of the highest layer of her dome about it: what lies under the plates
-        // (the plastron) is left out.
+        var mesh = shell.Get<Model>()!.Mesh;
+        var corners = mesh.Vertices.Select(vertex => shell.ToWorld(vertex.Position)).ToArray();
+        // Her outer surface over a point: where a line straight down from above meets the highest of her shell's faces.
         float Top(Vector3 at)
         {
-            var near = surface.Where(point => Vector2.Distance(new(point.X, point.Z), new(at.X, at.Z)) < 0.3f).Select(point => point.Y).ToArray();
-            return near.Length == 0 ? float.MinValue : near.Where(y => y > near.Max() - 0.6f).Average();
+            var top = float.MinValue;
+            for (var i = 0; i + 2 < mesh.Indices.Count; i += 3)
+            {
+                var (a, b, c) = (corners[mesh.Indices[i]], corners[mesh.Indices[i + 1]], corners[mesh.Indices[i + 2]]);
+                var d = (b.Z - c.Z) * (a.X - c.X) + (c.X - b.X) * (a.Z - c.Z);
+                if (MathF.Abs(d) < 1e-9f) continue;
+                var u = ((b.Z - c.Z) * (at.X - c.X) + (c.X - b.X) * (at.Z - c.Z)) / d;
+                var v = ((c.Z - a.Z) * (at.X - c.X) + (a.X - c.X) * (at.Z - c.Z)) / d;
+                if (u < 0 || v < 0 || u + v > 1) continue;
+                top = MathF.Max(top, u * a.Y + v * b.Y + (1 - u - v) * c.Y);
+            }
+
+            return top;
         }
 
-        foreach (var king in new[] { story.KingTourteauCrab, story.KingOrmeau, story.KingLobster })
+        var lobsterSetsOff = story.LobsterOnTurtleCutscene.Entity.InChildren<KingOnTurtleCutsceneAnimationEvent>()!.NpcStartAnchor.Position;
+        foreach (var (king, from, fromTheFilm) in new[]
+                 {
+                     (story.KingTourteauCrab, story.KingTourteauCrab.Entity.Position, false),
+                     (story.KingOrmeau, story.KingOrmeau.Entity.Position, false),
+                     (story.KingLobster, lobsterSetsOff, true),
+                 })
         {
-            var (foot, top) = (king.PointCDestinationAnchor!.Position, king.TurtleDestinationAnchor!.Position);
-            var deepest = Enumerable.Range(0, 21).Select(i => Vector3.Lerp(foot, top, i / 20f)).Max(at => Top(at) - at.Y);
-            Assert.True(deepest < 0.3f, $"{king.Entity.Name} climbs {deepest} m under her shell");
+            var drawn = new List<(Vector3 At, bool Climbing)>();
+            void Watch() => drawn.Add((king.Entity.Part("Shape").Position, king.CurState == TurtleCaveClimbingTurtleLoopTimed));
+            king.Entity.Position = from;
+            king.CurState = WalkingToRiftLoopTimed;
+            king.MovingToPointBAnchorFromCurrentPosition(startFromPointC: fromTheFilm);
+            game.Stepped += Watch;
+            game.Player.WaitUntil(() => king.CurState is GoingIntoRiftTransition or TurtleCaveOnTurtleStandingLoop, seconds: 30);
+            game.Stepped -= Watch;
+
+            var name = king.Entity.Name + (fromTheFilm ? " in his film" : "");
+            var onTop = drawn.Where(one => one.Climbing).Select(one => one.At.Y - Top(one.At)).ToArray();
+            Assert.True(onTop.Length > 30, $"{name} climbed for {onTop.Length} steps");
+            Assert.True(onTop.Min() > -0.3f, $"{name} climbs {-onTop.Min()} m under her shell");
+            Assert.True(onTop.Max() < 0.3f, $"{name} climbs {onTop.Max()} m over her shell");
+            var rises = drawn.Zip(drawn.Skip(1), (a, b) => b.At.Y - a.At.Y).ToArray();
+            Assert.True(rises.Max() < 0.05f, $"{name} rises {rises.Max()} m in one step");
+            // He keeps to the sand until he comes to her side, and steps up it there: off the sand, he is never more than half a metre
+            // out from her shell.
+            var her = story.CosmicTurtle.Entity.Position;
+            var inTheWater = drawn.Select(one => one.At).Where(at => at.Y > from.Y + 0.2f)
+                .FirstOrDefault(at => Top(at + Vector3.Normalize((her - at) with { Y = 0 }) * 0.5f) == float.MinValue);
+            Assert.True(inTheWater == default, $"{name} leaves the sand at {inTheWater}, away from her side");
         }
     }
 

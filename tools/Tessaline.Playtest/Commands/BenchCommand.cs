@@ -24,7 +24,7 @@ public sealed class BenchCommand : Command
         var scenes = library.SceneNames.Except([SceneNames.Loading, SceneNames.SystemAssets]).Where(library.HasScene)
             .Where(scene => only.Length == 0 || only.Any(part => scene.Contains(part, StringComparison.OrdinalIgnoreCase))).ToList();
         using var photographer = new Photographer();
-        Console.WriteLine($"scene\tload_ms\tstep_ms\tidle_bytes\ttriangles\tframe_ms\t{string.Join('\t', StageColumns)}\tmark_quads\tmark_draws");
+        Console.WriteLine($"scene\tload_ms\tstep_ms\tidle_bytes\ttriangles\tframe_ms\t{string.Join('\t', StageColumns)}\tmark_quads\tmark_draws\tpicture_cover");
 
         // Every load is timed before any leg is played, which would leave its code compiled and its models built.
         var rows = scenes.ToDictionary(scene => scene, scene => Measure(scene, photographer));
@@ -34,7 +34,7 @@ public sealed class BenchCommand : Command
         {
             var stages = string.Join('\t', row.Frame.Stages.Select(stage => stage.ToString("F1")));
             Console.WriteLine($"{scene}\t{row.Load:F0}\t{row.Step:F3}\t{row.Bytes:F0}\t{row.Triangles}\t{row.Frame.Milliseconds:F1}\t{stages}\t" +
-                $"{row.Frame.Marks.Quads}\t{row.Frame.Marks.Draws}");
+                $"{row.Frame.Marks.Quads}\t{row.Frame.Marks.Draws}\t{row.Frame.Cover:F2}");
         }
 
         if (scenes.Count == 0) Console.Error.WriteLine("There is no such scene.");
@@ -138,7 +138,7 @@ public sealed class BenchCommand : Command
         var milliseconds = Median(Enumerable.Range(0, Frames).Select(_ => Milliseconds(() => photographer.Draw(world))));
         var staged = Enumerable.Range(0, Frames).Select(_ => photographer.DrawInStages(world)).ToList();
         var stages = StageColumns.Select((_, stage) => Median(staged.Select(frame => frame[stage]))).ToArray();
-        return new(milliseconds, photographer.Triangles, stages, photographer.Marks);
+        return new(milliseconds, photographer.Triangles, stages, photographer.Marks, photographer.DrawWeighingCover(world));
     }
 
     private static double Milliseconds(Action action)
@@ -152,9 +152,12 @@ public sealed class BenchCommand : Command
 
     private sealed record Row(double Load, double Step, double Bytes, int Triangles, Frame Frame, int Errors);
 
-    /// <summary>A view's time to draw, whole and by <see cref="FrameStage"/>, and what it held.</summary>
-    private sealed record Frame(double Milliseconds, int Triangles, double[] Stages, (int Quads, int Draws) Marks)
+    /// <summary>
+    /// A view's time to draw, whole and by <see cref="FrameStage"/>, and what it held: among that, how many screens its pictures
+    /// cover, each of their pixels costing the same, clear or not.
+    /// </summary>
+    private sealed record Frame(double Milliseconds, int Triangles, double[] Stages, (int Quads, int Draws) Marks, double Cover)
     {
-        public static readonly Frame None = new(0, 0, new double[StageColumns.Length], default);
+        public static readonly Frame None = new(0, 0, new double[StageColumns.Length], default, 0);
     }
 }

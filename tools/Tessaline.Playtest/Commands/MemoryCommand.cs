@@ -186,14 +186,16 @@ public sealed class MemoryCommand : Command
 
     /// <summary>
     /// Where the process's memory lies, in megabytes: what it holds in all; the collector's heap, what it has taken from the
-    /// system, and the large objects in it; and the C heaps' blocks in use, those freed but kept, and those mapped by themselves.
+    /// system, and the large objects in it; the C heaps' blocks in use, those freed but kept, and those mapped by themselves, and
+    /// of what the heaps span, what lies in memory: the free blocks whose pages have been given back still count as kept, so only
+    /// what they hold beyond their blocks in use is free memory that the process pays for.
     /// </summary>
     private readonly record struct Split(
         double Resident, double Managed, double Committed, double Large, double NativeUsed, double NativeFree, double NativeMapped,
-        double Sheets = 0, double Prints = 0, double Painted = 0, long Frame = 0)
+        double NativeHeld, double Sheets = 0, double Prints = 0, double Painted = 0, long Frame = 0)
     {
         public static string Heading =>
-            $"{"",-44}{"process",8}{"managed",9}{"taken",7}{"large",7}{"C used",8}{"C free",8}{"C mapped",10}" +
+            $"{"",-44}{"process",8}{"managed",9}{"taken",7}{"large",7}{"C used",8}{"C free",8}{"C held",8}{"C mapped",10}" +
             $"{"sheets",8}{"prints",8}{"painted",9}{"frame",7}";
 
         public static Split Now(Photographer photographer, long frame)
@@ -216,14 +218,60 @@ public sealed class MemoryCommand : Command
             }
 
             return new(Megabytes(), Mb(managed.HeapSizeBytes), Mb(managed.TotalCommittedBytes), Mb(managed.GenerationInfo[3].SizeAfterBytes),
-                Mb((long)native.InUse), Mb((long)native.Free), Mb((long)native.Mapped));
+                Mb((long)native.InUse), Mb((long)native.Free), Mb((long)native.Mapped), Mb(HeldByNativeHeaps()));
         }
 
         public override string ToString() =>
-            $"{Resident,8:F0}{Managed,9:F0}{Committed,7:F0}{Large,7:F0}{NativeUsed,8:F0}{NativeFree,8:F0}{NativeMapped,10:F0}" +
+            $"{Resident,8:F0}{Managed,9:F0}{Committed,7:F0}{Large,7:F0}{NativeUsed,8:F0}{NativeFree,8:F0}{NativeHeld,8:F0}{NativeMapped,10:F0}" +
             $"{Sheets,8:F0}{Prints,8:F0}{Painted,9:F0}{Frame,7}";
 
         private static double Mb(long bytes) => bytes / (1024.0 * 1024.0);
+    }
+
+    /// <summary>The size of the heap that the GNU C library maps for each of its threads' heaps, each on a boundary of that size.</summary>
+    private const long ThreadHeapSpan = 64L << 20;
+
+    /// <summary>
+    /// How many bytes of the C heaps lie in memory: the main heap, and the heaps that the library maps for threads, which are found as
+    /// spans of their own size on a boundary of it, each written in part and held back beyond that. Zero where the system does not tell.
+    /// </summary>
+    private static long HeldByNativeHeaps()
+    {
+        if (!File.Exists("/proc/self/smaps")) return 0;
+        var maps = new List<(long Start, long End, string Access, string Path, long Resident)>();
+        foreach (var line in File.ReadLines("/proc/self/smaps"))
+        {
+            var fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
+            var dash = fields[0].IndexOf('-');
+            if (fields.Length >= 5 && dash > 0 && fields[0].All(c => c == '-' || Uri.IsHexDigit(c)))
+            {
+                var (start, end) = (Convert.ToInt64(fields[0][..dash], 16), Convert.ToInt64(fields[0][(dash + 1)..], 16));
+                maps.Add((start, end, fields[1], fields.Length > 5 ? fields[5].Trim() : "", 0));
+            }
+            else if (fields[0] == "Rss:" && maps.Count > 0)
+            {
+                maps[^1] = maps[^1] with { Resident = long.Parse(fields[1]) * 1024 };
+            }
+        }
+
+        var held = 0L;
+        for (var at = 0; at < maps.Count; at++)
+        {
+            var map = maps[at];
+            if (map.Path == "[heap]") held += map.Resident;
+            if (map is not { Path: "", Access: "rw-p" } || map.Start % ThreadHeapSpan != 0) continue;
+
+            // Written from its boundary, and held back from there to the next: the rest, if any, is neither read nor written.
+            var (next, reach) = (at + 1, map.End);
+            while (next < maps.Count && maps[next] is { Path: "", Access: "---p" } rest && rest.Start == reach && rest.End <= map.Start + ThreadHeapSpan)
+            {
+                reach = maps[next++].End;
+            }
+
+            if (reach == map.Start + ThreadHeapSpan) held += map.Resident;
+        }
+
+        return held;
     }
 
     [DllImport("libc", EntryPoint = "mallinfo2")]

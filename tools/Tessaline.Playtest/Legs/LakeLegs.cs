@@ -75,6 +75,37 @@ public sealed class LakeLeg() : Leg("lake", order: 200, SceneNames.Lake, SceneNa
 
     public static void OpenTheIce(Player player, LakeScenario story)
     {
+        var claw = story.TigerClaw;
+
+        // Random taps may have found the claw and heard of it already: the story then holds the player by it until it is used.
+        var isFoundAlready = claw.IsIn(TigerClaw.State.SteadyLoop, TigerClaw.State.PreparingTransition, TigerClaw.State.PreparedLoop01,
+            TigerClaw.State.PreparedLoop02, TigerClaw.State.PreparedLoop03) && player.Node == "FishingSpot";
+        if (!isFoundAlready) FindTheClaw(player, story);
+
+        // The bars stay in while the claw is used: the story holds the player until the ice is open.
+        player.WaitUntil(() => !claw.IsIn(TigerClaw.State.HiddenInBushIdle, TigerClaw.State.DiscoveredTransition,
+            TigerClaw.State.DiscoveredStoryLoop, TigerClaw.State.DiscoveredStoryToReadyTransition));
+        player.Idle(1);
+        player.Picture("the claw is found");
+        if (claw.IsIn(TigerClaw.State.SteadyLoop)) player.TapUntil(claw, () => claw.IsIn(TigerClaw.State.PreparedLoop01));
+        player.Idle(2);
+        player.Picture("the claw is raised");
+        var blows = claw.IsIn(TigerClaw.State.PreparedLoop03) ? 1 : claw.IsIn(TigerClaw.State.PreparedLoop02) ? 2 : 3;
+        for (var blow = 0; blow < blows; blow++)
+        {
+            player.WaitUntil(() => claw.IsIn(TigerClaw.State.PreparedLoop01, TigerClaw.State.PreparedLoop02, TigerClaw.State.PreparedLoop03));
+            player.Tap(claw);
+            player.Idle(1);
+        }
+
+        player.ReadStory();
+        player.Expect(Step.LakeHoleInLake);
+        player.WaitUntilFree();
+        player.Picture("the hole in the ice");
+    }
+
+    private static void FindTheClaw(Player player, LakeScenario story)
+    {
         player.WaitUntilFree();
         player.Picture("after the tea");
         if (player.Node != "FishingSpot")
@@ -86,37 +117,15 @@ public sealed class LakeLeg() : Leg("lake", order: 200, SceneNames.Lake, SceneNa
         player.WaitUntilFree();
         player.Picture("the fisherman has lost his claw");
         var claw = story.TigerClaw;
-        if (claw.IsIn(TigerClaw.State.HiddenInBushIdle))
+        if (!claw.IsIn(TigerClaw.State.HiddenInBushIdle)) return;
+        foreach (var bed in story.FlowerBedsPool01.Reverse())
         {
-            foreach (var bed in story.FlowerBedsPool01.Reverse())
-            {
-                player.WaitUntilFree();
-                player.Tap(bed);
-                if (player.HappensWithin(3, () => !claw.IsIn(TigerClaw.State.HiddenInBushIdle))) break;
-            }
-
-            player.ReadStory();
-        }
-
-        // The bars stay in while the claw is used: the story holds the player until the ice is open.
-        player.WaitUntil(() => !claw.IsIn(TigerClaw.State.HiddenInBushIdle, TigerClaw.State.DiscoveredTransition,
-            TigerClaw.State.DiscoveredStoryLoop, TigerClaw.State.DiscoveredStoryToReadyTransition));
-        player.Idle(1);
-        player.Picture("the claw is found");
-        if (claw.IsIn(TigerClaw.State.SteadyLoop)) player.TapUntil(claw, () => claw.IsIn(TigerClaw.State.PreparedLoop01));
-        player.Idle(2);
-        player.Picture("the claw is raised");
-        for (var blow = 0; blow < 3; blow++)
-        {
-            player.WaitUntil(() => claw.IsIn(TigerClaw.State.PreparedLoop01, TigerClaw.State.PreparedLoop02, TigerClaw.State.PreparedLoop03));
-            player.Tap(claw);
-            player.Idle(1);
+            player.WaitUntilFree();
+            player.Tap(bed);
+            if (player.HappensWithin(3, () => !claw.IsIn(TigerClaw.State.HiddenInBushIdle))) break;
         }
 
         player.ReadStory();
-        player.Expect(Step.LakeHoleInLake);
-        player.WaitUntilFree();
-        player.Picture("the hole in the ice");
     }
 
     /// <summary>Brings the flowers of the beds, in the order given, and strikes at each bite until its king is out.</summary>

@@ -11,11 +11,15 @@ public static partial class AbyssDayScene
 
     private static readonly float BridgeYaw = Rotations.AnglesToward(Chord).Y;
 
+    // The far head stands lower than the near one: the bridge hangs along the chord between them, or its far end would stand above
+    // the gate and the walk over it would pass through its last planks.
+    private static readonly float BridgePitch = Rotations.AnglesToward(Chord).X;
+
     private static void AddBridge(Entity root, DevilAbyssDayScenario story)
     {
         var length = Chord.Length();
-        root.AddModel("BridgePosts", new Mesh().Put(IsleArt.BridgePosts).Put(IsleArt.BridgePosts, Vector3.UnitZ * length, yaw: 180),
-            AbyssPlace.BridgeHead).Turned(BridgeYaw);
+        root.AddModel("BridgePosts", IsleArt.BridgePosts, AbyssPlace.BridgeHead).Turned(BridgeYaw);
+        root.AddModel("FarBridgePosts", IsleArt.BridgePosts, AbyssPlace.FarBridgeHead).Turned(BridgeYaw + 180);
 
         // The halves hang from their posts into the chasm until they are hauled up again.
         // Broken, each half is drawn torn, and hangs twisted on its ropes so that it reads as wreckage and not as a ladder.
@@ -53,6 +57,7 @@ public static partial class AbyssDayScene
             .Variants("Rocking", 10, Foley.WoodCreak.Softer(5), 0.18f)
             .Cue(Bridge.State.RepairedTransition, 0.6f, root.Effect("Hauling", Foley.Rope + Foley.WoodCreak.Delayed(0.8f)
                 + Foley.Thump.Delayed(2.9f)).Play);
+        bridge.Entity.Turned(BridgeYaw, pitch: BridgePitch);
         (bridge.IsUnderRepair, bridge.IsNightScene, bridge.Scenario) = (true, false, story);
 
         // The hints send the iron to the posts, so the posts are the bridge's too: what is dropped on them goes to the bridge. The near

@@ -119,6 +119,12 @@ public static partial class StairsScene
             .OnlyWhenIdle();
         root.Hint("StairsHatchDoorBlockedPath", after: 15).At(story.TopCrossway).While(unready).OnlyWhenIdle().BelowTheHatch();
         root.Hint("StairsHatchDoor", after: 5).At(story.TopCrossway).While(ladder.In(Ladder.State.RepairedPosition03)).BelowTheHatch();
+
+        // In the morning the ladder comes down facing the wall, with the stairs behind; below, the way out is behind the one who came down.
+        var morning = story.SequenceTracker.In(Step.LighthouseStairsDay);
+        root.Hint("StairsDownByDay", after: 15).At(story.TopCrossway).While(morning).OnlyWhenIdle();
+        root.Hint("StairsOutByDay", after: 15).At(story.BottomCrossway).While(morning, story.DevilAbyssDoor.In(Door.State.OpenedLoop))
+            .OnlyWhenIdle();
     }
 
     /// <summary>At the top of the screen a hint would cover the very hatch that it speaks of.</summary>

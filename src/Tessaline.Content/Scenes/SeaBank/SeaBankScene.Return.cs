@@ -40,19 +40,16 @@ public static partial class SeaBankScene
                     Vector3.UnitX, pitch: 90), Up * 1.1f - Vector3.UnitX);
             }, yaw: 118)
             .Tappable(1.1f, Up * 1.1f)
-            .Pose(Door.State.OpenedLoop, Pose.Turn("Leaf", yaw: 80))
-            .Plays(Door.State.OpenedTransition, 2.5f, Pose.Turn("Leaf", yaw: 80).Between(0, 2.5f))
+            // It swings out toward the bank, and leaves the passage behind it clear.
+            .Pose(Door.State.OpenedLoop, Pose.Turn("Leaf", yaw: -80))
+            .Plays(Door.State.OpenedTransition, 2.5f, Pose.Turn("Leaf", yaw: -80).Between(0, 2.5f))
             .Plays(Door.State.LockedUseTransition, 0.5f, Motion.Rattle("Leaf", new Vector3(0, 4, 0)).Between(0, 0.5f))
             .Pose([Door.State.HiddenIdle, Door.State.HiddenWithSoundIdle, Door.State.HiddenFromSightIdle], Pose.Hidden)
             .Otherwise(Pose.Rest)
             .Sound("Opening", Foley.DoorCreak)
             .Sound("Locked", Foley.Latch.Softer(4))
             .Sound("Closing", Foley.DoorShut.Softer(4));
-        var away = Vector3.Normalize(LakeDoorPlace - story.LakeCrossway.Entity.Position) with { Y = 0 };
-        root.AddModel("LakeCliff", new Mesh()
-            .Rock(LakeDoorPlace + away * 1.7f - Up * 0.4f, new(4.6f, 3.4f, 1.8f), Finish.Rock, 0.8f, seed: 11)
-            .Rock(LakeDoorPlace + away * 2.8f + new Vector3(-2.2f, -0.4f, 1.4f), new(3, 4.4f, 2.2f), Finish.Rock, 0.8f, seed: 12)
-            .Pine(LakeDoorPlace + away * 1.6f + new Vector3(1.4f, 2.6f, 0.6f), 4.5f, -0.2f, true, 0.6f));
+        AddPassage(root, Vector3.Normalize((LakeDoorPlace - story.LakeCrossway.Entity.Position) with { Y = 0 }));
         story.Story02LookAtAnchor = root.AddChild("ByTheDoor", LakeDoorPlace + new Vector3(1.6f, 0.8f, -0.6f));
         story.Story02RewardFeedbackEffect = root.AddReward("DoorReward", LakeDoorPlace + new Vector3(1.6f, 1, -0.6f), 1.2f);
         story.FishermanLookAtAnchor = root.AddChild("FishermanGoing", LakeDoorPlace + Up * 1.1f);
@@ -60,6 +57,60 @@ public static partial class SeaBankScene
         root.AddModel("Kiosk", new Mesh()
             .PutAround(new Mesh().Beam(new(1, 0, 0), new(1, 2.2f, 0), 0.14f, 0.14f, Finish.Lacquer), 4)
             .PagodaRoof(Up * 2.2f, 1.9f, 1.2f, detail: 0.6f), KioskPlace);
+    }
+
+    /// <summary>A point of the middle of the way that the door opens onto, so far along it into the cliff.</summary>
+    private static Vector3 InThePassage(Vector3 away, float along)
+    {
+        var over = LakeDoorPlace + away * along;
+        // The ground under the cliff rises up the bank to the side: the passage's curved floor keeps above it all across, so that no
+        // snow shows through its walls.
+        var side = new Vector3(-away.Z, 0, away.X);
+        var lowest = Enumerable.Range(-4, 9).Select(i => i / 4.5f)
+            .Max(x => Land.Under(over + side * x).Y - (1 - MathF.Sqrt(1 - x * x)) * PassageWidth);
+        // It is round with the door's ring at its mouth, and its floor rises a little as it goes in, over the drift behind the door.
+        var floor = lowest + 0.03f + 0.6f * Maths.SmoothStep(0.4f, PassageDepth, along);
+        return over with { Y = float.Lerp(LakeDoorPlace.Y + 0.1f, floor, Maths.SmoothStep(0, 0.6f, along)) + PassageWidth };
+    }
+
+    // How far the passage's walls are seen going in, before its dark closes over all.
+    private const float PassageDepth = 1.6f, PassageWidth = 1;
+
+    // Behind the round door the cliff opens on a passage into the dark: its walls darken as they go in, until the dark takes them,
+    // so that from the bank a way is seen going on and its end never is. The cliff stands round it and over it.
+    private static void AddPassage(Entity root, Vector3 away)
+    {
+        var (aside, right) = (new Vector3(-away.Z, 0, away.X), new Vector3(away.Z, 0, -away.X));
+        var passage = new Mesh();
+        var shades = new[] { 0.3f, 0.55f, 0.75f, 0.9f };
+        // Open at both ends, so that it can be seen into: a wall all round, a little narrower as it goes in.
+        Vector3 Wall(float around, float along)
+        {
+            var radius = PassageWidth * (1.2f - 0.28f * along / PassageDepth);
+            return InThePassage(away, along) + (right * MathF.Cos(around * Tau) + Up * MathF.Sin(around * Tau)) * radius;
+        }
+
+        for (var i = 0; i < shades.Length; i++)
+        {
+            var (from, to) = (float.Lerp(0.05f, PassageDepth, i / (float)shades.Length),
+                float.Lerp(0.05f, PassageDepth, (i + 1f) / shades.Length));
+            var walls = new Finish(Palette.Slate.Mix(Palette.Ink, shades[i]), Grain: 5, Contour: 0.4f);
+            passage.Surface(20, 3, (u, v) => Wall(u, float.Lerp(from, to, v)), walls);
+        }
+
+        // The dark itself, deepest in the middle: what walks into it is lost in it.
+        var dark = InThePassage(away, PassageDepth);
+        passage.Surface(20, 6, (u, v) =>
+        {
+            var rim = (aside * MathF.Cos(u * Tau) + Up * MathF.Sin(u * Tau)) * PassageWidth * 1.15f * MathF.Sin(v * MathF.PI / 2);
+            return dark + rim - away * 0.75f * MathF.Cos(v * MathF.PI / 2);
+        }, new Finish(Palette.Ink, Grain: 2, Contour: 0));
+        root.AddModel("LakePassage", passage);
+        root.AddModel("LakeCliff", new Mesh()
+            .Rock(LakeDoorPlace + away * 1.6f - aside * 2.5f - Up * 0.3f, new(2.6f, 3.6f, 3.4f), Finish.Rock, 0.8f, seed: 11)
+            .Rock(LakeDoorPlace + away * 1.4f + aside * 2.5f - Up * 0.3f, new(2.4f, 3.2f, 3), Finish.Rock, 0.8f, seed: 13)
+            .Rock(LakeDoorPlace + away * 1.8f + Up * 2.15f, new(5.2f, 1.9f, 3.6f), Finish.Rock, 0.8f, seed: 14)
+            .Pine(LakeDoorPlace + away * 1.6f + new Vector3(1.4f, 2.9f, 0.6f), 4.5f, -0.2f, true, 0.6f));
     }
 
     private static void AddFishermanAshore(Entity root, SeaBankScenario story)
@@ -104,19 +155,27 @@ public static partial class SeaBankScene
     {
         away = Vector3.Normalize(away with { Y = 0 });
         Vector3 From(Vector3 place) => Vector3.Transform(Land.Under(place) - seat.Position, Quaternion.Inverse(seat.Rotation));
-        var (threshold, beyond) = (From(LakeDoorPlace - away * 0.45f), From(LakeDoorPlace + away * 0.7f));
+        var threshold = From(LakeDoorPlace - away * 0.45f);
+        var inTheDark = Vector3.Transform(InThePassage(away, PassageDepth - 0.2f) - Up * PassageWidth - seat.Position,
+            Quaternion.Inverse(seat.Rotation));
         Motion Going(Vector3 from, Vector3 to, float start, float end) =>
             Motion.Moving(Motion.Body, t => Vector3.Lerp(from, to, Maths.InverseLerp(start, end, t)));
         var steps = fisherman.Entity.Get<FishermanSoundAnimationEvent>()!;
         fisherman.Plays(Fisherman.State.SeaBankGoingToLakeDoorTransition, 3.2f, Motion.Through(fisherman.Entity, Ease.Smooth,
                 (0, Sitting), (0.9f, Standing), (1.2f, Walking), (3.2f, Walking)) + Going(Vector3.Zero, threshold, 1, 3.2f))
-            .Plays(Fisherman.State.SeaBankOpeningDoorTransition, 2.6f, Motion.Through(fisherman.Entity, Ease.Smooth,
-                (0, Walking), (0.4f, Standing + Arms(near: (4, -28), far: (70, -10))), (0.9f, Walking), (2.6f, Walking))
-                + Going(threshold, beyond, 0.8f, 2.6f) + Motion.Dissolve("Figure", 1.4f, 2.6f, 1));
+            // A hand on the ring, and he steps through into the passage and walks on into its dark, the shade of its walls coming over
+            // him, until the dark takes him.
+            .Plays(Fisherman.State.SeaBankOpeningDoorTransition, 4.2f, Motion.Through(fisherman.Entity, Ease.Smooth,
+                (0, Walking), (0.4f, Standing + Arms(near: (4, -28), far: (70, -10))), (0.9f, Walking), (4.2f, Walking))
+                + Motion.Moving(Motion.Body, t => t < 0.8f ? threshold
+                    : Vector3.Lerp(threshold, inTheDark, Maths.InverseLerp(0.8f, 3.8f, t)))
+                + Pose.Tint("Figure", Palette.Slate.Mix(Palette.Ink, 0.8f)).Between(1.6f, 3.6f)
+                + Motion.Dissolve("Figure", 3.6f, 4.2f, 1));
         fisherman.Cue(Fisherman.State.SeaBankGoingToLakeDoorTransition, 1.4f, steps.PlayWalkingSound)
             .Cue(Fisherman.State.SeaBankGoingToLakeDoorTransition, 2.4f, steps.PlayWalkingSound)
             .Cue(Fisherman.State.SeaBankOpeningDoorTransition, 1.1f, steps.PlayWalkingSound)
-            .Cue(Fisherman.State.SeaBankOpeningDoorTransition, 2.1f, steps.PlayWalkingSound);
+            .Cue(Fisherman.State.SeaBankOpeningDoorTransition, 2.1f, steps.PlayWalkingSound)
+            .Cue(Fisherman.State.SeaBankOpeningDoorTransition, 3.1f, steps.PlayWalkingSound);
     }
 
     private static void AddBoatThings(Entity root, SeaBankScenario story)

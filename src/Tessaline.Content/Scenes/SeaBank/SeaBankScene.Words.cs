@@ -13,7 +13,8 @@ public static partial class SeaBankScene
         var crabGone = story.WinterButterfly.In(WinterButterfly.State.SeaBankFlyingInLanternLoop);
         var atTheStart = story.SequenceTracker.In(Step.SeaBankStart);
 
-        words.Hint("SeaBankLanternOfTheButterfly", after: 12).While(atTheStart, lanternWhole, crabGuards).At(story.InletCrossway, story.CrabBayCrossway);
+        words.Hint("SeaBankLanternOfTheButterfly", after: 12).While(atTheStart, lanternWhole, crabGuards)
+            .At(story.InletCrossway, story.CrabBayCrossway);
         // Knocked off from the crab bay, the crab leaves a lantern that opens only from beside the boat.
         words.Hint("SeaBankLanternWithoutCrab", after: 12).While(atTheStart, lanternWhole, crabGone).At(story.CrabBayCrossway);
         words.Hint("SeaBankButterflyBeforeTurtle", after: 10)
@@ -21,7 +22,8 @@ public static partial class SeaBankScene
 
         words.Description("SeaBankFishermanSleeping").OnTap(story.Fisherman);
         // Touched while the crab guards it, or from too far, the lantern only swings: that is when it says how to free her.
-        var lanternSwings = story.ButterflyLantern.In(ButterflyLantern.State.HangingLoop, ButterflyLantern.State.SwingingFromToHangingNoCounterTransition);
+        var lanternSwings = story.ButterflyLantern.In(ButterflyLantern.State.HangingLoop,
+            ButterflyLantern.State.SwingingFromToHangingNoCounterTransition);
         var lanternTorn = story.ButterflyLantern.In(ButterflyLantern.State.RippingToHangingRippedTransition);
         words.Description("SeaBankLanternOfTheButterfly").OnTap(story.ButterflyLantern).While(lanternSwings, crabGuards).Until(lanternTorn);
         words.Description("SeaBankLanternWithoutCrab").OnTap(story.ButterflyLantern).While(lanternSwings, crabGone).Until(lanternTorn);

@@ -154,8 +154,7 @@ public static class CaveShell
             .Stone(seep + new Vector3(0.45f, -0.02f, -0.55f), new(0.45f, 0.26f, 0.38f), Wall.Shaded(1.2f), 0.6f, seed: 21)
             .Stone(seep + new Vector3(0.2f, -0.02f, 0.7f), new(0.3f, 0.18f, 0.26f), Wall.Shaded(1.3f), 0.6f, seed: 22)
             .Stone(seep + new Vector3(0.6f, -0.02f, 0.2f), new(0.18f, 0.12f, 0.16f), Wall.Shaded(1.4f), 0.6f, seed: 23)
-            .Line(Steps(6).Select(t => new Vector3(-2.55f + 0.5f * t, 2.1f - 2 * t, 7.5f + 0.05f * MathF.Sin(t * 9))), 0.07f,
-                Palette.Snow.Mix(Palette.Indigo, 0.4f).WithAlpha(0.5f)));
+            .Trickle(t => new(-2.55f + 0.5f * t, 2.1f - 2 * t, 7.5f + 0.05f * MathF.Sin(t * 9) + 0.02f * MathF.Sin(t * 23)), -Vector3.UnitX));
         // On the right the water comes down the wall from the nearer fringe and spreads at the wall's foot beside the turtle,
         // so that her carving stands between two wet gleams and not on a dark face.
         var runnel = Runnel;
@@ -166,17 +165,10 @@ public static class CaveShell
                 Palette.Snow.Mix(Palette.Indigo, 0.3f).WithAlpha(0.45f))
             .Stone(runnel + new Vector3(-0.2f, -0.02f, 0.45f), new(0.3f, 0.18f, 0.26f), Wall.Shaded(1.3f), 0.6f, seed: 24)
             .Stone(runnel + new Vector3(-0.55f, -0.02f, -0.35f), new(0.2f, 0.12f, 0.18f), Wall.Shaded(1.4f), 0.6f, seed: 25);
-        // Water on rock is a darker wet streak with a thin bright thread down it, that swells to a bead here and there.
         foreach (var (z, top, wander, drop) in ((float, float, float, float)[])[(6.05f, 2.1f, 11, 2.05f), (6.25f, 2.05f, 7, 1.6f)])
         {
-            Vector3 At(float t) => new(1.73f - 0.11f * t, top - drop * t, z + 0.045f * MathF.Sin(t * wander) + 0.02f * MathF.Sin(t * 23));
-            water.Line(Steps(24).Select(t => At(t) + Vector3.UnitX * 0.015f), 0.11f, Palette.Ink.Mix(Palette.Indigo, 0.3f).WithAlpha(0.3f))
-                .Line(Steps(24).Select(At), 0.012f, Palette.Snow.Mix(Palette.Indigo, 0.2f).WithAlpha(0.75f));
-            foreach (var t in (float[])[0.25f, 0.6f, 0.9f])
-            {
-                water.Ball(At(t) - Vector3.UnitX * 0.012f, new(0.018f, 0.026f, 0.018f),
-                    new(Palette.Snow.Mix(Palette.Indigo, 0.25f), Contour: 0, Glow: 0.8f), 0.3f);
-            }
+            water.Trickle(t => new(1.73f - 0.11f * t, top - drop * t, z + 0.045f * MathF.Sin(t * wander) + 0.02f * MathF.Sin(t * 23)),
+                Vector3.UnitX);
         }
 
         shell.AddModel("Runnel", water);
@@ -215,6 +207,18 @@ public static class CaveShell
 
     /// <summary>The foot of the water that runs down the tunnel's right wall.</summary>
     private static readonly Vector3 Runnel = new(1.75f, 0.02f, 6.1f);
+
+    /// <summary>
+    /// Water running down rock along a line, from its top at 0 to its foot at 1: a darker wet streak with a thin bright thread down
+    /// it, that swells to a bead here and there. The wall lies toward <paramref name="wall"/>.
+    /// </summary>
+    private static Mesh Trickle(this Mesh mesh, Func<float, Vector3> at, Vector3 wall)
+    {
+        mesh.Line(Steps(24).Select(at), 0.11f, Palette.Ink.Mix(Palette.Indigo, 0.3f).WithAlpha(0.3f))
+            .Line(Steps(24).Select(t => at(t) - wall * 0.01f), 0.012f, Palette.Snow.Mix(Palette.Indigo, 0.2f).WithAlpha(0.75f));
+        return mesh.Each([0.25f, 0.6f, 0.9f], t => mesh.Ball(at(t) - wall * 0.02f, new(0.018f, 0.026f, 0.018f),
+            new(Palette.Snow.Mix(Palette.Indigo, 0.25f), Contour: 0, Glow: 0.8f), 0.3f));
+    }
 
     /// <summary>
     /// The daylight that comes in at the mouth: the rock about it is grey and a little rimed, and goes over to the tunnel's wet

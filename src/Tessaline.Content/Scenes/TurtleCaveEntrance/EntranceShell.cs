@@ -135,7 +135,7 @@ public static class EntranceShell
     }
 
     /// <summary>How far each wall draws back from the hall's line, at a distance into the cave: most where the player stops.</summary>
-    internal static float Chamber(float z) => 1.5f * MathF.Max(0, 1 - MathF.Pow((z - 6.4f) / 3.2f, 2));
+    private static float Chamber(float z) => 1.5f * MathF.Max(0, 1 - MathF.Pow((z - 6.4f) / 3.2f, 2));
 
     private static Mesh Rock(Vector3 gate)
     {
@@ -175,11 +175,10 @@ public static class EntranceShell
             }
         }
 
-        // The roof: rounded stones wedged from wall to wall, low and close overhead, with no gap for the daylight; over the chamber a
-        // third stone each side closes the wider span.
+        // The roof: rounded stones wedged from wall to wall, low and close overhead, with no gap for the daylight.
         for (var z = 1.4f; z < 14.4f; z += 1.5f)
         {
-            // Only where the chamber is deep does the span need a third stone; the rest of the roof lies as the hall's.
+            // Only where the chamber is deep does the wider span need a third stone each side; elsewhere the roof lies as the hall's.
             var chamber = Chamber(z + 0.6f) is var depth && depth > 0.4f ? depth : 0;
             foreach (var side in (float[])[-1, 1])
             {

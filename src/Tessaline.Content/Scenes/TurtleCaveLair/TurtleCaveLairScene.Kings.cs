@@ -32,25 +32,117 @@ public static partial class TurtleCaveLairScene
         return OnTheDome(TurtleAt + across * (side * 1.6f) - toward * 0.9f);
     }
 
-    // The climb runs straight up to where the king stands, so it starts on her flank, where he has scrambled up from the sand below
-    // it: a line from the sand would cut through her dome, whose sides rise steeply from the rim. It starts as low as the dome lets
-    // that line keep to her plates.
-    private static Vector3 FootOfTheClimb(Vector3 top)
-    {
-        float Under(Vector3 foot) =>
-            Enumerable.Range(0, 21).Select(i => Vector3.Lerp(foot, top, i / 20f)).Max(at => OnTheDome(at).Y - at.Y);
-        var below = BelowTheClimb(top);
-        for (var t = 1f; t > 0; t -= 0.01f)
-        {
-            var foot = OnTheDome(Vector3.Lerp(top, below, t));
-            if (FromCrown(foot) <= 0.92f && Under(foot) < 0.02f) return foot;
-        }
-
-        return top;
-    }
+    // How far from her crown, as a share of the way to her rim, a king climbing onto her stands: on the sand at her side, and on
+    // her rim once he has scrambled up onto it. Her rim flares out a little past the line of her dome and curls down to its edge,
+    // and her plates stand proud of it by some hundredths. He goes up that curl in one even scramble, from the sand to where it
+    // stops overhanging.
+    private const float AtHerSide = 1.16f, OverTheCurl = 1, OnHerRim = 0.95f, Proud = 1.04f, HerEdge = 1.05f * Proud;
 
     /// <summary>The sand at her rim below the way a king goes up to where he stands, <paramref name="top"/>.</summary>
     private static Vector3 BelowTheClimb(Vector3 top) => Land.On(top.X * 0.8f, 10.2f);
+
+    /// <summary>
+    /// Where a king's film sends him off toward her: a little before his great kelp, to walk to her side. The lobster's film sends
+    /// him straight up onto her rim from where it sets him, so it sets him at her side.
+    /// </summary>
+    private static Vector3 WhereHeSetsOff(TourteauCrab king)
+    {
+        if (king.IsKingLobster) return king.PointBDestinationAnchor!.Position;
+        var place = king.IsKingTourteau ? 0 : 1;
+        return Floor.Under(KelpPlaces[place] + new Vector3((place - 1) * 0.4f, 0, 1.3f)) + new Vector3(0, 0, -0.6f);
+    }
+
+    // A point on the line from where a king stands on her shell out toward the sand below it, at a share of the way to her rim.
+    private static Vector3 OutFrom(Vector3 top, float fromCrown)
+    {
+        var outward = Vector3.Normalize((BelowTheClimb(top) - top) with { Y = 0 });
+        var (near, far) = (0f, 2 * TurtleLength);
+        for (var i = 0; i < 30; i++)
+        {
+            var mid = (near + far) / 2;
+            if (FromCrown(top + outward * mid) < fromCrown) near = mid;
+            else far = mid;
+        }
+
+        return top + outward * near;
+    }
+
+    // The top of her plates over a place, as her figure draws them: the dome's curve, which flares out toward her rim and bends
+    // down to it, and the plates standing proud of it. Beyond her edge there is none.
+    private static float? ShellTopAt(Vector3 at)
+    {
+        var across = FromCrown(at);
+        if (across > HerEdge) return null;
+        var (low, high) = (0f, 1f);
+        for (var i = 0; i < 20; i++)
+        {
+            var mid = (low + high) / 2;
+            if (MathF.Sin(mid * MathF.PI / 2) * (1 + 0.05f * mid * mid) * Proud < across) low = mid;
+            else high = mid;
+        }
+
+        return ShellHeight(low);
+    }
+
+    private static float ShellHeight(float turned) =>
+        TurtleAt.Y + TurtleLength * (0.15f + 0.3f * Proud * (MathF.Cos(turned * MathF.PI / 2) - 0.12f * MathF.Pow(turned, 6)));
+    /// <summary>Where a king comes to her side, on the sand under her rim, before he steps up onto it.</summary>
+    private static Vector3 AtTheFootOfHerSide(Vector3 top) => Floor.Under(OutFrom(top, AtHerSide));
+
+    /// <summary>Where a king stands on her rim, having stepped up onto it, and from where he climbs her dome.</summary>
+    private static Vector3 OnTopOfHerRim(Vector3 top)
+    {
+        var rim = OutFrom(top, OnHerRim);
+        return rim with { Y = ShellTopAt(rim)!.Value };
+    }
+
+    // The height that a king walks at over a place near her: her plates, then the side of her rim that he scrambles up, then the
+    // sand.
+    private static float UnderfootAt(Vector3 at)
+    {
+        var across = FromCrown(at);
+        if (across <= OverTheCurl) return ShellTopAt(at)!.Value;
+        var sand = Floor.Under(at).Y;
+        if (across >= AtHerSide) return sand;
+        var curl = ShellTopAt(TurtleAt + ((at - TurtleAt) with { Y = 0 }) * (OverTheCurl / across))!.Value;
+        return float.Lerp(curl, sand, Ease.Smooth(Maths.InverseLerp(OverTheCurl, AtHerSide, across)));
+    }
+
+    // A king's way to her runs in straight lines between the points that he is sent to. Drawn, he keeps to what is underfoot: he
+    // walks over the sand, steps up the side of her rim nose first, and climbs the curve of her dome leaning into its slope, turned
+    // up it until he nears his place and turns about to stand there.
+    private static Motion Underfoot(TourteauCrab king, bool climbing)
+    {
+        // Near his place he turns about, and levels, to stand there as he will.
+        float Nearing() => climbing && king.TurtleDestinationAnchor is { } place
+            ? Ease.Smooth(Maths.InverseLerp(1.2f, 0.3f, Vector2.Distance(new(king.Entity.Position.X, king.Entity.Position.Z),
+                new(place.Position.X, place.Position.Z))))
+            : 0;
+
+        float TurnedUp()
+        {
+            if (!climbing || king.PointCDestinationAnchor is not { } rim || king.TurtleDestinationAnchor is not { } place) return 0;
+            var up = Rotations.AnglesToward((place.Position - rim.Position) with { Y = 0 }).Y;
+            return Wrapped(up + Nearing() * Wrapped(place.EulerAngles.Y - up) - king.Entity.EulerAngles.Y);
+        }
+
+        float Leaning()
+        {
+            var facing = Vector3.Normalize(king.Entity.Rotation.Turn(Vector3.UnitZ) with { Y = 0 });
+            var (at, ahead) = (king.Entity.Position, Rotations.Yaw(TurnedUp()).Turn(facing) * 0.2f);
+            var slope = (UnderfootAt(at + ahead) - UnderfootAt(at - ahead)) / 0.4f * (1 - Nearing());
+            return -Math.Clamp(MathF.Atan(slope) * Maths.Degrees, -70, 70);
+        }
+
+        float Height() => climbing && king.TurtleDestinationAnchor is { } place
+            ? float.Lerp(UnderfootAt(king.Entity.Position), place.Position.Y, Nearing())
+            : UnderfootAt(king.Entity.Position);
+
+        return Motion.Moving(Motion.Body, _ => Up * (Height() - king.Entity.Position.Y))
+            + Motion.Turning("Shape", _ => new(Leaning(), TurnedUp(), 0));
+    }
+
+    private static float Wrapped(float degrees) => Maths.Repeat(degrees + 180, 360) - 180;
 
     private const float KingDrawn = 1.35f;
 
@@ -135,8 +227,11 @@ public static partial class TurtleCaveLairScene
         (king.KombuAlgua, king.IsFollowingPathOrientation, king.TargetScene) = (isAbalone ? null : kelp.Kombu, !isCrab, SceneNames.TurtleCaveLair);
         king.LookAtAnchor = king.Entity.AddChild("LookAt", Up * 0.4f);
         var onShell = OnTheShell(side);
-        king.PointBDestinationAnchor = root.AddChild($"{name}PointB", Floor.Under(kelp.At + new Vector3(side * 0.4f, 0, 1.3f))).Turned(0);
-        king.PointCDestinationAnchor = root.AddChild($"{name}PointC", FootOfTheClimb(onShell)).Turned(0);
+        // Fed, he walks over the sand to her side below his place, steps up onto her rim and climbs her dome to it.
+        var (foot, rim) = (AtTheFootOfHerSide(onShell), OnTopOfHerRim(onShell));
+        var upward = Rotations.AnglesToward((onShell - foot) with { Y = 0 }).Y;
+        king.PointBDestinationAnchor = root.AddChild($"{name}PointB", foot).Turned(upward);
+        king.PointCDestinationAnchor = root.AddChild($"{name}PointC", rim).Turned(upward);
         king.TurtleDestinationAnchor = root.AddChild($"{name}OnTheShell", onShell).Turned(180);
         foreach (var anchor in new[] { king.PointBDestinationAnchor, king.PointCDestinationAnchor, king.TurtleDestinationAnchor })
         {
@@ -152,6 +247,8 @@ public static partial class TurtleCaveLairScene
         var fallen = (isCrab ? Land.On(-3f, 9f) : isAbalone ? Land.On(0.6f, 9.5f) : Land.On(3.2f, 9.6f));
         king.Walks(TourteauCrab.Walk.TurtleCaveLairFallenPath, root.NpcPath($"{name}Fallen", fallen, fallen + new Vector3(side == 0 ? 1.1f : -side * 1.4f, 0, -0.8f)));
         (king.WalkingSpeed, king.WalkingFedSpeed) = (0.35f, 0.25f);
+        // The step up onto her rim is taken with care, and the climb over her dome at a scramble.
+        (king.WalkingToPointB, king.WalkingToPointC, king.WalkingToTurtle) = (1.4f, 1.2f, 1.6f);
         return Poses(king, size);
     }
 
@@ -171,8 +268,9 @@ public static partial class TurtleCaveLairScene
                 + Pose.Turn(Claws, pitch: -35).Briefly(0.6f, 2.2f))
             .Pose([StandingLoopTimed, StandingFedLoopTimed, StandingLoop, StandingFedLoop, TurtleCaveOnTurtleStandingLoop,
                 TurtleCaveLairLaunchCutsceneLoop, TurtleCaveFallingOffTurtleLoop, TurtleCaveLairFallenWaitLoopTimed], idle)
-            .Pose([WalkingLoopTimed, WalkingFedLoopTimed, WalkingToRiftLoopTimed, TurtleCaveLairWalkingFallenLoopTimed], walking)
-            .Pose(TurtleCaveClimbingTurtleLoopTimed, walking + Pose.Turn("Shape", pitch: -20))
+            .Pose([WalkingLoopTimed, WalkingFedLoopTimed, TurtleCaveLairWalkingFallenLoopTimed], walking)
+            .Pose(WalkingToRiftLoopTimed, walking + Underfoot(king, climbing: false))
+            .Pose(TurtleCaveClimbingTurtleLoopTimed, walking + Underfoot(king, climbing: true))
             .Plays(EatingTransition, 3, idle + Pose.Turn(Claws, pitch: -40).Briefly(0.2f, 2.8f) + Motion.Bob("Shape", 0.02f, 0.5f))
             .Cue(EatingTransition, 1.5f, knock.PlayHitSound)
             .Plays(GoingIntoRiftTransition, 1.2f, idle + Motion.Bob("Shape", 0.05f, 1.2f))

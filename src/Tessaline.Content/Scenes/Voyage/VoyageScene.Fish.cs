@@ -40,7 +40,10 @@ public static partial class VoyageScene
         story.RightFlyingFishes = [.. Enumerable.Range(0, 4).Select(i => AddFlyingFish(root, $"RightFlyingFish{i}", side: 1, i))];
         story.LeftFishesEndFleeingHiddenAnchors = [.. story.LeftFlyingFishes.Select((_, i) => root.AddChild($"LeftFishHides{i}", new(-30, -2, 40 + i * 5)))];
         story.RightFishesEndFleeingHiddenAnchors = [.. story.RightFlyingFishes.Select((_, i) => root.AddChild($"RightFishHides{i}", new(30, -2, 40 + i * 5)))];
+        // The sea's own fish leap among the flying fish, and a tap goes to the nearest thing under it: they give way to the chase.
         story.Fishes = [.. Enumerable.Range(0, 14).Select(i => AddSmallFish(root, i))];
+        FlyingFish[] chased = [.. story.LeftFlyingFishes, .. story.RightFlyingFishes];
+        foreach (var fish in story.Fishes) fish.GivesWayTo = chased;
     }
 
     private static FlyingFish AddFlyingFish(Entity root, string name, int side, int i)

@@ -7,6 +7,9 @@ namespace Tessaline.Engine;
 public sealed partial class DrawList
 {
     private readonly List<SurfaceWork> surfaces = [];
+
+    /// <summary>The lamps that may warm each seen piece of the mesh at hand, and each set of them that one of its pieces has.</summary>
+    private readonly List<int> pieceWarmers = [], warmerSets = [];
     private int surfaceCount, surfaceCorners;
     private Action<int>? work;
 
@@ -56,18 +59,68 @@ public sealed partial class DrawList
         {
             Triangles += surface.Triangles;
             Marks.Append(surface.Outline, MarkKind.Stroke, float.MaxValue);
-            if (surface.Indices.Count == 0) continue;
-            solids.Add(new(surface.Mesh, surface.Matrix, surface.Tint, indices.Count, surface.Indices.Count, surface.Distance, surface.Seen));
-            indices.AddRange(CollectionsMarshal.AsSpan(surface.Indices));
+            if (surface.Indices.Count > 0) AddSolids(surface);
         }
 
         (surfaceCount, surfaceCorners) = (0, 0);
+    }
+
+    /// <summary>
+    /// A mesh that stretches past its lamps, as a stair that winds up a tower does, is drawn in parts, one for each set of lamps
+    /// that may warm its pieces, so that each pixel works out the light of only the lamps that may reach it. One that dissolves
+    /// stays whole, since its faces are blended in their own order.
+    /// </summary>
+    private void AddSolids(SurfaceWork surface)
+    {
+        var pieces = surface.Pieces;
+        var all = CollectionsMarshal.AsSpan(surface.Indices);
+        var (isWhole, lit) = (surface.Tint.A >= 1, 0);
+        pieceWarmers.Clear();
+        warmerSets.Clear();
+        foreach (var piece in pieces)
+        {
+            var warmers = WarmersOf(piece.Ball);
+            pieceWarmers.Add(warmers);
+            lit |= warmers;
+            if (isWhole && !warmerSets.Contains(warmers)) warmerSets.Add(warmers);
+        }
+
+        if (!isWhole)
+        {
+            solids.Add(new(surface.Mesh, surface.Matrix, surface.Tint, indices.Count, all.Length, surface.Distance, surface.Seen)
+            {
+                Warmers = lit,
+            });
+            indices.AddRange(all);
+            return;
+        }
+
+        foreach (var warmers in warmerSets)
+        {
+            var (first, reach) = (indices.Count, Bounds.Empty);
+            for (var i = 0; i < pieces.Count; i++)
+            {
+                if (pieceWarmers[i] != warmers) continue;
+                var (ball, start, end) = pieces[i];
+                indices.AddRange(all[start..end]);
+                reach = reach.Including(Bounds.Around(ball.Center, new(2 * ball.Radius)));
+            }
+
+            var ballOfAll = warmerSets.Count == 1 ? surface.Seen : new(reach.Center, reach.Size.Length() / 2);
+            solids.Add(new(surface.Mesh, surface.Matrix, surface.Tint, first, indices.Count - first, surface.Distance, ballOfAll)
+            {
+                Warmers = warmers,
+            });
+        }
     }
 
     /// <summary>One mesh in a view, and what of it is drawn.</summary>
     private sealed class SurfaceWork
     {
         private float[] pressures = [];
+
+        /// <summary>The piece whose faces are being kept, and where they begin in <see cref="Indices"/>.</summary>
+        private (BoundingSphere Ball, int Start) piece;
         private View seenFrom;
         private bool isDone, isAsBefore, isStill;
 
@@ -82,6 +135,12 @@ public sealed partial class DrawList
         public float Scale { get; private set; }
 
         public List<int> Indices { get; } = [];
+
+        /// <summary>
+        /// Each piece of a patch that is seen, with a ball round it in the world and the stretch of <see cref="Indices"/> that its
+        /// faces hold.
+        /// </summary>
+        public List<(BoundingSphere Ball, int Start, int End)> Pieces { get; } = [];
 
         public Marks Outline { get; } = new();
 
@@ -109,11 +168,20 @@ public sealed partial class DrawList
             var relief = Relief.Of(Mesh);
             (isDone, seenFrom, isStill) = (false, view, relief.IsStill);
             Indices.Clear();
+            Pieces.Clear();
+            piece = default;
             Outline.Clear();
             Triangles = 0;
             Seen = default;
             Find(view, relief);
             isDone = true;
+        }
+
+        /// <summary>Ends the piece being kept, if any of its faces were, and begins the next.</summary>
+        private void Close(Relief.Patch next)
+        {
+            if (Indices.Count > piece.Start) Pieces.Add((piece.Ball, piece.Start, Indices.Count));
+            piece = (new(Vector3.Transform(next.Center, Matrix), next.Radius * Scale), Indices.Count);
         }
 
         // Facing is judged in the mesh's own space, so a mirrored model needs no special care.
@@ -136,6 +204,7 @@ public sealed partial class DrawList
                 Triangles += patch.EndFace - patch.FirstFace;
                 for (var face = patch.FirstFace; face < patch.EndFace; face++)
                 {
+                    if (face % Relief.FacesPerPiece == 0) Close(relief.Pieces[face / Relief.FacesPerPiece]);
                     if (!(Plane.DotCoordinate(relief.Faces[face], eye) > 0)) continue;
                     for (var corner = face * 3; corner < face * 3 + 3; corner++)
                     {
@@ -147,6 +216,7 @@ public sealed partial class DrawList
                 }
             }
 
+            Close(default);
             Seen = new(seen.Center, seen.Size.Length() / 2);
         }
     }

@@ -111,11 +111,10 @@ public sealed partial class DrawList
             }
         }
 
+        lamps.Sort(byImportance);
         FinishSurfaces();
         solids.Sort(static (a, b) => a.IsDissolving != b.IsDissolving ? a.IsDissolving.CompareTo(b.IsDissolving)
             : a.IsDissolving ? b.Distance.CompareTo(a.Distance) : a.Distance.CompareTo(b.Distance));
-        lamps.Sort(byImportance);
-        for (var i = 0; i < solids.Count; i++) solids[i] = solids[i] with { Warmers = WarmersOf(solids[i].Reach) };
         Marks.Uncover(view);
         Marks.Sort(Lamps);
     }

@@ -6,7 +6,10 @@ namespace Tessaline.Engine;
 /// <summary>What drawing has to know about the form of a mesh: which way its faces look, and where they meet.</summary>
 internal sealed class Relief
 {
-    private const int FacesPerPatch = 256;
+    /// <summary>How many faces of a patch are judged together for the lamps that may warm them. A patch holds four.</summary>
+    public const int FacesPerPiece = 64;
+
+    private const int FacesPerPatch = 4 * FacesPerPiece;
     private const float CreaseCosine = 0.8f;
 
     private static readonly ConditionalWeakTable<Mesh, Lazy<Relief>> Known = [];
@@ -23,17 +26,8 @@ internal sealed class Relief
             Faces[face] = new(normal, -Vector3.Dot(normal, a));
         }
 
-        Patches = new Patch[(Faces.Length + FacesPerPatch - 1) / FacesPerPatch];
-        for (var i = 0; i < Patches.Length; i++)
-        {
-            var (first, end, bounds) = (i * FacesPerPatch, Math.Min((i + 1) * FacesPerPatch, Faces.Length), Bounds.Empty);
-            foreach (var index in indices[(first * 3)..(end * 3)])
-            {
-                bounds = bounds.Including(Bounds.Around(vertices[index].Position, new(6 * MathF.Abs(vertices[index].Sway))));
-            }
-
-            Patches[i] = new(first, end, bounds.Center, bounds.Size.Length() / 2);
-        }
+        Patches = Gather(vertices, indices, FacesPerPatch);
+        Pieces = Gather(vertices, indices, FacesPerPiece);
 
         foreach (ref readonly var vertex in vertices) IsStill &= vertex.Sway == 0;
         var joints = Weld(vertices);
@@ -45,6 +39,9 @@ internal sealed class Relief
     public Plane[] Faces { get; }
 
     public Patch[] Patches { get; }
+
+    /// <summary>The same faces in runs of <see cref="FacesPerPiece"/>, so that a patch is seen in smaller balls.</summary>
+    public Patch[] Pieces { get; }
 
     /// <summary>Whether no wind moves any of it, so that from the same place it looks the same in every frame.</summary>
     public bool IsStill { get; } = true;
@@ -60,6 +57,25 @@ internal sealed class Relief
     public static int NextCorner(int corner) => corner % 3 == 2 ? corner - 2 : corner + 1;
 
     private static Lazy<Relief> Defer(Mesh mesh) => new(() => new(mesh));
+
+    /// <summary>The faces in runs of so many, each with the ball that holds them as far as the wind can sway them.</summary>
+    private static Patch[] Gather(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, int faces)
+    {
+        var count = indices.Length / 3;
+        var runs = new Patch[(count + faces - 1) / faces];
+        for (var i = 0; i < runs.Length; i++)
+        {
+            var (first, end, bounds) = (i * faces, Math.Min((i + 1) * faces, count), Bounds.Empty);
+            foreach (var index in indices[(first * 3)..(end * 3)])
+            {
+                bounds = bounds.Including(Bounds.Around(vertices[index].Position, new(6 * MathF.Abs(vertices[index].Sway))));
+            }
+
+            runs[i] = new(first, end, bounds.Center, bounds.Size.Length() / 2);
+        }
+
+        return runs;
+    }
 
     private static (Vector3, Vector3, Vector3) Corners(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> face) =>
         (vertices[face[0]].Position, vertices[face[1]].Position, vertices[face[2]].Position);

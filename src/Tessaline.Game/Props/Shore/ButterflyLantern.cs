@@ -34,7 +34,8 @@ public sealed class ButterflyLantern : Behavior<ButterflyLantern.State>, IUseAct
 
     public override SaveMode SaveMode => SaveMode.Scene;
 
-    private bool IsGuarded => CrabOnLantern?.CurState is Crab.State.SeaBankOnLanternLoop or Crab.State.SeaBankOnLanternThreatenedLoopTimed;
+    /// <summary>Whether its crab still sits on the paper.</summary>
+    public bool IsGuarded => CrabOnLantern?.CurState is Crab.State.SeaBankOnLanternLoop or Crab.State.SeaBankOnLanternThreatenedLoopTimed;
 
     protected override Blend StateBlend =>
         CurState is HangingLoop or HangingRippedLoop && PrevState is >= SwingingFromToHangingTransition and < HiddenIdle

@@ -97,8 +97,8 @@ public sealed partial class SeaBankScenario
         Player.RotateToTarget(StorySleepingFishermanLookAtAnchor, 2);
         yield return Wait.Seconds(4.5f);
         // A crab knocked off from the crab bay is no longer on the paper when the player reaches the boat.
-        var crabGuards = CrabOnLantern.CurState is Crab.State.SeaBankOnLanternLoop or Crab.State.SeaBankOnLanternThreatenedLoopTimed;
-        yield return Say(crabGuards ? "SeaBankStoryFishermanSleeping" : "SeaBankStoryFishermanSleepingCrabGone", about: [Fisherman.Entity]);
+        var told = ButterflyLantern.IsGuarded ? "SeaBankStoryFishermanSleeping" : "SeaBankStoryFishermanSleepingCrabGone";
+        yield return Say(told, about: [Fisherman.Entity]);
         yield return Wait.For(WaitForBlackBarsToMoveOut(true, 0.5f));
     }
 

@@ -64,9 +64,29 @@ public sealed class Fish : Behavior<Fish.State>, IUseAction, IBehaviorUseFeedbac
 
     public override SaveMode SaveMode => IsKeptWhileAway ? SaveMode.Temp : SaveMode.None;
 
+    /// <summary>
+    /// The fish that a player chases among these, if any: the scene that places them says. While one of them is out to be caught,
+    /// this one takes no taps, so that it never comes between the pointer and the fish that is sought.
+    /// </summary>
+    public IReadOnlyList<FlyingFish> GivesWayTo { get; set; } = [];
+
     protected override bool? CollidersOn =>
-        CurState is UnderWaterReadyLoopTimed or JumpingOutOfWaterTransition or UnderwaterReadyToHideLoopTimed
-            or BeachFleeingTransition or BeachGoneAwayHiddenIdle;
+        (CurState is UnderWaterReadyLoopTimed or JumpingOutOfWaterTransition or UnderwaterReadyToHideLoopTimed
+            or BeachFleeingTransition or BeachGoneAwayHiddenIdle)
+        && !IsGivingWay;
+
+    private bool IsGivingWay
+    {
+        get
+        {
+            for (var i = 0; i < GivesWayTo.Count; i++)
+            {
+                if (GivesWayTo[i].IsToBeCaught) return true;
+            }
+
+            return false;
+        }
+    }
 
     protected override Blend StateBlend => CurState switch
     {
@@ -75,6 +95,15 @@ public sealed class Fish : Behavior<Fish.State>, IUseAction, IBehaviorUseFeedbac
         BeachFleeingTransition or BeachGoneAwayHiddenIdle => Blend.AtOnce,
         _ => Blend.Seconds(0.75f),
     };
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        // A chased fish comes and goes by its own state, not by this one's.
+        if (GivesWayTo.Count == 0) return;
+        if (CollidersOn == true) TryEnableColliders();
+        else TryDisableColliders();
+    }
 
     /// <summary>Sends it on its swim from the start, in sight; a swim under way is dropped.</summary>
     public void StartMovement()

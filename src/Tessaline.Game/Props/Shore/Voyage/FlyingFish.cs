@@ -137,6 +137,9 @@ public sealed class FlyingFish : Behavior<FlyingFish.State>, IUseAction, IBehavi
     /// <summary>Whether it is anywhere to be seen or touched, and not hidden under the sea.</summary>
     public bool IsOut => CurState is not (HiddenIdle or UnderWaterHiddenLoopTimed or HiddenPreparingForNextSwimLoop or HiddenMovingLoopTimed);
 
+    /// <summary>Whether it is out in the sea to be caught: its fin glinting, leaping clear, or fleeing through the air.</summary>
+    public bool IsToBeCaught => CurState is UnderWaterReadyLoopTimed or TakingOffTransition or FlyingAwayLoopTimed;
+
     protected override bool? CollidersOn => IsOut;
 
     protected override Blend StateBlend => CurState switch

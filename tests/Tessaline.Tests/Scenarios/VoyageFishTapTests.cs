@@ -1,0 +1,52 @@
+using Tessaline.Playtest;
+using Step = Tessaline.Game.SequenceTracker.State;
+
+namespace Tessaline.Tests;
+
+public sealed class VoyageFishTapTests
+{
+    /// <summary>
+    /// A player aims at the gold fish's glinting fin, and a fish of the sea's own swims between the eye and it. A tap goes to the
+    /// nearest thing under it, so that fish used to take the tap and the flying fish got away. The sea's fish give way only while a
+    /// flying fish is out to be caught: once none is, they answer a touch again.
+    /// </summary>
+    [Fact]
+    public void A_fish_of_the_sea_before_a_flying_fish_lets_the_tap_through_and_takes_taps_again_once_none_is_out()
+    {
+        using var game = new Playthrough(new(Seed: 4));
+        game.Begin(Leg.Named("voyage"));
+        var player = game.Player;
+        player.WaitUntil(() => player.StoryStep == Step.VoyageFlyingFish || player.IsAStoryOpen, seconds: 30);
+        player.ReadStory();
+        player.WaitUntilFree();
+        var story = player.Find<VoyageScenario>();
+        player.WaitUntil(() => story.FishPool.CanFishesAppear());
+        player.Tap(story.TurtleHead);
+        FlyingFish[] flying = [.. story.LeftFlyingFishes, .. story.RightFlyingFishes];
+        player.WaitUntil(() => flying.Any(fish => fish.IsIn(FlyingFish.State.UnderWaterReadyLoopTimed)), seconds: 10);
+        var sought = flying.First(fish => fish.IsIn(FlyingFish.State.UnderWaterReadyLoopTimed));
+        var between = story.Fishes[0];
+
+        Assert.IsType<FlyingFish>(TakerAt(game, sought.Entity.Part("Fin"), between));
+        player.WaitUntil(() => !flying.Any(fish => fish.IsToBeCaught), seconds: 30);
+        Assert.Same(between, TakerAt(game, between.Entity.Part("Fish"), between));
+    }
+
+    // Sets the sea's fish in sight halfway along the line from the eye to the middle of what is drawn of the target, and says what a
+    // tap at that middle reaches.
+    private static Behavior? TakerAt(Playthrough game, Entity target, Fish between)
+    {
+        var rays = RaycastHandler.Instance;
+        var card = target.AllInChildren<Card>().First();
+        var aim = card.Entity.ToWorld(new Vector3((new Vector2(0.5f) - card.Pivot) * card.Size, 0));
+        var eye = rays.RaycastCamera()!.Entity.Position;
+        between.StopCurrentMovementCoroutine();
+        between.CurState = Fish.State.UnderWaterReadyLoopTimed;
+        game.Player.Idle(0.05f);
+        between.Entity.Position += Vector3.Lerp(eye, aim, 0.5f) - between.Entity.Part("Fish").Position;
+        game.Player.Idle(0.02f);
+        var camera = rays.RaycastCamera()!;
+        var drawn = camera.ToScreen(aim);
+        return rays.RaycastAt(new(drawn.X, drawn.Y), out _)?.Collider.Entity.InParents<Behavior>();
+    }
+}
