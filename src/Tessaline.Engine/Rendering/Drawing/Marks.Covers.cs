@@ -47,7 +47,7 @@ public sealed partial class Marks
                 if (i == cover || mark.Quads == 0 || places[i].CompareTo(places[cover]) >= 0) continue;
                 var bounds = new SlopeBounds();
                 var seen = true;
-                foreach (ref readonly var point in CollectionsMarshal.AsSpan(added).Slice(mark.FirstQuad * 4, mark.Quads * 4))
+                foreach (ref readonly var point in CornersOf(i, mark.Quads))
                 {
                     if (!(seen = bounds.Take(view, point.Position))) break;
                 }
@@ -69,8 +69,7 @@ public sealed partial class Marks
     /// </summary>
     private void Frame(int index, in View view, Rect slopes)
     {
-        var first = marks[index].FirstQuad * 4;
-        var quad = CollectionsMarshal.AsSpan(added).Slice(first, 4);
+        var quad = CornersOf(index, 1);
         var (a, b, d) = (quad[0], quad[1], quad[3]);
         if (a.Uv != Vector2.Zero || b.Uv != Vector2.UnitX || quad[2].Uv != Vector2.One || d.Uv != Vector2.UnitY) return;
         foreach (ref readonly var corner in quad)
@@ -105,6 +104,7 @@ public sealed partial class Marks
 
         closedQuads += 4;
         marks[index] = marks[index] with { FirstQuad = framed, Quads = 4 };
+        sources[index] = null;
 
         MarkCorner At(float u, float v) => a with { Position = a.Position + across * u + down * v, Uv = new(u, v) };
     }

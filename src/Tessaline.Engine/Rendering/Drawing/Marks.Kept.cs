@@ -35,20 +35,21 @@ public sealed partial class Marks
     }
 
     /// <summary>
-    /// Lays what was kept as if it had been added and closed anew. The pictures are numbered as they were asked for by
-    /// <see cref="OrderOf"/>, and each picture's mark is given its number in this frame, as the order in which pictures are first
-    /// met may differ from frame to frame.
+    /// Lays what was kept as if it had been added and closed anew, where it lies: it must not change before the marks are sorted.
+    /// The pictures are numbered as they were asked for by <see cref="OrderOf"/>, and each picture's mark is given its number in
+    /// this frame, as the order in which pictures are first met may differ from frame to frame.
     /// </summary>
     internal void Lay(KeptMarks kept)
     {
         foreach (var picture in kept.Asked) OrderOf(picture);
-        added.AddRange(CollectionsMarshal.AsSpan(kept.Corners));
+        var first = 0;
         foreach (var mark in kept.Marks)
         {
             var order = mark.Picture is { } picture ? OrderOf(picture) : mark.Order;
             places.Add(new(mark.Distance, order, marks.Count));
-            marks.Add(new(mark.Kind, mark.Picture, closedQuads, mark.Quads, mark.Scale));
-            closedQuads += mark.Quads;
+            marks.Add(new(mark.Kind, mark.Picture, first, mark.Quads, mark.Scale));
+            sources.Add(kept.Corners);
+            first += mark.Quads;
         }
     }
 

@@ -23,6 +23,12 @@ public sealed partial class Marks
 {
     private readonly List<MarkCorner> added = [];
     private readonly List<MarkRun> marks = [];
+
+    /// <summary>
+    /// Where the quads of each mark lie: in another list that holds them already, as a mesh's outline or a still model's kept
+    /// ink, or, where it is null, among those added here. They are copied once, as they are sorted.
+    /// </summary>
+    private readonly List<List<MarkCorner>?> sources = [];
     private readonly List<Place> places = [];
     private readonly Dictionary<Picture, int> pictureNumbers = [];
     private readonly List<MarkCorner> sorted = [];
@@ -38,6 +44,7 @@ public sealed partial class Marks
     {
         added.Clear();
         marks.Clear();
+        sources.Clear();
         places.Clear();
         pictureNumbers.Clear();
         covers.Clear();
@@ -58,8 +65,12 @@ public sealed partial class Marks
     /// <summary>Makes one mark of all the quads that were added to another, as if they had been added here.</summary>
     internal void Append(Marks other, MarkKind kind, float distance)
     {
-        added.AddRange(CollectionsMarshal.AsSpan(other.added));
         Close(kind, distance);
+        var quads = other.added.Count / 4;
+        if (quads == 0) return;
+        places.Add(new(distance, 0, marks.Count));
+        marks.Add(new(kind, null, 0, quads, 0));
+        sources.Add(other.added);
     }
 
     /// <summary>Makes one mark of the quads added since the last. At the same distance, higher orders are drawn later.</summary>
@@ -69,6 +80,7 @@ public sealed partial class Marks
         if (quads == 0) return;
         places.Add(new(distance, order, marks.Count));
         marks.Add(new(kind, picture, closedQuads, quads, scale));
+        sources.Add(null);
         closedQuads += quads;
     }
 
@@ -107,10 +119,10 @@ public sealed partial class Marks
 
             if (mark.Picture is not null && hiddenQuads.TryGetValue(place.Index, out var hidden) && !litUnseen[^1])
             {
-                litUnseen[^1] = IsReached(CollectionsMarshal.AsSpan(added).Slice(mark.FirstQuad * 4, hidden * 4), lamps);
+                litUnseen[^1] = IsReached(CornersOf(place.Index, hidden), lamps);
             }
 
-            sorted.AddRange(CollectionsMarshal.AsSpan(added).Slice(mark.FirstQuad * 4, mark.Quads * 4));
+            sorted.AddRange(CornersOf(place.Index, mark.Quads));
         }
 
         var kept = 0;
@@ -128,6 +140,10 @@ public sealed partial class Marks
 
         runs.RemoveRange(kept, runs.Count - kept);
     }
+
+    /// <summary>The corners of the first quads of a mark, wherever they lie.</summary>
+    private Span<MarkCorner> CornersOf(int mark, int quads) =>
+        CollectionsMarshal.AsSpan(sources[mark] ?? added).Slice(marks[mark].FirstQuad * 4, quads * 4);
 
     private ReadOnlySpan<MarkCorner> QuadsOf(in MarkRun run) => CollectionsMarshal.AsSpan(sorted).Slice(run.FirstQuad * 4, run.Quads * 4);
 
