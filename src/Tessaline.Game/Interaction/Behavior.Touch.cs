@@ -87,8 +87,10 @@ public abstract partial class Behavior
         foreach (var relay in Entity.AllInChildren<BehaviorEventCollider>()) relay.Parent = this;
     }
 
+    // By index: a behaviour may switch its colliders in every frame, and walking the list behind its interface would leave an
+    // enumerator behind each time.
     private void SwitchColliders(bool on)
     {
-        foreach (var collider in Colliders) collider.Enabled = on;
+        for (var i = 0; i < Colliders.Count; i++) Colliders[i].Enabled = on;
     }
 }

@@ -10,6 +10,7 @@ public sealed class IdleStepTests
     [InlineData(SceneNames.SeaBank)]
     [InlineData(SceneNames.Lake)]
     [InlineData(SceneNames.Sky)]
+    [InlineData(SceneNames.Voyage)]
     public void A_scene_just_entered_steps_without_allocating(string scene)
     {
         using var test = new TestWorld(GameLibrary.Create());
