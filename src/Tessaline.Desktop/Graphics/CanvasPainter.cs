@@ -6,11 +6,18 @@ namespace Tessaline.Desktop;
 
 /// <summary>
 /// Draws the interface over the world. It waits for the pictures that it shows, so that a text never blinks; those of panels
-/// that are closed, and of all that a plain colour hides, are painted ahead, so that they neither hold up a picture nor come late.
+/// that are closed, and of all that a plain colour hides, are painted ahead, so that they neither hold up a picture nor come late;
+/// but a panel that stays closed for long gives back what its pictures took, and has them painted again as it opens.
 /// </summary>
 internal sealed class CanvasPainter(GL gl)
 {
     private const int FramesBetweenSweeps = 600;
+
+    /// <summary>
+    /// After how many sweeps a print that no frame has drawn in that time is let go, though a panel may still show it: half a
+    /// minute. A closed panel's pictures are painted again as it opens; the album's leaves would otherwise be held the whole game.
+    /// </summary>
+    private const int SweepsUndrawn = 3;
 
     private static readonly Picture Plain = new(1, 1, canvas => canvas.Clear(SKColors.White));
 
@@ -30,7 +37,8 @@ internal sealed class CanvasPainter(GL gl)
 
     /// <summary>Where the quads of each quad of the canvas begin in <see cref="corners"/>, and where the last one ends.</summary>
     private readonly List<int> starts = [];
-    private int frames;
+    /// <summary>The last stretch of <see cref="FramesBetweenSweeps"/> frames of the world in which the prints were swept.</summary>
+    private long swept = -1;
 
     /// <summary>The first of <see cref="quads"/> that is seen: the last that hides the whole screen, or the first of all.</summary>
     private int firstSeen;
@@ -46,14 +54,17 @@ internal sealed class CanvasPainter(GL gl)
 
         // What lies under it is painted while it is hidden, and waited for only once it shows.
         firstSeen = Math.Max(cover, 0);
-        for (var i = 0; i < firstSeen; i++) Pictures.Foresee(PrintOf(quads[i]));
+        for (var i = 0; i < firstSeen; i++) Pictures.Foresee(PrintOf(quads[i]), near: true);
         return cover >= 0;
     }
 
     /// <summary>Draws what <see cref="Gather"/> found.</summary>
     public void Draw(World world)
     {
-        if (++frames % FramesBetweenSweeps == 0) Sweep(world, paintAhead: true);
+        // Counted in the world's frames, so that a sweep comes as often however many of them are drawn.
+        var stretch = world.Frame / FramesBetweenSweeps;
+        if (swept >= 0 && stretch != swept) Sweep(world, paintAhead: true, SweepsUndrawn);
+        swept = stretch;
         corners.Clear();
         starts.Clear();
         enlarged.Clear();
@@ -124,10 +135,10 @@ internal sealed class CanvasPainter(GL gl)
     }
 
     /// <summary>
-    /// Frees the prints that the canvases have not shown since the last sweep and that they cannot come to show, and starts
-    /// painting those that they may, if asked to.
+    /// Frees the prints that the canvases have not shown since the last sweep and that they cannot come to show, and those that no
+    /// frame has drawn for <paramref name="longUndrawn"/> sweeps, and starts painting those that they may, if asked to.
     /// </summary>
-    public void Sweep(World world, bool paintAhead)
+    public void Sweep(World world, bool paintAhead, int longUndrawn = int.MaxValue)
     {
         world.Canvases.Foresee(foreseen);
         foreach (var quad in foreseen)
@@ -136,7 +147,7 @@ internal sealed class CanvasPainter(GL gl)
             else Pictures.Keep(PrintOf(quad));
         }
 
-        Pictures.Sweep();
+        Pictures.Sweep(longUndrawn);
     }
 
     private static Print PrintOf(in CanvasQuad quad) => quad.Picture is { } picture ? new(picture, quad.Scale) : new(Plain);

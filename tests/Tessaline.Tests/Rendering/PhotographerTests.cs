@@ -414,6 +414,61 @@ public sealed class PhotographerTests
     }
 
     [Fact]
+    public void APanelLeftClosedForHalfAMinute_GivesBackItsPictures_IsNotPaintedAheadAgain_AndOpensWithThemAtOnce()
+    {
+        using var test = new TestWorld();
+        using var photographer = new Photographer();
+        test.World.ScreenSize = new(320, 180);
+        var leaf = new Picture(64, 64, canvas => canvas.Clear(SKColors.Red));
+        GraphicGroup panel = null!;
+        test.Enter(() =>
+        {
+            var canvas = Canvas.Create("Canvas");
+            canvas.AddImage("Seal", new Picture(16, 16, sheet => sheet.Clear(SKColors.Blue)), 100, 100).Pinned(Anchor.TopLeft, 60, -60);
+            panel = canvas.AddRect("Panel").Stretched().Add<GraphicGroup>();
+            panel.Alpha = 0;
+            panel.Entity.AddImage("Leaf", leaf, 100, 100);
+        });
+
+        long Waiting(bool painted)
+        {
+            var waited = Stopwatch.StartNew();
+            while ((photographer.PictureBytes.Waiting > 0) != painted && waited.Elapsed.TotalSeconds < 10) Thread.Sleep(10);
+            return photographer.PictureBytes.Waiting;
+        }
+
+        void Sweep(int times)
+        {
+            for (var sweep = 0; sweep < times; sweep++)
+            {
+                test.Step(600 - (int)(test.World.Frame % 600));
+                photographer.Draw(test.World);
+            }
+        }
+
+        photographer.Draw(test.World);
+        var leafBytes = Waiting(painted: true);
+        Assert.NotEqual(0, leafBytes);
+        var shown = photographer.PictureBytes.Uploaded;
+
+        // Closed for twenty seconds, the leaf is still ready; at half a minute it is let go, and later sweeps do not paint it again.
+        Sweep(2);
+        Assert.Equal(leafBytes, Waiting(painted: true));
+        Sweep(1);
+        Assert.Equal(0, Waiting(painted: false));
+        Sweep(3);
+        Thread.Sleep(200);
+        Assert.Equal(0, photographer.PictureBytes.Waiting);
+        Assert.Equal(shown, photographer.PictureBytes.Uploaded);
+
+        // The seal that shows all along is kept, and the panel opens with its leaf in the first frame.
+        panel.Alpha = 1;
+        using var open = photographer.Capture(test.World);
+        Assert.True(open.GetPixel(160, 90) is { Red: > 180, Blue: < 60 }, $"the opened panel shows {open.GetPixel(160, 90)}");
+        Assert.True(open.GetPixel(10, 10) is { Blue: > 180, Red: < 60 }, $"the seal shows {open.GetPixel(10, 10)}");
+    }
+
+    [Fact]
     public void AViewWithNothingSolidIsDrawnJustAsTheWholeChainWouldDrawIt()
     {
         using var test = new TestWorld();
