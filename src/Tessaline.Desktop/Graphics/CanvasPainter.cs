@@ -7,7 +7,8 @@ namespace Tessaline.Desktop;
 /// <summary>
 /// Draws the interface over the world. It waits for the pictures that it shows, so that a text never blinks; those of panels
 /// that are closed, and of all that a plain colour hides, are painted ahead, so that they neither hold up a picture nor come late;
-/// but a panel that stays closed for long gives back what its pictures took, and has them painted again as it opens.
+/// but a panel that stays closed for long gives back what its pictures took, keeping prints a quarter as fine that stand in for
+/// them while they are painted again as it opens.
 /// </summary>
 internal sealed class CanvasPainter(GL gl)
 {
@@ -15,7 +16,7 @@ internal sealed class CanvasPainter(GL gl)
 
     /// <summary>
     /// After how many sweeps a print that no frame has drawn in that time is let go, though a panel may still show it: half a
-    /// minute. A closed panel's pictures are painted again as it opens; the album's leaves would otherwise be held the whole game.
+    /// minute. A closed panel's pictures are painted again as it opens; the leaves of paintings would otherwise be held all along.
     /// </summary>
     private const int SweepsUndrawn = 3;
 
@@ -30,6 +31,9 @@ internal sealed class CanvasPainter(GL gl)
 
     /// <summary>Reads a print at its own size only: nearly all the interface is drawn as large as its prints or larger.</summary>
     private readonly uint enlarging = Enlargement.NewSampler(gl);
+
+    /// <summary>The print that each quad seen is drawn from, in order from the first seen: its own, or one standing in for it.</summary>
+    private readonly List<Print> shown = [];
 
     /// <summary>Whether each quad seen is drawn no smaller than its print, in order from the first seen.</summary>
     private readonly List<bool> enlarged = [];
@@ -68,12 +72,20 @@ internal sealed class CanvasPainter(GL gl)
         corners.Clear();
         starts.Clear();
         enlarged.Clear();
+        shown.Clear();
         var seen = CollectionsMarshal.AsSpan(quads)[firstSeen..];
         foreach (ref readonly var quad in seen)
         {
             starts.Add(corners.Count / 4);
             var print = PrintOf(quad);
             Pictures.Request(print);
+            if (Pictures.StandInFor(print) is { } standIn)
+            {
+                Pictures.Request(standIn);
+                print = standIn;
+            }
+
+            shown.Add(print);
             enlarged.Add(IsEnlarged(quad, print));
 
             // A picture shown whole is drawn only where it is painted: a panel or a backdrop is mostly clear.
@@ -101,8 +113,8 @@ internal sealed class CanvasPainter(GL gl)
         stream.Fill(CollectionsMarshal.AsSpan(corners));
         for (int first = 0, end = 1; first < seen.Length; end++)
         {
-            var print = PrintOf(seen[first]);
-            if (end < seen.Length && PrintOf(seen[end]) == print && enlarged[end] == enlarged[first]) continue;
+            var print = shown[first];
+            if (end < seen.Length && shown[end] == print && enlarged[end] == enlarged[first]) continue;
             if (starts[end] > starts[first] && Pictures.Bind(print, wait: true))
             {
                 gl.BindSampler(ShaderProgram.PictureUnit, enlarged[first] ? enlarging : 0);

@@ -23,6 +23,9 @@ internal sealed class PictureStore(GL gl, bool sharesSheets = false)
     /// frame asks for them. Those still foreseen since the last sweep are gathered in <see cref="restingForeseen"/>.
     /// </summary>
     private HashSet<Print> resting = [], restingForeseen = [];
+
+    /// <summary>For each print let go for being long undrawn, one a quarter as fine that stands in for it until it is painted again.</summary>
+    private readonly Dictionary<Print, Print> standIns = [];
     private readonly PictureAtlas? atlas = sharesSheets ? new(gl) : null;
 
     public int Count => entries.Count;
@@ -164,8 +167,17 @@ internal sealed class PictureStore(GL gl, bool sharesSheets = false)
     /// </summary>
     public void Sweep(int longUndrawn = int.MaxValue)
     {
+        // A stand-in is kept while its print is still foreseen and not yet painted again.
+        foreach (var (print, standIn) in standIns)
+        {
+            var isAwaited = restingForeseen.Contains(print) || entries.TryGetValue(print, out var awaited) && awaited.Placement is null;
+            if (isAwaited && entries.TryGetValue(standIn, out var kept)) (kept.IsUsed, kept.IsDrawn) = (true, true);
+            else standIns.Remove(print);
+        }
+
         // A sweep with no bound to keep, as when a scene is entered, does not count against what is undrawn.
         var counts = longUndrawn != int.MaxValue;
+        var letGo = new List<Print>();
         foreach (var (print, entry) in entries)
         {
             if (counts) (entry.SweepsUndrawn, entry.IsDrawn) = (entry.IsDrawn ? 0 : entry.SweepsUndrawn + 1, false);
@@ -173,16 +185,31 @@ internal sealed class PictureStore(GL gl, bool sharesSheets = false)
             else if (entry.SweepsUndrawn >= longUndrawn)
             {
                 Free(print, entry);
-                restingForeseen.Add(print);
+                letGo.Add(print);
             }
 
             entry.IsUsed = false;
+        }
+
+        foreach (var print in letGo)
+        {
+            var standIn = print with { Scale = print.Scale / 4 };
+            Foresee(standIn, near: true);
+            standIns[print] = standIn;
+            restingForeseen.Add(print);
         }
 
         // What is no longer foreseen at all is forgotten: were it foreseen again, it would be as something new.
         (resting, restingForeseen) = (restingForeseen, resting);
         restingForeseen.Clear();
     }
+
+    /// <summary>
+    /// What to draw in the place of a print that was let go for being long undrawn and has not been painted again yet: a print a
+    /// quarter as fine, which is not waited for long. Null if the print itself is to be drawn.
+    /// </summary>
+    public Print? StandInFor(Print print) =>
+        standIns.TryGetValue(print, out var standIn) && !IsPainted(print) && entries.ContainsKey(standIn) ? standIn : null;
 
     /// <summary>How many prints are let go for being long undrawn, and are not painted ahead until a frame asks for them.</summary>
     public int Resting => resting.Count;
