@@ -211,9 +211,6 @@ internal sealed class PictureStore(GL gl, bool sharesSheets = false)
     public Print? StandInFor(Print print) =>
         standIns.TryGetValue(print, out var standIn) && !IsPainted(print) && entries.ContainsKey(standIn) ? standIn : null;
 
-    /// <summary>How many prints are let go for being long undrawn, and are not painted ahead until a frame asks for them.</summary>
-    public int Resting => resting.Count;
-
     /// <summary>Frees the prints of all other pictures, and the atlas's sheets that are left empty.</summary>
     public void KeepOnly(IReadOnlySet<Picture> wanted)
     {
