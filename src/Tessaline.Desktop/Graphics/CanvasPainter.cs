@@ -6,11 +6,19 @@ namespace Tessaline.Desktop;
 
 /// <summary>
 /// Draws the interface over the world. It waits for the pictures that it shows, so that a text never blinks; those of panels
-/// that are closed, and of all that a plain colour hides, are painted ahead, so that they neither hold up a picture nor come late.
+/// that are closed, and of all that a plain colour hides, are painted ahead, so that they neither hold up a picture nor come late;
+/// but a panel that stays closed for long gives back what its pictures took, keeping prints a quarter as fine that stand in for
+/// them while they are painted again as it opens.
 /// </summary>
 internal sealed class CanvasPainter(GL gl)
 {
     private const int FramesBetweenSweeps = 600;
+
+    /// <summary>
+    /// After how many sweeps a print that no frame has drawn in that time is let go, though a panel may still show it: half a
+    /// minute. A closed panel's pictures are painted again as it opens; the leaves of paintings would otherwise be held all along.
+    /// </summary>
+    private const int SweepsUndrawn = 3;
 
     private static readonly Picture Plain = new(1, 1, canvas => canvas.Clear(SKColors.White));
 
@@ -24,13 +32,17 @@ internal sealed class CanvasPainter(GL gl)
     /// <summary>Reads a print at its own size only: nearly all the interface is drawn as large as its prints or larger.</summary>
     private readonly uint enlarging = Enlargement.NewSampler(gl);
 
+    /// <summary>The print that each quad seen is drawn from, in order from the first seen: its own, or one standing in for it.</summary>
+    private readonly List<Print> shown = [];
+
     /// <summary>Whether each quad seen is drawn no smaller than its print, in order from the first seen.</summary>
     private readonly List<bool> enlarged = [];
     private readonly List<MarkCorner> corners = [];
 
     /// <summary>Where the quads of each quad of the canvas begin in <see cref="corners"/>, and where the last one ends.</summary>
     private readonly List<int> starts = [];
-    private int frames;
+    /// <summary>The last stretch of <see cref="FramesBetweenSweeps"/> frames of the world in which the prints were swept.</summary>
+    private long swept = -1;
 
     /// <summary>The first of <see cref="quads"/> that is seen: the last that hides the whole screen, or the first of all.</summary>
     private int firstSeen;
@@ -46,23 +58,34 @@ internal sealed class CanvasPainter(GL gl)
 
         // What lies under it is painted while it is hidden, and waited for only once it shows.
         firstSeen = Math.Max(cover, 0);
-        for (var i = 0; i < firstSeen; i++) Pictures.Foresee(PrintOf(quads[i]));
+        for (var i = 0; i < firstSeen; i++) Pictures.Foresee(PrintOf(quads[i]), near: true);
         return cover >= 0;
     }
 
     /// <summary>Draws what <see cref="Gather"/> found.</summary>
     public void Draw(World world)
     {
-        if (++frames % FramesBetweenSweeps == 0) Sweep(world, paintAhead: true);
+        // Counted in the world's frames, so that a sweep comes as often however many of them are drawn.
+        var stretch = world.Frame / FramesBetweenSweeps;
+        if (swept >= 0 && stretch != swept) Sweep(world, paintAhead: true, SweepsUndrawn);
+        swept = stretch;
         corners.Clear();
         starts.Clear();
         enlarged.Clear();
+        shown.Clear();
         var seen = CollectionsMarshal.AsSpan(quads)[firstSeen..];
         foreach (ref readonly var quad in seen)
         {
             starts.Add(corners.Count / 4);
             var print = PrintOf(quad);
             Pictures.Request(print);
+            if (Pictures.StandInFor(print) is { } standIn)
+            {
+                Pictures.Request(standIn);
+                print = standIn;
+            }
+
+            shown.Add(print);
             enlarged.Add(IsEnlarged(quad, print));
 
             // A picture shown whole is drawn only where it is painted: a panel or a backdrop is mostly clear.
@@ -90,8 +113,8 @@ internal sealed class CanvasPainter(GL gl)
         stream.Fill(CollectionsMarshal.AsSpan(corners));
         for (int first = 0, end = 1; first < seen.Length; end++)
         {
-            var print = PrintOf(seen[first]);
-            if (end < seen.Length && PrintOf(seen[end]) == print && enlarged[end] == enlarged[first]) continue;
+            var print = shown[first];
+            if (end < seen.Length && shown[end] == print && enlarged[end] == enlarged[first]) continue;
             if (starts[end] > starts[first] && Pictures.Bind(print, wait: true))
             {
                 gl.BindSampler(ShaderProgram.PictureUnit, enlarged[first] ? enlarging : 0);
@@ -124,10 +147,10 @@ internal sealed class CanvasPainter(GL gl)
     }
 
     /// <summary>
-    /// Frees the prints that the canvases have not shown since the last sweep and that they cannot come to show, and starts
-    /// painting those that they may, if asked to.
+    /// Frees the prints that the canvases have not shown since the last sweep and that they cannot come to show, and those that no
+    /// frame has drawn for <paramref name="longUndrawn"/> sweeps, and starts painting those that they may, if asked to.
     /// </summary>
-    public void Sweep(World world, bool paintAhead)
+    public void Sweep(World world, bool paintAhead, int longUndrawn = int.MaxValue)
     {
         world.Canvases.Foresee(foreseen);
         foreach (var quad in foreseen)
@@ -136,7 +159,7 @@ internal sealed class CanvasPainter(GL gl)
             else Pictures.Keep(PrintOf(quad));
         }
 
-        Pictures.Sweep();
+        Pictures.Sweep(longUndrawn);
     }
 
     private static Print PrintOf(in CanvasQuad quad) => quad.Picture is { } picture ? new(picture, quad.Scale) : new(Plain);

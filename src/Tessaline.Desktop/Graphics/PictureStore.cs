@@ -17,6 +17,15 @@ internal sealed class PictureStore(GL gl, bool sharesSheets = false)
         new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, maxConcurrencyLevel: 2).ConcurrentScheduler;
 
     private readonly Dictionary<Print, Entry> entries = [];
+
+    /// <summary>
+    /// The prints let go because no frame drew them for long, though they were foreseen: they are not painted ahead again until a
+    /// frame asks for them. Those still foreseen since the last sweep are gathered in <see cref="restingForeseen"/>.
+    /// </summary>
+    private HashSet<Print> resting = [], restingForeseen = [];
+
+    /// <summary>For each print let go for being long undrawn, one a quarter as fine that stands in for it until it is painted again.</summary>
+    private readonly Dictionary<Print, Print> standIns = [];
     private readonly PictureAtlas? atlas = sharesSheets ? new(gl) : null;
 
     public int Count => entries.Count;
@@ -56,27 +65,41 @@ internal sealed class PictureStore(GL gl, bool sharesSheets = false)
             entry.Painting = Task.Run(() => Render(print), entry.Stop.Token);
         }
 
-        (entry.IsWanted, entry.IsUsed) = (true, true);
+        (entry.IsWanted, entry.IsUsed, entry.IsDrawn) = (true, true, true);
+        resting.Remove(print);
     }
 
-    /// <summary>Asks for a print that may be wanted later, to be painted when there is time. It is kept until the next sweep.</summary>
-    public void Foresee(Print print)
+    /// <summary>
+    /// Asks for a print that may be wanted later, to be painted when there is time. It is kept until the next sweep. One that has
+    /// been let go for being long undrawn is painted ahead again only if it is <paramref name="near"/>: about to show.
+    /// </summary>
+    public void Foresee(Print print, bool near = false)
     {
         if (entries.TryGetValue(print, out var entry))
         {
             entry.IsUsed = true;
+            entry.IsDrawn |= near;
             return;
         }
 
+        if (!near && resting.Contains(print))
+        {
+            restingForeseen.Add(print);
+            return;
+        }
+
+        resting.Remove(print);
+
         var stop = new CancellationTokenSource();
         var painting = Task.Factory.StartNew(() => Render(print), stop.Token, TaskCreationOptions.None, Beforehand);
-        entries[print] = new() { Painting = painting, Stop = stop, IsUsed = true };
+        entries[print] = new() { Painting = painting, Stop = stop, IsUsed = true, IsDrawn = near };
     }
 
     /// <summary>Keeps a print through the next sweep, if it is there, without having it painted.</summary>
     public void Keep(Print print)
     {
         if (entries.TryGetValue(print, out var entry)) entry.IsUsed = true;
+        else if (resting.Contains(print)) restingForeseen.Add(print);
     }
 
     /// <summary>
@@ -137,15 +160,56 @@ internal sealed class PictureStore(GL gl, bool sharesSheets = false)
         return true;
     }
 
-    /// <summary>Frees what has not been requested since the last sweep.</summary>
-    public void Sweep()
+    /// <summary>
+    /// Frees what has not been requested or foreseen since the last sweep, and what no frame has drawn for
+    /// <paramref name="longUndrawn"/> sweeps though it was foreseen, as the pictures of a panel that stays closed: those are not
+    /// painted ahead again until a frame asks for them.
+    /// </summary>
+    public void Sweep(int longUndrawn = int.MaxValue)
     {
+        // A stand-in is kept while its print is still foreseen and not yet painted again.
+        foreach (var (print, standIn) in standIns)
+        {
+            var isAwaited = restingForeseen.Contains(print) || entries.TryGetValue(print, out var awaited) && awaited.Placement is null;
+            if (isAwaited && entries.TryGetValue(standIn, out var kept)) (kept.IsUsed, kept.IsDrawn) = (true, true);
+            else standIns.Remove(print);
+        }
+
+        // A sweep with no bound to keep, as when a scene is entered, does not count against what is undrawn.
+        var counts = longUndrawn != int.MaxValue;
+        var letGo = new List<Print>();
         foreach (var (print, entry) in entries)
         {
+            if (counts) (entry.SweepsUndrawn, entry.IsDrawn) = (entry.IsDrawn ? 0 : entry.SweepsUndrawn + 1, false);
             if (!entry.IsUsed) Free(print, entry);
+            else if (entry.SweepsUndrawn >= longUndrawn)
+            {
+                Free(print, entry);
+                letGo.Add(print);
+            }
+
             entry.IsUsed = false;
         }
+
+        foreach (var print in letGo)
+        {
+            var standIn = print with { Scale = print.Scale / 4 };
+            Foresee(standIn, near: true);
+            standIns[print] = standIn;
+            restingForeseen.Add(print);
+        }
+
+        // What is no longer foreseen at all is forgotten: were it foreseen again, it would be as something new.
+        (resting, restingForeseen) = (restingForeseen, resting);
+        restingForeseen.Clear();
     }
+
+    /// <summary>
+    /// What to draw in the place of a print that was let go for being long undrawn and has not been painted again yet: a print a
+    /// quarter as fine, which is not waited for long. Null if the print itself is to be drawn.
+    /// </summary>
+    public Print? StandInFor(Print print) =>
+        standIns.TryGetValue(print, out var standIn) && !IsPainted(print) && entries.ContainsKey(standIn) ? standIn : null;
 
     /// <summary>Frees the prints of all other pictures, and the atlas's sheets that are left empty.</summary>
     public void KeepOnly(IReadOnlySet<Picture> wanted)
@@ -251,8 +315,14 @@ internal sealed class PictureStore(GL gl, bool sharesSheets = false)
 
         public bool IsUsed { get; set; }
 
+        /// <summary>Whether a frame has asked for it since the last sweep.</summary>
+        public bool IsDrawn { get; set; }
+
         /// <summary>How many sweeps in a row have found it neither drawn nor asked for.</summary>
         public int SweepsUnseen { get; set; }
+
+        /// <summary>How many sweeps in a row have found it not asked for by a frame, if only foreseen.</summary>
+        public int SweepsUndrawn { get; set; }
 
         /// <summary>What its own texture takes at its full size.</summary>
         public long Bytes { get; set; }

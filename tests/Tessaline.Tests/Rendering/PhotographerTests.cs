@@ -414,6 +414,83 @@ public sealed class PhotographerTests
     }
 
     [Fact]
+    public void APanelLeftClosedForHalfAMinute_GivesBackItsPictures_ButForStandIns_AndOpensWithThemAtOnce()
+    {
+        using var test = new TestWorld();
+        using var photographer = new Photographer();
+        using var gate = new ManualResetEventSlim();
+        test.World.ScreenSize = new(640, 360);
+        var isSlow = false;
+        var leaf = new Picture(256, 256, canvas =>
+        {
+            if (Volatile.Read(ref isSlow)) gate.Wait(TimeSpan.FromSeconds(20));
+            canvas.Clear(SKColors.Red);
+        });
+        GraphicGroup panel = null!;
+        test.Enter(() =>
+        {
+            var canvas = Canvas.Create("Canvas");
+            canvas.AddImage("Seal", new Picture(16, 16, sheet => sheet.Clear(SKColors.Blue)), 100, 100).Pinned(Anchor.TopLeft, 60, -60);
+            panel = canvas.AddRect("Panel").Stretched().Add<GraphicGroup>();
+            panel.Alpha = 0;
+            panel.Entity.AddImage("Leaf", leaf, 600, 600);
+        });
+
+        long Waiting(Func<long, bool> done)
+        {
+            var waited = Stopwatch.StartNew();
+            while (!done(photographer.PictureBytes.Waiting) && waited.Elapsed.TotalSeconds < 10) Thread.Sleep(10);
+            return photographer.PictureBytes.Waiting;
+        }
+
+        void Sweep(int times)
+        {
+            for (var sweep = 0; sweep < times; sweep++)
+            {
+                test.Step(600 - (int)(test.World.Frame % 600));
+                photographer.Draw(test.World);
+            }
+        }
+
+        photographer.Draw(test.World);
+        var leafBytes = Waiting(bytes => bytes > 0);
+        Assert.NotEqual(0, leafBytes);
+        var shown = photographer.PictureBytes.Uploaded;
+
+        // Closed for twenty seconds, the leaf is still ready; at half a minute it is let go for a print a quarter as fine, and
+        // later sweeps paint it no more.
+        Sweep(2);
+        Assert.Equal(leafBytes, Waiting(bytes => bytes == leafBytes));
+        Sweep(1);
+        var standIn = Waiting(bytes => bytes is > 0 and < 12 * 1024 * 1024 && bytes != leafBytes);
+        Assert.InRange(standIn, 1, leafBytes / 12);
+        Sweep(3);
+        Thread.Sleep(200);
+        Assert.Equal(standIn, photographer.PictureBytes.Waiting);
+        Assert.Equal(shown, photographer.PictureBytes.Uploaded);
+
+        // The seal that shows all along is kept; the panel opens with its leaf in the first frame, not waiting for its own print,
+        // which follows.
+        Volatile.Write(ref isSlow, true);
+        panel.Alpha = 1;
+        using (var open = photographer.Capture(test.World))
+        {
+            Assert.True(open.GetPixel(320, 180) is { Red: > 180, Blue: < 60 }, $"the opened panel shows {open.GetPixel(320, 180)}");
+            Assert.True(open.GetPixel(20, 20) is { Blue: > 180, Red: < 60 }, $"the seal shows {open.GetPixel(20, 20)}");
+        }
+
+        gate.Set();
+        var painted = Stopwatch.StartNew();
+        while (photographer.PictureBytes.Uploaded < shown + leafBytes && painted.Elapsed.TotalSeconds < 10)
+        {
+            Thread.Sleep(10);
+            photographer.Draw(test.World);
+        }
+
+        Assert.InRange(photographer.PictureBytes.Uploaded, shown + leafBytes, long.MaxValue);
+    }
+
+    [Fact]
     public void AViewWithNothingSolidIsDrawnJustAsTheWholeChainWouldDrawIt()
     {
         using var test = new TestWorld();
