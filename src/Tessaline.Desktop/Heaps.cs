@@ -8,10 +8,11 @@ internal static unsafe class Heaps
     private const int TrimThreshold = -1, MapThreshold = -3, ArenaCount = -8;
 
     /// <summary>
-    /// Blocks as large as this, a picture's pixels and the painters' masks, are mapped by themselves and given back to the system when
-    /// freed, rather than left as holes in a heap that only a trim gives back.
+    /// Blocks as large as this, a picture's pixels, are mapped by themselves and given back to the system when freed, rather than left
+    /// as holes in a heap that only a trim gives back. Not smaller: the graphics driver takes and frees blocks of a few hundred
+    /// kilobytes in every frame, and pages mapped afresh for each of them made the heaviest views half as slow again.
     /// </summary>
-    private const int LargeBlock = 256 << 10;
+    private const int LargeBlock = 2 << 20;
 
     /// <summary>
     /// How many heaps the C library may keep for its threads, however many threads come to paint: each keeps the scraps of what was
