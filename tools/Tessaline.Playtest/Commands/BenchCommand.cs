@@ -8,6 +8,8 @@ public sealed class BenchCommand : Command
     private const int Steps = 601, Frames = 7, Headings = 8, StepsBetweenViews = 180;
 
     private readonly Argument<string[]> only = new("SCENE") { Description = "Only the scenes with this in their names" };
+    private readonly Option<string?> weigh =
+        new("--weigh") { Description = "Saves each heaviest view as a picture here, and lists what in it costs most", HelpName = "DIR" };
 
     /// <summary>The columns of <see cref="FrameStage"/>, in its order.</summary>
     private static readonly string[] StageColumns = ["gather_ms", "surface_ms", "sheet_ms", "mark_ms", "canvas_ms"];
@@ -15,11 +17,20 @@ public sealed class BenchCommand : Command
     public BenchCommand() : base("bench", "Measures each scene: its load, an idle step, and its heaviest view at 1280x720, stage by stage")
     {
         Add(only);
-        SetAction(line => Run(line.GetValue(only) ?? []));
+        Add(weigh);
+        SetAction(line => Run(line.GetValue(only) ?? [], line.GetValue(weigh)));
     }
 
-    private static int Run(string[] only)
+    /// <summary>Where the heaviest views are saved and weighed, or null.</summary>
+    private static string? weighings;
+
+    /// <summary>For each scene weighed, what costs much and shows little from every path node.</summary>
+    private static readonly Dictionary<string, string[]> unseen = [];
+
+    private static int Run(string[] only, string? weigh)
     {
+        weighings = weigh;
+        if (weigh is not null) Directory.CreateDirectory(weigh);
         var library = GameLibrary.Create();
         var scenes = library.SceneNames.Except([SceneNames.Loading, SceneNames.SystemAssets]).Where(library.HasScene)
             .Where(scene => only.Length == 0 || only.Any(part => scene.Contains(part, StringComparison.OrdinalIgnoreCase))).ToList();
@@ -35,6 +46,18 @@ public sealed class BenchCommand : Command
             var stages = string.Join('\t', row.Frame.Stages.Select(stage => stage.ToString("F1")));
             Console.WriteLine($"{scene}\t{row.Load:F0}\t{row.Step:F3}\t{row.Bytes:F0}\t{row.Triangles}\t{row.Frame.Milliseconds:F1}\t{stages}\t" +
                 $"{row.Frame.Marks.Quads}\t{row.Frame.Marks.Draws}\t{row.Frame.Cover:F2}");
+        }
+
+        foreach (var (scene, row) in rows.Where(row => row.Value.Frame.Weights.Length > 0))
+        {
+            Console.WriteLine($"{scene}, at step {row.Frame.Step}:");
+            foreach (var line in row.Frame.Weights) Console.WriteLine(line);
+        }
+
+        foreach (var (scene, lines) in unseen)
+        {
+            Console.WriteLine($"{scene}, all round from its nodes, the costly things that show least:");
+            foreach (var line in lines) Console.WriteLine(line);
         }
 
         if (scenes.Count == 0) Console.Error.WriteLine("There is no such scene.");
@@ -67,6 +90,12 @@ public sealed class BenchCommand : Command
 
         if (world.Scenes.LoadCount == 1)
         {
+            if (weighings is not null && LookingRound(world, Headings) is var (probe, views))
+            {
+                unseen[scene] = [.. ViewWeights.Unseen(world, photographer, probe, views)];
+                probe.Active = false;
+            }
+
             TakeHeaviestView(world);
             frame = TimeFrames(world, photographer);
         }
@@ -113,21 +142,29 @@ public sealed class BenchCommand : Command
     /// <summary>Looks all round from every path node, or from where the scene's own camera stands.</summary>
     private static void TakeHeaviestView(World world)
     {
-        var own = Camera.Showing ?? world.Entities.Select(entity => entity.Get<Camera>()).FirstOrDefault(camera => camera is not null);
-        if (own is null) return;
-        var (eye, list, probe) = (own.Entity.Position, new DrawList(), new Entity("Bench camera"));
-        var nodes = world.Entities.Where(entity => entity.Get<Crossway>() is not null).Select(node => node.Position).ToList();
-        var height = nodes.Count == 0 ? 0 : eye.Y - nodes.MinBy(node => Vector3.Distance(node, eye)).Y;
-        probe.Add(new Camera { FieldOfView = own.FieldOfView, Background = own.Background, Far = own.Far, Priority = int.MaxValue });
-        var views = from place in nodes.Select(node => node + Vector3.UnitY * height).Append(eye)
-                    from heading in Enumerable.Range(0, Headings)
-                    select (place, Rotations.Yaw(heading * 360f / Headings));
+        if (LookingRound(world, Headings) is not var (probe, views)) return;
+        var list = new DrawList();
         (probe.Position, probe.Rotation) = views.MaxBy(view =>
         {
             (probe.Position, probe.Rotation) = view;
             list.Gather(world);
             return list.Triangles;
         });
+    }
+
+    /// <summary>A camera over all others, and where it looks from: every path node at the eye's height, and the eye itself.</summary>
+    private static (Entity Probe, List<(Vector3, Quaternion)> Views)? LookingRound(World world, int headings)
+    {
+        var own = Camera.Showing ?? world.Entities.Select(entity => entity.Get<Camera>()).FirstOrDefault(camera => camera is not null);
+        if (own is null) return null;
+        var (eye, probe) = (own.Entity.Position, new Entity("Bench camera"));
+        var nodes = world.Entities.Where(entity => entity.Get<Crossway>() is not null).Select(node => node.Position).ToList();
+        var height = nodes.Count == 0 ? 0 : eye.Y - nodes.MinBy(node => Vector3.Distance(node, eye)).Y;
+        probe.Add(new Camera { FieldOfView = own.FieldOfView, Background = own.Background, Far = own.Far, Priority = int.MaxValue });
+        var views = from place in nodes.Select(node => node + Vector3.UnitY * height).Append(eye)
+                    from heading in Enumerable.Range(0, headings)
+                    select (place, Rotations.Yaw(heading * 360f / headings));
+        return (probe, views.ToList());
     }
 
     /// <summary>
@@ -138,7 +175,10 @@ public sealed class BenchCommand : Command
         var milliseconds = Median(Enumerable.Range(0, Frames).Select(_ => Milliseconds(() => photographer.Draw(world))));
         var staged = Enumerable.Range(0, Frames).Select(_ => photographer.DrawInStages(world)).ToList();
         var stages = StageColumns.Select((_, stage) => Median(staged.Select(frame => frame[stage]))).ToArray();
-        return new(milliseconds, photographer.Triangles, stages, photographer.Marks, photographer.DrawWeighingCover(world));
+        var frame = new Frame(milliseconds, photographer.Triangles, stages, photographer.Marks, photographer.DrawWeighingCover(world));
+        if (weighings is null) return frame;
+        using (var picture = photographer.Capture(world)) picture.SavePng(Path.Combine(weighings, $"{world.Scenes.ActiveName}-{world.Frame}.png"));
+        return frame with { Step = world.Frame, Weights = [.. ViewWeights.Of(world, photographer)] };
     }
 
     private static double Milliseconds(Action action)
@@ -158,6 +198,10 @@ public sealed class BenchCommand : Command
     /// </summary>
     private sealed record Frame(double Milliseconds, int Triangles, double[] Stages, (int Quads, int Draws) Marks, double Cover)
     {
+        public int Step { get; init; }
+
+        public string[] Weights { get; init; } = [];
+
         public static readonly Frame None = new(0, 0, new double[StageColumns.Length], default, 0);
     }
 }
