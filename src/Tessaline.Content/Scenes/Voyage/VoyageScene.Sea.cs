@@ -75,10 +75,11 @@ public static partial class VoyageScene
 
         story.Lighthouse = root.Prop<Lighthouse>("Lighthouse", BeachPlace + new Vector3(-30, 0, -40), body => body.AddLighthouseCrag(lit: true))
             .Pose(Lighthouse.State.HiddenIdle, Pose.Hidden).Otherwise(Pose.Rest);
-        // The island was woken in the first tale, so only its painted look is left behind; its sleeping one would lie unseen under it.
+        // The island was woken in the first tale, so only its painted look is left behind; its sleeping one would lie unseen under it,
+        // and its snowfall is lost in the sea mist at this distance.
         story.WinterIsland = root.Prop<SacredMountain>("WinterIsland", new(0, -2, -150), IslandArt.Winter)
             .With(island => island.IsWokenByItsElement = false)
-            .Pose(SacredMountain.State.HiddenIdle, Pose.Hidden).Otherwise(Pose.Hide(IslandArt.Asleep));
+            .Pose(SacredMountain.State.HiddenIdle, Pose.Hidden).Otherwise(Pose.Hide(IslandArt.Asleep, IslandArt.Shower));
         story.WinterIslandBackground = Appearing(root, "WinterRanges", new(0, -2, -260), body => body.AddModel("Ranges",
             new Mesh().Mist(new(0, 12, 0), 320, 30, 0.5f).Cloud(new(-60, 40, 10), 80, 0.7f)), 4);
     }
