@@ -12,6 +12,9 @@ public static class ViewWeights
     private const int Depth = 6;
     private const float Share = 0.01f;
 
+    /// <summary>How many frames are drawn with a thing and as many without it, to time what it costs.</summary>
+    private const int Rounds = 8;
+
     public static IEnumerable<string> Of(World world, Photographer photographer)
     {
         var list = new DrawList();
@@ -74,12 +77,42 @@ public static class ViewWeights
     private static IEnumerable<Entity> Below(Entity entity, int depth) =>
         depth > Depth ? [] : entity.Children.Where(child => child.IsActiveInScene).SelectMany(child => Below(child, depth + 1)).Prepend(entity);
 
-    /// <summary>How many pixels change when the thing is drawn clear, by more than a step the eye could tell, and by how much at most.</summary>
+    /// <summary>
+    /// How many pixels change when the thing is drawn clear, by more than a step the eye could tell, and by how much at most; and what
+    /// it costs, as the frame with it less the frame without, in wall time and in the process's time on all its threads, the two
+    /// drawn in turn so that the machine's load falls on both alike.
+    /// </summary>
     private static string Seen(World world, Photographer photographer, SKBitmap picture, Entity entity)
     {
         var (changed, largest) = Change(world, photographer, picture, entity);
-        return $"seen in {changed} pixels, by {largest} at most";
+        var opacity = entity.Opacity;
+        var (with, without) = (new List<(double Wall, double Cpu)>(), new List<(double Wall, double Cpu)>());
+        for (var round = 0; round < Rounds; round++)
+        {
+            foreach (var shown in (bool[])[round % 2 == 0, round % 2 != 0])
+            {
+                entity.Opacity = shown ? opacity : 0;
+                (shown ? with : without).Add(Time(() => photographer.Draw(world)));
+            }
+        }
+
+        entity.Opacity = opacity;
+        var (wall, cpu) = (Median(with.Select(time => time.Wall)) - Median(without.Select(time => time.Wall)),
+            Median(with.Select(time => time.Cpu)) - Median(without.Select(time => time.Cpu)));
+        return $"seen in {changed} pixels, by {largest} at most; costs {wall:F1} ms, {cpu:F1} ms of CPU";
     }
+
+    /// <summary>The wall time and the time of all the process's threads that an action takes, in milliseconds.</summary>
+    public static (double Wall, double Cpu) Time(Action action)
+    {
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        var (start, cpu) = (System.Diagnostics.Stopwatch.GetTimestamp(), process.TotalProcessorTime);
+        action();
+        process.Refresh();
+        return (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds, (process.TotalProcessorTime - cpu).TotalMilliseconds);
+    }
+
+    private static double Median(IEnumerable<double> values) => values.Order().ToList() is [_, ..] sorted ? sorted[sorted.Count / 2] : 0;
 
     private static (int Pixels, int Largest) Change(World world, Photographer photographer, SKBitmap picture, Entity entity)
     {
