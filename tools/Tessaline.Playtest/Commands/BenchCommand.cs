@@ -3,7 +3,7 @@ using System.Diagnostics;
 
 namespace Tessaline.Playtest;
 
-public sealed partial class BenchCommand : Command
+public sealed class BenchCommand : Command
 {
     private const int Steps = 601, Frames = 7, Headings = 8, StepsBetweenViews = 180;
 
@@ -142,6 +142,14 @@ public sealed partial class BenchCommand : Command
             list.Gather(world);
             return list.Triangles;
         });
+    }
+
+    /// <summary>Keeps a picture of the view, and tells what each thing in it weighs.</summary>
+    private static string Weigh(World world, Photographer photographer, string picture)
+    {
+        using var whole = photographer.Capture(world);
+        whole.SavePng(picture);
+        return string.Concat(Weight.Of(world, photographer, whole).Select(weight => $"  {weight}\n").Prepend($"  {Weight.Headings}\n"));
     }
 
     /// <summary>

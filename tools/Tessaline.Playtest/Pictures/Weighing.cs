@@ -1,35 +1,35 @@
-using System.Text;
 using SkiaSharp;
 
 namespace Tessaline.Playtest;
 
-public sealed partial class BenchCommand
+/// <summary>
+/// What a thing in a view holds, with its parts beneath it, and what the picture loses without it: how many of its pixels change
+/// by more than a step or two, and by how much at most. What holds much and changes nothing is drawn where no one can see it.
+/// </summary>
+public sealed record Weight(Entity Thing, int Depth, int Triangles, int Quads, double Cover, int Changed, int Most)
 {
-    /// <summary>What a thing must hold at the least to be named in a weighing, and how deep among its parts it goes.</summary>
+    /// <summary>What a thing must hold at the least to be weighed, and how deep among its parts the weighing goes.</summary>
     private const int WeighedQuads = 300, WeighedTriangles = 2000, WeighedDepth = 6;
 
     private const double WeighedCover = 0.04;
 
-    /// <summary>
-    /// What each thing in the view holds, with its parts beneath it: its triangles, its quads of marks, how many screens its
-    /// pictures cover, and what the picture loses without it: how many of its pixels change by more than a step or two, and by
-    /// how much at most. Only what holds much is named; the rest of a thing is what its named parts leave. The view is kept as a
-    /// picture.
-    /// </summary>
-    private static string Weigh(World world, Photographer photographer, string picture)
+    public const string Headings = "triangles\tquads\tcover\tchanged\tmost\tthing";
+
+    public override string ToString() => $"{Triangles}\t{Quads}\t{Cover:F2}\t{Changed}\t{Most}\t{new string(' ', Depth * 2)}{Thing.Name}";
+
+    /// <summary>Weighs all that is in the world's view now, as it draws it: <paramref name="whole"/> is that view, drawn whole.</summary>
+    public static List<Weight> Of(World world, Photographer photographer, SKBitmap whole)
     {
-        using var whole = photographer.Capture(world);
-        whole.SavePng(picture);
-        var text = new StringBuilder("  triangles\tquads\tcover\tchanged\tmost\tthing\n");
+        var weights = new List<Weight>();
         foreach (var entity in world.Entities.Where(entity => entity.Parent is null && entity.IsActiveInScene))
         {
-            Weigh(world, photographer, whole, entity, 0, text);
+            Weigh(world, photographer, whole, entity, 0, weights);
         }
 
-        return text.ToString();
+        return weights;
     }
 
-    private static void Weigh(World world, Photographer photographer, SKBitmap whole, Entity entity, int depth, StringBuilder text)
+    private static void Weigh(World world, Photographer photographer, SKBitmap whole, Entity entity, int depth, List<Weight> weights)
     {
         var list = new DrawList();
         list.Gather(world, entity);
@@ -47,11 +47,11 @@ public sealed partial class BenchCommand
         var quads = corners.Length / 4;
         if (quads < WeighedQuads && list.Triangles < WeighedTriangles && cover < WeighedCover) return;
         var (changed, most) = Loss(world, photographer, whole, entity);
-        text.Append($"  {list.Triangles}\t{quads}\t{cover:F2}\t{changed}\t{most}\t{new string(' ', depth * 2)}{entity.Name}\n");
+        weights.Add(new(entity, depth, list.Triangles, quads, cover, changed, most));
         if (depth == WeighedDepth) return;
         foreach (var child in entity.Children.Where(child => child.IsActiveInScene))
         {
-            Weigh(world, photographer, whole, child, depth + 1, text);
+            Weigh(world, photographer, whole, child, depth + 1, weights);
         }
     }
 
