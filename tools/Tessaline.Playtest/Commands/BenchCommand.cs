@@ -8,8 +8,11 @@ public sealed class BenchCommand : Command
     private const int Steps = 601, Frames = 7, Headings = 8, StepsBetweenViews = 180;
 
     private readonly Argument<string[]> only = new("SCENE") { Description = "Only the scenes with this in their names" };
-    private readonly Option<string?> weigh =
-        new("--weigh") { Description = "Saves each heaviest view as a picture here, and lists what in it costs most", HelpName = "DIR" };
+
+    private readonly Option<string> weighs = new("--weigh")
+    {
+        Description = "Also tells what each thing in each heaviest view holds, and puts a picture of that view in this folder",
+    };
 
     /// <summary>The columns of <see cref="FrameStage"/>, in its order.</summary>
     private static readonly string[] StageColumns = ["gather_ms", "surface_ms", "sheet_ms", "mark_ms", "canvas_ms"];
@@ -17,20 +20,12 @@ public sealed class BenchCommand : Command
     public BenchCommand() : base("bench", "Measures each scene: its load, an idle step, and its heaviest view at 1280x720, stage by stage")
     {
         Add(only);
-        Add(weigh);
-        SetAction(line => Run(line.GetValue(only) ?? [], line.GetValue(weigh)));
+        Add(weighs);
+        SetAction(line => Run(line.GetValue(only) ?? [], line.GetValue(weighs)));
     }
 
-    /// <summary>Where the heaviest views are saved and weighed, or null.</summary>
-    private static string? weighings;
-
-    /// <summary>For each scene weighed, what costs much and shows little from every path node.</summary>
-    private static readonly Dictionary<string, string[]> unseen = [];
-
-    private static int Run(string[] only, string? weigh)
+    private static int Run(string[] only, string? weighs)
     {
-        weighings = weigh;
-        if (weigh is not null) Directory.CreateDirectory(weigh);
         var library = GameLibrary.Create();
         var scenes = library.SceneNames.Except([SceneNames.Loading, SceneNames.SystemAssets]).Where(library.HasScene)
             .Where(scene => only.Length == 0 || only.Any(part => scene.Contains(part, StringComparison.OrdinalIgnoreCase))).ToList();
@@ -38,9 +33,9 @@ public sealed class BenchCommand : Command
         Console.WriteLine($"scene\tload_ms\tstep_ms\tidle_bytes\ttriangles\tframe_ms\t{string.Join('\t', StageColumns)}\tmark_quads\tmark_draws\tpicture_cover");
 
         // Every load is timed before any leg is played, which would leave its code compiled and its models built.
-        var rows = scenes.ToDictionary(scene => scene, scene => Measure(scene, photographer));
+        var rows = scenes.ToDictionary(scene => scene, scene => Measure(scene, photographer, weighs));
         var errors = rows.Values.Sum(row => row.Errors) + Leg.All.Where(leg => leg.Scenes.Any(rows.ContainsKey))
-            .Count(leg => !TakeViewsOf(leg, rows, photographer));
+            .Count(leg => !TakeViewsOf(leg, rows, photographer, weighs));
         foreach (var (scene, row) in rows)
         {
             var stages = string.Join('\t', row.Frame.Stages.Select(stage => stage.ToString("F1")));
@@ -48,23 +43,13 @@ public sealed class BenchCommand : Command
                 $"{row.Frame.Marks.Quads}\t{row.Frame.Marks.Draws}\t{row.Frame.Cover:F2}");
         }
 
-        foreach (var (scene, row) in rows.Where(row => row.Value.Frame.Weights.Length > 0))
-        {
-            Console.WriteLine($"{scene}, at step {row.Frame.Step}:");
-            foreach (var line in row.Frame.Weights) Console.WriteLine(line);
-        }
-
-        foreach (var (scene, lines) in unseen)
-        {
-            Console.WriteLine($"{scene}, all round from its nodes, the costly things that show least:");
-            foreach (var line in lines) Console.WriteLine(line);
-        }
+        foreach (var (scene, row) in rows.Where(row => row.Value.Weighing is not null)) Console.WriteLine($"{scene}\n{row.Weighing}");
 
         if (scenes.Count == 0) Console.Error.WriteLine("There is no such scene.");
         return errors == 0 && scenes.Count > 0 ? 0 : 1;
     }
 
-    private static Row Measure(string scene, Photographer photographer)
+    private static Row Measure(string scene, Photographer photographer, string? weighs)
     {
         using var scratch = new ScratchWorld();
         var world = scratch.World;
@@ -88,27 +73,23 @@ public sealed class BenchCommand : Command
             if (world.Scenes.LoadCount == 1) steps.Add((time, GC.GetAllocatedBytesForCurrentThread() - before));
         }
 
+        string? weighing = null;
         if (world.Scenes.LoadCount == 1)
         {
-            if (weighings is not null && LookingRound(world, Headings) is var (probe, views))
-            {
-                unseen[scene] = [.. ViewWeights.Unseen(world, photographer, probe, views)];
-                probe.Active = false;
-            }
-
             TakeHeaviestView(world);
             frame = TimeFrames(world, photographer);
+            if (weighs is not null) weighing = Weigh(world, photographer, Path.Combine(weighs, $"{scene}.png"));
         }
 
         var (stepTime, bytes) = (Median(steps.Select(step => step.Time)), Median(steps.Select(step => (double)step.Bytes)));
-        return new(load, stepTime, bytes, frame.Triangles, frame, scratch.Errors);
+        return new(load, stepTime, bytes, frame.Triangles, frame, scratch.Errors, weighing);
     }
 
     /// <summary>
     /// Much of a scene appears only as it is played. A leg goes the same way each time, so it is played once to find the views that
     /// are heavier than any so far, and again to time them. Tells whether it could be played.
     /// </summary>
-    private static bool TakeViewsOf(Leg leg, Dictionary<string, Row> rows, Photographer photographer)
+    private static bool TakeViewsOf(Leg leg, Dictionary<string, Row> rows, Photographer photographer, string? weighs)
     {
         var (list, heaviestAt) = (new DrawList(), new Dictionary<string, int>());
         return Watch(leg, (world, scene) =>
@@ -119,7 +100,11 @@ public sealed class BenchCommand : Command
         }) && (heaviestAt.Count == 0 || Watch(leg, (world, scene) =>
         {
             if (heaviestAt.GetValueOrDefault(scene) != world.Frame) return;
-            rows[scene] = rows[scene] with { Frame = TimeFrames(world, photographer) };
+            rows[scene] = rows[scene] with
+            {
+                Frame = TimeFrames(world, photographer),
+                Weighing = weighs is null ? null : Weigh(world, photographer, Path.Combine(weighs, $"{scene}.png")),
+            };
         }));
     }
 
@@ -142,8 +127,15 @@ public sealed class BenchCommand : Command
     /// <summary>Looks all round from every path node, or from where the scene's own camera stands.</summary>
     private static void TakeHeaviestView(World world)
     {
-        if (LookingRound(world, Headings) is not var (probe, views)) return;
-        var list = new DrawList();
+        var own = Camera.Showing ?? world.Entities.Select(entity => entity.Get<Camera>()).FirstOrDefault(camera => camera is not null);
+        if (own is null) return;
+        var (eye, list, probe) = (own.Entity.Position, new DrawList(), new Entity("Bench camera"));
+        var nodes = world.Entities.Where(entity => entity.Get<Crossway>() is not null).Select(node => node.Position).ToList();
+        var height = nodes.Count == 0 ? 0 : eye.Y - nodes.MinBy(node => Vector3.Distance(node, eye)).Y;
+        probe.Add(new Camera { FieldOfView = own.FieldOfView, Background = own.Background, Far = own.Far, Priority = int.MaxValue });
+        var views = from place in nodes.Select(node => node + Vector3.UnitY * height).Append(eye)
+                    from heading in Enumerable.Range(0, Headings)
+                    select (place, Rotations.Yaw(heading * 360f / Headings));
         (probe.Position, probe.Rotation) = views.MaxBy(view =>
         {
             (probe.Position, probe.Rotation) = view;
@@ -152,19 +144,12 @@ public sealed class BenchCommand : Command
         });
     }
 
-    /// <summary>A camera over all others, and where it looks from: every path node at the eye's height, and the eye itself.</summary>
-    private static (Entity Probe, List<(Vector3, Quaternion)> Views)? LookingRound(World world, int headings)
+    /// <summary>Keeps a picture of the view, and tells what each thing in it weighs.</summary>
+    private static string Weigh(World world, Photographer photographer, string picture)
     {
-        var own = Camera.Showing ?? world.Entities.Select(entity => entity.Get<Camera>()).FirstOrDefault(camera => camera is not null);
-        if (own is null) return null;
-        var (eye, probe) = (own.Entity.Position, new Entity("Bench camera"));
-        var nodes = world.Entities.Where(entity => entity.Get<Crossway>() is not null).Select(node => node.Position).ToList();
-        var height = nodes.Count == 0 ? 0 : eye.Y - nodes.MinBy(node => Vector3.Distance(node, eye)).Y;
-        probe.Add(new Camera { FieldOfView = own.FieldOfView, Background = own.Background, Far = own.Far, Priority = int.MaxValue });
-        var views = from place in nodes.Select(node => node + Vector3.UnitY * height).Append(eye)
-                    from heading in Enumerable.Range(0, headings)
-                    select (place, Rotations.Yaw(heading * 360f / headings));
-        return (probe, views.ToList());
+        using var whole = photographer.Capture(world);
+        whole.SavePng(picture);
+        return string.Concat(Weight.Of(world, photographer, whole).Select(weight => $"  {weight}\n").Prepend($"  {Weight.Headings}\n"));
     }
 
     /// <summary>
@@ -175,10 +160,7 @@ public sealed class BenchCommand : Command
         var milliseconds = Median(Enumerable.Range(0, Frames).Select(_ => Milliseconds(() => photographer.Draw(world))));
         var staged = Enumerable.Range(0, Frames).Select(_ => photographer.DrawInStages(world)).ToList();
         var stages = StageColumns.Select((_, stage) => Median(staged.Select(frame => frame[stage]))).ToArray();
-        var frame = new Frame(milliseconds, photographer.Triangles, stages, photographer.Marks, photographer.DrawWeighingCover(world));
-        if (weighings is null) return frame;
-        using (var picture = photographer.Capture(world)) picture.SavePng(Path.Combine(weighings, $"{world.Scenes.ActiveName}-{world.Frame}.png"));
-        return frame with { Step = world.Frame, Weights = [.. ViewWeights.Of(world, photographer)] };
+        return new(milliseconds, photographer.Triangles, stages, photographer.Marks, photographer.DrawWeighingCover(world));
     }
 
     private static double Milliseconds(Action action)
@@ -190,7 +172,7 @@ public sealed class BenchCommand : Command
 
     private static double Median(IEnumerable<double> values) => values.Order().ToList() is [_, ..] sorted ? sorted[sorted.Count / 2] : 0;
 
-    private sealed record Row(double Load, double Step, double Bytes, int Triangles, Frame Frame, int Errors);
+    private sealed record Row(double Load, double Step, double Bytes, int Triangles, Frame Frame, int Errors, string? Weighing);
 
     /// <summary>
     /// A view's time to draw, whole and by <see cref="FrameStage"/>, and what it held: among that, how many screens its pictures
@@ -198,10 +180,6 @@ public sealed class BenchCommand : Command
     /// </summary>
     private sealed record Frame(double Milliseconds, int Triangles, double[] Stages, (int Quads, int Draws) Marks, double Cover)
     {
-        public int Step { get; init; }
-
-        public string[] Weights { get; init; } = [];
-
         public static readonly Frame None = new(0, 0, new double[StageColumns.Length], default, 0);
     }
 }
