@@ -30,7 +30,7 @@ public static partial class HeadDayScene
             .Lapping(new(-6, 0, 4.2f), 4.5f).Lapping(new(6.5f, 0, 4.4f), 5));
 
         var cast = bank.AddFarSeaBankCast(SceneNames.LighthouseHeadDay, new(Boat: new(-1.1f, 0.3f, 4.5f), BoatYaw: 80,
-            Sitting: new(1.6f, 0.5f, 5.2f), OverTheBoat: new(0.2f, 1.6f, 4.4f), Lantern: new(-3.2f, 0.3f, 2.6f),
+            Sitting: new(1.6f, 0.5f, 5.2f), OverTheBoat: new(0.2f, 1.6f, 4.4f), Lantern: new(-3f, 0.5f, 4.1f),
             LanternAnchor: new(0.5f, 1.6f, 4.3f))
         { CaveMouth = new(7.5f, 1.6f, 8.6f), LanternRadius = 0.6f });
         var boat = story.FishermanBoat = cast.Boat.StartingIn(FishermanBoat.State.OnBeachLoop);

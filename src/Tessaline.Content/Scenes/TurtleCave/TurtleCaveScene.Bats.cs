@@ -148,23 +148,26 @@ public static partial class TurtleCaveScene
     {
         var pile = root.Prop<CoinPile>("CoinPile", PilePlace, body =>
             {
-                body.AddModel("Dish", new Mesh().Rock(new(0, -0.12f, 0), new(0.7f, 0.22f, 0.6f), CaveShell.Wall, 0.5f, seed: 3));
+                // A flat stone in the floor, and on it the heap: big old coins that catch what light there is, so that from the
+                // tunnel it reads as a hoard growing with each coin and not as a glint on a pebble.
+                body.AddModel("Dish", new Mesh().Rock(new(0, -0.14f, 0), new(1.1f, 0.26f, 0.9f), CaveShell.Wall.Shaded(1.2f), 0.5f, seed: 3));
+                var coin = CoinMesh();
                 for (var i = 0; i < 7; i++)
                 {
                     var heap = new Mesh();
-                    var ring = i == 0 ? 0 : 0.06f + 0.02f * i;
-                    for (var k = 0; k < 3; k++)
+                    var ring = i == 0 ? 0 : 0.1f + 0.035f * i;
+                    for (var k = 0; k < 4; k++)
                     {
-                        heap.Put(CoinMesh(), at: Ring(i * 0.31f + k / 3f) * ring + Up * (0.12f + 0.03f * (6 - i) + k * 0.012f),
-                            yaw: i * 40 + k * 50);
+                        heap.Put(coin, at: Ring(i * 0.31f + k / 4f) * ring + Up * (0.1f + 0.045f * (6 - i) + k * 0.018f),
+                            yaw: i * 40 + k * 50, roll: 8 * (k % 3 - 1), scale: 1.7f);
                     }
 
                     body.AddModel($"Coins{i + 1}", heap);
                 }
 
-                body.AddHalo("Glint", new(Palette.PaleGold.WithAlpha(0.45f), 0.45f) { Reach = 1.5f }, Up * 0.3f);
+                body.AddHalo("Glint", new(Palette.PaleGold.WithAlpha(0.55f), 0.7f) { Reach = 1.8f }, Up * 0.35f);
             })
-            .Tappable(new Vector3(0.9f, 0.6f, 0.8f), new(0, 0.1f, 0))
+            .Tappable(new Vector3(1.2f, 0.7f, 1), new(0, 0.1f, 0))
             .UsedFrom(tunnel);
         string[] heaps = [.. Enumerable.Range(1, 7).Select(i => $"Coins{i}")];
         Motion Holding(int count) => Pose.Hide([.. heaps.Skip(count), "Glint"]);
