@@ -138,9 +138,9 @@ public static partial class TurtleCaveScene
             .Variants("Fall", 7, Foley.Coins.Softer(3));
     }
 
-    /// <summary>A round coin with a square hole, as old money is.</summary>
-    private static Mesh CoinMesh() => new Mesh()
-        .Lathe([(0.045f, -0.004f), (0.05f, 0), (0.045f, 0.004f)], Gold, sides: 14)
+    /// <summary>A round coin with a square hole, as old money is. In the heap, where none is seen alone, it is cut coarser.</summary>
+    private static Mesh CoinMesh(int sides = 14) => new Mesh()
+        .Lathe([(0.045f, -0.004f), (0.05f, 0), (0.045f, 0.004f)], Gold, sides: sides)
         .Block(new(0, -0.006f, 0), new(0.025f, 0.012f, 0.025f), new(Palette.Ink, Contour: 0))
         .Bent(point => new(point.X, point.Z, -point.Y));
 
@@ -151,15 +151,16 @@ public static partial class TurtleCaveScene
                 // A flat stone in the floor, and on it the heap: big old coins that catch what light there is, so that from the
                 // tunnel it reads as a hoard growing with each coin and not as a glint on a pebble.
                 body.AddModel("Dish", new Mesh().Rock(new(0, -0.14f, 0), new(1.1f, 0.26f, 0.9f), CaveShell.Wall.Shaded(1.2f), 0.5f, seed: 3));
-                var coin = CoinMesh();
+                var coin = CoinMesh(sides: 8);
                 for (var i = 0; i < 7; i++)
                 {
                     var heap = new Mesh();
-                    var ring = i == 0 ? 0 : 0.1f + 0.035f * i;
-                    for (var k = 0; k < 4; k++)
+                    // The first coins lie spread on the stone; each that comes after falls higher on them and nearer the top.
+                    var ring = 0.3f - 0.045f * i;
+                    for (var k = 0; k < 3; k++)
                     {
-                        heap.Put(coin, at: Ring(i * 0.31f + k / 4f) * ring + Up * (0.1f + 0.045f * (6 - i) + k * 0.018f),
-                            yaw: i * 40 + k * 50, roll: 8 * (k % 3 - 1), scale: 1.7f);
+                        heap.Put(coin, at: Ring(i * 0.31f + k / 3f) * ring + Up * (0.03f + 0.04f * i + k * 0.012f),
+                            yaw: i * 40 + k * 50, pitch: 90 - 18 * (k - 1) - 6 * (i % 2), scale: 1.8f);
                     }
 
                     body.AddModel($"Coins{i + 1}", heap);
