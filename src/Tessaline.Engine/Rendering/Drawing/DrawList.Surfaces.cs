@@ -8,8 +8,11 @@ public sealed partial class DrawList
 {
     private readonly List<SurfaceWork> surfaces = [];
 
-    /// <summary>The lamps that may warm each seen piece of the mesh at hand, and each set of them that one of its pieces has.</summary>
-    private readonly List<int> pieceWarmers = [], warmerSets = [];
+    /// <summary>
+    /// The lamps that may warm each seen piece of the mesh at hand with the finer grains that show on it, and each such pair that one
+    /// of its pieces has.
+    /// </summary>
+    private readonly List<int> pieceManners = [], manners = [];
     private int surfaceCount, surfaceCorners;
     private Action<int>? work;
 
@@ -74,15 +77,18 @@ public sealed partial class DrawList
     {
         var pieces = surface.Pieces;
         var all = CollectionsMarshal.AsSpan(surface.Indices);
+        var relief = Relief.Of(surface.Mesh);
+        var grainsPerUnit = relief.Grains / surface.Matrix.Y.AsVector3().Length();
         var (isWhole, lit) = (surface.Tint.A >= 1, 0);
-        pieceWarmers.Clear();
-        warmerSets.Clear();
+        pieceManners.Clear();
+        manners.Clear();
         foreach (var piece in pieces)
         {
             var warmers = WarmersOf(piece.Ball);
-            pieceWarmers.Add(warmers);
             lit |= warmers;
-            if (isWhole && !warmerSets.Contains(warmers)) warmerSets.Add(warmers);
+            var manner = Manner(warmers, FinerGrainsWithin(piece.Ball, grainsPerUnit));
+            pieceManners.Add(manner);
+            if (isWhole && !manners.Contains(manner)) manners.Add(manner);
         }
 
         if (!isWhole)
@@ -90,29 +96,36 @@ public sealed partial class DrawList
             solids.Add(new(surface.Mesh, surface.Matrix, surface.Tint, indices.Count, all.Length, surface.Distance, surface.Seen)
             {
                 Warmers = lit,
+                FinerGrains = FinerGrainsWithin(surface.Seen, grainsPerUnit),
+                HasSnow = relief.HasSnow,
             });
             indices.AddRange(all);
             return;
         }
 
-        foreach (var warmers in warmerSets)
+        foreach (var manner in manners)
         {
             var (first, reach) = (indices.Count, Bounds.Empty);
             for (var i = 0; i < pieces.Count; i++)
             {
-                if (pieceWarmers[i] != warmers) continue;
+                if (pieceManners[i] != manner) continue;
                 var (ball, start, end) = pieces[i];
                 indices.AddRange(all[start..end]);
                 reach = reach.Including(Bounds.Around(ball.Center, new(2 * ball.Radius)));
             }
 
-            var ballOfAll = warmerSets.Count == 1 ? surface.Seen : new(reach.Center, reach.Size.Length() / 2);
+            var ballOfAll = manners.Count == 1 ? surface.Seen : new(reach.Center, reach.Size.Length() / 2);
             solids.Add(new(surface.Mesh, surface.Matrix, surface.Tint, first, indices.Count - first, surface.Distance, ballOfAll)
             {
-                Warmers = warmers,
+                Warmers = manner & (1 << MostLamps) - 1,
+                FinerGrains = manner >> MostLamps,
+                HasSnow = relief.HasSnow,
             });
         }
     }
+
+    /// <summary>The lamps that may warm a piece, and how many of the finer grains show on it, in one number.</summary>
+    private static int Manner(int warmers, int finerGrains) => warmers | finerGrains << MostLamps;
 
     /// <summary>One mesh in a view, and what of it is drawn.</summary>
     private sealed class SurfaceWork

@@ -29,7 +29,13 @@ internal sealed class Relief
         Patches = Gather(vertices, indices, FacesPerPatch);
         Pieces = Gather(vertices, indices, FacesPerPiece);
 
-        foreach (ref readonly var vertex in vertices) IsStill &= vertex.Sway == 0;
+        foreach (ref readonly var vertex in vertices)
+        {
+            IsStill &= vertex.Sway == 0;
+            HasSnow |= vertex.Snow > 0;
+            Grains = MathF.Min(Grains, 1 / MathF.Max(vertex.Grain, 0.01f));
+        }
+
         var joints = Weld(vertices);
         Sides = Join(vertices, indices, joints);
         Girths = MeasureGirths(vertices, indices, joints);
@@ -45,6 +51,12 @@ internal sealed class Relief
 
     /// <summary>Whether no wind moves any of it, so that from the same place it looks the same in every frame.</summary>
     public bool IsStill { get; } = true;
+
+    /// <summary>Whether snow may settle on any of it.</summary>
+    public bool HasSnow { get; }
+
+    /// <summary>How many brush marks its coarsest grain puts in a unit of the mesh, as surface.vert counts them.</summary>
+    public float Grains { get; } = float.PositiveInfinity;
 
     /// <summary>For each index, the side that runs from that corner to the next.</summary>
     public Side[] Sides { get; }
