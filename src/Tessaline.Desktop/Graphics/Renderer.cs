@@ -393,7 +393,7 @@ internal sealed partial class Renderer
                 (places[count], colours[count++]) = (new(place.AsVector3() * place.W, place.W), colour);
             }
 
-            var program = SurfaceProgram(new(solid.IsDissolving, count, solid.FinerGrains, solid.HasSnow));
+            var program = SurfaceProgram(new(solid.IsDissolving, count, solid.FinerGrains, solid.Finishes));
             if (program != used) (used = program).Use();
             if (count > 0)
             {
@@ -558,16 +558,18 @@ internal sealed partial class Renderer
     private ShaderProgram SurfaceProgram(SurfaceVariant variant)
     {
         if (surfacePrograms.TryGetValue(variant, out var known)) return known;
-        var (isDissolving, lamps, finerGrains, hasSnow) = variant;
+        var (isDissolving, lamps, finerGrains, finishes) = variant;
         string[] names =
         [
             .. isDissolving ? ["DISSOLVING"] : Array.Empty<string>(), lamps == 0 ? "UNLIT" : $"LAMPS {lamps}", $"FINER_GRAINS {finerGrains}",
-            .. hasSnow ? Array.Empty<string>() : ["SNOWLESS"],
+            .. finishes.HasFlag(Finishes.Snow) ? Array.Empty<string>() : ["SNOWLESS"],
+            .. finishes.HasFlag(Finishes.Glow) ? Array.Empty<string>() : ["GLOWLESS"],
+            .. finishes.HasFlag(Finishes.Curves) ? Array.Empty<string>() : ["FACETED"],
         ];
         return surfacePrograms[variant] = new(gl, "surface.vert", "surface.frag", names);
     }
 
     /// <summary>What a surface's program must work out at each of its pixels.</summary>
     /// <param name="Lamps">How many lamps it works out the light of at each of its pixels. Knowing how many, the program needs no loop.</param>
-    private readonly record struct SurfaceVariant(bool IsDissolving, int Lamps, int FinerGrains, bool HasSnow);
+    private readonly record struct SurfaceVariant(bool IsDissolving, int Lamps, int FinerGrains, Finishes Finishes);
 }

@@ -333,7 +333,7 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
-    public void TheFinerGrainsAreLeftOutOnlyWhereTheyCouldShowAtNoPixel_AndSnowOnlyWhereNoneCanLie()
+    public void TheFinerGrainsAreLeftOutOnlyWhereTheyCouldShowAtNoPixel_AndSnowGlowAndPoolsOnlyWhereNoneCanBe()
     {
         // A row of stones from close by into the distance, every third one coarse, whose grain shows from further away; and one
         // stretched tall, which draws its grain out with it.
@@ -344,7 +344,13 @@ public sealed class DrawListTests : IDisposable
         }
 
         root.AddModel("Row", row);
-        root.AddModel("Tall", new Mesh().Ball(default, Vector3.One, Finish.Rock), new(4, 0, 60)).LocalScale = new(1, 8, 1);
+        var tall = root.AddModel("Tall", new Mesh().Ball(default, Vector3.One, Finish.Rock), new(4, 0, 60));
+        tall.LocalScale = new(1, 8, 1);
+        var pane = new Mesh();
+        pane.Vertices.AddRange(new Vector2[] { new(-1, -1), new(1, -1), new(1, 1), new(-1, 1) }
+            .Select(corner => new Vertex(new(corner.X - 3, corner.Y, 10), -Vector3.UnitZ, Palette.Lamplight, Glow: 1)));
+        pane.Indices.AddRange([0, 2, 1, 0, 3, 2]);
+        root.AddModel("Lit pane", pane);
         list.Gather(test.World);
 
         // A pixel spans as many grains as surface.frag reckons, and the hairs are gone from 0.014 of them, the streaks from 0.05.
@@ -362,8 +368,8 @@ public sealed class DrawListTests : IDisposable
         }
 
         Assert.Equal([0, 1, 2], solids.Select(solid => solid.FinerGrains).Distinct().Order());
-        Assert.Equal([false, true], solids.Select(solid => solid.HasSnow).Distinct().Order());
-        Assert.All(solids, solid => Assert.Equal(solid.Mesh != row, solid.HasSnow));
+        Assert.All(solids, solid => Assert.Equal(
+            solid.Mesh == row ? Finishes.Curves : solid.Mesh == pane ? Finishes.Glow : Finishes.Snow | Finishes.Curves, solid.Finishes));
     }
 
     [Fact]

@@ -71,8 +71,12 @@ void main()
 
     // Even a flat face is covered in more than one go, and the overlaps show.
     float overlap = wash(broad.r + ragged * 0.55, wet);
+#ifdef FACETED
+    const float curved = 0.0, pool = 0.0; // each face is flat, and its normal the same at every pixel of it
+#else
     float curved = smoothstep(0.0, 0.002, length(fwidth(n)));
     float pool = upright * curved * smoothstep(0.55, 0.0, square + streak.g * 0.5 + broad.a * 0.4);
+#endif
     float stroke = smoothstep(0.0, 0.3, streak.a * 0.8 + streak.b * 0.5 + broad.g * 0.5 + (shade + pool) * 0.13 - 0.06);
     float dry = stroke * smoothstep(-0.12, 0.1, hair.b + tooth * 0.3 + stroke * 0.12 - 0.06) * (0.35 + 0.65 * upright);
     float deep = 1.15 - 0.6 * dot(pigment.rgb, vec3(0.333)); // pale things are only breathed on
@@ -101,13 +105,19 @@ void main()
 #endif
 
 #ifdef UNLIT
-    c = mix(c * daylight, pigment.rgb * (1.0 + ragged * 0.35), facing.w); // lit() gives as much where no lamp is
+    c *= daylight; // as lit() leaves it where no lamp is
 #else
-    c = mix(lit(c, warm), pigment.rgb * (1.0 + ragged * 0.35), facing.w);
+    c = lit(c, warm);
+#endif
+#ifdef GLOWLESS
+    const float glow = 0.0;
+#else
+    float glow = facing.w;
+    c = mix(c, pigment.rgb * (1.0 + ragged * 0.35), glow);
 #endif
 
     float present = smoothstep(0.0, 1.0, pigment.a + (broad.r * 1.3 + streak.r * 0.3) * min(1.0 - pigment.a, pigment.a * 3.0));
-    present *= 1.0 - haze(range) * (1.0 - facing.w);
+    present *= 1.0 - haze(range) * (1.0 - glow);
 #ifdef DISSOLVING
     float left = tint.a * 1.45 - clamp(0.5 + broad.b * 0.9 + broad.g * 0.6 + streak.g * 0.25 + tooth * 0.08, 0.0, 1.0);
     if (left <= 0.0) discard;

@@ -86,7 +86,7 @@ public sealed partial class DrawList
         {
             var warmers = WarmersOf(piece.Ball);
             lit |= warmers;
-            var manner = Manner(warmers, FinerGrainsWithin(piece.Ball, grainsPerUnit));
+            var manner = Manner(warmers, FinerGrainsWithin(piece.Ball, grainsPerUnit), piece.IsCurved);
             pieceManners.Add(manner);
             if (isWhole && !manners.Contains(manner)) manners.Add(manner);
         }
@@ -97,7 +97,7 @@ public sealed partial class DrawList
             {
                 Warmers = lit,
                 FinerGrains = FinerGrainsWithin(surface.Seen, grainsPerUnit),
-                HasSnow = relief.HasSnow,
+                Finishes = relief.Finishes,
             });
             indices.AddRange(all);
             return;
@@ -109,7 +109,7 @@ public sealed partial class DrawList
             for (var i = 0; i < pieces.Count; i++)
             {
                 if (pieceManners[i] != manner) continue;
-                var (ball, start, end) = pieces[i];
+                var (ball, start, end, _) = pieces[i];
                 indices.AddRange(all[start..end]);
                 reach = reach.Including(Bounds.Around(ball.Center, new(2 * ball.Radius)));
             }
@@ -118,14 +118,15 @@ public sealed partial class DrawList
             solids.Add(new(surface.Mesh, surface.Matrix, surface.Tint, first, indices.Count - first, surface.Distance, ballOfAll)
             {
                 Warmers = manner & (1 << MostLamps) - 1,
-                FinerGrains = manner >> MostLamps,
-                HasSnow = relief.HasSnow,
+                FinerGrains = manner >> MostLamps & 3,
+                Finishes = manner >> MostLamps + 2 != 0 ? relief.Finishes : relief.Finishes & ~Finishes.Curves,
             });
         }
     }
 
-    /// <summary>The lamps that may warm a piece, and how many of the finer grains show on it, in one number.</summary>
-    private static int Manner(int warmers, int finerGrains) => warmers | finerGrains << MostLamps;
+    /// <summary>The lamps that may warm a piece, how many of the finer grains show on it and whether it is curved, in one number.</summary>
+    private static int Manner(int warmers, int finerGrains, bool isCurved) =>
+        warmers | finerGrains << MostLamps | (isCurved ? 1 : 0) << MostLamps + 2;
 
     /// <summary>One mesh in a view, and what of it is drawn.</summary>
     private sealed class SurfaceWork
@@ -133,7 +134,7 @@ public sealed partial class DrawList
         private float[] pressures = [];
 
         /// <summary>The piece whose faces are being kept, and where they begin in <see cref="Indices"/>.</summary>
-        private (BoundingSphere Ball, int Start) piece;
+        private (BoundingSphere Ball, int Start, bool IsCurved) piece;
         private View seenFrom;
         private bool isDone, isAsBefore, isStill;
 
@@ -153,7 +154,7 @@ public sealed partial class DrawList
         /// Each piece of a patch that is seen, with a ball round it in the world and the stretch of <see cref="Indices"/> that its
         /// faces hold.
         /// </summary>
-        public List<(BoundingSphere Ball, int Start, int End)> Pieces { get; } = [];
+        public List<(BoundingSphere Ball, int Start, int End, bool IsCurved)> Pieces { get; } = [];
 
         public Marks Outline { get; } = new();
 
@@ -193,8 +194,8 @@ public sealed partial class DrawList
         /// <summary>Ends the piece being kept, if any of its faces were, and begins the next.</summary>
         private void Close(Relief.Patch next)
         {
-            if (Indices.Count > piece.Start) Pieces.Add((piece.Ball, piece.Start, Indices.Count));
-            piece = (new(Vector3.Transform(next.Center, Matrix), next.Radius * Scale), Indices.Count);
+            if (Indices.Count > piece.Start) Pieces.Add((piece.Ball, piece.Start, Indices.Count, piece.IsCurved));
+            piece = (new(Vector3.Transform(next.Center, Matrix), next.Radius * Scale), Indices.Count, next.IsCurved);
         }
 
         // Facing is judged in the mesh's own space, so a mirrored model needs no special care.

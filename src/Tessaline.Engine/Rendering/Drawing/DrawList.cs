@@ -25,8 +25,26 @@ public readonly record struct Solid(
     /// </summary>
     public int FinerGrains { get; init; } = 2;
 
-    /// <summary>Whether snow may lie anywhere on it.</summary>
-    public bool HasSnow { get; init; } = true;
+    /// <summary>Which of the finishes that not every surface has are found on its mesh. Those it lacks need not be worked out.</summary>
+    public Finishes Finishes { get; init; } = Finishes.All;
+}
+
+/// <summary>What a surface may have besides its washes and grain, each of which costs the drawing of every pixel of it.</summary>
+[Flags]
+public enum Finishes
+{
+    None = 0,
+
+    /// <summary>Snow may settle on it.</summary>
+    Snow = 1,
+
+    /// <summary>It shines in its own colour.</summary>
+    Glow = 2,
+
+    /// <summary>Its normals bend across its faces, and ink pools where they turn from the eye.</summary>
+    Curves = 4,
+
+    All = Snow | Glow | Curves,
 }
 
 /// <summary>A centre and the distance from it within which all of something lies.</summary>
