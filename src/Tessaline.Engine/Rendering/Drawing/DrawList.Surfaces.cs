@@ -9,8 +9,8 @@ public sealed partial class DrawList
     private readonly List<SurfaceWork> surfaces = [];
 
     /// <summary>
-    /// The lamps that may warm each seen piece of the mesh at hand with the finer grains that show on it, and each such pair that one
-    /// of its pieces has.
+    /// How each seen piece of the mesh at hand is washed (the lamps that may warm it, the finer grains that show on it and whether
+    /// it is curved), and each such manner that one of its pieces has.
     /// </summary>
     private readonly List<int> pieceManners = [], manners = [];
     private int surfaceCount, surfaceCorners;

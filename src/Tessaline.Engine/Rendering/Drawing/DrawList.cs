@@ -25,7 +25,7 @@ public readonly record struct Solid(
     /// </summary>
     public int FinerGrains { get; init; } = 2;
 
-    /// <summary>Which of the finishes that not every surface has are found on its mesh. Those it lacks need not be worked out.</summary>
+    /// <summary>Which of the finishes that not every surface has are found on its faces. Those it lacks need not be worked out.</summary>
     public Finishes Finishes { get; init; } = Finishes.All;
 }
 
