@@ -16,7 +16,8 @@ internal sealed partial class Renderer
     private readonly RenderTarget washes;
     private readonly RenderTarget shades;
     private readonly RenderTarget finished;
-    private readonly Dictionary<(bool IsDissolving, Warming Warming), ShaderProgram> surfacePrograms = [];
+    /// <summary>The variants of the surface program, each made when a surface first needs it.</summary>
+    private readonly Dictionary<SurfaceVariant, ShaderProgram> surfacePrograms = [];
     private readonly ShaderProgram lying;
     private readonly ShaderProgram laying;
     private readonly ShaderProgram shade;
@@ -85,16 +86,6 @@ internal sealed partial class Renderer
         var (solidGrain, paperGrain) = (Task.Run(Grain.Solid), Task.Run(Grain.Paper));
         (meshes, pictures, quads, canvas) = (new(gl), new(gl, sharesSheets: true), new(gl), new(gl));
         (washes, shades, finished) = (new(gl), new(gl), new(gl));
-        foreach (var isDissolving in (ReadOnlySpan<bool>)[false, true])
-        {
-            foreach (var warming in Enum.GetValues<Warming>())
-            {
-                string[] lamps = warming switch { Warming.None => ["UNLIT"], Warming.ByLamps => [], _ => [$"LAMPS {(int)warming}"] };
-                string[] variant = [.. isDissolving ? ["DISSOLVING"] : Array.Empty<string>(), .. lamps];
-                surfacePrograms[(isDissolving, warming)] = new(gl, "surface.vert", "surface.frag", variant);
-            }
-        }
-
         lying = new(gl, "surface.vert", "lying.frag");
         laying = new(gl, "surface.vert", "laying.frag");
         shade = new(gl, "sheet.vert", "shade.frag");
@@ -339,8 +330,8 @@ internal sealed partial class Renderer
     /// <summary>
     /// Lays the depths of all that is whole first, and then paints it from near to far, so that each pixel is washed once, by the
     /// surface that shows there. Of two surfaces at the very same depth the later shows. What dissolves follows, from far to near.
-    /// Each surface works out the light of only the lamps that can reach it: what no lamp reaches, and what one or two lamps do,
-    /// have programs that know how many.
+    /// Each surface works out the light of only the lamps that can reach it, in a program that knows how many they are, and leaves
+    /// out the snow and the finer grains where none of them can show.
     /// </summary>
     private void DrawSolids(int width, int height)
     {
@@ -397,16 +388,17 @@ internal sealed partial class Renderer
             for (var i = 0; i < list.Lamps.Length; i++)
             {
                 if ((solid.Warmers & (1 << i)) == 0) continue;
-                (places[count], colours[count++]) = Sent(list.Lamps[i]);
+                // The surface program measures from each lamp in its reaches.
+                var (place, colour) = Sent(list.Lamps[i]);
+                (places[count], colours[count++]) = (new(place.AsVector3() * place.W, place.W), colour);
             }
 
-            var program = surfacePrograms[(solid.IsDissolving, (Warming)Math.Min(count, (int)Warming.ByLamps))];
+            var program = SurfaceProgram(new(solid.IsDissolving, count, solid.FinerGrains, solid.Finishes));
             if (program != used) (used = program).Use();
             if (count > 0)
             {
                 program.Set("warmerPlaces", places[..count]);
                 program.Set("warmerColours", colours[..count]);
-                program.Set("warmerCount", count);
             }
 
             Paint(program, solid);
@@ -563,6 +555,21 @@ internal sealed partial class Renderer
     /// <summary>How much of the frame's light and mist a run of marks must work out at each of its pixels.</summary>
     private enum Shading { Unlit, Lit, Glowing }
 
-    /// <summary>How many lamps a surface must work out the light of at each of its pixels: its number is the count, up to three or more.</summary>
-    private enum Warming { None, ByOneLamp, ByTwoLamps, ByLamps }
+    private ShaderProgram SurfaceProgram(SurfaceVariant variant)
+    {
+        if (surfacePrograms.TryGetValue(variant, out var known)) return known;
+        var (isDissolving, lamps, finerGrains, finishes) = variant;
+        string[] names =
+        [
+            .. isDissolving ? ["DISSOLVING"] : Array.Empty<string>(), lamps == 0 ? "UNLIT" : $"LAMPS {lamps}", $"FINER_GRAINS {finerGrains}",
+            .. finishes.HasFlag(Finishes.Snow) ? Array.Empty<string>() : ["SNOWLESS"],
+            .. finishes.HasFlag(Finishes.Glow) ? Array.Empty<string>() : ["GLOWLESS"],
+            .. finishes.HasFlag(Finishes.Curves) ? Array.Empty<string>() : ["FACETED"],
+        ];
+        return surfacePrograms[variant] = new(gl, "surface.vert", "surface.frag", names);
+    }
+
+    /// <summary>What a surface's program must work out at each of its pixels.</summary>
+    /// <param name="Lamps">How many lamps it works out the light of at each of its pixels. Knowing how many, the program needs no loop.</param>
+    private readonly record struct SurfaceVariant(bool IsDissolving, int Lamps, int FinerGrains, Finishes Finishes);
 }

@@ -333,6 +333,46 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void TheFinerGrainsAreLeftOutOnlyWhereTheyCouldShowAtNoPixel_AndSnowGlowAndPoolsOnlyWhereNoneCanBe()
+    {
+        // A row of stones from close by into the distance, every third one coarse, whose grain shows from further away; and one
+        // stretched tall, which draws its grain out with it.
+        var row = new Mesh();
+        for (var i = 0; i < 30; i++)
+        {
+            row.Ball(new(0, -1, 1.5f + i * i * 0.5f), new(1.5f), new Finish(Palette.Stone, Grain: i % 3 == 0 ? 9 : 2));
+        }
+
+        root.AddModel("Row", row);
+        var tall = root.AddModel("Tall", new Mesh().Ball(default, Vector3.One, Finish.Rock), new(4, 0, 60));
+        tall.LocalScale = new(1, 8, 1);
+        var pane = new Mesh();
+        pane.Vertices.AddRange(new Vector2[] { new(-1, -1), new(1, -1), new(1, 1), new(-1, 1) }
+            .Select(corner => new Vertex(new(corner.X - 3, corner.Y, 10), -Vector3.UnitZ, Palette.Lamplight, Glow: 1)));
+        pane.Indices.AddRange([0, 2, 1, 0, 3, 2]);
+        root.AddModel("Lit pane", pane);
+        list.Gather(test.World);
+
+        // A pixel spans as many grains as surface.frag reckons, and the hairs are gone from 0.014 of them, the streaks from 0.05.
+        var solids = list.Solids.ToArray();
+        foreach (var solid in solids.Where(solid => solid.FinerGrains < 2))
+        {
+            var fewest = solid.FinerGrains == 1 ? 0.014f : 0.05f;
+            foreach (var index in list.Indices.Slice(solid.FirstIndex, solid.IndexCount))
+            {
+                var vertex = solid.Mesh.Vertices[index];
+                var range = Vector3.Distance(Vector3.Transform(vertex.Position, solid.Matrix), camera.Entity.Position);
+                var grains = range / vertex.Grain / solid.Matrix.Y.AsVector3().Length() / camera.FocalLength;
+                Assert.True(grains >= fewest, $"{grains} grains to a pixel at {range} units, with {solid.FinerGrains} finer grains");
+            }
+        }
+
+        Assert.Equal([0, 1, 2], solids.Select(solid => solid.FinerGrains).Distinct().Order());
+        Assert.All(solids, solid => Assert.Equal(
+            solid.Mesh == row ? Finishes.Curves : solid.Mesh == pane ? Finishes.Glow : Finishes.Snow | Finishes.Curves, solid.Finishes));
+    }
+
+    [Fact]
     public void ASurfaceNamesEachLampThatCanWarmIt_AndNoOther()
     {
         root.AddHalo("Low lamp", new(Palette.Lamplight, 0.1f) { Reach = 2 }, new(-2, 0, 8));

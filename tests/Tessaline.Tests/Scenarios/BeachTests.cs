@@ -95,6 +95,22 @@ public sealed class BeachTests
         Assert.Equal(Scroll.State.CollectedIdle, beach.TheFirstBloomingScroll.CurState);
     }
 
+    // Once the kings have gone, their farewell leaves the view out to sea, and nothing in it showed the way on to the pools.
+    [Fact]
+    public void Left_at_the_lake_door_before_the_shellfish_the_player_is_sent_on_to_the_pools()
+    {
+        using var game = Arrive(Step.BeachStart);
+        var player = game.Player;
+        if (player.IsToldWithin(6, "BeachIntroductionStory")) player.ReadStory();
+        player.WaitUntilFree();
+        Assert.Equal("Lake", player.Node);
+        Assert.True(player.HappensWithin(20, () => Boxes.Show("BeachFishermanToThePools")));
+
+        player.WalkTo("Pools");
+        player.WaitUntilFree();
+        Assert.False(Boxes.Show("BeachFishermanToThePools"));
+    }
+
     // At low tide the far beach's way to the apricot tree is shut until the butterfly has said goodbye; its lock says what comes first.
     [Fact]
     public void Before_the_goodbye_the_way_to_the_tree_and_the_butterfly_on_the_jar_say_what_comes_first()

@@ -88,7 +88,7 @@ public sealed class KioskTests
         var camera = RaycastHandler.Instance.RaycastCamera()!;
 
         // The little dish once stood right behind the tea box, where only a sliver of it showed.
-        foreach (var piece in (Behavior[])[story.TeaLeavesBowl, story.TeaBox, story.HotWaterBowl, story.TeaPot, story.TeaCup01])
+        foreach (var piece in (Behavior[])[story.TeaLeavesBowl, story.TeaBox, story.HotWaterBowl, story.TeaPot, story.TeaCup01, story.TeaCup02])
         {
             var middle = camera.ToScreen(Sight.MiddleOf(piece.Entity)!.Value).AsVector2();
             var hit = Physics.Raycast(camera.RayThrough(middle), RaycastHandler.UseRaycastDistance, Layers.Use);
@@ -150,6 +150,74 @@ public sealed class KioskTests
 
         Assert.True(player.HappensWithin(20, () => Shows("KioskHintLeaves")));
 
+    }
+
+    [Fact]
+    public void A_newcomer_is_told_to_touch_down_the_pieces_that_float_over_the_open_chest()
+    {
+        using var game = new Playthrough(new());
+        var (player, story) = AtTheTable(game);
+        var chest = story.TeaCeremonyChest;
+        player.TapUntil(chest, () => chest.IsIn(TeaCeremonyChest.State.OpenedLoop));
+        player.WaitFor(story.TeaCup01, TeaCup.State.HoverOverChestLoop);
+
+        Assert.True(player.HappensWithin(12, () => Shows("KioskHintSetOut")));
+    }
+
+    // Only the tray carries the good tea on, and it waits for both cups to be warm and empty: a cup whose warming water was left in it
+    // once held the whole ceremony with nothing said, the fisherman telling only that the tea was ready.
+    [Fact]
+    public void A_cup_left_holding_its_warming_water_is_pointed_out_and_emptying_it_readies_the_tray()
+    {
+        using var game = new Playthrough(new());
+        var (player, story) = SetOut(game);
+        Boil(player, story);
+        player.Tap(story.HotWaterBowl, HotWaterBowl.State.FilledWithGoodHotWaterUnwashedLoop);
+        player.Carry(UnitType.WaterHotGood, story.TeaPot);
+        player.WaitUntilFree();
+        player.Tap(story.TeaPot, TeaPot.State.FilledWithHotWaterLoop);
+        player.WaitFor(story.TeaCup01, TeaCup.State.WithHotWaterLoop);
+        if (player.HappensWithin(6, () => player.IsAStoryOpen)) player.ReadStory();
+        player.WaitUntilFree();
+        player.Tap(story.TeaCup01, TeaCup.State.WithHotWaterLoop);
+        player.WaitFor(story.TeaCup01, TeaCup.State.EmptyHotLoop);
+        player.WaitUntilFree();
+        if (story.TeaBox.IsIn(TeaBox.State.ReadyLoop)) player.Tap(story.TeaBox);
+        player.Tap(story.TeaLeavesBowl, TeaLeavesBowl.State.FilledWithTeaLeavesLoop);
+        player.Carry(UnitType.Wood, story.HotWaterBowl);
+        Boil(player, story);
+        player.Tap(story.HotWaterBowl, HotWaterBowl.State.FilledWithFirstGreenTeaLoop);
+        player.Carry(UnitType.GreenTeaFirst, story.TeaPot);
+        player.WaitUntilFree();
+        player.Tap(story.TeaPot, TeaPot.State.FilledWithFirstTeaLoop);
+        player.ReadStory();
+        Boil(player, story);
+        player.Tap(story.HotWaterBowl, HotWaterBowl.State.FilledWithGoodGreenTeaLoop);
+        player.Carry(UnitType.GreenTeaGood, story.TeaPot);
+        player.WaitFor(story.TeaPot, TeaPot.State.FilledWithGoodTeaLoop);
+        player.WaitUntilFree();
+
+        Assert.Equal(Step.KioskStartWithFisherman, player.StoryStep);
+        Assert.True(player.HappensWithin(20, () => Shows("KioskHintCupStillFull")));
+        player.Tap(story.TeaCup02, TeaCup.State.WithHotWaterLoop);
+        player.WaitFor(story.TeaCeremonyPlateau, TeaCeremonyPlateau.State.ReadyIdle);
+        player.WaitUntilFree();
+        Assert.Equal(Step.KioskTeaReady, player.StoryStep);
+        Assert.False(Shows("KioskHintCupStillFull"));
+    }
+
+    private static void Boil(Player player, KioskScenario story)
+    {
+        player.WaitUntilFree();
+        player.WaitFor(story.SnowPlate, SnowPlate.State.FYReadyLoop, SnowPlate.State.FYReadyHalfFilledLoopTimed);
+        if (player.UnitInPlay(UnitType.Metal) is null) player.Tap(story.SnowPlate);
+        player.Carry(UnitType.Metal, story.Kettle);
+        player.WaitUntilFree();
+        player.Tap(story.StoveStone.Fan!);
+        player.WaitFor(story.Kettle, Kettle.State.FYHotWaterReadyTransition);
+        player.Tap(story.Kettle);
+        player.Carry(UnitType.WaterHotGood, story.HotWaterBowl);
+        player.WaitUntilFree();
     }
 
     // Each of these stirs when touched, and a touch used to carry it out of the rest its words were for, so they never came.

@@ -31,6 +31,10 @@ public sealed class LakeTests
         player.WalkTo("KioskSide");
         if (player.IsToldWithin(6, "LakeReflectionStory")) player.ReadStory();
         player.WaitUntilFree();
+        // The walk ends facing the gate that the hint speaks of, with its button in view: the ice lay ahead, and the gate behind.
+        var gate = player.Find<SceneTeleportation>("ToTheKiosk").UIWorldAnchor;
+        Assert.Contains(player.World.FindAll<UIButton>(), button => button.CurUIWorldAnchor == gate && button is SceneTeleportationButton
+            && player.PixelOf(button.ButtonComponent) is not null);
         Assert.True(player.HappensWithin(12, () => Boxes.Show("LakeFishermanByTheGate")));
         Assert.False(Boxes.Show("LakeFishermanWaitingInKiosk"));
         // A tap on him says what the hint at the top says: the line moves to the box below and is not printed twice.

@@ -27,6 +27,8 @@ public static partial class BeachScene
             .While(scallop.In(SteadyLoop, ScalopShellFishGoingUndergroundTransition, UseWithoutPoolTransition));
         story.FishermanClamsGameUIText = root.Hint("BeachFishermanClams", after: 25).While(steps.In(Step.BeachStart)).At(story.PoolCrossway);
         root.Hint("BeachFindingShellfishStory", after: 40).While(steps.In(Step.BeachStart)).At(story.PoolCrossway);
+        // The kings' farewell leaves the view out to sea, and the way on to the pools lies behind, low at the edge of the view.
+        root.Hint("BeachFishermanToThePools", after: 15).While(steps.In(Step.BeachStart)).At(story.LakeCrossway);
         root.Hint("BeachShellfishScallopNotDiscovered", after: 12)
             .While(steps.In(Step.BeachShellDiscovered), scallop.In(ScalopShellFishWaitingForUseUndergroundLoop)).At(story.PoolCrossway);
         root.Hint("BeachShellfishSingLakeStory", after: 30).While(steps.In(Step.BeachShellDiscovered)).At(story.PoolCrossway);

@@ -193,8 +193,9 @@ public static partial class KioskScene
             return cup;
         }
 
-        story.TeaCup01 = Cup("TeaCup01", new(-0.22f, 0.02f, -0.11f), new(-0.2f, 0.1f, -0.1f), OverTheChest(1), true);
-        story.TeaCup02 = Cup("TeaCup02", new(-0.22f, 0.02f, 0.11f), new(-0.2f, 0.1f, 0.12f), OverTheChest(2), false);
+        // Side by side as seen from the table, so that neither hides the other's middle from a touch.
+        story.TeaCup01 = Cup("TeaCup01", new(-0.32f, 0.02f, 0.08f), new(-0.2f, 0.1f, -0.1f), OverTheChest(1), true);
+        story.TeaCup02 = Cup("TeaCup02", new(-0.1f, 0.02f, -0.05f), new(-0.2f, 0.1f, 0.12f), OverTheChest(2), false);
         (story.TeaCup01.OtherTeaCup, story.TeaCup02.OtherTeaCup) = (story.TeaCup02, story.TeaCup01);
         (story.TeaCup01.TeaPot, story.TeaCup02.TeaPot) = (story.TeaPot, story.TeaPot);
         (story.TeaPot.TeaCup01, story.TeaPot.TeaCup02) = (story.TeaCup01, story.TeaCup02);

@@ -86,5 +86,14 @@ public static partial class KioskScene
         root.Hint("KioskHintTeaToPot", after: 12).While(brewing,
             bowl.In(HotWaterBowl.State.FilledWithFirstGreenTeaLoop, HotWaterBowl.State.FilledWithGoodGreenTeaLoop)).At(table);
         root.Hint("KioskHintFirstTeaToTurtle", after: 12).While(brewing, story.TeaPot.In(TeaPot.State.FilledWithFirstTeaLoop)).At(table);
+
+        // The set waits in the air over the open chest until each piece is touched down.
+        root.Hint("KioskHintSetOut", after: 8).While(story.TeaCeremonyChest.In(TeaCeremonyChest.State.OpenedLoop)).At(table);
+
+        // A cup still holding its warming water keeps the tray from being readied, and the good tea waits in the pot for good.
+        foreach (var cup in new[] { story.TeaCup01, story.TeaCup02 })
+        {
+            root.Hint("KioskHintCupStillFull", after: 12).While(brewing, cup.In(TeaCup.State.WithHotWaterLoop)).At(table);
+        }
     }
 }

@@ -71,6 +71,8 @@ public static partial class LakeScene
         story.WaterfallCrossway = root.Node("Waterfall", Land.On(11.4f, -4.2f), facing: new(16.2f, 2.6f, -4.2f));
 
         var crossing = root.Walk(story.SeaBankCrossway, story.KioskCrossway, Land.On(-10, 5.6f), Land.On(-5.2f, 8.4f));
+        // Come round the shore, the player ends facing the pavilion and its red gate, where the footprints lead, and not the ice.
+        crossing.There.ArrivesFacing(KioskPlace + new Vector3(-0.6f, 1.2f, -1.6f));
         var kioskToFishing = root.Walk(story.BeachCrossway, story.KioskCrossway, Land.On(10.2f, -6.8f), Land.On(11.4f, 1.6f),
             Land.On(7.4f, 8.2f));
         story.BeachToKioskPlayerPath = kioskToFishing.Path;

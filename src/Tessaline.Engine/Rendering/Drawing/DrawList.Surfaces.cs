@@ -8,8 +8,11 @@ public sealed partial class DrawList
 {
     private readonly List<SurfaceWork> surfaces = [];
 
-    /// <summary>The lamps that may warm each seen piece of the mesh at hand, and each set of them that one of its pieces has.</summary>
-    private readonly List<int> pieceWarmers = [], warmerSets = [];
+    /// <summary>
+    /// How each seen piece of the mesh at hand is washed (the lamps that may warm it, the finer grains that show on it and whether
+    /// it is curved), and each such manner that one of its pieces has.
+    /// </summary>
+    private readonly List<int> pieceManners = [], manners = [];
     private int surfaceCount, surfaceCorners;
     private Action<int>? work;
 
@@ -74,15 +77,18 @@ public sealed partial class DrawList
     {
         var pieces = surface.Pieces;
         var all = CollectionsMarshal.AsSpan(surface.Indices);
+        var relief = Relief.Of(surface.Mesh);
+        var grainsPerUnit = relief.Grains / surface.Matrix.Y.AsVector3().Length();
         var (isWhole, lit) = (surface.Tint.A >= 1, 0);
-        pieceWarmers.Clear();
-        warmerSets.Clear();
+        pieceManners.Clear();
+        manners.Clear();
         foreach (var piece in pieces)
         {
             var warmers = WarmersOf(piece.Ball);
-            pieceWarmers.Add(warmers);
             lit |= warmers;
-            if (isWhole && !warmerSets.Contains(warmers)) warmerSets.Add(warmers);
+            var manner = Manner(warmers, FinerGrainsWithin(piece.Ball, grainsPerUnit), piece.IsCurved);
+            pieceManners.Add(manner);
+            if (isWhole && !manners.Contains(manner)) manners.Add(manner);
         }
 
         if (!isWhole)
@@ -90,29 +96,37 @@ public sealed partial class DrawList
             solids.Add(new(surface.Mesh, surface.Matrix, surface.Tint, indices.Count, all.Length, surface.Distance, surface.Seen)
             {
                 Warmers = lit,
+                FinerGrains = FinerGrainsWithin(surface.Seen, grainsPerUnit),
+                Finishes = relief.Finishes,
             });
             indices.AddRange(all);
             return;
         }
 
-        foreach (var warmers in warmerSets)
+        foreach (var manner in manners)
         {
             var (first, reach) = (indices.Count, Bounds.Empty);
             for (var i = 0; i < pieces.Count; i++)
             {
-                if (pieceWarmers[i] != warmers) continue;
-                var (ball, start, end) = pieces[i];
+                if (pieceManners[i] != manner) continue;
+                var (ball, start, end, _) = pieces[i];
                 indices.AddRange(all[start..end]);
                 reach = reach.Including(Bounds.Around(ball.Center, new(2 * ball.Radius)));
             }
 
-            var ballOfAll = warmerSets.Count == 1 ? surface.Seen : new(reach.Center, reach.Size.Length() / 2);
+            var ballOfAll = manners.Count == 1 ? surface.Seen : new(reach.Center, reach.Size.Length() / 2);
             solids.Add(new(surface.Mesh, surface.Matrix, surface.Tint, first, indices.Count - first, surface.Distance, ballOfAll)
             {
-                Warmers = warmers,
+                Warmers = manner & (1 << MostLamps) - 1,
+                FinerGrains = manner >> MostLamps & 3,
+                Finishes = manner >> MostLamps + 2 != 0 ? relief.Finishes : relief.Finishes & ~Finishes.Curves,
             });
         }
     }
+
+    /// <summary>The lamps that may warm a piece, how many of the finer grains show on it and whether it is curved, in one number.</summary>
+    private static int Manner(int warmers, int finerGrains, bool isCurved) =>
+        warmers | finerGrains << MostLamps | (isCurved ? 1 : 0) << MostLamps + 2;
 
     /// <summary>One mesh in a view, and what of it is drawn.</summary>
     private sealed class SurfaceWork
@@ -120,7 +134,7 @@ public sealed partial class DrawList
         private float[] pressures = [];
 
         /// <summary>The piece whose faces are being kept, and where they begin in <see cref="Indices"/>.</summary>
-        private (BoundingSphere Ball, int Start) piece;
+        private (BoundingSphere Ball, int Start, bool IsCurved) piece;
         private View seenFrom;
         private bool isDone, isAsBefore, isStill;
 
@@ -140,7 +154,7 @@ public sealed partial class DrawList
         /// Each piece of a patch that is seen, with a ball round it in the world and the stretch of <see cref="Indices"/> that its
         /// faces hold.
         /// </summary>
-        public List<(BoundingSphere Ball, int Start, int End)> Pieces { get; } = [];
+        public List<(BoundingSphere Ball, int Start, int End, bool IsCurved)> Pieces { get; } = [];
 
         public Marks Outline { get; } = new();
 
@@ -180,8 +194,8 @@ public sealed partial class DrawList
         /// <summary>Ends the piece being kept, if any of its faces were, and begins the next.</summary>
         private void Close(Relief.Patch next)
         {
-            if (Indices.Count > piece.Start) Pieces.Add((piece.Ball, piece.Start, Indices.Count));
-            piece = (new(Vector3.Transform(next.Center, Matrix), next.Radius * Scale), Indices.Count);
+            if (Indices.Count > piece.Start) Pieces.Add((piece.Ball, piece.Start, Indices.Count, piece.IsCurved));
+            piece = (new(Vector3.Transform(next.Center, Matrix), next.Radius * Scale), Indices.Count, next.IsCurved);
         }
 
         // Facing is judged in the mesh's own space, so a mirrored model needs no special care.
