@@ -75,6 +75,9 @@ internal sealed partial class Renderer
     /// <summary>Whether the last picture was all interface, with nothing of the world showing.</summary>
     private bool isHidden;
 
+    /// <summary>Whether the depths read while the view holds still hide enough of its strokes to be worth weighing them against.</summary>
+    private bool hidesStrokes;
+
     /// <summary>Whether the finished sheet was given the depths of this frame's surfaces before the shade was worked out.</summary>
     private bool areDepthsCarried;
 
@@ -228,7 +231,12 @@ internal sealed partial class Renderer
             isWorldSeen = true;
 
             // A view that has held still for a frame is likely to hold still for more: its depths are read once, for those.
-            if (list.SolidsAsBefore && !depths.IsRead && !IsBare(list.View)) depths.Read(gl, width, height);
+            if (list.SolidsAsBefore && !depths.IsRead && !IsBare(list.View))
+            {
+                depths.Read(gl, width, height);
+                hidesStrokes = true;
+            }
+
             stages?.End(FrameStage.Marks);
         }
         else
@@ -522,7 +530,7 @@ internal sealed partial class Renderer
         if (MeasuresCover) MeasureCover(runs, corners);
 
         quads.Fill(corners);
-        if (depths.IsRead) ListShownStrokes(runs, corners);
+        var lists = depths.IsRead && hidesStrokes && ListShownStrokes(runs, corners);
         markDraws = 0;
         for (var (i, end) = (0, 1); i < runs.Length; i = end++)
         {
@@ -539,7 +547,7 @@ internal sealed partial class Renderer
             if (placement is { } found) gl.BindTexture(GLEnum.Texture2D, found.Texture);
             gl.BindSampler(ShaderProgram.PictureUnit, enlarged[i] ? enlarging : 0);
             markPrograms[(run.Kind, ShadingOf(run))].Use();
-            if (run.Kind == MarkKind.Stroke && depths.IsRead)
+            if (run.Kind == MarkKind.Stroke && lists)
             {
                 if (shownSpans[i].Count == 0) continue;
                 quads.DrawListed(shownSpans[i].First, shownSpans[i].Count);
@@ -557,11 +565,13 @@ internal sealed partial class Renderer
 
     /// <summary>
     /// Lists the quads of strokes that the surfaces do not wholly hide, as the last frame's depths tell, which are this frame's
-    /// too. Of a far mesh seen behind a near one, most of the rims are hidden so, and each would cost a quad's setting up.
+    /// too. Of a far mesh seen behind a near one, most of the rims are hidden so, and each would cost a quad's setting up. Tells
+    /// whether they are to be drawn from that list; a view that hides few is drawn whole, and is not weighed again while it holds.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void ListShownStrokes(ReadOnlySpan<MarkRun> runs, ReadOnlySpan<MarkCorner> corners)
+    private bool ListShownStrokes(ReadOnlySpan<MarkRun> runs, ReadOnlySpan<MarkCorner> corners)
     {
+        var strokes = 0;
         var (projection, eye) = (list.View.Projection, list.View.Eye);
         foreach (var ball in list.Swaying) depths.Open(ball, projection);
         shown.Clear();
@@ -569,6 +579,7 @@ internal sealed partial class Renderer
         foreach (var run in runs)
         {
             var first = shown.Count;
+            if (run.Kind == MarkKind.Stroke) strokes += run.Quads;
             for (var quad = run.FirstQuad; run.Kind == MarkKind.Stroke && quad < run.FirstQuad + run.Quads; quad++)
             {
                 if (depths.Hide(corners.Slice(quad * 4, 4), projection, eye)) continue;
@@ -579,7 +590,9 @@ internal sealed partial class Renderer
             shownSpans.Add((first, shown.Count - first));
         }
 
-        quads.List(CollectionsMarshal.AsSpan(shown));
+        hidesStrokes = shown.Count / 6 < strokes - strokes / 8;
+        if (hidesStrokes) quads.List(CollectionsMarshal.AsSpan(shown));
+        return hidesStrokes;
     }
 
     private static int End((int First, int Quads) span) => span.First + span.Quads;
