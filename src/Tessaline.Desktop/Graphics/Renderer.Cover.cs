@@ -20,14 +20,18 @@ internal sealed partial class Renderer
             if (runs[i].Picture is null || placements[i] is null) continue;
             var (first, count) = spans[i];
             var sent = first >= corners.Length / 4 ? placed[((first - corners.Length / 4) * 4)..] : corners[(first * 4)..];
-            for (var quad = 0; quad < count; quad++) cover += ScreenShare(sent.Slice(quad * 4, 4), projection);
+            for (var quad = 0; quad < count; quad++) cover += ScreenCover.Of(sent.Slice(quad * 4, 4), projection);
         }
 
         PictureCover = cover;
     }
+}
 
+/// <summary>How much of the screen a quad of marks covers, as the bench weighs it.</summary>
+public static class ScreenCover
+{
     /// <summary>The share of the screen that a quad covers, cut to the screen and to the near plane.</summary>
-    private static double ScreenShare(ReadOnlySpan<MarkCorner> quad, in Matrix4x4 projection)
+    public static double Of(ReadOnlySpan<MarkCorner> quad, in Matrix4x4 projection)
     {
         // Each of the five planes adds at most one corner.
         Span<Vector4> polygon = stackalloc Vector4[9], kept = stackalloc Vector4[9];

@@ -46,23 +46,7 @@ public sealed class TurtleCaveLairTests
         var shell = story.CosmicTurtle.Entity.Part("Shell");
         var mesh = shell.Get<Model>()!.Mesh;
         var corners = mesh.Vertices.Select(vertex => shell.ToWorld(vertex.Position)).ToArray();
-        // Her outer surface over a point: where a line straight down from above meets the highest of her shell's faces.
-        float Top(Vector3 at)
-        {
-            var top = float.MinValue;
-            for (var i = 0; i + 2 < mesh.Indices.Count; i += 3)
-            {
-                var (a, b, c) = (corners[mesh.Indices[i]], corners[mesh.Indices[i + 1]], corners[mesh.Indices[i + 2]]);
-                var d = (b.Z - c.Z) * (a.X - c.X) + (c.X - b.X) * (a.Z - c.Z);
-                if (MathF.Abs(d) < 1e-9f) continue;
-                var u = ((b.Z - c.Z) * (at.X - c.X) + (c.X - b.X) * (at.Z - c.Z)) / d;
-                var v = ((c.Z - a.Z) * (at.X - c.X) + (a.X - c.X) * (at.Z - c.Z)) / d;
-                if (u < 0 || v < 0 || u + v > 1) continue;
-                top = MathF.Max(top, u * a.Y + v * b.Y + (1 - u - v) * c.Y);
-            }
-
-            return top;
-        }
+        float Top(Vector3 at) => HighestFace(mesh, corners, at);
 
         var lobsterSetsOff = story.LobsterOnTurtleCutscene.Entity.InChildren<KingOnTurtleCutsceneAnimationEvent>()!.NpcStartAnchor.Position;
         foreach (var (king, from, fromTheFilm) in new[]
@@ -166,6 +150,51 @@ public sealed class TurtleCaveLairTests
     }
 
     /// <summary>Begins the lair's leg, past its chapter screen, and waits until the player may act.</summary>
+    // Asleep she bobs and her shell swells with each breath. A king standing on her used to stay where he was put, so that he sank
+    // into her plates and rose clear of them by turns, some twelve centimetres from the one to the other.
+    [Fact]
+    public void A_king_standing_on_her_shell_rises_and_falls_with_it_as_she_breathes_in_her_sleep()
+    {
+        using var game = new Playthrough(new());
+        var story = EnterTheLair(game);
+        var shell = story.CosmicTurtle.Entity.Part("Shell");
+        var mesh = shell.Get<Model>()!.Mesh;
+        var king = story.KingOrmeau;
+        king.Entity.Position = king.TurtleDestinationAnchor!.Position;
+        king.CurState = TurtleCaveOnTurtleStandingLoop;
+        var gaps = new List<float>();
+        void Watch()
+        {
+            var at = king.Entity.Part("Shape").Position;
+            gaps.Add(at.Y - HighestFace(mesh, [.. mesh.Vertices.Select(vertex => shell.ToWorld(vertex.Position))], at));
+        }
+
+        game.Stepped += Watch;
+        game.Player.Idle(10);
+        game.Stepped -= Watch;
+
+        Assert.Equal(CosmicTurtle.State.TurtleCaveLairFloatingLoop, story.CosmicTurtle.CurState);
+        Assert.True(gaps.Max() - gaps.Min() < 0.08f, $"he goes from {gaps.Min():0.00} to {gaps.Max():0.00} m over her shell");
+    }
+
+    // Her outer surface over a point: where a line straight down from above meets the highest of her shell's faces.
+    private static float HighestFace(Mesh mesh, Vector3[] corners, Vector3 at)
+    {
+        var top = float.MinValue;
+        for (var i = 0; i + 2 < mesh.Indices.Count; i += 3)
+        {
+            var (a, b, c) = (corners[mesh.Indices[i]], corners[mesh.Indices[i + 1]], corners[mesh.Indices[i + 2]]);
+            var d = (b.Z - c.Z) * (a.X - c.X) + (c.X - b.X) * (a.Z - c.Z);
+            if (MathF.Abs(d) < 1e-9f) continue;
+            var u = ((b.Z - c.Z) * (at.X - c.X) + (c.X - b.X) * (at.Z - c.Z)) / d;
+            var v = ((c.Z - a.Z) * (at.X - c.X) + (a.X - c.X) * (at.Z - c.Z)) / d;
+            if (u < 0 || v < 0 || u + v > 1) continue;
+            top = MathF.Max(top, u * a.Y + v * b.Y + (1 - u - v) * c.Y);
+        }
+
+        return top;
+    }
+
     private static TurtleCaveLairScenario EnterTheLair(Playthrough game)
     {
         game.Begin(Leg.Named("lair"));

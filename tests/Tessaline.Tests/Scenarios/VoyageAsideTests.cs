@@ -187,4 +187,21 @@ public sealed class VoyageViewTests
         Assert.NotNull(pitch);
         Assert.InRange(pitch.Value, -1, 1);
     }
+
+    /// <summary>
+    /// The winter island behind the turtle was woken long before, so it shows its painted look alone: its sleeping look, drawn in
+    /// the same place, would only lie hidden under it and cost a whole second island in every view back toward the shore.
+    /// </summary>
+    [Fact]
+    public void The_island_left_behind_shows_its_painted_look_alone()
+    {
+        using var game = new Playthrough(new());
+        game.Begin(Leg.Named("voyage"));
+        var player = game.Player;
+        var island = player.Find<VoyageScenario>().WinterIsland.Entity;
+        var (awake, asleep) = (island.Part(IslandArt.Awake), island.Part(IslandArt.Asleep));
+        player.WaitUntil(() => awake.IsActiveInScene && awake.WorldOpacity > 0.99f, seconds: 30);
+        player.Idle(1);
+        Assert.Equal(0, asleep.WorldOpacity);
+    }
 }

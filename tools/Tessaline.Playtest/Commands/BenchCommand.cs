@@ -9,16 +9,22 @@ public sealed class BenchCommand : Command
 
     private readonly Argument<string[]> only = new("SCENE") { Description = "Only the scenes with this in their names" };
 
+    private readonly Option<string> weighs = new("--weigh")
+    {
+        Description = "Also tells what each thing in each heaviest view holds, and puts a picture of that view in this folder",
+    };
+
     /// <summary>The columns of <see cref="FrameStage"/>, in its order.</summary>
     private static readonly string[] StageColumns = ["gather_ms", "surface_ms", "sheet_ms", "mark_ms", "canvas_ms"];
 
     public BenchCommand() : base("bench", "Measures each scene: its load, an idle step, and its heaviest view at 1280x720, stage by stage")
     {
         Add(only);
-        SetAction(line => Run(line.GetValue(only) ?? []));
+        Add(weighs);
+        SetAction(line => Run(line.GetValue(only) ?? [], line.GetValue(weighs)));
     }
 
-    private static int Run(string[] only)
+    private static int Run(string[] only, string? weighs)
     {
         var library = GameLibrary.Create();
         var scenes = library.SceneNames.Except([SceneNames.Loading, SceneNames.SystemAssets]).Where(library.HasScene)
@@ -27,9 +33,9 @@ public sealed class BenchCommand : Command
         Console.WriteLine($"scene\tload_ms\tstep_ms\tidle_bytes\ttriangles\tframe_ms\t{string.Join('\t', StageColumns)}\tmark_quads\tmark_draws\tpicture_cover");
 
         // Every load is timed before any leg is played, which would leave its code compiled and its models built.
-        var rows = scenes.ToDictionary(scene => scene, scene => Measure(scene, photographer));
+        var rows = scenes.ToDictionary(scene => scene, scene => Measure(scene, photographer, weighs));
         var errors = rows.Values.Sum(row => row.Errors) + Leg.All.Where(leg => leg.Scenes.Any(rows.ContainsKey))
-            .Count(leg => !TakeViewsOf(leg, rows, photographer));
+            .Count(leg => !TakeViewsOf(leg, rows, photographer, weighs));
         foreach (var (scene, row) in rows)
         {
             var stages = string.Join('\t', row.Frame.Stages.Select(stage => stage.ToString("F1")));
@@ -37,11 +43,13 @@ public sealed class BenchCommand : Command
                 $"{row.Frame.Marks.Quads}\t{row.Frame.Marks.Draws}\t{row.Frame.Cover:F2}");
         }
 
+        foreach (var (scene, row) in rows.Where(row => row.Value.Weighing is not null)) Console.WriteLine($"{scene}\n{row.Weighing}");
+
         if (scenes.Count == 0) Console.Error.WriteLine("There is no such scene.");
         return errors == 0 && scenes.Count > 0 ? 0 : 1;
     }
 
-    private static Row Measure(string scene, Photographer photographer)
+    private static Row Measure(string scene, Photographer photographer, string? weighs)
     {
         using var scratch = new ScratchWorld();
         var world = scratch.World;
@@ -65,21 +73,23 @@ public sealed class BenchCommand : Command
             if (world.Scenes.LoadCount == 1) steps.Add((time, GC.GetAllocatedBytesForCurrentThread() - before));
         }
 
+        string? weighing = null;
         if (world.Scenes.LoadCount == 1)
         {
             TakeHeaviestView(world);
             frame = TimeFrames(world, photographer);
+            if (weighs is not null) weighing = Weigh(world, photographer, Path.Combine(weighs, $"{scene}.png"));
         }
 
         var (stepTime, bytes) = (Median(steps.Select(step => step.Time)), Median(steps.Select(step => (double)step.Bytes)));
-        return new(load, stepTime, bytes, frame.Triangles, frame, scratch.Errors);
+        return new(load, stepTime, bytes, frame.Triangles, frame, scratch.Errors, weighing);
     }
 
     /// <summary>
     /// Much of a scene appears only as it is played. A leg goes the same way each time, so it is played once to find the views that
     /// are heavier than any so far, and again to time them. Tells whether it could be played.
     /// </summary>
-    private static bool TakeViewsOf(Leg leg, Dictionary<string, Row> rows, Photographer photographer)
+    private static bool TakeViewsOf(Leg leg, Dictionary<string, Row> rows, Photographer photographer, string? weighs)
     {
         var (list, heaviestAt) = (new DrawList(), new Dictionary<string, int>());
         return Watch(leg, (world, scene) =>
@@ -90,7 +100,11 @@ public sealed class BenchCommand : Command
         }) && (heaviestAt.Count == 0 || Watch(leg, (world, scene) =>
         {
             if (heaviestAt.GetValueOrDefault(scene) != world.Frame) return;
-            rows[scene] = rows[scene] with { Frame = TimeFrames(world, photographer) };
+            rows[scene] = rows[scene] with
+            {
+                Frame = TimeFrames(world, photographer),
+                Weighing = weighs is null ? null : Weigh(world, photographer, Path.Combine(weighs, $"{scene}.png")),
+            };
         }));
     }
 
@@ -130,6 +144,14 @@ public sealed class BenchCommand : Command
         });
     }
 
+    /// <summary>Keeps a picture of the view, and tells what each thing in it weighs.</summary>
+    private static string Weigh(World world, Photographer photographer, string picture)
+    {
+        using var whole = photographer.Capture(world);
+        whole.SavePng(picture);
+        return string.Concat(Weight.Of(world, photographer, whole).Select(weight => $"  {weight}\n").Prepend($"  {Weight.Headings}\n"));
+    }
+
     /// <summary>
     /// Times whole frames, then as many again with a finish after each stage, whose times are a little longer than a frame's share.
     /// </summary>
@@ -150,7 +172,7 @@ public sealed class BenchCommand : Command
 
     private static double Median(IEnumerable<double> values) => values.Order().ToList() is [_, ..] sorted ? sorted[sorted.Count / 2] : 0;
 
-    private sealed record Row(double Load, double Step, double Bytes, int Triangles, Frame Frame, int Errors);
+    private sealed record Row(double Load, double Step, double Bytes, int Triangles, Frame Frame, int Errors, string? Weighing);
 
     /// <summary>
     /// A view's time to draw, whole and by <see cref="FrameStage"/>, and what it held: among that, how many screens its pictures

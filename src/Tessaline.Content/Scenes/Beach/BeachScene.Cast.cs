@@ -27,8 +27,9 @@ public static partial class BeachScene
     private static void AddFisherman(Entity root, BeachScenario story)
     {
         var fisherman = story.Fisherman = root.AddFisherman(SceneNames.Beach, ClamsStart);
+        // Out of the door he keeps to the sea side of the player, who has just come through it, and never passes before the eye.
         fisherman.Walks(Fisherman.Walk.BeachStartNPCPath, root.NpcPath("FishermanToTheClams", LakeDoorPlace + new Vector3(1, 0, 0.6f),
-            Land.On(-12.4f, -7), ClamsStart));
+            Land.On(-10.4f, -10.6f), ClamsStart));
         fisherman.Walks(Fisherman.Walk.BeachClamFirstSegmentNPCPath,
             root.NpcPath("ClamsFirst", ClamsStart, Land.On(-11.9f, -5.9f), Land.On(-11.9f, -1.6f), ClamBeds));
         fisherman.Walks(Fisherman.Walk.BeachClamSecondSegmentNPCPath,

@@ -96,13 +96,19 @@ public sealed class AbyssBells
                     + Pose.Move("Note", 0.1f, 0.5f).Between(0, NoteSeconds, Ease.Out))
             .Otherwise(Pose.Hidden);
 
-        return Root.Prop<VolcanicStone>(voice.Name, at, body => BellArt.Stone(body, voice, size))
-            .With(stone => stone.StoneLightEffect = light)
+        // A bell rung out of turn: its stone keeps its mouth shut, its fossil goes dark, and it shakes its head with a dull knock,
+        // so that a wrong note is seen and heard even in the bright morning.
+        var refusing = Pose.Fade("Fossil", 0.1f) + Motion.Sway(Motion.Body, 9, NoteSeconds / 4).DyingAway(NoteSeconds)
+            + Pose.Scale(Motion.Body, 1.04f, 0.9f, 1).Briefly(0, NoteSeconds * 0.4f);
+        var stone = Root.Prop<VolcanicStone>(voice.Name, at, body => BellArt.Stone(body, voice, size));
+        var knock = stone.Entity.Effect("Refusing", Foley.Stone.Muffled(700).Transposed(place * 2 - 8).Softer(2));
+        return stone
+            .With(it => it.StoneLightEffect = light)
             .Pose(VolcanicStone.State.SteadyLoop, resting)
             .Pose(VolcanicStone.State.UnlightedLoop, Pose.Fade("Fossil", 0.3f) + Motion.Breathe(Motion.Body, 0.015f, 6, place * 0.3f))
             .Plays(VolcanicStone.State.ActivatingWithLightTransition, NoteSeconds, singing)
-            .Plays(VolcanicStone.State.ActivatingTransition, NoteSeconds,
-                Pose.Show("Mouth") + Pose.Fade("Fossil", 0.25f) + Motion.Sway(Motion.Body, 7, NoteSeconds / 3).DyingAway(NoteSeconds))
+            .Plays(VolcanicStone.State.ActivatingTransition, NoteSeconds, refusing)
+            .Cue(VolcanicStone.State.ActivatingTransition, 0.05f, knock.Play)
             .Transition(VolcanicStone.State.UnlightingTransition, VolcanicStone.State.SteadyLoop, VolcanicStone.State.UnlightedLoop, 3)
             .Otherwise(Pose.Hidden + Pose.Scale(Motion.Body, 0.6f))
             .Tappable(new Vector3(0.95f, 1, 0.7f), Up * 0.5f)

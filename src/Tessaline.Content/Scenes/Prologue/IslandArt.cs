@@ -11,6 +11,9 @@ public static class IslandArt
     /// <summary>The two looks of an island, and the guardian who shows above it once it is awake.</summary>
     public const string Asleep = "Asleep", Awake = "Awake", Guardian = "Guardian";
 
+    /// <summary>What falls over an island once it is awake: its snow, petals, sparks, leaves or stars.</summary>
+    public const string Shower = "Weather";
+
     private static readonly Vector3 NearRock = new(8.2f, 0, -30.5f), NearTree = NearRock + Up * 0.9f;
     private static readonly Color Mist = Color.Grey(0.94f), Petals = Palette.Blossom.Mix(Palette.Snow, 0.3f);
     private static readonly Color Maple = Palette.Lamplight.Mix(Palette.Vermilion, 0.6f), Lush = Palette.Jade.Mix(Palette.Pine, 0.3f);
@@ -131,7 +134,7 @@ public static class IslandArt
             .Reflection(new(0, 0, -14), new(0, 0, -32), 5, sky.WithAlpha(0.55f));
         var awake = body.AddModel(Awake, island);
         awake.AddModel("Light", light);
-        awake.AddEmitter("Weather", weather, new(0, 9, -20));
+        awake.AddEmitter(Shower, weather, new(0, 9, -20));
     }
 
     private static void AddGuardian(Entity body, Picture guardian, Vector3 at) =>

@@ -34,7 +34,11 @@ public static partial class SeaBankScene
 
         var door = story.LakeDoor = root.Prop<Door>("LakeDoor", LakeDoorPlace, body =>
             {
-                body.AddModel("Frame", new Mesh().Hoop(default, 1.1f, 0.16f, Finish.Rock), Up * 1.1f).Turned(pitch: 90);
+                // Its foot is the sill that is stepped over, worn and wet with what the boots bring in, darker than the ring above.
+                body.AddModel("Frame", new Mesh().Hoop(default, 1.1f, 0.16f, Finish.Rock).Repainted(corner => corner with
+                {
+                    Color = corner.Color.Mix(Palette.Slate.Mix(Palette.Ink, 0.4f), 0.75f * Maths.SmoothStep(-0.45f, -1.05f, corner.Position.Z)),
+                }), Up * 1.1f).Turned(pitch: 90);
                 // The round leaf hangs on a hinge at its edge, so that it swings open out of its ring and not round in its own plane.
                 body.AddModel("Leaf", new Mesh().Put(new Mesh().Lathe([(1, -0.05f), (1, 0.05f)], Finish.Lacquer, sharp: true),
                     Vector3.UnitX, pitch: 90), Up * 1.1f - Vector3.UnitX);
@@ -65,13 +69,18 @@ public static partial class SeaBankScene
         var over = LakeDoorPlace + away * along;
         // The ground under the cliff rises up the bank to the side: the passage's curved floor keeps above it all across, so that no
         // snow shows through its walls.
-        var side = new Vector3(-away.Z, 0, away.X);
+        var (side, radius) = (new Vector3(-away.Z, 0, away.X), PassageRadius(along));
         var lowest = Enumerable.Range(-4, 9).Select(i => i / 4.5f)
-            .Max(x => Land.Under(over + side * x).Y - (1 - MathF.Sqrt(1 - x * x)) * PassageWidth);
+            .Max(x => Land.Under(over + side * x * radius).Y - (1 - MathF.Sqrt(1 - x * x)) * radius);
         // It is round with the door's ring at its mouth, and its floor rises a little as it goes in, over the drift behind the door.
+        // At the mouth it sits on the door's sill, but never below the snow under it, which would show through as a pale strip.
         var floor = lowest + 0.03f + 0.6f * Maths.SmoothStep(0.4f, PassageDepth, along);
-        return over with { Y = float.Lerp(LakeDoorPlace.Y + 0.1f, floor, Maths.SmoothStep(0, 0.6f, along)) + PassageWidth };
+        var sill = float.Lerp(LakeDoorPlace.Y + 0.1f - (radius - PassageWidth), floor, Maths.SmoothStep(0, 0.6f, along));
+        return over with { Y = MathF.Max(sill, lowest + 0.03f) + radius };
     }
+
+    /// <summary>How wide the passage is at a distance in: a little wider than the door's ring at its mouth, narrowing as it goes.</summary>
+    private static float PassageRadius(float along) => PassageWidth * (1.2f - 0.28f * along / PassageDepth);
 
     // How far the passage's walls are seen going in, before its dark closes over all.
     private const float PassageDepth = 1.6f, PassageWidth = 1;
@@ -86,8 +95,7 @@ public static partial class SeaBankScene
         // Open at both ends, so that it can be seen into: a wall all round, a little narrower as it goes in.
         Vector3 Wall(float around, float along)
         {
-            var radius = PassageWidth * (1.2f - 0.28f * along / PassageDepth);
-            return InThePassage(away, along) + (right * MathF.Cos(around * Tau) + Up * MathF.Sin(around * Tau)) * radius;
+            return InThePassage(away, along) + (right * MathF.Cos(around * Tau) + Up * MathF.Sin(around * Tau)) * PassageRadius(along);
         }
 
         for (var i = 0; i < shades.Length; i++)
@@ -105,7 +113,9 @@ public static partial class SeaBankScene
             var rim = (aside * MathF.Cos(u * Tau) + Up * MathF.Sin(u * Tau)) * PassageWidth * 1.15f * MathF.Sin(v * MathF.PI / 2);
             return dark + rim - away * 0.75f * MathF.Cos(v * MathF.PI / 2);
         }, new Finish(Palette.Ink, Grain: 2, Contour: 0));
-        root.AddModel("LakePassage", passage);
+        // Its floor faces the sky and would take the day's light as the snow does; it is trodden earth in the cliff's shadow.
+        root.AddModel("LakePassage", passage.Repainted(corner => corner.Normal.Y > 0.3f
+            ? corner with { Color = corner.Color.Mix(Palette.Ink.Mix(Palette.Bark, 0.3f), 0.5f * corner.Normal.Y) } : corner));
         root.AddModel("LakeCliff", new Mesh()
             .Rock(LakeDoorPlace + away * 1.6f - aside * 2.5f - Up * 0.3f, new(2.6f, 3.6f, 3.4f), Finish.Rock, 0.8f, seed: 11)
             .Rock(LakeDoorPlace + away * 1.4f + aside * 2.5f - Up * 0.3f, new(2.4f, 3.2f, 3), Finish.Rock, 0.8f, seed: 13)
@@ -156,7 +166,7 @@ public static partial class SeaBankScene
         away = Vector3.Normalize(away with { Y = 0 });
         Vector3 From(Vector3 place) => Vector3.Transform(Land.Under(place) - seat.Position, Quaternion.Inverse(seat.Rotation));
         var threshold = From(LakeDoorPlace - away * 0.45f);
-        var inTheDark = Vector3.Transform(InThePassage(away, PassageDepth - 0.2f) - Up * PassageWidth - seat.Position,
+        var inTheDark = Vector3.Transform(InThePassage(away, PassageDepth - 0.2f) - Up * PassageRadius(PassageDepth - 0.2f) - seat.Position,
             Quaternion.Inverse(seat.Rotation));
         Motion Going(Vector3 from, Vector3 to, float start, float end) =>
             Motion.Moving(Motion.Body, t => Vector3.Lerp(from, to, Maths.InverseLerp(start, end, t)));

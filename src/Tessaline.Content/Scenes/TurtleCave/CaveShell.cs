@@ -9,9 +9,9 @@ namespace Tessaline.Content.TurtleCave;
 public static class CaveShell
 {
     /// <summary>Wet rock, dark, with no snow on it: the snow stays outside.</summary>
-    public static readonly Finish Wall = Finish.Rock.Bare with { Color = Palette.Slate.Mix(Palette.Ink, 0.2f), Grain = 6 };
+    public static readonly Finish Wall = Finish.Rock.Bare with { Color = Palette.Slate.Mix(Palette.Stone, 0.2f), Grain = 6 };
 
-    public static readonly Finish Floor = Finish.Rock.Bare with { Color = Palette.Slate.Mix(Palette.Stone, 0.25f) * 0.9f, Grain = 12, Contour = 0.4f };
+    public static readonly Finish Floor = Finish.Rock.Bare with { Color = Palette.Slate.Mix(Palette.Stone, 0.55f), Grain = 12, Contour = 0.4f };
 
     private static readonly Finish Dripstone = Wall with { Color = Palette.Stone.Mix(Palette.Paper, 0.2f), Grain = 3 };
 
@@ -22,11 +22,11 @@ public static class CaveShell
 
     public static void AddTo(Entity root)
     {
-        // Under the rock the only daylight is what the mouth lets in: the wash is ink-blue, and thins toward paper only where
-        // a crystal, a fossil or the lantern throws its light. The dark swallows what lies far off before it turns to grey.
+        // Under the rock the only daylight is what the mouth lets in: the wash is a cold grey going over to ink-blue, and thins
+        // toward paper where a crystal, a fossil or the lantern throws its light. The dark swallows what lies far off.
         root.Add(new Atmosphere
         {
-            Daylight = new(0.36f, 0.4f, 0.56f), SkyTint = new(0.5f, 0.6f, 0.9f), Visibility = 22, Overcast = 0,
+            Daylight = new(0.66f, 0.68f, 0.78f), SkyTint = new(0.56f, 0.62f, 0.82f), Visibility = 22, Overcast = 0,
             LightDirection = new(0.1f, 0.6f, -0.8f),
         });
         var shell = root.AddChild("CaveShell");

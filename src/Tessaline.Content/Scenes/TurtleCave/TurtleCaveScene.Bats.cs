@@ -7,9 +7,39 @@ public static partial class TurtleCaveScene
 {
     private static readonly Vector3 PilePlace = new(1.3f, 0, 9.8f);
 
-    private static readonly Finish Fur = new(Palette.Bark.Mix(Palette.Ink, 0.45f), Grain: 3, Contour: 1);
+    private static readonly Color Fur = Palette.Bark.Mix(Palette.Ink, 0.1f), Skin = Palette.Bark.Mix(Palette.Stone, 0.35f);
 
-    private static readonly Finish Membrane = new(Palette.Bark.Mix(Palette.Slate, 0.4f), Grain: 1, Contour: 1);
+    // A bat asleep head down, drawn as the paintings draw animals: a furred body hanging from its toes, its head at the bottom with
+    // the ears pointing down and the eyes shut, and a scalloped wing on each side that its clips open from the shoulder. The sheet's
+    // top is its toes, which hold the roost.
+    private static readonly Puppet BatPuppet = new Puppet(sheetHeight: 320, feet: (120, 10))
+        .Part("LeftWing", (110, 40), b => BatWing(b, -1), parent: "Body")
+        .Part("RightWing", (130, 40), b => BatWing(b, 1), parent: "Body")
+        .Part("Body", (120, 10), b =>
+        {
+            const string torso = "M120 26 C154 30 162 104 152 170 C146 198 96 198 88 170 C78 104 86 30 120 26Z";
+            const string head = "M120 188 C146 188 152 214 148 232 C144 252 96 252 92 232 C88 214 94 188 120 188Z";
+            b.Stroke("M112 4 Q102 14 114 28 M128 4 Q138 14 126 28", 5, press: Pressure.Bone)
+                .Body(torso, Fur, outline: 3).Inside(torso, b => b.Fade(torso, Palette.Ink, (120, 40), (120, 190), 0.35f))
+                .Hatch(torso, 26, 90, 14, 1.6f, Palette.Ink.WithAlpha(0.5f))
+                .Body("M100 236 L86 292 L116 244Z", Fur, outline: 2.5f).Body("M140 236 L154 292 L124 244Z", Fur, outline: 2.5f)
+                .Body(head, Fur.Mix(Palette.Skin, 0.12f), outline: 3)
+                .Stroke("M104 226 q6 5 12 0 M124 226 q6 5 12 0", 2.6f, press: Pressure.Taper)
+                .Dot(120, 206, 3.5f, Palette.Ink).Stroke("M112 198 q8 -5 16 0", 2, Palette.Ink.WithAlpha(0.7f));
+        });
+
+    /// <summary>One wing folded down the body from the shoulder, on the left for -1: skin between the finger bones, scalloped.</summary>
+    private static void BatWing(Brush b, int side)
+    {
+        float X(float x) => 120 + side * (120 - x);
+        var wing = $"M{X(110)} 38 C{X(80)} 44 {X(56)} 76 {X(52)} 120 C{X(48)} 160 {X(56)} 196 {X(70)} 222 L{X(82)} 200 L{X(80)} 182 "
+            + $"L{X(92)} 170 L{X(90)} 148 L{X(102)} 136 C{X(104)} 100 {X(106)} 64 {X(110)} 38Z";
+        b.Body(wing, Skin, outline: 2.5f)
+            .Inside(wing, b => b.Fade(wing, Palette.Ink, (X(110), 40), (X(60), 200), 0.3f))
+            .Stroke($"M{X(110)} 40 L{X(70)} 220 M{X(108)} 44 L{X(82)} 200 M{X(106)} 48 L{X(92)} 170 M{X(104)} 52 L{X(102)} 136",
+                1.8f, Palette.Ink.WithAlpha(0.75f), press: Pressure.Taper)
+            .Stroke($"M{X(70)} 222 l{side * 4} 8", 2.4f, press: Pressure.Taper);
+    }
 
     private static readonly Finish Gold = new(Palette.PaleGold.Mix(Palette.Ochre, 0.35f), Grain: 2, Contour: 0.8f, Glow: 0.35f);
 
@@ -43,10 +73,7 @@ public static partial class TurtleCaveScene
         var roost = new Vector3(-1.1f, 2.75f, 4.2f);
         var bat = root.Prop<CosmicBat>("RestlessBat", roost, body =>
             {
-                body.AddModel("Body", BatBody());
-                body.AddModel("LeftWing", Wing(-1), new(-0.04f, -0.06f, 0));
-                body.AddModel("RightWing", Wing(1), new(0.04f, -0.06f, 0));
-                body.Scaled(1.7f);
+                BatPuppet.AddTo(body, height: 0.8f);
             })
             .Tappable(new Vector3(0.36f, 0.42f, 0.3f), new(0, -0.18f, 0))
             .UsedFrom(start);
@@ -73,11 +100,8 @@ public static partial class TurtleCaveScene
     {
         var bat = root.Prop<Bat>($"Bat{i + 1:00}", Roosts[i], body =>
             {
-                body.AddModel("Body", BatBody());
-                body.AddModel("LeftWing", Wing(-1), new(-0.04f, -0.06f, 0));
-                body.AddModel("RightWing", Wing(1), new(0.04f, -0.06f, 0));
                 // Large enough to be found against the dark roof, and to be touched.
-                body.Scaled(1.7f);
+                BatPuppet.AddTo(body, height: 0.8f);
             })
             .Tappable(new Vector3(0.36f, 0.42f, 0.3f), new(0, -0.18f, 0))
             .UsedFrom(tunnel);
@@ -95,24 +119,6 @@ public static partial class TurtleCaveScene
             .Otherwise(Pose.Hidden)
             .StartingIn(Bat.State.HangingWithCoinLoop)
             .Variants("Scream", 3, Foley.Squeak.Transposed(5).Echoing(0.22f).Softer(4));
-    }
-
-    /// <summary>A furred body hanging head down from its feet, with its two ears below.</summary>
-    private static Mesh BatBody() => new Mesh()
-        .Ball(new(0, -0.16f, 0), new(0.13f, 0.24f, 0.12f), Fur, 0.7f)
-        .Ball(new(0, -0.31f, 0.01f), new(0.09f, 0.08f, 0.08f), Fur, 0.6f)
-        .Sweep([new(-0.03f, -0.34f, 0.02f), new(-0.06f, -0.4f, 0.02f), new(-0.08f, -0.45f, 0.02f)], 0.028f, Fur, tip: 0.003f)
-        .Sweep([new(0.03f, -0.34f, 0.02f), new(0.06f, -0.4f, 0.02f), new(0.08f, -0.45f, 0.02f)], 0.028f, Fur, tip: 0.003f)
-        .Sweep([new(0, -0.35f, 0.08f), new(0, -0.37f, 0.095f)], 0.012f, Fur, tip: 0.004f)
-        .Sweep([new(0, 0, 0), new(0, -0.05f, 0)], 0.008f, Finish.Ink);
-
-    // A wing folded down the body, drawn as a scalloped leaf of skin on its finger bones.
-    private static Mesh Wing(int side)
-    {
-        (float X, float Y)[] outline = [(0, 0), (0.2f * side, -0.02f), (0.26f * side, -0.12f), (0.18f * side, -0.16f),
-            (0.14f * side, -0.26f), (0.06f * side, -0.24f), (0.02f * side, -0.32f)];
-        var wing = new Mesh().Extrude(side < 0 ? [.. outline.Reverse()] : outline, 0.01f, Membrane);
-        return wing.Bent(point => point with { X = point.X * 0.4f, Z = point.Z + MathF.Abs(point.X) * 0.5f });
     }
 
     private static Coin AddCoin(Entity root, int i)
@@ -138,9 +144,9 @@ public static partial class TurtleCaveScene
             .Variants("Fall", 7, Foley.Coins.Softer(3));
     }
 
-    /// <summary>A round coin with a square hole, as old money is.</summary>
-    private static Mesh CoinMesh() => new Mesh()
-        .Lathe([(0.045f, -0.004f), (0.05f, 0), (0.045f, 0.004f)], Gold, sides: 14)
+    /// <summary>A round coin with a square hole, as old money is. In the heap, where none is seen alone, it is cut coarser.</summary>
+    private static Mesh CoinMesh(int sides = 14) => new Mesh()
+        .Lathe([(0.045f, -0.004f), (0.05f, 0), (0.045f, 0.004f)], Gold, sides: sides)
         .Block(new(0, -0.006f, 0), new(0.025f, 0.012f, 0.025f), new(Palette.Ink, Contour: 0))
         .Bent(point => new(point.X, point.Z, -point.Y));
 
@@ -148,23 +154,27 @@ public static partial class TurtleCaveScene
     {
         var pile = root.Prop<CoinPile>("CoinPile", PilePlace, body =>
             {
-                body.AddModel("Dish", new Mesh().Rock(new(0, -0.12f, 0), new(0.7f, 0.22f, 0.6f), CaveShell.Wall, 0.5f, seed: 3));
+                // A flat stone in the floor, and on it the heap: big old coins that catch what light there is, so that from the
+                // tunnel it reads as a hoard growing with each coin and not as a glint on a pebble.
+                body.AddModel("Dish", new Mesh().Rock(new(0, -0.14f, 0), new(1.1f, 0.26f, 0.9f), CaveShell.Wall.Shaded(1.2f), 0.5f, seed: 3));
+                var coin = CoinMesh(sides: 8);
                 for (var i = 0; i < 7; i++)
                 {
                     var heap = new Mesh();
-                    var ring = i == 0 ? 0 : 0.06f + 0.02f * i;
+                    // The first coins lie spread on the stone; each that comes after falls higher on them and nearer the top.
+                    var ring = 0.3f - 0.045f * i;
                     for (var k = 0; k < 3; k++)
                     {
-                        heap.Put(CoinMesh(), at: Ring(i * 0.31f + k / 3f) * ring + Up * (0.12f + 0.03f * (6 - i) + k * 0.012f),
-                            yaw: i * 40 + k * 50);
+                        heap.Put(coin, at: Ring(i * 0.31f + k / 3f) * ring + Up * (0.03f + 0.04f * i + k * 0.012f),
+                            yaw: i * 40 + k * 50, pitch: 90 - 18 * (k - 1) - 6 * (i % 2), scale: 1.8f);
                     }
 
                     body.AddModel($"Coins{i + 1}", heap);
                 }
 
-                body.AddHalo("Glint", new(Palette.PaleGold.WithAlpha(0.45f), 0.45f) { Reach = 1.5f }, Up * 0.3f);
+                body.AddHalo("Glint", new(Palette.PaleGold.WithAlpha(0.55f), 0.7f) { Reach = 1.8f }, Up * 0.35f);
             })
-            .Tappable(new Vector3(0.9f, 0.6f, 0.8f), new(0, 0.1f, 0))
+            .Tappable(new Vector3(1.2f, 0.7f, 1), new(0, 0.1f, 0))
             .UsedFrom(tunnel);
         string[] heaps = [.. Enumerable.Range(1, 7).Select(i => $"Coins{i}")];
         Motion Holding(int count) => Pose.Hide([.. heaps.Skip(count), "Glint"]);

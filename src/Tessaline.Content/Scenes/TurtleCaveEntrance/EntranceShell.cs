@@ -8,15 +8,16 @@ namespace Tessaline.Content.TurtleCaveEntrance;
 /// </summary>
 public static class EntranceShell
 {
-    private static readonly Finish Wall = Finish.Rock.Bare with { Color = Palette.Slate.Mix(Palette.Ink, 0.15f), Grain = 6 };
-    private static readonly Finish Floor = Finish.Rock.Bare with { Color = Palette.Slate.Mix(Palette.Stone, 0.3f) * 0.9f, Grain = 12, Contour = 0.4f };
+    private static readonly Finish Wall = Finish.Rock.Bare with { Color = Palette.Slate.Mix(Palette.Stone, 0.35f), Grain = 6 };
+    private static readonly Finish Floor = Finish.Rock.Bare with { Color = Palette.Stone.Mix(Palette.Slate, 0.35f), Grain = 12, Contour = 0.4f };
 
     public static void AddTo(Entity root, Vector3 gate)
     {
-        // Daylight reaches a little way in from the snow; beyond it the wash turns ink-blue, and the far hall is lost in it.
+        // Daylight reaches a good way in from the snow, so the hall is grey paper washed over with the cave's cold; only toward
+        // the gate does the wash deepen to ink-blue, and the far hall is lost in it.
         root.Add(new Atmosphere
         {
-            Daylight = new(0.62f, 0.64f, 0.74f), SkyTint = new(0.6f, 0.66f, 0.9f), Visibility = 30, Overcast = 0,
+            Daylight = new(0.84f, 0.85f, 0.9f), SkyTint = new(0.66f, 0.7f, 0.84f), Visibility = 30, Overcast = 0,
             LightDirection = new(0.2f, 0.75f, 0.6f),
         });
         var shell = root.AddChild("EntranceShell");

@@ -71,13 +71,13 @@ public static partial class TurtleCaveLairScene
             .Filmed(
                 // From the king's outer side, where the great kelp that he sets off from stands at the edge and not before the lens,
                 // round past it and not through it; then low behind him at the foot of her flank as he starts up it, and out to his
-                // side as he reaches the top, so that her dome curves against the dark of the lair and he stands on its outline. Low at
+                // side and a little above as he reaches the top, so that he is seen on her plates and her dome curves away below him. Low at
                 // her side it looks up wide enough to keep him in sight as he scrambles up her rim.
                 new(0, start + new Vector3(outward * 1.3f, 1.7f, -1.9f), start + Up * 0.4f, 48),
                 new(1.5f, start + aside * 1.1f + new Vector3(0, 2.8f, -0.6f), start + Up * 0.2f + climb * 0.6f, 48),
                 new(3, foot - climb * 2.2f + aside * 0.9f + Up * 1.1f, foot + Up * 1.8f + climb * 0.6f, 52),
-                new(5, foot + aside * 3.4f - climb * 1.4f + Up * 2.6f, top + Up * 0.35f, 40),
-                new(7, foot + aside * 3.1f - climb * 1.2f + Up * 2.7f, top + Up * 0.3f, 38))
+                new(5, foot + aside * 3.4f - climb * 1.4f + Up * 3.8f, top + Up * 0.2f, 40),
+                new(7, foot + aside * 3.1f - climb * 1.2f + Up * 3.9f, top + Up * 0.15f, 38))
             .Cue(0.3f, script.SetNCPPositionAndState);
     }
 

@@ -111,7 +111,7 @@ public static partial class TurtleCaveLairScene
     // A king's way to her runs in straight lines between the points that he is sent to. Drawn, he keeps to what is underfoot: he
     // walks over the sand, steps up the side of her rim nose first, and climbs the curve of her dome leaning into its slope, turned
     // up it until he nears his place and turns about to stand there.
-    private static Motion Underfoot(TourteauCrab king, bool climbing)
+    private static Motion Underfoot(TourteauCrab king, bool climbing, Func<Vector3, float>? ride = null)
     {
         // Near his place he turns about, and levels, to stand there as he will.
         float Nearing() => climbing && king.TurtleDestinationAnchor is { } place
@@ -134,9 +134,19 @@ public static partial class TurtleCaveLairScene
             return -Math.Clamp(MathF.Atan(slope) * Maths.Degrees, -70, 70);
         }
 
+        // Nearing his place he keeps to her plates, and only the little by which his place stands off them is blended in: a blend
+        // toward his place's height alone would lift him clear of her dome where it falls away below it.
         float Height() => climbing && king.TurtleDestinationAnchor is { } place
-            ? float.Lerp(UnderfootAt(king.Entity.Position), place.Position.Y, Nearing())
+            ? UnderfootAt(king.Entity.Position) + Nearing() * (place.Position.Y - UnderfootAt(place.Position)) + Carried()
             : UnderfootAt(king.Entity.Position);
+
+        // On her he goes up and down with her shell; on the sand at her side not at all.
+        float Carried()
+        {
+            var at = king.Entity.Position;
+            var onHer = 1 - Maths.InverseLerp(OverTheCurl, AtHerSide, FromCrown(at));
+            return ride is null || onHer <= 0 ? 0 : onHer * ride(at with { Y = UnderfootAt(at) });
+        }
 
         return Motion.Moving(Motion.Body, _ => Up * (Height() - king.Entity.Position.Y))
             + Motion.Turning("Shape", _ => new(Leaning(), TurnedUp(), 0));
@@ -190,9 +200,10 @@ public static partial class TurtleCaveLairScene
     // Each king sleeps at the foot of its kelp; fed, it walks to the turtle's flank and climbs onto her shell.
     private static void AddKings(Entity root, TurtleCaveLairScenario story, Kelp[] kelps)
     {
-        story.KingTourteauCrab = AddKing(root, "KingTourteauCrab", kelps[0], KingsCasting.Crab, 1.05f, isCrab: true);
-        story.KingOrmeau = AddKing(root, "KingOrmeau", kelps[1], KingsCasting.Ormeau, 0.95f, isAbalone: true);
-        story.KingLobster = AddKing(root, "KingLobster", kelps[2], KingsCasting.Lobster, 1.1f, isLobster: true);
+        var ride = Riding(story.CosmicTurtle.Entity.Part(TurtleCasting.Shell));
+        story.KingTourteauCrab = AddKing(root, "KingTourteauCrab", kelps[0], KingsCasting.Crab, 1.05f, ride, isCrab: true);
+        story.KingOrmeau = AddKing(root, "KingOrmeau", kelps[1], KingsCasting.Ormeau, 0.95f, ride, isAbalone: true);
+        story.KingLobster = AddKing(root, "KingLobster", kelps[2], KingsCasting.Lobster, 1.1f, ride, isLobster: true);
         DeveloperCrustaceans.AddBeside(root, story.KingTourteauCrab, Floor.Under);
         (story.TourteauTurtleDestination, story.OrmeauTurtleDestination, story.LobsterTurtleDestination) =
             (story.KingTourteauCrab.TurtleDestinationAnchor!, story.KingOrmeau.TurtleDestinationAnchor!, story.KingLobster.TurtleDestinationAnchor!);
@@ -214,8 +225,16 @@ public static partial class TurtleCaveLairScene
         return reward;
     }
 
-    private static TourteauCrab AddKing(Entity root, string name, Kelp kelp, Action<Entity> model, float size, bool isCrab = false,
-        bool isAbalone = false, bool isLobster = false)
+    // Asleep she bobs and her shell swells with each breath; whatever stands on it rises and falls with it. This gives how far a
+    // point of her shell as it lies at rest has been carried up or down, as she is drawn now.
+    private static Func<Vector3, float> Riding(Entity shell)
+    {
+        Matrix4x4.Invert(shell.WorldMatrix, out var toRest);
+        return at => shell.ToWorld(Vector3.Transform(at, toRest)).Y - at.Y;
+    }
+
+    private static TourteauCrab AddKing(Entity root, string name, Kelp kelp, Action<Entity> model, float size, Func<Vector3, float> ride,
+        bool isCrab = false, bool isAbalone = false, bool isLobster = false)
     {
         var side = kelp.At.X < -1 ? -1 : kelp.At.X > 1 ? 1 : 0;
         var sleeps = Floor.Under(kelp.At + new Vector3(side == 0 ? -1.1f : side * 1.1f, 0, -0.5f));
@@ -249,11 +268,12 @@ public static partial class TurtleCaveLairScene
         (king.WalkingSpeed, king.WalkingFedSpeed) = (0.35f, 0.25f);
         // The step up onto her rim is taken with care, and the climb over her dome at a scramble.
         (king.WalkingToPointB, king.WalkingToPointC, king.WalkingToTurtle) = (1.4f, 1.2f, 1.6f);
-        return Poses(king, size);
+        return Poses(king, size, ride);
     }
 
-    private static TourteauCrab Poses(TourteauCrab king, float size)
+    private static TourteauCrab Poses(TourteauCrab king, float size, Func<Vector3, float> ride)
     {
+        var onHer = Motion.Moving(Motion.Body, _ => Up * ride(king.Entity.Position));
         var sleeping = Motion.Breathe("Shape", 0.02f, 5) + Pose.Move("Shape", y: -0.04f * size);
         var idle = Motion.Breathe("Shape", 0.015f, 3) + Motion.Sway(Claws, 4, 2.2f);
         var walking = Motion.Bob("Shape", 0.025f * size, 0.4f) + Motion.Sway(Claws, 6, 0.8f);
@@ -266,20 +286,21 @@ public static partial class TurtleCaveLairScene
             .Plays(SleepingUseTransition, 1.4f, sleeping + Motion.Rattle("Shape", new Vector3(8, 0, 4)).Briefly(0.3f, 0.9f))
             .Plays(WakingUpTransition, 2.4f, Pose.Move("Shape", y: -0.04f * size).Between(0, 0.1f) + Motion.Tremble("Shape", 0.02f).Briefly(0, 1.2f)
                 + Pose.Turn(Claws, pitch: -35).Briefly(0.6f, 2.2f))
-            .Pose([StandingLoopTimed, StandingFedLoopTimed, StandingLoop, StandingFedLoop, TurtleCaveOnTurtleStandingLoop,
-                TurtleCaveLairLaunchCutsceneLoop, TurtleCaveFallingOffTurtleLoop, TurtleCaveLairFallenWaitLoopTimed], idle)
+            .Pose([StandingLoopTimed, StandingFedLoopTimed, StandingLoop, StandingFedLoop, TurtleCaveLairLaunchCutsceneLoop,
+                TurtleCaveFallingOffTurtleLoop, TurtleCaveLairFallenWaitLoopTimed], idle)
+            .Pose(TurtleCaveOnTurtleStandingLoop, idle + onHer)
             .Pose([WalkingLoopTimed, WalkingFedLoopTimed, TurtleCaveLairWalkingFallenLoopTimed], walking)
             .Pose(WalkingToRiftLoopTimed, walking + Underfoot(king, climbing: false))
-            .Pose(TurtleCaveClimbingTurtleLoopTimed, walking + Underfoot(king, climbing: true))
+            .Pose(TurtleCaveClimbingTurtleLoopTimed, walking + Underfoot(king, climbing: true, ride))
             .Plays(EatingTransition, 3, idle + Pose.Turn(Claws, pitch: -40).Briefly(0.2f, 2.8f) + Motion.Bob("Shape", 0.02f, 0.5f))
             .Cue(EatingTransition, 1.5f, knock.PlayHitSound)
             .Plays(GoingIntoRiftTransition, 1.2f, idle + Motion.Bob("Shape", 0.05f, 1.2f))
-            .Plays(TurtleCaveOnTurtleWakingTurtleTransition, 1.6f, laughing)
+            .Plays(TurtleCaveOnTurtleWakingTurtleTransition, 1.6f, laughing + onHer)
             .Plays(SteadyUseTransition, 1, idle + Pose.Turn(Claws, pitch: -30).Briefly(0, 1))
             .Plays(SteadyFedUseTransition, 1, idle + Pose.Turn(Claws, pitch: -30).Briefly(0, 1))
             .Plays(FallenUseTransition, 1, idle)
-            .Plays(TurtleCaveLairTicklingTransition, 2.2f, laughing)
-            .Plays(TurtleCaveLairTickling02Transition, 2.2f, laughing + Pose.Turn("Shape", roll: 10).Briefly(0, 2.2f))
+            .Plays(TurtleCaveLairTicklingTransition, 2.2f, laughing + onHer)
+            .Plays(TurtleCaveLairTickling02Transition, 2.2f, laughing + onHer + Pose.Turn("Shape", roll: 10).Briefly(0, 2.2f))
             .Plays(TurtleCaveLairEjectingTransition, 0.6f, Pose.Turn("Shape", pitch: 30, roll: 25).Between(0, 0.6f, Ease.Out))
             .Cue(TurtleCaveLairEjectingTransition, 0.1f, knock.PlayHitSound)
             .Pose(TurtleCaveFrightenedLoop, frightened)

@@ -59,8 +59,9 @@ public static partial class VoyageScene
                 .Beam(new(-1.3f, 2.6f, 0), new(1.3f, 2.6f, 0), 0.35f, 0.35f, Finish.Stone))
             .AddCard("Dark", new(Specks.Glow, 2.2f) { Color = Palette.Ink.WithAlpha(0.8f), Facing = Facing.Fixed }, Up * 1.3f))
             .Pose([Door.State.HiddenIdle, Door.State.HiddenWithSoundIdle, Door.State.HiddenFromSightIdle], Pose.Hidden).Otherwise(Pose.Rest);
+        // The pools are only ever seen from out at sea, where each is a few pixels across.
         story.BeachPools = [.. Enumerable.Range(0, 3).Select(i => beach.Prop<BeachPool>($"Pool{i}", new(-2 + i * 3, 0.05f, -1 - i % 2),
-                new Mesh().Water(default, 0.9f + i * 0.2f))
+                new Mesh().Water(default, 0.9f + i * 0.2f, detail: 0.3f))
             .Pose(BeachPool.State.HiddenIdle, Pose.Hidden).Otherwise(Pose.Rest))];
         story.BeachPoolGrounds = [.. Enumerable.Range(0, 3).Select(i => beach.Prop<BeachPoolGround>($"PoolGround{i}", new(-2 + i * 3, 0, -1 - i % 2),
                 new Mesh().Stone(default, new(2.2f, 0.3f, 1.6f), Finish.Rock))
@@ -74,9 +75,11 @@ public static partial class VoyageScene
 
         story.Lighthouse = root.Prop<Lighthouse>("Lighthouse", BeachPlace + new Vector3(-30, 0, -40), body => body.AddLighthouseCrag(lit: true))
             .Pose(Lighthouse.State.HiddenIdle, Pose.Hidden).Otherwise(Pose.Rest);
+        // The island was woken in the first tale, so only its painted look is left behind; its sleeping one would lie unseen under it,
+        // and its snowfall is lost in the sea mist at this distance.
         story.WinterIsland = root.Prop<SacredMountain>("WinterIsland", new(0, -2, -150), IslandArt.Winter)
             .With(island => island.IsWokenByItsElement = false)
-            .Pose(SacredMountain.State.HiddenIdle, Pose.Hidden).Otherwise(Pose.Rest);
+            .Pose(SacredMountain.State.HiddenIdle, Pose.Hidden).Otherwise(Pose.Hide(IslandArt.Asleep, IslandArt.Shower));
         story.WinterIslandBackground = Appearing(root, "WinterRanges", new(0, -2, -260), body => body.AddModel("Ranges",
             new Mesh().Mist(new(0, 12, 0), 320, 30, 0.5f).Cloud(new(-60, 40, 10), 80, 0.7f)), 4);
     }
