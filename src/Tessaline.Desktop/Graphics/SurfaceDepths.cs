@@ -57,20 +57,16 @@ public sealed class SurfaceDepths
     public bool Hide(ReadOnlySpan<MarkCorner> quad, in Matrix4x4 projection, Vector3 eye)
     {
         var (nearest, low, high) = (float.PositiveInfinity, new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
-        var screen = new Vector2(size.Width, size.Height);
         foreach (ref readonly var corner in quad)
         {
             var clip = Vector4.Transform(new Vector4(Vector3.Lerp(corner.Position, eye, 0.001f), 1), projection);
             if (!(clip.W > 1e-4f)) return false;
-            var device = new Vector3(clip.X, clip.Y, clip.Z) / clip.W;
-            nearest = MathF.Min(nearest, device.Z * 0.5f + 0.5f);
-            var place = (new Vector2(device.X, device.Y) * 0.5f + new Vector2(0.5f)) * screen;
+            nearest = MathF.Min(nearest, clip.Z / clip.W * 0.5f + 0.5f);
+            var place = OnScreen(clip);
             (low, high) = (Vector2.Min(low, place), Vector2.Max(high, place));
         }
 
-        // A pixel is drawn where its centre falls within the quad: one more all round keeps on the safe side of that.
-        var (left, bottom) = ((int)MathF.Max(0, MathF.Floor(low.X) - 1), (int)MathF.Max(0, MathF.Floor(low.Y) - 1));
-        var (right, top) = ((int)MathF.Min(size.Width - 1, high.X + 1), (int)MathF.Min(size.Height - 1, high.Y + 1));
+        var (left, bottom, right, top) = PixelsWithin(low, high);
         if (left > right || bottom > top) return true; // wholly off the screen
         nearest -= Margin;
         for (var y = bottom / Tile; y <= top / Tile; y++)
@@ -102,15 +98,26 @@ public sealed class SurfaceDepths
                 break;
             }
 
-            var place = (new Vector2(clip.X, clip.Y) / clip.W * 0.5f + new Vector2(0.5f)) * new Vector2(size.Width, size.Height);
+            var place = OnScreen(clip);
             (low, high) = (Vector2.Min(low, place), Vector2.Max(high, place));
         }
 
-        var (left, bottom) = ((int)MathF.Max(0, MathF.Floor(low.X) - 1), (int)MathF.Max(0, MathF.Floor(low.Y) - 1));
-        var (right, top) = ((int)MathF.Min(size.Width - 1, high.X + 1), (int)MathF.Min(size.Height - 1, high.Y + 1));
+        var (left, bottom, right, top) = PixelsWithin(low, high);
         if (left > right || bottom > top) return;
         for (var y = bottom / Tile; y <= top / Tile; y++) farthest.AsSpan(y * tiles.Width + left / Tile, right / Tile - left / Tile + 1).Fill(float.PositiveInfinity);
     }
+
+    /// <summary>Where a point of the world falls on the screen, in pixels from its bottom left.</summary>
+    private Vector2 OnScreen(Vector4 clip) =>
+        (new Vector2(clip.X, clip.Y) / clip.W * 0.5f + new Vector2(0.5f)) * new Vector2(size.Width, size.Height);
+
+    /// <summary>
+    /// The pixels on the screen that something spanning these points may colour: a pixel is drawn where its centre falls within
+    /// it, and one more all round keeps on the safe side of that.
+    /// </summary>
+    private (int Left, int Bottom, int Right, int Top) PixelsWithin(Vector2 low, Vector2 high) => (
+        (int)MathF.Max(0, MathF.Floor(low.X) - 1), (int)MathF.Max(0, MathF.Floor(low.Y) - 1),
+        (int)MathF.Min(size.Width - 1, high.X + 1), (int)MathF.Min(size.Height - 1, high.Y + 1));
 
     private void Begin(int width, int height)
     {
