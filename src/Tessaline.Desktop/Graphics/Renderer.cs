@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using Tessaline.Content;
 
@@ -11,6 +13,7 @@ internal sealed partial class Renderer
     private readonly MeshStore meshes;
     private readonly PictureStore pictures;
     private readonly QuadStream quads;
+    private readonly SurfaceDepths depths;
     private readonly CanvasPainter canvas;
     private readonly LatePictures late = new();
     private readonly RenderTarget washes;
@@ -43,6 +46,12 @@ internal sealed partial class Renderer
     /// <summary>Where the quads of each run of marks are found among those sent, in the frame being drawn.</summary>
     private readonly List<(int First, int Quads)> spans = [];
 
+    /// <summary>The indices of the strokes' quads that are drawn, in the frame being drawn, while the last frame's depths hold.</summary>
+    private readonly List<int> shown = [];
+
+    /// <summary>Where the indices of each run of strokes are found among <see cref="shown"/>.</summary>
+    private readonly List<(int First, int Count)> shownSpans = [];
+
     private const int FramesBetweenTrims = 300;
 
     /// <summary>
@@ -67,6 +76,9 @@ internal sealed partial class Renderer
     /// <summary>Whether the last picture was all interface, with nothing of the world showing.</summary>
     private bool isHidden;
 
+    /// <summary>Whether the depths read while the view holds still hide enough of its strokes to be worth weighing them against.</summary>
+    private bool hidesStrokes;
+
     /// <summary>Whether the finished sheet was given the depths of this frame's surfaces before the shade was worked out.</summary>
     private bool areDepthsCarried;
 
@@ -84,7 +96,7 @@ internal sealed partial class Renderer
         this.gl = gl;
         Heaps.Configure();
         var (solidGrain, paperGrain) = (Task.Run(Grain.Solid), Task.Run(Grain.Paper));
-        (meshes, pictures, quads, canvas) = (new(gl), new(gl, sharesSheets: true), new(gl), new(gl));
+        (meshes, pictures, quads, canvas, depths) = (new(gl), new(gl, sharesSheets: true), new(gl), new(gl), new());
         (washes, shades, finished) = (new(gl), new(gl), new(gl));
         lying = new(gl, "surface.vert", "lying.frag");
         laying = new(gl, "surface.vert", "laying.frag");
@@ -176,6 +188,7 @@ internal sealed partial class Renderer
         // What the interface hides is neither gathered nor drawn, so that its meshes and cards can be readied behind it.
         isHidden = canvas.Gather(world);
         if (!isHidden) list.Gather(world);
+        if (!isHidden && !list.SolidsAsBefore) depths.Forget();
         stages?.End(FrameStage.Gathering);
         gl.BlendFunc(GLEnum.One, GLEnum.OneMinusSrcAlpha);
         if (list.HasView && !isHidden)
@@ -207,6 +220,14 @@ internal sealed partial class Renderer
             // The first view of a scene waits for its cards, even when the interface has hidden it for a while.
             DrawMarks(wait: WaitsForPictures || !isWorldSeen);
             isWorldSeen = true;
+
+            // A view that has held still for a frame is likely to hold still for more: its depths are read once, for those.
+            if (list.SolidsAsBefore && !depths.IsRead && !IsBare(list.View))
+            {
+                depths.Read(gl, width, height);
+                hidesStrokes = true;
+            }
+
             stages?.End(FrameStage.Marks);
         }
         else
@@ -284,6 +305,7 @@ internal sealed partial class Renderer
         (scene, isWorldSeen) = ((world, world.Scenes.LoadCount), false);
         meshes.Clear();
         late.Clear();
+        depths.Forget();
         quads.Forget();
         list.Forget();
         pictures.Log = canvas.Pictures.Log = world.Log;
@@ -500,6 +522,7 @@ internal sealed partial class Renderer
         if (MeasuresCover) MeasureCover(runs, corners);
 
         quads.Fill(corners);
+        var lists = depths.IsRead && hidesStrokes && ListShownStrokes(runs, corners);
         markDraws = 0;
         for (var (i, end) = (0, 1); i < runs.Length; i = end++)
         {
@@ -516,11 +539,52 @@ internal sealed partial class Renderer
             if (placement is { } found) gl.BindTexture(GLEnum.Texture2D, found.Texture);
             gl.BindSampler(ShaderProgram.PictureUnit, enlarged[i] ? enlarging : 0);
             markPrograms[(run.Kind, ShadingOf(run))].Use();
-            quads.Draw(spans[i].First, End(spans[end - 1]) - spans[i].First);
+            if (run.Kind == MarkKind.Stroke && lists)
+            {
+                if (shownSpans[i].Count == 0) continue;
+                quads.DrawListed(shownSpans[i].First, shownSpans[i].Count);
+            }
+            else
+            {
+                quads.Draw(spans[i].First, End(spans[end - 1]) - spans[i].First);
+            }
+
             markDraws++;
         }
 
         gl.BindSampler(ShaderProgram.PictureUnit, 0);
+    }
+
+    /// <summary>
+    /// Lists the quads of strokes that the surfaces do not wholly hide, as the last frame's depths tell, which are this frame's
+    /// too. Of a far mesh seen behind a near one, most of the rims are hidden so, and each would cost a quad's setting up. Tells
+    /// whether they are to be drawn from that list; a view that hides few is drawn whole, and is not weighed again while it holds.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private bool ListShownStrokes(ReadOnlySpan<MarkRun> runs, ReadOnlySpan<MarkCorner> corners)
+    {
+        var strokes = 0;
+        var (projection, eye) = (list.View.Projection, list.View.Eye);
+        foreach (var ball in list.Swaying) depths.Open(ball, projection);
+        shown.Clear();
+        shownSpans.Clear();
+        foreach (var run in runs)
+        {
+            var first = shown.Count;
+            if (run.Kind == MarkKind.Stroke) strokes += run.Quads;
+            for (var quad = run.FirstQuad; run.Kind == MarkKind.Stroke && quad < run.FirstQuad + run.Quads; quad++)
+            {
+                if (depths.Hide(corners.Slice(quad * 4, 4), projection, eye)) continue;
+                var corner = quad * 4;
+                shown.AddRange(corner, corner + 1, corner + 2, corner, corner + 2, corner + 3);
+            }
+
+            shownSpans.Add((first, shown.Count - first));
+        }
+
+        hidesStrokes = shown.Count / 6 < strokes - strokes / 8;
+        if (hidesStrokes) quads.List(CollectionsMarshal.AsSpan(shown));
+        return hidesStrokes;
     }
 
     private static int End((int First, int Quads) span) => span.First + span.Quads;

@@ -230,6 +230,48 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void TheSolidsAreAsBefore_OnlyWhileEveryMeshStaysWhereItWas_SeenFromTheSamePlace()
+    {
+        var ball = root.AddModel("Ball", Ball, new(0, 0, 6));
+        root.AddModel("Beside", Ball, new(1.5f, 0, 7));
+        Assert.False(Gathered());
+        var changes = new (string Name, Action Change, bool IsAsBefore)[]
+        {
+            ("nothing", () => { }, true),
+            ("a step", () => test.World.Step(), true),
+            ("moved", () => ball.Position = new(0.3f, 0, 6), false),
+            ("turned", () => camera.Entity.Rotation = Rotations.Yaw(4), false),
+            ("stepped aside", () => camera.Entity.Position = new(0, 0.5f, 0), false),
+            ("gone", () => ball.Active = false, false),
+            ("back", () => ball.Active = true, false),
+            ("a wider window", () => test.World.ScreenSize = new(1600, 720), false),
+        };
+
+        foreach (var (name, change, isAsBefore) in changes)
+        {
+            change();
+            Assert.True(Gathered() == isAsBefore, name);
+            Assert.True(Gathered(), $"{name}, and then nothing");
+        }
+
+        // What the wind may sway is never taken to lie where it lay: the ball round it takes in as far as it may sway.
+        Assert.True(list.Swaying.IsEmpty);
+        var reed = new Mesh().Ball(default, new(0.2f, 2, 0.2f), Palette.Stone);
+        for (var i = 0; i < reed.Vertices.Count; i++) reed.Vertices[i] = reed.Vertices[i] with { Sway = 0.3f };
+        root.AddModel("Reed", reed, new(-1.5f, 0, 6));
+        Assert.False(Gathered());
+        Assert.True(Gathered());
+        var swaying = Assert.Single(list.Swaying.ToArray());
+        Assert.True(Vector3.Distance(swaying.Center, new(-1.5f, 0, 6)) + 1 + 6 * 0.3f <= swaying.Radius + 0.01f);
+
+        bool Gathered()
+        {
+            list.Gather(test.World);
+            return list.SolidsAsBefore;
+        }
+    }
+
+    [Fact]
     public void AStillModelsRibbonsAndSprigs_AreDrawnAsAFreshListWouldDrawThem_AsItMovesFadesAndSwaysInTheWind()
     {
         var (reeds, tufts) = (Blank(), Blank());

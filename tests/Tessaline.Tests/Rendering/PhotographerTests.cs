@@ -46,6 +46,37 @@ public sealed class PhotographerTests
     }
 
     [Fact]
+    public void AViewHeldStill_LeavesOutTheInkBehindItsWalls_AndShowsJustWhatItsFirstPictureShowed()
+    {
+        using var test = new TestWorld();
+        using var photographer = new Photographer();
+        test.World.ScreenSize = new(320, 180);
+        Entity far = null!;
+        test.Enter(() =>
+        {
+            var root = new Entity("Root");
+            root.Add<Camera>();
+            root.AddModel("Wall", new Mesh().Ball(default, new(3, 3, 0.3f), Palette.Stone), new(-1, 0, 4));
+            far = root.AddModel("Half behind the wall", new Mesh().Ball(default, new(2, 1.5f, 2), Palette.Stone), new(0.6f, 0.2f, 9));
+            root.AddModel("In the open", new Mesh().Ball(default, Vector3.One, Palette.Stone), new(2.5f, -0.8f, 7));
+        });
+
+        // The first picture finds the view new and draws every stroke; the second reads the depths, and the third uses them.
+        using var first = photographer.Capture(test.World);
+        photographer.Draw(test.World);
+        using var held = photographer.Capture(test.World);
+        Assert.Equal(first.Pixels, held.Pixels);
+
+        // What moves is drawn whole again, and then left out of again where it is hidden.
+        far.Position = new(0.2f, 0.2f, 9);
+        using var moved = photographer.Capture(test.World);
+        photographer.Draw(test.World);
+        using var heldAgain = photographer.Capture(test.World);
+        Assert.NotEqual(first.Pixels, moved.Pixels);
+        Assert.Equal(moved.Pixels, heldAgain.Pixels);
+    }
+
+    [Fact]
     public void APictureSeenNearAndThenFar_KeepsOnlyThePrintItIsDrawnFrom_AndOneOutOfViewKeepsWhatWasForeseen()
     {
         using var test = new TestWorld();

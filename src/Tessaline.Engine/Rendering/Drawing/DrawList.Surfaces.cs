@@ -13,7 +13,7 @@ public sealed partial class DrawList
     /// it is curved), and each such manner that one of its pieces has.
     /// </summary>
     private readonly List<int> pieceManners = [], manners = [];
-    private int surfaceCount, surfaceCorners;
+    private int surfaceCount, surfaceCorners, lastSurfaceCount = -1;
     private Action<int>? work;
 
     /// <summary>How many corners of meshes a view must hold before they are shared out among threads.</summary>
@@ -26,16 +26,35 @@ public sealed partial class DrawList
         surfaceCorners += mesh.Indices.Count;
     }
 
+    private readonly List<BoundingSphere> swaying = [];
+
+    /// <summary>
+    /// Whether the view's solids are those of the last view, placed as they were and seen from the same place: the same faces at
+    /// the same depths, so that what the last picture found hidden behind them is hidden still, but within <see cref="Swaying"/>.
+    /// </summary>
+    public bool SolidsAsBefore { get; private set; }
+
+    /// <summary>Balls in the world round the solids that the wind may sway, seen in this view, as far as it can sway them.</summary>
+    public ReadOnlySpan<BoundingSphere> Swaying => CollectionsMarshal.AsSpan(swaying);
+
     /// <summary>Drops every mesh's kept faces and ink, and the slots that held them.</summary>
     private void ForgetSurfaces()
     {
         surfaces.Clear();
         surfaces.TrimExcess();
-        (surfaceCount, surfaceCorners) = (0, 0);
+        (surfaceCount, surfaceCorners, lastSurfaceCount, SolidsAsBefore) = (0, 0, -1, false);
+        swaying.Clear();
     }
 
     private void FinishSurfaces()
     {
+        // Every mesh in the same slot as in the last view and placed there as it was then: the same faces at the same depths, but
+        // for where the wind sways them.
+        var isAsBefore = surfaceCount == lastSurfaceCount;
+        for (var i = 0; isAsBefore && i < surfaceCount; i++) isAsBefore = surfaces[i].IsPlacedAsBefore(view);
+        (SolidsAsBefore, lastSurfaceCount) = (isAsBefore, surfaceCount);
+        swaying.Clear();
+
         // Only what must be found anew is worth sharing out: a mesh that is as before costs next to nothing.
         var (changed, changedCorners) = (0, 0);
         if (surfaceCorners >= CornersWorthSharing)
@@ -61,6 +80,7 @@ public sealed partial class DrawList
         foreach (var surface in CollectionsMarshal.AsSpan(surfaces)[..surfaceCount])
         {
             Triangles += surface.Triangles;
+            if (!surface.IsStill && surface.Seen.Radius > 0) swaying.Add(surface.Seen);
             Marks.Append(surface.Outline, MarkKind.Stroke, float.MaxValue);
             if (surface.Indices.Count > 0) AddSolids(surface);
         }
@@ -165,6 +185,12 @@ public sealed partial class DrawList
 
         /// <summary>Whether what it found when last run still holds in this view.</summary>
         public bool IsAsBefore(in View view) => isAsBefore && isStill && view.FramesAlike(seenFrom);
+
+        /// <summary>Whether it is the mesh of the last view, placed as it was, and seen from the same place.</summary>
+        public bool IsPlacedAsBefore(in View view) => isAsBefore && view.FramesAlike(seenFrom);
+
+        /// <summary>Whether no wind moves any of it, as it was last run.</summary>
+        public bool IsStill => isStill;
 
         public void Set(Mesh mesh, in Matrix4x4 matrix, float scale, Color tint, float distance)
         {
