@@ -11,6 +11,11 @@ internal sealed class QuadStream
     private readonly GL gl;
     private readonly uint array;
     private readonly uint buffer;
+
+    /// <summary>The same quads, drawn by a list of those of their indices that are drawn at all.</summary>
+    private readonly uint listedArray;
+    private readonly uint listedIndices;
+    private nuint listedRoom;
     private readonly List<MarkCorner> placed = [];
     private int indexedQuads;
     private nuint room;
@@ -22,6 +27,11 @@ internal sealed class QuadStream
         gl.BindBuffer(GLEnum.ArrayBuffer, buffer = gl.GenBuffer());
         gl.BindBuffer(GLEnum.ElementArrayBuffer, gl.GenBuffer());
         gl.LayOut(3, 2, 4, 3);
+        gl.BindVertexArray(listedArray = gl.GenVertexArray());
+        gl.BindBuffer(GLEnum.ArrayBuffer, buffer);
+        gl.BindBuffer(GLEnum.ElementArrayBuffer, listedIndices = gl.GenBuffer());
+        gl.LayOut(3, 2, 4, 3);
+        gl.BindVertexArray(array);
     }
 
     /// <summary>Forgets the pictures placed for the last frame.</summary>
@@ -37,6 +47,9 @@ internal sealed class QuadStream
         gl.BufferData(GLEnum.ArrayBuffer, room = 0, null, GLEnum.DynamicDraw);
         gl.BufferData(GLEnum.ElementArrayBuffer, 0, null, GLEnum.StaticDraw);
         indexedQuads = 0;
+        gl.BindVertexArray(listedArray);
+        gl.BufferData(GLEnum.ElementArrayBuffer, listedRoom = 0, null, GLEnum.DynamicDraw);
+        gl.BindVertexArray(array);
     }
 
     /// <summary>
@@ -91,7 +104,25 @@ internal sealed class QuadStream
     /// <summary>The corners of pictures' quads placed since <see cref="Clear"/>, from the first of them.</summary>
     public ReadOnlySpan<MarkCorner> Placed => CollectionsMarshal.AsSpan(placed);
 
-    public void Draw(int firstQuad, int quads) => gl.DrawIndexed(firstQuad * 6, quads * 6);
+    public void Draw(int firstQuad, int quads)
+    {
+        gl.BindVertexArray(array);
+        gl.DrawIndexed(firstQuad * 6, quads * 6);
+    }
+
+    /// <summary>Sends the indices of the quads that are drawn by <see cref="DrawListed"/>, six to a quad, after <see cref="Fill"/>.</summary>
+    public void List(ReadOnlySpan<int> indices)
+    {
+        gl.BindVertexArray(listedArray);
+        gl.Send(GLEnum.ElementArrayBuffer, indices, ref listedRoom);
+    }
+
+    /// <summary>Draws quads by the indices sent with <see cref="List"/>, from the first of them and so many.</summary>
+    public void DrawListed(int firstIndex, int indices)
+    {
+        gl.BindVertexArray(listedArray);
+        gl.DrawIndexed(firstIndex, indices);
+    }
 
     /// <summary>
     /// Whether a quad is laid from the picture's top left round to its bottom left, as a flat parallelogram, so that the world's

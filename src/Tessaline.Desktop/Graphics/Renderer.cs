@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using Tessaline.Content;
 
@@ -11,12 +13,14 @@ internal sealed partial class Renderer
     private readonly MeshStore meshes;
     private readonly PictureStore pictures;
     private readonly QuadStream quads;
+    private readonly SurfaceDepths depths;
     private readonly CanvasPainter canvas;
     private readonly LatePictures late = new();
     private readonly RenderTarget washes;
     private readonly RenderTarget shades;
     private readonly RenderTarget finished;
-    private readonly Dictionary<(bool IsDissolving, Warming Warming), ShaderProgram> surfacePrograms = [];
+    /// <summary>The variants of the surface program, each made when a surface first needs it.</summary>
+    private readonly Dictionary<SurfaceVariant, ShaderProgram> surfacePrograms = [];
     private readonly ShaderProgram lying;
     private readonly ShaderProgram laying;
     private readonly ShaderProgram shade;
@@ -42,6 +46,12 @@ internal sealed partial class Renderer
     /// <summary>Where the quads of each run of marks are found among those sent, in the frame being drawn.</summary>
     private readonly List<(int First, int Quads)> spans = [];
 
+    /// <summary>The indices of the strokes' quads that are drawn, in the frame being drawn, while the last frame's depths hold.</summary>
+    private readonly List<int> shown = [];
+
+    /// <summary>Where the indices of each run of strokes are found among <see cref="shown"/>.</summary>
+    private readonly List<(int First, int Count)> shownSpans = [];
+
     private const int FramesBetweenTrims = 300;
 
     /// <summary>
@@ -66,6 +76,9 @@ internal sealed partial class Renderer
     /// <summary>Whether the last picture was all interface, with nothing of the world showing.</summary>
     private bool isHidden;
 
+    /// <summary>Whether the depths read while the view holds still hide enough of its strokes to be worth weighing them against.</summary>
+    private bool hidesStrokes;
+
     /// <summary>Whether the finished sheet was given the depths of this frame's surfaces before the shade was worked out.</summary>
     private bool areDepthsCarried;
 
@@ -83,18 +96,8 @@ internal sealed partial class Renderer
         this.gl = gl;
         Heaps.Configure();
         var (solidGrain, paperGrain) = (Task.Run(Grain.Solid), Task.Run(Grain.Paper));
-        (meshes, pictures, quads, canvas) = (new(gl), new(gl, sharesSheets: true), new(gl), new(gl));
+        (meshes, pictures, quads, canvas, depths) = (new(gl), new(gl, sharesSheets: true), new(gl), new(gl), new());
         (washes, shades, finished) = (new(gl), new(gl), new(gl));
-        foreach (var isDissolving in (ReadOnlySpan<bool>)[false, true])
-        {
-            foreach (var warming in Enum.GetValues<Warming>())
-            {
-                string[] lamps = warming switch { Warming.None => ["UNLIT"], Warming.ByLamps => [], _ => [$"LAMPS {(int)warming}"] };
-                string[] variant = [.. isDissolving ? ["DISSOLVING"] : Array.Empty<string>(), .. lamps];
-                surfacePrograms[(isDissolving, warming)] = new(gl, "surface.vert", "surface.frag", variant);
-            }
-        }
-
         lying = new(gl, "surface.vert", "lying.frag");
         laying = new(gl, "surface.vert", "laying.frag");
         shade = new(gl, "sheet.vert", "shade.frag");
@@ -185,6 +188,7 @@ internal sealed partial class Renderer
         // What the interface hides is neither gathered nor drawn, so that its meshes and cards can be readied behind it.
         isHidden = canvas.Gather(world);
         if (!isHidden) list.Gather(world);
+        if (!isHidden && !list.SolidsAsBefore) depths.Forget();
         stages?.End(FrameStage.Gathering);
         gl.BlendFunc(GLEnum.One, GLEnum.OneMinusSrcAlpha);
         if (list.HasView && !isHidden)
@@ -216,6 +220,14 @@ internal sealed partial class Renderer
             // The first view of a scene waits for its cards, even when the interface has hidden it for a while.
             DrawMarks(wait: WaitsForPictures || !isWorldSeen);
             isWorldSeen = true;
+
+            // A view that has held still for a frame is likely to hold still for more: its depths are read once, for those.
+            if (list.SolidsAsBefore && !depths.IsRead && !IsBare(list.View))
+            {
+                depths.Read(gl, width, height);
+                hidesStrokes = true;
+            }
+
             stages?.End(FrameStage.Marks);
         }
         else
@@ -293,6 +305,7 @@ internal sealed partial class Renderer
         (scene, isWorldSeen) = ((world, world.Scenes.LoadCount), false);
         meshes.Clear();
         late.Clear();
+        depths.Forget();
         quads.Forget();
         list.Forget();
         pictures.Log = canvas.Pictures.Log = world.Log;
@@ -339,8 +352,8 @@ internal sealed partial class Renderer
     /// <summary>
     /// Lays the depths of all that is whole first, and then paints it from near to far, so that each pixel is washed once, by the
     /// surface that shows there. Of two surfaces at the very same depth the later shows. What dissolves follows, from far to near.
-    /// Each surface works out the light of only the lamps that can reach it: what no lamp reaches, and what one or two lamps do,
-    /// have programs that know how many.
+    /// Each surface works out the light of only the lamps that can reach it, in a program that knows how many they are, and leaves
+    /// out the snow and the finer grains where none of them can show.
     /// </summary>
     private void DrawSolids(int width, int height)
     {
@@ -397,16 +410,17 @@ internal sealed partial class Renderer
             for (var i = 0; i < list.Lamps.Length; i++)
             {
                 if ((solid.Warmers & (1 << i)) == 0) continue;
-                (places[count], colours[count++]) = Sent(list.Lamps[i]);
+                // The surface program measures from each lamp in its reaches.
+                var (place, colour) = Sent(list.Lamps[i]);
+                (places[count], colours[count++]) = (new(place.AsVector3() * place.W, place.W), colour);
             }
 
-            var program = surfacePrograms[(solid.IsDissolving, (Warming)Math.Min(count, (int)Warming.ByLamps))];
+            var program = SurfaceProgram(new(solid.IsDissolving, count, solid.FinerGrains, solid.Finishes));
             if (program != used) (used = program).Use();
             if (count > 0)
             {
                 program.Set("warmerPlaces", places[..count]);
                 program.Set("warmerColours", colours[..count]);
-                program.Set("warmerCount", count);
             }
 
             Paint(program, solid);
@@ -508,6 +522,7 @@ internal sealed partial class Renderer
         if (MeasuresCover) MeasureCover(runs, corners);
 
         quads.Fill(corners);
+        var lists = depths.IsRead && hidesStrokes && ListShownStrokes(runs, corners);
         markDraws = 0;
         for (var (i, end) = (0, 1); i < runs.Length; i = end++)
         {
@@ -524,11 +539,52 @@ internal sealed partial class Renderer
             if (placement is { } found) gl.BindTexture(GLEnum.Texture2D, found.Texture);
             gl.BindSampler(ShaderProgram.PictureUnit, enlarged[i] ? enlarging : 0);
             markPrograms[(run.Kind, ShadingOf(run))].Use();
-            quads.Draw(spans[i].First, End(spans[end - 1]) - spans[i].First);
+            if (run.Kind == MarkKind.Stroke && lists)
+            {
+                if (shownSpans[i].Count == 0) continue;
+                quads.DrawListed(shownSpans[i].First, shownSpans[i].Count);
+            }
+            else
+            {
+                quads.Draw(spans[i].First, End(spans[end - 1]) - spans[i].First);
+            }
+
             markDraws++;
         }
 
         gl.BindSampler(ShaderProgram.PictureUnit, 0);
+    }
+
+    /// <summary>
+    /// Lists the quads of strokes that the surfaces do not wholly hide, as the last frame's depths tell, which are this frame's
+    /// too. Of a far mesh seen behind a near one, most of the rims are hidden so, and each would cost a quad's setting up. Tells
+    /// whether they are to be drawn from that list; a view that hides few is drawn whole, and is not weighed again while it holds.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private bool ListShownStrokes(ReadOnlySpan<MarkRun> runs, ReadOnlySpan<MarkCorner> corners)
+    {
+        var strokes = 0;
+        var (projection, eye) = (list.View.Projection, list.View.Eye);
+        foreach (var ball in list.Swaying) depths.Open(ball, projection);
+        shown.Clear();
+        shownSpans.Clear();
+        foreach (var run in runs)
+        {
+            var first = shown.Count;
+            if (run.Kind == MarkKind.Stroke) strokes += run.Quads;
+            for (var quad = run.FirstQuad; run.Kind == MarkKind.Stroke && quad < run.FirstQuad + run.Quads; quad++)
+            {
+                if (depths.Hide(corners.Slice(quad * 4, 4), projection, eye)) continue;
+                var corner = quad * 4;
+                shown.AddRange(corner, corner + 1, corner + 2, corner, corner + 2, corner + 3);
+            }
+
+            shownSpans.Add((first, shown.Count - first));
+        }
+
+        hidesStrokes = shown.Count / 6 < strokes - strokes / 8;
+        if (hidesStrokes) quads.List(CollectionsMarshal.AsSpan(shown));
+        return hidesStrokes;
     }
 
     private static int End((int First, int Quads) span) => span.First + span.Quads;
@@ -563,6 +619,21 @@ internal sealed partial class Renderer
     /// <summary>How much of the frame's light and mist a run of marks must work out at each of its pixels.</summary>
     private enum Shading { Unlit, Lit, Glowing }
 
-    /// <summary>How many lamps a surface must work out the light of at each of its pixels: its number is the count, up to three or more.</summary>
-    private enum Warming { None, ByOneLamp, ByTwoLamps, ByLamps }
+    private ShaderProgram SurfaceProgram(SurfaceVariant variant)
+    {
+        if (surfacePrograms.TryGetValue(variant, out var known)) return known;
+        var (isDissolving, lamps, finerGrains, finishes) = variant;
+        string[] names =
+        [
+            .. isDissolving ? ["DISSOLVING"] : Array.Empty<string>(), lamps == 0 ? "UNLIT" : $"LAMPS {lamps}", $"FINER_GRAINS {finerGrains}",
+            .. finishes.HasFlag(Finishes.Snow) ? Array.Empty<string>() : ["SNOWLESS"],
+            .. finishes.HasFlag(Finishes.Glow) ? Array.Empty<string>() : ["GLOWLESS"],
+            .. finishes.HasFlag(Finishes.Curves) ? Array.Empty<string>() : ["FACETED"],
+        ];
+        return surfacePrograms[variant] = new(gl, "surface.vert", "surface.frag", names);
+    }
+
+    /// <summary>What a surface's program must work out at each of its pixels.</summary>
+    /// <param name="Lamps">How many lamps it works out the light of at each of its pixels. Knowing how many, the program needs no loop.</param>
+    private readonly record struct SurfaceVariant(bool IsDissolving, int Lamps, int FinerGrains, Finishes Finishes);
 }

@@ -230,6 +230,48 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void TheSolidsAreAsBefore_OnlyWhileEveryMeshStaysWhereItWas_SeenFromTheSamePlace()
+    {
+        var ball = root.AddModel("Ball", Ball, new(0, 0, 6));
+        root.AddModel("Beside", Ball, new(1.5f, 0, 7));
+        Assert.False(Gathered());
+        var changes = new (string Name, Action Change, bool IsAsBefore)[]
+        {
+            ("nothing", () => { }, true),
+            ("a step", () => test.World.Step(), true),
+            ("moved", () => ball.Position = new(0.3f, 0, 6), false),
+            ("turned", () => camera.Entity.Rotation = Rotations.Yaw(4), false),
+            ("stepped aside", () => camera.Entity.Position = new(0, 0.5f, 0), false),
+            ("gone", () => ball.Active = false, false),
+            ("back", () => ball.Active = true, false),
+            ("a wider window", () => test.World.ScreenSize = new(1600, 720), false),
+        };
+
+        foreach (var (name, change, isAsBefore) in changes)
+        {
+            change();
+            Assert.True(Gathered() == isAsBefore, name);
+            Assert.True(Gathered(), $"{name}, and then nothing");
+        }
+
+        // What the wind may sway is never taken to lie where it lay: the ball round it takes in as far as it may sway.
+        Assert.True(list.Swaying.IsEmpty);
+        var reed = new Mesh().Ball(default, new(0.2f, 2, 0.2f), Palette.Stone);
+        for (var i = 0; i < reed.Vertices.Count; i++) reed.Vertices[i] = reed.Vertices[i] with { Sway = 0.3f };
+        root.AddModel("Reed", reed, new(-1.5f, 0, 6));
+        Assert.False(Gathered());
+        Assert.True(Gathered());
+        var swaying = Assert.Single(list.Swaying.ToArray());
+        Assert.True(Vector3.Distance(swaying.Center, new(-1.5f, 0, 6)) + 1 + 6 * 0.3f <= swaying.Radius + 0.01f);
+
+        bool Gathered()
+        {
+            list.Gather(test.World);
+            return list.SolidsAsBefore;
+        }
+    }
+
+    [Fact]
     public void AStillModelsRibbonsAndSprigs_AreDrawnAsAFreshListWouldDrawThem_AsItMovesFadesAndSwaysInTheWind()
     {
         var (reeds, tufts) = (Blank(), Blank());
@@ -330,6 +372,46 @@ public sealed class DrawListTests : IDisposable
         stones.Opacity = 0.5f;
         list.Gather(test.World);
         Assert.True(Assert.Single(list.Solids.ToArray()).IsLit);
+    }
+
+    [Fact]
+    public void TheFinerGrainsAreLeftOutOnlyWhereTheyCouldShowAtNoPixel_AndSnowGlowAndPoolsOnlyWhereNoneCanBe()
+    {
+        // A row of stones from close by into the distance, every third one coarse, whose grain shows from further away; and one
+        // stretched tall, which draws its grain out with it.
+        var row = new Mesh();
+        for (var i = 0; i < 30; i++)
+        {
+            row.Ball(new(0, -1, 1.5f + i * i * 0.5f), new(1.5f), new Finish(Palette.Stone, Grain: i % 3 == 0 ? 9 : 2));
+        }
+
+        root.AddModel("Row", row);
+        var tall = root.AddModel("Tall", new Mesh().Ball(default, Vector3.One, Finish.Rock), new(4, 0, 60));
+        tall.LocalScale = new(1, 8, 1);
+        var pane = new Mesh();
+        pane.Vertices.AddRange(new Vector2[] { new(-1, -1), new(1, -1), new(1, 1), new(-1, 1) }
+            .Select(corner => new Vertex(new(corner.X - 3, corner.Y, 10), -Vector3.UnitZ, Palette.Lamplight, Glow: 1)));
+        pane.Indices.AddRange([0, 2, 1, 0, 3, 2]);
+        root.AddModel("Lit pane", pane);
+        list.Gather(test.World);
+
+        // A pixel spans as many grains as surface.frag reckons, and the hairs are gone from 0.014 of them, the streaks from 0.05.
+        var solids = list.Solids.ToArray();
+        foreach (var solid in solids.Where(solid => solid.FinerGrains < 2))
+        {
+            var fewest = solid.FinerGrains == 1 ? 0.014f : 0.05f;
+            foreach (var index in list.Indices.Slice(solid.FirstIndex, solid.IndexCount))
+            {
+                var vertex = solid.Mesh.Vertices[index];
+                var range = Vector3.Distance(Vector3.Transform(vertex.Position, solid.Matrix), camera.Entity.Position);
+                var grains = range / vertex.Grain / solid.Matrix.Y.AsVector3().Length() / camera.FocalLength;
+                Assert.True(grains >= fewest, $"{grains} grains to a pixel at {range} units, with {solid.FinerGrains} finer grains");
+            }
+        }
+
+        Assert.Equal([0, 1, 2], solids.Select(solid => solid.FinerGrains).Distinct().Order());
+        Assert.All(solids, solid => Assert.Equal(
+            solid.Mesh == row ? Finishes.Curves : solid.Mesh == pane ? Finishes.Glow : Finishes.Snow | Finishes.Curves, solid.Finishes));
     }
 
     [Fact]

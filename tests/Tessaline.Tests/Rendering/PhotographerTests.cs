@@ -46,6 +46,37 @@ public sealed class PhotographerTests
     }
 
     [Fact]
+    public void AViewHeldStill_LeavesOutTheInkBehindItsWalls_AndShowsJustWhatItsFirstPictureShowed()
+    {
+        using var test = new TestWorld();
+        using var photographer = new Photographer();
+        test.World.ScreenSize = new(320, 180);
+        Entity far = null!;
+        test.Enter(() =>
+        {
+            var root = new Entity("Root");
+            root.Add<Camera>();
+            root.AddModel("Wall", new Mesh().Ball(default, new(3, 3, 0.3f), Palette.Stone), new(-1, 0, 4));
+            far = root.AddModel("Half behind the wall", new Mesh().Ball(default, new(2, 1.5f, 2), Palette.Stone), new(0.6f, 0.2f, 9));
+            root.AddModel("In the open", new Mesh().Ball(default, Vector3.One, Palette.Stone), new(2.5f, -0.8f, 7));
+        });
+
+        // The first picture finds the view new and draws every stroke; the second reads the depths, and the third uses them.
+        using var first = photographer.Capture(test.World);
+        photographer.Draw(test.World);
+        using var held = photographer.Capture(test.World);
+        Assert.Equal(first.Pixels, held.Pixels);
+
+        // What moves is drawn whole again, and then left out of again where it is hidden.
+        far.Position = new(0.2f, 0.2f, 9);
+        using var moved = photographer.Capture(test.World);
+        photographer.Draw(test.World);
+        using var heldAgain = photographer.Capture(test.World);
+        Assert.NotEqual(first.Pixels, moved.Pixels);
+        Assert.Equal(moved.Pixels, heldAgain.Pixels);
+    }
+
+    [Fact]
     public void APictureSeenNearAndThenFar_KeepsOnlyThePrintItIsDrawnFrom_AndOneOutOfViewKeepsWhatWasForeseen()
     {
         using var test = new TestWorld();
@@ -619,6 +650,60 @@ public sealed class PhotographerTests
         Assert.InRange(glowing.Green - almost.Green, -1, 1);
         Assert.InRange(glowing.Blue - almost.Blue, -1, 1);
         Assert.True(Math.Abs(glowing.Blue - dull.Blue) + Math.Abs(glowing.Red - dull.Red) > 20);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(5)]
+    public void ALampWarmsAWallWithinItsReachOnly_AndAlikeHoweverManyFaintOnesReachItToo(int faint)
+    {
+        using var test = new TestWorld();
+        using var photographer = new Photographer();
+        test.World.ScreenSize = new(320, 180);
+        var lamp = new Vector3(-1.5f, 0, 5.5f);
+        SKBitmap Taken(bool isLit, int others)
+        {
+            test.Enter(() =>
+            {
+                var root = new Entity("Root");
+                root.Add<Camera>();
+                root.Add(new Atmosphere { Daylight = new(0.4f, 0.45f, 0.6f) });
+                root.AddModel("Wall", new Mesh().Block(new(0, -4, 6), new(10, 8, 0.1f), Finish.Stone));
+                if (isLit) root.AddHalo("Lamp", new(Palette.Lamplight, 0) { Reach = 1.5f }, lamp);
+                for (var i = 0; i < others; i++)
+                {
+                    root.AddHalo($"Faint {i}", new(Palette.Lamplight.WithAlpha(1e-5f), 0) { Reach = 1.5f }, new(1 - i * 0.4f, 0.5f, 5.5f));
+                }
+            }, $"Lit: {isLit}, with {others} faint");
+            return photographer.Capture(test.World);
+        }
+
+        using var dark = Taken(false, 0);
+        using var lit = Taken(true, 0);
+        using var among = Taken(true, faint);
+        SKColor At(SKBitmap picture, Vector3 point) =>
+            Camera.Showing!.ToScreen(point) is var seen ? picture.GetPixel((int)seen.X, 179 - (int)seen.Y) : default;
+
+        // Warm beside the lamp, and beyond the last glimmer of its reach as if there were none.
+        var (beside, beyond) = (new Vector3(-1.5f, 0, 5.95f), new Vector3(2.5f, 0, 5.95f));
+        Assert.True(At(lit, beside).Red > At(dark, beside).Red + 15, $"{At(lit, beside)} against {At(dark, beside)}");
+        Assert.True(At(lit, beside).Red - At(lit, beside).Blue > At(dark, beside).Red - At(dark, beside).Blue + 10);
+        Assert.InRange(At(lit, beyond).Red - At(dark, beyond).Red, -1, 1);
+        Assert.InRange(At(lit, beyond).Blue - At(dark, beyond).Blue, -1, 1);
+
+        // Lamps too faint to give any light change nothing, though the wall's program works out more of them at every pixel.
+        var most = 0;
+        for (var y = 0; y < 180; y++)
+        {
+            for (var x = 0; x < 320; x++)
+            {
+                var (a, b) = (lit.GetPixel(x, y), among.GetPixel(x, y));
+                most = Math.Max(most, Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue))));
+            }
+        }
+
+        Assert.InRange(most, 0, 1);
     }
 
     [Fact]

@@ -5,7 +5,7 @@ namespace Tessaline.Playtest;
 
 public sealed class BenchCommand : Command
 {
-    private const int Steps = 601, Frames = 7, Headings = 8, StepsBetweenViews = 180;
+    private const int Steps = 601, Frames = 7, Headings = 8, StepsBetweenViews = 180, LeastSeen = 25;
 
     private readonly Argument<string[]> only = new("SCENE") { Description = "Only the scenes with this in their names" };
 
@@ -43,7 +43,7 @@ public sealed class BenchCommand : Command
                 $"{row.Frame.Marks.Quads}\t{row.Frame.Marks.Draws}\t{row.Frame.Cover:F2}");
         }
 
-        foreach (var (scene, row) in rows.Where(row => row.Value.Weighing is not null)) Console.WriteLine($"{scene}\n{row.Weighing}");
+        foreach (var (scene, row) in rows.Where(row => row.Value.Weighing is not null)) Console.WriteLine($"{scene}\n{row.Weighing}{row.AllRound}");
 
         if (scenes.Count == 0) Console.Error.WriteLine("There is no such scene.");
         return errors == 0 && scenes.Count > 0 ? 0 : 1;
@@ -73,16 +73,16 @@ public sealed class BenchCommand : Command
             if (world.Scenes.LoadCount == 1) steps.Add((time, GC.GetAllocatedBytesForCurrentThread() - before));
         }
 
-        string? weighing = null;
+        var (weighing, allRound) = ((string?)null, (string?)null);
         if (world.Scenes.LoadCount == 1)
         {
-            TakeHeaviestView(world);
+            var looked = TakeHeaviestView(world);
             frame = TimeFrames(world, photographer);
-            if (weighs is not null) weighing = Weigh(world, photographer, Path.Combine(weighs, $"{scene}.png"));
+            if (weighs is not null) (weighing, allRound) = (Weigh(world, photographer, Path.Combine(weighs, $"{scene}.png")), AllRound(world, photographer, looked));
         }
 
         var (stepTime, bytes) = (Median(steps.Select(step => step.Time)), Median(steps.Select(step => (double)step.Bytes)));
-        return new(load, stepTime, bytes, frame.Triangles, frame, scratch.Errors, weighing);
+        return new(load, stepTime, bytes, frame.Triangles, frame, scratch.Errors, weighing, allRound);
     }
 
     /// <summary>
@@ -124,24 +124,39 @@ public sealed class BenchCommand : Command
         }
     }
 
-    /// <summary>Looks all round from every path node, or from where the scene's own camera stands.</summary>
-    private static void TakeHeaviestView(World world)
+    /// <summary>Looks all round from every path node, or from where the scene's own camera stands, and tells from where it looked.</summary>
+    private static (Entity Probe, List<(Vector3, Quaternion)> Views)? TakeHeaviestView(World world)
     {
         var own = Camera.Showing ?? world.Entities.Select(entity => entity.Get<Camera>()).FirstOrDefault(camera => camera is not null);
-        if (own is null) return;
+        if (own is null) return null;
         var (eye, list, probe) = (own.Entity.Position, new DrawList(), new Entity("Bench camera"));
         var nodes = world.Entities.Where(entity => entity.Get<Crossway>() is not null).Select(node => node.Position).ToList();
         var height = nodes.Count == 0 ? 0 : eye.Y - nodes.MinBy(node => Vector3.Distance(node, eye)).Y;
         probe.Add(new Camera { FieldOfView = own.FieldOfView, Background = own.Background, Far = own.Far, Priority = int.MaxValue });
-        var views = from place in nodes.Select(node => node + Vector3.UnitY * height).Append(eye)
-                    from heading in Enumerable.Range(0, Headings)
-                    select (place, Rotations.Yaw(heading * 360f / Headings));
+        var views = (from place in nodes.Select(node => node + Vector3.UnitY * height).Append(eye)
+                     from heading in Enumerable.Range(0, Headings)
+                     select (place, Rotations.Yaw(heading * 360f / Headings))).ToList();
         (probe.Position, probe.Rotation) = views.MaxBy(view =>
         {
             (probe.Position, probe.Rotation) = view;
             list.Gather(world);
             return list.Triangles;
         });
+        return (probe, views);
+    }
+
+    /// <summary>
+    /// Weighs the scene from every place that the heaviest view was sought from, and names what changes the fewest pixels in any
+    /// of them for what it holds at its heaviest; then looks from the heaviest view again.
+    /// </summary>
+    private static string AllRound(World world, Photographer photographer, (Entity Probe, List<(Vector3, Quaternion)> Views)? looked)
+    {
+        if (looked is not var (probe, views)) return "";
+        var heaviest = (probe.Position, probe.Rotation);
+        var least = Weight.AllRound(world, photographer, probe, views).Take(LeastSeen);
+        (probe.Position, probe.Rotation) = heaviest;
+        return string.Concat(least.Select(weight => $"  {weight with { Depth = 0 }}\t{weight.Thing.Path}\n")
+            .Prepend($"  all round from {views.Count} views, what shows least for what it holds:\n  {Weight.Headings}\tpath\n"));
     }
 
     /// <summary>Keeps a picture of the view, and tells what each thing in it weighs.</summary>
@@ -172,7 +187,8 @@ public sealed class BenchCommand : Command
 
     private static double Median(IEnumerable<double> values) => values.Order().ToList() is [_, ..] sorted ? sorted[sorted.Count / 2] : 0;
 
-    private sealed record Row(double Load, double Step, double Bytes, int Triangles, Frame Frame, int Errors, string? Weighing);
+    /// <param name="AllRound">What shows least for what it holds, from all the places where the scene's heaviest view was sought.</param>
+    private sealed record Row(double Load, double Step, double Bytes, int Triangles, Frame Frame, int Errors, string? Weighing, string? AllRound);
 
     /// <summary>
     /// A view's time to draw, whole and by <see cref="FrameStage"/>, and what it held: among that, how many screens its pictures

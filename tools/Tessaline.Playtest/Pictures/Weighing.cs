@@ -29,6 +29,36 @@ public sealed record Weight(Entity Thing, int Depth, int Triangles, int Quads, d
         return weights;
     }
 
+    /// <summary>
+    /// Weighs the world from each of the views in turn, with <paramref name="eye"/> (the camera that shows) put there, and keeps for
+    /// each thing the most that it held and the most pixels it changed in any of them: what holds much and changes little from every
+    /// place comes first. A thing that no view weighs is left out.
+    /// </summary>
+    public static List<Weight> AllRound(World world, Photographer photographer, Entity eye, IEnumerable<(Vector3, Quaternion)> views)
+    {
+        var most = new Dictionary<Entity, Weight>();
+        foreach (var view in views)
+        {
+            (eye.Position, eye.Rotation) = view;
+            using var whole = photographer.Capture(world);
+            foreach (var weight in Of(world, photographer, whole))
+            {
+                most[weight.Thing] = most.TryGetValue(weight.Thing, out var was)
+                    ? was with
+                    {
+                        Triangles = Math.Max(was.Triangles, weight.Triangles),
+                        Quads = Math.Max(was.Quads, weight.Quads),
+                        Cover = Math.Max(was.Cover, weight.Cover),
+                        Changed = Math.Max(was.Changed, weight.Changed),
+                        Most = Math.Max(was.Most, weight.Most),
+                    }
+                    : weight;
+            }
+        }
+
+        return [.. most.Values.OrderBy(weight => weight.Changed / (1.0 + weight.Triangles + 3.0 * weight.Quads + 3e4 * weight.Cover))];
+    }
+
     private static void Weigh(World world, Photographer photographer, SKBitmap whole, Entity entity, int depth, List<Weight> weights)
     {
         var list = new DrawList();

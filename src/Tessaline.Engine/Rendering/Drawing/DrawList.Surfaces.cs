@@ -8,9 +8,12 @@ public sealed partial class DrawList
 {
     private readonly List<SurfaceWork> surfaces = [];
 
-    /// <summary>The lamps that may warm each seen piece of the mesh at hand, and each set of them that one of its pieces has.</summary>
-    private readonly List<int> pieceWarmers = [], warmerSets = [];
-    private int surfaceCount, surfaceCorners;
+    /// <summary>
+    /// How each seen piece of the mesh at hand is washed (the lamps that may warm it, the finer grains that show on it and whether
+    /// it is curved), and each such manner that one of its pieces has.
+    /// </summary>
+    private readonly List<int> pieceManners = [], manners = [];
+    private int surfaceCount, surfaceCorners, lastSurfaceCount = -1;
     private Action<int>? work;
 
     /// <summary>How many corners of meshes a view must hold before they are shared out among threads.</summary>
@@ -23,16 +26,35 @@ public sealed partial class DrawList
         surfaceCorners += mesh.Indices.Count;
     }
 
+    private readonly List<BoundingSphere> swaying = [];
+
+    /// <summary>
+    /// Whether the view's solids are those of the last view, placed as they were and seen from the same place: the same faces at
+    /// the same depths, so that what the last picture found hidden behind them is hidden still, but within <see cref="Swaying"/>.
+    /// </summary>
+    public bool SolidsAsBefore { get; private set; }
+
+    /// <summary>Balls in the world round the solids that the wind may sway, seen in this view, as far as it can sway them.</summary>
+    public ReadOnlySpan<BoundingSphere> Swaying => CollectionsMarshal.AsSpan(swaying);
+
     /// <summary>Drops every mesh's kept faces and ink, and the slots that held them.</summary>
     private void ForgetSurfaces()
     {
         surfaces.Clear();
         surfaces.TrimExcess();
-        (surfaceCount, surfaceCorners) = (0, 0);
+        (surfaceCount, surfaceCorners, lastSurfaceCount, SolidsAsBefore) = (0, 0, -1, false);
+        swaying.Clear();
     }
 
     private void FinishSurfaces()
     {
+        // Every mesh in the same slot as in the last view and placed there as it was then: the same faces at the same depths, but
+        // for where the wind sways them.
+        var isAsBefore = surfaceCount == lastSurfaceCount;
+        for (var i = 0; isAsBefore && i < surfaceCount; i++) isAsBefore = surfaces[i].IsPlacedAsBefore(view);
+        (SolidsAsBefore, lastSurfaceCount) = (isAsBefore, surfaceCount);
+        swaying.Clear();
+
         // Only what must be found anew is worth sharing out: a mesh that is as before costs next to nothing.
         var (changed, changedCorners) = (0, 0);
         if (surfaceCorners >= CornersWorthSharing)
@@ -58,6 +80,7 @@ public sealed partial class DrawList
         foreach (var surface in CollectionsMarshal.AsSpan(surfaces)[..surfaceCount])
         {
             Triangles += surface.Triangles;
+            if (!surface.IsStill && surface.Seen.Radius > 0) swaying.Add(surface.Seen);
             Marks.Append(surface.Outline, MarkKind.Stroke, float.MaxValue);
             if (surface.Indices.Count > 0) AddSolids(surface);
         }
@@ -74,15 +97,18 @@ public sealed partial class DrawList
     {
         var pieces = surface.Pieces;
         var all = CollectionsMarshal.AsSpan(surface.Indices);
+        var relief = Relief.Of(surface.Mesh);
+        var grainsPerUnit = relief.Grains / surface.Matrix.Y.AsVector3().Length();
         var (isWhole, lit) = (surface.Tint.A >= 1, 0);
-        pieceWarmers.Clear();
-        warmerSets.Clear();
+        pieceManners.Clear();
+        manners.Clear();
         foreach (var piece in pieces)
         {
             var warmers = WarmersOf(piece.Ball);
-            pieceWarmers.Add(warmers);
             lit |= warmers;
-            if (isWhole && !warmerSets.Contains(warmers)) warmerSets.Add(warmers);
+            var manner = Manner(warmers, FinerGrainsWithin(piece.Ball, grainsPerUnit), piece.IsCurved);
+            pieceManners.Add(manner);
+            if (isWhole && !manners.Contains(manner)) manners.Add(manner);
         }
 
         if (!isWhole)
@@ -90,29 +116,37 @@ public sealed partial class DrawList
             solids.Add(new(surface.Mesh, surface.Matrix, surface.Tint, indices.Count, all.Length, surface.Distance, surface.Seen)
             {
                 Warmers = lit,
+                FinerGrains = FinerGrainsWithin(surface.Seen, grainsPerUnit),
+                Finishes = relief.Finishes,
             });
             indices.AddRange(all);
             return;
         }
 
-        foreach (var warmers in warmerSets)
+        foreach (var manner in manners)
         {
             var (first, reach) = (indices.Count, Bounds.Empty);
             for (var i = 0; i < pieces.Count; i++)
             {
-                if (pieceWarmers[i] != warmers) continue;
-                var (ball, start, end) = pieces[i];
+                if (pieceManners[i] != manner) continue;
+                var (ball, start, end, _) = pieces[i];
                 indices.AddRange(all[start..end]);
                 reach = reach.Including(Bounds.Around(ball.Center, new(2 * ball.Radius)));
             }
 
-            var ballOfAll = warmerSets.Count == 1 ? surface.Seen : new(reach.Center, reach.Size.Length() / 2);
+            var ballOfAll = manners.Count == 1 ? surface.Seen : new(reach.Center, reach.Size.Length() / 2);
             solids.Add(new(surface.Mesh, surface.Matrix, surface.Tint, first, indices.Count - first, surface.Distance, ballOfAll)
             {
-                Warmers = warmers,
+                Warmers = manner & (1 << MostLamps) - 1,
+                FinerGrains = manner >> MostLamps & 3,
+                Finishes = manner >> MostLamps + 2 != 0 ? relief.Finishes : relief.Finishes & ~Finishes.Curves,
             });
         }
     }
+
+    /// <summary>The lamps that may warm a piece, how many of the finer grains show on it and whether it is curved, in one number.</summary>
+    private static int Manner(int warmers, int finerGrains, bool isCurved) =>
+        warmers | finerGrains << MostLamps | (isCurved ? 1 : 0) << MostLamps + 2;
 
     /// <summary>One mesh in a view, and what of it is drawn.</summary>
     private sealed class SurfaceWork
@@ -120,7 +154,7 @@ public sealed partial class DrawList
         private float[] pressures = [];
 
         /// <summary>The piece whose faces are being kept, and where they begin in <see cref="Indices"/>.</summary>
-        private (BoundingSphere Ball, int Start) piece;
+        private (BoundingSphere Ball, int Start, bool IsCurved) piece;
         private View seenFrom;
         private bool isDone, isAsBefore, isStill;
 
@@ -140,7 +174,7 @@ public sealed partial class DrawList
         /// Each piece of a patch that is seen, with a ball round it in the world and the stretch of <see cref="Indices"/> that its
         /// faces hold.
         /// </summary>
-        public List<(BoundingSphere Ball, int Start, int End)> Pieces { get; } = [];
+        public List<(BoundingSphere Ball, int Start, int End, bool IsCurved)> Pieces { get; } = [];
 
         public Marks Outline { get; } = new();
 
@@ -151,6 +185,12 @@ public sealed partial class DrawList
 
         /// <summary>Whether what it found when last run still holds in this view.</summary>
         public bool IsAsBefore(in View view) => isAsBefore && isStill && view.FramesAlike(seenFrom);
+
+        /// <summary>Whether it is the mesh of the last view, placed as it was, and seen from the same place.</summary>
+        public bool IsPlacedAsBefore(in View view) => isAsBefore && view.FramesAlike(seenFrom);
+
+        /// <summary>Whether no wind moves any of it, as it was last run.</summary>
+        public bool IsStill => isStill;
 
         public void Set(Mesh mesh, in Matrix4x4 matrix, float scale, Color tint, float distance)
         {
@@ -180,8 +220,8 @@ public sealed partial class DrawList
         /// <summary>Ends the piece being kept, if any of its faces were, and begins the next.</summary>
         private void Close(Relief.Patch next)
         {
-            if (Indices.Count > piece.Start) Pieces.Add((piece.Ball, piece.Start, Indices.Count));
-            piece = (new(Vector3.Transform(next.Center, Matrix), next.Radius * Scale), Indices.Count);
+            if (Indices.Count > piece.Start) Pieces.Add((piece.Ball, piece.Start, Indices.Count, piece.IsCurved));
+            piece = (new(Vector3.Transform(next.Center, Matrix), next.Radius * Scale), Indices.Count, next.IsCurved);
         }
 
         // Facing is judged in the mesh's own space, so a mirrored model needs no special care.

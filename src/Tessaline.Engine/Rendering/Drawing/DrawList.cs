@@ -18,6 +18,33 @@ public readonly record struct Solid(
     /// cannot give it no light at all, so they are left out of the sum at its pixels.
     /// </summary>
     public int Warmers { get; init; } = -1;
+
+    /// <summary>
+    /// How many of the grain's finer layers can show anywhere on it: both near at hand, one where the hairs have faded out at every
+    /// pixel, none where the streaks have too. Those that cannot show need not be read.
+    /// </summary>
+    public int FinerGrains { get; init; } = 2;
+
+    /// <summary>Which of the finishes that not every surface has are found on its faces. Those it lacks need not be worked out.</summary>
+    public Finishes Finishes { get; init; } = Finishes.All;
+}
+
+/// <summary>What a surface may have besides its washes and grain, each of which costs the drawing of every pixel of it.</summary>
+[Flags]
+public enum Finishes
+{
+    None = 0,
+
+    /// <summary>Snow may settle on it.</summary>
+    Snow = 1,
+
+    /// <summary>It shines in its own colour.</summary>
+    Glow = 2,
+
+    /// <summary>Its normals bend across its faces, and ink pools where they turn from the eye.</summary>
+    Curves = 4,
+
+    All = Snow | Glow | Curves,
 }
 
 /// <summary>A centre and the distance from it within which all of something lies.</summary>
@@ -132,6 +159,18 @@ public sealed partial class DrawList
         }
 
         return warmers;
+    }
+
+    /// <summary>
+    /// How many of the grain's finer layers can show within a ball, from how many of its grains a pixel spans at the least: where
+    /// the ball comes nearest to the eye, seen face on. The limits are those of surface.frag, with a little to spare.
+    /// </summary>
+    private int FinerGrainsWithin(BoundingSphere ball, float grainsPerUnit)
+    {
+        const float HairsGone = 0.014f * 1.02f, StreaksGone = 0.05f * 1.02f;
+        var nearest = MathF.Max(0, Vector3.Distance(ball.Center, view.Eye) - ball.Radius);
+        var grainsToAPixel = nearest * grainsPerUnit / view.FocalLength;
+        return grainsToAPixel >= StreaksGone ? 0 : grainsToAPixel >= HairsGone ? 1 : 2;
     }
 
     private static float LargestScale(in Matrix4x4 matrix) => MathF.Sqrt(MathF.Max(

@@ -12,6 +12,9 @@ internal sealed class Relief
     private const int FacesPerPatch = 4 * FacesPerPiece;
     private const float CreaseCosine = 0.8f;
 
+    /// <summary>How far apart the normals of a face's corners may be while its shading still sees it as flat.</summary>
+    private const float FlatNormals = 1e-4f;
+
     private static readonly ConditionalWeakTable<Mesh, Lazy<Relief>> Known = [];
 
     private Relief(Mesh mesh)
@@ -29,7 +32,16 @@ internal sealed class Relief
         Patches = Gather(vertices, indices, FacesPerPatch);
         Pieces = Gather(vertices, indices, FacesPerPiece);
 
-        foreach (ref readonly var vertex in vertices) IsStill &= vertex.Sway == 0;
+        foreach (ref readonly var vertex in vertices)
+        {
+            IsStill &= vertex.Sway == 0;
+            Finishes |= vertex.Snow > 0 ? Finishes.Snow : 0;
+            Finishes |= vertex.Glow > 0 ? Finishes.Glow : 0;
+            Grains = MathF.Min(Grains, 1 / MathF.Max(vertex.Grain, 0.01f));
+        }
+
+        foreach (var piece in Pieces) Finishes |= piece.IsCurved ? Finishes.Curves : 0;
+
         var joints = Weld(vertices);
         Sides = Join(vertices, indices, joints);
         Girths = MeasureGirths(vertices, indices, joints);
@@ -45,6 +57,12 @@ internal sealed class Relief
 
     /// <summary>Whether no wind moves any of it, so that from the same place it looks the same in every frame.</summary>
     public bool IsStill { get; } = true;
+
+    /// <summary>Which of the finishes that not every surface has are found anywhere on it.</summary>
+    public Finishes Finishes { get; }
+
+    /// <summary>How many brush marks its coarsest grain puts in a unit of the mesh, as surface.vert counts them.</summary>
+    public float Grains { get; } = float.PositiveInfinity;
 
     /// <summary>For each index, the side that runs from that corner to the next.</summary>
     public Side[] Sides { get; }
@@ -65,13 +83,20 @@ internal sealed class Relief
         var runs = new Patch[(count + faces - 1) / faces];
         for (var i = 0; i < runs.Length; i++)
         {
-            var (first, end, bounds) = (i * faces, Math.Min((i + 1) * faces, count), Bounds.Empty);
+            var (first, end, bounds, isCurved) = (i * faces, Math.Min((i + 1) * faces, count), Bounds.Empty, false);
             foreach (var index in indices[(first * 3)..(end * 3)])
             {
                 bounds = bounds.Including(Bounds.Around(vertices[index].Position, new(6 * MathF.Abs(vertices[index].Sway))));
             }
 
-            runs[i] = new(first, end, bounds.Center, bounds.Size.Length() / 2);
+            for (var corner = first * 3; corner < end * 3 && !isCurved; corner += 3)
+            {
+                var normal = vertices[indices[corner]].Normal.Normalized;
+                isCurved = Vector3.Distance(normal, vertices[indices[corner + 1]].Normal.Normalized) >= FlatNormals
+                    || Vector3.Distance(normal, vertices[indices[corner + 2]].Normal.Normalized) >= FlatNormals;
+            }
+
+            runs[i] = new(first, end, bounds.Center, bounds.Size.Length() / 2, isCurved);
         }
 
         return runs;
@@ -140,7 +165,8 @@ internal sealed class Relief
     }
 
     /// <summary>Faces that follow each other, and the ball that holds them. A large mesh is culled patch by patch.</summary>
-    public readonly record struct Patch(int FirstFace, int EndFace, Vector3 Center, float Radius);
+    /// <param name="IsCurved">Whether the normal bends across any of its faces.</param>
+    public readonly record struct Patch(int FirstFace, int EndFace, Vector3 Center, float Radius, bool IsCurved);
 
     /// <summary>Of the two sides that make a crease only one says so, so that it is inked once.</summary>
     public readonly record struct Side(int Neighbour, bool IsCrease)

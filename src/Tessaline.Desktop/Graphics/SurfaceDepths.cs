@@ -1,0 +1,145 @@
+using System.Runtime.CompilerServices;
+using Silk.NET.OpenGL;
+
+namespace Tessaline.Desktop;
+
+/// <summary>
+/// How far off the farthest surface of each small square of the screen lies. A stroke that lies behind all of them wherever it
+/// could touch the screen would have every one of its pixels turned away by the depth test, and yet each of its quads costs as
+/// much to set up as one that shows: such a stroke is better left out. Far meshes seen behind near ones have thousands.
+/// </summary>
+public sealed class SurfaceDepths
+{
+    /// <summary>The side of a square, in pixels.</summary>
+    private const int Tile = 8;
+
+    /// <summary>
+    /// How much nearer than the surface a stroke must stay, in the depth buffer's terms, to be left out: more than the rounding of
+    /// its corners here and on the graphics card could make of it.
+    /// </summary>
+    private const float Margin = 4e-6f;
+
+    private float[] band = [];
+    private float[] farthest = [];
+    private (int Width, int Height) size, tiles;
+
+    /// <summary>Whether the depths have been taken since they were last forgotten.</summary>
+    public bool IsRead { get; private set; }
+
+    /// <summary>Forgets the depths, as when the solids are no longer those they were read from.</summary>
+    public void Forget() => IsRead = false;
+
+    /// <summary>Reads the depths of the framebuffer that is bound, which is of this size, a band of rows at a time.</summary>
+    internal unsafe void Read(GL gl, int width, int height)
+    {
+        Begin(width, height);
+        if (band.Length < width * Tile) band = new float[width * Tile];
+        for (var y = 0; y < height; y += Tile)
+        {
+            var rows = Math.Min(Tile, height - y);
+            fixed (float* pixels = band) gl.ReadPixels(0, y, (uint)width, (uint)rows, GLEnum.DepthComponent, GLEnum.Float, pixels);
+            Fold(band.AsSpan(0, width * rows), y / Tile);
+        }
+    }
+
+    /// <summary>Takes the depths of a picture of this size, row by row from the bottom, as the graphics card gives them.</summary>
+    public void Take(ReadOnlySpan<float> depths, int width, int height)
+    {
+        Begin(width, height);
+        for (var y = 0; y < height; y += Tile) Fold(depths.Slice(y * width, Math.Min(Tile, height - y) * width), y / Tile);
+    }
+
+    /// <summary>
+    /// Whether surfaces stand in front of the whole of a quad, as the graphics card will place it with this projection: lifted
+    /// toward the eye a hair, as all marks are.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public bool Hide(ReadOnlySpan<MarkCorner> quad, in Matrix4x4 projection, Vector3 eye)
+    {
+        var (nearest, low, high) = (float.PositiveInfinity, new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        foreach (ref readonly var corner in quad)
+        {
+            var clip = Vector4.Transform(new Vector4(Vector3.Lerp(corner.Position, eye, 0.001f), 1), projection);
+            if (!(clip.W > 1e-4f)) return false;
+            nearest = MathF.Min(nearest, clip.Z / clip.W * 0.5f + 0.5f);
+            var place = OnScreen(clip);
+            (low, high) = (Vector2.Min(low, place), Vector2.Max(high, place));
+        }
+
+        var (left, bottom, right, top) = PixelsWithin(low, high);
+        if (left > right || bottom > top) return true; // wholly off the screen
+        nearest -= Margin;
+        for (var y = bottom / Tile; y <= top / Tile; y++)
+        {
+            var row = farthest.AsSpan(y * tiles.Width, tiles.Width);
+            for (var x = left / Tile; x <= right / Tile; x++)
+            {
+                if (!(row[x] < nearest)) return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Takes whatever lies within a ball in the world to be open to the sky, as where the wind sways a surface: nothing there is
+    /// left out.
+    /// </summary>
+    public void Open(BoundingSphere ball, in Matrix4x4 projection)
+    {
+        var (low, high) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var offset = new Vector3((corner & 1) * 2 - 1, (corner >> 1 & 1) * 2 - 1, (corner >> 2) * 2 - 1) * ball.Radius;
+            var clip = Vector4.Transform(new Vector4(ball.Center + offset, 1), projection);
+            if (!(clip.W > 1e-4f))
+            {
+                (low, high) = (Vector2.Zero, new(size.Width, size.Height));
+                break;
+            }
+
+            var place = OnScreen(clip);
+            (low, high) = (Vector2.Min(low, place), Vector2.Max(high, place));
+        }
+
+        var (left, bottom, right, top) = PixelsWithin(low, high);
+        if (left > right || bottom > top) return;
+        for (var y = bottom / Tile; y <= top / Tile; y++) farthest.AsSpan(y * tiles.Width + left / Tile, right / Tile - left / Tile + 1).Fill(float.PositiveInfinity);
+    }
+
+    /// <summary>Where a point of the world falls on the screen, in pixels from its bottom left.</summary>
+    private Vector2 OnScreen(Vector4 clip) =>
+        (new Vector2(clip.X, clip.Y) / clip.W * 0.5f + new Vector2(0.5f)) * new Vector2(size.Width, size.Height);
+
+    /// <summary>
+    /// The pixels on the screen that something spanning these points may colour: a pixel is drawn where its centre falls within
+    /// it, and one more all round keeps on the safe side of that.
+    /// </summary>
+    private (int Left, int Bottom, int Right, int Top) PixelsWithin(Vector2 low, Vector2 high) => (
+        (int)MathF.Max(0, MathF.Floor(low.X) - 1), (int)MathF.Max(0, MathF.Floor(low.Y) - 1),
+        (int)MathF.Min(size.Width - 1, high.X + 1), (int)MathF.Min(size.Height - 1, high.Y + 1));
+
+    private void Begin(int width, int height)
+    {
+        (size, tiles, IsRead) = ((width, height), ((width + Tile - 1) / Tile, (height + Tile - 1) / Tile), true);
+        if (farthest.Length < tiles.Width * tiles.Height) farthest = new float[tiles.Width * tiles.Height];
+    }
+
+    /// <summary>Takes the farthest depth of each square in a band of rows, as tall as a square or less.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void Fold(ReadOnlySpan<float> rows, int tileRow)
+    {
+        var squares = farthest.AsSpan(tileRow * tiles.Width, tiles.Width);
+        squares.Clear();
+        for (var row = 0; row < rows.Length; row += size.Width)
+        {
+            var pixels = rows.Slice(row, size.Width);
+            for (var x = 0; x < tiles.Width; x++)
+            {
+                var most = squares[x];
+                foreach (var depth in pixels[(x * Tile)..Math.Min(size.Width, x * Tile + Tile)]) most = MathF.Max(most, depth);
+                squares[x] = most;
+            }
+        }
+    }
+}
