@@ -13,6 +13,9 @@ public static partial class HeadDayScene
 
     private static readonly Finish Shingle = Finish.Rock.Shaded(0.9f);
 
+    /// <summary>How the boat lies on the strand, its bow along the shore.</summary>
+    private const float BoatYaw = 80;
+
     private static void AddSeaBank(Entity root, LighthouseHeadDayScenario story, Crossway stand)
     {
         var bank = root.AddChild("SeaBank", SeaBank).Turned(SeaBankYaw + 180);
@@ -29,13 +32,13 @@ public static partial class HeadDayScene
             .Ripples(new(0, 0.02f, -4), 26, 46, 0.1f, clearing: 6)
             .Lapping(new(-6, 0, 4.2f), 4.5f).Lapping(new(6.5f, 0, 4.4f), 5));
 
-        var cast = bank.AddFarSeaBankCast(SceneNames.LighthouseHeadDay, new(Boat: new(-1.1f, 0.3f, 4.5f), BoatYaw: 80,
+        var cast = bank.AddFarSeaBankCast(SceneNames.LighthouseHeadDay, new(Boat: new(-1.1f, 0.3f, 4.5f), BoatYaw: BoatYaw,
             Sitting: new(1.6f, 0.5f, 5.2f), OverTheBoat: new(0.2f, 1.6f, 4.4f), Lantern: new(-3f, 0.5f, 4.1f),
             LanternAnchor: new(0.5f, 1.6f, 4.3f))
         { CaveMouth = new(7.5f, 1.6f, 8.6f), LanternRadius = 0.6f });
         var boat = story.FishermanBoat = cast.Boat.StartingIn(FishermanBoat.State.OnBeachLoop);
         // He has hauled her up out of the sea onto the strand, where she lists a little on her keel and no water rings her.
-        boat.Entity.Turned(yaw: 80, roll: 4);
+        boat.Entity.Turned(yaw: BoatYaw, roll: 4);
         boat.Entity.Part("Waterline").Active = false;
         story.ButterflyLantern = bank.AddBoatLantern(boat.Entity).StartingIn(ButterflyLantern.State.HangingLoop);
         story.BoatLanternAnchor = boat.Entity.Part(Sampan.Hook);
