@@ -56,8 +56,9 @@ public sealed class TurtleCaveLairTests
                      (story.KingLobster, lobsterSetsOff, true),
                  })
         {
-            var drawn = new List<(Vector3 At, bool Climbing)>();
-            void Watch() => drawn.Add((king.Entity.Part("Shape").Position, king.CurState == TurtleCaveClimbingTurtleLoopTimed));
+            var drawn = new List<(Vector3 At, bool Climbing, Vector3 Up)>();
+            void Watch() => drawn.Add((king.Entity.Part("Shape").Position, king.CurState == TurtleCaveClimbingTurtleLoopTimed,
+                king.Entity.Part("Shape").Rotation.Turn(Vector3.UnitY)));
             king.Entity.Position = from;
             king.CurState = WalkingToRiftLoopTimed;
             king.MovingToPointBAnchorFromCurrentPosition(startFromPointC: fromTheFilm);
@@ -70,6 +71,12 @@ public sealed class TurtleCaveLairTests
             Assert.True(onTop.Length > 30, $"{name} climbed for {onTop.Length} steps");
             Assert.True(onTop.Min() > -0.3f, $"{name} climbs {-onTop.Min()} m under her shell");
             Assert.True(onTop.Max() < 0.3f, $"{name} climbs {onTop.Max()} m over her shell");
+            // On her plates his back stands out from them, so that the legs on both his sides rest on her and none hangs in the water.
+            Vector3 Normal(Vector3 at) => Vector3.Normalize(new(Top(at - Vector3.UnitX * 0.2f) - Top(at + Vector3.UnitX * 0.2f), 0.4f,
+                Top(at - Vector3.UnitZ * 0.2f) - Top(at + Vector3.UnitZ * 0.2f)));
+            var tipped = drawn.Where(one => one.Climbing && Top(one.At) > from.Y + 1.5f)
+                .Max(one => MathF.Acos(Math.Clamp(Vector3.Dot(Normal(one.At), Vector3.Normalize(one.Up)), -1, 1)) * Maths.Degrees);
+            Assert.True(tipped < 30, $"{name} stands {tipped:0} degrees off her plates");
             var rises = drawn.Zip(drawn.Skip(1), (a, b) => b.At.Y - a.At.Y).ToArray();
             Assert.True(rises.Max() < 0.05f, $"{name} rises {rises.Max()} m in one step");
             // He keeps to the sand until he comes to her side, and steps up it there: off the sand, he is never more than half a metre
