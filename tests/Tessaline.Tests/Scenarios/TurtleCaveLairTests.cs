@@ -202,12 +202,38 @@ public sealed class TurtleCaveLairTests
         return top;
     }
 
-    private static TurtleCaveLairScenario EnterTheLair(Playthrough game)
+    // The film of the way in swung so close past the milky stalactite that its pale stone filled a third of the picture.
+    [Fact]
+    public void The_film_of_the_way_in_keeps_clear_of_the_milky_stalactite()
+    {
+        using var game = new Playthrough(new());
+        var story = EnterTheLair(game, free: false);
+        var stalactite = story.MilkyStalactite.Entity.Position;
+        var (closest, filmed) = (float.MaxValue, 0);
+        void Watch()
+        {
+            if (CutsceneController.Instance.CurCutScene is null || Camera.Showing is not { } eye) return;
+            var at = eye.Entity.Position;
+            // Its stone runs from a little above where it hangs to the drop under its tip.
+            var along = at with { Y = Math.Clamp(at.Y, stalactite.Y - 1.5f, stalactite.Y + 0.6f) };
+            closest = MathF.Min(closest, Vector3.Distance(at, along with { X = stalactite.X, Z = stalactite.Z }));
+            filmed++;
+        }
+
+        game.Stepped += Watch;
+        game.Player.WaitUntilFree();
+        game.Stepped -= Watch;
+
+        Assert.True(filmed > 300, $"the film ran for {filmed} steps");
+        Assert.True(closest > 1.2f, $"the film passes {closest:0.00} m from the stalactite");
+    }
+
+    private static TurtleCaveLairScenario EnterTheLair(Playthrough game, bool free = true)
     {
         game.Begin(Leg.Named("lair"));
         game.Player.PassChapterScreen();
         game.Player.ExpectScene(SceneNames.TurtleCaveLair);
-        game.Player.WaitUntilFree();
+        if (free) game.Player.WaitUntilFree();
         return game.Player.Find<TurtleCaveLairScenario>();
     }
 }
