@@ -32,18 +32,19 @@ public static partial class SeaBankScene
         story.Story01LookAtAnchor = root.AddChild("TheSunOverTheTree", Tree + new Vector3(1.5f, 2.4f, 3));
         story.Story01RewardFeedbackEffect = root.AddReward("TreeReward", Tree + Up * 2.2f, 1.4f);
 
-        var door = story.LakeDoor = root.Prop<Door>("LakeDoor", LakeDoorPlace, body =>
+        // The door stands about the middle of its ring, so that what turns to look at it looks at the ring and not at its sill.
+        var door = story.LakeDoor = root.Prop<Door>("LakeDoor", LakeDoorPlace + Up * 1.1f, body =>
             {
                 // Its foot is the sill that is stepped over, worn and wet with what the boots bring in, darker than the ring above.
                 body.AddModel("Frame", new Mesh().Hoop(default, 1.1f, 0.16f, Finish.Rock).Repainted(corner => corner with
                 {
                     Color = corner.Color.Mix(Palette.Slate.Mix(Palette.Ink, 0.4f), 0.75f * Maths.SmoothStep(-0.45f, -1.05f, corner.Position.Z)),
-                }), Up * 1.1f).Turned(pitch: 90);
+                })).Turned(pitch: 90);
                 // The round leaf hangs on a hinge at its edge, so that it swings open out of its ring and not round in its own plane.
                 body.AddModel("Leaf", new Mesh().Put(new Mesh().Lathe([(1, -0.05f), (1, 0.05f)], Finish.Lacquer, sharp: true),
-                    Vector3.UnitX, pitch: 90), Up * 1.1f - Vector3.UnitX);
+                    Vector3.UnitX, pitch: 90), -Vector3.UnitX);
             }, yaw: 118)
-            .Tappable(1.1f, Up * 1.1f)
+            .Tappable(1.1f)
             // It swings out toward the bank, and leaves the passage behind it clear.
             .Pose(Door.State.OpenedLoop, Pose.Turn("Leaf", yaw: -80))
             .Plays(Door.State.OpenedTransition, 2.5f, Pose.Turn("Leaf", yaw: -80).Between(0, 2.5f))
