@@ -263,6 +263,14 @@ public static class CaveShell
         {
             mesh.Stone(foot, size, Wall, 0.6f, seed: seed);
         }
+
+        // The carvings are cut on the smooth faces by the mouth, and the rock either side of each is split and juts.
+        foreach (var (foot, size, seed) in ((Vector3, Vector3, int)[])[(new(-1.45f, 0.8f, -1.3f), new(0.55f, 1.9f, 0.6f), 31),
+            (new(-1.5f, 0.9f, 1.35f), new(0.6f, 1.7f, 0.55f), 32), (new(1.25f, 0.7f, -1.1f), new(0.5f, 1.8f, 0.55f), 33),
+            (new(1.3f, 0.8f, 1.1f), new(0.55f, 1.8f, 0.6f), 34)])
+        {
+            mesh.Stone(foot, size, Wall, 0.6f, seed: seed);
+        }
         // The tunnel: low walls that lean in, and a roof of rock close overhead.
         var tunnel = new Vector3(0.2f, 1.5f, 4);
         mesh.CaveWall([new(-1.8f, 0, -2.4f), new(-2, 0, 3), new(-2.8f, 0, 8), new(-2.6f, 0, 10.4f)], 3.4f, tunnel, Wall, [0.34f], seed: 1)
