@@ -41,8 +41,7 @@ public static partial class SeaBankScene
                     Color = corner.Color.Mix(Palette.Slate.Mix(Palette.Ink, 0.4f), 0.75f * Maths.SmoothStep(-0.45f, -1.05f, corner.Position.Z)),
                 })).Turned(pitch: 90);
                 // The round leaf hangs on a hinge at its edge, so that it swings open out of its ring and not round in its own plane.
-                body.AddModel("Leaf", new Mesh().Put(new Mesh().Lathe([(1, -0.05f), (1, 0.05f)], Finish.Lacquer, sharp: true),
-                    Vector3.UnitX, pitch: 90), -Vector3.UnitX);
+                body.AddModel("Leaf", new Mesh().Put(Leaf(), Vector3.UnitX, pitch: 90), -Vector3.UnitX);
             }, yaw: 118)
             .Tappable(1.1f)
             // It swings out toward the bank, and leaves the passage behind it clear.
@@ -62,6 +61,32 @@ public static partial class SeaBankScene
         root.AddModel("Kiosk", new Mesh()
             .PutAround(new Mesh().Beam(new(1, 0, 0), new(1, 2.2f, 0), 0.14f, 0.14f, Finish.Lacquer), 4)
             .PagodaRoof(Up * 2.2f, 1.9f, 1.2f, detail: 0.6f), KioskPlace);
+    }
+
+    // The round leaf, lying in its own plane: lacquered planks, a ring of iron studs round their ends, and an iron ring to pull
+    // it by, alike on both its faces and drawn in ink on them.
+    private static Mesh Leaf()
+    {
+        var leaf = new Mesh().Lathe([(1, -0.05f), (1, 0.05f)], Finish.Lacquer, sharp: true);
+        foreach (var face in (float[])[-1, 1])
+        {
+            foreach (var x in (float[])[-0.5f, -0.17f, 0.17f, 0.5f])
+            {
+                var half = MathF.Sqrt(1 - x * x) * 0.97f;
+                leaf.Line([new(x, face * 0.053f, -half), new(x, face * 0.053f, half)], 0.02f, Palette.Ink.WithAlpha(0.35f));
+            }
+
+            var iron = Finish.Iron.Color.Mix(Palette.Ink, 0.5f);
+            foreach (var t in Steps(12).Skip(1))
+            {
+                var stud = new Vector3(0.84f * MathF.Cos(t * Tau), face * 0.056f, 0.84f * MathF.Sin(t * Tau));
+                leaf.Line([stud - new Vector3(0.02f, 0, 0), stud + new Vector3(0.02f, 0, 0)], 0.08f, iron);
+            }
+
+            leaf.Line(Steps(16).Select(t => new Vector3(0.6f + 0.13f * MathF.Cos(t * Tau), face * 0.056f, 0.13f * MathF.Sin(t * Tau))), 0.03f, iron);
+        }
+
+        return leaf;
     }
 
     /// <summary>A point of the middle of the way that the door opens onto, so far along it into the cliff.</summary>
