@@ -7,13 +7,14 @@ namespace Tessaline.Tests;
 [Collection(nameof(PhotographerCollection))]
 public sealed class CoarseFormPicturesTests
 {
-    public static TheoryData<string> Things => new() { nameof(Sampan.Hull) };
-
-    private static Mesh Of(string name) => name switch
+    private static readonly Dictionary<string, Mesh> Forms = new()
     {
-        nameof(Sampan.Hull) => Sampan.Hull,
-        _ => throw new ArgumentException(name),
+        [nameof(Sampan.Hull)] = Sampan.Hull, [nameof(Sampan.Sail)] = Sampan.Sail,
     };
+
+    public static TheoryData<string> Things => [.. Forms.Keys];
+
+    private static Mesh Of(string name) => Forms[name];
 
     /// <summary>
     /// Drawn at the size where it turns plainer, whole and plain, it changes fewer pixels, and by no more, than the whole thing does

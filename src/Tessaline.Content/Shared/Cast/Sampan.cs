@@ -25,7 +25,7 @@ public static class Sampan
         detail => new Mesh().PutPair(Side(detail)).Put(Decks(detail)).Put(Shelter(detail)).Put(Spars(detail)), (0.4f, 200));
 
     /// <summary>It hangs from the yard, in the space that <see cref="AddYard"/> gives.</summary>
-    public static readonly Mesh Sail = Canvas();
+    public static readonly Mesh Sail = Coarsening.Forms(Canvas, (0.5f, 120));
 
     /// <summary>The same sail, rolled up under the yard.</summary>
     public static readonly Mesh FurledSail = new Mesh().Sweep(
@@ -164,13 +164,15 @@ public static class Sampan
                 detail: detail);
     }
 
-    private static Mesh Canvas()
+    /// <summary>Its battens come every fifth of the way up, and the cloth bellies between them: ten rows at the least.</summary>
+    private static Mesh Canvas(float detail)
     {
-        var sail = new Mesh().Sheet(8, 20, Cloth, Sailcloth, touchUp: (_, v, corner) =>
+        var (across, up) = (Detailed(8, detail, 4), Detailed(20, detail, 10));
+        var sail = new Mesh().Sheet(across, up, Cloth, Sailcloth, touchUp: (_, v, corner) =>
             corner with { Color = corner.Color * (0.8f + 0.25f * Abs(Sin(v * 5 * PI))), Sway = 0.015f * Abs(Sin(v * 5 * PI)) });
         sail.Each(Steps(5).SkipLast(1), v =>
-            sail.Sweep(u => Cloth(u * 1.06f - 0.03f, v), _ => 0.024f, Finish.DarkWood, steps: 8, sides: 5));
-        sail.Each(Middles(6), u => sail.Line(Steps(20).Select(v => Cloth(u, v) + Vector3.UnitX * 0.015f), 0.007f,
+            sail.Sweep(u => Cloth(u * 1.06f - 0.03f, v), _ => 0.024f, Finish.DarkWood, steps: across, sides: Detailed(5, detail, 3)));
+        sail.Each(Middles(6), u => sail.Line(Steps(up).Select(v => Cloth(u, v) + Vector3.UnitX * 0.015f), 0.007f,
             Palette.Bark.WithAlpha(0.45f)));
         return sail.Sheet(2, 2, (u, v) => Cloth(0.58f + 0.14f * u, 0.24f + 0.12f * v) + Vector3.UnitX * 0.02f, Sailcloth.Shaded(0.78f));
     }
