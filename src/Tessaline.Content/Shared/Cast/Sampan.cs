@@ -100,9 +100,10 @@ public static class Sampan
                 0.009f));
         }
 
+        // The eye on the bow is what a far boat is known by: it keeps its shape at every distance.
         var eye = Planking(0.86f, 0.74f) + Vector3.UnitX * 0.02f;
-        return side.Ball(eye, new(0.07f, 0.15f, 0.27f), Finish.Paper, 0.6f * detail)
-            .Ball(eye + new Vector3(0.025f, 0, 0.02f), new(0.05f, 0.1f, 0.1f), Finish.Ink, 0.5f * detail);
+        return side.Ball(eye, new(0.07f, 0.15f, 0.27f), Finish.Paper, 0.6f)
+            .Ball(eye + new Vector3(0.025f, 0, 0.02f), new(0.05f, 0.1f, 0.1f), Finish.Ink, 0.5f);
     }
 
     private static Mesh Rings()
