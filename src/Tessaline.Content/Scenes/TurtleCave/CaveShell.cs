@@ -254,23 +254,19 @@ public static class CaveShell
             .Stone(new(0, 2.7f, -3.4f), new(4.2f, 1.4f, 1.4f), Wall, 0.7f, seed: 3)
             .Stone(new(2.3f, 2.2f, -2.5f), new(1.6f, 1.6f, 1.5f), Wall, 0.7f, seed: 12)
             .Stone(new(-2.3f, 2.3f, -2.5f), new(1.5f, 1.5f, 1.5f), Wall, 0.7f, seed: 13);
-        // Blocks have come down from the walls by the mouth and lie split at their feet, either side of the carvings.
+        // Blocks have come down from the walls by the mouth and lie split at their feet; above them the carvings are cut on smooth
+        // faces, and the rock either side of each is split and juts.
         foreach (var (foot, size, seed) in ((Vector3, Vector3, int)[])[(new(-1.45f, 0, 1.45f), new(0.9f, 0.75f, 0.8f), 21),
             (new(-1.6f, 0, 2.35f), new(0.75f, 1.5f, 0.7f), 22), (new(-1.4f, 0, -1.35f), new(0.7f, 0.45f, 0.6f), 23),
             (new(1.35f, 0, 1.4f), new(0.8f, 0.6f, 0.75f), 24), (new(1.5f, 0, 2.3f), new(0.6f, 1.2f, 0.6f), 25),
             (new(1.4f, 0, -1.45f), new(0.65f, 0.4f, 0.55f), 26), (new(-1.45f, 0, -0.45f), new(0.8f, 1.2f, 1.3f), 27),
-            (new(1.35f, 0, 0.45f), new(0.7f, 1.15f, 1.2f), 28)])
-        {
-            mesh.Stone(foot, size, Wall, 0.6f, seed: seed);
-        }
-
-        // The carvings are cut on the smooth faces by the mouth, and the rock either side of each is split and juts.
-        foreach (var (foot, size, seed) in ((Vector3, Vector3, int)[])[(new(-1.45f, 0.8f, -1.3f), new(0.55f, 1.9f, 0.6f), 31),
+            (new(1.35f, 0, 0.45f), new(0.7f, 1.15f, 1.2f), 28), (new(-1.45f, 0.8f, -1.3f), new(0.55f, 1.9f, 0.6f), 31),
             (new(-1.5f, 0.9f, 1.35f), new(0.6f, 1.7f, 0.55f), 32), (new(1.25f, 0.7f, -1.1f), new(0.5f, 1.8f, 0.55f), 33),
             (new(1.3f, 0.8f, 1.1f), new(0.55f, 1.8f, 0.6f), 34)])
         {
             mesh.Stone(foot, size, Wall, 0.6f, seed: seed);
         }
+
         // The tunnel: low walls that lean in, and a roof of rock close overhead.
         var tunnel = new Vector3(0.2f, 1.5f, 4);
         mesh.CaveWall([new(-1.8f, 0, -2.4f), new(-2, 0, 3), new(-2.8f, 0, 8), new(-2.6f, 0, 10.4f)], 3.4f, tunnel, Wall, [0.34f], seed: 1)
