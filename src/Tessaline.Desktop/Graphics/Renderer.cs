@@ -347,12 +347,12 @@ internal sealed partial class Renderer
         gl.Clear(ClearBufferMask.DepthBufferBit);
     }
 
-    private void Clear(RenderTarget target, int width, int height, float alpha)
+    private void Clear(RenderTarget target, int width, int height, float alpha, bool withDepths = true)
     {
         target.DrawOn(width, height);
         gl.ClearColor(background.R, background.G, background.B, alpha);
         gl.DepthMask(true);
-        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        gl.Clear(withDepths ? ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit : ClearBufferMask.ColorBufferBit);
     }
 
     /// <summary>
@@ -361,15 +361,7 @@ internal sealed partial class Renderer
     /// </summary>
     private void ClearFinished(int width, int height)
     {
-        if (bareFinished == (width, height))
-        {
-            finished.DrawOn(width, height);
-            gl.ClearColor(background.R, background.G, background.B, 1);
-            gl.Clear(ClearBufferMask.ColorBufferBit);
-            return;
-        }
-
-        Clear(finished, width, height, alpha: 1);
+        Clear(finished, width, height, alpha: 1, withDepths: bareFinished != (width, height));
         bareFinished = (width, height);
     }
 
