@@ -85,6 +85,12 @@ internal sealed partial class Renderer
     /// <summary>The size of the washes while they hold nothing but cleared depths, as a bare view leaves them.</summary>
     private (int Width, int Height)? bareWashes;
 
+    /// <summary>
+    /// The size of the finished sheet while its depths are only cleared ones. Nothing but the surfaces' depths, carried over, ever
+    /// changes them: a bare view and a frame without a camera test none and leave them so.
+    /// </summary>
+    private (int Width, int Height)? bareFinished;
+
     /// <summary>The scales at which marks' pictures are printed.</summary>
     private static readonly float[] Levels = [1 / 16f, 1 / 8f, 1 / 4f, 1 / 2f, 1, 2];
 
@@ -203,13 +209,13 @@ internal sealed partial class Renderer
                 bareWashes = (width, height);
                 stages?.End(FrameStage.Sheets);
                 gl.Enable(GLEnum.DepthTest);
-                Clear(finished, width, height, alpha: 1);
+                ClearFinished(width, height);
                 gl.DepthFunc(GLEnum.Less);
             }
             else
             {
                 Clear(washes, width, height, alpha: 0);
-                bareWashes = null;
+                (bareWashes, bareFinished) = (null, null);
                 stages?.End(FrameStage.Sheets);
                 DrawSolids(width, height);
                 Settle(width, height);
@@ -232,7 +238,7 @@ internal sealed partial class Renderer
         }
         else
         {
-            Clear(finished, width, height, alpha: 1);
+            ClearFinished(width, height);
             stages?.End(FrameStage.Sheets);
         }
 
@@ -341,12 +347,22 @@ internal sealed partial class Renderer
         gl.Clear(ClearBufferMask.DepthBufferBit);
     }
 
-    private void Clear(RenderTarget target, int width, int height, float alpha)
+    private void Clear(RenderTarget target, int width, int height, float alpha, bool withDepths = true)
     {
         target.DrawOn(width, height);
         gl.ClearColor(background.R, background.G, background.B, alpha);
         gl.DepthMask(true);
-        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        gl.Clear(withDepths ? ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit : ClearBufferMask.ColorBufferBit);
+    }
+
+    /// <summary>
+    /// Clears the finished sheet to the background, and its depths too unless they are the cleared ones still: a menu over no camera,
+    /// or the world map, is not made to wipe a screen of depths that no frame since has changed.
+    /// </summary>
+    private void ClearFinished(int width, int height)
+    {
+        Clear(finished, width, height, alpha: 1, withDepths: bareFinished != (width, height));
+        bareFinished = (width, height);
     }
 
     /// <summary>

@@ -621,6 +621,42 @@ public sealed class PhotographerTests
         Assert.InRange(RedAtLamp(), hidden - 3, hidden + 3);
     }
 
+    [Fact]
+    public void ACardBehindAWallThatComesAndGoes_ShowsWheneverTheViewIsBare_AndAfterAFrameWithNoCamera()
+    {
+        using var test = new TestWorld();
+        using var photographer = new Photographer();
+        test.World.ScreenSize = new(320, 180);
+        var blue = new Picture(8, 8, canvas => canvas.Clear(SKColors.Blue));
+        Entity wall = null!, eye = null!;
+        test.Enter(() =>
+        {
+            eye = new Entity("Root");
+            eye.Add(new Camera { Background = Color.White });
+            eye.Add(new Atmosphere { Overcast = 0 });
+            eye.AddCard("Card", new(blue, 2) { Glow = 1 }, new(0, 0, 5));
+            wall = eye.AddModel("Wall", new Mesh().Block(new(0, -4, 1.9f), new(8, 8, 0.1f), Palette.Stone));
+        });
+        bool IsCardShown()
+        {
+            using var picture = photographer.Capture(test.World);
+            return picture.GetPixel(160, 90) is { Red: < 60, Blue: > 180 };
+        }
+
+        // Bare, walled, bare again, and bare after a frame that no camera saw: the wall's depths go with it each time.
+        foreach (var (isWalled, isSeen) in new[] { (false, true), (true, true), (false, true), (false, false), (false, true), (true, true) })
+        {
+            (wall.Active, eye.Get<Camera>()!.Enabled) = (isWalled, isSeen);
+            if (!isSeen)
+            {
+                photographer.Draw(test.World);
+                continue;
+            }
+
+            Assert.Equal(!isWalled, IsCardShown());
+        }
+    }
+
     [Theory]
     [InlineData(1f)]
     [InlineData(0.5f)]
