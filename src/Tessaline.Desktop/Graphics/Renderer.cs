@@ -28,7 +28,8 @@ internal sealed partial class Renderer
     private readonly ShaderProgram settle;
     private readonly ShaderProgram paper;
     private readonly ShaderProgram showing;
-    private readonly Dictionary<(MarkKind Kind, Shading Shading), ShaderProgram> markPrograms;
+    /// <summary>The variants of the marks' program, each made when a run first needs it.</summary>
+    private readonly Dictionary<MarkVariant, ShaderProgram> markPrograms = [];
     private readonly uint noVertices;
 
     /// <summary>Reads a picture's print at its own size only, for what is drawn no smaller than it was painted.</summary>
@@ -111,17 +112,7 @@ internal sealed partial class Renderer
         settle = new(gl, "sheet.vert", "settle.frag");
         paper = new(gl, "sheet.vert", "paper.frag");
         showing = new(gl, "sheet.vert", "paper.frag", "SHOWING");
-        markPrograms = new()
-        {
-            [(MarkKind.Stroke, Shading.Unlit)] = new(gl, "mark.vert", "mark.frag", "STROKE"),
-            [(MarkKind.Picture, Shading.Lit)] = new(gl, "mark.vert", "mark.frag"),
-            [(MarkKind.Picture, Shading.Unlit)] = new(gl, "mark.vert", "mark.frag", "UNLIT"),
-            [(MarkKind.Picture, Shading.Glowing)] = new(gl, "mark.vert", "mark.frag", "GLOWING"),
-            [(MarkKind.DissolvingPicture, Shading.Lit)] = new(gl, "mark.vert", "mark.frag", "DISSOLVING"),
-            [(MarkKind.DissolvingPicture, Shading.Unlit)] = new(gl, "mark.vert", "mark.frag", "DISSOLVING", "UNLIT"),
-            [(MarkKind.DissolvingPicture, Shading.Glowing)] = new(gl, "mark.vert", "mark.frag", "DISSOLVING", "GLOWING"),
-            [(MarkKind.Halo, Shading.Unlit)] = new(gl, "mark.vert", "mark.frag", "HALO"),
-        };
+        foreach (var kind in Enum.GetValues<MarkKind>()) MarkProgram(new(kind, kind is MarkKind.Stroke or MarkKind.Halo ? Shading.Unlit : Shading.Lit, 1));
         noVertices = gl.GenVertexArray();
         enlarging = Enlargement.NewSampler(gl);
         gl.BindBufferBase(GLEnum.UniformBuffer, 0, gl.GenBuffer());
@@ -554,7 +545,7 @@ internal sealed partial class Renderer
             if (End(spans[end - 1]) == spans[i].First) continue;
             if (placement is { } found) gl.BindTexture(GLEnum.Texture2D, found.Texture);
             gl.BindSampler(ShaderProgram.PictureUnit, enlarged[i] ? enlarging : 0);
-            markPrograms[(run.Kind, ShadingOf(run))].Use();
+            UseMarkProgram(runs[i..end]);
             if (run.Kind == MarkKind.Stroke && lists)
             {
                 if (shownSpans[i].Count == 0) continue;
@@ -604,6 +595,53 @@ internal sealed partial class Renderer
     }
 
     private static int End((int First, int Quads) span) => span.First + span.Quads;
+
+    /// <summary>
+    /// Readies the program for runs that go in one draw. A lit one works out the light of only the lamps that reach some of them, in
+    /// their order in the frame: the others would add nothing to the sum at any of their pixels.
+    /// </summary>
+    private void UseMarkProgram(ReadOnlySpan<MarkRun> batch)
+    {
+        var (shading, warmers) = (ShadingOf(batch[0]), 0);
+        foreach (ref readonly var run in batch) warmers |= run.Warmers;
+        var program = MarkProgram(new(batch[0].Kind, shading, shading == Shading.Lit ? int.PopCount(warmers) : 0));
+        program.Use();
+        if (shading != Shading.Lit) return;
+
+        Span<Vector4> places = stackalloc Vector4[DrawList.MostLamps];
+        Span<Vector4> colours = stackalloc Vector4[DrawList.MostLamps];
+        var count = 0;
+        for (var i = 0; i < list.Lamps.Length; i++)
+        {
+            if ((warmers & (1 << i)) == 0) continue;
+            (places[count], colours[count]) = Sent(list.Lamps[i]);
+            count++;
+        }
+
+        program.Set("warmerPlaces", places[..count]);
+        program.Set("warmerColours", colours[..count]);
+    }
+
+    private ShaderProgram MarkProgram(MarkVariant variant)
+    {
+        if (markPrograms.TryGetValue(variant, out var known)) return known;
+        var (kind, shading, lamps) = variant;
+        string[] names = kind switch
+        {
+            MarkKind.Stroke => ["STROKE"],
+            MarkKind.Halo => ["HALO"],
+            _ =>
+            [
+                .. kind == MarkKind.DissolvingPicture ? ["DISSOLVING"] : Array.Empty<string>(),
+                shading switch { Shading.Unlit => "UNLIT", Shading.Glowing => "GLOWING", _ => $"LAMPS {lamps}" },
+            ],
+        };
+        return markPrograms[variant] = new(gl, "mark.vert", "mark.frag", names);
+    }
+
+    /// <summary>What a run of marks' program must work out at each of its pixels.</summary>
+    /// <param name="Lamps">How many lamps a lit run works out the light of at each of its pixels.</param>
+    private readonly record struct MarkVariant(MarkKind Kind, Shading Shading, int Lamps);
 
     private static Shading ShadingOf(in MarkRun run) =>
         run.IsGlowing ? Shading.Glowing : run.IsLit ? Shading.Lit : Shading.Unlit;
