@@ -139,9 +139,16 @@ internal sealed class PictureStore(GL gl, bool sharesSheets = false)
         atlas?.DropEmptySheets();
     }
 
-    /// <summary>Whether a print has been painted, so that binding it would not wait.</summary>
+    /// <summary>
+    /// Whether a frame that would wait for its prints takes one that is still being painted as painted: which prints it draws
+    /// then follows from what was asked for alone, and not from how far the painters have come.
+    /// </summary>
+    public bool WaitsForPaints { get; set; }
+
+    /// <summary>Whether a print has been painted, so that binding it would not wait; or, for frames that wait, is being painted.</summary>
     public bool IsPainted(Print print) => entries.TryGetValue(print, out var entry)
-        && (entry.Placement is not null || entry.Painting is { IsCompletedSuccessfully: true });
+        && (entry.Placement is not null || entry.Painting is { IsCompletedSuccessfully: true }
+            || WaitsForPaints && entry.Painting is { IsCanceled: false, IsFaulted: false });
 
     /// <summary>Where a print that has been requested is found, once it has been painted. Null if it is not there yet.</summary>
     public Placement? Find(Print print, bool wait)

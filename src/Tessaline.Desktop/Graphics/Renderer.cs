@@ -127,8 +127,15 @@ internal sealed partial class Renderer
         gl.ActiveTexture(GLEnum.Texture0 + ShaderProgram.PictureUnit);
     }
 
-    /// <summary>Whether a frame waits for its pictures to be painted, or goes without them until they are.</summary>
-    public bool WaitsForPictures { get; init; }
+    /// <summary>
+    /// Whether a frame waits for its pictures to be painted, or goes without them until they are. One that waits draws the same
+    /// prints however fast the painters were, so that the same world always gives the same picture.
+    /// </summary>
+    public bool WaitsForPictures
+    {
+        get => pictures.WaitsForPaints;
+        init => pictures.WaitsForPaints = canvas.Pictures.WaitsForPaints = value;
+    }
 
     public int Triangles => isHidden ? 0 : list.Triangles;
 
@@ -656,11 +663,11 @@ internal sealed partial class Renderer
         var painted = PaintedLike(wanted);
         if (painted is { } fine && fine.Scale >= wanted.Scale)
         {
-            return pictures.Find(fine, wait: false) is { } finer ? (finer, fine) : null;
+            return pictures.Find(fine, wait) is { } finer ? (finer, fine) : null;
         }
 
         if (pictures.Find(wanted, wait) is { } ready) return (ready, wanted);
-        return painted is { } stand && pictures.Find(stand, wait: false) is { } standing ? (standing, stand) : null;
+        return painted is { } stand && pictures.Find(stand, wait) is { } standing ? (standing, stand) : null;
     }
 
     private void DrawSheet(ShaderProgram program)

@@ -371,6 +371,45 @@ public sealed class PhotographerTests
     }
 
     [Fact]
+    public void APictureComingNear_IsDrawnFromTheSamePrintHoweverSlowlyItsLargerPrintIsPainted()
+    {
+        // Red where it is painted at its own size, blue where smaller: the colour seen tells which print the frame drew from.
+        Vector4 Seen(bool slowly)
+        {
+            using var test = new TestWorld();
+            using var photographer = new Photographer();
+            test.World.ScreenSize = new(320, 180);
+            var scales = new System.Collections.Concurrent.ConcurrentQueue<float>();
+            var sized = new Picture(64, 64, canvas =>
+            {
+                var scale = canvas.TotalMatrix.ScaleX;
+                scales.Enqueue(scale);
+                if (scale >= 1 && slowly) Thread.Sleep(1000);
+                canvas.Clear(scale >= 1 ? SKColors.Red : SKColors.Blue);
+            });
+            var card = new Vector3(0, 0, 60);
+            test.Enter(() =>
+            {
+                new Entity("Eye").Add<Camera>();
+                new Entity("Root").AddCard("Card", new(sized, 1) { Glow = 1 }, card);
+            });
+            photographer.Draw(test.World);
+
+            // The print at its own size is painted ahead of its being needed; a quick painter has it done before the card comes near.
+            var painted = Stopwatch.StartNew();
+            while (!slowly && photographer.PictureBytes.Waiting == 0 && painted.Elapsed.TotalSeconds < 10) Thread.Sleep(10);
+            Camera.Showing!.Entity.Position = card - Vector3.UnitZ * 6.5f;
+            using var near = photographer.Capture(test.World);
+            Assert.Contains(scales, scale => scale >= 1);
+            var at = Camera.Showing!.ToScreen(card);
+            var colour = near.GetPixel((int)at.X, 179 - (int)at.Y);
+            return new(colour.Red, colour.Green, colour.Blue, 255);
+        }
+
+        Assert.Equal(Seen(slowly: false), Seen(slowly: true));
+    }
+
+    [Fact]
     public void WhatAPlainColourHidesIsNotWaitedFor_AndIsThereWhenTheColourLifts()
     {
         using var test = new TestWorld();
