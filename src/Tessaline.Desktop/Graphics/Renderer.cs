@@ -79,6 +79,12 @@ internal sealed partial class Renderer
     /// <summary>Whether the depths read while the view holds still hide enough of its strokes to be worth weighing them against.</summary>
     private bool hidesStrokes;
 
+    /// <summary>
+    /// The strokes of this frame that the last one's depths leave showing, listed on another thread while the surfaces are sent,
+    /// and whether they are drawn from that list; null where they are not weighed.
+    /// </summary>
+    private Task<bool>? listing;
+
     /// <summary>Whether the finished sheet was given the depths of this frame's surfaces before the shade was worked out.</summary>
     private bool areDepthsCarried;
 
@@ -177,6 +183,8 @@ internal sealed partial class Renderer
     private void Draw(World world, bool ontoWindow)
     {
         stages?.Begin();
+        listing?.Wait(); // a frame that stopped short of its marks leaves nothing listing into the next
+        listing = null;
         var (width, height) = ((int)world.ScreenSize.X, (int)world.ScreenSize.Y);
         screenSize = world.ScreenSize;
         var isNewScene = scene != (world, world.Scenes.LoadCount);
@@ -189,6 +197,9 @@ internal sealed partial class Renderer
         isHidden = canvas.Gather(world);
         if (!isHidden) list.Gather(world);
         if (!isHidden && !list.SolidsAsBefore) depths.Forget();
+
+        // Which strokes the surfaces hide is known from the depths alone, so it is worked out while they are sent to be painted.
+        if (!isHidden && list.HasView && depths.IsRead && hidesStrokes) listing = Task.Run(ListShownStrokes);
         stages?.End(FrameStage.Gathering);
         gl.BlendFunc(GLEnum.One, GLEnum.OneMinusSrcAlpha);
         if (list.HasView && !isHidden)
@@ -522,7 +533,9 @@ internal sealed partial class Renderer
         if (MeasuresCover) MeasureCover(runs, corners);
 
         quads.Fill(corners);
-        var lists = depths.IsRead && hidesStrokes && ListShownStrokes(runs, corners);
+        var lists = listing is { } listed && listed.Result;
+        listing = null;
+        if (lists) quads.List(CollectionsMarshal.AsSpan(shown));
         markDraws = 0;
         for (var (i, end) = (0, 1); i < runs.Length; i = end++)
         {
@@ -559,10 +572,13 @@ internal sealed partial class Renderer
     /// Lists the quads of strokes that the surfaces do not wholly hide, as the last frame's depths tell, which are this frame's
     /// too. Of a far mesh seen behind a near one, most of the rims are hidden so, and each would cost a quad's setting up. Tells
     /// whether they are to be drawn from that list; a view that hides few is drawn whole, and is not weighed again while it holds.
+    /// It touches neither the graphics card nor what the frame sends it, so it runs beside the sending of the surfaces.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private bool ListShownStrokes(ReadOnlySpan<MarkRun> runs, ReadOnlySpan<MarkCorner> corners)
+    private bool ListShownStrokes()
     {
+        var runs = list.Marks.Runs;
+        var corners = list.Marks.Corners;
         var strokes = 0;
         var (projection, eye) = (list.View.Projection, list.View.Eye);
         foreach (var ball in list.Swaying) depths.Open(ball, projection);
@@ -582,9 +598,7 @@ internal sealed partial class Renderer
             shownSpans.Add((first, shown.Count - first));
         }
 
-        hidesStrokes = shown.Count / 6 < strokes - strokes / 8;
-        if (hidesStrokes) quads.List(CollectionsMarshal.AsSpan(shown));
-        return hidesStrokes;
+        return hidesStrokes = shown.Count / 6 < strokes - strokes / 8;
     }
 
     private static int End((int First, int Quads) span) => span.First + span.Quads;
