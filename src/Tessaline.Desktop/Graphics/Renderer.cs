@@ -37,6 +37,9 @@ internal sealed partial class Renderer
     /// <summary>Where the print of each run of marks is found, in the frame being drawn.</summary>
     private readonly List<Placement?> placements = [];
 
+    /// <summary>The print of each run of marks that is drawn from, in the frame being drawn.</summary>
+    private readonly List<Print?> prints = [];
+
     /// <summary>Whether each run of marks is drawn no smaller than its print anywhere, in the frame being drawn.</summary>
     private readonly List<bool> enlarged = [];
 
@@ -80,10 +83,10 @@ internal sealed partial class Renderer
     private bool hidesStrokes;
 
     /// <summary>
-    /// The strokes of this frame that the last one's depths leave showing, listed on another thread while the surfaces are sent,
-    /// and whether they are drawn from that list; null where they are not weighed.
+    /// The marks of this frame laid out on another thread while the surfaces are sent: their pictures' quads cut and placed, and
+    /// the strokes that the last frame's depths leave showing, with whether they are drawn from that list.
     /// </summary>
-    private Task<bool>? listing;
+    private Task<bool>? layingOut;
 
     /// <summary>Whether the finished sheet was given the depths of this frame's surfaces before the shade was worked out.</summary>
     private bool areDepthsCarried;
@@ -183,8 +186,8 @@ internal sealed partial class Renderer
     private void Draw(World world, bool ontoWindow)
     {
         stages?.Begin();
-        listing?.Wait(); // a frame that stopped short of its marks leaves nothing listing into the next
-        listing = null;
+        layingOut?.Wait(); // a frame that stopped short of its marks leaves nothing laying out into the next
+        layingOut = null;
         var (width, height) = ((int)world.ScreenSize.X, (int)world.ScreenSize.Y);
         screenSize = world.ScreenSize;
         var isNewScene = scene != (world, world.Scenes.LoadCount);
@@ -198,8 +201,20 @@ internal sealed partial class Renderer
         if (!isHidden) list.Gather(world);
         if (!isHidden && !list.SolidsAsBefore) depths.Forget();
 
-        // Which strokes the surfaces hide is known from the depths alone, so it is worked out while they are sent to be painted.
-        if (!isHidden && list.HasView && depths.IsRead && hidesStrokes) listing = Task.Run(ListShownStrokes);
+        // Once the prints are found, the marks need nothing of the graphics card to be laid out, nor it of them until they are
+        // drawn: that is done while the surfaces are sent, and so is finding which strokes the surfaces hide.
+        if (!isHidden && list.HasView)
+        {
+            // The first view of a scene waits for its cards, even when the interface has hidden it for a while.
+            FindMarkPictures(wait: WaitsForPictures || !isWorldSeen);
+            var listsShown = depths.IsRead && hidesStrokes;
+            layingOut = Task.Run(() =>
+            {
+                LayOutMarks();
+                return listsShown && ListShownStrokes();
+            });
+        }
+
         stages?.End(FrameStage.Gathering);
         gl.BlendFunc(GLEnum.One, GLEnum.OneMinusSrcAlpha);
         if (list.HasView && !isHidden)
@@ -228,8 +243,7 @@ internal sealed partial class Renderer
 
             stages?.End(FrameStage.Sheets);
 
-            // The first view of a scene waits for its cards, even when the interface has hidden it for a while.
-            DrawMarks(wait: WaitsForPictures || !isWorldSeen);
+            DrawMarks();
             isWorldSeen = true;
 
             // A view that has held still for a frame is likely to hold still for more: its depths are read once, for those.
@@ -489,52 +503,18 @@ internal sealed partial class Renderer
     /// Draws the marks from far to near. Runs that follow each other and are drawn the same way, from the same texture, go in one draw:
     /// the prints of many small pictures share the sheets of an atlas.
     /// </summary>
-    private void DrawMarks(bool wait)
+    private void DrawMarks()
     {
         gl.DepthMask(false);
         gl.Enable(GLEnum.Blend);
         washes.BindDepth(ShaderProgram.DepthUnit);
-        if (sweepsPictures) pictures.SweepOtherSizes(TrimsUnseen, Levels[0]);
-        RequestMarkPictures();
+        var lists = layingOut!.Result;
+        layingOut = null;
         var runs = list.Marks.Runs;
         var corners = list.Marks.Corners;
-        placements.Clear();
-        enlarged.Clear();
-        halvings.Clear();
-        foreach (var run in runs)
-        {
-            var found = run.Picture is { } picture ? Find(PrintFor(picture, run.Scale), wait) : null;
-            placements.Add(found?.Placement);
-
-            // A run drawn no smaller than its print is read from its own size alone; any other from the sizes it is shrunk to, and
-            // it need cover no more round what is painted than the smallest of those blurs out.
-            var spanned = found is { } print ? MostSpanned(run, corners, print.Print, print.Placement) : float.PositiveInfinity;
-            var isEnlarged = spanned <= Enlargement.AsGoodAsUnchanged;
-            enlarged.Add(isEnlarged);
-            halvings.Add(isEnlarged ? 0 : Enlargement.HalvingsRead(spanned));
-        }
-
-        // The pictures' quads, cut down to what is painted of them, follow all the marks as they came.
-        quads.Clear();
-        spans.Clear();
-        for (var i = 0; i < runs.Length; i++)
-        {
-            var run = runs[i];
-            if (placements[i] is not { IsWhole: false } placement)
-            {
-                spans.Add((run.FirstQuad, run.Quads));
-                continue;
-            }
-
-            var (first, count) = quads.Place(corners.Slice(run.FirstQuad * 4, run.Quads * 4), placement, halvings[i]);
-            spans.Add((corners.Length / 4 + first, count));
-        }
-
         if (MeasuresCover) MeasureCover(runs, corners);
 
         quads.Fill(corners);
-        var lists = listing is { } listed && listed.Result;
-        listing = null;
         if (lists) quads.List(CollectionsMarshal.AsSpan(shown));
         markDraws = 0;
         for (var (i, end) = (0, 1); i < runs.Length; i = end++)
@@ -566,6 +546,58 @@ internal sealed partial class Renderer
         }
 
         gl.BindSampler(ShaderProgram.PictureUnit, 0);
+    }
+
+    /// <summary>Finds the print that each run of marks is drawn from, and asks for those that are not painted yet.</summary>
+    private void FindMarkPictures(bool wait)
+    {
+        if (sweepsPictures) pictures.SweepOtherSizes(TrimsUnseen, Levels[0]);
+        RequestMarkPictures();
+        placements.Clear();
+        prints.Clear();
+        foreach (var run in list.Marks.Runs)
+        {
+            var found = run.Picture is { } picture ? Find(PrintFor(picture, run.Scale), wait) : null;
+            placements.Add(found?.Placement);
+            prints.Add(found?.Print);
+        }
+    }
+
+    /// <summary>
+    /// Weighs how small each run of pictures is seen, and cuts its quads down to what is painted of them, to follow all the marks
+    /// as they came. It needs nothing of the graphics card.
+    /// </summary>
+    private void LayOutMarks()
+    {
+        var runs = list.Marks.Runs;
+        var corners = list.Marks.Corners;
+        enlarged.Clear();
+        halvings.Clear();
+        for (var i = 0; i < runs.Length; i++)
+        {
+            // A run drawn no smaller than its print is read from its own size alone; any other from the sizes it is shrunk to, and
+            // it need cover no more round what is painted than the smallest of those blurs out.
+            var spanned = (placements[i], prints[i]) is ({ } placement, { } print)
+                ? MostSpanned(runs[i], corners, print, placement) : float.PositiveInfinity;
+            var isEnlarged = spanned <= Enlargement.AsGoodAsUnchanged;
+            enlarged.Add(isEnlarged);
+            halvings.Add(isEnlarged ? 0 : Enlargement.HalvingsRead(spanned));
+        }
+
+        quads.Clear();
+        spans.Clear();
+        for (var i = 0; i < runs.Length; i++)
+        {
+            var run = runs[i];
+            if (placements[i] is not { IsWhole: false } placement)
+            {
+                spans.Add((run.FirstQuad, run.Quads));
+                continue;
+            }
+
+            var (first, count) = quads.Place(corners.Slice(run.FirstQuad * 4, run.Quads * 4), placement, halvings[i]);
+            spans.Add((corners.Length / 4 + first, count));
+        }
     }
 
     /// <summary>
