@@ -88,6 +88,10 @@ internal sealed partial class Renderer
     /// </summary>
     private Task<bool>? layingOut;
 
+    /// <summary>What lays out the marks, made once, and whether it lists the strokes shown in the frame being drawn.</summary>
+    private readonly Func<bool> layOut;
+    private bool listsShown;
+
     /// <summary>Whether the finished sheet was given the depths of this frame's surfaces before the shade was worked out.</summary>
     private bool areDepthsCarried;
 
@@ -103,6 +107,11 @@ internal sealed partial class Renderer
     public Renderer(GL gl)
     {
         this.gl = gl;
+        layOut = () =>
+        {
+            LayOutMarks();
+            return listsShown && ListShownStrokes();
+        };
         Heaps.Configure();
         var (solidGrain, paperGrain) = (Task.Run(Grain.Solid), Task.Run(Grain.Paper));
         (meshes, pictures, quads, canvas, depths) = (new(gl), new(gl, sharesSheets: true), new(gl), new(gl), new());
@@ -207,12 +216,8 @@ internal sealed partial class Renderer
         {
             // The first view of a scene waits for its cards, even when the interface has hidden it for a while.
             FindMarkPictures(wait: WaitsForPictures || !isWorldSeen);
-            var listsShown = depths.IsRead && hidesStrokes;
-            layingOut = Task.Run(() =>
-            {
-                LayOutMarks();
-                return listsShown && ListShownStrokes();
-            });
+            listsShown = depths.IsRead && hidesStrokes;
+            layingOut = Task.Run(layOut);
         }
 
         stages?.End(FrameStage.Gathering);
