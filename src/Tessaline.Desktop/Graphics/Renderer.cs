@@ -28,7 +28,8 @@ internal sealed partial class Renderer
     private readonly ShaderProgram settle;
     private readonly ShaderProgram paper;
     private readonly ShaderProgram showing;
-    private readonly Dictionary<(MarkKind Kind, Shading Shading), ShaderProgram> markPrograms;
+    /// <summary>The variants of the marks' program, each made when a run first needs it.</summary>
+    private readonly Dictionary<MarkVariant, ShaderProgram> markPrograms = [];
     private readonly uint noVertices;
 
     /// <summary>Reads a picture's print at its own size only, for what is drawn no smaller than it was painted.</summary>
@@ -98,6 +99,12 @@ internal sealed partial class Renderer
     /// <summary>The size of the washes while they hold nothing but cleared depths, as a bare view leaves them.</summary>
     private (int Width, int Height)? bareWashes;
 
+    /// <summary>
+    /// The size of the finished sheet while its depths are only cleared ones. Nothing but the surfaces' depths, carried over, ever
+    /// changes them: a bare view and a frame without a camera test none and leave them so.
+    /// </summary>
+    private (int Width, int Height)? bareFinished;
+
     /// <summary>The scales at which marks' pictures are printed.</summary>
     private static readonly float[] Levels = [1 / 16f, 1 / 8f, 1 / 4f, 1 / 2f, 1, 2];
 
@@ -123,17 +130,7 @@ internal sealed partial class Renderer
         settle = new(gl, "sheet.vert", "settle.frag");
         paper = new(gl, "sheet.vert", "paper.frag");
         showing = new(gl, "sheet.vert", "paper.frag", "SHOWING");
-        markPrograms = new()
-        {
-            [(MarkKind.Stroke, Shading.Unlit)] = new(gl, "mark.vert", "mark.frag", "STROKE"),
-            [(MarkKind.Picture, Shading.Lit)] = new(gl, "mark.vert", "mark.frag"),
-            [(MarkKind.Picture, Shading.Unlit)] = new(gl, "mark.vert", "mark.frag", "UNLIT"),
-            [(MarkKind.Picture, Shading.Glowing)] = new(gl, "mark.vert", "mark.frag", "GLOWING"),
-            [(MarkKind.DissolvingPicture, Shading.Lit)] = new(gl, "mark.vert", "mark.frag", "DISSOLVING"),
-            [(MarkKind.DissolvingPicture, Shading.Unlit)] = new(gl, "mark.vert", "mark.frag", "DISSOLVING", "UNLIT"),
-            [(MarkKind.DissolvingPicture, Shading.Glowing)] = new(gl, "mark.vert", "mark.frag", "DISSOLVING", "GLOWING"),
-            [(MarkKind.Halo, Shading.Unlit)] = new(gl, "mark.vert", "mark.frag", "HALO"),
-        };
+        foreach (var kind in Enum.GetValues<MarkKind>()) MarkProgram(new(kind, kind is MarkKind.Stroke or MarkKind.Halo ? Shading.Unlit : Shading.Lit, 1));
         noVertices = gl.GenVertexArray();
         enlarging = Enlargement.NewSampler(gl);
         gl.BindBufferBase(GLEnum.UniformBuffer, 0, gl.GenBuffer());
@@ -234,13 +231,13 @@ internal sealed partial class Renderer
                 bareWashes = (width, height);
                 stages?.End(FrameStage.Sheets);
                 gl.Enable(GLEnum.DepthTest);
-                Clear(finished, width, height, alpha: 1);
+                ClearFinished(width, height);
                 gl.DepthFunc(GLEnum.Less);
             }
             else
             {
                 Clear(washes, width, height, alpha: 0);
-                bareWashes = null;
+                (bareWashes, bareFinished) = (null, null);
                 stages?.End(FrameStage.Sheets);
                 DrawSolids(width, height);
                 Settle(width, height);
@@ -262,7 +259,7 @@ internal sealed partial class Renderer
         }
         else
         {
-            Clear(finished, width, height, alpha: 1);
+            ClearFinished(width, height);
             stages?.End(FrameStage.Sheets);
         }
 
@@ -371,12 +368,22 @@ internal sealed partial class Renderer
         gl.Clear(ClearBufferMask.DepthBufferBit);
     }
 
-    private void Clear(RenderTarget target, int width, int height, float alpha)
+    private void Clear(RenderTarget target, int width, int height, float alpha, bool withDepths = true)
     {
         target.DrawOn(width, height);
         gl.ClearColor(background.R, background.G, background.B, alpha);
         gl.DepthMask(true);
-        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        gl.Clear(withDepths ? ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit : ClearBufferMask.ColorBufferBit);
+    }
+
+    /// <summary>
+    /// Clears the finished sheet to the background, and its depths too unless they are the cleared ones still: a menu over no camera,
+    /// or the world map, is not made to wipe a screen of depths that no frame since has changed.
+    /// </summary>
+    private void ClearFinished(int width, int height)
+    {
+        Clear(finished, width, height, alpha: 1, withDepths: bareFinished != (width, height));
+        bareFinished = (width, height);
     }
 
     /// <summary>
@@ -536,7 +543,7 @@ internal sealed partial class Renderer
             if (End(spans[end - 1]) == spans[i].First) continue;
             if (placement is { } found) gl.BindTexture(GLEnum.Texture2D, found.Texture);
             gl.BindSampler(ShaderProgram.PictureUnit, enlarged[i] ? enlarging : 0);
-            markPrograms[(run.Kind, ShadingOf(run))].Use();
+            UseMarkProgram(runs[i..end]);
             if (run.Kind == MarkKind.Stroke && lists)
             {
                 if (shownSpans[i].Count == 0) continue;
@@ -639,6 +646,53 @@ internal sealed partial class Renderer
     }
 
     private static int End((int First, int Quads) span) => span.First + span.Quads;
+
+    /// <summary>
+    /// Readies the program for runs that go in one draw. A lit one works out the light of only the lamps that reach some of them, in
+    /// their order in the frame: the others would add nothing to the sum at any of their pixels.
+    /// </summary>
+    private void UseMarkProgram(ReadOnlySpan<MarkRun> batch)
+    {
+        var (shading, warmers) = (ShadingOf(batch[0]), 0);
+        foreach (ref readonly var run in batch) warmers |= run.Warmers;
+        var program = MarkProgram(new(batch[0].Kind, shading, shading == Shading.Lit ? int.PopCount(warmers) : 0));
+        program.Use();
+        if (shading != Shading.Lit) return;
+
+        Span<Vector4> places = stackalloc Vector4[DrawList.MostLamps];
+        Span<Vector4> colours = stackalloc Vector4[DrawList.MostLamps];
+        var count = 0;
+        for (var i = 0; i < list.Lamps.Length; i++)
+        {
+            if ((warmers & (1 << i)) == 0) continue;
+            (places[count], colours[count]) = Sent(list.Lamps[i]);
+            count++;
+        }
+
+        program.Set("warmerPlaces", places[..count]);
+        program.Set("warmerColours", colours[..count]);
+    }
+
+    private ShaderProgram MarkProgram(MarkVariant variant)
+    {
+        if (markPrograms.TryGetValue(variant, out var known)) return known;
+        var (kind, shading, lamps) = variant;
+        string[] names = kind switch
+        {
+            MarkKind.Stroke => ["STROKE"],
+            MarkKind.Halo => ["HALO"],
+            _ =>
+            [
+                .. kind == MarkKind.DissolvingPicture ? ["DISSOLVING"] : Array.Empty<string>(),
+                shading switch { Shading.Unlit => "UNLIT", Shading.Glowing => "GLOWING", _ => $"LAMPS {lamps}" },
+            ],
+        };
+        return markPrograms[variant] = new(gl, "mark.vert", "mark.frag", names);
+    }
+
+    /// <summary>What a run of marks' program must work out at each of its pixels.</summary>
+    /// <param name="Lamps">How many lamps a lit run works out the light of at each of its pixels.</param>
+    private readonly record struct MarkVariant(MarkKind Kind, Shading Shading, int Lamps);
 
     private static Shading ShadingOf(in MarkRun run) =>
         run.IsGlowing ? Shading.Glowing : run.IsLit ? Shading.Lit : Shading.Unlit;
