@@ -136,6 +136,24 @@ public sealed class BeachTests
         Assert.Equal(Step.BeachLowTide, player.StoryStep);
     }
 
+    // On the far beach nothing said that the fish was the player's to land, nor how; idle there, the player is told to touch the float
+    // as it dips, and once the fish has flown the words go.
+    [Fact]
+    public void Idle_on_the_far_beach_at_low_tide_the_player_is_told_to_strike_at_the_float_until_the_fish_is_landed()
+    {
+        using var game = Arrive(Step.BeachLowTide);
+        var (player, story) = (game.Player, game.Player.Find<BeachScenario>());
+        player.WaitUntilFree();
+        Assert.False(player.HappensWithin(25, () => Boxes.Show("BeachFishermanFloat")));
+        player.WalkTo("FarBeach");
+        player.WaitUntilFree();
+        Assert.True(player.HappensWithin(40, () => Boxes.Show("BeachFishermanFloat")));
+
+        story.Fish.CurState = Fish.State.BeachFleeingTransition;
+        player.Idle(1);
+        Assert.False(Boxes.Show("BeachFishermanFloat"));
+    }
+
     // The turtle rises to its own tune, heard once, and the sea's loop under it takes over when it ends; the tune used to go round for
     // good and the sea was never heard.
     [Fact]

@@ -33,6 +33,9 @@ public static partial class BeachScene
             .While(steps.In(Step.BeachShellDiscovered), scallop.In(ScalopShellFishWaitingForUseUndergroundLoop)).At(story.PoolCrossway);
         root.Hint("BeachShellfishSingLakeStory", after: 30).While(steps.In(Step.BeachShellDiscovered)).At(story.PoolCrossway);
         root.Hint("BeachShellfishSangStory", after: 20).While(steps.In(Step.BeachLowTide)).At(story.PoolCrossway, story.LakeCrossway);
+        // On the far beach nothing else says that the fish is his to land, nor how: the float dips, and a touch then strikes.
+        root.Hint("BeachFishermanFloat", after: 20).While(steps.In(Step.BeachLowTide))
+            .Until(story.Fish.In(Fish.State.BeachFleeingTransition, Fish.State.BeachGoneAwayHiddenIdle)).At(story.DepartureCrossway);
 
         root.Description("BeachFishermanClams").OnTap(story.Fisherman).While(steps.In(Step.BeachStart, Step.BeachShellDiscovered));
         root.Description("BeachFishermanGoodbye").OnTap(story.Fisherman).While(steps.In(Step.BeachButterflyGoodBye, Step.BeachAbricotTree));
