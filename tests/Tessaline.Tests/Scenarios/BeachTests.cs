@@ -154,6 +154,21 @@ public sealed class BeachTests
         Assert.False(Boxes.Show("BeachFishermanFloat"));
     }
 
+    // At the tree the hint says the green buds wait for the butterfly; it used to come back after she had woken them, and call them green.
+    [Fact]
+    public void The_green_bud_hint_sends_the_player_to_the_butterfly_and_stays_away_once_she_has_woken_the_buds()
+    {
+        using var game = Arrive(Step.BeachAbricotTree);
+        var (player, story) = (game.Player, game.Player.Find<BeachScenario>());
+        player.WaitUntilFree();
+        Assert.True(player.HappensWithin(25, () => Boxes.Show("BeachApricotGreenBud")));
+
+        player.Tap(story.WinterButterfly, WinterButterfly.State.BeachInTreeLoop);
+        if (player.IsToldWithin(6, "BeachButterflyStory")) player.ReadStory();
+        player.WaitUntilFree();
+        Assert.False(player.HappensWithin(25, () => Boxes.Show("BeachApricotGreenBud")));
+    }
+
     // The turtle rises to its own tune, heard once, and the sea's loop under it takes over when it ends; the tune used to go round for
     // good and the sea was never heard.
     [Fact]

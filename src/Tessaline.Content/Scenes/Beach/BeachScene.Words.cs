@@ -65,7 +65,9 @@ public static partial class BeachScene
             .Pine(new(1.4f, 2.6f, 1.6f), 4.5f, -0.2f, false, 0.6f));
         root.Description("BeachDoorLake").OnTap(door.Answers(new SphereCollider(1.2f) { Center = Up * 1.1f },
             FXOneShotInputFeedbackType.DustRockUse, SoundOneShotInputFeedbackType.EarthStonesUse));
-        root.Hint("BeachApricotGreenBud", after: 15).While(steps.In(Step.BeachAbricotTree)).At(story.BudsCrossway);
+        // Its words send the player to the butterfly; once she has woken the buds they are green no longer, and her own words go on.
+        root.Hint("BeachApricotGreenBud", after: 15)
+            .While(steps.In(Step.BeachAbricotTree), story.WinterButterfly.In(WinterButterfly.State.BeachInTreeLoop)).At(story.BudsCrossway);
         root.Hint("BeachFishermanGoodbye", after: 15).While(steps.In(Step.BeachButterflyGoodBye)).At(story.TurtleCrossway);
 
         // The button to hear the phrase again floats high over the pools, clear of every shell under it.
