@@ -169,6 +169,25 @@ public sealed class BeachTests
         Assert.False(player.HappensWithin(25, () => Boxes.Show("BeachApricotGreenBud")));
     }
 
+    // With the branch afloat by the rock, nothing said what came next: the player is sent to the jar on the sand, and once it has gone
+    // out, to the branch for the petal that the jar takes.
+    [Fact]
+    public void With_the_branch_afloat_the_hints_send_the_player_to_the_jar_and_then_to_the_branch()
+    {
+        using var game = Arrive(Step.BeachBranchInVase);
+        var (player, story) = (game.Player, game.Player.Find<BeachScenario>());
+        player.WaitUntilFree();
+        Assert.Equal("TurtleRock", player.Node);
+        Assert.True(player.HappensWithin(25, () => Boxes.Show("BeachJarAtTheWater")));
+        Assert.False(Boxes.Show("BeachBranchAfloat"));
+
+        var jar = story.FlowerJarBeach;
+        player.TapUntil(jar, () => jar.CurState != FlowerJarBeach.State.ReadyToGoIntoWaterLoop);
+        player.WaitUntilFree();
+        Assert.False(Boxes.Show("BeachJarAtTheWater"));
+        Assert.True(player.HappensWithin(25, () => Boxes.Show("BeachBranchAfloat")));
+    }
+
     // The turtle rises to its own tune, heard once, and the sea's loop under it takes over when it ends; the tune used to go round for
     // good and the sea was never heard.
     [Fact]

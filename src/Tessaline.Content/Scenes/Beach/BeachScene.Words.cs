@@ -69,6 +69,13 @@ public static partial class BeachScene
         root.Hint("BeachApricotGreenBud", after: 15)
             .While(steps.In(Step.BeachAbricotTree), story.WinterButterfly.In(WinterButterfly.State.BeachInTreeLoop)).At(story.BudsCrossway);
         root.Hint("BeachFishermanGoodbye", after: 15).While(steps.In(Step.BeachButterflyGoodBye)).At(story.TurtleCrossway);
+        // With the branch afloat by the rock, nothing said that the jar on the sand goes out to it, nor that the branch's petal goes in.
+        root.Hint("BeachJarAtTheWater", after: 15)
+            .While(steps.In(Step.BeachBranchInVase), story.FlowerJarBeach.In(FlowerJarBeach.State.ReadyToGoIntoWaterLoop)).At(story.TurtleCrossway);
+        root.Hint("BeachBranchAfloat", after: 15)
+            .While(steps.In(Step.BeachBranchInVase), story.FlowerJarBeach.NotIn(FlowerJarBeach.State.ReadyToGoIntoWaterLoop),
+                story.SpringBranch.In(SpringPetal.State.InVaseLoop))
+            .At(story.TurtleCrossway);
 
         // The button to hear the phrase again floats high over the pools, clear of every shell under it.
         var listen = root.AddChild("Listen", PoolsMiddle + new Vector3(-0.6f, 2.4f, -0.8f)).Add<UIWorldAnchor>();
