@@ -228,6 +228,24 @@ public sealed class TurtleCaveLairTests
         Assert.True(closest > 1.2f, $"the film passes {closest:0.00} m from the stalactite");
     }
 
+
+    // The player comes in at the far node, where the stalactite hangs in plain view and its drop can be carried to a kelp; the hint
+    // that names it used to wait for the near node, from which it is overhead and out of sight.
+    [Fact]
+    public void Idle_where_the_player_comes_in_the_stalactite_is_named_and_its_drop_revives_a_kelp_from_there()
+    {
+        using var game = new Playthrough(new());
+        var story = EnterTheLair(game);
+        var player = game.Player;
+        Assert.Equal("Far", player.Node);
+        Assert.True(player.HappensWithin(30, () => Boxes.Show("TurtleCaveLairMilkyStalactite")));
+
+        player.TapUntil(story.MilkyStalactite, () => player.UnitInPlay(UnitType.WaterCold) is not null, pause: 6);
+        player.Carry(UnitType.WaterCold, story.MiddleKombuAlgua);
+        Assert.Equal("Far", player.Node);
+        Assert.NotEqual(Algua.State.DeadLoop, story.MiddleKombuAlgua.CurState);
+    }
+
     private static TurtleCaveLairScenario EnterTheLair(Playthrough game, bool free = true)
     {
         game.Begin(Leg.Named("lair"));
