@@ -56,6 +56,8 @@ public sealed class LegTests
     [InlineData("lake", 8804)] // random taps had found the fisherman's claw and heard of it before the walk looked for it
     [InlineData("voyage", 87949, 30)] // a fish touched as the view turned to it fled back under the sea before the look was over,
                                       // and the bars never went out
+    [InlineData("voyage", 71053, 30, 1024, 768)] // random play had quit to the start menu and left its credits open there, and the
+                                                 // walk, seeing no way to resume, took the voyage for finished
     public void A_leg_can_be_finished_after_random_play(string leg, int seed, float minutes = 5, int width = 0, int height = 0) =>
         Trials.Monkey(Leg.Named(leg), new(seed, LanguageState.English, width == 0 ? null : new(width, height)), minutes);
 
