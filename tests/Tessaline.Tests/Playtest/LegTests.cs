@@ -61,6 +61,8 @@ public sealed class LegTests
     [InlineData("lair", 94065, 30, 1920, 1080)] // the lobster was the first king fed, and his film left the bars in for good
     [InlineData("lake", 98112, 30, 1024, 768)] // random taps had found the claw, and its story was still being told when the walk,
                                                // looking for it again, waited to be free while the story held the player by it
+    [InlineData("cave", 96195, 30, 1024, 768)] // the player walked off to the tunnel while the otter dived for the wood core, which
+                                               // was put out of sight held under the water and never came back
     public void A_leg_can_be_finished_after_random_play(string leg, int seed, float minutes = 5, int width = 0, int height = 0) =>
         Trials.Monkey(Leg.Named(leg), new(seed, LanguageState.English, width == 0 ? null : new(width, height)), minutes);
 

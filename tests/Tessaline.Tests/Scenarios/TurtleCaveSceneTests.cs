@@ -113,6 +113,48 @@ public sealed class TurtleCaveSceneTests : IDisposable
         Assert.Equal(atTheGate, ScreenEffectController.Instance.IsBlackBarsEnabled);
     }
 
+    // Fed, the otter dives for the sunken wood core and lays it on the shore. Walked away from before she came up with it, the shore
+    // was put out of sight with the core held by her under the water, and it was never seen again; left for the map, the cave came
+    // back with the core lost the same way. Either way the gate could not be opened.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_wood_core_the_otter_dives_for_lies_on_the_shore_when_the_player_comes_back(bool leavesTheCave)
+    {
+        var story = AtTheGate();
+        var wood = story.CrystalCoreWood;
+        wood.CurState = CrystalCore.State.OverWaterHiddenInWaterIdle;
+        story.Otter.CurState = Loutre.State.SteadyLoop;
+        Player.Idle(0.5f);
+        if (leavesTheCave)
+        {
+            story.Otter.ActionOnCombination(UnitType.Metal);
+            Player.WaitFor(wood, CrystalCore.State.HiddenIdle);
+            BehaviorsSaveTemp.Instance.SaveAllTempObject();
+            game.World.Scenes.Load(SceneNames.TurtleCave);
+            Player.AwaitSceneStart();
+            story = Player.Find<TurtleCaveScenario>();
+            wood = story.CrystalCoreWood;
+            Player.WaitUntilFree();
+            Player.WalkTo("Tunnel");
+            Player.WalkTo("Gate");
+        }
+        else
+        {
+            Player.SetOutFor("Tunnel");
+            Player.WaitUntil(() => Player.Node is null, what: "setting out");
+            story.Otter.ActionOnCombination(UnitType.Metal);
+            Player.WaitUntil(() => Player.Node == "Tunnel", what: "the tunnel");
+            Player.Idle(8);
+            Player.WalkTo("Gate");
+        }
+
+        Player.WaitUntilFree();
+        Player.WaitFor(wood, CrystalCore.State.SteadyLoop);
+        Player.TapUntil(wood, () => wood.IsIn(CrystalCore.State.MovingToGateLoopTimed, CrystalCore.State.OnGateLoop));
+        Player.WaitFor(wood, CrystalCore.State.OnGateLoop);
+    }
+
     [Fact]
     public void The_trap_in_the_water_calls_the_crabs_and_pulled_out_sends_the_rest_home()
     {
