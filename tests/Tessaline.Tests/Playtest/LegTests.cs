@@ -63,6 +63,8 @@ public sealed class LegTests
                                                // looking for it again, waited to be free while the story held the player by it
     [InlineData("cave", 96195, 30, 1024, 768)] // the player walked off to the tunnel while the otter dived for the wood core, which
                                                // was put out of sight held under the water and never came back
+    [InlineData("cave-by-the-way", 111602, 30)] // random play had left the pearl's scroll out and walked back to the mouth, where the
+                                                // walk waited for a scroll that shows itself only at the gate
     public void A_leg_can_be_finished_after_random_play(string leg, int seed, float minutes = 5, int width = 0, int height = 0) =>
         Trials.Monkey(Leg.Named(leg), new(seed, LanguageState.English, width == 0 ? null : new(width, height)), minutes);
 
