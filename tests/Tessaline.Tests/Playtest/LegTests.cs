@@ -65,6 +65,8 @@ public sealed class LegTests
                                                // was put out of sight held under the water and never came back
     [InlineData("cave-by-the-way", 111602, 30)] // random play had left the pearl's scroll out and walked back to the mouth, where the
                                                 // walk waited for a scroll that shows itself only at the gate
+    [InlineData("kiosk-after", 114005, 30, 1024, 768)] // random play had been down to the lake, which sends the butterfly home to
+                                                       // the lighthouse, and the walk waited for her on the kiosk's roof
     public void A_leg_can_be_finished_after_random_play(string leg, int seed, float minutes = 5, int width = 0, int height = 0) =>
         Trials.Monkey(Leg.Named(leg), new(seed, LanguageState.English, width == 0 ? null : new(width, height)), minutes);
 
