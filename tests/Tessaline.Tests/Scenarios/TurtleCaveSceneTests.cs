@@ -155,6 +155,32 @@ public sealed class TurtleCaveSceneTests : IDisposable
         Player.WaitFor(wood, CrystalCore.State.OnGateLoop);
     }
 
+    // A coin that lands while the heap is out of sight (a player walking off toward the gate as it falls) was kept as landed while
+    // the heap, not saved out of sight, was kept one coin short; come back to, the cave could never fill it.
+    [Fact]
+    public void Come_back_to_the_cave_the_heap_holds_every_coin_that_landed_in_it()
+    {
+        var story = Enter();
+        Player.WalkTo("Tunnel");
+        Player.WaitUntilFree();
+        foreach (var coin in story.Coins.Take(3)) coin.CurState = Coin.State.HiddenIdle;
+        foreach (var bat in story.Bats.Where(bat => bat.CurCoin.IsIn(Coin.State.HiddenIdle))) bat.CurState = Bat.State.HangingLoop;
+        story.CoinPile.CurState = CoinPile.State.TwoCoinsIdle;
+        Player.Idle(0.5f);
+
+        BehaviorsSaveTemp.Instance.SaveAllTempObject();
+        game.World.Scenes.Load(SceneNames.TurtleCave);
+        Player.AwaitSceneStart();
+        story = Player.Find<TurtleCaveScenario>();
+        Assert.Equal(3, story.Coins.Count(coin => coin.IsIn(Coin.State.HiddenIdle)));
+        Player.WaitUntilFree();
+        Player.WalkTo("Tunnel");
+        Player.WaitUntilFree();
+        Assert.Equal(CoinPile.State.ThreeCoinsIdle, story.CoinPile.CurState);
+        TurtleCaveLegs.FillThePile(Player, story);
+        Assert.Equal(Scroll.State.CollectedIdle, story.CosmicBatScroll.CurState);
+    }
+
     [Fact]
     public void The_trap_in_the_water_calls_the_crabs_and_pulled_out_sends_the_rest_home()
     {

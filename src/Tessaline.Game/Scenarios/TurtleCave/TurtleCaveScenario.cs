@@ -385,6 +385,8 @@ public sealed partial class TurtleCaveScenario : SteppedScenario
             }
         }
 
+        // Every coin no longer under a wing nor falling lies in the heap.
+        CoinPile.ShowCoinsLyingInIt(Coins.Count(coin => coin.CurState == Coin.State.HiddenIdle));
         CoinPile.CheckHowManyCoinInCoinPile();
         HeldStates.LoadingTempDone -= ActionOnLoadingTempSaveDone;
     }
