@@ -12,7 +12,7 @@ internal static unsafe class Heaps
     /// as holes in a heap that only a trim gives back. Not smaller: the graphics driver takes and frees blocks of a few hundred
     /// kilobytes in every frame, and pages mapped afresh for each of them made the heaviest views half as slow again.
     /// </summary>
-    private const int LargeBlock = 2 << 20;
+    private const int LargeBlock = PassingRoom.MappedBlock;
 
     /// <summary>
     /// How many heaps the C library may keep for its threads, however many threads come to paint: each keeps the scraps of what was

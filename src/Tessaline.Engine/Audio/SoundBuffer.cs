@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Runtime.InteropServices;
 
 namespace Tessaline.Engine;
 
@@ -13,9 +12,6 @@ public readonly struct SoundBuffer : IDisposable
 {
     // Nested edits need a few at once; more are freed.
     private const int MostKept = 4;
-
-    // Lengths are rounded up to this, so that a block suits sounds of about the same length.
-    private const int Grain = 1 << 16;
 
     private static readonly Lock Gate = new();
     private static readonly List<Block> Kept = [];
@@ -64,7 +60,7 @@ public readonly struct SoundBuffer : IDisposable
             if (block is not null) Kept.Remove(block);
         }
 
-        block ??= new((length + Grain - 1) / Grain * Grain);
+        block ??= new(length);
         var lent = new SoundBuffer(block, length);
         lent.Span.Clear();
         return lent;
@@ -101,14 +97,21 @@ public readonly struct SoundBuffer : IDisposable
     }
 
     /// <summary>
-    /// Samples in memory of the C library's, freed when disposed of. It has no finalizer: a span of it does not keep it alive, so
-    /// one could free what a span still reads. Every lender gives its room back in a using.
+    /// Samples in memory of the C library's, freed when disposed of. A long sound's block is mapped by itself, and has room for
+    /// all the samples that fit in it, so that it suits the longer sounds that come after it. It has no finalizer: a span of it
+    /// does not keep it alive, so one could free what a span still reads. Every lender gives its room back in a using.
     /// </summary>
-    private sealed unsafe class Block(int length) : MemoryManager<float>
+    private sealed unsafe class Block : MemoryManager<float>
     {
-        private float* start = (float*)NativeMemory.Alloc((nuint)length, sizeof(float));
+        private float* start;
 
-        public int Length { get; } = length;
+        public Block(int length)
+        {
+            Length = (int)Math.Min(PassingRoom.SizeFor((long)length * sizeof(float)) / sizeof(float), Array.MaxLength);
+            start = (float*)PassingRoom.Take((long)Length * sizeof(float));
+        }
+
+        public int Length { get; }
 
         public override Span<float> GetSpan() =>
             start is null ? throw new ObjectDisposedException(nameof(SoundBuffer)) : new(start, Length);
@@ -122,7 +125,7 @@ public readonly struct SoundBuffer : IDisposable
         protected override void Dispose(bool disposing)
         {
             if (start is null) return;
-            NativeMemory.Free(start);
+            PassingRoom.Free((nint)start);
             start = null;
         }
     }

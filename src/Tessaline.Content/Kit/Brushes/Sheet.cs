@@ -57,8 +57,18 @@ internal sealed class Sheet(SKCanvas canvas, float size)
     /// <summary>Room for one byte of each pixel of an area, row after row, held as <see cref="Cover"/> holds it. Not cleared.</summary>
     public static SKBitmap Mask(SKRectI area)
     {
-        var bitmap = new SKBitmap();
-        if (bitmap.TryAllocPixels(new SKImageInfo(area.Width, area.Height, SKColorType.Alpha8), area.Width)) return bitmap;
+        var (bitmap, info) = (new SKBitmap(), new SKImageInfo(area.Width, area.Height, SKColorType.Alpha8));
+        if (info.BytesSize64 >= PassingRoom.LargeWork)
+        {
+            var block = PassingRoom.Take(info.BytesSize64);
+            if (bitmap.InstallPixels(info, block, area.Width, static (pixels, _) => PassingRoom.Free(pixels))) return bitmap;
+            PassingRoom.Free(block);
+        }
+        else if (bitmap.TryAllocPixels(info, area.Width))
+        {
+            return bitmap;
+        }
+
         bitmap.Dispose();
         throw new OutOfMemoryException($"No room for a mask of {area.Width} by {area.Height} pixels.");
     }
