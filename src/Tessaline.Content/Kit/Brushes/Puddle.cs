@@ -63,8 +63,8 @@ internal readonly record struct Puddle(float Strength, float Soft)
     private static float At(ReadOnlySpan<byte> cover, int columns, int rows, int x, int y) =>
         cover[Math.Clamp(y, 0, rows - 1) * columns + Math.Clamp(x, 0, columns - 1)];
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     /// <param name="inland">Where the shape's inner part lies, or empty where the colour is soft all over.</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Settle(Sheet sheet, SKRectI area, Span<byte> cover, ReadOnlySpan<byte> inland, Vector2 seed)
     {
         var (columns, matrix) = (area.Width, sheet.Canvas.TotalMatrix);
