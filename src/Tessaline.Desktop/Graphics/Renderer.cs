@@ -138,14 +138,14 @@ internal sealed partial class Renderer
     /// <summary>How many quads of marks the last view held, and in how many draws they went.</summary>
     public (int Quads, int Draws) Marks => isHidden ? default : (list.Marks.Corners.Length / 4, markDraws);
 
-    /// <summary>Draws a frame with a finish after each stage, and tells the milliseconds of each, in the order of <see cref="FrameStage"/>.</summary>
-    public double[] DrawInStages(World world)
+    /// <summary>Draws a frame with a finish after each stage, and tells the milliseconds of each.</summary>
+    public StagedFrame DrawInStages(World world)
     {
         stages ??= new(gl);
         try
         {
             Draw(world);
-            return stages.Milliseconds;
+            return stages.Spent;
         }
         finally
         {

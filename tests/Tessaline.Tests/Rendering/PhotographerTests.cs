@@ -46,6 +46,26 @@ public sealed class PhotographerTests
     }
 
     [Fact]
+    public void AFrameDrawnInStages_TellsTheTimeOfTheThreadThatIssuesTheDraws_WithinThatOfAllThreads()
+    {
+        using var test = new TestWorld();
+        using var photographer = new Photographer();
+        test.World.ScreenSize = new(320, 180);
+        test.Enter(() =>
+        {
+            var root = new Entity("Root");
+            root.Add<Camera>();
+            root.AddModel("Ball", new Mesh().Ball(default, Vector3.One, new Finish(new(1, 0, 0))), new(0, 0, 5));
+        });
+        photographer.Draw(test.World);
+
+        var frame = photographer.DrawInStages(test.World);
+        Assert.All([frame.Wall, frame.Issuing, frame.All], stages => Assert.Equal(Enum.GetValues<FrameStage>().Length, stages.Length));
+        Assert.All(frame.Issuing.Zip(frame.All), stage => Assert.InRange(stage.First, 0, stage.Second + 0.05));
+        if (OperatingSystem.IsLinux()) Assert.True(frame.Issuing.Sum() > 0);
+    }
+
+    [Fact]
     public void AViewHeldStill_LeavesOutTheInkBehindItsWalls_AndShowsJustWhatItsFirstPictureShowed()
     {
         using var test = new TestWorld();
