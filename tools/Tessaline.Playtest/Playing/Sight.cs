@@ -16,7 +16,8 @@ public static class Sight
     /// <summary>
     /// The lists that the thing alone and the whole view are gathered into, kept from one look to the next as the renderer keeps
     /// its own, and let go when another scene is looked at: made anew for every look, they grew through every size up to a whole
-    /// view's, and a walk made more large arrays of them than the game did of all else. They go with their world.
+    /// view's, and a walk made more large arrays of them than the game did of all else. They go with their world. Of the whole view
+    /// only what stands in the way is asked, so its marks, which would hold as much again as the renderer's, are not gathered.
     /// </summary>
     private static readonly ConditionalWeakTable<World, Lists> ListsOfWorlds = [];
 
@@ -29,7 +30,7 @@ public static class Sight
         var world = thing.World;
         var (own, all) = ListsFor(world);
         own.Gather(world, thing);
-        all.Gather(world);
+        all.Gather(world, withMarks: false);
 
         var stage = 0;
         foreach (var pixel in CollidersOf(thing).Select(collider => OnScreen(collider, camera)).OfType<Rect>()
