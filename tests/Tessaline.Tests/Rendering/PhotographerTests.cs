@@ -92,7 +92,8 @@ public sealed class PhotographerTests
 
         var frame = photographer.DrawInStages(test.World);
         Assert.All([frame.Wall, frame.Issuing, frame.All], stages => Assert.Equal(Enum.GetValues<FrameStage>().Length, stages.Length));
-        Assert.All(frame.Issuing.Zip(frame.All), stage => Assert.InRange(stage.First, 0, stage.Second + 0.05));
+        // The system adds a running thread's latest time to the process's only at its next tick, a few milliseconds at most.
+        Assert.All(frame.Issuing.Zip(frame.All), stage => Assert.InRange(stage.First, 0, stage.Second + 4));
         if (OperatingSystem.IsLinux()) Assert.True(frame.Issuing.Sum() > 0);
     }
 
