@@ -328,7 +328,7 @@ internal sealed partial class Renderer
         canvas.Sweep(world, paintAhead: false);
         pictures.KeepOnly(PicturesOf(world));
         Heaps.Shrink();
-        DrawList.Prepare(AllOf<Model>(world).Select(model => model.Mesh));
+        DrawList.Prepare(AllOf<Model>(world).SelectMany(model => model.Mesh.Forms));
     }
 
     /// <summary>

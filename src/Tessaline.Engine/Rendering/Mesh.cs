@@ -21,6 +21,10 @@ public sealed record Ribbon(RibbonPoint[] Points, Color Color, float Dryness = 0
 public sealed record Sprig(Picture Picture, Vector3 Position, Vector2 Size, Color Color, Facing Facing, Quaternion Rotation,
     float Sway = 0);
 
+/// <summary>A plainer mesh that shows in place of another wherever that one looks fewer than so many pixels across.</summary>
+/// <param name="Pixels">The size on screen, across the whole thing, below which the eye cannot tell the two apart.</param>
+public sealed record CoarseForm(Mesh Mesh, float Pixels);
+
 /// <summary>
 /// Things that move as one: surfaces, strokes and sprigs. Fill it, then show it with a <see cref="Model"/>;
 /// it must not change once it has been drawn.
@@ -35,6 +39,26 @@ public sealed class Mesh
     public List<Ribbon> Ribbons { get; } = [];
 
     public List<Sprig> Sprigs { get; } = [];
+
+    /// <summary>What is drawn instead where it is seen small. It may have a plainer form of its own, for smaller still.</summary>
+    public CoarseForm? Coarse { get; set; }
+
+    /// <summary>Itself and each plainer form in turn.</summary>
+    public IEnumerable<Mesh> Forms
+    {
+        get
+        {
+            for (var form = this; form is not null; form = form.Coarse?.Mesh) yield return form;
+        }
+    }
+
+    /// <summary>The form to draw where the whole of it spans so many pixels.</summary>
+    public Mesh SeenAcross(float pixels)
+    {
+        var form = this;
+        while (form.Coarse is { } coarse && pixels < coarse.Pixels) form = coarse.Mesh;
+        return form;
+    }
 
     public Bounds Measure()
     {

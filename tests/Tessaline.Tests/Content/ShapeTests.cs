@@ -41,6 +41,25 @@ public sealed class ShapeTests
     }
 
     [Fact]
+    public void AThingBuiltInFormsIsBuiltWholeAndThenPlainerAndPlainer_EachShownSmallerThanTheLast()
+    {
+        var details = new List<float>();
+        var whole = Coarsening.Forms(detail =>
+        {
+            details.Add(detail);
+            return new Mesh().Ball(default, Vector3.One, Palette.Stone, detail);
+        }, (0.5f, 120), (0.25f, 40));
+        Assert.Equal([1, 0.5f, 0.25f], details);
+        Assert.Equal([120, 40], whole.Forms.Select(form => form.Coarse?.Pixels).OfType<float>());
+        Assert.True(whole.Forms.Zip(whole.Forms.Skip(1)).All(pair => pair.Second.Indices.Count < pair.First.Indices.Count));
+        Assert.Same(whole.Forms.Last(), whole.SeenAcross(39));
+        Assert.Same(whole, whole.SeenAcross(120));
+
+        (float Detail, float Pixels)[][] wrongs = [[(0.5f, 40), (0.25f, 120)], [(1, 40)], [(0.5f, 0)]];
+        foreach (var wrong in wrongs) Assert.Throws<ArgumentException>(() => Coarsening.Forms(_ => new Mesh(), wrong));
+    }
+
+    [Fact]
     public void StonesOfEveryShapeFaceOutwardAndReachTheirHeight()
     {
         foreach (var seed in Enumerable.Range(0, 40))

@@ -321,6 +321,38 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void AModelSeenSmallerThanItsCoarseFormsLimit_IsDrawnInThatForm_ItsSurfacesAndItsInkAlike_AndWholeAgainNearer()
+    {
+        static Mesh Built(float detail, int lines) => new Mesh().Ball(default, Vector3.One, Palette.Stone, detail)
+            .Each(Enumerable.Range(0, lines), i => new Mesh().Line([new(-0.5f, i * 0.1f - 0.4f, -0.6f), new(0.5f, i * 0.1f, -0.6f)], 0.02f));
+        var (whole, plain, plainest) = (Built(1, 8), Built(0.5f, 3), Built(0.2f, 1));
+        whole.SeenSmallAs(plain, 100).SeenSmallAs(plainest, 30);
+        var model = root.AddModel("Ball", whole, new(0, 0, 5));
+        var (across, focal) = (whole.Measure().Size.Length(), camera.FocalLength);
+
+        // Each in turn from near to far, with the ink that a fresh list would give it, and back: nothing is kept from the other form.
+        (float Pixels, Mesh Form)[] sizes = [(150, whole), (101, whole), (99, plain), (31, plain), (29, plainest), (10, plainest),
+            (99, plain), (101, whole)];
+        var strokes = new Dictionary<Mesh, int>();
+        foreach (var (pixels, form) in sizes)
+        {
+            model.Position = new(0, 0, across * focal / pixels);
+            list.Gather(test.World);
+            list.Gather(test.World);
+            var fresh = new DrawList();
+            fresh.Gather(test.World);
+            Assert.NotEmpty(list.Solids.ToArray());
+            Assert.All(list.Solids.ToArray(), solid => Assert.Same(form, solid.Mesh));
+            Assert.True(fresh.Marks.Corners.SequenceEqual(list.Marks.Corners), $"{pixels} pixels");
+            Assert.True(fresh.Triangles == list.Triangles, $"{pixels} pixels");
+            strokes[form] = list.Marks.Runs.ToArray().Where(run => run.Picture is null).Sum(run => run.Quads);
+        }
+
+        Assert.True(strokes[plainest] < strokes[plain] && strokes[plain] < strokes[whole], string.Join(", ", strokes.Values));
+        Assert.Equal([whole, plain, plainest], whole.Forms);
+    }
+
+    [Fact]
     public void ASurfaceIsLitWhereALampCanWarmAnyPartOfIt_EvenWhereTheLightFraysOut()
     {
         var lamp = root.AddHalo("Lamp", new(Palette.Lamplight, 0.1f) { Reach = 2 }, new(0, 0, 8));

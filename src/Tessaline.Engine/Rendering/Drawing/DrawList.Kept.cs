@@ -8,9 +8,8 @@ public sealed partial class DrawList
 {
     private ConditionalWeakTable<Model, ModelInk> inks = new();
 
-    private void AddInk(Model model, in Matrix4x4 matrix, float scale, Color tint)
+    private void AddInk(Model model, Mesh mesh, in Matrix4x4 matrix, float scale, Color tint)
     {
-        var mesh = model.Mesh;
         if (mesh.Ribbons.Count == 0 && mesh.Sprigs.Count == 0) return;
         var ink = inks.GetValue(model, static _ => new());
         if (ink.IsAsBefore(mesh, matrix, scale, tint, view))

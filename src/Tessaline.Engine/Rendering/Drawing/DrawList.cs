@@ -201,7 +201,8 @@ public sealed partial class DrawList
         if (!view.Sees(bounds)) return;
         ref readonly var matrix = ref model.Entity.WorldMatrix;
         var scale = LargestScale(matrix);
-        if (model.Mesh.Indices.Count > 0) AddSurfaces(model.Mesh, matrix, scale, tint, Vector3.Distance(bounds.Center, view.Eye));
-        AddInk(model, matrix, scale, tint);
+        var mesh = model.Mesh.SeenAcross(bounds.Size.Length() / view.PixelAt(bounds.Center));
+        if (mesh.Indices.Count > 0) AddSurfaces(mesh, matrix, scale, tint, Vector3.Distance(bounds.Center, view.Eye));
+        AddInk(model, mesh, matrix, scale, tint);
     }
 }
