@@ -64,17 +64,9 @@ public sealed class SurfaceDepths : IHidingDepths
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool Hide(ReadOnlySpan<MarkCorner> quad, in Matrix4x4 projection, Vector3 eye)
     {
-        var (nearest, low, high) = (float.PositiveInfinity, new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
-        foreach (ref readonly var corner in quad)
-        {
-            var clip = Vector4.Transform(new Vector4(Vector3.Lerp(corner.Position, eye, 0.001f), 1), projection);
-            if (!(clip.W > 1e-4f)) return false;
-            nearest = MathF.Min(nearest, clip.Z / clip.W * 0.5f + 0.5f);
-            var place = OnScreen(clip);
-            (low, high) = (Vector2.Min(low, place), Vector2.Max(high, place));
-        }
-
-        return Behind(nearest, PixelsWithin(low, high));
+        Span<Vector3> lifted = stackalloc Vector3[quad.Length];
+        for (var i = 0; i < quad.Length; i++) lifted[i] = Vector3.Lerp(quad[i].Position, eye, 0.001f);
+        return Spanned(lifted, projection) is var (nearest, pixels) && Behind(nearest, pixels);
     }
 
     /// <summary>
@@ -85,17 +77,7 @@ public sealed class SurfaceDepths : IHidingDepths
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool Hides(ReadOnlySpan<Vector3> points, in Matrix4x4 projection)
     {
-        var (nearest, low, high) = (float.PositiveInfinity, new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
-        foreach (var point in points)
-        {
-            var clip = Vector4.Transform(new Vector4(point, 1), projection);
-            if (!(clip.W > 1e-4f)) return false;
-            nearest = MathF.Min(nearest, clip.Z / clip.W * 0.5f + 0.5f);
-            var place = OnScreen(clip);
-            (low, high) = (Vector2.Min(low, place), Vector2.Max(high, place));
-        }
-
-        var pixels = PixelsWithin(low, high);
+        if (Spanned(points, projection) is not var (nearest, pixels)) return false;
         var (left, bottom, right, top) = (pixels.Left / Tile, pixels.Bottom / Tile, pixels.Right / Tile, pixels.Top / Tile);
         foreach (var square in seeThrough)
         {
@@ -103,6 +85,25 @@ public sealed class SurfaceDepths : IHidingDepths
         }
 
         return Behind(nearest, pixels);
+    }
+
+    /// <summary>
+    /// The nearest depth of points in the world, and the pixels that something spanning them may colour; nothing where one of them
+    /// lies level with the eye or behind it.
+    /// </summary>
+    private (float Nearest, (int Left, int Bottom, int Right, int Top) Pixels)? Spanned(ReadOnlySpan<Vector3> points, in Matrix4x4 projection)
+    {
+        var (nearest, low, high) = (float.PositiveInfinity, new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        foreach (var point in points)
+        {
+            var clip = Vector4.Transform(new Vector4(point, 1), projection);
+            if (!(clip.W > 1e-4f)) return null;
+            nearest = MathF.Min(nearest, clip.Z / clip.W * 0.5f + 0.5f);
+            var place = OnScreen(clip);
+            (low, high) = (Vector2.Min(low, place), Vector2.Max(high, place));
+        }
+
+        return (nearest, PixelsWithin(low, high));
     }
 
     /// <summary>Whether the farthest surface of every square over these pixels lies nearer than this depth, by more than rounding.</summary>
