@@ -15,6 +15,14 @@ internal static unsafe class Heaps
     private const int LargeBlock = 2 << 20;
 
     /// <summary>
+    /// How much a heap keeps free at its top when a block there is freed, rather than giving it back at once. A frame's driver takes
+    /// tens of megabytes and frees them before the next: given back at once, every page of them was faulted in anew in each frame,
+    /// and that took two fifths of the time of the thread that issues the draws, while the painting threads waited for it. What is
+    /// kept free is given back by the trim every few seconds and between scenes.
+    /// </summary>
+    private const int KeptFree = 64 << 20;
+
+    /// <summary>
     /// How many heaps the C library may keep for its threads, however many threads come to paint: each keeps the scraps of what was
     /// painted in it, so the painters share a few.
     /// </summary>
@@ -51,7 +59,8 @@ internal static unsafe class Heaps
         var setOption = (delegate* unmanaged<int, int, int>)option;
 
         // Unless they are fixed, its thresholds rise with each large picture, until every painting thread hoards tens of megabytes.
-        setOption(TrimThreshold, LargeBlock);
+        // Fixed, a heap keeps what a frame frees only at its top, and only until the next trim.
+        setOption(TrimThreshold, KeptFree);
         setOption(MapThreshold, LargeBlock);
 
         // By itself it gives each new thread a heap of its own, up to eight a core.

@@ -56,8 +56,9 @@ public sealed class TurtleCaveLairTests
                      (story.KingLobster, lobsterSetsOff, true),
                  })
         {
-            var drawn = new List<(Vector3 At, bool Climbing)>();
-            void Watch() => drawn.Add((king.Entity.Part("Shape").Position, king.CurState == TurtleCaveClimbingTurtleLoopTimed));
+            var drawn = new List<(Vector3 At, bool Climbing, Vector3 Up)>();
+            void Watch() => drawn.Add((king.Entity.Part("Shape").Position, king.CurState == TurtleCaveClimbingTurtleLoopTimed,
+                king.Entity.Part("Shape").Rotation.Turn(Vector3.UnitY)));
             king.Entity.Position = from;
             king.CurState = WalkingToRiftLoopTimed;
             king.MovingToPointBAnchorFromCurrentPosition(startFromPointC: fromTheFilm);
@@ -70,6 +71,12 @@ public sealed class TurtleCaveLairTests
             Assert.True(onTop.Length > 30, $"{name} climbed for {onTop.Length} steps");
             Assert.True(onTop.Min() > -0.3f, $"{name} climbs {-onTop.Min()} m under her shell");
             Assert.True(onTop.Max() < 0.3f, $"{name} climbs {onTop.Max()} m over her shell");
+            // On her plates his back stands out from them, so that the legs on both his sides rest on her and none hangs in the water.
+            Vector3 Normal(Vector3 at) => Vector3.Normalize(new(Top(at - Vector3.UnitX * 0.2f) - Top(at + Vector3.UnitX * 0.2f), 0.4f,
+                Top(at - Vector3.UnitZ * 0.2f) - Top(at + Vector3.UnitZ * 0.2f)));
+            var tipped = drawn.Where(one => one.Climbing && Top(one.At) > from.Y + 1.5f)
+                .Max(one => MathF.Acos(Math.Clamp(Vector3.Dot(Normal(one.At), Vector3.Normalize(one.Up)), -1, 1)) * Maths.Degrees);
+            Assert.True(tipped < 30, $"{name} stands {tipped:0} degrees off her plates");
             var rises = drawn.Zip(drawn.Skip(1), (a, b) => b.At.Y - a.At.Y).ToArray();
             Assert.True(rises.Max() < 0.05f, $"{name} rises {rises.Max()} m in one step");
             // He keeps to the sand until he comes to her side, and steps up it there: off the sand, he is never more than half a metre
@@ -195,12 +202,38 @@ public sealed class TurtleCaveLairTests
         return top;
     }
 
-    private static TurtleCaveLairScenario EnterTheLair(Playthrough game)
+    // The film of the way in swung so close past the milky stalactite that its pale stone filled a third of the picture.
+    [Fact]
+    public void The_film_of_the_way_in_keeps_clear_of_the_milky_stalactite()
+    {
+        using var game = new Playthrough(new());
+        var story = EnterTheLair(game, free: false);
+        var stalactite = story.MilkyStalactite.Entity.Position;
+        var (closest, filmed) = (float.MaxValue, 0);
+        void Watch()
+        {
+            if (CutsceneController.Instance.CurCutScene is null || Camera.Showing is not { } eye) return;
+            var at = eye.Entity.Position;
+            // Its stone runs from a little above where it hangs to the drop under its tip.
+            var along = at with { Y = Math.Clamp(at.Y, stalactite.Y - 1.5f, stalactite.Y + 0.6f) };
+            closest = MathF.Min(closest, Vector3.Distance(at, along with { X = stalactite.X, Z = stalactite.Z }));
+            filmed++;
+        }
+
+        game.Stepped += Watch;
+        game.Player.WaitUntilFree();
+        game.Stepped -= Watch;
+
+        Assert.True(filmed > 300, $"the film ran for {filmed} steps");
+        Assert.True(closest > 1.2f, $"the film passes {closest:0.00} m from the stalactite");
+    }
+
+    private static TurtleCaveLairScenario EnterTheLair(Playthrough game, bool free = true)
     {
         game.Begin(Leg.Named("lair"));
         game.Player.PassChapterScreen();
         game.Player.ExpectScene(SceneNames.TurtleCaveLair);
-        game.Player.WaitUntilFree();
+        if (free) game.Player.WaitUntilFree();
         return game.Player.Find<TurtleCaveLairScenario>();
     }
 }

@@ -124,7 +124,15 @@ public static partial class LakeScene
             .Rock(SeaBankDoorPlace + new Vector3(-1.2f, -0.5f, 2.2f), new(2.4f, 4.2f, 2.2f), Finish.Rock, 0.7f, seed: 22)
             // A round stone gate stands upright in the cleft, faced toward the lake, and stepping stones lead through it.
             .Put(new Mesh().Hoop(default, 1.2f, 0.2f, Finish.Rock with { Snow = 0.5f }), SeaBankDoorPlace + new Vector3(0.2f, 1.05f, 0.5f), roll: 90)
-            .PathStones([Land.On(-13.8f, 1.2f), Land.On(-15.6f, 1.8f), Land.On(-17.6f, 2)], Land, 0.7f));
+            .PathStones([Land.On(-13.8f, 1.2f), Land.On(-15.6f, 1.8f), Land.On(-17.6f, 2)], Land, 0.7f)
+            // Behind it the cliff closes the cleft, and the way back runs on into the dark of the rock.
+            .Rock(SeaBankDoorPlace + new Vector3(-2.6f, -0.6f, 0.4f), new(2.4f, 3.6f, 3.2f), Finish.Rock, 0.7f, seed: 23)
+            .Surface(16, 5, (u, v) =>
+            {
+                var (away, aside) = (-Vector3.UnitX, Vector3.UnitZ);
+                var rim = (aside * MathF.Cos(u * Tau) - Up * MathF.Sin(u * Tau)) * 1.1f * MathF.Sin(v * MathF.PI / 2);
+                return SeaBankDoorPlace + new Vector3(0.2f, 1.05f, 0.5f) + rim + away * 1.2f * MathF.Cos(v * MathF.PI / 2);
+            }, new Finish(Palette.Ink.Mix(Palette.Slate, 0.25f), Grain: 2, Contour: 0)));
     }
 
     /// <summary>

@@ -32,18 +32,18 @@ public static partial class SeaBankScene
         story.Story01LookAtAnchor = root.AddChild("TheSunOverTheTree", Tree + new Vector3(1.5f, 2.4f, 3));
         story.Story01RewardFeedbackEffect = root.AddReward("TreeReward", Tree + Up * 2.2f, 1.4f);
 
-        var door = story.LakeDoor = root.Prop<Door>("LakeDoor", LakeDoorPlace, body =>
+        // The door stands about the middle of its ring, so that what turns to look at it looks at the ring and not at its sill.
+        var door = story.LakeDoor = root.Prop<Door>("LakeDoor", LakeDoorPlace + Up * 1.1f, body =>
             {
                 // Its foot is the sill that is stepped over, worn and wet with what the boots bring in, darker than the ring above.
                 body.AddModel("Frame", new Mesh().Hoop(default, 1.1f, 0.16f, Finish.Rock).Repainted(corner => corner with
                 {
                     Color = corner.Color.Mix(Palette.Slate.Mix(Palette.Ink, 0.4f), 0.75f * Maths.SmoothStep(-0.45f, -1.05f, corner.Position.Z)),
-                }), Up * 1.1f).Turned(pitch: 90);
+                })).Turned(pitch: 90);
                 // The round leaf hangs on a hinge at its edge, so that it swings open out of its ring and not round in its own plane.
-                body.AddModel("Leaf", new Mesh().Put(new Mesh().Lathe([(1, -0.05f), (1, 0.05f)], Finish.Lacquer, sharp: true),
-                    Vector3.UnitX, pitch: 90), Up * 1.1f - Vector3.UnitX);
+                body.AddModel("Leaf", new Mesh().Put(Leaf(), Vector3.UnitX, pitch: 90), -Vector3.UnitX);
             }, yaw: 118)
-            .Tappable(1.1f, Up * 1.1f)
+            .Tappable(1.1f)
             // It swings out toward the bank, and leaves the passage behind it clear.
             .Pose(Door.State.OpenedLoop, Pose.Turn("Leaf", yaw: -80))
             .Plays(Door.State.OpenedTransition, 2.5f, Pose.Turn("Leaf", yaw: -80).Between(0, 2.5f))
@@ -61,6 +61,32 @@ public static partial class SeaBankScene
         root.AddModel("Kiosk", new Mesh()
             .PutAround(new Mesh().Beam(new(1, 0, 0), new(1, 2.2f, 0), 0.14f, 0.14f, Finish.Lacquer), 4)
             .PagodaRoof(Up * 2.2f, 1.9f, 1.2f, detail: 0.6f), KioskPlace);
+    }
+
+    // The round leaf, lying in its own plane: lacquered planks, a ring of iron studs round their ends, and an iron ring to pull
+    // it by, alike on both its faces and drawn in ink on them.
+    private static Mesh Leaf()
+    {
+        var leaf = new Mesh().Lathe([(1, -0.05f), (1, 0.05f)], Finish.Lacquer, sharp: true);
+        foreach (var face in (float[])[-1, 1])
+        {
+            foreach (var x in (float[])[-0.5f, -0.17f, 0.17f, 0.5f])
+            {
+                var half = MathF.Sqrt(1 - x * x) * 0.97f;
+                leaf.Line([new(x, face * 0.053f, -half), new(x, face * 0.053f, half)], 0.02f, Palette.Ink.WithAlpha(0.35f));
+            }
+
+            var iron = Finish.Iron.Color.Mix(Palette.Ink, 0.5f);
+            foreach (var t in Steps(12).Skip(1))
+            {
+                var stud = new Vector3(0.84f * MathF.Cos(t * Tau), face * 0.056f, 0.84f * MathF.Sin(t * Tau));
+                leaf.Line([stud - new Vector3(0.02f, 0, 0), stud + new Vector3(0.02f, 0, 0)], 0.08f, iron);
+            }
+
+            leaf.Line(Steps(16).Select(t => new Vector3(0.6f + 0.13f * MathF.Cos(t * Tau), face * 0.056f, 0.13f * MathF.Sin(t * Tau))), 0.03f, iron);
+        }
+
+        return leaf;
     }
 
     /// <summary>A point of the middle of the way that the door opens onto, so far along it into the cliff.</summary>

@@ -57,7 +57,7 @@ public static partial class SeaBankScene
         story.InletCrossway = root.Node("Inlet", Land.On(1, -7.2f), yaw: -9);
         story.CaveEntranceCrossway = root.Node("CaveEntrance", Land.On(6.9f, -6.9f), facing: CaveMouth + Up * 0.6f);
         story.StoryCrossway = root.Node("Story", Land.On(-6.4f, -8.2f), facing: Tree + Up * 1.2f);
-        story.LakeCrossway = root.Node("Lake", Land.On(-11.2f, -10.2f), facing: LakeDoorPlace);
+        story.LakeCrossway = root.Node("Lake", Land.On(-10.2f, -10.8f), facing: LakeDoorPlace);
 
         story.SeaBankToCrabBayPlayerPath = root.Walk(story.StartCrossway, story.CrabBayCrossway, Land.On(4.6f, -10.2f)).Path;
         story.CrabBayToInletPlayerPath = root.Walk(story.CrabBayCrossway, story.InletCrossway, Land.On(2, -7.9f)).Path;

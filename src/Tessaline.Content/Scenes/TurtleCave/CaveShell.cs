@@ -55,7 +55,7 @@ public static class CaveShell
         // Out of the mouth lies the snowy morning of the sea bank, bright as bare paper: the grey line of the sea and the far peaks
         // are only breathed on it, so that it reads as the world outside and not as a wall.
         shell.AddModel("Outside", new Mesh()
-            .Block(new(0, -0.4f, -8.5f), new(8, 6, 0.2f), new(Palette.Paper, Grain: 3, Contour: 0, Glow: 1))
+            .Block(new(0, -0.4f, -8.5f), new(24, 9, 0.2f), new(Palette.Paper, Grain: 3, Contour: 0, Glow: 1))
             .FarRange(new(0.6f, 0.25f, -8.3f), 7.5f, 2.4f, variant: 1, strength: 0.4f)
             .Stroke(t => new(-3.4f + 6.8f * t, 0.3f + 0.03f * MathF.Sin(t * 9), -8.28f), 0.05f, Sketches.WaterInk.WithAlpha(0.35f), steps: 9)
             .Stroke(t => new(-2.2f + 3.6f * t, 0.12f, -8.27f), 0.035f, Sketches.WaterInk.WithAlpha(0.25f), steps: 6)
@@ -192,7 +192,9 @@ public static class CaveShell
         var ring = new Vector3(-1.1f, 1.45f, -0.45f);
         mouth.Put(new Mesh().Hoop(default, 0.09f, 0.014f, Finish.Iron), ring, roll: 90)
             .Sweep([ring + new Vector3(0, -0.05f, 0), ring + new Vector3(0.06f, -0.3f, 0.05f), ring + new Vector3(0.1f, -0.65f, 0.02f),
-                ring + new Vector3(0.16f, -0.9f, 0.12f)], 0.018f, Finish.Straw.Shaded(0.8f), tip: 0.008f);
+                ring + new Vector3(0.16f, -0.9f, 0.12f), ring + new Vector3(0.2f, -1.3f, 0.2f), ring + new Vector3(0.34f, -1.43f, 0.36f),
+                ring + new Vector3(0.62f, -1.44f, 0.42f), ring + new Vector3(0.7f, -1.43f, 0.16f), ring + new Vector3(0.5f, -1.42f, 0.04f)],
+                0.018f, Finish.Straw.Shaded(0.8f), tip: 0.008f);
         // Where the tunnel's walls lean in over the carvings, the water has left fringes of stone icicles.
         foreach (var (from, to, drop) in ((Vector3, Vector3, float)[])[(new(1.7f, 2.55f, 5.6f), new(1.75f, 2.55f, 6.3f), 0.9f),
             (new(1.8f, 2.55f, 8.3f), new(1.85f, 2.55f, 8.9f), 0.7f), (new(-1.6f, 2.6f, 5.6f), new(-1.65f, 2.6f, 6.2f), 0.8f)])
@@ -226,7 +228,7 @@ public static class CaveShell
     /// </summary>
     private static Vertex Daylit(Vertex corner)
     {
-        var light = Maths.SmoothStep(3, -3.4f, corner.Position.Z) * Maths.SmoothStep(4, 1, corner.Position.Y);
+        var light = Maths.SmoothStep(4.5f, -2.4f, corner.Position.Z) * Maths.SmoothStep(4.4f, 1.6f, corner.Position.Y);
         // The wet where the water runs down the right wall beside the turtle's carving catches what light there is.
         var wet = Maths.SmoothStep(2, 0.3f, Vector3.Distance(corner.Position, Runnel + new Vector3(0.2f, 1.1f, 0)));
         if (wet > 0 && corner.Position.X > 1)
@@ -236,9 +238,9 @@ public static class CaveShell
 
         return light <= 0 ? corner : corner with
         {
-            Color = corner.Color.Mix(Palette.Stone.Mix(Palette.Paper, 0.2f), 0.6f * light),
-            Snow = MathF.Max(corner.Snow, 0.5f * light),
-            Glow = MathF.Max(corner.Glow, 0.4f * light),
+            Color = corner.Color.Mix(Palette.Stone.Mix(Palette.Paper, 0.3f), 0.75f * light),
+            Snow = MathF.Max(corner.Snow, 0.6f * light),
+            Glow = MathF.Max(corner.Glow, 0.45f * light),
         };
     }
 
@@ -249,7 +251,22 @@ public static class CaveShell
         // The mouth, which frames the grey light of the sea bank.
         mesh.Rock(new(-1.9f, 0, -3.2f), new(1.8f, 3.2f, 1.6f), Wall, 0.7f, seed: 1)
             .Rock(new(1.9f, 0, -3.2f), new(1.8f, 3, 1.6f), Wall, 0.7f, seed: 2)
-            .Stone(new(0, 2.7f, -3.4f), new(4.2f, 1.4f, 1.4f), Wall, 0.7f, seed: 3);
+            .Stone(new(0, 2.7f, -3.4f), new(4.2f, 1.4f, 1.4f), Wall, 0.7f, seed: 3)
+            .Stone(new(2.3f, 2.2f, -2.5f), new(1.6f, 1.6f, 1.5f), Wall, 0.7f, seed: 12)
+            .Stone(new(-2.3f, 2.3f, -2.5f), new(1.5f, 1.5f, 1.5f), Wall, 0.7f, seed: 13);
+        // Blocks have come down from the walls by the mouth and lie split at their feet; above them the carvings are cut on smooth
+        // faces, and the rock either side of each is split and juts.
+        foreach (var (foot, size, seed) in ((Vector3, Vector3, int)[])[(new(-1.45f, 0, 1.45f), new(0.9f, 0.75f, 0.8f), 21),
+            (new(-1.6f, 0, 2.35f), new(0.75f, 1.5f, 0.7f), 22), (new(-1.4f, 0, -1.35f), new(0.7f, 0.45f, 0.6f), 23),
+            (new(1.35f, 0, 1.4f), new(0.8f, 0.6f, 0.75f), 24), (new(1.5f, 0, 2.3f), new(0.6f, 1.2f, 0.6f), 25),
+            (new(1.4f, 0, -1.45f), new(0.65f, 0.4f, 0.55f), 26), (new(-1.45f, 0, -0.45f), new(0.8f, 1.2f, 1.3f), 27),
+            (new(1.35f, 0, 0.45f), new(0.7f, 1.15f, 1.2f), 28), (new(-1.45f, 0.8f, -1.3f), new(0.55f, 1.9f, 0.6f), 31),
+            (new(-1.5f, 0.9f, 1.35f), new(0.6f, 1.7f, 0.55f), 32), (new(1.25f, 0.7f, -1.1f), new(0.5f, 1.8f, 0.55f), 33),
+            (new(1.3f, 0.8f, 1.1f), new(0.55f, 1.8f, 0.6f), 34)])
+        {
+            mesh.Stone(foot, size, Wall, 0.6f, seed: seed);
+        }
+
         // The tunnel: low walls that lean in, and a roof of rock close overhead.
         var tunnel = new Vector3(0.2f, 1.5f, 4);
         mesh.CaveWall([new(-1.8f, 0, -2.4f), new(-2, 0, 3), new(-2.8f, 0, 8), new(-2.6f, 0, 10.4f)], 3.4f, tunnel, Wall, [0.34f], seed: 1)

@@ -26,12 +26,14 @@ public static partial class TurtleCaveLairScene
                 new(18, new(-1.2f, 2.2f, 6.5f), shell + Up * 0.4f, 44));
         film.Active = story.IsForCommunication;
 
+        // Down from the gate toward the left kelp, it passes the milky stalactite on its inner side, with room, so that the stone
+        // hangs at the edge of the picture and never fills it.
         var far = Shot.From(0, story.TurtleCaveLairFarCrossway);
         story.EntranceCutscene = root.Cutscene("Entrance", new TurtleCaveLairEntranceCutsceneAnimationEvent(), 10)
             .On(story.TurtleCaveLairFarCrossway).When(story.SequenceTracker.In(Step.TurtleCaveLairStart))
             .Filmed(
                 new(0, new(0, 3.5f, -3), new(0, 1.5f, 6), 55),
-                new(3.5f, new(-2.5f, 2.2f, 4), KelpPlaces[0] + Up, 50),
+                new(3.5f, new(-1.1f, 2.1f, 3.6f), KelpPlaces[0] + Up, 50),
                 new(6.5f, new(1.5f, 2.4f, 7), shell, 58),
                 far with { Time = 10 });
         story.MilkyStalactite.EntranceCutscene = story.EntranceCutscene;

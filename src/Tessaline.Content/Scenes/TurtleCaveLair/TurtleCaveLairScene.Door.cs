@@ -13,7 +13,13 @@ public static partial class TurtleCaveLairScene
         const string drop = "Drop";
         var stalactite = story.MilkyStalactite = root.Prop<MilkyStalactite>("MilkyStalactite", StalactiteAt, body =>
             {
-                body.AddModel("Stone", new Mesh().Lathe([(0.02f, -1.4f), (0.1f, -1.1f), (0.2f, -0.5f), (0.32f, 0), (0.45f, 0.4f)], Milk));
+                // Grown drop by drop, it swells in rings where the water lingered, and a wet runnel darkens one side of it.
+                body.AddModel("Stone", new Mesh()
+                    .Lathe([(0.015f, -1.42f), (0.06f, -1.3f), (0.09f, -1.16f), (0.075f, -1.06f), (0.13f, -0.9f), (0.17f, -0.72f),
+                        (0.15f, -0.62f), (0.23f, -0.42f), (0.27f, -0.22f), (0.25f, -0.12f), (0.34f, 0.1f), (0.42f, 0.3f), (0.52f, 0.6f)], Milk,
+                        sides: 14, detail: 0.5f)
+                    .Line(Steps(9).Select(t => new Vector3(0.02f + 0.3f * (1 - t) * (1 - t), 0.4f - 1.75f * t, -0.06f - 0.26f * (1 - t))), 0.035f,
+                        Palette.Stone.Mix(Palette.Indigo, 0.3f).WithAlpha(0.45f)));
                 body.AddModel(drop, new Mesh().Ball(Up * -1.5f, new(0.06f, 0.09f, 0.06f), new(Palette.Indigo.Mix(Palette.Snow, 0.5f), Glow: 0.4f)));
             })
             .Tappable(new Vector3(0.9f, 1.9f, 0.9f), Up * -0.6f)

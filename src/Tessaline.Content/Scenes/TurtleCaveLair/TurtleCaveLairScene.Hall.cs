@@ -75,6 +75,8 @@ public static partial class TurtleCaveLairScene
             roof.Rock(at, new(2.4f, -1.6f - 0.8f * Abs(Sin(i * 2.2f)), 2.1f), Ceiling, 0.5f, seed: 60 + i);
         }
 
+        // The milky stalactite grows from a knuckle of the roof that reaches lower than the rest.
+        roof.Rock(StalactiteAt with { Y = 3.75f }, new(1.7f, 2.6f, 1.5f), Ceiling, 0.3f, seed: 69);
         hall.AddModel("Roof", roof);
         var stones = new Mesh();
         foreach (var (x, z, size) in new[] { (-3.2f, 1.2f, 0.9f), (3.8f, 2.4f, 1.2f), (-6.4f, 6.2f, 1.5f), (7.6f, 5.2f, 1.1f), (-2.4f, 9.4f, 0.7f) })

@@ -134,6 +134,17 @@ public static partial class TurtleCaveLairScene
             return -Math.Clamp(MathF.Atan(slope) * Maths.Degrees, -70, 70);
         }
 
+        // Going up her dome off its crest, he tips to the side as well as back, so that the legs on both his sides keep to her
+        // plates where they fall away under him.
+        float Rolling()
+        {
+            var facing = Vector3.Normalize(king.Entity.Rotation.Turn(Vector3.UnitZ) with { Y = 0 });
+            var ahead = Rotations.Yaw(TurnedUp()).Turn(facing);
+            var (at, right) = (king.Entity.Position, new Vector3(ahead.Z, 0, -ahead.X) * 0.25f);
+            var slope = (UnderfootAt(at + right) - UnderfootAt(at - right)) / 0.5f * (1 - Nearing());
+            return Math.Clamp(MathF.Atan(slope) * Maths.Degrees, -45, 45);
+        }
+
         // Nearing his place he keeps to her plates, and only the little by which his place stands off them is blended in: a blend
         // toward his place's height alone would lift him clear of her dome where it falls away below it.
         float Height() => climbing && king.TurtleDestinationAnchor is { } place
@@ -149,7 +160,7 @@ public static partial class TurtleCaveLairScene
         }
 
         return Motion.Moving(Motion.Body, _ => Up * (Height() - king.Entity.Position.Y))
-            + Motion.Turning("Shape", _ => new(Leaning(), TurnedUp(), 0));
+            + Motion.Turning("Shape", _ => new(Leaning(), TurnedUp(), Rolling()));
     }
 
     private static float Wrapped(float degrees) => Maths.Repeat(degrees + 180, 360) - 180;
