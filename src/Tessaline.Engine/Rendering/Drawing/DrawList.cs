@@ -147,6 +147,9 @@ public sealed partial class DrawList
         if (!withMarks) Marks.Clear();
         solids.Sort(static (a, b) => a.IsDissolving != b.IsDissolving ? a.IsDissolving.CompareTo(b.IsDissolving)
             : a.IsDissolving ? b.Distance.CompareTo(a.Distance) : a.Distance.CompareTo(b.Distance));
+
+        // Those whose every piece is hidden keep their places in the sort, which leaves the others in the order they would have.
+        solids.RemoveAll(static solid => solid.IndexCount == 0);
         Marks.Uncover(view);
         Marks.Sort(Lamps);
     }
