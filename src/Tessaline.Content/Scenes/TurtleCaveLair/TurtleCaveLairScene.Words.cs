@@ -18,8 +18,9 @@ public static partial class TurtleCaveLairScene
     {
         var start = story.SequenceTracker.In(Step.TurtleCaveLairStart);
         var kombus = new[] { story.LeftKombuAlgua, story.MiddleKombuAlgua, story.RightKombuAlgua };
+        // From the far node, where the player comes in, the stalactite hangs in plain view; from the near one it is overhead.
         root.Hint("TurtleCaveLairMilkyStalactite", after: 14).While(start, story.MilkyStalactite.In(MilkyStalactite.State.FYReadyLoop))
-            .At(story.TurtleCaveLairNearCrossway).About(story.MilkyStalactite);
+            .At(story.TurtleCaveLairFarCrossway, story.TurtleCaveLairNearCrossway).About(story.MilkyStalactite);
         root.Hint("TurtleCaveLairBigTurtle", after: 12).While(story.SequenceTracker.In(Step.TurtleCaveLairCrustaceans))
             .At(story.TurtleCaveLairTurtleRockCrossway).About(story.KingTourteauCrab, story.KingOrmeau, story.KingLobster);
         root.Hint("TurtleCaveLairTheWaterCrystal", after: 14)
