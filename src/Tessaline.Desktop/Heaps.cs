@@ -12,15 +12,7 @@ internal static unsafe class Heaps
     /// as holes in a heap that only a trim gives back. Not smaller: the graphics driver takes and frees blocks of a few hundred
     /// kilobytes in every frame, and pages mapped afresh for each of them made the heaviest views half as slow again.
     /// </summary>
-    private const int LargeBlock = 2 << 20;
-
-    /// <summary>
-    /// How much a heap keeps free at its top when a block there is freed, rather than giving it back at once. A frame's driver takes
-    /// tens of megabytes and frees them before the next: given back at once, every page of them was faulted in anew in each frame,
-    /// and that took two fifths of the time of the thread that issues the draws, while the painting threads waited for it. What is
-    /// kept free is given back by the trim every few seconds and between scenes.
-    /// </summary>
-    private const int KeptFree = 64 << 20;
+    private const int LargeBlock = PassingRoom.MappedBlock;
 
     /// <summary>
     /// How many heaps the C library may keep for its threads, however many threads come to paint: each keeps the scraps of what was
@@ -59,8 +51,11 @@ internal static unsafe class Heaps
         var setOption = (delegate* unmanaged<int, int, int>)option;
 
         // Unless they are fixed, its thresholds rise with each large picture, until every painting thread hoards tens of megabytes.
-        // Fixed, a heap keeps what a frame frees only at its top, and only until the next trim.
-        setOption(TrimThreshold, KeptFree);
+        // A heap gives back what is freed at its top as soon as it comes to a large block. Kept longer, or padded, it spares the
+        // driver faulting in again the pages that it takes and frees in each frame, but a large block then comes out of the free
+        // top rather than being mapped by itself, and leaves a hole there when it is freed: kept up to 64 megabytes, the heaps held
+        // fifty to seventy megabytes more on the road, and padded by eight, as much.
+        setOption(TrimThreshold, LargeBlock);
         setOption(MapThreshold, LargeBlock);
 
         // By itself it gives each new thread a heap of its own, up to eight a core.

@@ -122,6 +122,7 @@ internal sealed partial class Renderer
         Heaps.Configure();
         var (solidGrain, paperGrain) = (Task.Run(Grain.Solid), Task.Run(Grain.Paper));
         (meshes, pictures, quads, canvas, depths) = (new(gl), new(gl, sharesSheets: true), new(gl), new(gl), new());
+        list.Hiding = depths;
         (washes, shades, finished) = (new(gl), new(gl), new(gl));
         lying = new(gl, "surface.vert", "lying.frag");
         laying = new(gl, "surface.vert", "laying.frag");
@@ -253,6 +254,7 @@ internal sealed partial class Renderer
             {
                 depths.Read(gl, width, height);
                 hidesStrokes = true;
+                MarkWhatShowsThrough();
             }
 
             stages?.End(FrameStage.Marks);
@@ -270,6 +272,20 @@ internal sealed partial class Renderer
         stages?.End(FrameStage.Canvas);
         LayPaper(width, height, ontoWindow);
         stages?.End(FrameStage.Sheets);
+    }
+
+    /// <summary>
+    /// Where the wind sways a surface, its depths move from frame to frame, so all that lies within its reach is taken to be open
+    /// sky; what stands behind a surface that dissolves shows through it, so no face there is taken to be hidden.
+    /// </summary>
+    private void MarkWhatShowsThrough()
+    {
+        var projection = list.View.Projection;
+        foreach (var ball in list.Swaying) depths.Open(ball, projection);
+        foreach (ref readonly var solid in list.Solids)
+        {
+            if (solid.IsDissolving) depths.SeeThrough(solid.Reach, projection);
+        }
     }
 
     /// <summary>
@@ -625,7 +641,6 @@ internal sealed partial class Renderer
         var corners = list.Marks.Corners;
         var strokes = 0;
         var (projection, eye) = (list.View.Projection, list.View.Eye);
-        foreach (var ball in list.Swaying) depths.Open(ball, projection);
         shown.Clear();
         shownSpans.Clear();
         foreach (var run in runs)

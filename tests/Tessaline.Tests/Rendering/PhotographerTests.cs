@@ -77,6 +77,54 @@ public sealed class PhotographerTests
     }
 
     [Fact]
+    public void AViewHeldStill_LeavesOutTheMeshesBehindItsWalls_AndShowsThemAgainAsSoonAsTheyOrTheWallsOrTheViewMove()
+    {
+        using var test = new TestWorld();
+        using var photographer = new Photographer();
+        test.World.ScreenSize = new(320, 180);
+        var red = new Finish(new(1, 0, 0), Glow: 1);
+        Entity wall = null!, hidden = null!, eye = null!;
+        test.Enter(() =>
+        {
+            var root = new Entity("Root");
+            eye = root.AddChild("Eye");
+            eye.Add<Camera>();
+            wall = root.AddModel("Wall", new Mesh().Block(new(-1, -2, 4), new(3, 4, 0.3f), Palette.Stone));
+            hidden = root.AddModel("Behind the wall", new Mesh().Ball(default, new(1.2f, 1.2f, 1.2f), red), new(-1, 0, 9));
+            root.AddModel("Seen through the gap", new Mesh().Ball(default, new(0.8f, 0.8f, 0.8f), red), new(1.4f, 0, 9));
+            root.AddModel("Beside the gap", new Mesh().Block(new(1.85f, -2, 4), new(0.5f, 4, 0.3f), Palette.Stone));
+        });
+
+        int RedAt(SKBitmap picture, Vector3 point) =>
+            Camera.Showing!.ToScreen(point) is var seen && picture.GetPixel((int)seen.X, 179 - (int)seen.Y) is { Red: > 180, Green: < 80 } ? 1 : 0;
+
+        // The first picture draws all; the second reads the depths; the third and later leave out what they hide.
+        using var first = photographer.Capture(test.World);
+        Assert.Equal((0, 1), (RedAt(first, hidden.Position), RedAt(first, new(1.4f, 0, 9))));
+        photographer.Draw(test.World);
+        using var held = photographer.Capture(test.World);
+        Assert.Equal(first.Pixels, held.Pixels);
+
+        var changes = new (string Name, Action Change, Vector3? Red)[]
+        {
+            ("the wall dissolves, and what is behind it shows through", () => wall.Opacity = 0.5f, null),
+            ("the hidden ball came out", () => hidden.Position = new(1.4f, 1.5f, 9), new(1.4f, 1.5f, 9)),
+            ("the wall was taken away", () => (hidden.Position, wall.Position, wall.Opacity) = (new(-1, 0, 9), new(0, 30, 0), 1), new(-1, 0, 9)),
+            ("the view stepped past the wall", () => (wall.Position, eye.Position) = (default, new(-4, 0, 0)), new(-1, 0, 9)),
+        };
+
+        foreach (var (name, change, shown) in changes)
+        {
+            change();
+            using var moved = photographer.Capture(test.World);
+            Assert.True(shown is not { } point || RedAt(moved, point) == 1, name);
+            photographer.Draw(test.World);
+            using var heldAgain = photographer.Capture(test.World);
+            Assert.True(moved.Pixels.SequenceEqual(heldAgain.Pixels), $"{name}, and then held still");
+        }
+    }
+
+    [Fact]
     public void AFrameDrawnInStages_TellsTheTimeOfTheThreadThatIssuesTheDraws_WithinThatOfAllThreads()
     {
         using var test = new TestWorld();
@@ -92,7 +140,8 @@ public sealed class PhotographerTests
 
         var frame = photographer.DrawInStages(test.World);
         Assert.All([frame.Wall, frame.Issuing, frame.All], stages => Assert.Equal(Enum.GetValues<FrameStage>().Length, stages.Length));
-        Assert.All(frame.Issuing.Zip(frame.All), stage => Assert.InRange(stage.First, 0, stage.Second + 0.05));
+        // The system adds a running thread's latest time to the process's only at its next tick, a few milliseconds at most.
+        Assert.All(frame.Issuing.Zip(frame.All), stage => Assert.InRange(stage.First, 0, stage.Second + 4));
         if (OperatingSystem.IsLinux()) Assert.True(frame.Issuing.Sum() > 0);
     }
 

@@ -36,6 +36,32 @@ public sealed class TurtleCaveLairTests
         game.Player.WaitUntil(() => game.Player.Node == "TurtleRock", seconds: 60);
     }
 
+    // The first king to eat is filmed climbing onto her. The abalone's and the lobster's films ended with the bars still in, as if
+    // the story went on at once; but nothing followed them, and the player stood behind the bars with no menu and no way on.
+    [Theory]
+    [InlineData("KingTourteauCrab")]
+    [InlineData("KingOrmeau")]
+    [InlineData("KingLobster")]
+    public void Whichever_king_eats_first_the_player_is_free_again_once_his_film_has_set_him_on_her_shell(string name)
+    {
+        using var game = new Playthrough(new());
+        var story = EnterTheLair(game);
+        var (king, kombu) = name switch
+        {
+            "KingTourteauCrab" => (story.KingTourteauCrab, story.LeftKombuAlgua),
+            "KingOrmeau" => (story.KingOrmeau, story.MiddleKombuAlgua),
+            _ => (story.KingLobster, story.RightKombuAlgua),
+        };
+        kombu.CurState = Algua.State.RevivedLoop;
+        king.CurState = EatingTransition;
+        game.Player.WaitUntil(() => CutsceneController.Instance.IsCutsceneInProgress, seconds: 20, what: "his film");
+        game.Player.WaitUntil(() => king.CurState == TurtleCaveOnTurtleStandingLoop && !CutsceneController.Instance.IsCutsceneInProgress,
+            seconds: 30, what: "his film to set him on her shell");
+        game.Player.WaitUntil(() => game.Player.IsFree && game.Player.IsOffered<SwitchMainMenuButton>(), seconds: 5,
+            what: "the bars to go out and the menu's switch to come back");
+        Assert.Equal(SequenceTracker.State.TurtleCaveLairStart, story.SequenceTracker.CurState);
+    }
+
     // Fed, a king walks to her side, steps up onto her rim and climbs her dome to his place; the lobster of the film goes from where
     // it sets him off straight for her rim. Drawn, each keeps to her shell all the way up: he went through it from the sand, as her
     // dome rises steeply from its rim, and then hopped from the sand onto her flank in one steep straight line through the water.
@@ -157,7 +183,6 @@ public sealed class TurtleCaveLairTests
         game.Player.WaitUntil(() => kombu.CurState != Algua.State.DeadLoop, seconds: 5, what: "the kelp to come back to life");
     }
 
-    /// <summary>Begins the lair's leg, past its chapter screen, and waits until the player may act.</summary>
     // Asleep she bobs and her shell swells with each breath. A king standing on her used to stay where he was put, so that he sank
     // into her plates and rose clear of them by turns, some twelve centimetres from the one to the other.
     [Fact]
@@ -229,7 +254,6 @@ public sealed class TurtleCaveLairTests
         Assert.True(closest > 1.2f, $"the film passes {closest:0.00} m from the stalactite");
     }
 
-
     // The player comes in at the far node, where the stalactite hangs in plain view and its drop can be carried to a kelp; the hint
     // that names it used to wait for the near node, from which it is overhead and out of sight.
     [Fact]
@@ -276,6 +300,7 @@ public sealed class TurtleCaveLairTests
         player.Expect(Step.TurtleCaveLairCrystalDoorOpened);
     }
 
+    /// <summary>Begins the lair's leg, past its chapter screen, and waits until the player may act unless told not to.</summary>
     private static TurtleCaveLairScenario EnterTheLair(Playthrough game, bool free = true)
     {
         game.Begin(Leg.Named("lair"));
@@ -285,6 +310,7 @@ public sealed class TurtleCaveLairTests
         return game.Player.Find<TurtleCaveLairScenario>();
     }
 
+    /// <summary>Opens the lair where the deal is struck: the Black Turtle awake, the crystal turtle in its ice.</summary>
     private sealed class AtTheDeal() : Leg("lair-deal", order: null, SceneNames.TurtleCaveLair)
     {
         public override void Seed()

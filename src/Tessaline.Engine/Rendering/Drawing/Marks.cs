@@ -45,6 +45,9 @@ public sealed partial class Marks
 
     public ReadOnlySpan<MarkRun> Runs => CollectionsMarshal.AsSpan(runs);
 
+    /// <summary>The corners of all the quads added, in the order they came.</summary>
+    internal ReadOnlySpan<MarkCorner> AddedCorners => CollectionsMarshal.AsSpan(added);
+
     internal void Clear()
     {
         added.Clear();
