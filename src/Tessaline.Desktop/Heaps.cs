@@ -12,7 +12,7 @@ internal static unsafe class Heaps
     /// as holes in a heap that only a trim gives back. Not smaller: the graphics driver takes and frees blocks of a few hundred
     /// kilobytes in every frame, and pages mapped afresh for each of them made the heaviest views half as slow again.
     /// </summary>
-    private const int LargeBlock = 2 << 20;
+    private const int LargeBlock = PassingRoom.MappedBlock;
 
     /// <summary>
     /// How many heaps the C library may keep for its threads, however many threads come to paint: each keeps the scraps of what was
@@ -51,6 +51,10 @@ internal static unsafe class Heaps
         var setOption = (delegate* unmanaged<int, int, int>)option;
 
         // Unless they are fixed, its thresholds rise with each large picture, until every painting thread hoards tens of megabytes.
+        // A heap gives back what is freed at its top as soon as it comes to a large block. Kept longer, or padded, it spares the
+        // driver faulting in again the pages that it takes and frees in each frame, but a large block then comes out of the free
+        // top rather than being mapped by itself, and leaves a hole there when it is freed: kept up to 64 megabytes, the heaps held
+        // fifty to seventy megabytes more on the road, and padded by eight, as much.
         setOption(TrimThreshold, LargeBlock);
         setOption(MapThreshold, LargeBlock);
 

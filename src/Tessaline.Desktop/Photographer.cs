@@ -55,8 +55,8 @@ public sealed class Photographer : IDisposable
         }
     }
 
-    /// <summary>Draws a frame as <see cref="Draw"/> does, and tells how many milliseconds each <see cref="FrameStage"/> took.</summary>
-    public double[] DrawInStages(World world) => renderer.DrawInStages(world);
+    /// <summary>Draws a frame as <see cref="Draw"/> does, and tells how many milliseconds each <see cref="FrameStage"/> took, on the wall's clock and the processors'.</summary>
+    public StagedFrame DrawInStages(World world) => renderer.DrawInStages(world);
 
     /// <summary>What the window would show now, at the world's screen size.</summary>
     public unsafe SKBitmap Capture(World world)

@@ -16,7 +16,7 @@ internal sealed partial class Renderer
         var (width, height) = PictureStore.SizeOf(print);
         var texels = new Vector2(width, height);
         ref readonly var view = ref list.View;
-        var half = screenSize / 2;
+        var (projection, near, half) = (view.Projection, view.Near, screenSize / 2);
         var (most, smallest) = (0f, placement.Inked is { } sizes ? sizes.Length - 1 : 0);
         for (var quad = run.FirstQuad; quad < run.FirstQuad + run.Quads; quad++)
         {
@@ -25,11 +25,11 @@ internal sealed partial class Renderer
             for (var i = 0; i < 4; i++)
             {
                 var (at, next, last) = (four[i], four[(i + 1) % 4], four[(i + 3) % 4]);
-                var clip = Vector4.Transform(new Vector4(at.Position, 1), view.Projection);
-                if (clip.W <= view.Near) return float.PositiveInfinity;
+                var clip = Vector4.Transform(new Vector4(at.Position, 1), projection);
+                if (clip.W <= near) return float.PositiveInfinity;
                 most = MathF.Max(most, Enlargement.Spanned(
-                    OnScreen(clip, next.Position - at.Position, view.Projection) * half, (next.Uv - at.Uv) * texels,
-                    OnScreen(clip, last.Position - at.Position, view.Projection) * half, (last.Uv - at.Uv) * texels));
+                    OnScreen(clip, next.Position - at.Position, projection) * half, (next.Uv - at.Uv) * texels,
+                    OnScreen(clip, last.Position - at.Position, projection) * half, (last.Uv - at.Uv) * texels));
             }
         }
 

@@ -28,7 +28,8 @@ internal sealed partial class Renderer
     private readonly ShaderProgram settle;
     private readonly ShaderProgram paper;
     private readonly ShaderProgram showing;
-    private readonly Dictionary<(MarkKind Kind, Shading Shading), ShaderProgram> markPrograms;
+    /// <summary>The variants of the marks' program, each made when a run first needs it.</summary>
+    private readonly Dictionary<MarkVariant, ShaderProgram> markPrograms = [];
     private readonly uint noVertices;
 
     /// <summary>Reads a picture's print at its own size only, for what is drawn no smaller than it was painted.</summary>
@@ -36,6 +37,9 @@ internal sealed partial class Renderer
 
     /// <summary>Where the print of each run of marks is found, in the frame being drawn.</summary>
     private readonly List<Placement?> placements = [];
+
+    /// <summary>The print of each run of marks that is drawn from, in the frame being drawn.</summary>
+    private readonly List<Print?> prints = [];
 
     /// <summary>Whether each run of marks is drawn no smaller than its print anywhere, in the frame being drawn.</summary>
     private readonly List<bool> enlarged = [];
@@ -79,6 +83,16 @@ internal sealed partial class Renderer
     /// <summary>Whether the depths read while the view holds still hide enough of its strokes to be worth weighing them against.</summary>
     private bool hidesStrokes;
 
+    /// <summary>
+    /// The marks of this frame laid out on another thread while the surfaces are sent: their pictures' quads cut and placed, and
+    /// the strokes that the last frame's depths leave showing, with whether they are drawn from that list.
+    /// </summary>
+    private Task<bool>? layingOut;
+
+    /// <summary>What lays out the marks, made once, and whether it lists the strokes shown in the frame being drawn.</summary>
+    private readonly Func<bool> layOut;
+    private bool listsShown;
+
     /// <summary>Whether the finished sheet was given the depths of this frame's surfaces before the shade was worked out.</summary>
     private bool areDepthsCarried;
 
@@ -100,9 +114,15 @@ internal sealed partial class Renderer
     public Renderer(GL gl)
     {
         this.gl = gl;
+        layOut = () =>
+        {
+            LayOutMarks();
+            return listsShown && ListShownStrokes();
+        };
         Heaps.Configure();
         var (solidGrain, paperGrain) = (Task.Run(Grain.Solid), Task.Run(Grain.Paper));
         (meshes, pictures, quads, canvas, depths) = (new(gl), new(gl, sharesSheets: true), new(gl), new(gl), new());
+        list.Hiding = depths;
         (washes, shades, finished) = (new(gl), new(gl), new(gl));
         lying = new(gl, "surface.vert", "lying.frag");
         laying = new(gl, "surface.vert", "laying.frag");
@@ -111,17 +131,7 @@ internal sealed partial class Renderer
         settle = new(gl, "sheet.vert", "settle.frag");
         paper = new(gl, "sheet.vert", "paper.frag");
         showing = new(gl, "sheet.vert", "paper.frag", "SHOWING");
-        markPrograms = new()
-        {
-            [(MarkKind.Stroke, Shading.Unlit)] = new(gl, "mark.vert", "mark.frag", "STROKE"),
-            [(MarkKind.Picture, Shading.Lit)] = new(gl, "mark.vert", "mark.frag"),
-            [(MarkKind.Picture, Shading.Unlit)] = new(gl, "mark.vert", "mark.frag", "UNLIT"),
-            [(MarkKind.Picture, Shading.Glowing)] = new(gl, "mark.vert", "mark.frag", "GLOWING"),
-            [(MarkKind.DissolvingPicture, Shading.Lit)] = new(gl, "mark.vert", "mark.frag", "DISSOLVING"),
-            [(MarkKind.DissolvingPicture, Shading.Unlit)] = new(gl, "mark.vert", "mark.frag", "DISSOLVING", "UNLIT"),
-            [(MarkKind.DissolvingPicture, Shading.Glowing)] = new(gl, "mark.vert", "mark.frag", "DISSOLVING", "GLOWING"),
-            [(MarkKind.Halo, Shading.Unlit)] = new(gl, "mark.vert", "mark.frag", "HALO"),
-        };
+        foreach (var kind in Enum.GetValues<MarkKind>()) MarkProgram(new(kind, kind is MarkKind.Stroke or MarkKind.Halo ? Shading.Unlit : Shading.Lit, 1));
         noVertices = gl.GenVertexArray();
         enlarging = Enlargement.NewSampler(gl);
         gl.BindBufferBase(GLEnum.UniformBuffer, 0, gl.GenBuffer());
@@ -144,14 +154,14 @@ internal sealed partial class Renderer
     /// <summary>How many quads of marks the last view held, and in how many draws they went.</summary>
     public (int Quads, int Draws) Marks => isHidden ? default : (list.Marks.Corners.Length / 4, markDraws);
 
-    /// <summary>Draws a frame with a finish after each stage, and tells the milliseconds of each, in the order of <see cref="FrameStage"/>.</summary>
-    public double[] DrawInStages(World world)
+    /// <summary>Draws a frame with a finish after each stage, and tells the milliseconds of each.</summary>
+    public StagedFrame DrawInStages(World world)
     {
         stages ??= new(gl);
         try
         {
             Draw(world);
-            return stages.Milliseconds;
+            return stages.Spent;
         }
         finally
         {
@@ -183,6 +193,8 @@ internal sealed partial class Renderer
     private void Draw(World world, bool ontoWindow)
     {
         stages?.Begin();
+        layingOut?.Wait(); // a frame that stopped short of its marks leaves nothing laying out into the next
+        layingOut = null;
         var (width, height) = ((int)world.ScreenSize.X, (int)world.ScreenSize.Y);
         screenSize = world.ScreenSize;
         var isNewScene = scene != (world, world.Scenes.LoadCount);
@@ -195,6 +207,17 @@ internal sealed partial class Renderer
         isHidden = canvas.Gather(world);
         if (!isHidden) list.Gather(world);
         if (!isHidden && !list.SolidsAsBefore) depths.Forget();
+
+        // Once the prints are found, the marks need nothing of the graphics card to be laid out, nor it of them until they are
+        // drawn: that is done while the surfaces are sent, and so is finding which strokes the surfaces hide.
+        if (!isHidden && list.HasView)
+        {
+            // The first view of a scene waits for its cards, even when the interface has hidden it for a while.
+            FindMarkPictures(wait: WaitsForPictures || !isWorldSeen);
+            listsShown = depths.IsRead && hidesStrokes;
+            layingOut = Task.Run(layOut);
+        }
+
         stages?.End(FrameStage.Gathering);
         gl.BlendFunc(GLEnum.One, GLEnum.OneMinusSrcAlpha);
         if (list.HasView && !isHidden)
@@ -223,8 +246,7 @@ internal sealed partial class Renderer
 
             stages?.End(FrameStage.Sheets);
 
-            // The first view of a scene waits for its cards, even when the interface has hidden it for a while.
-            DrawMarks(wait: WaitsForPictures || !isWorldSeen);
+            DrawMarks();
             isWorldSeen = true;
 
             // A view that has held still for a frame is likely to hold still for more: its depths are read once, for those.
@@ -232,6 +254,7 @@ internal sealed partial class Renderer
             {
                 depths.Read(gl, width, height);
                 hidesStrokes = true;
+                MarkWhatShowsThrough();
             }
 
             stages?.End(FrameStage.Marks);
@@ -249,6 +272,20 @@ internal sealed partial class Renderer
         stages?.End(FrameStage.Canvas);
         LayPaper(width, height, ontoWindow);
         stages?.End(FrameStage.Sheets);
+    }
+
+    /// <summary>
+    /// Where the wind sways a surface, its depths move from frame to frame, so all that lies within its reach is taken to be open
+    /// sky; what stands behind a surface that dissolves shows through it, so no face there is taken to be hidden.
+    /// </summary>
+    private void MarkWhatShowsThrough()
+    {
+        var projection = list.View.Projection;
+        foreach (var ball in list.Swaying) depths.Open(ball, projection);
+        foreach (ref readonly var solid in list.Solids)
+        {
+            if (solid.IsDissolving) depths.SeeThrough(solid.Reach, projection);
+        }
     }
 
     /// <summary>
@@ -494,51 +531,19 @@ internal sealed partial class Renderer
     /// Draws the marks from far to near. Runs that follow each other and are drawn the same way, from the same texture, go in one draw:
     /// the prints of many small pictures share the sheets of an atlas.
     /// </summary>
-    private void DrawMarks(bool wait)
+    private void DrawMarks()
     {
         gl.DepthMask(false);
         gl.Enable(GLEnum.Blend);
         washes.BindDepth(ShaderProgram.DepthUnit);
-        if (sweepsPictures) pictures.SweepOtherSizes(TrimsUnseen, Levels[0]);
-        RequestMarkPictures();
+        var lists = layingOut!.Result;
+        layingOut = null;
         var runs = list.Marks.Runs;
         var corners = list.Marks.Corners;
-        placements.Clear();
-        enlarged.Clear();
-        halvings.Clear();
-        foreach (var run in runs)
-        {
-            var found = run.Picture is { } picture ? Find(PrintFor(picture, run.Scale), wait) : null;
-            placements.Add(found?.Placement);
-
-            // A run drawn no smaller than its print is read from its own size alone; any other from the sizes it is shrunk to, and
-            // it need cover no more round what is painted than the smallest of those blurs out.
-            var spanned = found is { } print ? MostSpanned(run, corners, print.Print, print.Placement) : float.PositiveInfinity;
-            var isEnlarged = spanned <= Enlargement.AsGoodAsUnchanged;
-            enlarged.Add(isEnlarged);
-            halvings.Add(isEnlarged ? 0 : Enlargement.HalvingsRead(spanned));
-        }
-
-        // The pictures' quads, cut down to what is painted of them, follow all the marks as they came.
-        quads.Clear();
-        spans.Clear();
-        for (var i = 0; i < runs.Length; i++)
-        {
-            var run = runs[i];
-            if (placements[i] is not { IsWhole: false } placement)
-            {
-                spans.Add((run.FirstQuad, run.Quads));
-                continue;
-            }
-
-            var (first, count) = quads.Place(corners.Slice(run.FirstQuad * 4, run.Quads * 4), placement, halvings[i]);
-            spans.Add((corners.Length / 4 + first, count));
-        }
-
         if (MeasuresCover) MeasureCover(runs, corners);
 
         quads.Fill(corners);
-        var lists = depths.IsRead && hidesStrokes && ListShownStrokes(runs, corners);
+        if (lists) quads.List(CollectionsMarshal.AsSpan(shown));
         markDraws = 0;
         for (var (i, end) = (0, 1); i < runs.Length; i = end++)
         {
@@ -554,7 +559,7 @@ internal sealed partial class Renderer
             if (End(spans[end - 1]) == spans[i].First) continue;
             if (placement is { } found) gl.BindTexture(GLEnum.Texture2D, found.Texture);
             gl.BindSampler(ShaderProgram.PictureUnit, enlarged[i] ? enlarging : 0);
-            markPrograms[(run.Kind, ShadingOf(run))].Use();
+            UseMarkProgram(runs[i..end]);
             if (run.Kind == MarkKind.Stroke && lists)
             {
                 if (shownSpans[i].Count == 0) continue;
@@ -571,17 +576,71 @@ internal sealed partial class Renderer
         gl.BindSampler(ShaderProgram.PictureUnit, 0);
     }
 
+    /// <summary>Finds the print that each run of marks is drawn from, and asks for those that are not painted yet.</summary>
+    private void FindMarkPictures(bool wait)
+    {
+        if (sweepsPictures) pictures.SweepOtherSizes(TrimsUnseen, Levels[0]);
+        RequestMarkPictures();
+        placements.Clear();
+        prints.Clear();
+        foreach (var run in list.Marks.Runs)
+        {
+            var found = run.Picture is { } picture ? Find(PrintFor(picture, run.Scale), wait) : null;
+            placements.Add(found?.Placement);
+            prints.Add(found?.Print);
+        }
+    }
+
+    /// <summary>
+    /// Weighs how small each run of pictures is seen, and cuts its quads down to what is painted of them, to follow all the marks
+    /// as they came. It needs nothing of the graphics card.
+    /// </summary>
+    private void LayOutMarks()
+    {
+        var runs = list.Marks.Runs;
+        var corners = list.Marks.Corners;
+        enlarged.Clear();
+        halvings.Clear();
+        for (var i = 0; i < runs.Length; i++)
+        {
+            // A run drawn no smaller than its print is read from its own size alone; any other from the sizes it is shrunk to, and
+            // it need cover no more round what is painted than the smallest of those blurs out.
+            var spanned = (placements[i], prints[i]) is ({ } placement, { } print)
+                ? MostSpanned(runs[i], corners, print, placement) : float.PositiveInfinity;
+            var isEnlarged = spanned <= Enlargement.AsGoodAsUnchanged;
+            enlarged.Add(isEnlarged);
+            halvings.Add(isEnlarged ? 0 : Enlargement.HalvingsRead(spanned));
+        }
+
+        quads.Clear();
+        spans.Clear();
+        for (var i = 0; i < runs.Length; i++)
+        {
+            var run = runs[i];
+            if (placements[i] is not { IsWhole: false } placement)
+            {
+                spans.Add((run.FirstQuad, run.Quads));
+                continue;
+            }
+
+            var (first, count) = quads.Place(corners.Slice(run.FirstQuad * 4, run.Quads * 4), placement, halvings[i]);
+            spans.Add((corners.Length / 4 + first, count));
+        }
+    }
+
     /// <summary>
     /// Lists the quads of strokes that the surfaces do not wholly hide, as the last frame's depths tell, which are this frame's
     /// too. Of a far mesh seen behind a near one, most of the rims are hidden so, and each would cost a quad's setting up. Tells
     /// whether they are to be drawn from that list; a view that hides few is drawn whole, and is not weighed again while it holds.
+    /// It touches neither the graphics card nor what the frame sends it, so it runs beside the sending of the surfaces.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private bool ListShownStrokes(ReadOnlySpan<MarkRun> runs, ReadOnlySpan<MarkCorner> corners)
+    private bool ListShownStrokes()
     {
+        var runs = list.Marks.Runs;
+        var corners = list.Marks.Corners;
         var strokes = 0;
         var (projection, eye) = (list.View.Projection, list.View.Eye);
-        foreach (var ball in list.Swaying) depths.Open(ball, projection);
         shown.Clear();
         shownSpans.Clear();
         foreach (var run in runs)
@@ -598,12 +657,57 @@ internal sealed partial class Renderer
             shownSpans.Add((first, shown.Count - first));
         }
 
-        hidesStrokes = shown.Count / 6 < strokes - strokes / 8;
-        if (hidesStrokes) quads.List(CollectionsMarshal.AsSpan(shown));
-        return hidesStrokes;
+        return hidesStrokes = shown.Count / 6 < strokes - strokes / 8;
     }
 
     private static int End((int First, int Quads) span) => span.First + span.Quads;
+
+    /// <summary>
+    /// Readies the program for runs that go in one draw. A lit one works out the light of only the lamps that reach some of them, in
+    /// their order in the frame: the others would add nothing to the sum at any of their pixels.
+    /// </summary>
+    private void UseMarkProgram(ReadOnlySpan<MarkRun> batch)
+    {
+        var (shading, warmers) = (ShadingOf(batch[0]), 0);
+        foreach (ref readonly var run in batch) warmers |= run.Warmers;
+        var program = MarkProgram(new(batch[0].Kind, shading, shading == Shading.Lit ? int.PopCount(warmers) : 0));
+        program.Use();
+        if (shading != Shading.Lit) return;
+
+        Span<Vector4> places = stackalloc Vector4[DrawList.MostLamps];
+        Span<Vector4> colours = stackalloc Vector4[DrawList.MostLamps];
+        var count = 0;
+        for (var i = 0; i < list.Lamps.Length; i++)
+        {
+            if ((warmers & (1 << i)) == 0) continue;
+            (places[count], colours[count]) = Sent(list.Lamps[i]);
+            count++;
+        }
+
+        program.Set("warmerPlaces", places[..count]);
+        program.Set("warmerColours", colours[..count]);
+    }
+
+    private ShaderProgram MarkProgram(MarkVariant variant)
+    {
+        if (markPrograms.TryGetValue(variant, out var known)) return known;
+        var (kind, shading, lamps) = variant;
+        string[] names = kind switch
+        {
+            MarkKind.Stroke => ["STROKE"],
+            MarkKind.Halo => ["HALO"],
+            _ =>
+            [
+                .. kind == MarkKind.DissolvingPicture ? ["DISSOLVING"] : Array.Empty<string>(),
+                shading switch { Shading.Unlit => "UNLIT", Shading.Glowing => "GLOWING", _ => $"LAMPS {lamps}" },
+            ],
+        };
+        return markPrograms[variant] = new(gl, "mark.vert", "mark.frag", names);
+    }
+
+    /// <summary>What a run of marks' program must work out at each of its pixels.</summary>
+    /// <param name="Lamps">How many lamps a lit run works out the light of at each of its pixels.</param>
+    private readonly record struct MarkVariant(MarkKind Kind, Shading Shading, int Lamps);
 
     private static Shading ShadingOf(in MarkRun run) =>
         run.IsGlowing ? Shading.Glowing : run.IsLit ? Shading.Lit : Shading.Unlit;

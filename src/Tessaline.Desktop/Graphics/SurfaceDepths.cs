@@ -6,9 +6,10 @@ namespace Tessaline.Desktop;
 /// <summary>
 /// How far off the farthest surface of each small square of the screen lies. A stroke that lies behind all of them wherever it
 /// could touch the screen would have every one of its pixels turned away by the depth test, and yet each of its quads costs as
-/// much to set up as one that shows: such a stroke is better left out. Far meshes seen behind near ones have thousands.
+/// much to set up as one that shows: such a stroke is better left out. Far meshes seen behind near ones have thousands. So is
+/// a whole run of a mesh's faces that lies behind them, which would cost its laying and washing for no pixel.
 /// </summary>
-public sealed class SurfaceDepths
+public sealed class SurfaceDepths : IHidingDepths
 {
     /// <summary>The side of a square, in pixels.</summary>
     private const int Tile = 8;
@@ -22,12 +23,19 @@ public sealed class SurfaceDepths
     private float[] band = [];
     private float[] farthest = [];
     private (int Width, int Height) size, tiles;
+    private int readings;
+
+    /// <summary>The squares, by their first and last in each direction, where a surface that is not opaque lies.</summary>
+    private readonly List<(int Left, int Bottom, int Right, int Top)> seeThrough = [];
 
     /// <summary>Whether the depths have been taken since they were last forgotten.</summary>
-    public bool IsRead { get; private set; }
+    public bool IsRead => Reading != 0;
+
+    /// <inheritdoc/>
+    public int Reading { get; private set; }
 
     /// <summary>Forgets the depths, as when the solids are no longer those they were read from.</summary>
-    public void Forget() => IsRead = false;
+    public void Forget() => Reading = 0;
 
     /// <summary>Reads the depths of the framebuffer that is bound, which is of this size, a band of rows at a time.</summary>
     internal unsafe void Read(GL gl, int width, int height)
@@ -56,17 +64,52 @@ public sealed class SurfaceDepths
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public bool Hide(ReadOnlySpan<MarkCorner> quad, in Matrix4x4 projection, Vector3 eye)
     {
-        var (nearest, low, high) = (float.PositiveInfinity, new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
-        foreach (ref readonly var corner in quad)
+        Span<Vector3> lifted = stackalloc Vector3[quad.Length];
+        for (var i = 0; i < quad.Length; i++) lifted[i] = Vector3.Lerp(quad[i].Position, eye, 0.001f);
+        return Spanned(lifted, projection) is var (nearest, pixels) && Behind(nearest, pixels);
+    }
+
+    /// <summary>
+    /// Whether surfaces stand in front of all that faces spanning these points may colour, where they are placed as the graphics
+    /// card will place them with this projection: a face is drawn within its corners on the screen, and no nearer than the nearest
+    /// of them. Where a surface that is not opaque lies, what is behind it shows through, so nothing there is hidden.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public bool Hides(ReadOnlySpan<Vector3> points, in Matrix4x4 projection)
+    {
+        if (Spanned(points, projection) is not var (nearest, pixels)) return false;
+        var (left, bottom, right, top) = (pixels.Left / Tile, pixels.Bottom / Tile, pixels.Right / Tile, pixels.Top / Tile);
+        foreach (var square in seeThrough)
         {
-            var clip = Vector4.Transform(new Vector4(Vector3.Lerp(corner.Position, eye, 0.001f), 1), projection);
-            if (!(clip.W > 1e-4f)) return false;
+            if (left <= square.Right && square.Left <= right && bottom <= square.Top && square.Bottom <= top) return false;
+        }
+
+        return Behind(nearest, pixels);
+    }
+
+    /// <summary>
+    /// The nearest depth of points in the world, and the pixels that something spanning them may colour; nothing where one of them
+    /// lies level with the eye or behind it.
+    /// </summary>
+    private (float Nearest, (int Left, int Bottom, int Right, int Top) Pixels)? Spanned(ReadOnlySpan<Vector3> points, in Matrix4x4 projection)
+    {
+        var (nearest, low, high) = (float.PositiveInfinity, new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        foreach (var point in points)
+        {
+            var clip = Vector4.Transform(new Vector4(point, 1), projection);
+            if (!(clip.W > 1e-4f)) return null;
             nearest = MathF.Min(nearest, clip.Z / clip.W * 0.5f + 0.5f);
             var place = OnScreen(clip);
             (low, high) = (Vector2.Min(low, place), Vector2.Max(high, place));
         }
 
-        var (left, bottom, right, top) = PixelsWithin(low, high);
+        return (nearest, PixelsWithin(low, high));
+    }
+
+    /// <summary>Whether the farthest surface of every square over these pixels lies nearer than this depth, by more than rounding.</summary>
+    private bool Behind(float nearest, (int Left, int Bottom, int Right, int Top) pixels)
+    {
+        var (left, bottom, right, top) = pixels;
         if (left > right || bottom > top) return true; // wholly off the screen
         nearest -= Margin;
         for (var y = bottom / Tile; y <= top / Tile; y++)
@@ -87,6 +130,24 @@ public sealed class SurfaceDepths
     /// </summary>
     public void Open(BoundingSphere ball, in Matrix4x4 projection)
     {
+        var (left, bottom, right, top) = PixelsRound(ball, projection);
+        if (left > right || bottom > top) return;
+        for (var y = bottom / Tile; y <= top / Tile; y++) farthest.AsSpan(y * tiles.Width + left / Tile, right / Tile - left / Tile + 1).Fill(float.PositiveInfinity);
+    }
+
+    /// <summary>
+    /// Takes a ball in the world to hold a surface that is not opaque, as one that dissolves: what lies behind it shows through, so
+    /// no face there is hidden. Its own depths stay, as they hide the strokes behind them as well as any surface does.
+    /// </summary>
+    public void SeeThrough(BoundingSphere ball, in Matrix4x4 projection)
+    {
+        var (left, bottom, right, top) = PixelsRound(ball, projection);
+        if (left <= right && bottom <= top) seeThrough.Add((left / Tile, bottom / Tile, right / Tile, top / Tile));
+    }
+
+    /// <summary>The pixels of the screen that a ball in the world may cover, or the whole screen where it reaches behind the eye.</summary>
+    private (int Left, int Bottom, int Right, int Top) PixelsRound(BoundingSphere ball, in Matrix4x4 projection)
+    {
         var (low, high) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
         for (var corner = 0; corner < 8; corner++)
         {
@@ -102,9 +163,7 @@ public sealed class SurfaceDepths
             (low, high) = (Vector2.Min(low, place), Vector2.Max(high, place));
         }
 
-        var (left, bottom, right, top) = PixelsWithin(low, high);
-        if (left > right || bottom > top) return;
-        for (var y = bottom / Tile; y <= top / Tile; y++) farthest.AsSpan(y * tiles.Width + left / Tile, right / Tile - left / Tile + 1).Fill(float.PositiveInfinity);
+        return PixelsWithin(low, high);
     }
 
     /// <summary>Where a point of the world falls on the screen, in pixels from its bottom left.</summary>
@@ -121,7 +180,8 @@ public sealed class SurfaceDepths
 
     private void Begin(int width, int height)
     {
-        (size, tiles, IsRead) = ((width, height), ((width + Tile - 1) / Tile, (height + Tile - 1) / Tile), true);
+        (size, tiles, Reading) = ((width, height), ((width + Tile - 1) / Tile, (height + Tile - 1) / Tile), ++readings);
+        seeThrough.Clear();
         if (farthest.Length < tiles.Width * tiles.Height) farthest = new float[tiles.Width * tiles.Height];
     }
 

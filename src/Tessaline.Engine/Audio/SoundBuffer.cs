@@ -1,64 +1,69 @@
+using System.Buffers;
+
 namespace Tessaline.Engine;
 
 /// <summary>
-/// Room for a sound while it is being made: silent, exactly as long as asked, and lent from a few arrays that are kept while
-/// sounds are being made, so that making a scene's sounds does not leave a large array behind for every one of them. Give it
-/// back by disposing of it, and keep nothing of it after that.
+/// Room for a sound while it is being made: silent, exactly as long as asked, and lent from a few blocks that are kept while
+/// sounds are being made. The blocks lie outside the collector's heap and are freed the moment they are let go, so that making a
+/// scene's sounds leaves nothing behind for a full collection to find, however late it comes. Give it back by disposing of it,
+/// and keep nothing of it after that.
 /// </summary>
 public readonly struct SoundBuffer : IDisposable
 {
-    // Nested edits need a few at once; more are let go.
+    // Nested edits need a few at once; more are freed.
     private const int MostKept = 4;
 
-    // Lengths are rounded up to this, so that a buffer suits sounds of about the same length.
-    private const int Grain = 1 << 16;
-
     private static readonly Lock Gate = new();
-    private static readonly List<float[]> Kept = [];
+    private static readonly List<Block> Kept = [];
 
-    private readonly float[] array;
+    private readonly Block block;
 
-    private SoundBuffer(float[] array, int length)
+    private SoundBuffer(Block block, int length)
     {
-        this.array = array;
-        Samples = array.AsMemory(0, length);
+        this.block = block;
+        Samples = block.Memory[..length];
     }
 
     public Memory<float> Samples { get; }
 
     public Span<float> Span => Samples.Span;
 
-    /// <summary>How many samples the kept buffers have room for in all.</summary>
+    /// <summary>How many samples the kept blocks have room for in all.</summary>
     public static long KeptSamples
     {
         get
         {
-            lock (Gate) return Kept.Sum(array => (long)array.Length);
+            lock (Gate) return Kept.Sum(block => (long)block.Length);
         }
     }
 
-    /// <summary>Lets the collector have the kept arrays, once there is nothing more to make for a while.</summary>
+    /// <summary>Frees the kept blocks, once there is nothing more to make for a while.</summary>
     public static void LetGo()
     {
-        lock (Gate) Kept.Clear();
+        lock (Gate)
+        {
+            foreach (var block in Kept) ((IDisposable)block).Dispose();
+            Kept.Clear();
+        }
     }
 
     public static SoundBuffer Rent(int length)
     {
-        float[]? array = null;
+        Block? block = null;
         lock (Gate)
         {
-            var fitting = Kept.FindAll(kept => kept.Length >= length);
-            if (fitting.Count > 0)
+            foreach (var kept in Kept)
             {
-                array = fitting.MinBy(kept => kept.Length)!;
-                Kept.Remove(array);
+                if (kept.Length >= length && (block is null || kept.Length < block.Length)) block = kept;
             }
+
+            if (block is not null) Kept.Remove(block);
         }
 
-        if (array is null) return new(new float[(length + Grain - 1) / Grain * Grain], length);
-        Array.Clear(array, 0, length);
-        return new(array, length);
+        block ??= new(length);
+        var lent = new SoundBuffer(block, length);
+        lent.Span.Clear();
+        return lent;
     }
 
     /// <summary>Makes a sound into borrowed room. The caller disposes of it.</summary>
@@ -79,12 +84,49 @@ public readonly struct SoundBuffer : IDisposable
 
     public void Dispose()
     {
-        if (array is null) return;
+        if (block is null) return;
         lock (Gate)
         {
-            if (Kept.Contains(array)) return;
-            Kept.Add(array);
-            if (Kept.Count > MostKept) Kept.Remove(Kept.MinBy(kept => kept.Length)!);
+            if (Kept.Contains(block)) return;
+            Kept.Add(block);
+            if (Kept.Count <= MostKept) return;
+            var smallest = Kept.MinBy(kept => kept.Length)!;
+            Kept.Remove(smallest);
+            ((IDisposable)smallest).Dispose();
+        }
+    }
+
+    /// <summary>
+    /// Samples in memory of the C library's, freed when disposed of. A long sound's block is mapped by itself, and has room for
+    /// all the samples that fit in it, so that it suits the longer sounds that come after it. It has no finalizer: a span of it
+    /// does not keep it alive, so one could free what a span still reads. Every lender gives its room back in a using.
+    /// </summary>
+    private sealed unsafe class Block : MemoryManager<float>
+    {
+        private float* start;
+
+        public Block(int length)
+        {
+            Length = (int)Math.Min(PassingRoom.SizeFor((long)length * sizeof(float)) / sizeof(float), Array.MaxLength);
+            start = (float*)PassingRoom.Take((long)Length * sizeof(float));
+        }
+
+        public int Length { get; }
+
+        public override Span<float> GetSpan() =>
+            start is null ? throw new ObjectDisposedException(nameof(SoundBuffer)) : new(start, Length);
+
+        public override MemoryHandle Pin(int elementIndex = 0) => new(start + elementIndex);
+
+        public override void Unpin()
+        {
+        }
+
+        protected override void Dispose(bool disposing)
+        {
+            if (start is null) return;
+            PassingRoom.Free((nint)start);
+            start = null;
         }
     }
 }

@@ -28,6 +28,22 @@ public sealed class BrushTests
     }
 
     [Fact]
+    public void AWashOverAWholePictureLeavesNoLargeArrayToTheCollector()
+    {
+        // A soft wash, a hard one with its inner bloom, and a flat one with its sediment: each works through masks of its area.
+        var washes = Brush.Paint(700, 700, b => b
+            .Wash(Svg.Box(0, 0, 700, 700), Palette.Ochre, soft: 4).Wash(Svg.Blob(350, 350, 340, 330), Palette.Indigo)
+            .Body(Svg.Box(10, 10, 680, 680), Palette.Ochre));
+        using (washes.Render()) { }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        using var painted = washes.Render();
+        var made = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(255, painted.GetPixel(350, 350).Alpha);
+        Assert.InRange(made, 0, 700 * 700 / 4);
+    }
+
+    [Fact]
     public void APictureKeepsItsMarksAtAnotherScale()
     {
         var (small, large) = (Alphas(Sample, 1), Alphas(Sample, 3));

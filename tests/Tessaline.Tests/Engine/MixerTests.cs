@@ -173,6 +173,32 @@ public sealed class MixerTests : IDisposable
         Assert.True(plain.Zip(all, (a, b) => MathF.Abs(6 * a - b)).Max() < 1e-5f, "Each playing is heard at its own loudness.");
     }
 
+    [Fact]
+    public void A_sound_that_ends_in_silence_is_heard_for_its_whole_length_and_loops_at_it()
+    {
+        // A knock in the first hundredth of a tenth of a second; then silence, or a last sample just loud enough to be kept.
+        Sound Knock(string name, float last) => new(name, 0.1, (samples, _) =>
+        {
+            var span = samples.Span;
+            for (var i = 0; i < Sound.SampleRate / 100; i++) span[i] = 0.4f * MathF.Sin(MathF.Tau * 300 * i / Sound.SampleRate);
+            span[^1] = last;
+        });
+
+        var (silent, sounded) = (HeardAlone(Knock("knock in silence", 0)), HeardAlone(Knock("knock to the end", 0.001f)));
+        Assert.InRange(silent.Zip(sounded, (a, b) => MathF.Abs(a - b)).Max(), 0, 0.002f);
+
+        // The knock comes again a tenth of a second after it began, and not before: heard by the hundredth, it is loud in the
+        // first of ten and in none of the rest but for the reverb.
+        var hundredths = silent.Chunk(Sound.SampleRate / 100).Select(part => part.Max(MathF.Abs)).ToArray();
+        var first = Array.FindIndex(hundredths, loudness => loudness > 0.3f);
+        Assert.InRange(first, 0, hundredths.Length - 21);
+        for (var i = first; i < first + 20; i++)
+        {
+            var isKnock = (i - first) % 10 is 0 or 1;
+            Assert.True(isKnock ? hundredths[i] > 0.3f : hundredths[i] < 0.15f, $"At {i - first} hundredths: {hundredths[i]}");
+        }
+    }
+
     /// <summary>What a world of its own hears of the sounds, looped, so that none hears the reverb of another test.</summary>
     private static float[] HeardAlone(params Sound[] clips)
     {

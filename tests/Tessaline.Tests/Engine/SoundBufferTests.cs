@@ -42,6 +42,19 @@ public sealed class SoundBufferTests
     }
 
     [Fact]
+    public void Room_for_a_long_sound_is_not_taken_from_the_collector_and_comes_again_once_let_go()
+    {
+        // Other tests make sounds beside this one, so only this thread's own allocations are weighed.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        using (var lent = SoundBuffer.Rent(Sound.SamplesIn(30))) lent.Span.Fill(0.5f);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 4096);
+
+        SoundBuffer.LetGo();
+        using var again = SoundBuffer.Rent(Sound.SamplesIn(31));
+        Assert.False(again.Span.ContainsAnyExcept(0f));
+    }
+
+    [Fact]
     public void A_sound_is_made_only_into_room_of_its_own_length() =>
         Assert.Throws<ArgumentException>(() => Sound.Silence(1).Render(new float[Sound.SampleRate - 1]));
 

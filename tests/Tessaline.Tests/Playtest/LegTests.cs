@@ -56,6 +56,19 @@ public sealed class LegTests
     [InlineData("lake", 8804)] // random taps had found the fisherman's claw and heard of it before the walk looked for it
     [InlineData("voyage", 87949, 30)] // a fish touched as the view turned to it fled back under the sea before the look was over,
                                       // and the bars never went out
+    [InlineData("voyage", 71053, 30, 1024, 768)] // random play had quit to the start menu and left its credits open there, and the
+                                                 // walk, seeing no way to resume, took the voyage for finished
+    [InlineData("lair", 94065, 30, 1920, 1080)] // the lobster was the first king fed, and his film left the bars in for good
+    [InlineData("lake", 98112, 30, 1024, 768)] // random taps had found the claw, and its story was still being told when the walk,
+                                               // looking for it again, waited to be free while the story held the player by it
+    [InlineData("cave", 96195, 30, 1024, 768)] // the player walked off to the tunnel while the otter dived for the wood core, which
+                                               // was put out of sight held under the water and never came back
+    [InlineData("cave-by-the-way", 111602, 30)] // random play had left the pearl's scroll out and walked back to the mouth, where the
+                                                // walk waited for a scroll that shows itself only at the gate
+    [InlineData("kiosk-after", 114005, 30, 1024, 768)] // random play had been down to the lake, which sends the butterfly home to
+                                                       // the lighthouse, and the walk waited for her on the kiosk's roof
+    [InlineData("cave-by-the-way", 136984, 30)] // a coin landed in the heap while the player walked off toward the gate, and the cave,
+                                                // taken up again, held the coin in the heap but the heap one coin short
     public void A_leg_can_be_finished_after_random_play(string leg, int seed, float minutes = 5, int width = 0, int height = 0) =>
         Trials.Monkey(Leg.Named(leg), new(seed, LanguageState.English, width == 0 ? null : new(width, height)), minutes);
 

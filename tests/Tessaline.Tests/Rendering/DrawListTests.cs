@@ -41,6 +41,25 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void AListGatheredOnlyForWhatStandsWhere_HoldsTheSameSolids_AndNoMarks_AndTheNextGathersThemAgain()
+    {
+        root.AddModel("Ball", Ball, new(0, 0, 6));
+        root.AddCard("Card", new(Blank(), 1), new(1, 0, 4));
+        root.AddHalo("Glow", new(Palette.Lamplight, 0.5f) { Reach = 2 }, new(-1, 0, 5));
+        (DrawList With, DrawList Without) lists = (new(), new());
+        object Solids(DrawList gathered) => string.Join(" ", gathered.Solids.ToArray().Select(solid => (solid.Matrix.Translation, solid.IndexCount)));
+
+        lists.With.Gather(test.World);
+        lists.Without.Gather(test.World, withMarks: false);
+        Assert.Equal(Solids(lists.With), Solids(lists.Without));
+        Assert.NotEmpty(lists.With.Marks.Corners.ToArray());
+        Assert.True(lists.Without.Marks.Corners.IsEmpty && lists.Without.Marks.Runs.IsEmpty);
+
+        lists.Without.Gather(test.World);
+        Assert.Equal(lists.With.Marks.Corners.ToArray(), lists.Without.Marks.Corners.ToArray());
+    }
+
+    [Fact]
     public void OnceItsListsHaveGrown_AFrameAllocatesNothing()
     {
         root.AddModel("Ball", Ball, new(0, 0, 6));

@@ -77,6 +77,75 @@ public sealed class PhotographerTests
     }
 
     [Fact]
+    public void AViewHeldStill_LeavesOutTheMeshesBehindItsWalls_AndShowsThemAgainAsSoonAsTheyOrTheWallsOrTheViewMove()
+    {
+        using var test = new TestWorld();
+        using var photographer = new Photographer();
+        test.World.ScreenSize = new(320, 180);
+        var red = new Finish(new(1, 0, 0), Glow: 1);
+        Entity wall = null!, hidden = null!, eye = null!;
+        test.Enter(() =>
+        {
+            var root = new Entity("Root");
+            eye = root.AddChild("Eye");
+            eye.Add<Camera>();
+            wall = root.AddModel("Wall", new Mesh().Block(new(-1, -2, 4), new(3, 4, 0.3f), Palette.Stone));
+            hidden = root.AddModel("Behind the wall", new Mesh().Ball(default, new(1.2f, 1.2f, 1.2f), red), new(-1, 0, 9));
+            root.AddModel("Seen through the gap", new Mesh().Ball(default, new(0.8f, 0.8f, 0.8f), red), new(1.4f, 0, 9));
+            root.AddModel("Beside the gap", new Mesh().Block(new(1.85f, -2, 4), new(0.5f, 4, 0.3f), Palette.Stone));
+        });
+
+        int RedAt(SKBitmap picture, Vector3 point) =>
+            Camera.Showing!.ToScreen(point) is var seen && picture.GetPixel((int)seen.X, 179 - (int)seen.Y) is { Red: > 180, Green: < 80 } ? 1 : 0;
+
+        // The first picture draws all; the second reads the depths; the third and later leave out what they hide.
+        using var first = photographer.Capture(test.World);
+        Assert.Equal((0, 1), (RedAt(first, hidden.Position), RedAt(first, new(1.4f, 0, 9))));
+        photographer.Draw(test.World);
+        using var held = photographer.Capture(test.World);
+        Assert.Equal(first.Pixels, held.Pixels);
+
+        var changes = new (string Name, Action Change, Vector3? Red)[]
+        {
+            ("the wall dissolves, and what is behind it shows through", () => wall.Opacity = 0.5f, null),
+            ("the hidden ball came out", () => hidden.Position = new(1.4f, 1.5f, 9), new(1.4f, 1.5f, 9)),
+            ("the wall was taken away", () => (hidden.Position, wall.Position, wall.Opacity) = (new(-1, 0, 9), new(0, 30, 0), 1), new(-1, 0, 9)),
+            ("the view stepped past the wall", () => (wall.Position, eye.Position) = (default, new(-4, 0, 0)), new(-1, 0, 9)),
+        };
+
+        foreach (var (name, change, shown) in changes)
+        {
+            change();
+            using var moved = photographer.Capture(test.World);
+            Assert.True(shown is not { } point || RedAt(moved, point) == 1, name);
+            photographer.Draw(test.World);
+            using var heldAgain = photographer.Capture(test.World);
+            Assert.True(moved.Pixels.SequenceEqual(heldAgain.Pixels), $"{name}, and then held still");
+        }
+    }
+
+    [Fact]
+    public void AFrameDrawnInStages_TellsTheTimeOfTheThreadThatIssuesTheDraws_WithinThatOfAllThreads()
+    {
+        using var test = new TestWorld();
+        using var photographer = new Photographer();
+        test.World.ScreenSize = new(320, 180);
+        test.Enter(() =>
+        {
+            var root = new Entity("Root");
+            root.Add<Camera>();
+            root.AddModel("Ball", new Mesh().Ball(default, Vector3.One, new Finish(new(1, 0, 0))), new(0, 0, 5));
+        });
+        photographer.Draw(test.World);
+
+        var frame = photographer.DrawInStages(test.World);
+        Assert.All([frame.Wall, frame.Issuing, frame.All], stages => Assert.Equal(Enum.GetValues<FrameStage>().Length, stages.Length));
+        // The system adds a running thread's latest time to the process's only at its next tick, a few milliseconds at most.
+        Assert.All(frame.Issuing.Zip(frame.All), stage => Assert.InRange(stage.First, 0, stage.Second + 4));
+        if (OperatingSystem.IsLinux()) Assert.True(frame.Issuing.Sum() > 0);
+    }
+
+    [Fact]
     public void APictureSeenNearAndThenFar_KeepsOnlyThePrintItIsDrawnFrom_AndOneOutOfViewKeepsWhatWasForeseen()
     {
         using var test = new TestWorld();
@@ -740,6 +809,50 @@ public sealed class PhotographerTests
         }
 
         Assert.InRange(most, 0, 1);
+    }
+
+    [Fact]
+    public void APictureIsWarmedByTheLampsThatReachIt_AsIfTheOthersWereNotThere()
+    {
+        using var test = new TestWorld();
+        using var photographer = new Photographer();
+        test.World.ScreenSize = new(320, 180);
+        var picture = new Picture(8, 8, canvas => canvas.Clear(new SKColor(150, 150, 160)));
+        SKBitmap Taken(bool isWarmed, bool amongOthers)
+        {
+            test.Enter(() =>
+            {
+                var root = new Entity("Root");
+                root.Add<Camera>();
+                root.Add(new Atmosphere { Daylight = new(0.4f, 0.45f, 0.6f) });
+                root.AddCard("Card", new(picture, 2), new(0, 0, 8));
+                if (isWarmed) root.AddHalo("Lamp", new(Palette.Lamplight, 0) { Reach = 3 }, new(0.5f, 0, 7));
+
+                // One comes before the lamp that warms the card among the frame's lamps, and one after it; neither reaches the card.
+                if (!amongOthers) return;
+                root.AddHalo("Nearer", new(Palette.Vermilion, 0) { Reach = 2.5f }, new(-3.5f, 0, 1.5f));
+                root.AddHalo("Farther", new(Palette.Vermilion, 0) { Reach = 0.5f }, new(3, -1, 14));
+            }, $"Warmed: {isWarmed}, among others: {amongOthers}");
+            return photographer.Capture(test.World);
+        }
+
+        using var cold = Taken(false, false);
+        using var alone = Taken(true, false);
+        using var among = Taken(true, true);
+        Assert.True(alone.GetPixel(160, 90).Red > cold.GetPixel(160, 90).Red + 15, $"{alone.GetPixel(160, 90)} against {cold.GetPixel(160, 90)}");
+
+        // The card, every pixel of it; the paper round it has its own grain.
+        var most = 0;
+        for (var y = 70; y < 110; y++)
+        {
+            for (var x = 140; x < 180; x++)
+            {
+                var (a, b) = (alone.GetPixel(x, y), among.GetPixel(x, y));
+                most = Math.Max(most, Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue))));
+            }
+        }
+
+        Assert.Equal(0, most);
     }
 
     [Fact]

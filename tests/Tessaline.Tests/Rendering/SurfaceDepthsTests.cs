@@ -60,6 +60,23 @@ public sealed class SurfaceDepthsTests : IDisposable
         Assert.False(depths.Hide(behindTheStill, view.Projection, view.Eye));
     }
 
+    [Fact]
+    public void FacesAreHiddenOnlyWhereTheWallStandsInFrontOfAllOfThem_AndNotWhereItCanBeSeenThrough()
+    {
+        Vector3[] Face(float x, float z) => [new(x - 0.2f, -0.2f, z), new(x + 0.2f, -0.2f, z), new(x, 0.2f, z)];
+        var (behind, farther, past) = (Face(-1.5f, 8), Face(-8, 12), Face(-0.1f, 8));
+        Assert.True(depths.Hides(behind, view.Projection));
+        Assert.False(depths.Hides(Face(-1.5f, 4), view.Projection));
+        Assert.False(depths.Hides(past, view.Projection));
+        Assert.False(depths.Hides([new(-1.5f, 0, 8), new(-1.5f, 0, -1)], view.Projection));
+
+        // Where the wall dissolves, what is behind it shows through; the strokes behind it are still turned away by its depths.
+        depths.SeeThrough(new(new(-1.5f, 0, 5), 0.3f), view.Projection);
+        Assert.False(depths.Hides(behind, view.Projection));
+        Assert.True(depths.Hides(farther, view.Projection));
+        Assert.True(depths.Hide(Stroke(new(-1.6f, 0, 8), new(-1.4f, 0, 8)), view.Projection, view.Eye));
+    }
+
     private float DepthOf(Vector3 point)
     {
         var clip = Vector4.Transform(new Vector4(point, 1), view.Projection);

@@ -136,6 +136,58 @@ public sealed class BeachTests
         Assert.Equal(Step.BeachLowTide, player.StoryStep);
     }
 
+    // On the far beach nothing said that the fish was the player's to land, nor how; idle there, the player is told to touch the float
+    // as it dips, and once the fish has flown the words go.
+    [Fact]
+    public void Idle_on_the_far_beach_at_low_tide_the_player_is_told_to_strike_at_the_float_until_the_fish_is_landed()
+    {
+        using var game = Arrive(Step.BeachLowTide);
+        var (player, story) = (game.Player, game.Player.Find<BeachScenario>());
+        player.WaitUntilFree();
+        Assert.False(player.HappensWithin(25, () => Boxes.Show("BeachFishermanFloat")));
+        player.WalkTo("FarBeach");
+        player.WaitUntilFree();
+        Assert.True(player.HappensWithin(40, () => Boxes.Show("BeachFishermanFloat")));
+
+        story.Fish.CurState = Fish.State.BeachFleeingTransition;
+        player.Idle(1);
+        Assert.False(Boxes.Show("BeachFishermanFloat"));
+    }
+
+    // At the tree the hint says the green buds wait for the butterfly; it used to come back after she had woken them, and call them green.
+    [Fact]
+    public void The_green_bud_hint_sends_the_player_to_the_butterfly_and_stays_away_once_she_has_woken_the_buds()
+    {
+        using var game = Arrive(Step.BeachAbricotTree);
+        var (player, story) = (game.Player, game.Player.Find<BeachScenario>());
+        player.WaitUntilFree();
+        Assert.True(player.HappensWithin(25, () => Boxes.Show("BeachApricotGreenBud")));
+
+        player.Tap(story.WinterButterfly, WinterButterfly.State.BeachInTreeLoop);
+        if (player.IsToldWithin(6, "BeachButterflyStory")) player.ReadStory();
+        player.WaitUntilFree();
+        Assert.False(player.HappensWithin(25, () => Boxes.Show("BeachApricotGreenBud")));
+    }
+
+    // With the branch afloat by the rock, nothing said what came next: the player is sent to the jar on the sand, and once it has gone
+    // out, to the branch for the petal that the jar takes.
+    [Fact]
+    public void With_the_branch_afloat_the_hints_send_the_player_to_the_jar_and_then_to_the_branch()
+    {
+        using var game = Arrive(Step.BeachBranchInVase);
+        var (player, story) = (game.Player, game.Player.Find<BeachScenario>());
+        player.WaitUntilFree();
+        Assert.Equal("TurtleRock", player.Node);
+        Assert.True(player.HappensWithin(25, () => Boxes.Show("BeachJarAtTheWater")));
+        Assert.False(Boxes.Show("BeachBranchAfloat"));
+
+        var jar = story.FlowerJarBeach;
+        player.TapUntil(jar, () => jar.CurState != FlowerJarBeach.State.ReadyToGoIntoWaterLoop);
+        player.WaitUntilFree();
+        Assert.False(Boxes.Show("BeachJarAtTheWater"));
+        Assert.True(player.HappensWithin(25, () => Boxes.Show("BeachBranchAfloat")));
+    }
+
     // The turtle rises to its own tune, heard once, and the sea's loop under it takes over when it ends; the tune used to go round for
     // good and the sea was never heard.
     [Fact]

@@ -136,20 +136,13 @@ public sealed class KioskTests
         player.WaitUntilFree();
 
         Assert.True(player.HappensWithin(20, () => Shows("KioskWoodUnitTeaServiceCold")));
-        player.Tap(story.HotWaterBowl, HotWaterBowl.State.FilledWithGoodHotWaterUnwashedLoop);
-        player.Carry(UnitType.WaterHotGood, story.TeaPot);
-        player.WaitUntilFree();
-        player.Tap(story.TeaPot, TeaPot.State.FilledWithHotWaterLoop);
-        player.WaitFor(story.TeaCup01, TeaCup.State.WithHotWaterLoop);
-        if (player.HappensWithin(6, () => player.IsAStoryOpen)) player.ReadStory();
-        player.WaitUntilFree();
+        WarmThePotAndCups(player, story);
         player.Tap(story.TeaCup01, TeaCup.State.WithHotWaterLoop);
         player.Tap(story.TeaCup02, TeaCup.State.WithHotWaterLoop);
         player.WaitFor(story.TeaCup02, TeaCup.State.EmptyHotLoop);
         player.WaitUntilFree();
 
         Assert.True(player.HappensWithin(20, () => Shows("KioskHintLeaves")));
-
     }
 
     [Fact]
@@ -172,13 +165,7 @@ public sealed class KioskTests
         using var game = new Playthrough(new());
         var (player, story) = SetOut(game);
         Boil(player, story);
-        player.Tap(story.HotWaterBowl, HotWaterBowl.State.FilledWithGoodHotWaterUnwashedLoop);
-        player.Carry(UnitType.WaterHotGood, story.TeaPot);
-        player.WaitUntilFree();
-        player.Tap(story.TeaPot, TeaPot.State.FilledWithHotWaterLoop);
-        player.WaitFor(story.TeaCup01, TeaCup.State.WithHotWaterLoop);
-        if (player.HappensWithin(6, () => player.IsAStoryOpen)) player.ReadStory();
-        player.WaitUntilFree();
+        WarmThePotAndCups(player, story);
         player.Tap(story.TeaCup01, TeaCup.State.WithHotWaterLoop);
         player.WaitFor(story.TeaCup01, TeaCup.State.EmptyHotLoop);
         player.WaitUntilFree();
@@ -204,6 +191,18 @@ public sealed class KioskTests
         player.WaitUntilFree();
         Assert.Equal(Step.KioskTeaReady, player.StoryStep);
         Assert.False(Shows("KioskHintCupStillFull"));
+    }
+
+    // The good hot water goes into the pot, and from the pot into both cups to warm them.
+    private static void WarmThePotAndCups(Player player, KioskScenario story)
+    {
+        player.Tap(story.HotWaterBowl, HotWaterBowl.State.FilledWithGoodHotWaterUnwashedLoop);
+        player.Carry(UnitType.WaterHotGood, story.TeaPot);
+        player.WaitUntilFree();
+        player.Tap(story.TeaPot, TeaPot.State.FilledWithHotWaterLoop);
+        player.WaitFor(story.TeaCup01, TeaCup.State.WithHotWaterLoop);
+        if (player.HappensWithin(6, () => player.IsAStoryOpen)) player.ReadStory();
+        player.WaitUntilFree();
     }
 
     private static void Boil(Player player, KioskScenario story)

@@ -267,6 +267,22 @@ public sealed class SeaBankTests
         Assert.DoesNotContain(Pages(untold)[1], pages);
     }
 
+    // The stone a crab hides under lies in the sand below the lion, in the view the player comes to the crab bay with: lifted from
+    // there it is seen with the boat and the guardians about it. It used to lie at the player's feet, out of that view, and the look
+    // down to tap it was half empty snow.
+    [Fact]
+    public void The_crab_s_stone_is_tapped_from_the_crab_bay_without_turning()
+    {
+        using var game = AtTheCrabBay(crabKnockedOff: false, out var player, out _);
+        var rock = player.Find<CrabRock>();
+        var facing = PlayerController.Instance.CurCamera!.Entity.Forward;
+
+        Assert.True(Sight.PixelOf(rock.Entity, out var trouble) is not null, trouble);
+        player.Tap(rock);
+        Assert.Equal(CrabRock.State.LiftTransition, rock.CurState);
+        Assert.True(Vector3.Dot(facing, PlayerController.Instance.CurCamera!.Entity.Forward) > 0.999f, "The view turned to find the stone.");
+    }
+
     private static Playthrough AtTheCrabBay(bool crabKnockedOff, out Player player, out SeaBankScenario story)
     {
         var game = new Playthrough(new());

@@ -1,6 +1,7 @@
 using Tessaline.Game;
 using Tessaline.Playtest;
 using static Tessaline.Game.TourteauCrab.State;
+using Step = Tessaline.Game.SequenceTracker.State;
 
 namespace Tessaline.Tests;
 
@@ -33,6 +34,32 @@ public sealed class TurtleCaveLairTests
         story.RightKombuAlgua.CurState = Algua.State.RevivedLoop;
         story.KingLobster.CurState = EatingTransition;
         game.Player.WaitUntil(() => game.Player.Node == "TurtleRock", seconds: 60);
+    }
+
+    // The first king to eat is filmed climbing onto her. The abalone's and the lobster's films ended with the bars still in, as if
+    // the story went on at once; but nothing followed them, and the player stood behind the bars with no menu and no way on.
+    [Theory]
+    [InlineData("KingTourteauCrab")]
+    [InlineData("KingOrmeau")]
+    [InlineData("KingLobster")]
+    public void Whichever_king_eats_first_the_player_is_free_again_once_his_film_has_set_him_on_her_shell(string name)
+    {
+        using var game = new Playthrough(new());
+        var story = EnterTheLair(game);
+        var (king, kombu) = name switch
+        {
+            "KingTourteauCrab" => (story.KingTourteauCrab, story.LeftKombuAlgua),
+            "KingOrmeau" => (story.KingOrmeau, story.MiddleKombuAlgua),
+            _ => (story.KingLobster, story.RightKombuAlgua),
+        };
+        kombu.CurState = Algua.State.RevivedLoop;
+        king.CurState = EatingTransition;
+        game.Player.WaitUntil(() => CutsceneController.Instance.IsCutsceneInProgress, seconds: 20, what: "his film");
+        game.Player.WaitUntil(() => king.CurState == TurtleCaveOnTurtleStandingLoop && !CutsceneController.Instance.IsCutsceneInProgress,
+            seconds: 30, what: "his film to set him on her shell");
+        game.Player.WaitUntil(() => game.Player.IsFree && game.Player.IsOffered<SwitchMainMenuButton>(), seconds: 5,
+            what: "the bars to go out and the menu's switch to come back");
+        Assert.Equal(SequenceTracker.State.TurtleCaveLairStart, story.SequenceTracker.CurState);
     }
 
     // Fed, a king walks to her side, steps up onto her rim and climbs her dome to his place; the lobster of the film goes from where
@@ -156,7 +183,6 @@ public sealed class TurtleCaveLairTests
         game.Player.WaitUntil(() => kombu.CurState != Algua.State.DeadLoop, seconds: 5, what: "the kelp to come back to life");
     }
 
-    /// <summary>Begins the lair's leg, past its chapter screen, and waits until the player may act.</summary>
     // Asleep she bobs and her shell swells with each breath. A king standing on her used to stay where he was put, so that he sank
     // into her plates and rose clear of them by turns, some twelve centimetres from the one to the other.
     [Fact]
@@ -228,6 +254,53 @@ public sealed class TurtleCaveLairTests
         Assert.True(closest > 1.2f, $"the film passes {closest:0.00} m from the stalactite");
     }
 
+    // The player comes in at the far node, where the stalactite hangs in plain view and its drop can be carried to a kelp; the hint
+    // that names it used to wait for the near node, from which it is overhead and out of sight.
+    [Fact]
+    public void Idle_where_the_player_comes_in_the_stalactite_is_named_and_its_drop_revives_a_kelp_from_there()
+    {
+        using var game = new Playthrough(new());
+        var story = EnterTheLair(game);
+        var player = game.Player;
+        Assert.Equal("Far", player.Node);
+        Assert.True(player.HappensWithin(30, () => Boxes.Show("TurtleCaveLairMilkyStalactite")));
+
+        player.TapUntil(story.MilkyStalactite, () => player.UnitInPlay(UnitType.WaterCold) is not null, pause: 6);
+        player.Carry(UnitType.WaterCold, story.MiddleKombuAlgua);
+        Assert.Equal("Far", player.Node);
+        Assert.NotEqual(Algua.State.DeadLoop, story.MiddleKombuAlgua.CurState);
+    }
+
+    // From the first broken ice until the metal comes, the hint by the door still sends the player to the crystal turtle (it fell
+    // silent while the Black Turtle swam). The touch that frees the metal is not answered by those same words, and once the metal
+    // is out the hint names it and the Black Turtle it goes to, not the crystal turtle, which has gone.
+    [Fact]
+    public void After_the_ice_the_hint_by_the_door_moves_on_from_the_crystal_turtle_to_its_metal()
+    {
+        using var game = new Playthrough(new());
+        game.Begin(new AtTheDeal());
+        var player = game.Player;
+        player.AwaitSceneStart();
+        player.WaitUntilFree();
+        var story = player.Find<TurtleCaveLairScenario>();
+        Assert.Equal("End", player.Node);
+        foreach (var block in story.IceBlocks)
+        {
+            player.TapUntil(block, () => block.CurState is IceBlock.State.BreakingTransition or IceBlock.State.BrokenIdle, pause: 1);
+        }
+
+        player.WaitUntil(() => story.CrystalTurtle.IsIn(CrystalTurtle.State.SteadyLoop));
+        Assert.True(player.HappensWithin(30, () => Boxes.Show("TurtleCaveLairTheWaterCrystal")));
+        player.TapUntil(story.CrystalTurtle, () => player.UnitInPlay(UnitType.Metal) is not null);
+
+        Assert.False(player.HappensWithin(2, () => Boxes.Show("TurtleCaveLairTheWaterCrystal")));
+        Assert.True(player.HappensWithin(30, () => Boxes.Show("TurtleCaveLairTheMetal")));
+        Assert.False(Boxes.Show("TurtleCaveLairTheWaterCrystal"));
+        player.Carry(UnitType.Metal, story.CosmicTurtle);
+        player.Expect(Step.TurtleCaveLairCrystalDoorOpened);
+    }
+
+    /// <summary>Begins the lair's leg, past its chapter screen, and waits until the player may act unless told not to.</summary>
     private static TurtleCaveLairScenario EnterTheLair(Playthrough game, bool free = true)
     {
         game.Begin(Leg.Named("lair"));
@@ -235,5 +308,21 @@ public sealed class TurtleCaveLairTests
         game.Player.ExpectScene(SceneNames.TurtleCaveLair);
         if (free) game.Player.WaitUntilFree();
         return game.Player.Find<TurtleCaveLairScenario>();
+    }
+
+    /// <summary>Opens the lair where the deal is struck: the Black Turtle awake, the crystal turtle in its ice.</summary>
+    private sealed class AtTheDeal() : Leg("lair-deal", order: null, SceneNames.TurtleCaveLair)
+    {
+        public override void Seed()
+        {
+            StartIn(SceneNames.TurtleCaveLair, cameFrom: SceneNames.TurtleCave);
+            DataIO.SaveCurrentChapter(Chapter.Four);
+            SaveFiles.InteractivesOf(SceneNames.TurtleCaveLair).Write(new()
+            {
+                StateBySceneBehaviorName = new(new Dictionary<string, int> { ["SequenceTracker"] = (int)Step.TurtleCaveLairDeal }),
+            });
+        }
+
+        public override void Play(Player player) { }
     }
 }

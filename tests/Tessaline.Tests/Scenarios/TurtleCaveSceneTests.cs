@@ -113,6 +113,74 @@ public sealed class TurtleCaveSceneTests : IDisposable
         Assert.Equal(atTheGate, ScreenEffectController.Instance.IsBlackBarsEnabled);
     }
 
+    // Fed, the otter dives for the sunken wood core and lays it on the shore. Walked away from before she came up with it, the shore
+    // was put out of sight with the core held by her under the water, and it was never seen again; left for the map, the cave came
+    // back with the core lost the same way. Either way the gate could not be opened.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_wood_core_the_otter_dives_for_lies_on_the_shore_when_the_player_comes_back(bool leavesTheCave)
+    {
+        var story = AtTheGate();
+        var wood = story.CrystalCoreWood;
+        wood.CurState = CrystalCore.State.OverWaterHiddenInWaterIdle;
+        story.Otter.CurState = Loutre.State.SteadyLoop;
+        Player.Idle(0.5f);
+        if (leavesTheCave)
+        {
+            story.Otter.ActionOnCombination(UnitType.Metal);
+            Player.WaitFor(wood, CrystalCore.State.HiddenIdle);
+            BehaviorsSaveTemp.Instance.SaveAllTempObject();
+            game.World.Scenes.Load(SceneNames.TurtleCave);
+            Player.AwaitSceneStart();
+            story = Player.Find<TurtleCaveScenario>();
+            wood = story.CrystalCoreWood;
+            Player.WaitUntilFree();
+            Player.WalkTo("Tunnel");
+            Player.WalkTo("Gate");
+        }
+        else
+        {
+            Player.SetOutFor("Tunnel");
+            Player.WaitUntil(() => Player.Node is null, what: "setting out");
+            story.Otter.ActionOnCombination(UnitType.Metal);
+            Player.WaitUntil(() => Player.Node == "Tunnel", what: "the tunnel");
+            Player.Idle(8);
+            Player.WalkTo("Gate");
+        }
+
+        Player.WaitUntilFree();
+        Player.WaitFor(wood, CrystalCore.State.SteadyLoop);
+        Player.TapUntil(wood, () => wood.IsIn(CrystalCore.State.MovingToGateLoopTimed, CrystalCore.State.OnGateLoop));
+        Player.WaitFor(wood, CrystalCore.State.OnGateLoop);
+    }
+
+    // A coin that lands while the heap is out of sight (a player walking off toward the gate as it falls) was kept as landed while
+    // the heap, not saved out of sight, was kept one coin short; come back to, the cave could never fill it.
+    [Fact]
+    public void Come_back_to_the_cave_the_heap_holds_every_coin_that_landed_in_it()
+    {
+        var story = Enter();
+        Player.WalkTo("Tunnel");
+        Player.WaitUntilFree();
+        foreach (var coin in story.Coins.Take(3)) coin.CurState = Coin.State.HiddenIdle;
+        foreach (var bat in story.Bats.Where(bat => bat.CurCoin.IsIn(Coin.State.HiddenIdle))) bat.CurState = Bat.State.HangingLoop;
+        story.CoinPile.CurState = CoinPile.State.TwoCoinsIdle;
+        Player.Idle(0.5f);
+
+        BehaviorsSaveTemp.Instance.SaveAllTempObject();
+        game.World.Scenes.Load(SceneNames.TurtleCave);
+        Player.AwaitSceneStart();
+        story = Player.Find<TurtleCaveScenario>();
+        Assert.Equal(3, story.Coins.Count(coin => coin.IsIn(Coin.State.HiddenIdle)));
+        Player.WaitUntilFree();
+        Player.WalkTo("Tunnel");
+        Player.WaitUntilFree();
+        Assert.Equal(CoinPile.State.ThreeCoinsIdle, story.CoinPile.CurState);
+        TurtleCaveLegs.FillThePile(Player, story);
+        Assert.Equal(Scroll.State.CollectedIdle, story.CosmicBatScroll.CurState);
+    }
+
     [Fact]
     public void The_trap_in_the_water_calls_the_crabs_and_pulled_out_sends_the_rest_home()
     {

@@ -17,6 +17,9 @@ public sealed class BenchCommand : Command
     /// <summary>The columns of <see cref="FrameStage"/>, in its order.</summary>
     private static readonly string[] StageColumns = ["gather_ms", "surface_ms", "sheet_ms", "mark_ms", "canvas_ms"];
 
+    /// <summary>The processor time of each stage on the thread that issues the draws, which the rasterising threads wait for.</summary>
+    private static readonly string[] IssuingColumns = ["gather_1t", "surface_1t", "sheet_1t", "mark_1t", "canvas_1t"];
+
     public BenchCommand() : base("bench", "Measures each scene: its load, an idle step, and its heaviest view at 1280x720, stage by stage")
     {
         Add(only);
@@ -30,7 +33,8 @@ public sealed class BenchCommand : Command
         var scenes = library.SceneNames.Except([SceneNames.Loading, SceneNames.SystemAssets]).Where(library.HasScene)
             .Where(scene => only.Length == 0 || only.Any(part => scene.Contains(part, StringComparison.OrdinalIgnoreCase))).ToList();
         using var photographer = new Photographer();
-        Console.WriteLine($"scene\tload_ms\tstep_ms\tidle_bytes\ttriangles\tframe_ms\t{string.Join('\t', StageColumns)}\tmark_quads\tmark_draws\tpicture_cover");
+        Console.WriteLine($"scene\tload_ms\tstep_ms\tidle_bytes\ttriangles\tframe_ms\tissuing_cpu_ms\tall_cpu_ms\t{string.Join('\t', StageColumns)}\t" +
+            $"{string.Join('\t', IssuingColumns)}\tmark_quads\tmark_draws\tpicture_cover");
 
         // Every load is timed before any leg is played, which would leave its code compiled and its models built.
         var rows = scenes.ToDictionary(scene => scene, scene => Measure(scene, photographer, weighs));
@@ -38,8 +42,10 @@ public sealed class BenchCommand : Command
             .Count(leg => !TakeViewsOf(leg, rows, photographer, weighs));
         foreach (var (scene, row) in rows)
         {
-            var stages = string.Join('\t', row.Frame.Stages.Select(stage => stage.ToString("F1")));
-            Console.WriteLine($"{scene}\t{row.Load:F0}\t{row.Step:F3}\t{row.Bytes:F0}\t{row.Triangles}\t{row.Frame.Milliseconds:F1}\t{stages}\t" +
+            var frame = row.Frame;
+            var stages = string.Join('\t', frame.Stages.Concat(frame.IssuingStages).Select(stage => stage.ToString("F1")));
+            Console.WriteLine($"{scene}\t{row.Load:F0}\t{row.Step:F3}\t{row.Bytes:F0}\t{row.Triangles}\t{frame.Milliseconds:F1}\t" +
+                $"{frame.Issuing:F1}\t{frame.All:F1}\t{stages}\t" +
                 $"{row.Frame.Marks.Quads}\t{row.Frame.Marks.Draws}\t{row.Frame.Cover:F2}");
         }
 
@@ -172,10 +178,18 @@ public sealed class BenchCommand : Command
     /// </summary>
     private static Frame TimeFrames(World world, Photographer photographer)
     {
-        var milliseconds = Median(Enumerable.Range(0, Frames).Select(_ => Milliseconds(() => photographer.Draw(world))));
+
+        var whole = Enumerable.Range(0, Frames).Select(_ =>
+        {
+            var (issuing, all) = (ProcessorClock.ThisThread, ProcessorClock.AllThreads);
+            var wall = Milliseconds(() => photographer.Draw(world));
+            return (Wall: wall, Issuing: ProcessorClock.ThisThread - issuing, All: ProcessorClock.AllThreads - all);
+        }).ToList();
         var staged = Enumerable.Range(0, Frames).Select(_ => photographer.DrawInStages(world)).ToList();
-        var stages = StageColumns.Select((_, stage) => Median(staged.Select(frame => frame[stage]))).ToArray();
-        return new(milliseconds, photographer.Triangles, stages, photographer.Marks, photographer.DrawWeighingCover(world));
+        var stages = StageColumns.Select((_, stage) => Median(staged.Select(frame => frame.Wall[stage]))).ToArray();
+        var issuingStages = StageColumns.Select((_, stage) => Median(staged.Select(frame => frame.Issuing[stage]))).ToArray();
+        return new(Median(whole.Select(frame => frame.Wall)), Median(whole.Select(frame => frame.Issuing)), Median(whole.Select(frame => frame.All)),
+            photographer.Triangles, stages, issuingStages, photographer.Marks, photographer.DrawWeighingCover(world));
     }
 
     private static double Milliseconds(Action action)
@@ -191,11 +205,13 @@ public sealed class BenchCommand : Command
     private sealed record Row(double Load, double Step, double Bytes, int Triangles, Frame Frame, int Errors, string? Weighing, string? AllRound);
 
     /// <summary>
-    /// A view's time to draw, whole and by <see cref="FrameStage"/>, and what it held: among that, how many screens its pictures
-    /// cover, each of their pixels costing the same, clear or not.
+    /// A view's time to draw, whole and by <see cref="FrameStage"/>, with the processor time of the thread that issues the draws and of all
+    /// threads, and what it held: among that, how many screens its pictures cover, each of their pixels costing the same, clear or not.
     /// </summary>
-    private sealed record Frame(double Milliseconds, int Triangles, double[] Stages, (int Quads, int Draws) Marks, double Cover)
+    private sealed record Frame(
+        double Milliseconds, double Issuing, double All, int Triangles, double[] Stages, double[] IssuingStages, (int Quads, int Draws) Marks,
+        double Cover)
     {
-        public static readonly Frame None = new(0, 0, new double[StageColumns.Length], default, 0);
+        public static readonly Frame None = new(0, 0, 0, 0, new double[StageColumns.Length], new double[StageColumns.Length], default, 0);
     }
 }

@@ -86,6 +86,7 @@ public sealed class MemoryCommand : Command
         using var game = new Playthrough(new());
         game.World.Audio.Output = new Speakers();
         var (loads, most) = (-1, default(Split));
+        using var large = byScene ? new LargeArrays() : null;
         if (byScene) Console.WriteLine(Split.Heading);
         game.Stepped += () =>
         {
@@ -93,10 +94,10 @@ public sealed class MemoryCommand : Command
             photographer.Draw(game.World);
             peak = Math.Max(peak, Megabytes());
             if (!byScene) return;
-            var now = Split.Now(photographer, game.World.Frame);
+            var now = Split.Now(photographer, game.World.Frame) with { LargeMade = large!.Made };
             if (game.World.Scenes.LoadCount != loads)
             {
-                if (loads >= 0) Console.WriteLine($"{"  at its most",-44}{most}");
+                if (loads >= 0) TellMost(most, large);
                 (loads, most) = (game.World.Scenes.LoadCount, now);
                 Console.WriteLine($"{game.World.Scenes.ActiveName,-44}{now}");
             }
@@ -105,8 +106,16 @@ public sealed class MemoryCommand : Command
             if (now.Resident > most.Resident) most = now;
         };
         Trials.Walk(game, legs, fromLaunch);
-        if (byScene) Console.WriteLine($"{"  at its most",-44}{most}");
+        if (byScene) TellMost(most, large!);
         return peak;
+    }
+
+    /// <summary>Tells the most that a scene held, and the large objects that it made, by type.</summary>
+    private static void TellMost(Split most, LargeArrays large)
+    {
+        Console.WriteLine($"{"  at its most",-44}{most}");
+        var made = large.Take();
+        if (made.Count > 0) Console.WriteLine("  large objects made: " + string.Join(", ", made.Take(6).Select(pair => $"{pair.Type} {pair.Megabytes:F0} MB")));
     }
 
     /// <summary>Goes through every scene again and again in one new world, and tells what is held after each round, and the most at any time.</summary>
@@ -192,11 +201,11 @@ public sealed class MemoryCommand : Command
     /// </summary>
     private readonly record struct Split(
         double Resident, double Managed, double Committed, double Large, double NativeUsed, double NativeFree, double NativeMapped,
-        double NativeHeld, double Sheets = 0, double Prints = 0, double Painted = 0, long Frame = 0)
+        double NativeHeld, double Sheets = 0, double Prints = 0, double Painted = 0, long Frame = 0, double LargeMade = 0)
     {
         public static string Heading =>
             $"{"",-44}{"process",8}{"managed",9}{"taken",7}{"large",7}{"C used",8}{"C free",8}{"C held",8}{"C mapped",10}" +
-            $"{"sheets",8}{"prints",8}{"painted",9}{"frame",7}";
+            $"{"sheets",8}{"prints",8}{"painted",9}{"frame",7}{"large made",12}";
 
         public static Split Now(Photographer photographer, long frame)
         {
@@ -223,7 +232,7 @@ public sealed class MemoryCommand : Command
 
         public override string ToString() =>
             $"{Resident,8:F0}{Managed,9:F0}{Committed,7:F0}{Large,7:F0}{NativeUsed,8:F0}{NativeFree,8:F0}{NativeHeld,8:F0}{NativeMapped,10:F0}" +
-            $"{Sheets,8:F0}{Prints,8:F0}{Painted,9:F0}{Frame,7}";
+            $"{Sheets,8:F0}{Prints,8:F0}{Painted,9:F0}{Frame,7}{LargeMade,12:F0}";
 
         private static double Mb(long bytes) => bytes / (1024.0 * 1024.0);
     }

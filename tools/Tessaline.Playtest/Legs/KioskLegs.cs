@@ -459,6 +459,14 @@ public sealed class KioskAfterLeg() : Leg("kiosk-after", order: 190, SceneNames.
 
     private static void HearTheFarmer(Player player, KioskScenario story)
     {
+        // Random play that has been down to the lake has sent the butterfly home to the lighthouse; her story here waits for her
+        // return from the beach.
+        if (DataIO.TryGetSpecifiedSequenceData(GlobalSequenceKeys.ButterflyInLighthouse))
+        {
+            player.Expect(story.Butterfly.IsIn(WinterButterfly.State.InLighthouseHiddenIdle), "the butterfly gone from the roof");
+            return;
+        }
+
         player.WaitUntilFree();
         if (player.Node != "Start") player.WalkTo("Start");
         player.WaitUntilFree();

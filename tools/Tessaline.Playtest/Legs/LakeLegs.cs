@@ -77,9 +77,11 @@ public sealed class LakeLeg() : Leg("lake", order: 200, SceneNames.Lake, SceneNa
     {
         var claw = story.TigerClaw;
 
-        // Random taps may have found the claw and heard of it already: the story then holds the player by it until it is used.
-        var isFoundAlready = claw.IsIn(TigerClaw.State.SteadyLoop, TigerClaw.State.PreparingTransition, TigerClaw.State.PreparedLoop01,
-            TigerClaw.State.PreparedLoop02, TigerClaw.State.PreparedLoop03) && player.Node == "FishingSpot";
+        // Random taps may have found the claw already, and its story may be told or still be telling: the story then holds the
+        // player by it until it is used.
+        var isFoundAlready = claw.IsIn(TigerClaw.State.DiscoveredTransition, TigerClaw.State.DiscoveredStoryLoop,
+            TigerClaw.State.DiscoveredStoryToReadyTransition, TigerClaw.State.SteadyLoop, TigerClaw.State.PreparingTransition,
+            TigerClaw.State.PreparedLoop01, TigerClaw.State.PreparedLoop02, TigerClaw.State.PreparedLoop03) && player.Node == "FishingSpot";
         if (!isFoundAlready) FindTheClaw(player, story);
 
         // The bars stay in while the claw is used: the story holds the player until the ice is open.

@@ -88,7 +88,16 @@ public static class TurtleCaveLegs
         player.Idle(1);
         foreach (var scroll in new[] { story.SeaOtterScroll, story.CosmicBatScroll, story.DragonPearlScroll })
         {
-            if (!scroll.IsIn(Scroll.State.HiddenIdle, Scroll.State.CollectedIdle)) player.CollectScroll(scroll);
+            if (scroll.IsIn(Scroll.State.HiddenIdle, Scroll.State.CollectedIdle)) continue;
+            // One left lying when random play walked away from it waits out of sight until the player is back where it lies.
+            if (scroll.IsIn(Scroll.State.PuzzleCompletedNotCollectedHiddenIdle) && scroll.EnableRequiredCrossway is { } node
+                && player.Node != node.Name)
+            {
+                player.WaitUntilFree();
+                player.WalkTo(node.Name);
+            }
+
+            player.CollectScroll(scroll);
         }
     }
 

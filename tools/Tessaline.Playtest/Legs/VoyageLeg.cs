@@ -19,9 +19,11 @@ public sealed class VoyageLeg() : Leg("voyage", order: 220, SceneNames.Voyage, S
     public override void Play(Player player)
     {
         var finishedBefore = DataIO.TryGetSpecifiedProgressionRelatedPersistentData("GameCompleted");
-        // Quit to the start menu before the end, the voyage is taken up again where it was saved.
-        if (player.Scene == SceneNames.StartMenu && player.IsOffered<ResumeGameButton>())
+        // Quit to the start menu before the end, the voyage is taken up again where it was saved, once any panel that random
+        // play opened there (the credits, the achievements) is closed.
+        if (player.Scene == SceneNames.StartMenu && DataIO.TryGetSavedCurScene() is not null)
         {
+            player.ReachStartMenu();
             player.Press<ResumeGameButton>();
             player.WaitUntil(() => player.Scene != SceneNames.StartMenu, what: "the saved voyage");
             // Until it has loaded, the voyage's step is the one it is built with, not the one it was saved in.

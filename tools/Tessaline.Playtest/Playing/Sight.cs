@@ -13,6 +13,14 @@ public static class Sight
 
     private static readonly ConditionalWeakTable<Picture, SKBitmap> Stencils = [];
 
+    /// <summary>
+    /// The lists that the thing alone and the whole view are gathered into, kept from one look to the next as the renderer keeps
+    /// its own, and let go when another scene is looked at: made anew for every look, they grew through every size up to a whole
+    /// view's, and a walk made more large arrays of them than the game did of all else. They go with their world. Of the whole view
+    /// only what stands in the way is asked, so its marks, which would hold as much again as the renderer's, are not gathered.
+    /// </summary>
+    private static readonly ConditionalWeakTable<World, Lists> ListsOfWorlds = [];
+
     /// <summary>A pixel where the thing is drawn, is hit first by the game's ray and is not under the interface.</summary>
     public static Vector2? PixelOf(Entity thing, out string trouble)
     {
@@ -20,9 +28,9 @@ public static class Sight
         if (RaycastHandler.InstanceOrNull?.RaycastCamera() is not { } camera) return null;
         trouble = "it has no live collider in view";
         var world = thing.World;
-        var (own, all) = (new DrawList(), new DrawList());
+        var (own, all) = ListsFor(world);
         own.Gather(world, thing);
-        all.Gather(world);
+        all.Gather(world, withMarks: false);
 
         var stage = 0;
         foreach (var pixel in CollidersOf(thing).Select(collider => OnScreen(collider, camera)).OfType<Rect>()
@@ -34,6 +42,28 @@ public static class Sight
         }
 
         return null;
+    }
+
+    private static (DrawList Own, DrawList All) ListsFor(World world)
+    {
+        var lists = ListsOfWorlds.GetOrCreateValue(world);
+        if (lists.Loads != world.Scenes.LoadCount)
+        {
+            lists.Own.Forget();
+            lists.All.Forget();
+            lists.Loads = world.Scenes.LoadCount;
+        }
+
+        return (lists.Own, lists.All);
+    }
+
+    private sealed class Lists
+    {
+        public DrawList Own { get; } = new();
+
+        public DrawList All { get; } = new();
+
+        public int Loads { get; set; } = -1;
     }
 
     public static Vector3? MiddleOf(Entity thing) => CollidersOf(thing).FirstOrDefault()?.WorldCenter;

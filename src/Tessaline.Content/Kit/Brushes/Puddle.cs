@@ -24,21 +24,22 @@ internal readonly record struct Puddle(float Strength, float Soft)
         var area = sheet.Touch(box, 2 + stray + 2.5f * spread);
         if (area.Width <= 0 || area.Height <= 0) return;
 
-        var cover = Fray(sheet, area, sheet.Cover(shape, area, spread), stray, seed);
+        using var frayed = Sheet.Mask(area);
+        var cover = Sheet.Bytes(frayed);
+        using (var drawn = sheet.Cover(shape, area, spread)) Fray(sheet, area, Sheet.Bytes(drawn), cover, stray, seed);
         if (IsFlat) sheet.Lay(cover, area, color);
         if (IsFlat && Sediment is null) return;
-        var inland = Soft > 0 ? null : sheet.Cover(shape, area, Min(girth * 0.1f, 2.4f * sheet.Grain));
-        Settle(sheet, area, cover, inland, seed);
+        using var inland = Soft > 0 ? null : sheet.Cover(shape, area, Min(girth * 0.1f, 2.4f * sheet.Grain));
+        Settle(sheet, area, cover, inland is null ? [] : Sheet.Bytes(inland), seed);
         sheet.Lay(cover, area, Sediment ?? color);
     }
 
     /// <summary>Lets the edge wander along the fibres.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private byte[] Fray(Sheet sheet, SKRectI area, byte[] cover, float stray, Vector2 seed)
+    private void Fray(Sheet sheet, SKRectI area, ReadOnlySpan<byte> cover, Span<byte> frayed, float stray, Vector2 seed)
     {
         var (columns, rows, reach) = (area.Width, area.Height, (int)(stray / 2) + 1);
-        var (frayed, fineness) = (new byte[cover.Length], 1.6f / (1 + Soft * sheet.Scale / sheet.Grain / 14));
-        float At(int x, int y) => cover[Math.Clamp(y, 0, rows - 1) * columns + Math.Clamp(x, 0, columns - 1)];
+        var fineness = 1.6f / (1 + Soft * sheet.Scale / sheet.Grain / 14);
         for (var y = 0; y < rows; y++)
         {
             var (above, below) = (Math.Max(y - reach, 0) * columns, Math.Min(y + reach, rows - 1) * columns);
@@ -51,16 +52,20 @@ internal readonly record struct Puddle(float Strength, float Soft)
                 var paper = sheet.OnPaper(area.Left + x, area.Top + y) * fineness + seed;
                 var from = new Vector2(x, y) + stray * new Vector2(Cloud(paper) - 0.5f, Cloud(paper + new Vector2(97, 41)) - 0.5f);
                 var (left, top) = ((int)Floor(from.X), (int)Floor(from.Y));
-                frayed[y * columns + x] = (byte)(0.5f + float.Lerp(float.Lerp(At(left, top), At(left + 1, top), from.X - left),
-                    float.Lerp(At(left, top + 1), At(left + 1, top + 1), from.X - left), from.Y - top));
+                frayed[y * columns + x] = (byte)(0.5f + float.Lerp(
+                    float.Lerp(At(cover, columns, rows, left, top), At(cover, columns, rows, left + 1, top), from.X - left),
+                    float.Lerp(At(cover, columns, rows, left, top + 1), At(cover, columns, rows, left + 1, top + 1), from.X - left),
+                    from.Y - top));
             }
         }
-
-        return frayed;
     }
 
+    private static float At(ReadOnlySpan<byte> cover, int columns, int rows, int x, int y) =>
+        cover[Math.Clamp(y, 0, rows - 1) * columns + Math.Clamp(x, 0, columns - 1)];
+
+    /// <param name="inland">Where the shape's inner part lies, or empty where the colour is soft all over.</param>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void Settle(Sheet sheet, SKRectI area, byte[] cover, byte[]? inland, Vector2 seed)
+    private void Settle(Sheet sheet, SKRectI area, Span<byte> cover, ReadOnlySpan<byte> inland, Vector2 seed)
     {
         var (columns, matrix) = (area.Width, sheet.Canvas.TotalMatrix);
         var (from, to) = Grade is var (full, none) ? (matrix.MapPoint(full.X, full.Y), matrix.MapPoint(none.X, none.Y)) : default;
@@ -73,7 +78,7 @@ internal readonly record struct Puddle(float Strength, float Soft)
             var paper = sheet.OnPaper(x, y);
             var cloud = Cloud(paper * 0.3f + seed);
             var amount = 0.35f + 1.3f * cloud;
-            if (inland is not null)
+            if (!inland.IsEmpty)
             {
                 // Where water ran back into the drying colour, it leaves a pale bloom with a dark shore.
                 var shore = (cloud - 0.36f) * 26;

@@ -37,19 +37,44 @@ internal sealed class Sheet(SKCanvas canvas, float size)
         return OnlyMeasures ? SKRectI.Empty : SKRectI.Intersect(SKRectI.Ceiling(box, outwards: true), canvas.DeviceClipBounds);
     }
 
-    /// <summary>How much of each pixel of an area a shape covers, blurred over so many pixels.</summary>
-    public byte[] Cover(SKPath shape, SKRectI area, float blur)
+    /// <summary>
+    /// How much of each pixel of an area a shape covers, blurred over so many pixels, one byte a pixel, row after row. It is held
+    /// outside the collector's heap and freed as soon as it is disposed of: a wash over a whole picture covers megabytes, and
+    /// a scene that paints a few hundred of them would otherwise leave them all lying until the next full collection.
+    /// </summary>
+    public SKBitmap Cover(SKPath shape, SKRectI area, float blur)
     {
-        using var bitmap = new SKBitmap();
-        bitmap.TryAllocPixels(new SKImageInfo(area.Width, area.Height, SKColorType.Alpha8), area.Width);
+        var bitmap = Mask(area);
         using var mask = new SKCanvas(bitmap);
         using var filter = blur > 0.3f ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur, respectCTM: false) : null;
         using var paint = new SKPaint { IsAntialias = true, MaskFilter = filter };
         mask.Clear();
         mask.SetMatrix(canvas.TotalMatrix.PostConcat(SKMatrix.CreateTranslation(-area.Left, -area.Top)));
         mask.DrawPath(shape, paint);
-        return bitmap.Bytes;
+        return bitmap;
     }
+
+    /// <summary>Room for one byte of each pixel of an area, row after row, held as <see cref="Cover"/> holds it. Not cleared.</summary>
+    public static SKBitmap Mask(SKRectI area)
+    {
+        var (bitmap, info) = (new SKBitmap(), new SKImageInfo(area.Width, area.Height, SKColorType.Alpha8));
+        if (info.BytesSize64 >= PassingRoom.LargeWork)
+        {
+            var block = PassingRoom.Take(info.BytesSize64);
+            if (bitmap.InstallPixels(info, block, area.Width, static (pixels, _) => PassingRoom.Free(pixels))) return bitmap;
+            PassingRoom.Free(block);
+        }
+        else if (bitmap.TryAllocPixels(info, area.Width))
+        {
+            return bitmap;
+        }
+
+        bitmap.Dispose();
+        throw new OutOfMemoryException($"No room for a mask of {area.Width} by {area.Height} pixels.");
+    }
+
+    /// <summary>The bytes of a mask made by <see cref="Mask"/> or <see cref="Cover"/>, while it is not disposed of.</summary>
+    public static Span<byte> Bytes(SKBitmap mask) => mask.GetPixelSpan()[..(mask.Width * mask.Height)];
 
     /// <summary>Lays pigment on an area, as thickly as each of its pixels says.</summary>
     public void Lay(ReadOnlySpan<byte> thickness, SKRectI area, Color color)

@@ -33,6 +33,9 @@ public static partial class BeachScene
             .While(steps.In(Step.BeachShellDiscovered), scallop.In(ScalopShellFishWaitingForUseUndergroundLoop)).At(story.PoolCrossway);
         root.Hint("BeachShellfishSingLakeStory", after: 30).While(steps.In(Step.BeachShellDiscovered)).At(story.PoolCrossway);
         root.Hint("BeachShellfishSangStory", after: 20).While(steps.In(Step.BeachLowTide)).At(story.PoolCrossway, story.LakeCrossway);
+        // On the far beach nothing else says that the fish is his to land, nor how: the float dips, and a touch then strikes.
+        root.Hint("BeachFishermanFloat", after: 20).While(steps.In(Step.BeachLowTide))
+            .Until(story.Fish.In(Fish.State.BeachFleeingTransition, Fish.State.BeachGoneAwayHiddenIdle)).At(story.DepartureCrossway);
 
         root.Description("BeachFishermanClams").OnTap(story.Fisherman).While(steps.In(Step.BeachStart, Step.BeachShellDiscovered));
         root.Description("BeachFishermanGoodbye").OnTap(story.Fisherman).While(steps.In(Step.BeachButterflyGoodBye, Step.BeachAbricotTree));
@@ -62,8 +65,17 @@ public static partial class BeachScene
             .Pine(new(1.4f, 2.6f, 1.6f), 4.5f, -0.2f, false, 0.6f));
         root.Description("BeachDoorLake").OnTap(door.Answers(new SphereCollider(1.2f) { Center = Up * 1.1f },
             FXOneShotInputFeedbackType.DustRockUse, SoundOneShotInputFeedbackType.EarthStonesUse));
-        root.Hint("BeachApricotGreenBud", after: 15).While(steps.In(Step.BeachAbricotTree)).At(story.BudsCrossway);
+        // Its words send the player to the butterfly; once she has woken the buds they are green no longer, and her own words go on.
+        root.Hint("BeachApricotGreenBud", after: 15)
+            .While(steps.In(Step.BeachAbricotTree), story.WinterButterfly.In(WinterButterfly.State.BeachInTreeLoop)).At(story.BudsCrossway);
         root.Hint("BeachFishermanGoodbye", after: 15).While(steps.In(Step.BeachButterflyGoodBye)).At(story.TurtleCrossway);
+        // With the branch afloat by the rock, nothing said that the jar on the sand goes out to it, nor that the branch's petal goes in.
+        root.Hint("BeachJarAtTheWater", after: 15)
+            .While(steps.In(Step.BeachBranchInVase), story.FlowerJarBeach.In(FlowerJarBeach.State.ReadyToGoIntoWaterLoop)).At(story.TurtleCrossway);
+        root.Hint("BeachBranchAfloat", after: 15)
+            .While(steps.In(Step.BeachBranchInVase), story.FlowerJarBeach.NotIn(FlowerJarBeach.State.ReadyToGoIntoWaterLoop),
+                story.SpringBranch.In(SpringPetal.State.InVaseLoop))
+            .At(story.TurtleCrossway);
 
         // The button to hear the phrase again floats high over the pools, clear of every shell under it.
         var listen = root.AddChild("Listen", PoolsMiddle + new Vector3(-0.6f, 2.4f, -0.8f)).Add<UIWorldAnchor>();

@@ -29,7 +29,7 @@ public static partial class SeaBankScene
         AddClam(root, "Clam01", Land.On(1.5f, -3.4f), big: false, yaw: 30);
         AddClam(root, "Clam02", Land.On(0.5f, -3.7f), big: false, yaw: -50);
         AddClam(root, "BigClam", Land.On(3.1f, -3.5f), big: true, yaw: 160);
-        AddCrabRock(root, Land.On(4.1f, -6.7f));
+        AddCrabRock(root, Land.On(3.6f, -5.2f));
         return scallop;
     }
 

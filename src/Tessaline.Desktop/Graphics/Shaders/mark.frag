@@ -7,6 +7,11 @@ in vec2 grain;
 #endif
 uniform sampler2D picture;
 uniform sampler2D depthMap; // the surfaces' depths
+#ifdef LAMPS
+// The lamps that reach some of the run's pictures, as many as LAMPS says, in their order in the frame. The others give it no light.
+uniform vec4 warmerPlaces[6];
+uniform vec4 warmerColours[6];
+#endif
 out vec4 colour;
 
 void main()
@@ -39,7 +44,8 @@ void main()
 #ifdef UNLIT
     vec3 warm = vec3(0.0); // no lamp reaches any picture of this run
 #else
-    vec3 warm = warmth(place.xyz, vec3(0.0), 1.0);
+    vec3 warm = vec3(0.0);
+    for (int i = 0; i < LAMPS; i++) warm += warmthOf(warmerPlaces[i], warmerColours[i].rgb, place.xyz, vec3(0.0), 1.0);
 #endif
     vec3 c = mix(lit(paint.rgb, warm), paper, haze(distance(place.xyz, eye)));
     colour = vec4(mix(c, paint.rgb, place.w), 1.0) * min(paint.a, 1.0);

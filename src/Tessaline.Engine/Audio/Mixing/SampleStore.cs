@@ -17,7 +17,8 @@ internal sealed class Samples(Func<Pcm> render)
 
 /// <summary>
 /// Samples kept in 16 bits, as whole steps of a 32767th of the sound's own loudest: half the room of floats. What the rounding
-/// changes lies 96 dB below the sound's peak, where nothing is heard.
+/// changes lies 96 dB below the sound's peak, where nothing is heard. The silence that a sound ends in, a note's room to ring out
+/// or a loop's quiet bars, is not kept: it reads as nothing, as it was.
 /// </summary>
 internal sealed class Pcm
 {
@@ -30,17 +31,20 @@ internal sealed class Pcm
         foreach (var sample in samples) loudest = MathF.Max(loudest, MathF.Abs(sample));
         step = loudest / short.MaxValue;
         var scale = loudest > 0 ? short.MaxValue / loudest : 0;
-        steps = new short[samples.Length];
-        for (var i = 0; i < samples.Length; i++) steps[i] = (short)MathF.Round(samples[i] * scale);
+        var sounded = samples.Length;
+        while (sounded > 0 && MathF.Round(samples[sounded - 1] * scale) == 0) sounded--;
+        steps = new short[sounded];
+        for (var i = 0; i < sounded; i++) steps[i] = (short)MathF.Round(samples[i] * scale);
+        Length = samples.Length;
     }
 
-    private Pcm(int length) => steps = new short[length];
+    private Pcm(int length) => (steps, Length) = ([], length);
 
-    public int Length => steps.Length;
+    public int Length { get; }
 
     public static Pcm Silent(int length) => new(length);
 
-    public float this[int index] => steps[index] * step;
+    public float this[int index] => index < steps.Length ? steps[index] * step : 0;
 }
 
 /// <summary>

@@ -16,8 +16,18 @@ public sealed partial class DrawList
     private int surfaceCount, surfaceCorners, lastSurfaceCount = -1;
     private Action<int>? work;
 
+    /// <summary>The corners of a piece's faces in the world, as they are weighed against <see cref="Hiding"/>.</summary>
+    private Vector3[] pieceCorners = [];
+
     /// <summary>How many corners of meshes a view must hold before they are shared out among threads.</summary>
     public int CornersWorthSharing { get; init; } = 45_000;
+
+    /// <summary>
+    /// The depths of the last picture, if they were read. While the view's solids are as they were (<see cref="SolidsAsBefore"/>),
+    /// a piece of an opaque mesh that no wind sways and that lies wholly behind them is left out of <see cref="Solids"/>, and the
+    /// outline of a mesh, if all of it lies behind them, is left out of the marks.
+    /// </summary>
+    public IHidingDepths? Hiding { get; set; }
 
     private void AddSurfaces(Mesh mesh, in Matrix4x4 matrix, float scale, Color tint, float distance)
     {
@@ -76,13 +86,18 @@ public sealed partial class DrawList
             for (var i = 0; i < surfaceCount; i++) surfaces[i].Run(view);
         }
 
+        // What the last picture's depths hide of a view held still is weighed once for each reading of them.
+        var hiding = SolidsAsBefore && Hiding is { Reading: not 0 } depths ? depths : null;
+        var projection = hiding is null ? default : view.Projection;
+
         // The outlines are all drawn first, before anything else that is see-through, so they keep their own order here.
         foreach (var surface in CollectionsMarshal.AsSpan(surfaces)[..surfaceCount])
         {
             Triangles += surface.Triangles;
             if (!surface.IsStill && surface.Seen.Radius > 0) swaying.Add(surface.Seen);
-            Marks.Append(surface.Outline, MarkKind.Stroke, float.MaxValue);
-            if (surface.Indices.Count > 0) AddSolids(surface);
+            if (hiding is not null) surface.Weigh(hiding, projection, view.Eye, ref pieceCorners);
+            if (hiding is null || !surface.IsOutlineHidden) Marks.Append(surface.Outline, MarkKind.Stroke, float.MaxValue);
+            if (surface.Indices.Count > 0) AddSolids(surface, hiding is not null);
         }
 
         (surfaceCount, surfaceCorners) = (0, 0);
@@ -93,7 +108,8 @@ public sealed partial class DrawList
     /// that may warm its pieces, so that each pixel works out the light of only the lamps that may reach it. One that dissolves
     /// stays whole, since its faces are blended in their own order.
     /// </summary>
-    private void AddSolids(SurfaceWork surface)
+    /// <param name="leavesOutHidden">Whether the pieces that the last picture's depths hide are left out.</param>
+    private void AddSolids(SurfaceWork surface, bool leavesOutHidden)
     {
         var pieces = surface.Pieces;
         var all = CollectionsMarshal.AsSpan(surface.Indices);
@@ -130,7 +146,7 @@ public sealed partial class DrawList
             {
                 if (pieceManners[i] != manner) continue;
                 var (ball, start, end, _) = pieces[i];
-                indices.AddRange(all[start..end]);
+                if (!(leavesOutHidden && surface.IsHidden(i))) indices.AddRange(all[start..end]);
                 reach = reach.Including(Bounds.Around(ball.Center, new(2 * ball.Radius)));
             }
 
@@ -152,6 +168,10 @@ public sealed partial class DrawList
     private sealed class SurfaceWork
     {
         private float[] pressures = [];
+
+        /// <summary>Which of its pieces the depths of their reading <see cref="weighedAgainst"/> hide; 0 while unweighed.</summary>
+        private readonly List<bool> hiddenPieces = [];
+        private int weighedAgainst;
 
         /// <summary>The piece whose faces are being kept, and where they begin in <see cref="Indices"/>.</summary>
         private (BoundingSphere Ball, int Start, bool IsCurved) piece;
@@ -192,6 +212,45 @@ public sealed partial class DrawList
         /// <summary>Whether no wind moves any of it, as it was last run.</summary>
         public bool IsStill => isStill;
 
+        /// <summary>Whether the depths it was last weighed against hide all of its outline.</summary>
+        public bool IsOutlineHidden { get; private set; }
+
+        /// <summary>Whether the depths it was last weighed against hide all of a piece.</summary>
+        public bool IsHidden(int piece) => hiddenPieces[piece];
+
+        /// <summary>
+        /// Finds which of its pieces, and whether all its outline, lie wholly behind the depths, unless it was weighed against the
+        /// same reading of them before. What sways or dissolves is not hidden: the one moves, the other shows what is behind it.
+        /// </summary>
+        public void Weigh(IHidingDepths depths, in Matrix4x4 projection, Vector3 eye, ref Vector3[] corners)
+        {
+            if (weighedAgainst == depths.Reading) return;
+            weighedAgainst = depths.Reading;
+            hiddenPieces.Clear();
+            var isHiding = isStill && Tint.A >= 1;
+            var vertices = CollectionsMarshal.AsSpan(Mesh.Vertices);
+            var all = CollectionsMarshal.AsSpan(Indices);
+            foreach (var (_, start, end, _) in Pieces)
+            {
+                if (!isHiding)
+                {
+                    hiddenPieces.Add(false);
+                    continue;
+                }
+
+                if (corners.Length < end - start) corners = new Vector3[Math.Max(end - start, 2 * corners.Length)];
+                for (var i = start; i < end; i++) corners[i - start] = Vector3.Transform(vertices[all[i]].Position, Matrix);
+                hiddenPieces.Add(depths.Hides(corners.AsSpan(0, end - start), projection));
+            }
+
+            var outline = Outline.AddedCorners;
+            IsOutlineHidden = isStill;
+            for (var quad = 0; IsOutlineHidden && quad < outline.Length; quad += 4)
+            {
+                IsOutlineHidden = depths.Hide(outline.Slice(quad, 4), projection, eye);
+            }
+        }
+
         public void Set(Mesh mesh, in Matrix4x4 matrix, float scale, Color tint, float distance)
         {
             isAsBefore = isDone && mesh == Mesh && matrix == Matrix && scale == Scale && tint == Tint;
@@ -206,7 +265,7 @@ public sealed partial class DrawList
         {
             if (IsAsBefore(view)) return;
             var relief = Relief.Of(Mesh);
-            (isDone, seenFrom, isStill) = (false, view, relief.IsStill);
+            (isDone, seenFrom, isStill, weighedAgainst) = (false, view, relief.IsStill, 0);
             Indices.Clear();
             Pieces.Clear();
             piece = default;

@@ -70,6 +70,7 @@ public sealed partial class DrawList
     private readonly List<ParticleQuad> particles = [];
     private readonly Comparison<Lamp> byImportance;
     private View view;
+    private bool gathersMarks = true;
 
     public DrawList() => byImportance = (a, b) => Remoteness(a).CompareTo(Remoteness(b));
 
@@ -119,9 +120,12 @@ public sealed partial class DrawList
     }
 
     /// <param name="only">Leaves out all that is not at or below this entity.</param>
-    public void Gather(World world, Entity? only = null)
+    /// <param name="withMarks">False to gather only the solids, with none of the see-through marks, for one who asks only what
+    /// stands where.</param>
+    public void Gather(World world, Entity? only = null, bool withMarks = true)
     {
         world.MakeCurrent();
+        gathersMarks = withMarks;
         solids.Clear();
         indices.Clear();
         lamps.Clear();
@@ -140,8 +144,12 @@ public sealed partial class DrawList
 
         lamps.Sort(byImportance);
         FinishSurfaces();
+        if (!withMarks) Marks.Clear();
         solids.Sort(static (a, b) => a.IsDissolving != b.IsDissolving ? a.IsDissolving.CompareTo(b.IsDissolving)
             : a.IsDissolving ? b.Distance.CompareTo(a.Distance) : a.Distance.CompareTo(b.Distance));
+
+        // Those whose every piece is hidden keep their places in the sort, which leaves the others in the order they would have.
+        solids.RemoveAll(static solid => solid.IndexCount == 0);
         Marks.Uncover(view);
         Marks.Sort(Lamps);
     }
@@ -182,7 +190,7 @@ public sealed partial class DrawList
     {
         var tint = visual.Entity.WorldTint;
         tint = tint.WithAlpha(MathF.Min(1, tint.A * visual.Entity.WorldOpacity));
-        if (!(tint.A > FaintestOpacity)) return;
+        if (!(tint.A > FaintestOpacity) || !gathersMarks && visual is not Model) return;
         switch (visual)
         {
             case Model model: AddModel(model, tint); break;
@@ -200,6 +208,6 @@ public sealed partial class DrawList
         var scale = LargestScale(matrix);
         var mesh = model.Mesh.SeenAcross(bounds.Size.Length() / view.PixelAt(bounds.Center));
         if (mesh.Indices.Count > 0) AddSurfaces(mesh, matrix, scale, tint, Vector3.Distance(bounds.Center, view.Eye));
-        AddInk(model, mesh, matrix, scale, tint);
+        if (gathersMarks) AddInk(model, mesh, matrix, scale, tint);
     }
 }

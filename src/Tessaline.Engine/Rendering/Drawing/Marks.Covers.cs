@@ -12,8 +12,8 @@ public sealed partial class Marks
     /// <summary>How many quads each mark that a cover hides had, by its number, so that a lamp reaching it still counts.</summary>
     private readonly Dictionary<int, int> hiddenQuads = [];
 
-    /// <summary>Of each run, whether a lamp reaches some mark of it that a cover hides.</summary>
-    private readonly List<bool> litUnseen = [];
+    /// <summary>Of each run, the lamps that reach some mark of it that a cover hides, one bit for each.</summary>
+    private readonly List<int> warmersUnseen = [];
 
     internal int Count => marks.Count;
 

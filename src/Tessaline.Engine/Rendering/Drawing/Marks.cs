@@ -13,10 +13,15 @@ public readonly record struct MarkCorner(Vector3 Position, Vector2 Uv, Color Col
 
 /// <summary>Quads that follow each other and can be drawn in one go.</summary>
 /// <param name="Scale">The most pixels that one unit of the picture covers.</param>
-/// <param name="IsLit">Whether a lamp reaches any of its pictures. The others need no lamplight worked out at each of their pixels.</param>
+/// <param name="Warmers">The lamps of the frame that reach any of its pictures, one bit for each in the order of
+/// <see cref="DrawList.Lamps"/>. Those that do not give it no light at all, so they are left out of the sum at its pixels.</param>
 /// <param name="IsGlowing">Whether all its pictures glow through whole, so that neither light nor mist changes them.</param>
 public readonly record struct MarkRun(
-    MarkKind Kind, Picture? Picture, int FirstQuad, int Quads, float Scale, bool IsLit = false, bool IsGlowing = false);
+    MarkKind Kind, Picture? Picture, int FirstQuad, int Quads, float Scale, int Warmers = 0, bool IsGlowing = false)
+{
+    /// <summary>Whether a lamp reaches any of its pictures. The others need no lamplight worked out at each of their pixels.</summary>
+    public bool IsLit => Warmers != 0;
+}
 
 /// <summary>The see-through part of a frame: quads that are added in any order and come out from the farthest to the nearest.</summary>
 public sealed partial class Marks
@@ -39,6 +44,9 @@ public sealed partial class Marks
     public ReadOnlySpan<MarkCorner> Corners => CollectionsMarshal.AsSpan(sorted);
 
     public ReadOnlySpan<MarkRun> Runs => CollectionsMarshal.AsSpan(runs);
+
+    /// <summary>The corners of all the quads added, in the order they came.</summary>
+    internal ReadOnlySpan<MarkCorner> AddedCorners => CollectionsMarshal.AsSpan(added);
 
     internal void Clear()
     {
@@ -101,7 +109,7 @@ public sealed partial class Marks
         sorted.Clear();
         runs.Clear();
         SortPlaces();
-        litUnseen.Clear();
+        warmersUnseen.Clear();
         foreach (var place in places)
         {
             // What a cover hides keeps its place among the runs, the size it is seen at and the lamps that reach it, though none
@@ -114,12 +122,12 @@ public sealed partial class Marks
             else
             {
                 runs.Add(mark with { FirstQuad = sorted.Count / 4 });
-                litUnseen.Add(false);
+                warmersUnseen.Add(0);
             }
 
-            if (mark.Picture is not null && hiddenQuads.TryGetValue(place.Index, out var hidden) && !litUnseen[^1])
+            if (mark.Picture is not null && hiddenQuads.TryGetValue(place.Index, out var hidden))
             {
-                litUnseen[^1] = IsReached(CornersOf(place.Index, hidden), lamps);
+                warmersUnseen[^1] = Reaching(CornersOf(place.Index, hidden), lamps, warmersUnseen[^1]);
             }
 
             sorted.AddRange(CornersOf(place.Index, mark.Quads));
@@ -132,7 +140,7 @@ public sealed partial class Marks
             if (run.Quads == 0) continue;
             if (run.Picture is not null)
             {
-                run = run with { IsLit = litUnseen[i] || IsReached(QuadsOf(run), lamps), IsGlowing = IsGlowing(run) };
+                run = run with { Warmers = Reaching(QuadsOf(run), lamps, warmersUnseen[i]), IsGlowing = IsGlowing(run) };
             }
 
             runs[kept++] = run;
@@ -157,11 +165,14 @@ public sealed partial class Marks
         return true;
     }
 
-    /// <summary>Whether any lamp comes within reach of some of the quads, judged by the ball round each quad.</summary>
-    private static bool IsReached(ReadOnlySpan<MarkCorner> corners, ReadOnlySpan<Lamp> lamps)
+    /// <summary>
+    /// The lamps, one bit for each, that come within reach of some of the quads, judged by the ball round each quad, added to those
+    /// already <paramref name="known"/> to reach them.
+    /// </summary>
+    private static int Reaching(ReadOnlySpan<MarkCorner> corners, ReadOnlySpan<Lamp> lamps, int known)
     {
-        if (lamps.IsEmpty) return false;
-        for (var quad = 0; quad < corners.Length; quad += 4)
+        var all = (1 << lamps.Length) - 1;
+        for (var quad = 0; quad < corners.Length && known != all; quad += 4)
         {
             var (a, b, c, d) = (corners[quad].Position, corners[quad + 1].Position, corners[quad + 2].Position, corners[quad + 3].Position);
             var center = (a + b + c + d) / 4;
@@ -170,13 +181,13 @@ public sealed partial class Marks
                 MathF.Max(Vector3.DistanceSquared(c, center), Vector3.DistanceSquared(d, center))));
 
             // A little beyond the reach, where the light has long faded to nothing, so that rounding never cuts off its last glimmer.
-            foreach (var lamp in lamps)
+            for (var i = 0; i < lamps.Length; i++)
             {
-                if (Vector3.Distance(center, lamp.Position) < lamp.Reach * 1.01f + radius) return true;
+                if (Vector3.Distance(center, lamps[i].Position) < lamps[i].Reach * 1.01f + radius) known |= 1 << i;
             }
         }
 
-        return false;
+        return known;
     }
 
     private readonly record struct Place(float Distance, int Order, int Index) : IComparable<Place>

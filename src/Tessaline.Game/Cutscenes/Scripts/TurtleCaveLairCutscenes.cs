@@ -8,8 +8,9 @@ public sealed class TurtleCaveLairEntranceCutsceneAnimationEvent : CutsceneAnima
 }
 
 /// <summary>
-/// The first king to eat is watched all the way onto the turtle: the abalone and the lobster leave the bars in at the end, for the
-/// story goes on at once; the brown crab's ends with the rhythm of the lair and the player facing along its kelp.
+/// The first king to eat is watched all the way onto the turtle. Whichever king it is, nothing follows at once, so the bars go out
+/// at the end and the player is free to wake the other two; the brown crab's also ends with the rhythm of the lair and the player
+/// facing along its kelp.
 /// </summary>
 public abstract class KingOnTurtleCutsceneAnimationEvent : CutsceneAnimationEvent
 {
@@ -37,6 +38,7 @@ public abstract class KingOnTurtleCutsceneAnimationEvent : CutsceneAnimationEven
 
     protected override Routine Closing()
     {
+        yield return BarsOut();
         HandBackCamera();
         Player.ResumeMovementAndRotation(false);
         Controller.DisableCurCutscene(needSave: true);
@@ -60,7 +62,6 @@ public sealed class BrownCrabOnTurtleCutsceneAnimationEvent : KingOnTurtleCutsce
     {
         Music.MusicPlayWithoutFade(CaveLairRythm01AAudioSource, 1);
         Player.Entity.Rotation = AlguaCrossway.Entity.Rotation;
-        yield return BarsOut();
         yield return Wait.For(base.Closing());
     }
 }

@@ -55,6 +55,16 @@ public sealed class CoinPile : Behavior<CoinPile.State>, IUseAction
             CurState = BatScroll?.CurState == Scroll.State.CollectedIdle ? ExplodedColliderOnIdle : CoinPileReadyIdle;
     }
 
+    /// <summary>
+    /// Sets the heap to show the coins that lie in it, when it shows a count. A heap out of sight is not saved, so a coin that landed
+    /// in it then was kept as landed while the heap was kept as it had been, one coin short of what it held.
+    /// </summary>
+    public void ShowCoinsLyingInIt(int coins)
+    {
+        if (CurState is not (EmptyIdle or CoinPileReadyIdle or >= OneCoinIdle and <= SixCoinsIdle)) return;
+        CurState = coins < ByCount.Length ? ByCount[coins] : CoinPileReadyIdle;
+    }
+
     /// <summary>Reads the count back from the state, as a save holds only that.</summary>
     public void CheckHowManyCoinInCoinPile()
     {

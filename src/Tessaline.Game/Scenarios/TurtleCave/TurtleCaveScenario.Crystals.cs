@@ -172,6 +172,22 @@ public sealed partial class TurtleCaveScenario
         }
     }
 
+    /// <summary>Whether the otter, fed, is diving for the sunken wood core and has not yet laid it on the shore.</summary>
+    private bool IsTheOtterDivingForTheWoodCore =>
+        Otter.CurState is Loutre.State.EatingTransition or Loutre.State.FetchingCrystalTransition or Loutre.State.BringingCrystalTransition
+        && CrystalCoreWood.CurState is Core.OverWaterHiddenInWaterIdle or Core.OverWaterSinkingLoopTimed
+            or Core.DisappearingInWaterTransition or Core.HiddenIdle;
+
+    // A dive that the player does not stay to watch is over by the time the shore is seen again: the core lies there, and the otter
+    // waits beside it.
+    private void LayTheWoodCoreOnTheShore()
+    {
+        CrystalCoreWood.SetPositionToAnchor(OverWaterCoreOnShoreAnchor, setRotation: true);
+        CrystalCoreWood.CurState = Core.SteadyLoop;
+        woodCoreOnShore = true;
+        Otter.CurState = Loutre.State.SteadyLoop;
+    }
+
     private void ActionOnOtterStateChange(Loutre otter)
     {
         OtterSleepingEffect.CurState = otter.IsAsleep ? SleepingEffect.State.ActiveLoop : SleepingEffect.State.HiddenIdle;

@@ -64,9 +64,13 @@ public sealed partial class TurtleCaveScenario
         HideLeftMostObjects();
     }
 
-    /// <summary>Hides the otter's shore: the wood crystal and its core, the otter, the chest, the trap and the clams.</summary>
+    /// <summary>
+    /// Hides the otter's shore: the wood crystal and its core, the otter, the chest, the trap and the clams. A dive for the wood core
+    /// still under way is finished first, for the core would otherwise be kept as held under the water and never come back.
+    /// </summary>
     public void HideLeftMostObjects()
     {
+        if (IsTheOtterDivingForTheWoodCore) LayTheWoodCoreOnTheShore();
         KeepTheVisibleStates();
         HideCrystalOnce(SmallCrystalWood, ref crystalWoodState);
         if (Otter.CurState is not (Loutre.State.HiddenFromSightIdle or Loutre.State.HiddenIdle)) otterState = Otter.CurState;

@@ -359,6 +359,8 @@ public sealed partial class TurtleCaveScenario : SteppedScenario
                 Pickaxe.CurState = Pickaxe.State.SteadyLoop;
             }
 
+            // The cave left during the otter's dive holds the core as she had it, under the water: it is laid on the shore.
+            if (IsTheOtterDivingForTheWoodCore) LayTheWoodCoreOnTheShore();
             if (CrystalCoreWood.CurState != Core.InCrystalLoop) Otter.CurState = Loutre.State.SteadyLoop;
             if (Pickaxe.CurState != Pickaxe.State.InDirtPileIdle && DirtPile.CurState == DirtPile.State.SteadyLoop)
             {
@@ -383,6 +385,8 @@ public sealed partial class TurtleCaveScenario : SteppedScenario
             }
         }
 
+        // Every coin no longer under a wing nor falling lies in the heap.
+        CoinPile.ShowCoinsLyingInIt(Coins.Count(coin => coin.CurState == Coin.State.HiddenIdle));
         CoinPile.CheckHowManyCoinInCoinPile();
         HeldStates.LoadingTempDone -= ActionOnLoadingTempSaveDone;
     }
