@@ -1,6 +1,7 @@
 using Tessaline.Game;
 using Tessaline.Playtest;
 using static Tessaline.Game.TourteauCrab.State;
+using Step = Tessaline.Game.SequenceTracker.State;
 
 namespace Tessaline.Tests;
 
@@ -270,6 +271,35 @@ public sealed class TurtleCaveLairTests
         Assert.NotEqual(Algua.State.DeadLoop, story.MiddleKombuAlgua.CurState);
     }
 
+    // From the first broken ice until the metal comes, the hint by the door still sends the player to the crystal turtle (it fell
+    // silent while the Black Turtle swam). The touch that frees the metal is not answered by those same words, and once the metal
+    // is out the hint names it and the Black Turtle it goes to, not the crystal turtle, which has gone.
+    [Fact]
+    public void After_the_ice_the_hint_by_the_door_moves_on_from_the_crystal_turtle_to_its_metal()
+    {
+        using var game = new Playthrough(new());
+        game.Begin(new AtTheDeal());
+        var player = game.Player;
+        player.AwaitSceneStart();
+        player.WaitUntilFree();
+        var story = player.Find<TurtleCaveLairScenario>();
+        Assert.Equal("End", player.Node);
+        foreach (var block in story.IceBlocks)
+        {
+            player.TapUntil(block, () => block.CurState is IceBlock.State.BreakingTransition or IceBlock.State.BrokenIdle, pause: 1);
+        }
+
+        player.WaitUntil(() => story.CrystalTurtle.IsIn(CrystalTurtle.State.SteadyLoop));
+        Assert.True(player.HappensWithin(30, () => Boxes.Show("TurtleCaveLairTheWaterCrystal")));
+        player.TapUntil(story.CrystalTurtle, () => player.UnitInPlay(UnitType.Metal) is not null);
+
+        Assert.False(player.HappensWithin(2, () => Boxes.Show("TurtleCaveLairTheWaterCrystal")));
+        Assert.True(player.HappensWithin(30, () => Boxes.Show("TurtleCaveLairTheMetal")));
+        Assert.False(Boxes.Show("TurtleCaveLairTheWaterCrystal"));
+        player.Carry(UnitType.Metal, story.CosmicTurtle);
+        player.Expect(Step.TurtleCaveLairCrystalDoorOpened);
+    }
+
     /// <summary>Begins the lair's leg, past its chapter screen, and waits until the player may act unless told not to.</summary>
     private static TurtleCaveLairScenario EnterTheLair(Playthrough game, bool free = true)
     {
@@ -278,5 +308,21 @@ public sealed class TurtleCaveLairTests
         game.Player.ExpectScene(SceneNames.TurtleCaveLair);
         if (free) game.Player.WaitUntilFree();
         return game.Player.Find<TurtleCaveLairScenario>();
+    }
+
+    /// <summary>Opens the lair where the deal is struck: the Black Turtle awake, the crystal turtle in its ice.</summary>
+    private sealed class AtTheDeal() : Leg("lair-deal", order: null, SceneNames.TurtleCaveLair)
+    {
+        public override void Seed()
+        {
+            StartIn(SceneNames.TurtleCaveLair, cameFrom: SceneNames.TurtleCave);
+            DataIO.SaveCurrentChapter(Chapter.Four);
+            SaveFiles.InteractivesOf(SceneNames.TurtleCaveLair).Write(new()
+            {
+                StateBySceneBehaviorName = new(new Dictionary<string, int> { ["SequenceTracker"] = (int)Step.TurtleCaveLairDeal }),
+            });
+        }
+
+        public override void Play(Player player) { }
     }
 }

@@ -311,7 +311,7 @@ internal static class BeachLegs
     private static void CallTheTurtle(Player player, BeachScenario story)
     {
         player.WaitUntilFree();
-        player.Picture("the branch in the vase, the rock in the sea");
+        player.Picture("the branch in the jar, the rock in the sea");
         var jar = story.FlowerJarBeach;
         if (jar.CurState == FlowerJarBeach.State.ReadyToGoIntoWaterLoop)
         {
@@ -325,7 +325,7 @@ internal static class BeachLegs
             player.WaitUntilFree();
             player.TapUntil(story.SpringBranch, () => story.WoodPetalUnitFactory.CurState == UnitMobilityFactoryGeneric.State.ProducedHiddenLoop);
             player.Idle(3.5f);
-            player.Picture("the petal rises from the vase");
+            player.Picture("the petal rises from the jar");
             player.Carry(UnitType.WoodPetalPink, jar);
             player.Idle(3);
         }

@@ -165,6 +165,8 @@ internal static class Lair
         player.WaitUntilFree();
         player.Picture("the ice is broken");
         player.TapUntil(story.CrystalTurtle, () => player.UnitInPlay(UnitType.Metal) is not null);
+        player.Idle(2);
+        player.Picture("her metal by the door");
         player.Carry(UnitType.Metal, story.CosmicTurtle);
         player.Expect(Step.TurtleCaveLairCrystalDoorOpened);
         player.Idle(3);

@@ -27,6 +27,10 @@ public static partial class BeachScene
     private static void AddFisherman(Entity root, BeachScenario story)
     {
         var fisherman = story.Fisherman = root.AddFisherman(SceneNames.Beach, ClamsStart);
+        // There is no seat at the water's edge: he fishes on his feet, as he stands to cast and to say goodbye.
+        fisherman.Pose([Fisherman.State.BeachFishingLoop, Fisherman.State.BeachFishingCatchingLoop, Fisherman.State.BeachFishingNetAloneLoop,
+            Fisherman.State.BeachFishingMovingLineTransition, Fisherman.State.BeachFishingCatchingTransition,
+            Fisherman.State.BeachFishingUseTransition], FishermanMotions.Fishing + FishermanMotions.OnHisFeet);
         // Out of the door he keeps to the sea side of the player, who has just come through it, and never passes before the eye.
         fisherman.Walks(Fisherman.Walk.BeachStartNPCPath, root.NpcPath("FishermanToTheClams", LakeDoorPlace + new Vector3(1, 0, 0.6f),
             Land.On(-10.4f, -10.6f), ClamsStart));

@@ -49,9 +49,13 @@ public static partial class TurtleCaveLairScene
             .Pose(SmallCrystal.State.HiddenIdle, Pose.Hidden)
             .Otherwise(Motion.Pulse("Point", 0.8f, 4 + i * 0.4f)))];
 
-        var crystalTurtle = story.CrystalTurtle = root.Prop<CrystalTurtle>("CrystalTurtle", DoorAt, body => StraitArt.Turtle.AddTo(body, 0.9f), yaw: 200)
+        // Her metal forms out in front of her, a third of the way to the end node and at its eye's height: straight above her it
+        // would show against the long crystal, pale on pale, and too far off to be seen.
+        var metalAt = Vector3.Lerp(DoorAt, story.TurtleCaveLairEndCutsceneCrossway.Entity.Position, 0.35f) - DoorAt + Up * 1.45f;
+        const float turned = 200;
+        var crystalTurtle = story.CrystalTurtle = root.Prop<CrystalTurtle>("CrystalTurtle", DoorAt, body => StraitArt.Turtle.AddTo(body, 0.9f), yaw: turned)
             .Tappable(new Vector3(1.2f, 0.9f, 1), Up * 0.4f)
-            .SetsUnitsAt(Up * 1.2f);
+            .SetsUnitsAt(Vector3.Transform(metalAt, Rotations.Yaw(-turned)));
         crystalTurtle.Pose([CrystalTurtle.State.HiddenIdle, CrystalTurtle.State.ProducedHiddenIdle], Pose.Hidden)
             .Pose(CrystalTurtle.State.LockedLoop, Pose.Fade(Motion.Body, 0.6f))
             .Plays(CrystalTurtle.State.UnlockingTransition, 1.5f, Motion.FadeIn(Motion.Body, 0, 1.5f))

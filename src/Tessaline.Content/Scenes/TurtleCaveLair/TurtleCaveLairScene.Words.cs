@@ -23,9 +23,17 @@ public static partial class TurtleCaveLairScene
             .At(story.TurtleCaveLairFarCrossway, story.TurtleCaveLairNearCrossway).About(story.MilkyStalactite);
         root.Hint("TurtleCaveLairBigTurtle", after: 12).While(story.SequenceTracker.In(Step.TurtleCaveLairCrustaceans))
             .At(story.TurtleCaveLairTurtleRockCrossway).About(story.KingTourteauCrab, story.KingOrmeau, story.KingLobster);
+        // She swims round the door from the first ice that breaks until the metal comes, and the crystal turtle still waits to be
+        // touched all that while. Once it has given its metal, it is the metal that waits, and the hint says where to take it.
+        var metalIsOut = story.CrystalTurtle.In(CrystalTurtle.State.FYProducingTransition, CrystalTurtle.State.ProducedHiddenIdle);
         root.Hint("TurtleCaveLairTheWaterCrystal", after: 14)
-            .While(story.CosmicTurtle.In(CosmicTurtle.State.TurtleCaveLairWaitingForIceBlocksLoop, CosmicTurtle.State.TurtleCaveLairWaitingForCoreLoop))
+            .While(story.CosmicTurtle.In(CosmicTurtle.State.TurtleCaveLairWaitingForIceBlocksLoop,
+                CosmicTurtle.State.TurtleCaveLairSwimmingForIceBlocksTransition, CosmicTurtle.State.TurtleCaveLairWaitingForCoreLoop))
+            .Until(metalIsOut)
             .At(story.TurtleCaveLairEndCutsceneCrossway).About(story.CrystalTurtle);
+        root.Hint("TurtleCaveLairTheMetal", after: 10)
+            .While(story.CosmicTurtle.In(CosmicTurtle.State.TurtleCaveLairWaitingForCoreLoop), metalIsOut)
+            .At(story.TurtleCaveLairEndCutsceneCrossway).About(story.CosmicTurtle);
 
         root.Description("TurtleCaveLairMilkyStalactite").OnTap(story.MilkyStalactite);
         root.Description("TurtleCaveLairBlackTurtle").OnTap(story.CosmicTurtle).While(start);
@@ -33,7 +41,10 @@ public static partial class TurtleCaveLairScene
         root.Description("TurtleCaveLairAlguaKombu").OnTap(kombus);
         root.Description("TurtleCaveLairAlguaCorail").OnTap([.. story.LeftSmallAlguas, .. story.MiddleSmallAlguas, .. story.RightSmallAlguas]);
         root.Description("TurtleCaveLairAnemone").OnTap(story.RiftEntrances);
-        root.Description("TurtleCaveLairTheWaterCrystal").OnTap(story.CrystalTurtle);
+        // Only a touch that it cannot answer yet, while it wakes from the ice or comes back: the touch that frees its metal is answered
+        // by the metal, not by the words that ask for that touch.
+        root.Description("TurtleCaveLairTheWaterCrystal").OnTap(story.CrystalTurtle)
+            .While(story.CrystalTurtle.In(CrystalTurtle.State.UnlockingTransition, CrystalTurtle.State.AppearingTransition));
         root.Description("GlobalTourteauCrab").OnTap(story.KingTourteauCrab);
         root.Description("GlobalOrmeau").OnTap(story.KingOrmeau);
         root.Description("GlobalLobster").OnTap(story.KingLobster);
