@@ -478,12 +478,15 @@ internal sealed partial class Renderer
                 (places[count], colours[count++]) = (new(place.AsVector3() * place.W, place.W), colour);
             }
 
-            var program = surfacePrograms[new(solid.IsDissolving, count, solid.FinerGrains, solid.Finishes)];
+            var lamps = ProgramLamps(count);
+            places[count..lamps].Clear();
+            colours[count..lamps].Clear();
+            var program = surfacePrograms[new(solid.IsDissolving, lamps, solid.FinerGrains, solid.Finishes)];
             if (program != used) (used = program).Use();
-            if (count > 0)
+            if (lamps > 0)
             {
-                program.Set("warmerPlaces", places[..count]);
-                program.Set("warmerColours", colours[..count]);
+                program.Set("warmerPlaces", places[..lamps]);
+                program.Set("warmerColours", colours[..lamps]);
             }
 
             Paint(program, solid);
@@ -680,12 +683,15 @@ internal sealed partial class Renderer
     {
         var (shading, warmers) = (ShadingOf(batch[0]), 0);
         foreach (ref readonly var run in batch) warmers |= run.Warmers;
-        var program = markPrograms[new(batch[0].Kind, shading, shading == Shading.Lit ? int.PopCount(warmers) : 0)];
+        var lamps = shading == Shading.Lit ? ProgramLamps(int.PopCount(warmers)) : 0;
+        var program = markPrograms[new(batch[0].Kind, shading, lamps)];
         program.Use();
         if (shading != Shading.Lit) return;
 
         Span<Vector4> places = stackalloc Vector4[DrawList.MostLamps];
         Span<Vector4> colours = stackalloc Vector4[DrawList.MostLamps];
+        places.Clear();
+        colours.Clear();
         var count = 0;
         for (var i = 0; i < list.Lamps.Length; i++)
         {
@@ -694,9 +700,16 @@ internal sealed partial class Renderer
             count++;
         }
 
-        program.Set("warmerPlaces", places[..count]);
-        program.Set("warmerColours", colours[..count]);
+        program.Set("warmerPlaces", places[..lamps]);
+        program.Set("warmerColours", colours[..lamps]);
     }
+
+    /// <summary>
+    /// How many lamps the program for some that reach a surface or a run works out: programs are made for none, one, two, four or six,
+    /// and a lamp beyond those that reach is given no colour, so it adds nothing. Each program the driver keeps costs it a megabyte
+    /// or two, and a lamp more or less costs a pixel little.
+    /// </summary>
+    private static int ProgramLamps(int reaching) => reaching switch { <= 2 => reaching, <= 4 => 4, _ => DrawList.MostLamps };
 
     private ShaderProgram MakeMarkProgram(MarkVariant variant)
     {
