@@ -1,21 +1,16 @@
-using System.Runtime.InteropServices;
-
 namespace Tessaline.Desktop;
 
 /// <summary>
-/// The programs of one kind, one for each variant that a frame has asked for, made on first use and held while the scenes use them.
-/// The graphics driver keeps the compiled code of every program for each state that it was drawn in, which over a road through every
-/// scene came to hundreds of megabytes; so entering a scene lets go of the programs that the scene before it never used. What two
-/// scenes in a row both use is never made twice, and what the new scene asks for again is made again on its first use.
+/// The programs of one kind, one for each variant that the scene being shown has asked for, made on first use. The graphics driver
+/// keeps the compiled code of every program, a megabyte or two each, and one scene asks for tens of them: kept from scene to scene,
+/// they came to hundreds of megabytes over the road, and kept for one scene more, to a scene's worth on top of the next one's. So a
+/// scene's programs are let go when it ends, and the next makes again those it uses; its loads were measured no slower for that.
 /// </summary>
 public sealed class ProgramVariants<TVariant, TProgram>(Func<TVariant, TProgram> make)
     where TVariant : notnull
     where TProgram : IDisposable
 {
-    private readonly Dictionary<TVariant, (TProgram Program, int Scene)> held = [];
-
-    /// <summary>How many scenes have been entered: a program stamped with it has been used in the scene being shown.</summary>
-    private int scene;
+    private readonly Dictionary<TVariant, TProgram> held = [];
 
     /// <summary>How many programs are held.</summary>
     public int Count => held.Count;
@@ -25,35 +20,17 @@ public sealed class ProgramVariants<TVariant, TProgram>(Func<TVariant, TProgram>
     {
         get
         {
-            ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(held, variant, out var exists);
-            if (!exists)
-            {
-                try
-                {
-                    entry.Program = make(variant);
-                }
-                catch
-                {
-                    held.Remove(variant);
-                    throw;
-                }
-            }
-
-            entry.Scene = scene;
-            return entry.Program;
+            if (held.TryGetValue(variant, out var known)) return known;
+            var made = make(variant);
+            held.Add(variant, made);
+            return made;
         }
     }
 
-    /// <summary>Lets go of every program that was not used since the last scene was entered, as a new one is.</summary>
-    public void Enter()
+    /// <summary>Lets go of every program, as a scene ends.</summary>
+    public void LetGo()
     {
-        foreach (var (variant, (program, used)) in held)
-        {
-            if (used == scene) continue;
-            program.Dispose();
-            held.Remove(variant);
-        }
-
-        scene++;
+        foreach (var program in held.Values) program.Dispose();
+        held.Clear();
     }
 }

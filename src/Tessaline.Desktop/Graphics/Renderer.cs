@@ -132,7 +132,6 @@ internal sealed partial class Renderer
         paper = new(gl, "sheet.vert", "paper.frag");
         showing = new(gl, "sheet.vert", "paper.frag", "SHOWING");
         (surfacePrograms, markPrograms) = (new(MakeSurfaceProgram), new(MakeMarkProgram));
-        foreach (var kind in Enum.GetValues<MarkKind>()) _ = markPrograms[new(kind, kind is MarkKind.Stroke or MarkKind.Halo ? Shading.Unlit : Shading.Lit, 1)];
         noVertices = gl.GenVertexArray();
         enlarging = Enlargement.NewSampler(gl);
         gl.BindBufferBase(GLEnum.UniformBuffer, 0, gl.GenBuffer());
@@ -355,8 +354,8 @@ internal sealed partial class Renderer
     {
         (scene, isWorldSeen) = ((world, world.Scenes.LoadCount), false);
         meshes.Clear();
-        surfacePrograms.Enter();
-        markPrograms.Enter();
+        surfacePrograms.LetGo();
+        markPrograms.LetGo();
         late.Clear();
         depths.Forget();
         quads.Forget();

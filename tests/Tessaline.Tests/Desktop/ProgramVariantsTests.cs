@@ -14,7 +14,7 @@ public sealed class ProgramVariantsTests
     }
 
     [Fact]
-    public void EnteringASceneLetsGoOfWhatTheSceneBeforeNeverUsedAndKeepsWhatItDid()
+    public void EachVariantIsMadeOnceUntilTheSceneEnds_AndThenLetGoAndMadeAgain()
     {
         var made = new List<Program>();
         var programs = new ProgramVariants<string, Program>(variant =>
@@ -22,24 +22,19 @@ public sealed class ProgramVariantsTests
             made.Add(new(variant));
             return made[^1];
         });
-        var (lit, unlit) = (programs["lit"], programs["unlit"]);
-
-        programs.Enter(); // what was made before the first scene is kept into it
+        var lit = programs["lit"];
         Assert.Same(lit, programs["lit"]);
-        programs.Enter(); // the first scene used only the lit program
+        Assert.Equal("unlit", programs["unlit"].Variant);
+        Assert.Equal(2, programs.Count);
 
-        Assert.False(lit.IsDisposed);
-        Assert.True(unlit.IsDisposed);
-        Assert.Equal(1, programs.Count);
-        Assert.Same(lit, programs["lit"]);
-        var again = programs["unlit"];
-        Assert.NotSame(unlit, again);
-        Assert.False(again.IsDisposed);
+        programs.LetGo();
 
-        programs.Enter();
-        programs.Enter(); // a scene that used nothing leaves nothing held
         Assert.Equal(0, programs.Count);
         Assert.All(made, program => Assert.True(program.IsDisposed));
+        var again = programs["lit"];
+        Assert.NotSame(lit, again);
+        Assert.False(again.IsDisposed);
+        Assert.Equal(3, made.Count);
     }
 
     [Fact]
@@ -51,8 +46,8 @@ public sealed class ProgramVariantsTests
 
         Assert.Throws<InvalidOperationException>(() => programs[3]);
         Assert.Equal(0, programs.Count);
-        programs.Enter();
         refuses = false;
         Assert.Equal("3", programs[3].Variant);
+        Assert.Equal(1, programs.Count);
     }
 }
