@@ -213,6 +213,19 @@ public sealed class SeaBankReturnLeg() : Leg("sea-bank-return", order: 160, Scen
     private static void HearTheFirstStory(Player player, SeaBankScenario story)
     {
         player.WaitUntilFree();
+
+        // He sits down in the sun only for a player who walks there from the inlet: one who came round by the lake finds him
+        // still by the boat, waving, and goes back to him first.
+        if (!story.Fisherman.IsIn(Fisherman.State.SeaBankSeatingDownAtSunTransition, Fisherman.State.SeaBankWaitingForSunStoryLoop,
+            Fisherman.State.SeaBankContemplatingSunLoop) && player.Node != "Inlet")
+        {
+            player.WalkTo("Inlet");
+
+            // The butterfly's scroll, if random play left it out on the boat, shows itself again there and holds the view.
+            if (!story.ButterflyScroll.IsIn(Scroll.State.HiddenIdle, Scroll.State.CollectedIdle)) player.CollectScroll(story.ButterflyScroll);
+            player.WaitUntilFree();
+        }
+
         if (player.Node != "Story") player.WalkTo("Story");
         player.WaitFor(story.Fisherman, Fisherman.State.SeaBankWaitingForSunStoryLoop, Fisherman.State.SeaBankContemplatingSunLoop);
         player.WaitUntilFree();
