@@ -20,7 +20,7 @@ internal sealed partial class Renderer
     private readonly RenderTarget shades;
     private readonly RenderTarget finished;
     /// <summary>The variants of the surface program, each made when a surface first needs it.</summary>
-    private readonly Dictionary<SurfaceVariant, ShaderProgram> surfacePrograms = [];
+    private readonly ProgramVariants<SurfaceVariant, ShaderProgram> surfacePrograms;
     private readonly ShaderProgram lying;
     private readonly ShaderProgram laying;
     private readonly ShaderProgram shade;
@@ -29,7 +29,7 @@ internal sealed partial class Renderer
     private readonly ShaderProgram paper;
     private readonly ShaderProgram showing;
     /// <summary>The variants of the marks' program, each made when a run first needs it.</summary>
-    private readonly Dictionary<MarkVariant, ShaderProgram> markPrograms = [];
+    private readonly ProgramVariants<MarkVariant, ShaderProgram> markPrograms;
     private readonly uint noVertices;
 
     /// <summary>Reads a picture's print at its own size only, for what is drawn no smaller than it was painted.</summary>
@@ -131,7 +131,7 @@ internal sealed partial class Renderer
         settle = new(gl, "sheet.vert", "settle.frag");
         paper = new(gl, "sheet.vert", "paper.frag");
         showing = new(gl, "sheet.vert", "paper.frag", "SHOWING");
-        foreach (var kind in Enum.GetValues<MarkKind>()) MarkProgram(new(kind, kind is MarkKind.Stroke or MarkKind.Halo ? Shading.Unlit : Shading.Lit, 1));
+        (surfacePrograms, markPrograms) = (new(MakeSurfaceProgram), new(MakeMarkProgram));
         noVertices = gl.GenVertexArray();
         enlarging = Enlargement.NewSampler(gl);
         gl.BindBufferBase(GLEnum.UniformBuffer, 0, gl.GenBuffer());
@@ -354,6 +354,8 @@ internal sealed partial class Renderer
     {
         (scene, isWorldSeen) = ((world, world.Scenes.LoadCount), false);
         meshes.Clear();
+        surfacePrograms.LetGo();
+        markPrograms.LetGo();
         late.Clear();
         depths.Forget();
         quads.Forget();
@@ -475,12 +477,15 @@ internal sealed partial class Renderer
                 (places[count], colours[count++]) = (new(place.AsVector3() * place.W, place.W), colour);
             }
 
-            var program = SurfaceProgram(new(solid.IsDissolving, count, solid.FinerGrains, solid.Finishes));
+            var lamps = ProgramLamps(count);
+            places[count..lamps].Clear();
+            colours[count..lamps].Clear();
+            var program = surfacePrograms[new(solid.IsDissolving, lamps, solid.FinerGrains, solid.Finishes)];
             if (program != used) (used = program).Use();
-            if (count > 0)
+            if (lamps > 0)
             {
-                program.Set("warmerPlaces", places[..count]);
-                program.Set("warmerColours", colours[..count]);
+                program.Set("warmerPlaces", places[..lamps]);
+                program.Set("warmerColours", colours[..lamps]);
             }
 
             Paint(program, solid);
@@ -677,12 +682,15 @@ internal sealed partial class Renderer
     {
         var (shading, warmers) = (ShadingOf(batch[0]), 0);
         foreach (ref readonly var run in batch) warmers |= run.Warmers;
-        var program = MarkProgram(new(batch[0].Kind, shading, shading == Shading.Lit ? int.PopCount(warmers) : 0));
+        var lamps = shading == Shading.Lit ? ProgramLamps(int.PopCount(warmers)) : 0;
+        var program = markPrograms[new(batch[0].Kind, shading, lamps)];
         program.Use();
         if (shading != Shading.Lit) return;
 
         Span<Vector4> places = stackalloc Vector4[DrawList.MostLamps];
         Span<Vector4> colours = stackalloc Vector4[DrawList.MostLamps];
+        places.Clear();
+        colours.Clear();
         var count = 0;
         for (var i = 0; i < list.Lamps.Length; i++)
         {
@@ -691,13 +699,19 @@ internal sealed partial class Renderer
             count++;
         }
 
-        program.Set("warmerPlaces", places[..count]);
-        program.Set("warmerColours", colours[..count]);
+        program.Set("warmerPlaces", places[..lamps]);
+        program.Set("warmerColours", colours[..lamps]);
     }
 
-    private ShaderProgram MarkProgram(MarkVariant variant)
+    /// <summary>
+    /// How many lamps the program for some that reach a surface or a run works out: programs are made for none, one, two, four or six,
+    /// and a lamp beyond those that reach is given no colour, so it adds nothing. Each program the driver keeps costs it a megabyte
+    /// or two, and a lamp more or less costs a pixel little.
+    /// </summary>
+    private static int ProgramLamps(int reaching) => reaching switch { <= 2 => reaching, <= 4 => 4, _ => DrawList.MostLamps };
+
+    private ShaderProgram MakeMarkProgram(MarkVariant variant)
     {
-        if (markPrograms.TryGetValue(variant, out var known)) return known;
         var (kind, shading, lamps) = variant;
         string[] names = kind switch
         {
@@ -709,7 +723,7 @@ internal sealed partial class Renderer
                 shading switch { Shading.Unlit => "UNLIT", Shading.Glowing => "GLOWING", _ => $"LAMPS {lamps}" },
             ],
         };
-        return markPrograms[variant] = new(gl, "mark.vert", "mark.frag", names);
+        return new(gl, "mark.vert", "mark.frag", names);
     }
 
     /// <summary>What a run of marks' program must work out at each of its pixels.</summary>
@@ -746,9 +760,8 @@ internal sealed partial class Renderer
     /// <summary>How much of the frame's light and mist a run of marks must work out at each of its pixels.</summary>
     private enum Shading { Unlit, Lit, Glowing }
 
-    private ShaderProgram SurfaceProgram(SurfaceVariant variant)
+    private ShaderProgram MakeSurfaceProgram(SurfaceVariant variant)
     {
-        if (surfacePrograms.TryGetValue(variant, out var known)) return known;
         var (isDissolving, lamps, finerGrains, finishes) = variant;
         string[] names =
         [
@@ -757,7 +770,7 @@ internal sealed partial class Renderer
             .. finishes.HasFlag(Finishes.Glow) ? Array.Empty<string>() : ["GLOWLESS"],
             .. finishes.HasFlag(Finishes.Curves) ? Array.Empty<string>() : ["FACETED"],
         ];
-        return surfacePrograms[variant] = new(gl, "surface.vert", "surface.frag", names);
+        return new(gl, "surface.vert", "surface.frag", names);
     }
 
     /// <summary>What a surface's program must work out at each of its pixels.</summary>
