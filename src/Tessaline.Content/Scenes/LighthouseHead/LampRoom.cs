@@ -39,7 +39,8 @@ public static class LampRoom
 
     /// <summary>
     /// The walls, the floor, the ceiling and what is stored there. Seen from off the crag, where the whole room is a few hundred
-    /// pixels across and its inside shows only through the windows, its boards, brackets and stores are plainer.
+    /// pixels across and its inside shows only through the windows, its brackets, column feet and stores are plainer: the boards,
+    /// beams and posts that face out keep every bevel, since their edges catch the light on the outside too.
     /// </summary>
     public static Entity AddLampRoom(this Entity parent)
     {
