@@ -96,7 +96,7 @@ internal sealed partial class Renderer
     /// </summary>
     private Task? layingOut;
 
-    /// <summary>What lays out the marks, made once, and whether it lists the strokes shown in the frame being drawn.</summary>
+    /// <summary>What lays out the marks, made once; and whether it lists the strokes shown in the frame being drawn.</summary>
     private readonly Action layOut;
     private bool listsShown;
 
