@@ -278,7 +278,7 @@ public static class CaveShell
         {
             for (var z = -2.3f; z < 2.6f; z += 1.4f)
             {
-                mesh.BeddedCourses(new(side * (2.35f + Porch(z)), 0, z), side, Wall, chance, (int)(z * 7 + side * 3) + 100);
+                mesh.BeddedCourses(new(side * (2.35f + Porch(z)), 0, z), side, Wall, chance, (int)(z * 7 + side * 3) + 100, detail: 0.3f);
             }
 
             mesh.Stone(new(side * 2.3f, 0.95f, side < 0 ? 0.1f : 0.2f), new(0.7f, 1.45f, side < 0 ? 3 : 1.8f), Wall.Shaded(1.15f), 0.3f,
