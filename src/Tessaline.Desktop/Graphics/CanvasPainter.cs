@@ -93,8 +93,8 @@ internal sealed class CanvasPainter(GL gl)
             {
                 foreach (var band in bands)
                 {
-                    var (upper, lower) = (band.Upper, band.Lower);
-                    Add(quad, [new(lower.X, lower.Z), new(lower.Y, lower.Z), new(upper.Y, upper.Z), new(upper.X, upper.Z)], world.ScreenSize);
+                    var (topLeft, topRight, bottomRight, bottomLeft) = band.Corners;
+                    Add(quad, [bottomLeft, bottomRight, topRight, topLeft], world.ScreenSize);
                 }
 
                 continue;

@@ -7,7 +7,8 @@ namespace Tessaline.Desktop;
 /// paper round its drawing, and every pixel of a quad costs the same, clear or not.
 /// </summary>
 /// <param name="Rows">For each row of pixels, its first painted one and one past its last, or nothing when all are clear.</param>
-public sealed record Ink(int Width, int Height, (int First, int End)[] Rows)
+/// <param name="Columns">The same for each column of pixels, from the top down.</param>
+public sealed record Ink(int Width, int Height, (int First, int End)[] Rows, (int First, int End)[] Columns)
 {
     /// <summary>
     /// How many pixels of a print round its painted part its smaller sizes may still colour. A pixel halved L times stands for 2^L of
@@ -45,23 +46,50 @@ public sealed record Ink(int Width, int Height, (int First, int End)[] Rows)
         var (width, height) = (bitmap.Width, bitmap.Height);
         var pixels = new ReadOnlySpan<uint>((void*)bitmap.GetPixels(), width * height);
         var rows = new (int, int)[height];
+        var columns = new (int First, int End)[width];
+        columns.AsSpan().Fill((height, 0));
         for (var y = 0; y < height; y++)
         {
             var row = pixels.Slice(y * width, width);
             var first = row.IndexOfAnyExcept(0u);
-            rows[y] = first < 0 ? default : (first, row.LastIndexOfAnyExcept(0u) + 1);
+            if (first < 0) continue;
+            var end = row.LastIndexOfAnyExcept(0u) + 1;
+            rows[y] = (first, end);
+            for (var x = first; x < end; x++)
+            {
+                if (row[x] == 0) continue;
+                ref var column = ref columns[x];
+                column = (Math.Min(column.First, y), y + 1);
+            }
         }
 
-        return new(width, height, rows);
+        for (var x = 0; x < width; x++)
+        {
+            if (columns[x].End == 0) columns[x] = default;
+        }
+
+        return new(width, height, rows, columns);
     }
 
     /// <summary>
     /// Pieces of the print, from its top left as shares of its size, that do not overlap and outside which the print is clear at
     /// every size that may be drawn from it: its painted part grown by a margin, in up to eight bands from top to bottom, each as
-    /// wide as the rows that it and its margin take in. Where two bands meet, both take the width of either, so that they share the
-    /// edge between them and not a pixel along it is drawn twice or left out.
+    /// wide as the rows that it and its margin take in, or in as many from left to right, each as tall as the columns that it takes
+    /// in, whichever covers less. A long low bank of mist or a far range narrows toward its ends, which bands from left to right
+    /// follow. Where two bands meet, both take the width of either, so that they share the edge between them and not a pixel along
+    /// it is drawn twice or left out.
     /// </summary>
     public Band[] Bands(int margin, int most = MostBands)
+    {
+        var across = Across(margin, most);
+        if (across.Length == 0) return across;
+        var down = new Ink(Height, Width, Columns, Rows).Across(margin, most);
+        return down.Length > 0 && down.Sum(band => band.Area) < across.Sum(band => band.Area)
+            ? [.. down.Select(band => band with { IsUpright = true })] : across;
+    }
+
+    /// <summary>The bands from top to bottom.</summary>
+    private Band[] Across(int margin, int most)
     {
         var (top, bottom) = (Array.FindIndex(Rows, IsPainted), Array.FindLastIndex(Rows, IsPainted) + 1);
         if (top < 0) return [];
@@ -102,5 +130,17 @@ public sealed record Ink(int Width, int Height, (int First, int End)[] Rows)
     private static bool IsPainted((int First, int End) row) => row.End > 0;
 }
 
-/// <summary>A piece of a picture between two rows, as shares of its size: the left, the right and the height of each.</summary>
-public readonly record struct Band(Vector3 Upper, Vector3 Lower);
+/// <summary>
+/// A piece of a picture between two rows, as shares of its size: the left, the right and the height of each. An upright one lies
+/// between two columns instead, each by its top, its bottom and how far across it is.
+/// </summary>
+public readonly record struct Band(Vector3 Upper, Vector3 Lower, bool IsUpright = false)
+{
+    /// <summary>Its share of the picture.</summary>
+    public float Area => (Lower.Z - Upper.Z) * (Upper.Y - Upper.X + Lower.Y - Lower.X) / 2;
+
+    /// <summary>Its corners on the picture, from its top left round to its bottom left.</summary>
+    public (Vector2 TopLeft, Vector2 TopRight, Vector2 BottomRight, Vector2 BottomLeft) Corners => IsUpright
+        ? (new(Upper.Z, Upper.X), new(Lower.Z, Lower.X), new(Lower.Z, Lower.Y), new(Upper.Z, Upper.Y))
+        : (new(Upper.X, Upper.Z), new(Upper.Y, Upper.Z), new(Lower.Y, Lower.Z), new(Lower.X, Lower.Z));
+}

@@ -137,8 +137,8 @@ internal sealed class QuadStream
     private static void Cut(ReadOnlySpan<MarkCorner> quad, in Band part, Span<MarkCorner> cut)
     {
         var (origin, across, down) = (quad[0].Position, quad[1].Position - quad[0].Position, quad[3].Position - quad[0].Position);
-        var (upper, lower) = (part.Upper, part.Lower);
-        ReadOnlySpan<Vector2> uvs = [new(upper.X, upper.Z), new(upper.Y, upper.Z), new(lower.Y, lower.Z), new(lower.X, lower.Z)];
+        var (topLeft, topRight, bottomRight, bottomLeft) = part.Corners;
+        ReadOnlySpan<Vector2> uvs = [topLeft, topRight, bottomRight, bottomLeft];
         for (var i = 0; i < 4; i++) cut[i] = quad[i] with { Position = origin + across * uvs[i].X + down * uvs[i].Y, Uv = uvs[i] };
     }
 

@@ -17,9 +17,13 @@ public sealed class InkTests
         { "two islands", Ink.AtlasBleed, Ink.AtlasHalvings },
         { "full", Ink.AtlasBleed, Ink.AtlasHalvings },
         { "clear", Ink.AtlasBleed, Ink.AtlasHalvings },
+        { "bank", Ink.Bleed(0), 0 },
+        { "bank", Ink.AtlasBleed, Ink.AtlasHalvings },
+        { "tall bank", Ink.Bleed(1), 1 },
     };
 
-    private static Picture Drawing(string name) => new(240, 320, canvas =>
+    /// <summary>Each on a sheet of 240 by 320, but the bank, which lies along one of 512 by 96.</summary>
+    private static Picture Drawing(string name) => new(name == "bank" ? 512 : 240, name == "bank" ? 96 : 320, canvas =>
     {
         var paint = new SKPaint { Color = SKColors.Black.WithAlpha(90), IsAntialias = true };
         switch (name)
@@ -31,6 +35,8 @@ public sealed class InkTests
                 canvas.DrawRect(170, 260, 1, 1, new SKPaint { Color = SKColors.Black.WithAlpha(2) });
                 break;
             case "full": canvas.Clear(SKColors.White.WithAlpha(3)); break;
+            case "bank": canvas.DrawOval(256, 48, 240, 30, paint); break;
+            case "tall bank": canvas.DrawOval(120, 160, 24, 150, paint); break;
         }
     });
 
@@ -70,6 +76,8 @@ public sealed class InkTests
 
         // The drawings leave most of the print out; the full one none of it.
         if (name is "corner" or "diagonal" or "two islands" && margin == Ink.AtlasBleed) Assert.True(outside > width * height / 3, $"{outside} left out");
+        if (name == "bank") Assert.All(bands, band => Assert.True(band.IsUpright));
+        if (name == "tall bank") Assert.All(bands, band => Assert.False(band.IsUpright));
         if (name == "full") Assert.Equal(0, outside);
     }
 
@@ -89,17 +97,40 @@ public sealed class InkTests
         for (var level = 1; level < sizes.Length; level++) Assert.True(Area(sizes[level - 1]) < Area(sizes[level]), $"halving {level}");
     }
 
-    [Fact]
-    public void BandsThatMeetShareTheEdgeBetweenThem()
+    [Theory]
+    [InlineData("diagonal")]
+    [InlineData("bank")]
+    public void BandsThatMeetShareTheEdgeBetweenThem(string name)
     {
-        using var bitmap = Drawing("diagonal").Render();
+        using var bitmap = Drawing(name).Render();
         var bands = Ink.Of(bitmap).Bands(Ink.AtlasBleed);
         Assert.True(bands.Length > 2);
         for (var i = 1; i < bands.Length; i++) Assert.Equal(bands[i - 1].Lower, bands[i].Upper);
     }
 
+    /// <summary>A long low bank is cut from left to right, so that its quads narrow with it toward its ends.</summary>
+    [Fact]
+    public void ALowBankIsCutCloserFromLeftToRightThanFromTopToBottom()
+    {
+        using var bitmap = Drawing("bank").Render();
+        var ink = Ink.Of(bitmap);
+        var upright = ink.Bands(Ink.Bleed(0));
+
+        // Lower than the shortest band, it would go from top to bottom in one: the rectangle round it and its margin.
+        var (top, bottom) = (Array.FindIndex(ink.Rows, row => row.End > 0), Array.FindLastIndex(ink.Rows, row => row.End > 0) + 1);
+        var (left, right) = (ink.Rows.Where(row => row.End > 0).Min(row => row.First), ink.Rows.Max(row => row.End));
+        var margin = Ink.Bleed(0);
+        var across = (right - left + 2f * margin) * (bottom - top + 2f * margin) / (ink.Width * ink.Height);
+        Assert.True(upright.Sum(band => band.Area) < 0.96f * across, $"{upright.Sum(band => band.Area)} against {across}");
+
+        // An upright band's corners go round it as a lying one's do: top left, top right, bottom right, bottom left.
+        var (topLeft, topRight, bottomRight, bottomLeft) = upright[0].Corners;
+        Assert.True(topLeft.X < topRight.X && topLeft.Y < bottomLeft.Y && bottomRight.X > bottomLeft.X && bottomRight.Y > topRight.Y);
+    }
+
     private static bool Holds(Band band, Vector2 point)
     {
+        if (band.IsUpright) (point, band) = (new(point.Y, point.X), band with { IsUpright = false });
         if (point.Y < band.Upper.Z || point.Y >= band.Lower.Z) return false;
         var share = (point.Y - band.Upper.Z) / (band.Lower.Z - band.Upper.Z);
         return point.X >= float.Lerp(band.Upper.X, band.Lower.X, share) && point.X < float.Lerp(band.Upper.Y, band.Lower.Y, share);

@@ -21,7 +21,7 @@ public static class EntranceShell
             LightDirection = new(0.2f, 0.75f, 0.6f),
         });
         var shell = root.AddChild("EntranceShell");
-        shell.AddModel("Rock", Rock(gate).Repainted(Daylit));
+        shell.AddModel("Rock", Rock(gate).Repainted(Bedding).Repainted(Daylit));
         shell.AddModel("Snow", new Mesh()
             .SnowDrift(new(0, -0.1f, -5), new(12, 0.6f, 6))
             .SnowDrift(new(-1.8f, 0, -1.4f), new(2.8f, 0.45f, 2.4f))
@@ -40,12 +40,37 @@ public static class EntranceShell
                 .AddCard("View", new(SeaBankBeyond, 24) { Facing = Facing.Fixed, Glow = 1, Size = new(width, 24) });
         }
         shell.AddModel("Sides", Sides());
+        AddRoofLight(shell);
         shell.AddModel("Mist", new Mesh().Mist(gate + new Vector3(0, 0.5f, 1.6f), 6, 1.6f, 0.5f, Palette.Indigo.Mix(Palette.Paper, 0.5f)));
         // Past the gate lies the lair's water, deep and blue.
         shell.AddModel("TheLairBeyond", new Mesh()
             .Water(gate + new Vector3(0, 0.02f, 2.6f), 2.6f, roughness: 0.1f, clearing: 0.8f)
             .Repainted(corner => corner with { Color = corner.Color.Mix(Palette.Indigo, 0.6f) }));
     }
+
+    // Over the pair on the right the roof is split, and a thin shaft of the day falls through the crack onto a cone of snow that
+    // has sifted in after it: the light by which that pair and its neighbour across the hall are seen before the lantern is torn.
+    private static void AddRoofLight(Entity shell)
+    {
+        var (crack, foot) = (new Vector3(3.9f, 3.2f, 5.2f), new Vector3(3.2f, 0.02f, 4.8f));
+        var beam = shell.AddChild("RoofLight", crack);
+        beam.LocalRotation = Rotations.Look(crack - foot);
+        foreach (var pitch in (float[])[0, 90])
+        {
+            beam.AddCard("Shaft", new(Shaft, Vector3.Distance(crack, foot) / Shaft.Aspect)
+            {
+                Pivot = new(0, 0.5f), Glow = 1, Color = Palette.Snow.WithAlpha(0.85f),
+            }).Turned(90, pitch);
+        }
+
+        shell.AddHalo("Sunlit", new(Palette.Snow.WithAlpha(0.4f), 1.3f) { Reach = 2.6f }, foot + Up * 0.2f);
+        shell.AddModel("SiftedSnow", new Mesh().SnowDrift(foot + new Vector3(0.25f, -0.02f, 0.1f), new(0.9f, 0.2f, 0.8f), 0.6f));
+    }
+
+    /// <summary>Daylight through a crack: brightest where it comes in, wider and fainter as it nears the floor.</summary>
+    private static readonly Picture Shaft = Brush.Paint(1000, 240, b => b
+        .Fade("M0 100 L1000 20 V220 L0 140Z", Palette.Snow, (0, 120), (1000, 120), 0.7f, soft: 10)
+        .Fade("M0 112 L1000 80 V160 L0 128Z", Palette.Paper, (0, 120), (800, 120), 0.5f, soft: 6));
 
     /// <summary>The sea bank as it is seen from under the rock: snow, a line of sea, and peaks washed in grey.</summary>
     private static readonly Picture SeaBankBeyond = Brush.Paint(1600, 900, b =>
@@ -124,6 +149,10 @@ public static class EntranceShell
                 seed: (int)(z * 10));
         }
 
+        // The cleft on the left goes back into the dark: a breath of cold mist lies along its floor, and ink fills it behind.
+        mesh.Mist(Cleft + new Vector3(-1.2f, 0.8f, 0), 2.2f, 1.8f, 0.95f, Palette.Ink.Mix(Palette.Indigo, 0.25f))
+            .Mist(Cleft + new Vector3(-0.7f, 0.3f, 0), 1.8f, 0.6f, 0.45f, Palette.Indigo.Mix(Palette.Stone, 0.5f));
+
         var pool = new Vector3(-3.3f, 0.02f, 8.1f);
         return mesh.Water(pool, 0.6f, roughness: 0.04f, clearing: 0.5f)
             .Repainted(corner => corner.Position.Y < 0.1f && Vector3.Distance(corner.Position, pool) < 0.7f
@@ -135,46 +164,90 @@ public static class EntranceShell
             .Stone(pool + new Vector3(0.75f, -0.02f, 0.1f), new(0.16f, 0.1f, 0.14f), Wall.Shaded(1.4f), 0.6f, seed: 53);
     }
 
+    /// <summary>
+    /// Ink pools in the joints of the bedded walls: what juts out into the hall stays as pale as the rock, and the deeper a face lies
+    /// back in the wall the darker it goes, so that each course's lip stands against the shadow of the one behind it.
+    /// </summary>
+    private static Vertex Bedding(Vertex corner)
+    {
+        var (x, y, z) = (MathF.Abs(corner.Position.X), corner.Position.Y, corner.Position.Z);
+        if (y > 3.2f || z is < 1.6f or > 12.6f || x < 2.6f) return corner;
+        var face = 3.9f + Chamber(z) - MathF.Max(0, z - 10) * 0.5f - 0.9f;
+        var back = Maths.SmoothStep(0.1f, 1.3f, x - face) * Maths.SmoothStep(3.2f, 2.6f, y);
+        return corner with { Color = corner.Color * (1.1f - 0.5f * back) };
+    }
+
     /// <summary>How far each wall draws back from the hall's line, at a distance into the cave: most where the player stops.</summary>
     private static float Chamber(float z) => 1.5f * MathF.Max(0, 1 - MathF.Pow((z - 6.4f) / 3.2f, 2));
+
+    /// <summary>Where the low cleft on the left opens at the foot of the chamber's wall.</summary>
+    private static readonly Vector3 Cleft = new(-5.4f, 0, 5.6f);
+
+    /// <summary>
+    /// One stretch of bedded wall, course on course from its foot to the roof: thin and thick beds by turns, each a little out from
+    /// or back into the face, and the whole leaning in over the hall as it rises.
+    /// </summary>
+    private static void BeddedCourses(Mesh mesh, Vector3 foot, float side, Chance chance, int seed, float top = 2.8f)
+    {
+        for (var (y, course) = (foot.Y, 0); y < top; course++)
+        {
+            var bed = course % 2 == 0 ? chance.Range(0.75f, 1) : chance.Range(0.4f, 0.55f);
+            var jut = (course % 2 == 0 ? 0.2f : -0.15f) + chance.Spread(0.1f) + 0.16f * MathF.Min(y, 3.3f);
+            mesh.Stone(new(foot.X - side * jut, y - 0.06f, foot.Z + chance.Spread(0.2f)),
+                new(chance.Range(1.3f, 1.6f), bed * 1.2f, chance.Range(1.35f, 1.75f)), Wall.Shaded(chance.Range(0.92f, 1.08f)), 0.5f,
+                seed: seed * 5 + course);
+            y += bed;
+        }
+    }
 
     private static Mesh Rock(Vector3 gate)
     {
         var ground = new Ground((x, z) => 0.05f * MathF.Sin(x * 1.3f) * MathF.Cos(z * 0.9f));
         var mesh = new Mesh().Ground(ground, 11, new(0, 0, 7.5f), Floor, detail: 0.6f);
         var chance = new Chance(5);
-        // The brow of the mouth, with snow on its top.
-        mesh.Rock(new(-2.9f, 0, -0.2f), new(2.6f, 3.9f, 2.2f), Wall, 1f, seed: 1)
-            .Rock(new(3, 0, 0), new(2.6f, 3.7f, 2.2f), Wall, 1f, seed: 6)
-            .Stone(new(0, 2.9f, 0), new(6.8f, 1.9f, 1.9f), Wall, 0.7f, seed: 3)
+        // The mouth is cut in the same bedded rock as the hall: its jambs are courses stacked up to the brow, the hill beside them
+        // steps up higher, and the brow lies across with snow on its top.
+        foreach (var side in (float[])[-1, 1])
+        {
+            foreach (var (x, z, top, seed) in ((float, float, float, int)[])[(2.95f, -0.6f, 2.8f, 1), (3, 0.6f, 2.8f, 2),
+                (4.6f, 0.2f, 3.8f, 3), (3.75f, 1.7f, 2.8f, 5)])
+            {
+                BeddedCourses(mesh, new(side * x, 0, z), side, chance, seed * 31 + (int)side * 7, top);
+            }
+        }
+
+        mesh.Stone(new(0, 2.9f, 0), new(6.8f, 1.9f, 1.9f), Wall, 0.7f, seed: 3)
             .Stone(new(-2.4f, 3.6f, 0.2f), new(3.6f, 2.6f, 2.4f), Wall, 0.6f, seed: 13)
             .Stone(new(2.5f, 3.5f, 0.3f), new(3.6f, 2.6f, 2.4f), Wall, 0.6f, seed: 14)
-            .Rock(new(-4.8f, 0, 0.4f), new(2.6f, 5.6f, 2.6f), Wall, 0.6f, seed: 15)
-            .Rock(new(4.9f, 0, 0.5f), new(2.6f, 5.4f, 2.6f), Wall, 0.6f, seed: 16)
-            .Stone(new(-3.9f, 0, 1.3f), new(2.2f, 4.2f, 2.2f), Wall, 0.6f, seed: 17)
-            .Stone(new(4, 0, 1.4f), new(2.2f, 4, 2.2f), Wall, 0.6f, seed: 18)
+            .Stone(new(-5.3f, 0, 0.2f), new(2.6f, 5.8f, 3.4f), Wall.Shaded(0.8f), 0.4f, seed: 15)
+            .Stone(new(5.3f, 0, 0.3f), new(2.6f, 5.6f, 3.4f), Wall.Shaded(0.8f), 0.4f, seed: 16)
             .SnowDrift(new(0, 4.6f, -0.3f), new(6.4f, 0.5f, 1.6f))
             .SnowDrift(new(-2.6f, 6, -0.1f), new(2.6f, 0.35f, 1.6f));
-        // The hall: round shoulders of wet rock piled up each side in three courses, each leaning in over the one below, far enough
-        // apart that the dripstones and the painted rocks stand clear of them. Where the player stops they draw back into a chamber,
-        // so that a look to either side finds a pair of dripstones with floor before it, and the hall going on beside it; toward the
-        // gate they close in to its round.
-        for (var z = 2f; z < 12.4f; z += 1.4f)
+        // The hall: bedded rock, slab on slab as the sea once laid it down, each course jutting out or drawing back from the one
+        // below, so that its top takes the light and the joint under it keeps a line of dark. The walls lean in toward the roof and
+        // stand far enough apart that the dripstones and the painted rocks stand clear of them. Where the player stops they draw back
+        // into a chamber, so that a look to either side finds a pair of dripstones with floor before it and the hall going on beside
+        // it; toward the gate they close in to its round. On the left a low cleft runs back into the dark behind the chamber.
+        for (var z = 2f; z < 12; z += 1.45f)
         {
             var (narrowing, chamber) = (MathF.Max(0, z - 10) * 0.2f, Chamber(z));
             foreach (var side in (float[])[-1, 1])
             {
-                var (wall, seed) = (side * (3.75f + chamber - narrowing * 2.5f), (int)(z * 7 + side * 3));
-                mesh.Stone(new(wall + chance.Spread(0.2f), 0, z + chance.Spread(0.3f)),
-                        new(chance.Range(2, 2.5f), chance.Range(1.4f, 1.8f), chance.Range(1.6f, 2)), Wall, 0.6f, seed: seed)
-                    .Stone(new(wall - side * 0.15f + chance.Spread(0.15f), chance.Range(1.2f, 1.45f), z + 0.55f),
-                        new(chance.Range(1.7f, 2), chance.Range(1.2f, 1.5f), chance.Range(1.5f, 1.9f)), Wall, 0.6f, seed: seed + 1)
-                    .Stone(new(wall - side * 0.3f, chance.Range(2.35f, 2.6f), z + 0.2f),
-                        new(chance.Range(1.5f, 1.8f), chance.Range(1, 1.3f), chance.Range(1.5f, 1.8f)), Wall, 0.6f, seed: seed + 2)
-                    .Stone(new(side * (2.95f + chamber + chance.Spread(0.2f) - narrowing * 2.5f), 0, z + 0.7f),
-                        new(chance.Range(0.8f, 1.1f), chance.Range(0.45f, 0.75f), chance.Range(0.8f, 1)), Wall, 0.6f, seed: seed + 3);
+                var (wall, seed) = (side * (3.9f + chamber - narrowing * 2.5f), (int)(z * 7 + side * 3));
+                var cleft = side < 0 && MathF.Abs(z - Cleft.Z) < 0.75f;
+                BeddedCourses(mesh, new(wall, cleft ? 1.75f : 0, z), side, chance, seed);
+                // Blocks fallen from the courses lie at the wall's foot where the chamber gives them room.
+                if (cleft || chamber < 0.4f) continue;
+                mesh.Stone(new(side * (3.05f + chamber + chance.Spread(0.2f) - narrowing * 2.5f), 0, z + 0.6f),
+                    new(chance.Range(0.8f, 1.1f), chance.Range(0.4f, 0.65f), chance.Range(0.8f, 1)), Wall.Shaded(1.1f), 0.4f, seed: seed + 9);
             }
         }
+
+        // The cleft: its lintel is one long slab, and its back is out of sight round a bend.
+        mesh.Stone(Cleft + new Vector3(-0.3f, 1.45f, 0), new(1.8f, 0.5f, 2.4f), Wall.Shaded(1.25f), 0.6f, seed: 61)
+            .Stone(Cleft + new Vector3(-2.7f, -0.1f, 0.5f), new(1.6f, 2.2f, 2.8f), Wall.Shaded(0.3f), 0.5f, seed: 62)
+            .Stone(Cleft + new Vector3(-1.1f, -0.1f, -1.2f), new(2.4f, 2.1f, 1.4f), Wall.Shaded(0.4f), 0.5f, seed: 63)
+            .Stone(Cleft + new Vector3(-1.2f, -0.1f, 1.05f), new(2.2f, 1.9f, 0.9f), Wall.Shaded(0.4f), 0.5f, seed: 64);
 
         // The roof: rounded stones wedged from wall to wall, low and close overhead, with no gap for the daylight.
         for (var z = 1.4f; z < 14.4f; z += 1.5f)
@@ -196,10 +269,13 @@ public static class EntranceShell
 
         // Behind the courses and over the roof the hill itself, so that every chink between the stones opens on more rock.
         mesh.Stone(new(0, 4.3f, 7.6f), new(14.5f, 3.4f, 15.5f), Wall, 0.4f, seed: 31)
-            .Stone(new(-6.9f, 0, 7.2f), new(3.4f, 6.4f, 14.5f), Wall, 0.4f, seed: 32)
+            .Stone(new(-6.9f, 0, 10.3f), new(3.4f, 6.4f, 8.4f), Wall, 0.4f, seed: 32)
+            .Stone(new(-6.9f, 0, 2.4f), new(3.4f, 6.4f, 4.2f), Wall, 0.4f, seed: 36)
+            .Stone(new(-8.6f, 0, Cleft.Z), new(3.4f, 6.4f, 3.8f), Wall.Shaded(0.6f), 0.4f, seed: 37)
             .Stone(new(7, 0, 7.2f), new(3.4f, 6.4f, 14.5f), Wall, 0.4f, seed: 33)
             .Stone(new(-5.3f, 0, 1.4f), new(3.2f, 7, 4.6f), Wall, 0.4f, seed: 34)
-            .Stone(new(5.4f, 0, 1.5f), new(3.2f, 7, 4.6f), Wall, 0.4f, seed: 35);
+            .Stone(new(5.4f, 0, 1.5f), new(3.2f, 7, 4.6f), Wall, 0.4f, seed: 35)
+            .Stone(new(5.8f, 0, 3.4f), new(2.6f, 4.4f, 3), Wall, 0.4f, seed: 38);
 
         // The gate is cut into a round of smoother stone.
         mesh.Stone(gate + new Vector3(-2.4f, 0, 0.6f), new(1.6f, 4.4f, 1.6f), Wall, 0.7f, seed: 7)
