@@ -23,7 +23,7 @@ public sealed partial class DrawList
     public int CornersWorthSharing { get; init; } = 45_000;
 
     /// <summary>
-    /// How many pixels across a whole surface must span, at the most, for its depths to be laid before the surfaces are washed
+    /// How many pixels across a whole surface must span, at the least, for its depths to be laid before the surfaces are washed
     /// (<see cref="Solid.IsLaidFirst"/>). What is smaller costs more to lay than it saves in washing what it hides.
     /// </summary>
     public float FewestPixelsLaidFirst { get; set; } = 150;
