@@ -372,9 +372,9 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Theory]
-    [InlineData(300, 1, true)]
-    [InlineData(75, 1, false)]
-    [InlineData(75, 3, true)]
+    [InlineData(600, 1, true)]
+    [InlineData(150, 1, false)]
+    [InlineData(150, 3, true)]
     public void OnlyWhatIsSeenLarge_HasItsDepthsLaidFirst_AsThePicturesOwnPixelsMeasureIt(float pixels, float screens, bool isLaid)
     {
         var model = root.AddModel("Ball", Ball, new(0, 0, 5));

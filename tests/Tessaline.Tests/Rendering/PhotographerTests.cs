@@ -147,10 +147,12 @@ public sealed class PhotographerTests
             root.AddModel("Into the wall", new Mesh().Ball(default, new(0.8f, 0.8f, 0.8f), red), new(0.2f, 1, 9.1f));
         });
 
-        var list = new DrawList();
+        // Only the wall spans as much of this small picture.
+        var list = new DrawList { FewestPixelsLaidFirst = 100 };
         list.Gather(test.World);
         Assert.Equal(1, list.Solids.ToArray().Count(solid => solid.IsLaidFirst));
 
+        photographer.FewestPixelsLaidFirst = 100;
         using var notLaid = photographer.Capture(test.World);
         photographer.FewestPixelsLaidFirst = 0;
         using var laid = photographer.Capture(test.World);

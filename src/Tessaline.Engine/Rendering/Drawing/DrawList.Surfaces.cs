@@ -26,7 +26,7 @@ public sealed partial class DrawList
     /// How many pixels across a whole surface must span, at the least, for its depths to be laid before the surfaces are washed
     /// (<see cref="Solid.IsLaidFirst"/>). What is smaller costs more to lay than it saves in washing what it hides.
     /// </summary>
-    public float FewestPixelsLaidFirst { get; set; } = 150;
+    public float FewestPixelsLaidFirst { get; set; } = 300;
 
     /// <summary>
     /// The depths of the last picture, if they were read. While the view's solids are as they were (<see cref="SolidsAsBefore"/>),
