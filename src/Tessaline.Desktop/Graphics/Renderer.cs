@@ -20,7 +20,7 @@ internal sealed partial class Renderer
     private readonly RenderTarget shades;
     private readonly RenderTarget finished;
     /// <summary>The variants of the surface program, each made when a surface first needs it.</summary>
-    private readonly Dictionary<SurfaceVariant, ShaderProgram> surfacePrograms = [];
+    private readonly ProgramVariants<SurfaceVariant, ShaderProgram> surfacePrograms;
     private readonly ShaderProgram lying;
     private readonly ShaderProgram laying;
     private readonly ShaderProgram shade;
@@ -29,7 +29,7 @@ internal sealed partial class Renderer
     private readonly ShaderProgram paper;
     private readonly ShaderProgram showing;
     /// <summary>The variants of the marks' program, each made when a run first needs it.</summary>
-    private readonly Dictionary<MarkVariant, ShaderProgram> markPrograms = [];
+    private readonly ProgramVariants<MarkVariant, ShaderProgram> markPrograms;
     private readonly uint noVertices;
 
     /// <summary>Reads a picture's print at its own size only, for what is drawn no smaller than it was painted.</summary>
@@ -50,11 +50,18 @@ internal sealed partial class Renderer
     /// <summary>Where the quads of each run of marks are found among those sent, in the frame being drawn.</summary>
     private readonly List<(int First, int Quads)> spans = [];
 
-    /// <summary>The indices of the strokes' quads that are drawn, in the frame being drawn, while the last frame's depths hold.</summary>
+    /// <summary>The strokes' quads that are drawn, in the frame being drawn, while the last frame's depths hold.</summary>
     private readonly List<int> shown = [];
 
-    /// <summary>Where the indices of each run of strokes are found among <see cref="shown"/>.</summary>
-    private readonly List<(int First, int Count)> shownSpans = [];
+    /// <summary>Where the quads of each run of strokes are found among <see cref="shown"/>.</summary>
+    private readonly List<(int First, int Quads)> shownSpans = [];
+
+    /// <summary>The runs of marks of the frame being drawn, gathered into draws.</summary>
+    private readonly MarkBatches<MarkManner> batches = new();
+
+    /// <summary>The quads of the frame's marks as they are sent, one draw after another, and where each draw's lie among them.</summary>
+    private readonly List<MarkCorner> drawn = [];
+    private readonly List<(int First, int Quads)> drawnSpans = [];
 
     private const int FramesBetweenTrims = 300;
 
@@ -84,13 +91,13 @@ internal sealed partial class Renderer
     private bool hidesStrokes;
 
     /// <summary>
-    /// The marks of this frame laid out on another thread while the surfaces are sent: their pictures' quads cut and placed, and
-    /// the strokes that the last frame's depths leave showing, with whether they are drawn from that list.
+    /// The marks of this frame laid out on another thread while the surfaces are sent: their pictures' quads cut and placed, the
+    /// strokes that the last frame's depths leave showing, and all of them gathered into draws.
     /// </summary>
-    private Task<bool>? layingOut;
+    private Task? layingOut;
 
-    /// <summary>What lays out the marks, made once, and whether it lists the strokes shown in the frame being drawn.</summary>
-    private readonly Func<bool> layOut;
+    /// <summary>What lays out the marks, made once; and whether it lists the strokes shown in the frame being drawn.</summary>
+    private readonly Action layOut;
     private bool listsShown;
 
     /// <summary>Whether the finished sheet was given the depths of this frame's surfaces before the shade was worked out.</summary>
@@ -124,7 +131,7 @@ internal sealed partial class Renderer
         layOut = () =>
         {
             LayOutMarks();
-            return listsShown && ListShownStrokes();
+            GatherDraws(lists: listsShown && ListShownStrokes());
         };
         Heaps.Configure();
         var (solidGrain, paperGrain) = (Task.Run(Grain.Solid), Task.Run(Grain.Paper));
@@ -138,7 +145,7 @@ internal sealed partial class Renderer
         settle = new(gl, "sheet.vert", "settle.frag");
         paper = new(gl, "sheet.vert", "paper.frag");
         showing = new(gl, "sheet.vert", "paper.frag", "SHOWING");
-        foreach (var kind in Enum.GetValues<MarkKind>()) MarkProgram(new(kind, kind is MarkKind.Stroke or MarkKind.Halo ? Shading.Unlit : Shading.Lit, 1));
+        (surfacePrograms, markPrograms) = (new(MakeSurfaceProgram), new(MakeMarkProgram));
         noVertices = gl.GenVertexArray();
         enlarging = Enlargement.NewSampler(gl);
         gl.BindBufferBase(GLEnum.UniformBuffer, 0, gl.GenBuffer());
@@ -361,6 +368,8 @@ internal sealed partial class Renderer
     {
         (scene, isWorldSeen) = ((world, world.Scenes.LoadCount), false);
         meshes.Clear();
+        surfacePrograms.LetGo();
+        markPrograms.LetGo();
         late.Clear();
         depths.Forget();
         quads.Forget();
@@ -492,12 +501,15 @@ internal sealed partial class Renderer
                 (places[count], colours[count++]) = (new(place.AsVector3() * place.W, place.W), colour);
             }
 
-            var program = SurfaceProgram(new(solid.IsDissolving, count, solid.FinerGrains, solid.Finishes));
+            var lamps = ProgramLamps(count);
+            places[count..lamps].Clear();
+            colours[count..lamps].Clear();
+            var program = surfacePrograms[new(solid.IsDissolving, lamps, solid.FinerGrains, solid.Finishes)];
             if (program != used) (used = program).Use();
-            if (count > 0)
+            if (lamps > 0)
             {
-                program.Set("warmerPlaces", places[..count]);
-                program.Set("warmerColours", colours[..count]);
+                program.Set("warmerPlaces", places[..lamps]);
+                program.Set("warmerColours", colours[..lamps]);
             }
 
             Paint(program, solid);
@@ -552,53 +564,99 @@ internal sealed partial class Renderer
     }
 
     /// <summary>
-    /// Draws the marks from far to near. Runs that follow each other and are drawn the same way, from the same texture, go in one draw:
-    /// the prints of many small pictures share the sheets of an atlas.
+    /// Draws the marks from far to near, in the draws that they were gathered into: runs drawn in the same manner go in one, from the
+    /// sheets of an atlas that the prints of many small pictures share, wherever their order cannot show.
     /// </summary>
     private void DrawMarks()
     {
         gl.DepthMask(false);
         gl.Enable(GLEnum.Blend);
         washes.BindDepth(ShaderProgram.DepthUnit);
-        var lists = layingOut!.Result;
+        layingOut!.Wait();
         layingOut = null;
-        var runs = list.Marks.Runs;
-        var corners = list.Marks.Corners;
-        if (MeasuresCover) MeasureCover(runs, corners);
+        if (MeasuresCover) MeasureCover(list.Marks.Runs, list.Marks.Corners);
 
-        quads.Fill(corners);
-        if (lists) quads.List(CollectionsMarshal.AsSpan(shown));
+        quads.Fill(CollectionsMarshal.AsSpan(drawn));
         markDraws = 0;
-        for (var (i, end) = (0, 1); i < runs.Length; i = end++)
+        var (texture, sampler, program) = (0u, 0u, ((MarkVariant, int)?)null);
+        var draws = batches.Draws;
+        for (var i = 0; i < draws.Length; i++)
         {
-            var (run, placement) = (runs[i], placements[i]);
-            if (run.Picture is not null && placement is null) continue;
-            while (end < runs.Length && placement is not null && placements[end]?.Texture == placement.Value.Texture
-                && runs[end].Kind == run.Kind && ShadingOf(runs[end]) == ShadingOf(run) && enlarged[end] == enlarged[i]
-                && spans[end].First == End(spans[end - 1]))
-            {
-                end++;
-            }
-
-            if (End(spans[end - 1]) == spans[i].First) continue;
-            if (placement is { } found) gl.BindTexture(GLEnum.Texture2D, found.Texture);
-            gl.BindSampler(ShaderProgram.PictureUnit, enlarged[i] ? enlarging : 0);
-            UseMarkProgram(runs[i..end]);
-            if (run.Kind == MarkKind.Stroke && lists)
-            {
-                if (shownSpans[i].Count == 0) continue;
-                quads.DrawListed(shownSpans[i].First, shownSpans[i].Count);
-            }
-            else
-            {
-                quads.Draw(spans[i].First, End(spans[end - 1]) - spans[i].First);
-            }
-
+            var (manner, warmers) = (draws[i].Manner, draws[i].Warmers);
+            if (manner.Texture != 0 && manner.Texture != texture) gl.BindTexture(GLEnum.Texture2D, texture = manner.Texture);
+            var wanted = manner.IsEnlarged ? enlarging : 0;
+            if (wanted != sampler || i == 0) gl.BindSampler(ShaderProgram.PictureUnit, sampler = wanted);
+            var variant = new MarkVariant(manner.Kind, manner.Shading, manner.Shading == Shading.Lit ? ProgramLamps(int.PopCount(warmers)) : 0);
+            var lamps = manner.Shading == Shading.Lit ? warmers : 0;
+            if (program != (variant, lamps)) UseMarkProgram(variant, warmers);
+            program = (variant, lamps);
+            quads.Draw(drawnSpans[i].First, drawnSpans[i].Quads);
             markDraws++;
         }
 
         gl.BindSampler(ShaderProgram.PictureUnit, 0);
     }
+
+    /// <summary>
+    /// Gathers the runs of marks that are drawn into draws, and lays their quads out in that order, to be sent as they are: a
+    /// picture's cut and placed, and of the strokes, while the last frame's depths hold, those listed as shown.
+    /// </summary>
+    private void GatherDraws(bool lists)
+    {
+        var runs = list.Marks.Runs;
+        batches.Clear();
+        Span<ulong> cells = stackalloc ulong[MarkBatches<MarkManner>.Words];
+        for (var i = 0; i < runs.Length; i++)
+        {
+            var run = runs[i];
+            if (run.Picture is not null && placements[i] is null) continue;
+            var isListed = run.Kind == MarkKind.Stroke && lists;
+            if ((isListed ? shownSpans[i].Quads : spans[i].Quads) == 0) continue;
+            cells.Clear();
+            if (isListed)
+            {
+                foreach (var quad in ShownQuads(i)) Reach(cells, list.Marks.Corners.Slice(quad * 4, 4));
+            }
+            else
+            {
+                var sent = SentQuads(i);
+                for (var quad = 0; quad < sent.Length; quad += 4) Reach(cells, sent.Slice(quad, 4));
+            }
+
+            var manner = new MarkManner(run.Kind, ShadingOf(run), placements[i]?.Texture ?? 0, enlarged[i]);
+            batches.Add(i, manner, run.Warmers, cells);
+        }
+
+        batches.Finish();
+        drawn.Clear();
+        drawnSpans.Clear();
+        var order = batches.Order;
+        foreach (ref readonly var draw in batches.Draws)
+        {
+            var first = drawn.Count / 4;
+            foreach (var i in order.Slice(draw.First, draw.Count))
+            {
+                if (runs[i].Kind != MarkKind.Stroke || !lists) drawn.AddRange(SentQuads(i));
+                else foreach (var quad in ShownQuads(i)) drawn.AddRange(list.Marks.Corners.Slice(quad * 4, 4));
+            }
+
+            drawnSpans.Add((first, drawn.Count / 4 - first));
+        }
+    }
+
+    private void Reach(Span<ulong> cells, ReadOnlySpan<MarkCorner> quad) =>
+        MarkBatches<MarkManner>.Mark(cells, ScreenBox.Around(quad, list.View.Projection, screenSize), screenSize);
+
+    /// <summary>The corners of a run's quads as they are sent: a picture's cut and placed, any other's as they came.</summary>
+    private ReadOnlySpan<MarkCorner> SentQuads(int run)
+    {
+        var corners = list.Marks.Corners;
+        var (first, count) = spans[run];
+        var quadsOfMarks = corners.Length / 4;
+        return first >= quadsOfMarks ? quads.Placed.Slice((first - quadsOfMarks) * 4, count * 4) : corners.Slice(first * 4, count * 4);
+    }
+
+    private ReadOnlySpan<int> ShownQuads(int run) => CollectionsMarshal.AsSpan(shown).Slice(shownSpans[run].First, shownSpans[run].Quads);
 
     /// <summary>Finds the print that each run of marks is drawn from, and asks for those that are not painted yet.</summary>
     private void FindMarkPictures(bool wait)
@@ -673,33 +731,29 @@ internal sealed partial class Renderer
             if (run.Kind == MarkKind.Stroke) strokes += run.Quads;
             for (var quad = run.FirstQuad; run.Kind == MarkKind.Stroke && quad < run.FirstQuad + run.Quads; quad++)
             {
-                if (depths.Hide(corners.Slice(quad * 4, 4), projection, eye)) continue;
-                var corner = quad * 4;
-                shown.AddRange(corner, corner + 1, corner + 2, corner, corner + 2, corner + 3);
+                if (!depths.Hide(corners.Slice(quad * 4, 4), projection, eye)) shown.Add(quad);
             }
 
             shownSpans.Add((first, shown.Count - first));
         }
 
-        return hidesStrokes = shown.Count / 6 < strokes - strokes / 8;
+        return hidesStrokes = shown.Count < strokes - strokes / 8;
     }
-
-    private static int End((int First, int Quads) span) => span.First + span.Quads;
 
     /// <summary>
     /// Readies the program for runs that go in one draw. A lit one works out the light of only the lamps that reach some of them, in
     /// their order in the frame: the others would add nothing to the sum at any of their pixels.
     /// </summary>
-    private void UseMarkProgram(ReadOnlySpan<MarkRun> batch)
+    private void UseMarkProgram(MarkVariant variant, int warmers)
     {
-        var (shading, warmers) = (ShadingOf(batch[0]), 0);
-        foreach (ref readonly var run in batch) warmers |= run.Warmers;
-        var program = MarkProgram(new(batch[0].Kind, shading, shading == Shading.Lit ? int.PopCount(warmers) : 0));
+        var program = markPrograms[variant];
         program.Use();
-        if (shading != Shading.Lit) return;
+        if (variant.Shading != Shading.Lit) return;
 
         Span<Vector4> places = stackalloc Vector4[DrawList.MostLamps];
         Span<Vector4> colours = stackalloc Vector4[DrawList.MostLamps];
+        places.Clear();
+        colours.Clear();
         var count = 0;
         for (var i = 0; i < list.Lamps.Length; i++)
         {
@@ -708,13 +762,19 @@ internal sealed partial class Renderer
             count++;
         }
 
-        program.Set("warmerPlaces", places[..count]);
-        program.Set("warmerColours", colours[..count]);
+        program.Set("warmerPlaces", places[..variant.Lamps]);
+        program.Set("warmerColours", colours[..variant.Lamps]);
     }
 
-    private ShaderProgram MarkProgram(MarkVariant variant)
+    /// <summary>
+    /// How many lamps the program for some that reach a surface or a run works out: programs are made for none, one, two, four or six,
+    /// and a lamp beyond those that reach is given no colour, so it adds nothing. Each program the driver keeps costs it a megabyte
+    /// or two, and a lamp more or less costs a pixel little.
+    /// </summary>
+    private static int ProgramLamps(int reaching) => reaching switch { <= 2 => reaching, <= 4 => 4, _ => DrawList.MostLamps };
+
+    private ShaderProgram MakeMarkProgram(MarkVariant variant)
     {
-        if (markPrograms.TryGetValue(variant, out var known)) return known;
         var (kind, shading, lamps) = variant;
         string[] names = kind switch
         {
@@ -726,12 +786,15 @@ internal sealed partial class Renderer
                 shading switch { Shading.Unlit => "UNLIT", Shading.Glowing => "GLOWING", _ => $"LAMPS {lamps}" },
             ],
         };
-        return markPrograms[variant] = new(gl, "mark.vert", "mark.frag", names);
+        return new(gl, "mark.vert", "mark.frag", names);
     }
 
     /// <summary>What a run of marks' program must work out at each of its pixels.</summary>
     /// <param name="Lamps">How many lamps a lit run works out the light of at each of its pixels.</param>
     private readonly record struct MarkVariant(MarkKind Kind, Shading Shading, int Lamps);
+
+    /// <summary>What the graphics card is set to for a run of marks: its program, the texture of its print and how that is read.</summary>
+    private readonly record struct MarkManner(MarkKind Kind, Shading Shading, uint Texture, bool IsEnlarged);
 
     private static Shading ShadingOf(in MarkRun run) =>
         run.IsGlowing ? Shading.Glowing : run.IsLit ? Shading.Lit : Shading.Unlit;
@@ -763,9 +826,8 @@ internal sealed partial class Renderer
     /// <summary>How much of the frame's light and mist a run of marks must work out at each of its pixels.</summary>
     private enum Shading { Unlit, Lit, Glowing }
 
-    private ShaderProgram SurfaceProgram(SurfaceVariant variant)
+    private ShaderProgram MakeSurfaceProgram(SurfaceVariant variant)
     {
-        if (surfacePrograms.TryGetValue(variant, out var known)) return known;
         var (isDissolving, lamps, finerGrains, finishes) = variant;
         string[] names =
         [
@@ -774,7 +836,7 @@ internal sealed partial class Renderer
             .. finishes.HasFlag(Finishes.Glow) ? Array.Empty<string>() : ["GLOWLESS"],
             .. finishes.HasFlag(Finishes.Curves) ? Array.Empty<string>() : ["FACETED"],
         ];
-        return surfacePrograms[variant] = new(gl, "surface.vert", "surface.frag", names);
+        return new(gl, "surface.vert", "surface.frag", names);
     }
 
     /// <summary>What a surface's program must work out at each of its pixels.</summary>

@@ -4,7 +4,7 @@ using Silk.NET.OpenGL;
 namespace Tessaline.Desktop;
 
 /// <summary>A pair of embedded shaders. Both are given air.glsl and the names that make their variant.</summary>
-internal sealed class ShaderProgram
+internal sealed class ShaderProgram : IDisposable
 {
     public const int PictureUnit = 0, GrainUnit = 1, PaperUnit = 2, DepthUnit = 3, ShadeUnit = 4;
 
@@ -32,6 +32,9 @@ internal sealed class ShaderProgram
     }
 
     public void Use() => gl.UseProgram(handle);
+
+    /// <summary>Lets the driver free the program and all that it compiled of it.</summary>
+    public void Dispose() => gl.DeleteProgram(handle);
 
     public void Set(string name, Vector4 value) => gl.Uniform4(Find(name), value);
 

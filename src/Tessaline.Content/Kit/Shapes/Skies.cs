@@ -11,7 +11,7 @@ public static class Skies
         /// A long soft bank that hides what is behind it. Keep it clear of solid things, which would cut it off in a line.
         /// </summary>
         public Mesh Mist(Vector3 at, float width, float height, float strength = 0.9f, Color? color = null) =>
-            mesh.Streak(ChanceAt(at).Pick(Sketches.Mists), at, new(width, height), (color ?? Palette.Paper).WithAlpha(strength));
+            mesh.Streak(BankAt(at), at, new(width, height), (color ?? Palette.Paper).WithAlpha(strength));
 
         /// <summary>A drawn cloud with curled heads and a trailing tail.</summary>
         public Mesh Cloud(Vector3 at, float width, float strength = 1) =>
@@ -24,6 +24,9 @@ public static class Skies
             return mesh;
         }
     }
+
+    /// <summary>The drawing of the bank of mist that stands at a place.</summary>
+    public static Picture BankAt(Vector3 at) => ChanceAt(at).Pick(Sketches.Mists);
 
     extension(Entity parent)
     {

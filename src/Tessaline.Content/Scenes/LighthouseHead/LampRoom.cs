@@ -16,6 +16,10 @@ public static class LampRoom
 
     private const float Enlarged = Radius / LighthouseExterior.HeadRadius;
 
+    // The detail of the room seen from outside, and how many pixels across the room and one of its sides span at most there: from
+    // inside, the nearest side and the room itself span thousands.
+    private const float FromOutside = 0.4f, RoomAcross = 600, BayAcross = 340;
+
     public static readonly Vector3 Stand = new(0, 0, -2.55f), Hatch = new(-2.15f, 0, -1.35f);
     /// <summary>
     /// The leaves that the spyglass looks out through, the sea window's, and those that shade the mirror, the next window's.
@@ -33,16 +37,21 @@ public static class LampRoom
 
     public static float WidthOf(int window) => LighthouseExterior.Leaves[window] * LeafWidth;
 
-    /// <summary>The walls, the floor, the ceiling and what is stored there.</summary>
+    /// <summary>
+    /// The walls, the floor, the ceiling and what is stored there. Seen from off the crag, where the whole room is a few hundred
+    /// pixels across and its inside shows only through the windows, its brackets, column feet and stores are plainer: the boards,
+    /// beams and posts that face out keep every bevel, since their edges catch the light on the outside too.
+    /// </summary>
     public static Entity AddLampRoom(this Entity parent)
     {
         var room = parent.AddModel("LampRoom", Floor());
         for (var window = 0; window < LighthouseExterior.Leaves.Count; window++)
         {
-            room.AddModel($"Bay{window}", Bay(WidthOf(window))).Turned(YawOf(window));
+            var width = WidthOf(window);
+            room.AddModel($"Bay{window}", Coarsening.Forms(detail => Bay(width, detail), (FromOutside, BayAcross))).Turned(YawOf(window));
         }
 
-        room.AddModel("Stores", LampRoomStores.Mesh);
+        room.AddModel("Stores", Coarsening.Forms(LampRoomStores.Build, (FromOutside, RoomAcross)));
         return room;
     }
 
@@ -85,7 +94,7 @@ public static class LampRoom
     }
 
     // One side of the room, with its wall along x at +z, the column at its right, and the slope of ceiling over it.
-    private static Mesh Bay(float window)
+    private static Mesh Bay(float window, float detail)
     {
         const float half = Radius / 2;
         static Vector3 At(float x, float y, float inward = 0) => new(x, y, Wall - inward);
@@ -101,9 +110,9 @@ public static class LampRoom
             .Beam(At(-half, Lintel + 0.08f), At(half, Lintel + 0.08f), 0.24f, 0.18f, Finish.DarkWood, Up)
             .Block(At(0, Lintel + 0.1f, -0.07f), new(Radius, 1.5f, 0.1f), new Finish(Palette.Pine.Mix(Palette.Stone, 0.35f), Grain: 3))
             .Beam(At(-half, Eaves - 0.08f), At(half, Eaves - 0.08f), 0.3f, 0.2f, Column, Up)
-            .Lathe([(0.3f, 0), (0.33f, 0.12f), (0.24f, 0.26f)], Finish.Stone, At(half - 0.05f, 0, 0.08f), detail: 0.6f)
+            .Lathe([(0.3f, 0), (0.33f, 0.12f), (0.24f, 0.26f)], Finish.Stone, At(half - 0.05f, 0, 0.08f), detail: 0.6f * detail)
             .Sweep([At(half - 0.05f, 0.2f, 0.08f), At(half - 0.05f, Eaves, 0.08f)], 0.18f, Column, tip: 0.16f)
-            .Put(Bracket(), At(half - 0.05f, Lintel + 0.2f, 0.08f), yaw: 30)
+            .Put(Bracket(detail), At(half - 0.05f, Lintel + 0.2f, 0.08f), yaw: 30)
             .Sheet(1, 3, (u, v) => Vector3.Lerp(At((u * 2 - 1) * half, Eaves), Up * Apex, v * 0.999f), Finish.Driftwood)
             .Beam(At(half, Eaves - 0.1f), Up * (Apex - 0.15f), 0.16f, 0.22f, Finish.DarkWood);
         foreach (var x in Middles(7).Select(t => (t * 2 - 1) * half))
@@ -132,14 +141,14 @@ public static class LampRoom
     ];
 
     // Arms stacked on a column's head, each reaching further into the room than the last.
-    private static Mesh Bracket()
+    private static Mesh Bracket(float detail)
     {
         var bracket = new Mesh();
         for (var tier = 0; tier < 3; tier++)
         {
             var (y, reach) = (tier * 0.2f, 0.35f + tier * 0.24f);
-            bracket.Beam(Up * y, new(0, y, -reach), 0.13f, 0.11f, Carved, Up, 0.6f)
-                .Block(new(0, y + 0.05f, 0.08f - reach), new(0.19f, 0.1f, 0.17f), Finish.Bronze, 0.6f);
+            bracket.Beam(Up * y, new(0, y, -reach), 0.13f, 0.11f, Carved, Up, 0.6f * detail)
+                .Block(new(0, y + 0.05f, 0.08f - reach), new(0.19f, 0.1f, 0.17f), Finish.Bronze, 0.6f * detail);
         }
 
         return bracket;

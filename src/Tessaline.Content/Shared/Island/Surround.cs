@@ -12,6 +12,7 @@ public sealed record Surround
     public static readonly Color Moonlight = Color.Hex(0xA6B1CA);
 
     private const int Bearings = 12;
+    private const float MistDistance = 600;
 
     public bool IsNight { get; init; }
 
@@ -60,7 +61,11 @@ public sealed record Surround
 
         // One model for each bearing, so that those behind the eye are not drawn.
         var chance = new Chance(Seed);
-        for (var i = 0; i < Bearings; i++) surround.AddModel($"Distance{i}", Distance(i, chance));
+        var banks = new List<FarBank>();
+        for (var i = 0; i < Bearings; i++) surround.AddModel($"Distance{i}", Distance(i, chance, banks));
+
+        // By night the ranges need a paler sky to stand against.
+        if (banks.Count > 0) surround.AddModel("NightMist", MistRing.Painted(banks, MistDistance, Bearings));
         surround.AddModel("Mist", Mists(chance)).Animate(Motion.Spin("", new(0, 0.25f, 0)));
         if (IsNight && Luminary is not null) surround.AddModel("Stars", Stars(chance));
         if (Snowfall > 0) surround.AddFlakes(Flakes());
@@ -114,14 +119,13 @@ public sealed record Surround
         Wander = 0.3f,
     };
 
-    private Mesh Distance(int index, Chance chance)
+    private Mesh Distance(int index, Chance chance, List<FarBank> banks)
     {
         var (mesh, yaw) = (new Mesh(), (index + chance.Spread(0.3f)) * 360 / Bearings);
         Vector3 Out(float turn, float distance) => Bearing(yaw + turn) * distance - Up * 2;
         bool IsOpen(float turn) => Openings.Any(arc => Abs(Maths.DeltaAngle(arc.Yaw, yaw + turn)) < arc.Breadth / 2 + 9);
 
-        // By night the ranges need a paler sky to stand against.
-        if (IsNight) mesh.Mist(Out(0, 600) + Up * 60, 840, 270, 0.7f, Color.White);
+        if (IsNight) banks.Add(new(Out(0, MistDistance) + Up * 60, 840, 270, 0.7f));
         mesh.FarRange(Out(0, 440 + index % 2 * 30), 380, chance.Range(90, 170) * (IsOpen(0) ? 0.72f : 1), index + Seed);
         if (index % 2 == 1 && !IsOpen(0)) mesh.FarRange(Out(0, 270), 290, chance.Range(90, 135), index / 2 + Seed);
         if (index % 2 == 1 || IsOpen(0)) return mesh;
