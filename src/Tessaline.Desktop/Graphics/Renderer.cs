@@ -451,13 +451,7 @@ internal sealed partial class Renderer
         gl.ColorMask(true, true, true, true);
 
         gl.DepthFunc(GLEnum.Lequal);
-        if (Environment.GetEnvironmentVariable("TESS_LAYMIN") is { } least) list.FewestPixelsLaidFirst = float.Parse(least);
-        var query = gl.GenQuery(); gl.BeginQuery(GLEnum.SamplesPassed, query);
         Paint(solids[..whole]);
-        gl.EndQuery(GLEnum.SamplesPassed); gl.GetQueryObject(query, GLEnum.QueryResult, out uint samples); gl.DeleteQuery(query);
-        int laidTris = 0, laidDraws = 0, allTris = 0;
-        foreach (var solid in solids[..whole]) { allTris += solid.IndexCount / 3; if (solid.IsLaidFirst) { laidTris += solid.IndexCount / 3; laidDraws++; } }
-        Console.Error.WriteLine($"SAMPLES {samples} laid {laidTris} of {allTris} in {laidDraws} of {whole}");
 
         gl.DepthFunc(GLEnum.Less);
         gl.Enable(GLEnum.Blend);
