@@ -3,7 +3,7 @@ using Silk.NET.OpenGL;
 
 namespace Tessaline.Desktop;
 
-/// <summary>Quads that are sent anew in each frame: a frame's marks as they came, and after them its pictures' quads, cut and placed.</summary>
+/// <summary>Quads that are sent anew in each frame: a frame's marks in the order they are drawn, its pictures' quads cut and placed.</summary>
 internal sealed class QuadStream
 {
     private static readonly int[] TwoTriangles = [0, 1, 2, 0, 2, 3];
@@ -11,11 +11,6 @@ internal sealed class QuadStream
     private readonly GL gl;
     private readonly uint array;
     private readonly uint buffer;
-
-    /// <summary>The same quads, drawn by a list of those of their indices that are drawn at all.</summary>
-    private readonly uint listedArray;
-    private readonly uint listedIndices;
-    private nuint listedRoom;
     private readonly List<MarkCorner> placed = [];
     private int indexedQuads;
     private nuint room;
@@ -27,11 +22,6 @@ internal sealed class QuadStream
         gl.BindBuffer(GLEnum.ArrayBuffer, buffer = gl.GenBuffer());
         gl.BindBuffer(GLEnum.ElementArrayBuffer, gl.GenBuffer());
         gl.LayOut(3, 2, 4, 3);
-        gl.BindVertexArray(listedArray = gl.GenVertexArray());
-        gl.BindBuffer(GLEnum.ArrayBuffer, buffer);
-        gl.BindBuffer(GLEnum.ElementArrayBuffer, listedIndices = gl.GenBuffer());
-        gl.LayOut(3, 2, 4, 3);
-        gl.BindVertexArray(array);
     }
 
     /// <summary>Forgets the pictures placed for the last frame.</summary>
@@ -47,9 +37,6 @@ internal sealed class QuadStream
         gl.BufferData(GLEnum.ArrayBuffer, room = 0, null, GLEnum.DynamicDraw);
         gl.BufferData(GLEnum.ElementArrayBuffer, 0, null, GLEnum.StaticDraw);
         indexedQuads = 0;
-        gl.BindVertexArray(listedArray);
-        gl.BufferData(GLEnum.ElementArrayBuffer, listedRoom = 0, null, GLEnum.DynamicDraw);
-        gl.BindVertexArray(array);
     }
 
     /// <summary>
@@ -57,7 +44,7 @@ internal sealed class QuadStream
     /// the rectangle of the texture that holds it. Where each corner lies on its own picture goes along in its pixels, which a
     /// picture has no use for, for the grain that it dissolves with.
     /// </summary>
-    /// <returns>The first of them and how many there are, counted on from the marks sent by <see cref="Fill"/>.</returns>
+    /// <returns>The first of them among those placed since <see cref="Clear"/>, and how many there are.</returns>
     /// <param name="halvings">The smallest size of the print that is read, in halvings from its own.</param>
     public (int First, int Quads) Place(ReadOnlySpan<MarkCorner> corners, in Placement placement, int halvings)
     {
@@ -84,18 +71,16 @@ internal sealed class QuadStream
         return (first, placed.Count / 4 - first);
     }
 
-    /// <summary>Sends the marks, and after them the pictures placed since <see cref="Clear"/>.</summary>
+    /// <summary>Sends the quads to be drawn in this frame.</summary>
     public unsafe void Fill(ReadOnlySpan<MarkCorner> corners)
     {
         gl.BindVertexArray(array);
         gl.BindBuffer(GLEnum.ArrayBuffer, buffer);
-        var all = corners.Length + placed.Count;
-        gl.Make(GLEnum.ArrayBuffer, (nuint)(all * sizeof(MarkCorner)), ref room);
+        gl.Make(GLEnum.ArrayBuffer, (nuint)(corners.Length * sizeof(MarkCorner)), ref room);
         if (!corners.IsEmpty) gl.BufferSubData(GLEnum.ArrayBuffer, 0, corners);
-        if (placed.Count > 0) gl.BufferSubData<MarkCorner>(GLEnum.ArrayBuffer, corners.Length * sizeof(MarkCorner), CollectionsMarshal.AsSpan(placed));
-        if (all / 4 <= indexedQuads) return;
+        if (corners.Length / 4 <= indexedQuads) return;
 
-        indexedQuads = all / 2;
+        indexedQuads = corners.Length / 2;
         var indices = new int[indexedQuads * 6];
         for (var i = 0; i < indices.Length; i++) indices[i] = i / 6 * 4 + TwoTriangles[i % 6];
         gl.BufferData<int>(GLEnum.ElementArrayBuffer, indices, GLEnum.StaticDraw);
@@ -108,20 +93,6 @@ internal sealed class QuadStream
     {
         gl.BindVertexArray(array);
         gl.DrawIndexed(firstQuad * 6, quads * 6);
-    }
-
-    /// <summary>Sends the indices of the quads that are drawn by <see cref="DrawListed"/>, six to a quad, after <see cref="Fill"/>.</summary>
-    public void List(ReadOnlySpan<int> indices)
-    {
-        gl.BindVertexArray(listedArray);
-        gl.Send(GLEnum.ElementArrayBuffer, indices, ref listedRoom);
-    }
-
-    /// <summary>Draws quads by the indices sent with <see cref="List"/>, from the first of them and so many.</summary>
-    public void DrawListed(int firstIndex, int indices)
-    {
-        gl.BindVertexArray(listedArray);
-        gl.DrawIndexed(firstIndex, indices);
     }
 
     /// <summary>

@@ -50,11 +50,18 @@ internal sealed partial class Renderer
     /// <summary>Where the quads of each run of marks are found among those sent, in the frame being drawn.</summary>
     private readonly List<(int First, int Quads)> spans = [];
 
-    /// <summary>The indices of the strokes' quads that are drawn, in the frame being drawn, while the last frame's depths hold.</summary>
+    /// <summary>The strokes' quads that are drawn, in the frame being drawn, while the last frame's depths hold.</summary>
     private readonly List<int> shown = [];
 
-    /// <summary>Where the indices of each run of strokes are found among <see cref="shown"/>.</summary>
-    private readonly List<(int First, int Count)> shownSpans = [];
+    /// <summary>Where the quads of each run of strokes are found among <see cref="shown"/>.</summary>
+    private readonly List<(int First, int Quads)> shownSpans = [];
+
+    /// <summary>The runs of marks of the frame being drawn, gathered into draws.</summary>
+    private readonly MarkBatches<MarkManner> batches = new();
+
+    /// <summary>The quads of the frame's marks as they are sent, one draw after another, and where each draw's lie among them.</summary>
+    private readonly List<MarkCorner> drawn = [];
+    private readonly List<(int First, int Quads)> drawnSpans = [];
 
     private const int FramesBetweenTrims = 300;
 
@@ -84,13 +91,13 @@ internal sealed partial class Renderer
     private bool hidesStrokes;
 
     /// <summary>
-    /// The marks of this frame laid out on another thread while the surfaces are sent: their pictures' quads cut and placed, and
-    /// the strokes that the last frame's depths leave showing, with whether they are drawn from that list.
+    /// The marks of this frame laid out on another thread while the surfaces are sent: their pictures' quads cut and placed, the
+    /// strokes that the last frame's depths leave showing, and all of them gathered into draws.
     /// </summary>
-    private Task<bool>? layingOut;
+    private Task? layingOut;
 
-    /// <summary>What lays out the marks, made once, and whether it lists the strokes shown in the frame being drawn.</summary>
-    private readonly Func<bool> layOut;
+    /// <summary>What lays out the marks, made once; and whether it lists the strokes shown in the frame being drawn.</summary>
+    private readonly Action layOut;
     private bool listsShown;
 
     /// <summary>Whether the finished sheet was given the depths of this frame's surfaces before the shade was worked out.</summary>
@@ -111,13 +118,20 @@ internal sealed partial class Renderer
     /// <summary>That of the last camera, so that a frame without one does not flash.</summary>
     private Color background = Palette.Paper;
 
+    /// <inheritdoc cref="DrawList.FewestPixelsLaidFirst"/>
+    public float FewestPixelsLaidFirst
+    {
+        get => list.FewestPixelsLaidFirst;
+        set => list.FewestPixelsLaidFirst = value;
+    }
+
     public Renderer(GL gl)
     {
         this.gl = gl;
         layOut = () =>
         {
             LayOutMarks();
-            return listsShown && ListShownStrokes();
+            GatherDraws(lists: listsShown && ListShownStrokes());
         };
         Heaps.Configure();
         var (solidGrain, paperGrain) = (Task.Run(Grain.Solid), Task.Run(Grain.Paper));
@@ -412,10 +426,10 @@ internal sealed partial class Renderer
     }
 
     /// <summary>
-    /// Lays the depths of all that is whole first, and then paints it from near to far, so that each pixel is washed once, by the
-    /// surface that shows there. Of two surfaces at the very same depth the later shows. What dissolves follows, from far to near.
-    /// Each surface works out the light of only the lamps that can reach it, in a program that knows how many they are, and leaves
-    /// out the snow and the finer grains where none of them can show.
+    /// Lays the depths of all that is whole and not seen small first, and then paints it from near to far, so that each pixel is
+    /// washed about once, by the surface that shows there. Of two surfaces at the very same depth the later shows. What dissolves
+    /// follows, from far to near. Each surface works out the light of only the lamps that can reach it, in a program that knows
+    /// how many they are, and leaves out the snow and the finer grains where none of them can show.
     /// </summary>
     private void DrawSolids(int width, int height)
     {
@@ -429,7 +443,11 @@ internal sealed partial class Renderer
         gl.DepthFunc(GLEnum.Less);
         gl.ColorMask(false, false, false, false);
         laying.Use();
-        foreach (ref readonly var solid in solids[..whole]) Paint(laying, solid);
+        foreach (ref readonly var solid in solids[..whole])
+        {
+            if (solid.IsLaidFirst) Paint(laying, solid);
+        }
+
         gl.ColorMask(true, true, true, true);
 
         gl.DepthFunc(GLEnum.Lequal);
@@ -540,53 +558,99 @@ internal sealed partial class Renderer
     }
 
     /// <summary>
-    /// Draws the marks from far to near. Runs that follow each other and are drawn the same way, from the same texture, go in one draw:
-    /// the prints of many small pictures share the sheets of an atlas.
+    /// Draws the marks from far to near, in the draws that they were gathered into: runs drawn in the same manner go in one, from the
+    /// sheets of an atlas that the prints of many small pictures share, wherever their order cannot show.
     /// </summary>
     private void DrawMarks()
     {
         gl.DepthMask(false);
         gl.Enable(GLEnum.Blend);
         washes.BindDepth(ShaderProgram.DepthUnit);
-        var lists = layingOut!.Result;
+        layingOut!.Wait();
         layingOut = null;
-        var runs = list.Marks.Runs;
-        var corners = list.Marks.Corners;
-        if (MeasuresCover) MeasureCover(runs, corners);
+        if (MeasuresCover) MeasureCover(list.Marks.Runs, list.Marks.Corners);
 
-        quads.Fill(corners);
-        if (lists) quads.List(CollectionsMarshal.AsSpan(shown));
+        quads.Fill(CollectionsMarshal.AsSpan(drawn));
         markDraws = 0;
-        for (var (i, end) = (0, 1); i < runs.Length; i = end++)
+        var (texture, sampler, program) = (0u, 0u, ((MarkVariant, int)?)null);
+        var draws = batches.Draws;
+        for (var i = 0; i < draws.Length; i++)
         {
-            var (run, placement) = (runs[i], placements[i]);
-            if (run.Picture is not null && placement is null) continue;
-            while (end < runs.Length && placement is not null && placements[end]?.Texture == placement.Value.Texture
-                && runs[end].Kind == run.Kind && ShadingOf(runs[end]) == ShadingOf(run) && enlarged[end] == enlarged[i]
-                && spans[end].First == End(spans[end - 1]))
-            {
-                end++;
-            }
-
-            if (End(spans[end - 1]) == spans[i].First) continue;
-            if (placement is { } found) gl.BindTexture(GLEnum.Texture2D, found.Texture);
-            gl.BindSampler(ShaderProgram.PictureUnit, enlarged[i] ? enlarging : 0);
-            UseMarkProgram(runs[i..end]);
-            if (run.Kind == MarkKind.Stroke && lists)
-            {
-                if (shownSpans[i].Count == 0) continue;
-                quads.DrawListed(shownSpans[i].First, shownSpans[i].Count);
-            }
-            else
-            {
-                quads.Draw(spans[i].First, End(spans[end - 1]) - spans[i].First);
-            }
-
+            var (manner, warmers) = (draws[i].Manner, draws[i].Warmers);
+            if (manner.Texture != 0 && manner.Texture != texture) gl.BindTexture(GLEnum.Texture2D, texture = manner.Texture);
+            var wanted = manner.IsEnlarged ? enlarging : 0;
+            if (wanted != sampler || i == 0) gl.BindSampler(ShaderProgram.PictureUnit, sampler = wanted);
+            var variant = new MarkVariant(manner.Kind, manner.Shading, manner.Shading == Shading.Lit ? ProgramLamps(int.PopCount(warmers)) : 0);
+            var lamps = manner.Shading == Shading.Lit ? warmers : 0;
+            if (program != (variant, lamps)) UseMarkProgram(variant, warmers);
+            program = (variant, lamps);
+            quads.Draw(drawnSpans[i].First, drawnSpans[i].Quads);
             markDraws++;
         }
 
         gl.BindSampler(ShaderProgram.PictureUnit, 0);
     }
+
+    /// <summary>
+    /// Gathers the runs of marks that are drawn into draws, and lays their quads out in that order, to be sent as they are: a
+    /// picture's cut and placed, and of the strokes, while the last frame's depths hold, those listed as shown.
+    /// </summary>
+    private void GatherDraws(bool lists)
+    {
+        var runs = list.Marks.Runs;
+        batches.Clear();
+        Span<ulong> cells = stackalloc ulong[MarkBatches<MarkManner>.Words];
+        for (var i = 0; i < runs.Length; i++)
+        {
+            var run = runs[i];
+            if (run.Picture is not null && placements[i] is null) continue;
+            var isListed = run.Kind == MarkKind.Stroke && lists;
+            if ((isListed ? shownSpans[i].Quads : spans[i].Quads) == 0) continue;
+            cells.Clear();
+            if (isListed)
+            {
+                foreach (var quad in ShownQuads(i)) Reach(cells, list.Marks.Corners.Slice(quad * 4, 4));
+            }
+            else
+            {
+                var sent = SentQuads(i);
+                for (var quad = 0; quad < sent.Length; quad += 4) Reach(cells, sent.Slice(quad, 4));
+            }
+
+            var manner = new MarkManner(run.Kind, ShadingOf(run), placements[i]?.Texture ?? 0, enlarged[i]);
+            batches.Add(i, manner, run.Warmers, cells);
+        }
+
+        batches.Finish();
+        drawn.Clear();
+        drawnSpans.Clear();
+        var order = batches.Order;
+        foreach (ref readonly var draw in batches.Draws)
+        {
+            var first = drawn.Count / 4;
+            foreach (var i in order.Slice(draw.First, draw.Count))
+            {
+                if (runs[i].Kind != MarkKind.Stroke || !lists) drawn.AddRange(SentQuads(i));
+                else foreach (var quad in ShownQuads(i)) drawn.AddRange(list.Marks.Corners.Slice(quad * 4, 4));
+            }
+
+            drawnSpans.Add((first, drawn.Count / 4 - first));
+        }
+    }
+
+    private void Reach(Span<ulong> cells, ReadOnlySpan<MarkCorner> quad) =>
+        MarkBatches<MarkManner>.Mark(cells, ScreenBox.Around(quad, list.View.Projection, screenSize), screenSize);
+
+    /// <summary>The corners of a run's quads as they are sent: a picture's cut and placed, any other's as they came.</summary>
+    private ReadOnlySpan<MarkCorner> SentQuads(int run)
+    {
+        var corners = list.Marks.Corners;
+        var (first, count) = spans[run];
+        var quadsOfMarks = corners.Length / 4;
+        return first >= quadsOfMarks ? quads.Placed.Slice((first - quadsOfMarks) * 4, count * 4) : corners.Slice(first * 4, count * 4);
+    }
+
+    private ReadOnlySpan<int> ShownQuads(int run) => CollectionsMarshal.AsSpan(shown).Slice(shownSpans[run].First, shownSpans[run].Quads);
 
     /// <summary>Finds the print that each run of marks is drawn from, and asks for those that are not painted yet.</summary>
     private void FindMarkPictures(bool wait)
@@ -661,31 +725,24 @@ internal sealed partial class Renderer
             if (run.Kind == MarkKind.Stroke) strokes += run.Quads;
             for (var quad = run.FirstQuad; run.Kind == MarkKind.Stroke && quad < run.FirstQuad + run.Quads; quad++)
             {
-                if (depths.Hide(corners.Slice(quad * 4, 4), projection, eye)) continue;
-                var corner = quad * 4;
-                shown.AddRange(corner, corner + 1, corner + 2, corner, corner + 2, corner + 3);
+                if (!depths.Hide(corners.Slice(quad * 4, 4), projection, eye)) shown.Add(quad);
             }
 
             shownSpans.Add((first, shown.Count - first));
         }
 
-        return hidesStrokes = shown.Count / 6 < strokes - strokes / 8;
+        return hidesStrokes = shown.Count < strokes - strokes / 8;
     }
-
-    private static int End((int First, int Quads) span) => span.First + span.Quads;
 
     /// <summary>
     /// Readies the program for runs that go in one draw. A lit one works out the light of only the lamps that reach some of them, in
     /// their order in the frame: the others would add nothing to the sum at any of their pixels.
     /// </summary>
-    private void UseMarkProgram(ReadOnlySpan<MarkRun> batch)
+    private void UseMarkProgram(MarkVariant variant, int warmers)
     {
-        var (shading, warmers) = (ShadingOf(batch[0]), 0);
-        foreach (ref readonly var run in batch) warmers |= run.Warmers;
-        var lamps = shading == Shading.Lit ? ProgramLamps(int.PopCount(warmers)) : 0;
-        var program = markPrograms[new(batch[0].Kind, shading, lamps)];
+        var program = markPrograms[variant];
         program.Use();
-        if (shading != Shading.Lit) return;
+        if (variant.Shading != Shading.Lit) return;
 
         Span<Vector4> places = stackalloc Vector4[DrawList.MostLamps];
         Span<Vector4> colours = stackalloc Vector4[DrawList.MostLamps];
@@ -699,8 +756,8 @@ internal sealed partial class Renderer
             count++;
         }
 
-        program.Set("warmerPlaces", places[..lamps]);
-        program.Set("warmerColours", colours[..lamps]);
+        program.Set("warmerPlaces", places[..variant.Lamps]);
+        program.Set("warmerColours", colours[..variant.Lamps]);
     }
 
     /// <summary>
@@ -729,6 +786,9 @@ internal sealed partial class Renderer
     /// <summary>What a run of marks' program must work out at each of its pixels.</summary>
     /// <param name="Lamps">How many lamps a lit run works out the light of at each of its pixels.</param>
     private readonly record struct MarkVariant(MarkKind Kind, Shading Shading, int Lamps);
+
+    /// <summary>What the graphics card is set to for a run of marks: its program, the texture of its print and how that is read.</summary>
+    private readonly record struct MarkManner(MarkKind Kind, Shading Shading, uint Texture, bool IsEnlarged);
 
     private static Shading ShadingOf(in MarkRun run) =>
         run.IsGlowing ? Shading.Glowing : run.IsLit ? Shading.Lit : Shading.Unlit;
