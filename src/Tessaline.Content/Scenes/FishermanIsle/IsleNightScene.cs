@@ -51,7 +51,7 @@ public static partial class IsleNightScene
         root.Description("FishermanIsleMoon").OnTap(moon);
 
         story.Lighthouse = root.Prop<Lighthouse>("Lighthouse", IslePlace.LighthouseCrag,
-            body => body.AddLighthouseCrag(yaw: 10, detail: 0.55f, seenSmall: (0.5f, 900)))
+            body => body.AddLighthouseCrag(yaw: 10, detail: 0.55f))
             .Pose(Lighthouse.State.HiddenIdle, Pose.Hidden + Pose.Move(Motion.Body, y: -7))
             .Otherwise(Pose.Rest)
             .Transition(Lighthouse.State.HiddenToExtinguishedTransition, Lighthouse.State.HiddenIdle, Lighthouse.State.ExtinguishedIdle, 6)

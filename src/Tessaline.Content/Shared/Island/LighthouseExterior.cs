@@ -39,15 +39,10 @@ public static class LighthouseExterior
         return tower;
     }
 
-    /// <summary>
-    /// The tower on its crag, with the abyss on the -x side and the lower height beyond that. It stands in the sea. Where the crag
-    /// is seen small, it may be drawn plainer: each pair gives a share of its detail, and the pixels across under which that stands in.
-    /// </summary>
-    public static Entity AddLighthouseCrag(
-        this Entity parent, Vector3 at = default, float yaw = 0, bool lit = false, float detail = 0.45f,
-        params ReadOnlySpan<(float Detail, float Pixels)> seenSmall)
+    /// <summary>The tower on its crag, with the abyss on the -x side and the lower height beyond that. It stands in the sea.</summary>
+    public static Entity AddLighthouseCrag(this Entity parent, Vector3 at = default, float yaw = 0, bool lit = false, float detail = 0.45f)
     {
-        var crag = parent.AddModel("LighthouseCrag", Coarsening.Forms(share => Crag(detail * share), seenSmall), at).Turned(yaw);
+        var crag = parent.AddModel("LighthouseCrag", Crag(detail), at).Turned(yaw);
         crag.AddLighthouse(Up * (CragHeight - 1), lit: lit, detail: detail);
         return crag;
     }
