@@ -16,6 +16,13 @@ public sealed class Photographer : IDisposable
         renderer = new(window.Gl) { WaitsForPictures = true };
     }
 
+    /// <inheritdoc cref="DrawList.FewestPixelsLaidFirst"/>
+    public float FewestPixelsLaidFirst
+    {
+        get => renderer.FewestPixelsLaidFirst;
+        set => renderer.FewestPixelsLaidFirst = value;
+    }
+
     /// <summary>How many triangles the last view held.</summary>
     public int Triangles => renderer.Triangles;
 

@@ -118,6 +118,13 @@ internal sealed partial class Renderer
     /// <summary>That of the last camera, so that a frame without one does not flash.</summary>
     private Color background = Palette.Paper;
 
+    /// <inheritdoc cref="DrawList.FewestPixelsLaidFirst"/>
+    public float FewestPixelsLaidFirst
+    {
+        get => list.FewestPixelsLaidFirst;
+        set => list.FewestPixelsLaidFirst = value;
+    }
+
     public Renderer(GL gl)
     {
         this.gl = gl;
@@ -419,10 +426,10 @@ internal sealed partial class Renderer
     }
 
     /// <summary>
-    /// Lays the depths of all that is whole first, and then paints it from near to far, so that each pixel is washed once, by the
-    /// surface that shows there. Of two surfaces at the very same depth the later shows. What dissolves follows, from far to near.
-    /// Each surface works out the light of only the lamps that can reach it, in a program that knows how many they are, and leaves
-    /// out the snow and the finer grains where none of them can show.
+    /// Lays the depths of all that is whole and not seen small first, and then paints it from near to far, so that each pixel is
+    /// washed about once, by the surface that shows there. Of two surfaces at the very same depth the later shows. What dissolves
+    /// follows, from far to near. Each surface works out the light of only the lamps that can reach it, in a program that knows
+    /// how many they are, and leaves out the snow and the finer grains where none of them can show.
     /// </summary>
     private void DrawSolids(int width, int height)
     {
@@ -436,7 +443,11 @@ internal sealed partial class Renderer
         gl.DepthFunc(GLEnum.Less);
         gl.ColorMask(false, false, false, false);
         laying.Use();
-        foreach (ref readonly var solid in solids[..whole]) Paint(laying, solid);
+        foreach (ref readonly var solid in solids[..whole])
+        {
+            if (solid.IsLaidFirst) Paint(laying, solid);
+        }
+
         gl.ColorMask(true, true, true, true);
 
         gl.DepthFunc(GLEnum.Lequal);

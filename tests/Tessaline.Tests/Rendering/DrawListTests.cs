@@ -371,6 +371,26 @@ public sealed class DrawListTests : IDisposable
         Assert.Equal([whole, plain, plainest], whole.Forms);
     }
 
+    [Theory]
+    [InlineData(600, 1, true)]
+    [InlineData(150, 1, false)]
+    [InlineData(150, 3, true)]
+    public void OnlyWhatIsSeenLarge_HasItsDepthsLaidFirst_AsThePicturesOwnPixelsMeasureIt(float pixels, float screens, bool isLaid)
+    {
+        var model = root.AddModel("Ball", Ball, new(0, 0, 5));
+        list.Gather(test.World);
+        var (across, focal) = (2 * list.Solids[0].Reach.Radius, camera.FocalLength);
+
+        model.Position = new(0, 0, across * focal / pixels);
+        test.World.ScreenSize *= screens;
+        list.Gather(test.World);
+        Assert.Equal(isLaid, Assert.Single(list.Solids.ToArray()).IsLaidFirst);
+
+        list.FewestPixelsLaidFirst = 0;
+        list.Gather(test.World);
+        Assert.True(list.Solids[0].IsLaidFirst);
+    }
+
     [Fact]
     public void ASurfaceIsLitWhereALampCanWarmAnyPartOfIt_EvenWhereTheLightFraysOut()
     {

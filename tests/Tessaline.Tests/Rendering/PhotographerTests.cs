@@ -125,6 +125,41 @@ public sealed class PhotographerTests
     }
 
     [Fact]
+    public void ThingsSeenSmall_WhoseDepthsAreNotLaidFirst_ComeOutJustAsIfTheyWere()
+    {
+        using var test = new TestWorld();
+        using var photographer = new Photographer();
+        test.World.ScreenSize = new(320, 180);
+        var (red, blue) = (new Finish(new(1, 0, 0), Glow: 1), new Finish(new(0, 0, 1)));
+        test.Enter(() =>
+        {
+            var root = new Entity("Root");
+            root.Add<Camera>();
+            root.AddModel("Wall", new Mesh().Block(new(-3, -2, 9), new(6, 4, 0.3f), Palette.Stone));
+
+            // Small things painted in the wall's place or before it: two balls through each other, one in one mesh with a ball
+            // behind it, a disc whose middle is nearer than the balls that stand before its rim, and one half into the wall.
+            root.AddModel("Pair", new Mesh().Ball(default, new(0.6f, 0.6f, 0.6f), red).Ball(new(0.3f, 0.1f, 0.9f), new(0.7f, 0.7f, 0.7f), blue),
+                new(-1, 0.3f, 6));
+            root.AddModel("Through the pair", new Mesh().Ball(default, new(0.5f, 0.5f, 0.5f), Palette.Stone), new(-0.8f, 0.4f, 6.1f));
+            root.AddModel("Disc", new Mesh().Ball(default, new(1.4f, 1.4f, 0.1f), blue), new(1, -0.3f, 5.5f)).Turned(40);
+            root.AddModel("Before the disc", new Mesh().Ball(default, new(0.3f, 0.3f, 0.3f), red), new(1.45f, -0.3f, 5.8f));
+            root.AddModel("Into the wall", new Mesh().Ball(default, new(0.8f, 0.8f, 0.8f), red), new(0.2f, 1, 9.1f));
+        });
+
+        // Only the wall spans as much of this small picture.
+        var list = new DrawList { FewestPixelsLaidFirst = 100 };
+        list.Gather(test.World);
+        Assert.Equal(1, list.Solids.ToArray().Count(solid => solid.IsLaidFirst));
+
+        photographer.FewestPixelsLaidFirst = 100;
+        using var notLaid = photographer.Capture(test.World);
+        photographer.FewestPixelsLaidFirst = 0;
+        using var laid = photographer.Capture(test.World);
+        Assert.True(notLaid.Pixels.SequenceEqual(laid.Pixels));
+    }
+
+    [Fact]
     public void AFrameDrawnInStages_TellsTheTimeOfTheThreadThatIssuesTheDraws_WithinThatOfAllThreads()
     {
         using var test = new TestWorld();

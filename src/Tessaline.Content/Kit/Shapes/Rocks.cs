@@ -47,6 +47,26 @@ public static class Rocks
                 mesh.Sprig(Sketches.Moss, brow, Sqrt(bulk) * 0.12f, facing: Facing.Eye, roll: chance.Spread(20)));
         }
 
+        /// <summary>
+        /// One stretch of bedded rock, course on course from its foot to <paramref name="top"/>: thin and thick beds by turns, each
+        /// a little out from or back into the face, and the whole leaning in as it rises. The rock lies toward +x for a
+        /// <paramref name="side"/> of 1 and toward -x for -1, so that the face looks along x.
+        /// </summary>
+        public Mesh BeddedCourses(Vector3 foot, float side, Finish finish, Chance chance, int seed, float top = 2.8f, float detail = 0.5f)
+        {
+            for (var (y, course) = (foot.Y, 0); y < top; course++)
+            {
+                var bed = course % 2 == 0 ? chance.Range(0.75f, 1) : chance.Range(0.4f, 0.55f);
+                var jut = (course % 2 == 0 ? 0.2f : -0.15f) + chance.Spread(0.1f) + 0.16f * Min(y, 3.3f);
+                mesh.Stone(new(foot.X - side * jut, y - 0.06f, foot.Z + chance.Spread(0.2f)),
+                    new(chance.Range(1.3f, 1.6f), bed * 1.2f, chance.Range(1.35f, 1.75f)), finish.Shaded(chance.Range(0.92f, 1.08f)), detail,
+                    seed: seed * 5 + course);
+                y += bed;
+            }
+
+            return mesh;
+        }
+
         /// <summary>A wall of split and ledged rock along a line of feet, which can be seen from both sides.</summary>
         public Mesh Cliff(Vector3[] along, float height, Finish? finish = null, float detail = 1)
         {

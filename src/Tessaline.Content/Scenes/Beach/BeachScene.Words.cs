@@ -57,9 +57,9 @@ public static partial class BeachScene
         // By the way from the far beach to the apricot tree, a stone with the butterfly's mark looks the way that she will go.
         var mark = SeaBank.SeaBankScene.AddButterflyMark(root, Land.On(2, -7.4f), yaw: 23);
         root.Description("BeachButterflyMark").OnTap(mark);
-        var door = root.AddChild("LakeDoor", LakeDoorPlace).Turned(170);
+        var door = root.AddChild("LakeDoor", LakeDoorPlace + Up * 0.3f).Turned(170);
         door.AddModel("Frame", new Mesh().Hoop(default, 1.1f, 0.16f, Finish.Rock.Bare), Up * 1.1f).Turned(pitch: 90);
-        door.AddModel("Leaf", new Mesh().Lathe([(1, -0.05f), (1, 0.05f)], Finish.Lacquer, sharp: true), Up * 1.1f).Turned(pitch: 90, yaw: 70);
+        door.AddModel("Leaf", new Mesh().Lathe([(1, -0.05f), (1, 0.05f)], Finish.Lacquer, sharp: true), Up * 1.1f).Turned(pitch: 90, yaw: 25);
         // The cliff that the door is cut into stands behind it, so that from the beach the door is seen, not the rock.
         door.AddModel("Cliff", new Mesh().Rock(new(0, -0.4f, 1.4f), new(4.6f, 3.4f, 1.8f), Finish.Rock.Bare, 0.8f, seed: 11)
             .Pine(new(1.4f, 2.6f, 1.6f), 4.5f, -0.2f, false, 0.6f));

@@ -10,7 +10,7 @@ namespace Tessaline.Content.Beach;
 /// </summary>
 public static partial class BeachScene
 {
-    private static readonly Vector3 LakeDoorPlace = Land.On(-12.2f, -13.4f);
+    private static readonly Vector3 LakeDoorPlace = Land.On(-11.3f, -14.8f);
     private static readonly Vector3 FallsFoot = new(-18.6f, 0, -3.2f);
     private static readonly Vector3 PoolsMiddle = Land.On(-12, -0.4f);
 

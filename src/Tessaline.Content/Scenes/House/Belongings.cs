@@ -49,7 +49,7 @@ public static class Belongings
             .Put(Jar(Brushed.Clay), new(-0.35f, 1.57f, -0.15f), scale: 0.28f), new(-2.88f, 0, 0.75f), yaw: -90)
         .Put(new Mesh().Sweep([new(-0.8f, 2.05f, -0.14f), new(0.8f, 2.08f, -0.14f)], 0.02f, Brushed.Bamboo)
             .Cloth(new(-0.65f, 2.05f, -0.16f), new(0, 2.06f, -0.16f), 0.95f, new(Palette.Slate.Mix(Palette.Indigo, 0.3f)), sway: 0.01f)
-            .Cloth(new(0.12f, 2.07f, -0.16f), new(0.55f, 2.08f, -0.16f), 0.6f, Brushed.Linen, 2, sway: 0.01f), new(-2.88f, 0, -0.65f),
+            .Cloth(new(-0.5f, 2.07f, -0.19f), new(-0.12f, 2.08f, -0.19f), 0.6f, Brushed.Linen, 2, sway: 0.01f), new(-2.88f, 0, -0.65f),
                 yaw: -90)
         .Put(Coil, new(-2.1f, 0, -2.3f)).Put(Creel, new(-2.55f, 0, -2.55f), scale: 1.2f)
         .Put(Sieve, new(-2.84f, 1.7f, 2.2f), roll: -90, scale: 0.8f)

@@ -80,6 +80,12 @@ public static class Drawings
 
     public static readonly Picture Day = Outside(Palette.Paper, Palette.Slate, Palette.Snow);
 
+    // What the little window over the bed looks out on, to the west of the same shore: the sea at its sill, and a pine on the near
+    // shore against the darkest peak.
+    public static readonly Picture WestNight = Brush.Paint(280, 240, b => b.Place(Night, 634, 25, 988));
+
+    public static readonly Picture WestDay = Brush.Paint(280, 240, b => b.Place(Day, 634, 25, 988));
+
     private const string Tongues = "M100 330 C20 330 14 260 30 220 Q40 196 36 166 Q60 190 64 212 C56 120 116 90 108 8 "
         + "C150 70 126 130 136 190 Q144 150 168 126 C156 200 200 240 174 292 Q154 330 100 330Z";
 

@@ -29,6 +29,11 @@ public static partial class HouseScene
             var moonlight = new Card(Drawings.SunPatch, 0.7f) { Glow = 1, Color = new(0.8f, 0.88f, 1, 0.28f), Size = new(1.2f, 0.7f) };
             night.AddCard("MoonPatch", moonlight, new Vector3(0.08f, 0.74f, 0.02f - Room.HalfDepth) - view);
             night.AddLamp("Moonlight", new Vector3(0.05f, 0.95f, -1.95f) - view, Snowlight * 0.85f, 1.6f);
+            // Through the little window over the bed the same night lies to the west, and its cold light falls on the pillow.
+            var west = Room.BedWindow - new Vector3(0.03f, 0, 0) - view;
+            var pane = Room.BedWindowSize.Y;
+            night.AddCard("WestNight", new(Drawings.WestNight, pane) { Glow = 1, Facing = Facing.Fixed }, west).Turned(yaw: -90);
+            night.AddLamp("BedLight", Room.BedWindow + new Vector3(0.6f, -0.6f, 0) - view, Snowlight * 0.7f, 1.8f);
             night.AddChild("Snow", new(2, 0.6f, -4.7f)).AddFlakes(Weather.Snow with
             {
                 Rate = 150,
@@ -44,6 +49,7 @@ public static partial class HouseScene
             var day = body.AddCard("Day", new(Drawings.Day, 7.6f) { Glow = 1 }, view);
             var sunlight = new Card(Drawings.SunPatch, 1.15f) { Glow = 1, Color = new(1, 0.96f, 0.84f, 0.55f) };
             day.AddLamp("Daylight", Up * 2 - view, new(2.5f, 2.45f, 2.35f), 16);
+            day.AddCard("WestDay", new(Drawings.WestDay, pane) { Glow = 1, Facing = Facing.Fixed }, west).Turned(yaw: -90);
             day.AddCard("SunPatch", sunlight, new Vector3(-1.15f, 0.012f, 0.75f) - view).Turned(6, pitch: 90);
         })
         .Pose(Step.FishermanHouseDay, Pose.Hide("Night"))

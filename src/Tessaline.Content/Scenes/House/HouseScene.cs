@@ -43,7 +43,7 @@ public static partial class HouseScene
         });
         Mesh[] pieces =
         [
-            Room.Floor, Room.Roof, Room.NorthWall, Room.EastWall, Room.SouthWall, Room.WestWall, Room.Pooling,
+            Room.Floor, Room.Roof, Room.NorthWall, Room.EastWall, Room.SouthWall, Room.WestWall, Room.BedWindowFrame, Room.Pooling,
             Belongings.ByTheHearth, Belongings.ByTheDesk, Belongings.ByTheCupboards, Belongings.ByTheBed,
         ];
         foreach (var piece in pieces) root.AddModel("Interior", piece);

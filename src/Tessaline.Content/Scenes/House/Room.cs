@@ -140,6 +140,17 @@ public static class Room
 
     public static Mesh WestWall => new Mesh().Put(GableWall(), new(-HalfWidth, 0, 0), yaw: -90);
 
+    /// <summary>The middle of the little window in the west wall over the pillow, so that the sleeper wakes to the sky.</summary>
+    public static readonly Vector3 BedWindow = new(-HalfWidth + 0.05f, 1.6f, -0.5f);
+
+    public static readonly Vector2 BedWindowSize = new(0.7f, 0.6f);
+
+    /// <summary>The little window's lattice and sill, standing just out from the daub that the view outside is laid over.</summary>
+    public static Mesh BedWindowFrame => new Mesh().Put(new Mesh()
+        .Lattice(default, BedWindowSize.X, BedWindowSize.Y, Frame, 0.2f, detail: 0.5f)
+        .Beam(new(-BedWindowSize.X / 2 - 0.08f, -BedWindowSize.Y / 2 - 0.02f, -0.04f),
+            new(BedWindowSize.X / 2 + 0.08f, -BedWindowSize.Y / 2 - 0.02f, -0.04f), 0.2f, 0.05f, Brushed.Timber), BedWindow, yaw: -90);
+
     // A wall is built along x and seen from -z.
     private static Mesh PlainWall() => new Mesh().Bay(-HalfWidth, -1.5f).Bay(-1.5f, 1.5f).Bay(1.5f, HalfWidth).Plate();
 

@@ -30,7 +30,7 @@ public static class CaveShell
             LightDirection = new(0.1f, 0.6f, -0.8f),
         });
         var shell = root.AddChild("CaveShell");
-        shell.AddModel("Rock", Rock().Repainted(Daylit));
+        shell.AddModel("Rock", Rock().Repainted(Bedding).Repainted(Daylit));
         shell.AddModel("Dripstones", Dripstones());
         // The pool is black and still: a bed of ink under a thin wash, and in it the jade crystal on its shore, trembling.
         var bed = new Finish(Palette.Ink.Mix(Palette.Indigo, 0.25f), Grain: 4, Contour: 0);
@@ -142,8 +142,8 @@ public static class CaveShell
         }, at).Turned(yaw: yaw);
         Scratched("Carving", Carving, new(2.05f, 1.3f, 7.3f), 90);
         Scratched("GateCarving", GateAndLights, new(-1.75f, 1.9f, 6.9f), -90);
-        Scratched("FishCarving", FishGoingIn, new(-1.15f, 1.75f, 0.1f), -90);
-        Scratched("PickCarving", PickAndCrystal, new(0.95f, 1.75f, 0.1f), 90, 0.7f);
+        Scratched("FishCarving", FishGoingIn, new(-1.95f, 1.6f, 0.45f), -90, 1.25f);
+        Scratched("PickCarving", PickAndCrystal, new(1.95f, 1.6f, 0.2f), 90, 1.05f);
         Scratched("BatCarving", BatsAsleep, new(5.6f, 1.6f, 10.5f), 180, 1.2f);
         var seep = new Vector3(-1.55f, 0.02f, 7.6f);
         shell.AddModel("Seep", new Mesh()
@@ -182,14 +182,14 @@ public static class CaveShell
     private static void AddMouthSides(Entity shell)
     {
         var mouth = new Mesh();
-        var ledge = new Vector3(1.1f, 1.3f, -0.35f);
+        var ledge = new Vector3(2, 1.05f, -1.05f);
         mouth.Stone(ledge - Up * 0.1f, new(0.6f, 0.14f, 0.46f), Wall.Shaded(1.2f), 0.5f, seed: 61)
             .Lathe([(0.05f, 0), (0.09f, 0.03f), (0.08f, 0.06f), (0.03f, 0.07f)], Finish.Clay, ledge + new Vector3(-0.05f, 0.04f, 0), sides: 12)
             .Sweep([ledge + new Vector3(-0.15f, 0.1f, 0), ledge + new Vector3(-0.2f, 0.12f, 0)], 0.012f, Finish.Clay, tip: 0.004f)
             .Line([ledge + new Vector3(-0.05f, 0.1f, 0), ledge + new Vector3(-0.05f, 0.13f, 0.01f)], 0.01f, Palette.Ink)
             .Ball(ledge + new Vector3(-0.1f, 0.05f, 0.16f), new(0.05f, 0.025f, 0.04f), Finish.Paper.Shaded(0.9f), 0.5f)
             .Ball(ledge + new Vector3(0, 0.05f, -0.15f), new(0.04f, 0.02f, 0.035f), Finish.Paper.Shaded(0.8f), 0.5f);
-        var ring = new Vector3(-1.1f, 1.45f, -0.45f);
+        var ring = new Vector3(-1.93f, 1.45f, -0.6f);
         mouth.Put(new Mesh().Hoop(default, 0.09f, 0.014f, Finish.Iron), ring, roll: 90)
             .Sweep([ring + new Vector3(0, -0.05f, 0), ring + new Vector3(0.06f, -0.3f, 0.05f), ring + new Vector3(0.1f, -0.65f, 0.02f),
                 ring + new Vector3(0.16f, -0.9f, 0.12f), ring + new Vector3(0.2f, -1.3f, 0.2f), ring + new Vector3(0.34f, -1.43f, 0.36f),
@@ -244,6 +244,21 @@ public static class CaveShell
         };
     }
 
+    /// <summary>
+    /// Ink pools in the joints of the way in: what juts out toward the player stays as pale as the rock, and the deeper a face lies
+    /// back in the wall the darker it goes, so that each course's lip stands against the shadow of the one behind it.
+    /// </summary>
+    private static Vertex Bedding(Vertex corner)
+    {
+        var (x, y, z) = (MathF.Abs(corner.Position.X), corner.Position.Y, corner.Position.Z);
+        if (y > 3 || z is < -2.6f or > 2.8f || x < 0.9f) return corner;
+        var back = Maths.SmoothStep(0.05f, 0.7f, x - (1.55f + Porch(z) - 0.16f * y)) * Maths.SmoothStep(3, 2.5f, y);
+        return corner with { Color = corner.Color * (1.1f - 0.6f * back) };
+    }
+
+    /// <summary>How far the porch's walls draw back from the mouth's line, at a distance in: most where the player first stands.</summary>
+    private static float Porch(float z) => 0.9f * MathF.Max(0, 1 - MathF.Pow((z - 0.1f) / 2.6f, 2));
+
     private static Mesh Rock()
     {
         var ground = new Ground((x, z) => 0.05f * MathF.Sin(x * 1.3f) * MathF.Cos(z * 0.9f));
@@ -254,23 +269,37 @@ public static class CaveShell
             .Stone(new(0, 2.7f, -3.4f), new(4.2f, 1.4f, 1.4f), Wall, 0.7f, seed: 3)
             .Stone(new(2.3f, 2.2f, -2.5f), new(1.6f, 1.6f, 1.5f), Wall, 0.7f, seed: 12)
             .Stone(new(-2.3f, 2.3f, -2.5f), new(1.5f, 1.5f, 1.5f), Wall, 0.7f, seed: 13);
-        // Blocks have come down from the walls by the mouth and lie split at their feet; above them the carvings are cut on smooth
-        // faces, and the rock either side of each is split and juts.
-        foreach (var (foot, size, seed) in ((Vector3, Vector3, int)[])[(new(-1.45f, 0, 1.45f), new(0.9f, 0.75f, 0.8f), 21),
-            (new(-1.6f, 0, 2.35f), new(0.75f, 1.5f, 0.7f), 22), (new(-1.4f, 0, -1.35f), new(0.7f, 0.45f, 0.6f), 23),
-            (new(1.35f, 0, 1.4f), new(0.8f, 0.6f, 0.75f), 24), (new(1.5f, 0, 2.3f), new(0.6f, 1.2f, 0.6f), 25),
-            (new(1.4f, 0, -1.45f), new(0.65f, 0.4f, 0.55f), 26), (new(-1.45f, 0, -0.45f), new(0.8f, 1.2f, 1.3f), 27),
-            (new(1.35f, 0, 0.45f), new(0.7f, 1.15f, 1.2f), 28), (new(-1.45f, 0.8f, -1.3f), new(0.55f, 1.9f, 0.6f), 31),
-            (new(-1.5f, 0.9f, 1.35f), new(0.6f, 1.7f, 0.55f), 32), (new(1.25f, 0.7f, -1.1f), new(0.5f, 1.8f, 0.55f), 33),
-            (new(1.3f, 0.8f, 1.1f), new(0.55f, 1.8f, 0.6f), 34)])
+        // Inside the mouth the rock opens into a low porch before the tunnel, cut through bedded rock course on course: each bed
+        // juts out or draws back from the one below, so that its top takes the light from the mouth and the joint under it keeps a
+        // line of dark. The walls stand back far enough that a look to either side finds floor and fallen blocks before them. On
+        // each hand one bed at the height of a man's eyes was dressed smooth by the old carver, and his scratches stand on it.
+        var chance = new Chance(9);
+        foreach (var side in (float[])[-1, 1])
         {
-            mesh.Stone(foot, size, Wall, 0.6f, seed: seed);
+            for (var z = -2.3f; z < 2.6f; z += 1.4f)
+            {
+                mesh.BeddedCourses(new(side * (2.35f + Porch(z)), 0, z), side, Wall, chance, (int)(z * 7 + side * 3) + 100, detail: 0.3f);
+            }
+
+            mesh.Stone(new(side * 2.3f, 0.95f, side < 0 ? 0.1f : 0.2f), new(0.7f, 1.45f, side < 0 ? 3 : 1.8f), Wall.Shaded(1.15f), 0.3f,
+                    seed: side < 0 ? 41 : 42)
+                .Stone(new(side * (4.3f + Porch(0)), 0, 0), new(2.4f, 4.4f, 5.4f), Wall.Shaded(0.5f), 0.4f, seed: side < 0 ? 43 : 44);
         }
+
+        foreach (var (foot, size, seed) in ((Vector3, Vector3, int)[])[(new(-2.4f, 0, 1.3f), new(0.9f, 0.75f, 0.8f), 21),
+            (new(-2.2f, 0, -1.2f), new(0.7f, 0.45f, 0.6f), 23), (new(2.35f, 0, 1.1f), new(0.8f, 0.6f, 0.75f), 24),
+            (new(2.1f, 0, -1.4f), new(0.65f, 0.4f, 0.55f), 26), (new(2.5f, 0, -0.4f), new(0.4f, 0.25f, 0.35f), 27)])
+        {
+            mesh.Stone(foot, size, Wall.Shaded(1.1f), 0.6f, seed: seed);
+        }
+
+        // Over the porch the roof is one broad slab, a course thicker than the rest.
+        mesh.Stone(new(0, 2.85f, 0.1f), new(6.6f, 1.1f, 4.6f), Wall.Shaded(0.9f), 0.5f, seed: 45);
 
         // The tunnel: low walls that lean in, and a roof of rock close overhead.
         var tunnel = new Vector3(0.2f, 1.5f, 4);
-        mesh.CaveWall([new(-1.8f, 0, -2.4f), new(-2, 0, 3), new(-2.8f, 0, 8), new(-2.6f, 0, 10.4f)], 3.4f, tunnel, Wall, [0.34f], seed: 1)
-            .CaveWall([new(2.7f, 0, 10.2f), new(2.9f, 0, 6.4f), new(2, 0, 2), new(1.9f, 0, -2.2f)], 3.2f, tunnel, Wall, [0.22f, 0.58f], seed: 2);
+        mesh.CaveWall([new(-2.1f, 0, 1.6f), new(-2.1f, 0, 4), new(-2.8f, 0, 8), new(-2.6f, 0, 10.4f)], 3.4f, tunnel, Wall, [0.34f], seed: 1)
+            .CaveWall([new(2.7f, 0, 10.2f), new(2.9f, 0, 6.4f), new(2.1f, 0, 3.6f), new(2, 0, 1.6f)], 3.2f, tunnel, Wall, [0.22f, 0.58f], seed: 2);
         foreach (var z in Steps(5).Select(t => -2 + t * 12))
         {
             mesh.Stone(new(0.2f, 3.1f + MathF.Sin(z) * 0.2f, z), new(4.6f, 0.9f, 2.6f), Wall, 0.5f, seed: (int)(z * 10));

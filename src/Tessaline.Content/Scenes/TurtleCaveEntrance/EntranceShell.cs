@@ -183,23 +183,6 @@ public static class EntranceShell
     /// <summary>Where the low cleft on the left opens at the foot of the chamber's wall.</summary>
     private static readonly Vector3 Cleft = new(-5.4f, 0, 5.6f);
 
-    /// <summary>
-    /// One stretch of bedded wall, course on course from its foot to the roof: thin and thick beds by turns, each a little out from
-    /// or back into the face, and the whole leaning in over the hall as it rises.
-    /// </summary>
-    private static void BeddedCourses(Mesh mesh, Vector3 foot, float side, Chance chance, int seed, float top = 2.8f)
-    {
-        for (var (y, course) = (foot.Y, 0); y < top; course++)
-        {
-            var bed = course % 2 == 0 ? chance.Range(0.75f, 1) : chance.Range(0.4f, 0.55f);
-            var jut = (course % 2 == 0 ? 0.2f : -0.15f) + chance.Spread(0.1f) + 0.16f * MathF.Min(y, 3.3f);
-            mesh.Stone(new(foot.X - side * jut, y - 0.06f, foot.Z + chance.Spread(0.2f)),
-                new(chance.Range(1.3f, 1.6f), bed * 1.2f, chance.Range(1.35f, 1.75f)), Wall.Shaded(chance.Range(0.92f, 1.08f)), 0.5f,
-                seed: seed * 5 + course);
-            y += bed;
-        }
-    }
-
     private static Mesh Rock(Vector3 gate)
     {
         var ground = new Ground((x, z) => 0.05f * MathF.Sin(x * 1.3f) * MathF.Cos(z * 0.9f));
@@ -212,7 +195,7 @@ public static class EntranceShell
             foreach (var (x, z, top, seed) in ((float, float, float, int)[])[(2.95f, -0.6f, 2.8f, 1), (3, 0.6f, 2.8f, 2),
                 (4.6f, 0.2f, 3.8f, 3), (3.75f, 1.7f, 2.8f, 5)])
             {
-                BeddedCourses(mesh, new(side * x, 0, z), side, chance, seed * 31 + (int)side * 7, top);
+                mesh.BeddedCourses(new(side * x, 0, z), side, Wall, chance, seed * 31 + (int)side * 7, top);
             }
         }
 
@@ -235,7 +218,7 @@ public static class EntranceShell
             {
                 var (wall, seed) = (side * (3.9f + chamber - narrowing * 2.5f), (int)(z * 7 + side * 3));
                 var cleft = side < 0 && MathF.Abs(z - Cleft.Z) < 0.75f;
-                BeddedCourses(mesh, new(wall, cleft ? 1.75f : 0, z), side, chance, seed);
+                mesh.BeddedCourses(new(wall, cleft ? 1.75f : 0, z), side, Wall, chance, seed);
                 // Blocks fallen from the courses lie at the wall's foot where the chamber gives them room.
                 if (cleft || chamber < 0.4f) continue;
                 mesh.Stone(new(side * (3.05f + chamber + chance.Spread(0.2f) - narrowing * 2.5f), 0, z + 0.6f),

@@ -23,6 +23,12 @@ public sealed partial class DrawList
     public int CornersWorthSharing { get; init; } = 45_000;
 
     /// <summary>
+    /// How many pixels across a whole surface must span, at the least, for its depths to be laid before the surfaces are washed
+    /// (<see cref="Solid.IsLaidFirst"/>). What is smaller costs more to lay than it saves in washing what it hides.
+    /// </summary>
+    public float FewestPixelsLaidFirst { get; set; } = 300;
+
+    /// <summary>
     /// The depths of the last picture, if they were read. While the view's solids are as they were (<see cref="SolidsAsBefore"/>),
     /// a piece of an opaque mesh that no wind sways and that lies wholly behind them is left out of <see cref="Solids"/>, and the
     /// outline of a mesh, if all of it lies behind them, is left out of the marks.
@@ -153,6 +159,7 @@ public sealed partial class DrawList
             var ballOfAll = manners.Count == 1 ? surface.Seen : new(reach.Center, reach.Size.Length() / 2);
             solids.Add(new(surface.Mesh, surface.Matrix, surface.Tint, first, indices.Count - first, surface.Distance, ballOfAll)
             {
+                IsLaidFirst = 2 * ballOfAll.Radius >= FewestPixelsLaidFirst * view.PixelAt(ballOfAll.Center),
                 Warmers = manner & (1 << MostLamps) - 1,
                 FinerGrains = manner >> MostLamps & 3,
                 Finishes = manner >> MostLamps + 2 != 0 ? relief.Finishes : relief.Finishes & ~Finishes.Curves,

@@ -27,6 +27,13 @@ public readonly record struct Solid(
 
     /// <summary>Which of the finishes that not every surface has are found on its faces. Those it lacks need not be worked out.</summary>
     public Finishes Finishes { get; init; } = Finishes.All;
+
+    /// <summary>
+    /// Whether its depths are laid before any surface is washed. A thing seen small hides little, and laying it costs each of its
+    /// faces once more: it is washed in its turn with the rest, and where it stands nearer than what was laid it takes the pixel,
+    /// so the picture comes out the same.
+    /// </summary>
+    public bool IsLaidFirst { get; init; } = true;
 }
 
 /// <summary>What a surface may have besides its washes and grain, each of which costs the drawing of every pixel of it.</summary>
