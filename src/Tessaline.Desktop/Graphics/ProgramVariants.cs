@@ -5,7 +5,7 @@ namespace Tessaline.Desktop;
 /// keeps the compiled code of every program, a megabyte or two each, and one scene asks for tens of them: kept from scene to scene,
 /// they came to hundreds of megabytes over the road, and kept for one scene more, to a scene's worth on top of the next one's. So a
 /// scene's programs are let go when it ends, and the next makes again those it uses: the loads of all the scenes together took as
-/// long either way, though a scene that follows one with few programs, as the start menu does, takes a tenth of a second longer.
+/// long either way, though one that follows a scene of few programs, as the start menu does, takes up to two tenths longer.
 /// </summary>
 public sealed class ProgramVariants<TVariant, TProgram>(Func<TVariant, TProgram> make)
     where TVariant : notnull
