@@ -239,7 +239,10 @@ internal sealed partial class Renderer
             // The first view of a scene waits for its cards, even when the interface has hidden it for a while.
             FindMarkPictures(wait: WaitsForPictures || !isWorldSeen);
             listsShown = depths.IsRead && hidesStrokes;
-            layingOut = Task.Run(layOut);
+
+            // A bare view sends no surfaces for them to go beside: its marks are laid out here, and no other thread is waited for.
+            if (IsBare(list.View)) layOut();
+            else layingOut = Task.Run(layOut);
         }
 
         stages?.End(FrameStage.Gathering);
