@@ -7,7 +7,8 @@ internal sealed partial class Renderer
 {
     /// <summary>
     /// How much of the screen the leading draws of a bare view that hold still must cover for the sheet that they leave to be kept:
-    /// bringing it back costs about as much as a tenth of a screen of picture painted.
+    /// bringing it back is a copy of the whole screen on the thread that issues the draws, worth it for a good part of a screen of
+    /// pictures, whose every pixel reads a print.
     /// </summary>
     private const double LeastUnderlaid = 0.5;
 
@@ -77,7 +78,6 @@ internal sealed partial class Renderer
     {
         underlay ??= new(gl, hasDepths: false);
         underlay.DrawOn(width, height);
-        finished.DrawOn(width, height);
         finished.CopyColoursTo(underlay);
         finished.DrawOn(width, height);
         underlaid = draws;
