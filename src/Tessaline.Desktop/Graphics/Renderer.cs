@@ -226,6 +226,7 @@ internal sealed partial class Renderer
 
         // What the interface hides is neither gathered nor drawn, so that its meshes and cards can be readied behind it.
         isHidden = canvas.Gather(world);
+        hidden = null;
         if (!isHidden) list.Gather(world);
         if (!isHidden && !list.SolidsAsBefore) depths.Forget();
 

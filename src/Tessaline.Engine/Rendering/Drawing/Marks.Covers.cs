@@ -75,19 +75,14 @@ public sealed partial class Marks
         if (covers.Count == 0) return;
         for (var i = 0; i < marks.Count; i++)
         {
+            // A mark is weighed once, however many covers it lies behind.
+            Rect? weighed = null;
             foreach (var (cover, slopes) in covers)
             {
                 var mark = marks[i];
                 if (i == cover || mark.Quads == 0 || places[i].CompareTo(places[cover]) >= 0) continue;
-                var bounds = new SlopeBounds();
-                var seen = true;
-                foreach (ref readonly var point in CornersOf(i, mark.Quads))
-                {
-                    if (!(seen = bounds.Take(view, point.Position))) break;
-                }
-
-                if (!seen) continue;
-                if (slopes.Contains(bounds.Rect))
+                if ((weighed ??= SlopesOf(view, i, mark.Quads)) is not { } bounds) break;
+                if (slopes.Contains(bounds))
                 {
                     hiddenQuads[i] = mark.Quads;
                     marks[i] = mark with { Quads = 0 };
@@ -95,6 +90,18 @@ public sealed partial class Marks
                 else if (mark.Quads == 1 && mark.Picture is not null) Frame(i, view, slopes);
             }
         }
+    }
+
+    /// <summary>Where a mark's quads lie as the eye sees them, or nothing where one of its corners is not before the eye.</summary>
+    private Rect? SlopesOf(in View view, int mark, int quads)
+    {
+        var bounds = new SlopeBounds();
+        foreach (ref readonly var point in CornersOf(mark, quads))
+        {
+            if (!bounds.Take(view, point.Position)) return null;
+        }
+
+        return bounds.Rect;
     }
 
     /// <summary>
