@@ -9,6 +9,10 @@ public readonly record struct ScreenBox(float Left, float Top, float Right, floa
 
     public bool IsEmpty => Left >= Right || Top >= Bottom;
 
+    /// <summary>Whether the other lies wholly within this one.</summary>
+    public bool Holds(in ScreenBox other) =>
+        !IsEmpty && !other.IsEmpty && other.Left >= Left && other.Right <= Right && other.Top >= Top && other.Bottom <= Bottom;
+
     /// <summary>Whether a pixel could lie in both.</summary>
     public bool Overlaps(in ScreenBox other) =>
         !IsEmpty && !other.IsEmpty && Left < other.Right && other.Left < Right && Top < other.Bottom && other.Top < Bottom;

@@ -12,6 +12,7 @@ internal sealed class QuadStream
     private readonly uint array;
     private readonly uint buffer;
     private readonly List<MarkCorner> placed = [];
+    private readonly List<MarkCorner> uncut = [];
     private int indexedQuads;
     private nuint room;
 
@@ -69,6 +70,24 @@ internal sealed class QuadStream
         }
 
         return (first, placed.Count / 4 - first);
+    }
+
+    /// <summary>
+    /// Lays out quads again without what a rectangle of the screen hides, in pixels from its bottom left (see <see cref="HoleCut"/>).
+    /// They may be among those placed already.
+    /// </summary>
+    /// <returns>The first of them among those placed since <see cref="Clear"/>, and how many there are.</returns>
+    public (int First, int Quads) Cut(ReadOnlySpan<MarkCorner> corners, in Matrix4x4 projection, Vector2 screen, Vector4 hole)
+    {
+        uncut.Clear();
+        uncut.AddRange(corners);
+        var (first, count) = (placed.Count / 4, 0);
+        for (var quad = 0; quad < uncut.Count; quad += 4)
+        {
+            count += HoleCut.Add(CollectionsMarshal.AsSpan(uncut).Slice(quad, 4), projection, screen, hole, placed);
+        }
+
+        return (first, count);
     }
 
     /// <summary>Sends the quads to be drawn in this frame.</summary>

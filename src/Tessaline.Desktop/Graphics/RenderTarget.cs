@@ -52,6 +52,16 @@ internal sealed unsafe class RenderTarget(GL gl, bool hasDepths = true) : IDispo
         gl.BindFramebuffer(GLEnum.Framebuffer, other.handle);
     }
 
+    /// <summary>Gives another sheet of the same size these depths within a rectangle of pixels.</summary>
+    public void CopyDepthsTo(RenderTarget other, Pixels within)
+    {
+        var (left, bottom, right, top) = within;
+        gl.BindFramebuffer(GLEnum.ReadFramebuffer, handle);
+        gl.BindFramebuffer(GLEnum.DrawFramebuffer, other.handle);
+        gl.BlitFramebuffer(left, bottom, right, top, left, bottom, right, top, ClearBufferMask.DepthBufferBit, GLEnum.Nearest);
+        gl.BindFramebuffer(GLEnum.Framebuffer, other.handle);
+    }
+
     private void Bind(uint texture, int unit)
     {
         gl.ActiveTexture(GLEnum.Texture0 + unit);

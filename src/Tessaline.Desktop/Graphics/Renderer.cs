@@ -23,9 +23,9 @@ internal sealed partial class Renderer
     private readonly ProgramVariants<SurfaceVariant, ShaderProgram> surfacePrograms;
     private readonly ShaderProgram lying;
     private readonly ShaderProgram laying;
-    private readonly ShaderProgram shade;
-    private readonly ShaderProgram shadeUnderClearSky;
-    private readonly ShaderProgram settle;
+    private readonly FramedSheet shade;
+    private readonly FramedSheet shadeUnderClearSky;
+    private readonly FramedSheet settle;
     private readonly ShaderProgram paper;
     private readonly ShaderProgram showing;
     /// <summary>The variants of the marks' program, each made when a run first needs it.</summary>
@@ -143,9 +143,9 @@ internal sealed partial class Renderer
         (washes, shades, finished) = (new(gl), new(gl), new(gl));
         lying = new(gl, "surface.vert", "lying.frag");
         laying = new(gl, "surface.vert", "laying.frag");
-        shade = new(gl, "sheet.vert", "shade.frag");
-        shadeUnderClearSky = new(gl, "sheet.vert", "shade.frag", "CLEAR_SKY");
-        settle = new(gl, "sheet.vert", "settle.frag");
+        shade = new(gl, "shade.frag");
+        shadeUnderClearSky = new(gl, "shade.frag", "CLEAR_SKY");
+        settle = new(gl, "settle.frag");
         paper = new(gl, "sheet.vert", "paper.frag");
         showing = new(gl, "sheet.vert", "paper.frag", "SHOWING");
         (surfacePrograms, markPrograms) = (new(MakeSurfaceProgram), new(MakeMarkProgram));
@@ -229,6 +229,7 @@ internal sealed partial class Renderer
 
         // What the interface hides is neither gathered nor drawn, so that its meshes and cards can be readied behind it.
         isHidden = canvas.Gather(world);
+        hidden = null;
         if (!isHidden) list.Gather(world);
         if (!isHidden && !list.SolidsAsBefore) depths.Forget();
 
@@ -238,7 +239,8 @@ internal sealed partial class Renderer
         {
             // The first view of a scene waits for its cards, even when the interface has hidden it for a while.
             FindMarkPictures(wait: WaitsForPictures || !isWorldSeen);
-            listsShown = depths.IsRead && hidesStrokes;
+            FindHidden(width, height);
+            listsShown = depths.IsRead && hidesStrokes || hidden is not null;
 
             // A bare view sends no surfaces for them to go beside: its marks are laid out here, and no other thread is waited for.
             if (IsBare(list.View)) layOut();
@@ -464,13 +466,15 @@ internal sealed partial class Renderer
         laying.Use();
         foreach (ref readonly var solid in solids[..whole])
         {
-            if (solid.IsLaidFirst) Paint(laying, solid);
+            if (solid.IsLaidFirst || hidden is not null) Paint(laying, solid);
         }
 
+        LayHole(width, height);
         gl.ColorMask(true, true, true, true);
 
         gl.DepthFunc(GLEnum.Lequal);
         Paint(solids[..whole]);
+        RestoreHole(width, height);
 
         gl.DepthFunc(GLEnum.Less);
         gl.Enable(GLEnum.Blend);
@@ -546,15 +550,17 @@ internal sealed partial class Renderer
     {
         gl.Disable(GLEnum.Blend);
         gl.Disable(GLEnum.DepthTest);
-        shades.DrawOn((width + 1) / 2, (height + 1) / 2);
+        var (halfWidth, halfHeight) = ((width + 1) / 2, (height + 1) / 2);
+        shades.DrawOn(halfWidth, halfHeight);
         washes.BindDepth(ShaderProgram.DepthUnit);
-        DrawSheet(list.View.Air.Overcast == 0 ? shadeUnderClearSky : shade); // no cloud darkens a sky that is not overcast
+        // No cloud darkens a sky that is not overcast.
+        DrawSheet(list.View.Air.Overcast == 0 ? shadeUnderClearSky : shade, ShadeHole, halfWidth, halfHeight);
 
         finished.DrawOn(width, height);
         if (!areDepthsCarried) washes.CopyDepthsTo(finished);
         washes.BindColour(ShaderProgram.PictureUnit);
         shades.BindColour(ShaderProgram.ShadeUnit);
-        DrawSheet(settle);
+        DrawSheet(settle, hidden, width, height);
         gl.Enable(GLEnum.DepthTest);
         gl.DepthFunc(GLEnum.Less);
     }
@@ -730,6 +736,8 @@ internal sealed partial class Renderer
             var (first, count) = quads.Place(corners.Slice(run.FirstQuad * 4, run.Quads * 4), placement, halvings[i]);
             spans.Add((corners.Length / 4 + first, count));
         }
+
+        CutHoles();
     }
 
     /// <summary>
@@ -743,23 +751,29 @@ internal sealed partial class Renderer
     {
         var runs = list.Marks.Runs;
         var corners = list.Marks.Corners;
-        var strokes = 0;
-        var (projection, eye) = (list.View.Projection, list.View.Eye);
+        var (strokes, behind) = (0, 0);
+        var (projection, eye, weighs) = (list.View.Projection, list.View.Eye, depths.IsRead);
+        var (hole, hider) = (StrokeHole, list.Marks.Hider?.Run ?? 0);
         shown.Clear();
         shownSpans.Clear();
-        foreach (var run in runs)
+        for (var i = 0; i < runs.Length; i++)
         {
-            var first = shown.Count;
+            var (run, first) = (runs[i], shown.Count);
             if (run.Kind == MarkKind.Stroke) strokes += run.Quads;
+            var isUnder = i < hider;
             for (var quad = run.FirstQuad; run.Kind == MarkKind.Stroke && quad < run.FirstQuad + run.Quads; quad++)
             {
-                if (!depths.Hide(corners.Slice(quad * 4, 4), projection, eye)) shown.Add(quad);
+                var corners4 = corners.Slice(quad * 4, 4);
+                if (weighs && depths.Hide(corners4, projection, eye)) behind++;
+                else if (!isUnder || !hole.Holds(ScreenBox.Around(corners4, projection, screenSize))) shown.Add(quad);
             }
 
             shownSpans.Add((first, shown.Count - first));
         }
 
-        return hidesStrokes = shown.Count < strokes - strokes / 8;
+        // The depths are weighed again only while they hide enough; a hole is cut wherever a cover hides one.
+        if (weighs) hidesStrokes = behind > strokes / 8;
+        return hidesStrokes && weighs || !hole.IsEmpty;
     }
 
     /// <summary>

@@ -570,6 +570,9 @@ public sealed class DrawListTests : IDisposable
         var drawn = Drawn();
         Assert.Equal([half, dusk, mount, before], drawn.Where(run => run.Picture is not null).Select(run => run.Picture));
         Assert.Equal(1, Halos());
+        var mountRun = Array.FindIndex(drawn, run => run.Picture == mount);
+        Assert.Equal(mountRun, list.Marks.Hider?.Run);
+        Assert.Equal([mountRun], list.Marks.CoverRuns.ToArray());
         var frame = list.Marks.Corners.Slice(drawn.Single(run => run.Picture == dusk).FirstQuad * 4, 16).ToArray();
 
         // Each spot of the dusk round the mount's opaque middle is drawn once, and none within it.
@@ -590,10 +593,33 @@ public sealed class DrawListTests : IDisposable
         list.Gather(test.World);
         Assert.Equal(2, Halos());
         Assert.Equal(1, Drawn().Single(run => run.Picture == dusk).Quads);
+        Assert.Null(list.Marks.Hider);
         cover.Opacity = 1;
         glow.Position = new(0, 0, 3.5f);
         list.Gather(test.World);
         Assert.Equal(2, Halos());
+    }
+
+    [Fact]
+    public void OfTwoCovers_TheLargerHidesTheScreen_AndThePaintingWithinTheMountLeavesOutItsMiddle()
+    {
+        var (mount, painting) = (Blank(), Blank());
+        var scroll = root.AddChild("Scroll", new(0, 0, 4));
+        scroll.Add(new CardGroup { Facing = Facing.Eye });
+        scroll.AddCard("Mount", new(mount, 1) { Opaque = new(new(0.1f, 0.1f), new(0.9f, 0.9f)) });
+        var leaf = new Card(painting, 0.5f) { Facing = Facing.Eye, Opaque = new(new(0.1f, 0.1f), new(0.9f, 0.9f)) };
+        root.AddCard("Painting", leaf, new(0, 0, 3.9f));
+
+        list.Gather(test.World);
+        var drawn = Drawn();
+        var (mountRun, paintingRun) =
+            (Array.FindIndex(drawn, run => run.Picture == mount), Array.FindIndex(drawn, run => run.Picture == painting));
+        Assert.Equal(mountRun, list.Marks.Hider?.Run);
+        Assert.Equal([mountRun, paintingRun], list.Marks.CoverRuns.ToArray());
+        Assert.Equal(4, drawn[mountRun].Quads);
+
+        // Its slopes from the eye are those of the mount's opaque middle: 0.8 of a unit wide, four units off.
+        Assert.Equal(0.8f / 4, list.Marks.Hider!.Value.Slopes.Size.X, 3);
     }
 
     [Fact]

@@ -47,6 +47,12 @@ public static class ScrollArt
     /// </summary>
     public static readonly Rect MountOpaque = new(new(0.04f, 0.04f), new(0.96f, 0.96f));
 
+    /// <summary>
+    /// Where nothing behind a painting shows through: an album leaf is painted on paper to its edges, and the margin is the mount's.
+    /// The mount is not drawn under it.
+    /// </summary>
+    public static readonly Rect LeafOpaque = MountOpaque;
+
     /// <summary>Laid over the scene behind an open scroll.</summary>
     public static readonly Picture Dusk = Brush.Paint(8, 8, b => b.Fill(Svg.Box(-20, -20, 48, 48)));
 

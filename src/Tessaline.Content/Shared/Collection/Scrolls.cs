@@ -65,7 +65,10 @@ public static class Scrolls
     {
         // A hair nearer than the silk, so that it is drawn over it.
         const float nearness = Nearness * 0.99f;
-        var card = new Card(Gallery.Of(index), Gallery.Height * Unit * Scroll.HeldScale * nearness) { Facing = Facing.Eye, Glow = 1 };
+        var card = new Card(Gallery.Of(index), Gallery.Height * Unit * Scroll.HeldScale * nearness)
+        {
+            Facing = Facing.Eye, Glow = 1, Opaque = ScrollArt.LeafOpaque,
+        };
         return root.Prop<MapPainting>(name, at, body => body.AddCard("Leaf", card, new(0, 0, (nearness - 1) * Scroll.HeldDistance)))
             .Pose(MapPainting.State.VisibleLoop, Pose.Rest)
             .Plays(MapPainting.State.HiddenToVisibleChapteringTransition, 1, Motion.FadeIn(Motion.Body, 0, 1))

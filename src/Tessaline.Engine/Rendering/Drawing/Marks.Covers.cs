@@ -18,6 +18,40 @@ public sealed partial class Marks
     internal int Count => marks.Count;
 
     /// <summary>
+    /// Of the covers that are drawn, the one that hides the most of the screen: the run that draws it, and where it is opaque, in
+    /// slopes from the eye. Nothing drawn before that run shows there, neither surface nor mark.
+    /// </summary>
+    public (int Run, Rect Slopes)? Hider { get; private set; }
+
+    private readonly List<int> coverRuns = [];
+
+    /// <summary>The runs that draw the covers, in the order drawn: what they hide is left out only where they are drawn.</summary>
+    public ReadOnlySpan<int> CoverRuns => CollectionsMarshal.AsSpan(coverRuns);
+
+    private bool IsCover(int mark)
+    {
+        foreach (var (cover, _) in covers)
+        {
+            if (cover == mark) return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>The cover that spans the most, of those that are drawn; its mark is -1 where there is none.</summary>
+    private (int Mark, Rect Slopes) LargestCover()
+    {
+        var (largest, area) = ((Mark: -1, Slopes: default(Rect)), 0f);
+        foreach (var (mark, slopes) in covers)
+        {
+            if (marks[mark].Quads == 0 || !(slopes.Size.X * slopes.Size.Y > area)) continue;
+            (largest, area) = ((mark, slopes), slopes.Size.X * slopes.Size.Y);
+        }
+
+        return largest;
+    }
+
+    /// <summary>
     /// Says that the mark closed last is opaque over a rectangle in the world, by its bottom left corner, its width and its height.
     /// Only a rectangle that faces the eye squarely and stands wholly before it is taken.
     /// </summary>
@@ -41,19 +75,14 @@ public sealed partial class Marks
         if (covers.Count == 0) return;
         for (var i = 0; i < marks.Count; i++)
         {
+            // A mark is weighed once, however many covers it lies behind.
+            Rect? weighed = null;
             foreach (var (cover, slopes) in covers)
             {
                 var mark = marks[i];
                 if (i == cover || mark.Quads == 0 || places[i].CompareTo(places[cover]) >= 0) continue;
-                var bounds = new SlopeBounds();
-                var seen = true;
-                foreach (ref readonly var point in CornersOf(i, mark.Quads))
-                {
-                    if (!(seen = bounds.Take(view, point.Position))) break;
-                }
-
-                if (!seen) continue;
-                if (slopes.Contains(bounds.Rect))
+                if ((weighed ??= SlopesOf(view, i, mark.Quads)) is not { } bounds) break;
+                if (slopes.Contains(bounds))
                 {
                     hiddenQuads[i] = mark.Quads;
                     marks[i] = mark with { Quads = 0 };
@@ -61,6 +90,18 @@ public sealed partial class Marks
                 else if (mark.Quads == 1 && mark.Picture is not null) Frame(i, view, slopes);
             }
         }
+    }
+
+    /// <summary>Where a mark's quads lie as the eye sees them, or nothing where one of its corners is not before the eye.</summary>
+    private Rect? SlopesOf(in View view, int mark, int quads)
+    {
+        var bounds = new SlopeBounds();
+        foreach (ref readonly var point in CornersOf(mark, quads))
+        {
+            if (!bounds.Take(view, point.Position)) return null;
+        }
+
+        return bounds.Rect;
     }
 
     /// <summary>

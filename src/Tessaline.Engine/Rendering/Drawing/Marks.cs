@@ -110,6 +110,9 @@ public sealed partial class Marks
         runs.Clear();
         SortPlaces();
         warmersUnseen.Clear();
+        var largest = LargestCover();
+        Hider = null;
+        coverRuns.Clear();
         foreach (var place in places)
         {
             // What a cover hides keeps its place among the runs, the size it is seen at and the lamps that reach it, though none
@@ -131,6 +134,8 @@ public sealed partial class Marks
             }
 
             sorted.AddRange(CornersOf(place.Index, mark.Quads));
+            if (place.Index == largest.Mark) Hider = (runs.Count - 1, largest.Slopes);
+            if (mark.Quads > 0 && IsCover(place.Index)) coverRuns.Add(runs.Count - 1);
         }
 
         var kept = 0;
@@ -138,6 +143,12 @@ public sealed partial class Marks
         {
             var run = runs[i];
             if (run.Quads == 0) continue;
+            if (Hider?.Run == i) Hider = Hider.Value with { Run = kept };
+            for (var cover = 0; cover < coverRuns.Count; cover++)
+            {
+                if (coverRuns[cover] == i) coverRuns[cover] = kept;
+            }
+
             if (run.Picture is not null)
             {
                 run = run with { Warmers = Reaching(QuadsOf(run), lamps, warmersUnseen[i]), IsGlowing = IsGlowing(run) };
