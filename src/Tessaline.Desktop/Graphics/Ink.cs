@@ -10,6 +10,9 @@ namespace Tessaline.Desktop;
 /// <param name="Columns">The same for each column of pixels, from the top down.</param>
 public sealed record Ink(int Width, int Height, (int First, int End)[] Rows, (int First, int End)[] Columns)
 {
+    /// <summary>Whether every pixel of the print is wholly opaque, so that a tint of black shows nothing of what it holds.</summary>
+    public bool IsOpaque { get; init; }
+
     /// <summary>
     /// How many pixels of a print round its painted part its smaller sizes may still colour. A pixel halved L times stands for 2^L of
     /// the print's, and its blend with its neighbours reaches one further, with one more for where the halving's grid falls: so
@@ -68,7 +71,15 @@ public sealed record Ink(int Width, int Height, (int First, int End)[] Rows, (in
             if (columns[x].End == 0) columns[x] = default;
         }
 
-        return new(width, height, rows, columns);
+        var opaque = true;
+        foreach (var pixel in pixels)
+        {
+            if (pixel >> 24 == 0xFF) continue;
+            opaque = false;
+            break;
+        }
+
+        return new(width, height, rows, columns) { IsOpaque = opaque };
     }
 
     /// <summary>
