@@ -61,7 +61,52 @@ internal sealed class CanvasPainter(GL gl)
         // What lies under it is painted while it is hidden, and waited for only once it shows.
         firstSeen = Math.Max(cover, 0);
         for (var i = 0; i < firstSeen; i++) Pictures.Foresee(PrintOf(quads[i]), near: true);
+        HiddenRows = FindHiddenRows(world.ScreenSize);
         return cover >= 0;
+    }
+
+    /// <summary>
+    /// How many rows of pixels at the foot and at the top of the screen the interface hides whole, as the bars do while the story
+    /// has the screen, found by <see cref="Gather"/>: nothing of the world shows there.
+    /// </summary>
+    public (int Foot, int Top) HiddenRows { get; private set; }
+
+    /// <summary>
+    /// How far inside the edge of a print's opaque rows the screen is taken to be hidden: its smaller sizes, and the blend between
+    /// neighbouring pixels, carry what is clear below that edge a few pixels up into it.
+    /// </summary>
+    private const float OpaqueMargin = 8;
+
+    private (int Foot, int Top) FindHiddenRows(Vector2 screen)
+    {
+        var (foot, top) = (0f, 0f);
+        foreach (ref readonly var quad in CollectionsMarshal.AsSpan(quads)[firstSeen..])
+        {
+            // Only a print that is painted is drawn as it is, and not another size standing in for it.
+            if (quad.Color.A < 1 || quad.Source != Whole || MathF.Abs(quad.Across.Y) > 0.01f || MathF.Abs(quad.Up.X) > 0.01f
+                || MathF.Min(quad.Corner.X, quad.Corner.X + quad.Across.X) > 0 || MathF.Max(quad.Corner.X, quad.Corner.X + quad.Across.X) < screen.X
+                || Pictures.Find(PrintOf(quad), wait: false) is not { } placement || placement.Opaque is (0, 0))
+            {
+                continue;
+            }
+
+            // The height of a point of the picture that lies so far down it from its top. An edge of the picture's own is taken as
+            // it stands, since the print's last row is drawn on beyond it; one inside it is drawn in by the margin.
+            var (bottom, up) = (quad.Corner.Y, quad.Up.Y);
+            float At(float down) => bottom + up * (1 - down);
+            var inward = OpaqueMargin * MathF.Sign(quad.Up.Y);
+            foreach (var (from, to) in (ReadOnlySpan<(float, float)>)[
+                (At(0), placement.Opaque.Top >= 1 ? At(1) : At(placement.Opaque.Top) + inward),
+                (At(1), placement.Opaque.Foot >= 1 ? At(0) : At(1 - placement.Opaque.Foot) - inward)])
+            {
+                var (low, high) = (MathF.Min(from, to), MathF.Max(from, to));
+                if (high - low <= 0) continue;
+                if (low <= 0) foot = MathF.Max(foot, high);
+                if (high >= screen.Y) top = MathF.Max(top, screen.Y - low);
+            }
+        }
+
+        return ((int)MathF.Floor(Math.Clamp(foot, 0, screen.Y)), (int)MathF.Floor(Math.Clamp(top, 0, screen.Y)));
     }
 
     /// <summary>Draws what <see cref="Gather"/> found.</summary>

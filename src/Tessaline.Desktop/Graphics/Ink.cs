@@ -10,8 +10,17 @@ namespace Tessaline.Desktop;
 /// <param name="Columns">The same for each column of pixels, from the top down.</param>
 public sealed record Ink(int Width, int Height, (int First, int End)[] Rows, (int First, int End)[] Columns)
 {
+    /// <summary>
+    /// How many rows from the top and from the foot of the print are wholly opaque, as a bar across the screen is: what lies under
+    /// them does not show. Both are the whole height where every pixel is.
+    /// </summary>
+    public (int Top, int Foot) OpaqueRows { get; init; }
+
     /// <summary>Whether every pixel of the print is wholly opaque, so that a tint of black shows nothing of what it holds.</summary>
-    public bool IsOpaque { get; init; }
+    public bool IsOpaque => OpaqueRows.Top == Height;
+
+    /// <summary><see cref="OpaqueRows"/> as shares of the height.</summary>
+    public (float Top, float Foot) Opaque => Height == 0 ? default : ((float)OpaqueRows.Top / Height, (float)OpaqueRows.Foot / Height);
 
     /// <summary>
     /// How many pixels of a print round its painted part its smaller sizes may still colour. A pixel halved L times stands for 2^L of
@@ -71,15 +80,21 @@ public sealed record Ink(int Width, int Height, (int First, int End)[] Rows, (in
             if (columns[x].End == 0) columns[x] = default;
         }
 
-        var opaque = true;
-        foreach (var pixel in pixels)
+        var top = 0;
+        while (top < height && IsOpaqueRow(pixels.Slice(top * width, width))) top++;
+        var foot = top == height ? height : 0;
+        while (foot < height && IsOpaqueRow(pixels.Slice((height - 1 - foot) * width, width))) foot++;
+        return new(width, height, rows, columns) { OpaqueRows = (top, foot) };
+    }
+
+    private static bool IsOpaqueRow(ReadOnlySpan<uint> row)
+    {
+        foreach (var pixel in row)
         {
-            if (pixel >> 24 == 0xFF) continue;
-            opaque = false;
-            break;
+            if (pixel >> 24 != 0xFF) return false;
         }
 
-        return new(width, height, rows, columns) { IsOpaque = opaque };
+        return true;
     }
 
     /// <summary>

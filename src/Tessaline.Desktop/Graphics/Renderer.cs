@@ -71,6 +71,18 @@ internal sealed partial class Renderer
     /// </summary>
     private const int TrimsUnseen = 3;
 
+    /// <summary>
+    /// The rows of the screen that the interface leaves showing, from the lowest to one past the highest, in the frame being
+    /// drawn, if it hides some at its foot or top; null if it hides none.
+    /// </summary>
+    private (int Low, int High)? band;
+
+    /// <summary>
+    /// How many rows beyond the band the washes are needed: the settling reads a pixel's neighbours, and along an edge a little
+    /// further, and the shade's half size reads two rows as one.
+    /// </summary>
+    private const int BandReach = 4;
+
     private int markDraws;
     private Vector2 screenSize;
     private (World? World, int LoadCount) scene;
@@ -226,6 +238,7 @@ internal sealed partial class Renderer
 
         // What the interface hides is neither gathered nor drawn, so that its meshes and cards can be readied behind it.
         isHidden = canvas.Gather(world);
+        band = canvas.HiddenRows is var (foot, top) && foot + top > 0 && foot + top + 2 * BandReach < height ? (foot, height - top) : null;
         if (!isHidden) list.Gather(world);
         if (!isHidden && !list.SolidsAsBefore) depths.Forget();
 
@@ -445,13 +458,16 @@ internal sealed partial class Renderer
         laying.Use();
         foreach (ref readonly var solid in solids[..whole])
         {
-            if (solid.IsLaidFirst) Paint(laying, solid);
+            if (solid.IsLaidFirst || band is not null) Paint(laying, solid);
         }
 
         gl.ColorMask(true, true, true, true);
 
+        // Under the interface's bars only the depths are needed, for the shade beside them: all are laid, and the washing kept off.
         gl.DepthFunc(GLEnum.Lequal);
+        ScissorToBand(BandReach, 1);
         Paint(solids[..whole]);
+        gl.Disable(GLEnum.ScissorTest);
 
         gl.DepthFunc(GLEnum.Less);
         gl.Enable(GLEnum.Blend);
@@ -529,15 +545,31 @@ internal sealed partial class Renderer
         gl.Disable(GLEnum.DepthTest);
         shades.DrawOn((width + 1) / 2, (height + 1) / 2);
         washes.BindDepth(ShaderProgram.DepthUnit);
+        ScissorToBand(BandReach, 2);
         DrawSheet(list.View.Air.Overcast == 0 ? shadeUnderClearSky : shade); // no cloud darkens a sky that is not overcast
+        gl.Disable(GLEnum.ScissorTest);
 
         finished.DrawOn(width, height);
         if (!areDepthsCarried) washes.CopyDepthsTo(finished);
         washes.BindColour(ShaderProgram.PictureUnit);
         shades.BindColour(ShaderProgram.ShadeUnit);
+        ScissorToBand(0, 1);
         DrawSheet(settle);
+        gl.Disable(GLEnum.ScissorTest);
         gl.Enable(GLEnum.DepthTest);
         gl.DepthFunc(GLEnum.Less);
+    }
+
+    /// <summary>
+    /// Keeps what follows to the rows that the interface leaves showing, and as many beyond them as asked, on a sheet so many
+    /// times smaller than the screen; does nothing while it hides none.
+    /// </summary>
+    private void ScissorToBand(int beyond, int smaller)
+    {
+        if (band is not var (low, high)) return;
+        var (from, to) = (Math.Max(0, low - beyond) / smaller, (high + beyond + smaller - 1) / smaller);
+        gl.Enable(GLEnum.ScissorTest);
+        gl.Scissor(0, from, (uint)((int)screenSize.X + smaller - 1) / (uint)smaller, (uint)(to - from));
     }
 
     /// <summary>Asks for each print that is needed, unless one as fine is already painted that shares the atlas's sheets.</summary>
@@ -572,6 +604,7 @@ internal sealed partial class Renderer
 
         quads.Fill(CollectionsMarshal.AsSpan(drawn));
         markDraws = 0;
+        ScissorToBand(0, 1);
         var (texture, sampler, program) = (0u, 0u, ((MarkVariant, int)?)null);
         var draws = batches.Draws;
         for (var i = 0; i < draws.Length; i++)
@@ -587,6 +620,8 @@ internal sealed partial class Renderer
             quads.Draw(drawnSpans[i].First, drawnSpans[i].Quads);
             markDraws++;
         }
+
+        gl.Disable(GLEnum.ScissorTest);
 
         gl.BindSampler(ShaderProgram.PictureUnit, 0);
     }
