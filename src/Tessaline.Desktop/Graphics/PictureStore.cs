@@ -30,6 +30,9 @@ internal sealed class PictureStore(GL gl, bool sharesSheets = false)
 
     public int Count => entries.Count;
 
+    /// <summary>How many times a print has been written to the graphics card or let go: while it stays, every texture holds what it held.</summary>
+    public int Changes { get; private set; }
+
     /// <summary>
     /// What the prints take, in bytes: the atlas's sheets and the prints' own textures on the graphics card, with their smaller
     /// sizes; and those painted but not yet uploaded.
@@ -261,6 +264,7 @@ internal sealed class PictureStore(GL gl, bool sharesSheets = false)
 
     private void Free(Print print, Entry entry)
     {
+        Changes++;
         Drop(entry);
         if (entry.Spot is { } spot) atlas!.Free(spot);
         else if (entry.Placement is { } placement) gl.DeleteTexture(placement.Texture);
@@ -277,6 +281,7 @@ internal sealed class PictureStore(GL gl, bool sharesSheets = false)
     private unsafe void Upload(Entry entry, Task<Painted> painting)
     {
         entry.Painting = null;
+        Changes++;
         try
         {
             var (bitmap, width, height, bordered, ink) = painting.Result;

@@ -2,12 +2,12 @@ using Silk.NET.OpenGL;
 
 namespace Tessaline.Desktop;
 
-/// <summary>A sheet off screen to draw on, whose colours and depths a later pass can read.</summary>
-internal sealed unsafe class RenderTarget(GL gl)
+/// <summary>A sheet off screen to draw on, whose colours and depths a later pass can read; or, made without depths, a colour one.</summary>
+internal sealed unsafe class RenderTarget(GL gl, bool hasDepths = true) : IDisposable
 {
     private readonly uint handle = gl.GenFramebuffer();
     private readonly uint colour = gl.NewTexture(ShaderProgram.PictureUnit, GLEnum.Texture2D, GLEnum.ClampToEdge);
-    private readonly uint depth = gl.NewTexture(ShaderProgram.PictureUnit, GLEnum.Texture2D, GLEnum.ClampToEdge, GLEnum.Nearest);
+    private readonly uint depth = hasDepths ? gl.NewTexture(ShaderProgram.PictureUnit, GLEnum.Texture2D, GLEnum.ClampToEdge, GLEnum.Nearest) : 0;
     private (int Width, int Height) size;
 
     public void DrawOn(int width, int height)
@@ -17,7 +17,26 @@ internal sealed unsafe class RenderTarget(GL gl)
         if (size == (width, height)) return;
         size = (width, height);
         Attach(colour, GLEnum.ColorAttachment0, InternalFormat.Rgba8, GLEnum.Rgba, GLEnum.UnsignedByte);
-        Attach(depth, GLEnum.DepthAttachment, InternalFormat.DepthComponent32f, GLEnum.DepthComponent, GLEnum.Float);
+        if (hasDepths) Attach(depth, GLEnum.DepthAttachment, InternalFormat.DepthComponent32f, GLEnum.DepthComponent, GLEnum.Float);
+    }
+
+    /// <summary>
+    /// Gives another sheet of the same size these colours, and leaves it bound to be drawn on. Pixel for pixel, this costs the
+    /// software driver far less than any pass that paints them.
+    /// </summary>
+    public void CopyColoursTo(RenderTarget other)
+    {
+        gl.BindFramebuffer(GLEnum.ReadFramebuffer, handle);
+        gl.BindFramebuffer(GLEnum.DrawFramebuffer, other.handle);
+        gl.BlitFramebuffer(0, 0, size.Width, size.Height, 0, 0, size.Width, size.Height, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
+        gl.BindFramebuffer(GLEnum.Framebuffer, other.handle);
+    }
+
+    public void Dispose()
+    {
+        gl.DeleteFramebuffer(handle);
+        gl.DeleteTexture(colour);
+        if (hasDepths) gl.DeleteTexture(depth);
     }
 
     public void BindColour(int unit) => Bind(colour, unit);

@@ -6,6 +6,12 @@ internal sealed partial class Renderer
 {
     private nuint airRoom;
 
+    /// <summary>The block as the last frame sent it, but for the time, which no mark's program reads.</summary>
+    private readonly Vector4[] airSent = new Vector4[AirFields + 2 * DrawList.MostLamps];
+
+    /// <summary>How many fields come before the lamps, and which holds the time in its last.</summary>
+    private const int AirFields = 12, AirTime = 4;
+
     /// <summary>Fills the block that air.glsl declares.</summary>
     private void SetAir(World world)
     {
@@ -29,10 +35,11 @@ internal sealed partial class Renderer
             new(view.Up * half.Y, view.LineScale),
             new(Vector2.One / world.ScreenSize, 1 / view.Near, 1 / view.Far - 1 / view.Near),
         ];
-        Span<Vector4> block = stackalloc Vector4[frame.Length + lamps.Length];
+        Span<Vector4> block = airSent;
         frame.CopyTo(block);
         lamps.CopyTo(block[frame.Length..]);
         gl.Send<Vector4>(GLEnum.UniformBuffer, block, ref airRoom);
+        block[AirTime].W = 0;
     }
 
     /// <summary>A lamp as the shaders take it: where it stands, with one over its reach, and its colour at its strength.</summary>

@@ -112,6 +112,9 @@ internal sealed partial class Renderer
     private readonly Action layOut;
     private bool listsShown;
 
+    /// <summary>From which of this frame's draws of marks on they are drawn, and after how many the sheet is kept as the underlay.</summary>
+    private (int From, int Keep) underlaidDraws;
+
     /// <summary>Whether the finished sheet was given the depths of this frame's surfaces before the shade was worked out.</summary>
     private bool areDepthsCarried;
 
@@ -238,8 +241,11 @@ internal sealed partial class Renderer
 
         // What the interface hides is neither gathered nor drawn, so that its meshes and cards can be readied behind it.
         isHidden = canvas.Gather(world);
-        band = canvas.HiddenRows is var (foot, top) && foot + top > 0 && foot + top + 2 * BandReach < height ? (foot, height - top) : null;
         if (!isHidden) list.Gather(world);
+
+        // A bare view keeps the sheet under its still marks from frame to frame, which must be whole: it is drawn all over.
+        band = !isHidden && list.HasView && !IsBare(list.View) && canvas.HiddenRows is var (foot, top) && foot + top > 0
+            && foot + top + 2 * BandReach < height ? (foot, height - top) : null;
         if (!isHidden && !list.SolidsAsBefore) depths.Forget();
 
         // Once the prints are found, the marks need nothing of the graphics card to be laid out, nor it of them until they are
@@ -249,7 +255,10 @@ internal sealed partial class Renderer
             // The first view of a scene waits for its cards, even when the interface has hidden it for a while.
             FindMarkPictures(wait: WaitsForPictures || !isWorldSeen);
             listsShown = depths.IsRead && hidesStrokes;
-            layingOut = Task.Run(layOut);
+
+            // A bare view sends no surfaces for them to go beside: its marks are laid out here, and no other thread is waited for.
+            if (IsBare(list.View)) layOut();
+            else layingOut = Task.Run(layOut);
         }
 
         stages?.End(FrameStage.Gathering);
@@ -262,17 +271,21 @@ internal sealed partial class Renderer
             {
                 // Nothing solid and no sky to shade: the settled sheet would be the bare background, so it is only cleared to it.
                 // Of the washes only their depths are read, by the glows, and those of a bare view stay as far as can be.
+                // Its leading draws of marks, where they hold still, are not painted again: the sheet that they left is brought back.
                 if (bareWashes != (width, height)) ClearDepths(washes, width, height);
                 bareWashes = (width, height);
                 stages?.End(FrameStage.Sheets);
                 gl.Enable(GLEnum.DepthTest);
-                ClearFinished(width, height);
+                WaitForMarks();
+                underlaidDraws = WeighUnderlay(width, height);
+                if (underlaidDraws.From > 0) BringBackUnderlay(width, height);
+                else ClearFinished(width, height);
                 gl.DepthFunc(GLEnum.Less);
             }
             else
             {
                 Clear(washes, width, height, alpha: 0);
-                (bareWashes, bareFinished) = (null, null);
+                (bareWashes, bareFinished, underlaidDraws) = (null, null, (0, 0));
                 stages?.End(FrameStage.Sheets);
                 DrawSolids(width, height);
                 Settle(width, height);
@@ -280,7 +293,7 @@ internal sealed partial class Renderer
 
             stages?.End(FrameStage.Sheets);
 
-            DrawMarks();
+            DrawMarks(width, height);
             isWorldSeen = true;
 
             // A view that has held still for a frame is likely to hold still for more: its depths are read once, for those.
@@ -384,6 +397,7 @@ internal sealed partial class Renderer
         surfacePrograms.LetGo();
         markPrograms.LetGo();
         late.Clear();
+        ForgetUnderlay();
         depths.Forget();
         quads.Forget();
         list.Forget();
@@ -436,6 +450,14 @@ internal sealed partial class Renderer
     {
         Clear(finished, width, height, alpha: 1, withDepths: bareFinished != (width, height));
         bareFinished = (width, height);
+    }
+
+    /// <summary>Gives the finished sheet the colours that a bare view's leading draws of marks left on it, over cleared depths.</summary>
+    private void BringBackUnderlay(int width, int height)
+    {
+        if (bareFinished != (width, height)) ClearDepths(finished, width, height);
+        bareFinished = (width, height);
+        underlay!.CopyColoursTo(finished);
     }
 
     /// <summary>
@@ -593,13 +615,12 @@ internal sealed partial class Renderer
     /// Draws the marks from far to near, in the draws that they were gathered into: runs drawn in the same manner go in one, from the
     /// sheets of an atlas that the prints of many small pictures share, wherever their order cannot show.
     /// </summary>
-    private void DrawMarks()
+    private void DrawMarks(int width, int height)
     {
         gl.DepthMask(false);
         gl.Enable(GLEnum.Blend);
         washes.BindDepth(ShaderProgram.DepthUnit);
-        layingOut!.Wait();
-        layingOut = null;
+        WaitForMarks();
         if (MeasuresCover) MeasureCover(list.Marks.Runs, list.Marks.Corners);
 
         quads.Fill(CollectionsMarshal.AsSpan(drawn));
@@ -607,12 +628,14 @@ internal sealed partial class Renderer
         ScissorToBand(0, 1);
         var (texture, sampler, program) = (0u, 0u, ((MarkVariant, int)?)null);
         var draws = batches.Draws;
-        for (var i = 0; i < draws.Length; i++)
+        var (from, keep) = underlaidDraws;
+        for (var i = from; i < draws.Length; i++)
         {
+            if (i == keep && keep > 0) KeepUnderlay(keep, width, height);
             var (manner, warmers) = (draws[i].Manner, draws[i].Warmers);
             if (manner.Texture != 0 && manner.Texture != texture) gl.BindTexture(GLEnum.Texture2D, texture = manner.Texture);
             var wanted = manner.IsEnlarged ? enlarging : 0;
-            if (wanted != sampler || i == 0) gl.BindSampler(ShaderProgram.PictureUnit, sampler = wanted);
+            if (wanted != sampler || i == from) gl.BindSampler(ShaderProgram.PictureUnit, sampler = wanted);
             var variant = new MarkVariant(manner.Kind, manner.Shading, manner.Shading == Shading.Lit ? ProgramLamps(int.PopCount(warmers)) : 0);
             var lamps = manner.Shading == Shading.Lit ? warmers : 0;
             if (program != (variant, lamps)) UseMarkProgram(variant, warmers);
@@ -622,8 +645,15 @@ internal sealed partial class Renderer
         }
 
         gl.Disable(GLEnum.ScissorTest);
-
+        if (keep == draws.Length && keep > 0) KeepUnderlay(keep, width, height);
         gl.BindSampler(ShaderProgram.PictureUnit, 0);
+    }
+
+    /// <summary>Waits for the marks of the frame to be laid out and gathered into draws, unless they are already.</summary>
+    private void WaitForMarks()
+    {
+        layingOut?.Wait();
+        layingOut = null;
     }
 
     /// <summary>

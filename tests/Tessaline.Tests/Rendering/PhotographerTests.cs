@@ -694,6 +694,62 @@ public sealed class PhotographerTests
     }
 
     [Fact]
+    public void ABareViewHeldStill_ShowsJustWhatItsMarksPaintedAnewWould_AndFollowsWhateverOfThemOrItsBackgroundChanges()
+    {
+        using var test = new TestWorld();
+        using var photographer = new Photographer();
+        test.World.ScreenSize = new(320, 180);
+        Entity eye = null!, sheet = null!, card = null!;
+        test.Enter(() =>
+        {
+            eye = new Entity("Root");
+            eye.Add(new Camera { Background = Color.White });
+            eye.Add(new Atmosphere { Overcast = 0 });
+
+            // A glowing sheet over most of the screen, and a card over it that is drawn by another program.
+            sheet = eye.AddCard("Sheet", new(new Picture(16, 8, canvas => canvas.Clear(SKColors.Red)), 5) { Glow = 1 }, new(0, 0, 5));
+            card = eye.AddCard("Card", new(new Picture(8, 8, canvas => canvas.Clear(SKColors.Blue)), 0.5f), new(-1, 0, 4.5f));
+        });
+        SKBitmap Shot(int draws)
+        {
+            var shot = photographer.Capture(test.World);
+            Assert.Equal(draws, photographer.Marks.Draws);
+            return shot;
+        }
+
+        using var first = Shot(draws: 2);
+        using var still = Shot(draws: 2);
+        using var kept = Shot(draws: 0);
+        Assert.Equal(first.Pixels, still.Pixels);
+        Assert.Equal(first.Pixels, kept.Pixels);
+
+        // The card moves to and fro over the sheet, which is brought back under it.
+        card.Position = new(1, 0, 4.5f);
+        using var over = Shot(draws: 2);
+        card.Position = new(-1, 0, 4.5f);
+        using var back = Shot(draws: 1);
+        card.Position = new(1, 0, 4.5f);
+        using var overAgain = Shot(draws: 1);
+        Assert.Equal(first.Pixels, back.Pixels);
+        Assert.Equal(over.Pixels, overAgain.Pixels);
+        Assert.NotEqual(first.Pixels, over.Pixels);
+
+        // The sheet moves, and then, held still, its background changes.
+        SKColor Seen(SKBitmap shot, Vector3 point) =>
+            Camera.Showing!.ToScreen(point) is var at ? shot.GetPixel((int)at.X, 179 - (int)at.Y) : default;
+        var edge = new Vector3(4.2f, 1, 5);
+        Assert.True(Seen(first, edge) is { Red: > 180, Green: < 60 });
+        sheet.Position = new(-1.5f, 0, 5);
+        using var moved = Shot(draws: 2);
+        Assert.True(Seen(moved, edge) is { Red: > 180, Green: > 180, Blue: > 180 });
+        using var _ = Shot(draws: 2);
+        eye.Get<Camera>()!.Background = Color.Black;
+        using var dark = Shot(draws: 2);
+        Assert.True(Seen(dark, edge) is { Red: < 60, Green: < 60, Blue: < 60 });
+        Assert.True(Seen(dark, new(-1.5f, 0, 5)) is { Red: > 180, Green: < 60 });
+    }
+
+    [Fact]
     public void ThePaperLiesOverTheWorldAndTheInterfaceAlike_DarkerInTheCorners_AndTheSameFrameDrawnAgainIsTheSame()
     {
         using var test = new TestWorld();
