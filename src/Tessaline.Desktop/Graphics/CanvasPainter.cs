@@ -25,6 +25,8 @@ internal sealed class CanvasPainter(GL gl)
     private static readonly Rect Whole = new(Vector2.Zero, Vector2.One);
 
     private readonly ShaderProgram program = new(gl, "canvas.vert", "canvas.frag");
+    private readonly ShaderProgram layered = new(gl, "canvas.vert", "canvas.frag", "LAYERED");
+    private readonly ShaderProgram layeredOverFlat = new(gl, "canvas.vert", "canvas.frag", "LAYERED", "FLAT_UNDER");
     private readonly QuadStream stream = new(gl);
     private readonly List<CanvasQuad> quads = [];
     private readonly List<CanvasQuad> foreseen = [];
@@ -59,7 +61,52 @@ internal sealed class CanvasPainter(GL gl)
         // What lies under it is painted while it is hidden, and waited for only once it shows.
         firstSeen = Math.Max(cover, 0);
         for (var i = 0; i < firstSeen; i++) Pictures.Foresee(PrintOf(quads[i]), near: true);
+        HiddenRows = FindHiddenRows(world.ScreenSize);
         return cover >= 0;
+    }
+
+    /// <summary>
+    /// How many rows of pixels at the foot and at the top of the screen the interface hides whole, as the bars do while the story
+    /// has the screen, found by <see cref="Gather"/>: nothing of the world shows there.
+    /// </summary>
+    public (int Foot, int Top) HiddenRows { get; private set; }
+
+    /// <summary>
+    /// How far inside the edge of a print's opaque rows the screen is taken to be hidden: its smaller sizes, and the blend between
+    /// neighbouring pixels, carry what is clear below that edge a few pixels up into it.
+    /// </summary>
+    private const float OpaqueMargin = 8;
+
+    private (int Foot, int Top) FindHiddenRows(Vector2 screen)
+    {
+        var (foot, top) = (0f, 0f);
+        foreach (ref readonly var quad in CollectionsMarshal.AsSpan(quads)[firstSeen..])
+        {
+            // Only a print that is painted is drawn as it is, and not another size standing in for it.
+            if (quad.Color.A < 1 || quad.Source != Whole || MathF.Abs(quad.Across.Y) > 0.01f || MathF.Abs(quad.Up.X) > 0.01f
+                || MathF.Min(quad.Corner.X, quad.Corner.X + quad.Across.X) > 0 || MathF.Max(quad.Corner.X, quad.Corner.X + quad.Across.X) < screen.X
+                || Pictures.Find(PrintOf(quad), wait: false) is not { } placement || placement.Opaque is (0, 0))
+            {
+                continue;
+            }
+
+            // The height of a point of the picture that lies so far down it from its top. An edge of the picture's own is taken as
+            // it stands, since the print's last row is drawn on beyond it; one inside it is drawn in by the margin.
+            var (bottom, up) = (quad.Corner.Y, quad.Up.Y);
+            float At(float down) => bottom + up * (1 - down);
+            var inward = OpaqueMargin * MathF.Sign(quad.Up.Y);
+            foreach (var (from, to) in (ReadOnlySpan<(float, float)>)[
+                (At(0), placement.Opaque.Top >= 1 ? At(1) : At(placement.Opaque.Top) + inward),
+                (At(1), placement.Opaque.Foot >= 1 ? At(0) : At(1 - placement.Opaque.Foot) - inward)])
+            {
+                var (low, high) = (MathF.Min(from, to), MathF.Max(from, to));
+                if (high - low <= 0) continue;
+                if (low <= 0) foot = MathF.Max(foot, high);
+                if (high >= screen.Y) top = MathF.Max(top, screen.Y - low);
+            }
+        }
+
+        return ((int)MathF.Floor(Math.Clamp(foot, 0, screen.Y)), (int)MathF.Floor(Math.Clamp(top, 0, screen.Y)));
     }
 
     /// <summary>Draws what <see cref="Gather"/> found.</summary>
@@ -76,7 +123,6 @@ internal sealed class CanvasPainter(GL gl)
         var seen = CollectionsMarshal.AsSpan(quads)[firstSeen..];
         foreach (ref readonly var quad in seen)
         {
-            starts.Add(corners.Count / 4);
             var print = PrintOf(quad);
             Pictures.Request(print);
             if (Pictures.StandInFor(print) is { } standIn)
@@ -87,9 +133,24 @@ internal sealed class CanvasPainter(GL gl)
 
             shown.Add(print);
             enlarged.Add(IsEnlarged(quad, print));
+        }
+
+        // Two pictures that end the canvas over the whole screen, as the dark of a fade and the glaze over it, go in one pass.
+        var layers = seen.Length >= 2 && CoversScreen(seen[^2], world.ScreenSize)
+            && (seen[^1].Corner, seen[^1].Across, seen[^1].Up, seen[^1].Source) == (seen[^2].Corner, seen[^2].Across, seen[^2].Up, seen[^2].Source)
+            && Pictures.Find(shown[^2], wait: true) is { Area: var under } && under == Placement.All
+            && Pictures.Find(shown[^1], wait: true) is { Area: var over } && over == Placement.All
+            ? 2 : 0;
+        var isFlatUnder = layers > 0 && seen[^2] is var lower
+            && (lower.Picture is null || lower.Color is { R: 0, G: 0, B: 0 } && Pictures.Find(shown[^2], wait: false) is { IsOpaque: true });
+        var single = seen[..^layers];
+        for (var i = 0; i < single.Length; i++)
+        {
+            ref readonly var quad = ref single[i];
+            starts.Add(corners.Count / 4);
 
             // A picture shown whole is drawn only where it is painted: a panel or a backdrop is mostly clear.
-            if (quad.Source == Whole && Pictures.Find(print, wait: true)?.InkedDownTo(int.MaxValue) is { } bands)
+            if (quad.Source == Whole && Pictures.Find(shown[i], wait: true)?.InkedDownTo(int.MaxValue) is { } bands)
             {
                 foreach (var band in bands)
                 {
@@ -100,21 +161,17 @@ internal sealed class CanvasPainter(GL gl)
                 continue;
             }
 
-            foreach (var corner in (ReadOnlySpan<Vector2>)[new(0, 0), new(1, 0), new(1, 1), new(0, 1)])
-            {
-                var pixel = quad.Corner + quad.Across * corner.X + quad.Up * corner.Y;
-                var uv = quad.Source.Min + quad.Source.Size * corner;
-                corners.Add(new(new(pixel / world.ScreenSize * 2 - Vector2.One, 0), new(uv.X, 1 - uv.Y), quad.Color));
-            }
+            AddWhole(quad, world.ScreenSize);
         }
 
         starts.Add(corners.Count / 4);
+        if (layers > 0) AddWhole(seen[^2], world.ScreenSize);
         program.Use();
         stream.Fill(CollectionsMarshal.AsSpan(corners));
-        for (int first = 0, end = 1; first < seen.Length; end++)
+        for (int first = 0, end = 1; first < single.Length; end++)
         {
             var print = shown[first];
-            if (end < seen.Length && shown[end] == print && enlarged[end] == enlarged[first]) continue;
+            if (end < single.Length && shown[end] == print && enlarged[end] == enlarged[first]) continue;
             if (starts[end] > starts[first] && Pictures.Bind(print, wait: true))
             {
                 gl.BindSampler(ShaderProgram.PictureUnit, enlarged[first] ? enlarging : 0);
@@ -124,7 +181,44 @@ internal sealed class CanvasPainter(GL gl)
             first = end;
         }
 
+        if (layers > 0) DrawLayers(seen[^1], single.Length, isFlatUnder ? layeredOverFlat : layered);
         gl.BindSampler(ShaderProgram.PictureUnit, 0);
+    }
+
+    /// <summary>
+    /// Draws the last two quads, which both cover the screen, in one pass: the lower from the quad last added, the upper over it
+    /// in the program, as blending would lay it over in a pass of its own, but for rounding once in place of twice. A lower one that is
+    /// a plain colour, or an opaque picture tinted black, as the dark of a fade, is not read at all.
+    /// </summary>
+    private void DrawLayers(in CanvasQuad upper, int lower, ShaderProgram layers)
+    {
+        Pictures.Bind(shown[lower], wait: true);
+        gl.BindSampler(ShaderProgram.PictureUnit, enlarged[lower] ? enlarging : 0);
+        gl.ActiveTexture(GLEnum.Texture0 + ShaderProgram.OverUnit);
+        Pictures.Bind(shown[lower + 1], wait: true);
+        gl.BindSampler(ShaderProgram.OverUnit, enlarged[lower + 1] ? enlarging : 0);
+        layers.Use();
+        layers.Set("overPigment", new Vector4(upper.Color.R, upper.Color.G, upper.Color.B, 1) * upper.Color.A);
+        stream.Draw(starts[^1], 1);
+        gl.BindSampler(ShaderProgram.OverUnit, 0);
+        gl.BindTexture(GLEnum.Texture2D, 0);
+        gl.ActiveTexture(GLEnum.Texture0 + ShaderProgram.PictureUnit);
+    }
+
+    /// <summary>Whether the quad is upright and lies over every pixel of a screen this size, showing the whole of its picture.</summary>
+    private static bool CoversScreen(in CanvasQuad quad, Vector2 screen) =>
+        quad.Source == Whole && quad.Across.Y == 0 && quad.Up.X == 0 && quad.Across.X > 0 && quad.Up.Y > 0
+        && quad.Corner.X <= 0 && quad.Corner.Y <= 0 && quad.Corner.X + quad.Across.X >= screen.X && quad.Corner.Y + quad.Up.Y >= screen.Y;
+
+    /// <summary>Adds the whole of a quad, over the part of its picture that it shows.</summary>
+    private void AddWhole(in CanvasQuad quad, Vector2 screen)
+    {
+        foreach (var corner in (ReadOnlySpan<Vector2>)[new(0, 0), new(1, 0), new(1, 1), new(0, 1)])
+        {
+            var pixel = quad.Corner + quad.Across * corner.X + quad.Up * corner.Y;
+            var uv = quad.Source.Min + quad.Source.Size * corner;
+            corners.Add(new(new(pixel / screen * 2 - Vector2.One, 0), new(uv.X, 1 - uv.Y), quad.Color));
+        }
     }
 
     /// <summary>Whether no pixel of the quad spans so much of its print that a smaller size of it would be read.</summary>

@@ -11,6 +11,18 @@ namespace Tessaline.Desktop;
 public sealed record Ink(int Width, int Height, (int First, int End)[] Rows, (int First, int End)[] Columns)
 {
     /// <summary>
+    /// How many rows from the top and from the foot of the print are wholly opaque, as a bar across the screen is: what lies under
+    /// them does not show. Both are the whole height where every pixel is.
+    /// </summary>
+    public (int Top, int Foot) OpaqueRows { get; init; }
+
+    /// <summary>Whether every pixel of the print is wholly opaque, so that a tint of black shows nothing of what it holds.</summary>
+    public bool IsOpaque => OpaqueRows.Top == Height;
+
+    /// <summary><see cref="OpaqueRows"/> as shares of the height.</summary>
+    public (float Top, float Foot) Opaque => Height == 0 ? default : ((float)OpaqueRows.Top / Height, (float)OpaqueRows.Foot / Height);
+
+    /// <summary>
     /// How many pixels of a print round its painted part its smaller sizes may still colour. A pixel halved L times stands for 2^L of
     /// the print's, and its blend with its neighbours reaches one further, with one more for where the halving's grid falls: so
     /// 3 × 2^L. A sheet of the atlas is halved three times. A print with a texture of its own is halved all the way, but it is chosen
@@ -68,7 +80,21 @@ public sealed record Ink(int Width, int Height, (int First, int End)[] Rows, (in
             if (columns[x].End == 0) columns[x] = default;
         }
 
-        return new(width, height, rows, columns);
+        var top = 0;
+        while (top < height && IsOpaqueRow(pixels.Slice(top * width, width))) top++;
+        var foot = top == height ? height : 0;
+        while (foot < height && IsOpaqueRow(pixels.Slice((height - 1 - foot) * width, width))) foot++;
+        return new(width, height, rows, columns) { OpaqueRows = (top, foot) };
+    }
+
+    private static bool IsOpaqueRow(ReadOnlySpan<uint> row)
+    {
+        foreach (var pixel in row)
+        {
+            if (pixel >> 24 != 0xFF) return false;
+        }
+
+        return true;
     }
 
     /// <summary>

@@ -14,6 +14,12 @@ internal readonly record struct Placement(uint Texture, Vector4 Area)
     /// </summary>
     public Band[][]? Inked { get; init; }
 
+    /// <summary>How much of the print's height, from its top and from its foot, is wholly opaque.</summary>
+    public (float Top, float Foot) Opaque { get; init; }
+
+    /// <summary>Whether every pixel of the print is wholly opaque.</summary>
+    public bool IsOpaque => Opaque.Top >= 1;
+
     /// <summary>The pieces outside which the print is clear wherever it is read from no smaller a size than this, by halvings.</summary>
     public Band[]? InkedDownTo(int halvings) => Inked is { } sizes ? sizes[Math.Clamp(halvings, 0, sizes.Length - 1)] : null;
 

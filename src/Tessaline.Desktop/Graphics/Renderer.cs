@@ -71,6 +71,18 @@ internal sealed partial class Renderer
     /// </summary>
     private const int TrimsUnseen = 3;
 
+    /// <summary>
+    /// The rows of the screen that the interface leaves showing, from the lowest to one past the highest, in the frame being
+    /// drawn, if it hides some at its foot or top; null if it hides none.
+    /// </summary>
+    private (int Low, int High)? band;
+
+    /// <summary>
+    /// How many rows beyond the band the washes are needed: the settling reads a pixel's neighbours, and along an edge a little
+    /// further, and the shade's half size reads two rows as one.
+    /// </summary>
+    private const int BandReach = 4;
+
     private int markDraws;
     private Vector2 screenSize;
     private (World? World, int LoadCount) scene;
@@ -231,6 +243,10 @@ internal sealed partial class Renderer
         isHidden = canvas.Gather(world);
         hidden = null;
         if (!isHidden) list.Gather(world);
+
+        // A bare view keeps the sheet under its still marks from frame to frame, which must be whole: it is drawn all over.
+        band = !isHidden && list.HasView && !IsBare(list.View) && canvas.HiddenRows is var (foot, top) && foot + top > 0
+            && foot + top + 2 * BandReach < height ? (foot, height - top) : null;
         if (!isHidden && !list.SolidsAsBefore) depths.Forget();
 
         // Once the prints are found, the marks need nothing of the graphics card to be laid out, nor it of them until they are
@@ -466,14 +482,17 @@ internal sealed partial class Renderer
         laying.Use();
         foreach (ref readonly var solid in solids[..whole])
         {
-            if (solid.IsLaidFirst || hidden is not null) Paint(laying, solid);
+            if (solid.IsLaidFirst || hidden is not null || band is not null) Paint(laying, solid);
         }
 
         LayHole(width, height);
         gl.ColorMask(true, true, true, true);
 
+        // Under the interface's bars only the depths are needed, for the shade beside them: all are laid, and the washing kept off.
         gl.DepthFunc(GLEnum.Lequal);
+        ScissorToBand(BandReach, 1);
         Paint(solids[..whole]);
+        gl.Disable(GLEnum.ScissorTest);
         RestoreHole(width, height);
 
         gl.DepthFunc(GLEnum.Less);
@@ -554,15 +573,31 @@ internal sealed partial class Renderer
         shades.DrawOn(halfWidth, halfHeight);
         washes.BindDepth(ShaderProgram.DepthUnit);
         // No cloud darkens a sky that is not overcast.
+        ScissorToBand(BandReach, 2);
         DrawSheet(list.View.Air.Overcast == 0 ? shadeUnderClearSky : shade, ShadeHole, halfWidth, halfHeight);
+        gl.Disable(GLEnum.ScissorTest);
 
         finished.DrawOn(width, height);
         if (!areDepthsCarried) washes.CopyDepthsTo(finished);
         washes.BindColour(ShaderProgram.PictureUnit);
         shades.BindColour(ShaderProgram.ShadeUnit);
+        ScissorToBand(0, 1);
         DrawSheet(settle, hidden, width, height);
+        gl.Disable(GLEnum.ScissorTest);
         gl.Enable(GLEnum.DepthTest);
         gl.DepthFunc(GLEnum.Less);
+    }
+
+    /// <summary>
+    /// Keeps what follows to the rows that the interface leaves showing, and as many beyond them as asked, on a sheet so many
+    /// times smaller than the screen; does nothing while it hides none.
+    /// </summary>
+    private void ScissorToBand(int beyond, int smaller)
+    {
+        if (band is not var (low, high)) return;
+        var (from, to) = (Math.Max(0, low - beyond) / smaller, (high + beyond + smaller - 1) / smaller);
+        gl.Enable(GLEnum.ScissorTest);
+        gl.Scissor(0, from, (uint)((int)screenSize.X + smaller - 1) / (uint)smaller, (uint)(to - from));
     }
 
     /// <summary>Asks for each print that is needed, unless one as fine is already painted that shares the atlas's sheets.</summary>
@@ -596,6 +631,7 @@ internal sealed partial class Renderer
 
         quads.Fill(CollectionsMarshal.AsSpan(drawn));
         markDraws = 0;
+        ScissorToBand(0, 1);
         var (texture, sampler, program) = (0u, 0u, ((MarkVariant, int)?)null);
         var draws = batches.Draws;
         var (from, keep) = underlaidDraws;
@@ -614,6 +650,7 @@ internal sealed partial class Renderer
             markDraws++;
         }
 
+        gl.Disable(GLEnum.ScissorTest);
         if (keep == draws.Length && keep > 0) KeepUnderlay(keep, width, height);
         gl.BindSampler(ShaderProgram.PictureUnit, 0);
     }

@@ -787,6 +787,122 @@ public sealed class PhotographerTests
         Assert.Equal(first.Pixels, again.Pixels);
     }
 
+    public static TheoryData<string, bool, uint> FadesOverTheWorld => new()
+    {
+        { "an opaque leaf darkened to black, as a fade's", true, 0x000000 },
+        { "a leaf with clear holes, darkened to black", false, 0x000000 },
+        { "an opaque leaf in a colour", true, 0x8a3b2c },
+    };
+
+    /// <summary>
+    /// The dark of a fade and the glaze over it, which both lie over the whole screen and end the interface, go in one pass, and
+    /// an opaque leaf tinted black is not read at all: the picture is the one that a pass for each lays, but for rounding.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(FadesOverTheWorld))]
+    public void TwoPicturesOverTheWholeScreen_ComeOutAsTheyWouldInAPassEach(string leaf, bool opaque, uint tint)
+    {
+        SKBitmap Taken(bool last)
+        {
+            using var test = new TestWorld();
+            using var photographer = new Photographer();
+            test.World.ScreenSize = new(320, 180);
+            test.Enter(() =>
+            {
+                var root = new Entity("Root");
+                root.Add(new Camera { Background = Color.White });
+                root.AddModel("Ball", new Mesh().Ball(default, Vector3.One, Palette.Stone), new(0, 0, 6));
+                var canvas = Canvas.Create("Canvas");
+                var page = canvas.AddFill("Page", Color.Hex(tint).WithAlpha(0.45f));
+                page.Picture = new Picture(96, 54, sheet =>
+                {
+                    sheet.Clear(SKColors.Wheat);
+                    if (!opaque) sheet.DrawRect(10, 10, 30, 20, new SKPaint { Color = SKColors.Transparent, BlendMode = SKBlendMode.Src });
+                });
+                canvas.AddImage("Glaze", new Picture(96, 54, sheet =>
+                {
+                    sheet.DrawCircle(30, 27, 20, new SKPaint { Color = SKColors.White.WithAlpha(200), IsAntialias = true });
+                    sheet.DrawRect(60, 5, 30, 40, new SKPaint { Color = SKColors.SkyBlue.WithAlpha(120) });
+                })).Stretched().Color = Color.White.WithAlpha(0.6f);
+
+                // A seal in a corner after them leaves each to a pass of its own.
+                if (!last) canvas.AddImage("Seal", new Picture(8, 8, sheet => sheet.Clear(SKColors.Red)), 10, 10).Pinned(Anchor.TopLeft, 5, -5);
+            });
+            return photographer.Capture(test.World);
+        }
+
+        using var together = Taken(last: true);
+        using var apart = Taken(last: false);
+        var most = 0;
+        for (var y = 30; y < 180; y++)
+        {
+            for (var x = 0; x < 320; x++)
+            {
+                var (a, b) = (together.GetPixel(x, y), apart.GetPixel(x, y));
+                var step = Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)));
+                most = Math.Max(most, step);
+            }
+        }
+
+        Assert.True(most <= 2, $"{leaf}: {most} levels apart");
+        Assert.True(apart.GetPixel(80, 90) != apart.GetPixel(240, 90), $"{leaf}: the glaze shows");
+    }
+
+    /// <summary>
+    /// Under bars that let nothing through, across the foot and, turned over, the top, the world is only laid in depth: what shows
+    /// between them, the shade of the hollows beside their edges and their soft inner rims among it, is just as when it is washed.
+    /// </summary>
+    [Fact]
+    public void BarsThatLetNothingThrough_LeaveTheViewBetweenThemAsItWasDrawnWhole()
+    {
+        // Its lower ten rows opaque, its upper six fading out towards the middle of the screen.
+        var bar = new Picture(64, 16, sheet =>
+        {
+            for (var y = 0; y < 16; y++)
+            {
+                var alpha = (byte)(y >= 6 ? 255 : 40 * y);
+                sheet.DrawRect(0, y, 64, 1, new SKPaint { Color = new SKColor(30, 32, 40, alpha), BlendMode = SKBlendMode.Src });
+            }
+        });
+
+        SKBitmap Taken(float opacity)
+        {
+            using var test = new TestWorld();
+            using var photographer = new Photographer();
+            test.World.ScreenSize = new(320, 180);
+            test.Enter(() =>
+            {
+                var root = new Entity("Root");
+                root.Add(new Camera { Background = Color.White });
+                root.AddModel("Ground", new Mesh().Block(new(0, -3, 4), new(14, 1.6f, 10), Palette.Stone));
+                root.AddModel("Ball", new Mesh().Ball(default, new(2.4f, 2.4f, 2.4f), Palette.Stone), new(0, 0, 6));
+                var canvas = Canvas.Create("Canvas");
+                canvas.AddImage("Foot", bar, 1920, 240).Pinned(Anchor.Bottom, 0, 120).Color = Color.White.WithAlpha(opacity);
+                var head = canvas.AddImage("Head", bar, 1920, 240).Pinned(Anchor.Top, 0, -120);
+                head.Color = Color.White.WithAlpha(opacity);
+                head.Entity.Turned(roll: 180);
+            });
+            photographer.Draw(test.World); // a view held still, as the bars' frames are
+            return photographer.Capture(test.World);
+        }
+
+        using var hiding = Taken(1);
+        using var drawnWhole = Taken(0.9999f);
+        var most = 0;
+        for (var y = 0; y < 180; y++)
+        {
+            for (var x = 0; x < 320; x++)
+            {
+                var (a, b) = (hiding.GetPixel(x, y), drawnWhole.GetPixel(x, y));
+                most = Math.Max(most, Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue))));
+            }
+        }
+
+        Assert.True(most <= 1, $"{most} levels apart");
+        Assert.True(hiding.GetPixel(160, 90) is { Red: < 200 }, "the ball shows between the bars");
+        Assert.True(hiding.GetPixel(160, 2) is { Red: < 60 } && hiding.GetPixel(160, 177) is { Red: < 60 }, "the bars lie at both edges");
+    }
+
     [Fact]
     public void AGlowInAViewThatHasJustBecomeBare_IsNotHiddenByTheWallOfTheViewBefore()
     {
