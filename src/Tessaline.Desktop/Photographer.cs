@@ -23,6 +23,16 @@ public sealed class Photographer : IDisposable
         set => renderer.FewestPixelsLaidFirst = value;
     }
 
+    /// <inheritdoc cref="Renderer.LeavesOutWhatIsHidden"/>
+    public bool LeavesOutWhatIsHidden
+    {
+        get => renderer.LeavesOutWhatIsHidden;
+        set => renderer.LeavesOutWhatIsHidden = value;
+    }
+
+    /// <inheritdoc cref="Renderer.LeftOut"/>
+    public (int Top, int Bottom) LeftOut => renderer.LeftOut;
+
     /// <summary>How many triangles the last view held.</summary>
     public int Triangles => renderer.Triangles;
 

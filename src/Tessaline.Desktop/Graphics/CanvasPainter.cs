@@ -49,6 +49,12 @@ internal sealed class CanvasPainter(GL gl)
 
     public PictureStore Pictures { get; } = new(gl);
 
+    /// <summary>
+    /// How many rows of pixels at the top of the screen and at its bottom the interface hides wholly, right across, as the bars of a
+    /// story do: nothing of the world under them can show.
+    /// </summary>
+    public (int Top, int Bottom) HiddenEdges { get; private set; }
+
     /// <summary>Finds what the canvases show. True if a plain colour hides the whole screen, and with it the world.</summary>
     public bool Gather(World world)
     {
@@ -59,7 +65,99 @@ internal sealed class CanvasPainter(GL gl)
         // What lies under it is painted while it is hidden, and waited for only once it shows.
         firstSeen = Math.Max(cover, 0);
         for (var i = 0; i < firstSeen; i++) Pictures.Foresee(PrintOf(quads[i]), near: true);
+        HiddenEdges = cover >= 0 ? default : FindHiddenEdges(world.ScreenSize);
         return cover >= 0;
+    }
+
+    /// <summary>
+    /// The rows at each edge of the screen that quads seen hide wholly, one joined to the next. Only a quad whose print is ready,
+    /// and is read as it will be drawn, is counted: what lies under it is left out of the frame, and must never show.
+    /// </summary>
+    private (int Top, int Bottom) FindHiddenEdges(Vector2 screen)
+    {
+        var (top, bottom) = (screen.Y, 0f);
+        for (var grown = true; grown;)
+        {
+            grown = false;
+            foreach (ref readonly var quad in CollectionsMarshal.AsSpan(quads)[firstSeen..])
+            {
+                if (Hidden(quad, screen) is not var (low, high)) continue;
+                if (low <= bottom && high > bottom) (bottom, grown) = (high, true);
+                if (high >= top && low < top) (top, grown) = (low, true);
+            }
+        }
+
+        return bottom >= top ? default : ((int)screen.Y - (int)MathF.Ceiling(top), (int)bottom);
+    }
+
+    /// <summary>
+    /// The rows of pixels, from the bottom of the screen, that a quad lies over right across the screen and lets nothing through
+    /// at, at any pixel: its print let no light through there, and nor do the texels next to them that are blended in.
+    /// </summary>
+    private (float Low, float High)? Hidden(in CanvasQuad quad, Vector2 screen)
+    {
+        // A bar turned over on its edge is level but for a rounding.
+        const float Level = 1e-3f;
+        if (quad.Color.A < 1 || MathF.Abs(quad.Across.Y) > Level || MathF.Abs(quad.Up.X) > Level || quad.Up.Y == 0 || quad.Across.X == 0)
+        {
+            return null;
+        }
+
+        var (left, right) = (MathF.Min(quad.Corner.X, quad.Corner.X + quad.Across.X), MathF.Max(quad.Corner.X, quad.Corner.X + quad.Across.X));
+        if (left > 0 || right < screen.X) return null;
+
+        // How far up the quad, from its corner, it hides all.
+        var (from, to) = (0f, 1f);
+        if (quad.Picture is not null)
+        {
+            if (quad.Source != Whole) return null;
+            var print = PrintOf(quad);
+            if (Pictures.StandInFor(print) is not null || Pictures.Find(print, wait: false) is not { OpaqueRows: { Length: > 0 } rows })
+            {
+                return null;
+            }
+
+            // A print read at its own size blends each texel with its neighbours; one read from its smaller sizes blends a block
+            // of them that may straddle the edge of what is opaque.
+            var (width, height) = PictureStore.SizeOf(print);
+            var texels = quad.Source.Size * new Vector2(width, height);
+            var spanned = Enlargement.Spanned(quad.Across, new(texels.X, 0), quad.Up, new(0, texels.Y));
+            var halvings = spanned <= Enlargement.Unchanged ? 0 : Enlargement.HalvingsRead(spanned);
+            if (halvings > 5) return null;
+            var margin = 2 << halvings;
+
+            // The columns of the print that fall on the screen.
+            var (a, b) = ((0 - quad.Corner.X) / quad.Across.X, (screen.X - quad.Corner.X) / quad.Across.X);
+            var first = Math.Max(0, (int)MathF.Floor(MathF.Min(a, b) * width) - margin);
+            var end = Math.Min(width, (int)MathF.Ceiling(MathF.Max(a, b) * width) + margin);
+
+            // The longest run of rows that are opaque over all those columns, less the margin at each end.
+            var (best, bestEnd) = (0, 0);
+            for (var row = 0; row < rows.Length;)
+            {
+                if (rows[row].First > first || rows[row].End < end)
+                {
+                    row++;
+                    continue;
+                }
+
+                var start = row;
+                while (row < rows.Length && rows[row].First <= first && rows[row].End >= end) row++;
+                if (row - start > bestEnd - best) (best, bestEnd) = (start, row);
+            }
+
+            (best, bestEnd) = (best == 0 ? 0 : best + margin, bestEnd == rows.Length ? rows.Length : bestEnd - margin);
+            if (bestEnd <= best) return null;
+
+            // The print's rows run down from the top of the quad, which lies along Up from its corner.
+            (from, to) = (1 - bestEnd / (float)rows.Length, 1 - best / (float)rows.Length);
+        }
+
+        var (y0, y1) = (quad.Corner.Y + quad.Up.Y * from, quad.Corner.Y + quad.Up.Y * to);
+        var (low, high) = (MathF.Min(y0, y1), MathF.Max(y0, y1));
+
+        // The rows whose every pixel's middle lies within, with a hair to spare.
+        return (MathF.Ceiling(low - 0.5f + Level), MathF.Floor(high - 0.5f - Level) + 1);
     }
 
     /// <summary>Draws what <see cref="Gather"/> found.</summary>

@@ -11,6 +11,12 @@ namespace Tessaline.Desktop;
 public sealed record Ink(int Width, int Height, (int First, int End)[] Rows, (int First, int End)[] Columns)
 {
     /// <summary>
+    /// For each row of pixels, the first that lets nothing through and one past the last of those that follow it unbroken, or
+    /// nothing when none does: what a print hides wholly of all that lies under it.
+    /// </summary>
+    public (int First, int End)[] OpaqueRows { get; init; } = [];
+
+    /// <summary>
     /// How many pixels of a print round its painted part its smaller sizes may still colour. A pixel halved L times stands for 2^L of
     /// the print's, and its blend with its neighbours reaches one further, with one more for where the halving's grid falls: so
     /// 3 × 2^L. A sheet of the atlas is halved three times. A print with a texture of its own is halved all the way, but it is chosen
@@ -46,6 +52,7 @@ public sealed record Ink(int Width, int Height, (int First, int End)[] Rows, (in
         var (width, height) = (bitmap.Width, bitmap.Height);
         var pixels = new ReadOnlySpan<uint>((void*)bitmap.GetPixels(), width * height);
         var rows = new (int, int)[height];
+        var opaque = new (int, int)[height];
         var columns = new (int First, int End)[width];
         columns.AsSpan().Fill((height, 0));
         for (var y = 0; y < height; y++)
@@ -55,12 +62,23 @@ public sealed record Ink(int Width, int Height, (int First, int End)[] Rows, (in
             if (first < 0) continue;
             var end = row.LastIndexOfAnyExcept(0u) + 1;
             rows[y] = (first, end);
+            var (solid, solidEnd) = (-1, end);
             for (var x = first; x < end; x++)
             {
-                if (row[x] == 0) continue;
+                if (row[x] == 0)
+                {
+                    if (solid >= 0 && solidEnd == end) solidEnd = x;
+                    continue;
+                }
+
                 ref var column = ref columns[x];
                 column = (Math.Min(column.First, y), y + 1);
+                var isOpaque = row[x] >> 24 == byte.MaxValue;
+                if (solid < 0 && isOpaque) solid = x;
+                else if (solid >= 0 && !isOpaque && solidEnd == end) solidEnd = x;
             }
+
+            if (solid >= 0) opaque[y] = (solid, solidEnd);
         }
 
         for (var x = 0; x < width; x++)
@@ -68,7 +86,7 @@ public sealed record Ink(int Width, int Height, (int First, int End)[] Rows, (in
             if (columns[x].End == 0) columns[x] = default;
         }
 
-        return new(width, height, rows, columns);
+        return new(width, height, rows, columns) { OpaqueRows = opaque };
     }
 
     /// <summary>

@@ -14,6 +14,9 @@ internal readonly record struct Placement(uint Texture, Vector4 Area)
     /// </summary>
     public Band[][]? Inked { get; init; }
 
+    /// <inheritdoc cref="Ink.OpaqueRows"/>
+    public (int First, int End)[] OpaqueRows { get; init; } = [];
+
     /// <summary>The pieces outside which the print is clear wherever it is read from no smaller a size than this, by halvings.</summary>
     public Band[]? InkedDownTo(int halvings) => Inked is { } sizes ? sizes[Math.Clamp(halvings, 0, sizes.Length - 1)] : null;
 

@@ -284,7 +284,7 @@ internal sealed class PictureStore(GL gl, bool sharesSheets = false)
             {
                 if (bordered is not null && atlas!.Place(bordered, width, height) is { } spot)
                 {
-                    (entry.Spot, entry.Placement) = (spot, spot.Placement with { Inked = ink.BySize(Ink.AtlasHalvings) });
+                    (entry.Spot, entry.Placement) = (spot, spot.Placement with { Inked = ink.BySize(Ink.AtlasHalvings), OpaqueRows = ink.OpaqueRows });
                     return;
                 }
 
@@ -297,7 +297,7 @@ internal sealed class PictureStore(GL gl, bool sharesSheets = false)
                     (void*)(bitmap.GetPixels() + (border * bitmap.Width + border) * 4));
                 gl.PixelStore(GLEnum.UnpackRowLength, 0);
                 gl.GenerateMipmap(GLEnum.Texture2D);
-                entry.Placement = Placement.Whole(texture) with { Inked = ink.BySize(Ink.OwnTextureHalvings) };
+                entry.Placement = Placement.Whole(texture) with { Inked = ink.BySize(Ink.OwnTextureHalvings), OpaqueRows = ink.OpaqueRows };
                 entry.Bytes = (long)width * height * 4;
             }
         }

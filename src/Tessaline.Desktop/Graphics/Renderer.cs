@@ -112,11 +112,22 @@ internal sealed partial class Renderer
     /// </summary>
     private (int Width, int Height)? bareFinished;
 
+    /// <summary>
+    /// The rows of the screen, from its bottom, in which the world may show in the frame being drawn: all but those that the
+    /// interface hides right across, as the bars of a story do.
+    /// </summary>
+    private (int Low, int High) open;
+
     /// <summary>The scales at which marks' pictures are printed.</summary>
     private static readonly float[] Levels = [1 / 16f, 1 / 8f, 1 / 4f, 1 / 2f, 1, 2];
 
     /// <summary>That of the last camera, so that a frame without one does not flash.</summary>
     private Color background = Palette.Paper;
+
+    /// <summary>
+    /// Whether the world is left out where the interface hides it right across the screen's edges. Either way the picture is the same.
+    /// </summary>
+    public bool LeavesOutWhatIsHidden { get; set; } = true;
 
     /// <inheritdoc cref="DrawList.FewestPixelsLaidFirst"/>
     public float FewestPixelsLaidFirst
@@ -172,6 +183,9 @@ internal sealed partial class Renderer
 
     public int Triangles => isHidden ? 0 : list.Triangles;
 
+    /// <summary>How many rows of the last frame, at the top of the screen and at its bottom, the world was left out of.</summary>
+    public (int Top, int Bottom) LeftOut => ((int)screenSize.Y - open.High, open.Low);
+
     /// <summary>How many quads of marks the last view held, and in how many draws they went.</summary>
     public (int Quads, int Draws) Marks => isHidden ? default : (list.Marks.Corners.Length / 4, markDraws);
 
@@ -226,6 +240,7 @@ internal sealed partial class Renderer
 
         // What the interface hides is neither gathered nor drawn, so that its meshes and cards can be readied behind it.
         isHidden = canvas.Gather(world);
+        open = LeavesOutWhatIsHidden ? (canvas.HiddenEdges.Bottom, height - canvas.HiddenEdges.Top) : (0, height);
         if (!isHidden) list.Gather(world);
         if (!isHidden && !list.SolidsAsBefore) depths.Forget();
 
@@ -435,6 +450,7 @@ internal sealed partial class Renderer
     {
         gl.Enable(GLEnum.DepthTest);
         gl.Disable(GLEnum.Blend);
+        Confine(ShadeReach);
         meshes.SetIndices(list.Indices);
         var solids = list.Solids;
         var whole = 0;
@@ -458,6 +474,7 @@ internal sealed partial class Renderer
         Paint(solids[whole..]);
         areDepthsCarried = whole < solids.Length;
         if (areDepthsCarried) FillUnder(solids[whole..], width, height);
+        Unconfine();
         stages?.End(FrameStage.Surfaces);
     }
 
@@ -469,7 +486,9 @@ internal sealed partial class Renderer
     private void FillUnder(ReadOnlySpan<Solid> dissolving, int width, int height)
     {
         finished.DrawOn(width, height);
+        Unconfine();
         washes.CopyDepthsTo(finished);
+        Confine(ShadeReach);
         washes.DrawOn(width, height);
         finished.BindDepth(ShaderProgram.DepthUnit);
         gl.Disable(GLEnum.Blend);
@@ -529,13 +548,17 @@ internal sealed partial class Renderer
         gl.Disable(GLEnum.DepthTest);
         shades.DrawOn((width + 1) / 2, (height + 1) / 2);
         washes.BindDepth(ShaderProgram.DepthUnit);
+        Confine(SettleReach, fraction: 2);
         DrawSheet(list.View.Air.Overcast == 0 ? shadeUnderClearSky : shade); // no cloud darkens a sky that is not overcast
+        Unconfine();
 
         finished.DrawOn(width, height);
         if (!areDepthsCarried) washes.CopyDepthsTo(finished);
         washes.BindColour(ShaderProgram.PictureUnit);
         shades.BindColour(ShaderProgram.ShadeUnit);
+        Confine(SettleReach);
         DrawSheet(settle);
+        Unconfine();
         gl.Enable(GLEnum.DepthTest);
         gl.DepthFunc(GLEnum.Less);
     }
@@ -571,6 +594,7 @@ internal sealed partial class Renderer
         if (MeasuresCover) MeasureCover(list.Marks.Runs, list.Marks.Corners);
 
         quads.Fill(CollectionsMarshal.AsSpan(drawn));
+        Confine(grow: 2);
         markDraws = 0;
         var (texture, sampler, program) = (0u, 0u, ((MarkVariant, int)?)null);
         var draws = batches.Draws;
@@ -589,6 +613,7 @@ internal sealed partial class Renderer
         }
 
         gl.BindSampler(ShaderProgram.PictureUnit, 0);
+        Unconfine();
     }
 
     /// <summary>

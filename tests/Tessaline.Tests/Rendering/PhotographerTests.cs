@@ -160,6 +160,66 @@ public sealed class PhotographerTests
     }
 
     [Fact]
+    public void BarsThatHideTheScreenRightAcross_LeaveTheWorldOutUnderThem_AndThePictureIsTheSame()
+    {
+        using var test = new TestWorld();
+        using var photographer = new Photographer();
+        test.World.ScreenSize = new(320, 180);
+
+        // A bar of ink whose lower rows fray into half-clear paint, as a brush's dry edge does, and a plain one.
+        var frayed = new Picture(64, 16, canvas =>
+        {
+            canvas.Clear(SKColors.Black);
+            using var paint = new SKPaint { BlendMode = SKBlendMode.Src, Color = SKColors.Black.WithAlpha(128) };
+            canvas.DrawRect(0, 10, 64, 6, paint);
+        });
+        Image top = null!, bottom = null!;
+        test.Enter(() =>
+        {
+            var root = new Entity("Root");
+            root.Add<Camera>();
+            // Hollows and rims that run under both bars' edges, which the shade and the settling read across.
+            root.AddModel("Wall", new Mesh().Block(new(-6, -4, 9), new(12, 8, 0.3f), Palette.Stone));
+            root.AddModel("Boulders", new Mesh().Ball(new(-1, 1.6f, 0), new(1, 1, 1), Palette.Stone)
+                .Ball(new(1.5f, -1.7f, 0), new(1.2f, 1, 1), Palette.Stone), new(0, 0, 8));
+            root.AddCard("Card", new(new Picture(32, 32, canvas => canvas.Clear(SKColors.Red)), 1.5f), new(-2.5f, 1.9f, 6));
+            var canvas = Canvas.Create("Canvas");
+            top = canvas.AddImage("Top", frayed).Stretched(-2, -1);
+            top.Rect.AnchorMin = new(0, 0.8f);
+            bottom = canvas.AddFill("Bottom", new(0.1f, 0.1f, 0.1f));
+            bottom.Rect.AnchorMax = new(1, 0.15f);
+        });
+
+        photographer.Draw(test.World);
+        Assert.Equal((0, 0), Hidden(photographer, leavesOut: false, out var whole));
+        using (whole)
+        {
+            // The frayed rows and the one next to them show the world through; the plain bar hides all of its 27 rows.
+            var (topRows, bottomRows) = Hidden(photographer, leavesOut: true, out var left);
+            using (left)
+            {
+                Assert.InRange(topRows, 12, 36 * 10 / 16);
+                Assert.Equal(27, bottomRows);
+                Assert.True(whole.Pixels.SequenceEqual(left.Pixels));
+            }
+
+            // A bar that lets a little through hides nothing.
+            bottom.Color = bottom.Color.WithAlpha(0.99f);
+            top.Entity.Active = false;
+            var rows = Hidden(photographer, leavesOut: true, out var seen);
+            seen.Dispose();
+            Assert.Equal((0, 0), rows);
+        }
+
+        (int Top, int Bottom) Hidden(Photographer photographer, bool leavesOut, out SKBitmap picture)
+        {
+            photographer.LeavesOutWhatIsHidden = leavesOut;
+            picture = photographer.Capture(test.World);
+            return photographer.LeftOut;
+        }
+    }
+
+    [Fact]
     public void AFrameDrawnInStages_TellsTheTimeOfTheThreadThatIssuesTheDraws_WithinThatOfAllThreads()
     {
         using var test = new TestWorld();
