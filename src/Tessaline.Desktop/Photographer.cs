@@ -30,6 +30,13 @@ public sealed class Photographer : IDisposable
         set => renderer.LeavesOutWhatIsHidden = value;
     }
 
+    /// <inheritdoc cref="Renderer.KeepsShade"/>
+    public bool KeepsShade
+    {
+        get => renderer.KeepsShade;
+        set => renderer.KeepsShade = value;
+    }
+
     /// <inheritdoc cref="Renderer.LeftOut"/>
     public (int Top, int Bottom) LeftOut => renderer.LeftOut;
 

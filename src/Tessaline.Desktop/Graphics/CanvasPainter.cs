@@ -103,11 +103,12 @@ internal sealed class CanvasPainter(GL gl)
             return null;
         }
 
-        var (left, right) = (MathF.Min(quad.Corner.X, quad.Corner.X + quad.Across.X), MathF.Max(quad.Corner.X, quad.Corner.X + quad.Across.X));
+        var (from, to) = (quad.Corner.X, quad.Corner.X + quad.Across.X);
+        var (left, right) = (MathF.Min(from, to), MathF.Max(from, to));
         if (left > 0 || right < screen.X) return null;
 
         // How far up the quad, from its corner, it hides all.
-        var (from, to) = (0f, 1f);
+        var (up, upTo) = (0f, 1f);
         if (quad.Picture is not null)
         {
             if (quad.Source != Whole) return null;
@@ -150,10 +151,10 @@ internal sealed class CanvasPainter(GL gl)
             if (bestEnd <= best) return null;
 
             // The print's rows run down from the top of the quad, which lies along Up from its corner.
-            (from, to) = (1 - bestEnd / (float)rows.Length, 1 - best / (float)rows.Length);
+            (up, upTo) = (1 - bestEnd / (float)rows.Length, 1 - best / (float)rows.Length);
         }
 
-        var (y0, y1) = (quad.Corner.Y + quad.Up.Y * from, quad.Corner.Y + quad.Up.Y * to);
+        var (y0, y1) = (quad.Corner.Y + quad.Up.Y * up, quad.Corner.Y + quad.Up.Y * upTo);
         var (low, high) = (MathF.Min(y0, y1), MathF.Max(y0, y1));
 
         // The rows whose every pixel's middle lies within, with a hair to spare.

@@ -7,7 +7,7 @@ namespace Tessaline.Desktop;
 // neighbours, and the picture is the very same.
 internal sealed partial class Renderer
 {
-    /// <summary>How many pixels along the screen the shade in hollows looks for the walls of a hollow, at the most, and a few over.</summary>
+    /// <summary>How many pixels the shade in hollows looks along the screen for the walls of a hollow, at most, and a few over.</summary>
     private int ShadeReach => (int)MathF.Ceiling(MathF.Max(56 * list.View.LineScale, 5)) + 8;
 
     /// <summary>How far the settling reads the washes and the shade round a pixel, and a little over.</summary>

@@ -25,6 +25,7 @@ internal sealed partial class Renderer
     private readonly ShaderProgram laying;
     private readonly ShaderProgram shade;
     private readonly ShaderProgram shadeUnderClearSky;
+    private readonly ShaderProgram cloudsAlone;
     private readonly ShaderProgram settle;
     private readonly ShaderProgram paper;
     private readonly ShaderProgram showing;
@@ -153,6 +154,7 @@ internal sealed partial class Renderer
         laying = new(gl, "surface.vert", "laying.frag");
         shade = new(gl, "sheet.vert", "shade.frag");
         shadeUnderClearSky = new(gl, "sheet.vert", "shade.frag", "CLEAR_SKY");
+        cloudsAlone = new(gl, "sheet.vert", "shade.frag", "CLOUDS_ONLY");
         settle = new(gl, "sheet.vert", "settle.frag");
         paper = new(gl, "sheet.vert", "paper.frag");
         showing = new(gl, "sheet.vert", "paper.frag", "SHOWING");
@@ -382,6 +384,7 @@ internal sealed partial class Renderer
     private void Enter(World world)
     {
         (scene, isWorldSeen) = ((world, world.Scenes.LoadCount), false);
+        shadeKept = null;
         meshes.Clear();
         surfacePrograms.LetGo();
         markPrograms.LetGo();
@@ -548,9 +551,7 @@ internal sealed partial class Renderer
         gl.Disable(GLEnum.DepthTest);
         shades.DrawOn((width + 1) / 2, (height + 1) / 2);
         washes.BindDepth(ShaderProgram.DepthUnit);
-        Confine(SettleReach, fraction: 2);
-        DrawSheet(list.View.Air.Overcast == 0 ? shadeUnderClearSky : shade); // no cloud darkens a sky that is not overcast
-        Unconfine();
+        Shade(width, height);
 
         finished.DrawOn(width, height);
         if (!areDepthsCarried) washes.CopyDepthsTo(finished);

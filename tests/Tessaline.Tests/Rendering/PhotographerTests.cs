@@ -389,6 +389,46 @@ public sealed class PhotographerTests
         Assert.Equal(0, holes);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.35f)]
+    public void AViewHeldStillWhileAPineSwaysAndTheCloudsDrift_IsShadedAsThoughWorkedOutWhole(float overcast)
+    {
+        using var test = new TestWorld();
+        using var photographer = new Photographer();
+        test.World.ScreenSize = new(320, 180);
+        test.Enter(() =>
+        {
+            var root = new Entity("Root");
+            root.Add<Camera>();
+            root.Add(new Atmosphere { Overcast = overcast, Wind = 1 });
+            // Still hollows between boulders on the ground, and a swaying bough between them whose shade moves.
+            root.AddModel("Ground", new Mesh().Block(new(-8, -2.5f, 4), new(16, 0.5f, 20), Palette.Stone));
+            root.AddModel("Boulders", new Mesh().Ball(new(-2, -1.6f, 8), new(1.5f, 1.2f, 1.5f), Palette.Stone)
+                .Ball(new(2.2f, -1.7f, 9), new(1.8f, 1, 1.4f), Palette.Stone).Ball(new(-4, 0, 14), new(2, 3, 2), Palette.Stone));
+            var bough = new Mesh().Ball(new(0.3f, -0.8f, 9), new(0.5f, 0.8f, 0.5f), Palette.Stone);
+            for (var i = 0; i < bough.Vertices.Count; i++) bough.Vertices[i] = bough.Vertices[i] with { Sway = 0.1f };
+            root.AddModel("Bough", bough);
+        });
+
+        for (var step = 0; step < 3; step++)
+        {
+            photographer.Draw(test.World);
+            test.World.Step();
+        }
+
+        // The last frame keeps the shade of the one before but round the bough; the same frame drawn again works it out whole.
+        using var kept = photographer.Capture(test.World);
+        photographer.KeepsShade = false;
+        using var whole = photographer.Capture(test.World);
+        test.World.Step();
+        photographer.Draw(test.World);
+        photographer.KeepsShade = true;
+        using var moved = photographer.Capture(test.World);
+        Assert.True(kept.Pixels.SequenceEqual(whole.Pixels));
+        Assert.False(moved.Pixels.SequenceEqual(whole.Pixels));
+    }
+
     [Fact]
     public void AGlowIsHiddenByAWallBeforeItsLamp_AndLiesOverOneBehindIt()
     {
