@@ -37,6 +37,13 @@ public sealed class Photographer : IDisposable
         set => renderer.KeepsShade = value;
     }
 
+    /// <inheritdoc cref="Renderer.KeepsWashes"/>
+    public bool KeepsWashes
+    {
+        get => renderer.KeepsWashes;
+        set => renderer.KeepsWashes = value;
+    }
+
     /// <inheritdoc cref="Renderer.LeftOut"/>
     public (int Top, int Bottom) LeftOut => renderer.LeftOut;
 

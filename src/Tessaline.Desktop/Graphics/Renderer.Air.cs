@@ -6,6 +6,15 @@ internal sealed partial class Renderer
 {
     private nuint airRoom;
 
+    /// <summary>What the block held in the frame being drawn, and in the last one that washed its surfaces.</summary>
+    private Vector4[] airSent = [], airWashed = [];
+
+    /// <summary>Where in the block the time is found, which the washes of a still surface do not depend on.</summary>
+    private const int TimeInAir = 4;
+
+    /// <summary>Where in the block the lamps begin, after all else that it tells of the frame.</summary>
+    private const int LampsInAir = 12;
+
     /// <summary>Fills the block that air.glsl declares.</summary>
     private void SetAir(World world)
     {
@@ -33,6 +42,8 @@ internal sealed partial class Renderer
         frame.CopyTo(block);
         lamps.CopyTo(block[frame.Length..]);
         gl.Send<Vector4>(GLEnum.UniformBuffer, block, ref airRoom);
+        if (airSent.Length != block.Length) airSent = new Vector4[block.Length];
+        block.CopyTo(airSent);
     }
 
     /// <summary>A lamp as the shaders take it: where it stands, with one over its reach, and its colour at its strength.</summary>

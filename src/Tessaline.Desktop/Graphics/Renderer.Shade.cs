@@ -58,32 +58,40 @@ internal sealed partial class Renderer
     }
 
     /// <summary>
+    /// The pixels of the screen that a ball in the world may cover, from the bottom left: a pixel is drawn where its middle falls
+    /// within, and one more all round keeps on the safe side of that. None where it reaches behind the eye.
+    /// </summary>
+    private (int Left, int Bottom, int Right, int Top)? BoxRound(BoundingSphere ball, int width, int height)
+    {
+        var projection = list.View.Projection;
+        var (low, high) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var offset = new Vector3((corner & 1) * 2 - 1, (corner >> 1 & 1) * 2 - 1, (corner >> 2) * 2 - 1) * ball.Radius;
+            var clip = Vector4.Transform(new Vector4(ball.Center + offset, 1), projection);
+            if (!(clip.W > 1e-4f)) return null;
+            var place = (new Vector2(clip.X, clip.Y) / clip.W * 0.5f + new Vector2(0.5f)) * new Vector2(width, height);
+            (low, high) = (Vector2.Min(low, place), Vector2.Max(high, place));
+        }
+
+        return ((int)MathF.Max(0, MathF.Floor(low.X) - 1), (int)MathF.Max(0, MathF.Floor(low.Y) - 1),
+            (int)MathF.Min(width - 1, high.X + 1), (int)MathF.Min(height - 1, high.Y + 1));
+    }
+
+    /// <summary>
     /// Finds the boxes of the screen round what the wind sways. False where one reaches behind the eye, or they are so many or
     /// so large that the shade is as well worked out whole.
     /// </summary>
     private bool FindStirred(int width, int height)
     {
         stirred.Clear();
-        var projection = list.View.Projection;
         var (area, screen) = (0L, (long)width * height);
         foreach (var ball in list.Swaying)
         {
-            var (low, high) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
-            for (var corner = 0; corner < 8; corner++)
-            {
-                var offset = new Vector3((corner & 1) * 2 - 1, (corner >> 1 & 1) * 2 - 1, (corner >> 2) * 2 - 1) * ball.Radius;
-                var clip = Vector4.Transform(new Vector4(ball.Center + offset, 1), projection);
-                if (!(clip.W > 1e-4f)) return false;
-                var place = (new Vector2(clip.X, clip.Y) / clip.W * 0.5f + new Vector2(0.5f)) * new Vector2(width, height);
-                (low, high) = (Vector2.Min(low, place), Vector2.Max(high, place));
-            }
-
-            // A pixel is drawn where its middle falls within, and one more all round keeps on the safe side of that.
-            var box = ((int)MathF.Max(0, MathF.Floor(low.X) - 1), (int)MathF.Max(0, MathF.Floor(low.Y) - 1),
-                (int)MathF.Min(width - 1, high.X + 1), (int)MathF.Min(height - 1, high.Y + 1));
-            if (box.Item1 > box.Item3 || box.Item2 > box.Item4) continue;
+            if (BoxRound(ball, width, height) is not { } box) return false;
+            if (box.Left > box.Right || box.Bottom > box.Top) continue;
             stirred.Add(box);
-            area += (long)(box.Item3 - box.Item1 + 1) * (box.Item4 - box.Item2 + 1);
+            area += (long)(box.Right - box.Left + 1) * (box.Top - box.Bottom + 1);
         }
 
         if (stirred.Count > MostStirred)

@@ -267,7 +267,7 @@ internal sealed partial class Renderer
                 // Nothing solid and no sky to shade: the settled sheet would be the bare background, so it is only cleared to it.
                 // Of the washes only their depths are read, by the glows, and those of a bare view stay as far as can be.
                 if (bareWashes != (width, height)) ClearDepths(washes, width, height);
-                bareWashes = (width, height);
+                (bareWashes, washesKept) = ((width, height), null);
                 stages?.End(FrameStage.Sheets);
                 gl.Enable(GLEnum.DepthTest);
                 ClearFinished(width, height);
@@ -275,10 +275,8 @@ internal sealed partial class Renderer
             }
             else
             {
-                Clear(washes, width, height, alpha: 0);
                 (bareWashes, bareFinished) = (null, null);
-                stages?.End(FrameStage.Sheets);
-                DrawSolids(width, height);
+                Wash(width, height);
                 Settle(width, height);
             }
 
@@ -384,7 +382,7 @@ internal sealed partial class Renderer
     private void Enter(World world)
     {
         (scene, isWorldSeen) = ((world, world.Scenes.LoadCount), false);
-        shadeKept = null;
+        (shadeKept, washesKept) = (null, null);
         meshes.Clear();
         surfacePrograms.LetGo();
         markPrograms.LetGo();
@@ -453,7 +451,7 @@ internal sealed partial class Renderer
     {
         gl.Enable(GLEnum.DepthTest);
         gl.Disable(GLEnum.Blend);
-        Confine(ShadeReach);
+        ConfineSolids();
         meshes.SetIndices(list.Indices);
         var solids = list.Solids;
         var whole = 0;
@@ -489,9 +487,9 @@ internal sealed partial class Renderer
     private void FillUnder(ReadOnlySpan<Solid> dissolving, int width, int height)
     {
         finished.DrawOn(width, height);
-        Unconfine();
+        if (washBox is null) Unconfine(); // outside the box washed again the finished sheet has these depths from the last frame
         washes.CopyDepthsTo(finished);
-        Confine(ShadeReach);
+        ConfineSolids();
         washes.DrawOn(width, height);
         finished.BindDepth(ShaderProgram.DepthUnit);
         gl.Disable(GLEnum.Blend);
