@@ -23,6 +23,20 @@ public sealed class Photographer : IDisposable
         set => renderer.FewestPixelsLaidFirst = value;
     }
 
+    /// <inheritdoc cref="Renderer.KeepsShade"/>
+    public bool KeepsShade
+    {
+        get => renderer.KeepsShade;
+        set => renderer.KeepsShade = value;
+    }
+
+    /// <inheritdoc cref="Renderer.KeepsWashes"/>
+    public bool KeepsWashes
+    {
+        get => renderer.KeepsWashes;
+        set => renderer.KeepsWashes = value;
+    }
+
     /// <summary>How many triangles the last view held.</summary>
     public int Triangles => renderer.Triangles;
 

@@ -25,6 +25,7 @@ internal sealed partial class Renderer
     private readonly ShaderProgram laying;
     private readonly FramedSheet shade;
     private readonly FramedSheet shadeUnderClearSky;
+    private readonly ShaderProgram cloudsAlone;
     private readonly FramedSheet settle;
     private readonly ShaderProgram paper;
     private readonly ShaderProgram showing;
@@ -133,6 +134,11 @@ internal sealed partial class Renderer
     /// <summary>That of the last camera, so that a frame without one does not flash.</summary>
     private Color background = Palette.Paper;
 
+    /// <summary>
+    /// Whether the world is left out where the interface hides it right across the screen's edges. Either way the picture is the same.
+    /// </summary>
+    public bool LeavesOutWhatIsHidden { get; set; } = true;
+
     /// <inheritdoc cref="DrawList.FewestPixelsLaidFirst"/>
     public float FewestPixelsLaidFirst
     {
@@ -157,6 +163,7 @@ internal sealed partial class Renderer
         laying = new(gl, "surface.vert", "laying.frag");
         shade = new(gl, "shade.frag");
         shadeUnderClearSky = new(gl, "shade.frag", "CLEAR_SKY");
+        cloudsAlone = new(gl, "sheet.vert", "shade.frag", "CLOUDS_ONLY");
         settle = new(gl, "settle.frag");
         paper = new(gl, "sheet.vert", "paper.frag");
         showing = new(gl, "sheet.vert", "paper.frag", "SHOWING");
@@ -275,7 +282,7 @@ internal sealed partial class Renderer
                 // Of the washes only their depths are read, by the glows, and those of a bare view stay as far as can be.
                 // Its leading draws of marks, where they hold still, are not painted again: the sheet that they left is brought back.
                 if (bareWashes != (width, height)) ClearDepths(washes, width, height);
-                bareWashes = (width, height);
+                (bareWashes, washesKept) = ((width, height), null);
                 stages?.End(FrameStage.Sheets);
                 gl.Enable(GLEnum.DepthTest);
                 WaitForMarks();
@@ -286,10 +293,8 @@ internal sealed partial class Renderer
             }
             else
             {
-                Clear(washes, width, height, alpha: 0);
                 (bareWashes, bareFinished, underlaidDraws) = (null, null, (0, 0));
-                stages?.End(FrameStage.Sheets);
-                DrawSolids(width, height);
+                Wash(width, height);
                 Settle(width, height);
             }
 
@@ -395,6 +400,7 @@ internal sealed partial class Renderer
     private void Enter(World world)
     {
         (scene, isWorldSeen) = ((world, world.Scenes.LoadCount), false);
+        (shadeKept, washesKept) = (null, null);
         meshes.Clear();
         surfacePrograms.LetGo();
         markPrograms.LetGo();
@@ -472,6 +478,7 @@ internal sealed partial class Renderer
     {
         gl.Enable(GLEnum.DepthTest);
         gl.Disable(GLEnum.Blend);
+        ConfineSolids(beyondBand: null);
         meshes.SetIndices(list.Indices);
         var solids = list.Solids;
         var whole = 0;
@@ -490,9 +497,9 @@ internal sealed partial class Renderer
 
         // Under the interface's bars only the depths are needed, for the shade beside them: all are laid, and the washing kept off.
         gl.DepthFunc(GLEnum.Lequal);
-        ScissorToBand(BandReach, 1);
+        ConfineSolids(beyondBand: BandReach);
         Paint(solids[..whole]);
-        gl.Disable(GLEnum.ScissorTest);
+        ConfineSolids(beyondBand: null);
         RestoreHole(width, height);
 
         gl.DepthFunc(GLEnum.Less);
@@ -500,6 +507,7 @@ internal sealed partial class Renderer
         Paint(solids[whole..]);
         areDepthsCarried = whole < solids.Length;
         if (areDepthsCarried) FillUnder(solids[whole..], width, height);
+        gl.Disable(GLEnum.ScissorTest);
         stages?.End(FrameStage.Surfaces);
     }
 
@@ -510,6 +518,7 @@ internal sealed partial class Renderer
     /// </summary>
     private void FillUnder(ReadOnlySpan<Solid> dissolving, int width, int height)
     {
+        // Outside a box washed again, the finished sheet has these depths from the last frame.
         finished.DrawOn(width, height);
         washes.CopyDepthsTo(finished);
         washes.DrawOn(width, height);
@@ -572,10 +581,7 @@ internal sealed partial class Renderer
         var (halfWidth, halfHeight) = ((width + 1) / 2, (height + 1) / 2);
         shades.DrawOn(halfWidth, halfHeight);
         washes.BindDepth(ShaderProgram.DepthUnit);
-        // No cloud darkens a sky that is not overcast.
-        ScissorToBand(BandReach, 2);
-        DrawSheet(list.View.Air.Overcast == 0 ? shadeUnderClearSky : shade, ShadeHole, halfWidth, halfHeight);
-        gl.Disable(GLEnum.ScissorTest);
+        Shade(width, height);
 
         finished.DrawOn(width, height);
         if (!areDepthsCarried) washes.CopyDepthsTo(finished);

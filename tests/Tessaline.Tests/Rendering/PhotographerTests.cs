@@ -329,6 +329,55 @@ public sealed class PhotographerTests
         Assert.Equal(0, holes);
     }
 
+    [Theory]
+    [InlineData(0f, 0f, false)]
+    [InlineData(0f, 1f, false)]
+    [InlineData(0.35f, 1f, false)]
+    [InlineData(0.35f, 0f, true)]
+    [InlineData(0.35f, 1f, true)]
+    public void AViewHeldStillWhileAPineSwaysALampFlickersAndTheCloudsDrift_IsWashedAndShadedAsThoughDrawnWhole(
+        float overcast, float wind, bool withMist)
+    {
+        using var test = new TestWorld();
+        using var photographer = new Photographer();
+        test.World.ScreenSize = new(320, 180);
+        Entity lamp = null!;
+        test.Enter(() =>
+        {
+            var root = new Entity("Root");
+            root.Add(new Camera { Background = new(0.05f, 0.05f, 0.1f) });
+            root.Add(new Atmosphere { Overcast = overcast, Wind = wind });
+            // Still hollows between boulders on the ground, a swaying bough between them whose shade moves, and a lamp by the
+            // far boulder.
+            root.AddModel("Ground", new Mesh().Block(new(-8, -2.5f, 4), new(16, 0.5f, 20), Palette.Stone));
+            root.AddModel("Boulders", new Mesh().Ball(new(-2, -1.6f, 8), new(1.5f, 1.2f, 1.5f), Palette.Stone)
+                .Ball(new(2.2f, -1.7f, 9), new(1.8f, 1, 1.4f), Palette.Stone).Ball(new(-4, 0, 14), new(2, 3, 2), Palette.Stone));
+            var bough = new Mesh().Ball(new(0.3f, -0.8f, 9), new(0.5f, 0.8f, 0.5f), Palette.Stone);
+            for (var i = 0; i < bough.Vertices.Count; i++) bough.Vertices[i] = bough.Vertices[i] with { Sway = 0.1f };
+            root.AddModel("Bough", bough);
+            lamp = root.AddHalo("Lamp", new(Palette.Lamplight, 0.1f) { Reach = 1.5f }, new(2.5f, -0.5f, 8));
+            if (!withMist) return;
+
+            // Half gone, snow lies close over the near boulder, with a card half into it that is tested against its depths.
+            root.AddModel("Snow", new Mesh().Ball(new(-2, -1.6f, 8), new(1.53f, 1.23f, 1.53f), Palette.Snow)).Opacity = 0.5f;
+            root.AddCard("Into", new(new Picture(32, 32, canvas => canvas.Clear(SKColors.Red)), 1.5f), new(-2, -1.2f, 6.6f));
+        });
+
+        // Each frame keeps the last one's washes and shade but round the bough and the lamp; the same frame drawn again is drawn
+        // whole.
+        for (var step = 0; step < 4; step++)
+        {
+            lamp.Tint = new(1, 1, 1, 0.6f + 0.1f * step);
+            photographer.Draw(test.World);
+            test.World.Step();
+        }
+
+        using var kept = photographer.Capture(test.World);
+        (photographer.KeepsWashes, photographer.KeepsShade) = (false, false);
+        using var whole = photographer.Capture(test.World);
+        Assert.True(kept.Pixels.SequenceEqual(whole.Pixels));
+    }
+
     [Fact]
     public void AGlowIsHiddenByAWallBeforeItsLamp_AndLiesOverOneBehindIt()
     {

@@ -30,6 +30,9 @@ float clouds()
 
 void main()
 {
+#ifdef CLOUDS_ONLY
+    colour = vec4(0.0, clouds(), 0.0, 1.0); // the hollows are kept from the last frame, whose depths these are
+#else
     ivec2 pixel = ivec2(gl_FragCoord.xy) * 2;
     float near = nearnessAt(pixel);
 
@@ -44,5 +47,6 @@ void main()
     colour = vec4(pool * 0.25, 0.0, 0.0, 1.0); // the settling leaves out the clouds of a sky that is not overcast
 #else
     colour = vec4(pool * 0.25, clouds(), 0.0, 1.0);
+#endif
 #endif
 }

@@ -1,0 +1,119 @@
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+
+namespace Tessaline.Desktop;
+
+// The shade in hollows is worked out from the surfaces' depths alone. While the view and its solids hold still, those depths are
+// the last frame's but where the wind sways something, so the shade is worked out again only within reach of that; the clouds,
+// which drift with time, are worked out anew all over. The picture is the very same.
+internal sealed partial class Renderer
+{
+    /// <summary>How many pixels along the screen the shade in hollows looks for the walls of a hollow, at the most, and a few over.</summary>
+    private int HollowReach => (int)MathF.Ceiling(MathF.Max(56 * list.View.LineScale, 5)) + 8;
+
+    /// <summary>Above so many places where the wind stirs the depths, the shade is worked out again in one box round them all.</summary>
+    private const int MostStirred = 24;
+
+    /// <summary>What the shade kept on its sheet was worked out for: the size of the screen, the rows its bars leave and its sky.</summary>
+    private (int Width, int Height, (int, int)? Band, bool IsOvercast)? shadeKept;
+
+    /// <summary>The boxes of the screen, in pixels from its bottom left, where the depths may have moved since the last frame.</summary>
+    private readonly List<(int Left, int Bottom, int Right, int Top)> stirred = [];
+
+    /// <summary>Whether the shade is worked out whole in each frame, as it was before it was kept.</summary>
+    public bool KeepsShade { get; set; } = true;
+
+    /// <summary>
+    /// Works out the shade in hollows and the clouds onto their sheet at half size, which is bound; the sizes given are the screen's.
+    /// Where a cover hides part of the screen, the shade is not worked out under it, and is not kept.
+    /// </summary>
+    private void Shade(int width, int height)
+    {
+        var isOvercast = list.View.Air.Overcast != 0;
+        var kept = (width, height, band, isOvercast);
+        var keeps = KeepsShade && list.SolidsAsBefore && shadeKept == kept && hidden is null && FindStirred(width, height);
+        shadeKept = hidden is null ? kept : null;
+        if (!keeps)
+        {
+            ScissorToBand(BandReach, 2);
+            // No cloud darkens a sky that is not overcast.
+            DrawSheet(isOvercast ? shade : shadeUnderClearSky, ShadeHole, (width + 1) / 2, (height + 1) / 2);
+            gl.Disable(GLEnum.ScissorTest);
+            return;
+        }
+
+        // The hollows where the depths have moved, each box grown by as far as the shade looks and the settling reads it.
+        gl.Enable(GLEnum.ScissorTest);
+        var (least, most) = band is var (shownFrom, shownTo) ? (Math.Max(0, shownFrom - BandReach), Math.Min(height, shownTo + BandReach)) : (0, height);
+        var grow = HollowReach + 2 * SettlingReach;
+        foreach (var (left, bottom, right, top) in CollectionsMarshal.AsSpan(stirred))
+        {
+            var (low, high) = (Math.Max(least, bottom - grow) / 2, (Math.Min(most, top + 1 + grow) + 1) / 2);
+            var (from, to) = (Math.Max(0, left - grow) / 2, (Math.Min(width, right + 1 + grow) + 1) / 2);
+            if (high <= low || to <= from) continue;
+            gl.Scissor(from, low, (uint)(to - from), (uint)(high - low));
+            DrawSheet(shadeUnderClearSky.Whole);
+        }
+
+        gl.Disable(GLEnum.ScissorTest);
+        if (!isOvercast) return;
+        gl.ColorMask(false, true, false, false);
+        ScissorToBand(BandReach, 2);
+        DrawSheet(cloudsAlone);
+        gl.Disable(GLEnum.ScissorTest);
+        gl.ColorMask(true, true, true, true);
+    }
+
+    /// <summary>
+    /// The pixels of the screen that a ball in the world may cover, from the bottom left: a pixel is drawn where its middle falls
+    /// within, and one more all round keeps on the safe side of that. None where it reaches behind the eye.
+    /// </summary>
+    private (int Left, int Bottom, int Right, int Top)? BoxRound(BoundingSphere ball, int width, int height)
+    {
+        var projection = list.View.Projection;
+        var (low, high) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var offset = new Vector3((corner & 1) * 2 - 1, (corner >> 1 & 1) * 2 - 1, (corner >> 2) * 2 - 1) * ball.Radius;
+            var clip = Vector4.Transform(new Vector4(ball.Center + offset, 1), projection);
+            if (!(clip.W > 1e-4f)) return null;
+            var place = (new Vector2(clip.X, clip.Y) / clip.W * 0.5f + new Vector2(0.5f)) * new Vector2(width, height);
+            (low, high) = (Vector2.Min(low, place), Vector2.Max(high, place));
+        }
+
+        return ((int)MathF.Max(0, MathF.Floor(low.X) - 1), (int)MathF.Max(0, MathF.Floor(low.Y) - 1),
+            (int)MathF.Min(width - 1, high.X + 1), (int)MathF.Min(height - 1, high.Y + 1));
+    }
+
+    /// <summary>
+    /// Finds the boxes of the screen round what the wind sways. False where one reaches behind the eye, or they are so many or
+    /// so large that the shade is as well worked out whole.
+    /// </summary>
+    private bool FindStirred(int width, int height)
+    {
+        stirred.Clear();
+        var (area, screen) = (0L, (long)width * height);
+        foreach (var ball in list.Swaying)
+        {
+            if (BoxRound(ball, width, height) is not { } box) return false;
+            if (box.Left > box.Right || box.Bottom > box.Top) continue;
+            stirred.Add(box);
+            area += (long)(box.Right - box.Left + 1) * (box.Top - box.Bottom + 1);
+        }
+
+        if (stirred.Count > MostStirred)
+        {
+            var all = stirred[0];
+            foreach (var (left, bottom, right, top) in stirred)
+            {
+                all = (Math.Min(all.Left, left), Math.Min(all.Bottom, bottom), Math.Max(all.Right, right), Math.Max(all.Top, top));
+            }
+
+            stirred.Clear();
+            stirred.Add(all);
+            area = (long)(all.Right - all.Left + 1) * (all.Top - all.Bottom + 1);
+        }
+
+        return area < screen * 3 / 4;
+    }
+}
