@@ -134,11 +134,6 @@ internal sealed partial class Renderer
     /// <summary>That of the last camera, so that a frame without one does not flash.</summary>
     private Color background = Palette.Paper;
 
-    /// <summary>
-    /// Whether the world is left out where the interface hides it right across the screen's edges. Either way the picture is the same.
-    /// </summary>
-    public bool LeavesOutWhatIsHidden { get; set; } = true;
-
     /// <inheritdoc cref="DrawList.FewestPixelsLaidFirst"/>
     public float FewestPixelsLaidFirst
     {
