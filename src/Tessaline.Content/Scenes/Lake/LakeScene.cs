@@ -120,6 +120,9 @@ public static partial class LakeScene
 
         // The way back to the sea bank: the stone door that the fisherman opened.
         root.AddModel("SeaBankGate", SeaBankGate());
+        // The stepping stones that lead into the gate from where the player stands are a model apart, so that a look from there
+        // away from the gate, which has them at its foot, does not gather the gate with them.
+        root.AddModel("SeaBankGateStones", new Mesh().PathStones([Land.On(-13.8f, 1.2f), Land.On(-15.6f, 1.8f), Land.On(-17.6f, 2)], Land, 0.7f));
     }
 
     /// <summary>The middle of the round stone gate in the cleft, which looks toward the lake.</summary>
@@ -141,7 +144,6 @@ public static partial class LakeScene
             .Put(new Mesh().Hoop(default, GateRadius, 0.2f, ringStone), GateRing, roll: 90)
             // A stone laid over the ring, with its snow.
             .Stone(GateRing + new Vector3(-0.2f, GateRadius + 0.05f, 0), new(0.9f, 0.6f, 2.2f), ringStone, 0.3f, seed: 25)
-            .PathStones([Land.On(-13.8f, 1.2f), Land.On(-15.6f, 1.8f), Land.On(-17.6f, 2)], Land, 0.7f)
             // Behind it the cliff closes the cleft, and the way back runs on into the rock.
             .Stone(SeaBankDoorPlace + new Vector3(-3.9f, -0.6f, 0.5f), new(2.4f, 3.6f, 3.4f), Finish.Rock, 0.7f, seed: 23);
         float Radius(float v) => GateRadius * 0.92f * float.Lerp(0.72f, 1, v);
