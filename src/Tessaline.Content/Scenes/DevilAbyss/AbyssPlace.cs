@@ -64,7 +64,7 @@ public static class AbyssPlace
         place.AddModel("Hollow", Hollow());
         place.AddModel("Wayside", Wayside());
         place.AddModel("Slope", Slope());
-        place.AddFishermanIsle(FishermanIsle, lit: surround.IsNight);
+        place.AddFishermanIsle(FishermanIsle, lit: surround.IsNight, seenFromBehind: true);
         return place;
     }
 

@@ -119,20 +119,50 @@ public static partial class LakeScene
         root.AddModel("Snowbanks", Snowbanks());
 
         // The way back to the sea bank: the stone door that the fisherman opened.
-        root.AddModel("SeaBankGate", new Mesh()
+        root.AddModel("SeaBankGate", SeaBankGate());
+        // The stepping stones that lead into the gate from where the player stands are a model apart, so that a look from there
+        // away from the gate, which has them at its foot, does not gather the gate with them.
+        root.AddModel("SeaBankGateStones", new Mesh().PathStones([Land.On(-13.8f, 1.2f), Land.On(-15.6f, 1.8f), Land.On(-17.6f, 2)], Land, 0.7f));
+    }
+
+    /// <summary>The middle of the round stone gate in the cleft, which looks toward the lake.</summary>
+    private static Vector3 GateRing => SeaBankDoorPlace + new Vector3(0.2f, 1.05f, 0.5f);
+
+    private const float GateRadius = 1.2f, PassageLength = 2.4f;
+
+    /// <summary>
+    /// The gate back to the sea bank: a dressed ring in the cleft under its lintel, and through it the passage, dark in its middle
+    /// and grey again toward its far end, where the sea bank's daylight shows through the door that stands open there.
+    /// </summary>
+    private static Mesh SeaBankGate()
+    {
+        var (away, aside) = (-Vector3.UnitX, Vector3.UnitZ);
+        var ringStone = Finish.Rock with { Snow = 0.5f };
+        var gate = new Mesh()
             .Rock(SeaBankDoorPlace + new Vector3(-1.6f, -0.5f, -1.8f), new(2.2f, 3.8f, 2), Finish.Rock, 0.7f, seed: 21)
-            .Rock(SeaBankDoorPlace + new Vector3(-1.2f, -0.5f, 2.2f), new(2.4f, 4.2f, 2.2f), Finish.Rock, 0.7f, seed: 22)
-            // A round stone gate stands upright in the cleft, faced toward the lake, and stepping stones lead through it.
-            .Put(new Mesh().Hoop(default, 1.2f, 0.2f, Finish.Rock with { Snow = 0.5f }), SeaBankDoorPlace + new Vector3(0.2f, 1.05f, 0.5f), roll: 90)
-            .PathStones([Land.On(-13.8f, 1.2f), Land.On(-15.6f, 1.8f), Land.On(-17.6f, 2)], Land, 0.7f)
-            // Behind it the cliff closes the cleft, and the way back runs on into the dark of the rock.
-            .Rock(SeaBankDoorPlace + new Vector3(-2.6f, -0.6f, 0.4f), new(2.4f, 3.6f, 3.2f), Finish.Rock, 0.7f, seed: 23)
-            .Surface(16, 5, (u, v) =>
-            {
-                var (away, aside) = (-Vector3.UnitX, Vector3.UnitZ);
-                var rim = (aside * MathF.Cos(u * Tau) - Up * MathF.Sin(u * Tau)) * 1.1f * MathF.Sin(v * MathF.PI / 2);
-                return SeaBankDoorPlace + new Vector3(0.2f, 1.05f, 0.5f) + rim + away * 1.2f * MathF.Cos(v * MathF.PI / 2);
-            }, new Finish(Palette.Ink.Mix(Palette.Slate, 0.25f), Grain: 2, Contour: 0)));
+            .Stone(SeaBankDoorPlace + new Vector3(-1.4f, -0.5f, 2.75f), new(2.4f, 4.2f, 1.6f), Finish.Rock, 0.7f, seed: 22)
+            .Put(new Mesh().Hoop(default, GateRadius, 0.2f, ringStone), GateRing, roll: 90)
+            // A stone laid over the ring, with its snow.
+            .Stone(GateRing + new Vector3(-0.2f, GateRadius + 0.05f, 0), new(0.9f, 0.6f, 2.2f), ringStone, 0.3f, seed: 25)
+            // Behind it the cliff closes the cleft, and the way back runs on into the rock.
+            .Stone(SeaBankDoorPlace + new Vector3(-3.9f, -0.6f, 0.5f), new(2.4f, 3.6f, 3.4f), Finish.Rock, 0.7f, seed: 23);
+        float Radius(float v) => GateRadius * 0.92f * float.Lerp(0.72f, 1, v);
+        gate.Surface(14, 4, (u, v) =>
+        {
+            // The floor of the passage is trodden flat.
+            var (across, up) = (MathF.Cos(u * Tau), -MathF.Sin(u * Tau));
+            var at = GateRing + (aside * across + Up * MathF.Max(up, -0.82f)) * Radius(v) + away * PassageLength * (1 - v);
+            return at with { Y = MathF.Max(at.Y, Land.HeightAt(at.X, at.Z) + 0.08f) };
+        }, new Finish(Palette.Ink.Mix(Palette.Slate, 0.3f), Grain: 2, Contour: 0), (_, v, corner) =>
+        {
+            // Dark where the light from either end fails, and grey again near the far door.
+            var far = Maths.SmoothStep(0.6f, 0, v);
+            return corner with { Color = corner.Color.Mix(Palette.Stone.Mix(Palette.Paper, 0.3f), 0.7f * far * far) };
+        });
+        // The far door's round of daylight.
+        var end = GateRing + away * PassageLength;
+        return gate.Surface(14, 1, (u, v) => end + (aside * MathF.Cos(u * Tau) + Up * MathF.Sin(u * Tau)) * Radius(0) * (1 - v) * 0.98f,
+            new Finish(Palette.Paper, Grain: 1, Contour: 0, Glow: 1));
     }
 
     /// <summary>

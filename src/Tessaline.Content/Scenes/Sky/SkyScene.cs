@@ -54,6 +54,26 @@ public static class SkyScene
             .Rock(Summit + new Vector3(7.5f, -9.2f, -2.5f), new(6.4f, 7, 5.6f), seed: 4)
             .Pine(Summit + new Vector3(7.2f, -2.4f, -2.3f), 3.2f, -0.45f, seed: 2));
         root.AddModel("WestIsles", WestIsles());
+        AddEastIsle(root);
+    }
+
+    /// <summary>
+    /// To the east, below the summit's own pine, a low islet under snow with the red kiosk on its crown, where someone has left a
+    /// lantern burning, and a taller stack behind it in the mist.
+    /// </summary>
+    private static void AddEastIsle(Entity root)
+    {
+        var crown = new Vector3(31, 2.7f, 1.5f);
+        root.AddModel("EastIsles", new Mesh()
+            .Rock(crown with { Y = -1.6f }, new(9, 4.6f, 7), detail: 0.4f, seed: 8)
+            .SnowDrift(crown - Up * 0.2f, new(5.6f, 0.55f, 4.8f), 0.4f)
+            .Pine(crown + new Vector3(2.6f, 0, 2.2f), 4.2f, 0.4f, detail: 0.4f, seed: 5)
+            .Put(new Mesh().Crag(new(52, -1, 17), 6, 13, 0.3f, detail: 0.35f).Misted(-1, 7)));
+        var kiosk = root.AddModel("Kiosk", new Mesh()
+            .PutAround(new Mesh().Beam(new(1, 0, 0), new(1, 2.2f, 0), 0.14f, 0.14f, Finish.Lacquer), 4)
+            .PagodaRoof(Up * 2.2f, 1.9f, 1.2f, detail: 0.5f)
+            .Lantern(new(-0.5f, 2.15f, -0.2f), 0.34f), crown + Up * 0.25f).Turned(yaw: -70);
+        kiosk.AddHalo("Lamplight", new(Palette.Lamplight.WithAlpha(0.7f), 2.6f) { Reach = 4 }, new(-0.5f, 1.7f, -0.2f));
     }
 
     /// <summary>

@@ -281,9 +281,15 @@ public static class CaveShell
                 mesh.BeddedCourses(new(side * (2.35f + Porch(z)), 0, z), side, Wall, chance, (int)(z * 7 + side * 3) + 100, detail: 0.3f);
             }
 
+            // Close behind the courses the rock goes on, so that a look into a joint finds stone in shadow, not the dark beyond it
+            // or, by the mouth, the daylight.
+            for (var z = -3f; z < 3; z += 1.2f)
+            {
+                mesh.Stone(new(side * (3.45f + Porch(z)), 0, z), new(1.3f, 3.6f, 1.7f), Wall.Shaded(0.8f), 0.3f, seed: (int)(z * 5) + 50);
+            }
+
             mesh.Stone(new(side * 2.3f, 0.95f, side < 0 ? 0.1f : 0.2f), new(0.7f, 1.45f, side < 0 ? 3 : 1.8f), Wall.Shaded(1.15f), 0.3f,
-                    seed: side < 0 ? 41 : 42)
-                .Stone(new(side * (4.3f + Porch(0)), 0, 0), new(2.4f, 4.4f, 5.4f), Wall.Shaded(0.5f), 0.4f, seed: side < 0 ? 43 : 44);
+                    seed: side < 0 ? 41 : 42);
         }
 
         foreach (var (foot, size, seed) in ((Vector3, Vector3, int)[])[(new(-2.4f, 0, 1.3f), new(0.9f, 0.75f, 0.8f), 21),

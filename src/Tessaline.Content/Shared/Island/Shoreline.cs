@@ -35,7 +35,8 @@ public static class Shoreline
     }
 
     /// <summary>About forty metres across, with the house on its shoulder, and the door and the jetty toward -z.</summary>
-    public static Entity AddFishermanIsle(this Entity parent, Vector3 at = default, float yaw = 0, bool lit = false)
+    /// <param name="seenFromBehind">Whether the place looks at the house's back, across the isle from its door.</param>
+    public static Entity AddFishermanIsle(this Entity parent, Vector3 at = default, float yaw = 0, bool lit = false, bool seenFromBehind = false)
     {
         var home = new Vector3(-2, 5, 1);
         var ground = Ground.Isle(18, 14, 2.4f, seed: 3).WithHill(-3, 3, 13, 3.5f).WithTerrace(home, 4);
@@ -53,7 +54,7 @@ public static class Shoreline
         }
 
         var isle = parent.AddModel("FishermanIsle", land.Misted(-0.3f, 2), at).Turned(yaw);
-        isle.AddFishermanHouse(home, lit: lit, detail: 0.4f);
+        isle.AddFishermanHouse(home, lit: lit, detail: 0.4f, seenFromBehind: seenFromBehind);
         return isle;
     }
 }
