@@ -71,6 +71,9 @@ public sealed class LegTests
                                                 // taken up again, held the coin in the heap but the heap one coin short
     [InlineData("sea-bank-return", 401092, 30, 1024, 768)] // random play had gone from the inlet straight to the lake and on to the
                                                            // tree, where the fisherman, still waving by the boat, never came
+    [InlineData("head-night", 527950, 8)] // random play opened the map while the oil was pouring, and came back to the box empty and
+                                          // the planks dry
+    [InlineData("prologue", 527950, 8)] // random taps had woken all the islands but one, and the walk looked for a second asleep
     public void A_leg_can_be_finished_after_random_play(string leg, int seed, float minutes = 5, int width = 0, int height = 0) =>
         Trials.Monkey(Leg.Named(leg), new(seed, LanguageState.English, width == 0 ? null : new(width, height)), minutes);
 

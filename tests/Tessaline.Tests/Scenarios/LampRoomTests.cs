@@ -235,6 +235,23 @@ public sealed class LampRoomTests : IDisposable
     }
 
     [Fact]
+    public void Oil_poured_as_the_room_is_left_has_soaked_the_planks_when_it_is_found_again()
+    {
+        HeadNightLeg.Stack(Player, Story.WoodPlanks);
+        Player.TapUntil(Story.OilBox, () => Story.OilBox.IsIn(OilBox.State.PouringTransition));
+        var exit = Player.Find<SceneTeleportation>("DownTheStairs");
+        exit.SceneName = SceneNames.LighthouseHeadNight;
+        SceneTeleportationController.Instance.Teleport(exit);
+        Player.ExpectDeparture();
+        Player.ExpectScene(SceneNames.LighthouseHeadNight);
+        Player.WaitUntilFree();
+
+        Assert.Equal(OilBox.State.EmptyLoop, Story.OilBox.CurState);
+        Assert.All(Story.WoodPlanks, plank => Assert.Equal(WoodPlank.State.CombinedWithOilLoop, plank.CurState));
+        Leg.Named("head-night").Play(Player);
+    }
+
+    [Fact]
     public void Woken_stars_hide_from_the_light_and_are_still_awake_in_the_dark()
     {
         var stars = Story.PhoenixCircleConstellations;

@@ -106,8 +106,8 @@ public sealed class PrologueLeg() : Leg("prologue", order: 10, SceneNames.Prolog
             {
                 player.CarryInVain(mountain.Element, to: asleep[^1].Mountain);
             }
-            // One of them is drawn there with a single press, as a hand new to the game will try.
-            if (mountain == asleep[1].Mountain)
+            // One of them is drawn there with a single press, as a hand new to the game will try, if random play has left two asleep.
+            if (asleep.Count > 1 && mountain == asleep[1].Mountain)
             {
                 player.PickUp(mountain.Element);
                 player.DragOnto(mountain.Element, to: mountain);

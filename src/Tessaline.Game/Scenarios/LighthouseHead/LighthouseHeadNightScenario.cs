@@ -47,6 +47,21 @@ public sealed partial class LighthouseHeadNightScenario : LampRoomScenario
         AreStarsLinked = PhoenixScroll.CurState == Scroll.State.CollectedIdle;
         if (IsFreshRestore) SetRoomAfresh();
         else RestoreRoomAsLeft(MirrorPhoenix.State.ClosedFrontSteadyLoop);
+        SoakThePlanksIfTheOilIsPoured();
+    }
+
+    // The box pours only onto a full beacon, and the planks take the oil once the view has turned to them. Left in between, the
+    // room would come back with the box empty and the planks dry, and no oil to be had: an empty box has soaked them.
+    private void SoakThePlanksIfTheOilIsPoured()
+    {
+        if (OilBox.CurState != OilBox.State.EmptyLoop) return;
+        foreach (var plank in WoodPlanks)
+        {
+            if (plank.IsIn(WoodPlank.State.CombinedLoop, WoodPlank.State.CombinedOnFireLoopTimed))
+            {
+                plank.CurState = WoodPlank.State.CombinedWithOilLoop;
+            }
+        }
     }
 
     private void SetRoomAfresh()
