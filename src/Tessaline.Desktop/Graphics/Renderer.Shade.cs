@@ -14,8 +14,11 @@ internal sealed partial class Renderer
     /// <summary>Above so many places where the wind stirs the depths, the shade is worked out again in one box round them all.</summary>
     private const int MostStirred = 24;
 
-    /// <summary>What the shade kept on its sheet was worked out for: the size of the screen, the rows its bars leave and its sky.</summary>
-    private (int Width, int Height, (int, int)? Band, bool IsOvercast)? shadeKept;
+    /// <summary>
+    /// What the shade kept on its sheet was worked out for: the size of the screen, the rows its bars leave, what a card hides and
+    /// its sky.
+    /// </summary>
+    private (int Width, int Height, (int, int)? Band, Pixels? Hidden, bool IsOvercast)? shadeKept;
 
     /// <summary>The boxes of the screen, in pixels from its bottom left, where the depths may have moved since the last frame.</summary>
     private readonly List<(int Left, int Bottom, int Right, int Top)> stirred = [];
@@ -25,14 +28,14 @@ internal sealed partial class Renderer
 
     /// <summary>
     /// Works out the shade in hollows and the clouds onto their sheet at half size, which is bound; the sizes given are the screen's.
-    /// Where a cover hides part of the screen, the shade is not worked out under it, and is not kept.
+    /// Where a card hides part of the screen, the shade is not worked out under it.
     /// </summary>
     private void Shade(int width, int height)
     {
         var isOvercast = list.View.Air.Overcast != 0;
-        var kept = (width, height, band, isOvercast);
-        var keeps = KeepsShade && list.SolidsAsBefore && shadeKept == kept && hidden is null && FindStirred(width, height);
-        shadeKept = hidden is null ? kept : null;
+        var kept = (width, height, band, hidden, isOvercast);
+        var keeps = KeepsShade && list.SolidsAsBefore && shadeKept == kept && FindStirred(width, height);
+        shadeKept = kept;
         if (!keeps)
         {
             ScissorToBand(BandReach, 2);

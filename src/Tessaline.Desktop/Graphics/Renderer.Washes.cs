@@ -10,8 +10,11 @@ internal sealed partial class Renderer
     /// <summary>How far beyond its reach a lamp's light may still fall on a surface, as its grain roughens the edge of the light.</summary>
     private const float LampsFurthest = 1.4f;
 
-    /// <summary>What the washes kept on their sheet were washed for: the size of the screen and the rows that its bars leave.</summary>
-    private (int Width, int Height, (int, int)? Band)? washesKept;
+    /// <summary>
+    /// What the washes kept on their sheet were washed for: the size of the screen, the rows that its bars leave, and what a card
+    /// hides, where nothing is washed.
+    /// </summary>
+    private (int Width, int Height, (int, int)? Band, Pixels? Hidden)? washesKept;
 
     /// <summary>The block of the air that the last frame which washed its surfaces sent, with no time in it.</summary>
     private Vector4[] airWashed = [];
@@ -28,11 +31,9 @@ internal sealed partial class Renderer
     /// <summary>Clears the washes and washes the surfaces on them, or only where they may differ from the last frame's.</summary>
     private void Wash(int width, int height)
     {
-        // Where a cover hides part of the screen, its pixels are not washed: the washes are not kept.
-        var kept = (width, height, band);
-        var keeps = KeepsWashes && list.SolidsAsBefore && washesKept == kept && hidden is null && AirAsBefore();
-        var box = keeps ? Rewashed(width, height) : null;
-        washesKept = hidden is null ? kept : null;
+        var kept = (width, height, band, hidden);
+        var box = KeepsWashes && list.SolidsAsBefore && washesKept == kept && AirAsBefore() ? Rewashed(width, height) : null;
+        washesKept = kept;
         if (airWashed.Length != airSent.Length) airWashed = new Vector4[airSent.Length];
         airSent.CopyTo(airWashed, 0);
         if (lampsWashed.Length != list.Lamps.Length) lampsWashed = new Lamp[list.Lamps.Length];

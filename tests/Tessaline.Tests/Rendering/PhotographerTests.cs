@@ -330,18 +330,20 @@ public sealed class PhotographerTests
     }
 
     [Theory]
-    [InlineData(0f, 0f, false)]
-    [InlineData(0f, 1f, false)]
-    [InlineData(0.35f, 1f, false)]
-    [InlineData(0.35f, 0f, true)]
-    [InlineData(0.35f, 1f, true)]
+    [InlineData(0f, 0f, false, false)]
+    [InlineData(0f, 1f, false, false)]
+    [InlineData(0.35f, 1f, false, false)]
+    [InlineData(0.35f, 0f, true, false)]
+    [InlineData(0.35f, 1f, true, false)]
+    [InlineData(0.35f, 1f, false, true)]
     public void AViewHeldStillWhileAPineSwaysALampFlickersAndTheCloudsDrift_IsWashedAndShadedAsThoughDrawnWhole(
-        float overcast, float wind, bool withMist)
+        float overcast, float wind, bool withMist, bool withScroll)
     {
         using var test = new TestWorld();
         using var photographer = new Photographer();
         test.World.ScreenSize = new(320, 180);
         Entity lamp = null!;
+        Entity? scroll = null;
         test.Enter(() =>
         {
             var root = new Entity("Root");
@@ -356,6 +358,11 @@ public sealed class PhotographerTests
             for (var i = 0; i < bough.Vertices.Count; i++) bough.Vertices[i] = bough.Vertices[i] with { Sway = 0.1f };
             root.AddModel("Bough", bough);
             lamp = root.AddHalo("Lamp", new(Palette.Lamplight, 0.1f) { Reach = 1.5f }, new(2.5f, -0.5f, 8));
+
+            // An open scroll before the eye, over the near boulder, well left of the bough and the lamp, that is rolled away before
+            // the last frame: nothing was washed under its middle while it was open.
+            var mount = new Picture(64, 64, canvas => canvas.Clear(SKColors.Wheat));
+            if (withScroll) scroll = root.AddCard("Mount", new(mount, 1.2f) { Opaque = new(new(0.1f, 0.1f), new(0.9f, 0.9f)) }, new(-1.5f, -0.6f, 4));
             if (!withMist) return;
 
             // Half gone, snow lies close over the near boulder, with a card half into it that is tested against its depths.
@@ -368,6 +375,7 @@ public sealed class PhotographerTests
         for (var step = 0; step < 4; step++)
         {
             lamp.Tint = new(1, 1, 1, 0.6f + 0.1f * step);
+            if (step == 3 && scroll is not null) scroll.Active = false;
             photographer.Draw(test.World);
             test.World.Step();
         }
@@ -882,17 +890,7 @@ public sealed class PhotographerTests
 
         using var together = Taken(last: true);
         using var apart = Taken(last: false);
-        var most = 0;
-        for (var y = 30; y < 180; y++)
-        {
-            for (var x = 0; x < 320; x++)
-            {
-                var (a, b) = (together.GetPixel(x, y), apart.GetPixel(x, y));
-                var step = Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)));
-                most = Math.Max(most, step);
-            }
-        }
-
+        var (most, _) = MostApart(together, apart, new(0, 30, 320, 180));
         Assert.True(most <= 2, $"{leaf}: {most} levels apart");
         Assert.True(apart.GetPixel(80, 90) != apart.GetPixel(240, 90), $"{leaf}: the glaze shows");
     }
@@ -937,16 +935,7 @@ public sealed class PhotographerTests
 
         using var hiding = Taken(1);
         using var drawnWhole = Taken(0.9999f);
-        var most = 0;
-        for (var y = 0; y < 180; y++)
-        {
-            for (var x = 0; x < 320; x++)
-            {
-                var (a, b) = (hiding.GetPixel(x, y), drawnWhole.GetPixel(x, y));
-                most = Math.Max(most, Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue))));
-            }
-        }
-
+        var (most, _) = MostApart(hiding, drawnWhole);
         Assert.True(most <= 1, $"{most} levels apart");
         Assert.True(hiding.GetPixel(160, 90) is { Red: < 200 }, "the ball shows between the bars");
         Assert.True(hiding.GetPixel(160, 2) is { Red: < 60 } && hiding.GetPixel(160, 177) is { Red: < 60 }, "the bars lie at both edges");
@@ -1093,16 +1082,7 @@ public sealed class PhotographerTests
         Assert.InRange(At(lit, beyond).Blue - At(dark, beyond).Blue, -1, 1);
 
         // Lamps too faint to give any light change nothing, though the wall's program works out more of them at every pixel.
-        var most = 0;
-        for (var y = 0; y < 180; y++)
-        {
-            for (var x = 0; x < 320; x++)
-            {
-                var (a, b) = (lit.GetPixel(x, y), among.GetPixel(x, y));
-                most = Math.Max(most, Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue))));
-            }
-        }
-
+        var (most, _) = MostApart(lit, among);
         Assert.InRange(most, 0, 1);
     }
 
@@ -1137,16 +1117,7 @@ public sealed class PhotographerTests
         Assert.True(alone.GetPixel(160, 90).Red > cold.GetPixel(160, 90).Red + 15, $"{alone.GetPixel(160, 90)} against {cold.GetPixel(160, 90)}");
 
         // The card, every pixel of it; the paper round it has its own grain.
-        var most = 0;
-        for (var y = 70; y < 110; y++)
-        {
-            for (var x = 140; x < 180; x++)
-            {
-                var (a, b) = (alone.GetPixel(x, y), among.GetPixel(x, y));
-                most = Math.Max(most, Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue))));
-            }
-        }
-
+        var (most, _) = MostApart(alone, among, new(140, 70, 180, 110));
         Assert.Equal(0, most);
     }
 
@@ -1295,17 +1266,7 @@ public sealed class PhotographerTests
 
         using var cut = Photograph(isWashed: false);
         using var whole = Photograph(isWashed: true);
-        var (most, at) = (0, (X: 0, Y: 0));
-        for (var y = 0; y < cut.Height; y++)
-        {
-            for (var x = 0; x < cut.Width; x++)
-            {
-                var (a, b) = (cut.GetPixel(x, y), whole.GetPixel(x, y));
-                var difference = Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)));
-                if (difference > most) (most, at) = (difference, (x, y));
-            }
-        }
-
+        var (most, at) = MostApart(cut, whole);
         Assert.True(most <= 2, $"{most} at {at}");
     }
 
@@ -1350,5 +1311,26 @@ public sealed class PhotographerTests
         Assert.InRange(Weighed("Near", "Behind"), whole * 1.63, whole * 1.65);
         Assert.InRange(Weighed("Corner"), 0, whole * 0.05);
         Assert.Equal(0, Weighed("Back"));
+    }
+
+    /// <summary>
+    /// The most by which a colour of one picture differs from the other's over a region of them (all of them where none is
+    /// given), and the first pixel where it does.
+    /// </summary>
+    private static (int Most, (int X, int Y) At) MostApart(SKBitmap one, SKBitmap other, SKRectI? region = null)
+    {
+        var (most, at) = (0, (X: 0, Y: 0));
+        var area = region ?? new SKRectI(0, 0, one.Width, one.Height);
+        for (var y = area.Top; y < area.Bottom; y++)
+        {
+            for (var x = area.Left; x < area.Right; x++)
+            {
+                var (a, b) = (one.GetPixel(x, y), other.GetPixel(x, y));
+                var difference = Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)));
+                if (difference > most) (most, at) = (difference, (x, y));
+            }
+        }
+
+        return (most, at);
     }
 }
