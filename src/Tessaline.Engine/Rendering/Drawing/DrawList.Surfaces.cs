@@ -100,7 +100,7 @@ public sealed partial class DrawList
         foreach (var surface in CollectionsMarshal.AsSpan(surfaces)[..surfaceCount])
         {
             Triangles += surface.Triangles;
-            if (!surface.IsStill && surface.Seen.Radius > 0) swaying.Add(surface.Seen);
+            if (surface.Swaying.Radius > 0) swaying.Add(surface.Swaying);
             if (hiding is not null) surface.Weigh(hiding, projection, view.Eye, ref pieceCorners);
             if (hiding is null || !surface.IsOutlineHidden) Marks.Append(surface.Outline, MarkKind.Stroke, float.MaxValue);
             if (surface.Indices.Count > 0) AddSolids(surface, hiding is not null);
@@ -210,6 +210,12 @@ public sealed partial class DrawList
         /// <summary>A ball round the patches that are seen, in the world.</summary>
         public BoundingSphere Seen { get; private set; }
 
+        /// <summary>
+        /// A ball round the patches that are seen and that the wind sways, as far as it can sway them: a tree's boughs, and not the
+        /// whole shore that it was made in one mesh with. None where nothing of it sways.
+        /// </summary>
+        public BoundingSphere Swaying { get; private set; }
+
         /// <summary>Whether what it found when last run still holds in this view.</summary>
         public bool IsAsBefore(in View view) => isAsBefore && isStill && view.FramesAlike(seenFrom);
 
@@ -278,7 +284,7 @@ public sealed partial class DrawList
             piece = default;
             Outline.Clear();
             Triangles = 0;
-            Seen = default;
+            (Seen, Swaying) = (default, default);
             Find(view, relief);
             isDone = true;
         }
@@ -301,12 +307,13 @@ public sealed partial class DrawList
             var known = pressures.AsSpan(0, Mesh.Vertices.Count);
             known.Fill(float.NaN);
             var outline = new Outline(Outline, view, Mesh, relief, matrix, Scale, Tint, known);
-            var seen = Bounds.Empty;
+            var (seen, swayed, sways) = (Bounds.Empty, Bounds.Empty, false);
             foreach (var patch in relief.Patches)
             {
                 var (center, radius) = (Vector3.Transform(patch.Center, matrix), patch.Radius * Scale);
                 if (!view.Sees(center, radius)) continue;
                 seen = seen.Including(Bounds.Around(center, new(2 * radius)));
+                if (patch.Sways) (swayed, sways) = (swayed.Including(Bounds.Around(center, new(2 * radius))), true);
                 Triangles += patch.EndFace - patch.FirstFace;
                 for (var face = patch.FirstFace; face < patch.EndFace; face++)
                 {
@@ -324,6 +331,7 @@ public sealed partial class DrawList
 
             Close(default);
             Seen = new(seen.Center, seen.Size.Length() / 2);
+            if (sways) Swaying = new(swayed.Center, swayed.Size.Length() / 2);
         }
     }
 }
