@@ -92,6 +92,32 @@ internal sealed partial class Renderer
         gl.Scissor(left, bottom, (uint)Math.Max(0, right - left), (uint)Math.Max(0, top - bottom));
     }
 
+    /// <summary>
+    /// Draws those pieces of a solid that may reach the box washed again, in as few draws as follow each other: the driver works
+    /// out every corner it is sent, inside the box or out.
+    /// </summary>
+    private void DrawPartsWithin((int Left, int Bottom, int Right, int Top) box, in Solid solid)
+    {
+        var (width, height) = ((int)screenSize.X, (int)screenSize.Y);
+        var (from, end) = (0, 0);
+        foreach (ref readonly var part in list.Parts.Slice(solid.Parts.First, solid.Parts.Count))
+        {
+            var reaches = BoxRound(part.Ball, width, height) is not { } seen || seen.Left <= box.Right && seen.Right >= box.Left
+                && seen.Bottom <= box.Top && seen.Top >= box.Bottom;
+            if (!reaches) continue;
+            if (part.FirstIndex == end)
+            {
+                end += part.IndexCount;
+                continue;
+            }
+
+            if (end > from) gl.DrawIndexed(from, end - from);
+            (from, end) = (part.FirstIndex, part.FirstIndex + part.IndexCount);
+        }
+
+        if (end > from) gl.DrawIndexed(from, end - from);
+    }
+
     private bool AnyDissolving()
     {
         var solids = list.Solids;

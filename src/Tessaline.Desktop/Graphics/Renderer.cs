@@ -563,7 +563,8 @@ internal sealed partial class Renderer
         program.Set("normalTurn", Matrix4x4.Transpose(inverse));
         program.Set("tint", solid.Tint.ToVector());
         meshes.Bind(solid.Mesh);
-        gl.DrawIndexed(solid.FirstIndex, solid.IndexCount);
+        if (washBox is { } box && solid.Parts.Count > 0) DrawPartsWithin(box, solid);
+        else gl.DrawIndexed(solid.FirstIndex, solid.IndexCount);
     }
 
     /// <summary>

@@ -147,12 +147,17 @@ public sealed partial class DrawList
 
         foreach (var manner in manners)
         {
-            var (first, reach) = (indices.Count, Bounds.Empty);
+            var (first, reach, firstPart) = (indices.Count, Bounds.Empty, parts.Count);
             for (var i = 0; i < pieces.Count; i++)
             {
                 if (pieceManners[i] != manner) continue;
                 var (ball, start, end, _) = pieces[i];
-                if (!(leavesOutHidden && surface.IsHidden(i))) indices.AddRange(all[start..end]);
+                if (!(leavesOutHidden && surface.IsHidden(i)))
+                {
+                    parts.Add(new(ball, indices.Count, end - start));
+                    indices.AddRange(all[start..end]);
+                }
+
                 reach = reach.Including(Bounds.Around(ball.Center, new(2 * ball.Radius)));
             }
 
@@ -163,6 +168,7 @@ public sealed partial class DrawList
                 Warmers = manner & (1 << MostLamps) - 1,
                 FinerGrains = manner >> MostLamps & 3,
                 Finishes = manner >> MostLamps + 2 != 0 ? relief.Finishes : relief.Finishes & ~Finishes.Curves,
+                Parts = (firstPart, parts.Count - firstPart),
             });
         }
     }

@@ -34,7 +34,16 @@ public readonly record struct Solid(
     /// so the picture comes out the same.
     /// </summary>
     public bool IsLaidFirst { get; init; } = true;
+
+    /// <summary>
+    /// Where its pieces begin in <see cref="DrawList.Parts"/>, and how many there are, one after another along its stretch of
+    /// indices; none for a solid that was not cut into pieces.
+    /// </summary>
+    public (int First, int Count) Parts { get; init; }
 }
+
+/// <summary>A piece of a solid, as a stretch of <see cref="DrawList.Indices"/>, and a ball in the world round it, as far as it may sway.</summary>
+public readonly record struct SolidPart(BoundingSphere Ball, int FirstIndex, int IndexCount);
 
 /// <summary>What a surface may have besides its washes and grain, each of which costs the drawing of every pixel of it.</summary>
 [Flags]
@@ -73,6 +82,7 @@ public sealed partial class DrawList
 
     private readonly List<Solid> solids = [];
     private readonly List<int> indices = [];
+    private readonly List<SolidPart> parts = [];
     private readonly List<Lamp> lamps = [];
     private readonly List<ParticleQuad> particles = [];
     private readonly Comparison<Lamp> byImportance;
@@ -90,6 +100,9 @@ public sealed partial class DrawList
     public ReadOnlySpan<Solid> Solids => CollectionsMarshal.AsSpan(solids);
 
     public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(indices);
+
+    /// <summary>The pieces of the whole solids, each a stretch of <see cref="Indices"/> with a ball round it in the world.</summary>
+    public ReadOnlySpan<SolidPart> Parts => CollectionsMarshal.AsSpan(parts);
 
     public ReadOnlySpan<Lamp> Lamps => CollectionsMarshal.AsSpan(lamps)[..Math.Min(lamps.Count, MostLamps)];
 
@@ -135,6 +148,7 @@ public sealed partial class DrawList
         gathersMarks = withMarks;
         solids.Clear();
         indices.Clear();
+        parts.Clear();
         lamps.Clear();
         Marks.Clear();
         Triangles = 0;
