@@ -64,6 +64,7 @@ internal sealed partial class Renderer
         gl.Disable(GLEnum.ScissorTest);
         stages?.End(FrameStage.Sheets);
         washBox = within;
+        FindPartsWithin(within, width, height);
         DrawSolids(width, height);
         washBox = null;
     }
@@ -92,19 +93,32 @@ internal sealed partial class Renderer
         gl.Scissor(left, bottom, (uint)Math.Max(0, right - left), (uint)Math.Max(0, top - bottom));
     }
 
+    /// <summary>Which of the pieces of the solids may reach the box washed again, found once for the laying and the washing.</summary>
+    private bool[] partsWithin = [];
+
+    private void FindPartsWithin((int Left, int Bottom, int Right, int Top) box, int width, int height)
+    {
+        var parts = list.Parts;
+        if (partsWithin.Length < parts.Length) partsWithin = new bool[Math.Max(parts.Length, 2 * partsWithin.Length)];
+        for (var i = 0; i < parts.Length; i++)
+        {
+            partsWithin[i] = BoxRound(parts[i].Ball, width, height) is not { } seen || seen.Left <= box.Right && seen.Right >= box.Left
+                && seen.Bottom <= box.Top && seen.Top >= box.Bottom;
+        }
+    }
+
     /// <summary>
     /// Draws those pieces of a solid that may reach the box washed again, in as few draws as follow each other: the driver works
     /// out every corner it is sent, inside the box or out.
     /// </summary>
-    private void DrawPartsWithin((int Left, int Bottom, int Right, int Top) box, in Solid solid)
+    private void DrawPartsWithin(in Solid solid)
     {
-        var (width, height) = ((int)screenSize.X, (int)screenSize.Y);
+        var parts = list.Parts;
         var (from, end) = (0, 0);
-        foreach (ref readonly var part in list.Parts.Slice(solid.Parts.First, solid.Parts.Count))
+        for (var i = solid.Parts.First; i < solid.Parts.First + solid.Parts.Count; i++)
         {
-            var reaches = BoxRound(part.Ball, width, height) is not { } seen || seen.Left <= box.Right && seen.Right >= box.Left
-                && seen.Bottom <= box.Top && seen.Top >= box.Bottom;
-            if (!reaches) continue;
+            if (!partsWithin[i]) continue;
+            ref readonly var part = ref parts[i];
             if (part.FirstIndex == end)
             {
                 end += part.IndexCount;

@@ -563,7 +563,7 @@ internal sealed partial class Renderer
         program.Set("normalTurn", Matrix4x4.Transpose(inverse));
         program.Set("tint", solid.Tint.ToVector());
         meshes.Bind(solid.Mesh);
-        if (washBox is { } box && solid.Parts.Count > 0) DrawPartsWithin(box, solid);
+        if (washBox is not null && solid.Parts.Count > 0) DrawPartsWithin(solid);
         else gl.DrawIndexed(solid.FirstIndex, solid.IndexCount);
     }
 
