@@ -141,13 +141,13 @@ public static partial class LakeScene
         var gate = new Mesh()
             .Rock(SeaBankDoorPlace + new Vector3(-1.6f, -0.5f, -1.8f), new(2.2f, 3.8f, 2), Finish.Rock, 0.7f, seed: 21)
             .Stone(SeaBankDoorPlace + new Vector3(-1.4f, -0.5f, 2.75f), new(2.4f, 4.2f, 1.6f), Finish.Rock, 0.7f, seed: 22)
-            .Put(new Mesh().Hoop(default, GateRadius, 0.2f, ringStone), GateRing, roll: 90)
+            .Put(GateRound(ringStone, away, aside))
             // A stone laid over the ring, with its snow.
-            .Stone(GateRing + new Vector3(-0.2f, GateRadius + 0.05f, 0), new(0.9f, 0.6f, 2.2f), ringStone, 0.3f, seed: 25)
+            .Stone(GateRing + new Vector3(-0.2f, GateRadius - 0.02f, 0), new(0.9f, 0.6f, 2.2f), ringStone, 0.3f, seed: 25)
             // Behind it the cliff closes the cleft, and the way back runs on into the rock.
             .Stone(SeaBankDoorPlace + new Vector3(-3.9f, -0.6f, 0.5f), new(2.4f, 3.6f, 3.4f), Finish.Rock, 0.7f, seed: 23);
         float Radius(float v) => GateRadius * 0.92f * float.Lerp(0.72f, 1, v);
-        gate.Surface(14, 4, (u, v) =>
+        gate.Surface(32, 4, (u, v) =>
         {
             // The floor of the passage is trodden flat.
             var (across, up) = (MathF.Cos(u * Tau), -MathF.Sin(u * Tau));
@@ -161,8 +161,37 @@ public static partial class LakeScene
         });
         // The far door's round of daylight.
         var end = GateRing + away * PassageLength;
-        return gate.Surface(14, 1, (u, v) => end + (aside * MathF.Cos(u * Tau) + Up * MathF.Sin(u * Tau)) * Radius(0) * (1 - v) * 0.98f,
+        return gate.Surface(32, 1, (u, v) => end + (aside * MathF.Cos(u * Tau) + Up * MathF.Sin(u * Tau)) * Radius(0) * (1 - v) * 0.98f,
             new Finish(Palette.Paper, Grain: 1, Contour: 0, Glow: 1));
+    }
+
+    /// <summary>
+    /// The gate's round: a broad band of dressed stone with its edges eased, set a hand's breadth proud of the rock, in thirteen
+    /// wedged blocks whose joints are drawn in ink, the thirteenth standing as the key at its crown. From the lake it fills much of
+    /// the view, so it is cut finely enough that its edges read as a circle.
+    /// </summary>
+    private static Mesh GateRound(Finish stone, Vector3 away, Vector3 aside)
+    {
+        const float Inner = GateRadius * 0.92f, Outer = GateRadius + 0.12f, Front = -0.14f, Back = 0.3f, Ease = 0.04f;
+        // Across the band from the passage's wall, over its face, to the back of its outer edge.
+        (float Radius, float Depth)[] profile = [(Inner, Back), (Inner, Front + Ease), (Inner + Ease, Front), (Outer - Ease, Front),
+            (Outer, Front + Ease), (Outer, Back)];
+        Vector3 Round(float u, float radius) => GateRing + (aside * MathF.Sin(u * Tau) + Up * MathF.Cos(u * Tau)) * radius;
+        var round = new Mesh().Surface(56, profile.Length - 1, (u, v) =>
+        {
+            var (radius, depth) = profile[(int)MathF.Round(v * (profile.Length - 1))];
+            return Round(u, radius) + away * depth;
+        }, stone with { Contour = 0.8f });
+
+        // The joints between the blocks, on the face and a little in front of it, so that the ink lies on the stone.
+        const int Blocks = 13;
+        foreach (var joint in Middles(Blocks))
+        {
+            round.Line([Round(joint, Inner + Ease) + away * (Front - 0.01f), Round(joint, Outer - Ease) + away * (Front - 0.01f)], 0.016f,
+                Palette.Ink.WithAlpha(0.55f));
+        }
+
+        return round;
     }
 
     /// <summary>
