@@ -114,7 +114,10 @@ public static partial class LakeScene
         }
 
         land.Reeds(Land.On(-9.4f, -2.8f) - Up * 0.3f, 0.9f, 18, 1.2f, 0.3f).Reeds(Land.On(8.8f, 5.2f) - Up * 0.3f, 0.8f, 16, 1.1f, -0.2f)
-            .Footprints([Land.On(-12.6f, 1.4f), Land.On(-9.8f, 5.4f), Land.On(-5.4f, 8.2f), Land.On(0.6f, 9.6f)], 0.7f, Land);
+            .Footprints([Land.On(-12.6f, 1.4f), Land.On(-9.8f, 5.4f), Land.On(-5.4f, 8.2f), Land.On(0.6f, 9.6f)], 0.7f, Land)
+            // The fisherman's own way down to his hole, from over the rim, past the cairn and between his rack and his windbreak.
+            .Footprints([Land.On(3.4f, -10.6f), Land.On(2.4f, -12.6f), Land.On(1.2f, -14.6f), Land.On(0.9f, -16.2f), Land.On(0, -18.8f),
+                Land.On(-0.6f, -21.6f)], 0.7f, Land);
         root.AddModel("Land", land.Snowed(0.8f));
         root.AddModel("Snowbanks", Snowbanks());
 
