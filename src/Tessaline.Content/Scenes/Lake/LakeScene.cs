@@ -122,8 +122,7 @@ public static partial class LakeScene
         root.AddModel("Snowbanks", Snowbanks());
 
         // The way back to the sea bank: the stone door that the fisherman opened.
-        root.AddModel("SeaBankGate", SeaBankGate());
-        root.AddModel("SeaBankPassage", SeaBankPassage());
+        root.AddModel("SeaBankGate", SeaBankGate()).AddModel("Passage", SeaBankPassage());
         // The stepping stones that lead into the gate from where the player stands are a model apart, so that a look from there
         // away from the gate, which has them at its foot, does not gather the gate with them.
         root.AddModel("SeaBankGateStones", new Mesh().PathStones([Land.On(-13.8f, 1.2f), Land.On(-15.6f, 1.8f), Land.On(-17.6f, 2)], Land, 0.7f));
