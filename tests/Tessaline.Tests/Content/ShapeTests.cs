@@ -74,6 +74,41 @@ public sealed class ShapeTests
         }
     }
 
+    // A stone seen at the cave's mouth is cut in a few broad facets, well inside the round it was drawn from: its cracks were laid on
+    // that round, and stood off the rock in the air beside its outline. Each point of ink must lie on a face that is drawn.
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.5f)]
+    [InlineData(0.3f)]
+    public void ACracksInkLiesOnTheFacetsOfItsStone(float detail)
+    {
+        foreach (var seed in Enumerable.Range(0, 12))
+        {
+            var size = new Vector3(1.5f, 0.6f + 0.1f * seed, 1.6f);
+            var stone = new Mesh().Stone(Somewhere, size, detail: detail, seed: seed);
+            var faces = stone.Indices.Select(index => stone.Vertices[index].Position).Chunk(3).ToList();
+            var points = stone.Ribbons.SelectMany(ribbon => ribbon.Points).Select(point => point.Position).ToList();
+            Assert.NotEmpty(points);
+            Assert.All(points, point => Assert.True(faces.Min(face => DistanceTo(face, point)) < 0.02f * size.Length(),
+                $"Ink at {point} stands {faces.Min(face => DistanceTo(face, point)):0.000} off stone {seed} at detail {detail}."));
+        }
+
+        // How far a point is from the nearest point of a triangle.
+        static float DistanceTo(Vector3[] face, Vector3 point)
+        {
+            var (a, b, c) = (face[0], face[1], face[2]);
+            var normal = Vector3.Cross(b - a, c - a).Normalized;
+            if (normal == Vector3.Zero) return float.MaxValue;
+            var onPlane = point - normal * Vector3.Dot(point - a, normal);
+            bool Inside(Vector3 from, Vector3 to) => Vector3.Dot(Vector3.Cross(to - from, onPlane - from), normal) >= 0;
+            if (Inside(a, b) && Inside(b, c) && Inside(c, a)) return Vector3.Distance(point, onPlane);
+            static Vector3 Nearest(Vector3 from, Vector3 to, Vector3 point) =>
+                from + (to - from) * Maths.Clamp01(Vector3.Dot(point - from, to - from) / (to - from).LengthSquared());
+            return MathF.Min(Vector3.Distance(point, Nearest(a, b, point)),
+                MathF.Min(Vector3.Distance(point, Nearest(b, c, point)), Vector3.Distance(point, Nearest(c, a, point))));
+        }
+    }
+
     // A rock that hangs from a roof is given a negative height; its moss must still have a size, or the whole model that holds it
     // has no bounds and is never drawn.
     [Fact]

@@ -10,6 +10,7 @@ public sealed class CoarseFormPicturesTests
     private static readonly Dictionary<string, Mesh> Forms = new()
     {
         [nameof(Sampan.Hull)] = Sampan.Hull, [nameof(Sampan.Sail)] = Sampan.Sail,
+        [nameof(Tessaline.Content.Lake.LakeScene.SeaBankPassage)] = Tessaline.Content.Lake.LakeScene.SeaBankPassage(),
     };
 
     public static TheoryData<string> Things => [.. Forms.Keys];

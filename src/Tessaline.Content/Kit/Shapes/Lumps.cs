@@ -46,7 +46,7 @@ internal static class Lumps
         mesh.Surface(columns, rows, Shape, finish,
             (_, v, corner) => corner with { Color = corner.Color * (tone * (1 - gloom * Max(2 * v - 0.8f, 0))) });
 
-        var brows = Middles(Detailed(5, detail, 2)).Select(turn => Shape(start + turn + chance.Spread(0.05f), 0.8f)).ToList();
+        var brows = Middles(Detailed(5, detail, 2)).Select(turn => OnFacets(start + turn + chance.Spread(0.05f), 0.8f).Point).ToList();
         Cracks();
         return brows;
 
@@ -69,7 +69,28 @@ internal static class Lumps
             }
         }
 
-        // A point just off the surface, so that the ink lies on it and not in it.
-        Vector3 Lifted(float u, float v) => Shape(u, v) + (Shape(u, v) - middle).Normalized * bulk * 0.012f;
+        // A point just off the faces that are drawn, so that the ink lies on them and not in them. A coarse lump's facets cut well
+        // inside its round, so ink laid on the round itself stood off the stone, and showed in the air beside its outline.
+        Vector3 Lifted(float u, float v) => OnFacets(u, v) is var (point, normal) ? point + normal * bulk * 0.012f : default;
+
+        // Where the two triangles of the grid's cell at (u, v) lie, and which way that one faces, as the surface is cut. A cell at
+        // the crown or the foot closes to a point, and is one triangle spread from it.
+        (Vector3 Point, Vector3 Normal) OnFacets(float u, float v)
+        {
+            var (across, up) = ((u - MathF.Floor(u)) * columns, Maths.Clamp01(v) * rows);
+            var (i, j) = (Math.Min((int)across, columns - 1), Math.Min((int)up, rows - 1));
+            var (a, b) = (across - i, up - j);
+            Vector3 Corner(int di, int dj) => Shape((i + di) / (float)columns, (j + dj) / (float)rows);
+            var (c00, c10, c01, c11) = (Corner(0, 0), Corner(1, 0), Corner(0, 1), Corner(1, 1));
+            var (point, normal) = Vector3.DistanceSquared(c01, c11) < 1e-8f
+                ? (Vector3.Lerp(Vector3.Lerp(c00, c10, a), c01, b), Vector3.Cross(c10 - c00, c01 - c00))
+                : Vector3.DistanceSquared(c00, c10) < 1e-8f
+                    ? (Vector3.Lerp(c00, Vector3.Lerp(c01, c11, a), b), Vector3.Cross(c11 - c00, c01 - c00))
+                    : a + b <= 1
+                        ? (c00 + a * (c10 - c00) + b * (c01 - c00), Vector3.Cross(c10 - c00, c01 - c00))
+                        : (c11 + (1 - a) * (c01 - c11) + (1 - b) * (c10 - c11), Vector3.Cross(c01 - c11, c10 - c11));
+            normal = normal.Normalized;
+            return (point, Vector3.Dot(normal, point - middle) < 0 ? -normal : normal);
+        }
     }
 }

@@ -65,7 +65,11 @@ public static class Mountains
             {
                 var tall = pines * chance.Range(0.6f, 1.3f);
                 if (tall > 0 && chance.Value < 0.4f) mesh.Sprig(chance.Pick(Sketches.FarPines), brow + Up * tall * 0.36f, tall);
-                else mesh.Sprig(Sketches.Moss, brow, radius * chance.Range(0.1f, 0.18f), facing: Facing.Eye, roll: chance.Spread(25));
+                else
+                {
+                    var moss = radius * chance.Range(0.1f, 0.18f);
+                    mesh.Sprig(Sketches.Moss, brow + Up * moss * 0.3f, moss, facing: Facing.Eye, roll: chance.Spread(25));
+                }
             }
 
             return mesh;

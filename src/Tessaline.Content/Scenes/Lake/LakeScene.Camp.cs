@@ -15,11 +15,30 @@ public static partial class LakeScene
             .Put(Sled(), Land.On(7.6f, -12.4f), yaw: 205)
             .Put(Woodpile(), Land.On(-6.4f, -12.2f), yaw: 70)
             .Grass(Land.On(3.2f, -13.2f), 0.45f, 7).Grass(Land.On(5.9f, -13.9f), 0.4f, 6).Grass(Land.On(0.6f, -12.6f), 0.4f, 6)
-            .Reeds(Land.On(-2.6f, -12.2f), 0.5f, 9, 1.1f, 0.2f));
+            .Reeds(Land.On(-2.6f, -12.2f), 0.5f, 9, 1.1f, 0.2f)
+            .Put(Cairn(), Land.On(0.1f, -15.9f) - Up * 0.1f, yaw: 20));
         root.AddModel("SouthHills", new Mesh()
             .FarRange(Bearing(178) * 95 - Up * 4, 120, 56, variant: 2, strength: 0.7f)
             .FarRange(Bearing(214) * 150 - Up * 4, 140, 72, variant: 4, strength: 0.6f)
             .Mist(Bearing(190) * 60 + Up * 9, 130, 16, 0.45f, Color.White));
+    }
+
+    // Where his way comes over the rim, a cairn of flat stones, smaller as they go up, with a stick in its top and a wisp of straw
+    // bound to it, so that the way down to the camp is found in a snowfall.
+    private static Mesh Cairn()
+    {
+        var cairn = new Mesh();
+        var (y, chance) = (0f, new Chance(37));
+        foreach (var (width, height) in ((float, float)[])[(0.8f, 0.4f), (0.62f, 0.32f), (0.48f, 0.26f), (0.34f, 0.2f), (0.22f, 0.15f)])
+        {
+            cairn.Stone(new(chance.Spread(0.05f), y, chance.Spread(0.05f)), new(width, height, width * 0.85f),
+                Finish.Rock with { Snow = 0 }, 0.5f, seed: 40 + (int)(y * 10));
+            y += height * 0.8f;
+        }
+
+        return cairn.Beam(new(0, y - 0.2f, 0), new(0.06f, y + 0.75f, 0.02f), 0.035f, 0.035f, Finish.Driftwood)
+            .Ball(new(0.06f, y + 0.62f, 0.02f), new(0.07f, 0.05f, 0.07f), Finish.Straw, 0.5f)
+            .Sweep([new(0.07f, y + 0.6f, 0.02f), new(0.11f, y + 0.48f, 0.04f), new(0.12f, y + 0.34f, 0.03f)], 0.04f, Finish.Straw, tip: 0.012f);
     }
 
     // Two forked posts and a pole across, with split fish hung in a row and a net drawn over one end.

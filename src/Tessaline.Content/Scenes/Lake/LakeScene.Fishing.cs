@@ -101,14 +101,23 @@ public static partial class LakeScene
         })];
     }
 
+    /// <summary>
+    /// The ring of stones round a bed, each worn round enough for the foot of the bank where the player stands beside one; from across
+    /// the lake, where a bed is a few dozen pixels wide, finer would only be faces that no one sees.
+    /// </summary>
+    private static Mesh BedStones()
+    {
+        var ring = new Mesh();
+        return ring.Each(Middles(9), t => ring.Stone(Ring(t) * 0.55f, new(0.22f, 0.14f, 0.18f), detail: 0.8f, seed: (int)(t * 40)));
+    }
+
     /// <summary>A bed of the lake: stones round a tuft that is snow-bare, in bud or in flower.</summary>
     private static FlowerBed LakeBed(Entity root, string name, Vector3 at, Color petals, Crossway? pickedFrom, FlowerBait? bait,
         bool isForsythia = false, bool isRhododendron = false, bool hasClaw = false)
     {
         var bed = root.Prop<FlowerBed>(name, at, body =>
         {
-            var ring = new Mesh();
-            body.AddModel("Stones", ring.Each(Middles(9), t => ring.Stone(Ring(t) * 0.55f, new(0.22f, 0.14f, 0.18f), seed: (int)(t * 40))));
+            body.AddModel("Stones", BedStones());
             var tuft = body.AddChild("Tuft");
             foreach (var (i, t) in Middles(5).Index())
             {

@@ -114,12 +114,15 @@ public static partial class LakeScene
         }
 
         land.Reeds(Land.On(-9.4f, -2.8f) - Up * 0.3f, 0.9f, 18, 1.2f, 0.3f).Reeds(Land.On(8.8f, 5.2f) - Up * 0.3f, 0.8f, 16, 1.1f, -0.2f)
-            .Footprints([Land.On(-12.6f, 1.4f), Land.On(-9.8f, 5.4f), Land.On(-5.4f, 8.2f), Land.On(0.6f, 9.6f)], 0.7f, Land);
+            .Footprints([Land.On(-12.6f, 1.4f), Land.On(-9.8f, 5.4f), Land.On(-5.4f, 8.2f), Land.On(0.6f, 9.6f)], 0.7f, Land)
+            // The fisherman's own way down to his hole, from over the rim, past the cairn and between his rack and his windbreak.
+            .Footprints([Land.On(3.4f, -10.6f), Land.On(2.4f, -12.6f), Land.On(1.2f, -14.6f), Land.On(0.9f, -16.2f), Land.On(0, -18.8f),
+                Land.On(-0.6f, -21.6f)], 0.7f, Land);
         root.AddModel("Land", land.Snowed(0.8f));
         root.AddModel("Snowbanks", Snowbanks());
 
         // The way back to the sea bank: the stone door that the fisherman opened.
-        root.AddModel("SeaBankGate", SeaBankGate());
+        root.AddModel("SeaBankGate", SeaBankGate()).AddModel("Passage", SeaBankPassage());
         // The stepping stones that lead into the gate from where the player stands are a model apart, so that a look from there
         // away from the gate, which has them at its foot, does not gather the gate with them.
         root.AddModel("SeaBankGateStones", new Mesh().PathStones([Land.On(-13.8f, 1.2f), Land.On(-15.6f, 1.8f), Land.On(-17.6f, 2)], Land, 0.7f));
@@ -134,20 +137,25 @@ public static partial class LakeScene
     /// The gate back to the sea bank: a dressed ring in the cleft under its lintel, and through it the passage, dark in its middle
     /// and grey again toward its far end, where the sea bank's daylight shows through the door that stands open there.
     /// </summary>
-    private static Mesh SeaBankGate()
+    private static Mesh SeaBankGate() => new Mesh()
+        .Rock(SeaBankDoorPlace + new Vector3(-1.6f, -0.5f, -1.8f), new(2.2f, 3.8f, 2), Finish.Rock, 0.7f, seed: 21)
+        .Stone(SeaBankDoorPlace + new Vector3(-1.4f, -0.5f, 2.75f), new(2.4f, 4.2f, 1.6f), Finish.Rock, 0.7f, seed: 22)
+        // A stone laid over the ring, with its snow.
+        .Stone(GateRing + new Vector3(-0.2f, GateRadius - 0.02f, 0), new(0.9f, 0.6f, 2.2f), GateStone, 0.3f, seed: 25)
+        // Behind it the cliff closes the cleft, and the way back runs on into the rock.
+        .Stone(SeaBankDoorPlace + new Vector3(-3.9f, -0.6f, 0.5f), new(2.4f, 3.6f, 3.4f), Finish.Rock, 0.7f, seed: 23);
+
+    private static readonly Finish GateStone = Finish.Rock with { Snow = 0.5f };
+
+    /// <summary>The gate's ring and the passage through it, cut in fewer sides where the gate is seen small across the lake.</summary>
+    public static Mesh SeaBankPassage() => Coarsening.Forms(SeaBankPassage, (0.4f, 300));
+
+    private static Mesh SeaBankPassage(float detail)
     {
-        var (away, aside) = (-Vector3.UnitX, Vector3.UnitZ);
-        var ringStone = Finish.Rock with { Snow = 0.5f };
-        var gate = new Mesh()
-            .Rock(SeaBankDoorPlace + new Vector3(-1.6f, -0.5f, -1.8f), new(2.2f, 3.8f, 2), Finish.Rock, 0.7f, seed: 21)
-            .Stone(SeaBankDoorPlace + new Vector3(-1.4f, -0.5f, 2.75f), new(2.4f, 4.2f, 1.6f), Finish.Rock, 0.7f, seed: 22)
-            .Put(new Mesh().Hoop(default, GateRadius, 0.2f, ringStone), GateRing, roll: 90)
-            // A stone laid over the ring, with its snow.
-            .Stone(GateRing + new Vector3(-0.2f, GateRadius + 0.05f, 0), new(0.9f, 0.6f, 2.2f), ringStone, 0.3f, seed: 25)
-            // Behind it the cliff closes the cleft, and the way back runs on into the rock.
-            .Stone(SeaBankDoorPlace + new Vector3(-3.9f, -0.6f, 0.5f), new(2.4f, 3.6f, 3.4f), Finish.Rock, 0.7f, seed: 23);
+        var (away, aside, sides) = (-Vector3.UnitX, Vector3.UnitZ, Detailed(32, detail, 14));
+        var passage = GateRound(GateStone, away, aside, detail);
         float Radius(float v) => GateRadius * 0.92f * float.Lerp(0.72f, 1, v);
-        gate.Surface(14, 4, (u, v) =>
+        passage.Surface(sides, 4, (u, v) =>
         {
             // The floor of the passage is trodden flat.
             var (across, up) = (MathF.Cos(u * Tau), -MathF.Sin(u * Tau));
@@ -161,8 +169,37 @@ public static partial class LakeScene
         });
         // The far door's round of daylight.
         var end = GateRing + away * PassageLength;
-        return gate.Surface(14, 1, (u, v) => end + (aside * MathF.Cos(u * Tau) + Up * MathF.Sin(u * Tau)) * Radius(0) * (1 - v) * 0.98f,
+        return passage.Surface(sides, 1, (u, v) => end + (aside * MathF.Cos(u * Tau) + Up * MathF.Sin(u * Tau)) * Radius(0) * (1 - v) * 0.98f,
             new Finish(Palette.Paper, Grain: 1, Contour: 0, Glow: 1));
+    }
+
+    /// <summary>
+    /// The gate's round: a broad band of dressed stone with its edges eased, set a hand's breadth proud of the rock, in thirteen
+    /// wedged blocks whose joints are drawn in ink, the thirteenth standing as the key at its crown. From the lake it fills much of
+    /// the view, so it is cut finely enough that its edges read as a circle.
+    /// </summary>
+    private static Mesh GateRound(Finish stone, Vector3 away, Vector3 aside, float detail)
+    {
+        const float Inner = GateRadius * 0.92f, Outer = GateRadius + 0.12f, Front = -0.14f, Back = 0.3f, Ease = 0.04f;
+        // Across the band from the passage's wall, over its face, to the back of its outer edge.
+        (float Radius, float Depth)[] profile = [(Inner, Back), (Inner, Front + Ease), (Inner + Ease, Front), (Outer - Ease, Front),
+            (Outer, Front + Ease), (Outer, Back)];
+        Vector3 Round(float u, float radius) => GateRing + (aside * MathF.Sin(u * Tau) + Up * MathF.Cos(u * Tau)) * radius;
+        var round = new Mesh().Surface(Detailed(56, detail, 20), profile.Length - 1, (u, v) =>
+        {
+            var (radius, depth) = profile[(int)MathF.Round(v * (profile.Length - 1))];
+            return Round(u, radius) + away * depth;
+        }, stone with { Contour = 0.8f });
+
+        // The joints between the blocks, on the face and a little in front of it, so that the ink lies on the stone.
+        const int Blocks = 13;
+        foreach (var joint in Middles(Blocks))
+        {
+            round.Line([Round(joint, Inner + Ease) + away * (Front - 0.01f), Round(joint, Outer - Ease) + away * (Front - 0.01f)], 0.016f,
+                Palette.Ink.WithAlpha(0.55f));
+        }
+
+        return round;
     }
 
     /// <summary>

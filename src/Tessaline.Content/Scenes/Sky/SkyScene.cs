@@ -64,10 +64,19 @@ public static class SkyScene
     private static void AddEastIsle(Entity root)
     {
         var crown = new Vector3(31, 2.7f, 1.5f);
+        // The islet is low and broad: its crown of rock under snow, shoulders that step down to the sea on either hand, and a few
+        // stones awash at its foot, so that it reads as a piece of the coast and not as a block set on the water. Rings of
+        // lapping round it were tried and left out: they sway, and a model with ink that sways lays all of its ink afresh each
+        // frame, every crack of the islet and the stack with it.
         root.AddModel("EastIsles", new Mesh()
-            .Rock(crown with { Y = -1.6f }, new(9, 4.6f, 7), detail: 0.4f, seed: 8)
-            .SnowDrift(crown - Up * 0.2f, new(5.6f, 0.55f, 4.8f), 0.4f)
-            .Pine(crown + new Vector3(2.6f, 0, 2.2f), 4.2f, 0.4f, detail: 0.4f, seed: 5)
+            .Rock(crown with { Y = -1.6f }, new(11, 4.5f, 9.5f), detail: 0.8f, seed: 8)
+            .Stone(crown + new Vector3(-4.4f, -4.2f, 3.6f), new(4.4f, 3, 3.6f), detail: 0.7f, seed: 9)
+            .Stone(crown + new Vector3(2.6f, -4.3f, -4.4f), new(4.8f, 2.8f, 3.8f), detail: 0.7f, seed: 10)
+            .Stone(crown + new Vector3(-6, -4.4f, -2.4f), new(2, 1.4f, 1.7f), detail: 0.6f, seed: 11)
+            .Stone(crown + new Vector3(-7.2f, -4.4f, 1), new(1.2f, 0.8f, 1), detail: 0.6f, seed: 12)
+            .Stone(crown + new Vector3(1, -4.4f, 6.4f), new(1.7f, 1.1f, 1.4f), detail: 0.6f, seed: 13)
+            .SnowDrift(crown - Up * 0.3f, new(4.6f, 0.45f, 4.2f), 0.8f)
+            .Pine(crown + new Vector3(1.6f, -0.3f, 2.2f), 4.2f, 0.4f, detail: 0.5f, seed: 5)
             .Put(new Mesh().Crag(new(52, -1, 17), 6, 13, 0.3f, detail: 0.35f).Misted(-1, 7)));
         var kiosk = root.AddModel("Kiosk", new Mesh()
             .PutAround(new Mesh().Beam(new(1, 0, 0), new(1, 2.2f, 0), 0.14f, 0.14f, Finish.Lacquer), 4)

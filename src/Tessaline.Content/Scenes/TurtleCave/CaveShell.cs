@@ -333,9 +333,25 @@ public static class CaveShell
         var mesh = new Mesh();
         var chance = new Chance(11);
         void Hang(Vector3 root, float length, float width) => mesh.Lathe(
-            [(width, 0), (width * 0.8f, -length * 0.25f), (width * 0.45f, -length * 0.6f), (0.01f, -length)], Dripstone, root, sides: 7);
-        void Rise(Vector3 foot, float height, float width) => mesh.Lathe(
-            [(width, 0), (width * 0.7f, height * 0.3f), (width * 0.35f, height * 0.75f), (0.02f, height)], Dripstone, foot, sides: 7);
+            [(width, 0), (width * 0.8f, -length * 0.25f), (width * 0.45f, -length * 0.6f), (0.01f, -length)], Dripstone, root, sides: 7,
+            detail: 0.25f);
+        // A stub grows in rings as the drips build it: it flares where it stands in its own puddle of stone, swells and pinches on
+        // the way up, leans a little, and often has a lesser one at its foot. Its rings are drawn from their own points alone, so
+        // that it holds no more faces than a plain cone cut smooth.
+        void Rise(Vector3 foot, float height, float width)
+        {
+            var lean = chance.Spread(new Vector3(0.12f, 0, 0.12f));
+            var stub = new Mesh().Lathe([(width * 1.35f, 0), (width * 0.95f, height * 0.06f), (width * 0.82f, height * 0.22f),
+                (width * 0.9f, height * 0.3f), (width * 0.62f, height * 0.45f), (width * 0.66f, height * 0.52f), (width * 0.4f, height * 0.72f),
+                (width * 0.3f, height * 0.86f), (0.02f, height)], Dripstone, sides: 7, detail: 0.25f);
+            mesh.Put(stub.Bent(point => point + lean * point.Y), foot, yaw: chance.Range(0, 360));
+            if (chance.Value < 0.6f)
+            {
+                var beside = foot + Ring(chance.Value) * width * 1.4f;
+                mesh.Lathe([(width * 0.6f, 0), (width * 0.4f, height * 0.12f), (width * 0.22f, height * 0.26f), (0.015f, height * 0.36f)],
+                    Dripstone, beside, sides: 6, detail: 0.25f);
+            }
+        }
         for (var i = 0; i < 16; i++)
         {
             var z = -1 + i * 0.75f;

@@ -188,7 +188,8 @@ public static partial class TurtleCaveScene
 
         var earth = new Finish(Palette.Bark.Mix(Palette.Ochre, 0.55f), Grain: 8, Contour: 0.8f);
         story.DirtPile = root.Prop<DirtPile>("DirtPile", DirtPlace, body => body.AddModel("Mound", new Mesh()
-                .Ball(new(0, 0.08f, 0), new(0.9f, 0.4f, 0.8f), earth, 0.6f)
+                // A heap with a ragged foot, so that thrown about it spreads into an uneven patch of earth and not a flat plate.
+                .SnowDrift(new(0, -0.02f, 0), new(1, 0.42f, 0.9f), 0.7f, earth)
                 .Stone(new(0.3f, 0, -0.2f), new(0.18f, 0.12f, 0.15f), CaveShell.Wall, 0.5f)
                 .Stone(new(-0.32f, 0, 0.1f), new(0.15f, 0.1f, 0.14f), CaveShell.Wall, 0.5f)))
             .Tappable(new Vector3(1, 0.6f, 0.9f), Up * 0.2f)
