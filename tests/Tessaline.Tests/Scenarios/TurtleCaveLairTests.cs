@@ -301,6 +301,42 @@ public sealed class TurtleCaveLairTests
     }
 
     /// <summary>Begins the lair's leg, past its chapter screen, and waits until the player may act unless told not to.</summary>
+    // The dead kelps are the first thing the lair asks the player to touch. Their grey blades used to droop far past the box that
+    // takes the kelp's taps, so a touch on what was drawn, or cold water carried there, met nothing, and the water went back.
+    [Theory]
+    [InlineData("Far")]
+    [InlineData("Near")]
+    public void A_touch_on_the_grey_blades_of_a_dead_kelp_is_a_touch_on_the_kelp(string node)
+    {
+        using var game = new Playthrough(new());
+        var story = EnterTheLair(game);
+        if (game.Player.Node != node) game.Player.WalkTo(node);
+        game.Player.WaitUntilFree();
+        foreach (var kombu in new[] { story.LeftKombuAlgua, story.MiddleKombuAlgua, story.RightKombuAlgua })
+        {
+            Assert.Equal(Algua.State.DeadLoop, kombu.CurState);
+            var blades = kombu.Entity.Part("Dead");
+            game.Player.LookAt(kombu.Entity.Position);
+            game.Player.Idle(0.5f);
+            var camera = RaycastHandler.Instance.RaycastCamera()!;
+            // The half of the blades that lies farthest from the holdfast, where the eye goes to a limp kelp.
+            var drawn = blades.Get<Model>()!.Mesh.Vertices.Select(vertex => blades.ToWorld(vertex.Position))
+                .OrderByDescending(point => Vector3.Distance(point with { Y = 0 }, kombu.Entity.Position with { Y = 0 })).ToArray();
+            var (reached, tried) = (0, 0);
+            foreach (var point in drawn.Take(drawn.Length / 2))
+            {
+                if (!camera.Sees(point)) continue;
+                var seen = camera.ToScreen(point);
+                tried++;
+                var hit = Physics.Raycast(camera.RayThrough(new(seen.X, seen.Y)), RaycastHandler.UseRaycastDistance, Layers.Use);
+                if (hit?.Collider.Entity.IsWithin(kombu.Entity) == true) reached++;
+            }
+
+            Assert.True(tried > 0, $"{kombu.Entity} is out of sight from {node}.");
+            Assert.True(reached >= 0.9f * tried, $"From {node}, {reached} of {tried} points of {kombu.Entity}'s blades take a tap.");
+        }
+    }
+
     private static TurtleCaveLairScenario EnterTheLair(Playthrough game, bool free = true)
     {
         game.Begin(Leg.Named("lair"));

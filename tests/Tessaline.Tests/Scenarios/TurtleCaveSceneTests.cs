@@ -155,6 +155,28 @@ public sealed class TurtleCaveSceneTests : IDisposable
         Player.WaitFor(wood, CrystalCore.State.OnGateLoop);
     }
 
+    // Laid on the shore before a player at the gate, the wood core was shown behind the bars until it was touched; nothing said to
+    // touch it, and a player who took the bars for a film stood waiting for it to end.
+    [Fact]
+    public void The_wood_core_laid_on_the_shore_is_shown_and_then_left_to_a_free_player()
+    {
+        var story = AtTheGate();
+        var wood = story.CrystalCoreWood;
+        wood.CurState = CrystalCore.State.OverWaterHiddenInWaterIdle;
+        story.Otter.CurState = Loutre.State.SteadyLoop;
+        Player.Idle(0.5f);
+        story.Otter.ActionOnCombination(UnitType.Metal);
+        Player.WaitFor(wood, CrystalCore.State.SteadyLoop);
+        Player.Idle(1);
+        Assert.True(ScreenEffectController.Instance.IsBlackBarsEnabled, "The core ashore is shown.");
+        Player.WaitUntil(() => !PlayerController.Instance.IsLocked && !ScreenEffectController.Instance.IsBlackBarsEnabled, seconds: 8,
+            what: "the player let go with the core ashore");
+        Assert.Equal(CrystalCore.State.SteadyLoop, wood.CurState);
+        Assert.True(Player.CanSee(wood.Entity), "The core stays in view.");
+        Player.TapUntil(wood, () => wood.IsIn(CrystalCore.State.MovingToGateLoopTimed, CrystalCore.State.OnGateLoop));
+        Player.WaitFor(wood, CrystalCore.State.OnGateLoop);
+    }
+
     // A coin that lands while the heap is out of sight (a player walking off toward the gate as it falls) was kept as landed while
     // the heap, not saved out of sight, was kept one coin short; come back to, the cave could never fill it.
     [Fact]

@@ -123,7 +123,11 @@ public static partial class TurtleCaveLairScene
             .Otherwise(Pose.Hidden);
     }
 
-    /// <summary>A great kelp: dead it lies grey and limp; alive it stands jade and sways, with a frond that gives Wood.</summary>
+    /// <summary>
+    /// A great kelp: dead it lies grey and limp; alive it stands jade and sways, with a frond that gives Wood. The dead blades droop
+    /// toward the nodes the player works from, over sand where neither its king nor its small kelps lie, and a second box takes
+    /// the taps there: a touch on the grey blades as they are drawn is a touch on the kelp.
+    /// </summary>
     private static Algua AddKombu(Entity parent, string name, Vector3 at, int seed)
     {
         const string dead = "Dead", alive = "Alive";
@@ -133,7 +137,7 @@ public static partial class TurtleCaveLairScene
                 for (var i = 0; i < 5; i++)
                 {
                     var foot = new Vector3(0.18f * Sin(i * 2.4f), 0, 0.14f * Cos(i * 2.4f));
-                    limp.Put(Blade(foot, 1 + 0.3f * Sin(i), 0.9f + 0.2f * i, DeadKelp, seed + i));
+                    limp.Put(Blade(default, 0.55f + 0.12f * Sin(i), 0.45f + 0.04f * i, DeadKelp, seed + i), foot, yaw: 90 + (i - 2) * 12);
                     tall.Put(Blade(foot, 2.6f + 0.5f * Sin(i * 1.3f), 0.3f - 0.12f * i, LiveKelp, seed + i));
                 }
 
@@ -142,6 +146,7 @@ public static partial class TurtleCaveLairScene
                 body.AddModel("Holdfast", new Mesh().Rock(default, new(0.6f, 0.3f, 0.5f), Wall.Shaded(1.2f), 0.6f, seed: seed));
             })
             .Tappable(new Vector3(0.9f, 2.6f, 0.7f), Up * 1.3f)
+            .Tappable(new Vector3(1f, 0.8f, 1f), new Vector3(0, 0.4f, -0.45f))
             .SetsUnitsAt(Up * 1.6f + new Vector3(0.3f, 0, -0.4f), Up * 2.1f + new Vector3(0.5f, 0, -0.8f));
         var limpPose = Pose.Hide(alive) + Motion.Sway(dead, 2, 7);
         var livePose = Pose.Hide(dead) + Motion.Sway(alive, 5, 5) + Motion.Sway(Motion.Body, 1.5f, 8);

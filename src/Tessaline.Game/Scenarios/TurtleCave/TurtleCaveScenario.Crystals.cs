@@ -275,6 +275,8 @@ public sealed partial class TurtleCaveScenario
         yield return Wait.Seconds(2);
     }
 
+    // The player is shown the core where the otter laid it and is then let go with it still in view, to take it to the door as the
+    // cores that fell on dry sand are taken: a view held behind the bars reads as a film to be watched, not as a core to be touched.
     private Routine LookAtCrystalCoreOnShore()
     {
         HoldAndTurnTo(OverWaterCoreOnShoreAnchor, 1);
@@ -282,10 +284,7 @@ public sealed partial class TurtleCaveScenario
         Music.MusicPlayWithCycledFade(CristalMusic01AudioSource, 0, 2);
         Music.MusicPlayWithCycledFade(ThemeWhistle01AudioSource, 1, 1);
         Music.MusicPlayWithCycledFade(ThemeWhistle02AudioSource, 1, 1);
-        CanInteract = true;
-        yield return Wait.Until(() => CrystalCoreWood.CurState == Core.MovingToGateLoopTimed);
-        CanInteract = false;
-        if (numberOfCoreMovedToGate != 4) yield return Wait.For(WaitForBlackBarsToMoveOut(true, 0.5f));
+        yield return Wait.For(WaitForBlackBarsToMoveOut(true, 0.5f));
     }
 
     private Routine LookAtOtterEatingBeforeScroll()
