@@ -17,8 +17,13 @@ public sealed class LakeTests
         { Step.LakeStartFishermanInKiosk, true, Chapter.Five, SceneNames.SeaBank, Step.LakeTeaCeremonyDone, Chapter.Six, "KioskSide" },
     };
 
-    [Fact]
-    public void Beside_the_fisherman_at_the_frozen_lake_the_player_is_shown_the_gate_and_not_sent_across_the_lake()
+    // The footprints lead straight round, but the shore can be walked the other way too, by the fishing place and the falls: by every
+    // way the walk ends facing the gate, which once stood behind a player who came the long way.
+    [Theory]
+    [InlineData("")]
+    [InlineData("FishingSpot")]
+    [InlineData("FishingSpot Waterfall")]
+    public void Beside_the_fisherman_at_the_frozen_lake_the_player_is_shown_the_gate_and_not_sent_across_the_lake(string byWay)
     {
         using var game = new Playthrough(new());
         game.Begin(Leg.Named("lake-frozen"));
@@ -28,6 +33,7 @@ public sealed class LakeTests
         player.WaitUntilFree();
         Assert.True(player.HappensWithin(16, () => Boxes.Show("LakeFishermanWaitingInKiosk")));
 
+        foreach (var node in byWay.Split(' ', StringSplitOptions.RemoveEmptyEntries)) player.WalkTo(node);
         player.WalkTo("KioskSide");
         if (player.IsToldWithin(6, "LakeReflectionStory")) player.ReadStory();
         player.WaitUntilFree();
