@@ -51,6 +51,32 @@ public sealed class LakeTests
         Assert.False(Boxes.Show("LakeFishermanWaitingInKiosk"));
     }
 
+    // Found, the claw holds the bars in until the ice is open, and the words that say how to use it waited for the bars to go: a
+    // newcomer who did not touch it at once sat under the bars with nothing said.
+    [Fact]
+    public void Under_the_bars_beside_the_found_claw_the_player_is_told_to_raise_it_and_strike()
+    {
+        using var game = Arrive(SceneNames.Kiosk, Step.LakeTeaCeremonyDone, Chapter.Six, teaDrunk: true);
+        var (player, story) = (game.Player, game.Player.Find<LakeScenario>());
+        if (player.HappensWithin(8, () => player.IsAStoryOpen)) player.ReadStory();
+        player.WaitUntilFree();
+        player.WalkTo("FishingSpot");
+        if (player.IsToldWithin(25, "LakeFishermanLetsFishStory")) player.ReadStory();
+        player.WaitUntilFree();
+        var claw = story.TigerClaw;
+        foreach (var bed in story.FlowerBedsPool01.Reverse())
+        {
+            player.WaitUntilFree();
+            player.Tap(bed);
+            if (player.HappensWithin(3, () => !claw.IsIn(TigerClaw.State.HiddenInBushIdle))) break;
+        }
+
+        player.ReadStory();
+        player.WaitFor(claw, TigerClaw.State.SteadyLoop);
+        Assert.False(player.IsFree);
+        Assert.True(player.HappensWithin(12, () => Boxes.Show("LakeWhiteTigerClaw")));
+    }
+
     // Come back from the kiosk while he fishes, as a resumed game does: the way to him is drawn where the player looks, under him,
     // and a hint says where he went; once there, it is not said again.
     [Fact]
