@@ -193,6 +193,40 @@ public sealed class KioskTests
         Assert.False(Shows("KioskHintCupStillFull"));
     }
 
+    // With the first tea in the pot the bowl holds only wet leaves and the kettle stands cold, as when hot water is wanted; but the
+    // pot takes no second tea until the first is poured over the turtle. The hint that sends for more water used to come three seconds
+    // after the turtle's and put it out, and a newcomer who boiled again was left with tea that would not go in.
+    [Fact]
+    public void While_the_first_tea_waits_in_the_pot_the_only_hint_is_to_pour_it_over_the_turtle()
+    {
+        using var game = new Playthrough(new());
+        var (player, story) = SetOut(game);
+        Boil(player, story);
+        WarmThePotAndCups(player, story);
+        player.Tap(story.TeaCup01, TeaCup.State.WithHotWaterLoop);
+        player.Tap(story.TeaCup02, TeaCup.State.WithHotWaterLoop);
+        player.WaitFor(story.TeaCup02, TeaCup.State.EmptyHotLoop);
+        player.WaitUntilFree();
+        if (story.TeaBox.IsIn(TeaBox.State.ReadyLoop)) player.Tap(story.TeaBox);
+        player.Tap(story.TeaLeavesBowl, TeaLeavesBowl.State.FilledWithTeaLeavesLoop);
+        player.Carry(UnitType.Wood, story.HotWaterBowl);
+        Boil(player, story);
+        player.Tap(story.HotWaterBowl, HotWaterBowl.State.FilledWithFirstGreenTeaLoop);
+        player.Carry(UnitType.GreenTeaFirst, story.TeaPot);
+        player.WaitFor(story.TeaPot, TeaPot.State.FilledWithFirstTeaLoop);
+        player.WaitUntilFree();
+
+        Assert.True(player.HappensWithin(15, () => Shows("KioskHintFirstTeaToTurtle")));
+        Assert.False(player.HappensWithin(12, () => Shows("KioskHintHotWater")));
+        Assert.True(Shows("KioskHintFirstTeaToTurtle"));
+
+        // Poured, the way to the second tea is hot water again, and that hint comes.
+        player.Tap(story.TeaPot, TeaPot.State.FilledWithFirstTeaLoop);
+        player.ReadStory();
+        player.WaitUntilFree();
+        Assert.True(player.HappensWithin(20, () => Shows("KioskHintHotWater")));
+    }
+
     // The good hot water goes into the pot, and from the pot into both cups to warm them.
     private static void WarmThePotAndCups(Player player, KioskScenario story)
     {

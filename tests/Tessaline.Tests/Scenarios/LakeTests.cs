@@ -17,8 +17,13 @@ public sealed class LakeTests
         { Step.LakeStartFishermanInKiosk, true, Chapter.Five, SceneNames.SeaBank, Step.LakeTeaCeremonyDone, Chapter.Six, "KioskSide" },
     };
 
-    [Fact]
-    public void Beside_the_fisherman_at_the_frozen_lake_the_player_is_shown_the_gate_and_not_sent_across_the_lake()
+    // The footprints lead straight round, but the shore can be walked the other way too, by the fishing place and the falls: by every
+    // way the walk ends facing the gate, which once stood behind a player who came the long way.
+    [Theory]
+    [InlineData("")]
+    [InlineData("FishingSpot")]
+    [InlineData("FishingSpot Waterfall")]
+    public void Beside_the_fisherman_at_the_frozen_lake_the_player_is_shown_the_gate_and_not_sent_across_the_lake(string byWay)
     {
         using var game = new Playthrough(new());
         game.Begin(Leg.Named("lake-frozen"));
@@ -28,6 +33,7 @@ public sealed class LakeTests
         player.WaitUntilFree();
         Assert.True(player.HappensWithin(16, () => Boxes.Show("LakeFishermanWaitingInKiosk")));
 
+        foreach (var node in byWay.Split(' ', StringSplitOptions.RemoveEmptyEntries)) player.WalkTo(node);
         player.WalkTo("KioskSide");
         if (player.IsToldWithin(6, "LakeReflectionStory")) player.ReadStory();
         player.WaitUntilFree();
@@ -43,6 +49,32 @@ public sealed class LakeTests
         Assert.True(player.HappensWithin(3, () => below.IsShown && below.ProText!.Text == LanguageHandler.Translate("LakeFishermanByTheGate", "")));
         Assert.True(player.HappensWithin(1, () => !above.IsShown));
         Assert.False(Boxes.Show("LakeFishermanWaitingInKiosk"));
+    }
+
+    // Found, the claw holds the bars in until the ice is open, and the words that say how to use it waited for the bars to go: a
+    // newcomer who did not touch it at once sat under the bars with nothing said.
+    [Fact]
+    public void Under_the_bars_beside_the_found_claw_the_player_is_told_to_raise_it_and_strike()
+    {
+        using var game = Arrive(SceneNames.Kiosk, Step.LakeTeaCeremonyDone, Chapter.Six, teaDrunk: true);
+        var (player, story) = (game.Player, game.Player.Find<LakeScenario>());
+        if (player.HappensWithin(8, () => player.IsAStoryOpen)) player.ReadStory();
+        player.WaitUntilFree();
+        player.WalkTo("FishingSpot");
+        if (player.IsToldWithin(25, "LakeFishermanLetsFishStory")) player.ReadStory();
+        player.WaitUntilFree();
+        var claw = story.TigerClaw;
+        foreach (var bed in story.FlowerBedsPool01.Reverse())
+        {
+            player.WaitUntilFree();
+            player.Tap(bed);
+            if (player.HappensWithin(3, () => !claw.IsIn(TigerClaw.State.HiddenInBushIdle))) break;
+        }
+
+        player.ReadStory();
+        player.WaitFor(claw, TigerClaw.State.SteadyLoop);
+        Assert.False(player.IsFree);
+        Assert.True(player.HappensWithin(12, () => Boxes.Show("LakeWhiteTigerClaw")));
     }
 
     // Come back from the kiosk while he fishes, as a resumed game does: the way to him is drawn where the player looks, under him,

@@ -32,8 +32,10 @@ public static partial class LakeScene
             .At(story.KioskCrossway, story.SeaBankCrossway, story.WaterfallCrossway);
         root.Description("LakeWhiteTigerClaw").OnTap(story.TigerClaw)
             .While(story.TigerClaw.In(TigerClaw.State.SteadyLoop, TigerClaw.State.LockedLoop, TigerClaw.State.UseTransition));
+        // The bars stay in from the claw's finding until the ice is open, so its hint stands over them.
         root.Hint("LakeWhiteTigerClaw", after: 8).While(story.TigerClaw.In(TigerClaw.State.SteadyLoop, TigerClaw.State.PreparedLoop01,
-            TigerClaw.State.PreparedLoop02, TigerClaw.State.PreparedLoop03), tracker.In(Step.LakeTeaCeremonyDone)).At(story.BeachCrossway);
+                TigerClaw.State.PreparedLoop02, TigerClaw.State.PreparedLoop03), tracker.In(Step.LakeTeaCeremonyDone)).At(story.BeachCrossway)
+            .ShowsOverBars = true;
         root.Description("LakeFishermanAfterFishing").OnTap(fisherman).While(fisherman.In(Who.LakeFishingAtFishingSpotLoop,
             Who.LakeFishingUseTransition, Who.LakeFishingSeatingCatchingLoop, Who.LakeFishingAtLakeFishingScrollLoop));
         root.Hint("LakeFishermanAfterFishing", after: 14).While(tracker.In(Step.LakeHoleInLake),

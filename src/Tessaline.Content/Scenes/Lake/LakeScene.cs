@@ -28,6 +28,7 @@ public static partial class LakeScene
     }
 
     private static Vector3 KioskPlace => Land.On(3.2f, 13.6f);
+    private static Vector3 KioskGateView => KioskPlace + new Vector3(-0.6f, 1.2f, -1.6f);
     private static Vector3 FallsFoot => new(16.4f, 0.1f, -0.6f);
     private static Vector3 BeachDoorPlace => Land.On(15.6f, -8.2f);
     private static Vector3 SeaBankDoorPlace => Land.On(-17.2f, 1.8f);
@@ -71,10 +72,12 @@ public static partial class LakeScene
         story.WaterfallCrossway = root.Node("Waterfall", Land.On(11.4f, -4.2f), facing: new(16.2f, 2.6f, -4.2f));
 
         var crossing = root.Walk(story.SeaBankCrossway, story.KioskCrossway, Land.On(-10, 5.6f), Land.On(-5.2f, 8.4f));
-        // Come round the shore, the player ends facing the pavilion and its red gate, where the footprints lead, and not the ice.
-        crossing.There.ArrivesFacing(KioskPlace + new Vector3(-0.6f, 1.2f, -1.6f));
+        // Come round the shore by any way, the player ends facing the pavilion and its red gate, where the footprints lead and what
+        // the fisherman's words there speak of, and not the ice; coming out of the kiosk, the node's own view looks over the lake.
+        crossing.There.ArrivesFacing(KioskGateView);
         var kioskToFishing = root.Walk(story.BeachCrossway, story.KioskCrossway, Land.On(10.2f, -6.8f), Land.On(11.4f, 1.6f),
             Land.On(7.4f, 8.2f));
+        kioskToFishing.There.ArrivesFacing(KioskGateView);
         story.BeachToKioskPlayerPath = kioskToFishing.Path;
         // The way round the shore to the fishing place sets off east, as the way to the falls does; its button on the kiosk side points
         // across the ice at the fishing place itself, where the fisherman is seen to go, so that the two are told apart at a glance and
@@ -82,7 +85,9 @@ public static partial class LakeScene
         kioskToFishing.Back.ButtonAt(ButtonToward(story.KioskCrossway, story.BeachCrossway));
         story.BeachToLakePlayerPath = root.Walk(story.BeachCrossway, story.SeaBankCrossway, Land.On(-2.6f, -9.4f), Land.On(-9.8f, -5.4f)).Path;
         var toTheFalls = root.Walk(story.BeachCrossway, story.WaterfallCrossway, Land.On(8.8f, -8));
-        story.WaterfallToKioskPlayerPath = root.Walk(story.WaterfallCrossway, story.KioskCrossway, Land.On(12.2f, 2.4f), Land.On(7.6f, 8.4f)).Path;
+        var fallsToKiosk = root.Walk(story.WaterfallCrossway, story.KioskCrossway, Land.On(12.2f, 2.4f), Land.On(7.6f, 8.4f));
+        fallsToKiosk.There.ArrivesFacing(KioskGateView);
+        story.WaterfallToKioskPlayerPath = fallsToKiosk.Path;
         story.WaterfallToLakePlayerPath = root.Walk(story.WaterfallCrossway, story.SeaBankCrossway, Land.On(9.6f, -8.6f), Land.On(0, -10.2f),
             Land.On(-9.8f, -5.6f)).Path;
         story.ReflectionStoryColllider = crossing.Path.Trigger("Reflections", share: 0.42f);
