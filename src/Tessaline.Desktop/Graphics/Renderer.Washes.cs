@@ -168,7 +168,7 @@ internal sealed partial class Renderer
             var (now, then) = (lamps[i], lampsWashed[i]);
             if (now.Position != then.Position || now.Reach != then.Reach) return null;
             if (now.Color == then.Color) continue;
-            if (BoxRound(new(now.Position, now.Reach * LampsFurthest), width, height) is not { } seen) return null;
+            if (BoxRound(new BoundingSphere(now.Position, now.Reach * LampsFurthest), width, height) is not { } seen) return null;
             if (seen.Left <= seen.Right && seen.Bottom <= seen.Top) stirred.Add(seen);
         }
 

@@ -330,7 +330,7 @@ internal sealed partial class Renderer
     private void MarkWhatShowsThrough()
     {
         var projection = list.View.Projection;
-        foreach (var ball in list.Swaying) depths.Open(ball, projection);
+        foreach (var box in list.Swaying) depths.Open(box, projection);
         foreach (ref readonly var solid in list.Solids)
         {
             if (solid.IsDissolving) depths.SeeThrough(solid.Reach, projection);
