@@ -38,6 +38,7 @@ internal sealed partial class Renderer
         shadeKept = kept;
         if (!keeps)
         {
+            UnsettleAll();
             ScissorToBand(BandReach, 2);
             // No cloud darkens a sky that is not overcast.
             DrawSheet(isOvercast ? shade : shadeUnderClearSky, ShadeHole, (width + 1) / 2, (height + 1) / 2);
@@ -56,12 +57,17 @@ internal sealed partial class Renderer
             if (high <= low || to <= from) continue;
             gl.Scissor(from, low, (uint)(to - from), (uint)(high - low));
             DrawSheet(shadeUnderClearSky.Whole);
+
+            // Each pixel of the land blends the shade's texels at half its place and one below.
+            Unsettle(new(2 * (from - ShadeReach), 2 * (low - ShadeReach), 2 * (to + ShadeReach), 2 * (high + ShadeReach)));
         }
 
         gl.Disable(GLEnum.ScissorTest);
         if (!isOvercast) return;
         gl.ColorMask(false, true, false, false);
-        ScissorToBand(BandReach, 2);
+        var (cloudsFrom, cloudsTo) = (Math.Max(least, CloudsFrom(width, height)) / 2, (most + 1) / 2);
+        gl.Enable(GLEnum.ScissorTest);
+        gl.Scissor(0, cloudsFrom, (uint)(width + 1) / 2, (uint)Math.Max(0, cloudsTo - cloudsFrom));
         DrawSheet(cloudsAlone);
         gl.Disable(GLEnum.ScissorTest);
         gl.ColorMask(true, true, true, true);

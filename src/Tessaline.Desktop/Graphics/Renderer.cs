@@ -395,7 +395,7 @@ internal sealed partial class Renderer
     private void Enter(World world)
     {
         (scene, isWorldSeen) = ((world, world.Scenes.LoadCount), false);
-        (shadeKept, washesKept) = (null, null);
+        (shadeKept, washesKept, landsKept) = (null, null, null);
         meshes.Clear();
         surfacePrograms.LetGo();
         markPrograms.LetGo();
@@ -581,10 +581,14 @@ internal sealed partial class Renderer
 
         finished.DrawOn(width, height);
         if (!areDepthsCarried) washes.CopyDepthsTo(finished);
-        washes.BindColour(ShaderProgram.PictureUnit);
-        shades.BindColour(ShaderProgram.ShadeUnit);
-        ScissorToBand(0, 1);
-        DrawSheet(settle, hidden, width, height);
+        if (!SettleThroughLands(width, height))
+        {
+            washes.BindColour(ShaderProgram.PictureUnit);
+            shades.BindColour(ShaderProgram.ShadeUnit);
+            ScissorToBand(0, 1);
+            DrawSheet(settle, hidden, width, height);
+        }
+
         gl.Disable(GLEnum.ScissorTest);
         gl.Enable(GLEnum.DepthTest);
         gl.DepthFunc(GLEnum.Less);
