@@ -37,6 +37,13 @@ public sealed class Photographer : IDisposable
         set => renderer.KeepsWashes = value;
     }
 
+    /// <inheritdoc cref="Renderer.KeepsLands"/>
+    public bool KeepsLands
+    {
+        get => renderer.KeepsLands;
+        set => renderer.KeepsLands = value;
+    }
+
     /// <summary>How many triangles the last view held.</summary>
     public int Triangles => renderer.Triangles;
 

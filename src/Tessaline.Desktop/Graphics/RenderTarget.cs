@@ -2,8 +2,11 @@ using Silk.NET.OpenGL;
 
 namespace Tessaline.Desktop;
 
-/// <summary>A sheet off screen to draw on, whose colours and depths a later pass can read; or, made without depths, a colour one.</summary>
-internal sealed unsafe class RenderTarget(GL gl, bool hasDepths = true) : IDisposable
+/// <summary>
+/// A sheet off screen to draw on, whose colours and depths a later pass can read; or, made without depths, a colour one. A fine
+/// one keeps each colour as the pass worked it out, in full floats, for a later pass to go on from it as though it had never left.
+/// </summary>
+internal sealed unsafe class RenderTarget(GL gl, bool hasDepths = true, bool isFine = false) : IDisposable
 {
     private readonly uint handle = gl.GenFramebuffer();
     private readonly uint colour = gl.NewTexture(ShaderProgram.PictureUnit, GLEnum.Texture2D, GLEnum.ClampToEdge);
@@ -16,7 +19,8 @@ internal sealed unsafe class RenderTarget(GL gl, bool hasDepths = true) : IDispo
         gl.Viewport(0, 0, (uint)width, (uint)height);
         if (size == (width, height)) return;
         size = (width, height);
-        Attach(colour, GLEnum.ColorAttachment0, InternalFormat.Rgba8, GLEnum.Rgba, GLEnum.UnsignedByte);
+        if (isFine) Attach(colour, GLEnum.ColorAttachment0, InternalFormat.Rgba32f, GLEnum.Rgba, GLEnum.Float);
+        else Attach(colour, GLEnum.ColorAttachment0, InternalFormat.Rgba8, GLEnum.Rgba, GLEnum.UnsignedByte);
         if (hasDepths) Attach(depth, GLEnum.DepthAttachment, InternalFormat.DepthComponent32f, GLEnum.DepthComponent, GLEnum.Float);
     }
 

@@ -38,6 +38,7 @@ internal sealed partial class Renderer
         shadeKept = kept;
         if (!keeps)
         {
+            UnsettleAll();
             ScissorToBand(BandReach, 2);
             // No cloud darkens a sky that is not overcast.
             DrawSheet(isOvercast ? shade : shadeUnderClearSky, ShadeHole, (width + 1) / 2, (height + 1) / 2);
@@ -56,12 +57,17 @@ internal sealed partial class Renderer
             if (high <= low || to <= from) continue;
             gl.Scissor(from, low, (uint)(to - from), (uint)(high - low));
             DrawSheet(shadeUnderClearSky.Whole);
+
+            // Each pixel of the land blends the shade's texels at half its place and one below.
+            Unsettle(new(2 * (from - ShadeReach), 2 * (low - ShadeReach), 2 * (to + ShadeReach), 2 * (high + ShadeReach)));
         }
 
         gl.Disable(GLEnum.ScissorTest);
         if (!isOvercast) return;
         gl.ColorMask(false, true, false, false);
-        ScissorToBand(BandReach, 2);
+        var (cloudsFrom, cloudsTo) = (Math.Max(least, CloudsFrom(width, height)) / 2, (most + 1) / 2);
+        gl.Enable(GLEnum.ScissorTest);
+        gl.Scissor(0, cloudsFrom, (uint)(width + 1) / 2, (uint)Math.Max(0, cloudsTo - cloudsFrom));
         DrawSheet(cloudsAlone);
         gl.Disable(GLEnum.ScissorTest);
         gl.ColorMask(true, true, true, true);
@@ -71,14 +77,18 @@ internal sealed partial class Renderer
     /// The pixels of the screen that a ball in the world may cover, from the bottom left: a pixel is drawn where its middle falls
     /// within, and one more all round keeps on the safe side of that. None where it reaches behind the eye.
     /// </summary>
-    private (int Left, int Bottom, int Right, int Top)? BoxRound(BoundingSphere ball, int width, int height)
+    private (int Left, int Bottom, int Right, int Top)? BoxRound(BoundingSphere ball, int width, int height) =>
+        BoxRound(Bounds.Around(ball.Center, new(2 * ball.Radius)), width, height);
+
+    /// <summary>The pixels of the screen that a box in the world may cover, as <see cref="BoxRound(BoundingSphere, int, int)"/>.</summary>
+    private (int Left, int Bottom, int Right, int Top)? BoxRound(Bounds box, int width, int height)
     {
         var projection = list.View.Projection;
         var (low, high) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
         for (var corner = 0; corner < 8; corner++)
         {
-            var offset = new Vector3((corner & 1) * 2 - 1, (corner >> 1 & 1) * 2 - 1, (corner >> 2) * 2 - 1) * ball.Radius;
-            var clip = Vector4.Transform(new Vector4(ball.Center + offset, 1), projection);
+            var at = new Vector3((corner & 1) == 0 ? box.Min.X : box.Max.X, (corner & 2) == 0 ? box.Min.Y : box.Max.Y, (corner & 4) == 0 ? box.Min.Z : box.Max.Z);
+            var clip = Vector4.Transform(new Vector4(at, 1), projection);
             if (!(clip.W > 1e-4f)) return null;
             var place = (new Vector2(clip.X, clip.Y) / clip.W * 0.5f + new Vector2(0.5f)) * new Vector2(width, height);
             (low, high) = (Vector2.Min(low, place), Vector2.Max(high, place));
@@ -96,9 +106,9 @@ internal sealed partial class Renderer
     {
         stirred.Clear();
         var (area, screen) = (0L, (long)width * height);
-        foreach (var ball in list.Swaying)
+        foreach (var swaying in list.Swaying)
         {
-            if (BoxRound(ball, width, height) is not { } box) return false;
+            if (BoxRound(swaying, width, height) is not { } box) return false;
             if (box.Left > box.Right || box.Bottom > box.Top) continue;
             stirred.Add(box);
             area += (long)(box.Right - box.Left + 1) * (box.Top - box.Bottom + 1);

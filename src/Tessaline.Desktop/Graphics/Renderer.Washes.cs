@@ -38,8 +38,11 @@ internal sealed partial class Renderer
         airSent.CopyTo(airWashed, 0);
         if (lampsWashed.Length != list.Lamps.Length) lampsWashed = new Lamp[list.Lamps.Length];
         list.Lamps.CopyTo(lampsWashed);
+        unsettled.Clear();
+        unsettledWhole = false;
         if (box is not { } within)
         {
+            UnsettleAll();
             Clear(washes, width, height, alpha: 0);
             stages?.End(FrameStage.Sheets);
             DrawSolids(width, height);
@@ -55,6 +58,8 @@ internal sealed partial class Renderer
             return;
         }
 
+        // The settling reads the washes a few pixels round each of its own.
+        Unsettle(new(within.Left - SettlingReach, within.Bottom - SettlingReach, within.Right + 1 + SettlingReach, within.Top + 1 + SettlingReach));
         washes.DrawOn(width, height);
         gl.Enable(GLEnum.ScissorTest);
         gl.Scissor(within.Left, within.Bottom, (uint)(within.Right - within.Left + 1), (uint)(within.Top - within.Bottom + 1));
@@ -168,7 +173,7 @@ internal sealed partial class Renderer
             var (now, then) = (lamps[i], lampsWashed[i]);
             if (now.Position != then.Position || now.Reach != then.Reach) return null;
             if (now.Color == then.Color) continue;
-            if (BoxRound(new(now.Position, now.Reach * LampsFurthest), width, height) is not { } seen) return null;
+            if (BoxRound(new BoundingSphere(now.Position, now.Reach * LampsFurthest), width, height) is not { } seen) return null;
             if (seen.Left <= seen.Right && seen.Bottom <= seen.Top) stirred.Add(seen);
         }
 

@@ -330,7 +330,7 @@ internal sealed partial class Renderer
     private void MarkWhatShowsThrough()
     {
         var projection = list.View.Projection;
-        foreach (var ball in list.Swaying) depths.Open(ball, projection);
+        foreach (var box in list.Swaying) depths.Open(box, projection);
         foreach (ref readonly var solid in list.Solids)
         {
             if (solid.IsDissolving) depths.SeeThrough(solid.Reach, projection);
@@ -395,7 +395,7 @@ internal sealed partial class Renderer
     private void Enter(World world)
     {
         (scene, isWorldSeen) = ((world, world.Scenes.LoadCount), false);
-        (shadeKept, washesKept) = (null, null);
+        (shadeKept, washesKept, landsKept) = (null, null, null);
         meshes.Clear();
         surfacePrograms.LetGo();
         markPrograms.LetGo();
@@ -581,10 +581,14 @@ internal sealed partial class Renderer
 
         finished.DrawOn(width, height);
         if (!areDepthsCarried) washes.CopyDepthsTo(finished);
-        washes.BindColour(ShaderProgram.PictureUnit);
-        shades.BindColour(ShaderProgram.ShadeUnit);
-        ScissorToBand(0, 1);
-        DrawSheet(settle, hidden, width, height);
+        if (!SettleThroughLands(width, height))
+        {
+            washes.BindColour(ShaderProgram.PictureUnit);
+            shades.BindColour(ShaderProgram.ShadeUnit);
+            ScissorToBand(0, 1);
+            DrawSheet(settle, hidden, width, height);
+        }
+
         gl.Disable(GLEnum.ScissorTest);
         gl.Enable(GLEnum.DepthTest);
         gl.DepthFunc(GLEnum.Less);

@@ -128,9 +128,9 @@ public sealed class SurfaceDepths : IHidingDepths
     /// Takes whatever lies within a ball in the world to be open to the sky, as where the wind sways a surface: nothing there is
     /// left out.
     /// </summary>
-    public void Open(BoundingSphere ball, in Matrix4x4 projection)
+    public void Open(Bounds box, in Matrix4x4 projection)
     {
-        var (left, bottom, right, top) = PixelsRound(ball, projection);
+        var (left, bottom, right, top) = PixelsRound(box, projection);
         if (left > right || bottom > top) return;
         for (var y = bottom / Tile; y <= top / Tile; y++) farthest.AsSpan(y * tiles.Width + left / Tile, right / Tile - left / Tile + 1).Fill(float.PositiveInfinity);
     }
@@ -146,13 +146,17 @@ public sealed class SurfaceDepths : IHidingDepths
     }
 
     /// <summary>The pixels of the screen that a ball in the world may cover, or the whole screen where it reaches behind the eye.</summary>
-    private (int Left, int Bottom, int Right, int Top) PixelsRound(BoundingSphere ball, in Matrix4x4 projection)
+    private (int Left, int Bottom, int Right, int Top) PixelsRound(BoundingSphere ball, in Matrix4x4 projection) =>
+        PixelsRound(Bounds.Around(ball.Center, new(2 * ball.Radius)), projection);
+
+    /// <summary>The pixels of the screen that a box in the world may cover, or the whole screen where it reaches behind the eye.</summary>
+    private (int Left, int Bottom, int Right, int Top) PixelsRound(Bounds box, in Matrix4x4 projection)
     {
         var (low, high) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
         for (var corner = 0; corner < 8; corner++)
         {
-            var offset = new Vector3((corner & 1) * 2 - 1, (corner >> 1 & 1) * 2 - 1, (corner >> 2) * 2 - 1) * ball.Radius;
-            var clip = Vector4.Transform(new Vector4(ball.Center + offset, 1), projection);
+            var at = new Vector3((corner & 1) == 0 ? box.Min.X : box.Max.X, (corner & 2) == 0 ? box.Min.Y : box.Max.Y, (corner & 4) == 0 ? box.Min.Z : box.Max.Z);
+            var clip = Vector4.Transform(new Vector4(at, 1), projection);
             if (!(clip.W > 1e-4f))
             {
                 (low, high) = (Vector2.Zero, new(size.Width, size.Height));

@@ -249,6 +249,28 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void WhatSwaysIsBoxedRoundItsOwnFaces_TurnedAsItsModelIs_AndNotRoundTheStillBankItWasMadeWith()
+    {
+        // A long still bank with one reed at its end, made in one mesh, and turned a quarter round: the bank runs away from the eye.
+        var bank = new Mesh().Block(new(-4, -1, -0.25f), new(8, 0.2f, 0.5f), Palette.Stone);
+        var still = bank.Vertices.Count;
+        bank.Ball(new(3.8f, 0, 0), new(0.1f, 1, 0.1f), Palette.Stone);
+        for (var i = still; i < bank.Vertices.Count; i++) bank.Vertices[i] = bank.Vertices[i] with { Sway = 0.3f };
+        var model = root.AddModel("Bank", bank, new(0, 0, 10));
+        model.Rotation = Rotations.Yaw(90);
+        list.Gather(test.World);
+
+        var swaying = Assert.Single(list.Swaying.ToArray());
+        var reed = Bounds.Empty;
+        for (var i = still; i < bank.Vertices.Count; i++) reed = reed.Including(Vector3.Transform(bank.Vertices[i].Position, model.WorldMatrix));
+        var (within, beyond) = (new Vector3(3 * 0.3f + 1e-4f), new Vector3(3 * 0.3f + 0.01f));
+        Assert.True(Vector3.Min(swaying.Min, reed.Min - within) == reed.Min - within && Vector3.Max(swaying.Max, reed.Max + within) == reed.Max + within,
+            $"{swaying} holds the reed {reed} as far as it sways");
+        Assert.True(Vector3.Max(swaying.Min, reed.Min - beyond) == swaying.Min && Vector3.Min(swaying.Max, reed.Max + beyond) == swaying.Max,
+            $"{swaying} reaches no further than the reed {reed} sways");
+    }
+
+    [Fact]
     public void TheSolidsAreAsBefore_OnlyWhileEveryMeshStaysWhereItWas_SeenFromTheSamePlace()
     {
         var ball = root.AddModel("Ball", Ball, new(0, 0, 6));
@@ -273,7 +295,7 @@ public sealed class DrawListTests : IDisposable
             Assert.True(Gathered(), $"{name}, and then nothing");
         }
 
-        // What the wind may sway is never taken to lie where it lay: the ball round it takes in as far as it may sway.
+        // What the wind may sway is never taken to lie where it lay: the box round it takes in as far as it may sway.
         Assert.True(list.Swaying.IsEmpty);
         var reed = new Mesh().Ball(default, new(0.2f, 2, 0.2f), Palette.Stone);
         for (var i = 0; i < reed.Vertices.Count; i++) reed.Vertices[i] = reed.Vertices[i] with { Sway = 0.3f };
@@ -281,7 +303,15 @@ public sealed class DrawListTests : IDisposable
         Assert.False(Gathered());
         Assert.True(Gathered());
         var swaying = Assert.Single(list.Swaying.ToArray());
-        Assert.True(Vector3.Distance(swaying.Center, new(-1.5f, 0, 6)) + 1 + 6 * 0.3f <= swaying.Radius + 0.01f);
+        foreach (var vertex in reed.Vertices)
+        {
+            foreach (var way in (ReadOnlySpan<float>)[-1, 1])
+            {
+                var swayed = vertex.Position + new Vector3(-1.5f, 0, 6) + new Vector3(way * 3 * 0.3f);
+                var (below, above) = (swaying.Min - new Vector3(1e-4f), swaying.Max + new Vector3(1e-4f));
+                Assert.True(Vector3.Min(below, swayed) == below && Vector3.Max(above, swayed) == above, $"{swaying} holds {swayed}");
+            }
+        }
 
         bool Gathered()
         {

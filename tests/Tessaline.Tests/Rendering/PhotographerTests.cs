@@ -336,8 +336,10 @@ public sealed class PhotographerTests
     [InlineData(0.35f, 0f, true, false)]
     [InlineData(0.35f, 1f, true, false)]
     [InlineData(0.35f, 1f, false, true)]
+    [InlineData(0.35f, 1f, false, false, 12f)]
+    [InlineData(0.35f, 1f, false, false, -20f)]
     public void AViewHeldStillWhileAPineSwaysALampFlickersAndTheCloudsDrift_IsWashedAndShadedAsThoughDrawnWhole(
-        float overcast, float wind, bool withMist, bool withScroll)
+        float overcast, float wind, bool withMist, bool withScroll, float tilt = 0)
     {
         using var test = new TestWorld();
         using var photographer = new Photographer();
@@ -346,7 +348,8 @@ public sealed class PhotographerTests
         Entity? scroll = null;
         test.Enter(() =>
         {
-            var root = new Entity("Root");
+            // The eye and all it sees may be tilted and rolled together, which moves the horizon that the clouds hang above.
+            var root = new Entity("Root") { Rotation = Rotations.Euler(tilt, 0, tilt * 0.5f) };
             root.Add(new Camera { Background = new(0.05f, 0.05f, 0.1f) });
             root.Add(new Atmosphere { Overcast = overcast, Wind = wind });
             // Still hollows between boulders on the ground, a swaying bough between them whose shade moves, and a lamp by the
@@ -381,7 +384,7 @@ public sealed class PhotographerTests
         }
 
         using var kept = photographer.Capture(test.World);
-        (photographer.KeepsWashes, photographer.KeepsShade) = (false, false);
+        (photographer.KeepsWashes, photographer.KeepsShade, photographer.KeepsLands) = (false, false, false);
         using var whole = photographer.Capture(test.World);
         Assert.True(kept.Pixels.SequenceEqual(whole.Pixels));
     }

@@ -51,12 +51,12 @@ public sealed class SurfaceDepthsTests : IDisposable
     public void WhereTheWindSwaysASurface_NothingBehindItIsLeftOut_ButElsewhereAsBefore()
     {
         var (behindTheSway, behindTheStill) = (Stroke(new(-1.6f, 0, 8), new(-1.4f, 0, 8)), Stroke(new(-6.1f, 0, 8), new(-5.9f, 0, 8)));
-        depths.Open(new(new(-1.5f, 0, 4.5f), 0.3f), view.Projection);
+        depths.Open(Bounds.Around(new(-1.5f, 0, 4.5f), new(0.6f)), view.Projection);
         Assert.False(depths.Hide(behindTheSway, view.Projection, view.Eye));
         Assert.True(depths.Hide(behindTheStill, view.Projection, view.Eye));
 
-        // A ball round the eye opens the whole screen.
-        depths.Open(new(view.Eye, 1), view.Projection);
+        // A box round the eye opens the whole screen.
+        depths.Open(Bounds.Around(view.Eye, new(2)), view.Projection);
         Assert.False(depths.Hide(behindTheStill, view.Projection, view.Eye));
     }
 

@@ -23,13 +23,24 @@ vec4 softened(vec2 uv, vec2 pixel, ivec2 at)
     return 0.5 * (texture(picture, uv + along) + texture(picture, uv - along));
 }
 
+// The settling is done in two halves where a view holds still: the land, softened and shaded in its hollows, which is kept from
+// frame to frame but where the depths or the washes have moved (LAND_ONLY, onto a sheet of full floats, with how far it stands
+// out of the mist); and the clouds over it, which drift (FROM_LAND). Each half works out just what the whole does.
 void main()
 {
     ivec2 pixel = ivec2(gl_FragCoord.xy);
     float tooth = texelFetch(paperMap, pixel & 511, 0).g - 0.5;
-    vec4 paint = softened(screen * 0.5 + 0.5, lens.xy, pixel);
     vec2 shade = texture(shadeMap, vec2((pixel + 1) / 2) / vec2(textureSize(shadeMap, 0))).rg * (1.0 + tooth * 0.5);
-
+#ifdef FROM_LAND
+    vec4 paint = texelFetch(picture, pixel, 0);
+    vec3 land = paint.rgb;
+#else
+    vec4 paint = softened(screen * 0.5 + 0.5, lens.xy, pixel);
     vec3 land = paint.rgb * (1.0 - vec3(0.44, 0.41, 0.35) * shade.r * paint.a * paint.a);
+#endif
+#ifdef LAND_ONLY
+    colour = vec4(land, paint.a);
+#else
     colour = vec4(land - paper * vec3(0.52, 0.47, 0.37) * (shade.g * overcast * (1.0 - paint.a)), 1.0);
+#endif
 }

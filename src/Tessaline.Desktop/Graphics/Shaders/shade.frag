@@ -25,7 +25,7 @@ float clouds()
     float cloud = texture(paperMap, aloft * 0.052 + time * wind * vec2(0.00022, 0.0001)).a;
     cloud += (texture(paperMap, aloft * 0.23 + cloud * 0.1).a - 0.5) * 0.16;
     float washes = 0.45 * smoothstep(0.3, 0.75, cloud) + 0.2 * smoothstep(0.52, 0.56, cloud) * smoothstep(0.95, 0.5, cloud);
-    return (0.3 * toward.y + washes) * smoothstep(0.04, 0.45, toward.y);
+    return (0.3 * toward.y + washes) * smoothstep(0.04, 0.45, toward.y); // none below Renderer.CloudsBegin
 }
 
 void main()

@@ -42,7 +42,7 @@ public sealed partial class DrawList
         surfaceCorners += mesh.Indices.Count;
     }
 
-    private readonly List<BoundingSphere> swaying = [];
+    private readonly List<Bounds> swaying = [];
 
     /// <summary>
     /// Whether the view's solids are those of the last view, placed as they were and seen from the same place: the same faces at
@@ -50,8 +50,11 @@ public sealed partial class DrawList
     /// </summary>
     public bool SolidsAsBefore { get; private set; }
 
-    /// <summary>Balls in the world round the solids that the wind may sway, seen in this view, as far as it can sway them.</summary>
-    public ReadOnlySpan<BoundingSphere> Swaying => CollectionsMarshal.AsSpan(swaying);
+    /// <summary>
+    /// Boxes in the world, upright along its axes, round the solids that the wind may sway, seen in this view, as far as it can sway
+    /// them: a long bank of reeds is boxed along its length, and not in a ball as wide as it is long.
+    /// </summary>
+    public ReadOnlySpan<Bounds> Swaying => CollectionsMarshal.AsSpan(swaying);
 
     /// <summary>Drops every mesh's kept faces and ink, and the slots that held them.</summary>
     private void ForgetSurfaces()
@@ -100,7 +103,7 @@ public sealed partial class DrawList
         foreach (var surface in CollectionsMarshal.AsSpan(surfaces)[..surfaceCount])
         {
             Triangles += surface.Triangles;
-            if (surface.Swaying.Radius > 0) swaying.Add(surface.Swaying);
+            if (!surface.Swaying.IsEmpty) swaying.Add(surface.Swaying);
             if (hiding is not null) surface.Weigh(hiding, projection, view.Eye, ref pieceCorners);
             if (hiding is null || !surface.IsOutlineHidden) Marks.Append(surface.Outline, MarkKind.Stroke, float.MaxValue);
             if (surface.Indices.Count > 0) AddSolids(surface, hiding is not null);
@@ -217,10 +220,10 @@ public sealed partial class DrawList
         public BoundingSphere Seen { get; private set; }
 
         /// <summary>
-        /// A ball round the patches that are seen and that the wind sways, as far as it can sway them: a tree's boughs, and not the
-        /// whole shore that it was made in one mesh with. None where nothing of it sways.
+        /// A box round the patches that are seen and that the wind sways, as far as it can sway them: a tree's boughs, and not the
+        /// whole shore that it was made in one mesh with. Empty where nothing of it sways.
         /// </summary>
-        public BoundingSphere Swaying { get; private set; }
+        public Bounds Swaying { get; private set; } = Bounds.Empty;
 
         /// <summary>Whether what it found when last run still holds in this view.</summary>
         public bool IsAsBefore(in View view) => isAsBefore && isStill && view.FramesAlike(seenFrom);
@@ -290,7 +293,7 @@ public sealed partial class DrawList
             piece = default;
             Outline.Clear();
             Triangles = 0;
-            (Seen, Swaying) = (default, default);
+            (Seen, Swaying) = (default, Bounds.Empty);
             Find(view, relief);
             isDone = true;
         }
@@ -319,7 +322,7 @@ public sealed partial class DrawList
                 var (center, radius) = (Vector3.Transform(patch.Center, matrix), patch.Radius * Scale);
                 if (!view.Sees(center, radius)) continue;
                 seen = seen.Including(Bounds.Around(center, new(2 * radius)));
-                if (patch.Sways) (swayed, sways) = (swayed.Including(Bounds.Around(center, new(2 * radius))), true);
+                if (patch.Sways) (swayed, sways) = (swayed.Including(InWorld(patch.Swaying, matrix)), true);
                 Triangles += patch.EndFace - patch.FirstFace;
                 for (var face = patch.FirstFace; face < patch.EndFace; face++)
                 {
@@ -337,7 +340,18 @@ public sealed partial class DrawList
 
             Close(default);
             Seen = new(seen.Center, seen.Size.Length() / 2);
-            if (sways) Swaying = new(swayed.Center, swayed.Size.Length() / 2);
+            if (sways) Swaying = swayed;
+        }
+
+        /// <summary>A box in the world, upright along its axes, round a box in the mesh's own space.</summary>
+        private static Bounds InWorld(Bounds box, in Matrix4x4 matrix)
+        {
+            var (center, half) = (Vector3.Transform(box.Center, matrix), box.Size / 2);
+            var reach = new Vector3(
+                MathF.Abs(matrix.M11) * half.X + MathF.Abs(matrix.M21) * half.Y + MathF.Abs(matrix.M31) * half.Z,
+                MathF.Abs(matrix.M12) * half.X + MathF.Abs(matrix.M22) * half.Y + MathF.Abs(matrix.M32) * half.Z,
+                MathF.Abs(matrix.M13) * half.X + MathF.Abs(matrix.M23) * half.Y + MathF.Abs(matrix.M33) * half.Z);
+            return new(center - reach, center + reach);
         }
     }
 }

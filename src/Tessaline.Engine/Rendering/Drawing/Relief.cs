@@ -83,11 +83,18 @@ internal sealed class Relief
         var runs = new Patch[(count + faces - 1) / faces];
         for (var i = 0; i < runs.Length; i++)
         {
-            var (first, end, bounds, isCurved, sways) = (i * faces, Math.Min((i + 1) * faces, count), Bounds.Empty, false, false);
-            foreach (var index in indices[(first * 3)..(end * 3)])
+            var (first, end, bounds, isCurved, swaying) = (i * faces, Math.Min((i + 1) * faces, count), Bounds.Empty, false, Bounds.Empty);
+            for (var corner = first * 3; corner < end * 3; corner += 3)
             {
-                bounds = bounds.Including(Bounds.Around(vertices[index].Position, new(6 * MathF.Abs(vertices[index].Sway))));
-                sways |= vertices[index].Sway != 0;
+                var (face, sways) = (Bounds.Empty, false);
+                foreach (var index in indices.Slice(corner, 3))
+                {
+                    face = face.Including(Bounds.Around(vertices[index].Position, new(6 * MathF.Abs(vertices[index].Sway))));
+                    sways |= vertices[index].Sway != 0;
+                }
+
+                bounds = bounds.Including(face);
+                if (sways) swaying = swaying.Including(face);
             }
 
             for (var corner = first * 3; corner < end * 3 && !isCurved; corner += 3)
@@ -97,7 +104,7 @@ internal sealed class Relief
                     || Vector3.Distance(normal, vertices[indices[corner + 2]].Normal.Normalized) >= FlatNormals;
             }
 
-            runs[i] = new(first, end, bounds.Center, bounds.Size.Length() / 2, isCurved, sways);
+            runs[i] = new(first, end, bounds.Center, bounds.Size.Length() / 2, isCurved, swaying);
         }
 
         return runs;
@@ -167,8 +174,14 @@ internal sealed class Relief
 
     /// <summary>Faces that follow each other, and the ball that holds them. A large mesh is culled patch by patch.</summary>
     /// <param name="IsCurved">Whether the normal bends across any of its faces.</param>
-    /// <param name="Sways">Whether the wind moves any of its faces.</param>
-    public readonly record struct Patch(int FirstFace, int EndFace, Vector3 Center, float Radius, bool IsCurved, bool Sways = false);
+    /// <param name="Swaying">
+    /// A box round its faces that the wind moves, as far as it can move them, upright along the mesh's axes; empty where none is.
+    /// </param>
+    public readonly record struct Patch(int FirstFace, int EndFace, Vector3 Center, float Radius, bool IsCurved, Bounds Swaying)
+    {
+        /// <summary>Whether the wind moves any of its faces.</summary>
+        public bool Sways => !Swaying.IsEmpty;
+    }
 
     /// <summary>Of the two sides that make a crease only one says so, so that it is inked once.</summary>
     public readonly record struct Side(int Neighbour, bool IsCrease)

@@ -1,0 +1,136 @@
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+
+namespace Tessaline.Desktop;
+
+// While a view holds still, the settling is done in two halves: the land, softened along its edges and shaded in its hollows, is
+// kept on a sheet of its own from frame to frame but where the washes or the shade have changed, and only the clouds, which
+// drift, are laid over it anew. Keeping the land spares all but a few pixels the settling's reads of eight neighbours and two
+// along the edge; the sheet keeps the land as the settling worked it out, in full floats, so the picture is the very same.
+internal sealed partial class Renderer
+{
+    /// <summary>The land as the settling leaves it before the clouds, with how far it stands out of the mist, made for a still view.</summary>
+    private RenderTarget? lands;
+
+    /// <summary>The settled sheet of the last still frame, before its marks: where neither the land nor the clouds change, it holds.</summary>
+    private RenderTarget? settled;
+
+    private FramedSheet? settleLand, settleOverLand;
+
+    /// <summary>What the land kept on its sheet was settled for: the size of the screen, the rows its bars leave and what a card hides.</summary>
+    private (int Width, int Height, (int, int)? Band, Pixels? Hidden)? landsKept;
+
+    /// <summary>
+    /// Where the land of this frame may differ from the last frame's, as the washes and the shade have found: whole, or within these
+    /// boxes of pixels.
+    /// </summary>
+    private readonly List<Pixels> unsettled = [];
+    private bool unsettledWhole;
+
+    /// <summary>Whether a still view settles its land only where it has changed, and not all of it in each frame.</summary>
+    public bool KeepsLands { get; set; } = true;
+
+    /// <summary>Takes it that the whole of the land is to be settled again.</summary>
+    private void UnsettleAll()
+    {
+        unsettled.Clear();
+        unsettledWhole = true;
+    }
+
+    /// <summary>Takes it that the land is to be settled again within a box of pixels, from the bottom left, its right and top beyond it.</summary>
+    private void Unsettle(Pixels box)
+    {
+        if (!box.IsEmpty) unsettled.Add(box);
+    }
+
+    /// <summary>
+    /// Settles the washes and the shade onto the finished sheet, which is bound, through the land kept from the last frame where it
+    /// holds. Tells whether it did: a view that has moved is settled in one pass.
+    /// </summary>
+    private bool SettleThroughLands(int width, int height)
+    {
+        if (!KeepsLands || !list.SolidsAsBefore)
+        {
+            landsKept = null;
+            return false;
+        }
+
+        var kept = (width, height, band, hidden);
+        var whole = unsettledWhole || landsKept != kept;
+        landsKept = kept;
+        lands ??= new(gl, hasDepths: false, isFine: true);
+        settleLand ??= new(gl, "settle.frag", "LAND_ONLY");
+        settleOverLand ??= new(gl, "settle.frag", "FROM_LAND");
+
+        settled ??= new(gl, hasDepths: false);
+        settled.DrawOn(width, height);
+        lands.DrawOn(width, height);
+        washes.BindColour(ShaderProgram.PictureUnit);
+        shades.BindColour(ShaderProgram.ShadeUnit);
+        var (least, most) = band ?? (0, height);
+        if (whole)
+        {
+            ScissorToBand(0, 1);
+            DrawSheet(settleLand, hidden, width, height);
+        }
+        else
+        {
+            foreach (var box in CollectionsMarshal.AsSpan(unsettled)) SettleWithin(settleLand, box, least, most, width, height);
+        }
+
+        // Where no cloud darkens the sky and the land holds, the settled sheet is the last frame's, which is brought back.
+        gl.Disable(GLEnum.ScissorTest);
+        if (!whole) settled.CopyColoursTo(finished);
+        finished.DrawOn(width, height);
+        lands.BindColour(ShaderProgram.PictureUnit);
+        if (whole)
+        {
+            ScissorToBand(0, 1);
+            DrawSheet(settleOverLand, hidden, width, height);
+        }
+        else
+        {
+            SettleWithin(settleOverLand, new(0, CloudsFrom(width, height), width, height), least, most, width, height);
+            foreach (var box in CollectionsMarshal.AsSpan(unsettled)) SettleWithin(settleOverLand, box, least, most, width, height);
+        }
+
+        gl.Disable(GLEnum.ScissorTest);
+        finished.CopyColoursTo(settled);
+        finished.DrawOn(width, height);
+        return true;
+    }
+
+    /// <summary>Settles in a box of pixels, as far as it lies within the rows that the bars leave, round what a card hides.</summary>
+    private void SettleWithin(FramedSheet sheet, Pixels box, int least, int most, int width, int height)
+    {
+        var within = new Pixels(Math.Max(0, box.Left), Math.Max(least, box.Bottom), Math.Min(width, box.Right), Math.Min(most, box.Top));
+        if (within.IsEmpty) return;
+        gl.Enable(GLEnum.ScissorTest);
+        gl.Scissor(within.Left, within.Bottom, (uint)(within.Right - within.Left), (uint)(within.Top - within.Bottom));
+        DrawSheet(sheet, hidden, width, height);
+    }
+
+    /// <summary>How far up a ray through the sky must look, as the height of its unit length, for shade.frag to put a cloud there.</summary>
+    private const float CloudsBegin = 0.04f;
+
+    /// <summary>
+    /// The lowest row of pixels, from the foot of the screen, that a cloud may darken: the clouds hang only above the horizon, and
+    /// under a sky that is not overcast there are none, so the shade's clouds below it are nought in every frame. Its half-size
+    /// texels are blended between neighbours, and it is taken a few rows low to be sure.
+    /// </summary>
+    private int CloudsFrom(int width, int height)
+    {
+        ref readonly var view = ref list.View;
+        if (view.Air.Overcast == 0) return height;
+        var half = new Vector2(width, height) / 2 / view.FocalLength;
+        var (forward, right, up) = (view.Forward.Y, MathF.Abs(view.Right.Y * half.X), view.Up.Y * half.Y);
+        if (!(up > 1e-4f)) return 0;
+
+        // Below this height across the screen, from -1 to 1, no ray through it looks up by as much as the clouds begin at. The
+        // ray is the eye's forward with its right and up, each square to it, so it is never shorter than its forward.
+        var level = (CloudsBegin - forward - right) / up;
+        var texels = (height + 1) / 2;
+        var first = (int)MathF.Floor((level + 1) / 2 * texels - 0.5f) - 1;
+        return Math.Clamp(2 * first - 4, 0, height);
+    }
+}
