@@ -30,6 +30,13 @@ public sealed class Photographer : IDisposable
         set => renderer.KeepsShade = value;
     }
 
+    /// <inheritdoc cref="Renderer.FindsCloudedRows"/>
+    public bool FindsCloudedRows
+    {
+        get => renderer.FindsCloudedRows;
+        set => renderer.FindsCloudedRows = value;
+    }
+
     /// <inheritdoc cref="Renderer.KeepsWashes"/>
     public bool KeepsWashes
     {

@@ -26,6 +26,9 @@ internal sealed partial class Renderer
     /// <summary>Whether the shade is worked out whole in each frame, as it was before it was kept.</summary>
     public bool KeepsShade { get; set; } = true;
 
+    /// <summary>Whether the clouds are worked out only on the rows that look high enough for them, or on every row, as before.</summary>
+    public bool FindsCloudedRows { get; set; } = true;
+
     /// <summary>
     /// Works out the shade in hollows and the clouds onto their sheet at half size, which is bound; the sizes given are the screen's.
     /// Where a card hides part of the screen, the shade is not worked out under it.
@@ -36,12 +39,22 @@ internal sealed partial class Renderer
         var kept = (width, height, band, hidden, isOvercast);
         var keeps = KeepsShade && list.SolidsAsBefore && shadeKept == kept && FindStirred(width, height);
         shadeKept = kept;
+        var (halfWidth, halfHeight) = ((width + 1) / 2, (height + 1) / 2);
+        var (lowestRow, rowsTo) = band is var (bandFrom, bandTo)
+            ? (Math.Max(0, bandFrom - BandReach) / 2, (bandTo + BandReach + 1) / 2) : (0, halfHeight);
+
+        // No cloud darkens a sky that is not overcast, nor the rows of one that look no higher than the clouds begin.
+        var (cloudsFrom, cloudsTo) = !isOvercast ? (0, 0)
+            : FindsCloudedRows ? (CloudsFrom(width, height) / 2, halfHeight) : (0, halfHeight);
+        (cloudsFrom, cloudsTo) = (Math.Clamp(cloudsFrom, lowestRow, rowsTo), Math.Clamp(cloudsTo, lowestRow, rowsTo));
         if (!keeps)
         {
             UnsettleAll();
-            ScissorToBand(BandReach, 2);
-            // No cloud darkens a sky that is not overcast.
-            DrawSheet(isOvercast ? shade : shadeUnderClearSky, ShadeHole, (width + 1) / 2, (height + 1) / 2);
+            var wholly = cloudsFrom == lowestRow && cloudsTo == rowsTo;
+            if (band is not null || !wholly) gl.Enable(GLEnum.ScissorTest);
+            ShadeRows(shadeUnderClearSky, lowestRow, cloudsFrom, halfWidth, halfHeight);
+            ShadeRows(shade, cloudsFrom, cloudsTo, halfWidth, halfHeight);
+            ShadeRows(shadeUnderClearSky, cloudsTo, rowsTo, halfWidth, halfHeight);
             gl.Disable(GLEnum.ScissorTest);
             return;
         }
@@ -63,14 +76,21 @@ internal sealed partial class Renderer
         }
 
         gl.Disable(GLEnum.ScissorTest);
-        if (!isOvercast) return;
+        if (cloudsTo <= cloudsFrom) return; // the other rows were left without clouds when the shade was last worked out whole
         gl.ColorMask(false, true, false, false);
-        var (cloudsFrom, cloudsTo) = (Math.Max(least, CloudsFrom(width, height)) / 2, (most + 1) / 2);
         gl.Enable(GLEnum.ScissorTest);
-        gl.Scissor(0, cloudsFrom, (uint)(width + 1) / 2, (uint)Math.Max(0, cloudsTo - cloudsFrom));
+        gl.Scissor(0, cloudsFrom, (uint)halfWidth, (uint)(cloudsTo - cloudsFrom));
         DrawSheet(cloudsAlone);
         gl.Disable(GLEnum.ScissorTest);
         gl.ColorMask(true, true, true, true);
+    }
+
+    /// <summary>Works out the shade on the rows of its sheet from the one given to the one before the last, if there are any.</summary>
+    private void ShadeRows(FramedSheet program, int from, int to, int halfWidth, int halfHeight)
+    {
+        if (to <= from) return;
+        gl.Scissor(0, from, (uint)halfWidth, (uint)(to - from));
+        DrawSheet(program, ShadeHole, halfWidth, halfHeight);
     }
 
     /// <summary>

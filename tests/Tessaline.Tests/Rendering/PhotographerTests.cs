@@ -389,6 +389,36 @@ public sealed class PhotographerTests
         Assert.True(kept.Pixels.SequenceEqual(whole.Pixels));
     }
 
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(-12f, 0f)]
+    [InlineData(25f, 0f)]
+    [InlineData(-6f, 30f)]
+    [InlineData(70f, 0f)]
+    public void AnOvercastSkySeenLowOrRolled_IsClouded_AsIfTheCloudsWereWorkedOutOnEveryRow(float pitch, float roll)
+    {
+        using var test = new TestWorld();
+        using var photographer = new Photographer();
+        test.World.ScreenSize = new(320, 180);
+        test.Enter(() =>
+        {
+            var root = new Entity("Root");
+            root.AddChild("Eye").Add(new Camera { Background = Palette.Paper }).Entity.Rotation = Rotations.Euler(pitch, 0, roll);
+            root.Add(new Atmosphere { Overcast = 1, Wind = 1 });
+            // Ground below the eye and a crag that rises well above it, so that land stands both in and out of the clouded rows.
+            root.AddModel("Ground", new Mesh().Block(new(-30, -2.5f, 2), new(60, 0.5f, 60), Palette.Stone));
+            root.AddModel("Crag", new Mesh().Ball(new(3, 2, 16), new(3, 6, 3), Palette.Stone));
+        });
+
+        // The first frame works out the shade whole; the next, held still, only the clouds again.
+        using var first = photographer.Capture(test.World);
+        using var held = photographer.Capture(test.World);
+        (photographer.FindsCloudedRows, photographer.KeepsShade) = (false, false);
+        using var everywhere = photographer.Capture(test.World);
+        Assert.True(first.Pixels.SequenceEqual(everywhere.Pixels));
+        Assert.True(held.Pixels.SequenceEqual(everywhere.Pixels));
+    }
+
     [Fact]
     public void AGlowIsHiddenByAWallBeforeItsLamp_AndLiesOverOneBehindIt()
     {

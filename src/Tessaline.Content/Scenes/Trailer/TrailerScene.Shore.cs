@@ -28,14 +28,15 @@ public static partial class TrailerScene
         script.HermitCrab = root.AddCrab("HermitCrab", SceneNames.Trailer, default, hermitWalk).With(crab => crab.IsHermitCrab = true)
             .StartingIn(Crab.State.HiddenIdle);
 
-        // The little ones that scurry along the water's edge.
+        // The little ones that scurry along the water's edge lie under the sand, where no shot of the film sees them; they are
+        // kept hidden, so that the shore shot does not wash and ink five shells for nothing.
         var babies = root.Prop<BabyCreatures>("BabyCreatures", Land.On(-1, -1.8f), body =>
         {
             for (var i = 0; i < 5; i++)
             {
                 body.AddModel($"Baby{i}", CrabCasting.ShellMesh, new Vector3(i * 0.45f - 1, 0, 0.3f * Sin(i * 2.1f))).LocalScale = new(0.45f);
             }
-        }).StartingIn(ShownState.VisibleLoop)
+        }).StartingIn(ShownState.HiddenIdle)
             .Pose(ShownState.HiddenIdle, Pose.Hidden)
             .Pose(ShownState.VisibleLoop, Motion.Each(5, i => Motion.Drift($"Baby{i}", new(0.4f, 0, 0.15f), 2.4f + i * 0.3f, i * 0.5f)));
         babies.Entity.Active = true;
