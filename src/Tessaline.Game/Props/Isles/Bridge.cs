@@ -58,8 +58,9 @@ public sealed class Bridge : Behavior<Bridge.State>, IUnitCombination, IUseActio
         _ => Blend.Usual,
     };
 
-    private bool IsSilent =>
-        this.IsIn(State.HiddenIdle, State.RockingToDestroyedTransition, State.RockingForcedFromToTransition, State.HiddenFromSightIdle);
+    // Asked every frame, so written as a pattern: a list of enum constants is made anew at each call until the method is optimised.
+    private bool IsSilent => CurState is State.HiddenIdle or State.RockingToDestroyedTransition or State.RockingForcedFromToTransition
+        or State.HiddenFromSightIdle;
 
     public void ActionOnUse() => CurState = CurState switch
     {
