@@ -263,6 +263,39 @@ public sealed class PhotographerTests
     }
 
     [Fact]
+    public void ALargePictureSeenNoSmallerThanItsPrint_HoldsNoSmallerSizes_UntilItIsSeenSmaller()
+    {
+        using var test = new TestWorld();
+        using var photographer = new Photographer();
+        test.World.ScreenSize = new(1280, 720);
+
+        // Columns a pixel wide, black and white in turn: seen smaller, a pixel of the screen mixes them.
+        var columns = new Picture(2048, 1024, canvas =>
+        {
+            canvas.Clear(SKColors.White);
+            using var black = new SKPaint { Color = SKColors.Black };
+            for (var x = 0; x < 2048; x += 2) canvas.DrawRect(x, 0, 1, 1024, black);
+        });
+
+        // A unit high at 0.61 is drawn at its own size; at 1.1 at a little more than half of it, from the same print.
+        Entity card = null!;
+        test.Enter(() =>
+        {
+            var root = new Entity("Root");
+            root.Add<Camera>().Background = new(0.2f, 0.2f, 0.2f);
+            card = root.AddCard("Card", new(columns, 1), new(0, 0, 0.61f));
+        });
+        photographer.Draw(test.World);
+        Assert.Equal(2048 * 1024 * 4, photographer.PictureBytes.Uploaded);
+
+        card.LocalPosition = new(0, 0, 1.1f);
+        using var seen = photographer.Capture(test.World);
+        Assert.Equal(2048 * 1024 * 4 * 4 / 3, photographer.PictureBytes.Uploaded);
+        var row = Enumerable.Range(600, 80).Select(x => seen.GetPixel(x, 360).Green).ToArray();
+        Assert.True(row.All(green => green is > 40 and < 215), $"the far columns read {string.Join(' ', row)}");
+    }
+
+    [Fact]
     public void ManySmallPicturesDrawnTogether_EachShowsItsOwnColoursTheRightWayUp()
     {
         using var test = new TestWorld();
