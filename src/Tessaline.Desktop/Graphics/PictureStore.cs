@@ -248,7 +248,10 @@ internal sealed class PictureStore(GL gl, bool sharesSheets = false)
     public Print? StandInFor(Print print) =>
         standIns.TryGetValue(print, out var standIn) && !IsPainted(print) && entries.ContainsKey(standIn) ? standIn : null;
 
-    /// <summary>Frees the prints of all other pictures, and the atlas's sheets that are left empty.</summary>
+    /// <summary>
+    /// Frees the prints of all other pictures, gathers those left on the atlas onto as few sheets as hold them, and gives back the
+    /// sheets left empty.
+    /// </summary>
     public void KeepOnly(IReadOnlySet<Picture> wanted)
     {
         foreach (var (print, entry) in entries)
@@ -256,7 +259,15 @@ internal sealed class PictureStore(GL gl, bool sharesSheets = false)
             if (!wanted.Contains(print.Picture)) Free(print, entry);
         }
 
-        atlas?.DropEmptySheets();
+        if (atlas is null) return;
+        var onSheets = entries.Values.Where(entry => entry.Spot is not null).ToDictionary(entry => entry.Spot!.Value);
+        foreach (var (from, to) in atlas.Gather(onSheets.Keys))
+        {
+            Changes++;
+            (onSheets[from].Spot, onSheets[from].Placement) = (to, to.Placement);
+        }
+
+        atlas.DropEmptySheets();
     }
 
     /// <summary>Whether a print is too large for the atlas's sheets, so that it takes a texture of its own.</summary>
@@ -321,7 +332,8 @@ internal sealed class PictureStore(GL gl, bool sharesSheets = false)
             {
                 if (bordered is not null && atlas!.Place(bordered, width, height) is { } spot)
                 {
-                    (entry.Spot, entry.Placement) = (spot, spot.Placement with { Inked = ink.BySize(Ink.AtlasHalvings), Opaque = ink.Opaque });
+                    spot = spot with { Placement = spot.Placement with { Inked = ink.BySize(Ink.AtlasHalvings), Opaque = ink.Opaque } };
+                    (entry.Spot, entry.Placement) = (spot, spot.Placement);
                     return;
                 }
 

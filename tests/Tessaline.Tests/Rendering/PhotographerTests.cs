@@ -296,6 +296,44 @@ public sealed class PhotographerTests
     }
 
     [Fact]
+    public void PrintsThatTheNextSceneShares_AreGatheredOntoOneSheet_AndShowWhatTheyShowed()
+    {
+        using var test = new TestWorld();
+        using var photographer = new Photographer();
+        test.World.ScreenSize = new(2400, 900);
+
+        // Twelve prints of a sheet's eighth each, in four columns and three rows, all seen at once: they take two sheets.
+        var colours = Enumerable.Range(0, 12).Select(i => SKColor.FromHsv(i * 30, 90, 90)).ToArray();
+        var pictures = colours.Select(colour => new Picture(1000, 496, canvas => canvas.Clear(colour))).ToArray();
+        Vector3 Place(int i) => new(-1.513f + 1.009f * (i % 4), -0.504f + 0.504f * (i / 4), 1.31f);
+        void Build(IEnumerable<int> shown)
+        {
+            var root = new Entity("Root");
+            root.Add<Camera>().Background = new(0.2f, 0.2f, 0.2f);
+            foreach (var i in shown) root.AddCard($"Card {i}", new(pictures[i], 0.5f), Place(i));
+        }
+
+        var sheet = Enumerable.Range(0, 4).Sum(halving => (2048L >> halving) * (2048 >> halving) * 4);
+        test.Enter(() => Build(Enumerable.Range(0, 12)));
+        photographer.Draw(test.World);
+        Assert.Equal(2 * sheet, photographer.PictureBytes.Sheets);
+
+        // Every other one, which lie on both sheets, goes on into the next scene, where they fit on one.
+        int[] kept = [0, 2, 4, 6, 8, 10];
+        test.Enter(() => Build(kept), "Sharing half");
+        using var seen = photographer.Capture(test.World);
+        Assert.Equal(sheet, photographer.PictureBytes.Sheets);
+        foreach (var i in kept)
+        {
+            var at = Camera.Showing!.ToScreen(Place(i));
+            var colour = seen.GetPixel((int)at.X, 899 - (int)at.Y);
+            Assert.True(
+                Math.Abs(colour.Red - colours[i].Red) + Math.Abs(colour.Green - colours[i].Green) + Math.Abs(colour.Blue - colours[i].Blue) < 60,
+                $"card {i} shows {colour}, not {colours[i]}");
+        }
+    }
+
+    [Fact]
     public void ManySmallPicturesDrawnTogether_EachShowsItsOwnColoursTheRightWayUp()
     {
         using var test = new TestWorld();
