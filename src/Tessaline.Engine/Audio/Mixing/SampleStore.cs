@@ -42,6 +42,9 @@ internal sealed class Pcm
 
     public int Length { get; }
 
+    /// <summary>What its samples take.</summary>
+    public long Bytes => steps.Length * sizeof(short);
+
     public static Pcm Silent(int length) => new(length);
 
     public float this[int index] => index < steps.Length ? steps[index] * step : 0;
@@ -67,6 +70,18 @@ internal sealed class SampleStore
     private const int LongSamples = Sound.SampleRate * 4;
     private readonly SemaphoreSlim longHurried = new(2);
 
+    /// <summary>The long sounds heard since they were made, and the step at which each was last heard.</summary>
+    private readonly Dictionary<Sound, long> lastHeard = [];
+
+    /// <summary>The sounds let go for being long unheard, which are made again only when they are played.</summary>
+    private readonly HashSet<Sound> letGo = [];
+
+    /// <summary>How many sounds have been let go for being long unheard since the store began.</summary>
+    public int LetGoCount { get; private set; }
+
+    /// <summary>What the samples made and still kept take, in bytes.</summary>
+    public long Bytes => known.Values.Sum(samples => samples.Ready?.Bytes ?? 0);
+
     public void Follow(World world)
     {
         while (faults.TryDequeue(out var failed)) world.Log.Error($"Synthesising \"{failed.Sound}\"", failed.Fault);
@@ -81,13 +96,38 @@ internal sealed class SampleStore
         (scene, newestSource) = (now, newest);
 
         // Short sounds first: they answer taps, and are done in no time.
-        foreach (var sound in wanted.Except(known.Keys).OrderBy(sound => sound.SampleCount)) Queue(Add(sound));
+        foreach (var sound in wanted.Except(known.Keys).Except(letGo).OrderBy(sound => sound.SampleCount)) Queue(Add(sound));
+    }
+
+    /// <summary>
+    /// Notes which sounds are <paramref name="heard"/> at this step, and lets go of the long ones that were heard once and have not
+    /// been for <see cref="Mixer.StepsUnheard"/>: the voices still dying away keep what they play.
+    /// </summary>
+    public void LetGoUnheard(long step, IReadOnlySet<Sound> heard)
+    {
+        foreach (var sound in heard) NoteHeard(sound, step);
+
+        foreach (var (sound, at) in lastHeard)
+        {
+            if (heard.Contains(sound) || step - at < Mixer.StepsUnheard) continue;
+            lastHeard.Remove(sound);
+            if (known.Remove(sound, out var samples)) samples.IsDropped = true;
+            letGo.Add(sound);
+            LetGoCount++;
+        }
+    }
+
+    /// <summary>Notes that a sound is heard at this step, as when a voice begins to play it.</summary>
+    public void NoteHeard(Sound sound, long step)
+    {
+        if (sound.SampleCount >= LongSamples && known.ContainsKey(sound)) lastHeard[sound] = step;
     }
 
     /// <summary>The samples of a sound that is needed now, and so does not wait for its turn.</summary>
     public Samples Hurry(Sound clip)
     {
         var sound = clip.Unscaled;
+        letGo.Remove(sound);
         var samples = known.GetValueOrDefault(sound) ?? Add(sound);
         if (samples.Ready is not null) return samples;
         var make = Counted(samples.Wait);
@@ -156,6 +196,8 @@ internal sealed class SampleStore
 
     private void DropAllBut(HashSet<Sound> wanted)
     {
+        lastHeard.Clear();
+        letGo.Clear();
         foreach (var (sound, samples) in known)
         {
             if (!wanted.Contains(sound)) samples.IsDropped = known.Remove(sound);
