@@ -10,7 +10,7 @@ public sealed class Mixer(bool isLive = true) : IAudioOutput
     public const int MaxVoices = 64;
 
     /// <summary>
-    /// A long sound that has been heard, and then not for this many steps, is let go, as the storm's drums once the sky is reached:
+    /// A long loop that has been heard, and then not for this many steps, is let go, as the storm's drums once the sky is reached:
     /// should it be played again, it is made again. Sounds not heard yet are kept, as they were made ahead to be heard on time.
     /// </summary>
     public const int StepsUnheard = World.StepsPerSecond * 30;
@@ -55,10 +55,10 @@ public sealed class Mixer(bool isLive = true) : IAudioOutput
         }
     }
 
-    /// <summary>How many long sounds have been let go for being long unheard since this mixer began.</summary>
+    /// <summary>How many long loops have been let go for being long unheard since this mixer began.</summary>
     public int SoundsLetGo => store.LetGoCount;
 
-    /// <summary>Hands the store what is heard now, so that it lets go of the long sounds that have fallen silent for good.</summary>
+    /// <summary>Hands the store what is heard now, so that it lets go of the long loops that have fallen silent for good.</summary>
     private void LetGoUnheard(World world)
     {
         heard.Clear();
@@ -84,7 +84,7 @@ public sealed class Mixer(bool isLive = true) : IAudioOutput
     {
         source.VoicedTake = source.Take;
         var samples = store.Hurry(source.Clip!);
-        store.NoteHeard(source.Clip!.Unscaled, source.World.Frame);
+        store.NoteHeard(source.Clip!.Unscaled, source.World.Frame, source.Loop);
         if (!isLive) samples.Wait();
 
         if (voices.Count(voice => !voice.IsReleased) >= MaxVoices)

@@ -70,8 +70,14 @@ internal sealed class SampleStore
     private const int LongSamples = Sound.SampleRate * 4;
     private readonly SemaphoreSlim longHurried = new(2);
 
-    /// <summary>The long sounds heard since they were made, and the step at which each was last heard.</summary>
+    /// <summary>The long loops heard since they were made, and the step at which each was last heard.</summary>
     private readonly Dictionary<Sound, long> lastHeard = [];
+
+    /// <summary>
+    /// The sounds played through once, which are kept: one played again after it was let go would begin late by as long as it
+    /// takes to make, where a loop keeps its time while it is made and only its first moments, as it fades in, go unheard.
+    /// </summary>
+    private readonly HashSet<Sound> playedThrough = [];
 
     /// <summary>The sounds let go for being long unheard, which are made again only when they are played.</summary>
     private readonly HashSet<Sound> letGo = [];
@@ -100,16 +106,19 @@ internal sealed class SampleStore
     }
 
     /// <summary>
-    /// Notes which sounds are <paramref name="heard"/> at this step, and lets go of the long ones that were heard once and have not
+    /// Notes which sounds are <paramref name="heard"/> at this step, and lets go of the long loops that were heard once and have not
     /// been for <see cref="Mixer.StepsUnheard"/>: the voices still dying away keep what they play.
     /// </summary>
     public void LetGoUnheard(long step, IReadOnlySet<Sound> heard)
     {
-        foreach (var sound in heard) NoteHeard(sound, step);
+        foreach (var sound in heard)
+        {
+            if (lastHeard.ContainsKey(sound)) lastHeard[sound] = step;
+        }
 
         foreach (var (sound, at) in lastHeard)
         {
-            if (heard.Contains(sound) || step - at < Mixer.StepsUnheard) continue;
+            if (heard.Contains(sound) || step - at < Mixer.StepsUnheard || playedThrough.Contains(sound)) continue;
             lastHeard.Remove(sound);
             if (known.Remove(sound, out var samples)) samples.IsDropped = true;
             letGo.Add(sound);
@@ -117,10 +126,11 @@ internal sealed class SampleStore
         }
     }
 
-    /// <summary>Notes that a sound is heard at this step, as when a voice begins to play it.</summary>
-    public void NoteHeard(Sound sound, long step)
+    /// <summary>Notes that a voice begins to play a sound at this step, as a loop or through once.</summary>
+    public void NoteHeard(Sound sound, long step, bool loops)
     {
-        if (sound.SampleCount >= LongSamples && known.ContainsKey(sound)) lastHeard[sound] = step;
+        if (!loops) playedThrough.Add(sound);
+        else if (sound.SampleCount >= LongSamples && known.ContainsKey(sound)) lastHeard[sound] = step;
     }
 
     /// <summary>The samples of a sound that is needed now, and so does not wait for its turn.</summary>
@@ -197,6 +207,7 @@ internal sealed class SampleStore
     private void DropAllBut(HashSet<Sound> wanted)
     {
         lastHeard.Clear();
+        playedThrough.Clear();
         letGo.Clear();
         foreach (var (sound, samples) in known)
         {
