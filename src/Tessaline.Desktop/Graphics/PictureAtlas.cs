@@ -132,8 +132,11 @@ internal sealed class PictureAtlas(GL gl)
             {
                 Copy(from, sheet, corner);
                 Free(from);
-                var to = SpotAt(sheet, corner, from.Width - 2 * Border, from.Height - 2 * Border) with { Width = from.Width, Height = from.Height };
-                moved.Add((from, to with { Placement = to.Placement with { Inked = from.Placement.Inked, Opaque = from.Placement.Opaque } }));
+                // The print keeps its own size: its border runs out further than the border's width, to a whole multiple of the halvings.
+                var at = new Vector2(corner.X + Border, corner.Y + Border) / SheetSize;
+                var area = from.Placement.Area with { X = at.X, Y = at.Y };
+                var placement = from.Placement with { Texture = sheets[sheet]!.Texture, Area = area };
+                moved.Add((from, new(sheet, corner.X, corner.Y, placement) { Width = from.Width, Height = from.Height }));
             }
         }
 

@@ -302,9 +302,17 @@ public sealed class PhotographerTests
         using var photographer = new Photographer();
         test.World.ScreenSize = new(2400, 900);
 
-        // Twelve prints of a sheet's eighth each, in four columns and three rows, all seen at once: they take two sheets.
+        // Twelve prints of about a sheet's eighth each, in four columns and three rows, all seen at once: they take two sheets. Each
+        // is framed in white, with a stroke from corner to corner, so that one drawn from the wrong place or at the wrong size shows;
+        // and none is a whole number of the sheet's smallest halvings across, so that its border runs out further than elsewhere.
         var colours = Enumerable.Range(0, 12).Select(i => SKColor.FromHsv(i * 30, 90, 90)).ToArray();
-        var pictures = colours.Select(colour => new Picture(1000, 496, canvas => canvas.Clear(colour))).ToArray();
+        var pictures = colours.Select(colour => new Picture(997, 490, canvas =>
+        {
+            using var white = new SKPaint { Color = SKColors.White, StrokeWidth = 12, Style = SKPaintStyle.Stroke };
+            canvas.Clear(colour);
+            canvas.DrawRect(6, 6, 985, 478, white);
+            canvas.DrawLine(0, 0, 997, 490, white);
+        })).ToArray();
         Vector3 Place(int i) => new(-1.513f + 1.009f * (i % 4), -0.504f + 0.504f * (i / 4), 1.31f);
         void Build(IEnumerable<int> shown)
         {
@@ -323,14 +331,19 @@ public sealed class PhotographerTests
         test.Enter(() => Build(kept), "Sharing half");
         using var seen = photographer.Capture(test.World);
         Assert.Equal(sheet, photographer.PictureBytes.Sheets);
-        foreach (var i in kept)
-        {
-            var at = Camera.Showing!.ToScreen(Place(i));
-            var colour = seen.GetPixel((int)at.X, 899 - (int)at.Y);
-            Assert.True(
-                Math.Abs(colour.Red - colours[i].Red) + Math.Abs(colour.Green - colours[i].Green) + Math.Abs(colour.Blue - colours[i].Blue) < 60,
-                $"card {i} shows {colour}, not {colours[i]}");
-        }
+
+        // They look just as they do where the scene is the first to paint them.
+        using var fresh = new TestWorld();
+        using var another = new Photographer();
+        fresh.World.ScreenSize = test.World.ScreenSize;
+        fresh.Enter(() => Build(kept), "Sharing half");
+        fresh.Step((int)(test.World.Frame - fresh.World.Frame));
+        using var unmoved = another.Capture(fresh.World);
+        var (a, b) = (unmoved.Bytes, seen.Bytes);
+        var most = Enumerable.Range(0, a.Length).Max(i => Math.Abs(a[i] - b[i]));
+        Assert.True(most <= 1, $"the cards gathered differ from those painted afresh by up to {most}");
+        var middle = Camera.Showing!.ToScreen(Place(kept[^1]));
+        Assert.True(seen.GetPixel((int)middle.X, 899 - (int)middle.Y + 60) is { Green: < 150 }, "the cards show their colours");
     }
 
     [Fact]
