@@ -109,7 +109,7 @@ internal sealed class SampleStore
     /// Notes which sounds are <paramref name="heard"/> at this step, and lets go of the long loops that were heard once and have not
     /// been for <see cref="Mixer.StepsUnheard"/>: the voices still dying away keep what they play.
     /// </summary>
-    public void LetGoUnheard(long step, IReadOnlySet<Sound> heard)
+    public void LetGoUnheard(long step, HashSet<Sound> heard)
     {
         foreach (var sound in heard)
         {
