@@ -172,7 +172,7 @@ internal sealed class CanvasPainter(GL gl)
         {
             var print = shown[first];
             if (end < single.Length && shown[end] == print && enlarged[end] == enlarged[first]) continue;
-            if (starts[end] > starts[first] && Pictures.Bind(print, wait: true))
+            if (starts[end] > starts[first] && Pictures.Bind(print, wait: true, fullSizeOnly: enlarged[first]))
             {
                 gl.BindSampler(ShaderProgram.PictureUnit, enlarged[first] ? enlarging : 0);
                 stream.Draw(starts[first], starts[end] - starts[first]);
@@ -192,10 +192,10 @@ internal sealed class CanvasPainter(GL gl)
     /// </summary>
     private void DrawLayers(in CanvasQuad upper, int lower, ShaderProgram layers)
     {
-        Pictures.Bind(shown[lower], wait: true);
+        Pictures.Bind(shown[lower], wait: true, fullSizeOnly: enlarged[lower]);
         gl.BindSampler(ShaderProgram.PictureUnit, enlarged[lower] ? enlarging : 0);
         gl.ActiveTexture(GLEnum.Texture0 + ShaderProgram.OverUnit);
-        Pictures.Bind(shown[lower + 1], wait: true);
+        Pictures.Bind(shown[lower + 1], wait: true, fullSizeOnly: enlarged[lower + 1]);
         gl.BindSampler(ShaderProgram.OverUnit, enlarged[lower + 1] ? enlarging : 0);
         layers.Use();
         layers.Set("overPigment", new Vector4(upper.Color.R, upper.Color.G, upper.Color.B, 1) * upper.Color.A);

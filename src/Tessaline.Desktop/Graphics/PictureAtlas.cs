@@ -55,6 +55,9 @@ internal sealed class PictureAtlas(GL gl)
 
     private readonly List<Sheet?> sheets = [];
 
+    /// <summary>The framebuffers that a print is copied through from one sheet to another, made when first needed.</summary>
+    private (uint From, uint To) copying;
+
     /// <summary>The size that a painted print takes with its border, each side a whole multiple of the smallest halving.</summary>
     public static (int Width, int Height) BorderedSize(int width, int height)
     {
@@ -87,8 +90,83 @@ internal sealed class PictureAtlas(GL gl)
 
         var texture = sheets[sheet]!.Texture;
         Upload(texture, bordered, corner.X, corner.Y);
+        return SpotAt(sheet, corner, width, height) with { Width = bordered.Bitmap.Width, Height = bordered.Bitmap.Height };
+    }
+
+    private Spot SpotAt(int sheet, (int X, int Y) corner, int width, int height)
+    {
         var area = new Vector4(corner.X + Border, corner.Y + Border, width, height) / SheetSize;
-        return new(sheet, corner.X, corner.Y, new(texture, area));
+        return new(sheet, corner.X, corner.Y, new(sheets[sheet]!.Texture, area));
+    }
+
+    /// <summary>
+    /// Moves the prints that are held off the sheets that hold the least, one sheet at a time, into the room left on the others,
+    /// for as long as the whole of a sheet's prints fit there: a scene that is left leaves the few prints that the next one shares
+    /// with it strewn over all its sheets, and each sheet that they keep is some twenty megabytes. The pixels are copied on the
+    /// graphics card, at every size, so that each print reads the very same as before. Tells where each print that moved now is;
+    /// the sheets so emptied are given back by <see cref="DropEmptySheets"/>.
+    /// </summary>
+    public List<(Spot From, Spot To)> Gather(IReadOnlyCollection<Spot> held)
+    {
+        var moved = new List<(Spot From, Spot To)>();
+        var bySheet = held.GroupBy(spot => spot.Sheet).OrderBy(group => group.Sum(spot => (long)spot.Width * spot.Height)).ToList();
+        for (var emptied = 0; emptied < bySheet.Count - 1; emptied++)
+        {
+            var others = bySheet.Skip(emptied + 1).Select(group => group.Key).Reverse().ToList();
+            var placed = new List<(Spot From, int Sheet, (int X, int Y) Corner)>();
+            foreach (var spot in bySheet[emptied].OrderByDescending(spot => spot.Height))
+            {
+                var room = others.Select(sheet => (Sheet: sheet, Corner: sheets[sheet]!.Shelves.Take(spot.Width, spot.Height)))
+                    .FirstOrDefault(found => found.Corner is not null);
+                if (room.Corner is not { } corner) break;
+                placed.Add((spot, room.Sheet, corner));
+            }
+
+            if (placed.Count < bySheet[emptied].Count())
+            {
+                foreach (var (_, sheet, corner) in placed) sheets[sheet]!.Shelves.Give(corner.X, corner.Y);
+                break;
+            }
+
+            foreach (var (from, sheet, corner) in placed)
+            {
+                Copy(from, sheet, corner);
+                Free(from);
+                // The print keeps its own size: its border runs out further than the border's width, to a whole multiple of the halvings.
+                var at = new Vector2(corner.X + Border, corner.Y + Border) / SheetSize;
+                var area = from.Placement.Area with { X = at.X, Y = at.Y };
+                var placement = from.Placement with { Texture = sheets[sheet]!.Texture, Area = area };
+                moved.Add((from, new(sheet, corner.X, corner.Y, placement) { Width = from.Width, Height = from.Height }));
+            }
+        }
+
+        return moved;
+    }
+
+    /// <summary>Copies a print in its border, at each size of its sheet, to a corner of another sheet.</summary>
+    private void Copy(Spot from, int sheet, (int X, int Y) corner)
+    {
+        if (copying == default) copying = (gl.GenFramebuffer(), gl.GenFramebuffer());
+        var scissors = gl.IsEnabled(EnableCap.ScissorTest);
+        gl.Disable(EnableCap.ScissorTest);
+        gl.GetInteger(GetPName.ReadFramebufferBinding, out int reading);
+        gl.GetInteger(GetPName.DrawFramebufferBinding, out int drawing);
+        gl.BindFramebuffer(GLEnum.ReadFramebuffer, copying.From);
+        gl.BindFramebuffer(GLEnum.DrawFramebuffer, copying.To);
+        for (var level = 0; level <= Halvings; level++)
+        {
+            gl.FramebufferTexture2D(GLEnum.ReadFramebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, sheets[from.Sheet]!.Texture, level);
+            gl.FramebufferTexture2D(GLEnum.DrawFramebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, sheets[sheet]!.Texture, level);
+            var (x, y, toX, toY) = (from.X >> level, from.Y >> level, corner.X >> level, corner.Y >> level);
+            var (width, height) = (from.Width >> level, from.Height >> level);
+            gl.BlitFramebuffer(x, y, x + width, y + height, toX, toY, toX + width, toY + height, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
+        }
+
+        gl.FramebufferTexture2D(GLEnum.ReadFramebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, 0, 0);
+        gl.FramebufferTexture2D(GLEnum.DrawFramebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, 0, 0);
+        gl.BindFramebuffer(GLEnum.ReadFramebuffer, (uint)reading);
+        gl.BindFramebuffer(GLEnum.DrawFramebuffer, (uint)drawing);
+        if (scissors) gl.Enable(EnableCap.ScissorTest);
     }
 
     public void Free(Spot spot) => sheets[spot.Sheet]!.Shelves.Give(spot.X, spot.Y);
@@ -210,8 +288,13 @@ internal sealed class PictureAtlas(GL gl)
         public void Dispose() => Bitmap.Dispose();
     }
 
-    /// <summary>A print's sheet, and where it is found.</summary>
-    public readonly record struct Spot(int Sheet, int X, int Y, Placement Placement);
+    /// <summary>A print's sheet, and the corner and size of the room that it takes there with its border; and where it is found.</summary>
+    public readonly record struct Spot(int Sheet, int X, int Y, Placement Placement)
+    {
+        public int Width { get; init; }
+
+        public int Height { get; init; }
+    }
 
     private sealed record Sheet(uint Texture, Shelves Shelves);
 }

@@ -28,6 +28,12 @@ internal sealed class PictureStore(GL gl, bool sharesSheets = false)
     private readonly Dictionary<Print, Print> standIns = [];
     private readonly PictureAtlas? atlas = sharesSheets ? new(gl) : null;
 
+    /// <summary>
+    /// The textures of prints of their own that have been read at their full size alone, and so have no smaller sizes yet: nearly
+    /// all that the interface shows is drawn as large as its print or larger, and the smaller sizes would take a third as much again.
+    /// </summary>
+    private readonly HashSet<uint> fullSizeOnly = [];
+
     public int Count => entries.Count;
 
     /// <summary>How many times a print has been written to the graphics card or let go: while it stays, every texture holds what it held.</summary>
@@ -44,7 +50,11 @@ internal sealed class PictureStore(GL gl, bool sharesSheets = false)
             var (uploaded, waiting) = (0L, 0L);
             foreach (var entry in entries.Values)
             {
-                if (entry.Spot is null && entry.Placement is not null) uploaded += entry.Bytes * 4 / 3;
+                if (entry is { Spot: null, Placement: { } placement })
+                {
+                    uploaded += fullSizeOnly.Contains(placement.Texture) ? entry.Bytes : entry.Bytes * 4 / 3;
+                }
+
                 if (entry.Painting is { IsCompletedSuccessfully: true } painted) waiting += painted.Result.Bitmap.ByteCount;
             }
 
@@ -162,12 +172,29 @@ internal sealed class PictureStore(GL gl, bool sharesSheets = false)
         return entry.Placement;
     }
 
-    /// <summary>Binds the texture of a print that has been requested, if it is there.</summary>
-    public bool Bind(Print print, bool wait)
+    /// <summary>
+    /// Binds the texture of a print that has been requested, if it is there, to the active unit; with its smaller sizes unless it
+    /// is read at its <paramref name="fullSizeOnly"/>.
+    /// </summary>
+    public bool Bind(Print print, bool wait, bool fullSizeOnly = false)
     {
         if (Find(print, wait) is not { } placement) return false;
         gl.BindTexture(GLEnum.Texture2D, placement.Texture);
+        if (!fullSizeOnly) GiveSmallerSizes(placement.Texture);
         return true;
+    }
+
+    /// <summary>
+    /// Makes the smaller sizes of a texture of a print's own that has been read at its full size alone until now, as it is about to
+    /// be read smaller; it is left bound to the active unit. The very same sizes that it would have had from the first.
+    /// </summary>
+    public void GiveSmallerSizes(uint texture)
+    {
+        if (!fullSizeOnly.Remove(texture)) return;
+        gl.BindTexture(GLEnum.Texture2D, texture);
+        gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMaxLevel, 1000);
+        gl.GenerateMipmap(GLEnum.Texture2D);
+        gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMinFilter, (int)GLEnum.LinearMipmapLinear);
     }
 
     /// <summary>
@@ -221,7 +248,10 @@ internal sealed class PictureStore(GL gl, bool sharesSheets = false)
     public Print? StandInFor(Print print) =>
         standIns.TryGetValue(print, out var standIn) && !IsPainted(print) && entries.ContainsKey(standIn) ? standIn : null;
 
-    /// <summary>Frees the prints of all other pictures, and the atlas's sheets that are left empty.</summary>
+    /// <summary>
+    /// Frees the prints of all other pictures, gathers those left on the atlas onto as few sheets as hold them, and gives back the
+    /// sheets left empty.
+    /// </summary>
     public void KeepOnly(IReadOnlySet<Picture> wanted)
     {
         foreach (var (print, entry) in entries)
@@ -229,7 +259,15 @@ internal sealed class PictureStore(GL gl, bool sharesSheets = false)
             if (!wanted.Contains(print.Picture)) Free(print, entry);
         }
 
-        atlas?.DropEmptySheets();
+        if (atlas is null) return;
+        var onSheets = entries.Values.Where(entry => entry.Spot is not null).ToDictionary(entry => entry.Spot!.Value);
+        foreach (var (from, to) in atlas.Gather(onSheets.Keys))
+        {
+            Changes++;
+            (onSheets[from].Spot, onSheets[from].Placement) = (to, to.Placement);
+        }
+
+        atlas.DropEmptySheets();
     }
 
     /// <summary>Whether a print is too large for the atlas's sheets, so that it takes a texture of its own.</summary>
@@ -267,7 +305,12 @@ internal sealed class PictureStore(GL gl, bool sharesSheets = false)
         Changes++;
         Drop(entry);
         if (entry.Spot is { } spot) atlas!.Free(spot);
-        else if (entry.Placement is { } placement) gl.DeleteTexture(placement.Texture);
+        else if (entry.Placement is { } placement)
+        {
+            gl.DeleteTexture(placement.Texture);
+            fullSizeOnly.Remove(placement.Texture);
+        }
+
         entries.Remove(print);
     }
 
@@ -289,19 +332,22 @@ internal sealed class PictureStore(GL gl, bool sharesSheets = false)
             {
                 if (bordered is not null && atlas!.Place(bordered, width, height) is { } spot)
                 {
-                    (entry.Spot, entry.Placement) = (spot, spot.Placement with { Inked = ink.BySize(Ink.AtlasHalvings), Opaque = ink.Opaque });
+                    spot = spot with { Placement = spot.Placement with { Inked = ink.BySize(Ink.AtlasHalvings), Opaque = ink.Opaque } };
+                    (entry.Spot, entry.Placement) = (spot, spot.Placement);
                     return;
                 }
 
-                // Every sheet of the atlas is full: the print gets a texture of its own, without its border.
-                var texture = gl.NewTexture(ShaderProgram.PictureUnit, GLEnum.Texture2D, GLEnum.ClampToEdge, GLEnum.LinearMipmapLinear);
+                // Every sheet of the atlas is full: the print gets a texture of its own, without its border. Its smaller sizes are
+                // made the first time that it is read smaller (GiveSmallerSizes); until then it is complete at its own size alone.
+                var texture = gl.NewTexture(ShaderProgram.PictureUnit, GLEnum.Texture2D, GLEnum.ClampToEdge);
+                gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMaxLevel, 0);
                 var border = bordered is null ? 0 : PictureAtlas.Border;
                 gl.PixelStore(GLEnum.UnpackRowLength, bitmap.Width);
                 gl.TexImage2D(
                     GLEnum.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, GLEnum.Rgba, GLEnum.UnsignedByte,
                     (void*)(bitmap.GetPixels() + (border * bitmap.Width + border) * 4));
                 gl.PixelStore(GLEnum.UnpackRowLength, 0);
-                gl.GenerateMipmap(GLEnum.Texture2D);
+                fullSizeOnly.Add(texture);
                 entry.Placement = Placement.Whole(texture) with { Inked = ink.BySize(Ink.OwnTextureHalvings), Opaque = ink.Opaque };
                 entry.Bytes = (long)width * height * 4;
             }

@@ -645,6 +645,7 @@ internal sealed partial class Renderer
         {
             if (i == keep && keep > 0) KeepUnderlay(keep, width, height);
             var (manner, warmers) = (draws[i].Manner, draws[i].Warmers);
+            if (manner is { Texture: not 0, IsEnlarged: false }) pictures.GiveSmallerSizes(manner.Texture);
             if (manner.Texture != 0 && manner.Texture != texture) gl.BindTexture(GLEnum.Texture2D, texture = manner.Texture);
             var wanted = manner.IsEnlarged ? enlarging : 0;
             if (wanted != sampler || i == from) gl.BindSampler(ShaderProgram.PictureUnit, sampler = wanted);

@@ -145,6 +145,20 @@ public sealed class MixerTests : IDisposable
     }
 
     [Fact]
+    public void Steps_in_which_nothing_changes_allocate_nothing_while_sounds_play_and_after_one_stops()
+    {
+        var (playing, stopped) = (Play(new("long loop", 5, (samples, _) => samples.Span.Fill(0.1f))), Play(Tone(200, 0.1f)));
+        Listen(steps: 2 * World.StepsPerSecond);
+        stopped.Stop();
+        Listen(steps: 2 * World.StepsPerSecond);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var step = 0; step < 3 * World.StepsPerSecond; step++) game.Step();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.True(playing.IsPlaying);
+    }
+
+    [Fact]
     public void A_whisper_is_kept_as_finely_as_a_shout()
     {
         var (loud, soft) = (HeardAlone(Tone(113, 0.5f)), HeardAlone(Tone(113, 0.0005f)));

@@ -263,6 +263,90 @@ public sealed class PhotographerTests
     }
 
     [Fact]
+    public void ALargePictureSeenNoSmallerThanItsPrint_HoldsNoSmallerSizes_UntilItIsSeenSmaller()
+    {
+        using var test = new TestWorld();
+        using var photographer = new Photographer();
+        test.World.ScreenSize = new(1280, 720);
+
+        // Columns a pixel wide, black and white in turn: seen smaller, a pixel of the screen mixes them.
+        var columns = new Picture(2048, 1024, canvas =>
+        {
+            canvas.Clear(SKColors.White);
+            using var black = new SKPaint { Color = SKColors.Black };
+            for (var x = 0; x < 2048; x += 2) canvas.DrawRect(x, 0, 1, 1024, black);
+        });
+
+        // A unit high at 0.61 is drawn at its own size; at 1.1 at a little more than half of it, from the same print.
+        Entity card = null!;
+        test.Enter(() =>
+        {
+            var root = new Entity("Root");
+            root.Add<Camera>().Background = new(0.2f, 0.2f, 0.2f);
+            card = root.AddCard("Card", new(columns, 1), new(0, 0, 0.61f));
+        });
+        photographer.Draw(test.World);
+        Assert.Equal(2048 * 1024 * 4, photographer.PictureBytes.Uploaded);
+
+        card.LocalPosition = new(0, 0, 1.1f);
+        using var seen = photographer.Capture(test.World);
+        Assert.Equal(2048 * 1024 * 4 * 4 / 3, photographer.PictureBytes.Uploaded);
+        var row = Enumerable.Range(600, 80).Select(x => seen.GetPixel(x, 360).Green).ToArray();
+        Assert.True(row.All(green => green is > 40 and < 215), $"the far columns read {string.Join(' ', row)}");
+    }
+
+    [Fact]
+    public void PrintsThatTheNextSceneShares_AreGatheredOntoOneSheet_AndShowWhatTheyShowed()
+    {
+        using var test = new TestWorld();
+        using var photographer = new Photographer();
+        test.World.ScreenSize = new(2400, 900);
+
+        // Twelve prints of about a sheet's eighth each, in four columns and three rows, all seen at once: they take two sheets. Each
+        // is framed in white, with a stroke from corner to corner, so that one drawn from the wrong place or at the wrong size shows;
+        // and none is a whole number of the sheet's smallest halvings across, so that its border runs out further than elsewhere.
+        var colours = Enumerable.Range(0, 12).Select(i => SKColor.FromHsv(i * 30, 90, 90)).ToArray();
+        var pictures = colours.Select(colour => new Picture(997, 490, canvas =>
+        {
+            using var white = new SKPaint { Color = SKColors.White, StrokeWidth = 12, Style = SKPaintStyle.Stroke };
+            canvas.Clear(colour);
+            canvas.DrawRect(6, 6, 985, 478, white);
+            canvas.DrawLine(0, 0, 997, 490, white);
+        })).ToArray();
+        Vector3 Place(int i) => new(-1.513f + 1.009f * (i % 4), -0.504f + 0.504f * (i / 4), 1.31f);
+        void Build(IEnumerable<int> shown)
+        {
+            var root = new Entity("Root");
+            root.Add<Camera>().Background = new(0.2f, 0.2f, 0.2f);
+            foreach (var i in shown) root.AddCard($"Card {i}", new(pictures[i], 0.5f), Place(i));
+        }
+
+        var sheet = Enumerable.Range(0, 4).Sum(halving => (2048L >> halving) * (2048 >> halving) * 4);
+        test.Enter(() => Build(Enumerable.Range(0, 12)));
+        photographer.Draw(test.World);
+        Assert.Equal(2 * sheet, photographer.PictureBytes.Sheets);
+
+        // Every other one, which lie on both sheets, goes on into the next scene, where they fit on one.
+        int[] kept = [0, 2, 4, 6, 8, 10];
+        test.Enter(() => Build(kept), "Sharing half");
+        using var seen = photographer.Capture(test.World);
+        Assert.Equal(sheet, photographer.PictureBytes.Sheets);
+
+        // They look just as they do where the scene is the first to paint them.
+        using var fresh = new TestWorld();
+        using var another = new Photographer();
+        fresh.World.ScreenSize = test.World.ScreenSize;
+        fresh.Enter(() => Build(kept), "Sharing half");
+        fresh.Step((int)(test.World.Frame - fresh.World.Frame));
+        using var unmoved = another.Capture(fresh.World);
+        var (a, b) = (unmoved.Bytes, seen.Bytes);
+        var most = Enumerable.Range(0, a.Length).Max(i => Math.Abs(a[i] - b[i]));
+        Assert.True(most <= 1, $"the cards gathered differ from those painted afresh by up to {most}");
+        var middle = Camera.Showing!.ToScreen(Place(kept[^1]));
+        Assert.True(seen.GetPixel((int)middle.X, 899 - (int)middle.Y + 60) is { Green: < 150 }, "the cards show their colours");
+    }
+
+    [Fact]
     public void ManySmallPicturesDrawnTogether_EachShowsItsOwnColoursTheRightWayUp()
     {
         using var test = new TestWorld();

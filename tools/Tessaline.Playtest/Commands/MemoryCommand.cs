@@ -84,7 +84,8 @@ public sealed class MemoryCommand : Command
     {
         var peak = 0.0;
         using var game = new Playthrough(new());
-        game.World.Audio.Output = new Speakers();
+        var speakers = new Speakers();
+        game.World.Audio.Output = speakers;
         var (loads, most) = (-1, default(Split));
         using var large = byScene ? new LargeArrays() : null;
         if (byScene) Console.WriteLine(Split.Heading);
@@ -94,7 +95,7 @@ public sealed class MemoryCommand : Command
             photographer.Draw(game.World);
             peak = Math.Max(peak, Megabytes());
             if (!byScene) return;
-            var now = Split.Now(photographer, game.World.Frame) with { LargeMade = large!.Made };
+            var now = Split.Now(photographer, game.World.Frame, speakers.SampleBytes) with { LargeMade = large!.Made };
             if (game.World.Scenes.LoadCount != loads)
             {
                 if (loads >= 0) TellMost(most, large);
@@ -151,6 +152,9 @@ public sealed class MemoryCommand : Command
         private readonly Mixer mixer = new();
         private readonly float[] step = new float[Sound.SamplesPerStep * 2];
 
+        /// <summary>What the samples of the sounds kept for the scene take, in bytes.</summary>
+        public long SampleBytes => mixer.SampleBytes;
+
         public void Follow(World world)
         {
             mixer.Follow(world);
@@ -197,20 +201,21 @@ public sealed class MemoryCommand : Command
     /// Where the process's memory lies, in megabytes: what it holds in all; the collector's heap, what it has taken from the
     /// system, and the large objects in it; the C heaps' blocks in use, those freed but kept, and those mapped by themselves, and
     /// of what the heaps span, what lies in memory: the free blocks whose pages have been given back still count as kept, so only
-    /// what they hold beyond their blocks in use is free memory that the process pays for.
+    /// what they hold beyond their blocks in use is free memory that the process pays for. Then what the prints of pictures take,
+    /// and the samples of the sounds that the mixer keeps.
     /// </summary>
     private readonly record struct Split(
         double Resident, double Managed, double Committed, double Large, double NativeUsed, double NativeFree, double NativeMapped,
-        double NativeHeld, double Sheets = 0, double Prints = 0, double Painted = 0, long Frame = 0, double LargeMade = 0)
+        double NativeHeld, double Sheets = 0, double Prints = 0, double Painted = 0, long Frame = 0, double LargeMade = 0, double Sounds = 0)
     {
         public static string Heading =>
             $"{"",-44}{"process",8}{"managed",9}{"taken",7}{"large",7}{"C used",8}{"C free",8}{"C held",8}{"C mapped",10}" +
-            $"{"sheets",8}{"prints",8}{"painted",9}{"frame",7}{"large made",12}";
+            $"{"sheets",8}{"prints",8}{"painted",9}{"sounds",8}{"frame",7}{"large made",12}";
 
-        public static Split Now(Photographer photographer, long frame)
+        public static Split Now(Photographer photographer, long frame, long soundBytes)
         {
             var (sheets, uploaded, waiting) = photographer.PictureBytes;
-            return Now() with { Sheets = Mb(sheets), Prints = Mb(uploaded), Painted = Mb(waiting), Frame = frame };
+            return Now() with { Sheets = Mb(sheets), Prints = Mb(uploaded), Painted = Mb(waiting), Sounds = Mb(soundBytes), Frame = frame };
         }
 
         public static Split Now()
@@ -232,7 +237,7 @@ public sealed class MemoryCommand : Command
 
         public override string ToString() =>
             $"{Resident,8:F0}{Managed,9:F0}{Committed,7:F0}{Large,7:F0}{NativeUsed,8:F0}{NativeFree,8:F0}{NativeHeld,8:F0}{NativeMapped,10:F0}" +
-            $"{Sheets,8:F0}{Prints,8:F0}{Painted,9:F0}{Frame,7}{LargeMade,12:F0}";
+            $"{Sheets,8:F0}{Prints,8:F0}{Painted,9:F0}{Sounds,8:F0}{Frame,7}{LargeMade,12:F0}";
 
         private static double Mb(long bytes) => bytes / (1024.0 * 1024.0);
     }

@@ -28,6 +28,9 @@ public sealed class Mixer(bool isLive = true) : IAudioOutput
     private long musicLag;
     private float volume = 1, heardVolume = 1;
 
+    /// <summary>What the samples of the sounds that it keeps take, in bytes.</summary>
+    public long SampleBytes => store.Bytes;
+
     public void Follow(World world)
     {
         store.Follow(world);

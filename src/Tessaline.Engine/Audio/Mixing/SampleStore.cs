@@ -42,6 +42,9 @@ internal sealed class Pcm
 
     public int Length { get; }
 
+    /// <summary>What its samples take.</summary>
+    public long Bytes => steps.Length * sizeof(short);
+
     public static Pcm Silent(int length) => new(length);
 
     public float this[int index] => index < steps.Length ? steps[index] * step : 0;
@@ -66,6 +69,9 @@ internal sealed class SampleStore
     // so only so many long ones are hurried at a time, beside the backlog; short ones, which answer taps, never wait.
     private const int LongSamples = Sound.SampleRate * 4;
     private readonly SemaphoreSlim longHurried = new(2);
+
+    /// <summary>What the samples made and still kept take, in bytes.</summary>
+    public long Bytes => known.Values.Sum(samples => samples.Ready?.Bytes ?? 0);
 
     public void Follow(World world)
     {
