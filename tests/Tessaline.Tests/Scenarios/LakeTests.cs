@@ -77,6 +77,27 @@ public sealed class LakeTests
         Assert.True(player.HappensWithin(12, () => Boxes.Show("LakeWhiteTigerClaw")));
     }
 
+    // He is drawn flat, holding his rod out to his right, and from the fishing place he sits to the right of the hole: his rod
+    // pointed away over the ice while its line ran back into the hole behind him. With the rod in his hands he turns to the float.
+    [Fact]
+    public void Fishing_through_the_ice_the_fisherman_holds_his_rod_out_over_the_hole()
+    {
+        using var game = Arrive(SceneNames.Kiosk, Step.LakeHoleInLake, Chapter.Six, teaDrunk: true);
+        var (player, story) = (game.Player, game.Player.Find<LakeScenario>());
+        player.WaitUntilFree();
+        player.WalkTo("FishingSpot");
+        if (player.HappensWithin(6, () => player.IsAStoryOpen)) player.ReadStory();
+        var figure = story.Fisherman.Entity;
+        player.WaitUntil(() => figure.Part(FishermanFigure.Rod).WorldOpacity > 0.9f, seconds: 20);
+        player.Idle(1);
+
+        var camera = RaycastHandler.Instance.RaycastCamera()!;
+        float Across(Entity part) => camera.ToScreen(part.Position).X;
+        var (hips, tip, hole) = (Across(figure.Part(FishermanFigure.Hips)), Across(figure.Part(FishermanFigure.RodTip)),
+            Across(story.IceHoleLookAtAnchor));
+        Assert.True(MathF.Sign(tip - hips) == MathF.Sign(hole - hips), $"hips at {hips}, rod tip at {tip}, hole at {hole}");
+    }
+
     // Come back from the kiosk while he fishes, as a resumed game does: the way to him is drawn where the player looks, under him,
     // and a hint says where he went; once there, it is not said again.
     [Fact]

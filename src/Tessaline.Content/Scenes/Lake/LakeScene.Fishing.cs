@@ -18,6 +18,10 @@ public static partial class LakeScene
         var decoy = story.FishingDecoy = root.AddFloat(Hole + Up * 0.02f, story.Fisherman);
         (decoy.TakesFlowerBait, decoy.LakeScenario, decoy.UseActionRequiredCrossway) = (true, story, story.BeachCrossway);
         decoy.ReceivesAt(Up * 0.3f);
+        // From the fishing place he sits to the right of the hole, and his rod is drawn out to his right: with it in his hands he
+        // turns to the float, so that the rod reaches out over the hole and its line falls into it.
+        var figure = story.Fisherman.Entity;
+        figure.AllInChildren<FacesTheEye>().Single().TurnsTo(decoy.Entity, figure.Part(FishermanFigure.Rod), figure.Part(FishermanFigure.Hips));
 
         // Something heavier than a king pulls at the float once the three are out.
         var shaking = Motion.Moving("Bobber", t => -Up * 0.12f * Abs(Sin(t * 9))) + Motion.Sway("Bobber", 18, 0.35f)

@@ -1,11 +1,24 @@
 namespace Tessaline.Content;
 
-/// <summary>Turns a flat figure as it is drawn, so that its joints are where they seem to be, and things can hang from them.</summary>
+/// <summary>
+/// Turns a flat figure as it is drawn, so that its joints are where they seem to be, and things can hang from them. A figure drawn
+/// facing right may be given something to turn to while a part of it shows: it then faces left whenever that lies to its left as
+/// the eye sees it, as the fisherman turns to his float while his rod is out.
+/// </summary>
 public sealed class FacesTheEye : Component
 {
+    private (Entity Thing, Entity Showing, Entity Turning)? turnTo;
+
+    /// <summary>While <paramref name="showing"/> shows, <paramref name="turning"/> is mirrored to face <paramref name="thing"/>.</summary>
+    public void TurnsTo(Entity thing, Entity showing, Entity turning) => turnTo = (thing, showing, turning);
+
     protected override void OnAfterFrame()
     {
-        if (Camera.Showing is { } camera) Entity.Rotation = Rotations.Look(Entity.Position - camera.Entity.Position).YawOnly;
+        if (Camera.Showing is not { } camera) return;
+        Entity.Rotation = Rotations.Look(Entity.Position - camera.Entity.Position).YawOnly;
+        if (turnTo is not var (thing, showing, turning)) return;
+        var toLeft = showing.WorldOpacity > 0 && Vector3.Dot(thing.Position - Entity.Position, Entity.Rotation.Turn(Vector3.UnitX)) < 0;
+        turning.LocalScale = turning.LocalScale with { X = toLeft ? -1 : 1 };
     }
 }
 
