@@ -45,18 +45,20 @@ internal sealed partial class Renderer
 
     /// <summary>
     /// Settles the washes and the shade onto the finished sheet, which is bound, through the land kept from the last frame where it
-    /// holds. Tells whether it did: a view that has moved is settled in one pass.
+    /// holds. Tells whether it did: a view that has moved is settled in one pass, and so is a still one whose washes or shade were
+    /// worked out whole again, as round a flame whose light reaches most of the screen: two passes and a copy over all of it
+    /// would cost more than the one, and the land kept would be settled whole again in the next frame all the same.
     /// </summary>
     private bool SettleThroughLands(int width, int height)
     {
-        if (!KeepsLands || !list.SolidsAsBefore)
+        if (!KeepsLands || !list.SolidsAsBefore || unsettledWhole)
         {
             landsKept = null;
             return false;
         }
 
         var kept = (width, height, band, hidden);
-        var whole = unsettledWhole || landsKept != kept;
+        var whole = landsKept != kept;
         landsKept = kept;
         lands ??= new(gl, hasDepths: false, isFine: true);
         settleLand ??= new(gl, "settle.frag", "LAND_ONLY");
