@@ -158,7 +158,10 @@ public sealed partial class GameUIText : Component
     private void AwaitTurn()
     {
         secondsDue = !IsDelayedWithResetPossible && Controller.IsDue(this) ? secondsDue + World.DeltaTime : 0;
-        if (secondsDue > MathF.Max(TimeToDelayDisplay, LeastSecondsDue)) Controller.TryDisplayText(this, comesFromDelayedCoroutine: true);
+        if (secondsDue > MathF.Max(TimeToDelayDisplay, LeastSecondsDue) && !GameUITextController.WaitsForTheTop(this))
+        {
+            Controller.TryDisplayText(this, comesFromDelayedCoroutine: true);
+        }
     }
 
     private void EndDisablingHold()

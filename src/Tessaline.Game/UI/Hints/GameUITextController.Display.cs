@@ -13,9 +13,20 @@ public sealed partial class GameUITextController
             return;
         }
 
+        if (WaitsForTheTop(text)) return;
         text.TimerDisplayDelayed = 0;
         Display(text, isChecked: true);
     }
+
+    /// <summary>
+    /// Whether a hint is to wait for a description that has taken the top of the screen, where hints hang, because what it names
+    /// lies low. Standing low meanwhile, the hint would lie over the middle of the view, where what it asks to be touched mostly is,
+    /// for as long as it lasts, while the description goes in a few seconds. Only a hint that comes by itself when due waits: it
+    /// comes as soon as the description has faded away, since words laid over fading words read as one muddle.
+    /// </summary>
+    internal static bool WaitsForTheTop(GameUIText text) =>
+        text is { WhichUITextElementTypeUsed: UITextElementTypeUsed.UIHintBox, DisplayWhenDue: true, IsShown: false }
+        && Hub.InfoBox is { IsMovedAside: true, CurState: not UIInfoBox.State.Inactive };
 
     public void DisplayTextWithoutRequirement(GameUIText text)
     {
