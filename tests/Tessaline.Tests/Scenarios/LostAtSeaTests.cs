@@ -178,6 +178,29 @@ public sealed class LostAtSeaTests
         AwaitHint("LostAtSeaPart01FishermanDeparture");
     }
 
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void The_words_about_the_buds_come_soon_and_hide_none_of_them(bool tapsTheTreeFirst)
+    {
+        using var game = new Playthrough(new());
+        game.Begin(Leg);
+        var (player, story) = (game.Player, game.Player.Find<LostAtSeaPart01Scenario>());
+        var box = GameMenuGUIController.Instance.HintBox;
+        player.WaitUntilFree();
+        player.WalkTo("Tree");
+        player.WaitUntilFree();
+        if (tapsTheTreeFirst) player.Tap(player.Find<SpringTree>());
+
+        // Words that would have to stand low beside the tree's description wait until it has gone.
+        var words = LanguageHandler.Instance.CurLocalizationData.Find("LostAtSeaPart01ApricotBranch");
+        var seconds = tapsTheTreeFirst ? 12 : 7;
+        player.WaitUntil(() => box.IsShown && box.Entity.AllInChildren<Label>().Any(label => label.Text == words), seconds);
+        player.Idle(1);
+        var paper = box.ImageBG.Rect.OnScreen;
+        Assert.All(story.SmallPetals, bud => Assert.All(OnScreen(bud.Entity), seen =>
+            Assert.False(paper.Overlaps(seen), $"The hint at {paper} lies over {bud.Entity} at {seen}.")));
+    }
+
     [Fact]
     public void BirdsKeepQuietWhileAllOfThemAreCallingAndGoOnAfterwards()
     {
@@ -192,6 +215,19 @@ public sealed class LostAtSeaTests
         test.RunUntil(() => !bird.IsPlaying);
         test.RunUntil(() => bird.IsPlaying);
         Assert.Equal(0.2f, bird.Volume);
+    }
+
+    /// <summary>Where the eye sees each part of a thing as it is drawn.</summary>
+    private static IEnumerable<Rect> OnScreen(Entity thing)
+    {
+        var eye = Camera.Main!;
+        foreach (var place in thing.AllInChildren<Visual>().Where(visual => visual.IsLive).Select(visual => visual.Bounds))
+        {
+            var corners = Enumerable.Range(0, 8).Select(corner => eye.ToScreen(new Vector3(
+                (corner & 1) == 0 ? place.Min.X : place.Max.X, (corner & 2) == 0 ? place.Min.Y : place.Max.Y,
+                (corner & 4) == 0 ? place.Min.Z : place.Max.Z))).Where(pixel => pixel.Z > 0).Select(pixel => pixel.AsVector2()).ToList();
+            if (corners.Count > 0) yield return new Rect(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+        }
     }
 
     /// <summary>Resumes a game that was saved with the petal in the vase.</summary>

@@ -83,6 +83,26 @@ public sealed class HintTests : WidgetStage
     }
 
     [Fact]
+    public void A_hint_due_while_a_description_holds_the_top_waits_until_it_has_gone_and_then_hangs_there()
+    {
+        Test.World.ScreenSize = new(1024, 768);
+        Declare(root =>
+        {
+            root.Description("Short").OnTap(lamp);
+            return root.Hint("Nudge", after: 3).While(IsDark);
+        });
+        lamp.Entity.Position = lamp.Entity.Position with { Y = -2.2f };
+        Test.Step();
+        Stage.Tap(lamp.Entity);
+        ExpectHintAfter(5, null);
+        Assert.Equal("only", Read(Menu.InfoBox));
+        Assert.True(Menu.InfoBox.ImageBG.Rect.OnScreen.Center.Y > 384, "The description keeps off the lamp, at the top.");
+
+        ExpectHintAfter(6, Nudge);
+        Assert.True(Menu.HintBox.ImageBG.Rect.OnScreen.Center.Y > 384, "The hint hangs from the top once the description has gone.");
+    }
+
+    [Fact]
     public void A_notice_hangs_from_the_top_even_where_the_last_hint_had_to_stand_low()
     {
         Test.World.ScreenSize = new(1920, 1080);

@@ -17,8 +17,10 @@ public static partial class DepartureScene
         GameUIText Hint(string key, params RequiredBehaviorState[] states) => root.Hint(key).While(states);
         Hint("LostAtSeaPart01FishermanAwaitsPetal", story.SequenceTracker.In(Step.LostAtSeaStart, Step.LostAtSeaTree))
             .At(story.BoatCrossway);
-        Hint("LostAtSeaPart01ApricotBranch", story.SpringPetal.In(SpringPetal.State.BranchOnTreeLoop))
-            .At(story.SpringPetalCloseCrossway).OnPlayed(arrival);
+        // The buds are what the words ask to be touched, so the box keeps off every one of them; and the words come soon after the
+        // arrival has shown the bough, while the player still looks at it.
+        root.Hint("LostAtSeaPart01ApricotBranch", after: 5).While(story.SpringPetal.In(SpringPetal.State.BranchOnTreeLoop))
+            .At(story.SpringPetalCloseCrossway).OnPlayed(arrival).About(story.SmallPetals.ToArray());
         Hint("LostAtSeaPart01PinkPetal", story.SpringPetal.In(SpringPetal.State.BloomedLoop)).At(story.SpringPetalCloseCrossway);
         // Sooner than the others: it is also what a player who let the petal sink back needs to hear once the view is theirs again.
         var petalIsOut = story.SpringPetal.In(SpringPetal.State.FYDisappearingTransition, SpringPetal.State.ProducedHiddenIdle);

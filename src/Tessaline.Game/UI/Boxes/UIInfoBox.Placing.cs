@@ -35,6 +35,9 @@ public sealed partial class UIInfoBox
         });
     }
 
+    /// <summary>Whether the box stands in another of its places than the first, to keep off what that one would hide.</summary>
+    public bool IsMovedAside => Places.Length > 0 && Entity.Rect.AnchoredPosition != OnThisCanvas(Places[0]);
+
     private Vector2 OnThisCanvas(Vector2 place)
     {
         var (anchor, taller) = (Entity.Rect.AnchorMin.Y, World.ScreenSize.Y * Canvas.UnitsPerPixel(World.ScreenSize) - Canvas.Height);

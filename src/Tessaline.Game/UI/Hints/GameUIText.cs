@@ -11,7 +11,14 @@ public sealed partial class GameUIText : Component
     /// <summary>Time for a box that made way for the bars or the menu to come back by itself.</summary>
     private const float LeastSecondsDue = 2;
 
+    /// <summary>
+    /// The longest that a due hint waits for a description to give the top back: as long as one description stays. Descriptions
+    /// that follow one another at the top must not keep a hint away for good.
+    /// </summary>
+    private const float MostSecondsHeldBack = 8;
+
     private float secondsDue;
+    private float secondsHeldBack;
     private float timerPutOnHold;
     private float timerDisablingPutOnHold;
 
@@ -158,8 +165,16 @@ public sealed partial class GameUIText : Component
     private void AwaitTurn()
     {
         secondsDue = !IsDelayedWithResetPossible && Controller.IsDue(this) ? secondsDue + World.DeltaTime : 0;
-        if (secondsDue > MathF.Max(TimeToDelayDisplay, LeastSecondsDue)) Controller.TryDisplayText(this, comesFromDelayedCoroutine: true);
+        var isTime = secondsDue > MathF.Max(TimeToDelayDisplay, LeastSecondsDue);
+        secondsHeldBack = isTime && GameUITextController.IsTopTakenFrom(this) ? secondsHeldBack + World.DeltaTime : 0;
+        if (isTime && !WaitsForTheTop)
+        {
+            Controller.TryDisplayText(this, comesFromDelayedCoroutine: true);
+        }
     }
+
+    /// <summary>Whether a description holds the top from this hint, and it has not yet waited as long as it may for it.</summary>
+    internal bool WaitsForTheTop => GameUITextController.IsTopTakenFrom(this) && secondsHeldBack <= MostSecondsHeldBack;
 
     private void EndDisablingHold()
     {

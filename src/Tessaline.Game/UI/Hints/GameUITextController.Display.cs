@@ -13,9 +13,22 @@ public sealed partial class GameUITextController
             return;
         }
 
+        if (text.WaitsForTheTop) return;
         text.TimerDisplayDelayed = 0;
         Display(text, isChecked: true);
     }
+
+    /// <summary>
+    /// Whether a description has taken the top of the screen, where hints hang, because what it names lies low, from a hint that is
+    /// to wait for it. Standing low meanwhile, the hint would lie over the middle of the view, where what it asks to be touched
+    /// mostly is, for as long as it lasts, while the description goes in a few seconds. Only a hint that comes by itself when due
+    /// waits, and comes as soon as the description has faded away, since words laid over fading words read as one muddle; one that
+    /// says what the description says takes its place at once.
+    /// </summary>
+    internal static bool IsTopTakenFrom(GameUIText text) =>
+        text is { WhichUITextElementTypeUsed: UITextElementTypeUsed.UIHintBox, DisplayWhenDue: true, IsShown: false }
+        && Hub.InfoBox is { IsMovedAside: true, CurState: not UIInfoBox.State.Inactive }
+        && !(GameUITextController.Instance.Described is { } described && IsSameWords(described, text));
 
     public void DisplayTextWithoutRequirement(GameUIText text)
     {
