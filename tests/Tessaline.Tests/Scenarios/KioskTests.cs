@@ -169,12 +169,7 @@ public sealed class KioskTests
         player.Tap(story.TeaCup01, TeaCup.State.WithHotWaterLoop);
         player.WaitFor(story.TeaCup01, TeaCup.State.EmptyHotLoop);
         player.WaitUntilFree();
-        if (story.TeaBox.IsIn(TeaBox.State.ReadyLoop)) player.Tap(story.TeaBox);
-        player.Tap(story.TeaLeavesBowl, TeaLeavesBowl.State.FilledWithTeaLeavesLoop);
-        player.Carry(UnitType.Wood, story.HotWaterBowl);
-        Boil(player, story);
-        player.Tap(story.HotWaterBowl, HotWaterBowl.State.FilledWithFirstGreenTeaLoop);
-        player.Carry(UnitType.GreenTeaFirst, story.TeaPot);
+        BrewTheFirstTea(player, story);
         player.WaitUntilFree();
         player.Tap(story.TeaPot, TeaPot.State.FilledWithFirstTeaLoop);
         player.ReadStory();
@@ -207,12 +202,7 @@ public sealed class KioskTests
         player.Tap(story.TeaCup02, TeaCup.State.WithHotWaterLoop);
         player.WaitFor(story.TeaCup02, TeaCup.State.EmptyHotLoop);
         player.WaitUntilFree();
-        if (story.TeaBox.IsIn(TeaBox.State.ReadyLoop)) player.Tap(story.TeaBox);
-        player.Tap(story.TeaLeavesBowl, TeaLeavesBowl.State.FilledWithTeaLeavesLoop);
-        player.Carry(UnitType.Wood, story.HotWaterBowl);
-        Boil(player, story);
-        player.Tap(story.HotWaterBowl, HotWaterBowl.State.FilledWithFirstGreenTeaLoop);
-        player.Carry(UnitType.GreenTeaFirst, story.TeaPot);
+        BrewTheFirstTea(player, story);
         player.WaitFor(story.TeaPot, TeaPot.State.FilledWithFirstTeaLoop);
         player.WaitUntilFree();
 
@@ -237,6 +227,17 @@ public sealed class KioskTests
         player.WaitFor(story.TeaCup01, TeaCup.State.WithHotWaterLoop);
         if (player.HappensWithin(6, () => player.IsAStoryOpen)) player.ReadStory();
         player.WaitUntilFree();
+    }
+
+    /// <summary>Puts the leaves in the bowl, pours boiling water over them and carries the first tea to the pot.</summary>
+    private static void BrewTheFirstTea(Player player, KioskScenario story)
+    {
+        if (story.TeaBox.IsIn(TeaBox.State.ReadyLoop)) player.Tap(story.TeaBox);
+        player.Tap(story.TeaLeavesBowl, TeaLeavesBowl.State.FilledWithTeaLeavesLoop);
+        player.Carry(UnitType.Wood, story.HotWaterBowl);
+        Boil(player, story);
+        player.Tap(story.HotWaterBowl, HotWaterBowl.State.FilledWithFirstGreenTeaLoop);
+        player.Carry(UnitType.GreenTeaFirst, story.TeaPot);
     }
 
     private static void Boil(Player player, KioskScenario story)
