@@ -128,6 +128,11 @@ public static partial class TurtleCaveLairScene
     /// toward the nodes the player works from, over sand where neither its king nor its small kelps lie, and a second box takes
     /// the taps there: a touch on the grey blades as they are drawn is a touch on the kelp.
     /// </summary>
+    /// <summary>A dead blade, thin and flattened, that rises a little from its holdfast and sags along the sand for so long.</summary>
+    private static Mesh LimpBlade(float length, int seed) => new Mesh().Sweep(
+        t => new Vector3(length * t, 0.22f * MathF.Sin(MathF.PI * MathF.Min(1, t * 1.6f)) * (1 - t) + 0.03f, 0.06f * Sin(t * 6 + seed)),
+        t => 0.045f * (1 - t * 0.7f) + 0.012f, new(DeadKelp, Grain: 3, Contour: 0.8f), steps: 14, sides: 5);
+
     private static Algua AddKombu(Entity parent, string name, Vector3 at, int seed)
     {
         const string dead = "Dead", alive = "Alive";
@@ -137,7 +142,7 @@ public static partial class TurtleCaveLairScene
                 for (var i = 0; i < 5; i++)
                 {
                     var foot = new Vector3(0.18f * Sin(i * 2.4f), 0, 0.14f * Cos(i * 2.4f));
-                    limp.Put(Blade(default, 0.55f + 0.12f * Sin(i), 0.45f + 0.04f * i, DeadKelp, seed + i), foot, yaw: 90 + (i - 2) * 12);
+                    limp.Put(LimpBlade(0.7f + 0.08f * Sin(i * 1.7f), seed + i), foot, yaw: 90 + (i - 2) * 12);
                     tall.Put(Blade(foot, 2.6f + 0.5f * Sin(i * 1.3f), 0.3f - 0.12f * i, LiveKelp, seed + i));
                 }
 
