@@ -363,6 +363,22 @@ public sealed class SeaBankTests
         Assert.True(player.HappensWithin(3, () => Boxes.Show("SeaBankFishermanWatchingSun")));
     }
 
+    // The tea ends with an asking to come into the sun by the apricot tree, which is out of sight from the inlet, where two ways
+    // set off alike: nothing told which of them led to it, and the lake door's was the one taken.
+    [Fact]
+    public void After_the_tea_the_inlet_tells_where_the_apricot_tree_stands_and_the_tree_tells_the_rest()
+    {
+        using var game = AfterTheTea();
+        var player = game.Player;
+        Assert.Equal("Inlet", player.Node);
+        Assert.True(player.HappensWithin(30, () => Boxes.Show("SeaBankFishermanToTheSun")));
+
+        player.WalkTo("Story");
+        player.WaitUntilFree();
+        Assert.True(player.HappensWithin(30, () => Boxes.Show("SeaBankFishermanWatchingSun")));
+        Assert.False(Boxes.Show("SeaBankFishermanToTheSun"));
+    }
+
     // The fisherman sends the player to touch the apricot tree for his story. Only its trunk took a touch, and from where he sits in
     // the sun most of what the player sees of the tree is its bare boughs: a touch on them met nothing.
     [Fact]
