@@ -363,8 +363,8 @@ public sealed class SeaBankTests
         Assert.True(player.HappensWithin(3, () => Boxes.Show("SeaBankFishermanWatchingSun")));
     }
 
-    // The tea ends with an asking to come into the sun by the apricot tree, which is out of sight from the inlet, where two ways
-    // set off alike: nothing told which of them led to it, and the lake door's was the one taken.
+    // The tea ends by asking the player into the sun by the apricot tree. From the inlet two ways set off alike, and nothing told
+    // which tree it was or which way led under it: the lake door's was the one taken.
     [Fact]
     public void After_the_tea_the_inlet_tells_where_the_apricot_tree_stands_and_the_tree_tells_the_rest()
     {
