@@ -33,6 +33,12 @@ public sealed class Algua : UnitFactory<Algua.State>, IUseAction, IUnitCombinati
     /// <summary>Where the view turns to look at it.</summary>
     public Entity LookAtAnchor { get; set; } = null!;
 
+    /// <summary>
+    /// The box round its grey blades where they lie along the sand. It takes taps only while they lie there: once the kelp stands
+    /// up green, that sand is where its king wakes and walks, and the box would take the taps meant for him.
+    /// </summary>
+    public Collider? LyingBladesBox { get; set; }
+
     public override SaveMode SaveMode => SaveMode.Temp;
 
     public override UnitType[] UnitFactoryUnitType => [UnitType.Wood, UnitType.WoodAlguaAnemone, UnitType.WoodAlguaCorail];
@@ -46,6 +52,14 @@ public sealed class Algua : UnitFactory<Algua.State>, IUseAction, IUnitCombinati
     };
 
     protected override bool? CollidersOn => CurState != HiddenIdle;
+
+    private bool LiesDead => CurState is DeadLoop or FloatingDeadTransition or DeadTryingToReviveTransition;
+
+    protected override void CollidersActionOnStateChange()
+    {
+        base.CollidersActionOnStateChange();
+        LyingBladesBox?.Enabled = LiesDead;
+    }
 
     /// <summary>Gives its Wood after a while, without a change of state.</summary>
     public void SpawnWoodUnit(float delay) => After(delay, () =>

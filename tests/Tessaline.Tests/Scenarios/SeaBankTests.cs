@@ -363,6 +363,51 @@ public sealed class SeaBankTests
         Assert.True(player.HappensWithin(3, () => Boxes.Show("SeaBankFishermanWatchingSun")));
     }
 
+    // The tea ends by asking the player into the sun by the apricot tree. From the inlet two ways set off alike, and nothing told
+    // which tree it was or which way led under it: the lake door's was the one taken.
+    [Fact]
+    public void After_the_tea_the_inlet_tells_where_the_apricot_tree_stands_and_the_tree_tells_the_rest()
+    {
+        using var game = AfterTheTea();
+        var player = game.Player;
+        Assert.Equal("Inlet", player.Node);
+        Assert.True(player.HappensWithin(30, () => Boxes.Show("SeaBankFishermanToTheSun")));
+
+        player.WalkTo("Story");
+        player.WaitUntilFree();
+        Assert.True(player.HappensWithin(30, () => Boxes.Show("SeaBankFishermanWatchingSun")));
+        Assert.False(Boxes.Show("SeaBankFishermanToTheSun"));
+    }
+
+    // The fisherman sends the player to touch the apricot tree for his story. Only its trunk took a touch, and from where he sits in
+    // the sun most of what the player sees of the tree is its bare boughs: a touch on them met nothing.
+    [Fact]
+    public void From_the_sun_a_touch_on_the_apricot_tree_s_boughs_is_a_touch_on_the_tree_and_the_fisherman_under_them_still_answers()
+    {
+        using var game = AfterTheTea();
+        var (player, story) = (game.Player, game.Player.Find<SeaBankScenario>());
+        var (tree, fisherman) = (story.SpringTree!, story.Fisherman);
+        player.WalkTo("Story");
+        player.WaitFor(fisherman, Fisherman.State.SeaBankWaitingForSunStoryLoop);
+        player.WaitUntilFree();
+        var camera = RaycastHandler.Instance.RaycastCamera()!;
+        Entity? Hit(Vector3 point)
+        {
+            var seen = camera.ToScreen(point);
+            return Physics.Raycast(camera.RayThrough(new(seen.X, seen.Y)), RaycastHandler.UseRaycastDistance, Layers.Use)?.Collider.Entity;
+        }
+
+        var wood = tree.Entity.Part("Wood");
+        var screen = new Rect(Vector2.Zero, game.World.ScreenSize);
+        var boughs = wood.Get<Model>()!.Mesh.Vertices.Select(vertex => wood.ToWorld(vertex.Position))
+            .Where(point => point.Y > tree.Entity.Position.Y + 1.4f && camera.Sees(point) && screen.Contains(camera.ToScreen(point).AsVector2()))
+            .ToArray();
+        var reached = boughs.Count(point => Hit(point)?.IsWithin(tree.Entity) == true);
+        Assert.True(boughs.Length > 100, $"{boughs.Length} points of the boughs are in view.");
+        Assert.True(reached >= 0.75f * boughs.Length, $"{reached} of {boughs.Length} points of the boughs take a touch.");
+        Assert.True(Hit(Sight.MiddleOf(fisherman.Entity)!.Value)?.IsWithin(fisherman.Entity) == true, "the fisherman's middle goes to another");
+    }
+
     // Back from the lair, with the turtle gone out to sea and the fisherman awake by his boat.
     private sealed class TeaWelcomed() : Leg("sea-bank-tea-welcomed", order: null, SceneNames.SeaBank)
     {

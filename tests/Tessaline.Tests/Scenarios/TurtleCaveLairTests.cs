@@ -300,6 +300,47 @@ public sealed class TurtleCaveLairTests
         player.Expect(Step.TurtleCaveLairCrystalDoorOpened);
     }
 
+    // Woken, a king waits by his living kelp for its Wood. The brown crab and the lobster used to wander round behind their kelps and
+    // small kelps, and the box round a kelp's blades lying dead stayed on once it stood up green: from either node most touches on
+    // them went to the kelp, the Wood went back, and the lobster could not be fed from where the player comes in.
+    [Theory]
+    [InlineData("Far")]
+    [InlineData("Near")]
+    public void A_king_awake_by_his_living_kelp_takes_a_touch_on_his_body_from_either_node(string node)
+    {
+        using var game = new Playthrough(new());
+        var story = EnterTheLair(game);
+        if (game.Player.Node != node) game.Player.WalkTo(node);
+        game.Player.WaitUntilFree();
+        foreach (var (king, kombu) in new[] { (story.KingLobster, story.RightKombuAlgua), (story.KingTourteauCrab, story.LeftKombuAlgua) })
+        {
+            kombu.CurState = Algua.State.DeadToRevivedTransition;
+            game.Player.WaitUntil(() => king.CurState is StandingLoopTimed or WalkingLoopTimed, seconds: 20, what: $"{king.Entity} to wake");
+            game.Player.WaitUntilFree();
+            var box = king.Entity.AllInChildren<Collider>().Single(collider => collider.Layer == Layers.Use);
+            // Round his walk, the points of his body that lie within his box, where a touch on him goes.
+            for (var look = 0; look < 10; look++)
+            {
+                game.Player.LookAt(king.Entity.Position);
+                game.Player.Idle(1.5f);
+                var camera = RaycastHandler.Instance.RaycastCamera()!;
+                var bounds = box.Bounds;
+                var body = king.Entity.AllInChildren<Model>()
+                    .SelectMany(model => model.Mesh.Vertices.Select(vertex => model.Entity.ToWorld(vertex.Position)))
+                    .Where(point => Vector3.Clamp(point, bounds.Min, bounds.Max) == point && camera.Sees(point)).ToArray();
+                var reached = body.Count(point =>
+                {
+                    var seen = camera.ToScreen(point);
+                    var hit = Physics.Raycast(camera.RayThrough(new(seen.X, seen.Y)), RaycastHandler.UseRaycastDistance, Layers.Use);
+                    return hit?.Collider.Entity.IsWithin(king.Entity) == true;
+                });
+                Assert.True(body.Length > 0, $"{king.Entity} is out of sight from {node}.");
+                Assert.True(reached >= 0.7f * body.Length,
+                    $"From {node}, {reached} of {body.Length} points of {king.Entity}'s body take a touch, where he stands at {king.Entity.Position}.");
+            }
+        }
+    }
+
     /// <summary>Begins the lair's leg, past its chapter screen, and waits until the player may act unless told not to.</summary>
     // The dead kelps are the first thing the lair asks the player to touch. Their grey blades used to droop far past the box that
     // takes the kelp's taps, so a touch on what was drawn, or cold water carried there, met nothing, and the water went back.

@@ -27,7 +27,9 @@ public static partial class SeaBankScene
 
     private static void AddTreeAndDoor(Entity root, SeaBankScenario story)
     {
-        var tree = story.SpringTree = root.AddApricotTree(Tree);
+        // Its boughs spread far past its trunk, and the story asks for a touch on the tree: a box over them, above the fisherman who
+        // sits in the sun at its foot, takes the touches that the trunk's box leaves out. No buds grow on it here to be touched apart.
+        var tree = story.SpringTree = root.AddApricotTree(Tree).Tappable(new Vector3(5, 2, 2), new(0, 2.4f, 0.1f));
         (tree.IsInSeabank, tree.SeabankScenario) = (true, story);
         story.Story01LookAtAnchor = root.AddChild("TheSunOverTheTree", Tree + new Vector3(1.5f, 2.4f, 3));
         story.Story01RewardFeedbackEffect = root.AddReward("TreeReward", Tree + Up * 2.2f, 1.4f);

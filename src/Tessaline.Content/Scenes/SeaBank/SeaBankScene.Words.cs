@@ -78,6 +78,9 @@ public static partial class SeaBankScene
         words.Description("SeaBankDoorLake").OnTap(story.LakeDoor).While(doorIsUnlocked, teaIsToCome);
         words.Description("SeaBankDoorGarden").OnTap(story.LakeDoor).While(doorIsUnlocked, teaIsDrunk);
         words.Description("SeaBankNewSun").OnTap(story.WinterSun!).While(story.WinterSun!.NotIn(WinterSun.State.HiddenIdle));
+        // The tea ends by asking the player into the sun by the apricot tree; from the inlet two like ways set off, and this tells
+        // which tree it is and that he follows there.
+        words.Hint("SeaBankFishermanToTheSun", after: 10).While(teaIsOver).At(story.InletCrossway).About(story.SpringTree!);
         words.Hint("SeaBankFishermanWatchingSun", after: 10).While(teaIsOver).At(story.StoryCrossway);
         words.Hint("SeaBankFishermanCountingSeed", after: 10).While(story.SequenceTracker.In(Step.SeaBankFishermanStoryOneCompleted))
             .At(story.LakeCrossway);

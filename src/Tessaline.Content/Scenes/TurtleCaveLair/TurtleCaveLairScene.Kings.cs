@@ -272,8 +272,7 @@ public static partial class TurtleCaveLairScene
         king.SleepingEffect = root.AddSleepSigns($"{name}Sleep", sleeps + Up * 0.9f * size, 0.22f);
         king.BubbleEffectAnchor = king.Entity.AddChild("BubbleAnchor", Up * 0.8f * size);
         king.BubbleEffect = AddBubbles(root, $"{name}Laughter", sleeps + Up * size);
-        king.Walks(TourteauCrab.Walk.TourteauCrabNPCPath01, root.NpcPath($"{name}01_NPCPath", sleeps, sleeps + new Vector3(-side * 0.7f - 0.2f, 0, 0.5f),
-            sleeps + new Vector3(side * 0.3f, 0, 0.9f)));
+        king.Walks(TourteauCrab.Walk.TourteauCrabNPCPath01, root.NpcPath($"{name}01_NPCPath", Wandering(sleeps, side)));
         var fallen = (isCrab ? Land.On(-3f, 9f) : isAbalone ? Land.On(0.6f, 9.5f) : Land.On(3.2f, 9.6f));
         king.Walks(TourteauCrab.Walk.TurtleCaveLairFallenPath, root.NpcPath($"{name}Fallen", fallen, fallen + new Vector3(side == 0 ? 1.1f : -side * 1.4f, 0, -0.8f)));
         (king.WalkingSpeed, king.WalkingFedSpeed) = (0.35f, 0.25f);
@@ -281,6 +280,15 @@ public static partial class TurtleCaveLairScene
         (king.WalkingToPointB, king.WalkingToPointC, king.WalkingToTurtle) = (1.4f, 1.2f, 1.6f);
         return Poses(king, size, ride);
     }
+
+    /// <summary>
+    /// The round that a king walks once awake, while he waits to be fed. The abalone's goes behind him, clear of his kelp. The brown
+    /// crab and the lobster keep before their kelps, toward the player: behind them they went round the back of the kelp and the
+    /// small kelps, whose boxes then took the taps meant for them, from either node.
+    /// </summary>
+    private static Vector3[] Wandering(Vector3 sleeps, int side) => side == 0
+        ? [sleeps, sleeps + new Vector3(-0.2f, 0, 0.5f), sleeps + new Vector3(0, 0, 0.9f)]
+        : [sleeps, sleeps + new Vector3(-side * 0.9f, 0, -0.7f), sleeps + new Vector3(-side * 0.4f, 0, -0.4f)];
 
     private static TourteauCrab Poses(TourteauCrab king, float size, Func<Vector3, float> ride)
     {

@@ -151,8 +151,9 @@ public static partial class TurtleCaveLairScene
                 body.AddModel("Holdfast", new Mesh().Rock(default, new(0.6f, 0.3f, 0.5f), Wall.Shaded(1.2f), 0.6f, seed: seed));
             })
             .Tappable(new Vector3(0.9f, 2.6f, 0.7f), Up * 1.3f)
-            .Tappable(new Vector3(1f, 0.8f, 1f), new Vector3(0, 0.4f, -0.45f))
             .SetsUnitsAt(Up * 1.6f + new Vector3(0.3f, 0, -0.4f), Up * 2.1f + new Vector3(0.5f, 0, -0.8f));
+        kombu.LyingBladesBox = kombu.Entity.Part(Motion.Body)
+            .Add(new BoxCollider(new(1f, 0.8f, 1f)) { Center = new(0, 0.4f, -0.45f), Layer = Layers.Use });
         var limpPose = Pose.Hide(alive) + Motion.Sway(dead, 2, 7);
         var livePose = Pose.Hide(dead) + Motion.Sway(alive, 5, 5) + Motion.Sway(Motion.Body, 1.5f, 8);
         kombu.LookAtAnchor = kombu.Entity.AddChild("LookAt", Up * 1.3f);
