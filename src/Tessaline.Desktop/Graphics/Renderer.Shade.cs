@@ -95,32 +95,25 @@ internal sealed partial class Renderer
 
     /// <summary>
     /// The pixels of the screen that a ball in the world may cover, from the bottom left: a pixel is drawn where its middle falls
-    /// within, and one more all round keeps on the safe side of that. None where it reaches behind the eye.
+    /// within, and one more all round keeps on the safe side of that. Of a ball that reaches behind the eye, only what lies beyond
+    /// the near plane is drawn, and one wholly behind it covers none (its right left of its left).
     /// </summary>
-    private (int Left, int Bottom, int Right, int Top)? BoxRound(BoundingSphere ball, int width, int height) =>
+    private (int Left, int Bottom, int Right, int Top) BoxRound(BoundingSphere ball, int width, int height) =>
         BoxRound(Bounds.Around(ball.Center, new(2 * ball.Radius)), width, height);
 
     /// <summary>The pixels of the screen that a box in the world may cover, as <see cref="BoxRound(BoundingSphere, int, int)"/>.</summary>
-    private (int Left, int Bottom, int Right, int Top)? BoxRound(Bounds box, int width, int height)
+    private (int Left, int Bottom, int Right, int Top) BoxRound(Bounds box, int width, int height)
     {
-        var projection = list.View.Projection;
-        var (low, high) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
-        for (var corner = 0; corner < 8; corner++)
-        {
-            var at = new Vector3((corner & 1) == 0 ? box.Min.X : box.Max.X, (corner & 2) == 0 ? box.Min.Y : box.Max.Y, (corner & 4) == 0 ? box.Min.Z : box.Max.Z);
-            var clip = Vector4.Transform(new Vector4(at, 1), projection);
-            if (!(clip.W > 1e-4f)) return null;
-            var place = (new Vector2(clip.X, clip.Y) / clip.W * 0.5f + new Vector2(0.5f)) * new Vector2(width, height);
-            (low, high) = (Vector2.Min(low, place), Vector2.Max(high, place));
-        }
-
+        if (!Sighting.Spans(box, list.View.Projection, out var low, out var high)) return (0, 0, -1, -1);
+        var size = new Vector2(width, height);
+        (low, high) = ((low * 0.5f + new Vector2(0.5f)) * size, (high * 0.5f + new Vector2(0.5f)) * size);
         return ((int)MathF.Max(0, MathF.Floor(low.X) - 1), (int)MathF.Max(0, MathF.Floor(low.Y) - 1),
             (int)MathF.Min(width - 1, high.X + 1), (int)MathF.Min(height - 1, high.Y + 1));
     }
 
     /// <summary>
-    /// Finds the boxes of the screen round what the wind sways. False where one reaches behind the eye, or they are so many or
-    /// so large that the shade is as well worked out whole.
+    /// Finds the boxes of the screen round what the wind sways. False where they are so many or so large that the shade is as
+    /// well worked out whole.
     /// </summary>
     private bool FindStirred(int width, int height)
     {
@@ -128,7 +121,7 @@ internal sealed partial class Renderer
         var (area, screen) = (0L, (long)width * height);
         foreach (var swaying in list.Swaying)
         {
-            if (BoxRound(swaying, width, height) is not { } box) return false;
+            var box = BoxRound(swaying, width, height);
             if (box.Left > box.Right || box.Bottom > box.Top) continue;
             stirred.Add(box);
             area += (long)(box.Right - box.Left + 1) * (box.Top - box.Bottom + 1);

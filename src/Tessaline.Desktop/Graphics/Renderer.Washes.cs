@@ -107,8 +107,9 @@ internal sealed partial class Renderer
         if (partsWithin.Length < parts.Length) partsWithin = new bool[Math.Max(parts.Length, 2 * partsWithin.Length)];
         for (var i = 0; i < parts.Length; i++)
         {
-            partsWithin[i] = BoxRound(parts[i].Ball, width, height) is not { } seen || seen.Left <= box.Right && seen.Right >= box.Left
-                && seen.Bottom <= box.Top && seen.Top >= box.Bottom;
+            var seen = BoxRound(parts[i].Ball, width, height);
+            partsWithin[i] = seen.Left <= box.Right && seen.Right >= box.Left && seen.Bottom <= box.Top && seen.Top >= box.Bottom
+                && seen.Left <= seen.Right;
         }
     }
 
@@ -162,7 +163,8 @@ internal sealed partial class Renderer
 
     /// <summary>
     /// The box round all that may be washed otherwise than in the last frame: what the wind sways, and all that a lamp whose light
-    /// has changed may reach. None where a lamp has moved, come or gone, or where the box takes in three quarters of the screen.
+    /// has changed may reach. None where a lamp has moved, come or gone, or where the box takes in three quarters of the screen;
+    /// what lies wholly behind the eye is not drawn, and asks for nothing to be washed again.
     /// </summary>
     private (int Left, int Bottom, int Right, int Top)? Rewashed(int width, int height)
     {
@@ -173,7 +175,7 @@ internal sealed partial class Renderer
             var (now, then) = (lamps[i], lampsWashed[i]);
             if (now.Position != then.Position || now.Reach != then.Reach) return null;
             if (now.Color == then.Color) continue;
-            if (BoxRound(new BoundingSphere(now.Position, now.Reach * LampsFurthest), width, height) is not { } seen) return null;
+            var seen = BoxRound(new BoundingSphere(now.Position, now.Reach * LampsFurthest), width, height);
             if (seen.Left <= seen.Right && seen.Bottom <= seen.Top) stirred.Add(seen);
         }
 

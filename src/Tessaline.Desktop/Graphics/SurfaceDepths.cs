@@ -145,29 +145,19 @@ public sealed class SurfaceDepths : IHidingDepths
         if (left <= right && bottom <= top) seeThrough.Add((left / Tile, bottom / Tile, right / Tile, top / Tile));
     }
 
-    /// <summary>The pixels of the screen that a ball in the world may cover, or the whole screen where it reaches behind the eye.</summary>
+    /// <summary>
+    /// The pixels of the screen that a ball in the world may cover: of one that reaches behind the eye, what lies beyond the near
+    /// plane, and none (its right left of its left) where none of it does.
+    /// </summary>
     private (int Left, int Bottom, int Right, int Top) PixelsRound(BoundingSphere ball, in Matrix4x4 projection) =>
         PixelsRound(Bounds.Around(ball.Center, new(2 * ball.Radius)), projection);
 
-    /// <summary>The pixels of the screen that a box in the world may cover, or the whole screen where it reaches behind the eye.</summary>
+    /// <summary>The pixels of the screen that a box in the world may cover, as <see cref="PixelsRound(BoundingSphere, in Matrix4x4)"/>.</summary>
     private (int Left, int Bottom, int Right, int Top) PixelsRound(Bounds box, in Matrix4x4 projection)
     {
-        var (low, high) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
-        for (var corner = 0; corner < 8; corner++)
-        {
-            var at = new Vector3((corner & 1) == 0 ? box.Min.X : box.Max.X, (corner & 2) == 0 ? box.Min.Y : box.Max.Y, (corner & 4) == 0 ? box.Min.Z : box.Max.Z);
-            var clip = Vector4.Transform(new Vector4(at, 1), projection);
-            if (!(clip.W > 1e-4f))
-            {
-                (low, high) = (Vector2.Zero, new(size.Width, size.Height));
-                break;
-            }
-
-            var place = OnScreen(clip);
-            (low, high) = (Vector2.Min(low, place), Vector2.Max(high, place));
-        }
-
-        return PixelsWithin(low, high);
+        if (!Sighting.Spans(box, projection, out var low, out var high)) return (0, 0, -1, -1);
+        var screen = new Vector2(size.Width, size.Height);
+        return PixelsWithin((low * 0.5f + new Vector2(0.5f)) * screen, (high * 0.5f + new Vector2(0.5f)) * screen);
     }
 
     /// <summary>Where a point of the world falls on the screen, in pixels from its bottom left.</summary>

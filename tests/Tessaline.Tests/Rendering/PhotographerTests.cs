@@ -422,8 +422,9 @@ public sealed class PhotographerTests
     [InlineData(0.35f, 1f, false, true)]
     [InlineData(0.35f, 1f, false, false, 12f)]
     [InlineData(0.35f, 1f, false, false, -20f)]
+    [InlineData(0f, 1f, false, false, 0f, true)]
     public void AViewHeldStillWhileAPineSwaysALampFlickersAndTheCloudsDrift_IsWashedAndShadedAsThoughDrawnWhole(
-        float overcast, float wind, bool withMist, bool withScroll, float tilt = 0)
+        float overcast, float wind, bool withMist, bool withScroll, float tilt = 0, bool withReedBesideTheEye = false)
     {
         using var test = new TestWorld();
         using var photographer = new Photographer();
@@ -444,6 +445,14 @@ public sealed class PhotographerTests
             var bough = new Mesh().Ball(new(0.3f, -0.8f, 9), new(0.5f, 0.8f, 0.5f), Palette.Stone);
             for (var i = 0; i < bough.Vertices.Count; i++) bough.Vertices[i] = bough.Vertices[i] with { Sway = 0.1f };
             root.AddModel("Bough", bough);
+            if (withReedBesideTheEye)
+            {
+                // A long reed that sways from behind the eye, past its near plane, into the left of the view.
+                var reed = new Mesh().Ball(new(-1.1f, -0.7f, 1), new(0.12f, 0.35f, 2.6f), Palette.Stone);
+                for (var i = 0; i < reed.Vertices.Count; i++) reed.Vertices[i] = reed.Vertices[i] with { Sway = 0.15f };
+                root.AddModel("Reed", reed);
+            }
+
             lamp = root.AddHalo("Lamp", new(Palette.Lamplight, 0.1f) { Reach = 1.5f }, new(2.5f, -0.5f, 8));
 
             // An open scroll before the eye, over the near boulder, well left of the bough and the lamp, that is rolled away before

@@ -41,7 +41,7 @@ public sealed class FishermanHouseTests
     }
 
     [Theory]
-    [InlineData(0, 12), InlineData(1, 22), InlineData(2, 33)]
+    [InlineData(0, 20), InlineData(1, 38), InlineData(2, 57)]
     public void EmbersThatAreLeftAloneCoolStepByStep(int blows, float seconds)
     {
         using var game = InTheHouse(Step.FishermanHouseStart, out var player, out var house);

@@ -41,8 +41,9 @@ public static partial class HouseScene
         }
 
         (pit.FireLight, pit.Bellows) = (glow, AddBellows(root));
-        // Long enough for someone who has never been told to read how the bellows are used, and to find them, before the embers cool.
-        pit.HeatingDuration = 12;
+        // Long enough for someone who has never been told to read how the bellows are used, to turn and find them at the edge of
+        // the view, and to wait for them to fill between blows, before the embers cool.
+        pit.HeatingDuration = 20;
         pit.SmokeLightLoopFXAnchor = pit.FireFlamesMediumLoopFXAnchor = pit.FireEmbersMediumLoopFXAnchor = pit.Entity.Anchor(fire);
         // Low enough that the hearth stands clear above the story's words.
         story.FirePitStoryLookAtAnchor = root.Anchor(Room.Hearth + Up * 0.35f);

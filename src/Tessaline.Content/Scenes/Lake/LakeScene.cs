@@ -66,7 +66,9 @@ public static partial class LakeScene
 
     private static void AddWays(Entity root, LakeScenario story)
     {
-        story.SeaBankCrossway = root.Node("SeaBankSide", Land.On(-13.2f, 0.6f), facing: new(0, 0.6f, 0));
+        // Come through the stone door, the first view holds the ice, the footprints that lead off round the shore and the pavilion
+        // that they lead to, all without a drag.
+        story.SeaBankCrossway = root.Node("SeaBankSide", Land.On(-13.2f, 0.6f), facing: Land.On(-4.5f, 6) + Up * 0.3f);
         story.KioskCrossway = root.Node("KioskSide", Land.On(1.2f, 9.8f), facing: new(-1.5f, 0.6f, -2));
         story.BeachCrossway = root.Node("FishingSpot", Land.On(3.6f, -9.4f), facing: Hole + Up * 0.4f);
         story.WaterfallCrossway = root.Node("Waterfall", Land.On(11.4f, -4.2f), facing: new(16.2f, 2.6f, -4.2f));

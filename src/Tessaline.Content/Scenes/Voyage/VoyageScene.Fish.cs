@@ -49,7 +49,7 @@ public static partial class VoyageScene
     private static FlyingFish AddFlyingFish(Entity root, string name, int side, int i)
     {
         var chance = new Chance(name);
-        var lane = side * (6 + i * 1.8f);
+        var lane = side * (4.5f + i * 1.5f);
         var path = root.AddChild($"{name}Swim");
         var flap = Motion.Sway(Figure, 6, 0.35f, i * 0.1f) + Motion.Bob(Figure, 0.05f, 0.35f);
         // A fish leaping clear of the sea is drawn larger than the ones that ride with the turtle, so that a hand can touch it far
@@ -91,12 +91,16 @@ public static partial class VoyageScene
         }
 
         fish.Otherwise(Pose.Hide(Fin) + flap).Tappable(1.1f, Up * 0.4f);
-        fish.StartingPointAnchor = path.AddChild("Start", new(lane, -0.3f, 24)).Turned(yaw: 180);
-        fish.InRangePointAnchor = path.AddChild("InRange", new(lane * 0.9f, -0.15f, 14)).Turned(yaw: 180);
+        // The school shows itself in the middle distance, not out by the horizon where a fin is a speck, and swims in slowly enough
+        // to be called and caught on its way; a fish touched there flees across in front of the turtle, not away from it. Its lanes
+        // and flights keep within a view of 4:3 until the fish swim past the turtle.
+        fish.StartingPointAnchor = path.AddChild("Start", new(lane, -0.3f, 17)).Turned(yaw: 180);
+        fish.InRangePointAnchor = path.AddChild("InRange", new(lane * 0.9f, -0.15f, 11)).Turned(yaw: 180);
         fish.DestinationPointAnchor = path.AddChild("Destination", new(lane * 1.1f, -0.15f, 4)).Turned(yaw: 180);
         fish.HiddenPointAnchor = path.AddChild("Hidden", new(lane * 1.3f, -1.2f, -8)).Turned(yaw: 180);
+        fish.SwimSpeed = 2;
         fish.FrontFleeingPointsAnchors = [.. Enumerable.Range(0, 3).Select(k =>
-            path.AddChild($"Flee{k}", new(lane * 0.7f + chance.Spread(2), 2.2f + k * 0.5f, 11 + k * 3)).Turned(yaw: side * 60))];
+            path.AddChild($"Flee{k}", new(lane * 0.5f + chance.Spread(1.5f), 2.2f + k * 0.5f, 10 + k * 2.5f)).Turned(yaw: side * 60))];
         fish.LookAtAnchor = fish.Entity.AddChild("Sight", Up * 0.3f);
         fish.WaterSplashGoingInOneShotFXAnchor = fish.WaterSplashGoingOutOneShotFXAnchor = fish.Entity.AddChild("Splash");
         fish.RewardEffectAnchor = fish.Entity.AddChild("RewardPlace", Up * 0.3f);
