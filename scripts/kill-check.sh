@@ -12,7 +12,7 @@ source "$(dirname "$0")/common.sh"
 
 kills=${1:-300}
 jobs=${2:-4}
-install_missing "${game_packages[@]}" xvfb xdotool python3 || true
+install_missing "${game_packages[@]}" xvfb xdotool python3 procps || true
 
 echo "== Building"
 for project in src/Tessaline.Desktop tools/Tessaline.Playtest; do
