@@ -169,6 +169,33 @@ public sealed class StairsTests
         Assert.True(player.IsToldWithin(40, hint), $"Nobody says {hint} {place}.");
     }
 
+    // With the ladder mended under it, the words that send the player through the red hatch stood at the top of the screen,
+    // right over the hatch: they kept off the ladder that brought them, and knew nothing of the hatch that they name.
+    [Fact]
+    public void The_words_that_send_the_player_through_the_hatch_leave_the_hatch_in_view()
+    {
+        using var game = Begin();
+        var (player, story) = (game.Player, game.Player.Find<StairsScenario>());
+        Quandaries["under the hatch, with the ladder mended in its place"].Arrive(player, story);
+        player.WaitUntilFree();
+        Assert.True(player.IsToldWithin(40, "StairsHatchDoor"));
+
+        var box = new[] { GameMenuGUIController.Instance.HintBox, GameMenuGUIController.Instance.InfoBox }
+            .Single(shown => shown.IsShown && shown.ProText!.Text == LanguageHandler.Translate("StairsHatchDoor", ""));
+        var (paper, eye) = (box.ImageBG.Rect.OnScreen, Camera.Showing!);
+        var hatch = GameUIText.Extent(story.HatchDoor.Entity).Select(place => OnScreen(eye, place)).ToArray();
+        Assert.NotEmpty(hatch);
+        Assert.All(hatch, seen => Assert.False(paper.Overlaps(seen), $"The words at {paper} lie over the hatch at {seen}."));
+    }
+
+    private static Rect OnScreen(Camera eye, Bounds place)
+    {
+        var corners = Enumerable.Range(0, 8).Select(corner => eye.ToScreen(new(
+            (corner & 1) == 0 ? place.Min.X : place.Max.X, (corner & 2) == 0 ? place.Min.Y : place.Max.Y,
+            (corner & 4) == 0 ? place.Min.Z : place.Max.Z)).AsVector2()).ToArray();
+        return new(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+
     [Fact]
     public void Whoever_has_opened_the_hatch_is_not_told_to_climb_even_if_it_is_shut_again()
     {

@@ -117,8 +117,10 @@ public static partial class StairsScene
             .OpenWhen(ladder.In(Ladder.State.RepairedClimbPosition03)).LockedWhen(unready, outOfReach);
         root.Hint("StairsClimb", after: 20).At(story.BottomCrossway).While(story.SequenceTracker.In(Step.LighthouseStairsStart))
             .OnlyWhenIdle();
-        root.Hint("StairsHatchDoorBlockedPath", after: 15).At(story.TopCrossway).While(unready).OnlyWhenIdle().BelowTheHatch();
-        root.Hint("StairsHatchDoor", after: 5).At(story.TopCrossway).While(ladder.In(Ladder.State.RepairedPosition03)).BelowTheHatch();
+        root.Hint("StairsHatchDoorBlockedPath", after: 15).At(story.TopCrossway).While(unready).OnlyWhenIdle().About(hatch)
+            .BelowTheHatch();
+        root.Hint("StairsHatchDoor", after: 5).At(story.TopCrossway).While(ladder.In(Ladder.State.RepairedPosition03)).About(hatch)
+            .BelowTheHatch();
 
         // In the morning the ladder comes down facing the wall, with the stairs behind; below, the way out is behind the one who came down.
         var morning = story.SequenceTracker.In(Step.LighthouseStairsDay);
@@ -127,7 +129,10 @@ public static partial class StairsScene
             .OnlyWhenIdle();
     }
 
-    /// <summary>At the top of the screen a hint would cover the very hatch that it speaks of.</summary>
+    /// <summary>
+    /// At the top of the screen a hint would cover the very hatch that it speaks of. A hint that waits on the ladder keeps off the
+    /// ladder alone, so one that sends the player through the hatch names it too, or it stands over the hatch again.
+    /// </summary>
     private static void BelowTheHatch(this GameUIText hint) => hint.WhichUITextElementTypeUsed = UITextElementTypeUsed.UIInfoBox;
 
     private static Door Swinging(this Door door, Motion shut, Motion open) => door
