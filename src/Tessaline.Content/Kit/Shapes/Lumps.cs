@@ -8,9 +8,16 @@ namespace Tessaline.Content;
 /// </summary>
 internal static class Lumps
 {
+    /// <summary>
+    /// Where a tuft of moss so tall stands on a shoulder, rooted in it: the tuft's leaves lie across the middle of its picture, so it
+    /// is set with their foot a little into the stone. Lifted higher, seen edge on, they stood clear of the stone in the air.
+    /// </summary>
+    public static Vector3 MossOn((Vector3 Point, Vector3 Normal) brow, float height) =>
+        brow.Point + brow.Normal * height * 0.08f + Up * height * 0.14f;
+
     /// <summary>Adds one that rises size.Y above its foot and reaches a little below it. A gloom darkens its top.</summary>
-    /// <returns>Points along its upper shoulders, where moss and trees can root.</returns>
-    public static List<Vector3> AddLump(
+    /// <returns>Points along its upper shoulders, where moss and trees can root, each with the way its facet faces.</returns>
+    public static List<(Vector3 Point, Vector3 Normal)> AddLump(
         this Mesh mesh, Vector3 foot, Vector3 size, Finish finish, Chance chance, float detail, float gloom = 0)
     {
         var (start, lean, seed) = (chance.Value, chance.Spread(new Vector3(0.25f, 0, 0.25f)), foot + new Vector3(chance.Range(0, 50)));
@@ -46,7 +53,7 @@ internal static class Lumps
         mesh.Surface(columns, rows, Shape, finish,
             (_, v, corner) => corner with { Color = corner.Color * (tone * (1 - gloom * Max(2 * v - 0.8f, 0))) });
 
-        var brows = Middles(Detailed(5, detail, 2)).Select(turn => OnFacets(start + turn + chance.Spread(0.05f), 0.8f).Point).ToList();
+        var brows = Middles(Detailed(5, detail, 2)).Select(turn => OnFacets(start + turn + chance.Spread(0.05f), 0.8f)).ToList();
         Cracks();
         return brows;
 
@@ -58,15 +65,54 @@ internal static class Lumps
             {
                 var (u, top, length) = (chance.Value, chance.Range(0.62f, 0.82f), chance.Range(0.15f, 0.35f));
                 var (wander, width) = (chance.Spread(0.05f), bulk * chance.Range(0.014f, 0.032f));
-                Vector3 Along(float t) => Lifted(u + wander * t + 0.015f * Sin(t * 11 + i), top - length * t);
-                mesh.Stroke(Along, width, Palette.Ink.WithAlpha(chance.Range(0.35f, 0.7f)), steps: 4, dryness: 0.7f);
+                var turn = i;
+                Crack(t => (u + wander * t + 0.015f * Sin(t * 11 + turn), top - length * t), width, chance.Range(0.35f, 0.7f), 4, 0.7f);
                 if (chance.Value < 0.4f)
                 {
                     var (from, side) = (chance.Range(0.3f, 0.6f), chance.Spread(0.06f));
-                    mesh.Stroke(t => Lifted(u + wander * from + side * t, top - length * (from + 0.4f * t)), width * 0.6f,
-                        Palette.Ink.WithAlpha(0.35f), steps: 3, dryness: 0.8f);
+                    Crack(t => (u + wander * from + side * t, top - length * (from + 0.4f * t)), width * 0.6f, 0.35f, 3, 0.8f);
                 }
             }
+        }
+
+        // A stroke laid over the facets along a path across the grid. Where it runs over a ridge between two facets, a point is put
+        // on the ridge: a straight stroke from one face to the next cut under the ridge, and the crack broke there.
+        void Crack(Func<float, (float U, float V)> path, float width, float alpha, int steps, float dryness)
+        {
+            var lift = bulk * 0.012f;
+            var points = new List<RibbonPoint>();
+            Vector3 At(float t) => path(t) is var (pathU, pathV) ? Lifted(pathU, pathV) : default;
+            RibbonPoint Point(float t) => new(At(t), width * (0.3f + 0.7f * Sin(Pow(t, 0.6f) * 3.3f)));
+            void Between(float from, float to, int depth)
+            {
+                if (depth == 4) return;
+                // Where the stone stands out most over the straight stroke between the two, if it stands out enough to hide it.
+                var (start, end, deepest, over) = (At(from), At(to), 0f, lift * 0.5f);
+                for (var k = 1; k < 8; k++)
+                {
+                    var t = float.Lerp(from, to, k / 8f);
+                    var (pathU, pathV) = path(t);
+                    var (point, normal) = OnFacets(pathU, pathV);
+                    var above = Vector3.Dot(point + normal * lift - Vector3.Lerp(start, end, k / 8f), normal);
+                    if (above > over) (deepest, over) = (t, above);
+                }
+
+                if (deepest > 0)
+                {
+                    Between(from, deepest, depth + 1);
+                    points.Add(Point(deepest));
+                    Between(deepest, to, depth + 1);
+                }
+            }
+
+            points.Add(Point(0));
+            foreach (var t in Steps(steps).Skip(1))
+            {
+                Between(t - 1f / steps, t, 0);
+                points.Add(Point(t));
+            }
+
+            mesh.Ribbons.Add(new([.. points], Palette.Ink.WithAlpha(alpha), dryness));
         }
 
         // A point just off the faces that are drawn, so that the ink lies on them and not in them. A coarse lump's facets cut well
