@@ -66,58 +66,60 @@ internal static class Lumps
                 var (u, top, length) = (chance.Value, chance.Range(0.62f, 0.82f), chance.Range(0.15f, 0.35f));
                 var (wander, width) = (chance.Spread(0.05f), bulk * chance.Range(0.014f, 0.032f));
                 var turn = i;
-                Crack(t => (u + wander * t + 0.015f * Sin(t * 11 + turn), top - length * t), width, chance.Range(0.35f, 0.7f), 4, 0.7f);
+                Crack(t => (u + wander * t + 0.015f * Sin(t * 11 + turn), top - length * t), width, chance.Range(0.35f, 0.7f), 3, 0.7f);
                 if (chance.Value < 0.4f)
                 {
                     var (from, side) = (chance.Range(0.3f, 0.6f), chance.Spread(0.06f));
-                    Crack(t => (u + wander * from + side * t, top - length * (from + 0.4f * t)), width * 0.6f, 0.35f, 3, 0.8f);
+                    Crack(t => (u + wander * from + side * t, top - length * (from + 0.4f * t)), width * 0.6f, 0.35f, 2, 0.8f);
                 }
             }
         }
 
-        // A stroke laid over the facets along a path across the grid. Where it runs over a ridge between two facets, a point is put
-        // on the ridge: a straight stroke from one face to the next cut under the ridge, and the crack broke there.
+        // A stroke along a path across the grid, at so many steps, each just off the faces that are drawn, so that the ink lies on
+        // them and not in them: a coarse lump's facets cut well inside its round, and ink laid on the round itself stood off the
+        // stone, in the air beside its outline. Straight from one face over a ridge to the next, the stroke cut under the ridge and
+        // broke there: where it would pass under a ridge, a point is laid on the ridge, and the points on either side of one that
+        // it clears by less than half the lift stand further off their faces, as far as that needs.
         void Crack(Func<float, (float U, float V)> path, float width, float alpha, int steps, float dryness)
         {
-            var lift = bulk * 0.012f;
-            var points = new List<RibbonPoint>();
-            Vector3 At(float t) => path(t) is var (pathU, pathV) ? Lifted(pathU, pathV) : default;
-            RibbonPoint Point(float t) => new(At(t), width * (0.3f + 0.7f * Sin(Pow(t, 0.6f) * 3.3f)));
-            void Between(float from, float to, int depth)
+            var (lift, clear) = (bulk * 0.012f, bulk * 0.006f);
+            (Vector3 Point, Vector3 Normal) On(float t) => path(t) is var (u, v) ? OnFacets(u, v) : default;
+
+            // How far the stroke between two points, each lifted so far, falls short of clearing the stone, and where it is most.
+            (float Shortfall, float At) Between(float from, float to, float fromLift, float toLift)
             {
-                if (depth == 4) return;
-                // Where the stone stands out most over the straight stroke between the two, if it stands out enough to hide it.
-                var (start, end, deepest, over) = (At(from), At(to), 0f, lift * 0.5f);
+                var ((a, aNormal), (b, bNormal)) = (On(from), On(to));
+                var (shortfall, at) = (0f, 0f);
                 for (var k = 1; k < 8; k++)
                 {
                     var t = float.Lerp(from, to, k / 8f);
-                    var (pathU, pathV) = path(t);
-                    var (point, normal) = OnFacets(pathU, pathV);
-                    var above = Vector3.Dot(point + normal * lift - Vector3.Lerp(start, end, k / 8f), normal);
-                    if (above > over) (deepest, over) = (t, above);
+                    var (point, normal) = On(t);
+                    var over = Vector3.Dot(Vector3.Lerp(a + aNormal * fromLift, b + bNormal * toLift, k / 8f) - point, normal);
+                    if (clear - over > shortfall) (shortfall, at) = (clear - over, t);
                 }
 
-                if (deepest > 0)
-                {
-                    Between(from, deepest, depth + 1);
-                    points.Add(Point(deepest));
-                    Between(deepest, to, depth + 1);
-                }
+                return (shortfall, at);
             }
 
-            points.Add(Point(0));
-            foreach (var t in Steps(steps).Skip(1))
+            var along = Steps(steps).ToList();
+            for (var i = 0; i < along.Count - 1;)
             {
-                Between(t - 1f / steps, t, 0);
-                points.Add(Point(t));
+                var (shortfall, at) = Between(along[i], along[i + 1], lift, lift);
+                if (shortfall > clear && along.Count < 3 * (steps + 1)) along.Insert(i + 1, at);
+                else i++;
             }
 
+            var lifts = along.Select(_ => lift).ToArray();
+            for (var i = 0; i < along.Count - 1; i++)
+            {
+                var (shortfall, _) = Between(along[i], along[i + 1], lift, lift);
+                (lifts[i], lifts[i + 1]) = (Max(lifts[i], lift + shortfall), Max(lifts[i + 1], lift + shortfall));
+            }
+
+            var points = along.Select((t, i) => On(t) is var (point, normal)
+                ? new RibbonPoint(point + normal * lifts[i], width * (0.3f + 0.7f * Sin(Pow(t, 0.6f) * 3.3f))) : default);
             mesh.Ribbons.Add(new([.. points], Palette.Ink.WithAlpha(alpha), dryness));
         }
-
-        // A point just off the faces that are drawn, so that the ink lies on them and not in them. A coarse lump's facets cut well
-        // inside its round, so ink laid on the round itself stood off the stone, and showed in the air beside its outline.
-        Vector3 Lifted(float u, float v) => OnFacets(u, v) is var (point, normal) ? point + normal * bulk * 0.012f : default;
 
         // Where the two triangles of the grid's cell at (u, v) lie, and which way that one faces, as the surface is cut. A cell at
         // the crown or the foot closes to a point, and is one triangle spread from it.
