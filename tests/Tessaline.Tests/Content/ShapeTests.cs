@@ -93,19 +93,35 @@ public sealed class ShapeTests
                 $"Ink at {point} stands {faces.Min(face => DistanceTo(face, point)):0.000} off stone {seed} at detail {detail}."));
         }
 
-        // How far a point is from the nearest point of a triangle.
-        static float DistanceTo(Vector3[] face, Vector3 point)
+        static float DistanceTo(Vector3[] face, Vector3 point) =>
+            Vector3.Cross(face[1] - face[0], face[2] - face[0]) == Vector3.Zero ? float.MaxValue : Vector3.Distance(point, NearestOn(face, point));
+    }
+
+    // Where a crack ran from one facet over a ridge onto the next, the straight stroke between its points cut under the ridge and
+    // the crack broke there, as on the stones at the cave's mouth. No stretch of a crack may sink into its stone.
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.5f)]
+    public void ACrackRunsOverTheRidgesOfItsStoneUnbroken(float detail)
+    {
+        foreach (var seed in Enumerable.Range(0, 12))
         {
-            var (a, b, c) = (face[0], face[1], face[2]);
-            var normal = Vector3.Cross(b - a, c - a).Normalized;
-            if (normal == Vector3.Zero) return float.MaxValue;
-            var onPlane = point - normal * Vector3.Dot(point - a, normal);
-            bool Inside(Vector3 from, Vector3 to) => Vector3.Dot(Vector3.Cross(to - from, onPlane - from), normal) >= 0;
-            if (Inside(a, b) && Inside(b, c) && Inside(c, a)) return Vector3.Distance(point, onPlane);
-            static Vector3 Nearest(Vector3 from, Vector3 to, Vector3 point) =>
-                from + (to - from) * Maths.Clamp01(Vector3.Dot(point - from, to - from) / (to - from).LengthSquared());
-            return MathF.Min(Vector3.Distance(point, Nearest(a, b, point)),
-                MathF.Min(Vector3.Distance(point, Nearest(b, c, point)), Vector3.Distance(point, Nearest(c, a, point))));
+            var size = new Vector3(1.5f, 0.6f + 0.1f * seed, 1.6f);
+            var stone = new Mesh().Stone(Somewhere, size, detail: detail, seed: seed);
+            var faces = stone.Indices.Select(index => stone.Vertices[index].Position).Chunk(3)
+                .Select(face => (Corners: face, Normal: Vector3.Cross(face[1] - face[0], face[2] - face[0]).Normalized))
+                .Where(face => face.Normal != Vector3.Zero).ToList();
+            foreach (var (from, to) in stone.Ribbons.SelectMany(ribbon => ribbon.Points.Zip(ribbon.Points.Skip(1))))
+            {
+                foreach (var t in (float[])[0.25f, 0.5f, 0.75f])
+                {
+                    var point = Vector3.Lerp(from.Position, to.Position, t);
+                    // Which side of the stone's nearest face the ink lies on; a face's corners turn about its outside.
+                    var (corners, normal) = faces.MinBy(face => Vector3.DistanceSquared(NearestOn(face.Corners, point), point));
+                    var above = Vector3.Dot(point - NearestOn(corners, point), normal);
+                    Assert.True(above > -0.001f * size.Length(), $"A crack of stone {seed} at detail {detail} sinks {-above:0.000} under it at {point}.");
+                }
+            }
         }
     }
 
@@ -256,5 +272,18 @@ public sealed class ShapeTests
             Assert.True(float.IsFinite(mesh.Measure().Size.Length()));
             Assert.DoesNotContain(mesh.Vertices, corner => !(MathF.Abs(corner.Normal.Length() - 1) < 0.01f && corner.Color.A >= 0));
         });
+    }
+
+    // The point of a triangle nearest to a point.
+    private static Vector3 NearestOn(Vector3[] face, Vector3 point)
+    {
+        var (a, b, c) = (face[0], face[1], face[2]);
+        var normal = Vector3.Cross(b - a, c - a).Normalized;
+        var onPlane = point - normal * Vector3.Dot(point - a, normal);
+        bool Inside(Vector3 from, Vector3 to) => Vector3.Dot(Vector3.Cross(to - from, onPlane - from), normal) >= 0;
+        if (Inside(a, b) && Inside(b, c) && Inside(c, a)) return onPlane;
+        static Vector3 Nearest(Vector3 from, Vector3 to, Vector3 point) =>
+            from + (to - from) * Maths.Clamp01(Vector3.Dot(point - from, to - from) / (to - from).LengthSquared());
+        return new[] { Nearest(a, b, point), Nearest(b, c, point), Nearest(c, a, point) }.MinBy(near => Vector3.DistanceSquared(near, point));
     }
 }

@@ -8,9 +8,16 @@ namespace Tessaline.Content;
 /// </summary>
 internal static class Lumps
 {
+    /// <summary>
+    /// Where a tuft of moss so tall stands on a shoulder, rooted in it: the tuft's leaves lie across the middle of its picture, so it
+    /// is set with their foot a little into the stone. Lifted higher, seen edge on, they stood clear of the stone in the air.
+    /// </summary>
+    public static Vector3 MossOn((Vector3 Point, Vector3 Normal) brow, float height) =>
+        brow.Point + brow.Normal * height * 0.08f + Up * height * 0.14f;
+
     /// <summary>Adds one that rises size.Y above its foot and reaches a little below it. A gloom darkens its top.</summary>
-    /// <returns>Points along its upper shoulders, where moss and trees can root.</returns>
-    public static List<Vector3> AddLump(
+    /// <returns>Points along its upper shoulders, where moss and trees can root, each with the way its facet faces.</returns>
+    public static List<(Vector3 Point, Vector3 Normal)> AddLump(
         this Mesh mesh, Vector3 foot, Vector3 size, Finish finish, Chance chance, float detail, float gloom = 0)
     {
         var (start, lean, seed) = (chance.Value, chance.Spread(new Vector3(0.25f, 0, 0.25f)), foot + new Vector3(chance.Range(0, 50)));
@@ -46,7 +53,7 @@ internal static class Lumps
         mesh.Surface(columns, rows, Shape, finish,
             (_, v, corner) => corner with { Color = corner.Color * (tone * (1 - gloom * Max(2 * v - 0.8f, 0))) });
 
-        var brows = Middles(Detailed(5, detail, 2)).Select(turn => OnFacets(start + turn + chance.Spread(0.05f), 0.8f).Point).ToList();
+        var brows = Middles(Detailed(5, detail, 2)).Select(turn => OnFacets(start + turn + chance.Spread(0.05f), 0.8f)).ToList();
         Cracks();
         return brows;
 
@@ -58,20 +65,61 @@ internal static class Lumps
             {
                 var (u, top, length) = (chance.Value, chance.Range(0.62f, 0.82f), chance.Range(0.15f, 0.35f));
                 var (wander, width) = (chance.Spread(0.05f), bulk * chance.Range(0.014f, 0.032f));
-                Vector3 Along(float t) => Lifted(u + wander * t + 0.015f * Sin(t * 11 + i), top - length * t);
-                mesh.Stroke(Along, width, Palette.Ink.WithAlpha(chance.Range(0.35f, 0.7f)), steps: 4, dryness: 0.7f);
+                var turn = i;
+                Crack(t => (u + wander * t + 0.015f * Sin(t * 11 + turn), top - length * t), width, chance.Range(0.35f, 0.7f), 3, 0.7f);
                 if (chance.Value < 0.4f)
                 {
                     var (from, side) = (chance.Range(0.3f, 0.6f), chance.Spread(0.06f));
-                    mesh.Stroke(t => Lifted(u + wander * from + side * t, top - length * (from + 0.4f * t)), width * 0.6f,
-                        Palette.Ink.WithAlpha(0.35f), steps: 3, dryness: 0.8f);
+                    Crack(t => (u + wander * from + side * t, top - length * (from + 0.4f * t)), width * 0.6f, 0.35f, 2, 0.8f);
                 }
             }
         }
 
-        // A point just off the faces that are drawn, so that the ink lies on them and not in them. A coarse lump's facets cut well
-        // inside its round, so ink laid on the round itself stood off the stone, and showed in the air beside its outline.
-        Vector3 Lifted(float u, float v) => OnFacets(u, v) is var (point, normal) ? point + normal * bulk * 0.012f : default;
+        // A stroke along a path across the grid, at so many steps, each just off the faces that are drawn, so that the ink lies on
+        // them and not in them: a coarse lump's facets cut well inside its round, and ink laid on the round itself stood off the
+        // stone, in the air beside its outline. Straight from one face over a ridge to the next, the stroke cut under the ridge and
+        // broke there: where it would pass under a ridge, a point is laid on the ridge, and the points on either side of one that
+        // it clears by less than half the lift stand further off their faces, as far as that needs.
+        void Crack(Func<float, (float U, float V)> path, float width, float alpha, int steps, float dryness)
+        {
+            var (lift, clear) = (bulk * 0.012f, bulk * 0.006f);
+            (Vector3 Point, Vector3 Normal) On(float t) => path(t) is var (u, v) ? OnFacets(u, v) : default;
+
+            // How far the stroke between two points, each lifted so far, falls short of clearing the stone, and where it is most.
+            (float Shortfall, float At) Between(float from, float to, float fromLift, float toLift)
+            {
+                var ((a, aNormal), (b, bNormal)) = (On(from), On(to));
+                var (shortfall, at) = (0f, 0f);
+                for (var k = 1; k < 8; k++)
+                {
+                    var t = float.Lerp(from, to, k / 8f);
+                    var (point, normal) = On(t);
+                    var over = Vector3.Dot(Vector3.Lerp(a + aNormal * fromLift, b + bNormal * toLift, k / 8f) - point, normal);
+                    if (clear - over > shortfall) (shortfall, at) = (clear - over, t);
+                }
+
+                return (shortfall, at);
+            }
+
+            var along = Steps(steps).ToList();
+            for (var i = 0; i < along.Count - 1;)
+            {
+                var (shortfall, at) = Between(along[i], along[i + 1], lift, lift);
+                if (shortfall > clear && along.Count < 3 * (steps + 1)) along.Insert(i + 1, at);
+                else i++;
+            }
+
+            var lifts = along.Select(_ => lift).ToArray();
+            for (var i = 0; i < along.Count - 1; i++)
+            {
+                var (shortfall, _) = Between(along[i], along[i + 1], lift, lift);
+                (lifts[i], lifts[i + 1]) = (Max(lifts[i], lift + shortfall), Max(lifts[i + 1], lift + shortfall));
+            }
+
+            var points = along.Select((t, i) => On(t) is var (point, normal)
+                ? new RibbonPoint(point + normal * lifts[i], width * (0.3f + 0.7f * Sin(Pow(t, 0.6f) * 3.3f))) : default);
+            mesh.Ribbons.Add(new([.. points], Palette.Ink.WithAlpha(alpha), dryness));
+        }
 
         // Where the two triangles of the grid's cell at (u, v) lie, and which way that one faces, as the surface is cut. A cell at
         // the crown or the foot closes to a point, and is one triangle spread from it.

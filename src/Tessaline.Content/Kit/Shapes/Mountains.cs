@@ -34,7 +34,7 @@ public static class Mountains
         {
             var (chance, rock) = (ChanceAt(foot), (finish ?? Finish.Rock) with { Grain = radius * 1.6f, Contour = 0.7f });
             var (isLevel, lumps, start) = (top >= 0.5f, Detailed(16, detail, 2), chance.Value);
-            var (lean, brows) = (isLevel ? default : chance.Spread(new Vector3(0.25f, 0, 0.25f)) * radius, new List<Vector3>());
+            var (lean, brows) = (isLevel ? default : chance.Spread(new Vector3(0.25f, 0, 0.25f)) * radius, new List<(Vector3 Point, Vector3 Normal)>());
             rock = rock with { Snow = rock.Snow * 1.12f };
             float Girth(float climb) => radius * float.Lerp(0.8f, top, climb * climb);
 
@@ -64,11 +64,11 @@ public static class Mountains
             foreach (var brow in brows.Where(_ => chance.Value < 0.75f))
             {
                 var tall = pines * chance.Range(0.6f, 1.3f);
-                if (tall > 0 && chance.Value < 0.4f) mesh.Sprig(chance.Pick(Sketches.FarPines), brow + Up * tall * 0.36f, tall);
+                if (tall > 0 && chance.Value < 0.4f) mesh.Sprig(chance.Pick(Sketches.FarPines), brow.Point + Up * tall * 0.36f, tall);
                 else
                 {
                     var moss = radius * chance.Range(0.1f, 0.18f);
-                    mesh.Sprig(Sketches.Moss, brow + Up * moss * 0.3f, moss, facing: Facing.Eye, roll: chance.Spread(25));
+                    mesh.Sprig(Sketches.Moss, Lumps.MossOn(brow, moss), moss, facing: Facing.Eye, roll: chance.Spread(25));
                 }
             }
 

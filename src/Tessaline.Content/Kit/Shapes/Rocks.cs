@@ -43,10 +43,9 @@ public static class Rocks
             var chance = ChanceAt(foot, seed);
             var (rock, bulk) = ((finish ?? Finish.Rock).Shaded(chance.Range(0.72f, 1)), Cbrt(Abs(size.X * size.Y * size.Z)));
             var brows = mesh.AddLump(foot, size, rock with { Grain = 0.6f + bulk * 1.3f }, chance, detail, gloom: -0.35f);
-            // The moss sits on the shoulder's facet, raised by a third of its height so that the face does not swallow it.
             var moss = Sqrt(bulk) * 0.12f;
             return mesh.Each(brows.Where(_ => chance.Value < 0.45f * detail), brow =>
-                mesh.Sprig(Sketches.Moss, brow + Up * moss * 0.3f, moss, facing: Facing.Eye, roll: chance.Spread(20)));
+                mesh.Sprig(Sketches.Moss, Lumps.MossOn(brow, moss), moss, facing: Facing.Eye, roll: chance.Spread(20)));
         }
 
         /// <summary>

@@ -194,12 +194,15 @@ public static partial class LakeScene
         }
     }
 
+    private static readonly Finish DoorRound = Finish.Rock with { Color = Palette.Stone.Mix(Palette.Slate, 0.45f), Grain = 0.8f };
+
     private static void AddBeachDoor(Entity root, LakeScenario story)
     {
         var away = AwayFromTheBeachDoor;
         story.BeachDoor = root.Prop<Door>("BeachDoor", BeachDoorPlace, body =>
             {
-                body.AddModel("Frame", new Mesh().Hoop(default, 1.1f, 0.16f, Finish.Rock), Up * 1.1f).Turned(pitch: 90);
+                // The round it swings in is a dark, worn stone, so that the lacquer reads against it and not against a pale band.
+                body.AddModel("Frame", new Mesh().Hoop(default, 1.1f, 0.16f, DoorRound), Up * 1.1f).Turned(pitch: 90);
                 // The leaf swings on an upright pin through its middle, so that an open door stands edge-on in its round.
                 // What the open door shows, just behind its leaf and in its plane, so that a closed leaf hides it from every side.
                 body.AddChild("Beyond", new(0, 1.1f, -0.15f)).Turned(yaw: 180).AddCard("Vista", new(Vista, 2.1f) { Facing = Facing.Fixed });

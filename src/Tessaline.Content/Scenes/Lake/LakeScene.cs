@@ -183,27 +183,61 @@ public static partial class LakeScene
     /// <summary>
     /// The gate's round: a broad band of dressed stone with its edges eased, set a hand's breadth proud of the rock, in thirteen
     /// wedged blocks whose joints are drawn in ink, the thirteenth standing as the key at its crown. From the lake it fills much of
-    /// the view, so it is cut finely enough that its edges read as a circle.
+    /// the view, so it is cut finely enough that its edges read as a circle. No two blocks were cut from the same bed: each has a
+    /// tone of its own, pale where frost has bleached the crown and darker toward the foot, where the thaw's water runs down, and
+    /// the passage's shadow darkens the inner wall and the face's inner edge.
     /// </summary>
     private static Mesh GateRound(Finish stone, Vector3 away, Vector3 aside, float detail)
     {
         const float Inner = GateRadius * 0.92f, Outer = GateRadius + 0.12f, Front = -0.14f, Back = 0.3f, Ease = 0.04f;
+        const int Blocks = 13;
         // Across the band from the passage's wall, over its face, to the back of its outer edge.
         (float Radius, float Depth)[] profile = [(Inner, Back), (Inner, Front + Ease), (Inner + Ease, Front), (Outer - Ease, Front),
             (Outer, Front + Ease), (Outer, Back)];
         Vector3 Round(float u, float radius) => GateRing + (aside * MathF.Sin(u * Tau) + Up * MathF.Cos(u * Tau)) * radius;
-        var round = new Mesh().Surface(Detailed(56, detail, 20), profile.Length - 1, (u, v) =>
+
+        // Whole, each block is cut apart from its neighbours by a sliver at its joints, so that its tone ends at the joint's ink;
+        // seen small, the round is cut evenly and the tones run into each other over a side.
+        var (perBlock, sliver) = (Detailed(4, detail), 0.002f);
+        var whole = detail >= 1;
+        var columns = whole ? Blocks * (perBlock + 1) : Detailed(56, detail, 20);
+        float Turn(int i)
         {
-            var (radius, depth) = profile[(int)MathF.Round(v * (profile.Length - 1))];
-            return Round(u, radius) + away * depth;
-        }, stone with { Contour = 0.8f });
+            if (!whole) return i / (float)columns;
+            var (block, step) = (i / (perBlock + 1), i % (perBlock + 1));
+            var from = (block - 0.5f) / Blocks + sliver;
+            return from + step * (1f / Blocks - 2 * sliver) / perBlock;
+        }
+
+        var chance = ChanceAt(GateRing, 13);
+        var tones = Enumerable.Range(0, Blocks).Select(block => block == 0 ? 1.08f : chance.Range(0.84f, 1.06f)).ToArray();
+        // How much of the passage's shadow each ring of the profile takes: the inner wall most, the face's inner edge a little.
+        float[] shadow = [0.45f, 0.38f, 0.12f, 0, 0.05f, 0.1f];
+        var rows = profile.Length - 1;
+        var round = new Mesh().Grid(columns, rows, (i, j) =>
+        {
+            var (radius, depth) = profile[j];
+            return Round(Turn(i), radius) + away * depth;
+        }, stone with { Contour = 0.8f, Grain = 1.6f }, (u, v, corner) =>
+        {
+            var (column, ring) = ((int)MathF.Round(u * columns), (int)MathF.Round(v * rows));
+            var turn = Turn(column);
+            var block = (int)MathF.Round(turn * Blocks + Blocks) % Blocks;
+            // The wash pools a little along each joint.
+            var atJoint = whole && column % (perBlock + 1) is 0 || whole && column % (perBlock + 1) == perBlock;
+            // From the foot, 0, to the crown, 1.
+            var height = (MathF.Cos(turn * Tau) + 1) / 2;
+            var frost = ring is 2 or 3 ? 0.22f * Maths.SmoothStep(0.7f, 1, height) : 0;
+            var color = (corner.Color * tones[block] * (atJoint ? 0.9f : 1)).Mix(Palette.Paper, frost)
+                .Mix(Palette.Slate, 0.3f * Maths.SmoothStep(0.45f, 0, height) + shadow[ring]);
+            return corner with { Color = color };
+        });
 
         // The joints between the blocks, on the face and a little in front of it, so that the ink lies on the stone.
-        const int Blocks = 13;
         foreach (var joint in Middles(Blocks))
         {
-            round.Line([Round(joint, Inner + Ease) + away * (Front - 0.01f), Round(joint, Outer - Ease) + away * (Front - 0.01f)], 0.016f,
-                Palette.Ink.WithAlpha(0.55f));
+            round.Line([Round(joint, Inner + Ease) + away * (Front - 0.01f), Round(joint, Outer - Ease) + away * (Front - 0.01f)], 0.02f,
+                Palette.Ink.WithAlpha(0.7f));
         }
 
         return round;

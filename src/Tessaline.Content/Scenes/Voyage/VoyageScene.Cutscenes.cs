@@ -68,12 +68,14 @@ public static partial class VoyageScene
             .Cue(9, script.SetBeachPoolStreamsToHiddenIdle)
             .Cue(9, script.SetLighthouseToHiddenIdle)
             .Cue(9, script.SetDoorPortalBlackToHiddenIdle)
+            // The open sea's skies come in behind the eye as it turns from the winter shore, so that the Spring Island's pink is
+            // there ahead while the page that names it is read, and the sea that the turn sweeps over is never under bare paper.
+            .Cue(9, script.SetSpringIslandSkyVisible)
+            .Cue(9, script.SetFlyingFishLateralSkiesToVisibleLoop)
             .Cue(9.5f, script.PlayCosmicTurtleRandomGoodyeSound)
             .Cue(10, script.SetWindStripeToFadeInOut)
-            .Cue(11, script.SetFlyingFishLateralSkiesToVisibleLoop)
             .Cue(11, script.SetFlyingFishOceanToVisibleLoop)
             .Cue(12, script.SetFlyingFishWavesVisible)
-            .Cue(12.5f, script.SetSpringIslandSkyVisible)
             .Cue(13, script.SetFlyingFishActorToActing)
             .Cue(13, script.HoldForTheSpringIsland)
             .Cue(13.5f, script.StartMagicAudioSource)
