@@ -116,6 +116,31 @@ public sealed class MixerTests : IDisposable
     }
 
     [Fact]
+    public void The_samples_of_a_scene_that_is_left_are_freed_once_the_last_voice_playing_them_has_died_away()
+    {
+        var loop = new Sound("long loop to leave", 3, (samples, _) => samples.Span.Fill(0.3f));
+        game.Enter(() => Play(loop));
+        Listen(steps: 5);
+        var kept = mixer.SampleBytes;
+        Assert.Equal(2 * loop.SampleCount, kept);
+
+        // The scene is left: the loop fades out from where it was, and only then are its samples given back.
+        game.Enter(() => { }, "Silent");
+        Assert.Equal(kept, mixer.SampleBytes);
+        heard.Clear();
+        Listen(steps: 10);
+        Assert.InRange(heard[0].X, 0.2f, 1);
+        Assert.Equal(0, mixer.SampleBytes);
+
+        // Played again, it is made again and heard as before.
+        game.Enter(() => Play(loop), "Again");
+        heard.Clear();
+        Listen(steps: 5);
+        Assert.Equal(kept, mixer.SampleBytes);
+        Assert.InRange(heard[^1].X, 0.2f, 1);
+    }
+
+    [Fact]
     public void Long_loops_that_a_scene_starts_together_are_made_only_a_few_at_a_time()
     {
         game.World.Audio.Output = mixer = new(isLive: true);

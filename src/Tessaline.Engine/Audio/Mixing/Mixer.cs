@@ -69,6 +69,7 @@ public sealed class Mixer(bool isLive = true) : IAudioOutput
         }
 
         var lateness = isLive && source.Group == MixerGroup.Music ? MusicLateness(source) : 0;
+        samples.Hold();
         voices.Add(new(source, samples, source.Position + lateness));
     }
 
@@ -98,6 +99,13 @@ public sealed class Mixer(bool isLive = true) : IAudioOutput
         heardVolume = target;
     }
 
+    /// <summary>Whether a voice has ended; if so, it lets go of what it played.</summary>
+    private static bool Ended(Voice voice)
+    {
+        if (voice.HasEnded) voice.Samples.Release();
+        return voice.HasEnded;
+    }
+
     private void MixBlock()
     {
         Array.Clear(block);
@@ -105,7 +113,7 @@ public sealed class Mixer(bool isLive = true) : IAudioOutput
         lock (gate)
         {
             foreach (var voice in voices) voice.MixInto(block, send);
-            voices.RemoveAll(voice => voice.HasEnded);
+            voices.RemoveAll(Ended);
             samplesMixed += Block;
         }
 

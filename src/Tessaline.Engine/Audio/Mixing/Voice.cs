@@ -24,6 +24,9 @@ internal sealed class Voice(AudioSource source, Samples samples, double cursor)
 
     public AudioSource Source => source;
 
+    /// <summary>What it plays, which it holds until it has ended.</summary>
+    public Samples Samples => samples;
+
     /// <summary>False once its source has been stopped or started anew.</summary>
     public bool IsCurrent => source.Take == take;
 
