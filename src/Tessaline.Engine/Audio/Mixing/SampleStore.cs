@@ -116,6 +116,21 @@ internal sealed class SampleStore
     private const int LongSamples = Sound.SampleRate * 4;
     private readonly SemaphoreSlim longHurried = new(2);
 
+    /// <summary>The long loops heard since they were made, and the step at which each was last heard.</summary>
+    private readonly Dictionary<Sound, long> lastHeard = [];
+
+    /// <summary>
+    /// The sounds played through once, which are kept: one played again after it was let go would begin late by as long as it
+    /// takes to make, where a loop keeps its time while it is made and only its first moments, as it fades in, go unheard.
+    /// </summary>
+    private readonly HashSet<Sound> playedThrough = [];
+
+    /// <summary>The sounds let go for being long unheard, which are made again only when they are played.</summary>
+    private readonly HashSet<Sound> letGo = [];
+
+    /// <summary>How many sounds have been let go for being long unheard since the store began.</summary>
+    public int LetGoCount { get; private set; }
+
     /// <summary>Sounds let go whose samples a voice may still be playing.</summary>
     private readonly List<Samples> leaving = [];
 
@@ -143,13 +158,42 @@ internal sealed class SampleStore
         (scene, newestSource) = (now, newest);
 
         // Short sounds first: they answer taps, and are done in no time.
-        foreach (var sound in wanted.Except(known.Keys).OrderBy(sound => sound.SampleCount)) Queue(Add(sound));
+        foreach (var sound in wanted.Except(known.Keys).Except(letGo).OrderBy(sound => sound.SampleCount)) Queue(Add(sound));
+    }
+
+    /// <summary>
+    /// Notes which sounds are <paramref name="heard"/> at this step, and lets go of the long loops that were heard once and have not
+    /// been for <see cref="Mixer.StepsUnheard"/>: the voices still dying away keep what they play.
+    /// </summary>
+    public void LetGoUnheard(long step, HashSet<Sound> heard)
+    {
+        foreach (var sound in heard)
+        {
+            if (lastHeard.ContainsKey(sound)) lastHeard[sound] = step;
+        }
+
+        foreach (var (sound, at) in lastHeard)
+        {
+            if (heard.Contains(sound) || step - at < Mixer.StepsUnheard || playedThrough.Contains(sound)) continue;
+            lastHeard.Remove(sound);
+            if (known.TryGetValue(sound, out var samples)) LetGo(sound, samples);
+            letGo.Add(sound);
+            LetGoCount++;
+        }
+    }
+
+    /// <summary>Notes that a voice begins to play a sound at this step, as a loop or through once.</summary>
+    public void NoteHeard(Sound sound, long step, bool loops)
+    {
+        if (!loops) playedThrough.Add(sound);
+        else if (sound.SampleCount >= LongSamples && known.ContainsKey(sound)) lastHeard[sound] = step;
     }
 
     /// <summary>The samples of a sound that is needed now, and so does not wait for its turn.</summary>
     public Samples Hurry(Sound clip)
     {
         var sound = clip.Unscaled;
+        letGo.Remove(sound);
         var samples = known.GetValueOrDefault(sound) ?? Add(sound);
         if (samples.Ready is not null) return samples;
         var make = Counted(samples.Wait);
@@ -219,6 +263,9 @@ internal sealed class SampleStore
     private void DropAllBut(HashSet<Sound> wanted)
     {
         leaving.RemoveAll(samples => samples.Ready is { Bytes: 0 });
+        lastHeard.Clear();
+        playedThrough.Clear();
+        letGo.Clear();
         foreach (var (sound, samples) in known)
         {
             if (!wanted.Contains(sound)) LetGo(sound, samples);
