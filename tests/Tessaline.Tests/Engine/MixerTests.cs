@@ -116,6 +116,31 @@ public sealed class MixerTests : IDisposable
     }
 
     [Fact]
+    public void The_samples_of_a_scene_that_is_left_are_freed_once_the_last_voice_playing_them_has_died_away()
+    {
+        var loop = new Sound("long loop to leave", 3, (samples, _) => samples.Span.Fill(0.3f));
+        game.Enter(() => Play(loop));
+        Listen(steps: 5);
+        var kept = mixer.SampleBytes;
+        Assert.Equal(2 * loop.SampleCount, kept);
+
+        // The scene is left: the loop fades out from where it was, and only then are its samples given back.
+        game.Enter(() => { }, "Silent");
+        Assert.Equal(kept, mixer.SampleBytes);
+        heard.Clear();
+        Listen(steps: 10);
+        Assert.InRange(heard[0].X, 0.2f, 1);
+        Assert.Equal(0, mixer.SampleBytes);
+
+        // Played again, it is made again and heard as before.
+        game.Enter(() => Play(loop), "Again");
+        heard.Clear();
+        Listen(steps: 5);
+        Assert.Equal(kept, mixer.SampleBytes);
+        Assert.InRange(heard[^1].X, 0.2f, 1);
+    }
+
+    [Fact]
     public void Long_loops_that_a_scene_starts_together_are_made_only_a_few_at_a_time()
     {
         game.World.Audio.Output = mixer = new(isLive: true);
@@ -145,7 +170,45 @@ public sealed class MixerTests : IDisposable
     }
 
     [Fact]
-    public void Steps_in_which_nothing_changes_allocate_nothing_while_sounds_play_and_after_one_stops()
+    public void A_long_loop_heard_and_then_silent_for_long_is_let_go_and_made_again_when_it_plays_once_more()
+    {
+        var renders = new Dictionary<string, int>();
+        Sound Long(string name) => new(name, 5, (samples, _) =>
+        {
+            lock (renders) renders[name] = renders.GetValueOrDefault(name) + 1;
+            samples.Span.Fill(0.2f);
+        });
+
+        var (stopped, lasting) = (Play(Long("stopped")), Play(Long("lasting")));
+        var (ahead, once, tap) = (Play(Long("made ahead")), Play(Long("played through")), Play(Tone(300, 0.2f)));
+        (ahead.PlayOnActivate, ahead.Loop, once.Loop, tap.Loop) = (false, false, false, false);
+        ahead.Stop();
+        Listen(steps: 30);
+        stopped.Stop();
+        tap.Stop();
+
+        // The short tap, the loop heard all along, the long sound played through once, which would come late were it made again,
+        // and the sound made ahead and never heard yet are all kept.
+        Listen(steps: Mixer.StepsUnheard + 2 * World.StepsPerSecond);
+        Assert.Equal(1, mixer.SoundsLetGo);
+        Assert.True(SpinWait.SpinUntil(() => { lock (renders) return renders.ContainsKey("made ahead"); }, TimeSpan.FromSeconds(60)));
+
+        heard.Clear();
+        stopped.Play();
+        ahead.Play();
+        Listen(steps: 10);
+        lock (renders)
+        {
+            Assert.Equal(new Dictionary<string, int> { ["stopped"] = 2, ["lasting"] = 1, ["made ahead"] = 1, ["played through"] = 1 }, renders);
+        }
+
+        // Made again, it is heard from its beginning: the three loud sounds together, through the limiter.
+        var least = heard.Skip(3 * Sound.SamplesPerStep).Min(sample => sample.X);
+        Assert.True(least > 0.5f, $"{least}");
+    }
+
+    [Fact]
+    public void Steps_in_which_nothing_changes_allocate_nothing_while_sounds_play_and_fall_silent()
     {
         var (playing, stopped) = (Play(new("long loop", 5, (samples, _) => samples.Span.Fill(0.1f))), Play(Tone(200, 0.1f)));
         Listen(steps: 2 * World.StepsPerSecond);

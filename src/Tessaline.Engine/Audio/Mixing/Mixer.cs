@@ -9,6 +9,12 @@ public sealed class Mixer(bool isLive = true) : IAudioOutput
 {
     public const int MaxVoices = 64;
 
+    /// <summary>
+    /// A long loop that has been heard, and then not for this many steps, is let go, as the storm's drums once the sky is reached:
+    /// should it be played again, it is made again. Sounds not heard yet are kept, as they were made ahead to be heard on time.
+    /// </summary>
+    public const int StepsUnheard = World.StepsPerSecond * 30;
+
     /// <summary>The samples mixed at a time. Volumes are ramped from one block to the next.</summary>
     internal const int Block = Sound.SamplesPerStep / 3;
 
@@ -19,6 +25,7 @@ public sealed class Mixer(bool isLive = true) : IAudioOutput
     private readonly Lock gate = new();
     private readonly List<Voice> voices = [];
     private readonly SampleStore store = new();
+    private readonly HashSet<Sound> heard = [];
     private readonly Reverb reverb = new();
     private readonly Limiter limiter = new();
     private readonly Vector2[] block = new Vector2[Block];
@@ -44,7 +51,23 @@ public sealed class Mixer(bool isLive = true) : IAudioOutput
 
             foreach (var voice in voices) voice.Follow(mix, listener);
             volume = world.Audio.Volume;
+            if (world.Frame % World.StepsPerSecond == 0) LetGoUnheard(world);
         }
+    }
+
+    /// <summary>How many long loops have been let go for being long unheard since this mixer began.</summary>
+    public int SoundsLetGo => store.LetGoCount;
+
+    /// <summary>Hands the store what is heard now, so that it lets go of the long loops that have fallen silent for good.</summary>
+    private void LetGoUnheard(World world)
+    {
+        heard.Clear();
+        foreach (var voice in voices)
+        {
+            if (voice is { IsCurrent: true, HasEnded: false }) heard.Add(voice.Sound);
+        }
+
+        store.LetGoUnheard(world.Frame, heard);
     }
 
     /// <summary>Fills the span with the next samples, left and right in turn, at <see cref="Sound.SampleRate"/>.</summary>
@@ -61,6 +84,7 @@ public sealed class Mixer(bool isLive = true) : IAudioOutput
     {
         source.VoicedTake = source.Take;
         var samples = store.Hurry(source.Clip!);
+        store.NoteHeard(source.Clip!.Unscaled, source.World.Frame, source.Loop);
         if (!isLive) samples.Wait();
 
         if (voices.Count(voice => !voice.IsReleased) >= MaxVoices)
@@ -69,6 +93,7 @@ public sealed class Mixer(bool isLive = true) : IAudioOutput
         }
 
         var lateness = isLive && source.Group == MixerGroup.Music ? MusicLateness(source) : 0;
+        samples.Hold();
         voices.Add(new(source, samples, source.Position + lateness));
     }
 
@@ -98,6 +123,13 @@ public sealed class Mixer(bool isLive = true) : IAudioOutput
         heardVolume = target;
     }
 
+    /// <summary>Whether a voice has ended; if so, it lets go of what it played.</summary>
+    private static bool Ended(Voice voice)
+    {
+        if (voice.HasEnded) voice.Samples.Release();
+        return voice.HasEnded;
+    }
+
     private void MixBlock()
     {
         Array.Clear(block);
@@ -105,7 +137,7 @@ public sealed class Mixer(bool isLive = true) : IAudioOutput
         lock (gate)
         {
             foreach (var voice in voices) voice.MixInto(block, send);
-            voices.RemoveAll(voice => voice.HasEnded);
+            voices.RemoveAll(Ended);
             samplesMixed += Block;
         }
 

@@ -2,28 +2,57 @@ using System.Collections.Concurrent;
 
 namespace Tessaline.Engine;
 
-/// <summary>A sound's samples, made by whichever thread first waits for them.</summary>
+/// <summary>
+/// A sound's samples, made by whichever thread first waits for them, and held by the store while its scene may play them and by
+/// each voice that plays them: the last to let go frees them, even while they are still being made.
+/// </summary>
 internal sealed class Samples(Func<Pcm> render)
 {
     private readonly Lazy<Pcm> data = new(render);
+    private readonly Lock gate = new();
+    private int holders = 1;
 
     public Pcm? Ready => data.IsValueCreated ? data.Value : null;
 
-    /// <summary>Set when its scene was left before its turn came.</summary>
+    /// <summary>Set when its scene was left, or it was let go, before its turn came.</summary>
     public bool IsDropped { get; set; }
 
-    public void Wait() => _ = data.Value;
+    public void Wait()
+    {
+        var made = data.Value;
+        lock (gate)
+        {
+            if (holders == 0) made.Free();
+        }
+    }
+
+    /// <summary>Holds them for a voice. Only what is held already can be held again.</summary>
+    public void Hold()
+    {
+        lock (gate) holders++;
+    }
+
+    /// <summary>Lets go of them for the store or for a voice; the last to let go frees them.</summary>
+    public void Release()
+    {
+        lock (gate)
+        {
+            if (--holders == 0 && data.IsValueCreated) data.Value.Free();
+        }
+    }
 }
 
 /// <summary>
 /// Samples kept in 16 bits, as whole steps of a 32767th of the sound's own loudest: half the room of floats. What the rounding
 /// changes lies 96 dB below the sound's peak, where nothing is heard. The silence that a sound ends in, a note's room to ring out
-/// or a loop's quiet bars, is not kept: it reads as nothing, as it was.
+/// or a loop's quiet bars, is not kept: it reads as nothing, as it was. They lie outside the collector's heap, so that samples let
+/// go are given back at once rather than left as garbage until a full collection; those that nothing frees go when collected.
 /// </summary>
-internal sealed class Pcm
+internal sealed unsafe class Pcm
 {
-    private readonly short[] steps;
     private readonly float step;
+    private short* steps;
+    private int sounded;
 
     public Pcm(ReadOnlySpan<float> samples)
     {
@@ -31,23 +60,40 @@ internal sealed class Pcm
         foreach (var sample in samples) loudest = MathF.Max(loudest, MathF.Abs(sample));
         step = loudest / short.MaxValue;
         var scale = loudest > 0 ? short.MaxValue / loudest : 0;
-        var sounded = samples.Length;
+        sounded = samples.Length;
         while (sounded > 0 && MathF.Round(samples[sounded - 1] * scale) == 0) sounded--;
-        steps = new short[sounded];
+        if (sounded > 0) steps = (short*)PassingRoom.Take((long)sounded * sizeof(short));
         for (var i = 0; i < sounded; i++) steps[i] = (short)MathF.Round(samples[i] * scale);
-        Length = samples.Length;
+        (Length, Bytes) = (samples.Length, (long)sounded * sizeof(short));
+        if (sounded == 0) GC.SuppressFinalize(this);
     }
 
-    private Pcm(int length) => (steps, Length) = ([], length);
+    private Pcm(int length)
+    {
+        Length = length;
+        GC.SuppressFinalize(this);
+    }
+
+    ~Pcm() => Free();
 
     public int Length { get; }
 
-    /// <summary>What its samples take.</summary>
-    public long Bytes => steps.Length * sizeof(short);
+    /// <summary>What its samples take, until they are freed.</summary>
+    public long Bytes { get; private set; }
 
     public static Pcm Silent(int length) => new(length);
 
-    public float this[int index] => index < steps.Length ? steps[index] * step : 0;
+    public float this[int index] => index < sounded ? steps[index] * step : 0;
+
+    /// <summary>Gives its samples back: only the last holder does, once no voice reads them. Freed again, it does nothing.</summary>
+    public void Free()
+    {
+        var freed = (nint)steps;
+        steps = null;
+        (sounded, Bytes) = (0, 0);
+        if (freed != 0) PassingRoom.Free(freed);
+        GC.SuppressFinalize(this);
+    }
 }
 
 /// <summary>
@@ -70,8 +116,33 @@ internal sealed class SampleStore
     private const int LongSamples = Sound.SampleRate * 4;
     private readonly SemaphoreSlim longHurried = new(2);
 
-    /// <summary>What the samples made and still kept take, in bytes.</summary>
-    public long Bytes => known.Values.Sum(samples => samples.Ready?.Bytes ?? 0);
+    /// <summary>The long loops heard since they were made, and the step at which each was last heard.</summary>
+    private readonly Dictionary<Sound, long> lastHeard = [];
+
+    /// <summary>
+    /// The sounds played through once, which are kept: one played again after it was let go would begin late by as long as it
+    /// takes to make, where a loop keeps its time while it is made and only its first moments, as it fades in, go unheard.
+    /// </summary>
+    private readonly HashSet<Sound> playedThrough = [];
+
+    /// <summary>The sounds let go for being long unheard, which are made again only when they are played.</summary>
+    private readonly HashSet<Sound> letGo = [];
+
+    /// <summary>How many sounds have been let go for being long unheard since the store began.</summary>
+    public int LetGoCount { get; private set; }
+
+    /// <summary>Sounds let go whose samples a voice may still be playing.</summary>
+    private readonly List<Samples> leaving = [];
+
+    /// <summary>What the samples made and not yet freed take, in bytes: those kept, and those that voices still play.</summary>
+    public long Bytes
+    {
+        get
+        {
+            leaving.RemoveAll(samples => samples.Ready is { Bytes: 0 });
+            return known.Values.Concat(leaving).Sum(samples => samples.Ready?.Bytes ?? 0);
+        }
+    }
 
     public void Follow(World world)
     {
@@ -87,13 +158,42 @@ internal sealed class SampleStore
         (scene, newestSource) = (now, newest);
 
         // Short sounds first: they answer taps, and are done in no time.
-        foreach (var sound in wanted.Except(known.Keys).OrderBy(sound => sound.SampleCount)) Queue(Add(sound));
+        foreach (var sound in wanted.Except(known.Keys).Except(letGo).OrderBy(sound => sound.SampleCount)) Queue(Add(sound));
+    }
+
+    /// <summary>
+    /// Notes which sounds are <paramref name="heard"/> at this step, and lets go of the long loops that were heard once and have not
+    /// been for <see cref="Mixer.StepsUnheard"/>: the voices still dying away keep what they play.
+    /// </summary>
+    public void LetGoUnheard(long step, HashSet<Sound> heard)
+    {
+        foreach (var sound in heard)
+        {
+            if (lastHeard.ContainsKey(sound)) lastHeard[sound] = step;
+        }
+
+        foreach (var (sound, at) in lastHeard)
+        {
+            if (heard.Contains(sound) || step - at < Mixer.StepsUnheard || playedThrough.Contains(sound)) continue;
+            lastHeard.Remove(sound);
+            if (known.TryGetValue(sound, out var samples)) LetGo(sound, samples);
+            letGo.Add(sound);
+            LetGoCount++;
+        }
+    }
+
+    /// <summary>Notes that a voice begins to play a sound at this step, as a loop or through once.</summary>
+    public void NoteHeard(Sound sound, long step, bool loops)
+    {
+        if (!loops) playedThrough.Add(sound);
+        else if (sound.SampleCount >= LongSamples && known.ContainsKey(sound)) lastHeard[sound] = step;
     }
 
     /// <summary>The samples of a sound that is needed now, and so does not wait for its turn.</summary>
     public Samples Hurry(Sound clip)
     {
         var sound = clip.Unscaled;
+        letGo.Remove(sound);
         var samples = known.GetValueOrDefault(sound) ?? Add(sound);
         if (samples.Ready is not null) return samples;
         var make = Counted(samples.Wait);
@@ -162,9 +262,22 @@ internal sealed class SampleStore
 
     private void DropAllBut(HashSet<Sound> wanted)
     {
+        leaving.RemoveAll(samples => samples.Ready is { Bytes: 0 });
+        lastHeard.Clear();
+        playedThrough.Clear();
+        letGo.Clear();
         foreach (var (sound, samples) in known)
         {
-            if (!wanted.Contains(sound)) samples.IsDropped = known.Remove(sound);
+            if (!wanted.Contains(sound)) LetGo(sound, samples);
         }
+    }
+
+    /// <summary>Forgets a sound: one not begun is not made, and its samples are freed once no voice plays them.</summary>
+    private void LetGo(Sound sound, Samples samples)
+    {
+        known.Remove(sound);
+        samples.IsDropped = true;
+        samples.Release();
+        if (samples.Ready is { Bytes: > 0 }) leaving.Add(samples);
     }
 }

@@ -24,6 +24,12 @@ internal sealed class Voice(AudioSource source, Samples samples, double cursor)
 
     public AudioSource Source => source;
 
+    /// <summary>What it plays, which it holds until it has ended.</summary>
+    public Samples Samples => samples;
+
+    /// <summary>The sound whose samples it plays, whatever its source plays next.</summary>
+    public Sound Sound { get; } = source.Clip!.Unscaled;
+
     /// <summary>False once its source has been stopped or started anew.</summary>
     public bool IsCurrent => source.Take == take;
 
