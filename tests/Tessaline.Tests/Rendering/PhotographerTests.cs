@@ -868,8 +868,9 @@ public sealed class PhotographerTests
         Sweep(2);
         Assert.Equal(leafBytes, Waiting(bytes => bytes == leafBytes));
         Sweep(1);
+        // A quarter as fine is a sixteenth of the pixels, but for the border that a print on the interface's sheets is painted in.
         var standIn = Waiting(bytes => bytes is > 0 and < 12 * 1024 * 1024 && bytes != leafBytes);
-        Assert.InRange(standIn, 1, leafBytes / 12);
+        Assert.InRange(standIn, 1, leafBytes / 8);
         Sweep(3);
         Thread.Sleep(200);
         Assert.Equal(standIn, photographer.PictureBytes.Waiting);
@@ -887,13 +888,14 @@ public sealed class PhotographerTests
 
         gate.Set();
         var painted = Stopwatch.StartNew();
-        while (photographer.PictureBytes.Uploaded < shown + leafBytes && painted.Elapsed.TotalSeconds < 10)
+        while (photographer.PictureBytes.Waiting > standIn && painted.Elapsed.TotalSeconds < 10)
         {
             Thread.Sleep(10);
             photographer.Draw(test.World);
         }
 
-        Assert.InRange(photographer.PictureBytes.Uploaded, shown + leafBytes, long.MaxValue);
+        // The leaf's own print has gone to the graphics card; only the stand-in's waits, until a sweep lets it go.
+        Assert.Equal(standIn, photographer.PictureBytes.Waiting);
     }
 
     [Fact]
