@@ -8,7 +8,8 @@ namespace Tessaline.Desktop;
 /// Draws the interface over the world. It waits for the pictures that it shows, so that a text never blinks; those of panels
 /// that are closed, and of all that a plain colour hides, are painted ahead, so that they neither hold up a picture nor come late;
 /// but a panel that stays closed for long gives back what its pictures took, keeping prints a quarter as fine that stand in for
-/// them while they are painted again as it opens.
+/// them while they are painted again as it opens. The small prints share the sheets of an atlas, so that a panel of many
+/// pictures goes in a few draws and not one for each.
 /// </summary>
 internal sealed class CanvasPainter(GL gl)
 {
@@ -39,6 +40,9 @@ internal sealed class CanvasPainter(GL gl)
 
     /// <summary>Whether each quad seen is drawn no smaller than its print, in order from the first seen.</summary>
     private readonly List<bool> enlarged = [];
+
+    /// <summary>Where the print of each quad seen is found, in order from the first seen; null if it could not be painted.</summary>
+    private readonly List<Placement?> placements = [];
     private readonly List<MarkCorner> corners = [];
 
     /// <summary>Where the quads of each quad of the canvas begin in <see cref="corners"/>, and where the last one ends.</summary>
@@ -49,7 +53,11 @@ internal sealed class CanvasPainter(GL gl)
     /// <summary>The first of <see cref="quads"/> that is seen: the last that hides the whole screen, or the first of all.</summary>
     private int firstSeen;
 
-    public PictureStore Pictures { get; } = new(gl);
+    /// <summary>
+    /// The interface's prints, the small ones on sheets a quarter the size of the world's: a menu's pictures fill some megabytes
+    /// of them, and a sheet holds whatever texels it has room for, filled or not.
+    /// </summary>
+    public PictureStore Pictures { get; } = new(gl, sharesSheets: true, sheetSize: PictureAtlas.LargestWidth);
 
     /// <summary>Finds what the canvases show. True if a plain colour hides the whole screen, and with it the world.</summary>
     public bool Gather(World world)
@@ -144,35 +152,41 @@ internal sealed class CanvasPainter(GL gl)
         var isFlatUnder = layers > 0 && seen[^2] is var lower
             && (lower.Picture is null || lower.Color is { R: 0, G: 0, B: 0 } && Pictures.Find(shown[^2], wait: false) is { IsOpaque: true });
         var single = seen[..^layers];
+        placements.Clear();
         for (var i = 0; i < single.Length; i++)
         {
             ref readonly var quad = ref single[i];
             starts.Add(corners.Count / 4);
+            var placement = Pictures.Find(shown[i], wait: true);
+            placements.Add(placement);
+            if (placement is not { Area: var area }) continue;
 
             // A picture shown whole is drawn only where it is painted: a panel or a backdrop is mostly clear.
-            if (quad.Source == Whole && Pictures.Find(shown[i], wait: true)?.InkedDownTo(int.MaxValue) is { } bands)
+            if (quad.Source == Whole && placement.Value.InkedDownTo(int.MaxValue) is { } bands)
             {
                 foreach (var band in bands)
                 {
                     var (topLeft, topRight, bottomRight, bottomLeft) = band.Corners;
-                    Add(quad, [bottomLeft, bottomRight, topRight, topLeft], world.ScreenSize);
+                    Add(quad, [bottomLeft, bottomRight, topRight, topLeft], area, world.ScreenSize);
                 }
 
                 continue;
             }
 
-            AddWhole(quad, world.ScreenSize);
+            AddWhole(quad, area, world.ScreenSize);
         }
 
         starts.Add(corners.Count / 4);
-        if (layers > 0) AddWhole(seen[^2], world.ScreenSize);
+        if (layers > 0) AddWhole(seen[^2], Placement.All, world.ScreenSize);
         program.Use();
         stream.Fill(CollectionsMarshal.AsSpan(corners));
+
+        // Quads in a row that read the same texture in the same manner, as prints on one sheet of the atlas, go in one draw.
         for (int first = 0, end = 1; first < single.Length; end++)
         {
-            var print = shown[first];
-            if (end < single.Length && shown[end] == print && enlarged[end] == enlarged[first]) continue;
-            if (starts[end] > starts[first] && Pictures.Bind(print, wait: true, fullSizeOnly: enlarged[first]))
+            var texture = placements[first]?.Texture;
+            if (end < single.Length && placements[end]?.Texture == texture && enlarged[end] == enlarged[first]) continue;
+            if (starts[end] > starts[first] && Pictures.Bind(shown[first], wait: true, fullSizeOnly: enlarged[first]))
             {
                 gl.BindSampler(ShaderProgram.PictureUnit, enlarged[first] ? enlarging : 0);
                 stream.Draw(starts[first], starts[end] - starts[first]);
@@ -210,16 +224,22 @@ internal sealed class CanvasPainter(GL gl)
         quad.Source == Whole && quad.Across.Y == 0 && quad.Up.X == 0 && quad.Across.X > 0 && quad.Up.Y > 0
         && quad.Corner.X <= 0 && quad.Corner.Y <= 0 && quad.Corner.X + quad.Across.X >= screen.X && quad.Corner.Y + quad.Up.Y >= screen.Y;
 
-    /// <summary>Adds the whole of a quad, over the part of its picture that it shows.</summary>
-    private void AddWhole(in CanvasQuad quad, Vector2 screen)
+    /// <summary>
+    /// Adds the whole of a quad, over the part of its picture that it shows, read from the rectangle of the texture that holds its
+    /// print.
+    /// </summary>
+    private void AddWhole(in CanvasQuad quad, Vector4 area, Vector2 screen)
     {
         foreach (var corner in (ReadOnlySpan<Vector2>)[new(0, 0), new(1, 0), new(1, 1), new(0, 1)])
         {
             var pixel = quad.Corner + quad.Across * corner.X + quad.Up * corner.Y;
             var uv = quad.Source.Min + quad.Source.Size * corner;
-            corners.Add(new(new(pixel / screen * 2 - Vector2.One, 0), new(uv.X, 1 - uv.Y), quad.Color));
+            corners.Add(new(new(pixel / screen * 2 - Vector2.One, 0), Within(area, new(uv.X, 1 - uv.Y)), quad.Color));
         }
     }
+
+    /// <summary>Where a point of a print, from its top left, lies in the rectangle of the texture that holds it.</summary>
+    private static Vector2 Within(Vector4 area, Vector2 point) => new Vector2(area.X, area.Y) + point * new Vector2(area.Z, area.W);
 
     /// <summary>Whether no pixel of the quad spans so much of its print that a smaller size of it would be read.</summary>
     private static bool IsEnlarged(in CanvasQuad quad, Print print)
@@ -231,12 +251,12 @@ internal sealed class CanvasPainter(GL gl)
     }
 
     /// <summary>Adds the part of a quad over some points of its picture, from the picture's top left, in the order of its corners.</summary>
-    private void Add(in CanvasQuad quad, ReadOnlySpan<Vector2> points, Vector2 screen)
+    private void Add(in CanvasQuad quad, ReadOnlySpan<Vector2> points, Vector4 area, Vector2 screen)
     {
         foreach (var point in points)
         {
             var pixel = quad.Corner + quad.Across * point.X + quad.Up * (1 - point.Y);
-            corners.Add(new(new(pixel / screen * 2 - Vector2.One, 0), point, quad.Color));
+            corners.Add(new(new(pixel / screen * 2 - Vector2.One, 0), Within(area, point), quad.Color));
         }
     }
 

@@ -34,8 +34,12 @@ internal readonly record struct Placement(uint Texture, Vector4 Area)
 /// border of its own edge drawn outward, on shelves that run across the sheet, and its smaller sizes are laid at the same place of the
 /// sheet's, so that what is seen of it never takes in its neighbours.
 /// </summary>
-internal sealed class PictureAtlas(GL gl)
+/// <param name="sheetSize">The side of a sheet, in pixels: no less than the widest print.</param>
+internal sealed class PictureAtlas(GL gl, int sheetSize = PictureAtlas.LargestSheet)
 {
+    /// <summary>The side of the world's sheets, which hold the prints of many scenery pictures at once.</summary>
+    public const int LargestSheet = 2048;
+
     /// <summary>How far a print's edge is drawn outward all round.</summary>
     public const int Border = 8;
 
@@ -51,7 +55,7 @@ internal sealed class PictureAtlas(GL gl)
     /// <summary>How many times a sheet is halved for its smaller sizes: the border still parts neighbours at the smallest.</summary>
     public const int Halvings = 3;
 
-    private const int SheetSize = 2048, MostSheets = 6, ClearedRows = 64;
+    private const int MostSheets = 6, ClearedRows = 64;
 
     private readonly List<Sheet?> sheets = [];
 
@@ -84,7 +88,7 @@ internal sealed class PictureAtlas(GL gl)
             if (sheet < 0 && sheets.Count == MostSheets) return null;
             if (sheet < 0) sheets.Add(null);
             sheet = sheet < 0 ? sheets.Count - 1 : sheet;
-            sheets[sheet] = new(NewSheet(), new(SheetSize));
+            sheets[sheet] = new(NewSheet(), new(sheetSize));
             corner = sheets[sheet]!.Shelves.Take(bordered.Bitmap.Width, bordered.Bitmap.Height)!.Value;
         }
 
@@ -95,7 +99,7 @@ internal sealed class PictureAtlas(GL gl)
 
     private Spot SpotAt(int sheet, (int X, int Y) corner, int width, int height)
     {
-        var area = new Vector4(corner.X + Border, corner.Y + Border, width, height) / SheetSize;
+        var area = new Vector4(corner.X + Border, corner.Y + Border, width, height) / sheetSize;
         return new(sheet, corner.X, corner.Y, new(sheets[sheet]!.Texture, area));
     }
 
@@ -133,7 +137,7 @@ internal sealed class PictureAtlas(GL gl)
                 Copy(from, sheet, corner);
                 Free(from);
                 // The print keeps its own size: its border runs out further than the border's width, to a whole multiple of the halvings.
-                var at = new Vector2(corner.X + Border, corner.Y + Border) / SheetSize;
+                var at = new Vector2(corner.X + Border, corner.Y + Border) / sheetSize;
                 var area = from.Placement.Area with { X = at.X, Y = at.Y };
                 var placement = from.Placement with { Texture = sheets[sheet]!.Texture, Area = area };
                 moved.Add((from, new(sheet, corner.X, corner.Y, placement) { Width = from.Width, Height = from.Height }));
@@ -172,7 +176,7 @@ internal sealed class PictureAtlas(GL gl)
     public void Free(Spot spot) => sheets[spot.Sheet]!.Shelves.Give(spot.X, spot.Y);
 
     /// <summary>What the sheets take on the graphics card, with their smaller sizes.</summary>
-    public long Bytes => Sheets * Enumerable.Range(0, Halvings + 1).Sum(level => (long)(SheetSize >> level) * (SheetSize >> level) * 4);
+    public long Bytes => Sheets * Enumerable.Range(0, Halvings + 1).Sum(level => (long)(sheetSize >> level) * (sheetSize >> level) * 4);
 
     /// <summary>How many sheets are held on the graphics card.</summary>
     public int Sheets => sheets.Count(sheet => sheet is not null);
@@ -229,10 +233,10 @@ internal sealed class PictureAtlas(GL gl)
         var texture = gl.NewTexture(ShaderProgram.PictureUnit, GLEnum.Texture2D, GLEnum.ClampToEdge, GLEnum.LinearMipmapLinear);
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMaxLevel, Halvings);
         // Cleared a band at a time, so that a new sheet does not ask for its own size again in zeros.
-        var clear = new byte[SheetSize * ClearedRows * 4];
+        var clear = new byte[sheetSize * ClearedRows * 4];
         for (var level = 0; level <= Halvings; level++)
         {
-            var side = (uint)(SheetSize >> level);
+            var side = (uint)(sheetSize >> level);
             gl.TexImage2D(GLEnum.Texture2D, level, InternalFormat.Rgba8, side, side, 0, GLEnum.Rgba, GLEnum.UnsignedByte, (void*)0);
             for (var row = 0; row < side; row += ClearedRows)
             {

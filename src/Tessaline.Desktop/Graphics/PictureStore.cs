@@ -8,7 +8,8 @@ internal readonly record struct Print(Picture Picture, float Scale = 1);
 
 /// <summary>Textures for prints, which are painted on other threads.</summary>
 /// <param name="sharesSheets">Whether small prints share the sheets of an atlas, rather than each having a texture.</param>
-internal sealed class PictureStore(GL gl, bool sharesSheets = false)
+/// <param name="sheetSize">The side of the atlas's sheets, in pixels.</param>
+internal sealed class PictureStore(GL gl, bool sharesSheets = false, int sheetSize = PictureAtlas.LargestSheet)
 {
     private const float LongestSide = 8192;
 
@@ -26,7 +27,7 @@ internal sealed class PictureStore(GL gl, bool sharesSheets = false)
 
     /// <summary>For each print let go for being long undrawn, one a quarter as fine that stands in for it until it is painted again.</summary>
     private readonly Dictionary<Print, Print> standIns = [];
-    private readonly PictureAtlas? atlas = sharesSheets ? new(gl) : null;
+    private readonly PictureAtlas? atlas = sharesSheets ? new(gl, sheetSize) : null;
 
     /// <summary>
     /// The textures of prints of their own that have been read at their full size alone, and so have no smaller sizes yet: nearly
@@ -239,6 +240,7 @@ internal sealed class PictureStore(GL gl, bool sharesSheets = false)
         // What is no longer foreseen at all is forgotten: were it foreseen again, it would be as something new.
         (resting, restingForeseen) = (restingForeseen, resting);
         restingForeseen.Clear();
+        atlas?.DropEmptySheets();
     }
 
     /// <summary>

@@ -386,6 +386,55 @@ public sealed class PhotographerTests
     }
 
     [Fact]
+    public void ManySmallPicturesOfTheInterface_EachShowsItsOwnColoursTheRightWayUp_AtItsOwnSizeAndSmaller()
+    {
+        using var test = new TestWorld();
+        using var photographer = new Photographer();
+        test.World.ScreenSize = new(320, 180);
+        SKColor[] colours = [SKColors.Red, SKColors.Lime, SKColors.Blue, SKColors.Yellow, SKColors.Magenta, SKColors.Cyan];
+
+        // As the cards of a world's pictures, the top half of each is its colour and the bottom half black. A canvas unit is a
+        // sixth of a pixel here: a row of them is drawn at their prints' own size, and one below at half of it.
+        Picture TopHalf(SKColor colour) => new(32, 32, canvas =>
+        {
+            canvas.Clear(SKColors.Black);
+            canvas.ClipRect(new(0, 0, 32, 16));
+            canvas.Clear(colour);
+        });
+
+        var pictures = colours.Select(TopHalf).ToArray();
+        (float X, float Y, float Size)[] rows = [(-720, 200, 192), (-720, -200, 96)];
+        test.Enter(() =>
+        {
+            var canvas = Canvas.Create("Canvas");
+            canvas.AddFill("Backdrop", new(0.2f, 0.2f, 0.2f));
+            foreach (var (x, y, size) in rows)
+            {
+                for (var i = 0; i < colours.Length; i++)
+                {
+                    canvas.AddImage($"Picture {i} at {size}", pictures[i], size, size).Pinned(Anchor.Center, x + 288 * i, y);
+                }
+            }
+        });
+
+        using var picture = photographer.Capture(test.World);
+        foreach (var (x, y, size) in rows)
+        {
+            for (var i = 0; i < colours.Length; i++)
+            {
+                var (column, row, quarter) = (160 + (int)((x + 288 * i) / 6), 90 - (int)(y / 6), (int)(size / 6 / 4));
+                var (top, bottom) = (picture.GetPixel(column, row - quarter), picture.GetPixel(column, row + quarter));
+                foreach (var (channel, wanted) in new[] { (top.Red, colours[i].Red), (top.Green, colours[i].Green), (top.Blue, colours[i].Blue) })
+                {
+                    Assert.True(wanted > 128 ? channel > 150 : channel < 100, $"picture {i} at {size} shows {top} at its top, not {colours[i]}");
+                }
+
+                Assert.True(bottom is { Red: < 60, Green: < 60, Blue: < 60 }, $"picture {i} at {size} shows {bottom} at its bottom");
+            }
+        }
+    }
+
+    [Fact]
     public void AWallSwayingInAGale_IsWashedAtEveryPixelWhereItsDepthWasLaid()
     {
         using var test = new TestWorld();
@@ -819,8 +868,9 @@ public sealed class PhotographerTests
         Sweep(2);
         Assert.Equal(leafBytes, Waiting(bytes => bytes == leafBytes));
         Sweep(1);
+        // A quarter as fine is a sixteenth of the pixels, but for the border that a print on the interface's sheets is painted in.
         var standIn = Waiting(bytes => bytes is > 0 and < 12 * 1024 * 1024 && bytes != leafBytes);
-        Assert.InRange(standIn, 1, leafBytes / 12);
+        Assert.InRange(standIn, 1, leafBytes / 8);
         Sweep(3);
         Thread.Sleep(200);
         Assert.Equal(standIn, photographer.PictureBytes.Waiting);
@@ -838,13 +888,14 @@ public sealed class PhotographerTests
 
         gate.Set();
         var painted = Stopwatch.StartNew();
-        while (photographer.PictureBytes.Uploaded < shown + leafBytes && painted.Elapsed.TotalSeconds < 10)
+        while (photographer.PictureBytes.Waiting > standIn && painted.Elapsed.TotalSeconds < 10)
         {
             Thread.Sleep(10);
             photographer.Draw(test.World);
         }
 
-        Assert.InRange(photographer.PictureBytes.Uploaded, shown + leafBytes, long.MaxValue);
+        // The leaf's own print has gone to the graphics card; only the stand-in's waits, until a sweep lets it go.
+        Assert.Equal(standIn, photographer.PictureBytes.Waiting);
     }
 
     [Fact]
