@@ -401,6 +401,7 @@ internal sealed partial class Renderer
         markPrograms.LetGo();
         late.Clear();
         ForgetUnderlay();
+        ForgetFrameRoom();
         depths.Forget();
         quads.Forget();
         list.Forget();
@@ -409,6 +410,29 @@ internal sealed partial class Renderer
         pictures.KeepOnly(PicturesOf(world));
         Heaps.Shrink();
         DrawList.Prepare(AllOf<Model>(world).SelectMany(model => model.Mesh.Forms));
+    }
+
+    /// <summary>
+    /// Gives back the room that the last scene's heaviest frame needed for its marks: every frame fills these lists anew, and a
+    /// list keeps the room it once grew to, so the voyage's would otherwise be held through every scene after it.
+    /// </summary>
+    private void ForgetFrameRoom()
+    {
+        Empty(drawn);
+        Empty(drawnSpans);
+        Empty(shown);
+        Empty(shownSpans);
+        Empty(placements);
+        Empty(prints);
+        Empty(enlarged);
+        Empty(halvings);
+        Empty(spans);
+
+        static void Empty<T>(List<T> list)
+        {
+            list.Clear();
+            list.TrimExcess();
+        }
     }
 
     /// <summary>
