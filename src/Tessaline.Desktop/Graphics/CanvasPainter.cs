@@ -70,6 +70,9 @@ internal sealed class CanvasPainter(GL gl)
         firstSeen = Math.Max(cover, 0);
         for (var i = 0; i < firstSeen; i++) Pictures.Foresee(PrintOf(quads[i]), near: true);
         HiddenRows = FindHiddenRows(world.ScreenSize);
+
+        // What shows is painted from now on, beside the world's pictures, which the frame waits for before it comes to the canvas.
+        foreach (ref readonly var quad in CollectionsMarshal.AsSpan(quads)[firstSeen..]) Pictures.Request(PrintOf(quad));
         return cover >= 0;
     }
 

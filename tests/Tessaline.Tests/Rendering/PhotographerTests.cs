@@ -783,6 +783,41 @@ public sealed class PhotographerTests
     }
 
     [Fact]
+    public void TheInterfacesPictures_ArePaintedBesideTheWorldsThatTheFrameWaitsForFirst()
+    {
+        using var test = new TestWorld();
+        using var photographer = new Photographer();
+        using var sealBegun = new ManualResetEventSlim();
+        test.World.ScreenSize = new(320, 180);
+
+        // Each print of the card is finished only once the seal has begun: were the seal asked for after the card, that would be never.
+        var cardGaveUp = false;
+        var cardPicture = new Picture(8, 8, canvas =>
+        {
+            if (!sealBegun.Wait(TimeSpan.FromSeconds(20))) cardGaveUp = true;
+            canvas.Clear(SKColors.Blue);
+        });
+        var sealPicture = new Picture(8, 8, canvas =>
+        {
+            sealBegun.Set();
+            canvas.Clear(SKColors.Red);
+        });
+        var card = new Vector3(0, 0, 5);
+        test.Enter(() =>
+        {
+            new Entity("Eye").Add<Camera>();
+            new Entity("Root").AddCard("Card", new(cardPicture, 2) { Glow = 1 }, card);
+            Canvas.Create("Canvas").AddImage("Seal", sealPicture, 100, 100).Pinned(Anchor.TopLeft, 60, -60);
+        });
+
+        using var shown = photographer.Capture(test.World);
+        Assert.False(cardGaveUp);
+        var at = Camera.Showing!.ToScreen(card);
+        Assert.True(shown.GetPixel((int)at.X, 179 - (int)at.Y) is { Red: < 60, Blue: > 180 });
+        Assert.True(shown.GetPixel(10, 10) is { Red: > 180, Blue: < 60 });
+    }
+
+    [Fact]
     public void WhatAPlainColourHidesIsNotWaitedFor_AndIsThereWhenTheColourLifts()
     {
         using var test = new TestWorld();
