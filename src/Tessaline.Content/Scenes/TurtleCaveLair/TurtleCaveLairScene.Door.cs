@@ -63,7 +63,7 @@ public static partial class TurtleCaveLairScene
             .Plays(CrystalTurtle.State.AppearingTransition, 1.2f, Motion.Bloom(Motion.Body, 0, 1.2f))
             .Otherwise(Motion.Bob("Figure", 0.03f, 3));
         Vector3[] ice = [new(-0.85f, 0, -0.55f), new(0.05f, 0, -0.95f), new(0.9f, 0, -0.45f)];
-        story.IceBlocks = [.. ice.Select((offset, i) => AddIceBlock(root, i, Floor.Under(DoorAt + offset)))];
+        story.IceBlocks = [.. ice.Select((offset, i) => AddIceBlock(root, i, Floor.Under(DoorAt + offset), story.TurtleCaveLairEndCutsceneCrossway.Entity.Position))];
         story.IceBlockBrokenRewardFeedbackEffect = root.AddReward("IceReward", DoorAt + Up, 1.2f);
         story.GoldenPearl = root.Prop<GoldenPearl>("GoldenPearl", PearlAt, body =>
             {
@@ -87,20 +87,23 @@ public static partial class TurtleCaveLairScene
         story.WaterfallAnchor = root.AddChild("WaterfallAside", new(9.5f, 0, 10)).Turned(yaw: 30);
     }
 
-    private static IceBlock AddIceBlock(Entity root, int i, Vector3 at)
+    private static IceBlock AddIceBlock(Entity root, int i, Vector3 at, Vector3 struckFrom)
     {
-        const string block = "Block", shards = "Shards";
-        var ice = root.Prop<IceBlock>($"IceBlock{i + 1}", at, body =>
-            {
-                body.AddModel(block, new Mesh().Rock(default, new(0.95f, 1.05f + 0.2f * i, 0.75f), Finish.Ice with { Color = Finish.Ice.Color.Mix(Palette.Indigo, 0.25f) }, 0.6f, seed: 40 + i));
-                body.AddEmitter(shards, Recipes.Chips(Specks.Drop, Palette.Snow.Mix(Palette.Indigo, 0.2f), 0.5f), Up * 0.5f);
-            })
-            .Tappable(new Vector3(1, 1.2f, 0.85f), Up * 0.5f)
+        // Each block turns its cracked face to the end node, from where the player breaks them.
+        var facing = Rotations.AnglesToward(struckFrom - at).Y;
+        var ice = root.Prop<IceBlock>($"IceBlock{i + 1}", at, body => LairIce.Block(body, 1.05f + 0.2f * i, i), facing)
+            .Tappable(new Vector3(1, 1.2f + 0.2f * i, 0.85f), Up * (0.5f + 0.1f * i))
             .With(it => (it.IsInTheLair, it.RewardAnchor) = (true, it.Entity));
+        var shards = ice.Entity.AddEmitter("Shards", Recipes.Chips(Specks.Shard, Palette.Snow.Mix(Color.Hex(0x4FA3C7), 0.3f), 0.6f) with
+        {
+            Burst = 24, Area = new(0.5f, 0.5f, 0.3f), Glow = 0.6f,
+        }, Up * (0.7f + 0.1f * i));
+        shards.PlaysOnActivate = false;
         return ice.Pose([IceBlock.State.HiddenIdle, IceBlock.State.BrokenIdle], Pose.Hidden)
-            .Plays(IceBlock.State.AppearingTransition, 1.5f, Motion.Bloom(block, 0, 1.5f, 0.4f))
-            .Plays(IceBlock.State.BreakingTransition, 1, Motion.Tremble(block, 0.05f).Briefly(0, 0.4f) + Motion.Dissolve(block, 0.2f, 1, 1.3f))
-            .Otherwise(Motion.Pulse(block, 0.9f, 4));
+            .Plays(IceBlock.State.AppearingTransition, 1.5f, Motion.Bloom(Motion.Body, 0, 1.5f, 0.4f))
+            .Plays(IceBlock.State.BreakingTransition, 1.2f, LairIce.Breaking(1.2f))
+            .Cue(IceBlock.State.BreakingTransition, 0.15f, shards.Play)
+            .Otherwise(Pose.Rest);
     }
 
     // The sparkles, sea flies and water streaks that the story and the waking set going.
