@@ -44,6 +44,9 @@ public static partial class VoyageScene
                 new(0, BeachPlace + new Vector3(-6, 3, 14), BeachPlace + new Vector3(0, 1, -2), 50),
                 new(5, BeachPlace + new Vector3(-5, 2.5f, 16), BeachPlace + new Vector3(0, 1, 4), 50),
                 new(9, new(-8, 3, -14), new(0, 1, -28), 46),
+                // The turn ahead swings round by the right and comes up level on the low sun, with the Spring Island's pink at its
+                // side, so that the page that names them is not read over the bare sea a turn half made shows.
+                new(10.4f, new(-6, 2.8f, -11), new(60, 22, 200), 46),
                 new(12.5f, new(-4, 2.6f, -8), SpringIslandPlace + Up * 40, 46),
                 new(20, new(0, 2.2f, -5), SpringIslandPlace + Up * 30, 50),
                 new(26, OnTheSea + new Vector3(0, 1.6f, -2), OnTheSea + new Vector3(0, 1.2f, 10), 60),
@@ -58,6 +61,11 @@ public static partial class VoyageScene
             .Cue(5, script.SetWinterIslandToVisible)
             .Cue(5, script.SetWinterOceanToVisible)
             .Cue(6, script.SetWinterIslandBackgroundToAppearingTransition)
+            // The open sea's skies come in behind the eye while it still looks back at the winter shore, so that they are whole by
+            // the time it turns: the Spring Island's pink is there ahead from the first moment of the page that names it, and the
+            // sea that the turn sweeps over is never under bare paper.
+            .Cue(6, script.SetSpringIslandSkyVisible)
+            .Cue(6, script.SetFlyingFishLateralSkiesToVisibleLoop)
             .Cue(7, script.SetBeachWavesToHiddenIdle)
             .Cue(7.8f, script.HelloSpringIslandStoryStart)
             .Cue(8, script.SetDeepOceanToVisibleLoop)
@@ -68,10 +76,6 @@ public static partial class VoyageScene
             .Cue(9, script.SetBeachPoolStreamsToHiddenIdle)
             .Cue(9, script.SetLighthouseToHiddenIdle)
             .Cue(9, script.SetDoorPortalBlackToHiddenIdle)
-            // The open sea's skies come in behind the eye as it turns from the winter shore, so that the Spring Island's pink is
-            // there ahead while the page that names it is read, and the sea that the turn sweeps over is never under bare paper.
-            .Cue(9, script.SetSpringIslandSkyVisible)
-            .Cue(9, script.SetFlyingFishLateralSkiesToVisibleLoop)
             .Cue(9.5f, script.PlayCosmicTurtleRandomGoodyeSound)
             .Cue(10, script.SetWindStripeToFadeInOut)
             .Cue(11, script.SetFlyingFishOceanToVisibleLoop)
