@@ -106,8 +106,10 @@ public static partial class VoyageScene
             .Filmed(
                 new(0, OnTheSea + new Vector3(-6, 2, -6), OnTheSea + new Vector3(0, 1, 3), 55),
                 new(4, OnTheSea + new Vector3(-9, 3, -4), OnTheSea + new Vector3(0, 6, 10), 55),
-                new(9, OnTheSea + rise * 0.35f + new Vector3(-12, -4, -10), OnTheSea + rise * 0.45f, 55),
-                new(14, OnTheSea + rise * 0.7f + new Vector3(-10, -8, -14), OnTheSea + rise * 0.75f + Up * 4, 55),
+                // Out of the storm the eye rides behind the turtle's shoulder and looks ahead, up past its shell to the warm sky and
+                // the low sun it climbs towards, and the banks of cloud above come down to meet it.
+                new(9, OnTheSea + rise * 0.34f + new Vector3(-8, 1.5f, -11), OnTheSea + rise * 0.4f + new Vector3(10, 4, 40), 55),
+                new(14, OnTheSea + rise * 0.74f + new Vector3(-7, 2.5f, -11), OnTheSea + rise * 0.8f + new Vector3(8, 5, 40), 55),
                 new(19, InTheClouds + new Vector3(-6, -2, -10), InTheClouds + new Vector3(0, 2, 20), 60),
                 Shot.From(TakingOffEnd, story.FlyingEelsCrossway))
             .Cue(0.5f, script.FlowerJarToSoftFloating)
@@ -120,12 +122,13 @@ public static partial class VoyageScene
             .Cue(5, script.WinterSunAppearing)
             .Cue(6, script.StopTurtleWaterFXs)
             .Cue(6.5f, script.ChangeWavesToHiddenState)
+            // The skies above the clouds come in as the storm's dark clears, so that the climb is never under bare paper.
+            .Cue(7, script.EelSkiesAppearing)
             .Cue(8, script.ChangeUnusedFlyingFishStateToHiddenIdleState)
             .Cue(9.5f, script.HoldForTheStory)
             .Cue(10, script.ChangeEnvironmentStates)
             .Cue(12, script.IslandsDesapearing)
             .Cue(13, script.PlayTransitionAndFadeOutMusicB02)
-            .Cue(14, script.EelSkiesAppearing)
             .Cue(16, script.EelsAndCloudsAppearing)
             .Cue(17, script.StartAllCloudCoroutines)
             .Cue(18, script.PlayMusicC);
