@@ -167,7 +167,9 @@ public static partial class VoyageScene
             .Cue(16, script.WinterStarToVisibleTransition)
             .Cue(19, script.WhiteCosmosToVisibleTransition)
             .Cue(22, script.WinterSunFadeOut)
-            .Cue(23.5f, script.BlackCosmosFadeOut)
+            // The star's light holds whole until the cut to the spring island: faded sooner, the dark sky behind showed through
+            // it in a muddy brown.
+            .Cue(26, script.BlackCosmosFadeOut)
             .Cue(26, script.ChangeBambooForestToVisible)
             .Cue(26.2f, script.PlayCutsceneCAudioSource)
             .Cue(27, script.SpringBranchInBamboosFallingTransition)
