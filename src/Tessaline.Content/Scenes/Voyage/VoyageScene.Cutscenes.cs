@@ -108,8 +108,8 @@ public static partial class VoyageScene
                 new(4, OnTheSea + new Vector3(-9, 3, -4), OnTheSea + new Vector3(0, 6, 10), 55),
                 // Out of the storm the eye rides behind the turtle's shoulder and looks ahead, up past its shell to the warm sky and
                 // the low sun it climbs towards, and the banks of cloud above come down to meet it.
-                new(9, OnTheSea + rise * 0.34f + new Vector3(-8, 1.5f, -11), OnTheSea + rise * 0.4f + new Vector3(10, 4, 40), 55),
-                new(14, OnTheSea + rise * 0.74f + new Vector3(-7, 2.5f, -11), OnTheSea + rise * 0.8f + new Vector3(8, 5, 40), 55),
+                new(9, OnTheSea + rise * 0.34f + new Vector3(-8, 1.5f, -11), OnTheSea + rise * 0.4f + new Vector3(10, 1.5f, 40), 55),
+                new(14, OnTheSea + rise * 0.74f + new Vector3(-7, 2.5f, -11), OnTheSea + rise * 0.8f + new Vector3(8, 2.5f, 40), 55),
                 new(19, InTheClouds + new Vector3(-6, -2, -10), InTheClouds + new Vector3(0, 2, 20), 60),
                 Shot.From(TakingOffEnd, story.FlyingEelsCrossway))
             .Cue(0.5f, script.FlowerJarToSoftFloating)
