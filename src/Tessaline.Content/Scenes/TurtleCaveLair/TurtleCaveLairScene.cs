@@ -18,7 +18,7 @@ public static partial class TurtleCaveLairScene
 
     public static void Build()
     {
-        var scene = SystemAssets.BeginScene(SceneType.Game, IslandType.Winter, BackgroundColor.Type.Generic120);
+        var scene = SystemAssets.BeginScene(SceneType.Game, IslandType.Winter, BackgroundColor.Type.Generic200);
         var root = new Entity("TurtleCaveLair");
         var story = root.Add(new TurtleCaveLairScenario
         {
