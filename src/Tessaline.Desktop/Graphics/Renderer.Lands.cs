@@ -49,7 +49,7 @@ internal sealed partial class Renderer
     /// worked out whole again, as round a flame whose light reaches most of the screen: two passes and a copy over all of it
     /// would cost more than the one, and the land kept would be settled whole again in the next frame all the same.
     /// </summary>
-    private bool SettleThroughLands(int width, int height)
+    private bool SettleThroughLands(int width, int height, bool carriesDepths)
     {
         if (!KeepsLands || !list.SolidsAsBefore || unsettledWhole)
         {
@@ -80,10 +80,10 @@ internal sealed partial class Renderer
             foreach (var box in CollectionsMarshal.AsSpan(unsettled)) SettleWithin(settleLand, box, least, most, width, height);
         }
 
-        // Where no cloud darkens the sky and the land holds, the settled sheet is the last frame's, which is brought back.
+        // The clouds are laid over the land on the settled sheet itself, which then holds this frame's, and is given to the
+        // finished sheet whole. Where no cloud darkens the sky and the land holds, it is the last frame's, brought back.
         gl.Disable(GLEnum.ScissorTest);
-        if (!whole) settled.CopyColoursTo(finished);
-        finished.DrawOn(width, height);
+        settled.DrawOn(width, height);
         lands.BindColour(ShaderProgram.PictureUnit);
         if (whole)
         {
@@ -92,12 +92,18 @@ internal sealed partial class Renderer
         }
         else
         {
-            SettleWithin(settleOverLand, new(0, CloudsFrom(width, height), width, height), least, most, width, height);
-            foreach (var box in CollectionsMarshal.AsSpan(unsettled)) SettleWithin(settleOverLand, box, least, most, width, height);
+            // What lies within the rows of the clouds is laid over once, with them.
+            var cloudsFrom = CloudsFrom(width, height);
+            SettleWithin(settleOverLand, new(0, cloudsFrom, width, height), least, most, width, height);
+            foreach (var box in CollectionsMarshal.AsSpan(unsettled))
+            {
+                SettleWithin(settleOverLand, box with { Top = Math.Min(box.Top, cloudsFrom) }, least, most, width, height);
+            }
         }
 
         gl.Disable(GLEnum.ScissorTest);
-        finished.CopyColoursTo(settled);
+        settled.CopyColoursTo(finished);
+        if (carriesDepths) CarryDepths();
         finished.DrawOn(width, height);
         return true;
     }
