@@ -317,10 +317,10 @@ internal sealed partial class Renderer
 
         gl.Enable(GLEnum.Blend);
         gl.Disable(GLEnum.DepthTest);
-        canvas.Draw(world);
+        var isPapered = canvas.Draw(world, ontoWindow ? Papering.OntoWindow : Papering.OverSheet, finished);
         if (isNewScene) FinishEntering(world);
         stages?.End(FrameStage.Canvas);
-        LayPaper(width, height, ontoWindow);
+        if (!isPapered) LayPaper(width, height, ontoWindow);
         stages?.End(FrameStage.Sheets);
     }
 
