@@ -70,6 +70,7 @@ internal sealed partial class Renderer
         washes.BindColour(ShaderProgram.PictureUnit);
         shades.BindColour(ShaderProgram.ShadeUnit);
         var (least, most) = band ?? (0, height);
+        if (!whole) DropBoxesWithinOthers();
         if (whole)
         {
             ScissorToBand(0, 1);
@@ -106,6 +107,35 @@ internal sealed partial class Renderer
         if (carriesDepths) CarryDepths();
         finished.DrawOn(width, height);
         return true;
+    }
+
+    /// <summary>
+    /// Leaves out each box to be settled again that lies wholly within another, as the washes' box lies within the shade's round
+    /// the same swaying thing: each pass of the settling lays what it works out over whatever was there, so the other box settles
+    /// all of it just the same.
+    /// </summary>
+    private void DropBoxesWithinOthers()
+    {
+        var count = unsettled.Count;
+        Span<bool> within = count <= 64 ? stackalloc bool[count] : new bool[count];
+        for (var i = 0; i < count; i++)
+        {
+            var box = unsettled[i];
+            for (var j = 0; j < count && !within[i]; j++)
+            {
+                var other = unsettled[j];
+                within[i] = j != i && !within[j] && other.Left <= box.Left && other.Bottom <= box.Bottom
+                    && other.Right >= box.Right && other.Top >= box.Top;
+            }
+        }
+
+        var kept = 0;
+        for (var i = 0; i < count; i++)
+        {
+            if (!within[i]) unsettled[kept++] = unsettled[i];
+        }
+
+        unsettled.RemoveRange(kept, count - kept);
     }
 
     /// <summary>Settles in a box of pixels, as far as it lies within the rows that the bars leave, round what a card hides.</summary>
