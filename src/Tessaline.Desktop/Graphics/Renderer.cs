@@ -64,13 +64,23 @@ internal sealed partial class Renderer
     private readonly List<MarkCorner> drawn = [];
     private readonly List<(int First, int Quads)> drawnSpans = [];
 
-    private const int FramesBetweenTrims = 300;
+    private const int FramesBetweenSweeps = 300;
 
     /// <summary>
-    /// After how many trims a texture of a picture's own that no frame has drawn in that time is let go: fifteen seconds, as what a
+    /// How often the C heaps give back the pages freed in them: as a scene begins, its painters and sounds free hundreds of
+    /// megabytes within seconds, and what a heap keeps of them until the next sweep had made the first seconds of a scene the
+    /// most that the process held.
+    /// </summary>
+    private const int FramesBetweenTrims = 60;
+
+    /// <summary>The step of the world at which the last frame was drawn.</summary>
+    private int lastDrawnFrame;
+
+    /// <summary>
+    /// After how many sweeps a texture of a picture's own that no frame has drawn in that time is let go: fifteen seconds, as what a
     /// scene leaves behind it, the sea behind a boat, is seldom turned back to.
     /// </summary>
-    private const int TrimsUnseen = 3;
+    private const int SweepsUnseen = 3;
 
     /// <summary>
     /// The rows of the screen that the interface leaves showing, from the lowest to one past the highest, in the frame being
@@ -237,8 +247,12 @@ internal sealed partial class Renderer
         screenSize = world.ScreenSize;
         var isNewScene = scene != (world, world.Scenes.LoadCount);
         if (isNewScene) Enter(world);
-        sweepsPictures = !isNewScene && world.Frame % FramesBetweenTrims == 0;
-        if (sweepsPictures) Heaps.TrimBeside();
+        // A window takes several steps for each frame it draws, so a sweep is due when the steps since the last frame have passed
+        // a multiple of its period, not only when a frame falls on one.
+        var (frame, lastFrame) = (world.Frame, lastDrawnFrame);
+        lastDrawnFrame = frame;
+        sweepsPictures = !isNewScene && frame / FramesBetweenSweeps != lastFrame / FramesBetweenSweeps;
+        if (!isNewScene && frame / FramesBetweenTrims != lastFrame / FramesBetweenTrims) Heaps.TrimBeside();
         if (!isNewScene) PaintWhatBeginsToShow();
 
         // What the interface hides is neither gathered nor drawn, so that its meshes and cards can be readied behind it.
@@ -402,6 +416,7 @@ internal sealed partial class Renderer
         markPrograms.LetGo();
         late.Clear();
         ForgetUnderlay();
+        ForgetFrameRoom();
         depths.Forget();
         quads.Forget();
         list.Forget();
@@ -410,6 +425,29 @@ internal sealed partial class Renderer
         pictures.KeepOnly(PicturesOf(world));
         Heaps.Shrink();
         DrawList.Prepare(AllOf<Model>(world).SelectMany(model => model.Mesh.Forms));
+    }
+
+    /// <summary>
+    /// Gives back the room that the last scene's heaviest frame needed for its marks: every frame fills these lists anew, and a
+    /// list keeps the room it once grew to, so the voyage's would otherwise be held through every scene after it.
+    /// </summary>
+    private void ForgetFrameRoom()
+    {
+        Empty(drawn);
+        Empty(drawnSpans);
+        Empty(shown);
+        Empty(shownSpans);
+        Empty(placements);
+        Empty(prints);
+        Empty(enlarged);
+        Empty(halvings);
+        Empty(spans);
+
+        static void Empty<T>(List<T> list)
+        {
+            list.Clear();
+            list.TrimExcess();
+        }
     }
 
     /// <summary>
@@ -748,7 +786,7 @@ internal sealed partial class Renderer
     /// <summary>Finds the print that each run of marks is drawn from, and asks for those that are not painted yet.</summary>
     private void FindMarkPictures(bool wait)
     {
-        if (sweepsPictures) pictures.SweepOtherSizes(TrimsUnseen, Levels[0]);
+        if (sweepsPictures) pictures.SweepOtherSizes(SweepsUnseen, Levels[0]);
         RequestMarkPictures();
         placements.Clear();
         prints.Clear();

@@ -263,6 +263,43 @@ public sealed class PhotographerTests
     }
 
     [Fact]
+    public void ALargePictureLeftOutOfView_IsLetGoAfterFifteenSeconds_ThoughAWindowDrawsOnlyEverySoManySteps()
+    {
+        using var test = new TestWorld();
+        using var photographer = new Photographer();
+        test.World.ScreenSize = new(1280, 720);
+        var red = new Picture(1024, 1024, canvas => canvas.Clear(SKColors.Red));
+        Entity card = null!;
+        test.Enter(() =>
+        {
+            var root = new Entity("Root");
+            root.Add<Camera>().Background = new(0.2f, 0.2f, 0.2f);
+            card = root.AddCard("Card", new(red, 2), new(0, 0, 2));
+        });
+        photographer.Draw(test.World);
+        var held = photographer.PictureBytes.Uploaded;
+        Assert.NotEqual(0, held);
+
+        // As a window on a slow machine draws, ten steps to a frame, and never on a step that is a whole number of sweeps.
+        void Play(int steps)
+        {
+            for (var played = 0; played < steps;)
+            {
+                var step = (test.World.Frame + 10) % 300 == 0 ? 11 : 10;
+                test.Step(step);
+                played += step;
+                photographer.Draw(test.World);
+            }
+        }
+
+        card.LocalPosition = new(0, 0, -5);
+        Play(900);
+        Assert.Equal(held, photographer.PictureBytes.Uploaded);
+        Play(300);
+        Assert.Equal(0, photographer.PictureBytes.Uploaded);
+    }
+
+    [Fact]
     public void ALargePictureSeenNoSmallerThanItsPrint_HoldsNoSmallerSizes_UntilItIsSeenSmaller()
     {
         using var test = new TestWorld();
