@@ -9,6 +9,7 @@ public sealed partial class UIInfoBox
     /// <summary>What the words now shown speak of, and which way the eye looked when the box last chose its place.</summary>
     private Bounds[] keptOff = [];
     private Quaternion? lookWhenPlaced;
+    private Rect[] seenNow = [];
 
     /// <summary>
     /// Where the box may stand on its canvas, best first, as positions from its anchor on a canvas <see cref="Canvas.Height"/>
@@ -52,18 +53,42 @@ public sealed partial class UIInfoBox
         var look = eye.Entity.Rotation;
         if (look == lookWhenPlaced) return;
         lookWhenPlaced = look;
-        var seen = keptOff.Select(place => SeenBy(eye, place)).OfType<Rect>().ToArray();
-        var (here, paper, scale) = (Entity.Rect.AnchoredPosition, Entity.Rect.OnScreen, 1 / Canvas.UnitsPerPixel(World.ScreenSize));
-        float Hidden(Vector2 place)
+        MoveOffWhatItSpeaksOf(eye);
+    }
+
+    // Every step while the view turns, as on a boat or in a film, so it allocates nothing.
+    private void MoveOffWhatItSpeaksOf(Camera eye)
+    {
+        if (seenNow.Length < keptOff.Length) seenNow = new Rect[keptOff.Length];
+        var count = 0;
+        foreach (var place in keptOff)
         {
-            var moved = new Rect(paper.Min + (place - here) * scale, paper.Max + (place - here) * scale);
-            return seen.Sum(thing => Overlap(moved, thing));
+            if (SeenBy(eye, place) is { } seen) seenNow[count++] = seen;
         }
 
-        var hiddenHere = Hidden(here);
+        var seenThings = seenNow.AsSpan(0, count);
+        var here = Entity.Rect.AnchoredPosition;
+        var hiddenHere = Hidden(here, here, seenThings);
         if (hiddenHere <= 0) return;
-        var best = Places.Select(OnThisCanvas).MinBy(Hidden);
-        if (Hidden(best) < hiddenHere / 2) Entity.Rect.AnchoredPosition = best;
+        var (best, hiddenThere) = (here, hiddenHere);
+        foreach (var place in Places)
+        {
+            var there = OnThisCanvas(place);
+            var hidden = Hidden(there, here, seenThings);
+            if (hidden < hiddenThere) (best, hiddenThere) = (there, hidden);
+        }
+
+        if (hiddenThere < hiddenHere / 2) Entity.Rect.AnchoredPosition = best;
+    }
+
+    /// <summary>How much of these things the box would hide if it stood at the place, from where it stands now.</summary>
+    private float Hidden(Vector2 place, Vector2 here, ReadOnlySpan<Rect> things)
+    {
+        var (paper, scale) = (Entity.Rect.OnScreen, 1 / Canvas.UnitsPerPixel(World.ScreenSize));
+        var moved = new Rect(paper.Min + (place - here) * scale, paper.Max + (place - here) * scale);
+        var hidden = 0f;
+        foreach (var thing in things) hidden += Overlap(moved, thing);
+        return hidden;
     }
 
     /// <summary>Whether the box stands in another of its places than the first, to keep off what that one would hide.</summary>
