@@ -366,6 +366,28 @@ public sealed class HintTests : WidgetStage
         Assert.Equal((below, above), (Read(Menu.InfoBox), Read(Menu.HintBox)));
     }
 
+    // With the box below still up for something else, a tap changed its words in place, and the nudge stayed above them.
+    [Fact]
+    public void The_nudge_goes_too_when_its_words_take_the_place_of_another_description()
+    {
+        TestLamp other = null!;
+        Declare(root =>
+        {
+            other = SmallScene.Ahead("Other", x: 2).Add<TestLamp>();
+            root.Hint("Nudge", after: 3).While(IsDark);
+            root.Description("Short").OnTap(other);
+            return root.Description("Nudge").OnTap(lamp);
+        });
+        ExpectHintAfter(4, Nudge);
+        Stage.Tap(other.Entity);
+        Test.Run(1.5f);
+        Assert.Equal(("only", Nudge), (Read(Menu.InfoBox), Read(Menu.HintBox)));
+
+        Stage.Tap(lamp.Entity);
+        Test.Run(1.5f);
+        Assert.Equal((Nudge, (string?)null), (Read(Menu.InfoBox), Read(Menu.HintBox)));
+    }
+
     [Fact]
     public void Only_the_named_refusal_brings_its_text_and_picking_up_any_unit_can_remove_it()
     {
