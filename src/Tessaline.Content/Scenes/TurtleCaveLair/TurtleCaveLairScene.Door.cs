@@ -111,7 +111,9 @@ public static partial class TurtleCaveLairScene
             .With(it => (it.IsInTheLair, it.RewardAnchor) = (true, it.Entity));
         var shards = ice.Entity.AddEmitter("Shards", Recipes.Chips(Specks.Shard, Palette.Snow.Mix(Color.Hex(0x4FA3C7), 0.3f), 0.6f) with
         {
-            Burst = 24, Area = new(0.5f, 0.5f, 0.3f), Glow = 0.6f,
+            Burst = 24,
+            Area = new(0.5f, 0.5f, 0.3f),
+            Glow = 0.6f,
         }, Up * (0.7f + 0.1f * i));
         shards.PlaysOnActivate = false;
         return ice.Pose([IceBlock.State.HiddenIdle, IceBlock.State.BrokenIdle], Pose.Hidden)
