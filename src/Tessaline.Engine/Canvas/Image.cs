@@ -25,21 +25,16 @@ public sealed class Image(Picture? picture = null) : Graphic
             return;
         }
 
-        // A picture shrunk by its pose or a parent's, as the journal's ring is on the chapter screen, is painted as small as it is
-        // drawn: painted at the canvas's scale, it was drawn smaller than its print and read from the print's smaller sizes.
-        var pose = Entity.WorldMatrix;
-        var drawn = MathF.Min(pixelsPerUnit,
-            MathF.Min(Vector2.TransformNormal(Vector2.UnitX, pose).Length(), Vector2.TransformNormal(Vector2.UnitY, pose).Length()));
         var size = new Vector2(Picture.Width, Picture.Height);
         if (Border != Vector2.Zero)
         {
-            DrawInNine(quads, area, size, color, Fineness(drawn, size));
+            DrawInNine(quads, area, size, color, Fineness(pixelsPerUnit, size));
             return;
         }
 
         var stretch = area.Size / size;
         if (KeepsAspect) area = Engine.Rect.Around(area.Center, size * MathF.Min(stretch.X, stretch.Y));
-        var scale = Fineness(drawn * MathF.Min(stretch.X, stretch.Y), size);
+        var scale = Fineness(pixelsPerUnit * MathF.Min(stretch.X, stretch.Y), size);
         quads.Add(CanvasQuad.Of(Picture, scale, Engine.Rect.Unit, area, Entity.WorldMatrix, color));
     }
 

@@ -162,23 +162,6 @@ public sealed class CanvasTests : IDisposable
         Assert.Equal((9, 20, 2), (quads.Count, quads[0].Up.Y, quads[0].Scale));
     }
 
-    // A picture was painted at the canvas's scale whatever its pose: the journal's ring, shrunk on the chapter screen, was drawn at
-    // seven tenths of its prints and read from their smaller sizes. It is painted as small as it is drawn, and no larger than the
-    // canvas asks for where a pose swells it, as a seal does for a moment when it lands.
-    [Theory]
-    [InlineData(1, 1)]
-    [InlineData(0.5f, 0.5f)]
-    [InlineData(0.7f, 0.7937f)]
-    [InlineData(2, 1)]
-    public void A_picture_is_painted_as_small_as_its_pose_draws_it_but_no_larger_than_the_canvas_asks(float posed, float painted)
-    {
-        World.ScreenSize = new(1920, 1080);
-        var ring = canvas.AddRect("Ring");
-        ring.LocalScale = new(posed, posed, 1);
-        ring.AddImage("Seal", new Picture(100, 100, _ => { }), 100, 100);
-        Assert.Equal(painted, Assert.Single(Drawn()).Scale, 0.001f);
-    }
-
     [Theory]
     [InlineData(1, 0, 0, false, true)]
     [InlineData(0.99f, 0, 0, false, false)]

@@ -272,6 +272,62 @@ public sealed class TurtleCaveLairTests
         Assert.NotEqual(Algua.State.DeadLoop, story.MiddleKombuAlgua.CurState);
     }
 
+    // A drop taken from the stalactite hovered where it fell, and a player who turned to find a kelp for it lost sight of it: what
+    // is carried goes round with the view, and is still given from where the turn left it.
+    [Fact]
+    public void A_carried_drop_turns_with_the_view_and_still_reaches_the_kelp()
+    {
+        using var game = new Playthrough(new());
+        var story = EnterTheLair(game);
+        var player = game.Player;
+        player.TapUntil(story.MilkyStalactite, () => player.UnitInPlay(UnitType.WaterCold) is not null, pause: 6);
+        var drop = player.UnitInPlay(UnitType.WaterCold)!;
+        player.WaitUntil(() => drop.IsIn(Unit.State.EnabledLoop));
+        player.Tap(drop);
+        Assert.True(drop.IsWaiting);
+
+        var eye = Camera.Showing!;
+        var (before, facing) = (eye.ToScreen(drop.Entity.Position).AsVector2(), eye.Entity.Forward);
+        var angles = Rotations.AnglesToward(facing);
+        player.LookAt(eye.Entity.Position + Rotations.Euler(angles.X, angles.Y + 70).Turn(Vector3.UnitZ) * 5);
+        player.Idle(0.3f);
+        Assert.True(Vector3.Dot(eye.Entity.Forward, facing) < 0.9f, "The view hardly turned.");
+        Assert.True(eye.Sees(drop.Entity.Position), "The carried drop was left out of view.");
+        Assert.True(Vector2.Distance(eye.ToScreen(drop.Entity.Position).AsVector2(), before) < eye.World.ScreenSize.X * 0.1f,
+            "The carried drop did not keep its place in the view.");
+
+        player.Carry(UnitType.WaterCold, story.MiddleKombuAlgua);
+        Assert.NotEqual(Algua.State.DeadLoop, story.MiddleKombuAlgua.CurState);
+    }
+
+    // The hint that names the stalactite stood at the top of the screen, and a player who turned to look for it found it under the
+    // words: a box moves off what it speaks of once the view brings that under it.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    [InlineData(2520, 1080)]
+    public void Turned_to_find_the_stalactite_the_player_sees_it_clear_of_the_hint_that_names_it(int width, int height)
+    {
+        using var game = new Playthrough(new(1, LanguageState.English, new(width, height)));
+        var story = EnterTheLair(game);
+        var player = game.Player;
+        Assert.True(player.HappensWithin(30, () => Boxes.Show("TurtleCaveLairMilkyStalactite")));
+        // A stranger turns about, and does not tilt the view.
+        var (stone, eye, box) = (story.MilkyStalactite.Entity, Camera.Showing!, GameMenuGUIController.Instance.HintBox);
+        var (pitch, yaw) = (Rotations.AnglesToward(eye.Entity.Forward).X, Rotations.AnglesToward(stone.Position - eye.Entity.Position).Y);
+        player.LookAt(eye.Entity.Position + Rotations.Euler(pitch, yaw).Turn(Vector3.UnitZ) * 5);
+        player.Idle(0.3f);
+
+        Assert.True(box.IsShown);
+        Assert.True(eye.Sees(stone.Position + Vector3.UnitY * -0.7f), "The turn did not bring the stalactite into view.");
+        var paper = box.Entity.Rect.OnScreen;
+        foreach (var along in (float[])[-1.3f, -0.7f, 0, 0.4f])
+        {
+            var point = eye.ToScreen(stone.Position + Vector3.UnitY * along).AsVector2();
+            Assert.False(paper.Contains(point), $"The hint at {paper} covers the stalactite at {point}.");
+        }
+    }
+
     // A block's shards once burst as it came into sight and never as it broke. They fly from the block that breaks, at its last
     // blow, and its pieces are gone once it lies broken.
     [Fact]

@@ -7,7 +7,7 @@ namespace Tessaline.Content.Kiosk;
 public static partial class KioskScene
 {
     private const string Snow = "Snow", Flame = "Flame", Head = "Head", Bud = "Bud", SnowIn = "SnowIn", Melt = "Melt";
-    private const float KettleScale = 1.3f;
+    private const float KettleScale = 1.3f, BoilingSeconds = 16;
 
     private static void AddStove(Entity root, KioskScenario story)
     {
@@ -62,7 +62,9 @@ public static partial class KioskScene
         kettle.Entity.AddChild("UnitAnchor", new(-0.1f, 0.65f, 0.2f)).Add<UnitAnchor>();
         var rattling = Motion.Rattle(Lid, new Vector3(4, 0, 6)) + Motion.Tremble(Motion.Body, 0.004f);
         var pouring = Pose.Turn(Motion.Body, roll: -40).Briefly(0.1f, 0.9f);
-        // Boiling lasts as long as the water can be poured: a tap while the lid dances pours it, and after that it is lost.
+        // Boiling lasts as long as the water can be poured: a tap while the lid dances pours it, and after that it is lost. It
+        // dances long enough for someone who fanned the stove and turned back to the table to hear it, read the hint, find the kettle
+        // and touch it, for a miss sends them back to the snow, its coin, the kettle and the fan.
         var (empty, snowIn, lidOnSnow) = (Pose.Hide(SnowIn, Melt), Pose.Hide(Melt), Pose.Move(Lid, y: 0.07f));
         kettle.Pose(Kettle.State.EmptySwingingMediumLoopTimed, empty + Motion.Sway(Motion.Body, 5, 1.8f))
             .Plays(Kettle.State.SwingingStrongTransition, 1.5f, empty + Motion.Sway(Motion.Body, 14, 1.5f))
@@ -70,7 +72,7 @@ public static partial class KioskScene
             .Pose(Kettle.State.FYSnowReadyLoop, snowIn + lidOnSnow)
             .Plays(Kettle.State.FYSnowReadyInTransition, 4, Motion.Tremble(Motion.Body, 0.003f) + Motion.FadeOut(SnowIn, 0.5f, 3.5f)
                 + Pose.Scale(SnowIn, 1, 0.2f, 1).Between(0.5f, 3.5f) + lidOnSnow.Between(3.5f, 0.5f))
-            .Plays(Kettle.State.FYHotWaterReadyTransition, 7, empty + rattling)
+            .Plays(Kettle.State.FYHotWaterReadyTransition, BoilingSeconds, empty + rattling)
             .Plays(Kettle.State.FYProducingHotWaterTransition, 1.4f, empty + pouring)
             .Plays(Kettle.State.FYProducingSnowTransition, 1, Pose.Hide(Melt) + Motion.FadeOut(SnowIn, 0, 0.4f) + pouring)
             .Otherwise(empty)
