@@ -161,9 +161,11 @@ public static partial class KioskScene
             })
             .Pose(KioskGround.State.ColdIdle, Pose.Hide(Spring))
             .Pose(KioskGround.State.WarmIdle, Pose.Tint("Hills", SpringHills))
+            // The far shore and the hills take their colour while the film looks out over the lake, so that the spring is seen to
+            // come to the island and is not found there afterwards.
             .Plays(KioskGround.State.ColdToWarmTransition, 12, Motion.FadeIn("Moss", 0, 3) + Motion.FadeIn("Garden", 0, 4)
-                + Motion.FadeIn("Slope", 2, 7) + Motion.FadeIn("Shore", 4, 10) + Motion.FadeIn("FarShore", 5, 12) + Motion.FadeIn("Haze", 3, 12)
-                + Pose.Tint("Hills", SpringHills).Between(4, 12))
+                + Motion.FadeIn("Slope", 2, 7) + Motion.FadeIn("Shore", 4, 10) + Motion.FadeIn("FarShore", 2, 9) + Motion.FadeIn("Haze", 2, 10)
+                + Pose.Tint("Hills", SpringHills).Between(2, 10))
             .Otherwise(Pose.Rest);
 
         var script = new TeaCeremonyAnimationEvent
