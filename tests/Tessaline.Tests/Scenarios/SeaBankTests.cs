@@ -379,6 +379,38 @@ public sealed class SeaBankTests
         Assert.False(Boxes.Show("SeaBankFishermanToTheSun"));
     }
 
+    // He gets up for the lake door only as the player sets off there from him under the tree. One who went round by the inlet
+    // found him still in the sun, far off, while the words at the door said he counted his seeds there.
+    [Fact]
+    public void Come_round_to_the_lake_door_by_the_inlet_after_his_story_the_door_says_he_still_sits_under_the_tree()
+    {
+        using var game = AfterTheTea();
+        var (player, story) = (game.Player, game.Player.Find<SeaBankScenario>());
+        player.WalkTo("Story");
+        player.WaitFor(story.Fisherman, Fisherman.State.SeaBankWaitingForSunStoryLoop, Fisherman.State.SeaBankContemplatingSunLoop);
+        player.WaitUntilFree();
+        player.Tap(story.SpringTree!);
+        player.ReadStory();
+        player.Expect(Step.SeaBankFishermanStoryOneCompleted);
+        player.WaitUntilFree();
+
+        player.WalkTo("Inlet");
+        player.WaitUntilFree();
+        player.WalkTo("Lake");
+        player.WaitUntilFree();
+        Assert.Equal(Fisherman.State.SeaBankContemplatingSunLoop, story.Fisherman.CurState);
+        Assert.True(player.HappensWithin(30, () => Boxes.Show("SeaBankFishermanStillUnderTheTree")));
+        Assert.False(Boxes.Show("SeaBankFishermanCountingSeed"));
+
+        player.WalkTo("Story");
+        player.WaitUntilFree();
+        player.WalkTo("Lake");
+        player.WaitFor(story.Fisherman, Fisherman.State.SeaBankWithSeedPouchLoop);
+        player.WaitUntilFree();
+        Assert.True(player.HappensWithin(30, () => Boxes.Show("SeaBankFishermanCountingSeed")));
+        Assert.False(Boxes.Show("SeaBankFishermanStillUnderTheTree"));
+    }
+
     // The fisherman sends the player to touch the apricot tree for his story. Only its trunk took a touch, and from where he sits in
     // the sun most of what the player sees of the tree is its bare boughs: a touch on them met nothing.
     [Fact]

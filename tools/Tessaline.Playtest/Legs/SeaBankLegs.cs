@@ -238,6 +238,16 @@ public sealed class SeaBankReturnLeg() : Leg("sea-bank-return", order: 160, Scen
     private static void HearTheSecondStory(Player player, SeaBankScenario story)
     {
         player.WaitUntilFree();
+
+        // He gets up for the lake only as the player sets off from him under the tree: one who walked off elsewhere after his
+        // story, and would come round to the lake by the inlet, goes back to him first.
+        if (player.Node != "Story"
+            && story.Fisherman.IsIn(Fisherman.State.SeaBankContemplatingSunLoop, Fisherman.State.SeaBankPointingAtSunUseTransition))
+        {
+            player.WalkTo("Story");
+            player.WaitUntilFree();
+        }
+
         if (player.Node != "Lake") player.WalkTo("Lake");
         player.WaitFor(story.Fisherman, Fisherman.State.SeaBankWithSeedPouchLoop);
         player.WaitUntilFree();

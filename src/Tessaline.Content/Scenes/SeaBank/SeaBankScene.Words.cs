@@ -82,10 +82,15 @@ public static partial class SeaBankScene
         // which tree it is and that he follows there.
         words.Hint("SeaBankFishermanToTheSun", after: 10).While(teaIsOver).At(story.InletCrossway).About(story.SpringTree!);
         words.Hint("SeaBankFishermanWatchingSun", after: 10).While(teaIsOver).At(story.StoryCrossway);
-        words.Hint("SeaBankFishermanCountingSeed", after: 10).While(story.SequenceTracker.In(Step.SeaBankFishermanStoryOneCompleted))
-            .At(story.LakeCrossway);
+        var storyOneTold = story.SequenceTracker.In(Step.SeaBankFishermanStoryOneCompleted);
+        var atTheDoor = fisherman.In(Fisherman.State.SeaBankSeatingDownAtLakeTransition, Fisherman.State.SeaBankGrabingSeedPouchTransition,
+            Fisherman.State.SeaBankWithSeedPouchLoop, Fisherman.State.SeaBankThrowingSeedTransition);
+        words.Hint("SeaBankFishermanCountingSeed", after: 10).While(storyOneTold, atTheDoor).At(story.LakeCrossway);
+        // One who came round by the inlet finds him still in the sun: he gets up for the lake only as the player sets off from him.
+        var underTheTree = fisherman.In(Fisherman.State.SeaBankContemplatingSunLoop, Fisherman.State.SeaBankPointingAtSunUseTransition);
+        words.Hint("SeaBankFishermanStillUnderTheTree", after: 10).While(storyOneTold, underTheTree).At(story.LakeCrossway);
         // Under the tree he only gets up for the lake once the player sets off for it, so the way has to be told where he sits.
-        words.Hint("SeaBankFishermanToTheLakeDoor", after: 10).While(story.SequenceTracker.In(Step.SeaBankFishermanStoryOneCompleted))
+        words.Hint("SeaBankFishermanToTheLakeDoor", after: 10).While(storyOneTold)
             .At(story.StoryCrossway).About(story.LakeDoor);
         words.Hint("SeaBankDoorLake", after: 10).While(story.SequenceTracker.In(Step.SeaBankFishermanStoryTwoCompleteLakeDoorOpened), teaIsToCome);
         words.Hint("SeaBankDoorGarden", after: 10).While(story.SequenceTracker.In(Step.SeaBankFishermanStoryTwoCompleteLakeDoorOpened), teaIsDrunk);
