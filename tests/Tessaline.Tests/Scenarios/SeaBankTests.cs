@@ -440,6 +440,20 @@ public sealed class SeaBankTests
         Assert.True(Hit(Sight.MiddleOf(fisherman.Entity)!.Value)?.IsWithin(fisherman.Entity) == true, "the fisherman's middle goes to another");
     }
 
+    // Awake, the fisherman leads on to the sun and then to the lake door. A touch on him on his way said that he slept, and none
+    // said where he was going.
+    [Fact]
+    public void A_touch_on_the_fisherman_awake_says_where_he_leads_and_never_that_he_sleeps()
+    {
+        using var game = AfterTheTea();
+        var (player, story) = (game.Player, game.Player.Find<SeaBankScenario>());
+        var fisherman = story.Fisherman;
+        player.WaitFor(fisherman, Fisherman.State.SeaBankWaitingToGoToSunLoopTimed, Fisherman.State.SeaBankWaitingToGoToSunFarAwayLoopTimed);
+        player.Tap(fisherman);
+        Assert.True(player.HappensWithin(3, () => Boxes.Show("SeaBankFishermanToTheSun")), $"{fisherman.CurState}");
+        Assert.False(Boxes.Show("SeaBankFishermanSleeping"));
+    }
+
     // Back from the lair, with the turtle gone out to sea and the fisherman awake by his boat.
     private sealed class TeaWelcomed() : Leg("sea-bank-tea-welcomed", order: null, SceneNames.SeaBank)
     {
