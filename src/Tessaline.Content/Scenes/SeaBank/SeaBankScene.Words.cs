@@ -22,7 +22,7 @@ public static partial class SeaBankScene
 
         words.Description("SeaBankFishermanSleeping").OnTap(story.Fisherman).While(story.Fisherman.In(Fisherman.State.SeaBankLaidDownSleepingLoop,
             Fisherman.State.SeaBankLaidDownSleepingFromToUseTransition, Fisherman.State.SeaBankLaidDownLoop,
-            Fisherman.State.SeaBankLaidDownTryingToWakeUpTransition, Fisherman.State.SeaBankStandingSleepingLoop));
+            Fisherman.State.SeaBankLaidDownTryingToWakeUpTransition));
         // Touched while the crab guards it, or from too far, the lantern only swings: that is when it says how to free her.
         var lanternSwings = story.ButterflyLantern.In(ButterflyLantern.State.HangingLoop,
             ButterflyLantern.State.SwingingFromToHangingNoCounterTransition);
