@@ -245,6 +245,27 @@ public sealed class SeaBankTests
         Assert.True(player.HappensWithin(3, () => Boxes.Show(said)));
     }
 
+    // Knocked off from beside the boat, the crab left the lantern in reach and the player with no word of what came next: the words
+    // for a crab gone were only for the crab bay, where they send the player down to the boat.
+    [Fact]
+    public void The_crab_knocked_off_from_beside_the_boat_leaves_a_newcomer_told_to_touch_the_lantern()
+    {
+        using var game = new Playthrough(new());
+        game.Begin(Leg.Named("sea-bank"));
+        var (player, story) = (game.Player, game.Player.Find<SeaBankScenario>());
+        player.WaitUntilFree();
+        player.WalkTo("Inlet");
+        if (player.HappensWithin(4, () => player.IsAStoryOpen)) player.ReadStory();
+        player.WaitUntilFree();
+        player.TapUntil(story.CrabOnLantern, () => story.WinterButterfly.IsIn(WinterButterfly.State.SeaBankFlyingInLanternLoop), pause: 1);
+        player.WaitUntilFree();
+
+        Assert.True(player.HappensWithin(20, () => Boxes.Show("SeaBankLanternFree")));
+        Assert.False(Boxes.Show("SeaBankLanternWithoutCrab"));
+        player.Tap(story.ButterflyLantern);
+        Assert.False(player.HappensWithin(3, () => Boxes.Show("SeaBankLanternFree")));
+    }
+
     // The sleeping fisherman's story tells of the crab on the paper only while it is there: knocked off before the player reaches
     // the boat, it has let go, and the story says so.
     [Theory]

@@ -17,6 +17,8 @@ public static partial class SeaBankScene
             .At(story.InletCrossway, story.CrabBayCrossway);
         // Knocked off from the crab bay, the crab leaves a lantern that opens only from beside the boat.
         words.Hint("SeaBankLanternWithoutCrab", after: 12).While(atTheStart, lanternWhole, crabGone).At(story.CrabBayCrossway);
+        // Knocked off from beside the boat, nothing was said at all: the lantern is in reach, and only wants a touch.
+        words.Hint("SeaBankLanternFree", after: 10).While(atTheStart, lanternWhole, crabGone).At(story.InletCrossway);
         words.Hint("SeaBankButterflyBeforeTurtle", after: 10)
             .While(story.SequenceTracker.In(Step.SeaBankButterflyFree, Step.SeaBankButterflyInCave));
 
