@@ -1,6 +1,9 @@
 # Shared by the commands at the root.
 root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+# By default the collector's room for new objects follows the processor's cache, which on a large one is a hundred megabytes
+# or more. Only the environment sets it (in hexadecimal): the runtime reads no such setting of the program's own.
+export DOTNET_GCgen0size=0x1000000
 
 fail() {
   echo "$*" >&2

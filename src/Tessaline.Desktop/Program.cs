@@ -64,13 +64,30 @@ public static class Program
         {
             using var interrupt = QuitOn(PosixSignal.SIGINT, world);
             using var terminate = QuitOn(PosixSignal.SIGTERM, world);
-            using var window = new GameWindow(world);
-            using var speakers = new Speakers(world);
-            if (traces) window.Stepped += new InputTrace(world).NoteStep;
+            var trace = traces ? new InputTrace(world) : null;
             world.Provide(GameWindow.ReadLanguage());
             world.Provide<IPlatform>(new DesktopPlatform());
             world.Scenes.Load(SceneNames.Language);
-            window.Run();
+
+            // Opening the window takes about as long as building the scenes that its first picture shows, so they are built
+            // meanwhile, on a thread of their own. The world is stepped by one thread at a time: the window's loop waits for them.
+            Heaps.Configure();
+            var firstScenes = Task.Factory.StartNew(() => StepToFirstPicture(world, trace is null ? null : trace.NoteStep),
+                TaskCreationOptions.LongRunning);
+            try
+            {
+                using var window = new GameWindow(world);
+                firstScenes.GetAwaiter().GetResult();
+                using var speakers = new Speakers(world);
+                if (trace is not null) window.Stepped += trace.NoteStep;
+                window.Run();
+            }
+            finally
+            {
+                // Should the window fail to open, the world is not saved and left while that thread still steps it. A fault of the
+                // thread's own was thrown above, unless the window's came first.
+                Task.WaitAny(firstScenes);
+            }
         }
         catch (Exception failure)
         {
@@ -82,6 +99,21 @@ public static class Program
         {
             world.Files.Flush();
         }
+    }
+
+    /// <summary>
+    /// Steps the world until it has something to show: the scene that it was asked for, and any that this goes straight on to, built
+    /// and begun.
+    /// </summary>
+    /// <param name="stepped">Called after each step, as the window's own is.</param>
+    public static void StepToFirstPicture(World world, Action? stepped = null)
+    {
+        do
+        {
+            world.Step();
+            stepped?.Invoke();
+        }
+        while (!world.HasQuit && (world.Scenes.LoadCount == 0 || !world.Scenes.HaveBegun));
     }
 
     /// <summary>A signal ends the game as closing its window does, with everything saved.</summary>

@@ -33,6 +33,8 @@ internal sealed class QuadStream
     {
         placed.Clear();
         placed.TrimExcess();
+        uncut.Clear();
+        uncut.TrimExcess();
         gl.BindVertexArray(array);
         gl.BindBuffer(GLEnum.ArrayBuffer, buffer);
         gl.BufferData(GLEnum.ArrayBuffer, room = 0, null, GLEnum.DynamicDraw);

@@ -88,5 +88,8 @@ internal sealed partial class Renderer
     {
         underlay?.Dispose();
         (underlay, underlaid, lastBare) = (null, 0, null);
+        lastBareDraws.Clear();
+        lastBareCorners.Clear();
+        lastBareCorners.TrimExcess();
     }
 }

@@ -64,13 +64,23 @@ internal sealed partial class Renderer
     private readonly List<MarkCorner> drawn = [];
     private readonly List<(int First, int Quads)> drawnSpans = [];
 
-    private const int FramesBetweenTrims = 300;
+    private const int FramesBetweenSweeps = 300;
 
     /// <summary>
-    /// After how many trims a texture of a picture's own that no frame has drawn in that time is let go: fifteen seconds, as what a
+    /// How often the C heaps give back the pages freed in them: as a scene begins, its painters and sounds free hundreds of
+    /// megabytes within seconds, and what a heap keeps of them until the next sweep had made the first seconds of a scene the
+    /// most that the process held.
+    /// </summary>
+    private const int FramesBetweenTrims = 60;
+
+    /// <summary>The step of the world at which the last frame was drawn.</summary>
+    private int lastDrawnFrame;
+
+    /// <summary>
+    /// After how many sweeps a texture of a picture's own that no frame has drawn in that time is let go: fifteen seconds, as what a
     /// scene leaves behind it, the sea behind a boat, is seldom turned back to.
     /// </summary>
-    private const int TrimsUnseen = 3;
+    private const int SweepsUnseen = 3;
 
     /// <summary>
     /// The rows of the screen that the interface leaves showing, from the lowest to one past the highest, in the frame being
@@ -237,8 +247,12 @@ internal sealed partial class Renderer
         screenSize = world.ScreenSize;
         var isNewScene = scene != (world, world.Scenes.LoadCount);
         if (isNewScene) Enter(world);
-        sweepsPictures = !isNewScene && world.Frame % FramesBetweenTrims == 0;
-        if (sweepsPictures) Heaps.TrimBeside();
+        // A window takes several steps for each frame it draws, so a sweep is due when the steps since the last frame have passed
+        // a multiple of its period, not only when a frame falls on one.
+        var (frame, lastFrame) = (world.Frame, lastDrawnFrame);
+        lastDrawnFrame = frame;
+        sweepsPictures = !isNewScene && frame / FramesBetweenSweeps != lastFrame / FramesBetweenSweeps;
+        if (!isNewScene && frame / FramesBetweenTrims != lastFrame / FramesBetweenTrims) Heaps.TrimBeside();
         if (!isNewScene) PaintWhatBeginsToShow();
 
         // What the interface hides is neither gathered nor drawn, so that its meshes and cards can be readied behind it.
@@ -277,6 +291,7 @@ internal sealed partial class Renderer
                 // Of the washes only their depths are read, by the glows, and those of a bare view stay as far as can be.
                 // Its leading draws of marks, where they hold still, are not painted again: the sheet that they left is brought back.
                 if (bareWashes != (width, height)) ClearDepths(washes, width, height);
+                depthsFollowWashes = false;
                 (bareWashes, washesKept) = ((width, height), null);
                 stages?.End(FrameStage.Sheets);
                 gl.Enable(GLEnum.DepthTest);
@@ -316,10 +331,10 @@ internal sealed partial class Renderer
 
         gl.Enable(GLEnum.Blend);
         gl.Disable(GLEnum.DepthTest);
-        canvas.Draw(world);
+        var isPapered = canvas.Draw(world, ontoWindow ? Papering.OntoWindow : Papering.OverSheet, finished);
         if (isNewScene) FinishEntering(world);
         stages?.End(FrameStage.Canvas);
-        LayPaper(width, height, ontoWindow);
+        if (!isPapered) LayPaper(width, height, ontoWindow);
         stages?.End(FrameStage.Sheets);
     }
 
@@ -394,13 +409,14 @@ internal sealed partial class Renderer
     /// <summary>Frees what only the last scene held.</summary>
     private void Enter(World world)
     {
-        (scene, isWorldSeen) = ((world, world.Scenes.LoadCount), false);
+        (scene, isWorldSeen, depthsFollowWashes) = ((world, world.Scenes.LoadCount), false, false);
         (shadeKept, washesKept, landsKept) = (null, null, null);
         meshes.Clear();
         surfacePrograms.LetGo();
         markPrograms.LetGo();
         late.Clear();
         ForgetUnderlay();
+        ForgetFrameRoom();
         depths.Forget();
         quads.Forget();
         list.Forget();
@@ -409,6 +425,29 @@ internal sealed partial class Renderer
         pictures.KeepOnly(PicturesOf(world));
         Heaps.Shrink();
         DrawList.Prepare(AllOf<Model>(world).SelectMany(model => model.Mesh.Forms));
+    }
+
+    /// <summary>
+    /// Gives back the room that the last scene's heaviest frame needed for its marks: every frame fills these lists anew, and a
+    /// list keeps the room it once grew to, so the voyage's would otherwise be held through every scene after it.
+    /// </summary>
+    private void ForgetFrameRoom()
+    {
+        Empty(drawn);
+        Empty(drawnSpans);
+        Empty(shown);
+        Empty(shownSpans);
+        Empty(placements);
+        Empty(prints);
+        Empty(enlarged);
+        Empty(halvings);
+        Empty(spans);
+
+        static void Empty<T>(List<T> list)
+        {
+            list.Clear();
+            list.TrimExcess();
+        }
     }
 
     /// <summary>
@@ -452,14 +491,14 @@ internal sealed partial class Renderer
     private void ClearFinished(int width, int height)
     {
         Clear(finished, width, height, alpha: 1, withDepths: bareFinished != (width, height));
-        bareFinished = (width, height);
+        (bareFinished, depthsFollowWashes) = ((width, height), false);
     }
 
     /// <summary>Gives the finished sheet the colours that a bare view's leading draws of marks left on it, over cleared depths.</summary>
     private void BringBackUnderlay(int width, int height)
     {
         if (bareFinished != (width, height)) ClearDepths(finished, width, height);
-        bareFinished = (width, height);
+        (bareFinished, depthsFollowWashes) = ((width, height), false);
         underlay!.CopyColoursTo(finished);
     }
 
@@ -579,19 +618,33 @@ internal sealed partial class Renderer
         washes.BindDepth(ShaderProgram.DepthUnit);
         Shade(width, height);
 
-        finished.DrawOn(width, height);
-        if (!areDepthsCarried) washes.CopyDepthsTo(finished);
-        if (!SettleThroughLands(width, height))
+        // Where nothing was washed again, the finished sheet's depths are the washes' still.
+        var carriesDepths = !areDepthsCarried && !(depthsFollowWashes && rewashed is { } box && box.Right < box.Left);
+        if (!SettleThroughLands(width, height, carriesDepths))
         {
+            finished.DrawOn(width, height);
+            if (carriesDepths) CarryDepths();
             washes.BindColour(ShaderProgram.PictureUnit);
             shades.BindColour(ShaderProgram.ShadeUnit);
             ScissorToBand(0, 1);
             DrawSheet(settle, hidden, width, height);
         }
 
+        depthsFollowWashes = !areDepthsCarried;
+
         gl.Disable(GLEnum.ScissorTest);
         gl.Enable(GLEnum.DepthTest);
         gl.DepthFunc(GLEnum.Less);
+    }
+
+    /// <summary>
+    /// Gives the finished sheet the washes' depths, for the marks to be tested against: where they held the last frame's, only
+    /// within the box washed again.
+    /// </summary>
+    private void CarryDepths()
+    {
+        if (depthsFollowWashes && rewashed is var (left, bottom, right, top)) washes.CopyDepthsTo(finished, new(left, bottom, right + 1, top + 1));
+        else washes.CopyDepthsTo(finished);
     }
 
     /// <summary>
@@ -733,7 +786,7 @@ internal sealed partial class Renderer
     /// <summary>Finds the print that each run of marks is drawn from, and asks for those that are not painted yet.</summary>
     private void FindMarkPictures(bool wait)
     {
-        if (sweepsPictures) pictures.SweepOtherSizes(TrimsUnseen, Levels[0]);
+        if (sweepsPictures) pictures.SweepOtherSizes(SweepsUnseen, Levels[0]);
         RequestMarkPictures();
         placements.Clear();
         prints.Clear();

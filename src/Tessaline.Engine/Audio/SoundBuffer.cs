@@ -16,6 +16,8 @@ public readonly struct SoundBuffer : IDisposable
     private static readonly Lock Gate = new();
     private static readonly List<Block> Kept = [];
 
+    private static long taken;
+
     private readonly Block block;
 
     private SoundBuffer(Block block, int length)
@@ -36,6 +38,9 @@ public readonly struct SoundBuffer : IDisposable
             lock (Gate) return Kept.Sum(block => (long)block.Length);
         }
     }
+
+    /// <summary>What the blocks lent and kept take, in bytes: the room that sounds are being made in.</summary>
+    public static long TakenBytes => Interlocked.Read(ref taken);
 
     /// <summary>Frees the kept blocks, once there is nothing more to make for a while.</summary>
     public static void LetGo()
@@ -109,6 +114,7 @@ public readonly struct SoundBuffer : IDisposable
         {
             Length = (int)Math.Min(PassingRoom.SizeFor((long)length * sizeof(float)) / sizeof(float), Array.MaxLength);
             start = (float*)PassingRoom.Take((long)Length * sizeof(float));
+            Interlocked.Add(ref taken, (long)Length * sizeof(float));
         }
 
         public int Length { get; }
@@ -127,6 +133,7 @@ public readonly struct SoundBuffer : IDisposable
             if (start is null) return;
             PassingRoom.Free((nint)start);
             start = null;
+            Interlocked.Add(ref taken, -(long)Length * sizeof(float));
         }
     }
 }

@@ -40,6 +40,35 @@ public sealed class HostTests
     }
 
     [Fact]
+    public void TheFirstPictureWaitsForTheSceneThatTheFirstGoesStraightOnTo_AndForNoMore()
+    {
+        using var test = new TestWorld();
+        test.World.Library.AddScene("Opening", () => new Entity("Door").Add<GoesOn>());
+        test.World.Library.AddScene("Menu", () => new Entity("Menu"));
+        test.World.Scenes.Load("Opening");
+        var steps = 0;
+
+        Desktop.Program.StepToFirstPicture(test.World, () => steps++);
+
+        Assert.Equal(("Menu", true, 3, 3), (test.World.Scenes.ActiveName, test.World.Scenes.HaveBegun, test.World.Frame, steps));
+        Desktop.Program.StepToFirstPicture(test.World);
+        Assert.Equal(4, test.World.Frame);
+    }
+
+    [Fact]
+    public void AGameQuitWhileItsFirstScenesAreBuiltStopsThere()
+    {
+        using var test = new TestWorld();
+        test.World.Library.AddScene("Opening", () => new Entity("Door").Add<GoesOn>());
+        test.World.Scenes.Load("Opening");
+        test.World.Quit();
+
+        Desktop.Program.StepToFirstPicture(test.World);
+
+        Assert.Equal(1, test.World.Frame);
+    }
+
+    [Fact]
     public void TheLogOfTheRunBeforeIsKeptBesideTheNewOne()
     {
         using var test = new TestWorld();
@@ -173,4 +202,10 @@ public sealed class HostTests
     [InlineData(null, null, "")]
     public void TheSystemsLanguageTellsTheTwoChineseScriptsApart(string? language, string? region, string code) =>
         Assert.Equal(code, SystemLanguage.Of(language, region).Code);
+
+    /// <summary>Leads on to the menu in its first frame, as the game's opening scene does.</summary>
+    private sealed class GoesOn : Component
+    {
+        protected override void OnFirstFrame() => World.Scenes.Load("Menu");
+    }
 }

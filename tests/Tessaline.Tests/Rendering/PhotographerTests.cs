@@ -263,6 +263,43 @@ public sealed class PhotographerTests
     }
 
     [Fact]
+    public void ALargePictureLeftOutOfView_IsLetGoAfterFifteenSeconds_ThoughAWindowDrawsOnlyEverySoManySteps()
+    {
+        using var test = new TestWorld();
+        using var photographer = new Photographer();
+        test.World.ScreenSize = new(1280, 720);
+        var red = new Picture(1024, 1024, canvas => canvas.Clear(SKColors.Red));
+        Entity card = null!;
+        test.Enter(() =>
+        {
+            var root = new Entity("Root");
+            root.Add<Camera>().Background = new(0.2f, 0.2f, 0.2f);
+            card = root.AddCard("Card", new(red, 2), new(0, 0, 2));
+        });
+        photographer.Draw(test.World);
+        var held = photographer.PictureBytes.Uploaded;
+        Assert.NotEqual(0, held);
+
+        // As a window on a slow machine draws, ten steps to a frame, and never on a step that is a whole number of sweeps.
+        void Play(int steps)
+        {
+            for (var played = 0; played < steps;)
+            {
+                var step = (test.World.Frame + 10) % 300 == 0 ? 11 : 10;
+                test.Step(step);
+                played += step;
+                photographer.Draw(test.World);
+            }
+        }
+
+        card.LocalPosition = new(0, 0, -5);
+        Play(900);
+        Assert.Equal(held, photographer.PictureBytes.Uploaded);
+        Play(300);
+        Assert.Equal(0, photographer.PictureBytes.Uploaded);
+    }
+
+    [Fact]
     public void ALargePictureSeenNoSmallerThanItsPrint_HoldsNoSmallerSizes_UntilItIsSeenSmaller()
     {
         using var test = new TestWorld();
@@ -1070,6 +1107,49 @@ public sealed class PhotographerTests
         var (most, _) = MostApart(together, apart, new(0, 30, 320, 180));
         Assert.True(most <= 2, $"{leaf}: {most} levels apart");
         Assert.True(apart.GetPixel(80, 90) != apart.GetPixel(240, 90), $"{leaf}: the glaze shows");
+    }
+
+    /// <summary>
+    /// The window is given the picture with the paper laid on as it is shown, and the two pictures that end a fade lay the paper in
+    /// their own pass, over the finished sheet or onto the window: whichever way, with a fade or with a seal after it that leaves
+    /// each to a pass of its own, the window shows what a picture of the finished sheet shows, but for rounding.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(FadesOverTheWorld))]
+    public void TheWindowShowsWhatAPictureOfTheSheetShows_WithAFadeLastOrWithout(string leaf, bool opaque, uint tint)
+    {
+        // As large as the game's own leaves, whose prints are too large to share the atlas's sheets.
+        const int Width = 960, Height = 540;
+        foreach (var last in new[] { true, false })
+        {
+            using var test = new TestWorld();
+            using var photographer = new Photographer(Width, Height);
+            test.World.ScreenSize = new(Width, Height);
+            test.Enter(() =>
+            {
+                var root = new Entity("Root");
+                root.Add(new Camera { Background = Color.White });
+                root.AddModel("Ball", new Mesh().Ball(default, Vector3.One, Palette.Stone), new(0, 0, 6));
+                var canvas = Canvas.Create("Canvas");
+                var page = canvas.AddFill("Page", Color.Hex(tint).WithAlpha(0.45f));
+                page.Picture = new Picture(Width, Height, sheet =>
+                {
+                    sheet.Clear(SKColors.Wheat);
+                    if (!opaque) sheet.DrawRect(100, 100, 300, 200, new SKPaint { Color = SKColors.Transparent, BlendMode = SKBlendMode.Src });
+                });
+                canvas.AddImage("Glaze", new Picture(Width, Height, sheet =>
+                {
+                    sheet.DrawRect(600, 50, 300, 400, new SKPaint { Color = SKColors.SkyBlue.WithAlpha(160) });
+                })).Stretched().Color = Color.White.WithAlpha(0.6f);
+                if (!last) canvas.AddImage("Seal", new Picture(16, 16, sheet => sheet.Clear(SKColors.Red)), 30, 30).Pinned(Anchor.TopLeft, 10, -10);
+            });
+
+            using var sheet = photographer.Capture(test.World);
+            using var shown = photographer.CaptureShown(test.World);
+            var (most, at) = MostApart(sheet, shown);
+            Assert.True(most <= 2, $"{leaf}, {(last ? "the fade last" : "a seal after it")}: {most} levels apart at {at}");
+            Assert.True(sheet.GetPixel(480, 270) != sheet.GetPixel(750, 270), $"{leaf}: the glaze shows");
+        }
     }
 
     /// <summary>

@@ -400,6 +400,38 @@ public sealed class SeaBankTests
         Assert.False(Boxes.Show("SeaBankFishermanToTheSun"));
     }
 
+    // The words that tell of him at the lake door watched him stir: each time he beckoned by the boat or turned in the sun they
+    // ended, and took with them whatever the hint box showed. The way to the tree, and then the way to the door, only flickered
+    // in for a moment every ten seconds and never stayed to be read.
+    [Fact]
+    public void The_hints_about_the_fisherman_stay_to_be_read_while_he_stirs()
+    {
+        using var game = AfterTheTea();
+        var (player, story) = (game.Player, game.Player.Find<SeaBankScenario>());
+        var fisherman = story.Fisherman;
+        AssertStays("SeaBankFishermanToTheSun");
+
+        player.WalkTo("Story");
+        player.WaitFor(fisherman, Fisherman.State.SeaBankWaitingForSunStoryLoop, Fisherman.State.SeaBankContemplatingSunLoop);
+        player.WaitUntilFree();
+        player.Tap(story.SpringTree!);
+        player.ReadStory();
+        player.Expect(Step.SeaBankFishermanStoryOneCompleted);
+        player.WaitUntilFree();
+        AssertStays("SeaBankFishermanToTheLakeDoor");
+
+        void AssertStays(string key)
+        {
+            Assert.True(player.HappensWithin(30, () => Boxes.Show(key)), $"{key} never came");
+            var since = player.World.Time;
+            while (player.World.Time < since + 12)
+            {
+                Assert.True(Boxes.Show(key), $"{key} went after {player.World.Time - since:0.0} s, with the fisherman {fisherman.CurState}");
+                player.Idle(0.1f);
+            }
+        }
+    }
+
     // He gets up for the lake door only as the player sets off there from him under the tree. One who went round by the inlet
     // found him still in the sun, far off, while the words at the door said he counted his seeds there.
     [Fact]

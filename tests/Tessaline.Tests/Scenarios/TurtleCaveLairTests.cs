@@ -1,3 +1,4 @@
+using Tessaline.Content.TurtleCaveLair;
 using Tessaline.Game;
 using Tessaline.Playtest;
 using static Tessaline.Game.TourteauCrab.State;
@@ -347,6 +348,29 @@ public sealed class TurtleCaveLairTests
             var point = eye.ToScreen(stone.Position + Vector3.UnitY * along).AsVector2();
             Assert.False(paper.Contains(point), $"The hint at {paper} covers the stalactite at {point}.");
         }
+    }
+
+    // A block's shards once burst as it came into sight and never as it broke. They fly from the block that breaks, at its last
+    // blow, and its pieces are gone once it lies broken.
+    [Fact]
+    public void A_block_of_ice_bursts_into_shards_as_it_breaks_and_not_before()
+    {
+        using var game = new Playthrough(new());
+        game.Begin(new AtTheDeal());
+        var player = game.Player;
+        player.AwaitSceneStart();
+        player.WaitUntilFree();
+        var story = player.Find<TurtleCaveLairScenario>();
+        var shards = story.IceBlocks.Select(block => block.Entity.Part("Shards").Get<Emitter>()!).ToArray();
+        Assert.All(shards, emitter => Assert.False(emitter.IsPlaying));
+
+        var struck = story.IceBlocks[0];
+        player.TapUntil(struck, () => struck.CurState is IceBlock.State.BreakingTransition or IceBlock.State.BrokenIdle, pause: 1);
+        player.WaitUntil(() => shards[0].IsPlaying, seconds: 1, what: "the struck block's shards");
+        Assert.All(shards[1..], emitter => Assert.False(emitter.IsPlaying));
+        player.WaitUntil(() => struck.CurState == IceBlock.State.BrokenIdle, seconds: 3, what: "the block to lie broken");
+        player.Idle(0.5f);
+        Assert.All(LairIce.Pieces, piece => Assert.Equal(0, struck.Entity.Part(piece).WorldOpacity, 2));
     }
 
     // From the first broken ice until the metal comes, the hint by the door still sends the player to the crystal turtle (it fell

@@ -206,16 +206,16 @@ public sealed class MemoryCommand : Command
     /// </summary>
     private readonly record struct Split(
         double Resident, double Managed, double Committed, double Large, double NativeUsed, double NativeFree, double NativeMapped,
-        double NativeHeld, double Sheets = 0, double Prints = 0, double Painted = 0, long Frame = 0, double LargeMade = 0, double Sounds = 0)
+        double NativeHeld, double Sheets = 0, double Prints = 0, double Painted = 0, long Frame = 0, double LargeMade = 0, double Sounds = 0, double Making = 0)
     {
         public static string Heading =>
             $"{"",-44}{"process",8}{"managed",9}{"taken",7}{"large",7}{"C used",8}{"C free",8}{"C held",8}{"C mapped",10}" +
-            $"{"sheets",8}{"prints",8}{"painted",9}{"sounds",8}{"frame",7}{"large made",12}";
+            $"{"sheets",8}{"prints",8}{"painted",9}{"sounds",8}{"making",8}{"frame",7}{"large made",12}";
 
         public static Split Now(Photographer photographer, long frame, long soundBytes)
         {
             var (sheets, uploaded, waiting) = photographer.PictureBytes;
-            return Now() with { Sheets = Mb(sheets), Prints = Mb(uploaded), Painted = Mb(waiting), Sounds = Mb(soundBytes), Frame = frame };
+            return Now() with { Sheets = Mb(sheets), Prints = Mb(uploaded), Painted = Mb(waiting), Sounds = Mb(soundBytes), Making = Mb(SoundBuffer.TakenBytes), Frame = frame };
         }
 
         public static Split Now()
@@ -237,7 +237,7 @@ public sealed class MemoryCommand : Command
 
         public override string ToString() =>
             $"{Resident,8:F0}{Managed,9:F0}{Committed,7:F0}{Large,7:F0}{NativeUsed,8:F0}{NativeFree,8:F0}{NativeHeld,8:F0}{NativeMapped,10:F0}" +
-            $"{Sheets,8:F0}{Prints,8:F0}{Painted,9:F0}{Sounds,8:F0}{Frame,7}{LargeMade,12:F0}";
+            $"{Sheets,8:F0}{Prints,8:F0}{Painted,9:F0}{Sounds,8:F0}{Making,8:F0}{Frame,7}{LargeMade,12:F0}";
 
         private static double Mb(long bytes) => bytes / (1024.0 * 1024.0);
     }

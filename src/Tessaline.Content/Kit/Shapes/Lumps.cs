@@ -49,8 +49,16 @@ internal static class Lumps
             return middle + (point * (1 + 0.5f / (rows * rows)) + lean * Max(point.Y, 0)) * half;
         }
 
+        // The grid's corners, worked out once: the cracks look up the facets under each of their points many times over, and
+        // working the corners out again at each look made a stone cost some eight times as much to build as its surface alone.
+        var corners = new Vector3[columns + 1, rows + 1];
+        for (var j = 0; j <= rows; j++)
+        {
+            for (var i = 0; i <= columns; i++) corners[i, j] = Shape(i / (float)columns, j / (float)rows);
+        }
+
         var tone = chance.Range(0.9f, 1.1f);
-        mesh.Surface(columns, rows, Shape, finish,
+        mesh.Grid(columns, rows, (i, j) => corners[i, j], finish,
             (_, v, corner) => corner with { Color = corner.Color * (tone * (1 - gloom * Max(2 * v - 0.8f, 0))) });
 
         var brows = Middles(Detailed(5, detail, 2)).Select(turn => OnFacets(start + turn + chance.Spread(0.05f), 0.8f)).ToList();
@@ -101,19 +109,23 @@ internal static class Lumps
                 return (shortfall, at);
             }
 
-            var along = Steps(steps).ToList();
+            // A stretch that is not split again keeps its shortfall, which then lifts its two ends.
+            var (along, shortfalls) = (Steps(steps).ToList(), new List<float>());
             for (var i = 0; i < along.Count - 1;)
             {
                 var (shortfall, at) = Between(along[i], along[i + 1], lift, lift);
                 if (shortfall > clear && along.Count < 3 * (steps + 1)) along.Insert(i + 1, at);
-                else i++;
+                else
+                {
+                    shortfalls.Add(shortfall);
+                    i++;
+                }
             }
 
             var lifts = along.Select(_ => lift).ToArray();
             for (var i = 0; i < along.Count - 1; i++)
             {
-                var (shortfall, _) = Between(along[i], along[i + 1], lift, lift);
-                (lifts[i], lifts[i + 1]) = (Max(lifts[i], lift + shortfall), Max(lifts[i + 1], lift + shortfall));
+                (lifts[i], lifts[i + 1]) = (Max(lifts[i], lift + shortfalls[i]), Max(lifts[i + 1], lift + shortfalls[i]));
             }
 
             var points = along.Select((t, i) => On(t) is var (point, normal)
@@ -128,8 +140,7 @@ internal static class Lumps
             var (across, up) = ((u - MathF.Floor(u)) * columns, Maths.Clamp01(v) * rows);
             var (i, j) = (Math.Min((int)across, columns - 1), Math.Min((int)up, rows - 1));
             var (a, b) = (across - i, up - j);
-            Vector3 Corner(int di, int dj) => Shape((i + di) / (float)columns, (j + dj) / (float)rows);
-            var (c00, c10, c01, c11) = (Corner(0, 0), Corner(1, 0), Corner(0, 1), Corner(1, 1));
+            var (c00, c10, c01, c11) = (corners[i, j], corners[i + 1, j], corners[i, j + 1], corners[i + 1, j + 1]);
             var (point, normal) = Vector3.DistanceSquared(c01, c11) < 1e-8f
                 ? (Vector3.Lerp(Vector3.Lerp(c00, c10, a), c01, b), Vector3.Cross(c10 - c00, c01 - c00))
                 : Vector3.DistanceSquared(c00, c10) < 1e-8f

@@ -39,7 +39,8 @@ public static partial class VoyageScene
             .Pose(VoyageCosmos.State.BlackCosmosLoop, Pose.Hide("Star", "White"))
             .Plays(VoyageCosmos.State.BlackCosmosWithWinterStarAppearingTransition, 3, Pose.Hide("White") + Motion.Bloom("Star", 0, 3, 0.2f))
             .Pose(VoyageCosmos.State.BlackCosmosWithWinterStarLoop, Pose.Hide("White") + Motion.Pulse("Star", 0.8f, 3))
-            .Plays(VoyageCosmos.State.BlackCosmosToWhiteCosmosTransition, 4, Spreading("White", 4))
+            // The star's light spreads over the night and holds, whole, until the film cuts to the spring island; only then does it fade.
+            .Plays(VoyageCosmos.State.BlackCosmosToWhiteCosmosTransition, 7, Spreading("White", 4))
             .Pose(VoyageCosmos.State.WhiteCosmosLoop, Pose.Rest)
             .Plays(VoyageCosmos.State.WhiteCosmosFadingAwayTransition, 4, Motion.FadeOut(Motion.Body, 0, 4));
         story.CosmicTurtle = AddFarTurtle(root, InTheClouds + new Vector3(0, 2, 30));
