@@ -153,7 +153,7 @@ public static partial class SeaBankScene
 
     // The jade jar with the apricot sprig went into the sea in the storm, and comes back only on the beach of the sixth chapter. What
     // he has left is his water jar, plain clay with a rope at its neck, drunk dry on the crossing and tipped out on the sand by the
-    // bow with its stopper beside it.
+    // mooring post, with its stopper beside it.
     private static readonly Vector3 WaterJarPlace = Land.On(-4.3f, -3.2f);
     private const float WaterJarYaw = 150, WaterJarLying = 76;
 
