@@ -245,6 +245,27 @@ public sealed class SeaBankTests
         Assert.True(player.HappensWithin(3, () => Boxes.Show(said)));
     }
 
+    // Knocked off from beside the boat, the crab left the lantern in reach and the player with no word of what came next: the words
+    // for a crab gone were only for the crab bay, where they send the player down to the boat.
+    [Fact]
+    public void The_crab_knocked_off_from_beside_the_boat_leaves_a_newcomer_told_to_touch_the_lantern()
+    {
+        using var game = new Playthrough(new());
+        game.Begin(Leg.Named("sea-bank"));
+        var (player, story) = (game.Player, game.Player.Find<SeaBankScenario>());
+        player.WaitUntilFree();
+        player.WalkTo("Inlet");
+        if (player.HappensWithin(4, () => player.IsAStoryOpen)) player.ReadStory();
+        player.WaitUntilFree();
+        player.TapUntil(story.CrabOnLantern, () => story.WinterButterfly.IsIn(WinterButterfly.State.SeaBankFlyingInLanternLoop), pause: 1);
+        player.WaitUntilFree();
+
+        Assert.True(player.HappensWithin(20, () => Boxes.Show("SeaBankLanternFree")));
+        Assert.False(Boxes.Show("SeaBankLanternWithoutCrab"));
+        player.Tap(story.ButterflyLantern);
+        Assert.False(player.HappensWithin(3, () => Boxes.Show("SeaBankLanternFree")));
+    }
+
     // The sleeping fisherman's story tells of the crab on the paper only while it is there: knocked off before the player reaches
     // the boat, it has let go, and the story says so.
     [Theory]
@@ -470,6 +491,20 @@ public sealed class SeaBankTests
         Assert.True(boughs.Length > 100, $"{boughs.Length} points of the boughs are in view.");
         Assert.True(reached >= 0.75f * boughs.Length, $"{reached} of {boughs.Length} points of the boughs take a touch.");
         Assert.True(Hit(Sight.MiddleOf(fisherman.Entity)!.Value)?.IsWithin(fisherman.Entity) == true, "the fisherman's middle goes to another");
+    }
+
+    // Awake, the fisherman leads on to the sun and then to the lake door. A touch on him on his way said that he slept, and none
+    // said where he was going.
+    [Fact]
+    public void A_touch_on_the_fisherman_awake_says_where_he_leads_and_never_that_he_sleeps()
+    {
+        using var game = AfterTheTea();
+        var (player, story) = (game.Player, game.Player.Find<SeaBankScenario>());
+        var fisherman = story.Fisherman;
+        player.WaitFor(fisherman, Fisherman.State.SeaBankWaitingToGoToSunLoopTimed, Fisherman.State.SeaBankWaitingToGoToSunFarAwayLoopTimed);
+        player.Tap(fisherman);
+        Assert.True(player.HappensWithin(3, () => Boxes.Show("SeaBankFishermanToTheSun")), $"{fisherman.CurState}");
+        Assert.False(Boxes.Show("SeaBankFishermanSleeping"));
     }
 
     // Back from the lair, with the turtle gone out to sea and the fisherman awake by his boat.

@@ -272,6 +272,28 @@ public sealed class TurtleCaveLairTests
         Assert.NotEqual(Algua.State.DeadLoop, story.MiddleKombuAlgua.CurState);
     }
 
+    // Once a kelp lives its king wakes hungry, and it is the kelp's wood that he wants. The hint went on naming the stalactite and
+    // the thirsty kelps, and nothing said that the king was to be fed.
+    [Fact]
+    public void Idle_by_a_king_awake_and_hungry_the_newcomer_is_told_to_feed_him_and_not_to_fetch_more_water()
+    {
+        using var game = new Playthrough(new());
+        var story = EnterTheLair(game);
+        var player = game.Player;
+        player.TapUntil(story.MilkyStalactite, () => player.UnitInPlay(UnitType.WaterCold) is not null, pause: 6);
+        player.Carry(UnitType.WaterCold, story.MiddleKombuAlgua);
+        player.WaitUntil(() => story.KingOrmeau.CurState is StandingLoopTimed or WalkingLoopTimed, seconds: 20);
+        player.WaitUntilFree();
+
+        Assert.True(player.HappensWithin(30, () => Boxes.Show("TurtleCaveLairFeedTheKing")));
+        Assert.False(Boxes.Show("TurtleCaveLairMilkyStalactite"));
+        if (player.UnitInPlay(UnitType.Wood) is null) player.TapUntil(story.MiddleKombuAlgua, () => player.UnitInPlay(UnitType.Wood) is not null);
+        player.Carry(UnitType.Wood, story.KingOrmeau);
+        player.WaitUntil(() => story.KingOrmeau.CurState is not (StandingLoopTimed or WalkingLoopTimed or EatingTransition), seconds: 30);
+        player.WaitUntilFree();
+        Assert.True(player.HappensWithin(30, () => Boxes.Show("TurtleCaveLairMilkyStalactite")), "two kelps are still dead");
+    }
+
     // A drop taken from the stalactite hovered where it fell, and a player who turned to find a kelp for it lost sight of it: what
     // is carried goes round with the view, and is still given from where the turn left it.
     [Fact]
