@@ -8,11 +8,15 @@ namespace Tessaline.Desktop;
 public sealed class Photographer : IDisposable
 {
     private readonly GlWindow window;
+    private readonly (int Width, int Height) windowSize;
     private readonly Renderer renderer;
 
-    public Photographer()
+    /// <param name="windowWidth">The width of its own window, which is hidden: only <see cref="CaptureShown"/> draws onto it.</param>
+    /// <param name="windowHeight">The height of that window.</param>
+    public Photographer(int windowWidth = 16, int windowHeight = 16)
     {
-        window = new("Tessaline", 16, 16, SDL_WindowFlags.SDL_WINDOW_HIDDEN, OperatingSystem.IsLinux() ? "offscreen" : "");
+        windowSize = (windowWidth, windowHeight);
+        window = new("Tessaline", windowWidth, windowHeight, SDL_WindowFlags.SDL_WINDOW_HIDDEN, OperatingSystem.IsLinux() ? "offscreen" : "");
         renderer = new(window.Gl) { WaitsForPictures = true };
     }
 
@@ -94,9 +98,31 @@ public sealed class Photographer : IDisposable
     public StagedFrame DrawInStages(World world) => renderer.DrawInStages(world);
 
     /// <summary>What the window would show now, at the world's screen size.</summary>
-    public unsafe SKBitmap Capture(World world)
+    public SKBitmap Capture(World world)
     {
         Draw(world);
+        return Read(world);
+    }
+
+    /// <summary>
+    /// What the window is given as the game draws onto it, where the paper goes on as the picture is shown, read back from the
+    /// photographer's own window: the world's screen must be no larger than it.
+    /// </summary>
+    public SKBitmap CaptureShown(World world)
+    {
+        if (world.ScreenSize.X > windowSize.Width || world.ScreenSize.Y > windowSize.Height)
+        {
+            throw new ArgumentException("The screen is larger than the photographer's window.", nameof(world));
+        }
+
+        renderer.DrawOnWindow(world);
+        window.Gl.Finish();
+        return Read(world);
+    }
+
+    /// <summary>The pixels of the framebuffer that is bound, at the world's screen size, from the top down.</summary>
+    private unsafe SKBitmap Read(World world)
+    {
         var (width, height) = ((int)world.ScreenSize.X, (int)world.ScreenSize.Y);
         var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque);
         for (var y = 0; y < height; y++)

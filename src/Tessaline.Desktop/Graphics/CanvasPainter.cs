@@ -26,8 +26,9 @@ internal sealed class CanvasPainter(GL gl)
     private static readonly Rect Whole = new(Vector2.Zero, Vector2.One);
 
     private readonly ShaderProgram program = new(gl, "canvas.vert", "canvas.frag");
-    private readonly ShaderProgram layered = new(gl, "canvas.vert", "canvas.frag", "LAYERED");
-    private readonly ShaderProgram layeredOverFlat = new(gl, "canvas.vert", "canvas.frag", "LAYERED", "FLAT_UNDER");
+
+    /// <summary>The programs for the last two quads over the whole screen, by whether the lower is read and where the paper goes.</summary>
+    private readonly Dictionary<(bool IsFlatUnder, Papering Paper), ShaderProgram> layered = [];
     private readonly QuadStream stream = new(gl);
     private readonly List<CanvasQuad> quads = [];
     private readonly List<CanvasQuad> foreseen = [];
@@ -120,8 +121,12 @@ internal sealed class CanvasPainter(GL gl)
         return ((int)MathF.Floor(Math.Clamp(foot, 0, screen.Y)), (int)MathF.Floor(Math.Clamp(top, 0, screen.Y)));
     }
 
-    /// <summary>Draws what <see cref="Gather"/> found.</summary>
-    public void Draw(World world)
+    /// <summary>
+    /// Draws what <see cref="Gather"/> found onto the finished sheet, which is bound. Where it ends in two pictures over the whole
+    /// screen, that pass lays the paper over all as well, as a pass of its own after it would: over the finished sheet, or onto
+    /// the window as it shows that sheet. Tells whether it did.
+    /// </summary>
+    public bool Draw(World world, Papering paper, RenderTarget finished)
     {
         // Counted in the world's frames, so that a sweep comes as often however many of them are drawn.
         var stretch = world.Frame / FramesBetweenSweeps;
@@ -198,28 +203,63 @@ internal sealed class CanvasPainter(GL gl)
             first = end;
         }
 
-        if (layers > 0) DrawLayers(seen[^1], single.Length, isFlatUnder ? layeredOverFlat : layered);
+        if (layers > 0) DrawLayers(seen[^1], single.Length, isFlatUnder, paper, finished, world.ScreenSize);
         gl.BindSampler(ShaderProgram.PictureUnit, 0);
+        return layers > 0;
     }
 
     /// <summary>
     /// Draws the last two quads, which both cover the screen, in one pass: the lower from the quad last added, the upper over it
     /// in the program, as blending would lay it over in a pass of its own, but for rounding once in place of twice. A lower one that is
-    /// a plain colour, or an opaque picture tinted black, as the dark of a fade, is not read at all.
+    /// a plain colour, or an opaque picture tinted black, as the dark of a fade, is not read at all. The paper, where it is laid
+    /// in the same pass, goes over the sheet by blending, with a second colour for how much of the sheet's own is kept, or onto
+    /// the window from the finished sheet read whole.
     /// </summary>
-    private void DrawLayers(in CanvasQuad upper, int lower, ShaderProgram layers)
+    private void DrawLayers(in CanvasQuad upper, int lower, bool isFlatUnder, Papering paper, RenderTarget finished, Vector2 screen)
     {
         Pictures.Bind(shown[lower], wait: true, fullSizeOnly: enlarged[lower]);
         gl.BindSampler(ShaderProgram.PictureUnit, enlarged[lower] ? enlarging : 0);
         gl.ActiveTexture(GLEnum.Texture0 + ShaderProgram.OverUnit);
         Pictures.Bind(shown[lower + 1], wait: true, fullSizeOnly: enlarged[lower + 1]);
         gl.BindSampler(ShaderProgram.OverUnit, enlarged[lower + 1] ? enlarging : 0);
-        layers.Use();
-        layers.Set("overPigment", new Vector4(upper.Color.R, upper.Color.G, upper.Color.B, 1) * upper.Color.A);
+        var program = LayersProgram(isFlatUnder, paper);
+        program.Use();
+        program.Set("overPigment", new Vector4(upper.Color.R, upper.Color.G, upper.Color.B, 1) * upper.Color.A);
+        program.Set("sheetSize", new Vector4(screen, 0, 0));
+        if (paper == Papering.OverSheet) gl.BlendFuncSeparate(GLEnum.One, GLEnum.Src1Color, GLEnum.One, GLEnum.Src1Alpha);
+        if (paper == Papering.OntoWindow)
+        {
+            gl.Disable(GLEnum.Blend);
+            gl.BindFramebuffer(GLEnum.Framebuffer, 0);
+            gl.Viewport(0, 0, (uint)screen.X, (uint)screen.Y);
+            finished.BindColour(ShaderProgram.UnderUnit);
+        }
+
         stream.Draw(starts[^1], 1);
+        if (paper == Papering.OntoWindow)
+        {
+            // The finished sheet is drawn on again in the next frame.
+            gl.ActiveTexture(GLEnum.Texture0 + ShaderProgram.UnderUnit);
+            gl.BindTexture(GLEnum.Texture2D, 0);
+            gl.Enable(GLEnum.Blend);
+        }
+
+        gl.BlendFunc(GLEnum.One, GLEnum.OneMinusSrcAlpha);
+        gl.ActiveTexture(GLEnum.Texture0 + ShaderProgram.OverUnit);
         gl.BindSampler(ShaderProgram.OverUnit, 0);
         gl.BindTexture(GLEnum.Texture2D, 0);
         gl.ActiveTexture(GLEnum.Texture0 + ShaderProgram.PictureUnit);
+    }
+
+    private ShaderProgram LayersProgram(bool isFlatUnder, Papering paper)
+    {
+        if (layered.TryGetValue((isFlatUnder, paper), out var program)) return program;
+        string[] names =
+        [
+            "LAYERED", .. isFlatUnder ? ["FLAT_UNDER"] : Array.Empty<string>(),
+            "PAPERED", .. paper == Papering.OntoWindow ? ["SHOWN"] : Array.Empty<string>(),
+        ];
+        return layered[(isFlatUnder, paper)] = new(gl, "canvas.vert", "canvas.frag", names);
     }
 
     /// <summary>Whether the quad is upright and lies over every pixel of a screen this size, showing the whole of its picture.</summary>
@@ -281,3 +321,6 @@ internal sealed class CanvasPainter(GL gl)
 
     private static Print PrintOf(in CanvasQuad quad) => quad.Picture is { } picture ? new(picture, quad.Scale) : new(Plain);
 }
+
+/// <summary>Where the canvas's last pass lays the paper over all: over the finished sheet, or onto the window.</summary>
+internal enum Papering { OverSheet, OntoWindow }

@@ -49,7 +49,7 @@ internal sealed partial class Renderer
     /// worked out whole again, as round a flame whose light reaches most of the screen: two passes and a copy over all of it
     /// would cost more than the one, and the land kept would be settled whole again in the next frame all the same.
     /// </summary>
-    private bool SettleThroughLands(int width, int height)
+    private bool SettleThroughLands(int width, int height, bool carriesDepths)
     {
         if (!KeepsLands || !list.SolidsAsBefore || unsettledWhole)
         {
@@ -70,6 +70,7 @@ internal sealed partial class Renderer
         washes.BindColour(ShaderProgram.PictureUnit);
         shades.BindColour(ShaderProgram.ShadeUnit);
         var (least, most) = band ?? (0, height);
+        if (!whole) DropBoxesWithinOthers();
         if (whole)
         {
             ScissorToBand(0, 1);
@@ -80,10 +81,10 @@ internal sealed partial class Renderer
             foreach (var box in CollectionsMarshal.AsSpan(unsettled)) SettleWithin(settleLand, box, least, most, width, height);
         }
 
-        // Where no cloud darkens the sky and the land holds, the settled sheet is the last frame's, which is brought back.
+        // The clouds are laid over the land on the settled sheet itself, which then holds this frame's, and is given to the
+        // finished sheet whole. Where no cloud darkens the sky and the land holds, it is the last frame's, brought back.
         gl.Disable(GLEnum.ScissorTest);
-        if (!whole) settled.CopyColoursTo(finished);
-        finished.DrawOn(width, height);
+        settled.DrawOn(width, height);
         lands.BindColour(ShaderProgram.PictureUnit);
         if (whole)
         {
@@ -92,14 +93,49 @@ internal sealed partial class Renderer
         }
         else
         {
-            SettleWithin(settleOverLand, new(0, CloudsFrom(width, height), width, height), least, most, width, height);
-            foreach (var box in CollectionsMarshal.AsSpan(unsettled)) SettleWithin(settleOverLand, box, least, most, width, height);
+            // What lies within the rows of the clouds is laid over once, with them.
+            var cloudsFrom = CloudsFrom(width, height);
+            SettleWithin(settleOverLand, new(0, cloudsFrom, width, height), least, most, width, height);
+            foreach (var box in CollectionsMarshal.AsSpan(unsettled))
+            {
+                SettleWithin(settleOverLand, box with { Top = Math.Min(box.Top, cloudsFrom) }, least, most, width, height);
+            }
         }
 
         gl.Disable(GLEnum.ScissorTest);
-        finished.CopyColoursTo(settled);
+        settled.CopyColoursTo(finished);
+        if (carriesDepths) CarryDepths();
         finished.DrawOn(width, height);
         return true;
+    }
+
+    /// <summary>
+    /// Leaves out each box to be settled again that lies wholly within another, as the washes' box lies within the shade's round
+    /// the same swaying thing: each pass of the settling lays what it works out over whatever was there, so the other box settles
+    /// all of it just the same.
+    /// </summary>
+    private void DropBoxesWithinOthers()
+    {
+        var count = unsettled.Count;
+        Span<bool> within = count <= 64 ? stackalloc bool[count] : new bool[count];
+        for (var i = 0; i < count; i++)
+        {
+            var box = unsettled[i];
+            for (var j = 0; j < count && !within[i]; j++)
+            {
+                var other = unsettled[j];
+                within[i] = j != i && !within[j] && other.Left <= box.Left && other.Bottom <= box.Bottom
+                    && other.Right >= box.Right && other.Top >= box.Top;
+            }
+        }
+
+        var kept = 0;
+        for (var i = 0; i < count; i++)
+        {
+            if (!within[i]) unsettled[kept++] = unsettled[i];
+        }
+
+        unsettled.RemoveRange(kept, count - kept);
     }
 
     /// <summary>Settles in a box of pixels, as far as it lies within the rows that the bars leave, round what a card hides.</summary>

@@ -25,6 +25,15 @@ internal sealed partial class Renderer
     /// <summary>The box of the screen, in pixels from its bottom left, in which the surfaces of the frame being drawn are washed.</summary>
     private (int Left, int Bottom, int Right, int Top)? washBox;
 
+    /// <summary>
+    /// Where this frame's washes may differ from the last frame's: anywhere where it is null, or within this box, whose right is
+    /// left of its left where nothing was washed again.
+    /// </summary>
+    private (int Left, int Bottom, int Right, int Top)? rewashed;
+
+    /// <summary>Whether the finished sheet's depths are the washes' of the last frame, as they were carried there whole.</summary>
+    private bool depthsFollowWashes;
+
     /// <summary>Whether the washes are cleared and washed whole in each frame, as they were before they were kept.</summary>
     public bool KeepsWashes { get; set; } = true;
 
@@ -40,6 +49,7 @@ internal sealed partial class Renderer
         list.Lamps.CopyTo(lampsWashed);
         unsettled.Clear();
         unsettledWhole = false;
+        rewashed = box;
         if (box is not { } within)
         {
             UnsettleAll();

@@ -291,6 +291,7 @@ internal sealed partial class Renderer
                 // Of the washes only their depths are read, by the glows, and those of a bare view stay as far as can be.
                 // Its leading draws of marks, where they hold still, are not painted again: the sheet that they left is brought back.
                 if (bareWashes != (width, height)) ClearDepths(washes, width, height);
+                depthsFollowWashes = false;
                 (bareWashes, washesKept) = ((width, height), null);
                 stages?.End(FrameStage.Sheets);
                 gl.Enable(GLEnum.DepthTest);
@@ -330,10 +331,10 @@ internal sealed partial class Renderer
 
         gl.Enable(GLEnum.Blend);
         gl.Disable(GLEnum.DepthTest);
-        canvas.Draw(world);
+        var isPapered = canvas.Draw(world, ontoWindow ? Papering.OntoWindow : Papering.OverSheet, finished);
         if (isNewScene) FinishEntering(world);
         stages?.End(FrameStage.Canvas);
-        LayPaper(width, height, ontoWindow);
+        if (!isPapered) LayPaper(width, height, ontoWindow);
         stages?.End(FrameStage.Sheets);
     }
 
@@ -408,7 +409,7 @@ internal sealed partial class Renderer
     /// <summary>Frees what only the last scene held.</summary>
     private void Enter(World world)
     {
-        (scene, isWorldSeen) = ((world, world.Scenes.LoadCount), false);
+        (scene, isWorldSeen, depthsFollowWashes) = ((world, world.Scenes.LoadCount), false, false);
         (shadeKept, washesKept, landsKept) = (null, null, null);
         meshes.Clear();
         surfacePrograms.LetGo();
@@ -490,14 +491,14 @@ internal sealed partial class Renderer
     private void ClearFinished(int width, int height)
     {
         Clear(finished, width, height, alpha: 1, withDepths: bareFinished != (width, height));
-        bareFinished = (width, height);
+        (bareFinished, depthsFollowWashes) = ((width, height), false);
     }
 
     /// <summary>Gives the finished sheet the colours that a bare view's leading draws of marks left on it, over cleared depths.</summary>
     private void BringBackUnderlay(int width, int height)
     {
         if (bareFinished != (width, height)) ClearDepths(finished, width, height);
-        bareFinished = (width, height);
+        (bareFinished, depthsFollowWashes) = ((width, height), false);
         underlay!.CopyColoursTo(finished);
     }
 
@@ -617,19 +618,33 @@ internal sealed partial class Renderer
         washes.BindDepth(ShaderProgram.DepthUnit);
         Shade(width, height);
 
-        finished.DrawOn(width, height);
-        if (!areDepthsCarried) washes.CopyDepthsTo(finished);
-        if (!SettleThroughLands(width, height))
+        // Where nothing was washed again, the finished sheet's depths are the washes' still.
+        var carriesDepths = !areDepthsCarried && !(depthsFollowWashes && rewashed is { } box && box.Right < box.Left);
+        if (!SettleThroughLands(width, height, carriesDepths))
         {
+            finished.DrawOn(width, height);
+            if (carriesDepths) CarryDepths();
             washes.BindColour(ShaderProgram.PictureUnit);
             shades.BindColour(ShaderProgram.ShadeUnit);
             ScissorToBand(0, 1);
             DrawSheet(settle, hidden, width, height);
         }
 
+        depthsFollowWashes = !areDepthsCarried;
+
         gl.Disable(GLEnum.ScissorTest);
         gl.Enable(GLEnum.DepthTest);
         gl.DepthFunc(GLEnum.Less);
+    }
+
+    /// <summary>
+    /// Gives the finished sheet the washes' depths, for the marks to be tested against: where they held the last frame's, only
+    /// within the box washed again.
+    /// </summary>
+    private void CarryDepths()
+    {
+        if (depthsFollowWashes && rewashed is var (left, bottom, right, top)) washes.CopyDepthsTo(finished, new(left, bottom, right + 1, top + 1));
+        else washes.CopyDepthsTo(finished);
     }
 
     /// <summary>

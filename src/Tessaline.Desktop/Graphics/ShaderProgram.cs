@@ -6,7 +6,7 @@ namespace Tessaline.Desktop;
 /// <summary>A pair of embedded shaders. Both are given air.glsl and the names that make their variant.</summary>
 internal sealed class ShaderProgram : IDisposable
 {
-    public const int PictureUnit = 0, GrainUnit = 1, PaperUnit = 2, DepthUnit = 3, ShadeUnit = 4, OverUnit = 5;
+    public const int PictureUnit = 0, GrainUnit = 1, PaperUnit = 2, DepthUnit = 3, ShadeUnit = 4, OverUnit = 5, UnderUnit = 6;
 
     private readonly GL gl;
     private readonly uint handle;
@@ -30,6 +30,7 @@ internal sealed class ShaderProgram : IDisposable
         gl.Uniform1(Find("depthMap"), DepthUnit);
         gl.Uniform1(Find("shadeMap"), ShadeUnit);
         gl.Uniform1(Find("over"), OverUnit);
+        gl.Uniform1(Find("under"), UnderUnit);
     }
 
     public void Use() => gl.UseProgram(handle);

@@ -1145,6 +1145,49 @@ public sealed class PhotographerTests
     }
 
     /// <summary>
+    /// The window is given the picture with the paper laid on as it is shown, and the two pictures that end a fade lay the paper in
+    /// their own pass, over the finished sheet or onto the window: whichever way, with a fade or with a seal after it that leaves
+    /// each to a pass of its own, the window shows what a picture of the finished sheet shows, but for rounding.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(FadesOverTheWorld))]
+    public void TheWindowShowsWhatAPictureOfTheSheetShows_WithAFadeLastOrWithout(string leaf, bool opaque, uint tint)
+    {
+        // As large as the game's own leaves, whose prints are too large to share the atlas's sheets.
+        const int Width = 960, Height = 540;
+        foreach (var last in new[] { true, false })
+        {
+            using var test = new TestWorld();
+            using var photographer = new Photographer(Width, Height);
+            test.World.ScreenSize = new(Width, Height);
+            test.Enter(() =>
+            {
+                var root = new Entity("Root");
+                root.Add(new Camera { Background = Color.White });
+                root.AddModel("Ball", new Mesh().Ball(default, Vector3.One, Palette.Stone), new(0, 0, 6));
+                var canvas = Canvas.Create("Canvas");
+                var page = canvas.AddFill("Page", Color.Hex(tint).WithAlpha(0.45f));
+                page.Picture = new Picture(Width, Height, sheet =>
+                {
+                    sheet.Clear(SKColors.Wheat);
+                    if (!opaque) sheet.DrawRect(100, 100, 300, 200, new SKPaint { Color = SKColors.Transparent, BlendMode = SKBlendMode.Src });
+                });
+                canvas.AddImage("Glaze", new Picture(Width, Height, sheet =>
+                {
+                    sheet.DrawRect(600, 50, 300, 400, new SKPaint { Color = SKColors.SkyBlue.WithAlpha(160) });
+                })).Stretched().Color = Color.White.WithAlpha(0.6f);
+                if (!last) canvas.AddImage("Seal", new Picture(16, 16, sheet => sheet.Clear(SKColors.Red)), 30, 30).Pinned(Anchor.TopLeft, 10, -10);
+            });
+
+            using var sheet = photographer.Capture(test.World);
+            using var shown = photographer.CaptureShown(test.World);
+            var (most, at) = MostApart(sheet, shown);
+            Assert.True(most <= 2, $"{leaf}, {(last ? "the fade last" : "a seal after it")}: {most} levels apart at {at}");
+            Assert.True(sheet.GetPixel(480, 270) != sheet.GetPixel(750, 270), $"{leaf}: the glaze shows");
+        }
+    }
+
+    /// <summary>
     /// Under bars that let nothing through, across the foot and, turned over, the top, the world is only laid in depth: what shows
     /// between them, the shade of the hollows beside their edges and their soft inner rims among it, is just as when it is washed.
     /// </summary>

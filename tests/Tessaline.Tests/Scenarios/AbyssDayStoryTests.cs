@@ -44,6 +44,19 @@ public sealed class AbyssDayStoryTests
     }
 
     [Fact]
+    public void The_wreck_gives_its_scroll_with_a_sparkle_where_the_scroll_comes_out()
+    {
+        using var game = AtTheBridge("abyss-day", out var story);
+        var (player, sparkle, scroll) = (game.Player, story.FortressScrollRewardFeedbackEffect, story.FortressScroll);
+        var sparkled = false;
+        sparkle.StateChange += _ => sparkled |= sparkle.CurState == RewardFeedbackEffect.State.VisibleTransition;
+        player.TapUntil(story.ShipWreckBack, () => !scroll.IsIn(Scroll.State.HiddenIdle), pause: 1.5f);
+        player.Idle(0.2f);
+        Assert.True(sparkled, "The scroll came out without a sparkle.");
+        Assert.True(Vector3.Distance(sparkle.Entity.Position, scroll.Entity.Position) < 0.01f, "The sparkle was not at the scroll.");
+    }
+
+    [Fact]
     public void Braces_mended_before_the_player_went_away_still_let_the_plank_on_when_they_come_back()
     {
         using var game = AtTheBridge("abyss-day", out var story);

@@ -188,6 +188,38 @@ public sealed class KioskTests
         Assert.False(Shows("KioskHintCupStillFull"));
     }
 
+    // At the little table the good tea is poured from the pot, once for each cup, before the fisherman drinks. Nothing there said so:
+    // the pot had no words on that table, and the fisherman's were only that he waited for his cup.
+    [Fact]
+    public void At_the_little_table_a_newcomer_is_told_to_pour_the_pot_once_for_each_cup()
+    {
+        using var game = new Playthrough(new());
+        var (player, story) = SetOut(game);
+        Boil(player, story);
+        WarmThePotAndCups(player, story);
+        foreach (var cup in new[] { story.TeaCup01, story.TeaCup02 }) player.Tap(cup, TeaCup.State.WithHotWaterLoop);
+        player.WaitFor(story.TeaCup02, TeaCup.State.EmptyHotLoop);
+        player.WaitUntilFree();
+        BrewTheFirstTea(player, story);
+        player.Tap(story.TeaPot, TeaPot.State.FilledWithFirstTeaLoop);
+        player.ReadStory();
+        Boil(player, story);
+        player.Tap(story.HotWaterBowl, HotWaterBowl.State.FilledWithGoodGreenTeaLoop);
+        player.Carry(UnitType.GreenTeaGood, story.TeaPot);
+        player.Tap(story.TeaCeremonyPlateau, TeaCeremonyPlateau.State.ReadyIdle);
+        player.Expect(Step.KioskTeaSmallTable);
+        player.WaitUntilFree();
+
+        Assert.True(player.HappensWithin(20, () => Shows("KioskHintPourTheTea")));
+        player.Tap(story.TeaPot, TeaPot.State.FilledWithGoodTeaOnTeaTableLoop);
+        player.WaitFor(story.TeaPot, TeaPot.State.HalfFilledWithTeaLoop);
+        player.WaitUntilFree();
+        Assert.True(player.HappensWithin(20, () => Shows("KioskHintPourTheTea")), "the second cup is not asked for");
+        player.Tap(story.TeaPot, TeaPot.State.HalfFilledWithTeaLoop);
+        player.WaitUntil(() => story.TeaCeremonyCutscene.WasPlayed || CutsceneController.Instance.IsCutsceneInProgress);
+        Assert.False(Shows("KioskHintPourTheTea"));
+    }
+
     // With the first tea in the pot the bowl holds only wet leaves and the kettle stands cold, as when hot water is wanted; but the
     // pot takes no second tea until the first is poured over the turtle. The hint that sends for more water used to come three seconds
     // after the turtle's and put it out, and a newcomer who boiled again was left with tea that would not go in.

@@ -112,7 +112,8 @@ public sealed class LakeTests
         var button = player.World.FindAll<UIButton>().Where(each => each.CurUIWorldAnchor == toHim.UIWorldAnchor)
             .Select(each => each.ButtonComponent).First();
         Assert.NotNull(player.PixelOf(button));
-        Assert.True(player.HappensWithin(12, () => Boxes.Show("LakeFishermanGoneFishing")));
+        // The pavilion's notice holds the box its five seconds first; the hint comes ten seconds after.
+        Assert.True(player.HappensWithin(30, () => Boxes.Show("LakeFishermanGoneFishing")));
 
         player.WalkTo("FishingSpot");
         player.WaitUntilFree();

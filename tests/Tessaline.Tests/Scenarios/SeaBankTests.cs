@@ -245,6 +245,27 @@ public sealed class SeaBankTests
         Assert.True(player.HappensWithin(3, () => Boxes.Show(said)));
     }
 
+    // Knocked off from beside the boat, the crab left the lantern in reach and the player with no word of what came next: the words
+    // for a crab gone were only for the crab bay, where they send the player down to the boat.
+    [Fact]
+    public void The_crab_knocked_off_from_beside_the_boat_leaves_a_newcomer_told_to_touch_the_lantern()
+    {
+        using var game = new Playthrough(new());
+        game.Begin(Leg.Named("sea-bank"));
+        var (player, story) = (game.Player, game.Player.Find<SeaBankScenario>());
+        player.WaitUntilFree();
+        player.WalkTo("Inlet");
+        if (player.HappensWithin(4, () => player.IsAStoryOpen)) player.ReadStory();
+        player.WaitUntilFree();
+        player.TapUntil(story.CrabOnLantern, () => story.WinterButterfly.IsIn(WinterButterfly.State.SeaBankFlyingInLanternLoop), pause: 1);
+        player.WaitUntilFree();
+
+        Assert.True(player.HappensWithin(20, () => Boxes.Show("SeaBankLanternFree")));
+        Assert.False(Boxes.Show("SeaBankLanternWithoutCrab"));
+        player.Tap(story.ButterflyLantern);
+        Assert.False(player.HappensWithin(3, () => Boxes.Show("SeaBankLanternFree")));
+    }
+
     // The sleeping fisherman's story tells of the crab on the paper only while it is there: knocked off before the player reaches
     // the boat, it has let go, and the story says so.
     [Theory]
@@ -379,6 +400,38 @@ public sealed class SeaBankTests
         Assert.False(Boxes.Show("SeaBankFishermanToTheSun"));
     }
 
+    // The words that tell of him at the lake door watched him stir: each time he beckoned by the boat or turned in the sun they
+    // ended, and took with them whatever the hint box showed. The way to the tree, and then the way to the door, only flickered
+    // in for a moment every ten seconds and never stayed to be read.
+    [Fact]
+    public void The_hints_about_the_fisherman_stay_to_be_read_while_he_stirs()
+    {
+        using var game = AfterTheTea();
+        var (player, story) = (game.Player, game.Player.Find<SeaBankScenario>());
+        var fisherman = story.Fisherman;
+        AssertStays("SeaBankFishermanToTheSun");
+
+        player.WalkTo("Story");
+        player.WaitFor(fisherman, Fisherman.State.SeaBankWaitingForSunStoryLoop, Fisherman.State.SeaBankContemplatingSunLoop);
+        player.WaitUntilFree();
+        player.Tap(story.SpringTree!);
+        player.ReadStory();
+        player.Expect(Step.SeaBankFishermanStoryOneCompleted);
+        player.WaitUntilFree();
+        AssertStays("SeaBankFishermanToTheLakeDoor");
+
+        void AssertStays(string key)
+        {
+            Assert.True(player.HappensWithin(30, () => Boxes.Show(key)), $"{key} never came");
+            var since = player.World.Time;
+            while (player.World.Time < since + 12)
+            {
+                Assert.True(Boxes.Show(key), $"{key} went after {player.World.Time - since:0.0} s, with the fisherman {fisherman.CurState}");
+                player.Idle(0.1f);
+            }
+        }
+    }
+
     // He gets up for the lake door only as the player sets off there from him under the tree. One who went round by the inlet
     // found him still in the sun, far off, while the words at the door said he counted his seeds there.
     [Fact]
@@ -438,6 +491,20 @@ public sealed class SeaBankTests
         Assert.True(boughs.Length > 100, $"{boughs.Length} points of the boughs are in view.");
         Assert.True(reached >= 0.75f * boughs.Length, $"{reached} of {boughs.Length} points of the boughs take a touch.");
         Assert.True(Hit(Sight.MiddleOf(fisherman.Entity)!.Value)?.IsWithin(fisherman.Entity) == true, "the fisherman's middle goes to another");
+    }
+
+    // Awake, the fisherman leads on to the sun and then to the lake door. A touch on him on his way said that he slept, and none
+    // said where he was going.
+    [Fact]
+    public void A_touch_on_the_fisherman_awake_says_where_he_leads_and_never_that_he_sleeps()
+    {
+        using var game = AfterTheTea();
+        var (player, story) = (game.Player, game.Player.Find<SeaBankScenario>());
+        var fisherman = story.Fisherman;
+        player.WaitFor(fisherman, Fisherman.State.SeaBankWaitingToGoToSunLoopTimed, Fisherman.State.SeaBankWaitingToGoToSunFarAwayLoopTimed);
+        player.Tap(fisherman);
+        Assert.True(player.HappensWithin(3, () => Boxes.Show("SeaBankFishermanToTheSun")), $"{fisherman.CurState}");
+        Assert.False(Boxes.Show("SeaBankFishermanSleeping"));
     }
 
     // Back from the lair, with the turtle gone out to sea and the fisherman awake by his boat.

@@ -1,3 +1,4 @@
+using Tessaline.Content.TurtleCaveLair;
 using Tessaline.Game;
 using Tessaline.Playtest;
 using static Tessaline.Game.TourteauCrab.State;
@@ -269,6 +270,107 @@ public sealed class TurtleCaveLairTests
         player.Carry(UnitType.WaterCold, story.MiddleKombuAlgua);
         Assert.Equal("Far", player.Node);
         Assert.NotEqual(Algua.State.DeadLoop, story.MiddleKombuAlgua.CurState);
+    }
+
+    // Once a kelp lives its king wakes hungry, and it is the kelp's wood that he wants. The hint went on naming the stalactite and
+    // the thirsty kelps, and nothing said that the king was to be fed.
+    [Fact]
+    public void Idle_by_a_king_awake_and_hungry_the_newcomer_is_told_to_feed_him_and_not_to_fetch_more_water()
+    {
+        using var game = new Playthrough(new());
+        var story = EnterTheLair(game);
+        var player = game.Player;
+        player.TapUntil(story.MilkyStalactite, () => player.UnitInPlay(UnitType.WaterCold) is not null, pause: 6);
+        player.Carry(UnitType.WaterCold, story.MiddleKombuAlgua);
+        player.WaitUntil(() => story.KingOrmeau.CurState is StandingLoopTimed or WalkingLoopTimed, seconds: 20);
+        player.WaitUntilFree();
+
+        Assert.True(player.HappensWithin(30, () => Boxes.Show("TurtleCaveLairFeedTheKing")));
+        Assert.False(Boxes.Show("TurtleCaveLairMilkyStalactite"));
+        if (player.UnitInPlay(UnitType.Wood) is null) player.TapUntil(story.MiddleKombuAlgua, () => player.UnitInPlay(UnitType.Wood) is not null);
+        player.Carry(UnitType.Wood, story.KingOrmeau);
+        player.WaitUntil(() => story.KingOrmeau.CurState is not (StandingLoopTimed or WalkingLoopTimed or EatingTransition), seconds: 30);
+        player.WaitUntilFree();
+        Assert.True(player.HappensWithin(30, () => Boxes.Show("TurtleCaveLairMilkyStalactite")), "two kelps are still dead");
+    }
+
+    // A drop taken from the stalactite hovered where it fell, and a player who turned to find a kelp for it lost sight of it: what
+    // is carried goes round with the view, and is still given from where the turn left it.
+    [Fact]
+    public void A_carried_drop_turns_with_the_view_and_still_reaches_the_kelp()
+    {
+        using var game = new Playthrough(new());
+        var story = EnterTheLair(game);
+        var player = game.Player;
+        player.TapUntil(story.MilkyStalactite, () => player.UnitInPlay(UnitType.WaterCold) is not null, pause: 6);
+        var drop = player.UnitInPlay(UnitType.WaterCold)!;
+        player.WaitUntil(() => drop.IsIn(Unit.State.EnabledLoop));
+        player.Tap(drop);
+        Assert.True(drop.IsWaiting);
+
+        var eye = Camera.Showing!;
+        var (before, facing) = (eye.ToScreen(drop.Entity.Position).AsVector2(), eye.Entity.Forward);
+        var angles = Rotations.AnglesToward(facing);
+        player.LookAt(eye.Entity.Position + Rotations.Euler(angles.X, angles.Y + 70).Turn(Vector3.UnitZ) * 5);
+        player.Idle(0.3f);
+        Assert.True(Vector3.Dot(eye.Entity.Forward, facing) < 0.9f, "The view hardly turned.");
+        Assert.True(eye.Sees(drop.Entity.Position), "The carried drop was left out of view.");
+        Assert.True(Vector2.Distance(eye.ToScreen(drop.Entity.Position).AsVector2(), before) < eye.World.ScreenSize.X * 0.1f,
+            "The carried drop did not keep its place in the view.");
+
+        player.Carry(UnitType.WaterCold, story.MiddleKombuAlgua);
+        Assert.NotEqual(Algua.State.DeadLoop, story.MiddleKombuAlgua.CurState);
+    }
+
+    // The hint that names the stalactite stood at the top of the screen, and a player who turned to look for it found it under the
+    // words: a box moves off what it speaks of once the view brings that under it.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    [InlineData(2520, 1080)]
+    public void Turned_to_find_the_stalactite_the_player_sees_it_clear_of_the_hint_that_names_it(int width, int height)
+    {
+        using var game = new Playthrough(new(1, LanguageState.English, new(width, height)));
+        var story = EnterTheLair(game);
+        var player = game.Player;
+        Assert.True(player.HappensWithin(30, () => Boxes.Show("TurtleCaveLairMilkyStalactite")));
+        // A stranger turns about, and does not tilt the view.
+        var (stone, eye, box) = (story.MilkyStalactite.Entity, Camera.Showing!, GameMenuGUIController.Instance.HintBox);
+        var (pitch, yaw) = (Rotations.AnglesToward(eye.Entity.Forward).X, Rotations.AnglesToward(stone.Position - eye.Entity.Position).Y);
+        player.LookAt(eye.Entity.Position + Rotations.Euler(pitch, yaw).Turn(Vector3.UnitZ) * 5);
+        player.Idle(0.3f);
+
+        Assert.True(box.IsShown);
+        Assert.True(eye.Sees(stone.Position + Vector3.UnitY * -0.7f), "The turn did not bring the stalactite into view.");
+        var paper = box.Entity.Rect.OnScreen;
+        foreach (var along in (float[])[-1.3f, -0.7f, 0, 0.4f])
+        {
+            var point = eye.ToScreen(stone.Position + Vector3.UnitY * along).AsVector2();
+            Assert.False(paper.Contains(point), $"The hint at {paper} covers the stalactite at {point}.");
+        }
+    }
+
+    // A block's shards once burst as it came into sight and never as it broke. They fly from the block that breaks, at its last
+    // blow, and its pieces are gone once it lies broken.
+    [Fact]
+    public void A_block_of_ice_bursts_into_shards_as_it_breaks_and_not_before()
+    {
+        using var game = new Playthrough(new());
+        game.Begin(new AtTheDeal());
+        var player = game.Player;
+        player.AwaitSceneStart();
+        player.WaitUntilFree();
+        var story = player.Find<TurtleCaveLairScenario>();
+        var shards = story.IceBlocks.Select(block => block.Entity.Part("Shards").Get<Emitter>()!).ToArray();
+        Assert.All(shards, emitter => Assert.False(emitter.IsPlaying));
+
+        var struck = story.IceBlocks[0];
+        player.TapUntil(struck, () => struck.CurState is IceBlock.State.BreakingTransition or IceBlock.State.BrokenIdle, pause: 1);
+        player.WaitUntil(() => shards[0].IsPlaying, seconds: 1, what: "the struck block's shards");
+        Assert.All(shards[1..], emitter => Assert.False(emitter.IsPlaying));
+        player.WaitUntil(() => struck.CurState == IceBlock.State.BrokenIdle, seconds: 3, what: "the block to lie broken");
+        player.Idle(0.5f);
+        Assert.All(LairIce.Pieces, piece => Assert.Equal(0, struck.Entity.Part(piece).WorldOpacity, 2));
     }
 
     // From the first broken ice until the metal comes, the hint by the door still sends the player to the crystal turtle (it fell

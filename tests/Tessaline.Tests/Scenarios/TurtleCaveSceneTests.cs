@@ -56,6 +56,36 @@ public sealed class TurtleCaveSceneTests : IDisposable
         }
     }
 
+    // Out of the dirt, the pickaxe strikes a crystal that is touched; once it was out, nothing said so, nor that the cores go to the
+    // door, and a newcomer at the gate was left with a pickaxe in the air and no word.
+    [Fact]
+    public void Once_the_pickaxe_is_out_a_newcomer_is_told_to_break_the_crystals_until_only_the_sunken_core_is_left()
+    {
+        var story = AtTheGate();
+        Player.TapUntil(story.DirtPile, () => !story.Pickaxe.IsIn(Pickaxe.State.InDirtPileIdle));
+        Player.WaitFor(story.Pickaxe, Pickaxe.State.ClickedLoopTimed);
+        Player.WaitUntilFree();
+        Assert.True(Player.HappensWithin(20, () => Boxes.Show("TurtleCaveCrystalsToBreak")));
+
+        (SmallCrystal Crystal, CrystalCore Core)[] elements = [(story.SmallCrystalWood, story.CrystalCoreWood),
+            (story.SmallCrystalFire, story.CrystalCoreFire), (story.SmallCrystalEarth, story.CrystalCoreEarth),
+            (story.SmallCrystalMetal, story.CrystalCoreMetal)];
+        foreach (var (crystal, core) in elements)
+        {
+            Player.WaitUntilFree();
+            Player.TapUntil(crystal, () => !core.IsIn(CrystalCore.State.InCrystalLoop, CrystalCore.State.UseInCrystalTransition), pause: 4);
+            Player.WaitFor(core, CrystalCore.State.SteadyLoop, CrystalCore.State.OverWaterHiddenInWaterIdle);
+            if (core.IsIn(CrystalCore.State.OverWaterHiddenInWaterIdle)) continue;
+            Player.WaitUntilFree();
+            Player.Tap(core);
+            Player.WaitFor(core, CrystalCore.State.OnGateLoop);
+        }
+
+        Player.WaitUntilFree();
+        Assert.Equal(CrystalCore.State.OverWaterHiddenInWaterIdle, story.CrystalCoreWood.CurState);
+        Assert.False(Player.HappensWithin(20, () => Boxes.Show("TurtleCaveCrystalsToBreak")));
+    }
+
     [Fact]
     public void The_warriors_chest_opened_shows_the_dragon_pearl_scroll()
     {

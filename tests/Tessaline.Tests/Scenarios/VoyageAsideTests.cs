@@ -155,6 +155,31 @@ public sealed class VoyageViewTests
     }
 
     /// <summary>
+    /// The winter star's light, once it has spread over the night of the heights, holds whole for as long as the film looks at it:
+    /// it used to fade as soon as it had spread, and for the last seconds before the cut to the spring island the dark sky behind
+    /// showed through it in a muddy brown.
+    /// </summary>
+    [Fact]
+    public void The_star_s_light_holds_whole_until_the_film_cuts_to_the_spring_island()
+    {
+        using var game = new Playthrough(new(Seed: 2));
+        var (whole, thinnest) = (false, 1f);
+        game.Stepped += () =>
+        {
+            if (CutsceneController.InstanceOrNull?.CurCutScene is not { Name: "FlyingAway" } || Camera.Showing is not { } eye) return;
+            if (game.World.Find<VoyageScenario>() is not { } voyage || eye.Entity.Position.Z > 300) return;
+            var light = voyage.VoyageCosmos.Entity.Part("White").WorldOpacity;
+            if (light >= 0.999f) whole = true;
+            else if (whole) thinnest = MathF.Min(thinnest, light);
+        };
+
+        Trials.Walk(game, [Leg.Named("voyage")], fromLaunch: false);
+
+        Assert.True(whole);
+        Assert.Equal(1, thinnest, 3);
+    }
+
+    /// <summary>
     /// The look at the first fish that leaps is taken over by the look at it coming to the turtle's head: the first look's release
     /// used to free the player in the middle of the fish's story, with the bars gone, and leave the view tilted as the fish had it.
     /// </summary>

@@ -69,6 +69,23 @@ public sealed class ButtonTests : WidgetStage
     }
 
     [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void One_that_takes_a_press_while_fading_in_is_wholly_there_at_the_press_and_counts_it(bool endsUninteractable, int counted)
+    {
+        button.TakesPressWhileFadingIn = true;
+        button.DisableUnusedInstant(deactiveText: false);
+        Test.Step(2);
+        if (endsUninteractable) button.DisableInteractionAfterEnable();
+        button.Enable();
+        Test.Run(0.2f);
+        Assert.Equal(State.FadingIn, button.CurState);
+
+        Tap(button);
+        Assert.Equal((counted, 1f), (presses, button.Visual.Alpha));
+    }
+
+    [Theory]
     [InlineData("bars")]
     [InlineData("lock")]
     [InlineData("out of view")]

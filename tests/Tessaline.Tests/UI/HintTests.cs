@@ -119,6 +119,31 @@ public sealed class HintTests : WidgetStage
         Assert.True(Menu.HintBox.ImageBG.Rect.OnScreen.Center.Y > 540, "The notice stands where the lamp's hint had to go.");
     }
 
+    // A hint long over still watches what it spoke of. Each time that stirred by itself it ended again, and took from the box the
+    // words of the hint that applied now.
+    [Fact]
+    public void A_change_that_ends_one_hint_leaves_the_words_of_another_in_the_box()
+    {
+        TestLamp stirring = null!;
+        Declare(root =>
+        {
+            stirring = SmallScene.Ahead("Stirring").Add<TestLamp>();
+            root.Hint("Short", after: 1).While(lamp.In(TestLamp.State.Lit), stirring.In(TestLamp.State.Dark));
+            return root.Hint("Nudge", after: 3).While(IsDark);
+        });
+        ExpectHintAfter(5, Nudge);
+
+        for (var stir = 0; stir < 4; stir++)
+        {
+            stirring.CurState = stirring.CurState == TestLamp.State.Dark ? TestLamp.State.Lit : TestLamp.State.Dark;
+            ExpectHintAfter(0.5f, Nudge);
+        }
+
+        // Its own end still takes it, and the other comes in its place.
+        lamp.CurState = TestLamp.State.Lit;
+        ExpectHintAfter(3, "only");
+    }
+
     [Fact]
     public void A_hint_whose_puzzle_is_solved_during_its_delay_never_comes()
     {
@@ -339,6 +364,28 @@ public sealed class HintTests : WidgetStage
         if (!tapsFirst) Stage.Tap(lamp.Entity);
         Test.Run(1.5f);
         Assert.Equal((below, above), (Read(Menu.InfoBox), Read(Menu.HintBox)));
+    }
+
+    // With the box below still up for something else, a tap changed its words in place, and the nudge stayed above them.
+    [Fact]
+    public void The_nudge_goes_too_when_its_words_take_the_place_of_another_description()
+    {
+        TestLamp other = null!;
+        Declare(root =>
+        {
+            other = SmallScene.Ahead("Other", x: 2).Add<TestLamp>();
+            root.Hint("Nudge", after: 3).While(IsDark);
+            root.Description("Short").OnTap(other);
+            return root.Description("Nudge").OnTap(lamp);
+        });
+        ExpectHintAfter(4, Nudge);
+        Stage.Tap(other.Entity);
+        Test.Run(1.5f);
+        Assert.Equal(("only", Nudge), (Read(Menu.InfoBox), Read(Menu.HintBox)));
+
+        Stage.Tap(lamp.Entity);
+        Test.Run(1.5f);
+        Assert.Equal((Nudge, (string?)null), (Read(Menu.InfoBox), Read(Menu.HintBox)));
     }
 
     [Fact]

@@ -5,7 +5,7 @@ namespace Tessaline.Playtest;
 
 public sealed class BenchCommand : Command
 {
-    private const int Steps = 601, Frames = 7, Headings = 8, StepsBetweenViews = 180, LeastSeen = 25;
+    private const int Steps = 601, WholeFrames = 31, StagedFrames = 7, Headings = 8, StepsBetweenViews = 180, LeastSeen = 25;
 
     private readonly Argument<string[]> only = new("SCENE") { Description = "Only the scenes with this in their names" };
 
@@ -174,18 +174,19 @@ public sealed class BenchCommand : Command
     }
 
     /// <summary>
-    /// Times whole frames, then as many again with a finish after each stage, whose times are a little longer than a frame's share.
+    /// Times whole frames, then a few with a finish after each stage, whose times are a little longer than a frame's share. Of the
+    /// whole frames the median is told, of as many as half a second holds at sixty frames a second: the first few of a view come
+    /// to it new, paint its prints and lay the sheets that it keeps, and take two to ten times as long as those after them.
     /// </summary>
     private static Frame TimeFrames(World world, Photographer photographer)
     {
-
-        var whole = Enumerable.Range(0, Frames).Select(_ =>
+        var whole = Enumerable.Range(0, WholeFrames).Select(_ =>
         {
             var (issuing, all) = (ProcessorClock.ThisThread, ProcessorClock.AllThreads);
             var wall = Milliseconds(() => photographer.Draw(world));
             return (Wall: wall, Issuing: ProcessorClock.ThisThread - issuing, All: ProcessorClock.AllThreads - all);
         }).ToList();
-        var staged = Enumerable.Range(0, Frames).Select(_ => photographer.DrawInStages(world)).ToList();
+        var staged = Enumerable.Range(0, StagedFrames).Select(_ => photographer.DrawInStages(world)).ToList();
         var stages = StageColumns.Select((_, stage) => Median(staged.Select(frame => frame.Wall[stage]))).ToArray();
         var issuingStages = StageColumns.Select((_, stage) => Median(staged.Select(frame => frame.Issuing[stage]))).ToArray();
         return new(Median(whole.Select(frame => frame.Wall)), Median(whole.Select(frame => frame.Issuing)), Median(whole.Select(frame => frame.All)),

@@ -127,10 +127,20 @@ public sealed class KioskLeg() : Leg("kiosk", order: 180, SceneNames.Kiosk, Scen
 
     // Snow from the plate, or from the freed pine cone, into the kettle; the fan lights the stove, and the boiling water is poured
     // out while it boils.
+    // Random play may have left the kettle in any state: swinging, pouring, or holding snow or water over a cold stove.
     private static void BoilWater(Player player, KioskScenario story, HotWaterBowl bowl)
     {
         var kettle = story.Kettle;
         player.WaitUntilFree();
+        player.WaitUntil(() => !kettle.IsIn(Kettle.State.SwingingStrongTransition, Kettle.State.FYProducingSnowTransition,
+            Kettle.State.FYProducingHotWaterTransition), what: "the kettle to settle");
+        if (KettlesWaterIsOut(player))
+        {
+            player.Carry(UnitType.WaterHotGood, bowl);
+            player.WaitUntilFree();
+            return;
+        }
+
         if (kettle.IsIn(Kettle.State.EmptySwingingLightLoop, Kettle.State.EmptyOnFireLoop, Kettle.State.EmptySwingingMediumLoopTimed))
         {
             TakeSnow(player, story);
@@ -138,9 +148,9 @@ public sealed class KioskLeg() : Leg("kiosk", order: 180, SceneNames.Kiosk, Scen
         }
 
         player.WaitUntilFree();
-        if (kettle.IsIn(Kettle.State.FYSnowReadyLoop))
+        if (kettle.IsIn(Kettle.State.FYSnowReadyLoop, Kettle.State.FYColdWaterReadyLoop))
         {
-            player.Picture("snow in the cold kettle");
+            if (kettle.IsIn(Kettle.State.FYSnowReadyLoop)) player.Picture("snow in the cold kettle");
             player.Tap(story.StoveStone.Fan!);
         }
 
@@ -157,8 +167,9 @@ public sealed class KioskLeg() : Leg("kiosk", order: 180, SceneNames.Kiosk, Scen
         player.WaitUntilFree();
     }
 
-    // Snow that random play took and left lying is carried as it is; else the freed pine cone gives it, once its scroll is taken,
-    // or the plate.
+    // Poured and not yet carried: while it is out, the kettle takes no snow.
+    private static bool KettlesWaterIsOut(Player player) => player.UnitInPlay(UnitType.WaterHotGood) is { Factory: Kettle };
+
     internal static void TakeSnow(Player player, KioskScenario story)
     {
         if (player.UnitInPlay(UnitType.Metal) is not null) return;

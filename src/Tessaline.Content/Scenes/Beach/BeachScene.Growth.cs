@@ -23,12 +23,14 @@ public static partial class BeachScene
         Land.On(-9, -14.8f), Land.On(-14.6f, -8.6f), Land.On(-12.4f, -15.6f), Land.On(-3.5f, -13.5f), Land.On(5, -12.5f),
         Land.On(-7, -9.6f), Land.On(1.5f, -8.4f), Land.On(6.2f, -6.8f), Land.On(8.6f, -4.4f), Land.On(-15.4f, -4.8f),
         Land.On(-13.2f, -3.4f), Land.On(-9.4f, 1.4f), Land.On(4.4f, -3.6f), Land.On(-2.6f, -7.4f),
+        Land.On(-15.8f, -11.6f), Land.On(-13.6f, -13), Land.On(-18.6f, -13.2f),
     ];
 
     /// <summary>Low shrubs in flower, where the far beach and the pools look back at the land.</summary>
     private static readonly Vector3[] Shrubs =
     [
         Land.On(7.8f, -5.6f), Land.On(9.8f, -3.2f), Land.On(-1.2f, -9.8f), Land.On(-14.8f, -6.2f), Land.On(-6.8f, -11.2f),
+        Land.On(-17.4f, -12.4f), Land.On(-14.2f, -15),
     ];
 
     private static void AddGrowth(Entity root)
@@ -57,6 +59,13 @@ public static partial class BeachScene
                 + chance.Spread(new Vector3(0.45f, 0, 0.45f)), chance.Range(0.2f, 0.3f)));
         }
 
+        // Where the first view turns from the lake toward the dunes, a bleached log the winter's sea threw up lies in the sand, with
+        // a stone at its end, so that the sand there holds more than its own ripples.
+        var log = new Mesh().Sweep([Land.On(-16.4f, -10.6f) + Up * 0.12f, Land.On(-17.4f, -11.3f) + Up * 0.16f, Land.On(-18.6f, -11.8f) + Up * 0.1f],
+                0.16f, Finish.Driftwood, tip: 0.1f)
+            .Sweep([Land.On(-17.4f, -11.3f) + Up * 0.16f, Land.On(-17.3f, -10.7f) + Up * 0.45f], 0.05f, Finish.Driftwood, tip: 0.02f)
+            .Stone(Land.On(-15.9f, -10.9f), new(0.42f, 0.26f, 0.36f), Finish.Rock.Bare, 0.6f, seed: 14);
+        growth.Put(log);
         root.AddModel("SpringGrowth", growth);
         AddSpringSea(root);
     }

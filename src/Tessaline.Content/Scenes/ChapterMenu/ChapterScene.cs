@@ -23,7 +23,12 @@ public static class ChapterScene
             TitleText = AddLine(canvas, "Title", y: -125, height: 180, Style.TitleSize - 8),
             SealButton = canvas.AddButton<ChapterSealButton>("Seal", Hub.CollectSeal).Pinned(Anchor.Center, PaintingColumn + 290, -215),
             ExitButton = canvas.AddButton<ChapterExitButton>("Onward", CoverArt.Forward).Pinned(Anchor.Bottom, y: 110)
-                .With(button => button.Entity.Animate(Widgets.Beckoning)),
+                .With(button =>
+                {
+                    // The way on shows for a third of a second before it is wholly there, and a press on it then counts.
+                    button.TakesPressWhileFadingIn = true;
+                    button.Entity.Animate(Widgets.Beckoning);
+                }),
         });
         canvas.AddRatingPrompt();
     }

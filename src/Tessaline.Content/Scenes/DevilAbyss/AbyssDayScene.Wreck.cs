@@ -40,8 +40,11 @@ public static partial class AbyssDayScene
             .SetsUnitsAt(new Vector3(0, 2.1f, 1.4f));
         stern.Bridge = story.Bridge;
         stern.Cue(ShipWreckBack.State.ThirdInputTransition, 0.2f, root.Effect("HoldOpens", Foley.WoodSnap + Foley.WoodClatter.Delayed(0.3f)).Play);
-        story.FortressScroll = root.AddScroll("FortressScroll", 320, Stern + Up * 2.6f + Rotations.Euler(0, WreckYaw).Turn(Vector3.UnitZ * 1.6f),
-            floating: true, seenFrom: story.BridgeEndCrossway, size: 1.4f);
+        // Out of the hold and low over the snow before it, on the bridge's side, so that its light falls on the snow and the hull.
+        var towardBridge = Vector3.Normalize((AbyssPlace.BridgeEnd - Stern) with { Y = 0 });
+        story.FortressScroll = root.AddScroll("FortressScroll", 320, Stern + towardBridge * 2.2f + Up * 0.85f,
+            floating: true, seenFrom: story.BridgeEndCrossway, size: 1.6f);
+        story.FortressScrollRewardFeedbackEffect = root.AddReward("WreckScrollReward", size: 2);
 
         var rolled = Pose.Move("Rocks", 1.4f, -0.9f, 0.4f) + Pose.Turn("Rocks", roll: -40) + Pose.Hide("Rocks");
         var bow = story.ShipWreckFront = root.Prop<ShipWreckFront>("WreckBow", Bow, body =>

@@ -78,9 +78,11 @@ public static partial class HouseScene
 
     private static Bellows AddBellows(Entity root)
     {
-        var block = root.AddModel("BellowsBlock", HearthModels.Block, new(0.98f, 0, 1.2f));
+        // Behind the hearth on its right, its nose to the fire: seen with the fire from the middle of the room, and never cut off
+        // by the edge of a narrow window.
+        var block = root.AddModel("BellowsBlock", HearthModels.Block, new(0.55f, 0, 2.42f));
         var (squeezed, inked) = (Pose.Turn("Upper", pitch: -14) + Pose.Scale("Bag", 1, 0.35f, 1), Pose.Tint("Bag", Color.Grey(0.2f)));
-        var bellows = block.Prop<Bellows>("Bellows", Up * HearthModels.BlockHeight, HearthModels.Bellows, yaw: -72)
+        var bellows = block.Prop<Bellows>("Bellows", Up * HearthModels.BlockHeight, HearthModels.Bellows, yaw: -146)
             .Pose(Bellows.State.OnGroundLoop, Ready)
             .Pose(Bellows.State.OnGroundInkedLoop, inked + Ready)
             .Pose(Bellows.State.OnFireLoop, Pose.Tint(Motion.Body, Color.Grey(0.6f)) + Motion.Tremble("Upper", 0.003f))

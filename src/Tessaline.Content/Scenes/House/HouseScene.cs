@@ -52,17 +52,20 @@ public static partial class HouseScene
                 SoundOneShotInputFeedbackType.WoodUse);
     }
 
+    // The eyes open from the pillow on the window's cold light, while the page that the journey left on the screen clears: its
+    // bright panes come through the page's empty sky first, where the rafters overhead showed through it as a tangle of lines.
+    // Only then does the eye rise and go round to the cold hearth.
     private static void AddWaking(Entity root, FishermanHouseScenario story)
     {
-        var (pillow, rafters) = (new Vector3(-2.2f, 0.85f, -0.5f), new Vector3(-0.9f, 3, 1.4f));
-        var sleep = root.Prop<FishermanHouseWakingUp>("WakingUp", pillow + (rafters - pillow).Normalized * 0.4f,
+        var (pillow, light) = (new Vector3(-2.2f, 0.85f, -0.5f), Room.Window + Up * 0.15f);
+        var sleep = root.Prop<FishermanHouseWakingUp>("WakingUp", pillow + (light - pillow).Normalized * 0.4f,
                 body => body.AddCard("Sleep", new(Drawings.Sleep, 1.8f) { Facing = Facing.Eye, Glow = 1 }))
             .Plays(FishermanHouseWakingUp.State.WakingUpToHiddenTransition, 2.6f, Motion.Dissolve(Motion.Body, 0.4f, 2.6f))
             .Otherwise(Pose.Hidden).StartingIn(FishermanHouseWakingUp.State.SteadyIdle);
         var script = new WakingUpCutsceneAnimationEvent { FishermanHouseWakingUp = sleep };
         root.Cutscene("Waking", script, seconds: 6.5f).When(story.SequenceTracker.In(Step.FishermanHouseStart))
             .Filmed(
-                new(0, pillow, rafters), new(1.8f, pillow, rafters),
+                new(0, pillow, light), new(2.4f, pillow, light),
                     new(4, new(-1.5f, 1.3f, -0.7f), Room.Window + new Vector3(0.6f, -0.5f, 0)),
                 new(6.4f, Middle + Up * Shot.EyeHeight, story.FirePitStoryLookAtAnchor.Position))
             .Cue(0, script.SetWakingUpToHiddenTransitionState);

@@ -69,7 +69,7 @@ public static partial class KioskScene
     // All that the thaw brings, hidden while the kiosk's ground is cold; the hills stay, and only take on the spring's colour.
     private static readonly string[] Spring = ["Moss", "Garden", "Slope", "Shore", "FarShore", "Haze"];
 
-    private static readonly Color SpringHills = Color.White.Mix(Palette.Jade.Mix(Palette.PaleGold, 0.45f), 0.4f);
+    private static readonly Color SpringHills = Color.White.Mix(Palette.Jade.Mix(Palette.PaleGold, 0.45f), 0.55f);
 
     /// <summary>How far a point of the garden lies from the kiosk, which the thaw spreads out from.</summary>
     private static float FromTheKiosk(float x, float z) => float.Hypot(x, z + 4);
@@ -94,7 +94,7 @@ public static partial class KioskScene
             var far = FromTheKiosk(x, z);
             var reached = Maths.SmoothStep(Spreads[reach].To + 1.5f, Spreads[reach].To - 1.5f, far);
             var patchy = Noise.Layered(new(x / 3.2f, 5, z / 3.2f)) + 0.25f * Noise.At(x * 0.9f, 2, z * 0.9f);
-            var bare = reached * Maths.SmoothStep(0.62f - 0.1f * far / 30, 0.48f - 0.1f * far / 30, patchy) * (0.7f + 0.3f * (1 - far / 30))
+            var bare = reached * Maths.SmoothStep(0.7f - 0.1f * far / 30, 0.56f - 0.1f * far / 30, patchy) * (0.7f + 0.3f * (1 - far / 30))
                 + 0.6f * Maths.SmoothStep(6, 2, far) * (1 - Maths.SmoothStep(0.7f, 0.8f, patchy));
             var near = 1 - far / 30;
             var green = Palette.Jade.Mix(Palette.Straw, 0.25f + 0.3f * Noise.At(x / 2, 8, z / 2)).Mix(Palette.Ochre, 0.15f * near)
@@ -151,19 +151,21 @@ public static partial class KioskScene
                 var far = new Mesh();
                 foreach (var (x, z, width) in ((float, float, float)[])[(-24, -50, 26), (-4, -55, 34), (18, -48, 26), (30, -30, 18), (-34, -32, 18)])
                 {
-                    far.Mist(new Vector3(x, LakeMiddle.Y + 1.6f, z) - kioskGround, width, 4, 0.9f, Palette.Jade.Mix(Palette.Straw, 0.2f));
+                    far.Mist(new Vector3(x, LakeMiddle.Y + 2, z) - kioskGround, width, 6, 1, Palette.Jade.Mix(Palette.Straw, 0.2f));
                 }
 
                 body.AddModel("FarShore", far);
-                body.AddModel("Haze", new Mesh().Mist(LakeMiddle - kioskGround + new Vector3(0, 3, -14), 110, 10, 0.35f,
+                body.AddModel("Haze", new Mesh().Mist(LakeMiddle - kioskGround + new Vector3(0, 3, -14), 110, 10, 0.45f,
                     Palette.PaleGold.Mix(Palette.Jade, 0.25f)));
                 body.AddModel("Hills", FarShore(), -kioskGround);
             })
             .Pose(KioskGround.State.ColdIdle, Pose.Hide(Spring))
             .Pose(KioskGround.State.WarmIdle, Pose.Tint("Hills", SpringHills))
+            // The far shore and the hills take their colour while the film looks out over the lake, so that the spring is seen to
+            // come to the island and is not found there afterwards.
             .Plays(KioskGround.State.ColdToWarmTransition, 12, Motion.FadeIn("Moss", 0, 3) + Motion.FadeIn("Garden", 0, 4)
-                + Motion.FadeIn("Slope", 2, 7) + Motion.FadeIn("Shore", 4, 10) + Motion.FadeIn("FarShore", 5, 12) + Motion.FadeIn("Haze", 3, 12)
-                + Pose.Tint("Hills", SpringHills).Between(4, 12))
+                + Motion.FadeIn("Slope", 2, 7) + Motion.FadeIn("Shore", 4, 10) + Motion.FadeIn("FarShore", 2, 9) + Motion.FadeIn("Haze", 2, 10)
+                + Pose.Tint("Hills", SpringHills).Between(2, 10))
             .Otherwise(Pose.Rest);
 
         var script = new TeaCeremonyAnimationEvent

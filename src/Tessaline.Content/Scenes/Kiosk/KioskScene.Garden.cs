@@ -6,8 +6,8 @@ namespace Tessaline.Content.Kiosk;
 // wait for the spring, and the fisherman's seed pouch.
 public static partial class KioskScene
 {
-    private const string Snow = "Snow", Flame = "Flame", Head = "Head", SnowIn = "SnowIn", Melt = "Melt";
-    private const float KettleScale = 1.3f;
+    private const string Snow = "Snow", Flame = "Flame", Head = "Head", Bud = "Bud", SnowIn = "SnowIn", Melt = "Melt";
+    private const float KettleScale = 1.3f, BoilingSeconds = 16;
 
     private static void AddStove(Entity root, KioskScenario story)
     {
@@ -62,7 +62,9 @@ public static partial class KioskScene
         kettle.Entity.AddChild("UnitAnchor", new(-0.1f, 0.65f, 0.2f)).Add<UnitAnchor>();
         var rattling = Motion.Rattle(Lid, new Vector3(4, 0, 6)) + Motion.Tremble(Motion.Body, 0.004f);
         var pouring = Pose.Turn(Motion.Body, roll: -40).Briefly(0.1f, 0.9f);
-        // Boiling lasts as long as the water can be poured: a tap while the lid dances pours it, and after that it is lost.
+        // Boiling lasts as long as the water can be poured: a tap while the lid dances pours it, and after that it is lost. It
+        // dances long enough for someone who fanned the stove and turned back to the table to hear it, read the hint, find the kettle
+        // and touch it, for a miss sends them back to the snow, its coin, the kettle and the fan.
         var (empty, snowIn, lidOnSnow) = (Pose.Hide(SnowIn, Melt), Pose.Hide(Melt), Pose.Move(Lid, y: 0.07f));
         kettle.Pose(Kettle.State.EmptySwingingMediumLoopTimed, empty + Motion.Sway(Motion.Body, 5, 1.8f))
             .Plays(Kettle.State.SwingingStrongTransition, 1.5f, empty + Motion.Sway(Motion.Body, 14, 1.5f))
@@ -70,7 +72,7 @@ public static partial class KioskScene
             .Pose(Kettle.State.FYSnowReadyLoop, snowIn + lidOnSnow)
             .Plays(Kettle.State.FYSnowReadyInTransition, 4, Motion.Tremble(Motion.Body, 0.003f) + Motion.FadeOut(SnowIn, 0.5f, 3.5f)
                 + Pose.Scale(SnowIn, 1, 0.2f, 1).Between(0.5f, 3.5f) + lidOnSnow.Between(3.5f, 0.5f))
-            .Plays(Kettle.State.FYHotWaterReadyTransition, 7, empty + rattling)
+            .Plays(Kettle.State.FYHotWaterReadyTransition, BoilingSeconds, empty + rattling)
             .Plays(Kettle.State.FYProducingHotWaterTransition, 1.4f, empty + pouring)
             .Plays(Kettle.State.FYProducingSnowTransition, 1, Pose.Hide(Melt) + Motion.FadeOut(SnowIn, 0, 0.4f) + pouring)
             .Otherwise(empty)
@@ -134,21 +136,22 @@ public static partial class KioskScene
         story.PineScrollRewardFeedbackEffect = root.AddReward("PineReward", SnowPlatePlace, 0.8f);
         story.PineScroll = root.AddScroll("PineScroll", 710, SnowPlatePlace + ground + new Vector3(0.1f, 0.55f, -0.1f));
 
+        // A brush drawing as the garden's other plants are: a rosette of toothed leaves flat on the moss, a stem, and on it a closed
+        // green bud or the open yellow head, so that a stranger knows it for a dandelion at a glance.
         var dandelion = story.Dandelion = root.Prop<Dandelion>("Dandelion", DandelionPlace, body =>
             {
-                body.AddModel("Stem", new Mesh().Line([default, new(0.02f, 0.12f, 0), new(0, 0.24f, 0.01f)], 0.008f, Palette.Pine)
-                    .Ball(new(0.05f, 0.04f, 0), new(0.09f, 0.015f, 0.04f), Finish.Timber with { Color = Palette.Pine }));
-                body.AddModel(Head, new Mesh().Ball(new(0, 0.25f, 0.01f), new(0.08f, 0.05f, 0.08f),
-                    new Finish(Palette.PaleGold.Mix(Palette.Lamplight, 0.4f), Contour: 0.6f, Glow: 0.15f)));
+                body.AddCard("Leaves", new(DandelionLeaves(), 0.3f) { Pivot = new(0.5f, 0), Facing = Facing.Upright });
+                body.AddCard(Bud, new(DandelionBud(), 0.1f) { Pivot = new(0.5f, 0.5f), Facing = Facing.Upright }, new(0, 0.2f, 0.01f));
+                body.AddCard(Head, new(DandelionHead(), 0.2f) { Pivot = new(0.5f, 0.5f), Facing = Facing.Upright }, new(0, 0.25f, 0.01f));
             })
             .Pose(Dandelion.State.HiddenIdle, Pose.Hidden)
-            .Pose([Dandelion.State.BudLoop], Pose.Scale(Head, 0.4f))
-            .Pose([Dandelion.State.BloomedLoop, Dandelion.State.HasProducedBloomedLoop], Motion.Sway(Motion.Body, 4, 3))
-            .Pose(Dandelion.State.HasProducedLoop, Pose.Scale(Head, 0.6f))
-            .Plays(Dandelion.State.HiddenToBloomedTransition, 4, Motion.Bloom(Motion.Body, 0, 4, 0.1f))
-            .Plays(Dandelion.State.FYProducingTransition, 1, Motion.Sway(Motion.Body, 12, 1))
-            .Plays(Dandelion.State.BloomedUseTransition, 1, Motion.Sway(Motion.Body, 10, 1))
-            .Otherwise(Pose.Rest)
+            .Pose([Dandelion.State.BudLoop], Pose.Hide(Head))
+            .Pose([Dandelion.State.BloomedLoop, Dandelion.State.HasProducedBloomedLoop], Pose.Hide(Bud) + Motion.Sway(Motion.Body, 4, 3))
+            .Pose(Dandelion.State.HasProducedLoop, Pose.Hide(Bud) + Pose.Scale(Head, 0.8f))
+            .Plays(Dandelion.State.HiddenToBloomedTransition, 4, Pose.Hide(Bud) + Motion.Bloom(Motion.Body, 0, 4, 0.1f))
+            .Plays(Dandelion.State.FYProducingTransition, 1, Pose.Hide(Bud) + Motion.Sway(Motion.Body, 12, 1))
+            .Plays(Dandelion.State.BloomedUseTransition, 1, Pose.Hide(Bud) + Motion.Sway(Motion.Body, 10, 1))
+            .Otherwise(Pose.Hide(Head))
             .Tappable(new Vector3(0.2f, 0.36f, 0.2f), new(0, 0.16f, 0));
         dandelion.Entity.AddChild("UnitAnchor", new(0, 0.55f, -0.15f)).Add<UnitAnchor>();
         dandelion.Entity.Scaled(2);
@@ -208,4 +211,43 @@ public static partial class KioskScene
             .Otherwise(Pose.Rest)
             .Tappable();
     }
+
+    // The dandelion's rosette: long leaves cut into backward teeth, spread low to both sides, and the stem rising from them.
+    private static Picture DandelionLeaves() => Brush.Paint(240, 300, b =>
+    {
+        foreach (var (angle, length) in ((float, float)[])[(194, 112), (210, 104), (236, 74), (346, 112), (330, 100), (304, 72)])
+        {
+            var leaf = Palette.Jade.Mix(Palette.Pine, b.Any(0.15f, 0.45f)).WithAlpha(0.92f);
+            b.Leaf(120, 294, angle, length, 26, leaf, b.Any(-0.08f, 0.08f));
+            for (var t = 0.3f; t < 0.9f; t += 0.2f)
+            {
+                var (x, y) = Svg.Polar(120, 294, length * t, angle + (angle > 270 ? -5 : 5));
+                b.Leaf(x, y, angle + (angle > 270 ? 145 : -145), 24 * (1.15f - t), 9, leaf, 0);
+            }
+        }
+
+        b.Stroke("M120 294 Q112 220 122 150 Q127 110 120 60", 7, Palette.Jade.Mix(Palette.Pine, 0.35f), dry: 0.1f, press: Pressure.Bone);
+    });
+
+    // The head in flower: rings of yellow strap-like rays, blunt at the tips, about a deeper heart; the outer ones paler and longer.
+    private static Picture DandelionHead() => Brush.Paint(200, 200, b =>
+    {
+        var (pale, deep) = (Palette.PaleGold.Mix(Palette.Lamplight, 0.6f), Palette.Lamplight.Mix(Palette.Ochre, 0.4f));
+        b.Repeat(30, t => b.Stroke(Svg.Ray(100, 100, t * 348 + b.Any(-4, 4), b.Any(80, 92), b.Any(-0.06f, 0.06f)), 12, pale, 0.2f,
+            press: Pressure.Grow));
+        b.Repeat(22, t => b.Stroke(Svg.Ray(100, 100, t * 344 + 8 + b.Any(-5, 5), b.Any(58, 66)), 11, pale.Mix(deep, 0.5f), 0.15f,
+            press: Pressure.Grow));
+        b.Repeat(14, t => b.Stroke(Svg.Ray(100, 100, t * 334 + b.Any(-6, 6), b.Any(30, 38)), 10, deep, 0.1f, press: Pressure.Grow));
+        b.Repeat(9, t => b.Stroke(Svg.Ray(100, 100, 20 + t * 320 + b.Any(-6, 6), 88, 0.04f), 1.4f, Palette.Ink.WithAlpha(0.4f), 0.5f,
+            press: Pressure.Grow));
+        b.Dot(100, 100, 11, deep.Mix(Palette.Ochre, 0.5f));
+    });
+
+    // The bud before the spring opens it: a green sheath, its bracts curling back, and a yellow tip showing.
+    private static Picture DandelionBud() => Brush.Paint(120, 160, b => b
+        .Body("M60 22 C80 40 82 92 60 112 C38 92 40 40 60 22 Z", Palette.Jade.Mix(Palette.Pine, 0.3f), 2.5f)
+        .Dot(60, 26, 9, Palette.PaleGold.Mix(Palette.Lamplight, 0.5f))
+        .Leaf(50, 104, 200, 40, 8, Palette.Jade.WithAlpha(0.9f), 0.2f)
+        .Leaf(70, 104, 340, 40, 8, Palette.Jade.WithAlpha(0.9f), -0.2f)
+        .Stroke("M60 112 L60 160", 5, Palette.Jade.Mix(Palette.Pine, 0.3f), dry: 0.1f));
 }

@@ -25,6 +25,10 @@ public static partial class KioskScene
             .At(story.TableCrossway);
         AddCeremonyHints(root, story);
         root.Hint("KioskTeaTwoCups", after: 20).While(story.SequenceTracker.In(Step.KioskTeaReady)).At(story.TableCrossway);
+        // At the little table the pot is poured once for each cup; the fisherman only waits for his, and says nothing of how.
+        root.Hint("KioskHintPourTheTea", after: 12).While(story.SequenceTracker.In(Step.KioskTeaSmallTable),
+            story.TeaPot.In(Pot.FilledWithGoodTeaOnTeaTableLoop, Pot.HalfFilledWithTeaLoop)).At(story.DrinkingCrossway)
+            .About(story.TeaCup01, story.TeaCup02, fisherman);
 
         // Each of these stirs when touched, and speaks as it stirs: the words ask for the stirring as well as the rest.
         root.Description("KioskLumberjackChest").OnTap(story.TeaCeremonyChest)

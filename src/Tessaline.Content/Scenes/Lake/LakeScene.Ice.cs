@@ -46,7 +46,9 @@ public static partial class LakeScene
         // The snow goes back up the slopes all round the bowl: wet earth and new grass in broad patches, with drifts left in the hollows.
         // It is the land's own cut a little above it, so that the snow's brush edge frays the patches and none reads as a plate. The
         // earth runs down to the water and under it, where the water hides it, so that no rim of snow is left at the edge.
-        var (earth, grass) = (Palette.Bark.Mix(Palette.Straw, 0.35f), Palette.Jade.Mix(Palette.PaleGold, 0.3f));
+        // Greener than the pavilion's garden, which the thaw reached first: the spring grows as the journey goes on, and the earth
+        // shows through only in patches, warm and not muddy.
+        var (earth, grass) = (Palette.Bark.Mix(Palette.Ochre, 0.35f).Mix(Palette.Straw, 0.2f), Palette.Jade.Mix(Palette.PaleGold, 0.3f));
         banks.GroundCover(Land, LandRadius, default, LandDetail, _ => 0.08f, Finish.Rock with { Grain = 9, Snow = 0.8f }, (v, corner) =>
             {
                 var p = corner.Position;
@@ -54,7 +56,7 @@ public static partial class LakeScene
                 var reached = Maths.SmoothStep(3.5f, 2.4f, far);
                 var patch = Noise.Layered(new(p.X / 3.4f, 7, p.Z / 3.4f)) + 0.2f * Noise.At(p.X, 3, p.Z);
                 var bare = reached * Maths.SmoothStep(0.72f, 0.5f, patch) + Maths.SmoothStep(2.1f, 1.3f, far) * 0.9f;
-                var color = earth.Mix(grass, Maths.SmoothStep(0.35f, 0.7f, Noise.At(p.X / 2.6f, 1, p.Z / 2.6f)) * 0.8f + 0.2f * reached);
+                var color = earth.Mix(grass, 0.35f + Maths.SmoothStep(0.35f, 0.7f, Noise.At(p.X / 2.6f, 1, p.Z / 2.6f)) * 0.5f + 0.15f * reached);
                 return corner with
                 {
                     Color = Palette.Stone.Mix(color, Maths.Clamp01(bare * 1.6f)).WithAlpha(Maths.Clamp01(Min(v * 8, (far - 0.9f) * 12))),
@@ -139,24 +141,25 @@ public static partial class LakeScene
     private static Mesh RunningFalls()
     {
         var (running, chance) = (new Mesh(), new Chance(11));
-        static Vector3 Course(float across, float t) => new(2.4f - 2.6f * t * t, 6.8f * (1 - t), across * (0.45f + 0.6f * t));
+        // As broad as the cliff's notch and broader as it falls, so that from the lake it reads as a fall of water and not a thread.
+        static Vector3 Course(float across, float t) => new(2.4f - 2.6f * t * t, 6.8f * (1 - t), across * (0.9f + 0.9f * t));
         // Blue-green where it runs deep, white where it breaks on the ledges, and threads of both all the way down.
-        running.Ribbons.Add(new([.. Steps(10).Select(t => new RibbonPoint(Course(0, t), 0.6f + 0.6f * t))],
-            Palette.Indigo.Mix(Palette.Jade, 0.3f).Mix(Palette.Snow, 0.45f).WithAlpha(0.7f), 0.15f));
-        running.Each(Middles(15), share =>
+        running.Ribbons.Add(new([.. Steps(10).Select(t => new RibbonPoint(Course(0, t), 1.1f + 1.1f * t))],
+            Palette.Indigo.Mix(Palette.Jade, 0.35f).Mix(Palette.Snow, 0.4f).WithAlpha(0.85f), 0.15f));
+        running.Each(Middles(22), share =>
         {
             var start = chance.Range(0, 0.3f);
-            running.Stroke(t => Course(share - 0.5f, start + t * 0.68f) - Vector3.UnitX * 0.15f, 0.05f, Palette.Indigo.WithAlpha(0.75f),
+            running.Stroke(t => Course(share - 0.5f, start + t * 0.68f) - Vector3.UnitX * 0.15f, 0.06f, Palette.Indigo.WithAlpha(0.8f),
                 steps: 8, sway: 0.03f);
         });
-        running.Each(Middles(10), share =>
+        running.Each(Middles(16), share =>
         {
             var start = chance.Range(0.05f, 0.5f);
-            running.Stroke(t => Course(share - 0.5f, start + t * 0.4f) - Vector3.UnitX * 0.2f, 0.035f, Palette.Snow.WithAlpha(0.9f),
+            running.Stroke(t => Course(share - 0.5f, start + t * 0.4f) - Vector3.UnitX * 0.2f, 0.045f, Palette.Snow.WithAlpha(0.95f),
                 steps: 6, sway: 0.04f);
         });
-        running.Each(Middles(4), share => running.Stroke(t => Course((share - 0.5f) * 1.4f, 0.35f + 0.1f * share)
-            + new Vector3(-0.3f, 0.1f * Sin(t * PI), (t - 0.5f) * 0.6f), 0.08f, Palette.Snow, steps: 5, sway: 0.05f));
+        running.Each(Middles(6), share => running.Stroke(t => Course((share - 0.5f) * 1.4f, 0.35f + 0.1f * share)
+            + new Vector3(-0.3f, 0.1f * Sin(t * PI), (t - 0.5f) * 0.9f), 0.1f, Palette.Snow, steps: 5, sway: 0.05f));
         return running.Lapping(default, 1.3f).Lapping(new(-1.4f, 0, 0.4f), 0.8f);
     }
 

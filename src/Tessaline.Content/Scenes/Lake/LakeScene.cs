@@ -150,7 +150,10 @@ public static partial class LakeScene
         // A stone laid over the ring, with its snow.
         .Stone(GateRing + new Vector3(-0.2f, GateRadius - 0.02f, 0), new(0.9f, 0.6f, 2.2f), GateStone, 0.3f, seed: 25)
         // Behind it the cliff closes the cleft, and the way back runs on into the rock.
-        .Stone(SeaBankDoorPlace + new Vector3(-3.9f, -0.6f, 0.5f), new(2.4f, 3.6f, 3.4f), Finish.Rock, 0.7f, seed: 23);
+        .Stone(SeaBankDoorPlace + new Vector3(-3.9f, -0.6f, 0.5f), new(2.4f, 3.6f, 3.4f), Finish.Rock, 0.7f, seed: 23)
+        // An old pine stands beside the gate's rocks and leans in over them, so that the gate stands framed from the lake and the
+        // rock is not a bare wall to whoever turns back toward it.
+        .Pine(Land.On(-17.8f, -4.2f) - Up * 0.1f, 4.2f, lean: 0.3f, detail: 0.7f, seed: 7);
 
     private static readonly Finish GateStone = Finish.Rock with { Snow = 0.5f };
 

@@ -166,10 +166,11 @@ public static partial class SeaBankScene
         fisherman.Walks(Fisherman.Walk.InletToLakeNPCPath,
             root.NpcPath("FishermanToTheLake", Land.On(-1.2f, -3.6f), Land.On(-6, -7), Land.On(-11, -9), LakeDoorPlace));
         story.StoryFishermanWelcomesLookAtAnchor = root.AddChild("TheFishermanAwake", Land.On(-1.2f, -3.6f) + Up * 0.9f);
+        // The hint asks for the pouch in his hand: red cloth, as his sash is, it stands out against his indigo coat.
         var pouch = story.SeedPouch = root.Prop<SeedPouch>("SeedPouch", default, body => body.AddModel("Pouch", new Mesh()
-                .Ball(default, new(0.09f, 0.11f, 0.07f), new(Palette.Indigo.Mix(Palette.Paper, 0.3f), Grain: 3))
+                .Ball(default, new(0.09f, 0.11f, 0.07f), new(Palette.Vermilion.Mix(Palette.Bark, 0.15f), Grain: 3))
                 .Hoop(Up * 0.08f, 0.05f, 0.012f, new(Palette.Straw, Grain: 2))))
-            .Tappable(0.25f)
+            .Tappable(0.32f)
             .Pose([SeedPouch.State.HiddenIdle, SeedPouch.State.HiddenWithSoundIdle], Pose.Hidden)
             .Plays(SeedPouch.State.OnFishermanHandUseTransition, 1.2f, Motion.Sway("Pouch", 16, 0.4f))
             .Plays(SeedPouch.State.DisappearingTransition, 1, Motion.FadeOut("Pouch", 0, 1))

@@ -17,10 +17,14 @@ public static partial class SeaBankScene
             .At(story.InletCrossway, story.CrabBayCrossway);
         // Knocked off from the crab bay, the crab leaves a lantern that opens only from beside the boat.
         words.Hint("SeaBankLanternWithoutCrab", after: 12).While(atTheStart, lanternWhole, crabGone).At(story.CrabBayCrossway);
+        // Knocked off from beside the boat, nothing was said at all: the lantern is in reach, and only wants a touch.
+        words.Hint("SeaBankLanternFree", after: 10).While(atTheStart, lanternWhole, crabGone).At(story.InletCrossway);
         words.Hint("SeaBankButterflyBeforeTurtle", after: 10)
             .While(story.SequenceTracker.In(Step.SeaBankButterflyFree, Step.SeaBankButterflyInCave));
 
-        words.Description("SeaBankFishermanSleeping").OnTap(story.Fisherman);
+        words.Description("SeaBankFishermanSleeping").OnTap(story.Fisherman).While(story.Fisherman.In(Fisherman.State.SeaBankLaidDownSleepingLoop,
+            Fisherman.State.SeaBankLaidDownSleepingFromToUseTransition, Fisherman.State.SeaBankLaidDownLoop,
+            Fisherman.State.SeaBankLaidDownTryingToWakeUpTransition));
         // Touched while the crab guards it, or from too far, the lantern only swings: that is when it says how to free her.
         var lanternSwings = story.ButterflyLantern.In(ButterflyLantern.State.HangingLoop,
             ButterflyLantern.State.SwingingFromToHangingNoCounterTransition);
@@ -54,11 +58,24 @@ public static partial class SeaBankScene
     {
         var fisherman = story.Fisherman;
         var teaIsOver = story.SequenceTracker.In(Step.SeaBankFishermanStory);
-        words.Description("SeaBankFishermanWokeUp").OnTap(fisherman).While(fisherman.In(Fisherman.State.SeaBankSittingNearBoatLoop));
+        // Awake, he has words for each thing that he does: a touch while he waits to lead on says where to, and none says he sleeps.
+        words.Description("SeaBankFishermanWokeUp").OnTap(fisherman).While(fisherman.In(Fisherman.State.SeaBankSittingNearBoatLoop,
+            Fisherman.State.SeaBankWakingUpLoopTimed, Fisherman.State.SeaBankTurtleIsGoingOutWakingUpLoop,
+            Fisherman.State.SeaBankTurtleGoingOutWakingUp01Transition, Fisherman.State.SeaBankTurtleGoingOutWakingUp02Transition));
+        words.Description("SeaBankFishermanToTheSun").OnTap(fisherman).While(fisherman.In(Fisherman.State.SeaBankLetsGoToSunTransition,
+            Fisherman.State.SeaBankWaitingToGoToSunLoopTimed, Fisherman.State.SeaBankEncouragingTransition,
+            Fisherman.State.SeaBankGoingToSunTransition, Fisherman.State.SeaBankWaitingToGoToSunFarAwayLoopTimed,
+            Fisherman.State.SeaBankWavingFarAwayTransition));
         words.Description("SeaBankFishermanWatchingSun").OnTap(fisherman)
-            .While(fisherman.In(Fisherman.State.SeaBankWaitingForSunStoryLoop, Fisherman.State.SeaBankContemplatingSunLoop,
-                Fisherman.State.SeaBankPointingAtSunUseTransition));
-        words.Description("SeaBankFishermanCountingSeed").OnTap(fisherman).While(fisherman.In(Fisherman.State.SeaBankWithSeedPouchLoop));
+            .While(fisherman.In(Fisherman.State.SeaBankSeatingDownAtSunTransition, Fisherman.State.SeaBankWaitingForSunStoryLoop,
+                Fisherman.State.SeaBankPointingAtSunTransition, Fisherman.State.SeaBankPointingAtSunLoop,
+                Fisherman.State.SeaBankContemplatingSunLoop, Fisherman.State.SeaBankPointingAtSunUseTransition));
+        words.Description("SeaBankFishermanToTheLakeDoor").OnTap(fisherman).While(fisherman.In(
+            Fisherman.State.SeaBankStandingUpToGoToLakeTransition, Fisherman.State.SeaBankGoingToLakeDoorTransition,
+            Fisherman.State.SeaBankOpeningDoorTransition));
+        words.Description("SeaBankFishermanCountingSeed").OnTap(fisherman).While(fisherman.In(Fisherman.State.SeaBankSeatingDownAtLakeTransition,
+            Fisherman.State.SeaBankGrabingSeedPouchTransition, Fisherman.State.SeaBankWithSeedPouchLoop,
+            Fisherman.State.SeaBankThrowingSeedTransition));
         words.Description("SeaBankSeedPouch").OnTap(story.SeedPouch);
         words.Description("SeaBankScrollBox").OnTap(story.ScrollBox);
         // A tap opens the box on one of its hooks; the needle he fishes with has words of its own.

@@ -140,7 +140,7 @@ public static partial class SeaBankScene
         story.BoatRotationAnchor01 = root.AddChild("BoatAtRest").Turned(80);
         story.BoatRotationAnchor02 = root.AddChild("BoatTowardTheCave").Turned(64);
         story.Fisherman = root.AddFisherman(SceneNames.SeaBank, seat: boat.Part(Sampan.Seat));
-        story.FlowerJar = root.AddFlowerJar(boat);
+        story.FlowerJar = AddWaterJar(root);
         story.FishingBox = root.AddFishingBox(boat);
         story.ButterflyLantern = root.AddBoatLantern(boat);
         story.BoatLanternAnchor = story.ButterflyLantern.FishermanBoatAnchor!;
@@ -149,6 +149,33 @@ public static partial class SeaBankScene
         story.LanternLight = root.AddLanternLight(story.ButterflyLantern);
         story.StorySleepingFishermanLookAtAnchor = root.AddChild("SleepingFisherman", story.Fisherman.Entity.Position + Up * 0.4f);
         story.WorldAnchorStartStory = root.AddChild("StartStory", story.Fisherman.Entity.Position + Up * 1.6f).Add<UIWorldAnchor>();
+    }
+
+    // The jade jar with the apricot sprig went into the sea in the storm, and comes back only on the beach of the sixth chapter. What
+    // he has left is his water jar, plain clay with a rope at its neck, drunk dry on the crossing and tipped out on the sand by the
+    // mooring post, with its stopper beside it.
+    private static readonly Vector3 WaterJarPlace = Land.On(-4.3f, -3.2f);
+    private const float WaterJarYaw = 150, WaterJarLying = 76;
+
+    private static readonly Mesh WaterJarBody = new Mesh()
+        .Lathe([(0.1f, 0), (0.18f, 0.07f), (0.22f, 0.21f), (0.2f, 0.35f), (0.11f, 0.44f), (0.08f, 0.48f), (0.1f, 0.53f), (0.075f, 0.53f),
+            (0.06f, 0.45f)], Finish.Clay)
+        .Line(Steps(48).Select(t => Ring(t) * 0.218f + Up * 0.25f), 0.01f, Palette.Ink * 0.7f)
+        .Hoop(Up * 0.47f, 0.088f, 0.024f, Finish.Straw)
+        .Rope(new Vector3(0.09f, 0.47f, 0), new Vector3(0.2f, 0.2f, 0), sag: 0.06f, radius: 0.014f, Finish.Straw);
+
+    private static FlowerJar AddWaterJar(Entity root)
+    {
+        var lying = Rotations.Euler(0, 0, WaterJarLying);
+        var mouth = lying.Turn(Up * 0.6f) with { Y = 0 };
+        var jar = root.Prop<FlowerJar>("WaterJar", WaterJarPlace, body => body.AddModel("Pot", new Mesh()
+                .Put(WaterJarBody, Up * 0.2f, roll: WaterJarLying)
+                .Lathe([(0.045f, 0), (0.055f, 0.06f), (0.042f, 0.08f)], Finish.Bark, mouth + new Vector3(0.05f, 0, 0.16f), sides: 10)),
+            yaw: WaterJarYaw).Tappable(0.42f, Up * 0.22f);
+        return jar.Pose(FlowerJar.State.HiddenIdle, Pose.Hidden)
+            .Plays(FlowerJar.State.OnBeachUseTransition, 1.2f, Motion.Sway("Pot", 6, 0.5f).DyingAway(1.2f))
+            .Otherwise(Pose.Rest).StartingIn(FlowerJar.State.OnBeachOpenedLoop)
+            .Variants("BodyUse", 2, Foley.Jar);
     }
 
     private static void AddButterfly(Entity root, SeaBankScenario story)

@@ -85,7 +85,17 @@ public static partial class TurtleCaveScene
                 }
 
                 body.AddModel("Crystal", cluster);
-                body.AddModel("Stump", new Mesh().Rock(default, new(size * 0.4f, size * 0.14f, size * 0.4f), finish with { Glow = 0 }, 0.5f));
+                // Broken, the cluster leaves its stumps on a low rock: short six-sided prisms snapped off at a slant.
+                var stump = new Mesh().Rock(default, new(size * 0.4f, size * 0.1f, size * 0.4f), CaveShell.Wall, 0.5f);
+                for (var i = 0; i < 3; i++)
+                {
+                    var (width, height) = (size * (i == 0 ? 0.14f : 0.08f), size * chance.Range(0.22f, 0.34f) * (i == 0 ? 1.3f : 1));
+                    stump.Put(new Mesh().Lathe([(width, 0), (width, height), (width * 0.5f, height * 1.25f)], finish with { Glow = 0.2f },
+                        sides: 6, sharp: true), at: i == 0 ? Up * size * 0.04f : Ring(i / 3f) * size * 0.14f + Up * size * 0.03f,
+                        pitch: i == 0 ? 8 : chance.Range(14, 30), yaw: i * 120 + chance.Spread(20));
+                }
+
+                body.AddModel("Stump", stump);
                 body.AddHalo("Glow", new(glow.WithAlpha(0.3f + 0.1f * reach), size * 0.5f) { Reach = size * reach }, Up * size * 0.45f);
             })
             // Wide enough to hold the core's own sphere: a tap at the crystal's heart strikes the crystal, and not the core inside it.
@@ -187,17 +197,32 @@ public static partial class TurtleCaveScene
             .Sound("PickAxeOutOfDirt", Foley.Dig + Foley.Pebbles.Delayed(0.2f).Softer(3));
 
         var earth = new Finish(Palette.Bark.Mix(Palette.Ochre, 0.55f), Grain: 8, Contour: 0.8f);
-        story.DirtPile = root.Prop<DirtPile>("DirtPile", DirtPlace, body => body.AddModel("Mound", new Mesh()
-                // A heap with a ragged foot, so that thrown about it spreads into an uneven patch of earth and not a flat plate.
-                .SnowDrift(new(0, -0.02f, 0), new(1, 0.42f, 0.9f), 0.7f, earth)
-                .Stone(new(0.3f, 0, -0.2f), new(0.18f, 0.12f, 0.15f), CaveShell.Wall, 0.5f)
-                .Stone(new(-0.32f, 0, 0.1f), new(0.15f, 0.1f, 0.14f), CaveShell.Wall, 0.5f)))
+        story.DirtPile = root.Prop<DirtPile>("DirtPile", DirtPlace, body =>
+            {
+                body.AddModel("Mound", new Mesh()
+                    // A heap with a ragged foot, so that thrown about it spreads into an uneven patch of earth and not a flat plate.
+                    .SnowDrift(new(0, -0.02f, 0), new(1, 0.42f, 0.9f), 0.7f, earth)
+                    .Stone(new(0.3f, 0, -0.2f), new(0.18f, 0.12f, 0.15f), CaveShell.Wall, 0.5f)
+                    .Stone(new(-0.32f, 0, 0.1f), new(0.15f, 0.1f, 0.14f), CaveShell.Wall, 0.5f));
+                // Once the pick has been pulled out, the heap lies thrown about the floor: a low spread of earth, clods and the heap's
+                // stones rolled off it.
+                var (thrown, chance) = (new Mesh().SnowDrift(new(0.1f, -0.03f, -0.1f), new(0.75f, 0.2f, 0.6f), 0.8f, earth), new Chance(5));
+                foreach (var (i, t) in Middles(6).Index())
+                {
+                    var at = Ring(t + chance.Spread(0.05f)) * chance.Range(0.6f, 1.1f);
+                    var size = chance.Range(0.16f, 0.26f) * (i % 2 == 0 ? 1.4f : 1);
+                    thrown.Stone(at, new(size, size * 0.5f, size * 0.8f), earth, 0.6f, seed: i);
+                }
+
+                body.AddModel("Thrown", thrown.Stone(new(0.9f, 0, -0.55f), new(0.18f, 0.12f, 0.15f), CaveShell.Wall, 0.5f)
+                    .Stone(new(-0.75f, 0, 0.6f), new(0.15f, 0.1f, 0.14f), CaveShell.Wall, 0.5f));
+            })
             .Tappable(new Vector3(1, 0.6f, 0.9f), Up * 0.2f)
             .UsedFrom(story.GateCrossway)
-            .Pose(DirtPile.State.SteadyLoop, Pose.Rest)
+            .Pose(DirtPile.State.SteadyLoop, Pose.Hide("Thrown"))
             .Plays(DirtPile.State.ScatterTransition, 1, Pose.Scale("Mound", 1.4f, 0.35f, 1.4f).Between(0, 0.6f, Ease.Out)
-                + Motion.Tremble("Mound", 0.02f).DyingAway(0.5f))
-            .Pose(DirtPile.State.ScatteredLoop, Pose.Scale("Mound", 1.4f, 0.35f, 1.4f))
+                + Motion.FadeOut("Mound", 0.3f, 0.8f) + Motion.FadeIn("Thrown", 0.1f, 0.6f) + Motion.Tremble("Thrown", 0.02f).DyingAway(0.8f))
+            .Pose(DirtPile.State.ScatteredLoop, Pose.Hide("Mound"))
             .Otherwise(Pose.Hidden)
             .StartingIn(DirtPile.State.SteadyLoop);
         story.DirtPile.TrueSaveMode = SaveMode.Temp;

@@ -15,6 +15,17 @@ public static partial class TurtleCaveScene
         var beforeTheGateOpens = story.SequenceTracker.In(Step.TurtleCaveEntranceButterflyJustEntered, Step.TurtleCaveArrivedAtGate);
 
         root.Hint("TurtleCaveOldPickaxe", after: 12).While(beforeTheGateOpens, pickaxeInDirt).At(gate);
+        // Out of the dirt, the pickaxe strikes whatever crystal is touched; nothing said so, and the cores wait in them for the door.
+        // The wood core falls into the water, and the words for it are the otter's, even once she has laid it on the shore.
+        var pickaxeOut = story.Pickaxe.NotIn(Pickaxe.State.InDirtPileIdle);
+        root.Hint("TurtleCaveCrystalsToBreak", after: 12).While(beforeTheGateOpens, pickaxeOut, story.CrystalCoreWood.In(Core.InCrystalLoop))
+            .At(gate);
+        foreach (var core in new[] { story.CrystalCoreFire, story.CrystalCoreEarth, story.CrystalCoreMetal })
+        {
+            root.Hint("TurtleCaveCrystalsToBreak", after: 12).While(beforeTheGateOpens, pickaxeOut, core.In(Core.InCrystalLoop, Core.SteadyLoop))
+                .At(gate);
+        }
+
         root.Hint("TurtleCaveWoodCrystalCoreInWater", after: 15)
             .While(story.CrystalCoreWood.In(Core.OverWaterHiddenInWaterIdle), story.Otter.In(Loutre.State.SteadyLoop)).At(gate);
         root.Hint("TurtleCaveTheBats", after: 20).While(coinsLeft, story.CosmicBatScroll.In(Scroll.State.HiddenIdle))

@@ -94,9 +94,11 @@ public static partial class TurtleCaveScene
         story.ToSeaBankTeleporter = root.Exit("ToTheSeaBank", SceneNames.SeaBank)
             .Button(story.StartCrossway, Mouth + new Vector3(0.6f, -0.2f, 0.9f));
 
+        // Going in, the water of the door rises over the view in the pale blue-green of the lair beyond, and darkens into the lair's
+        // own deep water as the scene changes, rather than a gold that the dark turns to mud.
         var script = new TurtleCaveGoingToLairCutsceneAnimationEvent
         {
-            ToLairTeleporter = toLair, ColorFadeInScreen = Palette.PaleGold.Mix(Palette.Paper, 0.4f),
+            ToLairTeleporter = toLair, ColorFadeInScreen = Palette.Paper.Mix(Palette.Indigo.Mix(Palette.Jade, 0.45f), 0.4f),
         };
         story.GoingToLairCutsceneLauncher = root.Tracker<CutsceneLauncher>("GoingToLairLauncher");
         story.GoingToLairCutsceneRotationAnchor = root.AddChild("TowardTheOpenGate").Turned(yaw: 10, pitch: -4);

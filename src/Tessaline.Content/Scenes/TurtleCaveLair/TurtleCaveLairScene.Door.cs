@@ -34,17 +34,32 @@ public static partial class TurtleCaveLairScene
             .Otherwise(hanging);
     }
 
+    // A crystal grows as a six-sided prism to a six-faced point, a little wider at its shoulders than at its root. Its ridges are
+    // drawn in light ink and one face holds a white glint, so that it reads as cut and clear and not as a smooth white tooth.
+    private static Mesh CrystalPoint(float radius, float height, float tip, int seed)
+    {
+        var (root, shoulder, waist) = (radius * 0.86f, height - tip, height * 0.14f);
+        var crystal = new Mesh().Lathe([(0, height), (radius, shoulder), (radius * 1.04f, waist), (root, 0)], Crystal, sides: 6, sharp: true);
+        var ridge = Palette.Indigo.Mix(Palette.Ink, 0.3f).WithAlpha(0.55f);
+        Vector3 Corner(int k, float reach, float y) => Ring(k / 6f) * reach * 1.01f + Up * y;
+        crystal.Each(Enumerable.Range(0, 6), k => crystal.Line(
+            [Corner(k, root, 0), Corner(k, radius * 1.04f, waist), Corner(k, radius, shoulder), Up * height * 1.005f], radius * 0.05f, ridge));
+        // Two faces catch the light, on either side, so that one of them shows from wherever the crystal is seen.
+        return crystal.Each([seed % 6, (seed + 3) % 6], k => crystal.Glint(Ring((k + 0.5f) / 6) * radius * 0.9f + Up * shoulder * 0.55f,
+            Up * shoulder * 0.5f, radius * 0.1f, Palette.Snow.WithAlpha(0.75f)));
+    }
+
     // To the right, the crystal door: a long crystal and its small ones, and in front of them the crystal turtle sealed in ice.
     private static void AddCrystalDoor(Entity root, TurtleCaveLairScenario story)
     {
         story.LongCrystal = root.Prop<GenericAppearingObject>("LongCrystal", DoorAt + new Vector3(0.8f, 0, 1), body => body.AddModel("Spire",
-                new Mesh().Lathe([(0.02f, 3.6f), (0.35f, 2.6f), (0.5f, 0.4f), (0.4f, 0)], Crystal)))
+                CrystalPoint(0.46f, 3.7f, 0.95f, 0)))
             .Pose(GenericAppearingObject.State.HiddenIdle, Pose.Hidden)
             .Plays(GenericAppearingObject.State.AppearingOneByOneTransition, 2.5f, Motion.Bloom("Spire", 0, 2.5f, 0.2f))
             .Otherwise(Motion.Pulse("Spire", 0.85f, 5));
         story.SmallCrystals = [.. Enumerable.Range(0, 5).Select(i => root.Prop<SmallCrystal>($"SmallCrystal{i + 1}",
                 DoorAt + new Vector3(-1.2f + i * 0.7f, 0, 1.4f + 0.3f * Sin(i * 2)), body => body.AddModel("Point",
-                    new Mesh().Lathe([(0.01f, 1 + 0.3f * Sin(i)), (0.16f, 0.5f), (0.2f, 0)], Crystal)))
+                    CrystalPoint(0.17f + 0.02f * (i % 2), 1 + 0.3f * Sin(i), 0.38f, i + 1)))
             .With(crystal => (crystal.IsSetByItsStory, crystal.PickaxePosition) = (true, crystal.Entity))
             .Pose(SmallCrystal.State.HiddenIdle, Pose.Hidden)
             .Otherwise(Motion.Pulse("Point", 0.8f, 4 + i * 0.4f)))];
@@ -63,7 +78,7 @@ public static partial class TurtleCaveLairScene
             .Plays(CrystalTurtle.State.AppearingTransition, 1.2f, Motion.Bloom(Motion.Body, 0, 1.2f))
             .Otherwise(Motion.Bob("Figure", 0.03f, 3));
         Vector3[] ice = [new(-0.85f, 0, -0.55f), new(0.05f, 0, -0.95f), new(0.9f, 0, -0.45f)];
-        story.IceBlocks = [.. ice.Select((offset, i) => AddIceBlock(root, i, Floor.Under(DoorAt + offset)))];
+        story.IceBlocks = [.. ice.Select((offset, i) => AddIceBlock(root, i, Floor.Under(DoorAt + offset), story.TurtleCaveLairEndCutsceneCrossway.Entity.Position))];
         story.IceBlockBrokenRewardFeedbackEffect = root.AddReward("IceReward", DoorAt + Up, 1.2f);
         story.GoldenPearl = root.Prop<GoldenPearl>("GoldenPearl", PearlAt, body =>
             {
@@ -87,20 +102,25 @@ public static partial class TurtleCaveLairScene
         story.WaterfallAnchor = root.AddChild("WaterfallAside", new(9.5f, 0, 10)).Turned(yaw: 30);
     }
 
-    private static IceBlock AddIceBlock(Entity root, int i, Vector3 at)
+    private static IceBlock AddIceBlock(Entity root, int i, Vector3 at, Vector3 struckFrom)
     {
-        const string block = "Block", shards = "Shards";
-        var ice = root.Prop<IceBlock>($"IceBlock{i + 1}", at, body =>
-            {
-                body.AddModel(block, new Mesh().Rock(default, new(0.95f, 1.05f + 0.2f * i, 0.75f), Finish.Ice with { Color = Finish.Ice.Color.Mix(Palette.Indigo, 0.25f) }, 0.6f, seed: 40 + i));
-                body.AddEmitter(shards, Recipes.Chips(Specks.Drop, Palette.Snow.Mix(Palette.Indigo, 0.2f), 0.5f), Up * 0.5f);
-            })
-            .Tappable(new Vector3(1, 1.2f, 0.85f), Up * 0.5f)
+        // Each block turns its cracked face to the end node, from where the player breaks them.
+        var facing = Rotations.AnglesToward(struckFrom - at).Y;
+        var ice = root.Prop<IceBlock>($"IceBlock{i + 1}", at, body => LairIce.Block(body, 1.05f + 0.2f * i, i), facing)
+            .Tappable(new Vector3(1, 1.2f + 0.2f * i, 0.85f), Up * (0.5f + 0.1f * i))
             .With(it => (it.IsInTheLair, it.RewardAnchor) = (true, it.Entity));
+        var shards = ice.Entity.AddEmitter("Shards", Recipes.Chips(Specks.Shard, Palette.Snow.Mix(Color.Hex(0x4FA3C7), 0.3f), 0.6f) with
+        {
+            Burst = 24,
+            Area = new(0.5f, 0.5f, 0.3f),
+            Glow = 0.6f,
+        }, Up * (0.7f + 0.1f * i));
+        shards.PlaysOnActivate = false;
         return ice.Pose([IceBlock.State.HiddenIdle, IceBlock.State.BrokenIdle], Pose.Hidden)
-            .Plays(IceBlock.State.AppearingTransition, 1.5f, Motion.Bloom(block, 0, 1.5f, 0.4f))
-            .Plays(IceBlock.State.BreakingTransition, 1, Motion.Tremble(block, 0.05f).Briefly(0, 0.4f) + Motion.Dissolve(block, 0.2f, 1, 1.3f))
-            .Otherwise(Motion.Pulse(block, 0.9f, 4));
+            .Plays(IceBlock.State.AppearingTransition, 1.5f, Motion.Bloom(Motion.Body, 0, 1.5f, 0.4f))
+            .Plays(IceBlock.State.BreakingTransition, 1.2f, LairIce.Breaking(1.2f))
+            .Cue(IceBlock.State.BreakingTransition, 0.15f, shards.Play)
+            .Otherwise(Pose.Rest);
     }
 
     // The sparkles, sea flies and water streaks that the story and the waking set going.

@@ -22,10 +22,11 @@ public static partial class TurtleCaveLairScene
     private static void AddHall(Entity root, TurtleCaveLairScenario story)
     {
         // Deep water: every wash is tinted blue-green and the far rock drowns in it before it can turn grey; the light comes down
-        // from the crack in the roof.
+        // from the crack in the roof, and the water beyond is paler than the rock before it, so that the hall has depth and is
+        // not one murk.
         root.Add(new Atmosphere
         {
-            Daylight = new(0.62f, 0.8f, 0.84f), SkyTint = new(0.42f, 0.78f, 0.82f), Visibility = 20, Overcast = 0,
+            Daylight = new(0.8f, 0.93f, 0.94f), SkyTint = new(0.55f, 0.84f, 0.88f), Visibility = 28, Overcast = 0,
             LightDirection = new(0.15f, 0.95f, -0.25f),
         });
         var hall = root.AddChild("Hall");

@@ -18,9 +18,19 @@ public static partial class TurtleCaveLairScene
     {
         var start = story.SequenceTracker.In(Step.TurtleCaveLairStart);
         var kombus = new[] { story.LeftKombuAlgua, story.MiddleKombuAlgua, story.RightKombuAlgua };
-        // From the far node, where the player comes in, the stalactite hangs in plain view; from the near one it is overhead.
+        // From the far node, where the player comes in, the stalactite hangs in plain view; from the near one it is overhead. While a
+        // king is up and hungry it is his kelp that matters, and the thirsty kelps wait.
+        var kings = new[] { story.KingTourteauCrab, story.KingOrmeau, story.KingLobster };
+        TourteauCrab.State[] hungry = [TourteauCrab.State.WakingUpTransition, TourteauCrab.State.StandingLoopTimed, TourteauCrab.State.WalkingLoopTimed];
         root.Hint("TurtleCaveLairMilkyStalactite", after: 14).While(start, story.MilkyStalactite.In(MilkyStalactite.State.FYReadyLoop))
+            .Until([.. kings.Select(king => king.In(hungry))])
             .At(story.TurtleCaveLairFarCrossway, story.TurtleCaveLairNearCrossway).About(story.MilkyStalactite);
+        foreach (var king in kings)
+        {
+            root.Hint("TurtleCaveLairFeedTheKing", after: 12).While(start, king.In(hungry))
+                .At(story.TurtleCaveLairFarCrossway, story.TurtleCaveLairNearCrossway);
+        }
+
         root.Hint("TurtleCaveLairBigTurtle", after: 12).While(story.SequenceTracker.In(Step.TurtleCaveLairCrustaceans))
             .At(story.TurtleCaveLairTurtleRockCrossway).About(story.KingTourteauCrab, story.KingOrmeau, story.KingLobster);
         // She swims round the door from the first ice that breaks until the metal comes, and the crystal turtle still waits to be

@@ -18,7 +18,7 @@ public static partial class TurtleCaveLairScene
 
     public static void Build()
     {
-        var scene = SystemAssets.BeginScene(SceneType.Game, IslandType.Winter, BackgroundColor.Type.Generic120);
+        var scene = SystemAssets.BeginScene(SceneType.Game, IslandType.Winter, BackgroundColor.Type.Generic200);
         var root = new Entity("TurtleCaveLair");
         var story = root.Add(new TurtleCaveLairScenario
         {
@@ -49,7 +49,11 @@ public static partial class TurtleCaveLairScene
         // she leaves, is seen past the kelps and not through them, her flank is not all of the view, and the crystal turtle in its
         // ice, which she sends the player to, lies a quarter turn away and close by, not behind.
         story.TurtleCaveLairEndCutsceneCrossway = root.Node("End", Land.On(5.2f, 8.6f), facing: DoorAt + Up * 0.8f);
-        story.FarToNearPlayerPath = root.Walk(story.TurtleCaveLairFarCrossway, story.TurtleCaveLairNearCrossway, Land.On(0.5f, 2.2f)).Path;
+        // From the far node the way to the near one points straight at the middle kelp, lying dead on the sand: its button stands
+        // lower and nearer, over the bare sand before the kelp.
+        var farToNear = root.Walk(story.TurtleCaveLairFarCrossway, story.TurtleCaveLairNearCrossway, Land.On(0.5f, 2.2f));
+        farToNear.There.ButtonAt(Land.On(0.45f, 1.9f) + Up * 0.55f);
+        story.FarToNearPlayerPath = farToNear.Path;
         root.Walk(story.TurtleCaveLairTurtleRockCrossway, story.TurtleCaveLairEndCutsceneCrossway, new Vector3(-2.6f, 0.4f, 7), new Vector3(0.6f, 0.1f, 6.2f));
     }
 }

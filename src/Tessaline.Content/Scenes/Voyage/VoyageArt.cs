@@ -104,7 +104,9 @@ public static class VoyageArt
         .Splatter(800, 450, 760, 140, Palette.Paper.WithAlpha(0.8f), 2.5f)
         .Stroke(Svg.Spiral(800, 450, 80, 420, 0, 540), 5, Palette.Indigo.Mix(Palette.Paper, 0.3f).WithAlpha(0.5f), press: Pressure.Swell));
 
+    // The star's light covers the night whole: a wash alone let the dark through it in a muddy brown wherever its glow was thin.
     public static readonly Picture WhiteCosmos = Brush.Paint(1600, 900, b => b
+        .Fill(Svg.Blob(800, 450, 740, 400, seed: 8, unevenness: 0.12f), Palette.Paper)
         .Wash(Svg.Blob(800, 450, 900, 560, seed: 8, unevenness: 0.12f), Palette.Paper, 1, soft: 60)
         .Glow(800, 450, 600, Palette.Lamplight.WithAlpha(0.5f))
         .Stroke(Svg.Spiral(800, 450, 60, 400, 40, 500), 4, Palette.PaleGold.WithAlpha(0.6f), press: Pressure.Swell));

@@ -39,7 +39,8 @@ public static partial class VoyageScene
             .Pose(VoyageCosmos.State.BlackCosmosLoop, Pose.Hide("Star", "White"))
             .Plays(VoyageCosmos.State.BlackCosmosWithWinterStarAppearingTransition, 3, Pose.Hide("White") + Motion.Bloom("Star", 0, 3, 0.2f))
             .Pose(VoyageCosmos.State.BlackCosmosWithWinterStarLoop, Pose.Hide("White") + Motion.Pulse("Star", 0.8f, 3))
-            .Plays(VoyageCosmos.State.BlackCosmosToWhiteCosmosTransition, 4, Spreading("White", 4))
+            // The star's light spreads over the night and holds, whole, until the film cuts to the spring island; only then does it fade.
+            .Plays(VoyageCosmos.State.BlackCosmosToWhiteCosmosTransition, 7, Spreading("White", 4))
             .Pose(VoyageCosmos.State.WhiteCosmosLoop, Pose.Rest)
             .Plays(VoyageCosmos.State.WhiteCosmosFadingAwayTransition, 4, Motion.FadeOut(Motion.Body, 0, 4));
         story.CosmicTurtle = AddFarTurtle(root, InTheClouds + new Vector3(0, 2, 30));
@@ -136,13 +137,15 @@ public static partial class VoyageScene
             land.BlossomTree(SpringLand.On(x, z) - Up * 0.1f, height * 1.25f, lean, 1, seed);
         }
 
-        // Small flowers in the grass, white and gold, thickest along the pond's bank.
-        for (var i = 0; i < 90; i++)
+        // Small flowers in the grass, white and gold, thickest along the pond's bank, and large enough in the meadow before the
+        // eye, where the credits are read over it, that it is a meadow in flower and not a bare green floor.
+        for (var i = 0; i < 150; i++)
         {
-            var (turn, reach) = (chance.Value, chance.Value < 0.5f ? chance.Range(5.4f, 7.5f) : chance.Range(7.5f, 16f));
+            var (turn, reach) = (chance.Value, chance.Value < 0.4f ? chance.Range(5.4f, 7.5f) : chance.Range(7.5f, 16f));
             var foot = SpringLand.Under(Ring(turn) * new Vector3(reach, 0, reach * 0.9f) + new Vector3(0, 0, 2));
             if (foot.Y < -0.35f) continue;
-            land.Sprig(chance.Pick(VoyageArt.Wildflowers), foot + Up * 0.12f, chance.Range(0.14f, 0.22f), facing: Facing.Eye, roll: chance.Spread(180));
+            var size = chance.Range(0.16f, 0.26f) * (foot.Z < -2 ? 1.6f : 1);
+            land.Sprig(chance.Pick(VoyageArt.Wildflowers), foot + Up * size * 0.6f, size, facing: Facing.Eye, roll: chance.Spread(180));
         }
 
         // Green hills beyond, each paler, their feet in the warm haze over the sea.

@@ -44,6 +44,9 @@ public static partial class VoyageScene
                 new(0, BeachPlace + new Vector3(-6, 3, 14), BeachPlace + new Vector3(0, 1, -2), 50),
                 new(5, BeachPlace + new Vector3(-5, 2.5f, 16), BeachPlace + new Vector3(0, 1, 4), 50),
                 new(9, new(-8, 3, -14), new(0, 1, -28), 46),
+                // The turn ahead swings round by the right and comes up level on the low sun, with the Spring Island's pink at its
+                // side, so that the page that names them is not read over the bare sea a turn half made shows.
+                new(10.4f, new(-6, 2.8f, -11), new(60, 22, 200), 46),
                 new(12.5f, new(-4, 2.6f, -8), SpringIslandPlace + Up * 40, 46),
                 new(20, new(0, 2.2f, -5), SpringIslandPlace + Up * 30, 50),
                 new(26, OnTheSea + new Vector3(0, 1.6f, -2), OnTheSea + new Vector3(0, 1.2f, 10), 60),
@@ -58,6 +61,11 @@ public static partial class VoyageScene
             .Cue(5, script.SetWinterIslandToVisible)
             .Cue(5, script.SetWinterOceanToVisible)
             .Cue(6, script.SetWinterIslandBackgroundToAppearingTransition)
+            // The open sea's skies come in behind the eye while it still looks back at the winter shore, so that they are whole by
+            // the time it turns: the Spring Island's pink is there ahead from the first moment of the page that names it, and the
+            // sea that the turn sweeps over is never under bare paper.
+            .Cue(6, script.SetSpringIslandSkyVisible)
+            .Cue(6, script.SetFlyingFishLateralSkiesToVisibleLoop)
             .Cue(7, script.SetBeachWavesToHiddenIdle)
             .Cue(7.8f, script.HelloSpringIslandStoryStart)
             .Cue(8, script.SetDeepOceanToVisibleLoop)
@@ -68,10 +76,6 @@ public static partial class VoyageScene
             .Cue(9, script.SetBeachPoolStreamsToHiddenIdle)
             .Cue(9, script.SetLighthouseToHiddenIdle)
             .Cue(9, script.SetDoorPortalBlackToHiddenIdle)
-            // The open sea's skies come in behind the eye as it turns from the winter shore, so that the Spring Island's pink is
-            // there ahead while the page that names it is read, and the sea that the turn sweeps over is never under bare paper.
-            .Cue(9, script.SetSpringIslandSkyVisible)
-            .Cue(9, script.SetFlyingFishLateralSkiesToVisibleLoop)
             .Cue(9.5f, script.PlayCosmicTurtleRandomGoodyeSound)
             .Cue(10, script.SetWindStripeToFadeInOut)
             .Cue(11, script.SetFlyingFishOceanToVisibleLoop)
@@ -102,8 +106,10 @@ public static partial class VoyageScene
             .Filmed(
                 new(0, OnTheSea + new Vector3(-6, 2, -6), OnTheSea + new Vector3(0, 1, 3), 55),
                 new(4, OnTheSea + new Vector3(-9, 3, -4), OnTheSea + new Vector3(0, 6, 10), 55),
-                new(9, OnTheSea + rise * 0.35f + new Vector3(-12, -4, -10), OnTheSea + rise * 0.45f, 55),
-                new(14, OnTheSea + rise * 0.7f + new Vector3(-10, -8, -14), OnTheSea + rise * 0.75f + Up * 4, 55),
+                // Out of the storm the eye rides behind the turtle's shoulder and looks ahead, up past its shell to the warm sky and
+                // the low sun it climbs towards, and the banks of cloud above come down to meet it.
+                new(9, OnTheSea + rise * 0.34f + new Vector3(-8, 1.5f, -11), OnTheSea + rise * 0.4f + new Vector3(10, 1.5f, 40), 55),
+                new(14, OnTheSea + rise * 0.74f + new Vector3(-7, 2.5f, -11), OnTheSea + rise * 0.8f + new Vector3(8, 2.5f, 40), 55),
                 new(19, InTheClouds + new Vector3(-6, -2, -10), InTheClouds + new Vector3(0, 2, 20), 60),
                 Shot.From(TakingOffEnd, story.FlyingEelsCrossway))
             .Cue(0.5f, script.FlowerJarToSoftFloating)
@@ -116,12 +122,13 @@ public static partial class VoyageScene
             .Cue(5, script.WinterSunAppearing)
             .Cue(6, script.StopTurtleWaterFXs)
             .Cue(6.5f, script.ChangeWavesToHiddenState)
+            // The skies above the clouds come in as the storm's dark clears, so that the climb is never under bare paper.
+            .Cue(7, script.EelSkiesAppearing)
             .Cue(8, script.ChangeUnusedFlyingFishStateToHiddenIdleState)
             .Cue(9.5f, script.HoldForTheStory)
             .Cue(10, script.ChangeEnvironmentStates)
             .Cue(12, script.IslandsDesapearing)
             .Cue(13, script.PlayTransitionAndFadeOutMusicB02)
-            .Cue(14, script.EelSkiesAppearing)
             .Cue(16, script.EelsAndCloudsAppearing)
             .Cue(17, script.StartAllCloudCoroutines)
             .Cue(18, script.PlayMusicC);
@@ -160,7 +167,9 @@ public static partial class VoyageScene
             .Cue(16, script.WinterStarToVisibleTransition)
             .Cue(19, script.WhiteCosmosToVisibleTransition)
             .Cue(22, script.WinterSunFadeOut)
-            .Cue(23.5f, script.BlackCosmosFadeOut)
+            // The star's light holds whole until the cut to the spring island: faded sooner, the dark sky behind showed through
+            // it in a muddy brown.
+            .Cue(26, script.BlackCosmosFadeOut)
             .Cue(26, script.ChangeBambooForestToVisible)
             .Cue(26.2f, script.PlayCutsceneCAudioSource)
             .Cue(27, script.SpringBranchInBamboosFallingTransition)

@@ -51,3 +51,12 @@ vec3 lit(vec3 pigment, vec3 warm)
     float share = 1.0 - exp2(-3.6 * strength);
     return mix(pigment * daylight, (pigment + 0.28 * share * (1.0 - pigment) * sqrt(max(pigment, 0.0))) * mix(hue, vec3(1.0), 0.36), share);
 }
+
+// The sheet under the picture at a pixel, whose place from -1 to 1 across the screen is given: rgb, how much bare tooth shows
+// through the ink; alpha, how much the sheet darkens all, the corners most.
+vec4 sheetAt(ivec2 pixel, vec2 screen)
+{
+    vec2 sheet = texelFetch(paperMap, pixel & 511, 0).rg;
+    float corner = dot(screen, screen) * 0.5;
+    return vec4(vec3(0.04, 0.038, 0.032) * sheet.g * sheet.g, 1.0 - 0.05 * sheet.r - 0.075 * corner * corner);
+}

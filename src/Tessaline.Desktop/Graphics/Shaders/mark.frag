@@ -42,12 +42,13 @@ void main()
     colour = vec4(paint.rgb, 1.0) * min(paint.a, 1.0); // it glows through whatever light and mist lie before it
 #else
 #ifdef UNLIT
-    vec3 warm = vec3(0.0); // no lamp reaches any picture of this run
+    vec3 shown = paint.rgb * daylight; // as lit() leaves it where no lamp is: none reaches any picture of this run
 #else
     vec3 warm = vec3(0.0);
     for (int i = 0; i < LAMPS; i++) warm += warmthOf(warmerPlaces[i], warmerColours[i].rgb, place.xyz, vec3(0.0), 1.0);
+    vec3 shown = lit(paint.rgb, warm);
 #endif
-    vec3 c = mix(lit(paint.rgb, warm), paper, haze(distance(place.xyz, eye)));
+    vec3 c = mix(shown, paper, haze(distance(place.xyz, eye)));
     colour = vec4(mix(c, paint.rgb, place.w), 1.0) * min(paint.a, 1.0);
 #endif
 #endif

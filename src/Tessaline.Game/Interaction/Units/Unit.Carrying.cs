@@ -5,6 +5,9 @@ public sealed partial class Unit
 {
     private static GameUITextController? Hints => GameUITextController.InstanceOrNull;
 
+    /// <summary>How far the eye may move in a step and still count as standing, in metres.</summary>
+    private const float StillEye = 0.01f;
+
     public void ActionOnUse()
     {
         selectedAt = Entity.Position;
@@ -61,9 +64,29 @@ public sealed partial class Unit
 
     private void Hover()
     {
+        TurnWithTheView();
         var lift = MathF.Sin(WaitingSpeed * StateTimer) * WaitingAmplitude;
         Entity.Position = Entity.Position with { Y = savedPosition.Y + lift };
         if (TextAnchor is { } anchor) anchor.Position = anchor.Position with { Y = savedTextPosition.Y + lift };
+    }
+
+    /// <summary>
+    /// A carried element goes round with the view, so that a player who turns to look for where it is to go still sees what they
+    /// carry. It stays where it was while the player walks or is carried along, and it glides back from wherever it has got to.
+    /// </summary>
+    private void TurnWithTheView()
+    {
+        if (Camera.Showing is not { } camera) return;
+        var (eye, look) = (camera.Entity.Position, camera.Entity.Rotation);
+        if (carriedView is { } before && before.Look != look && Vector3.DistanceSquared(before.Eye, eye) < StillEye * StillEye)
+        {
+            var turn = look * Quaternion.Inverse(before.Look);
+            Vector3 Turned(Vector3 point) => eye + Vector3.Transform(point - eye, turn);
+            (Entity.Position, savedPosition) = (Turned(Entity.Position), Turned(savedPosition));
+            if (TextAnchor is { } anchor) (anchor.Position, savedTextPosition) = (Turned(anchor.Position), Turned(savedTextPosition));
+        }
+
+        carriedView = (eye, look);
     }
 
     private void GlideBack()

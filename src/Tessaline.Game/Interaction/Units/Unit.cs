@@ -9,6 +9,9 @@ public sealed partial class Unit : Behavior<Unit.State>, IUseAction
     private const float RegulatingSpeed = 5, WaitingSpeed = 4, WaitingAmplitude = 0.02f;
 
     private Vector3 savedPosition, savedScale, savedTextPosition, selectedAt;
+
+    /// <summary>Where the eye stood and how it looked in the last step while the element was carried.</summary>
+    private (Vector3 Eye, Quaternion Look)? carriedView;
     private Quaternion savedRotation;
     private float currentMovingDuration;
     private bool isTargetPrimary;
@@ -103,6 +106,7 @@ public sealed partial class Unit : Behavior<Unit.State>, IUseAction
         if (CurState is State.MovingLoopTimed or State.DisablingTransition) ClearMobilityFactoryFromUnit();
         (savedPosition, savedRotation, savedScale) = (Entity.Position, Entity.Rotation, Entity.LocalScale);
         savedTextPosition = TextAnchor?.Position ?? default;
+        carriedView = null;
         if (FacesTheEye && BehaviorCombinationTarget is SpringTree) currentMovingDuration = 4;
     }
 

@@ -19,7 +19,7 @@ public sealed partial class DevilAbyssDayScenario
             && unit.CurState is Unit.State.CombiningTimed or Unit.State.PositiveFeedbackTransition)
         && Bridge.CurState != Bridge.State.RepairedTransition;
 
-    public void ActivateScroll() => RevealScroll(FortressScroll);
+    public void ActivateScroll() => RevealScroll(FortressScroll, FortressScrollRewardFeedbackEffect, FortressScroll.Entity);
 
     private void ActionOnBeamStateChange(Beam beam)
     {

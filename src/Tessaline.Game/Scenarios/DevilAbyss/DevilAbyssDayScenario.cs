@@ -42,6 +42,9 @@ public sealed partial class DevilAbyssDayScenario : MelodyScenario
 
     public RewardFeedbackEffect BridgeRepairedRewardFeedbackEffect { get; set; } = null!;
 
+    /// <summary>Plays where the wreck's scroll comes out, as the bells' sparkle does where theirs does, to show it is to be taken.</summary>
+    public RewardFeedbackEffect FortressScrollRewardFeedbackEffect { get; set; } = null!;
+
     /// <summary>One for each beam, in the order of <see cref="Beams"/>.</summary>
     public RewardFeedbackEffect[] BeamRepairedRewardFeedbackEffect { get; set; } = [];
 

@@ -6,6 +6,11 @@ public sealed partial class UIInfoBox
     /// <summary>A box laid over another cuts the words of both: that weighs more than hiding a thing.</summary>
     private const float OverBox = 4;
 
+    /// <summary>What the words now shown speak of, and which way the eye looked when the box last chose its place.</summary>
+    private Bounds[] keptOff = [];
+    private Quaternion? lookWhenPlaced;
+    private Rect[] seenNow = [];
+
     /// <summary>
     /// Where the box may stand on its canvas, best first, as positions from its anchor on a canvas <see cref="Canvas.Height"/>
     /// high. With none, it stays where it was put. On a taller canvas a place in the far half from the anchor keeps its distance
@@ -20,8 +25,10 @@ public sealed partial class UIInfoBox
     /// </summary>
     public void KeepOff(IEnumerable<Bounds> places, params Rect[] onScreen)
     {
+        keptOff = [.. places];
+        lookWhenPlaced = Camera.Showing?.Entity.Rotation;
         if (Places.Length == 0 || Camera.Showing is not { } eye) return;
-        var seen = places.Select(place => SeenBy(eye, place)).OfType<Rect>()
+        var seen = keptOff.Select(place => SeenBy(eye, place)).OfType<Rect>()
             .Concat(Sights.InView(World).SelectMany(sights => sights.OnScreen(eye))).Concat(onScreen).ToArray();
         // A box that is fading away still shows its words, and new words over them read as one muddle; but it is soon gone,
         // so it weighs no more than a thing that would be hidden.
@@ -33,6 +40,55 @@ public sealed partial class UIInfoBox
             var moved = new Rect(paper.Min + (place - here) * scale, paper.Max + (place - here) * scale);
             return seen.Sum(thing => Overlap(moved, thing)) + others.Sum(box => box.Weight * Overlap(moved, box.OnScreen));
         });
+    }
+
+    /// <summary>
+    /// The player who reads the words turns to find what they speak of, and so brings it under the box: once it lies under the
+    /// box, the box goes to the place that hides the least of it, if that hides less than half as much. It moves no more while the
+    /// view is still, so it never hops between two places that hide about the same.
+    /// </summary>
+    private void KeepOffWhatItSpeaksOf()
+    {
+        if (keptOff.Length == 0 || Places.Length < 2 || Camera.Showing is not { } eye) return;
+        var look = eye.Entity.Rotation;
+        if (look == lookWhenPlaced) return;
+        lookWhenPlaced = look;
+        MoveOffWhatItSpeaksOf(eye);
+    }
+
+    // Every step while the view turns, as on a boat or in a film, so it allocates nothing.
+    private void MoveOffWhatItSpeaksOf(Camera eye)
+    {
+        if (seenNow.Length < keptOff.Length) seenNow = new Rect[keptOff.Length];
+        var count = 0;
+        foreach (var place in keptOff)
+        {
+            if (SeenBy(eye, place) is { } seen) seenNow[count++] = seen;
+        }
+
+        var seenThings = seenNow.AsSpan(0, count);
+        var here = Entity.Rect.AnchoredPosition;
+        var hiddenHere = Hidden(here, here, seenThings);
+        if (hiddenHere <= 0) return;
+        var (best, hiddenThere) = (here, hiddenHere);
+        foreach (var place in Places)
+        {
+            var there = OnThisCanvas(place);
+            var hidden = Hidden(there, here, seenThings);
+            if (hidden < hiddenThere) (best, hiddenThere) = (there, hidden);
+        }
+
+        if (hiddenThere < hiddenHere / 2) Entity.Rect.AnchoredPosition = best;
+    }
+
+    /// <summary>How much of these things the box would hide if it stood at the place, from where it stands now.</summary>
+    private float Hidden(Vector2 place, Vector2 here, ReadOnlySpan<Rect> things)
+    {
+        var (paper, scale) = (Entity.Rect.OnScreen, 1 / Canvas.UnitsPerPixel(World.ScreenSize));
+        var moved = new Rect(paper.Min + (place - here) * scale, paper.Max + (place - here) * scale);
+        var hidden = 0f;
+        foreach (var thing in things) hidden += Overlap(moved, thing);
+        return hidden;
     }
 
     /// <summary>Whether the box stands in another of its places than the first, to keep off what that one would hide.</summary>

@@ -120,6 +120,7 @@ public sealed partial class UIInfoBox : Component
         if (!IsShown) return;
         forcingToStayTimer += World.DeltaTime;
         if (!StaysBehindBars && ScreenEffectController.InstanceOrNull is { IsBlackBarsEnabled: true } screen) MakeWayForBars(screen);
+        KeepOffWhatItSpeaksOf();
         if (!IsInfinite && currentTimeForcingToStay > 0) FadeOutWithWait();
     }
 

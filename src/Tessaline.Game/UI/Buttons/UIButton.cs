@@ -25,6 +25,12 @@ public abstract partial class UIButton : FadingElement, IHasSounds
 
     public bool SealIsUnlocked { get; set; }
 
+    /// <summary>
+    /// A press that lands while it fades in ends the fade and counts, so that a button on which the eye already rests is never
+    /// pressed in vain. Others take no press before they are wholly there.
+    /// </summary>
+    public bool TakesPressWhileFadingIn { get; set; }
+
     public bool IsInWorldMap { get; private set; }
 
     public bool IsBeingUsed => false;
@@ -106,10 +112,14 @@ public abstract partial class UIButton : FadingElement, IHasSounds
 
     // A button that is still drawn while it fades out takes no press, but keeps the touch from the world behind it.
     private void MatchPointerToState() =>
-        (Visual.IsPointerTarget, ButtonComponent.IsInteractable) = (IsEnabled || CurState == State.FadingOut, CurState == State.Enabled);
+        (Visual.IsPointerTarget, ButtonComponent.IsInteractable) = (IsEnabled || CurState == State.FadingOut, IsPressable);
+
+    private bool IsPressable => CurState == State.Enabled || (TakesPressWhileFadingIn && CurState == State.FadingIn);
 
     private void Press()
     {
+        if (!IsPressable) return;
+        FinishFadeIn();
         if (CurState == State.Enabled) OnClick?.Invoke();
     }
 }

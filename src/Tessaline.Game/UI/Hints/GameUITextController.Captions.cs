@@ -8,6 +8,9 @@ public sealed partial class GameUITextController
 
     private Caption? caption;
 
+    /// <summary>The text whose words the hint box printed last.</summary>
+    private GameUIText? hinted;
+
     protected override void OnFrame()
     {
         if (caption is not { } shown || Camera.Showing is not { } eye) return;
@@ -58,6 +61,7 @@ public sealed partial class GameUITextController
     /// <summary>Notes that the info box now shows a description of these things.</summary>
     private void NoteCaption(UIInfoBox box, GameUIText text)
     {
+        if (box == Hub.HintBox) hinted = text;
         if (box != Hub.InfoBox)
         {
             caption = null;

@@ -106,6 +106,7 @@ public sealed partial class GameUITextController
         }
         else if (TakeBox(text, isChecked) is { } box)
         {
+            if (IsSaidAtTheTop(text)) Hub.HintBox.Disable(withFadeOut: true);
             box.Enable(withFadeIn: false, text.TimeToStay);
             box.PrintText(text.KeyIndexInTheLocalizationDictionary, text.TextToDisplay, withTransition: true);
             GameUITextController.Instance.NoteCaption(box, text);

@@ -11,13 +11,17 @@ public sealed partial class GameUITextController
             delays: text => tapTargets[text].ResetDelay.Contains(hit.Collider));
     }
 
+    /// <summary>
+    /// Things stir by themselves, long after the words that watch them are over: a change ends only words that are on screen, and
+    /// not those of another text that shares their box.
+    /// </summary>
     public void TryDisplayOrDisableGameUITextBehaviorOnStateChange(Behavior changed)
     {
         Pass(
             displays: text => Names(text.SubscribeOnStateChangeBehaviorToTryDisplayText)
                 && CheckBehaviorStateChangeToTryDisplayGameUIText(text),
             removes: text => Names(text.SubscribeOnStateChangeBehaviorToTryDisableText)
-                && CheckBehaviorStateChangeToTryDisableGameUIText(text),
+                && CheckBehaviorStateChangeToTryDisableGameUIText(text) && ShowsOwnWords(text),
             delays: text => Names(text.SubscribeOnStateChangeBehaviorToResetDelayText)
                 && CheckBehaviorStateChangeToTryResetDelayGameUIText(text));
 
@@ -108,6 +112,20 @@ public sealed partial class GameUITextController
             if (isBoundToNodes && isItsOwn) TryForceDisableText(text);
         }
     }
+
+    /// <summary>
+    /// Whether the text is on screen in its own words, and not only in a box that shows another text. Of a box whose words are not
+    /// known to be another text's, any words count.
+    /// </summary>
+    private bool ShowsOwnWords(GameUIText text) => text.CurUIBox switch
+    {
+        _ when text.IsWorldText => text.IsShown,
+        { IsShown: true } box when box == Hub.HintBox => box.CurrentHintState == HintBoxState.HintPuzzle && IsOwn(hinted, text),
+        { IsShown: true } box when box == Hub.InfoBox => IsOwn(caption?.Text, text),
+        var box => box is { IsShown: true },
+    };
+
+    private static bool IsOwn(GameUIText? shown, GameUIText text) => shown is null || shown == text || IsSameWords(shown, text);
 
     private bool Shows(UIInfoBox box, GameUIText text) => box == Hub.HintBox
         ? box is { CurrentHintState: HintBoxState.HintPuzzle, CloseHintUIButton.GameUITextUsingHint: var shown } && shown == text
