@@ -218,11 +218,9 @@ public sealed class PhotographerTests
         Assert.Equal(512 * 512 * 4, photographer.PictureBytes.Waiting);
     }
 
-    [Fact]
-    public void ALargePictureLeftOutOfViewForFifteenSeconds_GivesBackItsTexture_AndIsPaintedAgainWhenItComesBack()
+    /// <summary>A red card of a large picture, drawn once in full view; and the bytes of texture that it holds.</summary>
+    private static (Entity Card, long Held) ShowALargeRedCard(TestWorld test, Photographer photographer)
     {
-        using var test = new TestWorld();
-        using var photographer = new Photographer();
         test.World.ScreenSize = new(1280, 720);
         var red = new Picture(1024, 1024, canvas => canvas.Clear(SKColors.Red));
         Entity card = null!;
@@ -235,6 +233,15 @@ public sealed class PhotographerTests
         photographer.Draw(test.World);
         var held = photographer.PictureBytes.Uploaded;
         Assert.NotEqual(0, held);
+        return (card, held);
+    }
+
+    [Fact]
+    public void ALargePictureLeftOutOfViewForFifteenSeconds_GivesBackItsTexture_AndIsPaintedAgainWhenItComesBack()
+    {
+        using var test = new TestWorld();
+        using var photographer = new Photographer();
+        var (card, held) = ShowALargeRedCard(test, photographer);
 
         void Sweep(int times)
         {
@@ -267,18 +274,7 @@ public sealed class PhotographerTests
     {
         using var test = new TestWorld();
         using var photographer = new Photographer();
-        test.World.ScreenSize = new(1280, 720);
-        var red = new Picture(1024, 1024, canvas => canvas.Clear(SKColors.Red));
-        Entity card = null!;
-        test.Enter(() =>
-        {
-            var root = new Entity("Root");
-            root.Add<Camera>().Background = new(0.2f, 0.2f, 0.2f);
-            card = root.AddCard("Card", new(red, 2), new(0, 0, 2));
-        });
-        photographer.Draw(test.World);
-        var held = photographer.PictureBytes.Uploaded;
-        Assert.NotEqual(0, held);
+        var (card, held) = ShowALargeRedCard(test, photographer);
 
         // As a window on a slow machine draws, ten steps to a frame, and never on a step that is a whole number of sweeps.
         void Play(int steps)

@@ -356,11 +356,7 @@ public sealed class TurtleCaveLairTests
     public void A_block_of_ice_bursts_into_shards_as_it_breaks_and_not_before()
     {
         using var game = new Playthrough(new());
-        game.Begin(new AtTheDeal());
-        var player = game.Player;
-        player.AwaitSceneStart();
-        player.WaitUntilFree();
-        var story = player.Find<TurtleCaveLairScenario>();
+        var (player, story) = (game.Player, AtTheDeal.Enter(game));
         var shards = story.IceBlocks.Select(block => block.Entity.Part("Shards").Get<Emitter>()!).ToArray();
         Assert.All(shards, emitter => Assert.False(emitter.IsPlaying));
 
@@ -380,11 +376,7 @@ public sealed class TurtleCaveLairTests
     public void After_the_ice_the_hint_by_the_door_moves_on_from_the_crystal_turtle_to_its_metal()
     {
         using var game = new Playthrough(new());
-        game.Begin(new AtTheDeal());
-        var player = game.Player;
-        player.AwaitSceneStart();
-        player.WaitUntilFree();
-        var story = player.Find<TurtleCaveLairScenario>();
+        var (player, story) = (game.Player, AtTheDeal.Enter(game));
         Assert.Equal("End", player.Node);
         foreach (var block in story.IceBlocks)
         {
@@ -492,6 +484,15 @@ public sealed class TurtleCaveLairTests
     /// <summary>Opens the lair where the deal is struck: the Black Turtle awake, the crystal turtle in its ice.</summary>
     private sealed class AtTheDeal() : Leg("lair-deal", order: null, SceneNames.TurtleCaveLair)
     {
+        /// <summary>Begins the game there, and waits until the player is free to act.</summary>
+        public static TurtleCaveLairScenario Enter(Playthrough game)
+        {
+            game.Begin(new AtTheDeal());
+            game.Player.AwaitSceneStart();
+            game.Player.WaitUntilFree();
+            return game.Player.Find<TurtleCaveLairScenario>();
+        }
+
         public override void Seed()
         {
             StartIn(SceneNames.TurtleCaveLair, cameFrom: SceneNames.TurtleCave);
