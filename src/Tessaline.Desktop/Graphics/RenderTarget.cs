@@ -36,6 +36,21 @@ internal sealed unsafe class RenderTarget(GL gl, bool hasDepths = true, bool isF
         gl.BindFramebuffer(GLEnum.Framebuffer, other.handle);
     }
 
+    /// <summary>
+    /// A framebuffer that draws on these colours and on another sheet's at once, as a pass's first and second outputs. Both sheets
+    /// must have been drawn on at their size first; they keep their colours where they are resized.
+    /// </summary>
+    public uint JoinedWith(RenderTarget second)
+    {
+        var joined = gl.GenFramebuffer();
+        gl.BindFramebuffer(GLEnum.Framebuffer, joined);
+        gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, colour, 0);
+        gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment1, GLEnum.Texture2D, second.colour, 0);
+        ReadOnlySpan<GLEnum> both = [GLEnum.ColorAttachment0, GLEnum.ColorAttachment1];
+        gl.DrawBuffers(both);
+        return joined;
+    }
+
     public void Dispose()
     {
         gl.DeleteFramebuffer(handle);

@@ -15,7 +15,10 @@ internal sealed partial class Renderer
     /// <summary>The settled sheet of the last still frame, before its marks: where neither the land nor the clouds change, it holds.</summary>
     private RenderTarget? settled;
 
-    private FramedSheet? settleLand, settleOverLand;
+    private FramedSheet? settleLand, settleOverLand, settleKeepingLand;
+
+    /// <summary>Draws on the settled sheet and the land's at once, for the first frame of a still view.</summary>
+    private uint? settledWithLands;
 
     /// <summary>What the land kept on its sheet was settled for: the size of the screen, the rows its bars leave and what a card hides.</summary>
     private (int Width, int Height, (int, int)? Band, Pixels? Hidden)? landsKept;
@@ -46,8 +49,8 @@ internal sealed partial class Renderer
     /// <summary>
     /// Settles the washes and the shade onto the finished sheet, which is bound, through the land kept from the last frame where it
     /// holds. Tells whether it did: a view that has moved is settled in one pass, and so is a still one whose washes or shade were
-    /// worked out whole again, as round a flame whose light reaches most of the screen: two passes and a copy over all of it
-    /// would cost more than the one, and the land kept would be settled whole again in the next frame all the same.
+    /// worked out whole again, as round a flame whose light reaches most of the screen: keeping the land beside it and a copy over
+    /// all of it would cost more than the one, and the land kept would be settled whole again in the next frame all the same.
     /// </summary>
     private bool SettleThroughLands(int width, int height, bool carriesDepths)
     {
@@ -69,31 +72,29 @@ internal sealed partial class Renderer
         lands.DrawOn(width, height);
         washes.BindColour(ShaderProgram.PictureUnit);
         shades.BindColour(ShaderProgram.ShadeUnit);
-        var (least, most) = band ?? (0, height);
-        if (!whole) DropBoxesWithinOthers();
         if (whole)
         {
+            // The first frame that holds still settles all of it as a moving view does, and keeps the land beside it in the same
+            // pass: a second pass over the whole screen to lay the clouds over that land would cost the view as it stops.
+            settleKeepingLand ??= new(gl, "settle.frag", "KEEPING_LAND");
+            settledWithLands ??= settled.JoinedWith(lands);
+            gl.BindFramebuffer(GLEnum.Framebuffer, settledWithLands.Value);
+            gl.Viewport(0, 0, (uint)width, (uint)height);
             ScissorToBand(0, 1);
-            DrawSheet(settleLand, hidden, width, height);
+            DrawSheet(settleKeepingLand, hidden, width, height);
         }
         else
         {
+            var (least, most) = band ?? (0, height);
+            DropBoxesWithinOthers();
             foreach (var box in CollectionsMarshal.AsSpan(unsettled)) SettleWithin(settleLand, box, least, most, width, height);
-        }
 
-        // The clouds are laid over the land on the settled sheet itself, which then holds this frame's, and is given to the
-        // finished sheet whole. Where no cloud darkens the sky and the land holds, it is the last frame's, brought back.
-        gl.Disable(GLEnum.ScissorTest);
-        settled.DrawOn(width, height);
-        lands.BindColour(ShaderProgram.PictureUnit);
-        if (whole)
-        {
-            ScissorToBand(0, 1);
-            DrawSheet(settleOverLand, hidden, width, height);
-        }
-        else
-        {
-            // What lies within the rows of the clouds is laid over once, with them.
+            // The clouds are laid over the land on the settled sheet itself, which then holds this frame's, and is given to the
+            // finished sheet whole. Where no cloud darkens the sky and the land holds, it is the last frame's, brought back. What
+            // lies within the rows of the clouds is laid over once, with them.
+            gl.Disable(GLEnum.ScissorTest);
+            settled.DrawOn(width, height);
+            lands.BindColour(ShaderProgram.PictureUnit);
             var cloudsFrom = CloudsFrom(width, height);
             SettleWithin(settleOverLand, new(0, cloudsFrom, width, height), least, most, width, height);
             foreach (var box in CollectionsMarshal.AsSpan(unsettled))

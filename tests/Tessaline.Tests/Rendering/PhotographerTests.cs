@@ -565,6 +565,46 @@ public sealed class PhotographerTests
     }
 
     [Theory]
+    [InlineData(0f, false)]
+    [InlineData(1f, false)]
+    [InlineData(1f, true)]
+    public void TheFirstFrameOfAViewThatHasComeToAStop_AndTheOneAfterIt_AreSettledAsThoughDrawnWhole(float overcast, bool withScroll)
+    {
+        using var test = new TestWorld();
+        using var photographer = new Photographer();
+        test.World.ScreenSize = new(320, 180);
+        Entity eye = null!;
+        test.Enter(() =>
+        {
+            var root = new Entity("Root");
+            eye = root.AddChild("Eye");
+            eye.Add(new Camera { Background = Palette.Paper });
+            root.Add(new Atmosphere { Overcast = overcast, Wind = 1 });
+            root.AddModel("Ground", new Mesh().Block(new(-30, -2.5f, 2), new(60, 0.5f, 60), Palette.Stone));
+            root.AddModel("Crag", new Mesh().Ball(new(3, 2, 16), new(3, 6, 3), Palette.Stone).Ball(new(-2, -1.6f, 8), new(1.5f, 1.2f, 1.5f), Palette.Stone));
+            // A card that lets nothing through is framed out of the settling.
+            if (withScroll)
+            {
+                var mount = new Picture(64, 64, canvas => canvas.Clear(SKColors.Wheat));
+                root.AddCard("Mount", new(mount, 1.2f) { Opaque = new(new(0.1f, 0.1f), new(0.9f, 0.9f)) }, new(-1.5f, -0.6f, 4));
+            }
+        });
+
+        // The eye turns and stops: the frame it stops in settles as a moving one; the next keeps that land, and the one after
+        // lays only its clouds again.
+        eye.Rotation = Rotations.Yaw(3);
+        photographer.Draw(test.World);
+        eye.Rotation = Quaternion.Identity;
+        photographer.Draw(test.World);
+        using var first = photographer.Capture(test.World);
+        using var next = photographer.Capture(test.World);
+        photographer.KeepsLands = false;
+        using var whole = photographer.Capture(test.World);
+        Assert.True(first.Pixels.SequenceEqual(whole.Pixels));
+        Assert.True(next.Pixels.SequenceEqual(whole.Pixels));
+    }
+
+    [Theory]
     [InlineData(0f, 0f)]
     [InlineData(-12f, 0f)]
     [InlineData(25f, 0f)]

@@ -2,7 +2,10 @@
 in vec2 screen;
 uniform sampler2D picture; // alpha: how far the surface stands out of the mist
 uniform sampler2D shadeMap;
-out vec4 colour;
+layout(location = 0) out vec4 colour;
+#ifdef KEEPING_LAND
+layout(location = 1) out vec4 keptLand; // the land alone, as LAND_ONLY lays it
+#endif
 
 // How bright the green of the washes is at a neighbour of the pixel. The sheet's edge repeats its last row and column.
 float greenAt(ivec2 pixel, ivec2 step)
@@ -25,7 +28,8 @@ vec4 softened(vec2 uv, vec2 pixel, ivec2 at)
 
 // The settling is done in two halves where a view holds still: the land, softened and shaded in its hollows, which is kept from
 // frame to frame but where the depths or the washes have moved (LAND_ONLY, onto a sheet of full floats, with how far it stands
-// out of the mist); and the clouds over it, which drift (FROM_LAND). Each half works out just what the whole does.
+// out of the mist); and the clouds over it, which drift (FROM_LAND). Each half works out just what the whole does. The first frame
+// that holds still lays the whole and keeps its land beside it, in one pass (KEEPING_LAND).
 void main()
 {
     ivec2 pixel = ivec2(gl_FragCoord.xy);
@@ -41,6 +45,9 @@ void main()
 #ifdef LAND_ONLY
     colour = vec4(land, paint.a);
 #else
+#ifdef KEEPING_LAND
+    keptLand = vec4(land, paint.a);
+#endif
     colour = vec4(land - paper * vec3(0.52, 0.47, 0.37) * (shade.g * overcast * (1.0 - paint.a)), 1.0);
 #endif
 }
