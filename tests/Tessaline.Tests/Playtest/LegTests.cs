@@ -66,6 +66,10 @@ public sealed class LegTests
     [InlineData("prologue", 527950, 8)] // random taps had woken all the islands but one, and the walk looked for a second asleep
     [InlineData("sea-bank-return", 7432601, 30)] // random play had walked off to the crab bay after the fisherman's first story, and
                                                  // the walk came round to the lake door by the inlet, where he never follows
+    [InlineData("after-the-end", 8315839, 30, 2520, 1080)] // random play had erased everything from the settings, the end with it,
+                                                           // and the walk still looked for the end remembered
+    [InlineData("sea-bank-return", 8775141, 30, 2520, 1080)] // random play had touched the apricot tree as the walk took over, and
+                                                             // the walk, having read his story while it waited, touched it again
     public void A_leg_can_be_finished_after_random_play(string leg, int seed, float minutes = 5, int width = 0, int height = 0) =>
         Trials.Monkey(Leg.Named(leg), new(seed, LanguageState.English, width == 0 ? null : new(width, height)), minutes);
 

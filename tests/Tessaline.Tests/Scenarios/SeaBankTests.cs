@@ -56,19 +56,11 @@ public sealed class SeaBankTests
     [Fact]
     public void Coming_back_onto_the_story_node_after_the_first_story_keeps_the_barrier_broken_for_the_way_home()
     {
-        using var game = AfterTheTea();
-        var (player, story) = (game.Player, game.Player.Find<SeaBankScenario>());
-        player.WalkTo("Story");
-        player.WaitFor(story.Fisherman, Fisherman.State.SeaBankWaitingForSunStoryLoop, Fisherman.State.SeaBankContemplatingSunLoop);
-        player.WaitUntilFree();
-        player.Tap(story.SpringTree!);
-        player.ReadStory();
-        player.Expect(Step.SeaBankFishermanStoryOneCompleted);
-        player.WaitUntilFree();
-
+        using var game = AfterHisFirstStory();
+        var player = game.Player;
         player.OpenWorldMapFromMenu();
         player.LeaveWorldMap();
-        story = player.Find<SeaBankScenario>();
+        var story = player.Find<SeaBankScenario>();
         Assert.Equal(("Story", Step.SeaBankFishermanStoryOneCompleted), (player.Node, player.StoryStep));
         Assert.Equal(Barrier.FallenHiddenIdle, story.IceBarrier.CurState);
 
@@ -194,6 +186,21 @@ public sealed class SeaBankTests
         player.WalkTo("Inlet");
         player.ReadStory();
         player.Expect(Step.SeaBankFishermanStory);
+        player.WaitUntilFree();
+        return game;
+    }
+
+    // Then, under the apricot tree, he has told his first story in the sun.
+    private static Playthrough AfterHisFirstStory()
+    {
+        var game = AfterTheTea();
+        var (player, story) = (game.Player, game.Player.Find<SeaBankScenario>());
+        player.WalkTo("Story");
+        player.WaitFor(story.Fisherman, Fisherman.State.SeaBankWaitingForSunStoryLoop, Fisherman.State.SeaBankContemplatingSunLoop);
+        player.WaitUntilFree();
+        player.Tap(story.SpringTree!);
+        player.ReadStory();
+        player.Expect(Step.SeaBankFishermanStoryOneCompleted);
         player.WaitUntilFree();
         return game;
     }
@@ -437,16 +444,8 @@ public sealed class SeaBankTests
     [Fact]
     public void Come_round_to_the_lake_door_by_the_inlet_after_his_story_the_door_says_he_still_sits_under_the_tree()
     {
-        using var game = AfterTheTea();
+        using var game = AfterHisFirstStory();
         var (player, story) = (game.Player, game.Player.Find<SeaBankScenario>());
-        player.WalkTo("Story");
-        player.WaitFor(story.Fisherman, Fisherman.State.SeaBankWaitingForSunStoryLoop, Fisherman.State.SeaBankContemplatingSunLoop);
-        player.WaitUntilFree();
-        player.Tap(story.SpringTree!);
-        player.ReadStory();
-        player.Expect(Step.SeaBankFishermanStoryOneCompleted);
-        player.WaitUntilFree();
-
         player.WalkTo("Inlet");
         player.WaitUntilFree();
         player.WalkTo("Lake");

@@ -64,9 +64,14 @@ public sealed class AfterTheEndLeg() : Leg("after-the-end", order: 230, SceneNam
     {
         if (player.Scene == SceneNames.StartMenu)
         {
-            // The voyage's walk has seen the journey erased; a visitor since may have begun another, which changes nothing here.
+            // The voyage's walk has seen the journey erased; a visitor since may have begun another, which changes nothing here,
+            // or erased everything from the settings, which forgets the end as well.
             player.ReachStartMenu();
-            player.Expect(DataIO.TryGetSpecifiedSequenceData(GlobalSequenceKeys.GameCompleted), "the end remembered");
+            if (!player.HasErasedEverything)
+            {
+                player.Expect(DataIO.TryGetSpecifiedSequenceData(GlobalSequenceKeys.GameCompleted), "the end remembered");
+            }
+
             ShareTheGame(player);
             LookAtTheChapters(player);
             player.StartNewGame();

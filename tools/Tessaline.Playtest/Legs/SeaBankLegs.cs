@@ -229,9 +229,15 @@ public sealed class SeaBankReturnLeg() : Leg("sea-bank-return", order: 160, Scen
         if (player.Node != "Story") player.WalkTo("Story");
         player.WaitFor(story.Fisherman, Fisherman.State.SeaBankWaitingForSunStoryLoop, Fisherman.State.SeaBankContemplatingSunLoop);
         player.WaitUntilFree();
-        player.Picture("the fisherman in the sun");
-        player.Tap(story.SpringTree!);
-        player.ReadStory();
+
+        // Random play may have touched the tree just before, and his story was read while he was waited for.
+        if (player.StoryStep == Step.SeaBankFishermanStory)
+        {
+            player.Picture("the fisherman in the sun");
+            player.Tap(story.SpringTree!);
+            player.ReadStory();
+        }
+
         player.Expect(Step.SeaBankFishermanStoryOneCompleted);
     }
 

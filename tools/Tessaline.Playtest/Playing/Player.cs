@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Text;
 
 namespace Tessaline.Playtest;
 
@@ -28,6 +29,10 @@ public sealed partial class Player(Playthrough game)
 
     /// <summary>Whether random play has had the game before the leg was taken up: what held on arrival may no longer hold.</summary>
     public bool HasWandered { get; set; }
+
+    /// <summary>Whether everything has been erased from the settings in this data folder, which rightly forgets even the end.</summary>
+    public bool HasErasedEverything => World.Files.Read(TallymarkObjectScript.JournalPath) is { } journal
+        && Encoding.UTF8.GetString(journal).Contains("\"Delete All Save\"", StringComparison.Ordinal);
 
     /// <summary>Whether a story's page waits to be turned.</summary>
     public bool IsAStoryOpen => OfferedPageButton() is not null;
