@@ -28,12 +28,28 @@ public sealed partial class UIInfoBox
         keptOff = [.. places];
         lookWhenPlaced = Camera.Showing?.Entity.Rotation;
         if (Places.Length == 0 || Camera.Showing is not { } eye) return;
+        Stand(eye, onScreen, newcomer: null);
+
+        // Words already shown where this box now has to stand make way for it, if they have a better place.
+        var paper = Entity.Rect.OnScreen;
+        foreach (var shown in World.FindAll<UIInfoBox>())
+        {
+            if (shown != this && shown is { IsShown: true, Places.Length: > 1 } && Overlap(paper, shown.Entity.Rect.OnScreen) > 0)
+            {
+                shown.Stand(eye, [], newcomer: paper);
+            }
+        }
+    }
+
+    private void Stand(Camera eye, Rect[] onScreen, Rect? newcomer)
+    {
         var seen = keptOff.Select(place => SeenBy(eye, place)).OfType<Rect>()
             .Concat(Sights.InView(World).SelectMany(sights => sights.OnScreen(eye))).Concat(onScreen).ToArray();
         // A box that is fading away still shows its words, and new words over them read as one muddle; but it is soon gone,
         // so it weighs no more than a thing that would be hidden.
         var others = World.FindAll<UIInfoBox>().Where(box => box != this && box.CurState != State.Inactive)
-            .Select(box => (box.Entity.Rect.OnScreen, Weight: box.IsShown ? OverBox : 1)).ToArray();
+            .Select(box => (box.Entity.Rect.OnScreen, Weight: box.IsShown ? OverBox : 1))
+            .Concat(newcomer is { } coming ? [(coming, OverBox)] : []).ToArray();
         var here = Entity.Rect.AnchoredPosition;
         Entity.Rect.AnchoredPosition = Places.Select(OnThisCanvas).MinBy(place =>
         {
