@@ -102,6 +102,68 @@ public sealed class HintTests : WidgetStage
         Assert.True(Menu.HintBox.ImageBG.Rect.OnScreen.Center.Y > 384, "The hint hangs from the top once the description has gone.");
     }
 
+    // The lamp lies where the hint hangs, so it stands low; a walk drawn there, whether it comes under the hint or was there
+    // before it, weighs more than the lamp.
+    [Fact]
+    public void A_hint_never_stands_over_a_walk_that_is_drawn_whether_the_walk_comes_after_it_or_was_there_first()
+    {
+        Test.World.ScreenSize = new(1024, 768);
+        Declare(root => root.Hint("Nudge", after: 3).At(Stage.There).While(IsDark));
+        lamp.Entity.Position = lamp.Entity.Position with { Y = 2.6f };
+        GoTo(Stage.There);
+        ExpectHintAfter(5, Nudge);
+        var low = Menu.HintBox.ImageBG.Rect.OnScreen;
+        Assert.True(low.Center.Y < 384, "The hint stands low, off the lamp.");
+
+        var anchor = AnchorAhead();
+        anchor.Entity.Position = Camera.Main!.ToWorld(low.Center + new Vector2(200, 0), 6);
+        var walk = ButtonController.Instance.EnableGameButton(ButtonType.PlayerMovementFull, anchor);
+        Test.Run(1);
+        Assert.True(walk.Visual.EffectiveOpacity > 0 && low.Overlaps(walk.RectTransform.OnScreen), "The walk is drawn where the hint was.");
+        Assert.Equal(Nudge, Read(Menu.HintBox));
+        Assert.False(Menu.HintBox.ImageBG.Rect.OnScreen.Overlaps(walk.RectTransform.OnScreen), "The hint steps off the walk.");
+
+        GoTo(Stage.Here);
+        ExpectHintAfter(1, null);
+        GoTo(Stage.There);
+        ExpectHintAfter(4, Nudge);
+        Assert.False(Menu.HintBox.ImageBG.Rect.OnScreen.Overlaps(walk.RectTransform.OnScreen), "The hint comes clear of the walk.");
+    }
+
+    // A player kept the description of the lamp at the top by tapping it, so the hint, once it had waited as long as it may, had
+    // to stand low, and hid the only walk. Now it takes the top, and the description goes down to make way for it.
+    [Fact]
+    public void A_description_makes_way_for_a_hint_that_a_walk_keeps_from_standing_low()
+    {
+        Test.World.ScreenSize = new(1920, 1080);
+        Declare(root =>
+        {
+            root.Description("Short").OnTap(lamp);
+            return root.Hint("Nudge", after: 3).While(IsDark);
+        });
+        lamp.Entity.Position = lamp.Entity.Position with { Y = -2.2f };
+        var (hint, top) = (Menu.HintBox, Menu.HintBox.Entity.Rect.AnchoredPosition);
+        hint.Entity.Rect.AnchoredPosition = hint.Places[1];
+        var low = hint.ImageBG.Rect.OnScreen;
+        hint.Entity.Rect.AnchoredPosition = top;
+        var anchor = AnchorAhead();
+        anchor.Entity.Position = Camera.Main!.ToWorld(low.Center + new Vector2(300, 0), 6);
+        var walk = ButtonController.Instance.EnableGameButton(ButtonType.PlayerMovementFull, anchor);
+
+        for (var taps = 0; taps < 5 && Read(hint) is null; taps++)
+        {
+            Stage.Tap(lamp.Entity);
+            Test.Run(3);
+        }
+
+        Test.Run(1);
+        var (words, description, button) = (hint.ImageBG.Rect.OnScreen, Menu.InfoBox.ImageBG.Rect.OnScreen, walk.RectTransform.OnScreen);
+        Assert.Equal((Nudge, "only"), (Read(hint), Read(Menu.InfoBox)));
+        Assert.True(low.Overlaps(button), "The walk is drawn where a low hint would stand.");
+        Assert.False(words.Overlaps(button), $"The hint at {words} lies over the walk at {button}.");
+        Assert.False(words.Overlaps(description), $"The hint at {words} lies over the description at {description}.");
+    }
+
     [Fact]
     public void A_notice_hangs_from_the_top_even_where_the_last_hint_had_to_stand_low()
     {

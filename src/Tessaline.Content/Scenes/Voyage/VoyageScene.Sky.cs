@@ -9,6 +9,9 @@ public static partial class VoyageScene
 {
     private const string Puff = "Puff", Body = "Eel", Shroud = "Shroud", CloudHold = "CloudHold";
 
+    /// <summary>How far a cloud that hides an eel swells and shrinks, against the empty clouds' faint breath.</summary>
+    private const float HiddenEelStir = 0.16f, EmptyCloudBreath = 0.03f;
+
     private static CloudPathAnchors Paths(Entity root, string name, int count, float depth, float height, int side, float spread)
     {
         var parent = root.AddChild(name);
@@ -29,7 +32,7 @@ public static partial class VoyageScene
             var cloud = root.Prop<EelCloud>($"{name}{i}", InTheClouds + new Vector3(0, -200, 0), body =>
                     body.AddCard(Puff, new(VoyageArt.Cloud, size) { Facing = Facing.Upright, Glow = 0.6f }))
                 .Pose([EelCloud.State.HiddenIdle, EelCloud.State.HiddenReadyIdle, EelCloud.State.HiddenMovingLoopTimed], Pose.Hidden)
-                .Pose(EelCloud.State.VisibleLoopTimed, Motion.Breathe(Puff, 0.03f, 5, i * 0.4f))
+                .Pose(EelCloud.State.VisibleLoopTimed, Motion.Breathe(Puff, EmptyCloudBreath, 5, i * 0.4f))
                 .Plays(EelCloud.State.VisibleToHiddenTransition, 1, Motion.Dissolve(Puff, 0, 1, 1.3f))
                 // The cloud takes a tap on its drawn middle only: a box round the whole card reached far out past its soft edges, and
                 // in front of the eels that show through beside it.
@@ -153,14 +156,17 @@ public static partial class VoyageScene
                 // before touching it.
                 body.Add<CardGroup>();
                 body.AddCard(Body, new(VoyageArt.Eel, 0.7f) { Facing = Facing.Upright, Order = 1 });
-                body.AddCard(Shroud, new(VoyageArt.Cloud, 6) { Facing = Facing.Upright, Glow = 0.6f }, new(0, 0, -0.2f));
+                body.AddCard(Shroud, new(VoyageArt.Cloud, 8) { Facing = Facing.Upright, Glow = 0.6f }, new(0, 0, -0.2f));
                 // While it hides, a tap anywhere on the middle of its cloud finds it; the hold shrinks to nothing once it is out.
                 body.AddChild(CloudHold).Scale = Vector3.Zero;
             })
             .Pose([EelState.HiddenIdle, EelState.HiddenReadyIdle, EelState.HiddenMovingLoopTimed, EelState.FleeingHiddenIdle,
                 EelState.ActorFlyingWithPetalHiddenIdle], Pose.Hidden)
+            // A cloud that hides an eel heaves and rocks as the eel writhes in it, while the empty ones drift calmly by: the eye
+            // goes to it among them, and finds the eel drawn whole across it.
             .Pose([EelState.FlyingInCloudLoopTimed, EelState.AbstractLoopTimed],
-                Pose.Fade(Body, 0.75f) + Pose.Scale(Body, 2.6f) + Pose.Scale(CloudHold, 1) + Motion.Breathe(Shroud, 0.04f, 4, i) + swimming)
+                Pose.Scale(Body, 3.8f) + Pose.Scale(CloudHold, 1) + Motion.Breathe(Shroud, HiddenEelStir, 1.7f, i * 0.3f)
+                + Motion.Sway(Shroud, 5, 2.3f, i * 0.2f) + swimming)
             .Plays(EelState.InCloudsToFlyingTransition, 1.2f, swimming + Motion.Dissolve(Shroud, 0, 1.2f, 1.4f) + Motion.FadeIn(Body, 0, 0.6f))
             .Plays(EelState.FlyingInCloudToHiddenTransition, 1, Motion.FadeOut(Motion.Body, 0, 1))
             .Plays(EelState.RevealedAgitatingTransition, 1.2f, Pose.Hide(Shroud) + swimming + Motion.Tremble(Body, 0.15f).DyingAway(1.2f))
@@ -179,7 +185,7 @@ public static partial class VoyageScene
                 + Motion.Moving(Motion.Body, t => ahead * Ease.Smooth(t / 6)) + Motion.FadeOut(Motion.Body, 4.5f, 6));
         }
 
-        eel.Otherwise(Pose.Hide(Shroud) + swimming).Tappable(Body, margin: 0.35f).Tappable(new Vector3(7, 3.4f, 1.5f), part: CloudHold).Variants("Wind", 2, Foley.Whoosh.Softer(2));
+        eel.Otherwise(Pose.Hide(Shroud) + swimming).Tappable(Body, margin: 0.35f).Tappable(new Vector3(9, 4.3f, 1.5f), part: CloudHold).Variants("Wind", 2, Foley.Whoosh.Softer(2));
         eel.PointBAnchor = root.AddChild($"{name}PointB", InTheClouds + new Vector3(-14, 8, 40));
         eel.YellowIslandAnchor = root.AddChild($"{name}AtTheYellowIsland", InTheClouds + new Vector3(3, 2, 60));
         eel.LookAtAnchor = eel.Entity.AddChild("Sight");

@@ -21,25 +21,87 @@ public sealed partial class UIInfoBox
     /// <summary>
     /// Stands the box in the first of its <see cref="Places"/> where it hides the least of these places as the view shows them now,
     /// and of the scene's <see cref="Sights"/>, and of what else the screen shows of them (<paramref name="onScreen"/>, in pixels): words must never lie over what they are about, nor over what the player has come
-    /// to see, nor over the words of another box, even one that is fading away.
+    /// to see, nor over the words of another box, even one that is fading away. Above all it keeps clear of the walks that are drawn.
     /// </summary>
     public void KeepOff(IEnumerable<Bounds> places, params Rect[] onScreen)
     {
         keptOff = [.. places];
         lookWhenPlaced = Camera.Showing?.Entity.Rotation;
         if (Places.Length == 0 || Camera.Showing is not { } eye) return;
+        Stand(eye, onScreen, newcomer: null);
+
+        // Words already shown where this box now has to stand make way for it, if they have a better place.
+        var paper = Entity.Rect.OnScreen;
+        foreach (var shown in World.FindAll<UIInfoBox>())
+        {
+            if (shown != this && shown is { IsShown: true, Places.Length: > 1 } && Overlap(paper, shown.Entity.Rect.OnScreen) > 0)
+            {
+                shown.Stand(eye, [], newcomer: paper);
+            }
+        }
+    }
+
+    private void Stand(Camera eye, Rect[] onScreen, Rect? newcomer)
+    {
         var seen = keptOff.Select(place => SeenBy(eye, place)).OfType<Rect>()
             .Concat(Sights.InView(World).SelectMany(sights => sights.OnScreen(eye))).Concat(onScreen).ToArray();
         // A box that is fading away still shows its words, and new words over them read as one muddle; but it is soon gone,
         // so it weighs no more than a thing that would be hidden.
         var others = World.FindAll<UIInfoBox>().Where(box => box != this && box.CurState != State.Inactive)
-            .Select(box => (box.Entity.Rect.OnScreen, Weight: box.IsShown ? OverBox : 1)).ToArray();
-        var (here, paper, scale) = (Entity.Rect.AnchoredPosition, Entity.Rect.OnScreen, 1 / Canvas.UnitsPerPixel(World.ScreenSize));
+            .Select(box => (box.Entity.Rect.OnScreen, Weight: box.IsShown ? OverBox : 1))
+            .Concat(newcomer is { } coming ? [(coming, OverBox)] : []).ToArray();
+        var here = Entity.Rect.AnchoredPosition;
         Entity.Rect.AnchoredPosition = Places.Select(OnThisCanvas).MinBy(place =>
         {
-            var moved = new Rect(paper.Min + (place - here) * scale, paper.Max + (place - here) * scale);
-            return seen.Sum(thing => Overlap(moved, thing)) + others.Sum(box => box.Weight * Overlap(moved, box.OnScreen));
+            var moved = Moved(place, here);
+            return (WalksHidden(moved),
+                seen.Sum(thing => Overlap(moved, thing)) + others.Sum(box => box.Weight * Overlap(moved, box.OnScreen)));
         });
+    }
+
+    /// <summary>
+    /// A button that walks on or leaves the place is often the only way forward, and a player who cannot see it is stuck: a box
+    /// never stands over one that is drawn if another of its places is clear of it. One may come after the box, as when a talk
+    /// ends, or come under it as the view turns, and then the box steps off it.
+    /// </summary>
+    private void KeepOffWalks()
+    {
+        if (Places.Length < 2) return;
+        var here = Entity.Rect.AnchoredPosition;
+        var hiddenHere = WalksHidden(Entity.Rect.OnScreen);
+        if (hiddenHere <= 0) return;
+        var (best, hiddenThere) = (here, hiddenHere);
+        foreach (var place in Places)
+        {
+            var there = OnThisCanvas(place);
+            var hidden = WalksHidden(Moved(there, here));
+            if (hidden < hiddenThere) (best, hiddenThere) = (there, hidden);
+        }
+
+        Entity.Rect.AnchoredPosition = best;
+    }
+
+    /// <summary>How much of the walks that are drawn a box's paper would hide there.</summary>
+    private float WalksHidden(Rect paper)
+    {
+        var hidden = 0f;
+        foreach (var button in World.Live<UIButton>())
+        {
+            if (IsDrawnWalk(button)) hidden += Overlap(paper, button.Entity.Rect.OnScreen);
+        }
+
+        return hidden;
+    }
+
+    private static bool IsDrawnWalk(UIButton button) =>
+        button is PlayerMovementButton or PlayerMovementButtonLocked or SceneTeleportationButton or SceneTeleportationButtonLocked
+        && button.Entity.IsActiveInScene
+        && button.CurState is not (FadingElement.State.Hidden or FadingElement.State.Disabled or FadingElement.State.FadingOut);
+
+    private Rect Moved(Vector2 place, Vector2 here)
+    {
+        var (paper, scale) = (Entity.Rect.OnScreen, 1 / Canvas.UnitsPerPixel(World.ScreenSize));
+        return new Rect(paper.Min + (place - here) * scale, paper.Max + (place - here) * scale);
     }
 
     /// <summary>
@@ -71,11 +133,12 @@ public sealed partial class UIInfoBox
         var hiddenHere = Hidden(here, here, seenThings);
         if (hiddenHere <= 0) return;
         var (best, hiddenThere) = (here, hiddenHere);
+        var walksHere = WalksHidden(Entity.Rect.OnScreen);
         foreach (var place in Places)
         {
             var there = OnThisCanvas(place);
             var hidden = Hidden(there, here, seenThings);
-            if (hidden < hiddenThere) (best, hiddenThere) = (there, hidden);
+            if (hidden < hiddenThere && WalksHidden(Moved(there, here)) <= walksHere) (best, hiddenThere) = (there, hidden);
         }
 
         if (hiddenThere < hiddenHere / 2) Entity.Rect.AnchoredPosition = best;
@@ -84,8 +147,7 @@ public sealed partial class UIInfoBox
     /// <summary>How much of these things the box would hide if it stood at the place, from where it stands now.</summary>
     private float Hidden(Vector2 place, Vector2 here, ReadOnlySpan<Rect> things)
     {
-        var (paper, scale) = (Entity.Rect.OnScreen, 1 / Canvas.UnitsPerPixel(World.ScreenSize));
-        var moved = new Rect(paper.Min + (place - here) * scale, paper.Max + (place - here) * scale);
+        var moved = Moved(place, here);
         var hidden = 0f;
         foreach (var thing in things) hidden += Overlap(moved, thing);
         return hidden;

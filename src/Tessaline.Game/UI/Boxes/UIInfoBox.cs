@@ -121,6 +121,7 @@ public sealed partial class UIInfoBox : Component
         forcingToStayTimer += World.DeltaTime;
         if (!StaysBehindBars && ScreenEffectController.InstanceOrNull is { IsBlackBarsEnabled: true } screen) MakeWayForBars(screen);
         KeepOffWhatItSpeaksOf();
+        KeepOffWalks();
         if (!IsInfinite && currentTimeForcingToStay > 0) FadeOutWithWait();
     }
 
