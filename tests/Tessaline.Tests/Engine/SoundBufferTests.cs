@@ -44,7 +44,10 @@ public sealed class SoundBufferTests
     [Fact]
     public void Room_for_a_long_sound_is_not_taken_from_the_collector_and_comes_again_once_let_go()
     {
-        // Other tests make sounds beside this one, so only this thread's own allocations are weighed.
+        // Other tests make sounds beside this one, so only this thread's own allocations are weighed; and the first room ever
+        // lent builds the lender itself, which is paid once, so a first lending is let go before the weighing.
+        using (SoundBuffer.Rent(Sound.SamplesIn(30))) { }
+        SoundBuffer.LetGo();
         var before = GC.GetAllocatedBytesForCurrentThread();
         using (var lent = SoundBuffer.Rent(Sound.SamplesIn(30))) lent.Span.Fill(0.5f);
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 4096);
