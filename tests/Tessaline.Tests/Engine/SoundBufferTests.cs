@@ -44,13 +44,12 @@ public sealed class SoundBufferTests
     [Fact]
     public void Room_for_a_long_sound_is_not_taken_from_the_collector_and_comes_again_once_let_go()
     {
-        // Other tests make sounds beside this one, so only this thread's own allocations are weighed; and the first room ever
-        // lent builds the lender itself, which is paid once, so a first lending is let go before the weighing.
-        using (SoundBuffer.Rent(Sound.SamplesIn(30))) { }
-        SoundBuffer.LetGo();
+        // Other tests make sounds beside this one, so only this thread's own allocations are weighed. Their renting can make
+        // this thread wait on the lender's lock, and a thread's first wait builds a few kilobytes of its own to wait with; the
+        // room itself, taken from the collector, would be the sound's five megabytes.
         var before = GC.GetAllocatedBytesForCurrentThread();
         using (var lent = SoundBuffer.Rent(Sound.SamplesIn(30))) lent.Span.Fill(0.5f);
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 4096);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 64 << 10);
 
         SoundBuffer.LetGo();
         using var again = SoundBuffer.Rent(Sound.SamplesIn(31));
