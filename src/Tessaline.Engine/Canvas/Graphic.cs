@@ -33,13 +33,23 @@ public abstract class Graphic : Component
     /// <summary>A graphic whose colour and fade multiply this one's, for an ornament that has to come and go with it.</summary>
     public Graphic? Leader { get; set; }
 
+    /// <summary>Takes only the opacity of its <see cref="Leader"/>, for an ornament in colours of its own that a plain tint would blot out.</summary>
+    public bool KeepsOwnColor { get; set; }
+
     public AnchoredRect Rect => Entity.Rect;
 
     /// <summary>How much of it a player sees, with every opacity above it taken into account.</summary>
     public float EffectiveOpacity => IsLive ? Alpha * Veil.A * Entity.WorldOpacity * Entity.WorldTint.A : 0;
 
     /// <summary>What its fade and its leader make of its colours.</summary>
-    internal Color Veil => Color.White.WithAlpha(FadeAlpha) * (Leader is null ? Color.White : Leader.Color * Leader.Veil);
+    internal Color Veil => Color.White.WithAlpha(FadeAlpha) * Led;
+
+    private Color Led => Leader switch
+    {
+        null => Color.White,
+        _ when KeepsOwnColor => Color.White.WithAlpha(Leader.Alpha * Leader.Veil.A),
+        _ => Leader.Color * Leader.Veil,
+    };
 
     /// <summary>Moves <see cref="FadeAlpha"/> evenly from where it is to exactly the target, in place of any earlier fade.</summary>
     public void FadeTo(float target, float seconds) =>

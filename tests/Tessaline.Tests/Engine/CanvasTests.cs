@@ -56,14 +56,17 @@ public sealed class CanvasTests : IDisposable
     }
 
     [Fact]
-    public void A_fade_takes_over_from_where_the_last_one_was_and_lands_exactly()
+    public void A_fade_takes_over_from_where_the_last_one_was_lands_exactly_and_leads_its_ornaments()
     {
         var image = canvas.AddFill("Veil", Color.Black.WithAlpha(0.5f));
         canvas.AddFill("Ornament", Color.White).Leader = image;
+        var brass = canvas.AddFill("Rim", Color.Hex(0xBE8638));
+        (brass.Leader, brass.KeepsOwnColor) = (image, true);
         image.FadeIn(1);
         test.Run(0.5f);
         Assert.Equal(0.25f, image.EffectiveOpacity, 0.001f);
-        Assert.Equal([Color.Black.WithAlpha(0.25f), Color.Black.WithAlpha(0.25f)], Drawn().Select(quad => quad.Color));
+        Assert.Equal([Color.Black.WithAlpha(0.25f), Color.Black.WithAlpha(0.25f), Color.Hex(0xBE8638).WithAlpha(0.25f)],
+            Drawn().Select(quad => quad.Color));
 
         image.FadeTo(0, 0.7f);
         test.Step(41);

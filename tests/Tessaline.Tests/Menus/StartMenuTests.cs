@@ -116,6 +116,24 @@ public sealed class StartMenuTests : CoverStage
         }, seconds: 20, what: "both notices");
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void ASealEarnedOverTheChapterListLeavesEveryChaptersNameToBeRead(int width, int height)
+    {
+        Game.World.ScreenSize = new(width, height);
+        Launch();
+        Player.Press<ChapterSelectionButton>();
+        Player.WaitUntil(() => Player.IsOffered<SelectChapterButton>());
+        var hub = GameMenuGUIController.Instance;
+        hub.DisplayHintNewAchievementDiscovered(5, AchievementKeys.Achievement08);
+        Player.WaitUntil(() => hub.AchievementBox.ImageBG.EffectiveOpacity >= 1, seconds: 5, what: "the seal");
+
+        var paper = hub.AchievementBox.ImageBG.Rect.OnScreen;
+        Assert.All(ChapterSelectionGUIController.Instance.ChapterButtons,
+            leaf => Assert.False(paper.Overlaps(leaf.TextInButton!.Rect.OnScreen), $"the seal lies over {leaf.Entity}"));
+    }
+
     [Fact]
     public void RemindersWriteNoUnknownAchievementIntoTheSave()
     {

@@ -90,7 +90,8 @@ public static partial class HeadDayScene
             LongueVueWorldAnchor = story.LongueVue.Entity.AddChild("Eyepiece", Up * 1.5f),
         };
         root.Cutscene("SpyglassSight", sight, seconds: 8).RefusingTaps().When(story.LongueVue.In(LongueVue.State.Sight01Transition))
-            .Filmed(new(1, At(-4, 6, -22), At(-1, 1, 4), 30), new(8, At(3, 4, -18), At(0, 1.2f, 4), 20))
+            // The glass holds the boat low, under the far cliffs and the low sun, rather than over a plain of empty ice.
+            .Filmed(new(1, At(-4, 6, -22), At(-1, 3.4f, 4), 30), new(8, At(3, 4, -18), At(0, 2.8f, 4), 20))
             .Cue(0, sight.LockPlayerAndLookAt)
             .Cue(0.9f, sight.SetInteractivesToVisibleStates)
             .Cue(8, sight.SetInteractivesToHiddenIdleStates);

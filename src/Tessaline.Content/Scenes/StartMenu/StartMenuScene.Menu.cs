@@ -68,10 +68,19 @@ public static partial class StartMenuScene
             .Where(chapter => library.HasScene(chapter.IndexMapPainting == Chapter.Prologue
                 ? SceneNames.Prologue : chapter.InitialChapterScene))
             .ToList();
+        var leaves = chapters.Select((chapter, place) => AddChapterLeaf(canvas, chapter, place, chapters.Count)).ToList();
         canvas.Add(new ChapterSelectionGUIController
         {
-            ChapterButtons = [.. chapters.Select((chapter, place) => AddChapterLeaf(canvas, chapter, place, chapters.Count))],
+            ChapterButtons = [.. leaves],
             CloseMenuButton = canvas.AddCloseButton<CloseChapterSelectionButton>(),
+        });
+
+        // A notice that comes over the list, as the last achievement does on the way back from the credits, leaves every chapter's
+        // name to be read.
+        canvas.Add(new Sights
+        {
+            Page = leaves[0].Entity.Get<Image>(),
+            Things = [.. leaves.SelectMany(leaf => (Entity[])[leaf.Entity, leaf.TextInButton!.Entity])],
         });
     }
 

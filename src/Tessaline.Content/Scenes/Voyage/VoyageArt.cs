@@ -105,11 +105,22 @@ public static class VoyageArt
         .Stroke(Svg.Spiral(800, 450, 80, 420, 0, 540), 5, Palette.Indigo.Mix(Palette.Paper, 0.3f).WithAlpha(0.5f), press: Pressure.Swell));
 
     // The star's light covers the night whole: a wash alone let the dark through it in a muddy brown wherever its glow was thin.
+    // In it lie the first things of the morning beyond: banks of gold cloud below the star, rings of its light, and the spring's
+    // first petals blown up ahead of the branch.
     public static readonly Picture WhiteCosmos = Brush.Paint(1600, 900, b => b
         .Fill(Svg.Blob(800, 450, 740, 400, seed: 8, unevenness: 0.12f), Palette.Paper)
         .Wash(Svg.Blob(800, 450, 900, 560, seed: 8, unevenness: 0.12f), Palette.Paper, 1, soft: 60)
         .Glow(800, 450, 600, Palette.Lamplight.WithAlpha(0.5f))
-        .Stroke(Svg.Spiral(800, 450, 60, 400, 40, 500), 4, Palette.PaleGold.WithAlpha(0.6f), press: Pressure.Swell));
+        .Stroke(Svg.Circle(800, 450, 250), 3, Palette.PaleGold.WithAlpha(0.35f), dry: 0.4f, press: Pressure.Swell)
+        .Stroke(Svg.Circle(800, 450, 470), 2.5f, Palette.PaleGold.WithAlpha(0.25f), dry: 0.5f, press: Pressure.Swell)
+        .Stroke(Svg.Spiral(800, 450, 60, 400, 40, 500), 4, Palette.PaleGold.WithAlpha(0.6f), press: Pressure.Swell)
+        .Wash(Svg.Blob(800, 610, 660, 80, seed: 3), Palette.Lamplight.Mix(Palette.Paper, 0.45f).WithAlpha(0.6f), 1, soft: 34)
+        .Wash(Svg.Blob(470, 545, 330, 46, seed: 4), Palette.PaleGold.Mix(Palette.Lamplight, 0.3f).WithAlpha(0.55f), 1, soft: 24)
+        .Wash(Svg.Blob(1140, 565, 300, 42, seed: 6), Palette.PaleGold.Mix(Palette.Lamplight, 0.3f).WithAlpha(0.5f), 1, soft: 22)
+        .Stroke("M200 566 Q470 536 760 556 M880 590 Q1140 562 1420 580 M420 640 Q800 618 1180 640", 3, Palette.Ochre.WithAlpha(0.35f),
+            dry: 0.45f, press: Pressure.Swell)
+        .Repeat(15, t => b.Leaf(380 + 840 * t + b.Any(-40, 40), 470 - 170 * Sin(t * 3.1f) + b.Any(-70, 70), b.Any(0, 360), b.Any(14, 22),
+            b.Any(8, 12), Palette.Blossom.WithAlpha(b.Any(0.55f, 0.85f)), bend: 0.3f)), seed: 9);
 
     // Cranes flying ahead in a long line, small against the morning: each two bowed strokes for its wings and a dot for its head.
     public static readonly Picture Skein = Brush.Paint(900, 300, b => b.Repeat(9, t =>

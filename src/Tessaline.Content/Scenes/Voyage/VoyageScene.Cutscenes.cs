@@ -151,7 +151,8 @@ public static partial class VoyageScene
                 new(6, InTheClouds + new Vector3(-6, 0, 2), InTheClouds + new Vector3(0, 8, 40), 60),
                 new(12, Heights + new Vector3(0, -10, -40), Heights + new Vector3(0, 20, 140), 65),
                 new(20, Heights + new Vector3(0, 0, 20), Heights + new Vector3(0, 30, 140), 65),
-                new(26, Heights + new Vector3(0, 5, 60), Heights + new Vector3(0, 30, 140), 55),
+                // The eye climbs with the star and keeps it in the frame until the cut.
+                new(26, Heights + new Vector3(0, 5, 60), Heights + new Vector3(0, 48, 140), 55),
                 new(26, pond + new Vector3(0, 9, -22), pond + new Vector3(0, 2, 0), 55),
                 new(34, pond + new Vector3(0, 4, -12), pond + new Vector3(0, 0.5f, 0), 50),
                 new(FlyingAwayEnd, pond + new Vector3(0, 3.5f, -11), pond + new Vector3(0, 2, 6), 50))

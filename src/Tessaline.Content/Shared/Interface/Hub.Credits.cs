@@ -11,7 +11,8 @@ public static partial class Hub
         {
             var page = panel.AddRect("Page").Add<GraphicGroup>().Unseen();
             page.Entity.AddImage("Picture", picture, height * picture.Aspect, height).Pinned(Anchor.Center, y: 170);
-            words(page.Entity).Pinned(Anchor.Center, y: -150);
+            // The pages roll over the pond and its flowers: the words stand on a haze of paper so that the ground does not read through them.
+            words(page.Entity).Pinned(Anchor.Center, y: -150).Halo = Style.Sheet;
             return page;
         }
 

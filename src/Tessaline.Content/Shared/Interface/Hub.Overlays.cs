@@ -29,6 +29,8 @@ public static partial class Hub
                 .Add(new Image { Color = Color.White }).Leader = mask;
         }
 
+        var glass = mask.Entity.AddImage("Glass", HubArt.SpyglassGlass, Canvas.Height, Canvas.Height);
+        (glass.Leader, glass.KeepsOwnColor) = (mask, true);
         return mask;
     }
 

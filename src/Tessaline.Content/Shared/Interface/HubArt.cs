@@ -106,8 +106,51 @@ internal static class HubArt
         .Stroke("M20 16 V156 M16 20 H156", 15, Style.Sheet.WithAlpha(0.7f), dry: 0.3f, press: Pressure.Taper)
         .Stroke("M20 16 V150 M16 20 H150", 8, dry: 0.45f, press: Pressure.Taper));
 
+    /// <summary>The radius of the spyglass's round view in the square of 270 that holds it, out to the seat of the glass.</summary>
+    private const float Lens = 112;
+
     /// <summary>The dark at the rim of the spyglass's round view, in the square that holds it; plain fills go round it.</summary>
-    public static readonly Picture SpyglassMask = new(270, 270, canvas => FillAround(canvas, new(135, 135), inner: 112, outer: 128));
+    public static readonly Picture SpyglassMask = new(270, 270, canvas => FillAround(canvas, new(135, 135), inner: Lens - 2, outer: Lens + 7));
+
+    private static readonly Color Brass = Palette.Ochre.Mix(Palette.PaleGold, 0.3f);
+
+    /// <summary>
+    /// What the eye meets at the end of the spyglass, in its own colours over the dark: the view dims towards its edge as a lens
+    /// does, a brass ring seats the glass, lit from the lamp on its upper side and in shadow below, the mouth of the tube glows
+    /// warm where it meets the dark, and a faint sheen lies across the glass.
+    /// </summary>
+    public static readonly Picture SpyglassGlass = Picture.Layered(
+        new(270, 270, canvas =>
+        {
+            var center = new SKPoint(135, 135);
+            using (var shade = SKShader.CreateRadialGradient(center, Lens + 1,
+                [Tone(Palette.Ink, 0), Tone(Palette.Ink, 0), Tone(Palette.Ink, 0.16f), Tone(Palette.Ink, 0.47f)], [0, 0.55f, 0.86f, 1],
+                SKShaderTileMode.Clamp))
+            using (var paint = new SKPaint { Shader = shade, IsAntialias = true })
+            {
+                canvas.DrawCircle(center, Lens + 1, paint);
+            }
+
+            var mouth = Palette.Bark.Mix(Palette.Ochre, 0.35f);
+            float[] stops = [0, (Lens + 7) / 134, (Lens + 8) / 134, (Lens + 12) / 134, 1];
+            using var glow = SKShader.CreateRadialGradient(center, 134,
+                [Tone(mouth, 0), Tone(mouth, 0), Tone(mouth, 0.55f), Tone(mouth, 0.25f), Tone(mouth, 0)], stops, SKShaderTileMode.Clamp);
+            using var warm = new SKPaint { Shader = glow, IsAntialias = true };
+            canvas.DrawCircle(center, 134, warm);
+        }),
+        Brush.Paint(270, 270, b => b
+            .Stroke(Svg.Circle(135, 135, Lens + 3.5f), 6, Brass.Mix(Palette.Bark, 0.3f), dry: 0.15f, press: Pressure.Even)
+            .Stroke(Svg.Arc(135, 135, Lens + 2.5f, from: 192, sweep: 112), 2.2f, Palette.PaleGold.Mix(Palette.Snow, 0.4f), dry: 0.45f,
+                press: Pressure.Swell)
+            .Stroke(Svg.Arc(135, 135, Lens + 5, from: 12, sweep: 146), 3, Palette.Bark.WithAlpha(0.85f), dry: 0.4f, press: Pressure.Swell)
+            .Stroke(Svg.Circle(135, 135, Lens + 0.4f), 1.4f, Palette.Ink.WithAlpha(0.9f), dry: 0, press: Pressure.Even)
+            .Stroke(Svg.Circle(135, 135, Lens + 7), 1, Palette.Ink, dry: 0.3f, press: Pressure.Even)
+            .Stroke(Svg.Arc(135, 135, Lens - 16, from: 202, sweep: 40), 5, Color.White.WithAlpha(0.1f), dry: 0.2f, press: Pressure.Swell)
+            .Stroke(Svg.Arc(135, 135, Lens - 24, from: 215, sweep: 16), 2, Color.White.WithAlpha(0.09f), dry: 0.2f, press: Pressure.Swell),
+            seed: 47));
+
+    private static SKColor Tone(Color color, float alpha) =>
+        new((byte)(255 * color.R), (byte)(255 * color.G), (byte)(255 * color.B), (byte)(255 * alpha));
 
     private static void FillAround(SKCanvas canvas, SKPoint center, float inner, float outer)
     {
