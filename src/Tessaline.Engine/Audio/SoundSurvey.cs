@@ -45,6 +45,11 @@ public sealed class SoundSurvey
 
     public LoudnessMeter this[MixerGroup group] => groups[(int)group];
 
+    /// <summary>How far the mixer's limiter had to hold the mix down at most, in decibels: 0 if it never did.</summary>
+    public float HeldDown { get; private set; }
+
+    public void HoldDown(float gain) => HeldDown = MathF.Max(HeldDown, -20 * MathF.Log10(gain));
+
     /// <summary>How long each sound of music was heard, by its name, which holds its notes.</summary>
     public IReadOnlyDictionary<string, double> MusicHeard => musicHeard;
 

@@ -11,8 +11,11 @@ public sealed class SoundLog(string folder) : IDisposable
     /// <summary>The guide's range, give or take the "about" that it allows.</summary>
     public const float QuietestLufs = -24, LoudestLufs = -15;
 
-    /// <summary>The longest hush that a leg may hold: a breath between two scenes, not a dead room.</summary>
-    public const double LongestSilence = 3;
+    /// <summary>
+    /// The longest hush that a leg may hold: the pause at a chapter's close, as the prologue's last picture fades to ink before the
+    /// chapter screen; never a dead room.
+    /// </summary>
+    public const double LongestSilence = 5;
 
     private readonly List<(string Leg, SoundSurvey Survey)> heard = [];
     private WavRecorder? recorder;
@@ -52,11 +55,20 @@ public sealed class SoundLog(string folder) : IDisposable
         }
     }
 
-    /// <summary>Prints a line for each leg heard, and tells whether all of them keep the guide.</summary>
+    /// <summary>
+    /// Prints a line for each leg heard, and tells whether all of them keep the guide. Beside each leg's WAV it leaves the lines
+    /// of music that were heard in it, the longest heard first.
+    /// </summary>
     public bool Report(TextWriter to)
     {
+        foreach (var (leg, survey) in heard)
+        {
+            File.WriteAllLines(Path.Combine(folder, leg + ".music.txt"),
+                survey.MusicHeard.OrderByDescending(line => line.Value).Select(line => $"{Clock(line.Value)}  {line.Key}"));
+        }
+
         to.WriteLine();
-        to.WriteLine($"{"leg",-22} {"length",7} {"LUFS",6} {"loud",6} {"peak",6} {"music",6} {"ambient",7} {"effects",7} {"menus",6} " +
+        to.WriteLine($"{"leg",-22} {"length",7} {"LUFS",6} {"loud",6} {"peak",6} {"held",5} {"music",6} {"ambient",7} {"effects",7} {"menus",6} " +
             $"{"clicks",6} {"hush",5} {"journey",7}  faults");
         var kept = true;
         foreach (var (leg, survey) in heard)
@@ -64,7 +76,7 @@ public sealed class SoundLog(string folder) : IDisposable
             var faults = Faults(survey).ToList();
             kept &= faults.Count == 0;
             to.WriteLine($"{leg,-22} {Clock(survey.Seconds),7} {Db(survey.Whole.Lufs),6} {Db(survey.Whole.LoudestLufs),6} " +
-                $"{Db(survey.Whole.PeakDecibels),6} {Db(survey[MixerGroup.Music].Lufs),6} {Db(survey[MixerGroup.Ambience].Lufs),7} " +
+                $"{Db(survey.Whole.PeakDecibels),6} {survey.HeldDown,5:0.0} {Db(survey[MixerGroup.Music].Lufs),6} {Db(survey[MixerGroup.Ambience].Lufs),7} " +
                 $"{Db(survey[MixerGroup.Effects].Lufs),7} {Db(survey[MixerGroup.Interface].Lufs),6} {survey.Clicks,6} " +
                 $"{survey.LongestSilence,5:0.0} {Clock(JourneyHeard(survey)),7}  {string.Join("; ", faults)}");
         }
@@ -73,8 +85,7 @@ public sealed class SoundLog(string folder) : IDisposable
     }
 
     /// <summary>How long the longest-heard line of music that carries the journey's theme was heard.</summary>
-    public static double JourneyHeard(SoundSurvey survey) => survey.MusicHeard
-        .Where(line => line.Key.Contains(Themes.JourneyCall) || line.Key.Contains(Themes.JourneyAnswer))
+    public static double JourneyHeard(SoundSurvey survey) => survey.MusicHeard.Where(line => Themes.CarriesJourney(line.Key))
         .Select(line => line.Value).DefaultIfEmpty().Max();
 
     private static string Db(float value) => float.IsFinite(value) ? $"{value:0.0}" : "-";

@@ -10,8 +10,7 @@ public static partial class LakeScene
     {
         var band = root.AddChild("Music");
         story.BarAudioSource = band.BarClock(Tune);
-        story.Loop03AAudioSource = band.Stem("FrozenStones", Tune.Stem(Instrument.SingingStone,
-            "3 . . 6 | . . 5 . | 3 . . . | 2 . . . | 3 . . 6 | . 5 . . | 3 . 2 . | 6, . . . |")
+        story.Loop03AAudioSource = band.Stem("FrozenStones", Tune.Stem(Instrument.SingingStone, Themes.JourneyInWinterOutline)
             + Tune.Stem(Instrument.Drone, Themes.JourneyGround).Softer(2));
         story.FluteLoop01AudioSource = band.Stem("KioskFlute", Tune.Stem(Instrument.Flute, Themes.Fisherman).Softer(4));
         story.FluteLoop02AudioSource = band.Stem("ShoreFlute", Tune.Stem(Instrument.Flute, Themes.JourneyInWinter).Softer(4));

@@ -155,6 +155,7 @@ public sealed class Mixer(bool isLive = true) : IAudioOutput
         TurnToVolume();
         if (Survey is { } survey)
         {
+            survey.HoldDown(limiter.Gain);
             foreach (var sample in block) survey.Add(sample);
         }
 
