@@ -11,7 +11,7 @@ public sealed class WavRecorder : IAudioOutput, IDisposable
 
     private readonly Mixer mixer = new(isLive: false);
     private readonly float[] step = new float[Sound.SamplesPerStep * 2];
-    private BinaryWriter file = null!;
+    private BinaryWriter? file;
 
     public WavRecorder(string path) => Open(path);
 
@@ -30,6 +30,7 @@ public sealed class WavRecorder : IAudioOutput, IDisposable
 
     public void Follow(World world)
     {
+        if (file is null) return;
         mixer.Follow(world);
         mixer.Read(step);
         foreach (var sample in step) file.Write((short)MathF.Round(Math.Clamp(sample, -1, 1) * short.MaxValue));
@@ -39,7 +40,7 @@ public sealed class WavRecorder : IAudioOutput, IDisposable
 
     private void Close()
     {
-        if (file?.BaseStream.CanWrite != true) return;
+        if (file is null) return;
         var dataBytes = (uint)(file.BaseStream.Position - HeaderBytes);
         file.Seek(0, SeekOrigin.Begin);
         file.Write("RIFF"u8);
@@ -55,5 +56,6 @@ public sealed class WavRecorder : IAudioOutput, IDisposable
         file.Write("data"u8);
         file.Write(dataBytes);
         file.Dispose();
+        file = null;
     }
 }

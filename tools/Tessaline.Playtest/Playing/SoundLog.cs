@@ -56,13 +56,15 @@ public sealed class SoundLog(string folder) : IDisposable
     }
 
     /// <summary>
-    /// Prints a line for each leg heard, and tells whether all of them keep the guide. Beside each leg's WAV it leaves the lines
-    /// of music that were heard in it, the longest heard first.
+    /// Prints a line for each leg heard, and tells whether all of them keep the guide. Beside each leg's WAV it leaves its
+    /// spectrogram and the lines of music that were heard in it, the longest heard first.
     /// </summary>
     public bool Report(TextWriter to)
     {
+        recorder?.Dispose();
         foreach (var (leg, survey) in heard)
         {
+            Spectrogram.Draw(Path.Combine(folder, leg + ".wav"), Path.Combine(folder, leg + ".png"));
             File.WriteAllLines(Path.Combine(folder, leg + ".music.txt"),
                 survey.MusicHeard.OrderByDescending(line => line.Value).Select(line => $"{Clock(line.Value)}  {line.Key}"));
         }
