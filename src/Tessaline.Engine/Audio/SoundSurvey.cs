@@ -50,7 +50,7 @@ public sealed class SoundSurvey
 
     public void HoldDown(float gain) => HeldDown = MathF.Max(HeldDown, -20 * MathF.Log10(gain));
 
-    /// <summary>How long each sound of music was heard, by its name, which holds its notes.</summary>
+    /// <summary>How long each sound of music, or of the interface, was heard, by its name, which holds a tune's notes.</summary>
     public IReadOnlyDictionary<string, double> MusicHeard => musicHeard;
 
     /// <summary>Counts the samples for which a sound of music plays at the level given.</summary>

@@ -30,7 +30,9 @@ public sealed class Mixer(bool isLive = true) : IAudioOutput
     private readonly Limiter limiter = new();
     private readonly Vector2[] block = new Vector2[Block];
     private readonly float[] send = new float[Block];
-    private readonly Vector2[][] groupBlocks = [.. Enum.GetValues<MixerGroup>().Select(_ => new Vector2[Block])];
+    private static readonly MixerGroup[] Groups = Enum.GetValues<MixerGroup>();
+
+    private readonly Vector2[][] groupBlocks = [.. Groups.Select(_ => new Vector2[Block])];
     private int unread;
     private long samplesMixed;
     private long musicLag;
@@ -165,7 +167,7 @@ public sealed class Mixer(bool isLive = true) : IAudioOutput
     /// <summary>Mixes each group apart, for the survey to weigh, and then all together.</summary>
     private void MixByGroup(SoundSurvey survey)
     {
-        foreach (var group in Enum.GetValues<MixerGroup>())
+        foreach (var group in Groups)
         {
             var own = groupBlocks[(int)group];
             Array.Clear(own);
@@ -173,7 +175,8 @@ public sealed class Mixer(bool isLive = true) : IAudioOutput
             {
                 if (voice.Source.Group != group) continue;
                 voice.MixInto(own, send);
-                if (group == MixerGroup.Music) survey.HearMusic(voice.Sound.Name, voice.Level, Block);
+                // The menus and a few scenes play their tunes among the interface's sounds, beyond the reach of the game's snapshots.
+                if (group is MixerGroup.Music or MixerGroup.Interface) survey.HearMusic(voice.Sound.Name, voice.Level, Block);
             }
 
             survey.AddGroup(group, own);
