@@ -15,7 +15,11 @@ public sealed class SoundSurvey
     /// <summary>... provided that it is this many times as sharp as any other within <see cref="ClickReach"/> samples.</summary>
     public const float ClickContrast = 4;
 
+    /// <summary>How near, in samples, another bend as sharp makes a bend part of a sound rather than a click.</summary>
     public const int ClickReach = 32;
+
+    /// <summary>A line of music this much softer than it was made, about -15 dB, is under the rest and not heard.</summary>
+    public const float HeardAbove = 0.18f;
 
     private readonly LoudnessMeter[] groups = [.. Enum.GetValues<MixerGroup>().Select(_ => new LoudnessMeter())];
     private readonly Dictionary<string, double> musicHeard = [];
@@ -31,17 +35,15 @@ public sealed class SoundSurvey
     /// <summary>Samples that reached full scale, which a WAV file cannot hold.</summary>
     public int Clipped { get; private set; }
 
-    /// <summary>Sudden steps in the wave, one at most in a hundredth of a second, and where the first was heard.</summary>
+    /// <summary>Sudden steps in the wave, one at most in a hundredth of a second.</summary>
     public int Clicks { get; private set; }
 
+    /// <summary>When the first click was heard, in seconds from the start.</summary>
     public double? FirstClick { get; private set; }
 
     public double LongestSilence { get; private set; }
 
     public double LongestSilenceAt { get; private set; }
-
-    /// <summary>A line of music this much softer than it was made, about -15 dB, is under the rest and not heard.</summary>
-    public const float HeardAbove = 0.18f;
 
     public LoudnessMeter this[MixerGroup group] => groups[(int)group];
 
@@ -93,7 +95,8 @@ public sealed class SoundSurvey
         var around = 0f;
         for (var offset = 2; offset <= ClickReach; offset++)
         {
-            around = MathF.Max(around, MathF.Max(bends[(int)((middle - offset) % bends.Length)], bends[(int)((middle + offset) % bends.Length)]));
+            var (before, after) = (bends[(int)((middle - offset) % bends.Length)], bends[(int)((middle + offset) % bends.Length)]);
+            around = MathF.Max(around, MathF.Max(before, after));
         }
 
         var seconds = (double)middle / Sound.SampleRate;

@@ -21,8 +21,6 @@ public sealed class SoundLog(string folder) : IDisposable
     private WavRecorder? recorder;
     private World? world;
 
-    public IEnumerable<(string Leg, SoundSurvey Survey)> Heard => heard;
-
     /// <summary>Begins the leg's own file. A new world is given a new mix, so that nothing of the last game rings on into it.</summary>
     public void Open(World playing, string leg)
     {
