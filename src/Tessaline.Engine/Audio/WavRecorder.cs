@@ -1,6 +1,9 @@
 namespace Tessaline.Engine;
 
-/// <summary>Writes all that a world plays to a 16-bit stereo WAV file, step for step, however fast the world runs.</summary>
+/// <summary>
+/// Writes all that a world plays to a 16-bit stereo WAV file, step for step, however fast the world runs. It can go on in a
+/// new file, as a walk does at each leg, with the mix carried over unbroken.
+/// </summary>
 public sealed class WavRecorder : IAudioOutput, IDisposable
 {
     private const int HeaderBytes = 44;
@@ -8,27 +11,36 @@ public sealed class WavRecorder : IAudioOutput, IDisposable
 
     private readonly Mixer mixer = new(isLive: false);
     private readonly float[] step = new float[Sound.SamplesPerStep * 2];
-    private readonly BinaryWriter file;
+    private BinaryWriter? file;
 
-    public WavRecorder(string path)
+    public WavRecorder(string path) => Open(path);
+
+    /// <summary>What the file being written holds so far.</summary>
+    public SoundSurvey Survey => mixer.Survey!;
+
+    /// <summary>Ends the file being written, and goes on in a new one with a survey of its own.</summary>
+    public void Open(string path)
     {
+        Close();
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         file = new(File.Create(path));
         file.Seek(HeaderBytes, SeekOrigin.Begin);
+        mixer.Survey = new();
     }
-
-    public LoudnessMeter Meter { get; } = new();
 
     public void Follow(World world)
     {
+        if (file is null) return;
         mixer.Follow(world);
         mixer.Read(step);
-        for (var i = 0; i < step.Length; i += 2) Meter.Add(step[i], step[i + 1]);
-        foreach (var sample in step) file.Write((short)MathF.Round(sample * short.MaxValue));
+        foreach (var sample in step) file.Write((short)MathF.Round(Math.Clamp(sample, -1, 1) * short.MaxValue));
     }
 
-    public void Dispose()
+    public void Dispose() => Close();
+
+    private void Close()
     {
-        if (!file.BaseStream.CanWrite) return;
+        if (file is null) return;
         var dataBytes = (uint)(file.BaseStream.Position - HeaderBytes);
         file.Seek(0, SeekOrigin.Begin);
         file.Write("RIFF"u8);
@@ -44,5 +56,6 @@ public sealed class WavRecorder : IAudioOutput, IDisposable
         file.Write("data"u8);
         file.Write(dataBytes);
         file.Dispose();
+        file = null;
     }
 }

@@ -27,6 +27,7 @@ public sealed partial class SceneMusicTests
 
     [Theory]
     [InlineData(SceneNames.SeaBank)]
+    [InlineData(SceneNames.TurtleCaveEntrance)]
     [InlineData(SceneNames.TurtleCave)]
     [InlineData(SceneNames.TurtleCaveLair)]
     [InlineData(SceneNames.Kiosk)]
@@ -34,7 +35,7 @@ public sealed partial class SceneMusicTests
     [InlineData(SceneNames.Beach)]
     [InlineData(SceneNames.Voyage)]
     public void The_later_chapters_carry_the_journeys_theme(string scene) =>
-        Assert.Contains(MusicOf(scene), source => source.Clip!.Name.Contains(Themes.JourneyCall) || source.Clip.Name.Contains(Themes.JourneyAnswer));
+        Assert.Contains(MusicOf(scene), source => Themes.CarriesJourney(source.Clip!.Name));
 
     // So that the rule above cannot pass by reading nothing.
     [Fact]

@@ -301,6 +301,18 @@ public sealed class LakeTests
         Assert.InRange(allocating, 0, 30);
     }
 
+    // The thawed lake, come back to, played the journey's harmony and not its tune: the flute's broken chords over the lute's fifths.
+    [Fact]
+    public void Back_at_the_thawed_lake_the_music_carries_the_whole_journey()
+    {
+        using var game = Arrive(SceneNames.Kiosk, Step.LakeBeachDoorUnlocked, Chapter.Six, teaDrunk: true);
+
+        // The stems join where the music's cycle comes round.
+        Assert.True(game.Player.HappensWithin(40, () => game.World.FindAll<AudioSource>().Any(source =>
+            source is { Group: MixerGroup.Music, IsPlaying: true, Volume: > 0.5f, Clip.Name: var name }
+            && Themes.CarriesJourney(name) && !name.Contains(Themes.JourneyInWinter))));
+    }
+
     private static Playthrough Arrive(string cameFrom, Step step, int chapter, bool teaDrunk, bool isDeveloperBuild = false)
     {
         var game = new Playthrough(new(IsDeveloperBuild: isDeveloperBuild));

@@ -13,7 +13,7 @@ public static partial class KioskScene
         story.NumberOfBarInCycle = 4;
         story.Loop01AAudioSource = band.Stem("Loop01A", Tune.Stem(Instrument.Zither, Themes.Journey).Softer(3));
         story.Loop01BAudioSource = band.Stem("Loop01B", Tune.Stem(Instrument.Drone, "[1,5,2] - - - | - - - - | [6,3,1'] - - - | - - - - |").Softer(2)
-            + Tune.Stem(Instrument.Bell, "3 . 1' . | 2' . . . | 3 . 2 . | 1 . . . |").Softer(7));
+            + Tune.Stem(Instrument.Bell, Themes.JourneyAnswerOutline).Softer(7));
         story.Loop02AAudioSource = band.Stem("Loop02A", Tune.Stem(Instrument.Flute, Themes.JourneyInWinter).Softer(2));
         story.Loop02BAudioSource = band.Stem("Loop02B", Tune.Stem(Instrument.Lute, Themes.JourneyAnswer).Softer(3));
         var script = root.InChildren<TeaCeremonyAnimationEvent>()!;

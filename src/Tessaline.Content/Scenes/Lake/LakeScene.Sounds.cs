@@ -1,7 +1,8 @@
 namespace Tessaline.Content.Lake;
 
 // Winter's last stand is hard and quiet: a low wind, the ice ticking, a few stones struck on the journey's outline over an open
-// fifth. The tea brings the flute back, each king a phrase of its own, and the thaw a full choir of water and birds.
+// fifth. The tea brings the flute back, each king a phrase of its own, and the thaw the whole journey over a choir of water
+// and birds.
 public static partial class LakeScene
 {
     private static readonly Tune Tune = new(MusicKey.D, Tempo: 60);
@@ -10,16 +11,16 @@ public static partial class LakeScene
     {
         var band = root.AddChild("Music");
         story.BarAudioSource = band.BarClock(Tune);
-        story.Loop03AAudioSource = band.Stem("FrozenStones", Tune.Stem(Instrument.SingingStone,
-            "3 . . 6 | . . 5 . | 3 . . . | 2 . . . | 3 . . 6 | . 5 . . | 3 . 2 . | 6, . . . |")
+        story.Loop03AAudioSource = band.Stem("FrozenStones", Tune.Stem(Instrument.SingingStone, Themes.JourneyInWinterOutline)
             + Tune.Stem(Instrument.Drone, Themes.JourneyGround).Softer(2));
         story.FluteLoop01AudioSource = band.Stem("KioskFlute", Tune.Stem(Instrument.Flute, Themes.Fisherman).Softer(4));
         story.FluteLoop02AudioSource = band.Stem("ShoreFlute", Tune.Stem(Instrument.Flute, Themes.JourneyInWinter).Softer(4));
         story.FluteLoop03AudioSource = band.Stem("FishingZither", Tune.Stem(Instrument.Zither, Themes.Journey).Softer(4));
-        story.FluteLoop04AudioSource = band.Stem("ThawFlute", Tune.Stem(Instrument.Flute, Themes.JourneyRipples).Softer(3));
+        // The flute takes the journey over from the zither, in step, as the ice goes: no longer the cold road, but the whole one.
+        story.FluteLoop04AudioSource = band.Stem("ThawFlute", Tune.Stem(Instrument.Flute, Themes.Journey).Softer(3));
         story.WaterLoop01AudioSource = band.Stem("WaterUnderIce", Tune.Stem(Instrument.Droplet, Themes.JourneyGlints).Softer(6));
-        story.WaterLoop02AudioSource = band.Stem("WaterFreed", Tune.Stem(Instrument.Lute, Themes.JourneyGround).Softer(5));
-        story.WhistleLoopAudioSource = band.Stem("ThawWhistle", Tune.Stem(Instrument.Whistle, Themes.JourneyAnswer).Softer(7));
+        story.WaterLoop02AudioSource = band.Stem("WaterFreed", Tune.Stem(Instrument.Lute, Themes.JourneyRipples, octave: -1).Softer(5));
+        story.WhistleLoopAudioSource = band.Stem("ThawWhistle", Tune.Stem(Instrument.Whistle, Themes.JourneyGlints).Softer(7));
         story.IceMeltAudioSource = band.Cue("IceMelt", Foley.IceCrack.Louder(2) + Tune.Phrase(Instrument.Chime, "5 3 2 1 | 6,~ - - . |").Softer(3));
         story.Fishing01AudioSource = band.Cue("FirstKing", Tune.Phrase(Instrument.Bell, "1 2 3 5 | 3~ - - . |").Softer(3));
         story.Fishing02AudioSource = band.Cue("SecondKing", Tune.Phrase(Instrument.Bell, "3 5 6 1' | 6~ - - . |").Softer(3));

@@ -17,6 +17,24 @@ public static class Themes
     /// <summary>The same road in the cold: it never reaches the high note, and sinks into the minor.</summary>
     public const string JourneyInWinter = $"{JourneyCall} 3 -5 6~ - | ^5 -3 2 12 | 3 21 2 5, | 6,~ - - . |";
 
+    /// <summary>The call with only its strong notes, struck far apart: for stones or bells, where a whole tune would be too much.</summary>
+    public const string JourneyCallOutline = "3 . . 6 | . . 5 . | 3 . . . | 2 . . . |";
+
+    /// <summary>The cold road so outlined, as the frozen lake's stones ring it.</summary>
+    public const string JourneyInWinterOutline = $"{JourneyCallOutline} 3 . . 6 | . 5 . . | 3 . 2 . | 6, . . . |";
+
+    /// <summary>The answer so outlined: it rises to the high note, and comes home.</summary>
+    public const string JourneyAnswerOutline = "3 . 1' . | 2' . . . | 3 . 2 . | 1 . . . |";
+
+    /// <summary>
+    /// Every line that carries the journey's theme, by its notes or its outline; each of the others is written from one of these.
+    /// The accompaniments below follow its harmony, and are not counted.
+    /// </summary>
+    public static IReadOnlyList<string> JourneyLines { get; } = [JourneyCall, JourneyAnswer, JourneyCallOutline, JourneyAnswerOutline];
+
+    /// <summary>Whether a sound, by its name, which holds every line as it is written, carries the journey's theme.</summary>
+    public static bool CarriesJourney(string soundName) => JourneyLines.Any(soundName.Contains);
+
     /// <summary>Broken chords under either form, for the zither an octave down.</summary>
     public const string JourneyRipples =
         "6,3 61' 3' 6? | 15 1'2' 3' 5? | 6,3 61' 3' 1'? | 5,2 56 2'~ - | 6,3 61' 3' 6? | 26 2'3' 6' 3'? | 5,2 56 2' 5? | 15 61' 3'~ - |";

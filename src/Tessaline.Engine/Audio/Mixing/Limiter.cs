@@ -9,6 +9,9 @@ internal sealed class Limiter
     private readonly Vector2[] held = new Vector2[Mixer.Block];
     private float gain = 1, heldAllows = 1;
 
+    /// <summary>What it lets through now, where 1 is all.</summary>
+    public float Gain => gain;
+
     public void Process(Span<Vector2> block)
     {
         var peak = new Vector2(Ceiling);

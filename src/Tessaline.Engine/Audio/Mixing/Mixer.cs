@@ -30,10 +30,16 @@ public sealed class Mixer(bool isLive = true) : IAudioOutput
     private readonly Limiter limiter = new();
     private readonly Vector2[] block = new Vector2[Block];
     private readonly float[] send = new float[Block];
+    private static readonly MixerGroup[] Groups = Enum.GetValues<MixerGroup>();
+
+    private readonly Vector2[][] groupBlocks = [.. Groups.Select(_ => new Vector2[Block])];
     private int unread;
     private long samplesMixed;
     private long musicLag;
     private float volume = 1, heardVolume = 1;
+
+    /// <summary>Where a recording tells what it heard: each group on its own, and the mix as it leaves.</summary>
+    public SoundSurvey? Survey { get; set; }
 
     /// <summary>What the samples of the sounds that it keeps take, in bytes.</summary>
     public long SampleBytes => store.Bytes;
@@ -136,7 +142,12 @@ public sealed class Mixer(bool isLive = true) : IAudioOutput
         Array.Clear(send);
         lock (gate)
         {
-            foreach (var voice in voices) voice.MixInto(block, send);
+            if (Survey is null)
+            {
+                foreach (var voice in voices) voice.MixInto(block, send);
+            }
+            else MixByGroup(Survey);
+
             voices.RemoveAll(Ended);
             samplesMixed += Block;
         }
@@ -144,6 +155,32 @@ public sealed class Mixer(bool isLive = true) : IAudioOutput
         reverb.AddTo(block, send);
         limiter.Process(block);
         TurnToVolume();
+        if (Survey is { } survey)
+        {
+            survey.HoldDown(limiter.Gain);
+            foreach (var sample in block) survey.Add(sample);
+        }
+
         unread = Block;
+    }
+
+    /// <summary>Mixes each group apart, for the survey to weigh, and then all together.</summary>
+    private void MixByGroup(SoundSurvey survey)
+    {
+        foreach (var group in Groups)
+        {
+            var own = groupBlocks[(int)group];
+            Array.Clear(own);
+            foreach (var voice in voices)
+            {
+                if (voice.Source.Group != group) continue;
+                voice.MixInto(own, send);
+                // The menus and a few scenes play their tunes among the interface's sounds, beyond the reach of the game's snapshots.
+                if (group is MixerGroup.Music or MixerGroup.Interface) survey.HearMusic(voice.Sound.Name, voice.Level, Block);
+            }
+
+            survey.AddGroup(group, own);
+            for (var i = 0; i < Block; i++) block[i] += own[i];
+        }
     }
 }

@@ -35,6 +35,9 @@ internal sealed class Voice(AudioSource source, Samples samples, double cursor)
 
     public bool IsReleased { get; private set; }
 
+    /// <summary>How loud it is played now, in either ear, where 1 is its sound as made.</summary>
+    public float Level => MathF.Max(gain.X, gain.Y);
+
     public bool HasEnded { get; private set; }
 
     /// <summary>Lets it die away.</summary>
