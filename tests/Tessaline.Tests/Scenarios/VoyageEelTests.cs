@@ -143,7 +143,7 @@ public sealed class VoyageEelTests
             var clouds = eels.Where(Hiding).SelectMany(eel => GameUIText.Extent(eel.Entity.Part("Shroud"))).Select(place => Round(eye, place))
                 .OfType<Rect>().ToArray();
             // The island's words keep off the island too, and may hide a cloud rather than more of it.
-            var rockSeen = GameUIText.Extent(island).Select(place => SeenBy(eye, place)).OfType<Rect>().ToArray();
+            var rockSeen = GameUIText.Extent(island).Select(place => Boxes.OnScreen(eye, place)).OfType<Rect>().ToArray();
             float Hides(Rect box) => clouds.Concat(rockSeen).Sum(thing => Overlap(box, thing));
             placed++;
             if (Hides(paper) <= Hides(other)) fair++;
@@ -153,20 +153,6 @@ public sealed class VoyageEelTests
 
         Assert.True(placed >= 3, $"The island's words came up alone only {placed} times.");
         Assert.True(placed == fair, string.Join("; ", log));
-    }
-
-    private static Rect? SeenBy(Camera eye, Bounds place)
-    {
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        for (var corner = 0; corner < 8; corner++)
-        {
-            var point = new Vector3((corner & 1) == 0 ? place.Min.X : place.Max.X, (corner & 2) == 0 ? place.Min.Y : place.Max.Y,
-                (corner & 4) == 0 ? place.Min.Z : place.Max.Z);
-            if (eye.ToScreen(point) is not { Z: > 0 } pixel) continue;
-            (min, max) = (Vector2.Min(min, pixel.AsVector2()), Vector2.Max(max, pixel.AsVector2()));
-        }
-
-        return min.X <= max.X ? new Rect(min, max) : null;
     }
 
     /// <summary>The round that a cloud takes on the screen, as wide as the ball inside its box.</summary>
