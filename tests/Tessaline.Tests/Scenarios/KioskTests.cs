@@ -249,6 +249,38 @@ public sealed class KioskTests
         Assert.True(player.HappensWithin(20, () => Shows("KioskHintHotWater")));
     }
 
+    // Touched, the bowl gives out its tea, which floats over it until it is carried to the pot. Nothing said so: the hint that sends
+    // the player to the bowl went with the tea in it, and a newcomer watching the tea float was told nothing of the pot.
+    [Fact]
+    public void A_newcomer_watching_the_first_or_the_good_tea_float_over_the_bowl_is_told_to_take_it_to_the_pot()
+    {
+        using var game = new Playthrough(new());
+        var (player, story) = SetOut(game);
+        Boil(player, story);
+        WarmThePotAndCups(player, story);
+        foreach (var cup in new[] { story.TeaCup01, story.TeaCup02 }) player.Tap(cup, TeaCup.State.WithHotWaterLoop);
+        player.WaitFor(story.TeaCup02, TeaCup.State.EmptyHotLoop);
+        player.WaitUntilFree();
+        if (story.TeaBox.IsIn(TeaBox.State.ReadyLoop)) player.Tap(story.TeaBox);
+        player.Tap(story.TeaLeavesBowl, TeaLeavesBowl.State.FilledWithTeaLeavesLoop);
+        player.Carry(UnitType.Wood, story.HotWaterBowl);
+        Boil(player, story);
+        player.Tap(story.HotWaterBowl, HotWaterBowl.State.FilledWithFirstGreenTeaLoop);
+        player.WaitFor(story.HotWaterBowl, HotWaterBowl.State.HasProducedGreenTeaFirstLoop);
+        Assert.True(player.HappensWithin(15, () => Shows("KioskHintTeaFloats")), "the first tea");
+        player.Carry(UnitType.GreenTeaFirst, story.TeaPot);
+        player.WaitUntil(() => !Shows("KioskHintTeaFloats"), seconds: 3, what: "the hint to go with the tea carried");
+
+        player.Tap(story.TeaPot, TeaPot.State.FilledWithFirstTeaLoop);
+        player.ReadStory();
+        Boil(player, story);
+        player.Tap(story.HotWaterBowl, HotWaterBowl.State.FilledWithGoodGreenTeaLoop);
+        player.WaitFor(story.HotWaterBowl, HotWaterBowl.State.HasProducedGreenTeaGoodLoop);
+        Assert.True(player.HappensWithin(15, () => Shows("KioskHintTeaFloats")), "the good tea");
+        player.Carry(UnitType.GreenTeaGood, story.TeaPot);
+        player.WaitFor(story.TeaPot, TeaPot.State.FilledWithGoodTeaLoop);
+    }
+
     // The good hot water goes into the pot, and from the pot into both cups to warm them.
     private static void WarmThePotAndCups(Player player, KioskScenario story)
     {

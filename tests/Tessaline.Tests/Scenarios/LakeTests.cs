@@ -77,6 +77,29 @@ public sealed class LakeTests
         Assert.True(player.HappensWithin(12, () => Boxes.Show("LakeWhiteTigerClaw")));
     }
 
+    // His claw lies in one of the three beds by the fishing place, and the words said only that it was lost "among the buds": a
+    // newcomer touched beds at random. They name the flower of its bed, as the bed names itself when touched.
+    [Fact]
+    public void The_words_on_the_lost_claw_name_the_bed_it_lies_in_and_a_touch_there_finds_it()
+    {
+        using var game = Arrive(SceneNames.Kiosk, Step.LakeTeaCeremonyDone, Chapter.Six, teaDrunk: true);
+        var (player, story) = (game.Player, game.Player.Find<LakeScenario>());
+        if (player.HappensWithin(8, () => player.IsAStoryOpen)) player.ReadStory();
+        player.WaitUntilFree();
+        player.WalkTo("FishingSpot");
+        if (player.IsToldWithin(25, "LakeFishermanLetsFishStory")) player.ReadStory();
+        player.WaitUntilFree();
+        Assert.True(player.HappensWithin(20, () => Boxes.Show("LakeFishermanAfterTea")));
+
+        var hint = LanguageHandler.Translate("LakeFishermanAfterTea", "");
+        var words = player.World.FindAll<GameUIText>().Where(text => text.KeyIndexInTheLocalizationDictionary.StartsWith("LakeFlower", StringComparison.Ordinal));
+        string FlowerOf(FlowerBed bed) => LanguageHandler.Translate(words.First(text => text.TryDisplayOnRaycastHit.Any(hit => hit.Interactive == bed))
+            .KeyIndexInTheLocalizationDictionary, "").Split(',', '.')[0];
+        var named = Assert.Single(story.FlowerBedsPool01, bed => hint.Contains(FlowerOf(bed), StringComparison.OrdinalIgnoreCase));
+        player.Tap(named);
+        Assert.True(player.HappensWithin(3, () => !story.TigerClaw.IsIn(TigerClaw.State.HiddenInBushIdle)), $"No claw in the {FlowerOf(named)}.");
+    }
+
     // He is drawn flat, holding his rod out to his right, and from the fishing place he sits to the right of the hole: his rod
     // pointed away over the ice while its line ran back into the hole behind him. With the rod in his hands he turns to the float.
     [Fact]

@@ -218,17 +218,8 @@ public sealed class LostAtSeaTests
     }
 
     /// <summary>Where the eye sees each part of a thing as it is drawn.</summary>
-    private static IEnumerable<Rect> OnScreen(Entity thing)
-    {
-        var eye = Camera.Main!;
-        foreach (var place in thing.AllInChildren<Visual>().Where(visual => visual.IsLive).Select(visual => visual.Bounds))
-        {
-            var corners = Enumerable.Range(0, 8).Select(corner => eye.ToScreen(new Vector3(
-                (corner & 1) == 0 ? place.Min.X : place.Max.X, (corner & 2) == 0 ? place.Min.Y : place.Max.Y,
-                (corner & 4) == 0 ? place.Min.Z : place.Max.Z))).Where(pixel => pixel.Z > 0).Select(pixel => pixel.AsVector2()).ToList();
-            if (corners.Count > 0) yield return new Rect(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
-        }
-    }
+    private static IEnumerable<Rect> OnScreen(Entity thing) => thing.AllInChildren<Visual>().Where(visual => visual.IsLive)
+        .Select(visual => Boxes.OnScreen(Camera.Main!, visual.Bounds)).OfType<Rect>();
 
     /// <summary>Resumes a game that was saved with the petal in the vase.</summary>
     private static Playthrough OnTheBeach(int seed = 1, WinterButterfly.State butterfly = WinterButterfly.State.LostAtSeaSteadyLoop)

@@ -183,17 +183,9 @@ public sealed class StairsTests
         var box = new[] { GameMenuGUIController.Instance.HintBox, GameMenuGUIController.Instance.InfoBox }
             .Single(shown => shown.IsShown && shown.ProText!.Text == LanguageHandler.Translate("StairsHatchDoor", ""));
         var (paper, eye) = (box.ImageBG.Rect.OnScreen, Camera.Showing!);
-        var hatch = GameUIText.Extent(story.HatchDoor.Entity).Select(place => OnScreen(eye, place)).ToArray();
+        var hatch = GameUIText.Extent(story.HatchDoor.Entity).Select(place => Boxes.OnScreen(eye, place)).OfType<Rect>().ToArray();
         Assert.NotEmpty(hatch);
         Assert.All(hatch, seen => Assert.False(paper.Overlaps(seen), $"The words at {paper} lie over the hatch at {seen}."));
-    }
-
-    private static Rect OnScreen(Camera eye, Bounds place)
-    {
-        var corners = Enumerable.Range(0, 8).Select(corner => eye.ToScreen(new(
-            (corner & 1) == 0 ? place.Min.X : place.Max.X, (corner & 2) == 0 ? place.Min.Y : place.Max.Y,
-            (corner & 4) == 0 ? place.Min.Z : place.Max.Z)).AsVector2()).ToArray();
-        return new(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
 
     [Fact]

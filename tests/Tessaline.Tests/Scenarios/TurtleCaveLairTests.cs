@@ -394,6 +394,33 @@ public sealed class TurtleCaveLairTests
         player.Expect(Step.TurtleCaveLairCrystalDoorOpened);
     }
 
+    // Her deal asks for the ice round the crystal turtle to be broken, and it stands by the door, out of sight from her face. Her
+    // words left the view on her, and a player resumed at the deal, or back there from the map, had to look about the lair for it.
+    [Fact]
+    public void After_her_deal_and_back_at_it_from_the_map_the_player_faces_the_ice_round_the_crystal_turtle()
+    {
+        using var game = new Playthrough(new());
+        var (player, story) = (game.Player, AtTheDeal.Enter(game));
+        AssertTheIceIsInView(story, "once her words are told");
+
+        player.OpenWorldMapFromMenu();
+        player.LeaveWorldMap();
+        player.ExpectScene(SceneNames.TurtleCaveLair);
+        player.AwaitSceneStart();
+        player.WaitUntilFree();
+        story = player.Find<TurtleCaveLairScenario>();
+        Assert.Equal(Step.TurtleCaveLairDeal, player.StoryStep);
+        AssertTheIceIsInView(story, "back from the map");
+    }
+
+    private static void AssertTheIceIsInView(TurtleCaveLairScenario story, string when)
+    {
+        foreach (var block in story.IceBlocks)
+        {
+            Assert.True(Sight.PixelOf(block.Entity, out var trouble) is not null, $"{when}, {block.Entity.Name}: {trouble}");
+        }
+    }
+
     // Woken, a king waits by his living kelp for its Wood. The brown crab and the lobster used to wander round behind their kelps and
     // small kelps, and the box round a kelp's blades lying dead stayed on once it stood up green: from either node most touches on
     // them went to the kelp, the Wood went back, and the lobster could not be fed from where the player comes in.

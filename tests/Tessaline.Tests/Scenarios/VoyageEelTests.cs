@@ -88,6 +88,89 @@ public sealed class VoyageEelTests
         Assert.False(Shows("VoyageEelsReady"));
     }
 
+    /// <summary>
+    /// While eels hide in the clouds, the Yellow Island lies far off beyond them. Its touch was a box round all that it draws, its
+    /// glow and the whirl above it too, six times as wide as its rock over the eels' sky: a touch meant for a cloud brought up the
+    /// island's words, and they stood over the clouds where the eels hide, which no box kept off.
+    /// </summary>
+    [Fact]
+    public void Among_the_hiding_eels_the_yellow_islands_words_keep_off_the_clouds_that_hide_them()
+    {
+        Save? hunting = null;
+        using (var walk = new Playthrough(new(Seed: 3)))
+        {
+            walk.Saved += () => hunting ??= walk.Player.StoryStep == Step.VoyageFlyingEels ? new Save(walk.World) : null;
+            Trials.Walk(walk, [Leg.Named("voyage")], fromLaunch: false);
+        }
+
+        using var game = new Playthrough(new(Seed: 3, Size: new(1024, 768)), hunting ?? throw new InvalidOperationException("The walk never saved among the eels."));
+        game.Resume();
+        var (player, story) = (game.Player, game.Player.Find<VoyageScenario>());
+        var eels = story.LeftFlyingEels.Concat(story.RightFlyingEels).ToArray();
+        bool Hiding(FlyingEel eel) => eel.IsIn(FlyingEel.State.FlyingInCloudLoopTimed);
+        player.WaitUntilFree();
+        for (var deadline = player.World.Time + 90; !story.YellowIsland.IsIn(SacredMountain.State.VoyageYellowIslandLoop);)
+        {
+            Assert.True(player.World.Time < deadline, "No eel came out of its cloud to show the island.");
+            if (eels.FirstOrDefault(Hiding) is { } next && player.TryTap(next.Entity)) player.Idle(0.4f);
+            else player.Idle(0.2f);
+        }
+
+        player.ReadStory();
+        player.WaitUntilFree();
+        var island = story.YellowIsland.Entity;
+        var eye = Camera.Showing!;
+        Assert.True(Sight.PixelOf(island, out var trouble) is not null, $"The island's rock takes no touch: {trouble}");
+
+        var hub = GameMenuGUIController.Instance;
+        var height = player.World.ScreenSize.Y;
+        var (placed, fair) = (0, 0);
+        var log = new List<string>();
+        for (var look = 0; look < 8; look++)
+        {
+            player.WaitUntil(() => eels.Any(Hiding), seconds: 30);
+            player.LookAt(eels.First(Hiding).Entity.Position + new Vector3(0, (look % 3 - 1) * 6, 0));
+            if (hub.HintBox.IsShown && player.IsOffered<CloseHintButton>()) player.Press<CloseHintButton>();
+            if (!player.HappensWithin(10, () => hub.InfoBox.CurState == UIInfoBox.State.Inactive && hub.HintBox.CurState == UIInfoBox.State.Inactive)) continue;
+            // Words of another box, as a landmark's name, keep their place, and these go where they can.
+            var others = player.World.FindAll<UIInfoBox>().Any(box => box != hub.InfoBox && box.CurState != UIInfoBox.State.Inactive);
+            if (!player.TryTap(island)) continue;
+            player.Idle(0.3f);
+            if (!hub.InfoBox.IsShown || others) continue;
+            // The box has two places, at the top and at the foot of the view.
+            var paper = hub.InfoBox.Entity.Rect.OnScreen;
+            var other = new Rect(paper.Min with { Y = height - paper.Max.Y }, paper.Max with { Y = height - paper.Min.Y });
+            var clouds = eels.Where(Hiding).SelectMany(eel => GameUIText.Extent(eel.Entity.Part("Shroud"))).Select(place => Round(eye, place))
+                .OfType<Rect>().ToArray();
+            // The island's words keep off the island too, and may hide a cloud rather than more of it.
+            var rockSeen = GameUIText.Extent(island).Select(place => Boxes.OnScreen(eye, place)).OfType<Rect>().ToArray();
+            float Hides(Rect box) => clouds.Concat(rockSeen).Sum(thing => Overlap(box, thing));
+            placed++;
+            if (Hides(paper) <= Hides(other)) fair++;
+            else log.Add($"At {paper.Min.Y} the words hide {Hides(paper)} px² of what they keep off, in the other place {Hides(other)}");
+            player.Idle(6);
+        }
+
+        Assert.True(placed >= 3, $"The island's words came up alone only {placed} times.");
+        Assert.True(placed == fair, string.Join("; ", log));
+    }
+
+    /// <summary>The round that a cloud takes on the screen, as wide as the ball inside its box.</summary>
+    private static Rect? Round(Camera eye, Bounds place)
+    {
+        var middle = eye.ToScreen(place.Center);
+        if (middle.Z <= 0) return null;
+        var size = place.Size;
+        var radius = MathF.Min(size.X, MathF.Min(size.Y, size.Z)) / 2 * eye.FocalLength / middle.Z;
+        return Rect.Around(middle.AsVector2(), new(2 * radius));
+    }
+
+    private static float Overlap(Rect a, Rect b)
+    {
+        var size = Vector2.Min(a.Max, b.Max) - Vector2.Max(a.Min, b.Min);
+        return size.X > 0 && size.Y > 0 ? size.X * size.Y : 0;
+    }
+
     /// <summary>Whether the hint box or the description box shows these words now.</summary>
     private static bool Shows(string key)
     {

@@ -131,9 +131,12 @@ public sealed class HintTests : WidgetStage
     }
 
     // A player kept the description of the lamp at the top by tapping it, so the hint, once it had waited as long as it may, had
-    // to stand low, and hid the only walk. Now it takes the top, and the description goes down to make way for it.
-    [Fact]
-    public void A_description_makes_way_for_a_hint_that_a_walk_keeps_from_standing_low()
+    // to stand low, and hid the only walk. Now it takes the top, and the description goes down to make way for it; but where the
+    // lamp lies low, down there it stood over the very lamp it named until it faded, and so it fades at once.
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(-2.2f, false)]
+    public void A_description_makes_way_for_a_hint_that_a_walk_keeps_from_standing_low_unless_it_would_hide_its_lamp(float lampHeight, bool stays)
     {
         Test.World.ScreenSize = new(1920, 1080);
         Declare(root =>
@@ -141,7 +144,7 @@ public sealed class HintTests : WidgetStage
             root.Description("Short").OnTap(lamp);
             return root.Hint("Nudge", after: 3).While(IsDark);
         });
-        lamp.Entity.Position = lamp.Entity.Position with { Y = -2.2f };
+        lamp.Entity.Position = lamp.Entity.Position with { Y = lampHeight };
         var (hint, top) = (Menu.HintBox, Menu.HintBox.Entity.Rect.AnchoredPosition);
         hint.Entity.Rect.AnchoredPosition = hint.Places[1];
         var low = hint.ImageBG.Rect.OnScreen;
@@ -158,10 +161,15 @@ public sealed class HintTests : WidgetStage
 
         Test.Run(1);
         var (words, description, button) = (hint.ImageBG.Rect.OnScreen, Menu.InfoBox.ImageBG.Rect.OnScreen, walk.RectTransform.OnScreen);
-        Assert.Equal((Nudge, "only"), (Read(hint), Read(Menu.InfoBox)));
+        Assert.Equal((Nudge, stays ? "only" : null), (Read(hint), Read(Menu.InfoBox)));
         Assert.True(low.Overlaps(button), "The walk is drawn where a low hint would stand.");
         Assert.False(words.Overlaps(button), $"The hint at {words} lies over the walk at {button}.");
         Assert.False(words.Overlaps(description), $"The hint at {words} lies over the description at {description}.");
+        var eye = Camera.Main!;
+        var seen = eye.ToScreen(lamp.Entity.Position);
+        var lampOnScreen = Rect.Around(seen.AsVector2(), new(2 * 0.4f * eye.FocalLength / seen.Z));
+        Assert.Equal(!stays, low.Overlaps(lampOnScreen));
+        Assert.False(Read(Menu.InfoBox) is not null && description.Overlaps(lampOnScreen), $"The description at {description} lies over the lamp.");
     }
 
     [Fact]

@@ -92,6 +92,9 @@ public static partial class KioskScene
             story.TeaCup01.In(TeaCup.State.EmptyHotLoop), story.TeaCup02.In(TeaCup.State.EmptyHotLoop)).At(table);
         root.Hint("KioskHintTeaToPot", after: 12).While(brewing,
             bowl.In(HotWaterBowl.State.FilledWithFirstGreenTeaLoop, HotWaterBowl.State.FilledWithGoodGreenTeaLoop)).At(table);
+        // Touched, the bowl gives its tea out to float over it until the tea is carried to the pot.
+        root.Hint("KioskHintTeaFloats", after: 10).While(brewing,
+            bowl.In(HotWaterBowl.State.HasProducedGreenTeaFirstLoop, HotWaterBowl.State.HasProducedGreenTeaGoodLoop)).At(table);
         root.Hint("KioskHintFirstTeaToTurtle", after: 12).While(brewing, story.TeaPot.In(TeaPot.State.FilledWithFirstTeaLoop)).At(table);
 
         // The set waits in the air over the open chest until each piece is touched down.

@@ -80,6 +80,7 @@ public static partial class TurtleCaveLairScene
         Vector3[] ice = [new(-0.85f, 0, -0.55f), new(0.05f, 0, -0.95f), new(0.9f, 0, -0.45f)];
         story.IceBlocks = [.. ice.Select((offset, i) => AddIceBlock(root, i, Floor.Under(DoorAt + offset), story.TurtleCaveLairEndCutsceneCrossway.Entity.Position))];
         story.IceBlockBrokenRewardFeedbackEffect = root.AddReward("IceReward", DoorAt + Up, 1.2f);
+        story.LookAtIceAnchor = root.AddChild("TowardTheIce", DoorAt + Up * 0.6f);
         story.GoldenPearl = root.Prop<GoldenPearl>("GoldenPearl", PearlAt, body =>
             {
                 body.AddModel("Shell", new Mesh().Ball(Up * -0.2f, new(0.55f, 0.14f, 0.45f), EarShell, 0.7f));

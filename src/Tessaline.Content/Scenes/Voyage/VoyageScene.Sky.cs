@@ -54,7 +54,9 @@ public static partial class VoyageScene
             .Pose(SacredMountain.State.HiddenIdle, Pose.Hidden)
             .Pose(SacredMountain.State.VoyageYellowIslandLoop, Motion.Float(Motion.Body, 1, 0, 8))
             .Otherwise(Pose.Hidden)
-            .Tappable();
+            // Its rock and trees take the touch. A box round all it draws held its glow and the whirl above it too, and stood six
+            // times as wide as the island over the eels' sky: a touch meant for a cloud brought the island's words up over the clouds.
+            .Tappable(new Vector3(30, 26, 30), Up * 11);
 
         AddSeaOfClouds(root);
         story.LeftFrontEelClouds = AddCloudGroup(root, "LeftFrontCloud", 3, 36, -2, -1, 11);
@@ -143,6 +145,8 @@ public static partial class VoyageScene
         story.MiddleCloudsSpeed = (1.4f, 2.6f);
         story.LeftFlyingEels = [.. Enumerable.Range(0, 2).Select(i => AddEel(root, $"LeftEel{i}", i))];
         story.RightFlyingEels = [.. Enumerable.Range(0, 3).Select(i => AddEel(root, $"RightEel{i}", i + 2))];
+        // The cloud round an eel that hides in it is what the player looks for: a box that has another place clear of it stands there.
+        root.Add(new Sights { Things = [.. story.LeftFlyingEels.Concat(story.RightFlyingEels).Select(eel => eel.Entity.Part(Shroud))] });
         story.LeftEelsEndFleeingHiddenAnchors = [.. story.LeftFlyingEels.Select((_, i) => root.AddChild($"LeftEelHides{i}", InTheClouds + new Vector3(-60, 10, 80 + i * 6)))];
         story.RightEelsEndFleeingHiddenAnchors = [.. story.RightFlyingEels.Select((_, i) => root.AddChild($"RightEelHides{i}", InTheClouds + new Vector3(60, 10, 80 + i * 6)))];
     }

@@ -170,13 +170,19 @@ public sealed partial class TurtleCaveLairScenario
         Player.LockMovementAndRotateToTarget(LookAtTurtleStoryAnchor, 2);
         yield return Wait.Seconds(3);
         yield return Say("TurtleCaveLairStoryBlackTurtle", DialogueType.Turtle, about: [CosmicTurtle.Entity]);
-        StoryDealEnd();
-    }
-
-    private void StoryDealEnd()
-    {
-        Start(WaitForBlackBarsToMoveOut());
         CosmicTurtle.CurState = CosmicTurtle.State.TurtleCaveLairCallingForFishermanTransition;
         Music.MusicPlayWithCycledFade(RythmFlute01AudioSource, 1, 1);
+        // Her words end on the ice she asks to be broken: the view goes to it and is left there, for from her face it lay out of
+        // sight, and a player resumed at the deal was left looking about the lair for it.
+        Player.LockMovementAndRotateToTarget(LookAtIceAnchor, 2);
+        yield return Wait.Seconds(2);
+        Start(WaitForBlackBarsToMoveOut());
+    }
+
+    // Brought back to the deal, the player stands at the end node facing the ice, as her words left them.
+    private void FaceTheIce()
+    {
+        Player.InstantaneousRotateToTarget(LookAtIceAnchor);
+        Player.StopRotateToTargetAndResumeMovement(stayOnCurrentRotation: true);
     }
 }

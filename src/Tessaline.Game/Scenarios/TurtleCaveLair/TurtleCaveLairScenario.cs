@@ -169,6 +169,9 @@ public sealed partial class TurtleCaveLairScenario : SteppedScenario
 
     public Entity LookAtGoldenPearlStoryAnchor { get; set; } = null!;
 
+    /// <summary>The crystal turtle in its ice by the door, as the end node sees them: what the deal asks the player to touch.</summary>
+    public Entity LookAtIceAnchor { get; set; } = null!;
+
     public Entity GoingOutOfCaveCutsceneRotationAnchor { get; set; } = null!;
 
     public Entity WaterScrollUpAnchor { get; set; } = null!;
@@ -314,6 +317,7 @@ public sealed partial class TurtleCaveLairScenario : SteppedScenario
     {
         Music.MusicSystemInitialization(BarTurtleAwakeAudioSource, NumberOfBarInACycle);
         PlacePlayer(TurtleCaveLairEndCutsceneCrossway);
+        FaceTheIce();
         RestoreTheWokenLair(CosmicTurtle.State.TurtleCaveLairWaitingForIceBlocksLoop);
         Put(WindStripesHowling, WindStripe.State.VisibleLoop);
         ShowTheCrystalDoor();

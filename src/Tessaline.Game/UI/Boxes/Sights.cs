@@ -23,10 +23,10 @@ public sealed class Sights : Component
         return open.Length > 0 ? open : all.Where(sights => sights.Page is null);
     }
 
-    /// <summary>The parts of the screen that the sights take now, in the screen's pixels.</summary>
+    /// <summary>The parts of the screen that the sights take now, in the screen's pixels. A thing faded out of the world is not seen.</summary>
     public IEnumerable<Rect> OnScreen(Camera eye) => Things.Where(thing => thing.IsActiveInScene).SelectMany(thing =>
-        thing.Get<Graphic>() is { } graphic ? [graphic.Rect.OnScreen] : GameUIText.Extent(thing).Select(place => Seen(eye, place))
-            .OfType<Rect>());
+        thing.Get<Graphic>() is { } graphic ? [graphic.Rect.OnScreen]
+            : thing.WorldOpacity > 0 ? GameUIText.Extent(thing).Select(place => Seen(eye, place)).OfType<Rect>() : []);
 
     /// <summary>
     /// The square that a place takes on the screen, as wide as the ball that it holds. This is tighter than the corners of its

@@ -36,9 +36,20 @@ public sealed partial class UIInfoBox
         {
             if (shown != this && shown is { IsShown: true, Places.Length: > 1 } && Overlap(paper, shown.Entity.Rect.OnScreen) > 0)
             {
-                shown.Stand(eye, [], newcomer: paper);
+                shown.MakeWay(eye, paper);
             }
         }
+    }
+
+    /// <summary>
+    /// Goes to the place that hides the least, beside the newcomer's words. Where that lies over what these words speak of, they
+    /// fade now: they have been read, and standing there to the end they would hide the very thing that they name.
+    /// </summary>
+    private void MakeWay(Camera eye, Rect newcomer)
+    {
+        Stand(eye, [], newcomer);
+        var paper = Entity.Rect.OnScreen;
+        if (keptOff.Any(place => SeenBy(eye, place) is { } seen && Overlap(paper, seen) > 0)) FadeOutWaitOverride();
     }
 
     private void Stand(Camera eye, Rect[] onScreen, Rect? newcomer)
