@@ -84,8 +84,17 @@ public static partial class LakeScene
                 Palette.Indigo.Mix(Palette.Snow, 0.45f).WithAlpha(0.75f), steps: 12, sway: 0.08f);
         }
 
-        banks.Ribbons.Add(new([.. Steps(12).Select(t => new RibbonPoint(Vector3.Lerp(FallsFoot + new Vector3(-0.4f, -0.05f, 0),
-            new Vector3(IceX * 0.9f, 0.03f, -0.4f), t) + Up * 0.04f, 0.9f - 0.3f * t))], Palette.Indigo.Mix(Palette.Snow, 0.55f).WithAlpha(0.8f), 0.1f));
+        // The stream from the falls' pool down to the lake, in threads of running water and foam that spread as it goes and end where
+        // it meets the lake: one flat band of it lay over the open water as a pale plank.
+        var (source, mouth) = (FallsFoot + new Vector3(-0.4f, -0.01f, 0), new Vector3(IceX * 1.06f, 0.07f, -0.4f));
+        foreach (var i in Enumerable.Range(0, 7))
+        {
+            var (side, foam) = ((i - 3) / 3f, i % 2 == 1);
+            banks.Stroke(t => Vector3.Lerp(source, mouth, t) + new Vector3(0, 0.04f, side * (0.2f + 0.3f * t) + 0.06f * Sin(t * 9 + i)),
+                foam ? 0.05f : 0.1f - 0.03f * Abs(side), (foam ? Palette.Snow : Palette.Indigo.Mix(Palette.Jade, 0.3f).Mix(Palette.Snow, 0.35f))
+                .WithAlpha(0.75f), steps: 12, sway: 0.05f);
+        }
+
         return banks;
     }
 

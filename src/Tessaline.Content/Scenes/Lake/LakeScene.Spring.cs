@@ -95,11 +95,11 @@ public static partial class LakeScene
         }, waterline: 0, heaps: Snowbanks());
 
         // Tufts of new grass and moss on the bared ground.
-        foreach (var t in Middles(420))
+        foreach (var t in Middles(320))
         {
             var at = Land.Under(Ring(t + chance.Spread(0.01f)) * new Vector3(IceX, 0, IceZ) * chance.Range(1.03f, 2.4f));
             if (Warmth(reach, at) < chance.Range(0.35f, 0.9f) || Noise.At(at.X / 2.6f, at.Z / 2.6f) < 0.4f) continue;
-            mesh.Grass(at + Up * 0.07f, chance.Range(0.25f, 0.5f), 7);
+            mesh.Grass(at + Up * 0.07f, chance.Range(0.25f, 0.5f), 5);
             if (chance.Value < 0.3f) mesh.Sprig(Sketches.Moss, at + Up * 0.08f, chance.Range(0.05f, 0.09f));
         }
 
