@@ -50,6 +50,8 @@ public static partial class BeachScene
         foreach (var foot in Shoots)
         {
             growth.Each(Middles(6), _ => Sprout(growth, Land.Under(foot + chance.Spread(new Vector3(0.8f, 0, 0.6f))), chance));
+            // And a clump of young grass among them, greener than the lake's shore was.
+            growth.Grass(Land.Under(foot) + Up * 0.02f, 0.5f, 8);
         }
 
         foreach (var foot in Shrubs)
