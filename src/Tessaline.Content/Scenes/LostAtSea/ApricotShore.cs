@@ -25,7 +25,7 @@ public static class ApricotShore
     private static readonly Finish Sand = new(Palette.Paper.Mix(Palette.Straw, 0.3f), Grain: 6, Contour: 0.5f);
 
     /// <summary>Sun-warmed sand, once the snow has gone in the spring.</summary>
-    private static readonly Finish WarmSand = new(Palette.Paper.Mix(Palette.Straw, 0.42f).Mix(Palette.Ochre, 0.08f), Grain: 6, Contour: 0.5f);
+    public static readonly Finish WarmSand = new(Palette.Paper.Mix(Palette.Straw, 0.42f).Mix(Palette.Ochre, 0.08f), Grain: 6, Contour: 0.5f);
     private static readonly Finish Rock = Finish.Rock.Bare, FarRock = Rock.Shaded(1.15f);
 
     /// <summary>A wide, footed bowl, about the surface of its water.</summary>
