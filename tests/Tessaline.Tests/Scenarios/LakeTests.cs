@@ -302,8 +302,10 @@ public sealed class LakeTests
     }
 
     // The tea's thaw comes down to the lake in front of the player, over some seconds and not at a blink; a save brings back as much
-    // of it as had come, at once and not growing again, and the melted lake keeps only the far bank's green under its own thaw.
+    // of it as had come, at once and not growing again, as does the first visit after the tea, and the melted lake keeps only the far
+    // bank's green under its own thaw.
     [Theory]
+    [InlineData(Step.LakeStartFishermanInKiosk, "Land0")]
     [InlineData(Step.LakeTeaCeremonyDone, "Land0")]
     [InlineData(Step.LakeHoleInLake, "Land1")]
     [InlineData(Step.LakeNPCFished, "Land2")]
