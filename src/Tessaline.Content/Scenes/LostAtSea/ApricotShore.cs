@@ -93,6 +93,10 @@ public static class ApricotShore
     private static float WatersEdge(float x) =>
         -1.9f + 26 * Tanh(0.0033f * Pow(Max(-x - 3.5f, 0), 2)) - 0.012f * Pow(Max(x - 2, 0), 2) + 0.3f * Sin(x * 0.8f);
 
+    /// <summary>The colour that the first spring puts back in the sea: jade over the shallows, indigo further out.</summary>
+    public static readonly Color SpringShallows = Palette.Jade.Mix(Palette.Indigo, 0.35f).Mix(Palette.Snow, 0.3f),
+        SpringDeep = Palette.Indigo.Mix(Palette.Jade, 0.25f);
+
     /// <summary>Young grass in the spring, greener on the winter island's far shore than it was by the lake.</summary>
     private static readonly Color SpringGrass = Palette.Jade.Mix(Palette.PaleGold, 0.3f);
 

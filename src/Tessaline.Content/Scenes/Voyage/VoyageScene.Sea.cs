@@ -134,7 +134,7 @@ public static partial class VoyageScene
     /// </summary>
     private static Mesh SpringWash(Vector3 centre, float radius, float strength, bool shallows)
     {
-        var (near, far) = (Palette.Jade.Mix(Palette.Indigo, shallows ? 0.35f : 0.6f).Mix(Palette.Snow, 0.3f), Palette.Indigo.Mix(Palette.Jade, 0.25f));
+        var (near, far) = (shallows ? ApricotShore.SpringShallows : ApricotShore.SpringShallows.Mix(ApricotShore.SpringDeep, 0.5f), ApricotShore.SpringDeep);
         return new Mesh().Surface(40, 10, (u, v) => centre + Ring(u) * radius * Pow(1 - v, 1.4f), new(near, Grain: 20, Contour: 0),
             (_, v, corner) => corner with { Color = near.Mix(far, 1 - v).WithAlpha(strength * Maths.Clamp01(v * 3)) });
     }
