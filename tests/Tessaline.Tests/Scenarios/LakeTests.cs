@@ -336,6 +336,43 @@ public sealed class LakeTests
             && Themes.CarriesJourney(name) && !name.Contains(Themes.JourneyInWinter))));
     }
 
+    // The tea's thaw comes down to the lake in front of the player, over some seconds and not at a blink; a save brings back as much
+    // of it as had come, at once and not growing again, as does the first visit after the tea, and the melted lake keeps only the far
+    // bank's green under its own thaw.
+    [Theory]
+    [InlineData(Step.LakeStartFishermanInKiosk, "Land0")]
+    [InlineData(Step.LakeTeaCeremonyDone, "Land0")]
+    [InlineData(Step.LakeHoleInLake, "Land1")]
+    [InlineData(Step.LakeNPCFished, "Land2")]
+    [InlineData(Step.LakeFishermanInBeach, "Far2")]
+    public void The_thaw_that_the_tea_brings_grows_over_the_lake_step_by_step_and_comes_back_with_a_save(Step saved, string shown)
+    {
+        using var game = Arrive(SceneNames.SeaBank, saved, Chapter.Six, teaDrunk: true);
+        var tracker = game.Player.Find<LakeScenario>().SequenceTracker;
+        var thaw = tracker.Entity.Part(Content.Motion.Body);
+        float Opacity(string part) => thaw.Part(part).WorldOpacity;
+        string[] reaches = ["Land0", "Land1", "Land2"];
+        Assert.Equal(1, Opacity(shown));
+        Assert.All(reaches.Where(reach => reach != shown), reach => Assert.Equal(0, Opacity(reach)));
+
+        if (saved != Step.LakeTeaCeremonyDone) return;
+        tracker.CurState = Step.LakeHoleInLake;
+        game.Player.Idle(1);
+        Assert.InRange(Opacity("Land1"), 0.01f, 0.99f);
+        game.Player.Idle(6);
+        (float, float) landed = (Opacity("Land0"), Opacity("Land1"));
+        Assert.Equal((0f, 1f), landed);
+    }
+
+    // Before the tea the lake is all snow.
+    [Fact]
+    public void Before_the_tea_no_thaw_shows_at_the_lake()
+    {
+        using var game = Arrive(SceneNames.SeaBank, Step.LakeStartFishermanInKiosk, Chapter.Five, teaDrunk: false);
+        var thaw = game.Player.Find<LakeScenario>().SequenceTracker.Entity.Part(Content.Motion.Body);
+        Assert.All(thaw.Children, part => Assert.Equal(0, part.WorldOpacity));
+    }
+
     private static Playthrough Arrive(string cameFrom, Step step, int chapter, bool teaDrunk, bool isDeveloperBuild = false)
     {
         var game = new Playthrough(new(IsDeveloperBuild: isDeveloperBuild));

@@ -50,6 +50,8 @@ public static partial class BeachScene
         foreach (var foot in Shoots)
         {
             growth.Each(Middles(6), _ => Sprout(growth, Land.Under(foot + chance.Spread(new Vector3(0.8f, 0, 0.6f))), chance));
+            // And a clump of young grass among them, greener than the lake's shore was.
+            growth.Grass(Land.Under(foot) + Up * 0.02f, 0.5f, 8);
         }
 
         foreach (var foot in Shrubs)
@@ -74,7 +76,7 @@ public static partial class BeachScene
     // that the water of the beach reads warmer than the grey seas of the winter before it.
     private static void AddSpringSea(Entity root)
     {
-        var (shallows, deep) = (Palette.Jade.Mix(Palette.Indigo, 0.35f).Mix(Palette.Snow, 0.3f), Palette.Indigo.Mix(Palette.Jade, 0.25f));
+        var (shallows, deep) = (SpringShallows, SpringDeep);
         root.AddModel("SpringSea", new Mesh().Surface(48, 16, (u, v) => new Vector3(2, 0.015f, 30) + Ring(u) * 60 * Pow(1 - v, 1.6f),
             new(shallows, Grain: 20, Contour: 0), (u, v, corner) =>
             {

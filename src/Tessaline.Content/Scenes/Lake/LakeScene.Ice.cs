@@ -46,9 +46,10 @@ public static partial class LakeScene
         // The snow goes back up the slopes all round the bowl: wet earth and new grass in broad patches, with drifts left in the hollows.
         // It is the land's own cut a little above it, so that the snow's brush edge frays the patches and none reads as a plate. The
         // earth runs down to the water and under it, where the water hides it, so that no rim of snow is left at the edge.
-        // Greener than the pavilion's garden, which the thaw reached first: the spring grows as the journey goes on, and the earth
-        // shows through only in patches, warm and not muddy.
-        var (earth, grass) = (Palette.Bark.Mix(Palette.Ochre, 0.35f).Mix(Palette.Straw, 0.2f), Palette.Jade.Mix(Palette.PaleGold, 0.3f));
+        // Greener than the pavilion's garden, which the thaw reached first, and than the lake's shores as the tea left them: the spring
+        // grows as the journey goes on.
+        // Under the falls the ground is their wet stone, with young green between the stones, and no earth.
+        var (wetStone, young) = (Palette.Stone.Mix(Palette.Ink, 0.3f).Mix(Palette.Indigo, 0.2f), Palette.Jade.Mix(Palette.PaleGold, 0.4f));
         banks.GroundCover(Land, LandRadius, default, LandDetail, _ => 0.08f, Finish.Rock with { Grain = 9, Snow = 0.8f }, (v, corner) =>
             {
                 var p = corner.Position;
@@ -56,7 +57,11 @@ public static partial class LakeScene
                 var reached = Maths.SmoothStep(3.5f, 2.4f, far);
                 var patch = Noise.Layered(new(p.X / 3.4f, 7, p.Z / 3.4f)) + 0.2f * Noise.At(p.X, 3, p.Z);
                 var bare = reached * Maths.SmoothStep(0.72f, 0.5f, patch) + Maths.SmoothStep(2.1f, 1.3f, far) * 0.9f;
-                var color = earth.Mix(grass, 0.35f + Maths.SmoothStep(0.35f, 0.7f, Noise.At(p.X / 2.6f, 1, p.Z / 2.6f)) * 0.5f + 0.15f * reached);
+                // What the tea's thaw had bared up the slopes stays bare.
+                bare = Max(bare, Warmth(Reaches.Length - 1, p) * Maths.SmoothStep(0.65f, 0.5f, patch));
+                var color = SpringGround(Reaches.Length, p);
+                var spray = Maths.SmoothStep(7, 2.5f, float.Hypot(p.X - FallsFoot.X, p.Z - FallsFoot.Z));
+                color = color.Mix(wetStone.Mix(young, Maths.SmoothStep(0.4f, 0.65f, Noise.At(p.X * 1.4f, 4, p.Z * 1.4f))), spray);
                 return corner with
                 {
                     Color = Palette.Stone.Mix(color, Maths.Clamp01(bare * 1.6f)).WithAlpha(Maths.Clamp01(Min(v * 8, (far - 0.9f) * 12))),
@@ -79,8 +84,17 @@ public static partial class LakeScene
                 Palette.Indigo.Mix(Palette.Snow, 0.45f).WithAlpha(0.75f), steps: 12, sway: 0.08f);
         }
 
-        banks.Ribbons.Add(new([.. Steps(12).Select(t => new RibbonPoint(Vector3.Lerp(FallsFoot + new Vector3(-0.4f, -0.05f, 0),
-            new Vector3(IceX * 0.9f, 0.03f, -0.4f), t) + Up * 0.04f, 0.9f - 0.3f * t))], Palette.Indigo.Mix(Palette.Snow, 0.55f).WithAlpha(0.8f), 0.1f));
+        // The stream from the falls' pool down to the lake, in threads of running water and foam that spread as it goes and end where
+        // it meets the lake: one flat band of it lay over the open water as a pale plank.
+        var (source, mouth) = (FallsFoot + new Vector3(-0.4f, -0.01f, 0), new Vector3(IceX * 1.06f, 0.07f, -0.4f));
+        foreach (var i in Enumerable.Range(0, 7))
+        {
+            var (side, foam) = ((i - 3) / 3f, i % 2 == 1);
+            banks.Stroke(t => Vector3.Lerp(source, mouth, t) + new Vector3(0, 0.04f, side * (0.2f + 0.3f * t) + 0.06f * Sin(t * 9 + i)),
+                foam ? 0.05f : 0.1f - 0.03f * Abs(side), (foam ? Palette.Snow : Palette.Indigo.Mix(Palette.Jade, 0.3f).Mix(Palette.Snow, 0.35f))
+                .WithAlpha(0.75f), steps: 12, sway: 0.05f);
+        }
+
         return banks;
     }
 

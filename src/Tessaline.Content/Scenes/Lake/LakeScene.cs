@@ -42,7 +42,7 @@ public static partial class LakeScene
         var root = new Entity("Lake");
         var story = root.Add(new LakeScenario
         {
-            SequenceTracker = root.Tracker<SequenceTracker>("SequenceTracker").StartingIn(Step.LakeStartFishermanInKiosk),
+            SequenceTracker = Spring(root).StartingIn(Step.LakeStartFishermanInKiosk),
         });
         AddWays(root, story);
         scene.AddPlayer(start: story.SeaBankCrossway);
@@ -110,12 +110,15 @@ public static partial class LakeScene
         .SnowDrift(Land.On(7.5f, -9.2f), new(3, 0.45f, 1.2f), 0.6f)
         .SnowDrift(Land.On(-14.6f, -5.2f), new(2.6f, 0.5f, 1.2f), 0.6f);
 
+    /// <summary>The pines about the bowl: where each stands, how tall, and its own seed.</summary>
+    private static readonly (float X, float Z, float Height, int Seed)[] Pines = [(-8, 12.5f, 5.5f, 1), (-12.5f, -8.8f, 4.8f, 2),
+        (8.6f, 12.4f, 6, 3), (-3.5f, -12.8f, 5, 4), (9.8f, -11.6f, 4.4f, 5), (-15.2f, 4.8f, 6.2f, 6), (-8, -17.5f, 4.6f, 7),
+        (4.2f, -18.5f, 5.6f, 8), (-1.6f, -21, 3.4f, 9)];
+
     private static void AddLand(Entity root)
     {
         var land = new Mesh().Ground(Land, LandRadius, waterline: 0, detail: LandDetail);
-        foreach (var (x, z, height, seed) in ((float, float, float, int)[])[(-8, 12.5f, 5.5f, 1), (-12.5f, -8.8f, 4.8f, 2), (8.6f, 12.4f, 6, 3),
-            (-3.5f, -12.8f, 5, 4), (9.8f, -11.6f, 4.4f, 5), (-15.2f, 4.8f, 6.2f, 6), (-8, -17.5f, 4.6f, 7), (4.2f, -18.5f, 5.6f, 8),
-            (-1.6f, -21, 3.4f, 9)])
+        foreach (var (x, z, height, seed) in Pines)
         {
             land.Pine(Land.On(x, z), height, 0.2f, detail: 0.55f, seed: seed);
         }
@@ -313,13 +316,17 @@ public static partial class LakeScene
 
     private static Mesh ThawedRocks()
     {
-        var moss = Palette.Jade.Mix(Palette.Straw, 0.35f).Mix(Palette.Stone, 0.3f);
+        // Young moss on the ledges, and under the falls and in their spray the stone dark and wet, with the water's pale runs down it.
+        var (moss, wet) = (Palette.Jade.Mix(Palette.PaleGold, 0.35f).Mix(Palette.Snow, 0.1f), Palette.Stone.Mix(Palette.Ink, 0.35f).Mix(Palette.Indigo, 0.2f));
         return Rocks().Aggregate(new Mesh(), (all, each) => all.Put(each.Rock
-            .Repainted(corner => corner with
+            .Repainted(corner =>
             {
-                Snow = corner.Snow * 0.12f,
-                Color = corner.Color.Mix(moss, 0.75f * Maths.SmoothStep(0.3f, 0.75f, corner.Normal.Y)
-                    * Maths.SmoothStep(0.25f, 0.5f, Noise.At(corner.Position.X * 0.8f, corner.Position.Y * 0.5f, corner.Position.Z * 0.8f))) * 0.86f,
+                var p = corner.Position;
+                var spray = Maths.SmoothStep(9, 3, float.Hypot(p.X - FallsFoot.X, p.Z - FallsFoot.Z));
+                var runs = Maths.SmoothStep(0.45f, 0.75f, Noise.At(p.X * 1.7f, p.Y * 0.1f, p.Z * 1.7f));
+                var stone = (corner.Color * 0.86f).Mix(wet, spray * (0.45f + 0.35f * runs)).Mix(Palette.Snow, 0.3f * spray * Maths.SmoothStep(0.8f, 0.95f, runs));
+                var ledge = Maths.SmoothStep(0.3f, 0.75f, corner.Normal.Y) * Maths.SmoothStep(0.4f, 0.55f, Noise.At(p.X * 0.8f, p.Y * 0.5f, p.Z * 0.8f));
+                return corner with { Snow = corner.Snow * 0.12f, Color = stone.Mix(moss, 0.85f * ledge * (1 - 0.5f * spray * runs)) };
             })
             .Bent(point => each.Foot + (point - each.Foot) * 1.015f)));
     }

@@ -25,7 +25,7 @@ public static class ApricotShore
     private static readonly Finish Sand = new(Palette.Paper.Mix(Palette.Straw, 0.3f), Grain: 6, Contour: 0.5f);
 
     /// <summary>Sun-warmed sand, once the snow has gone in the spring.</summary>
-    private static readonly Finish WarmSand = new(Palette.Paper.Mix(Palette.Straw, 0.42f).Mix(Palette.Ochre, 0.08f), Grain: 6, Contour: 0.5f);
+    public static readonly Finish WarmSand = new(Palette.Paper.Mix(Palette.Straw, 0.42f).Mix(Palette.Ochre, 0.08f), Grain: 6, Contour: 0.5f);
     private static readonly Finish Rock = Finish.Rock.Bare, FarRock = Rock.Shaded(1.15f);
 
     /// <summary>A wide, footed bowl, about the surface of its water.</summary>
@@ -47,18 +47,18 @@ public static class ApricotShore
     public static Mesh Sea => new Mesh().Water(new(2, 0, 6), 170);
 
     /// <summary>
-    /// All that never changes, under snow or not; in the spring the sand is warmer. A scene that builds its own headland leaves out
-    /// the rocky point.
+    /// All that never changes, under snow or not; in the spring the sand is warmer, young grass greens the back of the beach and the
+    /// wooded hills behind the dunes are green. A scene that builds its own headland leaves out the rocky point.
     /// </summary>
     public static Entity AddShore(this Entity parent, bool snowy = false, bool point = true, bool spring = false)
     {
         var shore = parent.AddChild("Shore");
         Mesh Seasonal(Mesh mesh) => snowy ? mesh.Snowed() : mesh;
         shore.AddModel("Sea", Sea);
-        shore.AddModel("Beach", Beach(snowy ? Finish.Drift : spring ? WarmSand : Sand));
+        shore.AddModel("Beach", Beach(snowy ? Finish.Drift : spring ? WarmSand : Sand, spring));
         shore.AddModel("Strand", Seasonal(Strand()));
         shore.AddModel("Cliff", Seasonal(Cliff()));
-        shore.AddModel("Dunes", Seasonal(Dunes(snowy)));
+        shore.AddModel("Dunes", Seasonal(Dunes(snowy, spring)));
         if (!point) return shore;
         shore.AddModel("Point", Seasonal(new Mesh()
             .Rock(new(13, 0, -4.5f), new(4.5f, 2.4f, 3.4f), Rock, 0.8f).Pine(new(13.3f, 1.9f, -4.6f), 5.5f, -0.35f, snowy, 0.6f)
@@ -93,8 +93,15 @@ public static class ApricotShore
     private static float WatersEdge(float x) =>
         -1.9f + 26 * Tanh(0.0033f * Pow(Max(-x - 3.5f, 0), 2)) - 0.012f * Pow(Max(x - 2, 0), 2) + 0.3f * Sin(x * 0.8f);
 
-    /// <summary>It darkens where it is wet, and has the tide's lines, pebbles and marram grass on it.</summary>
-    private static Mesh Beach(Finish finish)
+    /// <summary>The colour that the first spring puts back in the sea: jade over the shallows, indigo further out.</summary>
+    public static readonly Color SpringShallows = Palette.Jade.Mix(Palette.Indigo, 0.35f).Mix(Palette.Snow, 0.3f),
+        SpringDeep = Palette.Indigo.Mix(Palette.Jade, 0.25f);
+
+    /// <summary>Young grass in the spring, greener on the winter island's far shore than it was by the lake.</summary>
+    private static readonly Color SpringGrass = Palette.Jade.Mix(Palette.PaleGold, 0.3f);
+
+    /// <summary>It darkens where it is wet, and has the tide's lines, pebbles and marram grass on it; in the spring, grass inland.</summary>
+    private static Mesh Beach(Finish finish, bool spring = false)
     {
         static Vector3 Inland(float x, float metres) => Land.On(x, WatersEdge(x) - metres);
         var (beach, chance) = (new Mesh(), new Chance(5));
@@ -106,9 +113,12 @@ public static class ApricotShore
             (u, v, corner) =>
             {
                 var near = 1 - Maths.SmoothStep(9, 33, Depth(v));
+                var p = corner.Position;
+                // Above the tide line, the further up the sand the more of it has gone to grass, in ragged patches.
+                var grass = spring ? Maths.SmoothStep(4, 12, Depth(v)) * Maths.SmoothStep(0.6f, 0.45f, Noise.Layered(new(p.X / 3, 3, p.Z / 3))) : 0;
                 return corner with
                 {
-                    Color = finish.Color.Mix(Palette.Stone, 0.5f * Maths.SmoothStep(0.2f, 0, corner.Position.Y))
+                    Color = finish.Color.Mix(SpringGrass, 0.75f * grass).Mix(Palette.Stone, 0.5f * Maths.SmoothStep(0.2f, 0, corner.Position.Y))
                         .WithAlpha(Maths.Clamp01(Min(v, Min(u, 1 - u)) * 9) * Maths.SmoothStep(0, 0.55f, near)),
                     Contour = corner.Contour * near,
                 };
@@ -153,8 +163,9 @@ public static class ApricotShore
 
     // Inland the fence runs along a dune, the bamboo stands in banks of its own among stones, and low hills wooded with pines
     // go back into the mist before the peaks.
-    private static Mesh Dunes(bool snowy)
+    private static Mesh Dunes(bool snowy, bool spring = false)
     {
+        var hills = spring ? FarRock with { Color = FarRock.Color.Mix(SpringGrass, 0.45f) } : FarRock;
         var (dunes, bank) = (new Mesh(), Sand);
         (Vector3 Foot, Vector3 Size)[] heaps =
         [
@@ -171,9 +182,9 @@ public static class ApricotShore
 
         dunes.Stone(Land.On(-13.6f, -7.3f), new(1, 0.5f, 0.8f), Rock).Stone(Land.On(-11.2f, -14.2f), new(0.7f, 0.35f, 0.6f), Rock)
             .Stone(Land.On(-7.6f, -12.2f), new(0.5f, 0.25f, 0.4f), Rock)
-            .Put(new Mesh().Peak(new(-14, -1, -46), 16, 15, FarRock, detail: 0.45f, seed: 5)
+            .Put(new Mesh().Peak(new(-14, -1, -46), 16, 15, hills, detail: 0.45f, seed: 5)
                 .Pine(new(-9, 9, -40), 5, 0.3f, snowy, 0.35f).Pine(new(-17, 7, -37), 4, -0.25f, snowy, 0.35f))
-            .Put(new Mesh().Crag(new(10, -1, -40), 6, 11, 0.35f, FarRock, 0.5f, pines: 1.6f).Misted(-1, 8));
+            .Put(new Mesh().Crag(new(10, -1, -40), 6, 11, 0.35f, hills, 0.5f, pines: 1.6f).Misted(-1, 8));
         return dunes.Put(Groves(snowy));
     }
 

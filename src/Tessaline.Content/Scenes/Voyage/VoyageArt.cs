@@ -58,13 +58,31 @@ public static class VoyageArt
         .Repeat(9, t => b.Stroke(Svg.Bow(40 + 800 * t, 238 + 6 * Sin(t * 9), 70, -3, 0.2f), 5, Palette.Snow.WithAlpha(0.95f), press: Pressure.Taper))
         .Repeat(6, t => b.Stroke(Svg.Bow(100 + 680 * t, 186 + 8 * Sin(t * 5), 80, 2, 0.15f), 3, Palette.Slate.WithAlpha(0.5f), press: Pressure.Taper)));
 
+    /// <summary>The middle of an eel's body, from its head on the right to the tip of its tail.</summary>
+    private static readonly (float X, float Y)[] EelLine = [(744, 96), (694, 70), (616, 78), (534, 136), (452, 182), (368, 166),
+        (294, 108), (216, 82), (138, 110), (68, 150), (24, 164)];
+
+    /// <summary>A line along the eel, so far below its middle at the head and closing in on it toward the narrow tail.</summary>
+    private static string EelSpine(float lower, int from = 0, int to = 11) =>
+        Svg.Through([.. EelLine[from..to].Select(point => (point.X, point.Y + lower * (0.12f + 0.88f * point.X / 742)))]);
+
+    // Full at the head and running down to a point at the tail, as an eel's body does, and rounded where the head begins.
+    private static float EelGirth(float t) => MathF.Min(1, 0.55f + 6 * t) * (1 - 0.9f * MathF.Pow(t, 1.5f));
+
+    /// <summary>
+    /// A flying eel as one long wave of the brush: a jade back over a pale belly, a fin running down the back, ink along its lower
+    /// edge, a gill and a bright eye, and a gleam of light along its shoulder, so that it reads as an eel even half hidden in mist.
+    /// </summary>
     public static readonly Picture Eel = Brush.Paint(800, 240, b => b
-        .Stroke("M30 150 C120 60 220 60 300 130 C380 200 480 200 560 120 C620 60 700 60 770 100", 38, Palette.Jade.Mix(Palette.Ochre, 0.3f),
-            0.15f, press: Pressure.Taper)
-        .Stroke("M40 140 C130 70 220 74 296 138 C376 206 478 206 556 128", 6, Palette.Ink.WithAlpha(0.6f))
-        .Stroke("M330 150 C350 120 380 110 410 120", 4, Palette.Jade)
-        .Stroke("M600 86 C640 60 660 40 700 36", 3, Palette.Ink.WithAlpha(0.7f))
-        .Dot(748, 96, 7, Palette.Ink));
+        .Stroke(EelSpine(-44, to: 9), 8, Palette.Jade.Mix(Palette.Ink, 0.5f).WithAlpha(0.6f), 0.2f, press: Pressure.Swell)
+        .Stroke(EelSpine(0), 86, Palette.Jade.Mix(Palette.Ochre, 0.2f), 0.1f, press: EelGirth)
+        .Stroke(EelSpine(-18, to: 10), 34, Palette.Jade.Mix(Palette.Ink, 0.4f).WithAlpha(0.9f), 0.25f, press: EelGirth)
+        .Stroke(EelSpine(20, to: 10), 26, Palette.PaleGold.Mix(Palette.Snow, 0.4f).WithAlpha(0.9f), 0.15f, press: EelGirth)
+        .Stroke(EelSpine(-38, to: 10), 4, Palette.Ink.WithAlpha(0.6f), press: Pressure.Taper)
+        .Stroke(EelSpine(38, to: 10), 5, Palette.Ink.WithAlpha(0.75f), press: Pressure.Taper)
+        .Stroke(EelSpine(-12, 1, 6), 8, Palette.Snow.WithAlpha(0.95f), 0.1f, press: Pressure.Swell)
+        .Stroke("M672 58 C656 78 656 104 672 126", 5, Palette.Ink.WithAlpha(0.7f))
+        .Dot(720, 86, 10, Palette.Ink).Dot(724, 82, 3.5f, Palette.Snow));
 
     public static readonly Picture Cloud = Brush.Paint(900, 420, b => b
         .Wash(Svg.Blob(450, 250, 380, 130, seed: 3), Palette.Paper, 0.95f, soft: 30)

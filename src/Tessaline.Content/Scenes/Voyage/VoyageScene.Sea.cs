@@ -43,16 +43,24 @@ public static partial class VoyageScene
     {
         // The beach where the voyage begins: it is switched off once the turtle has left it.
         var beach = story.WinterIslandStaticParent = root.AddChild("Beach", BeachPlace);
-        // The strand slopes into its own shallows, with the headland's rocks and mist behind, so that it is a shore and not a slab.
-        beach.AddModel("Shallows", new Mesh().Water(new(0, -0.2f, 6), 34, roughness: 0.25f));
+        // The strand slopes into its own shallows, with the headland's rocks and mist behind, so that it is a shore and not a slab. It
+        // is the beach as the player left it, in its first spring: warm sand, the snow gone from the rocks, and young grass inland.
+        var (sand, rock) = (ApricotShore.WarmSand, Finish.Rock.Bare);
+        beach.AddModel("Shallows", new Mesh().Water(new(0, -0.2f, 6), 34, roughness: 0.25f).Put(SpringWash(new(0, -0.18f, 6), 30, 0.5f, shallows: true)));
         beach.AddModel("Headland", new Mesh().Mist(new(0, 5, -22), 90, 14, 0.7f)
-            .Rock(new(-20, -1, -18), new(14, 11, 8), Finish.Rock, 0.6f, seed: 11).Rock(new(22, -1, -17), new(12, 9, 8), Finish.Rock, 0.6f, seed: 12));
-        beach.AddModel("Sand", new Mesh().Rock(new(0, -1.5f, -6), new(30, 2, 13), Finish.Drift, 0.7f, seed: 3)
-            .SnowDrift(new(0, -0.45f, 0.8f), new(22, 0.5f, 2.4f))
-            .Rock(new(-11, -0.5f, -10), new(8, 6, 6), Finish.Rock, 0.7f, seed: 8).Rock(new(12, -0.5f, -9), new(9, 7, 6), Finish.Rock, 0.7f, seed: 9)
-            .SnowDrift(new(-4, -0.3f, -4), new(6, 0.8f, 3)).Stone(new(5, -0.2f, -2), new(1.6f, 0.7f, 1.2f), Finish.Rock));
+            .Rock(new(-20, -1, -18), new(14, 11, 8), rock, 0.6f, seed: 11).Rock(new(22, -1, -17), new(12, 9, 8), rock, 0.6f, seed: 12));
+        var strand = new Mesh().Rock(new(0, -1.5f, -6), new(30, 2, 13), sand, 0.7f, seed: 3)
+            .SnowDrift(new(0, -0.45f, 0.8f), new(22, 0.5f, 2.4f), finish: sand)
+            .Rock(new(-11, -0.5f, -10), new(8, 6, 6), rock, 0.7f, seed: 8).Rock(new(12, -0.5f, -9), new(9, 7, 6), rock, 0.7f, seed: 9)
+            .SnowDrift(new(-4, -0.3f, -4), new(6, 0.8f, 3), finish: sand).Stone(new(5, -0.2f, -2), new(1.6f, 0.7f, 1.2f), rock);
+        foreach (var (x, z) in ((float, float)[])[(-9, -5), (-2, -5.5f), (3, -6), (7, -4.5f), (-13, -3), (10, -3), (-6.5f, -8), (1, -8.5f)])
+        {
+            strand.Grass(new(x, 0.35f, z), 0.6f, 9);
+        }
+
+        beach.AddModel("Sand", strand);
         story.ApricotTree = beach.AddApricotTree(new(-6, 0.2f, -6));
-        story.PetalVase = beach.Prop<PetalVase>("PetalVase", new(-4, 0.2f, -3), ApricotShore.Bowl.Snowed())
+        story.PetalVase = beach.Prop<PetalVase>("PetalVase", new(-4, 0.2f, -3), ApricotShore.Bowl)
             .Pose(PetalVase.State.HiddenIdle, Pose.Hidden).Otherwise(Pose.Rest);
         story.DoorPortalBlack = beach.Prop<Door>("PortalDoor", new(8, 0.2f, -7), body => body.AddModel("Arch", new Mesh()
                 .Beam(new(-1, 0, 0), new(-1, 2.6f, 0), 0.3f, 0.3f, Finish.Stone).Beam(new(1, 0, 0), new(1, 2.6f, 0), 0.3f, 0.3f, Finish.Stone)
@@ -86,9 +94,11 @@ public static partial class VoyageScene
 
     private static void AddSea(Entity root, VoyageScenario story)
     {
-        story.WinterOcean = Appearing(root, "WinterOcean", default, body => body.AddModel("Water", new Mesh().Water(new(0, 0, -40), 90, roughness: 0.3f)));
+        story.WinterOcean = Appearing(root, "WinterOcean", default, body => body.AddModel("Water", new Mesh().Water(new(0, 0, -40), 90, roughness: 0.3f)
+            .Put(SpringWash(BeachPlace + new Vector3(0, 0.015f, 4), 36, 0.5f, shallows: true))));
         story.DeepOcean = Appearing(root, "DeepOcean", default, body => body.AddModel("Water", new Mesh().Water(new(0, -0.05f, 60), 260, roughness: 0.6f)));
-        story.FlyingFishOcean01 = Appearing(root, "FishSea", default, body => body.AddModel("Ripples", new Mesh().Ripples(new(0, 0.02f, 10), 40, 60, 0.4f)));
+        story.FlyingFishOcean01 = Appearing(root, "FishSea", default, body => body.AddModel("Ripples", new Mesh().Ripples(new(0, 0.02f, 10), 40, 60, 0.4f)
+            .Put(SpringWash(new(0, 0.015f, 10), 60, 0.5f, shallows: false))));
         story.SpringIslandOcean = Appearing(root, "SpringSea", SpringIslandPlace, body => body.AddModel("Water", new Mesh().Water(default, 120)));
         story.WavesFlyingFish = [.. Enumerable.Range(0, 10).Select(i =>
             root.AddWave($"SeaWave{i}", new((i % 2 * 2 - 1) * (5 + i * 1.6f), 0, 6 + i * 4.5f), 4 + i * 0.4f, i * 0.31f))];
@@ -116,6 +126,17 @@ public static partial class VoyageScene
             .Plays(WinterSun.State.VoyageGoesDownAndUpTransition, 8, Motion.Moving(Motion.Body, t => new(0, -40 * Ease.Pulse(t / 8), 0)))
             .Plays(WinterSun.State.VoyageFadeOutTransition, 4, Motion.FadeOut(Motion.Body, 0, 4))
             .Otherwise(Pose.Rest);
+    }
+
+    /// <summary>
+    /// The colour that the spring has put back in the sea, as on the beach the voyage sets out from: jade over the shallows, indigo
+    /// out in the open sea, thinning into the mist at its rim.
+    /// </summary>
+    private static Mesh SpringWash(Vector3 centre, float radius, float strength, bool shallows)
+    {
+        var (near, far) = (shallows ? ApricotShore.SpringShallows : ApricotShore.SpringShallows.Mix(ApricotShore.SpringDeep, 0.5f), ApricotShore.SpringDeep);
+        return new Mesh().Surface(40, 10, (u, v) => centre + Ring(u) * radius * Pow(1 - v, 1.4f), new(near, Grain: 20, Contour: 0),
+            (_, v, corner) => corner with { Color = near.Mix(far, 1 - v).WithAlpha(strength * Maths.Clamp01(v * 3)) });
     }
 
     private static void AddStorm(Entity root, VoyageScenario story)

@@ -7,7 +7,13 @@ public sealed partial class SequenceTracker : Behavior<SequenceTracker.State>
 
     public override SaveMode SaveMode => SaveMode.Scene;
 
-    protected override Blend StateBlend => Blend.AtOnce;
+    /// <summary>
+    /// How long what the scene shows of its steps takes to pass from one step's look to the next while the player is there; a scene
+    /// that loads shows its step's look at once.
+    /// </summary>
+    public float LookChangeSeconds { get; set; }
+
+    protected override Blend StateBlend => LookChangeSeconds > 0 && !IsFirstUpdate ? Blend.Seconds(LookChangeSeconds) : Blend.AtOnce;
 
     // The fisherman's tales on the sea bank go to and fro between two steps, which is no progress worth a sign.
     private bool IsWorthASign => (PrevState, CurState) is not (
