@@ -28,20 +28,6 @@ public sealed class BrushTests
     }
 
     [Fact]
-    public async Task WashesWorkedInBandsSideBySidePaintWhatOnePainterDoes()
-    {
-        // Each wash is large enough to be worked in bands. On the exclusive side of a pair of schedulers they go one by one.
-        var washes = Brush.Paint(500, 500, b => b
-            .Wash(Svg.Ellipse(250, 260, 240, 200), Palette.Indigo, 0.4f, soft: 60).Wash(Svg.Blob(250, 250, 230, 220), Palette.Ochre)
-            .Body(Svg.Box(20, 300, 460, 180), Palette.Jade).Fade(Svg.Box(0, 0, 500, 240), Palette.Slate, (250, 0), (250, 240)));
-        var alone = await Task.Factory.StartNew(() => Colours(washes), CancellationToken.None, TaskCreationOptions.None,
-            new ConcurrentExclusiveSchedulerPair().ExclusiveScheduler);
-        var takes = new byte[4][];
-        Parallel.For(0, takes.Length, i => takes[i] = Colours(washes));
-        Assert.All(takes, take => Assert.Equal(alone, take));
-    }
-
-    [Fact]
     public void AWashOverAWholePictureLeavesNoLargeArrayToTheCollector()
     {
         // A soft wash, a hard one with its inner bloom, and a flat one with its sediment: each works through masks of its area.
@@ -92,12 +78,6 @@ public sealed class BrushTests
         Assert.InRange(Vector3.Distance(arm.Bounds.Center, new(0.4f, 1, 0)), 0, 0.01f);
         Assert.InRange(arm.Picture.Width, 80, 100);
         Assert.InRange(Alphas(arm.Picture, 1).Sum(alpha => alpha / 255f), 1500, 1700);
-    }
-
-    private static byte[] Colours(Picture picture)
-    {
-        using var bitmap = picture.Render();
-        return bitmap.Bytes;
     }
 
     private static byte[] Alphas(Picture picture, float scale)

@@ -7,11 +7,6 @@ namespace Tessaline.Content;
 /// <summary>Wet colour lying in a shape, and how it dries: unevenly, into the paper's grain, and darker along its rim.</summary>
 internal readonly record struct Puddle(float Strength, float Soft)
 {
-    /// <summary>An area of fewer pixels than this is worked out on one thread, which is quicker than handing it out.</summary>
-    private const int BandedWork = 1 << 15;
-
-    private const int BandRows = 16;
-
     /// <summary>The points between which it thins to nothing.</summary>
     public (Vector2 From, Vector2 To)? Grade { get; init; }
 
@@ -29,43 +24,23 @@ internal readonly record struct Puddle(float Strength, float Soft)
         var area = sheet.Touch(box, 2 + stray + 2.5f * spread);
         if (area.Width <= 0 || area.Height <= 0) return;
 
-        // The canvas is read here alone, and the bands below only read what they are handed.
-        var (puddle, matrix, fineness) = (this, sheet.Canvas.TotalMatrix, 1.6f / (1 + Soft * sheet.Scale / sheet.Grain / 14));
         using var frayed = Sheet.Mask(area);
-        using (var drawn = sheet.Cover(shape, area, spread))
-        {
-            InBands(area, (firstRow, endRow) =>
-                puddle.Fray(sheet, area, Sheet.Bytes(drawn), Sheet.Bytes(frayed), stray, fineness, seed, firstRow, endRow));
-        }
-
-        if (IsFlat) sheet.Lay(Sheet.Bytes(frayed), area, color);
+        var cover = Sheet.Bytes(frayed);
+        using (var drawn = sheet.Cover(shape, area, spread)) Fray(sheet, area, Sheet.Bytes(drawn), cover, stray, seed);
+        if (IsFlat) sheet.Lay(cover, area, color);
         if (IsFlat && Sediment is null) return;
         using var inland = Soft > 0 ? null : sheet.Cover(shape, area, Min(girth * 0.1f, 2.4f * sheet.Grain));
-        InBands(area, (firstRow, endRow) =>
-            puddle.Settle(sheet, area, matrix, Sheet.Bytes(frayed), inland is null ? [] : Sheet.Bytes(inland), seed, firstRow, endRow));
-        sheet.Lay(Sheet.Bytes(frayed), area, Sediment ?? color);
-    }
-
-    /// <summary>
-    /// Works an area out in bands of rows, side by side where it is large: each pixel is worked out alone from what was there
-    /// before, so the bands give the very same pixels in any order. A wash over a whole backdrop is a million pixels, and the
-    /// screen that shows it waits for it. The bands go to the scheduler that the paint runs on, so a paint made ahead, which is
-    /// held to a few threads to leave room for the frames, stays within them.
-    /// </summary>
-    private static void InBands(SKRectI area, Action<int, int> rows)
-    {
-        var bands = area.Width * area.Height < BandedWork ? 1 : (area.Height + BandRows - 1) / BandRows;
-        if (bands == 1) rows(0, area.Height);
-        else Parallel.For(0, bands, band => rows(band * BandRows, Math.Min(area.Height, (band + 1) * BandRows)));
+        Settle(sheet, area, cover, inland is null ? [] : Sheet.Bytes(inland), seed);
+        sheet.Lay(cover, area, Sediment ?? color);
     }
 
     /// <summary>Lets the edge wander along the fibres.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void Fray(
-        Sheet sheet, SKRectI area, ReadOnlySpan<byte> cover, Span<byte> frayed, float stray, float fineness, Vector2 seed, int firstRow, int endRow)
+    private void Fray(Sheet sheet, SKRectI area, ReadOnlySpan<byte> cover, Span<byte> frayed, float stray, Vector2 seed)
     {
         var (columns, rows, reach) = (area.Width, area.Height, (int)(stray / 2) + 1);
-        for (var y = firstRow; y < endRow; y++)
+        var fineness = 1.6f / (1 + Soft * sheet.Scale / sheet.Grain / 14);
+        for (var y = 0; y < rows; y++)
         {
             var (above, below) = (Math.Max(y - reach, 0) * columns, Math.Min(y + reach, rows - 1) * columns);
             for (var x = 0; x < columns; x++)
@@ -90,14 +65,13 @@ internal readonly record struct Puddle(float Strength, float Soft)
 
     /// <param name="inland">Where the shape's inner part lies, or empty where the colour is soft all over.</param>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void Settle(
-        Sheet sheet, SKRectI area, SKMatrix matrix, Span<byte> cover, ReadOnlySpan<byte> inland, Vector2 seed, int firstRow, int endRow)
+    private void Settle(Sheet sheet, SKRectI area, Span<byte> cover, ReadOnlySpan<byte> inland, Vector2 seed)
     {
-        var columns = area.Width;
+        var (columns, matrix) = (area.Width, sheet.Canvas.TotalMatrix);
         var (from, to) = Grade is var (full, none) ? (matrix.MapPoint(full.X, full.Y), matrix.MapPoint(none.X, none.Y)) : default;
         var thinning = from == to ? default : (Vector2)(to - from) / (to - from).LengthSquared;
         var density = -Log(1 - Min(Strength, 0.97f));
-        for (var i = firstRow * columns; i < endRow * columns; i++)
+        for (var i = 0; i < cover.Length; i++)
         {
             if (cover[i] == 0) continue;
             var (x, y) = (area.Left + i % columns, area.Top + i / columns);
