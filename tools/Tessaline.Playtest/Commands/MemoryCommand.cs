@@ -63,8 +63,8 @@ public sealed class MemoryCommand : Command
         var from = afterRounds.Count > WarmingRounds + 1 ? WarmingRounds : 0;
         var growth = afterRounds[^1] - afterRounds[from];
         Console.WriteLine(
-            $"at most {peak:F0} MB in all (at most {Ceiling:F0}); {afterRounds[from] - afterRounds[0]:+0;-0} MB from round 1 to round {from + 1}, " +
-            $"{growth:+0;-0} MB from round {from + 1} to the last");
+            $"at most {peak:F0} MB in all (at most {Ceiling:F0}); {afterRounds[from] - afterRounds[0]:+0;-0;0} MB from round 1 to round {from + 1}, " +
+            $"{growth:+0;-0;0} MB from round {from + 1} to the last");
         var fits = peak <= Ceiling && growth <= Slack;
         if (!fits) Console.Error.WriteLine(peak > Ceiling ? "The process holds too much." : "The process grows with each round of scenes.");
         return fits ? 0 : 1;
