@@ -339,6 +339,25 @@ public sealed class KioskTests
         }
     }
 
+    // The garden only grows: the tea's thaw and the frozen lake below stay until the lake has melted, and from then on the garden,
+    // come back to or loaded from a save, shows the lake's green and open water from its first picture.
+    [Theory]
+    [InlineData(Chapter.Five, false, "FrozenLake")]
+    [InlineData(Chapter.Six, false, "FrozenLake")]
+    [InlineData(Chapter.Six, true, "Grown", "MeltedLake")]
+    public void The_garden_grows_as_green_as_the_melted_lake_once_the_lake_has_melted_and_not_before(int chapter, bool melted,
+        params string[] shown)
+    {
+        using var game = new Playthrough(new());
+        game.Begin(new Visit(chapter, melted));
+        var player = game.Player;
+        player.AwaitSceneStart();
+        var spring = player.Find<SpringTracker>().Entity.Part(Content.Motion.Body);
+        var (warm, ground) = (chapter >= Chapter.Six, player.Find<KioskScenario>().KioskGround.CurState);
+        Assert.Equal(warm ? KioskGround.State.WarmIdle : KioskGround.State.ColdIdle, ground);
+        Assert.All(spring.Children, part => Assert.Equal(shown.Contains(part.Name) ? 1 : 0, part.WorldOpacity));
+    }
+
     private static (Player, KioskScenario) AtTheTable(Playthrough game)
     {
         game.Begin(new Visit());
@@ -377,12 +396,13 @@ public sealed class KioskTests
         return new[] { hub.HintBox, hub.InfoBox }.Any(box => box.IsShown && box.ProText!.Text == words);
     }
 
-    private sealed class Visit() : Leg("kiosk-visit", order: null, SceneNames.Kiosk)
+    private sealed class Visit(int chapter = Chapter.Five, bool lakeHasMelted = false) : Leg("kiosk-visit", order: null, SceneNames.Kiosk)
     {
         public override void Seed()
         {
             StartIn(SceneNames.Kiosk, cameFrom: SceneNames.Lake);
-            DataIO.SaveCurrentChapter(Chapter.Five);
+            DataIO.SaveCurrentChapter(chapter);
+            DataIO.SaveGlobalSequenceData(GlobalSequenceKeys.LakeHasMelted, lakeHasMelted);
         }
 
         public override void Play(Player player) { }

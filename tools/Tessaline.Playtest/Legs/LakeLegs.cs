@@ -35,6 +35,13 @@ public sealed class LakeFrozenLeg() : Leg("lake-frozen", order: 170, SceneNames.
         }
 
         LakeLeg.ArriveOrRest(player, SceneNames.Kiosk);
+        if (player.Scene != SceneNames.Kiosk) return;
+
+        // The garden as the melted lake has left it, from the way in and from the table.
+        player.Idle(1);
+        player.WalkTo(player.Node == "Table" ? "Start" : "Table");
+        player.WaitUntilFree();
+        player.Idle(1);
     }
 }
 
@@ -263,7 +270,7 @@ public sealed class LakeCatchesLeg() : Leg("lake-catches", order: null, SceneNam
     }
 }
 
-/// <summary>The way back over the thawed lake to the kiosk, from a save of the unlocked beach door.</summary>
+/// <summary>The way back over the thawed lake to the kiosk, from a save of the unlocked beach door, and a look round its garden.</summary>
 public sealed class LakeToKioskLeg() : Leg("lake-to-kiosk", order: null, SceneNames.Lake, SceneNames.Kiosk)
 {
     public override void Seed()
@@ -290,6 +297,13 @@ public sealed class LakeToKioskLeg() : Leg("lake-to-kiosk", order: null, SceneNa
         }
 
         LakeLeg.ArriveOrRest(player, SceneNames.Kiosk);
+        if (player.Scene != SceneNames.Kiosk) return;
+
+        // The garden as the melted lake has left it, from the way in and from the table.
+        player.Idle(1);
+        player.WalkTo(player.Node == "Table" ? "Start" : "Table");
+        player.WaitUntilFree();
+        player.Idle(1);
     }
 }
 

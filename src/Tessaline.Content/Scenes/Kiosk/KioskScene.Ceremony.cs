@@ -77,8 +77,10 @@ public static partial class KioskScene
     // The garden's snow as it lies once the thaw has reached so far: the same cut of the land as the snow under it, a little above
     // it and the lines of its drifts, where the snow has gone from the ground in ragged patches and the moss shows; the snow's own brush edge frays them. Each
     // reach of the thaw is a copy that holds the ones before it, so that each only has to appear over the last.
+    // The reach past the last spread: the whole hill once the lake below has melted, as green as the lake's own banks.
     private static Mesh ThawedGround(Vector3 offset, int reach)
     {
+        var isGrown = reach == Spreads.Length;
         var lift = 0.06f + 0.02f * reach;
         // Under the roof the floor is swept and nothing grows, and what lies on it must stay in sight: there the copy sinks under the
         // snow, from just inside the rim of the stone base, so that the moss comes up to the stone and leaves no band of snow round it.
@@ -92,13 +94,25 @@ public static partial class KioskScene
         {
             var (x, z) = (corner.Position.X, corner.Position.Z);
             var far = FromTheKiosk(x, z);
-            var reached = Maths.SmoothStep(Spreads[reach].To + 1.5f, Spreads[reach].To - 1.5f, far);
             var patchy = Noise.Layered(new(x / 3.2f, 5, z / 3.2f)) + 0.25f * Noise.At(x * 0.9f, 2, z * 0.9f);
-            var bare = reached * Maths.SmoothStep(0.7f - 0.1f * far / 30, 0.56f - 0.1f * far / 30, patchy) * (0.7f + 0.3f * (1 - far / 30))
-                + 0.6f * Maths.SmoothStep(6, 2, far) * (1 - Maths.SmoothStep(0.7f, 0.8f, patchy));
             var near = 1 - far / 30;
-            var green = Palette.Jade.Mix(Palette.Straw, 0.25f + 0.3f * Noise.At(x / 2, 8, z / 2)).Mix(Palette.Ochre, 0.15f * near)
-                .Mix(Palette.Snow, 0.25f - 0.18f * near);
+            float bare;
+            Color green;
+            if (isGrown)
+            {
+                // Only the deepest of the drifts keep a little snow, in their hollows.
+                bare = Maths.SmoothStep(0.9f, 0.74f, patchy);
+                green = Lake.LakeScene.MeltedGreen(corner.Position);
+            }
+            else
+            {
+                var reached = Maths.SmoothStep(Spreads[reach].To + 1.5f, Spreads[reach].To - 1.5f, far);
+                bare = reached * Maths.SmoothStep(0.7f - 0.1f * far / 30, 0.56f - 0.1f * far / 30, patchy) * (0.7f + 0.3f * (1 - far / 30))
+                    + 0.6f * Maths.SmoothStep(6, 2, far) * (1 - Maths.SmoothStep(0.7f, 0.8f, patchy));
+                green = Palette.Jade.Mix(Palette.Straw, 0.25f + 0.3f * Noise.At(x / 2, 8, z / 2)).Mix(Palette.Ochre, 0.15f * near)
+                    .Mix(Palette.Snow, 0.25f - 0.18f * near);
+            }
+
             return corner with
             {
                 Color = Finish.Drift.Color.Mix(green, Maths.Clamp01(bare * 1.6f)).WithAlpha(Maths.Clamp01(v * 8)),
@@ -167,6 +181,18 @@ public static partial class KioskScene
                 + Motion.FadeIn("Slope", 2, 7) + Motion.FadeIn("Shore", 4, 10) + Motion.FadeIn("FarShore", 2, 9) + Motion.FadeIn("Haze", 2, 10)
                 + Pose.Tint("Hills", SpringHills).Between(2, 10))
             .Otherwise(Pose.Rest);
+
+        // Come back to once the lake below has melted, the garden has grown with it: the snow has gone from all but the deepest drifts
+        // and the hill is as green as the lake's banks, which it lies over the tea's thaw to hide; and the lake is open water.
+        root.Prop<SpringTracker>("LakeSpring", kioskGround, body =>
+            {
+                body.AddModel("FrozenLake", FrozenLake(), -kioskGround);
+                body.AddModel("MeltedLake", MeltedLake(), -kioskGround);
+                body.AddModel("Grown", ThawedGround(-kioskGround, Spreads.Length).Put(Meadow(-kioskGround, 0, 17, seed: 40)));
+            })
+            .With(spring => spring.GrownWhen = GlobalSequenceKeys.LakeHasMelted)
+            .Pose(SpringTracker.State.NewIdle, Pose.Hide("MeltedLake", "Grown"))
+            .Otherwise(Pose.Hide("FrozenLake"));
 
         var script = new TeaCeremonyAnimationEvent
         {

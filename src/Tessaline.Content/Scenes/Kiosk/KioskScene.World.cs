@@ -52,24 +52,37 @@ public static partial class KioskScene
         }
 
         root.AddModel("GardenEdge", near.Put(Drifts()));
+    }
 
-        root.AddModel("FrozenLake", FrozenLake());
+    /// <summary>The lake's shore, round its middle, at a turn of a whole round.</summary>
+    private static Vector3 LakeEdge(float u) =>
+        Ring(u) * new Vector3(LakeHalfWidth, 0, LakeHalfLength) * (1 + 0.14f * (Noise.At(Cos(u * Tau) * 2, 7, Sin(u * Tau) * 2) - 0.5f));
+
+    // The lake once it has melted: still grey-blue water, paler and greener toward its banks, with the wind's lines on it.
+    private static Mesh MeltedLake()
+    {
+        var (deep, shallow) = (Palette.Stone.Mix(Palette.Indigo, 0.3f).Mix(Palette.Jade, 0.15f), Palette.Stone.Mix(Palette.Jade, 0.3f));
+        var water = new Finish(deep, Grain: 22, Contour: 0);
+        return new Mesh().Surface(48, 8, (u, v) => LakeMiddle + LakeEdge(u) * (1 - v), water, (_, v, corner) => corner with
+        {
+            Color = shallow.Mix(deep, Maths.SmoothStep(0, 0.45f, v)),
+        })
+            .Ripples(LakeMiddle + Up * 0.02f, LakeHalfLength * 0.9f, 26);
     }
 
     // The lake as it lies in winter: grey ice, clearer where the wind has swept it, with a few cracks and a shore of snow.
     private static Mesh FrozenLake()
     {
         var lake = new Mesh();
-        Vector3 Edge(float u) => Ring(u) * new Vector3(LakeHalfWidth, 0, LakeHalfLength) * (1 + 0.14f * (Noise.At(Cos(u * Tau) * 2, 7, Sin(u * Tau) * 2) - 0.5f));
         var ice = Finish.Ice with { Grain = 6 };
-        lake.Surface(48, 8, (u, v) => LakeMiddle + Edge(u) * (1 - v), ice, (_, v, corner) => corner with
+        lake.Surface(48, 8, (u, v) => LakeMiddle + LakeEdge(u) * (1 - v), ice, (_, v, corner) => corner with
         {
             Color = ice.Color.Mix(Palette.Snow, 0.55f * Maths.SmoothStep(0.35f, 0, v)).Mix(Palette.Indigo, 0.12f * Maths.SmoothStep(0.4f, 1, v)),
         });
         var chance = new Chance(41);
         for (var i = 0; i < 9; i++)
         {
-            var start = LakeMiddle + Edge(chance.Value) * chance.Range(0.15f, 0.7f) + Up * 0.02f;
+            var start = LakeMiddle + LakeEdge(chance.Value) * chance.Range(0.15f, 0.7f) + Up * 0.02f;
             var heading = Ring(chance.Value);
             Vector3[] crack = [.. Steps(4).Select(t => start + heading * t * chance.Range(3, 6) + RightOf(heading) * chance.Spread(0.6f))];
             lake.Line(crack, chance.Range(0.04f, 0.09f), Palette.Slate.WithAlpha(chance.Range(0.25f, 0.5f)));
@@ -78,7 +91,7 @@ public static partial class KioskScene
         // Snow blown in long tongues over the ice.
         for (var i = 0; i < 6; i++)
         {
-            var at = LakeMiddle + Edge(chance.Value) * chance.Range(0.3f, 0.85f);
+            var at = LakeMiddle + LakeEdge(chance.Value) * chance.Range(0.3f, 0.85f);
             lake.SnowDrift(at, new(chance.Range(4, 9), 0.08f, chance.Range(1, 2.2f)), 0.4f);
         }
 

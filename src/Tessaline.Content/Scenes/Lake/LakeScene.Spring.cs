@@ -39,6 +39,9 @@ public static partial class LakeScene
         return tracker.Otherwise(Pose.Hide(all));
     }
 
+    /// <summary>The green of the lake's banks once the lake has melted, which the pavilion's garden above it carries from then on.</summary>
+    internal static Color MeltedGreen(Vector3 at) => SpringGround(Reaches.Length, at);
+
     /// <summary>The middle of the fisherman's camp on the southern shore, where his flowers come out once the ice is open.</summary>
     private static readonly Vector3 CampMiddle = new(3.4f, 0, -11.5f);
 

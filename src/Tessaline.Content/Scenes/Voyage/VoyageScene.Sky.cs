@@ -44,19 +44,30 @@ public static partial class VoyageScene
         return new([.. clouds], paths);
     }
 
+    /// <summary>
+    /// The warm light that the Yellow Island stands in among the clouds, so that it reads as gold and not as a grey rock lost in the
+    /// haze that greys everything so far off.
+    /// </summary>
+    private static readonly Color YellowIslandLight = Color.White.Mix(Palette.Lamplight.Mix(Palette.Ochre, 0.5f), 0.9f);
+
     private static void AddCloudSky(Entity root, VoyageScenario story)
     {
         story.EelSky01 = Sky(root, "CloudSky", InTheClouds + new Vector3(-60, 10, 200), VoyageArt.FairSky(Palette.Indigo.Mix(Palette.Paper, 0.85f), 12), 220);
         story.EelSky02 = Sky(root, "HighSky", InTheClouds + new Vector3(80, 30, 180), VoyageArt.FairSky(Palette.Lamplight.Mix(Palette.Paper, 0.7f), 13), 200);
         story.YellowIslandSky = Sky(root, "YellowSky", InTheClouds + new Vector3(0, 4, 230), VoyageArt.YellowGlow, 120);
-        story.YellowIsland = root.Prop<SacredMountain>("YellowIsland", InTheClouds + new Vector3(0, -18, 200), IslandArt.Yellow)
+        // It rides just over the bank of cloud in front of it, gold in its warm light under its falling stars: the island was woken in
+        // the first tale, and its sleeping ink, drawn with it, greyed it into the clouds.
+        story.YellowIsland = root.Prop<SacredMountain>("YellowIsland", InTheClouds + new Vector3(0, -7, 120), IslandArt.Yellow)
             .With(island => (island.IsYellowIsland, island.IsWokenByItsElement) = (true, false))
             .Pose(SacredMountain.State.HiddenIdle, Pose.Hidden)
-            .Pose(SacredMountain.State.VoyageYellowIslandLoop, Motion.Float(Motion.Body, 1, 0, 8))
+            .Pose(SacredMountain.State.VoyageYellowIslandLoop, Motion.Float(Motion.Body, 1, 0, 8) + Pose.Hide(IslandArt.Asleep)
+                + Pose.Tint(IslandArt.Awake, YellowIslandLight))
             .Otherwise(Pose.Hidden)
             // Its rock and trees take the touch. A box round all it draws held its glow and the whirl above it too, and stood six
             // times as wide as the island over the eels' sky: a touch meant for a cloud brought the island's words up over the clouds.
             .Tappable(new Vector3(30, 26, 30), Up * 11);
+        // Nearer, and smaller by as much, so that it fills the same piece of the sky with less haze between.
+        story.YellowIsland.Entity.Scaled(0.6f);
 
         AddSeaOfClouds(root);
         story.LeftFrontEelClouds = AddCloudGroup(root, "LeftFrontCloud", 3, 36, -2, -1, 11);
