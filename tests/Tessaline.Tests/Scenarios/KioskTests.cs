@@ -137,10 +137,7 @@ public sealed class KioskTests
 
         Assert.True(player.HappensWithin(20, () => Shows("KioskWoodUnitTeaServiceCold")));
         WarmThePotAndCups(player, story);
-        player.Tap(story.TeaCup01, TeaCup.State.WithHotWaterLoop);
-        player.Tap(story.TeaCup02, TeaCup.State.WithHotWaterLoop);
-        player.WaitFor(story.TeaCup02, TeaCup.State.EmptyHotLoop);
-        player.WaitUntilFree();
+        EmptyTheCups(player, story);
 
         Assert.True(player.HappensWithin(20, () => Shows("KioskHintLeaves")));
     }
@@ -194,12 +191,7 @@ public sealed class KioskTests
     public void At_the_little_table_a_newcomer_is_told_to_pour_the_pot_once_for_each_cup()
     {
         using var game = new Playthrough(new());
-        var (player, story) = SetOut(game);
-        Boil(player, story);
-        WarmThePotAndCups(player, story);
-        foreach (var cup in new[] { story.TeaCup01, story.TeaCup02 }) player.Tap(cup, TeaCup.State.WithHotWaterLoop);
-        player.WaitFor(story.TeaCup02, TeaCup.State.EmptyHotLoop);
-        player.WaitUntilFree();
+        var (player, story) = WithTheCupsWarmed(game);
         BrewTheFirstTea(player, story);
         player.Tap(story.TeaPot, TeaPot.State.FilledWithFirstTeaLoop);
         player.ReadStory();
@@ -227,13 +219,7 @@ public sealed class KioskTests
     public void While_the_first_tea_waits_in_the_pot_the_only_hint_is_to_pour_it_over_the_turtle()
     {
         using var game = new Playthrough(new());
-        var (player, story) = SetOut(game);
-        Boil(player, story);
-        WarmThePotAndCups(player, story);
-        player.Tap(story.TeaCup01, TeaCup.State.WithHotWaterLoop);
-        player.Tap(story.TeaCup02, TeaCup.State.WithHotWaterLoop);
-        player.WaitFor(story.TeaCup02, TeaCup.State.EmptyHotLoop);
-        player.WaitUntilFree();
+        var (player, story) = WithTheCupsWarmed(game);
         BrewTheFirstTea(player, story);
         player.WaitFor(story.TeaPot, TeaPot.State.FilledWithFirstTeaLoop);
         player.WaitUntilFree();
@@ -255,12 +241,7 @@ public sealed class KioskTests
     public void A_newcomer_watching_the_first_or_the_good_tea_float_over_the_bowl_is_told_to_take_it_to_the_pot()
     {
         using var game = new Playthrough(new());
-        var (player, story) = SetOut(game);
-        Boil(player, story);
-        WarmThePotAndCups(player, story);
-        foreach (var cup in new[] { story.TeaCup01, story.TeaCup02 }) player.Tap(cup, TeaCup.State.WithHotWaterLoop);
-        player.WaitFor(story.TeaCup02, TeaCup.State.EmptyHotLoop);
-        player.WaitUntilFree();
+        var (player, story) = WithTheCupsWarmed(game);
         if (story.TeaBox.IsIn(TeaBox.State.ReadyLoop)) player.Tap(story.TeaBox);
         player.Tap(story.TeaLeavesBowl, TeaLeavesBowl.State.FilledWithTeaLeavesLoop);
         player.Carry(UnitType.Wood, story.HotWaterBowl);
@@ -290,6 +271,23 @@ public sealed class KioskTests
         player.Tap(story.TeaPot, TeaPot.State.FilledWithHotWaterLoop);
         player.WaitFor(story.TeaCup01, TeaCup.State.WithHotWaterLoop);
         if (player.HappensWithin(6, () => player.IsAStoryOpen)) player.ReadStory();
+        player.WaitUntilFree();
+    }
+
+    /// <summary>Sets out, boils, warms the pot and both cups, and empties the cups again.</summary>
+    private static (Player, KioskScenario) WithTheCupsWarmed(Playthrough game)
+    {
+        var (player, story) = SetOut(game);
+        Boil(player, story);
+        WarmThePotAndCups(player, story);
+        EmptyTheCups(player, story);
+        return (player, story);
+    }
+
+    private static void EmptyTheCups(Player player, KioskScenario story)
+    {
+        foreach (var cup in new[] { story.TeaCup01, story.TeaCup02 }) player.Tap(cup, TeaCup.State.WithHotWaterLoop);
+        player.WaitFor(story.TeaCup02, TeaCup.State.EmptyHotLoop);
         player.WaitUntilFree();
     }
 

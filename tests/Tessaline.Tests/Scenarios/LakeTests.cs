@@ -56,13 +56,8 @@ public sealed class LakeTests
     [Fact]
     public void Under_the_bars_beside_the_found_claw_the_player_is_told_to_raise_it_and_strike()
     {
-        using var game = Arrive(SceneNames.Kiosk, Step.LakeTeaCeremonyDone, Chapter.Six, teaDrunk: true);
+        using var game = AtTheFishingPlaceAfterTheTea();
         var (player, story) = (game.Player, game.Player.Find<LakeScenario>());
-        if (player.HappensWithin(8, () => player.IsAStoryOpen)) player.ReadStory();
-        player.WaitUntilFree();
-        player.WalkTo("FishingSpot");
-        if (player.IsToldWithin(25, "LakeFishermanLetsFishStory")) player.ReadStory();
-        player.WaitUntilFree();
         var claw = story.TigerClaw;
         foreach (var bed in story.FlowerBedsPool01.Reverse())
         {
@@ -82,13 +77,8 @@ public sealed class LakeTests
     [Fact]
     public void The_words_on_the_lost_claw_name_the_bed_it_lies_in_and_a_touch_there_finds_it()
     {
-        using var game = Arrive(SceneNames.Kiosk, Step.LakeTeaCeremonyDone, Chapter.Six, teaDrunk: true);
+        using var game = AtTheFishingPlaceAfterTheTea();
         var (player, story) = (game.Player, game.Player.Find<LakeScenario>());
-        if (player.HappensWithin(8, () => player.IsAStoryOpen)) player.ReadStory();
-        player.WaitUntilFree();
-        player.WalkTo("FishingSpot");
-        if (player.IsToldWithin(25, "LakeFishermanLetsFishStory")) player.ReadStory();
-        player.WaitUntilFree();
         Assert.True(player.HappensWithin(20, () => Boxes.Show("LakeFishermanAfterTea")));
 
         var hint = LanguageHandler.Translate("LakeFishermanAfterTea", "");
@@ -371,6 +361,19 @@ public sealed class LakeTests
         using var game = Arrive(SceneNames.SeaBank, Step.LakeStartFishermanInKiosk, Chapter.Five, teaDrunk: false);
         var thaw = game.Player.Find<LakeScenario>().SequenceTracker.Entity.Part(Content.Motion.Body);
         Assert.All(thaw.Children, part => Assert.Equal(0, part.WorldOpacity));
+    }
+
+    /// <summary>Come from the tea, the fisherman's words read, at the fishing place where he has said to fish.</summary>
+    private static Playthrough AtTheFishingPlaceAfterTheTea()
+    {
+        var game = Arrive(SceneNames.Kiosk, Step.LakeTeaCeremonyDone, Chapter.Six, teaDrunk: true);
+        var player = game.Player;
+        if (player.HappensWithin(8, () => player.IsAStoryOpen)) player.ReadStory();
+        player.WaitUntilFree();
+        player.WalkTo("FishingSpot");
+        if (player.IsToldWithin(25, "LakeFishermanLetsFishStory")) player.ReadStory();
+        player.WaitUntilFree();
+        return game;
     }
 
     private static Playthrough Arrive(string cameFrom, Step step, int chapter, bool teaDrunk, bool isDeveloperBuild = false)
