@@ -62,11 +62,7 @@ public static partial class LakeScene
                 var color = SpringGround(Reaches.Length, p);
                 var spray = Maths.SmoothStep(7, 2.5f, float.Hypot(p.X - FallsFoot.X, p.Z - FallsFoot.Z));
                 color = color.Mix(wetStone.Mix(young, Maths.SmoothStep(0.4f, 0.65f, Noise.At(p.X * 1.4f, 4, p.Z * 1.4f))), spray);
-                return corner with
-                {
-                    Color = Palette.Stone.Mix(color, Maths.Clamp01(bare * 1.6f)).WithAlpha(Maths.Clamp01(Min(v * 8, (far - 0.9f) * 12))),
-                    Snow = 0.8f * (1 - Maths.Clamp01(bare * 1.8f)),
-                };
+                return Bared(corner, color, bare, v, far);
             }, waterline: 0, heaps: Snowbanks());
         foreach (var t in Middles(90))
         {

@@ -90,11 +90,7 @@ public static partial class LakeScene
             // The snow goes first along the water's edge, where the ground is wet, and then in ragged patches up the slopes.
             var bare = warm * Max(Maths.SmoothStep(0.63f + 0.02f * reach, 0.5f, patch), 0.75f * Maths.SmoothStep(1.35f, 1.05f, far + 0.1f * patch));
             var color = SpringGround(reach, p);
-            return corner with
-            {
-                Color = Palette.Stone.Mix(color, Maths.Clamp01(bare * 1.6f)).WithAlpha(Maths.Clamp01(Min(v * 8, (far - 0.9f) * 12))),
-                Snow = 0.8f * (1 - Maths.Clamp01(bare * 1.8f)),
-            };
+            return Bared(corner, color, bare, v, far);
         }, waterline: 0, heaps: Snowbanks());
 
         // Tufts of new grass and moss on the bared ground.
@@ -137,4 +133,11 @@ public static partial class LakeScene
 
         return (mesh, melt, far);
     }
+
+    /// <summary>A corner of the banks as far bared of snow as the thaw has come, its rim fading out over the ice's edge.</summary>
+    private static Vertex Bared(Vertex corner, Color ground, float bare, float v, float far) => corner with
+    {
+        Color = Palette.Stone.Mix(ground, Maths.Clamp01(bare * 1.6f)).WithAlpha(Maths.Clamp01(Min(v * 8, (far - 0.9f) * 12))),
+        Snow = 0.8f * (1 - Maths.Clamp01(bare * 1.8f)),
+    };
 }
