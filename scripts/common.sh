@@ -27,9 +27,10 @@ build_and_run() {
   exec dotnet "$(built "$project")" "$@"
 }
 
-# OpenGL, the X libraries that SDL loads, sound, fonts and the typeface, by their names in Debian.
+# OpenGL, the X libraries that SDL loads, sound through a sound server or through ALSA alone, fonts and the typeface, by their names
+# in Debian.
 game_packages=(libgl1 libegl1 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1 libxtst6 libpulse0
-  libfontconfig1 fonts-lxgw-wenkai)
+  libasound2 libfontconfig1 fonts-lxgw-wenkai)
 
 # Installs those of the packages that are not there yet. Where it cannot, it says what is needed and returns 1.
 install_missing() {
