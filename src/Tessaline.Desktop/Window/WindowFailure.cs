@@ -44,22 +44,30 @@ public static class WindowFailure
             return $"There is no display to open a window on: {unset}. Start the game from a desktop.";
         }
 
-        foreach (var server in named)
+        // Each display that was named gets its own answer: the libraries that it lacks, or else its refusal.
+        string Named(Server server) => $"the {server.Name} display {environment(server.Variable)}";
+        var needs = named.Select(server => (Server: server, Missing: server.Libraries.Where(library => !canLoad(library.File)).ToList()))
+            .ToList();
+        var answers = new List<string>();
+        var refusers = needs.Where(need => need.Missing.Count == 0).Select(need => Named(need.Server)).ToList();
+        if (refusers.Count > 0)
         {
-            var missing = server.Libraries.Where(library => !canLoad(library.File)).ToList();
-            if (missing.Count == 0) continue;
+            var refused = refusers.Count == 1
+                ? $"{char.ToUpperInvariant(refusers[0][0])}{refusers[0][1..]} did not let a window be opened"
+                : $"Neither {Listed(refusers, "nor")} would let a window be opened";
+            answers.Add($"{refused} ({said}). Is the desktop running, and may this user open windows on it?");
+        }
+
+        foreach (var (server, missing) in needs.Where(need => need.Missing.Count > 0))
+        {
             var files = Listed(missing.Select(library => library.File), "and");
             var packages = string.Join(' ', missing.Select(library => library.Package));
             var (they, kind) = missing.Count == 1 ? ("it comes", "package") : ("they come", "packages");
-            return $"A window cannot be opened on the {server.Name} display {environment(server.Variable)} without {files}, which could "
-                + $"not be loaded. On Debian {they} with the {kind} {packages}.";
+            answers.Add($"A window cannot be opened on {Named(server)} without {files}, which could not be loaded. "
+                + $"On Debian {they} with the {kind} {packages}.");
         }
 
-        var displays = named.Select(server => $"the {server.Name} display {environment(server.Variable)}").ToList();
-        var refused = displays.Count == 1
-            ? $"{char.ToUpperInvariant(displays[0][0])}{displays[0][1..]} did not let a window be opened"
-            : $"Neither {Listed(displays, "nor")} would let a window be opened";
-        return $"{refused} ({said}). Is the desktop running, and may this user open windows on it?";
+        return string.Join(' ', answers);
     }
 
     /// <summary>A window with an OpenGL 3.3 context could not be made on a display that SDL had opened.</summary>

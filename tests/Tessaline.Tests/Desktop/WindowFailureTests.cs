@@ -37,6 +37,9 @@ public sealed class WindowFailureTests
         "The X display :99 did not let a window be opened (x11,wayland not available). Is the desktop running, and may this user")]
     [InlineData("x11,wayland", "DISPLAY=:0 WAYLAND_DISPLAY=wayland-0", "",
         "Neither the X display :0 nor the Wayland display wayland-0 would let a window be opened")]
+    [InlineData("x11,wayland", "DISPLAY=:0 WAYLAND_DISPLAY=wayland-0", "libxkbcommon.so.0",
+        "The X display :0 did not let a window be opened (x11,wayland not available). Is the desktop running, and may this user open "
+        + "windows on it? A window cannot be opened on the Wayland display wayland-0 without libxkbcommon.so.0")]
     [InlineData("offscreen", "DISPLAY=:0", "libX11.so.6", "No window could be opened (x11,wayland not available).")]
     [InlineData("", "", "", "No window could be opened")]
     public void ItSaysWhetherTheDisplayOrALibraryOrTheDisplaysAnswerWasWanting(string drivers, string environment, string missing,
@@ -53,8 +56,10 @@ public sealed class WindowFailureTests
     }
 
     [Theory]
-    [InlineData("x11", "libGL.so.1", "OpenGL 3.3 is needed, and libGL.so.1 could not be loaded. On Debian it comes with the package libgl1.")]
-    [InlineData("wayland", "libEGL.so.1", "OpenGL 3.3 is needed, and libEGL.so.1 could not be loaded. On Debian it comes with the package libegl1.")]
+    [InlineData("x11", "libGL.so.1",
+        "OpenGL 3.3 is needed, and libGL.so.1 could not be loaded. On Debian it comes with the package libgl1.")]
+    [InlineData("wayland", "libEGL.so.1",
+        "OpenGL 3.3 is needed, and libEGL.so.1 could not be loaded. On Debian it comes with the package libegl1.")]
     [InlineData("x11", "libEGL.so.1", "OpenGL 3.3 is needed and could not be started (no GLX visual). Is a graphics driver installed")]
     [InlineData(null, "libGL.so.1", "OpenGL 3.3 is needed and could not be started (no GLX visual).")]
     public void WithoutOpenGlItNamesTheLibraryThatWouldNotLoad(string? driver, string missing, string expected) =>
