@@ -40,9 +40,13 @@ install_missing() {
     return 0
   fi
 
-  local package missing=() as_root=()
+  # A package is there when it is installed, or when one that is installed stands in for it under a newer name (as libasound2t64
+  # does for libasound2).
+  local package missing=() as_root=() present
+  present=" $(dpkg-query -W -f '${db:Status-Abbrev} ${Package} ${Provides}\n' 2>/dev/null | sed -n 's/ ([^)]*)//g; s/,//g; s/^ii *//p' |
+    tr '\n' ' ') "
   for package; do
-    [[ $(dpkg-query -W -f '${db:Status-Abbrev}' "$package" 2>/dev/null) == *ii* ]] || missing+=("$package")
+    [[ $present == *" $package "* ]] || missing+=("$package")
   done
   [ ${#missing[@]} -gt 0 ] || return 0
 
