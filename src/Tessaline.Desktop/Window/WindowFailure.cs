@@ -8,10 +8,10 @@ namespace Tessaline.Desktop;
 public static class WindowFailure
 {
     /// <summary>A shared library that SDL loads as it needs it, and the Debian package that brings it.</summary>
-    public sealed record Library(string File, string Package);
+    private sealed record Library(string File, string Package);
 
     /// <summary>A kind of display: SDL's driver for it, the variable that names it, and the libraries that SDL cannot do without.</summary>
-    public sealed record Server(string Name, string Driver, string Variable, IReadOnlyList<Library> Libraries, Library OpenGl);
+    private sealed record Server(string Name, string Driver, string Variable, IReadOnlyList<Library> Libraries, Library OpenGl);
 
     private static readonly Server X = new("X", "x11", "DISPLAY", [new("libX11.so.6", "libx11-6"), new("libXext.so.6", "libxext6")],
         new("libGL.so.1", "libgl1"));
