@@ -27,9 +27,10 @@ build_and_run() {
   exec dotnet "$(built "$project")" "$@"
 }
 
-# OpenGL, the X libraries that SDL loads, sound, fonts and the typeface, by their names in Debian.
+# OpenGL, the X libraries that SDL loads, sound through a sound server or through ALSA alone, fonts and the typeface, by their names
+# in Debian.
 game_packages=(libgl1 libegl1 libgl1-mesa-dri libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1 libxtst6 libpulse0
-  libfontconfig1 fonts-lxgw-wenkai)
+  libasound2 libfontconfig1 fonts-lxgw-wenkai)
 
 # Installs those of the packages that are not there yet. Where it cannot, it says what is needed and returns 1.
 install_missing() {
@@ -39,9 +40,13 @@ install_missing() {
     return 0
   fi
 
-  local package missing=() as_root=()
+  # A package is there when it is installed, or when one that is installed stands in for it under a newer name (as libasound2t64
+  # does for libasound2).
+  local package missing=() as_root=() present
+  present=" $(dpkg-query -W -f '${db:Status-Abbrev} ${Package} ${Provides}\n' 2>/dev/null | sed -n 's/ ([^)]*)//g; s/,//g; s/^ii *//p' |
+    tr '\n' ' ') "
   for package; do
-    [[ $(dpkg-query -W -f '${db:Status-Abbrev}' "$package" 2>/dev/null) == *ii* ]] || missing+=("$package")
+    [[ $present == *" $package "* ]] || missing+=("$package")
   done
   [ ${#missing[@]} -gt 0 ] || return 0
 

@@ -28,23 +28,24 @@ is_painted() {
   [ "$(convert "$scratch/shot.png" -colorspace Gray -format '%[fx:maxima > 0.7 && maxima - minima > 0.4]' info:)" = 1 ]
 }
 
-# The game gives up with one line and exit code 1.
+# Without what is named, the game gives up with one line and exit code 1, and the line holds the words that follow.
 refuses() {
-  local what=$1 said status=0
-  shift
+  local what=$1 words=$2 said status=0
+  shift 2
   said=$(timeout 60 env "$@" dotnet "$program" --data-dir "$scratch/refused" 2>&1) || status=$?
-  [[ $status = 1 && $(tail -n 1 <<<"$said") == *"$what"* && $said != *"   at "* ]] || fail "Without $what it ended with $status: $said"
+  [[ $status = 1 && $(tail -n 1 <<<"$said") == *"$words"* && $said != *"   at "* ]] || fail "Without $what it ended with $status: $said"
   echo "ok: one clear line without $what"
 }
 
-refuses display XDG_RUNTIME_DIR="$scratch"
+refuses display "no display" XDG_RUNTIME_DIR="$scratch"
+refuses "an X server on the display named" "X display :4093 did not let a window be opened" DISPLAY=:4093 XDG_RUNTIME_DIR="$scratch"
 
 Xvfb -displayfd 3 -screen 0 1280x800x24 -nolisten tcp -noreset 3>"$scratch/display" 2>/dev/null &
 server=$!
 await "an X server" test -s "$scratch/display"
 export DISPLAY=:$(cat "$scratch/display")
 
-refuses "OpenGL 3.3" MESA_GL_VERSION_OVERRIDE=2.1
+refuses "OpenGL 3.3" "OpenGL 3.3 is needed" MESA_GL_VERSION_OVERRIDE=2.1
 
 # The first picture is a painted one. It should come within 1.5 s of the start on an idle machine; a busy one says only how long.
 started=$(date +%s%N)

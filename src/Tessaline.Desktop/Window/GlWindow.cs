@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using Silk.NET.OpenGL;
 using static SDL.SDL3;
@@ -15,7 +16,8 @@ internal sealed unsafe class GlWindow : IDisposable
         SDL_SetHint(SDL_HINT_VIDEO_DRIVER, drivers);
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
         {
-            throw new HostException($"There is no display to open a window on ({SDL_GetError()}).");
+            throw new HostException(WindowFailure.OfDisplay(SDL_GetError() ?? "", SDL_GetHint(SDL_HINT_VIDEO_DRIVER) ?? "",
+                Environment.GetEnvironmentVariable, CanLoad));
         }
 
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
@@ -28,7 +30,7 @@ internal sealed unsafe class GlWindow : IDisposable
         context = Handle is null ? null : SDL_GL_CreateContext(Handle);
         if (context is null)
         {
-            var failure = new HostException($"OpenGL 3.3 is needed and could not be started ({SDL_GetError()}).");
+            var failure = new HostException(WindowFailure.OfOpenGl(SDL_GetError() ?? "", SDL_GetCurrentVideoDriver(), CanLoad));
             Dispose();
             throw failure;
         }
@@ -39,6 +41,13 @@ internal sealed unsafe class GlWindow : IDisposable
     public SDL_Window* Handle { get; }
 
     public GL Gl { get; }
+
+    private static bool CanLoad(string library)
+    {
+        if (!NativeLibrary.TryLoad(library, out var handle)) return false;
+        NativeLibrary.Free(handle);
+        return true;
+    }
 
     /// <summary>A window asked larger than the display would lose its edges, and with them the buttons in its corners.</summary>
     private static (int Width, int Height) FittedToDisplay(int width, int height)
