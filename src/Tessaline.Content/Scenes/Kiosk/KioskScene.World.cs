@@ -99,7 +99,7 @@ public static partial class KioskScene
 
     /// <summary>
     /// The light on the open water: the sky's pale gleam along the crests of the wind's lines all over the lake, and the risen sun's
-    /// road, slivers of light from under the far shore toward the pavilion, close together and bright where the sun itself is
+    /// road as it is seen from the way in, slivers of light from under the far shore toward the pavilion, close together and bright where the sun itself is
     /// mirrored, and fewer and fainter as they come nearer.
     /// </summary>
     private static Mesh LightOnTheLake()
@@ -109,7 +109,7 @@ public static partial class KioskScene
         foreach (var t in Middles(34))
         {
             var along = float.Lerp(52, 26, Pow(t, 1.4f));
-            var at = new Vector3(0.4f, LakeMiddle.Y + 0.05f, -6.2f) + toward * along + across * chance.Spread(1.5f + 4 * t);
+            var at = StartPlace with { Y = LakeMiddle.Y + 0.05f } + toward * along + across * chance.Spread(1.5f + 4 * t);
             if (!IsOnTheLake(at)) continue;
             mesh.Glint(at, across * chance.Range(2, 5) * (1.2f - 0.5f * t), chance.Range(0.14f, 0.26f),
                 Palette.PaleGold.Mix(Palette.Snow, 0.5f).WithAlpha(0.95f * (1 - 0.55f * t)));

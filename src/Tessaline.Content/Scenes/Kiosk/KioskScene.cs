@@ -24,6 +24,9 @@ public static partial class KioskScene
     private static readonly Vector3 SnowPlatePlace = new(-1.75f, 0.72f, -0.25f);
     private static readonly Vector3 LakeWay = new(0, 0, -11);
 
+    /// <summary>Where the player comes up from the lake and first looks at the pavilion.</summary>
+    private static readonly Vector3 StartPlace = new(0.4f, 0, -6.2f);
+
     /// <summary>The block on which the stove's wood is split, by its woodpile out in the garden.</summary>
     private static Vector3 Block => Garden.On(-5.4f, -3.3f);
 
@@ -59,7 +62,7 @@ public static partial class KioskScene
 
     private static void AddWays(Entity root, KioskScenario story)
     {
-        story.StartCrossway = root.Node("Start", new(0.4f, 0, -6.2f), facing: new(0, 1.2f, 0.5f));
+        story.StartCrossway = root.Node("Start", StartPlace, facing: new(0, 1.2f, 0.5f));
         // From the table's front corner the whole ceremony is in sight: stove, table, chest, and the fisherman on his cushion.
         story.TableCrossway = root.Node("Table", new(-1.2f, 0, -2.5f), facing: new(0.05f, 0, 0.3f));
         story.DrinkingCrossway = root.Node("Drinking", new(0.6f, 0, -3.1f), facing: SmallTable + new Vector3(0.2f, -0.2f, 0.3f));
@@ -117,7 +120,7 @@ public static partial class KioskScene
 
         var garden = new Mesh()
             .Ground(Garden, 30, new(0, 0, -8), Finish.Drift)
-            .PathStones([new(0.4f, 0, -6.2f), new(0.3f, 0, -4.5f), new(0.2f, 0, -2.9f), new(0.1f, 0, -1.8f)])
+            .PathStones([StartPlace, new(0.3f, 0, -4.5f), new(0.2f, 0, -2.9f), new(0.1f, 0, -1.8f)])
             .Block(SmallTable - Up * 0.42f, new(0.9f, 0.38f, 0.7f), Finish.DarkWood)
             .Block(SmallTable - Up * 0.04f, new(1.05f, 0.05f, 0.82f), Finish.Timber);
         root.AddModel("Garden", garden);
