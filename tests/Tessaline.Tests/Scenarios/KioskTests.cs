@@ -337,12 +337,13 @@ public sealed class KioskTests
         }
     }
 
-    // The garden only grows: the tea's thaw and the frozen lake below stay until the lake has melted, and from then on the garden,
-    // come back to or loaded from a save, shows the lake's green and open water from its first picture.
+    // The garden only grows: the tea's thaw, the snow on the pines, stones and roof, and the frozen lake below stay until the lake has
+    // melted, and from then on the garden, come back to or loaded from a save, shows the lake's green, its bare wet stones and pines,
+    // the open water with the light on it and the hills in spring's colour from its first picture, with no snow left on any of it.
     [Theory]
-    [InlineData(Chapter.Five, false, "FrozenLake")]
-    [InlineData(Chapter.Six, false, "FrozenLake")]
-    [InlineData(Chapter.Six, true, "Grown", "MeltedLake")]
+    [InlineData(Chapter.Five, false, "Hills", "Snowbound", "FrozenLake")]
+    [InlineData(Chapter.Six, false, "Hills", "Snowbound", "FrozenLake")]
+    [InlineData(Chapter.Six, true, "GrownHills", "Bare", "MeltedLake", "Ripples", "Light", "Grown")]
     public void The_garden_grows_as_green_as_the_melted_lake_once_the_lake_has_melted_and_not_before(int chapter, bool melted,
         params string[] shown)
     {
@@ -353,7 +354,13 @@ public sealed class KioskTests
         var spring = player.Find<SpringTracker>().Entity.Part(Content.Motion.Body);
         var (warm, ground) = (chapter >= Chapter.Six, player.Find<KioskScenario>().KioskGround.CurState);
         Assert.Equal(warm ? KioskGround.State.WarmIdle : KioskGround.State.ColdIdle, ground);
-        Assert.All(spring.Children, part => Assert.Equal(shown.Contains(part.Name) ? 1 : 0, part.WorldOpacity));
+        Assert.All(spring.Children, part => Assert.True(shown.Contains(part.Name) == part.WorldOpacity > 0, $"{part.Name} at {part.WorldOpacity}"));
+        if (!melted) return;
+        foreach (var mesh in spring.Children.Where(part => part.WorldOpacity > 0).Select(part => part.Get<Model>()!.Mesh))
+        {
+            Assert.DoesNotContain(mesh.Vertices, corner => corner.Snow > 0);
+            Assert.DoesNotContain(mesh.Sprigs, sprig => Content.Sketches.SnowyNeedles.Contains(sprig.Picture));
+        }
     }
 
     private static (Player, KioskScenario) AtTheTable(Playthrough game)

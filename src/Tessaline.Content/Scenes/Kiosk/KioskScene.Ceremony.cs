@@ -77,7 +77,8 @@ public static partial class KioskScene
     // The garden's snow as it lies once the thaw has reached so far: the same cut of the land as the snow under it, a little above
     // it and the lines of its drifts, where the snow has gone from the ground in ragged patches and the moss shows; the snow's own brush edge frays them. Each
     // reach of the thaw is a copy that holds the ones before it, so that each only has to appear over the last.
-    // The reach past the last spread: the whole hill once the lake below has melted, as green as the lake's own banks.
+    // The reach past the last spread: the whole hill once the lake below has melted, as green as the lake's own banks; its copies of
+    // the drifts and the strewn stones, which ride over those of the reaches below, are bare and mossed.
     private static Mesh ThawedGround(Vector3 offset, int reach)
     {
         var isGrown = reach == Spreads.Length;
@@ -100,8 +101,7 @@ public static partial class KioskScene
             Color green;
             if (isGrown)
             {
-                // Only the deepest of the drifts keep a little snow, in their hollows.
-                bare = Maths.SmoothStep(0.9f, 0.74f, patchy);
+                bare = 1;
                 green = Lake.LakeScene.MeltedGreen(corner.Position);
             }
             else
@@ -119,7 +119,7 @@ public static partial class KioskScene
                 Snow = 1 - Maths.Clamp01(bare * 1.8f),
             };
         }, heaps: Drifts());
-        return new Mesh().Put(cover, offset);
+        return new Mesh().Put(isGrown ? cover.Repainted(corner => corner.Snow > 0 ? Mossed(corner) : corner) : cover, offset);
     }
 
     // The young grass of a reach of the thaw, in tufts over the moss.
@@ -171,7 +171,6 @@ public static partial class KioskScene
                 body.AddModel("FarShore", far);
                 body.AddModel("Haze", new Mesh().Mist(LakeMiddle - kioskGround + new Vector3(0, 3, -14), 110, 10, 0.45f,
                     Palette.PaleGold.Mix(Palette.Jade, 0.25f)));
-                body.AddModel("Hills", FarShore(), -kioskGround);
             })
             .Pose(KioskGround.State.ColdIdle, Pose.Hide(Spring))
             .Pose(KioskGround.State.WarmIdle, Pose.Tint("Hills", SpringHills))
@@ -182,17 +181,27 @@ public static partial class KioskScene
                 + Pose.Tint("Hills", SpringHills).Between(2, 10))
             .Otherwise(Pose.Rest);
 
-        // Come back to once the lake below has melted, the garden has grown with it: the snow has gone from all but the deepest drifts
-        // and the hill is as green as the lake's banks, which it lies over the tea's thaw to hide; and the lake is open water.
-        root.Prop<SpringTracker>("LakeSpring", kioskGround, body =>
+        // Come back to once the lake below has melted, the garden has grown with it: the snow has gone from it and the hill is as green
+        // as the lake's banks, which it lies over the tea's thaw to hide; the pines, the stones and the roof
+        // stand bare and wet, the lake is open water that the breeze ruffles and the sun shines on, and the hills are green on every
+        // ledge. The tracker rides inside the kiosk's ground, whose warmth tints the winter hills that it holds.
+        var ground = story.KioskGround.Entity;
+        ground.Prop<SpringTracker>("LakeSpring", default, body =>
             {
+                body.AddModel("Hills", FarShore(grown: false), -kioskGround);
+                body.AddModel("Snowbound", Weathered(snowy: true).Put(WeatheredEdge(snowy: true)), -kioskGround);
                 body.AddModel("FrozenLake", FrozenLake(), -kioskGround);
+                body.AddModel("GrownHills", FarShore(grown: true), -kioskGround);
+                body.AddModel("Bare", Weathered(snowy: false).Put(WeatheredEdge(snowy: false)), -kioskGround);
                 body.AddModel("MeltedLake", MeltedLake(), -kioskGround);
+                body.AddModel("Ripples", LakeRipples(), -kioskGround);
+                body.AddModel("Light", LightOnTheLake(), -kioskGround);
                 body.AddModel("Grown", ThawedGround(-kioskGround, Spreads.Length).Put(Meadow(-kioskGround, 0, 17, seed: 40)));
             })
             .With(spring => spring.GrownWhen = GlobalSequenceKeys.LakeHasMelted)
-            .Pose(SpringTracker.State.NewIdle, Pose.Hide("MeltedLake", "Grown"))
-            .Otherwise(Pose.Hide("FrozenLake"));
+            .Pose(SpringTracker.State.NewIdle, Pose.Hide("GrownHills", "Bare", "MeltedLake", "Ripples", "Light", "Grown"))
+            .Otherwise(Pose.Hide("Hills", "Snowbound", "FrozenLake") + Motion.Drift("Ripples", new(0.8f, 0, 0.5f), 9)
+                + Motion.Drift("Light", new(0.4f, 0, 0.3f), 3.5f) + Motion.Pulse("Light", 0.6f, 2.4f));
 
         var script = new TeaCeremonyAnimationEvent
         {

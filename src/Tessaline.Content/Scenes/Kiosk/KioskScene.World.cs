@@ -33,41 +33,103 @@ public static partial class KioskScene
     {
         var near = new Mesh()
             .PathStones([Garden.On(0.2f, -8.2f), Garden.On(-0.4f, -11.5f), Garden.On(-1.8f, -14.5f), Garden.On(-2.8f, -18), Garden.On(-4.2f, -22.5f)], Garden, 0.55f);
-        // Pines of every age: a tall straight one by the gate, a low wind-bent one over the drop, a young one down the slope.
+        root.AddModel("GardenEdge", near);
+    }
+
+    // The garden's edge as the weather leaves it: pines of every age, a tall straight one by the gate, a low wind-bent one over the
+    // drop, a young one down the slope, and stones along the way. In winter the snow lies on them and is banked against the stones;
+    // in the grown spring they stand bare and wet, the drifts have gone, and the moss is green on the stones' shoulders.
+    private static Mesh WeatheredEdge(bool snowy)
+    {
+        var (trees, stones) = (new Mesh(), new Mesh());
         foreach (var (x, z, height, lean, seed) in ((float, float, float, float, int)[])[(-3.6f, -7.6f, 4.2f, -0.45f, 11),
             (3.9f, -9.6f, 7.4f, 0.08f, 12), (-6.8f, -12.8f, 3.1f, 0.6f, 13), (6.6f, -14.5f, 5.2f, 0.35f, 14), (9.6f, -6.4f, 6.3f, -0.2f, 15),
             (-9.8f, -3.4f, 5.6f, 0.25f, 16), (1.8f, -17.5f, 2.4f, -0.3f, 17)])
         {
-            near.Pine(Garden.On(x, z) - Up * 0.1f, height, lean, true, height > 5 ? 0.55f : 0.45f, seed);
+            trees.Pine(Garden.On(x, z) - Up * 0.1f, height, lean, snowy, height > 5 ? 0.55f : 0.45f, seed);
         }
 
-        near.BareTree(Garden.On(-5.2f, -18.6f), 3.4f, 0.2f, 0.5f, seed: 3);
-
-        // Stones half under snow, and drifts banked against them, on either side of the way.
+        trees.BareTree(Garden.On(-5.2f, -18.6f), 3.4f, 0.2f, 0.5f, seed: 3);
         foreach (var (x, z, size, seed) in ((float, float, float, int)[])[(-1.7f, -7.4f, 0.55f, 21), (1.9f, -8.9f, 0.8f, 22),
             (-2.6f, -10.6f, 1.1f, 23), (7.4f, -8.6f, 1.4f, 24), (4.6f, -12.2f, 0.9f, 25), (-5.8f, -8.2f, 0.7f, 26), (0.9f, -13.8f, 0.6f, 27),
             (-8.4f, -16.6f, 1.6f, 28), (3.6f, -19.6f, 1.8f, 29), (6.6f, -1.4f, 0.9f, 30), (8.8f, 1.2f, 1.3f, 31)])
         {
-            near.Rock(Garden.On(x, z) - Up * size * 0.25f, new Vector3(1.3f, 0.7f, 1) * size, Finish.Rock, 0.5f, seed);
+            stones.Rock(Garden.On(x, z) - Up * size * 0.25f, new Vector3(1.3f, 0.7f, 1) * size, Finish.Rock, 0.5f, seed);
         }
 
-        root.AddModel("GardenEdge", near.Put(Drifts()));
+        return snowy ? trees.Put(stones).Put(Drifts()) : trees.Snowed(0).Put(Mossed(stones));
     }
+
+    /// <summary>
+    /// Stone come out from under the snow: darker for the wet, and green with moss wherever it faces the sky, where the snow lay
+    /// longest, so that nothing white is left on it.
+    /// </summary>
+    private static Mesh Mossed(Mesh stones) => stones.Repainted(Mossed);
+
+    private static Vertex Mossed(Vertex corner)
+    {
+        var moss = Palette.Jade.Mix(Palette.Pine, 0.35f).Mix(Palette.PaleGold, 0.15f).WithAlpha(corner.Color.A);
+        return corner with { Color = (corner.Color * 0.86f).Mix(moss, 0.7f * Maths.SmoothStep(0.35f, 0.85f, corner.Normal.Y)), Snow = 0 };
+    }
+
+    /// <summary>Far rock in the grown spring: a green-blue wash over all of it, and fresh green on every ledge where the snow lay.</summary>
+    private static Mesh Greened(Mesh rock) => rock.Repainted(corner =>
+    {
+        var wash = Palette.Jade.Mix(Palette.Indigo, 0.2f).WithAlpha(corner.Color.A);
+        var ledge = Palette.Jade.Mix(Palette.PaleGold, 0.4f).Mix(Palette.Snow, 0.2f).WithAlpha(corner.Color.A);
+        var up = Maths.SmoothStep(0.3f, 0.8f, corner.Normal.Y);
+        return corner with { Color = corner.Color.Mix(wash, 0.3f).Mix(ledge, 0.75f * up), Snow = 0 };
+    });
 
     /// <summary>The lake's shore, round its middle, at a turn of a whole round.</summary>
     private static Vector3 LakeEdge(float u) =>
         Ring(u) * new Vector3(LakeHalfWidth, 0, LakeHalfLength) * (1 + 0.14f * (Noise.At(Cos(u * Tau) * 2, 7, Sin(u * Tau) * 2) - 0.5f));
 
-    // The lake once it has melted: still grey-blue water, paler and greener toward its banks, with the wind's lines on it.
+    // The lake once it has melted: open water, jade in the shallows along its banks and deep indigo out in its middle, dark enough
+    // for the light on it to show.
     private static Mesh MeltedLake()
     {
-        var (deep, shallow) = (Palette.Stone.Mix(Palette.Indigo, 0.3f).Mix(Palette.Jade, 0.15f), Palette.Stone.Mix(Palette.Jade, 0.3f));
-        var water = new Finish(deep, Grain: 22, Contour: 0);
-        return new Mesh().Surface(48, 8, (u, v) => LakeMiddle + LakeEdge(u) * (1 - v), water, (_, v, corner) => corner with
+        var (deep, shallow) = (Palette.Indigo.Mix(Palette.Ink, 0.15f), Palette.Jade.Mix(Palette.Indigo, 0.4f).Mix(Palette.Snow, 0.15f));
+        return new Mesh().Surface(48, 8, (u, v) => LakeMiddle + LakeEdge(u) * (1 - v), new Finish(deep, Grain: 22, Contour: 0),
+            (_, v, corner) => corner with { Color = shallow.Mix(deep, Maths.SmoothStep(0, 0.5f, v) * 0.85f).WithAlpha(0.95f) });
+    }
+
+    // The wind's lines on the open lake, which the breeze keeps moving.
+    private static Mesh LakeRipples() => new Mesh().Ripples(LakeMiddle + Up * 0.03f, LakeHalfLength * 0.95f, 70, roughness: 0.05f);
+
+    /// <summary>
+    /// The light on the open water: the sky's pale gleam along the crests of the wind's lines all over the lake, and the risen sun's
+    /// road as it is seen from the way in, slivers of light from under the far shore toward the pavilion, close together and bright where the sun itself is
+    /// mirrored, and fewer and fainter as they come nearer.
+    /// </summary>
+    private static Mesh LightOnTheLake()
+    {
+        var (mesh, chance, toward) = (new Mesh(), new Chance(43), Bearing(200));
+        var across = RightOf(toward);
+        foreach (var t in Middles(34))
         {
-            Color = shallow.Mix(deep, Maths.SmoothStep(0, 0.45f, v)),
-        })
-            .Ripples(LakeMiddle + Up * 0.02f, LakeHalfLength * 0.9f, 26);
+            var along = float.Lerp(52, 26, Pow(t, 1.4f));
+            var at = StartPlace with { Y = LakeMiddle.Y + 0.05f } + toward * along + across * chance.Spread(1.5f + 4 * t);
+            if (!IsOnTheLake(at)) continue;
+            mesh.Glint(at, across * chance.Range(2, 5) * (1.2f - 0.5f * t), chance.Range(0.14f, 0.26f),
+                Palette.PaleGold.Mix(Palette.Snow, 0.5f).WithAlpha(0.95f * (1 - 0.55f * t)));
+        }
+
+        for (var i = 0; i < 90; i++)
+        {
+            var at = LakeMiddle + LakeEdge(chance.Value) * chance.Range(0.05f, 0.85f) + Up * 0.04f;
+            if (!IsOnTheLake(at)) continue;
+            mesh.Glint(at, Vector3.UnitX * chance.Range(1.5f, 4), chance.Range(0.06f, 0.12f), Palette.Snow.WithAlpha(chance.Range(0.35f, 0.7f)));
+        }
+
+        return mesh;
+    }
+
+    /// <summary>Whether a point lies over the lake's water, clear of its banks.</summary>
+    private static bool IsOnTheLake(Vector3 at)
+    {
+        var (x, z) = ((at.X - LakeMiddle.X) / LakeHalfWidth, (at.Z - LakeMiddle.Z) / LakeHalfLength);
+        return x * x + z * z < 0.8f;
     }
 
     // The lake as it lies in winter: grey ice, clearer where the wind has swept it, with a few cracks and a shore of snow.
@@ -99,10 +161,11 @@ public static partial class KioskScene
     }
 
     // Beyond the lake the land climbs again: crags on its far shore, ridges behind them, and the far ranges, each layer paler and
-    // lost at its foot in the mist that lies over the water. The kiosk's ground carries them, so that they take the spring's colour.
-    private static Mesh FarShore()
+    // lost at its foot in the mist that lies over the water. In winter their heads carry snow; in the grown spring they stand bare,
+    // green along every ledge, and the far ranges are washed green-blue.
+    private static Mesh FarShore(bool grown)
     {
-        var rock = Finish.Rock.Shaded(1.05f);
+        var rock = grown ? Finish.Rock.Bare : Finish.Rock.Shaded(1.05f);
         var shore = new Mesh();
         var water = LakeMiddle.Y;
         foreach (var (x, z, radius, height, top, seed) in ((float, float, float, float, float, int)[])[(-27, -53, 5, 7, 0.3f, 1),
@@ -125,19 +188,27 @@ public static partial class KioskScene
             .Peak(new(20, water - 3, -84), 17, 33, rock, 0.45f, seed: 2)
             .Peak(new(60, water - 3, -48), 12, 22, rock, 0.4f, seed: 3)
             .Peak(new(-64, water - 3, -40), 12, 20, rock, 0.4f, seed: 4)
+            .Peak(new(54, water - 2, 10), 12, 21, rock, 0.4f, seed: 5)
+            .Peak(new(-52, water - 2, 14), 13, 23, rock, 0.4f, seed: 6);
+        if (grown) shore = Greened(shore);
+
+        var ranges = new Mesh()
             .FarRange(Bearing(182) * 150 + Up * (water - 6), 240, 48, variant: 2, strength: 0.8f)
             .FarRange(Bearing(215) * 170 + Up * (water - 6), 200, 40, variant: 5, strength: 0.7f)
-            .Peak(new(54, water - 2, 10), 12, 21, rock, 0.4f, seed: 5)
-            .Peak(new(-52, water - 2, 14), 13, 23, rock, 0.4f, seed: 6)
             .FarRange(Bearing(285) * 170 + Up * (water - 6), 220, 42, variant: 3, strength: 0.7f)
             .FarRange(Bearing(85) * 170 + Up * (water - 6), 220, 40, variant: 1, strength: 0.7f)
             .FarRange(Bearing(150) * 160 + Up * (water - 6), 200, 42, variant: 4, strength: 0.7f);
+        if (grown)
+        {
+            var wash = Color.White.Mix(Palette.Jade.Mix(Palette.Indigo, 0.25f), 0.4f);
+            for (var i = 0; i < ranges.Sprigs.Count; i++) ranges.Sprigs[i] = ranges.Sprigs[i] with { Color = ranges.Sprigs[i].Color * wash };
+        }
 
-        shore.Mist(LakeMiddle + new Vector3(0, 2.5f, -17), 90, 8, 0.7f)
+        return shore.Put(ranges)
+            .Mist(LakeMiddle + new Vector3(0, 2.5f, -17), 90, 8, 0.7f)
             .Mist(new(-10, water + 5, -66), 160, 14, 0.75f)
             .Mist(new(60, water + 3, -40), 90, 12, 0.6f)
             .Mist(new(-70, water + 3, -30), 90, 12, 0.6f)
             .Mist(new(-60, water + 4, 12), 90, 12, 0.6f);
-        return shore;
     }
 }

@@ -24,6 +24,9 @@ public static partial class KioskScene
     private static readonly Vector3 SnowPlatePlace = new(-1.75f, 0.72f, -0.25f);
     private static readonly Vector3 LakeWay = new(0, 0, -11);
 
+    /// <summary>Where the player comes up from the lake and first looks at the pavilion.</summary>
+    private static readonly Vector3 StartPlace = new(0.4f, 0, -6.2f);
+
     /// <summary>The block on which the stove's wood is split, by its woodpile out in the garden.</summary>
     private static Vector3 Block => Garden.On(-5.4f, -3.3f);
 
@@ -59,7 +62,7 @@ public static partial class KioskScene
 
     private static void AddWays(Entity root, KioskScenario story)
     {
-        story.StartCrossway = root.Node("Start", new(0.4f, 0, -6.2f), facing: new(0, 1.2f, 0.5f));
+        story.StartCrossway = root.Node("Start", StartPlace, facing: new(0, 1.2f, 0.5f));
         // From the table's front corner the whole ceremony is in sight: stove, table, chest, and the fisherman on his cushion.
         story.TableCrossway = root.Node("Table", new(-1.2f, 0, -2.5f), facing: new(0.05f, 0, 0.3f));
         story.DrinkingCrossway = root.Node("Drinking", new(0.6f, 0, -3.1f), facing: SmallTable + new Vector3(0.2f, -0.2f, 0.3f));
@@ -92,7 +95,6 @@ public static partial class KioskScene
         var place = new Mesh()
             .Block(new(0, -0.05f, 0.4f), new(4.6f, 0.1f, 3.8f), Finish.Stone with { Grain = 5 })
             .Floor(new(-2.2f, 0.01f, 0.4f), new(2.2f, 0.01f, 0.4f), 3.6f, Finish.Timber)
-            .PagodaRoof(new(0, 3.05f, 0.4f), 3.9f, 1.5f, sides: 4, finish: Finish.Tile)
             .Block(Table - Up * 0.05f, new(1.75f, 0.06f, 1.05f), Finish.Timber)
             .Block(Table - Up * 0.16f, new(1.55f, 0.1f, 0.85f), Finish.DarkWood)
             .Block(Cushion - Up * 0.12f, new(0.8f, 0.12f, 0.7f), Finish.Linen)
@@ -118,20 +120,31 @@ public static partial class KioskScene
 
         var garden = new Mesh()
             .Ground(Garden, 30, new(0, 0, -8), Finish.Drift)
-            .PathStones([new(0.4f, 0, -6.2f), new(0.3f, 0, -4.5f), new(0.2f, 0, -2.9f), new(0.1f, 0, -1.8f)])
+            .PathStones([StartPlace, new(0.3f, 0, -4.5f), new(0.2f, 0, -2.9f), new(0.1f, 0, -1.8f)])
             .Block(SmallTable - Up * 0.42f, new(0.9f, 0.38f, 0.7f), Finish.DarkWood)
-            .Block(SmallTable - Up * 0.04f, new(1.05f, 0.05f, 0.82f), Finish.Timber)
+            .Block(SmallTable - Up * 0.04f, new(1.05f, 0.05f, 0.82f), Finish.Timber);
+        root.AddModel("Garden", garden);
+    }
+
+    // What the weather lies on about the pavilion: its roof, the pines and boulders of the garden, and the stove's wood, stacked out
+    // on its side of the pavilion. In winter they carry snow; once the lake below has melted they stand bare and wet, their stones
+    // green with moss where the snow lay.
+    private static Mesh Weathered(bool snowy)
+    {
+        var stones = new Mesh()
             .Rock(SnowPlatePlace - Up * 0.72f, new(0.9f, 0.7f, 0.8f), Finish.Rock, 0.6f, seed: 3)
-            .Pine(new(-4.6f, 0, 1.2f), 5.5f, -0.2f, true, 0.8f, seed: 2)
-            .Pine(new(4.9f, 0, 2.6f), 6.2f, 0.25f, true, 0.8f, seed: 5)
-            .Pine(new(-6.5f, 0, -5.5f), 4.8f, 0.3f, true, 0.7f, seed: 7)
-            .Rock(new(5.4f, 0, -6), new(2.2f, 1.4f, 1.8f), Finish.Rock, 0.7f, seed: 9)
-            // The stove's wood, stacked out in the garden on its side of the pavilion, with the block where it is split.
+            .Rock(new(5.4f, 0, -6), new(2.2f, 1.4f, 1.8f), Finish.Rock, 0.7f, seed: 9);
+        var stands = new Mesh()
+            .PagodaRoof(new(0, 3.05f, 0.4f), 3.9f, 1.5f, sides: 4, finish: Finish.Tile)
+            .Pine(new(-4.6f, 0, 1.2f), 5.5f, -0.2f, snowy, 0.8f, seed: 2)
+            .Pine(new(4.9f, 0, 2.6f), 6.2f, 0.25f, snowy, 0.8f, seed: 5)
+            .Pine(new(-6.5f, 0, -5.5f), 4.8f, 0.3f, snowy, 0.7f, seed: 7)
             .Put(Lake.LakeScene.Woodpile(), Garden.On(-6.2f, -2.6f), yaw: 95)
+            // The block where the wood is split, with the axe in it.
             .Lathe([(0.24f, 0), (0.25f, 0.32f), (0.2f, 0.36f), (0.02f, 0.37f)], Finish.Bark, Block, sides: 12)
             .Beam(Block + new Vector3(0.02f, 0.37f, 0), Block + new Vector3(0.32f, 0.62f, -0.1f), 0.04f, 0.04f, Finish.Driftwood)
             .Block(Block + new Vector3(0.02f, 0.4f, 0), new(0.16f, 0.08f, 0.03f), Finish.Iron);
-        root.AddModel("Garden", garden);
+        return snowy ? stands.Put(stones) : stands.Snowed(0).Put(Mossed(stones));
     }
 
     private static void AddSky(Entity root, KioskScenario story)

@@ -27,6 +27,17 @@ public static partial class LakeScene
             ice.Stroke(s => at + new Vector3(s * chance.Range(0.8f, 2.2f), 0.015f, s * 0.3f), chance.Range(0.03f, 0.08f),
                 Palette.Snow.WithAlpha(0.8f), steps: 6, sway: 0.05f);
         });
+
+        // Snow lies banked along the edge of the ice in low drifts, here and there, so that the ice meets the shore in a broken line
+        // and the lake does not lie in a drawn ring like a plate.
+        var radii = new Vector3(radiusX, 0, radiusZ);
+        ice.Each(Middles(22), t =>
+        {
+            var turn = t + chance.Spread(0.012f);
+            var along = Vector3.Normalize(new Vector3(-Ring(turn).Z * radiusX, 0, Ring(turn).X * radiusZ));
+            var drift = new Mesh().SnowDrift(default, new(chance.Range(1.2f, 2.4f), chance.Range(0.06f, 0.1f), chance.Range(0.5f, 0.8f)), 0.6f);
+            ice.Put(drift, Ring(turn) * radii * chance.Range(0.99f, 1.02f), yaw: Rotations.AnglesToward(along).Y - 90);
+        });
         return ice;
     }
 

@@ -88,17 +88,19 @@ public static partial class TurtleCaveLairScene
         hall.AddModel("Stones", stones);
         hall.AddModel("Mist", new Mesh().Mist(new(0, 2, 20), 30, 9, 0.8f, Water).Mist(new(0, 4.5f, 10), 26, 4, 0.35f, Water));
         // Pale shafts of light slant down through the water from the cracks in the roof, each a tall soft wash that breathes in and
-        // out. They fall along the right of the hall, by the crystal door and behind her tail, and at the foot of the left wall, so
-        // that no view of her face looks through one.
+        // out. They fall along the right of the hall, by the crystal door and behind her tail, at the foot of the left wall, and on
+        // either side of the gate that the player came in by, so that no view of her face looks through one and the view back to the
+        // gate stands in the water's light, not in a grey murk.
         var beams = hall.AddChild("Beams");
-        Vector2[] beamFeet = [new(4.6f, 2.6f), new(6.4f, 4.8f), new(7.4f, 7.6f), new(-8.4f, 8.2f), new(5.4f, 14.6f), new(7.8f, 13.8f)];
+        Vector2[] beamFeet = [new(4.6f, 2.6f), new(6.4f, 4.8f), new(7.4f, 7.6f), new(-8.4f, 8.2f), new(5.4f, 14.6f), new(7.8f, 13.8f),
+            new(-3.6f, -0.6f), new(3.4f, -1.4f)];
         for (var i = 0; i < beamFeet.Length; i++)
         {
             var at = new Vector3(beamFeet[i].X, 4.2f, beamFeet[i].Y);
             beams.AddModel($"Beam{i}", new Mesh().Mist(at, 1.1f + 0.4f * (i % 2), 9, 0.5f, Palette.Snow.Mix(Palette.Jade, 0.15f)));
         }
 
-        beams.Animate(Motion.Each(6, i => Motion.Pulse($"Beam{i}", 0.45f, 6 + i * 1.7f, i * 0.9f)));
+        beams.Animate(Motion.Each(beamFeet.Length, i => Motion.Pulse($"Beam{i}", 0.45f, 6 + i * 1.7f, i * 0.9f)));
         var shafts = hall.AddChild("Shafts");
         Vector2[] shaftFeet = [new(5.8f, 2.4f), new(8, 7.2f), new(6.2f, 15), new(8.6f, 12.6f)];
         for (var i = 0; i < shaftFeet.Length; i++)
@@ -131,6 +133,7 @@ public static partial class TurtleCaveLairScene
         AddPassage(hall);
         AddSeaWay(hall);
         hall.AddEmitter("MoreBubbles", Recipes.Bubbles(0.06f, Palette.Snow.Mix(Palette.Indigo, 0.2f)), new(5, 0.2f, 6));
+        hall.AddEmitter("GateBubbles", Recipes.Bubbles(0.07f, Palette.Snow.Mix(Palette.Indigo, 0.2f)), new(2.6f, 0.2f, -1.2f));
     }
 
     /// <summary>Where, as turns of the hall's ring, the back wall parts for the way to the open sea.</summary>
