@@ -99,6 +99,18 @@ public sealed class FishermanHouseTests
         Assert.Equal(FirePit.State.BurningLoop, house.FirePit.CurState);
     }
 
+    [Theory]
+    [InlineData(0.05f), InlineData(0.1f)]
+    public void ATouchOnTheBellyOfTheBottleReachesTheBottleAndNotTheInkStoneBeforeIt(float height)
+    {
+        using var game = InTheHouse(Step.FishermanHouseFireLit, out var player, out var house);
+        var target = house.InkBottle.Entity.Part("Flask").ToWorld(Vector3.UnitY * height);
+        var eye = RaycastHandler.Instance.RaycastCamera()!.Entity.Position;
+
+        var hit = Physics.Raycast(new(eye, Vector3.Normalize(target - eye)), 20, Layers.Use);
+        Assert.True(hit?.Collider.Entity.InParents<Behavior>() == house.InkBottle, $"A tap on the bottle hits {hit?.Collider.Entity}");
+    }
+
     [Fact]
     public void BurningBellowsFeedNoFireUntilTheFourthTapBeatsThemOut()
     {

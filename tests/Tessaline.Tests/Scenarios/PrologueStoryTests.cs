@@ -138,6 +138,25 @@ public sealed class PrologueStoryTests
         Assert.Equal(1, leastWhileOpen, 3);
     }
 
+    [Fact]
+    public void A_player_left_waiting_before_the_closed_winter_door_is_told_to_touch_the_door_and_not_a_thing_unnamed()
+    {
+        using var game = new Playthrough(new());
+        game.Begin(Prologue);
+        string? told = null;
+        game.Player.Noticed += caption =>
+        {
+            if (caption != "the winter door") return;
+            var hint = GameMenuGUIController.Instance.HintBox;
+            game.Player.WaitUntil(() => hint.IsShown, seconds: 20);
+            told = hint.ProText.Text;
+        };
+        Prologue.Play(game.Player);
+
+        // The water and earth signs stand beside the door, so a bare "it" could be any of the three.
+        Assert.Equal("Touch the closed door to open it.", told);
+    }
+
     /// <summary>16:9, 4:3 and 21:9, all 720 pixels high.</summary>
     public static TheoryData<int, int> WindowShapes => new() { { 1280, 720 }, { 960, 720 }, { 1680, 720 } };
 

@@ -76,8 +76,10 @@ public static partial class HouseScene
             .Pose(InkStone.State.WithInkIdle, Pose.Show("Ink"))
             .Plays(InkStone.State.WithInkToSteadyTransition, 3, Motion.FadeOut("Ink", 1.2f, 3))
             .Plays(InkStone.State.FYProducingInkTransition, 1, Motion.FadeOut("Ink", 0, 1))
-            // As high as the stick that stands on it, so that a touch on the stick grinds rather than reaching the bottle behind.
-            .Tappable(new Vector3(0.3f, 0.2f, 0.32f), Up * 0.1f)
+            // The slab low, and the stick that stands on it to its tip: a touch on the stick grinds rather than reaching the bottle
+            // behind, and a touch on the bottle's belly, which the slab's corner stands before, still reaches the bottle.
+            .Tappable(new Vector3(0.3f, 0.08f, 0.32f), Up * 0.04f)
+            .Tappable("Stick", 0.03f)
             .Variants("WithoutWater", 3, Foley.StoneGrind.Transposed(9).Softer(6))
             .Variants("WithWater", 3, Foley.StoneGrind.Transposed(5).Muffled(1800).Softer(4));
         var events = stone.Entity.Add(new InkStoneSoundAnimationEvent { InkStone = stone });

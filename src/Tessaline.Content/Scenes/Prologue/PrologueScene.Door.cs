@@ -38,7 +38,7 @@ public static partial class PrologueScene
             .Button(story.PrologueDoorCrossway, Threshold + Up * 1.4f).OpenWhen(isOpen);
         story.PlayerRotationForExitCutsceneAnchor = story.PrologueDoorCrossway.Entity;
         story.DoorGameUITextToDisable = root.Label("PrologueTeleporterWinterPath", Threshold + Up * -0.5f).While(isOpen);
-        root.Hint("PrologueTouch", after: 9)
+        root.Hint("PrologueTouchDoor", after: 9)
             .While(door.In(PrologueDoor.State.ClosedLoop), story.SequenceTracker.In(SequenceTracker.State.PrologueWinterDoor));
         root.Hint("PrologueTouchSealToEnter", after: 5).While(isOpen);
 
