@@ -71,7 +71,8 @@ public static class VoyageArt
 
     /// <summary>
     /// A flying eel as one long wave of the brush: a jade back over a pale belly, a fin running down the back, ink along its lower
-    /// edge, a gill and a bright eye, and a gleam of light along its shoulder, so that it reads as an eel even half hidden in mist.
+    /// edge, a gill and a bright eye, and a broad gleam of light along its shoulder that still shows when the eel is far off in its
+    /// cloud, so that it reads as an eel even half hidden in mist.
     /// </summary>
     public static readonly Picture Eel = Brush.Paint(800, 240, b => b
         .Stroke(EelSpine(-44, to: 9), 8, Palette.Jade.Mix(Palette.Ink, 0.5f).WithAlpha(0.6f), 0.2f, press: Pressure.Swell)
@@ -80,9 +81,10 @@ public static class VoyageArt
         .Stroke(EelSpine(20, to: 10), 26, Palette.PaleGold.Mix(Palette.Snow, 0.4f).WithAlpha(0.9f), 0.15f, press: EelGirth)
         .Stroke(EelSpine(-38, to: 10), 4, Palette.Ink.WithAlpha(0.6f), press: Pressure.Taper)
         .Stroke(EelSpine(38, to: 10), 5, Palette.Ink.WithAlpha(0.75f), press: Pressure.Taper)
-        .Stroke(EelSpine(-12, 1, 6), 8, Palette.Snow.WithAlpha(0.95f), 0.1f, press: Pressure.Swell)
+        .Stroke(EelSpine(-12, 1, 7), 12, Palette.Snow.WithAlpha(0.95f), 0.1f, press: Pressure.Swell)
+        .Stroke(EelSpine(-14, 1, 4), 5, Color.White, 0.05f, press: Pressure.Swell)
         .Stroke("M672 58 C656 78 656 104 672 126", 5, Palette.Ink.WithAlpha(0.7f))
-        .Dot(720, 86, 10, Palette.Ink).Dot(724, 82, 3.5f, Palette.Snow));
+        .Dot(720, 86, 12, Palette.Ink).Dot(724, 82, 4.5f, Palette.Snow));
 
     public static readonly Picture Cloud = Brush.Paint(900, 420, b => b
         .Wash(Svg.Blob(450, 250, 380, 130, seed: 3), Palette.Paper, 0.95f, soft: 30)
