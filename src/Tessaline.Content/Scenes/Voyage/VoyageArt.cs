@@ -163,6 +163,11 @@ public static class VoyageArt
             dry: 0.2f, press: Pressure.Taper))
         .Stroke("M260 700 Q560 676 820 690 M900 730 Q1160 708 1380 722", 3, Palette.Ochre.WithAlpha(0.3f), dry: 0.5f, press: Pressure.Swell), seed: 9);
 
+    // The star's light falling down through the morning in long soft shafts, widening as they fall and fading out before they end.
+    public static readonly Picture Shafts = Brush.Paint(1200, 1000, b => b.Repeat(7, t =>
+        b.Stroke(Svg.Ray(600 + 40 * (t - 0.5f), 0, 66 + t * 48, 980), 70 + 60 * Abs(Sin(t * 9)), Palette.PaleGold.Mix(Palette.Snow, 0.35f).WithAlpha(0.26f),
+            dry: 0.15f, press: u => Pow(u, 0.6f) * (1 - Pow(u, 3)))));
+
     /// <summary>
     /// A bank of cloud in the star's light: billows heaped along a level foot, bright and gold along their tops, warm and shadowed
     /// under, and soft at both ends so that it lies in the sky without an edge.

@@ -27,7 +27,7 @@ public static partial class VoyageScene
             body.AddCard("Cranes", new(VoyageArt.Skein, 44) { Facing = Facing.Upright }, new(-28, -16, -45));
         });
         // What the star's light brings, none of it there in the night before it.
-        var night = Pose.Hide("White", "FarBank", "NearLeft", "NearRight", "Petals") + Pose.Switch("Petals", false);
+        var night = Pose.Hide("White", "Shafts", "FarBank", "NearLeft", "NearRight", "Petals") + Pose.Switch("Petals", false);
         var breathing = Motion.Breathe("Star", 0.05f, 3.5f);
         story.VoyageCosmos = root.Prop<VoyageCosmos>("Cosmos", Heights + new Vector3(0, 30, 110), body =>
             {
@@ -36,6 +36,8 @@ public static partial class VoyageScene
                 // black, the winter star over both, and the banks of cloud in the light below it nearer still.
                 body.AddCard("White", new(VoyageArt.WhiteCosmos, 200) { Facing = Facing.Upright, Glow = 1, FadesIn = true }, new(0, 0, -9));
                 body.AddCard("Star", new(VoyageArt.WinterStar, 52) { Facing = Facing.Upright, Glow = 1 }, new(0, 9, -18));
+                body.AddCard("Shafts", new(VoyageArt.Shafts, 90) { Facing = Facing.Upright, Glow = 1, FadesIn = true, Pivot = new(0.5f, 1) },
+                    new(0, 9, -20));
                 // The eye climbs past banks of cloud at three depths, far under the star and near at either side, so that it rises
                 // through the light and does not only look at a painting of it.
                 body.AddCard("FarBank", new(VoyageArt.LitBank(3), 30) { Facing = Facing.Upright, Glow = 0.8f, FadesIn = true }, new(4, -16, -14));
@@ -57,7 +59,7 @@ public static partial class VoyageScene
             // The star's light spreads over the night and holds, whole, until the film cuts to the spring island; only then does it fade.
             // The banks come out of it as it spreads, and drift on into the places where they rest.
             .Plays(VoyageCosmos.State.BlackCosmosToWhiteCosmosTransition, 7, Spreading("White", 4) + breathing + Motion.FadeIn("Petals", 0, 1.5f)
-                + Motion.FadeIn("FarBank", 0.5f, 3) + Motion.Moving("FarBank", t => new((t - 7) * 0.5f, 0, 0))
+                + Motion.FadeIn("Shafts", 0.8f, 3) + Motion.FadeIn("FarBank", 0.5f, 3) + Motion.Moving("FarBank", t => new((t - 7) * 0.5f, 0, 0))
                 + Motion.FadeIn("NearLeft", 0.8f, 3.5f) + Motion.Moving("NearLeft", t => new((t - 7) * -0.9f, (t - 7) * 0.2f, 0))
                 + Motion.FadeIn("NearRight", 1.2f, 4) + Motion.Moving("NearRight", t => new((t - 7) * 0.8f, 0, 0)))
             .Pose(VoyageCosmos.State.WhiteCosmosLoop, breathing)
