@@ -177,13 +177,12 @@ public static class VoyageArt
         .Repeat(11, t =>
         {
             var (x, tall) = (240 + 1120 * t + b.Any(-40, 40), (110 + b.Any(0, 90)) * (1 - 0.7f * Abs(t - 0.5f)));
-            var top = 300 - tall * 0.55f;
+            var (middle, top) = (x - tall * 0.1f, 300 - tall * 0.55f);
+            var billow = Svg.Blob(middle, top, tall * 0.95f, tall * 0.6f, seed: seed + (int)(t * 31), unevenness: 0.25f);
             b.Wash(Svg.Blob(x + tall * 0.15f, 300 - tall * 0.2f, tall * 1.1f, tall * 0.5f, seed: seed + (int)(t * 13)), CloudShade, 0.7f, soft: 18)
-                .Wash(Svg.Blob(x - tall * 0.1f, top, tall * 0.95f, tall * 0.6f, seed: seed + (int)(t * 31), unevenness: 0.25f),
-                    Palette.Snow.Mix(Palette.PaleGold, 0.15f), 0.9f, soft: 12)
-                .Fade(Svg.Blob(x - tall * 0.1f, top, tall * 0.95f, tall * 0.6f, seed: seed + (int)(t * 31), unevenness: 0.25f), CloudShade,
-                    (x, top + tall * 0.6f), (x, top - tall * 0.15f), 0.65f, soft: 12)
-                .Stroke(Svg.Plot(12, u => (x - tall * 0.1f + Cos((210 + 120 * u) * Maths.Radians) * tall * 0.9f,
+                .Wash(billow, Palette.Snow.Mix(Palette.PaleGold, 0.15f), 0.9f, soft: 12)
+                .Fade(billow, CloudShade, (x, top + tall * 0.6f), (x, top - tall * 0.15f), 0.65f, soft: 12)
+                .Stroke(Svg.Plot(12, u => (middle + Cos((210 + 120 * u) * Maths.Radians) * tall * 0.9f,
                         top + Sin((210 + 120 * u) * Maths.Radians) * tall * 0.55f)), 1.5f, Palette.Lamplight.Mix(Palette.PaleGold, 0.4f).WithAlpha(0.45f),
                     dry: 0.6f, press: Pressure.Swell);
         }), seed);
