@@ -180,6 +180,30 @@ public sealed class VoyageViewTests
     }
 
     /// <summary>
+    /// The spring's first petals are seen only in the star's light, and come and go with it: they drift round wherever the eye is, so
+    /// petals left on would fall through the sea, the storm and the night of the heights as well, and over the spring island.
+    /// </summary>
+    [Fact]
+    public void The_petals_drift_about_the_eye_in_the_star_s_light_and_nowhere_else()
+    {
+        using var game = new Playthrough(new(Seed: 3));
+        var (inTheLight, elsewhere) = (0, new HashSet<VoyageCosmos.State>());
+        game.Stepped += () =>
+        {
+            if (game.World.Find<VoyageScenario>() is not { } voyage) return;
+            var (cosmos, petals) = (voyage.VoyageCosmos, voyage.VoyageCosmos.Entity.Part("Petals"));
+            if (!petals.IsActiveInScene || !petals.Get<Emitter>()!.IsPlaying || petals.WorldOpacity < 0.01f) return;
+            if (cosmos.Entity.Part("White").WorldOpacity >= 0.5f * petals.WorldOpacity) inTheLight++;
+            else elsewhere.Add(cosmos.CurState);
+        };
+
+        Trials.Walk(game, [Leg.Named("voyage")], fromLaunch: false);
+
+        Assert.True(inTheLight > 60, $"The petals blew for {inTheLight} steps of the star's light.");
+        Assert.Empty(elsewhere);
+    }
+
+    /// <summary>
     /// The look at the first fish that leaps is taken over by the look at it coming to the turtle's head: the first look's release
     /// used to free the player in the middle of the fish's story, with the bars gone, and leave the view tilted as the fish had it.
     /// </summary>

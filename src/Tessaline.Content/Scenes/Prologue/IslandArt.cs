@@ -36,13 +36,27 @@ public static class IslandArt
         .Repeat(7, t => b.Leaf(70, 88, -172 + t * 164, 64, 26, Color.Grey(0.8f)))
         .Repeat(4, t => b.Leaf(70, 90, -130 + t * 80, 72, 27, Color.White)));
 
-    public static void Yellow(Entity body)
+    public static void Yellow(Entity body) => Yellow(body, afar: false);
+
+    /// <summary>
+    /// The yellow island seen far off over a sea of cloud: its rock holds its gold through the haze that greys all so far away, and
+    /// its crags keep their colour down to where the clouds take them, in place of paling to bare paper at their feet.
+    /// </summary>
+    public static void YellowAfar(Entity body) => Yellow(body, afar: true);
+
+    private static void Yellow(Entity body, bool afar)
     {
         var rock = Finish.Rock.Bare with { Color = Palette.Stone.Mix(Palette.Ochre, 0.7f) * 1.25f };
         var island = new Mesh().Peak(new(0, -1, 0), 13, 22, rock, seed: 7).Shore(rock)
             .Tree(new(-11, 2, -9), 6, Palette.Lamplight).Tree(new(10, 1.5f, -9), 7, Palette.PaleGold)
             .Tree(new(5, 9, -7), 4, Palette.Lamplight)
             .Sprig(CosmosArt.Whirl, new(0, 14, 16), 46, Palette.Ochre.WithAlpha(0.2f));
+        if (afar)
+        {
+            var gold = Palette.PaleGold.Mix(Palette.Lamplight, 0.5f);
+            island.Repainted(corner => corner with { Glow = 0.6f, Color = corner.Color.Mix(gold, 0.75f).WithAlpha(Max(corner.Color.A, 0.75f)) });
+        }
+
         Paint(body, island, Palette.Lamplight, Falling(Specks.Star, Palette.Ochre), drained: 0.3f);
         body.AddChild(Guardian);
     }

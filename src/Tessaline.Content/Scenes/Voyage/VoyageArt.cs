@@ -71,7 +71,8 @@ public static class VoyageArt
 
     /// <summary>
     /// A flying eel as one long wave of the brush: a jade back over a pale belly, a fin running down the back, ink along its lower
-    /// edge, a gill and a bright eye, and a gleam of light along its shoulder, so that it reads as an eel even half hidden in mist.
+    /// edge, a gill and a bright eye, and a broad gleam of light along its shoulder that still shows when the eel is far off in its
+    /// cloud, so that it reads as an eel even half hidden in mist.
     /// </summary>
     public static readonly Picture Eel = Brush.Paint(800, 240, b => b
         .Stroke(EelSpine(-44, to: 9), 8, Palette.Jade.Mix(Palette.Ink, 0.5f).WithAlpha(0.6f), 0.2f, press: Pressure.Swell)
@@ -80,9 +81,10 @@ public static class VoyageArt
         .Stroke(EelSpine(20, to: 10), 26, Palette.PaleGold.Mix(Palette.Snow, 0.4f).WithAlpha(0.9f), 0.15f, press: EelGirth)
         .Stroke(EelSpine(-38, to: 10), 4, Palette.Ink.WithAlpha(0.6f), press: Pressure.Taper)
         .Stroke(EelSpine(38, to: 10), 5, Palette.Ink.WithAlpha(0.75f), press: Pressure.Taper)
-        .Stroke(EelSpine(-12, 1, 6), 8, Palette.Snow.WithAlpha(0.95f), 0.1f, press: Pressure.Swell)
+        .Stroke(EelSpine(-12, 1, 7), 12, Palette.Snow.WithAlpha(0.95f), 0.1f, press: Pressure.Swell)
+        .Stroke(EelSpine(-14, 1, 4), 5, Color.White, 0.05f, press: Pressure.Swell)
         .Stroke("M672 58 C656 78 656 104 672 126", 5, Palette.Ink.WithAlpha(0.7f))
-        .Dot(720, 86, 10, Palette.Ink).Dot(724, 82, 3.5f, Palette.Snow));
+        .Dot(720, 86, 12, Palette.Ink).Dot(724, 82, 4.5f, Palette.Snow));
 
     public static readonly Picture Cloud = Brush.Paint(900, 420, b => b
         .Wash(Svg.Blob(450, 250, 380, 130, seed: 3), Palette.Paper, 0.95f, soft: 30)
@@ -110,10 +112,18 @@ public static class VoyageArt
         .Wash(Svg.Blob(800, 360, 540, 200, seed: seed, unevenness: 0.3f), tint, 0.55f, soft: 160)
         .Repeat(5, t => b.Stroke(Svg.Bow(150 + 260 * t, 300 + 70 * t, 600, -20, 0.15f), 3, Palette.Slate.WithAlpha(0.3f), press: Pressure.Swell)), seed);
 
+    // The winter star as light laid on wet paper: a wide warm bloom, a paler heart that melts into it with no edge to it, long
+    // tapering rays crossed by shorter ones, and a dry ring of its light about it.
     public static readonly Picture WinterStar = Brush.Paint(400, 400, b => b
-        .Glow(200, 200, 180, Palette.Lamplight.WithAlpha(0.55f))
-        .Repeat(8, t => b.Stroke(Svg.Ray(200, 200, t * 360, 170), 4, Palette.PaleGold, press: Pressure.Taper))
-        .Dot(200, 200, 30, Color.White));
+        .Glow(200, 200, 196, Palette.Lamplight.WithAlpha(0.5f))
+        .Glow(200, 200, 120, Palette.PaleGold.Mix(Palette.Lamplight, 0.3f).WithAlpha(0.6f))
+        .Stroke(Svg.Circle(200, 200, 104), 2, Palette.PaleGold.WithAlpha(0.35f), dry: 0.7f, press: Pressure.Swell)
+        .Repeat(6, t => b.Stroke(Svg.Ray(200, 200, 90 + t * 300, 150), 5, Palette.PaleGold.Mix(Palette.Snow, 0.4f).WithAlpha(0.6f), dry: 0.4f,
+            press: Pressure.Taper))
+        .Repeat(12, t => b.Stroke(Svg.Ray(200, 200, 15 + t * 330, 60 + 30 * (t * 11 % 2)), 2.5f, Palette.Lamplight.WithAlpha(0.5f), dry: 0.5f,
+            press: Pressure.Taper))
+        .Glow(200, 200, 56, Palette.Snow.Mix(Palette.PaleGold, 0.2f).WithAlpha(0.95f))
+        .Glow(200, 200, 26, Color.White));
 
     // The night above the sky, and the light that follows it: each a round of wash with a soft rim, so that it can spread out from
     // its middle as ink does on wet paper.
@@ -122,23 +132,63 @@ public static class VoyageArt
         .Splatter(800, 450, 760, 140, Palette.Paper.WithAlpha(0.8f), 2.5f)
         .Stroke(Svg.Spiral(800, 450, 80, 420, 0, 540), 5, Palette.Indigo.Mix(Palette.Paper, 0.3f).WithAlpha(0.5f), press: Pressure.Swell));
 
+    /// <summary>The colour of the morning the star's light opens on: a young green, warmed, that the spring island wears.</summary>
+    private static readonly Color SpringMorning = Palette.Jade.Mix(Palette.PaleGold, 0.45f).Mix(Palette.Paper, 0.35f);
+
     // The star's light covers the night whole: a wash alone let the dark through it in a muddy brown wherever its glow was thin.
-    // In it lie the first things of the morning beyond: banks of gold cloud below the star, rings of its light, and the spring's
-    // first petals blown up ahead of the branch.
+    // It is the sky of the morning beyond: gold about the star, paling to a blush of blossom above and to the spring's young
+    // green below, far banks of cloud lying in it lit along their tops, and the light falling down through them in long rays.
     public static readonly Picture WhiteCosmos = Brush.Paint(1600, 900, b => b
         .Fill(Svg.Blob(800, 450, 740, 400, seed: 8, unevenness: 0.12f), Palette.Paper)
         .Wash(Svg.Blob(800, 450, 900, 560, seed: 8, unevenness: 0.12f), Palette.Paper, 1, soft: 60)
-        .Glow(800, 450, 600, Palette.Lamplight.WithAlpha(0.5f))
-        .Stroke(Svg.Circle(800, 450, 250), 3, Palette.PaleGold.WithAlpha(0.35f), dry: 0.4f, press: Pressure.Swell)
-        .Stroke(Svg.Circle(800, 450, 470), 2.5f, Palette.PaleGold.WithAlpha(0.25f), dry: 0.5f, press: Pressure.Swell)
-        .Stroke(Svg.Spiral(800, 450, 60, 400, 40, 500), 4, Palette.PaleGold.WithAlpha(0.6f), press: Pressure.Swell)
-        .Wash(Svg.Blob(800, 610, 660, 80, seed: 3), Palette.Lamplight.Mix(Palette.Paper, 0.45f).WithAlpha(0.6f), 1, soft: 34)
-        .Wash(Svg.Blob(470, 545, 330, 46, seed: 4), Palette.PaleGold.Mix(Palette.Lamplight, 0.3f).WithAlpha(0.55f), 1, soft: 24)
-        .Wash(Svg.Blob(1140, 565, 300, 42, seed: 6), Palette.PaleGold.Mix(Palette.Lamplight, 0.3f).WithAlpha(0.5f), 1, soft: 22)
-        .Stroke("M200 566 Q470 536 760 556 M880 590 Q1140 562 1420 580 M420 640 Q800 618 1180 640", 3, Palette.Ochre.WithAlpha(0.35f),
-            dry: 0.45f, press: Pressure.Swell)
-        .Repeat(15, t => b.Leaf(380 + 840 * t + b.Any(-40, 40), 470 - 170 * Sin(t * 3.1f) + b.Any(-70, 70), b.Any(0, 360), b.Any(14, 22),
-            b.Any(8, 12), Palette.Blossom.WithAlpha(b.Any(0.55f, 0.85f)), bend: 0.3f)), seed: 9);
+        .Fade(Svg.Blob(800, 450, 900, 560, seed: 8, unevenness: 0.12f), SpringMorning, (800, 900), (800, 430), 0.7f, soft: 40)
+        .Wash(Svg.Blob(800, 880, 860, 170, seed: 6, unevenness: 0.3f), SpringMorning, 0.55f, soft: 90)
+        .Wash(Svg.Blob(330, 170, 380, 150, seed: 2), Palette.Blossom.Mix(Palette.Paper, 0.55f), 0.35f, soft: 120)
+        .Wash(Svg.Blob(1280, 200, 360, 140, seed: 5), Palette.Blossom.Mix(Palette.Paper, 0.6f), 0.3f, soft: 120)
+        .Glow(800, 380, 640, Palette.Lamplight.WithAlpha(0.42f))
+        .Glow(800, 380, 320, Palette.PaleGold.Mix(Palette.Lamplight, 0.4f).WithAlpha(0.45f))
+        // Far banks, palest and thinnest nearest the horizon, each lit along its top and shadowed warm beneath.
+        .Repeat(3, t =>
+        {
+            var (y, reach, tall) = (520 + 90 * t, 620 + 120 * t, 34 + 22 * t);
+            var shade = Palette.Ochre.Mix(Palette.Blossom, 0.35f).Mix(Palette.Paper, 0.55f - 0.15f * t);
+            b.Wash(Svg.Blob(800 + 60 * Sin(t * 5), y + tall * 0.6f, reach, tall * 0.7f, seed: 11 + (int)(t * 4), unevenness: 0.4f),
+                    shade, 0.35f + 0.15f * t, soft: 18 + 10 * t)
+                .Repeat(7, k => b.Wash(Svg.Blob(180 + 1240 * k + b.Any(-40, 40), y + b.Any(-8, 8), b.Any(90, 150) * (1 + t * 0.4f), tall,
+                    seed: (int)(k * 17 + t * 50), unevenness: 0.35f), Palette.Snow.Mix(Palette.PaleGold, 0.25f), 0.75f, soft: 14 + 8 * t))
+                .Stroke(Svg.Plot(24, u => (120 + 1360 * u, y - tall * 0.75f + 10 * Sin(u * 19 + t * 3))), 1.5f + t,
+                    Palette.Lamplight.Mix(Palette.PaleGold, 0.5f).WithAlpha(0.3f), dry: 0.7f, press: Pressure.Swell);
+        })
+        .Repeat(9, t => b.Stroke(Svg.Ray(800, 380, 58 + t * 64, 720), 60 + 70 * Abs(Sin(t * 7)), Palette.PaleGold.Mix(Palette.Snow, 0.3f).WithAlpha(0.17f),
+            dry: 0.2f, press: Pressure.Taper))
+        .Stroke("M260 700 Q560 676 820 690 M900 730 Q1160 708 1380 722", 3, Palette.Ochre.WithAlpha(0.3f), dry: 0.5f, press: Pressure.Swell), seed: 9);
+
+    // The star's light falling down through the morning in long soft shafts, widening as they fall and fading out before they end.
+    public static readonly Picture Shafts = Brush.Paint(1200, 1000, b => b.Repeat(7, t =>
+        b.Stroke(Svg.Ray(600 + 40 * (t - 0.5f), 0, 66 + t * 48, 980), 70 + 60 * Abs(Sin(t * 9)), Palette.PaleGold.Mix(Palette.Snow, 0.35f).WithAlpha(0.26f),
+            dry: 0.15f, press: u => Pow(u, 0.6f) * (1 - Pow(u, 3)))));
+
+    /// <summary>
+    /// A bank of cloud in the star's light: billows heaped along a level foot, bright and gold along their tops, warm and shadowed
+    /// under, and soft at both ends so that it lies in the sky without an edge.
+    /// </summary>
+    public static Picture LitBank(int seed) => Brush.Paint(1600, 420, b => b
+        .Wash(Svg.Blob(800, 292, 660, 52, seed: seed, unevenness: 0.3f), CloudShade, 0.75f, soft: 34)
+        .Repeat(11, t =>
+        {
+            var (x, tall) = (240 + 1120 * t + b.Any(-40, 40), (110 + b.Any(0, 90)) * (1 - 0.7f * Abs(t - 0.5f)));
+            var (middle, top) = (x - tall * 0.1f, 300 - tall * 0.55f);
+            var billow = Svg.Blob(middle, top, tall * 0.95f, tall * 0.6f, seed: seed + (int)(t * 31), unevenness: 0.25f);
+            b.Wash(Svg.Blob(x + tall * 0.15f, 300 - tall * 0.2f, tall * 1.1f, tall * 0.5f, seed: seed + (int)(t * 13)), CloudShade, 0.7f, soft: 18)
+                .Wash(billow, Palette.Snow.Mix(Palette.PaleGold, 0.15f), 0.9f, soft: 12)
+                .Fade(billow, CloudShade, (x, top + tall * 0.6f), (x, top - tall * 0.15f), 0.65f, soft: 12)
+                .Stroke(Svg.Plot(12, u => (middle + Cos((210 + 120 * u) * Maths.Radians) * tall * 0.9f,
+                        top + Sin((210 + 120 * u) * Maths.Radians) * tall * 0.55f)), 1.5f, Palette.Lamplight.Mix(Palette.PaleGold, 0.4f).WithAlpha(0.45f),
+                    dry: 0.6f, press: Pressure.Swell);
+        }), seed);
+
+    /// <summary>The warm shadow under a cloud in the morning light.</summary>
+    private static readonly Color CloudShade = Palette.Blossom.Mix(Palette.Ochre, 0.35f).Mix(Palette.Slate, 0.3f).Mix(Palette.Paper, 0.45f);
 
     // Cranes flying ahead in a long line, small against the morning: each two bowed strokes for its wings and a dot for its head.
     public static readonly Picture Skein = Brush.Paint(900, 300, b => b.Repeat(9, t =>

@@ -26,22 +26,43 @@ public static partial class VoyageScene
             body.AddCard("Rays", new(VoyageArt.Rays, 150) { Facing = Facing.Upright, Glow = 1 }, new(10, 10, -30));
             body.AddCard("Cranes", new(VoyageArt.Skein, 44) { Facing = Facing.Upright }, new(-28, -16, -45));
         });
+        // What the star's light brings, none of it there in the night before it.
+        var night = Pose.Hide("White", "Shafts", "FarBank", "NearLeft", "NearRight", "Petals") + Pose.Switch("Petals", false);
+        var breathing = Motion.Breathe("Star", 0.05f, 3.5f);
         story.VoyageCosmos = root.Prop<VoyageCosmos>("Cosmos", Heights + new Vector3(0, 30, 110), body =>
             {
                 body.AddCard("Black", new(VoyageArt.Cosmos, 200) { Facing = Facing.Upright, Glow = 1, FadesIn = true });
                 // Far cards are sorted by rough distance, so each layer stands well in front of the one it covers: the white over the
-                // black, and the winter star over both.
+                // black, the winter star over both, and the banks of cloud in the light below it nearer still.
                 body.AddCard("White", new(VoyageArt.WhiteCosmos, 200) { Facing = Facing.Upright, Glow = 1, FadesIn = true }, new(0, 0, -9));
-                body.AddCard("Star", new(VoyageArt.WinterStar, 46) { Facing = Facing.Upright, Glow = 1 }, new(0, 9, -18));
+                body.AddCard("Star", new(VoyageArt.WinterStar, 52) { Facing = Facing.Upright, Glow = 1 }, new(0, 9, -18));
+                body.AddCard("Shafts", new(VoyageArt.Shafts, 90) { Facing = Facing.Upright, Glow = 1, FadesIn = true, Pivot = new(0.5f, 1) },
+                    new(0, 9, -20));
+                // The eye climbs past banks of cloud at three depths, far under the star and near at either side, so that it rises
+                // through the light and does not only look at a painting of it.
+                body.AddCard("FarBank", new(VoyageArt.LitBank(3), 30) { Facing = Facing.Upright, Glow = 0.8f, FadesIn = true }, new(4, -16, -14));
+                body.AddCard("NearLeft", new(VoyageArt.LitBank(7), 30) { Facing = Facing.Upright, Glow = 0.6f, FadesIn = true }, new(-30, -36, -40));
+                body.AddCard("NearRight", new(VoyageArt.LitBank(12), 26) { Facing = Facing.Upright, Glow = 0.6f, FadesIn = true }, new(34, -34, -34));
+                // The spring's first petals, blown up ahead of the branch, drift and turn over about the eye in the light.
+                body.AddEmitter("Petals", new ParticleRecipe(Specks.Petal)
+                {
+                    Space = ParticleSpace.AroundEye, Area = new(16, 9, 16), Rate = 26, Life = (6, 9), Size = (0.3f, 0.55f),
+                    Wind = new(1.4f, 0.9f, 0.5f), Wander = 1.2f, Flutter = 0.5f, Roll = (0, 360), Spin = (-80, 80), Glow = 0.5f,
+                    Color = Palette.Blossom.Mix(Palette.Snow, 0.2f), FadeIn = 0.2f, FadeOut = 0.3f, Nearest = 2.5f, Widest = 0.05f,
+                });
             })
-            .Pose(VoyageCosmos.State.HiddenIdle, Pose.Hidden)
-            .Plays(VoyageCosmos.State.BlackComosAppearingTransition, 4, Pose.Hide("Star", "White") + Spreading("Black", 4))
-            .Pose(VoyageCosmos.State.BlackCosmosLoop, Pose.Hide("Star", "White"))
-            .Plays(VoyageCosmos.State.BlackCosmosWithWinterStarAppearingTransition, 3, Pose.Hide("White") + Motion.Bloom("Star", 0, 3, 0.2f))
-            .Pose(VoyageCosmos.State.BlackCosmosWithWinterStarLoop, Pose.Hide("White") + Motion.Pulse("Star", 0.8f, 3))
+            .Pose(VoyageCosmos.State.HiddenIdle, Pose.Hidden + Pose.Switch("Petals", false))
+            .Plays(VoyageCosmos.State.BlackComosAppearingTransition, 4, night + Pose.Hide("Star") + Spreading("Black", 4))
+            .Pose(VoyageCosmos.State.BlackCosmosLoop, night + Pose.Hide("Star"))
+            .Plays(VoyageCosmos.State.BlackCosmosWithWinterStarAppearingTransition, 3, night + Motion.Bloom("Star", 0, 3, 0.2f))
+            .Pose(VoyageCosmos.State.BlackCosmosWithWinterStarLoop, night + Motion.Pulse("Star", 0.8f, 3))
             // The star's light spreads over the night and holds, whole, until the film cuts to the spring island; only then does it fade.
-            .Plays(VoyageCosmos.State.BlackCosmosToWhiteCosmosTransition, 7, Spreading("White", 4))
-            .Pose(VoyageCosmos.State.WhiteCosmosLoop, Pose.Rest)
+            // The banks come out of it as it spreads, and drift on into the places where they rest.
+            .Plays(VoyageCosmos.State.BlackCosmosToWhiteCosmosTransition, 7, Spreading("White", 4) + breathing + Motion.FadeIn("Petals", 0, 1.5f)
+                + Motion.FadeIn("Shafts", 0.8f, 3) + Motion.FadeIn("FarBank", 0.5f, 3) + Motion.Moving("FarBank", t => new((t - 7) * 0.5f, 0, 0))
+                + Motion.FadeIn("NearLeft", 0.8f, 3.5f) + Motion.Moving("NearLeft", t => new((t - 7) * -0.9f, (t - 7) * 0.2f, 0))
+                + Motion.FadeIn("NearRight", 1.2f, 4) + Motion.Moving("NearRight", t => new((t - 7) * 0.8f, 0, 0)))
+            .Pose(VoyageCosmos.State.WhiteCosmosLoop, breathing)
             .Plays(VoyageCosmos.State.WhiteCosmosFadingAwayTransition, 4, Motion.FadeOut(Motion.Body, 0, 4));
         story.CosmicTurtle = AddFarTurtle(root, InTheClouds + new Vector3(0, 2, 30));
         AddSpringIsland(root, story);

@@ -48,7 +48,7 @@ public static partial class VoyageScene
     /// The warm light that the Yellow Island stands in among the clouds, so that it reads as gold and not as a grey rock lost in the
     /// haze that greys everything so far off.
     /// </summary>
-    private static readonly Color YellowIslandLight = Color.White.Mix(Palette.Lamplight.Mix(Palette.Ochre, 0.5f), 0.9f);
+    private static readonly Color YellowIslandLight = Color.White.Mix(Palette.Lamplight, 0.5f);
 
     private static void AddCloudSky(Entity root, VoyageScenario story)
     {
@@ -57,7 +57,7 @@ public static partial class VoyageScene
         story.YellowIslandSky = Sky(root, "YellowSky", InTheClouds + new Vector3(0, 4, 230), VoyageArt.YellowGlow, 120);
         // It rides just over the bank of cloud in front of it, gold in its warm light under its falling stars: the island was woken in
         // the first tale, and its sleeping ink, drawn with it, greyed it into the clouds.
-        story.YellowIsland = root.Prop<SacredMountain>("YellowIsland", InTheClouds + new Vector3(0, -7, 120), IslandArt.Yellow)
+        story.YellowIsland = root.Prop<SacredMountain>("YellowIsland", InTheClouds + new Vector3(0, -7, 120), IslandArt.YellowAfar)
             .With(island => (island.IsYellowIsland, island.IsWokenByItsElement) = (true, false))
             .Pose(SacredMountain.State.HiddenIdle, Pose.Hidden)
             .Pose(SacredMountain.State.VoyageYellowIslandLoop, Motion.Float(Motion.Body, 1, 0, 8) + Pose.Hide(IslandArt.Asleep)
@@ -170,7 +170,8 @@ public static partial class VoyageScene
                 // The eel is drawn over its cloud, and larger while it rides one far off, so that a stranger sees what a cloud hides
                 // before touching it.
                 body.Add<CardGroup>();
-                body.AddCard(Body, new(VoyageArt.Eel, 0.7f) { Facing = Facing.Upright, Order = 1 });
+                // It holds some of its own colour through the haze, or an eel far off in its cloud is washed out to a green hair.
+                body.AddCard(Body, new(VoyageArt.Eel, 0.7f) { Facing = Facing.Upright, Order = 1, Glow = 0.5f });
                 body.AddCard(Shroud, new(VoyageArt.Cloud, 8) { Facing = Facing.Upright, Glow = 0.6f }, new(0, 0, -0.2f));
                 // While it hides, a tap anywhere on the middle of its cloud finds it; the hold shrinks to nothing once it is out.
                 body.AddChild(CloudHold).Scale = Vector3.Zero;
@@ -180,8 +181,12 @@ public static partial class VoyageScene
             // A cloud that hides an eel heaves and rocks as the eel writhes in it, while the empty ones drift calmly by: the eye
             // goes to it among them, and finds the eel drawn whole across it.
             .Pose([EelState.FlyingInCloudLoopTimed, EelState.AbstractLoopTimed],
-                Pose.Scale(Body, 3.8f) + Pose.Scale(CloudHold, 1) + Motion.Breathe(Shroud, HiddenEelStir, 1.7f, i * 0.3f)
+                Pose.Scale(Body, 4.3f) + Pose.Scale(CloudHold, 1) + Motion.Breathe(Shroud, HiddenEelStir, 1.7f, i * 0.3f)
                 + Motion.Sway(Shroud, 5, 2.3f, i * 0.2f) + swimming)
+            // Out on its long flights, to the yellow island and away to its hiding place, it swims larger, so that it is still an eel and
+            // not a speck when it is as far off as the island.
+            .Pose([EelState.FlyingToYellowIslandLoopTimed, EelState.FlyingAroundYellowIslandLoop, EelState.FlyingToPointBLoopTimed,
+                EelState.FleeingEndBranchOutLoopTimed], Pose.Hide(Shroud) + Pose.Scale(Body, 2.4f) + swimming)
             .Plays(EelState.InCloudsToFlyingTransition, 1.2f, swimming + Motion.Dissolve(Shroud, 0, 1.2f, 1.4f) + Motion.FadeIn(Body, 0, 0.6f))
             .Plays(EelState.FlyingInCloudToHiddenTransition, 1, Motion.FadeOut(Motion.Body, 0, 1))
             .Plays(EelState.RevealedAgitatingTransition, 1.2f, Pose.Hide(Shroud) + swimming + Motion.Tremble(Body, 0.15f).DyingAway(1.2f))
