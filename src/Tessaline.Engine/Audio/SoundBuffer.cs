@@ -3,10 +3,13 @@ using System.Buffers;
 namespace Tessaline.Engine;
 
 /// <summary>
-/// Room for a sound while it is being made: silent, exactly as long as asked, and lent from a few blocks that are kept while
-/// sounds are being made. The blocks lie outside the collector's heap and are freed the moment they are let go, so that making a
-/// scene's sounds leaves nothing behind for a full collection to find, however late it comes. Give it back by disposing of it,
-/// and keep nothing of it after that.
+/// Room for a sound while it is being made: silent, exactly as long as asked. A short sound's is lent from a few blocks that are
+/// kept while sounds are being made. A long sound's is mapped by itself and given back to the system the moment it is let go: a
+/// scene that begins makes its long loops two or three at a time, and their blocks, kept idle between them, held up to twenty
+/// megabytes just as the scene's first pictures were being painted, when the process holds the most. Mapped afresh, a block
+/// costs only the faults of its pages, beside the tens of milliseconds that making a long sound takes. The blocks lie outside
+/// the collector's heap, so that making a scene's sounds leaves nothing behind for a full collection to find, however late it
+/// comes. Give it back by disposing of it, and keep nothing of it after that.
 /// </summary>
 public readonly struct SoundBuffer : IDisposable
 {
@@ -93,6 +96,12 @@ public readonly struct SoundBuffer : IDisposable
         lock (Gate)
         {
             if (Kept.Contains(block)) return;
+            if (block.IsMapped)
+            {
+                ((IDisposable)block).Dispose();
+                return;
+            }
+
             Kept.Add(block);
             if (Kept.Count <= MostKept) return;
             var smallest = Kept.MinBy(kept => kept.Length)!;
@@ -102,9 +111,9 @@ public readonly struct SoundBuffer : IDisposable
     }
 
     /// <summary>
-    /// Samples in memory of the C library's, freed when disposed of. A long sound's block is mapped by itself, and has room for
-    /// all the samples that fit in it, so that it suits the longer sounds that come after it. It has no finalizer: a span of it
-    /// does not keep it alive, so one could free what a span still reads. Every lender gives its room back in a using.
+    /// Samples in memory of the C library's, freed when disposed of. A long sound's block is mapped by itself. It has no
+    /// finalizer: a span of it does not keep it alive, so one could free what a span still reads. Every lender gives its room
+    /// back in a using.
     /// </summary>
     private sealed unsafe class Block : MemoryManager<float>
     {
@@ -118,6 +127,9 @@ public readonly struct SoundBuffer : IDisposable
         }
 
         public int Length { get; }
+
+        /// <summary>Whether it is mapped by itself, and so is given back rather than kept.</summary>
+        public bool IsMapped => (long)Length * sizeof(float) >= PassingRoom.LargeWork;
 
         public override Span<float> GetSpan() =>
             start is null ? throw new ObjectDisposedException(nameof(SoundBuffer)) : new(start, Length);

@@ -57,6 +57,15 @@ public sealed class SoundBufferTests
     }
 
     [Fact]
+    public void Room_for_a_long_sound_is_given_back_once_let_go_and_only_short_room_is_kept()
+    {
+        using (var lent = SoundBuffer.Rent(Sound.SamplesIn(30))) lent.Span.Fill(0.5f);
+
+        // Other tests may be making sounds meanwhile, and leave a few short blocks kept, each under what a long one takes.
+        Assert.InRange(SoundBuffer.KeptSamples, 0, 4 * PassingRoom.LargeWork / sizeof(float));
+    }
+
+    [Fact]
     public void A_sound_is_made_only_into_room_of_its_own_length() =>
         Assert.Throws<ArgumentException>(() => Sound.Silence(1).Render(new float[Sound.SampleRate - 1]));
 
