@@ -55,9 +55,36 @@ public static class Caverns
                 var lit = Maths.Clamp01(0.5f + 2.2f * Relief(u, v) / height);
                 var top = ledges.Max(ledge => LedgeAt(s, ledge) is var at
                     ? Maths.SmoothStep(at - 0.06f, at - 0.01f, v) * (1 - Maths.SmoothStep(at, at + 0.02f, v)) : 0);
-                var color = (corner.Color * (0.7f + 0.6f * lit)).Mix(Palette.Stone, 0.3f * top);
+                // Under each shelf's lip the ink pools in a band of shadow, so that a course reads as a step and not a stripe.
+                var under = ledges.Max(ledge => LedgeAt(s, ledge) is var at
+                    ? Maths.SmoothStep(at - 0.22f, at - 0.15f, v) * (1 - Maths.SmoothStep(at - 0.12f, at - 0.05f, v)) : 0);
+                // The face is laid in two washes with wet edges: broad pools of a darker grey over the paler, where the brush went back.
+                var wash = Maths.SmoothStep(0.46f, 0.56f, Noise.At(new Vector3(s / 1.7f, v * height / 1.3f, 17) + shift));
+                var bloom = Maths.SmoothStep(0.62f, 0.7f, Noise.At(new Vector3(s / 0.7f, v * height / 0.6f, 23) + shift));
+                var color = (corner.Color * (0.7f + 0.6f * lit) * (1.1f - 0.28f * wash - 0.12f * bloom - 0.35f * under))
+                    .Mix(Palette.Stone, 0.3f * top);
                 return corner with { Color = color.Mix(damp, Math.Max(run * 0.8f, foot * 0.45f)) };
             });
+
+            // Over the washes the brush lays its texture strokes, short and dry, two or three together, following the bedding: most
+            // of them in the shade under a ledge, where the stone is broken, and few on the open face.
+            var strokes = ChanceAt(along[^1], seed + 31);
+            foreach (var _ in Enumerable.Range(0, Fit(line.Length * height, 1.6f)))
+            {
+                var (u, ledge) = (strokes.Value, ledges[(int)strokes.Range(0, ledges.Length - 0.001f)]);
+                var v = strokes.Value < 0.7f ? LedgeAt(u * line.Length, ledge) - strokes.Range(0.04f, 0.2f) : strokes.Range(0.08f, 0.9f);
+                for (var k = strokes.Value < 0.5f ? 1 : 2; k > 0; k--)
+                {
+                    var (length, slope, bow) = (strokes.Range(0.2f, 0.55f) / line.Length, strokes.Range(-0.12f, 0.12f), strokes.Range(-0.03f, 0.03f));
+                    var (start, lift, weight) = (u + strokes.Range(-0.3f, 0.3f) * length, v - k * strokes.Range(0.03f, 0.07f), strokes.Range(0.014f, 0.03f));
+                    mesh.Ribbons.Add(new([.. Steps(5).Select(t =>
+                    {
+                        var at = Maths.Clamp01(start + length * t);
+                        return new RibbonPoint(At(at, lift + slope * t + bow * MathF.Sin(MathF.PI * t)) + Facing(line, at) * 0.04f,
+                            weight * MathF.Sin(MathF.PI * (0.15f + 0.75f * t)));
+                    })], Palette.Ink.WithAlpha(strokes.Range(0.25f, 0.45f)), Dryness: 0.75f));
+                }
+            }
 
             // Cracks wander down the face, and the wet runs catch a thin light.
             var chance = ChanceAt(along[0], seed);
