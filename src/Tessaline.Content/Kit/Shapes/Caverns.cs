@@ -10,10 +10,12 @@ public static class Caverns
         /// <summary>
         /// A wall of cave rock along a line of feet, seen from <paramref name="inside"/>: it swells and hollows as old rock does,
         /// leans over toward the top, is stepped by ledges, split by cracks in ink, and where water runs down it the stone is
-        /// darker and glistens in streaks. Ledges are given as shares of the height.
+        /// darker and glistens in streaks. Ledges are given as shares of the height. Under water, the light that the swell above
+        /// breaks into a net plays over the face's upper part: its threads are laid into <paramref name="waterLight"/>, shared out
+        /// among those meshes so that each can breathe in its own time.
         /// </summary>
         public Mesh CaveWall(Vector3[] along, float height, Vector3 inside, Finish finish, float[]? ledges = null, float lean = 0.35f,
-            Color? wet = null, int seed = 0)
+            Color? wet = null, int seed = 0, Mesh[]? waterLight = null)
         {
             var line = new Spline(along);
             var middle = line.At(0.5f);
@@ -103,7 +105,40 @@ public static class Caverns
                     Palette.Snow.Mix(Palette.Indigo, 0.4f).WithAlpha(0.35f));
             }
 
+            if (waterLight is { Length: > 0 }) LayWaterLight(waterLight, line.Length, height, At, Outward, ChanceAt(along[0], seed + 57));
             return mesh;
+
+            Vector3 Outward(float u) => Facing(line, u);
+        }
+    }
+
+    // The net of light: each mesh of it is a cell of the swell's lens, a wobbling ring of pale thread that breaks here and there,
+    // thick near the top where the water is shallowest and thinning out toward the foot, as the light does.
+    private static void LayWaterLight(Mesh[] into, float length, float height, Func<float, float, Vector3> at, Func<float, Vector3> facing,
+        Chance chance)
+    {
+        const float cell = 0.85f;
+        var (columns, rows) = (Fit(length, cell), Math.Max(1, (int)(height * 0.55f / cell)));
+        var color = Palette.Snow.Mix(Palette.Jade, 0.2f);
+        for (var column = 0; column < columns; column++)
+        {
+            for (var row = 0; row < rows; row++)
+            {
+                var v = 0.92f - (row + chance.Range(0.2f, 0.8f)) * cell / height;
+                var strength = Maths.SmoothStep(0.35f, 0.85f, v);
+                if (chance.Value > 0.25f + 0.75f * strength) continue;
+                var (u, radius) = ((column + chance.Range(0.25f, 0.75f)) / columns, chance.Range(0.38f, 0.52f));
+                var (from, span) = (chance.Range(0, 1), chance.Range(0.6f, 0.9f));
+                var points = Steps(12).Select(t =>
+                {
+                    var angle = MathF.Tau * (from + span * t);
+                    var wobble = radius * (1 + 0.2f * MathF.Sin(angle * 3 + column) + 0.08f * MathF.Sin(angle * 5 + row));
+                    var (du, dv) = (wobble * MathF.Cos(angle) / length, wobble * MathF.Sin(angle) / height);
+                    var there = Maths.Clamp01(u + du);
+                    return new RibbonPoint(at(there, v + dv) + facing(there) * 0.05f, 0.038f * MathF.Sin(MathF.PI * (0.1f + 0.8f * t)));
+                });
+                into[(column + row * 3) % into.Length].Ribbons.Add(new([.. points], color.WithAlpha(0.2f + 0.25f * strength), Dryness: 0.3f, Glow: 0.6f));
+            }
         }
     }
 
