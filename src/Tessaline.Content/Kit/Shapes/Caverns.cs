@@ -68,7 +68,7 @@ public static class Caverns
                 return corner with { Color = color.Mix(damp, Math.Max(run * 0.8f, foot * 0.45f)) };
             });
 
-            // Over the washes the brush lays its texture strokes, short and dry, two or three together, following the bedding: most
+            // Over the washes the brush lays its texture strokes, short and dry, alone or in pairs, following the bedding: most
             // of them in the shade under a ledge, where the stone is broken, and few on the open face.
             var strokes = ChanceAt(along[^1], seed + 31);
             foreach (var _ in Enumerable.Range(0, Fit(line.Length * height, 1.6f)))
@@ -77,8 +77,10 @@ public static class Caverns
                 var v = strokes.Value < 0.7f ? LedgeAt(u * line.Length, ledge) - strokes.Range(0.04f, 0.2f) : strokes.Range(0.08f, 0.9f);
                 for (var k = strokes.Value < 0.5f ? 1 : 2; k > 0; k--)
                 {
-                    var (length, slope, bow) = (strokes.Range(0.2f, 0.55f) / line.Length, strokes.Range(-0.12f, 0.12f), strokes.Range(-0.03f, 0.03f));
-                    var (start, lift, weight) = (u + strokes.Range(-0.3f, 0.3f) * length, v - k * strokes.Range(0.03f, 0.07f), strokes.Range(0.014f, 0.03f));
+                    var (length, slope, bow) =
+                        (strokes.Range(0.2f, 0.55f) / line.Length, strokes.Range(-0.12f, 0.12f), strokes.Range(-0.03f, 0.03f));
+                    var (start, lift, weight) =
+                        (u + strokes.Range(-0.3f, 0.3f) * length, v - k * strokes.Range(0.03f, 0.07f), strokes.Range(0.014f, 0.03f));
                     mesh.Ribbons.Add(new([.. Steps(5).Select(t =>
                     {
                         var at = Maths.Clamp01(start + length * t);
@@ -105,15 +107,17 @@ public static class Caverns
                     Palette.Snow.Mix(Palette.Indigo, 0.4f).WithAlpha(0.35f));
             }
 
-            if (waterLight is { Length: > 0 }) LayWaterLight(waterLight, line.Length, height, At, Outward, ChanceAt(along[0], seed + 57));
-            return mesh;
+            if (waterLight is { Length: > 0 })
+            {
+                LayWaterLight(waterLight, line.Length, height, At, u => Facing(line, u), ChanceAt(along[0], seed + 57));
+            }
 
-            Vector3 Outward(float u) => Facing(line, u);
+            return mesh;
         }
     }
 
-    // The net of light: each mesh of it is a cell of the swell's lens, a wobbling ring of pale thread that breaks here and there,
-    // thick near the top where the water is shallowest and thinning out toward the foot, as the light does.
+    // The net of light: each cell of it is a wobbling ring of pale thread, left open on one side, as the swell's lenses draw them;
+    // the cells lie thick near the top, where the water is shallowest, and thin out toward the foot, as the light does.
     private static void LayWaterLight(Mesh[] into, float length, float height, Func<float, float, Vector3> at, Func<float, Vector3> facing,
         Chance chance)
     {
@@ -137,7 +141,8 @@ public static class Caverns
                     var there = Maths.Clamp01(u + du);
                     return new RibbonPoint(at(there, v + dv) + facing(there) * 0.05f, 0.038f * MathF.Sin(MathF.PI * (0.1f + 0.8f * t)));
                 });
-                into[(column + row * 3) % into.Length].Ribbons.Add(new([.. points], color.WithAlpha(0.2f + 0.25f * strength), Dryness: 0.3f, Glow: 0.6f));
+                var ring = new Ribbon([.. points], color.WithAlpha(0.2f + 0.25f * strength), Dryness: 0.3f, Glow: 0.6f);
+                into[(column + row * 3) % into.Length].Ribbons.Add(ring);
             }
         }
     }

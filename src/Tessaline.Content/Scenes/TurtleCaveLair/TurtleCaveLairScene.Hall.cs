@@ -42,8 +42,8 @@ public static partial class TurtleCaveLairScene
         for (var i = 0; i < waterLight.Length; i++) waterLight[i] = new Mesh();
         foreach (var (arc, seed) in new[] { (Arc(-0.17f, SeaWayFrom, 14), 5), (Arc(SeaWayTo, 0.67f, 14), 6) })
         {
-            walls.CaveWall(arc, 8.5f, new(0.6f, 2, 8), Wall, [0.16f, 0.38f, 0.64f], lean: 0.3f, wet: Wall.Color.Mix(Palette.Jade, 0.25f) * 0.8f, seed: seed,
-                waterLight: waterLight);
+            walls.CaveWall(arc, 8.5f, new(0.6f, 2, 8), Wall, [0.16f, 0.38f, 0.64f], lean: 0.3f, wet: Wall.Color.Mix(Palette.Jade, 0.25f) * 0.8f,
+                seed: seed, waterLight: waterLight);
         }
 
         var net = hall.AddChild("WaterLight");
