@@ -10,10 +10,12 @@ public static class Caverns
         /// <summary>
         /// A wall of cave rock along a line of feet, seen from <paramref name="inside"/>: it swells and hollows as old rock does,
         /// leans over toward the top, is stepped by ledges, split by cracks in ink, and where water runs down it the stone is
-        /// darker and glistens in streaks. Ledges are given as shares of the height.
+        /// darker and glistens in streaks. Ledges are given as shares of the height. Under water, the light that the swell above
+        /// breaks into a net plays over the face's upper part: its threads are laid into <paramref name="waterLight"/>, shared out
+        /// among those meshes so that each can breathe in its own time.
         /// </summary>
         public Mesh CaveWall(Vector3[] along, float height, Vector3 inside, Finish finish, float[]? ledges = null, float lean = 0.35f,
-            Color? wet = null, int seed = 0)
+            Color? wet = null, int seed = 0, Mesh[]? waterLight = null)
         {
             var line = new Spline(along);
             var middle = line.At(0.5f);
@@ -55,9 +57,38 @@ public static class Caverns
                 var lit = Maths.Clamp01(0.5f + 2.2f * Relief(u, v) / height);
                 var top = ledges.Max(ledge => LedgeAt(s, ledge) is var at
                     ? Maths.SmoothStep(at - 0.06f, at - 0.01f, v) * (1 - Maths.SmoothStep(at, at + 0.02f, v)) : 0);
-                var color = (corner.Color * (0.7f + 0.6f * lit)).Mix(Palette.Stone, 0.3f * top);
+                // Under each shelf's lip the ink pools in a band of shadow, so that a course reads as a step and not a stripe.
+                var under = ledges.Max(ledge => LedgeAt(s, ledge) is var at
+                    ? Maths.SmoothStep(at - 0.22f, at - 0.15f, v) * (1 - Maths.SmoothStep(at - 0.12f, at - 0.05f, v)) : 0);
+                // The face is laid in two washes with wet edges: broad pools of a darker grey over the paler, where the brush went back.
+                var wash = Maths.SmoothStep(0.46f, 0.56f, Noise.At(new Vector3(s / 1.7f, v * height / 1.3f, 17) + shift));
+                var bloom = Maths.SmoothStep(0.62f, 0.7f, Noise.At(new Vector3(s / 0.7f, v * height / 0.6f, 23) + shift));
+                var color = (corner.Color * (0.7f + 0.6f * lit) * (1.1f - 0.28f * wash - 0.12f * bloom - 0.35f * under))
+                    .Mix(Palette.Stone, 0.3f * top);
                 return corner with { Color = color.Mix(damp, Math.Max(run * 0.8f, foot * 0.45f)) };
             });
+
+            // Over the washes the brush lays its texture strokes, short and dry, alone or in pairs, following the bedding: most
+            // of them in the shade under a ledge, where the stone is broken, and few on the open face.
+            var strokes = ChanceAt(along[^1], seed + 31);
+            foreach (var _ in Enumerable.Range(0, Fit(line.Length * height, 1.6f)))
+            {
+                var (u, ledge) = (strokes.Value, ledges[(int)strokes.Range(0, ledges.Length - 0.001f)]);
+                var v = strokes.Value < 0.7f ? LedgeAt(u * line.Length, ledge) - strokes.Range(0.04f, 0.2f) : strokes.Range(0.08f, 0.9f);
+                for (var k = strokes.Value < 0.5f ? 1 : 2; k > 0; k--)
+                {
+                    var (length, slope, bow) =
+                        (strokes.Range(0.2f, 0.55f) / line.Length, strokes.Range(-0.12f, 0.12f), strokes.Range(-0.03f, 0.03f));
+                    var (start, lift, weight) =
+                        (u + strokes.Range(-0.3f, 0.3f) * length, v - k * strokes.Range(0.03f, 0.07f), strokes.Range(0.014f, 0.03f));
+                    mesh.Ribbons.Add(new([.. Steps(5).Select(t =>
+                    {
+                        var at = Maths.Clamp01(start + length * t);
+                        return new RibbonPoint(At(at, lift + slope * t + bow * MathF.Sin(MathF.PI * t)) + Facing(line, at) * 0.04f,
+                            weight * MathF.Sin(MathF.PI * (0.15f + 0.75f * t)));
+                    })], Palette.Ink.WithAlpha(strokes.Range(0.25f, 0.45f)), Dryness: 0.75f));
+                }
+            }
 
             // Cracks wander down the face, and the wet runs catch a thin light.
             var chance = ChanceAt(along[0], seed);
@@ -76,7 +107,43 @@ public static class Caverns
                     Palette.Snow.Mix(Palette.Indigo, 0.4f).WithAlpha(0.35f));
             }
 
+            if (waterLight is { Length: > 0 })
+            {
+                LayWaterLight(waterLight, line.Length, height, At, u => Facing(line, u), ChanceAt(along[0], seed + 57));
+            }
+
             return mesh;
+        }
+    }
+
+    // The net of light: each cell of it is a wobbling ring of pale thread, left open on one side, as the swell's lenses draw them;
+    // the cells lie thick near the top, where the water is shallowest, and thin out toward the foot, as the light does.
+    private static void LayWaterLight(Mesh[] into, float length, float height, Func<float, float, Vector3> at, Func<float, Vector3> facing,
+        Chance chance)
+    {
+        const float cell = 0.85f;
+        var (columns, rows) = (Fit(length, cell), Math.Max(1, (int)(height * 0.55f / cell)));
+        var color = Palette.Snow.Mix(Palette.Jade, 0.2f);
+        for (var column = 0; column < columns; column++)
+        {
+            for (var row = 0; row < rows; row++)
+            {
+                var v = 0.92f - (row + chance.Range(0.2f, 0.8f)) * cell / height;
+                var strength = Maths.SmoothStep(0.35f, 0.85f, v);
+                if (chance.Value > 0.25f + 0.75f * strength) continue;
+                var (u, radius) = ((column + chance.Range(0.25f, 0.75f)) / columns, chance.Range(0.38f, 0.52f));
+                var (from, span) = (chance.Range(0, 1), chance.Range(0.6f, 0.9f));
+                var points = Steps(12).Select(t =>
+                {
+                    var angle = MathF.Tau * (from + span * t);
+                    var wobble = radius * (1 + 0.2f * MathF.Sin(angle * 3 + column) + 0.08f * MathF.Sin(angle * 5 + row));
+                    var (du, dv) = (wobble * MathF.Cos(angle) / length, wobble * MathF.Sin(angle) / height);
+                    var there = Maths.Clamp01(u + du);
+                    return new RibbonPoint(at(there, v + dv) + facing(there) * 0.05f, 0.038f * MathF.Sin(MathF.PI * (0.1f + 0.8f * t)));
+                });
+                var ring = new Ribbon([.. points], color.WithAlpha(0.2f + 0.25f * strength), Dryness: 0.3f, Glow: 0.6f);
+                into[(column + row * 3) % into.Length].Ribbons.Add(ring);
+            }
         }
     }
 

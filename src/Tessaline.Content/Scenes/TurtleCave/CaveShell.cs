@@ -30,7 +30,7 @@ public static class CaveShell
             LightDirection = new(0.1f, 0.6f, -0.8f),
         });
         var shell = root.AddChild("CaveShell");
-        shell.AddModel("Rock", Rock().Repainted(Bedding).Repainted(Daylit));
+        shell.AddModel("Rock", Rock().Repainted(Bedding).Repainted(Daylit).Repainted(Lamplit));
         shell.AddModel("Dripstones", Dripstones());
         // The pool is black and still: a bed of ink under a thin wash, and in it the jade crystal on its shore, trembling.
         var bed = new Finish(Palette.Ink.Mix(Palette.Indigo, 0.25f), Grain: 4, Contour: 0);
@@ -138,7 +138,7 @@ public static class CaveShell
     {
         void Scratched(string name, Picture picture, Vector3 at, float yaw, float height = 1.1f) => shell.AddCard(name, new(picture, height)
         {
-            Facing = Facing.Fixed, Glow = 0.35f, Color = Palette.Snow.Mix(Palette.Indigo, 0.3f).WithAlpha(0.6f),
+            Facing = Facing.Fixed, Glow = 0.35f, Color = Palette.Snow.Mix(Palette.Indigo, 0.3f).WithAlpha(0.75f),
         }, at).Turned(yaw: yaw);
         Scratched("Carving", Carving, new(2.05f, 1.3f, 7.3f), 90);
         Scratched("GateCarving", GateAndLights, new(-1.75f, 1.9f, 6.9f), -90);
@@ -243,6 +243,45 @@ public static class CaveShell
             Glow = MathF.Max(corner.Glow, 0.45f * light),
         };
     }
+
+    /// <summary>
+    /// The warm light in the dark: the lamp's glow at the mouth just warms the porch's nearest courses, and the butterfly's lantern,
+    /// as she goes ahead along the tunnel, is caught most by the faces that the old carver dressed smooth, so that each carving
+    /// stands in a pool of lamplight and the rock between them stays the cave's ink-blue.
+    /// </summary>
+    private static Vertex Lamplit(Vertex corner)
+    {
+        var at = corner.Position;
+        if (at.Y > 3.4f || at.Z is < -3.2f or > 11) return corner;
+        var glow = 0.45f * Sq(Maths.SmoothStep(4.6f, 1, Vector3.Distance(at, MouthGlow)));
+        foreach (var (lamp, strength) in Carvings)
+        {
+            glow = MathF.Max(glow, strength * Maths.SmoothStep(2.8f, 0.5f, Vector3.Distance(at, lamp)));
+        }
+
+        // The lamp's light falls on what faces the way, not on the floor at the player's feet, which stays the cave's own grey.
+        var wall = Maths.SmoothStep(0.1f, 0.6f, at.Y) * Maths.SmoothStep(0.9f, 1.6f, MathF.Abs(at.X - 0.3f));
+        // What stands out toward the light takes it, and the hollows keep the cave's cold: a lamp does not turn dark stone to mud.
+        var (r, g, b, _) = corner.Color;
+        var standing = Maths.SmoothStep(0.22f, 0.5f, 0.3f * r + 0.55f * g + 0.15f * b);
+        var warm = glow * wall * (0.35f + 0.65f * standing);
+        return warm <= 0 ? corner : corner with
+        {
+            Color = corner.Color.Mix(Lamp, 0.55f * warm) * (1 + 0.3f * warm),
+            Glow = MathF.Max(corner.Glow, 0.25f * warm),
+        };
+    }
+
+    private static readonly Color Lamp = Palette.Lamplight.Mix(Palette.Paper, 0.45f);
+
+    private static float Sq(float x) => x * x;
+
+    private static readonly Vector3 MouthGlow = new(0, 1.6f, -3.2f);
+
+    // The tunnel's two carvings take the lantern's light in full; the two by the mouth, on rock that the daylight has already
+    // greyed, only a little of it.
+    private static readonly (Vector3 At, float Strength)[] Carvings =
+        [(new(2.05f, 1.3f, 7.3f), 1), (new(-1.95f, 1.8f, 6.9f), 1), (new(1.95f, 1.6f, 0.2f), 0.45f), (new(-1.95f, 1.6f, 0.45f), 0.45f)];
 
     /// <summary>
     /// Ink pools in the joints of the way in: what juts out toward the player stays as pale as the rock, and the deeper a face lies

@@ -35,11 +35,20 @@ public static partial class TurtleCaveLairScene
         // behind the far node, where the gate stands, and behind her, where the sea comes in and she will go out.
         Vector3[] Arc(float from, float to, int steps) => [.. Steps(steps).Select(t => float.Lerp(from, to, t))
             .Select(turn => Floor.Under(new Vector3(0.6f, 0, 8) + Ring(turn) * new Vector3(11.5f, 0, 10.5f) * (1 + 0.06f * Sin(turn * 37))))];
+        // Over their upper faces plays the net of light that the swell above breaks the daylight into, each part of it breathing in
+        // its own time, so that the rock is seen to be under moving water.
         var walls = new Mesh();
+        var waterLight = new Mesh[4];
+        for (var i = 0; i < waterLight.Length; i++) waterLight[i] = new Mesh();
         foreach (var (arc, seed) in new[] { (Arc(-0.17f, SeaWayFrom, 14), 5), (Arc(SeaWayTo, 0.67f, 14), 6) })
         {
-            walls.CaveWall(arc, 8.5f, new(0.6f, 2, 8), Wall, [0.16f, 0.38f, 0.64f], lean: 0.3f, wet: Wall.Color.Mix(Palette.Jade, 0.25f) * 0.8f, seed: seed);
+            walls.CaveWall(arc, 8.5f, new(0.6f, 2, 8), Wall, [0.16f, 0.38f, 0.64f], lean: 0.3f, wet: Wall.Color.Mix(Palette.Jade, 0.25f) * 0.8f,
+                seed: seed, waterLight: waterLight);
         }
+
+        var net = hall.AddChild("WaterLight");
+        for (var i = 0; i < waterLight.Length; i++) net.AddModel($"Net{i}", waterLight[i]);
+        net.Animate(Motion.Each(waterLight.Length, i => Motion.Pulse($"Net{i}", 0.3f, 2.6f + i * 0.7f, i * 0.8f)));
 
         // Ledges carry stones and weed, so that each reads as a shelf of the rock.
         for (var i = 0; i < 12; i++)
