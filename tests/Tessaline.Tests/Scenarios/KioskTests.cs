@@ -394,6 +394,24 @@ public sealed class KioskTests
     }
 
     /// <summary>Whether the hint box or the description box shows these words now.</summary>
+    // After the tea the fisherman leaves for the lake, and the garden greens with nothing in it that points the way on: a newcomer
+    // turned about the pavilion for minutes before finding the gate. Once they have looked about a while, they are told it.
+    [Fact]
+    public void Once_the_fisherman_has_left_a_newcomer_who_lingers_is_told_the_way_back_to_the_lake()
+    {
+        using var game = new Playthrough(new());
+        game.Begin(Leg.Named("kiosk-after"));
+        var player = game.Player;
+        if (player.Scene == SceneNames.ChapterMenu) player.PassChapterScreen();
+        player.ExpectScene(SceneNames.Kiosk);
+        player.ReadStory();
+        player.WaitUntil(() => player.StoryStep == Step.KioskEndFishermanLeft, 60);
+        player.WaitUntilFree();
+
+        Assert.False(player.HappensWithin(20, () => Shows("KioskHintBackToTheLake")), "the way on is told before the garden is seen");
+        Assert.True(player.HappensWithin(20, () => Shows("KioskHintBackToTheLake")));
+    }
+
     private static bool Shows(string key)
     {
         var hub = GameMenuGUIController.Instance;

@@ -499,6 +499,30 @@ public sealed class TurtleCaveLairTests
         }
     }
 
+    // Dead, a great kelp lies as a fallen plant does: its blades are broad flat fronds face up on the sand. Its five blades were round
+    // rods fanned from the rock of its holdfast, and a newcomer told to water the dead kelps took it for a squid and looked elsewhere.
+    [Fact]
+    public void A_dead_great_kelp_lies_in_flat_fronds_not_in_round_arms()
+    {
+        using var game = new Playthrough(new());
+        var story = EnterTheLair(game, free: false);
+        foreach (var kelp in new[] { story.LeftKombuAlgua, story.MiddleKombuAlgua, story.RightKombuAlgua })
+        {
+            var dead = kelp.Entity.Part("Dead");
+            var mesh = dead.Get<Model>()!.Mesh;
+            var (area, level) = (0f, 0f);
+            foreach (var corners in mesh.Indices.Select(index => dead.ToWorld(mesh.Vertices[index].Position)).Chunk(3))
+            {
+                var facing = Vector3.Cross(corners[1] - corners[0], corners[2] - corners[0]);
+                area += facing.Length();
+                level += MathF.Abs(facing.Y);
+            }
+
+            // A rod shows the light as much of its round side as its top; a frond lying down, its face.
+            Assert.True(level / area > 0.8f, $"{kelp.Entity.Name}'s dead blades face up {level / area:P0} of their surface.");
+        }
+    }
+
     private static TurtleCaveLairScenario EnterTheLair(Playthrough game, bool free = true)
     {
         game.Begin(Leg.Named("lair"));

@@ -29,6 +29,8 @@ public static partial class KioskScene
         root.Hint("KioskHintPourTheTea", after: 12).While(story.SequenceTracker.In(Step.KioskTeaSmallTable),
             story.TeaPot.In(Pot.FilledWithGoodTeaOnTeaTableLoop, Pot.HalfFilledWithTeaLoop)).At(story.DrinkingCrossway)
             .About(story.TeaCup01, story.TeaCup02, fisherman);
+        // Once he has gone, nothing in the greening garden points the way on; a newcomer who has looked about a while is told it.
+        root.Hint("KioskHintBackToTheLake", after: 30).While(story.SequenceTracker.In(Step.KioskEndFishermanLeft));
 
         // Each of these stirs when touched, and speaks as it stirs: the words ask for the stirring as well as the rest.
         root.Description("KioskLumberjackChest").OnTap(story.TeaCeremonyChest)

@@ -124,15 +124,25 @@ public static partial class TurtleCaveLairScene
     }
 
     /// <summary>
+    /// A dead blade: a broad, flat frond with a ruffled edge that rises a little from its holdfast on a narrow stalk and sags along
+    /// the sand for so long. Round and thin, the limp blades fanned from their rock read as a squid's arms; flat, as a plant.
+    /// </summary>
+    private static Mesh LimpBlade(float length, int seed) => new Mesh().Sheet(4, 16, (u, v) =>
+        {
+            var width = 0.05f + 0.2f * MathF.Sin(MathF.PI * MathF.Min(1, 0.15f + v * 1.1f)) * (1 + 0.18f * Sin(v * 23 + seed));
+            var across = (u - 0.5f) * width;
+            var sag = 0.16f * MathF.Sin(MathF.PI * MathF.Min(1, v * 1.4f)) * (1 - v) + 0.03f;
+            return new Vector3(length * v, sag + 0.01f * Sin(u * 5 + v * 14 + seed), across + 0.07f * Sin(v * 5 + seed));
+        }, new(WitheredFrond, Grain: 3, Contour: 0.8f), thickness: 0.012f);
+
+    // Lying face up to the light a frond washes out pale, so it is dyed darker than the grey it is to look: an olive gone brown.
+    private static readonly Color WitheredFrond = Palette.Bark.Mix(Palette.Pine, 0.35f).Mix(DeadKelp, 0.3f);
+
+    /// <summary>
     /// A great kelp: dead it lies grey and limp; alive it stands jade and sways, with a frond that gives Wood. The dead blades droop
     /// toward the nodes the player works from, over sand where neither its king nor its small kelps lie, and a second box takes
     /// the taps there: a touch on the grey blades as they are drawn is a touch on the kelp.
     /// </summary>
-    /// <summary>A dead blade, thin and flattened, that rises a little from its holdfast and sags along the sand for so long.</summary>
-    private static Mesh LimpBlade(float length, int seed) => new Mesh().Sweep(
-        t => new Vector3(length * t, 0.22f * MathF.Sin(MathF.PI * MathF.Min(1, t * 1.6f)) * (1 - t) + 0.03f, 0.06f * Sin(t * 6 + seed)),
-        t => 0.045f * (1 - t * 0.7f) + 0.012f, new(DeadKelp, Grain: 3, Contour: 0.8f), steps: 14, sides: 5);
-
     private static Algua AddKombu(Entity parent, string name, Vector3 at, int seed)
     {
         const string dead = "Dead", alive = "Alive";
@@ -142,7 +152,7 @@ public static partial class TurtleCaveLairScene
                 for (var i = 0; i < 5; i++)
                 {
                     var foot = new Vector3(0.18f * Sin(i * 2.4f), 0, 0.14f * Cos(i * 2.4f));
-                    limp.Put(LimpBlade(0.7f + 0.08f * Sin(i * 1.7f), seed + i), foot, yaw: 90 + (i - 2) * 12);
+                    limp.Put(LimpBlade(0.75f + 0.1f * Sin(i * 1.7f), seed + i), foot, yaw: 90 + (i - 2) * 9);
                     tall.Put(Blade(foot, 2.6f + 0.5f * Sin(i * 1.3f), 0.3f - 0.12f * i, LiveKelp, seed + i));
                 }
 
