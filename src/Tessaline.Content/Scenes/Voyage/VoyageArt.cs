@@ -141,13 +141,13 @@ public static class VoyageArt
             .Stroke(Svg.Plot(16, u => (140 + 1320 * u, 700 - 520 * u + 60 * Sin(u * 5))), 260, river.WithAlpha(0.16f), dry: 0, wet: 1, press: Pressure.Swell)
             .Stroke(Svg.Plot(16, u => (200 + 1200 * u, 690 - 500 * u + 50 * Sin(u * 5 + 0.4f))), 110, river.WithAlpha(0.2f), dry: 0, wet: 1,
                 press: Pressure.Swell)
-            .Repeat(160, t =>
+            .Repeat(160, _ =>
             {
                 var u = b.Any(0, 1);
                 var (x, y) = (140 + 1320 * u + b.Any(-120, 120), 700 - 520 * u + 60 * Sin(u * 5) + b.Any(-90, 90));
                 b.Dot(x, y, b.Any(0.8f, 1.8f), Palette.Snow.Mix(Palette.Indigo, 0.2f).WithAlpha(b.Any(0.35f, 0.8f)));
             })
-            .Repeat(70, t => b.Dot(b.Any(120, 1480), b.Any(70, 600), b.Any(1, 2.6f), Palette.Snow.WithAlpha(b.Any(0.45f, 0.9f))))
+            .Repeat(70, _ => b.Dot(b.Any(120, 1480), b.Any(70, 600), b.Any(1, 2.6f), Palette.Snow.WithAlpha(b.Any(0.45f, 0.9f))))
             .Repeat(11, t =>
             {
                 var (x, y) = (160 + 1280 * t + b.Any(-50, 50), 110 + 380 * Abs(Sin(t * 9 + 1)) + b.Any(-30, 30));
