@@ -156,18 +156,20 @@ public static class VoyageArt
             // Where the winter star will rise: a warmth in the ink before any light.
             .Glow(800, 410, 300, Palette.Lamplight.Mix(Palette.Ochre, 0.4f).WithAlpha(0.16f))
             .Glow(800, 410, 120, Palette.PaleGold.WithAlpha(0.14f));
-        // Banks of cloud asleep in the dark, nearer and darker toward the foot, their billows just warmed along the top by the star to be.
+        // Banks of cloud asleep in the dark, nearer and darker toward the foot, their billows pale along the top in the starlight.
         b.Repeat(3, t =>
         {
             var (y, reach, tall) = (580 + 95 * t, 560 + 140 * t, 46 + 26 * t);
-            var (body, lit) = (Palette.Slate.Mix(Palette.Indigo, 0.45f).Mix(Palette.Ink, 0.15f + 0.25f * t), Palette.PaleGold.Mix(Palette.Slate, 0.35f + 0.2f * t));
-            b.Wash(Svg.Blob(800 + 80 * Sin(t * 4), y + tall * 0.45f, reach, tall * 0.6f, seed: 21 + (int)(t * 4), unevenness: 0.4f), body, 0.75f, soft: 22)
+            var body = Palette.Slate.Mix(Palette.Indigo, 0.45f).Mix(Palette.Ink, 0.15f + 0.25f * t);
+            var lit = Palette.Indigo.Mix(Palette.Paper, 0.4f).Mix(Palette.PaleGold, 0.3f - 0.1f * t);
+            b.Wash(Svg.Blob(800 + 80 * Sin(t * 4), y + tall * 0.45f, reach, tall * 0.6f, seed: 21 + (int)(t * 4), unevenness: 0.4f), body, 0.55f, soft: 26)
                 .Repeat(8, k =>
                 {
-                    var (x, high) = (800 + (k - 3.5f) * (reach / 4.2f) + b.Any(-30, 30), tall * b.Any(0.8f, 1.25f) * (1 - 0.5f * Abs(k / 7f - 0.5f)));
-                    var billow = Svg.Blob(x, y - high * 0.3f, high * b.Any(1.3f, 1.8f) * (1 + t * 0.3f), high * 0.75f, seed: (int)(k * 19 + t * 40), unevenness: 0.3f);
+                    var (x, high) = (800 + (k - 0.5f) * reach * 1.6f + b.Any(-30, 30), tall * b.Any(0.8f, 1.25f) * (1 - 0.5f * Abs(k - 0.5f)));
+                    var billow = Svg.Blob(x, y - high * 0.3f, high * b.Any(1.3f, 1.8f) * (1 + t * 0.3f), high * 0.75f, seed: (int)(k * 130 + t * 40),
+                        unevenness: 0.3f);
                     b.Wash(billow, body, 0.85f, soft: 10 + 6 * t)
-                        .Fade(billow, lit, (x, y - high), (x, y - high * 0.3f), 0.4f - 0.1f * t, soft: 8);
+                        .Fade(billow, lit, (x, y - high), (x, y - high * 0.3f), 0.5f - 0.12f * t, soft: 8);
                 });
         });
     }, seed: 13);
