@@ -51,3 +51,27 @@ public sealed class VoyageSkyFadeTests
         Assert.True(!plain.Any(), string.Join('\n', found.Select(pair => $"{pair.Key}: {pair.Value:F3}")));
     }
 }
+
+public sealed class VoyageSeaOfCloudsTests
+{
+    /// <summary>
+    /// The sea of clouds lies all round the turtle but leaves the way ahead open: the yellow island rides there, and the last flight
+    /// climbs on through it to the night and the star's light. A cloud left in that opening stands in the flight's path, and the eye,
+    /// passing beside it, sees it as a grey streak over the night sky.
+    /// </summary>
+    [Fact]
+    public void No_cloud_of_the_sea_of_clouds_stands_in_the_opening_straight_ahead()
+    {
+        using var game = new Playthrough(new(Seed: 2));
+        game.Begin(Leg.Named("voyage"));
+        game.Player.AwaitSceneStart();
+        var sea = game.Player.Find<VoyageScenario>().Entity.Part("SeaOfClouds").Get<Model>()!.Mesh;
+
+        Assert.NotEmpty(sea.Sprigs);
+        Assert.All(sea.Sprigs, cloud =>
+        {
+            var off = MathF.Abs(MathF.Atan2(cloud.Position.X, cloud.Position.Z)) * 180 / MathF.PI;
+            Assert.True(off >= 24, $"a cloud at {cloud.Position} stands {off:0}° off straight ahead");
+        });
+    }
+}

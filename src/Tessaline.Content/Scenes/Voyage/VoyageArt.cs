@@ -126,11 +126,53 @@ public static class VoyageArt
         .Glow(200, 200, 26, Color.White));
 
     // The night above the sky, and the light that follows it: each a round of wash with a soft rim, so that it can spread out from
-    // its middle as ink does on wet paper.
-    public static readonly Picture Cosmos = Brush.Paint(1600, 900, b => b
-        .Wash(Svg.Blob(800, 450, 900, 560, seed: 5, unevenness: 0.12f), Palette.Ink.Mix(Palette.Indigo, 0.2f), 1, soft: 60)
-        .Splatter(800, 450, 760, 140, Palette.Paper.WithAlpha(0.8f), 2.5f)
-        .Stroke(Svg.Spiral(800, 450, 80, 420, 0, 540), 5, Palette.Indigo.Mix(Palette.Paper, 0.3f).WithAlpha(0.5f), press: Pressure.Swell));
+    // its middle as ink does on wet paper. The night is ink laid in three washes, deepest overhead, with the river of the sky running
+    // through it in a pale wet band thick with small stars, a few larger ones each in a haze of its own, and a faint warmth where the
+    // winter star is about to rise. Under it lie long banks of cloud in the dark, their tops just touched by that warmth: the same
+    // banks that the star's light will find and gild.
+    public static readonly Picture Cosmos = Brush.Paint(1600, 900, b =>
+    {
+        var (night, deep, river) = (Palette.Ink.Mix(Palette.Indigo, 0.2f), Palette.Ink.Mix(Palette.Indigo, 0.08f), Palette.Indigo.Mix(Palette.Paper, 0.45f));
+        b.Wash(Svg.Blob(800, 450, 900, 560, seed: 5, unevenness: 0.12f), night, 1, soft: 60)
+            .Fade(Svg.Blob(800, 450, 880, 540, seed: 5, unevenness: 0.12f), deep, (800, 40), (800, 520), 0.8f, soft: 80)
+            .Wash(Svg.Blob(420, 300, 360, 180, seed: 3, unevenness: 0.4f), Palette.Indigo.Mix(Palette.Ink, 0.45f), 0.35f, soft: 140)
+            .Wash(Svg.Blob(1220, 260, 320, 160, seed: 7, unevenness: 0.4f), Palette.Indigo.Mix(Palette.Ink, 0.5f), 0.3f, soft: 140)
+            // The river of the sky, from low on the left up over the star to the right, in two wet washes and a dust of stars.
+            .Stroke(Svg.Plot(16, u => (140 + 1320 * u, 700 - 520 * u + 60 * Sin(u * 5))), 260, river.WithAlpha(0.16f), dry: 0, wet: 1, press: Pressure.Swell)
+            .Stroke(Svg.Plot(16, u => (200 + 1200 * u, 690 - 500 * u + 50 * Sin(u * 5 + 0.4f))), 110, river.WithAlpha(0.2f), dry: 0, wet: 1,
+                press: Pressure.Swell)
+            .Repeat(160, _ =>
+            {
+                var u = b.Any(0, 1);
+                var (x, y) = (140 + 1320 * u + b.Any(-120, 120), 700 - 520 * u + 60 * Sin(u * 5) + b.Any(-90, 90));
+                b.Dot(x, y, b.Any(0.8f, 1.8f), Palette.Snow.Mix(Palette.Indigo, 0.2f).WithAlpha(b.Any(0.35f, 0.8f)));
+            })
+            .Repeat(70, _ => b.Dot(b.Any(120, 1480), b.Any(70, 600), b.Any(1, 2.6f), Palette.Snow.WithAlpha(b.Any(0.45f, 0.9f))))
+            .Repeat(11, t =>
+            {
+                var (x, y) = (160 + 1280 * t + b.Any(-50, 50), 110 + 380 * Abs(Sin(t * 9 + 1)) + b.Any(-30, 30));
+                b.Glow(x, y, b.Any(14, 24), Palette.PaleGold.Mix(Palette.Snow, 0.5f).WithAlpha(0.35f)).Dot(x, y, b.Any(2.4f, 3.6f), Palette.Snow);
+            })
+            // Where the winter star will rise: a warmth in the ink before any light.
+            .Glow(800, 410, 300, Palette.Lamplight.Mix(Palette.Ochre, 0.4f).WithAlpha(0.16f))
+            .Glow(800, 410, 120, Palette.PaleGold.WithAlpha(0.14f));
+        // Banks of cloud asleep in the dark, nearer and darker toward the foot, their billows pale along the top in the starlight.
+        b.Repeat(3, t =>
+        {
+            var (y, reach, tall) = (580 + 95 * t, 560 + 140 * t, 46 + 26 * t);
+            var body = Palette.Slate.Mix(Palette.Indigo, 0.45f).Mix(Palette.Ink, 0.15f + 0.25f * t);
+            var lit = Palette.Indigo.Mix(Palette.Paper, 0.4f).Mix(Palette.PaleGold, 0.3f - 0.1f * t);
+            b.Wash(Svg.Blob(800 + 80 * Sin(t * 4), y + tall * 0.45f, reach, tall * 0.6f, seed: 21 + (int)(t * 4), unevenness: 0.4f), body, 0.55f, soft: 26)
+                .Repeat(8, k =>
+                {
+                    var (x, high) = (800 + (k - 0.5f) * reach * 1.6f + b.Any(-30, 30), tall * b.Any(0.8f, 1.25f) * (1 - 0.5f * Abs(k - 0.5f)));
+                    var billow = Svg.Blob(x, y - high * 0.3f, high * b.Any(1.3f, 1.8f) * (1 + t * 0.3f), high * 0.75f, seed: (int)(k * 130 + t * 40),
+                        unevenness: 0.3f);
+                    b.Wash(billow, body, 0.85f, soft: 10 + 6 * t)
+                        .Fade(billow, lit, (x, y - high), (x, y - high * 0.3f), 0.5f - 0.12f * t, soft: 8);
+                });
+        });
+    }, seed: 13);
 
     /// <summary>The colour of the morning the star's light opens on: a young green, warmed, that the spring island wears.</summary>
     private static readonly Color SpringMorning = Palette.Jade.Mix(Palette.PaleGold, 0.45f).Mix(Palette.Paper, 0.35f);
@@ -153,11 +195,21 @@ public static class VoyageArt
             var (y, reach, tall) = (520 + 90 * t, 620 + 120 * t, 34 + 22 * t);
             var shade = Palette.Ochre.Mix(Palette.Blossom, 0.35f).Mix(Palette.Paper, 0.55f - 0.15f * t);
             b.Wash(Svg.Blob(800 + 60 * Sin(t * 5), y + tall * 0.6f, reach, tall * 0.7f, seed: 11 + (int)(t * 4), unevenness: 0.4f),
-                    shade, 0.35f + 0.15f * t, soft: 18 + 10 * t)
+                    shade, 0.5f + 0.2f * t, soft: 18 + 10 * t)
                 .Repeat(7, k => b.Wash(Svg.Blob(180 + 1240 * k + b.Any(-40, 40), y + b.Any(-8, 8), b.Any(90, 150) * (1 + t * 0.4f), tall,
                     seed: (int)(k * 17 + t * 50), unevenness: 0.35f), Palette.Snow.Mix(Palette.PaleGold, 0.25f), 0.75f, soft: 14 + 8 * t))
                 .Stroke(Svg.Plot(24, u => (120 + 1360 * u, y - tall * 0.75f + 10 * Sin(u * 19 + t * 3))), 1.5f + t,
                     Palette.Lamplight.Mix(Palette.PaleGold, 0.5f).WithAlpha(0.3f), dry: 0.7f, press: Pressure.Swell);
+        })
+        // Under the banks the sea of cloud the light has not yet reached lies in a warm shadow, deepening toward the foot, its billows
+        // rounded by the light along their tops, so that the eye has ground below the light and not a bare page.
+        .Wash(Svg.Blob(800, 780, 860, 150, seed: 14, unevenness: 0.3f), CloudShade.Mix(Palette.Slate, 0.15f), 0.6f, soft: 70)
+        .Repeat(9, t =>
+        {
+            var (x, y, wide) = (120 + 1360 * t + b.Any(-40, 40), 700 + 50 * Abs(Sin(t * 7)) + b.Any(-10, 10), b.Any(120, 180));
+            var billow = Svg.Blob(x, y, wide, wide * 0.42f, seed: 30 + (int)(t * 23), unevenness: 0.3f);
+            b.Wash(billow, CloudShade.Mix(Palette.Slate, 0.2f), 0.6f, soft: 20)
+                .Fade(billow, Palette.Snow.Mix(Palette.PaleGold, 0.3f), (x, y - wide * 0.42f), (x, y + wide * 0.1f), 0.8f, soft: 10);
         })
         .Repeat(9, t => b.Stroke(Svg.Ray(800, 380, 58 + t * 64, 720), 60 + 70 * Abs(Sin(t * 7)), Palette.PaleGold.Mix(Palette.Snow, 0.3f).WithAlpha(0.17f),
             dry: 0.2f, press: Pressure.Taper))

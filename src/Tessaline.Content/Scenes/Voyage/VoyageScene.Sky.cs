@@ -116,9 +116,11 @@ public static partial class VoyageScene
         {
             for (var i = 0; i < count; i++)
             {
+                // How far round from straight ahead, +z, where the yellow island rides; the far ring opens wider, where the last flight
+                // climbs on through it to the heights.
                 var turn = (i + chance.Range(-0.3f, 0.3f)) / count;
-                var off = Abs(Maths.Repeat(turn * 360 + 180, 360) - 180);
-                if (off < 24) continue;
+                var off = Abs(Maths.Repeat(turn * 360 - 90 + 180, 360) - 180);
+                if (off < (distance > 60 ? 34 : 24)) continue;
                 var at = Ring(turn) * distance * chance.Range(0.85f, 1.15f) - Up * drop * chance.Range(0.8f, 1.2f);
                 sea.Cloud(at, size * chance.Range(0.75f, 1.25f), strength: chance.Range(0.75f, 0.95f));
             }
