@@ -149,7 +149,7 @@ public sealed class PrologueStoryTests
             if (caption != "the winter door") return;
             var hint = GameMenuGUIController.Instance.HintBox;
             game.Player.WaitUntil(() => hint.IsShown, seconds: 20);
-            told = hint.ProText.Text;
+            told = hint.ProText!.Text;
         };
         Prologue.Play(game.Player);
 
