@@ -162,7 +162,14 @@ public sealed class AbyssDayStoryTests
         player.Idle(1.5f);
         Assert.Equal(Said("DevilAbyssDayMetalUnit"), Described);
 
+        // Knocked free, the iron is no longer under the rocks: whoever waits, or asks the bridge, is told to carry it over.
         player.TapUntil(story.ShipWreckFront, () => player.UnitInPlay(UnitType.Metal) is not null, pause: 2.5f);
+        player.WaitFor(story.ShipWreckFront, ShipWreckFront.State.VisibleWithoutRocksLoop);
+        Assert.True(player.HappensWithin(20, () => Hint == Said("DevilAbyssDayMetalCarry")), "Nobody says where the iron goes.");
+        player.Tap(bridge);
+        player.Idle(1.5f);
+        Assert.Equal(Said("DevilAbyssDayMetalCarry"), Described);
+
         player.Carry(UnitType.Metal, bridge);
         player.WaitFor(bridge, Bridge.State.DestroyedWithMetalLoop);
         Assert.True(player.HappensWithin(40, () => Hint == Said("DevilAbyssDayPlanks")));

@@ -200,7 +200,7 @@ public sealed class StairsTests
         Assert.False(game.Player.IsToldWithin(40, "StairsClimb"));
     }
 
-    // In the morning the ladder lets the player down facing the wall, with the stairs behind; at their foot the open door is behind too.
+    // In the morning the player is let down facing the stairs; at their foot the open door is behind.
     [Fact]
     public void In_the_morning_a_player_who_waits_is_told_the_way_down_and_out()
     {
@@ -209,6 +209,11 @@ public sealed class StairsTests
         var player = game.Player;
         player.WaitUntilFree();
         Assert.Equal("Top", player.Node);
+        // The player comes down facing the head of the stairs, with the footprints that the hint names in view, and not the ladder.
+        var story = player.Find<StairsScenario>();
+        var down = player.World.FindAll<PlayerMovement>().Single(offer => offer.RequiredCrossway == story.TopCrossway);
+        Assert.Contains(player.World.FindAll<UIButton>(), button => button.CurUIWorldAnchor == down.UIWorldAnchor
+            && button is PlayerMovementButton && player.PixelOf(button.ButtonComponent) is not null);
         Assert.True(player.IsToldWithin(40, "StairsDownByDay"), "Nobody says the way down.");
 
         player.WalkTo("Bottom");

@@ -21,6 +21,11 @@ public static partial class AbyssDayScene
         root.Hint("DevilAbyssDayMetalUnit", after: 30).At(bridgeEnd)
             .While(bridge.In(Bridge.State.DestroyedDayLoop), story.ShipWreckFront.In(ShipWreckFront.State.VisibleWithRocksLoop))
             .About(story.ShipWreckFront, bridge).OnlyWhenIdle();
+        // Knocked free, the iron waits by the bow for a while and then rolls back under the rocks: the hint says where it goes,
+        // for the bridge lies behind whoever stands at the boat.
+        var ironOut = story.ShipWreckFront.In(ShipWreckFront.State.VisibleWithoutRocksLoop);
+        root.Hint("DevilAbyssDayMetalCarry", after: 6).At(bridgeEnd).While(bridge.In(Bridge.State.DestroyedDayLoop), ironOut)
+            .About(bridge).OnlyWhenIdle();
         root.Hint("DevilAbyssDayPlanks", after: 20).At(bridgeEnd).While(broken, fitted).Requires(standing)
             .About(story.ShipWreckBack, bridge).OnlyWhenIdle();
         root.Hint("DevilAbyssDayFisherman", after: 10).At(bridgeEnd).While(whole).AsLastResort();
@@ -32,7 +37,8 @@ public static partial class AbyssDayScene
         root.Hint("DevilAbyssDayToTheBridge", after: 30).At(story.CrossroadsCrossway).While(broken).AsLastResort();
 
         root.Description("DevilAbyssDayBrokenBridge").OnTap(bridge).While(broken).UnlessAll(standing);
-        root.Description("DevilAbyssDayMetalUnit").OnTap(bridge).While(broken, bare).Requires(standing);
+        root.Description("DevilAbyssDayMetalUnit").OnTap(bridge).While(broken, bare).Requires(standing).UnlessAll(ironOut);
+        root.Description("DevilAbyssDayMetalCarry").OnTap(bridge).While(broken, bare, ironOut).Requires(standing);
         root.Description("DevilAbyssDayPlanks").OnTap(bridge).While(broken, fitted).Requires(standing);
         root.Description("DevilAbyssDayNewBridge").OnTap(bridge).While(whole);
         // Once its iron has been knocked free the rocks lie beside the bow, no longer on it.

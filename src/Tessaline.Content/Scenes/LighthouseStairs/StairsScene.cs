@@ -7,6 +7,7 @@ namespace Tessaline.Content.LighthouseStairs;
 public static partial class StairsScene
 {
     private static readonly Vector3 Foot = new(0, 0, -2.1f), Top = new(-0.75f, Tower.Gallery, -2.35f);
+    private static readonly Vector3 ToTheLadder = Tower.OnWall(Tower.LadderWall, -0.9f, Tower.Gallery);
 
     public static void Build()
     {
@@ -18,7 +19,9 @@ public static partial class StairsScene
         {
             SequenceTracker = root.Tracker<SequenceTracker>("SequenceTracker").StartingIn(Step.LighthouseStairsStart),
             BottomCrossway = root.Node("Bottom", Foot, yaw: 3),
-            TopCrossway = root.Node("Top", Top, facing: Tower.OnWall(Tower.LadderWall, -0.9f, Tower.Gallery)),
+            // By night the player is let down from the lamp room to mend the ladder, and faces it; by day the way on goes down, and
+            // the player faces the head of the stairs, with its footprints in view.
+            TopCrossway = root.Node("Top", Top, facing: isDay ? Tower.OnStair(0.85f) : ToTheLadder),
         });
         story.PlayerBottomCrosswayAnchor = story.BottomCrossway.Entity;
         scene.AddPlayer(story.BottomCrossway);
@@ -51,7 +54,7 @@ public static partial class StairsScene
 
         var climb = root.Walk(story.BottomCrossway, story.TopCrossway,
             [new(1.7f, 0, -2.2f), .. Steps(12).Select(t => Tower.OnStair(t)), new(-1.7f, Tower.Gallery, -2.55f)]);
-        climb.There.ButtonAt(Tower.OnStair(0.2f) + Up * 0.6f);
+        climb.There.ButtonAt(Tower.OnStair(0.2f) + Up * 0.6f).ArrivesFacing(ToTheLadder + Up * PlayerRig.EyeHeight);
         climb.Path.LookAhead = 0.3f;
         // Going down, the view drops into the store below, its door and its table, and not across the well at the wall; going up,
         // it rises a little toward the gallery.
@@ -122,7 +125,7 @@ public static partial class StairsScene
         root.Hint("StairsHatchDoor", after: 5).At(story.TopCrossway).While(ladder.In(Ladder.State.RepairedPosition03)).About(hatch)
             .BelowTheHatch();
 
-        // In the morning the ladder comes down facing the wall, with the stairs behind; below, the way out is behind the one who came down.
+        // In the morning the way out is behind the one who came down the stairs.
         var morning = story.SequenceTracker.In(Step.LighthouseStairsDay);
         root.Hint("StairsDownByDay", after: 15).At(story.TopCrossway).While(morning).OnlyWhenIdle();
         root.Hint("StairsOutByDay", after: 15).At(story.BottomCrossway).While(morning, story.DevilAbyssDoor.In(Door.State.OpenedLoop))
