@@ -205,6 +205,23 @@ public sealed class BeachTests
         Assert.False(rising.IsPlaying);
     }
 
+    // Without sound, the shells' words are all that tells their notes apart: the limpet's called it the lowest but one and the hermit
+    // crab the highest of all, when the limpet sings the highest of the five and the hermit crab the next.
+    [Fact]
+    public void The_words_on_the_shells_rank_their_notes_as_the_pools_sing_them()
+    {
+        using var game = Arrive(Step.BeachStart);
+        var shells = game.Player.Find<BeachScenario>().MusicalShells;
+        var highestFirst = shells.OrderByDescending(shell => "CDEFGAB".IndexOf(char.ToUpperInvariant(shell.MusicNote)))
+            .Select(shell => shell.CurShellType).Take(2);
+        Assert.Equal([MusicalShell.ShellType.Umbrella, MusicalShell.ShellType.Turban], highestFirst);
+
+        var english = Translations.GetData(LanguageState.English);
+        Assert.Contains("highest of all", english.GetStringTranslated("BeachShellfishLimpet"));
+        Assert.Contains("just below the limpet", english.GetStringTranslated("BeachShellfishHermitCrab"));
+        Assert.Contains("second only to the limpet", english.GetStringTranslated("BeachShellfishHermitCrabStory"));
+    }
+
     private static Playthrough Arrive(Step step)
     {
         var game = new Playthrough(new());
