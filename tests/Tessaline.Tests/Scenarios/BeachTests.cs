@@ -205,6 +205,56 @@ public sealed class BeachTests
         Assert.False(rising.IsPlaying);
     }
 
+    // Without sound, the shells' words are all that tells their notes apart: the limpet's called it the lowest but one and the hermit
+    // crab the highest of all, when the limpet sings the highest of the five and the hermit crab the next.
+    [Fact]
+    public void The_words_on_the_shells_rank_their_notes_as_the_pools_sing_them()
+    {
+        using var game = Arrive(Step.BeachStart);
+        var shells = game.Player.Find<BeachScenario>().MusicalShells;
+        var highestFirst = shells.OrderByDescending(shell => "CDEFGAB".IndexOf(char.ToUpperInvariant(shell.MusicNote)))
+            .Select(shell => shell.CurShellType).Take(2);
+        Assert.Equal([MusicalShell.ShellType.Umbrella, MusicalShell.ShellType.Turban], highestFirst);
+
+        var english = Translations.GetData(LanguageState.English);
+        Assert.Contains("highest of all", english.GetStringTranslated("BeachShellfishLimpet"));
+        Assert.Contains("just below the limpet", english.GetStringTranslated("BeachShellfishHermitCrab"));
+        Assert.Contains("second only to the limpet", english.GetStringTranslated("BeachShellfishHermitCrabStory"));
+    }
+
+    // Hunting clams, the fisherman used to stop on the sand between the pools' node and the hermit crab's shell: he hid it, and took the
+    // tap that the song needed. His walks about the pools now keep behind the shells, as seen from there.
+    [Fact]
+    public void The_fishermans_clam_hunt_keeps_out_of_the_view_from_the_pools_to_every_shell()
+    {
+        using var game = Arrive(Step.BeachShellDiscovered);
+        var story = game.Player.Find<BeachScenario>();
+        static Vector2 Flat(Vector3 at) => new(at.X, at.Z);
+        var eye = Flat(story.PoolCrossway.Entity.Position);
+        var shells = story.MusicalShells.Where(shell => shell != story.ScallopMusicalShell)
+            .SelectMany(shell => new[] { shell.Entity.Position, shell.PointBAnchor.Position }).Select(Flat).ToList();
+        var hunt = game.Player.World.FindAll<NPCPath>().Where(path => path.Entity.Name is "ClamsFirst" or "ClamsSecond").ToList();
+        Assert.Equal(2, hunt.Count);
+
+        static float Gap(Vector2 point, Vector2 from, Vector2 to)
+        {
+            var along = Math.Clamp(Vector2.Dot(point - from, to - from) / (to - from).LengthSquared(), 0, 1);
+            return Vector2.Distance(point, from + (to - from) * along);
+        }
+
+        foreach (var way in hunt.Select(path => path.Waypoints.Select(Flat).ToList()))
+        {
+            for (var leg = 1; leg < way.Count; leg++)
+            {
+                for (var step = 0f; step <= 1; step += 0.05f)
+                {
+                    var at = Vector2.Lerp(way[leg - 1], way[leg], step);
+                    Assert.All(shells, shell => Assert.True(Gap(at, eye, shell) > 0.6f, $"the fisherman at {at} stands before the shell at {shell}"));
+                }
+            }
+        }
+    }
+
     private static Playthrough Arrive(Step step)
     {
         var game = new Playthrough(new());

@@ -34,8 +34,9 @@ public static partial class BeachScene
         // Out of the door he keeps to the sea side of the player, who has just come through it, and never passes before the eye.
         fisherman.Walks(Fisherman.Walk.BeachStartNPCPath, root.NpcPath("FishermanToTheClams", LakeDoorPlace + new Vector3(1, 0, 0.6f),
             Land.On(-10.4f, -10.6f), ClamsStart));
+        // He digs his way round behind the shellfish, as the player sees them from the pools, and never stands before one.
         fisherman.Walks(Fisherman.Walk.BeachClamFirstSegmentNPCPath,
-            root.NpcPath("ClamsFirst", ClamsStart, Land.On(-11.9f, -5.9f), Land.On(-11.9f, -1.6f), ClamBeds));
+            root.NpcPath("ClamsFirst", ClamsStart, Land.On(-11.9f, -5.9f), Land.On(-14.9f, -3.9f), Land.On(-15.1f, 1.2f), ClamBeds));
         fisherman.Walks(Fisherman.Walk.BeachClamSecondSegmentNPCPath,
             root.NpcPath("ClamsSecond", ClamBeds, Land.On(-13.2f, 3.5f), ScallopCall));
         // Across the sand and between the rock pool and the player, on his way to the sea.
