@@ -59,15 +59,19 @@ public sealed class FishermanHouseTests
         Assert.Equal(Step.FishermanHouseStart, player.StoryStep);
     }
 
+    /// <summary>What a tap towards a point of the world reaches, from where the player's eye stands.</summary>
+    static RayHit? TapTowards(Vector3 aim)
+    {
+        var eye = RaycastHandler.Instance.RaycastCamera()!.Entity.Position;
+        return Physics.Raycast(new(eye, Vector3.Normalize(aim - eye)), 20, Layers.Use);
+    }
+
     [Theory]
     [InlineData(0.03f), InlineData(0.12f)]
     public void ATouchAnywhereOnTheInkStickGrindsAndDoesNotReachTheBottleBehind(float height)
     {
         using var game = InTheHouse(Step.FishermanHouseFireLit, out var player, out var house);
-        var target = house.InkStone.Entity.Part("Stick").ToWorld(Vector3.UnitY * height);
-        var eye = RaycastHandler.Instance.RaycastCamera()!.Entity.Position;
-
-        var hit = Physics.Raycast(new(eye, Vector3.Normalize(target - eye)), 20, Layers.Use);
+        var hit = TapTowards(house.InkStone.Entity.Part("Stick").ToWorld(Vector3.UnitY * height));
         Assert.True(hit?.Collider.Entity.InParents<Behavior>() == house.InkStone, $"A tap on the stick hits {hit?.Collider.Entity}");
     }
 
@@ -77,9 +81,8 @@ public sealed class FishermanHouseTests
     public void TheHearthTakesTheTouchesOnItsStonesAndFlamesAndNotThoseOnTheCreelBehind(float x, float y, float z, bool isHearth)
     {
         using var game = InTheHouse(Step.FishermanHouseFireLit, out var player, out var house);
-        var (aim, eye) = (new Vector3(x, y, z), RaycastHandler.Instance.RaycastCamera()!.Entity.Position);
-
-        var hit = Physics.Raycast(new(eye, Vector3.Normalize(aim - eye)), 20, Layers.Use);
+        var aim = new Vector3(x, y, z);
+        var hit = TapTowards(aim);
         Assert.True(isHearth == (hit?.Collider.Entity.InParents<Behavior>() == house.FirePit), $"A tap at {aim} hits {hit?.Point}");
     }
 
@@ -104,10 +107,7 @@ public sealed class FishermanHouseTests
     public void ATouchOnTheBellyOfTheBottleReachesTheBottleAndNotTheInkStoneBeforeIt(float height)
     {
         using var game = InTheHouse(Step.FishermanHouseFireLit, out var player, out var house);
-        var target = house.InkBottle.Entity.Part("Flask").ToWorld(Vector3.UnitY * height);
-        var eye = RaycastHandler.Instance.RaycastCamera()!.Entity.Position;
-
-        var hit = Physics.Raycast(new(eye, Vector3.Normalize(target - eye)), 20, Layers.Use);
+        var hit = TapTowards(house.InkBottle.Entity.Part("Flask").ToWorld(Vector3.UnitY * height));
         Assert.True(hit?.Collider.Entity.InParents<Behavior>() == house.InkBottle, $"A tap on the bottle hits {hit?.Collider.Entity}");
     }
 
