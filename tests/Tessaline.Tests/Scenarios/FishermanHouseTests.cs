@@ -66,13 +66,18 @@ public sealed class FishermanHouseTests
         return Physics.Raycast(new(eye, Vector3.Normalize(aim - eye)), 20, Layers.Use);
     }
 
+    /// <summary>
+    /// The stick stands before the bottle and the stone's slab before the bottle's belly: a touch anywhere on the stick grinds,
+    /// and one on the belly reaches the bottle.
+    /// </summary>
     [Theory]
-    [InlineData(0.03f), InlineData(0.12f)]
-    public void ATouchAnywhereOnTheInkStickGrindsAndDoesNotReachTheBottleBehind(float height)
+    [InlineData("Stick", 0.03f), InlineData("Stick", 0.12f), InlineData("Flask", 0.05f), InlineData("Flask", 0.1f)]
+    public void ATouchOnTheInkStickOrTheBellyOfTheBottleReachesThatThingAndNotTheOneBesideIt(string part, float height)
     {
-        using var game = InTheHouse(Step.FishermanHouseFireLit, out var player, out var house);
-        var hit = TapTowards(house.InkStone.Entity.Part("Stick").ToWorld(Vector3.UnitY * height));
-        Assert.True(hit?.Collider.Entity.InParents<Behavior>() == house.InkStone, $"A tap on the stick hits {hit?.Collider.Entity}");
+        using var game = InTheHouse(Step.FishermanHouseFireLit, out _, out var house);
+        Behavior thing = part == "Stick" ? house.InkStone : house.InkBottle;
+        var hit = TapTowards(thing.Entity.Part(part).ToWorld(Vector3.UnitY * height));
+        Assert.True(hit?.Collider.Entity.InParents<Behavior>() == thing, $"A tap on the {part} hits {hit?.Collider.Entity}");
     }
 
     [Theory]
@@ -100,15 +105,6 @@ public sealed class FishermanHouseTests
 
         player.Idle(0.2f);
         Assert.Equal(FirePit.State.BurningLoop, house.FirePit.CurState);
-    }
-
-    [Theory]
-    [InlineData(0.05f), InlineData(0.1f)]
-    public void ATouchOnTheBellyOfTheBottleReachesTheBottleAndNotTheInkStoneBeforeIt(float height)
-    {
-        using var game = InTheHouse(Step.FishermanHouseFireLit, out var player, out var house);
-        var hit = TapTowards(house.InkBottle.Entity.Part("Flask").ToWorld(Vector3.UnitY * height));
-        Assert.True(hit?.Collider.Entity.InParents<Behavior>() == house.InkBottle, $"A tap on the bottle hits {hit?.Collider.Entity}");
     }
 
     [Fact]
