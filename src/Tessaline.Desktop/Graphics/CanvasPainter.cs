@@ -304,6 +304,17 @@ internal sealed class CanvasPainter(GL gl)
     }
 
     /// <summary>
+    /// Keeps, of the last scene's prints, those that the new one may come to show, and frees the rest. The sweeps that fall due
+    /// every so many frames start again from the scene's first frame: were one due then, it would paint ahead all that the scene
+    /// may come to show while its first picture waits for what it shows, which is painted ahead only once that picture is there.
+    /// </summary>
+    public void Enter(World world)
+    {
+        Sweep(world, paintAhead: false);
+        swept = -1;
+    }
+
+    /// <summary>
     /// Frees the prints that the canvases have not shown since the last sweep and that they cannot come to show, and those that no
     /// frame has drawn for <paramref name="longUndrawn"/> sweeps, and starts painting those that they may, if asked to.
     /// </summary>

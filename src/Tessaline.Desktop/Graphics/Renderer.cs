@@ -421,7 +421,7 @@ internal sealed partial class Renderer
         quads.Forget();
         list.Forget();
         pictures.Log = canvas.Pictures.Log = world.Log;
-        canvas.Sweep(world, paintAhead: false);
+        canvas.Enter(world);
         pictures.KeepOnly(PicturesOf(world));
         Heaps.Shrink();
         DrawList.Prepare(AllOf<Model>(world).SelectMany(model => model.Mesh.Forms));

@@ -928,6 +928,46 @@ public sealed class PhotographerTests
     }
 
     [Fact]
+    public void ASceneEnteredAsTheInterfacesSweepFallsDue_PaintsItsClosedPanelAheadOnlyOnceItsFirstPictureIsThere()
+    {
+        using var test = new TestWorld();
+        using var photographer = new Photographer();
+        using var aheadBegun = new ManualResetEventSlim();
+        test.World.ScreenSize = new(320, 180);
+        test.Enter(() => Canvas.Create("Canvas").AddFill("Backdrop", Color.White), "Before");
+        photographer.Draw(test.World);
+
+        // The seal shows at once, so the first picture waits for it; a paint ahead begun meanwhile would take the painters from it.
+        var aheadBeganFirst = false;
+        var seal = new Picture(8, 8, canvas =>
+        {
+            aheadBeganFirst = aheadBegun.Wait(TimeSpan.FromSeconds(1));
+            canvas.Clear(SKColors.Red);
+        });
+        var leaf = new Picture(8, 8, canvas =>
+        {
+            aheadBegun.Set();
+            canvas.Clear(SKColors.Blue);
+        });
+
+        // Ten seconds on, the next frame is one in which the interface's prints are swept.
+        test.Step(600);
+        test.Enter(() =>
+        {
+            var canvas = Canvas.Create("Canvas");
+            canvas.AddImage("Seal", seal, 100, 100).Pinned(Anchor.TopLeft, 60, -60);
+            var panel = canvas.AddRect("Panel").Stretched().Add<GraphicGroup>();
+            panel.Alpha = 0;
+            panel.Entity.AddImage("Leaf", leaf, 200, 200);
+        }, "After");
+
+        using var shown = photographer.Capture(test.World);
+        Assert.True(shown.GetPixel(10, 10) is { Red: > 180, Blue: < 60 });
+        Assert.False(aheadBeganFirst);
+        Assert.True(aheadBegun.Wait(TimeSpan.FromSeconds(20)));
+    }
+
+    [Fact]
     public void APanelLeftClosedForHalfAMinute_GivesBackItsPictures_ButForStandIns_AndOpensWithThemAtOnce()
     {
         using var test = new TestWorld();
