@@ -78,8 +78,6 @@ public static partial class BeachScene
         var shells = Shellfish.Select((shell, i) => AddShellfish(root, story, shell, pools[i])).ToList();
         var scallop = AddScallop(root, story, scallopPool);
         story.MusicalShells = [.. shells, scallop];
-        // The words that come up by the pools stand clear of the shells that the song is played on.
-        root.Add(new Sights { Things = [.. story.MusicalShells.Select(shell => shell.Entity)] });
         story.MusicalPoolStreams = [.. pools, scallopPool];
 
         story.FossileMarks = root.Prop<FossileMarks>("FossilMarks", PoolsMiddle + Up * 0.03f, body =>
@@ -142,11 +140,13 @@ public static partial class BeachScene
         var light = root.Prop<LightEffect>($"{name}Light", at + Up * 0.2f, body =>
             {
                 body.AddHalo("Glow", new(Palette.Lamplight, 1.3f) { Reach = 2.6f });
-                body.AddHalo("Crown", new(Palette.PaleGold.Mix(Palette.Snow, 0.3f), 0.55f) { Reach = 1.4f }, Up * 0.5f);
+                body.AddHalo("Crown", new(Palette.Snow, 0.45f) { Reach = 0.9f }, Up * 0.5f);
+                body.AddHalo("Core", new(Palette.PaleGold, 0.5f) { Reach = 0.8f });
             })
             .Plays(LightEffect.State.GlowingFromToInvisibleTransition, NoteSeconds,
                 Motion.FadeOut("Glow", NoteSeconds * 0.7f, NoteSeconds) + Pose.Scale("Glow", 1.4f).Between(0, NoteSeconds, Ease.Out)
-                + Motion.FadeOut("Crown", NoteSeconds * 0.6f, NoteSeconds) + Motion.Along("Crown", 0, NoteSeconds, Vector3.Zero, Up * 0.5f))
+                + Motion.FadeOut("Crown", NoteSeconds * 0.6f, NoteSeconds) + Motion.Along("Crown", 0, NoteSeconds, Vector3.Zero, Up * 0.5f)
+                + Motion.FadeOut("Core", NoteSeconds * 0.75f, NoteSeconds))
             .Otherwise(Pose.Hidden);
         var rim = Finish.Rock.Bare;
         var pool = root.Prop<MusicalPoolStream>(name, at, body =>
@@ -198,7 +198,9 @@ public static partial class BeachScene
         }).Tappable(margin: 0.1f).UsedFrom(story.PoolCrossway);
         (prop.CurShellType, prop.MusicNote, prop.LinkedPool, prop.IsUmbrellaShellFish) =
             (shell.Type, shell.Note, pool, shell.Type == MusicalShell.ShellType.Umbrella);
-        prop.PointBAnchor = root.AddChild($"{name}Place", shell.Place).Turned(yaw: -60);
+        // In its place it turns its mouth to the pools' node, where the hermit crab shows its claws.
+        prop.PointBAnchor = root.AddChild($"{name}Place", shell.Place)
+            .Turned(yaw: Rotations.AnglesToward(story.PoolCrossway.Entity.Position - shell.Place).Y);
         prop.CutsceneAnchor = root.AddChild($"{name}FilmStart", Maths.Lerp(shell.Covered, shell.Place, 0.2f));
         (prop.RewardFeedbackEffect, prop.RewardAnchor) = (root.AddReward($"{name}Reward", shell.Covered + Up * 0.3f, 0.6f),
             root.AddChild($"{name}RewardPlace", shell.Covered + Up * 0.3f));
@@ -332,16 +334,17 @@ public static partial class BeachScene
     private static Mesh Turban(Finish finish, Color stripe)
     {
         var crab = new Finish(Palette.Vermilion.Mix(Palette.Ochre, 0.3f), Grain: 3, Contour: 0.9f);
-        var turban = new Mesh().Lathe([(0.16f, 0), (0.19f, 0.05f), (0.17f, 0.1f), (0.14f, 0.12f), (0.15f, 0.16f), (0.12f, 0.2f),
-                (0.1f, 0.22f), (0.1f, 0.25f), (0.07f, 0.28f), (0.045f, 0.31f), (0.02f, 0.34f), (0.005f, 0.36f)], finish, Up * 0.01f)
-            .Line(Steps(40).Select(t => Rotations.Yaw(t * 1080).Turn(new Vector3(0.005f + 0.185f * (1 - t), 0.03f + 0.33f * t, 0))),
-                0.022f, stripe)
-            .Ball(new(0, 0.06f, 0.15f), new(0.2f, 0.1f, 0.08f), new Finish(Palette.Ink.Mix(Palette.Bark, 0.5f), Grain: 2, Contour: 0.9f))
-            .Ball(new(-0.06f, 0.05f, 0.21f), new(0.09f, 0.06f, 0.08f), crab).Ball(new(0.06f, 0.04f, 0.2f), new(0.07f, 0.05f, 0.06f), crab);
+        var pearl = finish with { Color = finish.Color.Mix(Palette.Paper, 0.45f) };
+        var turban = new Mesh().Lathe([(0.17f, 0), (0.21f, 0.05f), (0.2f, 0.09f), (0.15f, 0.11f), (0.16f, 0.14f), (0.13f, 0.18f),
+                (0.1f, 0.19f), (0.1f, 0.21f), (0.07f, 0.24f), (0.04f, 0.26f), (0.01f, 0.28f)], pearl, Up * 0.01f)
+            .Line(Steps(40).Select(t => Rotations.Yaw(t * 900).Turn(new Vector3(0.01f + 0.2f * (1 - t), 0.03f + 0.25f * t, 0))),
+                0.03f, stripe.Mix(Palette.Ink, 0.3f))
+            .Ball(new(0, 0.07f, 0.17f), new(0.24f, 0.13f, 0.1f), new Finish(Palette.Ink.Mix(Palette.Bark, 0.4f), Grain: 2, Contour: 0.9f))
+            .Ball(new(-0.07f, 0.06f, 0.23f), new(0.11f, 0.07f, 0.09f), crab).Ball(new(0.07f, 0.05f, 0.22f), new(0.08f, 0.06f, 0.07f), crab);
         foreach (var side in (ReadOnlySpan<float>)[-1, 1])
         {
-            turban.Sweep([new(0.05f * side, 0.04f, 0.17f), new(0.14f * side, 0.05f, 0.24f), new(0.2f * side, 0, 0.26f)], 0.014f, crab, 0.008f)
-                .Sweep([new(0.07f * side, 0.03f, 0.15f), new(0.18f * side, 0.04f, 0.17f), new(0.24f * side, 0, 0.16f)], 0.013f, crab, 0.008f);
+            turban.Sweep([new(0.05f * side, 0.05f, 0.19f), new(0.15f * side, 0.06f, 0.27f), new(0.22f * side, 0, 0.29f)], 0.018f, crab, 0.01f)
+                .Sweep([new(0.08f * side, 0.04f, 0.17f), new(0.2f * side, 0.05f, 0.19f), new(0.27f * side, 0, 0.17f)], 0.016f, crab, 0.01f);
         }
 
         return turban;
