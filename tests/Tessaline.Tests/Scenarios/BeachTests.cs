@@ -255,6 +255,50 @@ public sealed class BeachTests
         }
     }
 
+    // Played by hand, a shell is touched where it is drawn, not where the walk's pointer finds its collider: the starfish lay on the
+    // rim of the horn's pool, whose water took two touches in three meant for it, and the song came out wrong. From the pools every
+    // shell now takes a touch on nearly all of its body, the demonstration sings to the view the player stands in, and the song
+    // touched at the middle of each shell, a second apart, is sung.
+    [Fact]
+    public void By_hand_from_the_pools_each_shell_takes_the_touch_where_it_is_drawn_and_the_song_is_sung()
+    {
+        using var game = Arrive(Step.BeachShellDiscovered);
+        var player = game.Player;
+        player.WaitUntilFree();
+        if (player.Node != "Pools") player.WalkTo("Pools");
+        player.WaitUntilFree();
+        var story = player.Find<BeachScenario>();
+        var scallop = story.ScallopMusicalShell;
+        var eye = RaycastHandler.InstanceOrNull!.RaycastCamera()!;
+        var arrival = eye.Entity.Forward;
+        player.PressInWorld(player.Find<MusicSequence>().UIWorldAnchor, button => button is MusicSequenceButton);
+        player.Idle(2.5f);
+        Assert.True(Vector3.Dot(arrival, eye.Entity.Forward) > MathF.Cos(float.DegreesToRadians(1.5f)), "the view turns as the pools sing");
+        player.WaitUntilFree();
+
+        player.TapUntil(scallop, () => scallop.CurState != MusicalShell.State.ScalopShellFishWaitingForUseUndergroundLoop);
+        player.Idle(1.5f);
+        foreach (var shell in story.MusicalShells)
+        {
+            var body = shell.Entity.Part("Shell");
+            var drawn = body.Get<Model>()!.Mesh.Vertices.Select(vertex => eye.ToScreen(Vector3.Transform(vertex.Position, body.WorldMatrix)))
+                .Where(pixel => pixel.Z > 0).Select(pixel => pixel.AsVector2()).ToList();
+            var taken = drawn.Count(pixel => Physics.Raycast(eye.RayThrough(pixel), RaycastHandler.UseRaycastDistance, Layers.Use) is { } hit
+                && hit.Collider.Entity.InParents<MusicalShell>() == shell);
+            Assert.True(taken >= 0.9f * drawn.Count, $"{shell} takes {taken} of {drawn.Count} touches on its body");
+        }
+
+        foreach (var name in new[] { "ShellCorn", "ShellStar", "ShellTurban" })
+        {
+            var body = player.Find<MusicalShell>(name).Entity.Part("Shell");
+            player.Click(eye.ToScreen(Vector3.Transform(body.Get<Model>()!.LocalBounds.Center, body.WorldMatrix)).AsVector2());
+            player.Idle(1);
+        }
+
+        Assert.True(player.HappensWithin(4, () => !player.IsFree), "the song played by hand is not sung");
+        player.Expect(Step.BeachLowTide);
+    }
+
     private static Playthrough Arrive(Step step)
     {
         var game = new Playthrough(new());

@@ -42,7 +42,7 @@ public static partial class BeachScene
                 Sprout(growth, at + chance.Spread(new Vector3(spread, spread * 0.3f, spread)), chance, 0.5f + spread * 0.2f));
         }
 
-        foreach (var (pool, i) in Shellfish.Select((shell, i) => (shell.Place + new Vector3(-0.8f, 0.05f, 0.7f), i)))
+        foreach (var (pool, i) in Shellfish.Select((shell, i) => (shell.Pool + Up * 0.05f, i)))
         {
             growth.Each(Middles(5), t => Sprout(growth, pool + Ring(t + i * 0.13f) * 0.7f, chance, 0.6f));
         }

@@ -11,13 +11,17 @@ public static partial class BeachScene
 
     private static readonly Finish WetSand = new(Palette.Straw.Mix(Palette.Stone, 0.45f), Grain: 6, Contour: 0.4f);
 
-    /// <summary>Each shellfish, with its note, its colour and where it stands by its pool.</summary>
-    private static readonly (MusicalShell.ShellType Type, char Note, Color Color, Vector3 Covered, Vector3 Place)[] Shellfish =
+    /// <summary>
+    /// Each shellfish, with its note, its colour, where it lies covered, where it stands and its pool. Seen from the pools' node each
+    /// stands on the near rim of its own pool, so that the glow of a note rings the shell that sings it, and no pool lies under
+    /// another's shell to take the touch meant for it.
+    /// </summary>
+    private static readonly (MusicalShell.ShellType Type, char Note, Color Color, Vector3 Covered, Vector3 Place, Vector3 Pool)[] Shellfish =
     [
-        (MusicalShell.ShellType.Corn, 'C', Palette.Ochre, Land.On(-9.6f, -2.9f), Land.On(-12.4f, -2.7f)),
-        (MusicalShell.ShellType.Star, 'E', Palette.Vermilion, Land.On(-10.6f, -1), Land.On(-13.5f, -1.6f)),
-        (MusicalShell.ShellType.Turban, 'G', Palette.Jade, Land.On(-9, 0.2f), Land.On(-13.8f, -0.1f)),
-        (MusicalShell.ShellType.Umbrella, 'A', Palette.Blossom, Land.On(-11.2f, 0.3f), Land.On(-12.8f, 1)),
+        (MusicalShell.ShellType.Corn, 'C', Palette.Ochre, Land.On(-9.6f, -2.9f), Land.On(-12.35f, -2), Land.On(-13.2f, -2)),
+        (MusicalShell.ShellType.Star, 'E', Palette.Vermilion, Land.On(-10.6f, -1), Land.On(-13.47f, -1.09f), Land.On(-14.3f, -0.9f)),
+        (MusicalShell.ShellType.Turban, 'G', Palette.Jade, Land.On(-9, 0.2f), Land.On(-13.84f, 0.22f), Land.On(-14.6f, 0.6f)),
+        (MusicalShell.ShellType.Umbrella, 'A', Palette.Blossom, Land.On(-11.2f, 0.3f), Land.On(-12.96f, 1.14f), Land.On(-13.6f, 1.7f)),
     ];
 
     // The falls come off the face of the cliff that looks toward the lake door, so that from the door they are seen whole, with
@@ -69,7 +73,7 @@ public static partial class BeachScene
 
     private static void AddShells(Entity root, BeachScenario story)
     {
-        var pools = Shellfish.Select((shell, i) => AddPool(root, $"Pool{shell.Note}", shell.Place + new Vector3(-0.8f, 0, 0.7f), i)).ToList();
+        var pools = Shellfish.Select((shell, i) => AddPool(root, $"Pool{shell.Note}", shell.Pool, i)).ToList();
         var scallopPool = AddPool(root, "PoolD", Land.On(-10.8f, 2.7f), 4);
         var shells = Shellfish.Select((shell, i) => AddShellfish(root, story, shell, pools[i])).ToList();
         var scallop = AddScallop(root, story, scallopPool);
@@ -101,7 +105,8 @@ public static partial class BeachScene
         story.ShellFishesSangCutscenePlayerRotation = root.AddChild("TowardTheSong").Turned(yaw: -78, pitch: 6);
         story.ShellFishCutscenePlayerRotation = root.AddChild("TowardTheShell").Turned(yaw: -60, pitch: 14);
         story.ShellFishesAllDiscoveredCutscenePlayerRotation = root.AddChild("TowardTheScallop").Turned(yaw: -64, pitch: 10);
-        story.MusicalPoolSingingLookAtAnchor = root.AddChild("ThePoolsSing", PoolsMiddle + Up * 0.4f);
+        // The song is sung to the view that the pools' node gives, so that the eye stays still while it follows which pool lights.
+        story.MusicalPoolSingingLookAtAnchor = root.AddChild("ThePoolsSing", Land.On(-12.8f, 0) + Up * 0.9f);
         story.MusicalPoolSingingFarLookAtAnchor = root.AddChild("ThePoolsFromAfar", PoolsMiddle + Up * 1.6f);
         story.TheLionScroll = root.AddScroll("LionScroll", 650, scallop.Entity.Position + new Vector3(0.6f, 0.9f, -0.5f),
             seenFrom: story.PoolCrossway);
@@ -130,10 +135,18 @@ public static partial class BeachScene
 
     private static MusicalPoolStream AddPool(Entity root, string name, Vector3 at, int index)
     {
+        // A lit note must be seen from across the sand with the sound off: the pool flares and a bright crown rises over it and its
+        // shell, and both hold nearly the whole note before they go out.
         var light = root.Prop<LightEffect>($"{name}Light", at + Up * 0.2f, body =>
-                body.AddHalo("Glow", new(Palette.Lamplight.WithAlpha(0.8f), 0.9f) { Reach = 1.6f }))
-            .Plays(LightEffect.State.GlowingFromToInvisibleTransition, NoteSeconds, Motion.FadeOut("Glow", 0.3f, NoteSeconds)
-                + Pose.Scale("Glow", 1.6f).Between(0, NoteSeconds, Ease.Out))
+            {
+                body.AddHalo("Glow", new(Palette.Lamplight, 1.3f) { Reach = 2.6f });
+                body.AddHalo("Crown", new(Palette.Snow, 0.45f) { Reach = 0.9f }, Up * 0.5f);
+                body.AddHalo("Core", new(Palette.PaleGold, 0.5f) { Reach = 0.8f });
+            })
+            .Plays(LightEffect.State.GlowingFromToInvisibleTransition, NoteSeconds,
+                Motion.FadeOut("Glow", NoteSeconds * 0.7f, NoteSeconds) + Pose.Scale("Glow", 1.4f).Between(0, NoteSeconds, Ease.Out)
+                + Motion.FadeOut("Crown", NoteSeconds * 0.6f, NoteSeconds) + Motion.Along("Crown", 0, NoteSeconds, Vector3.Zero, Up * 0.5f)
+                + Motion.FadeOut("Core", NoteSeconds * 0.75f, NoteSeconds))
             .Otherwise(Pose.Hidden);
         var rim = Finish.Rock.Bare;
         var pool = root.Prop<MusicalPoolStream>(name, at, body =>
@@ -174,7 +187,7 @@ public static partial class BeachScene
     private static readonly string[] Degrees = ["1", "3", "5", "6", "2"];
 
     private static MusicalShell AddShellfish(Entity root, BeachScenario story,
-        (MusicalShell.ShellType Type, char Note, Color Color, Vector3 Covered, Vector3 Place) shell, MusicalPoolStream pool)
+        (MusicalShell.ShellType Type, char Note, Color Color, Vector3 Covered, Vector3 Place, Vector3 Pool) shell, MusicalPoolStream pool)
     {
         var finish = new Finish(shell.Color.Mix(Palette.Paper, 0.2f), Grain: 3, Contour: 0.9f);
         var name = $"Shell{shell.Type}";
@@ -182,10 +195,12 @@ public static partial class BeachScene
         {
             body.AddModel("Shell", ShellModel(shell.Type, finish)).Scaled(1.6f);
             body.AddModel("Sand", new Mesh().Ball(Up * 0.02f, new(0.42f, 0.12f, 0.38f), WetSand));
-        }).Tappable(0.45f, Up * 0.15f).UsedFrom(story.PoolCrossway);
+        }).Tappable(margin: 0.1f).UsedFrom(story.PoolCrossway);
         (prop.CurShellType, prop.MusicNote, prop.LinkedPool, prop.IsUmbrellaShellFish) =
             (shell.Type, shell.Note, pool, shell.Type == MusicalShell.ShellType.Umbrella);
-        prop.PointBAnchor = root.AddChild($"{name}Place", shell.Place).Turned(yaw: -60);
+        // In its place it turns its mouth to the pools' node, where the hermit crab shows its claws.
+        prop.PointBAnchor = root.AddChild($"{name}Place", shell.Place)
+            .Turned(yaw: Rotations.AnglesToward(story.PoolCrossway.Entity.Position - shell.Place).Y);
         prop.CutsceneAnchor = root.AddChild($"{name}FilmStart", Maths.Lerp(shell.Covered, shell.Place, 0.2f));
         (prop.RewardFeedbackEffect, prop.RewardAnchor) = (root.AddReward($"{name}Reward", shell.Covered + Up * 0.3f, 0.6f),
             root.AddChild($"{name}RewardPlace", shell.Covered + Up * 0.3f));
@@ -307,14 +322,32 @@ public static partial class BeachScene
                     0.015f, stripe),
             MusicalShell.ShellType.Star => new Mesh().PutAround(new Mesh().Ball(new(0.16f, 0.03f, 0), new(0.16f, 0.035f, 0.055f), finish), 5)
                 .Ball(Up * 0.03f, new(0.07f, 0.04f, 0.07f), finish),
-            MusicalShell.ShellType.Turban => new Mesh().Lathe([(0.03f, 0.26f), (0.12f, 0.2f), (0.17f, 0.08f), (0.15f, 0), (0.06f, -0.02f)],
-                    finish, Up * 0.02f)
-                .Hoop(Up * 0.1f, 0.16f, 0.018f, new(stripe)).Hoop(Up * 0.19f, 0.11f, 0.015f, new(stripe)),
+            MusicalShell.ShellType.Turban => Turban(finish, stripe),
             MusicalShell.ShellType.Umbrella => new Mesh().Lathe([(0.02f, 0.12f), (0.16f, 0.05f), (0.22f, 0), (0.21f, -0.02f)], finish,
                     Up * 0.02f)
                 .Put(Rays(stripe)),
             _ => Scallop(finish, stripe),
         };
+    }
+
+    // A squat spire of swollen whorls, a spiral groove wound up it to the tip, and the hermit crab's claws and legs at the mouth.
+    private static Mesh Turban(Finish finish, Color stripe)
+    {
+        var crab = new Finish(Palette.Vermilion.Mix(Palette.Ochre, 0.3f), Grain: 3, Contour: 0.9f);
+        var pearl = finish with { Color = finish.Color.Mix(Palette.Paper, 0.45f) };
+        var turban = new Mesh().Lathe([(0.17f, 0), (0.21f, 0.05f), (0.2f, 0.09f), (0.15f, 0.11f), (0.16f, 0.14f), (0.13f, 0.18f),
+                (0.1f, 0.19f), (0.1f, 0.21f), (0.07f, 0.24f), (0.04f, 0.26f), (0.01f, 0.28f)], pearl, Up * 0.01f)
+            .Line(Steps(40).Select(t => Rotations.Yaw(t * 900).Turn(new Vector3(0.01f + 0.2f * (1 - t), 0.03f + 0.25f * t, 0))),
+                0.03f, stripe.Mix(Palette.Ink, 0.3f))
+            .Ball(new(0, 0.07f, 0.17f), new(0.24f, 0.13f, 0.1f), new Finish(Palette.Ink.Mix(Palette.Bark, 0.4f), Grain: 2, Contour: 0.9f))
+            .Ball(new(-0.07f, 0.06f, 0.23f), new(0.11f, 0.07f, 0.09f), crab).Ball(new(0.07f, 0.05f, 0.22f), new(0.08f, 0.06f, 0.07f), crab);
+        foreach (var side in (ReadOnlySpan<float>)[-1, 1])
+        {
+            turban.Sweep([new(0.05f * side, 0.05f, 0.19f), new(0.15f * side, 0.06f, 0.27f), new(0.22f * side, 0, 0.29f)], 0.018f, crab, 0.01f)
+                .Sweep([new(0.08f * side, 0.04f, 0.17f), new(0.2f * side, 0.05f, 0.19f), new(0.27f * side, 0, 0.17f)], 0.016f, crab, 0.01f);
+        }
+
+        return turban;
     }
 
     private static Mesh Rays(Color stripe)

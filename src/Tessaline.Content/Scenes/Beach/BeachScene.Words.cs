@@ -77,8 +77,9 @@ public static partial class BeachScene
                 story.SpringBranch.In(SpringPetal.State.InVaseLoop))
             .At(story.TurtleCrossway);
 
-        // The button to hear the phrase again floats high over the pools, clear of every shell under it.
-        var listen = root.AddChild("Listen", PoolsMiddle + new Vector3(-0.6f, 2.4f, -0.8f)).Add<UIWorldAnchor>();
+        // The button to hear the phrase again floats over the pools, clear of every shell under it and low enough that the words of a
+        // hint at the top of the screen do not hide it.
+        var listen = root.AddChild("Listen", PoolsMiddle + new Vector3(-0.6f, 1.5f, -0.8f)).Add<UIWorldAnchor>();
         listen.Entity.Add(new MusicSequence
         {
             UIWorldAnchor = listen, RequiredCrossway = story.PoolCrossway, RequiredBehaviorStateChange = [story.SequenceTracker],
