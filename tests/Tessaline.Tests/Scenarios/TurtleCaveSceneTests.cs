@@ -33,6 +33,28 @@ public sealed class TurtleCaveSceneTests : IDisposable
         return story;
     }
 
+    // The butterfly speaks of the door's five fossils while the film holds still. It held on the lintel, where the glowing fossil
+    // and one other showed and her box lay over the rest.
+    [Fact]
+    public void While_the_butterfly_speaks_at_the_gate_all_five_of_its_fossils_are_in_the_picture_and_clear_of_her_words()
+    {
+        var story = Enter();
+        Player.WalkTo("Tunnel");
+        Player.WalkTo("Gate");
+        var box = GameMenuGUIController.Instance.StoryBoxDialogue;
+        Player.WaitUntil(() => box.IsShown, seconds: 20, what: "the butterfly's words at the gate");
+        Player.Idle(1);
+        var (camera, words) = (RaycastHandler.Instance.RaycastCamera()!, box.ImageBG.Entity.Rect.OnScreen);
+        // Within the bars, which take the top and the bottom of the screen while a film runs.
+        var picture = new Rect(new(0, 64), game.World.ScreenSize - new Vector2(0, 64));
+        foreach (var fossil in story.TurtleGateFossiles)
+        {
+            var seen = camera.ToScreen(fossil.Entity.Position).AsVector2();
+            Assert.True(camera.Sees(fossil.Entity.Position) && picture.Contains(seen), $"{fossil.Entity} is out of the picture, at {seen}");
+            Assert.False(words.Contains(seen), $"{fossil.Entity} lies under the butterfly's words, at {seen}");
+        }
+    }
+
     [Fact]
     public void Once_the_pickaxe_is_out_a_tap_on_the_heart_of_an_element_crystal_strikes_the_crystal()
     {
