@@ -78,6 +78,30 @@ public sealed class TurtleCaveSceneTests : IDisposable
         }
     }
 
+    // A core once on its fossil still said that its fossil waited on the door, at a touch on it or on the crystal it came from.
+    [Fact]
+    public void A_core_on_its_fossil_no_longer_says_that_its_fossil_waits_for_it()
+    {
+        var story = AtTheGate();
+        var (crystal, core) = (story.SmallCrystalMetal, story.CrystalCoreMetal);
+        Player.TapUntil(story.DirtPile, () => !story.Pickaxe.IsIn(Pickaxe.State.InDirtPileIdle));
+        Player.WaitFor(story.Pickaxe, Pickaxe.State.ClickedLoopTimed);
+        Player.WaitUntilFree();
+        Player.TapUntil(crystal, () => !core.IsIn(CrystalCore.State.InCrystalLoop, CrystalCore.State.UseInCrystalTransition), pause: 4);
+        Player.WaitFor(core, CrystalCore.State.SteadyLoop);
+        Player.WaitUntilFree();
+        Player.Tap(core);
+        Assert.True(Player.HappensWithin(3, () => Boxes.Show("TurtleCaveMetalCrystalCore")), "a core on the sand says where it goes");
+        Player.WaitFor(core, CrystalCore.State.OnGateLoop);
+        Player.Idle(9);
+
+        foreach (var touched in (Behavior[])[core, crystal])
+        {
+            Player.Tap(touched);
+            Assert.False(Player.HappensWithin(3, () => Boxes.Show("TurtleCaveMetalCrystalCore")), $"{touched.Entity} still sends the core");
+        }
+    }
+
     // Out of the dirt, the pickaxe strikes a crystal that is touched; once it was out, nothing said so, nor that the cores go to the
     // door, and a newcomer at the gate was left with a pickaxe in the air and no word.
     [Fact]
