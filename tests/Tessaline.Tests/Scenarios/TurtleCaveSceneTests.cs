@@ -78,6 +78,25 @@ public sealed class TurtleCaveSceneTests : IDisposable
         }
     }
 
+    // Let down, the trap sank whole under the black water, and nothing showed where it was to be pulled up again.
+    [Fact]
+    public void The_baited_trap_let_down_floats_with_its_rim_above_the_water()
+    {
+        var story = AtTheGate();
+        var trap = story.HairyCrabTrap;
+        Player.Tap(story.JuicyClams[1]);
+        Player.DragOnto(UnitType.Metal, trap);
+        Player.WaitFor(trap, CrabTrap.State.WithClamsLoop);
+        Player.WaitUntilFree();
+        Player.Tap(trap);
+        Player.WaitFor(trap, CrabTrap.State.InWaterLoop);
+        Player.Idle(1);
+        // The cage stands 0.22 m from its slatted floor to its rim; the line it hangs from rises above that.
+        var floor = trap.Entity.Find("Basket")!.Get<Model>()!.Bounds.Min.Y;
+        var sunk = Tessaline.Content.TurtleCave.CaveShell.Pool.Y - floor;
+        Assert.True(sunk < 0.18f, $"the trap's floor is {sunk:0.00} m under the water");
+    }
+
     // A core once on its fossil still said that its fossil waited on the door, at a touch on it or on the crystal it came from.
     [Fact]
     public void A_core_on_its_fossil_no_longer_says_that_its_fossil_waits_for_it()
