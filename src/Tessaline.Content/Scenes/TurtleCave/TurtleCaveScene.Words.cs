@@ -50,8 +50,9 @@ public static partial class TurtleCaveScene
             .While(story.HairyCrabTrap.In(CrabTrap.State.EmptyIdle, CrabTrap.State.EmptyUseTransition, CrabTrap.State.WithClamsLoop,
                 CrabTrap.State.WithClamsUseTransition));
         root.Description("TurtleCaveTheWaterCrystal").OnTap(story.SmallWhiteCrystals);
-        // Each core's words send it to the door, so they say nothing once it is on its way there or on its fossil.
-        Core[] sent = [Core.MovingToGateLoopTimed, Core.OnGateLoop];
+        // Each core's words send it to the door, so they say nothing once it is on its fossil. A tap on a core that lies free sends
+        // it at once, and its words come with it.
+        Core[] sent = [Core.OnGateLoop];
         root.Description("TurtleCaveFireCrystalCore").OnTap(story.CrystalCoreFire, story.SmallCrystalFire)
             .While(story.CrystalCoreFire.NotIn(sent));
         root.Description("TurtleCaveWoodCrystalCore").OnTap(story.CrystalCoreWood, story.SmallCrystalWood)
