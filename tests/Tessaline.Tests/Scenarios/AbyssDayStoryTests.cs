@@ -210,6 +210,23 @@ public sealed class AbyssDayStoryTests
         player.WaitFor(story.Bridge, Bridge.State.DestroyedWithMetalLoop);
     }
 
+    // The iron once only showed bands low on the posts, hidden by the cliff's edge: a still picture of the bridge with its ropes held
+    // was the picture of the bridge without.
+    [Fact]
+    public void Once_the_iron_holds_the_ropes_the_near_half_is_drawn_up_towards_its_posts()
+    {
+        using var game = AtTheBridge("abyss-day", out var story);
+        var player = game.Player;
+        var near = story.Bridge.Entity.Find("Near")!;
+        var middle = new Vector3(0, -1.1f, story.Bridge.Entity.Find("FarHead")!.LocalPosition.Length() / 2);
+        float Lowest() => Vector3.Transform(middle, near.WorldMatrix).Y;
+        var hanging = Lowest();
+
+        GetIron(player, story);
+        player.Idle(2);
+        Assert.True(Lowest() - hanging > 1, $"the near half's broken end rose by {Lowest() - hanging:0.00} m once the iron held it");
+    }
+
     [Fact]
     public void The_old_boat_tells_of_rocks_on_its_bow_only_until_they_have_rolled_off()
     {
@@ -219,8 +236,11 @@ public sealed class AbyssDayStoryTests
         player.Idle(1.5f);
         Assert.Equal(Said("DevilAbyssDayAncientBoat"), Described);
 
-        player.TapUntil(story.ShipWreckFront, () => player.UnitInPlay(UnitType.Metal) is not null, pause: 2.5f);
+        // The knock that rolls the rocks off is answered with what it leaves, not with what it found.
+        player.Tap(story.ShipWreckFront);
         player.WaitFor(story.ShipWreckFront, ShipWreckFront.State.VisibleWithoutRocksLoop);
+        Assert.Equal(Said("DevilAbyssDayAncientBoatRocksGone"), Described);
+
         player.Idle(6);
         player.Tap(story.ShipWreckBack);
         player.Idle(1.5f);

@@ -33,6 +33,28 @@ public sealed class TurtleCaveSceneTests : IDisposable
         return story;
     }
 
+    // The butterfly speaks of the door's five fossils while the film holds still. It held on the lintel, where the glowing fossil
+    // and one other showed and her box lay over the rest.
+    [Fact]
+    public void While_the_butterfly_speaks_at_the_gate_all_five_of_its_fossils_are_in_the_picture_and_clear_of_her_words()
+    {
+        var story = Enter();
+        Player.WalkTo("Tunnel");
+        Player.WalkTo("Gate");
+        var box = GameMenuGUIController.Instance.StoryBoxDialogue;
+        Player.WaitUntil(() => box.IsShown, seconds: 20, what: "the butterfly's words at the gate");
+        Player.Idle(1);
+        var (camera, words) = (RaycastHandler.Instance.RaycastCamera()!, box.ImageBG.Entity.Rect.OnScreen);
+        // Within the bars, which take the top and the bottom of the screen while a film runs.
+        var picture = new Rect(new(0, 64), game.World.ScreenSize - new Vector2(0, 64));
+        foreach (var fossil in story.TurtleGateFossiles)
+        {
+            var seen = camera.ToScreen(fossil.Entity.Position).AsVector2();
+            Assert.True(camera.Sees(fossil.Entity.Position) && picture.Contains(seen), $"{fossil.Entity} is out of the picture, at {seen}");
+            Assert.False(words.Contains(seen), $"{fossil.Entity} lies under the butterfly's words, at {seen}");
+        }
+    }
+
     [Fact]
     public void Once_the_pickaxe_is_out_a_tap_on_the_heart_of_an_element_crystal_strikes_the_crystal()
     {
@@ -53,6 +75,49 @@ public sealed class TurtleCaveSceneTests : IDisposable
             var seen = camera.ToScreen(heart);
             var hit = Physics.Raycast(camera.RayThrough(new(seen.X, seen.Y)), RaycastHandler.UseRaycastDistance, Layers.Use);
             Assert.True(hit?.Collider.Entity.IsWithin(crystal.Entity) == true, $"The heart of {crystal.Entity} hits {hit?.Collider.Entity}.");
+        }
+    }
+
+    // Let down, the trap sank whole under the black water, and nothing showed where it was to be pulled up again.
+    [Fact]
+    public void The_baited_trap_let_down_floats_with_its_rim_above_the_water()
+    {
+        var story = AtTheGate();
+        var trap = story.HairyCrabTrap;
+        Player.Tap(story.JuicyClams[1]);
+        Player.DragOnto(UnitType.Metal, trap);
+        Player.WaitFor(trap, CrabTrap.State.WithClamsLoop);
+        Player.WaitUntilFree();
+        Player.Tap(trap);
+        Player.WaitFor(trap, CrabTrap.State.InWaterLoop);
+        Player.Idle(1);
+        // The cage stands 0.22 m from its slatted floor to its rim; the line it hangs from rises above that.
+        var floor = trap.Entity.Find("Basket")!.Get<Model>()!.Bounds.Min.Y;
+        var sunk = Tessaline.Content.TurtleCave.CaveShell.Pool.Y - floor;
+        Assert.True(sunk < 0.18f, $"the trap's floor is {sunk:0.00} m under the water");
+    }
+
+    // A core once on its fossil still said that its fossil waited on the door, at a touch on it or on the crystal it came from.
+    [Fact]
+    public void A_core_on_its_fossil_no_longer_says_that_its_fossil_waits_for_it()
+    {
+        var story = AtTheGate();
+        var (crystal, core) = (story.SmallCrystalMetal, story.CrystalCoreMetal);
+        Player.TapUntil(story.DirtPile, () => !story.Pickaxe.IsIn(Pickaxe.State.InDirtPileIdle));
+        Player.WaitFor(story.Pickaxe, Pickaxe.State.ClickedLoopTimed);
+        Player.WaitUntilFree();
+        Player.TapUntil(crystal, () => !core.IsIn(CrystalCore.State.InCrystalLoop, CrystalCore.State.UseInCrystalTransition), pause: 4);
+        Player.WaitFor(core, CrystalCore.State.SteadyLoop);
+        Player.WaitUntilFree();
+        Player.Tap(core);
+        Assert.True(Player.HappensWithin(3, () => Boxes.Show("TurtleCaveMetalCrystalCore")), "a core on the sand says where it goes");
+        Player.WaitFor(core, CrystalCore.State.OnGateLoop);
+        Player.Idle(9);
+
+        foreach (var touched in (Behavior[])[core, crystal])
+        {
+            Player.Tap(touched);
+            Assert.False(Player.HappensWithin(3, () => Boxes.Show("TurtleCaveMetalCrystalCore")), $"{touched.Entity} still sends the core");
         }
     }
 

@@ -67,10 +67,27 @@ public static class AbyssDayArt
         .Beam(Vector3.Zero, Up * length, 0.13f, 0.12f, Finish.Timber.Snowy with { Snow = 0.3f })
         .Hoop(Up * length * 0.8f, 0.09f, 0.03f, Finish.Straw, 0.6f);
 
-    /// <summary>Iron bands that hold the ropes to the posts, once they are fitted.</summary>
+    /// <summary>Where the near half's ropes begin, in its own frame: the tops of its rails at its head.</summary>
+    public static readonly Vector3 RopeEnd = new(0.7f, 1.5f, 0);
+
+    /// <summary>Iron collars round the posts, at the height of the ropes, that hold the ropes to them once they are fitted.</summary>
     public static Mesh Bands => new Mesh().PutPair(new Mesh()
-        .Hoop(new(0.8f, 1.05f, -0.1f), 0.14f, 0.04f, Iron)
-        .Hoop(new(0.8f, 0.55f, -0.1f), 0.14f, 0.04f, Iron));
+        .Hoop(new(0.8f, 1.6f, -0.1f), 0.15f, 0.07f, Iron)
+        .Hoop(new(0.8f, 1.3f, -0.1f), 0.15f, 0.07f, Iron));
+
+    /// <summary>
+    /// The iron links from the collars to the ropes of the near half while it hangs at <paramref name="pitch"/> from its head: they
+    /// show that the ropes are joined to the posts before any plank is laid.
+    /// </summary>
+    public static Mesh Links(float pitch)
+    {
+        var end = Vector3.Transform(RopeEnd, Rotations.Euler(pitch, 0));
+        var collar = new Vector3(0.8f, 1.6f, -0.1f);
+        var sag = Vector3.Lerp(collar, end, 0.5f) - Up * 0.08f;
+        return new Mesh().PutPair(new Mesh()
+            .Sweep([collar, sag, end], 0.045f, Iron)
+            .Hoop(end, 0.07f, 0.04f, Iron));
+    }
 
     /// <summary>
     /// Half of the bridge, from its head at the origin to the lowest point of the sag, along +z: the planks, and a rope on either

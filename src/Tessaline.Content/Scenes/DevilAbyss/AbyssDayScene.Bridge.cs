@@ -7,6 +7,9 @@ public static partial class AbyssDayScene
 {
     private const float Sag = 1.1f;
 
+    /// <summary>How far the near half hangs from its posts once its ropes are held by the iron, and before the planks go on.</summary>
+    private const float HeldPitch = 30;
+
     private static readonly Vector3 Chord = AbyssPlace.FarBridgeHead - AbyssPlace.BridgeHead;
 
     private static readonly float BridgeYaw = Rotations.AnglesToward(Chord).Y;
@@ -22,12 +25,14 @@ public static partial class AbyssDayScene
         root.AddModel("FarBridgePosts", IsleArt.BridgePosts, AbyssPlace.FarBridgeHead).Turned(BridgeYaw + 180);
 
         // The halves hang from their posts into the chasm until they are hauled up again.
-        // Broken, each half is drawn torn, and hangs twisted on its ropes so that it reads as wreckage and not as a ladder.
-        var hanging = Pose.Turn("Near", pitch: 58, roll: 14, yaw: -9) + Pose.Turn("Far", pitch: 66, roll: -16, yaw: 8)
-            + Motion.Sway("Near", 2, 4.2f) + Motion.Sway("Far", 2, 4.8f) + Pose.Hide("Bands", "NewPlanks", "NearWhole", "FarWhole")
-            + Pose.Show("NearTorn", "FarTorn");
-        var fitted = hanging + Pose.Show("Bands");
-        var mended = Pose.Show("Bands", "NewPlanks", "NearWhole", "FarWhole") + Pose.Hide("NearTorn", "FarTorn")
+        // Broken, each half is drawn torn, and hangs twisted on its ropes so that it reads as wreckage and not as a ladder. Once the
+        // iron joins its ropes to the posts, the near half is drawn up straight on its links, which any still picture shows.
+        var far = Pose.Turn("Far", pitch: 66, roll: -16, yaw: 8) + Motion.Sway("Far", 2, 4.8f);
+        var torn = Pose.Hide("NewPlanks", "NearWhole", "FarWhole") + Pose.Show("NearTorn", "FarTorn");
+        var hanging = Pose.Turn("Near", pitch: 58, roll: 14, yaw: -9) + Motion.Sway("Near", 2, 4.2f) + far + torn
+            + Pose.Hide("Bands", "Links");
+        var fitted = Pose.Turn("Near", pitch: HeldPitch) + Motion.Sway("Near", 0.5f, 4.2f) + far + torn + Pose.Show("Bands", "Links");
+        var mended = Pose.Show("Bands", "NewPlanks", "NearWhole", "FarWhole") + Pose.Hide("NearTorn", "FarTorn", "Links")
             + Motion.Sway(Motion.Body, 0.5f, 5);
         static Motion Shaken(Motion pose) => pose + Motion.Sway("Near", 5, 0.6f).DyingAway(1.2f);
 
@@ -41,6 +46,7 @@ public static partial class AbyssDayScene
                 far.AddModel("FarWhole", half);
                 far.AddModel("FarTorn", torn);
                 body.AddModel("Bands", AbyssDayArt.Bands);
+                body.AddModel("Links", AbyssDayArt.Links(HeldPitch));
                 body.AddModel("NewPlanks", AbyssDayArt.Planks(length * 0.5f), new(0, -Sag + 0.05f, length * 0.25f));
             }, BridgeYaw)
             .Pose(Bridge.State.DestroyedDayLoop, hanging)
@@ -48,7 +54,8 @@ public static partial class AbyssDayScene
             .Pose(Bridge.State.RepairedLoop, mended)
             .Plays(Bridge.State.DestroyedUseTransition, 1.2f, Shaken(hanging))
             .Plays(Bridge.State.DestroyedWithMetalUseTransition, 1.2f, Shaken(fitted))
-            .Keys(Bridge.State.DestroyedWithMetalTransition, (0, hanging), (0.4f, hanging + Pose.Scale("Bands", 1.4f)), (1.2f, fitted))
+            .Keys(Bridge.State.DestroyedWithMetalTransition, (0, hanging), (0.4f, hanging + Pose.Show("Bands") + Pose.Scale("Bands", 1.4f)),
+                (1.6f, fitted))
             .Keys(Bridge.State.RepairedTransition, (0, fitted), (0.6f, fitted), (3.2f, mended + Motion.Sway(Motion.Body, 3, 1.6f)),
                 (4, mended))
             .Otherwise(hanging)

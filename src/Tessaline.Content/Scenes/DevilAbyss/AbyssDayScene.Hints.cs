@@ -41,13 +41,14 @@ public static partial class AbyssDayScene
         root.Description("DevilAbyssDayMetalCarry").OnTap(bridge).While(broken, bare, ironOut).Requires(standing);
         root.Description("DevilAbyssDayPlanks").OnTap(bridge).While(broken, fitted).Requires(standing);
         root.Description("DevilAbyssDayNewBridge").OnTap(bridge).While(whole);
-        // Once its iron has been knocked free the rocks lie beside the bow, no longer on it.
-        var rocksOnTheBow = story.ShipWreckFront.In(ShipWreckFront.State.VisibleWithRocksLoop,
-            ShipWreckFront.State.ProducingTransition, ShipWreckFront.State.VisibleWithRocksFromProducedTransition);
-        root.Description("DevilAbyssDayAncientBoat").OnTap(story.ShipWreckBack, story.ShipWreckFront).While(rocksOnTheBow);
+        // Once its iron has been knocked free the rocks lie beside the bow, no longer on it. A knock on the bow under its rocks
+        // always rolls them off, so the bow is answered only with what the knock leaves: the words never tell of rocks on the bow
+        // while the player watches them go.
+        ShipWreckFront.State[] rocksOn =
+            [ShipWreckFront.State.VisibleWithRocksLoop, ShipWreckFront.State.VisibleWithRocksFromProducedTransition];
+        root.Description("DevilAbyssDayAncientBoat").OnTap(story.ShipWreckBack).While(story.ShipWreckFront.In(rocksOn));
         root.Description("DevilAbyssDayAncientBoatRocksGone").OnTap(story.ShipWreckBack, story.ShipWreckFront)
-            .While(story.ShipWreckFront.NotIn(ShipWreckFront.State.VisibleWithRocksLoop, ShipWreckFront.State.ProducingTransition,
-                ShipWreckFront.State.VisibleWithRocksFromProducedTransition));
+            .While(story.ShipWreckFront.NotIn(rocksOn));
         root.Description("DevilAbyssDayWoodUnit").OnRefusal(bridge, UnitType.Wood);
         foreach (var brace in story.Beams) root.Description("DevilAbyssDayWoodUnit").OnRefusal(brace, UnitType.Wood);
     }

@@ -110,7 +110,8 @@ public static partial class TurtleCaveScene
             .UsedFrom(gate)
             .ReceivesAt(Up * 0.45f)
             .SetsUnitsAt(new Vector3(0.35f, 0.75f, -0.3f));
-        var inWater = Pose.Move(Motion.Body, x: -0.95f, y: -0.22f, z: 1.45f) + Motion.Bob(Motion.Body, 0.02f, 2.8f);
+        // Let down, it floats with its rim out of the black water, so that whoever looks for it sees where to pull it up.
+        var inWater = Pose.Move(Motion.Body, x: -0.95f, y: -0.13f, z: 1.45f) + Motion.Bob(Motion.Body, 0.02f, 2.8f);
         Motion Holding(int crabs, bool baited = false) =>
             Pose.Hide([.. Enumerable.Range(crabs + 1, 3 - crabs).Select(i => $"Crab{i}"), .. baited ? Array.Empty<string>() : ["Bait"]]);
         var release = Motion.Sway("Basket", 12, 0.4f).DyingAway(1.6f);

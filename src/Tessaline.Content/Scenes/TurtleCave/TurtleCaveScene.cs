@@ -156,12 +156,14 @@ public static partial class TurtleCaveScene
             .StartedBy(story.ButterflyTurtleScreamCutsceneLauncher)
             .On(story.GateCrossway)
             // From the player, round to the side where the crystals and the black pool frame the slab as it shakes, up at the roof as
-            // the ice comes down, and back to the butterfly on the gate.
+            // the ice comes down, and back to the whole door with the butterfly on it: the clip holds there while she speaks of its
+            // five fossils, so all five and the one that glows are in the picture.
             .Filmed(
                 new(0, eye, gate, 50),
                 new(2.5f, new(1.6f, 1.1f, 14.8f), gate + Up * 0.2f, 58),
                 new(6, new(3.4f, 0.6f, 15.6f), gate + Up * 2.1f, 62),
-                new(9, eye + new Vector3(0.3f, 0, 1.4f), Perch, 46),
+                new(7.5f, eye + new Vector3(0.2f, 0.1f, 0.2f), DoorMiddle + Up * 0.15f, 56),
+                new(9, eye + new Vector3(0.2f, 0.1f, 0.2f), DoorMiddle + Up * 0.15f, 56),
                 new(14, eye, gate, 50))
             .Shaken(camera => Motion.Tremble(camera, 0.04f).Briefly(2.6f, 6.4f))
             .Cue(0.5f, script.SetButterflyState)
