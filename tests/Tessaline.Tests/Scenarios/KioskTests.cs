@@ -351,10 +351,13 @@ public sealed class KioskTests
 
     // The fan lay on the floor before the stove, and from the table, as the player arrives, half of it was below the view just when
     // the words said to wake the fire with it.
-    [Fact]
-    public void From_the_table_the_fan_lies_wholly_in_view_and_clear_of_the_words_while_the_player_is_told_to_use_it()
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void From_the_table_the_fan_lies_wholly_in_view_and_clear_of_the_words_while_the_player_is_told_to_use_it(int width, int height)
     {
-        using var game = new Playthrough(new());
+        using var game = new Playthrough(new() { Size = new(width, height) });
         var (player, story) = AtTheTable(game);
         var eye = Camera.Showing!.Entity;
         var ahead = eye.Position + eye.Forward * 5;
