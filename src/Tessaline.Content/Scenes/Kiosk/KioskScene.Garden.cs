@@ -9,7 +9,7 @@ public static partial class KioskScene
     private const string Snow = "Snow", Flame = "Flame", Head = "Head", Bud = "Bud", SnowIn = "SnowIn", Melt = "Melt";
     private const float KettleScale = 1.3f, BoilingSeconds = 16;
 
-    /// <summary>The top of the flat stone at the stove's side, toward the table, where the fan lies.</summary>
+    /// <summary>The top of the stone at the stove's side, toward the table, where the fan stands propped.</summary>
     private static readonly Vector3 FanSeat = new(0.5f, 0.48f, -0.04f);
 
     private static void AddStove(Entity root, KioskScenario story)
