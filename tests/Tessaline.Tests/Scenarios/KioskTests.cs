@@ -350,7 +350,7 @@ public sealed class KioskTests
     }
 
     // The fan lay on the floor before the stove, and from the table, as the player arrives, half of it was below the view just when
-    // the words said to wake the fire with it.
+    // the words said to wake the fire with it. Raised beside the stove, it must not go behind the kettle's box either.
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
@@ -364,9 +364,12 @@ public sealed class KioskTests
         SetOutFromTheTable(player, story);
         player.LookAt(ahead);
         Assert.True(player.HappensWithin(30, () => Shows("KioskHintHotWater")));
-        // The first of what the words say, whose own words then show as well.
+        // What the words say before the fan, whose own words then show at the foot of the view as well.
         player.Tap(story.SnowPlate);
         Assert.True(player.HappensWithin(2, () => Shows("KioskSnowPile")));
+        player.Carry(UnitType.Metal, story.Kettle);
+        player.WaitFor(story.Kettle, Kettle.State.FYSnowReadyLoop);
+        Assert.True(Shows("KioskSnowPile") || player.HappensWithin(2, () => Shows("KioskKettle")));
 
         var camera = Camera.Showing!;
         var fan = story.StoveStone.Fan!.Entity;
@@ -374,6 +377,11 @@ public sealed class KioskTests
             .Select(point => camera.ToScreen(point).AsVector2()).ToList();
         var seen = Rect.Around(game.World.ScreenSize / 2, game.World.ScreenSize - new Vector2(40));
         Assert.All(drawn, pixel => Assert.True(seen.Contains(pixel), $"the fan is seen at {pixel}, outside {seen}"));
+        // And a touch on it goes to it, not to the kettle beside it.
+        var reached = drawn.Count(pixel => Physics.Raycast(camera.RayThrough(pixel), RaycastHandler.UseRaycastDistance, Layers.Use) is { } hit
+            && hit.Collider.Entity.IsWithin(fan));
+        var others = drawn.Select(pixel => Physics.Raycast(camera.RayThrough(pixel), RaycastHandler.UseRaycastDistance, Layers.Use)?.Collider.Entity.ToString() ?? "nothing").Distinct();
+        Assert.True(reached >= 0.9f * drawn.Count, $"{reached} of {drawn.Count} points of the fan take a touch: {string.Join(", ", others)}");
         var hub = GameMenuGUIController.Instance;
         foreach (var box in new[] { hub.HintBox, hub.InfoBox }.Where(box => box.IsShown))
         {

@@ -9,8 +9,11 @@ public static partial class KioskScene
     private const string Snow = "Snow", Flame = "Flame", Head = "Head", Bud = "Bud", SnowIn = "SnowIn", Melt = "Melt";
     private const float KettleScale = 1.3f, BoilingSeconds = 16;
 
-    /// <summary>The top of the stone at the stove's side, toward the table, where the fan stands propped.</summary>
-    private static readonly Vector3 FanSeat = new(0.5f, 0.48f, -0.04f);
+    /// <summary>
+    /// The top of the stone at the stove's left, as high as the one under the plate of snow, where the fan stands propped. From the
+    /// table a touch on it passes over the plate and by the kettle, and the words at the foot of the view leave it clear.
+    /// </summary>
+    private static readonly Vector3 FanSeat = new(-0.55f, 0.72f, 0.2f);
 
     private static void AddStove(Entity root, KioskScenario story)
     {
@@ -39,14 +42,14 @@ public static partial class KioskScene
                     fanMesh.Line([Up * 0.022f, Leaf(u, 1) + Up * 0.002f], 0.004f, Palette.Bark);
                 }
 
-                body.AddModel("Leaf", new Mesh().Put(fanMesh, pitch: -55));
-            }, yaw: -20)
+                body.AddModel("Leaf", new Mesh().Put(fanMesh, pitch: -55, scale: 0.8f));
+            }, yaw: 0)
             .Plays(Fan.State.BlowingTransition, 0.9f, Pose.Turn(Motion.Body, pitch: -35).Briefly(0, 0.9f) + Pose.Move(Motion.Body, y: 0.2f).Briefly(0, 0.9f))
             .Otherwise(Pose.Rest)
             .Tappable()
             .Variants("FanFlap", 2, Foley.Flap.Transposed(3) + Foley.Whoosh.Softer(4));
-        // Its breath goes to the fire, which lies to its left.
-        fan.AirBlowingSmallOneShotFXAnchor = fan.Entity.AddChild("Blow", new(-0.1f, 0.15f, 0.05f)).Turned(yaw: -70);
+        // Its breath goes down to the fire, which lies to its right.
+        fan.AirBlowingSmallOneShotFXAnchor = fan.Entity.AddChild("Blow", new(0.1f, 0.1f, 0.05f)).Turned(yaw: 80);
 
         var kettle = story.Kettle = root.Prop<Kettle>("Kettle", StovePlace + Up * 0.48f, body =>
             {
