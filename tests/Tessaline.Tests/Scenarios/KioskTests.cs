@@ -378,15 +378,14 @@ public sealed class KioskTests
         var seen = Rect.Around(game.World.ScreenSize / 2, game.World.ScreenSize - new Vector2(40));
         Assert.All(drawn, pixel => Assert.True(seen.Contains(pixel), $"the fan is seen at {pixel}, outside {seen}"));
         // And a touch on it goes to it, not to the kettle beside it.
-        var reached = drawn.Count(pixel => Physics.Raycast(camera.RayThrough(pixel), RaycastHandler.UseRaycastDistance, Layers.Use) is { } hit
-            && hit.Collider.Entity.IsWithin(fan));
-        var others = drawn.Select(pixel => Physics.Raycast(camera.RayThrough(pixel), RaycastHandler.UseRaycastDistance, Layers.Use)?.Collider.Entity.ToString() ?? "nothing").Distinct();
-        Assert.True(reached >= 0.9f * drawn.Count, $"{reached} of {drawn.Count} points of the fan take a touch: {string.Join(", ", others)}");
+        var touched = drawn.Select(pixel =>
+            Physics.Raycast(camera.RayThrough(pixel), RaycastHandler.UseRaycastDistance, Layers.Use)?.Collider.Entity).ToList();
+        var reached = touched.Count(entity => entity?.IsWithin(fan) == true);
+        Assert.True(reached >= 0.9f * drawn.Count, $"{reached} of {drawn.Count} points of the fan take a touch: {string.Join(", ", touched.Distinct())}");
         var hub = GameMenuGUIController.Instance;
-        foreach (var box in new[] { hub.HintBox, hub.InfoBox }.Where(box => box.IsShown))
+        foreach (var paper in new[] { hub.HintBox, hub.InfoBox }.Where(box => box.IsShown).Select(box => box.ImageBG.Rect.OnScreen))
         {
-            var paper = box.ImageBG.Rect.OnScreen;
-            Assert.False(drawn.Any(paper.Contains), $"the fan, from {drawn.Min(pixel => pixel.Y)} to {drawn.Max(pixel => pixel.Y)} up and {drawn.Min(pixel => pixel.X)} to {drawn.Max(pixel => pixel.X)} across, lies under the words at {paper}");
+            Assert.False(drawn.Any(paper.Contains), $"the fan, {drawn.Min(pixel => pixel.Y)} to {drawn.Max(pixel => pixel.Y)} up, lies under the words at {paper}");
         }
     }
 
