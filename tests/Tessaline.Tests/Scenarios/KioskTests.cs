@@ -316,6 +316,79 @@ public sealed class KioskTests
         player.WaitUntilFree();
     }
 
+    // The breath of the melting snow was hidden all at once as the boil began, and the boil's own steam was a thin plume of less than
+    // half as much that took two seconds to rise: from the table the kettle's steam went away just as its lid began to dance.
+    [Fact]
+    public void The_kettle_steams_as_thickly_as_the_melting_snow_for_as_long_as_it_boils()
+    {
+        using var game = new Playthrough(new());
+        var (player, story) = SetOut(game);
+        player.Tap(story.SnowPlate);
+        player.Carry(UnitType.Metal, story.Kettle);
+        player.WaitUntilFree();
+        player.Tap(story.StoveStone.Fan!);
+        player.WaitFor(story.Kettle, Kettle.State.FYSnowReadyInTransition);
+
+        var quads = new List<Engine.ParticleQuad>();
+        // How much steam is seen: each puff by its size and by how clear it is drawn.
+        float Steam() => story.Kettle.Entity.AllInChildren<Engine.Emitter>().Sum(emitter =>
+        {
+            quads.Clear();
+            emitter.AddQuads(quads, default, Quaternion.Identity);
+            return quads.Sum(quad => quad.Color.A * quad.Right.Length() * quad.Up.Length()) * emitter.Entity.WorldOpacity;
+        });
+        var (melting, boiling) = (0f, new List<float>());
+        while (story.Kettle.IsIn(Kettle.State.FYSnowReadyInTransition, Kettle.State.FYHotWaterReadyTransition))
+        {
+            player.Idle(0.25f);
+            if (story.Kettle.IsIn(Kettle.State.FYSnowReadyInTransition)) melting = Math.Max(melting, Steam());
+            else if (story.Kettle.IsIn(Kettle.State.FYHotWaterReadyTransition)) boiling.Add(Steam());
+        }
+
+        Assert.True(melting > 0 && boiling.Count > 40, $"{melting} melting, {boiling.Count} looks while boiling");
+        Assert.True(boiling.Min() > 0.5f * melting, $"the steam fell to {boiling.Min() / melting:P0} of the melt's while it boiled");
+    }
+
+    // The fan lay on the floor before the stove, and from the table, as the player arrives, half of it was below the view just when
+    // the words said to wake the fire with it. Raised beside the stove, it must not go behind the kettle's box either.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void From_the_table_the_fan_lies_wholly_in_view_and_clear_of_the_words_while_the_player_is_told_to_use_it(int width, int height)
+    {
+        using var game = new Playthrough(new() { Size = new(width, height) });
+        var (player, story) = AtTheTable(game);
+        var eye = Camera.Showing!.Entity;
+        var ahead = eye.Position + eye.Forward * 5;
+        SetOutFromTheTable(player, story);
+        player.LookAt(ahead);
+        Assert.True(player.HappensWithin(30, () => Shows("KioskHintHotWater")));
+        // What the words say before the fan, whose own words then show at the foot of the view as well.
+        player.Tap(story.SnowPlate);
+        Assert.True(player.HappensWithin(2, () => Shows("KioskSnowPile")));
+        player.Carry(UnitType.Metal, story.Kettle);
+        player.WaitFor(story.Kettle, Kettle.State.FYSnowReadyLoop);
+        Assert.True(Shows("KioskSnowPile") || player.HappensWithin(2, () => Shows("KioskKettle")));
+
+        var camera = Camera.Showing!;
+        var fan = story.StoveStone.Fan!.Entity;
+        var drawn = fan.AllInChildren<Model>().SelectMany(model => model.Mesh.Vertices.Select(vertex => model.Entity.ToWorld(vertex.Position)))
+            .Select(point => camera.ToScreen(point).AsVector2()).ToList();
+        var seen = Rect.Around(game.World.ScreenSize / 2, game.World.ScreenSize - new Vector2(40));
+        Assert.All(drawn, pixel => Assert.True(seen.Contains(pixel), $"the fan is seen at {pixel}, outside {seen}"));
+        // And a touch on it goes to it, not to the kettle beside it.
+        var touched = drawn.Select(pixel =>
+            Physics.Raycast(camera.RayThrough(pixel), RaycastHandler.UseRaycastDistance, Layers.Use)?.Collider.Entity).ToList();
+        var reached = touched.Count(entity => entity?.IsWithin(fan) == true);
+        Assert.True(reached >= 0.9f * drawn.Count, $"{reached} of {drawn.Count} points of the fan take a touch: {string.Join(", ", touched.Distinct())}");
+        var hub = GameMenuGUIController.Instance;
+        foreach (var paper in new[] { hub.HintBox, hub.InfoBox }.Where(box => box.IsShown).Select(box => box.ImageBG.Rect.OnScreen))
+        {
+            Assert.False(drawn.Any(paper.Contains), $"the fan, {drawn.Min(pixel => pixel.Y)} to {drawn.Max(pixel => pixel.Y)} up, lies under the words at {paper}");
+        }
+    }
+
     // Each of these stirs when touched, and a touch used to carry it out of the rest its words were for, so they never came.
     [Fact]
     public void Each_piece_of_the_set_laid_out_says_what_it_is_as_it_stirs_under_a_touch()
@@ -376,6 +449,13 @@ public sealed class KioskTests
     private static (Player, KioskScenario) SetOut(Playthrough game)
     {
         var (player, story) = AtTheTable(game);
+        SetOutFromTheTable(player, story);
+        return (player, story);
+    }
+
+    /// <summary>Asks the fisherman for the tea and lays the set out of the chest onto the table.</summary>
+    private static void SetOutFromTheTable(Player player, KioskScenario story)
+    {
         player.Tap(story.Fisherman);
         if (player.HappensWithin(4, () => player.IsAStoryOpen)) player.ReadStory();
         player.WaitUntilFree();
@@ -390,7 +470,6 @@ public sealed class KioskTests
 
         player.WaitFor(chest, TeaCeremonyChest.State.EmptyClosedLoop);
         player.WaitUntilFree();
-        return (player, story);
     }
 
     /// <summary>Whether the hint box or the description box shows these words now.</summary>

@@ -83,6 +83,33 @@ public sealed class PrologueStoryTests
     }
 
     [Fact]
+    public void A_stone_whose_island_has_woken_shows_itself_done_and_a_stone_still_to_do_asks_for_a_touch()
+    {
+        using var game = new Playthrough(new());
+        game.Begin(Prologue);
+        var patterns = game.Player.Find<PrologueScenario>().Seasons.Select(season => season.Pattern).ToList();
+        var since = patterns.ToDictionary(pattern => pattern, _ => (State: (ElementPattern.State)(-1), Time: 0f));
+        var (done, toDo) = (new List<(float Sign, float Settled)>(), new List<(float Sign, float Settled)>());
+        game.Stepped += () =>
+        {
+            foreach (var pattern in patterns)
+            {
+                if (since[pattern].State != pattern.CurState) since[pattern] = (pattern.CurState, game.World.Time);
+                // Once the change has had its time to blend.
+                if (game.World.Time - since[pattern].Time < 3) continue;
+                var seen = (pattern.Entity.Find("Sign")!.WorldOpacity, pattern.Entity.Find(PrologueScene.Settled)!.WorldOpacity);
+                if (pattern.IsIn(ElementPattern.State.SteadyLoop)) done.Add(seen);
+                else if (pattern.IsIn(ElementPattern.State.FYReadyLoop)) toDo.Add(seen);
+            }
+        };
+        Prologue.Play(game.Player);
+
+        Assert.True(done.Count > 0 && toDo.Count > 0);
+        Assert.All(done, seen => Assert.Equal((0f, 1f), seen));
+        Assert.All(toDo, seen => Assert.Equal((1f, 0f), seen));
+    }
+
+    [Fact]
     public void An_element_drawn_onto_its_island_leaves_the_view_where_it_was()
     {
         using var game = new Playthrough(new());

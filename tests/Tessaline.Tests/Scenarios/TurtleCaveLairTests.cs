@@ -462,6 +462,23 @@ public sealed class TurtleCaveLairTests
         }
     }
 
+    // The brown crab king once held his claws straight out before him, as long again as his back: asleep by his kelp he read as a
+    // shrimp, and the half of each claw that reached past his box took no touch. He folds them before his face now.
+    [Fact]
+    public void The_brown_crab_king_asleep_holds_his_claws_within_the_box_that_takes_his_touches()
+    {
+        using var game = new Playthrough(new());
+        var king = EnterTheLair(game).KingTourteauCrab;
+        Assert.Equal(SleepingLoop, king.CurState);
+        var box = king.Entity.AllInChildren<Collider>().Single(collider => collider.Layer == Layers.Use).Bounds;
+        var claws = king.Entity.AllInChildren<Model>().Where(model => model.Entity.Name == Content.KingsCasting.Claws)
+            .SelectMany(model => model.Mesh.Vertices.Select(vertex => model.Entity.ToWorld(vertex.Position))).ToArray();
+
+        Assert.NotEmpty(claws);
+        var outside = claws.Where(point => Vector3.Distance(Vector3.Clamp(point, box.Min, box.Max), point) > 0.02f).ToArray();
+        Assert.True(outside.Length == 0, $"{outside.Length} of {claws.Length} points of his claws lie outside {box.Min}..{box.Max}: {string.Join(", ", outside.Take(4))}.");
+    }
+
     /// <summary>Begins the lair's leg, past its chapter screen, and waits until the player may act unless told not to.</summary>
     // The dead kelps are the first thing the lair asks the player to touch. Their grey blades used to droop far past the box that
     // takes the kelp's taps, so a touch on what was drawn, or cold water carried there, met nothing, and the water went back.

@@ -9,12 +9,19 @@ public static partial class KioskScene
     private const string Snow = "Snow", Flame = "Flame", Head = "Head", Bud = "Bud", SnowIn = "SnowIn", Melt = "Melt";
     private const float KettleScale = 1.3f, BoilingSeconds = 16;
 
+    /// <summary>
+    /// The top of the stone at the stove's left, as high as the one under the plate of snow, where the fan stands propped. From the
+    /// table a touch on it passes over the plate and by the kettle, and the words at the foot of the view leave it clear.
+    /// </summary>
+    private static readonly Vector3 FanSeat = new(-0.55f, 0.72f, 0.2f);
+
     private static void AddStove(Entity root, KioskScenario story)
     {
         var stone = story.StoveStone = root.Prop<StoveStone>("StoveStone", StovePlace, body =>
             {
                 body.AddModel("Stone", new Mesh().Rock(default, new(0.7f, 0.5f, 0.6f), Finish.Rock with { Snow = 0 }, 0.5f, seed: 4)
-                    .Block(new(0, 0.42f, 0), new(0.46f, 0.06f, 0.4f), Finish.Iron));
+                    .Block(new(0, 0.42f, 0), new(0.46f, 0.06f, 0.4f), Finish.Iron)
+                    .Stone(FanSeat with { Y = 0 }, new(0.46f, FanSeat.Y, 0.42f), Finish.Rock with { Snow = 0 }, seed: 9));
                 body.AddHalo(Flame, new(Palette.Lamplight.WithAlpha(0.7f), 0.35f) { Reach = 2.2f }, new(0, 0.5f, 0));
             })
             .Pose(StoveStone.State.ExtinguisedIdle, Pose.Hide(Flame))
@@ -24,8 +31,9 @@ public static partial class KioskScene
         stone.FireFlamesSmallLoopFXAnchor = stone.Entity.AddChild("Flames", new(0, 0.46f, 0));
         stone.BurningDuration = 8;
 
-        // A folding fan of paper on bamboo ribs, lying open by the stove.
-        var fan = stone.Fan = root.Prop<Fan>("Fan", StovePlace + new Vector3(0.3f, 0.05f, -0.6f), body =>
+        // A folding fan of paper on bamboo ribs, open and propped up on a stone by the stove with its face to the table: lying on the
+        // floor it was below the view from the table, half out of sight just when the words said to use it.
+        var fan = stone.Fan = root.Prop<Fan>("Fan", StovePlace + FanSeat + Up * 0.01f, body =>
             {
                 Vector3 Leaf(float u, float v) => Rotations.Yaw((u - 0.5f) * 140).Turn(Vector3.UnitZ) * (0.07f + 0.2f * v) + Up * 0.02f;
                 var fanMesh = new Mesh().Sheet(10, 3, Leaf, Finish.Paper with { Color = Palette.Paper.Mix(Palette.Seal, 0.3f) }, 0.003f);
@@ -34,13 +42,14 @@ public static partial class KioskScene
                     fanMesh.Line([Up * 0.022f, Leaf(u, 1) + Up * 0.002f], 0.004f, Palette.Bark);
                 }
 
-                body.AddModel("Leaf", fanMesh);
-            }, yaw: 155)
+                body.AddModel("Leaf", new Mesh().Put(fanMesh, pitch: -55, scale: 0.8f));
+            }, yaw: 0)
             .Plays(Fan.State.BlowingTransition, 0.9f, Pose.Turn(Motion.Body, pitch: -35).Briefly(0, 0.9f) + Pose.Move(Motion.Body, y: 0.2f).Briefly(0, 0.9f))
             .Otherwise(Pose.Rest)
-            .Tappable(new Vector3(0.4f, 0.12f, 0.5f), new(0, 0.03f, 0.02f))
+            .Tappable()
             .Variants("FanFlap", 2, Foley.Flap.Transposed(3) + Foley.Whoosh.Softer(4));
-        fan.AirBlowingSmallOneShotFXAnchor = fan.Entity.AddChild("Blow", new(0.1f, 0.2f, 0.3f)).Turned(yaw: 40);
+        // Its breath goes down to the fire, which lies to its right.
+        fan.AirBlowingSmallOneShotFXAnchor = fan.Entity.AddChild("Blow", new(0.1f, 0.1f, 0.05f)).Turned(yaw: 80);
 
         var kettle = story.Kettle = root.Prop<Kettle>("Kettle", StovePlace + Up * 0.48f, body =>
             {
@@ -66,13 +75,16 @@ public static partial class KioskScene
         // dances long enough for someone who fanned the stove and turned back to the table to hear it, read the hint, find the kettle
         // and touch it, for a miss sends them back to the snow, its coin, the kettle and the fan.
         var (empty, snowIn, lidOnSnow) = (Pose.Hide(SnowIn, Melt), Pose.Hide(Melt), Pose.Move(Lid, y: 0.07f));
+        // The breath of the melting snow thins away while the boil's own steam rises to take its place, as thick as it was, and
+        // lasts until the kettle is poured or goes off the boil.
+        var boiling = Pose.Hide(SnowIn) + Motion.FadeOut(Melt, 0.5f, 2.5f) + rattling;
         kettle.Pose(Kettle.State.EmptySwingingMediumLoopTimed, empty + Motion.Sway(Motion.Body, 5, 1.8f))
             .Plays(Kettle.State.SwingingStrongTransition, 1.5f, empty + Motion.Sway(Motion.Body, 14, 1.5f))
             .Plays(Kettle.State.FYColdWaterReadyInTransition, 3, Pose.Hide(SnowIn) + Motion.Tremble(Motion.Body, 0.003f))
             .Pose(Kettle.State.FYSnowReadyLoop, snowIn + lidOnSnow)
             .Plays(Kettle.State.FYSnowReadyInTransition, 4, Motion.Tremble(Motion.Body, 0.003f) + Motion.FadeOut(SnowIn, 0.5f, 3.5f)
                 + Pose.Scale(SnowIn, 1, 0.2f, 1).Between(0.5f, 3.5f) + lidOnSnow.Between(3.5f, 0.5f))
-            .Plays(Kettle.State.FYHotWaterReadyTransition, BoilingSeconds, empty + rattling)
+            .Plays(Kettle.State.FYHotWaterReadyTransition, BoilingSeconds, boiling)
             .Plays(Kettle.State.FYProducingHotWaterTransition, 1.4f, empty + pouring)
             .Plays(Kettle.State.FYProducingSnowTransition, 1, Pose.Hide(Melt) + Motion.FadeOut(SnowIn, 0, 0.4f) + pouring)
             .Otherwise(empty)

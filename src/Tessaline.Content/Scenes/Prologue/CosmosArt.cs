@@ -129,6 +129,15 @@ public static class CosmosArt
         .Fill(Svg.Circle(110, 110, 92), Palette.Snow).Wash(Svg.Circle(110, 110, 92), phase.Pigment, 0.2f)
         .Stroke(Svg.Arc(110, 110, 92, 110, 350), 10, phase.Pigment * 0.75f, dry: 0.35f).Element(phase, 110, 110, 128));
 
+    /// <summary>
+    /// The sign of an element once its island has woken: the ring is closed, the colour has gone over the water to the
+    /// island, and the seal says the stone has done its part.
+    /// </summary>
+    public static Picture Settled(Phase phase) => Brush.Paint(220, 220, b => b
+        .Fill(Svg.Circle(110, 110, 92), Palette.Paper).Wash(Svg.Circle(110, 110, 92), Palette.Stone, 0.3f)
+        .Outline(Svg.Circle(110, 110, 92), 10, Palette.Slate.Mix(phase.Pigment, 0.35f))
+        .Element(phase, 110, 104, 104, Palette.Stone.Mix(phase.Pigment, 0.25f)).Seal(160, 162, 40, SealMark.Island));
+
     private static void Half(Brush b, bool isDark) => b
         .Body(Fish, isDark ? Palette.Ink : Palette.Snow)
         .Inside(Fish, b => b.Repeat(5, t => b.Stroke(Svg.Arc(0, 0, 168 - t * 60, 255 - t * 20, -150 + t * 60), 5,

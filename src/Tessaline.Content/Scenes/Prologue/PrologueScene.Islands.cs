@@ -11,6 +11,9 @@ public static partial class PrologueScene
     /// <summary>A pattern stands this many degrees to the left of its island, so that neither hides the other.</summary>
     private const float PatternAside = 27;
 
+    /// <summary>The part of an element's stone that shows it is done.</summary>
+    public const string Settled = "Settled";
+
     /// <summary>Where an island wears the sign of its element, low enough to keep the island clear of the story box.</summary>
     private static readonly Vector3 Heart = new(0, 5, -15.5f);
 
@@ -144,24 +147,29 @@ public static partial class PrologueScene
             .Sound(SacredMountain.Aura, Themes.Home.Stem(Instrument.Choir, $"{note} - - - | - - - - |"), loop: true);
     }
 
+    // A stone asks for a touch with its sign afloat in its own colour; once its island has woken the sign is set down on the
+    // stone, grey and sealed, so that the stones still to do stand out from those that are done.
     private static ElementPattern AddPattern(Entity root, Phase phase, Vector3 at)
     {
-        var ready = Motion.Bob("Sign", 0.03f, 3) + Motion.Pulse("Glow", 0.4f, 2.4f);
-        var spent = Pose.Fade("Sign", 0.45f) + Pose.Hide("Glow");
+        var asks = Pose.Hide(Settled);
+        var ready = asks + Motion.Bob("Sign", 0.03f, 3) + Motion.Pulse("Glow", 0.4f, 2.4f);
+        var spent = asks + Pose.Fade("Sign", 0.45f) + Pose.Hide("Glow");
         return root.Prop<ElementPattern>($"{phase}Pattern", at, body =>
             {
                 body.AddModel("Altar", TerraceArt.Altar);
                 body.AddCard("Sign", new(CosmosArt.Medallion(phase), 0.62f) { Facing = Facing.Upright, Glow = 1 }, Up * 1.1f)
                     .AddHalo("Glow", new(phase.Pigment.WithAlpha(0.5f), 0.7f));
+                body.AddCard(Settled, new(CosmosArt.Settled(phase), 0.5f) { Facing = Facing.Upright }, Up * 0.97f);
             })
             .Pose(ElementPattern.State.HiddenIdle, Pose.Hidden)
-            .Pose(ElementPattern.State.FarAwayLoop, Pose.Hide("Sign"))
+            .Pose(ElementPattern.State.FarAwayLoop, asks + Pose.Hide("Sign"))
             .Pose(ElementPattern.State.FYReadyLoop, ready)
             .Pose(ElementPattern.State.InactiveLoop, spent)
-            .Pose(ElementPattern.State.SteadyLoop, Pose.Hide("Glow"))
-            .Pose(ElementPattern.State.ActivatedLoop, Pose.Move("Sign", y: 0.12f) + Pose.Scale("Glow", 1.5f) + Motion.Bob("Sign", 0.04f, 4))
+            .Pose(ElementPattern.State.SteadyLoop, Pose.Hide("Sign", "Glow"))
+            .Pose(ElementPattern.State.ActivatedLoop,
+                asks + Pose.Move("Sign", y: 0.12f) + Pose.Scale("Glow", 1.5f) + Motion.Bob("Sign", 0.04f, 4))
             .Transition(ElementPattern.State.AppearingTransition, ElementPattern.State.FarAwayLoop, ElementPattern.State.FYReadyLoop, 2.5f)
-            .Keys(ElementPattern.State.FYProducingTransition, (0, ready), (0.2f, Pose.Scale("Sign", 1.25f)), (0.8f, spent))
+            .Keys(ElementPattern.State.FYProducingTransition, (0, ready), (0.2f, asks + Pose.Scale("Sign", 1.25f)), (0.8f, spent))
             .Tappable(new Vector3(0.8f, 1.5f, 0.8f), Up * 0.72f);
     }
 }

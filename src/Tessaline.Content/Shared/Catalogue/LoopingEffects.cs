@@ -37,7 +37,7 @@ internal static class LoopingEffects
         [Kind.WaterAirBubble] = [Bubbles(0.07f, Ice)],
         [Kind.WaterAirCrabBubbles] = [Bubbles(0.045f, Ice) with { Rate = 0, Burst = 4, BurstEvery = 1.7f, Speed = (0, 0.06f) }],
         [Kind.WaterBoiling] =
-            [Bubbles(0.05f, Ice) with { Rate = 18, Life = (0.3f, 0.6f), Area = new(0.1f, 0, 0.1f) }, Steam(0.5f, Vapour) with { Rate = 4 }],
+            [Bubbles(0.05f, Ice) with { Rate = 18, Life = (0.3f, 0.6f), Area = new(0.1f, 0, 0.1f) }, Steam(0.65f, Vapour) with { Rate = 5 }],
         [Kind.WaterEvaporatingLight] = [Steam(0.5f, Vapour)],
         [Kind.WaterFlatSmall] = [Rings(0.2f, Water)],
         [Kind.WaterLake] =
