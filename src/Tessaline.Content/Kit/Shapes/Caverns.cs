@@ -69,7 +69,8 @@ public static class Caverns
                 // tide line at its rim.
                 var low = 1 - Maths.SmoothStep(0.2f, 0.5f, v);
                 var joint = 1 - Maths.SmoothStep(0.01f, 0.07f, v);
-                var cleft = Maths.SmoothStep(0.7f, 0.8f, Noise.At(s / 1.4f, 31, seed)) * (1 - Maths.SmoothStep(0.25f, 0.5f, v + 0.1f * Noise.At(s, 37)));
+                var cleft = Maths.SmoothStep(0.7f, 0.8f, Noise.At(s / 1.4f, 31, seed))
+                    * (1 - Maths.SmoothStep(0.25f, 0.5f, v + 0.1f * Noise.At(s, 37)));
                 var mass = Noise.At(new Vector3(s / 2.2f, v * height / 1.4f, 41) + shift);
                 var pool = Maths.SmoothStep(0.5f, 0.53f, mass) * low;
                 var tide = Maths.SmoothStep(0.49f, 0.52f, mass) * (1 - Maths.SmoothStep(0.53f, 0.57f, mass)) * low;
@@ -113,7 +114,8 @@ public static class Caverns
                 for (var k = strokes.Range(2, 4); k > 0; k--)
                 {
                     var (across, length) = (u + strokes.Spread(0.35f) / line.Length, strokes.Range(0.05f, 0.12f));
-                    var (top, weight, bend) = (v + strokes.Spread(0.03f), strokes.Range(0.022f, 0.045f) * brush, strokes.Spread(0.12f) / line.Length);
+                    var (top, bend) = (v + strokes.Spread(0.03f), strokes.Spread(0.12f) / line.Length);
+                    var weight = strokes.Range(0.022f, 0.045f) * brush;
                     mesh.Ribbons.Add(new([.. Steps(5).Select(t =>
                     {
                         var at = Maths.Clamp01(across + bend * t * t);
@@ -123,21 +125,23 @@ public static class Caverns
                 }
             }
 
-            // Each ledge's lip is drawn in a broken line, heavier where it stands out, and the foot of the face where it meets the
-            // floor, so that a course reads as a step of the rock and the wall stands on the ground.
-            foreach (var ledge in ledges.Prepend(0.015f))
+            // Each ledge's lip is drawn in a broken line, and so is the foot of the face where it meets the floor, so that a course
+            // reads as a step of the rock and the wall stands on the ground.
+            Func<float, float>[] lips = [_ => 0.015f, .. ledges.Select(ledge => (Func<float, float>)(s => LedgeAt(s, ledge) - 0.004f))];
+            foreach (var lip in lips)
             {
-                for (var from = strokes.Range(0, 0.06f); from < 0.97f; from += strokes.Range(0.06f, 0.14f))
+                for (var from = strokes.Range(0, 0.06f); from < 0.97f;)
                 {
                     var length = Math.Min(strokes.Range(0.05f, 0.12f), 0.99f - from);
                     var (weight, alpha) = (strokes.Range(0.03f, 0.06f) * brush, strokes.Range(0.55f, 0.85f));
+                    var start = from;
                     mesh.Ribbons.Add(new([.. Steps(6).Select(t =>
                     {
-                        var at = from + length * t;
-                        var lip = ledge < 0.1f ? ledge : LedgeAt(at * line.Length, ledge) - 0.004f;
-                        return new RibbonPoint(At(at, lip) + Facing(line, at) * 0.05f, weight * MathF.Sqrt(MathF.Sin(MathF.PI * (0.05f + 0.9f * t))));
+                        var at = start + length * t;
+                        var swell = MathF.Sqrt(MathF.Sin(MathF.PI * (0.05f + 0.9f * t)));
+                        return new RibbonPoint(At(at, lip(at * line.Length)) + Facing(line, at) * 0.05f, weight * swell);
                     })], Palette.Ink.WithAlpha(alpha), Dryness: 0.6f));
-                    from += length;
+                    from += length + strokes.Range(0.06f, 0.14f);
                 }
             }
 
