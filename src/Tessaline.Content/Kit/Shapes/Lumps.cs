@@ -79,9 +79,9 @@ internal static class Lumps
         {
             for (var i = 0; i < bedding; i++)
             {
-                var (u, v, length) = (chance.Value, chance.Range(0.38f, 0.74f), chance.Range(0.06f, 0.16f));
+                var (u, v, length) = (chance.Value, chance.Range(0.38f, 0.74f), chance.Range(0.05f, 0.13f));
                 var (slope, width, turn) = (chance.Spread(0.04f), bulk * chance.Range(0.012f, 0.026f), i);
-                Crack(t => (u + length * t, v + slope * t + 0.012f * Sin(t * 7 + turn)), width, chance.Range(0.3f, 0.55f), 4, 0.85f);
+                Crack(t => (u + length * t, v + slope * t + 0.012f * Sin(t * 7 + turn)), width, chance.Range(0.3f, 0.55f), 6, 0.85f);
             }
         }
 
