@@ -83,6 +83,17 @@ public static class Caverns
             // Over the washes the brush lays its texture strokes, short and dry, alone or in pairs, following the bedding: most
             // of them in the shade under a ledge, where the stone is broken, and few on the open face.
             var strokes = ChanceAt(along[^1], seed + 31);
+            // One stroke just off the face, along a path given in shares of its length and height, swelling as the brush does.
+            void Brush(int points, Func<float, (float U, float V)> path, float weight, Func<float, float> swell, float alpha,
+                float dryness, float off = 0.04f)
+            {
+                mesh.Ribbons.Add(new([.. Steps(points).Select(t =>
+                {
+                    var (u, v) = path(t);
+                    return new RibbonPoint(At(u, v) + Facing(line, u) * off, weight * swell(t));
+                })], Palette.Ink.WithAlpha(alpha), dryness));
+            }
+
             foreach (var _ in Enumerable.Range(0, Fit(line.Length * height, 1.6f)))
             {
                 var (u, ledge) = (strokes.Value, ledges[(int)strokes.Range(0, ledges.Length - 0.001f)]);
@@ -93,12 +104,8 @@ public static class Caverns
                         (strokes.Range(0.2f, 0.55f) / line.Length, strokes.Range(-0.12f, 0.12f), strokes.Range(-0.03f, 0.03f));
                     var (start, lift, weight) =
                         (u + strokes.Range(-0.3f, 0.3f) * length, v - k * strokes.Range(0.03f, 0.07f), strokes.Range(0.014f, 0.03f));
-                    mesh.Ribbons.Add(new([.. Steps(5).Select(t =>
-                    {
-                        var at = Maths.Clamp01(start + length * t);
-                        return new RibbonPoint(At(at, lift + slope * t + bow * MathF.Sin(MathF.PI * t)) + Facing(line, at) * 0.04f,
-                            weight * MathF.Sin(MathF.PI * (0.15f + 0.75f * t)));
-                    })], Palette.Ink.WithAlpha(strokes.Range(0.25f, 0.45f)), Dryness: 0.75f));
+                    Brush(5, t => (Maths.Clamp01(start + length * t), lift + slope * t + bow * MathF.Sin(MathF.PI * t)), weight,
+                        t => MathF.Sin(MathF.PI * (0.15f + 0.75f * t)), strokes.Range(0.25f, 0.45f), 0.75f);
                 }
             }
 
@@ -116,12 +123,8 @@ public static class Caverns
                     var (across, length) = (u + strokes.Spread(0.35f) / line.Length, strokes.Range(0.05f, 0.12f));
                     var (top, bend) = (v + strokes.Spread(0.03f), strokes.Spread(0.12f) / line.Length);
                     var weight = strokes.Range(0.022f, 0.045f) * brush;
-                    mesh.Ribbons.Add(new([.. Steps(5).Select(t =>
-                    {
-                        var at = Maths.Clamp01(across + bend * t * t);
-                        return new RibbonPoint(At(at, top - length * t) + Facing(line, at) * 0.04f,
-                            weight * MathF.Sin(MathF.PI * (0.12f + 0.8f * t)));
-                    })], Palette.Ink.WithAlpha(strokes.Range(0.4f, 0.7f)), Dryness: 0.8f));
+                    Brush(5, t => (Maths.Clamp01(across + bend * t * t), top - length * t), weight,
+                        t => MathF.Sin(MathF.PI * (0.12f + 0.8f * t)), strokes.Range(0.4f, 0.7f), 0.8f);
                 }
             }
 
@@ -135,12 +138,8 @@ public static class Caverns
                     var length = Math.Min(strokes.Range(0.05f, 0.12f), 0.99f - from);
                     var (weight, alpha) = (strokes.Range(0.03f, 0.06f) * brush, strokes.Range(0.55f, 0.85f));
                     var start = from;
-                    mesh.Ribbons.Add(new([.. Steps(6).Select(t =>
-                    {
-                        var at = start + length * t;
-                        var swell = MathF.Sqrt(MathF.Sin(MathF.PI * (0.05f + 0.9f * t)));
-                        return new RibbonPoint(At(at, lip(at * line.Length)) + Facing(line, at) * 0.05f, weight * swell);
-                    })], Palette.Ink.WithAlpha(alpha), Dryness: 0.6f));
+                    Brush(6, t => (start + length * t, lip((start + length * t) * line.Length)), weight,
+                        t => MathF.Sqrt(MathF.Sin(MathF.PI * (0.05f + 0.9f * t))), alpha, 0.6f, off: 0.05f);
                     from += length + strokes.Range(0.06f, 0.14f);
                 }
             }
