@@ -41,7 +41,7 @@ public static partial class LakeScene
         {
             var turn = t + chance.Spread(0.012f);
             var along = Vector3.Normalize(new Vector3(-Ring(turn).Z * radiusX, 0, Ring(turn).X * radiusZ));
-            var drift = new Mesh().SnowDrift(default, new(chance.Range(1.2f, 2.4f), chance.Range(0.06f, 0.1f), chance.Range(0.5f, 0.8f)), 0.6f);
+            var drift = new Mesh().SnowDrift(default, new(chance.Range(1.4f, 2.6f), chance.Range(0.12f, 0.2f), chance.Range(0.6f, 0.9f)), 0.6f);
             ice.Put(drift, Ring(turn) * radii * chance.Range(1, 1.04f), yaw: Rotations.AnglesToward(along).Y - 90);
         });
         return ice;
