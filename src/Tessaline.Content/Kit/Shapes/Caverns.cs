@@ -135,12 +135,12 @@ public static class Caverns
             {
                 for (var from = strokes.Range(0, 0.06f); from < 0.97f;)
                 {
-                    var length = Math.Min(strokes.Range(0.05f, 0.12f), 0.99f - from);
+                    var length = Math.Min(strokes.Range(0.03f, 0.07f), 0.99f - from);
                     var (weight, alpha) = (strokes.Range(0.03f, 0.06f) * brush, strokes.Range(0.55f, 0.85f));
                     var start = from;
-                    Brush(6, t => (start + length * t, lip((start + length * t) * line.Length)), weight,
+                    Brush(4, t => (start + length * t, lip((start + length * t) * line.Length)), weight,
                         t => MathF.Sqrt(MathF.Sin(MathF.PI * (0.05f + 0.9f * t))), alpha, 0.6f, off: 0.05f);
-                    from += length + strokes.Range(0.06f, 0.14f);
+                    from += length + strokes.Range(0.04f, 0.1f);
                 }
             }
 
