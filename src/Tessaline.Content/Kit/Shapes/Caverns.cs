@@ -110,7 +110,7 @@ public static class Caverns
             }
 
             // The lower face's strokes are laid with a brush to the size of the wall: a low tunnel's, seen close, takes a finer one.
-            var brush = Math.Min(1, height / 7);
+            var brush = MathF.Min(1, Sq(height / 7.5f));
 
             // Low on the face, below the light, the strokes stand upright, in bunches that follow the rock down into its hollows: the
             // old face is fissured there, where the water has worked it longest.
