@@ -75,17 +75,20 @@ public sealed class ShapeTests
     }
 
     // A stone seen at the cave's mouth is cut in a few broad facets, well inside the round it was drawn from: its cracks were laid on
-    // that round, and stood off the rock in the air beside its outline. Each point of ink must lie on a face that is drawn.
+    // that round, and stood off the rock in the air beside its outline. Each point of ink must lie on a face that is drawn, and so
+    // must the strokes along the beds of bedded rock, which run level round its sides across many facets.
     [Theory]
-    [InlineData(1f)]
-    [InlineData(0.5f)]
-    [InlineData(0.3f)]
-    public void ACracksInkLiesOnTheFacetsOfItsStone(float detail)
+    [InlineData(1f, 0)]
+    [InlineData(0.5f, 0)]
+    [InlineData(0.3f, 0)]
+    [InlineData(0.7f, 8)]
+    [InlineData(0.5f, 8)]
+    public void ACracksInkLiesOnTheFacetsOfItsStone(float detail, int bedding)
     {
         foreach (var seed in Enumerable.Range(0, 12))
         {
             var size = new Vector3(1.5f, 0.6f + 0.1f * seed, 1.6f);
-            var stone = new Mesh().Stone(Somewhere, size, detail: detail, seed: seed);
+            var stone = new Mesh().Stone(Somewhere, size, detail: detail, seed: seed, bedding: bedding);
             var faces = stone.Indices.Select(index => stone.Vertices[index].Position).Chunk(3).ToList();
             var points = stone.Ribbons.SelectMany(ribbon => ribbon.Points).Select(point => point.Position).ToList();
             Assert.NotEmpty(points);
@@ -100,14 +103,15 @@ public sealed class ShapeTests
     // Where a crack ran from one facet over a ridge onto the next, the straight stroke between its points cut under the ridge and
     // the crack broke there, as on the stones at the cave's mouth. No stretch of a crack may sink into its stone.
     [Theory]
-    [InlineData(1f)]
-    [InlineData(0.5f)]
-    public void ACrackRunsOverTheRidgesOfItsStoneUnbroken(float detail)
+    [InlineData(1f, 0)]
+    [InlineData(0.5f, 0)]
+    [InlineData(0.5f, 8)]
+    public void ACrackRunsOverTheRidgesOfItsStoneUnbroken(float detail, int bedding)
     {
         foreach (var seed in Enumerable.Range(0, 12))
         {
             var size = new Vector3(1.5f, 0.6f + 0.1f * seed, 1.6f);
-            var stone = new Mesh().Stone(Somewhere, size, detail: detail, seed: seed);
+            var stone = new Mesh().Stone(Somewhere, size, detail: detail, seed: seed, bedding: bedding);
             var faces = stone.Indices.Select(index => stone.Vertices[index].Position).Chunk(3)
                 .Select(face => (Corners: face, Normal: Vector3.Cross(face[1] - face[0], face[2] - face[0]).Normalized))
                 .Where(face => face.Normal != Vector3.Zero).ToList();

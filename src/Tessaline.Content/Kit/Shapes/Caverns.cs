@@ -63,14 +63,37 @@ public static class Caverns
                 // The face is laid in two washes with wet edges: broad pools of a darker grey over the paler, where the brush went back.
                 var wash = Maths.SmoothStep(0.46f, 0.56f, Noise.At(new Vector3(s / 1.7f, v * height / 1.3f, 17) + shift));
                 var bloom = Maths.SmoothStep(0.62f, 0.7f, Noise.At(new Vector3(s / 0.7f, v * height / 0.6f, 23) + shift));
-                var color = (corner.Color * (0.7f + 0.6f * lit) * (1.1f - 0.28f * wash - 0.12f * bloom - 0.35f * under))
-                    .Mix(Palette.Stone, 0.3f * top);
-                return corner with { Color = color.Mix(damp, Math.Max(run * 0.8f, foot * 0.45f)) };
+                // Low on the face, where no light plays, the brush went back more often: its pools are darker there, and the rock
+                // goes darkest where it meets the floor, as the ink runs down into the joint.
+                // There too it is split by clefts that run up from the floor, and its masses are laid in a wash that dried with a dark
+                // tide line at its rim.
+                var low = 1 - Maths.SmoothStep(0.2f, 0.5f, v);
+                var joint = 1 - Maths.SmoothStep(0.01f, 0.07f, v);
+                var cleft = Maths.SmoothStep(0.7f, 0.8f, Noise.At(s / 1.4f, 31, seed))
+                    * (1 - Maths.SmoothStep(0.25f, 0.5f, v + 0.1f * Noise.At(s, 37)));
+                var mass = Noise.At(new Vector3(s / 2.2f, v * height / 1.4f, 41) + shift);
+                var pool = Maths.SmoothStep(0.5f, 0.53f, mass) * low;
+                var tide = Maths.SmoothStep(0.49f, 0.52f, mass) * (1 - Maths.SmoothStep(0.53f, 0.57f, mass)) * low;
+                var color = (corner.Color * (0.7f + 0.6f * lit)
+                        * (1.1f - 0.28f * wash - 0.12f * bloom - 0.35f * under - 0.35f * joint - 0.22f * pool - 0.3f * tide - 0.4f * cleft))
+                    .Mix(Palette.Stone.Mix(Palette.Paper, 0.25f), 0.45f * top);
+                return corner with { Color = color.Mix(damp, Math.Max(run * 0.8f, foot * 0.3f)) };
             });
 
             // Over the washes the brush lays its texture strokes, short and dry, alone or in pairs, following the bedding: most
             // of them in the shade under a ledge, where the stone is broken, and few on the open face.
             var strokes = ChanceAt(along[^1], seed + 31);
+            // One stroke just off the face, along a path given in shares of its length and height, swelling as the brush does.
+            void Brush(int points, Func<float, (float U, float V)> path, float weight, Func<float, float> swell, float alpha,
+                float dryness, float off = 0.04f)
+            {
+                mesh.Ribbons.Add(new([.. Steps(points).Select(t =>
+                {
+                    var (u, v) = path(t);
+                    return new RibbonPoint(At(u, v) + Facing(line, u) * off, weight * swell(t));
+                })], Palette.Ink.WithAlpha(alpha), dryness));
+            }
+
             foreach (var _ in Enumerable.Range(0, Fit(line.Length * height, 1.6f)))
             {
                 var (u, ledge) = (strokes.Value, ledges[(int)strokes.Range(0, ledges.Length - 0.001f)]);
@@ -81,12 +104,43 @@ public static class Caverns
                         (strokes.Range(0.2f, 0.55f) / line.Length, strokes.Range(-0.12f, 0.12f), strokes.Range(-0.03f, 0.03f));
                     var (start, lift, weight) =
                         (u + strokes.Range(-0.3f, 0.3f) * length, v - k * strokes.Range(0.03f, 0.07f), strokes.Range(0.014f, 0.03f));
-                    mesh.Ribbons.Add(new([.. Steps(5).Select(t =>
-                    {
-                        var at = Maths.Clamp01(start + length * t);
-                        return new RibbonPoint(At(at, lift + slope * t + bow * MathF.Sin(MathF.PI * t)) + Facing(line, at) * 0.04f,
-                            weight * MathF.Sin(MathF.PI * (0.15f + 0.75f * t)));
-                    })], Palette.Ink.WithAlpha(strokes.Range(0.25f, 0.45f)), Dryness: 0.75f));
+                    Brush(5, t => (Maths.Clamp01(start + length * t), lift + slope * t + bow * MathF.Sin(MathF.PI * t)), weight,
+                        t => MathF.Sin(MathF.PI * (0.15f + 0.75f * t)), strokes.Range(0.25f, 0.45f), 0.75f);
+                }
+            }
+
+            // The lower face's strokes are laid with a brush to the size of the wall: a low tunnel's, seen close, takes a finer one.
+            var brush = MathF.Min(1, Sq(height / 7.5f));
+
+            // Low on the face, below the light, the strokes stand upright, in bunches that follow the rock down into its hollows: the
+            // old face is fissured there, where the water has worked it longest.
+            foreach (var _ in Enumerable.Range(0, Fit(line.Length, 1.1f)))
+            {
+                var (u, v) = (strokes.Value, strokes.Range(0.06f, 0.42f));
+                if (Relief(u, v) > 0.04f * height) continue;
+                for (var k = strokes.Range(2, 4); k > 0; k--)
+                {
+                    var (across, length) = (u + strokes.Spread(0.35f) / line.Length, strokes.Range(0.05f, 0.12f));
+                    var (top, bend) = (v + strokes.Spread(0.03f), strokes.Spread(0.12f) / line.Length);
+                    var weight = strokes.Range(0.022f, 0.045f) * brush;
+                    Brush(5, t => (Maths.Clamp01(across + bend * t * t), top - length * t), weight,
+                        t => MathF.Sin(MathF.PI * (0.12f + 0.8f * t)), strokes.Range(0.4f, 0.7f), 0.8f);
+                }
+            }
+
+            // Each ledge's lip is drawn in a broken line, and so is the foot of the face where it meets the floor, so that a course
+            // reads as a step of the rock and the wall stands on the ground.
+            Func<float, float>[] lips = [_ => 0.015f, .. ledges.Select(ledge => (Func<float, float>)(s => LedgeAt(s, ledge) - 0.004f))];
+            foreach (var lip in lips)
+            {
+                for (var from = strokes.Range(0, 0.06f); from < 0.97f;)
+                {
+                    var length = Math.Min(strokes.Range(0.03f, 0.07f), 0.99f - from);
+                    var (weight, alpha) = (strokes.Range(0.03f, 0.06f) * brush, strokes.Range(0.55f, 0.85f));
+                    var start = from;
+                    Brush(4, t => (start + length * t, lip((start + length * t) * line.Length)), weight,
+                        t => MathF.Sqrt(MathF.Sin(MathF.PI * (0.05f + 0.9f * t))), alpha, 0.6f, off: 0.05f);
+                    from += length + strokes.Range(0.04f, 0.1f);
                 }
             }
 
@@ -117,12 +171,13 @@ public static class Caverns
     }
 
     // The net of light: each cell of it is a wobbling ring of pale thread, left open on one side, as the swell's lenses draw them;
-    // the cells lie thick near the top, where the water is shallowest, and thin out toward the foot, as the light does.
+    // the cells lie thick near the top, where the water is shallowest, and thin out and dim toward the foot, as the light does,
+    // without leaving the lower face in one even shade.
     private static void LayWaterLight(Mesh[] into, float length, float height, Func<float, float, Vector3> at, Func<float, Vector3> facing,
         Chance chance)
     {
         const float cell = 0.85f;
-        var (columns, rows) = (Fit(length, cell), Math.Max(1, (int)(height * 0.55f / cell)));
+        var (columns, rows) = (Fit(length, cell), Math.Max(1, (int)(height * 0.8f / cell)));
         var color = Palette.Snow.Mix(Palette.Jade, 0.2f);
         for (var column = 0; column < columns; column++)
         {
@@ -130,7 +185,7 @@ public static class Caverns
             {
                 var v = 0.92f - (row + chance.Range(0.2f, 0.8f)) * cell / height;
                 var strength = Maths.SmoothStep(0.35f, 0.85f, v);
-                if (chance.Value > 0.25f + 0.75f * strength) continue;
+                if (v < 0.08f || chance.Value > 0.25f + 0.75f * strength - 0.1f * Maths.SmoothStep(0.3f, 0.1f, v)) continue;
                 var (u, radius) = ((column + chance.Range(0.25f, 0.75f)) / columns, chance.Range(0.38f, 0.52f));
                 var (from, span) = (chance.Range(0, 1), chance.Range(0.6f, 0.9f));
                 var points = Steps(12).Select(t =>
@@ -141,7 +196,7 @@ public static class Caverns
                     var there = Maths.Clamp01(u + du);
                     return new RibbonPoint(at(there, v + dv) + facing(there) * 0.05f, 0.038f * MathF.Sin(MathF.PI * (0.1f + 0.8f * t)));
                 });
-                var ring = new Ribbon([.. points], color.WithAlpha(0.2f + 0.25f * strength), Dryness: 0.3f, Glow: 0.6f);
+                var ring = new Ribbon([.. points], color.WithAlpha(0.14f + 0.31f * strength), Dryness: 0.3f, Glow: 0.6f);
                 into[(column + row * 3) % into.Length].Ribbons.Add(ring);
             }
         }

@@ -15,10 +15,13 @@ internal static class Lumps
     public static Vector3 MossOn((Vector3 Point, Vector3 Normal) brow, float height) =>
         brow.Point + brow.Normal * height * 0.08f + Up * height * 0.14f;
 
-    /// <summary>Adds one that rises size.Y above its foot and reaches a little below it. A gloom darkens its top.</summary>
+    /// <summary>
+    /// Adds one that rises size.Y above its foot and reaches a little below it. A gloom darkens its top. Bedded rock is drawn with
+    /// so many dry strokes along its beds, round its sides.
+    /// </summary>
     /// <returns>Points along its upper shoulders, where moss and trees can root, each with the way its facet faces.</returns>
     public static List<(Vector3 Point, Vector3 Normal)> AddLump(
-        this Mesh mesh, Vector3 foot, Vector3 size, Finish finish, Chance chance, float detail, float gloom = 0)
+        this Mesh mesh, Vector3 foot, Vector3 size, Finish finish, Chance chance, float detail, float gloom = 0, int bedding = 0)
     {
         var (start, lean, seed) = (chance.Value, chance.Spread(new Vector3(0.25f, 0, 0.25f)), foot + new Vector3(chance.Range(0, 50)));
         var (half, bulk) = (size * new Vector3(0.5f, 0.6f, 0.5f), Min(size.X, Min(size.Y * 1.5f, size.Z)));
@@ -58,12 +61,29 @@ internal static class Lumps
         }
 
         var tone = chance.Range(0.9f, 1.1f);
-        mesh.Grid(columns, rows, (i, j) => corners[i, j], finish,
-            (_, v, corner) => corner with { Color = corner.Color * (tone * (1 - gloom * Max(2 * v - 0.8f, 0))) });
+        // A bed of rock keeps its own shadow under its lip, where the one below it goes in.
+        var undercut = bedding > 0 ? 0.5f : 0;
+        mesh.Grid(columns, rows, (i, j) => corners[i, j], finish, (_, v, corner) =>
+        {
+            var shadow = 1 - undercut * Maths.SmoothStep(0.35f, -0.45f, corner.Normal.Y);
+            return corner with { Color = corner.Color * (tone * (1 - gloom * Max(2 * v - 0.8f, 0)) * shadow) };
+        });
 
         var brows = Middles(Detailed(5, detail, 2)).Select(turn => OnFacets(start + turn + chance.Spread(0.05f), 0.8f)).ToList();
         Cracks();
+        Beds();
         return brows;
+
+        // The grain of bedded stone, in dry strokes that run level round its sides, broken, and thicker where they cross its middle.
+        void Beds()
+        {
+            for (var i = 0; i < bedding; i++)
+            {
+                var (u, v, length) = (chance.Value, chance.Range(0.38f, 0.74f), chance.Range(0.05f, 0.13f));
+                var (slope, width, turn) = (chance.Spread(0.04f), bulk * chance.Range(0.012f, 0.026f), i);
+                Crack(t => (u + length * t, v + slope * t + 0.012f * Sin(t * 7 + turn)), width, chance.Range(0.3f, 0.55f), 6, 0.85f);
+            }
+        }
 
         // Each runs down from a shoulder, wandering and thinning, and sometimes forks.
         void Cracks()

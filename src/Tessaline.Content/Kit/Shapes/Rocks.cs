@@ -37,12 +37,15 @@ public static class Rocks
             return mesh;
         }
 
-        /// <summary>One stone, split along a few planes and marked with axe-cut strokes and dots of moss.</summary>
-        public Mesh Stone(Vector3 foot, Vector3 size, Finish? finish = null, float detail = 1, int seed = 0)
+        /// <summary>
+        /// One stone, split along a few planes and marked with axe-cut strokes and dots of moss, and if it is bedded rock with so many
+        /// dry strokes along its beds.
+        /// </summary>
+        public Mesh Stone(Vector3 foot, Vector3 size, Finish? finish = null, float detail = 1, int seed = 0, int bedding = 0)
         {
             var chance = ChanceAt(foot, seed);
             var (rock, bulk) = ((finish ?? Finish.Rock).Shaded(chance.Range(0.72f, 1)), Cbrt(Abs(size.X * size.Y * size.Z)));
-            var brows = mesh.AddLump(foot, size, rock with { Grain = 0.6f + bulk * 1.3f }, chance, detail, gloom: -0.35f);
+            var brows = mesh.AddLump(foot, size, rock with { Grain = 0.6f + bulk * 1.3f }, chance, detail, gloom: -0.35f, bedding);
             var moss = Sqrt(bulk) * 0.12f;
             return mesh.Each(brows.Where(_ => chance.Value < 0.45f * detail), brow =>
                 mesh.Sprig(Sketches.Moss, Lumps.MossOn(brow, moss), moss, facing: Facing.Eye, roll: chance.Spread(20)));
@@ -61,7 +64,7 @@ public static class Rocks
                 var jut = (course % 2 == 0 ? 0.2f : -0.15f) + chance.Spread(0.1f) + 0.16f * Min(y, 3.3f);
                 mesh.Stone(new(foot.X - side * jut, y - 0.06f, foot.Z + chance.Spread(0.2f)),
                     new(chance.Range(1.3f, 1.6f), bed * 1.2f, chance.Range(1.35f, 1.75f)), finish.Shaded(chance.Range(0.92f, 1.08f)), detail,
-                    seed: seed * 5 + course);
+                    seed: seed * 5 + course, bedding: (int)(4 + 5 * bed));
                 y += bed;
             }
 

@@ -11,8 +11,14 @@ public static partial class LakeScene
     private static Mesh IceSheet(float radiusX, float radiusZ, int seed)
     {
         var (ice, chance) = (new Mesh(), new Chance(seed));
-        ice.Surface(48, 10, (u, v) => Ring(u) * new Vector3(radiusX, 0, radiusZ) * (1 - v), Finish.Ice,
-            (u, v, corner) => corner with { Color = Finish.Ice.Color.Mix(Palette.Snow, 0.5f * (1 - v)) });
+        // The sheet thins out under the snow at its edge, which wanders in and out as the shore does, so that the snow on the bank
+        // lies over the ice instead of the ice ending in a pale rim with corners.
+        float Shore(float u) => 1 + 0.05f * (Noise.At(Ring(u) * 2.2f + Vector3.UnitY * seed) - 0.5f);
+        ice.Surface(96, 14, (u, v) => Ring(u) * new Vector3(radiusX, 0, radiusZ) * (1 - v) * float.Lerp(Shore(u), 1, Maths.Clamp01(v * 5)),
+            Finish.Ice, (u, v, corner) => corner with
+            {
+                Color = Finish.Ice.Color.Mix(Palette.Snow, 0.35f * Maths.SmoothStep(0.3f, 0, v)).WithAlpha(Maths.SmoothStep(0, 0.16f, v)),
+            });
         ice.Each(Middles(14), t =>
         {
             var start = Ring(t + chance.Spread(0.02f)) * new Vector3(radiusX, 0, radiusZ) * chance.Range(0.2f, 0.6f);
@@ -35,8 +41,8 @@ public static partial class LakeScene
         {
             var turn = t + chance.Spread(0.012f);
             var along = Vector3.Normalize(new Vector3(-Ring(turn).Z * radiusX, 0, Ring(turn).X * radiusZ));
-            var drift = new Mesh().SnowDrift(default, new(chance.Range(1.2f, 2.4f), chance.Range(0.06f, 0.1f), chance.Range(0.5f, 0.8f)), 0.6f);
-            ice.Put(drift, Ring(turn) * radii * chance.Range(0.99f, 1.02f), yaw: Rotations.AnglesToward(along).Y - 90);
+            var drift = new Mesh().SnowDrift(default, new(chance.Range(1.4f, 2.6f), chance.Range(0.12f, 0.2f), chance.Range(0.6f, 0.9f)), 0.6f);
+            ice.Put(drift, Ring(turn) * radii * chance.Range(1, 1.04f), yaw: Rotations.AnglesToward(along).Y - 90);
         });
         return ice;
     }

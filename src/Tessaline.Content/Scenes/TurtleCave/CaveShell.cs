@@ -317,14 +317,14 @@ public static class CaveShell
         {
             for (var z = -2.3f; z < 2.6f; z += 1.4f)
             {
-                mesh.BeddedCourses(new(side * (2.35f + Porch(z)), 0, z), side, Wall, chance, (int)(z * 7 + side * 3) + 100, detail: 0.3f);
+                mesh.BeddedCourses(new(side * (2.35f + Porch(z)), 0, z), side, Wall, chance, (int)(z * 7 + side * 3) + 100, detail: 0.7f);
             }
 
             // Close behind the courses the rock goes on, so that a look into a joint finds stone in shadow, not the dark beyond it
             // or, by the mouth, the daylight.
             for (var z = -3f; z < 3; z += 1.2f)
             {
-                mesh.Stone(new(side * (3.45f + Porch(z)), 0, z), new(1.3f, 3.6f, 1.7f), Wall.Shaded(0.8f), 0.3f, seed: (int)(z * 5) + 50);
+                mesh.Stone(new(side * (3.45f + Porch(z)), 0, z), new(1.3f, 3.6f, 1.7f), Wall.Shaded(0.55f), 0.3f, seed: (int)(z * 5) + 50);
             }
 
             mesh.Stone(new(side * 2.3f, 0.95f, side < 0 ? 0.1f : 0.2f), new(0.7f, 1.45f, side < 0 ? 3 : 1.8f), Wall.Shaded(1.15f), 0.3f,
