@@ -18,7 +18,10 @@ public sealed class Save
         }
 
         Scene = DataIO.TryGetSavedCurScene();
-        Step = world.Find<SequenceTracker>()?.CurStateName ?? world.Scenes.ActiveName;
+        // The step as the files hold it: the one in play can already be the next, whose own save is yet to come.
+        Step = DataIO.TryGetSavedStateBySceneBehaviorName()?.GetValueOrDefault(nameof(SequenceTracker)) is int step and not 0
+            ? ((SequenceTracker.State)step).ToString()
+            : world.Find<SequenceTracker>()?.CurStateName ?? world.Scenes.ActiveName;
         Place = PlayerController.InstanceOrNull?.LastValidCrossway?.Name;
         var story = files.Where(file => file.Key.EndsWith(".xml") && !Statistics.Contains(Path.GetFileName(file.Key)));
         Fingerprint = Convert.ToHexString(SHA256.HashData([.. story.SelectMany(file => file.Value)]));
@@ -27,6 +30,7 @@ public sealed class Save
     /// <summary>The scene in which it resumes.</summary>
     public string? Scene { get; }
 
+    /// <summary>The story step that the files hold.</summary>
     public string Step { get; }
 
     public string? Place { get; }

@@ -52,7 +52,8 @@ public static partial class VoyageScene
             .Pose(CosmicTurtleBack.State.SteadyCalmLoop, Motion.Float(Motion.Body, 0.08f, 1, 5))
             .Pose([CosmicTurtleBack.State.FlyingCalmLoop, CosmicTurtleBack.State.TakingOffLoop], flying)
             .Plays(CosmicTurtleBack.State.TakingOffTransition, 3, flying + Motion.Sway(Motion.Body, 12, 3).DyingAway(3))
-            .Tappable(new Vector3(4.4f, 0.6f, 5.6f), new(0, -0.4f, 0));
+            // Her back ends short of her neck, so that it never takes a touch meant for her head.
+            .Tappable(new Vector3(4.4f, 0.6f, 4.6f), new(0, -0.4f, -0.5f));
 
         var steady = Motion.Float(Head, 0.06f, 3, 4) + Motion.Sway(Neck, 2, 5);
         var scream = Pose.Turn(Head, pitch: -25) + Pose.Move(Head, y: 0.25f);
@@ -72,7 +73,9 @@ public static partial class VoyageScene
             .Keys(CosmicTurtleHead.State.CallingPetalTransition, (0, steady), (0.8f, scream), (2.6f, scream), (3.2f, steady))
             .Keys(CosmicTurtleHead.State.TakingOffTransition, (0, steady), (1, scream), (3, steady))
             .Plays(CosmicTurtleHead.State.SteadyToTalkingTransition, 1, steady)
-            .Tappable(1.1f, new(0, 0.3f, 4.1f));
+            // A touch is taken on the head as it is drawn, low ahead of the rider, as well after her call has turned the view to the
+            // shoal as before it.
+            .Tappable(1.3f, new(0, -0.5f, 3.4f));
         story.TurtleHeadLookAtAnchor = turn.AddChild("TurtleHeadSight", new(0, 0.4f, 4.2f));
 
         var voice = story.CosmicTurtleSound = root.Prop<CosmicTurtle>("TurtleVoice", OnTheSea).Otherwise(Pose.Rest);
