@@ -28,8 +28,11 @@ public static partial class VoyageScene
         });
         // What the star's light brings, none of it there in the night before it.
         var night = Pose.Hide("White", "Shafts", "FarBank", "NearLeft", "NearRight", "Petals") + Pose.Switch("Petals", false);
-        var nightParts = NightRanges.Select(range => range.Name).Concat(NightMists.Select(mist => mist.Name)).ToArray();
-        var nightComing = Motion.Each(nightParts, (part, i) => Motion.FadeIn(part, 0.6f + 0.3f * (i % 3), 3.2f + 0.2f * (i % 3)));
+        var (ranges, mists) = (NightRanges.Select(range => range.Name).ToArray(), NightMists.Select(mist => mist.Name).ToArray());
+        string[] nightParts = [.. ranges, .. mists];
+        // The mist comes in with the ink, so that the pale heights have sunk before the ranges of the night rise out of it.
+        var nightComing = Motion.Each(mists, (part, i) => Motion.FadeIn(part, 0.3f + 0.15f * (i % 3), 2))
+            + Motion.Each(ranges, (part, i) => Motion.FadeIn(part, 1 + 0.3f * i, 3.2f + 0.2f * i));
         var nightGoing = Motion.Each(nightParts, (part, i) => Motion.FadeOut(part, 0.6f + 0.25f * (i % 3), 3.4f));
         var breathing = Motion.Breathe("Star", 0.05f, 3.5f);
         story.VoyageCosmos = root.Prop<VoyageCosmos>("Cosmos", Heights + new Vector3(0, 30, 110), body =>
@@ -95,7 +98,7 @@ public static partial class VoyageScene
     private static readonly (string Name, int Variant, Vector3 Place, float Width)[] NightMists =
     [
         ("NightMistLeft", 0, new(-52, -36, -52), 110), ("NightMistMiddle", 1, new(0, -33, -50), 110), ("NightMistRight", 2, new(52, -37, -52), 110),
-        ("NightFootLeft", 1, new(-46, -44, -61), 120), ("NightFootMiddle", 2, new(4, -42, -61), 120), ("NightFootRight", 0, new(50, -45, -61), 120),
+        ("NightFootLeft", 1, new(-46, -49, -61), 150), ("NightFootMiddle", 2, new(4, -47, -61), 150), ("NightFootRight", 0, new(50, -50, -61), 150),
     ];
 
     // The night of the heights comes as a drop of ink does, from one point out over the whole sky, and the light after it likewise.
