@@ -71,7 +71,9 @@ public static partial class VoyageScene
                     Color = Palette.Blossom.Mix(Palette.Snow, 0.2f), FadeIn = 0.2f, FadeOut = 0.3f, Nearest = 2.5f, Widest = 0.05f,
                 });
             })
-            .Pose(VoyageCosmos.State.HiddenIdle, Pose.Hidden + Pose.Switch("Petals", false))
+            // The night's parts are hidden with the body as well, so that neither a blend from the light into hiding nor one out of it
+            // lets them glimmer.
+            .Pose(VoyageCosmos.State.HiddenIdle, Pose.Hidden + Pose.Hide(nightParts) + Pose.Switch("Petals", false))
             .Plays(VoyageCosmos.State.BlackComosAppearingTransition, 4, night + Pose.Hide("Star") + Spreading("Black", 4) + nightComing)
             .Pose(VoyageCosmos.State.BlackCosmosLoop, night + Pose.Hide("Star"))
             .Plays(VoyageCosmos.State.BlackCosmosWithWinterStarAppearingTransition, 3, night + Motion.Bloom("Star", 0, 3, 0.2f))
@@ -83,7 +85,7 @@ public static partial class VoyageScene
                 + Motion.FadeIn("NearLeft", 0.4f, 2.2f) + Motion.Moving("NearLeft", t => new((t - 7) * -0.9f, (t - 7) * 0.2f, 0))
                 + Motion.FadeIn("NearRight", 0.6f, 2.5f) + Motion.Moving("NearRight", t => new((t - 7) * 0.8f, 0, 0)))
             .Pose(VoyageCosmos.State.WhiteCosmosLoop, breathing + Pose.Hide(nightParts))
-            .Plays(VoyageCosmos.State.WhiteCosmosFadingAwayTransition, 4, Motion.FadeOut(Motion.Body, 0, 4));
+            .Plays(VoyageCosmos.State.WhiteCosmosFadingAwayTransition, 4, Pose.Hide(nightParts) + Motion.FadeOut(Motion.Body, 0, 4));
         story.CosmicTurtle = AddFarTurtle(root, InTheClouds + new Vector3(0, 2, 30));
         AddSpringIsland(root, story);
     }
