@@ -33,7 +33,9 @@ public static partial class VoyageScene
         // The mist comes in with the ink, so that the pale heights have sunk before the ranges of the night rise out of it.
         var nightComing = Motion.Each(mists, (part, i) => Motion.FadeIn(part, 0.3f + 0.15f * (i % 3), 2))
             + Motion.Each(ranges, (part, i) => Motion.FadeIn(part, 1 + 0.3f * i, 3.2f + 0.2f * i));
-        var nightGoing = Motion.Each(nightParts, (part, i) => Motion.FadeOut(part, 0.6f + 0.25f * (i % 3), 3.4f));
+        // The ranges go first, before the eye, climbing, comes near enough to want their pictures painted finer.
+        var nightGoing = Motion.Each(ranges, (part, i) => Motion.FadeOut(part, 0.2f + 0.15f * i, 1.4f))
+            + Motion.Each(mists, (part, i) => Motion.FadeOut(part, 0.6f + 0.25f * (i % 3), 3.4f));
         var breathing = Motion.Breathe("Star", 0.05f, 3.5f);
         story.VoyageCosmos = root.Prop<VoyageCosmos>("Cosmos", Heights + new Vector3(0, 30, 110), body =>
             {
@@ -91,16 +93,16 @@ public static partial class VoyageScene
     }
 
     // The ranges of the night and the mist they stand in, placed from the cosmos: nearer than the pale heights of the day, which the
-    // mist hides, and far enough that the star's light has taken them before the eye climbs past them.
+    // mist hides, and as far and as large as those heights, so that they are seen as finely and take no finer pictures of them.
     private static readonly (string Name, int Variant, Vector3 Place, float Height)[] NightRanges =
-        [("NightRangeFar", 6, new(2, -37, -64), 36), ("NightRangeLeft", 2, new(-44, -40, -68), 38), ("NightRangeRight", 5, new(46, -41, -66), 36)];
+        [("NightRangeFar", 6, new(2, -32, -57), 26), ("NightRangeLeft", 2, new(-40, -33, -58), 28), ("NightRangeRight", 5, new(42, -34, -58), 27)];
 
     // Each of the mist's banks lies straight behind a range, as the far cards are sorted by their middles, so that every range is
-    // drawn over the mist at its feet.
+    // drawn over the mist about it.
     private static readonly (string Name, int Variant, Vector3 Place, float Width)[] NightMists =
     [
         ("NightMistLeft", 0, new(-52, -36, -52), 110), ("NightMistMiddle", 1, new(0, -33, -50), 110), ("NightMistRight", 2, new(52, -37, -52), 110),
-        ("NightFootLeft", 1, new(-46, -49, -61), 150), ("NightFootMiddle", 2, new(4, -47, -61), 150), ("NightFootRight", 0, new(50, -50, -61), 150),
+        ("NightFootLeft", 1, new(-42, -53, -50), 170), ("NightFootMiddle", 2, new(2, -52, -48), 170), ("NightFootRight", 0, new(44, -54, -50), 170),
     ];
 
     // The night of the heights comes as a drop of ink does, from one point out over the whole sky, and the light after it likewise.
