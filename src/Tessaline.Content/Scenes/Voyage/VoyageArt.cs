@@ -174,70 +174,119 @@ public static class VoyageArt
         });
     }, seed: 13);
 
+    /// <summary>Laid over the grey ink of a far range, it sinks the range into the night as a deeper ink.</summary>
+    public static readonly Color NightRange = new(0.42f, 0.47f, 0.57f);
+
+    /// <summary>The mist of the night heights: the dark of the cloud banks asleep under the stars.</summary>
+    public static readonly Color NightMist = Palette.Slate.Mix(Palette.Indigo, 0.45f).Mix(Palette.Ink, 0.45f);
+
     /// <summary>The colour of the morning the star's light opens on: a young green, warmed, that the spring island wears.</summary>
-    private static readonly Color SpringMorning = Palette.Jade.Mix(Palette.PaleGold, 0.45f).Mix(Palette.Paper, 0.35f);
+    private static readonly Color SpringMorning = Palette.Jade.Mix(Palette.PaleGold, 0.4f).Mix(Palette.Paper, 0.3f);
+
+    /// <summary>The cool green in the shadow of a cloud low in the morning, where the light falls toward the spring below.</summary>
+    private static readonly Color SpringShade = Palette.Jade.Mix(Palette.Slate, 0.2f).Mix(Palette.Paper, 0.35f);
 
     // The star's light covers the night whole: a wash alone let the dark through it in a muddy brown wherever its glow was thin.
-    // It is the sky of the morning beyond: gold about the star, paling to a blush of blossom above and to the spring's young
-    // green below, far banks of cloud lying in it lit along their tops, and the light falling down through them in long rays.
-    public static readonly Picture WhiteCosmos = Brush.Paint(1600, 900, b => b
-        .Fill(Svg.Blob(800, 450, 740, 400, seed: 8, unevenness: 0.12f), Palette.Paper)
-        .Wash(Svg.Blob(800, 450, 900, 560, seed: 8, unevenness: 0.12f), Palette.Paper, 1, soft: 60)
-        .Fade(Svg.Blob(800, 450, 900, 560, seed: 8, unevenness: 0.12f), SpringMorning, (800, 900), (800, 430), 0.7f, soft: 40)
-        .Wash(Svg.Blob(800, 880, 860, 170, seed: 6, unevenness: 0.3f), SpringMorning, 0.55f, soft: 90)
-        .Wash(Svg.Blob(330, 170, 380, 150, seed: 2), Palette.Blossom.Mix(Palette.Paper, 0.55f), 0.35f, soft: 120)
-        .Wash(Svg.Blob(1280, 200, 360, 140, seed: 5), Palette.Blossom.Mix(Palette.Paper, 0.6f), 0.3f, soft: 120)
-        .Glow(800, 380, 640, Palette.Lamplight.WithAlpha(0.42f))
-        .Glow(800, 380, 320, Palette.PaleGold.Mix(Palette.Lamplight, 0.4f).WithAlpha(0.45f))
-        // Far banks, palest and thinnest nearest the horizon, each lit along its top and shadowed warm beneath.
-        .Repeat(3, t =>
+    // It is the sky of the morning beyond: gold about the star, paling to a blush of blossom above, and below it the light turns
+    // to the young green of the spring that it leads to. Far green hills lie low in it, and the banks of cloud before them are
+    // heaped at three depths, each lit along its top, shadowed green beneath and drawn round in a dry line, nearer and greener
+    // toward the foot, so that the eye looks down through them into the spring and not at a bare page. The light falls through it
+    // all in long rays.
+    public static readonly Picture WhiteCosmos = Brush.Paint(1600, 900, b =>
+    {
+        b.Fill(Svg.Blob(800, 450, 740, 400, seed: 8, unevenness: 0.12f), Palette.Paper)
+            .Wash(Svg.Blob(800, 450, 900, 560, seed: 8, unevenness: 0.12f), Palette.Paper, 1, soft: 60)
+            .Fade(Svg.Blob(800, 450, 900, 560, seed: 8, unevenness: 0.12f), SpringMorning, (800, 900), (800, 400), 0.85f, soft: 40)
+            .Wash(Svg.Blob(800, 860, 880, 220, seed: 6, unevenness: 0.3f), SpringMorning.Mix(Palette.Jade, 0.2f), 0.6f, soft: 90)
+            .Wash(Svg.Blob(330, 170, 380, 150, seed: 2), Palette.Blossom.Mix(Palette.Paper, 0.55f), 0.35f, soft: 120)
+            .Wash(Svg.Blob(1280, 200, 360, 140, seed: 5), Palette.Blossom.Mix(Palette.Paper, 0.6f), 0.3f, soft: 120)
+            .Glow(800, 380, 600, Palette.Lamplight.WithAlpha(0.36f))
+            .Glow(800, 380, 300, Palette.PaleGold.Mix(Palette.Lamplight, 0.4f).WithAlpha(0.45f))
+            // Below the star its gold goes over into the green it falls toward.
+            .Wash(Svg.Blob(800, 640, 820, 180, seed: 17, unevenness: 0.25f), SpringMorning, 0.45f, soft: 120);
+        // The far hills of the spring, two ranges of low round heads in green washes, gold where the light finds their tops and
+        // melting downward into the cloud.
+        b.Repeat(2, t =>
         {
-            var (y, reach, tall) = (520 + 90 * t, 620 + 120 * t, 34 + 22 * t);
-            var shade = Palette.Ochre.Mix(Palette.Blossom, 0.35f).Mix(Palette.Paper, 0.55f - 0.15f * t);
-            b.Wash(Svg.Blob(800 + 60 * Sin(t * 5), y + tall * 0.6f, reach, tall * 0.7f, seed: 11 + (int)(t * 4), unevenness: 0.4f),
-                    shade, 0.5f + 0.2f * t, soft: 18 + 10 * t)
-                .Repeat(7, k => b.Wash(Svg.Blob(180 + 1240 * k + b.Any(-40, 40), y + b.Any(-8, 8), b.Any(90, 150) * (1 + t * 0.4f), tall,
-                    seed: (int)(k * 17 + t * 50), unevenness: 0.35f), Palette.Snow.Mix(Palette.PaleGold, 0.25f), 0.75f, soft: 14 + 8 * t))
-                .Stroke(Svg.Plot(24, u => (120 + 1360 * u, y - tall * 0.75f + 10 * Sin(u * 19 + t * 3))), 1.5f + t,
-                    Palette.Lamplight.Mix(Palette.PaleGold, 0.5f).WithAlpha(0.3f), dry: 0.7f, press: Pressure.Swell);
-        })
-        // Under the banks the sea of cloud the light has not yet reached lies in a warm shadow, deepening toward the foot, its billows
-        // rounded by the light along their tops, so that the eye has ground below the light and not a bare page.
-        .Wash(Svg.Blob(800, 780, 860, 150, seed: 14, unevenness: 0.3f), CloudShade.Mix(Palette.Slate, 0.15f), 0.6f, soft: 70)
-        .Repeat(9, t =>
+            var (foot, tall) = (560 + 40 * t, 70 - 22 * t);
+            var green = Palette.Jade.Mix(Palette.PaleGold, 0.35f - 0.15f * t).Mix(Palette.Paper, 0.5f - 0.18f * t);
+            var hills = Svg.Plot(40, u => (60 + 1480 * u, foot - tall * (0.45f + 0.55f * Abs(Sin(u * (7 + 3 * t) + t * 2))) * (1 - 0.6f * Abs(u - 0.5f))))
+                + $" L1540 {foot + 60} L60 {foot + 60}Z";
+            b.Fade(hills, green, (800, foot - tall), (800, foot + 50), 0.7f, soft: 10)
+                .Fade(hills, Palette.PaleGold.Mix(Palette.Snow, 0.3f), (800, foot - tall * 1.1f), (800, foot - tall * 0.4f), 0.35f, soft: 6);
+        });
+        // Banks at three depths before the hills, the nearest lowest, largest and greenest in its shade.
+        b.Repeat(3, t =>
         {
-            var (x, y, wide) = (120 + 1360 * t + b.Any(-40, 40), 700 + 50 * Abs(Sin(t * 7)) + b.Any(-10, 10), b.Any(120, 180));
-            var billow = Svg.Blob(x, y, wide, wide * 0.42f, seed: 30 + (int)(t * 23), unevenness: 0.3f);
-            b.Wash(billow, CloudShade.Mix(Palette.Slate, 0.2f), 0.6f, soft: 20)
-                .Fade(billow, Palette.Snow.Mix(Palette.PaleGold, 0.3f), (x, y - wide * 0.42f), (x, y + wide * 0.1f), 0.8f, soft: 10);
-        })
-        .Repeat(9, t => b.Stroke(Svg.Ray(800, 380, 58 + t * 64, 720), 60 + 70 * Abs(Sin(t * 7)), Palette.PaleGold.Mix(Palette.Snow, 0.3f).WithAlpha(0.17f),
-            dry: 0.2f, press: Pressure.Taper))
-        .Stroke("M260 700 Q560 676 820 690 M900 730 Q1160 708 1380 722", 3, Palette.Ochre.WithAlpha(0.3f), dry: 0.5f, press: Pressure.Swell), seed: 9);
+            var (y, reach, tall) = (590 + 100 * t, 660 + 120 * t, 40 + 26 * t);
+            var shade = CloudShade.Mix(SpringShade, 0.35f + 0.35f * t);
+            var lit = Palette.Snow.Mix(Palette.PaleGold, 0.3f - 0.1f * t);
+            b.Wash(Svg.Blob(800 + 60 * Sin(t * 5), y + tall * 0.5f, reach, tall * 0.8f, seed: 11 + (int)(t * 4), unevenness: 0.4f),
+                shade, 0.6f + 0.2f * t, soft: 20 + 10 * t);
+            b.Repeat(9, k =>
+            {
+                var (x, high) = (120 + 1360 * k + b.Any(-40, 40), tall * b.Any(0.8f, 1.3f) * (1 - 0.35f * Abs(k - 0.5f)));
+                var (wide, top) = (high * b.Any(1.6f, 2.2f) * (1 + 0.3f * t), y - high * 0.4f);
+                var billow = Svg.Blob(x, top, wide, high * 0.7f, seed: (int)(k * 17 + t * 50), unevenness: 0.3f);
+                b.Wash(billow, lit, 0.9f, soft: 8 + 4 * t)
+                    .Fade(billow, shade, (x, top + high * 0.7f), (x, top - high * 0.1f), 0.9f, soft: 6)
+                    .Stroke(Svg.Plot(12, u => (x + Cos((200 + 140 * u) * Maths.Radians) * wide * 0.92f, top + Sin((200 + 140 * u) * Maths.Radians) * high * 0.62f)),
+                        2 + 1.5f * t, Palette.Slate.Mix(Palette.Ochre, 0.3f).WithAlpha(0.45f + 0.15f * t), dry: 0.55f, press: Pressure.Swell);
+                if (t > 0.4f && k * 9 % 2 < 1)
+                {
+                    b.Stroke(Svg.Spiral(x - wide * 0.25f, top - high * 0.05f, 4, 10 + 8 * t, 20, 300), 2, Palette.Slate.WithAlpha(0.45f), dry: 0.4f);
+                }
+            });
+        });
+        b.Repeat(9, t => b.Stroke(Svg.Ray(800, 380, 58 + t * 64, 720), 60 + 70 * Abs(Sin(t * 7)), Palette.PaleGold.Mix(Palette.Snow, 0.3f).WithAlpha(0.15f),
+                dry: 0.2f, press: Pressure.Taper))
+            .Stroke("M220 660 Q560 636 820 650 M880 740 Q1160 718 1400 732 M300 830 Q640 812 1000 826", 2.5f, Palette.Jade.Mix(Palette.Ochre, 0.4f).WithAlpha(0.3f),
+                dry: 0.5f, press: Pressure.Swell);
+    }, seed: 9);
 
     // The star's light falling down through the morning in long soft shafts, widening as they fall and fading out before they end.
+    // They are gold where they leave the star and turn to the spring's green as they near the ground that they light.
     public static readonly Picture Shafts = Brush.Paint(1200, 1000, b => b.Repeat(7, t =>
-        b.Stroke(Svg.Ray(600 + 40 * (t - 0.5f), 0, 66 + t * 48, 980), 70 + 60 * Abs(Sin(t * 9)), Palette.PaleGold.Mix(Palette.Snow, 0.35f).WithAlpha(0.26f),
-            dry: 0.15f, press: u => Pow(u, 0.6f) * (1 - Pow(u, 3)))));
+    {
+        var (x, angle, width) = (600 + 40 * (t - 0.5f), 66 + t * 48, 70 + 60 * Abs(Sin(t * 9)));
+        var (across, down) = (Cos(angle * Maths.Radians), Sin(angle * Maths.Radians));
+        b.Stroke(Svg.Ray(x, 0, angle, 980), width, Palette.PaleGold.Mix(Palette.Snow, 0.35f).WithAlpha(0.24f), dry: 0.15f,
+                press: u => Pow(u, 0.6f) * (1 - Pow(u, 3)))
+            .Stroke(Svg.Ray(x + across * 440, down * 440, angle, 540), width * 1.4f, SpringMorning.Mix(Palette.Snow, 0.2f).WithAlpha(0.2f), dry: 0.1f,
+                press: u => Pow(u, 0.8f) * (1 - Pow(u, 2)));
+    }));
 
     /// <summary>
     /// A bank of cloud in the star's light: billows heaped along a level foot, bright and gold along their tops, warm and shadowed
-    /// under, and soft at both ends so that it lies in the sky without an edge.
+    /// under, and soft at both ends so that it lies in the sky without an edge. The lower it lies, the more of the spring's green
+    /// its shadow holds: at a spring of 0 it is all the blossom's warmth, at 1 the cool green under it.
     /// </summary>
-    public static Picture LitBank(int seed) => Brush.Paint(1600, 420, b => b
-        .Wash(Svg.Blob(800, 292, 660, 52, seed: seed, unevenness: 0.3f), CloudShade, 0.75f, soft: 34)
-        .Repeat(11, t =>
-        {
-            var (x, tall) = (240 + 1120 * t + b.Any(-40, 40), (110 + b.Any(0, 90)) * (1 - 0.7f * Abs(t - 0.5f)));
-            var (middle, top) = (x - tall * 0.1f, 300 - tall * 0.55f);
-            var billow = Svg.Blob(middle, top, tall * 0.95f, tall * 0.6f, seed: seed + (int)(t * 31), unevenness: 0.25f);
-            b.Wash(Svg.Blob(x + tall * 0.15f, 300 - tall * 0.2f, tall * 1.1f, tall * 0.5f, seed: seed + (int)(t * 13)), CloudShade, 0.7f, soft: 18)
-                .Wash(billow, Palette.Snow.Mix(Palette.PaleGold, 0.15f), 0.9f, soft: 12)
-                .Fade(billow, CloudShade, (x, top + tall * 0.6f), (x, top - tall * 0.15f), 0.65f, soft: 12)
-                .Stroke(Svg.Plot(12, u => (middle + Cos((210 + 120 * u) * Maths.Radians) * tall * 0.9f,
-                        top + Sin((210 + 120 * u) * Maths.Radians) * tall * 0.55f)), 1.5f, Palette.Lamplight.Mix(Palette.PaleGold, 0.4f).WithAlpha(0.45f),
-                    dry: 0.6f, press: Pressure.Swell);
-        }), seed);
+    public static Picture LitBank(int seed, float spring) => Brush.Paint(1600, 420, b =>
+    {
+        var shade = CloudShade.Mix(SpringShade, spring);
+        b.Wash(Svg.Blob(800, 292, 660, 52, seed: seed, unevenness: 0.3f), shade, 0.9f, soft: 34)
+            .Repeat(11, t =>
+            {
+                var (x, tall) = (240 + 1120 * t + b.Any(-40, 40), (110 + b.Any(0, 90)) * (1 - 0.7f * Abs(t - 0.5f)));
+                var (middle, top) = (x - tall * 0.1f, 300 - tall * 0.55f);
+                var billow = Svg.Blob(middle, top, tall * 0.95f, tall * 0.6f, seed: seed + (int)(t * 31), unevenness: 0.25f);
+                b.Wash(Svg.Blob(x + tall * 0.15f, 300 - tall * 0.2f, tall * 1.1f, tall * 0.5f, seed: seed + (int)(t * 13)), shade, 0.85f, soft: 18)
+                    .Wash(billow, Palette.Snow.Mix(Palette.PaleGold, 0.15f), 0.9f, soft: 12)
+                    .Fade(billow, shade, (x, top + tall * 0.6f), (x, top - tall * 0.15f), 0.8f, soft: 12)
+                    .Stroke(Svg.Plot(12, u => (middle + Cos((210 + 120 * u) * Maths.Radians) * tall * 0.9f,
+                            top + Sin((210 + 120 * u) * Maths.Radians) * tall * 0.55f)), 1.5f, Palette.Lamplight.Mix(Palette.PaleGold, 0.4f).WithAlpha(0.45f),
+                        dry: 0.6f, press: Pressure.Swell)
+                    // The brush goes round the billow's head in a dry grey line, and curls into it here and there, as the clouds of
+                    // the flight below are drawn.
+                    .Stroke(Svg.Plot(12, u => (middle + Cos((200 + 140 * u) * Maths.Radians) * tall * 0.97f,
+                            top + Sin((200 + 140 * u) * Maths.Radians) * tall * 0.62f)), 2.5f, Palette.Slate.Mix(Palette.Ochre, 0.25f).WithAlpha(0.5f),
+                        dry: 0.55f, press: Pressure.Swell);
+                if (t * 11 % 3 < 1)
+                {
+                    b.Stroke(Svg.Spiral(middle - tall * 0.3f, top - tall * 0.05f, 5, tall * 0.16f, 30, 300), 2.5f, Palette.Slate.WithAlpha(0.45f), dry: 0.4f);
+                }
+            });
+    }, seed);
 
     /// <summary>The warm shadow under a cloud in the morning light.</summary>
     private static readonly Color CloudShade = Palette.Blossom.Mix(Palette.Ochre, 0.35f).Mix(Palette.Slate, 0.3f).Mix(Palette.Paper, 0.45f);

@@ -28,6 +28,14 @@ public static partial class VoyageScene
         });
         // What the star's light brings, none of it there in the night before it.
         var night = Pose.Hide("White", "Shafts", "FarBank", "NearLeft", "NearRight", "Petals") + Pose.Switch("Petals", false);
+        var (ranges, mists) = (NightRanges.Select(range => range.Name).ToArray(), NightMists.Select(mist => mist.Name).ToArray());
+        string[] nightParts = [.. ranges, .. mists];
+        // The mist comes in with the ink, so that the pale heights have sunk before the ranges of the night rise out of it.
+        var nightComing = Motion.Each(mists, (part, i) => Motion.FadeIn(part, 0.3f + 0.15f * (i % 3), 2))
+            + Motion.Each(ranges, (part, i) => Motion.FadeIn(part, 1 + 0.3f * i, 3.2f + 0.2f * i));
+        // The ranges go first, before the eye, climbing, comes near enough to want their pictures painted finer.
+        var nightGoing = Motion.Each(ranges, (part, i) => Motion.FadeOut(part, 0.2f + 0.15f * i, 1.4f))
+            + Motion.Each(mists, (part, i) => Motion.FadeOut(part, 0.6f + 0.25f * (i % 3), 3.4f));
         var breathing = Motion.Breathe("Star", 0.05f, 3.5f);
         story.VoyageCosmos = root.Prop<VoyageCosmos>("Cosmos", Heights + new Vector3(0, 30, 110), body =>
             {
@@ -40,9 +48,23 @@ public static partial class VoyageScene
                     new(0, 9, -20));
                 // The eye climbs past banks of cloud at three depths, far under the star and near at either side, so that it rises
                 // through the light and does not only look at a painting of it.
-                body.AddCard("FarBank", new(VoyageArt.LitBank(3), 30) { Facing = Facing.Upright, Glow = 0.8f, FadesIn = true }, new(4, -16, -14));
-                body.AddCard("NearLeft", new(VoyageArt.LitBank(7), 30) { Facing = Facing.Upright, Glow = 0.6f, FadesIn = true }, new(-30, -36, -40));
-                body.AddCard("NearRight", new(VoyageArt.LitBank(12), 26) { Facing = Facing.Upright, Glow = 0.6f, FadesIn = true }, new(34, -34, -34));
+                body.AddCard("FarBank", new(VoyageArt.LitBank(3, 0.2f), 30) { Facing = Facing.Upright, Glow = 0.8f, FadesIn = true }, new(4, -16, -14));
+                body.AddCard("NearLeft", new(VoyageArt.LitBank(7, 0.85f), 30) { Facing = Facing.Upright, Glow = 0.6f, FadesIn = true }, new(-30, -36, -40));
+                body.AddCard("NearRight", new(VoyageArt.LitBank(12, 0.8f), 26) { Facing = Facing.Upright, Glow = 0.6f, FadesIn = true }, new(34, -34, -34));
+                // The night takes the far ranges into itself: a dark wash of mist comes over the pale heights of the day, and out of
+                // it rise ranges in ink and wash, the far ones paler, their feet melting down into it.
+                foreach (var (name, variant, place, height) in NightRanges)
+                {
+                    body.AddCard(name, new(Sketches.Ranges[variant], height) { Facing = Facing.Upright, Glow = 1, FadesIn = true, Color = VoyageArt.NightRange },
+                        place);
+                }
+
+                foreach (var (name, variant, place, width) in NightMists)
+                {
+                    var mist = Sketches.Mists[variant];
+                    body.AddCard(name, new(mist, width / mist.Aspect) { Facing = Facing.Upright, Glow = 1, FadesIn = true, Color = VoyageArt.NightMist }, place);
+                }
+
                 // The spring's first petals, blown up ahead of the branch, drift and turn over about the eye in the light.
                 body.AddEmitter("Petals", new ParticleRecipe(Specks.Petal)
                 {
@@ -51,22 +73,37 @@ public static partial class VoyageScene
                     Color = Palette.Blossom.Mix(Palette.Snow, 0.2f), FadeIn = 0.2f, FadeOut = 0.3f, Nearest = 2.5f, Widest = 0.05f,
                 });
             })
-            .Pose(VoyageCosmos.State.HiddenIdle, Pose.Hidden + Pose.Switch("Petals", false))
-            .Plays(VoyageCosmos.State.BlackComosAppearingTransition, 4, night + Pose.Hide("Star") + Spreading("Black", 4))
+            // The night's parts are hidden with the body as well, so that neither a blend from the light into hiding nor one out of it
+            // lets them glimmer.
+            .Pose(VoyageCosmos.State.HiddenIdle, Pose.Hidden + Pose.Hide(nightParts) + Pose.Switch("Petals", false))
+            .Plays(VoyageCosmos.State.BlackComosAppearingTransition, 4, night + Pose.Hide("Star") + Spreading("Black", 4) + nightComing)
             .Pose(VoyageCosmos.State.BlackCosmosLoop, night + Pose.Hide("Star"))
             .Plays(VoyageCosmos.State.BlackCosmosWithWinterStarAppearingTransition, 3, night + Motion.Bloom("Star", 0, 3, 0.2f))
             .Pose(VoyageCosmos.State.BlackCosmosWithWinterStarLoop, night + Motion.Pulse("Star", 0.8f, 3))
             // The star's light spreads over the night and holds, whole, until the film cuts to the spring island; only then does it fade.
             // The banks come out of it as it spreads, and drift on into the places where they rest.
-            .Plays(VoyageCosmos.State.BlackCosmosToWhiteCosmosTransition, 7, Spreading("White", 4) + breathing + Motion.FadeIn("Petals", 0, 1.5f)
+            .Plays(VoyageCosmos.State.BlackCosmosToWhiteCosmosTransition, 7, Spreading("White", 4) + breathing + nightGoing + Motion.FadeIn("Petals", 0, 1.5f)
                 + Motion.FadeIn("Shafts", 0.8f, 3) + Motion.FadeIn("FarBank", 0.5f, 3) + Motion.Moving("FarBank", t => new((t - 7) * 0.5f, 0, 0))
-                + Motion.FadeIn("NearLeft", 0.8f, 3.5f) + Motion.Moving("NearLeft", t => new((t - 7) * -0.9f, (t - 7) * 0.2f, 0))
-                + Motion.FadeIn("NearRight", 1.2f, 4) + Motion.Moving("NearRight", t => new((t - 7) * 0.8f, 0, 0)))
-            .Pose(VoyageCosmos.State.WhiteCosmosLoop, breathing)
-            .Plays(VoyageCosmos.State.WhiteCosmosFadingAwayTransition, 4, Motion.FadeOut(Motion.Body, 0, 4));
+                + Motion.FadeIn("NearLeft", 0.4f, 2.2f) + Motion.Moving("NearLeft", t => new((t - 7) * -0.9f, (t - 7) * 0.2f, 0))
+                + Motion.FadeIn("NearRight", 0.6f, 2.5f) + Motion.Moving("NearRight", t => new((t - 7) * 0.8f, 0, 0)))
+            .Pose(VoyageCosmos.State.WhiteCosmosLoop, breathing + Pose.Hide(nightParts))
+            .Plays(VoyageCosmos.State.WhiteCosmosFadingAwayTransition, 4, Pose.Hide(nightParts) + Motion.FadeOut(Motion.Body, 0, 4));
         story.CosmicTurtle = AddFarTurtle(root, InTheClouds + new Vector3(0, 2, 30));
         AddSpringIsland(root, story);
     }
+
+    // The ranges of the night and the mist they stand in, placed from the cosmos: nearer than the pale heights of the day, which the
+    // mist hides, and as far and as large as those heights, so that they are seen as finely and take no finer pictures of them.
+    private static readonly (string Name, int Variant, Vector3 Place, float Height)[] NightRanges =
+        [("NightRangeFar", 6, new(2, -32, -57), 26), ("NightRangeLeft", 2, new(-40, -33, -58), 28), ("NightRangeRight", 5, new(42, -34, -58), 27)];
+
+    // Each of the mist's banks lies straight behind a range, as the far cards are sorted by their middles, so that every range is
+    // drawn over the mist about it.
+    private static readonly (string Name, int Variant, Vector3 Place, float Width)[] NightMists =
+    [
+        ("NightMistLeft", 0, new(-52, -36, -52), 110), ("NightMistMiddle", 1, new(0, -33, -50), 110), ("NightMistRight", 2, new(52, -37, -52), 110),
+        ("NightFootLeft", 1, new(-42, -53, -50), 170), ("NightFootMiddle", 2, new(2, -52, -48), 170), ("NightFootRight", 0, new(44, -54, -50), 170),
+    ];
 
     // The night of the heights comes as a drop of ink does, from one point out over the whole sky, and the light after it likewise.
     private static Motion Spreading(string part, float seconds) => Motion.FadeIn(part, 0, seconds * 0.3f)
