@@ -41,7 +41,7 @@ public static partial class VoyageScene
 
     /// <summary>
     /// The storm, the sky above it and the flight into spring are painted ahead as the story comes a step short of each, not all as
-    /// the voyage begins at sea: held from the start, their pictures were the most that the whole game held at any time.
+    /// the voyage begins at sea: held from the start, their pictures and loops were the most that the whole game held at any time.
     /// </summary>
     private static void HoldBackLaterParts(Entity root, VoyageScenario story)
     {
@@ -59,6 +59,10 @@ public static partial class VoyageScene
             .. story.RightSmallEelClouds.Clouds, .. story.LeftBackEelClouds.Clouds, .. story.RightBackEelClouds.Clouds]));
         Later(Step.VoyageFlyingFishTakeOff, Of([.. story.LeftTurtleClouds, .. story.RightTurtleClouds, .. story.LeftFlyingEels, .. story.RightFlyingEels]));
         Later(Step.VoyageFlyingEels, Of(story.UpperSky01, story.CosmicSky01, story.UpperYellowBackground, story.VoyageCosmos, story.CosmicTurtle));
+        // Their music and their air too, but for what plays through once, which would begin late were it made as it plays.
+        Later(Step.VoyageFlyingFish, Of(story.LoopB01AudioSource, story.LoopB02AudioSource, story.DrumsB02AudioSource, story.ThunderStormCloseAudioSource));
+        Later(Step.VoyageFlyingFishTakeOff, Of(story.LoopC01AudioSource, story.LoopC02AudioSource, story.WindQuiet03AudioSource));
+        Later(Step.VoyageFlyingEels, Of(story.CosmosWindAudioSource));
         Later(Step.VoyageFlyingEels, Of([story.BambooForest01, story.BambooForest02, story.BambooForestHighBamboos01, story.BambooForestHighBamboos02,
             story.BambooForestEnvironment, story.LotusPond, story.LotusPatch, story.LotusBud, .. story.LotusLeaves, .. story.SmallLotusBuds]));
     }
