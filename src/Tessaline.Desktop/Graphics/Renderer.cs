@@ -451,8 +451,8 @@ internal sealed partial class Renderer
     }
 
     /// <summary>
-    /// Starts painting all that the scene and its interface may come to show, but for what waits until it fades in, now that its
-    /// first picture no longer waits for the painters, and frees what only the last scene's interface held.
+    /// Starts painting all that the scene and its interface may come to show, but for what waits until it fades in or until the story
+    /// comes near it, now that its first picture no longer waits for the painters, and frees what only the last scene's interface held.
     /// </summary>
     private void FinishEntering(World world)
     {
@@ -463,10 +463,14 @@ internal sealed partial class Renderer
         canvas.Sweep(world, paintAhead: true);
     }
 
-    /// <summary>A card held back from painting ahead is painted the moment it begins to fade in, ahead of all that is only foreseen.</summary>
+    /// <summary>
+    /// A card held back from painting ahead is painted the moment it begins to fade in, ahead of all that is only foreseen; a part of
+    /// the scene held back is painted ahead once the story comes near it.
+    /// </summary>
     private void PaintWhatBeginsToShow()
     {
         foreach (var picture in late.Due()) pictures.Request(new(picture));
+        foreach (var picture in late.Near()) pictures.Foresee(new(picture));
     }
 
     private void ClearDepths(RenderTarget target, int width, int height)

@@ -141,6 +141,27 @@ public sealed class MixerTests : IDisposable
     }
 
     [Fact]
+    public void A_loop_of_a_part_that_the_story_comes_to_later_is_made_once_it_is_near_and_what_plays_once_is_made_ahead()
+    {
+        var (isNear, sea, storm, thunder) = (false, 0, 0, 0);
+        game.Enter(() =>
+        {
+            Play(new("sea loop", 1, (_, _) => Interlocked.Increment(ref sea)));
+            var part = new Entity("Storm");
+            part.Add(new LaterPart(() => isNear));
+            part.AddChild("Loop").Add(new AudioSource { Clip = new("storm loop", 1, (_, _) => Interlocked.Increment(ref storm)), Loop = true });
+            part.AddChild("Cue").Add(new AudioSource { Clip = new("thunder", 1, (_, _) => Interlocked.Increment(ref thunder)) });
+        });
+        game.Step(World.StepsPerSecond);
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref sea) == 1 && Volatile.Read(ref thunder) == 1, TimeSpan.FromSeconds(30)));
+        Assert.Equal(0, Volatile.Read(ref storm));
+
+        isNear = true;
+        game.Step(World.StepsPerSecond);
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref storm) == 1, TimeSpan.FromSeconds(30)), "The storm's loop is made once it is near.");
+    }
+
+    [Fact]
     public void Long_loops_that_a_scene_starts_together_are_made_only_a_few_at_a_time()
     {
         game.World.Audio.Output = mixer = new(isLive: true);

@@ -61,6 +61,30 @@ public sealed class LatePicturesTests : IDisposable
         Assert.Equal([card.Picture], late.Due());
     }
 
+    [Fact]
+    public void APartThatTheStoryComesToLater_IsPaintedAheadOnceItIsNear_AndOnlyOnce()
+    {
+        var (storm, sky, shared, seen) = (Sky(), Sky(), Sky(), Sky());
+        var isNear = false;
+        var later = root.AddChild("Later");
+        later.Add(new LaterPart(() => isNear));
+        later.AddChild("Storm").AddCard("Wash", new(storm, 1));
+        later.AddCard("Sky", new(sky, 1));
+        later.AddCard("Shared", new(shared, 1));
+        root.AddCard("Shared here too", new(shared, 1));
+        var nearAlready = root.AddChild("Near already");
+        nearAlready.Add(new LaterPart(() => true));
+        nearAlready.AddCard("Seen", new(seen, 1));
+
+        var ahead = late.Ahead(Visuals(root));
+
+        Assert.Equal(new HashSet<Picture> { shared, seen }, ahead);
+        Assert.Empty(late.Near());
+        isNear = true;
+        Assert.Equal(new HashSet<Picture> { storm, sky }, late.Near().ToHashSet());
+        Assert.Empty(late.Near());
+    }
+
     private static IEnumerable<Visual> Visuals(Entity entity) =>
         entity.Components.OfType<Visual>().Concat(entity.Children.SelectMany(Visuals));
 }

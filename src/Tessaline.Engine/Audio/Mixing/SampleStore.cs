@@ -116,6 +116,9 @@ internal sealed class SampleStore
     private const int LongSamples = Sound.SampleRate * 4;
     private readonly SemaphoreSlim longHurried = new(2);
 
+    /// <summary>The loops of the parts of the scene that the story has not come near yet, which are not made ahead until it does.</summary>
+    private readonly List<AudioSource> later = [];
+
     /// <summary>The long loops heard since they were made, and the step at which each was last heard.</summary>
     private readonly Dictionary<Sound, long> lastHeard = [];
 
@@ -151,14 +154,45 @@ internal sealed class SampleStore
         var sources = world.Live<AudioSource>().Members;
         var now = (world, world.Scenes.LoadCount);
         var newest = sources.Count > 0 ? sources[^1] : null;
-        if (scene == now && newest == newestSource) return;
+        if (scene == now && newest == newestSource)
+        {
+            if (later.Count > 0 && world.Frame % World.StepsPerSecond == 0) QueueWhatIsNear();
+            return;
+        }
 
         var wanted = sources.Cast<AudioSource>().Select(source => source.Clip?.Unscaled).OfType<Sound>().ToHashSet();
         if (scene != now) DropAllBut(wanted);
         (scene, newestSource) = (now, newest);
 
         // Short sounds first: they answer taps, and are done in no time.
-        foreach (var sound in wanted.Except(known.Keys).Except(letGo).OrderBy(sound => sound.SampleCount)) Queue(Add(sound));
+        foreach (var sound in Ahead(sources.Cast<AudioSource>()).Except(known.Keys).Except(letGo).OrderBy(sound => sound.SampleCount)) Queue(Add(sound));
+    }
+
+    /// <summary>The sounds to make ahead, and those held back for later noted in <see cref="later"/>.</summary>
+    private HashSet<Sound> Ahead(IEnumerable<AudioSource> sources)
+    {
+        later.Clear();
+        later.AddRange(sources.Where(IsLater));
+        var ahead = sources.Except(later).Select(source => source.Clip?.Unscaled).OfType<Sound>().ToHashSet();
+        later.RemoveAll(source => source.Clip is not { } clip || ahead.Contains(clip.Unscaled));
+        return ahead;
+    }
+
+    /// <summary>
+    /// A loop of a part of the scene that the story comes to later (<see cref="LaterPart"/>) is made once the story comes near it.
+    /// Played before then, it is made as it is played, and keeps its time while it is made, as a loop let go and played again does.
+    /// </summary>
+    private static bool IsLater(AudioSource source) => source.Loop && source.Entity.InParents<LaterPart>() is { IsNear: false };
+
+    private void QueueWhatIsNear()
+    {
+        for (var i = later.Count - 1; i >= 0; i--)
+        {
+            var source = later[i];
+            if (IsLater(source)) continue;
+            later.RemoveAt(i);
+            if (source.Clip?.Unscaled is { } sound && !known.ContainsKey(sound) && !letGo.Contains(sound)) Queue(Add(sound));
+        }
     }
 
     /// <summary>
