@@ -49,7 +49,7 @@ public static partial class TurtleCaveScene
     {
         // Each element's fossil bears the shape of its core in old bone, so that a core found in the hall tells where it goes on
         // the door; the first, lit before any core is found, keeps the shell's coil.
-        var element = ((Element[])[Wood, Fire, Earth, Metal]).FirstOrDefault(element => element.Fossil == index);
+        var element = ((Element[])[Wood, Fire, Earth, Metal]).FirstOrDefault(each => each.Fossil == index);
         var bone = TurtleGateCasting.Bone with { Color = Palette.Paper.Mix(Palette.Stone, 0.2f) };
         var mark = element is null ? null : new Mesh().Put(element.Shape(bone), scale: 1.25f);
         var fossil = root.AddGateFossil($"GateFossil{index}", FossilPlace(index), 0.25f, body =>
