@@ -78,6 +78,25 @@ public sealed class TurtleCaveSceneTests : IDisposable
         }
     }
 
+    // In hand, the pickaxe floated between the player and the wood fossil, and hid the very thing that the wood core was to find.
+    [Fact]
+    public void The_pickaxe_waiting_in_hand_hides_none_of_the_doors_fossils()
+    {
+        var story = AtTheGate();
+        Player.TapUntil(story.DirtPile, () => !story.Pickaxe.IsIn(Pickaxe.State.InDirtPileIdle));
+        Player.WaitUntil(() => story.Pickaxe.IsIn(Pickaxe.State.ClickedLoopTimed) && story.Pickaxe.IsAtStart());
+        Player.WaitUntilFree();
+        Player.LookAt(story.TurtleGate.Entity.Position);
+        Player.Idle(1);
+        var camera = RaycastHandler.Instance.RaycastCamera()!;
+        foreach (var fossil in story.TurtleGateFossiles)
+        {
+            var seen = camera.ToScreen(fossil.Entity.Position);
+            var hit = Physics.Raycast(camera.RayThrough(new(seen.X, seen.Y)), RaycastHandler.UseRaycastDistance, Layers.Use);
+            Assert.False(hit?.Collider.Entity.IsWithin(story.Pickaxe.Entity) == true, $"the pickaxe lies over {fossil.Entity}");
+        }
+    }
+
     // Let down, the trap sank whole under the black water, and nothing showed where it was to be pulled up again.
     [Fact]
     public void The_baited_trap_let_down_floats_with_its_rim_above_the_water()

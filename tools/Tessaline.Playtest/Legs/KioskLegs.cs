@@ -162,6 +162,8 @@ public sealed class KioskLeg() : Leg("kiosk", order: 180, SceneNames.Kiosk, Scen
 
         player.WaitFor(kettle, Kettle.State.FYHotWaterReadyTransition);
         player.Picture("the kettle boils");
+        player.Idle(3);
+        player.Picture("the kettle's steam rises");
         player.Tap(kettle);
         player.Carry(UnitType.WaterHotGood, bowl);
         player.WaitUntilFree();

@@ -66,7 +66,7 @@ public static partial class KioskScene
             // Its pot, lid and spout, and the heap of snow in its mouth: not the thin handle over it, which would hide the old tea stand
             // behind the stove from the table.
             .Tappable(new Vector3(0.52f, 0.4f, 0.4f), new(0.06f, 0.19f, 0));
-        (kettle.StoveStone, kettle.WaterBoilingLoopFXAnchor) = (stone, kettle.Entity.AddChild("Boil", new Vector3(0.2f, 0.22f, 0) * KettleScale));
+        (kettle.StoveStone, kettle.WaterBoilingLoopFXAnchor) = (stone, kettle.Entity.AddChild("Boil", new Vector3(0.26f, 0.21f, 0) * KettleScale));
         kettle.CombinationAnchor = kettle.Entity.AddChild("Mouth", new(0, 0.26f * KettleScale, 0));
         kettle.Entity.AddChild("UnitAnchor", new(-0.1f, 0.65f, 0.2f)).Add<UnitAnchor>();
         var rattling = Motion.Rattle(Lid, new Vector3(4, 0, 6)) + Motion.Tremble(Motion.Body, 0.004f);

@@ -363,6 +363,9 @@ public static class CaveShell
         mesh.Stone(GatePlace + new Vector3(-2.6f, 0, 0.6f), new(1.8f, 4.6f, 1.6f), Wall, 0.7f, seed: 7)
             .Stone(GatePlace + new Vector3(2.6f, 0, 0.6f), new(1.8f, 4.4f, 1.6f), Wall, 0.7f, seed: 8)
             .Stone(GatePlace + new Vector3(0, 3.4f, 0.7f), new(5.6f, 1.8f, 1.6f), Wall, 0.7f, seed: 9);
+        // The hall's vault: rock that closes over the walls, so that looking up from the gate one sees stone in ink and wash and
+        // not a flat dark.
+        mesh.Stone(new(3.4f, 4.9f, 15.4f), new(15, 1.4f, 13), Wall.Shaded(0.85f), 0.5f, seed: 47);
         return mesh;
     }
 

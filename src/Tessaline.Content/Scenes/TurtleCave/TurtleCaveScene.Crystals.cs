@@ -171,9 +171,10 @@ public static partial class TurtleCaveScene
         pickaxe.UsedFrom(story.GateCrossway);
         var ring = pickaxe.Entity.Part(Motion.Body).Add(new PickaxeSoundAnimationEvent { Pickaxe = pickaxe });
         (pickaxe.VisualTransform, pickaxe.Crystals, pickaxe.ScaleInDirt) = (pickaxe.Entity.Part(Motion.Body), crystals, 1.4f);
-        // In hand it waits high on the left of the gate's view, where nothing that a tap is meant for lies behind it: lower and to
-        // the right it stood between the player and the earth crystal, and took the taps meant for that.
-        pickaxe.SteadyTransform = root.AddChild("PickaxeAtRest", new(4.2f, 2.05f, 14.7f)).Turned(yaw: 30, roll: -15);
+        // In hand it waits high on the left of the gate's view, out beyond the door's pillar, where nothing that a tap is meant for
+        // lies behind it and every fossil on the door stays in sight: lower and to the right it stood between the player and the
+        // earth crystal and took the taps meant for that, and nearer the door it hid the wood fossil.
+        pickaxe.SteadyTransform = root.AddChild("PickaxeAtRest", new(3.6f, 1.95f, 15.2f)).Turned(yaw: 30, roll: -15);
         // Half out of the heap, its head catching the light, so that it reads as a pickaxe from the gate.
         var buried = Pose.Move("Pick", y: -0.15f) + Pose.Turn("Pick", roll: 28);
         var held = Motion.Float("Pick", 0.04f, 6, 2.6f) + Motion.Pulse("Gleam", 0.5f, 2);

@@ -47,8 +47,13 @@ public static partial class TurtleCaveScene
 
     private static TurtleGateFossile AddFossil(Entity root, int index)
     {
+        // Each element's fossil bears the shape of its core in old bone, so that a core found in the hall tells where it goes on
+        // the door; the first, lit before any core is found, keeps the shell's coil.
+        var element = ((Element[])[Wood, Fire, Earth, Metal]).FirstOrDefault(each => each.Fossil == index);
+        var bone = TurtleGateCasting.Bone with { Color = Palette.Paper.Mix(Palette.Stone, 0.2f) };
+        var mark = element is null ? null : new Mesh().Put(element.Shape(bone), scale: 1.25f);
         var fossil = root.AddGateFossil($"GateFossil{index}", FossilPlace(index), 0.25f, body =>
-            body.AddHalo("Glow", new(Palette.Lamplight.WithAlpha(0.6f), 0.42f) { Reach = 2.5f }));
+            body.AddHalo("Glow", new(Palette.Lamplight.WithAlpha(0.6f), 0.42f) { Reach = 2.5f }), mark);
         var dark = Pose.Hide("Glow") + Pose.Tint("Shell", Palette.Stone * 0.7f);
         var alight = Motion.Pulse("Glow", 0.75f, 3 + index * 0.3f);
         var chime = root.Effect($"FossilLights{index}", new Tune(MusicKey.D, 72).Phrase(Instrument.SingingStone, index switch

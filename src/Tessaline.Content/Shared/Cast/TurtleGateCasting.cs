@@ -50,14 +50,19 @@ public static class TurtleGateCasting
         return mesh.Bent(point => new(point.X, point.Z, -point.Y));
     }
 
-    /// <summary>A fossil faced toward -z: a low round shell with a coil wound out from its middle.</summary>
-    public static Mesh FossilMesh(float radius)
+    /// <summary>
+    /// A fossil faced toward -z: a low round shell, with <paramref name="mark"/> (upright, its face toward -z) standing half out of
+    /// it in relief, or without one a coil wound out from its middle.
+    /// </summary>
+    public static Mesh FossilMesh(float radius, Mesh? mark = null)
     {
+        var shell = new Mesh().Lathe([(radius, 0), (radius * 0.97f, 0.05f), (0.01f, radius * 0.25f)], Bone.Shaded(0.7f), sides: 16)
+            .Bent(point => new(point.X, point.Z, -point.Y));
+        if (mark is not null) return shell.Put(mark, new(0, 0, -radius * 0.28f), stretch: new(1, 1, 0.5f));
+
         var coil = Enumerable.Range(0, 22).Select(k => k / 21f)
             .Select(t => new Vector3(MathF.Cos(t * 11) * (0.03f + 0.2f * t), MathF.Sin(t * 11) * (0.03f + 0.2f * t), -0.08f)).ToArray();
-        return new Mesh().Lathe([(radius, 0), (radius * 0.97f, 0.05f), (0.01f, radius * 0.25f)], Bone.Shaded(0.7f), sides: 16)
-            .Bent(point => new(point.X, point.Z, -point.Y))
-            .Sweep(coil, 0.028f, Bone, tip: 0.01f);
+        return shell.Sweep(coil, 0.028f, Bone, tip: 0.01f);
     }
 
     extension(Entity parent)
@@ -71,11 +76,14 @@ public static class TurtleGateCasting
                 })
                 .Tappable(new Vector3(radius * 2 + 0.1f, radius * 2 + 0.1f, 0.5f));
 
-        /// <summary>A fossil of the gate; <paramref name="dress"/> adds what the scene lets it show (its glow, a sign).</summary>
-        public TurtleGateFossile AddGateFossil(string name, Vector3 at, float radius, Action<Entity> dress) =>
+        /// <summary>
+        /// A fossil of the gate; <paramref name="dress"/> adds what the scene lets it show (its glow, a sign), and
+        /// <paramref name="mark"/> the shape carved on its face in place of the coil.
+        /// </summary>
+        public TurtleGateFossile AddGateFossil(string name, Vector3 at, float radius, Action<Entity> dress, Mesh? mark = null) =>
             parent.Prop<TurtleGateFossile>(name, at, body =>
             {
-                body.AddModel(Shell, FossilMesh(radius));
+                body.AddModel(Shell, FossilMesh(radius, mark));
                 dress(body);
             });
     }

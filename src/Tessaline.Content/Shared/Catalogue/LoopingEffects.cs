@@ -36,8 +36,17 @@ internal static class LoopingEffects
         [Kind.TeaLeavesFloatingWet] = [Steeping(Palette.Jade), Rings(0.12f, GreenTea)],
         [Kind.WaterAirBubble] = [Bubbles(0.07f, Ice)],
         [Kind.WaterAirCrabBubbles] = [Bubbles(0.045f, Ice) with { Rate = 0, Burst = 4, BurstEvery = 1.7f, Speed = (0, 0.06f) }],
+        // The boil's steam is painted in the white of the snow's breath as it melts, and a little thicker: a jet that leaves the spout
+        // up and along the anchor's x axis, slows and rises in curls.
         [Kind.WaterBoiling] =
-            [Bubbles(0.05f, Ice) with { Rate = 18, Life = (0.3f, 0.6f), Area = new(0.1f, 0, 0.1f) }, Steam(0.65f, Vapour) with { Rate = 5 }],
+        [
+            Bubbles(0.05f, Ice) with { Rate = 18, Life = (0.3f, 0.6f), Area = new(0.1f, 0, 0.1f) },
+            Steam(0.5f, Palette.Snow) with
+            {
+                Rate = 10, Area = new(0.03f, 0.01f, 0.03f), Velocity = new(0.12f, 0.3f, 0), Drag = 3, Gravity = -0.25f, Size = (0.22f, 0.34f),
+                Growth = 2.4f, Wander = 0.1f, FadeIn = 0.15f, Color = Palette.Snow.WithAlpha(0.85f),
+            },
+        ],
         [Kind.WaterEvaporatingLight] = [Steam(0.5f, Vapour)],
         [Kind.WaterFlatSmall] = [Rings(0.2f, Water)],
         [Kind.WaterLake] =
