@@ -188,6 +188,36 @@ public sealed class BeachTests
         Assert.True(player.HappensWithin(25, () => Boxes.Show("BeachBranchAfloat")));
     }
 
+    // After a story's cue the clip eases to its stop over a second, so it runs on for half a second of its own. Where the view still
+    // moved then, the speaker could slide under the box placed clear of him and send it down over the shellfish he spoke of, and the
+    // turtle spoke from a view that was already swinging away from her.
+    public static TheoryData<string, string> StoriesTheFilmsTell => new()
+    {
+        { "AllShellsFound", "ShellFishDiscoveredPart01Story" },
+        { "Goodbye", "StartGoodbyeStoryPart01" },
+        { "Goodbye", "StartGoodbyeStoryPart02" },
+        { "TheBranchFalls", "StoryBeachApricotBranchStory02" },
+        { "TheTurtleRises", "TurtleAppearingWhyStory" },
+        { "TheTurtleRises", "TurtleAppearingSuppositionStory" },
+        { "TheVoyageBegins", "DepartureStory" },
+    };
+
+    [Theory]
+    [MemberData(nameof(StoriesTheFilmsTell))]
+    public void A_film_holds_its_view_still_while_its_words_come_up(string film, string story)
+    {
+        using var game = Arrive(Step.BeachStart);
+        var clip = game.World.FindAll<Cutscene>().Single(cutscene => cutscene.Entity.Name == film).Animator.Clips["Play"];
+        var cue = Assert.Single(clip.Events, cued => cued.Action.Method.Name == story).Time;
+        Track Camera(Channel channel) => clip.Tracks.Single(track => track.Part == "CutsceneCamera" && track.Channel == channel);
+        var (place, look) = (Camera(Channel.Position), Camera(Channel.Rotation));
+        Vector3 Gaze(float time) => Rotations.Euler(look.At(time).AsVector3()).Turn(Vector3.UnitZ);
+
+        var stopped = cue + 0.5f;
+        Assert.InRange(Vector3.Distance(place.At(cue).AsVector3(), place.At(stopped).AsVector3()), 0, 0.1f);
+        Assert.InRange(Maths.Degrees * MathF.Acos(Math.Clamp(Vector3.Dot(Gaze(cue), Gaze(stopped)), -1, 1)), 0, 2);
+    }
+
     // The turtle rises to its own tune, heard once, and the sea's loop under it takes over when it ends; the tune used to go round for
     // good and the sea was never heard.
     [Fact]

@@ -95,10 +95,9 @@ public static partial class BeachScene
         butterfly.FlowerJarDependantAnchor = jar.Entity.AddChild("ButterflySeat", new(0, 0.85f, 0));
         butterfly.FishermanHatDependantAnchor = story.Fisherman.Entity.AddChild("Hat", new(0, 1.6f, 0));
         butterfly.FishermanHandDependantAnchor = story.Fisherman.Entity.AddChild("Palm", new(0.35f, 1.05f, 0.25f));
-        var inTheTree = Tree + new Vector3(1.4f, 2.6f, -0.6f);
-        butterfly.TreeNodeAnchor = root.AddChild("ButterflyInTheTree", inTheTree);
+        butterfly.TreeNodeAnchor = root.AddChild("ButterflyInTheTree", ButterflyInTheTree);
         butterfly.Walks(WinterButterfly.Walk.FishermanToTreeNPCPath, root.NpcPath("HatToTree", FishingPlace + Up * 1.6f,
-            Land.On(0, -3) + Up * 3, Land.On(-4.5f, -4) + Up * 3.4f, inTheTree));
+            Land.On(0, -3) + Up * 3, Land.On(-4.5f, -4) + Up * 3.4f, ButterflyInTheTree));
         story.LanternLight = root.AddLanternLight(null, butterfly.Entity.Position, 0.9f);
         story.LanternLight.WinterButterfly = butterfly;
         story.GoodbyeCutscenePlayerRotation = root.AddChild("TowardTheGoodbye").Turned(yaw: 62, pitch: 6);

@@ -99,7 +99,9 @@ public static partial class BeachScene
             .Filmed(
                 new(0, new(-10.5f, 1.9f, -4.2f), PoolsMiddle + Up * 0.3f, 50),
                 new(4, new(-12.4f, 3.4f, -5.4f), PoolsMiddle, 56),
+                // The clip eases to a stop over a second after the story's cue, so the view holds still while the words come up.
                 new(9, new(-11.2f, 1.8f, -3.6f), SingingPlace + Up, 42),
+                new(10.5f, new(-11.2f, 1.8f, -3.6f), SingingPlace + Up, 42),
                 // The falls come off the cliff's face toward the lake door, so they are looked at from that side and over the rocks at
                 // their foot.
                 new(15, new(-14.4f, 3.4f, -8.8f), FallsFoot + Up * 5.5f, 54),
@@ -167,20 +169,24 @@ public static partial class BeachScene
             NeedToResetPlayerRotationToCutscene = true, BeachScenario = story,
         };
         story.GoodbyeFishermanButterflyCutsceneLauncher = root.Tracker<CutsceneLauncher>("GoodbyeLauncher");
-        // His hat and the butterfly on his shoulder stay in the frame while he speaks.
-        var face = FishingPlace + Up * 1.45f;
+        // First the two of them, the butterfly gliding in from the jar to his hand, while he speaks to her; then closer, with her on
+        // his shoulder. His hat stays low enough in the frame that the box above it leaves it clear.
+        var face = FishingPlace + Up * 1.52f;
+        var (twoShot, between) = (Land.On(3.3f, -6.2f) + Up * 1.8f, Land.On(3.45f, -2) + Up * 1.1f);
         story.GoodbyeFishermanButterflyCutscene = root.Cutscene("Goodbye", script, 22)
             .StartedBy(story.GoodbyeFishermanButterflyCutsceneLauncher)
             .LeavingPlayerFacing(TurtleRock - story.TurtleCrossway.Entity.Position)
             .Filmed(
                 new(0, new(3.6f, 1.7f, -4.2f), JarAshore + Up * 0.7f, 44),
-                new(4, new(3.9f, 1.75f, -3.9f), face, 44),
-                new(12, new(4.5f, 1.75f, -4.1f), face, 40),
+                new(4, twoShot, between, 46),
+                new(8, twoShot + new Vector3(0.15f, -0.05f, 0.3f), between, 46),
+                new(11, new(4.2f, 1.75f, -4), face, 42),
+                new(13, new(4.3f, 1.75f, -4.05f), face, 41),
                 new(17, new(2, 2.6f, -6), Tree + Up * 2.6f, 52),
                 Shot.From(22, story.TurtleCrossway))
             .Cue(1, script.SetButterflyAndFishermanStates)
             .Cue(5, script.StartGoodbyeStoryPart01)
-            .Cue(10, script.StartGoodbyeStoryPart02)
+            .Cue(11.5f, script.StartGoodbyeStoryPart02)
             .Cue(14, script.ChangeButterflyToFlyingFromHatToTreeState)
             .Cue(15, script.ChangeFishermanToBeachGoodbyeTransition);
     }
@@ -207,13 +213,18 @@ public static partial class BeachScene
             CosmicTurtle = story.CosmicTurtle, SequenceTracker = story.SequenceTracker, BeachScenario = story,
         };
         story.AbricotFallingCutsceneLauncher = root.Tracker<CutsceneLauncher>("BranchLauncher");
+        // The butterfly on the bough and the twig she gives her light to share the frame while the words tell of it; then the eye
+        // closes in on the twig as it lets go.
         var twig = Tree + ApricotTree.Tip;
+        var both = Vector3.Lerp(ButterflyInTheTree, twig, 0.5f);
         story.AbricotBranchFallingCutscene = root.Cutscene("TheBranchFalls", script, 22)
             .StartedBy(story.AbricotFallingCutsceneLauncher)
             .LeavingPlayerFacing(VaseAfloat - story.TurtleCrossway.Entity.Position)
             .Filmed(
-                new(0, twig + new Vector3(-0.6f, -0.4f, -3.2f), twig, 44),
-                new(6, twig + new Vector3(0.2f, -0.2f, -2.6f), twig, 40),
+                new(0, both + new Vector3(0.3f, -0.5f, -3.9f), both, 46),
+                new(5, both + new Vector3(0.2f, -0.45f, -3.5f), both + Up * 0.05f, 46),
+                new(6, both + new Vector3(0.2f, -0.45f, -3.5f), both + Up * 0.05f, 46),
+                new(9, twig + new Vector3(0.2f, -0.2f, -2.6f), twig, 40),
                 new(12, new(-3.4f, 1.6f, -5), Vase + Up * 0.3f, 44),
                 new(16, new(-3, 2.4f, -5.6f), TurtleRock + Up * 0.6f, 56),
                 Shot.From(22, story.TurtleCrossway))
@@ -237,9 +248,13 @@ public static partial class BeachScene
         };
         story.TurtleEmergingCutsceneLauncher = root.Tracker<CutsceneLauncher>("TurtleLauncher");
 
-        // Low on the water, with the spring island and the sun behind her, so that she fills the sky as she comes up.
+        // Low on the water, with the spring island and the sun behind her, so that she fills the sky as she comes up. Then the eye
+        // swings wide round her side to her face, which is in the frame whenever she speaks: first from ahead of her, then from over
+        // her shoulder, toward the sun and the island that she speaks of.
         var towardTheIsland = (FarIsland - TurtleRock) with { Y = 0 };
         towardTheIsland = towardTheIsland.Normalized;
+        var (ahead, aside) = (Bearing(TurtleHeading), Bearing(TurtleHeading - 90));
+        Vector3 Her(float along, float across, float up) => TurtleRock + ahead * along + aside * across + Up * up;
         story.TurtleEmergingCutscene = root.Cutscene("TheTurtleRises", script, 30)
             .StartedBy(story.TurtleEmergingCutsceneLauncher)
             .LeavingPlayerFacing(FarIsland - story.TurtleEmergedCrossway.Entity.Position)
@@ -247,8 +262,12 @@ public static partial class BeachScene
                 new(0, new(-2.6f, 1.6f, -4.6f), TurtleRock + Up * 0.5f, 50),
                 new(5, new(-4, 0.9f, -6.4f), TurtleRock + Up * 2.5f, 60),
                 new(10.5f, TurtleRock - towardTheIsland * 9 + Up * 0.9f, TurtleRock + Up * 2.5f, 64),
-                new(16, TurtleRock - towardTheIsland * 12 + Up * 1.4f, TurtleRock + Up * 2.6f, 56),
-                new(22, new(2, 2.4f, 1), TurtleRock + new Vector3(-1, 3, 0), 48),
+                new(11.5f, TurtleRock - towardTheIsland * 9.2f + Up * 0.95f, TurtleRock + Up * 2.5f, 64),
+                new(13.5f, Her(-1, 13, 2.4f), Her(1.5f, 0, 1.8f), 56),
+                new(16, Her(9.6f, 6.8f, 2), Her(3.7f, 0.9f, 1.6f), 46),
+                new(17.5f, Her(9.4f, 6.9f, 2), Her(3.7f, 0.9f, 1.6f), 46),
+                new(22, Her(-1.5f, 9, 2.6f), Her(6.5f, 3, 1.9f), 56),
+                new(23.5f, Her(-1.4f, 9.1f, 2.6f), Her(6.5f, 3, 1.9f), 56),
                 new(27, TurtleRock + new Vector3(-2.4f, 4.4f, -4.4f), FarIsland + Up * 20, 56),
                 Shot.From(30, story.TurtleEmergedCrossway))
             .Cue(0.5f, script.SetTideState)
@@ -266,11 +285,13 @@ public static partial class BeachScene
         story.EndCutsceneLauncher = root.Tracker<CutsceneLauncher>("VoyageLauncher");
         story.GoingToVoyageCutscene = root.Cutscene("TheVoyageBegins", script, 16)
             .StartedBy(story.EndCutsceneLauncher)
+            // She says goodbye to the island as she sets off, while the view from her back is still.
             .Filmed(
                 Shot.From(0, story.TurtleEmergedCrossway),
+                Shot.From(1.5f, story.TurtleEmergedCrossway),
                 new(5, TurtleRock + new Vector3(-3, 3.6f, -6), TurtleRock + Up * 2.4f, 56),
                 new(11, new(-8, 3, -10), TurtleRock + new Vector3(6, 2, 20), 60),
                 new(16, new(-8, 4, -11), FarIsland + Up * 10, 50))
-            .Cue(3, script.DepartureStory);
+            .Cue(0.8f, script.DepartureStory);
     }
 }

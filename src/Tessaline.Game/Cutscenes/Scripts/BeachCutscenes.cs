@@ -179,7 +179,9 @@ public sealed class BeachAllShellFishDiscoveredCutsceneAnimationEvent : BeachSon
 
         Routine Tell()
         {
-            yield return Say("BeachAncientShellfishSeaSong", DialogueType.Fisherman, about: [Fisherman.Entity]);
+            // The words are about the shellfish at his feet as much as about him: the box keeps off both.
+            yield return Say("BeachAncientShellfishSeaSong", DialogueType.Fisherman,
+                about: [Fisherman.Entity, .. MusicalShells.Select(shell => shell.Entity)]);
             ShellFishDiscoveredStoryPart01End();
         }
     }
