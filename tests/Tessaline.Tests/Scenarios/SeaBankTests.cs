@@ -295,6 +295,25 @@ public sealed class SeaBankTests
         Assert.DoesNotContain(Pages(untold)[1], pages);
     }
 
+    // The story of the sleeping fisherman sends the player to the lantern with the crab on its paper. It said the lantern hung over
+    // his head, and a newcomer looked above him for it; it hangs from its pole at the bow, and the story says so.
+    [Fact]
+    public void The_sleeping_fisherman_s_story_finds_the_lantern_at_the_bow_where_it_hangs()
+    {
+        using var game = AtTheCrabBay(crabKnockedOff: false, out var player, out _);
+        var story = player.Find<SeaBankScenario>();
+        var (lantern, fisherman) = (story.ButterflyLantern.Entity.Position, story.Fisherman.Entity.Position);
+        var apart = Vector2.Distance(new(lantern.X, lantern.Z), new(fisherman.X, fisherman.Z));
+        Assert.True(apart > 1f, $"the lantern hangs {apart:0.00} m from above the fisherman");
+
+        foreach (var key in new[] { "SeaBankStoryFishermanSleeping", "SeaBankStoryFishermanSleepingCrabGone" })
+        {
+            var told = LanguageHandler.Translate(key, key);
+            Assert.Contains("lantern at the bow", told);
+            Assert.DoesNotContain("over his head", told);
+        }
+    }
+
     // The stone a crab hides under lies in the sand below the lion, in the view the player comes to the crab bay with: lifted from
     // there it is seen with the boat and the guardians about it. It used to lie at the player's feet, out of that view, and the look
     // down to tap it was half empty snow.
