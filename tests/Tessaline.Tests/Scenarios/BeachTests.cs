@@ -218,6 +218,27 @@ public sealed class BeachTests
         Assert.InRange(Maths.Degrees * MathF.Acos(Math.Clamp(Vector3.Dot(Gaze(cue), Gaze(stopped)), -1, 1)), 0, 2);
     }
 
+    // The petal that rises from the branch is picked up by a drag and given to the jar where the drag is let go, slow or quick. The
+    // story took the player's touch away as the petal was picked up, so the release was lost and the petal hovered where it rose.
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(12, false)]
+    public void The_petal_dragged_from_the_branch_onto_the_jar_goes_into_it(int steps, bool quick)
+    {
+        using var game = Arrive(Step.BeachBranchInVase);
+        var (player, story) = (game.Player, game.Player.Find<BeachScenario>());
+        player.WaitUntilFree();
+        var jar = story.FlowerJarBeach;
+        player.TapUntil(jar, () => jar.CurState != FlowerJarBeach.State.ReadyToGoIntoWaterLoop);
+        player.WaitUntilFree();
+        player.TapUntil(story.SpringBranch, () => story.WoodPetalUnitFactory.CurState == UnitMobilityFactoryGeneric.State.ProducedHiddenLoop);
+        player.Idle(3.5f);
+
+        player.DragOnto(UnitType.WoodPetalPink, jar, steps, quick);
+
+        Assert.True(player.HappensWithin(15, () => jar.CurState == FlowerJarBeach.State.OnTurtleWithPetalLoop), $"the jar is {jar.CurState}");
+    }
+
     // The turtle rises to its own tune, heard once, and the sea's loop under it takes over when it ends; the tune used to go round for
     // good and the sea was never heard.
     [Fact]

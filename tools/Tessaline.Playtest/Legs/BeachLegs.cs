@@ -326,7 +326,7 @@ internal static class BeachLegs
             player.TapUntil(story.SpringBranch, () => story.WoodPetalUnitFactory.CurState == UnitMobilityFactoryGeneric.State.ProducedHiddenLoop);
             player.Idle(3.5f);
             player.Picture("the petal rises from the jar");
-            player.Carry(UnitType.WoodPetalPink, jar);
+            player.DragOnto(UnitType.WoodPetalPink, jar, steps: 1, quick: true);
             player.Idle(3);
         }
 

@@ -80,9 +80,10 @@ public sealed partial class Player
 
     /// <summary>
     /// Presses on a unit, drags it onto the target and lets go there, and waits until it has arrived. One lying about is picked up
-    /// by the drag; one already carried hovers and takes no taps, so it is pressed where it is drawn.
+    /// by the drag; one already carried hovers and takes no taps, so it is pressed where it is drawn. A quick drag moves in few
+    /// steps and lets go at once, as a flick of the mouse does.
     /// </summary>
-    public void DragOnto(UnitType type, Component to)
+    public void DragOnto(UnitType type, Component to, int steps = 12, bool quick = false)
     {
         WaitUntil(() => UnitInPlay(type) is not null && CanTap, what: $"a unit of {type} to drag");
         var unit = UnitInPlay(type)!;
@@ -95,7 +96,7 @@ public sealed partial class Player
             ?? throw game.Failure($"{unit} cannot be grabbed: {trouble ?? "it is out of sight"}.");
         var onto = Sight.PixelOf(to.Entity, out trouble) ?? throw game.Failure($"\"{to}\" cannot be reached: {trouble}.");
         var facing = Camera.Showing!.Entity.Forward;
-        Drag(from, onto);
+        Drag(from, onto, steps, fling: quick);
         Expect(Vector3.Dot(Camera.Showing!.Entity.Forward, facing) > 0.9998f, $"the view stays still while {type} is carried");
         Expect(unit.IsIn(Unit.State.MovingLoopTimed), $"{to} takes {type} that is dropped on it");
         WaitUntil(() => !unit.Exists || !unit.IsIn(Unit.State.MovingLoopTimed, Unit.State.CombiningTimed), what: $"{type} to arrive");

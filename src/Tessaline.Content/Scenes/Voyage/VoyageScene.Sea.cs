@@ -30,14 +30,22 @@ public static partial class VoyageScene
             .StartingIn(PrologueSky.State.HiddenIdle);
     }
 
-    private static GenericAppearingObject Appearing(Entity root, string name, Vector3 at, Action<Entity> model, float seconds = 3)
-    {
-        var shown = Motion.Float(Motion.Body, 0.05f, 0, 7);
-        return root.Prop<GenericAppearingObject>(name, at, model)
+    private static GenericAppearingObject Appearing(Entity root, string name, Vector3 at, Action<Entity> model, float seconds = 3) =>
+        Appearing(root, name, at, model, seconds, shown: Motion.Float(Motion.Body, 0.05f, 0, 7));
+
+    /// <summary>
+    /// A sheet of the sea, which lies still at its own level. The sheets lie a few centimetres apart, the spring's wash over the
+    /// winter water over the deep, and each comes in at its own moment of the story: one that floated on its own clock would pass
+    /// through the others, and the whole of one would hide another from frame to frame.
+    /// </summary>
+    private static GenericAppearingObject Sea(Entity root, string name, Vector3 at, Action<Entity> model) =>
+        Appearing(root, name, at, model, seconds: 3, shown: Pose.Rest);
+
+    private static GenericAppearingObject Appearing(Entity root, string name, Vector3 at, Action<Entity> model, float seconds, Motion shown) =>
+        root.Prop<GenericAppearingObject>(name, at, model)
             .Pose(GenericAppearingObject.State.HiddenIdle, Pose.Hidden)
             .Plays(GenericAppearingObject.State.AppearingOneByOneTransition, seconds, Motion.FadeIn(Motion.Body, 0, seconds))
             .Otherwise(shown);
-    }
 
     private static void AddBeach(Entity root, VoyageScenario story)
     {
@@ -94,12 +102,12 @@ public static partial class VoyageScene
 
     private static void AddSea(Entity root, VoyageScenario story)
     {
-        story.WinterOcean = Appearing(root, "WinterOcean", default, body => body.AddModel("Water", new Mesh().Water(new(0, 0, -40), 90, roughness: 0.3f)
+        story.WinterOcean = Sea(root, "WinterOcean", default, body => body.AddModel("Water", new Mesh().Water(new(0, 0, -40), 90, roughness: 0.3f)
             .Put(SpringWash(BeachPlace + new Vector3(0, 0.015f, 4), 36, 0.5f, shallows: true))));
-        story.DeepOcean = Appearing(root, "DeepOcean", default, body => body.AddModel("Water", new Mesh().Water(new(0, -0.05f, 60), 260, roughness: 0.6f)));
-        story.FlyingFishOcean01 = Appearing(root, "FishSea", default, body => body.AddModel("Ripples", new Mesh().Ripples(new(0, 0.02f, 10), 40, 60, 0.4f)
+        story.DeepOcean = Sea(root, "DeepOcean", default, body => body.AddModel("Water", new Mesh().Water(new(0, -0.05f, 60), 260, roughness: 0.6f)));
+        story.FlyingFishOcean01 = Sea(root, "FishSea", default, body => body.AddModel("Ripples", new Mesh().Ripples(new(0, 0.02f, 10), 40, 60, 0.4f)
             .Put(SpringWash(new(0, 0.015f, 10), 60, 0.5f, shallows: false))));
-        story.SpringIslandOcean = Appearing(root, "SpringSea", SpringIslandPlace, body => body.AddModel("Water", new Mesh().Water(default, 120)));
+        story.SpringIslandOcean = Sea(root, "SpringSea", SpringIslandPlace, body => body.AddModel("Water", new Mesh().Water(default, 120)));
         story.WavesFlyingFish = [.. Enumerable.Range(0, 10).Select(i =>
             root.AddWave($"SeaWave{i}", new((i % 2 * 2 - 1) * (5 + i * 1.6f), 0, 6 + i * 4.5f), 4 + i * 0.4f, i * 0.31f))];
 

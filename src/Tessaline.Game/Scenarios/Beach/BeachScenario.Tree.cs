@@ -348,7 +348,8 @@ public sealed partial class BeachScenario
         yield return Wait.Seconds(1);
         CanInteract = true;
         yield return Wait.Until(() => unit.CurState is Unit.State.WaitingLoopTimed or Unit.State.DisablingTransition);
-        CanInteract = false;
+        // The player keeps their hands while the bars go: a petal picked up by a drag is given where that drag is let go, and
+        // taking the touch away now would drop the release, leaving the petal hovering where it rose.
         if (LookAtPending) Player.StopRotateToTargetAndResumeMovement(stayOnCurrentRotation: true);
         else yield return Wait.For(WaitForBlackBarsToMoveOut(true, 0.5f));
     }
