@@ -516,6 +516,48 @@ public sealed class TurtleCaveLairTests
         }
     }
 
+    // The stalactite tells the newcomer that the dead kelps look thirsty, and each must be told apart from what lies by it. The lobster
+    // slept across his kelp's blades, so that from either node the right kelp lay hidden behind him and the rift's grey lips beyond
+    // were taken for it; the left kelp touched the brown crab king and the grey lips of its own rift, and read as part of them.
+    [Theory]
+    [InlineData("Far")]
+    [InlineData("Near")]
+    public void From_either_node_each_dead_kelp_lies_clear_of_the_sleeping_king_and_the_rift_beside_it(string node)
+    {
+        using var game = new Playthrough(new());
+        var story = EnterTheLair(game);
+        if (game.Player.Node != node) game.Player.WalkTo(node);
+        game.Player.WaitUntilFree();
+        var sides = new (Algua Kombu, Entity[] Beside)[]
+        {
+            (story.LeftKombuAlgua, [story.KingTourteauCrab.Entity, story.LeftRiftEntrance.Entity]),
+            (story.MiddleKombuAlgua, [story.KingOrmeau.Entity]),
+            (story.RightKombuAlgua, [story.KingLobster.Entity, story.RightRiftEntrance.Entity]),
+        };
+        var crowded = new List<string>();
+        foreach (var (kombu, beside) in sides)
+        {
+            game.Player.LookAt(kombu.Entity.Position);
+            game.Player.Idle(0.5f);
+            var camera = RaycastHandler.Instance.RaycastCamera()!;
+            var blades = Drawn(kombu.Entity.Part("Dead"), camera).ToArray();
+            Assert.True(blades.Length > 0, $"{kombu.Entity} is out of sight from {node}.");
+            foreach (var other in beside)
+            {
+                // A point of the blades runs into the other where a point drawn of it lies within a finger's breadth on the screen.
+                var outline = Drawn(other, camera).ToArray();
+                var touching = blades.Count(point => outline.Any(drawn => Vector2.DistanceSquared(point, drawn) < 12 * 12));
+                if (touching > 0.1f * blades.Length) crowded.Add($"{touching} of {blades.Length} points of {kombu.Entity.Name} by {other.Name}");
+            }
+        }
+
+        Assert.True(crowded.Count == 0, $"From {node}, the dead blades run into what lies beside them: {string.Join("; ", crowded)}.");
+
+        static IEnumerable<Vector2> Drawn(Entity thing, Camera camera) => thing.AllInChildren<Model>().Where(model => model.IsLive)
+            .SelectMany(model => model.Mesh.Vertices.Select(vertex => model.Entity.ToWorld(vertex.Position)))
+            .Where(camera.Sees).Select(point => camera.ToScreen(point).AsVector2());
+    }
+
     // Dead, a great kelp lies as a fallen plant does: its blades are broad flat fronds face up on the sand. Its five blades were round
     // rods fanned from the rock of its holdfast, and a newcomer told to water the dead kelps took it for a squid and looked elsewhere.
     [Fact]

@@ -248,7 +248,15 @@ public static partial class TurtleCaveLairScene
         bool isCrab = false, bool isAbalone = false, bool isLobster = false)
     {
         var side = kelp.At.X < -1 ? -1 : kelp.At.X > 1 ? 1 : 0;
-        var sleeps = Floor.Under(kelp.At + new Vector3(side == 0 ? -1.1f : side * 1.1f, 0, -0.5f));
+        // The brown crab and the lobster sleep well out and forward of their kelps, before their rifts: close by, each lay over his
+        // kelp from either node, the lobster hid his wholly, and a newcomer told that the dead kelps were thirsty watered the rift's
+        // grey lips instead. Behind a rift, its box would take the touches meant for the king once it wakes.
+        var sleeps = Floor.Under(kelp.At + side switch
+        {
+            0 => new Vector3(-1.1f, 0, -0.5f),
+            < 0 => new Vector3(-1.3f, 0, -2.5f),
+            _ => new Vector3(1.5f, 0, -2.3f),
+        });
         // Drawn a third larger than they stand, so that on the great shell each king still reads as a king and not a pebble.
         var king = root.Prop<TourteauCrab>(name, sleeps, body => model(body.AddChild("Shape").Scaled(size * KingDrawn)), yaw: 180)
             .Tappable(new Vector3(1.2f, 0.8f, 1.1f) * size, Up * 0.3f * size)
