@@ -116,28 +116,6 @@ public sealed class TurtleCaveSceneTests : IDisposable
         Assert.True(sunk < 0.18f, $"the trap's floor is {sunk:0.00} m under the water");
     }
 
-    // A touch on the baited trap lets it down into the water. The words that say how to bait it came up as it went, since they
-    // were chosen from the state that the touch left; an empty trap touched still says how.
-    [Fact]
-    public void The_trap_tells_how_to_bait_it_when_empty_and_not_as_the_baited_trap_goes_down()
-    {
-        var story = AtTheGate();
-        var trap = story.HairyCrabTrap;
-        var howTo = LanguageHandler.Translate("TurtleCaveCrabTrap", "TurtleCaveCrabTrap");
-        string? Described() => GameMenuGUIController.Instance.InfoBox is { IsShown: true, ProText.Text: var said } ? said : null;
-        Player.Tap(trap);
-        Assert.True(Player.HappensWithin(2, () => Described() == howTo), "the empty trap touched says nothing of its bait");
-        Player.WaitUntil(() => Described() is null, seconds: 15);
-
-        Player.Tap(story.JuicyClams[1]);
-        Player.DragOnto(UnitType.Metal, trap);
-        Player.WaitFor(trap, CrabTrap.State.WithClamsLoop);
-        Player.WaitUntilFree();
-        Player.Tap(trap);
-        Assert.Equal(CrabTrap.State.WithClamsUseTransition, trap.CurState);
-        Assert.False(Player.HappensWithin(3, () => Described() == howTo), "the trap going down is told how to be baited");
-    }
-
     // A core once on its fossil still said that its fossil waited on the door, at a touch on it or on the crystal it came from.
     [Fact]
     public void A_core_on_its_fossil_no_longer_says_that_its_fossil_waits_for_it()

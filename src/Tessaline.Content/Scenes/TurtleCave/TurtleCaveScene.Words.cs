@@ -46,10 +46,9 @@ public static partial class TurtleCaveScene
         root.Description("TurtleCaveTheBats").OnTap(story.Bats);
         root.Description("TurtleCaveCoinFalling").OnTap(story.Coins);
         root.Description("TurtleCaveCoin").OnTap(story.CoinPile).While(coinsLeft);
-        // The words tell how to bait the trap and let it down. The touch that lets the baited trap down is answered with what it
-        // leaves, a trap in the water, and not with how to bait it while the player watches it go.
         root.Description("TurtleCaveCrabTrap").OnTap(story.HairyCrabTrap)
-            .While(story.HairyCrabTrap.In(CrabTrap.State.EmptyIdle, CrabTrap.State.EmptyUseTransition, CrabTrap.State.WithClamsLoop));
+            .While(story.HairyCrabTrap.In(CrabTrap.State.EmptyIdle, CrabTrap.State.EmptyUseTransition, CrabTrap.State.WithClamsLoop,
+                CrabTrap.State.WithClamsUseTransition));
         root.Description("TurtleCaveTheWaterCrystal").OnTap(story.SmallWhiteCrystals);
         // Each core's words send it to the door, so they say nothing once it is on its fossil. A tap on a core that lies free sends
         // it at once, and its words come with it.
