@@ -100,22 +100,16 @@ public static partial class VoyageScene
             new Mesh().Mist(new(0, 12, 0), 320, 30, 0.5f).Cloud(new(-60, 40, 10), 80, 0.7f)), 4);
     }
 
-    /// <summary>
-    /// How far the open sea, with its wash and its waves, lies over the winter water: a hand's breadth, as a centimetre or two
-    /// would let the water beneath show through the wash in pale, banded wedges wherever it is seen low across the sea.
-    /// </summary>
-    private const float OpenSeaLift = 0.085f;
-
     private static void AddSea(Entity root, VoyageScenario story)
     {
         story.WinterOcean = Sea(root, "WinterOcean", default, body => body.AddModel("Water", new Mesh().Water(new(0, 0, -40), 90, roughness: 0.3f)
             .Put(SpringWash(BeachPlace + new Vector3(0, 0.015f, 4), 36, 0.5f, shallows: true))));
         story.DeepOcean = Sea(root, "DeepOcean", default, body => body.AddModel("Water", new Mesh().Water(new(0, -0.05f, 60), 260, roughness: 0.6f)));
-        story.FlyingFishOcean01 = Sea(root, "FishSea", Up * OpenSeaLift, body => body.AddModel("Ripples", new Mesh().Ripples(new(0, 0.02f, 10), 40, 60, 0.4f)
+        story.FlyingFishOcean01 = Sea(root, "FishSea", default, body => body.AddModel("Ripples", new Mesh().Ripples(new(0, 0.02f, 10), 40, 60, 0.4f)
             .Put(SpringWash(new(0, 0.015f, 10), 60, 0.5f, shallows: false))));
         story.SpringIslandOcean = Sea(root, "SpringSea", SpringIslandPlace, body => body.AddModel("Water", new Mesh().Water(default, 120)));
         story.WavesFlyingFish = [.. Enumerable.Range(0, 10).Select(i =>
-            root.AddWave($"SeaWave{i}", new((i % 2 * 2 - 1) * (5 + i * 1.6f), OpenSeaLift, 6 + i * 4.5f), 4 + i * 0.4f, i * 0.31f))];
+            root.AddWave($"SeaWave{i}", new((i % 2 * 2 - 1) * (5 + i * 1.6f), 0, 6 + i * 4.5f), 4 + i * 0.4f, i * 0.31f))];
 
         story.SpringIsland = root.Prop<SacredMountain>("SpringIsland", SpringIslandPlace, body => body.AddModel("Island", ApricotShore.SpringIsland))
             .With(island => island.IsWokenByItsElement = false)
