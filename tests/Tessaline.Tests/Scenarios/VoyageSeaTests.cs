@@ -48,5 +48,47 @@ public sealed class VoyageSeaTests
             $"the {pair.Key} sea moved from {pair.Value.Least:F3} to {pair.Value.Most:F3} above the deep sea"));
     }
 
+    /// <summary>
+    /// Where two sheets of water overlap, one lies clearly over the other, or the depth test cannot tell which is nearer and takes
+    /// each pixel by turns. The shallows' wash off the beach reached out under the open sea's wash at its very level, and its pale
+    /// rim showed through the open sea beside the turtle in banded wedges.
+    /// </summary>
+    [Fact]
+    public void Sheets_of_water_that_overlap_lie_apart()
+    {
+        using var test = new TestWorld(GameLibrary.Create());
+        test.World.Scenes.Load(SceneNames.Voyage);
+        test.World.Step();
+        var story = test.World.Entities.Select(entity => entity.Get<VoyageScenario>()).First(found => found is not null)!;
+        Entity[] waters = [.. new[] { story.WinterOcean, story.DeepOcean, story.FlyingFishOcean01, story.SpringIslandOcean }
+            .Select(sea => sea.Entity), story.WinterIslandStaticParent.Part("Shallows")];
+        var sheets = waters.SelectMany(water => water.SelfAndDescendants()).SelectMany(Sheets).ToArray();
+
+        Assert.True(sheets.Length >= 7, $"only {sheets.Length} sheets of water were found");
+        foreach (var (i, a) in sheets.Index())
+        {
+            foreach (var b in sheets[(i + 1)..].Where(b => Vector2.Distance(a.Centre, b.Centre) < a.Radius + b.Radius))
+            {
+                Assert.True(MathF.Abs(a.Level - b.Level) >= LeastApart,
+                    $"{a.Name} at {a.Level:F4} and {b.Name} at {b.Level:F4} overlap less than {LeastApart} apart");
+            }
+        }
+    }
+
+    /// <summary>How far apart two sheets that overlap lie at the least, over the whole sea as seen from the turtle's back.</summary>
+    private const float LeastApart = 0.005f;
+
+    /// <summary>The flat sheets of a model, each a round of corners at one level, in the world, by its centre and reach.</summary>
+    private static IEnumerable<(string Name, float Level, Vector2 Centre, float Radius)> Sheets(Entity part)
+    {
+        if (part.Get<Model>() is not { } model) yield break;
+        var corners = model.Mesh.Vertices.Select(vertex => part.ToWorld(vertex.Position));
+        foreach (var level in corners.GroupBy(corner => MathF.Round(corner.Y, 4)).Where(level => level.Count() >= 100))
+        {
+            var (least, most) = (new Vector2(level.Min(c => c.X), level.Min(c => c.Z)), new Vector2(level.Max(c => c.X), level.Max(c => c.Z)));
+            yield return (part.Path, level.Key, (least + most) / 2, MathF.Max(most.X - least.X, most.Y - least.Y) / 2);
+        }
+    }
+
     private static bool Shows(Entity sheet) => sheet.IsActiveInScene && sheet.WorldOpacity > 0;
 }

@@ -100,13 +100,20 @@ public static partial class VoyageScene
             new Mesh().Mist(new(0, 12, 0), 320, 30, 0.5f).Cloud(new(-60, 40, 10), 80, 0.7f)), 4);
     }
 
+    /// <summary>
+    /// How high the spring's washes lie over the winter water. The open sea's is the upper. The shallows' wash reaches out from the
+    /// beach under it for some forty metres, and lies half way down to the winter water. At one level, the two took each pixel by
+    /// turns, and the shallows' pale rim showed through the open sea in banded wedges with hard edges.
+    /// </summary>
+    private const float OpenSeaWash = 0.015f, ShallowsWash = OpenSeaWash / 2;
+
     private static void AddSea(Entity root, VoyageScenario story)
     {
         story.WinterOcean = Sea(root, "WinterOcean", default, body => body.AddModel("Water", new Mesh().Water(new(0, 0, -40), 90, roughness: 0.3f)
-            .Put(SpringWash(BeachPlace + new Vector3(0, 0.015f, 4), 36, 0.5f, shallows: true))));
+            .Put(SpringWash(BeachPlace + new Vector3(0, ShallowsWash, 4), 36, 0.5f, shallows: true))));
         story.DeepOcean = Sea(root, "DeepOcean", default, body => body.AddModel("Water", new Mesh().Water(new(0, -0.05f, 60), 260, roughness: 0.6f)));
         story.FlyingFishOcean01 = Sea(root, "FishSea", default, body => body.AddModel("Ripples", new Mesh().Ripples(new(0, 0.02f, 10), 40, 60, 0.4f)
-            .Put(SpringWash(new(0, 0.015f, 10), 60, 0.5f, shallows: false))));
+            .Put(SpringWash(new(0, OpenSeaWash, 10), 60, 0.5f, shallows: false))));
         story.SpringIslandOcean = Sea(root, "SpringSea", SpringIslandPlace, body => body.AddModel("Water", new Mesh().Water(default, 120)));
         story.WavesFlyingFish = [.. Enumerable.Range(0, 10).Select(i =>
             root.AddWave($"SeaWave{i}", new((i % 2 * 2 - 1) * (5 + i * 1.6f), 0, 6 + i * 4.5f), 4 + i * 0.4f, i * 0.31f))];
