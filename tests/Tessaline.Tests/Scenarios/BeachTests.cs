@@ -350,6 +350,68 @@ public sealed class BeachTests
         player.Expect(Step.BeachLowTide);
     }
 
+    // Under the sand the scallop was a bare mound, a faint disc that no one took for a shell. She lies on her side in it now, like
+    // the shellfish under theirs: drawn, and with the rim of her fan above the sand, while she waits to be found and to be called.
+    [Theory]
+    [InlineData(Step.BeachStart, MusicalShell.State.ScalopShellFishUndergroundLoop)]
+    [InlineData(Step.BeachShellDiscovered, MusicalShell.State.ScalopShellFishWaitingForUseUndergroundLoop)]
+    public void The_scallop_under_the_sand_shows_the_rim_of_her_shell(Step step, MusicalShell.State under)
+    {
+        using var game = Arrive(step);
+        var player = game.Player;
+        player.WaitUntilFree();
+        var scallop = player.Find<BeachScenario>().ScallopMusicalShell;
+        player.WaitFor(scallop, under);
+        player.Idle(0.5f);
+
+        static float Top(Entity part) =>
+            part.Get<Model>()!.Mesh.Vertices.Max(vertex => Vector3.Transform(vertex.Position, part.WorldMatrix).Y);
+        var (shell, sand) = (scallop.Entity.Part("Shell"), scallop.Entity.Part("Sand"));
+        Assert.True(shell.WorldOpacity > 0.9f, $"the buried scallop is drawn at {shell.WorldOpacity}");
+        Assert.True(Top(shell) > Top(sand) + 0.03f, $"her rim at {Top(shell)} does not show over the sand at {Top(sand)}");
+    }
+
+    // For the second after the scallop comes up the pools' fossils are still coming back, and a pool cannot sing: a shell touched
+    // then opened as a played note does, no note came, and nothing counted. Now it only stirs in the sand, and once the pools are
+    // ready the same touch opens it and is sung.
+    [Fact]
+    public void A_shell_touched_before_its_pool_can_sing_does_not_open_as_a_note_and_once_it_can_the_touch_is_sung()
+    {
+        using var game = Arrive(Step.BeachShellDiscovered);
+        var player = game.Player;
+        player.WaitUntilFree();
+        if (player.Node != "Pools") player.WalkTo("Pools");
+        player.WaitUntilFree();
+        var story = player.Find<BeachScenario>();
+        var (scallop, corn) = (story.ScallopMusicalShell, player.Find<MusicalShell>("ShellCorn"));
+        var (pool, body) = (corn.LinkedPool!, corn.Entity.Part("Shell"));
+
+        (bool Sung, float Swell) Touch()
+        {
+            var rest = body.LocalScale;
+            player.Tap(corn);
+            var (sung, swell) = (false, 0f);
+            player.HappensWithin(1, () =>
+            {
+                sung |= pool.CurState is MusicalPoolStream.State.ActivatingTransition or MusicalPoolStream.State.ActivatingWithLightTransition;
+                swell = MathF.Max(swell, MathF.Abs(body.LocalScale.X / rest.X - 1));
+                return false;
+            });
+            return (sung, swell);
+        }
+
+        player.TapUntil(scallop, () => scallop.CurState == MusicalShell.State.ScalopShellFishGettingOutTransition);
+        Assert.Equal(MusicalPoolStream.State.FossilAppearingTransition, pool.CurState);
+        var early = Touch();
+        Assert.False(early.Sung);
+        Assert.True(early.Swell < 0.06f, $"the shell opens by {early.Swell} as if played");
+
+        player.WaitFor(pool, MusicalPoolStream.State.SteadyLoop);
+        var ready = Touch();
+        Assert.True(ready.Sung, "the pool does not sing the touched shell's note");
+        Assert.True(ready.Swell > 0.1f, $"the played shell opens by only {ready.Swell}");
+    }
+
     private static Playthrough Arrive(Step step)
     {
         var game = new Playthrough(new());

@@ -86,6 +86,24 @@ public sealed class TurtleCaveEntranceTests : IDisposable
         Assert.True(Player.HappensWithin(30, () => Shows("A painter marked this rock")));
     }
 
+    // Five fossils that go out at a touch out of turn, and nothing to say which turn is theirs: the first touch says it now, the
+    // order of the elements that the signs on them name, and the gate once open says it no more.
+    [Fact]
+    public void A_touched_fossil_tells_the_order_of_the_elements_until_the_gate_is_open()
+    {
+        var story = InTheLight();
+        Player.WalkTo("Hall");
+        Player.WaitUntilFree();
+        const string Order = "water, wood, fire, earth, metal";
+        Player.Tap(story.TurtleGateFossiles[2]);
+        Assert.True(Player.HappensWithin(2, () => Shows(Order)), "a touched fossil says nothing of its order");
+
+        story.TurtleGate.CurState = Gate.ActivatedLoop;
+        Player.Idle(9);
+        Player.Tap(story.TurtleGateFossiles[0]);
+        Assert.False(Player.HappensWithin(2, () => Shows(Order)), "the open gate's fossils still speak of their order");
+    }
+
     private bool Shows(string words) => game.World.FindAll<Label>().Any(label => label.Text.Contains(words, StringComparison.Ordinal)
         && label.Entity.InParents<UIInfoBox>() is { IsShown: true });
 

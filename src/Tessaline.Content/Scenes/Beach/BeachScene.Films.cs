@@ -169,17 +169,18 @@ public static partial class BeachScene
             NeedToResetPlayerRotationToCutscene = true, BeachScenario = story,
         };
         story.GoodbyeFishermanButterflyCutsceneLauncher = root.Tracker<CutsceneLauncher>("GoodbyeLauncher");
-        // First the two of them, the butterfly gliding in from the jar to his hand, while he speaks to her; then closer, with her on
-        // his shoulder. His hat stays low enough in the frame that the box above it leaves it clear.
+        // First the two of them, the butterfly gliding in from the jar to his hand, while he speaks to her: he stands a little right
+        // of the middle, hat to knees in the frame, so that he reads at 4:3 as well as at 21:9, and the box below leaves his face
+        // clear. Then closer, with her on his shoulder.
         var face = FishingPlace + Up * 1.52f;
-        var (twoShot, between) = (Land.On(3.3f, -6.2f) + Up * 1.8f, Land.On(3.45f, -2) + Up * 1.1f);
+        var (twoShot, between) = (FishingPlace + new Vector3(-1.45f, 1.45f, -2.95f), FishingPlace + new Vector3(-0.6f, 0.95f, 0));
         story.GoodbyeFishermanButterflyCutscene = root.Cutscene("Goodbye", script, 22)
             .StartedBy(story.GoodbyeFishermanButterflyCutsceneLauncher)
             .LeavingPlayerFacing(TurtleRock - story.TurtleCrossway.Entity.Position)
             .Filmed(
                 new(0, new(3.6f, 1.7f, -4.2f), JarAshore + Up * 0.7f, 44),
-                new(4, twoShot, between, 46),
-                new(8, twoShot + new Vector3(0.15f, -0.05f, 0.3f), between, 46),
+                new(4, twoShot, between, 44),
+                new(8, twoShot + new Vector3(0.1f, -0.05f, 0.25f), between, 44),
                 new(11, new(4.2f, 1.75f, -4), face, 42),
                 new(13, new(4.3f, 1.75f, -4.05f), face, 41),
                 new(17, new(2, 2.6f, -6), Tree + Up * 2.6f, 52),
@@ -283,15 +284,19 @@ public static partial class BeachScene
             .OpenWhen(story.SequenceTracker.In(Step.BeachFlowerJarReady));
         var script = new BeachGoToVoyageCutsceneAnimationEvent { TriggerVoyage = exit, CosmicTurtle = story.CosmicTurtle };
         story.EndCutsceneLauncher = root.Tracker<CutsceneLauncher>("VoyageLauncher");
+        var (ahead, aside) = (Bearing(TurtleHeading), Bearing(TurtleHeading - 90));
+        Vector3 Her(float along, float across, float up) => TurtleRock + ahead * along + aside * across + Up * up;
         story.GoingToVoyageCutscene = root.Cutscene("TheVoyageBegins", script, 16)
             .StartedBy(story.EndCutsceneLauncher)
-            // She says goodbye to the island as she sets off, while the view from her back is still.
+            // The eye leaves her back and comes round in front of her, so that her head and her open eye fill the frame while she
+            // says goodbye, the winter shore behind her; then it draws away to her side and watches her swim out toward the sun.
             .Filmed(
                 Shot.From(0, story.TurtleEmergedCrossway),
-                Shot.From(1.5f, story.TurtleEmergedCrossway),
-                new(5, TurtleRock + new Vector3(-3, 3.6f, -6), TurtleRock + Up * 2.4f, 56),
+                new(2.2f, Her(9, 4.2f, 2.9f), Her(5.6f, 0.5f, 2.2f), 42),
+                new(3.6f, Her(8.9f, 4.3f, 2.9f), Her(5.6f, 0.5f, 2.2f), 42),
+                new(7, Her(1.5f, 13, 3.6f), Her(2.5f, 0, 1.4f), 56),
                 new(11, new(-8, 3, -10), TurtleRock + new Vector3(6, 2, 20), 60),
                 new(16, new(-8, 4, -11), FarIsland + Up * 10, 50))
-            .Cue(0.8f, script.DepartureStory);
+            .Cue(2.4f, script.DepartureStory);
     }
 }

@@ -220,25 +220,28 @@ public static partial class BeachScene
             (MusicalShell.ShellType.Scallop, 'D', pool, true);
         scallop.PointBAnchor = root.AddChild("ScallopPlace", at);
         scallop.CutsceneAnchor = scallop.PointBAnchor;
-        var under = Pose.Move("Shell", y: -0.45f) + Pose.Hide("Shell");
+        // Under the sand she is not gone: she lies on her side in her mound, like the shellfish under theirs, and the ribbed rim of
+        // her fan shows at one edge for an eye that looks. She pushes up out of that and settles back into it.
+        var buried = Pose.Move("Shell", y: 0.03f) + Pose.Turn("Shell", pitch: -24, roll: 8) + Pose.Scale("Shell", 0.85f);
+        var gone = Pose.Move("Shell", y: -0.45f) + Pose.Hide("Shell");
         var open = Pose.Scale("Shell", 1.1f, 1.3f, 1.1f);
         var outOfTheSand = open + Motion.Bob("Shell", 0.03f, 2);
-        var rising = Motion.FadeIn("Shell", 0, 0.3f) + Motion.Along("Shell", 0, 1.2f, new Vector3(0, -0.45f, 0), default);
+        var rising = buried.DyingAway(1.2f);
+        Motion Settling(float start, float end) => buried.Between(start, end);
         var sinking = Motion.Along("Shell", 0, 1, Vector3.Zero, new Vector3(0, -0.45f, 0)) + Motion.FadeOut("Shell", 0.6f, 1);
         return scallop
-            .Pose([ScalopShellFishUndergroundLoop, ScalopShellFishWaitingForUseUndergroundLoop, ScalopShellFishUndergroundWithScroll,
-                ScalopShellFishInSandHiddenIdle, HiddenIdle], under)
+            .Pose([ScalopShellFishUndergroundLoop, ScalopShellFishWaitingForUseUndergroundLoop, ScalopShellFishUndergroundWithScroll], buried)
+            .Pose([ScalopShellFishInSandHiddenIdle, HiddenIdle], gone)
             .Plays(ScalopShellFishGettingOutTransition, 1.4f, rising + open.Between(0.6f, 1.4f))
             .Plays(ScalopShellFishGettingOutDemoTransition, 1.4f, rising + open.Between(0.6f, 1.4f))
             .Plays(GettingOutOnFishermanCallingTransition, 2.5f, rising + open.Between(1, 2.5f) + Motion.Sway("Shell", 8, 0.5f))
             .Pose(GettingOutOnFishermanCallingLoop, outOfTheSand)
             .Plays(ScalopShellFishGoingUndergroundTransition, ScallopOutSeconds,
-                outOfTheSand + Motion.Along("Shell", ScallopOutSeconds - 1, ScallopOutSeconds, Vector3.Zero, new Vector3(0, -0.45f, 0)))
-            .Plays(ScalopShellFishGoingUndergroundFastTransition, 1, sinking)
-            .Plays(ScalopShellFishGoingUndergroundFastWithSoundTransition, 1, sinking)
+                outOfTheSand.Weighted(t => t < ScallopOutSeconds - 1 ? 1 : ScallopOutSeconds - t) + Settling(ScallopOutSeconds - 1, ScallopOutSeconds))
+            .Plays(ScalopShellFishGoingUndergroundFastTransition, 1, Settling(0, 1))
+            .Plays(ScalopShellFishGoingUndergroundFastWithSoundTransition, 1, Settling(0, 1))
             .Plays(ScalopShellFishGettingOutScrollTransition, 1.4f, rising + open.Between(0.6f, 1.4f))
-            .Plays(ScalopShellFishGoingUndergroundWihScrollTransition, 8,
-                outOfTheSand + Motion.Along("Shell", 7, 8, Vector3.Zero, new Vector3(0, -0.45f, 0)))
+            .Plays(ScalopShellFishGoingUndergroundWihScrollTransition, 8, outOfTheSand.Weighted(t => t < 7 ? 1 : 8 - t) + Settling(7, 8))
             .Plays(ScalopShellFishGivingScrollTransition, 2.2f, outOfTheSand + Motion.Sway("Shell", 10, 0.4f).DyingAway(2.2f))
             .Pose(ScalopShellFishScrollLoop, outOfTheSand)
             .Plays(ScalopShellFishGoingInSandTransition, 1.5f, sinking)
@@ -282,6 +285,9 @@ public static partial class BeachScene
         var walking = Motion.Rattle("Shell", 9) + Pose.Hide("Sand");
         var resting = Pose.Hide("Sand") + Motion.Breathe("Shell", 0.03f, 3);
         var opening = resting + Pose.Scale("Shell", 1.2f, 0.85f, 1.2f).Briefly(0, NoteSeconds);
+        // Touched while its pool cannot sing (its fossil still coming back, or the water gone), a shell only stirs in the sand: it
+        // does not open as a played note does, for no note is heard and none is counted.
+        var stirring = resting + Motion.Tremble("Shell", 0.012f).DyingAway(0.5f);
         var under = resting + Pose.Move("Shell", y: -0.06f) + Motion.Bob("Shell", 0.02f, 4);
         var shown = new Dictionary<MusicalShell.State, Motion>
         {
@@ -291,7 +297,7 @@ public static partial class BeachScene
             [MovingTowardClamLoopTimed] = walking,
             [WaitingForCutsceneLoop] = resting,
             [UseTransition] = opening,
-            [UseWithoutPoolTransition] = opening,
+            [UseWithoutPoolTransition] = stirring,
             [SteadyUnderWaterLoop] = under,
             [GettingUnderwaterTransition] = under,
             [UnderwaterUseTransition] = under + Motion.Sway("Shell", 14, 0.3f).DyingAway(0.8f),
@@ -302,8 +308,8 @@ public static partial class BeachScene
         foreach (var (state, motion) in shown)
         {
             if (shell.Entity.Get<Animator>()?.Clips.ContainsKey(state.ToString()) == true) continue;
-            if (state.ToString().Contains("Transition")) shell.Plays(state, state == UseTransition || state == UseWithoutPoolTransition
-                ? NoteSeconds : 0.9f, motion);
+            if (state.ToString().Contains("Transition")) shell.Plays(state, state == UseTransition ? NoteSeconds
+                : state == UseWithoutPoolTransition ? 0.5f : 0.9f, motion);
             else shell.Pose(state, motion);
         }
 

@@ -1,3 +1,4 @@
+using Gate = Tessaline.Game.TurtleGate.State;
 using Lantern = Tessaline.Game.ButterflyLantern.State;
 using Rock = Tessaline.Game.TalvoRock.State;
 
@@ -15,6 +16,10 @@ public static partial class TurtleCaveEntranceScene
             .Until(story.ButterflyLantern.In(Lantern.RippingToHangingRippedTransition));
         root.Description("GlobalButterflySpirit").OnTap(story.WinterButterfly);
         root.Description("GlobalTheTurtleCave").OnTap(story.TurtleGate);
+        // A fossil touched out of turn puts out all five: the first touch says which comes first and which follows, and the words
+        // come again at each touch until the gate is open.
+        root.Description("TurtleCaveEntranceTheFossils").OnTap(story.TurtleGateFossiles)
+            .Until(story.TurtleGate.In(Gate.ActivatingGateTransition, Gate.ActivatedLoop));
 
         // Once the hall is lit and no pillar stands yet, the icicles are where to begin; a rock that a pillar has shown wants light.
         var noPillarYet = story.TalvoRocks.Select(rock => rock.In(Rock.HiddenIdle));
