@@ -31,6 +31,24 @@ public sealed class KioskTests
         Assert.Equal(Fisherman.State.KioskWaitingForTeaPotLoop, story.Fisherman.CurState);
     }
 
+    /// <summary>
+    /// The chest used to stand behind the table, where only a sliver of it showed above the board and its lid fell open out of
+    /// sight, and the fisherman's box took most taps on it: strangers touched it four or five times before it opened. From the
+    /// table's corner it is now seen whole, and wherever it is seen a tap reaches it.
+    /// </summary>
+    [Fact]
+    public void From_the_table_the_tea_chest_is_seen_whole_and_a_tap_wherever_it_shows_reaches_it()
+    {
+        using var game = new Playthrough(new());
+        var (player, story) = AtTheTable(game);
+        player.Idle(1);
+
+        var (share, seen) = Sight.Reach(story.TeaCeremonyChest.Entity);
+        Assert.True(seen > 10_000, $"the chest is seen on only {seen:0} square pixels");
+        Assert.True(share > 0.9f, $"only {share:P0} of the chest as it is seen takes a tap");
+        Assert.True(Sight.Reach(story.Fisherman.Entity).Share > 0.8f, "the fisherman still takes a tap where he is seen");
+    }
+
     [Fact]
     public void Every_pour_of_the_teapot_through_the_ceremony_is_heard()
     {
@@ -464,11 +482,15 @@ public sealed class KioskTests
         player.WaitFor(story.TeaCup01, TeaCup.State.HoverOverChestLoop);
         foreach (var piece in (Behavior[])[story.TeaPot, story.TeaBox, story.TeaLeavesBowl, story.HotWaterBowl, story.TeaCup01])
         {
-            player.Tap(piece);
-            player.Idle(0.5f);
+            // A piece still rising out of the chest takes no tap, and one may go down with another: the player waits for it to
+            // float, and taps it until it goes.
+            player.WaitUntil(() => piece.CurStateName != "ChestToHoverLoopTimed", what: $"{piece} to float over the chest");
+            player.TapUntil(piece, () => piece.CurStateName != "HoverOverChestLoop");
         }
 
         player.WaitFor(chest, TeaCeremonyChest.State.EmptyClosedLoop);
+        Behavior[] set = [story.TeaPot, story.TeaBox, story.TeaLeavesBowl, story.HotWaterBowl, story.TeaCup01, story.TeaCup02];
+        player.WaitUntil(() => set.All(piece => piece.CurStateName != "HoverToTableLoopTimed"), what: "the set to settle on the table");
         player.WaitUntilFree();
     }
 

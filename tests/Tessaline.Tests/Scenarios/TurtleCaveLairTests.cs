@@ -582,6 +582,26 @@ public sealed class TurtleCaveLairTests
         }
     }
 
+    // A newcomer lets the stalactite's first cold drop fall on the stone beneath it. Nothing answered there: the drop slid back
+    // to the tip as if it had never been let go. Let go on a stone it now fizzes and is sent back, and it still revives a kelp.
+    [Fact]
+    public void A_cold_drop_let_go_on_the_stone_under_the_stalactite_is_sent_back_and_still_revives_a_kelp()
+    {
+        using var game = new Playthrough(new());
+        var story = EnterTheLair(game);
+        var player = game.Player;
+        if (player.Node != "Near") player.WalkTo("Near");
+        player.TapUntil(story.MilkyStalactite, () => player.UnitInPlay(UnitType.WaterCold) is not null, pause: 6);
+
+        var stone = game.World.Find("StoneUnderTheStalactite")!;
+        Assert.Equal(SoundOneShotInputFeedbackType.RockBlackUse, stone.Get<GenericUseFeedbackSound>()!.SoundOneShotInputFeedbackType);
+        player.CarryInVain(UnitType.WaterCold, stone.Get<GenericUseFeedback>()!);
+        Assert.Equal(Algua.State.DeadLoop, story.LeftKombuAlgua.CurState);
+
+        player.Carry(UnitType.WaterCold, story.LeftKombuAlgua);
+        player.WaitUntil(() => story.LeftKombuAlgua.CurState != Algua.State.DeadLoop);
+    }
+
     private static TurtleCaveLairScenario EnterTheLair(Playthrough game, bool free = true)
     {
         game.Begin(Leg.Named("lair"));

@@ -44,6 +44,34 @@ public static class Sight
         return null;
     }
 
+    /// <summary>
+    /// How much of the screen the thing is seen on, in square pixels, and the share of that on which a tap reaches it, both judged
+    /// on a grid over its colliders. A thing that the colliders of others cover where it is drawn has a small share.
+    /// </summary>
+    public static (float Share, float Seen) Reach(Entity thing)
+    {
+        if (RaycastHandler.InstanceOrNull?.RaycastCamera() is not { } camera) return (0, 0);
+        var world = thing.World;
+        var (own, all) = ListsFor(world);
+        own.Gather(world, thing);
+        all.Gather(world, withMarks: false);
+        var (seen, reached) = (0f, 0f);
+        foreach (var area in CollidersOf(thing).Select(collider => OnScreen(collider, camera)).OfType<Rect>())
+        {
+            var point = area.Size.X * area.Size.Y / (21 * 21);
+            foreach (var pixel in Spread(area, 21))
+            {
+                var ray = camera.RayThrough(pixel);
+                var depth = MathF.Min(NearestSolid(own, ray, SeenOpacity), NearestMark(own, ray));
+                if (float.IsInfinity(depth) || NearestSolid(all, ray, 0.9f) < depth - Embedding) continue;
+                seen += point;
+                if (Try(thing, pixel, ray, own, all).Obstacle is null) reached += point;
+            }
+        }
+
+        return (seen == 0 ? 0 : reached / seen, seen);
+    }
+
     private static (DrawList Own, DrawList All) ListsFor(World world)
     {
         var lists = ListsOfWorlds.GetOrCreateValue(world);

@@ -10,6 +10,9 @@ public static partial class KioskScene
     {
         var fisherman = story.Fisherman = root.AddFisherman(SceneNames.Kiosk, Cushion).StartingIn(Fisherman.State.KioskWaitingForChestLoopTimed);
         fisherman.Chest = story.TeaCeremonyChest;
+        // Seated on his cushion he is narrower than the box that takes his taps elsewhere, and the chest stands at his shoulder: a
+        // box as close as his cloak leaves the chest's lacquer to the chest.
+        if (fisherman.Entity.Part(FishermanFigure.Hips).Get<BoxCollider>() is { } box) box.Size = new(0.56f, 1.05f, 0.5f);
         fisherman.KioskDrinkingPositionAnchor = root.AddChild("FishermanCushion", Cushion);
         var spot = DandelionPlace + new Vector3(-0.4f, 0, -0.3f);
         fisherman.Walks(Fisherman.Walk.TeaDrinkingSpotToExitNpcPath,

@@ -48,7 +48,7 @@ public static partial class KioskScene
     // The pieces hover over the open chest in a row across the view from the table node, clear of the posts and each a little higher
     // than the last.
     private static Vector3 OverTheChest(int piece) =>
-        ChestPlace + new Vector3(-0.35f, 1.05f + 0.05f * piece, -0.35f) + (piece - 2.5f) * 0.2f * new Vector3(1, 0, -0.1f);
+        ChestPlace + new Vector3(-0.35f, 1.05f + 0.05f * piece, -0.35f) + (piece - 2.5f) * 0.2f * new Vector3(0.74f, 0, -0.67f);
 
     private static void AddTeaSet(Entity root, KioskScenario story)
     {
@@ -63,15 +63,20 @@ public static partial class KioskScene
     private static Entity AddChest(Entity root, KioskScenario story)
     {
         var lacquer = Finish.Lacquer with { Color = Palette.Seal.Mix(Palette.Bark, 0.5f) };
+        var inside = Finish.DarkWood with { Color = Palette.Ink.Mix(Palette.Bark, 0.4f) };
+        // It stands clear of the table and of the fisherman's cushion, turned so that its bronze clasp faces the table's corner: a
+        // player who steps up sees a chest, and sees its lid rise at the back to show the dark inside.
         story.TeaCeremonyChest = root.Prop<TeaCeremonyChest>("TeaChest", ChestPlace, body =>
             {
                 body.AddModel("Box", new Mesh().Block(default, new(0.9f, 0.5f, 0.6f), lacquer)
-                    .Block(new(0, 0.2f, -0.31f), new(0.16f, 0.1f, 0.02f), Finish.Bronze));
+                    .Block(new(0, 0.495f, 0), new(0.8f, 0.01f, 0.5f), inside)
+                    .Block(new(0, 0.36f, -0.31f), new(0.16f, 0.1f, 0.02f), Finish.Bronze));
                 var lid = body.AddChild(Lid, new(0, 0.5f, 0.3f));
-                lid.AddModel("Board", new Mesh().Block(new(0, 0, -0.3f), new(0.94f, 0.07f, 0.64f), lacquer));
-            }, yaw: -90)
+                lid.AddModel("Board", new Mesh().Block(new(0, 0, -0.3f), new(0.94f, 0.07f, 0.64f), lacquer)
+                    .Block(new(0, -0.03f, -0.61f), new(0.16f, 0.06f, 0.02f), Finish.Bronze));
+            }, yaw: ChestYaw)
             .Pose([TeaCeremonyChest.State.UnlockedClosedLoop, TeaCeremonyChest.State.EmptyClosedLoop], Pose.Rest)
-            .Pose(TeaCeremonyChest.State.OpenedLoop, Pose.Turn(Lid, pitch: -100))
+            .Pose(TeaCeremonyChest.State.OpenedLoop, Pose.Turn(Lid, pitch: 105))
             .Transition(TeaCeremonyChest.State.OpeningTransition, TeaCeremonyChest.State.UnlockedClosedLoop,
                 TeaCeremonyChest.State.OpenedLoop, 0.8f)
             .Transition(TeaCeremonyChest.State.ClosingTransition, TeaCeremonyChest.State.OpenedLoop,

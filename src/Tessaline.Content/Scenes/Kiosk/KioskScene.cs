@@ -4,7 +4,7 @@ using Step = Tessaline.Game.SequenceTracker.State;
 namespace Tessaline.Content.Kiosk;
 
 /// <summary>
-/// The old kiosk above the frozen lake: an open pavilion of dark timber under a tiled roof, its tea table, the chest behind the
+/// The old kiosk above the frozen lake: an open pavilion of dark timber under a tiled roof, its tea table, the chest beside the
 /// fisherman's cushion, the stove stone and the kettle by the snow plate, and a small garden before it where the small tea table waits by the snow. The table is the origin,
 /// and the way back to the lake lies toward -z.
 /// </summary>
@@ -14,7 +14,8 @@ public static partial class KioskScene
     private const float TableTop = 0.82f;
 
     private static readonly Vector3 Table = new(0, TableTop, 0.55f);
-    private static readonly Vector3 ChestPlace = new(1.4f, 0, 1.2f);
+    private static readonly Vector3 ChestPlace = new(1.6f, 0, 0.6f);
+    private const float ChestYaw = 35;
 
     // The stove stands on the plate's side of the table, so that the snow and the kettle it goes into are seen together.
     private static readonly Vector3 StovePlace = new(-1.3f, 0, 0.75f);

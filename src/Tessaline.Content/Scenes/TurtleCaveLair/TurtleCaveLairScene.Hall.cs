@@ -88,13 +88,20 @@ public static partial class TurtleCaveLairScene
         // The milky stalactite grows from a knuckle of the roof that reaches lower than the rest.
         roof.Rock(StalactiteAt with { Y = 3.75f }, new(1.7f, 2.6f, 1.5f), Ceiling, 0.3f, seed: 69);
         hall.AddModel("Roof", roof);
-        var stones = new Mesh();
-        foreach (var (x, z, size) in new[] { (-3.2f, 1.2f, 0.9f), (3.8f, 2.4f, 1.2f), (-6.4f, 6.2f, 1.5f), (7.6f, 5.2f, 1.1f), (-2.4f, 9.4f, 0.7f) })
+        // A newcomer lets the first cold drop fall on the stone under the milky stalactite. A drop let go on any stone fizzes on it
+        // in bubbles and is sent back, so that the player knows the stone will not take it.
+        foreach (var (name, x, z, size) in new[]
         {
-            stones.Rock(Floor.On(x, z), new(size, size * 0.7f, size * 0.9f), Wall.Shaded(1.15f), 0.7f, seed: (int)(x * 10 + z));
+            ("StoneUnderTheStalactite", -3.2f, 1.2f, 0.9f), ("FloorStone1", 3.8f, 2.4f, 1.2f), ("FloorStone2", -6.4f, 6.2f, 1.5f),
+            ("FloorStone3", 7.6f, 5.2f, 1.1f), ("FloorStone4", -2.4f, 9.4f, 0.7f),
+        })
+        {
+            var stone = hall.AddChild(name, Floor.On(x, z));
+            stone.AddModel("Stone", new Mesh().Rock(default, new(size, size * 0.7f, size * 0.9f), Wall.Shaded(1.15f), 0.7f, seed: (int)(x * 10 + z)));
+            stone.Answers(new SphereCollider(size * 0.5f) { Center = Up * size * 0.3f }, FXOneShotInputFeedbackType.WaterAirBubble,
+                SoundOneShotInputFeedbackType.RockBlackUse).Tag = Tags.RefusesUnits;
         }
 
-        hall.AddModel("Stones", stones);
         hall.AddModel("Mist", new Mesh().Mist(new(0, 2, 20), 30, 9, 0.8f, Water).Mist(new(0, 4.5f, 10), 26, 4, 0.35f, Water));
         // Pale shafts of light slant down through the water from the cracks in the roof, each a tall soft wash that breathes in and
         // out. They fall along the right of the hall, by the crystal door and behind her tail, at the foot of the left wall, and on
