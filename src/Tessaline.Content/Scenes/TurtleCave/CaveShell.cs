@@ -265,6 +265,12 @@ public static class CaveShell
         // The floor keeps more of what light there is than the walls, and the roof least of all.
         var height = Maths.SmoothStep(0.1f, 2.6f, y);
         var dark = deep * (0.4f + 0.6f * height) * (0.5f + 0.5f * Maths.SmoothStep(0.6f, 1.8f, MathF.Abs(x - 0.4f)));
+        // Round the tunnel's two carvings the rock keeps its grey, for the butterfly's lantern lays its pool of light there.
+        foreach (var (lamp, strength) in Carvings)
+        {
+            dark *= 1 - strength * Maths.SmoothStep(3.2f, 1.2f, Vector3.Distance(corner.Position, lamp));
+        }
+
         return corner with { Color = corner.Color.Mix(DeepRock, dark) * (1 - 0.5f * dark) };
     }
 
