@@ -30,7 +30,12 @@ public static class CaveShell
             LightDirection = new(0.1f, 0.6f, -0.8f),
         });
         var shell = root.AddChild("CaveShell");
-        shell.AddModel("Rock", Rock().Repainted(Bedding).Repainted(Daylit).Repainted(Lamplit));
+        shell.AddModel("Rock", Rock().Repainted(Bedding).Repainted(Deepening).Repainted(Daylit).Repainted(LitPath).Repainted(Lamplit));
+        // The beds that the carver dressed keep their own grey under the daylight, so that his pale scratches stand out on them.
+        shell.AddModel("DressedBeds", new Mesh()
+            .DressedBed(-1, new(-1.98f, 1.6f, 0.45f), 3.1f, 1.45f, seed: 41)
+            .DressedBed(1, new(1.98f, 1.6f, 0.2f), 2.7f, 1.3f, seed: 42)
+            .Repainted(Lamplit));
         shell.AddModel("Dripstones", Dripstones());
         // The pool is black and still: a bed of ink under a thin wash, and in it the jade crystal on its shore, trembling.
         var bed = new Finish(Palette.Ink.Mix(Palette.Indigo, 0.25f), Grain: 4, Contour: 0);
@@ -39,7 +44,9 @@ public static class CaveShell
             .Water(Pool, PoolRadius, roughness: 0.02f, clearing: 0.6f)
             .Repainted(corner => corner with { Color = corner.Color.Mix(Palette.Indigo * 0.4f, 0.7f) })
             .Reflection(new(0.5f, 0.03f, 15.9f), new(1.4f, 0.03f, 14.6f), 0.45f, Palette.Jade.Mix(Palette.Paper, 0.3f).WithAlpha(0.7f))
-            .Reflection(new(-0.9f, 0.03f, 17.2f), new(0.6f, 0.03f, 14.6f), 0.4f, Palette.Snow.Mix(Palette.Indigo, 0.3f).WithAlpha(0.35f)));
+            .Reflection(new(-0.9f, 0.03f, 17.2f), new(0.6f, 0.03f, 14.6f), 0.4f, Palette.Snow.Mix(Palette.Indigo, 0.3f).WithAlpha(0.35f))
+            // Down the tunnel toward the mouth it carries the hall's cold light: from the way in, the first thing that shines in the dark.
+            .Reflection(new(1.4f, 0.03f, 16.8f), new(0.7f, 0.03f, 13.6f), 0.45f, Palette.Snow.Mix(Palette.Jade, 0.2f).WithAlpha(0.6f)));
         shell.AddModel("Mist", new Mesh()
             .Mist(new(5.8f, 0.4f, 21.4f), 9, 1.2f, 0.35f, Palette.Indigo.Mix(Palette.Paper, 0.6f))
             .Mist(new(-1.4f, 0.3f, 18.2f), 5, 0.8f, 0.3f, Palette.Indigo.Mix(Palette.Paper, 0.6f))
@@ -62,6 +69,8 @@ public static class CaveShell
             .SnowDrift(new(0, -0.1f, -7), new(8, 0.5f, 3.4f))
             .SnowDrift(new(-0.4f, 0, -4.6f), new(3.6f, 0.45f, 2.4f))
             .SnowDrift(new(1.2f, 0, -3.2f), new(1.4f, 0.25f, 1.2f)));
+        // The day that comes in at the mouth lies along the porch and the first strides of the tunnel, and no further.
+        shell.AddHalo("DayIn", new(Palette.Paper.Mix(Palette.Indigo, 0.12f).WithAlpha(0.85f), 0.001f) { Reach = 10 }, new(0.2f, 1.4f, -2.6f));
         shell.AddHalo("Daylight", new(Palette.Paper.WithAlpha(0.35f), 2.2f) { Reach = 5 }, Mouth);
         AddTunnelSides(shell);
     }
@@ -240,8 +249,66 @@ public static class CaveShell
         {
             Color = corner.Color.Mix(Palette.Stone.Mix(Palette.Paper, 0.3f), 0.75f * light),
             Snow = MathF.Max(corner.Snow, 0.6f * light),
-            Glow = MathF.Max(corner.Glow, 0.45f * light),
+            Glow = MathF.Max(corner.Glow, 0.12f * light),
         };
+    }
+
+    /// <summary>
+    /// Past the porch the daylight fails: the tunnel's walls and, most of all, its roof go over to the ink-blue of the dark, so that
+    /// from the mouth the way in reads as going deep, with the hall's lights beyond it.
+    /// </summary>
+    private static Vertex Deepening(Vertex corner)
+    {
+        var (x, y, z) = (corner.Position.X, corner.Position.Y, corner.Position.Z);
+        var deep = Maths.SmoothStep(0.5f, 7.5f, z) * (1 - Maths.SmoothStep(11, 14, z));
+        if (deep <= 0) return corner;
+        // The floor keeps more of what light there is than the walls, and the roof least of all.
+        var height = Maths.SmoothStep(0.1f, 2.6f, y);
+        var dark = deep * (0.4f + 0.6f * height) * (0.5f + 0.5f * Maths.SmoothStep(0.6f, 1.8f, MathF.Abs(x - 0.4f)));
+        // Round the tunnel's two carvings the rock keeps its grey, for the butterfly's lantern lays its pool of light there.
+        foreach (var (lamp, strength) in Carvings)
+        {
+            dark *= 1 - strength * Maths.SmoothStep(3.2f, 1.2f, Vector3.Distance(corner.Position, lamp));
+        }
+
+        return corner with { Color = corner.Color.Mix(DeepRock, dark) * (1 - 0.5f * dark) };
+    }
+
+    private static readonly Color DeepRock = Palette.Ink.Mix(Palette.Indigo, 0.35f);
+
+    /// <summary>
+    /// The daylight from the mouth lies along the floor where feet have worn it, a pale tongue from the player's own feet that
+    /// narrows and dims into the tunnel; beside it the floor darkens toward the walls' feet.
+    /// </summary>
+    private static Vertex LitPath(Vertex corner)
+    {
+        var at = corner.Position;
+        if (at.Y > 0.3f || at.Z is < -3 or > 13) return corner;
+        var off = DistanceToWay(new(at.X, at.Z));
+        var reach = Maths.SmoothStep(11, 0.5f, at.Z);
+        var path = Maths.SmoothStep(0.6f + 1.2f * reach, 0.2f, off) * reach;
+        var aside = Maths.SmoothStep(0.9f, 2.4f, off) * Maths.SmoothStep(1, 5, at.Z);
+        return corner with
+        {
+            Color = corner.Color.Mix(Palette.Paper.Mix(Palette.Stone, 0.3f), 0.8f * path) * (1 - 0.3f * aside),
+            Glow = MathF.Max(corner.Glow, 0.55f * path),
+        };
+    }
+
+    /// <summary>The way in along the floor, from the mouth through the tunnel to the hall.</summary>
+    private static readonly Vector2[] Way = [new(0, -3), new(0, 0), new(0.5f, 3.6f), new(0.4f, 7.2f), new(1.6f, 10.4f), new(3, 12.2f)];
+
+    private static float DistanceToWay(Vector2 at)
+    {
+        var nearest = float.MaxValue;
+        for (var i = 1; i < Way.Length; i++)
+        {
+            var (from, along) = (Way[i - 1], Way[i] - Way[i - 1]);
+            var t = Maths.Clamp01(Vector2.Dot(at - from, along) / along.LengthSquared());
+            nearest = MathF.Min(nearest, Vector2.Distance(at, from + along * t));
+        }
+
+        return nearest;
     }
 
     /// <summary>
@@ -311,7 +378,7 @@ public static class CaveShell
         // Inside the mouth the rock opens into a low porch before the tunnel, cut through bedded rock course on course: each bed
         // juts out or draws back from the one below, so that its top takes the light from the mouth and the joint under it keeps a
         // line of dark. The walls stand back far enough that a look to either side finds floor and fallen blocks before them. On
-        // each hand one bed at the height of a man's eyes was dressed smooth by the old carver, and his scratches stand on it.
+        // each hand one bed at the height of a man's eyes was dressed smooth by the old carver: those are drawn apart (DressedBed).
         var chance = new Chance(9);
         foreach (var side in (float[])[-1, 1])
         {
@@ -326,9 +393,6 @@ public static class CaveShell
             {
                 mesh.Stone(new(side * (3.45f + Porch(z)), 0, z), new(1.3f, 3.6f, 1.7f), Wall.Shaded(0.55f), 0.3f, seed: (int)(z * 5) + 50);
             }
-
-            mesh.Stone(new(side * 2.3f, 0.95f, side < 0 ? 0.1f : 0.2f), new(0.7f, 1.45f, side < 0 ? 3 : 1.8f), Wall.Shaded(1.15f), 0.3f,
-                    seed: side < 0 ? 41 : 42);
         }
 
         foreach (var (foot, size, seed) in ((Vector3, Vector3, int)[])[(new(-2.4f, 0, 1.3f), new(0.9f, 0.75f, 0.8f), 21),
@@ -367,6 +431,48 @@ public static class CaveShell
         // not a flat dark.
         mesh.Stone(new(3.4f, 4.9f, 15.4f), new(15, 1.4f, 13), Wall.Shaded(0.85f), 0.5f, seed: 47);
         return mesh;
+    }
+
+    private static readonly Finish Dressed = Wall with { Color = Palette.Slate.Mix(Palette.Stone, 0.35f), Grain = 3, Contour = 0.8f };
+
+    /// <summary>
+    /// The bed that the old carver dressed for his scratches, its face square to the tunnel at <paramref name="face"/>: one course
+    /// of the rock cut back flat, whose top and foot are the joints with the courses over and under it, and whose ends break off
+    /// rough where he stopped. He scored a margin round the part that he meant to carve, and his pick left its cuts in a row
+    /// along the margin.
+    /// </summary>
+    private static Mesh DressedBed(this Mesh mesh, float side, Vector3 face, float width, float height, int seed)
+    {
+        var chance = new Chance(seed);
+        var (w, h) = (width / 2, height / 2);
+        // Along the joints the edge wanders a little; at the ends it breaks off in steps.
+        var outline = new List<(float X, float Y)>();
+        for (var t = 0f; t < 1; t += 0.125f) outline.Add((float.Lerp(-w * 0.8f, w * 0.8f, t), -h + chance.Spread(0.025f)));
+        foreach (var y in (float[])[-0.8f, -0.35f, 0.1f, 0.55f, 0.9f]) outline.Add((w * chance.Range(0.84f, 1), h * y));
+        for (var t = 0f; t < 1; t += 0.125f) outline.Add((float.Lerp(w * 0.8f, -w * 0.8f, t), h + chance.Spread(0.025f)));
+        foreach (var y in (float[])[0.9f, 0.55f, 0.1f, -0.35f, -0.8f]) outline.Add((-w * chance.Range(0.84f, 1), h * y));
+        const float depth = 0.5f, front = depth / 2 + 0.005f;
+        var bed = new Mesh().Extrude([.. outline], depth, Dressed.Shaded(chance.Range(1.05f, 1.15f)));
+        var (mx, my) = (w * 0.74f, h - 0.09f);
+        Vector3 In(float x, float y) => new(x, y, front);
+        bed.Line([In(-mx, -my), In(mx, -my), In(mx, my), In(-mx, my), In(-mx, -my)], 0.011f, Palette.Ink.WithAlpha(0.3f));
+        foreach (var (from, to) in ((Vector2, Vector2)[])[(new(-mx, -my), new(mx, -my)), (new(mx, my), new(-mx, my))])
+        {
+            var along = to - from;
+            var outward = Vector2.Normalize(new(along.Y, -along.X)) * 0.06f;
+            for (var t = chance.Range(0.02f, 0.06f); t < 0.97f; t += chance.Range(0.04f, 0.08f))
+            {
+                var at = from + along * t + outward * 0.2f;
+                var cut = outward * chance.Range(0.6f, 1) + Vector2.Normalize(along) * 0.025f;
+                bed.Line([In(at.X, at.Y), In(at.X + cut.X, at.Y + cut.Y)], 0.008f, Palette.Ink.WithAlpha(chance.Range(0.2f, 0.35f)));
+            }
+        }
+
+        // The course over it was left rough, and juts over its top as a brow, with the shadow of the joint beneath.
+        var (joint, off) = (Vector3.UnitZ * width * 0.45f, face + Up * (h - 0.02f) - Vector3.UnitX * side * 0.01f);
+        mesh.Stone(face + new Vector3(side * 0.3f, h - 0.12f, 0), new(0.8f, 0.42f, width * 1.1f), Wall.Shaded(1.05f), 0.5f, seed: seed + 7)
+            .Line([off - joint, off + joint], 0.03f, Palette.Ink.WithAlpha(0.35f));
+        return mesh.Put(bed, face + Vector3.UnitX * side * depth / 2, yaw: side < 0 ? 90 : -90);
     }
 
     // Stone icicles from the roof and stubs rising to meet them, more in the tunnel than in the hall.

@@ -26,7 +26,7 @@ public static partial class TurtleCaveLairScene
         // not one murk.
         root.Add(new Atmosphere
         {
-            Daylight = new(0.8f, 0.93f, 0.94f), SkyTint = new(0.55f, 0.84f, 0.88f), Visibility = 28, Overcast = 0,
+            Daylight = new(0.8f, 0.93f, 0.94f), SkyTint = new(0.55f, 0.84f, 0.88f), Visibility = 40, Overcast = 0,
             LightDirection = new(0.15f, 0.95f, -0.25f),
         });
         var hall = root.AddChild("Hall");
@@ -102,7 +102,9 @@ public static partial class TurtleCaveLairScene
                 SoundOneShotInputFeedbackType.RockBlackUse).Tag = Tags.RefusesUnits;
         }
 
-        hall.AddModel("Mist", new Mesh().Mist(new(0, 2, 20), 30, 9, 0.8f, Water).Mist(new(0, 4.5f, 10), 26, 4, 0.35f, Water));
+        // The haze over the middle of the hall lies high, over the net of light, so that the painted foot of the rock reads below it
+        // and the far end behind her still drowns in the water.
+        hall.AddModel("Mist", new Mesh().Mist(new(0, 2, 20), 30, 9, 0.8f, Water).Mist(new(0, 7, 10), 26, 4, 0.35f, Water));
         // Pale shafts of light slant down through the water from the cracks in the roof, each a tall soft wash that breathes in and
         // out. They fall along the right of the hall, by the crystal door and behind her tail, at the foot of the left wall, and on
         // either side of the gate that the player came in by, so that no view of her face looks through one and the view back to the

@@ -124,19 +124,49 @@ public static partial class TurtleCaveLairScene
     }
 
     /// <summary>
-    /// A dead blade: a broad, flat frond with a ruffled edge that rises a little from its holdfast on a narrow stalk and sags along
-    /// the sand for so long. Round and thin, the limp blades fanned from their rock read as a squid's arms; flat, as a plant.
+    /// A dead blade: a long strap of a frond, narrow where it leaves the float, broad along most of its length and running out to
+    /// a torn tip, its edges ruffled as kelp's are. It lies face up along the sand from a little over it. Round and thin, limp
+    /// blades fanned from their rock read as a squid's arms; flat, as a plant.
     /// </summary>
-    private static Mesh LimpBlade(float length, int seed) => new Mesh().Sheet(4, 16, (u, v) =>
+    private static Mesh LimpBlade(float length, int seed) => new Mesh().Sheet(4, 18, (u, v) =>
         {
-            var width = 0.05f + 0.2f * MathF.Sin(MathF.PI * MathF.Min(1, 0.15f + v * 1.1f)) * (1 + 0.18f * Sin(v * 23 + seed));
+            var width = (0.04f + 0.26f * MathF.Sin(MathF.PI * MathF.Min(1, 0.08f + v * 0.78f))) * (1 + 0.15f * Sin(v * 19 + seed));
+            var edge = MathF.Abs(u - 0.5f) * 2;
             var across = (u - 0.5f) * width;
-            var sag = 0.16f * MathF.Sin(MathF.PI * MathF.Min(1, v * 1.4f)) * (1 - v) + 0.03f;
-            return new Vector3(length * v, sag + 0.01f * Sin(u * 5 + v * 14 + seed), across + 0.07f * Sin(v * 5 + seed));
-        }, new(WitheredFrond, Grain: 3, Contour: 0.8f), thickness: 0.012f);
+            // Lying on the sand the blade only lifts where it leaves the float, and its edges ripple a little off the ground.
+            var lift = 0.1f * Sq(1 - MathF.Min(1, v * 3)) + 0.02f + 0.022f * edge * edge * Sin(v * 31 + u * 3 + seed);
+            return new Vector3(length * v, lift, across + 0.09f * Sin(v * 4.2f + seed));
+        }, new(WitheredFrond, Grain: 3, Contour: 0.8f), thickness: 0.012f,
+        // The frond is darkest where it leaves the float and goes pale and bleached toward its tip, as dead kelp does.
+        (_, v, corner) => corner with { Color = corner.Color.Mix(Bleached, Maths.SmoothStep(0.45f, 1, v) * 0.55f) * (1.08f - 0.16f * v * v) });
 
     // Lying face up to the light a frond washes out pale, so it is dyed darker than the grey it is to look: an olive gone brown.
     private static readonly Color WitheredFrond = Palette.Bark.Mix(Palette.Pine, 0.35f).Mix(DeadKelp, 0.3f);
+
+    private static readonly Color Bleached = Palette.Straw.Mix(Palette.Stone, 0.55f);
+
+    /// <summary>
+    /// A great kelp fallen dead: its stalk has gone down on the sand toward the nodes the player works from, and from the spent
+    /// float at its end the fronds lie fanned, each as long as a man's arm, leaning a little away from the king asleep beside it
+    /// and clear of where its small kelps will bud.
+    /// </summary>
+    private static Mesh FallenKelp(float away, int seed)
+    {
+        var fallen = new Mesh();
+        // The stalk leaves the holdfast upright and bends over onto the sand.
+        var fall = Rotations.Yaw(90 - 5 * away).Turn(Vector3.UnitX);
+        var end = fall * 0.3f + Up * 0.07f;
+        fallen.Sweep(t => fall * (0.3f * t * t) + Up * (0.26f * MathF.Sin(MathF.PI * 0.5f * (1 - t)) * (1 - t) + 0.07f * t),
+            t => 0.035f - 0.012f * t, new(WitheredFrond * 0.85f, Grain: 3, Contour: 0.8f), steps: 6, sides: 5);
+        fallen.Ball(end, new(0.09f, 0.045f, 0.08f), new(WitheredFrond.Mix(Palette.Straw, 0.2f), Grain: 3, Contour: 0.8f), detail: 0.4f);
+        for (var i = 0; i < 5; i++)
+        {
+            var turn = 90 - 5 * away + 15 * (i - 2);
+            fallen.Put(LimpBlade(0.9f + 0.25f * Abs(Sin(i * 1.7f + seed)), seed + i), end - Up * 0.05f, yaw: turn + 4 * Sin(i * 2.3f + seed));
+        }
+
+        return fallen;
+    }
 
     /// <summary>
     /// A great kelp: dead it lies grey and limp; alive it stands jade and sways, with a frond that gives Wood. The dead blades droop
@@ -146,13 +176,15 @@ public static partial class TurtleCaveLairScene
     private static Algua AddKombu(Entity parent, string name, Vector3 at, int seed)
     {
         const string dead = "Dead", alive = "Alive";
+        // Each leans away from the king asleep beside it: the right one toward the middle, the others the other way.
+        var limp = FallenKelp(at.X > 1 ? -1 : 1, seed);
+        var lying = limp.Vertices.Aggregate(Bounds.Empty, (all, corner) => all.Including(corner.Position));
         var kombu = parent.Prop<Algua>(name, at, body =>
             {
-                var (limp, tall) = (new Mesh(), new Mesh());
+                var tall = new Mesh();
                 for (var i = 0; i < 5; i++)
                 {
                     var foot = new Vector3(0.18f * Sin(i * 2.4f), 0, 0.14f * Cos(i * 2.4f));
-                    limp.Put(LimpBlade(0.75f + 0.1f * Sin(i * 1.7f), seed + i), foot, yaw: 90 + (i - 2) * 9);
                     tall.Put(Blade(foot, 2.6f + 0.5f * Sin(i * 1.3f), 0.3f - 0.12f * i, LiveKelp, seed + i));
                 }
 
@@ -163,7 +195,7 @@ public static partial class TurtleCaveLairScene
             .Tappable(new Vector3(0.9f, 2.6f, 0.7f), Up * 1.3f)
             .SetsUnitsAt(Up * 1.6f + new Vector3(0.3f, 0, -0.4f), Up * 2.1f + new Vector3(0.5f, 0, -0.8f));
         kombu.LyingBladesBox = kombu.Entity.Part(Motion.Body)
-            .Add(new BoxCollider(new(1f, 0.8f, 1f)) { Center = new(0, 0.4f, -0.45f), Layer = Layers.Use });
+            .Add(new BoxCollider(lying.Size with { Y = 0.8f }) { Center = lying.Center with { Y = 0.4f }, Layer = Layers.Use });
         var limpPose = Pose.Hide(alive) + Motion.Sway(dead, 2, 7);
         var livePose = Pose.Hide(dead) + Motion.Sway(alive, 5, 5) + Motion.Sway(Motion.Body, 1.5f, 8);
         kombu.LookAtAnchor = kombu.Entity.AddChild("LookAt", Up * 1.3f);
