@@ -36,7 +36,7 @@ public sealed class VoyageNightRangesTests
 
         Trials.Walk(game, [Leg.Named("voyage")], fromLaunch: false);
 
-        Assert.Equal(9, parts.Length);
+        Assert.Equal(12, parts.Length);
         Assert.True(underStar > 0.99f, $"under the star a part of the night was only {underStar:F2} shown");
         Assert.True(inLight < 0.01f, $"in the star's light a part of the night still showed at {inLight:F2}");
         Assert.True(jump < 0.1f, $"{jumpedIn} changed by {jump:F2} in one step");

@@ -12,13 +12,21 @@ public static partial class LakeScene
     {
         var (ice, chance) = (new Mesh(), new Chance(seed));
         // The sheet thins out under the snow at its edge, which wanders in and out as the shore does, so that the snow on the bank
-        // lies over the ice instead of the ice ending in a pale rim with corners.
-        float Shore(float u) => 1 + 0.05f * (Noise.At(Ring(u) * 2.2f + Vector3.UnitY * seed) - 0.5f);
-        ice.Surface(96, 14, (u, v) => Ring(u) * new Vector3(radiusX, 0, radiusZ) * (1 - v) * float.Lerp(Shore(u), 1, Maths.Clamp01(v * 5)),
-            Finish.Ice, (u, v, corner) => corner with
-            {
-                Color = Finish.Ice.Color.Mix(Palette.Snow, 0.35f * Maths.SmoothStep(0.3f, 0, v)).WithAlpha(Maths.SmoothStep(0, 0.16f, v)),
-            });
+        // lies over the ice instead of the ice ending in a pale rim with corners. Where the ice comes out from under the snow the
+        // brush draws the shore in long broken runs, as it does every other edge, and lifts off it where the snow has drifted over;
+        // the thinning band outside that line is drawn apart, a hair below the sheet so that the two do not join into one, and
+        // without ink.
+        const float under = 0.04f;
+        float Shore(float u) => 1 + 0.05f * (Noise.At(Ring(u) * 2.2f + Vector3.UnitY * seed) - 0.5f)
+            + 0.06f * (Noise.At(Ring(u) * 0.9f + Vector3.UnitY * (seed + 7)) - 0.5f);
+        float Drawn(float u) => 0.75f * Maths.SmoothStep(0.4f, 0.56f, Noise.At(Ring(u) * 1.8f + Vector3.UnitY * (seed + 3)));
+        Vector3 At(float u, float v) =>
+            Ring(u) * new Vector3(radiusX, 0, radiusZ) * (1 - v) * float.Lerp(Shore(u), 1, Maths.Clamp01((v - under) * 4));
+        Color Tint(float v) => Finish.Ice.Color.Mix(Palette.Snow, 0.35f * Maths.SmoothStep(0.3f, 0, v));
+        ice.Surface(96, 2, (u, v) => At(u, v * under), Finish.Ice with { Contour = 0 },
+            (u, v, corner) => corner with { Color = Tint(v * under).WithAlpha(Maths.SmoothStep(0, 1, v)) });
+        ice.Surface(96, 13, (u, v) => At(u, under + v * (1 - under)) + Up * 0.004f, Finish.Ice,
+            (u, v, corner) => corner with { Color = Tint(under + v * (1 - under)), Contour = Drawn(u) });
         ice.Each(Middles(14), t =>
         {
             var start = Ring(t + chance.Spread(0.02f)) * new Vector3(radiusX, 0, radiusZ) * chance.Range(0.2f, 0.6f);

@@ -30,14 +30,15 @@ public static class Landscape
 
     /// <param name="lighthouse">Puts a lighthouse of the scene's own at the given place and yaw.</param>
     /// <param name="house">Likewise for the house.</param>
+    /// <param name="spring">Whether it is the island the player has brought the spring to, on which no snow falls.</param>
     /// <returns>The surround that it stands in, whose paper the camera needs.</returns>
     public static Surround AddTo(
-        Entity root, bool night = false, Action<Vector3, float>? lighthouse = null, Action<Vector3, float>? house = null)
+        Entity root, bool night = false, Action<Vector3, float>? lighthouse = null, Action<Vector3, float>? house = null, bool spring = false)
     {
         var surround = new Surround
         {
             IsNight = night, Seed = 2, Centre = Eye with { Y = 0 }, Openings = [(-2, 80)],
-            Luminary = (12.5f, 11.5f), Snowfall = 0.35f
+            Luminary = (12.5f, 11.5f), Snowfall = spring ? 0 : 0.35f
         };
         surround.AddTo(root);
         root.AddModel("Shore", FishermansShore());
@@ -51,6 +52,33 @@ public static class Landscape
         root.AddModel("Skerries", Skerries());
         root.AddBirds(new(6, 19, 75), 14);
         return surround;
+    }
+
+    /// <summary>
+    /// Sweeps the snow from everything under the root, and greens the ground and the tops of the rocks wherever it lay, as the
+    /// spring leaves the island; the pines lose the snow on their needles. Every mesh under it, and each coarser form of it, must be its own.
+    /// </summary>
+    public static void Thaw(Entity root)
+    {
+        foreach (var mesh in root.SelfAndDescendants().Select(entity => entity.Get<Model>()?.Mesh).OfType<Mesh>().SelectMany(mesh => mesh.Forms))
+        {
+            mesh.Repainted(Thawed);
+            for (var i = 0; i < mesh.Sprigs.Count; i++)
+            {
+                for (var k = 0; k < Sketches.SnowyNeedles.Count; k++)
+                {
+                    if (mesh.Sprigs[i].Picture == Sketches.SnowyNeedles[k]) mesh.Sprigs[i] = mesh.Sprigs[i] with { Picture = Sketches.Needles[k] };
+                }
+            }
+        }
+    }
+
+    private static Vertex Thawed(Vertex corner)
+    {
+        if (corner.Snow <= 0) return corner;
+        var grass = Palette.Jade.Mix(Palette.PaleGold, 0.35f).Mix(Palette.Paper, 0.2f).WithAlpha(corner.Color.A);
+        var lay = corner.Snow * Maths.SmoothStep(0.7f, 0.95f, corner.Normal.Y);
+        return corner with { Color = corner.Color.Mix(grass, 0.7f * lay), Snow = 0 };
     }
 
     public static void Day(Entity root) => Look(root, AddTo(root));

@@ -14,8 +14,10 @@ public static partial class StartMenuScene
     {
         var root = SystemAssets.BeginScene(SceneType.StartMenu).Entity;
         var filming = FootageShots.IsAsked(FootageShots.StartMenuHouseAndBoat);
+        // Once the game has been finished the cover is the island as the player left it, in its spring.
+        var spring = DataIO.TryGetSpecifiedSequenceData(GlobalSequenceKeys.GameCompleted) && !filming;
         StartMenuCommunicationHouse house = null!;
-        var surround = Landscape.AddTo(root, house: (at, yaw) => house = root
+        var surround = Landscape.AddTo(root, spring: spring, house: (at, yaw) => house = root
             .Prop<StartMenuCommunicationHouse>("House", at, body => body.AddFishermanHouse(lit: true), yaw)
             .Pose(StartMenuCommunicationHouse.State.HiddenIdle, Pose.Hidden)
             .Pose(StartMenuCommunicationHouse.State.VisibleLoop, Pose.Rest)
@@ -25,6 +27,7 @@ public static partial class StartMenuScene
             .Pose(StartMenuCommunicationBoat.State.VisibleLoop, Motion.Float(Motion.Body, 0.03f, 1.2f))
             .StartingIn(StartMenuCommunicationBoat.State.VisibleLoop);
         root.AddModel("Lapping", new Mesh().Lapping(Landscape.Mooring, 1.7f));
+        if (spring) Landscape.Thaw(root);
         if (filming) AddHouseAndBoatFilm(root, house, boat);
         AddCamera(root, surround.Paper, AddMusic(root));
 

@@ -189,9 +189,9 @@ public static class VoyageArt
     // The star's light covers the night whole: a wash alone let the dark through it in a muddy brown wherever its glow was thin.
     // It is the sky of the morning beyond: gold about the star, paling to a blush of blossom above, and below it the light turns
     // to the young green of the spring that it leads to. Far green hills lie low in it, and the banks of cloud before them are
-    // heaped at three depths, each lit along its top, shadowed green beneath and drawn round in a dry line, nearer and greener
-    // toward the foot, so that the eye looks down through them into the spring and not at a bare page. The light falls through it
-    // all in long rays.
+    // heaped at three depths, each lit along its crown, shadowed beneath in a wash that deepens to green and drawn round in a dry
+    // line, nearer and greener toward the foot, so that the eye looks down through them into the spring and not at a bare page.
+    // The light falls through it all in long rays.
     public static readonly Picture WhiteCosmos = Brush.Paint(1600, 900, b =>
     {
         b.Fill(Svg.Blob(800, 450, 740, 400, seed: 8, unevenness: 0.12f), Palette.Paper)
@@ -219,7 +219,8 @@ public static class VoyageArt
         b.Repeat(3, t =>
         {
             var (y, reach, tall) = (590 + 100 * t, 660 + 120 * t, 40 + 26 * t);
-            var shade = CloudShade.Mix(SpringShade, 0.35f + 0.35f * t);
+            var shade = CloudShade.Mix(SpringShade, 0.35f + 0.35f * t).Mix(Palette.Slate, 0.2f + 0.1f * t);
+            var deep = shade.Mix(Palette.Jade.Mix(Palette.Slate, 0.45f), 0.3f + 0.4f * t);
             var lit = Palette.Snow.Mix(Palette.PaleGold, 0.3f - 0.1f * t);
             b.Wash(Svg.Blob(800 + 60 * Sin(t * 5), y + tall * 0.5f, reach, tall * 0.8f, seed: 11 + (int)(t * 4), unevenness: 0.4f),
                 shade, 0.6f + 0.2f * t, soft: 20 + 10 * t);
@@ -230,6 +231,7 @@ public static class VoyageArt
                 var billow = Svg.Blob(x, top, wide, high * 0.7f, seed: (int)(k * 17 + t * 50), unevenness: 0.3f);
                 b.Wash(billow, lit, 0.9f, soft: 8 + 4 * t)
                     .Fade(billow, shade, (x, top + high * 0.7f), (x, top - high * 0.1f), 0.9f, soft: 6)
+                    .Fade(billow, deep, (x, top + high * 0.7f), (x, top + high * 0.15f), 0.7f, soft: 6)
                     .Stroke(Svg.Plot(12, u => (x + Cos((200 + 140 * u) * Maths.Radians) * wide * 0.92f, top + Sin((200 + 140 * u) * Maths.Radians) * high * 0.62f)),
                         2 + 1.5f * t, Palette.Slate.Mix(Palette.Ochre, 0.3f).WithAlpha(0.45f + 0.15f * t), dry: 0.55f, press: Pressure.Swell);
                 if (t > 0.4f && k * 9 % 2 < 1)
@@ -257,22 +259,25 @@ public static class VoyageArt
     }));
 
     /// <summary>
-    /// A bank of cloud in the star's light: billows heaped along a level foot, bright and gold along their tops, warm and shadowed
-    /// under, and soft at both ends so that it lies in the sky without an edge. The lower it lies, the more of the spring's green
-    /// its shadow holds: at a spring of 0 it is all the blossom's warmth, at 1 the cool green under it.
+    /// A bank of cloud in the star's light: billows heaped along a level foot, bright and gold along their crowns, shadowed under in
+    /// a wash deep enough that each billow has a lit side and a dark one, and soft at both ends so that it lies in the sky without an
+    /// edge. The lower it lies, the more of the spring's green its shadow holds: at a spring of 0 it is all the blossom's warmth, at
+    /// 1 the cool green under it, deepening toward the foot, where the eye looks down through it to the spring.
     /// </summary>
     public static Picture LitBank(int seed, float spring) => Brush.Paint(1600, 420, b =>
     {
-        var shade = CloudShade.Mix(SpringShade, spring);
-        b.Wash(Svg.Blob(800, 292, 660, 52, seed: seed, unevenness: 0.3f), shade, 0.9f, soft: 34)
+        var shade = CloudShade.Mix(SpringShade, 0.25f + 0.75f * spring).Mix(Palette.Jade.Mix(Palette.Slate, 0.5f), 0.2f + 0.15f * spring);
+        var deep = shade.Mix(Palette.Jade.Mix(Palette.Slate, 0.4f), 0.3f + 0.5f * spring);
+        b.Wash(Svg.Blob(800, 292, 660, 52, seed: seed, unevenness: 0.3f), deep, 0.9f, soft: 34)
             .Repeat(11, t =>
             {
                 var (x, tall) = (240 + 1120 * t + b.Any(-40, 40), (110 + b.Any(0, 90)) * (1 - 0.7f * Abs(t - 0.5f)));
                 var (middle, top) = (x - tall * 0.1f, 300 - tall * 0.55f);
                 var billow = Svg.Blob(middle, top, tall * 0.95f, tall * 0.6f, seed: seed + (int)(t * 31), unevenness: 0.25f);
                 b.Wash(Svg.Blob(x + tall * 0.15f, 300 - tall * 0.2f, tall * 1.1f, tall * 0.5f, seed: seed + (int)(t * 13)), shade, 0.85f, soft: 18)
-                    .Wash(billow, Palette.Snow.Mix(Palette.PaleGold, 0.15f), 0.9f, soft: 12)
-                    .Fade(billow, shade, (x, top + tall * 0.6f), (x, top - tall * 0.15f), 0.8f, soft: 12)
+                    .Wash(billow, Palette.Snow.Mix(Palette.PaleGold, 0.2f), 0.9f, soft: 12)
+                    .Fade(billow, shade, (x, top + tall * 0.3f), (x, top - tall * 0.45f), 0.85f, soft: 12)
+                    .Fade(billow, deep, (x, top + tall * 0.6f), (x, top - tall * 0.05f), 0.75f, soft: 10)
                     .Stroke(Svg.Plot(12, u => (middle + Cos((210 + 120 * u) * Maths.Radians) * tall * 0.9f,
                             top + Sin((210 + 120 * u) * Maths.Radians) * tall * 0.55f)), 1.5f, Palette.Lamplight.Mix(Palette.PaleGold, 0.4f).WithAlpha(0.45f),
                         dry: 0.6f, press: Pressure.Swell)

@@ -39,7 +39,8 @@ public static partial class VoyageScene
         var breathing = Motion.Breathe("Star", 0.05f, 3.5f);
         story.VoyageCosmos = root.Prop<VoyageCosmos>("Cosmos", Heights + new Vector3(0, 30, 110), body =>
             {
-                body.AddCard("Black", new(VoyageArt.Cosmos, 200) { Facing = Facing.Upright, Glow = 1, FadesIn = true });
+                // Large enough that the night has reached the corners of the widest frame while it is still spreading.
+                body.AddCard("Black", new(VoyageArt.Cosmos, 320) { Facing = Facing.Upright, Glow = 1, FadesIn = true });
                 // Far cards are sorted by rough distance, so each layer stands well in front of the one it covers: the white over the
                 // black, the winter star over both, and the banks of cloud in the light below it nearer still.
                 body.AddCard("White", new(VoyageArt.WhiteCosmos, 200) { Facing = Facing.Upright, Glow = 1, FadesIn = true }, new(0, 0, -9));
@@ -47,10 +48,11 @@ public static partial class VoyageScene
                 body.AddCard("Shafts", new(VoyageArt.Shafts, 90) { Facing = Facing.Upright, Glow = 1, FadesIn = true, Pivot = new(0.5f, 1) },
                     new(0, 9, -20));
                 // The eye climbs past banks of cloud at three depths, far under the star and near at either side, so that it rises
-                // through the light and does not only look at a painting of it.
-                body.AddCard("FarBank", new(VoyageArt.LitBank(3, 0.2f), 30) { Facing = Facing.Upright, Glow = 0.8f, FadesIn = true }, new(4, -16, -14));
-                body.AddCard("NearLeft", new(VoyageArt.LitBank(7, 0.85f), 30) { Facing = Facing.Upright, Glow = 0.6f, FadesIn = true }, new(-30, -36, -40));
-                body.AddCard("NearRight", new(VoyageArt.LitBank(12, 0.8f), 26) { Facing = Facing.Upright, Glow = 0.6f, FadesIn = true }, new(34, -34, -34));
+                // through the light and does not only look at a painting of it. The near ones shine in their own light, so that the
+                // haze does not pale their shaded sides to a white wall.
+                body.AddCard("FarBank", new(VoyageArt.LitBank(3, 0.45f), 30) { Facing = Facing.Upright, Glow = 0.8f, FadesIn = true }, new(4, -16, -14));
+                body.AddCard("NearLeft", new(VoyageArt.LitBank(7, 0.85f), 30) { Facing = Facing.Upright, Glow = 1, FadesIn = true }, new(-30, -36, -40));
+                body.AddCard("NearRight", new(VoyageArt.LitBank(12, 0.8f), 26) { Facing = Facing.Upright, Glow = 1, FadesIn = true }, new(34, -34, -34));
                 // The night takes the far ranges into itself: a dark wash of mist comes over the pale heights of the day, and out of
                 // it rise ranges in ink and wash, the far ones paler, their feet melting down into it.
                 foreach (var (name, variant, place, height) in NightRanges)
@@ -98,11 +100,13 @@ public static partial class VoyageScene
         [("NightRangeFar", 6, new(2, -32, -57), 26), ("NightRangeLeft", 2, new(-40, -33, -58), 28), ("NightRangeRight", 5, new(42, -34, -58), 27)];
 
     // Each of the mist's banks lies straight behind a range, as the far cards are sorted by their middles, so that every range is
-    // drawn over the mist about it.
+    // drawn over the mist about it. Three broad banks lie low under them all, so that no pale summit of the day is left standing at
+    // the foot of the night while the eye is still low.
     private static readonly (string Name, int Variant, Vector3 Place, float Width)[] NightMists =
     [
         ("NightMistLeft", 0, new(-52, -36, -52), 110), ("NightMistMiddle", 1, new(0, -33, -50), 110), ("NightMistRight", 2, new(52, -37, -52), 110),
         ("NightFootLeft", 1, new(-42, -53, -50), 170), ("NightFootMiddle", 2, new(2, -52, -48), 170), ("NightFootRight", 0, new(44, -54, -50), 170),
+        ("NightFloorLeft", 2, new(-50, -70, -54), 250), ("NightFloorMiddle", 1, new(0, -68, -53), 250), ("NightFloorRight", 0, new(50, -72, -54), 250),
     ];
 
     // The night of the heights comes as a drop of ink does, from one point out over the whole sky, and the light after it likewise.
