@@ -31,7 +31,7 @@ public static partial class VoyageScene
     // where her neck leaves the shell stays as it lies while her head turns.
     private static void AddTurtleHead(Entity body)
     {
-        var neck = body.AddChild(Neck, new(0, -0.75f, 3.3f)).Turned(pitch: 4);
+        var neck = body.AddChild(Neck, new(0, -0.58f, 3.3f)).Turned(pitch: 4);
         neck.AddModel("NeckRoot", TurtleCasting.NeckRootMesh).Scaled(HeadScale);
         neck.AddChild("Glance").Turned(yaw: GlanceYaw).AddModel(Head, TurtleCasting.HeadMesh).Scaled(HeadScale);
     }
@@ -82,7 +82,7 @@ public static partial class VoyageScene
             // A touch is taken on the head as it is drawn, from the skin at the root of her neck out to her turned head, low ahead of
             // the rider, as well after her call has turned the view to the shoal as before it; and no farther, so that a flying fish
             // waiting in the water beside her takes its own touch.
-            .Tappable(new Vector3(2.6f, 1.6f, 1.8f), new(-0.7f, -0.1f, 3.7f));
+            .Tappable(new Vector3(2.6f, 1.6f, 1.8f), new(-0.7f, 0.05f, 3.7f));
         story.TurtleHeadLookAtAnchor = turn.AddChild("TurtleHeadSight", new(0, 0.4f, 4.2f));
 
         var voice = story.CosmicTurtleSound = root.Prop<CosmicTurtle>("TurtleVoice", OnTheSea).Otherwise(Pose.Rest);
