@@ -193,7 +193,7 @@ public static class TurtleCasting
     }
 
     /// <summary>The loose sheath of skin about the base of her neck, where it leaves the shell, for a figure whose head turns apart from it.</summary>
-    public static Mesh NeckRootMesh => new Mesh().Ball(new(0, -0.005f, -0.035f), new(0.23f, 0.19f, 0.22f), Hide);
+    public static Mesh NeckRootMesh => new Mesh().Ball(new(0, -0.02f, -0.05f), new(0.2f, 0.16f, 0.2f), Hide with { Color = SkinGrey * 0.72f });
 
     /// <summary>Lids that close over her eyes when she sleeps, meeting in a line that droops at its ends.</summary>
     public static Mesh EyelidsMesh => new Mesh().PutPair(new Mesh()
