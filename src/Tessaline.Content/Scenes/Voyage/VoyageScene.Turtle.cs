@@ -20,18 +20,24 @@ public static partial class VoyageScene
     // The shell's crown is just behind where the rider sits; her own head is the prop that answers taps, so the figure's is left out.
     private static void AddTurtleBody(Entity body)
     {
-        var figure = body.AddChild("Rider").AddTurtleFigure(ShellLength);
+        var figure = body.AddChild("Rider").AddTurtleFigure(ShellLength, atSea: true);
         figure.Position = new(0, 1.4f - 0.46f * ShellLength, -1.6f);
         figure.Part(TurtleCasting.Head).Active = false;
     }
 
     // Her own creased neck and hooked head, as every scene draws them, raised out of the front of the shell so that the rider sees
-    // them ahead: the neck sways and the head is what moves when she calls.
+    // them ahead: the neck sways and the head is what moves when she calls. She looks out to the left over the water, so that from
+    // her back the rider sees her near cheek, her eye and the line of her mouth, and not only the crown of her head; the loose skin
+    // where her neck leaves the shell stays as it lies while her head turns.
     private static void AddTurtleHead(Entity body)
     {
-        var neck = body.AddChild(Neck, new(0, -1.3f, 2.7f)).Turned(pitch: -14);
-        neck.AddModel(Head, TurtleCasting.HeadMesh).Scaled(HeadScale);
+        var neck = body.AddChild(Neck, new(0, -0.58f, 3.3f)).Turned(pitch: 4);
+        neck.AddModel("NeckRoot", TurtleCasting.NeckRootMesh).Scaled(HeadScale);
+        neck.AddChild("Glance").Turned(yaw: GlanceYaw).AddModel(Head, TurtleCasting.HeadMesh).Scaled(HeadScale);
     }
+
+    /// <summary>How far she turns her head from ahead, to her left.</summary>
+    private const float GlanceYaw = -68;
 
     /// <summary>The size of her head, as her figure gives it for her length.</summary>
     private const float HeadScale = 1.35f * TurtleLength;
@@ -73,9 +79,10 @@ public static partial class VoyageScene
             .Keys(CosmicTurtleHead.State.CallingPetalTransition, (0, steady), (0.8f, scream), (2.6f, scream), (3.2f, steady))
             .Keys(CosmicTurtleHead.State.TakingOffTransition, (0, steady), (1, scream), (3, steady))
             .Plays(CosmicTurtleHead.State.SteadyToTalkingTransition, 1, steady)
-            // A touch is taken on the head as it is drawn, low ahead of the rider, as well after her call has turned the view to the
-            // shoal as before it.
-            .Tappable(1.3f, new(0, -0.5f, 3.4f));
+            // A touch is taken on the head as it is drawn, from the skin at the root of her neck out to her turned head, low ahead of
+            // the rider, as well after her call has turned the view to the shoal as before it; and no farther, so that a flying fish
+            // waiting in the water beside her takes its own touch.
+            .Tappable(new Vector3(2.6f, 1.6f, 1.8f), new(-0.7f, 0.05f, 3.7f));
         story.TurtleHeadLookAtAnchor = turn.AddChild("TurtleHeadSight", new(0, 0.4f, 4.2f));
 
         var voice = story.CosmicTurtleSound = root.Prop<CosmicTurtle>("TurtleVoice", OnTheSea).Otherwise(Pose.Rest);

@@ -46,36 +46,38 @@ public static class TurtleCasting
         [new(0.5f, -0.55f), new(0.56f, -0.5f), new(-0.62f, -0.4f), new(0.15f, -0.78f), new(-0.3f, -0.72f), new(0.7f, 0.2f)];
 
     /// <summary>Her shell: the domed plates with their grooves, lips and growth rings, the sawn rim, the barnacles and the pale belly plate.</summary>
-    public static Mesh ShellMesh
+    public static Mesh ShellMesh => ShellOf(snowed: true);
+
+    /// <summary>Her shell as the sea leaves it once she swims: the same plates, with the snow washed off her crown.</summary>
+    public static Mesh SeaShellMesh => ShellOf(snowed: false);
+
+    private static Mesh ShellOf(bool snowed)
     {
-        get
+        var mesh = new Mesh()
+            .Surface(Marginals * 4, 26, (u, v) => Dome(u, 1 - v, Raised(Flat(u, 1 - v))), snowed ? Plates : Plates with { Snow = 0 },
+                (u, v, corner) => Weathered(Flat(u, 1 - v), corner, snowed))
+            .Ball(Up * (Belly - 0.02f), new(HalfWidth * 1.9f, 0.12f, HalfLength * 1.9f), Plastron);
+        mesh.Inked([.. Steps(Marginals * 4).Select(u => Dome(u, 1, 1.006f))], 0.012f, Seam, 1);
+
+        // Ink lies in the seams, which each plate draws once along its own edge, and the years are written inside them: the
+        // rings a plate has grown, close together toward its rim and wider toward its first-grown middle, fainter as they go in.
+        for (var i = 0; i < Scutes.Length; i++)
         {
-            var mesh = new Mesh()
-                .Surface(Marginals * 4, 26, (u, v) => Dome(u, 1 - v, Raised(Flat(u, 1 - v))), Plates, (u, v, corner) =>
-                    Weathered(Flat(u, 1 - v), corner))
-                .Ball(Up * (Belly - 0.02f), new(HalfWidth * 1.9f, 0.12f, HalfLength * 1.9f), Plastron);
-            mesh.Inked([.. Steps(Marginals * 4).Select(u => Dome(u, 1, 1.006f))], 0.012f, Seam, 1);
-
-            // Ink lies in the seams, which each plate draws once along its own edge, and the years are written inside them: the
-            // rings a plate has grown, close together toward its rim and wider toward its first-grown middle, fainter as they go in.
-            for (var i = 0; i < Scutes.Length; i++)
+            var (centre, edge) = (Scutes[i], Outline(i));
+            mesh.Inked(Rounded(edge).Select(p => OnShell(p, 1.008f)), 0.0085f, Seam, i);
+            float[] rings = i < 13 ? [0.84f, 0.68f, 0.5f] : [0.7f];
+            foreach (var (ring, n) in rings.Select((ring, n) => (ring, n)))
             {
-                var (centre, edge) = (Scutes[i], Outline(i));
-                mesh.Inked(Rounded(edge).Select(p => OnShell(p, 1.008f)), 0.0085f, Seam, i);
-                float[] rings = i < 13 ? [0.84f, 0.68f, 0.5f] : [0.7f];
-                foreach (var (ring, n) in rings.Select((ring, n) => (ring, n)))
-                {
-                    var loop = Rounded(edge.Where((_, k) => k % 2 == 0)
-                        .Select((p, k) => centre + (p - centre) * (ring + 0.025f * Noise.At(k * 1.4f, i + n * 3))));
-                    mesh.Inked(loop.Select(p => OnShell(p, 1.01f)), 0.0034f - 0.0006f * n, Growth.WithAlpha(0.36f - 0.07f * n), i * 7 + n);
-                }
+                var loop = Rounded(edge.Where((_, k) => k % 2 == 0)
+                    .Select((p, k) => centre + (p - centre) * (ring + 0.025f * Noise.At(k * 1.4f, i + n * 3))));
+                mesh.Inked(loop.Select(p => OnShell(p, 1.01f)), 0.0034f - 0.0006f * n, Growth.WithAlpha(0.36f - 0.07f * n), i * 7 + n);
             }
-
-            var barnacle = new Mesh().Lathe([(0.02f, -0.01f), (0.018f, 0.006f), (0.011f, 0.014f), (0.006f, 0.01f)], Barnacle, sides: 7)
-                .Ball(Up * 0.011f, new(0.01f, 0.004f, 0.01f), Finish.Ink);
-            foreach (var at in Barnacles) mesh.Put(barnacle, OnShell(at, 1), scale: 0.7f + 0.4f * Noise.At(at.X * 9, at.Y * 9));
-            return mesh;
         }
+
+        var barnacle = new Mesh().Lathe([(0.02f, -0.01f), (0.018f, 0.006f), (0.011f, 0.014f), (0.006f, 0.01f)], Barnacle, sides: 7)
+            .Ball(Up * 0.011f, new(0.01f, 0.004f, 0.01f), Finish.Ink);
+        foreach (var at in Barnacles) mesh.Put(barnacle, OnShell(at, 1), scale: 0.7f + 0.4f * Noise.At(at.X * 9, at.Y * 9));
+        return mesh;
     }
 
     extension(Mesh mesh)
@@ -190,6 +192,9 @@ public static class TurtleCasting
         }
     }
 
+    /// <summary>The loose sheath of skin about the base of her neck, where it leaves the shell, for a figure whose head turns apart from it.</summary>
+    public static Mesh NeckRootMesh => new Mesh().Ball(new(0, -0.02f, -0.05f), new(0.2f, 0.16f, 0.2f), Hide with { Color = SkinGrey * 0.72f });
+
     /// <summary>Lids that close over her eyes when she sleeps, meeting in a line that droops at its ends.</summary>
     public static Mesh EyelidsMesh => new Mesh().PutPair(new Mesh()
         .Put(Lid(-0.16f, 1.57f, 1.1f, Asleep))
@@ -291,10 +296,10 @@ public static class TurtleCasting
         }
 
         /// <summary>The turtle's body alone, for a scene that moves her as scenery.</summary>
-        public Entity AddTurtleFigure(float length = 5)
+        public Entity AddTurtleFigure(float length = 5, bool atSea = false)
         {
             var figure = parent.AddChild(Figure).Scaled(length);
-            figure.AddModel(Shell, ShellMesh);
+            figure.AddModel(Shell, atSea ? SeaShellMesh : ShellMesh);
             var head = figure.AddModel(Head, HeadMesh, new(0, Belly + 0.03f, HalfLength * 0.88f)).Scaled(1.25f);
             head.AddModel(Eyelids, EyelidsMesh);
             figure.AddModel(FrontLeft, Flipper(-1, 0.5f, 0.1f), new(-HalfWidth * 0.8f, Belly, 0.26f));
@@ -383,7 +388,7 @@ public static class TurtleCasting
     // Ink pools in the grooves between the plates, and a worn lip catches the light just inside each; the horn darkens toward a
     // plate's rim and pales toward its first-grown middle, which is yellowed with age. Ochre and moss lie in patches, the crown is
     // bleached by weather and snow has settled on it.
-    private static Vertex Weathered(Vector2 flat, Vertex corner)
+    private static Vertex Weathered(Vector2 flat, Vertex corner, bool snowed)
     {
         var (edge, p) = (Plate(flat).ToEdge, corner.Position * 7);
         var wash = PlateGrey.Mix(HornOchre, 0.5f * Maths.SmoothStep(0.35f, 0.7f, Noise.Layered(p)))
@@ -393,7 +398,7 @@ public static class TurtleCasting
         var lip = Exp(-Sq((edge - 0.03f) / 0.014f));
         var shade = 0.42f + 0.5f * Maths.SmoothStep(0, 0.04f, edge) + 0.12f * lip + 0.06f * Maths.SmoothStep(0.05f, 0.12f, edge);
         var snow = Maths.SmoothStep(0.55f, 0.2f, flat.Length()) * Maths.SmoothStep(0.35f, 0.6f, Noise.At(p * 0.8f));
-        return corner with { Color = wash * shade, Snow = 0.15f + 0.75f * snow * Maths.SmoothStep(0.03f, 0.08f, edge) };
+        return corner with { Color = wash * shade, Snow = snowed ? 0.15f + 0.75f * snow * Maths.SmoothStep(0.03f, 0.08f, edge) : 0 };
     }
 
     private static float Sq(float x) => x * x;
