@@ -261,6 +261,31 @@ internal sealed class PictureStore(GL gl, bool sharesSheets = false, int sheetSi
             if (!wanted.Contains(print.Picture)) Free(print, entry);
         }
 
+        Gather();
+    }
+
+    /// <summary>
+    /// Frees every print of pictures that nothing will draw again, forgets them, and gathers those left on the atlas onto as few
+    /// sheets as hold them. Call it between frames.
+    /// </summary>
+    public void LetGo(IReadOnlyCollection<Picture> gone)
+    {
+        var pictures = gone as IReadOnlySet<Picture> ?? gone.ToHashSet();
+        foreach (var (print, entry) in entries)
+        {
+            if (pictures.Contains(print.Picture)) Free(print, entry);
+        }
+
+        bool IsGone(Print print) => pictures.Contains(print.Picture);
+        resting.RemoveWhere(IsGone);
+        restingForeseen.RemoveWhere(IsGone);
+        foreach (var print in standIns.Keys.Where(IsGone).ToList()) standIns.Remove(print);
+        Gather();
+    }
+
+    /// <summary>Moves the prints of the sheets that hold the least into the room left on the others, and gives back the sheets emptied.</summary>
+    private void Gather()
+    {
         if (atlas is null) return;
         var onSheets = entries.Values.Where(entry => entry.Spot is not null).ToDictionary(entry => entry.Spot!.Value);
         foreach (var (from, to) in atlas.Gather(onSheets.Keys))

@@ -259,6 +259,7 @@ internal sealed partial class Renderer
         isHidden = canvas.Gather(world);
         hidden = null;
         if (!isHidden) list.Gather(world);
+        if (!isNewScene) LetGoOfWhatIsLeft(frame);
 
         // A bare view keeps the sheet under its still marks from frame to frame, which must be whole: it is drawn all over.
         band = !isHidden && list.HasView && !IsBare(list.View) && canvas.HiddenRows is var (foot, top) && foot + top > 0
@@ -471,6 +472,16 @@ internal sealed partial class Renderer
     {
         foreach (var picture in late.Due()) pictures.Request(new(picture));
         foreach (var picture in late.Near()) pictures.Foresee(new(picture));
+    }
+
+    /// <summary>
+    /// Frees the pictures of the parts that the story has left, once no frame has drawn them for a moment, and gives back the sheets
+    /// of the atlas that they leave empty: the voyage's end, on the spring island, need not hold the storm and the heights.
+    /// </summary>
+    private void LetGoOfWhatIsLeft(long frame)
+    {
+        var gone = late.Gone(isHidden ? default : list.Marks.Runs, frame);
+        if (gone.Count > 0) pictures.LetGo(gone);
     }
 
     private void ClearDepths(RenderTarget target, int width, int height)

@@ -154,6 +154,22 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void ACardAsWideAsTheSky_IsLeftOutWhereItLiesWhollyBehindTheEyeOrBeyondAnEdge_AndDrawnWhereAnyOfItCanShow()
+    {
+        // Each is far larger than its distance from the eye, so that the ball round it holds the eye.
+        var (behind, beside, offTheEdge, overhead, ahead) = (Blank(), Blank(), Blank(), Blank(), Blank());
+        root.AddCard("Behind, facing the eye", new(behind, 200) { Facing = Facing.Upright }, new(0, 20, -60));
+        root.AddCard("A wall beside the eye, running on ahead", new(beside, 40) { Facing = Facing.Fixed }, new(3, 0, 0)).Turned(yaw: 90);
+        root.AddCard("Wholly beyond the right edge", new(offTheEdge, 200) { Facing = Facing.Fixed }, new(200, 0, 20)).Turned(yaw: 80);
+        root.AddCard("A ceiling reaching out over the view", new(overhead, 200) { Facing = Facing.Fixed }, new(0, 4, -80)).Turned(pitch: -90);
+        root.AddCard("Ahead", new(ahead, 1), new(0, 0, 5));
+
+        list.Gather(test.World);
+
+        Assert.Equal(new HashSet<Picture> { beside, overhead, ahead }, list.Marks.Runs.ToArray().Select(run => run.Picture!).ToHashSet());
+    }
+
+    [Fact]
     public void CardsAreDrawnFromFarToNear_AFigureAsOne_AndWhatLiesOnTheGroundFirst()
     {
         var (ground, far, body, arm, near) = (Blank(), Blank(), Blank(), Blank(), Blank());

@@ -85,6 +85,57 @@ public sealed class LatePicturesTests : IDisposable
         Assert.Empty(late.Near());
     }
 
+    [Fact]
+    public void APartThatTheStoryLeaves_IsLetGoOnlyOnceNoFrameHasDrawnItForAMoment_ButForWhatAnotherPartStillShows()
+    {
+        var (heights, shared, stillShown, island, fading) = (Sky(), Sky(), Sky(), Sky(), Sky());
+        var isLeft = false;
+        var left = root.AddChild("Heights");
+        left.Add(new LaterPart(() => true, () => isLeft));
+        left.AddCard("Sky", new(heights, 1));
+        left.AddCard("Shared with the island", new(shared, 1));
+        left.AddCard("Shared with the storm", new(stillShown, 1));
+        var wash = left.AddChild("Fading").AddCard("Wash", new(fading, 1) { FadesIn = true });
+        wash.Opacity = 0;
+        var storm = root.AddChild("Storm");
+        storm.Add(new LaterPart(() => true, () => false));
+        storm.AddCard("Wash", new(stillShown, 1));
+        root.AddCard("Island", new(island, 1));
+        root.AddCard("Island's own", new(shared, 1));
+        late.Ahead(Visuals(root));
+        MarkRun[] drawn = [new(MarkKind.Picture, heights, 0, 1, 1)], none = [];
+
+        Assert.Empty(late.Gone(none, 100));
+        isLeft = true;
+        Assert.Empty(late.Gone(drawn, 101));
+        Assert.Empty(late.Gone(none, 101 + LatePictures.StepsUndrawn - 1));
+        Assert.Equal(new HashSet<Picture> { heights, fading }, late.Gone(none, 101 + LatePictures.StepsUndrawn).ToHashSet());
+        Assert.Empty(late.Gone(none, 1000));
+
+        // Its card that would fade in is no longer held for it.
+        wash.Opacity = 1;
+        Assert.Empty(late.Due());
+    }
+
+    [Fact]
+    public void APartThatTheStoryHasLeftAlready_AsInAGameTakenUpAfterIt_IsNeverPainted()
+    {
+        var (heights, later, island) = (Sky(), Sky(), Sky());
+        var leftAlready = root.AddChild("Heights");
+        leftAlready.Add(new LaterPart(() => true, () => true));
+        leftAlready.AddCard("Sky", new(heights, 1));
+        var isNear = false;
+        var nearLater = root.AddChild("Left before it is near");
+        nearLater.Add(new LaterPart(() => isNear, () => true));
+        nearLater.AddCard("Sky", new(later, 1));
+        root.AddCard("Island", new(island, 1));
+
+        Assert.Equal(new HashSet<Picture> { island }, late.Ahead(Visuals(root)));
+        isNear = true;
+        Assert.Empty(late.Near());
+        Assert.Empty(late.Gone([], 1000));
+    }
+
     private static IEnumerable<Visual> Visuals(Entity entity) =>
         entity.Components.OfType<Visual>().Concat(entity.Children.SelectMany(Visuals));
 }

@@ -380,6 +380,67 @@ public sealed class PhotographerTests
     }
 
     [Fact]
+    public void APartThatTheStoryHasLeft_GivesBackItsPrintsAndTheirSheet_OnceNoFrameDrawsIt_AndWhatStaysShowsWhatItShowed()
+    {
+        // Twelve prints of about a sheet's eighth each, which take two sheets: the first six stay, the others are in a part that the
+        // story leaves.
+        var colours = Enumerable.Range(0, 12).Select(i => SKColor.FromHsv(i * 30, 90, 90)).ToArray();
+        var pictures = colours.Select(colour => new Picture(997, 490, canvas => canvas.Clear(colour))).ToArray();
+        Vector3 Place(int i) => new(-1.513f + 1.009f * (i % 4), -0.504f + 0.504f * (i / 4), 1.31f);
+        var isLeft = false;
+        Entity Build(TestWorld test)
+        {
+            test.World.ScreenSize = new(2400, 900);
+            Entity? part = null;
+            test.Enter(() =>
+            {
+                var root = new Entity("Root");
+                root.Add<Camera>().Background = new(0.2f, 0.2f, 0.2f);
+                part = root.AddChild("Heights");
+                part.Add(new LaterPart(() => true, () => isLeft));
+                for (var i = 0; i < 12; i++) (i < 6 ? root : part).AddCard($"Card {i}", new(pictures[i], 0.5f), Place(i));
+            });
+            return part!;
+        }
+
+        using var test = new TestWorld();
+        using var photographer = new Photographer();
+        var part = Build(test);
+        photographer.Draw(test.World);
+        var sheet = Enumerable.Range(0, 4).Sum(halving => (2048L >> halving) * (2048 >> halving) * 4);
+        Assert.Equal(2 * sheet, photographer.PictureBytes.Sheets);
+        var held = photographer.Holdings;
+
+        // Left while it is still in view, it is kept for as long as a frame draws it.
+        isLeft = true;
+        for (var frame = 0; frame < 4; frame++)
+        {
+            test.Step(LatePictures.StepsUndrawn);
+            photographer.Draw(test.World);
+        }
+
+        Assert.Equal(held, photographer.Holdings);
+
+        part.LocalPosition = new(0, 0, -5);
+        photographer.Draw(test.World);
+        test.Step(LatePictures.StepsUndrawn);
+        using var seen = photographer.Capture(test.World);
+        Assert.InRange(photographer.Holdings, 0, held - 6);
+        Assert.Equal(sheet, photographer.PictureBytes.Sheets);
+
+        // What stays looks just as it does where the part was never in view.
+        isLeft = false;
+        using var fresh = new TestWorld();
+        using var another = new Photographer();
+        Build(fresh).LocalPosition = new(0, 0, -5);
+        fresh.Step((int)(test.World.Frame - fresh.World.Frame));
+        using var unmoved = another.Capture(fresh.World);
+        var (a, b) = (unmoved.Bytes, seen.Bytes);
+        var most = Enumerable.Range(0, a.Length).Max(i => Math.Abs(a[i] - b[i]));
+        Assert.True(most <= 1, $"the cards that stay differ from those of a part never seen by up to {most}");
+    }
+
+    [Fact]
     public void ManySmallPicturesDrawnTogether_EachShowsItsOwnColoursTheRightWayUp()
     {
         using var test = new TestWorld();

@@ -42,28 +42,33 @@ public static partial class VoyageScene
     /// <summary>
     /// The storm, the sky above it and the flight into spring are painted ahead as the story comes a step short of each, not all as
     /// the voyage begins at sea: held from the start, their pictures and loops were the most that the whole game held at any time.
+    /// The storm is left once the turtle is above the clouds, and the clouds and the heights once the film has cut to the spring
+    /// island: the credits are read over the island alone, and it need not hold the whole flight.
     /// </summary>
     private static void HoldBackLaterParts(Entity root, VoyageScenario story)
     {
-        void Later(Step from, params IEnumerable<Entity> parts)
+        void Later(Step from, Func<bool>? leftWhen, params IEnumerable<Entity> parts)
         {
-            foreach (var part in parts) part.Add(new LaterPart(() => story.SequenceTracker.CurState >= from));
+            foreach (var part in parts) part.Add(new LaterPart(() => story.SequenceTracker.CurState >= from, leftWhen));
         }
 
         static IEnumerable<Entity> Of(params IEnumerable<Component> props) => props.Select(prop => prop.Entity);
+        bool AboveTheClouds() => story.SequenceTracker.CurState >= Step.VoyageFlyingEels;
+        bool AtTheSpringIsland() => story.BambooForest01.IsIn(ShownState.VisibleLoop);
 
-        Later(Step.VoyageFlyingFish, Of(story.BlackStorm, story.BlackLateralSky01, story.BlackSky01, story.SpringIslandBlackSky));
-        Later(Step.VoyageFlyingFishTakeOff, Of(story.EelSky01, story.EelSky02, story.YellowIslandSky, story.YellowIsland));
-        Later(Step.VoyageFlyingFishTakeOff, root.Find("SeaOfClouds")!);
-        Later(Step.VoyageFlyingFishTakeOff, Of([.. story.LeftFrontEelClouds.Clouds, .. story.RightFrontEelClouds.Clouds, .. story.LeftSmallEelClouds.Clouds,
-            .. story.RightSmallEelClouds.Clouds, .. story.LeftBackEelClouds.Clouds, .. story.RightBackEelClouds.Clouds]));
-        Later(Step.VoyageFlyingFishTakeOff, Of([.. story.LeftTurtleClouds, .. story.RightTurtleClouds, .. story.LeftFlyingEels, .. story.RightFlyingEels]));
-        Later(Step.VoyageFlyingEels, Of(story.UpperSky01, story.CosmicSky01, story.UpperYellowBackground, story.VoyageCosmos, story.CosmicTurtle));
+        Later(Step.VoyageFlyingFish, AboveTheClouds, Of(story.BlackStorm, story.BlackLateralSky01, story.BlackSky01, story.SpringIslandBlackSky));
+        Later(Step.VoyageFlyingFishTakeOff, AtTheSpringIsland, Of(story.EelSky01, story.EelSky02, story.YellowIslandSky, story.YellowIsland));
+        Later(Step.VoyageFlyingFishTakeOff, AtTheSpringIsland, root.Find("SeaOfClouds")!);
+        Later(Step.VoyageFlyingFishTakeOff, AtTheSpringIsland, Of([.. story.LeftFrontEelClouds.Clouds, .. story.RightFrontEelClouds.Clouds,
+            .. story.LeftSmallEelClouds.Clouds, .. story.RightSmallEelClouds.Clouds, .. story.LeftBackEelClouds.Clouds, .. story.RightBackEelClouds.Clouds]));
+        Later(Step.VoyageFlyingFishTakeOff, AtTheSpringIsland,
+            Of([.. story.LeftTurtleClouds, .. story.RightTurtleClouds, .. story.LeftFlyingEels, .. story.RightFlyingEels]));
+        Later(Step.VoyageFlyingEels, AtTheSpringIsland, Of(story.UpperSky01, story.CosmicSky01, story.UpperYellowBackground, story.VoyageCosmos, story.CosmicTurtle));
         // Their music and their air too, but for what plays through once, which would begin late were it made as it plays.
-        Later(Step.VoyageFlyingFish, Of(story.LoopB01AudioSource, story.LoopB02AudioSource, story.DrumsB02AudioSource, story.ThunderStormCloseAudioSource));
-        Later(Step.VoyageFlyingFishTakeOff, Of(story.LoopC01AudioSource, story.LoopC02AudioSource, story.WindQuiet03AudioSource));
-        Later(Step.VoyageFlyingEels, Of(story.CosmosWindAudioSource));
-        Later(Step.VoyageFlyingEels, Of([story.BambooForest01, story.BambooForest02, story.BambooForestHighBamboos01, story.BambooForestHighBamboos02,
+        Later(Step.VoyageFlyingFish, null, Of(story.LoopB01AudioSource, story.LoopB02AudioSource, story.DrumsB02AudioSource, story.ThunderStormCloseAudioSource));
+        Later(Step.VoyageFlyingFishTakeOff, null, Of(story.LoopC01AudioSource, story.LoopC02AudioSource, story.WindQuiet03AudioSource));
+        Later(Step.VoyageFlyingEels, null, Of(story.CosmosWindAudioSource));
+        Later(Step.VoyageFlyingEels, null, Of([story.BambooForest01, story.BambooForest02, story.BambooForestHighBamboos01, story.BambooForestHighBamboos02,
             story.BambooForestEnvironment, story.LotusPond, story.LotusPatch, story.LotusBud, .. story.LotusLeaves, .. story.SmallLotusBuds]));
     }
 

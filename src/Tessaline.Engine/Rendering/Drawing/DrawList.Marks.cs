@@ -74,7 +74,7 @@ public sealed partial class DrawList
 
         var (right, up) = (matrix.X.AsVector3() * card.Size.X, matrix.Y.AsVector3() * card.Size.Y);
         var sheet = new Sheet(matrix.Translation + right * (0.5f - card.Pivot.X) + up * (0.5f - card.Pivot.Y), right, up);
-        if (!view.Sees(sheet.Center, (right.Length() + up.Length()) / 2)) return;
+        if (!view.Sees(sheet.Center, sheet.Right, sheet.Up)) return;
         var distance = (group is null ? GroundOrder(sheet) : null) ?? Vector3.Distance(anchor.Position, view.Eye);
         var (color, marks) = (card.Color * tint.WithAlpha(1), Marks.Count);
         AddPicture(card.Picture, sheet, color, card.Glow, tint.A, distance, card.Order);

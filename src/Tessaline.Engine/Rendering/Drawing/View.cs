@@ -75,6 +75,32 @@ public readonly struct View
 
     public bool Sees(Bounds bounds) => !bounds.IsEmpty && Sees(bounds.Center, bounds.Size.Length() / 2);
 
+    /// <summary>
+    /// Whether any of a rectangle, by its centre and its whole width and height, may be in the picture: not if all its corners lie
+    /// behind the eye or beyond the same edge of the picture. A card as wide as the sky stands in a ball that holds the eye wherever it
+    /// looks, so the ball alone would keep one that lies wholly behind it.
+    /// </summary>
+    public bool Sees(Vector3 center, Vector3 right, Vector3 up)
+    {
+        if (!Sees(center, (right.Length() + up.Length()) / 2)) return false;
+        var offset = center - Eye;
+        var middle = new Vector3(Vector3.Dot(offset, Right), Vector3.Dot(offset, Up), Vector3.Dot(offset, Forward));
+        var across = new Vector3(Vector3.Dot(right, Right), Vector3.Dot(right, Up), Vector3.Dot(right, Forward)) / 2;
+        var along = new Vector3(Vector3.Dot(up, Right), Vector3.Dot(up, Up), Vector3.Dot(up, Forward)) / 2;
+        var beyond = 0b11111;
+        for (var corner = 0; corner < 4; corner++)
+        {
+            var at = middle + ((corner & 1) == 0 ? across : -across) + ((corner & 2) == 0 ? along : -along);
+            var (x, y, depth) = (at.X, at.Y, at.Z);
+            var outside = (depth < near ? 1 : 0) | (x > depth * slope.X ? 2 : 0) | (-x > depth * slope.X ? 4 : 0)
+                | (y > depth * slope.Y ? 8 : 0) | (-y > depth * slope.Y ? 16 : 0);
+            beyond &= outside;
+            if (beyond == 0) return true;
+        }
+
+        return false;
+    }
+
     /// <summary>How many units a pixel covers at a point.</summary>
     public float PixelAt(Vector3 point) => MathF.Max(Vector3.Distance(point, Eye), near) / FocalLength;
 
