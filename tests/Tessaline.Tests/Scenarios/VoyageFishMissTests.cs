@@ -1,0 +1,80 @@
+using Tessaline.Content.Voyage;
+using Tessaline.Playtest;
+using Step = Tessaline.Game.SequenceTracker.State;
+
+namespace Tessaline.Tests;
+
+/// <summary>A newcomer touches a fin as the fish comes in, watches the gold fish leap, and does not catch it the first time.</summary>
+public sealed class VoyageFishMissTests
+{
+    private const float Fingertip = 44, SecondsToAim = 2.5f;
+
+    public static TheoryData<int, int, int> Leaps => new()
+    {
+        { 2, 960, 540 }, { 4, 960, 540 }, { 7, 960, 540 },
+        { 2, 720, 540 }, { 4, 720, 540 }, { 7, 720, 540 },
+        { 2, 1260, 540 }, { 4, 1260, 540 }, { 7, 1260, 540 },
+    };
+
+    /// <summary>
+    /// The view turns to the first fish that leaps and leaves off where the fish was when it falls back. The fish must be drawn whole
+    /// and a fingertip long for long enough to aim at it, at every shape of screen, and when it falls back uncaught the view must still
+    /// hold the turtle's head and the shoal's water, so that the next call is a touch away and not a drag. A fish touched halfway in
+    /// used to flee to a point beside it and fall back in under a second, before the view had even turned to it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Leaps))]
+    public void A_fish_touched_on_its_way_in_leaps_long_enough_to_be_caught_and_a_miss_leaves_the_head_and_the_shoal_in_view(
+        int seed, int width, int height)
+    {
+        using var game = new Playthrough(new(Seed: seed, Size: new(width, height)));
+        game.Begin(Leg.Named("voyage"));
+        var player = game.Player;
+        player.WaitUntil(() => player.StoryStep == Step.VoyageFlyingFish || player.IsAStoryOpen, seconds: 30);
+        player.ReadStory();
+        player.WaitUntilFree();
+        var story = player.Find<VoyageScenario>();
+        FlyingFish[] flying = [.. story.LeftFlyingFishes, .. story.RightFlyingFishes];
+        player.WaitUntil(() => story.FishPool.CanFishesAppear(), seconds: 30);
+        player.Tap(story.TurtleHead);
+        FlyingFish? leaper = null;
+        player.WaitUntil(() =>
+        {
+            leaper = flying.FirstOrDefault(fish => fish.IsIn(FlyingFish.State.UnderWaterReadyLoopTimed) && fish.Entity.Position.Z < 13
+                && player.CanSee(fish.Entity));
+            return leaper is not null && player.TryTap(leaper.Entity);
+        }, seconds: 40);
+        var leaping = leaper!;
+        player.WaitUntil(() => leaping.IsIn(FlyingFish.State.FlyingAwayLoopTimed), seconds: 3);
+
+        var (shortest, aimable, last) = (float.MaxValue, 0f, game.World.Time);
+        game.Stepped += () =>
+        {
+            var step = game.World.Time - last;
+            last = game.World.Time;
+            if (!leaping.IsIn(FlyingFish.State.FlyingAwayLoopTimed) || RaycastHandler.InstanceOrNull?.RaycastCamera() is not { } eye) return;
+            var length = DrawnLength(leaping.Entity, eye, game.World.ScreenSize);
+            shortest = Math.Min(shortest, length);
+            if (length >= Fingertip) aimable += step;
+        };
+        player.WaitUntil(() => leaping.IsIn(FlyingFish.State.HiddenPreparingForNextSwimLoop), seconds: 20);
+        player.WaitUntil(() => player.IsFree, seconds: 10);
+        player.Idle(1);
+
+        var view = RaycastHandler.Instance.RaycastCamera()!;
+        Assert.True(aimable >= SecondsToAim, $"The leaping fish could be aimed at for {aimable:0.0} s, {shortest:0} pixels long at its least.");
+        Assert.True(player.CanSee(story.TurtleHead.Entity), "After the miss the turtle's head was out of view.");
+        Assert.True(view.Sees(story.FishPool.Entity.Position), $"After the miss the shoal was drawn at {view.ToScreen(story.FishPool.Entity.Position)}.");
+    }
+
+    // How long the fish's picture is drawn, or 0 while any of it is off the screen.
+    private static float DrawnLength(Entity fish, Camera eye, Vector2 screen)
+    {
+        var card = fish.AllInChildren<Card>().First(one => one.Entity.Name == "Fish");
+        var middle = card.Entity.ToWorld(default);
+        if (card.Entity.WorldOpacity < 0.2f || !eye.Sees(middle)) return 0;
+        var seen = eye.ToScreen(middle);
+        var length = card.Size.X * Vector3.Distance(card.Entity.ToWorld(Vector3.UnitX), middle) * eye.FocalLength / seen.Z;
+        return seen.X < length / 2 || seen.X > screen.X - length / 2 ? 0 : length;
+    }
+}
