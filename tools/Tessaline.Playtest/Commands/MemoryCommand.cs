@@ -9,7 +9,9 @@ namespace Tessaline.Playtest;
 /// What the game holds: the process over the whole road, drawn as a window draws it and with its sound mixed as for speakers,
 /// and after each of several rounds through every scene in one world, which must not grow from round to round. The first round fills
 /// what fills once and is then kept whatever scene comes (the painters' threads that the pool grows to, the graphics driver's
-/// programs), so growth is what the later rounds add to the second.
+/// programs), so growth is what the later rounds add to the second. Growth is judged on what the process holds of its own, and not on
+/// the pages of its libraries' files, which the system keeps in memory or drops as it needs them: on a busy machine these came and
+/// went by up to ninety megabytes from one round to the next.
 /// </summary>
 public sealed class MemoryCommand : Command
 {
@@ -28,6 +30,11 @@ public sealed class MemoryCommand : Command
 
     private readonly Option<bool> scenes = new("--scenes") { Description = "Tells where the memory lies as each scene of the road begins and at its most" };
 
+    private readonly Option<bool> withoutRoad = new("--without-road")
+    {
+        Description = "Goes only through the rounds, without walking the road first, to show quickly what a round adds",
+    };
+
     private readonly Option<string?> leg = new("--leg")
     {
         Description = "Walks only this leg, from its start, telling where the memory lies in each of its scenes",
@@ -37,8 +44,11 @@ public sealed class MemoryCommand : Command
     {
         Add(rounds);
         Add(scenes);
+        Add(withoutRoad);
         Add(leg);
-        SetAction(line => line.GetValue(leg) is { } name ? RunLeg(Leg.Named(name)) : Run(line.GetValue(rounds), line.GetValue(scenes)));
+        SetAction(line => line.GetValue(leg) is { } name
+            ? RunLeg(Leg.Named(name))
+            : Run(line.GetValue(rounds), line.GetValue(scenes), line.GetValue(withoutRoad)));
     }
 
     /// <summary>Walks one leg alone, so that what its scenes hold can be measured without the whole road before them.</summary>
@@ -50,11 +60,11 @@ public sealed class MemoryCommand : Command
         return peak <= Ceiling ? 0 : 1;
     }
 
-    private static int Run(int rounds, bool byScene)
+    private static int Run(int rounds, bool byScene, bool withoutRoad)
     {
         using var photographer = new Photographer();
-        var roadPeak = WalkTheRoad(photographer, byScene);
-        Console.WriteLine($"the whole road: at most {roadPeak:F0} MB");
+        var roadPeak = withoutRoad ? 0 : WalkTheRoad(photographer, byScene);
+        if (!withoutRoad) Console.WriteLine($"the whole road: at most {roadPeak:F0} MB");
 
         var (afterRounds, roundsPeak) = GoRound(photographer, rounds, byScene);
         var peak = Math.Max(roadPeak, roundsPeak);
@@ -63,8 +73,8 @@ public sealed class MemoryCommand : Command
         var from = afterRounds.Count > WarmingRounds + 1 ? WarmingRounds : 0;
         var growth = afterRounds[^1] - afterRounds[from];
         Console.WriteLine(
-            $"at most {peak:F0} MB in all (at most {Ceiling:F0}); {afterRounds[from] - afterRounds[0]:+0;-0;0} MB from round 1 to round {from + 1}, " +
-            $"{growth:+0;-0;0} MB from round {from + 1} to the last");
+            $"at most {peak:F0} MB in all (at most {Ceiling:F0}); of its own, {afterRounds[from] - afterRounds[0]:+0;-0;0} MB from round 1 to " +
+            $"round {from + 1}, {growth:+0;-0;0} MB from round {from + 1} to the last");
         var fits = peak <= Ceiling && growth <= Slack;
         if (!fits) Console.Error.WriteLine(peak > Ceiling ? "The process holds too much." : "The process grows with each round of scenes.");
         return fits ? 0 : 1;
@@ -119,7 +129,10 @@ public sealed class MemoryCommand : Command
         if (made.Count > 0) Console.WriteLine("  large objects made: " + string.Join(", ", made.Take(6).Select(pair => $"{pair.Type} {pair.Megabytes:F0} MB")));
     }
 
-    /// <summary>Goes through every scene again and again in one new world, and tells what is held after each round, and the most at any time.</summary>
+    /// <summary>
+    /// Goes through every scene again and again in one new world, and tells what the process holds of its own after each round, and
+    /// the most that it held at any time.
+    /// </summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static (List<double> AfterRounds, double Peak) GoRound(Photographer photographer, int rounds, bool byScene)
     {
@@ -137,10 +150,11 @@ public sealed class MemoryCommand : Command
                 peak = Math.Max(peak, Megabytes());
             }
 
-            afterRounds.Add(Settled());
+            var settled = Settled();
+            afterRounds.Add(settled.Own);
             Console.WriteLine(byScene
                 ? $"{$"after round {round} through {scenes.Count} scenes",-44}{Split.Now()}"
-                : $"after round {round} through {scenes.Count} scenes: {afterRounds[^1]:F0} MB");
+                : $"after round {round} through {scenes.Count} scenes: {settled.Resident:F0} MB, {settled.Own:F0} of its own");
         }
 
         return (afterRounds, peak);
@@ -177,7 +191,7 @@ public sealed class MemoryCommand : Command
     /// at each change of scene, so that only what is still held is counted: a lighter collection leaves the free room that the
     /// last scene's garbage took, which is not held and comes and goes by tens of megabytes from round to round.
     /// </summary>
-    private static double Settled()
+    private static (double Resident, double Own) Settled()
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
@@ -191,25 +205,26 @@ public sealed class MemoryCommand : Command
             // Only the GNU C library keeps them.
         }
 
-        return Megabytes();
+        return (Megabytes(), OwnMegabytes().Own);
     }
 
     [DllImport("libc", EntryPoint = "malloc_trim")]
     private static extern int GiveBackNativeHeaps(nuint keep);
 
     /// <summary>
-    /// Where the process's memory lies, in megabytes: what it holds in all; the collector's heap, what it has taken from the
+    /// Where the process's memory lies, in megabytes: what it holds in all, and of that, what is its own (what it has written, which
+    /// only it can give back) and what are pages of files, its libraries' code that it has run; the collector's heap, what it has taken from the
     /// system, and the large objects in it; the C heaps' blocks in use, those freed but kept, and those mapped by themselves, and
     /// of what the heaps span, what lies in memory: the free blocks whose pages have been given back still count as kept, so only
     /// what they hold beyond their blocks in use is free memory that the process pays for. Then what the prints of pictures take,
     /// and the samples of the sounds that the mixer keeps.
     /// </summary>
     private readonly record struct Split(
-        double Resident, double Managed, double Committed, double Large, double NativeUsed, double NativeFree, double NativeMapped,
+        double Resident, double Own, double Files, double Managed, double Committed, double Large, double NativeUsed, double NativeFree, double NativeMapped,
         double NativeHeld, double Sheets = 0, double Prints = 0, double Painted = 0, long Frame = 0, double LargeMade = 0, double Sounds = 0, double Making = 0)
     {
         public static string Heading =>
-            $"{"",-44}{"process",8}{"managed",9}{"taken",7}{"large",7}{"C used",8}{"C free",8}{"C held",8}{"C mapped",10}" +
+            $"{"",-44}{"process",8}{"own",6}{"files",7}{"managed",9}{"taken",7}{"large",7}{"C used",8}{"C free",8}{"C held",8}{"C mapped",10}" +
             $"{"sheets",8}{"prints",8}{"painted",9}{"sounds",8}{"making",8}{"frame",7}{"large made",12}";
 
         public static Split Now(Photographer photographer, long frame, long soundBytes)
@@ -231,12 +246,13 @@ public sealed class MemoryCommand : Command
                 // Only the GNU C library tells.
             }
 
-            return new(Megabytes(), Mb(managed.HeapSizeBytes), Mb(managed.TotalCommittedBytes), Mb(managed.GenerationInfo[3].SizeAfterBytes),
+            var (own, files) = OwnMegabytes();
+            return new(Megabytes(), own, files, Mb(managed.HeapSizeBytes), Mb(managed.TotalCommittedBytes), Mb(managed.GenerationInfo[3].SizeAfterBytes),
                 Mb((long)native.InUse), Mb((long)native.Free), Mb((long)native.Mapped), Mb(HeldByNativeHeaps()));
         }
 
         public override string ToString() =>
-            $"{Resident,8:F0}{Managed,9:F0}{Committed,7:F0}{Large,7:F0}{NativeUsed,8:F0}{NativeFree,8:F0}{NativeHeld,8:F0}{NativeMapped,10:F0}" +
+            $"{Resident,8:F0}{Own,6:F0}{Files,7:F0}{Managed,9:F0}{Committed,7:F0}{Large,7:F0}{NativeUsed,8:F0}{NativeFree,8:F0}{NativeHeld,8:F0}{NativeMapped,10:F0}" +
             $"{Sheets,8:F0}{Prints,8:F0}{Painted,9:F0}{Sounds,8:F0}{Making,8:F0}{Frame,7}{LargeMade,12:F0}";
 
         private static double Mb(long bytes) => bytes / (1024.0 * 1024.0);
@@ -300,6 +316,32 @@ public sealed class MemoryCommand : Command
         private readonly nuint usmblks, fsmblks;
         public readonly nuint InUse, Free;
         private readonly nuint keepcost;
+    }
+
+    /// <summary>
+    /// Of what the process holds, in megabytes, what is its own (its anonymous and shared pages) and what are pages of files. Where the
+    /// system does not tell, all of it counts as its own.
+    /// </summary>
+    private static (double Own, double Files) OwnMegabytes() =>
+        File.Exists("/proc/self/status") ? OwnAndFiles(File.ReadLines("/proc/self/status")) : (Megabytes(), 0);
+
+    /// <summary>What a process's own pages and its files' pages take, in megabytes, from the lines of its status in the system's words.</summary>
+    public static (double Own, double Files) OwnAndFiles(IEnumerable<string> status)
+    {
+        var (own, files) = (0L, 0L);
+        foreach (var line in status)
+        {
+            // The system sets a name and its figure apart with a tab and spaces: "RssAnon:\t  295312 kB".
+            var fields = line.Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries);
+            if (fields.Length < 2 || !long.TryParse(fields[1], out var kilobytes)) continue;
+            switch (fields[0])
+            {
+                case "RssAnon:" or "RssShmem:": own += kilobytes; break;
+                case "RssFile:": files += kilobytes; break;
+            }
+        }
+
+        return (own / 1024.0, files / 1024.0);
     }
 
     private static double Megabytes()
