@@ -36,9 +36,7 @@ public sealed class BeachTests
     {
         using var game = Arrive(Step.BeachLowTide);
         var player = game.Player;
-        player.WaitUntilFree();
-        if (player.Node != "Pools") player.WalkTo("Pools");
-        player.WaitUntilFree();
+        AtThePools(player);
 
         // The song is sung: offering its demonstration again would lock the player in a tune that nothing answers.
         Assert.False(player.IsOffered<MusicSequenceButton>());
@@ -315,9 +313,7 @@ public sealed class BeachTests
     {
         using var game = Arrive(Step.BeachShellDiscovered);
         var player = game.Player;
-        player.WaitUntilFree();
-        if (player.Node != "Pools") player.WalkTo("Pools");
-        player.WaitUntilFree();
+        AtThePools(player);
         var story = player.Find<BeachScenario>();
         var scallop = story.ScallopMusicalShell;
         var eye = RaycastHandler.InstanceOrNull!.RaycastCamera()!;
@@ -379,9 +375,7 @@ public sealed class BeachTests
     {
         using var game = Arrive(Step.BeachShellDiscovered);
         var player = game.Player;
-        player.WaitUntilFree();
-        if (player.Node != "Pools") player.WalkTo("Pools");
-        player.WaitUntilFree();
+        AtThePools(player);
         var story = player.Find<BeachScenario>();
         var (scallop, corn) = (story.ScallopMusicalShell, player.Find<MusicalShell>("ShellCorn"));
         var (pool, body) = (corn.LinkedPool!, corn.Entity.Part("Shell"));
@@ -410,6 +404,14 @@ public sealed class BeachTests
         var ready = Touch();
         Assert.True(ready.Sung, "the pool does not sing the touched shell's note");
         Assert.True(ready.Swell > 0.1f, $"the played shell opens by only {ready.Swell}");
+    }
+
+    /// <summary>Waits for the scene's opening to let the player go, and walks to the pools from wherever the step begins.</summary>
+    private static void AtThePools(Player player)
+    {
+        player.WaitUntilFree();
+        if (player.Node != "Pools") player.WalkTo("Pools");
+        player.WaitUntilFree();
     }
 
     private static Playthrough Arrive(Step step)

@@ -1,6 +1,5 @@
 using Tessaline.Content.Voyage;
 using Tessaline.Playtest;
-using Step = Tessaline.Game.SequenceTracker.State;
 
 namespace Tessaline.Tests;
 
@@ -30,12 +29,8 @@ public sealed class VoyageFishMissTests
         using var game = new Playthrough(new(Seed: seed, Size: new(width, height)));
         game.Begin(Leg.Named("voyage"));
         var player = game.Player;
-        player.WaitUntil(() => player.StoryStep == Step.VoyageFlyingFish || player.IsAStoryOpen, seconds: 30);
-        player.ReadStory();
-        player.WaitUntilFree();
-        var story = player.Find<VoyageScenario>();
+        var story = VoyageChase.AtTheShoal(player);
         FlyingFish[] flying = [.. story.LeftFlyingFishes, .. story.RightFlyingFishes];
-        player.WaitUntil(() => story.FishPool.CanFishesAppear(), seconds: 30);
         player.Tap(story.TurtleHead);
         FlyingFish? leaper = null;
         player.WaitUntil(() =>

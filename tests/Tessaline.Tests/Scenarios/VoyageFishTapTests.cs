@@ -1,5 +1,4 @@
 using Tessaline.Playtest;
-using Step = Tessaline.Game.SequenceTracker.State;
 
 namespace Tessaline.Tests;
 
@@ -16,11 +15,7 @@ public sealed class VoyageFishTapTests
         using var game = new Playthrough(new(Seed: 4));
         game.Begin(Leg.Named("voyage"));
         var player = game.Player;
-        player.WaitUntil(() => player.StoryStep == Step.VoyageFlyingFish || player.IsAStoryOpen, seconds: 30);
-        player.ReadStory();
-        player.WaitUntilFree();
-        var story = player.Find<VoyageScenario>();
-        player.WaitUntil(() => story.FishPool.CanFishesAppear());
+        var story = VoyageChase.AtTheShoal(player);
         player.Tap(story.TurtleHead);
         FlyingFish[] flying = [.. story.LeftFlyingFishes, .. story.RightFlyingFishes];
         player.WaitUntil(() => flying.Any(fish => fish.IsIn(FlyingFish.State.UnderWaterReadyLoopTimed)), seconds: 10);
