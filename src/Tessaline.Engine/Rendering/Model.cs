@@ -8,7 +8,12 @@ public sealed class Model(Mesh mesh) : Visual
 {
     private Bounds? bounds;
 
-    public Mesh Mesh => mesh;
+    /// <summary>What it shows. It may be given another mesh in place of this one until it is first drawn.</summary>
+    public Mesh Mesh
+    {
+        get => mesh;
+        set => (mesh, bounds) = (value, null);
+    }
 
     public override IEnumerable<Picture> Pictures => mesh.Forms.SelectMany(form => form.Sprigs).Select(sprig => sprig.Picture).Distinct();
 

@@ -22,4 +22,42 @@ public sealed class CoverSeasonTests
         Assert.Equal(!finished, snowyNeedles > 0);
         Assert.Equal(!finished, falling);
     }
+
+    // The cover's boat, house and lantern are built from meshes that every scene with a boat or a house shares. Sweeping the snow
+    // from them in place wrote to them while other scenes drew them (a draw list measuring one failed as the list changed under it)
+    // and would have thawed them in every scene played after the end. A list's reader fails on its next step once it is written.
+    [Fact]
+    public void Bringing_the_spring_writes_nothing_into_the_meshes_that_the_cover_shares_with_other_scenes()
+    {
+        List<(Mesh Mesh, List<Vertex>.Enumerator Corners, List<Sprig>.Enumerator Sprigs)> winter;
+        using (var test = new TestWorld(GameLibrary.Create()))
+        {
+            test.World.Scenes.Load(SceneNames.StartMenu);
+            test.World.Step();
+            winter = [.. test.World.Entities.Select(entity => entity.Get<Model>()?.Mesh).OfType<Mesh>().SelectMany(mesh => mesh.Forms)
+                .Distinct().Select(mesh => (mesh, mesh.Vertices.GetEnumerator(), mesh.Sprigs.GetEnumerator()))];
+        }
+
+        using (var test = new TestWorld(GameLibrary.Create()))
+        {
+            DataIO.SaveGlobalSequenceData(GlobalSequenceKeys.GameCompleted, true);
+            test.World.Scenes.Load(SceneNames.StartMenu);
+            test.World.Step();
+        }
+
+        var written = winter.Where(kept =>
+        {
+            try
+            {
+                kept.Corners.MoveNext();
+                kept.Sprigs.MoveNext();
+                return false;
+            }
+            catch (InvalidOperationException)
+            {
+                return true;
+            }
+        });
+        Assert.Empty(written.Select(kept => kept.Mesh.Vertices.Count));
+    }
 }

@@ -56,21 +56,32 @@ public static class Landscape
 
     /// <summary>
     /// Sweeps the snow from everything under the root, and greens the ground and the tops of the rocks wherever it lay, as the
-    /// spring leaves the island; the pines lose the snow on their needles. Every mesh under it, and each coarser form of it, must be its own.
+    /// spring leaves the island; the pines lose the snow on their needles. Each model is given a thawed copy of its mesh and of every
+    /// coarser form of it: the boat, the house and much else are built from meshes that the winter scenes share.
     /// </summary>
     public static void Thaw(Entity root)
     {
-        foreach (var mesh in root.SelfAndDescendants().Select(entity => entity.Get<Model>()?.Mesh).OfType<Mesh>().SelectMany(mesh => mesh.Forms))
+        foreach (var model in root.SelfAndDescendants().Select(entity => entity.Get<Model>()).OfType<Model>()) model.Mesh = Thawed(model.Mesh);
+    }
+
+    private static Mesh Thawed(Mesh winter)
+    {
+        var spring = new Mesh { Coarse = winter.Coarse is { } coarse ? new(Thawed(coarse.Mesh), coarse.Pixels) : null };
+        spring.Vertices.AddRange(winter.Vertices.Select(Thawed));
+        spring.Indices.AddRange(winter.Indices);
+        spring.Ribbons.AddRange(winter.Ribbons);
+        spring.Sprigs.AddRange(winter.Sprigs.Select(Bared));
+        return spring;
+    }
+
+    private static Sprig Bared(Sprig sprig)
+    {
+        for (var k = 0; k < Sketches.SnowyNeedles.Count; k++)
         {
-            mesh.Repainted(Thawed);
-            for (var i = 0; i < mesh.Sprigs.Count; i++)
-            {
-                for (var k = 0; k < Sketches.SnowyNeedles.Count; k++)
-                {
-                    if (mesh.Sprigs[i].Picture == Sketches.SnowyNeedles[k]) mesh.Sprigs[i] = mesh.Sprigs[i] with { Picture = Sketches.Needles[k] };
-                }
-            }
+            if (sprig.Picture == Sketches.SnowyNeedles[k]) return sprig with { Picture = Sketches.Needles[k] };
         }
+
+        return sprig;
     }
 
     private static Vertex Thawed(Vertex corner)
