@@ -45,8 +45,6 @@ public sealed class Animator : Component
         return this;
     }
 
-    public bool IsPlayingState(string state) => (entering ?? current) is { HasEnded: false } playing && playing.State == state;
-
     /// <summary>Shows a state at once, from its start or from a given part of it. An unknown state plays nothing.</summary>
     public void Play(string state, float normalizedTime = 0)
     {

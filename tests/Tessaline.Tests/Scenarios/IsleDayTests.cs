@@ -15,6 +15,11 @@ public sealed class IsleDayTests
             Chapter.Three, [GlobalSequenceKeys.HasDiscoveredSeaBank, GlobalSequenceKeys.CaveEntranceReachedByButterfly],
             InSeaBankSleepingLoop, InSeaBankInCaveHiddenIdle, Light.HiddenIdle, Light.HiddenIdle, true
         },
+        // Unlike the abyss above it, the isle leaves him as the bank's own morning has him, though the cave's mouth glows.
+        {
+            Chapter.Three, [GlobalSequenceKeys.CaveEntranceReachedByButterfly],
+            InSeaBankTidyBoatLoop, InSeaBankInCaveHiddenIdle, Light.HiddenIdle, Light.HiddenIdle, true
+        },
         {
             Chapter.Four, [GlobalSequenceKeys.TurtleOutOfItsLair, GlobalSequenceKeys.CaveEntranceReachedByButterfly],
             InSeaBankSittingLoopTimed, InSeaBankOnKioskLoop, Light.HiddenIdle, Light.AlightInCalmWavesLoop, false

@@ -17,7 +17,7 @@ public sealed class SeaBankLeg() : Leg("sea-bank", order: 130, SceneNames.SeaBan
         {
             var story = player.Find<SeaBankScenario>();
             if (player.StoryStep == Step.SeaBankStart) FreeTheButterfly(player, story);
-            if (player.StoryStep <= Step.SeaBankButterflyInCave) FollowHerToTheCave(player, story);
+            if (player.StoryStep <= Step.SeaBankButterflyInCave) FollowHerToTheCave(player);
         }
 
         player.ExpectScene(SceneNames.ChapterMenu);
@@ -126,7 +126,7 @@ public sealed class SeaBankLeg() : Leg("sea-bank", order: 130, SceneNames.SeaBan
         player.WaitFor(mark, ButterflyMark.State.VisibleLoop);
     }
 
-    private static void FollowHerToTheCave(Player player, SeaBankScenario story)
+    private static void FollowHerToTheCave(Player player)
     {
         player.WaitUntilFree();
         player.Picture("the butterfly waits");

@@ -37,13 +37,6 @@ public static class SoundEdits
             foreach (ref var sample in samples) sample = filter.Low(sample);
         });
 
-        /// <summary>Backwards: a bell becomes something that gathers.</summary>
-        public Sound Reversed() => sound.EditInPlace("reversed", sound.Seconds, _ => 0, samples =>
-        {
-            samples.Reverse();
-            Mastering.FadeEnd(samples, 0.04f);
-        });
-
         /// <summary>Its first seconds, faded in and out. It makes a one-shot of a loop.</summary>
         public Sound Cut(float seconds, float fadeIn = 0.01f) => sound.Edit($"cut {seconds} {fadeIn}", seconds, (source, samples) =>
         {

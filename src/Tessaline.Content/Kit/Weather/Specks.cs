@@ -28,9 +28,6 @@ public static class Specks
     public static readonly Picture Curl =
         Brush.Paint(96, 160, b => b.Stroke("M46 148 C14 112 80 92 52 56 C36 34 46 14 62 16", 15, White, 0.3f, 0.7f, Pressure.Swell));
 
-    public static readonly Picture Bank = Brush.Paint(400, 100, b => b
-        .Wash(Svg.Blob(200, 52, 140, 17, 4), White, 0.7f, soft: 18).Wash(Svg.Ellipse(160, 42, 60, 12), White, 0.5f, soft: 14));
-
     /// <summary>Its round end is at the top, which leads when it travels.</summary>
     public static readonly Picture Drop = Brush.Paint(32, 64, b => b
         .Fill("M16 60 C12 40 5 30 5 17 C5 2 27 2 27 17 C27 30 20 40 16 60Z", White).Stroke("M20 7 Q32 18 16 58", 3, Color.Grey(0.6f), 0));

@@ -101,21 +101,9 @@ public static class Weather
             Color = Palette.Blossom.Mix(Palette.Snow, 0.3f), FadeOut = 0.15f,
         }, at);
 
-    public static Emitter AddEmbers(this Entity parent, Vector3 at = default, float radius = 0.25f) =>
-        parent.AddEmitter("Embers", Recipes.Embers(radius) with { Prewarm = true }, at);
-
     /// <summary>A column that rises about six times its width.</summary>
     public static Emitter AddSmoke(this Entity parent, Vector3 at = default, float width = 0.5f, Color? color = null) =>
         parent.AddEmitter("Smoke", Recipes.Smoke(width, color ?? Palette.Stone.WithAlpha(0.5f)) with { Prewarm = true }, at);
-
-    /// <summary>Banks that gather, drift and thin out, within a radius.</summary>
-    public static Emitter AddDriftingMist(this Entity parent, Vector3 at = default, float radius = 8, Color? color = null) =>
-        parent.AddEmitter("Mist", new(Specks.Bank)
-        {
-            Prewarm = true, Rate = 0.6f, Life = (14, 20), Area = new(radius, radius / 16, radius), Size = (radius / 6, radius / 3.5f),
-            Wind = new(radius / 50, 0, 0), Growth = 1.3f, Facing = ParticleFacing.Upright, Color = color ?? Palette.Snow.WithAlpha(0.55f),
-            FadeIn = 0.4f,
-        }, at);
 
     /// <summary>A flame that stands on a wick or in a hearth, and lights what is near.</summary>
     public static Entity AddFlame(this Entity parent, Vector3 at = default, float height = 0.3f, string name = "Flame")

@@ -43,18 +43,7 @@ public static partial class IsleDayScene
     /// <summary>A ring of stones round a tuft of flowers, which shiver when some are picked.</summary>
     private static FlowerBed AddFlowerBed(Entity root, string name, Vector3 at, Color petals, Crossway pickedFrom)
     {
-        var bed = root.Prop<FlowerBed>(name, at, body =>
-            {
-                var ring = new Mesh();
-                body.AddModel("Stones",
-                    ring.Each(Middles(9), t => ring.Stone(Ring(t) * 0.55f, new(0.22f, 0.14f, 0.18f), seed: (int)(t * 40))));
-                var tuft = body.AddChild("Tuft");
-                foreach (var (i, t) in Middles(5).Index())
-                {
-                    tuft.AddCard($"Flowers{i}", new(Flowers(petals, i), 0.65f) { Pivot = new(0.5f, 0), Facing = Facing.Upright },
-                        Ring(t) * 0.28f + Up * 0.02f);
-                }
-            })
+        var bed = root.Prop<FlowerBed>(name, at, body => body.AddFlowerBed(i => FlowerBedCasting.Flowers(petals, i)))
             .Pose(FlowerBed.State.BloomedLoop, Motion.Sway("Tuft", 3, 2.6f, at.X))
             .Plays(FlowerBed.State.BloomedUseTransition, 1.2f, Motion.Sway("Tuft", 12, 0.3f).DyingAway(1.2f))
             .Pose(FlowerBed.State.HiddenIdle, Pose.Hidden)
@@ -65,14 +54,6 @@ public static partial class IsleDayScene
         return bed;
     }
 
-    /// <summary>A few stems of spring flowers, each bunch a little different.</summary>
-    private static Picture Flowers(Color petals, int seed) => Brush.Paint(200, 200, b => b.Repeat(4, t =>
-    {
-        var (x, y) = (40 + t * 120 + 12 * Sin(seed + t * 5), 70 + 50 * Abs(Sin(seed * 2 + t * 3)));
-        b.Stroke($"M100 200 Q{(x + 100) / 2:0} {(y + 200) / 2 + 10:0} {x:0} {y:0}", 4, Palette.Pine, press: Pressure.Taper)
-            .Leaf((x + 100) / 2, (y + 200) / 2 + 12, t < 0.5f ? 200 : -20, 34, 10, Palette.Jade.WithAlpha(0.8f), 0)
-            .Blossom(x, y, 16, petals);
-    }));
     // The fisherman keeps his seed for the spring in a pouch tied to a bamboo stick at the edge of the yard, out of the mice's reach.
     // A swing of it shakes out a little earth and seed; the pouch is the ochre of earth.
     private static SeedPouchOnStick AddSeedPouch(Entity root, FishermanIsleDayScenario story)

@@ -105,29 +105,15 @@ public static partial class LakeScene
         })];
     }
 
-    /// <summary>
-    /// The ring of stones round a bed, each worn round enough for the foot of the bank where the player stands beside one; from across
-    /// the lake, where a bed is a few dozen pixels wide, finer would only be faces that no one sees.
-    /// </summary>
-    private static Mesh BedStones()
-    {
-        var ring = new Mesh();
-        return ring.Each(Middles(9), t => ring.Stone(Ring(t) * 0.55f, new(0.22f, 0.14f, 0.18f), detail: 0.8f, seed: (int)(t * 40)));
-    }
-
     /// <summary>A bed of the lake: stones round a tuft that is snow-bare, in bud or in flower.</summary>
     private static FlowerBed LakeBed(Entity root, string name, Vector3 at, Color petals, Crossway? pickedFrom, FlowerBait? bait,
         bool isForsythia = false, bool isRhododendron = false, bool hasClaw = false)
     {
         var bed = root.Prop<FlowerBed>(name, at, body =>
         {
-            body.AddModel("Stones", BedStones());
-            var tuft = body.AddChild("Tuft");
-            foreach (var (i, t) in Middles(5).Index())
-            {
-                tuft.AddCard($"Flowers{i}", new(Flowers(petals, i + name.Length), 0.65f) { Pivot = new(0.5f, 0), Facing = Facing.Upright },
-                    Ring(t) * 0.28f + Up * 0.02f);
-            }
+            // Its stones are worn round enough for the foot of the bank, where the player stands beside one; from across the lake,
+            // where a bed is a few dozen pixels wide, finer would only be faces that no one sees.
+            body.AddFlowerBed(i => Flowers(petals, i + name.Length), detail: 0.8f);
 
             var buds = body.AddChild("Buds");
             foreach (var (i, t) in Middles(4).Index())
@@ -154,13 +140,7 @@ public static partial class LakeScene
         return bed;
     }
 
-    private static Picture Flowers(Color petals, int seed) => Brush.Paint(200, 200, b => b.Repeat(4, t =>
-    {
-        var (x, y) = (40 + t * 120 + 12 * Sin(seed + t * 5), 70 + 50 * Abs(Sin(seed * 2 + t * 3)));
-        b.Stroke($"M100 200 Q{(x + 100) / 2:0} {(y + 200) / 2 + 10:0} {x:0} {y:0}", 4, Palette.Pine, press: Pressure.Taper)
-            .Leaf((x + 100) / 2, (y + 200) / 2 + 12, t < 0.5f ? 200 : -20, 34, 10, Palette.Jade.WithAlpha(0.8f), 0)
-            .Blossom(x, y, 16, petals);
-    }), seed);
+    private static Picture Flowers(Color petals, int seed) => FlowerBedCasting.Flowers(petals, seed, grain: seed);
 
     private static Picture Buds(Color petals, int seed) => Brush.Paint(120, 160, b => b
         .Stroke($"M60 160 Q{50 + seed * 5} 100 60 40", 4, Palette.Pine, press: Pressure.Taper)

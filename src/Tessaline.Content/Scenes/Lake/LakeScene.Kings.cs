@@ -13,12 +13,12 @@ public static partial class LakeScene
 
     private static void AddKings(Entity root, LakeScenario story)
     {
-        story.ManshuricaNPC = King(root, story, "KingCrab", 0, KingsCasting.Crab).With(king => king.IsKingTourteau = true);
-        story.RhododendronNPC = King(root, story, "KingLobster", 1, KingsCasting.Lobster).With(king => king.IsKingLobster = true);
-        story.ForsythiaNPC = King(root, story, "KingOrmeau", 2, KingsCasting.Ormeau).With(king => king.IsKingOrmeau = true);
+        story.ManshuricaNPC = King(root, "KingCrab", 0, KingsCasting.Crab).With(king => king.IsKingTourteau = true);
+        story.RhododendronNPC = King(root, "KingLobster", 1, KingsCasting.Lobster).With(king => king.IsKingLobster = true);
+        story.ForsythiaNPC = King(root, "KingOrmeau", 2, KingsCasting.Ormeau).With(king => king.IsKingOrmeau = true);
     }
 
-    private static TourteauCrab King(Entity root, LakeScenario story, string name, int place, Action<Entity> model)
+    private static TourteauCrab King(Entity root, string name, int place, Action<Entity> model)
     {
         var side = (place - 1) * 0.7f;
         var onTheIce = Hole + new Vector3(-1.2f + side, 0.02f, 0.9f);

@@ -54,7 +54,7 @@ public static partial class TurtleCaveLairScene
         story.NpcsTicklingCutscene = root.Cutscene("Tickling", tickling, 5).StartedBy(story.NpcsTicklingCutsceneLauncher)
             .Filmed(rock, rock with { Time = 5 });
         story.TurtleWakingUpCutscene = AddWaking(root, story, shell);
-        story.GoingOutOfCaveCutscene = AddGoingOut(root, story, shell);
+        story.GoingOutOfCaveCutscene = AddGoingOut(root, story);
     }
 
     private static Cutscene KingCutscene(Entity root, TurtleCaveLairScenario story, TourteauCrab king, KingOnTurtleCutsceneAnimationEvent script)
@@ -138,7 +138,7 @@ public static partial class TurtleCaveLairScene
             .Cue(23, waking.ShowGoldenPearl);
     }
 
-    private static Cutscene AddGoingOut(Entity root, TurtleCaveLairScenario story, Vector3 shell)
+    private static Cutscene AddGoingOut(Entity root, TurtleCaveLairScenario story)
     {
         var script = new TurtleCaveLairGoingOutOfCaveAnimationEvent
         {

@@ -206,11 +206,29 @@ public sealed class TurtleGoesOutOfTheTurtleCaveAnimationEvent : CutsceneAnimati
     }
 }
 
+/// <summary>A shot of the sea bank for trailers in which the spring island and the winter sun come up on the horizon.</summary>
+public abstract class SeaBankSunriseShotAnimationEvent : PresentationShotAnimationEvent
+{
+    public SacredMountain SpringIsland { get; set; } = null!;
+
+    public WinterSun WinterSun { get; set; } = null!;
+
+    public void SetSpringIslandToVisible() => SpringIsland.CurState = SacredMountain.State.VisibleLoop;
+
+    public void SetWinterSunToVisible() => WinterSun.CurState = WinterSun.State.HiddenToFirstLightTransition;
+
+    public void ResetInteractivesStates()
+    {
+        SpringIsland.CurState = SacredMountain.State.HiddenIdle;
+        WinterSun.CurState = WinterSun.State.HiddenIdle;
+    }
+}
+
 /// <summary>
 /// A shot of the shore for trailers, with the spring island and the winter sun on the horizon. No bars, no story, and the player may
 /// look about. The shore is dressed for the camera first, and stays so.
 /// </summary>
-public sealed class SeaBankShoreCommunicationCutsceneAnimationEvent : PresentationShotAnimationEvent
+public sealed class SeaBankShoreCommunicationCutsceneAnimationEvent : SeaBankSunriseShotAnimationEvent
 {
     private bool cutsceneHasStarted;
 
@@ -236,24 +254,10 @@ public sealed class SeaBankShoreCommunicationCutsceneAnimationEvent : Presentati
 
     public Entity LighthouseStaticParent { get; set; } = null!;
 
-    public SacredMountain SpringIsland { get; set; } = null!;
-
-    public WinterSun WinterSun { get; set; } = null!;
-
     /// <summary>Starts the shot, once.</summary>
     public void LaunchCutscene()
     {
         if (!cutsceneHasStarted) StartCutScene();
-    }
-
-    public void SetSpringIslandToVisible() => SpringIsland.CurState = SacredMountain.State.VisibleLoop;
-
-    public void SetWinterSunToVisible() => WinterSun.CurState = WinterSun.State.HiddenToFirstLightTransition;
-
-    public void ResetInteractivesStates()
-    {
-        SpringIsland.CurState = SacredMountain.State.HiddenIdle;
-        WinterSun.CurState = WinterSun.State.HiddenIdle;
     }
 
     protected override void OnCreate()
@@ -281,23 +285,8 @@ public sealed class SeaBankShoreCommunicationCutsceneAnimationEvent : Presentati
 }
 
 /// <summary>A shot of the sun over the sea bank for trailers, with the spring island on the horizon.</summary>
-public sealed class SeaBankSunCommunicationCutsceneAnimationEvent : PresentationShotAnimationEvent
+public sealed class SeaBankSunCommunicationCutsceneAnimationEvent : SeaBankSunriseShotAnimationEvent
 {
-    public SacredMountain SpringIsland { get; set; } = null!;
-
-    public WinterSun WinterSun { get; set; } = null!;
-
-    public void SetSpringIslandToVisible() => SpringIsland.CurState = SacredMountain.State.VisibleLoop;
-
-    public void SetWinterSunToVisible() => WinterSun.CurState = WinterSun.State.HiddenToFirstLightTransition;
-
-    public void ResetInteractivesStates()
-    {
-        SpringIsland.CurState = SacredMountain.State.HiddenIdle;
-        WinterSun.CurState = WinterSun.State.HiddenIdle;
-    }
-
-
     protected override Routine Opening()
     {
         Start(ClearLeftoverFade(0.1f));

@@ -1,7 +1,7 @@
 namespace Tessaline.Game;
 
 // Far below, the sea bank: the fisherman, the butterfly, their lanterns and the cave, as far on as the story is.
-public sealed partial class DevilAbyssDayScenario
+public sealed partial class DevilAbyssDayScenario : ISeaBankAcrossTheWater
 {
     public Fisherman? Fisherman { get; set; }
 
@@ -34,40 +34,7 @@ public sealed partial class DevilAbyssDayScenario
 
     public bool ShowSpringTree { get; set; } = true;
 
-    private void DressTheSeaBank()
-    {
-        var chapter = ChapterIndex;
-        Fisherman?.CurState = SeaBankMorning.Fisherman(chapter);
-        if (SeaBankMorning.Lights(chapter) is not var (butterfly, lantern, following, cave)) return;
-        Butterfly?.CurState = butterfly;
-        LanternLight?.CurState = lantern;
-        LanternLightFollowButterfly?.CurState = following;
-        CaveLight?.CurState = cave;
-
-        // The butterfly's light in the cave mouth means that the fisherman has gone to sleep waiting for it.
-        if (cave == GenericAppearingObject.State.VisibleLoop) Fisherman?.CurState = Fisherman.State.InSeaBankSleepingLoop;
-    }
-
-    private void SetBehaviorsPositions()
-    {
-        if (Fisherman?.CurState == Fisherman.State.InSeaBankSittingLoopTimed && FishermanSittingAnchor is { } seat)
-        {
-            Fisherman.SetPositionToAnchor(seat, setRotation: true);
-        }
-
-        var perch = Butterfly?.CurState switch
-        {
-            WinterButterfly.State.InSeaBankLoop => ButterflyInSeaBankAnchor,
-            WinterButterfly.State.InSeaBankOnKioskLoop => ButterflyOnKioskAnchor,
-            WinterButterfly.State.InSeaBankOnSpringTreeLoop => ButterflyOnTreeAnchor,
-            _ => null,
-        };
-        if (perch is not null) Butterfly!.SetPositionToAnchor(perch, setRotation: true);
-        if (LanternLightFollowButterfly is { CurState: not Game.LanternLight.State.HiddenIdle } lantern && LanternLightAnchor is { } hook)
-        {
-            lantern.SetPositionToAnchor(hook, setRotation: true);
-        }
-    }
+    private void SetBehaviorsPositions() => SeaBankMorning.Seat(this);
 
     private void LoadingGameUIText()
     {
@@ -78,12 +45,9 @@ public sealed partial class DevilAbyssDayScenario
 
     private void ActionOnFishermanBoatStateChange(FishermanBoat boat)
     {
-        if (boat.CurState != Game.FishermanBoat.State.RockingTransition || Fisherman is null) return;
-        Fisherman.CurState = Fisherman.CurState switch
+        if (boat.CurState == Game.FishermanBoat.State.RockingTransition && Fisherman is { } fisherman)
         {
-            Fisherman.State.InSeaBankSleepingLoop => Fisherman.State.InSeaBankSleepingUseTransition,
-            Fisherman.State.InSeaBankSittingLoopTimed => Fisherman.State.InSeaBankWavingTransition,
-            var state => state,
-        };
+            fisherman.CurState = SeaBankMorning.Rocked(fisherman.CurState);
+        }
     }
 }

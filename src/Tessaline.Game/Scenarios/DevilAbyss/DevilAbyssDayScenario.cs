@@ -56,7 +56,7 @@ public sealed partial class DevilAbyssDayScenario : MelodyScenario
         ReachChapter(Chapter.Two);
         ArriveFrom(SceneLoading.Instance.PreviousGameScene);
         AdjustFireflies();
-        DressTheSeaBank();
+        SeaBankMorning.Dress(this, ChapterIndex, sleepsByTheCaveLight: true);
         RestoreByStep();
         Put(VolcanicStones, YellowPalaceScroll.CurState == Scroll.State.CollectedIdle
             ? VolcanicStone.State.UnlightedLoop

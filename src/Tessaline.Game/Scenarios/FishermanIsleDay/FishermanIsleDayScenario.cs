@@ -1,14 +1,10 @@
-using FishermanState = Tessaline.Game.Fisherman.State;
-using ButterflyState = Tessaline.Game.WinterButterfly.State;
-using LightState = Tessaline.Game.LanternLight.State;
-
 namespace Tessaline.Game;
 
 /// <summary>
 /// The isle on the mornings after the storm: the way between the house, the mended bridge and the sea bank. It has no story of its
 /// own. It shows what the sea bank is doing across the water, and keeps the bridge out of sight while the hill stands in between.
 /// </summary>
-public sealed partial class FishermanIsleDayScenario : Scenario
+public sealed partial class FishermanIsleDayScenario : Scenario, ISeaBankAcrossTheWater
 {
     private Crossway? lastCrossway;
     private Bridge.State bridgeState;
@@ -74,7 +70,7 @@ public sealed partial class FishermanIsleDayScenario : Scenario
     {
         CheckLastSceneAndInitializePlayer();
         SetChapterBySequenceTrackerState();
-        DressTheSeaBank(Math.Max(chapterIndex, Chapter.Two));
+        SeaBankMorning.Dress(this, Math.Max(chapterIndex, Chapter.Two), sleepsByTheCaveLight: false);
         PlayLoadAmbience();
         var isAfterTheTea = DataIO.TryGetSpecifiedSequenceData(GlobalSequenceKeys.KioskTeaCeremonyDone);
         foreach (var bed in FlowerBeds) bed.CurState = isAfterTheTea ? FlowerBed.State.BloomedLoop : FlowerBed.State.HiddenIdle;
@@ -124,34 +120,7 @@ public sealed partial class FishermanIsleDayScenario : Scenario
     }
 
     /// <summary>Seats the fisherman, and brings the butterfly and her light to where she is resting.</summary>
-    public void SetBehaviorsPositions()
-    {
-        if (Fisherman.CurState == FishermanState.InSeaBankSittingLoopTimed) Fisherman.SetPositionToAnchor(FishermanSittingAnchor, true);
-        if (ButterflyAnchorFor(Butterfly.CurState) is { } perch) Butterfly.SetPositionToAnchor(perch, true);
-        if (LanternLightFollowButterfly.CurState != LightState.HiddenIdle)
-        {
-            LanternLightFollowButterfly.SetPositionToAnchor(LanternLightAnchor, true);
-        }
-    }
-
-    private Entity? ButterflyAnchorFor(ButterflyState state) => state switch
-    {
-        ButterflyState.InSeaBankLoop => ButterflyInSeaBankAnchor,
-        ButterflyState.InSeaBankOnKioskLoop => ButterflyOnKioskAnchor,
-        ButterflyState.InSeaBankOnSpringTreeLoop => ButterflyOnTreeAnchor,
-        _ => null,
-    };
-
-    /// <summary>What can be seen of the sea bank across the water: the fisherman, the butterfly and the lights about them.</summary>
-    private void DressTheSeaBank(int chapter)
-    {
-        Fisherman.CurState = SeaBankMorning.Fisherman(chapter);
-        if (SeaBankMorning.Lights(chapter) is var (butterfly, light, followingLight, caveLight))
-        {
-            (Butterfly.CurState, LanternLight.CurState, LanternLightFollowButterfly.CurState, CaveLight.CurState) =
-                (butterfly, light, followingLight, caveLight);
-        }
-    }
+    public void SetBehaviorsPositions() => SeaBankMorning.Seat(this);
 
     /// <summary>The bridge is put away until the player is back at its end, and comes back as it was.</summary>
     private void ActionOnCrosswayChange(Crossway? node)
@@ -181,12 +150,6 @@ public sealed partial class FishermanIsleDayScenario : Scenario
     /// <summary>A tap on his boat wakes the sleeper for a moment, and the one who sits up waves.</summary>
     private void ActionOnFishermanBoatStateChange()
     {
-        if (FishermanBoat.CurState != FishermanBoat.State.RockingTransition) return;
-        Fisherman.CurState = Fisherman.CurState switch
-        {
-            FishermanState.InSeaBankSleepingLoop => FishermanState.InSeaBankSleepingUseTransition,
-            FishermanState.InSeaBankSittingLoopTimed => FishermanState.InSeaBankWavingTransition,
-            var state => state,
-        };
+        if (FishermanBoat.CurState == FishermanBoat.State.RockingTransition) Fisherman.CurState = SeaBankMorning.Rocked(Fisherman.CurState);
     }
 }

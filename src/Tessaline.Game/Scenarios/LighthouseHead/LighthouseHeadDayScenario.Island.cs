@@ -183,10 +183,8 @@ public sealed partial class LighthouseHeadDayScenario
         if (FishermanBoat.CurState != FishermanBoat.State.RockingTransition) return;
         Fisherman.CurState = Fisherman.CurState switch
         {
-            InSeaBankSleepingLoop => InSeaBankSleepingUseTransition,
-            InSeaBankSittingLoopTimed => InSeaBankWavingTransition,
             InSeaBankTidyBoatLoop => InSeaBankTidyingBoatTransition,
-            var state => state,
+            var state => SeaBankMorning.Rocked(state),
         };
     }
 }

@@ -33,4 +33,49 @@ public static class SeaBankMorning
             _ => null,
         };
     }
+
+    /// <summary>Dresses the bank that a view sees as far on as the story is.</summary>
+    /// <param name="sleepsByTheCaveLight">
+    /// Whether the butterfly's light in the cave's mouth tells that the fisherman has gone to sleep waiting for it, whatever he was.
+    /// </param>
+    public static void Dress(ISeaBankAcrossTheWater view, int chapter, bool sleepsByTheCaveLight)
+    {
+        view.Fisherman?.CurState = Fisherman(chapter);
+        if (Lights(chapter) is not var (butterfly, lantern, following, cave)) return;
+        view.Butterfly?.CurState = butterfly;
+        view.LanternLight?.CurState = lantern;
+        view.LanternLightFollowButterfly?.CurState = following;
+        view.CaveLight?.CurState = cave;
+        if (sleepsByTheCaveLight && cave == GenericAppearingObject.State.VisibleLoop) view.Fisherman?.CurState = Game.Fisherman.State.InSeaBankSleepingLoop;
+    }
+
+    /// <summary>Seats the fisherman on the shore, and brings the butterfly to where she is resting and her light to its hook.</summary>
+    public static void Seat(ISeaBankAcrossTheWater view)
+    {
+        if (view.Fisherman is { CurState: Game.Fisherman.State.InSeaBankSittingLoopTimed } fisherman && view.FishermanSittingAnchor is { } seat)
+        {
+            fisherman.SetPositionToAnchor(seat, setRotation: true);
+        }
+
+        var perch = view.Butterfly?.CurState switch
+        {
+            WinterButterfly.State.InSeaBankLoop => view.ButterflyInSeaBankAnchor,
+            WinterButterfly.State.InSeaBankOnKioskLoop => view.ButterflyOnKioskAnchor,
+            WinterButterfly.State.InSeaBankOnSpringTreeLoop => view.ButterflyOnTreeAnchor,
+            _ => null,
+        };
+        if (perch is not null) view.Butterfly!.SetPositionToAnchor(perch, setRotation: true);
+        if (view.LanternLightFollowButterfly is { CurState: not LanternLight.State.HiddenIdle } lantern && view.LanternLightAnchor is { } hook)
+        {
+            lantern.SetPositionToAnchor(hook, setRotation: true);
+        }
+    }
+
+    /// <summary>What a tap on his boat does to him: it wakes the sleeper for a moment, and the one who sits up waves.</summary>
+    public static Fisherman.State Rocked(Fisherman.State state) => state switch
+    {
+        Game.Fisherman.State.InSeaBankSleepingLoop => Game.Fisherman.State.InSeaBankSleepingUseTransition,
+        Game.Fisherman.State.InSeaBankSittingLoopTimed => Game.Fisherman.State.InSeaBankWavingTransition,
+        _ => state,
+    };
 }

@@ -33,6 +33,4 @@ public sealed class UIContentController : Component, ISingleton
         EnableContent(type, null, fadeInDurationCoeff);
 
     public void DisableContent(UIContent content, float fadeOutDurationCoeff = 1) => content.IfExists()?.Disable(fadeOutDurationCoeff);
-
-    public void DisableContentAfter(float timeToDisplay, UIContent content) => After(timeToDisplay, () => DisableContent(content));
 }

@@ -53,9 +53,6 @@ public static partial class Foley
     /// <summary>Something soft and heavy lands.</summary>
     public static Sound Thump => OneShot(0.5f, -1, take => take.Thud(0, 88, 1, 0.4f).Burst(0, 420, 0.3f, 0.14f));
 
-    public static Sound WoodStep => OneShot(0.35f, -7, take => take
-        .Strike(0, Resonator.Wood, 150, 1, 0.13f).Strike(0.07f, Resonator.Wood, 210, 0.35f, 0.09f).Sweep(0.03f, 0.16f, 1100, 800, 0.07f));
-
     public static Sound StoneStep => OneShot(0.3f, -8, take => take
         .Thud(0, 130, 0.6f, 0.12f).Burst(0, 900, 0.4f, 0.07f).Crackle(0.02f, 0.17f, 22, 2200, along => 0.4f * (1 - along)));
 
