@@ -46,7 +46,7 @@ public static class CaveShell
             .Reflection(new(0.5f, 0.03f, 15.9f), new(1.4f, 0.03f, 14.6f), 0.45f, Palette.Jade.Mix(Palette.Paper, 0.3f).WithAlpha(0.7f))
             .Reflection(new(-0.9f, 0.03f, 17.2f), new(0.6f, 0.03f, 14.6f), 0.4f, Palette.Snow.Mix(Palette.Indigo, 0.3f).WithAlpha(0.35f))
             // Down the tunnel toward the mouth it carries the hall's cold light: from the way in, the first thing that shines in the dark.
-            .Reflection(new(1.4f, 0.03f, 16.8f), new(0.7f, 0.03f, 13.6f), 0.7f, Palette.Snow.Mix(Palette.Jade, 0.15f).WithAlpha(0.95f)));
+            .Reflection(new(1.4f, 0.03f, 16.8f), new(0.7f, 0.03f, 13.6f), 0.45f, Palette.Snow.Mix(Palette.Jade, 0.15f).WithAlpha(0.85f)));
         shell.AddModel("Mist", new Mesh()
             .Mist(new(5.8f, 0.4f, 21.4f), 9, 1.2f, 0.35f, Palette.Indigo.Mix(Palette.Paper, 0.6f))
             .Mist(new(-1.4f, 0.3f, 18.2f), 5, 0.8f, 0.3f, Palette.Indigo.Mix(Palette.Paper, 0.6f))
