@@ -169,7 +169,7 @@ public static class CaveShell
         var runnel = Runnel;
         var water = new Mesh()
             .Lathe([(0.42f, 0), (0.3f, 0.004f), (0.01f, 0.006f)], new(Palette.Ink.Mix(Palette.Indigo, 0.35f), Grain: 4, Contour: 0),
-                runnel + new Vector3(-0.35f, 0, -0.1f), sides: 14)
+                RunnelPool, sides: 14)
             .Reflection(runnel + new Vector3(-0.3f, 0.01f, 0.12f), runnel + new Vector3(-0.45f, 0.01f, -0.3f), 0.18f,
                 Palette.Snow.Mix(Palette.Indigo, 0.3f).WithAlpha(0.45f))
             .Stone(runnel + new Vector3(-0.2f, -0.02f, 0.45f), new(0.3f, 0.18f, 0.26f), Wall.Shaded(1.3f), 0.6f, seed: 24)
@@ -221,6 +221,9 @@ public static class CaveShell
 
     /// <summary>The foot of the water that runs down the tunnel's right wall.</summary>
     private static readonly Vector3 Runnel = new(1.75f, 0.02f, 6.1f);
+
+    /// <summary>Where that water spreads at the wall's foot.</summary>
+    private static readonly Vector3 RunnelPool = Runnel + new Vector3(-0.35f, 0, -0.1f);
 
     /// <summary>
     /// Water running down rock along a line, from its top at 0 to its foot at 1: a darker wet streak with a thin bright thread down
@@ -320,7 +323,7 @@ public static class CaveShell
             var lift = 0.03f * Maths.SmoothStep(from, from + 0.8f, z) * Maths.SmoothStep(to, to - 1.2f, z);
             // Where water lies on the floor, at the seep and the runnel's foot, the strip goes under it.
             var point = new Vector3(at.X, 0, at.Y);
-            foreach (var (pool, radius) in ((Vector3, float)[])[(Seep, 1.2f), (Runnel + new Vector3(-0.35f, 0, -0.1f), 0.9f)])
+            foreach (var (pool, radius) in ((Vector3, float)[])[(Seep, 1.2f), (RunnelPool, 0.9f)])
             {
                 lift -= 0.06f * Maths.SmoothStep(radius, radius * 0.7f, Vector3.Distance(point, pool with { Y = 0 }));
             }
