@@ -104,7 +104,9 @@ public sealed class ShapeTests
     // the crack broke there, as on the stones at the cave's mouth. No stretch of a crack may sink into its stone.
     [Theory]
     [InlineData(1f, 0)]
+    [InlineData(0.7f, 0)]
     [InlineData(0.5f, 0)]
+    [InlineData(0.7f, 8)]
     [InlineData(0.5f, 8)]
     public void ACrackRunsOverTheRidgesOfItsStoneUnbroken(float detail, int bedding)
     {
@@ -120,9 +122,12 @@ public sealed class ShapeTests
                 foreach (var t in (float[])[0.25f, 0.5f, 0.75f])
                 {
                     var point = Vector3.Lerp(from.Position, to.Position, t);
-                    // Which side of the stone's nearest face the ink lies on; a face's corners turn about its outside.
-                    var (corners, normal) = faces.MinBy(face => Vector3.DistanceSquared(NearestOn(face.Corners, point), point));
-                    var above = Vector3.Dot(point - NearestOn(corners, point), normal);
+                    // Which side of the stone's nearest face the ink lies on; a face's corners turn about its outside. Over a ridge the
+                    // ink is as near the two faces that meet there, and stands clear of the stone if it lies outside either of them.
+                    var near = faces.Select(face => (Face: face, Nearest: NearestOn(face.Corners, point))).ToList();
+                    var nearest = near.Min(face => Vector3.Distance(face.Nearest, point));
+                    var above = near.Where(face => Vector3.Distance(face.Nearest, point) < nearest + 1e-4f)
+                        .Max(face => Vector3.Dot(point - face.Nearest, face.Face.Normal));
                     Assert.True(above > -0.001f * size.Length(), $"A crack of stone {seed} at detail {detail} sinks {-above:0.000} under it at {point}.");
                 }
             }

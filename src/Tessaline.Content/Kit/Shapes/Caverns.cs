@@ -14,8 +14,12 @@ public static class Caverns
         /// breaks into a net plays over the face's upper part: its threads are laid into <paramref name="waterLight"/>, shared out
         /// among those meshes so that each can breathe in its own time.
         /// </summary>
+        /// <param name="silt">
+        /// Under water nothing dusts a ledge pale: silt and weed settle on it instead. Given, each ledge's top, where it faces the
+        /// light from above and would read as a pale band along the wall, is laid in this colour.
+        /// </param>
         public Mesh CaveWall(Vector3[] along, float height, Vector3 inside, Finish finish, float[]? ledges = null, float lean = 0.35f,
-            Color? wet = null, int seed = 0, Mesh[]? waterLight = null)
+            Color? wet = null, int seed = 0, Mesh[]? waterLight = null, Color? silt = null)
         {
             var line = new Spline(along);
             var middle = line.At(0.5f);
@@ -74,10 +78,28 @@ public static class Caverns
                 var mass = Noise.At(new Vector3(s / 2.2f, v * height / 1.4f, 41) + shift);
                 var pool = Maths.SmoothStep(0.5f, 0.53f, mass) * low;
                 var tide = Maths.SmoothStep(0.49f, 0.52f, mass) * (1 - Maths.SmoothStep(0.53f, 0.57f, mass)) * low;
-                var color = (corner.Color * (0.7f + 0.6f * lit)
-                        * (1.1f - 0.28f * wash - 0.12f * bloom - 0.35f * under - 0.35f * joint - 0.22f * pool - 0.3f * tide - 0.4f * cleft))
-                    .Mix(Palette.Stone.Mix(Palette.Paper, 0.25f), 0.45f * top);
-                return corner with { Color = color.Mix(damp, Math.Max(run * 0.8f, foot * 0.3f)) };
+                var normal = corner.Normal;
+                var color = corner.Color * (0.7f + 0.6f * lit)
+                    * (1.1f - 0.28f * wash - 0.12f * bloom - 0.35f * under - 0.35f * joint - 0.22f * pool - 0.3f * tide - 0.4f * cleft);
+                if (silt is { } settled)
+                {
+                    // The step back above each shelf faces the light: there the silt lies thickest.
+                    var step = ledges.Max(ledge => LedgeAt(s, ledge) is var at
+                        ? Maths.SmoothStep(at - 0.06f, at - 0.01f, v) * (1 - Maths.SmoothStep(at + 0.05f, at + 0.09f, v)) : 0);
+                    var facingUp = step * Maths.SmoothStep(0.2f, 0.6f, normal.Y);
+                    color = color.Mix(settled, Math.Max(top, facingUp) * (0.5f + 0.3f * wash));
+                    // and it takes the light no more than the face it steps back from, so that the ink lip, not a wash, tells the ledge.
+                    if (new Vector3(normal.X, 0, normal.Z) is { } flat && flat.LengthSquared() > 1e-4f)
+                    {
+                        normal = Vector3.Lerp(normal, flat.Normalized, Maths.SmoothStep(0, 0.6f, step)).Normalized;
+                    }
+                }
+                else
+                {
+                    color = color.Mix(Palette.Stone.Mix(Palette.Paper, 0.25f), 0.45f * top);
+                }
+
+                return corner with { Color = color.Mix(damp, Math.Max(run * 0.8f, foot * 0.3f)), Normal = normal };
             });
 
             // Over the washes the brush lays its texture strokes, short and dry, alone or in pairs, following the bedding: most

@@ -26,7 +26,7 @@ public static class CaveShell
         // toward paper where a crystal, a fossil or the lantern throws its light. The dark swallows what lies far off.
         root.Add(new Atmosphere
         {
-            Daylight = new(0.66f, 0.68f, 0.78f), SkyTint = new(0.56f, 0.62f, 0.82f), Visibility = 22, Overcast = 0,
+            Daylight = new(0.66f, 0.68f, 0.78f), SkyTint = new(0.4f, 0.46f, 0.64f), Visibility = 22, Overcast = 0,
             LightDirection = new(0.1f, 0.6f, -0.8f),
         });
         var shell = root.AddChild("CaveShell");
@@ -46,7 +46,7 @@ public static class CaveShell
             .Reflection(new(0.5f, 0.03f, 15.9f), new(1.4f, 0.03f, 14.6f), 0.45f, Palette.Jade.Mix(Palette.Paper, 0.3f).WithAlpha(0.7f))
             .Reflection(new(-0.9f, 0.03f, 17.2f), new(0.6f, 0.03f, 14.6f), 0.4f, Palette.Snow.Mix(Palette.Indigo, 0.3f).WithAlpha(0.35f))
             // Down the tunnel toward the mouth it carries the hall's cold light: from the way in, the first thing that shines in the dark.
-            .Reflection(new(1.4f, 0.03f, 16.8f), new(0.7f, 0.03f, 13.6f), 0.45f, Palette.Snow.Mix(Palette.Jade, 0.2f).WithAlpha(0.6f)));
+            .Reflection(new(1.4f, 0.03f, 16.8f), new(0.7f, 0.03f, 13.6f), 0.45f, Palette.Snow.Mix(Palette.Jade, 0.15f).WithAlpha(0.85f)));
         shell.AddModel("Mist", new Mesh()
             .Mist(new(5.8f, 0.4f, 21.4f), 9, 1.2f, 0.35f, Palette.Indigo.Mix(Palette.Paper, 0.6f))
             .Mist(new(-1.4f, 0.3f, 18.2f), 5, 0.8f, 0.3f, Palette.Indigo.Mix(Palette.Paper, 0.6f))
@@ -154,7 +154,7 @@ public static class CaveShell
         Scratched("FishCarving", FishGoingIn, new(-1.95f, 1.6f, 0.45f), -90, 1.25f);
         Scratched("PickCarving", PickAndCrystal, new(1.95f, 1.6f, 0.2f), 90, 1.05f);
         Scratched("BatCarving", BatsAsleep, new(5.6f, 1.6f, 10.5f), 180, 1.2f);
-        var seep = new Vector3(-1.55f, 0.02f, 7.6f);
+        var seep = Seep;
         shell.AddModel("Seep", new Mesh()
             .Water(seep, 0.55f, roughness: 0.05f, clearing: 0.5f)
             .Repainted(corner => corner with { Color = corner.Color.Mix(Palette.Indigo * 0.5f, 0.6f) })
@@ -169,7 +169,7 @@ public static class CaveShell
         var runnel = Runnel;
         var water = new Mesh()
             .Lathe([(0.42f, 0), (0.3f, 0.004f), (0.01f, 0.006f)], new(Palette.Ink.Mix(Palette.Indigo, 0.35f), Grain: 4, Contour: 0),
-                runnel + new Vector3(-0.35f, 0, -0.1f), sides: 14)
+                RunnelPool, sides: 14)
             .Reflection(runnel + new Vector3(-0.3f, 0.01f, 0.12f), runnel + new Vector3(-0.45f, 0.01f, -0.3f), 0.18f,
                 Palette.Snow.Mix(Palette.Indigo, 0.3f).WithAlpha(0.45f))
             .Stone(runnel + new Vector3(-0.2f, -0.02f, 0.45f), new(0.3f, 0.18f, 0.26f), Wall.Shaded(1.3f), 0.6f, seed: 24)
@@ -216,8 +216,14 @@ public static class CaveShell
 
     private static readonly Vector3 Mouth = new(0, 1.3f, -3.6f);
 
+    /// <summary>The little pool at the foot of the tunnel's left wall, where a seep comes down it.</summary>
+    private static readonly Vector3 Seep = new(-1.55f, 0.02f, 7.6f);
+
     /// <summary>The foot of the water that runs down the tunnel's right wall.</summary>
     private static readonly Vector3 Runnel = new(1.75f, 0.02f, 6.1f);
+
+    /// <summary>Where that water spreads at the wall's foot.</summary>
+    private static readonly Vector3 RunnelPool = Runnel + new Vector3(-0.35f, 0, -0.1f);
 
     /// <summary>
     /// Water running down rock along a line, from its top at 0 to its foot at 1: a darker wet streak with a thin bright thread down
@@ -245,10 +251,15 @@ public static class CaveShell
             corner = corner with { Color = corner.Color.Mix(Palette.Snow.Mix(Palette.Indigo, 0.4f), 0.45f * wet), Glow = 0.5f * wet };
         }
 
+        // The day comes from behind the player: what faces the mouth, and the tops of the courses, take it; what is turned in toward
+        // the tunnel keeps the cave's own grey, so that the porch stands in two washes and not in one pale one.
+        var n = corner.Normal;
+        var facing = 0.35f + 0.65f * Maths.SmoothStep(-0.4f, 0.7f, -n.Z + 0.6f * n.Y);
         return light <= 0 ? corner : corner with
         {
-            Color = corner.Color.Mix(Palette.Stone.Mix(Palette.Paper, 0.3f), 0.75f * light),
-            Snow = MathF.Max(corner.Snow, 0.6f * light),
+            Color = corner.Color.Mix(Palette.Stone.Mix(Palette.Paper, 0.3f), 0.75f * light * facing) * (1 - 0.5f * light * (1 - facing)),
+            // Only at the mouth itself has snow blown in; past it the floor is bare wet rock.
+            Snow = MathF.Max(corner.Snow, 0.6f * light * Maths.SmoothStep(0.35f, 0.8f, n.Y) * Maths.SmoothStep(-1.2f, -2.4f, corner.Position.Z)),
             Glow = MathF.Max(corner.Glow, 0.12f * light),
         };
     }
@@ -260,7 +271,7 @@ public static class CaveShell
     private static Vertex Deepening(Vertex corner)
     {
         var (x, y, z) = (corner.Position.X, corner.Position.Y, corner.Position.Z);
-        var deep = Maths.SmoothStep(0.5f, 7.5f, z) * (1 - Maths.SmoothStep(11, 14, z));
+        var deep = Maths.SmoothStep(-0.5f, 6.5f, z) * (1 - Maths.SmoothStep(11, 14, z));
         if (deep <= 0) return corner;
         // The floor keeps more of what light there is than the walls, and the roof least of all.
         var height = Maths.SmoothStep(0.1f, 2.6f, y);
@@ -271,7 +282,7 @@ public static class CaveShell
             dark *= 1 - strength * Maths.SmoothStep(3.2f, 1.2f, Vector3.Distance(corner.Position, lamp));
         }
 
-        return corner with { Color = corner.Color.Mix(DeepRock, dark) * (1 - 0.5f * dark) };
+        return corner with { Color = corner.Color.Mix(DeepRock, dark) * (1 - 0.6f * dark) };
     }
 
     private static readonly Color DeepRock = Palette.Ink.Mix(Palette.Indigo, 0.35f);
@@ -285,14 +296,54 @@ public static class CaveShell
         var at = corner.Position;
         if (at.Y > 0.3f || at.Z is < -3 or > 13) return corner;
         var off = DistanceToWay(new(at.X, at.Z));
-        var reach = Maths.SmoothStep(11, 0.5f, at.Z);
-        var path = Maths.SmoothStep(0.6f + 1.2f * reach, 0.2f, off) * reach;
-        var aside = Maths.SmoothStep(0.9f, 2.4f, off) * Maths.SmoothStep(1, 5, at.Z);
+        var reach = Maths.SmoothStep(10.5f, 1, at.Z);
+        var path = Maths.SmoothStep(0.35f + 0.55f * reach, 0.1f, off) * (0.35f + 0.65f * reach) * Maths.SmoothStep(10.5f, 8, at.Z);
+        var aside = Maths.SmoothStep(0.5f + 0.4f * reach, 1.9f, off) * Maths.SmoothStep(-2.6f, 0, at.Z);
         return corner with
         {
-            Color = corner.Color.Mix(Palette.Paper.Mix(Palette.Stone, 0.3f), 0.8f * path) * (1 - 0.3f * aside),
-            Glow = MathF.Max(corner.Glow, 0.55f * path),
+            Color = corner.Color.Mix(Palette.Paper, 0.9f * path) * (1 - 0.45f * aside),
+            Glow = MathF.Max(corner.Glow, 0.85f * path),
         };
+    }
+
+    private static readonly Ground FloorGround = new((x, z) => 0.05f * MathF.Sin(x * 1.3f) * MathF.Cos(z * 0.9f));
+
+    /// <summary>
+    /// The floor of the porch and the tunnel, cut finer than the floor of the whole cave beneath it so that it can carry the worn way
+    /// (LitPath) to the hall: a strip from wall to wall along the way, whose ends come down onto the floor below.
+    /// </summary>
+    private static Mesh WayFloor()
+    {
+        const int along = 56, across = 20;
+        const float from = -3.4f, to = 11.6f, half = 2.8f;
+        return new Mesh().Grid(along, across, (i, j) =>
+        {
+            var z = float.Lerp(from, to, i / (float)along);
+            var at = OnWay(z) + Vector2.UnitX * half * (1 - 2f * j / across);
+            var lift = 0.03f * Maths.SmoothStep(from, from + 0.8f, z) * Maths.SmoothStep(to, to - 1.2f, z);
+            // Where water lies on the floor, at the seep and the runnel's foot, the strip goes under it.
+            var point = new Vector3(at.X, 0, at.Y);
+            foreach (var (pool, radius) in ((Vector3, float)[])[(Seep, 1.2f), (RunnelPool, 0.9f)])
+            {
+                lift -= 0.06f * Maths.SmoothStep(radius, radius * 0.7f, Vector3.Distance(point, pool with { Y = 0 }));
+            }
+
+            return FloorGround.Under(point) + Up * lift;
+        }, Floor with { Contour = 0 });
+    }
+
+    /// <summary>Where the way in runs across the floor at a distance in.</summary>
+    private static Vector2 OnWay(float z)
+    {
+        for (var i = 1; i < Way.Length; i++)
+        {
+            if (z <= Way[i].Y || i == Way.Length - 1)
+            {
+                return Vector2.Lerp(Way[i - 1], Way[i], Maths.Clamp01((z - Way[i - 1].Y) / (Way[i].Y - Way[i - 1].Y)));
+            }
+        }
+
+        return Way[^1];
     }
 
     /// <summary>The way in along the floor, from the mouth through the tunnel to the hall.</summary>
@@ -367,8 +418,7 @@ public static class CaveShell
 
     private static Mesh Rock()
     {
-        var ground = new Ground((x, z) => 0.05f * MathF.Sin(x * 1.3f) * MathF.Cos(z * 0.9f));
-        var mesh = new Mesh().Ground(ground, 15, new(3, 0, 9.5f), Floor, detail: 0.6f);
+        var mesh = new Mesh().Ground(FloorGround, 15, new(3, 0, 9.5f), Floor, detail: 0.6f).Put(WayFloor());
         // The mouth, which frames the grey light of the sea bank.
         mesh.Rock(new(-1.9f, 0, -3.2f), new(1.8f, 3.2f, 1.6f), Wall, 0.7f, seed: 1)
             .Rock(new(1.9f, 0, -3.2f), new(1.8f, 3, 1.6f), Wall, 0.7f, seed: 2)

@@ -13,6 +13,9 @@ public static partial class TurtleCaveLairScene
     private static readonly Finish Wall = new(Palette.Slate.Mix(Palette.Indigo, 0.35f), Grain: 5, Contour: 0.95f);
     private static readonly Finish Ceiling = Wall.Shaded(0.8f);
 
+    /// <summary>What settles on the rock's ledges down here: dark silt, green with weed.</summary>
+    private static readonly Color Silt = Palette.Slate.Mix(Palette.Jade, 0.3f).Mix(Palette.Ink, 0.3f);
+
     private static class Land
     {
         public static Vector3 On(float x, float z) => Floor.On(x, z);
@@ -42,7 +45,7 @@ public static partial class TurtleCaveLairScene
         for (var i = 0; i < waterLight.Length; i++) waterLight[i] = new Mesh();
         foreach (var (arc, seed) in new[] { (Arc(-0.17f, SeaWayFrom, 14), 5), (Arc(SeaWayTo, 0.67f, 14), 6) })
         {
-            walls.CaveWall(arc, 8.5f, new(0.6f, 2, 8), Wall, [0.16f, 0.38f, 0.64f], lean: 0.3f, wet: Wall.Color.Mix(Palette.Jade, 0.25f) * 0.8f,
+            walls.CaveWall(arc, 8.5f, new(0.6f, 2, 8), Wall, [0.16f, 0.38f, 0.64f], lean: 0.3f, wet: Wall.Color.Mix(Palette.Jade, 0.25f) * 0.8f, silt: Silt,
                 seed: seed, waterLight: waterLight);
         }
 
@@ -169,9 +172,9 @@ public static partial class TurtleCaveLairScene
 
         var way = new Mesh()
             .CaveWall(Side(-6.5f, SeaWayTo), 7.5f, new(0.6f, 3, 24), Wall.Shaded(0.95f), [0.3f, 0.6f], lean: 0.15f,
-                wet: Wall.Color.Mix(Palette.Jade, 0.25f) * 0.8f, seed: 11)
+                wet: Wall.Color.Mix(Palette.Jade, 0.25f) * 0.8f, silt: Silt, seed: 11)
             .CaveWall(Side(7.5f, SeaWayFrom), 7.5f, new(0.6f, 3, 24), Wall.Shaded(0.95f), [0.28f, 0.62f], lean: 0.15f,
-                wet: Wall.Color.Mix(Palette.Jade, 0.25f) * 0.8f, seed: 12);
+                wet: Wall.Color.Mix(Palette.Jade, 0.25f) * 0.8f, silt: Silt, seed: 12);
         foreach (var (x, z, size) in new[] { (-2.2f, 20.5f, 0.8f), (3.4f, 22.4f, 0.6f), (-0.6f, 25.5f, 0.5f) })
         {
             way.Rock(Floor.On(x, z) + Up * (z - 19) * 0.2f, new(size, size * 0.6f, size * 0.8f), Wall.Shaded(1.1f), 0.6f, seed: (int)(x * 10 + z));
@@ -190,8 +193,8 @@ public static partial class TurtleCaveLairScene
         var (mouth, end) = (-1.6f, -13f);
         Vector3[] Side(float x) => [.. Steps(7).Select(t => Floor.Under(new Vector3(x * (1 - 0.7f * Pow(t, 0.6f)) + 0.4f * Sin(t * 5 + x), 0, float.Lerp(mouth, end, t))))];
         var passage = new Mesh()
-            .CaveWall(Side(-6.5f), 6.2f, new(0, 2, -7), Wall.Shaded(0.9f), [0.3f, 0.62f], lean: 0.45f, wet: Wall.Color.Mix(Palette.Jade, 0.25f) * 0.75f, seed: 9)
-            .CaveWall(Side(6.5f), 6, new(0, 2, -7), Wall.Shaded(0.9f), [0.26f, 0.58f], lean: 0.45f, wet: Wall.Color.Mix(Palette.Jade, 0.25f) * 0.75f, seed: 10);
+            .CaveWall(Side(-6.5f), 6.2f, new(0, 2, -7), Wall.Shaded(0.9f), [0.3f, 0.62f], lean: 0.45f, wet: Wall.Color.Mix(Palette.Jade, 0.25f) * 0.75f, silt: Silt, seed: 9)
+            .CaveWall(Side(6.5f), 6, new(0, 2, -7), Wall.Shaded(0.9f), [0.26f, 0.58f], lean: 0.45f, wet: Wall.Color.Mix(Palette.Jade, 0.25f) * 0.75f, silt: Silt, seed: 10);
         for (var i = 0; i < 4; i++)
         {
             var z = float.Lerp(mouth - 1, end + 2, i / 3f);

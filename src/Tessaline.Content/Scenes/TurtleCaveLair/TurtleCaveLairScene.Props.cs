@@ -125,17 +125,20 @@ public static partial class TurtleCaveLairScene
 
     /// <summary>
     /// A dead blade: a long strap of a frond, narrow where it leaves the float, broad along most of its length and running out to
-    /// a torn tip, its edges ruffled as kelp's are. It lies face up along the sand from a little over it. Round and thin, limp
-    /// blades fanned from their rock read as a squid's arms; flat, as a plant.
+    /// a torn tip, its edges ruffled as kelp's are. From the float, held <paramref name="drop"/> over the sand, it comes down in a
+    /// short curve and lies face up along the sand for the rest of its length. Round and thin, limp blades fanned from their rock read as
+    /// a squid's arms; flat, as a plant.
     /// </summary>
-    private static Mesh LimpBlade(float length, int seed) => new Mesh().Sheet(4, 18, (u, v) =>
+    private static Mesh LimpBlade(float length, float drop, int seed) => new Mesh().Sheet(4, 22, (u, v) =>
         {
-            var width = (0.04f + 0.26f * MathF.Sin(MathF.PI * MathF.Min(1, 0.08f + v * 0.78f))) * (1 + 0.15f * Sin(v * 19 + seed));
+            var width = (0.05f + 0.32f * MathF.Sin(MathF.PI * MathF.Min(1, 0.08f + v * 0.78f))) * (1 + 0.15f * Sin(v * 19 + seed));
             var edge = MathF.Abs(u - 0.5f) * 2;
             var across = (u - 0.5f) * width;
-            // Lying on the sand the blade only lifts where it leaves the float, and its edges ripple a little off the ground.
-            var lift = 0.1f * Sq(1 - MathF.Min(1, v * 3)) + 0.02f + 0.022f * edge * edge * Sin(v * 31 + u * 3 + seed);
-            return new Vector3(length * v, lift, across + 0.09f * Sin(v * 4.2f + seed));
+            // It falls from the float as a limp strap does, in a short curve, and once on the sand its edges only ripple a little
+            // off the ground.
+            var down = drop * Maths.SmoothStep(0, 0.3f, v);
+            var lift = 0.02f - down + 0.026f * edge * edge * Sin(v * 31 + u * 3 + seed);
+            return new Vector3(length * v, lift, across + 0.1f * Sin(v * 4.2f + seed));
         }, new(WitheredFrond, Grain: 3, Contour: 0.8f), thickness: 0.012f,
         // The frond is darkest where it leaves the float and goes pale and bleached toward its tip, as dead kelp does.
         (_, v, corner) => corner with { Color = corner.Color.Mix(Bleached, Maths.SmoothStep(0.45f, 1, v) * 0.55f) * (1.08f - 0.16f * v * v) });
@@ -146,23 +149,27 @@ public static partial class TurtleCaveLairScene
     private static readonly Color Bleached = Palette.Straw.Mix(Palette.Stone, 0.55f);
 
     /// <summary>
-    /// A great kelp fallen dead: its stalk has gone down on the sand toward the nodes the player works from, and from the spent
-    /// float at its end the fronds lie fanned, each as long as a man's arm, leaning a little away from the king asleep beside it
-    /// and clear of where its small kelps will bud.
+    /// A great kelp fallen dead: its stalk still rises from the holdfast, but has bowed over toward the nodes the player works from,
+    /// and holds its spent float a little over the sand, so that from across the hall the kelp stands as a slumped plant and not as
+    /// litter. From the float the fronds slope down and lie fanned on the sand, each longer than a man's arm, leaning a little away
+    /// from the king asleep beside it and clear of where its small kelps will bud.
     /// </summary>
     private static Mesh FallenKelp(float away, int seed)
     {
+        const float bow = 0.3f, reach = 0.6f;
         var fallen = new Mesh();
-        // The stalk leaves the holdfast upright and bends over onto the sand.
-        var fall = Rotations.Yaw(90 - 5 * away).Turn(Vector3.UnitX);
-        var end = fall * 0.3f + Up * 0.07f;
-        fallen.Sweep(t => fall * (0.3f * t * t) + Up * (0.26f * MathF.Sin(MathF.PI * 0.5f * (1 - t)) * (1 - t) + 0.07f * t),
-            t => 0.035f - 0.012f * t, new(WitheredFrond * 0.85f, Grain: 3, Contour: 0.8f), steps: 6, sides: 5);
-        fallen.Ball(end, new(0.09f, 0.045f, 0.08f), new(WitheredFrond.Mix(Palette.Straw, 0.2f), Grain: 3, Contour: 0.8f), detail: 0.4f);
+        var fall = Rotations.Yaw(90 - 12 * away).Turn(Vector3.UnitX);
+        var end = fall * reach + Up * bow;
+        // Up from the holdfast, over in an arch, and down a little to the float.
+        fallen.Sweep(t => fall * (reach * Maths.SmoothStep(0.15f, 1, t)) + Up * (bow * 1.25f * MathF.Sin(MathF.PI * 0.62f * t) / MathF.Sin(MathF.PI * 0.62f)
+                * (1 - 0.2f * t * t) + 0.02f),
+            t => 0.05f - 0.018f * t, new(WitheredFrond * 0.85f, Grain: 3, Contour: 0.8f), steps: 8, sides: 5);
+        fallen.Ball(end, new(0.13f, 0.09f, 0.11f), new(WitheredFrond.Mix(Palette.Straw, 0.3f), Grain: 3, Contour: 0.8f), detail: 0.4f);
         for (var i = 0; i < 5; i++)
         {
-            var turn = 90 - 5 * away + 15 * (i - 2);
-            fallen.Put(LimpBlade(0.9f + 0.25f * Abs(Sin(i * 1.7f + seed)), seed + i), end - Up * 0.05f, yaw: turn + 4 * Sin(i * 2.3f + seed));
+            var turn = 90 - 12 * away + 8 * (i - 2);
+            fallen.Put(LimpBlade(1.45f + 0.4f * Abs(Sin(i * 1.7f + seed)), bow - 0.04f, seed + i), end - Up * 0.04f,
+                yaw: turn + 4 * Sin(i * 2.3f + seed));
         }
 
         return fallen;
