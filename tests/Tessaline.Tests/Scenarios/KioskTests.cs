@@ -33,20 +33,27 @@ public sealed class KioskTests
 
     /// <summary>
     /// The chest used to stand behind the table, where only a sliver of it showed above the board and its lid fell open out of
-    /// sight, and the fisherman's box took most taps on it: strangers touched it four or five times before it opened. From the
-    /// table's corner it is now seen whole, and wherever it is seen a tap reaches it.
+    /// sight, and the fisherman's box took most taps on it: strangers touched it four or five times before it opened. Beside the
+    /// table it still stood at the fisherman's back, and his straw cape hid a third of it from the first view. From the table's
+    /// corner it is now seen whole at every shape of screen, and wherever it is seen a tap reaches it.
     /// </summary>
-    [Fact]
-    public void From_the_table_the_tea_chest_is_seen_whole_and_a_tap_wherever_it_shows_reaches_it()
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    [InlineData(1680, 720)]
+    public void From_the_table_the_tea_chest_is_seen_whole_and_a_tap_wherever_it_shows_reaches_it(int width, int height)
     {
-        using var game = new Playthrough(new());
+        using var game = new Playthrough(new(Size: new(width, height)));
         var (player, story) = AtTheTable(game);
         player.Idle(1);
 
-        var (share, seen) = Sight.Reach(story.TeaCeremonyChest.Entity);
+        var (share, seen, unhidden) = Sight.Reach(story.TeaCeremonyChest.Entity);
         Assert.True(seen > 10_000, $"the chest is seen on only {seen:0} square pixels");
+        Assert.True(unhidden > 0.95f, $"only {unhidden:P0} of the chest is not hidden behind something else");
         Assert.True(share > 0.9f, $"only {share:P0} of the chest as it is seen takes a tap");
-        Assert.True(Sight.Reach(story.Fisherman.Entity).Share > 0.8f, "the fisherman still takes a tap where he is seen");
+        var fisherman = Sight.Reach(story.Fisherman.Entity);
+        Assert.True(fisherman.Share > 0.8f, "the fisherman still takes a tap where he is seen");
+        Assert.True(fisherman.Unhidden > 0.8f, $"only {fisherman.Unhidden:P0} of the fisherman is not hidden behind something else");
     }
 
     [Fact]

@@ -602,6 +602,50 @@ public sealed class TurtleCaveLairTests
         player.WaitUntil(() => story.LeftKombuAlgua.CurState != Algua.State.DeadLoop);
     }
 
+    // Let go on the sleeping turtle, on the rock she sleeps beside, on the grey lips of the rift behind the brown crab, on the sand or
+    // on the rock of the walls, the stalactite's drop used to slide back to its tip in silence, as if it had never been let go, and
+    // strangers let it go there again and again. From the near node, whichever way the player looks, all that a drop can be let
+    // go on now answers it, or takes it.
+    [Fact]
+    public void Wherever_the_cold_drop_is_let_go_from_the_near_node_something_answers_it()
+    {
+        using var game = new Playthrough(new());
+        var story = EnterTheLair(game);
+        var player = game.Player;
+        if (player.Node != "Near") player.WalkTo("Near");
+        player.TapUntil(story.MilkyStalactite, () => player.UnitInPlay(UnitType.WaterCold) is not null, pause: 6);
+
+        var silent = new HashSet<string>();
+        foreach (var yaw in (float[])[-100, -60, -20, 20, 60])
+        {
+            var eye = Camera.Showing!.Entity.Position;
+            player.LookAt(eye + new Vector3(MathF.Sin(yaw * MathF.PI / 180), -0.25f, MathF.Cos(yaw * MathF.PI / 180)) * 5);
+            foreach (var pixel in Sight.Spread(new Rect(Vector2.Zero, game.World.ScreenSize), 40))
+            {
+                if (RaycastHandler.Instance.RaycastAt(pixel, out _) is not { } hit)
+                {
+                    silent.Add($"nothing, {yaw}° round");
+                    continue;
+                }
+
+                // Let go on itself, the drop is simply still held.
+                var thing = hit.Collider.Entity;
+                if (thing.InParents<Unit>() is not null) continue;
+                var seen = thing.InParents<GenericUseFeedback>() is not null
+                    || thing.InParents<IBehaviorUseFeedback>() is { } shows && shows.FxInputFeedbackByState.ContainsKey(shows.CurState);
+                var heard = thing.InParents<GenericUseFeedbackSound>() is not null
+                    || thing.InParents<IBehaviorUseFeedbackSound>() is { } sounds && sounds.SoundInputFeedbackByState.ContainsKey(sounds.CurState);
+                if (!seen || !heard) silent.Add((thing.InParents<Behavior>()?.Entity ?? thing).Name);
+            }
+        }
+
+        Assert.True(silent.Count == 0, $"a drop let go there goes back unanswered: {string.Join(", ", silent)}");
+
+        player.CarryInVain(UnitType.WaterCold, story.CosmicTurtle);
+        player.CarryInVain(UnitType.WaterCold, story.LeftRiftEntrance);
+        Assert.Equal(Algua.State.DeadLoop, story.LeftKombuAlgua.CurState);
+    }
+
     private static TurtleCaveLairScenario EnterTheLair(Playthrough game, bool free = true)
     {
         game.Begin(Leg.Named("lair"));

@@ -60,6 +60,10 @@ public sealed class VoyageFishMissTests
         Assert.True(aimable >= SecondsToAim, $"The leaping fish could be aimed at for {aimable:0.0} s, {shortest:0} pixels long at its least.");
         Assert.True(player.CanSee(story.TurtleHead.Entity), "After the miss the turtle's head was out of view.");
         Assert.True(view.Sees(story.FishPool.Entity.Position), $"After the miss the shoal was drawn at {view.ToScreen(story.FishPool.Entity.Position)}.");
+        // The view comes to rest where the fish was as it fell back, and its flight used to end as high as the eye, leaving her head
+        // low in the frame under the words at its foot.
+        var head = view.ToScreen(story.TurtleHeadLookAtAnchor.Position).Y / height;
+        Assert.True(head > 1 / 3f, $"After the miss the turtle's head stood only {head:P0} of the way up the view.");
     }
 
     // How long the fish's picture is drawn, or 0 while any of it is off the screen.

@@ -8,6 +8,9 @@ public static class Sight
 {
     private const float SeenOpacity = 0.2f;
 
+    /// <summary>How dense a mark's ink must be to hide what lies behind it.</summary>
+    private const float HidingInk = 0.6f;
+
     /// <summary>A thing may be sunk this far into another and still count as seen.</summary>
     private const float Embedding = 0.1f;
 
@@ -45,17 +48,20 @@ public static class Sight
     }
 
     /// <summary>
-    /// How much of the screen the thing is seen on, in square pixels, and the share of that on which a tap reaches it, both judged
-    /// on a grid over its colliders. A thing that the colliders of others cover where it is drawn has a small share.
+    /// How much of the screen the thing is seen on, in square pixels, the share of that on which a tap reaches it, and the share of
+    /// all of it that is drawn on screen which nothing else hides, each judged on a grid over its colliders. A thing that the
+    /// colliders of others cover where it is drawn has a small share; one standing half behind another has a small unhidden share.
     /// </summary>
-    public static (float Share, float Seen) Reach(Entity thing)
+    public static (float Share, float Seen, float Unhidden) Reach(Entity thing)
     {
-        if (RaycastHandler.InstanceOrNull?.RaycastCamera() is not { } camera) return (0, 0);
+        if (RaycastHandler.InstanceOrNull?.RaycastCamera() is not { } camera) return (0, 0, 0);
         var world = thing.World;
         var (own, all) = ListsFor(world);
         own.Gather(world, thing);
-        all.Gather(world, withMarks: false);
-        var (seen, reached) = (0f, 0f);
+        // Painted figures and cards are marks, and a cape or a leaf hides what stands behind it as a wall does, so here the whole
+        // view's marks are gathered too: its pictures, that is, for the strokes along edges are lines that hide nothing. Only the tests ask this, a look at a time.
+        all.Gather(world);
+        var (drawn, seen, reached) = (0f, 0f, 0f);
         foreach (var area in CollidersOf(thing).Select(collider => OnScreen(collider, camera)).OfType<Rect>())
         {
             var point = area.Size.X * area.Size.Y / (21 * 21);
@@ -63,13 +69,15 @@ public static class Sight
             {
                 var ray = camera.RayThrough(pixel);
                 var depth = MathF.Min(NearestSolid(own, ray, SeenOpacity), NearestMark(own, ray));
-                if (float.IsInfinity(depth) || NearestSolid(all, ray, 0.9f) < depth - Embedding) continue;
+                if (float.IsInfinity(depth)) continue;
+                drawn += point;
+                if (MathF.Min(NearestSolid(all, ray, 0.9f), NearestMark(all, ray, HidingInk, picturesOnly: true)) < depth - Embedding) continue;
                 seen += point;
                 if (Try(thing, pixel, ray, own, all).Obstacle is null) reached += point;
             }
         }
 
-        return (seen == 0 ? 0 : reached / seen, seen);
+        return (seen == 0 ? 0 : reached / seen, seen, drawn == 0 ? 0 : seen / drawn);
     }
 
     private static (DrawList Own, DrawList All) ListsFor(World world)
@@ -148,17 +156,19 @@ public static class Sight
         return nearest;
     }
 
-    private static float NearestMark(DrawList list, Ray ray)
+    /// <param name="picturesOnly">True to leave out the strokes: lines of ink along edges, which hide nothing behind them.</param>
+    private static float NearestMark(DrawList list, Ray ray, float leastInk = SeenOpacity, bool picturesOnly = false)
     {
         var nearest = float.PositiveInfinity;
         foreach (var run in list.Marks.Runs)
         {
+            if (picturesOnly && run.Picture is null) continue;
             for (var quad = run.FirstQuad; quad < run.FirstQuad + run.Quads; quad++)
             {
                 var corners = list.Marks.Corners.Slice(quad * 4, 4);
                 var crossing = Cross(ray, corners[0].Position, corners[1].Position, corners[3].Position);
                 if (crossing is not { X: >= 0 and < 1, Y: >= 0 and < 1, Z: > 0 }) continue;
-                if (corners[0].Color.A * corners[0].Load * InkAt(run, crossing.AsVector2()) > SeenOpacity)
+                if (corners[0].Color.A * corners[0].Load * InkAt(run, crossing.AsVector2()) > leastInk)
                 {
                     nearest = MathF.Min(nearest, crossing.Z);
                 }

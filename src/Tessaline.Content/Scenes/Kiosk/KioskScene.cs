@@ -14,13 +14,16 @@ public static partial class KioskScene
     private const float TableTop = 0.82f;
 
     private static readonly Vector3 Table = new(0, TableTop, 0.55f);
-    private static readonly Vector3 ChestPlace = new(1.6f, 0, 0.6f);
+    // The chest stands in the gap between the table's end and the fisherman's cushion as they are seen from the table's corner,
+    // in front of the table's leg and clear of his straw cape, so that a newcomer sees it whole beside him. His cushion is set
+    // forward by the small tea table for it.
+    private static readonly Vector3 ChestPlace = new(1.55f, 0, 0.45f);
     private const float ChestYaw = 35;
 
     // The stove stands on the plate's side of the table, so that the snow and the kettle it goes into are seen together.
     private static readonly Vector3 StovePlace = new(-1.3f, 0, 0.75f);
     private static readonly Vector3 SmallTable = new(1.45f, 0.42f, -1.6f);
-    private static readonly Vector3 Cushion = new(1.4f, 0.12f, -0.6f);
+    private static readonly Vector3 Cushion = new(1.6f, 0.12f, -0.9f);
     private static readonly Vector3 DandelionPlace = new(2.5f, 0, -2.9f);
     private static readonly Vector3 SnowPlatePlace = new(-1.75f, 0.72f, -0.25f);
     private static readonly Vector3 LakeWay = new(0, 0, -11);
@@ -65,7 +68,7 @@ public static partial class KioskScene
     {
         story.StartCrossway = root.Node("Start", StartPlace, facing: new(0, 1.2f, 0.5f));
         // From the table's front corner the whole ceremony is in sight: stove, table, chest, and the fisherman on his cushion.
-        story.TableCrossway = root.Node("Table", new(-1.2f, 0, -2.5f), facing: new(0.05f, 0, 0.3f));
+        story.TableCrossway = root.Node("Table", new(-1.2f, 0, -2.5f), facing: new(0.3f, 0, 0.4f));
         story.DrinkingCrossway = root.Node("Drinking", new(0.6f, 0, -3.1f), facing: SmallTable + new Vector3(0.2f, -0.2f, 0.3f));
         var walk = root.Walk(story.StartCrossway, story.TableCrossway, new(0.3f, 0, -4.2f), new(-0.6f, 0, -3.4f));
         story.StartToEndKioskPlayerPath = walk.Path;

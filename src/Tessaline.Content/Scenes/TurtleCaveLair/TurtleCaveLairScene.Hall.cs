@@ -92,10 +92,11 @@ public static partial class TurtleCaveLairScene
         roof.Rock(StalactiteAt with { Y = 3.75f }, new(1.7f, 2.6f, 1.5f), Ceiling, 0.3f, seed: 69);
         hall.AddModel("Roof", roof);
         // A newcomer lets the first cold drop fall on the stone under the milky stalactite. A drop let go on any stone fizzes on it
-        // in bubbles and is sent back, so that the player knows the stone will not take it.
+        // in bubbles and is sent back, so that the player knows the stone will not take it. None stands behind the brown crab as he is
+        // seen from either node: against the sand it is he, asleep by his kelp, that the eye goes to.
         foreach (var (name, x, z, size) in new[]
         {
-            ("StoneUnderTheStalactite", -3.2f, 1.2f, 0.9f), ("FloorStone1", 3.8f, 2.4f, 1.2f), ("FloorStone2", -6.4f, 6.2f, 1.5f),
+            ("StoneUnderTheStalactite", -3.2f, 1.2f, 0.9f), ("FloorStone1", 3.8f, 2.4f, 1.2f), ("FloorStone2", -7, 1.6f, 1.3f),
             ("FloorStone3", 7.6f, 5.2f, 1.1f), ("FloorStone4", -2.4f, 9.4f, 0.7f),
         })
         {

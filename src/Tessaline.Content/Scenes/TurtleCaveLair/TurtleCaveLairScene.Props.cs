@@ -103,6 +103,10 @@ public static partial class TurtleCaveLairScene
         story.CosmicTurtleBubbleEffect03 = AddBubbles(root, "TurtleBubbles03", TurtleAt + new Vector3(0, 5, -1.4f), trembling: true);
         var rock = root.AddChild("TurtleRock");
         rock.AddModel("Stone", new Mesh().Rock(TurtleRockAt with { Y = -0.2f } + new Vector3(0, 0, 0.2f), new(2, 1.5f, 1.8f), Wall.Shaded(1.1f), 0.7f, seed: 9));
+        // It answers as the floor stones do, from well below the top where the player stands on it, so that the pearl at its foot is
+        // still touched from there.
+        rock.Answers(new BoxCollider(new(1.6f, 1.1f, 1.4f)) { Center = TurtleRockAt with { Y = 0.35f } + new Vector3(0, 0, 0.2f) },
+            FXOneShotInputFeedbackType.WaterAirBubble, SoundOneShotInputFeedbackType.RockBlackUse).Tag = Tags.RefusesUnits;
     }
 
     // Bubbles of a creature's laughter: a few rise and pop.

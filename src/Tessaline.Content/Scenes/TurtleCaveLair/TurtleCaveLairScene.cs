@@ -37,6 +37,7 @@ public static partial class TurtleCaveLairScene
         AddSounds(root, story);
         AddExit(root, story);
         AddCutscenes(root, story);
+        AddAnswers(root, story);
         AddWords(root, story);
     }
 

@@ -95,7 +95,9 @@ public static partial class VoyageScene
         // to be called and caught on its way. A fish touched there flees across in front of the turtle, low over the sea, to just
         // past her head on the other side, never to a point beside where it leapt: from anywhere on its swim it flies slowly and for
         // some seconds in plain sight, and the view that follows it comes to rest on her head and the shoal's water, ready for the
-        // next call. Its lanes and flights keep within a view of 4:3 until the fish swim past the turtle.
+        // next call. The view stays where the fish was as it fell back, so the flight keeps below the eye: ended as high as the eye,
+        // it left her head low in the frame under the words at its foot. Its lanes and flights keep within a view of 4:3 until the
+        // fish swim past the turtle.
         fish.StartingPointAnchor = path.AddChild("Start", new(lane, -0.3f, 17)).Turned(yaw: 180);
         fish.InRangePointAnchor = path.AddChild("InRange", new(lane * 0.9f, -0.15f, 11)).Turned(yaw: 180);
         fish.DestinationPointAnchor = path.AddChild("Destination", new(lane * 1.1f, -0.15f, 4)).Turned(yaw: 180);
@@ -103,7 +105,7 @@ public static partial class VoyageScene
         fish.SwimSpeed = 2;
         fish.FlyAwaySpeed = 1.6f;
         fish.FrontFleeingPointsAnchors = [.. Enumerable.Range(0, 3).Select(k =>
-            path.AddChild($"Flee{k}", new(-side * (1 + k * 0.5f) + chance.Spread(0.5f), 1.6f + k * 0.4f, 11 + k * 1.5f)).Turned(yaw: side * 60))];
+            path.AddChild($"Flee{k}", new(-side * (1 + k * 0.5f) + chance.Spread(0.5f), 0.9f + k * 0.25f, 11 + k * 1.5f)).Turned(yaw: side * 60))];
         fish.LookAtAnchor = fish.Entity.AddChild("Sight", Up * 0.3f);
         fish.WaterSplashGoingInOneShotFXAnchor = fish.WaterSplashGoingOutOneShotFXAnchor = fish.Entity.AddChild("Splash");
         fish.RewardEffectAnchor = fish.Entity.AddChild("RewardPlace", Up * 0.3f);

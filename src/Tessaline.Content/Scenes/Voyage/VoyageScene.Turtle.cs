@@ -84,6 +84,8 @@ public static partial class VoyageScene
             // waiting in the water beside her takes its own touch.
             .Tappable(new Vector3(2.6f, 1.6f, 1.8f), new(-0.7f, 0.05f, 3.7f));
         story.TurtleHeadLookAtAnchor = turn.AddChild("TurtleHeadSight", new(0, 0.4f, 4.2f));
+        // Her face, low ahead of the rider, is what the voyage is watched past: words stand clear of it, the place name among them.
+        story.TurtleHead.Entity.Add(new Sights { Things = [story.TurtleHead.Entity] });
 
         var voice = story.CosmicTurtleSound = root.Prop<CosmicTurtle>("TurtleVoice", OnTheSea).Otherwise(Pose.Rest);
         AddTurtleVoice(voice);

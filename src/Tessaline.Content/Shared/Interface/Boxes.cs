@@ -23,6 +23,9 @@ public static partial class Boxes
     /// <summary>How far from the top the middle of an achievement stands when it keeps low.</summary>
     private const float AchievementLow = 712;
 
+    /// <summary>How far above its corner the place name hangs when the corner would hide what is to be seen.</summary>
+    private const float AreaLift = 380;
+
     public static (UIInfoBox Box, UIButton Button) Story(Entity layer) =>
         StoryOn(Lifted(layer), "StoryBox", BoxArt.Story, textLeft: 140);
 
@@ -87,10 +90,15 @@ public static partial class Boxes
         return box;
     }
 
-    /// <summary>Names an area, and under it the part that the player is in.</summary>
+    /// <summary>
+    /// Names an area, and under it the part that the player is in. It keeps its corner, unless what the scene has the player look at
+    /// stands there, as the ridden turtle's face does at sea: then it hangs higher on the same side.
+    /// </summary>
     public static UIInfoBox Area(Entity layer)
     {
         var box = TwoLines(InCorner(Box(layer, "AreaBox", DownBoxState.BigBox, BoxArt.Area)));
+        var corner = box.Entity.Rect.AnchoredPosition;
+        box.Places = [corner, corner + new Vector2(0, AreaLift)];
         box.AnimBox!.Add(BoxClips.DiscoveringArea, Discovery(box).At(0, box.DisplayTextAreaWithAnimationKey));
         return box;
     }

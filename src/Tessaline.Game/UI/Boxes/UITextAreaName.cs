@@ -94,6 +94,7 @@ public sealed class UITextAreaName : Component, ISingleton
     {
         if (area.MultipleTextAreaTranslationKeysByScene?.GetValueOrDefault(World.Scenes.ActiveName) is { } subAreaKey)
         {
+            if (areaBox is { IsShown: false }) areaBox.KeepOff([]);
             areaBox?.Enable(withFadeIn: true, timeToStay);
             areaBox?.PrintTextBigBox([new(area.PrintedNameKeyTranslation, AreaBackUp), new(subAreaKey, SubAreaBackUp)]);
         }
