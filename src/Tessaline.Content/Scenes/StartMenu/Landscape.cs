@@ -42,7 +42,7 @@ public static class Landscape
         var surround = new Surround
         {
             IsNight = night, Seed = 2, Centre = Eye with { Y = 0 }, Openings = [(-2, 80)],
-            Luminary = (12.5f, 11.5f), Snowfall = spring ? 0 : 0.35f
+            Luminary = (12.5f, 11.5f), Snowfall = spring ? 0 : 0.35f, IsSpring = spring,
         };
         var beyond = surround.AddTo(root);
         root.AddModel("Shore", spring ? FishermansShore().Put(InFlower()) : FishermansShore());

@@ -11,6 +11,8 @@ public sealed record Surround
     public static readonly Color NightPaper = Color.Hex(0x3C3C3C), NightSky = new(0.92f, 1.08f, 1.4f);
     public static readonly Color Moonlight = Color.Hex(0xA6B1CA);
 
+    private static readonly Finish SpringPeak = new(Palette.Jade.Mix(Palette.Stone, 0.45f).Mix(Palette.Paper, 0.15f), Grain: 5, Contour: 0.95f);
+
     private const int Bearings = 12;
     private const float MistDistance = 600;
 
@@ -32,6 +34,9 @@ public sealed record Surround
 
     /// <summary>From 0, none, to 1, a blizzard.</summary>
     public float Snowfall { get; init; }
+
+    /// <summary>Whether the spring has come: the peaks have lost their snow and taken a grey green, paler for the haze.</summary>
+    public bool IsSpring { get; init; }
 
     /// <summary>Rooms and roofs, in the world, that the snow keeps out of.</summary>
     public IReadOnlyList<Bounds> Sheltered { get; init; } = [];
@@ -133,7 +138,7 @@ public sealed record Surround
         var distance = chance.Range(165, 215f);
         var height = distance * (index % 4 == 0 ? chance.Range(0.44f, 0.54f) : chance.Range(0.28f, 0.36f));
         return mesh
-            .Peak(Out(0, distance), 12 + height * 0.3f, height, detail: 0.72f)
+            .Peak(Out(0, distance), 12 + height * 0.3f, height, IsSpring ? SpringPeak : null, detail: 0.72f)
             .Mist(Out(chance.Spread(8), distance - 55) + Up * height * 0.27f, 90, 18, 0.75f, MistColor);
     }
 }
