@@ -119,7 +119,7 @@ public static class Landscape
         var grass = Palette.Jade.Mix(Palette.PaleGold, 0.35f).Mix(Palette.Paper, 0.2f).WithAlpha(corner.Color.A);
         var lay = corner.Snow * Maths.SmoothStep(0.5f, 0.9f, corner.Normal.Y);
         // Grey stone takes a little moss all over, and wood and thatch stay as they are.
-        var (c, moss) = (corner.Color, 0.18f * corner.Snow);
+        var (c, moss) = (corner.Color, 0.3f * corner.Snow);
         var grey = 1 - Maths.SmoothStep(0.03f, 0.1f, Math.Max(c.R, Math.Max(c.G, c.B)) - Math.Min(c.R, Math.Min(c.G, c.B)));
         return corner with { Color = c.Mix(grass, 0.7f * lay + moss * grey * (1 - lay)), Snow = 0 };
     }
