@@ -24,8 +24,6 @@ public static class Landscape
 
     private static readonly Finish SpringHill = new(Palette.Jade.Mix(Palette.Stone, 0.3f).Mix(Palette.Paper, 0.3f), Grain: 5, Contour: 0.9f);
 
-    private static readonly Color SpringWater = Color.White.Mix(Palette.Jade.Mix(Palette.Indigo, 0.4f), 0.3f);
-
     private static readonly ParticleRecipe Smoke = new(Sketches.Mists[0])
     {
         Rate = 5, Life = 9, Prewarm = true, Wind = new(0.16f, 0.4f, 0), Wander = 0.22f, Size = 0.16f, Growth = 3.5f, Roll = (50, 85),
@@ -44,17 +42,15 @@ public static class Landscape
             IsNight = night, Seed = 2, Centre = Eye with { Y = 0 }, Openings = [(-2, 80)],
             Luminary = (12.5f, 11.5f), Snowfall = spring ? 0 : 0.35f, IsSpring = spring,
         };
-        var beyond = surround.AddTo(root);
+        surround.AddTo(root);
         root.AddModel("Shore", spring ? FishermansShore().Put(InFlower()) : FishermansShore());
         (house ?? ((at, yaw) => root.AddFishermanHouse(at, yaw, lit: true)))(Home, -24);
         root.AddChild("Smoke", Home + new Vector3(1.4f, 4.6f, 1)).Add(new Emitter(Smoke));
         AddLanding(root, night);
         root.AddModel("Shallows", Shallows());
-        // In spring the headland is green to its top, as the spring island's hills are, and the open water has a breath of the
-        // teal that carried the turtle.
+        // In spring the headland is green to its top, as the spring island's hills are.
         root.AddModel("Headland", new Mesh().Peak(new(-68, -2, 170), 38, 76, spring ? SpringHill : null, detail: 1.4f, seed: 1)
             .Mist(new(-40, 17, 120), 80, 14, 0.8f, surround.MistColor));
-        if (spring && beyond.Children.FirstOrDefault(part => part.Name == "Sea") is { } sea) sea.Tint = SpringWater;
         (lighthouse ?? ((at, yaw) => root.AddLighthouseCrag(at, yaw, lit: true)))(new(58, 0, 118), 15);
         root.AddModel("Skerries", Skerries());
         root.AddBirds(new(6, 19, 75), 14);
@@ -62,8 +58,8 @@ public static class Landscape
     }
 
     /// <summary>
-    /// Sweeps the snow from everything under the root, and greens the ground and the tops of the rocks wherever it lay, as the
-    /// spring leaves the island; the quilts and heaps of snow go altogether, so that the thatch and the ground under them show, and
+    /// Sweeps the snow from everything under the root, greens the ground and the tops of the rocks wherever it lay and puts moss on
+    /// grey stone, as the spring leaves the island; the quilts and heaps of snow go altogether, so that the thatch and the ground under them show, and
     /// the pines lose the snow on their needles. Each model is given a thawed copy of its mesh and of every coarser form of it: the
     /// boat, the house and much else are built from meshes that the winter scenes share.
     /// </summary>
