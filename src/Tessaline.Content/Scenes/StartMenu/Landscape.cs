@@ -24,6 +24,14 @@ public static class Landscape
 
     private static readonly Finish SpringHill = new(Palette.Jade.Mix(Palette.Stone, 0.3f).Mix(Palette.Paper, 0.3f), Grain: 5, Contour: 0.9f);
 
+    // Where the winter's snow fell, a few of the plums' petals drift by on the breeze off the land.
+    private static readonly ParticleRecipe Petals = new(Specks.Petal)
+    {
+        Space = ParticleSpace.AroundEye, Area = new(16, 9, 16), Rate = 9, Life = (7, 10), Prewarm = true, Size = (0.07f, 0.12f),
+        Wind = new(0.6f, -0.3f, 0), Wander = 0.5f, Flutter = 0.5f, Roll = (0, 360), Spin = (-70, 70),
+        Color = Palette.Blossom.Mix(Palette.Snow, 0.25f), FadeIn = 0.2f, FadeOut = 0.3f, Nearest = 1.6f, Widest = 0.03f,
+    };
+
     private static readonly ParticleRecipe Smoke = new(Sketches.Mists[0])
     {
         Rate = 5, Life = 9, Prewarm = true, Wind = new(0.16f, 0.4f, 0), Wander = 0.22f, Size = 0.16f, Growth = 3.5f, Roll = (50, 85),
@@ -54,6 +62,7 @@ public static class Landscape
         (lighthouse ?? ((at, yaw) => root.AddLighthouseCrag(at, yaw, lit: true)))(new(58, 0, 118), 15);
         root.AddModel("Skerries", Skerries());
         root.AddBirds(new(6, 19, 75), 14);
+        if (spring) root.AddEmitter("Petals", Petals);
         return surround;
     }
 
