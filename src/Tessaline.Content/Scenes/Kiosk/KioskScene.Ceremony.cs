@@ -169,8 +169,8 @@ public static partial class KioskScene
                 foreach (var (x, z, width) in ((float, float, float)[])[(-24, -50, 26), (-4, -55, 34), (18, -48, 26), (30, -30, 18), (-34, -32, 18)])
                 {
                     var foot = new Vector3(x, LakeMiddle.Y + 2, z) - kioskGround;
-                    far.Mist(foot + Up, width, 9, 1, Palette.Jade.Mix(Palette.PaleGold, 0.3f))
-                        .Mist(foot, width * 0.8f, 5, 1, Palette.Jade.Mix(Palette.PaleGold, 0.15f));
+                    far.Mist(foot + Up * 0.5f, width, 7, 1, Palette.Jade.Mix(Palette.PaleGold, 0.3f))
+                        .Mist(foot, width * 0.7f, 4, 1, Palette.Jade.Mix(Palette.PaleGold, 0.15f));
                 }
 
                 body.AddModel("FarShore", far);
