@@ -72,6 +72,8 @@ public sealed class AfterTheEndLeg() : Leg("after-the-end", order: 230, SceneNam
                 player.Expect(DataIO.TryGetSpecifiedSequenceData(GlobalSequenceKeys.GameCompleted), "the end remembered");
             }
 
+            player.Idle(2);
+            player.Picture("the island in spring");
             ShareTheGame(player);
             LookAtTheChapters(player);
             player.StartNewGame();

@@ -70,16 +70,17 @@ public static class Trees
             mesh.Put(Branches(ChanceAt(foot, seed), lean, detail, out _), foot, scale: height);
 
         /// <summary>The same tree as the bare one of that foot and seed, in flower.</summary>
-        public Mesh BlossomTree(Vector3 foot, float height, float lean = 0.1f, float detail = 1, int seed = 0) =>
-            mesh.BareTree(foot, height, lean, detail, seed).Blossom(foot, height, lean, detail, seed);
+        /// <param name="bloom">How large the flowers are, and so how thickly they crowd the twigs: 1 is a tree seen from near by.</param>
+        public Mesh BlossomTree(Vector3 foot, float height, float lean = 0.1f, float detail = 1, int seed = 0, float bloom = 1) =>
+            mesh.BareTree(foot, height, lean, detail, seed).Blossom(foot, height, lean, detail, seed, bloom);
 
         /// <summary>That tree's flowers alone, for a tree that gains or loses them.</summary>
-        public Mesh Blossom(Vector3 foot, float height, float lean = 0.1f, float detail = 1, int seed = 0)
+        public Mesh Blossom(Vector3 foot, float height, float lean = 0.1f, float detail = 1, int seed = 0, float bloom = 1)
         {
             var chance = ChanceAt(foot, seed);
             Branches(chance, lean, detail, out var buds);
             return mesh.Each(buds, bud => mesh.Sprig(chance.Pick(Sketches.Blossoms), foot + bud * height,
-                height * chance.Range(0.03f, 0.055f) / Sqrt(detail), facing: Facing.Eye, roll: chance.Spread(180), sway: height * 0.003f));
+                height * chance.Range(0.03f, 0.055f) * bloom / Sqrt(detail), facing: Facing.Eye, roll: chance.Spread(180), sway: height * 0.003f));
         }
     }
 

@@ -57,7 +57,7 @@ public static partial class BeachScene
         AddSounds(root, story);
     }
 
-    private static Surround Spring => Distance;
+    private static Surround Spring => Distance with { IsSpring = true };
 
     private static readonly Picture WhaleBack = Brush.Paint(480, 200, b => b
         .Body("M20 150 C80 60 260 30 400 90 C430 104 452 128 462 150 Z", Palette.Slate.Mix(Palette.Indigo, 0.4f), 4)

@@ -72,7 +72,7 @@ public static partial class KioskScene
     // All that the thaw brings, hidden while the kiosk's ground is cold; the hills stay, and only take on the spring's colour.
     private static readonly string[] Spring = ["Moss", "Garden", "Slope", "Shore", "FarShore", "Haze"];
 
-    private static readonly Color SpringHills = Color.White.Mix(Palette.Jade.Mix(Palette.PaleGold, 0.45f), 0.55f);
+    private static readonly Color SpringHills = Color.White.Mix(Palette.Jade.Mix(Palette.PaleGold, 0.4f), 0.75f);
 
     /// <summary>How far a point of the garden lies from the kiosk, which the thaw spreads out from.</summary>
     private static float FromTheKiosk(float x, float z) => float.Hypot(x, z + 4);
@@ -168,7 +168,9 @@ public static partial class KioskScene
                 var far = new Mesh();
                 foreach (var (x, z, width) in ((float, float, float)[])[(-24, -50, 26), (-4, -55, 34), (18, -48, 26), (30, -30, 18), (-34, -32, 18)])
                 {
-                    far.Mist(new Vector3(x, LakeMiddle.Y + 2, z) - kioskGround, width, 6, 1, Palette.Jade.Mix(Palette.Straw, 0.2f));
+                    var foot = new Vector3(x, LakeMiddle.Y + 2, z) - kioskGround;
+                    far.Mist(foot + Up * 0.5f, width, 7, 1, Palette.Jade.Mix(Palette.PaleGold, 0.3f))
+                        .Mist(foot, width * 0.7f, 4, 1, Palette.Jade.Mix(Palette.PaleGold, 0.15f));
                 }
 
                 body.AddModel("FarShore", far);

@@ -22,6 +22,16 @@ public static class Landscape
     private static readonly Ground Shore = new Ground((x, z) => Ground.Isle(13, 17, 1.5f, seed: 5).HeightAt(x + 14, z - 8))
         .WithTerrace(Home, 3.6f);
 
+    private static readonly Finish SpringHill = new(Palette.Jade.Mix(Palette.Stone, 0.3f).Mix(Palette.Paper, 0.3f), Grain: 5, Contour: 0.9f);
+
+    // Where the winter's snow fell, a few of the plums' petals drift by on the breeze off the land.
+    private static readonly ParticleRecipe Petals = new(Specks.Petal)
+    {
+        Space = ParticleSpace.AroundEye, Area = new(16, 9, 16), Rate = 9, Life = (7, 10), Prewarm = true, Size = (0.07f, 0.12f),
+        Wind = new(0.6f, -0.3f, 0), Wander = 0.5f, Flutter = 0.5f, Roll = (0, 360), Spin = (-70, 70),
+        Color = Palette.Blossom.Mix(Palette.Snow, 0.25f), FadeIn = 0.2f, FadeOut = 0.3f, Nearest = 1.6f, Widest = 0.03f,
+    };
+
     private static readonly ParticleRecipe Smoke = new(Sketches.Mists[0])
     {
         Rate = 5, Life = 9, Prewarm = true, Wind = new(0.16f, 0.4f, 0), Wander = 0.22f, Size = 0.16f, Growth = 3.5f, Roll = (50, 85),
@@ -38,26 +48,29 @@ public static class Landscape
         var surround = new Surround
         {
             IsNight = night, Seed = 2, Centre = Eye with { Y = 0 }, Openings = [(-2, 80)],
-            Luminary = (12.5f, 11.5f), Snowfall = spring ? 0 : 0.35f
+            Luminary = (12.5f, 11.5f), Snowfall = spring ? 0 : 0.35f, IsSpring = spring,
         };
         surround.AddTo(root);
-        root.AddModel("Shore", FishermansShore());
+        root.AddModel("Shore", spring ? FishermansShore().Put(InFlower()) : FishermansShore());
         (house ?? ((at, yaw) => root.AddFishermanHouse(at, yaw, lit: true)))(Home, -24);
         root.AddChild("Smoke", Home + new Vector3(1.4f, 4.6f, 1)).Add(new Emitter(Smoke));
         AddLanding(root, night);
         root.AddModel("Shallows", Shallows());
-        root.AddModel("Headland",
-            new Mesh().Peak(new(-68, -2, 170), 38, 76, detail: 1.4f, seed: 1).Mist(new(-40, 17, 120), 80, 14, 0.8f, surround.MistColor));
+        // In spring the headland is green to its top, as the spring island's hills are.
+        root.AddModel("Headland", new Mesh().Peak(new(-68, -2, 170), 38, 76, spring ? SpringHill : null, detail: 1.4f, seed: 1)
+            .Mist(new(-40, 17, 120), 80, 14, 0.8f, surround.MistColor));
         (lighthouse ?? ((at, yaw) => root.AddLighthouseCrag(at, yaw, lit: true)))(new(58, 0, 118), 15);
         root.AddModel("Skerries", Skerries());
         root.AddBirds(new(6, 19, 75), 14);
+        if (spring) root.AddEmitter("Petals", Petals);
         return surround;
     }
 
     /// <summary>
-    /// Sweeps the snow from everything under the root, and greens the ground and the tops of the rocks wherever it lay, as the
-    /// spring leaves the island; the pines lose the snow on their needles. Each model is given a thawed copy of its mesh and of every
-    /// coarser form of it: the boat, the house and much else are built from meshes that the winter scenes share.
+    /// Sweeps the snow from everything under the root, greens the ground and the tops of the rocks wherever it lay and puts moss on
+    /// grey stone, as the spring leaves the island; the quilts and heaps of snow go altogether, so that the thatch and the ground under them show, and
+    /// the pines lose the snow on their needles. Each model is given a thawed copy of its mesh and of every coarser form of it: the
+    /// boat, the house and much else are built from meshes that the winter scenes share.
     /// </summary>
     public static void Thaw(Entity root)
     {
@@ -67,12 +80,33 @@ public static class Landscape
     private static Mesh Thawed(Mesh winter)
     {
         var spring = new Mesh { Coarse = winter.Coarse is { } coarse ? new(Thawed(coarse.Mesh), coarse.Pixels) : null };
-        spring.Vertices.AddRange(winter.Vertices.Select(Thawed));
-        spring.Indices.AddRange(winter.Indices);
+        // Corners are renumbered as the snow's triangles are left out, so that nothing of it is kept.
+        var kept = new int[winter.Vertices.Count];
+        Array.Fill(kept, -1);
+        for (var i = 0; i < winter.Indices.Count; i += 3)
+        {
+            var (a, b, c) = (winter.Indices[i], winter.Indices[i + 1], winter.Indices[i + 2]);
+            if (IsLyingSnow(winter.Vertices[a]) && IsLyingSnow(winter.Vertices[b]) && IsLyingSnow(winter.Vertices[c])) continue;
+            foreach (var corner in (int[])[a, b, c])
+            {
+                if (kept[corner] < 0)
+                {
+                    kept[corner] = spring.Vertices.Count;
+                    spring.Vertices.Add(Thawed(winter.Vertices[corner]));
+                }
+
+                spring.Indices.Add(kept[corner]);
+            }
+        }
+
         spring.Ribbons.AddRange(winter.Ribbons);
         spring.Sprigs.AddRange(winter.Sprigs.Select(Bared));
         return spring;
     }
+
+    // A quilt of snow on a roof or a heap of it on the ground: a surface that is white itself, and not only where the snow settles.
+    private static bool IsLyingSnow(Vertex corner) =>
+        corner.Snow > 0 && Math.Min(corner.Color.R, Math.Min(corner.Color.G, corner.Color.B)) > 0.85f;
 
     private static Sprig Bared(Sprig sprig)
     {
@@ -88,8 +122,11 @@ public static class Landscape
     {
         if (corner.Snow <= 0) return corner;
         var grass = Palette.Jade.Mix(Palette.PaleGold, 0.35f).Mix(Palette.Paper, 0.2f).WithAlpha(corner.Color.A);
-        var lay = corner.Snow * Maths.SmoothStep(0.7f, 0.95f, corner.Normal.Y);
-        return corner with { Color = corner.Color.Mix(grass, 0.7f * lay), Snow = 0 };
+        var lay = corner.Snow * Maths.SmoothStep(0.5f, 0.9f, corner.Normal.Y);
+        // Grey stone takes a little moss all over, and wood and thatch stay as they are.
+        var (c, moss) = (corner.Color, 0.3f * corner.Snow);
+        var grey = 1 - Maths.SmoothStep(0.03f, 0.1f, Math.Max(c.R, Math.Max(c.G, c.B)) - Math.Min(c.R, Math.Min(c.G, c.B)));
+        return corner with { Color = c.Mix(grass, 0.7f * lay + moss * grey * (1 - lay)), Snow = 0 };
     }
 
     public static void Day(Entity root) => Look(root, AddTo(root));
@@ -113,6 +150,34 @@ public static class Landscape
         .Bamboo(Shore.On(-14.5f, 12), 6, 8, 1)
         .Fence([Shore.On(-13, 6), Shore.On(-10.5f, 5.5f), Shore.On(-8.5f, 6.3f)])
         .PathStones([new(-8.4f, 0, 8.3f), new(-6.5f, 0, 6.5f), new(-4, 0, 5.5f)], Shore);
+
+    // Seen from across the water, the flowers must be larger than a near tree's to read as a tree in flower and not as a few specks.
+    private const float Bloom = 1.9f;
+
+    // What the spring brings to the shore: plum trees in flower about the house and along the bank, and flowers in the new grass.
+    private static Mesh InFlower()
+    {
+        var flowers = new Mesh();
+        foreach (var (x, z, height, lean, seed) in ((float, float, float, float, int)[])[(-5.8f, 16.5f, 4.4f, 0.1f, 4), (-12.6f, 15.8f, 3.6f, -0.2f, 6),
+            (-0.6f, 8.6f, 3.4f, -0.3f, 7), (-13.2f, 2.2f, 3, 0.25f, 9)])
+        {
+            flowers.BlossomTree(Shore.On(x, z) - Up * 0.1f, height, lean, seed: seed, bloom: Bloom);
+        }
+
+        // The plum that flowers even in the snow is in full flower now.
+        flowers.Blossom(Shore.On(-3.3f, 13), 5, 0.2f, bloom: Bloom);
+
+        var chance = new Chance(11);
+        for (var i = 0; i < 140; i++)
+        {
+            var foot = Shore.On(chance.Range(-16f, 0f), chance.Range(-6f, 16f));
+            if (foot.Y < 0.25f || Vector3.Distance(foot with { Y = 0 }, Home with { Y = 0 }) < 3.4f) continue;
+            var size = chance.Range(0.1f, 0.17f) * (foot.Z < 2 ? 1.5f : 1);
+            flowers.Sprig(chance.Pick(Voyage.VoyageArt.Wildflowers), foot + Up * size * 0.5f, size, facing: Facing.Eye, roll: chance.Spread(180));
+        }
+
+        return flowers;
+    }
 
     private static void AddLanding(Entity root, bool night)
     {

@@ -11,6 +11,10 @@ public sealed record Surround
     public static readonly Color NightPaper = Color.Hex(0x3C3C3C), NightSky = new(0.92f, 1.08f, 1.4f);
     public static readonly Color Moonlight = Color.Hex(0xA6B1CA);
 
+    private static readonly Finish SpringPeak = new(Palette.Jade.Mix(Palette.Stone, 0.45f).Mix(Palette.Paper, 0.15f), Grain: 5, Contour: 0.95f);
+
+    private static readonly Color SpringWater = Color.White.Mix(Palette.Jade.Mix(Palette.Indigo, 0.4f), 0.3f);
+
     private const int Bearings = 12;
     private const float MistDistance = 600;
 
@@ -33,11 +37,16 @@ public sealed record Surround
     /// <summary>From 0, none, to 1, a blizzard.</summary>
     public float Snowfall { get; init; }
 
+    /// <summary>Whether the spring has come: the peaks have lost their snow and taken a grey green, and the sea a breath of teal.</summary>
+    public bool IsSpring { get; init; }
+
     /// <summary>Rooms and roofs, in the world, that the snow keeps out of.</summary>
     public IReadOnlyList<Bounds> Sheltered { get; init; } = [];
 
     /// <summary>Where the sun or the moon stands, in degrees; none for an overcast sky.</summary>
     public (float Yaw, float Elevation)? Luminary { get; init; } = (20, 16);
+
+    private Color SeaTint => IsSpring ? SpringWater : Color.White;
 
     /// <summary>The background for the scene's cameras.</summary>
     public Color Paper => IsNight ? NightPaper : Palette.Paper;
@@ -50,7 +59,7 @@ public sealed record Surround
         var surround = parent.AddChild("Surround", Centre);
         var air = surround.Add(new Atmosphere { Visibility = 330, Wind = 1 + 2 * (Sea ?? 0) });
         if (IsNight) (air.Daylight, air.SkyTint) = (Moonlight, NightSky);
-        if (Sea is { } roughness) surround.AddModel("Sea", new Mesh().Water(default, 170, roughness, clearing: Clearing));
+        if (Sea is { } roughness) surround.AddModel("Sea", new Mesh().Water(default, 170, roughness, clearing: Clearing)).Tint = SeaTint;
         if (Luminary is var (yaw, elevation))
         {
             var place = Rotations.Euler(-elevation, yaw).Turn(Vector3.UnitZ * 520);
@@ -133,7 +142,7 @@ public sealed record Surround
         var distance = chance.Range(165, 215f);
         var height = distance * (index % 4 == 0 ? chance.Range(0.44f, 0.54f) : chance.Range(0.28f, 0.36f));
         return mesh
-            .Peak(Out(0, distance), 12 + height * 0.3f, height, detail: 0.72f)
+            .Peak(Out(0, distance), 12 + height * 0.3f, height, IsSpring ? SpringPeak : null, detail: 0.72f)
             .Mist(Out(chance.Spread(8), distance - 55) + Up * height * 0.27f, 90, 18, 0.75f, MistColor);
     }
 }
