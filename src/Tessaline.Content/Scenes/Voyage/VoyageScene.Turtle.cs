@@ -17,12 +17,14 @@ public static partial class VoyageScene
     /// </summary>
     private const float ShellLength = 8;
 
-    // The shell's crown is just behind where the rider sits; her own head is the prop that answers taps, so the figure's is left out.
+    // The shell's crown is just behind where the rider sits; her own head is the prop that answers taps, so the figure's head and the
+    // skin about its neck are left out.
     private static void AddTurtleBody(Entity body)
     {
         var figure = body.AddChild("Rider").AddTurtleFigure(ShellLength, atSea: true);
         figure.Position = new(0, 1.4f - 0.46f * ShellLength, -1.6f);
         figure.Part(TurtleCasting.Head).Active = false;
+        figure.Part(TurtleCasting.NeckRoot).Active = false;
     }
 
     // Her own creased neck and hooked head, as every scene draws them, raised out of the front of the shell so that the rider sees
@@ -32,7 +34,7 @@ public static partial class VoyageScene
     private static void AddTurtleHead(Entity body)
     {
         var neck = body.AddChild(Neck, new(0, -0.58f, 3.3f)).Turned(pitch: 4);
-        neck.AddModel("NeckRoot", TurtleCasting.NeckRootMesh).Scaled(HeadScale);
+        neck.AddModel(TurtleCasting.NeckRoot, TurtleCasting.NeckRootMesh).Scaled(HeadScale);
         neck.AddChild("Glance").Turned(yaw: GlanceYaw).AddModel(Head, TurtleCasting.HeadMesh).Scaled(HeadScale);
     }
 
