@@ -304,6 +304,28 @@ public sealed class BeachTests
         }
     }
 
+    // A model with a point that is not a number is not drawn at all: the scallop's fan once lost its rim to a sine that fell a hair
+    // below nothing, and she vanished from the beach with no word in the log. Every model of the beach is whole, and the scallop's
+    // ribbed fan stands clear of the mound of sand she lies in, which once hid all of her but the ends of her ribs.
+    [Fact]
+    public void Every_model_of_the_beach_is_whole_and_the_scallops_fan_stands_clear_of_her_sand()
+    {
+        using var game = Arrive(Step.BeachShellDiscovered);
+        var player = game.Player;
+        Assert.All(player.World.FindAll<Model>(), model =>
+        {
+            Assert.True(model.Mesh.Vertices.All(corner => Whole(corner.Position)), $"{model.Entity.Name} has a point that is not a number");
+            Assert.True(model.Mesh.Ribbons.All(ribbon => ribbon.Points.All(point => Whole(point.Position) && float.IsFinite(point.Width))),
+                $"{model.Entity.Name} has a line through a point that is not a number");
+        });
+
+        var scallop = player.Find<BeachScenario>().ScallopMusicalShell!.Entity;
+        float Top(string part) => scallop.Part(part).Components.OfType<Model>().Single().Mesh.Vertices.Max(corner => corner.Position.Y);
+        Assert.True(Top("Shell") > Top("Sand") + 0.05f, $"The scallop rises to {Top("Shell")}, hardly over her sand at {Top("Sand")}.");
+
+        static bool Whole(Vector3 point) => float.IsFinite(point.X + point.Y + point.Z);
+    }
+
     // Played by hand, a shell is touched where it is drawn, not where the walk's pointer finds its collider: the starfish lay on the
     // rim of the horn's pool, whose water took two touches in three meant for it, and the song came out wrong. From the pools every
     // shell now takes a touch on nearly all of its body, the demonstration sings to the view the player stands in, and the song
