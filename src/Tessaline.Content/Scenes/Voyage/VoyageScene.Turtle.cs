@@ -182,10 +182,13 @@ public static partial class VoyageScene
         story.SpringBranchBambooForest = Branch(root, "BranchAmongTheBamboos", SpringIslandPlace + new Vector3(0, 1, -8));
     }
 
-    /// <summary>The turtle seen from afar as she flies out of the clouds, in the shape that every scene gives her.</summary>
-    private static CosmicTurtle AddFarTurtle(Entity parent, Vector3 at) => parent.AddCosmicTurtle("FarTurtle", at, length: 4)
+    /// <summary>
+    /// The turtle seen as she flies out of the clouds, in the shape that every scene gives her: near enough at first that she is
+    /// known by her shell, her head and her rowing flippers, she inks in out of the cloud and climbs away until she is lost in the light.
+    /// </summary>
+    private static CosmicTurtle AddFarTurtle(Entity parent, Vector3 at) => parent.AddCosmicTurtle("FarTurtle", at, length: 6)
         .Pose(CosmicTurtle.State.HiddenIdle, Pose.Hidden)
-        .Plays(CosmicTurtle.State.VoyageGoingAwayTransition, 12, TurtleCasting.Swimming
-            + Motion.Moving(Motion.Body, t => new(0, t * 2.5f, t * 9)) + Motion.FadeOut(Motion.Body, 9, 12))
+        .Plays(CosmicTurtle.State.VoyageGoingAwayTransition, 12, TurtleCasting.Swimming + Motion.FadeIn(Motion.Body, 0, 1)
+            + Motion.Moving(Motion.Body, t => new(0, t * 2.6f, t * 9.5f)) + Motion.FadeOut(Motion.Body, 9.5f, 12))
         .Otherwise(Pose.Hidden);
 }
