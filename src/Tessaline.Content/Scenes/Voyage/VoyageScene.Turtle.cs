@@ -188,7 +188,7 @@ public static partial class VoyageScene
     /// </summary>
     private static CosmicTurtle AddFarTurtle(Entity parent, Vector3 at) => parent.AddCosmicTurtle("FarTurtle", at, length: 6)
         .Pose(CosmicTurtle.State.HiddenIdle, Pose.Hidden)
-        .Plays(CosmicTurtle.State.VoyageGoingAwayTransition, 12, TurtleCasting.Swimming + Motion.FadeIn(Motion.Body, 0, 1)
+        .Plays(CosmicTurtle.State.VoyageGoingAwayTransition, 12, TurtleCasting.Swimming + Motion.FadeIn(Motion.Body, 0, 1.2f)
             + Motion.Moving(Motion.Body, t => new(0, t * 2.6f, t * 9.5f)) + Motion.FadeOut(Motion.Body, 9.5f, 12))
         .Otherwise(Pose.Hidden);
 }
