@@ -226,15 +226,26 @@ public static class TurtleCasting
     private static Vector3 OnSheath(float turn, float along, float lift = 1)
     {
         var (across, up) = (Cos(turn * Tau), Sin(turn * Tau));
-        var wander = along + 0.018f * Sin(turn * Tau * 2 + 1.3f) * Maths.SmoothStep(0.15f, 0.35f, along);
-        var roll = SheathGrooves.Prepend(0.05f).Append(1.04f).Zip(SheathGrooves.Append(1.04f))
-            .Select(pair => Maths.Clamp01((wander - pair.First) / (pair.Second - pair.First)))
-            .Max(t => t is > 0 and < 1 ? Pow(Sin(PI * t), 0.6f) : 0);
+        // The grooves wander a little about her neck, as loose skin never folds in a straight line.
+        var roll = Roll(along + 0.018f * Sin(turn * Tau * 2 + 1.3f) * Maths.SmoothStep(0.15f, 0.35f, along));
         var closing = Sqrt(Maths.SmoothStep(0, 0.14f, along));
         var (top, bottom) = (float.Lerp(-0.03f, 0.105f, Maths.SmoothStep(0, 1, along)), float.Lerp(-0.072f, -0.086f, along));
         var width = float.Lerp(0.165f, 0.104f, Maths.SmoothStep(0, 1, along)) * (1 + 0.085f * roll) * closing;
         var height = (top - bottom) / 2 * (1 + 0.1f * roll * Maths.SmoothStep(-0.2f, 0.4f, up)) * closing;
         return new Vector3(across * width * lift, (top + bottom) / 2 + up * height * lift, float.Lerp(-0.16f, 0.035f, along));
+    }
+
+    // How far a point of the sheath stands out in its roll, by how far it runs along: 0 in a groove and at the sheath's ends, 1 midway
+    // between two grooves.
+    private static float Roll(float along)
+    {
+        float[] edges = [0.05f, .. SheathGrooves, 1.04f];
+        for (var i = 1; i < edges.Length; i++)
+        {
+            if (along < edges[i]) return along <= edges[i - 1] ? 0 : Pow(Sin(PI * (along - edges[i - 1]) / (edges[i] - edges[i - 1])), 0.6f);
+        }
+
+        return 0;
     }
 
     // The sheath takes the colours of her neck, and darkens into the groove of each roll and into the shade of the shell it goes under.
