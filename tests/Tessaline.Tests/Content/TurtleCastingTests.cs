@@ -16,18 +16,14 @@ public sealed class TurtleCastingTests
 
     /// <summary>
     /// Whatever side she is seen from, and the lair and the voyage see her from behind, from below and across, the first face met
-    /// is the outside of her skin: her neck is closed where it enters the shell, and no view looks into her head.
+    /// is the outside of her skin: her neck is closed where it enters the shell, no view looks into her head, and the rolls of skin
+    /// about her neck are seen from outside, closed at their deep end.
     /// </summary>
     [Theory]
-    [InlineData(0, 0.1f, -1, "behind")]
-    [InlineData(0.2f, -0.3f, -0.6f, "below and behind")]
-    [InlineData(0, -1, 0.1f, "below")]
-    [InlineData(-1, 0.05f, 0, "her left")]
-    [InlineData(1, 0.3f, -0.4f, "her right, from above")]
-    [InlineData(0, 0.6f, -1, "the rider's seat")]
-    public void Every_look_at_her_head_meets_its_outside(float x, float y, float z, string from)
+    [MemberData(nameof(Looks))]
+    public void Every_look_at_her_head_and_neck_meets_its_outside(string part, float x, float y, float z, string from)
     {
-        var head = TurtleCasting.HeadMesh;
+        var head = part == TurtleCasting.Head ? TurtleCasting.HeadMesh : TurtleCasting.NeckRootMesh;
         var middle = head.Measure().Center;
         var way = -Vector3.Normalize(new(x, y, z));
         foreach (var (across, up) in ((float, float)[])[(0.0013f, 0.0011f), (0.02f, 0.02f), (-0.02f, -0.02f), (0.03f, -0.01f)])
@@ -44,9 +40,42 @@ public sealed class TurtleCastingTests
                 }
             }
 
-            Assert.True(nearest < float.MaxValue, $"A look from {from} ({across}, {up}) misses her head.");
-            Assert.True(facing < 0, $"A look from {from} ({across}, {up}) meets the inside of her head first.");
+            Assert.True(nearest < float.MaxValue, $"A look from {from} ({across}, {up}) misses her {part}.");
+            Assert.True(facing < 0, $"A look from {from} ({across}, {up}) meets the inside of her {part} first.");
         }
+    }
+
+    public static TheoryData<string, float, float, float, string> Looks()
+    {
+        var looks = new TheoryData<string, float, float, float, string>();
+        foreach (var part in (string[])[TurtleCasting.Head, TurtleCasting.NeckRoot])
+        {
+            looks.Add(part, 0, 0.1f, -1, "behind");
+            looks.Add(part, 0.2f, -0.3f, -0.6f, "below and behind");
+            looks.Add(part, 0, -1, 0.1f, "below");
+            looks.Add(part, -1, 0.05f, 0, "her left");
+            looks.Add(part, 1, 0.3f, -0.4f, "her right, from above");
+            looks.Add(part, 0, 0.6f, -1, "the rider's seat");
+        }
+
+        return looks;
+    }
+
+    /// <summary>
+    /// The rolls of skin about her neck go in under her shell, and none of them hangs below her belly plate, where it would show
+    /// under her as a lump whenever she is seen from below, flying or swimming.
+    /// </summary>
+    [Fact]
+    public void The_skin_about_her_neck_never_hangs_below_her_belly()
+    {
+        using var test = new TestWorld();
+        Entity root = null!;
+        test.Enter(() => root = new Entity("Root").AddTurtleFigure());
+        float Lowest(string part) => root.Part(part).Components.OfType<Model>().Single().Mesh.Vertices
+            .Min(corner => root.Part(part).ToWorld(corner.Position).Y);
+
+        Assert.True(Lowest(TurtleCasting.NeckRoot) >= Lowest(TurtleCasting.Shell) - 0.01f,
+            $"The skin about her neck hangs to {Lowest(TurtleCasting.NeckRoot)}, below her belly at {Lowest(TurtleCasting.Shell)}.");
     }
 
     // Where a ray meets a triangle, by its distance, or nothing.

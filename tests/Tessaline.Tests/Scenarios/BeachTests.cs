@@ -304,6 +304,56 @@ public sealed class BeachTests
         }
     }
 
+    // Moves on one part add up and scales multiply: the turtle's rise was written as a second depth on top of the rock's, so that
+    // as the film showed her coming up she sank half a metre and sprang the whole way up out of sight when it was done; the whale
+    // faded in two metres under the sea and sprang up, and the blossom stayed a tenth of its size while it grew. Each of these
+    // changes now begins where the state before it holds the part, if it follows one, and ends where the state after it does.
+    public static TheoryData<string, Enum?, Enum, float, Enum, string, Channel> Changes => new()
+    {
+        { "CosmicTurtle", CosmicTurtle.State.BeachHiddenIdle, CosmicTurtle.State.BeachHiddenToRockTransition, 3,
+            CosmicTurtle.State.BeachRockTurtleLoop, Motion.Body, Channel.Position },
+        { "CosmicTurtle", CosmicTurtle.State.BeachRockTurtleLoop, CosmicTurtle.State.BeachEmergingTransition, 12,
+            CosmicTurtle.State.BeachInWaterLoop, Motion.Body, Channel.Position },
+        { "Whale", Whale.State.UnderSeaLoopTimed, Whale.State.UnderSeaToVisibleTransition, 2, Whale.State.VisibleLoopTimed, "Back",
+            Channel.Position },
+        { "SpringBranch", null, SpringPetal.State.BeachGrowingTransition, 3, SpringPetal.State.BloomedLoop, "Petal", Channel.Scale },
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_change_of_the_beach_begins_and_ends_where_its_neighbours_hold_the_part(
+        string prop, Enum? before, Enum change, float seconds, Enum after, string part, Channel channel)
+    {
+        using var game = Arrive(Step.BeachStart);
+        var behavior = game.Player.Find<Behavior>(prop);
+        Vector4 At(Enum state, float time) => behavior.MotionOf(state).Tracks.Where(track => track.Part == part && track.Channel == channel)
+            .Aggregate(channel.Neutral, (value, track) => channel.Combine(value, track.At(time)));
+        if (before is not null) Assert.True(Vector4.Distance(At(before, 0), At(change, 0)) < 0.01f, $"{change} begins at {At(change, 0)}, not at {At(before, 0)}");
+        Assert.True(Vector4.Distance(At(after, 0), At(change, seconds)) < 0.01f, $"{change} ends at {At(change, seconds)}, not at {At(after, 0)}");
+    }
+
+    // A model with a point that is not a number is not drawn at all: the scallop's fan once lost its rim to a sine that fell a hair
+    // below nothing, and she vanished from the beach with no word in the log. Every model of the beach is whole, and the scallop's
+    // ribbed fan stands clear of the mound of sand she lies in, which once hid all of her but the ends of her ribs.
+    [Fact]
+    public void Every_model_of_the_beach_is_whole_and_the_scallops_fan_stands_clear_of_her_sand()
+    {
+        using var game = Arrive(Step.BeachShellDiscovered);
+        var player = game.Player;
+        Assert.All(player.World.FindAll<Model>(), model =>
+        {
+            Assert.True(model.Mesh.Vertices.All(corner => Whole(corner.Position)), $"{model.Entity.Name} has a point that is not a number");
+            Assert.True(model.Mesh.Ribbons.All(ribbon => ribbon.Points.All(point => Whole(point.Position) && float.IsFinite(point.Width))),
+                $"{model.Entity.Name} has a line through a point that is not a number");
+        });
+
+        var scallop = player.Find<BeachScenario>().ScallopMusicalShell!.Entity;
+        float Top(string part) => scallop.Part(part).Components.OfType<Model>().Single().Mesh.Vertices.Max(corner => corner.Position.Y);
+        Assert.True(Top("Shell") > Top("Sand") + 0.05f, $"The scallop rises to {Top("Shell")}, hardly over her sand at {Top("Sand")}.");
+
+        static bool Whole(Vector3 point) => float.IsFinite(point.X + point.Y + point.Z);
+    }
+
     // Played by hand, a shell is touched where it is drawn, not where the walk's pointer finds its collider: the starfish lay on the
     // rim of the horn's pool, whose water took two touches in three meant for it, and the song came out wrong. From the pools every
     // shell now takes a touch on nearly all of its body, the demonstration sings to the view the player stands in, and the song

@@ -288,15 +288,18 @@ public static partial class BeachScene
         Vector3 Her(float along, float across, float up) => TurtleRock + ahead * along + aside * across + Up * up;
         story.GoingToVoyageCutscene = root.Cutscene("TheVoyageBegins", script, 16)
             .StartedBy(story.EndCutsceneLauncher)
-            // The eye leaves her back and comes round in front of her, so that her head and her open eye fill the frame while she
-            // says goodbye, the winter shore behind her; then it draws away to her side and watches her swim out toward the sun.
+            // The eye rises off her back and out over her left side, so that the first thing seen is the whole of her: her head raised
+            // toward the open sea, the jar on her shell and the water round her. Then it comes round in front of her, so that her head
+            // and her open eye fill the frame while she says goodbye, the winter shore behind her; then it draws away to her side and
+            // watches her swim out toward the sun.
             .Filmed(
                 Shot.From(0, story.TurtleEmergedCrossway),
-                new(2.2f, Her(9, 4.2f, 2.9f), Her(5.6f, 0.5f, 2.2f), 42),
-                new(3.6f, Her(8.9f, 4.3f, 2.9f), Her(5.6f, 0.5f, 2.2f), 42),
+                new(1, Her(1.5f, 11.5f, 5.5f), Her(4.6f, 0, 1.3f), 52),
+                new(2.6f, Her(9, 4.2f, 2.9f), Her(5.6f, 0.5f, 2.2f), 42),
+                new(3.8f, Her(8.9f, 4.3f, 2.9f), Her(5.6f, 0.5f, 2.2f), 42),
                 new(7, Her(1.5f, 13, 3.6f), Her(2.5f, 0, 1.4f), 56),
                 new(11, new(-8, 3, -10), TurtleRock + new Vector3(6, 2, 20), 60),
                 new(16, new(-8, 4, -11), FarIsland + Up * 10, 50))
-            .Cue(2.4f, script.DepartureStory);
+            .Cue(2.7f, script.DepartureStory);
     }
 }

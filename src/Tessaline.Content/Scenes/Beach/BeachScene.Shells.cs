@@ -214,7 +214,7 @@ public static partial class BeachScene
         var scallop = root.Prop<MusicalShell>("Scallop", at, body =>
         {
             body.AddModel("Shell", ShellModel(MusicalShell.ShellType.Scallop, finish));
-            body.AddModel("Sand", new Mesh().Ball(Up * 0.02f, new(0.55f, 0.12f, 0.45f), WetSand));
+            body.AddModel("Sand", new Mesh().Ball(Up * 0.02f, new(0.55f, 0.12f, 0.45f), WetSand, detail: 2));
         }).Tappable(0.5f, Up * 0.15f).UsedFrom(story.PoolCrossway);
         (scallop.CurShellType, scallop.MusicNote, scallop.LinkedPool, scallop.IsScallopShellFish) =
             (MusicalShell.ShellType.Scallop, 'D', pool, true);
@@ -222,7 +222,7 @@ public static partial class BeachScene
         scallop.CutsceneAnchor = scallop.PointBAnchor;
         // Under the sand she is not gone: she lies on her side in her mound, like the shellfish under theirs, and the ribbed rim of
         // her fan shows at one edge for an eye that looks. She pushes up out of that and settles back into it.
-        var buried = Pose.Move("Shell", y: 0.03f) + Pose.Turn("Shell", pitch: -24, roll: 8) + Pose.Scale("Shell", 0.85f);
+        var buried = Pose.Move("Shell", y: -0.02f) + Pose.Turn("Shell", pitch: -24, roll: 8) + Pose.Scale("Shell", 0.85f);
         var gone = Pose.Move("Shell", y: -0.45f) + Pose.Hide("Shell");
         var open = Pose.Scale("Shell", 1.1f, 1.3f, 1.1f);
         var outOfTheSand = open + Motion.Bob("Shell", 0.03f, 2);
@@ -329,9 +329,7 @@ public static partial class BeachScene
             MusicalShell.ShellType.Star => new Mesh().PutAround(new Mesh().Ball(new(0.16f, 0.03f, 0), new(0.16f, 0.035f, 0.055f), finish), 5)
                 .Ball(Up * 0.03f, new(0.07f, 0.04f, 0.07f), finish),
             MusicalShell.ShellType.Turban => Turban(finish, stripe),
-            MusicalShell.ShellType.Umbrella => new Mesh().Lathe([(0.02f, 0.12f), (0.16f, 0.05f), (0.22f, 0), (0.21f, -0.02f)], finish,
-                    Up * 0.02f)
-                .Put(Rays(stripe)),
+            MusicalShell.ShellType.Umbrella => Limpet(finish, stripe),
             _ => Scallop(finish, stripe),
         };
     }
@@ -356,16 +354,91 @@ public static partial class BeachScene
         return turban;
     }
 
-    private static Mesh Rays(Color stripe)
+    // A limpet: a low cone whose worn peak stands a little forward of its middle, ribbed from the peak down to a rim that the ribs
+    // crimp, with ink in the grooves between them and a flat foot under it.
+    private static Mesh Limpet(Finish finish, Color stripe)
     {
-        var rays = new Mesh();
-        return rays.Each(Middles(9), t => rays.Line([Up * 0.13f, Ring(t) * 0.21f + Up * 0.02f], 0.012f, stripe));
+        var limpet = new Mesh()
+            .Surface(LimpetRibs * 4, 10, (u, v) => OnLimpet(u, 1 - v), finish, (u, v, corner) => corner with
+            {
+                Color = finish.Color.Mix(Palette.Paper, 0.4f * Maths.SmoothStep(0.35f, 0, 1 - v)) * (0.8f + 0.28f * LimpetRidge(u)),
+            })
+            .Surface(LimpetRibs * 2, 1, (u, v) => Vector3.Lerp(OnLimpet(1 - u, 1), Up * 0.015f, v), finish with { Color = finish.Color * 0.7f });
+        foreach (var groove in Middles(LimpetRibs))
+        {
+            limpet.Line(Steps(6).Select(t => OnLimpet(groove, float.Lerp(0.15f, 0.98f, t), lift: 0.004f)), 0.006f, stripe);
+        }
+
+        return limpet.Line(Steps(LimpetRibs * 4).Select(t => OnLimpet(t, 1, lift: 0.002f)), 0.006f, stripe.Mix(Palette.Ink, 0.4f));
     }
 
+    private const int LimpetRibs = 14;
+
+    private static float LimpetRidge(float turn) => 0.5f + 0.5f * Cos(turn * LimpetRibs * Tau);
+
+    // A point of the limpet's cone by its turn about the peak and how far down it lies, from the peak (0) to the rim (1).
+    private static Vector3 OnLimpet(float turn, float down, float lift = 0)
+    {
+        var ridge = LimpetRidge(turn);
+        var reach = 0.215f * down * (1 + 0.05f * ridge * down);
+        var height = 0.02f + 0.125f * Pow(1 - down, 1.35f) + 0.01f * ridge * down * (1 - down) + lift;
+        return Ring(turn) * (reach + lift) + Up * height + new Vector3(0, 0, 0.035f * (1 - down));
+    }
+
+    // A scallop's fan: a domed valve whose ribs spread from the hinge and swell toward a fluted rim, crossed by the faint rings of
+    // the years she has grown, paler at the first-grown point by the hinge, with two small ears along the straight hinge and a
+    // flatter valve under her.
     private static Mesh Scallop(Finish finish, Color rib)
     {
-        var fan = new Mesh().Ball(Up * 0.08f, new(0.36f, 0.07f, 0.3f), finish);
-        fan.Each(Middles(9), t => fan.Line([new(0, 0.1f, -0.26f), new((t - 0.5f) * 0.66f, 0.12f, 0.22f)], 0.014f, rib));
-        return fan;
+        var fan = new Mesh()
+            .Surface(ScallopRibs * 4, 14, (u, v) => OnScallop(u, v, upper: true), finish, (u, v, corner) => Ribbed(u, v, corner, finish.Color))
+            .Surface(ScallopRibs * 2, 8, (u, v) => OnScallop(1 - u, v, upper: false), finish with { Color = finish.Color * 0.8f })
+            .Sheet(6, 3, (u, v) => new Vector3((u * 2 - 1) * 0.085f, Bed + 0.008f * v, -0.162f + v * 0.06f * (1 - 0.6f * Abs(u * 2 - 1))),
+                finish with { Color = finish.Color * 0.9f }, 0.008f);
+
+        // Ink lies in the grooves between the ribs, darker toward the rim where they are deep, and thinly round the years' rings.
+        foreach (var groove in Steps(ScallopRibs).Skip(1).SkipLast(1))
+        {
+            fan.Line(Steps(8).Select(t => OnScallop(groove, float.Lerp(0.14f, 0.985f, t), upper: true, lift: 0.004f)), 0.0055f,
+                rib.Mix(Palette.Ink, 0.35f));
+        }
+
+        foreach (var (ring, k) in ((float[])[0.42f, 0.66f, 0.86f]).Select((ring, k) => (ring, k)))
+        {
+            fan.Line(Steps(40).Select(t => OnScallop(float.Lerp(0.02f, 0.98f, t), ring, upper: true, lift: 0.005f)), 0.0028f,
+                rib.WithAlpha(0.45f + 0.15f * k));
+        }
+
+        return fan.Line(Steps(ScallopRibs * 4).Select(t => OnScallop(t, 1, upper: true, lift: 0.002f)), 0.006f, rib.Mix(Palette.Ink, 0.5f));
     }
+
+    private const int ScallopRibs = 13;
+
+    // The height of her rim over her bed, so that she lies in the sand of her mound with her fan clear of it.
+    private const float Bed = 0.075f;
+
+    // A point of a valve by its turn across the fan (0 to 1, the ribs' middles at every step of 1/13) and how far out it lies
+    // from the hinge (0) to the rim (1). The rim runs in a round curve and flutes with the ribs; the upper valve is domed, the lower
+    // one nearly flat.
+    private static Vector3 OnScallop(float across, float outward, bool upper, float lift = 0)
+    {
+        var angle = (across * 2 - 1) * 0.88f;
+        var ridge = 0.5f + 0.5f * Cos(across * ScallopRibs * Tau + PI);
+        var reach = 0.36f * (1 - 0.1f * Sq(across * 2 - 1)) * outward * (1 + 0.03f * ridge * outward);
+        var dome = Pow(Max(0, Sin(PI * Min(outward, 1))), 0.7f) * (1 - 0.45f * Sq(across * 2 - 1));
+        var height = upper ? Bed + 0.075f * dome + 0.016f * ridge * outward * (1 - outward * 0.3f) : Bed - 0.018f * dome;
+        return new Vector3(Sin(angle) * reach, height + lift, -0.16f + Cos(angle) * reach);
+    }
+
+    // Her ribs catch the light on their crowns and hold shade in their grooves; she is banded in the colour of her years and paler
+    // at the point by her hinge.
+    private static Vertex Ribbed(float across, float outward, Vertex corner, Color color)
+    {
+        var ridge = 0.5f + 0.5f * Cos(across * ScallopRibs * Tau + PI);
+        var band = Maths.SmoothStep(0.3f, 0.7f, 0.5f + 0.5f * Sin(outward * 15));
+        var wash = color.Mix(Palette.Paper, 0.35f * (1 - outward)).Mix(color * 0.75f, 0.3f * band * outward);
+        return corner with { Color = wash * (0.78f + 0.3f * ridge) };
+    }
+
+    private static float Sq(float x) => x * x;
 }

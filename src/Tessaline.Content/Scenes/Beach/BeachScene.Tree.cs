@@ -44,8 +44,7 @@ public static partial class BeachScene
         var fall = Motion.Along(Faller, 0, BranchFallSeconds, Vector3.Zero, drop * 0.3f + Up * 0.6f, drop * 0.8f + new Vector3(0.5f, 0.8f, 0),
             drop);
         branch.Pose(SpringPetal.State.BranchOnTreeLoop, Pose.Hide(Petal, Aura) + Pose.Scale(GreatBud, 0.8f))
-            .Plays(SpringPetal.State.BeachGrowingTransition, 3, Pose.Scale(Petal, 0.1f) + Pose.Scale(Petal, 1).Between(0, 3, Ease.Out)
-                + Motion.FadeIn(Petal, 0, 1.5f) + Motion.FadeOut(GreatBud, 1.5f, 3))
+            .Plays(SpringPetal.State.BeachGrowingTransition, 3, Motion.Bloom(Petal, 0, 3, fromScale: 0.1f) + Motion.FadeOut(GreatBud, 1.5f, 3))
             .Pose(SpringPetal.State.BloomedLoop, open)
             .Plays(SpringPetal.State.BloomedWithButterflyTransition, 2, open + Pose.Scale(Aura, 1.8f).Between(0, 2))
             .Pose(SpringPetal.State.BloomedWithButterflyStoryLoop, open + Pose.Scale(Aura, 1.8f))
@@ -86,21 +85,25 @@ public static partial class BeachScene
 
     private static void AddTurtle(Entity root, BeachScenario story)
     {
-        const float Rise = 12, Length = 9;
-        var sunk = Pose.Move(Motion.Body, y: -4.6f);
-        var rock = Pose.Move(Motion.Body, y: -3.3f);
+        const float Rise = 12, Length = 9, Sunk = -4.6f, AsRock = -3.3f, Afloat = -0.5f;
+        var sunk = Pose.Move(Motion.Body, y: Sunk);
+        var rock = Pose.Move(Motion.Body, y: AsRock);
 
         // Risen, she sits in the sea to the rim of her shell, not on top of it.
-        var risen = Pose.Move(Motion.Body, y: -0.5f);
+        var risen = Pose.Move(Motion.Body, y: Afloat);
+
+        // Moves on one part add up, so each climb is the rise from where she lies to where she comes to, and not a second depth.
+        var surfacing = Pose.Move(Motion.Body, y: AsRock - Sunk);
+        var rising = Pose.Move(Motion.Body, y: Afloat - AsRock);
         var turtle = story.CosmicTurtle = root.AddCosmicTurtle("CosmicTurtle", TurtleRock, Length, yaw: TurtleHeading);
         turtle.Entity.Part(Motion.Body).AddHalo("Glow", new(Palette.PaleGold.WithAlpha(0.3f), 7) { Reach = 11 });
         turtle.Entity.Part(Motion.Body).AddModel("Swell", new Mesh().Lapping(new(0, 0.02f, 0), 5.5f));
         story.FlowerJarBeach.OnTurtlePositionAnchor = turtle.Entity.Part(Motion.Body).AddChild("JarSeat", new(0.6f, 3.8f, -1.4f));
         turtle.Pose(CosmicTurtle.State.BeachHiddenIdle, sunk + Pose.Hidden)
-            .Plays(CosmicTurtle.State.BeachHiddenToRockTransition, 3, sunk + rock.Between(0, 3) + Motion.FadeIn(Motion.Body, 0, 2)
+            .Plays(CosmicTurtle.State.BeachHiddenToRockTransition, 3, sunk + surfacing.Between(0, 3) + Motion.FadeIn(Motion.Body, 0, 2)
                 + Pose.Hide("Glow") + TurtleCasting.Sleeping)
             .Pose(CosmicTurtle.State.BeachRockTurtleLoop, rock + Pose.Hide("Glow") + TurtleCasting.Sleeping)
-            .Plays(CosmicTurtle.State.BeachEmergingTransition, Rise, rock + risen.Between(1, Rise - 2)
+            .Plays(CosmicTurtle.State.BeachEmergingTransition, Rise, rock + rising.Between(1, Rise - 2)
                 + Motion.Rattle(Motion.Body, 1.2f).Briefly(0, 3) + Motion.FadeIn("Glow", 4, Rise) + TurtleCasting.Swimming)
             .Pose(CosmicTurtle.State.BeachInWaterLoop, risen + TurtleCasting.Resting + Motion.Bob(Motion.Body, 0.1f, 5))
             .Otherwise(risen + TurtleCasting.Resting);

@@ -73,7 +73,7 @@ public static partial class BeachScene
             .With(it => it.NpcPath = root.NpcPath("WhaleWay", new(40, 0, 46), new(10, 0, 60), new(-30, 0, 64)));
         var surfacing = Pose.Move("Back", y: -2);
         whale.Pose([Whale.State.UnderSeaLoopTimed, Whale.State.HiddenIdle], surfacing + Pose.Hide("Back"))
-            .Plays(Whale.State.UnderSeaToVisibleTransition, 2, surfacing + Pose.Move("Back", y: 0).Between(0, 2) + Motion.FadeIn("Back", 0, 1))
+            .Plays(Whale.State.UnderSeaToVisibleTransition, 2, surfacing + Pose.Move("Back", y: 2).Between(0, 2) + Motion.FadeIn("Back", 0, 1))
             .Pose(Whale.State.VisibleLoopTimed, Motion.Bob("Back", 0.15f, 3))
             .Plays(Whale.State.VisibleToUnderSeaTransition, 2, Pose.Move("Back", y: -2).Between(0, 2) + Motion.FadeOut("Back", 1, 2))
             .Plays(Whale.State.BreathingToUnderSeaTransition, 3, Motion.Pulse("Back", 0.7f, 0.6f)

@@ -90,7 +90,7 @@ public static partial class VoyageScene
                 + Motion.FadeIn("NearRight", 0.6f, 2.5f) + Motion.Moving("NearRight", t => new((t - 7) * 0.8f, 0, 0)))
             .Pose(VoyageCosmos.State.WhiteCosmosLoop, breathing + Pose.Hide(nightParts))
             .Plays(VoyageCosmos.State.WhiteCosmosFadingAwayTransition, 4, Pose.Hide(nightParts) + Motion.FadeOut(Motion.Body, 0, 4));
-        story.CosmicTurtle = AddFarTurtle(root, InTheClouds + new Vector3(0, 2, 30));
+        story.CosmicTurtle = AddFarTurtle(root, InTheClouds + new Vector3(0, 1, 16));
         AddSpringIsland(root, story);
     }
 

@@ -20,7 +20,9 @@ public static partial class VoyageScene
         story.FlyingAwayCutscene.RefusingTaps();
 
         story.TakingOffCutsceneRotationAnchor = root.AddChild("FacingTheStorm").Turned(yaw: 0, pitch: -6);
-        story.FlyingAwayCutsceneRotationAnchor = root.AddChild("FacingAhead").Turned(yaw: 0, pitch: -4);
+        // Before the last flight the rider looks a little down over her head and the jar, so that both stand whole above the bars,
+        // with the eels and the branch over them in the clouds.
+        story.FlyingAwayCutsceneRotationAnchor = root.AddChild("FacingAhead").Turned(yaw: 0, pitch: 2);
         story.FlyingAwayCutscenePlayerAnchor = root.AddChild("FacingTheBranch").Turned(yaw: 0, pitch: -10);
         root.Exit("ToTheStartMenu", SceneNames.StartMenu).Following(story.FlyingAwayCutscene).With(exit => exit.SaveIsDisable = true);
     }
@@ -146,9 +148,12 @@ public static partial class VoyageScene
         story.FlyingAwayCutsceneLaucher = root.Tracker<CutsceneLauncher>("FlyingAwayLauncher");
         var pond = SpringIslandPlace + new Vector3(0, 0.5f, -14);
         story.FlyingAwayCutscene = root.Cutscene("FlyingAway", script, FlyingAwayEnd).StartedBy(story.FlyingAwayCutsceneLaucher)
+            // The film begins where the rider looks, then the eye rises off her back as she goes and looks up after her far figure,
+            // which inks in as her own head and shell sink below the frame, so that she is never seen twice at once.
             .Filmed(
-                new(0, InTheClouds + new Vector3(0, 2.2f, -2), InTheClouds + new Vector3(0, 4, 20), 60),
-                new(6, InTheClouds + new Vector3(-6, 0, 2), InTheClouds + new Vector3(0, 8, 40), 60),
+                new(0, InTheClouds + new Vector3(0, 2.2f, -2), InTheClouds + new Vector3(0, 2.2f - 22 * MathF.Tan(2 * MathF.PI / 180), 20), 60),
+                new(1, InTheClouds + new Vector3(0, 3.4f, -2), InTheClouds + new Vector3(0, 6.5f, 20), 60),
+                new(6, InTheClouds + new Vector3(-6, 2.6f, 2), InTheClouds + new Vector3(0, 9.5f, 40), 60),
                 new(12, Heights + new Vector3(0, -10, -40), Heights + new Vector3(0, 20, 140), 65),
                 new(20, Heights + new Vector3(0, 0, 20), Heights + new Vector3(0, 30, 140), 65),
                 // The eye climbs with the star and keeps it in the frame until the cut.

@@ -17,12 +17,14 @@ public static partial class VoyageScene
     /// </summary>
     private const float ShellLength = 8;
 
-    // The shell's crown is just behind where the rider sits; her own head is the prop that answers taps, so the figure's is left out.
+    // The shell's crown is just behind where the rider sits; her own head is the prop that answers taps, so the figure's head and the
+    // skin about its neck are left out.
     private static void AddTurtleBody(Entity body)
     {
         var figure = body.AddChild("Rider").AddTurtleFigure(ShellLength, atSea: true);
         figure.Position = new(0, 1.4f - 0.46f * ShellLength, -1.6f);
         figure.Part(TurtleCasting.Head).Active = false;
+        figure.Part(TurtleCasting.NeckRoot).Active = false;
     }
 
     // Her own creased neck and hooked head, as every scene draws them, raised out of the front of the shell so that the rider sees
@@ -32,7 +34,7 @@ public static partial class VoyageScene
     private static void AddTurtleHead(Entity body)
     {
         var neck = body.AddChild(Neck, new(0, -0.58f, 3.3f)).Turned(pitch: 4);
-        neck.AddModel("NeckRoot", TurtleCasting.NeckRootMesh).Scaled(HeadScale);
+        neck.AddModel(TurtleCasting.NeckRoot, TurtleCasting.NeckRootMesh).Scaled(HeadScale);
         neck.AddChild("Glance").Turned(yaw: GlanceYaw).AddModel(Head, TurtleCasting.HeadMesh).Scaled(HeadScale);
     }
 
@@ -182,10 +184,13 @@ public static partial class VoyageScene
         story.SpringBranchBambooForest = Branch(root, "BranchAmongTheBamboos", SpringIslandPlace + new Vector3(0, 1, -8));
     }
 
-    /// <summary>The turtle seen from afar as she flies out of the clouds, in the shape that every scene gives her.</summary>
-    private static CosmicTurtle AddFarTurtle(Entity parent, Vector3 at) => parent.AddCosmicTurtle("FarTurtle", at, length: 4)
+    /// <summary>
+    /// The turtle seen as she flies out of the clouds, in the shape that every scene gives her: near enough at first that she is
+    /// known by her shell, her head and her rowing flippers, she inks in out of the cloud and climbs away until she is lost in the light.
+    /// </summary>
+    private static CosmicTurtle AddFarTurtle(Entity parent, Vector3 at) => parent.AddCosmicTurtle("FarTurtle", at, length: 6)
         .Pose(CosmicTurtle.State.HiddenIdle, Pose.Hidden)
-        .Plays(CosmicTurtle.State.VoyageGoingAwayTransition, 12, TurtleCasting.Swimming
-            + Motion.Moving(Motion.Body, t => new(0, t * 2.5f, t * 9)) + Motion.FadeOut(Motion.Body, 9, 12))
+        .Plays(CosmicTurtle.State.VoyageGoingAwayTransition, 12, TurtleCasting.Swimming + Motion.FadeIn(Motion.Body, 0, 1.2f)
+            + Motion.Moving(Motion.Body, t => new(0, t * 2.6f, t * 9.5f)) + Motion.FadeOut(Motion.Body, 9.5f, 12))
         .Otherwise(Pose.Hidden);
 }

@@ -10,7 +10,7 @@ namespace Tessaline.Content;
 /// </summary>
 public static class TurtleCasting
 {
-    public const string Figure = "Figure", Shell = "Shell", Head = "Head", Eyelids = "Eyelids";
+    public const string Figure = "Figure", Shell = "Shell", Head = "Head", NeckRoot = "NeckRoot", Eyelids = "Eyelids";
     public const string FrontLeft = "FlipperFrontLeft", FrontRight = "FlipperFrontRight", BackLeft = "FlipperBackLeft",
         BackRight = "FlipperBackRight";
 
@@ -192,8 +192,70 @@ public static class TurtleCasting
         }
     }
 
-    /// <summary>The loose sheath of skin about the base of her neck, where it leaves the shell, for a figure whose head turns apart from it.</summary>
-    public static Mesh NeckRootMesh => new Mesh().Ball(new(0, -0.02f, -0.05f), new(0.2f, 0.16f, 0.2f), Hide with { Color = SkinGrey * 0.72f });
+    /// <summary>
+    /// The loose skin about the base of her neck, where it folds into her shell: a few soft rolls, each wider than the one before
+    /// and darker as it goes in under the shell, so that her neck reads as drawn back out of her armour and not as a lump set on it.
+    /// It stays as it lies while her head turns.
+    /// </summary>
+    public static Mesh NeckRootMesh
+    {
+        get
+        {
+            var mesh = new Mesh().Surface(24, 28, (u, v) => OnSheath(1 - u, v), Hide, (_, v, corner) => Sheathed(v, corner));
+
+            // Ink lies in the grooves between the rolls, over her nape and down her flanks, where the one who rides her sees them;
+            // under her throat the folds hang slack and carry no line.
+            foreach (var (groove, i) in SheathGrooves.Select((groove, i) => (groove, i)))
+            {
+                var reach = 0.2f + 0.04f * i;
+                mesh.Inked(Steps(12).Select(t => OnSheath(0.25f + float.Lerp(-reach, reach, t), groove, 1.012f)), 0.0056f - 0.0006f * i,
+                    Fold, 60 + i);
+            }
+
+            return mesh;
+        }
+    }
+
+    // The grooves between the rolls of her neck's sheath, from the one deepest under her shell to the one that meets her neck.
+    private static readonly float[] SheathGrooves = [0.3f, 0.56f, 0.8f];
+
+    // A point of the sheath by its turn about her neck (0.25 on her nape, as on her head) and how far it runs from under the shell
+    // (0) out to where it lies on her neck (1). It rises with her neck out of the shell and swells into a roll between each two
+    // grooves; toward its deep end it flattens and narrows to slide in under her plates, and its underside never hangs below her
+    // belly plate.
+    private static Vector3 OnSheath(float turn, float along, float lift = 1)
+    {
+        var (across, up) = (Cos(turn * Tau), Sin(turn * Tau));
+        // The grooves wander a little about her neck, as loose skin never folds in a straight line.
+        var roll = Roll(along + 0.018f * Sin(turn * Tau * 2 + 1.3f) * Maths.SmoothStep(0.15f, 0.35f, along));
+        var closing = Sqrt(Maths.SmoothStep(0, 0.14f, along));
+        var (top, bottom) = (float.Lerp(-0.03f, 0.105f, Maths.SmoothStep(0, 1, along)), float.Lerp(-0.072f, -0.086f, along));
+        var width = float.Lerp(0.165f, 0.104f, Maths.SmoothStep(0, 1, along)) * (1 + 0.085f * roll) * closing;
+        var height = (top - bottom) / 2 * (1 + 0.1f * roll * Maths.SmoothStep(-0.2f, 0.4f, up)) * closing;
+        return new Vector3(across * width * lift, (top + bottom) / 2 + up * height * lift, float.Lerp(-0.16f, 0.035f, along));
+    }
+
+    // How far a point of the sheath stands out in its roll, by how far it runs along: 0 in a groove and at the sheath's ends, 1 midway
+    // between two grooves.
+    private static float Roll(float along)
+    {
+        float[] edges = [0.05f, .. SheathGrooves, 1.04f];
+        for (var i = 1; i < edges.Length; i++)
+        {
+            if (along < edges[i]) return along <= edges[i - 1] ? 0 : Pow(Sin(PI * (along - edges[i - 1]) / (edges[i] - edges[i - 1])), 0.6f);
+        }
+
+        return 0;
+    }
+
+    // The sheath takes the colours of her neck, and darkens into the groove of each roll and into the shade of the shell it goes under.
+    private static Vertex Sheathed(float along, Vertex corner)
+    {
+        var groove = SheathGrooves.Min(g => Abs(along - g));
+        var shade = float.Lerp(0.5f, 1.1f, Maths.SmoothStep(0.12f, 0.75f, along)) * (0.78f + 0.22f * Maths.SmoothStep(0, 0.07f, groove));
+        var skin = Skin(0, corner);
+        return skin with { Color = skin.Color * shade };
+    }
 
     /// <summary>Lids that close over her eyes when she sleeps, meeting in a line that droops at its ends.</summary>
     public static Mesh EyelidsMesh => new Mesh().PutPair(new Mesh()
@@ -278,7 +340,7 @@ public static class TurtleCasting
             return upper ? float.Lerp(edge, to, v) : float.Lerp(from, edge, v);
         }
 
-        var mesh = new Mesh().Sheet(16, 8, (u, v) => OnEye(Height(u, v), Across(u), radius), Lids, 0.004f, (_, _, corner) => Skin(1, corner));
+        var mesh = new Mesh().Sheet(12, 8, (u, v) => OnEye(Height(u, v), Across(u), radius), Lids, 0.004f, (_, _, corner) => Skin(1, corner));
         var rim = Steps(18).Select(u => OnEye(Height(u, upper ? 0 : 1), Across(u), radius + 0.02f)).ToArray();
         mesh.Sweep(new Spline(rim).At, t => EyeRadius * 0.09f * Sqrt(Max(0, Sin(PI * t))) + 0.001f, Lids with { Color = SkinGrey * 0.9f },
             steps: 18, sides: 6);
@@ -300,7 +362,11 @@ public static class TurtleCasting
         {
             var figure = parent.AddChild(Figure).Scaled(length);
             figure.AddModel(Shell, atSea ? SeaShellMesh : ShellMesh);
-            var head = figure.AddModel(Head, HeadMesh, new(0, Belly + 0.03f, HalfLength * 0.88f)).Scaled(1.25f);
+            // Her head is drawn out far enough that the loose rolls of skin about her neck show at the rim of her shell, which is how
+            // one sitting on her back sees her neck fold into it.
+            var neck = new Vector3(0, Belly + 0.04f, HalfLength * 0.88f + 0.05f);
+            figure.AddModel(NeckRoot, NeckRootMesh, neck).Scaled(1.25f);
+            var head = figure.AddModel(Head, HeadMesh, neck).Scaled(1.25f);
             head.AddModel(Eyelids, EyelidsMesh);
             figure.AddModel(FrontLeft, Flipper(-1, 0.5f, 0.1f), new(-HalfWidth * 0.8f, Belly, 0.26f));
             figure.AddModel(FrontRight, Flipper(1, 0.5f, 0.1f), new(HalfWidth * 0.8f, Belly, 0.26f));
