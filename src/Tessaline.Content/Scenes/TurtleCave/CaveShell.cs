@@ -486,6 +486,8 @@ public static class CaveShell
         var tunnel = new Vector3(0.2f, 1.5f, 4);
         mesh.CaveWall([new(-2.1f, 0, 1.6f), new(-2.1f, 0, 4), new(-2.8f, 0, 8), new(-2.6f, 0, 10.4f)], 3.4f, tunnel, Wall, [0.34f], seed: 1)
             .CaveWall([new(2.7f, 0, 10.2f), new(2.9f, 0, 6.4f), new(2.1f, 0, 3.6f), new(2, 0, 1.6f)], 3.2f, tunnel, Wall, [0.22f, 0.58f], seed: 2);
+        // Where the tunnel begins, its left wall swells out in a boss of wet rock, so that its long face breaks in a ledge and shadow.
+        mesh.Stone(new(-2.05f, 0.9f, 2.9f), new(0.8f, 1.5f, 1.5f), Wall, 0.5f, seed: 71, bedding: 3);
         foreach (var z in Steps(5).Select(t => -2 + t * 12))
         {
             mesh.Stone(new(0.2f, 3.1f + MathF.Sin(z) * 0.2f, z), new(4.6f, 0.9f, 2.6f), Wall, 0.5f, seed: (int)(z * 10));
