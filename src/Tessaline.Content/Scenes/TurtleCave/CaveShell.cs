@@ -30,7 +30,8 @@ public static class CaveShell
             LightDirection = new(0.1f, 0.6f, -0.8f),
         });
         var shell = root.AddChild("CaveShell");
-        shell.AddModel("Rock", Rock().Repainted(Bedding).Repainted(Deepening).Repainted(Daylit).Repainted(LitPath).Repainted(Lamplit));
+        shell.AddModel("Rock",
+            Rock().Repainted(Bedding).Repainted(Deepening).Repainted(Daylit).Repainted(Wet).Repainted(LitPath).Repainted(Lamplit));
         // The beds that the carver dressed keep their own grey under the daylight, so that his pale scratches stand out on them.
         shell.AddModel("DressedBeds", new Mesh()
             .DressedBed(-1, new(-1.98f, 1.6f, 0.45f), 3.1f, 1.45f, seed: 41)
@@ -70,8 +71,12 @@ public static class CaveShell
             .SnowDrift(new(-0.4f, 0, -4.6f), new(3.6f, 0.45f, 2.4f))
             .SnowDrift(new(1.2f, 0, -3.2f), new(1.4f, 0.25f, 1.2f)));
         // The day that comes in at the mouth lies along the porch and the first strides of the tunnel, and no further.
-        shell.AddHalo("DayIn", new(Palette.Paper.Mix(Palette.Indigo, 0.12f).WithAlpha(0.85f), 0.001f) { Reach = 10 }, new(0.2f, 1.4f, -2.6f));
+        shell.AddHalo("DayIn", new(Palette.Paper.Mix(Palette.Indigo, 0.12f).WithAlpha(0.85f), 0.001f) { Reach = 6 }, new(0.2f, 1.4f, -2.6f));
         shell.AddHalo("Daylight", new(Palette.Paper.WithAlpha(0.35f), 2.2f) { Reach = 5 }, Mouth);
+        // The black pool gives back the hall's cold light in a faint breath over the water, so that from the mouth the dark at the
+        // tunnel's end opens on water.
+        shell.AddHalo("PoolShine", new(Palette.Snow.Mix(Palette.Jade, 0.25f).WithAlpha(0.4f), 1.5f) { Reach = 3 },
+            Pool + new Vector3(0.2f, 0.3f, -1));
         AddTunnelSides(shell);
     }
 
@@ -243,7 +248,7 @@ public static class CaveShell
     /// </summary>
     private static Vertex Daylit(Vertex corner)
     {
-        var light = Maths.SmoothStep(4.5f, -2.4f, corner.Position.Z) * Maths.SmoothStep(4.4f, 1.6f, corner.Position.Y);
+        var light = Maths.SmoothStep(3.2f, -2.4f, corner.Position.Z) * Maths.SmoothStep(4.4f, 1.6f, corner.Position.Y);
         // The wet where the water runs down the right wall beside the turtle's carving catches what light there is.
         var wet = Maths.SmoothStep(2, 0.3f, Vector3.Distance(corner.Position, Runnel + new Vector3(0.2f, 1.1f, 0)));
         if (wet > 0 && corner.Position.X > 1)
@@ -271,7 +276,7 @@ public static class CaveShell
     private static Vertex Deepening(Vertex corner)
     {
         var (x, y, z) = (corner.Position.X, corner.Position.Y, corner.Position.Z);
-        var deep = Maths.SmoothStep(-0.5f, 6.5f, z) * (1 - Maths.SmoothStep(11, 14, z));
+        var deep = Maths.SmoothStep(-0.5f, 5, z) * (1 - Maths.SmoothStep(11, 14, z));
         if (deep <= 0) return corner;
         // The floor keeps more of what light there is than the walls, and the roof least of all.
         var height = Maths.SmoothStep(0.1f, 2.6f, y);
@@ -286,6 +291,28 @@ public static class CaveShell
     }
 
     private static readonly Color DeepRock = Palette.Ink.Mix(Palette.Indigo, 0.35f);
+
+    /// <summary>
+    /// The rock of the porch and the tunnel is wet: the lip of each ledge that faces up holds a cold sheen, and what is turned down
+    /// or under keeps its ink, so that the walls read as stone with their own edges and shadow and not as grey faces.
+    /// </summary>
+    private static Vertex Wet(Vertex corner)
+    {
+        var (at, n) = (corner.Position, corner.Normal);
+        if (at.Y is < 0.2f or > 3.4f || at.Z is < -2.6f or > 12) return corner;
+        var lip = Maths.SmoothStep(0.55f, 0.95f, n.Y);
+        var under = Maths.SmoothStep(-0.05f, -0.6f, n.Y);
+        // Past the porch the faces that turn across the tunnel get none of the day from the mouth, and go a wash darker.
+        var across = Maths.SmoothStep(0.45f, 0.85f, MathF.Abs(n.X)) * Maths.SmoothStep(0, 1.5f, at.Z);
+        // and up the walls toward the roof the ink gathers, as it does under the lip of any overhang.
+        var roofward = Maths.SmoothStep(1.6f, 3.1f, at.Y) * Maths.SmoothStep(-1, 1.5f, at.Z);
+        return corner with
+        {
+            Color = corner.Color.Mix(Sheen, 0.4f * lip) * (1 - 0.4f * under) * (1 - 0.3f * across) * (1 - 0.3f * roofward),
+        };
+    }
+
+    private static readonly Color Sheen = Palette.Snow.Mix(Palette.Indigo, 0.3f);
 
     /// <summary>
     /// The daylight from the mouth lies along the floor where feet have worn it, a pale tongue from the player's own feet that
@@ -459,6 +486,8 @@ public static class CaveShell
         var tunnel = new Vector3(0.2f, 1.5f, 4);
         mesh.CaveWall([new(-2.1f, 0, 1.6f), new(-2.1f, 0, 4), new(-2.8f, 0, 8), new(-2.6f, 0, 10.4f)], 3.4f, tunnel, Wall, [0.34f], seed: 1)
             .CaveWall([new(2.7f, 0, 10.2f), new(2.9f, 0, 6.4f), new(2.1f, 0, 3.6f), new(2, 0, 1.6f)], 3.2f, tunnel, Wall, [0.22f, 0.58f], seed: 2);
+        // Where the tunnel begins, its left wall swells out in a boss of wet rock, so that its long face breaks in a ledge and shadow.
+        mesh.Stone(new(-2.05f, 0.9f, 2.9f), new(0.8f, 1.5f, 1.5f), Wall, 0.5f, seed: 71, bedding: 3);
         foreach (var z in Steps(5).Select(t => -2 + t * 12))
         {
             mesh.Stone(new(0.2f, 3.1f + MathF.Sin(z) * 0.2f, z), new(4.6f, 0.9f, 2.6f), Wall, 0.5f, seed: (int)(z * 10));
