@@ -97,14 +97,17 @@ internal sealed class PictureAtlas(GL gl, int sheetSize = PictureAtlas.LargestSh
     /// <summary>How many sheets have been opened, from the first: a frame that opens one may leave the prints strewn over more than they need.</summary>
     public int Opened { get; private set; }
 
-    /// <summary>Makes a new sheet, in the first place left by one given back. Null when there are as many as there may be.</summary>
+    /// <summary>
+    /// Makes a new sheet, in the first place left by one given back; its texture is made once a print is written on it, so that
+    /// one tried for prints that are then left where they were costs nothing. Null when there are as many as there may be.
+    /// </summary>
     private int? Open()
     {
         var sheet = sheets.IndexOf(null);
         if (sheet < 0 && sheets.Count == MostSheets) return null;
         if (sheet < 0) sheets.Add(null);
         sheet = sheet < 0 ? sheets.Count - 1 : sheet;
-        sheets[sheet] = new(NewSheet(), new(sheetSize));
+        sheets[sheet] = new(NewSheet, new(sheetSize));
         Opened++;
         return sheet;
     }
@@ -212,7 +215,7 @@ internal sealed class PictureAtlas(GL gl, int sheetSize = PictureAtlas.LargestSh
     public long Bytes => Sheets * Enumerable.Range(0, Halvings + 1).Sum(level => (long)(sheetSize >> level) * (sheetSize >> level) * 4);
 
     /// <summary>How many sheets are held on the graphics card.</summary>
-    public int Sheets => sheets.Count(sheet => sheet is not null);
+    public int Sheets => sheets.Count(sheet => sheet is { IsMade: true });
 
     /// <summary>
     /// Gives back the sheets on which nothing lies any more, as when a scene has been left: each is some twenty megabytes, and the
@@ -223,7 +226,7 @@ internal sealed class PictureAtlas(GL gl, int sheetSize = PictureAtlas.LargestSh
         for (var i = 0; i < sheets.Count; i++)
         {
             if (sheets[i] is not { Shelves.IsEmpty: true } empty) continue;
-            gl.DeleteTexture(empty.Texture);
+            if (empty.IsMade) gl.DeleteTexture(empty.Texture);
             sheets[i] = null;
         }
     }
@@ -333,7 +336,17 @@ internal sealed class PictureAtlas(GL gl, int sheetSize = PictureAtlas.LargestSh
         public int Height { get; init; }
     }
 
-    private sealed record Sheet(uint Texture, Shelves Shelves);
+    /// <summary>A sheet's rows, and its texture on the graphics card, made when it is first asked for.</summary>
+    private sealed class Sheet(Func<uint> make, Shelves shelves)
+    {
+        private uint texture;
+
+        public Shelves Shelves => shelves;
+
+        public uint Texture => texture != 0 ? texture : texture = make();
+
+        public bool IsMade => texture != 0;
+    }
 }
 
 /// <summary>
