@@ -205,6 +205,7 @@ internal sealed class CanvasPainter(GL gl)
 
         if (layers > 0) DrawLayers(seen[^1], single.Length, isFlatUnder, paper, finished, world.ScreenSize);
         gl.BindSampler(ShaderProgram.PictureUnit, 0);
+        Pictures.GatherOpened();
         return layers > 0;
     }
 
@@ -311,6 +312,7 @@ internal sealed class CanvasPainter(GL gl)
     public void Enter(World world)
     {
         Sweep(world, paintAhead: false);
+        Pictures.LayAnew();
         swept = -1;
     }
 

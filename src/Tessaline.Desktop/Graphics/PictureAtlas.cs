@@ -84,17 +84,32 @@ internal sealed class PictureAtlas(GL gl, int sheetSize = PictureAtlas.LargestSh
 
         if (sheet < 0)
         {
-            sheet = sheets.IndexOf(null);
-            if (sheet < 0 && sheets.Count == MostSheets) return null;
-            if (sheet < 0) sheets.Add(null);
-            sheet = sheet < 0 ? sheets.Count - 1 : sheet;
-            sheets[sheet] = new(NewSheet(), new(sheetSize));
+            if (Open() is not { } opened) return null;
+            sheet = opened;
             corner = sheets[sheet]!.Shelves.Take(bordered.Bitmap.Width, bordered.Bitmap.Height)!.Value;
         }
 
         var texture = sheets[sheet]!.Texture;
         Upload(texture, bordered, corner.X, corner.Y);
         return SpotAt(sheet, corner, width, height) with { Width = bordered.Bitmap.Width, Height = bordered.Bitmap.Height };
+    }
+
+    /// <summary>How many sheets have been opened, from the first: a frame that opens one may leave the prints strewn over more than they need.</summary>
+    public int Opened { get; private set; }
+
+    /// <summary>
+    /// Makes a new sheet, in the first place left by one given back; its texture is made once a print is written on it, so that
+    /// one tried for prints that are then left where they were costs nothing. Null when there are as many as there may be.
+    /// </summary>
+    private int? Open()
+    {
+        var sheet = sheets.IndexOf(null);
+        if (sheet < 0 && sheets.Count == MostSheets) return null;
+        if (sheet < 0) sheets.Add(null);
+        sheet = sheet < 0 ? sheets.Count - 1 : sheet;
+        sheets[sheet] = new(NewSheet, new(sheetSize));
+        Opened++;
+        return sheet;
     }
 
     private Spot SpotAt(int sheet, (int X, int Y) corner, int width, int height)
@@ -104,32 +119,49 @@ internal sealed class PictureAtlas(GL gl, int sheetSize = PictureAtlas.LargestSh
     }
 
     /// <summary>
-    /// Moves the prints that are held off the sheets that hold the least, one sheet at a time, into the room left on the others,
-    /// for as long as the whole of a sheet's prints fit there: a scene that is left leaves the few prints that the next one shares
-    /// with it strewn over all its sheets, and each sheet that they keep is some twenty megabytes. The pixels are copied on the
-    /// graphics card, at every size, so that each print reads the very same as before. Tells where each print that moved now is;
-    /// the sheets so emptied are given back by <see cref="DropEmptySheets"/>.
+    /// Moves the prints that are held off each sheet in turn, from the one that holds the least, into the room left on the others,
+    /// wherever the whole of a sheet's prints fit there: a scene that is left leaves the few prints that the next one shares with it
+    /// strewn over all its sheets, and each sheet that they keep is some twenty megabytes. A sheet whose prints do not fit is left
+    /// as it is and the next is tried, so that one opened for a single print can take in the prints of a sheet that sweeps have
+    /// left full of gaps. <paramref name="anew"/>, the room of a sheet opened for them is taken too, so that the prints that a new
+    /// scene shares with the last are laid tallest first at the foot of a sheet, and not in the rows that the last scene's prints
+    /// shaped; no more sheets are ever held after than before. The pixels are copied on the graphics card, at every size, so that
+    /// each print reads the very same as before. Tells where each print that moved now is; the sheets so emptied are given back by
+    /// <see cref="DropEmptySheets"/>.
     /// </summary>
-    public List<(Spot From, Spot To)> Gather(IReadOnlyCollection<Spot> held)
+    public List<(Spot From, Spot To)> Gather(IReadOnlyCollection<Spot> held, bool anew = false)
     {
         var moved = new List<(Spot From, Spot To)>();
-        var bySheet = held.GroupBy(spot => spot.Sheet).OrderBy(group => group.Sum(spot => (long)spot.Width * spot.Height)).ToList();
-        for (var emptied = 0; emptied < bySheet.Count - 1; emptied++)
+        var bySheet = held.GroupBy(spot => spot.Sheet).ToDictionary(group => group.Key, group => group.ToList());
+        long Held(int sheet) => bySheet[sheet].Sum(spot => (long)spot.Width * spot.Height);
+        int? fresh = null;
+        foreach (var emptied in bySheet.Keys.OrderBy(Held).ToList())
         {
-            var others = bySheet.Skip(emptied + 1).Select(group => group.Key).Reverse().ToList();
+            var others = bySheet.Keys.Where(sheet => sheet != emptied && sheet != fresh).OrderByDescending(Held).ToList();
+            if (fresh is { } laidAnew) others.Add(laidAnew);
             var placed = new List<(Spot From, int Sheet, (int X, int Y) Corner)>();
             foreach (var spot in bySheet[emptied].OrderByDescending(spot => spot.Height))
             {
                 var room = others.Select(sheet => (Sheet: sheet, Corner: sheets[sheet]!.Shelves.Take(spot.Width, spot.Height)))
                     .FirstOrDefault(found => found.Corner is not null);
+                if (room.Corner is null && anew && fresh is null && Open() is { } opened)
+                {
+                    (fresh, bySheet[opened]) = (opened, []);
+                    others.Add(opened);
+                    room = (opened, sheets[opened]!.Shelves.Take(spot.Width, spot.Height));
+                }
+
                 if (room.Corner is not { } corner) break;
                 placed.Add((spot, room.Sheet, corner));
             }
 
-            if (placed.Count < bySheet[emptied].Count())
+            // Laid anew, a sheet's prints must lie lower than they did, or the copy would gain nothing.
+            var isLower = fresh is not { } onFresh || placed.All(spot => spot.Sheet != onFresh)
+                || sheets[onFresh]!.Shelves.Top < sheets[emptied]!.Shelves.Top;
+            if (placed.Count < bySheet[emptied].Count || !isLower)
             {
                 foreach (var (_, sheet, corner) in placed) sheets[sheet]!.Shelves.Give(corner.X, corner.Y);
-                break;
+                continue;
             }
 
             foreach (var (from, sheet, corner) in placed)
@@ -140,8 +172,12 @@ internal sealed class PictureAtlas(GL gl, int sheetSize = PictureAtlas.LargestSh
                 var at = new Vector2(corner.X + Border, corner.Y + Border) / sheetSize;
                 var area = from.Placement.Area with { X = at.X, Y = at.Y };
                 var placement = from.Placement with { Texture = sheets[sheet]!.Texture, Area = area };
-                moved.Add((from, new(sheet, corner.X, corner.Y, placement) { Width = from.Width, Height = from.Height }));
+                var to = new Spot(sheet, corner.X, corner.Y, placement) { Width = from.Width, Height = from.Height };
+                moved.Add((from, to));
+                bySheet[sheet].Add(to);
             }
+
+            bySheet.Remove(emptied);
         }
 
         return moved;
@@ -179,7 +215,7 @@ internal sealed class PictureAtlas(GL gl, int sheetSize = PictureAtlas.LargestSh
     public long Bytes => Sheets * Enumerable.Range(0, Halvings + 1).Sum(level => (long)(sheetSize >> level) * (sheetSize >> level) * 4);
 
     /// <summary>How many sheets are held on the graphics card.</summary>
-    public int Sheets => sheets.Count(sheet => sheet is not null);
+    public int Sheets => sheets.Count(sheet => sheet is { IsMade: true });
 
     /// <summary>
     /// Gives back the sheets on which nothing lies any more, as when a scene has been left: each is some twenty megabytes, and the
@@ -190,7 +226,7 @@ internal sealed class PictureAtlas(GL gl, int sheetSize = PictureAtlas.LargestSh
         for (var i = 0; i < sheets.Count; i++)
         {
             if (sheets[i] is not { Shelves.IsEmpty: true } empty) continue;
-            gl.DeleteTexture(empty.Texture);
+            if (empty.IsMade) gl.DeleteTexture(empty.Texture);
             sheets[i] = null;
         }
     }
@@ -300,7 +336,17 @@ internal sealed class PictureAtlas(GL gl, int sheetSize = PictureAtlas.LargestSh
         public int Height { get; init; }
     }
 
-    private sealed record Sheet(uint Texture, Shelves Shelves);
+    /// <summary>A sheet's rows, and its texture on the graphics card, made when it is first asked for.</summary>
+    private sealed class Sheet(Func<uint> make, Shelves shelves)
+    {
+        private uint texture;
+
+        public Shelves Shelves => shelves;
+
+        public uint Texture => texture != 0 ? texture : texture = make();
+
+        public bool IsMade => texture != 0;
+    }
 }
 
 /// <summary>
@@ -339,6 +385,9 @@ internal sealed class Shelves(int side)
 
         return (fit.Take(fit.GapFor(width, side), width), fit.Y);
     }
+
+    /// <summary>How far up the rows reach: the room above is whole, for rows of any height.</summary>
+    public int Top => top;
 
     /// <summary>Whether nothing has been laid on it, or all has been given back.</summary>
     public bool IsEmpty => shelves.Count == 0;

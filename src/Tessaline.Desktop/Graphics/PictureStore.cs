@@ -29,6 +29,9 @@ internal sealed class PictureStore(GL gl, bool sharesSheets = false, int sheetSi
     private readonly Dictionary<Print, Print> standIns = [];
     private readonly PictureAtlas? atlas = sharesSheets ? new(gl, sheetSize) : null;
 
+    /// <summary>How many sheets the atlas had opened when its prints were last gathered.</summary>
+    private int gatheredAt;
+
     /// <summary>
     /// The textures of prints of their own that have been read at their full size alone, and so have no smaller sizes yet: nearly
     /// all that the interface shows is drawn as large as its print or larger, and the smaller sizes would take a third as much again.
@@ -251,8 +254,8 @@ internal sealed class PictureStore(GL gl, bool sharesSheets = false, int sheetSi
         standIns.TryGetValue(print, out var standIn) && !IsPainted(print) && entries.ContainsKey(standIn) ? standIn : null;
 
     /// <summary>
-    /// Frees the prints of all other pictures, gathers those left on the atlas onto as few sheets as hold them, and gives back the
-    /// sheets left empty.
+    /// Frees the prints of all other pictures, lays those left on the atlas anew onto as few sheets as hold them, and gives back the
+    /// sheets left empty: the next scene's prints then find whole rows, and not those that the last scene's shaped.
     /// </summary>
     public void KeepOnly(IReadOnlySet<Picture> wanted)
     {
@@ -261,7 +264,23 @@ internal sealed class PictureStore(GL gl, bool sharesSheets = false, int sheetSi
             if (!wanted.Contains(print.Picture)) Free(print, entry);
         }
 
-        Gather();
+        Gather(anew: true);
+    }
+
+    /// <summary>
+    /// Lays the prints on the atlas anew, tallest first, onto as few sheets as hold them, as a scene is entered, and gives back the
+    /// sheets left empty. Call it between frames.
+    /// </summary>
+    public void LayAnew() => Gather(anew: true);
+
+    /// <summary>
+    /// Gathers the prints on the atlas onto as few sheets as hold them, if a sheet has been opened since they last were: one print
+    /// with no room left for it opens a sheet of its own, while sweeps have left gaps in the rows of the others. Call it between
+    /// frames, never while a frame is drawing from the prints.
+    /// </summary>
+    public void GatherOpened()
+    {
+        if (atlas is not null && atlas.Opened != gatheredAt) Gather();
     }
 
     /// <summary>
@@ -283,18 +302,24 @@ internal sealed class PictureStore(GL gl, bool sharesSheets = false, int sheetSi
         Gather();
     }
 
-    /// <summary>Moves the prints of the sheets that hold the least into the room left on the others, and gives back the sheets emptied.</summary>
-    private void Gather()
+    /// <summary>
+    /// Moves the prints of the sheets that hold the least into the room left on the others, or <paramref name="anew"/> onto a sheet
+    /// of their own too, and gives back the sheets emptied.
+    /// </summary>
+    private void Gather(bool anew = false)
     {
         if (atlas is null) return;
         var onSheets = entries.Values.Where(entry => entry.Spot is not null).ToDictionary(entry => entry.Spot!.Value);
-        foreach (var (from, to) in atlas.Gather(onSheets.Keys))
+        // A print moved onto a sheet whose own prints are moved after may move on again with them.
+        foreach (var (from, to) in atlas.Gather(onSheets.Keys, anew))
         {
             Changes++;
-            (onSheets[from].Spot, onSheets[from].Placement) = (to, to.Placement);
+            onSheets.Remove(from, out var entry);
+            (entry!.Spot, entry.Placement, onSheets[to]) = (to, to.Placement, entry);
         }
 
         atlas.DropEmptySheets();
+        gatheredAt = atlas.Opened;
     }
 
     /// <summary>Whether a print is too large for the atlas's sheets, so that it takes a texture of its own.</summary>

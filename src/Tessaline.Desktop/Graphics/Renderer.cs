@@ -337,6 +337,9 @@ internal sealed partial class Renderer
         stages?.End(FrameStage.Canvas);
         if (!isPapered) LayPaper(width, height, ontoWindow);
         stages?.End(FrameStage.Sheets);
+
+        // The frame has drawn from the prints: where it opened a sheet, the others may take its prints in their gaps, or it theirs.
+        pictures.GatherOpened();
     }
 
     /// <summary>
