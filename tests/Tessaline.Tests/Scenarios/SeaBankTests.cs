@@ -446,6 +446,12 @@ public sealed class SeaBankTests
         using var game = AfterTheTea();
         var player = game.Player;
         Assert.Equal("Inlet", player.Node);
+        // The tea is poured facing the boat, with the tree at the edge of the view and the footprints under it out of sight.
+        var story = player.Find<SeaBankScenario>();
+        var toTheSun = player.World.FindAll<PlayerMovement>()
+            .Single(offer => offer.PlayerPath == story.InletToFirstStoryPlayerPath && offer.RequiredCrossway == story.InletCrossway);
+        Assert.True(player.World.FindAll<UIButton>().Any(button => button.CurUIWorldAnchor == toTheSun.UIWorldAnchor
+            && button is PlayerMovementButton && player.PixelOf(button.ButtonComponent) is not null), "no footprints to the tree");
         Assert.True(player.HappensWithin(30, () => Boxes.Show("SeaBankFishermanToTheSun")));
 
         player.WalkTo("Story");

@@ -21,10 +21,17 @@ public sealed partial class SeaBankScenario
         Fisherman.PlayRandomTalkSound();
         yield return Say("SeaBankStoryStoryFishermanTea", DialogueType.Fisherman, about: [Fisherman.Entity]);
         Fisherman.IsWaitingSoundsEnabled(true);
-        Start(WaitForBlackBarsToMoveOut(true, 0.5f));
         if (ButterflyScroll.CurState == Scroll.State.HiddenIdle) ScrollBox.CurState = ScrollBox.State.ClosedFillLoop;
         Fisherman.CurState = SeaBankLetsGoToSunTransition;
         Step = Step.SeaBankFishermanStory;
+        // He asks the player into the sun under the apricot tree: the view turns from the boat to it and the footprints there.
+        if (SpringTree is { } tree)
+        {
+            Player.RotateToTarget(tree.Entity, 2);
+            yield return Wait.Seconds(2);
+        }
+
+        Start(WaitForBlackBarsToMoveOut(true, 0.5f));
     }
 
     private Routine LookAtFishermanSittingAtSun()
