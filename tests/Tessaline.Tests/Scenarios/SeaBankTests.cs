@@ -190,6 +190,34 @@ public sealed class SeaBankTests
         return game;
     }
 
+    // He tells his first story pointing at the sun over the sea, and the hint then sends the player on to the round red door, which
+    // stands well to the left of that view with the footprints to it further left still: a newcomer, left looking at the sea with
+    // no button in sight, had to turn half about to find either.
+    [Fact]
+    public void After_his_first_story_and_back_there_from_the_map_the_lake_door_and_the_footprints_to_it_are_in_view()
+    {
+        using var game = AfterHisFirstStory();
+        var player = game.Player;
+        AssertTheWayOnIsInView(player, "once his story is told");
+
+        player.OpenWorldMapFromMenu();
+        player.LeaveWorldMap();
+        player.AwaitSceneStart();
+        player.WaitUntilFree();
+        Assert.Equal(("Story", Step.SeaBankFishermanStoryOneCompleted), (player.Node, player.StoryStep));
+        AssertTheWayOnIsInView(player, "back from the map");
+    }
+
+    private static void AssertTheWayOnIsInView(Player player, string when)
+    {
+        var story = player.Find<SeaBankScenario>();
+        var onward = player.World.FindAll<PlayerMovement>()
+            .Single(offer => offer.PlayerPath == story.FirstStoryToLakePlayerPath && offer.RequiredCrossway == story.StoryCrossway);
+        Assert.True(player.World.FindAll<UIButton>().Any(button => button.CurUIWorldAnchor == onward.UIWorldAnchor
+            && button is PlayerMovementButton && player.PixelOf(button.ButtonComponent) is not null), $"{when}, no footprints to the door");
+        Assert.True(Sight.PixelOf(story.LakeDoor.Entity, out var trouble) is not null, $"{when}, the lake door: {trouble}");
+    }
+
     // Then, under the apricot tree, he has told his first story in the sun.
     private static Playthrough AfterHisFirstStory()
     {
@@ -418,6 +446,12 @@ public sealed class SeaBankTests
         using var game = AfterTheTea();
         var player = game.Player;
         Assert.Equal("Inlet", player.Node);
+        // The tea is poured facing the boat, with the tree at the edge of the view and the footprints under it out of sight.
+        var story = player.Find<SeaBankScenario>();
+        var toTheSun = player.World.FindAll<PlayerMovement>()
+            .Single(offer => offer.PlayerPath == story.InletToFirstStoryPlayerPath && offer.RequiredCrossway == story.InletCrossway);
+        Assert.True(player.World.FindAll<UIButton>().Any(button => button.CurUIWorldAnchor == toTheSun.UIWorldAnchor
+            && button is PlayerMovementButton && player.PixelOf(button.ButtonComponent) is not null), "no footprints to the tree");
         Assert.True(player.HappensWithin(30, () => Boxes.Show("SeaBankFishermanToTheSun")));
 
         player.WalkTo("Story");

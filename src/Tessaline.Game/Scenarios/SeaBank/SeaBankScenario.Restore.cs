@@ -71,6 +71,7 @@ public sealed partial class SeaBankScenario
             Fisherman.CurState = SeaBankContemplatingSunLoop;
             FishingBox.SetPositionToAnchor(Story01FishingBoxAnchor, setRotation: true);
             SeedPouch.CurState = SeedPouch.State.OnFishermanBeltIdle;
+            if (Player.CurCrossway == StoryCrossway) FaceTheLakeDoor();
         }
         else
         {

@@ -21,10 +21,17 @@ public sealed partial class SeaBankScenario
         Fisherman.PlayRandomTalkSound();
         yield return Say("SeaBankStoryStoryFishermanTea", DialogueType.Fisherman, about: [Fisherman.Entity]);
         Fisherman.IsWaitingSoundsEnabled(true);
-        Start(WaitForBlackBarsToMoveOut(true, 0.5f));
         if (ButterflyScroll.CurState == Scroll.State.HiddenIdle) ScrollBox.CurState = ScrollBox.State.ClosedFillLoop;
         Fisherman.CurState = SeaBankLetsGoToSunTransition;
         Step = Step.SeaBankFishermanStory;
+        // He asks the player into the sun under the apricot tree: the view turns from the boat to it and the footprints there.
+        if (SpringTree is { } tree)
+        {
+            Player.RotateToTarget(tree.Entity, 2);
+            yield return Wait.Seconds(2);
+        }
+
+        Start(WaitForBlackBarsToMoveOut(true, 0.5f));
     }
 
     private Routine LookAtFishermanSittingAtSun()
@@ -56,7 +63,17 @@ public sealed partial class SeaBankScenario
         Fisherman.IsWaitingSoundsEnabled(true);
         Step = Step.SeaBankFishermanStoryOneCompleted;
         Fisherman.CurState = SeaBankContemplatingSunLoop;
+        // His way goes on to the lake door, well round from the sun he pointed at: the view is left on the door and the footprints.
+        Player.RotateToTarget(LakeDoor.Entity, 2);
+        yield return Wait.Seconds(2);
         yield return Wait.For(WaitForBlackBarsToMoveOut(true, 0.5f));
+    }
+
+    // Brought back under the tree after his first story, the player faces the door and the footprints to it, as his story left them.
+    private void FaceTheLakeDoor()
+    {
+        Player.InstantaneousRotateToTarget(LakeDoor.Entity);
+        Player.StopRotateToTargetAndResumeMovement(stayOnCurrentRotation: true);
     }
 
     private Routine LookAtFishermanSittingAtDoor()
