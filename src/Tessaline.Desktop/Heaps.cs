@@ -25,11 +25,22 @@ internal static unsafe class Heaps
     private static Task trimming = Task.CompletedTask;
 
     /// <summary>
+    /// How much the collector's heap may hold beyond what it held after its last full collection before it is collected whole. What
+    /// a scene's building and its first frames leave among the older objects and the large ones (the marks' lists outgrown as they
+    /// double) waits there for a full collection, which a scene that allocates nothing between frames never calls for.
+    /// </summary>
+    private const long GarbageKept = 24 << 20;
+
+    private static long heldAfterFullCollection;
+
+    /// <summary>
     /// Gives the system back the pages that the C heaps hold free, on a thread of its own so that no frame waits for it: within a
-    /// scene the painters and the graphics driver free far more than they keep.
+    /// scene the painters and the graphics driver free far more than they keep. Where the collector's heap has gathered much
+    /// garbage since its last full collection, it is collected whole first.
     /// </summary>
     public static void TrimBeside()
     {
+        if (GC.GetTotalMemory(false) > heldAfterFullCollection + GarbageKept) CollectWhole();
         if (!trimming.IsCompleted) return;
         var program = NativeLibrary.GetMainProgramHandle();
         if (!NativeLibrary.TryGetExport(program, "malloc_trim", out var trim)) return;
@@ -67,7 +78,14 @@ internal static unsafe class Heaps
     {
         Configure();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        heldAfterFullCollection = GC.GetTotalMemory(false);
         var program = NativeLibrary.GetMainProgramHandle();
         if (NativeLibrary.TryGetExport(program, "malloc_trim", out var trim)) ((delegate* unmanaged<nuint, int>)trim)(0);
+    }
+
+    private static void CollectWhole()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        heldAfterFullCollection = GC.GetTotalMemory(false);
     }
 }
