@@ -373,7 +373,13 @@ public static class TurtleCasting
             figure.AddModel(BackLeft, Flipper(-1, 0.26f, 0.08f, back: true), new(-HalfWidth * 0.7f, Belly, -0.34f));
             figure.AddModel(BackRight, Flipper(1, 0.26f, 0.08f, back: true), new(HalfWidth * 0.7f, Belly, -0.34f));
             var tail = new Mesh().Sweep([default, new(0, -0.01f, -0.07f), new(0, -0.03f, -0.13f)], 0.035f, Hide, tip: 0.008f);
-            for (var i = 0; i < tail.Vertices.Count; i++) tail.Vertices[i] = Skin(1, tail.Vertices[i]);
+            // Her short tail is the olive of her flippers, in the shade of her shell, so that from behind it does not stand out pale.
+            for (var i = 0; i < tail.Vertices.Count; i++)
+            {
+                var skin = Skin(1, tail.Vertices[i]);
+                tail.Vertices[i] = skin with { Color = skin.Color.Mix(SkinGrey.Mix(HornOchre, 0.6f), 0.5f) * 0.7f };
+            }
+
             figure.AddModel("Tail", tail, new(0, Belly, -HalfLength * 0.95f));
             return figure;
         }
@@ -540,8 +546,8 @@ public static class TurtleCasting
         var spine = new Spline(back
             ? [default, new(side * reach * 0.4f, -0.01f, -reach * 0.12f), new(side * reach * 0.78f, -0.025f, -reach * 0.42f),
                 new(side * reach, -0.035f, -reach * 0.75f)]
-            : [default, new(side * reach * 0.3f, 0.005f, 0.045f), new(side * reach * 0.68f, -0.02f, -0.01f),
-                new(side * reach, -0.05f, -reach * 0.42f)]);
+            : [default, new(side * reach * 0.3f, 0.022f, 0.045f), new(side * reach * 0.68f, 0.002f, -0.01f),
+                new(side * reach, -0.07f, -reach * 0.42f)]);
         Vector3 Along(float t) => (spine.At(Min(t + 0.02f, 1)) - spine.At(Max(t - 0.02f, 0))).Normalized;
         // Toward the trailing edge, level and square to the spine.
         Vector3 Back(float t) => (new Vector3(Along(t).Z, 0, -Along(t).X) * side).Normalized;
@@ -602,7 +608,9 @@ public static class TurtleCasting
             var row = (int)(across * 10);
             foreach (var t in Middles(count).Select(t => float.Lerp(0.16f, 0.86f - across * 0.4f, t) + 0.025f * (row % 2)))
             {
-                var (width, length) = ((0.13f - 0.1f * across) * (1 - 0.5f * t), (0.06f - 0.03f * across) * (1 - 0.45f * t));
+                // No two scales are quite the same size, so that the rows read as grown and not as a net.
+                var grown = 0.8f + 0.4f * Noise.At(t * 13, across * 7 + side);
+                var (width, length) = ((0.13f - 0.1f * across) * (1 - 0.5f * t) * grown, (0.06f - 0.03f * across) * (1 - 0.45f * t) * grown);
                 var loop = Steps(6).Select(k => On(Maths.Clamp01(across + width * Cos(k * Tau)), face,
                     Maths.Clamp01(t + length * Sin(k * Tau)), 0.004f + 0.002f * (1 - t)));
                 // The big scales of the leading edge are inked darkest; seen across the blade at a low angle the smaller ones
