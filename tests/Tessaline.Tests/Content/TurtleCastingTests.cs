@@ -95,20 +95,34 @@ public sealed class TurtleCastingTests
     }
 
     /// <summary>
+    /// Each flipper is a closed body seen from outside, from its root under the shell to its tip: every edge of its skin is shared
+    /// by two faces that wind against each other, so that no view, edge on, from behind or from below, looks into it or through it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Flippers))]
+    public void Each_flipper_is_a_closed_body_seen_from_outside(string flipper)
+    {
+        var mesh = FlipperMesh(flipper);
+        var triangles = mesh.Indices.Chunk(3).ToList();
+        var edges = triangles.SelectMany(t => (ValueTuple<int, int>[])[(t[0], t[1]), (t[1], t[2]), (t[2], t[0])]).ToList();
+        var open = edges.Where(edge => edges.Count(other => other == edge) != 1 || !edges.Contains((edge.Item2, edge.Item1))).ToList();
+        var middle = mesh.Measure().Center;
+        var volume = triangles.Select(t => t.Select(index => mesh.Vertices[index].Position - middle).ToArray())
+            .Sum(corners => Vector3.Dot(Vector3.Cross(corners[1] - corners[0], corners[2] - corners[0]), corners[0]) / 6);
+
+        Assert.True(open.Count == 0, $"{flipper} is open or folded over at {open.Count} edges, first {open.FirstOrDefault()}.");
+        Assert.True(volume > 0, $"{flipper} encloses {volume}: it is drawn inside out.");
+    }
+
+    /// <summary>
     /// Lying down, each flipper is drawn back toward her tail and its tip comes down to the ground, lower than where it leaves her
     /// body: a turn the wrong way would raise it off the floor as a plank, or spread it out sideways.
     /// </summary>
     [Theory]
-    [InlineData(TurtleCasting.FrontLeft)]
-    [InlineData(TurtleCasting.FrontRight)]
-    [InlineData(TurtleCasting.BackLeft)]
-    [InlineData(TurtleCasting.BackRight)]
+    [MemberData(nameof(Flippers))]
     public void Folded_she_lays_each_flipper_back_and_down(string flipper)
     {
-        using var test = new TestWorld();
-        Entity root = null!;
-        test.Enter(() => root = new Entity("Root").AddTurtleFigure());
-        var mesh = root.Part(flipper).Components.OfType<Model>().Single().Mesh;
+        var mesh = FlipperMesh(flipper);
         var angles = TurtleCasting.Folded.Tracks.Single(track => track.Part == flipper && track.Channel == Channel.Rotation).At(0);
         var turn = Rotations.Euler(angles.X, angles.Y, angles.Z);
         var tip = mesh.Vertices.Select(corner => corner.Position).MaxBy(point => point.X * point.X + point.Z * point.Z);
@@ -117,6 +131,18 @@ public sealed class TurtleCastingTests
         Assert.True(folded.Y < tip.Y - 0.02f, $"Folded, the tip of {flipper} stands at {folded.Y}, not down on the ground ({tip.Y} at rest).");
         Assert.True(folded.Z < tip.Z - 0.02f, $"Folded, the tip of {flipper} reaches to {folded.Z}, not back toward her tail ({tip.Z} at rest).");
         Assert.True(Math.Abs(folded.X) < Math.Abs(tip.X), $"Folded, {flipper} spreads out to {folded.X}, wider than at rest ({tip.X}).");
+    }
+
+    public static TheoryData<string> Flippers() =>
+        [TurtleCasting.FrontLeft, TurtleCasting.FrontRight, TurtleCasting.BackLeft, TurtleCasting.BackRight];
+
+    // A flipper as her figure builds it, about the place where it leaves her body.
+    private static Mesh FlipperMesh(string flipper)
+    {
+        using var test = new TestWorld();
+        Entity root = null!;
+        test.Enter(() => root = new Entity("Root").AddTurtleFigure());
+        return root.Part(flipper).Components.OfType<Model>().Single().Mesh;
     }
 
     /// <summary>One look serves four scenes, so every part of her must be whole, and small enough to leave each view its room.</summary>

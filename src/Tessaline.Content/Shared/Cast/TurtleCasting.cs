@@ -372,8 +372,15 @@ public static class TurtleCasting
             figure.AddModel(FrontRight, Flipper(1, 0.5f, 0.1f), new(HalfWidth * 0.8f, Belly, 0.26f));
             figure.AddModel(BackLeft, Flipper(-1, 0.26f, 0.08f, back: true), new(-HalfWidth * 0.7f, Belly, -0.34f));
             figure.AddModel(BackRight, Flipper(1, 0.26f, 0.08f, back: true), new(HalfWidth * 0.7f, Belly, -0.34f));
-            figure.AddModel("Tail", new Mesh().Sweep([default, new(0, -0.01f, -0.07f), new(0, -0.03f, -0.13f)], 0.035f, Hide, tip: 0.008f),
-                new(0, Belly, -HalfLength * 0.95f));
+            var tail = new Mesh().Sweep([default, new(0, -0.01f, -0.07f), new(0, -0.03f, -0.13f)], 0.035f, Hide, tip: 0.008f);
+            // Her short tail is the olive of her flippers, in the shade of her shell, so that from behind it does not stand out pale.
+            for (var i = 0; i < tail.Vertices.Count; i++)
+            {
+                var skin = Skin(1, tail.Vertices[i]);
+                tail.Vertices[i] = skin with { Color = skin.Color.Mix(SkinGrey.Mix(HornOchre, 0.6f), 0.5f) * 0.7f };
+            }
+
+            figure.AddModel("Tail", tail, new(0, Belly, -HalfLength * 0.95f));
             return figure;
         }
     }
@@ -530,41 +537,89 @@ public static class TurtleCasting
         return 0.5f * (2 * b + (c - a) * t + (2 * a - 5 * b + 4 * c - d) * t * t + (3 * b - a - 3 * c + d) * t * t * t);
     }
 
-    // A flipper is a broad, curved blade: a thick scaled leading edge that reaches out and back, and a thin trailing edge that
-    // ripples. A back one is shorter and trails behind.
+    // A flipper is a long curved blade grown out of a thick limb. Where it leaves the shell it is round and heavy; outward it
+    // flattens into a wing that sweeps back and tapers to a point. Its leading edge is thick and rounded and its trailing edge thin,
+    // so that seen end on or from behind it still has a body. Large scales of horn run along the leading edge, smaller toward the
+    // trailing edge and the tip. A back one is shorter and broader, and trails behind.
     private static Mesh Flipper(float side, float reach, float girth, bool back = false)
     {
         var spine = new Spline(back
-            ? [default, new(side * reach * 0.5f, -0.01f, -reach * 0.25f), new(side * reach, -0.02f, -reach * 0.6f)]
-            : [default, new(side * reach * 0.45f, -0.01f, 0.04f), new(side * reach, -0.03f, -reach * 0.32f)]);
-        Vector3 Across(float t)
+            ? [default, new(side * reach * 0.4f, -0.01f, -reach * 0.12f), new(side * reach * 0.78f, -0.025f, -reach * 0.42f),
+                new(side * reach, -0.035f, -reach * 0.75f)]
+            : [default, new(side * reach * 0.3f, 0.022f, 0.045f), new(side * reach * 0.68f, 0.002f, -0.01f),
+                new(side * reach, -0.07f, -reach * 0.42f)]);
+        Vector3 Along(float t) => (spine.At(Min(t + 0.02f, 1)) - spine.At(Max(t - 0.02f, 0))).Normalized;
+        // Toward the trailing edge, level and square to the spine.
+        Vector3 Back(float t) => (new Vector3(Along(t).Z, 0, -Along(t).X) * side).Normalized;
+
+        // How broad the blade is and how thick, along its span: a round limb at the root, broadest a third of the way out, and
+        // closing to a point at the tip. The first few hundredths close the root, which lies hidden under the rim of the shell.
+        var (broadest, blade) = back ? (0.3f, 1.9f) : (0.36f, 2.3f);
+        float Chord(float t) => girth * blade * Pow(Max(0, Sin(PI * float.Lerp(0.24f, 1, t))), 0.62f)
+            * (1 + 0.25f * Maths.SmoothStep(broadest, 0, t));
+        float Thickness(float t) => girth * (0.1f + 0.42f * Pow(1 - t, 1.6f)) * Pow(Max(0, 1 - t), 0.35f);
+        float Closing(float t) => Sqrt(Maths.SmoothStep(0, 0.05f, t));
+
+        // A point of the flipper by how far it lies across the blade (0 at the leading edge, 1 at the trailing), which face it is
+        // on (+1 above, -1 below), and how far along its span. The upper face is domed and the lower flatter, and the blade droops
+        // a little toward its trailing edge and its tip.
+        Vector3 On(float across, float face, float t, float lift = 0)
         {
-            var along = (spine.At(Min(t + 0.02f, 1)) - spine.At(Max(t - 0.02f, 0))).Normalized;
-            return (new Vector3(along.Z, 0, -along.X) * side).Normalized;
+            var (chord, closing) = (Chord(t), Closing(t));
+            var lead = spine.At(t) - Back(t) * chord * 0.28f * Pow(1 - t, 2);
+            var swell = Sqrt(Maths.Clamp01(across)) * Pow(1 - Maths.Clamp01(across), 0.85f) * 1.55f;
+            var rise = Thickness(t) * closing * swell * (face > 0 ? 1 : 0.6f) * face + lift * face;
+            var droop = -0.22f * chord * closing * across * across - 0.03f * t * t;
+            // The trailing edge is not straight: it ripples a little, as skin over the long bones of a flipper does.
+            var ripple = 1 + 0.03f * across * across * Sin(t * PI * 3 + side);
+            return lead + Back(t) * chord * closing * across * ripple + Up * (rise + droop);
         }
 
-        float Chord(float t) => girth * 2.4f * Pow(Max(0, Sin(PI * (0.14f + 0.86f * t))), 0.7f);
-        Vector3 At(float u, float t) => spine.At(t) + Across(t) * u * Chord(t) * (1 + 0.1f * u * u * Sin(t * PI * 7))
-            + Up * 0.014f * Sin(u * PI) * (1 - t);
-        var mesh = new Mesh().Sheet(4, 10, At, Hide, 0.018f, (u, _, corner) => corner with
+        // Round the blade, from the trailing edge under it to the leading edge and over the top back to the trailing edge: each
+        // side winds its own way so that both are seen from outside.
+        Vector3 Around(float a, float t)
         {
-            Color = SkinGrey.Mix(Throat, 0.45f * u).Mix(Moss, 0.25f * (1 - u)) * (0.85f + 0.15f * u),
+            var angle = a * Tau;
+            return On((1 + Cos(angle)) / 2, side * Sin(angle) > 0 ? -1 : 1, t);
+        }
+
+        var mesh = new Mesh().Surface(14, back ? 9 : 13, Around, Hide, (a, t, corner) =>
+        {
+            // Her skin, as on her neck, pale beneath; the horn of her scales darkens the leading edge, and the root darkens where it
+            // goes in under the shell.
+            var skin = Skin(1, corner);
+            var across = (1 + Cos(a * Tau)) / 2;
+            var above = Maths.SmoothStep(-0.2f, 0.4f, corner.Normal.Y);
+            var color = skin.Color.Mix(SkinGrey.Mix(HornOchre, 0.6f), 0.6f * above)
+                .Mix(SkinGrey.Mix(HornOchre, 0.35f) * 0.8f, 0.5f * Maths.SmoothStep(0.5f, 0.05f, across) * above);
+            // The swell behind the leading edge catches the light and the thin trailing edge falls into shade, so that the blade
+            // reads as rounded even where the light is flat.
+            var shade = 0.92f - 0.26f * Maths.SmoothStep(0.3f, 1, across) * above - 0.1f * Maths.SmoothStep(0.1f, 0, across);
+            return skin with { Color = color * shade * (0.72f + 0.28f * Maths.SmoothStep(0, 0.22f, t)) };
         });
-        // Scales: large ones in staggered rows along the thick leading edge, growing smaller toward the thin trailing edge and
-        // the tip, where the skin is bare.
-        foreach (var (u, row) in ((float, int)[])[(0.14f, 0), (0.34f, 1), (0.55f, 0)])
+
+        // Scales, inked as six-sided plates: the largest in staggered rows along the thick leading edge, smaller toward the thin
+        // trailing edge and the tip, which is bare. A row runs beneath as well, for the eye that sees her from below.
+        var rows = back
+            ? ((float Across, int Count, float Face)[])[(0.1f, 5, 1), (0.3f, 5, 1), (0.5f, 4, 1), (0.14f, 4, -1)]
+            : [(0.08f, 8, 1), (0.27f, 7, 1), (0.48f, 5, 1), (0.12f, 6, -1)];
+        foreach (var (across, count, face) in rows)
         {
-            foreach (var t in Middles(row == 0 ? 6 : 5).Select(t => float.Lerp(0.06f, 0.82f, t) - 0.01f * row))
+            var row = (int)(across * 10);
+            foreach (var t in Middles(count).Select(t => float.Lerp(0.16f, 0.86f - across * 0.4f, t) + 0.025f * (row % 2)))
             {
-                var size = (0.36f - 0.3f * u) * (1 - 0.5f * t);
-                mesh.Line(Steps(6).Select(a => At(Maths.Clamp01(u + size * 0.42f * Cos(a * Tau)), Maths.Clamp01(t + size * 0.33f * Sin(a * Tau)))
-                    + Up * 0.011f), 0.0035f, Growth);
+                // No two scales are quite the same size, so that the rows read as grown and not as a net.
+                var grown = 0.8f + 0.4f * Noise.At(t * 13, across * 7 + side);
+                var (width, length) = ((0.13f - 0.1f * across) * (1 - 0.5f * t) * grown, (0.06f - 0.03f * across) * (1 - 0.45f * t) * grown);
+                var loop = Steps(6).Select(k => On(Maths.Clamp01(across + width * Cos(k * Tau)), face,
+                    Maths.Clamp01(t + length * Sin(k * Tau)), 0.004f + 0.002f * (1 - t)));
+                // The big scales of the leading edge are inked darkest; seen across the blade at a low angle the smaller ones
+                // behind them stay faint, so that the rows do not close into a net.
+                mesh.Inked(loop, across < 0.1f ? 0.0036f : 0.0028f, across < 0.1f ? Fold : Growth.WithAlpha(0.5f), row * 11 + (int)(t * 40));
             }
         }
 
-        // The leading edge is a thick rounded limb that tapers to the tip, so that the flipper has a body seen end on and not only
-        // the flat of its blade.
-        mesh.Sweep(t => At(0.1f, t * 0.94f), t => girth * 0.3f * (1 - 0.7f * t) + 0.004f, Hide, steps: 10, sides: 6);
-        return mesh.Line(Steps(8).Select(t => At(0.02f, float.Lerp(0.05f, 0.9f, t)) + Up * 0.01f), 0.007f, Seam);
+        // The deep line of her leading edge, heavier at the root and lifting off before the tip.
+        return mesh.Inked(Steps(10).Select(t => On(0.02f, 1, float.Lerp(0.06f, 0.9f, t), 0.003f)), 0.0055f, Seam, back ? 91 : 90);
     }
 }
