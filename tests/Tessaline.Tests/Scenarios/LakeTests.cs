@@ -354,13 +354,36 @@ public sealed class LakeTests
         Assert.Equal((0f, 1f), landed);
     }
 
-    // Before the tea the lake is all snow.
+    // Before the tea the lake is all snow, and so are the far peaks.
     [Fact]
     public void Before_the_tea_no_thaw_shows_at_the_lake()
     {
         using var game = Arrive(SceneNames.SeaBank, Step.LakeStartFishermanInKiosk, Chapter.Five, teaDrunk: false);
         var thaw = game.Player.Find<LakeScenario>().SequenceTracker.Entity.Part(Content.Motion.Body);
-        Assert.All(thaw.Children, part => Assert.Equal(0, part.WorldOpacity));
+        Assert.All(thaw.Children, part => Assert.Equal(part.Name == "Peaks" ? 1 : 0, part.WorldOpacity));
+    }
+
+    // The far peaks keep their snow through the tea's thaw and lose it with the lake's own, as the beach beyond the door shows
+    // them: over some seconds as the thaw plays, and at once with a save after it. They used to stay snowy over the green banks.
+    [Theory]
+    [InlineData(Step.LakeTeaCeremonyDone, false)]
+    [InlineData(Step.LakeNPCFished, false)]
+    [InlineData(Step.LakeBeachDoorUnlocked, true)]
+    [InlineData(Step.LakeFishermanInBeach, true)]
+    public void The_far_peaks_lose_their_snow_with_the_lakes_own_thaw_and_keep_it_lost_in_a_save(Step saved, bool thawed)
+    {
+        using var game = Arrive(SceneNames.SeaBank, saved, Chapter.Six, teaDrunk: true);
+        var tracker = game.Player.Find<LakeScenario>().SequenceTracker;
+        var body = tracker.Entity.Part(Content.Motion.Body);
+        (float Snowy, float Green) Peaks() => (body.Part("Peaks").WorldOpacity, body.Part("SpringPeaks").WorldOpacity);
+        Assert.Equal(thawed ? (0f, 1f) : (1f, 0f), Peaks());
+
+        if (saved != Step.LakeNPCFished) return;
+        tracker.CurState = Step.LakeBeachDoorUnlocked;
+        game.Player.Idle(1);
+        Assert.InRange(Peaks().Green, 0.01f, 0.99f);
+        game.Player.Idle(6);
+        Assert.Equal((0f, 1f), Peaks());
     }
 
     /// <summary>Come from the tea, the fisherman's words read, at the fishing place where he has said to fish.</summary>

@@ -47,7 +47,8 @@ public static partial class LakeScene
         AddWays(root, story);
         scene.AddPlayer(start: story.SeaBankCrossway);
 
-        new Surround { Seed = 7, Sea = null, Luminary = null }.AddTo(root);
+        // The far peaks lose their snow with the lake's own thaw, so the story's step shows them in their season.
+        new Surround { Seed = 7, Sea = null, Luminary = null }.AddTo(root, thawing: story.SequenceTracker.Entity.Part(Motion.Body));
         AddLand(root);
         AddCamp(root);
         AddKiosk(root);

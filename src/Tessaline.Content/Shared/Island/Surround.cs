@@ -54,7 +54,12 @@ public sealed record Surround
     /// <summary>The pigment that looks like mist in this light.</summary>
     public Color MistColor => IsNight ? Color.Hex(0x868A92) : Palette.Paper;
 
-    public Entity AddTo(Entity parent)
+    /// <param name="thawing">
+    /// Where the peaks go when the spring is to come to them as the story plays: they are then made twice, under this entity, snowy
+    /// as "Peaks" and grey green as "SpringPeaks", for its poses to show the one and hide the other. It stands where the surround's
+    /// parent does. Without it the peaks keep the season of <see cref="IsSpring"/>.
+    /// </param>
+    public Entity AddTo(Entity parent, Entity? thawing = null)
     {
         var surround = parent.AddChild("Surround", Centre);
         var air = surround.Add(new Atmosphere { Visibility = 330, Wind = 1 + 2 * (Sea ?? 0) });
@@ -71,7 +76,8 @@ public sealed record Surround
         // One model for each bearing, so that those behind the eye are not drawn.
         var chance = new Chance(Seed);
         var banks = new List<FarBank>();
-        for (var i = 0; i < Bearings; i++) surround.AddModel($"Distance{i}", Distance(i, chance, banks));
+        (Entity Winter, Entity Spring)? seasons = thawing is null ? null : (thawing.AddChild("Peaks", Centre), thawing.AddChild("SpringPeaks", Centre));
+        for (var i = 0; i < Bearings; i++) surround.AddModel($"Distance{i}", Distance(i, chance, banks, seasons));
 
         // By night the ranges need a paler sky to stand against.
         if (banks.Count > 0) surround.AddModel("NightMist", MistRing.Painted(banks, MistDistance, Bearings));
@@ -128,7 +134,7 @@ public sealed record Surround
         Wander = 0.3f,
     };
 
-    private Mesh Distance(int index, Chance chance, List<FarBank> banks)
+    private Mesh Distance(int index, Chance chance, List<FarBank> banks, (Entity Winter, Entity Spring)? seasons)
     {
         var (mesh, yaw) = (new Mesh(), (index + chance.Spread(0.3f)) * 360 / Bearings);
         Vector3 Out(float turn, float distance) => Bearing(yaw + turn) * distance - Up * 2;
@@ -141,8 +147,15 @@ public sealed record Surround
 
         var distance = chance.Range(165, 215f);
         var height = distance * (index % 4 == 0 ? chance.Range(0.44f, 0.54f) : chance.Range(0.28f, 0.36f));
-        return mesh
-            .Peak(Out(0, distance), 12 + height * 0.3f, height, IsSpring ? SpringPeak : null, detail: 0.72f)
-            .Mist(Out(chance.Spread(8), distance - 55) + Up * height * 0.27f, 90, 18, 0.75f, MistColor);
+        Mesh Peak(Mesh into, Finish? finish) => into.Peak(Out(0, distance), 12 + height * 0.3f, height, finish, detail: 0.72f);
+        if (seasons is ({ } winter, { } spring))
+        {
+            // One model for each bearing here too, so that the peaks behind the eye are not drawn.
+            winter.AddModel($"Peak{index}", Peak(new(), null));
+            spring.AddModel($"Peak{index}", Peak(new(), SpringPeak));
+        }
+        else Peak(mesh, IsSpring ? SpringPeak : null);
+
+        return mesh.Mist(Out(chance.Spread(8), distance - 55) + Up * height * 0.27f, 90, 18, 0.75f, MistColor);
     }
 }
