@@ -77,8 +77,7 @@ internal static unsafe class Heaps
     public static void Shrink()
     {
         Configure();
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        heldAfterFullCollection = GC.GetTotalMemory(false);
+        CollectWhole();
         var program = NativeLibrary.GetMainProgramHandle();
         if (NativeLibrary.TryGetExport(program, "malloc_trim", out var trim)) ((delegate* unmanaged<nuint, int>)trim)(0);
     }
