@@ -18,8 +18,12 @@ public static class Caverns
         /// Under water nothing dusts a ledge pale: silt and weed settle on it instead. Given, each ledge's top, where it faces the
         /// light from above and would read as a pale band along the wall, is laid in this colour.
         /// </param>
+        /// <param name="beds">
+        /// Given, the rock between its ledges is bedded: beds a hand or two thick that wander up and down along the face, laid in turn
+        /// in a cold and a warm grey, with a broken line of ink in each joint that follows the swell of the stone.
+        /// </param>
         public Mesh CaveWall(Vector3[] along, float height, Vector3 inside, Finish finish, float[]? ledges = null, float lean = 0.35f,
-            Color? wet = null, int seed = 0, Mesh[]? waterLight = null, Color? silt = null)
+            Color? wet = null, int seed = 0, Mesh[]? waterLight = null, Color? silt = null, (Color Cold, Color Warm)? beds = null)
         {
             var line = new Spline(along);
             var middle = line.At(0.5f);
@@ -52,7 +56,13 @@ public static class Caverns
                 line.At(u) + Up * (v * height * (0.9f + 0.2f * Noise.At(u * line.Length / 3, 2, seed)) - 0.2f)
                 + Facing(line, u) * (Relief(u, v) + lean * height * v * v - Tucked(u));
             var damp = wet ?? finish.Color * 0.7f;
-            mesh.Surface(Math.Max(8, Fit(line.Length, 0.34f)), Math.Max(24, (int)(height * 7)), At, finish, (u, v, corner) =>
+            // Counted in beds from the foot: each joint climbs and sinks a little along the wall, and no bed is quite as thick as the next.
+            const float bedding = 0.42f;
+            float Beds(float s, float v) => v * height / bedding + 0.55f * (Noise.At(s / 3.2f, 13, seed) - 0.5f)
+                + 0.18f * (Noise.At(s / 1.1f, 19, seed) - 0.5f);
+            // Beds want rows enough for each of them to have a top and a foot.
+            var rows = Math.Max(24, (int)(height * (beds is null ? 7 : 12)));
+            mesh.Surface(Math.Max(8, Fit(line.Length, 0.34f)), rows, At, finish, (u, v, corner) =>
             {
                 var s = u * line.Length;
                 var run = Maths.SmoothStep(0.72f, 0.86f, Noise.At(s * 2.2f, 3, seed)) * (1 - v);
@@ -79,7 +89,18 @@ public static class Caverns
                 var pool = Maths.SmoothStep(0.5f, 0.53f, mass) * low;
                 var tide = Maths.SmoothStep(0.49f, 0.52f, mass) * (1 - Maths.SmoothStep(0.53f, 0.57f, mass)) * low;
                 var normal = corner.Normal;
-                var color = corner.Color * (0.7f + 0.6f * lit)
+                var pigment = corner.Color;
+                if (beds is var (cold, warm))
+                {
+                    var count = Beds(s, v);
+                    var within = count - MathF.Floor(count);
+                    var tone = cold.Mix(warm, Maths.SmoothStep(0.4f, 0.6f, Noise.At(MathF.Floor(count) * 1.7f, s / 5, seed + 3)));
+                    // Each bed is a step of the stone: its top takes the light, and under the joint over it the ink pools.
+                    var seam = Maths.SmoothStep(0.16f, 0.02f, within);
+                    pigment = pigment.Mix(tone, 0.7f) * (0.82f + 0.3f * Maths.SmoothStep(0.1f, 0.92f, within) - 0.25f * seam);
+                }
+
+                var color = pigment * (0.7f + 0.6f * lit)
                     * (1.1f - 0.28f * wash - 0.12f * bloom - 0.35f * under - 0.35f * joint - 0.22f * pool - 0.3f * tide - 0.4f * cleft);
                 if (silt is { } settled)
                 {
@@ -181,6 +202,38 @@ public static class Caverns
                 if (Noise.At(u * line.Length * 2.2f, 3, seed) < 0.74f) continue;
                 mesh.Line(Steps(5).Select(t => At(u, 0.5f - t * 0.45f) + Facing(line, u) * 0.04f), 0.03f,
                     Palette.Snow.Mix(Palette.Indigo, 0.4f).WithAlpha(0.35f));
+            }
+
+            if (beds is not null)
+            {
+                // Each joint is drawn dry and broken, a stroke at a time, where the brush came back to it.
+                var joints = ChanceAt(along[^1], seed + 71);
+                for (var joint = 1; joint < height / bedding; joint++)
+                {
+                    for (var from = joints.Range(0, 0.05f); from < 0.97f;)
+                    {
+                        var length = Math.Min(joints.Range(0.04f, 0.1f), 0.99f - from);
+                        var (start, weight, alpha) = (from, joints.Range(0.016f, 0.034f), joints.Range(0.35f, 0.65f));
+                        from += length + joints.Range(0.02f, 0.09f);
+                        // The joint lies where the count of beds is whole: found from the wander at each point along it.
+                        (float U, float V) On(float t)
+                        {
+                            var u = start + length * t;
+                            var s = u * line.Length;
+                            return (u, (joint - Beds(s, 0)) * bedding / height);
+                        }
+
+                        if (On(0.5f).V is < 0.04f or > 0.96f) continue;
+                        Brush(4, On, weight, t => MathF.Sin(MathF.PI * (0.08f + 0.84f * t)), alpha, 0.7f, off: 0.045f);
+                        // Here and there the brush went back under the joint, drier, into the shadow of the bed above.
+                        if (joints.Value < 0.45f)
+                        {
+                            var drop = joints.Range(0.05f, 0.11f) / height;
+                            Brush(4, t => On(0.15f + 0.7f * t) is var (u, v) ? (u, v - drop) : default, weight * 0.7f,
+                                t => MathF.Sin(MathF.PI * (0.1f + 0.8f * t)), alpha * 0.6f, 0.85f, off: 0.045f);
+                        }
+                    }
+                }
             }
 
             if (waterLight is { Length: > 0 })

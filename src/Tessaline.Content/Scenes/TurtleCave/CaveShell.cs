@@ -9,7 +9,7 @@ namespace Tessaline.Content.TurtleCave;
 public static class CaveShell
 {
     /// <summary>Wet rock, dark, with no snow on it: the snow stays outside.</summary>
-    public static readonly Finish Wall = Finish.Rock.Bare with { Color = Palette.Slate.Mix(Palette.Stone, 0.2f), Grain = 6 };
+    public static readonly Finish Wall = Finish.Rock.Bare with { Color = Palette.Slate.Mix(Palette.Stone, 0.2f), Grain = 2.5f };
 
     public static readonly Finish Floor = Finish.Rock.Bare with { Color = Palette.Slate.Mix(Palette.Stone, 0.55f), Grain = 12, Contour = 0.4f };
 
@@ -27,11 +27,12 @@ public static class CaveShell
         root.Add(new Atmosphere
         {
             Daylight = new(0.66f, 0.68f, 0.78f), SkyTint = new(0.4f, 0.46f, 0.64f), Visibility = 22, Overcast = 0,
-            LightDirection = new(0.1f, 0.6f, -0.8f),
+            LightDirection = new(0.3f, 0.55f, -0.7f),
         });
         var shell = root.AddChild("CaveShell");
         shell.AddModel("Rock",
-            Rock().Repainted(Bedding).Repainted(Deepening).Repainted(Daylit).Repainted(Wet).Repainted(LitPath).Repainted(Lamplit));
+            Rock().Repainted(Sidelit).Repainted(Bedding).Repainted(Deepening).Repainted(Daylit).Repainted(Wet).Repainted(LitPath)
+                .Repainted(Lamplit));
         // The beds that the carver dressed keep their own grey under the daylight, so that his pale scratches stand out on them.
         shell.AddModel("DressedBeds", new Mesh()
             .DressedBed(-1, new(-1.98f, 1.6f, 0.45f), 3.1f, 1.45f, seed: 41)
@@ -281,6 +282,8 @@ public static class CaveShell
         // The floor keeps more of what light there is than the walls, and the roof least of all.
         var height = Maths.SmoothStep(0.1f, 2.6f, y);
         var dark = deep * (0.4f + 0.6f * height) * (0.5f + 0.5f * Maths.SmoothStep(0.6f, 1.8f, MathF.Abs(x - 0.4f)));
+        // The left wall faces the mouth's light for the first strides in, and gives it up more slowly than the right.
+        dark *= 1 - 0.75f * DayFacing(corner) * Maths.SmoothStep(8, 2.5f, z);
         // Round the tunnel's two carvings the rock keeps its grey, for the butterfly's lantern lays its pool of light there.
         foreach (var (lamp, strength) in Carvings)
         {
@@ -293,6 +296,37 @@ public static class CaveShell
     private static readonly Color DeepRock = Palette.Ink.Mix(Palette.Indigo, 0.35f);
 
     /// <summary>
+    /// How square a face of the way in stands to the day from the mouth, which comes in low over the player's right shoulder: the
+    /// left wall takes it and the right wall stands in its own shadow.
+    /// </summary>
+    private static float DayFacing(Vertex corner) =>
+        Maths.SmoothStep(-0.1f, 0.7f, corner.Normal.X - 0.4f * corner.Normal.Z) * Maths.SmoothStep(0.8f, 0.5f, MathF.Abs(corner.Normal.Y));
+
+    /// <summary>
+    /// The day on the two near faces of the way in: the wall that takes it is laid a wash paler and its ochre warmed, and the wall in
+    /// shadow goes over to the cold blue grey, so that they read as one stone lit from the mouth and not as two grey planes.
+    /// </summary>
+    private static Vertex Sidelit(Vertex corner)
+    {
+        var (at, n) = (corner.Position, corner.Normal);
+        if (at.Y is < 0.1f or > 3.9f || at.Z is < -3 or > 12.5f || MathF.Abs(n.Y) > 0.85f) return corner;
+        var reach = Maths.SmoothStep(-3, -1.8f, at.Z) * Maths.SmoothStep(12.5f, 9, at.Z)
+            * Maths.SmoothStep(0.9f, 1.5f, MathF.Abs(at.X - 0.3f));
+        if (reach <= 0) return corner;
+        var lit = DayFacing(corner);
+        var tone = lit > 0.5f ? Warm.Mix(Palette.Paper, 0.2f) : Cold;
+        var value = 1 + 0.3f * lit;
+        return corner with { Color = corner.Color.Mix(tone, 0.4f * reach * MathF.Abs(2 * lit - 1)) * float.Lerp(1, value, reach) };
+    }
+
+    private static readonly Color Warm = Palette.Stone.Mix(Palette.Ochre, 0.7f) * 0.85f;
+
+    private static readonly Color Cold = Palette.Slate.Mix(Palette.Indigo, 0.5f) * 1.15f;
+
+    /// <summary>The beds of the way in, laid in turn in the cave's cold grey and a warm one.</summary>
+    private static readonly (Color Cold, Color Warm) Bedded = (Cold, Warm);
+
+    /// <summary>
     /// The rock of the porch and the tunnel is wet: the lip of each ledge that faces up holds a cold sheen, and what is turned down
     /// or under keeps its ink, so that the walls read as stone with their own edges and shadow and not as grey faces.
     /// </summary>
@@ -302,8 +336,10 @@ public static class CaveShell
         if (at.Y is < 0.2f or > 3.4f || at.Z is < -2.6f or > 12) return corner;
         var lip = Maths.SmoothStep(0.55f, 0.95f, n.Y);
         var under = Maths.SmoothStep(-0.05f, -0.6f, n.Y);
-        // Past the porch the faces that turn across the tunnel get none of the day from the mouth, and go a wash darker.
-        var across = Maths.SmoothStep(0.45f, 0.85f, MathF.Abs(n.X)) * Maths.SmoothStep(0, 1.5f, at.Z);
+        // Past the porch the faces that turn across the tunnel get little of the day from the mouth, and go a wash darker: the one
+        // that faces it least of all.
+        var across = Maths.SmoothStep(0.45f, 0.85f, MathF.Abs(n.X)) * Maths.SmoothStep(0, 1.5f, at.Z)
+            * (1 - 0.6f * DayFacing(corner));
         // and up the walls toward the roof the ink gathers, as it does under the lip of any overhang.
         var roofward = Maths.SmoothStep(1.6f, 3.1f, at.Y) * Maths.SmoothStep(-1, 1.5f, at.Z);
         return corner with
@@ -484,8 +520,10 @@ public static class CaveShell
 
         // The tunnel: low walls that lean in, and a roof of rock close overhead.
         var tunnel = new Vector3(0.2f, 1.5f, 4);
-        mesh.CaveWall([new(-2.1f, 0, 1.6f), new(-2.1f, 0, 4), new(-2.8f, 0, 8), new(-2.6f, 0, 10.4f)], 3.4f, tunnel, Wall, [0.34f], seed: 1)
-            .CaveWall([new(2.7f, 0, 10.2f), new(2.9f, 0, 6.4f), new(2.1f, 0, 3.6f), new(2, 0, 1.6f)], 3.2f, tunnel, Wall, [0.22f, 0.58f], seed: 2);
+        mesh.CaveWall([new(-2.1f, 0, 1.6f), new(-2.1f, 0, 4), new(-2.8f, 0, 8), new(-2.6f, 0, 10.4f)], 3.4f, tunnel, Wall, [0.34f], seed: 1,
+                beds: Bedded)
+            .CaveWall([new(2.7f, 0, 10.2f), new(2.9f, 0, 6.4f), new(2.1f, 0, 3.6f), new(2, 0, 1.6f)], 3.2f, tunnel, Wall, [0.22f, 0.58f],
+                seed: 2, beds: Bedded);
         // Where the tunnel begins, its left wall swells out in a boss of wet rock, so that its long face breaks in a ledge and shadow.
         mesh.Stone(new(-2.05f, 0.9f, 2.9f), new(0.8f, 1.5f, 1.5f), Wall, 0.5f, seed: 71, bedding: 3);
         foreach (var z in Steps(5).Select(t => -2 + t * 12))
