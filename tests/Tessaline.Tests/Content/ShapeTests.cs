@@ -134,6 +134,35 @@ public sealed class ShapeTests
         }
     }
 
+    // The joints of a bedded rock are found where each level cuts its faces and strung end to end, so a stroke lies just off the
+    // stone wherever it goes and runs on round a corner instead of stopping at every edge.
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0.08f, -0.05f)]
+    public void ABedsJointsLieJustOffTheRockAndRunRoundItsCorners(float dipX, float dipZ)
+    {
+        var column = new Mesh().Block(Somewhere, new(1.2f, 4, 1.4f), Finish.Stone);
+        var faces = column.Indices.Select(index => column.Vertices[index].Position).Chunk(3).ToList();
+        var top = column.Vertices.Max(corner => corner.Position.Y);
+        const float weight = 0.04f;
+        column.Bedded(0.5f, new(dipX, dipZ), weight, 0.6f, seed: 3);
+
+        Assert.True(column.Ribbons.Count >= 6, $"Only {column.Ribbons.Count} strokes on a column of eight beds.");
+        var points = column.Ribbons.SelectMany(ribbon => ribbon.Points).Select(point => point.Position).ToList();
+        Assert.All(points, point =>
+        {
+            var off = faces.Min(face => Vector3.Distance(point, NearestOn(face, point)));
+            // By a rounded edge it lies nearer the next face, or a little further from the corner, but never in the stone or clear of it.
+            Assert.InRange(off, weight * 0.6f, weight * 2.5f);
+            var inward = Vector2.Abs(new Vector2(point.X - Somewhere.X, point.Z - Somewhere.Z)) - new Vector2(0.6f, 0.7f);
+            Assert.False(point.Y > top - 0.05f && inward.X < -0.15f && inward.Y < -0.15f,
+                $"A joint is drawn on the column's level top at {point}.");
+        });
+        Assert.Contains(column.Ribbons, ribbon =>
+            ribbon.Points.Max(point => point.Position.X) - ribbon.Points.Min(point => point.Position.X) > 0.2f
+            && ribbon.Points.Max(point => point.Position.Z) - ribbon.Points.Min(point => point.Position.Z) > 0.2f);
+    }
+
     // A rock that hangs from a roof is given a negative height; its moss must still have a size, or the whole model that holds it
     // has no bounds and is never drawn.
     [Fact]

@@ -31,7 +31,7 @@ public static partial class BeachScene
     private static void AddFalls(Entity root, BeachScenario story)
     {
         var cliff = new Mesh()
-            .Crag(FallsFoot + new Vector3(-1.3f, -1, 1.5f), 3.6f, 9.5f, 0.5f, Finish.Rock.Bare, pines: 1.2f)
+            .Put(FallsCrag())
             .Rock(FallsFoot + new Vector3(1.4f, -0.4f, 0.6f), new(2.8f, 1.8f, 2), Finish.Rock.Bare, 0.8f, seed: 7)
             .Rock(KingsPlace + new Vector3(0.45f, -0.3f, 0.3f), new(3f, 0.9f, 2.2f), Finish.Rock.Bare, 0.8f, seed: 8)
             .Stone(PoolsMiddle + new Vector3(2.6f, 0, -1.6f), new(0.8f, 0.4f, 0.6f), Finish.Rock.Bare)
@@ -66,6 +66,51 @@ public static partial class BeachScene
             .Otherwise(Pose.Fade("Bow", 0))
             .UsedFrom(null);
     }
+
+    /// <summary>
+    /// The cliff that the falls come off: bedded stone, whose joints the brush follows round every buttress. The face that the
+    /// morning sun finds is laid in a warm ochre grey and the faces turned from it in a cold blue one, and the rock beside the
+    /// falls is dark with their wet.
+    /// </summary>
+    private static Mesh FallsCrag()
+    {
+        var foot = FallsFoot + new Vector3(-1.3f, -1, 1.5f);
+        var crag = new Mesh().Crag(foot, 3.6f, 9.5f, 0.5f, Finish.Rock.Bare, pines: 1.2f);
+        var sun = Vector3.Normalize(new Atmosphere().LightDirection);
+        var falls = FallsFoot + Rotations.Yaw(FallsYaw).Turn(new(0.35f, 0, 0.55f));
+        // Its top is no table: behind the lip that the water comes over, the rock goes on up in broken blocks.
+        var back = Vector3.Normalize((foot - falls) with { Y = 0 });
+        var side = new Vector3(back.Z, 0, -back.X);
+        var top = foot with { Y = foot.Y + 9 };
+        crag.Rock(top + back * 0.8f + side * 0.4f, new(3.2f, 2.6f, 2.8f), Finish.Rock.Bare, 0.8f, seed: 31)
+            .Rock(top + back * 0.2f - side * 1.3f, new(2.2f, 1.5f, 2), Finish.Rock.Bare, 0.8f, seed: 32);
+        crag.Repainted(corner =>
+        {
+            var (at, n) = (corner.Position, corner.Normal);
+            var facing = Vector3.Dot(n, sun);
+            var tone = CliffCold.Mix(CliffWarm, Maths.SmoothStep(-0.2f, 0.2f, facing + 0.3f * n.Y));
+            // Spring has reached the ledges: a green breath lies where the cliff's brows face the sky.
+            tone = tone.Mix(CliffMoss, Maths.SmoothStep(0.45f, 0.8f, n.Y));
+            var wet = Maths.SmoothStep(2.6f, 0.9f, Vector2.Distance(new(at.X, at.Z), new(falls.X, falls.Z)))
+                * Maths.SmoothStep(9.5f, 8, at.Y);
+            // The painter lets the light round onto the face that looks down the beach further than the sun would, so that the cliff
+            // stands in a pale wash and a dark one and not in one grey.
+            return corner with
+            {
+                Color = corner.Color.Mix(tone, 0.75f).Mix(CliffWet, 0.6f * wet),
+                Normal = Vector3.Normalize(n + 0.5f * sun),
+            };
+        });
+        return crag.Bedded(1.1f, new(0.03f, -0.05f), 0.09f, 0.85f, seed: 17);
+    }
+
+    private static readonly Color CliffWarm = Palette.Stone.Mix(Palette.Ochre, 0.65f).Mix(Palette.Paper, 0.3f);
+
+    private static readonly Color CliffCold = Palette.Stone.Mix(Palette.Indigo, 0.45f);
+
+    private static readonly Color CliffMoss = Palette.Stone.Mix(Palette.Jade, 0.45f);
+
+    private static readonly Color CliffWet = Palette.Ink.Mix(Palette.Indigo, 0.4f);
 
     private static readonly Picture Rainbow = Brush.Paint(400, 220, b => b
         .Repeat(5, t => b.Stroke(Svg.Bow(200, 210, 0, 150 + 22 * t, 0.5f),
