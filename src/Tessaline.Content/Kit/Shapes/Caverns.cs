@@ -213,7 +213,7 @@ public static class Caverns
                     for (var from = joints.Range(0, 0.05f); from < 0.97f;)
                     {
                         var length = Math.Min(joints.Range(0.04f, 0.1f), 0.99f - from);
-                        var (start, weight, alpha) = (from, joints.Range(0.016f, 0.034f), joints.Range(0.35f, 0.65f));
+                        var (start, weight, alpha) = (from, joints.Range(0.02f, 0.042f), joints.Range(0.4f, 0.7f));
                         from += length + joints.Range(0.02f, 0.09f);
                         // The joint lies where the count of beds is whole: found from the wander at each point along it.
                         (float U, float V) On(float t)

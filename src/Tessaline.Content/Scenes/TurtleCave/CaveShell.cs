@@ -312,6 +312,12 @@ public static class CaveShell
         if (at.Y is < 0.1f or > 3.9f || at.Z is < -3 or > 12.5f || MathF.Abs(n.Y) > 0.85f) return corner;
         var reach = Maths.SmoothStep(-3, -1.8f, at.Z) * Maths.SmoothStep(12.5f, 9, at.Z)
             * Maths.SmoothStep(0.9f, 1.5f, MathF.Abs(at.X - 0.3f));
+        // Round the tunnel's carvings the rock keeps its dark, or the pale scratches would be lost on a pale wall.
+        foreach (var (carving, strength) in Carvings)
+        {
+            reach *= 1 - strength * Maths.SmoothStep(2.6f, 1.2f, Vector3.Distance(at, carving));
+        }
+
         if (reach <= 0) return corner;
         var lit = DayFacing(corner);
         var tone = lit > 0.5f ? Warm.Mix(Palette.Paper, 0.2f) : Cold;
@@ -319,9 +325,9 @@ public static class CaveShell
         return corner with { Color = corner.Color.Mix(tone, 0.4f * reach * MathF.Abs(2 * lit - 1)) * float.Lerp(1, value, reach) };
     }
 
-    private static readonly Color Warm = Palette.Stone.Mix(Palette.Ochre, 0.7f) * 0.85f;
+    private static readonly Color Warm = Palette.Slate.Mix(Palette.Ochre, 0.55f);
 
-    private static readonly Color Cold = Palette.Slate.Mix(Palette.Indigo, 0.5f) * 1.15f;
+    private static readonly Color Cold = Palette.Slate.Mix(Palette.Indigo, 0.45f);
 
     /// <summary>The beds of the way in, laid in turn in the cave's cold grey and a warm one.</summary>
     private static readonly (Color Cold, Color Warm) Bedded = (Cold, Warm);
