@@ -27,7 +27,7 @@ public static class CaveShell
         root.Add(new Atmosphere
         {
             Daylight = new(0.66f, 0.68f, 0.78f), SkyTint = new(0.4f, 0.46f, 0.64f), Visibility = 22, Overcast = 0,
-            LightDirection = new(0.3f, 0.55f, -0.7f),
+            LightDirection = HallLight,
         });
         var shell = root.AddChild("CaveShell");
         shell.AddModel("Rock",
@@ -278,6 +278,11 @@ public static class CaveShell
     {
         var (x, y, z) = (corner.Position.X, corner.Position.Y, corner.Position.Z);
         var deep = Maths.SmoothStep(-0.5f, 5, z) * (1 - Maths.SmoothStep(11, 14, z));
+        // Where the tunnel opens on the hall, the hall's own wall beside it takes the hall's light and keeps most of its washes:
+        // though it is turned from the mouth, it is laid in a middle wash and not in the dark of the tunnel's roof.
+        var hallward = Maths.SmoothStep(3, 4.5f, x) * Maths.SmoothStep(8.6f, 9.4f, z) * Maths.SmoothStep(0.2f, 0.6f, corner.Normal.Z);
+        if (hallward > 0) corner = corner with { Normal = Vector3.Normalize(corner.Normal + 0.8f * hallward * HallLight) };
+        deep *= 1 - 0.6f * Maths.SmoothStep(3, 4.5f, x);
         if (deep <= 0) return corner;
         // The floor keeps more of what light there is than the walls, and the roof least of all.
         var height = Maths.SmoothStep(0.1f, 2.6f, y);
@@ -294,6 +299,9 @@ public static class CaveShell
     }
 
     private static readonly Color DeepRock = Palette.Ink.Mix(Palette.Indigo, 0.35f);
+
+    /// <summary>Toward the light that the whole cave is washed by, from the mouth.</summary>
+    private static readonly Vector3 HallLight = Vector3.Normalize(new(0.3f, 0.55f, -0.7f));
 
     /// <summary>
     /// How square a face of the way in stands to the day from the mouth, which comes in low over the player's right shoulder: the
