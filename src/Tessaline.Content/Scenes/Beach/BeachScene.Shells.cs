@@ -101,7 +101,7 @@ public static partial class BeachScene
                 Normal = Vector3.Normalize(n + 0.5f * sun),
             };
         });
-        return crag.Bedded(1.1f, new(0.03f, -0.05f), 0.09f, 0.85f, seed: 17);
+        return crag.Bedded(0.9f, new(0.03f, -0.05f), 0.1f, 0.9f, seed: 17);
     }
 
     private static readonly Color CliffWarm = Palette.Stone.Mix(Palette.Ochre, 0.65f).Mix(Palette.Paper, 0.3f);
