@@ -338,7 +338,7 @@ public static class CaveShell
     private static readonly Color Cold = Palette.Slate.Mix(Palette.Indigo, 0.45f);
 
     /// <summary>The beds of the way in, laid in turn in the cave's cold grey and a warm one.</summary>
-    private static readonly (Color Cold, Color Warm) Bedded = (Cold, Warm);
+    private static readonly (Color Cold, Color Warm) Beds = (Cold, Warm);
 
     /// <summary>
     /// The rock of the porch and the tunnel is wet: the lip of each ledge that faces up holds a cold sheen, and what is turned down
@@ -535,9 +535,9 @@ public static class CaveShell
         // The tunnel: low walls that lean in, and a roof of rock close overhead.
         var tunnel = new Vector3(0.2f, 1.5f, 4);
         mesh.CaveWall([new(-2.1f, 0, 1.6f), new(-2.1f, 0, 4), new(-2.8f, 0, 8), new(-2.6f, 0, 10.4f)], 3.4f, tunnel, Wall, [0.34f], seed: 1,
-                beds: Bedded)
+                beds: Beds)
             .CaveWall([new(2.7f, 0, 10.2f), new(2.9f, 0, 6.4f), new(2.1f, 0, 3.6f), new(2, 0, 1.6f)], 3.2f, tunnel, Wall, [0.22f, 0.58f],
-                seed: 2, beds: Bedded);
+                seed: 2, beds: Beds);
         // Where the tunnel begins, its left wall swells out in a boss of wet rock, so that its long face breaks in a ledge and shadow.
         mesh.Stone(new(-2.05f, 0.9f, 2.9f), new(0.8f, 1.5f, 1.5f), Wall, 0.5f, seed: 71, bedding: 3);
         foreach (var z in Steps(5).Select(t => -2 + t * 12))
