@@ -40,6 +40,25 @@ public sealed class FishermanHouseTests
         Assert.True(player.IsToldWithin(4, "FishermanHouseSmallWaterBowl"));
     }
 
+    /// <summary>
+    /// The shell that wants cold water stands across the room from the jar. A player who turns halfway between them has the jar at
+    /// one edge of the view and the shell at the other, and touches the jar where it shows: the water must rise where it is seen.
+    /// </summary>
+    [Fact]
+    public void WaterDrawnWithTheShellInViewRisesWhereThePlayerCanSeeIt()
+    {
+        using var game = InTheHouse(Step.FishermanHouseScrollPickedUp, out var player, out var house);
+        var (shell, jar) = (house.TurtleShell.Entity, house.WaterRoundJar.Entity);
+        player.LookAt(Vector3.Lerp(Sight.MiddleOf(shell)!.Value, Sight.MiddleOf(jar)!.Value, 0.5f));
+        Assert.True(Sight.PixelOf(shell, out var trouble) is not null, $"the shell: {trouble}");
+        player.Click(Sight.PixelOf(jar, out trouble) ?? throw new InvalidOperationException($"The jar cannot be touched: {trouble}"));
+
+        player.WaitUntil(() => player.UnitInPlay(UnitType.WaterCold) is not null, seconds: 3);
+        player.Idle(1);
+        Assert.True(Sight.PixelOf(player.UnitInPlay(UnitType.WaterCold)!.Entity, out trouble) is not null, $"the water: {trouble}");
+        Assert.True(Sight.PixelOf(shell, out trouble) is not null, $"the shell, once the water is out: {trouble}");
+    }
+
     [Theory]
     [InlineData(0, 20), InlineData(1, 38), InlineData(2, 57)]
     public void EmbersThatAreLeftAloneCoolStepByStep(int blows, float seconds)

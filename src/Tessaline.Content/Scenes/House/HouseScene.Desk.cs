@@ -31,6 +31,8 @@ public static partial class HouseScene
         root.Description("FishermanHouseWinterArt").OnTap(hanging);
     }
 
+    // The jar stands at the edge of the view that holds both it and the shell across the room, so its water rises over its
+    // shoulder on the hearth's side, where that view still shows it, and not over its middle just past the edge.
     private static WaterRoundJar AddJar(Entity root)
     {
         var lifted = Pose.Turn("Lid", pitch: 48);
@@ -41,7 +43,7 @@ public static partial class HouseScene
             .Keys(WaterRoundJar.State.FYProducingTransition, (0, Pose.Rest), (0.3f, lifted), (0.9f, lifted), (1.2f, Pose.Rest))
             .Cue(WaterRoundJar.State.FYProducingTransition, 1.15f, events.PlayRandomSoundCloseJarKeyEvent)
             .Plays(WaterRoundJar.State.DarkeningTransition, 2, Pose.Tint("Jar", Color.Grey(0.4f)).Briefly(0, 2))
-            .Otherwise(InTheDark).Tappable("Jar", 0.02f).ReceivesAt(Up * 0.85f).SetsUnitsAt(new Vector3(0, 1.22f, -0.25f))
+            .Otherwise(InTheDark).Tappable("Jar", 0.02f).ReceivesAt(Up * 0.85f).SetsUnitsAt(new Vector3(-0.44f, 1.2f, -0.35f))
             .Variants("Open", 3, Foley.Jar.Softer(3) + Foley.Plop.Delayed(0.15f)).Variants("Close", 3, Foley.WoodTap.Softer(3));
     }
 
