@@ -152,6 +152,21 @@ public sealed class LakeTests
         Assert.True(player.HappensWithin(1, () => !Boxes.Show("LakeFloatBites")));
     }
 
+    // The last king out, the bars stay in while the float shakes, and the scroll under it waits for a touch: a newcomer took it for
+    // a film and waited. Come back to at that step, the float shakes again, and the words come over the bars until it is touched.
+    [Fact]
+    public void Under_the_bars_the_shaking_float_after_the_last_king_is_said_to_be_touched()
+    {
+        using var game = Arrive(SceneNames.Beach, Step.LakeNPCFished, Chapter.Six, teaDrunk: true);
+        var (player, decoy) = (game.Player, game.Player.Find<LakeScenario>().FishingDecoy);
+        player.WaitUntil(() => decoy.IsIn(FishingDecoy.State.LakeAgitatedLoop), 20);
+        Assert.False(player.IsFree);
+        Assert.True(player.HappensWithin(8, () => Boxes.Show("LakeFloatShakes")));
+
+        player.TapUntil(decoy, () => !decoy.IsIn(FishingDecoy.State.LakeAgitatedLoop));
+        Assert.True(player.HappensWithin(2, () => !Boxes.Show("LakeFloatShakes")));
+    }
+
     [Theory]
     [MemberData(nameof(Reconciled))]
     public void The_lake_follows_the_kiosks_tea_and_may_take_the_chapter_back(

@@ -42,6 +42,10 @@ public static partial class LakeScene
             story.FishingDecoy.In(FishingDecoy.State.FloatingLoop)).At(story.BeachCrossway);
         // A bite lasts a moment only, and the float's tug is small from the shore: the words come with it.
         root.Hint("LakeFloatBites", after: 0.2f).While(story.FishingDecoy.In(FishingDecoy.State.BitingTransition)).At(story.BeachCrossway);
+        // After the last king the float shakes under the bars, and nothing goes on until it is touched: with nothing said, a
+        // newcomer sat watching it as a film that never ended.
+        root.Hint("LakeFloatShakes", after: 4).While(story.FishingDecoy.In(FishingDecoy.State.LakeAgitatedLoop)).At(story.BeachCrossway)
+            .ShowsOverBars = true;
 
         root.Description("LakeFlowerForsythia").OnTap(story.FlowerBedsPool01[0], story.FlowerBedsPool02[1], story.FlowerBedsPool03[1]);
         root.Description("LakeFlowerManshurica").OnTap(story.FlowerBedsPool01[1], story.FlowerBedsPool03[0]);
