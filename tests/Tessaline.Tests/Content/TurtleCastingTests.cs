@@ -133,6 +133,23 @@ public sealed class TurtleCastingTests
         Assert.True(Math.Abs(folded.X) < Math.Abs(tip.X), $"Folded, {flipper} spreads out to {folded.X}, wider than at rest ({tip.X}).");
     }
 
+    /// <summary>
+    /// She is one hide: the upper side of each flipper, which the lair and the shore see as much of as her head, is painted no
+    /// darker than the flanks of her head, so that under one light her limbs do not read as another animal's.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Flippers))]
+    public void Each_flipper_is_as_light_as_the_flanks_of_her_head(string flipper)
+    {
+        // Her skin alone, without the ink of her eyes and nostrils, by the mean of its three channels.
+        static float Lightness(Mesh mesh, Func<Vertex, bool> where) =>
+            mesh.Vertices.Where(corner => corner.Contour == 1 && where(corner)).Average(corner => (corner.Color.R + corner.Color.G + corner.Color.B) / 3);
+        var flanks = Lightness(TurtleCasting.HeadMesh, corner => Math.Abs(corner.Normal.X) > 0.7f);
+        var blade = Lightness(FlipperMesh(flipper), corner => corner.Normal.Y > 0.6f);
+
+        Assert.True(blade >= flanks * 0.92f, $"The top of {flipper} is painted at {blade}, darker than the flanks of her head at {flanks}.");
+    }
+
     public static TheoryData<string> Flippers() =>
         [TurtleCasting.FrontLeft, TurtleCasting.FrontRight, TurtleCasting.BackLeft, TurtleCasting.BackRight];
 
