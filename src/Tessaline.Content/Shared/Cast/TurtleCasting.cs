@@ -248,7 +248,9 @@ public static class TurtleCasting
         var (across, up) = (Cos(turn * Tau), Sin(turn * Tau));
         // The grooves wander a little about her neck, as loose skin never folds in a straight line.
         var roll = Roll(along + 0.018f * Sin(turn * Tau * 2 + 1.3f) * Maths.SmoothStep(0.15f, 0.35f, along));
-        var closing = Sqrt(Maths.SmoothStep(0, 0.14f, along));
+        // At its outer end it rolls over onto her neck and tucks in under the skin there, so that whichever way her head turns no
+        // cut edge of it stands up behind her head as a fin.
+        var closing = Sqrt(Maths.SmoothStep(0, 0.14f, along)) * (1 - 0.16f * Sq(Maths.SmoothStep(0.78f, 1, along)));
         var (top, bottom) = (float.Lerp(-0.03f, 0.105f, Maths.SmoothStep(0, 1, along)), float.Lerp(-0.072f, -0.086f, along));
         var width = float.Lerp(0.165f, 0.104f, Maths.SmoothStep(0, 1, along)) * (1 + 0.085f * roll) * closing;
         var height = (top - bottom) / 2 * (1 + 0.1f * roll * Maths.SmoothStep(-0.2f, 0.4f, up)) * closing;
