@@ -580,7 +580,7 @@ public static class TurtleCasting
     {
         Vector3[] through = back
             ? [default, new(0.38f, 0.02f, -0.1f), new(0.74f, -0.04f, -0.4f), new(1, -0.14f, -0.8f)]
-            : [default, new(0.3f, 0.1f, 0.15f), new(0.6f, 0.12f, 0.1f), new(0.86f, 0.02f, -0.16f), new(1, -0.22f, -0.6f)];
+            : [default, new(0.3f, 0.08f, 0.11f), new(0.6f, 0.1f, 0.08f), new(0.86f, 0.01f, -0.16f), new(1, -0.2f, -0.6f)];
         var spine = new Spline(through.Select(p => new Vector3(side * p.X, p.Y, p.Z) * reach));
         Vector3 Along(float t) => (spine.At(Min(t + 0.02f, 1)) - spine.At(Max(t - 0.02f, 0))).Normalized;
         // Toward the trailing edge, level and square to the spine.
@@ -601,7 +601,7 @@ public static class TurtleCasting
         Vector3 On(float across, float face, float t, float lift = 0)
         {
             var (chord, closing) = (Chord(t), Closing(t));
-            var lead = spine.At(t) - Back(t) * chord * 0.34f * Pow(1 - t, 1.5f);
+            var lead = spine.At(t) - Back(t) * chord * 0.28f * Pow(1 - t, 2);
             var swell = Sqrt(Maths.Clamp01(across)) * Pow(1 - Maths.Clamp01(across), 0.85f) * 1.55f;
             var rise = Thickness(t) * closing * swell * (face > 0 ? 1 : 0.6f) * face + lift * face;
             var droop = -0.22f * chord * closing * across * across - 0.03f * t * t;
