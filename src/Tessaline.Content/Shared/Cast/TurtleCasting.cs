@@ -626,11 +626,11 @@ public static class TurtleCasting
             var skin = Skin(1, corner, crowned: false);
             var across = (1 + Cos(a * Tau)) / 2;
             var above = Maths.SmoothStep(-0.2f, 0.4f, corner.Normal.Y);
-            // Beneath, the blade is a paler grey olive than her throat, so that where it turns up to the eye it reads as skin in
-            // shade and not as the ochre of wood.
+            // Beneath, the blade is a pale grey, paler than her throat, so that where it turns up to the eye, in shade as it mostly
+            // is, it reads as the soft skin of her underside and not as dark wood.
             var color = skin.Color.Mix(SkinGrey.Mix(HornOchre, 0.6f), 0.6f * above)
                 .Mix(SkinGrey.Mix(HornOchre, 0.35f) * 0.9f, 0.4f * Maths.SmoothStep(0.5f, 0.05f, across) * above)
-                .Mix(SkinGrey.Mix(Throat, 0.45f) * 1.1f, 0.55f * (1 - above));
+                .Mix(SkinGrey.Mix(Palette.Paper, 0.3f).Mix(Throat, 0.25f), 0.6f * (1 - above));
             // The swell behind the leading edge catches the light and the thin trailing edge falls a little into shade, so that the
             // blade reads as rounded even where the light is flat.
             var shade = 1 - 0.16f * Maths.SmoothStep(0.3f, 1, across) * above - 0.06f * Maths.SmoothStep(0.1f, 0, across);
