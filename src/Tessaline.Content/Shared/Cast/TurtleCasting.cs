@@ -362,7 +362,13 @@ public static class TurtleCasting
             return upper ? float.Lerp(edge, to, v) : float.Lerp(from, edge, v);
         }
 
-        var mesh = new Mesh().Sheet(12, 8, (u, v) => OnEye(Height(u, v), Across(u), radius), Lids, 0.004f, (_, _, corner) => Skin(1, corner));
+        // A lid is the same weathered skin as the plates about it, warmed with their horn, so that it reads as a fold of her face
+        // and not as a pale cap set over her eye.
+        var mesh = new Mesh().Sheet(12, 8, (u, v) => OnEye(Height(u, v), Across(u), radius), Lids, 0.004f, (_, _, corner) =>
+        {
+            var skin = Skin(1, corner);
+            return skin with { Color = skin.Color.Mix(HornOchre, 0.25f) * 0.9f };
+        });
         var rim = Steps(18).Select(u => OnEye(Height(u, upper ? 0 : 1), Across(u), radius + 0.02f)).ToArray();
         mesh.Sweep(new Spline(rim).At, t => EyeRadius * 0.09f * Sqrt(Max(0, Sin(PI * t))) + 0.001f, Lids with { Color = SkinGrey * 0.9f },
             steps: 18, sides: 6);
