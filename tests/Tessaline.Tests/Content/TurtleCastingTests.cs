@@ -133,6 +133,45 @@ public sealed class TurtleCastingTests
         Assert.True(Math.Abs(folded.X) < Math.Abs(tip.X), $"Folded, {flipper} spreads out to {folded.X}, wider than at rest ({tip.X}).");
     }
 
+    /// <summary>
+    /// A front flipper is a curved blade and not a plank: seen from above, its leading edge bows forward of the straight line from
+    /// where it leaves her body to its tip, and the tip sweeps back behind its root; seen along the blade, as the shore sees it,
+    /// its span arches above that line before it falls to the tip.
+    /// </summary>
+    [Theory]
+    [InlineData(TurtleCasting.FrontLeft)]
+    [InlineData(TurtleCasting.FrontRight)]
+    public void A_front_flipper_bows_forward_sweeps_back_and_arches(string flipper)
+    {
+        var points = FlipperMesh(flipper).Vertices.Select(corner => corner.Position).ToList();
+        var tip = points.MaxBy(point => point.X * point.X + point.Z * point.Z);
+        // How far the blade stands off the straight line from its root to its tip, one way, as a share of the whole span.
+        float Off(Func<Vector3, float> way) =>
+            points.Where(point => point.X / tip.X is > 0 and < 1).Max(point => way(point) - way(tip) * point.X / tip.X) / tip.Length();
+        var (bow, arch) = (Off(point => point.Z), Off(point => point.Y));
+
+        Assert.True(tip.Z < -0.45f * Math.Abs(tip.X), $"The tip of {flipper} at {tip} does not sweep back behind its root.");
+        Assert.True(bow > 0.3f, $"The leading edge of {flipper} bows forward by only {bow} of its span.");
+        Assert.True(arch > 0.15f, $"The span of {flipper} arches by only {arch} of its span.");
+    }
+
+    /// <summary>
+    /// She is one hide: the upper side of each flipper, which the lair and the shore see as much of as her head, is painted no
+    /// darker than the flanks of her head, so that under one light her limbs do not read as another animal's.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Flippers))]
+    public void Each_flipper_is_as_light_as_the_flanks_of_her_head(string flipper)
+    {
+        // Her skin alone, without the ink of her eyes and nostrils, by the mean of its three channels.
+        static float Lightness(Mesh mesh, Func<Vertex, bool> where) =>
+            mesh.Vertices.Where(corner => corner.Contour == 1 && where(corner)).Average(corner => (corner.Color.R + corner.Color.G + corner.Color.B) / 3);
+        var flanks = Lightness(TurtleCasting.HeadMesh, corner => Math.Abs(corner.Normal.X) > 0.7f);
+        var blade = Lightness(FlipperMesh(flipper), corner => corner.Normal.Y > 0.6f);
+
+        Assert.True(blade >= flanks * 0.92f, $"The top of {flipper} is painted at {blade}, darker than the flanks of her head at {flanks}.");
+    }
+
     public static TheoryData<string> Flippers() =>
         [TurtleCasting.FrontLeft, TurtleCasting.FrontRight, TurtleCasting.BackLeft, TurtleCasting.BackRight];
 

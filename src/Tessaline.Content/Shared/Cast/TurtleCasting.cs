@@ -27,7 +27,7 @@ public static class TurtleCasting
     private static readonly Finish Lids = Hide with { Contour = 0 };
     private static readonly Finish Horn = new(Beak, Grain: 3, Contour: 1);
     private static readonly Finish Plastron = new(Palette.PaleGold.Mix(Palette.Stone, 0.45f), Grain: 3, Contour: 1);
-    private static readonly Finish Barnacle = new(Palette.Stone.Mix(Palette.Straw, 0.2f), Grain: 6, Contour: 0.8f);
+    private static readonly Finish Barnacle = new(PlateGrey.Mix(HornOchre, 0.3f) * 0.9f, Grain: 6, Contour: 0.6f);
     private static readonly Color Seam = Palette.Ink.WithAlpha(0.85f), Growth = Palette.Ink.WithAlpha(0.4f),
         Fold = Palette.Ink.WithAlpha(0.6f);
 
@@ -41,9 +41,14 @@ public static class TurtleCasting
         .. Middles(Marginals).Select(t => new Vector2(Cos(t * Tau), Sin(t * Tau)) * 0.9f),
     ];
 
-    // Where the barnacles cling, on the back of her shell.
+    // Where the barnacles cling, on the back of her shell: a few small clusters low on her flanks and by her tail, each a knot of
+    // two or three grown against one another, and no more than a hand's worth in all.
     private static readonly Vector2[] Barnacles =
-        [new(0.5f, -0.55f), new(0.56f, -0.5f), new(-0.62f, -0.4f), new(0.15f, -0.78f), new(-0.3f, -0.72f), new(0.7f, 0.2f)];
+    [
+        new(0.5f, -0.56f), new(0.56f, -0.5f), new(0.47f, -0.49f),
+        new(-0.6f, -0.42f), new(-0.56f, -0.48f),
+        new(0.12f, -0.8f), new(0.18f, -0.78f), new(0.15f, -0.73f),
+    ];
 
     /// <summary>Her shell: the domed plates with their grooves, lips and growth rings, the sawn rim, the barnacles and the pale belly plate.</summary>
     public static Mesh ShellMesh => ShellOf(snowed: true);
@@ -74,9 +79,24 @@ public static class TurtleCasting
             }
         }
 
-        var barnacle = new Mesh().Lathe([(0.02f, -0.01f), (0.018f, 0.006f), (0.011f, 0.014f), (0.006f, 0.01f)], Barnacle, sides: 7)
-            .Ball(Up * 0.011f, new(0.01f, 0.004f, 0.01f), Finish.Ink);
-        foreach (var at in Barnacles) mesh.Put(barnacle, OnShell(at, 1), scale: 0.7f + 0.4f * Noise.At(at.X * 9, at.Y * 9));
+        // A barnacle is a low crusted cone of the shell's own horn, paler at its worn lip, with a dark mouth in its top; each stands
+        // square to the shell where it clings.
+        var barnacle = new Mesh().Lathe([(0.014f, -0.006f), (0.0115f, 0.003f), (0.0068f, 0.0092f), (0.0048f, 0.0104f), (0.003f, 0.0065f)],
+                Barnacle, sides: 8, sharp: true, detail: 0.4f)
+            .Ball(Up * 0.0068f, new(0.0062f, 0.0016f, 0.0062f), Finish.Ink, detail: 0.4f);
+        for (var i = 0; i < barnacle.Vertices.Count; i++)
+        {
+            var corner = barnacle.Vertices[i];
+            barnacle.Vertices[i] = corner with { Color = corner.Color.Mix(Palette.Stone, 0.2f * Maths.SmoothStep(0.004f, 0.0105f, corner.Position.Y)) };
+        }
+
+        foreach (var at in Barnacles)
+        {
+            var (point, normal) = (OnShell(at, 1), ShellNormal(at));
+            var angles = Rotations.AnglesToward(normal);
+            mesh.Put(barnacle, point, yaw: angles.Y, pitch: angles.X + 90, scale: 0.7f + 0.5f * Noise.At(at.X * 9, at.Y * 9));
+        }
+
         return mesh;
     }
 
@@ -228,7 +248,9 @@ public static class TurtleCasting
         var (across, up) = (Cos(turn * Tau), Sin(turn * Tau));
         // The grooves wander a little about her neck, as loose skin never folds in a straight line.
         var roll = Roll(along + 0.018f * Sin(turn * Tau * 2 + 1.3f) * Maths.SmoothStep(0.15f, 0.35f, along));
-        var closing = Sqrt(Maths.SmoothStep(0, 0.14f, along));
+        // At its outer end it rolls over onto her neck and tucks in under the skin there, so that whichever way her head turns no
+        // cut edge of it stands up behind her head as a fin.
+        var closing = Sqrt(Maths.SmoothStep(0, 0.14f, along)) * (1 - 0.16f * Sq(Maths.SmoothStep(0.78f, 1, along)));
         var (top, bottom) = (float.Lerp(-0.03f, 0.105f, Maths.SmoothStep(0, 1, along)), float.Lerp(-0.072f, -0.086f, along));
         var width = float.Lerp(0.165f, 0.104f, Maths.SmoothStep(0, 1, along)) * (1 + 0.085f * roll) * closing;
         var height = (top - bottom) / 2 * (1 + 0.1f * roll * Maths.SmoothStep(-0.2f, 0.4f, up)) * closing;
@@ -340,7 +362,13 @@ public static class TurtleCasting
             return upper ? float.Lerp(edge, to, v) : float.Lerp(from, edge, v);
         }
 
-        var mesh = new Mesh().Sheet(12, 8, (u, v) => OnEye(Height(u, v), Across(u), radius), Lids, 0.004f, (_, _, corner) => Skin(1, corner));
+        // A lid is the same weathered skin as the plates about it, warmed with their horn, so that it reads as a fold of her face
+        // and not as a pale cap set over her eye.
+        var mesh = new Mesh().Sheet(12, 8, (u, v) => OnEye(Height(u, v), Across(u), radius), Lids, 0.004f, (_, _, corner) =>
+        {
+            var skin = Skin(1, corner);
+            return skin with { Color = skin.Color.Mix(HornOchre, 0.25f) * 0.9f };
+        });
         var rim = Steps(18).Select(u => OnEye(Height(u, upper ? 0 : 1), Across(u), radius + 0.02f)).ToArray();
         mesh.Sweep(new Spline(rim).At, t => EyeRadius * 0.09f * Sqrt(Max(0, Sin(PI * t))) + 0.001f, Lids with { Color = SkinGrey * 0.9f },
             steps: 18, sides: 6);
@@ -424,6 +452,16 @@ public static class TurtleCasting
     private static Vector3 OnShell(Vector2 flat, float lift) =>
         Dome(Maths.Repeat(Atan2(flat.Y, flat.X) / Tau, 1), Min(flat.Length(), 1), lift * Raised(flat));
 
+    // Which way the shell faces at a point of the flat shell, outward from her body.
+    private static Vector3 ShellNormal(Vector2 flat)
+    {
+        const float Step = 0.01f;
+        var across = OnShell(flat + Vector2.UnitX * Step, 1) - OnShell(flat - Vector2.UnitX * Step, 1);
+        var forward = OnShell(flat + Vector2.UnitY * Step, 1) - OnShell(flat - Vector2.UnitY * Step, 1);
+        var normal = Vector3.Cross(across, forward).Normalized;
+        return Vector3.Dot(normal, OnShell(flat, 1) - Up * Belly) < 0 ? -normal : normal;
+    }
+
     // Each plate swells from its seams into a low dome, steep at its groove and rounded over its middle.
     private static float Raised(Vector2 flat)
     {
@@ -501,8 +539,9 @@ public static class TurtleCasting
         return Pow(Abs(Sin(PI * between)), 0.7f) * Maths.SmoothStep(-0.5f, 0, between);
     }
 
-    // Her skin is green-grey above and pale ochre under her throat, mottled, and darker in the creases of her neck.
-    private static Vertex Skin(float along, Vertex corner, float? turn = null)
+    // Her skin is green-grey above and pale ochre under her throat, mottled, and darker in the creases of her neck and, where it is
+    // crowned, over the top of her head.
+    private static Vertex Skin(float along, Vertex corner, float? turn = null, bool crowned = true)
     {
         var p = corner.Position * 18;
         var wash = SkinGrey.Mix(Throat, Maths.SmoothStep(-0.15f, -0.7f, corner.Normal.Y))
@@ -514,7 +553,7 @@ public static class TurtleCasting
                 * Maths.SmoothStep(-0.3f, 0.3f, corner.Normal.Y));
         var creases = along > Folds[^1] + 0.02f ? 1 : 0.78f + 0.22f * Swell(along);
         // Her crown and the top of her neck are darker than her flanks, so that her head holds its own against dim water and pale sky.
-        var crown = 0.66f + 0.34f * Maths.SmoothStep(0.85f, -0.2f, corner.Normal.Y);
+        var crown = crowned ? 0.66f + 0.34f * Maths.SmoothStep(0.85f, -0.2f, corner.Normal.Y) : 1;
         // Her crown plates are old horn, darker than her skin, paler where they have worn smooth in their middles and darkest in
         // the grooves between them.
         if (turn is { } round && CrownPlate(along, round) is { ToEdge: > -0.1f } plate)
@@ -538,31 +577,33 @@ public static class TurtleCasting
     }
 
     // A flipper is a long curved blade grown out of a thick limb. Where it leaves the shell it is round and heavy; outward it
-    // flattens into a wing that sweeps back and tapers to a point. Its leading edge is thick and rounded and its trailing edge thin,
-    // so that seen end on or from behind it still has a body. Large scales of horn run along the leading edge, smaller toward the
-    // trailing edge and the tip. A back one is shorter and broader, and trails behind.
+    // flattens into a wing whose leading edge bows forward and then sweeps back, so that the blade tapers to a point that trails
+    // behind it. Its leading edge is thick and rounded and its trailing edge thin, so that seen end on or from behind it still has a
+    // body, and its span arches a little, rising from the shell and falling to its tip, so that seen in its own plane it is a curve
+    // and not a plank. A few large scales of horn run along the leading edge and fewer behind them. A back one is shorter and
+    // broader, and trails behind.
     private static Mesh Flipper(float side, float reach, float girth, bool back = false)
     {
-        var spine = new Spline(back
-            ? [default, new(side * reach * 0.4f, -0.01f, -reach * 0.12f), new(side * reach * 0.78f, -0.025f, -reach * 0.42f),
-                new(side * reach, -0.035f, -reach * 0.75f)]
-            : [default, new(side * reach * 0.3f, 0.022f, 0.045f), new(side * reach * 0.68f, 0.002f, -0.01f),
-                new(side * reach, -0.07f, -reach * 0.42f)]);
+        Vector3[] through = back
+            ? [default, new(0.38f, 0.02f, -0.1f), new(0.74f, -0.04f, -0.4f), new(1, -0.14f, -0.8f)]
+            : [default, new(0.3f, 0.08f, 0.11f), new(0.6f, 0.1f, 0.08f), new(0.86f, 0.01f, -0.16f), new(1, -0.2f, -0.6f)];
+        var spine = new Spline(through.Select(p => new Vector3(side * p.X, p.Y, p.Z) * reach));
         Vector3 Along(float t) => (spine.At(Min(t + 0.02f, 1)) - spine.At(Max(t - 0.02f, 0))).Normalized;
         // Toward the trailing edge, level and square to the spine.
         Vector3 Back(float t) => (new Vector3(Along(t).Z, 0, -Along(t).X) * side).Normalized;
 
         // How broad the blade is and how thick, along its span: a round limb at the root, broadest a third of the way out, and
         // closing to a point at the tip. The first few hundredths close the root, which lies hidden under the rim of the shell.
-        var (broadest, blade) = back ? (0.3f, 1.9f) : (0.36f, 2.3f);
-        float Chord(float t) => girth * blade * Pow(Max(0, Sin(PI * float.Lerp(0.24f, 1, t))), 0.62f)
+        var (broadest, blade) = back ? (0.3f, 1.9f) : (0.34f, 2.1f);
+        float Chord(float t) => girth * blade * Pow(Max(0, Sin(PI * float.Lerp(0.24f, 1, t))), back ? 0.62f : 0.85f)
             * (1 + 0.25f * Maths.SmoothStep(broadest, 0, t));
         float Thickness(float t) => girth * (0.1f + 0.42f * Pow(1 - t, 1.6f)) * Pow(Max(0, 1 - t), 0.35f);
         float Closing(float t) => Sqrt(Maths.SmoothStep(0, 0.05f, t));
 
         // A point of the flipper by how far it lies across the blade (0 at the leading edge, 1 at the trailing), which face it is
         // on (+1 above, -1 below), and how far along its span. The upper face is domed and the lower flatter, and the blade droops
-        // a little toward its trailing edge and its tip.
+        // a little toward its trailing edge and its tip. The leading edge stands forward of the spine along the inner blade, where
+        // it swells over the bones of the arm, and comes back to it at the tip.
         Vector3 On(float across, float face, float t, float lift = 0)
         {
             var (chord, closing) = (Chord(t), Closing(t));
@@ -583,39 +624,45 @@ public static class TurtleCasting
             return On((1 + Cos(angle)) / 2, side * Sin(angle) > 0 ? -1 : 1, t);
         }
 
-        var mesh = new Mesh().Surface(14, back ? 9 : 13, Around, Hide, (a, t, corner) =>
+        var mesh = new Mesh().Surface(14, back ? 10 : 16, Around, Hide, (a, t, corner) =>
         {
-            // Her skin, as on her neck, pale beneath; the horn of her scales darkens the leading edge, and the root darkens where it
+            // Her skin, as on her neck, pale beneath, and no darker than the flanks of her head: she is one hide, lit alike, and the
+            // dark of her crown is for her crown. The horn of her scales warms the leading edge, and the root darkens only where it
             // goes in under the shell.
-            var skin = Skin(1, corner);
+            var skin = Skin(1, corner, crowned: false);
             var across = (1 + Cos(a * Tau)) / 2;
             var above = Maths.SmoothStep(-0.2f, 0.4f, corner.Normal.Y);
+            // Beneath, the blade is a pale grey, paler than her throat, so that where it turns up to the eye, in shade as it mostly
+            // is, it reads as the soft skin of her underside and not as dark wood.
             var color = skin.Color.Mix(SkinGrey.Mix(HornOchre, 0.6f), 0.6f * above)
-                .Mix(SkinGrey.Mix(HornOchre, 0.35f) * 0.8f, 0.5f * Maths.SmoothStep(0.5f, 0.05f, across) * above);
-            // The swell behind the leading edge catches the light and the thin trailing edge falls into shade, so that the blade
-            // reads as rounded even where the light is flat.
-            var shade = 0.92f - 0.26f * Maths.SmoothStep(0.3f, 1, across) * above - 0.1f * Maths.SmoothStep(0.1f, 0, across);
-            return skin with { Color = color * shade * (0.72f + 0.28f * Maths.SmoothStep(0, 0.22f, t)) };
+                .Mix(SkinGrey.Mix(HornOchre, 0.35f) * 0.9f, 0.4f * Maths.SmoothStep(0.5f, 0.05f, across) * above)
+                .Mix(SkinGrey.Mix(Palette.Paper, 0.3f).Mix(Throat, 0.25f), 0.6f * (1 - above));
+            // The swell behind the leading edge catches the light and the thin trailing edge falls a little into shade, so that the
+            // blade reads as rounded even where the light is flat.
+            var shade = 1 - 0.16f * Maths.SmoothStep(0.3f, 1, across) * above - 0.06f * Maths.SmoothStep(0.1f, 0, across);
+            return skin with { Color = color * shade * (0.8f + 0.2f * Maths.SmoothStep(0, 0.16f, t)) };
         });
 
-        // Scales, inked as six-sided plates: the largest in staggered rows along the thick leading edge, smaller toward the thin
-        // trailing edge and the tip, which is bare. A row runs beneath as well, for the eye that sees her from below.
+        // Scales, inked as six-sided plates over her upper side, few and large enough to read from the shore: a staggered row of
+        // the biggest along the thick leading edge, a sparser one of smaller behind them, and the thin trailing edge and the tip
+        // bare. Her underside is pale skin with no plates: ink laid under so thin a blade stands off its outline as a fringe of
+        // teeth wherever she is seen from above. Every scale keeps clear of both edges for the same reason.
         var rows = back
-            ? ((float Across, int Count, float Face)[])[(0.1f, 5, 1), (0.3f, 5, 1), (0.5f, 4, 1), (0.14f, 4, -1)]
-            : [(0.08f, 8, 1), (0.27f, 7, 1), (0.48f, 5, 1), (0.12f, 6, -1)];
-        foreach (var (across, count, face) in rows)
+            ? ((float Across, int Count, float Width)[])[(0.2f, 4, 0.12f), (0.5f, 3, 0.11f)]
+            : [(0.17f, 5, 0.11f), (0.44f, 4, 0.11f)];
+        foreach (var ((across, count, size), n) in rows.Select((row, n) => (row, n)))
         {
             var row = (int)(across * 10);
-            foreach (var t in Middles(count).Select(t => float.Lerp(0.16f, 0.86f - across * 0.4f, t) + 0.025f * (row % 2)))
+            foreach (var t in Middles(count).Select(t => float.Lerp(0.15f, 0.84f - across * 0.4f, t) + 0.03f * (row % 2)))
             {
                 // No two scales are quite the same size, so that the rows read as grown and not as a net.
-                var grown = 0.8f + 0.4f * Noise.At(t * 13, across * 7 + side);
-                var (width, length) = ((0.13f - 0.1f * across) * (1 - 0.5f * t) * grown, (0.06f - 0.03f * across) * (1 - 0.45f * t) * grown);
-                var loop = Steps(6).Select(k => On(Maths.Clamp01(across + width * Cos(k * Tau)), face,
+                var grown = 0.85f + 0.3f * Noise.At(t * 13, across * 7 + side);
+                var (width, length) = (size * (1 - 0.35f * t) * grown, (back ? 0.062f : 0.05f) * (1 - 0.4f * t) * grown);
+                var loop = Steps(6).Select(k => On(across + width * Cos(k * Tau), 1,
                     Maths.Clamp01(t + length * Sin(k * Tau)), 0.004f + 0.002f * (1 - t)));
-                // The big scales of the leading edge are inked darkest; seen across the blade at a low angle the smaller ones
-                // behind them stay faint, so that the rows do not close into a net.
-                mesh.Inked(loop, across < 0.1f ? 0.0036f : 0.0028f, across < 0.1f ? Fold : Growth.WithAlpha(0.5f), row * 11 + (int)(t * 40));
+                // The big scales of the leading edge are inked darkest; the smaller ones behind them stay fainter, so that the rows
+                // do not close into a net.
+                mesh.Inked(loop, n == 0 ? 0.0042f : 0.0032f, n == 0 ? Fold : Growth.WithAlpha(0.55f), row * 11 + (int)(t * 40));
             }
         }
 
