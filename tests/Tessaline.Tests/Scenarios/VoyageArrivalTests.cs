@@ -62,4 +62,37 @@ public sealed class VoyageArrivalTests
         Assert.True(name.IsShown, "the place name went before it could be read");
         Assert.False(paper.Overlaps(seen), $"the place name at {paper} reaches the shoal at {seen}");
     }
+
+    /// <summary>
+    /// Continued among the clouds while the eels hide there, the place name came up in its corner over her face: a cloud where an
+    /// eel hid lay at the height it rises to, and the cloud weighed as much as her eye.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1680, 720)]
+    public void The_place_name_on_going_on_among_the_eels_leaves_the_turtles_face_clear(int width, int height)
+    {
+        var (leg, circumstances) = (Leg.Named("voyage"), new Circumstances(Size: new(width, height)));
+        var saves = new List<Save>();
+        using (var walk = new Playthrough(circumstances))
+        {
+            walk.Saved += () => saves.Add(new(walk.World));
+            Trials.Walk(walk, [leg], fromLaunch: false);
+        }
+
+        var amongTheEels = saves.First(save => save.Step == nameof(Step.VoyageFlyingEels) && save.Scene == SceneNames.Voyage);
+        using var game = new Playthrough(circumstances, amongTheEels);
+        game.Resume();
+        var name = GameMenuGUIController.Instance.AreaBox;
+        game.Player.WaitUntil(() => name.IsShown, seconds: 20);
+        game.Player.Idle(1);
+
+        var story = game.Player.Find<VoyageScenario>();
+        var face = new Sights { Things = [story.TurtleHead.Entity] }.OnScreen(RaycastHandler.Instance.RaycastCamera()!).ToArray();
+        var paper = name.Entity.Rect.OnScreen;
+        Assert.True(name.IsShown, "the place name went before it could be read");
+        Assert.NotEmpty(face);
+        Assert.All(face, seen => Assert.False(paper.Overlaps(seen), $"the place name at {paper} lies over her face at {seen}"));
+    }
 }

@@ -54,8 +54,8 @@ public sealed partial class UIInfoBox
 
     private void Stand(Camera eye, Rect[] onScreen, Rect? newcomer)
     {
-        var seen = keptOff.Select(place => SeenBy(eye, place)).OfType<Rect>()
-            .Concat(Sights.InView(World).SelectMany(sights => sights.OnScreen(eye))).Concat(onScreen).ToArray();
+        var seen = keptOff.Select(place => SeenBy(eye, place)).OfType<Rect>().Concat(onScreen).Select(rect => (rect, Weight: 1f))
+            .Concat(Sights.InView(World).SelectMany(sights => sights.OnScreen(eye).Select(rect => (rect, sights.Weight)))).ToArray();
         // A box that is fading away still shows its words, and new words over them read as one muddle; but it is soon gone,
         // so it weighs no more than a thing that would be hidden.
         var others = World.FindAll<UIInfoBox>().Where(box => box != this && box.CurState != State.Inactive)
@@ -66,7 +66,7 @@ public sealed partial class UIInfoBox
         {
             var moved = Moved(place, here);
             return (WalksHidden(moved),
-                seen.Sum(thing => Overlap(moved, thing)) + others.Sum(box => box.Weight * Overlap(moved, box.OnScreen)));
+                seen.Sum(thing => thing.Weight * Overlap(moved, thing.rect)) + others.Sum(box => box.Weight * Overlap(moved, box.OnScreen)));
         });
     }
 
