@@ -6,10 +6,16 @@ public sealed partial class UIInfoBox
     /// <summary>A box laid over another cuts the words of both: that weighs more than hiding a thing.</summary>
     private const float OverBox = 4;
 
+    /// <summary>How near two costs of a place may come and still count as one, in pixels hidden, and a part of what is hidden.</summary>
+    private const float Tolerance = 1e-3f;
+
     /// <summary>What the words now shown speak of, and which way the eye looked when the box last chose its place.</summary>
     private Bounds[] keptOff = [];
     private Quaternion? lookWhenPlaced;
     private Rect[] seenNow = [];
+
+    /// <summary>The film in which the box last chose its place, and that place: a film's words keep to one place where they can.</summary>
+    private (Cutscene Film, Vector2 At)? filmPlace;
 
     /// <summary>
     /// Where the box may stand on its canvas, best first, as positions from its anchor on a canvas <see cref="Canvas.Height"/>
@@ -62,12 +68,36 @@ public sealed partial class UIInfoBox
             .Select(box => (box.Entity.Rect.OnScreen, Weight: box.IsShown ? OverBox : 1))
             .Concat(newcomer is { } coming ? [(coming, OverBox)] : []).ToArray();
         var here = Entity.Rect.AnchoredPosition;
-        Entity.Rect.AnchoredPosition = Places.Select(OnThisCanvas).MinBy(place =>
+        (float Walks, float Things) Cost(Vector2 place)
         {
             var moved = Moved(place, here);
             return (WalksHidden(moved),
                 seen.Sum(thing => thing.Weight * Overlap(moved, thing.rect)) + others.Sum(box => box.Weight * Overlap(moved, box.OnScreen)));
-        });
+        }
+
+        // Places that hide the same thing by as good as the same amount are equal, and the earlier is taken: the sums of a thing
+        // that spreads behind every place differ only in the last digits, and picked a place at random.
+        bool IsBetter(Vector2 place, Vector2 than) =>
+            (Cost(place), Cost(than)) is var (a, b) && (a.Walks < b.Walks - Tolerance || (MathF.Abs(a.Walks - b.Walks) <= Tolerance
+                && a.Things < b.Things - Tolerance * MathF.Max(1, b.Things)));
+
+        var best = OnThisCanvas(Places[0]);
+        foreach (var place in Places.Skip(1).Select(OnThisCanvas))
+        {
+            if (IsBetter(place, best)) best = place;
+        }
+
+        // Words that hop between the top, the middle and the foot within one film are hard to follow: the next words of the
+        // film stay where the last stood, unless another place would hide less of what they speak of.
+        var film = CutsceneController.InstanceOrNull?.CurCutScene;
+        if (film is not null && filmPlace is var (lastFilm, last) && lastFilm == film && Places.Select(OnThisCanvas).Contains(last)
+            && !IsBetter(best, last))
+        {
+            best = last;
+        }
+
+        Entity.Rect.AnchoredPosition = best;
+        filmPlace = film is null ? null : (film, best);
     }
 
     /// <summary>
