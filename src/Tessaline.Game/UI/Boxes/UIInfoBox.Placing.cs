@@ -75,30 +75,30 @@ public sealed partial class UIInfoBox
                 seen.Sum(thing => thing.Weight * Overlap(moved, thing.rect)) + others.Sum(box => box.Weight * Overlap(moved, box.OnScreen)));
         }
 
-        // Places that hide the same thing by as good as the same amount are equal, and the earlier is taken: the sums of a thing
-        // that spreads behind every place differ only in the last digits, and picked a place at random.
-        bool IsBetter(Vector2 place, Vector2 than) =>
-            (Cost(place), Cost(than)) is var (a, b) && (a.Walks < b.Walks - Tolerance || (MathF.Abs(a.Walks - b.Walks) <= Tolerance
-                && a.Things < b.Things - Tolerance * MathF.Max(1, b.Things)));
-
-        var best = OnThisCanvas(Places[0]);
-        foreach (var place in Places.Skip(1).Select(OnThisCanvas))
+        var options = Places.Select(OnThisCanvas).Select(place => (Place: place, Cost: Cost(place))).ToArray();
+        var best = options[0];
+        foreach (var option in options.Skip(1))
         {
-            if (IsBetter(place, best)) best = place;
+            if (IsBetter(option.Cost, best.Cost)) best = option;
         }
 
         // Words that hop between the top, the middle and the foot within one film are hard to follow: the next words of the
         // film stay where the last stood, unless another place would hide less of what they speak of.
         var film = CutsceneController.InstanceOrNull?.CurCutScene;
-        if (film is not null && filmPlace is var (lastFilm, last) && lastFilm == film && Places.Select(OnThisCanvas).Contains(last)
-            && !IsBetter(best, last))
-        {
-            best = last;
-        }
+        var kept = Array.FindIndex(options, option => filmPlace is ({ } lastFilm, var last) && lastFilm == film && option.Place == last);
+        if (kept >= 0 && !IsBetter(best.Cost, options[kept].Cost)) best = options[kept];
 
-        Entity.Rect.AnchoredPosition = best;
-        filmPlace = film is null ? null : (film, best);
+        Entity.Rect.AnchoredPosition = best.Place;
+        filmPlace = film is null ? null : (film, best.Place);
     }
+
+    /// <summary>
+    /// Whether a place that would hide so much is better than one that would hide that much. Costs as good as the same are equal, and
+    /// the earlier place is kept: the sums for a thing that spreads behind every place differ only in their last digits.
+    /// </summary>
+    private static bool IsBetter((float Walks, float Things) cost, (float Walks, float Things) than) =>
+        cost.Walks < than.Walks - Tolerance
+        || (MathF.Abs(cost.Walks - than.Walks) <= Tolerance && cost.Things < than.Things - Tolerance * MathF.Max(1, than.Things));
 
     /// <summary>
     /// A button that walks on or leaves the place is often the only way forward, and a player who cannot see it is stuck: a box
