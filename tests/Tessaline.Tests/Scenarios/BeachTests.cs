@@ -216,6 +216,26 @@ public sealed class BeachTests
         Assert.InRange(Maths.Degrees * MathF.Acos(Math.Clamp(Vector3.Dot(Gaze(cue), Gaze(stopped)), -1, 1)), 0, 2);
     }
 
+    // The turtle's first words stood a little above the foot, where they hid no more of her than the foot did, by the last
+    // digits of a sum, and her next words went down to the foot: the words of one film keep one place where the picture allows.
+    [Fact]
+    public void The_turtles_words_as_she_rises_keep_one_place()
+    {
+        using var game = new Playthrough(new());
+        game.Begin(Leg.Named("beach"));
+        var places = new List<float>();
+        game.Stepped += () =>
+        {
+            var box = GameMenuGUIController.Instance.StoryBoxDialogue;
+            if (CutsceneController.InstanceOrNull?.CurCutScene is not { Name: "TheTurtleRises" } || !box.IsShown) return;
+            var at = box.Entity.Rect.AnchoredPosition.Y;
+            if (places is not [.., var last] || last != at) places.Add(at);
+        };
+        Leg.Named("beach").Play(game.Player);
+
+        Assert.Single(places);
+    }
+
     // The petal that rises from the branch is picked up by a drag and given to the jar where the drag is let go, slow or quick. The
     // story took the player's touch away as the petal was picked up, so the release was lost and the petal hovered where it rose.
     [Theory]

@@ -83,6 +83,29 @@ public sealed class PrologueStoryTests
     }
 
     [Fact]
+    public void A_player_given_back_the_view_after_winter_wakes_is_told_at_once_to_look_round_for_the_others()
+    {
+        using var game = new Playthrough(new());
+        game.Begin(Prologue);
+        var winter = game.Player.Find<PrologueScenario>().Seasons[0].Mountain;
+        var (woke, told) = (false, (bool?)null);
+        game.Stepped += () =>
+        {
+            if (told is not null || !winter.IsIn(SacredMountain.State.VisibleLoop)) return;
+            if (!woke)
+            {
+                // A player who does not drag: the look at the island ends, and the view is theirs again.
+                woke = true;
+                game.Player.WaitUntil(() => game.Player.IsFree, seconds: 10);
+                told = game.Player.IsToldWithin(0.5f, "PrologueLookAround");
+            }
+        };
+        Prologue.Play(game.Player);
+
+        Assert.True(told);
+    }
+
+    [Fact]
     public void A_stone_whose_island_has_woken_shows_itself_done_and_a_stone_still_to_do_asks_for_a_touch()
     {
         using var game = new Playthrough(new());

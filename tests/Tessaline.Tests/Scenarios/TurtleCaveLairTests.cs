@@ -285,7 +285,10 @@ public sealed class TurtleCaveLairTests
         player.WaitUntil(() => story.KingOrmeau.CurState is StandingLoopTimed or WalkingLoopTimed, seconds: 20);
         player.WaitUntilFree();
 
-        Assert.True(player.HappensWithin(30, () => Boxes.Show("TurtleCaveLairFeedTheKing")));
+        // Three kings lie in view, so the words name the one who is up: the abalone, by the middle kelp.
+        Assert.True(player.HappensWithin(30, () => Boxes.Show("TurtleCaveLairFeedTheOrmeau")));
+        Assert.Equal("A kelp lives again, and the king abalone beside it is up and hungry. Touch the green kelp, then carry what it gives to the king abalone.",
+            GameMenuGUIController.Instance.HintBox.ProText!.Text);
         Assert.False(Boxes.Show("TurtleCaveLairMilkyStalactite"));
         if (player.UnitInPlay(UnitType.Wood) is null) player.TapUntil(story.MiddleKombuAlgua, () => player.UnitInPlay(UnitType.Wood) is not null);
         player.Carry(UnitType.Wood, story.KingOrmeau);

@@ -94,7 +94,9 @@ public static partial class PrologueScene
         RequiredBehaviorState[] winterAwake =
             [amongIslands, winter.Mountain.In(SacredMountain.State.VisibleLoop), spring.Pattern.In(ElementPattern.State.FYReadyLoop)];
         root.Hint("PrologueTouchThe4Islands", after: 15).While(amongIslands).UnlessAll(winterAwake).AsLastResort();
-        root.Hint("PrologueLookAround", after: 5).While(winterAwake).Stays(12);
+        // It comes as winter wakes, while the view is still held on it, so that the player has read it by the time the view is
+        // theirs again: the next island is behind them, and a player who does not think to drag would stand there wondering.
+        root.Hint("PrologueLookAround", after: 0).While(winterAwake).Stays(12);
     }
 
     private static PrologueSeason AddSeason(

@@ -25,10 +25,10 @@ public static partial class TurtleCaveLairScene
         root.Hint("TurtleCaveLairMilkyStalactite", after: 14).While(start, story.MilkyStalactite.In(MilkyStalactite.State.FYReadyLoop))
             .Until([.. kings.Select(king => king.In(hungry))])
             .At(story.TurtleCaveLairFarCrossway, story.TurtleCaveLairNearCrossway).About(story.MilkyStalactite);
-        foreach (var king in kings)
+        // Three kings are in view, each by his own kelp, so the words name the one that is up.
+        foreach (var (king, key) in kings.Zip(["TurtleCaveLairFeedTheTourteauCrab", "TurtleCaveLairFeedTheOrmeau", "TurtleCaveLairFeedTheLobster"]))
         {
-            root.Hint("TurtleCaveLairFeedTheKing", after: 12).While(start, king.In(hungry))
-                .At(story.TurtleCaveLairFarCrossway, story.TurtleCaveLairNearCrossway);
+            root.Hint(key, after: 12).While(start, king.In(hungry)).At(story.TurtleCaveLairFarCrossway, story.TurtleCaveLairNearCrossway);
         }
 
         root.Hint("TurtleCaveLairBigTurtle", after: 12).While(story.SequenceTracker.In(Step.TurtleCaveLairCrustaceans))

@@ -35,6 +35,8 @@ public static partial class VoyageScene
             pool.Plays(state, 1.2f, Motion.Bob("Ripples", 0.15f, 0.6f).DyingAway(1.2f) + Motion.Bob(Shoal, 0.12f, 0.4f).DyingAway(1.2f));
         }
 
+        // The shoal is what the player touches next at sea, so words keep off it while it shows, the place name among them.
+        pool.Entity.Add(new Sights { Things = [pool.Entity.Part(Shoal)] });
         story.TurtleHead.FishPool = story.FishPool;
         story.LeftFlyingFishes = [.. Enumerable.Range(0, 4).Select(i => AddFlyingFish(root, $"LeftFlyingFish{i}", side: -1, i))];
         story.RightFlyingFishes = [.. Enumerable.Range(0, 4).Select(i => AddFlyingFish(root, $"RightFlyingFish{i}", side: 1, i))];

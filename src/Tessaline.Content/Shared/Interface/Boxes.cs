@@ -26,6 +26,9 @@ public static partial class Boxes
     /// <summary>How far above its corner the place name hangs when the corner would hide what is to be seen.</summary>
     private const float AreaLift = 380;
 
+    /// <summary>How much higher again it hangs when that too would hide something, as the shoal ahead of the turtle on a narrow screen.</summary>
+    private const float AreaHigher = 180;
+
     public static (UIInfoBox Box, UIButton Button) Story(Entity layer) =>
         StoryOn(Lifted(layer), "StoryBox", BoxArt.Story, textLeft: 140);
 
@@ -92,13 +95,14 @@ public static partial class Boxes
 
     /// <summary>
     /// Names an area, and under it the part that the player is in. It keeps its corner, unless what the scene has the player look at
-    /// stands there, as the ridden turtle's face does at sea: then it hangs higher on the same side.
+    /// stands there, as the ridden turtle's face does at sea: then it hangs higher on the same side, and higher again where that would
+    /// hide something too, as the shoal that lies ahead of her at that height when the screen is narrow.
     /// </summary>
     public static UIInfoBox Area(Entity layer)
     {
         var box = TwoLines(InCorner(Box(layer, "AreaBox", DownBoxState.BigBox, BoxArt.Area)));
         var corner = box.Entity.Rect.AnchoredPosition;
-        box.Places = [corner, corner + new Vector2(0, AreaLift)];
+        box.Places = [corner, corner + new Vector2(0, AreaLift), corner + new Vector2(0, AreaLift + AreaHigher)];
         box.AnimBox!.Add(BoxClips.DiscoveringArea, Discovery(box).At(0, box.DisplayTextAreaWithAnimationKey));
         return box;
     }

@@ -15,6 +15,12 @@ public sealed class Sights : Component
     /// </summary>
     public Graphic? Page { get; set; }
 
+    /// <summary>
+    /// How much it costs a box to hide these beside the other sights, for one that the eye comes back to all the while, such as a
+    /// face that the place is watched past, against one that is looked for once.
+    /// </summary>
+    public float Weight { get; set; } = 1;
+
     /// <summary>The sights that count now: those of the pages that are drawn, or else those of the scene.</summary>
     public static IEnumerable<Sights> InView(World world)
     {

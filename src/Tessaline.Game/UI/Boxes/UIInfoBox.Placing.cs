@@ -6,10 +6,16 @@ public sealed partial class UIInfoBox
     /// <summary>A box laid over another cuts the words of both: that weighs more than hiding a thing.</summary>
     private const float OverBox = 4;
 
+    /// <summary>How near two costs of a place may come and still count as one, in pixels hidden, and a part of what is hidden.</summary>
+    private const float Tolerance = 1e-3f;
+
     /// <summary>What the words now shown speak of, and which way the eye looked when the box last chose its place.</summary>
     private Bounds[] keptOff = [];
     private Quaternion? lookWhenPlaced;
     private Rect[] seenNow = [];
+
+    /// <summary>The film in which the box last chose its place, and that place: a film's words keep to one place where they can.</summary>
+    private (Cutscene Film, Vector2 At)? filmPlace;
 
     /// <summary>
     /// Where the box may stand on its canvas, best first, as positions from its anchor on a canvas <see cref="Canvas.Height"/>
@@ -54,21 +60,45 @@ public sealed partial class UIInfoBox
 
     private void Stand(Camera eye, Rect[] onScreen, Rect? newcomer)
     {
-        var seen = keptOff.Select(place => SeenBy(eye, place)).OfType<Rect>()
-            .Concat(Sights.InView(World).SelectMany(sights => sights.OnScreen(eye))).Concat(onScreen).ToArray();
+        var seen = keptOff.Select(place => SeenBy(eye, place)).OfType<Rect>().Concat(onScreen).Select(rect => (rect, Weight: 1f))
+            .Concat(Sights.InView(World).SelectMany(sights => sights.OnScreen(eye).Select(rect => (rect, sights.Weight)))).ToArray();
         // A box that is fading away still shows its words, and new words over them read as one muddle; but it is soon gone,
         // so it weighs no more than a thing that would be hidden.
         var others = World.FindAll<UIInfoBox>().Where(box => box != this && box.CurState != State.Inactive)
             .Select(box => (box.Entity.Rect.OnScreen, Weight: box.IsShown ? OverBox : 1))
             .Concat(newcomer is { } coming ? [(coming, OverBox)] : []).ToArray();
         var here = Entity.Rect.AnchoredPosition;
-        Entity.Rect.AnchoredPosition = Places.Select(OnThisCanvas).MinBy(place =>
+        (float Walks, float Things) Cost(Vector2 place)
         {
             var moved = Moved(place, here);
             return (WalksHidden(moved),
-                seen.Sum(thing => Overlap(moved, thing)) + others.Sum(box => box.Weight * Overlap(moved, box.OnScreen)));
-        });
+                seen.Sum(thing => thing.Weight * Overlap(moved, thing.rect)) + others.Sum(box => box.Weight * Overlap(moved, box.OnScreen)));
+        }
+
+        var options = Places.Select(OnThisCanvas).Select(place => (Place: place, Cost: Cost(place))).ToArray();
+        var best = options[0];
+        foreach (var option in options.Skip(1))
+        {
+            if (IsBetter(option.Cost, best.Cost)) best = option;
+        }
+
+        // Words that hop between the top, the middle and the foot within one film are hard to follow: the next words of the
+        // film stay where the last stood, unless another place would hide less of what they speak of.
+        var film = CutsceneController.InstanceOrNull?.CurCutScene;
+        var kept = Array.FindIndex(options, option => filmPlace is ({ } lastFilm, var last) && lastFilm == film && option.Place == last);
+        if (kept >= 0 && !IsBetter(best.Cost, options[kept].Cost)) best = options[kept];
+
+        Entity.Rect.AnchoredPosition = best.Place;
+        filmPlace = film is null ? null : (film, best.Place);
     }
+
+    /// <summary>
+    /// Whether a place that would hide so much is better than one that would hide that much. Costs as good as the same are equal, and
+    /// the earlier place is kept: the sums for a thing that spreads behind every place differ only in their last digits.
+    /// </summary>
+    private static bool IsBetter((float Walks, float Things) cost, (float Walks, float Things) than) =>
+        cost.Walks < than.Walks - Tolerance
+        || (MathF.Abs(cost.Walks - than.Walks) <= Tolerance && cost.Things < than.Things - Tolerance * MathF.Max(1, than.Things));
 
     /// <summary>
     /// A button that walks on or leaves the place is often the only way forward, and a player who cannot see it is stuck: a box
