@@ -375,11 +375,14 @@ public sealed class LakeTests
     {
         using var game = Arrive(SceneNames.SeaBank, Step.LakeStartFishermanInKiosk, Chapter.Five, teaDrunk: false);
         var thaw = game.Player.Find<LakeScenario>().SequenceTracker.Entity.Part(Content.Motion.Body);
-        Assert.All(thaw.Children, part => Assert.Equal(part.Name == "Peaks" ? 1 : 0, part.WorldOpacity));
+        Assert.All(thaw.Children, part => Assert.Equal(0, part.WorldOpacity));
+        var lake = game.Player.Find<LakeScenario>().WinterLake.Entity.Part(Content.Motion.Body);
+        Assert.Equal((1f, 0f), (lake.Part("Peaks").WorldOpacity, lake.Part("SpringPeaks").WorldOpacity));
     }
 
     // The far peaks keep their snow through the tea's thaw and lose it with the lake's own, as the beach beyond the door shows
-    // them: over some seconds as the thaw plays, and at once with a save after it. They used to stay snowy over the green banks.
+    // them: while the warming plays, and at once with a save after it. They used to stay snowy over the green banks, and then
+    // to keep their snow through the whole of the warming and lose it only once the player had been handed back the view.
     [Theory]
     [InlineData(Step.LakeTeaCeremonyDone, false)]
     [InlineData(Step.LakeNPCFished, false)]
@@ -388,16 +391,18 @@ public sealed class LakeTests
     public void The_far_peaks_lose_their_snow_with_the_lakes_own_thaw_and_keep_it_lost_in_a_save(Step saved, bool thawed)
     {
         using var game = Arrive(SceneNames.SeaBank, saved, Chapter.Six, teaDrunk: true);
-        var tracker = game.Player.Find<LakeScenario>().SequenceTracker;
-        var body = tracker.Entity.Part(Content.Motion.Body);
+        var story = game.Player.Find<LakeScenario>();
+        var body = story.WinterLake.Entity.Part(Content.Motion.Body);
         (float Snowy, float Green) Peaks() => (body.Part("Peaks").WorldOpacity, body.Part("SpringPeaks").WorldOpacity);
         Assert.Equal(thawed ? (0f, 1f) : (1f, 0f), Peaks());
 
         if (saved != Step.LakeNPCFished) return;
-        tracker.CurState = Step.LakeBeachDoorUnlocked;
-        game.Player.Idle(1);
-        Assert.InRange(Peaks().Green, 0.01f, 0.99f);
+        // As the warming's film has it, from its first second.
+        story.WinterLake.CurState = WinterLake.State.WarmTorrentTransition;
         game.Player.Idle(6);
+        Assert.InRange(Peaks().Green, 0.01f, 0.99f);
+        game.Player.Idle(12);
+        Assert.Equal(WinterLake.State.WarmLoop, story.WinterLake.CurState);
         Assert.Equal((0f, 1f), Peaks());
     }
 

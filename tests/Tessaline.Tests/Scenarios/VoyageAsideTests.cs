@@ -180,6 +180,36 @@ public sealed class VoyageViewTests
     }
 
     /// <summary>
+    /// The last flight rises off the turtle's back after her and climbs on into the heights, with her in view for as long as she is
+    /// shown: the eye used to dive from the clouds toward the sea, and she went up out of the frame over paper with nothing on it.
+    /// </summary>
+    [Fact]
+    public void The_last_flight_climbs_after_the_turtle_with_her_in_view()
+    {
+        using var game = new Playthrough(new(Seed: 7));
+        var (start, lowest, highest, shown, unseen) = (float.NaN, float.MaxValue, float.MinValue, 0, 0);
+        game.Stepped += () =>
+        {
+            if (CutsceneController.InstanceOrNull?.CurCutScene is not { Name: "FlyingAway" } || Camera.Showing is not { } eye) return;
+            if (game.World.Find<VoyageScenario>() is not { } voyage || eye.Entity.Position.Z > 300) return;
+            var height = eye.Entity.Position.Y;
+            if (float.IsNaN(start)) start = height;
+            (lowest, highest) = (MathF.Min(lowest, height), MathF.Max(highest, height));
+            var turtle = voyage.CosmicTurtle.Entity.Part(Content.Motion.Body);
+            if (turtle.WorldOpacity < 0.5f) return;
+            shown++;
+            if (!eye.Sees(turtle.Position)) unseen++;
+        };
+
+        Trials.Walk(game, [Leg.Named("voyage")], fromLaunch: false);
+
+        Assert.True(lowest > start - 1, $"The eye fell from {start:F0} to {lowest:F0} metres.");
+        Assert.True(highest > start + 40, $"The eye climbed only to {highest:F0} metres from {start:F0}.");
+        Assert.True(shown > 300, $"The turtle was shown for {shown} steps.");
+        Assert.Equal(0, unseen);
+    }
+
+    /// <summary>
     /// The spring's first petals are seen only in the star's light, and come and go with it: they drift round wherever the eye is, so
     /// petals left on would fall through the sea, the storm and the night of the heights as well, and over the spring island.
     /// </summary>

@@ -58,6 +58,33 @@ public static class Plants
             return mesh;
         }
 
+        /// <summary>
+        /// A stand of young reeds in spring: green shoots, straight and sharp, each with a blade or two arching off it low down, and no
+        /// plume yet. Among last year's <see cref="Reeds"/> they show the spring come to the water.
+        /// </summary>
+        public Mesh ReedShoots(Vector3 foot, float spread = 1, int count = 24, float height = 1.2f, float lean = -0.25f)
+        {
+            var chance = ChanceAt(foot, seed: 5);
+            var (young, deep) = (Palette.Jade.Mix(Palette.PaleGold, 0.35f), Palette.Jade.Mix(Palette.Pine, 0.6f));
+            for (var n = 0; n < count; n++)
+            {
+                var (root, tall) = (foot + Ring(chance.Value) * chance.Value * spread, height * chance.Range(0.35f, 1));
+                var bow = new Vector3(lean * 0.5f + chance.Spread(0.12f), 0, chance.Spread(0.1f));
+                var green = young.Mix(deep, chance.Value).WithAlpha(chance.Range(0.75f, 0.95f));
+                Vector3 Stem(float t) => root + (Up * t + bow * t * t) * tall;
+                mesh.Stroke(Stem, height * 0.02f, green, sway: tall * 0.06f, dryness: 0.1f);
+                var blades = chance.Value < 0.6f ? 1 : 2;
+                for (var k = 0; k < blades; k++)
+                {
+                    var (node, blade) = (Stem(chance.Range(0.05f, 0.35f)), Ring(chance.Value) * chance.Range(0.2f, 0.4f) + bow * 0.6f);
+                    mesh.Stroke(t => node + (blade * t + Up * t * (0.6f - 0.42f * t)) * tall, height * 0.034f, green, steps: 5,
+                        sway: tall * 0.05f, dryness: 0.1f);
+                }
+            }
+
+            return mesh;
+        }
+
         /// <summary>A few dry blades, no two alike: most lean with the wind, a short one stands, a long one has snapped.</summary>
         public Mesh Grass(Vector3 foot, float height = 0.35f, int blades = 6)
         {

@@ -119,6 +119,8 @@ public static partial class LakeScene
         return banks;
     }
 
+    private const string WinterPeaks = "Peaks", SpringPeaks = "SpringPeaks";
+
     private static void AddIce(Entity root, LakeScenario story)
     {
         var water = new Mesh().Water(default, Max(IceX, IceZ) * 1.05f, 0.2f, 0.8f).Ripples(default, IceX * 0.9f, 18, 0.2f);
@@ -143,13 +145,17 @@ public static partial class LakeScene
                     Color = Palette.Indigo.Mix(Palette.Snow, 0.3f).WithAlpha(0.5f),
                 }, FallsFoot + new Vector3(1.4f, 4.2f, 0));
             })
-            .Pose(WinterLake.State.FrozenLoop, Pose.Hide("Falls", "Spray", "Threads", "Thaw", "ThawedRocks", "Open"))
-            .Pose(WinterLake.State.WarmLoop, Pose.Hide("Ice", "SnowyRocks") + Motion.Pulse("Falls", 0.85f, 2.4f))
+            // The surround puts the far peaks in here in both their seasons, snowy and grey green, so that they lose their snow with
+            // the lake's own thaw: as the warming plays, and at once in every save after it.
+            .Pose(WinterLake.State.FrozenLoop, Pose.Hide("Falls", "Spray", "Threads", "Thaw", "ThawedRocks", "Open", SpringPeaks))
+            .Pose(WinterLake.State.WarmLoop, Pose.Hide("Ice", "SnowyRocks", WinterPeaks) + Motion.Pulse("Falls", 0.85f, 2.4f))
             .Plays(WinterLake.State.FrozenToWarmTransition, 6, Motion.FadeOut("Ice", 0, 6) + Motion.FadeIn("Falls", 0, 6) + Motion.FadeIn("Threads", 0, 6)
-                + Motion.FadeIn("Thaw", 0, 6) + Motion.FadeIn("ThawedRocks", 0, 6) + Motion.FadeIn("Open", 1, 6) + Motion.FadeOut("SnowyRocks", 5, 6))
+                + Motion.FadeIn("Thaw", 0, 6) + Motion.FadeIn("ThawedRocks", 0, 6) + Motion.FadeIn("Open", 1, 6) + Motion.FadeOut("SnowyRocks", 5, 6)
+                + Motion.FadeOut(WinterPeaks, 0, 6) + Motion.FadeIn(SpringPeaks, 0, 6))
             .Plays(WinterLake.State.WarmTorrentTransition, 12, Motion.FadeOut("Ice", 1, 11) + Motion.Tremble("Ice", 0.02f)
                 + Motion.FadeIn("Falls", 0, 4) + Motion.FadeIn("Threads", 1, 4) + Motion.FadeIn("Spray", 1, 5) + Motion.FadeIn("Thaw", 3, 12)
-                + Motion.FadeIn("ThawedRocks", 2, 12) + Motion.FadeIn("Open", 2, 11) + Motion.FadeOut("SnowyRocks", 11, 12))
+                + Motion.FadeIn("ThawedRocks", 2, 12) + Motion.FadeIn("Open", 2, 11) + Motion.FadeOut("SnowyRocks", 11, 12)
+                + Motion.FadeOut(WinterPeaks, 2, 12) + Motion.FadeIn(SpringPeaks, 2, 12))
             .Variants("IceUse", 3, Foley.IceCrack.Softer(6));
         story.WinterLake.WaterLakeLoopFXAnchor = root.AddChild("LakeWaterFX", Up * 0.05f);
         story.WinterLake.WaterTorrentLoopFXAnchor = root.AddChild("TorrentFX", FallsFoot + Up * 1.5f);

@@ -12,8 +12,6 @@ public static partial class LakeScene
     /// <summary>Where the thaw has reached at each step: the ground it has bared, the meltwater on the ice and the green on the far bank.</summary>
     private static readonly Step[] Reaches = [Step.LakeTeaCeremonyDone, Step.LakeHoleInLake, Step.LakeNPCFished];
 
-    private const string WinterPeaks = "Peaks", SpringPeaks = "SpringPeaks";
-
     /// <summary>How long the land takes to pass from one reach of the thaw to the next, as the story moves on in front of the player.</summary>
     private const float ReachSeconds = 6;
 
@@ -30,18 +28,15 @@ public static partial class LakeScene
                 body.AddModel($"Far{reach}", far);
             }
         });
-        // The surround puts the far peaks here in both their seasons, snowy and grey green.
-        string[] all = [.. Enumerable.Range(0, Reaches.Length).SelectMany(reach => new[] { $"Land{reach}", $"Melt{reach}", $"Far{reach}" }),
-            WinterPeaks, SpringPeaks];
+        var all = Enumerable.Range(0, Reaches.Length).SelectMany(reach => new[] { $"Land{reach}", $"Melt{reach}", $"Far{reach}" }).ToArray();
         Motion Showing(params string[] shown) => Pose.Hide([.. all.Except(shown)]);
-        foreach (var (reach, step) in Reaches.Index()) tracker.Pose(step, Showing($"Land{reach}", $"Melt{reach}", $"Far{reach}", WinterPeaks));
-        // Once the lake has melted its own thaw lies over every bank and there is no ice to grey; the far bank keeps its green, and
-        // the far peaks have lost their snow, as the beach beyond the door shows them.
+        foreach (var (reach, step) in Reaches.Index()) tracker.Pose(step, Showing($"Land{reach}", $"Melt{reach}", $"Far{reach}"));
+        // Once the lake has melted its own thaw lies over every bank and there is no ice to grey; the far bank keeps its green.
         var last = Reaches.Length - 1;
-        tracker.Pose([Step.LakeBeachDoorUnlocked, Step.LakeFishermanInBeach], Showing($"Far{last}", SpringPeaks));
+        tracker.Pose([Step.LakeBeachDoorUnlocked, Step.LakeFishermanInBeach], Showing($"Far{last}"));
         tracker.LookChangeSeconds = ReachSeconds;
         // Before the tea the lake is all snow.
-        return tracker.Otherwise(Showing(WinterPeaks));
+        return tracker.Otherwise(Pose.Hide(all));
     }
 
     /// <summary>The green of the lake's banks once the lake has melted, which the pavilion's garden above it carries from then on.</summary>

@@ -47,13 +47,13 @@ public static partial class LakeScene
         AddWays(root, story);
         scene.AddPlayer(start: story.SeaBankCrossway);
 
-        // The far peaks lose their snow with the lake's own thaw, so the story's step shows them in their season.
-        new Surround { Seed = 7, Sea = null, Luminary = null }.AddTo(root, thawing: story.SequenceTracker.Entity.Part(Motion.Body));
         AddLand(root);
         AddCamp(root);
         AddKiosk(root);
         AddSky(root, story);
         AddIce(root, story);
+        // The far peaks lose their snow with the lake's own thaw, so the lake shows them in their season.
+        new Surround { Seed = 7, Sea = null, Luminary = null }.AddTo(root, thawing: story.WinterLake.Entity.Part(Motion.Body));
         AddFalls(root, story);
         AddClaw(root, story);
         AddReflections(root, story);

@@ -55,12 +55,12 @@ public static class Landscape
         (house ?? ((at, yaw) => root.AddFishermanHouse(at, yaw, lit: true)))(Home, -24);
         root.AddChild("Smoke", Home + new Vector3(1.4f, 4.6f, 1)).Add(new Emitter(Smoke));
         AddLanding(root, night);
-        root.AddModel("Shallows", Shallows());
+        root.AddModel("Shallows", Shallows(spring));
         // In spring the headland is green to its top, as the spring island's hills are.
         root.AddModel("Headland", new Mesh().Peak(new(-68, -2, 170), 38, 76, spring ? SpringHill : null, detail: 1.4f, seed: 1)
             .Mist(new(-40, 17, 120), 80, 14, 0.8f, surround.MistColor));
         (lighthouse ?? ((at, yaw) => root.AddLighthouseCrag(at, yaw, lit: true)))(new(58, 0, 118), 15);
-        root.AddModel("Skerries", Skerries());
+        root.AddModel("Skerries", Skerries(spring));
         root.AddBirds(new(6, 19, 75), 14);
         if (spring) root.AddEmitter("Petals", Petals);
         return surround;
@@ -193,20 +193,26 @@ public static class Landscape
         lantern.AddHalo("Glow", new(Palette.Lamplight.WithAlpha(night ? 0.55f : 0.2f), 1.4f) { Reach = night ? 5 : 0 }, -Up * 0.55f);
     }
 
-    private static Mesh Shallows() => new Mesh()
-        .Rock(new(7.6f, 0, -5), new(2.8f, 1.1f, 2)).Lapping(new(7.6f, 0, -5), 1.4f)
-        .Stone(new(5.2f, 0, -4.6f), new(0.9f, 0.4f, 0.7f)).Lapping(new(5.2f, 0, -4.6f), 0.5f)
-        .Reeds(new(7.8f, 0, -3.8f), 1.3f, 40, 2.5f)
-        .Reeds(new(-3.4f, 0, -3.5f), 1, 20, 1.4f, 0.2f);
+    // In spring the reeds are green shoots among fewer of last year's dry stems and plumes.
+    private static Mesh Shallows(bool spring)
+    {
+        var shallows = new Mesh()
+            .Rock(new(7.6f, 0, -5), new(2.8f, 1.1f, 2)).Lapping(new(7.6f, 0, -5), 1.4f)
+            .Stone(new(5.2f, 0, -4.6f), new(0.9f, 0.4f, 0.7f)).Lapping(new(5.2f, 0, -4.6f), 0.5f)
+            .Reeds(new(7.8f, 0, -3.8f), 1.3f, spring ? 20 : 40, 2.5f)
+            .Reeds(new(-3.4f, 0, -3.5f), 1, spring ? 10 : 20, 1.4f, 0.2f);
+        return spring ? shallows.ReedShoots(new(7.8f, 0, -3.8f), 1.4f, 48, 1.9f).ReedShoots(new(-3.4f, 0, -3.5f), 1.1f, 26, 1.1f, 0.2f) : shallows;
+    }
 
-    private static Mesh Skerries()
+    private static Mesh Skerries(bool spring)
     {
         var skerries = new Mesh();
         foreach (var (x, z, size) in ((float, float, float)[])[(34, 6, 5), (24, -34, 4), (-26, -26, 4.5f), (4, -48, 3)])
         {
             skerries.Put(new Mesh().Rock(new(x, 0, z), new Vector3(1.7f, 1, 1.4f) * size, detail: 0.8f).Misted(-0.5f, size * 0.4f))
                 .Pine(new(x, size * 0.8f, z), size * 1.3f, x > 0 ? -0.35f : 0.35f, detail: 0.5f)
-                .Reeds(new(x - size, 0, z), 1.5f, 14);
+                .Reeds(new(x - size, 0, z), 1.5f, spring ? 7 : 14);
+            if (spring) skerries.ReedShoots(new(x - size, 0, z), 1.6f, 16, 1.1f);
         }
 
         return skerries;

@@ -5,8 +5,6 @@ namespace Tessaline.Content.Voyage;
 // The last flight: above the clouds, the cosmos, and the spring island's bamboo forest and lotus pond where the branch comes down.
 public static partial class VoyageScene
 {
-    private static readonly Vector3 Heights = InTheClouds + new Vector3(0, 30, 120);
-
     private static void AddFlightIntoSpring(Entity root, VoyageScenario story)
     {
         story.UpperSky01 = Sky(root, "UpperSky", Heights + new Vector3(0, 20, 150), VoyageArt.FairSky(Palette.Lamplight.Mix(Palette.Paper, 0.5f), 21), 240);

@@ -52,9 +52,13 @@ public static partial class VoyageScene
 
     private static void AddCloudSky(Entity root, VoyageScenario story)
     {
-        story.EelSky01 = Sky(root, "CloudSky", InTheClouds + new Vector3(-60, 10, 200), VoyageArt.FairSky(Palette.Indigo.Mix(Palette.Paper, 0.85f), 12), 220);
-        story.EelSky02 = Sky(root, "HighSky", InTheClouds + new Vector3(80, 30, 180), VoyageArt.FairSky(Palette.Lamplight.Mix(Palette.Paper, 0.7f), 13), 200);
-        story.YellowIslandSky = Sky(root, "YellowSky", InTheClouds + new Vector3(0, 4, 230), VoyageArt.YellowGlow, 120);
+        // The skies of the clouds lie farther off than they look from among the clouds, and larger by as much, so that the heights of
+        // the last flight, above them, stand in front of them and the night up there is not veiled by a morning wash. They still lie
+        // nearer than the sun, which they veil as before.
+        const float Off = 1.4f;
+        story.EelSky01 = Sky(root, "CloudSky", InTheClouds + new Vector3(-60, 10, 200) * Off, VoyageArt.FairSky(Palette.Indigo.Mix(Palette.Paper, 0.85f), 12), 220 * Off);
+        story.EelSky02 = Sky(root, "HighSky", InTheClouds + new Vector3(80, 30, 180) * Off, VoyageArt.FairSky(Palette.Lamplight.Mix(Palette.Paper, 0.7f), 13), 200 * Off);
+        story.YellowIslandSky = Sky(root, "YellowSky", InTheClouds + new Vector3(0, 4, 230) * Off, VoyageArt.YellowGlow, 120 * Off);
         // It rides just over the bank of cloud in front of it, gold in its warm light under its falling stars: the island was woken in
         // the first tale, and its sleeping ink, drawn with it, greyed it into the clouds.
         story.YellowIsland = root.Prop<SacredMountain>("YellowIsland", InTheClouds + new Vector3(0, -7, 120), IslandArt.YellowAfar)

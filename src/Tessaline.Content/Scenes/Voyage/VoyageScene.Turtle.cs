@@ -188,10 +188,13 @@ public static partial class VoyageScene
     /// <summary>
     /// The turtle seen as she flies out of the clouds, in the shape that every scene gives her: near enough at first that she is
     /// known by her shell, her head and her rowing flippers, she inks in out of the cloud and climbs away until she is lost in the light.
+    /// She climbs ever more steeply, as the eye does after her, so that she keeps to the upper middle of the frame all the way, and
+    /// flies a little turned and banking, so that her flippers show beside her shell and she is not seen as a bare dome from behind.
     /// </summary>
-    private static CosmicTurtle AddFarTurtle(Entity parent, Vector3 at) => parent.AddCosmicTurtle("FarTurtle", at, length: 6)
+    private static CosmicTurtle AddFarTurtle(Entity parent, Vector3 at) => parent.AddCosmicTurtle("FarTurtle", at, length: 9)
         .Pose(CosmicTurtle.State.HiddenIdle, Pose.Hidden)
         .Plays(CosmicTurtle.State.VoyageGoingAwayTransition, 12, TurtleCasting.Swimming + Motion.FadeIn(Motion.Body, 0, 1.2f)
-            + Motion.Moving(Motion.Body, t => new(0, t * 2.6f, t * 9.5f)) + Motion.FadeOut(Motion.Body, 9.5f, 12))
+            + Motion.Moving(Motion.Body, t => new(t * 1.2f, t * (2.4f + 0.15f * t), t * 9.5f))
+            + Motion.Turning(Motion.Body, t => new(-7, 20, 6 * MathF.Sin(t * 1.3f))) + Motion.FadeOut(Motion.Body, 11, 12))
         .Otherwise(Pose.Hidden);
 }

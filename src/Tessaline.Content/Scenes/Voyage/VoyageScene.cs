@@ -13,6 +13,13 @@ public static partial class VoyageScene
     /// <summary>Where the player sits on the shell, and where the turtle flies among the clouds.</summary>
     private static readonly Vector3 OnTheSea = new(0, 0.55f, 0), InTheClouds = new(0, 60.55f, 40);
 
+    /// <summary>
+    /// Where the last flight climbs to: high over the clouds, clear of the banks that the eels hid in. It stands here, after the
+    /// clouds it is reckoned from, since the fields of a class written in several files are set in no promised order: reckoned in
+    /// another file, it was once taken from the clouds before they had been placed, and the eye dived toward the sea on its way up.
+    /// </summary>
+    private static readonly Vector3 Heights = InTheClouds + new Vector3(0, 50, 120);
+
     private static readonly Vector3 SpringIslandPlace = new(-40, 0, 420), BeachPlace = new(4, 0, -46);
 
     public static void Build()
