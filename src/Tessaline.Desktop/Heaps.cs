@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Tessaline.Desktop;
 
 /// <summary>Left to themselves, the collector and the C library keep the memory of every scene that has been played.</summary>
-internal static unsafe class Heaps
+public static unsafe class Heaps
 {
     private const int TrimThreshold = -1, MapThreshold = -3, ArenaCount = -8;
 
@@ -48,8 +48,11 @@ internal static unsafe class Heaps
     }
 
     /// <summary>
-    /// Fixes how the C library keeps its heaps, before the first painter starts: a heap once made is kept for good, and what the
-    /// first pictures leave in it under the thresholds that rise by themselves stays there.
+    /// Fixes how the C library keeps its heaps. A program calls it first thing in its entry point, while the runtime's own few threads
+    /// are all there are: the library settles once for good how many heaps its threads may have, as soon as a thread finds more than
+    /// eight, and the graphics driver starts a thread for each core with its context. Asked later, the bound is never read, and every
+    /// thread that the driver and the painters start keeps a heap of its own. A heap once made is kept for good, and what the first
+    /// pictures leave in it under the thresholds that rise by themselves stays there.
     /// </summary>
     public static void Configure()
     {
@@ -69,7 +72,8 @@ internal static unsafe class Heaps
         setOption(TrimThreshold, LargeBlock);
         setOption(MapThreshold, LargeBlock);
 
-        // By itself it gives each new thread a heap of its own, up to eight a core.
+        // By itself it gives each new thread a heap of its own, up to eight a core; those that the runtime's threads have made
+        // already are kept, and shared by the threads that come after.
         setOption(ArenaCount, Arenas);
     }
 

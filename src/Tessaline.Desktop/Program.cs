@@ -9,7 +9,11 @@ public static class Program
 {
     public static string? Version => typeof(Program).Assembly.GetName().Version?.ToString(3);
 
-    public static int Main(string[] args) => Run(args, new());
+    public static int Main(string[] args)
+    {
+        Heaps.Configure();
+        return Run(args, new());
+    }
 
     public static int Run(string[] args, InvocationConfiguration console)
     {
@@ -71,7 +75,6 @@ public static class Program
 
             // Opening the window takes about as long as building the scenes that its first picture shows, so they are built
             // meanwhile, on a thread of their own. The world is stepped by one thread at a time: the window's loop waits for them.
-            Heaps.Configure();
             var firstScenes = Task.Factory.StartNew(() => StepToFirstPicture(world, trace is null ? null : trace.NoteStep),
                 TaskCreationOptions.LongRunning);
             try

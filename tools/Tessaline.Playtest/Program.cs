@@ -6,6 +6,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // It draws and paints as the game does, so its heaps are kept as the game's are.
+        Heaps.Configure();
         var root = new RootCommand("Plays, checks and photographs Tessaline without a window.")
         {
             new WalkCommand(),

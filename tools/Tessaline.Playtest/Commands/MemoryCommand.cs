@@ -216,15 +216,15 @@ public sealed class MemoryCommand : Command
     /// only it can give back) and what are pages of files, its libraries' code that it has run; the collector's heap, what it has taken from the
     /// system, and the large objects in it; the C heaps' blocks in use, those freed but kept, and those mapped by themselves, and
     /// of what the heaps span, what lies in memory: the free blocks whose pages have been given back still count as kept, so only
-    /// what they hold beyond their blocks in use is free memory that the process pays for. Then what the prints of pictures take,
-    /// and the samples of the sounds that the mixer keeps.
+    /// what they hold beyond their blocks in use is free memory that the process pays for; and how many heaps there are. Then what
+    /// the prints of pictures take, and the samples of the sounds that the mixer keeps.
     /// </summary>
     private readonly record struct Split(
         double Resident, double Own, double Files, double Managed, double Committed, double Large, double NativeUsed, double NativeFree, double NativeMapped,
-        double NativeHeld, double Sheets = 0, double Prints = 0, double Painted = 0, long Frame = 0, double LargeMade = 0, double Sounds = 0, double Making = 0)
+        double NativeHeld, int NativeHeaps, double Sheets = 0, double Prints = 0, double Painted = 0, long Frame = 0, double LargeMade = 0, double Sounds = 0, double Making = 0)
     {
         public static string Heading =>
-            $"{"",-44}{"process",8}{"own",6}{"files",7}{"managed",9}{"taken",7}{"large",7}{"C used",8}{"C free",8}{"C held",8}{"C mapped",10}" +
+            $"{"",-44}{"process",8}{"own",6}{"files",7}{"managed",9}{"taken",7}{"large",7}{"C used",8}{"C free",8}{"C held",8}{"heaps",7}{"C mapped",10}" +
             $"{"sheets",8}{"prints",8}{"painted",9}{"sounds",8}{"making",8}{"frame",7}{"large made",12}";
 
         public static Split Now(Photographer photographer, long frame, long soundBytes)
@@ -247,12 +247,13 @@ public sealed class MemoryCommand : Command
             }
 
             var (own, files) = OwnMegabytes();
+            var (held, heaps) = HeldByNativeHeaps();
             return new(Megabytes(), own, files, Mb(managed.HeapSizeBytes), Mb(managed.TotalCommittedBytes), Mb(managed.GenerationInfo[3].SizeAfterBytes),
-                Mb((long)native.InUse), Mb((long)native.Free), Mb((long)native.Mapped), Mb(HeldByNativeHeaps()));
+                Mb((long)native.InUse), Mb((long)native.Free), Mb((long)native.Mapped), Mb(held), heaps);
         }
 
         public override string ToString() =>
-            $"{Resident,8:F0}{Own,6:F0}{Files,7:F0}{Managed,9:F0}{Committed,7:F0}{Large,7:F0}{NativeUsed,8:F0}{NativeFree,8:F0}{NativeHeld,8:F0}{NativeMapped,10:F0}" +
+            $"{Resident,8:F0}{Own,6:F0}{Files,7:F0}{Managed,9:F0}{Committed,7:F0}{Large,7:F0}{NativeUsed,8:F0}{NativeFree,8:F0}{NativeHeld,8:F0}{NativeHeaps,7}{NativeMapped,10:F0}" +
             $"{Sheets,8:F0}{Prints,8:F0}{Painted,9:F0}{Sounds,8:F0}{Making,8:F0}{Frame,7}{LargeMade,12:F0}";
 
         private static double Mb(long bytes) => bytes / (1024.0 * 1024.0);
@@ -263,11 +264,13 @@ public sealed class MemoryCommand : Command
 
     /// <summary>
     /// How many bytes of the C heaps lie in memory: the main heap, and the heaps that the library maps for threads, which are found as
-    /// spans of their own size on a boundary of it, each written in part and held back beyond that. Zero where the system does not tell.
+    /// spans of their own size on a boundary of it, each written in part and held back beyond that; and how many heaps there are,
+    /// the main one among them. Each keeps a free top of its own in memory, which no trim gives back, so their number tells whether
+    /// the bound on them held. Zero where the system does not tell.
     /// </summary>
-    private static long HeldByNativeHeaps()
+    private static (long Held, int Heaps) HeldByNativeHeaps()
     {
-        if (!File.Exists("/proc/self/smaps")) return 0;
+        if (!File.Exists("/proc/self/smaps")) return (0, 0);
         var maps = new List<(long Start, long End, string Access, string Path, long Resident)>();
         foreach (var line in File.ReadLines("/proc/self/smaps"))
         {
@@ -284,11 +287,11 @@ public sealed class MemoryCommand : Command
             }
         }
 
-        var held = 0L;
+        var (held, heaps) = (0L, 0);
         for (var at = 0; at < maps.Count; at++)
         {
             var map = maps[at];
-            if (map.Path == "[heap]") held += map.Resident;
+            if (map.Path == "[heap]") (held, heaps) = (held + map.Resident, heaps + 1);
             if (map is not { Path: "", Access: "rw-p" } || map.Start % ThreadHeapSpan != 0) continue;
 
             // Written from its boundary, and held back from there to the next: the rest, if any, is neither read nor written.
@@ -298,10 +301,10 @@ public sealed class MemoryCommand : Command
                 reach = maps[next++].End;
             }
 
-            if (reach == map.Start + ThreadHeapSpan) held += map.Resident;
+            if (reach == map.Start + ThreadHeapSpan) (held, heaps) = (held + map.Resident, heaps + 1);
         }
 
-        return held;
+        return (held, heaps);
     }
 
     [DllImport("libc", EntryPoint = "mallinfo2")]
