@@ -136,6 +136,24 @@ public static partial class VoyageScene
             .Cue(18, script.PlayMusicC);
     }
 
+    /// <summary>When, in the flight, the night has spread from its first drop over the whole frame, four seconds after it begins to.</summary>
+    private const float NightSpread = 17;
+
+    /// <summary>
+    /// Puts out the skies that the night has spread over: the clouds', the heights' and the yellow light of both. The night and
+    /// the star's light after it fill the whole frame until the cut to the spring island, and a sky drawn behind them would be
+    /// painted over at every pixel, but its pictures held.
+    /// </summary>
+    private static void SkiesUnderTheNight(VoyageScenario story)
+    {
+        foreach (var sky in new[] { story.EelSky01, story.EelSky02, story.YellowIslandSky, story.UpperSky01, story.CosmicSky01 })
+        {
+            sky.CurState = PrologueSky.State.HiddenIdle;
+        }
+
+        story.UpperYellowBackground.CurState = GenericAppearingObject.State.HiddenIdle;
+    }
+
     private static void AddFlyingAway(Entity root, VoyageScenario story)
     {
         var script = new VoyageFlyingAwayCutsceneAnimationEvent
@@ -170,6 +188,7 @@ public static partial class VoyageScene
             .Cue(9, script.WinterSunGoingDownAndUp)
             .Cue(11, script.CosmicSkyToVisibleTransition)
             .Cue(13, script.BlackCosmosToVisibleTransition)
+            .Cue(NightSpread, () => SkiesUnderTheNight(story))
             .Cue(16, script.WinterStarToVisibleTransition)
             .Cue(19, script.WhiteCosmosToVisibleTransition)
             .Cue(22, script.WinterSunFadeOut)

@@ -50,7 +50,9 @@ public static partial class VoyageScene
     /// The storm, the sky above it and the flight into spring are painted ahead as the story comes a step short of each, not all as
     /// the voyage begins at sea: held from the start, their pictures and loops were the most that the whole game held at any time.
     /// The storm is left once the turtle is above the clouds, and the clouds and the heights once the film has cut to the spring
-    /// island: the credits are read over the island alone, and it need not hold the whole flight.
+    /// island: the credits are read over the island alone, and it need not hold the whole flight. The skies of the clouds and of the
+    /// heights are left sooner, once the night has spread over them (<see cref="SkiesUnderTheNight"/>): from then until the cut
+    /// the night and the star's light fill the whole frame, and the skies behind them would only be held to be painted over.
     /// </summary>
     private static void HoldBackLaterParts(Entity root, VoyageScenario story)
     {
@@ -62,15 +64,18 @@ public static partial class VoyageScene
         static IEnumerable<Entity> Of(params IEnumerable<Component> props) => props.Select(prop => prop.Entity);
         bool AboveTheClouds() => story.SequenceTracker.CurState >= Step.VoyageFlyingEels;
         bool AtTheSpringIsland() => story.BambooForest01.IsIn(ShownState.VisibleLoop);
+        bool UnderTheNight() => story.VoyageCosmos.CurState >= VoyageCosmos.State.BlackCosmosLoop || AtTheSpringIsland();
 
         Later(Step.VoyageFlyingFish, AboveTheClouds, Of(story.BlackStorm, story.BlackLateralSky01, story.BlackSky01, story.SpringIslandBlackSky));
-        Later(Step.VoyageFlyingFishTakeOff, AtTheSpringIsland, Of(story.EelSky01, story.EelSky02, story.YellowIslandSky, story.YellowIsland));
+        Later(Step.VoyageFlyingFishTakeOff, UnderTheNight, Of(story.EelSky01, story.EelSky02, story.YellowIslandSky));
+        Later(Step.VoyageFlyingFishTakeOff, AtTheSpringIsland, Of(story.YellowIsland));
         Later(Step.VoyageFlyingFishTakeOff, AtTheSpringIsland, root.Find("SeaOfClouds")!);
         Later(Step.VoyageFlyingFishTakeOff, AtTheSpringIsland, Of([.. story.LeftFrontEelClouds.Clouds, .. story.RightFrontEelClouds.Clouds,
             .. story.LeftSmallEelClouds.Clouds, .. story.RightSmallEelClouds.Clouds, .. story.LeftBackEelClouds.Clouds, .. story.RightBackEelClouds.Clouds]));
         Later(Step.VoyageFlyingFishTakeOff, AtTheSpringIsland,
             Of([.. story.LeftTurtleClouds, .. story.RightTurtleClouds, .. story.LeftFlyingEels, .. story.RightFlyingEels]));
-        Later(Step.VoyageFlyingEels, AtTheSpringIsland, Of(story.UpperSky01, story.CosmicSky01, story.UpperYellowBackground, story.VoyageCosmos, story.CosmicTurtle));
+        Later(Step.VoyageFlyingEels, UnderTheNight, Of(story.UpperSky01, story.CosmicSky01, story.UpperYellowBackground));
+        Later(Step.VoyageFlyingEels, AtTheSpringIsland, Of(story.VoyageCosmos, story.CosmicTurtle));
         // Their music and their air too, but for what plays through once, which would begin late were it made as it plays.
         Later(Step.VoyageFlyingFish, null, Of(story.LoopB01AudioSource, story.LoopB02AudioSource, story.DrumsB02AudioSource, story.ThunderStormCloseAudioSource));
         Later(Step.VoyageFlyingFishTakeOff, null, Of(story.LoopC01AudioSource, story.LoopC02AudioSource, story.WindQuiet03AudioSource));

@@ -1,0 +1,50 @@
+namespace Tessaline.Tests;
+
+/// <summary>The night of the last flight, which the skies of the clouds and of the heights are put out behind.</summary>
+public sealed class VoyageNightTests
+{
+    /// <summary>
+    /// Each sky that the flight shows before the night is put out while the night fills the frame, and only then: put out while the
+    /// night was still spreading from its first drop, it would vanish in plain sight around it. The story leaves it with the same,
+    /// so that its pictures are let go and not painted again for the rest of the flight.
+    /// </summary>
+    [Fact]
+    public void The_skies_go_out_only_once_the_night_has_spread_over_them()
+    {
+        using var test = new TestWorld(GameLibrary.Create());
+        test.World.Scenes.Load(SceneNames.Voyage);
+        test.World.Step();
+        var story = test.World.Entities.Select(entity => entity.Get<VoyageScenario>()).First(found => found is not null)!;
+        var night = story.VoyageCosmos.Entity.Part("Black");
+        var skies = new (Entity Sky, Func<bool> IsOut)[]
+        {
+            (story.UpperSky01.Entity, () => story.UpperSky01.CurState == PrologueSky.State.HiddenIdle),
+            (story.CosmicSky01.Entity, () => story.CosmicSky01.CurState == PrologueSky.State.HiddenIdle),
+        };
+        var shown = new HashSet<Entity>();
+        var putOut = new List<Entity>();
+
+        // The voyage opens on the film of the turtle leaving the winter island, which waits for its pages to be turned: the flight's
+        // film is rolled in its place.
+        test.RunUntil(() => CutsceneController.InstanceOrNull?.CurCutScene is not null, withinSeconds: 5);
+        CutsceneController.Instance.DisableCurCutscene(needSave: false);
+        CutsceneController.Instance.EnableCutscene(story.FlyingAwayCutscene);
+        for (var step = 0; step < 30 * World.StepsPerSecond && putOut.Count < skies.Length; step++)
+        {
+            test.World.Step();
+            foreach (var (sky, isOut) in skies)
+            {
+                if (!isOut()) shown.Add(sky);
+                else if (shown.Remove(sky))
+                {
+                    putOut.Add(sky);
+                    Assert.True(night.LocalScale.X > 0.99f && night.WorldOpacity > 0.99f,
+                        $"{sky.Name} went out while the night was spread to {night.LocalScale.X:F2} at {night.WorldOpacity:F2}");
+                    Assert.True(sky.InParents<LaterPart>() is { IsLeft: true }, $"{sky.Name} went out and the story has not left it");
+                }
+            }
+        }
+
+        Assert.Equal(skies.Length, putOut.Count);
+    }
+}
