@@ -40,11 +40,14 @@ public static partial class BeachScene
         root.AddModel("FallsCliff", cliff);
         var falls = root.AddChild("Falls", FallsFoot).Turned(yaw: FallsYaw);
         var (water, chance) = (new Mesh(), new Chance(9));
-        static Vector3 Course(float across, float t) => new(across * (0.5f + 0.6f * t) + 0.7f * Sqrt(t), 8.2f * (1 - t), 1.1f * Sqrt(t));
-        water.Ribbons.Add(new([.. Steps(10).Select(t => new RibbonPoint(Course(0, t), 0.7f + 0.8f * t))], Palette.Snow, 0.2f));
+        // The water rises from behind the lip and comes over it, so that it has no edge of its own at the top, and it falls clear of
+        // the face below.
+        static Vector3 Course(float across, float t) => new(across * (0.5f + 0.6f * t) + 0.7f * Sqrt(t), 8.3f * (1 - t),
+            1.1f * Sqrt(t) + 0.3f - 0.9f * (1 - Maths.SmoothStep(0, 0.1f, t)));
+        water.Ribbons.Add(new([.. Steps(16).Select(t => new RibbonPoint(Course(0, t), 0.7f + 0.8f * t))], Palette.Snow, 0.2f));
         water.Each(Middles(8), share =>
         {
-            var start = chance.Range(0, 0.3f);
+            var start = chance.Range(0.08f, 0.3f);
             water.Stroke(t => Course(share - 0.5f, start + t * 0.68f) + Vector3.UnitZ * 0.15f, 0.045f, Palette.Indigo.WithAlpha(0.6f),
                 steps: 8, sway: 0.03f);
         });

@@ -13,9 +13,16 @@ public static partial class KioskScene
     private const float LakeHalfWidth = 25, LakeHalfLength = 16;
 
     // The garden is level about the kiosk; past the gate it falls away toward the lake, and the way goes down across the slope.
+    // Under the pavilion's stone base the snow lies lower than the stone, so that none of it shows through the boards.
     private static Ground Descending(Ground rolling)
     {
-        var fallen = new Ground((x, z) => rolling.HeightAt(x, z) - LakeDrop * Maths.SmoothStep(-11.5f, -22, z) - 4 * Maths.SmoothStep(-24, -32, z));
+        static float UnderThePavilion(float x, float z, float height)
+        {
+            var outside = Max(Abs(x) - 2.3f, Max(-1.5f - z, z - 2.3f));
+            return float.Lerp(height, Min(height, -0.15f), Maths.SmoothStep(0.3f, 0, outside));
+        }
+        var fallen = new Ground((x, z) => UnderThePavilion(x, z,
+            rolling.HeightAt(x, z) - LakeDrop * Maths.SmoothStep(-11.5f, -22, z) - 4 * Maths.SmoothStep(-24, -32, z)));
         Vector3[] way = [.. ((Vector2[])[new(0.2f, -8.2f), new(-0.4f, -11.5f), new(-1.8f, -14.5f), new(-2.8f, -18), new(-4.2f, -22.5f)])
             .Select(point => fallen.On(point.X, point.Y))];
         return fallen.WithPath(way, 1.4f);

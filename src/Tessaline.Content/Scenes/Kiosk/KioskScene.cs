@@ -94,11 +94,12 @@ public static partial class KioskScene
         .Body(Svg.Box(4, 714, 252, 18, round: 8), Palette.Bark, outline: 2));
 
     // An open pavilion of four posts on a stone base, with railings on three sides and a curved roof of grey tiles.
+    // Its boards lie a little proud of the stone, which shows as a rim round them.
     private static void AddPlace(Entity root)
     {
         var place = new Mesh()
-            .Block(new(0, -0.05f, 0.4f), new(4.6f, 0.1f, 3.8f), Finish.Stone with { Grain = 5 })
-            .Floor(new(-2.2f, 0.01f, 0.4f), new(2.2f, 0.01f, 0.4f), 3.6f, Finish.Timber)
+            .Block(new(0, -0.1f, 0.4f), new(4.6f, 0.1f, 3.8f), Finish.Stone with { Grain = 5 })
+            .Floor(new(-2.2f, 0.03f, 0.4f), new(2.2f, 0.03f, 0.4f), 3.6f, Finish.Timber)
             .Block(Table - Up * 0.05f, new(1.75f, 0.06f, 1.05f), Finish.Timber)
             .Block(Table - Up * 0.16f, new(1.55f, 0.1f, 0.85f), Finish.DarkWood)
             .Block(Cushion - Up * 0.12f, new(0.8f, 0.12f, 0.7f), Finish.Linen)
