@@ -170,6 +170,29 @@ public sealed class TurtleCaveSceneTests : IDisposable
         Assert.False(Player.HappensWithin(20, () => Boxes.Show("TurtleCaveCrystalsToBreak")));
     }
 
+    // The view follows the sinking wood core to the otter it wakes, and the nudge that then came sent the player to the crystals by
+    // the door, behind them, while the otter stood in the picture waiting to be fed.
+    [Fact]
+    public void A_wood_core_sunk_before_the_others_are_freed_leaves_the_nudge_with_the_otter_until_she_brings_it_ashore()
+    {
+        var story = AtTheGate();
+        Player.TapUntil(story.DirtPile, () => !story.Pickaxe.IsIn(Pickaxe.State.InDirtPileIdle));
+        Player.WaitFor(story.Pickaxe, Pickaxe.State.ClickedLoopTimed);
+        Player.WaitUntilFree();
+        var wood = story.CrystalCoreWood;
+        Player.TapUntil(story.SmallCrystalWood, () => !wood.IsIn(CrystalCore.State.InCrystalLoop, CrystalCore.State.UseInCrystalTransition),
+            pause: 4);
+        Player.WaitFor(wood, CrystalCore.State.OverWaterHiddenInWaterIdle);
+        Player.WaitFor(story.Otter, Loutre.State.SteadyLoop);
+        Player.WaitUntilFree();
+
+        string? first = null;
+        Player.HappensWithin(20, () => (first = Boxes.Show("TurtleCaveCrystalsToBreak") ? "TurtleCaveCrystalsToBreak"
+            : Boxes.Show("TurtleCaveWoodCrystalCoreInWater") ? "TurtleCaveWoodCrystalCoreInWater" : null) is not null);
+        Assert.Equal("TurtleCaveWoodCrystalCoreInWater", first);
+        Assert.False(Player.HappensWithin(10, () => Boxes.Show("TurtleCaveCrystalsToBreak")));
+    }
+
     [Fact]
     public void The_warriors_chest_opened_shows_the_dragon_pearl_scroll()
     {

@@ -16,14 +16,17 @@ public static partial class TurtleCaveScene
 
         root.Hint("TurtleCaveOldPickaxe", after: 12).While(beforeTheGateOpens, pickaxeInDirt).At(gate);
         // Out of the dirt, the pickaxe strikes whatever crystal is touched; nothing said so, and the cores wait in them for the door.
-        // The wood core falls into the water, and the words for it are the otter's, even once she has laid it on the shore.
+        // The wood core falls into the water, and the words for it are the otter's, even once she has laid it on the shore. The view
+        // has just followed it down and on to the otter it woke, so while it lies sunk the words are hers alone: the crystals by the
+        // door come back into them once she has brought it ashore.
         var pickaxeOut = story.Pickaxe.NotIn(Pickaxe.State.InDirtPileIdle);
+        var woodNotSunk = story.CrystalCoreWood.NotIn(Core.OverWaterHiddenInWaterIdle);
         root.Hint("TurtleCaveCrystalsToBreak", after: 12).While(beforeTheGateOpens, pickaxeOut, story.CrystalCoreWood.In(Core.InCrystalLoop))
             .At(gate);
         foreach (var core in new[] { story.CrystalCoreFire, story.CrystalCoreEarth, story.CrystalCoreMetal })
         {
-            root.Hint("TurtleCaveCrystalsToBreak", after: 12).While(beforeTheGateOpens, pickaxeOut, core.In(Core.InCrystalLoop, Core.SteadyLoop))
-                .At(gate);
+            root.Hint("TurtleCaveCrystalsToBreak", after: 12)
+                .While(beforeTheGateOpens, pickaxeOut, woodNotSunk, core.In(Core.InCrystalLoop, Core.SteadyLoop)).At(gate);
         }
 
         root.Hint("TurtleCaveWoodCrystalCoreInWater", after: 15)
