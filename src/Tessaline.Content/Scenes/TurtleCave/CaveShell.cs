@@ -312,14 +312,14 @@ public static class CaveShell
         var inward = Maths.SmoothStep(0.02f, 0.25f, n.Z) * Maths.SmoothStep(2.6f, 1.2f, at.Z);
         if (inward <= 0) return corner;
         // How far a face turns aside from the tunnel, toward the day behind it.
-        var rim = Maths.SmoothStep(0.8f, 0.35f, n.Z) * inward;
+        var rim = Maths.SmoothStep(0.85f, 0.45f, n.Z) * inward;
         var core = Maths.SmoothStep(0.45f, 0.9f, n.Z) * inward;
         return corner with
         {
             Normal = Vector3.Normalize(n + 2.5f * rim * HallLight),
             Color = corner.Color.Mix(Warm.Mix(Palette.Paper, 0.45f), 0.7f * rim).Mix(Cold * 0.7f, 0.65f * core),
             // The day itself lights the rim, past the grey the cave lays over all it holds.
-            Glow = MathF.Max(corner.Glow * (1 - core), 0.5f * rim),
+            Glow = MathF.Max(corner.Glow * (1 - core), 0.7f * rim),
         };
     }
 
