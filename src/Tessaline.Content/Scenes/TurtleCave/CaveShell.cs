@@ -31,8 +31,8 @@ public static class CaveShell
         });
         var shell = root.AddChild("CaveShell");
         shell.AddModel("Rock",
-            Rock().Repainted(Sidelit).Repainted(Bedding).Repainted(Deepening).Repainted(Daylit).Repainted(Wet).Repainted(LitPath)
-                .Repainted(Lamplit));
+            Rock().Repainted(Sidelit).Repainted(Bedding).Repainted(Deepening).Repainted(Daylit).Repainted(Wet).Repainted(Puddled)
+                .Repainted(LitPath).Repainted(Lamplit).Repainted(Backlit));
         // The beds that the carver dressed keep their own grey under the daylight, so that his pale scratches stand out on them.
         shell.AddModel("DressedBeds", new Mesh()
             .DressedBed(-1, new(-1.98f, 1.6f, 0.45f), 3.1f, 1.45f, seed: 41)
@@ -71,8 +71,9 @@ public static class CaveShell
             .SnowDrift(new(0, -0.1f, -7), new(8, 0.5f, 3.4f))
             .SnowDrift(new(-0.4f, 0, -4.6f), new(3.6f, 0.45f, 2.4f))
             .SnowDrift(new(1.2f, 0, -3.2f), new(1.4f, 0.25f, 1.2f)));
-        // The day that comes in at the mouth lies along the porch and the first strides of the tunnel, and no further.
-        shell.AddHalo("DayIn", new(Palette.Paper.Mix(Palette.Indigo, 0.12f).WithAlpha(0.85f), 0.001f) { Reach = 6 }, new(0.2f, 1.4f, -2.6f));
+        // The day that comes in at the mouth lies along the porch and the first strides of the tunnel, and no further. It comes from
+        // outside, so that what is turned in toward the tunnel, as the boulders' inner faces are, stays in their shadow (Backlit).
+        shell.AddHalo("DayIn", new(Palette.Paper.Mix(Palette.Indigo, 0.12f).WithAlpha(0.85f), 0.001f) { Reach = 7 }, new(0.2f, 1.4f, -4.4f));
         shell.AddHalo("Daylight", new(Palette.Paper.WithAlpha(0.35f), 2.2f) { Reach = 5 }, Mouth);
         // The black pool gives back the hall's cold light in a faint breath over the water, so that from the mouth the dark at the
         // tunnel's end opens on water.
@@ -298,6 +299,30 @@ public static class CaveShell
         return corner with { Color = corner.Color.Mix(DeepRock, dark) * (1 - 0.6f * dark) };
     }
 
+    /// <summary>
+    /// The boulders that frame the mouth stand against the day: seen from within, the faces turned to the tunnel lie in their own
+    /// cold shadow, and the light comes round their flanks and over their tops in a pale rim, so that each stone reads as a round
+    /// of rock and the mouth as a frame of lit edges on dark, and not as one grey.
+    /// </summary>
+    private static Vertex Backlit(Vertex corner)
+    {
+        var (at, n) = (corner.Position, corner.Normal);
+        if (at.Z is < -3.6f or > 2.6f || at.Y is < 0.12f or > 3.6f || MathF.Abs(at.X) < 1.1f || MathF.Abs(n.Y) > 0.8f) return corner;
+        // Only what is turned in toward the tunnel: from the mouth these faces are not seen.
+        var inward = Maths.SmoothStep(0.02f, 0.25f, n.Z) * Maths.SmoothStep(2.6f, 1.2f, at.Z);
+        if (inward <= 0) return corner;
+        // How far a face turns aside from the tunnel, toward the day behind it.
+        var rim = Maths.SmoothStep(0.85f, 0.45f, n.Z) * inward;
+        var core = Maths.SmoothStep(0.45f, 0.9f, n.Z) * inward;
+        return corner with
+        {
+            Normal = Vector3.Normalize(n + 2.5f * rim * HallLight),
+            Color = corner.Color.Mix(Warm.Mix(Palette.Paper, 0.45f), 0.7f * rim).Mix(Cold * 0.7f, 0.65f * core),
+            // The day itself lights the rim, past the grey the cave lays over all it holds.
+            Glow = MathF.Max(corner.Glow * (1 - core), 0.7f * rim),
+        };
+    }
+
     private static readonly Color DeepRock = Palette.Ink.Mix(Palette.Indigo, 0.35f);
 
     /// <summary>Toward the light that the whole cave is washed by, from the mouth.</summary>
@@ -381,6 +406,20 @@ public static class CaveShell
             Color = corner.Color.Mix(Palette.Paper, 0.9f * path) * (1 - 0.45f * aside),
             Glow = MathF.Max(corner.Glow, 0.85f * path),
         };
+    }
+
+    /// <summary>
+    /// The floor of the porch and the tunnel is not one wash: the drip from the roof has left it in darker wet patches, and between
+    /// them the rock has dried paler, so that it lies as stone underfoot and not as a smear.
+    /// </summary>
+    private static Vertex Puddled(Vertex corner)
+    {
+        var at = corner.Position;
+        if (at.Y > 0.3f || corner.Normal.Y < 0.7f || at.Z is < -3.4f or > 12) return corner;
+        var lay = MathF.Sin(at.X * 2.3f + at.Z * 0.7f) * MathF.Sin(at.Z * 1.9f - at.X * 0.8f) + 0.5f * MathF.Sin(at.X * 5.1f - at.Z * 3.7f);
+        var wet = Maths.SmoothStep(0.15f, 0.75f, lay);
+        var dry = Maths.SmoothStep(-0.3f, -0.9f, lay);
+        return corner with { Color = corner.Color.Mix(Cold * 0.75f, 0.45f * wet).Mix(Palette.Stone.Mix(Palette.Paper, 0.4f), 0.25f * dry) };
     }
 
     private static readonly Ground FloorGround = new((x, z) => 0.05f * MathF.Sin(x * 1.3f) * MathF.Cos(z * 0.9f));
