@@ -50,7 +50,9 @@ public sealed partial class CosmicTurtle : NPC<CosmicTurtle.State>, IUseAction, 
     protected override Blend StateBlend => CurState switch
     {
         HiddenIdle or BeachHiddenIdle => PrevState == VoyageGoingToSpringIslandTransition ? Blend.Lengths(0.1f) : Blend.AtOnce,
-        TurtleCaveLairFloatingLoop => Blend.Lengths(0.4f),
+        // She settles slowly back into her sleep once the tickling stops; but in a lair just entered she is asleep already, not
+        // fading in out of the water over seven seconds.
+        TurtleCaveLairFloatingLoop => PrevState == HiddenIdle ? Blend.AtOnce : Blend.Lengths(0.4f),
         TurtleCaveLairWakingUpTransition => Blend.Lengths(0.15f),
         TurtleCaveLairVibratingLoopTimed => Blend.Lengths(0.2f),
         TurtleCaveLairWaitingForIceBlocksLoop when PrevState == TurtleCaveLairSwimmingForIceBlocksUseTransition => Blend.AtOnce,

@@ -649,6 +649,18 @@ public sealed class TurtleCaveLairTests
         Assert.Equal(Algua.State.DeadLoop, story.LeftKombuAlgua.CurState);
     }
 
+    // She is set asleep as the lair begins, out of the hidden state that every turtle starts in. That change was blended like
+    // her settling back after the tickling, over seven seconds, so the film of the entrance showed her as a ghost in the water.
+    [Fact]
+    public void Entering_the_lair_she_lies_there_whole_from_its_first_moment()
+    {
+        using var game = new Playthrough(new());
+        var story = EnterTheLair(game, free: false);
+        game.Player.Idle(0.5f);
+        Assert.Equal(CosmicTurtle.State.TurtleCaveLairFloatingLoop, story.CosmicTurtle.CurState);
+        Assert.Equal(1, story.CosmicTurtle.Entity.Part(Motion.Body).Opacity, 3);
+    }
+
     private static TurtleCaveLairScenario EnterTheLair(Playthrough game, bool free = true)
     {
         game.Begin(Leg.Named("lair"));

@@ -131,7 +131,10 @@ public static class KeepsakeModels
                     frame.Put(Belongings.Jar(Brushed.Clay), new(t * 0.8f - 0.4f, 1.38f, -0.04f), scale: 0.16f + 0.1f * t));
         }
 
+        // Paper is pasted behind each lattice, so that in the unlit room the grille still reads against something pale, and is not a
+        // hole of black in a black door.
         var leaf = new Mesh().Pane(new(half / 2, 1.03f, 0.012f), half, 1.64f, Brushed.DarkWood)
+            .Pane(new(half / 2, 1.81f - lattice / 2, 0.002f), half - 0.05f, lattice, Brushed.Paper)
             .Lattice(new(half / 2, 1.81f - lattice / 2, -0.01f), half - 0.05f, lattice, Brushed.Timber, pitch, 0.4f);
         if (isBare) leaf.Ball(new(half - 0.05f, 1.05f, -0.04f), new(0.05f), Brushed.Bronze, 0.6f);
         else leaf.Put(new Mesh().Hoop(default, 0.045f, 0.01f, Brushed.Bronze, 0.6f), new(half - 0.06f, 1.05f, -0.04f), pitch: 90);
