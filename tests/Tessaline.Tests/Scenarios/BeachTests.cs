@@ -167,6 +167,28 @@ public sealed class BeachTests
         Assert.False(player.HappensWithin(25, () => Boxes.Show("BeachApricotGreenBud")));
     }
 
+    // The butterfly used to rest in the tree right on the second bud, and hid all of it but a red rim: a stranger woke six buds,
+    // was told that the tip waited for every one, and saw none left to touch. From the tree each bud is now seen whole beside her,
+    // and a tap wherever it shows reaches it.
+    [Fact]
+    public void With_the_butterfly_in_the_tree_every_bud_is_seen_whole_and_takes_a_tap()
+    {
+        using var game = Arrive(Step.BeachAbricotTree);
+        var (player, story) = (game.Player, game.Player.Find<BeachScenario>());
+        player.WaitUntilFree();
+        player.WaitFor(story.WinterButterfly, WinterButterfly.State.BeachInTreeLoop);
+        player.LookAt(story.TreeBloomingLookAtAnchor.Position);
+        player.Idle(1);
+
+        Assert.All(story.SmallPetals, bud =>
+        {
+            var (share, seen, unhidden) = Sight.Reach(bud.Entity);
+            Assert.True(seen > 0, $"{bud.Entity.Name} is out of sight");
+            Assert.True(unhidden > 0.9f, $"only {unhidden:P0} of {bud.Entity.Name} is not hidden behind something else");
+            Assert.True(share > 0.9f, $"only {share:P0} of {bud.Entity.Name} as it is seen takes a tap");
+        });
+    }
+
     // With the branch afloat by the rock, nothing said what came next: the player is sent to the jar on the sand, and once it has gone
     // out, to the branch for the petal that the jar takes.
     [Fact]

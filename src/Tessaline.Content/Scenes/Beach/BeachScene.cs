@@ -24,7 +24,8 @@ public static partial class BeachScene
     private static readonly Vector3 FloatPlace = new(6.4f, 0, 1.9f);
     private static readonly Vector3 TurtleRock = new(-0.6f, 0, 9.5f);
     private static readonly Vector3 BoughMiddle = Tree + new Vector3(2.2f, 2, -0.6f);
-    private static readonly Vector3 ButterflyInTheTree = Tree + new Vector3(1.4f, 2.6f, -0.6f);
+    // She rests on the bough between the buds, not on one of them, so that every bud she is to wake stays in sight and in reach.
+    private static readonly Vector3 ButterflyInTheTree = Tree + new Vector3(1.85f, 2.12f, -0.65f);
     private const float TurtleHeading = 40;
 
     public static void Build()
