@@ -24,6 +24,17 @@ public sealed class TextTests : IDisposable
         });
 
     [Fact]
+    public void French_guillemets_stay_with_the_words_they_enclose()
+    {
+        const string text = "« Oui », dit le pêcheur. « Non, pas encore », répond la tortue. « Va ! » « Là, sur le ponton. » « Bon. » « Si. »";
+        AtEveryWidth(text, lines =>
+        {
+            Assert.Equal(text, string.Join(' ', lines).Replace('\u00A0', ' '));
+            Assert.All(lines, line => Assert.False(line.EndsWith('«') || line.StartsWith('»'), line));
+        });
+    }
+
+    [Fact]
     public void A_label_takes_the_largest_size_that_fits_and_grows_back()
     {
         (label.SizesItself, label.MinFontSize, label.MaxFontSize) = (true, 16, 60);
