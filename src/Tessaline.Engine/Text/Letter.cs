@@ -22,8 +22,9 @@ internal readonly partial record struct Letter(Rune Rune, Glyph Glyph, Color? Co
         // The typeface sets its ellipsis halfway up the line, as Chinese and Japanese want it.
         if (!text.EnumerateRunes().Any(IsUnspaced)) text = text.Replace("…", "...");
 
-        // French sets its guillemets apart from the words they enclose, and the blank between must never end a line.
-        text = BlankInsideGuillemets().Replace(text, "\u00A0");
+        // French sets its guillemets apart from the words they enclose, and Russian its dashes from the word before: the blank
+        // between never ends a line, so that no line starts with a closing mark or a dash, or ends with an opening one.
+        text = BlankBesideAMark().Replace(text, "\u00A0");
 
         var (letters, colors, done) = (new List<Letter>(text.Length), new Stack<Color?>(), 0);
         foreach (Match tag in ColorTag().Matches(text))
@@ -52,8 +53,8 @@ internal readonly partial record struct Letter(Rune Rune, Glyph Glyph, Color? Co
     private static bool IsUnspaced(Rune rune) => rune.Value
         is (>= 0x2E80 and < 0x3130) or (>= 0x3190 and < 0xA000) or (>= 0xF900 and < 0xFB00) or (>= 0xFF00 and < 0xFFF0) or >= 0x20000;
 
-    [GeneratedRegex("(?<=«) | (?=»)")]
-    private static partial Regex BlankInsideGuillemets();
+    [GeneratedRegex("(?<=«) | (?=[»—])")]
+    private static partial Regex BlankBesideAMark();
 
     [GeneratedRegex("""<color="?(?<color>#?\w+)"?>|</color>""")]
     private static partial Regex ColorTag();

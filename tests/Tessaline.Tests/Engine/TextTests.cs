@@ -23,16 +23,14 @@ public sealed class TextTests : IDisposable
             Assert.All(lines, line => Assert.False("。、，：！」ょっ".Contains(line[0]) || line[^1] == '「', line));
         });
 
-    [Fact]
-    public void French_guillemets_stay_with_the_words_they_enclose()
+    [Theory]
+    [InlineData("« Oui », dit le pêcheur. « Non, pas encore », répond la tortue. « Va ! » « Là, sur le ponton. » « Bon. » « Si. »")]
+    [InlineData("Ждать — главное. Море — его дом. «Идём», — говорит рыбак. Лёд — это вода. Снег — тоже. Ночь — длинная.")]
+    public void A_spaced_guillemet_or_dash_stays_with_the_word_beside_it(string text) => AtEveryWidth(text, lines =>
     {
-        const string text = "« Oui », dit le pêcheur. « Non, pas encore », répond la tortue. « Va ! » « Là, sur le ponton. » « Bon. » « Si. »";
-        AtEveryWidth(text, lines =>
-        {
-            Assert.Equal(text, string.Join(' ', lines).Replace('\u00A0', ' '));
-            Assert.All(lines, line => Assert.False(line.EndsWith('«') || line.StartsWith('»'), line));
-        });
-    }
+        Assert.Equal(text, string.Join(' ', lines).Replace('\u00A0', ' '));
+        Assert.All(lines, line => Assert.False(line.EndsWith('«') || line.StartsWith('»') || line.StartsWith('—'), line));
+    });
 
     [Fact]
     public void A_label_takes_the_largest_size_that_fits_and_grows_back()
