@@ -661,6 +661,48 @@ public sealed class TurtleCaveLairTests
         Assert.Equal(1, story.CosmicTurtle.Entity.Part(Motion.Body).Opacity, 3);
     }
 
+    // The way in is filmed from the open water under the passage's roof, through the gate and into the hall. Its first shot once
+    // stood against the rock of that roof, which filled the picture at arm's length, so the lair opened on a blank teal murk.
+    [Fact]
+    public void The_way_in_is_filmed_through_the_gate_with_nothing_before_the_hall()
+    {
+        using var game = new Playthrough(new());
+        game.Begin(Leg.Named("lair"));
+        game.Player.PassChapterScreen();
+        game.Player.ExpectScene(SceneNames.TurtleCaveLair);
+        game.Player.WaitUntil(() => Camera.Showing is { IsMain: false }, what: "the way in");
+        var eye = Camera.Showing!.Entity.Position;
+        var story = game.Player.Find<TurtleCaveLairScenario>();
+        var way = Vector3.Normalize(new Vector3(0, 1.5f, 6) - eye);
+        var (nearest, what) = (float.MaxValue, "");
+        foreach (var entity in story.Entity.SelfAndDescendants().Where(entity => entity.Get<Model>() is not null))
+        {
+            var mesh = entity.Get<Model>()!.Mesh;
+            foreach (var corners in mesh.Indices.Select(index => entity.ToWorld(mesh.Vertices[index].Position)).Chunk(3))
+            {
+                if (Hit(eye, way, corners) is { } distance && distance < nearest) (nearest, what) = (distance, entity.Name);
+            }
+        }
+
+        // The gate stands a stride before the eye, and the hall begins some metres past it.
+        Assert.True(nearest > 5, $"The way in is filmed from {eye}, and its first look meets {what} {nearest:0.0} m away.");
+    }
+
+    // Where a ray meets a triangle, by its distance, or nothing.
+    private static float? Hit(Vector3 from, Vector3 way, Vector3[] corners)
+    {
+        var (ab, ac) = (corners[1] - corners[0], corners[2] - corners[0]);
+        var p = Vector3.Cross(way, ac);
+        var det = Vector3.Dot(ab, p);
+        if (Math.Abs(det) < 1e-12f) return null;
+        var t = from - corners[0];
+        var (u, q) = (Vector3.Dot(t, p) / det, Vector3.Cross(t, ab));
+        var v = Vector3.Dot(way, q) / det;
+        if (u < 0 || v < 0 || u + v > 1) return null;
+        var distance = Vector3.Dot(ac, q) / det;
+        return distance > 0 ? distance : null;
+    }
+
     private static TurtleCaveLairScenario EnterTheLair(Playthrough game, bool free = true)
     {
         game.Begin(Leg.Named("lair"));

@@ -65,7 +65,10 @@ public static class Belongings
                     [new(-2.4f, 2.2f + i * 0.09f, -2.76f), new(0, 2.18f + i * 0.09f, -2.76f),
                         new(2.2f - i * 0.3f, 2.24f + i * 0.09f, -2.76f)],
                     0.018f, Brushed.Bamboo, tip: 0.006f, detail: 0.5f))
-                .Put(Gourd, new(1.25f, 1.92f, -2.6f), scale: 0.8f).Put(Jar(Glaze), new(-0.9f, 1.92f, -2.6f), scale: 0.22f);
+                .Put(Gourd, new(1.25f, 1.92f, -2.6f), scale: 0.8f).Put(Jar(Glaze), new(-0.9f, 1.92f, -2.6f), scale: 0.22f)
+                // Beyond the bare cupboard, where the wall stood empty, a rain hat hangs on its peg under a row of fish put up to dry.
+                .Put(Drying(new(1.68f, 2.2f, -2.72f), new(2.6f, 2.24f, -2.72f), 3, Drawings.DriedFish, 0.42f))
+                .Put(Hat, new(2.1f, 1.42f, -2.8f), pitch: 72);
         }
     }
 

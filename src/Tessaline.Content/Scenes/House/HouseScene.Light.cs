@@ -29,6 +29,9 @@ public static partial class HouseScene
             var moonlight = new Card(Drawings.SunPatch, 0.7f) { Glow = 1, Color = new(0.8f, 0.88f, 1, 0.28f), Size = new(1.2f, 0.7f) };
             night.AddCard("MoonPatch", moonlight, new Vector3(0.08f, 0.74f, 0.02f - Room.HalfDepth) - view);
             night.AddLamp("Moonlight", new Vector3(0.05f, 0.95f, -1.95f) - view, Snowlight * 0.85f, 1.6f);
+            // What the snow outside throws in through the window and off the floor lies faintly over the whole south side, so that the
+            // cupboards stand dark against paler daub and the things hung there can be told apart, and not all sink into one shade.
+            night.AddLamp("SouthLight", new Vector3(0, 1.7f, -1.3f) - view, Snowlight * 0.6f, 4);
             // Through the little window over the bed the same night lies to the west, and its cold light falls on the pillow.
             var west = Room.BedWindow - new Vector3(0.03f, 0, 0) - view;
             var pane = Room.BedWindowSize.Y;

@@ -218,8 +218,24 @@ public static class CaveShell
             mouth.Fringe(from, to, Vector3.UnitX * MathF.Sign(from.X), drop, Dripstone, seed: (int)(from.Z * 10));
         }
 
+        // The mouth is the cold's own door: ice hangs in a ragged fringe from the lip of the stone over it, and winter grass stands
+        // in the snow that has blown in round the feet of its boulders, each dark against the day beyond.
+        // The ice hangs in clumps where the melt found its way down, and not in an even row, which read as a jaw of teeth.
+        mouth.Fringe(new(-1.3f, 2.82f, -2.78f), new(-0.85f, 2.8f, -2.8f), -Vector3.UnitZ, 0.3f, Ice, seed: 31)
+            .Fringe(new(-0.2f, 2.8f, -2.8f), new(0.3f, 2.79f, -2.79f), -Vector3.UnitZ, 0.6f, Ice, seed: 34)
+            .Fringe(new(0.85f, 2.79f, -2.8f), new(1.05f, 2.78f, -2.8f), -Vector3.UnitZ, 0.22f, Ice, seed: 35);
+        foreach (var (x, z, height) in new[]
+        {
+            (-1.1f, -2.9f, 0.6f), (-0.85f, -3.5f, 0.45f), (1.15f, -3.05f, 0.7f), (0.85f, -3.8f, 0.4f), (1.3f, -2.6f, 0.35f),
+        })
+        {
+            mouth.Grass(FloorGround.On(x, z), height, blades: 9);
+        }
+
         shell.AddModel("MouthSides", mouth);
     }
+
+    private static readonly Finish Ice = Wall with { Color = Palette.Snow.Mix(Palette.Indigo, 0.12f), Grain = 1 };
 
     private static readonly Vector3 Mouth = new(0, 1.3f, -3.6f);
 

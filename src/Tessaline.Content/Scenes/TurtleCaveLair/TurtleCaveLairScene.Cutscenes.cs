@@ -32,7 +32,7 @@ public static partial class TurtleCaveLairScene
         story.EntranceCutscene = root.Cutscene("Entrance", new TurtleCaveLairEntranceCutsceneAnimationEvent(), 10)
             .On(story.TurtleCaveLairFarCrossway).When(story.SequenceTracker.In(Step.TurtleCaveLairStart))
             .Filmed(
-                new(0, new(0, 3.5f, -3), new(0, 1.5f, 6), 55),
+                new(0, new(0, 2.5f, -3.4f), new(0, 1.5f, 6), 55),
                 new(3.5f, new(-1.1f, 2.1f, 3.6f), KelpPlaces[0] + Up, 50),
                 new(6.5f, new(1.5f, 2.4f, 7), shell, 58),
                 far with { Time = 10 });

@@ -152,6 +152,8 @@ public static partial class TurtleCaveLairScene
         hall.AddEmitter("Motes", Recipes.Fireflies(new(16, 5, 14), Palette.Snow.WithAlpha(0.5f)), new(0, 2.5f, 7));
         hall.AddEmitter("Bubbles", Recipes.Bubbles(0.08f, Palette.Snow.Mix(Palette.Indigo, 0.2f)), new(-4, 0.2f, 9));
         AddGate(root, story);
+        AddMouth(hall);
+        AddSandLight(hall);
         AddPassage(hall);
         AddSeaWay(hall);
         hall.AddEmitter("MoreBubbles", Recipes.Bubbles(0.06f, Palette.Snow.Mix(Palette.Indigo, 0.2f)), new(5, 0.2f, 6));
@@ -196,13 +198,24 @@ public static partial class TurtleCaveLairScene
         var passage = new Mesh()
             .CaveWall(Side(-6.5f), 6.2f, new(0, 2, -7), Wall.Shaded(0.9f), [0.3f, 0.62f], lean: 0.45f, wet: Wall.Color.Mix(Palette.Jade, 0.25f) * 0.75f, silt: Silt, seed: 9)
             .CaveWall(Side(6.5f), 6, new(0, 2, -7), Wall.Shaded(0.9f), [0.26f, 0.58f], lean: 0.45f, wet: Wall.Color.Mix(Palette.Jade, 0.25f) * 0.75f, silt: Silt, seed: 10);
+        // Its roof is of heavy knuckles of stone, three abreast and closing in as the walls do: a single span across it read as a
+        // thin board bent in the middle. Those nearest the gate hang no lower than its lintel, so the way in stays clear above the sand.
         for (var i = 0; i < 4; i++)
         {
             var z = float.Lerp(mouth - 1, end + 2, i / 3f);
-            passage.Rock(new(0.3f * Sin(i * 2.3f), 4.6f - 0.45f * i, z), new(8 - 1.6f * i, -1.6f, 2.8f), Ceiling, 0.5f, seed: 90 + i);
+            for (var j = -1; j <= 1; j++)
+            {
+                var hang = i == 0 ? 1.4f : 1.5f + 0.6f * Abs(Sin(i * 2.1f + j));
+                var at = new Vector3(j * 2.6f * (1 - 0.16f * i) + 0.3f * Sin(i * 2.3f + j), 4.9f - 0.45f * i - 0.25f * Abs(j), z + 0.4f * Sin(i + j * 1.7f));
+                passage.Stone(at, new(2.8f - 0.3f * i, -hang, 2.4f + 0.3f * Sin(i * 3 + j)), Ceiling, 0.6f, seed: 90 + i * 3 + j);
+            }
         }
 
-        passage.Rock(new(0.4f, 7, mouth - 0.5f), new(9, -2.4f, 3.4f), Ceiling, 0.5f, seed: 97);
+        // Over the gate the rock of the hall closes down on the passage, overlapping so that no water shows between.
+        foreach (var (x, y, seed) in new[] { (-2.7f, 8.2f, 97), (0.4f, 8.3f, 98), (3.5f, 8.2f, 99) })
+        {
+            passage.Rock(new(x, y, mouth - 1), new(4.8f, -3.8f, 3.6f), Ceiling, 0.45f, seed: seed);
+        }
         foreach (var (x, z, size) in new[] { (-1.3f, -4.6f, 0.55f), (1.5f, -6.8f, 0.75f), (-0.9f, -9.4f, 0.45f) })
         {
             passage.Rock(Floor.On(x, z), new(size, size * 0.6f, size * 0.8f), Wall.Shaded(1.1f), 0.6f, seed: (int)(x * 10 - z));
@@ -214,13 +227,95 @@ public static partial class TurtleCaveLairScene
         hall.AddHalo("CaveLight", new(Palette.Lamplight.WithAlpha(0.25f), 1.2f) { Reach = 3 }, new(0, 1.2f, end + 0.5f));
     }
 
+    // The current has combed the sand into long low ripples, inked faintly and broken, lying across the hall from the gate to her,
+    // so that the floor goes away from the eye and is not one pale sheet; and where the swell's lenses bring the day down, a net of
+    // light wobbles over the sand at the mouth and at the feet of the shafts, breathing as the net on the walls does.
+    private static void AddSandLight(Entity hall)
+    {
+        var chance = new Chance(47);
+        var ripples = new Mesh();
+        var crease = Palette.Ink.Mix(Palette.Indigo, 0.45f).WithAlpha(0.3f);
+        var crest = Palette.Snow.Mix(Palette.Jade, 0.15f).WithAlpha(0.35f);
+        for (var n = 0; n < 40; n++)
+        {
+            var (z, x) = (-1.2f + 11.5f * n / 39f + chance.Spread(0.2f), chance.Range(-7, 5));
+            var length = chance.Range(1.8f, 3.8f);
+            Vector3 Along(float t, float offset) =>
+                Floor.Under(new(x + t * length, 0, z + 0.18f * Sin(t * 3.1f + n) - 0.25f * t * t + offset)) + Up * 0.02f;
+            // The bowl rises to the rock and she lies at its far end: a ripple that would run into either is left out.
+            var (from, to) = (Along(0, 0), Along(1, 0));
+            if (Vector2.Distance(new(from.X * 0.8f, from.Z - 7), Vector2.Zero) > 9 || Vector2.Distance(new(to.X * 0.8f, to.Z - 7), Vector2.Zero) > 9) continue;
+            if (z > 10.5f && x + length > -4.5f && x < 4.5f) continue;
+            ripples.Stroke(t => Along(t, 0), 0.045f, crease, steps: 9, dryness: 0.55f)
+                .Stroke(t => Along(t * 0.8f + 0.1f, -0.09f), 0.03f, crest, steps: 7, dryness: 0.6f);
+        }
+
+        hall.AddModel("Ripples", ripples);
+        var nets = new Mesh[3];
+        for (var i = 0; i < nets.Length; i++) nets[i] = new Mesh();
+        Vector2[] pools = [new(0.3f, 0.8f), new(-1.6f, 3.2f), new(4.6f, 2.6f), new(6.4f, 5.2f), new(-3.6f, -0.2f), new(3.4f, -0.8f), new(1.6f, 6.4f)];
+        var light = Palette.Snow.Mix(Palette.Jade, 0.2f);
+        for (var p = 0; p < pools.Length; p++)
+        {
+            for (var k = 0; k < 9; k++)
+            {
+                var centre = pools[p] + new Vector2(chance.Spread(1.3f), chance.Spread(1.1f));
+                var (radius, from, span) = (chance.Range(0.22f, 0.36f), chance.Value, chance.Range(0.6f, 0.9f));
+                var points = Steps(10).Select(t =>
+                {
+                    var angle = Tau * (from + span * t);
+                    var wobble = radius * (1 + 0.22f * Sin(angle * 3 + k) + 0.08f * Sin(angle * 5 + p));
+                    var at = Floor.On(centre.X + wobble * Cos(angle), centre.Y + wobble * 0.8f * Sin(angle)) + Up * 0.03f;
+                    return new RibbonPoint(at, 0.035f * Sin(PI * (0.1f + 0.8f * t)));
+                });
+                var strength = 1 - 0.5f * Vector2.Distance(centre, pools[p]) / 1.7f;
+                nets[(p + k) % nets.Length].Ribbons.Add(new([.. points], light.WithAlpha(0.2f + 0.25f * strength), Dryness: 0.3f, Glow: 0.6f));
+            }
+        }
+
+        var sandNet = hall.AddChild("SandLight");
+        for (var i = 0; i < nets.Length; i++) sandNet.AddModel($"Net{i}", nets[i]);
+        sandNet.Animate(Motion.Each(nets.Length, i => Motion.Pulse($"Net{i}", 0.25f, 2.2f + i * 0.8f, i * 0.7f)));
+    }
+
+    // At the mouth, on either side of the gate, fallen stones lie heaped against the rock with weed grown up between them, lit by the
+    // shafts that come down there: seen from the passage they frame the hall, and from the far node they frame the way back.
+    private static void AddMouth(Entity hall)
+    {
+        var mouth = new Mesh();
+        foreach (var (x, z, side) in new[] { (-3.1f, -1.7f, -1), (3.3f, -1.9f, 1) })
+        {
+            mouth.Rock(Floor.On(x, z), new(1.5f, 1.1f, 1.2f), Wall.Shaded(1.1f), 0.45f, seed: 120 + side)
+                .Rock(Floor.On(x - side * 0.9f, z + 0.5f), new(0.8f, 0.55f, 0.7f), Wall.Shaded(1.2f), 0.4f, seed: 122 + side)
+                .Stone(Floor.On(x - side * 1.5f, z + 1.1f), new(0.4f, 0.25f, 0.35f), Wall.Shaded(1.25f), 0.5f, seed: 124 + side);
+        }
+
+        hall.AddModel("MouthStones", mouth);
+        var weed = hall.AddChild("MouthWeed");
+        Vector2[] feet = [new(-2.3f, -1.1f), new(-3.9f, -0.9f), new(2.5f, -1.3f), new(4.1f, -1.1f), new(-2.8f, 0.2f)];
+        for (var i = 0; i < feet.Length; i++)
+        {
+            var clump = new Mesh();
+            for (var b = 0; b < 3; b++)
+            {
+                var color = LiveKelp.Mix(Water, 0.15f + 0.12f * b);
+                clump.Put(Blade(new(0.22f * (b - 1), 0, 0.12f * Sin(i * 3 + b)), 1.2f + 0.9f * Abs(Sin(i * 2.3f + b)), 0.35f * Sin(i * 1.7f + b),
+                    color, 40 + i * 5 + b));
+            }
+
+            weed.AddChild($"Clump{i}", Floor.On(feet[i].X, feet[i].Y)).AddModel("Blades", clump);
+        }
+
+        weed.Animate(Motion.Each(feet.Length, i => Motion.Sway($"Clump{i}", 5, 4.4f + i * 0.7f, i * 0.9f)));
+    }
+
     // Behind the far node stands the gate the player came through, its five fossils lit since the cave.
     private static void AddGate(Entity root, TurtleCaveLairScenario story)
     {
         var at = Floor.On(0, -2.4f);
         story.TurtleGate = root.Prop<TurtleGate>("TurtleGate", at, body => body.AddModel("Arch", new Mesh()
                 .Rock(new(-1.8f, 0, 0), new(1.4f, 4.2f, 1.2f), Wall, 0.6f, seed: 71).Rock(new(1.8f, 0, 0), new(1.4f, 4, 1.2f), Wall, 0.6f, seed: 72)
-                .Rock(new(0, 3.6f, 0), new(4.6f, 1.2f, 1.3f), Wall, 0.6f, seed: 73)))
+                .Stone(new(0, 3.5f, 0), new(4.6f, 1.6f, 1.5f), Wall, 0.6f, seed: 73)))
             .Pose([TurtleGate.State.HiddenIdle, TurtleGate.State.HiddenFromSightIdle], Pose.Hidden)
             .Otherwise(Pose.Rest);
         story.TurtleGateFossiles = [.. Enumerable.Range(0, 5).Select(i => root.Prop<TurtleGateFossile>($"GateFossil{i + 1}",

@@ -15,10 +15,11 @@ public static partial class TurtleCaveLairScene
     private static void AddTurtle(Entity root, TurtleCaveLairScenario story)
     {
         const string figure = TurtleCasting.Figure, head = TurtleCasting.Head, lids = TurtleCasting.Eyelids;
-        // In her lair she keeps her front flippers folded back along her shell, clear of the kelps before her, their blades tipped
-        // down along her flanks, and her back ones drawn in toward her tail.
-        var folded = Pose.Turn(TurtleCasting.FrontLeft, yaw: -62, roll: 14) + Pose.Turn(TurtleCasting.FrontRight, yaw: 62, roll: -14)
-            + Pose.Turn(TurtleCasting.BackLeft, yaw: -24, roll: 10) + Pose.Turn(TurtleCasting.BackRight, yaw: 24, roll: -10);
+        // In her lair she keeps her front flippers swept back along her shell, clear of the kelps before her, and her back ones
+        // drawn in toward her tail. Each blade is turned on its span until its broad face is to the hall and its trailing edge rests
+        // on the sand: laid flat, it was seen edge on from every node, a thin board bent at its tip.
+        var folded = Pose.Turn(TurtleCasting.FrontLeft, pitch: -30, yaw: -62, roll: 6) + Pose.Turn(TurtleCasting.FrontRight, pitch: -30, yaw: 62, roll: -6)
+            + Pose.Turn(TurtleCasting.BackLeft, pitch: -35, yaw: -30, roll: 4) + Pose.Turn(TurtleCasting.BackRight, pitch: -35, yaw: 30, roll: -4);
         var asleep = TurtleCasting.Sleeping + Motion.Bob(figure, 0.08f, 9) + folded;
         // Awake, she swings round toward the hall and whoever has come to her, and turns her head back over her shoulder toward
         // the end node, where the player stands while she speaks, so that her face is seen there and not the back of her head.
