@@ -185,7 +185,7 @@ public static partial class VoyageScene
                     + Motion.FadeOut(part, DawnLasts - 5 + 0.5f * i, DawnLasts - 2 + 0.5f * i))
                 + Motion.Moving("DawnBankNear", t => new(-0.6f * t, 0, 0)) + Motion.Moving("DawnBankMiddle", t => new(-0.3f * t, 0, 0)))
             .Otherwise(rolling + Pose.Hide(Dawn));
-        story.BlackStormLookAtAnchor = root.AddChild("StormSight", new(-20, 30, 230));
+        story.BlackStormLookAtAnchor = root.AddChild("StormSight", StormPlace + Up * 30);
     }
 
     private static readonly Vector3 StormPlace = new(-20, 0, 230);
@@ -204,16 +204,22 @@ public static partial class VoyageScene
     /// </summary>
     private static void AddDawn(Entity storm)
     {
+        // All of it stays far off, and no nearer than a few hundred pixels across on the widest screen: its pictures are painted no
+        // finer than that, and none of them is held once the storm is left behind.
         var sun = SunPlace - StormPlace;
-        storm.AddCard("DawnGlow", new(VoyageArt.YellowGlow, 130) { Facing = Facing.Upright, Glow = 1, FadesIn = true }, sun + new Vector3(0, -6, 20));
+        storm.AddCard("DawnGlow", new(VoyageArt.YellowGlow.Shrunk(480), 130) { Facing = Facing.Upright, Glow = 1, FadesIn = true },
+            sun + new Vector3(0, -6, 20));
         // Each bank's foot lies clear of the sea, which would cut it off in a straight line.
-        storm.AddCard("DawnBankFar", new(VoyageArt.LitBank(31, 0), 44) { Facing = Facing.Upright, Glow = 0.8f, FadesIn = true },
+        storm.AddCard("DawnBankFar", new(VoyageArt.LitBank(31, 0).Shrunk(BankWidth), 44) { Facing = Facing.Upright, Glow = 0.8f, FadesIn = true },
             new Vector3(50, 24, 395) - StormPlace);
-        storm.AddCard("DawnBankMiddle", new(VoyageArt.LitBank(37, 0.1f), 30) { Facing = Facing.Upright, Glow = 0.9f, FadesIn = true },
+        storm.AddCard("DawnBankMiddle", new(VoyageArt.LitBank(37, 0.1f).Shrunk(BankWidth), 30) { Facing = Facing.Upright, Glow = 0.9f, FadesIn = true },
             new Vector3(100, 18, 300) - StormPlace);
-        storm.AddCard("DawnBankNear", new(VoyageArt.LitBank(41, 0.2f), 30) { Facing = Facing.Upright, Glow = 1, FadesIn = true },
+        storm.AddCard("DawnBankNear", new(VoyageArt.LitBank(41, 0.2f).Shrunk(BankWidth), 30) { Facing = Facing.Upright, Glow = 1, FadesIn = true },
             new Vector3(15, 16, 190) - StormPlace);
-        storm.AddCard("DawnRays", new(VoyageArt.Rays, 90) { Facing = Facing.Upright, Glow = 1, FadesIn = true, Pivot = new(0.5f, 0.94f) },
+        storm.AddCard("DawnRays", new(VoyageArt.Rays.Shrunk(600), 90) { Facing = Facing.Upright, Glow = 1, FadesIn = true, Pivot = new(0.5f, 0.94f) },
             sun + new Vector3(0, 0, -12));
     }
+
+    /// <summary>The width that the dawn's banks of cloud are painted at: the nearest is some seven hundred pixels across at most.</summary>
+    private const int BankWidth = 800;
 }
