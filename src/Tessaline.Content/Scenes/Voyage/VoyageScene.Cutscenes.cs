@@ -154,6 +154,19 @@ public static partial class VoyageScene
         story.UpperYellowBackground.CurState = GenericAppearingObject.State.HiddenIdle;
     }
 
+    /// <summary>When, in the last flight, the eye has risen off the turtle's back and her head and shell have sunk below the frame.</summary>
+    private const float RiderLeft = 2;
+
+    /// <summary>
+    /// Puts out the turtle under the rider once the eye has left her back for her far figure: the eye swings out past her shoulder
+    /// as it climbs, and her head, still there, would come back up into a corner of the frame under the one flying on ahead.
+    /// </summary>
+    private static void TurtleLeftBehind(VoyageScenario story)
+    {
+        story.TurtleBack.CurState = CosmicTurtleBack.State.HiddenIdle;
+        story.TurtleHead.CurState = CosmicTurtleHead.State.HiddenIdle;
+    }
+
     private static void AddFlyingAway(Entity root, VoyageScenario story)
     {
         var script = new VoyageFlyingAwayCutsceneAnimationEvent
@@ -182,6 +195,7 @@ public static partial class VoyageScene
             .Cue(0.5f, script.CosmicTurtleToGoingOutOfCloudTransition)
             .Cue(1, script.BranchVoyageFlyingBeforeTurtleTransition)
             .Cue(2, script.PlayCutsceneBAudioSource)
+            .Cue(RiderLeft, () => TurtleLeftBehind(story))
             .Cue(4, script.SpringIslandSkyFadeOutAndInTransition)
             .Cue(6, script.UpperSkyToVisibleTransition)
             .Cue(8, script.UpperYellowBackgroundToVisibleTransition)
