@@ -210,6 +210,36 @@ public sealed class VoyageViewTests
     }
 
     /// <summary>
+    /// Out of the storm the take-off comes round behind the turtle and settles on her back from above: nothing of her shell close
+    /// to the eye is in the frame on the way, until her crown shows at the foot of the frame as it comes down onto her. The eye came up from under her flank and grazed her side, which filled half the frame.
+    /// </summary>
+    [Fact]
+    public void The_take_off_settles_on_the_turtle_without_grazing_her_shell()
+    {
+        using var game = new Playthrough(new(Seed: 7));
+        var (filmed, grazed, nearest) = (0, 0, float.MaxValue);
+        game.Stepped += () =>
+        {
+            if (CutsceneController.InstanceOrNull?.CurCutScene is not { Name: "TakingOff" } film || Camera.Showing is not { } eye) return;
+            if (game.World.Find<VoyageScenario>() is not { } voyage || film.Animator.NormalizedTime * 24 < 19) return;
+            filmed++;
+            var close = voyage.TurtleBack.Entity.AllInChildren<Model>()
+                .Where(model => model.Entity.IsActiveInScene && model.Entity.WorldOpacity > 0.05f)
+                .SelectMany(model => model.Mesh.Vertices.Where((_, i) => i % 5 == 0).Select(vertex => model.Entity.ToWorld(vertex.Position)))
+                .Where(eye.Sees)
+                .Select(point => Vector3.Distance(point, eye.Entity.Position))
+                .DefaultIfEmpty(float.MaxValue).Min();
+            nearest = MathF.Min(nearest, close);
+            if (close < 2) grazed++;
+        };
+
+        Trials.Walk(game, [Leg.Named("voyage")], fromLaunch: false);
+
+        Assert.True(filmed > 200, $"The end of the take-off was filmed for {filmed} steps.");
+        Assert.True(grazed == 0, $"For {grazed} steps her shell was in the frame within 2 m of the eye, at the nearest {nearest:F1} m.");
+    }
+
+    /// <summary>
     /// The last flight rises off the turtle's back and looks after her far figure: while that is shown, nothing of her under the
     /// rider is in the frame. The eye swung out to her left and ahead of her shoulder, and her shell came back up into a corner of
     /// the frame below her far figure, so that she was seen twice at once.

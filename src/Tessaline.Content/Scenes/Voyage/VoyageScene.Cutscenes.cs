@@ -113,6 +113,8 @@ public static partial class VoyageScene
                 new(9, OnTheSea + rise * 0.34f + new Vector3(-8, 1.5f, -11), OnTheSea + rise * 0.4f + new Vector3(10, 1.5f, 40), 55),
                 new(14, OnTheSea + rise * 0.74f + new Vector3(-7, 2.5f, -11), OnTheSea + rise * 0.8f + new Vector3(8, 2.5f, 40), 55),
                 new(19, InTheClouds + new Vector3(-6, -2, -10), InTheClouds + new Vector3(0, 2, 20), 60),
+                // It comes round behind her and settles on her back from above, clear of her flank and her beating flippers.
+                new(21.5f, InTheClouds + new Vector3(-4, 4, -13), InTheClouds + new Vector3(0, 3, 20), 58),
                 Shot.From(TakingOffEnd, story.FlyingEelsCrossway))
             .Cue(0.5f, script.FlowerJarToSoftFloating)
             .Cue(1, script.StartTurtleTakeOff)
