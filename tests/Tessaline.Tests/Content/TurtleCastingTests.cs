@@ -172,6 +172,34 @@ public sealed class TurtleCastingTests
         Assert.True(blade >= flanks * 0.92f, $"The top of {flipper} is painted at {blade}, darker than the flanks of her head at {flanks}.");
     }
 
+    /// <summary>
+    /// Flying, each front flipper shows its blade to the one who rides behind her, straight behind or off to its own side, all
+    /// through its stroke: seen across, it stands out at most of its length beside her shell. A blade swept back at the top of its
+    /// stroke points at the rider, and is seen end on as a hump.
+    /// </summary>
+    [Theory]
+    [InlineData(TurtleCasting.FrontLeft, 0f)]
+    [InlineData(TurtleCasting.FrontLeft, -0.7f)]
+    [InlineData(TurtleCasting.FrontRight, 0f)]
+    [InlineData(TurtleCasting.FrontRight, 0.7f)]
+    public void Flying_each_front_flipper_shows_its_blade_to_her_rider(string flipper, float across)
+    {
+        var tip = FlipperMesh(flipper).Vertices.Select(corner => corner.Position).MaxBy(point => point.X * point.X + point.Z * point.Z);
+        // The rider sits behind and above her, and looks along her and a little down.
+        var look = Vector3.Normalize(new(-across, -0.25f, 1));
+        var turns = TurtleCasting.Flying.Tracks.Where(track => track.Part == flipper && track.Channel == Channel.Rotation).ToList();
+        var (least, when) = (float.MaxValue, 0f);
+        for (var t = 0f; t < TurtleCasting.StrokeOfFlight; t += TurtleCasting.StrokeOfFlight / 24)
+        {
+            var angles = turns.Aggregate(Vector4.Zero, (sum, track) => sum + track.At(t));
+            var blade = Rotations.Euler(angles.X, angles.Y, angles.Z).Turn(tip);
+            var seen = (blade - Vector3.Dot(blade, look) * look).Length() / blade.Length();
+            if (seen < least) (least, when) = (seen, t);
+        }
+
+        Assert.True(least > 0.75f, $"At {when:F2} s of its stroke, {flipper} shows only {least:F2} of its blade to a rider behind her.");
+    }
+
     public static TheoryData<string> Flippers() =>
         [TurtleCasting.FrontLeft, TurtleCasting.FrontRight, TurtleCasting.BackLeft, TurtleCasting.BackRight];
 

@@ -336,6 +336,28 @@ public sealed class DrawListTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A model's ink goes with its surface as it dissolves. The surface breaks up along the paper's grain and has mostly gone by half
+    /// its opacity; ink left at that opacity stood out where it had gone, and the seams of a shell's far side showed through it.
+    /// </summary>
+    [Theory]
+    [InlineData(1f, 1f, 1f)]
+    [InlineData(0.9f, 0.75f, 0.95f)]
+    [InlineData(0.5f, 0f, 0.1f)]
+    [InlineData(0.35f, 0f, 0f)]
+    public void ADissolvingModelsInkIsLeftAsItsSurfaceIs(float opacity, float least, float most)
+    {
+        // A seam of ink alone, so that the rims that the surface is outlined with are not counted with it.
+        var seam = new Mesh();
+        seam.Ribbons.Add(new([new(new(-0.5f, 0, -0.5f), 0.05f), new(new(0.5f, 0, -0.5f), 0.05f)], Palette.Ink));
+        root.AddModel("Seam", seam, new(0, 0, 5)).Opacity = opacity;
+
+        list.Gather(test.World);
+        var inks = list.Marks.Corners.ToArray().Select(corner => corner.Color.A).DefaultIfEmpty(0).ToList();
+
+        Assert.InRange(inks.Max(), least, most);
+    }
+
     [Fact]
     public void AStillModelsRibbonsAndSprigs_AreDrawnAsAFreshListWouldDrawThem_AsItMovesFadesAndSwaysInTheWind()
     {

@@ -210,6 +210,67 @@ public sealed class VoyageViewTests
     }
 
     /// <summary>
+    /// Out of the storm the take-off comes round behind the turtle and settles on her back from above: nothing of her shell close
+    /// to the eye is in the frame on the way, until her crown shows at the foot of the frame as it comes down onto her. The eye came up from under her flank and grazed her side, which filled half the frame.
+    /// </summary>
+    [Fact]
+    public void The_take_off_settles_on_the_turtle_without_grazing_her_shell()
+    {
+        using var game = new Playthrough(new(Seed: 7));
+        var (filmed, grazed, nearest) = (0, 0, float.MaxValue);
+        game.Stepped += () =>
+        {
+            if (CutsceneController.InstanceOrNull?.CurCutScene is not { Name: "TakingOff" } film || Camera.Showing is not { } eye) return;
+            if (game.World.Find<VoyageScenario>() is not { } voyage || film.Animator.NormalizedTime * 24 < 19) return;
+            filmed++;
+            var close = voyage.TurtleBack.Entity.AllInChildren<Model>()
+                .Where(model => model.Entity.IsActiveInScene && model.Entity.WorldOpacity > 0.05f)
+                .SelectMany(model => model.Mesh.Vertices.Where((_, i) => i % 5 == 0).Select(vertex => model.Entity.ToWorld(vertex.Position)))
+                .Where(eye.Sees)
+                .Select(point => Vector3.Distance(point, eye.Entity.Position))
+                .DefaultIfEmpty(float.MaxValue).Min();
+            nearest = MathF.Min(nearest, close);
+            if (close < 2) grazed++;
+        };
+
+        Trials.Walk(game, [Leg.Named("voyage")], fromLaunch: false);
+
+        Assert.True(filmed > 200, $"The end of the take-off was filmed for {filmed} steps.");
+        Assert.True(grazed == 0, $"For {grazed} steps her shell was in the frame within 2 m of the eye, at the nearest {nearest:F1} m.");
+    }
+
+    /// <summary>
+    /// The last flight rises off the turtle's back and looks after her far figure: while that is shown, nothing of her under the
+    /// rider is in the frame. The eye swung out to her left and ahead of her shoulder, and her shell came back up into a corner of
+    /// the frame below her far figure, so that she was seen twice at once.
+    /// </summary>
+    [Fact]
+    public void The_last_flight_never_shows_the_turtle_twice()
+    {
+        using var game = new Playthrough(new(Seed: 7));
+        var (shown, twice, worst) = (0, 0, "");
+        game.Stepped += () =>
+        {
+            if (CutsceneController.InstanceOrNull?.CurCutScene is not { Name: "FlyingAway" } || Camera.Showing is not { } eye) return;
+            if (game.World.Find<VoyageScenario>() is not { } voyage) return;
+            if (voyage.CosmicTurtle.Entity.Part(Content.Motion.Body).WorldOpacity < 0.5f) return;
+            shown++;
+            var near = new[] { voyage.TurtleBack.Entity, voyage.TurtleHead.Entity }
+                .SelectMany(part => part.AllInChildren<Model>())
+                .FirstOrDefault(model => model.Entity.IsActiveInScene && model.Entity.WorldOpacity > 0.05f
+                    && model.Mesh.Vertices.Where((_, i) => i % 7 == 0).Any(vertex => eye.Sees(model.Entity.ToWorld(vertex.Position))));
+            if (near is null) return;
+            twice++;
+            worst = near.Entity.Path;
+        };
+
+        Trials.Walk(game, [Leg.Named("voyage")], fromLaunch: false);
+
+        Assert.True(shown > 300, $"The far turtle was shown for {shown} steps.");
+        Assert.True(twice == 0, $"For {twice} steps the turtle under the rider was in the frame with her far figure, last {worst}.");
+    }
+
+    /// <summary>
     /// The spring's first petals are seen only in the star's light, and come and go with it: they drift round wherever the eye is, so
     /// petals left on would fall through the sea, the storm and the night of the heights as well, and over the spring island.
     /// </summary>

@@ -64,6 +64,24 @@ public sealed partial class Brush
         sheet.Blend = outer;
     }, _ => { });
 
+    /// <summary>
+    /// Lays a drawing on an oval of damp paper: it is whole out to <paramref name="solid"/> of the way to the oval's rim, thins from
+    /// there and is gone at the rim, so that washes laid out past the edge of the sheet still end softly inside it, and the sheet
+    /// never shows its square edge however small it is seen.
+    /// </summary>
+    public Brush Oval(float x, float y, float radiusX, float radiusY, float solid, Action<Brush> draw) => Nested(_ =>
+    {
+        sheet.Canvas.SaveLayer();
+        draw(this);
+        if (sheet.OnlyMeasures) return;
+        SKColor[] rings = [.. Enumerable.Range(0, 9).Select(i => SKColors.Black.WithAlpha((byte)(255 * (1 - Ease.Smooth(i / 8f)))))];
+        float[] reach = [.. Enumerable.Range(0, 9).Select(i => float.Lerp(solid, 1, i / 8f))];
+        using var shader = SKShader.CreateRadialGradient(new(0, 0), 1, rings, reach, SKShaderTileMode.Clamp,
+            SKMatrix.CreateScale(radiusX, radiusY).PostConcat(SKMatrix.CreateTranslation(x, y)));
+        using var paint = new SKPaint { Shader = shader, BlendMode = SKBlendMode.DstIn };
+        sheet.Canvas.DrawRect(sheet.Canvas.LocalClipBounds, paint);
+    }, _ => { });
+
     /// <summary>Draws something a number of times, telling it how far through they are, from 0 to 1.</summary>
     public Brush Repeat(int count, Action<float> draw)
     {

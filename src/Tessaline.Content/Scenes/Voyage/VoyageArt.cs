@@ -130,7 +130,7 @@ public static class VoyageArt
     // through it in a pale wet band thick with small stars, a few larger ones each in a haze of its own, and a faint warmth where the
     // winter star is about to rise. Under it lie long banks of cloud in the dark, their tops just touched by that warmth: the same
     // banks that the star's light will find and gild.
-    public static readonly Picture Cosmos = Brush.Paint(1600, 900, b =>
+    public static readonly Picture Cosmos = Brush.Paint(1600, 900, sheet => sheet.Oval(800, 450, 800, 450, RoundOfWash, b =>
     {
         var (night, deep, river) = (Palette.Ink.Mix(Palette.Indigo, 0.2f), Palette.Ink.Mix(Palette.Indigo, 0.08f), Palette.Indigo.Mix(Palette.Paper, 0.45f));
         b.Wash(Svg.Blob(800, 450, 900, 560, seed: 5, unevenness: 0.12f), night, 1, soft: 60)
@@ -172,7 +172,14 @@ public static class VoyageArt
                         .Fade(billow, lit, (x, y - high), (x, y - high * 0.3f), 0.5f - 0.12f * t, soft: 8);
                 });
         });
-    }, seed: 13);
+    }), seed: 13);
+
+    /// <summary>
+    /// How far out the round of the night, and of the light after it, is whole before its rim begins to soften into the paper. They
+    /// spread out from a drop, and each of their washes reaches past the edge of the sheet: cut off square there, the growing night
+    /// showed the frame of its card in the light of the heights.
+    /// </summary>
+    private const float RoundOfWash = 0.8f;
 
     /// <summary>Laid over the grey ink of a far range, it sinks the range into the night as a deeper ink.</summary>
     public static readonly Color NightRange = new(0.42f, 0.47f, 0.57f);
@@ -192,7 +199,7 @@ public static class VoyageArt
     // heaped at three depths, each lit along its crown, shadowed beneath in a wash that deepens to green and drawn round in a dry
     // line, nearer and greener toward the foot, so that the eye looks down through them into the spring and not at a bare page.
     // The light falls through it all in long rays.
-    public static readonly Picture WhiteCosmos = Brush.Paint(1600, 900, b =>
+    public static readonly Picture WhiteCosmos = Brush.Paint(1600, 900, sheet => sheet.Oval(800, 450, 800, 450, RoundOfWash, b =>
     {
         b.Fill(Svg.Blob(800, 450, 740, 400, seed: 8, unevenness: 0.12f), Palette.Paper)
             .Wash(Svg.Blob(800, 450, 900, 560, seed: 8, unevenness: 0.12f), Palette.Paper, 1, soft: 60)
@@ -244,7 +251,7 @@ public static class VoyageArt
                 dry: 0.2f, press: Pressure.Taper))
             .Stroke("M220 660 Q560 636 820 650 M880 740 Q1160 718 1400 732 M300 830 Q640 812 1000 826", 2.5f, Palette.Jade.Mix(Palette.Ochre, 0.4f).WithAlpha(0.3f),
                 dry: 0.5f, press: Pressure.Swell);
-    }, seed: 9);
+    }), seed: 9);
 
     // The star's light falling down through the morning in long soft shafts, widening as they fall and fading out before they end.
     // They are gold where they leave the star and turn to the spring's green as they near the ground that they light.
@@ -268,7 +275,9 @@ public static class VoyageArt
     {
         var shade = CloudShade.Mix(SpringShade, 0.25f + 0.75f * spring).Mix(Palette.Jade.Mix(Palette.Slate, 0.5f), 0.2f + 0.15f * spring);
         var deep = shade.Mix(Palette.Jade.Mix(Palette.Slate, 0.4f), 0.3f + 0.5f * spring);
-        b.Wash(Svg.Blob(800, 292, 660, 52, seed: seed, unevenness: 0.3f), deep, 0.9f, soft: 34)
+        // The shadow under the billows stops short of the sheet's ends, however unevenly it is laid: it ran past them and was cut off
+        // there in a straight line.
+        b.Wash(Svg.Blob(800, 292, 580, 52, seed: seed, unevenness: 0.3f), deep, 0.9f, soft: 34)
             .Repeat(11, t =>
             {
                 var (x, tall) = (240 + 1120 * t + b.Any(-40, 40), (110 + b.Any(0, 90)) * (1 - 0.7f * Abs(t - 0.5f)));
@@ -306,9 +315,11 @@ public static class VoyageArt
             .Dot(x + size * 0.12f, y + size * 0.06f, 3.5f, Palette.Ink);
     }));
 
-    // Sunlight falling through a gap in the heights, in long pale rays.
+    // Sunlight falling through a gap in the heights, in long pale rays. They rise out of nothing a little inside the top of the sheet
+    // and widen as they fall: begun at its edge, at their full width, they were cut off there in a straight line across the light.
     public static readonly Picture Rays = Brush.Paint(1200, 800, b => b.Repeat(7, t =>
-        b.Stroke(Svg.Ray(600, 0, 60 + t * 60, 820), 90 + 40 * Sin(t * 7), Palette.PaleGold.WithAlpha(0.16f), press: Pressure.Taper)));
+        b.Stroke(Svg.Ray(600, 50, 60 + t * 60, 740), 90 + 40 * Sin(t * 7), Palette.PaleGold.WithAlpha(0.16f),
+            press: u => Pow(u, 0.45f) * (1 - Pow(u, 2.5f)))));
 
     public static readonly Picture YellowGlow = Brush.Paint(1200, 600, b => b
         .Wash(Svg.Blob(600, 300, 400, 170, seed: 11), Palette.PaleGold, 0.7f, soft: 130)

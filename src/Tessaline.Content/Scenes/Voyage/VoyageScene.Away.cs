@@ -37,8 +37,9 @@ public static partial class VoyageScene
         var breathing = Motion.Breathe("Star", 0.05f, 3.5f);
         story.VoyageCosmos = root.Prop<VoyageCosmos>("Cosmos", Heights + new Vector3(0, 30, 110), body =>
             {
-                // Large enough that the night has reached the corners of the widest frame while it is still spreading.
-                body.AddCard("Black", new(VoyageArt.Cosmos, 320) { Facing = Facing.Upright, Glow = 1, FadesIn = true });
+                // Large enough that the night has reached the corners of the widest frame while it is still spreading, and the light
+                // after it too: both are rounds of wash whose rims soften into the paper well inside their sheets.
+                body.AddCard("Black", new(VoyageArt.Cosmos, 360) { Facing = Facing.Upright, Glow = 1, FadesIn = true });
                 // Far cards are sorted by rough distance, so each layer stands well in front of the one it covers: the white over the
                 // black, the winter star over both, and the banks of cloud in the light below it nearer still.
                 body.AddCard("White", new(VoyageArt.WhiteCosmos, 200) { Facing = Facing.Upright, Glow = 1, FadesIn = true }, new(0, 0, -9));

@@ -113,6 +113,8 @@ public static partial class VoyageScene
                 new(9, OnTheSea + rise * 0.34f + new Vector3(-8, 1.5f, -11), OnTheSea + rise * 0.4f + new Vector3(10, 1.5f, 40), 55),
                 new(14, OnTheSea + rise * 0.74f + new Vector3(-7, 2.5f, -11), OnTheSea + rise * 0.8f + new Vector3(8, 2.5f, 40), 55),
                 new(19, InTheClouds + new Vector3(-6, -2, -10), InTheClouds + new Vector3(0, 2, 20), 60),
+                // It comes round behind her and settles on her back from above, clear of her flank and her beating flippers.
+                new(21.5f, InTheClouds + new Vector3(-4, 4, -13), InTheClouds + new Vector3(0, 3, 20), 58),
                 Shot.From(TakingOffEnd, story.FlyingEelsCrossway))
             .Cue(0.5f, script.FlowerJarToSoftFloating)
             .Cue(1, script.StartTurtleTakeOff)
@@ -154,6 +156,19 @@ public static partial class VoyageScene
         story.UpperYellowBackground.CurState = GenericAppearingObject.State.HiddenIdle;
     }
 
+    /// <summary>When, in the last flight, the eye has risen off the turtle's back and her head and shell have sunk below the frame.</summary>
+    private const float RiderLeft = 2;
+
+    /// <summary>
+    /// Puts out the turtle under the rider once the eye has left her back for her far figure: the eye swings out past her shoulder
+    /// as it climbs, and her head, still there, would come back up into a corner of the frame under the one flying on ahead.
+    /// </summary>
+    private static void TurtleLeftBehind(VoyageScenario story)
+    {
+        story.TurtleBack.CurState = CosmicTurtleBack.State.HiddenIdle;
+        story.TurtleHead.CurState = CosmicTurtleHead.State.HiddenIdle;
+    }
+
     private static void AddFlyingAway(Entity root, VoyageScenario story)
     {
         var script = new VoyageFlyingAwayCutsceneAnimationEvent
@@ -182,6 +197,7 @@ public static partial class VoyageScene
             .Cue(0.5f, script.CosmicTurtleToGoingOutOfCloudTransition)
             .Cue(1, script.BranchVoyageFlyingBeforeTurtleTransition)
             .Cue(2, script.PlayCutsceneBAudioSource)
+            .Cue(RiderLeft, () => TurtleLeftBehind(story))
             .Cue(4, script.SpringIslandSkyFadeOutAndInTransition)
             .Cue(6, script.UpperSkyToVisibleTransition)
             .Cue(8, script.UpperYellowBackgroundToVisibleTransition)

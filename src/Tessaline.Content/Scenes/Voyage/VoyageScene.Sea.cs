@@ -133,7 +133,7 @@ public static partial class VoyageScene
         story.FlyingFishLateralSky01 = Sky(root, "LeftSky", new(-230, 45, 80), VoyageArt.FairSky(Palette.Indigo.Mix(Palette.Paper, 0.75f), 3), 140, fadesIn: false);
         story.FlyingFishLateralSky02 = Sky(root, "RightSky", new(230, 45, 80), VoyageArt.FairSky(Palette.Indigo.Mix(Palette.Paper, 0.75f), 4), 140, fadesIn: false);
 
-        story.WinterSun = root.Prop<WinterSun>("WinterSun", new(60, 70, 400), body => body.AddSun(default, 34))
+        story.WinterSun = root.Prop<WinterSun>("WinterSun", SunPlace, body => body.AddSun(default, 34))
             .Pose(WinterSun.State.HiddenIdle, Pose.Hidden)
             .Plays(WinterSun.State.HiddenToLowSunriseTransition, 6, Motion.FadeIn(Motion.Body, 0, 6))
             .Pose(WinterSun.State.VoyageInFogStormLoop, Pose.Fade(Motion.Body, 0.35f) + Pose.Move(Motion.Body, y: -20))
@@ -154,25 +154,72 @@ public static partial class VoyageScene
             (_, v, corner) => corner with { Color = near.Mix(far, 1 - v).WithAlpha(strength * Maths.Clamp01(v * 3)) });
     }
 
+    /// <summary>Where the low winter sun stands over the open sea, ahead and to the right of the turtle.</summary>
+    private static readonly Vector3 SunPlace = new(60, 70, 400);
+
     private static void AddStorm(Entity root, VoyageScenario story)
     {
         story.BlackLateralSky01 = Sky(root, "BlackLateralSky", new(-150, 40, 200), VoyageArt.DarkSky(7), 150, 0.9f);
         story.BlackSky01 = Sky(root, "BlackSky", new(90, 55, 260), VoyageArt.DarkSky(9), 190, 0.9f);
         var clouds = Enumerable.Range(0, 6).Select(i => $"Cloud{i}").ToArray();
         var rolling = Motion.Each(clouds, (cloud, i) => Motion.Drift(cloud, new(4, 1, 0), 10, i * 0.3f));
-        story.BlackStorm = root.Prop<Storm>("Storm", new(-20, 0, 230), body =>
+        story.BlackStorm = root.Prop<Storm>("Storm", StormPlace, body =>
             {
                 body.AddCard("Sky", new(VoyageArt.DarkSky(31), 110) { Glow = 1, Facing = Facing.Upright }, new(0, 40, 10));
                 foreach (var (i, cloud) in clouds.Index())
                 {
                     body.AddCard(cloud, new(StormArt.Cloud, 34) { Glow = 1, Facing = Facing.Upright }, new((i - 2.5f) * 30, 36 + i % 2 * 14, -i * 0.5f));
                 }
+
+                AddDawn(body);
             })
             .Pose(Storm.State.HiddenIdle, Pose.Hidden)
-            .Plays(Storm.State.HiddenToIncomingTransition, 6, rolling + Motion.FadeIn(Motion.Body, 0, 6)
+            .Plays(Storm.State.HiddenToIncomingTransition, 6, rolling + Pose.Hide(Dawn) + Motion.FadeIn(Motion.Body, 0, 6)
                 + Motion.Each(clouds, (cloud, i) => Motion.Bloom(cloud, i * 0.3f, 3 + i * 0.3f, 0.5f)))
-            .Plays(Storm.State.FadingAwayTransition, 6, rolling + Motion.FadeOut(Motion.Body, 0, 6))
-            .Otherwise(rolling);
-        story.BlackStormLookAtAnchor = root.AddChild("StormSight", new(-20, 30, 230));
+            // The storm parts as the turtle rises through it: its clouds draw off to either side and thin away, and the dawn it hid
+            // opens behind them. The dawn stays with the climb and is gone by the time the eye is up among the clouds.
+            .Plays(Storm.State.FadingAwayTransition, DawnLasts, rolling + Motion.FadeOut("Sky", 0, 5)
+                + Motion.Each(clouds, (cloud, i) => Motion.Moving(cloud, t => new((i < 3 ? -1 : 1) * (4 + i % 3 * 2) * t, 1.5f * t, 0))
+                    + Motion.FadeOut(cloud, 0.3f * (i % 3), 5 + 0.3f * (i % 3)))
+                + Motion.Each(Dawn, (part, i) => Motion.FadeIn(part, 0.8f + 0.9f * i, 3.5f + 0.9f * i)
+                    + Motion.FadeOut(part, DawnLasts - 5 + 0.5f * i, DawnLasts - 2 + 0.5f * i))
+                + Motion.Moving("DawnBankNear", t => new(-0.6f * t, 0, 0)) + Motion.Moving("DawnBankMiddle", t => new(-0.3f * t, 0, 0)))
+            .Otherwise(rolling + Pose.Hide(Dawn));
+        story.BlackStormLookAtAnchor = root.AddChild("StormSight", StormPlace + Up * 30);
     }
+
+    private static readonly Vector3 StormPlace = new(-20, 0, 230);
+
+    /// <summary>How long the storm takes to part and its dawn to come and go, from the moment it begins to part.</summary>
+    private const float DawnLasts = 16;
+
+    // What the storm hid, in the order in which it opens: the warm haze of the low sun, banks of cloud at three depths along the
+    // horizon under it, lit gold along their crowns and shadowed in the blossom's warmth, and the sun's light falling through.
+    private static readonly string[] Dawn = ["DawnGlow", "DawnBankFar", "DawnBankMiddle", "DawnBankNear", "DawnRays"];
+
+    /// <summary>
+    /// The dawn behind the storm, placed from the sun it rises about. The rider climbs past it, so that the take-off is a rise through
+    /// light and cloud toward the sun and not over a bare grey sky: the banks stand at three depths, and sink below the eye as it
+    /// climbs. The haze lies behind the sun and the rays in front of it.
+    /// </summary>
+    private static void AddDawn(Entity storm)
+    {
+        // All of it stays far off, and no nearer than a few hundred pixels across on the widest screen: its pictures are painted no
+        // finer than that, and none of them is held once the storm is left behind.
+        var sun = SunPlace - StormPlace;
+        storm.AddCard("DawnGlow", new(VoyageArt.YellowGlow.Shrunk(480), 130) { Facing = Facing.Upright, Glow = 1, FadesIn = true },
+            sun + new Vector3(0, -6, 20));
+        // Each bank's foot lies clear of the sea, which would cut it off in a straight line.
+        storm.AddCard("DawnBankFar", new(VoyageArt.LitBank(31, 0).Shrunk(BankWidth), 44) { Facing = Facing.Upright, Glow = 0.8f, FadesIn = true },
+            new Vector3(50, 24, 395) - StormPlace);
+        storm.AddCard("DawnBankMiddle", new(VoyageArt.LitBank(37, 0.1f).Shrunk(BankWidth), 30) { Facing = Facing.Upright, Glow = 0.9f, FadesIn = true },
+            new Vector3(100, 18, 300) - StormPlace);
+        storm.AddCard("DawnBankNear", new(VoyageArt.LitBank(41, 0.2f).Shrunk(BankWidth), 30) { Facing = Facing.Upright, Glow = 1, FadesIn = true },
+            new Vector3(15, 16, 190) - StormPlace);
+        storm.AddCard("DawnRays", new(VoyageArt.Rays.Shrunk(600), 90) { Facing = Facing.Upright, Glow = 1, FadesIn = true, Pivot = new(0.5f, 0.94f) },
+            sun + new Vector3(0, 0, -12));
+    }
+
+    /// <summary>The width that the dawn's banks of cloud are painted at: the nearest is some seven hundred pixels across at most.</summary>
+    private const int BankWidth = 800;
 }

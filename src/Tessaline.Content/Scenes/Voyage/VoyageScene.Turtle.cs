@@ -53,7 +53,8 @@ public static partial class VoyageScene
             AddWake(story.TurtleWaterFXParent, "WakeRight", new(2.2f, -0.5f, 1)), AddWake(story.TurtleWaterFXParent, "WakeBehind", new(0, -0.5f, -3))];
 
         var swimming = Motion.Float(Motion.Body, 0.12f, 2, 4.5f) + TurtleCasting.Swimming;
-        var flying = Motion.Float(Motion.Body, 0.15f, 4, 6) + TurtleCasting.Swimming;
+        // Aloft she beats her flippers as wings, held out to her sides, so that the rider behind her sees them row and not as humps.
+        var flying = Motion.Float(Motion.Body, 0.15f, 4, 6) + TurtleCasting.Flying;
         story.TurtleBack = turn.Prop<CosmicTurtleBack>("TurtleBack", default, AddTurtleBody)
             .Pose(CosmicTurtleBack.State.HiddenIdle, Pose.Hidden)
             .Pose([CosmicTurtleBack.State.SwimmingCalmLoop, CosmicTurtleBack.State.VoyageCutsceneLeavingWinterIslandSwimmingCalmLoop], swimming)
@@ -193,7 +194,7 @@ public static partial class VoyageScene
     /// </summary>
     private static CosmicTurtle AddFarTurtle(Entity parent, Vector3 at) => parent.AddCosmicTurtle("FarTurtle", at, length: 9)
         .Pose(CosmicTurtle.State.HiddenIdle, Pose.Hidden)
-        .Plays(CosmicTurtle.State.VoyageGoingAwayTransition, 12, TurtleCasting.Swimming + Motion.FadeIn(Motion.Body, 0, 1.2f)
+        .Plays(CosmicTurtle.State.VoyageGoingAwayTransition, 12, TurtleCasting.Flying + Motion.FadeIn(Motion.Body, 0, 1.2f)
             + Motion.Moving(Motion.Body, t => new(t * 1.2f, t * (2.4f + 0.15f * t), t * 9.5f))
             + Motion.Turning(Motion.Body, t => new(-7, 20, 6 * MathF.Sin(t * 1.3f))) + Motion.FadeOut(Motion.Body, 11, 12))
         .Otherwise(Pose.Hidden);

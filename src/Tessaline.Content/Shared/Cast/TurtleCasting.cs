@@ -434,6 +434,21 @@ public static class TurtleCasting
         + Motion.Swing(FrontLeft, new(0, 28, 24), 3) + Motion.Swing(FrontRight, new(0, -28, -24), 3)
         + Motion.Swing(BackLeft, new(0, 12, 8), 3, 0.5f) + Motion.Swing(BackRight, new(0, -12, -8), 3, 0.5f);
 
+    /// <summary>
+    /// Flying: her front flippers beat as wings do, held out to her sides and reaching a little forward, down and back on the
+    /// stroke and up and forward again, so that from behind, where her rider sits, each shows its whole curved blade beside her
+    /// shell. Swept back as she rows at sea, a blade points at one behind her and is seen end on, as a hump. Her back flippers
+    /// trail and steer.
+    /// </summary>
+    public static Motion Flying => Pose.Hide(Eyelids) + Motion.Breathe(Shell, 0.01f, StrokeOfFlight)
+        + Motion.Swing(Head, new(4, 2, 0), StrokeOfFlight)
+        + Pose.Turn(FrontLeft, yaw: 24) + Pose.Turn(FrontRight, yaw: -24)
+        + Motion.Swing(FrontLeft, new(0, -10, 30), StrokeOfFlight) + Motion.Swing(FrontRight, new(0, 10, -30), StrokeOfFlight)
+        + Motion.Swing(BackLeft, new(0, 8, 6), StrokeOfFlight, 0.5f) + Motion.Swing(BackRight, new(0, -8, -6), StrokeOfFlight, 0.5f);
+
+    /// <summary>The seconds of one beat of her flippers in flight: slower than her strokes at sea, as the air carries her.</summary>
+    public const float StrokeOfFlight = 3.4f;
+
     // A point of the dome: 0 is its crown and 1 its rim, which flares a little outward and down, and at the back is worn into teeth
     // where one rim plate meets the next.
     private static Vector3 Dome(float turn, float fromCrown, float lift = 1.004f)

@@ -229,6 +229,13 @@ public sealed partial class DrawList
         var scale = LargestScale(matrix);
         var mesh = model.Mesh.SeenAcross(bounds.Size.Length() / view.PixelAt(bounds.Center));
         if (mesh.Indices.Count > 0) AddSurfaces(mesh, matrix, scale, tint, Vector3.Distance(bounds.Center, view.Eye));
-        if (gathersMarks) AddInk(model, mesh, matrix, scale, tint);
+        if (gathersMarks) AddInk(model, mesh, matrix, scale, tint.WithAlpha(InkLeft(tint.A)));
     }
+
+    /// <summary>
+    /// How much of a dissolving model's ink is left at an opacity: about as much as of its surface, which breaks up along the grain
+    /// of the paper and is gone well before its opacity reaches nothing. Left at the opacity itself, the ink stood whole where the
+    /// surface had gone, and a shell fading in or out showed the seams of its far side through itself, as a cage.
+    /// </summary>
+    private static float InkLeft(float opacity) => opacity >= 1 ? 1 : Maths.SmoothStep(0.4f, 1, opacity);
 }
