@@ -57,7 +57,35 @@ public sealed class LakeTests
     public void Under_the_bars_beside_the_found_claw_the_player_is_told_to_raise_it_and_strike()
     {
         using var game = AtTheFishingPlaceAfterTheTea();
-        var (player, story) = (game.Player, game.Player.Find<LakeScenario>());
+        var (player, claw) = (game.Player, FindTheClaw(game.Player));
+        Assert.False(player.IsFree);
+        Assert.True(player.HappensWithin(12, () => Boxes.Show("LakeWhiteTigerClaw")));
+    }
+
+    // Only the third blow opened the hole, and the first two left the ice as it was: a newcomer, seeing nothing come of them,
+    // stopped after the second. Each blow leaves more of itself in the ice where the hole is to open.
+    [Fact]
+    public void Each_blow_of_the_claw_leaves_more_cracks_in_the_ice_than_the_one_before()
+    {
+        using var game = AtTheFishingPlaceAfterTheTea();
+        var (player, claw) = (game.Player, FindTheClaw(game.Player));
+        var ice = claw.Entity.Part(Motion.Body).Children.Where(part => part.Name != "Claw" && part.Get<Model>() is not null);
+        int Cracks() => ice.Count(part => part.WorldOpacity > 0.5f);
+        player.TapUntil(claw, () => claw.IsIn(TigerClaw.State.PreparedLoop01));
+        Assert.Equal(0, Cracks());
+
+        foreach (var (ready, cracks) in ((TigerClaw.State, int)[])[(TigerClaw.State.PreparedLoop02, 1), (TigerClaw.State.PreparedLoop03, 2)])
+        {
+            player.Tap(claw);
+            player.WaitFor(claw, ready);
+            Assert.Equal(cracks, Cracks());
+        }
+    }
+
+    // A touch on each bed by the fishing place in turn, until the claw comes out of one; then the fisherman's words on it.
+    private static TigerClaw FindTheClaw(Player player)
+    {
+        var story = player.Find<LakeScenario>();
         var claw = story.TigerClaw;
         foreach (var bed in story.FlowerBedsPool01.Reverse())
         {
@@ -68,8 +96,7 @@ public sealed class LakeTests
 
         player.ReadStory();
         player.WaitFor(claw, TigerClaw.State.SteadyLoop);
-        Assert.False(player.IsFree);
-        Assert.True(player.HappensWithin(12, () => Boxes.Show("LakeWhiteTigerClaw")));
+        return claw;
     }
 
     // His claw lies in one of the three beds by the fishing place, and the words said only that it was lost "among the buds": a

@@ -105,6 +105,7 @@ public sealed class LakeLeg() : Leg("lake", order: 200, SceneNames.Lake, SceneNa
             player.WaitUntil(() => claw.IsIn(TigerClaw.State.PreparedLoop01, TigerClaw.State.PreparedLoop02, TigerClaw.State.PreparedLoop03));
             player.Tap(claw);
             player.Idle(1);
+            if (blow < blows - 1) player.Picture(blows - blow == 3 ? "the first blow on the ice" : "the second blow on the ice");
         }
 
         player.ReadStory();
