@@ -82,6 +82,22 @@ public sealed class LakeTests
         }
     }
 
+    // From the kiosk side three ways go off round the shore, and their footprints looked alike: a newcomer could not tell which
+    // led to the fisherman. Under each footprint a board shows where it leads, and no two boards are the same.
+    [Fact]
+    public void Every_way_from_the_kiosk_side_has_a_board_of_its_own_under_its_footprints()
+    {
+        using var game = Arrive(SceneNames.Kiosk, Step.LakeTeaCeremonyDone, Chapter.Six, teaDrunk: true);
+        var (player, story) = (game.Player, game.Player.Find<LakeScenario>());
+        var boards = player.World.FindAll<Card>().Where(card => card.Entity.Name == "Board").ToArray();
+        var offers = player.World.FindAll<PlayerMovement>().Where(offer => offer.RequiredCrossway == story.KioskCrossway).ToArray();
+        Assert.Equal(3, offers.Length);
+        var under = offers.Select(offer => boards.SingleOrDefault(card => Vector3.Distance(card.Entity.Position + Vector3.UnitY * 0.3f,
+            offer.UIWorldAnchor.Entity.Position) < 0.3f)).ToArray();
+        Assert.All(under.Zip(offers), pair => Assert.True(pair.First is not null, $"no board under the way to {pair.Second.PlayerPath.EndCrossway}"));
+        Assert.Equal(offers.Length, under.Select(card => card!.Picture).Distinct().Count());
+    }
+
     // A touch on each bed by the fishing place in turn, until the claw comes out of one; then the fisherman's words on it.
     private static TigerClaw FindTheClaw(Player player)
     {
