@@ -130,12 +130,15 @@ public static partial class LakeScene
         .Stroke("M122 52 L123 166", 6, Palette.Indigo)
         .Stroke("M80 178 Q110 166 142 178", 5, Palette.Indigo));
 
-    // The round stone door back to the sea bank, on the apricot shore beyond it.
+    // The round stone door back to the sea bank, dark as it is seen from here, and far down it the light of the shore beyond,
+    // green, with the apricot in flower and the sea under it.
     private static readonly Picture SeaBankBoard = WayBoard(b => b
-        .Body(Svg.Circle(80, 104, 52), Palette.Stone, 3)
-        .Body(Svg.Circle(80, 104, 34), Palette.Jade.Mix(Palette.Paper, 0.35f), 2)
-        .Blossom(96, 92, 9, Palette.Blossom)
-        .Stroke("M52 176 L108 176", 4, Palette.Ink));
+        .Body(Svg.Circle(80, 100, 54), Palette.Stone, 3)
+        .Body(Svg.Circle(80, 100, 36), Palette.Ink.Mix(Palette.Stone, 0.3f), 2)
+        .Body(Svg.Circle(88, 96, 19), Palette.Jade.Mix(Palette.Paper, 0.4f), 1.5f)
+        .Inside(Svg.Circle(88, 96, 19), sea => sea.Stroke("M66 106 Q77 100 88 106 T110 106", 4, Palette.Indigo))
+        .Blossom(92, 88, 7, Palette.Blossom)
+        .Stroke("M40 176 L120 176", 4, Palette.Ink));
 
     /// <summary>Where a walk's button stands when it points straight at the node it leads to: a little below the eyes, a few steps off.</summary>
     private static Vector3 ButtonToward(Crossway from, Crossway to)
