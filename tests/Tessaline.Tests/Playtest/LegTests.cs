@@ -39,6 +39,7 @@ public sealed class LegTests
     [InlineData("isle-night", 28775, 30)] // random play had crossed the bridge, and the wave took the player on while the walk began
     [InlineData("kiosk-after", 1313)] // random taps had left the plate's snow lying, and the walk waited for it to melt away; later,
                                       // that snow and the kettle on the stove hid the whole of the old tea stand from the table
+    [InlineData("kiosk", 1313, 3)] // random taps had taken the set out, and the walk read the bowl while it still floated to the table
     [InlineData("voyage", 977, 3)] // random play had quit to the start menu, and the walk read the voyage's step before it had loaded
     [InlineData("head-day", 42246, 30, 1024, 768)] // the horn blown through the morning's film left the view held on the spyglass
     [InlineData("head-day-butterfly", 61003, 30, 2520, 1080)] // random taps had shut the hatch, and the walk looked for the stairs

@@ -508,6 +508,37 @@ public sealed class KioskTests
     public void Once_the_fisherman_has_left_a_newcomer_who_lingers_is_told_the_way_back_to_the_lake()
     {
         using var game = new Playthrough(new());
+        var player = OnceTheFishermanHasLeft(game);
+
+        Assert.False(player.HappensWithin(20, () => Shows("KioskHintBackToTheLake")), "the way on is told before the garden is seen");
+        Assert.True(player.HappensWithin(20, () => Shows("KioskHintBackToTheLake")));
+    }
+
+    // He leaves by the gate at the garden's edge, behind the table, while the view is left on his empty cushion; and walked back
+    // out to the garden, the player faced the pavilion again. The hint names the gate, but a newcomer saw neither it nor the
+    // footprints toward it, and turned about for minutes. The way on must be in sight at each of its two steps, and after a reload.
+    [Fact]
+    public void Once_the_fisherman_has_left_the_footprints_out_and_then_the_gate_are_in_sight_without_turning()
+    {
+        using var game = new Playthrough(new());
+        var player = OnceTheFishermanHasLeft(game);
+        AssertInSight<PlayerMovementButton>(player, OutOfThePavilion(player), "once he has gone, the footprints out");
+
+        player.OpenWorldMapFromMenu();
+        player.LeaveWorldMap();
+        player.AwaitSceneStart();
+        player.WaitUntilFree();
+        Assert.Equal(("Table", Step.KioskEndFishermanLeft), (player.Node, player.StoryStep));
+        AssertInSight<PlayerMovementButton>(player, OutOfThePavilion(player), "back from the map, the footprints out");
+
+        player.WalkTo("Start");
+        player.WaitUntilFree();
+        AssertInSight<SceneTeleportationButton>(player, player.Find<SceneTeleportation>("ToTheLake").UIWorldAnchor!, "out in the garden, the gate");
+    }
+
+    // Back in the kiosk after the tea, his words by the dandelion heard, he has gone down to the lake.
+    private static Player OnceTheFishermanHasLeft(Playthrough game)
+    {
         game.Begin(Leg.Named("kiosk-after"));
         var player = game.Player;
         if (player.Scene == SceneNames.ChapterMenu) player.PassChapterScreen();
@@ -515,10 +546,21 @@ public sealed class KioskTests
         player.ReadStory();
         player.WaitUntil(() => player.StoryStep == Step.KioskEndFishermanLeft, 60);
         player.WaitUntilFree();
-
-        Assert.False(player.HappensWithin(20, () => Shows("KioskHintBackToTheLake")), "the way on is told before the garden is seen");
-        Assert.True(player.HappensWithin(20, () => Shows("KioskHintBackToTheLake")));
+        return player;
     }
+
+    private static UIWorldAnchor OutOfThePavilion(Player player)
+    {
+        var story = player.Find<KioskScenario>();
+        return player.World.FindAll<PlayerMovement>()
+            .Single(offer => offer.PlayerPath == story.StartToEndKioskPlayerPath && offer.RequiredCrossway == story.TableCrossway)
+            .UIWorldAnchor;
+    }
+
+    // A button fades in as the player comes free, so it is given a moment; the player does not turn meanwhile.
+    private static void AssertInSight<TButton>(Player player, UIWorldAnchor anchor, string what) where TButton : UIButton =>
+        Assert.True(player.HappensWithin(3, () => player.World.FindAll<UIButton>().Any(button => button.CurUIWorldAnchor == anchor
+            && button is TButton && player.PixelOf(button.ButtonComponent) is not null)), $"{what}: not in sight");
 
     private static bool Shows(string key)
     {

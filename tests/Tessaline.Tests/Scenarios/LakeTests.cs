@@ -57,7 +57,51 @@ public sealed class LakeTests
     public void Under_the_bars_beside_the_found_claw_the_player_is_told_to_raise_it_and_strike()
     {
         using var game = AtTheFishingPlaceAfterTheTea();
+        var (player, claw) = (game.Player, FindTheClaw(game.Player));
+        Assert.False(player.IsFree);
+        Assert.True(player.HappensWithin(12, () => Boxes.Show("LakeWhiteTigerClaw")));
+    }
+
+    // Only the third blow opened the hole, and the first two left the ice as it was: a newcomer, seeing nothing come of them,
+    // stopped after the second. Each blow leaves more of itself in the ice where the hole is to open.
+    [Fact]
+    public void Each_blow_of_the_claw_leaves_more_cracks_in_the_ice_than_the_one_before()
+    {
+        using var game = AtTheFishingPlaceAfterTheTea();
+        var (player, claw) = (game.Player, FindTheClaw(game.Player));
+        var ice = claw.Entity.Part(Motion.Body).Children.Where(part => part.Name != "Claw" && part.Get<Model>() is not null);
+        int Cracks() => ice.Count(part => part.WorldOpacity > 0.5f);
+        player.TapUntil(claw, () => claw.IsIn(TigerClaw.State.PreparedLoop01));
+        Assert.Equal(0, Cracks());
+
+        foreach (var (ready, cracks) in ((TigerClaw.State, int)[])[(TigerClaw.State.PreparedLoop02, 1), (TigerClaw.State.PreparedLoop03, 2)])
+        {
+            player.Tap(claw);
+            player.WaitFor(claw, ready);
+            Assert.Equal(cracks, Cracks());
+        }
+    }
+
+    // From the kiosk side three ways go off round the shore, and their footprints looked alike: a newcomer could not tell which
+    // led to the fisherman. Under each footprint a board shows where it leads, and no two boards are the same.
+    [Fact]
+    public void Every_way_from_the_kiosk_side_has_a_board_of_its_own_under_its_footprints()
+    {
+        using var game = Arrive(SceneNames.Kiosk, Step.LakeTeaCeremonyDone, Chapter.Six, teaDrunk: true);
         var (player, story) = (game.Player, game.Player.Find<LakeScenario>());
+        var boards = player.World.FindAll<Card>().Where(card => card.Entity.Name == "Board").ToArray();
+        var offers = player.World.FindAll<PlayerMovement>().Where(offer => offer.RequiredCrossway == story.KioskCrossway).ToArray();
+        Assert.Equal(3, offers.Length);
+        var under = offers.Select(offer => boards.SingleOrDefault(card => Vector3.Distance(card.Entity.Position + Vector3.UnitY * 0.3f,
+            offer.UIWorldAnchor.Entity.Position) < 0.3f)).ToArray();
+        Assert.All(under.Zip(offers), pair => Assert.True(pair.First is not null, $"no board under the way to {pair.Second.PlayerPath.EndCrossway}"));
+        Assert.Equal(offers.Length, under.Select(card => card!.Picture).Distinct().Count());
+    }
+
+    // A touch on each bed by the fishing place in turn, until the claw comes out of one; then the fisherman's words on it.
+    private static TigerClaw FindTheClaw(Player player)
+    {
+        var story = player.Find<LakeScenario>();
         var claw = story.TigerClaw;
         foreach (var bed in story.FlowerBedsPool01.Reverse())
         {
@@ -68,8 +112,7 @@ public sealed class LakeTests
 
         player.ReadStory();
         player.WaitFor(claw, TigerClaw.State.SteadyLoop);
-        Assert.False(player.IsFree);
-        Assert.True(player.HappensWithin(12, () => Boxes.Show("LakeWhiteTigerClaw")));
+        return claw;
     }
 
     // His claw lies in one of the three beds by the fishing place, and the words said only that it was lost "among the buds": a

@@ -78,6 +78,34 @@ public sealed class TurtleCaveSceneTests : IDisposable
         }
     }
 
+    // With the pickaxe still in the dirt a touch on a crystal only made it ring and told of its core, and once out the pickaxe took
+    // five seconds to reach the crystal touched: a newcomer touched five to seven times before one broke. The crystal says what
+    // breaks it, and one touch breaks it at once.
+    [Fact]
+    public void A_crystal_names_the_pickaxe_that_breaks_it_and_once_the_pickaxe_is_out_one_touch_breaks_it_at_once()
+    {
+        var story = AtTheGate();
+        foreach (var crystal in (SmallCrystal[])[story.SmallCrystalFire, story.SmallCrystalMetal])
+        {
+            Player.WaitUntilFree();
+            Player.Tap(crystal);
+            Assert.True(Player.HappensWithin(3, () => Boxes.Show("TurtleCaveCrystalTooHard")), $"{crystal.Entity} says nothing of the pickaxe");
+        }
+
+        Player.TapUntil(story.DirtPile, () => !story.Pickaxe.IsIn(Pickaxe.State.InDirtPileIdle));
+        Player.WaitFor(story.Pickaxe, Pickaxe.State.ClickedLoopTimed);
+        foreach (var crystal in (SmallCrystal[])[story.SmallCrystalFire, story.SmallCrystalEarth, story.SmallCrystalMetal])
+        {
+            // As a person would, the player lets the pickaxe finish its last blow before touching the next crystal.
+            Player.WaitFor(story.Pickaxe, Pickaxe.State.ClickedLoopTimed);
+            Player.WaitUntilFree();
+            Player.Tap(crystal);
+            Assert.True(Player.HappensWithin(3, () => crystal.IsIn(SmallCrystal.State.BreakingTransition, SmallCrystal.State.BrokenIdle)),
+                $"{crystal.Entity} is not broken three seconds after a touch");
+            Assert.False(Boxes.Show("TurtleCaveCrystalTooHard"), "the words still send the player to the pickaxe");
+        }
+    }
+
     // In hand, the pickaxe floated between the player and the wood fossil, and hid the very thing that the wood core was to find.
     [Fact]
     public void The_pickaxe_waiting_in_hand_hides_none_of_the_doors_fossils()

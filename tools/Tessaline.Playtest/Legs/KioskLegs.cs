@@ -97,7 +97,16 @@ public sealed class KioskLeg() : Leg("kiosk", order: 180, SceneNames.Kiosk, Scen
     private static void TakeOutTheSet(Player player, KioskScenario story)
     {
         var chest = story.TeaCeremonyChest;
-        if (chest.IsIn(TeaCeremonyChest.State.EmptyClosedLoop)) return;
+        if (!chest.IsIn(TeaCeremonyChest.State.EmptyClosedLoop)) OpenTheChest(player, story, chest);
+
+        // The chest shuts as the last piece leaves it, while that piece still floats down to the table: random play may have left
+        // the bowl on its way there, and the brewing is read from where each piece stands once it has landed.
+        Behavior[] set = [story.TeaPot, story.TeaBox, story.TeaLeavesBowl, story.HotWaterBowl, story.TeaCup01, story.TeaCup02];
+        player.WaitUntil(() => set.All(piece => piece.CurStateName != "HoverToTableLoopTimed"), what: "the set to settle on the table");
+    }
+
+    private static void OpenTheChest(Player player, KioskScenario story, TeaCeremonyChest chest)
+    {
         player.WaitUntilFree();
         player.Picture("the fisherman waits by the chest");
         // He asks for his tea once a visit; asked again, he only points at the chest and his hint says the rest.

@@ -103,8 +103,17 @@ public sealed class LakeLeg() : Leg("lake", order: 200, SceneNames.Lake, SceneNa
         for (var blow = 0; blow < blows; blow++)
         {
             player.WaitUntil(() => claw.IsIn(TigerClaw.State.PreparedLoop01, TigerClaw.State.PreparedLoop02, TigerClaw.State.PreparedLoop03));
+            var next = claw.IsIn(TigerClaw.State.PreparedLoop01) ? TigerClaw.State.PreparedLoop02 : TigerClaw.State.PreparedLoop03;
             player.Tap(claw);
-            player.Idle(1);
+            if (blow == blows - 1)
+            {
+                player.Idle(1);
+                continue;
+            }
+
+            // Raised again for the next blow, the claw leaves in sight what this one did to the ice.
+            player.WaitFor(claw, next);
+            player.Picture(blows - blow == 3 ? "the first blow on the ice" : "the second blow on the ice");
         }
 
         player.ReadStory();

@@ -27,6 +27,7 @@ public static partial class KioskScene
         story.LookAtTeaCupsAnchor = root.AddChild("TheCups", Table + new Vector3(0.3f, 0.05f, -0.2f));
         story.LookAtFishermanInDandelionStoryAnchor = root.AddChild("FishermanByTheDandelion", spot + Up * 0.7f);
         story.LookAtIslandAnchor = root.AddChild("TowardTheIsland", Bearing(190) * 60 + Up * 4);
+        story.LookAtGardenGateAnchor = root.AddChild("TowardTheGardenGate", GardenGatePlace + Up * 1.4f);
 
         var pouring = root.Prop<TeaPotPouring>("FishermansTeapot", SmallTable + new Vector3(-0.3f, 0, 0.15f), Vessel(
                 [(0.03f, 0), (0.07f, 0.02f), (0.075f, 0.06f), (0.05f, 0.1f), (0.01f, 0.12f)], Finish.Iron, 0.05f, 0.07f))

@@ -41,7 +41,18 @@ public static partial class KioskScene
         var near = new Mesh()
             .PathStones([Garden.On(0.2f, -8.2f), Garden.On(-0.4f, -11.5f), Garden.On(-1.8f, -14.5f), Garden.On(-2.8f, -18), Garden.On(-4.2f, -22.5f)], Garden, 0.55f);
         root.AddModel("GardenEdge", near);
+        root.AddModel("GardenGate", GardenGate, GardenGatePlace);
     }
+
+    /// <summary>Where the way down to the lake leaves the garden, between the gate's posts.</summary>
+    private static Vector3 GardenGatePlace => Garden.On(0.3f, -8.9f);
+
+    // The red gate at the garden's edge: two lacquered posts under a little roof of tiles, open on the way down to the lake.
+    private static Mesh GardenGate => new Mesh()
+        .PutPair(new Mesh().Beam(new(0.78f, -0.1f, 0), new(0.76f, 2.25f, 0), 0.13f, 0.13f, Finish.Lacquer))
+        .Beam(new(-1.05f, 2.2f, 0), new(1.05f, 2.2f, 0), 0.14f, 0.16f, Finish.Lacquer)
+        .Beam(new(-0.78f, 1.85f, 0), new(0.78f, 1.85f, 0), 0.08f, 0.08f, Finish.Lacquer)
+        .TiledRoof(Up * 2.3f, 2.5f, 0.7f, 0.35f, detail: 0.7f);
 
     // The garden's edge as the weather leaves it: pines of every age, a tall straight one by the gate, a low wind-bent one over the
     // drop, a young one down the slope, and stones along the way. In winter the snow lies on them and is banked against the stones;

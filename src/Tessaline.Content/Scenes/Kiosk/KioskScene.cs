@@ -72,6 +72,8 @@ public static partial class KioskScene
         story.DrinkingCrossway = root.Node("Drinking", new(0.6f, 0, -3.1f), facing: SmallTable + new Vector3(0.2f, -0.2f, 0.3f));
         var walk = root.Walk(story.StartCrossway, story.TableCrossway, new(0.3f, 0, -4.2f), new(-0.6f, 0, -3.4f));
         story.StartToEndKioskPlayerPath = walk.Path;
+        // Walked back out of the pavilion, the player looks on the way it was going, across the garden to its gate.
+        walk.Back.ArrivesFacing(GardenGatePlace + Up * 1.4f);
     }
 
     private static readonly Picture WallScroll = Brush.Paint(260, 760, b => b

@@ -16,40 +16,67 @@ public static partial class LakeScene
 
     private static Vector3 ClawOnTheIce => Hole + new Vector3(-0.75f, 0.04f, -0.35f);
 
+    /// <summary>Where the blows land, from where the claw lies: the middle of the ring scratched in the ice, where the hole opens.</summary>
+    private static Vector3 Ring => Hole - ClawOnTheIce;
+
+    /// <summary>What each blow leaves in the ice, so that the first two are seen to work: the third opens the hole.</summary>
+    private static readonly string[] Cracks = ["Crack1", "Crack2", "Crack3"];
+
     private static void AddClaw(Entity root, LakeScenario story)
     {
         // Deep in the bush, under the reach of a touch, so that the touch finds the bed.
         var bush = ForsythiaBedPlace - Up * 0.4f;
-        var raised = Pose.Move(Claw, y: 0.9f) + Pose.Turn(Claw, roll: 160);
-        var blow = Pose.Move(Claw, y: 0.05f) + Pose.Turn(Claw, roll: 200);
+        var raised = Pose.Move(Claw, Ring.X, 0.9f, Ring.Z) + Pose.Turn(Claw, roll: 160);
+        var blow = Pose.Move(Claw, Ring.X, 0.05f, Ring.Z) + Pose.Turn(Claw, roll: 200);
         TigerClaw Made(string name, bool mirrored)
         {
-            var claw = root.Prop<TigerClaw>(name, ClawOnTheIce, body => body.AddChild(Claw)
-                .AddCard("Picture", new(ClawPicture, 0.62f) { Pivot = new(0.5f, 0.1f), Facing = Facing.Upright }));
+            // The cracks and the chips are the ice's own: the reflection in the water has neither.
+            string[] cracks = mirrored ? [] : Cracks;
+            var claw = root.Prop<TigerClaw>(name, ClawOnTheIce, body =>
+            {
+                body.AddChild(Claw).AddCard("Picture", new(ClawPicture, 0.62f) { Pivot = new(0.5f, 0.1f), Facing = Facing.Upright });
+                for (var i = 0; i < cracks.Length; i++) body.AddModel(cracks[i], CracksOfBlow(i), Ring + Up * 0.02f);
+            });
             if (mirrored) claw.Entity.LocalScale = new(1, -1, 1);
+            var whole = Pose.Hide(cracks);
+            Motion CrackedBy(int blows) => Pose.Hide([.. cracks.Skip(blows)]);
             var inTheBush = Pose.Move(Claw, bush - ClawOnTheIce) + Pose.Scale(Claw, 0.6f);
             var held = Pose.Move(Claw, y: 0.8f);
             claw.Pose(TigerClaw.State.HiddenIdle, Pose.Hidden)
-                .Pose(TigerClaw.State.HiddenInBushIdle, inTheBush + Pose.Fade(Claw, 0.0f))
-                .Keys(TigerClaw.State.DiscoveredTransition, (0, inTheBush), (0.6f, inTheBush + Pose.Move(Claw, y: 1.2f)), (2.4f, held))
-                .Pose(TigerClaw.State.DiscoveredStoryLoop, held + Motion.Bob(Claw, 0.06f, 2.5f))
-                .Plays(TigerClaw.State.DiscoveredStoryToReadyTransition, 2.4f, held.Between(2.4f, 0))
-                .Pose([TigerClaw.State.SteadyLoop, TigerClaw.State.LockedLoop], Motion.Rattle(Claw, 0.8f))
-                .Plays(TigerClaw.State.UseTransition, 0.8f, Motion.Sway(Claw, 14, 0.3f).DyingAway(0.8f))
-                .Plays(TigerClaw.State.PreparingTransition, 1.4f, raised.Between(0, 1.4f))
-                .Pose([TigerClaw.State.PreparedLoop01, TigerClaw.State.PreparedLoop02, TigerClaw.State.PreparedLoop03],
-                    raised + Motion.Bob(Claw, 0.05f, 1.6f));
-            foreach (var strike in (TigerClaw.State[])[TigerClaw.State.HittingIceTransition01, TigerClaw.State.HittingIceTransition02,
-                TigerClaw.State.HittingIceTransition03])
+                .Pose(TigerClaw.State.HiddenInBushIdle, inTheBush + Pose.Fade(Claw, 0.0f) + whole)
+                .Keys(TigerClaw.State.DiscoveredTransition, (0, inTheBush + whole), (0.6f, inTheBush + Pose.Move(Claw, y: 1.2f) + whole),
+                    (2.4f, held + whole))
+                .Pose(TigerClaw.State.DiscoveredStoryLoop, held + Motion.Bob(Claw, 0.06f, 2.5f) + whole)
+                .Plays(TigerClaw.State.DiscoveredStoryToReadyTransition, 2.4f, held.Between(2.4f, 0) + whole)
+                .Pose([TigerClaw.State.SteadyLoop, TigerClaw.State.LockedLoop], Motion.Rattle(Claw, 0.8f) + whole)
+                .Plays(TigerClaw.State.UseTransition, 0.8f, Motion.Sway(Claw, 14, 0.3f).DyingAway(0.8f) + whole)
+                .Plays(TigerClaw.State.PreparingTransition, 1.4f, raised.Between(0, 1.4f) + whole);
+            TigerClaw.State[] readies = [TigerClaw.State.PreparedLoop01, TigerClaw.State.PreparedLoop02, TigerClaw.State.PreparedLoop03];
+            TigerClaw.State[] strikes = [TigerClaw.State.HittingIceTransition01, TigerClaw.State.HittingIceTransition02,
+                TigerClaw.State.HittingIceTransition03];
+            var chips = mirrored ? null : claw.Entity.AddEmitter("Chips", Recipes.Chips(Specks.Shard, Palette.Snow.Mix(Palette.Indigo, 0.2f), 0.5f) with
             {
-                claw.Keys(strike, (0, raised), (0.5f, raised + Pose.Move(Claw, y: 0.25f)), (0.7f, blow), (1.4f, blow), (2.2f, raised));
-                if (!mirrored) claw.Cue(strike, 0.7f, claw.PlayHitSound);
+                Burst = 18,
+                Area = new(0.15f, 0.02f, 0.15f),
+            }, Ring + Up * 0.06f);
+            if (chips is not null) chips.PlaysOnActivate = false;
+            for (var i = 0; i < strikes.Length; i++)
+            {
+                claw.Pose(readies[i], raised + Motion.Bob(Claw, 0.05f, 1.6f) + CrackedBy(i));
+                // The blow lands at 0.7 s: the ice rings, chips fly, and a crack runs out from under the claw.
+                var swing = Motion.Through(claw.Entity, Ease.Smooth, (0, raised), (0.5f, raised + Pose.Move(Claw, Ring.X, 1.15f, Ring.Z)), (0.7f, blow),
+                    (1.4f, blow), (2.2f, raised));
+                var newCrack = cracks.Length > 0 ? Motion.Bloom(cracks[i], 0.7f, 0.95f, 0.4f) : Pose.Rest;
+                claw.Plays(strikes[i], 2.2f, swing + CrackedBy(i + 1) + newCrack);
+                if (mirrored) continue;
+                claw.Cue(strikes[i], 0.7f, claw.PlayHitSound).Cue(strikes[i], 0.7f, chips!.Play);
             }
 
-            return claw.Plays(TigerClaw.State.PreparedToLockedTransition, 1.4f, raised.Between(1.4f, 0))
-                .Plays(TigerClaw.State.PreparedToSteadyTransition, 1.4f, raised.Between(1.4f, 0))
-                .Pose(TigerClaw.State.LockedInSnowLoop, Pose.Move(Claw, y: -0.05f))
-                .Otherwise(Pose.Rest);
+            // Put back after the third blow, the claw leaves the cracked ice to the hole that opens there.
+            return claw.Plays(TigerClaw.State.PreparedToLockedTransition, 1.4f, raised.Between(1.4f, 0) + whole)
+                .Plays(TigerClaw.State.PreparedToSteadyTransition, 1.4f, raised.Between(1.4f, 0) + whole)
+                .Pose(TigerClaw.State.LockedInSnowLoop, Pose.Move(Claw, y: -0.05f) + whole)
+                .Otherwise(whole);
         }
 
         var claw = story.TigerClaw = Made("TigerClaw", mirrored: false)
@@ -61,6 +88,23 @@ public static partial class LakeScene
         var reflection = Made("TigerClawReflection", mirrored: true);
         (reflection.IsAReflection, reflection.RealClaw) = (true, claw);
         foreach (var card in reflection.Entity.AllInChildren<Card>()) card.Color = Color.White.WithAlpha(0.3f);
+    }
+
+    // A star of short cracks at the first blow, longer ones between them at the second, and at the third they run out to the ring.
+    private static Mesh CracksOfBlow(int blow)
+    {
+        var mesh = new Mesh();
+        var (rays, reach, turn) = blow switch { 0 => (4, 0.22f, 20f), 1 => (5, 0.34f, 62f), _ => (6, 0.41f, 41f) };
+        for (var ray = 0; ray < rays; ray++)
+        {
+            var angle = (turn + 360f * ray / rays + 17 * Sin(ray * 2.3f + blow)) * PI / 180;
+            var (along, across) = (new Vector3(Cos(angle), 0, Sin(angle)), new Vector3(-Sin(angle), 0, Cos(angle)));
+            var length = reach * (0.8f + 0.2f * Sin(ray * 1.7f + blow * 3));
+            mesh.Line([default, along * length * 0.35f + across * length * 0.06f, along * length * 0.7f - across * length * 0.05f,
+                along * length], 0.028f, Palette.Indigo.WithAlpha(0.8f));
+        }
+
+        return mesh;
     }
 
     /// <summary>Three pictures in the ice of what the winter has seen: the boat in the storm, the lamp lit again, the butterfly.</summary>

@@ -95,7 +95,50 @@ public static partial class LakeScene
             Land.On(-9.8f, -5.6f)).Path;
         story.ReflectionStoryColllider = crossing.Path.Trigger("Reflections", share: 0.42f);
         _ = toTheFalls;
+
+        // From the kiosk side three ways go off round the shore, and their footprints look alike: a newcomer could not tell which
+        // led where. Under each a painted board shows the place it leads to.
+        WayMark(root, "WayToTheFishingPlace", kioskToFishing.Back, FishingPlaceBoard);
+        WayMark(root, "WayToTheFalls", fallsToKiosk.Back, FallsBoard);
+        WayMark(root, "WayToTheSeaBank", crossing.Back, SeaBankBoard);
     }
+
+    /// <summary>A board on a stake, just under the footprints of a walk, turned to the eye.</summary>
+    private static void WayMark(Entity root, string name, PlayerMovement offer, Picture board)
+    {
+        var mark = root.AddChild(name, offer.UIWorldAnchor.Entity.Position - Up * 0.26f);
+        mark.AddCard("Board", new(board, 0.3f) { Pivot = new(0.5f, 1), Facing = Facing.Upright });
+        mark.AddModel("Stake", new Mesh().Beam(new(0, -0.31f, 0), new(0, -1.6f, 0), 0.045f, 0.045f, Finish.Driftwood));
+    }
+
+    private static Picture WayBoard(Action<Brush> sign) => Brush.Paint(160, 200, b => b
+        .Body(Svg.Box(10, 8, 140, 184, round: 12), Palette.Timber.Mix(Palette.Paper, 0.6f), outline: 3)
+        .Inside(Svg.Box(10, 8, 140, 184, round: 12), sign));
+
+    // The ring scratched in the ice where he fishes, and his float in it.
+    private static readonly Picture FishingPlaceBoard = WayBoard(b => b
+        .Outline(Svg.Ellipse(80, 132, 54, 22), 7, Palette.Indigo)
+        .Stroke("M26 36 Q70 20 106 50", 6, Palette.Ink)
+        .Line("M106 50 L106 116", 2.2f, Palette.Ink)
+        .Body(Svg.Circle(106, 126, 14), Palette.Seal, 3));
+
+    // The frozen falls, hanging from their rock.
+    private static readonly Picture FallsBoard = WayBoard(b => b
+        .Body("M22 176 L34 48 L66 28 L78 176 Z", Palette.Stone, 2.5f)
+        .Stroke("M88 40 L90 168", 9, Palette.Indigo)
+        .Stroke("M106 44 L108 168", 7, Palette.Indigo)
+        .Stroke("M122 52 L123 166", 6, Palette.Indigo)
+        .Stroke("M80 178 Q110 166 142 178", 5, Palette.Indigo));
+
+    // The round stone door back to the sea bank, dark as it is seen from here, and far down it the light of the shore beyond,
+    // green, with the apricot in flower and the sea under it.
+    private static readonly Picture SeaBankBoard = WayBoard(b => b
+        .Body(Svg.Circle(80, 100, 54), Palette.Stone, 3)
+        .Body(Svg.Circle(80, 100, 36), Palette.Ink.Mix(Palette.Stone, 0.3f), 2)
+        .Body(Svg.Circle(88, 96, 19), Palette.Jade.Mix(Palette.Paper, 0.4f), 1.5f)
+        .Inside(Svg.Circle(88, 96, 19), sea => sea.Stroke("M66 106 Q77 100 88 106 T110 106", 4, Palette.Indigo))
+        .Blossom(92, 88, 7, Palette.Blossom)
+        .Stroke("M40 176 L120 176", 4, Palette.Ink));
 
     /// <summary>Where a walk's button stands when it points straight at the node it leads to: a little below the eyes, a few steps off.</summary>
     private static Vector3 ButtonToward(Crossway from, Crossway to)

@@ -171,6 +171,9 @@ public static partial class TurtleCaveScene
         pickaxe.UsedFrom(story.GateCrossway);
         var ring = pickaxe.Entity.Part(Motion.Body).Add(new PickaxeSoundAnimationEvent { Pickaxe = pickaxe });
         (pickaxe.VisualTransform, pickaxe.Crystals, pickaxe.ScaleInDirt) = (pickaxe.Entity.Part(Motion.Body), crystals, 1.4f);
+        // The crystals stand up to five metres from where it waits: at a walking pace it took five seconds to get to one, and a
+        // newcomer who saw nothing come of a touch touched again and again. It flies to the touched crystal at once.
+        pickaxe.MoveSpeed = 4;
         // In hand it waits high on the left of the gate's view, out beyond the door's pillar, where nothing that a tap is meant for
         // lies behind it and every fossil on the door stays in sight: lower and to the right it stood between the player and the
         // earth crystal and took the taps meant for that, and nearer the door it hid the wood fossil.

@@ -53,19 +53,24 @@ public static partial class TurtleCaveScene
             .While(story.HairyCrabTrap.In(CrabTrap.State.EmptyIdle, CrabTrap.State.EmptyUseTransition, CrabTrap.State.WithClamsLoop,
                 CrabTrap.State.WithClamsUseTransition));
         root.Description("TurtleCaveTheWaterCrystal").OnTap(story.SmallWhiteCrystals);
+        // While the pickaxe is in the dirt, a touch on a crystal only makes it ring: a newcomer touched them again and again with
+        // nothing to show for it. Its words say then what can break it, and the core's words wait until the pickaxe is out.
+        root.Description("TurtleCaveCrystalTooHard").OnTap(story.SmallCrystalWood, story.SmallCrystalFire, story.SmallCrystalEarth,
+            story.SmallCrystalMetal, story.CrystalCoreWood, story.CrystalCoreFire, story.CrystalCoreEarth, story.CrystalCoreMetal)
+            .While(pickaxeInDirt);
         // Each core's words send it to the door, so they say nothing once it is on its fossil. A tap on a core that lies free sends
         // it at once, and its words come with it.
         Core[] sent = [Core.OnGateLoop];
         root.Description("TurtleCaveFireCrystalCore").OnTap(story.CrystalCoreFire, story.SmallCrystalFire)
-            .While(story.CrystalCoreFire.NotIn(sent));
+            .While(pickaxeOut, story.CrystalCoreFire.NotIn(sent));
         root.Description("TurtleCaveWoodCrystalCore").OnTap(story.CrystalCoreWood, story.SmallCrystalWood)
-            .While(story.CrystalCoreWood.NotIn([.. sent, Core.OverWaterHiddenInWaterIdle, Core.ClickedInWaterTransition]));
+            .While(pickaxeOut, story.CrystalCoreWood.NotIn([.. sent, Core.OverWaterHiddenInWaterIdle, Core.ClickedInWaterTransition]));
         root.Description("TurtleCaveWoodCrystalCoreInWater").OnTap(story.CrystalCoreWood)
             .While(story.CrystalCoreWood.In(Core.OverWaterHiddenInWaterIdle, Core.ClickedInWaterTransition));
         root.Description("TurtleCaveEarthCrystalCore").OnTap(story.CrystalCoreEarth, story.SmallCrystalEarth)
-            .While(story.CrystalCoreEarth.NotIn(sent));
+            .While(pickaxeOut, story.CrystalCoreEarth.NotIn(sent));
         root.Description("TurtleCaveMetalCrystalCore").OnTap(story.CrystalCoreMetal, story.SmallCrystalMetal)
-            .While(story.CrystalCoreMetal.NotIn(sent));
+            .While(pickaxeOut, story.CrystalCoreMetal.NotIn(sent));
         // A touch on the pickaxe itself pulls it free, and then there is nothing left to say of the heap.
         root.Description("TurtleCaveOldPickaxe").OnTap(story.Pickaxe, story.DirtPile).While(pickaxeInDirt)
             .Until(story.Pickaxe.In(Pickaxe.State.FromDirtToSteadyTransition));

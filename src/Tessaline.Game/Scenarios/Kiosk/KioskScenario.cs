@@ -94,6 +94,9 @@ public sealed partial class KioskScenario : SteppedScenario, ITeaCeremony
 
     public Entity LookAtIslandAnchor { get; set; } = null!;
 
+    /// <summary>The red gate at the garden's edge, by which the fisherman goes down to the lake and the player follows him.</summary>
+    public Entity LookAtGardenGateAnchor { get; set; } = null!;
+
     public Entity SnowPlatePineConeAnchor { get; set; } = null!;
 
     public Entity ButterflyOnKioskAnchor { get; set; } = null!;
@@ -171,6 +174,7 @@ public sealed partial class KioskScenario : SteppedScenario, ITeaCeremony
         }
 
         RestoreCommonTail();
+        FaceTheGardenGate();
         WatchTheCeremony();
     }
 
@@ -341,6 +345,14 @@ public sealed partial class KioskScenario : SteppedScenario, ITeaCeremony
         Music.MusicPlayWithoutFade(Loop01BAudioSource, 1);
     }
 
+    // Brought back to the table after the fisherman has gone, the player faces the gate he went by, as his leaving left the view.
+    private void FaceTheGardenGate()
+    {
+        if (Step != Step.KioskEndFishermanLeft || Player.CurCrossway != TableCrossway) return;
+        Player.InstantaneousRotateToTarget(LookAtGardenGateAnchor);
+        Player.StopRotateToTargetAndResumeMovement(stayOnCurrentRotation: true);
+    }
+
     private void RestoreTheSetAfterTheCeremony()
     {
         switch (YellowTeaScroll.CurState)
@@ -484,6 +496,9 @@ public sealed partial class KioskScenario : SteppedScenario, ITeaCeremony
         yield return Wait.Until(() => Fisherman.CurState == Fisherman.State.KioskHiddenWentInLakeIdle);
         yield return Wait.Seconds(1);
         Step = Step.KioskEndFishermanLeft;
+        // His way went out by the gate at the garden's edge, behind the table: the view is left on it, and on the footprints there.
+        Player.RotateToTarget(LookAtGardenGateAnchor, 2);
+        yield return Wait.Seconds(2);
         yield return Wait.For(WaitForBlackBarsToMoveOut(true, 0.5f));
     }
 }
