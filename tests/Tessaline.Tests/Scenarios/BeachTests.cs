@@ -498,6 +498,91 @@ public sealed class BeachTests
         Assert.True(ready.Swell > 0.1f, $"the played shell opens by only {ready.Swell}");
     }
 
+    // Strangers were left facing the open sea twice, with nothing to touch and no footprints in sight: after the shells' song at
+    // the pools, when the fisherman goes on to the far beach, and after the goodbye on the turtle rock, when the butterfly has flown
+    // into the apricot tree. Both ends, and a return there from the map, now face the footprints on and what the story points to.
+    [Fact]
+    public void After_the_song_the_footprints_along_the_sand_and_the_far_beach_are_in_view()
+    {
+        using var game = Arrive(Step.BeachShellDiscovered);
+        var player = game.Player;
+        AtThePools(player);
+        var story = player.Find<BeachScenario>();
+        player.TapUntil(story.ScallopMusicalShell, () => story.ScallopMusicalShell.CurState != MusicalShell.State.ScalopShellFishWaitingForUseUndergroundLoop);
+        player.Idle(1.5f);
+        foreach (var name in new[] { "ShellCorn", "ShellStar", "ShellTurban" })
+        {
+            var shell = player.Find<MusicalShell>(name);
+            player.WaitUntil(() => shell.LinkedPool is { IsPlaying: false, CurState: MusicalPoolStream.State.SteadyLoop });
+            player.Tap(shell);
+            player.Idle(0.8f);
+        }
+
+        player.Expect(Step.BeachLowTide);
+        player.WaitUntilFree();
+        AssertTheWayOnIsInView(player, story.IceBlocksToBeachPlayerPath, story.PoolCrossway, FarBeach(story), "once the shells have sung");
+        player.OpenWorldMapFromMenu();
+        player.LeaveWorldMap();
+        player.AwaitSceneStart();
+        player.WaitUntilFree();
+        Assert.Equal(("Pools", Step.BeachLowTide), (player.Node, player.StoryStep));
+        story = player.Find<BeachScenario>();
+        AssertTheWayOnIsInView(player, story.IceBlocksToBeachPlayerPath, story.PoolCrossway, FarBeach(story), "back from the map");
+    }
+
+    private static Vector3 FarBeach(BeachScenario story) => story.DepartureCrossway.Entity.Position + Vector3.UnitY * PlayerRig.EyeHeight;
+
+    [Fact]
+    public void After_the_goodbye_the_footprints_to_the_apricot_tree_and_the_butterfly_in_it_are_in_view()
+    {
+        using var game = Arrive(Step.BeachButterflyGoodBye);
+        var player = game.Player;
+        player.WaitUntilFree();
+        var story = player.Find<BeachScenario>();
+        player.WaitFor(story.WinterButterfly, WinterButterfly.State.BeachInTreeLoop);
+        Assert.Equal("TurtleRock", player.Node);
+        AssertTheWayOnIsInView(player, story.TurtlePathMovement.PlayerPath, story.TurtleCrossway, story.WinterButterfly.Entity.Position, "once she has gone");
+        player.OpenWorldMapFromMenu();
+        player.LeaveWorldMap();
+        player.AwaitSceneStart();
+        player.WaitUntilFree();
+        Assert.Equal(("TurtleRock", Step.BeachButterflyGoodBye), (player.Node, player.StoryStep));
+        story = player.Find<BeachScenario>();
+        AssertTheWayOnIsInView(player, story.TurtlePathMovement.PlayerPath, story.TurtleCrossway, story.WinterButterfly.Entity.Position, "back from the map");
+    }
+
+    // From the fisherman's hat the butterfly flew off toward the apricot tree while the film looked elsewhere, and she reached the
+    // bough only after the player had been handed back, facing the sea: nobody saw where she went, nor what the fisherman's words
+    // pointed to. The film now follows her all the way, and she has settled in the tree when the view is the player's again.
+    [Fact]
+    public void After_the_goodbye_the_film_follows_the_butterfly_into_the_apricot_tree()
+    {
+        using var game = Arrive(Step.BeachButterflyGoodBye);
+        var player = game.Player;
+        var butterfly = player.Find<BeachScenario>().WinterButterfly;
+        player.WaitFor(butterfly, WinterButterfly.State.BeachFlyingFromHatToTreeLoopTimed);
+        var (looks, lost) = (0, new List<string>());
+        while (butterfly.CurState == WinterButterfly.State.BeachFlyingFromHatToTreeLoopTimed && looks++ < 200)
+        {
+            if (!Camera.Showing!.Sees(butterfly.Entity.Position)) lost.Add($"{looks / 4f}s at {butterfly.Entity.Position}");
+            player.Idle(0.25f);
+        }
+
+        Assert.Equal(WinterButterfly.State.BeachInTreeLoop, butterfly.CurState);
+        Assert.True(lost.Count <= 2, $"out of view in {looks} looks: {string.Join("; ", lost)}");
+        Assert.False(player.IsFree, "the player was handed back before she had settled");
+        player.WaitUntilFree();
+        Assert.True(Sight.PixelOf(butterfly.Entity, out var trouble) is not null, $"once handed back, the butterfly in the tree: {trouble}");
+    }
+
+    private static void AssertTheWayOnIsInView(Player player, PlayerPath path, Crossway from, Vector3 beyond, string when)
+    {
+        var onward = player.World.FindAll<PlayerMovement>().Single(offer => offer.PlayerPath == path && offer.RequiredCrossway == from);
+        Assert.True(player.HappensWithin(2, () => player.World.FindAll<UIButton>().Any(button => button.CurUIWorldAnchor == onward.UIWorldAnchor
+            && button is PlayerMovementButton && player.PixelOf(button.ButtonComponent) is not null)), $"{when}, no footprints on");
+        Assert.True(Camera.Showing!.Sees(beyond), $"{when}, what lies beyond is out of view");
+    }
+
     /// <summary>Waits for the scene's opening to let the player go, and walks to the pools from wherever the step begins.</summary>
     private static void AtThePools(Player player)
     {

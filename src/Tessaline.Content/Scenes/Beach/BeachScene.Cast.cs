@@ -91,13 +91,13 @@ public static partial class BeachScene
 
         var butterfly = story.WinterButterfly = root.AddButterfly(SceneNames.Beach, jar.Entity.Position + Up * 0.8f, 0.42f)
             .StartingIn(WinterButterfly.State.BeachHiddenIdle);
-        (butterfly.FlyingSpeed, butterfly.PlacesHerselfOnSetUp, butterfly.TreeCrossway) = (1.25f, true, story.BudsCrossway);
+        // Her one flight on the beach, from the hat into the tree, goes at half this: a metre a second, so the goodbye's film can follow her there.
+        (butterfly.FlyingSpeed, butterfly.PlacesHerselfOnSetUp, butterfly.TreeCrossway) = (2, true, story.BudsCrossway);
         butterfly.FlowerJarDependantAnchor = jar.Entity.AddChild("ButterflySeat", new(0, 0.85f, 0));
         butterfly.FishermanHatDependantAnchor = story.Fisherman.Entity.AddChild("Hat", new(0, 1.6f, 0));
         butterfly.FishermanHandDependantAnchor = story.Fisherman.Entity.AddChild("Palm", new(0.35f, 1.05f, 0.25f));
         butterfly.TreeNodeAnchor = root.AddChild("ButterflyInTheTree", ButterflyInTheTree);
-        butterfly.Walks(WinterButterfly.Walk.FishermanToTreeNPCPath, root.NpcPath("HatToTree", FishingPlace + Up * 1.6f,
-            Land.On(0, -3) + Up * 3, Land.On(-4.5f, -4) + Up * 3.4f, ButterflyInTheTree));
+        butterfly.Walks(WinterButterfly.Walk.FishermanToTreeNPCPath, root.NpcPath("HatToTree", FlightToTheTree));
         story.LanternLight = root.AddLanternLight(null, butterfly.Entity.Position, 0.9f);
         story.LanternLight.WinterButterfly = butterfly;
         story.GoodbyeCutscenePlayerRotation = root.AddChild("TowardTheGoodbye").Turned(yaw: 62, pitch: 6);

@@ -125,13 +125,13 @@ public static partial class BeachScene
         var secondLauncher = root.Tracker<CutsceneLauncher>("WaterSongLauncher");
         var second = root.Cutscene("TheWaterRuns", lake, 20)
             .StartedBy(secondLauncher)
-            .LeavingPlayerFacing(FloatPlace - story.PoolCrossway.Entity.Position)
+            .LeavingPlayerFacing(story.WayToTheFarBeachLookAtAnchor.Position - (story.PoolCrossway.Entity.Position + Up * Shot.EyeHeight))
             .Filmed(
                 new(0, new(-13, 3.2f, -6), PoolsMiddle, 54),
                 new(5, new(-10, 4, -8), Tree + Up * 1.6f, 54),
                 new(11, new(-6.5f, 2.2f, -6.5f), Tree + ApricotTree.Tip, 46),
                 new(16, new(-2.5f, 2.8f, -5.5f), Vector3.Lerp(JarAshore, TurtleRock, 0.6f) + Up * 0.8f, 52),
-                Shot.From(20, story.PoolCrossway))
+                Shot.From(20, story.PoolCrossway, story.WayToTheFarBeachLookAtAnchor.Position))
             .Cue(0.5f, lake.SetMusicalPoolState)
             .Cue(2, lake.SetMusicalShellState)
             .Cue(3, lake.StartFishermanMovement)
@@ -171,20 +171,26 @@ public static partial class BeachScene
         story.GoodbyeFishermanButterflyCutsceneLauncher = root.Tracker<CutsceneLauncher>("GoodbyeLauncher");
         // First the two of them, the butterfly gliding in from the jar to his hand, while he speaks to her: he stands a little right
         // of the middle, hat to knees in the frame, so that he reads at 4:3 as well as at 21:9, and the box below leaves his face
-        // clear. Then closer, with her on his shoulder.
+        // clear. Then closer, with her on his shoulder. Then after her, from the land side, as she flies from his hat over the turtle
+        // rock and into the apricot tree, until she has settled on the bough: the player's eye is led to where she waits.
         var face = FishingPlace + Up * 1.52f;
         var (twoShot, between) = (FishingPlace + new Vector3(-1.45f, 1.45f, -2.95f), FishingPlace + new Vector3(-0.6f, 0.95f, 0));
-        story.GoodbyeFishermanButterflyCutscene = root.Cutscene("Goodbye", script, 22)
+        var (overTheRock, nearTheTree, bough) = (FlightToTheTree[1], FlightToTheTree[2], FlightToTheTree[^1]);
+        story.GoodbyeFishermanButterflyCutscene = root.Cutscene("Goodbye", script, 31)
             .StartedBy(story.GoodbyeFishermanButterflyCutsceneLauncher)
-            .LeavingPlayerFacing(TurtleRock - story.TurtleCrossway.Entity.Position)
+            .LeavingPlayerFacing(story.WayToTheTreeLookAtAnchor.Position - (story.TurtleCrossway.Entity.Position + Up * Shot.EyeHeight))
             .Filmed(
                 new(0, new(3.6f, 1.7f, -4.2f), JarAshore + Up * 0.7f, 44),
                 new(4, twoShot, between, 44),
                 new(8, twoShot + new Vector3(0.1f, -0.05f, 0.25f), between, 44),
                 new(11, new(4.2f, 1.75f, -4), face, 42),
                 new(13, new(4.3f, 1.75f, -4.05f), face, 41),
-                new(17, new(2, 2.6f, -6), Tree + Up * 2.6f, 52),
-                Shot.From(22, story.TurtleCrossway))
+                new(15, new(3.6f, 1.9f, -5.4f), Vector3.Lerp(FlightToTheTree[0], overTheRock, 0.15f), 46),
+                new(18, new(1.8f, 2, -8.2f), Vector3.Lerp(FlightToTheTree[0], overTheRock, 0.65f), 54),
+                new(21.5f, new(-0.5f, 2, -8.6f), Vector3.Lerp(overTheRock, nearTheTree, 0.3f), 54),
+                new(25, new(-2.6f, 2, -8.4f), nearTheTree, 52),
+                new(28.5f, new(-3.4f, 2, -8), bough, 46),
+                Shot.From(31, story.TurtleCrossway, story.WayToTheTreeLookAtAnchor.Position))
             .Cue(1, script.SetButterflyAndFishermanStates)
             .Cue(5, script.StartGoodbyeStoryPart01)
             .Cue(11.5f, script.StartGoodbyeStoryPart02)
