@@ -32,6 +32,26 @@ public sealed class VoyageAsideTests
 public sealed class FishPoolTests
 {
     /// <summary>
+    /// A stranger at sea looked about and touched the stirring sea, and some fifteen seconds went by before anything said that the
+    /// turtle's head was the thing to touch. A few still seconds now bring the hint, and the shoal's own words name the head.
+    /// </summary>
+    [Fact]
+    public void At_sea_the_stranger_is_soon_told_to_touch_the_turtles_head()
+    {
+        using var game = new Playthrough(new(Seed: 5));
+        game.Begin(Leg.Named("voyage"));
+        var player = game.Player;
+        player.WaitUntil(() => player.StoryStep == Step.VoyageFlyingFish && player.IsFree, seconds: 120);
+        var story = player.Find<VoyageScenario>();
+        player.WaitFor(story.FishPool, FishPool.State.ReadyIdle);
+        Assert.True(player.HappensWithin(4.5f, () => Boxes.Show("VoyageTurtleHead01")), "no word of the turtle's head");
+
+        player.Tap(story.FishPool);
+        Assert.True(player.HappensWithin(3, () => Boxes.Show("VoyageShoal")));
+        Assert.Contains("turtle’s head", LanguageHandler.Translate("VoyageShoal", ""));
+    }
+
+    /// <summary>
     /// A stranger at sea touches what stirs: the shoal tells that the turtle must call it, and the sea's own fish leap, say their
     /// kind, and bring no flying fish to the turtle.
     /// </summary>
