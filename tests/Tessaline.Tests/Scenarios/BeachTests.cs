@@ -583,6 +583,31 @@ public sealed class BeachTests
         Assert.True(Camera.Showing!.Sees(beyond), $"{when}, what lies beyond is out of view");
     }
 
+    // At their size on the screen a stranger took the limpet for the scallop: both were pink, low and ribbed. The limpet is now a
+    // slate-grey cone that stands up off its stone, and the scallop a flat pink fan.
+    [Fact]
+    public void The_limpet_and_the_scallop_differ_in_colour_and_in_shape()
+    {
+        using var game = Arrive(Step.BeachShellDiscovered);
+        var player = game.Player;
+        player.WaitUntilFree();
+        var (limpet, scallop) = (Body(player.Find<MusicalShell>("ShellUmbrella")), Body(player.Find<BeachScenario>().ScallopMusicalShell));
+
+        var (a, b) = (limpet.Colour, scallop.Colour);
+        var apart = MathF.Sqrt((a.R - b.R) * (a.R - b.R) + (a.G - b.G) * (a.G - b.G) + (a.B - b.B) * (a.B - b.B));
+        Assert.True(apart > 0.25f, $"the limpet's {a} and the scallop's {b} are {apart} apart");
+        Assert.True(limpet.Steepness > 1.5f * scallop.Steepness, $"the limpet stands {limpet.Steepness}, the scallop {scallop.Steepness}");
+
+        static (Color Colour, float Steepness) Body(MusicalShell shell)
+        {
+            var model = shell.Entity.Part("Shell").Get<Model>()!;
+            var vertices = model.Mesh.Vertices;
+            var colour = new Color(vertices.Average(v => v.Color.R), vertices.Average(v => v.Color.G), vertices.Average(v => v.Color.B));
+            var size = model.LocalBounds.Size;
+            return (colour, size.Y / MathF.Max(size.X, size.Z));
+        }
+    }
+
     /// <summary>Waits for the scene's opening to let the player go, and walks to the pools from wherever the step begins.</summary>
     private static void AtThePools(Player player)
     {

@@ -21,7 +21,7 @@ public static partial class BeachScene
         (MusicalShell.ShellType.Corn, 'C', Palette.Ochre, Land.On(-9.6f, -2.9f), Land.On(-12.35f, -2), Land.On(-13.2f, -2)),
         (MusicalShell.ShellType.Star, 'E', Palette.Vermilion, Land.On(-10.6f, -1), Land.On(-13.47f, -1.09f), Land.On(-14.3f, -0.9f)),
         (MusicalShell.ShellType.Turban, 'G', Palette.Jade, Land.On(-9, 0.2f), Land.On(-13.84f, 0.22f), Land.On(-14.6f, 0.6f)),
-        (MusicalShell.ShellType.Umbrella, 'A', Palette.Blossom, Land.On(-11.2f, 0.3f), Land.On(-12.96f, 1.14f), Land.On(-13.6f, 1.7f)),
+        (MusicalShell.ShellType.Umbrella, 'A', Palette.Slate.Mix(Palette.Indigo, 0.3f), Land.On(-11.2f, 0.3f), Land.On(-12.96f, 1.14f), Land.On(-13.6f, 1.7f)),
     ];
 
     // The falls come off the face of the cliff that looks toward the lake door, so that from the door they are seen whole, with
@@ -402,14 +402,15 @@ public static partial class BeachScene
         return turban;
     }
 
-    // A limpet: a low cone whose worn peak stands a little forward of its middle, ribbed from the peak down to a rim that the ribs
-    // crimp, with ink in the grooves between them and a flat foot under it.
+    // A limpet: a steep cone whose worn peak, pale as chalk, stands a little forward of its middle, ribbed from the peak down to a
+    // rim that the ribs crimp, with ink in the grooves between them and a flat foot under it. Slate grey and pointed, it stands up off
+    // its stone like a hat, where the scallop lies flat and opens in a pink fan.
     private static Mesh Limpet(Finish finish, Color stripe)
     {
         var limpet = new Mesh()
             .Surface(LimpetRibs * 4, 10, (u, v) => OnLimpet(u, 1 - v), finish, (u, v, corner) => corner with
             {
-                Color = finish.Color.Mix(Palette.Paper, 0.4f * Maths.SmoothStep(0.35f, 0, 1 - v)) * (0.8f + 0.28f * LimpetRidge(u)),
+                Color = finish.Color.Mix(Palette.Paper, 0.7f * Maths.SmoothStep(0.3f, 0, 1 - v)) * (0.8f + 0.28f * LimpetRidge(u)),
             })
             .Surface(LimpetRibs * 2, 1, (u, v) => Vector3.Lerp(OnLimpet(1 - u, 1), Up * 0.015f, v), finish with { Color = finish.Color * 0.7f });
         foreach (var groove in Middles(LimpetRibs))
@@ -428,8 +429,8 @@ public static partial class BeachScene
     private static Vector3 OnLimpet(float turn, float down, float lift = 0)
     {
         var ridge = LimpetRidge(turn);
-        var reach = 0.215f * down * (1 + 0.05f * ridge * down);
-        var height = 0.02f + 0.125f * Pow(1 - down, 1.35f) + 0.01f * ridge * down * (1 - down) + lift;
+        var reach = 0.19f * down * (1 + 0.05f * ridge * down);
+        var height = 0.02f + 0.19f * Pow(1 - down, 1.2f) + 0.01f * ridge * down * (1 - down) + lift;
         return Ring(turn) * (reach + lift) + Up * height + new Vector3(0, 0, 0.035f * (1 - down));
     }
 
