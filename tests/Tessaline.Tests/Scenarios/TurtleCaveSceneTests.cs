@@ -116,6 +116,26 @@ public sealed class TurtleCaveSceneTests : IDisposable
         Assert.True(sunk < 0.18f, $"the trap's floor is {sunk:0.00} m under the water");
     }
 
+    // A stranger let the baited trap down and waited by it while the crabs walked in: nothing said that it was to be hauled up again.
+    [Fact]
+    public void Let_down_the_trap_soon_says_that_it_is_to_be_hauled_up_once_a_crab_is_in()
+    {
+        var story = AtTheGate();
+        var trap = story.HairyCrabTrap;
+        Player.Tap(story.JuicyClams[1]);
+        Player.DragOnto(UnitType.Metal, trap);
+        Player.WaitFor(trap, CrabTrap.State.WithClamsLoop);
+        Player.WaitUntilFree();
+        Player.Tap(trap);
+        Player.WaitFor(trap, CrabTrap.State.InWaterLoop);
+        Assert.True(Player.HappensWithin(10, () => Boxes.Show("TurtleCaveCrabTrapHaul")), "no word of hauling the trap up");
+
+        Player.WaitUntil(() => trap.IsIn(CrabTrap.State.InWaterWithCrab01Loop, CrabTrap.State.InWaterWithCrab02Loop), seconds: 15);
+        Player.WaitUntilFree();
+        Player.Tap(trap);
+        Assert.True(Player.HappensWithin(3, () => !Boxes.Show("TurtleCaveCrabTrapHaul")), "the words stay once it is hauled up");
+    }
+
     // A core once on its fossil still said that its fossil waited on the door, at a touch on it or on the crystal it came from.
     [Fact]
     public void A_core_on_its_fossil_no_longer_says_that_its_fossil_waits_for_it()
