@@ -501,10 +501,13 @@ public sealed class BeachTests
     // Strangers were left facing the open sea twice, with nothing to touch and no footprints in sight: after the shells' song at
     // the pools, when the fisherman goes on to the far beach, and after the goodbye on the turtle rock, when the butterfly has flown
     // into the apricot tree. Both ends, and a return there from the map, now face the footprints on and what the story points to.
-    [Fact]
-    public void After_the_song_the_footprints_along_the_sand_and_the_far_beach_are_in_view()
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    [InlineData(1680, 720)]
+    public void After_the_song_the_footprints_along_the_sand_and_the_far_beach_are_in_view(int width, int height)
     {
-        using var game = Arrive(Step.BeachShellDiscovered);
+        using var game = Arrive(Step.BeachShellDiscovered, new(width, height));
         var player = game.Player;
         AtThePools(player);
         var story = player.Find<BeachScenario>();
@@ -532,10 +535,13 @@ public sealed class BeachTests
 
     private static Vector3 FarBeach(BeachScenario story) => story.DepartureCrossway.Entity.Position + Vector3.UnitY * PlayerRig.EyeHeight;
 
-    [Fact]
-    public void After_the_goodbye_the_footprints_to_the_apricot_tree_and_the_butterfly_in_it_are_in_view()
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    [InlineData(1680, 720)]
+    public void After_the_goodbye_the_footprints_to_the_apricot_tree_and_the_butterfly_in_it_are_in_view(int width, int height)
     {
-        using var game = Arrive(Step.BeachButterflyGoodBye);
+        using var game = Arrive(Step.BeachButterflyGoodBye, new(width, height));
         var player = game.Player;
         player.WaitUntilFree();
         var story = player.Find<BeachScenario>();
@@ -554,10 +560,12 @@ public sealed class BeachTests
     // From the fisherman's hat the butterfly flew off toward the apricot tree while the film looked elsewhere, and she reached the
     // bough only after the player had been handed back, facing the sea: nobody saw where she went, nor what the fisherman's words
     // pointed to. The film now follows her all the way, and she has settled in the tree when the view is the player's again.
-    [Fact]
-    public void After_the_goodbye_the_film_follows_the_butterfly_into_the_apricot_tree()
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void After_the_goodbye_the_film_follows_the_butterfly_into_the_apricot_tree(int width, int height)
     {
-        using var game = Arrive(Step.BeachButterflyGoodBye);
+        using var game = Arrive(Step.BeachButterflyGoodBye, new(width, height));
         var player = game.Player;
         var butterfly = player.Find<BeachScenario>().WinterButterfly;
         player.WaitFor(butterfly, WinterButterfly.State.BeachFlyingFromHatToTreeLoopTimed);
@@ -616,9 +624,9 @@ public sealed class BeachTests
         player.WaitUntilFree();
     }
 
-    private static Playthrough Arrive(Step step)
+    private static Playthrough Arrive(Step step, Vector2? size = null)
     {
-        var game = new Playthrough(new());
+        var game = new Playthrough(new(Size: size));
         game.Begin(new Visit(step));
         game.Player.AwaitSceneStart();
         return game;
