@@ -583,6 +583,33 @@ public sealed class BeachTests
         Assert.True(Sight.PixelOf(butterfly.Entity, out var trouble) is not null, $"once handed back, the butterfly in the tree: {trouble}");
     }
 
+    // Once the buds had bloomed and the spring branch flowered at the end of the bough, the butterfly stayed on her seat halfway
+    // along it, and the eye was never led to the twig that was to be touched. She flies to it now and waits over it, in view.
+    [Fact]
+    public void Once_every_bud_has_bloomed_the_butterfly_flies_to_the_flowering_twig()
+    {
+        using var game = Arrive(Step.BeachAbricotTree);
+        var player = game.Player;
+        player.WaitUntilFree();
+        var story = player.Find<BeachScenario>();
+        var butterfly = story.WinterButterfly;
+        player.TapUntil(butterfly, () => butterfly.CurState != WinterButterfly.State.BeachInTreeLoop);
+        if (player.HappensWithin(5, () => player.IsAStoryOpen)) player.ReadStory();
+        player.WaitUntilFree();
+        foreach (var bud in story.SmallPetals)
+        {
+            player.TapUntil(bud, () => bud.CurState == SmallPetal.State.BloomedLoop || !player.IsFree, pause: 1);
+        }
+
+        player.WaitFor(butterfly, WinterButterfly.State.BeachWaitingForSpringPetal);
+        if (player.HappensWithin(5, () => player.IsAStoryOpen)) player.ReadStory();
+        player.WaitUntilFree();
+        player.Idle(3);
+        var (her, twig) = (butterfly.Entity.Part("Thorax").Position, story.SpringBranch.Entity.Position);
+        Assert.True(Vector3.Distance(her, twig) < 0.6f, $"she waits {Vector3.Distance(her, twig):0.00} m from the twig");
+        Assert.True(Sight.PixelOf(butterfly.Entity, out var trouble) is not null, $"the butterfly by the twig: {trouble}");
+    }
+
     private static void AssertTheWayOnIsInView(Player player, PlayerPath path, Crossway from, Vector3 beyond, string when)
     {
         var onward = player.World.FindAll<PlayerMovement>().Single(offer => offer.PlayerPath == path && offer.RequiredCrossway == from);

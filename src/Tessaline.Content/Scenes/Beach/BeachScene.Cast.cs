@@ -97,6 +97,15 @@ public static partial class BeachScene
         butterfly.FishermanHatDependantAnchor = story.Fisherman.Entity.AddChild("Hat", new(0, 1.6f, 0));
         butterfly.FishermanHandDependantAnchor = story.Fisherman.Entity.AddChild("Palm", new(0.35f, 1.05f, 0.25f));
         butterfly.TreeNodeAnchor = root.AddChild("ButterflyInTheTree", ButterflyInTheTree);
+        // Once every bud has bloomed she leaves her seat on the bough for the twig at its end, where the spring branch flowers, and
+        // waits over it: the eye follows her to what is to be touched next, and she is there to give herself to it.
+        var overTheTwig = Tree + ApricotTree.Tip + new Vector3(0.15f, 0.22f, -0.3f) - ButterflyInTheTree;
+        var atTheTwig = Pose.Move(Motion.Body, overTheTwig.X, overTheTwig.Y, overTheTwig.Z);
+        butterfly.Pose(WinterButterfly.State.BeachWaitingForSpringPetal, atTheTwig + ButterflyCasting.Flying)
+            .Pose(WinterButterfly.State.BeachWaitingForSpringPetalUseTransition, atTheTwig + ButterflyCasting.Flying)
+            .Pose(WinterButterfly.State.BeachMergingWithSpringPetalTakingOffTransition, atTheTwig + ButterflyCasting.Flying)
+            .Pose(WinterButterfly.State.BeachMergingWithSpringPetalStoryLoop, atTheTwig + ButterflyCasting.Flying)
+            .Pose(WinterButterfly.State.BeachMergingWithSpringPetalTransition, atTheTwig + ButterflyCasting.Flying);
         butterfly.Walks(WinterButterfly.Walk.FishermanToTreeNPCPath, root.NpcPath("HatToTree", FlightToTheTree));
         story.LanternLight = root.AddLanternLight(null, butterfly.Entity.Position, 0.9f);
         story.LanternLight.WinterButterfly = butterfly;
