@@ -610,6 +610,36 @@ public sealed class BeachTests
         Assert.True(Sight.PixelOf(butterfly.Entity, out var trouble) is not null, $"the butterfly by the twig: {trouble}");
     }
 
+    // From the pools a pale wedge lay over the sand and through the scallop: the stream from the falls, drawn straight from end to
+    // end, sank into every rise of the sand and stood off every hollow. By the lake and the pools the waves, laid in rows straight
+    // across the beach where the water's edge swings far out, rolled their crests over the sand. The stream now lies on the sand
+    // and then on the sea all the way down, and every wave rolls over water from end to end.
+    [Fact]
+    public void The_stream_lies_on_the_sand_and_every_wave_rolls_over_the_sea()
+    {
+        using var game = Arrive(Step.BeachStart);
+        var land = Content.LostAtSea.ApricotShore.Land;
+        var stream = game.Player.World.FindAll<BeachScenario>().Single().Entity.Part("Stream").Get<Model>()!;
+        var course = stream.Mesh.Ribbons.SelectMany(ribbon => ribbon.Points).Select(point => point.Position + stream.Entity.Position).ToList();
+        Assert.True(course.Count > 20, "the stream has too few points to follow the sand");
+        foreach (var point in course)
+        {
+            var under = MathF.Max(land.Under(point).Y, 0);
+            Assert.InRange(point.Y - under, 0, 0.1f);
+        }
+
+        var waves = game.Player.World.FindAll<Wave>().ToList();
+        Assert.NotEmpty(waves);
+        foreach (var wave in waves)
+        {
+            var at = wave.Entity.Position;
+            // The crest is 2.2 m wide and slides on by two thirds of a metre toward +x as it rolls.
+            var (ashore, where) = Enumerable.Range(0, 17).Select(i => at.X - 1.1f + i * (2.2f * 1.3f / 16))
+                .Select(x => (land.On(x, at.Z).Y, x)).MaxBy(sample => sample.Y);
+            Assert.True(ashore < 0, $"{wave.Entity.Name} rolls over sand {ashore:0.00} m high at x {where:0.0}, z {at.Z:0.0}");
+        }
+    }
+
     private static void AssertTheWayOnIsInView(Player player, PlayerPath path, Crossway from, Vector3 beyond, string when)
     {
         var onward = player.World.FindAll<PlayerMovement>().Single(offer => offer.PlayerPath == path && offer.RequiredCrossway == from);

@@ -7,14 +7,26 @@ namespace Tessaline.Content.Beach;
 // The beach's films, from the first sight of it to the turtle carrying the jar away.
 public static partial class BeachScene
 {
+    /// <summary>How wide a wave's crest is; as it rolls it slides on by three tenths of that.</summary>
+    private const float WaveWidth = 2.2f, HighTideOffshore = 1.5f, LowTideOffshore = 4.5f;
+
     private static void AddWaves(Entity root, BeachScenario story)
     {
         Wave[] Row(string name, Vector3 from, Vector3 to, int count) => [.. Middles(count).Select((t, i) =>
-            root.AddWave($"{name}{i + 1}", Maths.Lerp(from, to, t) + Up * 0.02f, 2.2f, i * 0.7f))];
-        story.LakeHighWavePool = Row("LakeHigh", new(-17, 0, 1), new(-11, 0, 4), 3);
-        story.LakeLowWavePool = Row("LakeLow", new(-17, 0, 5), new(-11, 0, 7), 3);
-        story.IceBlocksHighWavePool = Row("PoolsHigh", new(-14, 0, 3), new(-8, 0, 4.5f), 3);
-        story.IceBlocksLowWavePool = Row("PoolsLow", new(-14, 0, 6), new(-8, 0, 7), 3);
+            root.AddWave($"{name}{i + 1}", Maths.Lerp(from, to, t) + Up * 0.02f, WaveWidth, i * 0.7f))];
+        // By the lake and the pools the water's edge swings far out, and a row laid straight across the beach would roll its crests
+        // over the sand: there each wave rides the sea a set way out from the edge under the whole of its roll, close in at high
+        // tide and further off at low.
+        Wave[] OffTheEdge(string name, float from, float to, int count, float metres) => [.. Middles(count).Select((t, i) =>
+        {
+            var x = float.Lerp(from, to, t);
+            var z = OutToSea(x - WaveWidth / 2, x + WaveWidth * 0.8f, metres);
+            return root.AddWave($"{name}{i + 1}", new Vector3(x, 0.02f, z), WaveWidth, i * 0.7f);
+        })];
+        story.LakeHighWavePool = OffTheEdge("LakeHigh", -17, -11, 3, HighTideOffshore);
+        story.LakeLowWavePool = OffTheEdge("LakeLow", -17, -11, 3, LowTideOffshore);
+        story.IceBlocksHighWavePool = OffTheEdge("PoolsHigh", -14, -8, 3, HighTideOffshore);
+        story.IceBlocksLowWavePool = OffTheEdge("PoolsLow", -14, -8, 3, LowTideOffshore);
         story.DepartureHighWavePool = Row("FarBeachHigh", new(1, 0, 0.5f), new(8, 0, 1.2f), 4);
         story.DepartureLowWavePool = Row("FarBeachLow", new(1, 0, 3), new(8, 0, 4), 4);
         story.TreeHighWavePool = Row("TreeHigh", new(-7, 0, 0.4f), new(-2, 0, 0.2f), 3);

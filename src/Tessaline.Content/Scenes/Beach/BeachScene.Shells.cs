@@ -58,9 +58,17 @@ public static partial class BeachScene
             Color = Palette.Indigo.WithAlpha(0.45f),
         }, new(0.3f, 5, 0.4f));
         falls.AddEmitter("Spray", Recipes.Smoke(1.1f, Palette.Snow) with { Life = 2.4f }, new(0.7f, 0, 1.1f));
+        // The stream runs from the foot of the falls down the sand past the pools and out into the sea, lying on the sand all the
+        // way and on the water once it is in: drawn straight from end to end, it sank into every rise and stood off every hollow, and
+        // only a pale wedge of it showed, across the scallop.
+        var (source, mouth) = (FallsFoot + Rotations.Yaw(FallsYaw).Turn(new(0.8f, 0, 1.4f)), PoolsMiddle + new Vector3(1.2f, 0, 3.6f));
+        // A thread of white runs down it, as it does along the sea's edge, so that it reads as running water and not as a path.
+        Vector3 Downstream(float t) => Maths.Lerp(source, mouth, t) + new Vector3(0.4f * Sin(t * 9), 0, 0);
         root.AddModel("Stream", new Mesh()
-            .Stroke(t => Maths.Lerp(FallsFoot + Rotations.Yaw(FallsYaw).Turn(new(0.8f, 0.03f, 1.4f)), PoolsMiddle + new Vector3(1.2f, 0.03f, 3.6f), t)
-                + new Vector3(0.4f * Sin(t * 9), 0, 0), 0.35f, Palette.Indigo.Mix(Palette.Snow, 0.55f).WithAlpha(0.7f), steps: 16, sway: 0.1f));
+            .Stroke(t => OnSandOrSea(Downstream(t), StreamLift), 0.35f, Palette.Indigo.Mix(Palette.Snow, 0.55f).WithAlpha(0.7f), steps: 48,
+                sway: 0.1f)
+            .Stroke(t => OnSandOrSea(Downstream(float.Lerp(0.1f, 0.97f, t)) + new Vector3(0.05f, 0, 0.04f), StreamLift + 0.01f), 0.04f,
+                Palette.Snow.WithAlpha(0.85f), steps: 48, sway: 0.05f));
 
         story.WaterfallRainbow = root.Prop<WaterfallRainbow>("Rainbow", FallsFoot + new Vector3(1.6f, 2.6f, 1.6f), body =>
                 body.AddCard("Bow", new(Rainbow, 4) { Facing = Facing.Upright }))
@@ -118,6 +126,11 @@ public static partial class BeachScene
     private static readonly Picture Rainbow = Brush.Paint(400, 220, b => b
         .Repeat(5, t => b.Stroke(Svg.Bow(200, 210, 0, 150 + 22 * t, 0.5f),
             14, new[] { Palette.Vermilion, Palette.Ochre, Palette.PaleGold, Palette.Jade, Palette.Indigo }[(int)Round(t * 4)], 0.45f)));
+
+    private const float StreamLift = 0.03f;
+
+    /// <summary>Where a point comes to lie on the sand, or on the sea where the sand has gone under it, the given height above.</summary>
+    private static Vector3 OnSandOrSea(Vector3 point, float above) => Land.Under(point) with { Y = Max(Land.Under(point).Y, 0) + above };
 
     private static void AddShells(Entity root, BeachScenario story)
     {
