@@ -640,6 +640,49 @@ public sealed class BeachTests
         }
     }
 
+    // As the turtle rose, the film's low view from the sand looked at her past the mooring post, and the post stood in front of the
+    // jar that the player had just set on her back. It now stands to one side of the jar for as long as the film looks from there.
+    [Fact]
+    public void While_the_turtle_rises_the_mooring_post_never_hides_the_jar_on_her_back()
+    {
+        using var game = Arrive(Step.BeachBranchInVase);
+        var player = game.Player;
+        var story = player.Find<BeachScenario>();
+        var jar = story.FlowerJarBeach;
+        player.WaitUntilFree();
+        if (jar.CurState == FlowerJarBeach.State.ReadyToGoIntoWaterLoop)
+        {
+            player.TapUntil(jar, () => jar.CurState != FlowerJarBeach.State.ReadyToGoIntoWaterLoop);
+        }
+
+        while (jar.CurState != FlowerJarBeach.State.OnTurtleWithPetalLoop && story.SpringBranch.CurState == SpringPetal.State.InVaseLoop)
+        {
+            player.WaitUntilFree();
+            player.TapUntil(story.SpringBranch, () => story.WoodPetalUnitFactory.CurState == UnitMobilityFactoryGeneric.State.ProducedHiddenLoop);
+            player.Idle(3.5f);
+            player.DragOnto(UnitType.WoodPetalPink, jar, steps: 1, quick: true);
+            player.Idle(3);
+        }
+
+        Assert.Equal(FlowerJarBeach.State.OnTurtleWithPetalLoop, jar.CurState);
+        var post = Enumerable.Range(0, 8).Select(i => Content.LostAtSea.ApricotShore.MooringPost - Vector3.UnitY * (i * 0.15f)).ToList();
+        var (looks, hidden) = (0, new List<string>());
+        while (!player.IsFree && looks++ < 60)
+        {
+            var eye = Camera.Showing!.Entity.Position;
+            var toJar = (jar.Entity.Position + Vector3.UnitY * 0.25f - eye).Normalized;
+            if (Camera.Showing.Sees(jar.Entity.Position))
+            {
+                var nearest = post.Min(point => MathF.Acos(Math.Clamp(Vector3.Dot(toJar, (point - eye).Normalized), -1, 1))) * 180 / MathF.PI;
+                if (nearest < 2.5f) hidden.Add($"{looks / 4f}s, {nearest:0.0}°");
+            }
+
+            player.Idle(0.25f);
+        }
+
+        Assert.True(hidden.Count == 0, $"the post stands in front of the jar at {string.Join("; ", hidden)}");
+    }
+
     private static void AssertTheWayOnIsInView(Player player, PlayerPath path, Crossway from, Vector3 beyond, string when)
     {
         var onward = player.World.FindAll<PlayerMovement>().Single(offer => offer.PlayerPath == path && offer.RequiredCrossway == from);

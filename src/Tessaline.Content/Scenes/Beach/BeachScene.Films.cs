@@ -267,7 +267,8 @@ public static partial class BeachScene
         };
         story.TurtleEmergingCutsceneLauncher = root.Tracker<CutsceneLauncher>("TurtleLauncher");
 
-        // Low on the water, with the spring island and the sun behind her, so that she fills the sky as she comes up. Then the eye
+        // Low on the water, with the spring island and the sun behind her, so that she fills the sky as she comes up, and from
+        // beside the mooring post rather than behind it, so that it never stands in front of the jar on her back. Then the eye
         // swings wide round her side to her face, which is in the frame whenever she speaks: first from ahead of her, then from over
         // her shoulder, toward the sun and the island that she speaks of.
         var towardTheIsland = (FarIsland - TurtleRock) with { Y = 0 };
@@ -279,7 +280,7 @@ public static partial class BeachScene
             .LeavingPlayerFacing(FarIsland - story.TurtleEmergedCrossway.Entity.Position)
             .Filmed(
                 new(0, new(-2.6f, 1.6f, -4.6f), TurtleRock + Up * 0.5f, 50),
-                new(5, new(-4, 0.9f, -6.4f), TurtleRock + Up * 2.5f, 60),
+                new(5, new(-2.9f, 0.9f, -6.6f), TurtleRock + Up * 2.5f, 60),
                 new(10.5f, TurtleRock - towardTheIsland * 9 + Up * 0.9f, TurtleRock + Up * 2.5f, 64),
                 new(11.5f, TurtleRock - towardTheIsland * 9.2f + Up * 0.95f, TurtleRock + Up * 2.5f, 64),
                 new(13.5f, Her(-1, 13, 2.4f), Her(1.5f, 0, 1.8f), 56),
