@@ -101,14 +101,7 @@ public sealed class TurtleCaveSceneTests : IDisposable
     [Fact]
     public void The_baited_trap_let_down_floats_with_its_rim_above_the_water()
     {
-        var story = AtTheGate();
-        var trap = story.HairyCrabTrap;
-        Player.Tap(story.JuicyClams[1]);
-        Player.DragOnto(UnitType.Metal, trap);
-        Player.WaitFor(trap, CrabTrap.State.WithClamsLoop);
-        Player.WaitUntilFree();
-        Player.Tap(trap);
-        Player.WaitFor(trap, CrabTrap.State.InWaterLoop);
+        var trap = LetDownTheBaitedTrap();
         Player.Idle(1);
         // The cage stands 0.22 m from its slatted floor to its rim; the line it hangs from rises above that.
         var floor = trap.Entity.Find("Basket")!.Get<Model>()!.Bounds.Min.Y;
@@ -120,6 +113,18 @@ public sealed class TurtleCaveSceneTests : IDisposable
     [Fact]
     public void Let_down_the_trap_soon_says_that_it_is_to_be_hauled_up_once_a_crab_is_in()
     {
+        var trap = LetDownTheBaitedTrap();
+        Assert.True(Player.HappensWithin(10, () => Boxes.Show("TurtleCaveCrabTrapHaul")), "no word of hauling the trap up");
+
+        Player.WaitUntil(() => trap.IsIn(CrabTrap.State.InWaterWithCrab01Loop, CrabTrap.State.InWaterWithCrab02Loop), seconds: 15);
+        Player.WaitUntilFree();
+        Player.Tap(trap);
+        Assert.True(Player.HappensWithin(3, () => !Boxes.Show("TurtleCaveCrabTrapHaul")), "the words stay once it is hauled up");
+    }
+
+    /// <summary>Baits the trap at the gate with a clam's coin and lets it down into the water.</summary>
+    private CrabTrap LetDownTheBaitedTrap()
+    {
         var story = AtTheGate();
         var trap = story.HairyCrabTrap;
         Player.Tap(story.JuicyClams[1]);
@@ -128,12 +133,7 @@ public sealed class TurtleCaveSceneTests : IDisposable
         Player.WaitUntilFree();
         Player.Tap(trap);
         Player.WaitFor(trap, CrabTrap.State.InWaterLoop);
-        Assert.True(Player.HappensWithin(10, () => Boxes.Show("TurtleCaveCrabTrapHaul")), "no word of hauling the trap up");
-
-        Player.WaitUntil(() => trap.IsIn(CrabTrap.State.InWaterWithCrab01Loop, CrabTrap.State.InWaterWithCrab02Loop), seconds: 15);
-        Player.WaitUntilFree();
-        Player.Tap(trap);
-        Assert.True(Player.HappensWithin(3, () => !Boxes.Show("TurtleCaveCrabTrapHaul")), "the words stay once it is hauled up");
+        return trap;
     }
 
     // A core once on its fossil still said that its fossil waited on the door, at a touch on it or on the crystal it came from.
