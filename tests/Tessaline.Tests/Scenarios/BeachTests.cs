@@ -585,10 +585,12 @@ public sealed class BeachTests
 
     // Once the buds had bloomed and the spring branch flowered at the end of the bough, the butterfly stayed on her seat halfway
     // along it, and the eye was never led to the twig that was to be touched. She flies to it now and waits over it, in view.
-    [Fact]
-    public void Once_every_bud_has_bloomed_the_butterfly_flies_to_the_flowering_twig()
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void Once_every_bud_has_bloomed_the_butterfly_flies_to_the_flowering_twig(int width, int height)
     {
-        using var game = Arrive(Step.BeachAbricotTree);
+        using var game = Arrive(Step.BeachAbricotTree, new(width, height));
         var player = game.Player;
         player.WaitUntilFree();
         var story = player.Find<BeachScenario>();
