@@ -498,6 +498,226 @@ public sealed class BeachTests
         Assert.True(ready.Swell > 0.1f, $"the played shell opens by only {ready.Swell}");
     }
 
+    // Strangers were left facing the open sea twice, with nothing to touch and no footprints in sight: after the shells' song at
+    // the pools, when the fisherman goes on to the far beach, and after the goodbye on the turtle rock, when the butterfly has flown
+    // into the apricot tree. Both ends, and a return there from the map, now face the footprints on and what the story points to.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    [InlineData(1680, 720)]
+    public void After_the_song_the_footprints_along_the_sand_and_the_far_beach_are_in_view(int width, int height)
+    {
+        using var game = Arrive(Step.BeachShellDiscovered, new(width, height));
+        var player = game.Player;
+        AtThePools(player);
+        var story = player.Find<BeachScenario>();
+        player.TapUntil(story.ScallopMusicalShell, () => story.ScallopMusicalShell.CurState != MusicalShell.State.ScalopShellFishWaitingForUseUndergroundLoop);
+        player.Idle(1.5f);
+        foreach (var name in new[] { "ShellCorn", "ShellStar", "ShellTurban" })
+        {
+            var shell = player.Find<MusicalShell>(name);
+            player.WaitUntil(() => shell.LinkedPool is { IsPlaying: false, CurState: MusicalPoolStream.State.SteadyLoop });
+            player.Tap(shell);
+            player.Idle(0.8f);
+        }
+
+        player.Expect(Step.BeachLowTide);
+        player.WaitUntilFree();
+        AssertTheWayOnIsInView(player, story.IceBlocksToBeachPlayerPath, story.PoolCrossway, FarBeach(story), "once the shells have sung");
+        player.OpenWorldMapFromMenu();
+        player.LeaveWorldMap();
+        player.AwaitSceneStart();
+        player.WaitUntilFree();
+        Assert.Equal(("Pools", Step.BeachLowTide), (player.Node, player.StoryStep));
+        story = player.Find<BeachScenario>();
+        AssertTheWayOnIsInView(player, story.IceBlocksToBeachPlayerPath, story.PoolCrossway, FarBeach(story), "back from the map");
+    }
+
+    private static Vector3 FarBeach(BeachScenario story) => story.DepartureCrossway.Entity.Position + Vector3.UnitY * PlayerRig.EyeHeight;
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    [InlineData(1680, 720)]
+    public void After_the_goodbye_the_footprints_to_the_apricot_tree_and_the_butterfly_in_it_are_in_view(int width, int height)
+    {
+        using var game = Arrive(Step.BeachButterflyGoodBye, new(width, height));
+        var player = game.Player;
+        player.WaitUntilFree();
+        var story = player.Find<BeachScenario>();
+        player.WaitFor(story.WinterButterfly, WinterButterfly.State.BeachInTreeLoop);
+        Assert.Equal("TurtleRock", player.Node);
+        AssertTheWayOnIsInView(player, story.TurtlePathMovement.PlayerPath, story.TurtleCrossway, story.WinterButterfly.Entity.Position, "once she has gone");
+        player.OpenWorldMapFromMenu();
+        player.LeaveWorldMap();
+        player.AwaitSceneStart();
+        player.WaitUntilFree();
+        Assert.Equal(("TurtleRock", Step.BeachButterflyGoodBye), (player.Node, player.StoryStep));
+        story = player.Find<BeachScenario>();
+        AssertTheWayOnIsInView(player, story.TurtlePathMovement.PlayerPath, story.TurtleCrossway, story.WinterButterfly.Entity.Position, "back from the map");
+    }
+
+    // From the fisherman's hat the butterfly flew off toward the apricot tree while the film looked elsewhere, and she reached the
+    // bough only after the player had been handed back, facing the sea: nobody saw where she went, nor what the fisherman's words
+    // pointed to. The film now follows her all the way, and she has settled in the tree when the view is the player's again.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void After_the_goodbye_the_film_follows_the_butterfly_into_the_apricot_tree(int width, int height)
+    {
+        using var game = Arrive(Step.BeachButterflyGoodBye, new(width, height));
+        var player = game.Player;
+        var butterfly = player.Find<BeachScenario>().WinterButterfly;
+        player.WaitFor(butterfly, WinterButterfly.State.BeachFlyingFromHatToTreeLoopTimed);
+        var (looks, lost) = (0, new List<string>());
+        while (butterfly.CurState == WinterButterfly.State.BeachFlyingFromHatToTreeLoopTimed && looks++ < 200)
+        {
+            if (!Camera.Showing!.Sees(butterfly.Entity.Position)) lost.Add($"{looks / 4f}s at {butterfly.Entity.Position}");
+            player.Idle(0.25f);
+        }
+
+        Assert.Equal(WinterButterfly.State.BeachInTreeLoop, butterfly.CurState);
+        Assert.True(lost.Count <= 2, $"out of view in {looks} looks: {string.Join("; ", lost)}");
+        Assert.False(player.IsFree, "the player was handed back before she had settled");
+        player.WaitUntilFree();
+        Assert.True(Sight.PixelOf(butterfly.Entity, out var trouble) is not null, $"once handed back, the butterfly in the tree: {trouble}");
+    }
+
+    // Once the buds had bloomed and the spring branch flowered at the end of the bough, the butterfly stayed on her seat halfway
+    // along it, and the eye was never led to the twig that was to be touched. She flies to it now and waits over it, in view.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void Once_every_bud_has_bloomed_the_butterfly_flies_to_the_flowering_twig(int width, int height)
+    {
+        using var game = Arrive(Step.BeachAbricotTree, new(width, height));
+        var player = game.Player;
+        player.WaitUntilFree();
+        var story = player.Find<BeachScenario>();
+        var butterfly = story.WinterButterfly;
+        player.TapUntil(butterfly, () => butterfly.CurState != WinterButterfly.State.BeachInTreeLoop);
+        if (player.HappensWithin(5, () => player.IsAStoryOpen)) player.ReadStory();
+        player.WaitUntilFree();
+        foreach (var bud in story.SmallPetals)
+        {
+            player.TapUntil(bud, () => bud.CurState == SmallPetal.State.BloomedLoop || !player.IsFree, pause: 1);
+        }
+
+        player.WaitFor(butterfly, WinterButterfly.State.BeachWaitingForSpringPetal);
+        if (player.HappensWithin(5, () => player.IsAStoryOpen)) player.ReadStory();
+        player.WaitUntilFree();
+        player.Idle(3);
+        var (her, twig) = (butterfly.Entity.Part("Thorax").Position, story.SpringBranch.Entity.Position);
+        Assert.True(Vector3.Distance(her, twig) < 0.6f, $"she waits {Vector3.Distance(her, twig):0.00} m from the twig");
+        Assert.True(Sight.PixelOf(butterfly.Entity, out var trouble) is not null, $"the butterfly by the twig: {trouble}");
+    }
+
+    // From the pools a pale wedge lay over the sand and through the scallop: the stream from the falls, drawn straight from end to
+    // end, sank into every rise of the sand and stood off every hollow. By the lake and the pools the waves, laid in rows straight
+    // across the beach where the water's edge swings far out, rolled their crests over the sand. The stream now lies on the sand
+    // and then on the sea all the way down, and every wave rolls over water from end to end.
+    [Fact]
+    public void The_stream_lies_on_the_sand_and_every_wave_rolls_over_the_sea()
+    {
+        using var game = Arrive(Step.BeachStart);
+        var land = Content.LostAtSea.ApricotShore.Land;
+        var stream = game.Player.World.FindAll<BeachScenario>().Single().Entity.Part("Stream").Get<Model>()!;
+        var course = stream.Mesh.Ribbons.SelectMany(ribbon => ribbon.Points).Select(point => point.Position + stream.Entity.Position).ToList();
+        Assert.True(course.Count > 20, "the stream has too few points to follow the sand");
+        foreach (var point in course)
+        {
+            var under = MathF.Max(land.Under(point).Y, 0);
+            Assert.InRange(point.Y - under, 0, 0.1f);
+        }
+
+        var waves = game.Player.World.FindAll<Wave>().ToList();
+        Assert.NotEmpty(waves);
+        foreach (var wave in waves)
+        {
+            var at = wave.Entity.Position;
+            // The crest is 2.2 m wide and slides on by two thirds of a metre toward +x as it rolls.
+            var (ashore, where) = Enumerable.Range(0, 17).Select(i => at.X - 1.1f + i * (2.2f * 1.3f / 16))
+                .Select(x => (land.On(x, at.Z).Y, x)).MaxBy(sample => sample.Y);
+            Assert.True(ashore < 0, $"{wave.Entity.Name} rolls over sand {ashore:0.00} m high at x {where:0.0}, z {at.Z:0.0}");
+        }
+    }
+
+    // As the turtle rose, the film's low view from the sand looked at her past the mooring post, and the post stood in front of the
+    // jar that the player had just set on her back. It now stands to one side of the jar for as long as the film looks from there.
+    [Fact]
+    public void While_the_turtle_rises_the_mooring_post_never_hides_the_jar_on_her_back()
+    {
+        using var game = Arrive(Step.BeachBranchInVase);
+        var player = game.Player;
+        var story = player.Find<BeachScenario>();
+        var jar = story.FlowerJarBeach;
+        player.WaitUntilFree();
+        if (jar.CurState == FlowerJarBeach.State.ReadyToGoIntoWaterLoop)
+        {
+            player.TapUntil(jar, () => jar.CurState != FlowerJarBeach.State.ReadyToGoIntoWaterLoop);
+        }
+
+        while (jar.CurState != FlowerJarBeach.State.OnTurtleWithPetalLoop && story.SpringBranch.CurState == SpringPetal.State.InVaseLoop)
+        {
+            player.WaitUntilFree();
+            player.TapUntil(story.SpringBranch, () => story.WoodPetalUnitFactory.CurState == UnitMobilityFactoryGeneric.State.ProducedHiddenLoop);
+            player.Idle(3.5f);
+            player.DragOnto(UnitType.WoodPetalPink, jar, steps: 1, quick: true);
+            player.Idle(3);
+        }
+
+        Assert.Equal(FlowerJarBeach.State.OnTurtleWithPetalLoop, jar.CurState);
+        var post = Enumerable.Range(0, 8).Select(i => Content.LostAtSea.ApricotShore.MooringPost - Vector3.UnitY * (i * 0.15f)).ToList();
+        var (looks, hidden) = (0, new List<string>());
+        while (!player.IsFree && looks++ < 60)
+        {
+            var eye = Camera.Showing!.Entity.Position;
+            var toJar = (jar.Entity.Position + Vector3.UnitY * 0.25f - eye).Normalized;
+            if (Camera.Showing.Sees(jar.Entity.Position))
+            {
+                var nearest = post.Min(point => MathF.Acos(Math.Clamp(Vector3.Dot(toJar, (point - eye).Normalized), -1, 1))) * 180 / MathF.PI;
+                if (nearest < 2.5f) hidden.Add($"{looks / 4f}s, {nearest:0.0}°");
+            }
+
+            player.Idle(0.25f);
+        }
+
+        Assert.True(hidden.Count == 0, $"the post stands in front of the jar at {string.Join("; ", hidden)}");
+    }
+
+    private static void AssertTheWayOnIsInView(Player player, PlayerPath path, Crossway from, Vector3 beyond, string when)
+    {
+        var onward = player.World.FindAll<PlayerMovement>().Single(offer => offer.PlayerPath == path && offer.RequiredCrossway == from);
+        Assert.True(player.HappensWithin(2, () => player.World.FindAll<UIButton>().Any(button => button.CurUIWorldAnchor == onward.UIWorldAnchor
+            && button is PlayerMovementButton && player.PixelOf(button.ButtonComponent) is not null)), $"{when}, no footprints on");
+        Assert.True(Camera.Showing!.Sees(beyond), $"{when}, what lies beyond is out of view");
+    }
+
+    // At their size on the screen a stranger took the limpet for the scallop: both were pink, low and ribbed. The limpet is now a
+    // slate-grey cone that stands up off its stone, and the scallop a flat pink fan.
+    [Fact]
+    public void The_limpet_and_the_scallop_differ_in_colour_and_in_shape()
+    {
+        using var game = Arrive(Step.BeachShellDiscovered);
+        var player = game.Player;
+        player.WaitUntilFree();
+        var (limpet, scallop) = (Body(player.Find<MusicalShell>("ShellUmbrella")), Body(player.Find<BeachScenario>().ScallopMusicalShell));
+
+        var (a, b) = (limpet.Colour, scallop.Colour);
+        var apart = MathF.Sqrt((a.R - b.R) * (a.R - b.R) + (a.G - b.G) * (a.G - b.G) + (a.B - b.B) * (a.B - b.B));
+        Assert.True(apart > 0.25f, $"the limpet's {a} and the scallop's {b} are {apart} apart");
+        Assert.True(limpet.Steepness > 1.5f * scallop.Steepness, $"the limpet stands {limpet.Steepness}, the scallop {scallop.Steepness}");
+
+        static (Color Colour, float Steepness) Body(MusicalShell shell)
+        {
+            var model = shell.Entity.Part("Shell").Get<Model>()!;
+            var vertices = model.Mesh.Vertices;
+            var colour = new Color(vertices.Average(v => v.Color.R), vertices.Average(v => v.Color.G), vertices.Average(v => v.Color.B));
+            var size = model.LocalBounds.Size;
+            return (colour, size.Y / MathF.Max(size.X, size.Z));
+        }
+    }
+
     /// <summary>Waits for the scene's opening to let the player go, and walks to the pools from wherever the step begins.</summary>
     private static void AtThePools(Player player)
     {
@@ -506,9 +726,9 @@ public sealed class BeachTests
         player.WaitUntilFree();
     }
 
-    private static Playthrough Arrive(Step step)
+    private static Playthrough Arrive(Step step, Vector2? size = null)
     {
-        var game = new Playthrough(new());
+        var game = new Playthrough(new(Size: size));
         game.Begin(new Visit(step));
         game.Player.AwaitSceneStart();
         return game;

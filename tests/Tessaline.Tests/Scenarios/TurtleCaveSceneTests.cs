@@ -129,6 +129,30 @@ public sealed class TurtleCaveSceneTests : IDisposable
     [Fact]
     public void The_baited_trap_let_down_floats_with_its_rim_above_the_water()
     {
+        var trap = LetDownTheBaitedTrap();
+        Player.Idle(1);
+        // The cage stands 0.22 m from its slatted floor to its rim; the line it hangs from rises above that.
+        var floor = trap.Entity.Find("Basket")!.Get<Model>()!.Bounds.Min.Y;
+        var sunk = Tessaline.Content.TurtleCave.CaveShell.Pool.Y - floor;
+        Assert.True(sunk < 0.18f, $"the trap's floor is {sunk:0.00} m under the water");
+    }
+
+    // A stranger let the baited trap down and waited by it while the crabs walked in: nothing said that it was to be hauled up again.
+    [Fact]
+    public void Let_down_the_trap_soon_says_that_it_is_to_be_hauled_up_once_a_crab_is_in()
+    {
+        var trap = LetDownTheBaitedTrap();
+        Assert.True(Player.HappensWithin(10, () => Boxes.Show("TurtleCaveCrabTrapHaul")), "no word of hauling the trap up");
+
+        Player.WaitUntil(() => trap.IsIn(CrabTrap.State.InWaterWithCrab01Loop, CrabTrap.State.InWaterWithCrab02Loop), seconds: 15);
+        Player.WaitUntilFree();
+        Player.Tap(trap);
+        Assert.True(Player.HappensWithin(3, () => !Boxes.Show("TurtleCaveCrabTrapHaul")), "the words stay once it is hauled up");
+    }
+
+    /// <summary>Baits the trap at the gate with a clam's coin and lets it down into the water.</summary>
+    private CrabTrap LetDownTheBaitedTrap()
+    {
         var story = AtTheGate();
         var trap = story.HairyCrabTrap;
         Player.Tap(story.JuicyClams[1]);
@@ -137,11 +161,7 @@ public sealed class TurtleCaveSceneTests : IDisposable
         Player.WaitUntilFree();
         Player.Tap(trap);
         Player.WaitFor(trap, CrabTrap.State.InWaterLoop);
-        Player.Idle(1);
-        // The cage stands 0.22 m from its slatted floor to its rim; the line it hangs from rises above that.
-        var floor = trap.Entity.Find("Basket")!.Get<Model>()!.Bounds.Min.Y;
-        var sunk = Tessaline.Content.TurtleCave.CaveShell.Pool.Y - floor;
-        Assert.True(sunk < 0.18f, $"the trap's floor is {sunk:0.00} m under the water");
+        return trap;
     }
 
     // A core once on its fossil still said that its fossil waited on the door, at a touch on it or on the crystal it came from.

@@ -32,6 +32,47 @@ public sealed class VoyageAsideTests
 public sealed class FishPoolTests
 {
     /// <summary>
+    /// A stranger at sea looked about and touched the stirring sea, and some fifteen seconds went by before anything said that the
+    /// turtle's head was the thing to touch. A few still seconds now bring the hint, and the shoal's own words name the head.
+    /// </summary>
+    [Fact]
+    public void At_sea_the_stranger_is_soon_told_to_touch_the_turtles_head()
+    {
+        using var game = new Playthrough(new(Seed: 5));
+        game.Begin(Leg.Named("voyage"));
+        var player = game.Player;
+        player.WaitUntil(() => player.StoryStep == Step.VoyageFlyingFish && player.IsFree, seconds: 120);
+        var story = player.Find<VoyageScenario>();
+        player.WaitFor(story.FishPool, FishPool.State.ReadyIdle);
+        Assert.True(player.HappensWithin(4.5f, () => Boxes.Show("VoyageTurtleHead01")), "no word of the turtle's head");
+
+        player.Tap(story.FishPool);
+        Assert.True(player.HappensWithin(3, () => Boxes.Show("VoyageShoal")));
+        Assert.Contains("turtle’s head", LanguageHandler.Translate("VoyageShoal", ""));
+    }
+
+    /// <summary>
+    /// Back at sea from a save, the words on touching the fins took the hint box from the words on calling the shoal before a single
+    /// fin had shown, and the stranger, told to touch fish that were not there, waited. The call's words hold until she calls.
+    /// </summary>
+    [Fact]
+    public void Back_at_sea_from_a_save_the_words_on_the_fins_wait_until_the_shoal_has_been_called()
+    {
+        using var game = new Playthrough(new(Seed: 5));
+        game.Begin(Leg.Named("voyage"));
+        game.Player.WaitUntil(() => game.Player.StoryStep == Step.VoyageFlyingFish && game.Player.IsFree, seconds: 120);
+        using var resumed = new Playthrough(new(Seed: 5), new Save(game.World));
+        resumed.Resume();
+        var player = resumed.Player;
+        player.WaitUntilFree();
+        var story = player.Find<VoyageScenario>();
+        player.WaitFor(story.FishPool, FishPool.State.ReadyIdle);
+
+        Assert.False(player.HappensWithin(20, () => Boxes.Show("VoyageFlyingFish")), "told to touch the fins before any has shown");
+        Assert.True(Boxes.Show("VoyageTurtleHead01"), "the words on calling the shoal have gone");
+    }
+
+    /// <summary>
     /// A stranger at sea touches what stirs: the shoal tells that the turtle must call it, and the sea's own fish leap, say their
     /// kind, and bring no flying fish to the turtle.
     /// </summary>

@@ -15,6 +15,10 @@ public readonly record struct Shot(float Time, Vector3 Eye, Vector3 Target, floa
         return new(time, eye, eye + node.Entity.Rotation.YawOnly.Turn(Vector3.UnitZ) * 10);
     }
 
+    /// <summary>What the player sees on a node, turned toward a point, as a cutscene that leaves him facing it ends.</summary>
+    public static Shot From(float time, Crossway node, Vector3 lookingAt) =>
+        new(time, node.Entity.Position + Vector3.UnitY * EyeHeight, lookingAt);
+
     /// <summary>The motion of a camera part whose rest pose is the origin of the shots' space.</summary>
     public static Motion Film(string camera, params Shot[] shots)
     {

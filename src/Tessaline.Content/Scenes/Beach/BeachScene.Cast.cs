@@ -91,13 +91,22 @@ public static partial class BeachScene
 
         var butterfly = story.WinterButterfly = root.AddButterfly(SceneNames.Beach, jar.Entity.Position + Up * 0.8f, 0.42f)
             .StartingIn(WinterButterfly.State.BeachHiddenIdle);
-        (butterfly.FlyingSpeed, butterfly.PlacesHerselfOnSetUp, butterfly.TreeCrossway) = (1.25f, true, story.BudsCrossway);
+        // Her one flight on the beach, from the hat into the tree, goes at half this: a metre a second, so the goodbye's film can follow her there.
+        (butterfly.FlyingSpeed, butterfly.PlacesHerselfOnSetUp, butterfly.TreeCrossway) = (2, true, story.BudsCrossway);
         butterfly.FlowerJarDependantAnchor = jar.Entity.AddChild("ButterflySeat", new(0, 0.85f, 0));
         butterfly.FishermanHatDependantAnchor = story.Fisherman.Entity.AddChild("Hat", new(0, 1.6f, 0));
         butterfly.FishermanHandDependantAnchor = story.Fisherman.Entity.AddChild("Palm", new(0.35f, 1.05f, 0.25f));
         butterfly.TreeNodeAnchor = root.AddChild("ButterflyInTheTree", ButterflyInTheTree);
-        butterfly.Walks(WinterButterfly.Walk.FishermanToTreeNPCPath, root.NpcPath("HatToTree", FishingPlace + Up * 1.6f,
-            Land.On(0, -3) + Up * 3, Land.On(-4.5f, -4) + Up * 3.4f, ButterflyInTheTree));
+        // Once every bud has bloomed she leaves her seat on the bough for the twig at its end, where the spring branch flowers, and
+        // waits over it: the eye follows her to what is to be touched next, and she is there to give herself to it.
+        var overTheTwig = Tree + ApricotTree.Tip + new Vector3(0.15f, 0.22f, -0.3f) - ButterflyInTheTree;
+        var atTheTwig = Pose.Move(Motion.Body, overTheTwig.X, overTheTwig.Y, overTheTwig.Z);
+        butterfly.Pose(WinterButterfly.State.BeachWaitingForSpringPetal, atTheTwig + ButterflyCasting.Flying)
+            .Pose(WinterButterfly.State.BeachWaitingForSpringPetalUseTransition, atTheTwig + ButterflyCasting.Flying)
+            .Pose(WinterButterfly.State.BeachMergingWithSpringPetalTakingOffTransition, atTheTwig + ButterflyCasting.Flying)
+            .Pose(WinterButterfly.State.BeachMergingWithSpringPetalStoryLoop, atTheTwig + ButterflyCasting.Flying)
+            .Pose(WinterButterfly.State.BeachMergingWithSpringPetalTransition, atTheTwig + ButterflyCasting.Flying);
+        butterfly.Walks(WinterButterfly.Walk.FishermanToTreeNPCPath, root.NpcPath("HatToTree", FlightToTheTree));
         story.LanternLight = root.AddLanternLight(null, butterfly.Entity.Position, 0.9f);
         story.LanternLight.WinterButterfly = butterfly;
         story.GoodbyeCutscenePlayerRotation = root.AddChild("TowardTheGoodbye").Turned(yaw: 62, pitch: 6);

@@ -7,14 +7,26 @@ namespace Tessaline.Content.Beach;
 // The beach's films, from the first sight of it to the turtle carrying the jar away.
 public static partial class BeachScene
 {
+    /// <summary>How wide a wave's crest is; as it rolls it slides on by three tenths of that.</summary>
+    private const float WaveWidth = 2.2f, HighTideOffshore = 1.5f, LowTideOffshore = 4.5f;
+
     private static void AddWaves(Entity root, BeachScenario story)
     {
         Wave[] Row(string name, Vector3 from, Vector3 to, int count) => [.. Middles(count).Select((t, i) =>
-            root.AddWave($"{name}{i + 1}", Maths.Lerp(from, to, t) + Up * 0.02f, 2.2f, i * 0.7f))];
-        story.LakeHighWavePool = Row("LakeHigh", new(-17, 0, 1), new(-11, 0, 4), 3);
-        story.LakeLowWavePool = Row("LakeLow", new(-17, 0, 5), new(-11, 0, 7), 3);
-        story.IceBlocksHighWavePool = Row("PoolsHigh", new(-14, 0, 3), new(-8, 0, 4.5f), 3);
-        story.IceBlocksLowWavePool = Row("PoolsLow", new(-14, 0, 6), new(-8, 0, 7), 3);
+            root.AddWave($"{name}{i + 1}", Maths.Lerp(from, to, t) + Up * 0.02f, WaveWidth, i * 0.7f))];
+        // By the lake and the pools the water's edge swings far out, and a row laid straight across the beach would roll its crests
+        // over the sand: there each wave rides the sea a set way out from the edge under the whole of its roll, close in at high
+        // tide and further off at low.
+        Wave[] OffTheEdge(string name, float from, float to, int count, float metres) => [.. Middles(count).Select((t, i) =>
+        {
+            var x = float.Lerp(from, to, t);
+            var z = OutToSea(x - WaveWidth / 2, x + WaveWidth * 0.8f, metres);
+            return root.AddWave($"{name}{i + 1}", new Vector3(x, 0.02f, z), WaveWidth, i * 0.7f);
+        })];
+        story.LakeHighWavePool = OffTheEdge("LakeHigh", -17, -11, 3, HighTideOffshore);
+        story.LakeLowWavePool = OffTheEdge("LakeLow", -17, -11, 3, LowTideOffshore);
+        story.IceBlocksHighWavePool = OffTheEdge("PoolsHigh", -14, -8, 3, HighTideOffshore);
+        story.IceBlocksLowWavePool = OffTheEdge("PoolsLow", -14, -8, 3, LowTideOffshore);
         story.DepartureHighWavePool = Row("FarBeachHigh", new(1, 0, 0.5f), new(8, 0, 1.2f), 4);
         story.DepartureLowWavePool = Row("FarBeachLow", new(1, 0, 3), new(8, 0, 4), 4);
         story.TreeHighWavePool = Row("TreeHigh", new(-7, 0, 0.4f), new(-2, 0, 0.2f), 3);
@@ -125,13 +137,13 @@ public static partial class BeachScene
         var secondLauncher = root.Tracker<CutsceneLauncher>("WaterSongLauncher");
         var second = root.Cutscene("TheWaterRuns", lake, 20)
             .StartedBy(secondLauncher)
-            .LeavingPlayerFacing(FloatPlace - story.PoolCrossway.Entity.Position)
+            .LeavingPlayerFacing(story.WayToTheFarBeachLookAtAnchor.Position - (story.PoolCrossway.Entity.Position + Up * Shot.EyeHeight))
             .Filmed(
                 new(0, new(-13, 3.2f, -6), PoolsMiddle, 54),
                 new(5, new(-10, 4, -8), Tree + Up * 1.6f, 54),
                 new(11, new(-6.5f, 2.2f, -6.5f), Tree + ApricotTree.Tip, 46),
                 new(16, new(-2.5f, 2.8f, -5.5f), Vector3.Lerp(JarAshore, TurtleRock, 0.6f) + Up * 0.8f, 52),
-                Shot.From(20, story.PoolCrossway))
+                Shot.From(20, story.PoolCrossway, story.WayToTheFarBeachLookAtAnchor.Position))
             .Cue(0.5f, lake.SetMusicalPoolState)
             .Cue(2, lake.SetMusicalShellState)
             .Cue(3, lake.StartFishermanMovement)
@@ -171,20 +183,26 @@ public static partial class BeachScene
         story.GoodbyeFishermanButterflyCutsceneLauncher = root.Tracker<CutsceneLauncher>("GoodbyeLauncher");
         // First the two of them, the butterfly gliding in from the jar to his hand, while he speaks to her: he stands a little right
         // of the middle, hat to knees in the frame, so that he reads at 4:3 as well as at 21:9, and the box below leaves his face
-        // clear. Then closer, with her on his shoulder.
+        // clear. Then closer, with her on his shoulder. Then after her, from the land side, as she flies from his hat over the turtle
+        // rock and into the apricot tree, until she has settled on the bough: the player's eye is led to where she waits.
         var face = FishingPlace + Up * 1.52f;
         var (twoShot, between) = (FishingPlace + new Vector3(-1.45f, 1.45f, -2.95f), FishingPlace + new Vector3(-0.6f, 0.95f, 0));
-        story.GoodbyeFishermanButterflyCutscene = root.Cutscene("Goodbye", script, 22)
+        var (overTheRock, nearTheTree, bough) = (FlightToTheTree[1], FlightToTheTree[2], FlightToTheTree[^1]);
+        story.GoodbyeFishermanButterflyCutscene = root.Cutscene("Goodbye", script, 31)
             .StartedBy(story.GoodbyeFishermanButterflyCutsceneLauncher)
-            .LeavingPlayerFacing(TurtleRock - story.TurtleCrossway.Entity.Position)
+            .LeavingPlayerFacing(story.WayToTheTreeLookAtAnchor.Position - (story.TurtleCrossway.Entity.Position + Up * Shot.EyeHeight))
             .Filmed(
                 new(0, new(3.6f, 1.7f, -4.2f), JarAshore + Up * 0.7f, 44),
                 new(4, twoShot, between, 44),
                 new(8, twoShot + new Vector3(0.1f, -0.05f, 0.25f), between, 44),
                 new(11, new(4.2f, 1.75f, -4), face, 42),
                 new(13, new(4.3f, 1.75f, -4.05f), face, 41),
-                new(17, new(2, 2.6f, -6), Tree + Up * 2.6f, 52),
-                Shot.From(22, story.TurtleCrossway))
+                new(15, new(3.6f, 1.9f, -5.4f), Vector3.Lerp(FlightToTheTree[0], overTheRock, 0.15f), 46),
+                new(18, new(1.8f, 2, -8.2f), Vector3.Lerp(FlightToTheTree[0], overTheRock, 0.65f), 54),
+                new(21.5f, new(-0.5f, 2, -8.6f), Vector3.Lerp(overTheRock, nearTheTree, 0.3f), 54),
+                new(25, new(-2.6f, 2, -8.4f), nearTheTree, 52),
+                new(28.5f, new(-3.4f, 2, -8), bough, 46),
+                Shot.From(31, story.TurtleCrossway, story.WayToTheTreeLookAtAnchor.Position))
             .Cue(1, script.SetButterflyAndFishermanStates)
             .Cue(5, script.StartGoodbyeStoryPart01)
             .Cue(11.5f, script.StartGoodbyeStoryPart02)
@@ -249,7 +267,8 @@ public static partial class BeachScene
         };
         story.TurtleEmergingCutsceneLauncher = root.Tracker<CutsceneLauncher>("TurtleLauncher");
 
-        // Low on the water, with the spring island and the sun behind her, so that she fills the sky as she comes up. Then the eye
+        // Low on the water, with the spring island and the sun behind her, so that she fills the sky as she comes up, and from
+        // beside the mooring post rather than behind it, so that it never stands in front of the jar on her back. Then the eye
         // swings wide round her side to her face, which is in the frame whenever she speaks: first from ahead of her, then from over
         // her shoulder, toward the sun and the island that she speaks of.
         var towardTheIsland = (FarIsland - TurtleRock) with { Y = 0 };
@@ -261,7 +280,7 @@ public static partial class BeachScene
             .LeavingPlayerFacing(FarIsland - story.TurtleEmergedCrossway.Entity.Position)
             .Filmed(
                 new(0, new(-2.6f, 1.6f, -4.6f), TurtleRock + Up * 0.5f, 50),
-                new(5, new(-4, 0.9f, -6.4f), TurtleRock + Up * 2.5f, 60),
+                new(5, new(-2.9f, 0.9f, -6.6f), TurtleRock + Up * 2.5f, 60),
                 new(10.5f, TurtleRock - towardTheIsland * 9 + Up * 0.9f, TurtleRock + Up * 2.5f, 64),
                 new(11.5f, TurtleRock - towardTheIsland * 9.2f + Up * 0.95f, TurtleRock + Up * 2.5f, 64),
                 new(13.5f, Her(-1, 13, 2.4f), Her(1.5f, 0, 1.8f), 56),

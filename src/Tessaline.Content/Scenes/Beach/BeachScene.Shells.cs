@@ -21,7 +21,7 @@ public static partial class BeachScene
         (MusicalShell.ShellType.Corn, 'C', Palette.Ochre, Land.On(-9.6f, -2.9f), Land.On(-12.35f, -2), Land.On(-13.2f, -2)),
         (MusicalShell.ShellType.Star, 'E', Palette.Vermilion, Land.On(-10.6f, -1), Land.On(-13.47f, -1.09f), Land.On(-14.3f, -0.9f)),
         (MusicalShell.ShellType.Turban, 'G', Palette.Jade, Land.On(-9, 0.2f), Land.On(-13.84f, 0.22f), Land.On(-14.6f, 0.6f)),
-        (MusicalShell.ShellType.Umbrella, 'A', Palette.Blossom, Land.On(-11.2f, 0.3f), Land.On(-12.96f, 1.14f), Land.On(-13.6f, 1.7f)),
+        (MusicalShell.ShellType.Umbrella, 'A', Palette.Slate.Mix(Palette.Indigo, 0.3f), Land.On(-11.2f, 0.3f), Land.On(-12.96f, 1.14f), Land.On(-13.6f, 1.7f)),
     ];
 
     // The falls come off the face of the cliff that looks toward the lake door, so that from the door they are seen whole, with
@@ -58,9 +58,17 @@ public static partial class BeachScene
             Color = Palette.Indigo.WithAlpha(0.45f),
         }, new(0.3f, 5, 0.4f));
         falls.AddEmitter("Spray", Recipes.Smoke(1.1f, Palette.Snow) with { Life = 2.4f }, new(0.7f, 0, 1.1f));
+        // The stream runs from the foot of the falls down the sand past the pools and out into the sea, lying on the sand all the
+        // way and on the water once it is in: drawn straight from end to end, it sank into every rise and stood off every hollow, and
+        // only a pale wedge of it showed, across the scallop.
+        var (source, mouth) = (FallsFoot + Rotations.Yaw(FallsYaw).Turn(new(0.8f, 0, 1.4f)), PoolsMiddle + new Vector3(1.2f, 0, 3.6f));
+        // A thread of white runs down it, as it does along the sea's edge, so that it reads as running water and not as a path.
+        Vector3 Downstream(float t) => Maths.Lerp(source, mouth, t) + new Vector3(0.4f * Sin(t * 9), 0, 0);
         root.AddModel("Stream", new Mesh()
-            .Stroke(t => Maths.Lerp(FallsFoot + Rotations.Yaw(FallsYaw).Turn(new(0.8f, 0.03f, 1.4f)), PoolsMiddle + new Vector3(1.2f, 0.03f, 3.6f), t)
-                + new Vector3(0.4f * Sin(t * 9), 0, 0), 0.35f, Palette.Indigo.Mix(Palette.Snow, 0.55f).WithAlpha(0.7f), steps: 16, sway: 0.1f));
+            .Stroke(t => OnSandOrSea(Downstream(t), StreamLift), 0.35f, Palette.Indigo.Mix(Palette.Snow, 0.55f).WithAlpha(0.7f), steps: 48,
+                sway: 0.1f)
+            .Stroke(t => OnSandOrSea(Downstream(float.Lerp(0.1f, 0.97f, t)) + new Vector3(0.05f, 0, 0.04f), StreamLift + 0.01f), 0.04f,
+                Palette.Snow.WithAlpha(0.85f), steps: 48, sway: 0.05f));
 
         story.WaterfallRainbow = root.Prop<WaterfallRainbow>("Rainbow", FallsFoot + new Vector3(1.6f, 2.6f, 1.6f), body =>
                 body.AddCard("Bow", new(Rainbow, 4) { Facing = Facing.Upright }))
@@ -118,6 +126,11 @@ public static partial class BeachScene
     private static readonly Picture Rainbow = Brush.Paint(400, 220, b => b
         .Repeat(5, t => b.Stroke(Svg.Bow(200, 210, 0, 150 + 22 * t, 0.5f),
             14, new[] { Palette.Vermilion, Palette.Ochre, Palette.PaleGold, Palette.Jade, Palette.Indigo }[(int)Round(t * 4)], 0.45f)));
+
+    private const float StreamLift = 0.03f;
+
+    /// <summary>Where a point comes to lie on the sand, or on the sea where the sand has gone under it, the given height above.</summary>
+    private static Vector3 OnSandOrSea(Vector3 point, float above) => Land.Under(point) with { Y = Max(Land.Under(point).Y, 0) + above };
 
     private static void AddShells(Entity root, BeachScenario story)
     {
@@ -402,14 +415,15 @@ public static partial class BeachScene
         return turban;
     }
 
-    // A limpet: a low cone whose worn peak stands a little forward of its middle, ribbed from the peak down to a rim that the ribs
-    // crimp, with ink in the grooves between them and a flat foot under it.
+    // A limpet: a steep cone whose worn peak, pale as chalk, stands a little forward of its middle, ribbed from the peak down to a
+    // rim that the ribs crimp, with ink in the grooves between them and a flat foot under it. Slate grey and pointed, it stands up off
+    // its stone like a hat, where the scallop lies flat and opens in a pink fan.
     private static Mesh Limpet(Finish finish, Color stripe)
     {
         var limpet = new Mesh()
             .Surface(LimpetRibs * 4, 10, (u, v) => OnLimpet(u, 1 - v), finish, (u, v, corner) => corner with
             {
-                Color = finish.Color.Mix(Palette.Paper, 0.4f * Maths.SmoothStep(0.35f, 0, 1 - v)) * (0.8f + 0.28f * LimpetRidge(u)),
+                Color = finish.Color.Mix(Palette.Paper, 0.7f * Maths.SmoothStep(0.3f, 0, 1 - v)) * (0.8f + 0.28f * LimpetRidge(u)),
             })
             .Surface(LimpetRibs * 2, 1, (u, v) => Vector3.Lerp(OnLimpet(1 - u, 1), Up * 0.015f, v), finish with { Color = finish.Color * 0.7f });
         foreach (var groove in Middles(LimpetRibs))
@@ -428,8 +442,8 @@ public static partial class BeachScene
     private static Vector3 OnLimpet(float turn, float down, float lift = 0)
     {
         var ridge = LimpetRidge(turn);
-        var reach = 0.215f * down * (1 + 0.05f * ridge * down);
-        var height = 0.02f + 0.125f * Pow(1 - down, 1.35f) + 0.01f * ridge * down * (1 - down) + lift;
+        var reach = 0.19f * down * (1 + 0.05f * ridge * down);
+        var height = 0.02f + 0.19f * Pow(1 - down, 1.2f) + 0.01f * ridge * down * (1 - down) + lift;
         return Ring(turn) * (reach + lift) + Up * height + new Vector3(0, 0, 0.035f * (1 - down));
     }
 

@@ -28,6 +28,10 @@ public static partial class BeachScene
     private static readonly Vector3 ButterflyInTheTree = Tree + new Vector3(1.85f, 2.12f, -0.65f);
     private const float TurtleHeading = 40;
 
+    /// <summary>The butterfly's flight after the goodbye, from the fisherman's hat over the turtle rock to her place on the bough.</summary>
+    private static readonly Vector3[] FlightToTheTree =
+        [FishingPlace + Up * 1.6f, Land.On(0, -3) + Up * 3, Land.On(-4.5f, -4) + Up * 3.4f, ButterflyInTheTree];
+
     public static void Build()
     {
         var scene = SystemAssets.BeginScene(SceneType.Game, IslandType.Winter, BackgroundColor.Type.WinterDayLowSunrise250);
@@ -107,6 +111,9 @@ public static partial class BeachScene
         alongTheBeach.There.OpenWhen(isLowTide);
         alongTheBeach.Back.OpenWhen(isLowTide);
         story.DepartureCrosswayCollider = alongTheBeach.Path.Trigger("TheJarComes", share: 0.8f);
+        // Once the shells have sung the fisherman goes on to the far beach, and the player is left looking after him along the sand.
+        story.WayToTheFarBeachLookAtAnchor = root.AddChild("TowardTheFarBeach",
+            Between(story.PoolCrossway, alongTheBeach.There.UIWorldAnchor.Entity.Position, FishingPlace + Up));
 
         var toTheTree = root.Walk(story.DepartureCrossway, story.BudsCrossway, Land.On(0.6f, -6.8f), Land.On(-3.6f, -8.6f));
         story.DepartureToTreePlayerPath = toTheTree.Path;
@@ -121,7 +128,17 @@ public static partial class BeachScene
         toTheRock.Back.OpenWhen(isAfterTheGoodbye);
         var rockToTree = root.Walk(story.TurtleCrossway, story.BudsCrossway, Land.On(-4.4f, -6.9f));
         story.TurtlePathMovement = rockToTree.There.OpenWhen(isAfterTheGoodbye);
+        // The butterfly has flown into the apricot tree: the player is left with her bough and the footprints to it in view.
+        story.WayToTheTreeLookAtAnchor = root.AddChild("TowardTheTree",
+            Between(story.TurtleCrossway, story.TurtlePathMovement.UIWorldAnchor.Entity.Position, ButterflyInTheTree));
         rockToTree.Back.OpenWhen(story.SequenceTracker.In(Step.BeachAbricotTree));
+    }
+
+    /// <summary>A point ten metres off, seen from a node's eyes halfway between two things, so that both are in view.</summary>
+    private static Vector3 Between(Crossway node, Vector3 one, Vector3 other)
+    {
+        var eyes = node.Entity.Position + Up * Shot.EyeHeight;
+        return eyes + ((one - eyes).Normalized + (other - eyes).Normalized).Normalized * 10;
     }
 
     private static void AddSky(Entity root, BeachScenario story)

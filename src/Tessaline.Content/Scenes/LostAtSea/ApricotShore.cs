@@ -90,6 +90,12 @@ public static class ApricotShore
         return falls;
     }
 
+    /// <summary>
+    /// How far toward +z to stand something the given metres out to sea, clear of the water's edge all along from one x to another:
+    /// the edge curves, and it is the furthest out that it runs over that stretch that counts.
+    /// </summary>
+    public static float OutToSea(float from, float to, float metres) => Steps(16).Max(t => WatersEdge(float.Lerp(from, to, t))) + metres;
+
     private static float WatersEdge(float x) =>
         -1.9f + 26 * Tanh(0.0033f * Pow(Max(-x - 3.5f, 0), 2)) - 0.012f * Pow(Max(x - 2, 0), 2) + 0.3f * Sin(x * 0.8f);
 

@@ -200,12 +200,13 @@ public static partial class TurtleCaveScene
             cage.Each(Middles(8), t => cage.Line([Round(mouth, 0.09f, t), Round(inner, 0.035f, t)], 0.005f, net));
         }
 
-        // The line is knotted to a ring at the middle of the top, and trails off over the shingle toward the gate to a wooden float.
+        // The line is knotted to a ring at the middle of the top, and trails off over the shingle toward the gate to a float painted
+        // red, as a fisherman's is, that says there is a line here to pull.
         return cage
             .Hoop(Up * (h + 0.02f), 0.04f, 0.014f, wicker.Shaded(0.6f))
             .Rope(new Spline([new(0, h + 0.03f, 0), new(0.14f, h + 0.06f, 0.06f), new(0.36f, 0.1f, 0.16f), new(0.6f, 0.02f, 0.22f),
                 new(0.85f, 0.02f, 0.4f)]), 0.012f)
-            .Ball(new(0.92f, 0.05f, 0.44f), new(0.16f, 0.09f, 0.12f), Finish.Timber with { Color = Palette.Timber.Mix(Palette.Straw, 0.4f) }, 0.6f);
+            .Ball(new(0.92f, 0.05f, 0.44f), new(0.16f, 0.09f, 0.12f), Finish.Timber with { Color = Palette.Vermilion.Mix(Palette.Timber, 0.3f) }, 0.6f);
     }
 
     private static Crab AddCaveCrab(Entity root, string name, Vector3 at, CrabTrap trap, Entity mouth)

@@ -44,6 +44,11 @@ public static partial class TurtleCaveScene
             .While(story.SequenceTracker.In(Step.TurtleCaveLastStoryPlayed), otterUnpaid, story.Otter.In(Loutre.State.SteadyLoop),
                 story.HairyCrabTrap.In(CrabTrap.State.EmptyIdle, CrabTrap.State.WithClamsLoop))
             .At(gate);
+        // Let down, the trap only waits: nothing else says that it is the player's to haul up again once a crab has walked in.
+        root.Hint("TurtleCaveCrabTrapHaul", after: 6)
+            .While(otterUnpaid, story.HairyCrabTrap.In(CrabTrap.State.InWaterLoop, CrabTrap.State.InWaterWithCrab01Loop,
+                CrabTrap.State.InWaterWithCrab02Loop, CrabTrap.State.InWaterWithCrab03Loop))
+            .At(gate);
         root.Hint("TurtleCaveSeaOtter", after: 12).While(otterUnpaid, crabsInTheTrap, story.Otter.In(Loutre.State.SteadyLoop)).At(gate);
 
         root.Description("TurtleCaveTheBats").OnTap(story.Bats);

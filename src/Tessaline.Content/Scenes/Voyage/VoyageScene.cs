@@ -103,8 +103,12 @@ public static partial class VoyageScene
     private static void AddWords(Entity root, VoyageScenario story)
     {
         var chase = story.SequenceTracker.In(Step.VoyageFlyingFish);
-        story.FlyingFishGameUIText = root.Hint("VoyageFlyingFish", after: 12).While(chase).OnlyWhenIdle().About(story.TurtleHead);
-        root.Hint("VoyageTurtleHead01", after: 8).While(chase, story.FishPool.In(FishPool.State.ReadyIdle)).About(story.TurtleHead)
+        // The fins' words wait while the shoal waits to be called, so that they never take the box from the words on calling it.
+        story.FlyingFishGameUIText = root.Hint("VoyageFlyingFish", after: 12).While(chase, story.FishPool.NotIn(FishPool.State.ReadyIdle))
+            .OnlyWhenIdle().About(story.TurtleHead);
+        // Nothing else at sea says what to touch first, and a stranger looking about touches the waves and the turtle's back: a few
+        // still seconds with the shoal stirring bring the words.
+        root.Hint("VoyageTurtleHead01", after: 3).While(chase, story.FishPool.In(FishPool.State.ReadyIdle)).About(story.TurtleHead)
             .OnlyWhenIdle();
         root.Hint("VoyageTurtleHead02", after: 10).While(story.SequenceTracker.In(Step.VoyageFlyingFishTakeOff)).OnlyWhenIdle();
         root.Hint("VoyageTurtleHead03", after: 14).While(story.SequenceTracker.In(Step.VoyageFlyingEels)).OnlyWhenIdle();

@@ -33,6 +33,8 @@ public sealed partial class WinterButterfly : NPC<WinterButterfly.State>, IUseAc
             => Blend.AtOnce,
         (BeachWaitingForBudsLoop, BeachWaitingForBudsUseTransition) => Blend.AtOnce,
         (BeachWaitingForSpringPetal, BeachWaitingForSpringPetalUseTransition) => Blend.AtOnce,
+        // From her seat on the bough to the flowering twig she flies, not leaps.
+        (BeachWaitingForSpringPetal, BeachWaitingForBudsLoop or BeachWaitingForBudsUseTransition) => Blend.Seconds(2.5f),
         (SeaBankGoingToRockLoopTimed, _) => Blend.Lengths(0.15f),
         (TurtleCaveOnTurtleGateLoop or TurtleCaveOnFirstCrosswayLoop or TurtleCaveHiddenFromSightIdle or BeachHiddenInTreeLoop, _)
             => Blend.Lengths(0.5f),

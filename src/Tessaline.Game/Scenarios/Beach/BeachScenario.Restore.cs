@@ -190,6 +190,7 @@ public sealed partial class BeachScenario
 
         if (Player.CurCrossway == DepartureCrossway) MusicOnPathToDeparture(instant: true);
         else Music.MusicPlayWithCycledFade(WaterSongWhistleAudioSource, 1, 2);
+        if (Player.CurCrossway == PoolCrossway) FaceTheWayOn(WayToTheFarBeachLookAtAnchor);
     }
 
     private void RestoreGoodbye()
@@ -203,6 +204,7 @@ public sealed partial class BeachScenario
         if (IsFromWorldMap)
         {
             PlacePlayer(TurtleCrossway);
+            FaceTheWayOn(WayToTheTreeLookAtAnchor);
             SetCutsceneTurtleCrosswayButton();
             GoodbyeFishermanButterflyCutscene.WasPlayed = true;
             Fisherman.CurState = Fisherman.State.BeachFishingLoop;

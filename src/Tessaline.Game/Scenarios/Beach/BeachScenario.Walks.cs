@@ -39,6 +39,12 @@ public sealed partial class BeachScenario
 
     public AudioSource WaterStreamAudioSource { get; set; } = null!;
 
+    /// <summary>From the pools once the shells have sung: the footprints along the sand and the far beach where the fisherman goes.</summary>
+    public Entity WayToTheFarBeachLookAtAnchor { get; set; } = null!;
+
+    /// <summary>From the turtle rock once the butterfly has gone: the footprints to the apricot tree and her in its bough.</summary>
+    public Entity WayToTheTreeLookAtAnchor { get; set; } = null!;
+
     private IEnumerable<Wave[]> LowGroups => [LakeLowWavePool, IceBlocksLowWavePool, DepartureLowWavePool, TreeLowWavePool];
 
     /// <summary>The stream by the pools swells, then settles.</summary>
@@ -314,5 +320,12 @@ public sealed partial class BeachScenario
             Music.Fade(WavesQuietAudioSource, 0.4f, 2);
             Music.Fade(WindQuietAudioSource, 0.15f, 2);
         }
+    }
+
+    // A player brought back where a story left him faces the way on as that story's end did, and not the open sea.
+    private static void FaceTheWayOn(Entity anchor)
+    {
+        Player.InstantaneousRotateToTarget(anchor);
+        Player.StopRotateToTargetAndResumeMovement(stayOnCurrentRotation: true);
     }
 }
