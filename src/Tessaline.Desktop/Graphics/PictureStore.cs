@@ -66,6 +66,21 @@ internal sealed class PictureStore(GL gl, bool sharesSheets = false, int sheetSi
         }
     }
 
+    /// <summary>
+    /// The heaviest of the prints that are not on the sheets: those with textures of their own, with their smaller sizes, and those
+    /// painted but not yet uploaded, each with its size in pixels, its scale and what it takes in bytes.
+    /// </summary>
+    public IEnumerable<(Print Print, long Bytes, bool Waiting)> Heaviest(int count) => entries
+        .Select(pair => pair.Value switch
+        {
+            { Spot: null, Placement: { } placement } entry => (pair.Key, fullSizeOnly.Contains(placement.Texture) ? entry.Bytes : entry.Bytes * 4 / 3, false),
+            { Painting: { IsCompletedSuccessfully: true } painted } => (pair.Key, (long)painted.Result.Bitmap.ByteCount, true),
+            _ => (pair.Key, 0L, false),
+        })
+        .Where(held => held.Item2 > 0)
+        .OrderByDescending(held => held.Item2)
+        .Take(count);
+
     /// <summary>Where a picture that cannot be painted is reported.</summary>
     public Log? Log { get; set; }
 

@@ -232,6 +232,11 @@ internal sealed partial class Renderer
         }
     }
 
+    /// <summary>The heaviest prints held beside the sheets, the world's and the interface's, as "1600x900 x1 own 7.3 MB".</summary>
+    public IReadOnlyList<string> HeaviestPrints(int count) =>
+        [.. pictures.Heaviest(count).Concat(canvas.Pictures.Heaviest(count)).OrderByDescending(held => held.Bytes).Take(count)
+            .Select(held => $"{held.Print.Picture.Width}x{held.Print.Picture.Height} x{held.Print.Scale:0.##} {(held.Waiting ? "waiting" : "own")} {held.Bytes / (1024.0 * 1024.0):F1} MB")];
+
     /// <summary>Draws at the world's screen size into the window.</summary>
     public void DrawOnWindow(World world) => Draw(world, ontoWindow: true);
 

@@ -26,6 +26,9 @@ public sealed class MemoryCommand : Command
     /// <summary>A leg walked alone tells each rise of this many megabytes between two pictures, with its frame.</summary>
     private const double RiseTold = 10;
 
+    /// <summary>How many of the heaviest prints beside the sheets are told at each step's most.</summary>
+    private const int HeaviestTold = 12;
+
     private readonly Option<int> rounds = new("--rounds") { Description = "How many times to go through every scene", DefaultValueFactory = _ => Rounds };
 
     private readonly Option<bool> scenes = new("--scenes") { Description = "Tells where the memory lies as each scene of the road begins and at its most" };
@@ -33,6 +36,11 @@ public sealed class MemoryCommand : Command
     private readonly Option<bool> withoutRoad = new("--without-road")
     {
         Description = "Goes only through the rounds, without walking the road first, to show quickly what a round adds",
+    };
+
+    private readonly Option<bool> steps = new("--steps")
+    {
+        Description = "Tells also where the memory lies as each step of a scene's story begins and at its most, so that one moment of a scene can be set beside the same moment walked another way",
     };
 
     private readonly Option<string?> leg = new("--leg")
@@ -46,24 +54,25 @@ public sealed class MemoryCommand : Command
         Add(scenes);
         Add(withoutRoad);
         Add(leg);
+        Add(steps);
         SetAction(line => line.GetValue(leg) is { } name
-            ? RunLeg(Leg.Named(name))
-            : Run(line.GetValue(rounds), line.GetValue(scenes), line.GetValue(withoutRoad)));
+            ? RunLeg(Leg.Named(name), line.GetValue(steps))
+            : Run(line.GetValue(rounds), line.GetValue(scenes) || line.GetValue(steps), line.GetValue(withoutRoad), line.GetValue(steps)));
     }
 
     /// <summary>Walks one leg alone, so that what its scenes hold can be measured without the whole road before them.</summary>
-    private static int RunLeg(Leg leg)
+    private static int RunLeg(Leg leg, bool bySteps)
     {
         using var photographer = new Photographer();
-        var peak = Walk(photographer, [leg], fromLaunch: false, byScene: true, tellsRises: true);
+        var peak = Walk(photographer, [leg], fromLaunch: false, byScene: true, tellsRises: true, bySteps);
         Console.WriteLine($"{leg.Name}: at most {peak:F0} MB");
         return peak <= Ceiling ? 0 : 1;
     }
 
-    private static int Run(int rounds, bool byScene, bool withoutRoad)
+    private static int Run(int rounds, bool byScene, bool withoutRoad, bool bySteps)
     {
         using var photographer = new Photographer();
-        var roadPeak = withoutRoad ? 0 : WalkTheRoad(photographer, byScene);
+        var roadPeak = withoutRoad ? 0 : WalkTheRoad(photographer, byScene, bySteps);
         if (!withoutRoad) Console.WriteLine($"the whole road: at most {roadPeak:F0} MB");
 
         var (afterRounds, roundsPeak) = GoRound(photographer, rounds, byScene);
@@ -86,17 +95,27 @@ public sealed class MemoryCommand : Command
     /// sound had mixed, and the rounds would count them.
     /// </summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static double WalkTheRoad(Photographer photographer, bool byScene) =>
-        Walk(photographer, [.. Leg.Road], fromLaunch: true, byScene);
+    private static double WalkTheRoad(Photographer photographer, bool byScene, bool bySteps) =>
+        Walk(photographer, [.. Leg.Road], fromLaunch: true, byScene, bySteps: bySteps);
 
     [MethodImpl(MethodImplOptions.NoInlining)]
-    private static double Walk(Photographer photographer, IReadOnlyList<Leg> legs, bool fromLaunch, bool byScene, bool tellsRises = false)
+    private static double Walk(
+        Photographer photographer, IReadOnlyList<Leg> legs, bool fromLaunch, bool byScene, bool tellsRises = false, bool bySteps = false)
     {
         var peak = 0.0;
         using var game = new Playthrough(new());
         var speakers = new Speakers();
         game.World.Audio.Output = speakers;
         var (loads, most) = (-1, default(Split));
+        var (step, stepMost, stepHeaviest) = ((string?)null, default(Split), (IReadOnlyList<string>)[]);
+        void EndStep()
+        {
+            if (step is null) return;
+            Console.WriteLine($"{"    its most",-44}{stepMost}");
+            Console.WriteLine("    heaviest prints beside the sheets: " + string.Join(", ", stepHeaviest));
+            step = null;
+        }
+
         using var large = byScene ? new LargeArrays() : null;
         if (byScene) Console.WriteLine(Split.Heading);
         game.Stepped += () =>
@@ -108,15 +127,26 @@ public sealed class MemoryCommand : Command
             var now = Split.Now(photographer, game.World.Frame, speakers.SampleBytes) with { LargeMade = large!.Made };
             if (game.World.Scenes.LoadCount != loads)
             {
+                EndStep();
                 if (loads >= 0) TellMost(most, large);
                 (loads, most) = (game.World.Scenes.LoadCount, now);
                 Console.WriteLine($"{game.World.Scenes.ActiveName,-44}{now}");
             }
 
+            if (bySteps && game.World.Find<SequenceTracker>()?.CurStateName is { } current && current != step)
+            {
+                EndStep();
+                (step, stepMost, stepHeaviest) = (current, now, photographer.HeaviestPrints(HeaviestTold));
+                Console.WriteLine($"{"  " + current,-44}{now}");
+            }
+
+            if (step is not null && now.Resident > stepMost.Resident) (stepMost, stepHeaviest) = (now, photographer.HeaviestPrints(HeaviestTold));
+
             if (tellsRises && now.Resident > most.Resident + RiseTold) Console.WriteLine($"{"  rising",-44}{now}");
             if (now.Resident > most.Resident) most = now;
         };
         Trials.Walk(game, legs, fromLaunch);
+        EndStep();
         if (byScene) TellMost(most, large!);
         return peak;
     }
