@@ -34,8 +34,7 @@ public static class StateTests
 /// <summary>Passes between a state and the number under which it is saved, without boxing.</summary>
 internal static class States<TState> where TState : struct, Enum
 {
-    public static readonly StateNames Names =
-        new(typeof(TState), Enum.GetValues<TState>().Distinct().ToFrozenDictionary(Number, state => state.ToString()));
+    public static readonly StateNames Names = StateNames.Of(typeof(TState));
 
     public static TState Of(int number) => Unsafe.BitCast<int, TState>(number);
 
@@ -46,6 +45,17 @@ internal static class States<TState> where TState : struct, Enum
 
 internal sealed class StateNames(Type type, FrozenDictionary<int, string> nameByNumber)
 {
+    /// <summary>
+    /// The names of a type of states, read through the type and not through its values: code generic over a type of states is
+    /// compiled anew for each type as it is first used, which weighed on the load of every scene that brought in new objects.
+    /// </summary>
+    public static StateNames Of(Type type)
+    {
+        var nameByNumber = new Dictionary<int, string>();
+        foreach (var value in Enum.GetValuesAsUnderlyingType(type)) nameByNumber.TryAdd((int)value, Enum.GetName(type, value)!);
+        return new(type, nameByNumber.ToFrozenDictionary());
+    }
+
     public Type Type => type;
 
     public string this[int number] => nameByNumber.TryGetValue(number, out var name) ? name : number.ToString();

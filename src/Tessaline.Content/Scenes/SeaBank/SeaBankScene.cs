@@ -24,6 +24,8 @@ public static partial class SeaBankScene
 
     public static void Build()
     {
+        // The turtle comes late in the building, and her forms are made meanwhile on other threads.
+        TurtleCasting.MakeAhead();
         var scene = SystemAssets.BeginScene(SceneType.Game, IslandType.Winter, BackgroundColor.Type.WinterDayFirstLight240);
         scene.HintReturnsAfterStory = false;
         var root = new Entity("SeaBank");

@@ -18,6 +18,8 @@ public static partial class TurtleCaveLairScene
 
     public static void Build()
     {
+        // The turtle comes late in the building, and her forms are made meanwhile on other threads.
+        TurtleCasting.MakeAhead();
         var scene = SystemAssets.BeginScene(SceneType.Game, IslandType.Winter, BackgroundColor.Type.Generic200);
         var root = new Entity("TurtleCaveLair");
         var story = root.Add(new TurtleCaveLairScenario

@@ -50,11 +50,29 @@ public static class TurtleCasting
         new(0.12f, -0.8f), new(0.18f, -0.78f), new(0.15f, -0.73f),
     ];
 
+    // Her forms are the same in every scene she is in, and the costliest of any figure's to make: each is made the first time a
+    // scene asks for it and shared by every scene after, as the boat's are. None of them is ever changed once made.
+    private static readonly Lazy<Mesh> Snowed = new(() => ShellOf(snowed: true)), Washed = new(() => ShellOf(snowed: false)),
+        HeadForm = new(MakeHead), NeckRootForm = new(MakeNeckRoot), EyelidsForm = new(MakeEyelids);
+
+    /// <summary>
+    /// Begins making her forms on the pool's threads, for a scene that holds her to call as it begins: by the time its builder comes
+    /// to her, the main thread finds them made, or waits only for what is left. Of her two shells it makes the snowed one, which the
+    /// island's scenes show.
+    /// </summary>
+    public static void MakeAhead()
+    {
+        foreach (var form in (Lazy<Mesh>[])[Snowed, HeadForm, NeckRootForm, EyelidsForm])
+        {
+            if (!form.IsValueCreated) _ = Task.Run(() => form.Value);
+        }
+    }
+
     /// <summary>Her shell: the domed plates with their grooves, lips and growth rings, the sawn rim, the barnacles and the pale belly plate.</summary>
-    public static Mesh ShellMesh => ShellOf(snowed: true);
+    public static Mesh ShellMesh => Snowed.Value;
 
     /// <summary>Her shell as the sea leaves it once she swims: the same plates, with the snow washed off her crown.</summary>
-    public static Mesh SeaShellMesh => ShellOf(snowed: false);
+    public static Mesh SeaShellMesh => Washed.Value;
 
     private static Mesh ShellOf(bool snowed)
     {
@@ -127,89 +145,88 @@ public static class TurtleCasting
     }
 
     /// <summary>Her creased neck, her heavy head and hooked beak, and her eyes half under their lids, about the base of her neck.</summary>
-    public static Mesh HeadMesh
+    public static Mesh HeadMesh => HeadForm.Value;
+
+    private static Mesh MakeHead()
     {
-        get
+        var mesh = new Mesh()
+            .Surface(56, 36, (u, v) => OnHead(u, v, Armoured(u, v)), Hide, (u, v, corner) => Skin(u, corner, v))
+            // Where her neck goes into the shell it is closed, so that no view from behind or below looks into it.
+            .Surface(28, 6, (u, v) => Vector3.Lerp(OnHead(0, u, 0.999f), OnHead(0, 0, 0) with { Z = -0.05f }, v), Hide,
+                (_, _, corner) => Skin(0, corner))
+            .Sweep([new(0, 0.102f, 0.22f), new(0, 0.098f, 0.252f), new(0, 0.082f, 0.274f), new(0, 0.06f, 0.277f)], 0.03f, Horn,
+                tip: 0.004f)
+            .Sweep([new(0, 0.058f, 0.21f), new(0, 0.052f, 0.24f), new(0, 0.056f, 0.258f)], 0.018f, Horn with { Color = Beak * 1.2f },
+                tip: 0.006f);
+
+        // The gape of her beak turns down at the corners, as an old face does, and two nostrils sit high on the snout.
+        mesh.Line([new(-0.066f, 0.062f, 0.17f), new(-0.045f, 0.058f, 0.22f), new(-0.018f, 0.059f, 0.248f), new(0, 0.06f, 0.258f),
+            new(0.018f, 0.059f, 0.248f), new(0.045f, 0.058f, 0.22f), new(0.066f, 0.062f, 0.17f)], 0.006f, Seam);
+        foreach (var side in (float[])[-1, 1])
         {
-            var mesh = new Mesh()
-                .Surface(56, 36, (u, v) => OnHead(u, v, Armoured(u, v)), Hide, (u, v, corner) => Skin(u, corner, v))
-                // Where her neck goes into the shell it is closed, so that no view from behind or below looks into it.
-                .Surface(28, 6, (u, v) => Vector3.Lerp(OnHead(0, u, 0.999f), OnHead(0, 0, 0) with { Z = -0.05f }, v), Hide,
-                    (_, _, corner) => Skin(0, corner))
-                .Sweep([new(0, 0.102f, 0.22f), new(0, 0.098f, 0.252f), new(0, 0.082f, 0.274f), new(0, 0.06f, 0.277f)], 0.03f, Horn,
-                    tip: 0.004f)
-                .Sweep([new(0, 0.058f, 0.21f), new(0, 0.052f, 0.24f), new(0, 0.056f, 0.258f)], 0.018f, Horn with { Color = Beak * 1.2f },
-                    tip: 0.006f);
-
-            // The gape of her beak turns down at the corners, as an old face does, and two nostrils sit high on the snout.
-            mesh.Line([new(-0.066f, 0.062f, 0.17f), new(-0.045f, 0.058f, 0.22f), new(-0.018f, 0.059f, 0.248f), new(0, 0.06f, 0.258f),
-                new(0.018f, 0.059f, 0.248f), new(0.045f, 0.058f, 0.22f), new(0.066f, 0.062f, 0.17f)], 0.006f, Seam);
-            foreach (var side in (float[])[-1, 1])
-            {
-                mesh.Ball(new(side * 0.014f, 0.116f, 0.238f), new(0.009f, 0.005f, 0.011f), Finish.Ink);
-            }
-
-            // The loose skin of her neck lies in a few broad rings, which the shading carries; ink marks only the deepest of them,
-            // short, on her flanks.
-            foreach (var s in Folds.Where((_, i) => i % 2 == 1))
-            {
-                foreach (var side in (float[])[0, 0.5f])
-                {
-                    mesh.Line(Steps(6).Select(t => OnHead(s, side + float.Lerp(-0.07f, 0.05f, t), 1.004f)), 0.003f, Fold);
-                }
-            }
-
-            // Over the top of her neck the skin creases across between the folds, so that from behind, where her rider sits, it
-            // reads as an old hide and not as a smooth hump.
-            foreach (var (s, i) in Folds.Select((s, i) => (s, i)))
-            {
-                var reach = i % 2 == 0 ? 0.08f : 0.11f;
-                mesh.Line(Steps(7).Select(t => OnHead(s + 0.008f * Sin(t * Tau * 1.5f + i), 0.25f + float.Lerp(-reach, reach, t), 1.004f)),
-                    0.0032f, Fold);
-            }
-
-            // Her crown plates are set into the skin: each swells a little from the groove that parts it from the next, and ink lies
-            // in that groove. Where the armour ends a plate fades into her hide with no line round it.
-            for (var i = 0; i < CrownPlates.Length; i++)
-            {
-                var (along, turn, size) = CrownPlates[i];
-                var edge = Steps(16).Take(16).Select(t =>
-                {
-                    var way = new Vector2(Cos(t * Tau) * 0.062f * size, Sin(t * Tau) * 0.056f * size);
-                    var reach = 0f;
-                    while (reach < PlateReach && CrownPlate(along + way.X * (reach + 0.04f), turn + way.Y * (reach + 0.04f)).Index == i) reach += 0.04f;
-                    return (At: new Vector2(along, turn) + way * reach, Seam: reach < PlateReach - 0.1f);
-                }).ToArray();
-                Vector3 Lifted(Vector2 p) => OnHead(p.X, p.Y, Armoured(p.X, p.Y) + 0.018f);
-                var start = Array.FindIndex(edge, p => !p.Seam);
-                if (start < 0)
-                {
-                    mesh.Inked(Rounded(edge.Select(p => p.At)).Select(Lifted), 0.0024f, Seam, i);
-                    continue;
-                }
-
-                // Along a seam the ink is dark; where the armour gives way to hide it is only a faint worn edge.
-                List<Vector2> run = [];
-                var inSeam = edge[(start + 1) % edge.Length].Seam;
-                foreach (var (at, seam) in edge.Skip(start + 1).Concat(edge.Take(start + 1)).Append(edge[(start + 1) % edge.Length]))
-                {
-                    run.Add(at);
-                    if (seam == inSeam) continue;
-                    if (run.Count > 1) mesh.Inked(Softened(run).Select(Lifted), inSeam ? 0.0026f : 0.0018f, inSeam ? Seam : Growth, i);
-                    (run, inSeam) = ([at], seam);
-                }
-
-                if (run.Count > 1) mesh.Inked(Softened(run).Select(Lifted), inSeam ? 0.0026f : 0.0018f, inSeam ? Seam : Growth, i);
-            }
-
-            var eye = new Mesh()
-                .Ball(EyeAt, new(EyeRadius * 2), new Finish(Palette.Ochre.Mix(Palette.Bark, 0.45f), Contour: 0.3f))
-                .Ball(EyeAt + EyeOut * EyeRadius * 0.82f, new(0.016f, 0.02f, 0.016f), new Finish(Palette.Ink, Contour: 0))
-                .Ball(EyeAt + EyeOut * EyeRadius * 0.96f + Up * 0.006f + EyeForward * 0.004f, new(0.005f), new Finish(Palette.Paper, Contour: 0))
-                .Put(Lid(0.35f, 1.57f, 1.06f, UpperAwake))
-                .Put(Lid(-1.57f, -0.6f, 1.04f, LowerAwake));
-            return mesh.PutPair(eye);
+            mesh.Ball(new(side * 0.014f, 0.116f, 0.238f), new(0.009f, 0.005f, 0.011f), Finish.Ink);
         }
+
+        // The loose skin of her neck lies in a few broad rings, which the shading carries; ink marks only the deepest of them,
+        // short, on her flanks.
+        foreach (var s in Folds.Where((_, i) => i % 2 == 1))
+        {
+            foreach (var side in (float[])[0, 0.5f])
+            {
+                mesh.Line(Steps(6).Select(t => OnHead(s, side + float.Lerp(-0.07f, 0.05f, t), 1.004f)), 0.003f, Fold);
+            }
+        }
+
+        // Over the top of her neck the skin creases across between the folds, so that from behind, where her rider sits, it
+        // reads as an old hide and not as a smooth hump.
+        foreach (var (s, i) in Folds.Select((s, i) => (s, i)))
+        {
+            var reach = i % 2 == 0 ? 0.08f : 0.11f;
+            mesh.Line(Steps(7).Select(t => OnHead(s + 0.008f * Sin(t * Tau * 1.5f + i), 0.25f + float.Lerp(-reach, reach, t), 1.004f)),
+                0.0032f, Fold);
+        }
+
+        // Her crown plates are set into the skin: each swells a little from the groove that parts it from the next, and ink lies
+        // in that groove. Where the armour ends a plate fades into her hide with no line round it.
+        for (var i = 0; i < CrownPlates.Length; i++)
+        {
+            var (along, turn, size) = CrownPlates[i];
+            var edge = Steps(16).Take(16).Select(t =>
+            {
+                var way = new Vector2(Cos(t * Tau) * 0.062f * size, Sin(t * Tau) * 0.056f * size);
+                var reach = 0f;
+                while (reach < PlateReach && CrownPlate(along + way.X * (reach + 0.04f), turn + way.Y * (reach + 0.04f)).Index == i) reach += 0.04f;
+                return (At: new Vector2(along, turn) + way * reach, Seam: reach < PlateReach - 0.1f);
+            }).ToArray();
+            Vector3 Lifted(Vector2 p) => OnHead(p.X, p.Y, Armoured(p.X, p.Y) + 0.018f);
+            var start = Array.FindIndex(edge, p => !p.Seam);
+            if (start < 0)
+            {
+                mesh.Inked(Rounded(edge.Select(p => p.At)).Select(Lifted), 0.0024f, Seam, i);
+                continue;
+            }
+
+            // Along a seam the ink is dark; where the armour gives way to hide it is only a faint worn edge.
+            List<Vector2> run = [];
+            var inSeam = edge[(start + 1) % edge.Length].Seam;
+            foreach (var (at, seam) in edge.Skip(start + 1).Concat(edge.Take(start + 1)).Append(edge[(start + 1) % edge.Length]))
+            {
+                run.Add(at);
+                if (seam == inSeam) continue;
+                if (run.Count > 1) mesh.Inked(Softened(run).Select(Lifted), inSeam ? 0.0026f : 0.0018f, inSeam ? Seam : Growth, i);
+                (run, inSeam) = ([at], seam);
+            }
+
+            if (run.Count > 1) mesh.Inked(Softened(run).Select(Lifted), inSeam ? 0.0026f : 0.0018f, inSeam ? Seam : Growth, i);
+        }
+
+        var eye = new Mesh()
+            .Ball(EyeAt, new(EyeRadius * 2), new Finish(Palette.Ochre.Mix(Palette.Bark, 0.45f), Contour: 0.3f))
+            .Ball(EyeAt + EyeOut * EyeRadius * 0.82f, new(0.016f, 0.02f, 0.016f), new Finish(Palette.Ink, Contour: 0))
+            .Ball(EyeAt + EyeOut * EyeRadius * 0.96f + Up * 0.006f + EyeForward * 0.004f, new(0.005f), new Finish(Palette.Paper, Contour: 0))
+            .Put(Lid(0.35f, 1.57f, 1.06f, UpperAwake))
+            .Put(Lid(-1.57f, -0.6f, 1.04f, LowerAwake));
+        return mesh.PutPair(eye);
     }
 
     /// <summary>
@@ -217,23 +234,22 @@ public static class TurtleCasting
     /// and darker as it goes in under the shell, so that her neck reads as drawn back out of her armour and not as a lump set on it.
     /// It stays as it lies while her head turns.
     /// </summary>
-    public static Mesh NeckRootMesh
+    public static Mesh NeckRootMesh => NeckRootForm.Value;
+
+    private static Mesh MakeNeckRoot()
     {
-        get
+        var mesh = new Mesh().Surface(24, 28, (u, v) => OnSheath(1 - u, v), Hide, (_, v, corner) => Sheathed(v, corner));
+
+        // Ink lies in the grooves between the rolls, over her nape and down her flanks, where the one who rides her sees them;
+        // under her throat the folds hang slack and carry no line.
+        foreach (var (groove, i) in SheathGrooves.Select((groove, i) => (groove, i)))
         {
-            var mesh = new Mesh().Surface(24, 28, (u, v) => OnSheath(1 - u, v), Hide, (_, v, corner) => Sheathed(v, corner));
-
-            // Ink lies in the grooves between the rolls, over her nape and down her flanks, where the one who rides her sees them;
-            // under her throat the folds hang slack and carry no line.
-            foreach (var (groove, i) in SheathGrooves.Select((groove, i) => (groove, i)))
-            {
-                var reach = 0.2f + 0.04f * i;
-                mesh.Inked(Steps(12).Select(t => OnSheath(0.25f + float.Lerp(-reach, reach, t), groove, 1.012f)), 0.0056f - 0.0006f * i,
-                    Fold, 60 + i);
-            }
-
-            return mesh;
+            var reach = 0.2f + 0.04f * i;
+            mesh.Inked(Steps(12).Select(t => OnSheath(0.25f + float.Lerp(-reach, reach, t), groove, 1.012f)), 0.0056f - 0.0006f * i,
+                Fold, 60 + i);
         }
+
+        return mesh;
     }
 
     // The grooves between the rolls of her neck's sheath, from the one deepest under her shell to the one that meets her neck.
@@ -280,7 +296,9 @@ public static class TurtleCasting
     }
 
     /// <summary>Lids that close over her eyes when she sleeps, meeting in a line that droops at its ends.</summary>
-    public static Mesh EyelidsMesh => new Mesh().PutPair(new Mesh()
+    public static Mesh EyelidsMesh => EyelidsForm.Value;
+
+    private static Mesh MakeEyelids() => new Mesh().PutPair(new Mesh()
         .Put(Lid(-0.16f, 1.57f, 1.1f, Asleep))
         .Put(Lid(-1.57f, -0.16f, 1.08f, Asleep)));
 
@@ -310,8 +328,9 @@ public static class TurtleCasting
             var (s, u, size) = CrownPlates[i];
             // Measured to six sides rather than round, so that a plate with no neighbour is still a scale and not a disc.
             var off = new Vector2((along - s) / (0.062f * size), (Maths.Repeat(turn - u + 0.5f, 1) - 0.5f) / (0.056f * size));
-            var tilt = 0.4f * i;
-            var apart = Enumerable.Range(0, 3).Max(k => Abs(Vector2.Dot(off, new(Cos(tilt + k * PI / 3), Sin(tilt + k * PI / 3)))));
+            // Asked for thousands of times as her head is made, so the largest of the three is found by hand.
+            var (tilt, apart) = (0.4f * i, 0f);
+            for (var k = 0; k < 3; k++) apart = Max(apart, Abs(Vector2.Dot(off, new(Cos(tilt + k * PI / 3), Sin(tilt + k * PI / 3)))));
             if (apart < nearest) (index, nearest, next) = (i, apart, nearest);
             else if (apart < next) next = apart;
         }
