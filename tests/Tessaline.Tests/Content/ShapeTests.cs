@@ -289,6 +289,26 @@ public sealed class ShapeTests
             point.Position.Y >= land.HeightAt(point.Position.X, point.Position.Z) + 0.29f, $"A crack runs into the snow at {point.Position}."));
     }
 
+    [Fact]
+    public void WhatTheLakesThawLeavesOnItsSnowLiesOverItsCoverAndOnTheSnow()
+    {
+        // Drawn on the land, the drifts' lines and tufts lay under the thaw's cover, and its snow was blank paper.
+        var land = Tessaline.Content.Lake.LakeScene.Land;
+        var marks = Tessaline.Content.Lake.LakeScene.SnowLeftAfterTheThaw();
+        var points = marks.Ribbons.SelectMany(ribbon => ribbon.Points).Select(point => point.Position).ToList();
+
+        Assert.True(marks.Ribbons.Count > 300);
+        Assert.All(points, point => Assert.True(
+            point.Y >= land.HeightAt(point.X, point.Z) + Tessaline.Content.Lake.LakeScene.ThawCover - 0.001f, $"A mark lies under the thaw at {point}."));
+        // What is drawn flat on the snow, its drifts' lines, the shadows and the prints, never runs out onto ground that the thaw
+        // has bared.
+        var flat = marks.Ribbons.Where(ribbon => ribbon.Points.All(point =>
+            point.Position.Y < land.HeightAt(point.Position.X, point.Position.Z) + Tessaline.Content.Lake.LakeScene.ThawCover + 0.16f)).ToList();
+        Assert.True(flat.Count > 100);
+        Assert.All(flat.SelectMany(ribbon => ribbon.Points), point => Assert.True(
+            Tessaline.Content.Lake.LakeScene.SnowLeft(point.Position) > 0, $"A mark lies on bare ground at {point.Position}."));
+    }
+
     [Theory]
     [InlineData("surround", 25_000)]
     [InlineData("cover", 100_000)]

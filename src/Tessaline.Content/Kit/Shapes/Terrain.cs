@@ -119,7 +119,8 @@ public static class Terrain
         }
 
         /// <summary>Someone has been this way before: a line of prints, left and right, that wander a little about its middle.</summary>
-        public Mesh Footprints(Vector3[] through, float width = 1, Ground? ground = null)
+        /// <param name="above">How far over the ground the prints lie, as over a cover that the thaw has laid on it.</param>
+        public Mesh Footprints(Vector3[] through, float width = 1, Ground? ground = null, float above = 0.03f)
         {
             var (way, chance) = (new Spline(through), ChanceAt(through[0], 11));
             var (stride, lane) = (0.34f, chance.Spread(width * 0.12f));
@@ -133,10 +134,35 @@ public static class Terrain
                 Vector3 On(float s)
                 {
                     var point = print + ahead * (s - 0.5f) * 0.24f;
-                    return ground?.On(point.X, point.Z, 0.03f) ?? point + Up * 0.03f;
+                    return ground?.On(point.X, point.Z, above) ?? point + Up * above;
                 }
 
                 mesh.Stroke(On, 0.1f, ink, steps: 3, dryness: 0.5f);
+            }
+
+            return mesh;
+        }
+
+        /// <summary>
+        /// A hare went by in bounds: at each landing the two long hind feet side by side ahead, and the two small fore feet one behind
+        /// the other between them, a bound or so apart, the bounds shorter where it slowed to look about.
+        /// </summary>
+        public Mesh Hops(Vector3[] through, Ground ground, float above = 0.03f)
+        {
+            var (way, chance) = (new Spline(through), ChanceAt(through[0], 13));
+            var ink = Palette.Slate.WithAlpha(0.4f);
+            for (var along = 0f; along < way.Length; along += chance.Range(0.7f, 1.3f))
+            {
+                var t = along / way.Length;
+                var (ahead, side) = (way.Direction(t).Normalized, RightOf(way.Direction(t)));
+                var landing = way.At(t);
+                void Print(Vector3 at, float length, float width) =>
+                    mesh.Stroke(s => ground.On(at.X + ahead.X * (s - 0.5f) * length, at.Z + ahead.Z * (s - 0.5f) * length, above), width,
+                        ink, steps: 3, dryness: 0.5f);
+                Print(landing + ahead * 0.18f + side * 0.07f, 0.16f, 0.06f);
+                Print(landing + ahead * 0.18f - side * 0.07f, 0.16f, 0.06f);
+                Print(landing - ahead * 0.02f + side * 0.01f, 0.07f, 0.05f);
+                Print(landing - ahead * 0.14f - side * 0.01f, 0.07f, 0.05f);
             }
 
             return mesh;
@@ -164,18 +190,22 @@ public static class Terrain
             }
         }
 
-        // Runs along the slope in a shallow crescent, as the edge of a drift does. Where the land is flat the wind picks its way.
-        private void DriftLine(Ground ground, Vector3 start, float length, Color color)
+        /// <summary>
+        /// Runs along the slope in a shallow crescent, as the edge of a drift does, from a start on the ground. Where the land is flat
+        /// the wind picks its way.
+        /// </summary>
+        /// <param name="above">How far over the ground it lies, as over a cover that the thaw has laid on it.</param>
+        public Mesh DriftLine(Ground ground, Vector3 start, float length, Color color, float above = 0.04f)
         {
             var uphill = new Vector3(
                 ground.HeightAt(start.X + 0.5f, start.Z) - start.Y, 0, ground.HeightAt(start.X, start.Z + 0.5f) - start.Y);
             var own = ChanceAt(start);
             var run = uphill.LengthSquared() > 1e-4f ? RightOf(uphill) : Ring(own.Value);
             var (across, bow) = (RightOf(run), own.Range(0.09f, 0.18f) * (own.Value < 0.5f ? -1 : 1));
-            mesh.Stroke(t =>
+            return mesh.Stroke(t =>
             {
                 var point = start + run * (t - 0.5f) * length + across * (Sin(t * PI) * bow + Sin(t * 8) * 0.02f) * length;
-                return ground.On(point.X, point.Z, above: 0.04f);
+                return ground.On(point.X, point.Z, above);
             }, 0.03f, color, steps: 7, dryness: 0.7f);
         }
     }

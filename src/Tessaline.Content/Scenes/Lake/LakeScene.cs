@@ -254,7 +254,11 @@ public static partial class LakeScene
     /// The crags round the lake and the boulders on its banks, one by one, each about the foot that it stands on. They are bedded
     /// deep where the banks climb, and the ink of a crack that runs down into the land is cut where it meets the snow.
     /// </summary>
-    public static IEnumerable<(Vector3 Foot, Mesh Rock)> Rocks() => StandingRocks().Select(each => (each.Foot, InkAboveTheLand(each.Rock)));
+    public static IEnumerable<(Vector3 Foot, Mesh Rock)> Rocks() => StandingRocks().Select(each => (each.Foot, InkAboveTheLand(each.Rock, InkOverTheLand)));
+
+    /// <summary>The boulders on the banks: where each lies, and how big it is.</summary>
+    private static readonly (float X, float Z, float Size)[] Boulders = [(-11.4f, 3.6f, 0.9f), (6.6f, -9.8f, 0.7f), (-2.2f, 10.6f, 0.8f),
+        (11.2f, -1.4f, 1.1f), (-9.6f, -6.8f, 0.9f), (-4.6f, -15.5f, 1.1f), (6.4f, -15, 0.8f), (1.2f, -19.5f, 1.3f)];
 
     private static IEnumerable<(Vector3 Foot, Mesh Rock)> StandingRocks()
     {
@@ -268,8 +272,7 @@ public static partial class LakeScene
             yield return (foot, new Mesh().Crag(foot, radius, height, top, rock, detail, pines: pines));
         }
 
-        foreach (var (x, z, size) in ((float, float, float)[])[(-11.4f, 3.6f, 0.9f), (6.6f, -9.8f, 0.7f), (-2.2f, 10.6f, 0.8f),
-            (11.2f, -1.4f, 1.1f), (-9.6f, -6.8f, 0.9f), (-4.6f, -15.5f, 1.1f), (6.4f, -15, 0.8f), (1.2f, -19.5f, 1.3f)])
+        foreach (var (x, z, size) in Boulders)
         {
             var foot = Land.On(x, z) - Up * 0.2f;
             yield return (foot, new Mesh().Rock(foot, new Vector3(1.4f, 0.8f, 1.1f) * size, Finish.Rock, 0.6f, seed: (int)(x * 3)));
@@ -286,9 +289,9 @@ public static partial class LakeScene
 
     // A crack is kept down to where it meets the snow, and one that starts under it is dropped: below, the stroke ran on across the
     // snow as a line on the ground, and where it lay along it, as a row of dots.
-    private static Mesh InkAboveTheLand(Mesh rock)
+    private static Mesh InkAboveTheLand(Mesh rock, float over)
     {
-        float Over(RibbonPoint point) => point.Position.Y - Land.HeightAt(point.Position.X, point.Position.Z) - InkOverTheLand;
+        float Over(RibbonPoint point) => point.Position.Y - Land.HeightAt(point.Position.X, point.Position.Z) - over;
         for (var i = rock.Ribbons.Count - 1; i >= 0; i--)
         {
             var points = rock.Ribbons[i].Points;
