@@ -310,6 +310,32 @@ public sealed class ShapeTests
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(140)]
+    public void ADuneRunsOutIntoTheSandAndFallsSteeplyInItsLee(float yaw)
+    {
+        var ground = Ground.Rolling(1.5f);
+        var foot = ground.On(Somewhere.X, Somewhere.Z);
+        var size = new Vector3(8, 1.2f, 4);
+        var dune = new Mesh().Dune(foot, size, ground, Finish.Straw, yaw);
+        float Rise(Vector3 at) => at.Y - ground.HeightAt(at.X, at.Z);
+        var corners = dune.Vertices.Select(corner => corner.Position).ToList();
+
+        // Its rim lies on the ground, so that no edge of it shows, and it rises to about its height.
+        var back = Rotations.Yaw(yaw).Turn(-Vector3.UnitZ);
+        float Across(Vector3 at) => Vector3.Dot(at - foot, back) / (size.Z / 2);
+        var rim = corners.Where(at => MathF.Abs(Across(at)) > 0.99f).ToList();
+        Assert.NotEmpty(rim);
+        Assert.All(rim, at => Assert.InRange(Rise(at), -0.05f, 0.01f));
+        Assert.InRange(corners.Max(Rise), size.Y * 0.75f, size.Y * 1.15f);
+
+        // Its crest lies toward the lee, so that the back is long and the face short.
+        var crest = corners.MaxBy(Rise);
+        Assert.True(Across(crest) < -0.1f, $"The crest lies at {Across(crest)} of the way across.");
+        Assert.All(dune.Ribbons.SelectMany(ribbon => ribbon.Points), point => Assert.True(Rise(point.Position) > -0.05f));
+    }
+
+    [Theory]
     [InlineData("surround", 25_000)]
     [InlineData("cover", 100_000)]
     public void APlaceIsSoundAndWithinItsBudget(string place, int triangles)
