@@ -295,18 +295,18 @@ public sealed class ShapeTests
         // Drawn on the land, the drifts' lines and tufts lay under the thaw's cover, and its snow was blank paper.
         var land = Tessaline.Content.Lake.LakeScene.Land;
         var marks = Tessaline.Content.Lake.LakeScene.SnowLeftAfterTheThaw();
-        var points = marks.Ribbons.SelectMany(ribbon => ribbon.Points).Select(point => point.Position).ToList();
+        float OverTheThaw(Vector3 at) => at.Y - land.HeightAt(at.X, at.Z) - Tessaline.Content.Lake.LakeScene.ThawCover;
 
-        Assert.True(marks.Ribbons.Count > 300);
-        Assert.All(points, point => Assert.True(
-            point.Y >= land.HeightAt(point.X, point.Z) + Tessaline.Content.Lake.LakeScene.ThawCover - 0.001f, $"A mark lies under the thaw at {point}."));
-        // What is drawn flat on the snow, its drifts' lines, the shadows and the prints, never runs out onto ground that the thaw
-        // has bared.
-        var flat = marks.Ribbons.Where(ribbon => ribbon.Points.All(point =>
-            point.Position.Y < land.HeightAt(point.Position.X, point.Position.Z) + Tessaline.Content.Lake.LakeScene.ThawCover + 0.16f)).ToList();
-        Assert.True(flat.Count > 100);
-        Assert.All(flat.SelectMany(ribbon => ribbon.Points), point => Assert.True(
-            Tessaline.Content.Lake.LakeScene.SnowLeft(point.Position) > 0, $"A mark lies on bare ground at {point.Position}."));
+        // What is drawn on the snow in its own greys, its drifts' lines, the shadows and the prints, lies just over the cover, and
+        // never runs out onto ground that the thaw has bared. Blades of grass and the cracks of stones are in ink, and stand up out
+        // of it.
+        var flat = marks.Ribbons.Where(ribbon => ribbon.Color.WithAlpha(1) != Palette.Ink.WithAlpha(1)).ToList();
+        Assert.True(marks.Ribbons.Count > 300 && flat.Count > 100);
+        Assert.All(flat.SelectMany(ribbon => ribbon.Points), point =>
+        {
+            Assert.True(OverTheThaw(point.Position) > 0, $"A mark lies under the thaw at {point.Position}.");
+            Assert.True(Tessaline.Content.Lake.LakeScene.SnowLeft(point.Position) > 0, $"A mark lies on bare ground at {point.Position}.");
+        });
     }
 
     [Theory]

@@ -154,10 +154,10 @@ public static partial class LakeScene
         foreach (var _ in Enumerable.Range(0, 1800))
         {
             var at = Snowfield.Under(Ring(chance.Value) * new Vector3(IceX, 0, IceZ) * chance.Range(1.1f, 3.4f));
-            // The steep banks hold their snow smooth.
+            // The steepest banks hold their snow smooth.
             var slope = float.Hypot(Land.HeightAt(at.X + 0.5f, at.Z) - Land.HeightAt(at.X - 0.5f, at.Z),
                 Land.HeightAt(at.X, at.Z + 0.5f) - Land.HeightAt(at.X, at.Z - 0.5f));
-            if (!IsSnowy(at) || slope > 0.45f || float.Hypot(at.X, at.Z) > LandRadius * 0.9f) continue;
+            if (!IsSnowy(at) || slope > 0.8f || float.Hypot(at.X, at.Z) > LandRadius * 0.9f) continue;
             var luck = chance.Value;
             if (luck < 0.16f)
             {
@@ -170,8 +170,7 @@ public static partial class LakeScene
                     .Bent(point => point with { Y = point.Y + Snowfield.HeightAt(point.X, point.Z) - at.Y }));
             }
             else if (luck < 0.38f) onTheSnow.DriftLine(Snowfield, at, chance.Range(0.8f, 2.2f), Palette.Slate.WithAlpha(chance.Range(0.25f, 0.5f)), 0.05f);
-            // A tuft's blades spring from about its foot, a little above it so that none starts under the snow where it slopes.
-            else if (luck < 0.78f) marks.Grass(at + Up * 0.07f, chance.Range(0.3f, 0.7f), chance.Range(4, 9));
+            else if (luck < 0.78f) marks.Grass(at + Up * 0.05f, chance.Range(0.3f, 0.7f), chance.Range(4, 9));
             else if (luck < 0.86f)
             {
                 var size = chance.Range(0.3f, 0.8f);
