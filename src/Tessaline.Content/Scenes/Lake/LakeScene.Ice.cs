@@ -170,8 +170,8 @@ public static partial class LakeScene
                     .Bent(point => point with { Y = point.Y + Snowfield.HeightAt(point.X, point.Z) - at.Y }));
             }
             else if (luck < 0.38f) onTheSnow.DriftLine(Snowfield, at, chance.Range(0.8f, 2.2f), Palette.Slate.WithAlpha(chance.Range(0.25f, 0.5f)), 0.05f);
-            else if (luck < 0.78f) marks.Grass(at + Up * 0.05f, chance.Range(0.3f, 0.7f), chance.Range(4, 9));
-            else if (luck < 0.86f)
+            else if (luck < 0.7f) marks.Grass(at + Up * 0.05f, chance.Range(0.3f, 0.7f), chance.Range(3, 7));
+            else if (luck < 0.78f)
             {
                 var size = chance.Range(0.3f, 0.8f);
                 // Its cracks end where it goes under the snow, as the banks' boulders' do.
