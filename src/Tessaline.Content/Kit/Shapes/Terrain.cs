@@ -145,7 +145,7 @@ public static class Terrain
 
         /// <summary>
         /// A hare went by in bounds: at each landing the two long hind feet side by side ahead, and the two small fore feet one behind
-        /// the other between them, a bound or so apart, the bounds shorter where it slowed to look about.
+        /// the other between them; the bounds are about a pace long, no two alike.
         /// </summary>
         public Mesh Hops(Vector3[] through, Ground ground, float above = 0.03f)
         {

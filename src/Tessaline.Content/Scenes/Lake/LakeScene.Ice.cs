@@ -149,7 +149,7 @@ public static partial class LakeScene
         // On level ground even a thin snow shows white, frayed by the brush at its edge.
         static bool IsSnowy(Vector3 at) => SnowLeft(at) >= 0.15f;
 
-        // The wind that heaped the drifts came off the peaks to the north-west.
+        // The drifts all lie across the one wind that heaped them.
         var windYaw = Rotations.AnglesToward(new(0.6f, 0, -0.8f)).Y;
         foreach (var _ in Enumerable.Range(0, 1800))
         {
@@ -169,7 +169,10 @@ public static partial class LakeScene
                 marks.Put(new Mesh().Put(new Mesh().SnowDrift(default, size, 0.6f), at - Up * 0.05f, yaw: yaw)
                     .Bent(point => point with { Y = point.Y + Snowfield.HeightAt(point.X, point.Z) - at.Y }));
             }
-            else if (luck < 0.38f) onTheSnow.DriftLine(Snowfield, at, chance.Range(0.8f, 2.2f), Palette.Slate.WithAlpha(chance.Range(0.25f, 0.5f)), 0.05f);
+            else if (luck < 0.38f)
+            {
+                onTheSnow.DriftLine(Snowfield, at, chance.Range(0.8f, 2.2f), Palette.Slate.WithAlpha(chance.Range(0.25f, 0.5f)), 0.05f);
+            }
             else if (luck < 0.7f) marks.Grass(at + Up * 0.05f, chance.Range(0.3f, 0.7f), chance.Range(3, 7));
             else if (luck < 0.78f)
             {
@@ -189,19 +192,22 @@ public static partial class LakeScene
             var reach = height * chance.Range(0.5f, 0.75f);
             onTheSnow.Stroke(s => Snowfield.On(foot.X - sun.X * reach * s, foot.Z - sun.Z * reach * s, 0.05f),
                 girth * chance.Range(1, 1.5f), shade.WithAlpha(0.3f), steps: 5, dryness: 0.3f);
-            var round = RightOf(sun) * girth * 1.3f;
-            onTheSnow.Stroke(s => Snowfield.On(foot.X + sun.X * girth + round.X * (s * 2 - 1), foot.Z + sun.Z * girth + round.Z * (s * 2 - 1),
-                0.05f) + Up * 0.1f * Sin(s * PI), 0.05f, shade.WithAlpha(0.35f), steps: 6, dryness: 0.6f);
+            var (windward, round) = (foot + sun * girth, RightOf(sun) * girth * 1.3f);
+            onTheSnow.Stroke(s => Snowfield.On(windward.X + round.X * (s * 2 - 1), windward.Z + round.Z * (s * 2 - 1), 0.05f)
+                + Up * 0.1f * Sin(s * PI), 0.05f, shade.WithAlpha(0.35f), steps: 6, dryness: 0.6f);
         }
 
         // The fisherman's way from his pavilion round the eastern shore to the door of the beach, where the snow still holds it.
         onTheSnow.Footprints([Land.On(1.6f, 10.2f), Land.On(7.6f, 8.6f), Land.On(12.4f, 2.4f), Land.On(11.6f, -4), Land.On(14.6f, -7.4f)], 0.8f,
             Snowfield, 0.05f);
-        // A hare came down off the western slope to the water, sat up by the reeds and went back up by the crags; only its bounds in
-        // the snow are left.
-        onTheSnow.Hops([Land.On(-22, 10), Land.On(-18.5f, 11), Land.On(-16.2f, 9.6f), Land.On(-14.8f, 11.8f), Land.On(-11.5f, 14.5f)], Snowfield, 0.05f)
-            .Hops([Land.On(19.5f, -3), Land.On(17.6f, 1.2f), Land.On(18.4f, 4.5f), Land.On(16.5f, 8.6f), Land.On(17.5f, 11.6f)], Snowfield, 0.05f)
-            .Hops([Land.On(6, 20.5f), Land.On(9.2f, 18.4f), Land.On(12.5f, 19.6f), Land.On(15.8f, 17.2f)], Snowfield, 0.05f);
+        // Hares have come down the slopes toward the water and gone off along them; only their bounds in the snow are left.
+        Vector3[][] hares =
+        [
+            [Land.On(-22, 10), Land.On(-18.5f, 11), Land.On(-16.2f, 9.6f), Land.On(-14.8f, 11.8f), Land.On(-11.5f, 14.5f)],
+            [Land.On(19.5f, -3), Land.On(17.6f, 1.2f), Land.On(18.4f, 4.5f), Land.On(16.5f, 8.6f), Land.On(17.5f, 11.6f)],
+            [Land.On(6, 20.5f), Land.On(9.2f, 18.4f), Land.On(12.5f, 19.6f), Land.On(15.8f, 17.2f)],
+        ];
+        foreach (var way in hares) onTheSnow.Hops(way, Snowfield, 0.05f);
         onTheSnow.Ribbons.RemoveAll(mark => !mark.Points.All(point => IsSnowy(point.Position)));
         return marks.Put(onTheSnow);
     }
