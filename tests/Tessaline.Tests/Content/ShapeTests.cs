@@ -207,16 +207,19 @@ public sealed class ShapeTests
     }
 
     [Fact]
-    public void ADriftUnderACoverRisesOutOfItAsItDoesOutOfTheLand()
+    public void ADriftUnderACoverRisesOutOfItAsItDoesOutOfTheLandAndThawsAsTheCoverDoes()
     {
         // Cut through by the cover instead, a low drift leaves a crease all round it that the washes settle into as a grey ring.
+        // Left as snow, one stood white in its outline on the green that the thaw had bared all round it.
         var ground = Ground.Rolling(2);
-        var drifts = new Mesh().SnowDrift(ground.On(Somewhere.X + 2, Somewhere.Z - 3), new(2.2f, 0.35f, 0.9f))
-            .SnowDrift(ground.On(Somewhere.X - 4, Somewhere.Z + 1), new(3, 0.45f, 1.2f), 0.6f);
+        var kept = new Mesh().SnowDrift(ground.On(Somewhere.X + 2, Somewhere.Z - 3), new(2.2f, 0.35f, 0.9f));
+        var thawed = new Mesh().SnowDrift(ground.On(Somewhere.X - 4, Somewhere.Z + 1), new(3, 0.45f, 1.2f), 0.6f);
+        var drifts = new Mesh().Put(kept).Put(thawed);
         static float Lift(Vector3 at) => 0.06f + 0.01f * at.Z;
-        var bare = new Mesh().GroundCover(ground, 20, Somewhere, 0.8f, Lift, Finish.Drift, (_, corner) => corner, waterline: 1);
-        var cover = new Mesh().GroundCover(
-            ground, 20, Somewhere, 0.8f, Lift, Finish.Drift, (_, corner) => corner with { Snow = 0 }, waterline: 1, heaps: drifts);
+        // The thaw has bared the ground west of the middle, and left the snow east of it.
+        static Vertex Thaw(float v, Vertex corner) => corner with { Snow = corner.Position.X < Somewhere.X - 1 ? 0 : 1 };
+        var bare = new Mesh().GroundCover(ground, 20, Somewhere, 0.8f, Lift, Finish.Drift, Thaw, waterline: 1);
+        var cover = new Mesh().GroundCover(ground, 20, Somewhere, 0.8f, Lift, Finish.Drift, Thaw, waterline: 1, heaps: drifts);
 
         var heaps = cover.Vertices.Skip(bare.Vertices.Count).ToList();
         Assert.Equal(drifts.Vertices.Count, heaps.Count);
@@ -224,9 +227,14 @@ public sealed class ShapeTests
         {
             Assert.True(pair.First.Position.IsAt(pair.Second.Position + Vector3.UnitY * Lift(pair.Second.Position)));
             Assert.True(pair.First.Normal.IsAt(pair.Second.Normal));
-            Assert.Equal(pair.Second with { Position = pair.First.Position, Normal = pair.First.Normal }, pair.First); // still snow, whatever the thaw paints
         });
         Assert.Equal(bare.Indices.Concat(drifts.Indices.Select(index => bare.Vertices.Count + index)), cover.Indices);
+
+        // The drift in the snow is snow in its outline; the one on bared ground is bared with it, and nothing draws its edge.
+        Assert.All(heaps.Take(kept.Vertices.Count).Zip(kept.Vertices), pair =>
+            Assert.Equal((1f, pair.Second.Contour, pair.Second.Color), (pair.First.Snow, pair.First.Contour, pair.First.Color)));
+        Assert.True(kept.Vertices.Max(corner => corner.Contour) > 0);
+        Assert.All(heaps.Skip(kept.Vertices.Count), corner => Assert.Equal((0f, 0f), (corner.Snow, corner.Contour)));
     }
 
     [Fact]

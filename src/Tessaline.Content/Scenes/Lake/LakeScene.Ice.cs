@@ -230,6 +230,7 @@ public static partial class LakeScene
                 body.AddModel("Falls", RunningFalls(), FallsFoot);
                 body.AddModel("Thaw", ThawedBanks());
                 body.AddModel("SnowyRocks", SnowyRocks());
+                body.AddModel("Snowbanks", Snowbanks());
                 body.AddModel("ThawedRocks", ThawedRocks());
                 body.AddEmitter("Spray", Recipes.Smoke(1.2f, Palette.Snow) with { Life = 2.5f }, FallsFoot + new Vector3(0.2f, 0.2f, 0));
                 body.AddEmitter("Threads", new(Specks.Streak)
@@ -241,13 +242,13 @@ public static partial class LakeScene
             // The surround puts the far peaks in here in both their seasons, snowy and grey green, so that they lose their snow with
             // the lake's own thaw: as the warming plays, and at once in every save after it.
             .Pose(WinterLake.State.FrozenLoop, Pose.Hide("Falls", "Spray", "Threads", "Thaw", "ThawedRocks", "Open", SpringPeaks))
-            .Pose(WinterLake.State.WarmLoop, Pose.Hide("Ice", "SnowyRocks", WinterPeaks) + Motion.Pulse("Falls", 0.85f, 2.4f))
+            .Pose(WinterLake.State.WarmLoop, Pose.Hide("Ice", "SnowyRocks", "Snowbanks", WinterPeaks) + Motion.Pulse("Falls", 0.85f, 2.4f))
             .Plays(WinterLake.State.FrozenToWarmTransition, 6, Motion.FadeOut("Ice", 0, 6) + Motion.FadeIn("Falls", 0, 6) + Motion.FadeIn("Threads", 0, 6)
-                + Motion.FadeIn("Thaw", 0, 6) + Motion.FadeIn("ThawedRocks", 0, 6) + Motion.FadeIn("Open", 1, 6) + Motion.FadeOut("SnowyRocks", 5, 6)
+                + Motion.FadeIn("Thaw", 0, 6) + Motion.FadeIn("ThawedRocks", 0, 6) + Motion.FadeIn("Open", 1, 6) + Motion.FadeOut("SnowyRocks", 5, 6) + Motion.FadeOut("Snowbanks", 5, 6)
                 + Motion.FadeOut(WinterPeaks, 0, 6) + Motion.FadeIn(SpringPeaks, 0, 6))
             .Plays(WinterLake.State.WarmTorrentTransition, 12, Motion.FadeOut("Ice", 1, 11) + Motion.Tremble("Ice", 0.02f)
                 + Motion.FadeIn("Falls", 0, 4) + Motion.FadeIn("Threads", 1, 4) + Motion.FadeIn("Spray", 1, 5) + Motion.FadeIn("Thaw", 3, 12)
-                + Motion.FadeIn("ThawedRocks", 2, 12) + Motion.FadeIn("Open", 2, 11) + Motion.FadeOut("SnowyRocks", 11, 12)
+                + Motion.FadeIn("ThawedRocks", 2, 12) + Motion.FadeIn("Open", 2, 11) + Motion.FadeOut("SnowyRocks", 11, 12) + Motion.FadeOut("Snowbanks", 11, 12)
                 + Motion.FadeOut(WinterPeaks, 2, 12) + Motion.FadeIn(SpringPeaks, 2, 12))
             .Variants("IceUse", 3, Foley.IceCrack.Softer(6));
         story.WinterLake.WaterLakeLoopFXAnchor = root.AddChild("LakeWaterFX", Up * 0.05f);

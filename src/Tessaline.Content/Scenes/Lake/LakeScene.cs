@@ -105,7 +105,7 @@ public static partial class LakeScene
         return eyes + 2.5f * Vector3.Normalize(level - Up * 0.18f);
     }
 
-    // Drifts banked on the slopes, which the thawed banks ride over.
+    // Drifts banked on the slopes, which go with the ice, and which the thawed banks ride over.
     private static Mesh Snowbanks() => new Mesh()
         .SnowDrift(Land.On(-6.5f, 8.8f), new(3.4f, 0.5f, 1.4f), 0.6f)
         .SnowDrift(Land.On(7.5f, -9.2f), new(3, 0.45f, 1.2f), 0.6f)
@@ -130,7 +130,6 @@ public static partial class LakeScene
             .Footprints([Land.On(3.4f, -10.6f), Land.On(2.4f, -12.6f), Land.On(1.2f, -14.6f), Land.On(0.9f, -16.2f), Land.On(0, -18.8f),
                 Land.On(-0.6f, -21.6f)], 0.7f, Land);
         root.AddModel("Land", land.Snowed(0.8f));
-        root.AddModel("Snowbanks", Snowbanks());
 
         // The way back to the sea bank: the stone door that the fisherman opened.
         root.AddModel("SeaBankGate", SeaBankGate()).AddModel("Passage", SeaBankPassage());
