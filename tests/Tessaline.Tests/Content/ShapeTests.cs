@@ -325,7 +325,9 @@ public sealed class ShapeTests
         var ground = Ground.Rolling(1.5f);
         var foot = ground.On(Somewhere.X, Somewhere.Z);
         var size = new Vector3(8, 1.2f, 4);
-        var dune = new Mesh().Dune(foot, size, ground, Finish.Straw, yaw);
+        // It lies on grass: drawn all in sand, its rim was a hard-edged patch of sand on the green.
+        var grass = Palette.Jade;
+        var dune = new Mesh().Dune(foot, size, ground, Finish.Straw, yaw, under: _ => grass);
         float Rise(Vector3 at) => at.Y - ground.HeightAt(at.X, at.Z);
         var corners = dune.Vertices.Select(corner => corner.Position).ToList();
 
@@ -335,11 +337,13 @@ public sealed class ShapeTests
         var rim = corners.Where(at => MathF.Abs(Across(at)) > 0.99f).ToList();
         Assert.NotEmpty(rim);
         Assert.All(rim, at => Assert.InRange(Rise(at), -0.05f, 0.01f));
+        Assert.All(dune.Vertices.Where(corner => MathF.Abs(Across(corner.Position)) > 0.99f), corner => Assert.Equal(grass, corner.Color));
         Assert.InRange(corners.Max(Rise), size.Y * 0.75f, size.Y * 1.15f);
 
         // Its crest lies toward the lee, so that the back is long and the face short.
         var crest = corners.MaxBy(Rise);
         Assert.True(Across(crest) < -0.1f, $"The crest lies at {Across(crest)} of the way across.");
+        Assert.NotEqual(grass, dune.Vertices.MaxBy(corner => Rise(corner.Position)).Color);
         Assert.All(dune.Ribbons.SelectMany(ribbon => ribbon.Points), point => Assert.True(Rise(point.Position) > -0.05f));
     }
 

@@ -11,11 +11,13 @@ public static class Dunes
         /// A dune on the ground under it: a long back that rises out of the sand from the windward side, toward -z, to a crest that
         /// wanders along x, and below the crest a short steep face in the lee, which the light leaves in a cool wash. The wind's
         /// ripples cross its back along the crest, the brush lays the crest itself in a few swelling strokes, and marram holds its
-        /// top. Its rim runs out into the sand at the ground's own height, so that no edge of it shows.
+        /// top. Its rim runs out into the sand at the ground's own height and in the ground's own colour, so that no edge of it shows.
         /// </summary>
         /// <param name="size">Its length along the crest, its height, and its depth from the foot of its back to the foot of its face.</param>
         /// <param name="yaw">Turns it about its foot, so that its back faces the wind.</param>
-        public Mesh Dune(Vector3 foot, Vector3 size, Ground ground, Finish finish, float yaw = 0, float detail = 1)
+        /// <param name="under">The colour of the ground at a point, where that is not the dune's own sand.</param>
+        public Mesh Dune(Vector3 foot, Vector3 size, Ground ground, Finish finish, float yaw = 0, float detail = 1,
+            Func<Vector3, Color>? under = null)
         {
             var (chance, turn) = (ChanceAt(foot, 5), Rotations.Yaw(yaw));
             var (columns, rows) = (Detailed(22, detail, 8), Detailed(14, detail, 6));
@@ -48,9 +50,10 @@ public static class Dunes
                 var (along, across) = (u * 2 - 1, v * 2 - 1);
                 var (crest, rise) = (Crest(along), Rise(along, across));
                 var inLee = Maths.SmoothStep(crest - 0.02f, crest + 0.12f, across) * Maths.SmoothStep(0.05f, 0.4f, rise);
+                var own = finish.Color.Mix(lee, inLee).Mix(finish.Color * 1.04f, 0.5f * Maths.SmoothStep(0.5f, 1, rise) * (1 - inLee));
                 return corner with
                 {
-                    Color = finish.Color.Mix(lee, inLee).Mix(finish.Color * 1.04f, 0.5f * Maths.SmoothStep(0.5f, 1, rise) * (1 - inLee)),
+                    Color = under is null ? own : under(corner.Position).Mix(own, Maths.SmoothStep(0.02f, 0.35f, rise)),
                     Contour = corner.Contour * Maths.SmoothStep(0.15f, 0.6f, rise),
                 };
             });

@@ -100,6 +100,16 @@ public static class ApricotShore
     /// <summary>Young grass in the spring, greener on the winter island's far shore than it was by the lake.</summary>
     private static readonly Color SpringGrass = Palette.Jade.Mix(Palette.PaleGold, 0.3f);
 
+    /// <summary>
+    /// The beach's own colour at a point so far up from the water's edge: above the tide line, in the spring, the further up the sand
+    /// the more of it has gone to grass, in ragged patches; and it darkens where it is wet.
+    /// </summary>
+    private static Color ShoreColor(Finish finish, bool spring, Vector3 p, float inland)
+    {
+        var grass = spring ? Maths.SmoothStep(4, 12, inland) * Maths.SmoothStep(0.6f, 0.45f, Noise.Layered(new(p.X / 3, 3, p.Z / 3))) : 0;
+        return finish.Color.Mix(SpringGrass, 0.75f * grass).Mix(Palette.Stone, 0.5f * Maths.SmoothStep(0.2f, 0, p.Y));
+    }
+
     /// <summary>It darkens where it is wet, and has the tide's lines, pebbles and marram grass on it; in the spring, grass inland.</summary>
     private static Mesh Beach(Finish finish, bool spring = false)
     {
@@ -113,13 +123,9 @@ public static class ApricotShore
             (u, v, corner) =>
             {
                 var near = 1 - Maths.SmoothStep(9, 33, Depth(v));
-                var p = corner.Position;
-                // Above the tide line, the further up the sand the more of it has gone to grass, in ragged patches.
-                var grass = spring ? Maths.SmoothStep(4, 12, Depth(v)) * Maths.SmoothStep(0.6f, 0.45f, Noise.Layered(new(p.X / 3, 3, p.Z / 3))) : 0;
                 return corner with
                 {
-                    Color = finish.Color.Mix(SpringGrass, 0.75f * grass).Mix(Palette.Stone, 0.5f * Maths.SmoothStep(0.2f, 0, corner.Position.Y))
-                        .WithAlpha(Maths.Clamp01(Min(v, Min(u, 1 - u)) * 9) * Maths.SmoothStep(0, 0.55f, near)),
+                    Color = ShoreColor(finish, spring, corner.Position, Depth(v)).WithAlpha(Maths.Clamp01(Min(v, Min(u, 1 - u)) * 9) * Maths.SmoothStep(0, 0.55f, near)),
                     Contour = corner.Contour * near,
                 };
             });
@@ -181,7 +187,9 @@ public static class ApricotShore
             // only the heap's round shows.
             if (!snowy)
             {
-                dunes.Dune(foot, size * new Vector3(1, rise, 1.1f), Land, spring ? WarmSand : Sand, yaw: 180 + 8 * Sin(foot.X), detail: 0.8f);
+                var sand = spring ? WarmSand : Sand;
+                dunes.Dune(foot, size * new Vector3(1, rise, 1.1f), Land, sand, yaw: 180 + 8 * Sin(foot.X), detail: 0.8f,
+                    under: at => ShoreColor(sand, spring, at, WatersEdge(at.X) - at.Z));
                 continue;
             }
 
