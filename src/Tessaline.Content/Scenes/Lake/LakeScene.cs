@@ -277,6 +277,14 @@ public static partial class LakeScene
             yield return (foot, new Mesh().Rock(foot, new Vector3(1.4f, 0.8f, 1.1f) * size, Finish.Rock, 0.6f, seed: (int)(x * 3)));
         }
 
+        // The falls come down out of the eastern cliff, from a ledge at the head of a buttress of its own that stands out of the cliff
+        // behind them, so that the water leaves rock at its lip and runs down its face: on its own, it hung from the air beside the
+        // cliff's shoulder.
+        var buttress = new Vector3(FallsFoot.X + 4.4f, -0.6f, FallsFoot.Z - 0.2f);
+        yield return (buttress, new Mesh().Crag(buttress, 2.9f, 8, 0.45f, rock, 0.6f, pines: 0));
+        var lip = FallsFoot + new Vector3(3, 6.3f, 0);
+        yield return (lip, new Mesh().Rock(lip, new(1.9f, 0.7f, 2.8f), rock, 0.6f, seed: 41));
+
         foreach (var gate in BeachGate()) yield return gate;
     }
 
