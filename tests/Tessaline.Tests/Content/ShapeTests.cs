@@ -207,16 +207,19 @@ public sealed class ShapeTests
     }
 
     [Fact]
-    public void ADriftUnderACoverRisesOutOfItAsItDoesOutOfTheLand()
+    public void ADriftUnderACoverRisesOutOfItAsItDoesOutOfTheLandAndThawsAsTheCoverDoes()
     {
         // Cut through by the cover instead, a low drift leaves a crease all round it that the washes settle into as a grey ring.
+        // Left as snow, one stood white in its outline on the green that the thaw had bared all round it.
         var ground = Ground.Rolling(2);
-        var drifts = new Mesh().SnowDrift(ground.On(Somewhere.X + 2, Somewhere.Z - 3), new(2.2f, 0.35f, 0.9f))
-            .SnowDrift(ground.On(Somewhere.X - 4, Somewhere.Z + 1), new(3, 0.45f, 1.2f), 0.6f);
+        var kept = new Mesh().SnowDrift(ground.On(Somewhere.X + 2, Somewhere.Z - 3), new(2.2f, 0.35f, 0.9f));
+        var thawed = new Mesh().SnowDrift(ground.On(Somewhere.X - 4, Somewhere.Z + 1), new(3, 0.45f, 1.2f), 0.6f);
+        var drifts = new Mesh().Put(kept).Put(thawed);
         static float Lift(Vector3 at) => 0.06f + 0.01f * at.Z;
-        var bare = new Mesh().GroundCover(ground, 20, Somewhere, 0.8f, Lift, Finish.Drift, (_, corner) => corner, waterline: 1);
-        var cover = new Mesh().GroundCover(
-            ground, 20, Somewhere, 0.8f, Lift, Finish.Drift, (_, corner) => corner with { Snow = 0 }, waterline: 1, heaps: drifts);
+        // The thaw has bared the ground west of the middle, and left the snow east of it.
+        static Vertex Thaw(float v, Vertex corner) => corner with { Snow = corner.Position.X < Somewhere.X - 1 ? 0 : 1 };
+        var bare = new Mesh().GroundCover(ground, 20, Somewhere, 0.8f, Lift, Finish.Drift, Thaw, waterline: 1);
+        var cover = new Mesh().GroundCover(ground, 20, Somewhere, 0.8f, Lift, Finish.Drift, Thaw, waterline: 1, heaps: drifts);
 
         var heaps = cover.Vertices.Skip(bare.Vertices.Count).ToList();
         Assert.Equal(drifts.Vertices.Count, heaps.Count);
@@ -224,9 +227,14 @@ public sealed class ShapeTests
         {
             Assert.True(pair.First.Position.IsAt(pair.Second.Position + Vector3.UnitY * Lift(pair.Second.Position)));
             Assert.True(pair.First.Normal.IsAt(pair.Second.Normal));
-            Assert.Equal(pair.Second with { Position = pair.First.Position, Normal = pair.First.Normal }, pair.First); // still snow, whatever the thaw paints
         });
         Assert.Equal(bare.Indices.Concat(drifts.Indices.Select(index => bare.Vertices.Count + index)), cover.Indices);
+
+        // The drift in the snow is snow in its outline; the one on bared ground is bared with it, and nothing draws its edge.
+        Assert.All(heaps.Take(kept.Vertices.Count).Zip(kept.Vertices), pair =>
+            Assert.Equal((1f, pair.Second.Contour, pair.Second.Color), (pair.First.Snow, pair.First.Contour, pair.First.Color)));
+        Assert.True(kept.Vertices.Max(corner => corner.Contour) > 0);
+        Assert.All(heaps.Skip(kept.Vertices.Count), corner => Assert.Equal((0f, 0f), (corner.Snow, corner.Contour)));
     }
 
     [Fact]
@@ -287,6 +295,56 @@ public sealed class ShapeTests
         Assert.All(ink, ribbon => Assert.True(ribbon.Points.Length >= 2));
         Assert.All(ink.SelectMany(ribbon => ribbon.Points), point => Assert.True(
             point.Position.Y >= land.HeightAt(point.Position.X, point.Position.Z) + 0.29f, $"A crack runs into the snow at {point.Position}."));
+    }
+
+    [Fact]
+    public void WhatTheLakesThawLeavesOnItsSnowLiesOverItsCoverAndOnTheSnow()
+    {
+        // Drawn on the land, the drifts' lines and tufts lay under the thaw's cover, and its snow was blank paper.
+        var land = Tessaline.Content.Lake.LakeScene.Land;
+        var marks = Tessaline.Content.Lake.LakeScene.SnowLeftAfterTheThaw();
+        float OverTheThaw(Vector3 at) => at.Y - land.HeightAt(at.X, at.Z) - Tessaline.Content.Lake.LakeScene.ThawCover;
+
+        // What is drawn on the snow in its own greys, its drifts' lines, the shadows and the prints, lies just over the cover, and
+        // never runs out onto ground that the thaw has bared. Blades of grass and the cracks of stones are in ink, and stand up out
+        // of it.
+        var flat = marks.Ribbons.Where(ribbon => ribbon.Color.WithAlpha(1) != Palette.Ink.WithAlpha(1)).ToList();
+        Assert.True(marks.Ribbons.Count > 300 && flat.Count > 100);
+        Assert.All(flat.SelectMany(ribbon => ribbon.Points), point =>
+        {
+            Assert.True(OverTheThaw(point.Position) > 0, $"A mark lies under the thaw at {point.Position}.");
+            Assert.True(Tessaline.Content.Lake.LakeScene.SnowLeft(point.Position) > 0, $"A mark lies on bare ground at {point.Position}.");
+        });
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(140)]
+    public void ADuneRunsOutIntoTheSandAndFallsSteeplyInItsLee(float yaw)
+    {
+        var ground = Ground.Rolling(1.5f);
+        var foot = ground.On(Somewhere.X, Somewhere.Z);
+        var size = new Vector3(8, 1.2f, 4);
+        // It lies on grass: drawn all in sand, its rim was a hard-edged patch of sand on the green.
+        var grass = Palette.Jade;
+        var dune = new Mesh().Dune(foot, size, ground, Finish.Straw, yaw, under: _ => grass);
+        float Rise(Vector3 at) => at.Y - ground.HeightAt(at.X, at.Z);
+        var corners = dune.Vertices.Select(corner => corner.Position).ToList();
+
+        // Its rim lies on the ground, so that no edge of it shows, and it rises to about its height.
+        var back = Rotations.Yaw(yaw).Turn(-Vector3.UnitZ);
+        float Across(Vector3 at) => Vector3.Dot(at - foot, back) / (size.Z / 2);
+        var rim = corners.Where(at => MathF.Abs(Across(at)) > 0.99f).ToList();
+        Assert.NotEmpty(rim);
+        Assert.All(rim, at => Assert.InRange(Rise(at), -0.05f, 0.01f));
+        Assert.All(dune.Vertices.Where(corner => MathF.Abs(Across(corner.Position)) > 0.99f), corner => Assert.Equal(grass, corner.Color));
+        Assert.InRange(corners.Max(Rise), size.Y * 0.75f, size.Y * 1.15f);
+
+        // Its crest lies toward the lee, so that the back is long and the face short.
+        var crest = corners.MaxBy(Rise);
+        Assert.True(Across(crest) < -0.1f, $"The crest lies at {Across(crest)} of the way across.");
+        Assert.NotEqual(grass, dune.Vertices.MaxBy(corner => Rise(corner.Position)).Color);
+        Assert.All(dune.Ribbons.SelectMany(ribbon => ribbon.Points), point => Assert.True(Rise(point.Position) > -0.05f));
     }
 
     [Theory]

@@ -48,11 +48,12 @@ public static class Terrain
         /// <remarks>
         /// The stones and drifts that the land is drawn with come up with the cover, as do the heaps given, so that each rises out of
         /// it as it rises out of the land: a low one that the cover cut through would leave a crease all round it, which the washes
-        /// settle into as a grey ring.
+        /// settle into as a grey ring. The drifts are what the cover is, snow, and the thaw takes them as it takes the cover: each is
+        /// painted as the cover is painted where it lies, so that none stands white on ground that the thaw has bared round it.
         /// </remarks>
         /// <param name="paint">Paints a corner, given how far in from the rim it lies, from 0 to 1.</param>
         /// <param name="waterline">As the land was drawn with it.</param>
-        /// <param name="heaps">What else lies low on the land, such as drifts, as it is drawn there.</param>
+        /// <param name="heaps">The drifts that else lie on the land, as they are drawn there.</param>
         public Mesh GroundCover(Ground ground, float radius, Vector3 centre, float detail, Func<Vector3, float> lift, Finish finish,
             Func<float, Vertex, Vertex> paint, float? waterline = null, Mesh? heaps = null)
         {
@@ -62,12 +63,27 @@ public static class Terrain
                 return at + Up * lift(at);
             }, finish, (_, v, corner) => paint(v, corner));
 
-            var lumps = new Mesh();
-            new Mesh().Strew(ground, radius, centre, waterline, detail, lumps);
-            if (heaps is not null) lumps.Put(heaps);
+            var (lumps, drifts) = (new Mesh(), new List<Range>());
+            new Mesh().Strew(ground, radius, centre, waterline, detail, lumps, drifts);
+            if (heaps is not null)
+            {
+                drifts.Add(lumps.Vertices.Count..(lumps.Vertices.Count + heaps.Vertices.Count));
+                lumps.Put(heaps);
+            }
+
+            // The drifts are painted as the cover is where they lie. One that the thaw has bared is a low swell of the ground, with no
+            // outline: it has no edge left to draw.
+            var inDrift = new bool[lumps.Vertices.Count];
+            foreach (var corners in drifts) inDrift.AsSpan()[corners].Fill(true);
+
             Vector3 Lifted(Vector3 point) => point + Up * lift(point);
+            float SnowOn(Vertex corner) => paint(1, corner).Snow;
             var first = mesh.Vertices.Count;
-            mesh.Vertices.AddRange(lumps.Vertices.Select(corner => corner with { Position = Lifted(corner.Position) }));
+            mesh.Vertices.AddRange(lumps.Vertices.Select((corner, i) =>
+            {
+                var raised = corner with { Position = Lifted(corner.Position) };
+                return inDrift[i] ? paint(1, raised) with { Contour = corner.Contour * Maths.SmoothStep(0.1f, 0.5f, SnowOn(raised)) } : raised;
+            }));
             mesh.Indices.AddRange(lumps.Indices.Select(index => first + index));
             mesh.Ribbons.AddRange(lumps.Ribbons.Select(ribbon =>
                 ribbon with { Points = [.. ribbon.Points.Select(point => point with { Position = Lifted(point.Position) })] }));
@@ -75,8 +91,8 @@ public static class Terrain
         }
 
         // The growth on a round of land: tufts of grass, and now and then a stone or a drift among them, which go into the heaps, and
-        // the lines of the wind's drifts.
-        private void Strew(Ground ground, float radius, Vector3 centre, float? waterline, float detail, Mesh heaps)
+        // the lines of the wind's drifts. Where each drift's corners lie in the heaps is told to those who ask.
+        private void Strew(Ground ground, float radius, Vector3 centre, float? waterline, float detail, Mesh heaps, List<Range>? drifts = null)
         {
             var chance = ChanceAt(centre with { Y = 0 });
             for (var n = 0; n < Detailed(110, detail); n++)
@@ -88,7 +104,7 @@ public static class Terrain
                 if (n % 3 == 0)
                 {
                     var tall = chance.Range(0.2f, 0.6f);
-                    if (!ground.IsOnWay(start.X, start.Z, margin: tall * 1.2f)) mesh.Clump(ground, start, tall, chance, heaps);
+                    if (!ground.IsOnWay(start.X, start.Z, margin: tall * 1.2f)) mesh.Clump(ground, start, tall, chance, heaps, drifts);
                 }
                 else
                 {
@@ -102,7 +118,7 @@ public static class Terrain
         }
 
         /// <summary>Growth as it comes up through snow: a tuft or a few of unlike heights, now and then with a stone or a drift.</summary>
-        private void Clump(Ground ground, Vector3 start, float tall, Chance chance, Mesh heaps)
+        private void Clump(Ground ground, Vector3 start, float tall, Chance chance, Mesh heaps, List<Range>? drifts)
         {
             var tufts = chance.Value < 0.5f ? 1 : chance.Range(2, 4);
             for (var i = 0; i < tufts; i++)
@@ -115,11 +131,17 @@ public static class Terrain
             var (luck, beside) = (chance.Value, ground.Under(start + Ring(chance.Value) * tall * 0.8f));
             if (ground.IsOnWay(beside.X, beside.Z, margin: tall * 2)) return;
             if (luck < 0.2f) heaps.Stone(beside - Up * tall * 0.1f, new Vector3(1, 0.5f, 0.8f) * tall * chance.Range(0.4f, 0.9f), detail: 0.4f);
-            else if (luck < 0.32f) heaps.SnowDrift(beside, new Vector3(2.2f, 0.22f, 1) * tall * chance.Range(1, 2.2f), detail: 0.5f);
+            else if (luck < 0.32f)
+            {
+                var first = heaps.Vertices.Count;
+                heaps.SnowDrift(beside, new Vector3(2.2f, 0.22f, 1) * tall * chance.Range(1, 2.2f), detail: 0.5f);
+                drifts?.Add(first..heaps.Vertices.Count);
+            }
         }
 
         /// <summary>Someone has been this way before: a line of prints, left and right, that wander a little about its middle.</summary>
-        public Mesh Footprints(Vector3[] through, float width = 1, Ground? ground = null)
+        /// <param name="above">How far over the ground the prints lie, as over a cover that the thaw has laid on it.</param>
+        public Mesh Footprints(Vector3[] through, float width = 1, Ground? ground = null, float above = 0.03f)
         {
             var (way, chance) = (new Spline(through), ChanceAt(through[0], 11));
             var (stride, lane) = (0.34f, chance.Spread(width * 0.12f));
@@ -133,10 +155,35 @@ public static class Terrain
                 Vector3 On(float s)
                 {
                     var point = print + ahead * (s - 0.5f) * 0.24f;
-                    return ground?.On(point.X, point.Z, 0.03f) ?? point + Up * 0.03f;
+                    return ground?.On(point.X, point.Z, above) ?? point + Up * above;
                 }
 
                 mesh.Stroke(On, 0.1f, ink, steps: 3, dryness: 0.5f);
+            }
+
+            return mesh;
+        }
+
+        /// <summary>
+        /// A hare went by in bounds: at each landing the two long hind feet side by side ahead, and the two small fore feet one behind
+        /// the other between them; the bounds are about a pace long, no two alike.
+        /// </summary>
+        public Mesh Hops(Vector3[] through, Ground ground, float above = 0.03f)
+        {
+            var (way, chance) = (new Spline(through), ChanceAt(through[0], 13));
+            var ink = Palette.Slate.WithAlpha(0.4f);
+            for (var along = 0f; along < way.Length; along += chance.Range(0.7f, 1.3f))
+            {
+                var t = along / way.Length;
+                var (ahead, side) = (way.Direction(t).Normalized, RightOf(way.Direction(t)));
+                var landing = way.At(t);
+                void Print(Vector3 at, float length, float width) =>
+                    mesh.Stroke(s => ground.On(at.X + ahead.X * (s - 0.5f) * length, at.Z + ahead.Z * (s - 0.5f) * length, above), width,
+                        ink, steps: 3, dryness: 0.5f);
+                Print(landing + ahead * 0.18f + side * 0.07f, 0.16f, 0.06f);
+                Print(landing + ahead * 0.18f - side * 0.07f, 0.16f, 0.06f);
+                Print(landing - ahead * 0.02f + side * 0.01f, 0.07f, 0.05f);
+                Print(landing - ahead * 0.14f - side * 0.01f, 0.07f, 0.05f);
             }
 
             return mesh;
@@ -164,18 +211,22 @@ public static class Terrain
             }
         }
 
-        // Runs along the slope in a shallow crescent, as the edge of a drift does. Where the land is flat the wind picks its way.
-        private void DriftLine(Ground ground, Vector3 start, float length, Color color)
+        /// <summary>
+        /// Runs along the slope in a shallow crescent, as the edge of a drift does, from a start on the ground. Where the land is flat
+        /// the wind picks its way.
+        /// </summary>
+        /// <param name="above">How far over the ground it lies, as over a cover that the thaw has laid on it.</param>
+        public Mesh DriftLine(Ground ground, Vector3 start, float length, Color color, float above = 0.04f)
         {
             var uphill = new Vector3(
                 ground.HeightAt(start.X + 0.5f, start.Z) - start.Y, 0, ground.HeightAt(start.X, start.Z + 0.5f) - start.Y);
             var own = ChanceAt(start);
             var run = uphill.LengthSquared() > 1e-4f ? RightOf(uphill) : Ring(own.Value);
             var (across, bow) = (RightOf(run), own.Range(0.09f, 0.18f) * (own.Value < 0.5f ? -1 : 1));
-            mesh.Stroke(t =>
+            return mesh.Stroke(t =>
             {
                 var point = start + run * (t - 0.5f) * length + across * (Sin(t * PI) * bow + Sin(t * 8) * 0.02f) * length;
-                return ground.On(point.X, point.Z, above: 0.04f);
+                return ground.On(point.X, point.Z, above);
             }, 0.03f, color, steps: 7, dryness: 0.7f);
         }
     }

@@ -89,12 +89,12 @@ public static partial class BeachScene
         var crag = new Mesh().Crag(foot, 3.6f, 9.5f, 0.5f, Finish.Rock.Bare, pines: 1.2f);
         var sun = Vector3.Normalize(new Atmosphere().LightDirection);
         var falls = FallsFoot + Rotations.Yaw(FallsYaw).Turn(new(0.35f, 0, 0.55f));
-        // Its top is no table: behind the lip that the water comes over, the rock goes on up in broken blocks.
+        // Its top is no table: behind the lip that the water comes over, the cliff goes on up in a head of its own, whose buttresses
+        // wind down into the cliff's and whose beds run on from its beds, so that it is one rock and not blocks laid on another.
         var back = Vector3.Normalize((foot - falls) with { Y = 0 });
         var side = new Vector3(back.Z, 0, -back.X);
-        var top = foot with { Y = foot.Y + 9 };
-        crag.Rock(top + back * 0.8f + side * 0.4f, new(3.2f, 2.6f, 2.8f), Finish.Rock.Bare, 0.8f, seed: 31)
-            .Rock(top + back * 0.2f - side * 1.3f, new(2.2f, 1.5f, 2), Finish.Rock.Bare, 0.8f, seed: 32);
+        var top = foot with { Y = foot.Y + 9.5f };
+        crag.Crag(top + back * 0.6f - side * 0.2f - Up * 3, 2.6f, 5, 0.3f, Finish.Rock.Bare, 0.8f, pines: 0.9f);
         crag.Repainted(corner =>
         {
             var (at, n) = (corner.Position, corner.Normal);

@@ -75,20 +75,15 @@ public static partial class LakeScene
         // grows as the journey goes on.
         // Under the falls the ground is their wet stone, with young green between the stones, and no earth.
         var (wetStone, young) = (Palette.Stone.Mix(Palette.Ink, 0.3f).Mix(Palette.Indigo, 0.2f), Palette.Jade.Mix(Palette.PaleGold, 0.4f));
-        banks.GroundCover(Land, LandRadius, default, LandDetail, _ => 0.08f, Finish.Rock with { Grain = 9, Snow = 0.8f }, (v, corner) =>
+        banks.GroundCover(Land, LandRadius, default, LandDetail, _ => ThawCover, Finish.Rock with { Grain = 9, Snow = 0.8f }, (v, corner) =>
             {
                 var p = corner.Position;
-                var far = float.Hypot(p.X / IceX, p.Z / IceZ);
-                var reached = Maths.SmoothStep(3.5f, 2.4f, far);
-                var patch = Noise.Layered(new(p.X / 3.4f, 7, p.Z / 3.4f)) + 0.2f * Noise.At(p.X, 3, p.Z);
-                var bare = reached * Maths.SmoothStep(0.72f, 0.5f, patch) + Maths.SmoothStep(2.1f, 1.3f, far) * 0.9f;
-                // What the tea's thaw had bared up the slopes stays bare.
-                bare = Max(bare, Warmth(Reaches.Length - 1, p) * Maths.SmoothStep(0.65f, 0.5f, patch));
                 var color = SpringGround(Reaches.Length, p);
                 var spray = Maths.SmoothStep(7, 2.5f, float.Hypot(p.X - FallsFoot.X, p.Z - FallsFoot.Z));
                 color = color.Mix(wetStone.Mix(young, Maths.SmoothStep(0.4f, 0.65f, Noise.At(p.X * 1.4f, 4, p.Z * 1.4f))), spray);
-                return Bared(corner, color, bare, v, far);
+                return Bared(corner, color, ThawedBare(p), v, float.Hypot(p.X / IceX, p.Z / IceZ));
             }, waterline: 0, heaps: Snowbanks());
+        banks.Put(SnowLeftAfterTheThaw());
         foreach (var t in Middles(90))
         {
             var at = Land.Under(Ring(t + chance.Spread(0.01f)) * new Vector3(IceX, 0, IceZ) * chance.Range(1.3f, 2.3f));
@@ -119,6 +114,104 @@ public static partial class LakeScene
         return banks;
     }
 
+    /// <summary>How far the lake's own thaw lies over the land.</summary>
+    public const float ThawCover = 0.08f;
+
+    /// <summary>The top of the lake's own thaw, for what lies on its snow.</summary>
+    private static readonly Ground Snowfield = new((x, z) => Land.HeightAt(x, z) + ThawCover);
+
+    /// <summary>How far the lake's own thaw has bared a point of its banks: the snow goes back up the slopes in broad patches.</summary>
+    private static float ThawedBare(Vector3 p)
+    {
+        var far = float.Hypot(p.X / IceX, p.Z / IceZ);
+        var reached = Maths.SmoothStep(3.5f, 2.4f, far);
+        var patch = Noise.Layered(new(p.X / 3.4f, 7, p.Z / 3.4f)) + 0.2f * Noise.At(p.X, 3, p.Z);
+        var bare = reached * Maths.SmoothStep(0.72f, 0.5f, patch) + Maths.SmoothStep(2.1f, 1.3f, far) * 0.9f;
+        // What the tea's thaw had bared up the slopes stays bare.
+        return Max(bare, Warmth(Reaches.Length - 1, p) * Maths.SmoothStep(0.65f, 0.5f, patch));
+    }
+
+    /// <summary>How much snow the lake's own thaw has left at a point of its banks, from 0 where it is bare to 1 where it lies whole.</summary>
+    public static float SnowLeft(Vector3 p) => 1 - Maths.Clamp01(ThawedBare(p) * 1.8f);
+
+    /// <summary>
+    /// What the eye finds in the snow that the thaw has left on the slopes, which would otherwise lie there as blank paper: the lines
+    /// of its drifts, the blue shadows that the pines and boulders cast over it away from the sun, dry grass standing through it,
+    /// stones half under it, the hollow that each drift has scooped at the foot of a rock, the fisherman's way to the beach and
+    /// a hare's bounds.
+    /// </summary>
+    public static Mesh SnowLeftAfterTheThaw()
+    {
+        // What stands in the snow, and what is drawn on it, which is kept only where the snow lies under the whole of it.
+        var (marks, onTheSnow, chance) = (new Mesh(), new Mesh(), new Chance(23));
+        var sun = Vector3.Normalize(new Atmosphere().LightDirection with { Y = 0 });
+        var shade = Palette.Slate.Mix(Palette.Indigo, 0.35f);
+        // On level ground even a thin snow shows white, frayed by the brush at its edge.
+        static bool IsSnowy(Vector3 at) => SnowLeft(at) >= 0.15f;
+
+        // The drifts all lie across the one wind that heaped them.
+        var windYaw = Rotations.AnglesToward(new(0.6f, 0, -0.8f)).Y;
+        foreach (var _ in Enumerable.Range(0, 1800))
+        {
+            var at = Snowfield.Under(Ring(chance.Value) * new Vector3(IceX, 0, IceZ) * chance.Range(1.1f, 3.4f));
+            // The steepest banks hold their snow smooth.
+            var slope = float.Hypot(Land.HeightAt(at.X + 0.5f, at.Z) - Land.HeightAt(at.X - 0.5f, at.Z),
+                Land.HeightAt(at.X, at.Z + 0.5f) - Land.HeightAt(at.X, at.Z - 0.5f));
+            if (!IsSnowy(at) || slope > 0.8f || float.Hypot(at.X, at.Z) > LandRadius * 0.9f) continue;
+            var luck = chance.Value;
+            if (luck < 0.16f)
+            {
+                // A low drift lies across the wind, bedded on the slope under it, and wholly on the snow.
+                var (size, yaw) = (new Vector3(chance.Range(1.6f, 3.6f), chance.Range(0.16f, 0.3f), chance.Range(0.7f, 1.3f)),
+                    windYaw + 90 + chance.Spread(25));
+                var reach = Rotations.Yaw(yaw).Turn(Vector3.UnitX * size.X * 0.6f);
+                if (SnowLeft(at) < 0.4f || !IsSnowy(at + reach) || !IsSnowy(at - reach)) continue;
+                marks.Put(new Mesh().Put(new Mesh().SnowDrift(default, size, 0.6f), at - Up * 0.05f, yaw: yaw)
+                    .Bent(point => point with { Y = point.Y + Snowfield.HeightAt(point.X, point.Z) - at.Y }));
+            }
+            else if (luck < 0.38f)
+            {
+                onTheSnow.DriftLine(Snowfield, at, chance.Range(0.8f, 2.2f), Palette.Slate.WithAlpha(chance.Range(0.25f, 0.5f)), 0.05f);
+            }
+            else if (luck < 0.7f) marks.Grass(at + Up * 0.05f, chance.Range(0.3f, 0.7f), chance.Range(3, 7));
+            else if (luck < 0.78f)
+            {
+                var size = chance.Range(0.3f, 0.8f);
+                // Its cracks end where it goes under the snow, as the banks' boulders' do.
+                marks.Put(InkAboveTheLand(new Mesh().Stone(at - Up * size * 0.25f, new Vector3(1.2f, 0.5f, 0.9f) * size, Finish.Rock, detail: 0.4f),
+                    ThawCover + 0.06f));
+            }
+        }
+
+        // Each pine and boulder that stands in snow lays its shadow over it, and the wind has hollowed the snow at its foot.
+        IEnumerable<(Vector3 Foot, float Height, float Girth)> standing = [.. Pines.Select(pine => (Land.On(pine.X, pine.Z), pine.Height, 0.5f)),
+            .. Boulders.Select(boulder => (Land.On(boulder.X, boulder.Z), boulder.Size * 1.4f, boulder.Size))];
+        foreach (var (foot, height, girth) in standing)
+        {
+            if (!IsSnowy(foot)) continue;
+            var reach = height * chance.Range(0.5f, 0.75f);
+            onTheSnow.Stroke(s => Snowfield.On(foot.X - sun.X * reach * s, foot.Z - sun.Z * reach * s, 0.05f),
+                girth * chance.Range(1, 1.5f), shade.WithAlpha(0.3f), steps: 5, dryness: 0.3f);
+            var (windward, round) = (foot + sun * girth, RightOf(sun) * girth * 1.3f);
+            onTheSnow.Stroke(s => Snowfield.On(windward.X + round.X * (s * 2 - 1), windward.Z + round.Z * (s * 2 - 1), 0.05f)
+                + Up * 0.1f * Sin(s * PI), 0.05f, shade.WithAlpha(0.35f), steps: 6, dryness: 0.6f);
+        }
+
+        // The fisherman's way from his pavilion round the eastern shore to the door of the beach, where the snow still holds it.
+        onTheSnow.Footprints([Land.On(1.6f, 10.2f), Land.On(7.6f, 8.6f), Land.On(12.4f, 2.4f), Land.On(11.6f, -4), Land.On(14.6f, -7.4f)], 0.8f,
+            Snowfield, 0.05f);
+        // Hares have come down the slopes toward the water and gone off along them; only their bounds in the snow are left.
+        Vector3[][] hares =
+        [
+            [Land.On(-22, 10), Land.On(-18.5f, 11), Land.On(-16.2f, 9.6f), Land.On(-14.8f, 11.8f), Land.On(-11.5f, 14.5f)],
+            [Land.On(19.5f, -3), Land.On(17.6f, 1.2f), Land.On(18.4f, 4.5f), Land.On(16.5f, 8.6f), Land.On(17.5f, 11.6f)],
+            [Land.On(6, 20.5f), Land.On(9.2f, 18.4f), Land.On(12.5f, 19.6f), Land.On(15.8f, 17.2f)],
+        ];
+        foreach (var way in hares) onTheSnow.Hops(way, Snowfield, 0.05f);
+        onTheSnow.Ribbons.RemoveAll(mark => !mark.Points.All(point => IsSnowy(point.Position)));
+        return marks.Put(onTheSnow);
+    }
+
     private const string WinterPeaks = "Peaks", SpringPeaks = "SpringPeaks";
 
     private static void AddIce(Entity root, LakeScenario story)
@@ -137,6 +230,7 @@ public static partial class LakeScene
                 body.AddModel("Falls", RunningFalls(), FallsFoot);
                 body.AddModel("Thaw", ThawedBanks());
                 body.AddModel("SnowyRocks", SnowyRocks());
+                body.AddModel("Snowbanks", Snowbanks());
                 body.AddModel("ThawedRocks", ThawedRocks());
                 body.AddEmitter("Spray", Recipes.Smoke(1.2f, Palette.Snow) with { Life = 2.5f }, FallsFoot + new Vector3(0.2f, 0.2f, 0));
                 body.AddEmitter("Threads", new(Specks.Streak)
@@ -148,13 +242,13 @@ public static partial class LakeScene
             // The surround puts the far peaks in here in both their seasons, snowy and grey green, so that they lose their snow with
             // the lake's own thaw: as the warming plays, and at once in every save after it.
             .Pose(WinterLake.State.FrozenLoop, Pose.Hide("Falls", "Spray", "Threads", "Thaw", "ThawedRocks", "Open", SpringPeaks))
-            .Pose(WinterLake.State.WarmLoop, Pose.Hide("Ice", "SnowyRocks", WinterPeaks) + Motion.Pulse("Falls", 0.85f, 2.4f))
+            .Pose(WinterLake.State.WarmLoop, Pose.Hide("Ice", "SnowyRocks", "Snowbanks", WinterPeaks) + Motion.Pulse("Falls", 0.85f, 2.4f))
             .Plays(WinterLake.State.FrozenToWarmTransition, 6, Motion.FadeOut("Ice", 0, 6) + Motion.FadeIn("Falls", 0, 6) + Motion.FadeIn("Threads", 0, 6)
-                + Motion.FadeIn("Thaw", 0, 6) + Motion.FadeIn("ThawedRocks", 0, 6) + Motion.FadeIn("Open", 1, 6) + Motion.FadeOut("SnowyRocks", 5, 6)
+                + Motion.FadeIn("Thaw", 0, 6) + Motion.FadeIn("ThawedRocks", 0, 6) + Motion.FadeIn("Open", 1, 6) + Motion.FadeOut("SnowyRocks", 5, 6) + Motion.FadeOut("Snowbanks", 5, 6)
                 + Motion.FadeOut(WinterPeaks, 0, 6) + Motion.FadeIn(SpringPeaks, 0, 6))
             .Plays(WinterLake.State.WarmTorrentTransition, 12, Motion.FadeOut("Ice", 1, 11) + Motion.Tremble("Ice", 0.02f)
                 + Motion.FadeIn("Falls", 0, 4) + Motion.FadeIn("Threads", 1, 4) + Motion.FadeIn("Spray", 1, 5) + Motion.FadeIn("Thaw", 3, 12)
-                + Motion.FadeIn("ThawedRocks", 2, 12) + Motion.FadeIn("Open", 2, 11) + Motion.FadeOut("SnowyRocks", 11, 12)
+                + Motion.FadeIn("ThawedRocks", 2, 12) + Motion.FadeIn("Open", 2, 11) + Motion.FadeOut("SnowyRocks", 11, 12) + Motion.FadeOut("Snowbanks", 11, 12)
                 + Motion.FadeOut(WinterPeaks, 2, 12) + Motion.FadeIn(SpringPeaks, 2, 12))
             .Variants("IceUse", 3, Foley.IceCrack.Softer(6));
         story.WinterLake.WaterLakeLoopFXAnchor = root.AddChild("LakeWaterFX", Up * 0.05f);

@@ -148,7 +148,7 @@ public static partial class LakeScene
         return eyes + 2.5f * Vector3.Normalize(level - Up * 0.18f);
     }
 
-    // Drifts banked on the slopes, which the thawed banks ride over.
+    // Drifts banked on the slopes, which go with the ice, and which the thawed banks ride over.
     private static Mesh Snowbanks() => new Mesh()
         .SnowDrift(Land.On(-6.5f, 8.8f), new(3.4f, 0.5f, 1.4f), 0.6f)
         .SnowDrift(Land.On(7.5f, -9.2f), new(3, 0.45f, 1.2f), 0.6f)
@@ -173,7 +173,6 @@ public static partial class LakeScene
             .Footprints([Land.On(3.4f, -10.6f), Land.On(2.4f, -12.6f), Land.On(1.2f, -14.6f), Land.On(0.9f, -16.2f), Land.On(0, -18.8f),
                 Land.On(-0.6f, -21.6f)], 0.7f, Land);
         root.AddModel("Land", land.Snowed(0.8f));
-        root.AddModel("Snowbanks", Snowbanks());
 
         // The way back to the sea bank: the stone door that the fisherman opened.
         root.AddModel("SeaBankGate", SeaBankGate()).AddModel("Passage", SeaBankPassage());
@@ -297,7 +296,11 @@ public static partial class LakeScene
     /// The crags round the lake and the boulders on its banks, one by one, each about the foot that it stands on. They are bedded
     /// deep where the banks climb, and the ink of a crack that runs down into the land is cut where it meets the snow.
     /// </summary>
-    public static IEnumerable<(Vector3 Foot, Mesh Rock)> Rocks() => StandingRocks().Select(each => (each.Foot, InkAboveTheLand(each.Rock)));
+    public static IEnumerable<(Vector3 Foot, Mesh Rock)> Rocks() => StandingRocks().Select(each => (each.Foot, InkAboveTheLand(each.Rock, InkOverTheLand)));
+
+    /// <summary>The boulders on the banks: where each lies, and how big it is.</summary>
+    private static readonly (float X, float Z, float Size)[] Boulders = [(-11.4f, 3.6f, 0.9f), (6.6f, -9.8f, 0.7f), (-2.2f, 10.6f, 0.8f),
+        (11.2f, -1.4f, 1.1f), (-9.6f, -6.8f, 0.9f), (-4.6f, -15.5f, 1.1f), (6.4f, -15, 0.8f), (1.2f, -19.5f, 1.3f)];
 
     private static IEnumerable<(Vector3 Foot, Mesh Rock)> StandingRocks()
     {
@@ -311,12 +314,19 @@ public static partial class LakeScene
             yield return (foot, new Mesh().Crag(foot, radius, height, top, rock, detail, pines: pines));
         }
 
-        foreach (var (x, z, size) in ((float, float, float)[])[(-11.4f, 3.6f, 0.9f), (6.6f, -9.8f, 0.7f), (-2.2f, 10.6f, 0.8f),
-            (11.2f, -1.4f, 1.1f), (-9.6f, -6.8f, 0.9f), (-4.6f, -15.5f, 1.1f), (6.4f, -15, 0.8f), (1.2f, -19.5f, 1.3f)])
+        foreach (var (x, z, size) in Boulders)
         {
             var foot = Land.On(x, z) - Up * 0.2f;
             yield return (foot, new Mesh().Rock(foot, new Vector3(1.4f, 0.8f, 1.1f) * size, Finish.Rock, 0.6f, seed: (int)(x * 3)));
         }
+
+        // The falls come down out of the eastern cliff, from a ledge at the head of a buttress of its own that stands out of the cliff
+        // behind them, so that the water leaves rock at its lip and runs down its face: on its own, it hung from the air beside the
+        // cliff's shoulder.
+        var buttress = new Vector3(FallsFoot.X + 4.4f, -0.6f, FallsFoot.Z - 0.2f);
+        yield return (buttress, new Mesh().Crag(buttress, 2.9f, 8, 0.45f, rock, 0.6f, pines: 0));
+        var lip = FallsFoot + new Vector3(3, 6.3f, 0);
+        yield return (lip, new Mesh().Rock(lip, new(1.9f, 0.7f, 2.8f), rock, 0.6f, seed: 41));
 
         foreach (var gate in BeachGate()) yield return gate;
     }
@@ -329,9 +339,9 @@ public static partial class LakeScene
 
     // A crack is kept down to where it meets the snow, and one that starts under it is dropped: below, the stroke ran on across the
     // snow as a line on the ground, and where it lay along it, as a row of dots.
-    private static Mesh InkAboveTheLand(Mesh rock)
+    private static Mesh InkAboveTheLand(Mesh rock, float over)
     {
-        float Over(RibbonPoint point) => point.Position.Y - Land.HeightAt(point.Position.X, point.Position.Z) - InkOverTheLand;
+        float Over(RibbonPoint point) => point.Position.Y - Land.HeightAt(point.Position.X, point.Position.Z) - over;
         for (var i = rock.Ribbons.Count - 1; i >= 0; i--)
         {
             var points = rock.Ribbons[i].Points;

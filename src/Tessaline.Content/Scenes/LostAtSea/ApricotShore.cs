@@ -106,6 +106,16 @@ public static class ApricotShore
     /// <summary>Young grass in the spring, greener on the winter island's far shore than it was by the lake.</summary>
     private static readonly Color SpringGrass = Palette.Jade.Mix(Palette.PaleGold, 0.3f);
 
+    /// <summary>
+    /// The beach's own colour at a point so far up from the water's edge: above the tide line, in the spring, the further up the sand
+    /// the more of it has gone to grass, in ragged patches; and it darkens where it is wet.
+    /// </summary>
+    private static Color ShoreColor(Finish finish, bool spring, Vector3 p, float inland)
+    {
+        var grass = spring ? Maths.SmoothStep(4, 12, inland) * Maths.SmoothStep(0.6f, 0.45f, Noise.Layered(new(p.X / 3, 3, p.Z / 3))) : 0;
+        return finish.Color.Mix(SpringGrass, 0.75f * grass).Mix(Palette.Stone, 0.5f * Maths.SmoothStep(0.2f, 0, p.Y));
+    }
+
     /// <summary>It darkens where it is wet, and has the tide's lines, pebbles and marram grass on it; in the spring, grass inland.</summary>
     private static Mesh Beach(Finish finish, bool spring = false)
     {
@@ -119,13 +129,9 @@ public static class ApricotShore
             (u, v, corner) =>
             {
                 var near = 1 - Maths.SmoothStep(9, 33, Depth(v));
-                var p = corner.Position;
-                // Above the tide line, the further up the sand the more of it has gone to grass, in ragged patches.
-                var grass = spring ? Maths.SmoothStep(4, 12, Depth(v)) * Maths.SmoothStep(0.6f, 0.45f, Noise.Layered(new(p.X / 3, 3, p.Z / 3))) : 0;
                 return corner with
                 {
-                    Color = finish.Color.Mix(SpringGrass, 0.75f * grass).Mix(Palette.Stone, 0.5f * Maths.SmoothStep(0.2f, 0, corner.Position.Y))
-                        .WithAlpha(Maths.Clamp01(Min(v, Min(u, 1 - u)) * 9) * Maths.SmoothStep(0, 0.55f, near)),
+                    Color = ShoreColor(finish, spring, corner.Position, Depth(v)).WithAlpha(Maths.Clamp01(Min(v, Min(u, 1 - u)) * 9) * Maths.SmoothStep(0, 0.55f, near)),
                     Contour = corner.Contour * near,
                 };
             });
@@ -172,16 +178,29 @@ public static class ApricotShore
     private static Mesh Dunes(bool snowy, bool spring = false)
     {
         var hills = spring ? FarRock with { Color = FarRock.Color.Mix(SpringGrass, 0.45f) } : FarRock;
-        var (dunes, bank) = (new Mesh(), Sand);
-        (Vector3 Foot, Vector3 Size)[] heaps =
+        var dunes = new Mesh();
+        // Each heap, and how high it stands as a dune, for it rises from the sand at the land's own height where a drift is bedded in
+        // it: the one in front of the kings' rock below the falls must leave them in sight.
+        (Vector3 Foot, Vector3 Size, float Dune)[] heaps =
         [
-            (Land.On(-9, -14.8f), new(11, 1.2f, 4)), (Land.On(-17.2f, -7f), new(6, 0.8f, 4)), (Land.On(-12.4f, -15.6f), new(5, 0.9f, 3.5f)),
-            (Land.On(-3.5f, -13.5f), new(6, 0.6f, 3)), (Land.On(5, -12.5f), new(7, 0.7f, 3)),
+            (Land.On(-9, -14.8f), new(11, 1.2f, 4), 1.25f), (Land.On(-17.2f, -7f), new(6, 0.8f, 4), 0.7f),
+            (Land.On(-12.4f, -15.6f), new(5, 0.9f, 3.5f), 0.9f), (Land.On(-3.5f, -13.5f), new(6, 0.6f, 3), 0.9f),
+            (Land.On(5, -12.5f), new(7, 0.7f, 3), 0.9f),
         ];
-        foreach (var (foot, size) in heaps)
+        foreach (var (foot, size, rise) in heaps)
         {
+            // Bare, each is a dune that the sea wind has built, its long back to the water and its steep face inland; under snow
+            // only the heap's round shows.
+            if (!snowy)
+            {
+                var sand = spring ? WarmSand : Sand;
+                dunes.Dune(foot, size * new Vector3(1, rise, 1.1f), Land, sand, yaw: 180 + 8 * Sin(foot.X), detail: 0.8f,
+                    under: at => ShoreColor(sand, spring, at, WatersEdge(at.X) - at.Z));
+                continue;
+            }
+
             var chance = ChanceAt(foot);
-            dunes.SnowDrift(foot - Up * size.Y * 0.15f, size, 0.8f, bank);
+            dunes.SnowDrift(foot - Up * size.Y * 0.15f, size, 0.8f, Sand);
             dunes.Each(Middles(4), t => dunes.Grass(Land.Under(foot + new Vector3((t - 0.5f) * size.X * 0.8f, 0, chance.Spread(size.Z * 0.3f)))
                 + Up * size.Y * chance.Range(0.2f, 0.6f), chance.Range(0.3f, 0.75f), chance.Range(5, 11)));
         }
