@@ -160,8 +160,6 @@ public static partial class HeadDayScene
             .Select(i => root.Effect($"Squeak{i}", Foley.WoodCreak.Variant(i).Softer(4)))];
         story.MirrorShinyStringsAudioSource = root.Stem("MirrorStrings", tune.Stem(Instrument.Zither, Themes.JourneyRipples));
         story.MirrorCelloAudioSource = root.Stem("MirrorCello", tune.Stem(Instrument.Drone, Themes.JourneyGround));
-        story.CircleConstellationAudioSource = [.. ((string[])["5,", "6,", "1", "2", "3", "5", "6", "1'"])
-            .Select((note, i) => root.Effect($"StarNote{i}", Instrument.Bell.Sounding(note).Softer(2)))];
     }
 
     private static void AddHints(Entity root, LighthouseHeadDayScenario story)

@@ -127,8 +127,6 @@ public static partial class HeadNightScene
         story.MagicFiresVoicesAudioSource = root.Cue("FireVoices", tune.Phrase(Instrument.Choir, Themes.Journey).Louder(2)
             + tune.Phrase(Instrument.Zither, Themes.JourneyRipples, octave: -1)
                 + tune.Phrase(Instrument.Drone, Themes.JourneyGround).Softer(3));
-        story.CircleConstellationAudioSource = [.. ((string[])["5,", "6,", "1", "2", "3", "5", "6", "1'"])
-            .Select((note, i) => root.Effect($"StarNote{i}", Instrument.Bell.Sounding(note).Softer(2)))];
         story.PhoenixConstellationsPuzzleFinished =
             root.Effect("PhoenixWakes", Instrument.Zither.Sounding("123 561' [3'5']") + Foley.Wings.Delayed(0.8f));
         story.FogHornFishermanAudioSources = [.. ((string[])["5, - 1", "6, - 2", "1 - 5,"])
