@@ -27,11 +27,9 @@ public static partial class HeadDayScene
             WoodShuttersForPhoenixMirror = shutters[LampRoom.MirrorLeaves],
             MirrorPhoenix = root.AddMirror().StartingIn(MirrorPhoenix.State.OpenedFrontSteadyDayLoop),
             OilBox = root.AddOilHorn().StartingIn(OilBox.State.EmptyLoop), LongueVue = root.AddSpyglass(),
-            AmbientShadowsLighthouseHeadNight = root.Prop<AmbientShadows>("Shadows", default, body => body.AddLampRoom())
-                // By day the room takes the warm cast of the first light; the stars' dark cools it.
-                .Pose(AmbientShadows.State.HiddenIdle, Pose.Tint(Motion.Body, Color.Hex(0xFFF0DC)))
-                .Pose(AmbientShadows.State.DarkIdle, Pose.Tint(Motion.Body, Color.Hex(0x9AA0B4))),
-            OxScroll = root.AddScroll("OxScroll", 430, new(-0.85f, 1.15f, -1)),
+            // By day the room takes the warm cast of the first light; the stars' dark cools it.
+            AmbientShadowsLighthouseHeadNight = root.AddLampRoomShadows(Pose.Tint(Motion.Body, Color.Hex(0xFFF0DC)), Color.Hex(0x9AA0B4)),
+            OxScroll = root.AddOxScroll(),
         });
         AddSounds(root, story);
         root.AddStars(story);

@@ -23,10 +23,7 @@ public static partial class HeadNightScene
             WoodShutters = shutters, WoodShuttersForLongueVue = shutters[LampRoom.SpyglassLeaves],
             WoodShuttersForPhoenixMirror = shutters[LampRoom.MirrorLeaves],
             MirrorPhoenix = root.AddMirror(), OilBox = root.AddOilHorn(), LongueVue = root.AddSpyglass(), DoorHatch = root.AddHatch(),
-            AmbientShadowsLighthouseHeadNight = root.Prop<AmbientShadows>("Shadows", default, body => body.AddLampRoom())
-                .Pose(AmbientShadows.State.HiddenIdle, Pose.Rest)
-                .Pose(AmbientShadows.State.DarkIdle, Pose.Tint(Motion.Body, Color.Hex(0x8C92AC))),
-            OxScroll = root.AddScroll("OxScroll", 430, new(-0.85f, 1.15f, -1)),
+            AmbientShadowsLighthouseHeadNight = root.AddLampRoomShadows(Pose.Rest, Color.Hex(0x8C92AC)), OxScroll = root.AddOxScroll(),
             BuffaloHornRewardFeedbackEffect = root.AddReward("HornReward", LampRoomProps.HornAt, 0.8f),
         });
 
