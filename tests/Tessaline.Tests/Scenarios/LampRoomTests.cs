@@ -159,6 +159,19 @@ public sealed class LampRoomTests : IDisposable
         Assert.Equal(mixes[1], game.World.Audio.Target);
     }
 
+    /// <summary>The whisper of the shut room is still waiting for its next phrase when the beacon catches; it must not come again.</summary>
+    [Fact]
+    public void Once_the_beacon_burns_the_whisper_of_the_shut_room_is_heard_no_more()
+    {
+        var whisper = Story.WhisperingFlutesAudioSource;
+        HeadNightLeg.Swing(Player, Story.WoodShutters, open: false);
+        Player.Idle(1);
+        Assert.False(whisper.IsPlaying);
+        foreach (var plank in Story.WoodPlanks) plank.CurState = WoodPlank.State.CombinedOnFireLoop;
+        Player.Expect(Step.LighthouseHeadNightBeaconLit);
+        Assert.False(Player.HappensWithin(60, () => whisper.IsPlaying));
+    }
+
     [Fact]
     public void Flames_in_a_dry_bowl_die_back_and_one_on_oil_burns_for_good()
     {

@@ -27,11 +27,9 @@ public static partial class HeadDayScene
             WoodShuttersForPhoenixMirror = shutters[LampRoom.MirrorLeaves],
             MirrorPhoenix = root.AddMirror().StartingIn(MirrorPhoenix.State.OpenedFrontSteadyDayLoop),
             OilBox = root.AddOilHorn().StartingIn(OilBox.State.EmptyLoop), LongueVue = root.AddSpyglass(),
-            AmbientShadowsLighthouseHeadNight = root.Prop<AmbientShadows>("Shadows", default, body => body.AddLampRoom())
-                // By day the room takes the warm cast of the first light; the stars' dark cools it.
-                .Pose(AmbientShadows.State.HiddenIdle, Pose.Tint(Motion.Body, Color.Hex(0xFFF0DC)))
-                .Pose(AmbientShadows.State.DarkIdle, Pose.Tint(Motion.Body, Color.Hex(0x9AA0B4))),
-            OxScroll = root.AddScroll("OxScroll", 430, new(-0.85f, 1.15f, -1)),
+            // By day the room takes the warm cast of the first light; the stars' dark cools it.
+            AmbientShadowsLighthouseHeadNight = root.AddLampRoomShadows(Pose.Tint(Motion.Body, Color.Hex(0xFFF0DC)), Color.Hex(0x9AA0B4)),
+            OxScroll = root.AddOxScroll(),
         });
         AddSounds(root, story);
         root.AddStars(story);
@@ -160,8 +158,6 @@ public static partial class HeadDayScene
             .Select(i => root.Effect($"Squeak{i}", Foley.WoodCreak.Variant(i).Softer(4)))];
         story.MirrorShinyStringsAudioSource = root.Stem("MirrorStrings", tune.Stem(Instrument.Zither, Themes.JourneyRipples));
         story.MirrorCelloAudioSource = root.Stem("MirrorCello", tune.Stem(Instrument.Drone, Themes.JourneyGround));
-        story.CircleConstellationAudioSource = [.. ((string[])["5,", "6,", "1", "2", "3", "5", "6", "1'"])
-            .Select((note, i) => root.Effect($"StarNote{i}", Instrument.Bell.Sounding(note).Softer(2)))];
     }
 
     private static void AddHints(Entity root, LighthouseHeadDayScenario story)

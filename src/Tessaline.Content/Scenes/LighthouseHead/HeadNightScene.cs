@@ -23,10 +23,7 @@ public static partial class HeadNightScene
             WoodShutters = shutters, WoodShuttersForLongueVue = shutters[LampRoom.SpyglassLeaves],
             WoodShuttersForPhoenixMirror = shutters[LampRoom.MirrorLeaves],
             MirrorPhoenix = root.AddMirror(), OilBox = root.AddOilHorn(), LongueVue = root.AddSpyglass(), DoorHatch = root.AddHatch(),
-            AmbientShadowsLighthouseHeadNight = root.Prop<AmbientShadows>("Shadows", default, body => body.AddLampRoom())
-                .Pose(AmbientShadows.State.HiddenIdle, Pose.Rest)
-                .Pose(AmbientShadows.State.DarkIdle, Pose.Tint(Motion.Body, Color.Hex(0x8C92AC))),
-            OxScroll = root.AddScroll("OxScroll", 430, new(-0.85f, 1.15f, -1)),
+            AmbientShadowsLighthouseHeadNight = root.AddLampRoomShadows(Pose.Rest, Color.Hex(0x8C92AC)), OxScroll = root.AddOxScroll(),
             BuffaloHornRewardFeedbackEffect = root.AddReward("HornReward", LampRoomProps.HornAt, 0.8f),
         });
 
@@ -127,8 +124,6 @@ public static partial class HeadNightScene
         story.MagicFiresVoicesAudioSource = root.Cue("FireVoices", tune.Phrase(Instrument.Choir, Themes.Journey).Louder(2)
             + tune.Phrase(Instrument.Zither, Themes.JourneyRipples, octave: -1)
                 + tune.Phrase(Instrument.Drone, Themes.JourneyGround).Softer(3));
-        story.CircleConstellationAudioSource = [.. ((string[])["5,", "6,", "1", "2", "3", "5", "6", "1'"])
-            .Select((note, i) => root.Effect($"StarNote{i}", Instrument.Bell.Sounding(note).Softer(2)))];
         story.PhoenixConstellationsPuzzleFinished =
             root.Effect("PhoenixWakes", Instrument.Zither.Sounding("123 561' [3'5']") + Foley.Wings.Delayed(0.8f));
         story.FogHornFishermanAudioSources = [.. ((string[])["5, - 1", "6, - 2", "1 - 5,"])

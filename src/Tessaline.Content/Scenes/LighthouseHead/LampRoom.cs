@@ -55,6 +55,12 @@ public static class LampRoom
         return room;
     }
 
+    /// <summary>The room as one thing, which the light of the hour tints, and the dark in which the stars come out.</summary>
+    public static AmbientShadows AddLampRoomShadows(this Entity parent, Motion lit, Color dark) =>
+        parent.Prop<AmbientShadows>("Shadows", default, body => body.AddLampRoom())
+            .Pose(AmbientShadows.State.HiddenIdle, lit)
+            .Pose(AmbientShadows.State.DarkIdle, Pose.Tint(Motion.Body, dark));
+
     /// <summary>The gallery and the roof, and the tower and the crag under them.</summary>
     public static void AddLampRoomOutside(this Entity parent)
     {

@@ -61,6 +61,9 @@ public static class LampRoomProps
                 .Variants("Rotation", 2, Foley.Ratchet.Softer(6) + Foley.Shimmer);
         }
 
+        /// <summary>The ox's scroll, which the horn gives to whoever blows it.</summary>
+        public Scroll AddOxScroll() => root.AddScroll("OxScroll", 430, new(-0.85f, 1.15f, -1));
+
         public OilBox AddOilHorn()
         {
             const string chain = "Chain", horn = "Horn", oil = "Oil", stream = "Stream";

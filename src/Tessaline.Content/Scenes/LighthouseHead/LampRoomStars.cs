@@ -7,9 +7,16 @@ public static class LampRoomStars
     private static readonly (float X, float Y, float Rise)[] Wing =
         [(1, 2.5f, -38), (1.42f, 2.92f, -18), (1.98f, 3.14f, 0), (2.55f, 3.1f, 14)];
 
-    /// <summary>The stars, their places, the phoenix's scroll and the sparkle of the linking, for a room by night or by day.</summary>
+    /// <summary>The bell that each star rings as it wakes, one after another, up the scale.</summary>
+    private static readonly string[] Notes = ["5,", "6,", "1", "2", "3", "5", "6", "1'"];
+
+    /// <summary>
+    /// The stars, their places, their notes, the phoenix's scroll and the sparkle of the linking, for a room by night or by day.
+    /// </summary>
     public static void AddStars(this Entity root, LampRoomScenario story)
     {
+        story.CircleConstellationAudioSource =
+            [.. Notes.Select((note, i) => root.Effect($"StarNote{i}", Instrument.Bell.Sounding(note).Softer(2)))];
         var places = ((int[])[-1, 1]).SelectMany(side => Wing.Select(star => (Side: side, star.X, star.Y, star.Rise))).ToArray();
         story.PhoenixCircleConstellationsAnchors = [.. places.Select(star =>
             root.AddChild("StarPlace", new(star.Side * star.X, star.Y, 0.4f)))];

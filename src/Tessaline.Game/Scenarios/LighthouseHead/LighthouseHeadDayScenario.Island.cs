@@ -74,38 +74,23 @@ public sealed partial class LighthouseHeadDayScenario
     {
         Fisherman.CurState = SeaBankMorning.Fisherman(ChapterIndex);
 
-        var isTurtleOut = Has(GlobalSequenceKeys.TurtleOutOfItsLair);
-        var isButterflyAtTheCave = Has(GlobalSequenceKeys.CaveEntranceReachedByButterfly) && !isTurtleOut;
-        var isButterflyStillAway = ChapterIndex <= Chapter.Three || ChapterIndex == Chapter.Four && !isTurtleOut;
-        var (box, butterfly, resting, cave, adrift, following, inRoom, door) = ChapterIndex switch
-        {
-            _ when isButterflyStillAway => (FishingBox.State.ClosedIdle, Flight.InSeaBankInCaveHiddenIdle,
-                WinterButterflyInLighthouse.State.HiddenIdle,
-                isButterflyAtTheCave ? GenericAppearingObject.State.VisibleLoop : GenericAppearingObject.State.HiddenIdle,
-                isButterflyAtTheCave ? Light.HiddenIdle : Light.AlightInCalmWavesLoop, Light.HiddenIdle, Light.HiddenIdle,
-                Door.State.LockedLoop),
-            Chapter.Four => (FishingBox.State.ClosedIdle, Flight.InSeaBankOnKioskLoop, WinterButterflyInLighthouse.State.HiddenIdle,
-                GenericAppearingObject.State.HiddenIdle, Light.HiddenIdle, Light.AlightInCalmWavesLoop, Light.HiddenIdle,
-                Door.State.LockedLoop),
-            Chapter.Five => (FishingBox.State.HiddenIdle, Flight.InSeaBankOnKioskLoop, WinterButterflyInLighthouse.State.HiddenIdle,
-                GenericAppearingObject.State.HiddenIdle, Light.HiddenIdle, Light.AlightInCalmWavesLoop, Light.HiddenIdle,
-                Door.State.OpenedLoop),
-            _ when Has(GlobalSequenceKeys.ButterflyInLighthouse) => (FishingBox.State.HiddenIdle, Flight.HiddenIdle,
-                WinterButterflyInLighthouse.State.LightHouseHeadDaySteadyLoop, GenericAppearingObject.State.HiddenIdle, Light.HiddenIdle,
-                Light.HiddenIdle, Light.AlightInCalmWavesLoop, Door.State.OpenedLoop),
-            _ => (FishingBox.State.HiddenIdle, Flight.InSeaBankOnLakeDoorLoop, WinterButterflyInLighthouse.State.HiddenIdle,
-                GenericAppearingObject.State.HiddenIdle, Light.HiddenIdle, Light.AlightInCalmWavesLoop, Light.HiddenIdle,
-                Door.State.OpenedLoop),
-        };
+        // Until her journey is over the bank is as every view across the water sees it; then she rests here, or by the lake door.
+        var isResting = ChapterIndex >= Chapter.Six && Has(GlobalSequenceKeys.ButterflyInLighthouse);
+        var (butterfly, adrift, following, cave) = ChapterIndex <= Chapter.Five && SeaBankMorning.Lights(ChapterIndex) is { } bank ? bank
+            : (isResting ? Flight.HiddenIdle : Flight.InSeaBankOnLakeDoorLoop, Light.HiddenIdle,
+                isResting ? Light.HiddenIdle : Light.AlightInCalmWavesLoop, GenericAppearingObject.State.HiddenIdle);
+        // From the fifth chapter on he keeps to the kiosk, with his box taken off the boat, and the lake door has been opened.
+        var isFishermanGone = ChapterIndex >= Chapter.Five;
 
-        FishingBox.CurState = box;
+        FishingBox.CurState = isFishermanGone ? FishingBox.State.HiddenIdle : FishingBox.State.ClosedIdle;
         Butterfly.CurState = butterfly;
-        ButterflyInLighthouse.CurState = resting;
+        ButterflyInLighthouse.CurState =
+            isResting ? WinterButterflyInLighthouse.State.LightHouseHeadDaySteadyLoop : WinterButterflyInLighthouse.State.HiddenIdle;
         CaveLight.CurState = cave;
         LanternLight.CurState = adrift;
         LanternLightFollowButterfly.CurState = following;
-        LanternLightInLighthouse.CurState = inRoom;
-        lakeDoorState = door;
+        LanternLightInLighthouse.CurState = isResting ? Light.AlightInCalmWavesLoop : Light.HiddenIdle;
+        lakeDoorState = isFishermanGone ? Door.State.OpenedLoop : Door.State.LockedLoop;
     }
 
     private void SetBehaviorsPositions()

@@ -101,7 +101,6 @@ public sealed partial class LighthouseHeadDayScenario
             return;
         }
 
-        AmbientShadowsLighthouseHeadNight.CurState = AmbientShadows.State.DarkIdle;
         ShowTheStars();
     }
 

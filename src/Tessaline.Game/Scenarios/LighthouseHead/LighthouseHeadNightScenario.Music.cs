@@ -75,7 +75,8 @@ public sealed partial class LighthouseHeadNightScenario
         Music.MusicPlayWithoutFade(MagicFiresVoicesAudioSource, 1, oneShotSound: true);
         Music.StopMusicArrayCoroutine(RdmLowFlutesAudioSources);
         Music.StopMusicArrayCoroutine(RdmHighFlutesAudioSource);
-        if (WhisperingFlutesAudioSource.IsPlaying) WhisperingFlutesStop();
+        // The whisper is put to rest even between two of its phrases, or it would come back over the fire's voices.
+        WhisperingFlutesStop();
         FadeAway(InsideFlutesAudioSource);
         FadeAway(OutsideFlutesAudioSource);
     }
