@@ -24,6 +24,14 @@ public sealed class AbyssBells
 
     public Entity Root { get; }
 
+    public BellHanger Hanger { get; }
+
+    public VolcanicStone[] Stones { get; }
+
+    public Bell[] Bells { get; }
+
+    public MusicalFireflies Fireflies { get; }
+
     /// <summary>
     /// Gives a scene's melody this instrument in its weather, with the view that the stones are sung toward, the scroll that the
     /// melody earns and its sparkle, and the button that asks the stones for their phrase; when that shows is the scene's to say.
@@ -42,14 +50,6 @@ public sealed class AbyssBells
         var button = Root.AddChild("Listen", new(0, 0.05f, -1.75f)).Add<UIWorldAnchor>();
         return button.Entity.Add(new MusicSequence { UIWorldAnchor = button, RequiredCrossway = node });
     }
-
-    public BellHanger Hanger { get; }
-
-    public VolcanicStone[] Stones { get; }
-
-    public Bell[] Bells { get; }
-
-    public MusicalFireflies Fireflies { get; }
 
     private static float Across(int place) => (place - 2) * BellArt.Spacing;
 
