@@ -32,6 +32,25 @@ public sealed class AbyssBells
 
     public MusicalFireflies Fireflies { get; }
 
+    /// <summary>
+    /// Gives a scene's melody this instrument in its weather, with the view that the stones are sung toward, the scroll that the
+    /// melody earns and its sparkle, and the button that asks the stones for their phrase; when that shows is the scene's to say.
+    /// </summary>
+    public MusicSequence PlayedBy(Entity root, MelodyScenario story, Crossway node, Bell.State ringing, BellHanger.State hanging)
+    {
+        foreach (var bell in Bells) bell.CurState = ringing;
+        (story.Bells, story.VolcanicStones, story.MusicalFireflies, story.MusicSteps) = (Bells, Stones, Fireflies, Phrases);
+        story.BellHanger = Hanger.StartingIn(hanging);
+        // Low enough that the stones and their bells stand clear above the page that tells of them.
+        story.VolcanicStonesSingingLookatAnchor = root.AddChild("TowardTheStones", new(0.35f, 0.05f, 5));
+        story.BellScrollRewardFeedbackEffect = root.AddReward("BellReward", size: 2);
+        story.YellowPalaceScroll =
+            root.AddScroll("YellowPalaceScroll", 310, new(-0.3f, 0.85f, 1.3f), floating: true, seenFrom: node, size: 1.5f);
+
+        var button = Root.AddChild("Listen", new(0, 0.05f, -1.75f)).Add<UIWorldAnchor>();
+        return button.Entity.Add(new MusicSequence { UIWorldAnchor = button, RequiredCrossway = node });
+    }
+
     private static float Across(int place) => (place - 2) * BellArt.Spacing;
 
     private BellHanger AddHanger()

@@ -27,20 +27,13 @@ public static partial class AbyssDayScene
             TapMargin = 1.6f,
         });
         (story.FishermanBoat, story.Fisherman, story.Butterfly) = (cast.Boat, cast.Fisherman, cast.Butterfly);
-        story.Fisherman.IsOutOfEarshot = true;
         (story.LanternLight, story.LanternLightFollowButterfly, story.CaveLight) = (cast.LanternLight, cast.LanternLightFollowButterfly, cast.CaveLight);
         (story.FishermanSittingAnchor, story.ButterflyInSeaBankAnchor, story.LanternLightAnchor) =
             (cast.FishermanSittingAnchor, cast.ButterflyInSeaBankAnchor, cast.LanternLightAnchor);
         story.ButterflyOnKioskAnchor = kiosk.AddChild("OnTheRoof", Up * 3.5f);
         story.ButterflyOnTreeAnchor = bank.AddChild("InThePine", new(6, 5, 6));
 
-        // Touched, he stirs in his sleep and sleeps on: his words are still those of a sleeper.
-        Fisherman.State[] asleep = [Fisherman.State.InSeaBankSleepingLoop, Fisherman.State.InSeaBankSleepingUseTransition];
-        root.Description("GlobalDayFishermanSleeping").OnTap(story.Fisherman).While(story.Fisherman.In(asleep));
-        root.Description("GlobalDayFisherman").OnTap(story.Fisherman).While(story.Fisherman.NotIn(asleep));
-        root.Description("GlobalButterflySpirit").OnTap(story.Butterfly);
-        root.Description("GlobalTheLantern").OnTap(story.LanternLight, story.LanternLightFollowButterfly);
-        story.MysteriousCaveGameUIText = root.Description("GlobalTheMysteriousCave").OnTap(story.CaveLight);
+        story.MysteriousCaveGameUIText = cast.Describe(root);
         story.TurtleCaveGameUIText = root.Description("GlobalTheTurtleCave").OnTap(story.CaveLight);
     }
 }

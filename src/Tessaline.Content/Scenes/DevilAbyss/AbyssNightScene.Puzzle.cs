@@ -11,29 +11,16 @@ public static partial class AbyssNightScene
     private static void AddBells(Entity root, DevilAbyssScenario story)
     {
         var set = new AbyssBells(root, story.CrossroadsCrossway);
-        foreach (var bell in set.Bells) bell.CurState = Bell.State.SteadyWindyLoop;
-        (story.Bells, story.VolcanicStones, story.MusicalFireflies) = (set.Bells, set.Stones, set.Fireflies);
-        story.BellHanger = set.Hanger.StartingIn(BellHanger.State.WindyLoop);
-        (story.MusicSteps, story.PlayAllSequencesDemo) = (AbyssBells.Phrases, true);
+        var listen = set.PlayedBy(root, story, story.CrossroadsCrossway, Bell.State.SteadyWindyLoop, BellHanger.State.WindyLoop);
+        story.PlayAllSequencesDemo = true;
         story.SnowHills = [.. set.Stones.Index().Where(stone => stone.Index != BareStone)
             .Select(stone => AddHill(set.Root, stone.Item, stone.Index).UsedFrom(story.CrossroadsCrossway))];
-        // Low enough that the stones and their bells stand clear above the page that tells of them.
-        story.VolcanicStonesSingingLookatAnchor = root.AddChild("TowardTheStones", new(0.35f, 0.05f, 5));
-        story.BellScrollRewardFeedbackEffect = root.AddReward("BellReward", size: 2);
-        story.YellowPalaceScroll = root.AddScroll(
-            "YellowPalaceScroll", 310, new(-0.3f, 0.85f, 1.3f), floating: true, seenFrom: story.CrossroadsCrossway, size: 1.5f);
-
-        var button = set.Root.AddChild("Listen", new(0, 0.05f, -1.75f)).Add<UIWorldAnchor>();
-        button.Entity.Add(new MusicSequence
-        {
-            UIWorldAnchor = button, RequiredCrossway = story.CrossroadsCrossway,
-            RequiredBehaviorStateChange = [story.SequenceTracker, set.Fireflies],
-            ArrayOfRequiredBehaviorStateToDisplayButton =
-            [
-                new(story.SequenceTracker.NotIn(SequenceTracker.State.DevilAbyssNightStart),
-                    set.Fireflies.In(MusicalFireflies.State.HiddenIdle, MusicalFireflies.State.Step01Loop)),
-            ],
-        });
+        listen.RequiredBehaviorStateChange = [story.SequenceTracker, set.Fireflies];
+        listen.ArrayOfRequiredBehaviorStateToDisplayButton =
+        [
+            new(story.SequenceTracker.NotIn(SequenceTracker.State.DevilAbyssNightStart),
+                set.Fireflies.In(MusicalFireflies.State.HiddenIdle, MusicalFireflies.State.Step01Loop)),
+        ];
     }
 
     private static SnowCovered AddHill(Entity parent, VolcanicStone stone, int place)

@@ -34,7 +34,6 @@ public static partial class IsleDayScene
             LanternRadius = 0.8f, CaveGlow = 1.6f, TapMargin = 1.2f,
         });
         (story.FishermanBoat, story.Fisherman, story.Butterfly) = (cast.Boat, cast.Fisherman, cast.Butterfly);
-        story.Fisherman.IsOutOfEarshot = true;
         story.FishermanSittingAnchor = cast.FishermanSittingAnchor;
         story.SpringTree = bank.AddChild("Tree", SeaBankLand.Under(TreePlace)).Turned(150).AddApricotTree();
         story.ButterflyOnKioskAnchor = bank.AddChild("KioskRoof", SeaBankLand.Under(Kiosk) + Up * 3.3f).Turned(200);
@@ -43,13 +42,7 @@ public static partial class IsleDayScene
         (story.LanternLight, story.LanternLightFollowButterfly, story.CaveLight) = (cast.LanternLight, cast.LanternLightFollowButterfly, cast.CaveLight);
         story.LanternLightAnchor = cast.LanternLightAnchor;
 
-        // Touched, he stirs in his sleep and sleeps on: his words are still those of a sleeper.
-        Fisherman.State[] asleep = [Fisherman.State.InSeaBankSleepingLoop, Fisherman.State.InSeaBankSleepingUseTransition];
-        root.Description("GlobalDayFishermanSleeping").OnTap(story.Fisherman).While(story.Fisherman.In(asleep));
-        root.Description("GlobalDayFisherman").OnTap(story.Fisherman).While(story.Fisherman.NotIn(asleep));
-        root.Description("GlobalButterflySpirit").OnTap(story.Butterfly);
-        root.Description("GlobalTheLantern").OnTap(story.LanternLight, story.LanternLightFollowButterfly);
-        root.Description("GlobalTheMysteriousCave").OnTap(story.CaveLight);
+        cast.Describe(root);
         root.Description("GlobalTheSpringTree").OnTap(story.SpringTree);
         root.Description("GlobalTheKiosk").OnTap(bank.AddChild("KioskWalls", SeaBankLand.Under(Kiosk) + Up * 1.6f).Answers(
             new BoxCollider(new(3.4f, 3.2f, 3.4f)), FXOneShotInputFeedbackType.DustWoodUse, SoundOneShotInputFeedbackType.WoodHeavyUse));

@@ -25,7 +25,24 @@ public sealed record FarSeaBankLayout(Vector3 Boat, float BoatYaw, Vector3 Sitti
 /// <summary>The sea bank's cast as a far view places it: the chapter and the story's flags choose which of them show.</summary>
 public sealed record FarSeaBankCast(FishermanBoat Boat, Fisherman Fisherman, WinterButterfly Butterfly, LanternLight LanternLight,
     LanternLight LanternLightFollowButterfly, GenericAppearingObject CaveLight, Entity FishermanSittingAnchor, Entity ButterflyInSeaBankAnchor,
-    Entity LanternLightAnchor);
+    Entity LanternLightAnchor)
+{
+    /// <summary>
+    /// What the cast says to a tap from across the water, where the fisherman is out of earshot. The words for the cave's mouth are
+    /// those of a cave that nobody has been into, and a view that knows better keeps others beside them.
+    /// </summary>
+    public GameUIText Describe(Entity root)
+    {
+        Fisherman.IsOutOfEarshot = true;
+        // Touched, he stirs in his sleep and sleeps on: his words are still those of a sleeper.
+        Fisherman.State[] asleep = [Game.Fisherman.State.InSeaBankSleepingLoop, Game.Fisherman.State.InSeaBankSleepingUseTransition];
+        root.Description("GlobalDayFishermanSleeping").OnTap(Fisherman).While(Fisherman.In(asleep));
+        root.Description("GlobalDayFisherman").OnTap(Fisherman).While(Fisherman.NotIn(asleep));
+        root.Description("GlobalButterflySpirit").OnTap(Butterfly);
+        root.Description("GlobalTheLantern").OnTap(LanternLight, LanternLightFollowButterfly);
+        return root.Description("GlobalTheMysteriousCave").OnTap(CaveLight);
+    }
+}
 
 public static class FarSeaBank
 {
