@@ -210,6 +210,59 @@ public sealed class LakeTests
         Assert.True(player.HappensWithin(2, () => !Boxes.Show("LakeFloatShakes")));
     }
 
+    // His words after the tea end as every story does: the flute comes back, a pause, then the bars go. They went half a second
+    // after his last page, with the flute, and no pause of their own.
+    [Fact]
+    public void After_the_fishermans_words_on_the_tea_the_bars_wait_a_second_before_they_go()
+    {
+        using var game = Arrive(SceneNames.Kiosk, Step.LakeTeaCeremonyDone, Chapter.Six, teaDrunk: true);
+        var (player, story) = (game.Player, game.Player.Find<LakeScenario>());
+        var box = GameMenuGUIController.Instance.StoryBoxDialogue;
+        float? closed = null, barsOut = null;
+        box.StateChange += () =>
+        {
+            if (box.CurState == UIInfoBox.State.FadeOut && barsOut is null) closed = game.World.Time;
+        };
+        ScreenEffectController.Instance.BlackBarStateChange += on => barsOut ??= on ? null : game.World.Time;
+        player.WaitUntil(() => player.IsAStoryOpen, 20);
+        player.ReadStory();
+        player.WaitUntilFree();
+
+        Assert.InRange(barsOut!.Value - closed!.Value, 0.95f, 1.2f);
+        Assert.NotEqual(Fisherman.State.LakeStory01Loop, story.Fisherman.CurState);
+    }
+
+    // Two kings out and the lake left and come back to in the same run: the fishing goes on from the third, with the music of two.
+    [Fact]
+    public void Back_at_the_fishing_in_the_same_run_the_kings_already_caught_stay_out_and_their_beds_stay_picked()
+    {
+        using var game = Arrive(SceneNames.Kiosk, Step.LakeHoleInLake, Chapter.Six, teaDrunk: true);
+        var (player, story) = (game.Player, game.Player.Find<LakeScenario>());
+        player.WaitUntilFree();
+        story.ManshuricaNPC.CurState = TourteauCrab.State.LakeCrabWalkingLoopTimed;
+        story.RhododendronNPC.CurState = TourteauCrab.State.LakeLobsterWalkingLoopTimed;
+        player.Idle(0.5f);
+
+        var loads = game.World.Scenes.LoadCount;
+        BehaviorsSaveTemp.Instance.SaveAllTempObject();
+        SceneTeleporter.Instance.SaveAllDataAndTeleport(SceneNames.Lake);
+        player.WaitUntil(() => game.World.Scenes.LoadCount != loads);
+        player.AwaitSceneStart();
+        story = player.Find<LakeScenario>();
+
+        Assert.Equal(2, story.IndexOfNPCStory);
+        Assert.Equal(TourteauCrab.State.LakeHiddenIdle, story.ForsythiaNPC.CurState);
+        Assert.Equal(TourteauCrab.State.LakeCrabWalkingLoopTimed, story.ManshuricaNPC.CurState);
+        Assert.Equal(TourteauCrab.State.LakeLobsterWalkingLoopTimed, story.RhododendronNPC.CurState);
+        Assert.All(story.FlowerBedsPool01, bed => Assert.Equal(
+            bed.IsForsythiaBait ? FlowerBed.State.BloomedLoop : FlowerBed.State.WithoutFlowersIdle, bed.CurState));
+        Assert.True(story.ForsythiaBait.IsPrimary);
+        Assert.False(story.ManshuricaBait.IsPrimary || story.RhododendronBait.IsPrimary);
+        Assert.Equal(GenericAppearingObject.State.HiddenIdle, story.OrmeauPrint.CurState);
+        Assert.True(story.Fishing02AudioSource.IsPlaying);
+        Assert.False(story.Fishing01AudioSource.IsPlaying || story.Fishing03AudioSource.IsPlaying);
+    }
+
     [Theory]
     [MemberData(nameof(Reconciled))]
     public void The_lake_follows_the_kiosks_tea_and_may_take_the_chapter_back(

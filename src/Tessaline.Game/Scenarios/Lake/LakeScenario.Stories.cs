@@ -98,7 +98,7 @@ public sealed partial class LakeScenario
         yield return Say("LakeFishermanAfterTeaStory", DialogueType.Fisherman, about: [Fisherman.Entity]);
         yield return Wait.Seconds(0.5f);
         Music.MusicPlayWithTimedFade(FluteLoop01AudioSource, 1, 2);
-        yield return Wait.For(WaitForBlackBarsToMoveOut(true, 0));
+        yield return Wait.For(WaitForBlackBarsToMoveOut());
         Fisherman.CurState = Fisherman.State.LakeMovingToFishingSpotLoopTimed;
     }
 
