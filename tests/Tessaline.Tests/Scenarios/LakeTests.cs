@@ -465,6 +465,18 @@ public sealed class LakeTests
         Assert.Equal((0f, 1f), landed);
     }
 
+    // The low sun glints on the lake whatever the chapter: it was asked for at every load, and the lake had no glint to give.
+    [Theory]
+    [InlineData(Step.LakeStartFishermanInKiosk, Chapter.Five, false)]
+    [InlineData(Step.LakeFishermanInBeach, Chapter.Six, true)]
+    public void The_low_sun_glints_on_the_lake_frozen_or_thawed(Step saved, int chapter, bool teaDrunk)
+    {
+        using var game = Arrive(SceneNames.SeaBank, saved, chapter, teaDrunk);
+        var glint = game.Player.Find<LakeScenario>().WinterSunReflection;
+        Assert.NotNull(glint);
+        Assert.True(glint.Entity.Get<Emitter>() is { IsPlaying: true, Emission: true });
+    }
+
     // Before the tea the lake is all snow, and so are the far peaks.
     [Fact]
     public void Before_the_tea_no_thaw_shows_at_the_lake()
