@@ -75,7 +75,6 @@ public sealed partial class LakeScenario
     {
         if (IsOn(WaterfallCrossway)) PlacePlayer(SeaBankCrossway);
         SetTheHole();
-        Put(Baits, FlowerBait.State.HiddenReadyIdle);
         BeachFromAfar.CurState = GenericAppearingObject.State.HiddenIdle;
         Put(FlowerBedsPool02, FlowerBed.State.BudLoop);
         Put(FlowerBedsPool03, FlowerBed.State.HiddenIdle);

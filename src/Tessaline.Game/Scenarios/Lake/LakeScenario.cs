@@ -166,11 +166,15 @@ public sealed partial class LakeScenario : SteppedScenario
     // The only scene that may lower the chapter: a player who has not yet had the tea is in the fifth, whatever the save says.
     private void SetChapterBySequenceTrackerState()
     {
-        var chapter = Step >= Step.LakeTeaCeremonyDone ? Math.Max(ChapterIndex, Chapter.Six)
-            : ChapterIndex >= Chapter.Six ? Chapter.Five : ChapterIndex;
-        if (chapter == ChapterIndex) return;
-        DataIO.SaveCurrentChapter(chapter);
-        ChapterIndex = chapter;
+        if (Step >= Step.LakeTeaCeremonyDone)
+        {
+            ReachChapter(Chapter.Six);
+        }
+        else if (ChapterIndex >= Chapter.Six)
+        {
+            DataIO.SaveCurrentChapter(Chapter.Five);
+            ChapterIndex = Chapter.Five;
+        }
     }
 
     private void SetSunAndSpringIslandStatesLake()
