@@ -54,12 +54,14 @@ public sealed partial class PlayerController
         StopRotateToTarget(stayOnCurrentRotation);
     }
 
-    /// <summary>Locks the player, and turns body and head until they look as the anchor does. The caller resumes.</summary>
-    public void RotatePlayerToTargetAnchorRotation(float duration, Entity anchor)
+    /// <summary>
+    /// Locks the player, and turns body and head until they look as the anchor does. The turn can be waited for; the caller resumes.
+    /// </summary>
+    public RoutineHandle RotatePlayerToTargetAnchorRotation(float duration, Entity anchor)
     {
         LockMovementAndRotation();
         var (body, head, goal) = (Entity.Rotation, Head.LocalRotation, anchor.Rotation);
-        Start(Routines.Over(duration, t =>
+        return Start(Routines.Over(duration, t =>
         {
             Entity.Rotation = Rotations.Lerp(body, goal.YawOnly, Maths.SmoothStep(t));
             Head.LocalRotation = Rotations.Lerp(head, goal.PitchOnly, Maths.SmoothStep(t));
