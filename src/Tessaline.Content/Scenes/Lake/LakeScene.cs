@@ -405,12 +405,12 @@ public static partial class LakeScene
             .Pose([WinterSun.State.HiddenIdle], Pose.Hidden)
             .Pose([WinterSun.State.LowSunriseIdle, WinterSun.State.LowSunriseNoFXIdle], low)
             .Otherwise(Pose.Rest);
-        // The low sun glints on the half of the lake that lies toward it, on the ice and later on the open water.
+        // The low sun glints on the open middle of the lake, short of the fishing hole: small warm sparks that come and go.
         var glint = root.AddEmitter("SunOnTheIce", new ParticleRecipe(Specks.Glow)
         {
-            Rate = 26, Life = 1.4f, Area = new(4, 0, 2.6f), Size = (0.12f, 0.32f), Glow = 1, Color = Palette.Lamplight.WithAlpha(0.9f),
-            FadeIn = 0.35f, FadeOut = 0.5f,
-        }, Bearing(150) * 3.5f + Up * 0.08f);
+            Rate = 22, Life = 1.2f, Area = new(3.5f, 0, 1.6f), Size = (0.08f, 0.18f), Glow = 1, Twinkle = 0.6f,
+            Color = Palette.Lamplight.Mix(Palette.Snow, 0.2f).WithAlpha(0.9f), FadeIn = 0.3f, FadeOut = 0.5f,
+        }, Bearing(150) * 1.7f + Up * 0.08f);
         glint.PlaysOnActivate = false;
         story.WinterSunReflection = glint.Entity.Add<FXLoop>();
         story.SpringIsland = root.Prop<SacredMountain>("SpringIsland", Bearing(150) * 260 - Up * 4, body =>
