@@ -461,6 +461,23 @@ public sealed class KioskTests
         }
     }
 
+    [Fact]
+    public void Filming_the_butterfly_on_the_roof_still_turns_the_view_to_her_and_gives_it_back_without_her_words()
+    {
+        using var game = new Playthrough(new());
+        var (player, story) = AtTheTable(game);
+        Footage.IsOn = true;
+        player.Tap(story.Butterfly);
+        var controller = PlayerController.Instance;
+        Assert.True(player.HappensWithin(1, () => controller.IsInLookAt && !GameController.Instance.CanInteract),
+            "the view does not turn to her");
+        player.Idle(3);
+        Assert.True(controller.IsInLookAt, "the view lets go of her before the time her story would take");
+        Assert.False(player.IsAStoryOpen);
+        player.WaitUntilFree();
+        Assert.True(DataIO.TryGetSpecifiedAchievementData(AchievementKeys.Achievement041));
+    }
+
     private static (Player, KioskScenario) AtTheTable(Playthrough game)
     {
         game.Begin(new Visit());

@@ -76,12 +76,13 @@ public sealed partial class KioskScenario
         }
     }
 
+    // Footage keeps the turn toward her on the roof and skips only her words.
     private Routine LookAtButterflyPeasantStory()
     {
+        HoldAndTurnTo(Butterfly.Entity, 2);
+        yield return Wait.Seconds(4);
         if (!Footage.IsOn)
         {
-            HoldAndTurnTo(Butterfly.Entity, 2);
-            yield return Wait.Seconds(4);
             Butterfly.PlayRandomTalkSound(true);
             var key = Step >= Step.KioskTeaDrunk ? "KioskButterflyFarmerStoryAfterTea" : "KioskButterflyFarmerStory";
             yield return Say(key, DialogueType.WinterButterfly, about: [Butterfly.Entity]);
