@@ -461,6 +461,26 @@ public sealed class KioskTests
         }
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void The_butterflys_story_on_the_roof_completes_the_achievement_only_after_her_story_in_the_lamp_room(bool heardThere,
+        bool expectsWhole)
+    {
+        using var game = new Playthrough(new());
+        var (player, story) = AtTheTable(game);
+        DataIO.SaveAchievementData(AchievementKeys.Achievement042, heardThere);
+        var announced = false;
+        game.Stepped += () => announced |= GameMenuGUIController.Instance.AchievementBox.IsShown;
+        player.Tap(story.Butterfly);
+        player.ReadStory();
+        player.WaitUntilFree();
+
+        Assert.True(DataIO.TryGetSpecifiedAchievementData(AchievementKeys.Achievement041));
+        Assert.Equal(expectsWhole, DataIO.TryGetSpecifiedAchievementData(AchievementKeys.Achievement04));
+        Assert.Equal(expectsWhole, announced);
+    }
+
     [Fact]
     public void Filming_the_butterfly_on_the_roof_still_turns_the_view_to_her_and_gives_it_back_without_her_words()
     {

@@ -95,8 +95,7 @@ public sealed partial class KioskScenario
     private void ButterflyPeasantStoryEnd()
     {
         HandBackControl();
-        if (DataIO.TryGetSpecifiedAchievementData(AchievementKeys.Achievement042)) Achievements.Grant(AchievementKeys.Achievement04);
-        DataIO.SaveAchievementData(AchievementKeys.Achievement041, true);
+        Achievements.GrantHalf(AchievementKeys.Achievement041, AchievementKeys.Achievement042, AchievementKeys.Achievement04);
     }
 
     private void RestorePineCone()
