@@ -6,7 +6,7 @@ namespace Tessaline.Game;
 // voice, the short looks and the music of the ceremony.
 public sealed partial class KioskScenario
 {
-    private readonly HashSet<object> shownOnce = [];
+    private readonly HashSet<HotWaterBowl.State> bowlSparklesShown = [];
     private Unit? woodUnit;
     private Unit? woodUnitDandelion;
     private Unit? hotWaterUnit;
@@ -84,7 +84,7 @@ public sealed partial class KioskScenario
 
                 break;
             case TeaPot.State.PouringOnCupsHotWaterTransition:
-                if (shownOnce.Add(TeaPotRewardFeedbackEffect)) Reward(TeaPotRewardFeedbackEffect, TeaPot.Entity);
+                RewardOnce(TeaPotRewardFeedbackEffect, TeaPot.Entity);
                 TeaCup01.CurState = TeaCup.State.WithHotWaterTransition01;
                 TeaCup02.CurState = TeaCup.State.WithHotWaterTransition02;
                 break;
@@ -249,7 +249,7 @@ public sealed partial class KioskScenario
             case HotWaterBowl.State.FYProducingGreenTeaGoodTransition: Start(FindTeaGoodUnitCoroutine()); break;
             case HotWaterBowl.State.FilledWithFirstGreenTeaLoop or HotWaterBowl.State.FilledWithGoodGreenTeaLoop
                 or HotWaterBowl.State.FilledWithTeaLeavesLoop:
-                if (shownOnce.Add(bowl)) Reward(HotWaterTeaPotRewardFeedbackEffect, HotWaterBowl.Entity);
+                if (bowlSparklesShown.Add(bowl)) Reward(HotWaterTeaPotRewardFeedbackEffect, HotWaterBowl.Entity);
                 break;
             case HotWaterBowl.State.FilledWithGoodHotWaterUnwashedLoop when !IsCold(TeaCup02) && !IsPotCold
                 && TeaCeremonyChest.CurState == TeaCeremonyChest.State.EmptyClosedLoop && !hasPlayedTeaServiceHeating:
