@@ -105,6 +105,8 @@ public sealed partial class KioskScenario
         SnowPlate.CurState = found ? SnowPlate.State.EmptyLoop : SnowPlate.State.FYReadyLoop;
     }
 
+    protected override void OnFirstFrame() => HideWordsForFootage();
+
     protected override void OnAfterFrame()
     {
         if (PineCone.CurState is PineCone.State.InSnowIdle or PineCone.State.InSnowFollowUseTransition or PineCone.State.ReadyToGoOutOfSnowLoop)
