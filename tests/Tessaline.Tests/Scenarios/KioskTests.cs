@@ -210,6 +210,33 @@ public sealed class KioskTests
         Assert.False(Shows("KioskHintCupStillFull"));
     }
 
+    /// <summary>
+    /// The last cup emptied while the good tea is still on its way to the pot: the pot alone readies the tray, and the tray used to
+    /// rise and travel to the little table without the pot and cups, which stayed behind on the big one.
+    /// </summary>
+    [Fact]
+    public void A_tray_readied_by_the_pot_alone_carries_the_pot_and_both_cups_to_the_little_table()
+    {
+        using var game = new Playthrough(new());
+        var (player, story) = SetOut(game);
+        story.TeaCup01.CurState = story.TeaCup02.CurState = TeaCup.State.EmptyHotLoop;
+        story.TeaPot.CurState = TeaPot.State.FilledWithGoodTeaLoop;
+        player.Idle(0.5f);
+        Assert.Equal(Step.KioskTeaReady, player.StoryStep);
+        var tray = story.TeaCeremonyPlateau;
+        player.WaitFor(tray, TeaCeremonyPlateau.State.ReadyIdle);
+        player.WaitUntilFree();
+        player.Tap(tray);
+        player.WaitFor(tray, TeaCeremonyPlateau.State.OnTeaTableIdle);
+        player.WaitUntilFree();
+
+        foreach (var (piece, place) in ((Entity, Entity)[])[(story.TeaPot.Entity, story.TeaPot.OnTeaPlateauWorldAnchor),
+            (story.TeaCup01.Entity, story.TeaCup01.OnTeaPlateauWorldAnchor), (story.TeaCup02.Entity, story.TeaCup02.OnTeaPlateauWorldAnchor)])
+        {
+            Assert.True(Vector3.Distance(piece.Position, place.Position) < 0.05f, $"{piece.Name} was left off the tray");
+        }
+    }
+
     // At the little table the good tea is poured from the pot, once for each cup, before the fisherman drinks. Nothing there said so:
     // the pot had no words on that table, and the fisherman's were only that he waited for his cup.
     [Fact]

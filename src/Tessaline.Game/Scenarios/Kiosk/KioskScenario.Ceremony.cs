@@ -65,8 +65,10 @@ public sealed partial class KioskScenario
         var turtle = CeramicTurtle.CurState;
         switch (TeaPot.CurState)
         {
+            // The tray never rises without the pot and cups on it, even when no look at the tea has locked them there first.
             case TeaPot.State.FilledWithGoodTeaLoop when AreBothCupsWarmAndEmpty && !IsTrayBusy:
                 Step = Step.KioskTeaReady;
+                LockTheSetToTheTray();
                 TeaCeremonyPlateau.CurState = TeaCeremonyPlateau.State.OnTableIdleToReadyTransition;
                 break;
             case TeaPot.State.PouringOnTurtleHotWaterTransition when turtle == CeramicTurtle.State.ColdIdle:
