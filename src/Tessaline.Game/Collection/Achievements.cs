@@ -10,4 +10,11 @@ public static class Achievements
         TallymarkObjectScript.InstanceOrNull?.SendEventOnAchievementCompleted(key);
         DataIO.SaveAchievementData(key, true);
     }
+
+    /// <summary>Stores one half of a pair, and grants the whole when the other half was stored before it.</summary>
+    public static void GrantHalf(string half, string otherHalf, string whole)
+    {
+        if (DataIO.TryGetSpecifiedAchievementData(otherHalf)) Grant(whole);
+        DataIO.SaveAchievementData(half, true);
+    }
 }

@@ -54,14 +54,21 @@ public sealed partial class PlayerController
         StopRotateToTarget(stayOnCurrentRotation);
     }
 
-    /// <summary>
-    /// Locks the player, and turns body and head until they look as the anchor does. The turn can be waited for; the caller resumes.
-    /// </summary>
-    public RoutineHandle RotatePlayerToTargetAnchorRotation(float duration, Entity anchor)
+    /// <summary>Locks the player, and turns body and head until they look as the anchor does. The caller resumes.</summary>
+    public void RotatePlayerToTargetAnchorRotation(float duration, Entity anchor)
     {
         LockMovementAndRotation();
+        Start(RotatePlayerToTargetAnchorRotationCoroutine(duration, anchor));
+    }
+
+    /// <summary>
+    /// Turns the body to an anchor's heading and the head to its pitch, eased, over exactly so long, from wherever they are when
+    /// the routine starts. It locks nothing: a story that must hold the player still locks them itself.
+    /// </summary>
+    public Routine RotatePlayerToTargetAnchorRotationCoroutine(float duration, Entity anchor)
+    {
         var (body, head, goal) = (Entity.Rotation, Head.LocalRotation, anchor.Rotation);
-        return Start(Routines.Over(duration, t =>
+        yield return Wait.For(Routines.Over(duration, t =>
         {
             Entity.Rotation = Rotations.Lerp(body, goal.YawOnly, Maths.SmoothStep(t));
             Head.LocalRotation = Rotations.Lerp(head, goal.PitchOnly, Maths.SmoothStep(t));

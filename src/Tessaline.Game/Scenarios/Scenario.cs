@@ -31,6 +31,12 @@ public abstract class Scenario : Storyteller
     /// <summary>The scenery that is shown together with the spring island.</summary>
     public Entity? SpringIslandStaticToActivate { get; set; }
 
+    /// <summary>Footage is being recorded: the scene's on-screen words stay out of the picture.</summary>
+    public bool IsRecordingModeOn { get; set; }
+
+    /// <summary>What holds the scene's on-screen words.</summary>
+    public Entity? GameUITextParent { get; set; }
+
     protected int ChapterIndex { get; set; }
 
     protected bool IsFirstTimeInScene { get; private set; }
@@ -107,6 +113,14 @@ public abstract class Scenario : Storyteller
         if (scroll.CurState != Scroll.State.HiddenIdle) return;
         scroll.SetStateToAppearingFloatingOrOnGround(delay);
         if (sparkle is not null) Reward(sparkle, at);
+    }
+
+    /// <summary>Takes the scene's words off the screen while footage is recorded, and tells whether it did.</summary>
+    protected bool HideWordsForFootage()
+    {
+        if (!IsRecordingModeOn || GameUITextParent is null) return false;
+        GameUITextParent.Active = false;
+        return true;
     }
 
     /// <summary>Puts the scene as the saved story has it, and subscribes to what the story answers.</summary>

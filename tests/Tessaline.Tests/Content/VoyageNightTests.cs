@@ -48,3 +48,46 @@ public sealed class VoyageNightTests
         Assert.Equal(skies.Length, putOut.Count);
     }
 }
+
+/// <summary>The end of the last flight, on the spring island.</summary>
+public sealed class VoyageEndingTests
+{
+    /// <summary>
+    /// The journey ends in words: once the branch has come down among the bamboos onto the pond, the film holds for the petal's
+    /// story across the screen, and only when it has been read does the film go on to the credits. The film once went from the
+    /// falling branch straight to the credits, and the game's last words were never shown.
+    /// </summary>
+    [Fact]
+    public void The_branch_comes_to_rest_on_the_pond_and_its_story_is_told_before_the_credits()
+    {
+        using var test = new TestWorld(GameLibrary.Create());
+        test.World.Scenes.Load(SceneNames.Voyage);
+        test.World.Step();
+        var story = test.World.Entities.Select(entity => entity.Get<VoyageScenario>()).First(found => found is not null)!;
+        test.RunUntil(() => CutsceneController.InstanceOrNull?.CurCutScene is not null, withinSeconds: 5);
+        CutsceneController.Instance.DisableCurCutscene(needSave: false);
+        var film = CutsceneController.Instance;
+        film.EnableCutscene(story.FlyingAwayCutscene);
+
+        test.RunUntil(() => SetListenerButtonStory.IsFixedStoryOpen, withinSeconds: 40);
+        Assert.Equal(SpringPetalVoyage.State.SinkingInLotusPondTransition, story.SpringBranchBambooForest.CurState);
+        var menu = GameMenuGUIController.Instance;
+        var pages = LanguageHandler.Translate("VoyagePetalInPondStory", "").Split(';');
+        test.Run(3);
+        Assert.Equal(pages[0], menu.FixedStoryText.Text.Text);
+        Assert.True(menu.FixedStoryText.Text.EffectiveOpacity > 0.99f, $"The first page is drawn at {menu.FixedStoryText.Text.EffectiveOpacity:0.00}.");
+        Assert.Equal(0, film.CutscenesSpeed);
+
+        for (var touches = 0; SetListenerButtonStory.IsFixedStoryOpen; touches++)
+        {
+            Assert.True(touches < 2 * pages.Length, $"The story would not close after {touches} touches.");
+            test.RunUntil(() => menu.FixedStoryButton.CurState == FadingElement.State.Enabled, withinSeconds: 10);
+            menu.TouchFixedStory();
+            test.Run(1);
+        }
+
+        Assert.True(film.CutscenesSpeed > 0.9f, $"The film went on at {film.CutscenesSpeed:0.00} of its pace once the story was read.");
+        test.RunUntil(() => film.CutscenesSpeed == 0, withinSeconds: 10);
+        Assert.False(SetListenerButtonStory.IsFixedStoryOpen);
+    }
+}

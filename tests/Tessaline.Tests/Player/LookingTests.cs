@@ -104,6 +104,24 @@ public sealed class LookingTests : PlayStage
         Assert.True(Player.IsLocked);
     }
 
+    // The routine that every story's turn before a film uses: eased, so a quarter of the way through its time it has made only a
+    // sixth of the turn, and it leaves the locking to the story.
+    [Fact]
+    public void AnAnchorTurnOfAStoryIsEasedAndLocksNothing()
+    {
+        var anchor = new Entity("Anchor").Turned(120, pitch: -30);
+        Player.Start(Player.RotatePlayerToTargetAnchorRotationCoroutine(2, anchor));
+        Test.Run(0.5f);
+        Assert.Equal(120 * 0.15625f, Player.Entity.EulerAngles.Y, 2.5f);
+        Assert.Equal(-30 * 0.15625f, Player.Head.Gaze.Pitch, 1f);
+        Assert.False(Player.IsLocked);
+
+        Test.Run(1.6f);
+        Assert.Equal(120, Player.Entity.EulerAngles.Y, 0.01f);
+        Assert.Equal(-30, Player.Head.Gaze.Pitch, 0.01f);
+        Assert.False(Player.IsLocked);
+    }
+
     [Fact]
     public void AZoomLastsAsLongAsThePinchAndItsEaseOutSurvivesAResume()
     {

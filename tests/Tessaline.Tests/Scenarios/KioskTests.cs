@@ -210,6 +210,33 @@ public sealed class KioskTests
         Assert.False(Shows("KioskHintCupStillFull"));
     }
 
+    /// <summary>
+    /// The last cup emptied while the good tea is still on its way to the pot: the pot alone readies the tray, and the tray used to
+    /// rise and travel to the little table without the pot and cups, which stayed behind on the big one.
+    /// </summary>
+    [Fact]
+    public void A_tray_readied_by_the_pot_alone_carries_the_pot_and_both_cups_to_the_little_table()
+    {
+        using var game = new Playthrough(new());
+        var (player, story) = SetOut(game);
+        story.TeaCup01.CurState = story.TeaCup02.CurState = TeaCup.State.EmptyHotLoop;
+        story.TeaPot.CurState = TeaPot.State.FilledWithGoodTeaLoop;
+        player.Idle(0.5f);
+        Assert.Equal(Step.KioskTeaReady, player.StoryStep);
+        var tray = story.TeaCeremonyPlateau;
+        player.WaitFor(tray, TeaCeremonyPlateau.State.ReadyIdle);
+        player.WaitUntilFree();
+        player.Tap(tray);
+        player.WaitFor(tray, TeaCeremonyPlateau.State.OnTeaTableIdle);
+        player.WaitUntilFree();
+
+        foreach (var (piece, place) in ((Entity, Entity)[])[(story.TeaPot.Entity, story.TeaPot.OnTeaPlateauWorldAnchor),
+            (story.TeaCup01.Entity, story.TeaCup01.OnTeaPlateauWorldAnchor), (story.TeaCup02.Entity, story.TeaCup02.OnTeaPlateauWorldAnchor)])
+        {
+            Assert.True(Vector3.Distance(piece.Position, place.Position) < 0.05f, $"{piece.Name} was left off the tray");
+        }
+    }
+
     // At the little table the good tea is poured from the pot, once for each cup, before the fisherman drinks. Nothing there said so:
     // the pot had no words on that table, and the fisherman's were only that he waited for his cup.
     [Fact]
@@ -459,6 +486,43 @@ public sealed class KioskTests
             Assert.DoesNotContain(mesh.Vertices, corner => corner.Snow > 0);
             Assert.DoesNotContain(mesh.Sprigs, sprig => Content.Sketches.SnowyNeedles.Contains(sprig.Picture));
         }
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void The_butterflys_story_on_the_roof_completes_the_achievement_only_after_her_story_in_the_lamp_room(bool heardThere,
+        bool expectsWhole)
+    {
+        using var game = new Playthrough(new());
+        var (player, story) = AtTheTable(game);
+        DataIO.SaveAchievementData(AchievementKeys.Achievement042, heardThere);
+        var announced = false;
+        game.Stepped += () => announced |= GameMenuGUIController.Instance.AchievementBox.IsShown;
+        player.Tap(story.Butterfly);
+        player.ReadStory();
+        player.WaitUntilFree();
+
+        Assert.True(DataIO.TryGetSpecifiedAchievementData(AchievementKeys.Achievement041));
+        Assert.Equal(expectsWhole, DataIO.TryGetSpecifiedAchievementData(AchievementKeys.Achievement04));
+        Assert.Equal(expectsWhole, announced);
+    }
+
+    [Fact]
+    public void Filming_the_butterfly_on_the_roof_still_turns_the_view_to_her_and_gives_it_back_without_her_words()
+    {
+        using var game = new Playthrough(new());
+        var (player, story) = AtTheTable(game);
+        Footage.IsOn = true;
+        player.Tap(story.Butterfly);
+        var controller = PlayerController.Instance;
+        Assert.True(player.HappensWithin(1, () => controller.IsInLookAt && !GameController.Instance.CanInteract),
+            "the view does not turn to her");
+        player.Idle(3);
+        Assert.True(controller.IsInLookAt, "the view lets go of her before the time her story would take");
+        Assert.False(player.IsAStoryOpen);
+        player.WaitUntilFree();
+        Assert.True(DataIO.TryGetSpecifiedAchievementData(AchievementKeys.Achievement041));
     }
 
     private static (Player, KioskScenario) AtTheTable(Playthrough game)

@@ -215,6 +215,9 @@ public sealed class VoyageLeg() : Leg("voyage", order: 220, SceneNames.Voyage, S
         player.Picture("the cosmos");
         player.Idle(10);
         player.Picture("the branch among the bamboos");
+        player.WaitUntil(() => player.IsAStoryOpen, what: "the journey's last words");
+        player.Picture("the branch rests on the pond");
+        player.ReadStory();
         player.WaitUntil(() => player.IsOffered<CreditsPageButton>(), seconds: 120);
         player.Picture("the last of the credits");
         player.Press<CreditsPageButton>();

@@ -8,77 +8,77 @@ namespace Tessaline.Content.Kiosk;
 // What the kiosk's things say when touched, and the fisherman's reminders.
 public static partial class KioskScene
 {
-    private static void AddWords(Entity root, KioskScenario story)
+    private static void AddWords(Entity words, KioskScenario story)
     {
         var before = story.SequenceTracker.In(Step.KioskStartWithFisherman, Step.KioskTeaReady, Step.KioskTeaSmallTable);
         var fisherman = story.Fisherman;
         var chestHoldsTheSet = story.TeaCeremonyChest.In(TeaCeremonyChest.State.UnlockedClosedLoop, TeaCeremonyChest.State.OpeningTransition,
             TeaCeremonyChest.State.OpenedLoop, TeaCeremonyChest.State.ClosingTransition);
         // Once the set is out he no longer points at the chest: asked then, he only watches the ceremony.
-        story.FishermanTeaServiceGameUIText = root.Description("KioskFishermanTeaService").While(chestHoldsTheSet);
-        story.FishermanTeaReadyGameUIText = root.Description("KioskFishermanTeaReady");
-        story.FishermanColdTeaServiceGameUIText = root.Description("KioskWoodUnitTeaServiceCold");
-        root.Description("KioskFishermanTeaCeremony").OnTap(fisherman)
+        story.FishermanTeaServiceGameUIText = words.Description("KioskFishermanTeaService").While(chestHoldsTheSet);
+        story.FishermanTeaReadyGameUIText = words.Description("KioskFishermanTeaReady");
+        story.FishermanColdTeaServiceGameUIText = words.Description("KioskWoodUnitTeaServiceCold");
+        words.Description("KioskFishermanTeaCeremony").OnTap(fisherman)
             .While(fisherman.In(Fisherman.State.KioskWaitingForTeaPotLoop, Fisherman.State.KioskWaitingForTeaPotUseTransition,
                 Fisherman.State.KioskDandelionLoop));
-        root.Hint("KioskFishermanTeaService", after: 14).While(story.TeaCeremonyChest.In(TeaCeremonyChest.State.UnlockedClosedLoop))
+        words.Hint("KioskFishermanTeaService", after: 14).While(story.TeaCeremonyChest.In(TeaCeremonyChest.State.UnlockedClosedLoop))
             .At(story.TableCrossway);
-        AddCeremonyHints(root, story);
-        root.Hint("KioskTeaTwoCups", after: 20).While(story.SequenceTracker.In(Step.KioskTeaReady)).At(story.TableCrossway);
+        AddCeremonyHints(words, story);
+        words.Hint("KioskTeaTwoCups", after: 20).While(story.SequenceTracker.In(Step.KioskTeaReady)).At(story.TableCrossway);
         // At the little table the pot is poured once for each cup; the fisherman only waits for his, and says nothing of how.
-        root.Hint("KioskHintPourTheTea", after: 12).While(story.SequenceTracker.In(Step.KioskTeaSmallTable),
+        words.Hint("KioskHintPourTheTea", after: 12).While(story.SequenceTracker.In(Step.KioskTeaSmallTable),
             story.TeaPot.In(Pot.FilledWithGoodTeaOnTeaTableLoop, Pot.HalfFilledWithTeaLoop)).At(story.DrinkingCrossway)
             .About(story.TeaCup01, story.TeaCup02, fisherman);
         // Once he has gone, nothing in the greening garden points the way on; a newcomer who has looked about a while is told it.
-        root.Hint("KioskHintBackToTheLake", after: 30).While(story.SequenceTracker.In(Step.KioskEndFishermanLeft));
+        words.Hint("KioskHintBackToTheLake", after: 30).While(story.SequenceTracker.In(Step.KioskEndFishermanLeft));
 
         // Each of these stirs when touched, and speaks as it stirs: the words ask for the stirring as well as the rest.
-        root.Description("KioskLumberjackChest").OnTap(story.TeaCeremonyChest)
+        words.Description("KioskLumberjackChest").OnTap(story.TeaCeremonyChest)
             .While(story.TeaCeremonyChest.In(TeaCeremonyChest.State.EmptyClosedLoop, TeaCeremonyChest.State.EmptyClosedUseTransition));
-        root.Description("KioskKettle").OnTap(story.Kettle)
+        words.Description("KioskKettle").OnTap(story.Kettle)
             .While(story.Kettle.In(Kettle.State.EmptySwingingLightLoop, Kettle.State.SwingingStrongTransition));
-        root.Description("KioskSnowPile").OnTap(story.SnowPlate);
-        root.Description("KioskPineCone").OnTap(story.PineCone);
+        words.Description("KioskSnowPile").OnTap(story.SnowPlate);
+        words.Description("KioskPineCone").OnTap(story.PineCone);
         var bowl = story.HotWaterBowl;
-        root.Description("KioskBowlEmpty").OnTap(bowl)
+        words.Description("KioskBowlEmpty").OnTap(bowl)
             .While(bowl.In(HotWaterBowl.State.EmptyColdLoop, HotWaterBowl.State.EmptyColdUseTransition));
-        root.Description("KioskBowlEmptyHot").OnTap(bowl)
+        words.Description("KioskBowlEmptyHot").OnTap(bowl)
             .While(bowl.In(HotWaterBowl.State.EmptyHotLoop, HotWaterBowl.State.EmptyHotUseTransition));
         var pot = story.TeaPot;
-        root.Description("KioskTeaPot").OnTap(pot).While(pot.In(Pot.EmptyColdLoop, Pot.EmptyColdUseTransition));
-        root.Description("KioskTeaPotEmptyHot").OnTap(pot).While(pot.In(Pot.EmptyHotLoop, Pot.EmptyHotUseTransition), before);
+        words.Description("KioskTeaPot").OnTap(pot).While(pot.In(Pot.EmptyColdLoop, Pot.EmptyColdUseTransition));
+        words.Description("KioskTeaPotEmptyHot").OnTap(pot).While(pot.In(Pot.EmptyHotLoop, Pot.EmptyHotUseTransition), before);
         // The first tea is the turtle's: touched, the pot pours it over her, and says so as it pours.
-        root.Description("KioskFirstTea").OnTap(pot).While(pot.In(Pot.FilledWithFirstTeaLoop, Pot.PouringOnTurtleFirstTeaTransition));
-        root.Description("KioskGoodTea").OnTap(pot).While(pot.In(Pot.FilledWithGoodTeaLoop, Pot.FilledWithGoodTeaUseTransition));
+        words.Description("KioskFirstTea").OnTap(pot).While(pot.In(Pot.FilledWithFirstTeaLoop, Pot.PouringOnTurtleFirstTeaTransition));
+        words.Description("KioskGoodTea").OnTap(pot).While(pot.In(Pot.FilledWithGoodTeaLoop, Pot.FilledWithGoodTeaUseTransition));
         var (cups, cup) = (new[] { story.TeaCup01, story.TeaCup02 }, story.TeaCup01);
-        root.Description("KioskTeaCups").OnTap(cups).While(cup.In(Cup.EmptyColdLoop, Cup.EmptyColdUseTransition));
-        root.Description("KioskTeaCupsEmptyHot").OnTap(cups).While(cup.In(Cup.EmptyHotLoop, Cup.EmptyHotUseTransition));
-        root.Description("KioskTeaBox").OnTap(story.TeaBox);
-        root.Description("KioskTeaBowl").OnTap(story.TeaLeavesBowl);
+        words.Description("KioskTeaCups").OnTap(cups).While(cup.In(Cup.EmptyColdLoop, Cup.EmptyColdUseTransition));
+        words.Description("KioskTeaCupsEmptyHot").OnTap(cups).While(cup.In(Cup.EmptyHotLoop, Cup.EmptyHotUseTransition));
+        words.Description("KioskTeaBox").OnTap(story.TeaBox);
+        words.Description("KioskTeaBowl").OnTap(story.TeaLeavesBowl);
         var clay = story.CeramicTurtle;
-        root.Description("KioskCeramicTurtle").OnTap(clay).While(clay.In(Clay.ColdIdle, Clay.ColdUseTransition));
-        root.Description("KioskCeramicTurtleHot").OnTap(clay).While(clay.In(Clay.HotIdle, Clay.HotUseTransition));
-        root.Description("KioskCeramicTurtleTea").OnTap(clay).While(clay.In(Clay.GreenIdle, Clay.GreenUseTransition));
-        root.Description("KioskCeramicTurtleDandelion").OnTap(clay).While(clay.In(Clay.YellowIdle, Clay.YellowUseTransition));
-        root.Description("KioskPissenlit").OnTap(story.Dandelion);
-        root.Description("KioskApricotSeedling").OnTap(story.SeedlingApricrot);
-        root.Description("KioskAncientRock").OnTap(story.StoveStone);
+        words.Description("KioskCeramicTurtle").OnTap(clay).While(clay.In(Clay.ColdIdle, Clay.ColdUseTransition));
+        words.Description("KioskCeramicTurtleHot").OnTap(clay).While(clay.In(Clay.HotIdle, Clay.HotUseTransition));
+        words.Description("KioskCeramicTurtleTea").OnTap(clay).While(clay.In(Clay.GreenIdle, Clay.GreenUseTransition));
+        words.Description("KioskCeramicTurtleDandelion").OnTap(clay).While(clay.In(Clay.YellowIdle, Clay.YellowUseTransition));
+        words.Description("KioskPissenlit").OnTap(story.Dandelion);
+        words.Description("KioskApricotSeedling").OnTap(story.SeedlingApricrot);
+        words.Description("KioskAncientRock").OnTap(story.StoveStone);
         string[] seeds = ["KioskApricotSeed", "KioskOrchidSeed", "KioskBambooSeed", "KioskChrysanthsSeed", "KioskJasminSeed",
             "KioskVioletSeed", "KioskAzaleaSeed"];
         for (var i = 0; i < seeds.Length; i++)
         {
-            root.Description(seeds[i]).OnTap(story.SeedPouch).While(story.SeedPouch.In(SeedPouch.State.KioskUseTransition01 + i));
+            words.Description(seeds[i]).OnTap(story.SeedPouch).While(story.SeedPouch.In(SeedPouch.State.KioskUseTransition01 + i));
         }
     }
 
     // The ceremony step by step, for a player who has stood at the table a while without knowing what comes next: hot water from
     // snow, the pour while the kettle boils, the service warmed, the leaves, and each infusion carried to the pot.
-    private static void AddCeremonyHints(Entity root, KioskScenario story)
+    private static void AddCeremonyHints(Entity words, KioskScenario story)
     {
         var brewing = story.SequenceTracker.In(Step.KioskStartWithFisherman);
         var (bowl, table) = (story.HotWaterBowl, story.TableCrossway);
         // While the first tea waits in the pot, the second cannot go in: the turtle's pour comes first, and its hint alone speaks.
-        root.Hint("KioskHintHotWater", after: 15).While(brewing, story.TeaCeremonyChest.In(TeaCeremonyChest.State.EmptyClosedLoop),
+        words.Hint("KioskHintHotWater", after: 15).While(brewing, story.TeaCeremonyChest.In(TeaCeremonyChest.State.EmptyClosedLoop),
                 bowl.In(HotWaterBowl.State.EmptyColdLoop, HotWaterBowl.State.FilledWithTeaLeavesLoop, HotWaterBowl.State.FilledWithWetLeaves01Loop),
                 story.Kettle.In(Kettle.State.EmptySwingingLightLoop, Kettle.State.EmptySwingingMediumLoopTimed, Kettle.State.SwingingStrongTransition,
                     Kettle.State.EmptyOnFireLoop, Kettle.State.FYSnowReadyLoop, Kettle.State.FYColdWaterReadyLoop),
@@ -87,25 +87,25 @@ public static partial class KioskScene
             .At(table);
 
         // The water can be poured only while it boils, so this one comes at once.
-        root.Hint("KioskHintKettleBoils", after: 0.5f).While(brewing, story.Kettle.In(Kettle.State.FYHotWaterReadyTransition)).At(table);
-        root.Hint("KioskWoodUnitTeaServiceCold", after: 15).While(brewing, story.TeaCup01.In(TeaCup.State.EmptyColdLoop),
+        words.Hint("KioskHintKettleBoils", after: 0.5f).While(brewing, story.Kettle.In(Kettle.State.FYHotWaterReadyTransition)).At(table);
+        words.Hint("KioskWoodUnitTeaServiceCold", after: 15).While(brewing, story.TeaCup01.In(TeaCup.State.EmptyColdLoop),
             bowl.In(HotWaterBowl.State.FilledWithGoodHotWaterUnwashedLoop, HotWaterBowl.State.EmptyHotLoop)).At(table);
-        root.Hint("KioskHintLeaves", after: 15).While(brewing, bowl.In(HotWaterBowl.State.EmptyHotLoop),
+        words.Hint("KioskHintLeaves", after: 15).While(brewing, bowl.In(HotWaterBowl.State.EmptyHotLoop),
             story.TeaCup01.In(TeaCup.State.EmptyHotLoop), story.TeaCup02.In(TeaCup.State.EmptyHotLoop)).At(table);
-        root.Hint("KioskHintTeaToPot", after: 12).While(brewing,
+        words.Hint("KioskHintTeaToPot", after: 12).While(brewing,
             bowl.In(HotWaterBowl.State.FilledWithFirstGreenTeaLoop, HotWaterBowl.State.FilledWithGoodGreenTeaLoop)).At(table);
         // Touched, the bowl gives its tea out to float over it until the tea is carried to the pot.
-        root.Hint("KioskHintTeaFloats", after: 10).While(brewing,
+        words.Hint("KioskHintTeaFloats", after: 10).While(brewing,
             bowl.In(HotWaterBowl.State.HasProducedGreenTeaFirstLoop, HotWaterBowl.State.HasProducedGreenTeaGoodLoop)).At(table);
-        root.Hint("KioskHintFirstTeaToTurtle", after: 12).While(brewing, story.TeaPot.In(TeaPot.State.FilledWithFirstTeaLoop)).At(table);
+        words.Hint("KioskHintFirstTeaToTurtle", after: 12).While(brewing, story.TeaPot.In(TeaPot.State.FilledWithFirstTeaLoop)).At(table);
 
         // The set waits in the air over the open chest until each piece is touched down.
-        root.Hint("KioskHintSetOut", after: 8).While(story.TeaCeremonyChest.In(TeaCeremonyChest.State.OpenedLoop)).At(table);
+        words.Hint("KioskHintSetOut", after: 8).While(story.TeaCeremonyChest.In(TeaCeremonyChest.State.OpenedLoop)).At(table);
 
         // A cup still holding its warming water keeps the tray from being readied, and the good tea waits in the pot for good.
         foreach (var cup in new[] { story.TeaCup01, story.TeaCup02 })
         {
-            root.Hint("KioskHintCupStillFull", after: 12).While(brewing, cup.In(TeaCup.State.WithHotWaterLoop)).At(table);
+            words.Hint("KioskHintCupStillFull", after: 12).While(brewing, cup.In(TeaCup.State.WithHotWaterLoop)).At(table);
         }
     }
 }

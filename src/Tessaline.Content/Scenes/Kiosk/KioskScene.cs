@@ -60,7 +60,7 @@ public static partial class KioskScene
         AddGarden(root, story);
         AddCast(root, story);
         AddCeremony(root, story);
-        AddWords(root, story);
+        AddWords(story.GameUITextParent = root.AddChild("Words"), story);
         AddSounds(root, story);
     }
 

@@ -214,6 +214,8 @@ public static partial class VoyageScene
             .Cue(26, script.ChangeBambooForestToVisible)
             .Cue(26.2f, script.PlayCutsceneCAudioSource)
             .Cue(27, script.SpringBranchInBamboosFallingTransition)
+            // Once the branch has come to rest on the pond the film holds for the journey's last words, and the credits follow them.
+            .Cue(33.5f, script.PetalFallenStoryStart)
             .Cue(36, script.PlayEndingCredits);
     }
 }

@@ -48,6 +48,8 @@ public static partial class Boxes
     {
         var text = layer.AddFloatingText("FixedStory", 1200, 320, Style.HeadingSize).Pinned(Anchor.Center, y: 80);
         text.Entity.Add<FixedStoryWords>();
+        // A story across the screen is told by films as well as by scenes, and the film that tells it must not hide it.
+        text.ShowsThroughCutscenes = true;
         var holder = layer.AddRect("FixedStoryButton").Pinned(Anchor.Bottom);
         return (text, PageSeal<FixedStoryButton>(holder, size: 104));
     }

@@ -209,7 +209,7 @@ public sealed partial class BeachScenario
         BarsInUnlessShown();
         Player.StopRotateToTarget(stayOnCurrentRotation: true);
         Player.LockMovementAndRotation();
-        yield return Wait.For(RotatePlayerToTargetAnchorRotationCoroutine(2, GoodbyeCutscenePlayerRotation));
+        yield return Wait.For(Player.RotatePlayerToTargetAnchorRotationCoroutine(2, GoodbyeCutscenePlayerRotation));
         GoodbyeFishermanButterflyCutsceneLauncher.CurState = CutsceneLauncher.State.PlayCutsceneTransition;
     }
 }

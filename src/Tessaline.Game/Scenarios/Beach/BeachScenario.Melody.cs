@@ -161,7 +161,7 @@ public sealed partial class BeachScenario : IMelodyPuzzle
         Player.LockMovementAndRotation();
         CanInteract = false;
         BarsIn();
-        Start(RotatePlayerToTargetAnchorRotationCoroutine(2, ShellFishesSangCutscenePlayerRotation));
+        Start(Player.RotatePlayerToTargetAnchorRotationCoroutine(2, ShellFishesSangCutscenePlayerRotation));
         yield return Wait.Seconds(2.1f);
         ShellFishSangCutsceneLaucher.CurState = CutsceneLauncher.State.PlayCutsceneTransition;
     }

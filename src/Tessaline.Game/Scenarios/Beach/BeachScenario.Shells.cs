@@ -121,7 +121,7 @@ public sealed partial class BeachScenario
             yield return Wait.Seconds(1);
             Player.StopRotateToTarget(stayOnCurrentRotation: true);
             Player.LockMovementAndRotation();
-            Start(RotatePlayerToTargetAnchorRotationCoroutine(1, ShellFishCutscenePlayerRotation));
+            Start(Player.RotatePlayerToTargetAnchorRotationCoroutine(1, ShellFishCutscenePlayerRotation));
             yield break;
         }
         else if (isLast)
@@ -199,7 +199,7 @@ public sealed partial class BeachScenario
         BarsInUnlessShown();
         Player.StopRotateToTarget(stayOnCurrentRotation: true);
         Player.LockMovementAndRotation();
-        Start(RotatePlayerToTargetAnchorRotationCoroutine(2, ShellFishesAllDiscoveredCutscenePlayerRotation));
+        Start(Player.RotatePlayerToTargetAnchorRotationCoroutine(2, ShellFishesAllDiscoveredCutscenePlayerRotation));
         yield return Wait.Seconds(2.5f);
         AllShellFishesDiscoveredCutsceneLauncher.CurState = CutsceneLauncher.State.PlayCutsceneTransition;
     }

@@ -137,7 +137,7 @@ public sealed partial class BeachScenario
         CanInteract = false;
         BarsInUnlessShown();
         Player.LockMovementAndRotation();
-        yield return Wait.For(RotatePlayerToTargetAnchorRotationCoroutine(2, ToTreeCutscenePlayerRotation));
+        yield return Wait.For(Player.RotatePlayerToTargetAnchorRotationCoroutine(2, ToTreeCutscenePlayerRotation));
         ToTreeCutsceneLauncher.CurState = CutsceneLauncher.State.PlayCutsceneTransition;
     }
 
@@ -288,7 +288,7 @@ public sealed partial class BeachScenario
         else
         {
             Player.LockMovementAndRotation();
-            Start(RotatePlayerToTargetAnchorRotationCoroutine(2, PlayerRotationForAbricotFallingCutsceneAnchor));
+            Start(Player.RotatePlayerToTargetAnchorRotationCoroutine(2, PlayerRotationForAbricotFallingCutsceneAnchor));
             yield return Wait.Seconds(2);
         }
 
@@ -426,7 +426,7 @@ public sealed partial class BeachScenario
         }
         else
         {
-            Start(RotatePlayerToTargetAnchorRotationCoroutine(2.75f, PlayerRotationForTurtleEmergingCutsceneAnchor));
+            Start(Player.RotatePlayerToTargetAnchorRotationCoroutine(2.75f, PlayerRotationForTurtleEmergingCutsceneAnchor));
             yield return Wait.Seconds(2.75f);
         }
 
@@ -457,7 +457,7 @@ public sealed partial class BeachScenario
         CanInteract = false;
         BarsIn();
         Player.LockMovementAndRotation();
-        Start(RotatePlayerToTargetAnchorRotationCoroutine(4, PlayerRotationForLeavingCutsceneAnchor));
+        Start(Player.RotatePlayerToTargetAnchorRotationCoroutine(4, PlayerRotationForLeavingCutsceneAnchor));
         yield return Wait.Seconds(4.1f);
         EndCutsceneLauncher.CurState = CutsceneLauncher.State.PlayCutsceneTransition;
     }

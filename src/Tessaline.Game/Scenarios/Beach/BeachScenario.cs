@@ -207,21 +207,6 @@ public sealed partial class BeachScenario : SteppedScenario, IKingsOfTheBeach
         _ => BmpSampleAudioSource120,
     }, NumberOfBarInCycle);
 
-    /// <summary>Turns the player's body to an anchor's heading and his head to its pitch, over exactly so long.</summary>
-    private Routine RotatePlayerToTargetAnchorRotationCoroutine(float duration, Entity target)
-    {
-        var (bodyFrom, headFrom) = (Player.Entity.Rotation, Player.Head.LocalRotation);
-        var (bodyTo, headTo) = (target.Rotation.YawOnly, target.Rotation.PitchOnly);
-        for (var elapsed = 0f; elapsed < duration;)
-        {
-            elapsed += World.DeltaTime;
-            var t = Maths.SmoothStep(0, 1, elapsed / duration);
-            Player.Entity.Rotation = Quaternion.Normalize(Quaternion.Lerp(bodyFrom, bodyTo, t));
-            Player.Head.LocalRotation = Quaternion.Normalize(Quaternion.Lerp(headFrom, headTo, t));
-            yield return Wait.NextFrame;
-        }
-    }
-
     /// <summary>Turns, and with <paramref name="withPosition"/> moves, an object to an anchor at the player's walking pace.</summary>
     private Routine TurnBehaviourToTargetRotationCoroutine(Behavior behavior, Entity anchor, bool withPosition)
     {

@@ -8,11 +8,6 @@ namespace Tessaline.Game;
 /// </summary>
 public sealed partial class FishermanHouseScenario : SteppedScenario
 {
-    /// <summary>Dresses the scene for footage: no hints, and a longer look at the fire.</summary>
-    public bool IsRecordingModeOn { get; set; }
-
-    public Entity? GameUITextParent { get; set; }
-
     /// <summary>In the storm, the room darkens when the fire goes out.</summary>
     public bool DoorMakeSceneDark { get; set; }
 
@@ -97,10 +92,7 @@ public sealed partial class FishermanHouseScenario : SteppedScenario
 
     private FishingRack[] Racks => [FishingRackLeft, FishingRackRight];
 
-    protected override void OnFirstFrame()
-    {
-        if (IsRecordingModeOn) GameUITextParent?.Active = false;
-    }
+    protected override void OnFirstFrame() => HideWordsForFootage();
 
     private static void SaveTutorial(bool isDone) => DataIO.SaveGlobalData(setTutorialPaintingValue: true, tutorialMapPaintingDone: isDone);
 }

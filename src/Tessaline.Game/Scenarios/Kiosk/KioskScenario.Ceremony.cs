@@ -6,7 +6,7 @@ namespace Tessaline.Game;
 // voice, the short looks and the music of the ceremony.
 public sealed partial class KioskScenario
 {
-    private readonly HashSet<object> shownOnce = [];
+    private readonly HashSet<HotWaterBowl.State> bowlSparklesShown = [];
     private Unit? woodUnit;
     private Unit? woodUnitDandelion;
     private Unit? hotWaterUnit;
@@ -65,8 +65,10 @@ public sealed partial class KioskScenario
         var turtle = CeramicTurtle.CurState;
         switch (TeaPot.CurState)
         {
+            // The tray never rises without the pot and cups on it, even when no look at the tea has locked them there first.
             case TeaPot.State.FilledWithGoodTeaLoop when AreBothCupsWarmAndEmpty && !IsTrayBusy:
                 Step = Step.KioskTeaReady;
+                LockTheSetToTheTray();
                 TeaCeremonyPlateau.CurState = TeaCeremonyPlateau.State.OnTableIdleToReadyTransition;
                 break;
             case TeaPot.State.PouringOnTurtleHotWaterTransition when turtle == CeramicTurtle.State.ColdIdle:
@@ -84,7 +86,7 @@ public sealed partial class KioskScenario
 
                 break;
             case TeaPot.State.PouringOnCupsHotWaterTransition:
-                if (shownOnce.Add(TeaPotRewardFeedbackEffect)) Reward(TeaPotRewardFeedbackEffect, TeaPot.Entity);
+                RewardOnce(TeaPotRewardFeedbackEffect, TeaPot.Entity);
                 TeaCup01.CurState = TeaCup.State.WithHotWaterTransition01;
                 TeaCup02.CurState = TeaCup.State.WithHotWaterTransition02;
                 break;
@@ -249,7 +251,7 @@ public sealed partial class KioskScenario
             case HotWaterBowl.State.FYProducingGreenTeaGoodTransition: Start(FindTeaGoodUnitCoroutine()); break;
             case HotWaterBowl.State.FilledWithFirstGreenTeaLoop or HotWaterBowl.State.FilledWithGoodGreenTeaLoop
                 or HotWaterBowl.State.FilledWithTeaLeavesLoop:
-                if (shownOnce.Add(bowl)) Reward(HotWaterTeaPotRewardFeedbackEffect, HotWaterBowl.Entity);
+                if (bowlSparklesShown.Add(bowl)) Reward(HotWaterTeaPotRewardFeedbackEffect, HotWaterBowl.Entity);
                 break;
             case HotWaterBowl.State.FilledWithGoodHotWaterUnwashedLoop when !IsCold(TeaCup02) && !IsPotCold
                 && TeaCeremonyChest.CurState == TeaCeremonyChest.State.EmptyClosedLoop && !hasPlayedTeaServiceHeating:

@@ -76,12 +76,13 @@ public sealed partial class KioskScenario
         }
     }
 
+    // Footage keeps the turn toward her on the roof and skips only her words.
     private Routine LookAtButterflyPeasantStory()
     {
+        HoldAndTurnTo(Butterfly.Entity, 2);
+        yield return Wait.Seconds(4);
         if (!Footage.IsOn)
         {
-            HoldAndTurnTo(Butterfly.Entity, 2);
-            yield return Wait.Seconds(4);
             Butterfly.PlayRandomTalkSound(true);
             var key = Step >= Step.KioskTeaDrunk ? "KioskButterflyFarmerStoryAfterTea" : "KioskButterflyFarmerStory";
             yield return Say(key, DialogueType.WinterButterfly, about: [Butterfly.Entity]);
@@ -94,8 +95,7 @@ public sealed partial class KioskScenario
     private void ButterflyPeasantStoryEnd()
     {
         HandBackControl();
-        if (DataIO.TryGetSpecifiedAchievementData(AchievementKeys.Achievement042)) Achievements.Grant(AchievementKeys.Achievement04);
-        DataIO.SaveAchievementData(AchievementKeys.Achievement041, true);
+        Achievements.GrantHalf(AchievementKeys.Achievement041, AchievementKeys.Achievement042, AchievementKeys.Achievement04);
     }
 
     private void RestorePineCone()
@@ -104,6 +104,8 @@ public sealed partial class KioskScenario
         PineCone.CurState = found ? PineCone.State.OnGroundLoop : PineCone.State.InSnowIdle;
         SnowPlate.CurState = found ? SnowPlate.State.EmptyLoop : SnowPlate.State.FYReadyLoop;
     }
+
+    protected override void OnFirstFrame() => HideWordsForFootage();
 
     protected override void OnAfterFrame()
     {

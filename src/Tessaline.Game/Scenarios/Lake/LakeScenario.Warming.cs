@@ -63,7 +63,7 @@ public sealed partial class LakeScenario
         // The scroll may still hold the view: a turn left running under the lock would come back once the cutscene ends.
         Player.StopRotateToTarget(stayOnCurrentRotation: true, applySaveHead: false);
         Player.LockMovementAndRotation();
-        yield return Wait.For(Player.RotatePlayerToTargetAnchorRotation(2, LakeMeltingCutsceneDirectionAnchor));
+        yield return Wait.For(Player.RotatePlayerToTargetAnchorRotationCoroutine(2, LakeMeltingCutsceneDirectionAnchor));
         yield return Wait.Seconds(0.5f);
         LakeWarmingCutsceneLauncher.CurState = CutsceneLauncher.State.PlayCutsceneTransition;
         Music.Fade(LakeWavesAudioSource, 0, 3);

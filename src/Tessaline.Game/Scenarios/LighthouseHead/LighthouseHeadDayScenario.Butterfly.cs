@@ -33,7 +33,6 @@ public sealed partial class LighthouseHeadDayScenario
     public void ButterflyStoryEnd()
     {
         HandBackControl();
-        if (DataIO.TryGetSpecifiedAchievementData(AchievementKeys.Achievement041)) Achievements.Grant(AchievementKeys.Achievement04);
-        DataIO.SaveAchievementData(AchievementKeys.Achievement042, true);
+        Achievements.GrantHalf(AchievementKeys.Achievement042, AchievementKeys.Achievement041, AchievementKeys.Achievement04);
     }
 }

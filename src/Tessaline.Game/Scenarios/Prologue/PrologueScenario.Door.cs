@@ -45,12 +45,7 @@ public sealed partial class PrologueScenario
 
     private Routine TurnToTheDoor()
     {
-        var (body, head, goal) = (Player.Entity.Rotation, Player.Head.LocalRotation, PlayerRotationForExitCutsceneAnchor.Rotation);
-        yield return Wait.For(Routines.Over(1, t =>
-        {
-            Player.Entity.Rotation = Rotations.Lerp(body, goal.YawOnly, Ease.Smooth(t));
-            Player.Head.LocalRotation = Rotations.Lerp(head, goal.PitchOnly, Ease.Smooth(t));
-        }));
+        yield return Wait.For(Player.RotatePlayerToTargetAnchorRotationCoroutine(1, PlayerRotationForExitCutsceneAnchor));
         ExitPrologueCutsceneLaucher.CurState = CutsceneLauncher.State.PlayCutsceneTransition;
     }
 

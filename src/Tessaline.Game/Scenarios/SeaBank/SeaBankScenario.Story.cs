@@ -108,29 +108,8 @@ public sealed partial class SeaBankScenario
         BarsIn();
         CanInteract = false;
         Player.LockMovementAndRotation();
-        Start(TurnTo(2.25f, FreeingButterflyCutsceneRotationAnchor));
+        Start(Player.RotatePlayerToTargetAnchorRotationCoroutine(2.25f, FreeingButterflyCutsceneRotationAnchor));
         yield return Wait.Seconds(2.25f);
         FreeingButterflyCutsceneLauncher.CurState = CutsceneLauncher.State.PlayCutsceneTransition;
-    }
-
-    // The body takes the anchor's heading, the head its pitch.
-    private Routine TurnTo(float duration, Entity target)
-    {
-        var (bodyFrom, headFrom) = (Player.Entity.Rotation, Player.Head.LocalRotation);
-        var (bodyTo, headTo) = (target.Rotation.YawOnly, target.Rotation.PitchOnly);
-        for (var elapsed = 0f; elapsed < duration;)
-        {
-            elapsed += World.DeltaTime;
-            var t = SmoothStep(elapsed / duration);
-            Player.Entity.Rotation = Quaternion.Normalize(Quaternion.Lerp(bodyFrom, bodyTo, t));
-            Player.Head.LocalRotation = Quaternion.Normalize(Quaternion.Lerp(headFrom, headTo, t));
-            yield return Wait.NextFrame;
-        }
-    }
-
-    private static float SmoothStep(float x)
-    {
-        var u = Math.Clamp(x, 0, 1);
-        return u * u * (3 - 2 * u);
     }
 }

@@ -59,22 +59,14 @@ public sealed partial class SeaBankScenario : SteppedScenario
     /// <summary>Switches on <see cref="ShoreTravellingFilm"/>, the shots of the shore that are there for footage of the game.</summary>
     public bool IsForCommunication { get; set; }
 
-    /// <summary>Footage is being recorded: the scene's hint texts stay out of the picture.</summary>
-    public bool IsRecordingModeOn { get; set; }
-
     public Entity? ShoreTravellingFilm { get; set; }
-
-    public Entity? GameUITextParent { get; set; }
 
     /// <summary>The point over the shore at which the story's first words are placed.</summary>
     public UIWorldAnchor? WorldAnchorStartStory { get; set; }
 
     protected override void OnCreate() => ShoreTravellingFilm?.Active = IsForCommunication;
 
-    protected override void OnFirstFrame()
-    {
-        if (IsRecordingModeOn) GameUITextParent?.Active = false;
-    }
+    protected override void OnFirstFrame() => HideWordsForFootage();
 
     protected override void Restore()
     {

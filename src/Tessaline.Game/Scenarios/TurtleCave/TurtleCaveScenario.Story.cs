@@ -135,7 +135,7 @@ public sealed partial class TurtleCaveScenario
         BarsIn();
         yield return Wait.NextFrame;
         Player.LockMovementAndRotation();
-        yield return Wait.For(RotatePlayerToTargetAnchorRotationCoroutine(3, TurtleScreamCutsceneRotationAnchor));
+        yield return Wait.For(Player.RotatePlayerToTargetAnchorRotationCoroutine(3, TurtleScreamCutsceneRotationAnchor));
         ButterflyTurtleScreamCutsceneLauncher.CurState = CutsceneLauncher.State.PlayCutsceneTransition;
     }
 
@@ -143,30 +143,11 @@ public sealed partial class TurtleCaveScenario
     {
         BarsIn();
         Player.LockMovementAndRotation();
-        yield return Wait.For(RotatePlayerToTargetAnchorRotationCoroutine(3, GoingToLairCutsceneRotationAnchor));
+        yield return Wait.For(Player.RotatePlayerToTargetAnchorRotationCoroutine(3, GoingToLairCutsceneRotationAnchor));
         Music.MusicPlayWithCycledFade(ThemeWhistle01AudioSource, 0, 1);
         Music.MusicPlayWithCycledFade(ThemeWhistle02AudioSource, 0, 1);
         Music.MusicPlayWithoutFade(EndingAudioSource, 1, oneShotSound: true);
         GoingToLairCutsceneLauncher.CurState = CutsceneLauncher.State.PlayCutsceneTransition;
-    }
-
-    /// <summary>Turns the body about the vertical to the anchor's heading, and tilts the head to its pitch.</summary>
-    private Routine RotatePlayerToTargetAnchorRotationCoroutine(float duration, Entity target)
-    {
-        var body = Player.Entity;
-        var head = Player.Head;
-        var (bodyFrom, headFrom) = (body.Rotation, head.LocalRotation);
-        var aim = target.Rotation;
-        var bodyTo = Quaternion.Normalize(aim with { X = 0, Z = 0 });
-        var headTo = Quaternion.Normalize(aim with { Y = 0, Z = 0 });
-        for (var elapsed = 0f; elapsed < duration;)
-        {
-            elapsed += World.DeltaTime;
-            var t = Maths.SmoothStep(0, 1, elapsed / duration);
-            body.Rotation = Quaternion.Lerp(bodyFrom, bodyTo, t);
-            head.LocalRotation = Quaternion.Lerp(headFrom, headTo, t);
-            yield return Wait.NextFrame;
-        }
     }
 
     // Once the story is told, the lair's door plays the way in before the scene changes.

@@ -133,26 +133,9 @@ public sealed partial class TurtleCaveLairScenario
     {
         BarsIn();
         Player.LockMovementAndRotation();
-        Start(RotatePlayerToTargetAnchorRotationCoroutine(3, GoingOutOfCaveCutsceneRotationAnchor));
+        Start(Player.RotatePlayerToTargetAnchorRotationCoroutine(3, GoingOutOfCaveCutsceneRotationAnchor));
         yield return Wait.Seconds(3.1f);
         GoingOutOfCaveCutsceneLauncher.CurState = CutsceneLauncher.State.PlayCutsceneTransition;
-    }
-
-    private static Routine RotatePlayerToTargetAnchorRotationCoroutine(float duration, Entity target)
-    {
-        var (body, head) = (Player.Entity, Player.Head);
-        var (bodyFrom, headFrom) = (body.Rotation, head.LocalRotation);
-        var aim = target.Rotation;
-        var bodyTo = (aim with { X = 0, Z = 0 }).Normalized;
-        var headTo = (aim with { Y = 0, Z = 0 }).Normalized;
-        for (var elapsed = 0f; elapsed < duration;)
-        {
-            elapsed += World.DeltaTime;
-            var t = Maths.SmoothStep(0, 1, elapsed / duration);
-            body.Rotation = Rotations.Lerp(bodyFrom, bodyTo, t);
-            head.LocalRotation = Rotations.Lerp(headFrom, headTo, t);
-            yield return Wait.NextFrame;
-        }
     }
 
     private void ActionOnGoldenPearlStateChange()

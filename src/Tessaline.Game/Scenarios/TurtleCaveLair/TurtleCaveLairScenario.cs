@@ -178,9 +178,6 @@ public sealed partial class TurtleCaveLairScenario : SteppedScenario
 
     public Entity WaterScrollDownAnchor { get; set; } = null!;
 
-    /// <summary>On-screen words, hidden while footage is recorded.</summary>
-    public Entity? GameUITextParent { get; set; }
-
     public float TimeBeforeMovingPlayerToTurtleIfCrab { get; set; } = 4.5f;
 
     public float TimeBeforeMovingPlayerToTurtleIfLobster { get; set; } = 9;
@@ -194,8 +191,6 @@ public sealed partial class TurtleCaveLairScenario : SteppedScenario
 
     public int NumberOfBarInACycle { get; set; } = 4;
 
-    public bool IsRecordingModeOn { get; set; }
-
     private IEnumerable<Algua> Kombus => [LeftKombuAlgua, MiddleKombuAlgua, RightKombuAlgua];
 
     private IEnumerable<TourteauCrab> Kings => [KingTourteauCrab, KingOrmeau, KingLobster];
@@ -204,8 +199,7 @@ public sealed partial class TurtleCaveLairScenario : SteppedScenario
 
     protected override void OnFirstFrame()
     {
-        if (!IsRecordingModeOn || GameUITextParent is null) return;
-        GameUITextParent.Active = false;
+        if (!HideWordsForFootage()) return;
         foreach (var kombu in Kombus) kombu.IsRecordingModeON = true;
     }
 

@@ -108,7 +108,7 @@ public sealed partial class VoyageScenario
         PlayWaveDevilRandomSound();
         CosmicTurtleSound.PlayRandomInhaleAwakeSound(0.9f);
         Start(KeyEventChangeFlyingFishStateToTakingOffAloneTransitionCoroutine());
-        Start(RotatePlayerToTargetAnchorRotationCoroutine(1.7f, TakingOffCutsceneRotationAnchor));
+        Start(Player.RotatePlayerToTargetAnchorRotationCoroutine(1.7f, TakingOffCutsceneRotationAnchor));
         yield return Wait.Seconds(1.71f);
         TakingOffCutsceneLauncher.CurState = CutsceneLauncher.State.PlayCutsceneTransition;
         yield return Wait.Seconds(5);
@@ -150,21 +150,6 @@ public sealed partial class VoyageScenario
             _ => null,
         };
         if (toward is { } state) fish.CurState = state;
-    }
-
-    private Routine RotatePlayerToTargetAnchorRotationCoroutine(float duration, Entity target)
-    {
-        var (body, head) = (Player.Entity, Player.Head);
-        var (bodyStart, headStart) = (body.Rotation, head.LocalRotation);
-        var (bodyGoal, headGoal) = (target.Rotation.YawOnly, target.Rotation.PitchOnly);
-        for (var elapsed = 0f; elapsed < duration;)
-        {
-            elapsed += World.DeltaTime;
-            var t = Maths.SmoothStep(elapsed / duration);
-            body.Rotation = Rotations.Lerp(bodyStart, bodyGoal, t);
-            head.LocalRotation = Rotations.Lerp(headStart, headGoal, t);
-            yield return Wait.NextFrame;
-        }
     }
 
     private void CheckTheEelsAreReady(FlyingEel eel)
@@ -283,7 +268,7 @@ public sealed partial class VoyageScenario
     {
         BarsInUnlessShown();
         Player.LockMovementAndRotation();
-        Start(RotatePlayerToTargetAnchorRotationCoroutine(1.5f, FlyingAwayCutsceneRotationAnchor));
+        Start(Player.RotatePlayerToTargetAnchorRotationCoroutine(1.5f, FlyingAwayCutsceneRotationAnchor));
         yield return Wait.Seconds(1.51f);
         FlyingAwayCutsceneLaucher.CurState = CutsceneLauncher.State.PlayCutsceneTransition;
     }

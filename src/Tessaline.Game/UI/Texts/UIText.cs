@@ -13,7 +13,14 @@ public sealed class UIText : FadingElement
     /// <summary>The hint that is shown through this widget, if any.</summary>
     public GameUIText? CurGameUIText { get; set; }
 
-    public override bool MustForceHide => CutsceneController.InstanceOrNull is { CurCutScene.IsNotForcingTextToDisable: false };
+    /// <summary>
+    /// Words that a film may tell itself, as a story across the screen: a cutscene hides the other words over it while it plays,
+    /// but not these.
+    /// </summary>
+    public bool ShowsThroughCutscenes { get; set; }
+
+    public override bool MustForceHide =>
+        !ShowsThroughCutscenes && CutsceneController.InstanceOrNull is { CurCutScene.IsNotForcingTextToDisable: false };
 
     /// <summary>Fades in to full opacity, whatever the colour's own. Footage shows nothing.</summary>
     public void Enable(Color color, string message, float fadeInDurationCoeff = 1)
