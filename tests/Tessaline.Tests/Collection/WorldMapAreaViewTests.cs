@@ -47,6 +47,32 @@ public sealed class WorldMapAreaViewTests : IDisposable
         Assert.True(Player.HappensWithin(1, () => cover.TakesClicks));
     }
 
+    [Fact]
+    public void The_landmarks_show_how_far_each_area_has_come_and_are_put_back_so_after_an_area_view()
+    {
+        var areas = AreaPaintingData.Instance;
+        DataIO.InitializeAndSaveArea(areas.LighthouseArea.SaveIndexArea);
+        DataIO.SaveMultiplePaintingData([Owl, .. areas.CaveArea.AreaMapPaintingsIndex], MapPainting.CollectState.WorldCollected);
+        Enter(SceneNames.WorldMapMenu);
+        var expected = new Dictionary<AreaDatum, WorldMapMenuInteractives.State>
+        {
+            [areas.FishermanIsle] = WorldMapMenuInteractives.State.UnlockedLoop,
+            [areas.LighthouseArea] = WorldMapMenuInteractives.State.UnlockedLoop,
+            [areas.CaveArea] = WorldMapMenuInteractives.State.CompletedLoop,
+            [areas.KioskArea] = WorldMapMenuInteractives.State.LockedLoop,
+            [areas.WinterSkyArea] = WorldMapMenuInteractives.State.LockedLoop,
+        };
+        Assert.Equal(expected, Landmarks().Where(pair => expected.ContainsKey(pair.Key)).ToDictionary());
+
+        Player.Press<InfoAreaButton>(nameof(ButtonType.LighthouseArea));
+        Player.WaitUntil(() => PaintingMenuCameraController.Instance is { OnFocusArea: true, IsFocusing: false }, seconds: 6);
+        Assert.All(Landmarks().Values, state => Assert.Equal(WorldMapMenuInteractives.State.HiddenIdle, state));
+
+        Player.Press<CloseFocusOnAreaButton>();
+        Player.WaitUntil(() => PaintingMenuCameraController.Instance is { OnFocusArea: false, IsFocusing: false }, seconds: 6);
+        Assert.Equal(expected, Landmarks().Where(pair => expected.ContainsKey(pair.Key)).ToDictionary());
+    }
+
     private void OpenAreaViewOn(int painting)
     {
         DataIO.InitializeAndSaveArea(AreaPaintingData.Instance.FishermanIsle.SaveIndexArea);
@@ -56,6 +82,9 @@ public sealed class WorldMapAreaViewTests : IDisposable
         Player.WaitUntil(() => PaintingMenuCameraController.Instance is { OnFocusArea: true, IsFocusing: false }, seconds: 6);
         Player.Idle(1);
     }
+
+    private static Dictionary<AreaDatum, WorldMapMenuInteractives.State> Landmarks() =>
+        WorldMapMenuInteractiveController.Instance.Interactives.ToDictionary(pair => pair.Key, pair => pair.Value.Single().CurState);
 
     private void Enter(string scene)
     {
