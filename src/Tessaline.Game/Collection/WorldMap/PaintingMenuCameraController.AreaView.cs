@@ -129,7 +129,8 @@ public sealed partial class PaintingMenuCameraController
     {
         IsMovingBetweenPaintingAreaView = IsFocusing = true;
         ClearPage();
-        yield return Glide(CurCamera, Targets[index].PaintingTransform.Position with { Z = CurCamera.Entity.Position.Z }, duration);
+        var target = Targets[index].PaintingTransform.Position with { Z = CurCamera.Entity.Position.Z };
+        yield return Wait.For(CurCamera.GlideTo(target, duration));
 
         IsMovingBetweenPaintingAreaView = false;
         if (!OnFocusArea) yield break;

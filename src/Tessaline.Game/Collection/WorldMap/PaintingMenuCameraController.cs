@@ -87,13 +87,6 @@ public sealed partial class PaintingMenuCameraController : Component, ISingleton
         Hub.AgentBox.FadeOutWaitOverride();
     }
 
-    private static Wait Glide(WorldMapCameraController camera, Vector3 target, float duration)
-    {
-        var start = camera.Entity.Position;
-        return Wait.For(Routines.Over(duration,
-            progress => camera.Entity.Position = Maths.Lerp(start, target, Maths.SmoothStep(progress))));
-    }
-
     /// <summary>A painting that is still hidden keeps its name to itself, and gives a clue in its place.</summary>
     private static void PrintName(MapPainting painting, bool withTransition)
     {
@@ -111,7 +104,7 @@ public sealed partial class PaintingMenuCameraController : Component, ISingleton
         CloseNameAndFormula();
         if (blackBars) Screen.MoveBlackBarsIn(1);
         IsFocusing = true;
-        yield return Glide(WorldMapCamera, target, duration);
+        yield return Wait.For(WorldMapCamera.GlideTo(target, duration));
 
         if (hadLoot) Map.PaintingLoot.Enable(withFadeIn: true);
         if (blackBars) Screen.MoveBlackBarsOut(1);

@@ -131,10 +131,14 @@ public sealed class InfoMapPaintingButton : WorldMapButton
             HightlightUI.DisableUIHighlight();
         }
 
+        SetFeedback();
         var formulas = NewMapPaintingAgentManager.Instance;
         if (formulas.IsOpen) formulas.Swap();
-        else formulas.CurUIButton = this;
-        SetFeedback();
+        else
+        {
+            formulas.CurUIButton = this;
+            Rest(1);
+        }
     }
 
     public override void SoundOnUse() => PersistentObjectsHandler.Play(sounds => sounds.PaintingInfoWorldMapButtonSounds);

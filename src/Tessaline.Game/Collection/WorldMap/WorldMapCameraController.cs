@@ -49,9 +49,15 @@ public sealed class WorldMapCameraController : Component
     /// <summary>Glides back onto the painting in view.</summary>
     public void ResetPosition(float duration)
     {
-        var (from, to) = (Entity.Position, FindPaintingPosition());
         snapBack?.Stop();
-        snapBack = Start(Routines.Over(duration, progress => Entity.Position = Maths.Lerp(from, to, Maths.SmoothStep(progress))));
+        snapBack = Start(GlideTo(FindPaintingPosition(), duration));
+    }
+
+    /// <summary>Eases the camera from where it stands now to a point.</summary>
+    public Routine GlideTo(Vector3 target, float duration)
+    {
+        var from = Entity.Position;
+        return Routines.Over(duration, progress => Entity.Position = Maths.Lerp(from, target, Maths.SmoothStep(progress)));
     }
 
     protected override void OnFrame()

@@ -85,17 +85,22 @@ public abstract partial class UIButton
     public void EnableInteraction()
     {
         if (CurState == State.Uninteractable) CurState = State.Enabled;
+        else if (IsFlashing && PostFeedbackState == State.Uninteractable) PostFeedbackState = State.Enabled;
     }
 
+    /// <summary>A button in the middle of its flash is left unpressable once the flash is over.</summary>
     public void DisableInteraction()
     {
         if (IsEnabled) CurState = State.Uninteractable;
+        else if (IsFlashing && PostFeedbackState == State.Enabled) PostFeedbackState = State.Uninteractable;
     }
 
     /// <summary>Its fade-ins end without making it pressable, until it next comes back from hiding.</summary>
     public void DisableInteractionAfterEnable() => PostFadingInState = State.Uninteractable;
 
     public void AllowInteractionAfterEnable() => PostFadingInState = State.Enabled;
+
+    private bool IsFlashing => CurState is State.FeedbackIn or State.FeedbackOut;
 
     private static float OrOne(float coeff) => coeff == 0 ? 1 : coeff;
 
