@@ -29,6 +29,7 @@ public static partial class IsleNightScene
         }
             .AddTo(root);
         IslePlace.AddTo(root, lit: true);
+        root.AddWayside(lit: true);
         AddYard(root, story);
         AddCranes(root);
         AddDistance(root, story);
@@ -62,15 +63,11 @@ public static partial class IsleNightScene
 
     private static void AddWalks(Entity root, FishermanIsleScenario story)
     {
-        root.Walk(story.StartCrossway, story.FenceCrossway).Back.ArrivesFacing(IslePlace.Home + Up * 1.8f);
-
-        var hill = root.Walk(story.FenceCrossway, story.BridgeStartCrossway, IslePlace.OverTheHill);
-        hill.There.ButtonAt(IslePlace.Gate + new Vector3(-0.15f, 1.75f, -0.3f))
-            .OpenWhen(story.DoorFence.In(DoorFence.State.OpenedLoop))
+        var hill = root.AddWays(story.StartCrossway, story.FenceCrossway, story.BridgeStartCrossway);
+        hill.There.OpenWhen(story.DoorFence.In(DoorFence.State.OpenedLoop))
             // The lock goes as the door begins to swing, and the footprints come once it stands open.
             .LockedWhen(story.DoorFence.NotIn(DoorFence.State.OpenedLoop, DoorFence.State.ClosedToOpenedTransition),
                 root.Description("FishermanIsleDoorOfIsle"));
-        hill.Back.ArrivesFacing(IslePlace.Home + Up * 1.8f);
         story.FenceToBridgeStartPlayerPath = hill.Path;
         story.LighthousePlayerCollider = hill.Path.Trigger("Saddle", share: 0.44f);
         story.HillPlayerCollider = hill.Path.Trigger("FootOfTheHill", share: 0.9f);
@@ -80,8 +77,6 @@ public static partial class IsleNightScene
             .LockedUntil(story.TurtleWave.In(TurtleWave.State.HiddenFedLoop), root.Description("FishermanIsleBridgeTeleporter"));
         story.BridgeStartToEndPlayerPath = crossing.PlayerPath;
         story.BigWavePlayerCollider = crossing.PlayerPath.Trigger("OverTheWater", share: 0.25f);
-
-        root.Exit("IntoTheHouse", SceneNames.FishermanHouse).Button(story.StartCrossway, IsleProps.Threshold + Up * 1.1f);
     }
 
     private static void AddPresentation(Entity root, FishermanIsleScenario story)
