@@ -19,6 +19,7 @@ public static partial class IsleNightScene
             FenceCrossway = root.Node("Gate", IslePlace.BeforeTheGate),
             BridgeStartCrossway = root.Node("BridgeStart", IslePlace.BeforeTheBridge, yaw: 3),
             BridgeEndCrossway = root.Node("BridgeEnd", IslePlace.FarBridgeHead),
+            IsForCommunication = FootageShots.IsAsked(FootageShots.FishermanIsle),
         });
         scene.AddPlayer(story.StartCrossway);
 
@@ -82,6 +83,16 @@ public static partial class IsleNightScene
     private static void AddPresentation(Entity root, FishermanIsleScenario story)
     {
         var house = IslePlace.Home + Up * 2;
+
+        // A shot of the house for trailers, which is there only when the scene is built for footage and never plays in a game. It
+        // is made before the presentation, which waits on the same node, so that it is the first to play.
+        story.FishermanIsleCommunicationParent = root.AddChild("ForTrailers");
+        story.FishermanIsleHouseCommunicationCutscene = story.FishermanIsleCommunicationParent
+            .Cutscene("HouseShot", new FishermanIsleHouseCommunicationCutsceneAnimationEvent(), seconds: 20).On(story.StartCrossway)
+            .Filmed(new(0, new(-16, 4, 12), house), new(20, new(3, 5, 7), house));
+        root.FootageCue(FootageShots.FishermanIsle).Cutscene = story.FishermanIsleHouseCommunicationCutscene;
+        story.FishermanIsleCommunicationParent.Active = story.IsForCommunication;
+
         story.PresentationCutscene =
             root.Cutscene("Presentation", new FishermanIslePresentationCutsceneAnimationEvent { Scenario = story }, seconds: 15)
             .On(story.StartCrossway)
@@ -90,12 +101,6 @@ public static partial class IsleNightScene
                 new(8, new(-13, 5.5f, 9), house),
                 new(8, new(-1.5f, 6.6f, -2.6f), IslePlace.Gate + Up * 3.5f),
                 Shot.From(15, story.StartCrossway));
-
-        story.FishermanIsleCommunicationParent = root.AddChild("ForTrailers");
-        story.FishermanIsleHouseCommunicationCutscene = story.FishermanIsleCommunicationParent
-            .Cutscene("HouseShot", new FishermanIsleHouseCommunicationCutsceneAnimationEvent(), seconds: 20).On(story.StartCrossway)
-            .Filmed(new(0, new(-16, 4, 12), house), new(20, new(3, 5, 7), house));
-        story.FishermanIsleCommunicationParent.Active = story.IsForCommunication;
     }
 
     private static void AddSounds(Entity root, FishermanIsleScenario story)
