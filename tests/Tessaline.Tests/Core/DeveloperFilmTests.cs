@@ -62,6 +62,26 @@ public sealed class DeveloperFilmTests
     }
 
     [Fact]
+    public void The_isle_house_is_filmed_from_the_panel_ahead_of_the_isles_own_film_and_a_later_visit_holds_no_such_film()
+    {
+        using var game = new Playthrough(new(IsDeveloperBuild: true));
+        var player = game.Player;
+        game.Launch(SceneNames.StartMenu);
+        player.ReachStartMenu();
+        player.Press<FootageShotButton>("Footage" + FootageShots.FishermanIsle);
+        player.WaitUntil(() => CutsceneController.InstanceOrNull?.CurCutScene?.Name == "HouseShot");
+        Assert.False(ScreenEffectController.Instance.IsBlackBarsEnabled);
+
+        player.WaitUntil(() => CutsceneController.Instance.CurCutScene is null, seconds: 30);
+        Assert.Equal(PlayerCameraController.Instance.SelfCamera, PlayerController.Instance.CurCamera);
+        Assert.Equal(0, game.World.Preferences[PreferenceKeys.FootageShot]);
+
+        game.World.Scenes.Load(SceneNames.FishermanIsle);
+        player.AwaitSceneStart();
+        Assert.False(player.Find<FishermanIsleScenario>().FishermanIsleCommunicationParent.Active);
+    }
+
+    [Fact]
     public void The_paths_switch_shows_the_drawing_of_paths_and_nodes_in_every_scene_after()
     {
         using var game = new Playthrough(new(IsDeveloperBuild: true));

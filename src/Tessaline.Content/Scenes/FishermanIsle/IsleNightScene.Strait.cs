@@ -12,9 +12,6 @@ public static partial class IsleNightScene
 
     private static void AddStrait(Entity root, FishermanIsleScenario story)
     {
-        root.AddLanternPole("AltarLantern", IslePlace.Altar + new Vector3(-0.9f, 0, 0.4f));
-        root.AddLanternPole("FarLantern", IslePlace.FarBridgeHead + new Vector3(1.6f, -0.2f, 0.8f), yaw: 180);
-        root.AddModel("Shores", IsleProps.BridgeHeadShores());
         story.Bridge = AddStormyBridge(root);
         story.TurtleWave = AddTurtle(root);
         story.TurtleWaveLookAtAnchor = root.AddChild("TurtleInSight", TurtlesPlace + new Vector3(-1, 2.2f, 0));
@@ -89,7 +86,6 @@ public static partial class IsleNightScene
     private static RiceCup AddOffering(Entity root)
     {
         const string rice = "Rice";
-        root.AddModel("Altar", IsleArt.Altar, IslePlace.Altar).Turned(-20);
         var empty = Pose.Scale(rice, 0.7f, 0.1f, 0.7f) + Pose.Hide(rice);
         var ringing = empty + Motion.Sway(Motion.Body, 7, 0.25f).DyingAway(0.8f);
         return root.Prop<RiceCup>("RiceCup", IslePlace.Altar + Up * IsleArt.AltarTop, body =>

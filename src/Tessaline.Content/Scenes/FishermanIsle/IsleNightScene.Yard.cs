@@ -7,9 +7,6 @@ public static partial class IsleNightScene
 {
     private static void AddYard(Entity root, FishermanIsleScenario story)
     {
-        root.AddLanternPole("GateLantern", IslePlace.Land.On(3.7f, 9.3f), yaw: 180);
-        root.AddLanternPole("HillLantern", IslePlace.Land.On(4.2f, 19.5f));
-        root.AddSmoke(IslePlace.Home + new Vector3(-1.4f, 4.6f, -1));
         story.FishermanHouseDoorEffect = root.Prop<FishermanHouseDoorEffect>("DoorGlow", IsleProps.Threshold + Up,
                 body => body.AddHalo("Glow", new(Palette.Lamplight.WithAlpha(0.6f), 1.6f) { Reach = 6 }))
             .Plays(FishermanHouseDoorEffect.State.DisappearingTransition, 9, Motion.FadeOut(Motion.Body, 4, 9)).Otherwise(Pose.Hidden);
@@ -18,11 +15,6 @@ public static partial class IsleNightScene
         AddGate(root, story);
 
         root.Description("FishermanIsleFishingDecoyWet").OnTap(story.FishingDecoy);
-        root.Description("GlobalTheFishermanHouse").OnTap(root.AddChild("HouseWalls", IslePlace.Home + Up * 2).Answers(
-            new BoxCollider(new(HouseExterior.Width, 4, HouseExterior.Depth)), FXOneShotInputFeedbackType.DustWoodUse,
-                SoundOneShotInputFeedbackType.WoodHeavyUse));
-        root.Description("FishermanIsleTheSeabankPath").OnTap(root.AddChild("Pier", new(-14.5f, 1.3f, 12)).Answers(
-            new BoxCollider(new(9, 1.6f, 6)), FXOneShotInputFeedbackType.DustWoodUse, SoundOneShotInputFeedbackType.WoodHeavyUse));
         root.Hint("GlobalOnToTheLighthouse", after: 8).At(story.StartCrossway).AsLastResort();
         root.Hint("GlobalOnToTheLighthouse", after: 10).At(story.FenceCrossway).While(story.DoorFence.In(DoorFence.State.OpenedLoop));
         root.Hint("FishermanIsleDoorOfIsle", after: 14).At(story.FenceCrossway)

@@ -19,6 +19,7 @@ public static partial class IsleNightScene
             FenceCrossway = root.Node("Gate", IslePlace.BeforeTheGate),
             BridgeStartCrossway = root.Node("BridgeStart", IslePlace.BeforeTheBridge, yaw: 3),
             BridgeEndCrossway = root.Node("BridgeEnd", IslePlace.FarBridgeHead),
+            IsForCommunication = FootageShots.IsAsked(FootageShots.FishermanIsle),
         });
         scene.AddPlayer(story.StartCrossway);
 
@@ -29,6 +30,7 @@ public static partial class IsleNightScene
         }
             .AddTo(root);
         IslePlace.AddTo(root, lit: true);
+        root.AddWayside(lit: true);
         AddYard(root, story);
         AddCranes(root);
         AddDistance(root, story);
@@ -62,15 +64,11 @@ public static partial class IsleNightScene
 
     private static void AddWalks(Entity root, FishermanIsleScenario story)
     {
-        root.Walk(story.StartCrossway, story.FenceCrossway).Back.ArrivesFacing(IslePlace.Home + Up * 1.8f);
-
-        var hill = root.Walk(story.FenceCrossway, story.BridgeStartCrossway, IslePlace.OverTheHill);
-        hill.There.ButtonAt(IslePlace.Gate + new Vector3(-0.15f, 1.75f, -0.3f))
-            .OpenWhen(story.DoorFence.In(DoorFence.State.OpenedLoop))
+        var hill = root.AddWays(story.StartCrossway, story.FenceCrossway, story.BridgeStartCrossway);
+        hill.There.OpenWhen(story.DoorFence.In(DoorFence.State.OpenedLoop))
             // The lock goes as the door begins to swing, and the footprints come once it stands open.
             .LockedWhen(story.DoorFence.NotIn(DoorFence.State.OpenedLoop, DoorFence.State.ClosedToOpenedTransition),
                 root.Description("FishermanIsleDoorOfIsle"));
-        hill.Back.ArrivesFacing(IslePlace.Home + Up * 1.8f);
         story.FenceToBridgeStartPlayerPath = hill.Path;
         story.LighthousePlayerCollider = hill.Path.Trigger("Saddle", share: 0.44f);
         story.HillPlayerCollider = hill.Path.Trigger("FootOfTheHill", share: 0.9f);
@@ -80,13 +78,21 @@ public static partial class IsleNightScene
             .LockedUntil(story.TurtleWave.In(TurtleWave.State.HiddenFedLoop), root.Description("FishermanIsleBridgeTeleporter"));
         story.BridgeStartToEndPlayerPath = crossing.PlayerPath;
         story.BigWavePlayerCollider = crossing.PlayerPath.Trigger("OverTheWater", share: 0.25f);
-
-        root.Exit("IntoTheHouse", SceneNames.FishermanHouse).Button(story.StartCrossway, IsleProps.Threshold + Up * 1.1f);
     }
 
     private static void AddPresentation(Entity root, FishermanIsleScenario story)
     {
         var house = IslePlace.Home + Up * 2;
+
+        // A shot of the house for trailers, which is there only when the scene is built for footage and never plays in a game. It
+        // is made before the presentation, which waits on the same node, so that it is the first to play.
+        story.FishermanIsleCommunicationParent = root.AddChild("ForTrailers");
+        story.FishermanIsleHouseCommunicationCutscene = story.FishermanIsleCommunicationParent
+            .Cutscene("HouseShot", new FishermanIsleHouseCommunicationCutsceneAnimationEvent(), seconds: 20).On(story.StartCrossway)
+            .Filmed(new(0, new(-16, 4, 12), house), new(20, new(3, 5, 7), house));
+        root.FootageCue(FootageShots.FishermanIsle).Cutscene = story.FishermanIsleHouseCommunicationCutscene;
+        story.FishermanIsleCommunicationParent.Active = story.IsForCommunication;
+
         story.PresentationCutscene =
             root.Cutscene("Presentation", new FishermanIslePresentationCutsceneAnimationEvent { Scenario = story }, seconds: 15)
             .On(story.StartCrossway)
@@ -95,12 +101,6 @@ public static partial class IsleNightScene
                 new(8, new(-13, 5.5f, 9), house),
                 new(8, new(-1.5f, 6.6f, -2.6f), IslePlace.Gate + Up * 3.5f),
                 Shot.From(15, story.StartCrossway));
-
-        story.FishermanIsleCommunicationParent = root.AddChild("ForTrailers");
-        story.FishermanIsleHouseCommunicationCutscene = story.FishermanIsleCommunicationParent
-            .Cutscene("HouseShot", new FishermanIsleHouseCommunicationCutsceneAnimationEvent(), seconds: 20).On(story.StartCrossway)
-            .Filmed(new(0, new(-16, 4, 12), house), new(20, new(3, 5, 7), house));
-        story.FishermanIsleCommunicationParent.Active = story.IsForCommunication;
     }
 
     private static void AddSounds(Entity root, FishermanIsleScenario story)

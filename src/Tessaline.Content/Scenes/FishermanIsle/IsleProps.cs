@@ -19,6 +19,42 @@ public static class IsleProps
     public static Motion Rocking(float degrees) => Motion.Sway(Motion.Body, degrees, 2.6f);
 
     /// <summary>
+    /// What the isle keeps whatever the hour: the lanterns along the way, lit only by night, the smoke from the house, the altar and
+    /// the shores at the bridge's head, and the words for the house and the pier.
+    /// </summary>
+    public static void AddWayside(this Entity root, bool lit)
+    {
+        root.AddLanternPole("GateLantern", IslePlace.Land.On(3.7f, 9.3f), yaw: 180, lit: lit);
+        root.AddLanternPole("HillLantern", IslePlace.Land.On(4.2f, 19.5f), lit: lit);
+        root.AddLanternPole("AltarLantern", IslePlace.Altar + new Vector3(-0.9f, 0, 0.4f), lit: lit);
+        root.AddLanternPole("FarLantern", IslePlace.FarBridgeHead + new Vector3(1.6f, -0.2f, 0.8f), yaw: 180, lit: lit);
+        root.AddSmoke(IslePlace.Home + new Vector3(-1.4f, 4.6f, -1));
+        root.AddModel("Shores", BridgeHeadShores());
+        root.AddModel("Altar", IsleArt.Altar, IslePlace.Altar).Turned(-20);
+
+        root.Description("GlobalTheFishermanHouse").OnTap(root.AddChild("HouseWalls", IslePlace.Home + Up * 2).Answers(
+            new BoxCollider(new(HouseExterior.Width, 4, HouseExterior.Depth)), FXOneShotInputFeedbackType.DustWoodUse,
+                SoundOneShotInputFeedbackType.WoodHeavyUse));
+        root.Description("FishermanIsleTheSeabankPath").OnTap(root.AddChild("Pier", new(-14.5f, 1.3f, 12)).Answers(
+            new BoxCollider(new(9, 1.6f, 6)), FXOneShotInputFeedbackType.DustWoodUse, SoundOneShotInputFeedbackType.WoodHeavyUse));
+    }
+
+    /// <summary>
+    /// The ways of the isle: from the yard to the gate, on over the hill to the bridge, and back indoors from the yard. Both ways home
+    /// end facing the house. Gives the walk over the hill, whose button the gate may hold shut.
+    /// </summary>
+    public static Walk AddWays(this Entity root, Crossway yard, Crossway gate, Crossway bridgeStart)
+    {
+        var facingHome = IslePlace.Home + Up * 1.8f;
+        root.Walk(yard, gate).Back.ArrivesFacing(facingHome);
+        var hill = root.Walk(gate, bridgeStart, IslePlace.OverTheHill);
+        hill.There.ButtonAt(IslePlace.Gate + new Vector3(-0.15f, 1.75f, -0.3f));
+        hill.Back.ArrivesFacing(facingHome);
+        root.Exit("IntoTheHouse", SceneNames.FishermanHouse).Button(yard, Threshold + Up * 1.1f);
+        return hill;
+    }
+
+    /// <summary>
     /// Either hand of the bridge's head: to the east the fisherman's post, its rope trailing in the sea where his boat should be,
     /// and out beyond it the stakes of his weir; to the west a stack with a pine on it.
     /// </summary>

@@ -38,9 +38,7 @@ public static partial class IsleDayScene
 
     private static void AddYard(Entity root, FishermanIsleDayScenario story)
     {
-        root.AddLanternPole("GateLantern", IslePlace.Land.On(3.7f, 9.3f), yaw: 180, lit: false);
-        root.AddLanternPole("HillLantern", IslePlace.Land.On(4.2f, 19.5f), lit: false);
-        root.AddSmoke(IslePlace.Home + new Vector3(-1.4f, 4.6f, -1));
+        root.AddWayside(lit: false);
 
         // The pier stands empty while the boat is drawn up on the sea bank, and the gulls have it to themselves.
         root.AddLanternPole("PierLantern", new(-17.6f, 1.25f, 14.1f), yaw: 150, lit: false);
@@ -49,20 +47,10 @@ public static partial class IsleDayScene
         root.AddGate(before: story.FenceCrossway).StartingIn(DoorFence.State.OpenedLoop);
         root.AddKnot(before: story.FenceCrossway).StartingIn(FenceLock.State.OpenedLoop);
         AddGarden(root, story);
-
-        root.Description("GlobalTheFishermanHouse").OnTap(root.AddChild("HouseWalls", IslePlace.Home + Up * 2).Answers(
-            new BoxCollider(new(HouseExterior.Width, 4, HouseExterior.Depth)), FXOneShotInputFeedbackType.DustWoodUse,
-                SoundOneShotInputFeedbackType.WoodHeavyUse));
-        root.Description("FishermanIsleTheSeabankPath").OnTap(root.AddChild("Pier", new(-14.5f, 1.3f, 12)).Answers(
-            new BoxCollider(new(9, 1.6f, 6)), FXOneShotInputFeedbackType.DustWoodUse, SoundOneShotInputFeedbackType.WoodHeavyUse));
     }
 
     private static void AddStrait(Entity root, FishermanIsleDayScenario story)
     {
-        root.AddLanternPole("AltarLantern", IslePlace.Altar + new Vector3(-0.9f, 0, 0.4f), lit: false);
-        root.AddLanternPole("FarLantern", IslePlace.FarBridgeHead + new Vector3(1.6f, -0.2f, 0.8f), yaw: 180, lit: false);
-        root.AddModel("Shores", IsleProps.BridgeHeadShores());
-        root.AddModel("Altar", IsleArt.Altar, IslePlace.Altar);
         story.Bridge = root.AddBridge()
             .Pose([Bridge.State.RockingLoop, Bridge.State.RepairedLoop], IsleProps.Rocking(1.5f))
             .Otherwise(Pose.Hidden).StartingIn(Bridge.State.RockingLoop)
@@ -91,13 +79,8 @@ public static partial class IsleDayScene
 
     private static void AddWalks(Entity root, FishermanIsleDayScenario story)
     {
-        root.Walk(story.FishermanHouseCrossway, story.FenceCrossway).Back.ArrivesFacing(IslePlace.Home + Up * 1.8f);
-        var hill = root.Walk(story.FenceCrossway, story.BridgeStartCrossway, IslePlace.OverTheHill);
-        hill.There.ButtonAt(IslePlace.Gate + new Vector3(-0.15f, 1.75f, -0.3f));
-        hill.Back.ArrivesFacing(IslePlace.Home + Up * 1.8f);
+        var hill = root.AddWays(story.FishermanHouseCrossway, story.FenceCrossway, story.BridgeStartCrossway);
         story.FenceToBridgeStartPlayerPath = story.bridgeStartToFencePlayerPath = hill.Path;
-
-        root.Exit("IntoTheHouse", SceneNames.FishermanHouse).Button(story.FishermanHouseCrossway, IsleProps.Threshold + Up * 1.1f);
         root.Exit("OverTheBridge", SceneNames.DevilAbyssDay).Button(story.BridgeStartCrossway, IslePlace.BridgeHead + Up * 1.1f);
     }
 

@@ -4,13 +4,13 @@ namespace Tessaline.Game;
 public static class FootageShots
 {
     public const string Trailer = "Trailer", CommunicationHouseAndBoat = "CommunicationHouseAndBoat", Prologue = "Prologue",
-        TurtleCave = "TurtleCave", TurtleCaveLair = "TurtleCaveLair", Lake = "Lake", StartMenuHouseAndBoat = "StartMenuHouseAndBoat";
+        FishermanIsle = "FishermanIsle", TurtleCave = "TurtleCave", TurtleCaveLair = "TurtleCaveLair", Lake = "Lake", StartMenuHouseAndBoat = "StartMenuHouseAndBoat";
 
     /// <summary>The scene to load for each film, and the word for it on the developer panel, in the order the panel offers them.</summary>
     public static readonly IReadOnlyList<(string Shot, string Scene, string Word)> All =
     [
         (Trailer, SceneNames.Trailer, "Trailer"), (CommunicationHouseAndBoat, SceneNames.CommunicationHouseAndBoat, "Boat home"),
-        (Prologue, SceneNames.Prologue, "Prologue"), (TurtleCave, SceneNames.TurtleCave, "Cave"), (TurtleCaveLair, SceneNames.TurtleCaveLair, "Lair"),
+        (Prologue, SceneNames.Prologue, "Prologue"), (FishermanIsle, SceneNames.FishermanIsle, "Isle house"), (TurtleCave, SceneNames.TurtleCave, "Cave"), (TurtleCaveLair, SceneNames.TurtleCaveLair, "Lair"),
         (Lake, SceneNames.Lake, "Lake"), (StartMenuHouseAndBoat, SceneNames.StartMenu, "Menu film"),
     ];
 
