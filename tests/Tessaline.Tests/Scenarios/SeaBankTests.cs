@@ -63,6 +63,8 @@ public sealed class SeaBankTests
         var story = player.Find<SeaBankScenario>();
         Assert.Equal(("Story", Step.SeaBankFishermanStoryOneCompleted), (player.Node, player.StoryStep));
         Assert.Equal(Barrier.FallenHiddenIdle, story.IceBarrier.CurState);
+        player.Idle(0.5f);
+        Assert.True(story.FishingBox.Entity.Position.IsAt(story.Story01FishingBoxAnchor.Position), $"his box is at {story.FishingBox.Entity.Position}");
 
         player.WaitUntilFree();
         player.WalkTo("Inlet");
@@ -206,6 +208,32 @@ public sealed class SeaBankTests
         player.WaitUntilFree();
         Assert.Equal(("Story", Step.SeaBankFishermanStoryOneCompleted), (player.Node, player.StoryStep));
         AssertTheWayOnIsInView(player, "back from the map");
+    }
+
+    // Gone to the map while he waits in the sun, the player comes back under the tree to him, and the tree still starts his story.
+    [Fact]
+    public void Back_from_the_map_while_he_waits_in_the_sun_the_player_is_under_the_tree_with_him()
+    {
+        using var game = AfterTheTea();
+        var (player, story) = (game.Player, game.Player.Find<SeaBankScenario>());
+        player.WalkTo("Story");
+        player.WaitFor(story.Fisherman, Fisherman.State.SeaBankWaitingForSunStoryLoop);
+        player.WaitUntilFree();
+        var seat = story.Fisherman.Entity.Position;
+        Assert.True(story.FishingBox.Entity.Position.IsAt(story.Story01FishingBoxAnchor.Position), $"his box stayed on the boat at {story.FishingBox.Entity.Position}");
+
+        player.OpenWorldMapFromMenu();
+        player.LeaveWorldMap();
+        player.AwaitSceneStart();
+        player.WaitUntilFree();
+        story = player.Find<SeaBankScenario>();
+        Assert.Equal(("Story", Step.SeaBankFishermanStory), (player.Node, player.StoryStep));
+        Assert.True(story.Fisherman.Entity.Position.IsAt(seat), $"he sits at {story.Fisherman.Entity.Position}, not in the sun at {seat}");
+        Assert.True(story.FishingBox.Entity.Position.IsAt(story.Story01FishingBoxAnchor.Position), $"his box is at {story.FishingBox.Entity.Position} ({story.FishingBox.CurState}), not {story.Story01FishingBoxAnchor.Position}");
+
+        player.Tap(story.SpringTree!);
+        player.ReadStory();
+        player.Expect(Step.SeaBankFishermanStoryOneCompleted);
     }
 
     private static void AssertTheWayOnIsInView(Player player, string when)

@@ -78,9 +78,7 @@ public sealed class SeaBankFreeingButteflyCutsceneAnimationEvent : CutsceneAnima
         SequenceTracker.CurState = SequenceTracker.State.SeaBankButterflyFree;
         Player.InitializeOnCrossway(InletCrossway, forceSave: true);
         yield return BarsOut();
-        CutsceneCamera.Enabled = false;
-        Player.CurCamera = PlayerCameraController.Instance.SelfCamera;
-        PlayerCameraController.Instance.Enable();
+        HandBackCamera();
         CanInteract = true;
         Player.ResumeMovementAndRotation(false);
         Player.ResumeRotation(false);
@@ -197,9 +195,7 @@ public sealed class TurtleGoesOutOfTheTurtleCaveAnimationEvent : CutsceneAnimati
     {
         ChangeActorsToHiddenIdle();
         yield return BarsOut();
-        CutsceneCamera.Enabled = false;
-        Player.CurCamera = PlayerCameraController.Instance.SelfCamera;
-        PlayerCameraController.Instance.Enable();
+        HandBackCamera();
         CanInteract = true;
         Player.ResumeMovementAndRotation(false);
         Controller.DisableCurCutscene(needSave: true);

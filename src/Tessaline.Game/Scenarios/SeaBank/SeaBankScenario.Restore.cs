@@ -36,7 +36,8 @@ public sealed partial class SeaBankScenario
     private void RestoreTea()
     {
         DressAfterTheTurtle();
-        if (IsFreshRestore)
+        var isFresh = IsFreshRestore;
+        if (isFresh)
         {
             if (SceneLoading.Instance.IsFirstLoad) PlacePlayer(InletCrossway);
             Fisherman.CurState = SeaBankSittingNearBoatLoop;
@@ -50,14 +51,14 @@ public sealed partial class SeaBankScenario
         else
         {
             HeldStates.LoadAllTempObject();
-            if (Player.CurCrossway == StoryCrossway) FishingBox.SetPositionToAnchor(Story01FishingBoxAnchor, setRotation: true);
-            else if (Player.CurCrossway == InletCrossway || Player.CurCrossway == CaveEntranceCrossway || Player.CurCrossway == StartCrossway)
+            if (Player.CurCrossway == InletCrossway || Player.CurCrossway == CaveEntranceCrossway || Player.CurCrossway == StartCrossway)
             {
                 SitByTheBoat();
             }
         }
 
         DressTheShoreAfterTheTurtle();
+        if (!isFresh && Player.CurCrossway == StoryCrossway) SetTheBoxDown(Story01FishingBoxAnchor);
         SeedPouch.CurState = SeedPouch.State.OnFishermanBeltIdle;
         PlayTheReturnMusic();
     }
@@ -69,14 +70,14 @@ public sealed partial class SeaBankScenario
         {
             Fisherman.IsStateChangeFromLoading = true;
             Fisherman.CurState = SeaBankContemplatingSunLoop;
-            FishingBox.SetPositionToAnchor(Story01FishingBoxAnchor, setRotation: true);
+            SetTheBoxDown(Story01FishingBoxAnchor);
             SeedPouch.CurState = SeedPouch.State.OnFishermanBeltIdle;
             if (Player.CurCrossway == StoryCrossway) FaceTheLakeDoor();
         }
         else
         {
             Fisherman.CurState = SeaBankWithSeedPouchLoop;
-            FishingBox.SetPositionToAnchor(Story02FishingBoxAnchor, setRotation: true);
+            SetTheBoxDown(Story02FishingBoxAnchor);
             SeedPouch.CurState = SeedPouch.State.OnFishermanHandLoop;
         }
 

@@ -166,8 +166,15 @@ public sealed partial class SeaBankScenario
     private void BringTheBox(Entity anchor)
     {
         FishingBox.CurState = FishingBox.State.AppearingTransition;
-        FishingBox.SetPositionToAnchor(anchor, setRotation: true);
+        SetTheBoxDown(anchor);
         SeedPouch.CurState = SeedPouch.State.AppearingToBeltTransition;
+    }
+
+    // Set down beside him, the box leaves the boat for good, even when he reached his seat before it was taken off.
+    private void SetTheBoxDown(Entity anchor)
+    {
+        FishingBox.IsFollowingBoat = false;
+        FishingBox.SetPositionToAnchor(anchor, setRotation: true);
     }
 
     private void ActionOnScrollBoxStateChange()

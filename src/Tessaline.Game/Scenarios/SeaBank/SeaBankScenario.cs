@@ -78,10 +78,9 @@ public sealed partial class SeaBankScenario : SteppedScenario
         EnterFrom(SceneNames.FishermanIsleDay, StartCrossway);
         EnterFrom(SceneNames.TurtleCave, CaveEntranceCrossway);
         ReachChapter(Step <= Step.SeaBankButterflyInCave ? Chapter.Two : Chapter.Four);
-        if (Step <= Step.SeaBankFishermanStory && (Player.CurCrossway == StoryCrossway || Player.CurCrossway == LakeCrossway))
-        {
-            PlacePlayer(InletCrossway);
-        }
+        // Before his first story the fisherman is looked for at his boat: a shore set afresh brings the player back to the inlet to
+        // him. Held states keep him where he was, in the sun too, and the player under the tree with him.
+        if (Step <= Step.SeaBankFishermanStory && IsFreshRestore && IsOnTheWayToTheLake) PlacePlayer(InletCrossway);
 
         if (Step == Step.SeaBankStart) RestoreStart();
         if (Step == Step.SeaBankButterflyFree) RestoreButterflyFree();
