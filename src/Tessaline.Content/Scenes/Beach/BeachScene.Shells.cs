@@ -262,6 +262,14 @@ public static partial class BeachScene
         // In its place it turns its mouth to the pools' node, where the hermit crab shows its claws.
         prop.PointBAnchor = root.AddChild($"{name}Place", shell.Place)
             .Turned(yaw: Rotations.AnglesToward(story.PoolCrossway.Entity.Position - shell.Place).Y);
+        if (shell.Type == MusicalShell.ShellType.Umbrella)
+        {
+            // The limpet's own stone at the edge of its pool, dark with wet, on which it leans once it has come to its place.
+            var back = Vector3.Normalize((shell.Place - story.PoolCrossway.Entity.Position) with { Y = 0 });
+            root.AddModel($"{name}Stone", new Mesh().Stone(shell.Place + back * 0.36f + Up * -0.05f, new(0.62f, 0.3f, 0.46f),
+                Finish.Rock.Bare with { Color = Finish.Rock.Bare.Color.Mix(CliffWet, 0.35f) }, 0.7f, seed: 12));
+        }
+
         prop.CutsceneAnchor = root.AddChild($"{name}FilmStart", Maths.Lerp(shell.Covered, shell.Place, 0.2f));
         (prop.RewardFeedbackEffect, prop.RewardAnchor) = (root.AddReward($"{name}Reward", shell.Covered + Up * 0.3f, 0.6f),
             root.AddChild($"{name}RewardPlace", shell.Covered + Up * 0.3f));
@@ -415,36 +423,47 @@ public static partial class BeachScene
         return turban;
     }
 
-    // A limpet: a steep cone whose worn peak, pale as chalk, stands a little forward of its middle, ribbed from the peak down to a
-    // rim that the ribs crimp, with ink in the grooves between them and a flat foot under it. Slate grey and pointed, it stands up off
-    // its stone like a hat, where the scallop lies flat and opens in a pink fan.
+    // A limpet: a low shield, longer than it is wide, whose worn apex stands a little forward of its middle. Coarse ribs run from the
+    // apex down to a rim that they crimp, with ink in the grooves, barnacles crust its back, and its foot is dark with wet. It
+    // leans with its back on its stone and its front rim sunk in the sand: raised up off the ground as a steep pale-tipped cone it
+    // read as a grey hat dropped on the beach.
     private static Mesh Limpet(Finish finish, Color stripe)
     {
+        var wet = finish.Color.Mix(Palette.Ink, 0.55f);
         var limpet = new Mesh()
-            .Surface(LimpetRibs * 4, 10, (u, v) => OnLimpet(u, 1 - v), finish, (u, v, corner) => corner with
+            .Surface(LimpetRibs * 4, 8, (u, v) => OnLimpet(u, 1 - v), finish, (u, v, corner) => corner with
             {
-                Color = finish.Color.Mix(Palette.Paper, 0.7f * Maths.SmoothStep(0.3f, 0, 1 - v)) * (0.8f + 0.28f * LimpetRidge(u)),
-            })
-            .Surface(LimpetRibs * 2, 1, (u, v) => Vector3.Lerp(OnLimpet(1 - u, 1), Up * 0.015f, v), finish with { Color = finish.Color * 0.7f });
+                Color = finish.Color.Mix(Palette.Paper, 0.35f * Maths.SmoothStep(0.2f, 0, 1 - v)).Mix(wet, Maths.SmoothStep(0.55f, 1, 1 - v))
+                    * (0.74f + 0.34f * LimpetRidge(u)),
+            });
         foreach (var groove in Middles(LimpetRibs))
         {
-            limpet.Line(Steps(6).Select(t => OnLimpet(groove, float.Lerp(0.15f, 0.98f, t), lift: 0.004f)), 0.006f, stripe);
+            limpet.Line(Steps(6).Select(t => OnLimpet(groove, float.Lerp(0.12f, 0.97f, t), lift: 0.004f)), 0.007f, stripe.Mix(Palette.Ink, 0.3f));
         }
 
-        return limpet.Line(Steps(LimpetRibs * 4).Select(t => OnLimpet(t, 1, lift: 0.002f)), 0.006f, stripe.Mix(Palette.Ink, 0.4f));
+        var (crust, chance) = (new Finish(Palette.Paper.Mix(Palette.Stone, 0.35f), Grain: 4, Contour: 0.7f), new Chance(41));
+        foreach (var _ in Enumerable.Range(0, 7))
+        {
+            var size = chance.Range(0.022f, 0.04f);
+            limpet.Ball(OnLimpet(chance.Value, chance.Range(0.35f, 0.85f), lift: 0.004f), new(size, size * 0.6f, size), crust, detail: 0.5f);
+        }
+
+        limpet.Line(Steps(LimpetRibs * 4).Select(t => OnLimpet(t, 1, lift: 0.002f)), 0.008f, wet.Mix(Palette.Ink, 0.4f));
+        return new Mesh().Put(limpet, Up * -0.012f, pitch: 15);
     }
 
-    private const int LimpetRibs = 14;
+    private const int LimpetRibs = 16;
 
     private static float LimpetRidge(float turn) => 0.5f + 0.5f * Cos(turn * LimpetRibs * Tau);
 
-    // A point of the limpet's cone by its turn about the peak and how far down it lies, from the peak (0) to the rim (1).
+    // A point of the limpet's shell by its turn about the apex and how far down it lies, from the apex (0) to the rim (1).
     private static Vector3 OnLimpet(float turn, float down, float lift = 0)
     {
         var ridge = LimpetRidge(turn);
-        var reach = 0.19f * down * (1 + 0.05f * ridge * down);
-        var height = 0.02f + 0.19f * Pow(1 - down, 1.2f) + 0.01f * ridge * down * (1 - down) + lift;
-        return Ring(turn) * (reach + lift) + Up * height + new Vector3(0, 0, 0.035f * (1 - down));
+        var reach = 0.2f * down * (1 + 0.07f * ridge * down) + lift;
+        var height = 0.006f + 0.1f * (1 - Pow(down, 1.35f)) + 0.012f * ridge * down * (1 - down) + lift;
+        var ring = Ring(turn);
+        return new Vector3(ring.X * 0.86f * reach, height, ring.Z * 1.08f * reach + 0.03f * (1 - down));
     }
 
     // A scallop's fan: a domed valve whose ribs spread from the hinge and swell toward a fluted rim, crossed by the faint rings of
