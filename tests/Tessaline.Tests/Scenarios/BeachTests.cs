@@ -622,7 +622,8 @@ public sealed class BeachTests
         using var game = Arrive(Step.BeachStart);
         var land = Content.LostAtSea.ApricotShore.Land;
         var stream = game.Player.World.FindAll<BeachScenario>().Single().Entity.Part("Stream").Get<Model>()!;
-        var course = stream.Mesh.Ribbons.SelectMany(ribbon => ribbon.Points).Select(point => point.Position + stream.Entity.Position).ToList();
+        var course = stream.Mesh.Ribbons.SelectMany(ribbon => ribbon.Points).Select(point => point.Position)
+            .Concat(stream.Mesh.Vertices.Select(corner => corner.Position)).Select(point => point + stream.Entity.Position).ToList();
         Assert.True(course.Count > 20, "the stream has too few points to follow the sand");
         foreach (var point in course)
         {

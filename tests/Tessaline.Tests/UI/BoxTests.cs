@@ -96,6 +96,33 @@ public sealed class BoxTests : WidgetStage
         Assert.Equal((afterwards, afterwards is not null), (Read(box), IsSeen(box.MultipleInfoTextUIButton!.Visual)));
     }
 
+    [Theory]
+    [InlineData("its time is up")]
+    [InlineData("the bars come in")]
+    [InlineData("it is sent away")]
+    public void Its_words_are_whole_whenever_its_paper_is_more_than_faint(string leaving)
+    {
+        var box = Open(Menu.HintBox, "Nudge", stay: 2);
+        var seen = new List<(float Paper, float Words)>();
+        void Watch(float seconds)
+        {
+            for (var step = 0; step < seconds * 60; step++)
+            {
+                Test.Step(1);
+                seen.Add((box.ImageBG.EffectiveOpacity, box.ProText!.EffectiveOpacity));
+            }
+        }
+
+        Watch(1);
+        if (leaving == "the bars come in") Screen.MoveBlackBarsIn(1, 0);
+        if (leaving == "it is sent away") box.Disable(withFadeOut: true);
+        Watch(2);
+
+        Assert.Equal(UIInfoBox.State.Inactive, box.CurState);
+        Assert.Contains(seen, frame => frame.Paper is > 0.2f and < 0.8f);
+        Assert.DoesNotContain(seen, frame => frame.Paper > 0.25f && frame.Words < 0.9f);
+    }
+
     [Fact]
     public void A_new_place_is_named_once_the_opening_cutscene_is_over_and_leaves_before_the_notice_that_it_is_new()
     {
@@ -107,8 +134,7 @@ public sealed class BoxTests : WidgetStage
         Assert.Equal(LanguageHandler.Translate("FishermanIsleAreaHouse", "?"), Menu.AreaBox.BigBoxTexts[1].Text);
         Test.Run(3);
         Assert.False(Menu.HintBox.IsShown, "The place is named twice at once.");
-        Test.Run(4.5f);
-        Assert.DoesNotContain(Menu.AreaBox.BigBoxTexts, line => line.EffectiveOpacity > 0);
+        Test.RunUntil(() => Menu.AreaBox.BigBoxTexts.All(line => line.EffectiveOpacity == 0), withinSeconds: 5);
         Test.RunUntil(() => Read(Menu.HintBox) is { } notice && notice.Contains(Menu.AreaBox.BigBoxTexts[0].Text), withinSeconds: 2);
     }
 

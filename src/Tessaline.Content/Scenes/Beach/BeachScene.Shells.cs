@@ -62,13 +62,8 @@ public static partial class BeachScene
         // way and on the water once it is in: drawn straight from end to end, it sank into every rise and stood off every hollow, and
         // only a pale wedge of it showed, across the scallop.
         var (source, mouth) = (FallsFoot + Rotations.Yaw(FallsYaw).Turn(new(0.8f, 0, 1.4f)), PoolsMiddle + new Vector3(1.2f, 0, 3.6f));
-        // A thread of white runs down it, as it does along the sea's edge, so that it reads as running water and not as a path.
         Vector3 Downstream(float t) => Maths.Lerp(source, mouth, t) + new Vector3(0.4f * Sin(t * 9), 0, 0);
-        root.AddModel("Stream", new Mesh()
-            .Stroke(t => OnSandOrSea(Downstream(t), StreamLift), 0.35f, Palette.Indigo.Mix(Palette.Snow, 0.55f).WithAlpha(0.7f), steps: 48,
-                sway: 0.1f)
-            .Stroke(t => OnSandOrSea(Downstream(float.Lerp(0.1f, 0.97f, t)) + new Vector3(0.05f, 0, 0.04f), StreamLift + 0.01f), 0.04f,
-                Palette.Snow.WithAlpha(0.85f), steps: 48, sway: 0.05f));
+        root.AddModel("Stream", Stream(Downstream));
 
         story.WaterfallRainbow = root.Prop<WaterfallRainbow>("Rainbow", FallsFoot + new Vector3(1.6f, 2.6f, 1.6f), body =>
                 body.AddCard("Bow", new(Rainbow, 4) { Facing = Facing.Upright }))
@@ -128,6 +123,56 @@ public static partial class BeachScene
             14, new[] { Palette.Vermilion, Palette.Ochre, Palette.PaleGold, Palette.Jade, Palette.Indigo }[(int)Round(t * 4)], 0.45f)));
 
     private const float StreamLift = 0.03f;
+
+    /// <summary>
+    /// Water running over sand: a thin wash that narrows over the riffles and spreads in the bends and toward the sea, darker down a
+    /// channel that swings to the outside of each bend, its edges soaking away into a dark margin of wet sand, with broken glints on
+    /// it and ink along its banks here and there. As an even pale band with a white thread down it, it read from afar as a path.
+    /// </summary>
+    private static Mesh Stream(Func<float, Vector3> course)
+    {
+        float Half(float t) => 0.2f + 0.08f * Sin(t * 13 + 1) + 0.05f * Sin(t * 31) + 0.12f * t;
+        float Channel(float t) => 0.4f * Sin(t * 9 + 0.6f);
+        Vector3 Across(float t)
+        {
+            var along = course(Min(t + 0.01f, 1)) - course(Max(t - 0.01f, 0));
+            return Vector3.Normalize(new Vector3(-along.Z, 0, along.X));
+        }
+
+        Vector3 At(float t, float side, float lift) => OnSandOrSea(course(t) + Across(t) * side, lift);
+        // A surface's alpha is how far it stands out of the paper, not how much shows through it, so the water and the wet sand are
+        // laid in opaque colours that go over into the sand's own at their edges.
+        var sand = WarmSand.Color;
+        var (soaked, shallow, deep) = (sand.Mix(Palette.Stone, 0.4f).Mix(Palette.Ink, 0.08f), Palette.Indigo.Mix(Palette.Snow, 0.5f),
+            Palette.Indigo.Mix(Palette.Ink, 0.3f));
+        var stream = new Mesh()
+            .Surface(64, 4, (u, v) => At(u, (v * 2 - 1) * Half(u) * 2, StreamLift - 0.012f), new(soaked, Grain: 9, Contour: 0),
+                (u, v, corner) => corner with { Color = sand.Mix(soaked, Sin(v * PI) * (0.5f + 0.5f * Noise.At(u * 40, 0, v * 3))) })
+            .Surface(64, 6, (u, v) => At(u, (v * 2 - 1) * Half(u), StreamLift), new(shallow, Grain: 12, Contour: 0), (u, v, corner) =>
+            {
+                var across = v * 2 - 1;
+                var depth = Maths.SmoothStep(0.55f, 0, Abs(across - Channel(u)));
+                var edge = Maths.SmoothStep(1, 0.35f, Abs(across));
+                return corner with { Color = soaked.Mix(shallow, edge).Mix(deep, 0.7f * depth * edge) };
+            });
+        // The glints follow the fall of the sand, so that none stands off it where the stream runs steeply from the falls.
+        var (chance, length) = (new Chance(23), Vector3.Distance(course(0), course(1)));
+        foreach (var _ in Enumerable.Range(0, 22))
+        {
+            var (t, side, reach) = (chance.Range(0.04f, 0.95f), chance.Spread(0.6f), chance.Range(0.08f, 0.18f) / length);
+            var (from, to) = (At(t - reach, side * Half(t), StreamLift), At(t + reach, side * Half(t), StreamLift));
+            stream.Glint((from + to) / 2, to - from, chance.Range(0.025f, 0.045f), Palette.Snow.WithAlpha(chance.Range(0.6f, 0.95f)));
+        }
+
+        foreach (var _ in Enumerable.Range(0, 10))
+        {
+            var (start, side) = (chance.Range(0.02f, 0.9f), chance.Value < 0.5f ? -1 : 1);
+            stream.Stroke(t => At(start + t * 0.07f, side * Half(start + t * 0.07f) * 0.95f, StreamLift + 0.005f), 0.03f,
+                Sketches.WaterInk.WithAlpha(0.45f), steps: 6, sway: 0.02f);
+        }
+
+        return stream;
+    }
 
     /// <summary>Where a point comes to lie on the sand, or on the sea where the sand has gone under it, the given height above.</summary>
     private static Vector3 OnSandOrSea(Vector3 point, float above) => Land.Under(point) with { Y = Max(Land.Under(point).Y, 0) + above };
@@ -262,6 +307,14 @@ public static partial class BeachScene
         // In its place it turns its mouth to the pools' node, where the hermit crab shows its claws.
         prop.PointBAnchor = root.AddChild($"{name}Place", shell.Place)
             .Turned(yaw: Rotations.AnglesToward(story.PoolCrossway.Entity.Position - shell.Place).Y);
+        if (shell.Type == MusicalShell.ShellType.Umbrella)
+        {
+            // The limpet's own stone at the edge of its pool, dark with wet, on which it leans once it has come to its place.
+            var back = Vector3.Normalize((shell.Place - story.PoolCrossway.Entity.Position) with { Y = 0 });
+            root.AddModel($"{name}Stone", new Mesh().Stone(shell.Place + back * 0.36f + Up * -0.05f, new(0.62f, 0.3f, 0.46f),
+                Finish.Rock.Bare with { Color = Finish.Rock.Bare.Color.Mix(CliffWet, 0.35f) }, 0.7f, seed: 12));
+        }
+
         prop.CutsceneAnchor = root.AddChild($"{name}FilmStart", Maths.Lerp(shell.Covered, shell.Place, 0.2f));
         (prop.RewardFeedbackEffect, prop.RewardAnchor) = (root.AddReward($"{name}Reward", shell.Covered + Up * 0.3f, 0.6f),
             root.AddChild($"{name}RewardPlace", shell.Covered + Up * 0.3f));
@@ -415,36 +468,47 @@ public static partial class BeachScene
         return turban;
     }
 
-    // A limpet: a steep cone whose worn peak, pale as chalk, stands a little forward of its middle, ribbed from the peak down to a
-    // rim that the ribs crimp, with ink in the grooves between them and a flat foot under it. Slate grey and pointed, it stands up off
-    // its stone like a hat, where the scallop lies flat and opens in a pink fan.
+    // A limpet: a low shield, longer than it is wide, whose worn apex stands a little forward of its middle. Coarse ribs run from the
+    // apex down to a rim that they crimp, with ink in the grooves, barnacles crust its back, and its foot is dark with wet. It
+    // leans with its back on its stone and its front rim sunk in the sand: raised up off the ground as a steep pale-tipped cone it
+    // read as a grey hat dropped on the beach.
     private static Mesh Limpet(Finish finish, Color stripe)
     {
+        var wet = finish.Color.Mix(Palette.Ink, 0.55f);
         var limpet = new Mesh()
-            .Surface(LimpetRibs * 4, 10, (u, v) => OnLimpet(u, 1 - v), finish, (u, v, corner) => corner with
+            .Surface(LimpetRibs * 4, 8, (u, v) => OnLimpet(u, 1 - v), finish, (u, v, corner) => corner with
             {
-                Color = finish.Color.Mix(Palette.Paper, 0.7f * Maths.SmoothStep(0.3f, 0, 1 - v)) * (0.8f + 0.28f * LimpetRidge(u)),
-            })
-            .Surface(LimpetRibs * 2, 1, (u, v) => Vector3.Lerp(OnLimpet(1 - u, 1), Up * 0.015f, v), finish with { Color = finish.Color * 0.7f });
+                Color = finish.Color.Mix(Palette.Paper, 0.35f * Maths.SmoothStep(0.2f, 0, 1 - v)).Mix(wet, Maths.SmoothStep(0.55f, 1, 1 - v))
+                    * (0.74f + 0.34f * LimpetRidge(u)),
+            });
         foreach (var groove in Middles(LimpetRibs))
         {
-            limpet.Line(Steps(6).Select(t => OnLimpet(groove, float.Lerp(0.15f, 0.98f, t), lift: 0.004f)), 0.006f, stripe);
+            limpet.Line(Steps(6).Select(t => OnLimpet(groove, float.Lerp(0.12f, 0.97f, t), lift: 0.004f)), 0.007f, stripe.Mix(Palette.Ink, 0.3f));
         }
 
-        return limpet.Line(Steps(LimpetRibs * 4).Select(t => OnLimpet(t, 1, lift: 0.002f)), 0.006f, stripe.Mix(Palette.Ink, 0.4f));
+        var (crust, chance) = (new Finish(Palette.Paper.Mix(Palette.Stone, 0.35f), Grain: 4, Contour: 0.7f), new Chance(41));
+        foreach (var _ in Enumerable.Range(0, 7))
+        {
+            var size = chance.Range(0.022f, 0.04f);
+            limpet.Ball(OnLimpet(chance.Value, chance.Range(0.35f, 0.85f), lift: 0.004f), new(size, size * 0.6f, size), crust, detail: 0.5f);
+        }
+
+        limpet.Line(Steps(LimpetRibs * 4).Select(t => OnLimpet(t, 1, lift: 0.002f)), 0.008f, wet.Mix(Palette.Ink, 0.4f));
+        return new Mesh().Put(limpet, Up * -0.012f, pitch: 15);
     }
 
-    private const int LimpetRibs = 14;
+    private const int LimpetRibs = 16;
 
     private static float LimpetRidge(float turn) => 0.5f + 0.5f * Cos(turn * LimpetRibs * Tau);
 
-    // A point of the limpet's cone by its turn about the peak and how far down it lies, from the peak (0) to the rim (1).
+    // A point of the limpet's shell by its turn about the apex and how far down it lies, from the apex (0) to the rim (1).
     private static Vector3 OnLimpet(float turn, float down, float lift = 0)
     {
         var ridge = LimpetRidge(turn);
-        var reach = 0.19f * down * (1 + 0.05f * ridge * down);
-        var height = 0.02f + 0.19f * Pow(1 - down, 1.2f) + 0.01f * ridge * down * (1 - down) + lift;
-        return Ring(turn) * (reach + lift) + Up * height + new Vector3(0, 0, 0.035f * (1 - down));
+        var reach = 0.2f * down * (1 + 0.07f * ridge * down) + lift;
+        var height = 0.006f + 0.1f * (1 - Pow(down, 1.35f)) + 0.012f * ridge * down * (1 - down) + lift;
+        var ring = Ring(turn);
+        return new Vector3(ring.X * 0.86f * reach, height, ring.Z * 1.08f * reach + 0.03f * (1 - down));
     }
 
     // A scallop's fan: a domed valve whose ribs spread from the hinge and swell toward a fluted rim, crossed by the faint rings of

@@ -7,8 +7,9 @@ namespace Tessaline.Content.TurtleCave;
 // The crystals of the hall, the cores that the four of the elements hold, and the old pickaxe that breaks them.
 public static partial class TurtleCaveScene
 {
-    // Far enough out on the floor that the gate's view to the right shows the heap whole: nearer, it lay at the foot of the frame.
-    private static readonly Vector3 DirtPlace = new(7.4f, 0, 12.7f);
+    // On the floor before the door, a little to the right, so that the first look from the gate finds it: out at the right of the
+    // hall it was never seen until the words sent the player there. It stands clear of the crystals and of where their cores fall.
+    private static readonly Vector3 DirtPlace = new(6.5f, 0, 16.3f);
 
     /// <summary>An element's colour and the shape of its core, which tells it apart without its colour.</summary>
     private sealed record Element(string Name, Color Color, Vector3 Crystal, Func<Finish, Mesh> Shape, int Fossil);
@@ -164,8 +165,10 @@ public static partial class TurtleCaveScene
                 var tool = body.AddModel("Pick", new Mesh()
                     .Sweep([new(0, -0.45f, 0), new(0, 0, 0), new(0, 0.42f, 0)], 0.028f, haft)
                     .Sweep([new(-0.32f, 0.3f, 0), new(-0.12f, 0.42f, 0), new(0, 0.44f, 0), new(0.12f, 0.42f, 0), new(0.3f, 0.34f, 0)],
-                        0.035f, iron, tip: 0.006f));
+                        0.045f, iron, tip: 0.006f));
                 tool.AddHalo("Gleam", new(Palette.PaleGold.WithAlpha(0.3f), 0.35f), Up * 0.35f);
+                // The point of the head that stands out of the heap.
+                tool.AddHalo("Glint", new(Palette.Snow.Mix(Palette.PaleGold, 0.4f).WithAlpha(0.8f), 0.22f) { Reach = 0.5f }, new(0.28f, 0.35f, 0.02f));
             })
             .Tappable(new Vector3(0.8f, 1.1f, 0.4f));
         pickaxe.UsedFrom(story.GateCrossway);
@@ -178,14 +181,15 @@ public static partial class TurtleCaveScene
         // lies behind it and every fossil on the door stays in sight: lower and to the right it stood between the player and the
         // earth crystal and took the taps meant for that, and nearer the door it hid the wood fossil.
         pickaxe.SteadyTransform = root.AddChild("PickaxeAtRest", new(3.6f, 1.95f, 15.2f)).Turned(yaw: 30, roll: -15);
-        // Half out of the heap, its head catching the light, so that it reads as a pickaxe from the gate.
-        var buried = Pose.Move("Pick", y: -0.15f) + Pose.Turn("Pick", roll: 28);
-        var held = Motion.Float("Pick", 0.04f, 6, 2.6f) + Motion.Pulse("Gleam", 0.5f, 2);
-        var lying = Pose.Turn("Pick", roll: 80) + Pose.Move("Pick", y: -0.9f) + Pose.Hide("Gleam");
+        // Struck into the heap by one point of its head, the handle standing out of the earth and the other point catching the light:
+        // its head is turned full to the gate, where seen edge on it read as a stick.
+        var buried = Pose.Move("Pick", x: -0.08f, y: 0.3f) + Pose.Turn("Pick", yaw: 23, roll: 142);
+        var held = Motion.Float("Pick", 0.04f, 6, 2.6f) + Motion.Pulse("Gleam", 0.5f, 2) + Pose.Hide("Glint");
+        var lying = Pose.Turn("Pick", roll: 80) + Pose.Move("Pick", y: -0.9f) + Pose.Hide("Gleam", "Glint");
         var strike = (Pose.Turn("Pick", pitch: -70).Between(0, 0.25f, Ease.Out) + Pose.Turn("Pick", pitch: 40).Between(0.25f, 0.4f, Ease.In))
             .Weighted(t => t < 0.6f ? 1 : 1 - (t - 0.6f) / 0.3f);
         pickaxe
-            .Pose(Pickaxe.State.InDirtPileIdle, buried + Motion.Tremble("Pick", 0.003f))
+            .Pose(Pickaxe.State.InDirtPileIdle, buried + Motion.Tremble("Pick", 0.003f) + Motion.Pulse("Glint", 0.3f, 2.4f))
             .Pose([Pickaxe.State.ClickedLoopTimed, Pickaxe.State.MovingLoopTimed, Pickaxe.State.ComingBackLoopTimed,
                 Pickaxe.State.ComingFromDirtLoopTimed], held)
             .Transition(Pickaxe.State.FromDirtToSteadyTransition, Pickaxe.State.InDirtPileIdle, Pickaxe.State.ClickedLoopTimed, 1.2f,

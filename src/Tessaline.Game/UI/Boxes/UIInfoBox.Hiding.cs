@@ -119,7 +119,7 @@ public sealed partial class UIInfoBox
     private void FadeAway(float seconds)
     {
         ImageBG.FadeTo(0, seconds);
-        foreach (var text in Texts) text.FadeTo(0, seconds);
+        FadeWordsAway(seconds);
         EndFadeAfter(seconds, FadeOutEnd);
     }
 
@@ -167,6 +167,7 @@ public sealed partial class UIInfoBox
 
     private void Vanish()
     {
+        wordsLeave?.Stop();
         ImageBG.Entity.Active = false;
         SwitchTexts(on: false);
         if (BoxState == DownBoxState.Info) Entity.Rect.AnchoredPosition = anchoredStartPosBox;

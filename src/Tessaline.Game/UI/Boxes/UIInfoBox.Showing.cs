@@ -84,6 +84,7 @@ public sealed partial class UIInfoBox
     public void FadeIn()
     {
         if (IsShown) return;
+        wordsLeave?.Stop();
         CurState = State.FadeIn;
         ImageBG.FadeIn(FadeDuration);
         if (textWaitsForClip) ClearTexts();
@@ -105,6 +106,7 @@ public sealed partial class UIInfoBox
 
     private void ShowAtOnce()
     {
+        wordsLeave?.Stop();
         if (CurState == State.Inactive)
         {
             ImageBG.FadeAlpha = 1;

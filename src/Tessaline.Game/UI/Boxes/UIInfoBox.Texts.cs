@@ -5,6 +5,15 @@ public sealed partial class UIInfoBox
 {
     private const float HalfTransitionSeconds = 0.75f;
 
+    /// <summary>
+    /// The share of a fade in which the words come or go. Dark words on a fading paper vanish long before the paper does, most of
+    /// all over a dark view, and a box at a fraction of its opacity read as an empty frame: so the words are in almost as soon as
+    /// the paper starts to show, and stay whole until it has nearly gone.
+    /// </summary>
+    private const float WordsShareOfFade = 0.2f;
+
+    private RoutineHandle? wordsLeave;
+
     /// <summary>The changes of string under way, each with the string that it is bringing.</summary>
     private readonly Dictionary<Label, (RoutineHandle Change, string Text)> transitions = [];
 
@@ -35,7 +44,17 @@ public sealed partial class UIInfoBox
         yield return Wait.Seconds(delay);
         if (!IsShown) yield break;
         SwitchTexts(on: true);
-        foreach (var text in Texts) text.FadeIn(FadeDuration);
+        foreach (var text in Texts) text.FadeIn(FadeDuration * WordsShareOfFade);
+    }
+
+    // The words go in the last part of the paper's fade.
+    private void FadeWordsAway(float seconds)
+    {
+        wordsLeave?.Stop();
+        wordsLeave = After(seconds * (1 - WordsShareOfFade), () =>
+        {
+            foreach (var text in Texts) text.FadeTo(0, seconds * WordsShareOfFade);
+        });
     }
 
     public void FadeOutText(float fadeDuration)
