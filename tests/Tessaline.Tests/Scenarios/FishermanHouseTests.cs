@@ -248,6 +248,30 @@ public sealed class FishermanHouseTests
         Assert.True(player.HappensWithin(20, () => door.IsIn(Door.State.HouseStormOpenedLoop)));
     }
 
+    [Theory]
+    [InlineData("house-day", false, TeleporterLauncher.State.LockedLoop, IslandBook.State.OnTheGroundLoop)]
+    [InlineData("house-sky", false, TeleporterLauncher.State.UnlockedLoop, IslandBook.State.OnTheGroundLoop)]
+    [InlineData("house-sky", true, TeleporterLauncher.State.UnlockedLoop, IslandBook.State.OpeningSkyDoorLoop)]
+    public void TheBookStandsOpenOnTheSkyOnlyOnceEveryPaintingIsFoundAndTheSkyHasBeenSeen(
+        string leg, bool hasSeenTheSky, TeleporterLauncher.State launcher, IslandBook.State book)
+    {
+        Save save;
+        using (var earlier = new Playthrough(new()))
+        {
+            earlier.Begin(Leg.Named(leg));
+            if (hasSeenTheSky) DataIO.InitializeAndSaveArea(AreaPaintingData.Instance.WinterSkyArea.SaveIndexArea);
+            DataIO.SaveProgress();
+            save = new(earlier.World);
+        }
+
+        using var game = new Playthrough(new(), save);
+        game.Resume();
+        var house = game.Player.Find<FishermanHouseScenario>();
+
+        Assert.Equal(launcher, house.TeleporterLauncher.CurState);
+        Assert.Equal(book, house.IslandBook.CurState);
+    }
+
     private static Playthrough InTheHouse(
         Step step, out Player player, out FishermanHouseScenario house, Action<FishermanHouseScenario>? alsoSaved = null,
         bool waitUntilFree = true)

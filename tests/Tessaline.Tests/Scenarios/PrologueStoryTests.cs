@@ -259,6 +259,54 @@ public sealed class PrologueStoryTests
         Assert.Empty(covered);
     }
 
+    [Theory]
+    [InlineData(SequenceTracker.State.ProloguePath, true, 0)]
+    [InlineData(SequenceTracker.State.PrologueIslands, false, 31)]
+    [InlineData(SequenceTracker.State.PrologueWinterDoor, false, 15)]
+    public void A_prologue_taken_up_again_stands_as_its_step_began(SequenceTracker.State step, bool isHeld, float gustWithin)
+    {
+        using var game = InThePrologue(step);
+        var story = game.Player.Find<PrologueScenario>();
+
+        // On the path the bars are already in, as they were when the cosmos dissolved; on the terrace the player is free at once.
+        Assert.Equal(isHeld, PlayerController.Instance.IsLocked);
+        Assert.Equal(isHeld, ScreenEffectController.Instance.IsBlackBarsEnabled);
+        var isHeard = game.Player.HappensWithin(gustWithin, () => story.WindMovementsAudioSource.Any(gust => gust.IsPlaying));
+        Assert.Equal(gustWithin > 0, isHeard);
+        if (isHeld) Assert.True(game.Player.HappensWithin(20, () => game.Player.IsFree));
+    }
+
+    [Fact]
+    public void A_prologue_taken_up_before_the_risen_door_plays_nothing_of_its_rising_again()
+    {
+        using var game = InThePrologue(SequenceTracker.State.PrologueWinterDoor);
+        var story = game.Player.Find<PrologueScenario>();
+
+        Assert.True(story.EarthElementCutscene.WasPlayed);
+        Assert.False(story.ExitPrologueCutscene.WasPlayed);
+        Assert.Equal(CutsceneLauncher.State.CutscenePlayedLoop, story.WinterDoorCutsceneLauncher.CurState);
+        Assert.Equal(PrologueDoor.State.ClosedLoop, story.PrologueDoor.CurState);
+        Assert.Equal(ElementPattern.State.ActivatedLoop, story.EarthElementPattern.CurState);
+        Assert.False(game.Player.HappensWithin(5, () => CutsceneController.Instance.IsCutsceneInProgress));
+    }
+
+    /// <summary>Saves the prologue at a step, as a player who quit there, and takes it up again.</summary>
+    private static Playthrough InThePrologue(SequenceTracker.State step)
+    {
+        Save save;
+        using (var earlier = new Playthrough(new()))
+        {
+            earlier.Begin(Prologue);
+            BehaviorStateTracker.Instance.StateBySceneBehaviorName["SequenceTracker"] = (int)step;
+            DataIO.SaveProgress();
+            save = new(earlier.World);
+        }
+
+        var game = new Playthrough(new(), save);
+        game.Resume();
+        return game;
+    }
+
     /// <summary>
     /// Plays the prologue at a size and, at each picture that asks, the points that the box it names hides. A walk that never
     /// asks fails, so that a test cannot pass by looking at nothing.

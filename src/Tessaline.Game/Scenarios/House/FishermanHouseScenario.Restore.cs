@@ -153,7 +153,7 @@ public sealed partial class FishermanHouseScenario
         var isUnlocked = !isBarred && areas.NumberOfAreasCompleted() >= areas.TotalNumberOfAreasToComplete();
         if (isBarred) ToSkyTeleporter.Entity.Active = false;
         TeleporterLauncher.CurState = isUnlocked ? TeleporterLauncher.State.UnlockedLoop : TeleporterLauncher.State.LockedLoop;
-        if (isUnlocked && areas.WinterSkyArea.IsThisAreaInitialized) IslandBook.CurState = IslandBook.State.OpeningSkyDoorLoop;
+        if (!isBarred && areas.IsSkyDoorOpen) IslandBook.CurState = IslandBook.State.OpeningSkyDoorLoop;
     }
 
     private void WatchTheRoom()
