@@ -162,15 +162,7 @@ public static partial class LakeScene
     }
 
     /// <summary>How far a point lies from the trodden ways round the lake, over whose prints nothing may heap up.</summary>
-    public static float FromTheWays(Vector3 at) =>
-        TroddenWays.Min(way => way.Zip(way.Skip(1)).Min(leg => DistanceToLeg(at, leg.First, leg.Second)));
-
-    private static float DistanceToLeg(Vector3 at, Vector3 from, Vector3 to)
-    {
-        var (a, b, p) = (new Vector2(from.X, from.Z), new Vector2(to.X, to.Z), new Vector2(at.X, at.Z));
-        var share = Maths.Clamp01(Vector2.Dot(p - a, b - a) / MathF.Max(Vector2.DistanceSquared(a, b), 1e-6f));
-        return Vector2.Distance(p, Vector2.Lerp(a, b, share));
-    }
+    public static float FromTheWays(Vector3 at) => TroddenWays.Min(way => Ground.DistanceFrom(way, at));
 
     private static Mesh SnowMarks(Ground snowfield, Func<Vector3, float> snowLeft, bool winter)
     {
