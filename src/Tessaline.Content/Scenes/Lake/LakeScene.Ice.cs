@@ -49,8 +49,14 @@ public static partial class LakeScene
         {
             var turn = t + chance.Spread(0.012f);
             var along = Vector3.Normalize(new Vector3(-Ring(turn).Z * radiusX, 0, Ring(turn).X * radiusZ));
-            var drift = new Mesh().SnowDrift(default, new(chance.Range(1.4f, 2.6f), chance.Range(0.12f, 0.2f), chance.Range(0.6f, 0.9f)), 0.6f);
-            ice.Put(drift, Ring(turn) * radii * chance.Range(1, 1.04f), yaw: Rotations.AnglesToward(along).Y - 90);
+            var size = new Vector3(chance.Range(1.4f, 2.6f), chance.Range(0.12f, 0.2f), chance.Range(0.6f, 0.9f));
+            var at = Ring(turn) * radii * chance.Range(1, 1.04f);
+            ice.Put(new Mesh().SnowDrift(default, size, 0.6f), at, yaw: Rotations.AnglesToward(along).Y - 90);
+            // Where it meets the ice a soft grey lies along its foot, so that it stands on the ice and is not a white pillow cut out
+            // of the paper.
+            var foot = at - Vector3.Normalize(at) * size.Z * 0.55f + Up * 0.02f;
+            ice.Ribbons.Add(new([.. Steps(8).Select(s => new RibbonPoint(foot + along * (s - 0.5f) * size.X * 1.1f, size.Z * 0.45f * Sin(s * PI)))],
+                Palette.Slate.Mix(Palette.Indigo, 0.35f).WithAlpha(0.22f), Dryness: 0.2f));
         });
         return ice;
     }
