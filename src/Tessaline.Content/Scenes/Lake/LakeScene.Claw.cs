@@ -109,8 +109,8 @@ public static partial class LakeScene
 
     /// <summary>
     /// Three pictures in the ice of what the winter has seen: the boat in the storm, the lamp lit again, the butterfly. Each lies in
-    /// a pool of the dark water under the ice, drawn in full colour and ink, so that it reads from the shore as something seen down
-    /// through the ice and not as a pale stain on it.
+    /// a pool of the dark water under the ice, drawn in full colour and ink with the ice's frost streaked over it, so that it reads
+    /// from the shore as something seen down through the ice and not as a pale stain on it.
     /// </summary>
     private static void AddReflections(Entity root, LakeScenario story)
     {
@@ -119,6 +119,9 @@ public static partial class LakeScene
         {
             b.Wash(Svg.Ellipse(width / 2f, height / 2f, width * 0.34f, height * 0.32f), deep, 0.3f, soft: 18);
             picture(b);
+            // The ice over it: a pale streak or two of its frost, lying across the picture as they lie across the lake.
+            b.Stroke(Svg.Bow(width * 0.08f, height * 0.64f, width * 0.78f, -height * 0.02f, 0.06f), 5, Palette.Snow.WithAlpha(0.5f), dry: 0.6f)
+                .Stroke(Svg.Bow(width * 0.3f, height * 0.36f, width * 0.64f, height * 0.02f, 0.05f), 3.5f, Palette.Snow.WithAlpha(0.4f), dry: 0.6f);
         });
 
         Picture[] pictures =
