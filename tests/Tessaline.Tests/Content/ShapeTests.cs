@@ -317,6 +317,28 @@ public sealed class ShapeTests
         });
     }
 
+    [Fact]
+    public void TheLakesWinterSnowIsMarkedRoundTheIceAndLeavesItsPrintsClear()
+    {
+        // The prints from the sea bank's door are what a newcomer follows to the pavilion; drifts heaped over them hid the way.
+        var land = Tessaline.Content.Lake.LakeScene.Land;
+        var marks = Tessaline.Content.Lake.LakeScene.WinterSnow();
+        var (iceX, iceZ) = (9.5f, 7f);
+        static float Over(Ground ground, Vector3 at) => at.Y - ground.HeightAt(at.X, at.Z);
+
+        // Drifts and stones stand in it, and washes, lines and stems are drawn on it, all of it off the ice.
+        Assert.True(marks.Vertices.Count > 1000 && marks.Ribbons.Count > 400);
+        var everything = marks.Vertices.Select(corner => corner.Position).Concat(marks.Ribbons.SelectMany(ribbon => ribbon.Points).Select(point => point.Position));
+        Assert.All(everything, at => Assert.True(float.Hypot(at.X / iceX, at.Z / iceZ) > 1.02f, $"A mark lies on the ice at {at}."));
+        // Nothing heaps up over a trodden way.
+        Assert.All(marks.Vertices, corner => Assert.True(
+            Tessaline.Content.Lake.LakeScene.FromTheWays(corner.Position) > 0.3f, $"A drift or a stone lies on the prints at {corner.Position}."));
+        // The washes and lines lie on the snow, not under the land's facets.
+        var flat = marks.Ribbons.Where(ribbon => ribbon.Color.WithAlpha(1) != Palette.Ink.WithAlpha(1));
+        Assert.All(flat.SelectMany(ribbon => ribbon.Points), point =>
+            Assert.True(Over(land, point.Position) > 0.05f, $"A mark lies under the snow at {point.Position}."));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(140)]

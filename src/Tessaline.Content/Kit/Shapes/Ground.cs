@@ -57,6 +57,9 @@ public sealed class Ground(Func<float, float, float> height)
     private Ground Reshaped(Func<float, float, float> shape, (Vector3[] Marks, float Width)? cut = null) =>
         new(shape) { ways = cut is { } way ? [.. ways, way] : ways };
 
+    /// <summary>How far a point lies from a line through these marks, across the land.</summary>
+    public static float DistanceFrom(Vector3[] marks, Vector3 point) => Nearest(marks, point.X, point.Z).Distance;
+
     // How far the point is from a line of marks, and the height of the line where it comes nearest.
     private static (float Distance, float Level) Nearest(Vector3[] marks, float x, float z)
     {

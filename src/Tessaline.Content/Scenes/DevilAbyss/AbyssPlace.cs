@@ -62,6 +62,7 @@ public static class AbyssPlace
             .Pine(Tower + new Vector3(6, -1, -3), 8, 0.5f, detail: 0.4f)
             .Mist(Tower + new Vector3(6, 14, 16), 80, 44, 0.65f, Color.White));
         place.AddModel("Hollow", Hollow());
+        place.AddModel("Stand", Stand());
         place.AddModel("Wayside", Wayside());
         place.AddModel("Slope", Slope());
         place.AddFishermanIsle(FishermanIsle, lit: surround.IsNight, seenFromBehind: true);
@@ -130,6 +131,21 @@ public static class AbyssPlace
         .Fence([Land.On(-3.6f, -3), Land.On(-5.6f, -3.3f), Land.On(-8.5f, -4)], 0.9f)
         .Pine(Land.On(-12, -3.5f), 5, 0.2f, detail: 0.5f).Pine(Land.On(-15, 0.5f), 4, -0.2f, detail: 0.4f)
         .Put(AbyssArt.Signpost, Land.On(-4.2f, 0.1f), yaw: -60);
+
+    /// <summary>
+    /// Out past the old plum, where the snow of the hollow runs up to the gap between the eastern cliffs and the coast lies in the
+    /// mist beyond: a stand of pines of three ages on the rim, a boulder and stones at their feet, dry grass, and a hare's bounds
+    /// that come up from the fence and go off among the trees. From the crossroads it is what the eye is led to across the snow.
+    /// </summary>
+    private static Mesh Stand() => new Mesh()
+        // They stand to the left of the gap, so that the coast beyond it stays open to the eye; the youngest, short, before it.
+        .Pine(Land.On(13.1f, -5.9f), 5.6f, 0.12f, detail: 0.35f, seed: 11)
+        .Pine(Land.On(15.2f, -4.8f), 4.2f, -0.22f, detail: 0.3f, seed: 12)
+        .Pine(Land.On(11.8f, -6.9f), 2.8f, 0.28f, detail: 0.3f, seed: 13)
+        .Rock(Land.On(12.6f, -8.6f), new(2.2f, 1.1f, 1.7f), Basalt, 0.6f, seed: 14)
+        .Stone(Land.On(11, -7.8f), new(0.9f, 0.4f, 0.7f), Basalt).Stone(Land.On(14.2f, -7.4f), new(0.7f, 0.3f, 0.6f), Basalt)
+        .Grass(Land.On(11.4f, -8.2f), 0.5f, 8).Grass(Land.On(13.6f, -7.1f), 0.45f, 7).Grass(Land.On(10.4f, -5.4f), 0.4f, 6)
+        .Hops([Land.On(5.6f, -2.6f), Land.On(7.6f, -5.4f), Land.On(9.8f, -6.2f), Land.On(11.2f, -6.4f), Land.On(12.6f, -6.9f)], Land);
 
     private static Mesh Wayside() => new Mesh()
         .Put(new Mesh().Pine(default, 6.4f, 0.3f, seed: 6), Land.On(-5.4f, -9.4f))

@@ -107,29 +107,44 @@ public static partial class LakeScene
         return mesh;
     }
 
-    /// <summary>Three pictures in the ice of what the winter has seen: the boat in the storm, the lamp lit again, the butterfly.</summary>
+    /// <summary>
+    /// Three pictures in the ice of what the winter has seen: the boat in the storm, the lamp lit again, the butterfly. Each lies in
+    /// a pool of the dark water under the ice, drawn in full colour and ink with the ice's frost streaked over it, so that it reads
+    /// from the shore as something seen down through the ice and not as a pale stain on it.
+    /// </summary>
     private static void AddReflections(Entity root, LakeScenario story)
     {
+        var deep = Palette.Indigo.Mix(Palette.Ink, 0.3f);
+        Picture Under(int width, int height, Action<Brush> picture) => Brush.Paint(width, height, b =>
+        {
+            b.Wash(Svg.Ellipse(width / 2f, height / 2f, width * 0.34f, height * 0.32f), deep, 0.3f, soft: 18);
+            picture(b);
+            // The ice over it: a pale streak or two of its frost, lying across the picture as they lie across the lake.
+            b.Stroke(Svg.Bow(width * 0.08f, height * 0.64f, width * 0.78f, -height * 0.02f, 0.06f), 5, Palette.Snow.WithAlpha(0.5f), dry: 0.6f)
+                .Stroke(Svg.Bow(width * 0.3f, height * 0.36f, width * 0.64f, height * 0.02f, 0.05f), 3.5f, Palette.Snow.WithAlpha(0.4f), dry: 0.6f);
+        });
+
         Picture[] pictures =
         [
-            Brush.Paint(360, 240, b => b.Stroke("M20 170 Q180 120 340 170", 6, Palette.Indigo)
-                .Body("M110 150 L250 150 L230 175 L130 175 Z", Palette.Timber, 2).Stroke("M180 150 L180 50", 4, Palette.Ink)
-                .Wash("M185 60 L250 130 L185 130 Z", Palette.Paper.Mix(Palette.Straw, 0.3f), 0.6f)),
-            Brush.Paint(240, 360, b => b.Body("M90 330 L100 120 L140 120 L150 330 Z", Palette.Paper.Mix(Palette.Stone, 0.3f), 2.5f)
-                .Body("M80 120 L120 70 L160 120 Z", Palette.Seal, 2).Glow(120, 100, 40, Palette.Lamplight)),
-            Brush.Paint(300, 260, b => b.Body("M150 130 C90 40 30 80 70 140 C30 190 110 220 150 140 Z", Palette.PaleGold, 2.5f)
-                .Body("M150 130 C210 40 270 80 230 140 C270 190 190 220 150 140 Z", Palette.PaleGold, 2.5f)
-                .Stroke("M150 150 L150 100", 5, Palette.Ink)),
+            Under(360, 240, b => b.Stroke("M20 170 Q180 120 340 170", 7, Palette.Indigo)
+                .Body("M110 150 L250 150 L230 175 L130 175 Z", Palette.Timber, 3).Stroke("M180 150 L180 50", 5, Palette.Ink)
+                .Body("M185 60 L250 130 L185 130 Z", Palette.Paper.Mix(Palette.Straw, 0.4f), 2.5f)),
+            Under(240, 360, b => b.Body("M90 330 L100 120 L140 120 L150 330 Z", Palette.Paper.Mix(Palette.Stone, 0.15f), 3)
+                .Stroke("M96 250 L144 250 M98 190 L142 190", 4, Palette.Ink)
+                .Body("M80 120 L120 70 L160 120 Z", Palette.Seal, 2.5f).Glow(120, 100, 44, Palette.Lamplight)),
+            Under(300, 260, b => b.Body("M150 130 C90 40 30 80 70 140 C30 190 110 220 150 140 Z", Palette.PaleGold, 3)
+                .Body("M150 130 C210 40 270 80 230 140 C270 190 190 220 150 140 Z", Palette.PaleGold, 3)
+                .Stroke("M150 150 L150 100", 6, Palette.Ink)),
         ];
         var look = story.ReflectionLookAtAnchor = root.AddChild("TheReflections", new(-6.4f, 0, 3.2f));
         story.Reflections = [.. pictures.Select((picture, i) =>
         {
             var at = look.Position + new Vector3(-2.2f + 2.2f * i, 0.03f, 0.6f * (i - 1));
             return root.Prop<Reflection>($"Reflection{i + 1}", at, body =>
-                    body.AddCard("Picture", new(picture, 1.5f) { Color = Color.White.WithAlpha(0.7f), Pivot = new(0.5f, 0.1f), Facing = Facing.Eye }))
+                    body.AddCard("Picture", new(picture, 1.5f) { Color = Color.White.WithAlpha(0.92f), Pivot = new(0.5f, 0.1f), Facing = Facing.Eye }))
                 .Pose(Reflection.State.HiddenIdle, Pose.Hidden)
                 .Plays(Reflection.State.AppearingTransition, 2.5f, Motion.FadeIn("Picture", 0.3f * i, 2.5f))
-                .Pose(Reflection.State.SteadyLoop, Motion.Pulse("Picture", 0.8f, 3.2f, i))
+                .Pose(Reflection.State.SteadyLoop, Motion.Pulse("Picture", 0.9f, 3.2f, i))
                 .Plays(Reflection.State.DisappearingTransition, 2.5f, Motion.FadeOut("Picture", 0.3f * i, 2.5f));
         })];
     }

@@ -49,8 +49,14 @@ public static partial class LakeScene
         {
             var turn = t + chance.Spread(0.012f);
             var along = Vector3.Normalize(new Vector3(-Ring(turn).Z * radiusX, 0, Ring(turn).X * radiusZ));
-            var drift = new Mesh().SnowDrift(default, new(chance.Range(1.4f, 2.6f), chance.Range(0.12f, 0.2f), chance.Range(0.6f, 0.9f)), 0.6f);
-            ice.Put(drift, Ring(turn) * radii * chance.Range(1, 1.04f), yaw: Rotations.AnglesToward(along).Y - 90);
+            var size = new Vector3(chance.Range(1.4f, 2.6f), chance.Range(0.12f, 0.2f), chance.Range(0.6f, 0.9f));
+            var at = Ring(turn) * radii * chance.Range(1, 1.04f);
+            ice.Put(new Mesh().SnowDrift(default, size, 0.6f), at, yaw: Rotations.AnglesToward(along).Y - 90);
+            // Where it meets the ice a soft grey lies along its foot, so that it stands on the ice and is not a white pillow cut out
+            // of the paper.
+            var foot = at - Vector3.Normalize(at) * size.Z * 0.55f + Up * 0.02f;
+            ice.Ribbons.Add(new([.. Steps(8).Select(s => new RibbonPoint(foot + along * (s - 0.5f) * size.X * 1.1f, size.Z * 0.45f * Sin(s * PI)))],
+                Palette.Slate.Mix(Palette.Indigo, 0.35f).WithAlpha(0.22f), Dryness: 0.2f));
         });
         return ice;
     }
@@ -136,50 +142,96 @@ public static partial class LakeScene
 
     /// <summary>
     /// What the eye finds in the snow that the thaw has left on the slopes, which would otherwise lie there as blank paper: the lines
-    /// of its drifts, the blue shadows that the pines and boulders cast over it away from the sun, dry grass standing through it,
-    /// stones half under it, the hollow that each drift has scooped at the foot of a rock, the fisherman's way to the beach and
-    /// a hare's bounds.
+    /// of its drifts, the grey of its hollows, the blue shadows that the pines and boulders cast over it away from the sun, dry grass
+    /// standing through it, stones half under it, the hollow that each drift has scooped at the foot of a rock, the fisherman's way
+    /// to the beach and a hare's bounds.
     /// </summary>
-    public static Mesh SnowLeftAfterTheThaw()
+    public static Mesh SnowLeftAfterTheThaw() => SnowMarks(Snowfield, SnowLeft, winter: false);
+
+    /// <summary>
+    /// The same marks on the whole winter snow round the ice, before any thaw. There the snow lies everywhere, so only some of the
+    /// drifts, stems and stones are kept, or the slopes would read as rubble; and each that the thaw leaves standing stays where it
+    /// stood, so the slopes do not move their drifts and stems about as the snow goes.
+    /// </summary>
+    public static Mesh WinterSnow() => SnowMarks(new((x, z) => Land.HeightAt(x, z) + WinterSnowLift),
+        at => float.Hypot(at.X / IceX, at.Z / IceZ) >= 1.08f ? 1 : 0, winter: true);
+
+    /// <summary>How far the winter's marks lie over the land's curve, which its facets rise a little above on the slopes.</summary>
+    public const float WinterSnowLift = 0.05f;
+
+    /// <summary>How deep a point of the land lies under the ground about it, a step and a half off on every side.</summary>
+    public static float HollowAt(float x, float z)
+    {
+        const float step = 1.5f;
+        var about = (Land.HeightAt(x + step, z) + Land.HeightAt(x - step, z) + Land.HeightAt(x, z + step) + Land.HeightAt(x, z - step)) / 4;
+        return about - Land.HeightAt(x, z);
+    }
+
+    /// <summary>How far a point lies from the trodden ways round the lake, over whose prints nothing may heap up.</summary>
+    public static float FromTheWays(Vector3 at) => TroddenWays.Min(way => Ground.DistanceFrom(way, at));
+
+    private static Mesh SnowMarks(Ground snowfield, Func<Vector3, float> snowLeft, bool winter)
     {
         // What stands in the snow, and what is drawn on it, which is kept only where the snow lies under the whole of it.
         var (marks, onTheSnow, chance) = (new Mesh(), new Mesh(), new Chance(23));
         var sun = Vector3.Normalize(new Atmosphere().LightDirection with { Y = 0 });
         var shade = Palette.Slate.Mix(Palette.Indigo, 0.35f);
         // On level ground even a thin snow shows white, frayed by the brush at its edge.
-        static bool IsSnowy(Vector3 at) => SnowLeft(at) >= 0.15f;
+        bool IsSnowy(Vector3 at) => snowLeft(at) >= 0.15f;
 
         // The drifts all lie across the one wind that heaped them.
         var windYaw = Rotations.AnglesToward(new(0.6f, 0, -0.8f)).Y;
-        foreach (var _ in Enumerable.Range(0, 1800))
+        // Each place has its own chance, so that it is the same in winter and after the thaw whatever was drawn before it.
+        foreach (var n in Enumerable.Range(0, 1800))
         {
-            var at = Snowfield.Under(Ring(chance.Value) * new Vector3(IceX, 0, IceZ) * chance.Range(1.1f, 3.4f));
+            var site = new Chance(23_000 + n);
+            // In winter one drift in three is kept, and half the stems and stones.
+            bool Kept(int every) => !winter || n % every == 0;
+            var at = snowfield.Under(Ring(site.Value) * new Vector3(IceX, 0, IceZ) * site.Range(1.1f, 3.4f));
             // The steepest banks hold their snow smooth.
             var slope = float.Hypot(Land.HeightAt(at.X + 0.5f, at.Z) - Land.HeightAt(at.X - 0.5f, at.Z),
                 Land.HeightAt(at.X, at.Z + 0.5f) - Land.HeightAt(at.X, at.Z - 0.5f));
             if (!IsSnowy(at) || slope > 0.8f || float.Hypot(at.X, at.Z) > LandRadius * 0.9f) continue;
-            var luck = chance.Value;
+            // A drift or a stone keeps well off a way, a stem or a line on the snow only off its prints.
+            var (luck, fromTheWays) = (site.Value, FromTheWays(at));
+            if (fromTheWays < (luck is < 0.16f or (>= 0.7f and < 0.78f) ? 1.3f : 0.5f)) continue;
             if (luck < 0.16f)
             {
+                if (!Kept(3)) continue;
                 // A low drift lies across the wind, bedded on the slope under it, and wholly on the snow.
-                var (size, yaw) = (new Vector3(chance.Range(1.6f, 3.6f), chance.Range(0.16f, 0.3f), chance.Range(0.7f, 1.3f)),
-                    windYaw + 90 + chance.Spread(25));
+                var (size, yaw) = (new Vector3(site.Range(1.6f, 3.6f), site.Range(0.16f, 0.3f), site.Range(0.7f, 1.3f)),
+                    windYaw + 90 + site.Spread(25));
                 var reach = Rotations.Yaw(yaw).Turn(Vector3.UnitX * size.X * 0.6f);
-                if (SnowLeft(at) < 0.4f || !IsSnowy(at + reach) || !IsSnowy(at - reach)) continue;
+                if (snowLeft(at) < 0.4f || !IsSnowy(at + reach) || !IsSnowy(at - reach) || fromTheWays < size.X * 0.5f + 0.5f) continue;
                 marks.Put(new Mesh().Put(new Mesh().SnowDrift(default, size, 0.6f), at - Up * 0.05f, yaw: yaw)
-                    .Bent(point => point with { Y = point.Y + Snowfield.HeightAt(point.X, point.Z) - at.Y }));
+                    .Bent(point => point with { Y = point.Y + snowfield.HeightAt(point.X, point.Z) - at.Y }));
             }
             else if (luck < 0.38f)
             {
-                onTheSnow.DriftLine(Snowfield, at, chance.Range(0.8f, 2.2f), Palette.Slate.WithAlpha(chance.Range(0.25f, 0.5f)), 0.05f);
+                onTheSnow.DriftLine(snowfield, at, site.Range(0.8f, 2.2f), Palette.Slate.WithAlpha(site.Range(0.25f, 0.5f)), 0.05f);
             }
-            else if (luck < 0.7f) marks.Grass(at + Up * 0.05f, chance.Range(0.3f, 0.7f), chance.Range(3, 7));
-            else if (luck < 0.78f)
+            else if (luck < 0.7f)
             {
-                var size = chance.Range(0.3f, 0.8f);
+                if (Kept(2)) marks.Grass(at + Up * 0.05f, site.Range(0.3f, 0.7f), site.Range(3, 7));
+            }
+            else if (luck is >= 0.7f and < 0.78f)
+            {
+                if (!Kept(2)) continue;
+                var size = site.Range(0.3f, 0.8f);
                 // Its cracks end where it goes under the snow, as the banks' boulders' do.
                 marks.Put(InkAboveTheLand(new Mesh().Stone(at - Up * size * 0.25f, new Vector3(1.2f, 0.5f, 0.9f) * size, Finish.Rock, detail: 0.4f),
-                    ThawCover + 0.06f));
+                    snowfield.HeightAt(at.X, at.Z) - Land.HeightAt(at.X, at.Z) + 0.06f));
+            }
+            else if (HollowAt(at.X, at.Z) is var hollow and > 0.04f)
+            {
+                // A hollow holds a soft grey wash, laid along it as the slope runs and deeper as the hollow is.
+                var uphill = new Vector3(Land.HeightAt(at.X + 0.5f, at.Z) - at.Y, 0, Land.HeightAt(at.X, at.Z + 0.5f) - at.Y);
+                var run = uphill.LengthSquared() > 1e-4f ? Vector3.Normalize(RightOf(uphill)) : Ring(site.Value);
+                // It is a wet wash, swelling in its middle and fading to nothing at both ends, so that it has no edge to see.
+                var (length, width) = (site.Range(1.6f, 3.4f), site.Range(0.3f, 0.6f));
+                RibbonPoint At(float s) => new(snowfield.On(at.X + run.X * (s - 0.5f) * length, at.Z + run.Z * (s - 0.5f) * length, 0.04f),
+                    width * Sin(s * PI));
+                onTheSnow.Ribbons.Add(new([.. Steps(8).Select(At)], shade.WithAlpha(Min(0.1f + hollow * 0.5f, 0.2f)), Dryness: 0.2f));
             }
         }
 
@@ -190,16 +242,21 @@ public static partial class LakeScene
         {
             if (!IsSnowy(foot)) continue;
             var reach = height * chance.Range(0.5f, 0.75f);
-            onTheSnow.Stroke(s => Snowfield.On(foot.X - sun.X * reach * s, foot.Z - sun.Z * reach * s, 0.05f),
+            onTheSnow.Stroke(s => snowfield.On(foot.X - sun.X * reach * s, foot.Z - sun.Z * reach * s, 0.05f),
                 girth * chance.Range(1, 1.5f), shade.WithAlpha(0.3f), steps: 5, dryness: 0.3f);
             var (windward, round) = (foot + sun * girth, RightOf(sun) * girth * 1.3f);
-            onTheSnow.Stroke(s => Snowfield.On(windward.X + round.X * (s * 2 - 1), windward.Z + round.Z * (s * 2 - 1), 0.05f)
+            onTheSnow.Stroke(s => snowfield.On(windward.X + round.X * (s * 2 - 1), windward.Z + round.Z * (s * 2 - 1), 0.05f)
                 + Up * 0.1f * Sin(s * PI), 0.05f, shade.WithAlpha(0.35f), steps: 6, dryness: 0.6f);
         }
 
-        // The fisherman's way from his pavilion round the eastern shore to the door of the beach, where the snow still holds it.
-        onTheSnow.Footprints([Land.On(1.6f, 10.2f), Land.On(7.6f, 8.6f), Land.On(12.4f, 2.4f), Land.On(11.6f, -4), Land.On(14.6f, -7.4f)], 0.8f,
-            Snowfield, 0.05f);
+        // The fisherman's way from his pavilion round the eastern shore to the door of the beach, where the snow still holds it: he
+        // goes that way only after the tea.
+        if (!winter)
+        {
+            onTheSnow.Footprints([Land.On(1.6f, 10.2f), Land.On(7.6f, 8.6f), Land.On(12.4f, 2.4f), Land.On(11.6f, -4), Land.On(14.6f, -7.4f)],
+                0.8f, snowfield, 0.05f);
+        }
+
         // Hares have come down the slopes toward the water and gone off along them; only their bounds in the snow are left.
         Vector3[][] hares =
         [
@@ -207,7 +264,7 @@ public static partial class LakeScene
             [Land.On(19.5f, -3), Land.On(17.6f, 1.2f), Land.On(18.4f, 4.5f), Land.On(16.5f, 8.6f), Land.On(17.5f, 11.6f)],
             [Land.On(6, 20.5f), Land.On(9.2f, 18.4f), Land.On(12.5f, 19.6f), Land.On(15.8f, 17.2f)],
         ];
-        foreach (var way in hares) onTheSnow.Hops(way, Snowfield, 0.05f);
+        foreach (var way in hares) onTheSnow.Hops(way, snowfield, 0.05f);
         onTheSnow.Ribbons.RemoveAll(mark => !mark.Points.All(point => IsSnowy(point.Position)));
         return marks.Put(onTheSnow);
     }
@@ -231,6 +288,7 @@ public static partial class LakeScene
                 body.AddModel("Thaw", ThawedBanks());
                 body.AddModel("SnowyRocks", SnowyRocks());
                 body.AddModel("Snowbanks", Snowbanks());
+                body.AddModel("WinterSnow", WinterSnow());
                 body.AddModel("ThawedRocks", ThawedRocks());
                 body.AddEmitter("Spray", Recipes.Smoke(1.2f, Palette.Snow) with { Life = 2.5f }, FallsFoot + new Vector3(0.2f, 0.2f, 0));
                 body.AddEmitter("Threads", new(Specks.Streak)
@@ -242,13 +300,15 @@ public static partial class LakeScene
             // The surround puts the far peaks in here in both their seasons, snowy and grey green, so that they lose their snow with
             // the lake's own thaw: as the warming plays, and at once in every save after it.
             .Pose(WinterLake.State.FrozenLoop, Pose.Hide("Falls", "Spray", "Threads", "Thaw", "ThawedRocks", "Open", SpringPeaks))
-            .Pose(WinterLake.State.WarmLoop, Pose.Hide("Ice", "SnowyRocks", "Snowbanks", WinterPeaks) + Motion.Pulse("Falls", 0.85f, 2.4f))
+            .Pose(WinterLake.State.WarmLoop, Pose.Hide("Ice", "SnowyRocks", "Snowbanks", "WinterSnow", WinterPeaks) + Motion.Pulse("Falls", 0.85f, 2.4f))
             .Plays(WinterLake.State.FrozenToWarmTransition, 6, Motion.FadeOut("Ice", 0, 6) + Motion.FadeIn("Falls", 0, 6) + Motion.FadeIn("Threads", 0, 6)
                 + Motion.FadeIn("Thaw", 0, 6) + Motion.FadeIn("ThawedRocks", 0, 6) + Motion.FadeIn("Open", 1, 6) + Motion.FadeOut("SnowyRocks", 5, 6) + Motion.FadeOut("Snowbanks", 5, 6)
+                + Motion.FadeOut("WinterSnow", 5, 6)
                 + Motion.FadeOut(WinterPeaks, 0, 6) + Motion.FadeIn(SpringPeaks, 0, 6))
             .Plays(WinterLake.State.WarmTorrentTransition, 12, Motion.FadeOut("Ice", 1, 11) + Motion.Tremble("Ice", 0.02f)
                 + Motion.FadeIn("Falls", 0, 4) + Motion.FadeIn("Threads", 1, 4) + Motion.FadeIn("Spray", 1, 5) + Motion.FadeIn("Thaw", 3, 12)
                 + Motion.FadeIn("ThawedRocks", 2, 12) + Motion.FadeIn("Open", 2, 11) + Motion.FadeOut("SnowyRocks", 11, 12) + Motion.FadeOut("Snowbanks", 11, 12)
+                + Motion.FadeOut("WinterSnow", 11, 12)
                 + Motion.FadeOut(WinterPeaks, 2, 12) + Motion.FadeIn(SpringPeaks, 2, 12))
             .Variants("IceUse", 3, Foley.IceCrack.Softer(6));
         story.WinterLake.WaterLakeLoopFXAnchor = root.AddChild("LakeWaterFX", Up * 0.05f);

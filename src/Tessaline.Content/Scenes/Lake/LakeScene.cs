@@ -159,6 +159,16 @@ public static partial class LakeScene
         (8.6f, 12.4f, 6, 3), (-3.5f, -12.8f, 5, 4), (9.8f, -11.6f, 4.4f, 5), (-15.2f, 4.8f, 6.2f, 6), (-8, -17.5f, 4.6f, 7),
         (4.2f, -18.5f, 5.6f, 8), (-1.6f, -21, 3.4f, 9)];
 
+    /// <summary>
+    /// The prints in the snow: from the sea bank's door round the shore to the pavilion, and the fisherman's own way down to his
+    /// hole, from over the rim, past the cairn and between his rack and his windbreak.
+    /// </summary>
+    private static readonly Vector3[][] TroddenWays =
+    [
+        [Land.On(-12.6f, 1.4f), Land.On(-9.8f, 5.4f), Land.On(-5.4f, 8.2f), Land.On(0.6f, 9.6f)],
+        [Land.On(3.4f, -10.6f), Land.On(2.4f, -12.6f), Land.On(1.2f, -14.6f), Land.On(0.9f, -16.2f), Land.On(0, -18.8f), Land.On(-0.6f, -21.6f)],
+    ];
+
     private static void AddLand(Entity root)
     {
         var land = new Mesh().Ground(Land, LandRadius, waterline: 0, detail: LandDetail);
@@ -168,10 +178,7 @@ public static partial class LakeScene
         }
 
         land.Reeds(Land.On(-9.4f, -2.8f) - Up * 0.3f, 0.9f, 18, 1.2f, 0.3f).Reeds(Land.On(8.8f, 5.2f) - Up * 0.3f, 0.8f, 16, 1.1f, -0.2f)
-            .Footprints([Land.On(-12.6f, 1.4f), Land.On(-9.8f, 5.4f), Land.On(-5.4f, 8.2f), Land.On(0.6f, 9.6f)], 0.7f, Land)
-            // The fisherman's own way down to his hole, from over the rim, past the cairn and between his rack and his windbreak.
-            .Footprints([Land.On(3.4f, -10.6f), Land.On(2.4f, -12.6f), Land.On(1.2f, -14.6f), Land.On(0.9f, -16.2f), Land.On(0, -18.8f),
-                Land.On(-0.6f, -21.6f)], 0.7f, Land);
+            .Footprints(TroddenWays[0], 0.7f, Land).Footprints(TroddenWays[1], 0.7f, Land);
         root.AddModel("Land", land.Snowed(0.8f));
 
         // The way back to the sea bank: the stone door that the fisherman opened.
