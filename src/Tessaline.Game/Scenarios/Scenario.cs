@@ -44,6 +44,15 @@ public abstract class Scenario : Storyteller
     /// <summary>A story step is waiting for the turn of an earlier one to end, so that one leaves the bars in.</summary>
     protected bool LookAtPending { get; set; }
 
+    /// <summary>Waits, when the player is being turned toward something else, until that turn has ended.</summary>
+    protected Routine WaitForARunningTurn()
+    {
+        if (!HasToLockLookAt) yield break;
+        LookAtPending = true;
+        yield return Wait.While(() => Player.IsInLookAt);
+        LookAtPending = false;
+    }
+
     /// <summary>The scroll that <see cref="IsAScrollShown"/> last found.</summary>
     protected Scroll? CurShownScroll { get; private set; }
 

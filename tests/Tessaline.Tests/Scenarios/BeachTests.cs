@@ -152,6 +152,36 @@ public sealed class BeachTests
         Assert.False(Boxes.Show("BeachFishermanFloat"));
     }
 
+    // With the welcome told and the fish landed, the story leaves the view on the fisherman and the sea; nothing said that the
+    // butterfly behind on the jar was now the one to touch. Idle there, the player is told so, and the words go with her goodbye.
+    [Fact]
+    public void Once_the_fish_and_the_welcome_are_done_an_idle_player_is_told_to_touch_the_butterfly()
+    {
+        using var game = Arrive(Step.BeachLowTide);
+        var (player, story) = (game.Player, game.Player.Find<BeachScenario>());
+        player.WaitUntilFree();
+        player.WalkTo("FarBeach");
+        player.WaitUntil(() => story.FlowerJarBeach.IsIn(FlowerJarBeach.State.MovingOnBeachLoopTimed));
+        player.WaitUntilFree();
+        Assert.False(player.HappensWithin(20, () => Boxes.Show("BeachButterflyReady")));
+
+        var caught = false;
+        while (!caught)
+        {
+            player.WaitFor(story.FishingDecoy, FishingDecoy.State.BitingTransition);
+            player.Tap(story.FishingDecoy);
+            caught = player.HappensWithin(2, () => story.FishingDecoy.CurState == FishingDecoy.State.BeachCaughtOneTransition);
+        }
+
+        player.WaitFor(story.WinterButterfly, WinterButterfly.State.BeachOnJarReadyLoop);
+        player.WaitUntilFree();
+        Assert.True(player.HappensWithin(25, () => Boxes.Show("BeachButterflyReady")));
+
+        player.TapUntil(story.WinterButterfly, () => player.StoryStep >= Step.BeachButterflyGoodBye);
+        player.Idle(2);
+        Assert.False(Boxes.Show("BeachButterflyReady"));
+    }
+
     // At the tree the hint says the green buds wait for the butterfly; it used to come back after she had woken them, and call them green.
     [Fact]
     public void The_green_bud_hint_sends_the_player_to_the_butterfly_and_stays_away_once_she_has_woken_the_buds()

@@ -244,6 +244,9 @@ internal static class BeachLegs
         player.WaitFor(butterfly, WinterButterfly.State.BeachOnJarReadyLoop);
         player.WaitUntilFree();
         player.Picture("the butterfly is ready");
+        // A stranger who looks on at the fisherman is told, after a while, that she is the one to touch now.
+        player.Idle(17);
+        player.Picture("the butterfly waits to be touched");
         player.TapUntil(butterfly, () => player.StoryStep >= Step.BeachButterflyGoodBye);
         player.Idle(5);
         player.Picture("the goodbye");

@@ -277,8 +277,6 @@ public static class Caverns
         }
     }
 
-    private static float Sq(float x) => x * x;
-
     // The way the face looks at one point of the line: level and square to it, on the side from which u runs to the right.
     private static Vector3 Facing(Spline line, float u) => RightOf(line.Direction(u));
 }

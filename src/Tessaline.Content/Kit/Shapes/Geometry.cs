@@ -17,6 +17,8 @@ public static class Geometry
     public static Vector3 RightOf(Vector3 direction) =>
         Vector3.Cross(Up, direction.Normalized) is var side && side.LengthSquared() > 1e-6f ? side.Normalized : Vector3.UnitX;
 
+    public static float Sq(float x) => x * x;
+
     /// <summary>From 0 to 1 in so many steps, with both ends.</summary>
     public static IEnumerable<float> Steps(int count) => Enumerable.Range(0, count + 1).Select(i => i / (float)count);
 

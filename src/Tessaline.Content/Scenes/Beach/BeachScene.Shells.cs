@@ -565,6 +565,4 @@ public static partial class BeachScene
         var wash = color.Mix(Palette.Paper, 0.35f * (1 - outward)).Mix(color * 0.75f, 0.3f * band * outward);
         return corner with { Color = wash * (0.78f + 0.3f * ridge) };
     }
-
-    private static float Sq(float x) => x * x;
 }

@@ -36,6 +36,10 @@ public static partial class BeachScene
         // On the far beach nothing else says that the fish is his to land, nor how: the float dips, and a touch then strikes.
         root.Hint("BeachFishermanFloat", after: 20).While(steps.In(Step.BeachLowTide))
             .Until(story.Fish.In(Fish.State.BeachFleeingTransition, Fish.State.BeachGoneAwayHiddenIdle)).At(story.DepartureCrossway);
+        // Once the fish and the welcome are both done, the story leaves the view on the fisherman or the sea, and nothing said that
+        // the butterfly behind on the jar is now the one to touch.
+        root.Hint("BeachButterflyReady", after: 15).While(story.WinterButterfly.In(WinterButterfly.State.BeachOnJarReadyLoop))
+            .At(story.DepartureCrossway);
 
         root.Description("BeachFishermanClams").OnTap(story.Fisherman).While(steps.In(Step.BeachStart, Step.BeachShellDiscovered));
         root.Description("BeachFishermanGoodbye").OnTap(story.Fisherman).While(steps.In(Step.BeachButterflyGoodBye, Step.BeachAbricotTree));

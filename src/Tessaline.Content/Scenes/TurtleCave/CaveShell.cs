@@ -524,8 +524,6 @@ public static class CaveShell
 
     private static readonly Color Lamp = Palette.Lamplight.Mix(Palette.Paper, 0.45f);
 
-    private static float Sq(float x) => x * x;
-
     private static readonly Vector3 MouthGlow = new(0, 1.6f, -3.2f);
 
     // The tunnel's two carvings take the lantern's light in full; the two by the mouth, on rock that the daylight has already

@@ -21,8 +21,6 @@ public static partial class TurtleCaveLairScene
     private static float FromCrown(Vector3 at) =>
         MathF.Sqrt(Sq((at.X - TurtleAt.X) / (TurtleLength * 0.5f)) + Sq((at.Z - TurtleAt.Z) / (TurtleLength * 0.42f)));
 
-    private static float Sq(float x) => x * x;
-
     // The kings stand in a row across her dome as the turtle rock looks up at it, a little down its near slope, so that from the
     // rock none hides another.
     private static Vector3 OnTheShell(int side)

@@ -546,8 +546,6 @@ public static class TurtleCasting
         return corner with { Color = wash * shade, Snow = snowed ? 0.15f + 0.75f * snow * Maths.SmoothStep(0.03f, 0.08f, edge) : 0 };
     }
 
-    private static float Sq(float x) => x * x;
-
     // Her neck and head, from inside the shell to the tip of her snout: by the distance along and the turn about it, where 0.25
     // is the top of her head. As a sea turtle's, her neck is short: her head comes out of the shell not much more than its own
     // length.

@@ -132,13 +132,7 @@ public sealed partial class BeachScenario
         }
         else
         {
-            if (HasToLockLookAt)
-            {
-                LookAtPending = true;
-                yield return Wait.Until(() => !HasToLockLookAt);
-                LookAtPending = false;
-            }
-
+            yield return Wait.For(WaitForARunningTurn());
             LockAndTurnTo(FlowerJarArrivingLookAtAnchor, 2);
             yield return Wait.Seconds(3);
         }

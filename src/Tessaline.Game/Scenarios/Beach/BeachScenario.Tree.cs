@@ -398,13 +398,7 @@ public sealed partial class BeachScenario
 
     private Routine LookAtTheJarGoingIntoTheWater()
     {
-        if (HasToLockLookAt)
-        {
-            LookAtPending = true;
-            yield return Wait.Until(() => !HasToLockLookAt);
-            LookAtPending = false;
-        }
-
+        yield return Wait.For(WaitForARunningTurn());
         CanInteract = false;
         BarsInUnlessShown();
         LockAndTurnTo(FlowerJarBeach.Entity, 2);

@@ -177,15 +177,6 @@ public sealed partial class TurtleCaveLairScenario
         Put(TurtleGateFossiles, TurtleGateFossile.State.ActivatedLoop);
     }
 
-    /// <summary>Waits, when the player is being turned toward something else, until that turn has ended.</summary>
-    private Routine WaitForARunningTurn()
-    {
-        if (!HasToLockLookAt) yield break;
-        LookAtPending = true;
-        yield return Wait.While(() => Player.IsInLookAt);
-        LookAtPending = false;
-    }
-
     private Routine LookAtRevivingAlgua()
     {
         yield return Wait.For(WaitForARunningTurn());
