@@ -13,6 +13,12 @@ public static class Ease
 
     public static float Out(float t) => 1 - (1 - t) * (1 - t) * (1 - t);
 
+    /// <summary>A quarter of a wave: starts slowly and arrives at speed.</summary>
+    public static float SineIn(float t) => 1 - MathF.Cos(Maths.Clamp01(t) * MathF.PI / 2);
+
+    /// <summary>A quarter of a wave: starts at speed and arrives slowly.</summary>
+    public static float SineOut(float t) => MathF.Sin(Maths.Clamp01(t) * MathF.PI / 2);
+
     /// <summary>Swings a little past the end and settles.</summary>
     public static float Overshoot(float t) => 1 + (t - 1) * (t - 1) * (2.4f * (t - 1) + 1.4f);
 

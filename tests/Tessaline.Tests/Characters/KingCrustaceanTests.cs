@@ -260,8 +260,8 @@ public sealed class KingCrustaceanTests : PlayStage
     {
         Assert.Equal(0.5f, TourteauCrab.SmoothStep(0.5f), 5);
         Assert.True(TourteauCrab.SmoothStep(0.05f) < 0.01f && TourteauCrab.SmoothStep(0.95f) > 0.99f);
-        Assert.Equal(1 - MathF.Cos(MathF.PI / 8), TourteauCrab.EaseIn(0.25f), 5);
-        Assert.Equal(MathF.Sin(MathF.PI / 8), TourteauCrab.EaseOut(0.25f), 5);
+        Assert.Equal(1 - MathF.Cos(MathF.PI / 8), Ease.SineIn(0.25f), 5);
+        Assert.Equal(MathF.Sin(MathF.PI / 8), Ease.SineOut(0.25f), 5);
 
         var king = Enter(root => AddKing(root, King.BrownCrab, LakeOnFishingLineLoop).With(it => it.PlaysIn = TourteauCrab.Place.Lake));
         king.MoveFromAToB();

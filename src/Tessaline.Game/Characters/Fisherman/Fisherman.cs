@@ -47,10 +47,6 @@ public sealed partial class Fisherman : NPC<Fisherman.State>, IUseAction, IUnitC
     protected override bool? CollidersOn => CurState is not (HiddenIdle or InSeaBankHiddenInKiosk or SeaBankHiddenIdle
         or KioskHiddenIdle or KioskHiddenWentInLakeIdle or LakeHiddenInBeachIdle or BeachHiddenIdle or SeaBankGoingToSunHiddenIdle);
 
-    public static float EaseIn(float t) => 1 - MathF.Cos(t * MathF.PI / 2);
-
-    public static float EaseOut(float t) => MathF.Sin(t * MathF.PI / 2);
-
     public bool IsInClamGameplay() => CurState is BeachClamsWalkingLoopTimed or BeachClamsFindingTransition
         or (>= BeachClamsFoundOneTransition and <= BeachClamsUseTransition);
 

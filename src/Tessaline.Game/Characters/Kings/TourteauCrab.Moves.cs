@@ -51,12 +51,6 @@ public sealed partial class TourteauCrab
     /// <summary>The move that eases out as it starts and in as it stops: smooth at both ends.</summary>
     public static float SmoothStep(float t) => t * t * t * (t * (6 * t - 15) + 10);
 
-    /// <summary>Starts slowly and arrives at speed.</summary>
-    public static float EaseIn(float t) => 1 - MathF.Cos(t * MathF.PI / 2);
-
-    /// <summary>Starts at speed and arrives slowly.</summary>
-    public static float EaseOut(float t) => MathF.Sin(t * MathF.PI / 2);
-
     /// <summary>
     /// Walks to point B, to point C and up onto the turtle, and goes into her shell's hollow (9). Any other state set on the way to B
     /// or C ends the walk; on the climb itself nothing stops it. The lobster starts from point C.
@@ -102,8 +96,8 @@ public sealed partial class TourteauCrab
     private float Eased(float t, bool easeIn, bool easeOut) => (easeIn, easeOut) switch
     {
         (true, true) => SmoothStep(t),
-        (true, false) => EaseIn(t),
-        (false, true) => EaseOut(t),
+        (true, false) => Ease.SineIn(t),
+        (false, true) => Ease.SineOut(t),
         _ => t,
     };
 

@@ -122,8 +122,7 @@ public sealed class LostAtSeaCutsceneAnimationEvent : LostAtSeaStormAnimationEve
     private void EndLostAtSeaCutSceneStoryFirst()
     {
         Music.MusicPlayInstantWithoutFade(GongStoryAudioSource, 0.2f, oneShotSound: true);
-        if (Footage.IsOn) LostAtSeaCutSceneStoryEnd();
-        else SetListenerButtonStory.SetListenerFixedStoryButton("LostAtSeaStoryApricotBranch", Color.White, LostAtSeaCutSceneStoryEnd);
+        TellAcrossTheScreen("LostAtSeaStoryApricotBranch", Color.White, LostAtSeaCutSceneStoryEnd);
     }
 
     private void LostAtSeaCutSceneStoryEnd()

@@ -69,8 +69,8 @@ public sealed partial class LostAtSeaPart01Scenario
         var (position, rotation) = (bobber.Position, bobber.Rotation);
         yield return Wait.For(Routines.Over(FloatGlideSeconds, t =>
         {
-            bobber.Position = Maths.Lerp(position, FishingDecoyBoatAnchor.Position, Fisherman.EaseIn(t));
-            bobber.Rotation = Rotations.Lerp(rotation, FishingDecoyBoatAnchor.Rotation, Fisherman.EaseIn(t));
+            bobber.Position = Maths.Lerp(position, FishingDecoyBoatAnchor.Position, Ease.SineIn(t));
+            bobber.Rotation = Rotations.Lerp(rotation, FishingDecoyBoatAnchor.Rotation, Ease.SineIn(t));
         }));
         FishingDecoy.CurState = FishingDecoy.State.TrollingLoop;
     }

@@ -250,17 +250,13 @@ public sealed class FlyingEel : Behavior<FlyingEel.State>, IUseAction, IBehavior
         }
     }
 
-    private static float EaseIn(float t) => 1 - MathF.Cos(Maths.Clamp01(t) * MathF.PI / 2);
-
-    private static float EaseOut(float t) => MathF.Sin(Maths.Clamp01(t) * MathF.PI / 2);
-
     private Routine CloudPath()
     {
         CurState = FlyingInCloudLoopTimed;
-        yield return Wait.For(Leg(StartAnchor!, MiddleAnchor!, EaseIn));
+        yield return Wait.For(Leg(StartAnchor!, MiddleAnchor!, Ease.SineIn));
         yield return Wait.For(Leg(MiddleAnchor!, EndAnchor!, t => t));
         CurState = HiddenMovingLoopTimed;
-        yield return Wait.For(Leg(EndAnchor!, HiddenAnchor!, EaseOut));
+        yield return Wait.For(Leg(EndAnchor!, HiddenAnchor!, Ease.SineOut));
         CurState = HiddenReadyIdle;
         MovementCoroutine = null;
     }
@@ -282,7 +278,7 @@ public sealed class FlyingEel : Behavior<FlyingEel.State>, IUseAction, IBehavior
     private Routine FlyToPointB(State then)
     {
         IsLeft = true;
-        yield return Wait.For(Travel(PointBAnchor, EaseIn, whileAtEnd: false));
+        yield return Wait.For(Travel(PointBAnchor, Ease.SineIn, whileAtEnd: false));
         CurState = then;
         MovementCoroutine = null;
     }
@@ -291,7 +287,7 @@ public sealed class FlyingEel : Behavior<FlyingEel.State>, IUseAction, IBehavior
     {
         IsFirstEll = true;
         yield return Wait.NextFrame;
-        yield return Wait.For(Travel(YellowIslandAnchor, EaseOut, whileAtEnd: true));
+        yield return Wait.For(Travel(YellowIslandAnchor, Ease.SineOut, whileAtEnd: true));
         CurState = FlyingAroundYellowIslandLoop;
         MovementCoroutine = null;
     }

@@ -3,10 +3,6 @@ namespace Tessaline.Game;
 /// <summary>The way both kinds of voyage cloud drift: in from the start easing, across, and out to where they hide, easing off.</summary>
 public static class CloudPaths
 {
-    public static float EaseIn(float t) => 1 - MathF.Cos(Maths.Clamp01(t) * MathF.PI / 2);
-
-    public static float EaseOut(float t) => MathF.Sin(Maths.Clamp01(t) * MathF.PI / 2);
-
     /// <summary>Moves a thing between two poses at a speed, eased; the poses are taken when the leg starts.</summary>
     public static Routine Leg(Entity thing, Vector3 start, Quaternion startRotation, Entity to, float speed, Func<float, float> ease)
     {
@@ -120,7 +116,7 @@ public sealed class EelCloud : Behavior<EelCloud.State>, IUseAction, IBehaviorUs
 
     private Routine FromTheStart()
     {
-        yield return Wait.For(CloudPaths.Leg(Entity, StartAnchor!.Position, StartAnchor.Rotation, MiddleAnchor!, MoveSpeed, CloudPaths.EaseIn));
+        yield return Wait.For(CloudPaths.Leg(Entity, StartAnchor!.Position, StartAnchor.Rotation, MiddleAnchor!, MoveSpeed, Ease.SineIn));
         yield return Wait.For(AcrossAndAway());
     }
 
@@ -140,7 +136,7 @@ public sealed class EelCloud : Behavior<EelCloud.State>, IUseAction, IBehaviorUs
     private Routine Away()
     {
         CurState = State.HiddenMovingLoopTimed;
-        yield return Wait.For(CloudPaths.Leg(Entity, EndAnchor!.Position, EndAnchor.Rotation, HiddenAnchor!, MoveSpeed, CloudPaths.EaseOut));
+        yield return Wait.For(CloudPaths.Leg(Entity, EndAnchor!.Position, EndAnchor.Rotation, HiddenAnchor!, MoveSpeed, Ease.SineOut));
         CurState = IsLocked ? State.HiddenIdle : State.HiddenReadyIdle;
         MovementCoroutine = null;
     }
@@ -216,10 +212,10 @@ public sealed class TurtleCloud : Behavior<TurtleCloud.State>, IUseAction, IBeha
     {
         SetPositionToAnchor(StartAnchor!, setRotation: true);
         yield return Wait.Until(() => CurState == State.MovingVisibleLoopTimed);
-        yield return Wait.For(CloudPaths.Leg(Entity, Entity.Position, Entity.Rotation, MiddleAnchor!, MoveSpeed, CloudPaths.EaseIn));
+        yield return Wait.For(CloudPaths.Leg(Entity, Entity.Position, Entity.Rotation, MiddleAnchor!, MoveSpeed, Ease.SineIn));
         yield return Wait.For(CloudPaths.Leg(Entity, MiddleAnchor!.Position, MiddleAnchor.Rotation, EndAnchor!, MoveSpeed, t => t));
         if (CurState != State.HiddenReadyIdle) CurState = State.VisibleToHiddenTransition;
-        yield return Wait.For(CloudPaths.Leg(Entity, EndAnchor!.Position, EndAnchor.Rotation, HiddenAnchor!, MoveSpeed, CloudPaths.EaseOut));
+        yield return Wait.For(CloudPaths.Leg(Entity, EndAnchor!.Position, EndAnchor.Rotation, HiddenAnchor!, MoveSpeed, Ease.SineOut));
         CurState = State.HiddenReadyIdle;
         MovementCoroutine = null;
     }
