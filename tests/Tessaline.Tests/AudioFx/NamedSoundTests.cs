@@ -43,4 +43,22 @@ public sealed class NamedSoundTests : SoundStage
         Game.Run(10);
         Assert.Contains(gusts, gust => gust.IsPlaying);
     }
+
+    [Fact]
+    public void An_ambience_faded_out_stops_and_what_it_left_ringing_dies_away()
+    {
+        AudioSource[] drops = [Source("A", seconds: 30), Source("B", seconds: 30)];
+        RoutineHandle? ambience = Service.Start(RandomAmbience.Play(drops, 1, 1, volume: 0.5f));
+        Game.Run(1.1f);
+        var ringing = Assert.Single(drops, drop => drop.IsPlaying);
+
+        RandomAmbience.FadeOut(ref ambience, drops, 2);
+        Assert.Null(ambience);
+        Game.Run(1);
+        Assert.InRange(ringing.Volume, 0.1f, 0.4f);
+        Game.Run(5);
+        Assert.All(drops, drop => Assert.False(drop.IsPlaying));
+        RandomAmbience.FadeOut(ref ambience, drops, 2);
+        Assert.Null(ambience);
+    }
 }

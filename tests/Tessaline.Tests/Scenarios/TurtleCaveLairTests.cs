@@ -703,6 +703,22 @@ public sealed class TurtleCaveLairTests
         return distance > 0 ? distance : null;
     }
 
+    // Before she swims out with the player she gives her one content call, the same each time: a random pick among her content
+    // sounds let her answer with whichever she had not said last.
+    [Fact]
+    public void Telling_of_the_way_out_the_turtle_gives_her_one_content_call_whatever_she_said_last()
+    {
+        using var game = new Playthrough(new());
+        EnterTheLair(game);
+        var turtle = game.Player.Find<CosmicTurtle>();
+        turtle.LastRandomSoundPlayed = "Content02";
+
+        game.Player.Find<TurtleCaveLairGoingOutOfCaveAnimationEvent>().StartTurtleGoStory();
+        game.Player.Idle(0.1f);
+        Assert.True(turtle.SoundsState.Source("Content02")!.IsPlaying);
+        Assert.False(turtle.SoundsState.Source("Content01")!.IsPlaying);
+    }
+
     private static TurtleCaveLairScenario EnterTheLair(Playthrough game, bool free = true)
     {
         game.Begin(Leg.Named("lair"));

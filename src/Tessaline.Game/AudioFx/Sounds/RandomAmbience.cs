@@ -19,6 +19,21 @@ public static class RandomAmbience
         }
     }
 
+    /// <summary>
+    /// Stops such a routine, when one is held, and lets what it left ringing die away over the given seconds. The handle is let go,
+    /// so that a second call finds nothing to stop.
+    /// </summary>
+    public static void FadeOut(ref RoutineHandle? routine, IReadOnlyList<AudioSource> sources, float seconds)
+    {
+        if (routine is null) return;
+        routine.Stop();
+        routine = null;
+        foreach (var source in sources)
+        {
+            if (source.IsPlaying) SoundEffect.Instance.FadeOut(source, 0, seconds);
+        }
+    }
+
     private static AudioSource? PickIdle(IReadOnlyList<AudioSource> sources)
     {
         while (sources.Count > 0)

@@ -293,7 +293,7 @@ public sealed class TurtleCaveLairGoingOutOfCaveAnimationEvent : CutsceneAnimati
     private Routine TellOfTheWayOut()
     {
         PauseClip();
-        CosmicTurtle.PlayRandomContentSound();
+        CosmicTurtle.PlayContentSound02();
         Music.MusicPlayWithCycledFade(RythmFlute01AudioSource, 0.4f, 1);
         Music.MusicPlayWithCycledFade(MadWatersLoopAudioSource, 0.1f, 1);
         Music.MusicPlayWithCycledFade(RythmSand01AudioSource, 0.4f, 2);

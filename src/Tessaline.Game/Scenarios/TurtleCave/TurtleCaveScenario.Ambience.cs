@@ -108,20 +108,9 @@ public sealed partial class TurtleCaveScenario
     private Routine RocCaveSoundsCoroutine(float timeMin, float timeMax, float volume) =>
         RandomAmbience.Play(RocCaveAudioSources, timeMin, timeMax, volume);
 
-    private void FadeOutDropsounds(float fadeOutValue) => FadeOutOneShots(ref dropsCoroutine, DropsAudioSources, fadeOutValue);
+    private void FadeOutDropsounds(float fadeOutValue) => RandomAmbience.FadeOut(ref dropsCoroutine, DropsAudioSources, fadeOutValue);
 
-    private void FadeOutRocCaveounds(float fadeOutValue) => FadeOutOneShots(ref rocCaveCoroutine, RocCaveAudioSources, fadeOutValue);
-
-    private void FadeOutOneShots(ref RoutineHandle? handle, AudioSource[] sources, float duration)
-    {
-        if (handle is null) return;
-        handle.Stop();
-        handle = null;
-        foreach (var source in sources)
-        {
-            if (source.IsPlaying) Music.FadeOut(source, 0, duration);
-        }
-    }
+    private void FadeOutRocCaveounds(float fadeOutValue) => RandomAmbience.FadeOut(ref rocCaveCoroutine, RocCaveAudioSources, fadeOutValue);
 
     private void ActionOnPathChange(PlayerPath path)
     {

@@ -106,17 +106,10 @@ public sealed partial class TurtleCaveLairScenario
         rocCaveCoroutine = RocCaveAudioSources.Length == 0 ? null : Start(RandomAmbience.Play(RocCaveAudioSources, timeMin, timeMax, volume));
     }
 
-    private void FadeOutDropUnderwaterounds(float seconds) => FadeOutLoop(ref dropUnderwaterCoroutine, DropUnderwaterAudioSources, seconds);
+    private void FadeOutDropUnderwaterounds(float seconds) =>
+        RandomAmbience.FadeOut(ref dropUnderwaterCoroutine, DropUnderwaterAudioSources, seconds);
 
-    private void FadeOutRocCaveSounds(float seconds) => FadeOutLoop(ref rocCaveCoroutine, RocCaveAudioSources, seconds);
-
-    private void FadeOutLoop(ref RoutineHandle? loop, AudioSource[] sources, float seconds)
-    {
-        if (loop is null) return;
-        loop.Stop();
-        loop = null;
-        foreach (var source in sources.Where(source => source.IsPlaying)) Music.FadeOut(source, 0, seconds);
-    }
+    private void FadeOutRocCaveSounds(float seconds) => RandomAmbience.FadeOut(ref rocCaveCoroutine, RocCaveAudioSources, seconds);
 
     private void ChangeAmbientSoundsByNPCAwake()
     {
