@@ -37,8 +37,8 @@ public sealed partial class ChapteringTitles : Component, ISingleton
         var (number, title) = chapter.GetChapterName().Split(':') is [var first, var second, ..]
             ? (first, second)
             : (chapter.ChapterNumber, chapter.GetChapterName());
-        After(ChapterNumberEnablingDelay, () => NumberText.Enable(Color.White, number.Trim()));
-        After(ChapterTitleEnablingDelay, () => TitleText.Enable(Color.White, title.Trim()));
+        After(ChapterNumberEnablingDelay, () => Write(NumberText, number));
+        After(ChapterTitleEnablingDelay, () => Write(TitleText, title));
 
         if (Number <= LastChapter)
         {
@@ -49,6 +49,13 @@ public sealed partial class ChapteringTitles : Component, ISingleton
         }
 
         Start(EnableCollectChapterButtonDelayed(askForRating: Number is 2 or 5));
+    }
+
+    /// <summary>The card's words come in white, in the typeface that the player's language reads in.</summary>
+    private static void Write(UIText text, string words)
+    {
+        text.Enable(Color.White, words.Trim());
+        text.Text.Font = LanguageHandler.Instance.GetFontAssetBox();
     }
 
     private static void CountCompletion(string completed)
