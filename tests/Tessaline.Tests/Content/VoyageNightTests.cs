@@ -1,12 +1,12 @@
 namespace Tessaline.Tests;
 
-/// <summary>The night of the last flight, which the skies of the clouds and of the heights are put out behind.</summary>
+/// <summary>The night of the last flight, which the skies of the clouds, of the heights and of the spring island are put out behind.</summary>
 public sealed class VoyageNightTests
 {
     /// <summary>
-    /// Each sky that the flight shows before the night is put out while the night fills the frame, and only then: put out while the
-    /// night was still spreading from its first drop, it would vanish in plain sight around it. The story leaves it with the same,
-    /// so that its pictures are let go and not painted again for the rest of the flight.
+    /// Each sky that the flight shows before the night, the heights' and the spring island's, is put out while the night fills the
+    /// frame, and only then: put out while the night was still spreading from its first drop, it would vanish in plain sight around
+    /// it. The story leaves it with the same, so that its pictures are let go and not painted again for the rest of the flight.
     /// </summary>
     [Fact]
     public void The_skies_go_out_only_once_the_night_has_spread_over_them()
@@ -20,6 +20,8 @@ public sealed class VoyageNightTests
         {
             (story.UpperSky01.Entity, () => story.UpperSky01.CurState == PrologueSky.State.HiddenIdle),
             (story.CosmicSky01.Entity, () => story.CosmicSky01.CurState == PrologueSky.State.HiddenIdle),
+            // The spring island's pink has been there since the open sea, and was once kept behind the night and the light until the cut.
+            (story.SpringIslandSky.Entity, () => story.SpringIslandSky.CurState == PrologueSky.State.HiddenIdle),
         };
         var shown = new HashSet<Entity>();
         var putOut = new List<Entity>();
