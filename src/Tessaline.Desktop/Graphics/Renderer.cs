@@ -233,7 +233,7 @@ internal sealed partial class Renderer
     }
 
     /// <summary>
-    /// The heaviest prints held beside the sheets, the world's and the interface's, as "CloudSky/Wash 1600x700 x1 own 5.7 MB": each
+    /// The heaviest prints held beside the sheets, the world's and the interface's, as "CloudSky/Body/Wash 1600x700 x1 own 5.7 MB": each
     /// of the world's named by the first thing in it that shows its picture, with how many others show it too, or "unshown" if
     /// nothing does.
     /// </summary>
