@@ -66,8 +66,8 @@ public sealed class Photographer : IDisposable
     /// </summary>
     public (long Sheets, long Uploaded, long Waiting) PictureBytes => renderer.PictureBytes;
 
-    /// <summary>The heaviest prints held beside the sheets, with what each takes.</summary>
-    public IReadOnlyList<string> HeaviestPrints(int count) => renderer.HeaviestPrints(count);
+    /// <summary>The heaviest prints held beside the sheets, with what each takes and what in the world shows it.</summary>
+    public IReadOnlyList<string> HeaviestPrints(int count, World world) => renderer.HeaviestPrints(count, world);
 
     /// <summary>Draws a frame to its last pixel, and keeps no picture of it.</summary>
     public void Draw(World world)

@@ -232,10 +232,35 @@ internal sealed partial class Renderer
         }
     }
 
-    /// <summary>The heaviest prints held beside the sheets, the world's and the interface's, as "1600x900 x1 own 7.3 MB".</summary>
-    public IReadOnlyList<string> HeaviestPrints(int count) =>
-        [.. pictures.Heaviest(count).Concat(canvas.Pictures.Heaviest(count)).OrderByDescending(held => held.Bytes).Take(count)
-            .Select(held => $"{held.Print.Picture.Width}x{held.Print.Picture.Height} x{held.Print.Scale:0.##} {(held.Waiting ? "waiting" : "own")} {held.Bytes / (1024.0 * 1024.0):F1} MB")];
+    /// <summary>
+    /// The heaviest prints held beside the sheets, the world's and the interface's, as "CloudSky/Body/Wash 1600x700 x1 own 5.7 MB": each
+    /// of the world's named by the first thing in it that shows its picture, with how many others show it too, or "unshown" if
+    /// nothing does.
+    /// </summary>
+    public IReadOnlyList<string> HeaviestPrints(int count, World world)
+    {
+        var shownBy = new Dictionary<Picture, (Entity First, int Others)>();
+        foreach (var visual in AllOf<Visual>(world))
+        {
+            foreach (var picture in visual.Pictures)
+            {
+                shownBy[picture] = shownBy.TryGetValue(picture, out var shown) ? shown with { Others = shown.Others + 1 } : (visual.Entity, 0);
+            }
+        }
+
+        return [.. pictures.Heaviest(count).Select(held => (Held: held, Name: NameOf(held.Print.Picture)))
+            .Concat(canvas.Pictures.Heaviest(count).Select(held => (Held: held, Name: "interface")))
+            .OrderByDescending(named => named.Held.Bytes).Take(count)
+            .Select(named => $"{named.Name} {named.Held.Print.Picture.Width}x{named.Held.Print.Picture.Height} x{named.Held.Print.Scale:0.##} " +
+                $"{(named.Held.Waiting ? "waiting" : "own")} {named.Held.Bytes / (1024.0 * 1024.0):F1} MB")];
+
+        string NameOf(Picture picture) => shownBy.TryGetValue(picture, out var shown)
+            ? ShortPath(shown.First) + (shown.Others > 0 ? $" (+{shown.Others})" : "")
+            : "unshown";
+
+        // The scene's root, the same for all, is left out.
+        static string ShortPath(Entity entity) => entity.Parent is null ? entity.Name : entity.Path[(entity.Path.IndexOf('/') + 1)..];
+    }
 
     /// <summary>Draws at the world's screen size into the window.</summary>
     public void DrawOnWindow(World world) => Draw(world, ontoWindow: true);

@@ -1,34 +1,28 @@
 namespace Tessaline.Tests;
 
-/// <summary>The night of the last flight, which the skies of the clouds and of the heights are put out behind.</summary>
+/// <summary>The night of the last flight, which the skies of the clouds, of the heights and of the spring island are put out behind.</summary>
 public sealed class VoyageNightTests
 {
     /// <summary>
-    /// Each sky that the flight shows before the night is put out while the night fills the frame, and only then: put out while the
-    /// night was still spreading from its first drop, it would vanish in plain sight around it. The story leaves it with the same,
-    /// so that its pictures are let go and not painted again for the rest of the flight.
+    /// Each sky that the flight shows before the night, the heights' and the spring island's, is put out while the night fills the
+    /// frame, and only then: put out while the night was still spreading from its first drop, it would vanish in plain sight around
+    /// it. The story leaves it with the same, so that its pictures are let go and not painted again for the rest of the flight.
     /// </summary>
     [Fact]
     public void The_skies_go_out_only_once_the_night_has_spread_over_them()
     {
         using var test = new TestWorld(GameLibrary.Create());
-        test.World.Scenes.Load(SceneNames.Voyage);
-        test.World.Step();
-        var story = test.World.Entities.Select(entity => entity.Get<VoyageScenario>()).First(found => found is not null)!;
+        var story = RollTheFlight(test);
         var night = story.VoyageCosmos.Entity.Part("Black");
         var skies = new (Entity Sky, Func<bool> IsOut)[]
         {
             (story.UpperSky01.Entity, () => story.UpperSky01.CurState == PrologueSky.State.HiddenIdle),
             (story.CosmicSky01.Entity, () => story.CosmicSky01.CurState == PrologueSky.State.HiddenIdle),
+            // The spring island's pink has been there since the open sea, and was once kept behind the night and the light until the cut.
+            (story.SpringIslandSky.Entity, () => story.SpringIslandSky.CurState == PrologueSky.State.HiddenIdle),
         };
         var shown = new HashSet<Entity>();
         var putOut = new List<Entity>();
-
-        // The voyage opens on the film of the turtle leaving the winter island, which waits for its pages to be turned: the flight's
-        // film is rolled in its place.
-        test.RunUntil(() => CutsceneController.InstanceOrNull?.CurCutScene is not null, withinSeconds: 5);
-        CutsceneController.Instance.DisableCurCutscene(needSave: false);
-        CutsceneController.Instance.EnableCutscene(story.FlyingAwayCutscene);
         for (var step = 0; step < 30 * World.StepsPerSecond && putOut.Count < skies.Length; step++)
         {
             test.World.Step();
@@ -46,6 +40,53 @@ public sealed class VoyageNightTests
         }
 
         Assert.Equal(skies.Length, putOut.Count);
+    }
+
+    /// <summary>
+    /// Nothing that the star brings shows before its moment: not its light, shafts and banks before the light spreads, and not the
+    /// star before it rises. Hidden in the night's pose but not in the pose before it, they came in with the body for the blend
+    /// into the night, flashed over its first drop of ink, and were painted then, while the skies were still held.
+    /// </summary>
+    [Fact]
+    public void What_the_star_brings_does_not_show_before_its_moment()
+    {
+        using var test = new TestWorld(GameLibrary.Create());
+        var story = RollTheFlight(test);
+        var cosmos = story.VoyageCosmos;
+        var parts = new (string Part, VoyageCosmos.State From)[]
+        {
+            ("White", VoyageCosmos.State.BlackCosmosToWhiteCosmosTransition), ("Shafts", VoyageCosmos.State.BlackCosmosToWhiteCosmosTransition),
+            ("FarBank", VoyageCosmos.State.BlackCosmosToWhiteCosmosTransition), ("NearLeft", VoyageCosmos.State.BlackCosmosToWhiteCosmosTransition),
+            ("NearRight", VoyageCosmos.State.BlackCosmosToWhiteCosmosTransition), ("Star", VoyageCosmos.State.BlackCosmosWithWinterStarAppearingTransition),
+        };
+        var sawTheNight = false;
+        for (var step = 0; step < 22 * World.StepsPerSecond; step++)
+        {
+            test.World.Step();
+            sawTheNight |= cosmos.CurState == VoyageCosmos.State.BlackComosAppearingTransition;
+            foreach (var (part, from) in parts)
+            {
+                var opacity = cosmos.Entity.Part(part).WorldOpacity;
+                Assert.False(cosmos.CurState < from && opacity > 0, $"{part} showed at {opacity:F2} in {cosmos.CurState}");
+            }
+        }
+
+        Assert.True(sawTheNight, "the flight never came to the night");
+    }
+
+    /// <summary>
+    /// Opens the voyage and rolls the last flight's film. The voyage opens on the film of the turtle leaving the winter island, which
+    /// waits for its pages to be turned: the flight's film is rolled in its place.
+    /// </summary>
+    private static VoyageScenario RollTheFlight(TestWorld test)
+    {
+        test.World.Scenes.Load(SceneNames.Voyage);
+        test.World.Step();
+        var story = test.World.Entities.Select(entity => entity.Get<VoyageScenario>()).First(found => found is not null)!;
+        test.RunUntil(() => CutsceneController.InstanceOrNull?.CurCutScene is not null, withinSeconds: 5);
+        CutsceneController.Instance.DisableCurCutscene(needSave: false);
+        CutsceneController.Instance.EnableCutscene(story.FlyingAwayCutscene);
+        return story;
     }
 }
 

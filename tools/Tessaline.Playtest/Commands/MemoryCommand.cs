@@ -136,11 +136,11 @@ public sealed class MemoryCommand : Command
             if (bySteps && game.World.Find<SequenceTracker>()?.CurStateName is { } current && current != step)
             {
                 EndStep();
-                (step, stepMost, stepHeaviest) = (current, now, photographer.HeaviestPrints(HeaviestTold));
+                (step, stepMost, stepHeaviest) = (current, now, photographer.HeaviestPrints(HeaviestTold, game.World));
                 Console.WriteLine($"{"  " + current,-44}{now}");
             }
 
-            if (step is not null && now.Resident > stepMost.Resident) (stepMost, stepHeaviest) = (now, photographer.HeaviestPrints(HeaviestTold));
+            if (step is not null && now.Resident > stepMost.Resident) (stepMost, stepHeaviest) = (now, photographer.HeaviestPrints(HeaviestTold, game.World));
 
             if (tellsRises && now.Resident > most.Resident + RiseTold) Console.WriteLine($"{"  rising",-44}{now}");
             if (now.Resident > most.Resident) most = now;

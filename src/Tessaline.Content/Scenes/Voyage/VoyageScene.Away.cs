@@ -74,9 +74,10 @@ public static partial class VoyageScene
                     Color = Palette.Blossom.Mix(Palette.Snow, 0.2f), FadeIn = 0.2f, FadeOut = 0.3f, Nearest = 2.5f, Widest = 0.05f,
                 });
             })
-            // The night's parts are hidden with the body as well, so that neither a blend from the light into hiding nor one out of it
-            // lets them glimmer.
-            .Pose(VoyageCosmos.State.HiddenIdle, Pose.Hidden + Pose.Hide(nightParts) + Pose.Switch("Petals", false))
+            // The night's parts, and what the light brings, are hidden with the body as well, so that neither a blend from the light
+            // into hiding nor one out of it lets them glimmer: blending into the night, the light's wash, shafts and banks came in with
+            // the body as the pose hid them, flashed over the first drop of ink, and were painted then, long before the light.
+            .Pose(VoyageCosmos.State.HiddenIdle, Pose.Hidden + Pose.Hide(nightParts) + night + Pose.Hide("Star"))
             .Plays(VoyageCosmos.State.BlackComosAppearingTransition, 4, night + Pose.Hide("Star") + Spreading("Black", 4) + nightComing)
             .Pose(VoyageCosmos.State.BlackCosmosLoop, night + Pose.Hide("Star"))
             .Plays(VoyageCosmos.State.BlackCosmosWithWinterStarAppearingTransition, 3, night + Motion.Bloom("Star", 0, 3, 0.2f))

@@ -142,13 +142,14 @@ public static partial class VoyageScene
     private const float NightSpread = 17;
 
     /// <summary>
-    /// Puts out the skies that the night has spread over: the clouds', the heights' and the yellow light of both. The night and
-    /// the star's light after it fill the whole frame until the cut to the spring island, and a sky drawn behind them would be
-    /// painted over at every pixel, but its pictures held.
+    /// Puts out the skies that the night has spread over: the clouds', the heights' and the yellow light of both, and the spring
+    /// island's pink far ahead, which has ridden in the sky since the open sea. The night and the star's light after it fill the
+    /// whole frame until the cut to the spring island, and a sky drawn behind them would be painted over at every pixel, but its
+    /// pictures held: the island's pink was even painted again behind the light, and kept through the credits.
     /// </summary>
     private static void SkiesUnderTheNight(VoyageScenario story)
     {
-        foreach (var sky in new[] { story.EelSky01, story.EelSky02, story.YellowIslandSky, story.UpperSky01, story.CosmicSky01 })
+        foreach (var sky in new[] { story.EelSky01, story.EelSky02, story.YellowIslandSky, story.UpperSky01, story.CosmicSky01, story.SpringIslandSky })
         {
             sky.CurState = PrologueSky.State.HiddenIdle;
         }

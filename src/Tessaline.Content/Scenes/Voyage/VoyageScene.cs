@@ -51,7 +51,8 @@ public static partial class VoyageScene
     /// the voyage begins at sea: held from the start, their pictures and loops were the most that the whole game held at any time.
     /// The storm is left once the turtle is above the clouds, and the clouds and the heights once the film has cut to the spring
     /// island: the credits are read over the island alone, and it need not hold the whole flight. The skies of the clouds and of the
-    /// heights are left sooner, once the night has spread over them (<see cref="SkiesUnderTheNight"/>): from then until the cut
+    /// heights, and the spring island's pink that has been there since the open sea, are left sooner, once the night has spread
+    /// over them (<see cref="SkiesUnderTheNight"/>): from then until the cut
     /// the night and the star's light fill the whole frame, and the skies behind them would only be held to be painted over.
     /// </summary>
     private static void HoldBackLaterParts(Entity root, VoyageScenario story)
@@ -68,6 +69,8 @@ public static partial class VoyageScene
 
         Later(Step.VoyageFlyingFish, AboveTheClouds, Of(story.BlackStorm, story.BlackLateralSky01, story.BlackSky01, story.SpringIslandBlackSky));
         Later(Step.VoyageFlyingFishTakeOff, UnderTheNight, Of(story.EelSky01, story.EelSky02, story.YellowIslandSky));
+        // The spring island's pink is there from the first moment at sea, and goes under the night with the others.
+        Later(Step.VoyageShallowWatersStart, UnderTheNight, Of(story.SpringIslandSky));
         Later(Step.VoyageFlyingFishTakeOff, AtTheSpringIsland, Of(story.YellowIsland));
         Later(Step.VoyageFlyingFishTakeOff, AtTheSpringIsland, root.Find("SeaOfClouds")!);
         Later(Step.VoyageFlyingFishTakeOff, AtTheSpringIsland, Of([.. story.LeftFrontEelClouds.Clouds, .. story.RightFrontEelClouds.Clouds,
