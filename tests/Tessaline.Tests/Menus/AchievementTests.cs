@@ -43,4 +43,41 @@ public sealed class AchievementTests : CoverStage
         Player.WaitUntil(() => Player.IsOffered<CloseAchievementScreenButton>());
         Assert.Same(Panel.AchievementEntries[2], Panel.CurAchievementEntry);
     }
+
+    [Fact]
+    public void BackFromAPictureTheListAndTheShareButtonTakeTapsOnlyAFadeAfterThePanelIsBack()
+    {
+        DataIO.SaveAchievementData(AchievementKeys.Achievement01, checkIsDone: true);
+        Launch();
+        Player.Press<AchievementButton>();
+        Player.Press(AchievementKeys.Achievement01);
+        Player.Press<CloseAchievementScreenButton>();
+        Player.WaitUntil(() => Panel.AchivementEntriesCanvasGroup.Alpha >= 1);
+
+        Player.Idle(Panel.FadeTime * 0.75f);
+        Assert.False(Player.IsOffered<AchievementEntry>(AchievementKeys.Achievement01));
+        Assert.False(Player.IsOffered<ShareGameButton>());
+        Assert.True(Panel.AchivementEntriesCanvasGroup.BlocksTaps);
+        Assert.True(Player.IsOffered<CloseAchievementButton>());
+
+        Player.Idle(Panel.FadeTime * 0.5f);
+        Assert.True(Player.IsOffered<AchievementEntry>(AchievementKeys.Achievement01));
+        Assert.True(Player.IsOffered<ShareGameButton>());
+    }
+
+    [Fact]
+    public void APanelClosedWhileItsListIsStillSettlingStaysDeafToTaps()
+    {
+        DataIO.SaveAchievementData(AchievementKeys.Achievement01, checkIsDone: true);
+        Launch();
+        Player.Press<AchievementButton>();
+        Player.Press(AchievementKeys.Achievement01);
+        Player.Press<CloseAchievementScreenButton>();
+        Player.WaitUntil(() => Panel.AchivementEntriesCanvasGroup.Alpha >= 1);
+        Player.Press<CloseAchievementButton>();
+
+        Player.Idle(Panel.FadeTime * 2);
+        Assert.All(Panel.AchievementEntries, entry => Assert.False(entry.TakesClicks));
+        Assert.False(Panel.AchivementEntriesCanvasGroup.BlocksTaps);
+    }
 }

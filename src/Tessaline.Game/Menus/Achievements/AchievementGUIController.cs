@@ -51,7 +51,7 @@ public sealed class AchievementGUIController : Component, ISingleton
     public void StartDisableAchievementScreenPanel()
     {
         Decorate(AchievementBehavior.State.DiseappearingTransition);
-        Start(Swap(Close(AchievementScreenCanvasGroup, ScreenButtons), Open(AchivementEntriesCanvasGroup, PanelButtons)));
+        Start(Swap(Close(AchievementScreenCanvasGroup, ScreenButtons), Open(AchivementEntriesCanvasGroup, PanelButtons, FadeTime)));
     }
 
     protected override void OnFirstFrame()
@@ -74,11 +74,17 @@ public sealed class AchievementGUIController : Component, ISingleton
         if (UseInteractives) CurAchievementEntry?.LinkedAchievementBehaviors.ForEach(decoration => decoration.CurState = state);
     }
 
-    private Routine Open(GraphicGroup group, List<UIButton> buttons)
+    /// <summary>
+    /// Fades the group in and shows its buttons. What lies on the group answers taps only <paramref name="settling"/> seconds later,
+    /// so that a finger still tapping at the page that left does not open another one; a group closed meanwhile stays shut.
+    /// </summary>
+    private Routine Open(GraphicGroup group, List<UIButton> buttons, float settling = 0)
     {
         yield return Wait.For(group.FadeTo(1, FadeTime));
-        group.TakeTaps(true);
+        group.BlocksTaps = true;
         buttons.ForEach(button => button.EnableWithoutAnim(FadeTime));
+        if (settling > 0) yield return Wait.Seconds(settling);
+        if (group.BlocksTaps) group.IsInteractable = true;
     }
 
     private Routine Close(GraphicGroup group, List<UIButton> buttons)

@@ -270,16 +270,11 @@ public sealed partial class SeaBankScenario
         windMovementsCoroutine = Start(RandomAmbience.Play(WindMovementsAudioSources, oneShots.Min, oneShots.Max, oneShots.Wind));
     }
 
-    private void FadeOutSandMovementSounds(float fadeOutValue) => FadeOut(sandMovementsCoroutine, SandMovementsAudioSources, fadeOutValue);
+    private void FadeOutSandMovementSounds(float fadeOutValue) =>
+        RandomAmbience.FadeOut(ref sandMovementsCoroutine, SandMovementsAudioSources, fadeOutValue);
 
-    private void FadeOutWindMovementSounds(float fadeOutValue) => FadeOut(windMovementsCoroutine, WindMovementsAudioSources, fadeOutValue);
-
-    private static void FadeOut(RoutineHandle? routine, AudioSource[] sources, float seconds)
-    {
-        if (routine is null) return;
-        routine.Stop();
-        foreach (var source in sources.Where(source => source.IsPlaying)) Music.FadeOut(source, 0, seconds);
-    }
+    private void FadeOutWindMovementSounds(float fadeOutValue) =>
+        RandomAmbience.FadeOut(ref windMovementsCoroutine, WindMovementsAudioSources, fadeOutValue);
 
     // What the shore sounds like where the player stands when the scene opens.
     private void SetAmbienceForNode()
