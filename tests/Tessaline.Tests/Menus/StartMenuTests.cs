@@ -202,7 +202,14 @@ public sealed class StartMenuTests : CoverStage
             Player.Press<SelectChapterButton>();
         }
 
-        Player.Idle(2);
+        // Let go too soon, a picture would leave a bare sheet of its colour where it was fading.
+        var menu = StartMenuGUIController.Instance;
+        Image[] fading = [menu.LogoImageEnglish, AchievementGUIController.Instance.ScreenImage, CreditsGUIController.Instance.LogoQuorvaneImage];
+        Player.HappensWithin(2, () =>
+        {
+            Assert.All(fading, image => Assert.True(image.Picture is not null || image.EffectiveOpacity == 0, $"{image.Entity} shows bare"));
+            return false;
+        });
         Assert.Equal(SceneNames.StartMenu, Player.Scene);
         Assert.Empty(CoverPictures());
 
