@@ -69,10 +69,10 @@ public sealed class ShareAchievementButton : MenuButton
 {
     public override void ActionOnUse()
     {
-        if (AchievementGUIController.Instance.CurAchievementEntry is not { } entry) return;
+        if (AchievementGUIController.Instance.CurAchievementEntry is not { LinkedAchievementScreen: { } picture } entry) return;
         var label = LanguageHandler.Translate(entry.LinkedAchievementUnlockedName, "");
         TallymarkObjectScript.InstanceOrNull?.SendEventOnShareAchievement(label);
-        AndroidBasics.InstanceOrNull?.ShareImage(entry.LinkedAchievementScreen, $"{label} — Tessaline");
+        AndroidBasics.InstanceOrNull?.ShareImage(picture, $"{label} — Tessaline");
     }
 }
 

@@ -12,7 +12,7 @@ public sealed class StartMenuTests : CoverStage
     public void TimedCreditsEndOnceWheneverTheBackKeyCutsThemShort(float after)
     {
         Launch();
-        StartMenuGUIController.Instance.DisableStartMenu();
+        StartMenuGUIController.Instance.DisableStartMenu(destroyGUI: false);
         var (credits, endings) = (CreditsGUIController.Instance.TeamCredits, 0);
         credits.LastLayoutWithButton = false;
         credits.EnableScreen(() => endings++, withButton: false, needDisplaylastLayout: true);
@@ -183,6 +183,71 @@ public sealed class StartMenuTests : CoverStage
     {
         Game.Launch(SceneNames.Loading);
         Player.ReachStartMenu();
+    }
+
+    [Theory]
+    [InlineData(nameof(NewGameButton))]
+    [InlineData(nameof(SelectChapterButton))]
+    public void TheCoverLetsGoOfItsPicturesOnTheWayIntoTheGameAndHasThemAgainOnTheWayBack(string way)
+    {
+        Launch();
+        Assert.NotEmpty(CoverPictures());
+        if (way == nameof(NewGameButton))
+        {
+            Player.Press<NewGameButton>();
+        }
+        else
+        {
+            Player.Press<ChapterSelectionButton>();
+            Player.Press<SelectChapterButton>();
+        }
+
+        // Let go too soon, a picture would leave a bare sheet of its colour where it was fading.
+        var menu = StartMenuGUIController.Instance;
+        Image[] fading = [menu.LogoImageEnglish, AchievementGUIController.Instance.ScreenImage, CreditsGUIController.Instance.LogoQuorvaneImage];
+        Player.HappensWithin(2, () =>
+        {
+            Assert.All(fading, image => Assert.True(image.Picture is not null || image.EffectiveOpacity == 0, $"{image.Entity} shows bare"));
+            return false;
+        });
+        Assert.Equal(SceneNames.StartMenu, Player.Scene);
+        Assert.Empty(CoverPictures());
+
+        Player.WaitUntil(() => Player.Scene != SceneNames.StartMenu, seconds: 15, what: "the game");
+        SceneTeleporter.Instance.FadeInAndTeleport(SceneNames.StartMenu, Color.Black, 1);
+        Player.ReachStartMenu();
+        Assert.Equal(CoverArt.Title, StartMenuGUIController.Instance.LogoImageEnglish.Picture);
+        Assert.True(IsShown(CoverArt.Title));
+        Assert.Equal(AchievementArt.All, AchievementGUIController.Instance.AchievementEntries.Select(entry => entry.LinkedAchievementScreen));
+    }
+
+    [Fact]
+    public void ThePanelsOfTheCoverKeepItsPicturesForItsComingBack()
+    {
+        Launch();
+        var held = CoverPictures();
+        Player.Press<ChapterSelectionButton>();
+        Player.Press<CloseChapterSelectionButton>();
+        Player.Press<AchievementButton>();
+        Player.Press<CloseAchievementButton>();
+        Player.WaitUntil(() => Player.IsOffered<NewGameButton>(), seconds: 15);
+        Player.Idle(2);
+
+        Assert.Equal(held, CoverPictures());
+        Assert.True(IsShown(CoverArt.Title));
+    }
+
+    // Every large picture that the cover, its boot cards, its credits and its achievements hold.
+    private HashSet<Picture> CoverPictures()
+    {
+        var (menu, boot, credits, achievements) = (StartMenuGUIController.Instance, LogoMenuGUIController.Instance,
+            CreditsGUIController.Instance, AchievementGUIController.Instance);
+        Image[] images = [menu.LogoImageEnglish, .. menu.LogoImages.Values, boot.QuorvaneLogo, boot.HeadphonesLogo,
+            credits.LogoQuorvaneImage, achievements.ScreenImage];
+        var shown = achievements.AchievementEntries.SelectMany(entry => entry.Entity.AllInChildren<Image>(includeInactive: true))
+            .Where(image => AchievementArt.All.Contains(image.Picture));
+        return [.. images.Concat(shown).Select(image => image.Picture).OfType<Picture>(),
+            .. achievements.AchievementEntries.Select(entry => entry.LinkedAchievementScreen).OfType<Picture>()];
     }
 
     private bool IsShown(Picture picture) =>

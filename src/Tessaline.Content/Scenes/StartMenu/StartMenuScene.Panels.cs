@@ -23,14 +23,12 @@ public static partial class StartMenuScene
 
         Func<Entity, Label> Names(string names) => page => page.AddText("Names", 700, 300).With(label => label.Text = names);
 
+        var maker = panel.AddImage("Maker", CoverArt.Maker, 520, 260).Pinned(Anchor.Center, y: 100).Unseen();
         canvas.Add(new CreditsGUIController
         {
             BackGroundImage = paper,
-            ImageArray =
-            [
-                .. Heading(panel, "StartMenuCredits", y: 310),
-                panel.AddImage("Maker", CoverArt.Maker, 520, 260).Pinned(Anchor.Center, y: 100).Unseen(),
-            ],
+            LogoQuorvaneImage = maker,
+            ImageArray = [.. Heading(panel, "StartMenuCredits", y: 310), maker],
             ButtonsArray =
             [
                 panel.AddMenuButton<CreditsTeamButton>("CreditsMenuTeam").Pinned(Anchor.Center, y: -100),

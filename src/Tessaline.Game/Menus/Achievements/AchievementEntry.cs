@@ -8,7 +8,8 @@ public sealed class AchievementEntry : Button
     /// <summary>The key of the words under its picture, which are also shared with it.</summary>
     public string LinkedAchievementUnlockedName { get; set; } = null!;
 
-    public Picture LinkedAchievementScreen { get; set; } = null!;
+    /// <summary>The picture of its screen, which the cover lets go of on the way into a game.</summary>
+    public Picture? LinkedAchievementScreen { get; set; }
 
     public List<AchievementBehavior> LinkedAchievementBehaviors { get; set; } = [];
 

@@ -63,6 +63,22 @@ public sealed class AchievementGUIController : Component, ISingleton
         }
     }
 
+    /// <summary>Lets go of the achievements' pictures, those of their screens and of their places in the panel alike.</summary>
+    public void DestroyAchievementMemory()
+    {
+        foreach (var entry in AchievementEntries)
+        {
+            foreach (var image in entry.Entity.AllInChildren<Image>(includeInactive: true))
+            {
+                if (image.Picture == entry.LinkedAchievementScreen) image.Picture = null;
+            }
+
+            entry.LinkedAchievementScreen = null;
+        }
+
+        ScreenImage.Picture = null;
+    }
+
     private static Routine Swap(Routine leaving, Routine coming)
     {
         yield return Wait.For(leaving);

@@ -45,6 +45,9 @@ public sealed class SelectChapterButton : MenuButton
         SceneTeleporter.Instance.FadeInAndTeleport(ChapterIndex == Chapter.Prologue ? SceneNames.Prologue : SceneNames.ChapterMenu,
             Color.White, 3);
         ChapterSelectionGUIController.Instance.DisableChapterMenu();
+
+        // The cover is long gone by now; its pictures go before the chapter loads.
+        StartMenuGUIController.Instance.DestroyStartMenuGUI(instant: false);
     }
 }
 

@@ -7,6 +7,12 @@ public sealed class CreditsGUIController : Component, ISingleton
 
     public Image BackGroundImage { get; set; } = null!;
 
+    /// <summary>The maker's mark, which is also one of <see cref="ImageArray"/>.</summary>
+    public Image LogoQuorvaneImage { get; set; } = null!;
+
+    /// <summary>Sets the picture of the maker's mark; the cover clears it on the way into a game.</summary>
+    public Picture? LogoQuorvaneSprite { set => LogoQuorvaneImage.Picture = value; }
+
     public List<Graphic> ImageArray { get; set; } = [];
 
     public List<UIButton> ButtonsArray { get; set; } = [];

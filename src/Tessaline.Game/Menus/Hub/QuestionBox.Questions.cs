@@ -20,7 +20,7 @@ public sealed partial class QuestionBox
     public void SetUpQuestionBoxForQuitGame()
     {
         var menu = StartMenuGUIController.InstanceOrNull;
-        menu?.DisableStartMenu();
+        menu?.DisableStartMenu(destroyGUI: false);
         AskInStartMenu("QuitApplicationQuestion", "Do you want to quit the game?", yes: Quit, no: () => menu?.EnableStartMenuDelayed(1));
 
         static void Quit()

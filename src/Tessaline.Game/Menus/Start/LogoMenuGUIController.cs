@@ -27,6 +27,12 @@ public sealed class LogoMenuGUIController : Component, ISingleton
 
     public bool StartCamMovementWhileBackGroundFadeOut { get; set; }
 
+    /// <summary>Sets the picture of the maker's card; the cover clears it on the way into a game.</summary>
+    public Picture? QuorvaneLogoSprite { set => QuorvaneLogo.Picture = value; }
+
+    /// <summary>Sets the picture of the card that advises headphones; the cover clears it on the way into a game.</summary>
+    public Picture? HeadphonesLogoSprite { set => HeadphonesLogo.Picture = value; }
+
     /// <summary>Whether the paper of the boot sequence still lies over the scene, even in part.</summary>
     public bool IsCovering => BackGroundImage.Entity.Active;
 

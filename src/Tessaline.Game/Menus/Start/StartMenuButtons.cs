@@ -16,7 +16,7 @@ public abstract class StartMenuButton : MenuButton
         SceneLoading.Instance.IsFirstLoad = true;
         StartMenuCameraBehavior.Enter(flight);
         SetFeedbackAndDisable();
-        Menu.DisableStartMenu();
+        Menu.DisableStartMenu(destroyGUI: true);
         Scenario.StartTheme04aAudioSource();
         Scenario.FadeOutSounds(fadeSeconds - 1);
         SceneTeleporter.Instance.FadeInAndTeleport(scene, Color.White, fadeSeconds, fadeMusic: false);
@@ -54,7 +54,7 @@ public sealed class NewGameButton : StartMenuButton
     // The whole menu steps aside for the question: its other buttons would open their panels under it.
     private void NewGameQuestionBox()
     {
-        Menu.DisableStartMenu();
+        Menu.DisableStartMenu(destroyGUI: false);
         Hub.QuestionBox.AskInStartMenu("StartMenuNewGameQuestion", "...",
             yes: () => StartNewGame(saveHasBeenDeleted: true), no: () => Menu.EnableStartMenu(fast: true));
     }
@@ -64,7 +64,7 @@ public sealed class ChapterSelectionButton : StartMenuButton
 {
     public override void ActionOnUse()
     {
-        Menu.DisableStartMenu();
+        Menu.DisableStartMenu(destroyGUI: false);
         ChapterSelectionGUIController.Instance.EnableChapterMenu(1.5f);
     }
 
@@ -75,7 +75,7 @@ public sealed class SettingsButton : StartMenuButton
 {
     public override void ActionOnUse()
     {
-        Menu.DisableStartMenu();
+        Menu.DisableStartMenu(destroyGUI: false);
         SettingsMenuGUIController.Instance.EnableSettingsMenuDelayed(2);
     }
 }
@@ -84,7 +84,7 @@ public sealed class CreditsButton : StartMenuButton
 {
     public override void ActionOnUse()
     {
-        Menu.DisableStartMenu();
+        Menu.DisableStartMenu(destroyGUI: false);
         CreditsGUIController.Instance.EnableCreditsMenuDelayed(2);
         Scenario.StartTheme04cAudioSource();
     }
@@ -94,7 +94,7 @@ public sealed class AchievementButton : StartMenuButton
 {
     public override void ActionOnUse()
     {
-        Menu.DisableStartMenu();
+        Menu.DisableStartMenu(destroyGUI: false);
         AchievementGUIController.Instance.EnableAchievementPanelDelayed(4);
         Scenario.StartTheme04bAudioSource();
     }

@@ -40,7 +40,8 @@ public sealed class StartMenuGUIController : Component, ISingleton
 
     public void EnableStartMenuDelayedBackFromSettings(float delay) => Start(WaitBeforeEnable(delay, fast: true));
 
-    public void DisableStartMenu()
+    /// <summary>Closes the menu; on the way into a game it also lets go of its pictures once they have faded.</summary>
+    public void DisableStartMenu(bool destroyGUI)
     {
         IsEscapeKeyEnabledToQuitGame = false;
         ResumeGameButton.DisableUnused(FadeOutDuration);
@@ -48,6 +49,27 @@ public sealed class StartMenuGUIController : Component, ISingleton
         NewGameButton.DisableUnused(FadeOutDuration);
         foreach (var button in UIButtons) button.DisableUnused(TextFadeInDuration);
         HideLogoFadeOut();
+        if (destroyGUI) DestroyStartMenuGUI(instant: false);
+    }
+
+    public void DestroyStartMenuGUI(bool instant)
+    {
+        if (instant) DestroyStartMenuGUIInstant();
+        else After(FadeOutDuration, DestroyStartMenuGUIInstant);
+    }
+
+    /// <summary>
+    /// Lets go of the large pictures of the cover, so that the game's scene loads into room of its own: the titles, the boot cards,
+    /// the maker's mark of the credits and the achievements' pictures. The cover is built anew when the player comes back to it.
+    /// </summary>
+    public void DestroyStartMenuGUIInstant()
+    {
+        LogoImageEnglish.Picture = null;
+        foreach (var logo in LogoImages.Values) logo.Picture = null;
+        if (CreditsGUIController.InstanceOrNull is { } credits) credits.LogoQuorvaneSprite = null;
+        if (LogoMenuGUIController.InstanceOrNull is { } boot) boot.QuorvaneLogoSprite = boot.HeadphonesLogoSprite = null;
+        AchievementGUIController.InstanceOrNull?.DestroyAchievementMemory();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
     }
 
     public void HideLogoFadeOut()
