@@ -155,13 +155,16 @@ public static partial class BeachScene
                 var edge = Maths.SmoothStep(1, 0.35f, Abs(across));
                 return corner with { Color = soaked.Mix(shallow, edge).Mix(deep, 0.7f * depth * edge) };
             });
-        // The glints follow the fall of the sand, so that none stands off it where the stream runs steeply from the falls.
+        // The glints follow the fall of the sand, so that none stands off it where the stream runs steeply from the falls. They are
+        // short flecks caught where the water ripples, each turned a little across the flow and scattered from bank to bank: laid
+        // end to end down the middle they read from the pools as a painted line down a road.
         var (chance, length) = (new Chance(23), Vector3.Distance(course(0), course(1)));
         foreach (var _ in Enumerable.Range(0, 22))
         {
-            var (t, side, reach) = (chance.Range(0.04f, 0.95f), chance.Spread(0.6f), chance.Range(0.08f, 0.18f) / length);
-            var (from, to) = (At(t - reach, side * Half(t), StreamLift), At(t + reach, side * Half(t), StreamLift));
-            stream.Glint((from + to) / 2, to - from, chance.Range(0.025f, 0.045f), Palette.Snow.WithAlpha(chance.Range(0.6f, 0.95f)));
+            var (t, side, reach) = (chance.Range(0.04f, 0.95f), chance.Spread(0.85f), chance.Range(0.03f, 0.08f) / length);
+            var turn = chance.Spread(0.6f) * reach * length;
+            var (from, to) = (At(t - reach, side * Half(t) - turn, StreamLift), At(t + reach, side * Half(t) + turn, StreamLift));
+            stream.Glint((from + to) / 2, to - from, chance.Range(0.02f, 0.035f), Palette.Snow.WithAlpha(chance.Range(0.5f, 0.85f)));
         }
 
         foreach (var _ in Enumerable.Range(0, 10))
