@@ -69,6 +69,12 @@ public sealed class Photographer : IDisposable
     /// <summary>The heaviest prints held beside the sheets, with what each takes and what in the world shows it.</summary>
     public IReadOnlyList<string> HeaviestPrints(int count, World world) => renderer.HeaviestPrints(count, world);
 
+    /// <summary>
+    /// Readies the graphics driver for all that a scene may first ask of it, as the game's window does while it waits for its first
+    /// scenes to be built, so that a load timed after this is not charged with it.
+    /// </summary>
+    public void WarmUp() => renderer.WarmUpWhile(() => true);
+
     /// <summary>Draws a frame to its last pixel, and keeps no picture of it.</summary>
     public void Draw(World world)
     {

@@ -80,6 +80,8 @@ public static class Program
             try
             {
                 using var window = new GameWindow(world);
+                // Until they are, the window's thread readies the graphics driver for what the scenes after them will ask of it.
+                window.WarmUpWhile(() => !firstScenes.IsCompleted);
                 firstScenes.GetAwaiter().GetResult();
                 using var speakers = new Speakers(world);
                 if (trace is not null) window.Stepped += trace.NoteStep;

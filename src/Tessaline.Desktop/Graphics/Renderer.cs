@@ -177,6 +177,8 @@ internal sealed partial class Renderer
         enlarging = Enlargement.NewSampler(gl);
         gl.BindBufferBase(GLEnum.UniformBuffer, 0, gl.GenBuffer());
 
+        // The grain is still being worked out on other threads: what would wait for it readies the driver instead.
+        WarmUpWhile(() => !solidGrain.IsCompleted || !paperGrain.IsCompleted);
         const uint solid = Grain.SolidSize, sheet = Grain.PaperSize;
         gl.NewTexture(ShaderProgram.GrainUnit, GLEnum.Texture3D, GLEnum.Repeat);
         gl.TexImage3D<byte>(

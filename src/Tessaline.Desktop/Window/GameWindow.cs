@@ -82,6 +82,9 @@ internal sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    /// <inheritdoc cref="Renderer.WarmUpWhile"/>
+    public void WarmUpWhile(Func<bool> idle) => renderer.WarmUpWhile(idle);
+
     public void Dispose() => window.Dispose();
 
     private static bool TogglesFullScreen(SDL_KeyboardEvent key) => !key.repeat

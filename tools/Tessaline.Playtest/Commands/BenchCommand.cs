@@ -33,6 +33,7 @@ public sealed class BenchCommand : Command
         var scenes = library.SceneNames.Except([SceneNames.Loading, SceneNames.SystemAssets]).Where(library.HasScene)
             .Where(scene => only.Length == 0 || only.Any(part => scene.Contains(part, StringComparison.OrdinalIgnoreCase))).ToList();
         using var photographer = new Photographer();
+        photographer.WarmUp();
         Console.WriteLine($"scene\tload_ms\tstep_ms\tidle_bytes\ttriangles\tframe_ms\tissuing_cpu_ms\tall_cpu_ms\t{string.Join('\t', StageColumns)}\t" +
             $"{string.Join('\t', IssuingColumns)}\tmark_quads\tmark_draws\tpicture_cover");
 
