@@ -10,6 +10,7 @@ public static partial class SeaBankScene
 {
     private static void AddFootage(Entity root, SeaBankScenario story, Crab[] hermits, Scallop scallop)
     {
+        story.IsForCommunication = FootageShots.IsAsked(FootageShots.SeaBank);
         var film = story.ShoreTravellingFilm = root.AddChild("ShoreTravellingFilm");
         var waves = film.AddChild("SandbankWaves");
         Wave?[] sandbank = [waves.AddWave("Sandbank01", Land.On(-3, -1.2f) with { Y = 0.02f }, 6, 0),

@@ -29,11 +29,7 @@ public static partial class SeaBankScene
         var scene = SystemAssets.BeginScene(SceneType.Game, IslandType.Winter, BackgroundColor.Type.WinterDayFirstLight240);
         scene.HintReturnsAfterStory = false;
         var root = new Entity("SeaBank");
-        var story = root.Add(new SeaBankScenario
-        {
-            SequenceTracker = root.Tracker<SequenceTracker>("SequenceTracker").StartingIn(Step.SeaBankStart),
-            IsForCommunication = FootageShots.IsAsked(FootageShots.SeaBank),
-        });
+        var story = root.Add(new SeaBankScenario { SequenceTracker = root.Tracker<SequenceTracker>("SequenceTracker").StartingIn(Step.SeaBankStart) });
         AddWays(root, story);
         scene.AddPlayer(start: story.StartCrossway);
 
