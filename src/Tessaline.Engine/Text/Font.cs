@@ -14,15 +14,36 @@ public sealed class Font
 
     private const float MeasuringSize = 256;
 
+    /// <summary>The full-width marks that the typeface sets low in the left of their cells, as the mainland writes them.</summary>
+    private const string CornerMarks = "，。、；：！？";
+
+    /// <summary>An ideograph that fills its cell evenly, whose middle is the middle of the cell.</summary>
+    private const char FullCell = '口';
+
     private readonly ConcurrentDictionary<Rune, Glyph> glyphs = new();
     private readonly Lazy<SKTypeface> face;
     private readonly SKFontStyle style;
+    private readonly Font? marksInTheCorner;
+    private readonly Lazy<Font> marksCentred;
 
     private Font(SKFontStyle style)
     {
         this.style = style;
         face = new(() => SKTypeface.FromFamilyName(Family, style) ?? SKTypeface.Default);
+        marksCentred = new(() => new(this));
     }
+
+    private Font(Font marksInTheCorner)
+    {
+        (style, face, this.marksInTheCorner) = (marksInTheCorner.style, marksInTheCorner.face, marksInTheCorner);
+        marksCentred = new(this);
+    }
+
+    /// <summary>
+    /// The same typeface with ，。、；：！？ in the middle of their cells, as Taiwan and Hong Kong set them: the typeface has only the
+    /// mainland's forms, low in the left. The marks keep their width, so that a text breaks into the same lines.
+    /// </summary>
+    public Font WithMarksCentred => marksCentred.Value;
 
     public bool IsInstalled => face.Value.FamilyName == Family;
 
@@ -45,6 +66,12 @@ public sealed class Font
 
     private Glyph Find(Rune letter)
     {
+        if (marksInTheCorner is { } plain)
+        {
+            var glyph = plain.GlyphOf(letter);
+            return letter.IsBmp && CornerMarks.Contains((char)letter.Value) && glyph.Id != 0 ? glyph with { Offset = Centring(glyph) } : glyph;
+        }
+
         var own = Measure(face.Value, letter);
         if (own.Id != 0) return own;
         return SKFontManager.Default.MatchCharacter(Family, style, [], letter.Value) is { } other ? Measure(other, letter) : own;
@@ -56,7 +83,25 @@ public sealed class Font
         var id = font.GetGlyph(letter.Value);
         return new(face, id, font.MeasureText([id]) / MeasuringSize);
     }
+
+    // How far the mark's ink must move for its middle to stand on the middle of its cell: across, halfway along its width; up, where
+    // a full ideograph of the same face has its middle, or halfway between the face's ascent and descent if it has none.
+    private static Vector2 Centring(Glyph mark)
+    {
+        using var font = Sized(mark.Face, MeasuringSize);
+        font.MeasureText([mark.Id], out var ink);
+        var cell = font.GetGlyph(FullCell);
+        var middle = (font.Metrics.Ascent + font.Metrics.Descent) / 2;
+        if (cell != 0)
+        {
+            font.MeasureText([cell], out var full);
+            middle = full.MidY;
+        }
+
+        return new Vector2(mark.Advance * MeasuringSize / 2 - ink.MidX, middle - ink.MidY) / MeasuringSize;
+    }
 }
 
 /// <param name="Advance">Its width at a font size of 1.</param>
-internal readonly record struct Glyph(SKTypeface Face, ushort Id, float Advance);
+/// <param name="Offset">Where it is drawn from its place on the line, at a font size of 1, with y growing downward.</param>
+internal readonly record struct Glyph(SKTypeface Face, ushort Id, float Advance, Vector2 Offset = default);

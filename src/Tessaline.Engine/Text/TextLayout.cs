@@ -52,7 +52,8 @@ internal sealed class TextLayout
                 {
                     using var font = Font.Sized(letter.Glyph.Face, FontSize);
                     paint.ColorF = new(color.R, color.G, color.B, color.A);
-                    canvas.DrawText(letter.Rune.ToString(), x, baseline, SKTextAlign.Left, font, paint);
+                    var (across, down) = (letter.Glyph.Offset.X * FontSize, letter.Glyph.Offset.Y * FontSize);
+                    canvas.DrawText(letter.Rune.ToString(), x + across, baseline + down, SKTextAlign.Left, font, paint);
                 }
 
                 x += letter.Glyph.Advance * FontSize;

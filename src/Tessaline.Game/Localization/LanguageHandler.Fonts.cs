@@ -35,13 +35,13 @@ public sealed partial class LanguageHandler
 
     private IEnumerable<LanguageFontAsset> Entries => LanguageFontAssets.Where(entry => entry.State == BuildLanguage);
 
-    public Font GetFontAssetWorldAnchor() => OwnFont(entry => entry.FontWorldAnchorText) ?? BasicWorldAnchorFontAsset;
+    public Font GetFontAssetWorldAnchor() => Written(OwnFont(entry => entry.FontWorldAnchorText) ?? BasicWorldAnchorFontAsset);
 
-    public Font GetFontAssetBox() => OwnFont(entry => entry.FontBoxText) ?? BasicBoxFontAsset;
+    public Font GetFontAssetBox() => Written(OwnFont(entry => entry.FontBoxText) ?? BasicBoxFontAsset);
 
-    public Font GetFontAssetAreaBox() => OwnFont(entry => entry.FontAreaBoxText) ?? BasicAreaBoxFontAsset;
+    public Font GetFontAssetAreaBox() => Written(OwnFont(entry => entry.FontAreaBoxText) ?? BasicAreaBoxFontAsset);
 
-    public Font GetFontAssetUINumber() => OwnFont(entry => entry.FontUINumberText) ?? BasicUINumberFontAsset;
+    public Font GetFontAssetUINumber() => Written(OwnFont(entry => entry.FontUINumberText) ?? BasicUINumberFontAsset);
 
     public float GetMinSizeFont(Label label, DownBoxState box) => Size(box, row => row.MinFontSize, Authored(label).Min);
 
@@ -56,6 +56,10 @@ public sealed partial class LanguageHandler
     /// <summary>Gives a label the language's limits for a kind of box.</summary>
     public void ApplySizeLimits(Label label, DownBoxState box) =>
         (label.MinFontSize, label.MaxFontSize) = (GetMinSizeFont(label, box), GetMaxSizeFont(label, box));
+
+    // Traditional Chinese centres its commas, stops and the other marks in their cells, where the typeface has them as the mainland
+    // writes them.
+    private Font Written(Font font) => BuildLanguage == LanguageState.ChineseTraditional ? font.WithMarksCentred : font;
 
     private Font? OwnFont(Func<LanguageFontAsset, Font?> kind) => Entries.Select(kind).LastOrDefault(font => font is not null);
 

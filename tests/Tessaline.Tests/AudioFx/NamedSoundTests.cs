@@ -61,4 +61,25 @@ public sealed class NamedSoundTests : SoundStage
         RandomAmbience.FadeOut(ref ambience, drops, 2);
         Assert.Null(ambience);
     }
+    [Theory]
+    [InlineData(null)]
+    [InlineData(2f)]
+    public void An_ambience_put_in_place_of_another_stops_it_and_fades_what_it_left_only_when_asked(float? fadeOutSeconds)
+    {
+        AudioSource[] gusts = [Source("A", seconds: 30), Source("B", seconds: 30), Source("C", seconds: 30)];
+        RoutineHandle? ambience = null;
+        RandomAmbience.Replace(ref ambience, Service, gusts, 1, 1, volume: 0.5f);
+        var first = ambience!;
+        Game.Run(1.1f);
+        var ringing = Assert.Single(gusts, gust => gust.IsPlaying);
+
+        RandomAmbience.Replace(ref ambience, Service, gusts, 5, 5, volume: 0.2f, fadeOutSeconds: fadeOutSeconds);
+        Assert.False(first.IsRunning);
+        Game.Run(3);
+        Assert.Equal(fadeOutSeconds is null, ringing.IsPlaying);
+        Assert.All(gusts.Where(gust => gust != ringing), gust => Assert.False(gust.IsPlaying));
+
+        Game.Run(2.1f);
+        Assert.Contains(gusts, gust => gust.IsPlaying && gust.Volume == 0.2f);
+    }
 }

@@ -81,6 +81,37 @@ public sealed class DeveloperFilmTests
         Assert.False(player.Find<FishermanIsleScenario>().FishermanIsleCommunicationParent.Active);
     }
 
+    // The films of places that are there only in a visit built for them: asked for from the panel, the place is built with its film,
+    // which rolls where it is filmed from; any other visit holds no such film.
+    [Theory]
+    [InlineData(FootageShots.DevilAbyss, SceneNames.DevilAbyss, "Crossroads", "MountainTravelling")]
+    [InlineData(FootageShots.SeaBank, SceneNames.SeaBank, null, "ShoreShot")]
+    public void A_places_film_is_built_and_rolled_only_on_the_visit_that_the_panel_asks_for(string shot, string scene, string? from, string film)
+    {
+        using var game = new Playthrough(new(IsDeveloperBuild: true));
+        var player = game.Player;
+        game.Launch(SceneNames.StartMenu);
+        player.ReachStartMenu();
+        player.Press<FootageShotButton>("Footage" + shot);
+        player.WaitUntil(() => game.World.Scenes.ActiveName == scene && GameInitializer.InstanceOrNull is { IsDone: true });
+        if (from is not null)
+        {
+            player.WaitUntilFree();
+            player.WalkTo(from);
+        }
+
+        player.WaitUntil(() => CutsceneController.InstanceOrNull?.CurCutScene?.Name == film, seconds: 20, what: "the film to roll");
+        Assert.False(ScreenEffectController.Instance.IsBlackBarsEnabled);
+
+        player.WaitUntil(() => CutsceneController.Instance.CurCutScene is null, seconds: 40, what: "the film to end");
+        Assert.Equal(PlayerCameraController.Instance.SelfCamera, PlayerController.Instance.CurCamera);
+        Assert.Equal(0, game.World.Preferences[PreferenceKeys.FootageShot]);
+
+        game.World.Scenes.Load(scene);
+        player.AwaitSceneStart();
+        Assert.DoesNotContain(game.World.FindAll<Cutscene>(), cutscene => cutscene.Name == film);
+    }
+
     [Fact]
     public void The_paths_switch_shows_the_drawing_of_paths_and_nodes_in_every_scene_after()
     {

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Tessaline.Tests;
 
 public sealed class TextTests : IDisposable
@@ -84,6 +86,66 @@ public sealed class TextTests : IDisposable
         Assert.Equal(bitmap.Width, large.Across.X, 0.01f);
         Assert.Equal(3, large.Across.X / small.Across.X, 0.15f);
         Assert.Contains(bitmap.Pixels, pixel => pixel.Alpha == 255);
+    }
+
+    // The typeface has only the mainland's marks, low in the left of their cells; Taiwan's stand in the middle. Each mark follows a full
+    // ideograph, whose ink shows where the middle of a cell is.
+    [Theory]
+    [InlineData('，')]
+    [InlineData('。')]
+    [InlineData('、')]
+    [InlineData('；')]
+    [InlineData('：')]
+    [InlineData('！')]
+    [InlineData('？')]
+    public void Marks_set_for_Taiwan_stand_in_the_middle_of_their_cells_and_take_no_more_room(char mark)
+    {
+        test.World.ScreenSize = new(1920, 1080);
+        (label.Rect.OwnSize, label.FontSize, label.Text) = (new(600, 200), 80, $"口{mark}");
+        var corner = InkOf(Font.Regular);
+        var centred = InkOf(Font.Regular.WithMarksCentred);
+        var cell = label.TextSize.X / 2;
+
+        Assert.Equal(corner.Size, centred.Size);
+        Assert.Equal(corner.Full, centred.Full);
+        Assert.InRange(centred.Mark.X - centred.Full.X, cell * 0.95f, cell * 1.05f);
+        Assert.InRange(centred.Mark.Y - centred.Full.Y, -cell * 0.06f, cell * 0.06f);
+        if (mark is '，' or '。' or '、') Assert.True(corner.Mark.Y - corner.Full.Y > cell * 0.2f, "the mainland's mark sits low");
+        Assert.Same(Font.Regular.WithMarksCentred, Font.Regular.WithMarksCentred.WithMarksCentred);
+    }
+
+    [Fact]
+    public void Only_the_marks_move_in_a_text_set_for_Taiwan()
+    {
+        test.World.ScreenSize = new(1920, 1080);
+        (label.Rect.OwnSize, label.FontSize, label.Text) = (new(600, 200), 80, "「口」…");
+        using var corner = Rendered(Font.Regular);
+        using var centred = Rendered(Font.Regular.WithMarksCentred);
+        Assert.Equal(corner.Bytes, centred.Bytes);
+    }
+
+    // The middles of the ink of the ideograph and of the mark beside it, in pixels, found as the two runs of inked columns.
+    private (Vector2 Full, Vector2 Mark, Vector2 Size) InkOf(Font font)
+    {
+        using var bitmap = Rendered(font);
+        var columns = Enumerable.Range(0, bitmap.Width).Where(x => Enumerable.Range(0, bitmap.Height).Any(y => bitmap.GetPixel(x, y).Alpha > 64))
+            .ToArray();
+        var gap = Enumerable.Range(1, columns.Length - 1).MaxBy(i => columns[i] - columns[i - 1]);
+        return (Middle(columns[0], columns[gap - 1]), Middle(columns[gap], columns[^1]), label.TextSize);
+
+        Vector2 Middle(int from, int to)
+        {
+            var inked = Enumerable.Range(0, bitmap.Height).Where(y => Enumerable.Range(from, to - from + 1).Any(x => bitmap.GetPixel(x, y).Alpha > 64))
+                .ToArray();
+            return new((from + to) / 2f, (inked[0] + inked[^1]) / 2f);
+        }
+    }
+
+    private SKBitmap Rendered(Font font)
+    {
+        label.Font = font;
+        var quad = Drawn();
+        return quad.Picture!.Render(quad.Scale);
     }
 
     private CanvasQuad Drawn()

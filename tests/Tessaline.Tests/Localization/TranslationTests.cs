@@ -26,17 +26,18 @@ public sealed class TranslationTests
         var languages = LanguageHandler.Instance;
         languages.LanguageFontAssets.Add(new(LanguageState.German, new(DownBoxState.Info, 0), new(DownBoxState.Info, 12)));
 
-        (string, float) ShownIn(LanguageState language)
+        (string, float, Font) ShownIn(LanguageState language)
         {
             languages.UpdateBuildLanguage(language, withReloadScene: false);
             text.ForceChangeLanguage();
             languages.ApplySizeLimits(label, DownBoxState.Info);
-            return (label.Text, label.MinFontSize);
+            return (label.Text, label.MinFontSize, label.Font);
         }
 
         Assert.Equal("The Lighthouse", label.Text);
-        Assert.Equal(("Der Leuchtturm", 12), ShownIn(LanguageState.German));
-        Assert.Equal(("燈塔", 18), ShownIn(LanguageState.ChineseTraditional));
+        Assert.Equal(("Der Leuchtturm", 12, Font.Regular), ShownIn(LanguageState.German));
+        Assert.Equal(("灯塔", 18, Font.Regular), ShownIn(LanguageState.Chinese));
+        Assert.Equal(("燈塔", 18, Font.Regular.WithMarksCentred), ShownIn(LanguageState.ChineseTraditional));
         game.Play();
         Assert.Equal("繁體中文", LanguageHandler.Instance.GetCurrentLanguageNameTranslation());
     }

@@ -15,6 +15,7 @@ public static partial class AbyssNightScene
             BridgeEndCrossway = root.Node("BridgeEnd", AbyssPlace.BridgeEnd, facing: AbyssPlace.FarBridgeHead),
             CrossroadsCrossway = root.Node("Crossroads", AbyssPlace.Crossroads, yaw: 4),
             PresentationLookAtAnchor = root.AddChild("TowardTheLighthouse", AbyssPlace.BridgeEnd + new Vector3(-0.2f, 2.7f, 10)),
+            IsForCommunication = FootageShots.IsAsked(FootageShots.DevilAbyss),
         });
         var summit = root.Node("Summit", AbyssPlace.Climb[^2], facing: AbyssPlace.Tower);
         scene.AddPlayer(story.BridgeEndCrossway);
@@ -66,13 +67,16 @@ public static partial class AbyssNightScene
                 .Select(notes => tune.Phrase(Instrument.Flute, notes).Softer(3))]);
     }
 
+    // A travel along the mountain for trailers, from below the gate to the bells and up to the lighthouse, which is there only when
+    // the scene is built for footage and never plays in a game. It rolls at the crossroads, clear of the first sight of the abyss that
+    // a first visit tells at the bridge's end.
     private static void AddFilm(Entity root, DevilAbyssScenario story)
     {
         var film = story.MountainFilm = root.AddChild("MountainFilm");
-        film.Active = false;
         film.Cutscene("MountainTravelling", new DevilAbyssMountainTravellingCutsceneAnimationEvent(), seconds: 20)
-            .On(story.BridgeEndCrossway).Filmed(
+            .On(story.CrossroadsCrossway).RolledBy(root, FootageShots.DevilAbyss).Filmed(
             new(0, new(5, 1, -28), AbyssPlace.Gate + Up * 2), new(10, new(0, 2, -3), AbyssPlace.Bells + Up * 2),
             new(20, new(9, 9, 12), AbyssPlace.Tower + LighthouseExterior.Beacon));
+        film.Active = story.IsForCommunication;
     }
 }

@@ -4,11 +4,13 @@ using static Tessaline.Content.LostAtSea.ApricotShore;
 namespace Tessaline.Content.SeaBank;
 
 // Two shots of the shore for trailers, which are there only when the scene is built for footage: the strand with the spring island
-// and the lighthouse on the horizon, and the sun over the bay. Neither ever plays in a game.
+// and the lighthouse on the horizon, which rolls from the start, and the sun over the bay, from the inlet. Neither ever plays in a
+// game.
 public static partial class SeaBankScene
 {
     private static void AddFootage(Entity root, SeaBankScenario story, Crab[] hermits, Scallop scallop)
     {
+        story.IsForCommunication = FootageShots.IsAsked(FootageShots.SeaBank);
         var film = story.ShoreTravellingFilm = root.AddChild("ShoreTravellingFilm");
         var waves = film.AddChild("SandbankWaves");
         Wave?[] sandbank = [waves.AddWave("Sandbank01", Land.On(-3, -1.2f) with { Y = 0.02f }, 6, 0),
@@ -24,7 +26,7 @@ public static partial class SeaBankScene
             HermitCrab01VisualTransform = hermits[0].Entity.Part(Motion.Body), HermitCrab02VisualTransform = hermits[1].Entity.Part(Motion.Body),
             LighthouseStaticParentActor = actor, LighthouseStaticParent = lighthouse, SpringIsland = story.SpringIsland!, WinterSun = story.WinterSun!,
         };
-        film.Cutscene("ShoreShot", shore, seconds: 18).On(story.StartCrossway)
+        film.Cutscene("ShoreShot", shore, seconds: 18).On(story.StartCrossway).RolledBy(root, FootageShots.SeaBank)
             .Filmed(
                 new(0, new(-6, 1.4f, -6.5f), new(4, 0.6f, 2), 50),
                 new(18, new(5, 1.6f, -5.5f), new(-3, 0.8f, 4), 50))

@@ -43,12 +43,13 @@ public static class DeveloperPanel
 
         // The films, and the switches that change what is shown, down the right-hand side under the read-outs.
         y -= Margin;
-        // The plays in the outer column, the switches in a second one beside it, so that neither reaches down to the arrows.
+        // The films in the outer column, the other plays and the switches in a second one beside it, so that neither reaches down
+        // to the arrows.
         var (top, x) = (y, 0f);
         foreach (var (shot, _, word) in FootageShots.All) AddSlip<FootageShotButton>(canvas, "Footage" + shot, word, x, ref y).Shot = shot;
+        (y, x) = (top, -SlipWidth - Margin / 2);
         AddSlip<DeveloperLookButton>(canvas, "TeapotLook", "Teapot look", x, ref y);
         AddSlip<CrustaceanFactoriesButton>(canvas, "CrabSources", "Crab sources", x, ref y);
-        (y, x) = (top, -SlipWidth - Margin / 2);
         AddSlip<CustomGizmosToggleButton>(canvas, "ShowPaths", "Paths", x, ref y);
         AddSlip<ZoomRigToggleButton>(canvas, "ZoomRig", "Zoom rig", x, ref y);
         AddSlip<TutorialsToggleButton>(canvas, "Tutorials", "Tutorials", x, ref y);

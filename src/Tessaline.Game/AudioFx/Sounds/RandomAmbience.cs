@@ -20,6 +20,18 @@ public static class RandomAmbience
     }
 
     /// <summary>
+    /// Starts such a routine on the owner in place of the one held, so that each of a scene's layers of one-shots comes in one way at a
+    /// time. Given a fade, what the old one left ringing dies away over those seconds; without one, it rings on to its end.
+    /// </summary>
+    public static void Replace(ref RoutineHandle? routine, Component owner, IReadOnlyList<AudioSource> sources, float timeMin, float timeMax,
+        float? volume = null, float? cutoff = null, float? fadeOutSeconds = null)
+    {
+        if (fadeOutSeconds is { } seconds) FadeOut(ref routine, sources, seconds);
+        else routine?.Stop();
+        routine = owner.Start(Play(sources, timeMin, timeMax, volume, cutoff));
+    }
+
+    /// <summary>
     /// Stops such a routine, when one is held, and lets what it left ringing die away over the given seconds. The handle is let go,
     /// so that a second call finds nothing to stop.
     /// </summary>

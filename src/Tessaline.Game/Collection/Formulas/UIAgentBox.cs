@@ -1,26 +1,12 @@
 namespace Tessaline.Game;
 
 /// <summary>Lays a painting's formula out in icons and in words: whole if the painting is collected, and otherwise as a riddle.</summary>
-public sealed class UIAgentBox : Component
+public sealed class UIAgentBox : FadingPanel
 {
     public const float FadeDuration = 0.6f;
 
     private bool alreadyDisplay;
     private RoutineHandle? change, stay;
-
-    public event Action? StateChange;
-
-    public enum State { Inactive = 0, FadeIn = 1, Active = 2, FadeOut = 3 }
-
-    public State CurState
-    {
-        get;
-        private set
-        {
-            field = value;
-            StateChange?.Invoke();
-        }
-    }
 
     public Image BoxImageBG { get; set; } = null!;
 
@@ -33,8 +19,6 @@ public sealed class UIAgentBox : Component
     public MapPainting? MapPainting { get; private set; }
 
     private static MapPaintingAgentPuzzleManager Puzzle => MapPaintingAgentPuzzleManager.Instance;
-
-    private bool IsShown => CurState is State.FadeIn or State.Active;
 
     /// <summary>With a time to stay it then closes by itself. A painting that is laid out already keeps the player's entries.</summary>
     public void Enable(MapPaintingInfo info, MapPainting painting, bool withFadeIn, float timeForcedToStay)

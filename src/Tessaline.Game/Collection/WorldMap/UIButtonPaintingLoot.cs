@@ -1,27 +1,13 @@
 namespace Tessaline.Game;
 
 /// <summary>Takes the camera, press by press, round the paintings that have been found but not yet opened on the map.</summary>
-public sealed class UIButtonPaintingLoot : Component, ISingleton
+public sealed class UIButtonPaintingLoot : FadingPanel, ISingleton
 {
     private const float FadeSpeed = 0.3f;
 
     // Each visit to the map has a queue of its own, so none holds the paintings of a map that has been closed.
     private List<MapPainting>? queue;
     private RoutineHandle? fadeEnd;
-
-    public event Action? StateChange;
-
-    public enum State { Inactive = 0, FadeIn = 1, Active = 2, FadeOut = 3 }
-
-    public State CurState
-    {
-        get;
-        private set
-        {
-            field = value;
-            StateChange?.Invoke();
-        }
-    }
 
     /// <summary>Its entity is the panel that is shown and hidden.</summary>
     public Image Image { get; set; } = null!;

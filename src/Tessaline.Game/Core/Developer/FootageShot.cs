@@ -4,13 +4,14 @@ namespace Tessaline.Game;
 public static class FootageShots
 {
     public const string Trailer = "Trailer", CommunicationHouseAndBoat = "CommunicationHouseAndBoat", Prologue = "Prologue",
-        FishermanIsle = "FishermanIsle", TurtleCave = "TurtleCave", TurtleCaveLair = "TurtleCaveLair", Lake = "Lake", StartMenuHouseAndBoat = "StartMenuHouseAndBoat";
+        FishermanIsle = "FishermanIsle", DevilAbyss = "DevilAbyss", SeaBank = "SeaBank", TurtleCave = "TurtleCave", TurtleCaveLair = "TurtleCaveLair", Lake = "Lake", StartMenuHouseAndBoat = "StartMenuHouseAndBoat";
 
     /// <summary>The scene to load for each film, and the word for it on the developer panel, in the order the panel offers them.</summary>
     public static readonly IReadOnlyList<(string Shot, string Scene, string Word)> All =
     [
         (Trailer, SceneNames.Trailer, "Trailer"), (CommunicationHouseAndBoat, SceneNames.CommunicationHouseAndBoat, "Boat home"),
-        (Prologue, SceneNames.Prologue, "Prologue"), (FishermanIsle, SceneNames.FishermanIsle, "Isle house"), (TurtleCave, SceneNames.TurtleCave, "Cave"), (TurtleCaveLair, SceneNames.TurtleCaveLair, "Lair"),
+        (Prologue, SceneNames.Prologue, "Prologue"), (FishermanIsle, SceneNames.FishermanIsle, "Isle house"),
+        (DevilAbyss, SceneNames.DevilAbyss, "Abyss"), (SeaBank, SceneNames.SeaBank, "Sea bank"), (TurtleCave, SceneNames.TurtleCave, "Cave"), (TurtleCaveLair, SceneNames.TurtleCaveLair, "Lair"),
         (Lake, SceneNames.Lake, "Lake"), (StartMenuHouseAndBoat, SceneNames.StartMenu, "Menu film"),
     ];
 

@@ -15,9 +15,9 @@ public sealed partial class DevilAbyssDayScenario
 
     public AudioSource[] WavesDevilAudioSources { get; set; } = [];
 
-    public void StartBridgeWavesAmbient() => ReplaceWaves(RandomAmbience.Play(WavesDevilAudioSources, 5, 30, volume: 0.3f));
+    public void StartBridgeWavesAmbient() => ReplaceWaves(5, 30, volume: 0.3f);
 
-    public void StartLighthouseWavesAmbient() => ReplaceWaves(RandomAmbience.Play(WavesDevilAudioSources, 5, 10, volume: 0.75f));
+    public void StartLighthouseWavesAmbient() => ReplaceWaves(5, 10, volume: 0.75f);
 
     public void StopCurrentWavesCoroutine() => currentWavesAmbientCoroutine?.Stop();
 
@@ -33,11 +33,8 @@ public sealed partial class DevilAbyssDayScenario
         else StartLighthouseWavesAmbient();
     }
 
-    private void ReplaceWaves(Routine waves)
-    {
-        StopCurrentWavesCoroutine();
-        currentWavesAmbientCoroutine = Start(waves);
-    }
+    private void ReplaceWaves(float timeMin, float timeMax, float volume) =>
+        RandomAmbience.Replace(ref currentWavesAmbientCoroutine, this, WavesDevilAudioSources, timeMin, timeMax, volume);
 
     private void ActionOnPlayerPathChange(PlayerPath path)
     {

@@ -54,10 +54,8 @@ public sealed partial class DevilAbyssScenario
 
     private void StartAmbientCoroutineDependingOnCrossway()
     {
-        currentWavesAmbientCoroutine?.Stop();
-        currentWavesAmbientCoroutine = Start(Player.CurCrossway == BridgeEndCrossway
-            ? RandomAmbience.Play(WavesDevilAudioSources, 15, 30, volume: 0.6f)
-            : RandomAmbience.Play(WavesDevilAudioSources, 10, 20, volume: 1));
+        var (timeMin, timeMax, volume) = Player.CurCrossway == BridgeEndCrossway ? (15f, 30f, 0.6f) : (10f, 20f, 1f);
+        RandomAmbience.Replace(ref currentWavesAmbientCoroutine, this, WavesDevilAudioSources, timeMin, timeMax, volume);
     }
 
     private void ActionOnPathChange(PlayerPath path)

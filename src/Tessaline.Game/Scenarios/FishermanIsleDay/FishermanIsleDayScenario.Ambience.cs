@@ -17,20 +17,12 @@ public sealed partial class FishermanIsleDayScenario
     public AudioSource[] WindMovementsAudioSources { get; set; } = [];
 
     /// <summary>Stops the gusts, and lets those still blowing die away.</summary>
-    public void FadeOutWindMovementSounds(float fadeOutValue)
-    {
-        if (windMovementsCoroutine is null) return;
-        windMovementsCoroutine.Stop();
-        windMovementsCoroutine = null;
-        foreach (var gust in WindMovementsAudioSources.Where(gust => gust.IsPlaying)) Music.FadeOut(gust, 0, fadeOutValue);
-    }
+    public void FadeOutWindMovementSounds(float fadeOutValue) =>
+        RandomAmbience.FadeOut(ref windMovementsCoroutine, WindMovementsAudioSources, fadeOutValue);
 
     /// <summary>Gusts now and then, one at a time, in place of any that were blowing.</summary>
-    public void WindMovementSoundsCoroutine(float timeMin, float timeMax, float volume)
-    {
-        windMovementsCoroutine?.Stop();
-        windMovementsCoroutine = Start(RandomAmbience.Play(WindMovementsAudioSources, timeMin, timeMax, volume));
-    }
+    public void WindMovementSoundsCoroutine(float timeMin, float timeMax, float volume) =>
+        RandomAmbience.Replace(ref windMovementsCoroutine, this, WindMovementsAudioSources, timeMin, timeMax, volume);
 
     // Either name of the bridge's end may be set to the node, or both: each place is heard in one way only.
     private void PlayLoadAmbience()
@@ -54,8 +46,8 @@ public sealed partial class FishermanIsleDayScenario
         if (mix is not { } heard) return;
         Music.Fade(WindQuietAudioSource, heard.Wind, WalkFadeSeconds);
         Music.Fade(WavesQuietAudioSource, heard.Waves, WalkFadeSeconds);
-        FadeOutWindMovementSounds(GustsFadeOutSeconds);
-        WindMovementSoundsCoroutine(GustsMinSeconds, GustsMaxSeconds, heard.Gusts);
+        RandomAmbience.Replace(ref windMovementsCoroutine, this, WindMovementsAudioSources, GustsMinSeconds, GustsMaxSeconds, heard.Gusts,
+            fadeOutSeconds: GustsFadeOutSeconds);
     }
 
     private readonly record struct Mix(float Wind, float Waves, float Gusts);

@@ -188,17 +188,9 @@ public sealed partial class FishermanHouseScenario
     private void PlayStormFlute() => Music.MusicPlayWithoutFade(WindFluteAudioSource, 1, oneShotSound: true);
 
     /// <summary>The house creaks in one way at a time.</summary>
-    private void Creak(Creaks creaks)
-    {
-        if (woodSqueakingCoroutine is not null)
-        {
-            woodSqueakingCoroutine.Stop();
-            WoodSqueakingAudioSource.FadeOutPlaying(5);
-        }
-
-        woodSqueakingCoroutine =
-            Start(RandomAmbience.Play(WoodSqueakingAudioSource, creaks.TimeMin, creaks.TimeMax, creaks.Volume, creaks.Cutoff));
-    }
+    private void Creak(Creaks creaks) =>
+        RandomAmbience.Replace(ref woodSqueakingCoroutine, this, WoodSqueakingAudioSource, creaks.TimeMin, creaks.TimeMax, creaks.Volume,
+            creaks.Cutoff, fadeOutSeconds: 5);
 
     private void Burn(Burning burning)
     {

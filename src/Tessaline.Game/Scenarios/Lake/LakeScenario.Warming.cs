@@ -48,11 +48,8 @@ public sealed partial class LakeScenario
     public void StartIceCrustAmbient(float timeMin, float timeMax, float volume) =>
         Restart(ref iceCrustAmbient, IceCrustAudioSources, timeMin, timeMax, volume);
 
-    private void Restart(ref RoutineHandle? layer, AudioSource[] sources, float timeMin, float timeMax, float volume)
-    {
-        layer?.Stop();
-        layer = Start(RandomAmbience.Play(sources, timeMin, timeMax, volume));
-    }
+    private void Restart(ref RoutineHandle? layer, AudioSource[] sources, float timeMin, float timeMax, float volume) =>
+        RandomAmbience.Replace(ref layer, this, sources, timeMin, timeMax, volume);
 
     // The scroll is put away: the player is turned to the lake, and the warming may start.
     private Routine LakeWarmingStart()

@@ -34,7 +34,7 @@ public sealed partial class LighthouseHeadDayScenario
     {
         Music.FadeIn(WavesQuietFarAudioSource, QuietLevel, 2, startSilent: !WavesQuietFarAudioSource.IsPlaying);
         Music.FadeIn(WindQuietAudioSource, QuietLevel, 2, startSilent: !WindQuietAudioSource.IsPlaying);
-        squeaking = Start(RandomAmbience.Play(WoodSqueakingAudioSources, Settling.TimeMin, Settling.TimeMax, Settling.Volume, Settling.Cutoff));
+        Creak(Settling);
     }
 
     private void ActionOnWoodShuttersStateChange()
@@ -58,17 +58,14 @@ public sealed partial class LighthouseHeadDayScenario
         Music.LerpCutoffFrequency(WavesQuietFarAudioSource, CutoffByClosedShutters[closed], sweep);
         Music.LerpCutoffFrequency(WindQuietAudioSource, CutoffByClosedShutters[closed], sweep);
         if (closed != 9) return;
-        FadeOutWoodSqueakingSounds(5);
-        squeaking = Start(RandomAmbience.Play(WoodSqueakingAudioSources, Shut.TimeMin, Shut.TimeMax, Shut.Volume, Shut.Cutoff));
+        Creak(Shut, fadeOutSeconds: 5);
     }
 
-    public void FadeOutWoodSqueakingSounds(float fadeOutValue)
-    {
-        if (squeaking is null) return;
-        squeaking.Stop();
-        squeaking = null;
-        foreach (var squeak in WoodSqueakingAudioSources.Where(squeak => squeak.IsPlaying)) Music.FadeOut(squeak, 0, fadeOutValue);
-    }
+    public void FadeOutWoodSqueakingSounds(float fadeOutValue) => RandomAmbience.FadeOut(ref squeaking, WoodSqueakingAudioSources, fadeOutValue);
+
+    private void Creak(Squeaks squeaks, float? fadeOutSeconds = null) =>
+        RandomAmbience.Replace(ref squeaking, this, WoodSqueakingAudioSources, squeaks.TimeMin, squeaks.TimeMax, squeaks.Volume, squeaks.Cutoff,
+            fadeOutSeconds);
 
     // In the dark the mirror's strings and cello sing, and the butterfly who rests here bursts into light.
     private void PlayTheMirrorsMusic()

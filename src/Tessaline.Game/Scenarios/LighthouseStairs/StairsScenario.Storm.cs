@@ -83,9 +83,7 @@ public sealed partial class StairsScenario
 
     private void StartThunder(bool isOpen)
     {
-        thunder?.Stop();
-        thunder = Start(isOpen
-            ? RandomAmbience.Play(ThunderAudioSource, 10, 20, volume: 0.33f, cutoff: 600)
-            : RandomAmbience.Play(ThunderAudioSource, 5, 30, volume: 0.2f, cutoff: 250));
+        var (timeMin, timeMax, volume, cutoff) = isOpen ? (10f, 20f, 0.33f, 600f) : (5f, 30f, 0.2f, 250f);
+        RandomAmbience.Replace(ref thunder, this, ThunderAudioSource, timeMin, timeMax, volume, cutoff);
     }
 }

@@ -24,17 +24,11 @@ public sealed partial class LostAtSeaPart01Scenario
 
     public AudioSource[] SandMovements { get; set; } = [];
 
-    public void StartWindMovement(float timeMin, float timeMax, float volume)
-    {
-        windMovementCoroutine?.Stop();
-        windMovementCoroutine = Start(RandomAmbience.Play(WindMovements, timeMin, timeMax, volume));
-    }
+    public void StartWindMovement(float timeMin, float timeMax, float volume) =>
+        RandomAmbience.Replace(ref windMovementCoroutine, this, WindMovements, timeMin, timeMax, volume);
 
-    public void StartSandMovement(float timeMin, float timeMax, float volume)
-    {
-        sandMovementCoroutine?.Stop();
-        sandMovementCoroutine = Start(RandomAmbience.Play(SandMovements, timeMin, timeMax, volume));
-    }
+    public void StartSandMovement(float timeMin, float timeMax, float volume) =>
+        RandomAmbience.Replace(ref sandMovementCoroutine, this, SandMovements, timeMin, timeMax, volume);
 
     private void RestoreAmbience()
     {

@@ -151,15 +151,8 @@ public sealed partial class PrologueScenario : SteppedScenario
 
     private void StartFastWindMovement() => StartWind(5, 14);
 
-    private void StartWind(float shortestLull, float longestLull)
-    {
-        wind?.Stop();
-        wind = Start(RandomAmbience.Play(WindMovementsAudioSource, shortestLull, longestLull));
-    }
+    private void StartWind(float shortestLull, float longestLull) =>
+        RandomAmbience.Replace(ref wind, this, WindMovementsAudioSource, shortestLull, longestLull);
 
-    private void FadeOutWindMovementSounds(float seconds)
-    {
-        wind?.Stop();
-        WindMovementsAudioSource.FadeOutPlaying(seconds);
-    }
+    private void FadeOutWindMovementSounds(float seconds) => RandomAmbience.FadeOut(ref wind, WindMovementsAudioSource, seconds);
 }

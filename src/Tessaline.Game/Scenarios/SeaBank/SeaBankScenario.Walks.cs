@@ -264,17 +264,17 @@ public sealed partial class SeaBankScenario
         Music.Fade(WindQuietAudioSource, wind.Volume, 10);
         if (wavesFade) Music.Fade(WavesQuietAudioSource, waves, 10);
         else Music.FadeIn(WavesQuietAudioSource, waves, 10, startSilent: false);
-        FadeOutSandMovementSounds(5);
-        FadeOutWindMovementSounds(5);
-        sandMovementsCoroutine = Start(RandomAmbience.Play(SandMovementsAudioSources, oneShots.Min, oneShots.Max, oneShots.Sand));
-        windMovementsCoroutine = Start(RandomAmbience.Play(WindMovementsAudioSources, oneShots.Min, oneShots.Max, oneShots.Wind));
+        StirTheSand((oneShots.Min, oneShots.Max, oneShots.Sand), (oneShots.Min, oneShots.Max, oneShots.Wind), fadeOutSeconds: 5);
     }
 
-    private void FadeOutSandMovementSounds(float fadeOutValue) =>
-        RandomAmbience.FadeOut(ref sandMovementsCoroutine, SandMovementsAudioSources, fadeOutValue);
-
-    private void FadeOutWindMovementSounds(float fadeOutValue) =>
-        RandomAmbience.FadeOut(ref windMovementsCoroutine, WindMovementsAudioSources, fadeOutValue);
+    // The sand's hiss and the gusts, each now and then, in place of those that came before.
+    private void StirTheSand((float Min, float Max, float Volume) sand, (float Min, float Max, float Volume) gusts, float? fadeOutSeconds = null)
+    {
+        RandomAmbience.Replace(ref sandMovementsCoroutine, this, SandMovementsAudioSources, sand.Min, sand.Max, sand.Volume,
+            fadeOutSeconds: fadeOutSeconds);
+        RandomAmbience.Replace(ref windMovementsCoroutine, this, WindMovementsAudioSources, gusts.Min, gusts.Max, gusts.Volume,
+            fadeOutSeconds: fadeOutSeconds);
+    }
 
     // What the shore sounds like where the player stands when the scene opens.
     private void SetAmbienceForNode()
@@ -290,8 +290,7 @@ public sealed partial class SeaBankScenario
         if (wind < 0) return;
         Music.FadeIn(WindQuietAudioSource, wind, 2, startSilent: true);
         Music.FadeIn(WavesQuietAudioSource, waves, 2, startSilent: true);
-        sandMovementsCoroutine = Start(RandomAmbience.Play(SandMovementsAudioSources, sand.Item1, sand.Item2, sand.Item3));
-        windMovementsCoroutine = Start(RandomAmbience.Play(WindMovementsAudioSources, gusts.Item1, gusts.Item2, gusts.Item3));
+        StirTheSand(sand, gusts);
         if (node == CrabBayCrossway) Music.FadeIn(WavesQuietTempAudioSource, 0.75f, 10, startSilent: true);
         if (node == InletCrossway || node == StoryCrossway) Music.FadeIn(WavesQuietTempAudioSource, 0.15f, 10, startSilent: true);
         if (node != CaveEntranceCrossway) return;

@@ -96,21 +96,13 @@ public sealed partial class TurtleCaveScenario
         if (presence is { } p) Music.FadeIn(TurleCavePrecenseAudioSource, p, 2);
     }
 
-    private void StartOneShots(float dropsMin, float dropsMax, float dropsVolume, float rocMin, float rocMax, float rocVolume)
+    // The drops and the falling stones, each now and then, in place of those that came before.
+    private void StartOneShots(float dropsMin, float dropsMax, float dropsVolume, float rocMin, float rocMax, float rocVolume,
+        float? fadeOutSeconds = null)
     {
-        dropsCoroutine = Start(DropsSoundsCoroutine(dropsMin, dropsMax, dropsVolume));
-        rocCaveCoroutine = Start(RocCaveSoundsCoroutine(rocMin, rocMax, rocVolume));
+        RandomAmbience.Replace(ref dropsCoroutine, this, DropsAudioSources, dropsMin, dropsMax, dropsVolume, fadeOutSeconds: fadeOutSeconds);
+        RandomAmbience.Replace(ref rocCaveCoroutine, this, RocCaveAudioSources, rocMin, rocMax, rocVolume, fadeOutSeconds: fadeOutSeconds);
     }
-
-    private Routine DropsSoundsCoroutine(float timeMin, float timeMax, float volume) =>
-        RandomAmbience.Play(DropsAudioSources, timeMin, timeMax, volume);
-
-    private Routine RocCaveSoundsCoroutine(float timeMin, float timeMax, float volume) =>
-        RandomAmbience.Play(RocCaveAudioSources, timeMin, timeMax, volume);
-
-    private void FadeOutDropsounds(float fadeOutValue) => RandomAmbience.FadeOut(ref dropsCoroutine, DropsAudioSources, fadeOutValue);
-
-    private void FadeOutRocCaveounds(float fadeOutValue) => RandomAmbience.FadeOut(ref rocCaveCoroutine, RocCaveAudioSources, fadeOutValue);
 
     private void ActionOnPathChange(PlayerPath path)
     {
@@ -186,13 +178,8 @@ public sealed partial class TurtleCaveScenario
         else Music.Fade(source, to.Level, to.Seconds);
     }
 
-    private void RenewOneShots(float timeMin, float timeMax, float volume)
-    {
-        FadeOutDropsounds(5);
-        dropsCoroutine = Start(DropsSoundsCoroutine(timeMin, timeMax, volume));
-        FadeOutRocCaveounds(5);
-        rocCaveCoroutine = Start(RocCaveSoundsCoroutine(timeMin, timeMax, volume));
-    }
+    private void RenewOneShots(float timeMin, float timeMax, float volume) =>
+        StartOneShots(timeMin, timeMax, volume, timeMin, timeMax, volume, fadeOutSeconds: 5);
 
     /// <summary>The cave's low tone grows with the third and fourth cores carried to the gate.</summary>
     private void ChangeAmbientsSoundsByCristalState()

@@ -92,18 +92,14 @@ public sealed partial class TurtleCaveLairScenario
         Music.MusicPlayWithCycledFade(source, secondVolume, secondCycle);
     }
 
-    private void StartDrops(float timeMin, float timeMax, float volume)
-    {
-        dropUnderwaterCoroutine?.Stop();
-        dropUnderwaterCoroutine = DropUnderwaterAudioSources.Length == 0 ? null
-            : Start(RandomAmbience.Play(DropUnderwaterAudioSources, timeMin, timeMax, volume));
-    }
+    private void StartDrops(float timeMin, float timeMax, float volume, float? fadeOutSeconds = null) =>
+        RandomAmbience.Replace(ref dropUnderwaterCoroutine, this, DropUnderwaterAudioSources, timeMin, timeMax, volume,
+            fadeOutSeconds: fadeOutSeconds);
 
-    private void StartRocks(float timeMin, float timeMax, float volume, float pitch)
+    private void StartRocks(float timeMin, float timeMax, float volume, float pitch, float? fadeOutSeconds = null)
     {
-        rocCaveCoroutine?.Stop();
         foreach (var rock in RocCaveAudioSources) rock.Pitch = pitch;
-        rocCaveCoroutine = RocCaveAudioSources.Length == 0 ? null : Start(RandomAmbience.Play(RocCaveAudioSources, timeMin, timeMax, volume));
+        RandomAmbience.Replace(ref rocCaveCoroutine, this, RocCaveAudioSources, timeMin, timeMax, volume, fadeOutSeconds: fadeOutSeconds);
     }
 
     private void FadeOutDropUnderwaterounds(float seconds) =>
@@ -126,8 +122,7 @@ public sealed partial class TurtleCaveLairScenario
         Music.Fade(Underwater02AudioSource, l.Water2, 10, disableStop: false);
         if (l.Dust is { } dust) FadeBed(MysticDustAudioSource, dust, 5, l.DustSilent);
         FadeBed(Underwater03AudioSource, l.Water3, l.Water3Seconds, l.Water3Silent);
-        FadeOutRocCaveSounds(5);
-        StartRocks(10, 40, l.Volume, l.Pitch);
+        StartRocks(10, 40, l.Volume, l.Pitch, fadeOutSeconds: 5);
     }
 
     private void FadeBed(AudioSource? bed, float volume, float seconds, bool startSilent)
@@ -194,12 +189,11 @@ public sealed partial class TurtleCaveLairScenario
     private void ActionOnPathChange(PlayerPath path)
     {
         if (path != FarToNearPlayerPath) return;
-        FadeOutDropUnderwaterounds(5);
         if (Player.CurCrossway == TurtleCaveLairFarCrossway)
         {
             Music.FadeIn(Underwater01AudioSource, 0.05f, 10);
             Music.FadeIn(Underwater02AudioSource, 0.2f, 10);
-            StartDrops(2, 15, 0.3f);
+            StartDrops(2, 15, 0.3f, fadeOutSeconds: 5);
             Music.LerpCutoffFrequencyWithCycle(CaveLairTurtleHeartAAudioSource, 20000, 9);
             Start(MusicFadeAfterFade(CaveLairWaterDroneAAudioSource, 1, 0.4f, 6, 3));
             Music.MusicArrayPlayAfterWaitForRandomNumberOfBar(CaveLairFluteFXAudioSources, 1, 8, 1, always: true);
@@ -208,7 +202,7 @@ public sealed partial class TurtleCaveLairScenario
         {
             Music.FadeIn(Underwater01AudioSource, 0.3f, 10);
             Music.FadeIn(Underwater02AudioSource, 0.05f, 10);
-            StartDrops(5, 20, 0.05f);
+            StartDrops(5, 20, 0.05f, fadeOutSeconds: 5);
         }
     }
 

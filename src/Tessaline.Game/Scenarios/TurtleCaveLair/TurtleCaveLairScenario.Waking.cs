@@ -19,8 +19,7 @@ public sealed partial class TurtleCaveLairScenario
         if (!wasPlayed || Step != Step.TurtleCaveLairDeal) return;
         Start(StoryDeal());
         Music.Fade(Underwater02AudioSource, 0.2f, 5);
-        FadeOutDropUnderwaterounds(5);
-        StartDrops(2, 15, 0.3f);
+        StartDrops(2, 15, 0.3f, fadeOutSeconds: 5);
     }
 
     /// <summary>2 to the power x, less 1: slow at first and fast at the end, from 0 to 1.</summary>

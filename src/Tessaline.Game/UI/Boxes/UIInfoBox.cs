@@ -4,7 +4,7 @@ namespace Tessaline.Game;
 /// The one text box, in all its roles. A caller prints into it and enables it; it stays for the time it was given, or until it is
 /// disabled. Its own entity is always active: only its background and texts are switched.
 /// </summary>
-public sealed partial class UIInfoBox : Component
+public sealed partial class UIInfoBox : FadingPanel
 {
     private const float SecondsOnLastPaintingPage = 7;
 
@@ -14,23 +14,7 @@ public sealed partial class UIInfoBox : Component
     private CutsceneController? cutscenes;
     private bool isSetUp;
 
-    public event Action? StateChange;
-
-    public enum State { Inactive = 0, FadeIn = 1, Active = 2, FadeOut = 3 }
-
-    public State CurState
-    {
-        get;
-        set
-        {
-            field = value;
-            StateChange?.Invoke();
-        }
-    }
-
     public string CurStateName => CurState.ToString();
-
-    public bool IsShown => CurState is State.FadeIn or State.Active;
 
     public DownBoxState BoxState { get; set; }
 
@@ -109,7 +93,7 @@ public sealed partial class UIInfoBox : Component
         isSetUp = true;
         ListenToCutscenes();
         TakeLanguageFonts();
-        StateChange?.Invoke();
+        RaiseStateChange();
     }
 
     protected override void OnDeactivate() => cutscenes?.CutsceneStartsPlaying -= Disable;
