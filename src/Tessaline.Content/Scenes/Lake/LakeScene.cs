@@ -36,6 +36,10 @@ public static partial class LakeScene
     private static Vector3 FishingSpot => new(4.6f, 0.02f, -6.1f);
     private static Vector3 CaveMouth => Land.On(11.6f, 12.2f);
 
+    /// <summary>Where the player stands on coming through the door from the sea bank, and what he first looks at.</summary>
+    private static Vector3 SeaBankSidePlace => Land.On(-13.2f, 0.6f);
+    private static Vector3 SeaBankSideView => Land.On(-4.5f, 6) + Up * 0.3f;
+
     public static void Build()
     {
         var scene = SystemAssets.BeginScene(SceneType.Game, IslandType.Winter, BackgroundColor.Type.WinterDayFirstLight240);
@@ -69,7 +73,7 @@ public static partial class LakeScene
     {
         // Come through the stone door, the first view holds the ice, the footprints that lead off round the shore and the pavilion
         // that they lead to, all without a drag.
-        story.SeaBankCrossway = root.Node("SeaBankSide", Land.On(-13.2f, 0.6f), facing: Land.On(-4.5f, 6) + Up * 0.3f);
+        story.SeaBankCrossway = root.Node("SeaBankSide", SeaBankSidePlace, facing: SeaBankSideView);
         story.KioskCrossway = root.Node("KioskSide", Land.On(1.2f, 9.8f), facing: new(-1.5f, 0.6f, -2));
         story.BeachCrossway = root.Node("FishingSpot", Land.On(3.6f, -9.4f), facing: Hole + Up * 0.4f);
         story.WaterfallCrossway = root.Node("Waterfall", Land.On(11.4f, -4.2f), facing: new(16.2f, 2.6f, -4.2f));
