@@ -339,6 +339,32 @@ public static partial class LakeScene
         return marks.Put(onTheSnow);
     }
 
+    /// <summary>
+    /// The road that the low sun lays on the ice toward the pavilion's bank: a faint warm sheen that widens toward the eye, and in it
+    /// short level flashes across the way to the sun, close together far off and spread apart near at hand, as the glitter between
+    /// the flashes of the sparks.
+    /// </summary>
+    private static Mesh SunOnTheIce()
+    {
+        var (road, chance) = (new Mesh(), new Chance(37));
+        var across = RightOf(Sunward);
+        Vector3 Along(float t) => KioskSidePlace with { Y = 0.012f } + Sunward * float.Lerp(RoadFrom, RoadTo, t);
+        // Seen from the bank, the road keeps one breadth to the eye, so it is broad near at hand and narrow far off.
+        float Breadth(float t) => 0.09f * float.Lerp(RoadFrom, RoadTo, t);
+        var sheen = Palette.PaleGold.Mix(Palette.Lamplight, 0.3f);
+        road.Ribbons.Add(new([.. Steps(10).Select(t => new RibbonPoint(Along(t), Breadth(t) * 1.4f * Sin(float.Lerp(0.08f, 1, t) * PI)))],
+            sheen.WithAlpha(0.16f), Dryness: 0.2f, Glow: 1));
+        foreach (var n in Enumerable.Range(0, 64))
+        {
+            var t = Pow(chance.Value, 0.6f);
+            var at = Along(t) + across * chance.Spread(Breadth(t)) * (1 - 0.3f * t) + Up * 0.006f;
+            road.Glint(at, across * Breadth(t) * chance.Range(0.3f, 0.9f), 0.02f + 0.035f * (1 - t),
+                Palette.Snow.Mix(Palette.Lamplight, chance.Range(0.3f, 0.6f)).WithAlpha(chance.Range(0.6f, 0.95f)));
+        }
+
+        return road;
+    }
+
     private const string WinterPeaks = "Peaks", SpringPeaks = "SpringPeaks";
 
     private static void AddIce(Entity root, LakeScenario story)
@@ -353,7 +379,7 @@ public static partial class LakeScene
             {
                 body.AddModel("Water", water);
                 body.AddModel("Open", open);
-                body.AddModel("Ice", IceSheet(IceX + 0.3f, IceZ + 0.3f, 3), Up * 0.01f);
+                body.AddModel("Ice", IceSheet(IceX + 0.3f, IceZ + 0.3f, 3).Put(SunOnTheIce()), Up * 0.01f);
                 body.AddModel("Falls", RunningFalls(), FallsFoot);
                 body.AddModel("Thaw", ThawedBanks());
                 body.AddModel("SnowyRocks", SnowyRocks());
