@@ -166,4 +166,26 @@ public sealed class OverlayTests : HubStage
             Assert.Equal(0, glaze.EffectiveOpacity);
         }
     }
+
+    /// <summary>
+    /// Uncovering a scene, the page's grey bands and far shore lay a ghost over the first second of the view: the world must come
+    /// out of bare paper. Whole, the page shows its washes.
+    /// </summary>
+    [Fact]
+    public void A_page_shows_its_washes_only_while_it_covers_the_screen_and_fades_through_bare_paper()
+    {
+        var washes = Screen.FullscreenImage.Entity.Get<WashedPage>()!.Washes!;
+        Screen.FadeFullscreenIn(Color.White, 1);
+        Test.Run(0.5f);
+        Assert.Equal(0, washes.EffectiveOpacity);
+        Test.Run(1);
+        Assert.Equal(1, washes.EffectiveOpacity, 3);
+
+        Screen.FadeFullscreenOut(Color.White, 1);
+        Test.Run(0.45f);
+        Assert.True(Screen.FullscreenImage.EffectiveOpacity > 0.4f, "The paper itself fades on its own time.");
+        Assert.Equal(0, washes.EffectiveOpacity);
+        Test.Run(1);
+        Assert.Equal(0, Screen.FullscreenImage.EffectiveOpacity);
+    }
 }

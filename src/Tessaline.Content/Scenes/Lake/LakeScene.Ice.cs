@@ -153,8 +153,78 @@ public static partial class LakeScene
     /// drifts, stems and stones are kept, or the slopes would read as rubble; and each that the thaw leaves standing stays where it
     /// stood, so the slopes do not move their drifts and stems about as the snow goes.
     /// </summary>
-    public static Mesh WinterSnow() => SnowMarks(new((x, z) => Land.HeightAt(x, z) + WinterSnowLift),
-        at => float.Hypot(at.X / IceX, at.Z / IceZ) >= 1.08f ? 1 : 0, winter: true);
+    public static Mesh WinterSnow()
+    {
+        var snowfield = new Ground((x, z) => Land.HeightAt(x, z) + WinterSnowLift);
+        return SnowMarks(snowfield, at => float.Hypot(at.X / IceX, at.Z / IceZ) >= 1.08f ? 1 : 0, winter: true).Put(NearShore(snowfield));
+    }
+
+    /// <summary>
+    /// The bank between the sea bank's door and the ice, which fills the foot of the first view of the lake and of every turn from
+    /// there: the light comes from behind the player, so the snow's own shade falls away out of sight, and without these it lay as
+    /// blank paper. Low drifts with a grey at their feet, the soft wash of the hollow where the bank falls to the ice and of the dip
+    /// beside the trodden way, stones half under the snow, and dry stems standing through it. Each is placed by how far ahead of the
+    /// player and how far to the right it lies, as he stands there looking over the ice.
+    /// </summary>
+    private static Mesh NearShore(Ground snowfield)
+    {
+        var (shore, chance) = (new Mesh(), new Chance(31));
+        var (eye, ahead) = (SeaBankSidePlace, Vector3.Normalize((SeaBankSideView - SeaBankSidePlace) with { Y = 0 }));
+        var right = RightOf(ahead);
+        var shade = Palette.Slate.Mix(Palette.Indigo, 0.35f);
+        Vector3 At(float forward, float aside) => snowfield.Under(eye + ahead * forward + right * aside);
+        // A broad wet wash that swells in its middle and fades to nothing at both ends, so that no edge of it shows.
+        void Wash(IEnumerable<Vector3> along, float width, float strength)
+        {
+            Vector3[] points = [.. along];
+            shore.Ribbons.Add(new([.. points.Select((point, i) => new RibbonPoint(snowfield.On(point.X, point.Z, 0.04f),
+                width * Sin(i / (points.Length - 1f) * PI)))], shade.WithAlpha(strength), Dryness: 0.2f));
+        }
+
+        // The hollow where the bank falls to the ice, from under the pine on the right round to below the pavilion's slope.
+        Wash(Steps(14).Select(t => Ring(float.Lerp(0.44f, 0.6f, t)) * new Vector3(IceX, 0, IceZ) * (1.17f + 0.03f * Sin(t * 9))), 1.3f, 0.26f);
+        Wash(Steps(10).Select(t => Ring(float.Lerp(0.46f, 0.57f, t)) * new Vector3(IceX, 0, IceZ) * 1.1f), 0.7f, 0.3f);
+        // The dip beside the trodden way, where the wind has taken the snow off between the drifts.
+        Wash(Steps(8).Select(t => At(float.Lerp(2.2f, 5.6f, t), -2.3f - 0.6f * Sin(t * PI))), 1, 0.2f);
+        Wash(Steps(8).Select(t => At(float.Lerp(1.2f, 3.4f, t), 0.4f + 0.3f * Sin(t * PI))), 0.9f, 0.18f);
+        Wash(Steps(8).Select(t => At(float.Lerp(3, 5, t), -0.4f * t)), 0.8f, 0.18f);
+        Wash(Steps(8).Select(t => At(float.Lerp(-3.8f, 0.4f, t), 3 + 0.4f * Sin(t * PI))), 0.9f, 0.2f);
+
+        // Low drifts lying across the wind, bedded on the bank and grey along the foot that faces the player.
+        foreach (var (forward, aside, length, height, depth, turn) in ((float, float, float, float, float, float)[])[(3.8f, -3.9f, 2.6f, 0.34f, 1.2f, -20),
+            (2.5f, 1.0f, 1.8f, 0.24f, 0.8f, 30), (6.8f, -6.2f, 3.2f, 0.4f, 1.3f, -10), (1.2f, 3.2f, 2.2f, 0.28f, 0.9f, 55),
+            (-1.6f, 3.6f, 2.4f, 0.3f, 1, 80), (-3.4f, 2.2f, 2, 0.26f, 0.9f, 100)])
+        {
+            var foot = At(forward, aside);
+            var yaw = Rotations.AnglesToward(ahead).Y + turn;
+            shore.Put(new Mesh().Put(new Mesh().SnowDrift(default, new(length, height, depth), 0.7f), foot - Up * 0.04f, yaw: yaw)
+                .Bent(point => point with { Y = point.Y + snowfield.HeightAt(point.X, point.Z) - foot.Y }));
+            var along = Rotations.Yaw(yaw).Turn(Vector3.UnitX);
+            var front = Vector3.Dot(Rotations.Yaw(yaw).Turn(Vector3.UnitZ), ahead) > 0 ? -1 : 1;
+            var seam = foot + Rotations.Yaw(yaw).Turn(Vector3.UnitZ) * front * depth * 0.5f;
+            Wash(Steps(8).Select(s => seam + along * (s - 0.5f) * length * 1.15f), depth * 0.6f, 0.3f);
+            shore.DriftLine(snowfield, foot + along * length * 0.3f, length * 0.6f, Palette.Slate.WithAlpha(0.4f), 0.05f);
+        }
+
+        // Stones half under the snow, each with the scoop that the wind has cut about it and its grey.
+        foreach (var (forward, aside, size) in ((float, float, float)[])[(2.1f, 0.5f, 0.6f), (4.3f, -2.9f, 0.8f), (5.4f, -1.2f, 0.55f),
+            (1.7f, -2.6f, 0.7f), (1.9f, 2.4f, 0.65f), (7.4f, -3.6f, 0.9f), (-0.4f, 4.4f, 0.7f), (-2.6f, 4.1f, 0.5f)])
+        {
+            var foot = At(forward, aside);
+            shore.Put(InkAboveTheLand(new Mesh().Stone(foot - Up * size * 0.15f, new Vector3(1.3f, 0.6f, 1) * size, Finish.Rock, detail: 0.45f),
+                WinterSnowLift + 0.06f));
+            Wash(Steps(6).Select(s => foot - ahead * size * 0.5f + right * (s - 0.5f) * size * 2.2f), size * 0.6f, 0.3f);
+        }
+
+        // Dry stems through the snow, in tufts, and a stand of last year's reeds at the edge of the ice.
+        foreach (var (forward, aside) in ((float, float)[])[(1.6f, -1.4f), (2.9f, -5.2f), (3.3f, 0.2f), (4.6f, -4.4f), (2.3f, 1.8f),
+            (5.9f, -1.9f), (6.4f, -2.4f), (1.1f, 1.4f), (2.9f, 1.2f), (8.2f, -5), (1.4f, -3.6f), (7.6f, -3.2f), (-0.9f, 2.6f), (-2.2f, 5.2f), (-3.8f, 3.4f)])
+        {
+            shore.Grass(At(forward, aside) + Up * 0.03f, chance.Range(0.35f, 0.7f), chance.Range(4, 8));
+        }
+
+        return shore.Reeds(At(4.2f, -0.4f) - Up * 0.2f, 0.45f, 9, 0.9f, -0.25f);
+    }
 
     /// <summary>How far the winter's marks lie over the land's curve, which its facets rise a little above on the slopes.</summary>
     public const float WinterSnowLift = 0.05f;
@@ -269,6 +339,32 @@ public static partial class LakeScene
         return marks.Put(onTheSnow);
     }
 
+    /// <summary>
+    /// The road that the low sun lays on the ice toward the pavilion's bank: a faint warm sheen that widens toward the eye, and in it
+    /// short level flashes across the way to the sun, close together far off and spread apart near at hand, as the glitter between
+    /// the flashes of the sparks.
+    /// </summary>
+    private static Mesh SunOnTheIce()
+    {
+        var (road, chance) = (new Mesh(), new Chance(37));
+        var across = RightOf(Sunward);
+        Vector3 Along(float t) => KioskSidePlace with { Y = 0.012f } + Sunward * float.Lerp(RoadFrom, RoadTo, t);
+        // Seen from the bank, the road keeps one breadth to the eye, so it is broad near at hand and narrow far off.
+        float Breadth(float t) => 0.09f * float.Lerp(RoadFrom, RoadTo, t);
+        var sheen = Palette.PaleGold.Mix(Palette.Lamplight, 0.3f);
+        road.Ribbons.Add(new([.. Steps(10).Select(t => new RibbonPoint(Along(t), Breadth(t) * 1.4f * Sin(float.Lerp(0.08f, 1, t) * PI)))],
+            sheen.WithAlpha(0.16f), Dryness: 0.2f, Glow: 1));
+        foreach (var n in Enumerable.Range(0, 64))
+        {
+            var t = Pow(chance.Value, 0.6f);
+            var at = Along(t) + across * chance.Spread(Breadth(t)) * (1 - 0.3f * t) + Up * 0.006f;
+            road.Glint(at, across * Breadth(t) * chance.Range(0.3f, 0.9f), 0.02f + 0.035f * (1 - t),
+                Palette.Snow.Mix(Palette.Lamplight, chance.Range(0.3f, 0.6f)).WithAlpha(chance.Range(0.6f, 0.95f)));
+        }
+
+        return road;
+    }
+
     private const string WinterPeaks = "Peaks", SpringPeaks = "SpringPeaks";
 
     private static void AddIce(Entity root, LakeScenario story)
@@ -283,7 +379,7 @@ public static partial class LakeScene
             {
                 body.AddModel("Water", water);
                 body.AddModel("Open", open);
-                body.AddModel("Ice", IceSheet(IceX + 0.3f, IceZ + 0.3f, 3), Up * 0.01f);
+                body.AddModel("Ice", IceSheet(IceX + 0.3f, IceZ + 0.3f, 3).Put(SunOnTheIce()), Up * 0.01f);
                 body.AddModel("Falls", RunningFalls(), FallsFoot);
                 body.AddModel("Thaw", ThawedBanks());
                 body.AddModel("SnowyRocks", SnowyRocks());

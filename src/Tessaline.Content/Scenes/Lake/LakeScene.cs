@@ -36,6 +36,19 @@ public static partial class LakeScene
     private static Vector3 FishingSpot => new(4.6f, 0.02f, -6.1f);
     private static Vector3 CaveMouth => Land.On(11.6f, 12.2f);
 
+    /// <summary>Where the player stands on coming through the door from the sea bank, and what he first looks at.</summary>
+    private static Vector3 SeaBankSidePlace => Land.On(-13.2f, 0.6f);
+    private static Vector3 SeaBankSideView => Land.On(-4.5f, 6) + Up * 0.3f;
+
+    /// <summary>Where the player stands on the pavilion's bank, from where the low sun is seen over the ice.</summary>
+    private static Vector3 KioskSidePlace => Land.On(1.2f, 9.8f);
+
+    /// <summary>The level way toward the sun, which stands low in the south-east.</summary>
+    private static Vector3 Sunward => Bearing(150);
+
+    /// <summary>How far along <see cref="Sunward"/> from the pavilion's bank the sun's road on the ice begins and ends.</summary>
+    private const float RoadFrom = 4.5f, RoadTo = 14;
+
     public static void Build()
     {
         var scene = SystemAssets.BeginScene(SceneType.Game, IslandType.Winter, BackgroundColor.Type.WinterDayFirstLight240);
@@ -69,8 +82,8 @@ public static partial class LakeScene
     {
         // Come through the stone door, the first view holds the ice, the footprints that lead off round the shore and the pavilion
         // that they lead to, all without a drag.
-        story.SeaBankCrossway = root.Node("SeaBankSide", Land.On(-13.2f, 0.6f), facing: Land.On(-4.5f, 6) + Up * 0.3f);
-        story.KioskCrossway = root.Node("KioskSide", Land.On(1.2f, 9.8f), facing: new(-1.5f, 0.6f, -2));
+        story.SeaBankCrossway = root.Node("SeaBankSide", SeaBankSidePlace, facing: SeaBankSideView);
+        story.KioskCrossway = root.Node("KioskSide", KioskSidePlace, facing: new(-1.5f, 0.6f, -2));
         story.BeachCrossway = root.Node("FishingSpot", Land.On(3.6f, -9.4f), facing: Hole + Up * 0.4f);
         story.WaterfallCrossway = root.Node("Waterfall", Land.On(11.4f, -4.2f), facing: new(16.2f, 2.6f, -4.2f));
 
@@ -412,12 +425,16 @@ public static partial class LakeScene
             .Pose([WinterSun.State.HiddenIdle], Pose.Hidden)
             .Pose([WinterSun.State.LowSunriseIdle, WinterSun.State.LowSunriseNoFXIdle], low)
             .Otherwise(Pose.Rest);
-        // The low sun glints on the open middle of the lake, short of the fishing hole: small warm sparks that come and go.
-        var glint = root.AddEmitter("SunOnTheIce", new ParticleRecipe(Specks.Glow)
+        // The low sun glitters on the ice, and on the water after it, along the road that it lays toward the pavilion's bank, where it is
+        // seen over the lake: flashes that come and go, lying on the surface, so that seen low across it they are drawn out level as
+        // glitter is; none come near the fishing hole, which lies well off the road, nor the falls at its far end.
+        var road = (RoadTo - RoadFrom) / 2;
+        var glint = root.AddEmitter("SunOnTheIce", new ParticleRecipe(Specks.Star)
         {
-            Rate = 22, Life = 1.2f, Area = new(3.5f, 0, 1.6f), Size = (0.08f, 0.18f), Glow = 1, Twinkle = 0.6f,
-            Color = Palette.Lamplight.Mix(Palette.Snow, 0.2f).WithAlpha(0.9f), FadeIn = 0.3f, FadeOut = 0.5f,
-        }, Bearing(150) * 1.7f + Up * 0.08f);
+            Rate = 26, Life = (0.5f, 1.1f), Area = new(0.8f, 0, road * 0.85f), Size = (0.4f, 0.9f), Glow = 1, Twinkle = 0.8f,
+            Color = Palette.Snow.Mix(Palette.Lamplight, 0.6f), FadeIn = 0.2f, FadeOut = 0.35f, Facing = ParticleFacing.Level,
+        }, KioskSidePlace with { Y = 0.1f } + Sunward * (RoadFrom + road));
+        glint.Entity.Turned(yaw: Rotations.AnglesToward(Sunward).Y);
         glint.PlaysOnActivate = false;
         story.WinterSunReflection = glint.Entity.Add<FXLoop>();
         story.SpringIsland = root.Prop<SacredMountain>("SpringIsland", Bearing(150) * 260 - Up * 4, body =>

@@ -38,10 +38,11 @@ public static partial class Hub
     private static Image AddPage(Entity canvas, string name)
     {
         var fill = canvas.AddFill(name, Color.Black);
-        fill.Picture = HubArt.Page;
+        fill.Picture = HubArt.BarePage;
+        var washes = fill.Entity.AddImage("Washes", HubArt.Page).Stretched();
         var glaze = fill.Entity.AddImage("Glaze", HubArt.PageGlaze).Stretched();
-        glaze.Color = Color.Clear;
-        fill.Entity.Add(new WashedPage { Fill = fill, Glaze = glaze, Paper = Palette.Paper });
+        washes.Color = glaze.Color = Color.Clear;
+        fill.Entity.Add(new WashedPage { Fill = fill, Washes = washes, Glaze = glaze, Paper = Palette.Paper });
         return fill;
     }
 
