@@ -413,12 +413,13 @@ internal sealed partial class Renderer
     private bool IsBare(in View view) => list.Solids.IsEmpty && view.Air.Overcast == 0;
 
     /// <summary>
-    /// The print that a picture needs where it is seen. From close by it is painted again, twice as fine; from far off, by halves
-    /// down to a sixteenth, as small as it is seen, so that a painting no larger than a stamp is not painted as if it filled a wall.
+    /// The print that a picture needs where it is seen. From close by it is painted again, twice as fine, unless it is soft; from far
+    /// off, by halves down to a sixteenth, as small as it is seen, so that a painting no larger than a stamp is not painted as if it
+    /// filled a wall.
     /// </summary>
     private static Print PrintFor(Picture picture, float scale)
     {
-        if (scale > 1.3f && picture.Width * picture.Height <= 1 << 19) return new(picture, 2);
+        if (scale > 1.3f && !picture.IsSoft && picture.Width * picture.Height <= 1 << 19) return new(picture, 2);
         var level = 1f;
         while (level > Levels[0] && scale <= level / 2) level /= 2;
         return new(picture, level);

@@ -38,9 +38,16 @@ public sealed class Image(Picture? picture = null) : Graphic
         quads.Add(CanvasQuad.Of(Picture, scale, Engine.Rect.Unit, area, Entity.WorldMatrix, color));
     }
 
-    // Rounded up to a few steps, so that a window being resized does not have every picture painted again and again.
+    /// <summary>
+    /// How finely a picture seen at a scale is painted: rounded up to one of six steps an octave, so that a window being resized does
+    /// not have every picture painted again and again, and yet no print is more than an eighth finer on a side than it is seen. At
+    /// three steps an octave a page across a window of 1280 by 720 was painted as for one of 1524 by 857, with two fifths more pixels.
+    /// </summary>
     private static float Fineness(float scale, Vector2 size) =>
-        MathF.Min(MathF.Pow(2, MathF.Ceiling(MathF.Log2(MathF.Max(scale, 0.01f)) * 3) / 3), LargestTexture / MathF.Max(size.X, size.Y));
+        MathF.Min(MathF.Pow(2, MathF.Ceiling(MathF.Log2(MathF.Max(scale, 0.01f)) * StepsAnOctave) / StepsAnOctave),
+            LargestTexture / MathF.Max(size.X, size.Y));
+
+    private const int StepsAnOctave = 6;
 
     private void DrawInNine(List<CanvasQuad> quads, Rect area, Vector2 size, Color color, float scale)
     {

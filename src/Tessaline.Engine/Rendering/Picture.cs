@@ -15,6 +15,15 @@ public sealed class Picture(int width, int height, Action<SKCanvas> paint)
     public float Aspect => (float)width / height;
 
     /// <summary>
+    /// Whether a print finer than its own size would show nothing more, as with a range of far hills washed in soft shoulders: it
+    /// is then painted no larger than drawn, however near it is seen, since a print twice as fine holds four times the memory.
+    /// </summary>
+    public bool IsSoft { get; init; }
+
+    /// <summary>The same drawing, never printed finer than drawn: see <see cref="IsSoft"/>.</summary>
+    public Picture Softened() => new(width, height, paint) { IsSoft = true };
+
+    /// <summary>
     /// A picture made of others of its size, laid on each other from the first up. They are painted side by side, the first on the
     /// canvas itself and each of the others on a sheet of its own, so that a large picture that takes long to paint can be split
     /// into layers of about the same toil.
@@ -75,7 +84,7 @@ public sealed class Picture(int width, int height, Action<SKCanvas> paint)
             using var restore = new SKAutoCanvasRestore(canvas);
             canvas.Scale(share);
             paint(canvas);
-        });
+        }) { IsSoft = IsSoft };
     }
 
     /// <summary>Paints it onto a canvas, in its own units.</summary>

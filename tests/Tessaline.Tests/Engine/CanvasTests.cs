@@ -166,6 +166,19 @@ public sealed class CanvasTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1366, 768)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1440)]
+    public void A_picture_is_painted_at_least_as_finely_as_it_is_seen_and_not_an_eighth_finer(int width, int height)
+    {
+        World.ScreenSize = new(width, height);
+        canvas.AddImage("Page", new(960, 540, _ => { })).Stretched();
+        var seen = width / 960f;
+        Assert.InRange(Assert.Single(Drawn()).Scale, seen * 0.999f, seen * 1.125f);
+    }
+
+    [Theory]
     [InlineData(1, 0, 0, false, true)]
     [InlineData(0.99f, 0, 0, false, false)]
     [InlineData(1, 20, 0, false, false)]

@@ -808,8 +808,10 @@ public sealed class PhotographerTests
         Assert.True(coming > bare / 6, $"only {coming} of its {bare} red pixels show through the gaps of the wall");
     }
 
-    [Fact]
-    public void APictureFarOffIsPaintedAsSmallAsItIsSeen_AndFinelyFromCloseBy()
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 1)]
+    public void APictureFarOffIsPaintedAsSmallAsItIsSeen_AndFromCloseByAsFinelyAsItShows(bool isSoft, float finest)
     {
         using var test = new TestWorld();
         using var photographer = new Photographer();
@@ -819,7 +821,7 @@ public sealed class PhotographerTests
         {
             scales.Enqueue(canvas.TotalMatrix.ScaleX);
             canvas.Clear(SKColors.Blue);
-        });
+        }) { IsSoft = isSoft };
         var card = new Vector3(0, 0, 60);
         test.Enter(() =>
         {
@@ -834,10 +836,12 @@ public sealed class PhotographerTests
         }
 
         Assert.True(scales.TryPeek(out var first) && first <= 1 / 16f);
-        // Close by it is wanted finer than its own size, which nothing painted beforehand ever is, and it is painted at once.
+        // Close by it is wanted finer than its own size, which nothing painted beforehand ever is, and it is painted at once; a soft
+        // picture, which a finer print would show no better, is painted at its own size and no finer.
         Camera.Showing!.Entity.Position = card - Vector3.UnitZ * 1.5f;
-        photographer.Draw(test.World);
-        Assert.Contains(scales, scale => scale >= 2);
+        using var near = photographer.Capture(test.World);
+        Assert.Equal(finest, scales.Max());
+        Assert.True(near.GetPixel(160, 90) is { Red: < 60, Blue: > 180 });
     }
 
     [Fact]

@@ -11,7 +11,9 @@ public static partial class Sketches
     public static readonly IReadOnlyList<Picture> BambooLeaves = Variants(2, 192, 160, Leaves);
     public static readonly IReadOnlyList<Picture> Mists = Variants(3, 256, 64, Bank);
     public static readonly IReadOnlyList<Picture> Clouds = Variants(2, 640, 200, Cloud);
-    public static readonly IReadOnlyList<Picture> Ranges = Variants(7, 1024, RangeHeight, Range);
+
+    /// <summary>Soft: even the spyglass, which brings them some three times nearer, shows nothing more from a finer print.</summary>
+    public static readonly IReadOnlyList<Picture> Ranges = [.. Variants(7, 1024, RangeHeight, Range).Select(range => range.Softened())];
 
     public static readonly IReadOnlyList<Picture> FarPines = Variants(3, 128, 128, b =>
     {
