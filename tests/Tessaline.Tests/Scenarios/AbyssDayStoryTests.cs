@@ -256,7 +256,8 @@ public sealed class AbyssDayStoryTests
         player.ReadStory();
         player.WaitUntilFree();
         player.WalkTo("Crossroads");
-        Assert.True(player.HappensWithin(40, () => Hint == Said("DevilAbyssDayStonesPhrase")));
+        // The way on to the bridge is said first, and the stones' phrase once it has gone.
+        Assert.True(player.HappensWithin(70, () => Hint == Said("DevilAbyssDayStonesPhrase")));
 
         player.PressInWorld(player.Find<MusicSequence>().UIWorldAnchor, button => button is MusicSequenceButton);
         player.WaitUntil(() => story.VolcanicStones.Any(stone => stone.IsIn(VolcanicStone.State.ActivatingWithLightTransition)));
@@ -275,6 +276,27 @@ public sealed class AbyssDayStoryTests
         game.Player.ReadStory();
         game.Player.WaitUntilFree();
         Assert.True(game.Player.HappensWithin(40, () => Hint == Said("DevilAbyssDayToTheBridge")));
+    }
+
+    // With the bells' scroll still to win, the words about the stones' phrase held the crossroads for as long as one stood there, and
+    // the way on to the bridge, which waited for a silence, was never said: a stranger who did not care for the bells was told of
+    // nothing but them. The way on comes first, and the stones' phrase after it.
+    [Fact]
+    public void A_player_who_leaves_the_bells_alone_is_told_the_way_to_the_bridge_before_the_stones_phrase()
+    {
+        using var game = new Playthrough(new());
+        game.Begin(Leg.Named("abyss-day-bells"));
+        var player = game.Player;
+        player.ReadStory();
+        player.WaitUntilFree();
+        Assert.Equal("Crossroads", player.Node);
+        var heard = new List<string>();
+        player.HappensWithin(60, () =>
+        {
+            if (Hint is { } said && (heard.Count == 0 || heard[^1] != said)) heard.Add(said);
+            return heard.Contains(Said("DevilAbyssDayStonesPhrase"));
+        });
+        Assert.Equal([Said("DevilAbyssDayToTheBridge"), Said("DevilAbyssDayStonesPhrase")], heard);
     }
 
     [Theory]

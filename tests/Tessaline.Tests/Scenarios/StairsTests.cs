@@ -200,7 +200,8 @@ public sealed class StairsTests
         Assert.False(game.Player.IsToldWithin(40, "StairsClimb"));
     }
 
-    // In the morning the player is let down facing the stairs; at their foot the open door is behind.
+    // In the morning the player is let down facing the stairs. At their foot the open door used to be behind, and a stranger who had
+    // never seen it turned about the store looking for the way out that the hint named: now the player comes down facing it.
     [Fact]
     public void In_the_morning_a_player_who_waits_is_told_the_way_down_and_out()
     {
@@ -218,6 +219,9 @@ public sealed class StairsTests
 
         player.WalkTo("Bottom");
         player.WaitUntilFree();
+        var exit = player.Find<ToLighthouseIsleClimbSceneTeleportation>();
+        Assert.Contains(player.World.FindAll<UIButton>(), button => button.CurUIWorldAnchor == exit.UIWorldAnchor
+            && player.PixelOf(button.ButtonComponent) is not null);
         Assert.True(player.IsToldWithin(40, "StairsOutByDay"), "Nobody says the way out.");
     }
 

@@ -29,12 +29,14 @@ public static partial class AbyssDayScene
         root.Hint("DevilAbyssDayPlanks", after: 20).At(bridgeEnd).While(broken, fitted).Requires(standing)
             .About(story.ShipWreckBack, bridge).OnlyWhenIdle();
         root.Hint("DevilAbyssDayFisherman", after: 10).At(bridgeEnd).While(whole).AsLastResort();
+        // Whoever stands at the crossroads in the morning came down from the lighthouse: the way on is to the bridge. It is said
+        // first, and for a while only, since the stones' words below stay for as long as their scroll waits and would leave no
+        // silence for it to come in.
+        root.Hint("DevilAbyssDayToTheBridge", after: 18).At(story.CrossroadsCrossway).While(broken).Stays(12).OnlyWhenIdle();
         // The stones' phrase is the only way to the bells' scroll by day, and a bell rung while the stones are still singing counts
         // for nothing: the hint says to wait for the view to come back.
         root.Hint("DevilAbyssDayStonesPhrase", after: 25).At(story.CrossroadsCrossway)
             .While(story.YellowPalaceScroll.In(Scroll.State.HiddenIdle)).OnlyWhenIdle();
-        // Whoever stands at the crossroads in the morning came down from the lighthouse: the way on is to the bridge.
-        root.Hint("DevilAbyssDayToTheBridge", after: 30).At(story.CrossroadsCrossway).While(broken).AsLastResort();
 
         root.Description("DevilAbyssDayBrokenBridge").OnTap(bridge).While(broken).UnlessAll(standing);
         root.Description("DevilAbyssDayMetalUnit").OnTap(bridge).While(broken, bare).Requires(standing).UnlessAll(ironOut);

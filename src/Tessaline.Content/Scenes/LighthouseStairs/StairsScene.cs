@@ -8,6 +8,7 @@ public static partial class StairsScene
 {
     private static readonly Vector3 Foot = new(0, 0, -2.1f), Top = new(-0.75f, Tower.Gallery, -2.35f);
     private static readonly Vector3 ToTheLadder = Tower.OnWall(Tower.LadderWall, -0.9f, Tower.Gallery);
+    private static readonly Vector3 OutOfTheDoor = Tower.OnWall(Tower.DoorWall, 0.1f, 1.35f, inset: -0.4f);
 
     public static void Build()
     {
@@ -55,6 +56,9 @@ public static partial class StairsScene
         var climb = root.Walk(story.BottomCrossway, story.TopCrossway,
             [new(1.7f, 0, -2.2f), .. Steps(12).Select(t => Tower.OnStair(t)), new(-1.7f, Tower.Gallery, -2.55f)]);
         climb.There.ButtonAt(Tower.OnStair(0.2f) + Up * 0.6f).ArrivesFacing(ToTheLadder + Up * PlayerRig.EyeHeight);
+        // In the morning the way on is out through the door, behind whoever stands at the foot of the stairs: coming down, the player
+        // turns to it rather than to the table, and finds its button in the doorway.
+        if (isDay) climb.Back.ArrivesFacing(OutOfTheDoor);
         climb.Path.LookAhead = 0.3f;
         // Going down, the view drops into the store below, its door and its table, and not across the well at the wall; going up,
         // it rises a little toward the gallery.
@@ -70,7 +74,7 @@ public static partial class StairsScene
             .StartingIn(Door.State.OpenedLoop).UsedFrom(story.BottomCrossway);
         door.SnowWindShutterLoopFXAnchor = root.AddChild("Draught", Tower.OnWall(Tower.DoorWall, 0, 1.5f, inset: -1.6f));
         root.Exit<ToLighthouseIsleClimbSceneTeleportation>("ToTheAbyss")
-            .Button(story.BottomCrossway, Tower.OnWall(Tower.DoorWall, 0.1f, 1.35f, inset: -0.4f)).OpenWhen(door.In(Door.State.OpenedLoop));
+            .Button(story.BottomCrossway, OutOfTheDoor).OpenWhen(door.In(Door.State.OpenedLoop));
     }
 
     private static void AddLadder(Entity root, StairsScenario story, bool isDay)
@@ -125,7 +129,7 @@ public static partial class StairsScene
         root.Hint("StairsHatchDoor", after: 5).At(story.TopCrossway).While(ladder.In(Ladder.State.RepairedPosition03)).About(hatch)
             .BelowTheHatch();
 
-        // In the morning the way out is behind the one who came down the stairs.
+        // In the morning the way out is the door, which the player faces on coming down; the hints still say so to one who looks away.
         var morning = story.SequenceTracker.In(Step.LighthouseStairsDay);
         root.Hint("StairsDownByDay", after: 15).At(story.TopCrossway).While(morning).OnlyWhenIdle();
         root.Hint("StairsOutByDay", after: 15).At(story.BottomCrossway).While(morning, story.DevilAbyssDoor.In(Door.State.OpenedLoop))
