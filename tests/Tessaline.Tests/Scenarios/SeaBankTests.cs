@@ -386,6 +386,21 @@ public sealed class SeaBankTests
         Assert.True(Vector3.Dot(facing, PlayerController.Instance.CurCamera!.Entity.Forward) > 0.999f, "The view turned to find the stone.");
     }
 
+    // Once the crab is off, the words at the crab bay send the player to the footprints beside the boat. The inlet lies well round
+    // to the left of the view there, and its footprints stood out of sight: a newcomer read of footprints that the screen never
+    // showed, and tapped the boat and the sand in vain.
+    [Fact]
+    public void The_footprints_down_to_the_boat_are_seen_from_the_crab_bay_with_the_lantern()
+    {
+        using var game = AtTheCrabBay(crabKnockedOff: true, out var player, out var story);
+        var down = player.World.FindAll<PlayerMovement>()
+            .Single(offer => offer.PlayerPath == story.CrabBayToInletPlayerPath && offer.RequiredCrossway == story.CrabBayCrossway);
+
+        Assert.True(player.World.FindAll<UIButton>().Any(button => button.CurUIWorldAnchor == down.UIWorldAnchor
+            && button is PlayerMovementButton && player.PixelOf(button.ButtonComponent) is not null), "no footprints to the boat in view");
+        Assert.True(Sight.PixelOf(story.ButterflyLantern.Entity, out var trouble) is not null, $"the lantern: {trouble}");
+    }
+
     private static Playthrough AtTheCrabBay(bool crabKnockedOff, out Player player, out SeaBankScenario story)
     {
         var game = new Playthrough(new());

@@ -218,6 +218,50 @@ public sealed class TurtleCaveSceneTests : IDisposable
         Assert.False(Player.HappensWithin(20, () => Boxes.Show("TurtleCaveCrystalsToBreak")));
     }
 
+    // The red crystal stands round to the right by the wall of the hall, out of the gate's view. With every other core on the door,
+    // the only words were to touch a coloured crystal by the door, and a newcomer looked in vain from one broken crystal to the next.
+    [Fact]
+    public void With_only_the_red_crystal_whole_the_words_say_where_it_stands_until_it_breaks()
+    {
+        var story = AtTheGate();
+        Player.TapUntil(story.DirtPile, () => !story.Pickaxe.IsIn(Pickaxe.State.InDirtPileIdle));
+        Player.WaitFor(story.Pickaxe, Pickaxe.State.ClickedLoopTimed);
+        (SmallCrystal Crystal, CrystalCore Core)[] others = [(story.SmallCrystalEarth, story.CrystalCoreEarth),
+            (story.SmallCrystalMetal, story.CrystalCoreMetal), (story.SmallCrystalWood, story.CrystalCoreWood)];
+        foreach (var (crystal, core) in others)
+        {
+            Player.WaitUntilFree();
+            Player.TapUntil(crystal, () => !core.IsIn(CrystalCore.State.InCrystalLoop, CrystalCore.State.UseInCrystalTransition), pause: 4);
+            Player.WaitFor(core, CrystalCore.State.SteadyLoop, CrystalCore.State.OverWaterHiddenInWaterIdle);
+            if (core.IsIn(CrystalCore.State.OverWaterHiddenInWaterIdle))
+            {
+                Player.WaitFor(story.Otter, Loutre.State.SteadyLoop);
+                Player.WaitUntilFree();
+                Player.Tap(story.JuicyClams[0]);
+                Player.DragOnto(UnitType.Metal, story.Otter);
+                Player.WaitFor(core, CrystalCore.State.SteadyLoop);
+            }
+
+            Player.WaitUntilFree();
+            Player.TapUntil(core, () => core.IsIn(CrystalCore.State.MovingToGateLoopTimed, CrystalCore.State.OnGateLoop));
+            Player.WaitFor(core, CrystalCore.State.OnGateLoop);
+        }
+
+        if (Player.Node != "Gate") Player.WalkTo("Gate");
+        Player.WaitUntilFree();
+        string? first = null;
+        Player.HappensWithin(30, () => (first = Boxes.Show("TurtleCaveFireCrystalAtTheWall") ? "TurtleCaveFireCrystalAtTheWall"
+            : Boxes.Show("TurtleCaveCrystalsToBreak") ? "TurtleCaveCrystalsToBreak" : null) is not null);
+        Assert.Equal("TurtleCaveFireCrystalAtTheWall", first);
+
+        var fire = story.CrystalCoreFire;
+        Player.TapUntil(story.SmallCrystalFire, () => !fire.IsIn(CrystalCore.State.InCrystalLoop, CrystalCore.State.UseInCrystalTransition),
+            pause: 4);
+        Player.WaitFor(fire, CrystalCore.State.SteadyLoop);
+        Player.WaitUntilFree();
+        Assert.False(Player.HappensWithin(20, () => Boxes.Show("TurtleCaveFireCrystalAtTheWall")), "the broken crystal is still sent for");
+    }
+
     // The view follows the sinking wood core to the otter it wakes, and the nudge that then came sent the player to the crystals by
     // the door, behind them, while the otter stood in the picture waiting to be fed.
     [Fact]

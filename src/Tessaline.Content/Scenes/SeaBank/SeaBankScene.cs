@@ -62,7 +62,12 @@ public static partial class SeaBankScene
         story.LakeCrossway = root.Node("Lake", Land.On(-10.2f, -10.8f), facing: LakeDoorPlace);
 
         story.SeaBankToCrabBayPlayerPath = root.Walk(story.StartCrossway, story.CrabBayCrossway, Land.On(4.6f, -10.2f)).Path;
-        story.CrabBayToInletPlayerPath = root.Walk(story.CrabBayCrossway, story.InletCrossway, Land.On(2, -7.9f)).Path;
+        // The inlet lies half a right angle round to the left of the view from the crab bay, and footprints left to stand toward it
+        // would stand out of that view while the words there send the player to them: they stand by the stern of the boat instead,
+        // under the lantern, where the eye already is.
+        var downToTheBoat = root.Walk(story.CrabBayCrossway, story.InletCrossway, Land.On(2, -7.9f));
+        downToTheBoat.There.ButtonAt(story.CrabBayCrossway.Entity.Position + new Vector3(-1.26f, 1, 2.15f));
+        story.CrabBayToInletPlayerPath = downToTheBoat.Path;
         story.InletToCavePlayerPath = root.Walk(story.InletCrossway, story.CaveEntranceCrossway, Land.On(4.5f, -5.6f)).Path;
         // Long enough for the fisherman to set off for the sun before the player reaches it.
         story.InletToFirstStoryPlayerPath = root.Walk(story.InletCrossway, story.StoryCrossway,

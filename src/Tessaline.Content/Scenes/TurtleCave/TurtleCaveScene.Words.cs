@@ -23,11 +23,22 @@ public static partial class TurtleCaveScene
         var woodNotSunk = story.CrystalCoreWood.NotIn(Core.OverWaterHiddenInWaterIdle);
         root.Hint("TurtleCaveCrystalsToBreak", after: 12).While(beforeTheGateOpens, pickaxeOut, story.CrystalCoreWood.In(Core.InCrystalLoop))
             .At(gate);
-        foreach (var core in new[] { story.CrystalCoreFire, story.CrystalCoreEarth, story.CrystalCoreMetal })
+        foreach (var core in new[] { story.CrystalCoreEarth, story.CrystalCoreMetal })
         {
             root.Hint("TurtleCaveCrystalsToBreak", after: 12)
                 .While(beforeTheGateOpens, pickaxeOut, woodNotSunk, core.In(Core.InCrystalLoop, Core.SteadyLoop)).At(gate);
         }
+
+        // The red crystal stands round to the right by the hall's wall, out of the gate's view: once the others are broken the words
+        // for crystals by the door had nothing left in sight to send the player to, so they say where the last one is. Once its core
+        // lies on the sand, the common words say to touch it.
+        var unbroken = new[] { Core.InCrystalLoop, Core.UseInCrystalTransition };
+        root.Hint("TurtleCaveFireCrystalAtTheWall", after: 12)
+            .While(beforeTheGateOpens, pickaxeOut, woodNotSunk, story.CrystalCoreFire.In(Core.InCrystalLoop),
+                story.CrystalCoreWood.NotIn(unbroken), story.CrystalCoreEarth.NotIn(unbroken), story.CrystalCoreMetal.NotIn(unbroken))
+            .At(gate).About(story.SmallCrystalFire);
+        root.Hint("TurtleCaveCrystalsToBreak", after: 12)
+            .While(beforeTheGateOpens, pickaxeOut, woodNotSunk, story.CrystalCoreFire.In(Core.SteadyLoop)).At(gate);
 
         root.Hint("TurtleCaveWoodCrystalCoreInWater", after: 15)
             .While(story.CrystalCoreWood.In(Core.OverWaterHiddenInWaterIdle), story.Otter.In(Loutre.State.SteadyLoop)).At(gate);
