@@ -66,6 +66,27 @@ public sealed class SettingsTests : CoverStage
         Assert.Equivalent(new { IsFullScreen = true, Volume = 0 }, SaveFiles.Settings.Read());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Declining_to_erase_in_the_screen_and_sound_takes_the_bars_away_and_the_back_key_still_leads_home(bool answersWithBackKey)
+    {
+        Launch();
+        OpenScreenAndSound();
+        var question = GameMenuGUIController.Instance.QuestionBox;
+
+        Player.Press<DeleteAllSaveButton>();
+        Player.WaitUntil(() => question.QuestionBoxIsEnabled);
+        Player.Idle(1);
+        if (answersWithBackKey) Player.PressBack();
+        else Player.Press<AnswerToQuestionBoxButton>("SystemNo");
+        Player.Idle(2);
+        Assert.False(ScreenEffectController.Instance.IsBlackBarsEnabled);
+
+        Player.PressBack();
+        Player.WaitUntil(() => Game.World.Scenes.ActiveName == SceneNames.StartMenu && Player.IsOffered<SettingsButton>());
+    }
+
     private void OpenScreenAndSound()
     {
         Player.Press<SettingsButton>();
