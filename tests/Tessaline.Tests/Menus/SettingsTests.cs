@@ -66,6 +66,53 @@ public sealed class SettingsTests : CoverStage
         Assert.Equivalent(new { IsFullScreen = true, Volume = 0 }, SaveFiles.Settings.Read());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Declining_to_erase_in_the_screen_and_sound_takes_the_bars_away_and_the_back_key_still_leads_home(bool answersWithBackKey)
+    {
+        Launch();
+        OpenScreenAndSound();
+        var question = GameMenuGUIController.Instance.QuestionBox;
+
+        Player.Press<DeleteAllSaveButton>();
+        Player.WaitUntil(() => question.QuestionBoxIsEnabled);
+        Player.Idle(1);
+        if (answersWithBackKey) Player.PressBack();
+        else Player.Press<AnswerToQuestionBoxButton>("SystemNo");
+        Player.Idle(2);
+        Assert.False(ScreenEffectController.Instance.IsBlackBarsEnabled);
+
+        Player.PressBack();
+        Player.WaitUntil(() => Game.World.Scenes.ActiveName == SceneNames.StartMenu && Player.IsOffered<SettingsButton>());
+    }
+
+    [Fact]
+    public void In_every_language_the_words_of_the_screen_and_sound_stop_short_of_the_box_or_arrow_beside_them()
+    {
+        Launch();
+        OpenScreenAndSound();
+        var settings = SettingsMenuGUIController.Instance;
+        var panel = settings.ToggleInvertAxis.Entity.Parent!;
+        var rows = new (string Words, Entity Control)[]
+        {
+            ("InvertCamera", settings.ToggleInvertAxis.Entity), ("Fullscreen", settings.ToggleFullScreen!.Entity),
+            ("VSync", settings.ToggleVSync!.Entity), ("Volume", panel.Find("VolumeLeft")!),
+        };
+
+        foreach (var language in Enum.GetValues<LanguageState>())
+        {
+            LanguageHandler.Instance.UpdateBuildLanguage(language, withReloadScene: false);
+            foreach (var text in Game.World.FindAll<LocalizedText>()) text.ForceChangeLanguage();
+            foreach (var (words, control) in rows)
+            {
+                var label = panel.AllInChildren<LocalizedText>().Single(text => text.KeyInTheDictionary == words).Entity.Get<Label>()!;
+                var gap = control.Rect.OnScreen.Min.X - label.TextOnScreen.Max.X;
+                Assert.True(gap > 4 && !label.Overflows, $"{language} {words}: \"{label.Text}\" ends {gap:0} px from its control");
+            }
+        }
+    }
+
     private void OpenScreenAndSound()
     {
         Player.Press<SettingsButton>();

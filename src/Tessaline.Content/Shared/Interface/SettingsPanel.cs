@@ -30,6 +30,14 @@ public static class SettingsPanel
 
         Label Label(string key, float y) => panel.AddLocalizedText(key, 500, 80).Pinned(Anchor.Center, -60, y).Unseen();
 
+        // The volume's arrows reach further left than a box: its word keeps to the room before them, set against the arrow.
+        Label VolumeLabel(float y, float arrowX)
+        {
+            var (left, right) = (-310f, arrowX - CoverArt.Back.Width / 2f - 20);
+            return panel.AddLocalizedText("Volume", right - left, 80).Pinned(Anchor.Center, (left + right) / 2, y).Unseen()
+                .With(label => label.Alignment = Anchor.Right);
+        }
+
         UIButton Arrow<T>(string name, ArrowSide side, float x, float y, float spread) where T : UIButton, new() =>
             panel.AddButton<T>($"{name}{side}", side == ArrowSide.Left ? CoverArt.Back : CoverArt.Forward)
                 .Pinned(Anchor.Center, x + (int)side * spread, y);
@@ -40,11 +48,12 @@ public static class SettingsPanel
             settings.ToggleInvertAxis = Row("InvertCamera", 180);
             settings.ToggleFullScreen = Row("Fullscreen", 90);
             settings.ToggleVSync = Row("VSync", 0);
-            graphics.Add(Label("Volume", -90));
-            graphics.Add(settings.VolumeText = panel.AddText("VolumeValue", 160, 70).Pinned(Anchor.Center, 225, -90).Unseen());
+            const float volumeX = 225, volumeSpread = 130;
+            graphics.Add(VolumeLabel(-90, arrowX: volumeX - volumeSpread));
+            graphics.Add(settings.VolumeText = panel.AddText("VolumeValue", 160, 70).Pinned(Anchor.Center, volumeX, -90).Unseen());
             foreach (var side in (ArrowSide[])[ArrowSide.Left, ArrowSide.Right])
             {
-                buttons.Add(Arrow<VolumeArrowButton>("Volume", side, 225, -90, spread: 130).With(arrow => ((VolumeArrowButton)arrow).Side = side));
+                buttons.Add(Arrow<VolumeArrowButton>("Volume", side, volumeX, -90, volumeSpread).With(arrow => ((VolumeArrowButton)arrow).Side = side));
             }
         }
         else

@@ -98,7 +98,8 @@ public sealed partial class QuestionBox : Component
         }
 
         After(FadeDuration, () => BoxImage.Entity.Active = false);
-        if (movesBarsOut && Scene.Is(SceneType.StartMenu)) Screen.MoveBlackBarsOut(FadeDuration);
+        // Outside the game, the menus (the cover and its screen and sound alike) have no one else to take the bars away.
+        if (movesBarsOut && !Scene.Is(SceneType.Game)) Screen.MoveBlackBarsOut(FadeDuration);
         yield return Wait.Seconds(FadeDuration * 0.8f);
 
         QuestionBoxIsEnabled = false;
