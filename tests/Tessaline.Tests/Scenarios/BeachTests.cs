@@ -343,6 +343,48 @@ public sealed class BeachTests
         Assert.Contains("second only to the limpet", english.GetStringTranslated("BeachShellfishHermitCrabStory"));
     }
 
+    // The horn shell's mound lay at the player's heel at the pools, behind the edge of every view that the hint's "look down" gives:
+    // a newcomer found three mounds and turned about for minutes for the fourth. Arrived there, a look down at the sand ahead now
+    // shows all four.
+    [Fact]
+    public void Arrived_at_the_pools_a_look_down_shows_every_shellfish_mound()
+    {
+        using var game = Arrive(Step.BeachStart);
+        var player = game.Player;
+        AtThePools(player);
+        var story = player.Find<BeachScenario>();
+        var camera = RaycastHandler.Instance.RaycastCamera()!;
+        var ahead = Vector3.Normalize(camera.Entity.Forward with { Y = 0 });
+        player.LookAt(story.PoolCrossway.Entity.Position + ahead * 1.5f);
+
+        foreach (var shell in story.MusicalShells.Where(shell => shell != story.ScallopMusicalShell))
+        {
+            Assert.True(camera.Sees(shell.Entity.Position), $"{shell.Name} is out of the view down at the sand by the pools");
+        }
+    }
+
+    // The words on a shellfish came up at the top of the screen under the hint that stood there, so that the note they give was
+    // hidden: the two boxes never lie over each other.
+    [Fact]
+    public void The_words_on_a_shellfish_touched_under_the_clams_hint_stand_clear_of_the_hint()
+    {
+        using var game = Arrive(Step.BeachStart);
+        var player = game.Player;
+        AtThePools(player);
+        var hub = GameMenuGUIController.Instance;
+        Assert.True(player.HappensWithin(60, () => hub.HintBox.IsShown), "no hint comes up at the pools");
+        var star = player.Find<MusicalShell>("ShellStar");
+        player.Tap(star);
+        Assert.True(player.HappensWithin(3, () => hub.InfoBox.IsShown), "the starfish says nothing");
+        for (var look = 0; look < 20 && hub.InfoBox.IsShown; look++)
+        {
+            player.Idle(0.2f);
+            var (words, hint) = (hub.InfoBox.Entity.Rect.OnScreen, hub.HintBox.Entity.Rect.OnScreen);
+            var apart = words.Max.X <= hint.Min.X || hint.Max.X <= words.Min.X || words.Max.Y <= hint.Min.Y || hint.Max.Y <= words.Min.Y;
+            Assert.True(!hub.HintBox.IsShown || apart, $"the starfish's words at {words} lie under the hint at {hint}");
+        }
+    }
+
     // Hunting clams, the fisherman used to stop on the sand between the pools' node and the hermit crab's shell: he hid it, and took the
     // tap that the song needed. His walks about the pools now keep behind the shells, as seen from there.
     [Fact]

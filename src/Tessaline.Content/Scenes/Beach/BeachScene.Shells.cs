@@ -18,7 +18,7 @@ public static partial class BeachScene
     /// </summary>
     private static readonly (MusicalShell.ShellType Type, char Note, Color Color, Vector3 Covered, Vector3 Place, Vector3 Pool)[] Shellfish =
     [
-        (MusicalShell.ShellType.Corn, 'C', Palette.Ochre, Land.On(-9.6f, -2.9f), Land.On(-12.35f, -2), Land.On(-13.2f, -2)),
+        (MusicalShell.ShellType.Corn, 'C', Palette.Ochre, Land.On(-10.2f, -1.9f), Land.On(-12.35f, -2), Land.On(-13.2f, -2)),
         (MusicalShell.ShellType.Star, 'E', Palette.Vermilion, Land.On(-10.6f, -1), Land.On(-13.47f, -1.09f), Land.On(-14.3f, -0.9f)),
         (MusicalShell.ShellType.Turban, 'G', Palette.Jade, Land.On(-9, 0.2f), Land.On(-13.84f, 0.22f), Land.On(-14.6f, 0.6f)),
         (MusicalShell.ShellType.Umbrella, 'A', Palette.Slate.Mix(Palette.Indigo, 0.3f), Land.On(-11.2f, 0.3f), Land.On(-12.96f, 1.14f), Land.On(-13.6f, 1.7f)),

@@ -134,6 +134,21 @@ public sealed partial class UIInfoBox
         return hidden;
     }
 
+    /// <summary>
+    /// How much of the words of the other boxes now shown a box's paper would hide there. Stepping off what it speaks of as the
+    /// view turns, a box never goes onto another's words: the two would cut each other, and the other's be lost.
+    /// </summary>
+    private float WordsHidden(Rect paper)
+    {
+        var hidden = 0f;
+        foreach (var box in World.Live<UIInfoBox>())
+        {
+            if (box != this && box is { IsShown: true } && box.Entity.IsActiveInScene) hidden += Overlap(paper, box.Entity.Rect.OnScreen);
+        }
+
+        return hidden;
+    }
+
     private static bool IsDrawnWalk(UIButton button) =>
         button is PlayerMovementButton or PlayerMovementButtonLocked or SceneTeleportationButton or SceneTeleportationButtonLocked
         && button.Entity.IsActiveInScene
@@ -174,12 +189,13 @@ public sealed partial class UIInfoBox
         var hiddenHere = Hidden(here, here, seenThings);
         if (hiddenHere <= 0) return;
         var (best, hiddenThere) = (here, hiddenHere);
-        var walksHere = WalksHidden(Entity.Rect.OnScreen);
+        var (walksHere, wordsHere) = (WalksHidden(Entity.Rect.OnScreen), WordsHidden(Entity.Rect.OnScreen));
         foreach (var place in Places)
         {
             var there = OnThisCanvas(place);
             var hidden = Hidden(there, here, seenThings);
-            if (hidden < hiddenThere && WalksHidden(Moved(there, here)) <= walksHere) (best, hiddenThere) = (there, hidden);
+            var moved = Moved(there, here);
+            if (hidden < hiddenThere && WalksHidden(moved) <= walksHere && WordsHidden(moved) <= wordsHere) (best, hiddenThere) = (there, hidden);
         }
 
         if (hiddenThere < hiddenHere / 2) Entity.Rect.AnchoredPosition = best;
