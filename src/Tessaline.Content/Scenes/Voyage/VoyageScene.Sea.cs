@@ -217,8 +217,11 @@ public static partial class VoyageScene
         storm.AddCard("DawnBankNear", new(VoyageArt.LitBank(41, 0.2f).Shrunk(BankWidth), 30) { Facing = Facing.Upright, Glow = 1, FadesIn = true },
             new Vector3(15, 16, 190) - StormPlace);
         storm.AddCard("DawnRays", new(VoyageArt.Rays.Shrunk(600), 90) { Facing = Facing.Upright, Glow = 1, FadesIn = true, Pivot = new(0.5f, 0.94f) },
-            sun + new Vector3(0, 0, -12));
+            sun - new Vector3(0, 0, RaysBeforeTheSun));
     }
+
+    /// <summary>How far the dawn's rays lie in front of the sun.</summary>
+    private const float RaysBeforeTheSun = 12;
 
     /// <summary>The width that the dawn's banks of cloud are painted at: the nearest is some seven hundred pixels across at most.</summary>
     private const int BankWidth = 800;
