@@ -495,4 +495,31 @@ public sealed class TurtleCaveSceneTests : IDisposable
         Assert.Equal("Gate", Player.Node);
         Assert.Equal(!turtleIsOut, story.ToLairTeleporter.Entity.Active);
     }
+
+    // The arrival at the gate saves before the tracker has written the step that the arrival earns. A game quit at that moment came
+    // back at the cave's mouth, with the butterfly flying in to tell her first words over again.
+    [Fact]
+    public void Every_save_taken_at_the_gate_reopens_there_with_the_butterfly_past_her_first_words()
+    {
+        var saves = new List<Save>();
+        game.Saved += () => saves.Add(new(game.World));
+        Enter();
+        Player.WalkTo("Tunnel");
+        Player.WalkTo("Gate");
+        Player.ReadStory();
+        Player.WaitUntilFree();
+
+        var atTheGate = saves.Where(save => save.Place == "Gate").DistinctBy(save => save.Fingerprint).ToList();
+        Assert.NotEmpty(atTheGate);
+        foreach (var save in atTheGate)
+        {
+            using var resumed = new Playthrough(new(), save);
+            resumed.Resume();
+            resumed.Player.Idle(0.5f);
+            var again = resumed.Player.Find<TurtleCaveScenario>();
+            Assert.Equal(Step.TurtleCaveArrivedAtGate, again.SequenceTracker.CurState);
+            Assert.Equal("Gate", resumed.Player.Node);
+            Assert.NotEqual(WinterButterfly.State.TurtleCaveFlyingToFirstCrosswayLoopTimed, again.WinterButterfly.CurState);
+        }
+    }
 }

@@ -28,7 +28,15 @@ public sealed partial class TurtleCaveScenario
 
     private void ArriveAtTheGate()
     {
-        if (Step <= Step.TurtleCaveEntranceButterflyJustEntered) Step = Step.TurtleCaveArrivedAtGate;
+        if (Step <= Step.TurtleCaveEntranceButterflyJustEntered)
+        {
+            Step = Step.TurtleCaveArrivedAtGate;
+            // The arrival saves as soon as its handlers have run, a step before the tracker writes the step it has just been given.
+            // That save carries the new step too: a game quit in between came back at the cave's mouth, with the butterfly flying
+            // in and telling her first words again.
+            BehaviorStateTracker.InstanceOrNull?.RecordState(SequenceTracker);
+        }
+
         ArriveAtTheGateWithThePickaxe();
         if (!ButterflyTurtleScreamCutscene.WasPlayed) Start(StartTurtleScreamCutscene());
         if (Step == Step.TurtleCaveLastStoryPlayed) Start(SetTeleporterBehavior(0.01f));
