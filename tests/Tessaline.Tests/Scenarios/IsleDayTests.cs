@@ -58,6 +58,19 @@ public sealed class IsleDayTests
         Assert.Equal(Chapter.Two, DataIO.TryGetChapterData().CurrentChapter);
     }
 
+    /// <summary>Back down from the yard, the gateway to the sea bank is what is seen, not the bridge back over the gorge.</summary>
+    [Fact]
+    public void Whoever_comes_down_from_the_yard_is_left_facing_the_open_gateway_to_the_sea_bank()
+    {
+        using var game = Arrive(SceneNames.FishermanHouse, Chapter.Two);
+        var (player, isle) = (game.Player, game.Player.Find<FishermanIsleDayScenario>());
+        player.WalkTo("Gate");
+        player.WalkTo("BridgeStart");
+        player.WaitUntilFree();
+
+        Assert.True(Sight.PixelOf(isle.SeaBankDoor.Entity, out var trouble) is not null, $"the gateway: {trouble}");
+    }
+
     [Fact]
     public void From_the_house_the_bridge_waits_out_of_sight_and_comes_back_as_it_was_while_the_hill_is_crossed()
     {

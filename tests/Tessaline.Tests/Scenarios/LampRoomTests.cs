@@ -277,4 +277,26 @@ public sealed class LampRoomTests : IDisposable
         Assert.Equal((CircleConstellation.State.ActivatedLoop, CircleConstellation.State.SteadyLoop),
             (stars[0].CurState, stars[1].CurState));
     }
+
+    /// <summary>
+    /// The last shutter is shut with the back to the mirror: the view is turned up to the stars while their words are read, and a
+    /// room darkened again later is left to the player.
+    /// </summary>
+    [Fact]
+    public void The_first_dark_turns_the_view_to_the_stars_as_their_words_are_shown()
+    {
+        var stars = Story.PhoenixCircleConstellations;
+        var words = LanguageHandler.Translate("LighthousePhoenixButterflies", "");
+        var eye = Camera.Showing!;
+        HeadNightLeg.Swing(Player, Story.WoodShutters, open: false);
+
+        Assert.True(Player.HappensWithin(5, () => stars.All(star => eye.Sees(star.Entity.Position))
+            && GameMenuGUIController.Instance.InfoBox is { IsShown: true, ProText.Text: var said } && said == words),
+            "the eight stars in view with their words");
+        Player.WaitUntilFree();
+
+        HeadNightLeg.Swing(Player, [Story.WoodShutters[9]], open: true);
+        HeadNightLeg.Swing(Player, [Story.WoodShutters[9]], open: false);
+        Assert.False(Player.HappensWithin(3, () => PlayerController.Instance.IsInLookAt), "the view is held a second time");
+    }
 }

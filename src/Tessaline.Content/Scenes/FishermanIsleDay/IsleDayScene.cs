@@ -12,7 +12,9 @@ public static partial class IsleDayScene
     {
         var scene = SystemAssets.BeginScene(SceneType.Game, IslandType.Winter, BackgroundColor.Type.WinterDayFirstLight240);
         var root = new Entity("FishermanIsleDay");
-        var bridgeStart = root.Node("BridgeStart", IslePlace.BeforeTheBridge, yaw: 3);
+        // Whoever comes down from the yard has the bridge behind the shoulder and is left facing the gateway to the sea bank, the
+        // way on, rather than the way back over the gorge.
+        var bridgeStart = root.Node("BridgeStart", IslePlace.BeforeTheBridge, yaw: ArrivalYaw);
         var story = root.Add(new FishermanIsleDayScenario
         {
             FishermanHouseCrossway = root.Node("Yard", IslePlace.Yard, yaw: -4),

@@ -99,7 +99,7 @@ public static partial class HeadNightScene
         root.Description("LighthouseOxHornAfterScroll").When(horn.In(OilBox.State.BlowingTransition)).While(oxIsFound);
         root.Description("LighthouseOxHornOfTheFishermanAfterScroll").OnTap(fisherman).While(oxIsFound);
         root.Description("LighthousePhoenixButterflies").When(story.AmbientShadowsLighthouseHeadNight.In(AmbientShadows.State.DarkIdle))
-            .While(story.PhoenixScroll.In(Scroll.State.HiddenIdle));
+            .While(story.PhoenixScroll.In(Scroll.State.HiddenIdle)).About(story.PhoenixCircleConstellations);
     }
 
     private static void AddSounds(Entity root, LighthouseHeadNightScenario story)

@@ -20,6 +20,7 @@ public sealed partial class LighthouseHeadNightScenario
         if (!IsBeaconLit) TuneFlutesToTheRoom(areAllClosed);
         SetAmbientSnapshot(instantaneous: false);
         CheckIfPuzzleConditionsAreMetAndSetStates();
+        TurnToTheStarsOnce();
         SetInteractivesWindCondition();
     }
 

@@ -13,6 +13,29 @@ public sealed partial class LighthouseHeadNightScenario
 
     public RewardFeedbackEffect BuffaloHornRewardFeedbackEffect { get; set; } = null!;
 
+    /// <summary>Whether the view has been turned up to the stars in this visit.</summary>
+    private bool haveStarsBeenShown;
+
+    /// <summary>
+    /// The last shutter is most often shut with the back to the mirror, and the stars hang high about it: the first time they
+    /// come out, the view is turned up to them while the words tell of them.
+    /// </summary>
+    private void TurnToTheStarsOnce()
+    {
+        if (haveStarsBeenShown || IsBeaconLit || PhoenixScroll.CurState != Scroll.State.HiddenIdle
+            || AmbientShadowsLighthouseHeadNight.CurState != AmbientShadows.State.DarkIdle) return;
+        haveStarsBeenShown = true;
+        Start(LookAtTheStars(MirrorPhoenix.Entity));
+    }
+
+    /// <summary>Without bars, which would keep the words away for as long as they stand.</summary>
+    private static Routine LookAtTheStars(Entity mirror)
+    {
+        HoldOn(mirror, 2);
+        yield return Wait.Seconds(2.5f);
+        ReleasePlayer();
+    }
+
     private void ActionOnCircleConstellationsStateChange(CircleConstellation star)
     {
         if (star.IsIn(ActivatedLoop, BurstFromToActivatedLinkedTransition)) PlayCircleConstellationActivationSound(star);
