@@ -42,8 +42,9 @@ public static class AbyssPlace
     {
         var place = parent.AddChild("Abyss");
         (surround with { Centre = Up * SeaLevel, Seed = 4, Openings = [(185, 80), (30, 24)] }).AddTo(place);
-        place.AddModel("Land", new Mesh().Ground(Land, 44, new(1, 0, 0), detail: 1.15f * detail).PathStones(Approach, Land, 0.7f)
-            .PathStones(DoorWay, Land, 0.62f).PathStones([new(-1.2f, 0, -1.1f), SeaBankWay], Land, 0.62f));
+        place.AddModel("Land", new Mesh().Ground(Land, 44, new(1, 0, 0), detail: 1.15f * detail)
+            .PathStones(Approach, Land, 0.7f, detail: detail).PathStones(DoorWay, Land, 0.62f, detail: detail)
+            .PathStones([new(-1.2f, 0, -1.1f), SeaBankWay], Land, 0.62f, detail: detail));
 
         // One model for each tower of rock, so that those behind the eye are not drawn.
         (Vector3 Foot, float Radius, float Height)[] crags =
