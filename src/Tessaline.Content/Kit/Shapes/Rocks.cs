@@ -90,9 +90,10 @@ public static class Rocks
 
         /// <summary>
         /// Flat stones a pace apart, each a slab with a worn edge and some thickness. On a ground each is bedded level with it at
-        /// its middle and tilted to its slope, so that none bends over a crest.
+        /// its middle and tilted to its slope, so that none bends over a crest. A way seen mostly from afar can have its rims cut
+        /// coarser by <paramref name="detail"/>: their worn outline is uneven anyway.
         /// </summary>
-        public Mesh PathStones(Vector3[] through, Ground? ground = null, float size = 0.6f, Finish? finish = null)
+        public Mesh PathStones(Vector3[] through, Ground? ground = null, float size = 0.6f, Finish? finish = null, float detail = 1)
         {
             var (way, chance) = (new Spline(through), ChanceAt(through[0]));
             return mesh.Each(Steps(Fit(way.Length, size * 1.45f)), t =>
@@ -106,7 +107,7 @@ public static class Rocks
 
                 // From a buried foot up the side and over the worn rim to a slightly domed face.
                 (float Out, float Up)[] profile = [(1.02f, -0.6f), (1, 0.55f), (0.93f, 0.92f), (0.72f, 1.02f), (0, 1.08f)];
-                mesh.Surface(16, profile.Length - 1, (u, v) =>
+                mesh.Surface(Detailed(16, detail, 8), profile.Length - 1, (u, v) =>
                 {
                     var (out_, up) = profile[(int)Round(v * (profile.Length - 1))];
                     var rim = Ring(u + turn) * radius * (0.7f + 0.55f * Noise.At(Ring(u) * 1.4f + middle)) * out_;

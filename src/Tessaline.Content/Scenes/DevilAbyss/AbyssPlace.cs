@@ -42,8 +42,9 @@ public static class AbyssPlace
     {
         var place = parent.AddChild("Abyss");
         (surround with { Centre = Up * SeaLevel, Seed = 4, Openings = [(185, 80), (30, 24)] }).AddTo(place);
-        place.AddModel("Land", new Mesh().Ground(Land, 44, new(1, 0, 0), detail: 1.15f * detail).PathStones(Approach, Land, 0.7f)
-            .PathStones(DoorWay, Land, 0.62f).PathStones([new(-1.2f, 0, -1.1f), SeaBankWay], Land, 0.62f));
+        place.AddModel("Land", new Mesh().Ground(Land, 44, new(1, 0, 0), detail: 1.15f * detail)
+            .PathStones(Approach, Land, 0.7f, detail: detail).PathStones(DoorWay, Land, 0.62f, detail: detail)
+            .PathStones([new(-1.2f, 0, -1.1f), SeaBankWay], Land, 0.62f, detail: detail));
 
         // One model for each tower of rock, so that those behind the eye are not drawn.
         (Vector3 Foot, float Radius, float Height)[] crags =
@@ -56,7 +57,7 @@ public static class AbyssPlace
             place.AddModel($"Crag{index}", new Mesh().Crag(foot, radius, height, 0.35f, Basalt, detail: (index < 7 ? 1.1f : 0.7f) * detail, pines: 2));
         }
 
-        place.AddModel("Fall", Fall(surround.MistColor));
+        place.AddModel("Fall", Fall(surround.MistColor, detail));
         place.AddModel("Chasm", Chasm(surround.MistColor));
         place.AddModel("Summit", new Mesh().Crag(Tower with { Y = -4 }, 12, Tower.Y + 4, 0.6f, Basalt, 0.9f)
             .Pine(Tower + new Vector3(6, -1, -3), 8, 0.5f, detail: 0.4f)
@@ -77,10 +78,11 @@ public static class AbyssPlace
         return floor + banks + climb + SeaLevel * 1.2f * Maths.SmoothStep(-17.6f, -21.5f, z - (x - 3) * (x - 3) * 0.008f);
     }
 
-    // Three tiers of ice, each a curtain of flutes that bulge over a ledge and run out in icicles.
-    private static Mesh Fall(Color mist)
+    // Three tiers of ice, each a curtain of flutes that bulge over a ledge and run out in icicles. It stands at the back of the
+    // gorge, so by day its rock is cut as coarse as the land; the flutes keep every bend, for their knots show from the bells.
+    private static Mesh Fall(Color mist, float detail)
     {
-        var (fall, chance) = (new Mesh().Crag(new(-3.5f, -1, 24), 6, 12, 0.6f, Basalt.Shaded(0.75f)), new Chance(3));
+        var (fall, chance) = (new Mesh().Crag(new(-3.5f, -1, 24), 6, 12, 0.6f, Basalt.Shaded(0.75f), detail: detail), new Chance(3));
         (float X, float Top, float Z, float Width, float Drop)[] tiers =
             [(-4, 11, 19.2f, 2.2f, 5.5f), (-3.2f, 7, 17.6f, 3.4f, 5), (-2.8f, 3.4f, 15.6f, 6, 4.6f)];
         foreach (var (x, top, z, width, drop) in tiers)
