@@ -167,6 +167,28 @@ public sealed class KioskTests
         Assert.True(player.HappensWithin(20, () => Shows("KioskHintLeaves")));
     }
 
+    // The same words send for hot water at the empty bowl and again once the leaves are in it; a newcomer who closed them at the
+    // first boil was told nothing at the leaves, and poured the second water into the pot.
+    [Fact]
+    public void Closing_the_hint_for_hot_water_at_the_first_boil_does_not_silence_it_once_the_leaves_wait_in_the_bowl()
+    {
+        using var game = new Playthrough(new());
+        var (player, story) = SetOut(game);
+        Assert.True(player.HappensWithin(20, () => Shows("KioskHintHotWater")));
+        player.Press<CloseHintButton>();
+        Assert.False(Shows("KioskHintHotWater"));
+        Boil(player, story);
+        WarmThePotAndCups(player, story);
+        EmptyTheCups(player, story);
+        if (story.TeaBox.IsIn(TeaBox.State.ReadyLoop)) player.Tap(story.TeaBox);
+        player.Tap(story.TeaLeavesBowl, TeaLeavesBowl.State.FilledWithTeaLeavesLoop);
+        player.Carry(UnitType.Wood, story.HotWaterBowl);
+        player.WaitFor(story.HotWaterBowl, HotWaterBowl.State.FilledWithTeaLeavesLoop);
+        player.WaitUntilFree();
+
+        Assert.True(player.HappensWithin(20, () => Shows("KioskHintHotWater")));
+    }
+
     [Fact]
     public void A_newcomer_is_told_to_touch_down_the_pieces_that_float_over_the_open_chest()
     {

@@ -78,13 +78,19 @@ public static partial class KioskScene
         var brewing = story.SequenceTracker.In(Step.KioskStartWithFisherman);
         var (bowl, table) = (story.HotWaterBowl, story.TableCrossway);
         // While the first tea waits in the pot, the second cannot go in: the turtle's pour comes first, and its hint alone speaks.
-        words.Hint("KioskHintHotWater", after: 15).While(brewing, story.TeaCeremonyChest.In(TeaCeremonyChest.State.EmptyClosedLoop),
-                bowl.In(HotWaterBowl.State.EmptyColdLoop, HotWaterBowl.State.FilledWithTeaLeavesLoop, HotWaterBowl.State.FilledWithWetLeaves01Loop),
+        // The bowl wants water three times: empty, then on the leaves for each infusion. Each time has a hint of its own, so that
+        // one closed at the first boil still comes at the leaves.
+        foreach (var wanting in new[] { HotWaterBowl.State.EmptyColdLoop, HotWaterBowl.State.FilledWithTeaLeavesLoop,
+            HotWaterBowl.State.FilledWithWetLeaves01Loop })
+        {
+            words.Hint("KioskHintHotWater", after: 15).While(brewing, story.TeaCeremonyChest.In(TeaCeremonyChest.State.EmptyClosedLoop),
+                bowl.In(wanting),
                 story.Kettle.In(Kettle.State.EmptySwingingLightLoop, Kettle.State.EmptySwingingMediumLoopTimed, Kettle.State.SwingingStrongTransition,
                     Kettle.State.EmptyOnFireLoop, Kettle.State.FYSnowReadyLoop, Kettle.State.FYColdWaterReadyLoop),
                 story.TeaPot.In(Pot.EmptyColdLoop, Pot.EmptyColdUseTransition, Pot.EmptyHotLoop, Pot.EmptyHotUseTransition,
                     Pot.FilledWithHotWaterLoop, Pot.PouringOnCupsHotWaterTransition, Pot.PouringOnTurtleHotWaterTransition))
-            .At(table);
+                .At(table);
+        }
 
         // The water can be poured only while it boils, so this one comes at once.
         words.Hint("KioskHintKettleBoils", after: 0.5f).While(brewing, story.Kettle.In(Kettle.State.FYHotWaterReadyTransition)).At(table);
