@@ -111,8 +111,7 @@ internal sealed class TextLayout
         for (var i = 1; i < lines.Count; i++)
         {
             var (before, (start, end, _)) = (lines[i - 1].Start, lines[i]);
-            var next = i + 1 < lines.Count ? lines[i + 1].Start : letters.Length;
-            if ((next < letters.Length && !letters[next - 1].EndsLine) || StartsParagraph(start)) continue;
+            if (!EndsParagraph(i) || StartsParagraph(start)) continue;
             while (Shown(start, end) < 3)
             {
                 var earlier = start - 1;
@@ -148,15 +147,14 @@ internal sealed class TextLayout
         for (var i = 0; i < lines.Count; i++)
         {
             var (start, end, _) = lines[i];
-            var next = i + 1 < lines.Count ? lines[i + 1].Start : letters.Length;
-            if (next == letters.Length || letters[next - 1].EndsLine)
+            if (EndsParagraph(i))
             {
                 score.Unorphaned -= Shown(start, end) is 1 or 2 && !StartsParagraph(start) ? 1 : 0;
             }
             else if (end > start)
             {
                 score.AfterMarks += letters[end - 1].EndsAPhrase ? 1 : 0;
-                score.BetweenWords += Letter.EndsAWord(letters[end - 1], letters[next]) ? 1 : 0;
+                score.BetweenWords += Letter.EndsAWord(letters[end - 1], letters[lines[i + 1].Start]) ? 1 : 0;
             }
         }
 
@@ -165,6 +163,8 @@ internal sealed class TextLayout
 
     private bool StartsParagraph(int start) => start == 0 || letters[start - 1].EndsLine;
 
+    private bool EndsParagraph(int line) => line + 1 == lines.Count || letters[lines[line + 1].Start - 1].EndsLine;
+
     /// <summary>
     /// The least width at which some line would take letters up to its next break, and the text would break otherwise: any width
     /// short of it breaks as the present one does.
@@ -172,10 +172,10 @@ internal sealed class TextLayout
     private float WidthOfNextChange()
     {
         var least = float.PositiveInfinity;
-        for (var i = 0; i + 1 < lines.Count; i++)
+        for (var i = 0; i < lines.Count; i++)
         {
+            if (EndsParagraph(i)) continue;
             var (start, next) = (lines[i].Start, lines[i + 1].Start);
-            if (letters[next - 1].EndsLine) continue;
             var (taken, needed) = (0f, 0f);
             for (var j = start; j < letters.Length; j++)
             {
