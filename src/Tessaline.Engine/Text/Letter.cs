@@ -12,6 +12,9 @@ internal readonly partial record struct Letter(Rune Rune, Glyph Glyph, Color? Co
 
     private const string NeverLast = "（［｛〔〈《「『【〖‘“„«([{";
 
+    /// <summary>The marks after which a Chinese or Japanese reader is glad to see a line end.</summary>
+    private const string EndsPhrase = "。，、．！？；：」』）】〕〉》…!?";
+
     public bool IsSpace => Rune.Value is ' ' or '\u3000';
 
     public bool EndsLine => Rune.Value == '\n';
@@ -43,6 +46,19 @@ internal readonly partial record struct Letter(Rune Rune, Glyph Glyph, Color? Co
             .Select(rune => new Letter(rune, font.GlyphOf(Rune.IsWhiteSpace(rune) ? new(' ') : rune), colors.FirstOrDefault())));
     }
 
+    /// <summary>An ideograph or a kana: a text that has one breaks between letters rather than at spaces.</summary>
+    public bool IsIdeographOrKana => Rune.Value
+        is (>= 0x3040 and < 0x3100) or (>= 0x3400 and < 0x4DC0) or (>= 0x4E00 and < 0xA000) or (>= 0xF900 and < 0xFB00) or >= 0x20000;
+
+    public bool EndsAPhrase => IsAmong(EndsPhrase);
+
+    /// <summary>
+    /// Whether a line may end between the two without cutting a Japanese word: after a closing mark, before an opening one, or where
+    /// hiragana, which carry the endings and particles, give way to a kanji or katakana that starts the next word.
+    /// </summary>
+    public static bool EndsAWord(Letter before, Letter after) =>
+        before.EndsAPhrase || after.IsAmong(NeverLast) || (IsHiragana(before.Rune) && (IsKatakana(after.Rune) || IsHan(after.Rune)));
+
     public bool MayStartLineAfter(Letter before)
     {
         if (IsSpace || IsAmong(NeverFirst) || before.IsAmong(NeverLast)) return false;
@@ -52,6 +68,13 @@ internal readonly partial record struct Letter(Rune Rune, Glyph Glyph, Color? Co
     /// <summary>Chinese and Japanese, which are written without spaces. Korean has them, and wraps at them.</summary>
     private static bool IsUnspaced(Rune rune) => rune.Value
         is (>= 0x2E80 and < 0x3130) or (>= 0x3190 and < 0xA000) or (>= 0xF900 and < 0xFB00) or (>= 0xFF00 and < 0xFFF0) or >= 0x20000;
+
+    private static bool IsHiragana(Rune rune) => rune.Value is >= 0x3041 and < 0x30A0 and not (0x309B or 0x309C);
+
+    private static bool IsKatakana(Rune rune) => rune.Value is >= 0x30A1 and < 0x30FB;
+
+    private static bool IsHan(Rune rune) => rune.Value is (>= 0x3400 and < 0x4DC0) or (>= 0x4E00 and < 0xA000) or (>= 0xF900 and < 0xFB00)
+        or >= 0x20000 or 0x3005;
 
     [GeneratedRegex("(?<=«) | (?=[»—])")]
     private static partial Regex BlankBesideAMark();

@@ -22,7 +22,12 @@ internal sealed class TextLayout
     {
         (this.letters, FontSize, lineHeight) = (letters, fontSize, fontSize * lineSpacing);
         BreakLines(width);
-        if (lines.Count > 1 && !SplitsWord) Balance(width);
+        if (lines.Count > 1 && !SplitsWord && !float.IsInfinity(width))
+        {
+            var balanced = Balance(width);
+            if (letters.Any(letter => letter.IsIdeographOrKana)) BreakAtPhrases(balanced, width);
+        }
+
         Size = lines.Count == 0 ? default : new(lines.Max(line => line.Width), (lines.Count - 1) * lineHeight + fontSize * LetterHeight);
     }
 
@@ -64,9 +69,8 @@ internal sealed class TextLayout
     }
 
     /// <summary>Narrows the text as far as it goes without another line, so that no word is left alone on the last.</summary>
-    private void Balance(float width)
+    private float Balance(float width)
     {
-        if (float.IsInfinity(width)) return;
         var (count, tooNarrow) = (lines.Count, width / 2);
         for (var i = 0; i < 6; i++)
         {
@@ -77,6 +81,113 @@ internal sealed class TextLayout
         }
 
         BreakLines(width);
+        return width;
+    }
+
+    /// <summary>
+    /// Chinese and Japanese may break between almost any two letters, so that the narrowest lines would end anywhere, in the middle of
+    /// a word as soon as after a full stop. Of the ways to lay the text out at the same number of lines, from the balanced width to the
+    /// full one, this takes the one that leaves no letter or two alone at the end of a paragraph, then the one whose lines end most
+    /// often after a mark, then between words, and the narrowest of equals.
+    /// </summary>
+    private void BreakAtPhrases(float narrowest, float widest)
+    {
+        var count = lines.Count;
+        var (best, bestScore) = (narrowest, Score());
+        for (var width = WidthOfNextChange(); width <= widest; width = WidthOfNextChange())
+        {
+            BreakLines(width);
+            if (lines.Count != count || SplitsWord) break;
+            if (Score() is var score && score.CompareTo(bestScore) > 0) (best, bestScore) = (width, score);
+        }
+
+        BreakLines(best);
+        KeepCompany(best);
+    }
+
+    /// <summary>Where a paragraph would end in a letter or two, the line before gives up letters to it, as many as it needs and fit.</summary>
+    private void KeepCompany(float width)
+    {
+        for (var i = 1; i < lines.Count; i++)
+        {
+            var (before, (start, end, _)) = (lines[i - 1].Start, lines[i]);
+            if (!EndsParagraph(i) || StartsParagraph(start)) continue;
+            while (Shown(start, end) < 3)
+            {
+                var earlier = start - 1;
+                while (earlier > before && !letters[earlier].MayStartLineAfter(letters[earlier - 1])) earlier--;
+                if (earlier <= before || Width(earlier, end) > width + Slack) break;
+                start = earlier;
+            }
+
+            if (start == lines[i].Start) continue;
+            var ended = start;
+            while (ended > before && letters[ended - 1].IsSpace) ended--;
+            (lines[i - 1], lines[i]) = ((before, ended, Width(before, ended)), (start, end, Width(start, end)));
+        }
+    }
+
+    private int Shown(int start, int end)
+    {
+        var shown = 0;
+        for (var i = start; i < end; i++) shown += letters[i].IsSpace ? 0 : 1;
+        return shown;
+    }
+
+    private float Width(int start, int end)
+    {
+        var taken = 0f;
+        for (var i = start; i < end; i++) taken += letters[i].Glyph.Advance * FontSize;
+        return taken;
+    }
+
+    private (int Unorphaned, int AfterMarks, int BetweenWords) Score()
+    {
+        var score = (Unorphaned: 0, AfterMarks: 0, BetweenWords: 0);
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var (start, end, _) = lines[i];
+            if (EndsParagraph(i))
+            {
+                score.Unorphaned -= Shown(start, end) is 1 or 2 && !StartsParagraph(start) ? 1 : 0;
+            }
+            else if (end > start)
+            {
+                score.AfterMarks += letters[end - 1].EndsAPhrase ? 1 : 0;
+                score.BetweenWords += Letter.EndsAWord(letters[end - 1], letters[lines[i + 1].Start]) ? 1 : 0;
+            }
+        }
+
+        return score;
+    }
+
+    private bool StartsParagraph(int start) => start == 0 || letters[start - 1].EndsLine;
+
+    private bool EndsParagraph(int line) => line + 1 == lines.Count || letters[lines[line + 1].Start - 1].EndsLine;
+
+    /// <summary>
+    /// The least width at which some line would take letters up to its next break, and the text would break otherwise: any width
+    /// short of it breaks as the present one does.
+    /// </summary>
+    private float WidthOfNextChange()
+    {
+        var least = float.PositiveInfinity;
+        for (var i = 0; i < lines.Count; i++)
+        {
+            if (EndsParagraph(i)) continue;
+            var (start, next) = (lines[i].Start, lines[i + 1].Start);
+            var (taken, needed) = (0f, 0f);
+            for (var j = start; j < letters.Length; j++)
+            {
+                if (j > next && (letters[j].EndsLine || letters[j].MayStartLineAfter(letters[j - 1]))) break;
+                taken += letters[j].Glyph.Advance * FontSize;
+                if (!letters[j].IsSpace) needed = taken;
+            }
+
+            least = MathF.Min(least, needed);
+        }
+
+        return least - Slack / 2;
     }
 
     private void BreakLines(float width)
@@ -88,9 +199,7 @@ internal sealed class TextLayout
             var next = EndOfLine(start, width);
             var end = next;
             while (end > start && (letters[end - 1].IsSpace || letters[end - 1].EndsLine)) end--;
-            var taken = 0f;
-            for (var i = start; i < end; i++) taken += letters[i].Glyph.Advance * FontSize;
-            lines.Add((start, end, taken));
+            lines.Add((start, end, Width(start, end)));
             start = next;
         }
     }

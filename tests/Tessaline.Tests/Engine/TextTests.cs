@@ -25,6 +25,65 @@ public sealed class TextTests : IDisposable
             Assert.All(lines, line => Assert.False("。、，：！」ょっ".Contains(line[0]) || line[^1] == '「', line));
         });
 
+    // Pinned from the layout that the spaced languages have always had: lines that break between words must not move by a letter.
+    [Theory]
+    [InlineData(230, "The fisherman has gone on to the pools below the waterfall. Follow the footprints along the sand.",
+        "The|fisherman|has gone on|to the pools|below the|waterfall.|Follow the|footprints|along the|sand.", 208.656f)]
+    [InlineData(470, "The fisherman has gone on to the pools below the waterfall. Follow the footprints along the sand.",
+        "The fisherman has gone|on to the pools below the|waterfall. Follow the|footprints along the sand.", 442.224f)]
+    [InlineData(620, "The fisherman has gone on to the pools below the waterfall. Follow the footprints along the sand.",
+        "The fisherman has gone on to the|pools below the waterfall. Follow|the footprints along the sand.", 576.000f)]
+    [InlineData(310, "Рыбак ушёл вперёд, к заводям под водопадом. Идите по следам на песке.",
+        "Рыбак ушёл|вперёд, к|заводям под|водопадом.|Идите по следам|на песке.", 302.868f)]
+    [InlineData(470, "Рыбак ушёл вперёд, к заводям под водопадом. Идите по следам на песке.",
+        "Рыбак ушёл вперёд,|к заводям под|водопадом. Идите|по следам на песке.", 357.588f)]
+    [InlineData(230, "Der Fischer ist zu den Becken unter dem Wasserfall vorausgegangen. Folge den Fußspuren über den Sand.",
+        "Der Fischer|ist zu den|Becken unter|dem|Wasserfall|vorausgegan|gen. Folge|den|Fußspuren|über den|Sand.", 224.100f)]
+    [InlineData(470, "Der Fischer ist zu den Becken unter dem Wasserfall vorausgegangen. Folge den Fußspuren über den Sand.",
+        "Der Fischer ist zu den|Becken unter dem|Wasserfall|vorausgegangen. Folge den|Fußspuren über den Sand.", 468.720f)]
+    [InlineData(620, "Der Fischer ist zu den Becken unter dem Wasserfall vorausgegangen. Folge den Fußspuren über den Sand.",
+        "Der Fischer ist zu den|Becken unter dem Wasserfall|vorausgegangen. Folge den|Fußspuren über den Sand.", 496.008f)]
+    public void Spaced_texts_break_where_they_always_have(int width, string text, string lines, float widest)
+    {
+        (label.Text, label.Rect.OwnSize) = (text, new(width, 1000));
+        Assert.Equal(lines, string.Join('|', label.Lines));
+        Assert.Equal(widest, label.TextSize.X, 0.001f);
+    }
+
+    // The glyphs of the typeface are a font size wide, so that a width of 17 × 36 holds seventeen of them.
+    [Theory]
+    [InlineData(17, "これが旅日記です。歩くほどに埋まっていきます。", "これが旅日記です。歩くほどに|埋まっていきます。")]
+    [InlineData(17, "渔翁已经先到瀑布下的水潭去了。沿着沙上的脚印走吧。", "渔翁已经先到瀑布下的水潭去了。|沿着沙上的脚印走吧。")]
+    [InlineData(13, "古い灯台の光は三年も消えたままだった", "古い灯台の光は三年も|消えたままだった")]
+    [InlineData(12, "雪盖住了码头上的小船，船已经走了", "雪盖住了码头上的小船，|船已经走了")]
+    [InlineData(12, "「ちょっと待って」と、漁師は笑った。", "「ちょっと待って」|と、漁師は笑った。")]
+    [InlineData(14, "渔翁已经先到瀑布下的水潭去。好。", "渔翁已经先到瀑布|下的水潭去。好。")]
+    public void Chinese_and_Japanese_lines_end_after_a_mark_or_between_words_where_one_is_near(int letters, string text, string lines)
+    {
+        (label.Text, label.Rect.OwnSize) = (text, new(letters * 36 + 0.5f, 1000));
+        Assert.Equal(lines, string.Join('|', label.Lines));
+    }
+
+    [Theory]
+    [InlineData("これが旅日記です。歩くほどに埋まっていきます。")]
+    [InlineData("渔翁已经先到瀑布下的水潭去了。沿着沙上的脚印走吧。")]
+    [InlineData("湖門之下，沙灘已經溫暖。瀑布在水潭間歌唱，老杏樹在沙灘上方等著，花苞還緊閉著。")]
+    [InlineData("扇貝又鑽回水邊那個小水潭旁的沙裡了。\n輕觸那裡的沙子讓她出來，趁她還沒躲起來，彈奏貝殼。")]
+    public void Chinese_and_Japanese_end_no_paragraph_in_a_letter_or_two_and_still_fit(string text)
+    {
+        label.Text = text;
+        for (var width = 150; width < 900; width += 7)
+        {
+            label.Rect.OwnSize = new(width, 1000);
+            var lines = label.Lines.ToArray();
+            Assert.False(label.Overflows);
+            Assert.Equal(text.Replace("\n", ""), string.Concat(lines));
+            var paragraphEnds = text.Split('\n').Select((_, i) => string.Concat(text.Split('\n')[..(i + 1)]).Length).ToHashSet();
+            var lastOfParagraphs = lines.Where((_, i) => paragraphEnds.Contains(string.Concat(lines[..(i + 1)]).Length));
+            Assert.All(lastOfParagraphs, line => Assert.True(line.Length > 2, $"{width}: {string.Join('|', lines)}"));
+        }
+    }
+
     [Theory]
     [InlineData("« Oui », dit le pêcheur. « Non, pas encore », répond la tortue. « Va ! » « Là, sur le ponton. » « Bon. » « Si. »")]
     [InlineData("Ждать — главное. Море — его дом. «Идём», — говорит рыбак. Лёд — это вода. Снег — тоже. Ночь — длинная.")]
