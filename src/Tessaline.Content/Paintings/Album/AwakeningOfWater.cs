@@ -3,7 +3,7 @@ namespace Tessaline.Content.Painted;
 public static partial class Paintings
 {
     /// <summary>A bell rings on the cliff, and the frozen fall begins to run.</summary>
-    public static Picture AwakeningOfWater { get; } = Leaf("钟鸣泉醒", (846, 40), SealMark.Wave, b => b
+    public static Picture AwakeningOfWater { get; } = Leaf("鐘鳴泉醒", (846, 40), SealMark.Wave, b => b
         .FarRange(620, 260, 460, 190).Fade(Svg.Box(300, 60, 220, 460), Palette.Indigo, (0, 0), (0, 640), 0.3f)
         .Repeat(22, t => b.Stroke($"M{350 + t * 100} {b.Any(56, 90)} q{t * 30 - 6} 40 {t * 70 - 20} {b.Any(300, 440)}", b.Any(2, 9),
             b.Any(0, 1) < 0.5f ? Palette.Snow : Palette.Indigo.WithAlpha(0.7f), dry: 0.45f))

@@ -3,7 +3,7 @@ namespace Tessaline.Content.Painted;
 public static partial class Paintings
 {
     /// <summary>Canes in three depths of mist, and a path between them.</summary>
-    public static Picture BambooForest { get; } = Leaf("竹林清风", (840, 40), SealMark.Pine, b => b
+    public static Picture BambooForest { get; } = Leaf("竹林清風", (840, 40), SealMark.Pine, b => b
         .Repeat(11, t => b.Cane(30 + t * 720 + b.Any(-24, 24), 540, b.Any(-96, -86), 600, 9, Palette.Pine.WithAlpha(b.Any(0.1f, 0.24f))))
         .Repeat(12, t => b.BambooSpray(40 + t * 660, b.Any(-10, 220), b.Any(0, 1) < 0.5f ? -10 : 190, 80, Palette.Jade.WithAlpha(0.25f)))
         .Mist(450, 500, 1100, 190).Bank(560, 540, 520, Palette.Jade)

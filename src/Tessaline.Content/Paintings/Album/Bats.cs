@@ -3,7 +3,7 @@ namespace Tessaline.Content.Painted;
 public static partial class Paintings
 {
     /// <summary>Two bats cross the moon, while a third sleeps on.</summary>
-    public static Picture Bats { get; } = Leaf("月下双福", (66, 350), SealMark.Moon, b => b
+    public static Picture Bats { get; } = Leaf("月下雙福", (66, 350), SealMark.Moon, b => b
         .Moon(430, 270, 170, 0.55f).Bough("M920 40 L820 80 Q750 70 700 110 L600 104", 26)
         .At(420, 270, Bat, turn: -14, scale: 1.25f).At(690, 460, Bat, turn: 20, scale: 0.55f)
         .Line("M770 84 v26 M784 84 v26", 3).Stroke("M764 206 l-6 30 M790 206 l6 30", 13, press: Pressure.Taper)

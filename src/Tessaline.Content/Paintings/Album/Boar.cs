@@ -3,7 +3,7 @@ namespace Tessaline.Content.Painted;
 public static partial class Paintings
 {
     /// <summary>A wild boar shoulders through the snow.</summary>
-    public static Picture Boar { get; } = Leaf("雪野山猪", (60, 40), SealMark.Snow, b => b
+    public static Picture Boar { get; } = Leaf("雪野山豬", (60, 40), SealMark.Snow, b => b
         .Fade(Svg.Box(-9, -9, 920, 470), Palette.Slate, (450, 0), (450, 480), 0.3f).FarRange(640, 330, 640, 190, Palette.Slate)
         .Rushes(800, 500, 8, 330, -14).Bank(460, 520, 640)
         .Stroke("M392 400 L352 452 L372 498 M590 390 L584 450 L548 500", 30, Palette.Slate, 0.2f, press: t => 1 - 0.55f * t)

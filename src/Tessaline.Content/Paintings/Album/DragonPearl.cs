@@ -3,7 +3,7 @@ namespace Tessaline.Content.Painted;
 public static partial class Paintings
 {
     /// <summary>The Azure Dragon comes out of the storm after his pearl, half his length still lost in cloud.</summary>
-    public static Picture DragonPearl { get; } = Leaf("云龙戏珠", (840, 330), SealMark.Moon, b => b
+    public static Picture DragonPearl { get; } = Leaf("雲龍戲珠", (840, 330), SealMark.Moon, b => b
         .Wash(Svg.Blob(640, 150, 360, 150, 4) + Svg.Blob(360, 520, 380, 90, 6), Palette.Slate, 0.7f, soft: 60)
         .Wash(Svg.Blob(720, 90, 220, 80, 9), Palette.Ink, 0.35f, soft: 50)
         .At(0, 0, AzureDragon)

@@ -3,7 +3,7 @@ namespace Tessaline.Content.Painted;
 public static partial class Paintings
 {
     /// <summary>One boat on all that water, and one line.</summary>
-    public static Picture FishermanWaiting { get; } = Leaf("寒江独钓", (70, 40), SealMark.Boat, b => b
+    public static Picture FishermanWaiting { get; } = Leaf("寒江獨釣", (70, 40), SealMark.Boat, b => b
         .Fade(Svg.Box(-9, -9, 920, 340), Palette.Slate, (450, -40), (450, 360), 0.4f).FarRange(330, 300, 560, 120, Palette.Slate)
         .Mountain(720, 320, 480, 270, strength: 0.45f).Mist(560, 320, 900, 60)
         .Wash(Svg.Ellipse(400, 486, 170, 12), Palette.Slate, 0.35f, soft: 10)

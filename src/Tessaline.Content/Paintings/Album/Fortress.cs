@@ -3,7 +3,7 @@ namespace Tessaline.Content.Painted;
 public static partial class Paintings
 {
     /// <summary>A wall climbs the ridges from a gate that no axe has opened.</summary>
-    public static Picture Fortress { get; } = Leaf("雄关", (836, 40), SealMark.Gate, b => b
+    public static Picture Fortress { get; } = Leaf("雄關", (836, 40), SealMark.Gate, b => b
         .FarRange(620, 300, 620, 200).Mountain(190, 440, 520, 400).Summit(730, 500, 420, 290, strength: 0.5f)
         .Rampart("M330 400 Q270 330 250 250 T196 112", 20, 24)
         .Rampart("M570 410 Q660 380 690 310 T790 300 T910 380", 26, 26)

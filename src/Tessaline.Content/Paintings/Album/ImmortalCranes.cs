@@ -3,7 +3,7 @@ namespace Tessaline.Content.Painted;
 public static partial class Paintings
 {
     /// <summary>One crane calls, and another answers out of the sun.</summary>
-    public static Picture ImmortalCranes { get; } = Leaf("松鹤延年", (852, 330), SealMark.Moon, b => b
+    public static Picture ImmortalCranes { get; } = Leaf("松鶴延年", (852, 330), SealMark.Moon, b => b
         .Wash(Svg.Circle(712, 130, 78), Palette.Vermilion, 0.72f).FarRange(640, 500, 560, 150).Mist(740, 196, 300, 36)
         .Trunk("M20 620 Q70 420 30 280 Q30 160 110 70 Q150 30 160 -20", 74)
         .Stroke("M70 120 Q170 130 230 84 T380 70 M40 250 Q110 250 150 214", 15, dry: 0.4f, press: Pressure.Taper)

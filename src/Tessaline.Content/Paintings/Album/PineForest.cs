@@ -3,7 +3,7 @@ namespace Tessaline.Content.Painted;
 public static partial class Paintings
 {
     /// <summary>Pines in the mist, one of them scored by the White Tiger, who goes softly on through the snow.</summary>
-    public static Picture PineForest { get; } = Leaf("松林虎迹", (840, 36), SealMark.Pine, b => b
+    public static Picture PineForest { get; } = Leaf("松林虎跡", (840, 36), SealMark.Pine, b => b
         .FarRange(520, 260, 700, 200, Palette.Slate)
         .Repeat(6, t => b.PineTree(330 + t * 520, 400 + b.Any(-14, 14), b.Any(150, 240), b.Any(-1, 1), 0.2f))
         .Mist(600, 400, 800, 120).PineTree(380, 470, 340, -1, 0.5f).Mist(420, 470, 500, 70).Bank(600, 548, 640)

@@ -3,7 +3,7 @@ namespace Tessaline.Content.Painted;
 public static partial class Paintings
 {
     /// <summary>A rat considers the oil in the lamp.</summary>
-    public static Picture Rat { get; } = Leaf("灯下鼠", (70, 40), SealMark.Moon, b => b
+    public static Picture Rat { get; } = Leaf("燈下鼠", (70, 40), SealMark.Moon, b => b
         .Glow(660, 130, 230, Palette.Lamplight.WithAlpha(0.5f)).Bank(480, 520, 700, Palette.Timber)
         .Stroke("M660 240 V480", 22, dry: 0.35f, press: Pressure.Bone).Dot(660, 320, 22, wet: 0.3f).Dot(660, 410, 17, wet: 0.3f)
         .Form("M574 520 Q640 504 648 462 H672 Q680 504 746 520 Q660 540 574 520Z", Palette.Slate, (740, 520), (600, 480), 0.9f, 5)

@@ -3,7 +3,7 @@ namespace Tessaline.Content.Painted;
 public static partial class Paintings
 {
     /// <summary>A sea otter floats on her back in the kelp, with a clam on her chest for supper.</summary>
-    public static Picture SeaOtter { get; } = Leaf("海獭", (836, 36), SealMark.Wave, b => b
+    public static Picture SeaOtter { get; } = Leaf("海獺", (836, 36), SealMark.Wave, b => b
         .Wash(Svg.Blob(450, 500, 560, 190, 5), Palette.Indigo, 0.36f, soft: 60).FarRange(290, 250, 520, 80, Palette.Slate)
         .Mist(300, 262, 700, 50).At(80, 650, Kelp, turn: 8).At(870, 650, Kelp, turn: -12, scale: 0.75f, mirror: true)
         .Ripples(60, 430, 780, 140, 12)

@@ -3,7 +3,7 @@ namespace Tessaline.Content.Painted;
 public static partial class Paintings
 {
     /// <summary>A stone lion keeps the gate, one paw on his ball, while a creeper climbs him.</summary>
-    public static Picture StoneLion { get; } = Leaf("石狮", (70, 40), SealMark.Gate, b => b
+    public static Picture StoneLion { get; } = Leaf("石獅", (70, 40), SealMark.Gate, b => b
         .Repeat(3, t => b.Cane(740 + t * 110, 560, -92 + t * 6, 600, 11, Palette.Pine.WithAlpha(0.25f)))
         .Repeat(4, t => b.BambooSpray(850 - t * 40, 40 + t * 250, 190, 100, Palette.Pine.WithAlpha(0.3f + t * 0.15f))).Bank(470, 580, 760)
         .Form("M264 500 H670 V524 H650 V560 H684 V592 H250 V560 H284 V524 H264Z", Palette.Stone, (680, 600), (300, 480), 0.6f, 4)
