@@ -224,12 +224,13 @@ public sealed class KioskTests
         player.WaitUntilFree();
 
         Assert.Equal(Step.KioskStartWithFisherman, player.StoryStep);
-        Assert.True(player.HappensWithin(20, () => Shows("KioskHintCupStillFull")));
+        Assert.True(player.HappensWithin(20, () => Shows("KioskHintCupByPotStillFull")));
+        Assert.False(Shows("KioskHintCupByTurtleStillFull"));
         player.Tap(story.TeaCup02, TeaCup.State.WithHotWaterLoop);
         player.WaitFor(story.TeaCeremonyPlateau, TeaCeremonyPlateau.State.ReadyIdle);
         player.WaitUntilFree();
         Assert.Equal(Step.KioskTeaReady, player.StoryStep);
-        Assert.False(Shows("KioskHintCupStillFull"));
+        Assert.False(Shows("KioskHintCupByPotStillFull"));
     }
 
     /// <summary>

@@ -265,7 +265,8 @@ public static partial class KioskScene
         bowl.CeramicSteamLoopFXAnchor = bowl.Entity.AddChild("Steam", new(0, 0.08f, 0));
         bowl.Entity.Scaled(VesselScale);
         bowl.CombinationAnchor = bowl.Entity.AddChild("Mouth", new(0, 0.08f, 0));
-        bowl.Entity.AddChild("UnitAnchor", new(0.1f, 0.42f, 0.3f)).Add<UnitAnchor>();
+        // What the bowl gives floats just over its mouth, not back against the wall where it looks to belong to the scroll.
+        bowl.Entity.AddChild("UnitAnchor", new(0.02f, 0.3f, 0)).Add<UnitAnchor>();
         foreach (var state in Enum.GetValues<HotWaterBowl.State>()) bowl.Pose(state, Looks(BowlHolds(state), BowlIsCold(state)));
         bowl.Pose([HotWaterBowl.State.HiddenIdle, HotWaterBowl.State.HiddenInChestIdle], Pose.Hidden)
             .Pose(HotWaterBowl.State.HoverOverChestLoop, Looks(Holds.Nothing, cold: true) + Motion.Float(Motion.Body, 0.03f, 4, 2.9f))
@@ -285,7 +286,8 @@ public static partial class KioskScene
         leaves.Position01WorldAnchor = chest.AddChild("LeavesInChest", new(-0.05f, 0.1f, 0.15f));
         leaves.Position02WorldAnchor = root.AddChild("LeavesOverChest", OverTheChest(4));
         leaves.Position03WorldAnchor = root.AddChild("LeavesOnTable", leaves.Entity.Position);
-        leaves.Entity.AddChild("UnitAnchor", new(-0.12f, 0.4f, 0.3f)).Add<UnitAnchor>();
+        // The leaves float beside the dish, clear of the tea bowl they are carried to.
+        leaves.Entity.AddChild("UnitAnchor", new(-0.3f, 0.3f, 0)).Add<UnitAnchor>();
         foreach (var state in Enum.GetValues<TeaLeavesBowl.State>()) leaves.Pose(state, Looks(LeavesHolds(state)));
         leaves.Pose([TeaLeavesBowl.State.HiddenInChestIdle], Pose.Hidden)
             .Pose(TeaLeavesBowl.State.HoverOverChestLoop, Looks(Holds.Nothing) + Motion.Float(Motion.Body, 0.03f, 4, 3.3f))

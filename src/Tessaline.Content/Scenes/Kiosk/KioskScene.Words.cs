@@ -109,9 +109,10 @@ public static partial class KioskScene
         words.Hint("KioskHintSetOut", after: 8).While(story.TeaCeremonyChest.In(TeaCeremonyChest.State.OpenedLoop)).At(table);
 
         // A cup still holding its warming water keeps the tray from being readied, and the good tea waits in the pot for good.
-        foreach (var cup in new[] { story.TeaCup01, story.TeaCup02 })
+        // From the table the water in a cup cannot be seen, so each hint names its cup by what stands beside it on the tray.
+        foreach (var (cup, key) in new[] { (story.TeaCup01, "KioskHintCupByTurtleStillFull"), (story.TeaCup02, "KioskHintCupByPotStillFull") })
         {
-            words.Hint("KioskHintCupStillFull", after: 12).While(brewing, cup.In(TeaCup.State.WithHotWaterLoop)).At(table);
+            words.Hint(key, after: 12).While(brewing, cup.In(TeaCup.State.WithHotWaterLoop)).At(table).About(cup);
         }
     }
 }
