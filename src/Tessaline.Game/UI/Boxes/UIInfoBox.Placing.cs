@@ -9,6 +9,9 @@ public sealed partial class UIInfoBox
     /// <summary>How near two costs of a place may come and still count as one, in pixels hidden, and a part of what is hidden.</summary>
     private const float Tolerance = 1e-3f;
 
+    /// <summary>The share of a text's box, at its top and at its foot, that holds no letters.</summary>
+    private const float LetterlessShare = 0.1f;
+
     /// <summary>What the words now shown speak of, and which way the eye looked when the box last chose its place.</summary>
     private Bounds[] keptOff = [];
     private Quaternion? lookWhenPlaced;
@@ -129,14 +132,18 @@ public sealed partial class UIInfoBox
         Entity.Rect.AnchoredPosition = best;
     }
 
-    /// <summary>How much of the box's words would lie under the bars, as they stand once in, if the box stood at the place.</summary>
+    /// <summary>
+    /// How much of the box's words would lie under the bars, as they stand once in, if the box stood at the place. The box of a
+    /// text is taller than its letters, so a tenth of its height at the top and at the foot may reach under a bar's torn edge:
+    /// a story's words stand so at the foot of the screen in every film, and read whole.
+    /// </summary>
     private float BarsHidden(Vector2 place, Vector2 here)
     {
         if (ScreenEffectController.InstanceOrNull?.BarsOnScreen() is not var (top, bottom)) return 0;
         var words = ProText is { } text ? text.Entity.Rect.OnScreen : Entity.Rect.OnScreen;
-        var shift = (place - here) / Canvas.UnitsPerPixel(World.ScreenSize);
-        var moved = new Rect(words.Min + shift, words.Max + shift);
-        return Overlap(moved, top) + Overlap(moved, bottom);
+        var (shift, inset) = ((place - here) / Canvas.UnitsPerPixel(World.ScreenSize), new Vector2(0, words.Size.Y * LetterlessShare));
+        var letters = new Rect(words.Min + shift + inset, words.Max + shift - inset);
+        return Overlap(letters, top) + Overlap(letters, bottom);
     }
 
     /// <summary>How much of the walks that are drawn a box's paper would hide there.</summary>
