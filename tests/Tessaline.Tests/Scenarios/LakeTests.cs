@@ -98,6 +98,27 @@ public sealed class LakeTests
         Assert.Equal(offers.Length, under.Select(card => card!.Picture).Distinct().Count());
     }
 
+    // The fisherman says his claw is among the buds, which lie behind the fishing place; the footprints home were drawn over the
+    // forsythia, and a stranger who turned to look took them and walked to the far shore. Turned to any bed there, no walk lies on it.
+    [Fact]
+    public void Turned_to_the_flower_beds_behind_the_fishing_place_the_player_sees_no_footprints_over_them()
+    {
+        using var game = AtTheFishingPlaceAfterTheTea();
+        var (player, story) = (game.Player, game.Player.Find<LakeScenario>());
+        Assert.Equal("FishingSpot", player.Node);
+        foreach (var bed in story.FlowerBedsPool01)
+        {
+            player.LookAt(bed.Entity.Position);
+            player.Idle(1);
+            var eye = Camera.Showing!;
+            var seen = Boxes.OnScreen(eye, Bounds.Around(bed.Entity.Position + Vector3.UnitY * 0.3f, new(1.2f, 0.6f, 1.2f)));
+            Assert.NotNull(seen);
+            var walks = player.World.FindAll<UIButton>().Where(button => button is PlayerMovementButton
+                && player.PixelOf(button.ButtonComponent) is not null).Select(button => button.RectTransform.OnScreen);
+            Assert.All(walks, walk => Assert.False(walk.Overlaps(seen.Value), $"footprints at {walk} lie over {bed.Entity.Name} at {seen}"));
+        }
+    }
+
     // A touch on each bed by the fishing place in turn, until the claw comes out of one; then the fisherman's words on it.
     private static TigerClaw FindTheClaw(Player player)
     {

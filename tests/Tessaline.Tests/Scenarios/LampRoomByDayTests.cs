@@ -48,6 +48,26 @@ public sealed class LampRoomByDayTests : IDisposable
         Assert.Equal(Scroll.State.CollectedIdle, Story.OxScroll.CurState);
     }
 
+    /// <summary>
+    /// A player who looked long through the spyglass for the cranes was told that nothing more kept them in the room, over the very
+    /// view they were studying. The nudge waits while the view is open, whether it was due before or comes due there, and comes once
+    /// the player has stood idle in the room again.
+    /// </summary>
+    [Fact]
+    public void The_nudge_out_of_the_lamp_room_waits_while_the_spyglass_view_is_open()
+    {
+        const string Nudge = "LighthouseHeadDayHintGoSeaBank";
+        Assert.True(Player.HappensWithin(60, () => Boxes.Show(Nudge)), "The nudge comes to an idle player in the room.");
+
+        Player.LookThrough("ThroughTheSpyglass");
+        Player.WaitUntil(() => Story.ObserverLongueVue.IsObserverActive && Player.IsUncovered);
+        Assert.False(Player.HappensWithin(90, () => Boxes.Show(Nudge)), "The nudge lies over the spyglass view.");
+
+        Player.Press<CloseObserverButton>();
+        Player.WaitUntil(() => !Story.ObserverLongueVue.IsObserverActive && Player.IsFree);
+        Assert.True(Player.HappensWithin(60, () => Boxes.Show(Nudge)), "The nudge comes again once the view has closed.");
+    }
+
     [Fact]
     public void Stars_woken_again_and_again_keep_finding_a_note()
     {

@@ -237,6 +237,32 @@ public sealed class HintTests : WidgetStage
         ExpectHintAfter(6, Nudge);
     }
 
+    // A hint that stands over the bars hung from the top, where the upper bar cut its words: whether the bars were in before it
+    // came or are called in while it is shown, its words keep clear of both bars once they are in.
+    [Theory]
+    [InlineData(1280, 720, true)]
+    [InlineData(1280, 720, false)]
+    [InlineData(1024, 768, false)]
+    [InlineData(405, 720, true)]
+    public void A_hint_that_shows_over_the_bars_keeps_its_words_clear_of_them(int width, int height, bool barsFirst)
+    {
+        Test.World.ScreenSize = new(width, height);
+        Declare(root => root.Hint("Nudge", after: 3).While(IsDark).With(hint => hint.ShowsOverBars = true));
+        if (barsFirst) Screen.MoveBlackBarsIn(1);
+        ExpectHintAfter(5, Nudge);
+        if (!barsFirst) Screen.MoveBlackBarsIn(1);
+        Test.Run(2);
+        Assert.Equal(Nudge, Read(Menu.HintBox));
+
+        var words = Menu.HintBox.ProText!.Entity.Rect.OnScreen;
+        var (top, bottom) = (Screen.TopBlackBar.OnScreen.Min.Y, Screen.BotBlackBar.OnScreen.Max.Y);
+        Assert.True(top < height && bottom > 0, "The bars are in.");
+        Assert.True(words.Max.Y <= top && words.Min.Y >= bottom, $"The words at {words} lie under a bar ({bottom} to {top} is clear).");
+
+        Screen.MoveBlackBarsOut(1);
+        ExpectHintAfter(2, Nudge);
+    }
+
     [Fact]
     public void A_passing_hint_waits_out_a_notice_and_then_comes_only_once()
     {

@@ -99,7 +99,11 @@ public static partial class LakeScene
         // across the ice at the fishing place itself, where the fisherman is seen to go, so that the two are told apart at a glance and
         // it stands in view both after the tea and on arriving there.
         kioskToFishing.Back.ButtonAt(ButtonToward(story.KioskCrossway, story.BeachCrossway));
-        story.BeachToLakePlayerPath = root.Walk(story.BeachCrossway, story.SeaBankCrossway, Land.On(-2.6f, -9.4f), Land.On(-9.8f, -5.4f)).Path;
+        // The way home from the fishing place sets off west past the flower beds behind it, and its button, drawn where the way
+        // begins, stood over the forsythia, where the fisherman says his claw is: it points across the ice at the stone door instead.
+        var fishingToSeaBank = root.Walk(story.BeachCrossway, story.SeaBankCrossway, Land.On(-2.6f, -9.4f), Land.On(-9.8f, -5.4f));
+        fishingToSeaBank.There.ButtonAt(ButtonToward(story.BeachCrossway, story.SeaBankCrossway));
+        story.BeachToLakePlayerPath = fishingToSeaBank.Path;
         var toTheFalls = root.Walk(story.BeachCrossway, story.WaterfallCrossway, Land.On(8.8f, -8));
         var fallsToKiosk = root.Walk(story.WaterfallCrossway, story.KioskCrossway, Land.On(12.2f, 2.4f), Land.On(7.6f, 8.4f));
         fallsToKiosk.There.ArrivesFacing(KioskGateView);

@@ -166,7 +166,10 @@ public static partial class HeadDayScene
         var isFirstMorning = story.SequenceTracker.In(Step.LightHouseHeadDayStartWithCutscene);
         var fisherman = story.Fisherman;
         root.Hint("LighthouseHeadDayFishermanObserver", after: 2).OnPlayed(story.StartCutscene).Stays(12).While(isFirstMorning);
-        root.Hint("LighthouseHeadDayHintGoSeaBank", after: 40).OnlyWhenIdle().While(isFirstMorning);
+        // A player who stays long at the spyglass is looking for the cranes, not lost: the nudge out of the room waits until the
+        // view has closed, and goes if it opens. The fisherman's horn shows on his boat exactly while the view is open.
+        var isAtTheSpyglass = story.FishermanBuffaloHorn.In(BuffaloHorn.State.OnBoatDayLoop, BuffaloHorn.State.OnBoatDayUseTransition);
+        root.Hint("LighthouseHeadDayHintGoSeaBank", after: 40).OnlyWhenIdle().While(isFirstMorning).Until(isAtTheSpyglass);
         root.Description("LighthouseHeadDayFisherman").When(fisherman.In(Fisherman.State.InSeaBankTidyingBoatTransition));
         root.Description("LighthouseHeadDayFishermanSleeping").When(fisherman.In(Fisherman.State.InSeaBankSleepingUseTransition));
         root.Description("LighthouseHeadDaySeaBankPath").OnTap(story.LanternLight, story.FishermanBoat);

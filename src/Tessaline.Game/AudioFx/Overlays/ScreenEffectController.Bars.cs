@@ -27,6 +27,19 @@ public sealed partial class ScreenEffectController
 
     public Vector2 BotBlackBarOutPosition => new(0, -BotBlackBar.Size.Y / 2);
 
+    /// <summary>
+    /// The parts of the screen, in pixels, that the bars take once they are in: from the moment they are called in, though they
+    /// are still sliding, and nothing once they are called out, though they are still leaving. Words that stand there would be
+    /// cut by the ink as it comes.
+    /// </summary>
+    public (Rect Top, Rect Bottom)? BarsOnScreen()
+    {
+        if (!isBlackBarsEnabled) return null;
+        var (screen, perPixel) = (World.ScreenSize, Canvas.UnitsPerPixel(World.ScreenSize));
+        var (top, bottom) = (TopBlackBar.Size.Y / 2 / perPixel, BotBlackBar.Size.Y / 2 / perPixel);
+        return (new(new(0, screen.Y - top), screen), new(Vector2.Zero, new(screen.X, bottom)));
+    }
+
     public void RaiseBlackBarStateChangeEvent() => BlackBarStateChange?.Invoke(isBlackBarsEnabled);
 
     public void MoveBlackBarsIn(float duration, float delay = 0)

@@ -9,6 +9,9 @@ public sealed partial class UIInfoBox
     /// <summary>How near two costs of a place may come and still count as one, in pixels hidden, and a part of what is hidden.</summary>
     private const float Tolerance = 1e-3f;
 
+    /// <summary>The share of a text's box, at its top and at its foot, that holds no letters.</summary>
+    private const float LetterlessShare = 0.1f;
+
     /// <summary>What the words now shown speak of, and which way the eye looked when the box last chose its place.</summary>
     private Bounds[] keptOff = [];
     private Quaternion? lookWhenPlaced;
@@ -27,7 +30,8 @@ public sealed partial class UIInfoBox
     /// <summary>
     /// Stands the box in the first of its <see cref="Places"/> where it hides the least of these places as the view shows them now,
     /// and of the scene's <see cref="Sights"/>, and of what else the screen shows of them (<paramref name="onScreen"/>, in pixels): words must never lie over what they are about, nor over what the player has come
-    /// to see, nor over the words of another box, even one that is fading away. Above all it keeps clear of the walks that are drawn.
+    /// to see, nor over the words of another box, even one that is fading away. Above all it keeps its words off the bars, which would
+    /// cut them, and then it keeps clear of the walks that are drawn.
     /// </summary>
     public void KeepOff(IEnumerable<Bounds> places, params Rect[] onScreen)
     {
@@ -68,10 +72,10 @@ public sealed partial class UIInfoBox
             .Select(box => (box.Entity.Rect.OnScreen, Weight: box.IsShown ? OverBox : 1))
             .Concat(newcomer is { } coming ? [(coming, OverBox)] : []).ToArray();
         var here = Entity.Rect.AnchoredPosition;
-        (float Walks, float Things) Cost(Vector2 place)
+        (float Bars, float Walks, float Things) Cost(Vector2 place)
         {
             var moved = Moved(place, here);
-            return (WalksHidden(moved),
+            return (BarsHidden(place, here), WalksHidden(moved),
                 seen.Sum(thing => thing.Weight * Overlap(moved, thing.rect)) + others.Sum(box => box.Weight * Overlap(moved, box.OnScreen)));
         }
 
@@ -96,30 +100,50 @@ public sealed partial class UIInfoBox
     /// Whether a place that would hide so much is better than one that would hide that much. Costs as good as the same are equal, and
     /// the earlier place is kept: the sums for a thing that spreads behind every place differ only in their last digits.
     /// </summary>
-    private static bool IsBetter((float Walks, float Things) cost, (float Walks, float Things) than) =>
-        cost.Walks < than.Walks - Tolerance
-        || (MathF.Abs(cost.Walks - than.Walks) <= Tolerance && cost.Things < than.Things - Tolerance * MathF.Max(1, than.Things));
+    private static bool IsBetter((float Bars, float Walks, float Things) cost, (float Bars, float Walks, float Things) than) =>
+        cost.Bars < than.Bars - Tolerance
+        || (MathF.Abs(cost.Bars - than.Bars) <= Tolerance
+            && (cost.Walks < than.Walks - Tolerance
+                || (MathF.Abs(cost.Walks - than.Walks) <= Tolerance && cost.Things < than.Things - Tolerance * MathF.Max(1, than.Things))));
 
     /// <summary>
     /// A button that walks on or leaves the place is often the only way forward, and a player who cannot see it is stuck: a box
     /// never stands over one that is drawn if another of its places is clear of it. One may come after the box, as when a talk
-    /// ends, or come under it as the view turns, and then the box steps off it.
+    /// ends, or come under it as the view turns, and then the box steps off it. The bars weigh more still: words under them
+    /// cannot be read at all, and they may be called in while the box is shown, as when a film's last words stand over them.
     /// </summary>
-    private void KeepOffWalks()
+    private void KeepOffBarsAndWalks()
     {
         if (Places.Length < 2) return;
         var here = Entity.Rect.AnchoredPosition;
-        var hiddenHere = WalksHidden(Entity.Rect.OnScreen);
-        if (hiddenHere <= 0) return;
-        var (best, hiddenThere) = (here, hiddenHere);
+        var (barsHere, walksHere) = (BarsHidden(here, here), WalksHidden(Entity.Rect.OnScreen));
+        if (barsHere <= 0 && walksHere <= 0) return;
+        var (best, barsThere, walksThere) = (here, barsHere, walksHere);
         foreach (var place in Places)
         {
             var there = OnThisCanvas(place);
-            var hidden = WalksHidden(Moved(there, here));
-            if (hidden < hiddenThere) (best, hiddenThere) = (there, hidden);
+            var (bars, walks) = (BarsHidden(there, here), WalksHidden(Moved(there, here)));
+            if (bars < barsThere - Tolerance || (MathF.Abs(bars - barsThere) <= Tolerance && walks < walksThere))
+            {
+                (best, barsThere, walksThere) = (there, bars, walks);
+            }
         }
 
         Entity.Rect.AnchoredPosition = best;
+    }
+
+    /// <summary>
+    /// How much of the box's words would lie under the bars, as they stand once in, if the box stood at the place. The box of a
+    /// text is taller than its letters, so a tenth of its height at the top and at the foot may reach under a bar's torn edge:
+    /// a story's words stand so at the foot of the screen in every film, and read whole.
+    /// </summary>
+    private float BarsHidden(Vector2 place, Vector2 here)
+    {
+        if (ScreenEffectController.InstanceOrNull?.BarsOnScreen() is not var (top, bottom)) return 0;
+        var words = ProText is { } text ? text.Entity.Rect.OnScreen : Entity.Rect.OnScreen;
+        var (shift, inset) = ((place - here) / Canvas.UnitsPerPixel(World.ScreenSize), new Vector2(0, words.Size.Y * LetterlessShare));
+        var letters = new Rect(words.Min + shift + inset, words.Max + shift - inset);
+        return Overlap(letters, top) + Overlap(letters, bottom);
     }
 
     /// <summary>How much of the walks that are drawn a box's paper would hide there.</summary>
@@ -189,13 +213,16 @@ public sealed partial class UIInfoBox
         var hiddenHere = Hidden(here, here, seenThings);
         if (hiddenHere <= 0) return;
         var (best, hiddenThere) = (here, hiddenHere);
-        var (walksHere, wordsHere) = (WalksHidden(Entity.Rect.OnScreen), WordsHidden(Entity.Rect.OnScreen));
+        var (barsHere, walksHere, wordsHere) = (BarsHidden(here, here), WalksHidden(Entity.Rect.OnScreen), WordsHidden(Entity.Rect.OnScreen));
         foreach (var place in Places)
         {
             var there = OnThisCanvas(place);
             var hidden = Hidden(there, here, seenThings);
             var moved = Moved(there, here);
-            if (hidden < hiddenThere && WalksHidden(moved) <= walksHere && WordsHidden(moved) <= wordsHere) (best, hiddenThere) = (there, hidden);
+            if (hidden < hiddenThere && BarsHidden(there, here) <= barsHere && WalksHidden(moved) <= walksHere && WordsHidden(moved) <= wordsHere)
+            {
+                (best, hiddenThere) = (there, hidden);
+            }
         }
 
         if (hiddenThere < hiddenHere / 2) Entity.Rect.AnchoredPosition = best;

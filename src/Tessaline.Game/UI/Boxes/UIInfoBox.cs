@@ -105,7 +105,7 @@ public sealed partial class UIInfoBox : FadingPanel
         forcingToStayTimer += World.DeltaTime;
         if (!StaysBehindBars && ScreenEffectController.InstanceOrNull is { IsBlackBarsEnabled: true } screen) MakeWayForBars(screen);
         KeepOffWhatItSpeaksOf();
-        KeepOffWalks();
+        KeepOffBarsAndWalks();
         if (!IsInfinite && currentTimeForcingToStay > 0) FadeOutWithWait();
     }
 
