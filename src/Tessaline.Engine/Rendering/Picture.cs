@@ -84,7 +84,8 @@ public sealed class Picture(int width, int height, Action<SKCanvas> paint)
             using var restore = new SKAutoCanvasRestore(canvas);
             canvas.Scale(share);
             paint(canvas);
-        }) { IsSoft = IsSoft };
+        })
+        { IsSoft = IsSoft };
     }
 
     /// <summary>Paints it onto a canvas, in its own units.</summary>

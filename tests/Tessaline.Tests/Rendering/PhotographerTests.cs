@@ -821,7 +821,8 @@ public sealed class PhotographerTests
         {
             scales.Enqueue(canvas.TotalMatrix.ScaleX);
             canvas.Clear(SKColors.Blue);
-        }) { IsSoft = isSoft };
+        })
+        { IsSoft = isSoft };
         var card = new Vector3(0, 0, 60);
         test.Enter(() =>
         {
