@@ -299,6 +299,49 @@ public sealed class AbyssDayStoryTests
         Assert.Equal([Said("DevilAbyssDayToTheBridge"), Said("DevilAbyssDayStonesPhrase")], heard);
     }
 
+    // The braces lie below the bridge's end, out of the view that the walk leaves, and their words came once in a visit: whoever put
+    // them away with their cross was told of the iron instead, for as long as the braces lay.
+    [Theory]
+    [InlineData("closes the words")]
+    [InlineData("turns to the wreck and knocks on it")]
+    [InlineData("sets up one brace")]
+    [InlineData("asks the bridge")]
+    [InlineData("walks away and back")]
+    public void Whoever_idles_at_the_bridge_end_with_a_brace_still_down_is_told_of_the_braces_again(string what)
+    {
+        using var game = AtTheBridge("abyss-day", out var story);
+        var player = game.Player;
+        var braces = Said("DevilAbyssDayBrokenBridge");
+        Assert.True(player.HappensWithin(40, () => Hint == braces));
+
+        switch (what)
+        {
+            case "closes the words":
+                player.Press<CloseHintButton>();
+                break;
+            case "turns to the wreck and knocks on it":
+                player.LookAt(story.ShipWreckBack.Entity.Position);
+                player.Tap(story.ShipWreckBack);
+                break;
+            case "sets up one brace":
+                Mend(player, story.Beams[0]);
+                break;
+            case "asks the bridge":
+                player.Tap(story.Bridge);
+                break;
+            default:
+                player.WalkTo("Crossroads");
+                player.WalkTo("BridgeEnd");
+                break;
+        }
+
+        Assert.True(player.HappensWithin(3, () => Hint != braces), "The words stayed.");
+        Assert.True(player.HappensWithin(60, () => Hint == braces), "The braces were not spoken of again.");
+
+        foreach (var beam in story.Beams.Where(beam => !beam.IsIn(Beam.State.RepairedLoop))) Mend(player, beam);
+        Assert.False(player.HappensWithin(60, () => Hint == braces), "The braces were spoken of once they stood.");
+    }
+
     [Theory]
     [InlineData(false, UnitType.Metal, Bridge.State.DestroyedDayLoop, false)]
     [InlineData(true, UnitType.Metal, Bridge.State.RepairedLoop, true)]

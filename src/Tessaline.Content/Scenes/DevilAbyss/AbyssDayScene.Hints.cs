@@ -17,10 +17,17 @@ public static partial class AbyssDayScene
         var (bare, fitted) = (bridge.In(Bridge.State.DestroyedDayLoop, Bridge.State.DestroyedUseTransition),
             bridge.In(Bridge.State.DestroyedWithMetalLoop, Bridge.State.DestroyedWithMetalUseTransition));
 
-        root.Hint("DevilAbyssDayBrokenBridge", after: 14).At(bridgeEnd).While(broken).UnlessAll(standing).About(braces).OnlyWhenIdle();
+        // The braces lie below the view that the walk leaves. Words put away with their cross stay away for the visit, so they have
+        // a second telling that waits longer: whoever closed the first and still stands there idle, a brace down, hears them again,
+        // and not of the iron, which the bridge asks for only once the braces stand.
+        foreach (var after in (float[])[14, 40])
+        {
+            root.Hint("DevilAbyssDayBrokenBridge", after).At(bridgeEnd).While(broken).UnlessAll(standing).About(braces).OnlyWhenIdle();
+        }
+
         root.Hint("DevilAbyssDayMetalUnit", after: 30).At(bridgeEnd)
             .While(bridge.In(Bridge.State.DestroyedDayLoop), story.ShipWreckFront.In(ShipWreckFront.State.VisibleWithRocksLoop))
-            .About(story.ShipWreckFront, bridge).OnlyWhenIdle();
+            .Requires(standing).About(story.ShipWreckFront, bridge).OnlyWhenIdle();
         // Knocked free, the iron waits by the bow for a while and then rolls back under the rocks: the hint says where it goes,
         // for the bridge lies behind whoever stands at the boat.
         var ironOut = story.ShipWreckFront.In(ShipWreckFront.State.VisibleWithoutRocksLoop);
