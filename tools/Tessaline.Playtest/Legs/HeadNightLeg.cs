@@ -93,6 +93,8 @@ public sealed class HeadNightLeg() : Leg("head-night", order: 70, SceneNames.Lig
     private static void WakeThePhoenix(Player player, LighthouseHeadNightScenario story)
     {
         Swing(player, story.WoodShutters, open: false);
+        player.Idle(2.5f);
+        player.Picture("the view turns up to the stars");
         player.LookAt(story.MirrorPhoenix.Entity.Position - Vector3.UnitY * 0.5f);
         player.Idle(3);
         player.Picture("stars in the dark");

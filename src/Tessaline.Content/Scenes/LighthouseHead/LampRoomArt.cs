@@ -50,8 +50,8 @@ public static class LampRoomArt
     });
 
     public static readonly Picture StarRing = Brush.Paint(160, 160, b => b
-        .Stroke(Svg.Arc(80, 80, 60, -70, 335), 7, Color.White, 0.35f).Glow(80, 80, 40, Color.White.WithAlpha(0.7f))
-            .Dot(80, 80, 11, Color.White));
+        .Stroke(Svg.Arc(80, 80, 60, -70, 335), 8, Color.White, 0.35f).Glow(80, 80, 44, Color.White.WithAlpha(0.85f))
+            .Dot(80, 80, 13, Color.White));
 
     /// <summary>A fan of feathers of fire, which spreads to the right from its left edge.</summary>
     public static readonly Picture Plumes = Brush.Paint(420, 340, b => b

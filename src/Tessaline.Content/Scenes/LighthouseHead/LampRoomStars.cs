@@ -7,6 +7,9 @@ public static class LampRoomStars
     private static readonly (float X, float Y, float Rise)[] Wing =
         [(1, 2.5f, -38), (1.42f, 2.92f, -18), (1.98f, 3.14f, 0), (2.55f, 3.1f, 14)];
 
+    /// <summary>The cold blue of a star that has not been woken.</summary>
+    private static readonly Color Pale = Color.Hex(0xC4D8FF);
+
     /// <summary>The bell that each star rings as it wakes, one after another, up the scale.</summary>
     private static readonly string[] Notes = ["5,", "6,", "1", "2", "3", "5", "6", "1'"];
 
@@ -28,11 +31,13 @@ public static class LampRoomStars
 
     private static CircleConstellation AddStar(Entity root, int index, int side, float rise, AudioSource[] notes)
     {
-        const string ring = "Ring", light = "Light", plumes = "Plumes";
+        const string ring = "Ring", glimmer = "Glimmer", light = "Light", plumes = "Plumes";
         var star = root.Prop<CircleConstellation>($"Star{index}", default, body =>
         {
-            body.AddCard(ring, new(LampRoomArt.StarRing, 0.34f) { Facing = Facing.Eye, Glow = 1 });
-            body.AddHalo(light, new(Palette.Lamplight.WithAlpha(0.7f), 0.3f)).Hidden();
+            body.AddCard(ring, new(LampRoomArt.StarRing, 0.5f) { Facing = Facing.Eye, Glow = 1 });
+            // A sleeping star has a cold halo of its own, so that each of the eight shows from across the dark room.
+            body.AddHalo(glimmer, new(Pale.WithAlpha(0.6f), 0.4f)).Hidden();
+            body.AddHalo(light, new(Palette.Lamplight.WithAlpha(0.7f), 0.34f)).Hidden();
             var feathers = body.AddCard(plumes, new(LampRoomArt.Plumes, 0.85f) { Pivot = new(0.02f, 0.56f), Glow = 1 }, new(0, 0, 0.1f));
             feathers.Hidden().Turned(yaw: side < 0 ? 180 : 0, roll: rise);
         }).Tappable(0.24f);
@@ -43,7 +48,8 @@ public static class LampRoomStars
         var winged = awake + Pose.Fade(plumes, 0.85f) + Motion.Sway(plumes, 4, 3.5f, index % Wing.Length * -0.08f);
         return star
             .Pose(CircleConstellation.State.SteadyLoop,
-                hovering + Pose.Tint(ring, Color.Hex(0xC4D8FF)) + Motion.Pulse(ring, 0.55f, 2.2f, index * 0.3f)
+                hovering + Pose.Tint(ring, Pale) + Motion.Pulse(ring, 0.7f, 2.2f, index * 0.3f) + Pose.Show(glimmer)
+                + Motion.Pulse(glimmer, 0.55f, 2.2f, index * 0.3f)
                 + Motion.FadeIn(Motion.Body, 0, 1 + index * 0.2f))
             .Pose(CircleConstellation.State.ActivatedLoop, awake + Pose.Scale(ring, 1.5f).DyingAway(0.6f))
             .Pose(CircleConstellation.State.ActivatedLinkedLoop, winged)
