@@ -71,6 +71,34 @@ public sealed class IsleDayTests
         Assert.True(Sight.PixelOf(isle.SeaBankDoor.Entity, out var trouble) is not null, $"the gateway: {trouble}");
     }
 
+    // From the yard and the fence the gateway to the sea bank is out of sight, and nothing said that the way on lay through it: a
+    // stranger went back up to the house, down again and over the bridge the way he had come.
+    [Theory]
+    [InlineData("Yard", false, true)]
+    [InlineData("Gate", false, true)]
+    [InlineData("Yard", true, false)]
+    [InlineData("BridgeStart", false, false)]
+    public void Whoever_idles_about_the_yard_before_finding_the_sea_bank_is_pointed_to_the_gateway(
+        string node, bool hasBeenToTheSeaBank, bool isPointed)
+    {
+        using var game = Arrive(SceneNames.DevilAbyssDay, Chapter.Two,
+            hasBeenToTheSeaBank ? [GlobalSequenceKeys.HasDiscoveredSeaBank] : []);
+        var player = game.Player;
+        player.WaitFor(player.Find<Door>("SeaBankDoor"), Door.State.OpenedLoop);
+        player.WaitUntilFree();
+        if (node != "BridgeStart") player.WalkTo("Gate");
+        if (node == "Yard") player.WalkTo("Yard");
+
+        var wayOn = LanguageHandler.Translate("FishermanIsleDayToTheSeaBank", "");
+        bool IsSaid() => GameMenuGUIController.Instance.HintBox is { IsShown: true, ProText.Text: var said } && said == wayOn;
+        Assert.Equal(isPointed, player.HappensWithin(40, IsSaid));
+        if (!isPointed) return;
+
+        // They go with the walk, and wait afresh at the next node.
+        player.WalkTo(node == "Yard" ? "Gate" : "Yard");
+        Assert.False(IsSaid(), "The words stayed over the walk.");
+    }
+
     [Fact]
     public void From_the_house_the_bridge_waits_out_of_sight_and_comes_back_as_it_was_while_the_hill_is_crossed()
     {

@@ -91,6 +91,19 @@ public static partial class IsleDayScene
             .Cue(3.4f, script.SetSeaBankDoorRewardFeedbackEffectToVisibleState);
     }
 
+    /// <summary>
+    /// Whoever comes off the bridge for the first time has the sea bank still to find. At the bridge's end the gateway and its red
+    /// gate are in view, but from the yard and the fence they are out of sight, while the lighthouse, the way back, stands framed in
+    /// the gate: there the words point down to them. The fisherman is seen tidying his boat over the water only until the sea bank
+    /// has been set foot on.
+    /// </summary>
+    private static void AddWayOn(Entity root, FishermanIsleDayScenario story)
+    {
+        var isSeaBankUnknown = story.Fisherman.In(Fisherman.State.InSeaBankTidyBoatLoop, Fisherman.State.InSeaBankTidyingBoatTransition);
+        root.Hint("FishermanIsleDayToTheSeaBank", after: 20).At(story.FishermanHouseCrossway, story.FenceCrossway)
+            .Requires(isSeaBankUnknown, story.SeaBankDoor.In(Door.State.OpenedLoop)).About(story.SeaBankDoor).OnlyWhenIdle();
+    }
+
     private static Mesh SeaBankGateway() => IsleArt
         .GatewayWith(
             left: [new(-0.95f, 0, 0), new(-2.6f, -0.1f, -0.9f)], right: [new(0.95f, 0, 0), new(2.4f, -0.2f, 0.7f)], fenceHeight: 1.2f)

@@ -35,6 +35,7 @@ public static partial class IsleDayScene
         AddSky(root, story);
         AddWalks(root, story);
         AddEntrance(root, story);
+        AddWayOn(root, story);
         AddSounds(root, story);
     }
 
