@@ -339,6 +339,23 @@ public sealed class ShapeTests
             Assert.True(Over(land, point.Position) > 0.05f, $"A mark lies under the snow at {point.Position}."));
     }
 
+    [Fact]
+    public void TheLakesSnowHoldsItsGreysAboutWhereThePlayerStandsAndBuriesNoFlowerBed()
+    {
+        // Marked as thinly as the far slopes, the snow at the foot of every view from the banks lay as blank paper.
+        var marks = Tessaline.Content.Lake.LakeScene.WinterSnow();
+        // The soft greys of its hollows and the lee of its drifts and stones, not its thin lines.
+        var greys = marks.Ribbons.Where(ribbon => ribbon.Color.WithAlpha(1) != Palette.Ink.WithAlpha(1) && ribbon.Points.Max(point => point.Width) >= 0.15f).ToList();
+        var counts = Tessaline.Content.Lake.LakeScene.NearPlaces.Select(place =>
+            greys.Count(ribbon => float.Hypot(ribbon.Points[0].Position.X - place.X, ribbon.Points[0].Position.Z - place.Z) is > 3 and < 8)).ToList();
+        Assert.True(counts.Min() >= 30, $"Only {string.Join(", ", counts)} greys lie on the snow in view.");
+
+        // The beds that the fisherman's flowers are planted in, and the empty ones, must stay in sight to be tapped.
+        Vector2[] beds = [new(1.4f, -11.2f), new(6.4f, -11), new(-1.6f, -10.2f), new(-1.8f, 10.4f), new(-12.2f, -1.6f), new(13.8f, -1.4f), new(14.2f, -5.6f)];
+        Assert.All(marks.Vertices, corner => Assert.True(beds.All(bed => float.Hypot(bed.X - corner.Position.X, bed.Y - corner.Position.Z) > 0.8f),
+            $"A drift or a stone lies over a flower bed at {corner.Position}."));
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(140)]
