@@ -212,6 +212,18 @@ public static class Terrain
         }
 
         /// <summary>
+        /// A broad wet wash of grey on the snow along a line, as lies in a hollow or the lee of a drift: it swells in its middle and
+        /// fades to nothing at both ends, so that no edge of it shows.
+        /// </summary>
+        public Mesh SnowWash(Ground ground, IEnumerable<Vector3> along, float width, Color color, float above = 0.04f)
+        {
+            Vector3[] points = [.. along];
+            mesh.Ribbons.Add(new([.. points.Select((point, i) => new RibbonPoint(ground.On(point.X, point.Z, above),
+                width * Sin(i / (points.Length - 1f) * PI)))], color, Dryness: 0.2f));
+            return mesh;
+        }
+
+        /// <summary>
         /// Runs along the slope in a shallow crescent, as the edge of a drift does, from a start on the ground. Where the land is flat
         /// the wind picks its way.
         /// </summary>

@@ -173,13 +173,7 @@ public static partial class LakeScene
         var right = RightOf(ahead);
         var shade = Palette.Slate.Mix(Palette.Indigo, 0.35f);
         Vector3 At(float forward, float aside) => snowfield.Under(eye + ahead * forward + right * aside);
-        // A broad wet wash that swells in its middle and fades to nothing at both ends, so that no edge of it shows.
-        void Wash(IEnumerable<Vector3> along, float width, float strength)
-        {
-            Vector3[] points = [.. along];
-            shore.Ribbons.Add(new([.. points.Select((point, i) => new RibbonPoint(snowfield.On(point.X, point.Z, 0.04f),
-                width * Sin(i / (points.Length - 1f) * PI)))], shade.WithAlpha(strength), Dryness: 0.2f));
-        }
+        void Wash(IEnumerable<Vector3> along, float width, float strength) => shore.SnowWash(snowfield, along, width, shade.WithAlpha(strength));
 
         // The hollow where the bank falls to the ice, from under the pine on the right round to below the pavilion's slope.
         Wash(Steps(14).Select(t => Ring(float.Lerp(0.44f, 0.6f, t)) * new Vector3(IceX, 0, IceZ) * (1.17f + 0.03f * Sin(t * 9))), 1.3f, 0.26f);
@@ -306,13 +300,7 @@ public static partial class LakeScene
             }
         }
 
-        // A broad wet wash on the snow that swells in its middle and fades to nothing at both ends, so that no edge of it shows.
-        void Lay(IEnumerable<Vector3> along, float width, float strength)
-        {
-            Vector3[] points = [.. along];
-            onTheSnow.Ribbons.Add(new([.. points.Select((point, i) => new RibbonPoint(snowfield.On(point.X, point.Z, 0.04f),
-                width * Sin(i / (points.Length - 1f) * PI)))], shade.WithAlpha(strength), Dryness: 0.2f));
-        }
+        void Lay(IEnumerable<Vector3> along, float width, float strength) => onTheSnow.SnowWash(snowfield, along, width, shade.WithAlpha(strength));
 
         void Mark(Chance site, Vector3 at, Func<int, bool> Kept, bool near, bool standsClear = true)
         {
