@@ -211,6 +211,11 @@ public static class Terrain
             }
         }
 
+        /// <summary>The shadow that something standing at a foot lays over the ground away from the sun, in one dry stroke.</summary>
+        /// <param name="sun">The level way toward the sun.</param>
+        public Mesh CastShadow(Ground ground, Vector3 foot, Vector3 sun, float reach, float width, Color color, float above = 0.05f) =>
+            mesh.Stroke(s => ground.On(foot.X - sun.X * reach * s, foot.Z - sun.Z * reach * s, above), width, color, steps: 6, dryness: 0.3f);
+
         /// <summary>
         /// A broad wet wash of grey on the snow along a line, as lies in a hollow or the lee of a drift: it swells in its middle and
         /// fades to nothing at both ends, so that no edge of it shows.

@@ -81,8 +81,7 @@ public static partial class KioskScene
         {
             var (foot, reach) = (Garden.On(x, z), height * chance.Range(0.6f, 0.85f));
             reach *= Steps(24).FirstOrDefault(s => IsUnderThePavilion(foot - sun * reach * s), 1.05f) - 0.05f;
-            marks.Stroke(s => Garden.On(foot.X - sun.X * reach * s, foot.Z - sun.Z * reach * s, 0.05f), chance.Range(0.7f, 1.1f),
-                shade.WithAlpha(0.32f), steps: 6, dryness: 0.3f);
+            marks.CastShadow(Garden, foot, sun, reach, chance.Range(0.7f, 1.1f), shade.WithAlpha(0.32f));
         }
 
         foreach (var (x, z, size, _) in EdgeStones)

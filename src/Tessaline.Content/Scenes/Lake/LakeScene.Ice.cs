@@ -370,8 +370,7 @@ public static partial class LakeScene
         {
             if (!IsSnowy(foot)) continue;
             var reach = height * chance.Range(0.5f, 0.75f);
-            onTheSnow.Stroke(s => snowfield.On(foot.X - sun.X * reach * s, foot.Z - sun.Z * reach * s, 0.05f),
-                girth * chance.Range(1, 1.5f), shade.WithAlpha(0.3f), steps: 5, dryness: 0.3f);
+            onTheSnow.CastShadow(snowfield, foot, sun, reach, girth * chance.Range(1, 1.5f), shade.WithAlpha(0.3f));
             var (windward, round) = (foot + sun * girth, RightOf(sun) * girth * 1.3f);
             onTheSnow.Stroke(s => snowfield.On(windward.X + round.X * (s * 2 - 1), windward.Z + round.Z * (s * 2 - 1), 0.05f)
                 + Up * 0.1f * Sin(s * PI), 0.05f, shade.WithAlpha(0.35f), steps: 6, dryness: 0.6f);
