@@ -339,6 +339,43 @@ public sealed class ShapeTests
             Assert.True(Over(land, point.Position) > 0.05f, $"A mark lies under the snow at {point.Position}."));
     }
 
+    [Fact]
+    public void TheLakesSnowHoldsItsGreysAboutWhereThePlayerStandsAndBuriesNoFlowerBed()
+    {
+        // Marked as thinly as the far slopes, the snow at the foot of every view from the banks lay as blank paper.
+        var marks = Tessaline.Content.Lake.LakeScene.WinterSnow();
+        // The soft greys of its hollows and the lee of its drifts and stones, not its thin lines.
+        var greys = marks.Ribbons.Where(ribbon => ribbon.Color.WithAlpha(1) != Palette.Ink.WithAlpha(1) && ribbon.Points.Max(point => point.Width) >= 0.15f).ToList();
+        var counts = Tessaline.Content.Lake.LakeScene.NearPlaces.Select(place =>
+            greys.Count(ribbon => float.Hypot(ribbon.Points[0].Position.X - place.X, ribbon.Points[0].Position.Z - place.Z) is > 3 and < 8)).ToList();
+        Assert.True(counts.Min() >= 30, $"Only {string.Join(", ", counts)} greys lie on the snow in view.");
+
+        // The beds that the fisherman's flowers are planted in, and the empty ones, must stay in sight to be tapped.
+        Vector2[] beds = [new(1.4f, -11.2f), new(6.4f, -11), new(-1.6f, -10.2f), new(-1.8f, 10.4f), new(-12.2f, -1.6f), new(13.8f, -1.4f), new(14.2f, -5.6f)];
+        Assert.All(marks.Vertices, corner => Assert.True(beds.All(bed => float.Hypot(bed.X - corner.Position.X, bed.Y - corner.Position.Z) > 0.8f),
+            $"A drift or a stone lies over a flower bed at {corner.Position}."));
+    }
+
+    [Fact]
+    public void ThePavilionsGardenSnowHoldsShadowsAndGreysAndLeavesTheFloorTheStonesAndTheDandelionClear()
+    {
+        // Without them the snow about the pavilion lay flat and empty as bare paper in every view out of it.
+        var marks = Tessaline.Content.Kiosk.KioskScene.SnowMarks();
+        var greys = marks.Ribbons.Where(ribbon => ribbon.Color.WithAlpha(1) != Palette.Ink.WithAlpha(1) && ribbon.Points.Max(point => point.Width) >= 0.2f).ToList();
+        int Within(float from, float to) => greys.Count(ribbon => float.Hypot(ribbon.Points[0].Position.X, ribbon.Points[0].Position.Z) is var away && away > from && away < to);
+        Assert.True(Within(2.5f, 8) >= 30 && Within(8, 16) >= 30, $"{Within(2.5f, 8)} greys lie near the pavilion and {Within(8, 16)} farther off.");
+
+        // The floor is swept, the stepping stones are trodden, and the dandelion and the pouch beside it must be seen to be touched.
+        Vector3[] steps = [new(0.4f, 0, -6.2f), new(0.3f, 0, -4.5f), new(0.2f, 0, -2.9f), new(0.1f, 0, -1.8f)];
+        var dandelion = new Vector2(2.5f, -2.9f);
+        Assert.All(marks.Ribbons.SelectMany(ribbon => ribbon.Points).Select(point => point.Position).Concat(marks.Vertices.Select(corner => corner.Position)), at =>
+        {
+            Assert.False(MathF.Abs(at.X) < 2.2f && at.Z is > -1.5f and < 2.3f, $"A mark lies on the pavilion's floor at {at}.");
+            Assert.True(Ground.DistanceFrom(steps, at) > 0.3f, $"A mark lies on the stepping stones at {at}.");
+            Assert.True(float.Hypot(at.X - dandelion.X, at.Z - dandelion.Y) > 1, $"A mark lies over the dandelion's patch at {at}.");
+        });
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(140)]

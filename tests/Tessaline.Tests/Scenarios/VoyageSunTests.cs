@@ -3,9 +3,9 @@ using Tessaline.Playtest;
 namespace Tessaline.Tests;
 
 /// <summary>
-/// The voyage's sun stands far beyond the skies of the clouds. Drawn where it stands, all three lay over it and it was a faint
-/// salmon disc among the clouds; drawn nearer, it must still be the one sun of the open sea, in the same place and at the same
-/// size from wherever the eye is as it climbs, or it shifts against the horizon and shows as a second sun.
+/// The voyage's sun stands far beyond the skies of the clouds. Drawn where it stands, they lay over it and it was a faint salmon
+/// disc among the clouds; drawn nearer, in front of them, it must still be the one red sun of the open sea, in the same place and
+/// at the same size from wherever the eye is as it climbs, or it shifts against the horizon and shows as a second sun.
 /// </summary>
 public sealed class VoyageSunTests
 {
@@ -15,7 +15,7 @@ public sealed class VoyageSunTests
     private static readonly string[] Heights = ["Voyage/UpperSky/Body", "Voyage/CosmicSky/Body", "Voyage/YellowHeights/Body", "Voyage/Cosmos/Body"];
 
     [Fact]
-    public void The_sun_is_seen_where_and_as_large_as_it_stands_behind_one_sky_of_the_clouds_and_all_that_the_heights_lay_over_it()
+    public void The_sun_is_seen_where_and_as_large_as_it_stands_in_front_of_the_skies_of_the_clouds_and_behind_all_that_the_heights_lay_over_it()
     {
         using var game = new Playthrough(new(Seed: 3));
         var loads = -1;
@@ -50,7 +50,7 @@ public sealed class VoyageSunTests
             if (drawn.Length() < standing.Length() - 1 && high.Length == 0)
             {
                 nearer++;
-                if (veils != 1) faults.Add($"{at}: {veils} skies of the clouds lie over the sun");
+                if (veils != 0) faults.Add($"{at}: {veils} skies of the clouds lie over the sun");
             }
 
             // The sun goes down behind the peaks and mists of the heights, and the night comes in over it.
@@ -66,7 +66,14 @@ public sealed class VoyageSunTests
                 if (MathF.Abs(drawn.Length() - standing.Length()) > 0.01f) faults.Add($"{at}: on the sea the sun is drawn {drawn.Length():0} m off");
             }
 
-            if (Shows(rays) && Vector3.Distance(rays.Position, eye) >= drawn.Length()) faults.Add($"{at}: the dawn's rays lie behind the sun");
+            // The rays fall from behind the disc, and no sky of the clouds comes between them and it.
+            if (Shows(rays))
+            {
+                var behind = Vector3.Distance(rays.Position, eye);
+                if (behind <= drawn.Length()) faults.Add($"{at}: the dawn's rays cross the sun");
+                if (skies.Where(Shows).Any(sky => Vector3.Distance(sky.Position, eye) is var away && away > drawn.Length() && away < behind))
+                    faults.Add($"{at}: a sky of the clouds lies between the sun and its rays");
+            }
         };
 
         Trials.Walk(game, [Leg.Named("voyage")], fromLaunch: false);

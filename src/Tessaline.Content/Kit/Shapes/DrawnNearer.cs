@@ -3,7 +3,7 @@ namespace Tessaline.Content;
 /// <summary>
 /// Draws something far off nearer to the eye than it stands, on the line from the eye to its place and shrunk by as much, so that
 /// it is seen in the same place and at the same size from wherever the eye goes: only the washes it lies behind change. The sun
-/// of a long climb is drawn so, behind the nearest of the skies it rises past, and not behind all of them, which greyed it out.
+/// of a long climb is drawn so, in front of the skies it rises past, and not behind them, which greyed it out.
 /// </summary>
 /// <param name="reach">
 /// How far from the eye, at an eye, it is to be drawn, or null to draw it where it stands. It is never drawn farther off than it

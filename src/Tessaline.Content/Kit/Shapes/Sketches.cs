@@ -30,9 +30,12 @@ public static partial class Sketches
     public static readonly Picture Flake = Brush.Paint(64, 64, b => b
         .Glow(32, 32, 32, Color.White.WithAlpha(0.35f)).Glow(32, 32, 22, Color.White).Dot(32, 32, 9, Color.White, wet: 0.3f));
 
-    /// <summary>The disc is half as wide as the picture; the rest is its glow. So too the moon's.</summary>
+    /// <summary>
+    /// The disc is half as wide as the picture; the rest is its glow, warm enough about the rim to be seen on pale paper and gone
+    /// before the picture's edge. So too the moon's.
+    /// </summary>
     public static readonly Picture Sun = Brush.Paint(256, 256, b => b
-        .Glow(128, 128, 128, Palette.Vermilion.WithAlpha(0.3f))
+        .Glow(128, 128, 128, Palette.Vermilion.WithAlpha(0.5f))
         .Body(Svg.Circle(128, 128, 64), Palette.Vermilion));
 
     /// <summary>The new moon: dark, with one thread of light.</summary>

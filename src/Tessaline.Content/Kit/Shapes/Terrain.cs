@@ -211,6 +211,23 @@ public static class Terrain
             }
         }
 
+        /// <summary>The shadow that something standing at a foot lays over the ground away from the sun, in one dry stroke.</summary>
+        /// <param name="sun">The level way toward the sun.</param>
+        public Mesh CastShadow(Ground ground, Vector3 foot, Vector3 sun, float reach, float width, Color color, float above = 0.05f) =>
+            mesh.Stroke(s => ground.On(foot.X - sun.X * reach * s, foot.Z - sun.Z * reach * s, above), width, color, steps: 6, dryness: 0.3f);
+
+        /// <summary>
+        /// A broad wet wash of grey on the snow along a line, as lies in a hollow or the lee of a drift: it swells in its middle and
+        /// fades to nothing at both ends, so that no edge of it shows.
+        /// </summary>
+        public Mesh SnowWash(Ground ground, IEnumerable<Vector3> along, float width, Color color, float above = 0.04f)
+        {
+            Vector3[] points = [.. along];
+            mesh.Ribbons.Add(new([.. points.Select((point, i) => new RibbonPoint(ground.On(point.X, point.Z, above),
+                width * Sin(i / (points.Length - 1f) * PI)))], color, Dryness: 0.2f));
+            return mesh;
+        }
+
         /// <summary>
         /// Runs along the slope in a shallow crescent, as the edge of a drift does, from a start on the ground. Where the land is flat
         /// the wind picks its way.

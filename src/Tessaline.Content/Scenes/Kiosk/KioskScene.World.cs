@@ -28,13 +28,110 @@ public static partial class KioskScene
         return fallen.WithPath(way, 1.4f);
     }
 
+    /// <summary>The garden's drifts, where each lies and how long, high and deep it is: about the pavilion, and along the drop.</summary>
+    private static readonly (float X, float Z, Vector3 Size)[] DriftsLying = [(-1.9f, -6.6f, new(2.2f, 0.35f, 0.9f)),
+        (2.8f, -9.4f, new(2.6f, 0.4f, 1.1f)), (6.9f, -7.6f, new(3.2f, 0.5f, 1.2f)), (-4.6f, -9.6f, new(2.4f, 0.4f, 1)),
+        (7.6f, -0.2f, new(3, 0.45f, 1.2f)), (4.6f, -4.8f, new(2.4f, 0.3f, 1)), (-3.4f, -4.4f, new(1.8f, 0.25f, 0.8f)),
+        (-8.4f, -6.8f, new(3.4f, 0.45f, 1.3f)), (-8.8f, 0.6f, new(2.8f, 0.4f, 1.1f)), (10.2f, -3.2f, new(3, 0.4f, 1.2f)),
+        (5.8f, -11.2f, new(2.6f, 0.35f, 1)), (-2.6f, -15.6f, new(2.2f, 0.3f, 0.9f)), (3.2f, 5.6f, new(3.2f, 0.45f, 1.2f)),
+        (-3.8f, 5.2f, new(2.6f, 0.4f, 1))];
+
     // The garden's drifts, which the thaw's snow rides over.
-    private static Mesh Drifts() => new Mesh()
-        .SnowDrift(Garden.On(-1.9f, -6.6f), new(2.2f, 0.35f, 0.9f), 0.6f)
-        .SnowDrift(Garden.On(2.8f, -9.4f), new(2.6f, 0.4f, 1.1f), 0.6f)
-        .SnowDrift(Garden.On(6.9f, -7.6f), new(3.2f, 0.5f, 1.2f), 0.6f)
-        .SnowDrift(Garden.On(-4.6f, -9.6f), new(2.4f, 0.4f, 1), 0.6f)
-        .SnowDrift(Garden.On(7.6f, -0.2f), new(3, 0.45f, 1.2f), 0.6f);
+    private static Mesh Drifts() => DriftsLying.Aggregate(new Mesh(), (drifts, drift) => drifts.SnowDrift(Garden.On(drift.X, drift.Z), drift.Size, 0.6f));
+
+    /// <summary>The pines about the pavilion and along the garden's edge: where each stands, how tall, how it leans, and its seed.</summary>
+    private static readonly (float X, float Z, float Height, float Lean, int Seed)[] GardenPines = [(-4.6f, 1.2f, 5.5f, -0.2f, 2),
+        (4.9f, 2.6f, 6.2f, 0.25f, 5), (-6.5f, -5.5f, 4.8f, 0.3f, 7)];
+
+    private static readonly (float X, float Z, float Height, float Lean, int Seed)[] EdgePines = [(-3.6f, -7.6f, 4.2f, -0.45f, 11),
+        (3.9f, -9.6f, 7.4f, 0.08f, 12), (-6.8f, -12.8f, 3.1f, 0.6f, 13), (6.6f, -14.5f, 5.2f, 0.35f, 14), (9.6f, -6.4f, 6.3f, -0.2f, 15),
+        (-9.8f, -3.4f, 5.6f, 0.25f, 16), (1.8f, -17.5f, 2.4f, -0.3f, 17)];
+
+    /// <summary>
+    /// The boulders along the way and the stones half under the snow about the garden: where each lies, how big, and its seed. The
+    /// small ones lie out on the open snow, which was bare paper without them.
+    /// </summary>
+    private static readonly (float X, float Z, float Size, int Seed)[] EdgeStones = [(-1.7f, -7.4f, 0.55f, 21), (1.9f, -8.9f, 0.8f, 22),
+        (-2.6f, -10.6f, 1.1f, 23), (7.4f, -8.6f, 1.4f, 24), (4.6f, -12.2f, 0.9f, 25), (-5.8f, -8.2f, 0.7f, 26), (0.9f, -13.8f, 0.6f, 27),
+        (-8.4f, -16.6f, 1.6f, 28), (3.6f, -19.6f, 1.8f, 29), (6.6f, -1.4f, 0.9f, 30), (8.8f, 1.2f, 1.3f, 31), (3.9f, -6.1f, 0.4f, 32),
+        (-4.2f, -1.4f, 0.45f, 33), (5.6f, -3.2f, 0.35f, 34), (-7.6f, -9.8f, 0.5f, 35), (9.4f, -9.6f, 0.6f, 36), (-2.8f, 4.6f, 0.4f, 37),
+        (6.8f, 4.4f, 0.5f, 38), (-10.4f, -1.2f, 0.55f, 39)];
+
+    /// <summary>
+    /// What the eye finds on the garden's snow, which lay flat and empty as blank paper: the long blue shadows that the low sun lays
+    /// from every pine and stone, the grey in the lee of the drifts and in the hollows, the lines the wind has left along the slope,
+    /// dry stems standing through, and a hare's bounds across the garden and over the drop. All of it lies under the thaw's cover, or
+    /// stands through it as last year's stems do.
+    /// </summary>
+    public static Mesh SnowMarks()
+    {
+        var (marks, chance) = (new Mesh(), new Chance(47));
+        var sun = Vector3.Normalize(new Atmosphere().LightDirection with { Y = 0 });
+        var shade = Palette.Slate.Mix(Palette.Indigo, 0.35f);
+        Vector3[] way = [StartPlace, new(0.3f, 0, -4.5f), new(0.2f, 0, -2.9f), new(0.1f, 0, -1.8f)];
+        Vector3[] down = [Garden.On(0.2f, -8.2f), Garden.On(-0.4f, -11.5f), Garden.On(-1.8f, -14.5f), Garden.On(-2.8f, -18), Garden.On(-4.2f, -22.5f)];
+        // The pavilion's floor and the stepping stones are swept, and what the player touches out on the snow stays in sight.
+        static bool IsUnderThePavilion(Vector3 at) => Abs(at.X) < 2.6f && at.Z is > -1.9f and < 2.7f;
+        bool IsOpenSnow(Vector3 at) => !IsUnderThePavilion(at)
+            && Ground.DistanceFrom(way, at) > 0.7f && Ground.DistanceFrom(down, at) > 1
+            && float.Hypot(at.X - DandelionPlace.X, at.Z - DandelionPlace.Z) > 1.6f && float.Hypot(at.X - SmallTable.X, at.Z - SmallTable.Z) > 1.2f;
+
+        // The low sun lays each pine's shadow long across the snow, up to the pavilion's base, where the stone takes it.
+        foreach (var (x, z, height, _, _) in GardenPines.Concat(EdgePines))
+        {
+            var (foot, reach) = (Garden.On(x, z), height * chance.Range(0.6f, 0.85f));
+            reach *= Steps(24).FirstOrDefault(s => IsUnderThePavilion(foot - sun * reach * s), 1.05f) - 0.05f;
+            marks.CastShadow(Garden, foot, sun, reach, chance.Range(0.7f, 1.1f), shade.WithAlpha(0.32f));
+        }
+
+        foreach (var (x, z, size, _) in EdgeStones)
+        {
+            var foot = Garden.On(x, z);
+            marks.SnowWash(Garden, Steps(6).Select(s => foot - sun * size * (0.6f + s * 1.2f)), size * 0.7f, shade.WithAlpha(0.28f));
+        }
+
+        // Each drift lies in a soft grey along its foot away from the sun, so that it stands on the snow and is not a white pillow.
+        foreach (var (x, z, size) in DriftsLying)
+        {
+            var lee = Garden.On(x, z) - Vector3.UnitZ * MathF.Sign(sun.Z + 1e-4f) * size.Z * 0.45f;
+            marks.SnowWash(Garden, Steps(8).Select(s => lee + Vector3.UnitX * (s - 0.5f) * size.X * 1.1f), size.Z * 0.5f, shade.WithAlpha(0.3f));
+        }
+
+        // Over the open snow, greys in its dips, the wind's lines and dry stems, close about the pavilion and thinning toward the drop.
+        foreach (var n in Enumerable.Range(0, 520))
+        {
+            var site = new Chance(47_000 + n);
+            var at = Garden.On(site.Range(-13f, 13f), float.Lerp(6, -19, Pow(site.Value, 1.3f)));
+            if (!IsOpenSnow(at)) continue;
+            var luck = site.Value;
+            if (luck < 0.35f)
+            {
+                // A hollow holds its grey deeper as it is deep, and even a slight dip a little.
+                var about = (Garden.HeightAt(at.X + 1.5f, at.Z) + Garden.HeightAt(at.X - 1.5f, at.Z) + Garden.HeightAt(at.X, at.Z + 1.5f)
+                    + Garden.HeightAt(at.X, at.Z - 1.5f)) / 4 - at.Y;
+                var run = Ring(site.Value * 0.2f + 0.15f);
+                var length = site.Range(1.6f, 3.2f);
+                marks.SnowWash(Garden, Steps(8).Select(s => at + run * (s - 0.5f) * length), site.Range(0.4f, 0.8f),
+                    shade.WithAlpha(Min(0.12f + Max(about, 0) * 0.8f + site.Range(0, 0.08f), 0.26f)));
+            }
+            else if (luck < 0.6f)
+            {
+                marks.DriftLine(Garden, at, site.Range(0.8f, 2), Palette.Slate.WithAlpha(site.Range(0.25f, 0.45f)), 0.05f);
+            }
+            else if (luck < 0.85f)
+            {
+                marks.Grass(at + Up * 0.04f, site.Range(0.3f, 0.6f), site.Range(3, 7));
+            }
+        }
+
+        // A wash or a line laid from the open snow keeps off the floor, the stones and the dandelion along all its length.
+        marks.Ribbons.RemoveAll(mark => mark.Points.Any(point => IsUnderThePavilion(point.Position) || Ground.DistanceFrom(way, point.Position) < 0.4f
+            || float.Hypot(point.Position.X - DandelionPlace.X, point.Position.Z - DandelionPlace.Z) < 1.1f));
+
+        // A hare came up from the lake over the drop, crossed the garden behind the pavilion and went off under the pines.
+        return marks.Hops([Garden.On(-6.5f, -19), Garden.On(-7.8f, -14), Garden.On(-10.6f, -9.4f), Garden.On(-11.2f, -4.6f), Garden.On(-9.4f, 3.6f)],
+            Garden, 0.05f);
+    }
 
     private static void AddWorld(Entity root)
     {
@@ -60,22 +157,18 @@ public static partial class KioskScene
     private static Mesh WeatheredEdge(bool snowy)
     {
         var (trees, stones) = (new Mesh(), new Mesh());
-        foreach (var (x, z, height, lean, seed) in ((float, float, float, float, int)[])[(-3.6f, -7.6f, 4.2f, -0.45f, 11),
-            (3.9f, -9.6f, 7.4f, 0.08f, 12), (-6.8f, -12.8f, 3.1f, 0.6f, 13), (6.6f, -14.5f, 5.2f, 0.35f, 14), (9.6f, -6.4f, 6.3f, -0.2f, 15),
-            (-9.8f, -3.4f, 5.6f, 0.25f, 16), (1.8f, -17.5f, 2.4f, -0.3f, 17)])
+        foreach (var (x, z, height, lean, seed) in EdgePines)
         {
             trees.Pine(Garden.On(x, z) - Up * 0.1f, height, lean, snowy, height > 5 ? 0.55f : 0.45f, seed);
         }
 
         trees.BareTree(Garden.On(-5.2f, -18.6f), 3.4f, 0.2f, 0.5f, seed: 3);
-        foreach (var (x, z, size, seed) in ((float, float, float, int)[])[(-1.7f, -7.4f, 0.55f, 21), (1.9f, -8.9f, 0.8f, 22),
-            (-2.6f, -10.6f, 1.1f, 23), (7.4f, -8.6f, 1.4f, 24), (4.6f, -12.2f, 0.9f, 25), (-5.8f, -8.2f, 0.7f, 26), (0.9f, -13.8f, 0.6f, 27),
-            (-8.4f, -16.6f, 1.6f, 28), (3.6f, -19.6f, 1.8f, 29), (6.6f, -1.4f, 0.9f, 30), (8.8f, 1.2f, 1.3f, 31)])
+        foreach (var (x, z, size, seed) in EdgeStones)
         {
-            stones.Rock(Garden.On(x, z) - Up * size * 0.25f, new Vector3(1.3f, 0.7f, 1) * size, Finish.Rock, 0.5f, seed);
+            stones.Rock(Garden.On(x, z) - Up * size * 0.25f, new Vector3(1.3f, 0.7f, 1) * size, Finish.Rock, size < 0.7f ? 0.4f : 0.5f, seed);
         }
 
-        return snowy ? trees.Put(stones).Put(Drifts()) : trees.Snowed(0).Put(Mossed(stones));
+        return snowy ? trees.Put(stones).Put(Drifts()).Put(SnowMarks()) : trees.Snowed(0).Put(Mossed(stones));
     }
 
     /// <summary>

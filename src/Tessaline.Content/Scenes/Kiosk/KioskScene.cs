@@ -143,14 +143,12 @@ public static partial class KioskScene
             .Rock(new(5.4f, 0, -6), new(2.2f, 1.4f, 1.8f), Finish.Rock, 0.7f, seed: 9);
         var stands = new Mesh()
             .PagodaRoof(new(0, 3.05f, 0.4f), 3.9f, 1.5f, sides: 4, finish: Finish.Tile)
-            .Pine(new(-4.6f, 0, 1.2f), 5.5f, -0.2f, snowy, 0.8f, seed: 2)
-            .Pine(new(4.9f, 0, 2.6f), 6.2f, 0.25f, snowy, 0.8f, seed: 5)
-            .Pine(new(-6.5f, 0, -5.5f), 4.8f, 0.3f, snowy, 0.7f, seed: 7)
             .Put(Lake.LakeScene.Woodpile(), Garden.On(-6.2f, -2.6f), yaw: 95)
             // The block where the wood is split, with the axe in it.
             .Lathe([(0.24f, 0), (0.25f, 0.32f), (0.2f, 0.36f), (0.02f, 0.37f)], Finish.Bark, Block, sides: 12)
             .Beam(Block + new Vector3(0.02f, 0.37f, 0), Block + new Vector3(0.32f, 0.62f, -0.1f), 0.04f, 0.04f, Finish.Driftwood)
             .Block(Block + new Vector3(0.02f, 0.4f, 0), new(0.16f, 0.08f, 0.03f), Finish.Iron);
+        foreach (var (x, z, height, lean, seed) in GardenPines) stands.Pine(new(x, 0, z), height, lean, snowy, height > 5 ? 0.8f : 0.7f, seed);
         return snowy ? stands.Put(stones) : stands.Snowed(0).Put(Mossed(stones));
     }
 

@@ -173,13 +173,7 @@ public static partial class LakeScene
         var right = RightOf(ahead);
         var shade = Palette.Slate.Mix(Palette.Indigo, 0.35f);
         Vector3 At(float forward, float aside) => snowfield.Under(eye + ahead * forward + right * aside);
-        // A broad wet wash that swells in its middle and fades to nothing at both ends, so that no edge of it shows.
-        void Wash(IEnumerable<Vector3> along, float width, float strength)
-        {
-            Vector3[] points = [.. along];
-            shore.Ribbons.Add(new([.. points.Select((point, i) => new RibbonPoint(snowfield.On(point.X, point.Z, 0.04f),
-                width * Sin(i / (points.Length - 1f) * PI)))], shade.WithAlpha(strength), Dryness: 0.2f));
-        }
+        void Wash(IEnumerable<Vector3> along, float width, float strength) => shore.SnowWash(snowfield, along, width, shade.WithAlpha(strength));
 
         // The hollow where the bank falls to the ice, from under the pine on the right round to below the pavilion's slope.
         Wash(Steps(14).Select(t => Ring(float.Lerp(0.44f, 0.6f, t)) * new Vector3(IceX, 0, IceZ) * (1.17f + 0.03f * Sin(t * 9))), 1.3f, 0.26f);
@@ -240,6 +234,36 @@ public static partial class LakeScene
     /// <summary>How far a point lies from the trodden ways round the lake, over whose prints nothing may heap up.</summary>
     public static float FromTheWays(Vector3 at) => TroddenWays.Min(way => Ground.DistanceFrom(way, at));
 
+    /// <summary>Where the player stands on the banks, which the snow's marks lie close about.</summary>
+    public static Vector3[] NearPlaces => [SeaBankSidePlace, KioskSidePlace, FishingSpotPlace, WaterfallPlace];
+
+    /// <summary>How many marks are tried about each of those places, and between which distances from it.</summary>
+    private const int NearMarks = 220;
+
+    private const float NearFrom = 2.2f, NearTo = 10;
+
+    /// <summary>
+    /// What stands on the banks near the places where the player stands, with how far about it the snow is kept free of drifts and
+    /// stones: the pavilion and its steps, the flower beds, the fisherman's camp, the door to the beach, and his ways about the lake.
+    /// </summary>
+    private static readonly (Vector3 At, float Reach)[] BanksThings =
+    [
+        (KioskPlace, 3.2f), (KioskExit, 1.6f), (ForsythiaBedPlace, 1.6f), (ManshuricaBedPlace, 1.6f), (RhododendronBedPlace, 1.6f),
+        (Land.On(-1.8f, 10.4f), 1.6f), (Land.On(-12.2f, -1.6f), 1.6f), (Land.On(13.8f, -1.4f), 1.6f), (Land.On(14.2f, -5.6f), 1.6f),
+        (Land.On(4.4f, -13.6f), 2.2f), (Land.On(-1.6f, -12.6f), 2), (Land.On(7.6f, -12.4f), 1.6f), (Land.On(-6.4f, -12.2f), 2),
+        (Land.On(0.1f, -15.9f), 1.4f), (BeachDoorPlace, 2.6f), (PoolPlace, 2), (FishingSpot + new Vector3(0.7f, 0, -0.5f), 1.2f),
+    ];
+
+    private static readonly Vector3[][] FishermansWays =
+    [
+        [KioskExit, StoryPlace], [StoryPlace, Land.On(8.2f, 5.4f), Land.On(10.4f, -2.8f), Land.On(8.2f, -7.2f), FishingSpot],
+        [FishingSpot, Land.On(9.6f, -8.4f), BeachDoorPlace],
+    ];
+
+    private static bool IsClearOfTheBanksThings(Vector3 at) =>
+        BanksThings.All(thing => float.Hypot(thing.At.X - at.X, thing.At.Z - at.Z) > thing.Reach)
+        && FishermansWays.All(way => Ground.DistanceFrom(way, at) > 1.2f);
+
     private static Mesh SnowMarks(Ground snowfield, Func<Vector3, float> snowLeft, bool winter)
     {
         // What stands in the snow, and what is drawn on it, which is kept only where the snow lies under the whole of it.
@@ -256,25 +280,56 @@ public static partial class LakeScene
         {
             var site = new Chance(23_000 + n);
             // In winter one drift in three is kept, and half the stems and stones.
-            bool Kept(int every) => !winter || n % every == 0;
-            var at = snowfield.Under(Ring(site.Value) * new Vector3(IceX, 0, IceZ) * site.Range(1.1f, 3.4f));
+            Mark(site, snowfield.Under(Ring(site.Value) * new Vector3(IceX, 0, IceZ) * site.Range(1.1f, 3.4f)), every => !winter || n % every == 0,
+                near: false);
+        }
+
+        // About the places where the player stands the snow fills the foot of every view, and marks spread as thinly as over the far
+        // slopes left it there as blank paper: here they lie close, all kept, and every dip holds its grey. The first of them is the
+        // sea bank's side, whose bank toward the ice is drawn mark by mark (NearShore); about it only its other sides are dressed so.
+        foreach (var (eye, place) in NearPlaces.Select((eye, place) => (eye, place)))
+        {
+            foreach (var n in Enumerable.Range(0, NearMarks))
+            {
+                var site = new Chance(29_000 + place * 1000 + n);
+                var (turn, reach) = (site.Value, float.Lerp(NearFrom, NearTo, Sqrt(site.Value)));
+                var at = snowfield.Under(eye + Ring(turn) * reach);
+                if (place == 0 && Vector3.Dot(Ring(turn), Vector3.Normalize((SeaBankSideView - SeaBankSidePlace) with { Y = 0 })) > 0.2f) continue;
+                // Nothing that stands up lies at the player's feet, where it would hide the boards of the ways or fill half the view.
+                Mark(site, at, _ => true, near: true, standsClear: reach > NearFrom + 2);
+            }
+        }
+
+        void Lay(IEnumerable<Vector3> along, float width, float strength) => onTheSnow.SnowWash(snowfield, along, width, shade.WithAlpha(strength));
+
+        void Mark(Chance site, Vector3 at, Func<int, bool> Kept, bool near, bool standsClear = true)
+        {
             // The steepest banks hold their snow smooth.
             var slope = float.Hypot(Land.HeightAt(at.X + 0.5f, at.Z) - Land.HeightAt(at.X - 0.5f, at.Z),
                 Land.HeightAt(at.X, at.Z + 0.5f) - Land.HeightAt(at.X, at.Z - 0.5f));
-            if (!IsSnowy(at) || slope > 0.8f || float.Hypot(at.X, at.Z) > LandRadius * 0.9f) continue;
-            // A drift or a stone keeps well off a way, a stem or a line on the snow only off its prints.
+            if (!IsSnowy(at) || slope > 0.8f || float.Hypot(at.X, at.Z) > LandRadius * 0.9f) return;
+            // A drift or a stone keeps well off a way, off what stands on the banks, where it would hide a flower bed or bury the
+            // camp, and off the fisherman's own ways; a stem or a line on the snow only off the prints.
             var (luck, fromTheWays) = (site.Value, FromTheWays(at));
-            if (fromTheWays < (luck is < 0.16f or (>= 0.7f and < 0.78f) ? 1.3f : 0.5f)) continue;
+            var stands = luck is < 0.16f or (>= 0.7f and < 0.78f);
+            if (fromTheWays < (stands ? 1.3f : 0.5f)) return;
+            if (stands && (!standsClear || !IsClearOfTheBanksThings(at))) return;
             if (luck < 0.16f)
             {
-                if (!Kept(3)) continue;
+                if (!Kept(3)) return;
                 // A low drift lies across the wind, bedded on the slope under it, and wholly on the snow.
                 var (size, yaw) = (new Vector3(site.Range(1.6f, 3.6f), site.Range(0.16f, 0.3f), site.Range(0.7f, 1.3f)),
                     windYaw + 90 + site.Spread(25));
                 var reach = Rotations.Yaw(yaw).Turn(Vector3.UnitX * size.X * 0.6f);
-                if (snowLeft(at) < 0.4f || !IsSnowy(at + reach) || !IsSnowy(at - reach) || fromTheWays < size.X * 0.5f + 0.5f) continue;
+                if (snowLeft(at) < 0.4f || !IsSnowy(at + reach) || !IsSnowy(at - reach) || fromTheWays < size.X * 0.5f + 0.5f
+                    || !IsClearOfTheBanksThings(at + reach) || !IsClearOfTheBanksThings(at - reach)) return;
                 marks.Put(new Mesh().Put(new Mesh().SnowDrift(default, size, 0.6f), at - Up * 0.05f, yaw: yaw)
                     .Bent(point => point with { Y = point.Y + snowfield.HeightAt(point.X, point.Z) - at.Y }));
+                // Its lee, away from the sun, lies in a soft grey along its foot, so that it stands on the snow and is not a white
+                // pillow lost in the paper.
+                var (along, across) = (Rotations.Yaw(yaw).Turn(Vector3.UnitX), Rotations.Yaw(yaw).Turn(Vector3.UnitZ));
+                var lee = at - across * MathF.Sign(Vector3.Dot(across, sun) + 1e-4f) * size.Z * 0.45f;
+                Lay(Steps(8).Select(s => lee + along * (s - 0.5f) * size.X * 1.1f), size.Z * 0.4f, site.Range(0.18f, 0.28f));
             }
             else if (luck < 0.38f)
             {
@@ -286,22 +341,25 @@ public static partial class LakeScene
             }
             else if (luck is >= 0.7f and < 0.78f)
             {
-                if (!Kept(2)) continue;
+                if (!Kept(2)) return;
                 var size = site.Range(0.3f, 0.8f);
                 // Its cracks end where it goes under the snow, as the banks' boulders' do.
                 marks.Put(InkAboveTheLand(new Mesh().Stone(at - Up * size * 0.25f, new Vector3(1.2f, 0.5f, 0.9f) * size, Finish.Rock, detail: 0.4f),
                     snowfield.HeightAt(at.X, at.Z) - Land.HeightAt(at.X, at.Z) + 0.06f));
+                // The wind has scooped the snow about it, grey on its far side from the sun.
+                var round = RightOf(sun);
+                Lay(Steps(6).Select(s => at - sun * size * 0.55f + round * (s - 0.5f) * size * 2), size * 0.5f, 0.26f);
             }
-            else if (HollowAt(at.X, at.Z) is var hollow and > 0.04f)
+            else if (HollowAt(at.X, at.Z) is var hollow && (hollow > 0.04f || near))
             {
                 // A hollow holds a soft grey wash, laid along it as the slope runs and deeper as the hollow is.
                 var uphill = new Vector3(Land.HeightAt(at.X + 0.5f, at.Z) - at.Y, 0, Land.HeightAt(at.X, at.Z + 0.5f) - at.Y);
                 var run = uphill.LengthSquared() > 1e-4f ? Vector3.Normalize(RightOf(uphill)) : Ring(site.Value);
                 // It is a wet wash, swelling in its middle and fading to nothing at both ends, so that it has no edge to see.
                 var (length, width) = (site.Range(1.6f, 3.4f), site.Range(0.3f, 0.6f));
-                RibbonPoint At(float s) => new(snowfield.On(at.X + run.X * (s - 0.5f) * length, at.Z + run.Z * (s - 0.5f) * length, 0.04f),
-                    width * Sin(s * PI));
-                onTheSnow.Ribbons.Add(new([.. Steps(8).Select(At)], shade.WithAlpha(Min(0.1f + hollow * 0.5f, 0.2f)), Dryness: 0.2f));
+                // Near at hand a dip too slight to see from afar still holds a little grey.
+                var depth = near ? Max(hollow, 0.04f) + site.Range(0, 0.1f) : hollow;
+                Lay(Steps(8).Select(s => at + run * (s - 0.5f) * length), width, Min(0.1f + depth * 0.5f, 0.2f));
             }
         }
 
@@ -312,8 +370,7 @@ public static partial class LakeScene
         {
             if (!IsSnowy(foot)) continue;
             var reach = height * chance.Range(0.5f, 0.75f);
-            onTheSnow.Stroke(s => snowfield.On(foot.X - sun.X * reach * s, foot.Z - sun.Z * reach * s, 0.05f),
-                girth * chance.Range(1, 1.5f), shade.WithAlpha(0.3f), steps: 5, dryness: 0.3f);
+            onTheSnow.CastShadow(snowfield, foot, sun, reach, girth * chance.Range(1, 1.5f), shade.WithAlpha(0.3f));
             var (windward, round) = (foot + sun * girth, RightOf(sun) * girth * 1.3f);
             onTheSnow.Stroke(s => snowfield.On(windward.X + round.X * (s * 2 - 1), windward.Z + round.Z * (s * 2 - 1), 0.05f)
                 + Up * 0.1f * Sin(s * PI), 0.05f, shade.WithAlpha(0.35f), steps: 6, dryness: 0.6f);

@@ -40,6 +40,10 @@ public static partial class LakeScene
     private static Vector3 SeaBankSidePlace => Land.On(-13.2f, 0.6f);
     private static Vector3 SeaBankSideView => Land.On(-4.5f, 6) + Up * 0.3f;
 
+    /// <summary>Where the player stands above the fisherman's hole, and below the falls.</summary>
+    private static Vector3 FishingSpotPlace => Land.On(3.6f, -9.4f);
+    private static Vector3 WaterfallPlace => Land.On(11.4f, -4.2f);
+
     /// <summary>Where the player stands on the pavilion's bank, from where the low sun is seen over the ice.</summary>
     private static Vector3 KioskSidePlace => Land.On(1.2f, 9.8f);
 
@@ -84,8 +88,8 @@ public static partial class LakeScene
         // that they lead to, all without a drag.
         story.SeaBankCrossway = root.Node("SeaBankSide", SeaBankSidePlace, facing: SeaBankSideView);
         story.KioskCrossway = root.Node("KioskSide", KioskSidePlace, facing: new(-1.5f, 0.6f, -2));
-        story.BeachCrossway = root.Node("FishingSpot", Land.On(3.6f, -9.4f), facing: Hole + Up * 0.4f);
-        story.WaterfallCrossway = root.Node("Waterfall", Land.On(11.4f, -4.2f), facing: new(16.2f, 2.6f, -4.2f));
+        story.BeachCrossway = root.Node("FishingSpot", FishingSpotPlace, facing: Hole + Up * 0.4f);
+        story.WaterfallCrossway = root.Node("Waterfall", WaterfallPlace, facing: new(16.2f, 2.6f, -4.2f));
 
         var crossing = root.Walk(story.SeaBankCrossway, story.KioskCrossway, Land.On(-10, 5.6f), Land.On(-5.2f, 8.4f));
         // Come round the shore by any way, the player ends facing the pavilion and its red gate, where the footprints lead and what

@@ -200,7 +200,7 @@ public static partial class VoyageScene
     /// <summary>
     /// The dawn behind the storm, placed from the sun it rises about. The rider climbs past it, so that the take-off is a rise through
     /// light and cloud toward the sun and not over a bare grey sky: the banks stand at three depths, and sink below the eye as it
-    /// climbs. The haze lies behind the sun and the rays in front of it.
+    /// climbs. The haze and the rays lie behind the sun.
     /// </summary>
     private static void AddDawn(Entity storm)
     {
@@ -217,11 +217,14 @@ public static partial class VoyageScene
         storm.AddCard("DawnBankNear", new(VoyageArt.LitBank(41, 0.2f).Shrunk(BankWidth), 30) { Facing = Facing.Upright, Glow = 1, FadesIn = true },
             new Vector3(15, 16, 190) - StormPlace);
         storm.AddCard("DawnRays", new(VoyageArt.Rays.Shrunk(600), 90) { Facing = Facing.Upright, Glow = 1, FadesIn = true, Pivot = new(0.5f, 0.94f) },
-            sun - new Vector3(0, 0, RaysBeforeTheSun));
+            sun + new Vector3(0, 0, RaysBehindTheSun));
     }
 
-    /// <summary>How far the dawn's rays lie in front of the sun.</summary>
-    private const float RaysBeforeTheSun = 12;
+    /// <summary>
+    /// How far the dawn's rays lie behind the sun: they fall from it and leave its disc clear, where laid in front of it they
+    /// crossed it in a pale wedge. Near enough that nothing else comes between them.
+    /// </summary>
+    private const float RaysBehindTheSun = 3;
 
     /// <summary>The width that the dawn's banks of cloud are painted at: the nearest is some seven hundred pixels across at most.</summary>
     private const int BankWidth = 800;

@@ -54,7 +54,7 @@ public static partial class VoyageScene
     {
         // The skies of the clouds lie farther off than they look from among the clouds, and larger by as much, so that the heights of
         // the last flight, above them, stand in front of them and the night up there is not veiled by a morning wash. The sun, far
-        // beyond them, is drawn behind the nearest only (DrawTheSunBehindTheNearSky).
+        // beyond them, is drawn in front of the nearest (DrawTheSunBeforeTheNearSky).
         const float Off = 1.4f;
         story.EelSky01 = Sky(root, "CloudSky", InTheClouds + new Vector3(-60, 10, 200) * Off, VoyageArt.FairSky(Palette.Indigo.Mix(Palette.Paper, 0.85f), 12), 220 * Off);
         story.EelSky02 = Sky(root, "HighSky", InTheClouds + new Vector3(80, 30, 180) * Off, VoyageArt.FairSky(Palette.Lamplight.Mix(Palette.Paper, 0.7f), 13), 200 * Off);
@@ -111,18 +111,19 @@ public static partial class VoyageScene
             AddStripe(turtle, "ScreamWind03", new(0, 4, 12), 8)];
     }
 
-    /// <summary>How far behind the nearest sky of the clouds the sun is drawn: the next lies some seven metres beyond it or more.</summary>
-    private const float SunBehindTheSky = 3;
+    /// <summary>How far in front of the nearest sky of the clouds the sun is drawn: the clouds themselves drift much nearer.</summary>
+    private const float SunBeforeTheSky = 6;
 
     /// <summary>
-    /// The sun stands far beyond the skies of the clouds, and behind all three of them it was a faint salmon disc among the clouds,
-    /// where on the open sea it is red. While they show, it is drawn nearer, just behind the nearest of them, so that one wash lies
-    /// over it and not three; on its line from the eye and shrunk by as much, so that it stays the one sun in the same place through
-    /// the whole climb. The dawn's rays, which lie in front of it, are drawn in front of it still. On the last flight it is never
-    /// drawn in front of what the heights show: it goes down behind their peaks and mists, which stand nearer than the skies of the
-    /// clouds, and each of their skies that comes in over it comes in as it was, in front of it from its first faint moment.
+    /// The sun stands far beyond the skies of the clouds, and behind them it was a faint salmon disc among the clouds, where on the
+    /// open sea it is red. While they show, it is drawn nearer, just in front of the nearest of them, so that no wash greys it and it
+    /// stays the clear red disc of the sea; on its line from the eye and shrunk by as much, so that it stays the one sun in the same
+    /// place through the whole climb. The clouds that drift past still go in front of it, and the dawn's rays fall from behind it.
+    /// On the last flight it is never drawn in front of what the heights show: it goes down behind their peaks and mists, which
+    /// stand nearer than the skies of the clouds, and each of their skies that comes in over it comes in as it was, in front of it
+    /// from its first faint moment.
     /// </summary>
-    private static void DrawTheSunBehindTheNearSky(VoyageScenario story)
+    private static void DrawTheSunBeforeTheNearSky(VoyageScenario story)
     {
         static bool Shows(Entity part) => part.IsActiveInScene && part.WorldOpacity > 0;
         Entity[] skies = [.. new[] { story.EelSky01, story.EelSky02, story.YellowIslandSky }.Select(sky => sky.Entity.Part("Wash"))];
@@ -139,21 +140,22 @@ public static partial class VoyageScene
                 if (nearest is null || distance < nearest) nearest = distance;
             }
 
-            if (nearest is not { } reach) return null;
+            if (nearest is not { } wash) return null;
+            var reach = wash - SunBeforeTheSky;
             foreach (var (body, parts) in heights)
             {
                 if (!Shows(body)) continue;
                 foreach (var part in parts)
                 {
-                    if (Shows(part)) reach = MathF.Max(reach, Vector3.Distance(part.Position, eye));
+                    if (Shows(part)) reach = MathF.Max(reach, Vector3.Distance(part.Position, eye) + SunBeforeTheSky);
                 }
             }
 
-            return reach + SunBehindTheSky;
+            return reach;
         }
 
         story.WinterSun!.Entity.Part("Sun").Add(new DrawnNearer(Reach));
-        story.BlackStorm.Entity.Part("DawnRays").Add(new DrawnNearer(eye => Reach(eye) - RaysBeforeTheSun));
+        story.BlackStorm.Entity.Part("DawnRays").Add(new DrawnNearer(eye => Reach(eye) + RaysBehindTheSun));
     }
 
     // Above the storm the clouds lie below the turtle like a second sea, in banks that thin with distance, and the tops of far

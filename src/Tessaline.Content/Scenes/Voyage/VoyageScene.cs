@@ -40,7 +40,7 @@ public static partial class VoyageScene
         AddCloudSky(root, story);
         AddEels(root, story);
         AddFlightIntoSpring(root, story);
-        DrawTheSunBehindTheNearSky(story);
+        DrawTheSunBeforeTheNearSky(story);
         AddSounds(root, story);
         AddCutscenes(root, story);
         AddWords(root, story);
