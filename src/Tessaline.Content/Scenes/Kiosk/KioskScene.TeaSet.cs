@@ -48,8 +48,10 @@ public static partial class KioskScene
         var liquid = body.AddChild(Liquid);
         liquid.AddModel(Surface, new Mesh().Lathe([(0, liquidHeight), (liquidRadius, liquidHeight), (liquidRadius, liquidHeight - 0.01f)],
             Finish.Paper with { Contour = 0, Grain = 1 }, sides: 16));
-        liquid.AddModel(Glint, new Mesh().Glint(new(-0.1f * liquidRadius, liquidHeight, 0.15f * liquidRadius),
-            new(1.4f * liquidRadius, 0, 0), 0.4f * liquidRadius, Palette.Snow.WithAlpha(0.9f)));
+        // No larger on a wide bowl than on a cup, where it would stand over the water like a scrap of paper.
+        var (glint, span) = (MathF.Min(0.4f * liquidRadius, 0.016f), MathF.Min(1.4f * liquidRadius, 0.07f));
+        liquid.AddModel(Glint, new Mesh().Glint(new(-0.1f * liquidRadius, liquidHeight, 0.15f * liquidRadius), new(span, 0, 0), glint,
+            Palette.Snow.WithAlpha(0.9f)));
     };
 
     // The pieces hover over the open chest in a row across the view from the table node, clear of the posts and each a little higher
