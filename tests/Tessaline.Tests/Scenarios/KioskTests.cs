@@ -266,6 +266,46 @@ public sealed class KioskTests
     public void At_the_little_table_a_newcomer_is_told_to_pour_the_pot_once_for_each_cup()
     {
         using var game = new Playthrough(new());
+        var (player, story) = WithTheGoodTeaOnTheLittleTable(game);
+
+        Assert.True(player.HappensWithin(20, () => Shows("KioskHintPourTheTea")));
+        player.Tap(story.TeaPot, TeaPot.State.FilledWithGoodTeaOnTeaTableLoop);
+        player.WaitFor(story.TeaPot, TeaPot.State.HalfFilledWithTeaLoop);
+        player.WaitUntilFree();
+        Assert.True(player.HappensWithin(20, () => Shows("KioskHintPourTheTea")), "the second cup is not asked for");
+        player.Tap(story.TeaPot, TeaPot.State.HalfFilledWithTeaLoop);
+        player.WaitUntil(() => story.TeaCeremonyCutscene.WasPlayed || CutsceneController.Instance.IsCutsceneInProgress);
+        Assert.False(Shows("KioskHintPourTheTea"));
+    }
+
+    /// <summary>
+    /// The fisherman's own iron pot stood where the end of the tray comes down on the little table: it pierced the board, stood in
+    /// front of the first cup, hid the tea poured into it and took the taps meant for it. Both cups and the pot on the tray are now
+    /// seen whole there and take a tap wherever they show; and asked there, the fisherman no longer tells that the tea only wants
+    /// carrying to the little table.
+    /// </summary>
+    [Fact]
+    public void At_the_little_table_the_tray_stands_clear_and_the_fisherman_only_waits_for_his_cup()
+    {
+        using var game = new Playthrough(new());
+        var (player, story) = WithTheGoodTeaOnTheLittleTable(game);
+        var ironPot = player.Find<TeaPotPouring>();
+        foreach (var piece in (Behavior[])[story.TeaPot, story.TeaCup01, story.TeaCup02])
+        {
+            var (share, _, unhidden) = Sight.Reach(piece.Entity);
+            Assert.True(unhidden > 0.97f, $"only {unhidden:P0} of {piece.Entity.Name} is not hidden behind something else");
+            Assert.True(share > 0.9f, $"only {share:P0} of {piece.Entity.Name} as it is seen takes a tap");
+            Assert.True(Vector3.Distance(piece.Entity.Position with { Y = 0 }, ironPot.Entity.Position with { Y = 0 }) > 0.17f,
+                $"{piece.Entity.Name} stands on the fisherman's pot");
+        }
+
+        player.Tap(story.Fisherman, Fisherman.State.KioskWaitingForTeaLoop);
+        Assert.False(player.HappensWithin(4, () => player.IsAStoryOpen), "his story of the tea wanting carrying is told again");
+        Assert.True(player.HappensWithin(2, () => Shows("KioskFishermanTeaReady")));
+    }
+
+    private static (Player, KioskScenario) WithTheGoodTeaOnTheLittleTable(Playthrough game)
+    {
         var (player, story) = WithTheCupsWarmed(game);
         BrewTheFirstTea(player, story);
         player.Tap(story.TeaPot, TeaPot.State.FilledWithFirstTeaLoop);
@@ -276,15 +316,7 @@ public sealed class KioskTests
         player.Tap(story.TeaCeremonyPlateau, TeaCeremonyPlateau.State.ReadyIdle);
         player.Expect(Step.KioskTeaSmallTable);
         player.WaitUntilFree();
-
-        Assert.True(player.HappensWithin(20, () => Shows("KioskHintPourTheTea")));
-        player.Tap(story.TeaPot, TeaPot.State.FilledWithGoodTeaOnTeaTableLoop);
-        player.WaitFor(story.TeaPot, TeaPot.State.HalfFilledWithTeaLoop);
-        player.WaitUntilFree();
-        Assert.True(player.HappensWithin(20, () => Shows("KioskHintPourTheTea")), "the second cup is not asked for");
-        player.Tap(story.TeaPot, TeaPot.State.HalfFilledWithTeaLoop);
-        player.WaitUntil(() => story.TeaCeremonyCutscene.WasPlayed || CutsceneController.Instance.IsCutsceneInProgress);
-        Assert.False(Shows("KioskHintPourTheTea"));
+        return (player, story);
     }
 
     // With the first tea in the pot the bowl holds only wet leaves and the kettle stands cold, as when hot water is wanted; but the
@@ -338,7 +370,7 @@ public sealed class KioskTests
     }
 
     // The good hot water goes into the pot, and from the pot into both cups to warm them.
-    private static void WarmThePotAndCups(Player player, KioskScenario story)
+    internal static void WarmThePotAndCups(Player player, KioskScenario story)
     {
         player.Tap(story.HotWaterBowl, HotWaterBowl.State.FilledWithGoodHotWaterUnwashedLoop);
         player.Carry(UnitType.WaterHotGood, story.TeaPot);
@@ -350,7 +382,7 @@ public sealed class KioskTests
     }
 
     /// <summary>Sets out, boils, warms the pot and both cups, and empties the cups again.</summary>
-    private static (Player, KioskScenario) WithTheCupsWarmed(Playthrough game)
+    internal static (Player, KioskScenario) WithTheCupsWarmed(Playthrough game)
     {
         var (player, story) = SetOut(game);
         Boil(player, story);
@@ -359,7 +391,7 @@ public sealed class KioskTests
         return (player, story);
     }
 
-    private static void EmptyTheCups(Player player, KioskScenario story)
+    internal static void EmptyTheCups(Player player, KioskScenario story)
     {
         foreach (var cup in new[] { story.TeaCup01, story.TeaCup02 }) player.Tap(cup, TeaCup.State.WithHotWaterLoop);
         player.WaitFor(story.TeaCup02, TeaCup.State.EmptyHotLoop);
@@ -367,7 +399,7 @@ public sealed class KioskTests
     }
 
     /// <summary>Puts the leaves in the bowl, pours boiling water over them and carries the first tea to the pot.</summary>
-    private static void BrewTheFirstTea(Player player, KioskScenario story)
+    internal static void BrewTheFirstTea(Player player, KioskScenario story)
     {
         if (story.TeaBox.IsIn(TeaBox.State.ReadyLoop)) player.Tap(story.TeaBox);
         player.Tap(story.TeaLeavesBowl, TeaLeavesBowl.State.FilledWithTeaLeavesLoop);
@@ -377,7 +409,7 @@ public sealed class KioskTests
         player.Carry(UnitType.GreenTeaFirst, story.TeaPot);
     }
 
-    private static void Boil(Player player, KioskScenario story)
+    internal static void Boil(Player player, KioskScenario story)
     {
         player.WaitUntilFree();
         player.WaitFor(story.SnowPlate, SnowPlate.State.FYReadyLoop, SnowPlate.State.FYReadyHalfFilledLoopTimed);
@@ -558,7 +590,7 @@ public sealed class KioskTests
         return (player, player.Find<KioskScenario>());
     }
 
-    private static (Player, KioskScenario) SetOut(Playthrough game)
+    internal static (Player, KioskScenario) SetOut(Playthrough game)
     {
         var (player, story) = AtTheTable(game);
         SetOutFromTheTable(player, story);

@@ -29,8 +29,9 @@ public static partial class KioskScene
         story.LookAtIslandAnchor = root.AddChild("TowardTheIsland", Bearing(190) * 60 + Up * 4);
         story.LookAtGardenGateAnchor = root.AddChild("TowardTheGardenGate", GardenGatePlace + Up * 1.4f);
 
-        var pouring = root.Prop<TeaPotPouring>("FishermansTeapot", SmallTable + new Vector3(-0.3f, 0, 0.15f), Vessel(
-                [(0.03f, 0), (0.07f, 0.02f), (0.075f, 0.06f), (0.05f, 0.1f), (0.01f, 0.12f)], Finish.Iron, 0.05f, 0.07f))
+        // His own iron pot stands in the far corner of the little table, by his hand and clear of the tray: under the tray's end it
+        // used to pierce the board and hide the first cup poured there, and with neither spout nor handle it passed for a black stone.
+        var pouring = root.Prop<TeaPotPouring>("FishermansTeapot", SmallTable + new Vector3(-0.43f, 0, 0.3f), IronTeapot)
             .Pose(TeaPotPouring.State.HiddenIdle, Pose.Hidden)
             .Plays(TeaPotPouring.State.SwingingFromToEmptyTransition, 0.8f, Looks(Holds.Nothing) + Lift)
             .Otherwise(Looks(Holds.Nothing))
@@ -38,8 +39,7 @@ public static partial class KioskScene
             .Tappable(new Vector3(0.2f, 0.16f, 0.2f), new(0, 0.05f, 0));
         (pouring.Fisherman, pouring.PositionOnTeaTableWorldAnchor) = (fisherman, pouring.Entity.AddChild("Here"));
         pouring.PositionOnBigTableWorldAnchor = root.AddChild("FishermansTeapotOnTable", Table + new Vector3(0.7f, 0, 0.3f));
-        var carried = root.Prop<TeaPotMoving>("CarriedTeapot", Cushion, Vessel(
-                [(0.03f, 0), (0.07f, 0.02f), (0.075f, 0.06f), (0.05f, 0.1f), (0.01f, 0.12f)], Finish.Iron, 0.05f, 0.07f))
+        var carried = root.Prop<TeaPotMoving>("CarriedTeapot", Cushion, IronTeapot)
             .Pose([TeaPotMoving.State.HiddenOnTeaTableIdle, TeaPotMoving.State.HiddenOnDrinkingSpotIdle, TeaPotMoving.State.HiddenIdle], Pose.Hidden)
             .Otherwise(Looks(Holds.GreenTea));
         (carried.Fisherman, carried.FishermanWorldAnchor) = (fisherman, fisherman.Entity.Part(FishermanFigure.Palm));
@@ -57,6 +57,12 @@ public static partial class KioskScene
         story.LanternLight = root.AddLanternLight(radius: 0.5f);
         story.LanternLight.ButterflyAnchor = butterfly.Entity;
     }
+
+    /// <summary>The fisherman's squat iron teapot, with its spout and the bail handle over its lid.</summary>
+    private static Action<Entity> IronTeapot => Vessel([(0.03f, 0), (0.07f, 0.02f), (0.075f, 0.06f), (0.05f, 0.1f), (0.01f, 0.12f)],
+        Finish.Iron, 0.05f, 0.07f, mesh => mesh
+            .Line([new(0.065f, 0.04f, 0), new(0.1f, 0.07f, 0), new(0.115f, 0.095f, 0)], 0.012f, Finish.Iron.Color)
+            .Line([new(0, 0.1f, -0.05f), new(0, 0.16f, -0.03f), new(0, 0.16f, 0.03f), new(0, 0.1f, 0.05f)], 0.006f, Finish.Iron.Color));
 
     // New blades where the snow has gone first, about a place of the garden.
     private static Action<Entity> Thaw(Vector3 place, float reach, int seed) => body =>

@@ -2,13 +2,14 @@ using static Tessaline.Content.Geometry;
 
 namespace Tessaline.Content.Kiosk;
 
-// The tea set and how each vessel shows what it holds: a disc of its liquid, tinted water, green or gold, a bloom of frost on the
-// glaze while it is cold, and the steam that rises from it once it is warm.
+// The tea set and how each vessel shows what it holds: a disc of its liquid, tinted water, green or gold, with a glint of the sky on it,
+// a bloom of frost on the glaze while it is cold, and the steam that rises from it once it is warm.
 public static partial class KioskScene
 {
-    private const string Glaze = "Glaze", Liquid = "Liquid", Lid = "Lid";
+    private const string Glaze = "Glaze", Liquid = "Liquid", Surface = "Surface", Glint = "Glint", Lid = "Lid";
 
-    private static readonly Color HotWaterTint = Palette.Snow.Mix(Palette.Indigo, 0.25f);
+    // Water is indigo: paler than this, the warming water in a celadon cup looked like the bare glaze from the table.
+    private static readonly Color HotWaterTint = Palette.Snow.Mix(Palette.Indigo, 0.55f);
     private static readonly Color GreenTeaTint = Palette.Jade.Mix(Palette.PaleGold, 0.35f);
     private static readonly Color YellowTeaTint = Palette.PaleGold.Mix(Palette.Ochre, 0.55f);
     private static readonly Color FrostTint = Palette.Snow.Mix(Palette.Indigo, 0.4f);
@@ -21,10 +22,10 @@ public static partial class KioskScene
         return glaze + holds switch
         {
             Holds.Nothing => Pose.Hide(Liquid),
-            Holds.HotWater => Pose.Show(Liquid) + Pose.Tint(Liquid, HotWaterTint),
-            Holds.GreenTea => Pose.Show(Liquid) + Pose.Tint(Liquid, GreenTeaTint),
-            Holds.YellowTea => Pose.Show(Liquid) + Pose.Tint(Liquid, YellowTeaTint),
-            _ => Pose.Show(Liquid) + Pose.Tint(Liquid, Palette.Pine.Mix(Palette.Straw, 0.3f)),
+            Holds.HotWater => Pose.Show(Liquid, Glint) + Pose.Tint(Surface, HotWaterTint),
+            Holds.GreenTea => Pose.Show(Liquid, Glint) + Pose.Tint(Surface, GreenTeaTint),
+            Holds.YellowTea => Pose.Show(Liquid, Glint) + Pose.Tint(Surface, YellowTeaTint),
+            _ => Pose.Show(Liquid) + Pose.Hide(Glint) + Pose.Tint(Surface, Palette.Pine.Mix(Palette.Straw, 0.3f)),
         };
     }
 
@@ -34,15 +35,23 @@ public static partial class KioskScene
     private static readonly Motion Tilt = Pose.Turn(Motion.Body, roll: -38).Briefly(0.2f, 0.85f);
     private static readonly Motion Lift = Pose.Move(Motion.Body, y: 0.06f).Briefly(0.1f, 0.9f);
 
-    /// <summary>A glazed vessel turned on a wheel, with its liquid inside.</summary>
+    /// <summary>
+    /// A glazed vessel turned on a wheel, with its liquid inside: the tinted surface, and a glint of the sky on it that fades with it.
+    /// The glint turns to the eye, so a cup seen almost edge on from across the table still shows that it holds something.
+    /// </summary>
     private static Action<Entity> Vessel((float, float)[] profile, Finish glaze, float liquidRadius, float liquidHeight,
         Action<Mesh>? extra = null) => body =>
     {
         var mesh = new Mesh().Lathe(profile, glaze, sides: 16);
         extra?.Invoke(mesh);
         body.AddModel(Glaze, mesh);
-        body.AddModel(Liquid, new Mesh().Lathe([(0, liquidHeight), (liquidRadius, liquidHeight), (liquidRadius, liquidHeight - 0.01f)],
+        var liquid = body.AddChild(Liquid);
+        liquid.AddModel(Surface, new Mesh().Lathe([(0, liquidHeight), (liquidRadius, liquidHeight), (liquidRadius, liquidHeight - 0.01f)],
             Finish.Paper with { Contour = 0, Grain = 1 }, sides: 16));
+        // No larger on a wide bowl than on a cup, where it would stand over the water like a scrap of paper.
+        var (glint, span) = (MathF.Min(0.4f * liquidRadius, 0.016f), MathF.Min(1.4f * liquidRadius, 0.07f));
+        liquid.AddModel(Glint, new Mesh().Glint(new(-0.1f * liquidRadius, liquidHeight, 0.15f * liquidRadius), new(span, 0, 0), glint,
+            Palette.Snow.WithAlpha(0.9f)));
     };
 
     // The pieces hover over the open chest in a row across the view from the table node, clear of the posts and each a little higher
@@ -183,8 +192,10 @@ public static partial class KioskScene
         TeaCup Cup(string name, Vector3 onTray, Vector3 inChest, Vector3 over, bool isCupOne)
         {
             var anchor = tray.Entity.AddChild(name + "OnTray", onTray);
+            // Filled nearly to the brim, as a host pours: from the table the eye is hardly above the rim, and water a finger's
+            // breadth lower lay wholly behind the near lip.
             var cup = root.Prop<TeaCup>(name, anchor.Position, Vessel(
-                [(0.025f, 0), (0.035f, 0.005f), (0.05f, 0.05f), (0.047f, 0.052f), (0.038f, 0.01f)], Finish.Celadon, 0.04f, 0.04f))
+                [(0.025f, 0), (0.035f, 0.005f), (0.05f, 0.05f), (0.047f, 0.052f), (0.038f, 0.01f)], Finish.Celadon, 0.044f, 0.047f))
                 .Tappable(new Vector3(0.14f, 0.1f, 0.14f), new(0, 0.03f, 0));
             (cup.OnTeaPlateauWorldAnchor, cup.IsCupOne, cup.SequenceTracker) = (anchor, isCupOne, story.SequenceTracker);
             cup.Position01WorldAnchor = chest.AddChild(name + "InChest", inChest);
@@ -256,7 +267,7 @@ public static partial class KioskScene
     private static void AddBowls(Entity root, KioskScenario story, Entity chest)
     {
         var bowl = story.HotWaterBowl = root.Prop<HotWaterBowl>("TeaBowl", Table + new Vector3(-0.35f, 0, 0.05f), Vessel(
-            [(0.05f, 0), (0.07f, 0.01f), (0.12f, 0.07f), (0.118f, 0.075f), (0.06f, 0.015f)], Finish.Celadon, 0.105f, 0.055f))
+            [(0.05f, 0), (0.07f, 0.01f), (0.12f, 0.07f), (0.118f, 0.075f), (0.06f, 0.015f)], Finish.Celadon, 0.106f, 0.065f))
             .Tappable(new Vector3(0.28f, 0.12f, 0.28f), new(0, 0.04f, 0));
         (bowl.TeaPot, bowl.TeaCup01, bowl.TeaCup02, bowl.SequenceTracker) = (story.TeaPot, story.TeaCup01, story.TeaCup02, story.SequenceTracker);
         bowl.Position01WorldAnchor = chest.AddChild("BowlInChest", new(0.2f, 0.1f, -0.1f));

@@ -308,8 +308,10 @@ public sealed partial class KioskScenario
             case Fisherman.State.KioskPointingChestTransition or Fisherman.State.KioskWaitingForTeaPotUseTransition:
                 FishermanTeaServiceStoryTryingToStart();
                 break;
+            // His little story ends in the tea wanting to be carried to the little table; once it is there, he only waits for his cup.
             case Fisherman.State.KioskWaitingForTeaUseTransition:
-                if (hasPlayedFishermanWaitingTeaOptionalStory) GameUITextController.Instance.TryDisplayText(FishermanTeaReadyGameUIText);
+                var toldOrServed = hasPlayedFishermanWaitingTeaOptionalStory || Step != Step.KioskTeaReady;
+                if (toldOrServed) GameUITextController.Instance.TryDisplayText(FishermanTeaReadyGameUIText);
                 else FishermanWaitingTeaStoryStart();
                 break;
             case Fisherman.State.KioskGettingReadyToDrinkTransition:

@@ -1,0 +1,59 @@
+using SkiaSharp;
+using Tessaline.Desktop;
+using Tessaline.Playtest;
+
+namespace Tessaline.Tests;
+
+/// <summary>What the tea set holds, as it is seen from the table.</summary>
+[Collection(nameof(PhotographerCollection))]
+public sealed class KioskTeaLookTests
+{
+    /// <summary>
+    /// From the table the eye is hardly above the rims of the cups, across the width of the tray: their warming water, pale and a
+    /// finger's breadth down, lay wholly behind the near lip, and a cup that still held it looked just like an emptied one. The light
+    /// that the water catches now shows over the rim of a full cup, and is gone once the cup is emptied.
+    /// </summary>
+    [Fact]
+    public void From_the_table_a_cup_holding_its_warming_water_shows_a_glint_that_an_emptied_cup_does_not()
+    {
+        using var game = new Playthrough(new());
+        using var photographer = new Photographer();
+        var (player, story) = KioskTests.SetOut(game);
+        KioskTests.Boil(player, story);
+        KioskTests.WarmThePotAndCups(player, story);
+        player.Idle(1);
+        var full = Brightest(game, photographer, story);
+        KioskTests.EmptyTheCups(player, story);
+        player.Idle(1);
+        var emptied = Brightest(game, photographer, story);
+
+        foreach (var (cup, (withWater, without)) in ((string[])["first", "second"]).Zip(full.Zip(emptied)))
+        {
+            Assert.True(withWater - without > 40, $"The {cup} cup is as bright over its rim with water ({withWater:0}) as without ({without:0}).");
+        }
+    }
+
+    // The brightest pixel about the place where each cup's glint would catch the eye, if the cup held anything.
+    private static float[] Brightest(Playthrough game, Photographer photographer, KioskScenario story)
+    {
+        using var picture = photographer.Capture(game.World);
+        var eye = Camera.Showing!;
+        return [.. new[] { story.TeaCup01, story.TeaCup02 }.Select(cup =>
+        {
+            var glint = cup.Entity.AllInChildren<Model>().Single(model => model.Entity.Name == "Glint");
+            var seen = eye.ToScreen(glint.Entity.ToWorld(glint.LocalBounds.Center));
+            var (x, y) = ((int)seen.X, picture.Height - 1 - (int)seen.Y);
+            var brightest = 0f;
+            for (var dy = -3; dy <= 3; dy++)
+            {
+                for (var dx = -3; dx <= 3; dx++)
+                {
+                    var pixel = picture.GetPixel(x + dx, y + dy);
+                    brightest = MathF.Max(brightest, 0.3f * pixel.Red + 0.59f * pixel.Green + 0.11f * pixel.Blue);
+                }
+            }
+
+            return brightest;
+        })];
+    }
+}
