@@ -136,6 +136,30 @@ public sealed class LakeTests
         return claw;
     }
 
+    // He says his claw is among the buds, and the buds lie on the bank behind the fishing place, where nothing drew the eye: a
+    // stranger turned about the shore a long time. From the fishing place the claw's tip glints among the forsythia buds until it
+    // is found, and the hint says where the buds are.
+    [Fact]
+    public void From_the_fishing_place_the_lost_claw_glints_among_the_forsythia_buds_until_it_is_found()
+    {
+        using var game = AtTheFishingPlaceAfterTheTea();
+        var (player, story) = (game.Player, game.Player.Find<LakeScenario>());
+        var bed = Assert.Single(story.FlowerBedsPool01, bed => bed.HasClaw);
+        var glint = story.TigerClaw.Entity.Part("Glint");
+        Assert.True(story.TigerClaw.IsIn(TigerClaw.State.HiddenInBushIdle));
+        var apart = glint.Position - bed.Entity.Position;
+        Assert.InRange(new Vector2(apart.X, apart.Z).Length(), 0, 0.5f);
+        player.LookAt(bed.Entity.Position);
+        Assert.True(player.HappensWithin(3, () => glint.WorldOpacity > 0.6f));
+        Assert.True(player.HappensWithin(3, () => glint.WorldOpacity < 0.4f), "the glint does not come and go");
+        Assert.True(Camera.Showing!.ToScreen(glint.Position) is { Z: > 0 } pixel
+            && new Rect(Vector2.Zero, player.World.ScreenSize).Contains(pixel.AsVector2()));
+
+        player.Tap(bed);
+        player.WaitUntil(() => story.TigerClaw.IsIn(TigerClaw.State.DiscoveredStoryLoop), 10);
+        Assert.Equal(0, glint.WorldOpacity, 0.01f);
+    }
+
     // His claw lies in one of the three beds by the fishing place, and the words said only that it was lost "among the buds": a
     // newcomer touched beds at random. They name the flower of its bed, as the bed names itself when touched.
     [Fact]

@@ -144,6 +144,6 @@ public static partial class LakeScene
 
     private static Picture Buds(Color petals, int seed) => Brush.Paint(120, 160, b => b
         .Stroke($"M60 160 Q{50 + seed * 5} 100 60 40", 4, Palette.Pine, press: Pressure.Taper)
-        .Body("M60 20 C75 30 75 50 60 58 C45 50 45 30 60 20 Z", petals.Mix(Palette.Jade, 0.55f), 2)
+        .Body("M60 20 C75 30 75 50 60 58 C45 50 45 30 60 20 Z", petals.Mix(Palette.Jade, 0.2f), 2)
         .Leaf(52, 90, 210, 26, 8, Palette.Jade.WithAlpha(0.8f), 0), seed);
 }
