@@ -11,6 +11,11 @@ internal static class Boxes
         return new[] { hub.HintBox, hub.InfoBox }.Any(box => box.IsShown && box.ProText!.Text == words);
     }
 
+    /// <summary>The words of this key that stand in the world by what they speak of, while they are shown.</summary>
+    public static UIText? Label(string key) => GameUITextController.Instance.World.FindAll<GameUIText>()
+        .Where(text => text is { IsWorldText: true } && text.KeyIndexInTheLocalizationDictionary == key)
+        .Select(text => text.CurUITextWorldAnchor).FirstOrDefault(widget => widget is { IsEnabled: true });
+
     /// <summary>The part of the screen that a place in the world takes, from the corners of its box in front of the eye.</summary>
     public static Rect? OnScreen(Camera eye, Bounds place)
     {

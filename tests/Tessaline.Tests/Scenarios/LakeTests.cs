@@ -136,6 +136,30 @@ public sealed class LakeTests
         return claw;
     }
 
+    // He says his claw is among the buds, and the buds lie on the bank behind the fishing place, where nothing drew the eye: a
+    // stranger turned about the shore a long time. From the fishing place the claw's tip glints among the forsythia buds until it
+    // is found, and the hint says where the buds are.
+    [Fact]
+    public void From_the_fishing_place_the_lost_claw_glints_among_the_forsythia_buds_until_it_is_found()
+    {
+        using var game = AtTheFishingPlaceAfterTheTea();
+        var (player, story) = (game.Player, game.Player.Find<LakeScenario>());
+        var bed = Assert.Single(story.FlowerBedsPool01, bed => bed.HasClaw);
+        var glint = story.TigerClaw.Entity.Part("Glint");
+        Assert.True(story.TigerClaw.IsIn(TigerClaw.State.HiddenInBushIdle));
+        var apart = glint.Position - bed.Entity.Position;
+        Assert.InRange(new Vector2(apart.X, apart.Z).Length(), 0, 0.5f);
+        player.LookAt(bed.Entity.Position);
+        Assert.True(player.HappensWithin(3, () => glint.WorldOpacity > 0.6f));
+        Assert.True(player.HappensWithin(3, () => glint.WorldOpacity < 0.4f), "the glint does not come and go");
+        Assert.True(Camera.Showing!.ToScreen(glint.Position) is { Z: > 0 } pixel
+            && new Rect(Vector2.Zero, player.World.ScreenSize).Contains(pixel.AsVector2()));
+
+        player.Tap(bed);
+        player.WaitUntil(() => story.TigerClaw.IsIn(TigerClaw.State.DiscoveredStoryLoop), 10);
+        Assert.Equal(0, glint.WorldOpacity, 0.01f);
+    }
+
     // His claw lies in one of the three beds by the fishing place, and the words said only that it was lost "among the buds": a
     // newcomer touched beds at random. They name the flower of its bed, as the bed names itself when touched.
     [Fact]
@@ -197,23 +221,69 @@ public sealed class LakeTests
         Assert.False(player.HappensWithin(12, () => Boxes.Show("LakeFishermanGoneFishing")));
     }
 
+    // The words of a bite hung in the box at the top, where the fisherman's advice hangs too: a player took his advice, which
+    // comes when nothing can bite, for a bite and struck at a bare float. They stand on the water over the float, where the eye
+    // already is, and stand still there while the float tugs under them.
     [Fact]
-    public void When_a_king_bites_at_the_float_the_player_is_told_to_strike_at_once()
+    public void When_a_king_bites_the_words_stand_still_over_the_float_and_not_in_the_box_of_hints()
     {
-        using var game = Arrive(SceneNames.Kiosk, Step.LakeHoleInLake, Chapter.Six, teaDrunk: true);
-        var (player, story) = (game.Player, game.Player.Find<LakeScenario>());
-        player.WaitUntilFree();
-        if (player.Node != "FishingSpot") player.WalkTo("FishingSpot");
-        var (decoy, bed) = (story.FishingDecoy, story.FlowerBedsPool01[2]);
-        player.WaitUntil(() => decoy.IsIn(FishingDecoy.State.FloatingLoop) && bed.IsIn(FlowerBed.State.BloomedLoop), 30);
-        player.WaitUntilFree();
-        player.Tap(bed);
-        player.Carry(UnitType.Wood, decoy);
-
+        using var game = AtTheFishingPlaceWithABait();
+        var (player, decoy) = (game.Player, game.Player.Find<LakeScenario>().FishingDecoy);
+        player.LookAt(decoy.Entity.Position);
         player.WaitUntil(() => decoy.IsIn(FishingDecoy.State.BitingTransition), 30);
-        Assert.True(player.HappensWithin(1, () => Boxes.Show("LakeFloatBites")));
+        Assert.True(player.HappensWithin(1, () => Boxes.Label("LakeFloatBites") is not null));
+
+        var eye = Camera.Showing!;
+        var float_ = eye.ToScreen(decoy.Entity.Position).AsVector2();
+        var places = new List<Rect>();
+        while (decoy.IsIn(FishingDecoy.State.BitingTransition) && Boxes.Label("LakeFloatBites") is { } words)
+        {
+            places.Add(words.Entity.Rect.OnScreen);
+            Assert.False(Boxes.Show("LakeFloatBites"));
+            player.Idle(0.05f);
+        }
+
+        Assert.True(places.Count > 20, $"the words stood only {places.Count} steps");
+        Assert.All(places, place => Assert.Equal(places[0], place));
+        Assert.InRange(Vector2.Distance(places[0].Center, float_), 0, 160);
         player.WaitUntil(() => !decoy.IsIn(FishingDecoy.State.BitingTransition));
-        Assert.True(player.HappensWithin(1, () => !Boxes.Show("LakeFloatBites")));
+        Assert.True(player.HappensWithin(1, () => Boxes.Label("LakeFloatBites") is null));
+    }
+
+    // Touched before a bite, the float only had its line drawn in and cast again, and a nibble meanwhile had taken a flower: a
+    // newcomer saw nothing come of it and did not know why. A baited float says it was too soon; a bare one, with nothing to
+    // wait for, does not.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Struck_before_a_bite_a_baited_float_says_it_was_too_soon(bool baited)
+    {
+        using var game = baited ? AtTheFishingPlaceWithABait() : AtTheFishingPlace();
+        var (player, decoy) = (game.Player, game.Player.Find<LakeScenario>().FishingDecoy);
+        player.WaitUntil(() => decoy.IsIn(baited ? FishingDecoy.State.FloatingLoopTimed : FishingDecoy.State.FloatingLoop));
+        player.Tap(decoy);
+        player.WaitFor(decoy, FishingDecoy.State.MovingLineTransition);
+
+        Assert.Equal(baited, player.HappensWithin(1, () => Boxes.Label("LakeFloatTooSoon") is not null));
+        Assert.True(player.HappensWithin(5, () => Boxes.Label("LakeFloatTooSoon") is null));
+    }
+
+    // A king's nibble took a flower off the bait at once, and the float lay as still as before: nothing showed that anything had
+    // come. The flower is seen to be drawn down into the water as it goes.
+    [Fact]
+    public void A_nibble_draws_a_flower_of_the_bait_down_into_the_water()
+    {
+        using var game = AtTheFishingPlaceWithABait();
+        var (player, story) = (game.Player, game.Player.Find<LakeScenario>());
+        var bait = story.RhododendronBait;
+        var flower = bait.Entity.Part("Flower3");
+        var rest = flower.Position.Y;
+        player.WaitUntil(() => bait.IsIn(FlowerBait.State.Floating1110Loop), 30);
+
+        Assert.True(player.HappensWithin(2, () => flower.WorldOpacity is > 0.1f and < 0.9f && flower.Position.Y < rest - 0.03f),
+            $"the flower stands at {flower.Position.Y} seen {flower.WorldOpacity}, at rest {rest}");
+        player.Idle(3);
+        Assert.Equal(0, flower.WorldOpacity, 0.01f);
     }
 
     // The last king out, the bars stay in while the float shakes, and the scroll under it waits for a touch: a newcomer took it for
@@ -533,6 +603,29 @@ public sealed class LakeTests
         game.Player.Idle(12);
         Assert.Equal(WinterLake.State.WarmLoop, story.WinterLake.CurState);
         Assert.Equal((0f, 1f), Peaks());
+    }
+
+    /// <summary>Come back to the lake while he fishes, at the fishing place, with the float lying bare in the hole.</summary>
+    private static Playthrough AtTheFishingPlace()
+    {
+        var game = Arrive(SceneNames.Kiosk, Step.LakeHoleInLake, Chapter.Six, teaDrunk: true);
+        var (player, story) = (game.Player, game.Player.Find<LakeScenario>());
+        player.WaitUntilFree();
+        if (player.Node != "FishingSpot") player.WalkTo("FishingSpot");
+        player.WaitUntil(() => story.FishingDecoy.IsIn(FishingDecoy.State.FloatingLoop) && story.FlowerBedsPool01[2].IsIn(FlowerBed.State.BloomedLoop), 30);
+        player.WaitUntilFree();
+        return game;
+    }
+
+    /// <summary>At the fishing place, a rhododendron just put on the float for the king lobster.</summary>
+    private static Playthrough AtTheFishingPlaceWithABait()
+    {
+        var game = AtTheFishingPlace();
+        var (player, story) = (game.Player, game.Player.Find<LakeScenario>());
+        player.Tap(story.FlowerBedsPool01[2]);
+        player.Carry(UnitType.Wood, story.FishingDecoy);
+        player.WaitUntil(() => story.FishingDecoy.IsIn(FishingDecoy.State.FloatingLoopTimed));
+        return game;
     }
 
     /// <summary>Come from the tea, the fisherman's words read, at the fishing place where he has said to fish.</summary>

@@ -94,6 +94,13 @@ public static class Hints
             else groups.Add(new(states));
         });
 
+        /// <summary>
+        /// Another way for the words to be called for: all of these together, as well as whatever else has been asked. Unlike
+        /// <see cref="While"/> it neither comes nor goes as they change.
+        /// </summary>
+        public GameUIText Or(params RequiredBehaviorState[] states) =>
+            text.With(_ => text.GroupsOfBehaviorStatesRequirementsToDisplay.Add(new(states)));
+
         /// <summary>Comes when one of these objects enters one of its states.</summary>
         public GameUIText When(params RequiredBehaviorState[] states) =>
             text.With(_ => text.SubscribeOnStateChangeBehaviorToTryDisplayText.AddRange(states));

@@ -5,7 +5,7 @@ namespace Tessaline.Content.Lake;
 // The fisherman's white tiger's claw, lost in a flower bed, and the pictures that the frozen lake holds of the year gone by.
 public static partial class LakeScene
 {
-    private const string Claw = "Claw";
+    private const string Claw = "Claw", Glint = "Glint";
 
     /// <summary>A long, pale claw bound with a red cord, as old fishermen keep them for luck.</summary>
     private static readonly Picture ClawPicture = Brush.Paint(220, 300, b => b
@@ -13,6 +13,12 @@ public static partial class LakeScene
         .Stroke("M80 60 C140 90 160 160 150 240", 2.5f, Palette.Stone.WithAlpha(0.6f))
         .Stroke("M40 45 C60 20 90 25 95 55", 6, Palette.Seal)
         .Stroke("M55 40 L35 10", 4, Palette.Seal).Stroke("M75 38 L85 8", 4, Palette.Seal));
+
+    /// <summary>The low sun caught on the claw's tip: a four-pointed star of warm gold, for snow all round it is as pale as light.</summary>
+    private static readonly Picture GlintPicture = Brush.Paint(160, 160, b => b
+        .Glow(80, 80, 46, Palette.Lamplight.WithAlpha(0.5f))
+        .Body("M80 8 C86 62 98 74 152 80 C98 86 86 98 80 152 C74 98 62 86 8 80 C62 74 74 62 80 8 Z", Palette.PaleGold.Mix(Palette.Ochre, 0.35f), 2)
+        .Dot(80, 80, 9, Palette.Snow));
 
     private static Vector3 ClawOnTheIce => Hole + new Vector3(-0.75f, 0.04f, -0.35f);
 
@@ -30,20 +36,27 @@ public static partial class LakeScene
         var blow = Pose.Move(Claw, Ring.X, 0.05f, Ring.Z) + Pose.Turn(Claw, roll: 200);
         TigerClaw Made(string name, bool mirrored)
         {
-            // The cracks and the chips are the ice's own: the reflection in the water has neither.
+            // The cracks and the chips are the ice's own: the reflection in the water has neither, nor the glint among the buds.
             string[] cracks = mirrored ? [] : Cracks;
             var claw = root.Prop<TigerClaw>(name, ClawOnTheIce, body =>
             {
                 body.AddChild(Claw).AddCard("Picture", new(ClawPicture, 0.62f) { Pivot = new(0.5f, 0.1f), Facing = Facing.Upright });
                 for (var i = 0; i < cracks.Length; i++) body.AddModel(cracks[i], CracksOfBlow(i), Ring + Up * 0.02f);
+                if (mirrored) return;
+                var glint = body.AddHalo(Glint, new(Palette.PaleGold.WithAlpha(0.6f), 0.3f) { Reach = 0.7f }, bush - ClawOnTheIce + Up * 0.75f);
+                glint.AddCard("Star", new(GlintPicture, 0.3f) { Facing = Facing.Eye });
             });
             if (mirrored) claw.Entity.LocalScale = new(1, -1, 1);
-            var whole = Pose.Hide(cracks);
-            Motion CrackedBy(int blows) => Pose.Hide([.. cracks.Skip(blows)]);
+            string[] unseen = mirrored ? [] : [.. cracks, Glint];
+            var whole = Pose.Hide(unseen);
+            Motion CrackedBy(int blows) => Pose.Hide([.. cracks.Skip(blows), .. unseen.Except(cracks)]);
             var inTheBush = Pose.Move(Claw, bush - ClawOnTheIce) + Pose.Scale(Claw, 0.6f);
             var held = Pose.Move(Claw, y: 0.8f);
+            // The fisherman says it is among the buds, and the buds lie on the bank behind the fishing place: the claw's tip catches
+            // the low sun there, so that a player who turns to look sees where.
+            var glinting = mirrored ? Pose.Rest : Motion.Pulse(Glint, 0.15f, 2.2f) + Motion.Breathe("Star", 0.35f, 2.2f);
             claw.Pose(TigerClaw.State.HiddenIdle, Pose.Hidden)
-                .Pose(TigerClaw.State.HiddenInBushIdle, inTheBush + Pose.Fade(Claw, 0.0f) + whole)
+                .Pose(TigerClaw.State.HiddenInBushIdle, inTheBush + Pose.Fade(Claw, 0.0f) + Pose.Hide(cracks) + glinting)
                 .Keys(TigerClaw.State.DiscoveredTransition, (0, inTheBush + whole), (0.6f, inTheBush + Pose.Move(Claw, y: 1.2f) + whole),
                     (2.4f, held + whole))
                 .Pose(TigerClaw.State.DiscoveredStoryLoop, held + Motion.Bob(Claw, 0.06f, 2.5f) + whole)

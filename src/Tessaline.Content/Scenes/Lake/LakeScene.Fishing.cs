@@ -45,7 +45,10 @@ public static partial class LakeScene
                 })
                 .Tappable(0.35f, Up * 0.12f).UsedFrom(story.BeachCrossway).ReceivesAt(Up * 0.2f);
             (bait.FishingDecoy, bait.LakeScenario) = (decoy, story);
-            static Motion Left(int flowers) => Pose.Hide([.. Enumerable.Range(flowers, 4 - flowers).Select(i => $"Flower{i}")]);
+            // A king's nibble pulls a flower under, and the flower is seen to sink as it fades: a nibble is not yet a bite, and each
+            // one leaves the bait poorer.
+            static Motion Left(int flowers) => Motion.Each(Enumerable.Range(flowers, 4 - flowers),
+                (i, _) => Pose.Hide($"Flower{i}") + Pose.Move($"Flower{i}", y: -0.2f));
             return bait.Pose([FlowerBait.State.HiddenIdle, FlowerBait.State.HiddenReadyIdle], Pose.Hidden)
                 .Pose(FlowerBait.State.Floating1111Loop, Motion.Float(Motion.Body, 0.01f, 4, 2.6f))
                 .Pose(FlowerBait.State.Floating1110Loop, Left(3) + Motion.Float(Motion.Body, 0.01f, 4, 2.6f))
@@ -144,6 +147,6 @@ public static partial class LakeScene
 
     private static Picture Buds(Color petals, int seed) => Brush.Paint(120, 160, b => b
         .Stroke($"M60 160 Q{50 + seed * 5} 100 60 40", 4, Palette.Pine, press: Pressure.Taper)
-        .Body("M60 20 C75 30 75 50 60 58 C45 50 45 30 60 20 Z", petals.Mix(Palette.Jade, 0.55f), 2)
+        .Body("M60 20 C75 30 75 50 60 58 C45 50 45 30 60 20 Z", petals.Mix(Palette.Jade, 0.2f), 2)
         .Leaf(52, 90, 210, 26, 8, Palette.Jade.WithAlpha(0.8f), 0), seed);
 }

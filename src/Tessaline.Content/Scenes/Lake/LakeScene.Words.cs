@@ -40,8 +40,25 @@ public static partial class LakeScene
             Who.LakeFishingUseTransition, Who.LakeFishingSeatingCatchingLoop, Who.LakeFishingAtLakeFishingScrollLoop));
         root.Hint("LakeFishermanAfterFishing", after: 14).While(tracker.In(Step.LakeHoleInLake),
             story.FishingDecoy.In(FishingDecoy.State.FloatingLoop)).At(story.BeachCrossway);
-        // A bite lasts a moment only, and the float's tug is small from the shore: the words come with it.
-        root.Hint("LakeFloatBites", after: 0.2f).While(story.FishingDecoy.In(FishingDecoy.State.BitingTransition)).At(story.BeachCrossway);
+        // A bite lasts a moment only, and the float's tug is small from the shore: the words come with it, on the water over the
+        // float, where the eye is and the finger goes. In the box at the top they read as one more of the fisherman's hints, and a
+        // player took his later advice there for a bite and struck at a bare float; and they stand still while the float tugs.
+        var decoy = story.FishingDecoy;
+        var overTheFloat = Hole + new Vector3(0, 0.95f, 0);
+        root.Label("LakeFloatBites", overTheFloat, Palette.Seal).While(decoy.In(FishingDecoy.State.BitingTransition)).At(story.BeachCrossway);
+        // Struck before the bite, the line only comes up and goes back, and a nibble meanwhile has cost a flower: a newcomer saw
+        // nothing come of the touch and did not know why. A baited float says so where it was touched.
+        var tooSoon = root.Label("LakeFloatTooSoon", overTheFloat, Palette.Ink).When(decoy.In(FishingDecoy.State.MovingLineTransition))
+            .Until(decoy.In(FishingDecoy.State.BitingTransition)).At(story.BeachCrossway).Stays(3.5f);
+        (FlowerBait Bait, TourteauCrab King)[] lures =
+            [(story.ForsythiaBait, story.ForsythiaNPC), (story.ManshuricaBait, story.ManshuricaNPC), (story.RhododendronBait, story.RhododendronNPC)];
+        foreach (var (bait, king) in lures)
+        {
+            tooSoon.Or(decoy.In(FishingDecoy.State.MovingLineTransition), king.In(TourteauCrab.State.LakeHiddenIdle),
+                bait.In(FlowerBait.State.Floating1111Loop, FlowerBait.State.Floating1110Loop, FlowerBait.State.Floating1100Loop,
+                    FlowerBait.State.Floating1000Loop));
+        }
+
         // After the last king the float shakes under the bars, and nothing goes on until it is touched: with nothing said, a
         // newcomer sat watching it as a film that never ended.
         root.Hint("LakeFloatShakes", after: 4).While(story.FishingDecoy.In(FishingDecoy.State.LakeAgitatedLoop)).At(story.BeachCrossway)
