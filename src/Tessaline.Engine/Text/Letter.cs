@@ -52,6 +52,11 @@ internal readonly partial record struct Letter(Rune Rune, Glyph Glyph, Color? Co
 
     public bool EndsAPhrase => IsAmong(EndsPhrase);
 
+    public bool IsHangul => Rune.Value is (>= 0xAC00 and < 0xD7A4) or (>= 0x1100 and < 0x1200) or (>= 0x3130 and < 0x3190);
+
+    /// <summary>The marks after which a Korean reader is glad to see a line end: Korean takes the Western ones.</summary>
+    public bool EndsAKoreanPhrase => IsAmong(".,!?;:”’");
+
     /// <summary>
     /// Whether a line may end between the two without cutting a Japanese word: after a closing mark, before an opening one, or where
     /// hiragana, which carry the endings and particles, give way to a kanji or katakana that starts the next word.

@@ -15,17 +15,19 @@ internal sealed class TextLayout
     private const float Slack = 0.01f;
 
     private readonly Letter[] letters;
+    private readonly bool korean;
     private readonly List<(int Start, int End, float Width)> lines = [];
     private readonly float lineHeight;
 
     public TextLayout(Letter[] letters, float fontSize, float lineSpacing, float width)
     {
         (this.letters, FontSize, lineHeight) = (letters, fontSize, fontSize * lineSpacing);
+        korean = letters.Any(letter => letter.IsHangul);
         BreakLines(width);
         if (lines.Count > 1 && !SplitsWord && !float.IsInfinity(width))
         {
             var balanced = Balance(width);
-            if (letters.Any(letter => letter.IsIdeographOrKana)) BreakAtPhrases(balanced, width);
+            if (korean || letters.Any(letter => letter.IsIdeographOrKana)) BreakAtPhrases(balanced, width);
         }
 
         Size = lines.Count == 0 ? default : new(lines.Max(line => line.Width), (lines.Count - 1) * lineHeight + fontSize * LetterHeight);
@@ -86,9 +88,10 @@ internal sealed class TextLayout
 
     /// <summary>
     /// Chinese and Japanese may break between almost any two letters, so that the narrowest lines would end anywhere, in the middle of
-    /// a word as soon as after a full stop. Of the ways to lay the text out at the same number of lines, from the balanced width to the
-    /// full one, this takes the one that leaves no letter or two alone at the end of a paragraph, then the one whose lines end most
-    /// often after a mark, then between words, and the narrowest of equals.
+    /// a word as soon as after a full stop. Korean breaks at its spaces, but a space often parts an object from its verb, and a Korean
+    /// reader would rather see the line end after a full stop or a comma. Of the ways to lay the text out at the same number of lines,
+    /// from the balanced width to the full one, this takes the one that leaves no letter or two alone at the end of a paragraph, then
+    /// the one whose lines end most often after a mark, then between words, and the narrowest of equals.
     /// </summary>
     private void BreakAtPhrases(float narrowest, float widest)
     {
@@ -153,7 +156,7 @@ internal sealed class TextLayout
             }
             else if (end > start)
             {
-                score.AfterMarks += letters[end - 1].EndsAPhrase ? 1 : 0;
+                score.AfterMarks += letters[end - 1].EndsAPhrase || (korean && letters[end - 1].EndsAKoreanPhrase) ? 1 : 0;
                 score.BetweenWords += Letter.EndsAWord(letters[end - 1], letters[lines[i + 1].Start]) ? 1 : 0;
             }
         }

@@ -64,6 +64,19 @@ public sealed class TextTests : IDisposable
         Assert.Equal(lines, string.Join('|', label.Lines));
     }
 
+    // Balanced alone, these part an object from its verb ("흙을|남기고") or a word from its noun ("밥 한|그릇을").
+    [Theory]
+    [InlineData(26, "물은 나무를, 나무는 불을 낳는다. 불은 흙을 남기고, 흙은 쇠를 품고, 찬 쇠에는 이슬이 맺힌다.",
+        "물은 나무를, 나무는 불을 낳는다. 불은 흙을 남기고,|흙은 쇠를 품고, 찬 쇠에는 이슬이 맺힌다.")]
+    [InlineData(22, "어부는 저녁마다 바다에 밥 한 그릇을 올린다. 그릇을 누르세요.", "어부는 저녁마다 바다에 밥 한 그릇을 올린다.|그릇을 누르세요.")]
+    [InlineData(20, "모든 일은 그 바닷가에서 시작되었다. 첫눈이 오기 전, 늙은 어부가 배를 띄우던 날에.",
+        "모든 일은 그 바닷가에서|시작되었다. 첫눈이 오기 전,|늙은 어부가 배를 띄우던 날에.")]
+    public void Korean_lines_end_after_a_full_stop_or_comma_where_one_is_near(int letters, string text, string lines)
+    {
+        (label.Text, label.Rect.OwnSize) = (text, new(letters * 36 + 0.5f, 1000));
+        Assert.Equal(lines, string.Join('|', label.Lines));
+    }
+
     [Theory]
     [InlineData("これが旅日記です。歩くほどに埋まっていきます。")]
     [InlineData("渔翁已经先到瀑布下的水潭去了。沿着沙上的脚印走吧。")]

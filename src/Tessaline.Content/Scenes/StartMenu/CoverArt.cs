@@ -21,12 +21,15 @@ public static class CoverArt
         .Stroke("M250 272 Q520 246 880 262", 9, Palette.Slate, dry: 0.75f, press: Pressure.Taper)
         .Seal(944, 254, 64)));
 
-    /// <summary>The leaf that the game opens on, and that the boot's cards lie on: a far shore in mist, and the seal.</summary>
-    public static readonly Picture Opening = Brush.Paint(2400, 420, b => b
-        .FarRange(760, 392, 1500, 170, strength: 0.14f).FarRange(1760, 396, 1300, 120, strength: 0.11f)
-        .Mountain(560, 410, 640, 230, strength: 0.3f).Mountain(1660, 414, 480, 150, strength: 0.24f)
-        .Mist(1200, 416, 2700, 80)
-        .Seal(1640, 150, 52));
+    /// <summary>
+    /// The leaf that the game opens on, and that the boot's cards lie on: a far shore in mist, and the seal. It is wider than a 21:9
+    /// window, so that the mist along its foot runs out past both edges of the screen and no end of it shows.
+    /// </summary>
+    public static readonly Picture Opening = Brush.Paint(2880, 420, b => b
+        .FarRange(1000, 392, 1500, 170, strength: 0.14f).FarRange(2000, 396, 1300, 120, strength: 0.11f)
+        .Mountain(800, 410, 640, 230, strength: 0.3f).Mountain(1900, 414, 480, 150, strength: 0.24f)
+        .Mist(1440, 416, 3240, 80)
+        .Seal(1880, 150, 52));
 
     /// <summary>The maker's mark: a weather vane in one turn of the brush.</summary>
     public static readonly Picture Maker = Brush.Paint(640, 320, b => b
