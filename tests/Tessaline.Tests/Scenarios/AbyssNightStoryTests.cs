@@ -182,6 +182,24 @@ public sealed class AbyssNightStoryTests
         Assert.Equal((heard, unlockedAfter), (notes, melody.CurrentFinalStep));
     }
 
+    // Once up, the smallest stone has sung its phrase and a touch does nothing more. It kept its shell lit as bright as the choir's,
+    // and from the crossroads it stood by the gate like a sixth stone waiting for a bell.
+    [Fact]
+    public void The_smallest_stone_dims_once_it_has_surfaced()
+    {
+        using var game = new Playthrough(new());
+        game.Begin(Leg.Named("abyss-night"));
+        game.Player.WaitUntilFree();
+        var burrower = game.Player.Find<FossileStone>();
+        var (fossil, glow) = (burrower.Entity.Part("Fossil"), burrower.Entity.Part("Glow"));
+        game.Player.TapUntil(burrower, () => burrower.IsIn(FossileStone.State.DevilAbyssNightRightTransition), pause: 5);
+        game.Player.WaitUntil(() => fossil.WorldOpacity > 0.9f);
+        game.Player.WaitFor(burrower, FossileStone.State.DevilAbyssNightActivatedLoop);
+        game.Player.Idle(1);
+        Assert.InRange(fossil.WorldOpacity, 0.1f, 0.4f);
+        Assert.Equal(0, glow.WorldOpacity);
+    }
+
     private static Playthrough AtTheBells(out DevilAbyssScenario story, int hillsCleared)
     {
         var game = new Playthrough(new());
