@@ -182,6 +182,61 @@ public sealed class AbyssNightStoryTests
         Assert.Equal((heard, unlockedAfter), (notes, melody.CurrentFinalStep));
     }
 
+    // Once up, the smallest stone has sung its phrase and a touch does nothing more. It kept its shell lit as bright as the choir's,
+    // and from the crossroads it stood by the gate like a sixth stone waiting for a bell.
+    [Fact]
+    public void The_smallest_stone_dims_once_it_has_surfaced()
+    {
+        using var game = new Playthrough(new());
+        game.Begin(Leg.Named("abyss-night"));
+        game.Player.WaitUntilFree();
+        var burrower = game.Player.Find<FossileStone>();
+        var (fossil, glow) = (burrower.Entity.Part("Fossil"), burrower.Entity.Part("Glow"));
+        game.Player.TapUntil(burrower, () => burrower.IsIn(FossileStone.State.DevilAbyssNightRightTransition), pause: 5);
+        game.Player.WaitUntil(() => fossil.WorldOpacity > 0.9f);
+        game.Player.WaitFor(burrower, FossileStone.State.DevilAbyssNightActivatedLoop);
+        game.Player.Idle(1);
+        Assert.InRange(fossil.WorldOpacity, 0.1f, 0.4f);
+        Assert.Equal(0, glow.WorldOpacity);
+    }
+
+    // The hint at the bridge's end told a player who had just come in to go on to the lighthouse, while its door was still frozen
+    // and the stones at the bells still asleep: until the path opens it sends him to the bells first.
+    [Theory]
+    [InlineData(Step.DevilAbyssNightStart, "DevilAbyssToTheBells")]
+    [InlineData(Step.DevilAbyssNightVolcanicStonesActivated, "DevilAbyssToTheBells")]
+    [InlineData(Step.DevilAbyssNightPathOpened, "GlobalOnToTheLighthouse")]
+    public void The_bridge_end_sends_the_player_to_the_bells_until_the_way_up_is_open(Step step, string key)
+    {
+        Save save;
+        using (var earlier = new Playthrough(new()))
+        {
+            earlier.Begin(Leg.Named("abyss-night"));
+            var states = BehaviorStateTracker.Instance;
+            states.StateBySceneBehaviorName["SequenceTracker"] = (int)step;
+            if (step == Step.DevilAbyssNightPathOpened) states.StateByGlobalBehaviorName["MusicalFireflies"] = (int)MusicalFireflies.State.Step01Loop;
+            DataIO.SaveProgress();
+            save = new(earlier.World);
+        }
+
+        using var game = new Playthrough(new(), save);
+        game.Resume();
+        game.Player.WaitUntilFree();
+        Assert.Equal("BridgeEnd", game.Player.Node);
+        string[] hints = ["DevilAbyssToTheBells", "GlobalOnToTheLighthouse"];
+        var heard = new HashSet<string>();
+        game.Player.HappensWithin(60, () =>
+        {
+            if (Hint is { } said && hints.FirstOrDefault(hint => Said(hint) == said) is { } which) heard.Add(which);
+            return heard.Contains(key);
+        });
+        Assert.Equal([key], heard);
+    }
+
+    private static string? Hint => GameMenuGUIController.Instance.HintBox is { IsShown: true, ProText.Text: var said } ? said : null;
+
+    private static string Said(string key) => LanguageHandler.Translate(key, key);
+
     private static Playthrough AtTheBells(out DevilAbyssScenario story, int hillsCleared)
     {
         var game = new Playthrough(new());

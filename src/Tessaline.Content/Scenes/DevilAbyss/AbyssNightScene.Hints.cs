@@ -10,7 +10,12 @@ public static partial class AbyssNightScene
         var (taken, notTaken) =
             (story.YellowPalaceScroll.In(Scroll.State.CollectedIdle), story.YellowPalaceScroll.NotIn(Scroll.State.CollectedIdle));
 
-        root.Hint("GlobalOnToTheLighthouse").At(story.BridgeEndCrossway).AsLastResort();
+        // From the bridge the way goes to the lighthouse, but its door stays frozen until the stones have sung: while it is shut the
+        // hint sends the player to the bells first, through the gate where the footprints stand.
+        var (frozen, open) = (tracker.In(Step.DevilAbyssNightStart, Step.DevilAbyssNightVolcanicStonesActivated),
+            tracker.In(Step.DevilAbyssNightPathOpened));
+        root.Hint("DevilAbyssToTheBells").At(story.BridgeEndCrossway).While(frozen).AsLastResort();
+        root.Hint("GlobalOnToTheLighthouse").At(story.BridgeEndCrossway).While(open).AsLastResort();
         root.Hint("DevilAbyssClimb", after: 12).At(crossroads).While(taken);
         root.Hint("DevilAbyssFossilesFirst", after: 14).At(crossroads).While(tracker.In(Step.DevilAbyssNightStart)).OnlyWhenIdle();
         // These two ask for the bells to be rung after the stones: their box must leave the bells and the stones in sight.

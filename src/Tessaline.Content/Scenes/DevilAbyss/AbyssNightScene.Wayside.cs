@@ -24,6 +24,9 @@ public static partial class AbyssNightScene
             + Motion.Sway("Bump", 6, 0.25f).Briefly(0, 0.8f).Repeating(2.6f)
             + Pose.Show("Dream") + Motion.Bob("Dream", 0.05f, 2.6f);
         var awake = Pose.Hide("Bump") + Motion.Sway("Stone", 6, 2) + Motion.Pulse("Glow");
+        // Once up, it has sung its phrase and a touch does nothing more: its shell dims as the choir's do when they sleep, so that
+        // it does not stand by the gate like a sixth stone still waiting for its bell.
+        var done = Pose.Hide("Bump", "Glow") + Pose.Fade("Fossil", 0.3f) + Motion.Sway("Stone", 3, 4);
         const FossileStone.State surfacing = FossileStone.State.DevilAbyssNightRightTransition;
 
         var burrower = root.Prop<FossileStone>("Burrower", start, body =>
@@ -36,6 +39,7 @@ public static partial class AbyssNightScene
             .Pose(FossileStone.State.DevilAbyssNightMovingUnderSnowLoopTimed, buried)
             .Pose(FossileStone.State.DevilAbyssNightSteadyLoop, awake + Pose.Hide("Glow"))
             .Keys(surfacing, (0, buried), (0.35f, awake + Pose.Move("Stone", y: 0.3f)), (0.8f, awake))
+            .Pose(FossileStone.State.DevilAbyssNightActivatedLoop, done)
             .Otherwise(awake)
             .StartingIn(FossileStone.State.DevilAbyssNightMovingUnderSnowLoopTimed)
             .Tappable(0.45f, Up * 0.2f);
