@@ -304,6 +304,29 @@ public sealed class KioskTests
         Assert.True(player.HappensWithin(2, () => Shows("KioskFishermanTeaReady")));
     }
 
+    /// <summary>
+    /// The drinking film looks at the little table for its first fifteen seconds, and the fisherman's iron pot stands on it. It used
+    /// to be put away eight seconds in, before the player's eyes; it goes only once the camera has turned out over the lake.
+    /// </summary>
+    [Fact]
+    public void The_fishermans_iron_pot_is_put_away_out_of_sight_of_the_drinking_film()
+    {
+        using var game = new Playthrough(new());
+        var (player, story) = WithTheGoodTeaOnTheLittleTable(game);
+        var ironPot = player.Find<TeaPotPouring>();
+        var (foot, top) = (ironPot.Entity.Position, ironPot.Entity.Position + Vector3.UnitY * 0.16f);
+        player.Tap(story.TeaPot, TeaPot.State.FilledWithGoodTeaOnTeaTableLoop);
+        player.WaitFor(story.TeaPot, TeaPot.State.HalfFilledWithTeaLoop);
+        player.WaitUntilFree();
+        player.Tap(story.TeaPot, TeaPot.State.HalfFilledWithTeaLoop);
+        player.WaitUntil(() => CutsceneController.Instance.IsCutsceneInProgress);
+        Camera Eye() => PlayerController.Instance.CurCamera!;
+        Assert.True(player.HappensWithin(6, () => Eye().Sees(foot) && !Eye().IsMain), "the film does not look at the little table");
+        player.WaitUntil(() => ironPot.CurState == TeaPotPouring.State.HiddenIdle, 90);
+        Assert.True(CutsceneController.Instance.IsCutsceneInProgress, "the pot is put away only after the film");
+        Assert.False(Eye().Sees(foot) || Eye().Sees(top), "the pot vanishes in view of the film");
+    }
+
     private static (Player, KioskScenario) WithTheGoodTeaOnTheLittleTable(Playthrough game)
     {
         var (player, story) = WithTheCupsWarmed(game);

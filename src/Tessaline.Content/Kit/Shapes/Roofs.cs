@@ -88,9 +88,12 @@ public static class Roofs
                     + Up * (rise * v * (0.4f + 0.6f * v) + flick * run * 0.2f);
             }
 
-            roof.Sheet(Detailed(6, detail, 4), Detailed(4, detail, 2), Slope, tile, thick,
+            // The tiles are laid closer toward the corners, so that the slope itself sweeps up under the hip to its tip and the hip
+            // lies on the roof there rather than standing clear of it like a loose beam.
+            roof.Sheet(Detailed(8, detail, 5), Detailed(4, detail, 2), (u, v) => Slope(u * u * (3 - 2 * u), v), tile, thick,
                 (_, v, corner) => corner with { Snow = tile.Snow * Min(v * 4, 1.4f) });
-            roof.Sweep(t => Slope(0, 1 - 1.07f * t) + Up * thick * (0.6f + 2 * Pow(t, 8)), t => thick * (0.75f - 0.45f * Pow(t, 6)),
+            // The hip ends on the swept-up corner itself, a little proud of it, and not out in the air beyond.
+            roof.Sweep(t => Slope(0, 1 - 1.01f * t) + Up * thick * (0.6f + 0.5f * Pow(t, 8)), t => thick * (0.75f - 0.4f * Pow(t, 6)),
                 tile.Shaded(0.6f) with { Snow = 0.5f * tile.Snow }, Detailed(7, detail, 4), 4);
             foreach (var u in Middles(Detailed(Vector3.Distance(eaves[side], eaves[next]) / 0.3f, detail, 3)))
             {

@@ -239,11 +239,12 @@ public static partial class KioskScene
                 Shot.From(44, story.DrinkingCrossway))
             .Cue(3, script.SetFishermanToDrinking)
             .Cue(4.5f, script.LaunchKioskStoryTeaStory)
-            .Cue(8, script.SetTeaPotPouringToHiddenState)
             .Cue(10, script.SetTeaCupToDrinkingState)
             .Cue(16, script.SetKioskGroundToWarmState)
             .Cue(16.5f, script.SetTeaGroundToWarmState)
             .Cue(20, script.SetWinterSunFirstLightToLownSunriseTransitionState)
+            // The fisherman's own pot is put away only once the camera has turned from the little table out over the lake.
+            .Cue(21, script.SetTeaPotPouringToHiddenState)
             .Cue(21, script.MakeSpringIslandAppear)
             .Cue(24, script.SetSpringTreeToWarmingTransitionState)
             .Cue(29, script.KiosSpringIslandEnd)

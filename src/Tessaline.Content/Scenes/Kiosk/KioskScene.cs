@@ -142,7 +142,7 @@ public static partial class KioskScene
             .Rock(SnowPlatePlace - Up * 0.72f, new(0.9f, 0.7f, 0.8f), Finish.Rock, 0.6f, seed: 3)
             .Rock(new(5.4f, 0, -6), new(2.2f, 1.4f, 1.8f), Finish.Rock, 0.7f, seed: 9);
         var stands = new Mesh()
-            .PagodaRoof(new(0, 3.05f, 0.4f), 3.9f, 1.5f, sides: 4, finish: Finish.Tile)
+            .TiledRoof(new(0, 3.05f, 0.4f), 5.6f, 4.8f, 1.5f, Finish.Tile)
             .Put(Lake.LakeScene.Woodpile(), Garden.On(-6.2f, -2.6f), yaw: 95)
             // The block where the wood is split, with the axe in it.
             .Lathe([(0.24f, 0), (0.25f, 0.32f), (0.2f, 0.36f), (0.02f, 0.37f)], Finish.Bark, Block, sides: 12)
