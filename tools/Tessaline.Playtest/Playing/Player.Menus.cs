@@ -54,6 +54,9 @@ public sealed partial class Player
     {
         ExpectScene(SceneNames.ChapterMenu);
         WaitUntil(() => IsOffered<ChapterExitButton>());
+
+        // The way on takes a press as soon as it begins to come in; the picture waits until it is wholly there, as a player sees it.
+        WaitUntil(() => World.Find<ChapterExitButton>()!.CurState != FadingElement.State.FadingIn, what: "the way on coming in");
         Picture("the chapter screen");
         ExpectTextsToFit();
         Press<ChapterExitButton>();

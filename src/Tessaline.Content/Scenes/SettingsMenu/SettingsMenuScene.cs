@@ -8,7 +8,7 @@ public static class SettingsMenuScene
         SystemAssets.BeginScene(SceneType.SettingsMenu);
         var canvas = Canvas.Create("Settings", Hub.SceneOrder);
         canvas.AddOpeningPaper("Leaf");
-        var settings = SettingsPanel.Add(canvas, canvas.AddCloseButton<LeaveSettingsMenuButton>(), isScreenAndSound: true);
+        var settings = SettingsPanel.Add<LeaveSettingsMenuButton>(canvas, isScreenAndSound: true);
         settings.IsWholeScene = true;
     }
 }

@@ -6,7 +6,7 @@ public static partial class StartMenuScene
     private static readonly Picture PanelPaper = Style.Panel(900, 820, b => b.FarPeaks(190, 800, 130).FarPeaks(730, 800, 90));
     private static readonly Picture WidePaper = Style.Panel(1380, 860, b => b.FarPeaks(190, 840, 110).FarPeaks(1190, 840, 130));
 
-    private static void AddSettings(Entity canvas) => SettingsPanel.Add(canvas, canvas.AddCloseButton<CloseSettingsButton>(), isScreenAndSound: false);
+    private static void AddSettings(Entity canvas) => SettingsPanel.Add<CloseSettingsButton>(canvas, isScreenAndSound: false);
 
     private static void AddCredits(Entity canvas)
     {

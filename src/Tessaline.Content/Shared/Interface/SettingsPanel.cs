@@ -9,11 +9,14 @@ public static class SettingsPanel
     private static readonly Picture Paper = Style.Panel(900, 820, b => b.FarPeaks(190, 800, 130).FarPeaks(730, 800, 90));
     private static readonly Picture HeadingRule = Style.Rule(520);
 
-    /// <param name="close">The way out of the panel: back to the cover, or out of the settings scene.</param>
+    /// <typeparam name="TClose">The way out of the panel: back to the cover, or out of the settings scene.</typeparam>
     /// <param name="isScreenAndSound">The settings scene's form of the panel, rather than the start menu's.</param>
-    public static SettingsMenuGUIController Add(Entity canvas, UIButton close, bool isScreenAndSound)
+    public static SettingsMenuGUIController Add<TClose>(Entity canvas, bool isScreenAndSound) where TClose : UIButton, new()
     {
         var veil = canvas.AddImage("Veil", CoverArt.Veil).Stretched().Unseen().With(image => image.FadeAlpha = 0);
+
+        // The way back lies below the paper, over the veil's mist, so it is laid after the veil and reads in full ink.
+        var close = canvas.AddCloseButton<TClose>();
         var paper = canvas.AddImage("Settings", Paper).Pinned(Anchor.Center, y: 70).Unseen();
         var panel = canvas.AddRect("SettingsPanel").Pinned(Anchor.Center, y: 70);
         List<Graphic> graphics = [paper, .. Heading(panel, isScreenAndSound ? "SettingsScreenAndSound" : "StartMenuSettings", y: 310)];
