@@ -678,6 +678,27 @@ public sealed class KioskTests
         AssertInSight<SceneTeleportationButton>(player, player.Find<SceneTeleportation>("ToTheLake").UIWorldAnchor!, "out in the garden, the gate");
     }
 
+    // The drinking film puts his iron pot away, and he carries a pot of his own down to the lake; but the little table's pot holds
+    // no state of its own, and came back on it at every load after the tea, beside the one in his hand.
+    [Fact]
+    public void After_the_tea_the_fishermans_iron_pot_stays_put_away_at_every_load()
+    {
+        using var game = new Playthrough(new());
+        game.Begin(Leg.Named("kiosk-after"));
+        var player = game.Player;
+        if (player.Scene == SceneNames.ChapterMenu) player.PassChapterScreen();
+        player.ExpectScene(SceneNames.Kiosk);
+        Assert.Equal(TeaPotPouring.State.HiddenIdle, player.Find<TeaPotPouring>().CurState);
+
+        player.ReadStory();
+        player.WaitUntil(() => player.StoryStep == Step.KioskEndFishermanLeft, 60);
+        player.WaitUntilFree();
+        player.OpenWorldMapFromMenu();
+        player.LeaveWorldMap();
+        player.AwaitSceneStart();
+        Assert.Equal(TeaPotPouring.State.HiddenIdle, player.Find<TeaPotPouring>().CurState);
+    }
+
     // Back in the kiosk after the tea, his words by the dandelion heard, he has gone down to the lake.
     private static Player OnceTheFishermanHasLeft(Playthrough game)
     {

@@ -31,7 +31,7 @@ public static partial class KioskScene
 
         // His own iron pot stands in the far corner of the little table, by his hand and clear of the tray: under the tray's end it
         // used to pierce the board and hide the first cup poured there, and with neither spout nor handle it passed for a black stone.
-        var pouring = root.Prop<TeaPotPouring>("FishermansTeapot", SmallTable + new Vector3(-0.43f, 0, 0.3f), IronTeapot)
+        var pouring = story.FishermansTeapot = root.Prop<TeaPotPouring>("FishermansTeapot", SmallTable + new Vector3(-0.43f, 0, 0.3f), IronTeapot)
             .Pose(TeaPotPouring.State.HiddenIdle, Pose.Hidden)
             .Plays(TeaPotPouring.State.SwingingFromToEmptyTransition, 0.8f, Looks(Holds.Nothing) + Lift)
             .Otherwise(Looks(Holds.Nothing))
@@ -217,7 +217,7 @@ public static partial class KioskScene
 
         var script = new TeaCeremonyAnimationEvent
         {
-            KioskGround = story.KioskGround, TeaGround = warmGround, TeaPotPouring = root.InChildren<TeaPotPouring>()!,
+            KioskGround = story.KioskGround, TeaGround = warmGround, TeaPotPouring = story.FishermansTeapot,
             TeaCup02 = story.TeaCup02, Fisherman = story.Fisherman, Pissenlit = story.Dandelion, SpringIsland = story.SpringIsland!,
             SpringTree = story.SpringTree!, WinterGrassBlades = story.WinterGrassBlades, WinterSun = story.WinterSun!,
             WinterWarmGrass = root.InChildren<WinterWarmGrass>()!,

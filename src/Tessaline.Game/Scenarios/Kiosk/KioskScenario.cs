@@ -24,6 +24,9 @@ public sealed partial class KioskScenario : SteppedScenario, ITeaCeremony
 
     public TeaPot TeaPot { get; set; } = null!;
 
+    /// <summary>The fisherman's own iron pot on the little table, which the drinking film puts away.</summary>
+    public TeaPotPouring FishermansTeapot { get; set; } = null!;
+
     public TeaCup TeaCup01 { get; set; } = null!;
 
     public TeaCup TeaCup02 { get; set; } = null!;
@@ -307,6 +310,7 @@ public sealed partial class KioskScenario : SteppedScenario, ITeaCeremony
         Player.InitializeWithoutRotationOnCrossway(TableCrossway);
         TeaCeremonyCutscene.WasPlayed = true;
         Fisherman.CurState = Fisherman.State.KioskWatchingDandelionTransition;
+        FishermansTeapot.CurState = TeaPotPouring.State.HiddenIdle;
         Butterfly.CurState = WinterButterfly.State.KioskOnRoofLoop;
         LanternLight.CurState = LanternLight.State.AlightFolowingButterflyLoop;
         TeaCeremonyChest.CurState = TeaCeremonyChest.State.EmptyClosedLoop;
@@ -333,6 +337,7 @@ public sealed partial class KioskScenario : SteppedScenario, ITeaCeremony
         LanternLight.CurState = butterflyAway ? LanternLight.State.HiddenIdle : LanternLight.State.AlightFolowingButterflyLoop;
         TeaCeremonyCutscene.WasPlayed = true;
         Fisherman.CurState = Fisherman.State.KioskHiddenWentInLakeIdle;
+        FishermansTeapot.CurState = TeaPotPouring.State.HiddenIdle;
         TeaCeremonyPlateau.CurState = TeaCeremonyPlateau.State.OnTableIdle;
         TeaCeremonyChest.CurState = TeaCeremonyChest.State.EmptyClosedLoop;
         Dandelion.CurState = Dandelion.State.BloomedLoop;
