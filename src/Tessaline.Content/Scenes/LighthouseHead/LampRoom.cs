@@ -32,6 +32,7 @@ public static class LampRoom
 
     private static readonly Finish Column = new(Palette.Seal.Mix(Palette.Bark, 0.62f), Grain: 1.5f);
     private static readonly Finish Carved = Finish.Timber.Shaded(1.1f);
+    private static readonly Finish Painted = new(Palette.Paper.Mix(Palette.Straw, 0.6f), Grain: 5, Contour: 0.6f);
 
     public static float YawOf(int window) => SeaYaw + 60 * window;
 
@@ -105,10 +106,25 @@ public static class LampRoom
         const float half = Radius / 2;
         static Vector3 At(float x, float y, float inward = 0) => new(x, y, Wall - inward);
         var pier = half - window / 2;
+        // Between a window and its column hangs a painted panel: warm paper in a dark frame, set into boards and well short of
+        // the sill and the lintel, so that nobody takes it for a window opened on the snow or the sky, which runs from one to the
+        // other and is as cold as the hour.
+        var (left, right, foot, head) = (window / 2 + 0.2f, half - 0.22f, Sill + 0.12f, Lintel - 0.4f);
         var jamb = new Mesh()
-            .Block(At(half - pier / 2, Sill, -0.06f), new(pier, Lintel - Sill, 0.1f), Finish.Plaster.Shaded(0.92f))
+            .Block(At(half - pier / 2, Sill, -0.06f), new(pier, Lintel - Sill, 0.1f), Finish.Timber.Shaded(0.85f))
             .Beam(At(window / 2 + 0.06f, Sill), At(window / 2 + 0.06f, Lintel), 0.12f, 0.2f, Finish.DarkWood)
-            .Extrude(Brace, 0.07f, Carved, At(half - 0.14f, Lintel - 0.06f, 0.1f));
+            .Extrude(Brace, 0.07f, Carved, At(half - 0.14f, Lintel - 0.06f, 0.1f))
+            .Block(At((left + right) / 2, foot), new(right - left, head - foot, 0.016f), Painted);
+        foreach (var y in (float[])[foot, head])
+        {
+            jamb.Beam(At(left - 0.04f, y, 0.03f), At(right + 0.04f, y, 0.03f), 0.075f, 0.05f, Finish.DarkWood, -Vector3.UnitZ, 0.6f);
+        }
+
+        foreach (var x in (float[])[left, right])
+        {
+            jamb.Beam(At(x, foot - 0.04f, 0.03f), At(x, head + 0.04f, 0.03f), 0.075f, 0.05f, Finish.DarkWood, -Vector3.UnitZ, 0.6f);
+        }
+
         var bay = new Mesh().PutPair(jamb)
             .PlankWall(At(-half, 0, -0.04f), At(half, 0, -0.04f), Sill, Finish.Timber, 0.35f, 0.5f)
             .Beam(At(-half, Sill - 0.04f), At(half, Sill - 0.04f), 0.34f, 0.08f, Finish.DarkWood, Up)
@@ -131,7 +147,7 @@ public static class LampRoom
         bay.Put(new Mesh { Sprigs = { Carving(LampRoomArt.Charm, default, 0.62f) } }, At(half - 0.155f, 1.7f, 0.26f), yaw: 30);
         foreach (var side in (float[])[-1, 1])
         {
-            bay.Sprigs.Add(Carving(LampRoomArt.Tablet, At(side * (half - pier / 2 - 0.03f), 1.62f, 0.01f), 1.05f));
+            bay.Sprigs.Add(Carving(LampRoomArt.Tablet, At(side * (left + right) / 2, (foot + head) / 2, 0.015f), 1.05f));
         }
         return bay;
     }
