@@ -56,6 +56,38 @@ public sealed class KioskTests
         Assert.True(fisherman.Unhidden > 0.8f, $"only {fisherman.Unhidden:P0} of the fisherman is not hidden behind something else");
     }
 
+    /// <summary>
+    /// The butterfly rested in the air in front of the roof, so high that the first view from the path cut her wings off at its top
+    /// edge. On the eave she is seen whole from the path at every shape of screen, and nothing of the roof hides her.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1680, 720)]
+    public void From_the_path_the_butterfly_on_the_roof_is_seen_whole(int width, int height)
+    {
+        using var game = new Playthrough(new(Size: new(width, height)));
+        game.Begin(new Visit());
+        var player = game.Player;
+        player.AwaitSceneStart();
+        player.WaitUntilFree();
+        var story = player.Find<KioskScenario>();
+        Assert.Equal("Start", player.Node);
+        Assert.Equal(story.ButterflyOnKioskAnchor.Position, story.Butterfly.Entity.Position);
+
+        var camera = RaycastHandler.Instance.RaycastCamera()!;
+        var (feet, screen) = (story.Butterfly.Entity.Position, new Rect(Vector2.Zero, game.World.ScreenSize));
+        Vector3[] reach = [feet + new Vector3(-0.25f, 0, 0), feet + new Vector3(0.25f, 0, 0), feet + Vector3.UnitY * 0.45f];
+        foreach (var point in reach)
+        {
+            var seen = camera.ToScreen(point);
+            Assert.True(seen.Z > 0 && screen.Contains(seen.AsVector2()), $"her figure runs off the view at {seen.AsVector2()}");
+        }
+
+        var (_, drawn, unhidden) = Sight.Reach(story.Butterfly.Entity);
+        Assert.True(drawn > 300, $"she is seen on only {drawn:0} square pixels");
+        Assert.True(unhidden > 0.9f, $"only {unhidden:P0} of her is not hidden behind the roof");
+    }
+
     [Fact]
     public void Every_pour_of_the_teapot_through_the_ceremony_is_heard()
     {

@@ -51,7 +51,9 @@ public static partial class KioskScene
             TeaPot = story.TeaPot, FishermanLookAtWorldAnchor = fisherman.Entity.Part(FishermanFigure.Head),
         });
 
-        var butterfly = story.Butterfly = root.AddButterfly(SceneNames.Kiosk, new(1.4f, 3.3f, -3.45f), 0.4f)
+        // She rests on the lip of the front eave, right of the middle: in sight from the way up and from the table below it, and low
+        // enough under the ridge that the view from the path holds her whole.
+        var butterfly = story.Butterfly = root.AddButterfly(SceneNames.Kiosk, RoofRest, 0.4f)
             .StartingIn(WinterButterfly.State.KioskOnRoofLoop);
         story.ButterflyOnKioskAnchor = root.AddChild("OnTheRoof", butterfly.Entity.Position).Turned(180);
         story.LanternLight = root.AddLanternLight(radius: 0.5f);

@@ -28,6 +28,9 @@ public static partial class KioskScene
     private static readonly Vector3 SnowPlatePlace = new(-1.75f, 0.72f, -0.25f);
     private static readonly Vector3 LakeWay = new(0, 0, -11);
 
+    /// <summary>Where the butterfly rests on the pavilion's roof: on its front eave, a little in from the swept-up corner.</summary>
+    private static readonly Vector3 RoofRest = new(1.4f, 3.2f, -2.05f);
+
     /// <summary>Where the player comes up from the lake and first looks at the pavilion.</summary>
     private static readonly Vector3 StartPlace = new(0.4f, 0, -6.2f);
 
