@@ -223,9 +223,10 @@ public sealed class LakeTests
 
     // The words of a bite hung in the box at the top, where the fisherman's advice hangs too: a player took his advice, which
     // comes when nothing can bite, for a bite and struck at a bare float. They stand on the water over the float, where the eye
-    // already is, and stand still there while the float tugs under them.
+    // already is, and stand still there while the float tugs under them. Over the float they lay across the rod and the line:
+    // they stand just under the hole, with the line and the float wholly above them.
     [Fact]
-    public void When_a_king_bites_the_words_stand_still_over_the_float_and_not_in_the_box_of_hints()
+    public void When_a_king_bites_the_words_stand_still_by_the_float_and_not_in_the_box_of_hints()
     {
         using var game = AtTheFishingPlaceWithABait();
         var (player, decoy) = (game.Player, game.Player.Find<LakeScenario>().FishingDecoy);
@@ -235,10 +236,11 @@ public sealed class LakeTests
 
         var eye = Camera.Showing!;
         var float_ = eye.ToScreen(decoy.Entity.Position).AsVector2();
-        var places = new List<Rect>();
+        var (places, letters) = (new List<Rect>(), new List<Rect>());
         while (decoy.IsIn(FishingDecoy.State.BitingTransition) && Boxes.Label("LakeFloatBites") is { } words)
         {
             places.Add(words.Entity.Rect.OnScreen);
+            letters.Add(words.Text.TextOnScreen);
             Assert.False(Boxes.Show("LakeFloatBites"));
             player.Idle(0.05f);
         }
@@ -246,6 +248,7 @@ public sealed class LakeTests
         Assert.True(places.Count > 20, $"the words stood only {places.Count} steps");
         Assert.All(places, place => Assert.Equal(places[0], place));
         Assert.InRange(Vector2.Distance(places[0].Center, float_), 0, 160);
+        Assert.All(letters, place => Assert.True(place.Max.Y < float_.Y - 10, $"the words at {place} reach up to the float at {float_}"));
         player.WaitUntil(() => !decoy.IsIn(FishingDecoy.State.BitingTransition));
         Assert.True(player.HappensWithin(1, () => Boxes.Label("LakeFloatBites") is null));
     }

@@ -168,6 +168,7 @@ public sealed class LakeLeg() : Leg("lake", order: 200, SceneNames.Lake, SceneNa
                 player.WaitUntilFree();
                 if (!decoy.IsIn(FishingDecoy.State.FloatingLoopTimed)) BringAFlower(player, story, bed);
                 player.WaitUntil(() => decoy.IsIn(FishingDecoy.State.BitingTransition), 20);
+                if (strikes == 0) ShowTheBite(player, king);
                 player.Tap(decoy);
                 player.HappensWithin(4, () => !king.IsIn(TourteauCrab.State.LakeHiddenIdle));
             }
@@ -180,6 +181,13 @@ public sealed class LakeLeg() : Leg("lake", order: 200, SceneNames.Lake, SceneNa
         }
 
         player.Expect(Step.LakeNPCFished);
+    }
+
+    /// <summary>The words over the hole take a moment to come in; a bite missed while they do is struck at again.</summary>
+    private static void ShowTheBite(Player player, TourteauCrab king)
+    {
+        player.Idle(0.8f);
+        player.Picture($"a bite for the {king.Name}");
     }
 
     public static void BringUpTheScroll(Player player, LakeScenario story)

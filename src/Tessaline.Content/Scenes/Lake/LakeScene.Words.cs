@@ -5,6 +5,8 @@ namespace Tessaline.Content.Lake;
 
 public static partial class LakeScene
 {
+    private const float FloatWordsSize = 1.3f;
+
     private static void AddWords(Entity root, LakeScenario story)
     {
         var tracker = story.SequenceTracker;
@@ -40,16 +42,20 @@ public static partial class LakeScene
             Who.LakeFishingUseTransition, Who.LakeFishingSeatingCatchingLoop, Who.LakeFishingAtLakeFishingScrollLoop));
         root.Hint("LakeFishermanAfterFishing", after: 14).While(tracker.In(Step.LakeHoleInLake),
             story.FishingDecoy.In(FishingDecoy.State.FloatingLoop)).At(story.BeachCrossway);
-        // A bite lasts a moment only, and the float's tug is small from the shore: the words come with it, on the water over the
+        // A bite lasts a moment only, and the float's tug is small from the shore: the words come with it, on the water by the
         // float, where the eye is and the finger goes. In the box at the top they read as one more of the fisherman's hints, and a
         // player took his later advice there for a bite and struck at a bare float; and they stand still while the float tugs.
+        // Over the float they lay across his rod and line, small and hard to make out: they stand large just under the ring of the
+        // hole, off to the side away from him, where nothing crosses them.
         var decoy = story.FishingDecoy;
-        var overTheFloat = Hole + new Vector3(0, 0.95f, 0);
-        root.Label("LakeFloatBites", overTheFloat, Palette.Seal).While(decoy.In(FishingDecoy.State.BitingTransition)).At(story.BeachCrossway);
+        var underTheHole = Hole + new Vector3(-0.85f, -0.65f, 0);
+        root.Label("LakeFloatBites", underTheHole, Palette.Seal).While(decoy.In(FishingDecoy.State.BitingTransition)).At(story.BeachCrossway)
+            .WorldTextSizeCoeff = FloatWordsSize;
         // Struck before the bite, the line only comes up and goes back, and a nibble meanwhile has cost a flower: a newcomer saw
         // nothing come of the touch and did not know why. A baited float says so where it was touched.
-        var tooSoon = root.Label("LakeFloatTooSoon", overTheFloat, Palette.Ink).When(decoy.In(FishingDecoy.State.MovingLineTransition))
+        var tooSoon = root.Label("LakeFloatTooSoon", underTheHole, Palette.Ink).When(decoy.In(FishingDecoy.State.MovingLineTransition))
             .Until(decoy.In(FishingDecoy.State.BitingTransition)).At(story.BeachCrossway).Stays(3.5f);
+        tooSoon.WorldTextSizeCoeff = FloatWordsSize;
         (FlowerBait Bait, TourteauCrab King)[] lures =
             [(story.ForsythiaBait, story.ForsythiaNPC), (story.ManshuricaBait, story.ManshuricaNPC), (story.RhododendronBait, story.RhododendronNPC)];
         foreach (var (bait, king) in lures)

@@ -48,6 +48,9 @@ public sealed partial class GameUIText : Component
 
     public Color ColorAnchorUIText { get; set; }
 
+    /// <summary>How much larger than other words over the scene these are drawn: for words that must be read at a glance.</summary>
+    public float WorldTextSizeCoeff { get; set; } = 1;
+
     public float TimeToStay { get; set; }
 
     public bool IsInfiniteUntilDisable { get; set; }

@@ -149,6 +149,8 @@ public sealed partial class GameUITextController
             GameTextType.NoBackground, anchor, text.ColorAnchorUIText, text.GetTextToDisplay(), text.IsInfiniteUntilDisable,
             text.TimeToStay);
         text.CurUITextWorldAnchor.CurGameUIText = text;
+        var label = text.CurUITextWorldAnchor.Text;
+        (label.MinFontSize, label.MaxFontSize) = (label.MinFontSize * text.WorldTextSizeCoeff, label.MaxFontSize * text.WorldTextSizeCoeff);
     }
 
     private static string[] IslandBookPages(GameUIText text)
