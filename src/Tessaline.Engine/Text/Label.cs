@@ -95,7 +95,7 @@ public sealed class Label(string text = "") : Graphic
             for (var size = Most; ; size = MathF.Max(Least, size - 1))
             {
                 var tried = new TextLayout(letters, size, LineSpacing, Wraps ? Room.X : float.PositiveInfinity);
-                if (size <= Least || tried.Fits(Room)) return tried;
+                if (size <= Least || tried.Fits(Room)) return tried.WithLinesEndingAtPhrases();
             }
         }
     }

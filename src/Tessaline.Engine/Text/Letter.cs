@@ -52,6 +52,11 @@ internal readonly partial record struct Letter(Rune Rune, Glyph Glyph, Color? Co
 
     public bool EndsAPhrase => IsAmong(EndsPhrase);
 
+    /// <summary>An opening bracket or quote, before which a line ends as well as after a mark.</summary>
+    public bool Opens => IsAmong(NeverLast);
+
+    public bool IsKana => IsHiragana(Rune) || IsKatakana(Rune);
+
     public bool IsHangul => Rune.Value is (>= 0xAC00 and < 0xD7A4) or (>= 0x1100 and < 0x1200) or (>= 0x3130 and < 0x3190);
 
     /// <summary>The marks after which a Korean reader is glad to see a line end: Korean takes the Western ones.</summary>
@@ -59,10 +64,12 @@ internal readonly partial record struct Letter(Rune Rune, Glyph Glyph, Color? Co
 
     /// <summary>
     /// Whether a line may end between the two without cutting a Japanese word: after a closing mark, before an opening one, or where
-    /// hiragana, which carry the endings and particles, give way to a kanji or katakana that starts the next word.
+    /// hiragana, which carry the endings and particles, give way to a kanji or katakana that starts the next word. The polite お and
+    /// ご belong to the kanji after them (お茶, ご飯).
     /// </summary>
     public static bool EndsAWord(Letter before, Letter after) =>
-        before.EndsAPhrase || after.IsAmong(NeverLast) || (IsHiragana(before.Rune) && (IsKatakana(after.Rune) || IsHan(after.Rune)));
+        before.EndsAPhrase || after.IsAmong(NeverLast)
+        || (IsHiragana(before.Rune) && (IsKatakana(after.Rune) || (IsHan(after.Rune) && before.Rune.Value is not ('お' or 'ご'))));
 
     public bool MayStartLineAfter(Letter before)
     {

@@ -14,10 +14,18 @@ internal sealed class TextLayout
 
     private const float Slack = 0.01f;
 
+    /// <summary>How far short of the even fill a line may end before it pays steeply for it, as a share of the fill.</summary>
+    private const float FairShortfall = 0.3f;
+
+    // What a line's end costs, in the same coin as a line that misses the even fill by one letter, which costs 1, or by two, 4.
+    private const float AtAPhrase = 12, InsideAWord = 40, LoneLetters = 200, Steep = 20;
+
     private readonly Letter[] letters;
     private readonly bool korean;
     private readonly List<(int Start, int End, float Width)> lines = [];
     private readonly float lineHeight;
+    private readonly float box, fill;
+    private bool phrased = true;
 
     public TextLayout(Letter[] letters, float fontSize, float lineSpacing, float width)
     {
@@ -26,16 +34,31 @@ internal sealed class TextLayout
         BreakLines(width);
         if (lines.Count > 1 && !SplitsWord && !float.IsInfinity(width))
         {
-            var balanced = Balance(width);
-            if (korean || letters.Any(letter => letter.IsIdeographOrKana)) BreakAtPhrases(balanced, width);
+            (box, fill) = (width, Balance(width));
+            phrased = !korean && !letters.Any(letter => letter.IsIdeographOrKana);
         }
 
-        Size = lines.Count == 0 ? default : new(lines.Max(line => line.Width), (lines.Count - 1) * lineHeight + fontSize * LetterHeight);
+        Measure();
     }
 
     public float FontSize { get; }
 
-    public Vector2 Size { get; }
+    /// <summary>Its lines keep their number and the box, whichever ends they take; only their widths change.</summary>
+    public Vector2 Size { get; private set; }
+
+    /// <summary>
+    /// Chooses where the lines of a Chinese, Japanese or Korean text end, once it is known to fit: the label tries the sizes from the
+    /// largest down, and only the one it keeps is worth the search.
+    /// </summary>
+    public TextLayout WithLinesEndingAtPhrases()
+    {
+        if (phrased) return this;
+        phrased = true;
+        EndLinesAtPhrases(fill, box);
+        KeepCompany(box);
+        Measure();
+        return this;
+    }
 
     /// <summary>Whether some word was wider than a line, and had to be cut in two.</summary>
     public bool SplitsWord { get; private set; }
@@ -70,6 +93,9 @@ internal sealed class TextLayout
         }
     }
 
+    private void Measure() =>
+        Size = lines.Count == 0 ? default : new(lines.Max(line => line.Width), (lines.Count - 1) * lineHeight + FontSize * LetterHeight);
+
     /// <summary>Narrows the text as far as it goes without another line, so that no word is left alone on the last.</summary>
     private float Balance(float width)
     {
@@ -87,25 +113,113 @@ internal sealed class TextLayout
     }
 
     /// <summary>
-    /// Chinese and Japanese may break between almost any two letters, so that the narrowest lines would end anywhere, in the middle of
-    /// a word as soon as after a full stop. Korean breaks at its spaces, but a space often parts an object from its verb, and a Korean
-    /// reader would rather see the line end after a full stop or a comma. Of the ways to lay the text out at the same number of lines,
-    /// from the balanced width to the full one, this takes the one that leaves no letter or two alone at the end of a paragraph, then
-    /// the one whose lines end most often after a mark, then between words, and the narrowest of equals.
+    /// Chinese and Japanese may break between almost any two letters, so that lines filled evenly would end anywhere, in the middle
+    /// of a word as soon as after a full stop. Korean breaks at its spaces, but a space often parts an object from its verb, and a
+    /// Korean reader would rather see the line end after a full stop or a comma. Each paragraph keeps its number of lines, and each
+    /// line its end among the places near the even fill where it may break: after a mark if one is near, else where a phrase ends,
+    /// and inside a word only where nothing better lies within reach. A line pays for a better end by falling short of the even fill
+    /// or running past it, never past the box, and the cost of that grows with the square of the distance, steeply once the line is
+    /// short by more than <see cref="FairShortfall"/> of the fill. No paragraph ends in a letter or two where it can help it.
     /// </summary>
-    private void BreakAtPhrases(float narrowest, float widest)
+    private void EndLinesAtPhrases(float fill, float widest)
     {
-        var count = lines.Count;
-        var (best, bestScore) = (narrowest, Score());
-        for (var width = WidthOfNextChange(); width <= widest; width = WidthOfNextChange())
+        var japanese = letters.Any(letter => letter.IsKana);
+        var (laidOut, advances) = (lines.ToArray(), new float[letters.Length + 1]);
+        for (var i = 0; i < letters.Length; i++) advances[i + 1] = advances[i] + letters[i].Glyph.Advance * FontSize;
+
+        lines.Clear();
+        for (var first = 0; first < laidOut.Length;)
         {
-            BreakLines(width);
-            if (lines.Count != count || SplitsWord) break;
-            if (Score() is var score && score.CompareTo(bestScore) > 0) (best, bestScore) = (width, score);
+            var last = first;
+            while (last + 1 < laidOut.Length && !letters[laidOut[last + 1].Start - 1].EndsLine) last++;
+            var end = last + 1 < laidOut.Length ? laidOut[last + 1].Start : letters.Length;
+            if (last == first) lines.Add(laidOut[first]);
+            else LayOutParagraph(first, laidOut[first].Start, end, last - first + 1);
+            first = last + 1;
         }
 
-        BreakLines(best);
-        KeepCompany(best);
+        // The best ends of a paragraph's lines in so many lines: the place where each may start, and what it costs to get there.
+        void LayOutParagraph(int first, int start, int end, int count)
+        {
+            var (places, shownEnd) = (new List<int> { start }, Trimmed(start, end));
+            for (var i = start + 1; i < shownEnd; i++)
+            {
+                if (letters[i].MayStartLineAfter(letters[i - 1])) places.Add(i);
+            }
+
+            places.Add(end);
+
+            // Where the line that stops at each place ends, and what ending there costs: neither depends on where the line starts.
+            var (ends, endCosts) = (new int[places.Count], new float[places.Count]);
+            for (var place = 1; place < places.Count; place++)
+            {
+                ends[place] = Trimmed(places[place - 1], places[place]);
+                endCosts[place] = place == places.Count - 1 ? 0 : EndCost(letters[ends[place] - 1], letters[places[place]]);
+            }
+
+            var (cost, from) = (new float[count + 1, places.Count], new int[count + 1, places.Count]);
+            for (var line = 0; line <= count; line++)
+            {
+                for (var place = 0; place < places.Count; place++) cost[line, place] = float.PositiveInfinity;
+            }
+
+            cost[0, 0] = 0;
+            for (var place = 1; place < places.Count; place++)
+            {
+                var isLast = place == places.Count - 1;
+                for (var earlier = place - 1; earlier >= 0; earlier--)
+                {
+                    var width = advances[ends[place]] - advances[places[earlier]];
+                    if (width > widest + Slack) break;
+                    var own = endCosts[place] + (isLast ? LastLineCost(places[earlier], ends[place], width) : LineCost(width));
+                    for (var line = 1; line <= count; line++)
+                    {
+                        var total = cost[line - 1, earlier] + own;
+                        if (total < cost[line, place]) (cost[line, place], from[line, place]) = (total, earlier);
+                    }
+                }
+            }
+
+            // The lines filled evenly are always among the ways, unless a rounding sets them a hair past the box.
+            if (float.IsInfinity(cost[count, places.Count - 1]))
+            {
+                lines.AddRange(laidOut[first..(first + count)]);
+                return;
+            }
+
+            var chosen = new (int Start, int End, float Width)[count];
+            for (var (line, place) = (count, places.Count - 1); line > 0; place = from[line--, place])
+            {
+                var lineStart = places[from[line, place]];
+                chosen[line - 1] = (lineStart, ends[place], advances[ends[place]] - advances[lineStart]);
+            }
+
+            lines.AddRange(chosen);
+        }
+
+        // A line's distance from the even fill, in letters squared.
+        float LineCost(float width)
+        {
+            var (over, under) = ((width - fill) / FontSize, (fill - width) / FontSize);
+            var fair = FairShortfall * fill / FontSize;
+            return over * over + (under > fair ? Steep * (under - fair) * (under - fair) : 0);
+        }
+
+        // A paragraph's last line is free to be short, but not to be a letter or two.
+        float LastLineCost(int start, int end, float width) =>
+            (width > fill ? MathF.Pow((width - fill) / FontSize, 2) : 0) + (Shown(start, end) < 3 ? LoneLetters : 0);
+
+        float EndCost(Letter before, Letter after)
+        {
+            if (before.EndsAPhrase || after.Opens || (korean && before.EndsAKoreanPhrase)) return 0;
+            return japanese && Letter.EndsAWord(before, after) ? AtAPhrase : InsideAWord;
+        }
+    }
+
+    private int Trimmed(int start, int end)
+    {
+        while (end > start && (letters[end - 1].IsSpace || letters[end - 1].EndsLine)) end--;
+        return end;
     }
 
     /// <summary>Where a paragraph would end in a letter or two, the line before gives up letters to it, as many as it needs and fit.</summary>
@@ -144,54 +258,9 @@ internal sealed class TextLayout
         return taken;
     }
 
-    private (int Unorphaned, int AfterMarks, int BetweenWords) Score()
-    {
-        var score = (Unorphaned: 0, AfterMarks: 0, BetweenWords: 0);
-        for (var i = 0; i < lines.Count; i++)
-        {
-            var (start, end, _) = lines[i];
-            if (EndsParagraph(i))
-            {
-                score.Unorphaned -= Shown(start, end) is 1 or 2 && !StartsParagraph(start) ? 1 : 0;
-            }
-            else if (end > start)
-            {
-                score.AfterMarks += letters[end - 1].EndsAPhrase || (korean && letters[end - 1].EndsAKoreanPhrase) ? 1 : 0;
-                score.BetweenWords += Letter.EndsAWord(letters[end - 1], letters[lines[i + 1].Start]) ? 1 : 0;
-            }
-        }
-
-        return score;
-    }
-
     private bool StartsParagraph(int start) => start == 0 || letters[start - 1].EndsLine;
 
     private bool EndsParagraph(int line) => line + 1 == lines.Count || letters[lines[line + 1].Start - 1].EndsLine;
-
-    /// <summary>
-    /// The least width at which some line would take letters up to its next break, and the text would break otherwise: any width
-    /// short of it breaks as the present one does.
-    /// </summary>
-    private float WidthOfNextChange()
-    {
-        var least = float.PositiveInfinity;
-        for (var i = 0; i < lines.Count; i++)
-        {
-            if (EndsParagraph(i)) continue;
-            var (start, next) = (lines[i].Start, lines[i + 1].Start);
-            var (taken, needed) = (0f, 0f);
-            for (var j = start; j < letters.Length; j++)
-            {
-                if (j > next && (letters[j].EndsLine || letters[j].MayStartLineAfter(letters[j - 1]))) break;
-                taken += letters[j].Glyph.Advance * FontSize;
-                if (!letters[j].IsSpace) needed = taken;
-            }
-
-            least = MathF.Min(least, needed);
-        }
-
-        return least - Slack / 2;
-    }
 
     private void BreakLines(float width)
     {

@@ -52,7 +52,7 @@ public sealed class TextTests : IDisposable
 
     // The glyphs of the typeface are a font size wide, so that a width of 17 × 36 holds seventeen of them.
     [Theory]
-    [InlineData(17, "これが旅日記です。歩くほどに埋まっていきます。", "これが旅日記です。歩くほどに|埋まっていきます。")]
+    [InlineData(17, "これが旅日記です。歩くほどに埋まっていきます。", "これが旅日記です。|歩くほどに埋まっていきます。")]
     [InlineData(17, "渔翁已经先到瀑布下的水潭去了。沿着沙上的脚印走吧。", "渔翁已经先到瀑布下的水潭去了。|沿着沙上的脚印走吧。")]
     [InlineData(13, "古い灯台の光は三年も消えたままだった", "古い灯台の光は三年も|消えたままだった")]
     [InlineData(12, "雪盖住了码头上的小船，船已经走了", "雪盖住了码头上的小船，|船已经走了")]
@@ -62,6 +62,37 @@ public sealed class TextTests : IDisposable
     {
         (label.Text, label.Rect.OwnSize) = (text, new(letters * 36 + 0.5f, 1000));
         Assert.Equal(lines, string.Join('|', label.Lines));
+    }
+
+    // Filled evenly, each of these broke inside a word: 座りこ|んで, あと|だ, わたした|ち, しず|く, 触れて|つかまえ, お|茶.
+    [Theory]
+    [InlineData(20, "へさきの提灯の中で、小さなものが震えている。紙の上にカニが座りこんで、離れようとしない。",
+        "へさきの提灯の中で、小さなものが|震えている。紙の上にカニが座りこんで、|離れようとしない。")]
+    [InlineData(20, "漁師は帽子を目までかぶって、舟の中で眠っている。あんな夜のあとだ、起こすのは気の毒だろう。",
+        "漁師は帽子を目までかぶって、舟の|中で眠っている。あんな夜のあとだ、|起こすのは気の毒だろう。")]
+    [InlineData(24, "「さようなら、冬の島。わたしたちのうしろで、氷は溶けていく」", "「さようなら、冬の島。|わたしたちのうしろで、氷は溶けていく」")]
+    [InlineData(20, "乳白色の鍾乳石。先に冷たいしずくが下がっていて、枯れた昆布は喉が渇いているようだ。",
+        "乳白色の鍾乳石。先に冷たいしずくが|下がっていて、枯れた昆布は喉が|渇いているようだ。")]
+    [InlineData(19, "花びらが宙に浮かんでいる。でも長くはもたない。花びらに触れてつかまえ、舟の壺に触れよう。",
+        "花びらが宙に浮かんでいる。|でも長くはもたない。花びらに|触れてつかまえ、舟の壺に触れよう。")]
+    [InlineData(24, "「あのお百姓さんなら、すぐに外へ、種を見に行ったでしょうね。春の一杯めのお茶は土の味がするって、いつも言ってたもの」",
+        "「あのお百姓さんなら、すぐに外へ、種を見に|行ったでしょうね。春の一杯めのお茶は土の|味がするって、いつも言ってたもの」")]
+    public void Japanese_lines_end_after_a_mark_or_a_phrase_rather_than_inside_a_word(int letters, string text, string lines)
+    {
+        (label.Text, label.Rect.OwnSize) = (text, new(letters * 36 + 0.5f, 1000));
+        Assert.Equal(lines, string.Join('|', label.Lines));
+    }
+
+    // Two lines of 27 hold these 53 letters only if the first is full, so that it ends where it must, inside おなかをすかせて|いる.
+    [Fact]
+    public void A_Japanese_page_that_has_no_phrase_end_within_reach_keeps_its_lines_and_its_box()
+    {
+        const string text = "昆布がよみがえり、カニの王が目覚めた。おなかをすかせている。緑の昆布に触れ、くれたものをカニの王に運ぼう。";
+        (label.Text, label.Rect.OwnSize) = (text, new(27 * 36 + 0.5f, 36 * 1.3f + 36 * 1.15f + 0.5f));
+        var lines = label.Lines.ToArray();
+        Assert.False(label.Overflows);
+        Assert.Equal(2, lines.Length);
+        Assert.Equal(text, string.Concat(lines));
     }
 
     // Balanced alone, these part an object from its verb ("흙을|남기고") or a word from its noun ("밥 한|그릇을").
