@@ -18,7 +18,7 @@ internal sealed class TextLayout
     private const float FairShortfall = 0.3f;
 
     // What a line's end costs, in the same coin as a line that misses the even fill by one letter, which costs 1, or by two, 4.
-    private const float AtAPhrase = 12, InsideAWord = 40, LoneLetters = 200, Steep = 20;
+    private const float AtAPhrase = 24, InsideAWord = 60, LoneLetters = 200, Steep = 20;
 
     private readonly Letter[] letters;
     private readonly bool korean;
@@ -124,6 +124,11 @@ internal sealed class TextLayout
     private void EndLinesAtPhrases(float fill, float widest)
     {
         var japanese = letters.Any(letter => letter.IsKana);
+
+        // A Chinese or Japanese line that runs past the even fill to reach a mark costs half as much as one that falls short of it:
+        // its breaks lie a letter apart, and the next line takes up the slack. Korean breaks a word apart, and a line run long there
+        // leaves the last one a word or two, so that it pays in full.
+        var runningLong = korean ? 1 : 0.5f;
         var (laidOut, advances) = (lines.ToArray(), new float[letters.Length + 1]);
         for (var i = 0; i < letters.Length; i++) advances[i + 1] = advances[i] + letters[i].Glyph.Advance * FontSize;
 
@@ -202,12 +207,12 @@ internal sealed class TextLayout
         {
             var (over, under) = ((width - fill) / FontSize, (fill - width) / FontSize);
             var fair = FairShortfall * fill / FontSize;
-            return over * over + (under > fair ? Steep * (under - fair) * (under - fair) : 0);
+            return (over > 0 ? over * over * runningLong : under * under) + (under > fair ? Steep * (under - fair) * (under - fair) : 0);
         }
 
         // A paragraph's last line is free to be short, but not to be a letter or two.
         float LastLineCost(int start, int end, float width) =>
-            (width > fill ? MathF.Pow((width - fill) / FontSize, 2) : 0) + (Shown(start, end) < 3 ? LoneLetters : 0);
+            (width > fill ? MathF.Pow((width - fill) / FontSize, 2) * runningLong : 0) + (Shown(start, end) < 3 ? LoneLetters : 0);
 
         float EndCost(Letter before, Letter after)
         {
