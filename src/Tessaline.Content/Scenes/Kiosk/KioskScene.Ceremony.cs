@@ -260,7 +260,8 @@ public static partial class KioskScene
             .When(story.TeaCup02.In(TeaCup.State.ReadyToDrinkLoop))
             .Filmed(
                 new(0, eye, cups, 50),
-                new(4, new(0.9f, 1.3f, -3.3f), cups, 40),
+                // Far enough back, and a little above the cups, that the fisherman's hat stays in the picture as he pours.
+                new(4, new(0.75f, 1.35f, -3.7f), cups + Up * 0.1f, 44),
                 new(9, new(0.6f, 1.5f, -3.6f), Cushion + Up * 0.8f, 42),
                 new(15, new(0.8f, 1.4f, -3.4f), cups + Up * 0.2f, 44),
                 new(21, new(-0.5f, 2.4f, -6), story.LookAtIslandAnchor.Position, 58),
