@@ -114,6 +114,10 @@ public static partial class KioskScene
                 + 0.6f * Maths.SmoothStep(6, 2, far) * (1 - Maths.SmoothStep(0.7f, 0.8f, patchy));
         }
 
+        // The snow that is left is no longer the clean paper of winter: it has gone grey and soft along its rims, where it melts, and
+        // in the hollows where it has sunk; there the snow only half settles, and a cool grey shows through it. Else each patch would
+        // lie as blank as a hole in the picture.
+        var melting = Palette.Slate.Mix(Palette.Indigo, 0.35f).Mix(Palette.Snow, 0.35f);
         var cover = new Mesh().GroundCover(Garden, 30, new(0, 0, -8), 1, Lift, Finish.Drift, (v, corner) =>
         {
             var (x, z) = (corner.Position.X, corner.Position.Z);
@@ -122,43 +126,16 @@ public static partial class KioskScene
             var green = isGrown ? Lake.LakeScene.MeltedGreen(corner.Position)
                 : Palette.Jade.Mix(Palette.Straw, 0.25f + 0.3f * Noise.At(x / 2, 8, z / 2)).Mix(Palette.Ochre, 0.15f * near)
                     .Mix(Palette.Snow, 0.25f - 0.18f * near);
+            var rim = Maths.SmoothStep(0.01f, 0.12f, bare) * (1 - Maths.SmoothStep(0.25f, 0.45f, bare));
+            var sunk = Maths.SmoothStep(0.55f, 0.75f, Noise.Layered(new(x / 1.6f, 11, z / 1.6f))) * (1 - Maths.SmoothStep(0.1f, 0.3f, bare));
+            var grey = isGrown ? 0 : Maths.Clamp01(rim + sunk);
             return corner with
             {
-                Color = Finish.Drift.Color.Mix(green, Maths.Clamp01(bare * 1.6f)).WithAlpha(Maths.Clamp01(v * 8)),
-                Snow = 1 - Maths.Clamp01(bare * 1.8f),
+                Color = Finish.Drift.Color.Mix(green, Maths.Clamp01(bare * 1.6f)).Mix(melting, 0.6f * grey).WithAlpha(Maths.Clamp01(v * 8)),
+                Snow = (1 - Maths.Clamp01(bare * 1.8f)) * (1 - 0.75f * grey),
             };
         }, heaps: Drifts());
         if (isGrown) return new Mesh().Put(cover.Repainted(corner => corner.Snow > 0 ? Mossed(corner) : corner), offset);
-
-        // The snow that is left keeps what lay on it, the pines' long shadows, the greys in its hollows and the wind's lines, and goes
-        // grey and soft along its rims as it melts; else each patch would lie as blank as a hole in the picture. Only the last reach,
-        // which lies over the others, carries them, lifted onto it and thinning to nothing where the ground comes through. Last year's
-        // stems stand through the cover already.
-        if (reach == Spreads.Length - 1)
-        {
-            var onTheSnow = new Mesh();
-            onTheSnow.Ribbons.AddRange(SnowMarks().Ribbons.Where(mark =>
-                mark.Points.All(p => p.Position.Y - Garden.HeightAt(p.Position.X, p.Position.Z) < 0.12f)));
-            var (chance, shade) = (new Chance(61), Palette.Slate.Mix(Palette.Indigo, 0.35f));
-            for (var n = 0; n < 1400; n++)
-            {
-                var at = Garden.On(chance.Range(-14f, 14f), chance.Range(-22f, 7f));
-                var (run, length) = (Ring(chance.Value), chance.Range(0.8f, 1.8f));
-                var (width, strength) = (chance.Range(0.3f, 0.6f), chance.Range(0.12f, 0.24f));
-                if (Bare(at.X, at.Z) is < 0.03f or > 0.3f || Lift(at) < lift) continue;
-                onTheSnow.SnowWash(Garden, Steps(6).Select(s => at + run * (s - 0.5f) * length), width, shade.WithAlpha(strength));
-            }
-
-            foreach (var mark in onTheSnow.Ribbons)
-            {
-                RibbonPoint[] points = [.. mark.Points.Select(p => p with
-                {
-                    Position = p.Position + Up * Lift(p.Position),
-                    Width = p.Width * Maths.SmoothStep(0.35f, 0.05f, Bare(p.Position.X, p.Position.Z)),
-                })];
-                if (points.Any(p => p.Width > 0)) cover.Ribbons.Add(mark with { Points = points });
-            }
-        }
 
         return new Mesh().Put(cover, offset);
     }

@@ -60,8 +60,8 @@ public static partial class KioskScene
     /// <summary>
     /// What the eye finds on the garden's snow, which lay flat and empty as blank paper: the long blue shadows that the low sun lays
     /// from every pine and stone, the grey in the lee of the drifts and in the hollows, the lines the wind has left along the slope,
-    /// dry stems standing through, and a hare's bounds across the garden and over the drop. The thaw's cover hides it where the
-    /// ground comes through and carries it on the snow that is left; last year's stems stand through the cover.
+    /// dry stems standing through, and a hare's bounds across the garden and over the drop. All of it lies under the thaw's cover, or
+    /// stands through it as last year's stems do.
     /// </summary>
     public static Mesh SnowMarks()
     {
