@@ -103,35 +103,41 @@ public static partial class KioskScene
             var swept = Min(Max(Abs(at.X) - 2.1f, Max(-1.3f - at.Z, at.Z - 2.1f)), float.Hypot(at.X - 0.1f, at.Z + 1.8f) - 0.4f);
             return float.Lerp(lift, -0.1f, Maths.SmoothStep(0.3f, 0, swept));
         }
+        // How far the thaw has bared the ground at a place, from 0 under whole snow.
+        float Bare(float x, float z)
+        {
+            if (isGrown) return 1;
+            var far = FromTheKiosk(x, z);
+            var patchy = Noise.Layered(new(x / 3.2f, 5, z / 3.2f)) + 0.25f * Noise.At(x * 0.9f, 2, z * 0.9f);
+            var reached = Maths.SmoothStep(Spreads[reach].To + 1.5f, Spreads[reach].To - 1.5f, far);
+            return reached * Maths.SmoothStep(0.7f - 0.1f * far / 30, 0.56f - 0.1f * far / 30, patchy) * (0.7f + 0.3f * (1 - far / 30))
+                + 0.6f * Maths.SmoothStep(6, 2, far) * (1 - Maths.SmoothStep(0.7f, 0.8f, patchy));
+        }
+
+        // The snow that is left is no longer the clean paper of winter: it has gone grey and soft along its rims, where it melts, and
+        // in the hollows where it has sunk; there the snow only half settles, and a cool grey shows through it. Else each patch would
+        // lie as blank as a hole in the picture.
+        var melting = Palette.Slate.Mix(Palette.Indigo, 0.35f).Mix(Palette.Snow, 0.35f);
         var cover = new Mesh().GroundCover(Garden, 30, new(0, 0, -8), 1, Lift, Finish.Drift, (v, corner) =>
         {
             var (x, z) = (corner.Position.X, corner.Position.Z);
-            var far = FromTheKiosk(x, z);
-            var patchy = Noise.Layered(new(x / 3.2f, 5, z / 3.2f)) + 0.25f * Noise.At(x * 0.9f, 2, z * 0.9f);
-            var near = 1 - far / 30;
-            float bare;
-            Color green;
-            if (isGrown)
-            {
-                bare = 1;
-                green = Lake.LakeScene.MeltedGreen(corner.Position);
-            }
-            else
-            {
-                var reached = Maths.SmoothStep(Spreads[reach].To + 1.5f, Spreads[reach].To - 1.5f, far);
-                bare = reached * Maths.SmoothStep(0.7f - 0.1f * far / 30, 0.56f - 0.1f * far / 30, patchy) * (0.7f + 0.3f * (1 - far / 30))
-                    + 0.6f * Maths.SmoothStep(6, 2, far) * (1 - Maths.SmoothStep(0.7f, 0.8f, patchy));
-                green = Palette.Jade.Mix(Palette.Straw, 0.25f + 0.3f * Noise.At(x / 2, 8, z / 2)).Mix(Palette.Ochre, 0.15f * near)
+            var near = 1 - FromTheKiosk(x, z) / 30;
+            var bare = Bare(x, z);
+            var green = isGrown ? Lake.LakeScene.MeltedGreen(corner.Position)
+                : Palette.Jade.Mix(Palette.Straw, 0.25f + 0.3f * Noise.At(x / 2, 8, z / 2)).Mix(Palette.Ochre, 0.15f * near)
                     .Mix(Palette.Snow, 0.25f - 0.18f * near);
-            }
-
+            var rim = Maths.SmoothStep(0.01f, 0.12f, bare) * (1 - Maths.SmoothStep(0.25f, 0.45f, bare));
+            var sunk = Maths.SmoothStep(0.55f, 0.75f, Noise.Layered(new(x / 1.6f, 11, z / 1.6f))) * (1 - Maths.SmoothStep(0.1f, 0.3f, bare));
+            var grey = isGrown ? 0 : Maths.Clamp01(rim + sunk);
             return corner with
             {
-                Color = Finish.Drift.Color.Mix(green, Maths.Clamp01(bare * 1.6f)).WithAlpha(Maths.Clamp01(v * 8)),
-                Snow = 1 - Maths.Clamp01(bare * 1.8f),
+                Color = Finish.Drift.Color.Mix(green, Maths.Clamp01(bare * 1.6f)).Mix(melting, 0.6f * grey).WithAlpha(Maths.Clamp01(v * 8)),
+                Snow = (1 - Maths.Clamp01(bare * 1.8f)) * (1 - 0.75f * grey),
             };
         }, heaps: Drifts());
-        return new Mesh().Put(isGrown ? cover.Repainted(corner => corner.Snow > 0 ? Mossed(corner) : corner) : cover, offset);
+        if (isGrown) return new Mesh().Put(cover.Repainted(corner => corner.Snow > 0 ? Mossed(corner) : corner), offset);
+
+        return new Mesh().Put(cover, offset);
     }
 
     // The young grass of a reach of the thaw, in tufts over the moss.
@@ -231,7 +237,8 @@ public static partial class KioskScene
             .When(story.TeaCup02.In(TeaCup.State.ReadyToDrinkLoop))
             .Filmed(
                 new(0, eye, cups, 50),
-                new(4, new(0.9f, 1.3f, -3.3f), cups, 40),
+                // Far enough back, and a little above the cups, that the fisherman's hat stays in the picture as he pours.
+                new(4, new(0.75f, 1.35f, -3.7f), cups + Up * 0.1f, 44),
                 new(9, new(0.6f, 1.5f, -3.6f), Cushion + Up * 0.8f, 42),
                 new(15, new(0.8f, 1.4f, -3.4f), cups + Up * 0.2f, 44),
                 new(21, new(-0.5f, 2.4f, -6), story.LookAtIslandAnchor.Position, 58),

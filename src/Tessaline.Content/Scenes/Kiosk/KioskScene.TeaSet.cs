@@ -40,7 +40,7 @@ public static partial class KioskScene
     /// The glint turns to the eye, so a cup seen almost edge on from across the table still shows that it holds something.
     /// </summary>
     private static Action<Entity> Vessel((float, float)[] profile, Finish glaze, float liquidRadius, float liquidHeight,
-        Action<Mesh>? extra = null) => body =>
+        Action<Mesh>? extra = null, (float Width, float Span)? glint = null) => body =>
     {
         var mesh = new Mesh().Lathe(profile, glaze, sides: 16);
         extra?.Invoke(mesh);
@@ -49,8 +49,8 @@ public static partial class KioskScene
         liquid.AddModel(Surface, new Mesh().Lathe([(0, liquidHeight), (liquidRadius, liquidHeight), (liquidRadius, liquidHeight - 0.01f)],
             Finish.Paper with { Contour = 0, Grain = 1 }, sides: 16));
         // No larger on a wide bowl than on a cup, where it would stand over the water like a scrap of paper.
-        var (glint, span) = (MathF.Min(0.4f * liquidRadius, 0.016f), MathF.Min(1.4f * liquidRadius, 0.07f));
-        liquid.AddModel(Glint, new Mesh().Glint(new(-0.1f * liquidRadius, liquidHeight, 0.15f * liquidRadius), new(span, 0, 0), glint,
+        var (width, span) = glint ?? (MathF.Min(0.4f * liquidRadius, 0.016f), MathF.Min(1.4f * liquidRadius, 0.07f));
+        liquid.AddModel(Glint, new Mesh().Glint(new(-0.1f * liquidRadius, liquidHeight, 0.15f * liquidRadius), new(span, 0, 0), width,
             Palette.Snow.WithAlpha(0.9f)));
     };
 
@@ -195,7 +195,10 @@ public static partial class KioskScene
             // Filled nearly to the brim, as a host pours: from the table the eye is hardly above the rim, and water a finger's
             // breadth lower lay wholly behind the near lip.
             var cup = root.Prop<TeaCup>(name, anchor.Position, Vessel(
-                [(0.025f, 0), (0.035f, 0.005f), (0.05f, 0.05f), (0.047f, 0.052f), (0.038f, 0.01f)], Finish.Celadon, 0.044f, 0.047f))
+                [(0.025f, 0), (0.035f, 0.005f), (0.05f, 0.05f), (0.047f, 0.052f), (0.038f, 0.01f)], Finish.Celadon, 0.044f, 0.047f,
+                // Across nearly the whole of the water: a cup that still holds its warming water must be told from an empty one
+                // from the table, where a cup's surface is a sliver a few pixels high.
+                glint: (0.024f, 0.086f)))
                 .Tappable(new Vector3(0.14f, 0.1f, 0.14f), new(0, 0.03f, 0));
             (cup.OnTeaPlateauWorldAnchor, cup.IsCupOne, cup.SequenceTracker) = (anchor, isCupOne, story.SequenceTracker);
             cup.Position01WorldAnchor = chest.AddChild(name + "InChest", inChest);

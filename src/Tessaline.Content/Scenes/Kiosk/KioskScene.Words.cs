@@ -52,7 +52,12 @@ public static partial class KioskScene
         words.Description("KioskGoodTea").OnTap(pot).While(pot.In(Pot.FilledWithGoodTeaLoop, Pot.FilledWithGoodTeaUseTransition));
         var (cups, cup) = (new[] { story.TeaCup01, story.TeaCup02 }, story.TeaCup01);
         words.Description("KioskTeaCups").OnTap(cups).While(cup.In(Cup.EmptyColdLoop, Cup.EmptyColdUseTransition));
-        words.Description("KioskTeaCupsEmptyHot").OnTap(cups).While(cup.In(Cup.EmptyHotLoop, Cup.EmptyHotUseTransition));
+        // Once the tea is ready the warm cups stand on the tray that carries it: touched, they send the player to the tray rather
+        // than say they wait for tea.
+        words.Description("KioskTeaCupsEmptyHot").OnTap(cups).While(cup.In(Cup.EmptyHotLoop, Cup.EmptyHotUseTransition),
+            story.SequenceTracker.NotIn(Step.KioskTeaReady));
+        words.Description("KioskTeaTwoCups").OnTap(cups).While(cup.In(Cup.EmptyHotLoop, Cup.EmptyHotUseTransition),
+            story.SequenceTracker.In(Step.KioskTeaReady));
         words.Description("KioskTeaBox").OnTap(story.TeaBox);
         words.Description("KioskTeaBowl").OnTap(story.TeaLeavesBowl);
         var clay = story.CeramicTurtle;
