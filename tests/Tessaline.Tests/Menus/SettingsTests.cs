@@ -83,6 +83,8 @@ public sealed class SettingsTests : CoverStage
         Player.Idle(2);
         Assert.False(ScreenEffectController.Instance.IsBlackBarsEnabled);
 
+        // The back key, like a click, reaches the way back once the panel has come.
+        Player.WaitUntil(() => Player.IsOffered<LeaveSettingsMenuButton>());
         Player.PressBack();
         Player.WaitUntil(() => Game.World.Scenes.ActiveName == SceneNames.StartMenu && Player.IsOffered<SettingsButton>());
     }
@@ -111,6 +113,42 @@ public sealed class SettingsTests : CoverStage
                 Assert.True(gap > 4 && !label.Overflows, $"{language} {words}: \"{label.Text}\" ends {gap:0} px from its control");
             }
         }
+    }
+
+    /// <summary>
+    /// The paper took two seconds to come and the buttons on it little more than half of one, so that for a moment they stood
+    /// clear on nothing. Now, step by step, no button is further on than the paper under it, and all of them end fully there.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_buttons_of_the_panel_come_no_sooner_than_its_paper(bool isScreenAndSound)
+    {
+        Launch();
+        Player.Press<SettingsButton>();
+        if (isScreenAndSound)
+        {
+            Player.WaitUntil(() => Player.IsOffered<GoToSettingsMenuButton>());
+            Player.Press<GoToSettingsMenuButton>();
+            Player.WaitUntil(() => Game.World.Scenes.ActiveName == SceneNames.SettingsMenu);
+        }
+
+        Player.WaitUntil(() => SettingsMenuGUIController.Instance.IsPromptOpen);
+        var settings = SettingsMenuGUIController.Instance;
+        var paper = settings.Graphics.Single(graphic => graphic.Entity.Name == "Settings");
+        for (var step = 0; step < 4 * World.StepsPerSecond; step++)
+        {
+            foreach (var button in settings.Buttons)
+            {
+                var (shown, under) = (button.Visual.EffectiveOpacity, paper.EffectiveOpacity);
+                Assert.True(shown <= under + 0.05f, $"At step {step} {button.Name} shows at {shown:0.00} on a paper at {under:0.00}.");
+            }
+
+            Player.Idle(1f / World.StepsPerSecond);
+        }
+
+        Assert.Equal(1, paper.EffectiveOpacity, 2);
+        Assert.All(settings.Buttons, button => Assert.Equal(1, button.Visual.EffectiveOpacity, 2));
     }
 
     private void OpenScreenAndSound()

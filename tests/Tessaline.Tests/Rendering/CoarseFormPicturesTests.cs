@@ -11,6 +11,8 @@ public sealed class CoarseFormPicturesTests
     {
         [nameof(Sampan.Hull)] = Sampan.Hull, [nameof(Sampan.Sail)] = Sampan.Sail,
         [nameof(Tessaline.Content.Lake.LakeScene.SeaBankPassage)] = Tessaline.Content.Lake.LakeScene.SeaBankPassage(),
+        [nameof(TurtleCasting.HeadMesh)] = TurtleCasting.HeadMesh, [nameof(TurtleCasting.EyelidsMesh)] = TurtleCasting.EyelidsMesh,
+        [nameof(BellArt.Inlay)] = BellArt.Inlay,
     };
 
     public static TheoryData<string> Things => [.. Forms.Keys];

@@ -26,9 +26,18 @@ public sealed class MenusLeg() : Leg("menus", order: null, SceneNames.StartMenu,
 
     private static LanguageState Language => LanguageHandler.Instance.BuildLanguage;
 
-    private static void Open<TButton, TSign>(Player player, string caption) where TButton : UIButton where TSign : UIButton
+    /// <param name="hasBegun">When the panel has begun to come, for a picture of it on its way.</param>
+    private static void Open<TButton, TSign>(Player player, string caption, Func<bool>? hasBegun = null)
+        where TButton : UIButton where TSign : UIButton
     {
         player.Press<TButton>();
+        if (hasBegun is not null)
+        {
+            player.WaitUntil(hasBegun);
+            player.Idle(0.4f);
+            player.Picture($"{caption}, on its way");
+        }
+
         player.WaitUntil(() => player.IsOffered<TSign>());
         player.Idle(2);
         player.Picture(caption);
@@ -37,7 +46,7 @@ public sealed class MenusLeg() : Leg("menus", order: null, SceneNames.StartMenu,
 
     private static void ChangeSettings(Player player)
     {
-        Open<SettingsButton, CloseSettingsButton>(player, "settings");
+        Open<SettingsButton, CloseSettingsButton>(player, "settings", () => SettingsMenuGUIController.Instance.IsPromptOpen);
         var (language, axis) = (Language, CameraAxisHandler.Instance.CameraAxis);
         player.Press("LanguageRight");
         player.Press("InvertCamera");

@@ -86,11 +86,16 @@ public static class Carpentry
         public Mesh StoneSteps(Vector3[] through, float width, Finish? finish = null, float tread = 0.42f, float detail = 1)
         {
             var (way, chance) = (new Spline(through), ChanceAt(through[0]));
-            var bend = Detailed(3, detail, 3);
+            // Each corner of a slab is rounded in three cuts, and its nose is worn round; in the plainest form, seen from far off,
+            // a corner is one cut and the nose a plain edge.
+            var isPlainest = detail < 0.25f;
+            var bend = isPlainest ? 2 : Detailed(3, detail, 3);
 
             // From the buried foot up the riser, over the worn nose and in across the tread, as insets from the outline and
             // heights over the middle, in halves of the slab's height.
-            (float In, float Up)[] profile = [(-0.02f, -1.5f), (0.3f, 0.86f), (0.8f, 1), (1, 0.97f)];
+            (float In, float Up)[] profile = isPlainest
+                ? [(-0.02f, -1.5f), (0.3f, 0.9f), (1, 0.97f)]
+                : [(-0.02f, -1.5f), (0.3f, 0.86f), (0.8f, 1), (1, 0.97f)];
             return mesh.Each(Middles(Fit(way.Length, tread)), t =>
             {
                 var (along, middle) = (way.Direction(t) with { Y = 0 }, way.At(t) - Up * tread * 0.4f);
@@ -110,7 +115,7 @@ public static class Carpentry
                     var wear = corner * (0.3f * (Noise.At(outline * 2.3f + seed) - 0.5f) + 0.2f * Noise.At(outline * 6.1f + seed));
                     var reach = j == profile.Length - 1 ? 0 : Max(corner - inset * corner * 0.5f - wear, 0.01f);
                     var flat = j == profile.Length - 1 ? Vector2.Zero : centre + new Vector2(x, z) * reach;
-                    var chip = j is 1 or 2 ? (Noise.At(outline * 4.7f + seed) - 0.5f) * 0.16f : 0;
+                    var chip = j > 0 && j < profile.Length - 1 ? (Noise.At(outline * 4.7f + seed) - 0.5f) * 0.16f : 0;
                     return middle + across * flat.X + along * flat.Y + Up * height * (up + chip);
                 }, (finish ?? Finish.Stone.Snowy).Shaded(chance.Range(0.75f, 1.05f)),
                     (_, v, corner) => corner with { Color = corner.Color * (v < 0.3f ? 0.72f : 1) }); // damp darkens the riser

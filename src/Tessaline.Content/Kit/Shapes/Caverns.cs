@@ -22,8 +22,13 @@ public static class Caverns
         /// Given, the rock between its ledges is bedded: beds a hand or two thick that wander up and down along the face, laid in turn
         /// in a cold and a warm grey, with a broken line of ink in each joint that follows the swell of the stone.
         /// </param>
+        /// <param name="detail">
+        /// Below 1, the face is cut into fewer columns along its line, for a wall that is only ever seen from far off: its rows stay,
+        /// so that its outline against the water, where it stands up beside the eye, keeps every knob.
+        /// </param>
         public Mesh CaveWall(Vector3[] along, float height, Vector3 inside, Finish finish, float[]? ledges = null, float lean = 0.35f,
-            Color? wet = null, int seed = 0, Mesh[]? waterLight = null, Color? silt = null, (Color Cold, Color Warm)? beds = null)
+            Color? wet = null, int seed = 0, Mesh[]? waterLight = null, Color? silt = null, (Color Cold, Color Warm)? beds = null,
+            float detail = 1)
         {
             var line = new Spline(along);
             var middle = line.At(0.5f);
@@ -62,7 +67,7 @@ public static class Caverns
                 + 0.18f * (Noise.At(s / 1.1f, 19, seed) - 0.5f);
             // Beds want rows enough for each of them to have a top and a foot.
             var rows = Math.Max(24, (int)(height * (beds is null ? 7 : 12)));
-            mesh.Surface(Math.Max(8, Fit(line.Length, 0.34f)), rows, At, finish, (u, v, corner) =>
+            mesh.Surface(Detailed(Math.Max(8, Fit(line.Length, 0.34f)), detail, 8), rows, At, finish, (u, v, corner) =>
             {
                 var s = u * line.Length;
                 var run = Maths.SmoothStep(0.72f, 0.86f, Noise.At(s * 2.2f, 3, seed)) * (1 - v);

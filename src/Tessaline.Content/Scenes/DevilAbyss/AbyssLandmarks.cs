@@ -63,15 +63,17 @@ public static class AbyssLandmarks
         /// <summary>The flights of the climb to the round door. By night they come out of the snow from the top down, each with its lamp.</summary>
         public GenericAppearingObject AddClimbSteps(bool lit = true)
         {
-            const int flights = 8;
+            // How many pixels across a flight spans at most where it is drawn plainer: from the far side of the gorge, a few dozen.
+            const int flights = 8, flightAcross = 120;
             var way = new Spline(AbyssPlace.Climb);
             return root.Prop<GenericAppearingObject>("SnowPath", default, body =>
                 {
                     for (var i = 0; i < flights; i++)
                     {
                         var (foot, head) = (i / (float)flights, (i + 1f) / flights);
-                        var flight = body.AddModel($"Flight{i}",
-                            new Mesh().StoneSteps([way.At(foot), way.At((foot + head) / 2), way.At(head)], 1.7f, Frosted, detail: 0.5f));
+                        Vector3[] through = [way.At(foot), way.At((foot + head) / 2), way.At(head)];
+                        var flight = body.AddModel($"Flight{i}", Coarsening.Forms(
+                            detail => new Mesh().StoneSteps(through, 1.7f, Frosted, detail: 0.5f * detail), (0.4f, flightAcross)));
                         var lamp = AbyssPlace.Land.Under(way.At(head - 0.04f) + RightOf(way.Direction(head)) * (i % 2 == 0 ? -1.25f : 1.25f));
                         flight.AddLantern($"Lamp{i}", lamp, reach: lit ? i < 4 ? 4 : 0 : null);
                     }

@@ -45,6 +45,10 @@ public static class BellArt
 
     private static readonly Finish Bronze = new(Palette.Ochre.Mix(Palette.PaleGold, 0.25f), Snow: 0, Grain: 0.6f, Glow: 0.3f);
 
+    // From the far side of the gorge, or from the head of the climb, the frame is a couple of hundred pixels across and a bell a few
+    // dozen: there the gold line and the bells are drawn plainer, each with its studs and its lines still where they were.
+    private const float FrameAcross = 260, BellAcross = 90, FarDetail = 0.4f;
+
     public static Mesh Frame
     {
         get
@@ -65,16 +69,17 @@ public static class BellArt
     }
 
     /// <summary>A scrolling line of gold along the beam and down the posts.</summary>
-    public static Mesh Inlay
+    public static Mesh Inlay => Coarsening.Forms(InlayAt, (FarDetail, FrameAcross));
+
+    private static Mesh InlayAt(float detail)
     {
-        get
-        {
-            var gold = Finish.Lamplit;
-            return new Mesh().PutPair(new Mesh()
-                .Sweep(t => new(t * 3.6f, BeamHeight + Sin(t * 44) * 0.05f, -0.12f), _ => 0.02f, gold, steps: 56, sides: 4)
-                .Sweep(t => new Vector3(PostAside - 0.02f, 0.8f + t * 1.7f, 0) + Ring(t * 5) * 0.135f,
-                    _ => 0.018f, gold, steps: 50, sides: 4));
-        }
+        var gold = Finish.Lamplit;
+        var sides = Detailed(4, detail, 3);
+        return new Mesh().PutPair(new Mesh()
+            .Sweep(t => new(t * 3.6f, BeamHeight + Sin(t * 44) * 0.05f, -0.12f), _ => 0.02f, gold, steps: Detailed(56, detail),
+                sides: sides)
+            .Sweep(t => new Vector3(PostAside - 0.02f, 0.8f + t * 1.7f, 0) + Ring(t * 5) * 0.135f,
+                _ => 0.018f, gold, steps: Detailed(50, detail), sides: sides));
     }
 
     /// <summary>An almond-mouthed bell that hangs from the origin, with the part "Slip" fluttering below it.</summary>
@@ -83,19 +88,24 @@ public static class BellArt
         static Vector3 Skin(float u, float v) => Ring(u) * new Vector3(1, 0, 0.75f) * (v >= 1 ? 0 : 0.31f - 0.13f * v * v - 0.02f * v)
             + Up * (-0.92f + Min(v, 0.9f) * 0.72f + (1 - v) * 0.13f * Pow(Sin(u * Tau), 2));
 
-        var bell = new Mesh().Sheet(20, 8, Skin, Bronze, 0.02f)
-            .Sweep([Up * -0.3f, Up * -0.1f], 0.05f, Bronze, tip: 0.035f).Sweep([Up * -0.14f, Up * 0.02f], 0.028f, voice.Color);
-        foreach (var v in (float[])[0.08f, 0.36f, 0.86f])
+        Mesh BronzeAt(float detail)
         {
-            bell.Line(Steps(20).Select(u => Skin(u, v) * new Vector3(1.03f, 1, 1.03f)), 0.016f, Palette.Bark);
+            var bell = new Mesh().Sheet(Detailed(20, detail), Detailed(8, detail), Skin, Bronze, 0.02f)
+                .Sweep([Up * -0.3f, Up * -0.1f], 0.05f, Bronze, tip: 0.035f).Sweep([Up * -0.14f, Up * 0.02f], 0.028f, voice.Color);
+            foreach (var v in (float[])[0.08f, 0.36f, 0.86f])
+            {
+                bell.Line(Steps(20).Select(u => Skin(u, v) * new Vector3(1.03f, 1, 1.03f)), 0.016f, Palette.Bark);
+            }
+
+            foreach (var u in (float[])[0.58f, 0.66f, 0.84f, 0.92f])
+            {
+                bell.Each([0.48f, 0.61f, 0.74f], v => bell.Ball(Skin(u, v), new(0.055f), Bronze.Shaded(1.3f), 0.3f * detail));
+            }
+
+            return bell;
         }
 
-        foreach (var u in (float[])[0.58f, 0.66f, 0.84f, 0.92f])
-        {
-            bell.Each([0.48f, 0.61f, 0.74f], v => bell.Ball(Skin(u, v), new(0.055f), Bronze.Shaded(1.3f), 0.3f));
-        }
-
-        body.AddModel("Bronze", bell).Scaled(size);
+        body.AddModel("Bronze", Coarsening.Forms(BronzeAt, (FarDetail, BellAcross))).Scaled(size);
 
         var slip = body.AddModel("Slip", new Mesh().Line([Up * 0.2f, Up * -0.12f], 0.012f), Up * -0.82f * size);
         slip.AddCard("Paper", new(SlipOf(voice), 0.44f) { Pivot = new(0.5f, 1), Glow = 0.75f }, Up * -0.1f);

@@ -32,7 +32,7 @@ public static class LampRoom
 
     private static readonly Finish Column = new(Palette.Seal.Mix(Palette.Bark, 0.62f), Grain: 1.5f);
     private static readonly Finish Carved = Finish.Timber.Shaded(1.1f);
-    private static readonly Finish Painted = new(Palette.Paper.Mix(Palette.Straw, 0.6f), Grain: 5, Contour: 0.6f);
+    private static readonly Finish Painted = new(Palette.Paper.Mix(Palette.Lamplight, 0.45f), Grain: 5, Contour: 0.6f, Glow: 0.3f);
 
     public static float YawOf(int window) => SeaYaw + 60 * window;
 

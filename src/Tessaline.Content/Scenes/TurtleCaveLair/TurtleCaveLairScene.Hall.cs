@@ -163,6 +163,12 @@ public static partial class TurtleCaveLairScene
     /// <summary>Where, as turns of the hall's ring, the back wall parts for the way to the open sea.</summary>
     private const float SeaWayFrom = 0.19f, SeaWayTo = 0.31f;
 
+    /// <summary>
+    /// The rock along the way out to sea, seen from the gate and the far node, spans some five hundred pixels, half drowned in the
+    /// water: there its walls are cut into fewer columns. From the nodes by her, and as she swims out between them, it is whole.
+    /// </summary>
+    private const float FarRock = 0.55f, SeaWayAcross = 700;
+
     // Behind her the rock parts on a broad way up to the open sea: two walls of the same rock climbing away from the hall, and above
     // them the paler water where the daylight comes down. She swims out this way.
     private static void AddSeaWay(Entity hall)
@@ -173,17 +179,23 @@ public static partial class TurtleCaveLairScene
             return [.. Steps(6).Select(t => Floor.Under(Vector3.Lerp(mouth, new(x, 0, 31), t)) + Up * (2.5f * t * t))];
         }
 
-        var way = new Mesh()
-            .CaveWall(Side(-6.5f, SeaWayTo), 7.5f, new(0.6f, 3, 24), Wall.Shaded(0.95f), [0.3f, 0.6f], lean: 0.15f,
-                wet: Wall.Color.Mix(Palette.Jade, 0.25f) * 0.8f, silt: Silt, seed: 11)
-            .CaveWall(Side(7.5f, SeaWayFrom), 7.5f, new(0.6f, 3, 24), Wall.Shaded(0.95f), [0.28f, 0.62f], lean: 0.15f,
-                wet: Wall.Color.Mix(Palette.Jade, 0.25f) * 0.8f, silt: Silt, seed: 12);
-        foreach (var (x, z, size) in new[] { (-2.2f, 20.5f, 0.8f), (3.4f, 22.4f, 0.6f), (-0.6f, 25.5f, 0.5f) })
+        Mesh Way(float detail)
         {
-            way.Rock(Floor.On(x, z) + Up * (z - 19) * 0.2f, new(size, size * 0.6f, size * 0.8f), Wall.Shaded(1.1f), 0.6f, seed: (int)(x * 10 + z));
+            var way = new Mesh()
+                .CaveWall(Side(-6.5f, SeaWayTo), 7.5f, new(0.6f, 3, 24), Wall.Shaded(0.95f), [0.3f, 0.6f], lean: 0.15f,
+                    wet: Wall.Color.Mix(Palette.Jade, 0.25f) * 0.8f, silt: Silt, seed: 11, detail: detail)
+                .CaveWall(Side(7.5f, SeaWayFrom), 7.5f, new(0.6f, 3, 24), Wall.Shaded(0.95f), [0.28f, 0.62f], lean: 0.15f,
+                    wet: Wall.Color.Mix(Palette.Jade, 0.25f) * 0.8f, silt: Silt, seed: 12, detail: detail);
+            foreach (var (x, z, size) in new[] { (-2.2f, 20.5f, 0.8f), (3.4f, 22.4f, 0.6f), (-0.6f, 25.5f, 0.5f) })
+            {
+                way.Rock(Floor.On(x, z) + Up * (z - 19) * 0.2f, new(size, size * 0.6f, size * 0.8f), Wall.Shaded(1.1f), 0.6f,
+                    seed: (int)(x * 10 + z));
+            }
+
+            return way;
         }
 
-        hall.AddModel("SeaWay", way);
+        hall.AddModel("SeaWay", Coarsening.Forms(Way, (FarRock, SeaWayAcross)));
         var open = Water.Mix(Palette.Snow, 0.35f);
         hall.AddModel("SeaWayMist", new Mesh().Mist(new(0.6f, 3, 24), 10, 7, 0.45f, open).Mist(new(0.6f, 5, 31), 14, 10, 0.85f, open));
         hall.AddHalo("SeaLight", new(Palette.Snow.Mix(Palette.Jade, 0.2f).WithAlpha(0.3f), 3) { Reach = 8 }, new(0.6f, 7, 28));

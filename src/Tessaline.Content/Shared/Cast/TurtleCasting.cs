@@ -53,7 +53,13 @@ public static class TurtleCasting
     // Her forms are the same in every scene she is in, and the costliest of any figure's to make: each is made the first time a
     // scene asks for it and shared by every scene after, as the boat's are. None of them is ever changed once made.
     private static readonly Lazy<Mesh> Snowed = new(() => ShellOf(snowed: true)), Washed = new(() => ShellOf(snowed: false)),
-        HeadForm = new(MakeHead), NeckRootForm = new(MakeNeckRoot), EyelidsForm = new(MakeEyelids);
+        HeadForm = new(() => Coarsening.Forms(MakeHead, (0.5f, HeadAcross))), NeckRootForm = new(MakeNeckRoot),
+        EyelidsForm = new(() => Coarsening.Forms(MakeEyelids, (0.5f, LidsAcross)));
+
+    // How many pixels across her head and her closed lids span at most where they are drawn plainer: from across her lair, or far
+    // out at sea, her head is a few hundred pixels long and each lid a few, and the grain of her skin and the curve of her lids
+    // that a nearer view needs is lost in them.
+    private const float HeadAcross = 300, LidsAcross = 110;
 
     /// <summary>
     /// Begins making her forms on the pool's threads, for a scene that holds her to call as it begins: by the time its builder comes
@@ -147,24 +153,25 @@ public static class TurtleCasting
     /// <summary>Her creased neck, her heavy head and hooked beak, and her eyes half under their lids, about the base of her neck.</summary>
     public static Mesh HeadMesh => HeadForm.Value;
 
-    private static Mesh MakeHead()
+    private static Mesh MakeHead(float detail)
     {
         var mesh = new Mesh()
-            .Surface(56, 36, (u, v) => OnHead(u, v, Armoured(u, v)), Hide, (u, v, corner) => Skin(u, corner, v))
+            .Surface(Detailed(56, detail), Detailed(36, detail), (u, v) => OnHead(u, v, Armoured(u, v)), Hide,
+                (u, v, corner) => Skin(u, corner, v))
             // Where her neck goes into the shell it is closed, so that no view from behind or below looks into it.
-            .Surface(28, 6, (u, v) => Vector3.Lerp(OnHead(0, u, 0.999f), OnHead(0, 0, 0) with { Z = -0.05f }, v), Hide,
+            .Surface(Detailed(28, detail), 6, (u, v) => Vector3.Lerp(OnHead(0, u, 0.999f), OnHead(0, 0, 0) with { Z = -0.05f }, v), Hide,
                 (_, _, corner) => Skin(0, corner))
             .Sweep([new(0, 0.102f, 0.22f), new(0, 0.098f, 0.252f), new(0, 0.082f, 0.274f), new(0, 0.06f, 0.277f)], 0.03f, Horn,
-                tip: 0.004f)
+                tip: 0.004f, detail: detail)
             .Sweep([new(0, 0.058f, 0.21f), new(0, 0.052f, 0.24f), new(0, 0.056f, 0.258f)], 0.018f, Horn with { Color = Beak * 1.2f },
-                tip: 0.006f);
+                tip: 0.006f, detail: detail);
 
         // The gape of her beak turns down at the corners, as an old face does, and two nostrils sit high on the snout.
         mesh.Line([new(-0.066f, 0.062f, 0.17f), new(-0.045f, 0.058f, 0.22f), new(-0.018f, 0.059f, 0.248f), new(0, 0.06f, 0.258f),
             new(0.018f, 0.059f, 0.248f), new(0.045f, 0.058f, 0.22f), new(0.066f, 0.062f, 0.17f)], 0.006f, Seam);
         foreach (var side in (float[])[-1, 1])
         {
-            mesh.Ball(new(side * 0.014f, 0.116f, 0.238f), new(0.009f, 0.005f, 0.011f), Finish.Ink);
+            mesh.Ball(new(side * 0.014f, 0.116f, 0.238f), new(0.009f, 0.005f, 0.011f), Finish.Ink, detail);
         }
 
         // The loose skin of her neck lies in a few broad rings, which the shading carries; ink marks only the deepest of them,
@@ -198,7 +205,8 @@ public static class TurtleCasting
                 while (reach < PlateReach && CrownPlate(along + way.X * (reach + 0.04f), turn + way.Y * (reach + 0.04f)).Index == i) reach += 0.04f;
                 return (At: new Vector2(along, turn) + way * reach, Seam: reach < PlateReach - 0.1f);
             }).ToArray();
-            Vector3 Lifted(Vector2 p) => OnHead(p.X, p.Y, Armoured(p.X, p.Y) + 0.018f);
+            // A plainer head bridges its grooves with longer faces, so its ink stands a little further off them to stay in sight.
+            Vector3 Lifted(Vector2 p) => OnHead(p.X, p.Y, Armoured(p.X, p.Y) + 0.018f / detail);
             var start = Array.FindIndex(edge, p => !p.Seam);
             if (start < 0)
             {
@@ -221,11 +229,12 @@ public static class TurtleCasting
         }
 
         var eye = new Mesh()
-            .Ball(EyeAt, new(EyeRadius * 2), new Finish(Palette.Ochre.Mix(Palette.Bark, 0.45f), Contour: 0.3f))
-            .Ball(EyeAt + EyeOut * EyeRadius * 0.82f, new(0.016f, 0.02f, 0.016f), new Finish(Palette.Ink, Contour: 0))
-            .Ball(EyeAt + EyeOut * EyeRadius * 0.96f + Up * 0.006f + EyeForward * 0.004f, new(0.005f), new Finish(Palette.Paper, Contour: 0))
-            .Put(Lid(0.35f, 1.57f, 1.06f, UpperAwake))
-            .Put(Lid(-1.57f, -0.6f, 1.04f, LowerAwake));
+            .Ball(EyeAt, new(EyeRadius * 2), new Finish(Palette.Ochre.Mix(Palette.Bark, 0.45f), Contour: 0.3f), detail)
+            .Ball(EyeAt + EyeOut * EyeRadius * 0.82f, new(0.016f, 0.02f, 0.016f), new Finish(Palette.Ink, Contour: 0), detail)
+            .Ball(EyeAt + EyeOut * EyeRadius * 0.96f + Up * 0.006f + EyeForward * 0.004f, new(0.005f),
+                new Finish(Palette.Paper, Contour: 0), detail)
+            .Put(Lid(0.35f, 1.57f, 1.06f, UpperAwake, detail))
+            .Put(Lid(-1.57f, -0.6f, 1.04f, LowerAwake, detail));
         return mesh.PutPair(eye);
     }
 
@@ -298,9 +307,9 @@ public static class TurtleCasting
     /// <summary>Lids that close over her eyes when she sleeps, meeting in a line that droops at its ends.</summary>
     public static Mesh EyelidsMesh => EyelidsForm.Value;
 
-    private static Mesh MakeEyelids() => new Mesh().PutPair(new Mesh()
-        .Put(Lid(-0.16f, 1.57f, 1.1f, Asleep))
-        .Put(Lid(-1.57f, -0.16f, 1.08f, Asleep)));
+    private static Mesh MakeEyelids(float detail) => new Mesh().PutPair(new Mesh()
+        .Put(Lid(-0.16f, 1.57f, 1.1f, Asleep, detail))
+        .Put(Lid(-1.57f, -0.16f, 1.08f, Asleep, detail)));
 
     // The folds of her neck, by their distance along it.
     private static readonly float[] Folds = [0.05f, 0.11f, 0.17f, 0.23f, 0.29f, 0.35f];
@@ -371,7 +380,7 @@ public static class TurtleCasting
 
     // A lid is a thick shell over the eye from one height to another, bordered by a rounded rim with ink under it. The edge of
     // the lid, its rim and its line all lie at the lower height for the upper lid and at the higher for the lower one.
-    private static Mesh Lid(float from, float to, float radius, Func<float, float> bend)
+    private static Mesh Lid(float from, float to, float radius, Func<float, float> bend, float detail)
     {
         var upper = to > 1.4f;
         float Across(float u) => float.Lerp(-1.45f, 1.45f, u);
@@ -383,14 +392,15 @@ public static class TurtleCasting
 
         // A lid is the same weathered skin as the plates about it, warmed with their horn, so that it reads as a fold of her face
         // and not as a pale cap set over her eye.
-        var mesh = new Mesh().Sheet(12, 8, (u, v) => OnEye(Height(u, v), Across(u), radius), Lids, 0.004f, (_, _, corner) =>
-        {
-            var skin = Skin(1, corner);
-            return skin with { Color = skin.Color.Mix(HornOchre, 0.25f) * 0.9f };
-        });
+        var mesh = new Mesh().Sheet(Detailed(12, detail), Detailed(8, detail), (u, v) => OnEye(Height(u, v), Across(u), radius), Lids,
+            0.004f, (_, _, corner) =>
+            {
+                var skin = Skin(1, corner);
+                return skin with { Color = skin.Color.Mix(HornOchre, 0.25f) * 0.9f };
+            });
         var rim = Steps(18).Select(u => OnEye(Height(u, upper ? 0 : 1), Across(u), radius + 0.02f)).ToArray();
         mesh.Sweep(new Spline(rim).At, t => EyeRadius * 0.09f * Sqrt(Max(0, Sin(PI * t))) + 0.001f, Lids with { Color = SkinGrey * 0.9f },
-            steps: 18, sides: 6);
+            steps: Detailed(18, detail), sides: Detailed(6, detail, 4));
         return mesh.Line(Steps(18).Select(u => OnEye(Height(u, upper ? 0 : 1) + (upper ? -0.1f : 0.1f), Across(u), radius + 0.05f)),
             upper ? 0.0045f : 0.003f, Seam);
     }
