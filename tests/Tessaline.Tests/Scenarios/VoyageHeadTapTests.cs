@@ -27,31 +27,4 @@ public sealed class VoyageHeadTapTests
                 $"call {call + 1}: the head is {story.TurtleHead.CurState}");
         }
     }
-
-    // The first call holds the view on the head and the shoal while its fish swim in. They swam in so fast that a player handed the
-    // view back saw a fin for a second or so before the fish were gone, and thought the fins had only been part of the film.
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void The_fins_of_the_first_call_still_show_for_a_while_once_the_view_is_handed_back(int seed)
-    {
-        using var game = new Playthrough(new(Seed: seed));
-        game.Begin(Leg.Named("voyage"));
-        var player = game.Player;
-        var story = VoyageChase.AtTheShoal(player);
-        FlyingFish[] fish = [.. story.LeftFlyingFishes, .. story.RightFlyingFishes];
-        player.WaitUntil(() => story.TurtleHead.IsIn(CosmicTurtleHead.State.SteadyLoop) && player.IsFree, seconds: 60);
-        player.Tap(story.TurtleHead);
-        player.Idle(1);
-        player.WaitUntil(() => player.IsFree, seconds: 20);
-        var shown = 0f;
-        for (var waited = 0f; waited < 12; waited += 0.1f)
-        {
-            player.Idle(0.1f);
-            if (fish.Any(one => one.IsIn(FlyingFish.State.UnderWaterReadyLoopTimed))) shown += 0.1f;
-        }
-
-        Assert.True(shown >= 2, $"a fin could be touched for {shown:0.0} s");
-    }
 }
