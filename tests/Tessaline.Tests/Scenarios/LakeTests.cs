@@ -160,6 +160,19 @@ public sealed class LakeTests
         Assert.Equal(0, glint.WorldOpacity, 0.01f);
     }
 
+    // Told that his claw was among the buds, a stranger left facing the ice looked for them across it, and found the bed behind only
+    // by turning about. At the end of his words the view turns to the buds, and is handed back with the claw's glint in it.
+    [Fact]
+    public void When_he_says_his_claw_is_among_the_buds_the_player_is_left_facing_the_bed_where_it_glints()
+    {
+        using var game = AtTheFishingPlaceAfterTheTea();
+        var (player, story) = (game.Player, game.Player.Find<LakeScenario>());
+        Assert.True(player.IsFree);
+        var glint = story.TigerClaw.Entity.Part("Glint");
+        Assert.True(Camera.Showing!.ToScreen(glint.Position) is { Z: > 0 } pixel
+            && new Rect(Vector2.Zero, player.World.ScreenSize).Contains(pixel.AsVector2()), "the claw's glint is out of view");
+    }
+
     // His claw lies in one of the three beds by the fishing place, and the words said only that it was lost "among the buds": a
     // newcomer touched beds at random. They name the flower of its bed, as the bed names itself when touched.
     [Fact]
