@@ -266,6 +266,26 @@ public sealed class LakeTests
         Assert.True(player.HappensWithin(1, () => Boxes.Label("LakeFloatBites") is null));
     }
 
+    // A player who had turned to the beds behind the fishing place while the float was baited was told nothing of a bite, and waited
+    // on. While the float is out of view the words of a bite stand wholly on the screen, at the edge on the side to turn to.
+    [Fact]
+    public void A_bite_behind_the_player_is_told_at_the_edge_of_the_screen_on_the_floats_side()
+    {
+        using var game = AtTheFishingPlaceWithABait();
+        var (player, story) = (game.Player, game.Player.Find<LakeScenario>());
+        var decoy = story.FishingDecoy;
+        player.LookAt(story.FlowerBedsPool01[0].Entity.Position);
+        player.WaitUntil(() => decoy.IsIn(FishingDecoy.State.BitingTransition), 30);
+        var eye = Camera.Showing!;
+        Assert.False(eye.Sees(decoy.Entity.Position));
+        Assert.True(player.HappensWithin(2, () => Boxes.Label("LakeFloatBites") is { } words && words.Text.EffectiveOpacity > 0.9f));
+
+        var (letters, screen) = (Boxes.Label("LakeFloatBites")!.Text.TextOnScreen, new Rect(Vector2.Zero, player.World.ScreenSize));
+        Assert.True(screen.Contains(letters.Min) && screen.Contains(letters.Max), $"the words at {letters} run off the screen");
+        var toTheRight = Vector3.Dot(eye.Entity.Rotation.Turn(Vector3.UnitX), decoy.Entity.Position - eye.Entity.Position) > 0;
+        Assert.Equal(toTheRight, letters.Center.X > screen.Center.X);
+    }
+
     // Touched before a bite, the float only had its line drawn in and cast again, and a nibble meanwhile had taken a flower: a
     // newcomer saw nothing come of it and did not know why. A baited float says it was too soon; a bare one, with nothing to
     // wait for, does not.
