@@ -286,6 +286,30 @@ public sealed class LakeTests
         Assert.Equal(toTheRight, letters.Center.X > screen.Center.X);
     }
 
+    // The king lobster, out of the water, walked to stand by the fisherman on the near side of the hole, between the player and the
+    // float: the next flower had to go on a float that the king hid. Seen from the fishing place, no king stands before the float.
+    [Fact]
+    public void A_king_out_of_the_water_never_stands_between_the_fishing_place_and_the_float()
+    {
+        using var game = AtTheFishingPlaceWithABait();
+        var (player, story) = (game.Player, game.Player.Find<LakeScenario>());
+        var (decoy, king) = (story.FishingDecoy, story.RhododendronNPC);
+        player.WaitUntil(() => decoy.IsIn(FishingDecoy.State.BitingTransition), 30);
+        player.Tap(decoy);
+        player.ReadStory();
+        player.WaitUntil(() => king.IsIn(TourteauCrab.State.LakeLobsterWalkingLoopTimed), 20);
+
+        var eye = Camera.Showing!;
+        for (var step = 0; step < 15 * 10 && !king.IsIn(TourteauCrab.State.LakeLobsterDiggingLoopTimed); step++)
+        {
+            var float_ = eye.ToScreen(decoy.Entity.Position);
+            var body = Boxes.OnScreen(eye, Bounds.Around(king.Entity.Position + Vector3.UnitY * 0.3f, new(1, 0.6f, 1)));
+            var nearer = Vector3.Distance(eye.Entity.Position, king.Entity.Position) < float_.Z;
+            Assert.False(nearer && body is { } seen && seen.Contains(float_.AsVector2()), $"step {step}: the king at {king.Entity.Position} hides the float");
+            player.Idle(0.1f);
+        }
+    }
+
     // Touched before a bite, the float only had its line drawn in and cast again, and a nibble meanwhile had taken a flower: a
     // newcomer saw nothing come of it and did not know why. A baited float says it was too soon; a bare one, with nothing to
     // wait for, does not.
