@@ -160,6 +160,19 @@ public sealed class LakeTests
         Assert.Equal(0, glint.WorldOpacity, 0.01f);
     }
 
+    // Told that his claw was among the buds, a stranger left facing the ice looked for them across it, and found the bed behind only
+    // by turning about. At the end of his words the view turns to the buds, and is handed back with the claw's glint in it.
+    [Fact]
+    public void When_he_says_his_claw_is_among_the_buds_the_player_is_left_facing_the_bed_where_it_glints()
+    {
+        using var game = AtTheFishingPlaceAfterTheTea();
+        var (player, story) = (game.Player, game.Player.Find<LakeScenario>());
+        Assert.True(player.IsFree);
+        var glint = story.TigerClaw.Entity.Part("Glint");
+        Assert.True(Camera.Showing!.ToScreen(glint.Position) is { Z: > 0 } pixel
+            && new Rect(Vector2.Zero, player.World.ScreenSize).Contains(pixel.AsVector2()), "the claw's glint is out of view");
+    }
+
     // His claw lies in one of the three beds by the fishing place, and the words said only that it was lost "among the buds": a
     // newcomer touched beds at random. They name the flower of its bed, as the bed names itself when touched.
     [Fact]
@@ -251,6 +264,50 @@ public sealed class LakeTests
         Assert.All(letters, place => Assert.True(place.Max.Y < float_.Y - 10, $"the words at {place} reach up to the float at {float_}"));
         player.WaitUntil(() => !decoy.IsIn(FishingDecoy.State.BitingTransition));
         Assert.True(player.HappensWithin(1, () => Boxes.Label("LakeFloatBites") is null));
+    }
+
+    // A player who had turned to the beds behind the fishing place while the float was baited was told nothing of a bite, and waited
+    // on. While the float is out of view the words of a bite stand wholly on the screen, at the edge on the side to turn to.
+    [Fact]
+    public void A_bite_behind_the_player_is_told_at_the_edge_of_the_screen_on_the_floats_side()
+    {
+        using var game = AtTheFishingPlaceWithABait();
+        var (player, story) = (game.Player, game.Player.Find<LakeScenario>());
+        var decoy = story.FishingDecoy;
+        player.LookAt(story.FlowerBedsPool01[0].Entity.Position);
+        player.WaitUntil(() => decoy.IsIn(FishingDecoy.State.BitingTransition), 30);
+        var eye = Camera.Showing!;
+        Assert.False(eye.Sees(decoy.Entity.Position));
+        Assert.True(player.HappensWithin(2, () => Boxes.Label("LakeFloatBites") is { } words && words.Text.EffectiveOpacity > 0.9f));
+
+        var (letters, screen) = (Boxes.Label("LakeFloatBites")!.Text.TextOnScreen, new Rect(Vector2.Zero, player.World.ScreenSize));
+        Assert.True(screen.Contains(letters.Min) && screen.Contains(letters.Max), $"the words at {letters} run off the screen");
+        var toTheRight = Vector3.Dot(eye.Entity.Rotation.Turn(Vector3.UnitX), decoy.Entity.Position - eye.Entity.Position) > 0;
+        Assert.Equal(toTheRight, letters.Center.X > screen.Center.X);
+    }
+
+    // The king lobster, out of the water, walked to stand by the fisherman on the near side of the hole, between the player and the
+    // float: the next flower had to go on a float that the king hid. Seen from the fishing place, no king stands before the float.
+    [Fact]
+    public void A_king_out_of_the_water_never_stands_between_the_fishing_place_and_the_float()
+    {
+        using var game = AtTheFishingPlaceWithABait();
+        var (player, story) = (game.Player, game.Player.Find<LakeScenario>());
+        var (decoy, king) = (story.FishingDecoy, story.RhododendronNPC);
+        player.WaitUntil(() => decoy.IsIn(FishingDecoy.State.BitingTransition), 30);
+        player.Tap(decoy);
+        player.ReadStory();
+        player.WaitUntil(() => king.IsIn(TourteauCrab.State.LakeLobsterWalkingLoopTimed), 20);
+
+        var eye = Camera.Showing!;
+        for (var step = 0; step < 15 * 10 && !king.IsIn(TourteauCrab.State.LakeLobsterDiggingLoopTimed); step++)
+        {
+            var float_ = eye.ToScreen(decoy.Entity.Position);
+            var body = Boxes.OnScreen(eye, Bounds.Around(king.Entity.Position + Vector3.UnitY * 0.3f, new(1, 0.6f, 1)));
+            var nearer = Vector3.Distance(eye.Entity.Position, king.Entity.Position) < float_.Z;
+            Assert.False(nearer && body is { } seen && seen.Contains(float_.AsVector2()), $"step {step}: the king at {king.Entity.Position} hides the float");
+            player.Idle(0.1f);
+        }
     }
 
     // Touched before a bite, the float only had its line drawn in and cast again, and a nibble meanwhile had taken a flower: a

@@ -5,19 +5,25 @@ public sealed class FloatingTextTests : WidgetStage
 {
     public enum Leaving { Disabled, AnchorTurnedAway, Cutscene }
 
+    // The slip of paper that words over snow and ice stand on lies under them as the cloud does, and must go with them as well.
     [Theory]
-    [InlineData(Leaving.Disabled)]
-    [InlineData(Leaving.AnchorTurnedAway)]
-    [InlineData(Leaving.Cutscene)]
-    public void The_cloud_under_floating_words_fades_and_goes_with_them(Leaving leaving)
+    [InlineData(GameTextType.NoBackground, Leaving.Disabled)]
+    [InlineData(GameTextType.NoBackground, Leaving.AnchorTurnedAway)]
+    [InlineData(GameTextType.NoBackground, Leaving.Cutscene)]
+    [InlineData(GameTextType.OnPaper, Leaving.Disabled)]
+    [InlineData(GameTextType.OnPaper, Leaving.AnchorTurnedAway)]
+    [InlineData(GameTextType.OnPaper, Leaving.Cutscene)]
+    public void The_cloud_under_floating_words_fades_and_goes_with_them(GameTextType type, Leaving leaving)
     {
         Play(root => Interlude(root));
         var anchor = AnchorAhead();
-        var text = GameTextController.Instance.EnableGametext(GameTextType.NoBackground, anchor, Color.White, "La grotte est noire", true, 0);
+        var text = GameTextController.Instance.EnableGametext(type, anchor, Color.White, "La grotte est noire", true, 0);
         var cloud = Widgets.CloudOf(text)!.Get<Image>()!;
         Test.Run(2);
         Assert.True(IsSeen(text.Text));
-        Assert.True(cloud.EffectiveOpacity > 0.3f, "pale words have a dark cloud under them");
+        Assert.True(cloud.EffectiveOpacity > (type == GameTextType.OnPaper ? 0.99f : 0.3f), "the words have nothing under them");
+        var (letters, beneath) = (text.Text.TextOnScreen, cloud.Entity.Rect.OnScreen);
+        Assert.True(beneath.Contains(letters.Min) && beneath.Contains(letters.Max), $"the words at {letters} run off what lies under them at {beneath}");
 
         switch (leaving)
         {
@@ -35,5 +41,28 @@ public sealed class FloatingTextTests : WidgetStage
         }
 
         Assert.Equal(0, text.Text.EffectiveOpacity);
+    }
+
+    // Words about a moment that must not be missed, whose point the player has turned from, stand at the edge of the screen on the
+    // side that the point lies on, wholly on the screen; words that may wait for their point do not show until it is seen.
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(-3, true)]
+    [InlineData(3, false)]
+    public void Words_that_stand_at_the_edge_while_away_show_towards_their_point_behind_the_player(float across, bool atTheEdge)
+    {
+        Play();
+        var anchor = new Entity("Anchor") { Position = new(across, 0, -6) }.Add<UIWorldAnchor>();
+        var text = GameTextController.Instance.EnableGametext(GameTextType.OnPaper, anchor, Palette.Seal, "A bite!", true, 0);
+        text.StandsAtTheEdgeWhileAway = atTheEdge;
+        Test.Run(2);
+
+        Assert.False(anchor.IsVisible);
+        Assert.Equal(atTheEdge, IsSeen(text.Text));
+        if (!atTheEdge) return;
+        var (letters, screen) = (text.Text.TextOnScreen, new Rect(Vector2.Zero, Test.World.ScreenSize));
+        var slip = Widgets.CloudOf(text)!.Rect.OnScreen;
+        Assert.True(screen.Contains(slip.Min) && screen.Contains(slip.Max), $"the slip at {slip} runs off the screen");
+        Assert.Equal(across > 0, letters.Center.X > screen.Center.X);
     }
 }

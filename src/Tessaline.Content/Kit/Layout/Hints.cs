@@ -134,6 +134,12 @@ public static class Hints
 
         public GameUIText OnPlayed(Cutscene cutscene) => text.With(_ => text.WasPlayedCutscenesToTryDisplay.Add(cutscene));
 
+        /// <summary>Lays the words of a label on a slip of paper with inked edges, which shows where the soft cloud is lost on snow.</summary>
+        public GameUIText OnPaper() => text.With(_ => text.StandsOnPaper = true);
+
+        /// <summary>While what the label speaks of is out of view, its words stand at the edge of the screen on that side.</summary>
+        public GameUIText AtTheEdgeWhileAway() => text.With(_ => text.StandsAtTheEdgeWhileAway = true);
+
         /// <summary>Goes by itself after some seconds.</summary>
         public GameUIText Stays(float seconds) => text.With(_ => (text.IsInfiniteUntilDisable, text.TimeToStay) = (false, seconds));
 

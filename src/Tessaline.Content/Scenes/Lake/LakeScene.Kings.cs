@@ -34,9 +34,11 @@ public static partial class LakeScene
         (king.LakeCrabMinWalkingTime, king.LakeCrabMaxWalkingTime, king.LakeCrabMinDiggingTime, king.LakeCrabMaxDiggingTime) = (3, 6, 2, 4);
         (king.LakeCrabMinWalkingWithIceTime, king.LakeCrabMaxWalkingWithIceTime, king.LakeCrabWalkingWithIceSpeed) = (2, 4, 0.4f);
         (king.LakeLobsterMinDiggingTime, king.LakeLobsterMaxDiggingTime, king.WalkingSpeed) = (3, 6, 0.5f);
-        king.Walks(TourteauCrab.Walk.LakeWalkingToFishermanPath, root.NpcPath($"{name}ToTheFisherman", onTheIce,
-            FishingSpot + new Vector3(-0.6f + side * 0.5f, 0, 0.7f)));
-        king.Walks(TourteauCrab.Walk.LakeWarmingLakePath, root.NpcPath($"{name}OnTheIce", FishingSpot + new Vector3(-0.6f + side * 0.5f, 0, 0.7f),
+        // A king comes to stand by the fisherman on his far side from the hole, as far out as the hole is: in front of him it stood
+        // between the player and the float, and hid the float that the next king is to be fished with.
+        var byTheFisherman = FishingSpot + new Vector3(1 + side * 0.5f, 0, 1.4f);
+        king.Walks(TourteauCrab.Walk.LakeWalkingToFishermanPath, root.NpcPath($"{name}ToTheFisherman", onTheIce, byTheFisherman));
+        king.Walks(TourteauCrab.Walk.LakeWarmingLakePath, root.NpcPath($"{name}OnTheIce", byTheFisherman,
             new Vector3(-1.5f + place * 2, 0.02f, -2.6f + place * 0.6f), new Vector3(-4 + place * 3, 0.02f, 0.4f), new Vector3(-1 + place, 0.02f, 2.2f)));
 
         var scuttle = Motion.Bob(Shell, 0.015f, 0.22f) + Motion.Sway(Claws, 8, 0.44f);

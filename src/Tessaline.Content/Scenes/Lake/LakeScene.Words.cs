@@ -46,15 +46,17 @@ public static partial class LakeScene
         // float, where the eye is and the finger goes. In the box at the top they read as one more of the fisherman's hints, and a
         // player took his later advice there for a bite and struck at a bare float; and they stand still while the float tugs.
         // Over the float they lay across his rod and line, small and hard to make out: they stand large just under the ring of the
-        // hole, off to the side away from him, where nothing crosses them.
+        // hole, off to the side away from him, where nothing crosses them. The soft cloud of words over the scene is as pale as the
+        // ice and was not seen: they stand on a slip of paper with inked edges. A player who had turned to the beds meanwhile was
+        // told nothing of the bite: while the float is out of view they stand at the edge of the screen on its side.
         var decoy = story.FishingDecoy;
         var underTheHole = Hole + new Vector3(-0.85f, -0.65f, 0);
         root.Label("LakeFloatBites", underTheHole, Palette.Seal).While(decoy.In(FishingDecoy.State.BitingTransition)).At(story.BeachCrossway)
-            .WorldTextSizeCoeff = FloatWordsSize;
+            .OnPaper().AtTheEdgeWhileAway().WorldTextSizeCoeff = FloatWordsSize;
         // Struck before the bite, the line only comes up and goes back, and a nibble meanwhile has cost a flower: a newcomer saw
         // nothing come of the touch and did not know why. A baited float says so where it was touched.
         var tooSoon = root.Label("LakeFloatTooSoon", underTheHole, Palette.Ink).When(decoy.In(FishingDecoy.State.MovingLineTransition))
-            .Until(decoy.In(FishingDecoy.State.BitingTransition)).At(story.BeachCrossway).Stays(3.5f);
+            .Until(decoy.In(FishingDecoy.State.BitingTransition)).At(story.BeachCrossway).Stays(3.5f).OnPaper();
         tooSoon.WorldTextSizeCoeff = FloatWordsSize;
         (FlowerBait Bait, TourteauCrab King)[] lures =
             [(story.ForsythiaBait, story.ForsythiaNPC), (story.ManshuricaBait, story.ManshuricaNPC), (story.RhododendronBait, story.RhododendronNPC)];

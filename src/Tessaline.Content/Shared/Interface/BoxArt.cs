@@ -21,6 +21,9 @@ public static class BoxArt
 
     public static readonly Picture Area = Strip(700, 184, b => b.FarPeaks(610, 166, height: 84).Seal(80, 92, 66, SealMark.Island));
 
+    /// <summary>A bare scrap of the same paper, for a few words that stand over pale ground in the scene.</summary>
+    public static readonly Picture Slip = Strip(640, 150, _ => { });
+
     public static readonly Picture AreaAlone = Strip(700, 144, b => b.FarPeaks(610, 126, height: 60).Seal(80, 72, 60, SealMark.Island));
 
     private static Picture Strip(int width, int height, Action<Brush> decorate) => Brush.Paint(width, height, b =>

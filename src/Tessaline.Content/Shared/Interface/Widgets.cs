@@ -50,6 +50,7 @@ public static class Widgets
         library.AddTemplate(OrbitalUIParent.Template, () => Blank("Ring").Add<OrbitalUIParent>().Entity);
 
         AddText(library, GameTextType.NoBackground, width: 820, height: 190, Style.BodySize);
+        AddText(library, GameTextType.OnPaper, width: 820, height: 190, Style.BodySize, BoxArt.Slip);
         AddText(library, GameTextType.AreaCounterTextWorldMap, width: 240, height: 60, Style.SmallSize);
     }
 
@@ -68,21 +69,23 @@ public static class Widgets
     public static T AddIconButton<T>(this Entity parent, string name, Picture picture, float size) where T : UIButton, new() =>
         parent.AddImage(name, picture, size, size).Entity.Add(new T { FeedbackColor = Palette.Lamplight });
 
-    /// <summary>Words without paper under them, which are to be switched on by <see cref="UIText"/>.</summary>
-    public static UIText AddFloatingText(this Entity parent, string name, float width, float height, float size) =>
-        Legible.AddTo(parent, name, width, height, size);
+    /// <summary>
+    /// Words without a box, which are to be switched on by <see cref="UIText"/>: on a soft cloud, or on a slip of paper if one is given.
+    /// </summary>
+    public static UIText AddFloatingText(this Entity parent, string name, float width, float height, float size, Picture? slip = null) =>
+        Legible.AddTo(parent, name, width, height, size, slip);
 
-    /// <summary>The cloud that lies under words without paper, if they have one.</summary>
+    /// <summary>The cloud or slip that lies under words without a box, if they have one.</summary>
     public static Entity? CloudOf(UIText text) => text.Entity.Get<Legible>()?.CloudImage.Entity;
 
     internal static Motion Beckoning => Motion.Scaling("", time => new(1 + 0.045f * MathF.Sin(time * MathF.Tau / 2.8f)));
 
     private static Entity Blank(string name) => new Entity(name).Pinned(Anchor.Center);
 
-    private static void AddText(Library library, GameTextType type, float width, float height, float size) =>
+    private static void AddText(Library library, GameTextType type, float width, float height, float size, Picture? slip = null) =>
         library.AddTemplate(
             GameTextResources.GameTextResourcePathByGameTextType[type],
-            () => Blank($"{type}").AddFloatingText("Text", width, height, size).Entity.Parent!);
+            () => Blank($"{type}").AddFloatingText("Text", width, height, size, slip).Entity.Parent!);
 
     private static void AddSeals<T>(Library library, ButtonType earned, ButtonType missing, string cuts, float size)
         where T : UIButton, new()

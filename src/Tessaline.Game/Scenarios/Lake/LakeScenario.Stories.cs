@@ -109,8 +109,17 @@ public sealed partial class LakeScenario
         else yield return Wait.Until(() => Fisherman.CurState == Fisherman.State.LakeApricotStoryLoop);
         Fisherman.PlayRandomTalkSound();
         yield return Say("LakeFishermanLetsFishStory", DialogueType.Fisherman, about: [Fisherman.Entity]);
-        HandBackControl();
         Fisherman.CurState = Fisherman.State.LakeMovingToSearchingTigerClawTransition;
+
+        // The buds where the claw lies are on the bank behind the fishing place: a newcomer left facing the ice looked for them
+        // there. The view turns to them before it is handed back, and the claw's glint is in it.
+        if (FlowerBedsPool01.FirstOrDefault(bed => bed.HasClaw) is { } claws)
+        {
+            Player.LockMovementAndRotateToTarget(claws.Entity, 2);
+            yield return Wait.Seconds(2.2f);
+        }
+
+        HandBackControl();
     }
 
     private Routine ReflectionStory()

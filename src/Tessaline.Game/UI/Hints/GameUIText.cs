@@ -51,6 +51,15 @@ public sealed partial class GameUIText : Component
     /// <summary>How much larger than other words over the scene these are drawn: for words that must be read at a glance.</summary>
     public float WorldTextSizeCoeff { get; set; } = 1;
 
+    /// <summary>
+    /// Whether world words stand on a slip of paper with inked edges instead of the soft cloud, which is paper-white and so is lost
+    /// on snow and ice.
+    /// </summary>
+    public bool StandsOnPaper { get; set; }
+
+    /// <summary>Whether world words stand at the edge of the screen while what they speak of is out of view.</summary>
+    public bool StandsAtTheEdgeWhileAway { get; set; }
+
     public float TimeToStay { get; set; }
 
     public bool IsInfiniteUntilDisable { get; set; }

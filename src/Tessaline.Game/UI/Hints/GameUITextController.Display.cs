@@ -146,9 +146,10 @@ public sealed partial class GameUITextController
     {
         var anchor = text.WorldAnchorTarget ?? throw new InvalidOperationException($"{text} has no anchor.");
         text.CurUITextWorldAnchor = GameTextController.Instance.EnableGametext(
-            GameTextType.NoBackground, anchor, text.ColorAnchorUIText, text.GetTextToDisplay(), text.IsInfiniteUntilDisable,
+            text.StandsOnPaper ? GameTextType.OnPaper : GameTextType.NoBackground, anchor, text.ColorAnchorUIText, text.GetTextToDisplay(), text.IsInfiniteUntilDisable,
             text.TimeToStay);
         text.CurUITextWorldAnchor.CurGameUIText = text;
+        text.CurUITextWorldAnchor.StandsAtTheEdgeWhileAway = text.StandsAtTheEdgeWhileAway;
         var label = text.CurUITextWorldAnchor.Text;
         (label.MinFontSize, label.MaxFontSize) = (label.MinFontSize * text.WorldTextSizeCoeff, label.MaxFontSize * text.WorldTextSizeCoeff);
     }

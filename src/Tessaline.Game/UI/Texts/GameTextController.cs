@@ -1,6 +1,6 @@
 namespace Tessaline.Game;
 
-public enum GameTextType { NoBackground = 0, AreaCounterTextWorldMap = 1 }
+public enum GameTextType { NoBackground = 0, AreaCounterTextWorldMap = 1, OnPaper = 2 }
 
 public static class GameTextResources
 {
@@ -9,6 +9,7 @@ public static class GameTextResources
         {
             [GameTextType.NoBackground] = "GameTexts/NoBackground_Text",
             [GameTextType.AreaCounterTextWorldMap] = "UIContent/AreaCounterText_Text",
+            [GameTextType.OnPaper] = "GameTexts/OnPaper_Text",
         };
 }
 
@@ -51,7 +52,7 @@ public sealed class GameTextController : Component, ISingleton
     private UIText Take(GameTextType type)
     {
         var text = GetGameText(type) ?? GetNewGameText(type);
-        text.CurGameUIText = null;
+        (text.CurGameUIText, text.StandsAtTheEdgeWhileAway) = (null, false);
         return text;
     }
 }

@@ -19,6 +19,14 @@ public sealed class UIText : FadingElement
     /// </summary>
     public bool ShowsThroughCutscenes { get; set; }
 
+    /// <summary>
+    /// Words about a moment that a player who looks away must not miss: while their point is out of view they stand at the edge of
+    /// the screen on its side, so that the player knows to turn that way, instead of waiting unseen for it to come into view.
+    /// </summary>
+    public bool StandsAtTheEdgeWhileAway { get; set; }
+
+    private protected override bool KeepsInView => StandsAtTheEdgeWhileAway;
+
     public override bool MustForceHide =>
         !ShowsThroughCutscenes && CutsceneController.InstanceOrNull is { CurCutScene.IsNotForcingTextToDisable: false };
 
@@ -45,6 +53,23 @@ public sealed class UIText : FadingElement
     }
 
     public void Disable(float fadeOutDurationCoeff = 1) => BeginFadeOut(fadeOutDurationCoeff);
+
+    private protected override void FollowAnchor()
+    {
+        if (CurUIWorldAnchor is not { } anchor) return;
+        if (!StandsAtTheEdgeWhileAway || anchor.IsVisible || Camera.Showing is not { } eye)
+        {
+            base.FollowAnchor();
+            return;
+        }
+
+        // Ahead, to the nearest point of the screen; behind, to the side that it lies on, halfway down, where a point behind is seen
+        // mirrored. The words' own keeping to the screen brings them in from the edge.
+        var (seen, screen) = (eye.ToScreen(anchor.Entity.Position), World.ScreenSize);
+        Entity.Position = seen.Z > 0
+            ? new(Math.Clamp(seen.X, 0, screen.X), Math.Clamp(seen.Y, 0, screen.Y), 0)
+            : new(seen.X < screen.X / 2 ? screen.X : 0, screen.Y / 2, 0);
+    }
 
     private protected override void RunState()
     {

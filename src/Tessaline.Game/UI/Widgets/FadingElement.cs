@@ -50,7 +50,10 @@ public abstract class FadingElement : UIElement
     private protected FadedGraphic Main =>
         field ??= new(Entity.Get<Graphic>() ?? throw new InvalidOperationException($"{this} has no graphic."));
 
-    private protected bool IsAnchorOutOfView => CurUIWorldAnchor is { IsVisible: false };
+    private protected bool IsAnchorOutOfView => CurUIWorldAnchor is { IsVisible: false } && !KeepsInView;
+
+    /// <summary>Whether it stays shown while its anchor is out of view, at the edge of the screen that is nearer to it.</summary>
+    private protected virtual bool KeepsInView => false;
 
     private protected virtual bool MayReappear => true;
 
