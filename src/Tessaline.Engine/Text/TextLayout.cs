@@ -14,6 +14,12 @@ internal sealed class TextLayout
 
     private const float Slack = 0.01f;
 
+    private static readonly string[] LeaningNouns =
+        ["때", "속", "밑", "곁", "뒤", "앞", "위", "안", "전", "후", "것", "수", "곳", "줄", "듯", "중", "쪽", "옆", "동안", "사이", "아래"];
+
+    private static readonly string[] Particles =
+        ["", "에", "에서", "에는", "에도", "으로", "로", "을", "를", "이", "가", "은", "는", "도", "만", "의", "까지", "부터", "처럼", "이다", "이야", "에게"];
+
     private readonly Letter[] letters;
     private readonly bool korean;
     private readonly List<(int Start, int End, float Width)> lines = [];
@@ -91,7 +97,8 @@ internal sealed class TextLayout
     /// a word as soon as after a full stop. Korean breaks at its spaces, but a space often parts an object from its verb, and a Korean
     /// reader would rather see the line end after a full stop or a comma. Of the ways to lay the text out at the same number of lines,
     /// from the balanced width to the full one, this takes the one that leaves no letter or two alone at the end of a paragraph, then
-    /// the one whose lines end most often after a mark, then between words, and the narrowest of equals.
+    /// the one whose lines end most often after a mark, then the one that parts fewest Korean nouns from the word they lean
+    /// on, then between words, and the narrowest of equals.
     /// </summary>
     private void BreakAtPhrases(float narrowest, float widest)
     {
@@ -144,9 +151,9 @@ internal sealed class TextLayout
         return taken;
     }
 
-    private (int Unorphaned, int AfterMarks, int BetweenWords) Score()
+    private (int Unorphaned, int AfterMarks, int KeepsLeaningNouns, int BetweenWords) Score()
     {
-        var score = (Unorphaned: 0, AfterMarks: 0, BetweenWords: 0);
+        var score = (Unorphaned: 0, AfterMarks: 0, KeepsLeaningNouns: 0, BetweenWords: 0);
         for (var i = 0; i < lines.Count; i++)
         {
             var (start, end, _) = lines[i];
@@ -157,11 +164,24 @@ internal sealed class TextLayout
             else if (end > start)
             {
                 score.AfterMarks += letters[end - 1].EndsAPhrase || (korean && letters[end - 1].EndsAKoreanPhrase) ? 1 : 0;
+                score.KeepsLeaningNouns -= korean && StartsWithALeaningNoun(lines[i + 1].Start) ? 1 : 0;
                 score.BetweenWords += Letter.EndsAWord(letters[end - 1], letters[lines[i + 1].Start]) ? 1 : 0;
             }
         }
 
         return score;
+    }
+
+    /// <summary>
+    /// Whether the word from here is one of the Korean nouns that lean on the word before them, bare or with a particle: a line
+    /// that starts with one parts it from what it belongs to, as in "깨질|때까지", "어둠|속에서", "내 배|곁을" or "할|수 있다".
+    /// </summary>
+    private bool StartsWithALeaningNoun(int start)
+    {
+        var end = start;
+        while (end < letters.Length && !letters[end].IsSpace && !letters[end].EndsLine) end++;
+        var word = string.Concat(letters[start..end].Select(letter => letter.Rune)).TrimEnd('.', ',', '!', '?', ';', ':', '”', '’');
+        return LeaningNouns.Any(noun => word.StartsWith(noun, StringComparison.Ordinal) && Particles.Contains(word[noun.Length..]));
     }
 
     private bool StartsParagraph(int start) => start == 0 || letters[start - 1].EndsLine;
