@@ -108,6 +108,17 @@ public sealed class TextTests : IDisposable
         Assert.Equal(lines, string.Join('|', label.Lines));
     }
 
+    // Balanced alone, these part a noun from the word it leans on ("깨질|때까지", "어둠|속에서").
+    [Theory]
+    [InlineData(12, "얼음덩이가 깨질 때까지 하나씩 누른 다음 거북을 누르세요.", "깨질 때까지")]
+    [InlineData(10, "곶 아래 동굴에서 무언가 움직이고 있어. 어둠 속에서 느꼈어.", "어둠 속에서")]
+    public void Korean_lines_keep_a_leaning_noun_with_the_word_before_it(int letters, string text, string together)
+    {
+        (label.Text, label.Rect.OwnSize) = (text, new(letters * 36 + 0.5f, 1000));
+        Assert.True(label.Lines.Count() > 1);
+        Assert.Contains(label.Lines, line => line.Contains(together, StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("これが旅日記です。歩くほどに埋まっていきます。")]
     [InlineData("渔翁已经先到瀑布下的水潭去了。沿着沙上的脚印走吧。")]
