@@ -278,6 +278,26 @@ public sealed class AbyssDayStoryTests
         Assert.True(game.Player.HappensWithin(40, () => Hint == Said("DevilAbyssDayToTheBridge")));
     }
 
+    // Out of the round door on the morning after, the film came to rest on the bells, and the footprints to the bridge lay behind the
+    // player: a stranger found them only after turning round. The film now comes to rest on the stone gate, footprints and all.
+    [Fact]
+    public void The_morning_film_leaves_the_footprints_to_the_bridge_in_view()
+    {
+        using var game = new Playthrough(new());
+        game.Begin(Leg.Named("abyss-day"));
+        var player = game.Player;
+        player.ReadStory();
+        player.WaitUntilFree();
+        var story = player.Find<DevilAbyssDayScenario>();
+        var (crossroads, bridgeEnd) = (story.CrossroadsCrossway, story.BridgeEndCrossway);
+        var toTheBridge = player.World.FindAll<PlayerMovement>()
+            .Single(walk => walk.RequiredCrossway == crossroads && walk.PlayerPath.OtherEnd(crossroads) == bridgeEnd);
+
+        bool IsInView() => player.World.FindAll<PlayerMovementButton>()
+            .Any(button => button.CurUIWorldAnchor == toTheBridge.UIWorldAnchor && player.PixelOf(button.ButtonComponent) is not null);
+        Assert.True(player.HappensWithin(3, IsInView));
+    }
+
     // With the bells' scroll still to win, the words about the stones' phrase held the crossroads for as long as one stood there, and
     // the way on to the bridge, which waited for a silence, was never said: a stranger who did not care for the bells was told of
     // nothing but them. The way on comes first, and the stones' phrase after it.

@@ -20,7 +20,8 @@ public static partial class AbyssDayScene
         {
             SequenceTracker = root.Tracker<SequenceTracker>("SequenceTracker").StartingIn(Step.DevilAbyssDayStart),
             BridgeEndCrossway = root.Node("BridgeEnd", NearTheBridge, facing: AbyssPlace.FarBridgeHead),
-            CrossroadsCrossway = root.Node("Crossroads", AbyssPlace.Crossroads, yaw: 4),
+            // Out of the round door one faces down the way, through the stone gate toward the broken bridge, with the bells behind.
+            CrossroadsCrossway = root.Node("Crossroads", AbyssPlace.Crossroads, facing: AbyssPlace.Gate),
             ArrivalHeading = 8,
         });
         scene.AddPlayer(story.CrossroadsCrossway);
