@@ -22,6 +22,8 @@ public sealed class JapaneseTranslationLayoutTests
         ("Info", "DevilAbyssDayMetalCarry"),
         ("Hint", "DevilAbyssDayPlanks"),
         ("Info", "DevilAbyssDayPlanks"),
+        ("Info", "DevilAbyssDayWoodUnit"),
+        ("Info", "GlobalDayFisherman"),
         ("Hint", "FishermanIsleDayToTheSeaBank"),
         ("Hint", "LighthouseHeadDayRecuperatingButterfly"),
         ("Hint", "LighthouseHeadDayHintGoSeaBank"),
