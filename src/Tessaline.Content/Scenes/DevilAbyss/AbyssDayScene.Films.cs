@@ -24,7 +24,7 @@ public static partial class AbyssDayScene
                 new(4.2f, AbyssPlace.Crossroads + new Vector3(-0.5f, 4.6f, -1.6f), new(16, 1, -5), 50),
                 new(6, aloft, AbyssPlace.BridgeHead + Up * -1.5f, 50), new(StoryAt, overTheGate, below, 50),
                 // Back over the gate, high enough to clear its roof, the eye keeps to the way on, then comes down to rest where the
-                // player stands, facing the gate and the footprints under it.
+                // player stands, facing the gate and the footprints between its posts.
                 new(StoryAt + 0.5f, overTheGate, below + Up * 0.1f, 50), new(11.5f, new(0.6f, 9.6f, -6.5f), below + Up * 0.6f, 50),
                 new(13.5f, new(0.3f, 2.4f, 0.6f), AbyssPlace.Gate + Up * 1.3f),
                 Shot.From(PresentationSeconds, crossroads))
