@@ -278,6 +278,41 @@ public sealed class AbyssDayStoryTests
         Assert.True(game.Player.HappensWithin(40, () => Hint == Said("DevilAbyssDayToTheBridge")));
     }
 
+    // Out of the round door on the morning after, the film came to rest on the bells, and the footprints to the bridge lay behind the
+    // player: a stranger found them only after turning round. The film now comes to rest on the stone gate, footprints and all.
+    [Fact]
+    public void The_morning_film_leaves_the_footprints_to_the_bridge_in_view()
+    {
+        using var game = new Playthrough(new());
+        game.Begin(Leg.Named("abyss-day"));
+        var player = game.Player;
+        player.ReadStory();
+        player.WaitUntilFree();
+        var story = player.Find<DevilAbyssDayScenario>();
+        var (crossroads, bridgeEnd) = (story.CrossroadsCrossway, story.BridgeEndCrossway);
+        var toTheBridge = player.World.FindAll<PlayerMovement>()
+            .Single(walk => walk.RequiredCrossway == crossroads && walk.PlayerPath.OtherEnd(crossroads) == bridgeEnd);
+
+        bool IsInView() => player.World.FindAll<PlayerMovementButton>()
+            .Any(button => button.CurUIWorldAnchor == toTheBridge.UIWorldAnchor && player.PixelOf(button.ButtonComponent) is not null);
+        Assert.True(player.HappensWithin(3, IsInView));
+    }
+
+    // Walking back from the bridge, the player would turn round at the crossroads to face the gate he had just come through, with
+    // the round door up to the stairs behind him.
+    [Fact]
+    public void Back_from_the_bridge_the_crossroads_face_the_bells_and_the_round_door_up_to_the_stairs()
+    {
+        using var game = new Playthrough(new());
+        game.Begin(Leg.Named("abyss-day-shore"));
+        var player = game.Player;
+        Assert.Equal("BridgeEnd", player.Node);
+        player.WalkTo("Crossroads");
+        var story = player.Find<DevilAbyssDayScenario>();
+        var towardTheBells = (story.VolcanicStonesSingingLookatAnchor.Position - story.CrossroadsCrossway.Entity.Position) with { Y = 0 };
+        Assert.True(Vector3.Dot(PlayerController.Instance.Entity.Forward, towardTheBells.Normalized) > 0.8f);
+    }
+
     // With the bells' scroll still to win, the words about the stones' phrase held the crossroads for as long as one stood there, and
     // the way on to the bridge, which waited for a silence, was never said: a stranger who did not care for the bells was told of
     // nothing but them. The way on comes first, and the stones' phrase after it.

@@ -15,13 +15,18 @@ public static partial class AbyssDayScene
         var script = new DevilAbyssDayPresentationCutsceneAnimationEvent();
         story.PresentationCutscene = root.Cutscene("Presentation", script, PresentationSeconds).On(crossroads)
             .Filmed(
-                Shot.From(0, crossroads), new(2.5f, AbyssPlace.Crossroads + new Vector3(0, 2.2f, 0.5f), AbyssPlace.Bells + Up * 1.6f),
+                // It opens on the bells, behind the player's back, as the scene fades in.
+                Shot.From(0, crossroads, AbyssPlace.Bells + Up * 1.6f),
+                new(2.5f, AbyssPlace.Crossroads + new Vector3(0, 2.2f, 0.5f), AbyssPlace.Bells + Up * 1.6f),
                 // Rising, the eye turns from the bells to the gorge by way of the cliffs on the right and the morning over them, rather
                 // than down through the snow at the player's feet. It climbs high and out over the gate before it looks down, so
                 // that the gate's roof passes under it as a corner of the picture and not as a wall of tiles.
                 new(4.2f, AbyssPlace.Crossroads + new Vector3(-0.5f, 4.6f, -1.6f), new(16, 1, -5), 50),
                 new(6, aloft, AbyssPlace.BridgeHead + Up * -1.5f, 50), new(StoryAt, overTheGate, below, 50),
-                new(StoryAt + 0.5f, overTheGate, below + Up * 0.1f, 50), new(13.5f, new(0.5f, 1.8f, -3), AbyssPlace.Bells + Up * 1.2f),
+                // Back over the gate, high enough to clear its roof, the eye keeps to the way on, then comes down to rest where the
+                // player stands, facing the gate and the footprints between its posts.
+                new(StoryAt + 0.5f, overTheGate, below + Up * 0.1f, 50), new(11.5f, new(0.6f, 9.6f, -6.5f), below + Up * 0.6f, 50),
+                new(13.5f, new(0.3f, 2.4f, 0.6f), AbyssPlace.Gate + Up * 1.3f),
                 Shot.From(PresentationSeconds, crossroads))
             .Cue(StoryAt, script.LaunchDevilAbyssDayPresentationStory);
 

@@ -20,7 +20,8 @@ public static partial class AbyssDayScene
         {
             SequenceTracker = root.Tracker<SequenceTracker>("SequenceTracker").StartingIn(Step.DevilAbyssDayStart),
             BridgeEndCrossway = root.Node("BridgeEnd", NearTheBridge, facing: AbyssPlace.FarBridgeHead),
-            CrossroadsCrossway = root.Node("Crossroads", AbyssPlace.Crossroads, yaw: 4),
+            // Out of the round door one faces down the way, through the stone gate toward the broken bridge, with the bells behind.
+            CrossroadsCrossway = root.Node("Crossroads", AbyssPlace.Crossroads, facing: AbyssPlace.Gate),
             ArrivalHeading = 8,
         });
         scene.AddPlayer(story.CrossroadsCrossway);
@@ -45,7 +46,9 @@ public static partial class AbyssDayScene
         var (crossroads, bridgeEnd, tracker) = (story.CrossroadsCrossway, story.BridgeEndCrossway, story.SequenceTracker);
         var approach = AbyssPlace.Approach[1..^1];
         story.LighthouseToBridgeEndPlayerPath = root.OneWay(crossroads, bridgeEnd, [.. approach.Reverse()]).PlayerPath;
-        root.OneWay(bridgeEnd, crossroads, approach);
+        // Back from the bridge, one comes to rest facing the bells and the round door up to the stairs, not the way one came.
+        root.OneWay(bridgeEnd, crossroads, approach)
+            .ArrivesFacing(AbyssPlace.Crossroads + Rotations.Euler(0, 4).Turn(Vector3.UnitZ) * 10 + Up * Shot.EyeHeight);
 
         var summit = root.Node("Summit", AbyssPlace.Climb[^2], facing: AbyssPlace.Tower);
         var climb = root.OneWay(crossroads, summit, [new(3, 0, 3.3f), .. AbyssPlace.Climb[..^2]])

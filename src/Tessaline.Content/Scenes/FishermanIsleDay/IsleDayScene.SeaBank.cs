@@ -93,14 +93,14 @@ public static partial class IsleDayScene
 
     /// <summary>
     /// Whoever comes off the bridge for the first time has the sea bank still to find. At the bridge's end the gateway and its red
-    /// gate are in view, but from the yard and the fence they are out of sight, while the lighthouse, the way back, stands framed in
-    /// the gate: there the words point down to them. The fisherman is seen tidying his boat over the water only until the sea bank
-    /// has been set foot on.
+    /// gate are in view, but from the yard and the fence they are out of sight behind the hill, while the lighthouse, the way back,
+    /// stands over the fence gate: there the words come soon, and send the player through that gate, which is in view, down to
+    /// them. The fisherman is seen tidying his boat over the water only until the sea bank has been set foot on.
     /// </summary>
     private static void AddWayOn(Entity root, FishermanIsleDayScenario story)
     {
         var isSeaBankUnknown = story.Fisherman.In(Fisherman.State.InSeaBankTidyBoatLoop, Fisherman.State.InSeaBankTidyingBoatTransition);
-        root.Hint("FishermanIsleDayToTheSeaBank", after: 20).At(story.FishermanHouseCrossway, story.FenceCrossway)
+        root.Hint("FishermanIsleDayToTheSeaBank", after: 10).At(story.FishermanHouseCrossway, story.FenceCrossway)
             .Requires(isSeaBankUnknown, story.SeaBankDoor.In(Door.State.OpenedLoop)).About(story.SeaBankDoor).OnlyWhenIdle();
     }
 
