@@ -14,6 +14,7 @@ internal sealed class Voice(AudioSource source, Samples samples, double cursor)
     private const int EndFade = Sound.SampleRate / 50;
 
     private readonly int take = source.Take;
+    private readonly PcmReader reader = new();
 
     // Sounds that differ only in loudness share their samples, and each is brought to its own here.
     private readonly float loudness = source.Clip!.Gain;
@@ -76,7 +77,7 @@ internal sealed class Voice(AudioSource source, Samples samples, double cursor)
         }
 
         // A sound that rises from silence keeps its attack; one that is joined in mid-wave is faded in.
-        if (!hasSounded && cursor <= 0 && MathF.Abs(data[0] * loudness) < 0.001f) gain = targetGain;
+        if (!hasSounded && cursor <= 0 && MathF.Abs(reader.At(data, 0) * loudness) < 0.001f) gain = targetGain;
         hasSounded = true;
 
         var nextGain = Vector2.Lerp(gain, targetGain, Glide);
@@ -111,5 +112,6 @@ internal sealed class Voice(AudioSource source, Samples samples, double cursor)
         return Waveform.Between(At(data, Math.Max(0, index - 1)), At(data, index), At(data, index + 1), At(data, index + 2), t);
     }
 
-    private float At(Pcm data, int index) => index < data.Length ? data[index] : loops ? data[index % data.Length] : 0;
+    private float At(Pcm data, int index) =>
+        index < data.Length ? reader.At(data, index) : loops ? reader.At(data, index % data.Length) : 0;
 }
