@@ -243,6 +243,33 @@ public sealed class MixerTests : IDisposable
     }
 
     [Fact]
+    public void A_sound_played_again_and_again_leaves_next_to_nothing_behind_each_time()
+    {
+        var tap = Play(Tone(300, 0.3f));
+        tap.Loop = false;
+        var stereo = new float[Sound.SamplesPerStep * 2];
+        long Playing(int times)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < times; i++)
+            {
+                tap.Play();
+                for (var step = 0; step < 70; step++)
+                {
+                    game.Step();
+                    mixer.Read(stereo);
+                }
+            }
+
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Playing(3);
+        var each = Playing(20) / 20;
+        Assert.True(each < 1024, $"Each playing leaves {each} bytes.");
+    }
+
+    [Fact]
     public void A_whisper_is_kept_as_finely_as_a_shout()
     {
         var (loud, soft) = (HeardAlone(Tone(113, 0.5f)), HeardAlone(Tone(113, 0.0005f)));
@@ -318,6 +345,14 @@ public sealed class MixerTests : IDisposable
         {
             for (var i = from; i < Math.Min(to, samples.Length); i++) samples.Span[i] = sign * Rough(i);
         });
+
+        // Voices that have ended leave their room to those that come after them: here, what they unpacked of a faint blip.
+        for (var i = 0; i < 3; i++)
+        {
+            Play(new($"blip {i}", 0.02, (samples, _) => samples.Span.Fill(0.000001f))).Loop = false;
+        }
+
+        Listen(steps: 3);
 
         const int Half = 29_100;
         Sound[] parts = [Part("rough", 1, 0, int.MaxValue), Part("its start", -1, 0, Half), Part("its end", -1, Half, int.MaxValue)];

@@ -309,19 +309,24 @@ internal sealed unsafe class Pcm
 }
 
 /// <summary>
-/// What one voice has unpacked of the sound that it plays: the frame that it is in, and the one before or after it, which a curve
-/// between samples or a loop's turn reaches into.
+/// What a voice has unpacked of the sound that it plays: the frame that it is in, and the one before or after it, which a curve
+/// between samples or a loop's turn reaches into. Once the voice has ended, the next may read another sound with it.
 /// </summary>
 internal sealed class PcmReader
 {
     private readonly short[][] frames = [new short[Pcm.FrameLength], new short[Pcm.FrameLength]];
     private readonly int[] held = [-1, -1];
+    private Pcm? unpacked;
     private int older;
+
+    /// <summary>Forgets the sound it read, which may be freed once the voice has ended, so that nothing here keeps it.</summary>
+    public void LetGo() => unpacked = null;
 
     /// <summary>The sample at <paramref name="index"/>, which lies within the sound.</summary>
     public float At(Pcm data, int index)
     {
         if (index >= data.Sounded) return 0;
+        if (data != unpacked) (unpacked, held[0], held[1]) = (data, -1, -1);
         var (frame, within) = Math.DivRem(index, Pcm.FrameLength);
         if (held[1 - older] == frame) return frames[1 - older][within] * data.Step;
         if (held[older] != frame)

@@ -3,7 +3,8 @@ namespace Tessaline.Engine;
 /// <summary>
 /// One playing of a source. <see cref="Follow"/> copies from the game what <see cref="MixInto"/> needs on the device's thread.
 /// </summary>
-internal sealed class Voice(AudioSource source, Samples samples, double cursor)
+/// <param name="reader">Room of its own to unpack its samples in, a little at a time.</param>
+internal sealed class Voice(AudioSource source, Samples samples, double cursor, PcmReader reader)
 {
     // The share of the way to a new volume that one block covers: most of it within 30 ms.
     private const float Glide = 0.35f;
@@ -14,7 +15,6 @@ internal sealed class Voice(AudioSource source, Samples samples, double cursor)
     private const int EndFade = Sound.SampleRate / 50;
 
     private readonly int take = source.Take;
-    private readonly PcmReader reader = new();
 
     // Sounds that differ only in loudness share their samples, and each is brought to its own here.
     private readonly float loudness = source.Clip!.Gain;
@@ -27,6 +27,8 @@ internal sealed class Voice(AudioSource source, Samples samples, double cursor)
 
     /// <summary>What it plays, which it holds until it has ended.</summary>
     public Samples Samples => samples;
+
+    public PcmReader Reader => reader;
 
     /// <summary>The sound whose samples it plays, whatever its source plays next.</summary>
     public Sound Sound { get; } = source.Clip!.Unscaled;
