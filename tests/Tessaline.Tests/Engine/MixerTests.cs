@@ -122,7 +122,7 @@ public sealed class MixerTests : IDisposable
         game.Enter(() => Play(loop));
         Listen(steps: 5);
         var kept = mixer.SampleBytes;
-        Assert.Equal(2 * loop.SampleCount, kept);
+        Assert.InRange(kept, 1, 2 * loop.SampleCount);
 
         // The scene is left: the loop fades out from where it was, and only then are its samples given back.
         game.Enter(() => { }, "Silent");
@@ -243,6 +243,33 @@ public sealed class MixerTests : IDisposable
     }
 
     [Fact]
+    public void A_sound_played_again_and_again_leaves_next_to_nothing_behind_each_time()
+    {
+        var tap = Play(Tone(300, 0.3f));
+        tap.Loop = false;
+        var stereo = new float[Sound.SamplesPerStep * 2];
+        long Playing(int times)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < times; i++)
+            {
+                tap.Play();
+                for (var step = 0; step < 70; step++)
+                {
+                    game.Step();
+                    mixer.Read(stereo);
+                }
+            }
+
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Playing(3);
+        var each = Playing(20) / 20;
+        Assert.True(each < 1024, $"Each playing leaves {each} bytes.");
+    }
+
+    [Fact]
     public void A_whisper_is_kept_as_finely_as_a_shout()
     {
         var (loud, soft) = (HeardAlone(Tone(113, 0.5f)), HeardAlone(Tone(113, 0.0005f)));
@@ -295,6 +322,67 @@ public sealed class MixerTests : IDisposable
             var isKnock = (i - first) % 10 is 0 or 1;
             Assert.True(isKnock ? hundredths[i] > 0.3f : hundredths[i] < 0.15f, $"At {i - first} hundredths: {hundredths[i]}");
         }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(1.37f)]
+    [InlineData(0.61f)]
+    public void A_sound_is_heard_as_it_was_made_however_its_samples_are_packed(float pitch)
+    {
+        // Silence, a soft tone, loud noise, a lone click in a quiet stretch and a slide, over an odd number of samples. Its first
+        // and second halves, each made and kept as a sound of its own and turned over, cancel it at any pitch and across its loop.
+        static float Rough(int i) => i switch
+        {
+            < 3000 => 0,
+            < 20_000 => 0.01f * MathF.Sin(i * 0.031f),
+            < 26_000 => MathF.Sin(i * 12.9898f) * 43758.547f % 1 * 0.9f,
+            < 40_000 => i == 33_333 ? -0.8f : 0.0004f * MathF.Sin(i * 0.2f),
+            _ => 0.5f * MathF.Sin(i * (0.001f + i * 1e-7f)),
+        };
+
+        Sound Part(string name, float sign, int from, int to) => new(name, 1.37, (samples, _) =>
+        {
+            for (var i = from; i < Math.Min(to, samples.Length); i++) samples.Span[i] = sign * Rough(i);
+        });
+
+        // Voices that have ended leave their room to those that come after them: here, what they unpacked of a faint blip.
+        for (var i = 0; i < 3; i++)
+        {
+            Play(new($"blip {i}", 0.02, (samples, _) => samples.Span.Fill(0.000001f))).Loop = false;
+        }
+
+        Listen(steps: 3);
+
+        const int Half = 29_100;
+        Sound[] parts = [Part("rough", 1, 0, int.MaxValue), Part("its start", -1, 0, Half), Part("its end", -1, Half, int.MaxValue)];
+        foreach (var part in parts) Play(part).Pitch = pitch;
+
+        Listen(steps: (int)(2.3f * World.StepsPerSecond / pitch));
+        var loudest = heard.Max(sample => MathF.Abs(sample.X));
+        Assert.True(loudest < 0.0002f, $"What is left of it is {loudest}.");
+    }
+
+    [Theory]
+    [InlineData(false, 0.4f)]
+    [InlineData(true, 1.01f)]
+    public void Ringing_notes_are_kept_in_a_fraction_of_their_plain_room_and_loud_noise_in_no_more(bool isNoise, float share)
+    {
+        var sound = new Sound(isNoise ? "noise" : "bells", 3, (samples, _) =>
+        {
+            var span = samples.Span;
+            for (var i = 0; i < span.Length; i++)
+            {
+                var note = i % Sound.SampleRate;
+                span[i] = isNoise
+                    ? MathF.Sin(i * 12.9898f) * 43758.547f % 1
+                    : 0.6f * MathF.Exp(-3f * note / Sound.SampleRate) * MathF.Sin(note * (0.06f + i / Sound.SampleRate * 0.02f));
+            }
+        });
+
+        Play(sound);
+        Listen(steps: 2);
+        Assert.InRange(mixer.SampleBytes, 1, share * 2 * sound.SampleCount);
     }
 
     /// <summary>What a world of its own hears of the sounds, looped, so that none hears the reverb of another test.</summary>

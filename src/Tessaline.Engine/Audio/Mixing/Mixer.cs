@@ -33,6 +33,10 @@ public sealed class Mixer(bool isLive = true) : IAudioOutput
     private static readonly MixerGroup[] Groups = Enum.GetValues<MixerGroup>();
 
     private readonly Vector2[][] groupBlocks = [.. Groups.Select(_ => new Vector2[Block])];
+
+    /// <summary>The room of voices that have ended, in which the next voices unpack what they play.</summary>
+    private readonly Stack<PcmReader> readers = [];
+    private Predicate<Voice>? ended;
     private int unread;
     private long samplesMixed;
     private long musicLag;
@@ -100,7 +104,7 @@ public sealed class Mixer(bool isLive = true) : IAudioOutput
 
         var lateness = isLive && source.Group == MixerGroup.Music ? MusicLateness(source) : 0;
         samples.Hold();
-        voices.Add(new(source, samples, source.Position + lateness));
+        voices.Add(new(source, samples, source.Position + lateness, readers.TryPop(out var reader) ? reader : new()));
     }
 
     /// <summary>Game time falls behind the device at every stall. A stem that joins others makes up for it, to be in phase.</summary>
@@ -129,11 +133,14 @@ public sealed class Mixer(bool isLive = true) : IAudioOutput
         heardVolume = target;
     }
 
-    /// <summary>Whether a voice has ended; if so, it lets go of what it played.</summary>
-    private static bool Ended(Voice voice)
+    /// <summary>Whether a voice has ended; if so, it lets go of what it played, and leaves its room to the next.</summary>
+    private bool Ended(Voice voice)
     {
-        if (voice.HasEnded) voice.Samples.Release();
-        return voice.HasEnded;
+        if (!voice.HasEnded) return false;
+        voice.Samples.Release();
+        voice.Reader.LetGo();
+        readers.Push(voice.Reader);
+        return true;
     }
 
     private void MixBlock()
@@ -148,7 +155,7 @@ public sealed class Mixer(bool isLive = true) : IAudioOutput
             }
             else MixByGroup(Survey);
 
-            voices.RemoveAll(Ended);
+            voices.RemoveAll(ended ??= Ended);
             samplesMixed += Block;
         }
 

@@ -43,60 +43,6 @@ internal sealed class Samples(Func<Pcm> render)
 }
 
 /// <summary>
-/// Samples kept in 16 bits, as whole steps of a 32767th of the sound's own loudest: half the room of floats. What the rounding
-/// changes lies 96 dB below the sound's peak, where nothing is heard. The silence that a sound ends in, a note's room to ring out
-/// or a loop's quiet bars, is not kept: it reads as nothing, as it was. They lie outside the collector's heap, so that samples let
-/// go are given back at once rather than left as garbage until a full collection; those that nothing frees go when collected.
-/// </summary>
-internal sealed unsafe class Pcm
-{
-    private readonly float step;
-    private short* steps;
-    private int sounded;
-
-    public Pcm(ReadOnlySpan<float> samples)
-    {
-        var loudest = 0f;
-        foreach (var sample in samples) loudest = MathF.Max(loudest, MathF.Abs(sample));
-        step = loudest / short.MaxValue;
-        var scale = loudest > 0 ? short.MaxValue / loudest : 0;
-        sounded = samples.Length;
-        while (sounded > 0 && MathF.Round(samples[sounded - 1] * scale) == 0) sounded--;
-        if (sounded > 0) steps = (short*)PassingRoom.Take((long)sounded * sizeof(short));
-        for (var i = 0; i < sounded; i++) steps[i] = (short)MathF.Round(samples[i] * scale);
-        (Length, Bytes) = (samples.Length, (long)sounded * sizeof(short));
-        if (sounded == 0) GC.SuppressFinalize(this);
-    }
-
-    private Pcm(int length)
-    {
-        Length = length;
-        GC.SuppressFinalize(this);
-    }
-
-    ~Pcm() => Free();
-
-    public int Length { get; }
-
-    /// <summary>What its samples take, until they are freed.</summary>
-    public long Bytes { get; private set; }
-
-    public static Pcm Silent(int length) => new(length);
-
-    public float this[int index] => index < sounded ? steps[index] * step : 0;
-
-    /// <summary>Gives its samples back: only the last holder does, once no voice reads them. Freed again, it does nothing.</summary>
-    public void Free()
-    {
-        var freed = (nint)steps;
-        steps = null;
-        (sounded, Bytes) = (0, 0);
-        if (freed != 0) PassingRoom.Free(freed);
-        GC.SuppressFinalize(this);
-    }
-}
-
-/// <summary>
 /// Synthesises the sounds of a world's sources in the background as they appear, and lets go of them with their scene. Sounds
 /// that differ only in loudness share one store of samples, which each voice scales by its sound's gain.
 /// </summary>

@@ -3,7 +3,8 @@ namespace Tessaline.Engine;
 /// <summary>
 /// One playing of a source. <see cref="Follow"/> copies from the game what <see cref="MixInto"/> needs on the device's thread.
 /// </summary>
-internal sealed class Voice(AudioSource source, Samples samples, double cursor)
+/// <param name="reader">Room of its own to unpack its samples in, a little at a time.</param>
+internal sealed class Voice(AudioSource source, Samples samples, double cursor, PcmReader reader)
 {
     // The share of the way to a new volume that one block covers: most of it within 30 ms.
     private const float Glide = 0.35f;
@@ -26,6 +27,8 @@ internal sealed class Voice(AudioSource source, Samples samples, double cursor)
 
     /// <summary>What it plays, which it holds until it has ended.</summary>
     public Samples Samples => samples;
+
+    public PcmReader Reader => reader;
 
     /// <summary>The sound whose samples it plays, whatever its source plays next.</summary>
     public Sound Sound { get; } = source.Clip!.Unscaled;
@@ -76,7 +79,7 @@ internal sealed class Voice(AudioSource source, Samples samples, double cursor)
         }
 
         // A sound that rises from silence keeps its attack; one that is joined in mid-wave is faded in.
-        if (!hasSounded && cursor <= 0 && MathF.Abs(data[0] * loudness) < 0.001f) gain = targetGain;
+        if (!hasSounded && cursor <= 0 && MathF.Abs(reader.At(data, 0) * loudness) < 0.001f) gain = targetGain;
         hasSounded = true;
 
         var nextGain = Vector2.Lerp(gain, targetGain, Glide);
@@ -111,5 +114,6 @@ internal sealed class Voice(AudioSource source, Samples samples, double cursor)
         return Waveform.Between(At(data, Math.Max(0, index - 1)), At(data, index), At(data, index + 1), At(data, index + 2), t);
     }
 
-    private float At(Pcm data, int index) => index < data.Length ? data[index] : loops ? data[index % data.Length] : 0;
+    private float At(Pcm data, int index) =>
+        index < data.Length ? reader.At(data, index) : loops ? reader.At(data, index % data.Length) : 0;
 }
