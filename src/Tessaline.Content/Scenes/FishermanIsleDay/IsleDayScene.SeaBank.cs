@@ -8,7 +8,8 @@ public static partial class IsleDayScene
     /// <summary>The middle of the sea bank, at the level of the sea.</summary>
     private static readonly Vector3 SeaBank = new(35, 0, 30);
 
-    private static readonly Vector3 SeaBankDoorPlace = IslePlace.Land.On(9.3f, 40.3f), Kiosk = SeaBank + new Vector3(-1.5f, 0, 5.5f),
+    private static readonly Vector3 SeaBankDoorPlace = IslePlace.Land.On(9.3f, 40.3f), BannerPlace = IslePlace.Land.On(11.5f, 38.6f),
+        Kiosk = SeaBank + new Vector3(-1.5f, 0, 5.5f),
         CaveMouth = SeaBank + new Vector3(9.6f, 1.9f, 6.4f), BoatPlace = SeaBank + new Vector3(-7.5f, 0.05f, 7.4f),
         TreePlace = SeaBank + new Vector3(3.2f, 0, 3.8f);
 
@@ -52,6 +53,7 @@ public static partial class IsleDayScene
     private static (Door Door, RewardFeedbackEffect Sparkle) AddSeaBankDoor(Entity root, FishermanIsleDayScenario story)
     {
         var gateway = root.AddModel("SeaBankGateway", SeaBankGateway(), SeaBankDoorPlace).Turned(90);
+        root.AddModel("SeaBankBanner", SeaBankBanner(), BannerPlace);
         // Hung on the right-hand post, so that once open the leaf stands aside from the sea bank instead of across it.
         var hinge = gateway.ToWorld(new(IsleArt.GateWidth / 2, 0, 0));
         var door = root.Prop<Door>("SeaBankDoor", hinge, IsleArt.GateLeaf, yaw: 270)
@@ -93,9 +95,10 @@ public static partial class IsleDayScene
 
     /// <summary>
     /// Whoever comes off the bridge for the first time has the sea bank still to find. At the bridge's end the gateway and its red
-    /// gate are in view, but from the yard and the fence they are out of sight behind the hill, while the lighthouse, the way back,
-    /// stands over the fence gate: there the words come soon, and send the player through that gate, which is in view, down to
-    /// them. The fisherman is seen tidying his boat over the water only until the sea bank has been set foot on.
+    /// gate are in view; from the yard and the fence they are out of sight behind the hill, and only the red banner over the saddle,
+    /// beside the lighthouse that stands over the fence gate, tells of them. There the words come soon for whoever still waits, and
+    /// send the player through that gate, which is in view, down to them. The fisherman is seen tidying his boat over the water only
+    /// until the sea bank has been set foot on.
     /// </summary>
     private static void AddWayOn(Entity root, FishermanIsleDayScenario story)
     {
@@ -103,6 +106,16 @@ public static partial class IsleDayScene
         root.Hint("FishermanIsleDayToTheSeaBank", after: 10).At(story.FishermanHouseCrossway, story.FenceCrossway)
             .Requires(isSeaBankUnknown, story.SeaBankDoor.In(Door.State.OpenedLoop)).About(story.SeaBankDoor).OnlyWhenIdle();
     }
+
+    /// <summary>
+    /// A tall pole by the gateway with a red cloth hung from its arm, high enough to stand over the saddle: from the yard and the
+    /// fence gate, where the gateway itself is behind the hill, it shows where the way comes down to the water.
+    /// </summary>
+    private static Mesh SeaBankBanner() => new Mesh()
+        .Sweep([-Up * 0.3f, Up * 9.4f], 0.1f, Finish.DarkWood, tip: 0.06f)
+        .Beam(new(-0.05f, 9.1f, 0), new(1.6f, 9.1f, 0), 0.07f, 0.07f, Finish.DarkWood)
+        .Cloth(new(0.1f, 9.05f, 0), new(1.55f, 9.05f, 0), 3.8f, Palette.Vermilion, folds: 1, sway: 0.15f)
+        .Ball(Up * 9.45f, new(0.13f), Palette.Vermilion);
 
     private static Mesh SeaBankGateway() => IsleArt
         .GatewayWith(
