@@ -310,6 +310,25 @@ public sealed class LakeTests
         }
     }
 
+    // A bite is over in under three seconds, and its words took a whole second to fade in: a player read them with little of the
+    // bite left. They, and the words of a strike too soon, are there to read almost as soon as they come.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_words_of_the_float_are_there_to_read_at_once(bool bite)
+    {
+        using var game = AtTheFishingPlaceWithABait();
+        var (player, decoy) = (game.Player, game.Player.Find<LakeScenario>().FishingDecoy);
+        var key = bite ? "LakeFloatBites" : "LakeFloatTooSoon";
+        player.LookAt(decoy.Entity.Position);
+        if (bite) player.WaitUntil(() => decoy.IsIn(FishingDecoy.State.BitingTransition), 30);
+        else player.Tap(decoy);
+
+        player.WaitUntil(() => Boxes.Label(key) is not null, 2);
+        Assert.True(player.HappensWithin(0.3f, () => Boxes.Label(key) is { } words && words.Text.EffectiveOpacity > 0.9f),
+            $"the words are at {Boxes.Label(key)?.Text.EffectiveOpacity} after 0.3 s");
+    }
+
     // Touched before a bite, the float only had its line drawn in and cast again, and a nibble meanwhile had taken a flower: a
     // newcomer saw nothing come of it and did not know why. A baited float says it was too soon; a bare one, with nothing to
     // wait for, does not.
