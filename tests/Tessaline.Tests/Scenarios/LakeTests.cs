@@ -310,6 +310,60 @@ public sealed class LakeTests
         }
     }
 
+    // A bite is over in under three seconds, and its words took a whole second to fade in: a player read them with little of the
+    // bite left. They, and the words of a strike too soon, are there to read almost as soon as they come.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_words_of_the_float_are_there_to_read_at_once(bool bite)
+    {
+        using var game = AtTheFishingPlaceWithABait();
+        var (player, decoy) = (game.Player, game.Player.Find<LakeScenario>().FishingDecoy);
+        var key = bite ? "LakeFloatBites" : "LakeFloatTooSoon";
+        player.LookAt(decoy.Entity.Position);
+        if (bite) player.WaitUntil(() => decoy.IsIn(FishingDecoy.State.BitingTransition), 30);
+        else player.Tap(decoy);
+
+        player.WaitUntil(() => Boxes.Label(key) is not null, 2);
+        Assert.True(player.HappensWithin(0.3f, () => Boxes.Label(key) is { } words && words.Text.EffectiveOpacity > 0.9f),
+            $"the words are at {Boxes.Label(key)?.Text.EffectiveOpacity} after 0.3 s");
+    }
+
+    // Drawn out, a king was set down beyond the hole and stood over the float for seconds after the player could act again, then
+    // crossed behind it on its way to the fisherman: the next flower went on a float hidden by the king. Once the player may act, no
+    // king stands over the float, in front of it or behind.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Once_the_player_may_act_after_a_catch_no_king_stands_over_the_float(int bed)
+    {
+        using var game = AtTheFishingPlaceWithABait(bed);
+        var (player, story) = (game.Player, game.Player.Find<LakeScenario>());
+        var decoy = story.FishingDecoy;
+        player.WaitUntil(() => decoy.IsIn(FishingDecoy.State.BitingTransition), 30);
+        player.Tap(decoy);
+        player.ReadStory();
+        player.WaitUntilFree();
+        player.LookAt(decoy.Entity.Position);
+
+        var eye = Camera.Showing!;
+        TourteauCrab[] kings = [story.ForsythiaNPC, story.ManshuricaNPC, story.RhododendronNPC];
+        Assert.Contains(kings, king => !king.IsIn(TourteauCrab.State.LakeHiddenIdle));
+        for (var step = 0; step < 8 * 10; step++)
+        {
+            var float_ = eye.ToScreen(decoy.Entity.Position).AsVector2();
+            foreach (var king in kings.Where(king => !king.IsIn(TourteauCrab.State.LakeHiddenIdle)))
+            {
+                var body = Boxes.OnScreen(eye, Bounds.Around(king.Entity.Position + Vector3.UnitY * 0.3f, new(1, 0.6f, 1)));
+                Assert.False(body is { } seen && seen.Contains(float_),
+                    $"step {step}: the {king.Entity.Name} at {king.Entity.Position} stands over the float");
+            }
+
+            player.Idle(0.1f);
+        }
+    }
+
     // Touched before a bite, the float only had its line drawn in and cast again, and a nibble meanwhile had taken a flower: a
     // newcomer saw nothing come of it and did not know why. A baited float says it was too soon; a bare one, with nothing to
     // wait for, does not.
@@ -678,11 +732,12 @@ public sealed class LakeTests
     }
 
     /// <summary>At the fishing place, a rhododendron just put on the float for the king lobster.</summary>
-    private static Playthrough AtTheFishingPlaceWithABait()
+    /// <summary>At the fishing place, a flower of the first pool's bed (by default the one that draws the lobster) on the float.</summary>
+    private static Playthrough AtTheFishingPlaceWithABait(int bed = 2)
     {
         var game = AtTheFishingPlace();
         var (player, story) = (game.Player, game.Player.Find<LakeScenario>());
-        player.Tap(story.FlowerBedsPool01[2]);
+        player.Tap(story.FlowerBedsPool01[bed]);
         player.Carry(UnitType.Wood, story.FishingDecoy);
         player.WaitUntil(() => story.FishingDecoy.IsIn(FishingDecoy.State.FloatingLoopTimed));
         return game;

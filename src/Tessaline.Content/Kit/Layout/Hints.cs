@@ -140,6 +140,9 @@ public static class Hints
         /// <summary>While what the label speaks of is out of view, its words stand at the edge of the screen on that side.</summary>
         public GameUIText AtTheEdgeWhileAway() => text.With(_ => text.StandsAtTheEdgeWhileAway = true);
 
+        /// <summary>Fades the words in over this share of the usual time, for words that must be read the moment they come.</summary>
+        public GameUIText FadesIn(float share) => text.With(_ => text.FadeInDurationCoeff = share);
+
         /// <summary>Goes by itself after some seconds.</summary>
         public GameUIText Stays(float seconds) => text.With(_ => (text.IsInfiniteUntilDisable, text.TimeToStay) = (false, seconds));
 

@@ -21,7 +21,10 @@ public static partial class LakeScene
     private static TourteauCrab King(Entity root, string name, int place, Action<Entity> model)
     {
         var side = (place - 1) * 0.7f;
-        var onTheIce = Hole + new Vector3(-1.2f + side, 0.02f, 0.9f);
+        // Drawn out, a king is set down on the fisherman's side of the hole and behind him, so that the walk to his far side is a
+        // few steps that never pass behind the float: set down beyond the hole, it stood over the float for seconds after the player
+        // could act again, and then crossed behind it, hiding the float that the next king is to be fished with.
+        var onTheIce = Hole + new Vector3(1.5f + side * 0.4f, 0.02f, 1.1f);
         var king = root.Prop<TourteauCrab>(name, onTheIce, body => model(body.AddChild("Figure").Scaled(KingSize)))
             .Tappable(0.6f, Up * 0.25f).StartingIn(Kings.LakeHiddenIdle);
         king.PlaysIn = TourteauCrab.Place.Lake;
@@ -38,7 +41,10 @@ public static partial class LakeScene
         // between the player and the float, and hid the float that the next king is to be fished with.
         var byTheFisherman = FishingSpot + new Vector3(1 + side * 0.5f, 0, 1.4f);
         king.Walks(TourteauCrab.Walk.LakeWalkingToFishermanPath, root.NpcPath($"{name}ToTheFisherman", onTheIce, byTheFisherman));
-        king.Walks(TourteauCrab.Walk.LakeWarmingLakePath, root.NpcPath($"{name}OnTheIce", byTheFisherman,
+        // From his side a king first goes straight out across the ice, and only far beyond the hole turns to the open ice: a crab
+        // that paced to and fro close behind the hole crossed over the float again and again while the next king was fished.
+        var outFromTheFisherman = byTheFisherman + new Vector3(0, 0, 2.2f);
+        king.Walks(TourteauCrab.Walk.LakeWarmingLakePath, root.NpcPath($"{name}OnTheIce", byTheFisherman, outFromTheFisherman,
             new Vector3(-1.5f + place * 2, 0.02f, -2.6f + place * 0.6f), new Vector3(-4 + place * 3, 0.02f, 0.4f), new Vector3(-1 + place, 0.02f, 2.2f)));
 
         var scuttle = Motion.Bob(Shell, 0.015f, 0.22f) + Motion.Sway(Claws, 8, 0.44f);

@@ -7,6 +7,10 @@ public static partial class LakeScene
 {
     private const float FloatWordsSize = 1.3f;
 
+    // A bite is over in under three seconds: its words, and those of a strike too soon, are there almost at once instead of taking
+    // the whole second that other words over the scene take to come.
+    private const float FloatWordsFadeIn = 0.15f;
+
     private static void AddWords(Entity root, LakeScenario story)
     {
         var tracker = story.SequenceTracker;
@@ -52,11 +56,11 @@ public static partial class LakeScene
         var decoy = story.FishingDecoy;
         var underTheHole = Hole + new Vector3(-0.85f, -0.65f, 0);
         root.Label("LakeFloatBites", underTheHole, Palette.Seal).While(decoy.In(FishingDecoy.State.BitingTransition)).At(story.BeachCrossway)
-            .OnPaper().AtTheEdgeWhileAway().WorldTextSizeCoeff = FloatWordsSize;
+            .OnPaper().AtTheEdgeWhileAway().FadesIn(FloatWordsFadeIn).WorldTextSizeCoeff = FloatWordsSize;
         // Struck before the bite, the line only comes up and goes back, and a nibble meanwhile has cost a flower: a newcomer saw
         // nothing come of the touch and did not know why. A baited float says so where it was touched.
         var tooSoon = root.Label("LakeFloatTooSoon", underTheHole, Palette.Ink).When(decoy.In(FishingDecoy.State.MovingLineTransition))
-            .Until(decoy.In(FishingDecoy.State.BitingTransition)).At(story.BeachCrossway).Stays(3.5f).OnPaper();
+            .Until(decoy.In(FishingDecoy.State.BitingTransition)).At(story.BeachCrossway).Stays(3.5f).OnPaper().FadesIn(FloatWordsFadeIn);
         tooSoon.WorldTextSizeCoeff = FloatWordsSize;
         (FlowerBait Bait, TourteauCrab King)[] lures =
             [(story.ForsythiaBait, story.ForsythiaNPC), (story.ManshuricaBait, story.ManshuricaNPC), (story.RhododendronBait, story.RhododendronNPC)];

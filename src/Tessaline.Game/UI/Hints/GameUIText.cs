@@ -57,6 +57,11 @@ public sealed partial class GameUIText : Component
     /// </summary>
     public bool StandsOnPaper { get; set; }
 
+    /// <summary>
+    /// How much of their usual time world words take to fade in: words about a moment that is soon over must be read at once.
+    /// </summary>
+    public float FadeInDurationCoeff { get; set; } = 1;
+
     /// <summary>Whether world words stand at the edge of the screen while what they speak of is out of view.</summary>
     public bool StandsAtTheEdgeWhileAway { get; set; }
 

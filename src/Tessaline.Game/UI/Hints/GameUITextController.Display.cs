@@ -147,7 +147,7 @@ public sealed partial class GameUITextController
         var anchor = text.WorldAnchorTarget ?? throw new InvalidOperationException($"{text} has no anchor.");
         text.CurUITextWorldAnchor = GameTextController.Instance.EnableGametext(
             text.StandsOnPaper ? GameTextType.OnPaper : GameTextType.NoBackground, anchor, text.ColorAnchorUIText, text.GetTextToDisplay(), text.IsInfiniteUntilDisable,
-            text.TimeToStay);
+            text.TimeToStay, text.FadeInDurationCoeff);
         text.CurUITextWorldAnchor.CurGameUIText = text;
         text.CurUITextWorldAnchor.StandsAtTheEdgeWhileAway = text.StandsAtTheEdgeWhileAway;
         var label = text.CurUITextWorldAnchor.Text;

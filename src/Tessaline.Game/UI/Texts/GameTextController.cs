@@ -37,10 +37,11 @@ public sealed class GameTextController : Component, ISingleton
     }
 
     public UIText EnableGametext(
-        GameTextType type, UIWorldAnchor anchor, Color color, string message, bool isInfiniteDuration, float timeToStayIfNotInfinite)
+        GameTextType type, UIWorldAnchor anchor, Color color, string message, bool isInfiniteDuration, float timeToStayIfNotInfinite,
+        float fadeInDurationCoeff = 1)
     {
         var text = Take(type);
-        text.Enable(color, message, anchor, isInfiniteDuration, timeToStayIfNotInfinite);
+        text.Enable(color, message, anchor, isInfiniteDuration, timeToStayIfNotInfinite, fadeInDurationCoeff);
         anchor.CurUIElement = text;
         text.Text.SizesItself = true;
         LanguageHandler.Instance.ApplySizeLimits(text.Text, DownBoxState.GUITextWorldAnchorBased);
