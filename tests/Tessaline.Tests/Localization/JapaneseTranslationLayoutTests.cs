@@ -42,6 +42,7 @@ public sealed class JapaneseTranslationLayoutTests
         ("Info", "SeaBankLanternOfTheButterfly"),
         ("Info", "SeaBankFishermanToTheSun"),
         ("Hint", "TurtleCaveCrystalsToBreak"),
+        ("Story", "TurtleCaveButterflyTurtleScreamStory"),
         ("Hint", "TurtleCaveEntranceTheDripstones"),
         ("Hint", "TurtleCaveLairTheWaterCrystal"),
     ];
