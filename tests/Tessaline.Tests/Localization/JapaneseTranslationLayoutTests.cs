@@ -31,6 +31,20 @@ public sealed class JapaneseTranslationLayoutTests
         ("Info", "LighthouseHeadDaySeaBankPath"),
         ("Hint", "StairsDownByDay"),
         ("Hint", "StairsOutByDay"),
+        ("Hint", "DevilAbyssToTheBells"),
+        ("Hint", "StairsHatchDoorBlockedPath"),
+        ("Info", "StairsHatchDoorBlockedPath"),
+        ("Hint", "StairsHatchDoor"),
+        ("Info", "KioskWoodUnitTeaServiceCold"),
+        ("Hint", "LakeFishermanAfterFishing"),
+        ("Hint", "PrologueTouchThe4Islands"),
+        ("Hint", "SeaBankLanternOfTheButterfly"),
+        ("Info", "SeaBankLanternOfTheButterfly"),
+        ("Info", "SeaBankFishermanToTheSun"),
+        ("Hint", "TurtleCaveCrystalsToBreak"),
+        ("Story", "TurtleCaveButterflyTurtleScreamStory"),
+        ("Hint", "TurtleCaveEntranceTheDripstones"),
+        ("Hint", "TurtleCaveLairTheWaterCrystal"),
     ];
 
     [Fact]
