@@ -178,6 +178,31 @@ public sealed class StartMenuTests : CoverStage
         Assert.False(IsShown(CoverArt.Opening));
     }
 
+    /// <summary>
+    /// With nothing to continue, the new journey used to keep its second place under an empty first one. Now the column stands
+    /// whole: on a first launch and once everything has been erased the new journey heads it, where the way to continue stands
+    /// over it while a game is saved.
+    /// </summary>
+    [Fact]
+    public void TheCoversButtonsStandAsAWholeColumnWithOrWithoutASave()
+    {
+        Launch();
+        var firstLaunch = StandingPlace<NewGameButton>();
+
+        Player.StartNewGame();
+        Player.QuitToStartMenu();
+        var (resume, newGame) = (StandingPlace<ResumeGameButton>(), StandingPlace<NewGameButton>());
+        Assert.Equal(resume, firstLaunch);
+        Assert.True(newGame.Center.Y < resume.Min.Y, $"The new journey at {newGame} does not stand under the way to continue at {resume}.");
+
+        Player.Press<SettingsButton>();
+        Player.Press<DeleteAllSaveButton>();
+        Player.Answer(yes: true);
+        Player.ReachStartMenu();
+        Assert.False(Player.IsOffered<ResumeGameButton>());
+        Assert.Equal(resume, StandingPlace<NewGameButton>());
+    }
+
     [Fact]
     public void TheLoadingSceneLeadsToTheStartMenu()
     {
@@ -235,6 +260,12 @@ public sealed class StartMenuTests : CoverStage
 
         Assert.Equal(held, CoverPictures());
         Assert.True(IsShown(CoverArt.Title));
+    }
+
+    private Rect StandingPlace<T>() where T : UIButton
+    {
+        Player.WaitUntil(() => Player.IsOffered<T>());
+        return Game.World.Single<T>()!.Entity.Rect.OnScreen;
     }
 
     // Every large picture that the cover, its boot cards, its credits and its achievements hold.

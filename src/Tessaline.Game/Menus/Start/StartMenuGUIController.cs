@@ -9,6 +9,7 @@ public sealed class StartMenuGUIController : Component, ISingleton
 
     private Image? curImage;
     private RoutineHandle? logoFade;
+    private Vector2? newGamePlace;
 
     public UIButton ResumeGameButton { get; set; } = null!;
 
@@ -107,6 +108,16 @@ public sealed class StartMenuGUIController : Component, ISingleton
         yield return Wait.Seconds(duration);
     }
 
+    /// <summary>
+    /// The new journey comes second, under the way to continue or the words that stand in for it. With nothing saved there is
+    /// nothing above it, and it takes the head of the column itself, so that no gap is left under the title.
+    /// </summary>
+    private void StandNewGameInColumn(bool hasHead)
+    {
+        newGamePlace ??= NewGameButton.RectTransform.AnchoredPosition;
+        NewGameButton.RectTransform.AnchoredPosition = hasHead ? newGamePlace.Value : ResumeGameButton.RectTransform.AnchoredPosition;
+    }
+
     private Routine WaitBeforeEnable(float delay, bool fast)
     {
         yield return Wait.Seconds(delay);
@@ -126,6 +137,7 @@ public sealed class StartMenuGUIController : Component, ISingleton
         var coefficient = fast ? FadeInDurationBackFromSettings : TextFadeInDuration;
         if (savedScene is not null && World.Library.HasScene(savedScene)) ResumeGameButton.EnableWithoutAnim(coefficient);
         else if (savedScene is not null) StoryPauseText.Appear(coefficient);
+        StandNewGameInColumn(hasHead: savedScene is not null);
         NewGameButton.EnableWithoutAnim(coefficient);
         foreach (var button in UIButtons) button.EnableWithoutAnim(TextFadeInDuration);
         IsEscapeKeyEnabledToQuitGame = true;
