@@ -54,6 +54,61 @@ public sealed class StartMenuTests : CoverStage
         Assert.True(longestBare < World.StepsPerSecond / 4, $"The paper stood bare for {longestBare} steps.");
     }
 
+    /// <summary>
+    /// The credits' words and maker's mark took two seconds to come, their buttons little more than half of one, so that "Who made
+    /// this" stood in full ink under a title still faint; and on the way out the buttons were gone while the words still showed.
+    /// Now, step by step, the buttons are never further on than the words, coming or going, and end where they do.
+    /// </summary>
+    [Fact]
+    public void TheCreditsButtonsComeAndGoWithTheWordsOfThePanel()
+    {
+        Launch();
+        var panel = CreditsGUIController.Instance;
+        var words = panel.ImageArray[0];
+        var buttons = panel.ButtonsArray.Where(button => button is not IOptionalButton { IsOfUse: false }).ToList();
+        void Follow(float seconds, bool coming)
+        {
+            for (var step = 0; step < seconds * World.StepsPerSecond; step++)
+            {
+                foreach (var button in buttons)
+                {
+                    var (shown, beside) = (button.Visual.EffectiveOpacity, words.EffectiveOpacity);
+                    var isAhead = coming ? shown > beside + 0.05f : shown < beside - 0.05f;
+                    Assert.False(isAhead, $"At step {step} {button.Name} shows at {shown:0.00} beside words at {beside:0.00}.");
+                }
+
+                Player.Idle(1f / World.StepsPerSecond);
+            }
+        }
+
+        Player.Press<CreditsButton>();
+        Follow(5, coming: true);
+        Assert.Equal(1, words.EffectiveOpacity, 2);
+        Assert.All(buttons, button => Assert.Equal(1, button.Visual.EffectiveOpacity, 2));
+
+        Player.Press<CloseCreditsMenuButton>();
+        Follow(1.5f, coming: false);
+        Assert.All(buttons, button => Assert.Equal(0, button.Visual.EffectiveOpacity, 2));
+    }
+
+    /// <summary>The way to the next page of the team's credits comes with its page, not a moment before it.</summary>
+    [Fact]
+    public void TheTeamsPageButtonComesNoSoonerThanItsPage()
+    {
+        Launch();
+        var team = CreditsGUIController.Instance.TeamCredits;
+        Player.Press<CreditsButton>();
+        Player.Press<CreditsTeamButton>();
+        Player.HappensWithin(4, () =>
+        {
+            var page = team.Layouts.SingleOrDefault(layout => layout.Entity.Active)?.Alpha ?? 0;
+            var shown = team.CreditsButton.Visual.EffectiveOpacity;
+            Assert.True(shown <= page + 0.05f, $"The page button shows at {shown:0.00} over a page at {page:0.00}.");
+            return false;
+        });
+        Assert.True(Player.IsOffered<CreditsPageButton>());
+    }
+
     [Fact]
     public void TheCreditsPanelClosesInASceneWithoutARatingPrompt()
     {

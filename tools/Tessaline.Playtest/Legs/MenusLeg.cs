@@ -80,7 +80,7 @@ public sealed class MenusLeg() : Leg("menus", order: null, SceneNames.StartMenu,
 
     private static void ReadCredits(Player player)
     {
-        Open<CreditsButton, CreditsTeamButton>(player, "credits");
+        Open<CreditsButton, CreditsTeamButton>(player, "credits", () => CreditsGUIController.Instance.ImageArray[0].EffectiveOpacity > 0);
         player.Expect(!player.IsOffered<RateGameButton>() && !player.IsOffered<CreditsSiteButton>());
         Open<CreditsTeamButton, CreditsPageButton>(player, "the team");
         Open<CreditsPageButton, CreditsPageButton>(player, "the libraries");

@@ -24,7 +24,7 @@ public static partial class StartMenuScene
         Func<Entity, Label> Names(string names) => page => page.AddText("Names", 700, 300).With(label => label.Text = names);
 
         var maker = panel.AddImage("Maker", CoverArt.Maker, 520, 260).Pinned(Anchor.Center, y: 100).Unseen();
-        canvas.Add(new CreditsGUIController
+        var credits = canvas.Add(new CreditsGUIController
         {
             BackGroundImage = paper,
             LogoQuorvaneImage = maker,
@@ -38,7 +38,8 @@ public static partial class StartMenuScene
             ],
             TeamCredits = panel.Add(new UITeamCredits
             {
-                CreditsButton = canvas.AddButton<CreditsPageButton>("NextCredits", CoverArt.Forward).Pinned(Anchor.Bottom, y: 85),
+                CreditsButton = canvas.AddButton<CreditsPageButton>("NextCredits", CoverArt.Forward).Pinned(Anchor.Bottom, y: 85)
+                    .InStepWithItsPage(),
                 Layouts =
                 [
                     Page(CoverArt.Title, 240, page => page.AddLocalizedText("CreditsMadeBy", 700, 300)),
@@ -48,6 +49,9 @@ public static partial class StartMenuScene
                 ],
             }),
         });
+
+        // The panel's words and pictures come over two seconds and go over one, and its buttons with them.
+        foreach (var button in credits.ButtonsArray) button.InStepWithItsPage();
     }
 
     private static void AddAchievements(Entity canvas)

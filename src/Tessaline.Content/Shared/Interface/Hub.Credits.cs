@@ -21,7 +21,7 @@ public static partial class Hub
         return panel.Add(new UITeamCredits
         {
             CreditsButton = canvas.AddButton<CreditsPageButton>("NextCredits", CoverArt.Forward).Pinned(Anchor.Bottom, y: 85)
-                .With(button => button.ImmuneToMustForceHide = true),
+                .With(button => button.ImmuneToMustForceHide = true).InStepWithItsPage(),
             Layouts =
             [
                 Page(CoverArt.Title, 240, page => page.AddLocalizedText("CreditsMadeBy", 760, 300)),

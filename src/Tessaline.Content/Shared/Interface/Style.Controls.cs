@@ -37,6 +37,16 @@ public static partial class Style
         }
     }
 
+    /// <summary>
+    /// A button that comes and goes over as many seconds as its owner asks of its fade, as the paper and words around it do. At the
+    /// brisk pace of the other menus it would stand clear while they are still faint, and be gone while they still show.
+    /// </summary>
+    public static T InStepWithItsPage<T>(this T button) where T : UIButton
+    {
+        button.EnablingTransitionDuration = button.DisablingTransitionDuration = 1;
+        return button;
+    }
+
     /// <summary>Switches it off until the rules call for it.</summary>
     public static T Unseen<T>(this T component) where T : Component
     {
