@@ -78,9 +78,8 @@ public static class SettingsPanel
 
         buttons.Add(panel.AddMenuButton<DeleteAllSaveButton>("DeleteSave").Pinned(Anchor.Center, y: -215));
 
-        // The panel asks its buttons to come in over as many times their own fade as its paper takes seconds. At the brisk pace of
-        // the other menus they stood clear on a paper that had hardly begun; at a fade of one they come with it, stroke for stroke.
-        foreach (var button in buttons) button.EnablingTransitionDuration = 1;
+        // The panel's paper and words come over two seconds, and its buttons with them, stroke for stroke.
+        foreach (var button in buttons) button.InStepWithItsPage();
         settings.ToggleInvertAxis.Clicked += settings.ToggleInvertAxis.Entity.Add<ToggleInvertAxis>().InvertAxis;
         settings.ToggleFullScreen?.Clicked += settings.ChooseFullScreen;
         settings.ToggleVSync?.Clicked += settings.ChooseVSync;
