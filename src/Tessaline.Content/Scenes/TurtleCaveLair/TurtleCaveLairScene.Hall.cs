@@ -62,12 +62,14 @@ public static partial class TurtleCaveLairScene
         }
 
         hall.AddModel("Walls", walls);
-        // Kelp grows thick along the foot of the rock, old and tall, leaning with the slow current.
+        // Kelp grows thick along the foot of the rock, old and tall, leaning with the slow current. It runs on round the right wall
+        // behind the crystal door, which the end node looks along, so that the rock there is not a bare face.
         var forest = hall.AddChild("KelpForest");
         var clumps = 0;
-        for (var i = 0; i < 15; i++)
+        float[] turns = [.. Enumerable.Range(0, 15).Select(i => 0.05f + i / 15f * 0.92f), 0.955f, 0.995f, 1.025f];
+        for (var i = 0; i < turns.Length; i++)
         {
-            var turn = 0.05f + i / 15f * 0.92f;
+            var turn = turns[i] % 1;
             if (turn is > 0.66f and < 0.84f or > SeaWayFrom - 0.02f and < SeaWayTo + 0.02f) continue;
             var foot = Floor.Under(new Vector3(0.6f, 0, 8) + Ring(turn) * new Vector3(9.2f, 0, 8.1f));
             var clump = new Mesh();
