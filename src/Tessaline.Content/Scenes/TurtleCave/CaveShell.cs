@@ -65,9 +65,10 @@ public static class CaveShell
             .Put(KelpBeyond(beyond))
             .Mist(beyond + new Vector3(0, 0.6f, 1.6f), 6, 2.6f, 0.6f, Palette.Indigo.Mix(Palette.Paper, 0.35f)));
         // Out of the mouth lies the snowy morning of the sea bank, bright as bare paper: the grey line of the sea and the far peaks
-        // are only breathed on it, so that it reads as the world outside and not as a wall.
+        // are only breathed on it, so that it reads as the world outside and not as a wall. It stands no higher than the mouth
+        // needs: taller, its paper showed as a white wedge through the gap where the tunnel's roof meets the hall, seen from the gate.
         shell.AddModel("Outside", new Mesh()
-            .Block(new(0, -0.4f, -8.5f), new(24, 9, 0.2f), new(Palette.Paper, Grain: 3, Contour: 0, Glow: 1))
+            .Block(new(0, -0.4f, -8.5f), new(24, 5.5f, 0.2f), new(Palette.Paper, Grain: 3, Contour: 0, Glow: 1))
             .FarRange(new(0.6f, 0.25f, -8.3f), 7.5f, 2.4f, variant: 1, strength: 0.4f)
             .Stroke(t => new(-3.4f + 6.8f * t, 0.3f + 0.03f * MathF.Sin(t * 9), -8.28f), 0.05f, Sketches.WaterInk.WithAlpha(0.35f), steps: 9)
             .Stroke(t => new(-2.2f + 3.6f * t, 0.12f, -8.27f), 0.035f, Sketches.WaterInk.WithAlpha(0.25f), steps: 6)
