@@ -53,11 +53,16 @@ public static partial class TurtleCaveLairScene
         for (var i = 0; i < waterLight.Length; i++) net.AddModel($"Net{i}", waterLight[i]);
         net.Animate(Motion.Each(waterLight.Length, i => Motion.Pulse($"Net{i}", 0.3f, 2.6f + i * 0.7f, i * 0.8f)));
 
-        // Ledges carry stones and weed, so that each reads as a shelf of the rock.
+        // Ledges carry stones and weed, so that each reads as a shelf of the rock. Each stone is set back against the face where it
+        // stands, which wanders in and out along the hall and leans in overhead: at one depth for all, some hung in the water before
+        // the rock.
         for (var i = 0; i < 12; i++)
         {
             var turn = -0.12f + i / 12f * 0.78f;
-            var at = new Vector3(0.6f, 0, 8) + Ring(turn) * new Vector3(10.6f, 0, 9.6f) + Up * (i % 2 == 0 ? 1.35f : 3.25f);
+            var (height, rise) = i % 2 == 0 ? (1.35f, 0.16f) : (3.25f, 0.38f);
+            var face = new Vector3(11.5f, 0, 10.5f) * (1 + 0.06f * Sin(turn * 37));
+            var at = new Vector3(0.6f, 0, 8) + Ring(turn) * (face - Vector3.One * (0.3f * 8.5f * rise * rise + 0.3f)) with { Y = 0 }
+                + Up * height;
             walls.Stone(at, new(0.8f + 0.3f * Sin(i * 2.1f), 0.45f, 0.6f), Wall.Shaded(1.2f), 0.6f, seed: 80 + i);
         }
 
