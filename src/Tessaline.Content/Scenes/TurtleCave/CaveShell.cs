@@ -87,8 +87,8 @@ public static class CaveShell
     }
 
     /// <summary>
-    /// Kelps standing in the water past the gate, in clumps of two or three blades either side of the way in, each blade a
-    /// narrowing ribbon that bends over at its tip; the far clumps sink into the mist.
+    /// Kelps standing in the water past the gate, in clumps of two or three blades either side of the way in, blades of the lair's
+    /// own kelp; the far clumps sink into the mist.
     /// </summary>
     private static Mesh KelpBeyond(Vector3 beyond)
     {
@@ -105,8 +105,7 @@ public static class CaveShell
                 var foot = beyond + new Vector3(x + 0.16f * MathF.Sin(seed * 2.3f), 0, z + 0.12f * MathF.Cos(seed * 1.7f));
                 var tall = height * (0.7f + 0.3f * MathF.Abs(MathF.Sin(seed * 1.3f)));
                 var lean = (x < 0 ? 0.35f : -0.35f) * (0.5f + 0.5f * MathF.Sin(seed));
-                kelp.Sweep(t => foot + new Vector3(lean * t * t + 0.1f * MathF.Sin(t * 6 + seed), tall * t, 0.07f * MathF.Cos(t * 5 + seed)),
-                    t => 0.055f * (1 - t * 0.9f) + 0.012f, new(colour, Grain: 3, Contour: 0.9f), steps: 10, sides: 4);
+                kelp.Put(TurtleCaveLair.TurtleCaveLairScene.Blade(foot, tall, lean, colour, seed));
             }
         }
 
