@@ -53,21 +53,8 @@ public static class IslePlace
         .Rock(Land.On(-3.6f, 3.4f, -0.2f), new(1.5f, 0.8f, 1.2f), seed: 11).Stone(Land.On(-2.7f, 2.9f), new(0.5f, 0.3f, 0.4f))
         .Reeds(Land.On(-4.2f, 3.9f), 0.6f, 14, 1.3f).Reeds(Land.On(8.5f, -1), 1, 18, 1.5f)
         .Rock(Land.On(5.6f, -0.6f, -0.2f), new(1.8f, 1, 1.5f), seed: 12)
-        .Put(NetRack(), Land.On(4.4f, 5.6f), yaw: 62);
-
-    private static Mesh NetRack()
-    {
-        Vector3 left = new(-1.1f, 1.7f, 0), right = new(1.1f, 1.75f, 0);
-        Vector3 Knot(float across, float down) =>
-            Vector3.Lerp(left, right, 0.08f + 0.84f * across) - Up * down * (1.05f + 0.25f * Sin(across * 7))
-                + Vector3.UnitZ * 0.2f * down * down;
-        var rack = new Mesh().Sweep([left, right], 0.03f, Finish.Bamboo.Snowy);
-        return rack
-            .Each([left, right], top => rack.Sweep([top with { Y = -0.2f }, top + Up * 0.2f], 0.04f, Finish.Driftwood))
-            .Each(Steps(14), across => rack.Line(Steps(6).Select(down => Knot(across, down)), 0.012f, Palette.Bark))
-            .Each(Steps(8), down => rack.Line(Steps(14).Select(across => Knot(across, down)), 0.012f, Palette.Bark))
-            .Each(Middles(5), across => rack.Ball(Knot(across, 1), new(0.1f, 0.13f, 0.1f), Finish.Clay, 0.5f));
-    }
+        // The fisherman's net hangs out by the gate on its bamboo bar, clear of the snow, where he left it for the morning.
+        .DryingNet(Land.On(4.4f, 5.6f), yaw: 62, scale: 0.75f, Finish.Bamboo.Snowy);
 
     private static Mesh Hill() => new Mesh()
         .Put(new Mesh().Crag(default, 4.2f, 13, 0.3f, detail: 1.2f, pines: 2), Land.On(14, 21, -2))

@@ -333,9 +333,11 @@ public static partial class LakeScene
     private static IEnumerable<(Vector3 Foot, Mesh Rock)> StandingRocks()
     {
         var rock = Finish.Rock.Shaded(1.05f);
+        // The two crags that stand over the pavilion's bank are seen from a few strides off, so they are cut finer than the rest:
+        // coarser, their ledges came out as blocks stacked like boxes, with no buttress or brow to hold a pine.
         foreach (var (x, z, radius, height, top, detail, pines) in ((float, float, float, float, float, float, float)[])[(20, 3, 5.5f, 9, 0.35f, 0.6f, 1.2f),
             (19, -9.5f, 4.5f, 7, 0.4f, 0.6f, 0), (14, 15.5f, 5, 8, 0.3f, 0.55f, 1), (-20, -4, 4.2f, 6.5f, 0.35f, 0.5f, 0.8f),
-            (-19, 8, 4.6f, 7.5f, 0.3f, 0.5f, 1), (-6, 19, 5.4f, 8.5f, 0.3f, 0.5f, 1.2f), (-3, -25, 4.2f, 6.5f, 0.35f, 0.5f, 1),
+            (-19, 8, 4.6f, 7.5f, 0.3f, 1.1f, 1), (-6, 19, 5.4f, 8.5f, 0.3f, 1.1f, 1.2f), (-3, -25, 4.2f, 6.5f, 0.35f, 0.5f, 1),
             (11, -23, 3.6f, 5, 0.4f, 0.5f, 0.8f)])
         {
             var foot = new Vector3(x, -0.5f, z);

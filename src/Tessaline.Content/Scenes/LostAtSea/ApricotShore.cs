@@ -218,27 +218,5 @@ public static class ApricotShore
         .Rock(Land.On(-17, -3), new(5, 3, 4), Rock, 0.7f).Rock(Land.On(-3, -16), new(4.5f, 2.2f, 3), Rock, 1.25f)
         .Pine(Land.On(-1, -18), 8, 0.25f, snowy, 0.6f).Pine(Land.On(9, -15), 6.5f, -0.3f, snowy, 0.5f)
         .Fence([Land.On(-12, -11.5f), Land.On(-9, -13), Land.On(-6, -13.2f)])
-        .Put(DryingNet(), Land.On(4.5f, -10), yaw: -35);
-
-    /// <summary>A fishing net hung out to dry: tied to its bar in swags, longer here than there, with corks along the top.</summary>
-    private static Mesh DryingNet()
-    {
-        static float Hang(float u) => 1.2f + 0.28f * Sin(u * 7.3f + 1) + 0.12f * Sin(u * 17);
-        static Vector3 Knot(float u, float v) =>
-            new(u * 3.6f - 1.8f, 2.06f - 0.16f * Abs(Sin(u * 3 * PI)) - v * Hang(u), (0.09f * Sin(u * 21) + 0.08f * v) * v);
-        var net = new Mesh().Sweep([new(-2.1f, 2.12f, 0), new(2.1f, 2.1f, 0)], 0.035f, Finish.Bamboo);
-        net.Each([-1.85f, 1.85f], x =>
-            net.Each([-0.6f, 0.6f], z => net.Sweep([new(x, -0.6f, z), new(x, 2.4f, -z / 8)], 0.04f, Finish.Bamboo)));
-        var twine = Palette.Slate.WithAlpha(0.8f);
-        foreach (var start in Steps(34).Select(t => t * 1.3f - 0.3f))
-        {
-            net.Line(Steps(8).Select(v => Knot(Maths.Clamp01(start + v * 0.3f), v)), 0.008f, twine)
-                .Line(Steps(8).Select(v => Knot(Maths.Clamp01(start + 0.3f - v * 0.3f), v)), 0.008f, twine);
-        }
-
-        net.Line(Steps(40).Select(u => Knot(u, 0)), 0.016f, Palette.Straw.Mix(Palette.Bark, 0.4f))
-            .Line(Steps(40).Select(u => Knot(u, 1)), 0.011f, Palette.Slate);
-        net.Each(Middles(7), u => net.Ball(Knot(u, 0) - Up * 0.05f, new(0.06f, 0.1f, 0.06f), Finish.Straw, 0.4f));
-        return net.Each(Middles(11), u => net.Ball(Knot(u, 1), new(0.05f, 0.04f, 0.05f), Finish.Iron, 0.4f));
-    }
+        .DryingNet(Land.On(4.5f, -10), yaw: -35);
 }

@@ -101,12 +101,27 @@ public static partial class SeaBankScene
             .Pine(new(1.6f, 4.5f, -1.6f), 4.6f, 0.3f, snowy: true, detail: 0.7f)
             .Reeds(new(-2.8f, 0, 1.6f), 0.8f, 18, 1.4f, -0.2f)
             .Put(Icicles(arch)));
+        root.AddModel("CaveSide", CaveSide());
         story.TurtleCaveEntranceLight = root.Prop<GenericAppearingObject>("CaveLight", CaveMouth + Outward * 0.3f,
                 body => body.AddHalo("Glow", new(Palette.Lamplight.WithAlpha(0.6f), 1.6f) { Reach = 3.4f }))
             .Pose(GenericAppearingObject.State.HiddenIdle, Pose.Hidden)
             .Pose(GenericAppearingObject.State.VisibleLoop, Motion.Flicker("Glow", 0.2f, 2.5f))
             .Otherwise(Pose.Rest);
     }
+
+    /// <summary>
+    /// Beside the cave, on the bank that the cave's node looks along to its right: a grey log the sea threw up long ago lies near in
+    /// the snow, and past it two boulders with their snow caps stand in dry reeds under the old pine, so that the bank is a place.
+    /// </summary>
+    private static Mesh CaveSide() => new Mesh()
+        .Sweep([Land.On(8.3f, -9.2f) + Up * 0.12f, Land.On(9.1f, -9.8f) + Up * 0.16f, Land.On(10.2f, -10.3f) + Up * 0.1f], 0.15f,
+            Finish.Driftwood.Snowy, tip: 0.09f)
+        .Sweep([Land.On(9.2f, -9.85f) + Up * 0.2f, Land.On(9.35f, -9.4f) + Up * 0.55f], 0.05f, Finish.Driftwood, tip: 0.02f)
+        .SnowDrift(Land.On(9.1f, -9.9f), new(1.6f, 0.22f, 0.7f))
+        .Rock(Land.On(11.4f, -11.8f) - Up * 0.3f, new(2.2f, 1.4f, 1.8f), seed: 31)
+        .Rock(Land.On(12.8f, -10.7f) - Up * 0.2f, new(1.2f, 0.8f, 1.1f), seed: 33)
+        .Reeds(Land.On(10.5f, -11.1f), 0.7f, 14, 1.3f, -0.2f).Reeds(Land.On(13.4f, -11.9f), 0.5f, 9, 1.1f, 0.2f)
+        .Grass(Land.On(8.8f, -10.6f), 0.45f, 7).Grass(Land.On(10.9f, -9.6f), 0.4f, 6);
 
     // Icicles hang from the lip of the arch, longest at its crown, where the drip from the cliff runs down.
     private static Mesh Icicles((float X, float Y)[] arch)

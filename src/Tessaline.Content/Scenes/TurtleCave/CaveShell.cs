@@ -53,18 +53,22 @@ public static class CaveShell
             .Mist(new(5.8f, 0.4f, 21.4f), 9, 1.2f, 0.35f, Palette.Indigo.Mix(Palette.Paper, 0.6f))
             .Mist(new(-1.4f, 0.3f, 18.2f), 5, 0.8f, 0.3f, Palette.Indigo.Mix(Palette.Paper, 0.6f))
             .Mist(new(0, 1.2f, -5.4f), 6, 2.2f, 0.55f, Palette.Paper));
-        // Past the gate lies the lair's water, indigo and deep, the one element that no crystal here holds.
+        // Past the gate lies the lair's water, indigo and deep, the one element that no crystal here holds. Out of it rise the
+        // lair's tall kelps, grey-jade in the mist, under a pale shaft from above: going in, there is a place to go into.
         var beyond = GatePlace + new Vector3(0, 0.02f, 3.4f);
         shell.AddModel("TheLairBeyond", new Mesh()
             .Water(beyond, 3.2f, roughness: 0.1f, clearing: 0.8f)
             .Repainted(corner => corner with { Color = corner.Color.Mix(Palette.Indigo, 0.6f) })
             .Reflection(beyond + new Vector3(0, 0.01f, 1.4f), GatePlace + new Vector3(0, 0.03f, 0.6f), 1.1f,
                 Palette.Indigo.Mix(Palette.Paper, 0.6f).WithAlpha(0.6f))
+            .Mist(beyond + new Vector3(0.5f, 2.6f, 1.2f), 1.1f, 5.5f, 0.3f, Palette.Snow.Mix(Palette.Jade, 0.25f))
+            .Put(KelpBeyond(beyond))
             .Mist(beyond + new Vector3(0, 0.6f, 1.6f), 6, 2.6f, 0.6f, Palette.Indigo.Mix(Palette.Paper, 0.35f)));
         // Out of the mouth lies the snowy morning of the sea bank, bright as bare paper: the grey line of the sea and the far peaks
-        // are only breathed on it, so that it reads as the world outside and not as a wall.
+        // are only breathed on it, so that it reads as the world outside and not as a wall. It stands no higher than the mouth
+        // needs: taller, its paper showed as a white wedge through the gap where the tunnel's roof meets the hall, seen from the gate.
         shell.AddModel("Outside", new Mesh()
-            .Block(new(0, -0.4f, -8.5f), new(24, 9, 0.2f), new(Palette.Paper, Grain: 3, Contour: 0, Glow: 1))
+            .Block(new(0, -0.4f, -8.5f), new(24, 5.5f, 0.2f), new(Palette.Paper, Grain: 3, Contour: 0, Glow: 1))
             .FarRange(new(0.6f, 0.25f, -8.3f), 7.5f, 2.4f, variant: 1, strength: 0.4f)
             .Stroke(t => new(-3.4f + 6.8f * t, 0.3f + 0.03f * MathF.Sin(t * 9), -8.28f), 0.05f, Sketches.WaterInk.WithAlpha(0.35f), steps: 9)
             .Stroke(t => new(-2.2f + 3.6f * t, 0.12f, -8.27f), 0.035f, Sketches.WaterInk.WithAlpha(0.25f), steps: 6)
@@ -80,6 +84,32 @@ public static class CaveShell
         shell.AddHalo("PoolShine", new(Palette.Snow.Mix(Palette.Jade, 0.25f).WithAlpha(0.4f), 1.5f) { Reach = 3 },
             Pool + new Vector3(0.2f, 0.3f, -1));
         AddTunnelSides(shell);
+    }
+
+    /// <summary>
+    /// Kelps standing in the water past the gate, in clumps of two or three blades either side of the way in, blades of the lair's
+    /// own kelp; the far clumps sink into the mist.
+    /// </summary>
+    private static Mesh KelpBeyond(Vector3 beyond)
+    {
+        var kelp = new Mesh();
+        (float X, float Z, float Height)[] clumps =
+            [(-1.9f, 0.5f, 2.1f), (-2.4f, 1.5f, 2.6f), (1.8f, 0.8f, 1.9f), (2.3f, 1.8f, 2.5f), (-0.9f, 3.1f, 2.2f), (1.1f, 3.4f, 2.4f)];
+        var colour = Palette.Jade.Mix(Palette.Pine, 0.3f).Mix(Palette.Indigo, 0.2f);
+        for (var i = 0; i < clumps.Length; i++)
+        {
+            var (x, z, height) = clumps[i];
+            for (var blade = 0; blade < 3 - i % 2; blade++)
+            {
+                var seed = i * 3 + blade;
+                var foot = beyond + new Vector3(x + 0.16f * MathF.Sin(seed * 2.3f), 0, z + 0.12f * MathF.Cos(seed * 1.7f));
+                var tall = height * (0.7f + 0.3f * MathF.Abs(MathF.Sin(seed * 1.3f)));
+                var lean = (x < 0 ? 0.35f : -0.35f) * (0.5f + 0.5f * MathF.Sin(seed));
+                kelp.Put(TurtleCaveLair.TurtleCaveLairScene.Blade(foot, tall, lean, colour, seed));
+            }
+        }
+
+        return kelp;
     }
 
     // Scratched pale into the rock by whoever came this way long ago: the turtle, swimming, and the waves about her.

@@ -94,11 +94,13 @@ public static partial class TurtleCaveScene
         story.ToSeaBankTeleporter = root.Exit("ToTheSeaBank", SceneNames.SeaBank)
             .Button(story.StartCrossway, Mouth + new Vector3(0.6f, -0.2f, 0.9f));
 
-        // Going in, the water of the door rises over the view in the pale blue-green of the lair beyond, and darkens into the lair's
-        // own deep water as the scene changes, rather than a gold that the dark turns to mud.
+        // Going in, the view passes between the lit fossils and over the lair's water beyond the door, and only then does that
+        // water rise over it in the pale blue-green of the lair, darkening into its own deep water as the scene changes: a long
+        // wash of flat colour would leave the player looking at nothing for most of the way in.
         var script = new TurtleCaveGoingToLairCutsceneAnimationEvent
         {
             ToLairTeleporter = toLair, ColorFadeInScreen = Palette.Paper.Mix(Palette.Indigo.Mix(Palette.Jade, 0.45f), 0.4f),
+            FadeSeconds = 3,
         };
         story.GoingToLairCutsceneLauncher = root.Tracker<CutsceneLauncher>("GoingToLairLauncher");
         story.GoingToLairCutsceneRotationAnchor = root.AddChild("TowardTheOpenGate").Turned(yaw: 10, pitch: -4);
@@ -107,8 +109,9 @@ public static partial class TurtleCaveScene
         story.GoingToLairCutscene = root.Cutscene("GoingToLair", script, 7)
             .StartedBy(story.GoingToLairCutsceneLauncher)
             .On(story.GateCrossway)
-            .Filmed(new(0, eye, heart, 50), new(4, eye + (heart - eye) * 0.45f, heart, 42), new(7, eye + (heart - eye) * 0.7f, heart, 34))
-            .Cue(1, script.StartFadeScreen);
+            .Filmed(new(0, eye, heart, 50), new(3.5f, eye + (heart - eye) * 0.6f, heart + new Vector3(0, -0.3f, 1.2f), 46),
+                new(7, GatePlace + new Vector3(0, 1.3f, 0.2f), GatePlace + new Vector3(0, 0.1f, 4.6f), 44))
+            .Cue(4.2f, script.StartFadeScreen);
     }
 
     // Once the butterfly has told of her mentor and flies back to the gate, the fossils go dark a breath and then flare up together

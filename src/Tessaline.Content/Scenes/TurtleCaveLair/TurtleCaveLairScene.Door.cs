@@ -83,7 +83,7 @@ public static partial class TurtleCaveLairScene
         story.LookAtIceAnchor = root.AddChild("TowardTheIce", DoorAt + Up * 0.6f);
         story.GoldenPearl = root.Prop<GoldenPearl>("GoldenPearl", PearlAt, body =>
             {
-                body.AddModel("Shell", new Mesh().Ball(Up * -0.2f, new(0.55f, 0.14f, 0.45f), EarShell, 0.7f));
+                body.AddModel("Shell", new Mesh().Put(Clam(), Up * -0.2f, yaw: 160));
                 body.AddModel("Pearl", new Mesh().Ball(default, new(0.22f, 0.22f, 0.22f), new(Palette.PaleGold, Grain: 2, Contour: 0.6f, Glow: 0.6f)));
                 body.AddHalo("Shine", new(Palette.PaleGold.WithAlpha(0.6f), 0.7f) { Reach = 2.2f });
             })
@@ -101,6 +101,35 @@ public static partial class TurtleCaveLairScene
         var waterfall = story.Waterfall = root.AddChild("Waterfall", new(7.5f, 0, 9));
         waterfall.AddEmitter("Fall", Recipes.Current(1.2f, 4, 1.2f, Palette.Snow.Mix(Palette.Indigo, 0.3f)), Up * 3);
         story.WaterfallAnchor = root.AddChild("WaterfallAside", new(9.5f, 0, 10)).Turned(yaw: 30);
+    }
+
+    /// <summary>
+    /// The great clam that keeps her pearl: two ribbed valves hinged at the back, the upper one lifted open between the end node
+    /// and the turtle rock, so that the pearl is seen lying in its cup and the clam, not a flat stone, is what the eye reads round it.
+    /// </summary>
+    private static Mesh Clam()
+    {
+        const float reach = 0.5f, middle = 0.42f, opened = -72;
+        Mesh Valve(float up)
+        {
+            var valve = new Mesh().Lathe([(0.02f, 0.12f * up), (0.3f, 0.09f * up), (0.46f, 0.035f * up), (reach, 0), (0.46f, -0.015f * up),
+                (0.28f, 0.05f * up), (0.01f, 0.075f * up)], EarShell, Vector3.UnitZ * middle, sides: 18);
+            // Ribs fan out from the hinge over the outer face to the rim.
+            foreach (var across in Steps(8).Select(t => float.Lerp(-1.35f, 1.35f, t)))
+            {
+                var rim = Vector3.UnitZ * middle + new Vector3(MathF.Sin(across), 0, MathF.Cos(across)) * reach;
+                valve.Line(Steps(7).Select(t =>
+                {
+                    var point = Vector3.Lerp(Vector3.UnitZ * 0.06f, rim, t);
+                    var fromMiddle = Vector2.Distance(new(point.X, point.Z), new(0, middle)) / reach;
+                    return point + Up * up * (0.125f * (1 - fromMiddle * fromMiddle) + 0.012f);
+                }), 0.014f, Palette.Ink.Mix(Palette.Pine, 0.3f).WithAlpha(0.7f));
+            }
+
+            return valve;
+        }
+
+        return new Mesh().Put(Valve(-1), -Vector3.UnitZ * middle).Put(Valve(1), -Vector3.UnitZ * middle + Up * 0.02f, pitch: opened);
     }
 
     private static IceBlock AddIceBlock(Entity root, int i, Vector3 at, Vector3 struckFrom)

@@ -53,21 +53,28 @@ public static partial class TurtleCaveLairScene
         for (var i = 0; i < waterLight.Length; i++) net.AddModel($"Net{i}", waterLight[i]);
         net.Animate(Motion.Each(waterLight.Length, i => Motion.Pulse($"Net{i}", 0.3f, 2.6f + i * 0.7f, i * 0.8f)));
 
-        // Ledges carry stones and weed, so that each reads as a shelf of the rock.
+        // Ledges carry stones and weed, so that each reads as a shelf of the rock. Each stone is set back against the face where it
+        // stands, which wanders in and out along the hall and leans in overhead: at one depth for all, some hung in the water before
+        // the rock.
         for (var i = 0; i < 12; i++)
         {
             var turn = -0.12f + i / 12f * 0.78f;
-            var at = new Vector3(0.6f, 0, 8) + Ring(turn) * new Vector3(10.6f, 0, 9.6f) + Up * (i % 2 == 0 ? 1.35f : 3.25f);
+            var (height, rise) = i % 2 == 0 ? (1.35f, 0.16f) : (3.25f, 0.38f);
+            var face = new Vector3(11.5f, 0, 10.5f) * (1 + 0.06f * Sin(turn * 37));
+            var at = new Vector3(0.6f, 0, 8) + Ring(turn) * (face - Vector3.One * (0.3f * 8.5f * rise * rise + 0.3f)) with { Y = 0 }
+                + Up * height;
             walls.Stone(at, new(0.8f + 0.3f * Sin(i * 2.1f), 0.45f, 0.6f), Wall.Shaded(1.2f), 0.6f, seed: 80 + i);
         }
 
         hall.AddModel("Walls", walls);
-        // Kelp grows thick along the foot of the rock, old and tall, leaning with the slow current.
+        // Kelp grows thick along the foot of the rock, old and tall, leaning with the slow current. It runs on round the right wall
+        // behind the crystal door, which the end node looks along, so that the rock there is not a bare face.
         var forest = hall.AddChild("KelpForest");
         var clumps = 0;
-        for (var i = 0; i < 15; i++)
+        float[] turns = [.. Enumerable.Range(0, 15).Select(i => 0.05f + i / 15f * 0.92f), 0.955f, 0.995f, 1.025f];
+        for (var i = 0; i < turns.Length; i++)
         {
-            var turn = 0.05f + i / 15f * 0.92f;
+            var turn = turns[i] % 1;
             if (turn is > 0.66f and < 0.84f or > SeaWayFrom - 0.02f and < SeaWayTo + 0.02f) continue;
             var foot = Floor.Under(new Vector3(0.6f, 0, 8) + Ring(turn) * new Vector3(9.2f, 0, 8.1f));
             var clump = new Mesh();

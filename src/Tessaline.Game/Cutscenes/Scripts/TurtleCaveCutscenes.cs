@@ -137,7 +137,10 @@ public sealed class TurtleCaveGoingToLairCutsceneAnimationEvent : CutsceneAnimat
     /// <summary>The colour that rises behind the interface as the player goes in.</summary>
     public Color ColorFadeInScreen { get; set; } = Color.Black;
 
-    public void StartFadeScreen() => Screen.FadeFullscreenInBehindGUI(ColorFadeInScreen, 6);
+    /// <summary>How long that colour takes to rise.</summary>
+    public float FadeSeconds { get; set; } = 6;
+
+    public void StartFadeScreen() => Screen.FadeFullscreenInBehindGUI(ColorFadeInScreen, FadeSeconds);
 
     protected override Routine Opening()
     {
