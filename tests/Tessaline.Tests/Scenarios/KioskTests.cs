@@ -359,7 +359,39 @@ public sealed class KioskTests
         Assert.False(Eye().Sees(foot) || Eye().Sees(top), "the pot vanishes in view of the film");
     }
 
-    private static (Player, KioskScenario) WithTheGoodTeaOnTheLittleTable(Playthrough game)
+    /// <summary>
+    /// Once the good tea is ready the hint asks for the tray; but from the table the eye is hardly above its board, and the pot and
+    /// both cups stood across the middle of it: they hid most of it, and their own reach took the taps on most of the rest, so a
+    /// newcomer touched the cups and the pot and was told again to touch the tray. At every shape of screen it must show clear of
+    /// them, and a touch anywhere on its bare near half must reach it.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1680, 720)]
+    public void Once_the_tea_is_ready_the_tray_shows_clear_of_the_pot_and_cups_and_a_touch_on_its_bare_half_reaches_it(int width, int height)
+    {
+        using var game = new Playthrough(new(Size: new(width, height)));
+        var (player, story) = WithTheGoodTeaReady(game);
+
+        var tray = story.TeaCeremonyPlateau.Entity;
+        var (_, seen, unhidden) = Sight.Reach(tray);
+        Assert.True(seen > 5_000, $"the tray is seen on only {seen:0} square pixels");
+        Assert.True(unhidden > 0.9f, $"only {unhidden:P0} of the tray is not hidden behind something else");
+
+        // Its near half, in front of the set: wherever it is touched there, the touch goes to the tray.
+        var eye = RaycastHandler.Instance.RaycastCamera()!;
+        var near = (from x in Enumerable.Range(0, 9) from z in Enumerable.Range(0, 4)
+            select tray.ToWorld(new Vector3(-0.34f + 0.085f * x, 0.07f, -0.26f + 0.08f * z))).ToArray();
+        var missed = near.Select(point => eye.ToScreen(point).AsVector2())
+            .Where(pixel => Physics.Raycast(eye.RayThrough(pixel), RaycastHandler.UseRaycastDistance, Layers.Use) is not { } hit
+                || !hit.Collider.Entity.IsWithin(tray) || player.World.Canvases.TargetAt(pixel) is not null)
+            .ToArray();
+        Assert.True(missed.Length == 0, $"{missed.Length} of {near.Length} touches on the near half of the tray miss it");
+    }
+
+    /// <summary>Warms the set, brews both teas, pours the first over the turtle and carries the good tea to the pot.</summary>
+    private static (Player, KioskScenario) WithTheGoodTeaReady(Playthrough game)
     {
         var (player, story) = WithTheCupsWarmed(game);
         BrewTheFirstTea(player, story);
@@ -368,6 +400,15 @@ public sealed class KioskTests
         Boil(player, story);
         player.Tap(story.HotWaterBowl, HotWaterBowl.State.FilledWithGoodGreenTeaLoop);
         player.Carry(UnitType.GreenTeaGood, story.TeaPot);
+        player.WaitFor(story.TeaCeremonyPlateau, TeaCeremonyPlateau.State.ReadyIdle);
+        player.Expect(Step.KioskTeaReady);
+        player.WaitUntilFree();
+        return (player, story);
+    }
+
+    private static (Player, KioskScenario) WithTheGoodTeaOnTheLittleTable(Playthrough game)
+    {
+        var (player, story) = WithTheGoodTeaReady(game);
         player.Tap(story.TeaCeremonyPlateau, TeaCeremonyPlateau.State.ReadyIdle);
         player.Expect(Step.KioskTeaSmallTable);
         player.WaitUntilFree();
