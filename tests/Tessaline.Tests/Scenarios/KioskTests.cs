@@ -390,6 +390,48 @@ public sealed class KioskTests
         Assert.True(missed.Length == 0, $"{missed.Length} of {near.Length} touches on the near half of the tray miss it");
     }
 
+    /// <summary>
+    /// Each infusion is made the moment the boiling water reaches the leaves, the leaves want that water, the first tea goes over the
+    /// turtle and the ready tea on to the little table; nothing on the screen shows any of these next steps, and their hints came
+    /// twelve to twenty seconds after the look at the table had ended, while a newcomer stood watching the steam of a tea that was
+    /// made. They come within a few seconds now, and the pot touched on the ready tray sends the player to the tray, as the cups do.
+    /// </summary>
+    [Fact]
+    public void Once_a_tea_is_made_or_ready_the_hint_for_what_comes_next_comes_within_a_few_seconds()
+    {
+        using var game = new Playthrough(new());
+        var (player, story) = WithTheCupsWarmed(game);
+        void HintedSoon(string key, string what)
+        {
+            player.WaitUntilFree();
+            Assert.True(player.HappensWithin(8, () => Shows(key)), what);
+        }
+
+        if (story.TeaBox.IsIn(TeaBox.State.ReadyLoop)) player.Tap(story.TeaBox);
+        player.Tap(story.TeaLeavesBowl, TeaLeavesBowl.State.FilledWithTeaLeavesLoop);
+        player.Carry(UnitType.Wood, story.HotWaterBowl);
+        HintedSoon("KioskHintHotWater", "the leaves in the bowl");
+        Boil(player, story);
+        HintedSoon("KioskHintTeaToPot", "the first tea made");
+        player.Tap(story.HotWaterBowl, HotWaterBowl.State.FilledWithFirstGreenTeaLoop);
+        player.Carry(UnitType.GreenTeaFirst, story.TeaPot);
+        HintedSoon("KioskHintFirstTeaToTurtle", "the first tea in the pot");
+        player.Tap(story.TeaPot, TeaPot.State.FilledWithFirstTeaLoop);
+        player.ReadStory();
+        HintedSoon("KioskHintHotWater", "the wet leaves in the bowl");
+        Boil(player, story);
+        HintedSoon("KioskHintTeaToPot", "the good tea made");
+        player.Tap(story.HotWaterBowl, HotWaterBowl.State.FilledWithGoodGreenTeaLoop);
+        player.Carry(UnitType.GreenTeaGood, story.TeaPot);
+        player.Expect(Step.KioskTeaReady);
+        HintedSoon("KioskTeaTwoCups", "the tea ready on the tray");
+
+        player.Tap(story.TeaPot, TeaPot.State.FilledWithGoodTeaLoop);
+        var below = GameMenuGUIController.Instance.InfoBox;
+        Assert.True(player.HappensWithin(2, () => below.IsShown && below.ProText!.Text == LanguageHandler.Translate("KioskTeaTwoCups", "")),
+            "the pot on the ready tray does not send the player to it");
+    }
+
     /// <summary>Warms the set, brews both teas, pours the first over the turtle and carries the good tea to the pot.</summary>
     private static (Player, KioskScenario) WithTheGoodTeaReady(Playthrough game)
     {
