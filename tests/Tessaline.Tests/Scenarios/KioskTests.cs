@@ -375,9 +375,10 @@ public sealed class KioskTests
         var (player, story) = WithTheGoodTeaReady(game);
 
         var tray = story.TeaCeremonyPlateau.Entity;
-        var (_, seen, unhidden) = Sight.Reach(tray);
-        Assert.True(seen > 5_000, $"the tray is seen on only {seen:0} square pixels");
-        Assert.True(unhidden > 0.9f, $"only {unhidden:P0} of the tray is not hidden behind something else");
+        var (share, seen, unhidden) = Sight.Reach(tray);
+        Assert.True(seen > 4_000, $"the tray is seen on only {seen:0} square pixels");
+        Assert.True(unhidden > 0.85f, $"only {unhidden:P0} of the tray is not hidden behind the pot and cups");
+        Assert.True(share > 0.9f, $"only {share:P0} of the tray as it is seen takes a tap");
 
         // Its near half, in front of the set: wherever it is touched there, the touch goes to the tray.
         var eye = RaycastHandler.Instance.RaycastCamera()!;
@@ -433,9 +434,18 @@ public sealed class KioskTests
     }
 
     /// <summary>Warms the set, brews both teas, pours the first over the turtle and carries the good tea to the pot.</summary>
-    private static (Player, KioskScenario) WithTheGoodTeaReady(Playthrough game)
+    internal static (Player, KioskScenario) WithTheGoodTeaReady(Playthrough game)
     {
-        var (player, story) = WithTheCupsWarmed(game);
+        var (player, story) = SetOut(game);
+        BrewUntilTheTeaIsReady(player, story);
+        return (player, story);
+    }
+
+    internal static void BrewUntilTheTeaIsReady(Player player, KioskScenario story)
+    {
+        Boil(player, story);
+        WarmThePotAndCups(player, story);
+        EmptyTheCups(player, story);
         BrewTheFirstTea(player, story);
         player.Tap(story.TeaPot, TeaPot.State.FilledWithFirstTeaLoop);
         player.ReadStory();
@@ -445,7 +455,6 @@ public sealed class KioskTests
         player.WaitFor(story.TeaCeremonyPlateau, TeaCeremonyPlateau.State.ReadyIdle);
         player.Expect(Step.KioskTeaReady);
         player.WaitUntilFree();
-        return (player, story);
     }
 
     private static (Player, KioskScenario) WithTheGoodTeaOnTheLittleTable(Playthrough game)

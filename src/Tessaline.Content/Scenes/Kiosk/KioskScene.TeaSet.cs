@@ -110,22 +110,16 @@ public static partial class KioskScene
     /// <summary>
     /// A tea boat: bamboo slats in a deep frame of dark lacquer, as tall as the cups are. From the table the eye is hardly above
     /// it, and a flat board under the pot and cups read as a strip of the table; its dark frame now stands out under them, the set
-    /// stands along its back, so that its near half lies bare, and once the tea is ready it glows with a warm light.
+    /// stands along its back, so that its near half lies bare, and once the tea is ready its slats glow warm, again and again.
     /// </summary>
     private static TeaCeremonyPlateau AddTray(Entity root, KioskScenario story)
     {
-        const string glow = "Glow";
+        const string slats = "Slats";
         var frame = Finish.Lacquer with { Color = Palette.Ink.Mix(Palette.Bark, 0.45f) };
         var (width, depth, rim) = (0.8f, 0.6f, 0.025f);
         var tray = story.TeaCeremonyPlateau = root.Prop<TeaCeremonyPlateau>("Tray", Table + new Vector3(0.45f, 0.01f, -0.16f), body =>
             {
                 var board = new Mesh().Block(default, new(width, 0.055f, depth), frame);
-                for (var slat = 0; slat < 7; slat++)
-                {
-                    var z = (slat - 3) * (depth - 2 * rim) / 7;
-                    board.Block(new(0, 0.055f, z), new(width - 2 * rim, 0.01f, (depth - 2 * rim) / 7 - 0.008f), Finish.Bamboo);
-                }
-
                 foreach (var side in (ReadOnlySpan<float>)[-1, 1])
                 {
                     board.Block(new(0, 0.055f, side * (depth - rim) / 2), new(width, 0.025f, rim), frame)
@@ -133,15 +127,18 @@ public static partial class KioskScene
                 }
 
                 body.AddModel("Board", board);
-                // Along the near rim the ready tea catches the light, and a warmth gathers over the bare slats in front of the set.
-                body.AddModel(Glint, new Mesh().Glint(new(0, 0.082f, -(depth - rim) / 2), new(width - 0.1f, 0, 0), 0.012f,
-                    Palette.Lamplight.WithAlpha(0.95f)));
-                body.AddHalo(glow, new(Palette.Lamplight.WithAlpha(0.5f), 0.45f) { Reach = 1.6f }, new(0, 0.09f, -0.12f));
+                var top = new Mesh();
+                for (var slat = 0; slat < 7; slat++)
+                {
+                    var z = (slat - 3) * (depth - 2 * rim) / 7;
+                    top.Block(new(0, 0.055f, z), new(width - 2 * rim, 0.01f, (depth - 2 * rim) / 7 - 0.008f), Finish.Bamboo);
+                }
+
+                body.AddModel(slats, top);
             })
-            .Plays(TeaCeremonyPlateau.State.OnTableIdleToReadyTransition, 1.2f, Pose.Tint(Motion.Body, Palette.Lamplight).Briefly(0, 1.2f)
-                + Motion.FadeIn(Glint, 0.4f, 1.2f) + Motion.FadeIn(glow, 0.4f, 1.2f))
-            .Pose(TeaCeremonyPlateau.State.ReadyIdle, Motion.Pulse(Glint, 0.45f, 2.2f) + Motion.Pulse(glow, 0.4f, 2.2f))
-            .Otherwise(Pose.Hide(Glint, glow))
+            .Plays(TeaCeremonyPlateau.State.OnTableIdleToReadyTransition, 1.2f, Pose.Tint(Motion.Body, Palette.Lamplight).Briefly(0, 1.2f))
+            .Pose(TeaCeremonyPlateau.State.ReadyIdle, Pose.Tint(slats, Palette.Lamplight).Briefly(0, 2.4f).Repeating(2.4f))
+            .Otherwise(Pose.Rest)
             .StartingIn(TeaCeremonyPlateau.State.OnTableIdle)
             .Tappable(new Vector3(width + 0.06f, 0.12f, depth + 0.06f), new(0, 0.05f, 0));
         tray.PositionOnTeaTableWorldAnchor = root.AddChild("TrayOnSmallTable", SmallTable + new Vector3(0, 0.01f, 0)).Turned(20);
