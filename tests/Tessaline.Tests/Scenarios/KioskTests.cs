@@ -392,10 +392,11 @@ public sealed class KioskTests
     }
 
     /// <summary>
-    /// Each infusion is made the moment the boiling water reaches the leaves, the leaves want that water, the first tea goes over the
-    /// turtle and the ready tea on to the little table; nothing on the screen shows any of these next steps, and their hints came
-    /// twelve to twenty seconds after the look at the table had ended, while a newcomer stood watching the steam of a tea that was
-    /// made. They come within a few seconds now, and the pot touched on the ready tray sends the player to the tray, as the cups do.
+    /// The warmed set wants its leaves, each infusion is made the moment the boiling water reaches the leaves, the leaves want that
+    /// water, the first tea goes over the turtle and the ready tea on to the little table; nothing on the screen shows any of these
+    /// next steps, and their hints came twelve to twenty seconds after the look at the table had ended, while a newcomer stood
+    /// watching the steam of a tea that was made. They come within a few seconds now, and the pot touched on the ready tray sends the
+    /// player to the tray, as the cups do.
     /// </summary>
     [Fact]
     public void Once_a_tea_is_made_or_ready_the_hint_for_what_comes_next_comes_within_a_few_seconds()
@@ -408,6 +409,7 @@ public sealed class KioskTests
             Assert.True(player.HappensWithin(8, () => Shows(key)), what);
         }
 
+        HintedSoon("KioskHintLeaves", "the set warmed");
         if (story.TeaBox.IsIn(TeaBox.State.ReadyLoop)) player.Tap(story.TeaBox);
         player.Tap(story.TeaLeavesBowl, TeaLeavesBowl.State.FilledWithTeaLeavesLoop);
         player.Carry(UnitType.Wood, story.HotWaterBowl);

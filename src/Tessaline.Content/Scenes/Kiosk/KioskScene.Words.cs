@@ -107,7 +107,8 @@ public static partial class KioskScene
         words.Hint("KioskHintKettleBoils", after: 0.5f).While(brewing, story.Kettle.In(Kettle.State.FYHotWaterReadyTransition)).At(table);
         words.Hint("KioskWoodUnitTeaServiceCold", after: 15).While(brewing, story.TeaCup01.In(TeaCup.State.EmptyColdLoop),
             bowl.In(HotWaterBowl.State.FilledWithGoodHotWaterUnwashedLoop, HotWaterBowl.State.EmptyHotLoop)).At(table);
-        words.Hint("KioskHintLeaves", after: 15).While(brewing, bowl.In(HotWaterBowl.State.EmptyHotLoop),
+        // Warmed and emptied, the set shows nothing of the leaves that come next.
+        words.Hint("KioskHintLeaves", after: 6).While(brewing, bowl.In(HotWaterBowl.State.EmptyHotLoop),
             story.TeaCup01.In(TeaCup.State.EmptyHotLoop), story.TeaCup02.In(TeaCup.State.EmptyHotLoop)).At(table);
         // The tea is made as the water reaches the leaves, with nothing to wait for; only its colour in the bowl shows it.
         words.Hint("KioskHintTeaToPot", after: 5).While(brewing,
