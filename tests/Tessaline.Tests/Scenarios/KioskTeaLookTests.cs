@@ -33,6 +33,40 @@ public sealed class KioskTeaLookTests
         }
     }
 
+    /// <summary>
+    /// Once the tea is ready the tray is what the hint asks to be touched, and nothing set it apart from the table under it but a
+    /// faint flicker; its slats now glow warm, again and again, until it is carried.
+    /// </summary>
+    [Fact]
+    public void Once_the_tea_is_ready_the_slats_of_the_tray_glow_warm_from_the_table()
+    {
+        using var game = new Playthrough(new());
+        using var photographer = new Photographer();
+        var (player, story) = KioskTests.SetOut(game);
+        var before = Warmest(game, photographer, player, story);
+        KioskTests.BrewUntilTheTeaIsReady(player, story);
+        var ready = Warmest(game, photographer, player, story);
+
+        Assert.True(ready - before > 30, $"the ready tray's slats are no warmer ({ready:0}) than before ({before:0})");
+    }
+
+    // How much redder than blue the middle of the tray's slats is at its warmest over a few seconds.
+    private static float Warmest(Playthrough game, Photographer photographer, Player player, KioskScenario story)
+    {
+        var slats = story.TeaCeremonyPlateau.Entity.AllInChildren<Model>().Single(model => model.Entity.Name == "Slats");
+        var warmest = float.MinValue;
+        for (var look = 0; look < 6; look++)
+        {
+            player.Idle(0.4f);
+            using var picture = photographer.Capture(game.World);
+            var seen = Camera.Showing!.ToScreen(slats.Entity.ToWorld(slats.LocalBounds.Center + new Vector3(0, 0, -0.15f)));
+            var pixel = picture.GetPixel((int)seen.X, picture.Height - 1 - (int)seen.Y);
+            warmest = MathF.Max(warmest, pixel.Red - pixel.Blue);
+        }
+
+        return warmest;
+    }
+
     // The brightest pixel about the place where each cup's glint would catch the eye, if the cup held anything.
     private static float[] Brightest(Playthrough game, Photographer photographer, KioskScenario story)
     {

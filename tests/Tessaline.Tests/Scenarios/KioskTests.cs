@@ -359,15 +359,109 @@ public sealed class KioskTests
         Assert.False(Eye().Sees(foot) || Eye().Sees(top), "the pot vanishes in view of the film");
     }
 
-    private static (Player, KioskScenario) WithTheGoodTeaOnTheLittleTable(Playthrough game)
+    /// <summary>
+    /// Once the good tea is ready the hint asks for the tray; but from the table the eye is hardly above its board, and the pot and
+    /// both cups stood across the middle of it: they hid most of it, and their own reach took the taps on most of the rest, so a
+    /// newcomer touched the cups and the pot and was told again to touch the tray. At every shape of screen it must show clear of
+    /// them, and a touch anywhere on its bare near half must reach it.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1680, 720)]
+    public void Once_the_tea_is_ready_the_tray_shows_clear_of_the_pot_and_cups_and_a_touch_on_its_bare_half_reaches_it(int width, int height)
     {
+        using var game = new Playthrough(new(Size: new(width, height)));
+        var (player, story) = WithTheGoodTeaReady(game);
+
+        var tray = story.TeaCeremonyPlateau.Entity;
+        var (share, seen, unhidden) = Sight.Reach(tray);
+        Assert.True(seen > 4_000, $"the tray is seen on only {seen:0} square pixels");
+        Assert.True(unhidden > 0.85f, $"only {unhidden:P0} of the tray is not hidden behind the pot and cups");
+        Assert.True(share > 0.9f, $"only {share:P0} of the tray as it is seen takes a tap");
+
+        // Its near half, in front of the set: wherever it is touched there, the touch goes to the tray.
+        var eye = RaycastHandler.Instance.RaycastCamera()!;
+        var near = (from x in Enumerable.Range(0, 9) from z in Enumerable.Range(0, 4)
+            select tray.ToWorld(new Vector3(-0.34f + 0.085f * x, 0.07f, -0.26f + 0.08f * z))).ToArray();
+        var missed = near.Select(point => eye.ToScreen(point).AsVector2())
+            .Where(pixel => Physics.Raycast(eye.RayThrough(pixel), RaycastHandler.UseRaycastDistance, Layers.Use) is not { } hit
+                || !hit.Collider.Entity.IsWithin(tray) || player.World.Canvases.TargetAt(pixel) is not null)
+            .ToArray();
+        Assert.True(missed.Length == 0, $"{missed.Length} of {near.Length} touches on the near half of the tray miss it");
+    }
+
+    /// <summary>
+    /// The warmed set wants its leaves, each infusion is made the moment the boiling water reaches the leaves, the leaves want that
+    /// water, the first tea goes over the turtle and the ready tea on to the little table; nothing on the screen shows any of these
+    /// next steps, and their hints came twelve to twenty seconds after the look at the table had ended, while a newcomer stood
+    /// watching the steam of a tea that was made. They come within a few seconds now, and the pot touched on the ready tray sends the
+    /// player to the tray, as the cups do.
+    /// </summary>
+    [Fact]
+    public void Once_a_tea_is_made_or_ready_the_hint_for_what_comes_next_comes_within_a_few_seconds()
+    {
+        using var game = new Playthrough(new());
         var (player, story) = WithTheCupsWarmed(game);
+        void HintedSoon(string key, string what)
+        {
+            player.WaitUntilFree();
+            Assert.True(player.HappensWithin(8, () => Shows(key)), what);
+        }
+
+        HintedSoon("KioskHintLeaves", "the set warmed");
+        if (story.TeaBox.IsIn(TeaBox.State.ReadyLoop)) player.Tap(story.TeaBox);
+        player.Tap(story.TeaLeavesBowl, TeaLeavesBowl.State.FilledWithTeaLeavesLoop);
+        player.Carry(UnitType.Wood, story.HotWaterBowl);
+        HintedSoon("KioskHintHotWater", "the leaves in the bowl");
+        Boil(player, story);
+        HintedSoon("KioskHintTeaToPot", "the first tea made");
+        player.Tap(story.HotWaterBowl, HotWaterBowl.State.FilledWithFirstGreenTeaLoop);
+        player.Carry(UnitType.GreenTeaFirst, story.TeaPot);
+        HintedSoon("KioskHintFirstTeaToTurtle", "the first tea in the pot");
+        player.Tap(story.TeaPot, TeaPot.State.FilledWithFirstTeaLoop);
+        player.ReadStory();
+        HintedSoon("KioskHintHotWater", "the wet leaves in the bowl");
+        Boil(player, story);
+        HintedSoon("KioskHintTeaToPot", "the good tea made");
+        player.Tap(story.HotWaterBowl, HotWaterBowl.State.FilledWithGoodGreenTeaLoop);
+        player.Carry(UnitType.GreenTeaGood, story.TeaPot);
+        player.Expect(Step.KioskTeaReady);
+        HintedSoon("KioskTeaTwoCups", "the tea ready on the tray");
+
+        player.Tap(story.TeaPot, TeaPot.State.FilledWithGoodTeaLoop);
+        var below = GameMenuGUIController.Instance.InfoBox;
+        Assert.True(player.HappensWithin(2, () => below.IsShown && below.ProText!.Text == LanguageHandler.Translate("KioskTeaTwoCups", "")),
+            "the pot on the ready tray does not send the player to it");
+    }
+
+    /// <summary>Warms the set, brews both teas, pours the first over the turtle and carries the good tea to the pot.</summary>
+    internal static (Player, KioskScenario) WithTheGoodTeaReady(Playthrough game)
+    {
+        var (player, story) = SetOut(game);
+        BrewUntilTheTeaIsReady(player, story);
+        return (player, story);
+    }
+
+    internal static void BrewUntilTheTeaIsReady(Player player, KioskScenario story)
+    {
+        Boil(player, story);
+        WarmThePotAndCups(player, story);
+        EmptyTheCups(player, story);
         BrewTheFirstTea(player, story);
         player.Tap(story.TeaPot, TeaPot.State.FilledWithFirstTeaLoop);
         player.ReadStory();
         Boil(player, story);
         player.Tap(story.HotWaterBowl, HotWaterBowl.State.FilledWithGoodGreenTeaLoop);
         player.Carry(UnitType.GreenTeaGood, story.TeaPot);
+        player.WaitFor(story.TeaCeremonyPlateau, TeaCeremonyPlateau.State.ReadyIdle);
+        player.Expect(Step.KioskTeaReady);
+        player.WaitUntilFree();
+    }
+
+    private static (Player, KioskScenario) WithTheGoodTeaOnTheLittleTable(Playthrough game)
+    {
+        var (player, story) = WithTheGoodTeaReady(game);
         player.Tap(story.TeaCeremonyPlateau, TeaCeremonyPlateau.State.ReadyIdle);
         player.Expect(Step.KioskTeaSmallTable);
         player.WaitUntilFree();

@@ -104,17 +104,43 @@ public static partial class KioskScene
         return chest;
     }
 
+    /// <summary>Where the pot and the cups stand on the tray: on its top, behind the rim.</summary>
+    private const float OnTheTray = 0.065f;
+
+    /// <summary>
+    /// A tea boat: bamboo slats in a deep frame of dark lacquer, as tall as the cups are. From the table the eye is hardly above
+    /// it, and a flat board under the pot and cups read as a strip of the table; its dark frame now stands out under them, the set
+    /// stands along its back, so that its near half lies bare, and once the tea is ready its slats glow warm, again and again.
+    /// </summary>
     private static TeaCeremonyPlateau AddTray(Entity root, KioskScenario story)
     {
-        var tray = story.TeaCeremonyPlateau = root.Prop<TeaCeremonyPlateau>("Tray", Table + new Vector3(0.45f, 0.01f, -0.1f), body =>
-            body.AddModel("Board", new Mesh().Block(default, new(0.8f, 0.03f, 0.46f), Finish.Bamboo)
-                .Block(new(0, 0.03f, 0.22f), new(0.8f, 0.03f, 0.02f), Finish.Bamboo)
-                .Block(new(0, 0.03f, -0.22f), new(0.8f, 0.03f, 0.02f), Finish.Bamboo)))
+        const string slats = "Slats";
+        var frame = Finish.Lacquer with { Color = Palette.Ink.Mix(Palette.Bark, 0.45f) };
+        var (width, depth, rim) = (0.8f, 0.6f, 0.025f);
+        var tray = story.TeaCeremonyPlateau = root.Prop<TeaCeremonyPlateau>("Tray", Table + new Vector3(0.45f, 0.01f, -0.16f), body =>
+            {
+                var board = new Mesh().Block(default, new(width, 0.055f, depth), frame);
+                foreach (var side in (ReadOnlySpan<float>)[-1, 1])
+                {
+                    board.Block(new(0, 0.055f, side * (depth - rim) / 2), new(width, 0.025f, rim), frame)
+                        .Block(new(side * (width - rim) / 2, 0.055f, 0), new(rim, 0.025f, depth), frame);
+                }
+
+                body.AddModel("Board", board);
+                var top = new Mesh();
+                for (var slat = 0; slat < 7; slat++)
+                {
+                    var z = (slat - 3) * (depth - 2 * rim) / 7;
+                    top.Block(new(0, 0.055f, z), new(width - 2 * rim, 0.01f, (depth - 2 * rim) / 7 - 0.008f), Finish.Bamboo);
+                }
+
+                body.AddModel(slats, top);
+            })
             .Plays(TeaCeremonyPlateau.State.OnTableIdleToReadyTransition, 1.2f, Pose.Tint(Motion.Body, Palette.Lamplight).Briefly(0, 1.2f))
-            .Pose(TeaCeremonyPlateau.State.ReadyIdle, Motion.Pulse(Motion.Body, 0.85f, 2.2f))
+            .Pose(TeaCeremonyPlateau.State.ReadyIdle, Pose.Tint(slats, Palette.Lamplight).Briefly(0, 2.4f).Repeating(2.4f))
             .Otherwise(Pose.Rest)
             .StartingIn(TeaCeremonyPlateau.State.OnTableIdle)
-            .Tappable(new Vector3(0.86f, 0.04f, 0.52f), new(0, 0.01f, 0));
+            .Tappable(new Vector3(width + 0.06f, 0.12f, depth + 0.06f), new(0, 0.05f, 0));
         tray.PositionOnTeaTableWorldAnchor = root.AddChild("TrayOnSmallTable", SmallTable + new Vector3(0, 0.01f, 0)).Turned(20);
         tray.PositionOnBigTableWorldAnchor = root.AddChild("TrayOnBigTable", tray.Entity.Position);
         tray.MovingToDrinkingTableSpeed = 1.2f;
@@ -124,7 +150,7 @@ public static partial class KioskScene
     private static void AddPot(Entity root, KioskScenario story, Entity chest, TeaCeremonyPlateau tray)
     {
         var clay = Finish.Clay with { Grain = 2 };
-        var onTray = tray.Entity.AddChild("PotOnTray", new(0.2f, 0.02f, 0.02f));
+        var onTray = tray.Entity.AddChild("PotOnTray", new(0.19f, OnTheTray, 0.13f));
         var pot = story.TeaPot = root.Prop<TeaPot>("TeaPot", onTray.Position, Vessel(
             [(0.04f, 0), (0.09f, 0.02f), (0.1f, 0.07f), (0.085f, 0.12f), (0.05f, 0.135f), (0.012f, 0.16f)], clay, 0.07f, 0.1f,
             mesh => mesh.Line([new(0.09f, 0.06f, 0), new(0.15f, 0.1f, 0), new(0.17f, 0.12f, 0)], 0.014f, clay.Color)
@@ -212,9 +238,10 @@ public static partial class KioskScene
             return cup;
         }
 
-        // Side by side as seen from the table, so that neither hides the other's middle from a touch.
-        story.TeaCup01 = Cup("TeaCup01", new(-0.32f, 0.02f, 0.08f), new(-0.2f, 0.1f, -0.1f), OverTheChest(1), true);
-        story.TeaCup02 = Cup("TeaCup02", new(-0.1f, 0.02f, -0.05f), new(-0.2f, 0.1f, 0.12f), OverTheChest(2), false);
+        // Side by side along the back of the tray as seen from the table, so that neither hides the other's middle from a touch and
+        // the near half of the tray lies bare for one.
+        story.TeaCup01 = Cup("TeaCup01", new(-0.28f, OnTheTray, 0.15f), new(-0.2f, 0.1f, -0.1f), OverTheChest(1), true);
+        story.TeaCup02 = Cup("TeaCup02", new(-0.07f, OnTheTray, 0.12f), new(-0.2f, 0.1f, 0.12f), OverTheChest(2), false);
         (story.TeaCup01.OtherTeaCup, story.TeaCup02.OtherTeaCup) = (story.TeaCup02, story.TeaCup01);
         (story.TeaCup01.TeaPot, story.TeaCup02.TeaPot) = (story.TeaPot, story.TeaPot);
         (story.TeaPot.TeaCup01, story.TeaPot.TeaCup02) = (story.TeaCup01, story.TeaCup02);

@@ -24,7 +24,8 @@ public static partial class KioskScene
         words.Hint("KioskFishermanTeaService", after: 14).While(story.TeaCeremonyChest.In(TeaCeremonyChest.State.UnlockedClosedLoop))
             .At(story.TableCrossway);
         AddCeremonyHints(words, story);
-        words.Hint("KioskTeaTwoCups", after: 20).While(story.SequenceTracker.In(Step.KioskTeaReady)).At(story.TableCrossway);
+        // Nothing on the table shows that the ready tea goes on to the little table: once the look at it has ended, this comes soon.
+        words.Hint("KioskTeaTwoCups", after: 4).While(story.SequenceTracker.In(Step.KioskTeaReady)).At(story.TableCrossway);
         // At the little table the pot is poured once for each cup; the fisherman only waits for his, and says nothing of how.
         words.Hint("KioskHintPourTheTea", after: 12).While(story.SequenceTracker.In(Step.KioskTeaSmallTable),
             story.TeaPot.In(Pot.FilledWithGoodTeaOnTeaTableLoop, Pot.HalfFilledWithTeaLoop)).At(story.DrinkingCrossway)
@@ -49,7 +50,11 @@ public static partial class KioskScene
         words.Description("KioskTeaPotEmptyHot").OnTap(pot).While(pot.In(Pot.EmptyHotLoop, Pot.EmptyHotUseTransition), before);
         // The first tea is the turtle's: touched, the pot pours it over her, and says so as it pours.
         words.Description("KioskFirstTea").OnTap(pot).While(pot.In(Pot.FilledWithFirstTeaLoop, Pot.PouringOnTurtleFirstTeaTransition));
-        words.Description("KioskGoodTea").OnTap(pot).While(pot.In(Pot.FilledWithGoodTeaLoop, Pot.FilledWithGoodTeaUseTransition));
+        // Once the tea is ready the pot stands on the tray with the cups, and like them it sends the player to the tray.
+        words.Description("KioskGoodTea").OnTap(pot).While(pot.In(Pot.FilledWithGoodTeaLoop, Pot.FilledWithGoodTeaUseTransition),
+            story.SequenceTracker.NotIn(Step.KioskTeaReady));
+        words.Description("KioskTeaTwoCups").OnTap(pot).While(pot.In(Pot.FilledWithGoodTeaLoop, Pot.FilledWithGoodTeaUseTransition),
+            story.SequenceTracker.In(Step.KioskTeaReady));
         var (cups, cup) = (new[] { story.TeaCup01, story.TeaCup02 }, story.TeaCup01);
         words.Description("KioskTeaCups").OnTap(cups).While(cup.In(Cup.EmptyColdLoop, Cup.EmptyColdUseTransition));
         // Once the tea is ready the warm cups stand on the tray that carries it: touched, they send the player to the tray rather
@@ -84,11 +89,12 @@ public static partial class KioskScene
         var (bowl, table) = (story.HotWaterBowl, story.TableCrossway);
         // While the first tea waits in the pot, the second cannot go in: the turtle's pour comes first, and its hint alone speaks.
         // The bowl wants water three times: empty, then on the leaves for each infusion. Each time has a hint of its own, so that
-        // one closed at the first boil still comes at the leaves.
-        foreach (var wanting in new[] { HotWaterBowl.State.EmptyColdLoop, HotWaterBowl.State.FilledWithTeaLeavesLoop,
-            HotWaterBowl.State.FilledWithWetLeaves01Loop })
+        // one closed at the first boil still comes at the leaves. On the leaves nothing shows that the water comes next, so it
+        // comes sooner there.
+        foreach (var (wanting, after) in new[] { (HotWaterBowl.State.EmptyColdLoop, 15f), (HotWaterBowl.State.FilledWithTeaLeavesLoop, 6f),
+            (HotWaterBowl.State.FilledWithWetLeaves01Loop, 6f) })
         {
-            words.Hint("KioskHintHotWater", after: 15).While(brewing, story.TeaCeremonyChest.In(TeaCeremonyChest.State.EmptyClosedLoop),
+            words.Hint("KioskHintHotWater", after).While(brewing, story.TeaCeremonyChest.In(TeaCeremonyChest.State.EmptyClosedLoop),
                 bowl.In(wanting),
                 story.Kettle.In(Kettle.State.EmptySwingingLightLoop, Kettle.State.EmptySwingingMediumLoopTimed, Kettle.State.SwingingStrongTransition,
                     Kettle.State.EmptyOnFireLoop, Kettle.State.FYSnowReadyLoop, Kettle.State.FYColdWaterReadyLoop),
@@ -101,14 +107,16 @@ public static partial class KioskScene
         words.Hint("KioskHintKettleBoils", after: 0.5f).While(brewing, story.Kettle.In(Kettle.State.FYHotWaterReadyTransition)).At(table);
         words.Hint("KioskWoodUnitTeaServiceCold", after: 15).While(brewing, story.TeaCup01.In(TeaCup.State.EmptyColdLoop),
             bowl.In(HotWaterBowl.State.FilledWithGoodHotWaterUnwashedLoop, HotWaterBowl.State.EmptyHotLoop)).At(table);
-        words.Hint("KioskHintLeaves", after: 15).While(brewing, bowl.In(HotWaterBowl.State.EmptyHotLoop),
+        // Warmed and emptied, the set shows nothing of the leaves that come next.
+        words.Hint("KioskHintLeaves", after: 6).While(brewing, bowl.In(HotWaterBowl.State.EmptyHotLoop),
             story.TeaCup01.In(TeaCup.State.EmptyHotLoop), story.TeaCup02.In(TeaCup.State.EmptyHotLoop)).At(table);
-        words.Hint("KioskHintTeaToPot", after: 12).While(brewing,
+        // The tea is made as the water reaches the leaves, with nothing to wait for; only its colour in the bowl shows it.
+        words.Hint("KioskHintTeaToPot", after: 5).While(brewing,
             bowl.In(HotWaterBowl.State.FilledWithFirstGreenTeaLoop, HotWaterBowl.State.FilledWithGoodGreenTeaLoop)).At(table);
         // Touched, the bowl gives its tea out to float over it until the tea is carried to the pot.
         words.Hint("KioskHintTeaFloats", after: 10).While(brewing,
             bowl.In(HotWaterBowl.State.HasProducedGreenTeaFirstLoop, HotWaterBowl.State.HasProducedGreenTeaGoodLoop)).At(table);
-        words.Hint("KioskHintFirstTeaToTurtle", after: 12).While(brewing, story.TeaPot.In(TeaPot.State.FilledWithFirstTeaLoop)).At(table);
+        words.Hint("KioskHintFirstTeaToTurtle", after: 5).While(brewing, story.TeaPot.In(TeaPot.State.FilledWithFirstTeaLoop)).At(table);
 
         // The set waits in the air over the open chest until each piece is touched down.
         words.Hint("KioskHintSetOut", after: 8).While(story.TeaCeremonyChest.In(TeaCeremonyChest.State.OpenedLoop)).At(table);
