@@ -27,6 +27,38 @@ public sealed class VoyageFishTapTests
         Assert.Same(between, TakerAt(game, between.Entity.Part("Fish"), between));
     }
 
+    /// <summary>
+    /// Giving way is for the sea's fish that come between the eye and a flying fish, not for all of them while any flying fish is
+    /// out: the flying fish are in the sea for most of a call when they swim in slowly, and the sea's own fish, leaping anywhere
+    /// else in view, then took no touch at all.
+    /// </summary>
+    [Fact]
+    public void A_fish_of_the_sea_away_from_the_flying_fish_leaps_at_a_tap_while_they_are_out()
+    {
+        using var game = new Playthrough(new(Seed: 4));
+        game.Begin(Leg.Named("voyage"));
+        var player = game.Player;
+        var story = VoyageChase.AtTheShoal(player);
+        player.Tap(story.TurtleHead);
+        FlyingFish[] flying = [.. story.LeftFlyingFishes, .. story.RightFlyingFishes];
+        player.WaitUntil(() => flying.Any(fish => fish.IsIn(FlyingFish.State.UnderWaterReadyLoopTimed) && player.CanSee(fish.Entity)), seconds: 10);
+        var sought = flying.First(fish => fish.IsIn(FlyingFish.State.UnderWaterReadyLoopTimed) && player.CanSee(fish.Entity));
+        var aside = story.Fishes[0];
+
+        var camera = RaycastHandler.Instance.RaycastCamera()!;
+        var size = game.World.ScreenSize;
+        var pixel = new Vector2(camera.ToScreen(sought.Entity.Position).X < size.X / 2 ? 0.8f : 0.2f, 0.6f) * size;
+        aside.StopCurrentMovementCoroutine();
+        aside.CurState = Fish.State.UnderWaterReadyLoopTimed;
+        player.Idle(0.05f);
+        var ray = camera.RayThrough(pixel);
+        aside.Entity.Position += ray.Origin + ray.Direction * 10 - aside.Entity.Part("Fish").Position;
+        player.Idle(0.02f);
+
+        Assert.Contains(flying, fish => fish.IsToBeCaught);
+        Assert.Same(aside, RaycastHandler.Instance.RaycastAt(pixel, out _)?.Collider.Entity.InParents<Behavior>());
+    }
+
     // Sets the sea's fish in sight halfway along the line from the eye to the middle of what is drawn of the target, and says what a
     // tap at that middle reaches.
     private static Behavior? TakerAt(Playthrough game, Entity target, Fish between)

@@ -104,7 +104,12 @@ public static partial class VoyageScene
         fish.InRangePointAnchor = path.AddChild("InRange", new(lane * 0.9f, -0.15f, 11)).Turned(yaw: 180);
         fish.DestinationPointAnchor = path.AddChild("Destination", new(lane * 1.1f, -0.15f, 4)).Turned(yaw: 180);
         fish.HiddenPointAnchor = path.AddChild("Hidden", new(lane * 1.3f, -1.2f, -8)).Turned(yaw: 180);
-        fish.SwimSpeed = 2;
+        // The first call holds the view on her head and then on the shoal for some seconds, and the fish it sends are already on their
+        // way when the view is handed back: they swim in slowly enough that their fins still show, and can be touched, for a while.
+        fish.SwimSpeed = 1.4f;
+        // Under way a fin shows for a few seconds and goes under for a few: one that showed for a moment and then stayed under for
+        // six seconds looked like a fish that had gone, and the player called again rather than wait for it.
+        (fish.MinRandomReadyDuration, fish.MaxRandomHiddenDuration) = (3, 4);
         fish.FlyAwaySpeed = 1.6f;
         fish.FrontFleeingPointsAnchors = [.. Enumerable.Range(0, 3).Select(k =>
             path.AddChild($"Flee{k}", new(-side * (1 + k * 0.5f) + chance.Spread(0.5f), 0.9f + k * 0.25f, 11 + k * 1.5f)).Turned(yaw: side * 60))];
