@@ -46,7 +46,7 @@ public sealed class VoyageHeadTapTests
             if (fish.Any(one => one.IsIn(FlyingFish.State.UnderWaterReadyLoopTimed) && player.CanSee(one.Entity))) shown += 0.1f;
         }
 
-        Assert.True(shown >= 2, $"a fin could be seen and touched for {shown:0.0} s");
+        Assert.True(shown >= 3, $"a fin could be seen and touched for {shown:0.0} s");
     }
 
     [Theory]
