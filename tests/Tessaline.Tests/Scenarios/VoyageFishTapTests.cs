@@ -59,6 +59,31 @@ public sealed class VoyageFishTapTests
         Assert.Same(aside, RaycastHandler.Instance.RaycastAt(pixel, out _)?.Collider.Entity.InParents<Behavior>());
     }
 
+    /// <summary>
+    /// A fin takes no touch from the moment it goes under, so it is seen to sink at once: it used to stand at the surface while it
+    /// faded, and a touch on it then found nothing, as if the fish had dived away from the hand.
+    /// </summary>
+    [Fact]
+    public void A_fin_that_goes_under_is_seen_to_sink_from_the_moment_it_takes_no_touch()
+    {
+        using var game = new Playthrough(new(Seed: 4));
+        game.Begin(Leg.Named("voyage"));
+        var player = game.Player;
+        var story = VoyageChase.AtTheShoal(player);
+        player.Tap(story.TurtleHead);
+        FlyingFish[] flying = [.. story.LeftFlyingFishes, .. story.RightFlyingFishes];
+        player.WaitUntil(() => flying.Any(fish => fish.IsIn(FlyingFish.State.UnderWaterReadyLoopTimed)), seconds: 10);
+        var diver = flying.First(fish => fish.IsIn(FlyingFish.State.UnderWaterReadyLoopTimed));
+        float Height() => diver.Entity.Part("Fin").Position.Y - diver.Entity.Position.Y;
+        player.Idle(1);
+        var up = Height();
+
+        player.WaitUntil(() => diver.IsIn(FlyingFish.State.UnderWaterHiddenLoopTimed), seconds: 10);
+        player.Idle(0.25f);
+
+        Assert.True(up - Height() > 0.3f, $"A quarter of a second after it went under the fin stood {up - Height():0.00} m lower.");
+    }
+
     // Sets the sea's fish in sight halfway along the line from the eye to the middle of what is drawn of the target, and says what a
     // tap at that middle reaches.
     private static Behavior? TakerAt(Playthrough game, Entity target, Fish between)

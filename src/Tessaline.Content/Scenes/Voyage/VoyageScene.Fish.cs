@@ -65,8 +65,10 @@ public static partial class VoyageScene
                     .AddCard(FinGlint, new(Specks.Mote, 1.6f) { Color = Palette.Snow.Mix(Palette.PaleGold, 0.4f) }, new(-0.5f, 1.2f, -0.05f));
                 body.AddChild(Figure, Up * 0.2f).Add<CardGroup>().Entity.AddCard("Fish", new(VoyageArt.FlyingFish, 0.9f));
             })
-            .Pose([FishState.HiddenIdle, FishState.UnderWaterHiddenLoopTimed, FishState.HiddenPreparingForNextSwimLoop, FishState.HiddenMovingLoopTimed,
-                FishState.InCloudsHiddenIdle, FishState.FleeingHiddenIdle], Pose.Hidden)
+            .Pose([FishState.HiddenIdle, FishState.HiddenPreparingForNextSwimLoop, FishState.InCloudsHiddenIdle, FishState.FleeingHiddenIdle], Pose.Hidden)
+            // A fin that goes under can no longer be touched, so it is seen to sink into the waves from the first moment: standing
+            // where it was while it faded, it drew a touch that found nothing, and the fish seemed to dive away from the hand.
+            .Pose([FishState.UnderWaterHiddenLoopTimed, FishState.HiddenMovingLoopTimed], Pose.Hidden + Pose.Move(Fin, y: -1.4f))
             .Pose(FishState.UnderWaterIncomingLoop, Pose.Hide(Figure, FinGlint) + Motion.Bob(Fin, 0.06f, 0.9f, i * 0.2f) + Motion.Sway(Fin, 8, 1.3f))
             .Pose(FishState.UnderWaterReadyLoopTimed,
                 Pose.Hide(Figure) + Motion.Bob(Fin, 0.08f, 0.9f, i * 0.2f) + Motion.Sway(Fin, 8, 1.3f) + Motion.Pulse(FinGlint, 0.35f, 0.8f, i * 0.2f))
