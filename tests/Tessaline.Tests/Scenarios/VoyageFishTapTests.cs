@@ -13,13 +13,8 @@ public sealed class VoyageFishTapTests
     public void A_fish_of_the_sea_before_a_flying_fish_lets_the_tap_through_and_takes_taps_again_once_none_is_out()
     {
         using var game = new Playthrough(new(Seed: 4));
-        game.Begin(Leg.Named("voyage"));
+        var (story, flying, sought) = AFinOfTheCall(game);
         var player = game.Player;
-        var story = VoyageChase.AtTheShoal(player);
-        player.Tap(story.TurtleHead);
-        FlyingFish[] flying = [.. story.LeftFlyingFishes, .. story.RightFlyingFishes];
-        player.WaitUntil(() => flying.Any(fish => fish.IsIn(FlyingFish.State.UnderWaterReadyLoopTimed)), seconds: 10);
-        var sought = flying.First(fish => fish.IsIn(FlyingFish.State.UnderWaterReadyLoopTimed));
         var between = story.Fishes[0];
 
         Assert.IsType<FlyingFish>(TakerAt(game, sought.Entity.Part("Fin"), between));
@@ -36,13 +31,8 @@ public sealed class VoyageFishTapTests
     public void A_fish_of_the_sea_away_from_the_flying_fish_leaps_at_a_tap_while_they_are_out()
     {
         using var game = new Playthrough(new(Seed: 4));
-        game.Begin(Leg.Named("voyage"));
+        var (story, flying, sought) = AFinOfTheCall(game);
         var player = game.Player;
-        var story = VoyageChase.AtTheShoal(player);
-        player.Tap(story.TurtleHead);
-        FlyingFish[] flying = [.. story.LeftFlyingFishes, .. story.RightFlyingFishes];
-        player.WaitUntil(() => flying.Any(fish => fish.IsIn(FlyingFish.State.UnderWaterReadyLoopTimed) && player.CanSee(fish.Entity)), seconds: 10);
-        var sought = flying.First(fish => fish.IsIn(FlyingFish.State.UnderWaterReadyLoopTimed) && player.CanSee(fish.Entity));
         var aside = story.Fishes[0];
 
         var camera = RaycastHandler.Instance.RaycastCamera()!;
@@ -67,21 +57,30 @@ public sealed class VoyageFishTapTests
     public void A_fin_that_goes_under_is_seen_to_sink_from_the_moment_it_takes_no_touch()
     {
         using var game = new Playthrough(new(Seed: 4));
-        game.Begin(Leg.Named("voyage"));
+        var (_, _, diver) = AFinOfTheCall(game);
         var player = game.Player;
-        var story = VoyageChase.AtTheShoal(player);
-        player.Tap(story.TurtleHead);
-        FlyingFish[] flying = [.. story.LeftFlyingFishes, .. story.RightFlyingFishes];
-        player.WaitUntil(() => flying.Any(fish => fish.IsIn(FlyingFish.State.UnderWaterReadyLoopTimed)), seconds: 10);
-        var diver = flying.First(fish => fish.IsIn(FlyingFish.State.UnderWaterReadyLoopTimed));
         float Height() => diver.Entity.Part("Fin").Position.Y - diver.Entity.Position.Y;
         player.Idle(1);
         var up = Height();
 
         player.WaitUntil(() => diver.IsIn(FlyingFish.State.UnderWaterHiddenLoopTimed), seconds: 10);
-        player.Idle(0.25f);
+        player.Idle(0.4f);
 
-        Assert.True(up - Height() > 0.3f, $"A quarter of a second after it went under the fin stood {up - Height():0.00} m lower.");
+        Assert.True(up - Height() > 0.4f, $"0.4 s after it went under the fin stood only {up - Height():0.00} m lower.");
+    }
+
+    // Calls the shoal, and waits for a fin to show in view.
+    private static (VoyageScenario Story, FlyingFish[] Flying, FlyingFish Fin) AFinOfTheCall(Playthrough game)
+    {
+        game.Begin(Leg.Named("voyage"));
+        var player = game.Player;
+        var story = VoyageChase.AtTheShoal(player);
+        player.Tap(story.TurtleHead);
+        FlyingFish[] flying = [.. story.LeftFlyingFishes, .. story.RightFlyingFishes];
+        FlyingFish? fin = null;
+        player.WaitUntil(() => (fin = Array.Find(flying, fish => fish.IsIn(FlyingFish.State.UnderWaterReadyLoopTimed) && player.CanSee(fish.Entity)))
+            is not null, seconds: 10, what: "a fin in view");
+        return (story, flying, fin!);
     }
 
     // Sets the sea's fish in sight halfway along the line from the eye to the middle of what is drawn of the target, and says what a
