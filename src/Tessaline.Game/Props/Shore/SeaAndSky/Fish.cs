@@ -106,7 +106,7 @@ public sealed class Fish : Behavior<Fish.State>, IUseAction, IBehaviorUseFeedbac
     /// Whether a thing nearer the eye lies across some of the rays from the eye that reach a thing farther off, each taken as a ball:
     /// those rays fill a cone that narrows to the eye.
     /// </summary>
-    internal static bool Screens(Vector3 eye, (Vector3 Center, float Radius) near, (Vector3 Center, float Radius) far)
+    private static bool Screens(Vector3 eye, (Vector3 Center, float Radius) near, (Vector3 Center, float Radius) far)
     {
         var line = far.Center - eye;
         var length = line.Length();
