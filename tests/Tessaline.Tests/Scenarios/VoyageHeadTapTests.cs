@@ -27,4 +27,58 @@ public sealed class VoyageHeadTapTests
                 $"call {call + 1}: the head is {story.TurtleHead.CurState}");
         }
     }
+
+    // The first call holds the view on the head and the shoal while its fish swim in. They swam in so fast that a player handed the
+    // view back saw a fin for a second or so before the fish were gone, thought the fins had only been part of the film, and waited
+    // minutes before calling again. Once the view is hers, a fin shows for a while, and a touch on it makes the fish leap.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_fins_of_the_first_call_show_for_a_while_once_the_view_is_handed_back(int seed)
+    {
+        using var game = new Playthrough(new(Seed: seed));
+        var (player, fish) = AfterTheFirstCall(game);
+        var shown = 0f;
+        for (var waited = 0f; waited < 12; waited += 0.1f)
+        {
+            player.Idle(0.1f);
+            if (fish.Any(one => one.IsIn(FlyingFish.State.UnderWaterReadyLoopTimed) && player.CanSee(one.Entity))) shown += 0.1f;
+        }
+
+        Assert.True(shown >= 3, $"a fin could be seen and touched for {shown:0.0} s");
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_fin_of_the_first_call_touched_once_the_view_is_handed_back_leaps(int seed)
+    {
+        using var game = new Playthrough(new(Seed: seed));
+        var (player, fish) = AfterTheFirstCall(game);
+        var handedBack = game.World.Time;
+        FlyingFish? touched = null;
+        player.WaitUntil(() =>
+        {
+            touched = fish.FirstOrDefault(one => one.IsIn(FlyingFish.State.UnderWaterReadyLoopTimed) && player.CanSee(one.Entity));
+            return touched is not null && player.TryTap(touched.Entity);
+        }, seconds: 8, what: "a fin of the first call to touch");
+
+        Assert.True(player.HappensWithin(1, () => touched!.IsIn(FlyingFish.State.TakingOffTransition, FlyingFish.State.FlyingAwayLoopTimed)),
+            $"the fin touched {game.World.Time - handedBack:0.0} s after the view was handed back is {touched!.CurState}");
+    }
+
+    // Calls the shoal for the first time and waits until the look at the head and the shoal has handed the view back.
+    private static (Player Player, FlyingFish[] Fish) AfterTheFirstCall(Playthrough game)
+    {
+        game.Begin(Leg.Named("voyage"));
+        var player = game.Player;
+        var story = VoyageChase.AtTheShoal(player);
+        player.WaitUntil(() => story.TurtleHead.IsIn(CosmicTurtleHead.State.SteadyLoop) && player.IsFree, seconds: 60);
+        player.Tap(story.TurtleHead);
+        player.Idle(1);
+        player.WaitUntil(() => player.IsFree, seconds: 20);
+        return (player, [.. story.LeftFlyingFishes, .. story.RightFlyingFishes]);
+    }
 }

@@ -65,8 +65,10 @@ public static partial class VoyageScene
                     .AddCard(FinGlint, new(Specks.Mote, 1.6f) { Color = Palette.Snow.Mix(Palette.PaleGold, 0.4f) }, new(-0.5f, 1.2f, -0.05f));
                 body.AddChild(Figure, Up * 0.2f).Add<CardGroup>().Entity.AddCard("Fish", new(VoyageArt.FlyingFish, 0.9f));
             })
-            .Pose([FishState.HiddenIdle, FishState.UnderWaterHiddenLoopTimed, FishState.HiddenPreparingForNextSwimLoop, FishState.HiddenMovingLoopTimed,
-                FishState.InCloudsHiddenIdle, FishState.FleeingHiddenIdle], Pose.Hidden)
+            .Pose([FishState.HiddenIdle, FishState.HiddenPreparingForNextSwimLoop, FishState.InCloudsHiddenIdle, FishState.FleeingHiddenIdle], Pose.Hidden)
+            // A fin that goes under can no longer be touched, so it is seen to sink into the waves from the first moment: standing
+            // where it was while it faded, it drew a touch that found nothing, and the fish seemed to dive away from the hand.
+            .Pose([FishState.UnderWaterHiddenLoopTimed, FishState.HiddenMovingLoopTimed], Pose.Hidden + Pose.Move(Fin, y: -1.4f))
             .Pose(FishState.UnderWaterIncomingLoop, Pose.Hide(Figure, FinGlint) + Motion.Bob(Fin, 0.06f, 0.9f, i * 0.2f) + Motion.Sway(Fin, 8, 1.3f))
             .Pose(FishState.UnderWaterReadyLoopTimed,
                 Pose.Hide(Figure) + Motion.Bob(Fin, 0.08f, 0.9f, i * 0.2f) + Motion.Sway(Fin, 8, 1.3f) + Motion.Pulse(FinGlint, 0.35f, 0.8f, i * 0.2f))
@@ -104,7 +106,13 @@ public static partial class VoyageScene
         fish.InRangePointAnchor = path.AddChild("InRange", new(lane * 0.9f, -0.15f, 11)).Turned(yaw: 180);
         fish.DestinationPointAnchor = path.AddChild("Destination", new(lane * 1.1f, -0.15f, 4)).Turned(yaw: 180);
         fish.HiddenPointAnchor = path.AddChild("Hidden", new(lane * 1.3f, -1.2f, -8)).Turned(yaw: 180);
-        fish.SwimSpeed = 2;
+        // The first call holds the view on her head and then on the shoal for some seconds, and the fish it sends are already on their
+        // way when the view is handed back: they swim in slowly enough that their fins still show, and can be touched, for a while.
+        fish.SwimSpeed = 1.4f;
+        // Under way a fin shows for a good few seconds and goes under for a few: one that showed for a moment and then stayed under for
+        // six seconds looked like a fish that had gone, and the player called again rather than wait for it. A fin that rises as the
+        // first call sends it out is still up when that call's look hands the view back, some four seconds later.
+        (fish.MinRandomReadyDuration, fish.MaxRandomReadyDuration, fish.MaxRandomHiddenDuration) = (4.5f, 7, 3);
         fish.FlyAwaySpeed = 1.6f;
         fish.FrontFleeingPointsAnchors = [.. Enumerable.Range(0, 3).Select(k =>
             path.AddChild($"Flee{k}", new(-side * (1 + k * 0.5f) + chance.Spread(0.5f), 0.9f + k * 0.25f, 11 + k * 1.5f)).Turned(yaw: side * 60))];

@@ -65,10 +65,13 @@ public sealed class Fish : Behavior<Fish.State>, IUseAction, IBehaviorUseFeedbac
     public override SaveMode SaveMode => IsKeptWhileAway ? SaveMode.Temp : SaveMode.None;
 
     /// <summary>
-    /// The fish that a player chases among these, if any: the scene that places them says. While one of them is out to be caught,
-    /// this one takes no taps, so that it never comes between the pointer and the fish that is sought.
+    /// The fish that a player chases among these, if any: the scene that places them says. While one of them is out to be caught and
+    /// this one swims across the line from the eye to it, this one takes no taps, so that it never comes between the pointer and the
+    /// fish that is sought. Anywhere else in the sea it leaps at a touch, however long the chased fish are out.
     /// </summary>
     public IReadOnlyList<FlyingFish> GivesWayTo { get; set; } = [];
+
+    private Collider? ownReach;
 
     protected override bool? CollidersOn =>
         (CurState is UnderWaterReadyLoopTimed or JumpingOutOfWaterTransition or UnderwaterReadyToHideLoopTimed
@@ -79,13 +82,40 @@ public sealed class Fish : Behavior<Fish.State>, IUseAction, IBehaviorUseFeedbac
     {
         get
         {
+            if (GivesWayTo.Count == 0 || RaycastHandler.InstanceOrNull?.RaycastCamera() is not { } eye) return false;
+            if ((ownReach ??= Entity.InChildren<Collider>(includeInactive: true)) is not { } own) return false;
+            var near = Reach(own);
             for (var i = 0; i < GivesWayTo.Count; i++)
             {
-                if (GivesWayTo[i].IsToBeCaught) return true;
+                if (GivesWayTo[i] is not { IsToBeCaught: true, TapReach: { } sought }) continue;
+                if (Screens(eye.Entity.Position, near, Reach(sought))) return true;
             }
 
             return false;
         }
+    }
+
+    private static (Vector3 Center, float Radius) Reach(Collider collider)
+    {
+        var bounds = collider.Bounds;
+        var size = bounds.Size;
+        return (bounds.Center, MathF.Max(size.X, MathF.Max(size.Y, size.Z)) / 2);
+    }
+
+    /// <summary>
+    /// Whether a thing nearer the eye lies across some of the rays from the eye that reach a thing farther off, each taken as a ball:
+    /// those rays fill a cone that narrows to the eye.
+    /// </summary>
+    private static bool Screens(Vector3 eye, (Vector3 Center, float Radius) near, (Vector3 Center, float Radius) far)
+    {
+        var line = far.Center - eye;
+        var length = line.Length();
+        if (length <= far.Radius) return false;
+        var along = line / length;
+        var depth = Vector3.Dot(near.Center - eye, along);
+        if (depth <= 0 || depth - near.Radius >= length) return false;
+        var across = Vector3.Distance(near.Center, eye + along * depth);
+        return across < near.Radius + far.Radius * depth / length;
     }
 
     protected override Blend StateBlend => CurState switch

@@ -10,6 +10,7 @@ namespace Tessaline.Game;
 public sealed class FlyingFish : Behavior<FlyingFish.State>, IUseAction, IBehaviorUseFeedback, IBehaviorUseFeedbackSound
 {
     private bool loadingIsCompleted;
+    private Collider? tapReach;
 
     public FlyingFish()
     {
@@ -139,6 +140,9 @@ public sealed class FlyingFish : Behavior<FlyingFish.State>, IUseAction, IBehavi
 
     /// <summary>Whether it is out in the sea to be caught: its fin glinting, leaping clear, or fleeing through the air.</summary>
     public bool IsToBeCaught => CurState is UnderWaterReadyLoopTimed or TakingOffTransition or FlyingAwayLoopTimed;
+
+    /// <summary>What a tap must hit to reach it, once the scene has given it one.</summary>
+    public Collider? TapReach => tapReach ??= Entity.InChildren<Collider>(includeInactive: true);
 
     protected override bool? CollidersOn => IsOut;
 
