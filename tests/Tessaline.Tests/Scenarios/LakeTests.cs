@@ -329,6 +329,39 @@ public sealed class LakeTests
             $"the words are at {Boxes.Label(key)?.Text.EffectiveOpacity} after 0.3 s");
     }
 
+    // Drawn up, a king hung 1.3 m over the hole, higher than the rod's tip, where it stood against the far ice as if it had landed
+    // beyond the hole; rising, it passed over the float. While it is on the line it hangs below the tip, within reach of the
+    // fisherman beside the hole, and the float comes up out of the water on its back, so that the line plainly holds it.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_king_on_the_line_hangs_beside_the_hole_with_the_float_on_its_back(int bed)
+    {
+        using var game = AtTheFishingPlaceWithABait(bed);
+        var (player, story) = (game.Player, game.Player.Find<LakeScenario>());
+        var decoy = story.FishingDecoy;
+        var (bobber, tip) = (decoy.Entity.Part("Bobber"), story.Fisherman.Entity.Part(FishermanFigure.RodTip));
+        var hole = story.IceHoleLookAtAnchor.Position;
+        player.WaitUntil(() => decoy.IsIn(FishingDecoy.State.BitingTransition), 30);
+        player.Tap(decoy);
+        var king = new[] { story.ForsythiaNPC, story.ManshuricaNPC, story.RhododendronNPC }[bed];
+        player.WaitUntil(() => king.IsIn(TourteauCrab.State.LakeOnPointBLoop), 10);
+        player.Idle(1);
+
+        var at = king.Entity.Position;
+        Assert.True(at.Y > hole.Y + 0.1f && at.Y + 0.4f < tip.Position.Y,
+            $"the {king.Entity.Name} hangs at {at.Y:0.00}, the rod's tip at {tip.Position.Y:0.00}");
+        Assert.InRange(Vector2.Distance(new(at.X, at.Z), new(hole.X, hole.Z)), 0.5f, 1.2f);
+        Assert.True(bobber.Position.Y > at.Y + 0.2f && Vector2.Distance(new(bobber.Position.X, bobber.Position.Z), new(at.X, at.Z)) < 0.3f,
+            $"the float is at {bobber.Position}, the king at {at}");
+
+        // Taken off the hook, the king is set down and the float is back in the water.
+        player.ReadStory();
+        player.WaitUntilFree();
+        Assert.InRange(bobber.Position.Y, hole.Y - 0.2f, hole.Y + 0.2f);
+    }
+
     // Drawn out, a king was set down beyond the hole and stood over the float for seconds after the player could act again, then
     // crossed behind it on its way to the fisherman: the next flower went on a float hidden by the king. Once the player may act, no
     // king stands over the float, in front of it or behind.
