@@ -161,16 +161,33 @@ public sealed class LakeTests
     }
 
     // Told that his claw was among the buds, a stranger left facing the ice looked for them across it, and found the bed behind only
-    // by turning about. At the end of his words the view turns to the buds, and is handed back with the claw's glint in it.
-    [Fact]
-    public void When_he_says_his_claw_is_among_the_buds_the_player_is_left_facing_the_bed_where_it_glints()
+    // by turning about. At the end of his words the view turns to the buds, and is handed back with the claw's glint in it. Turned to
+    // the ground under the bed, the view tipped down onto the snow before the player's feet, the bed high in the picture: it comes
+    // to rest with the whole bed below the middle and the glint in the picture, in a wide window and a narrow one.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1680, 720)]
+    public void When_he_says_his_claw_is_among_the_buds_the_player_is_left_facing_the_bed_where_it_glints(int width, int height)
     {
         using var game = AtTheFishingPlaceAfterTheTea();
         var (player, story) = (game.Player, game.Player.Find<LakeScenario>());
+        player.World.ScreenSize = new(width, height);
         Assert.True(player.IsFree);
-        var glint = story.TigerClaw.Entity.Part("Glint");
-        Assert.True(Camera.Showing!.ToScreen(glint.Position) is { Z: > 0 } pixel
+        var (glint, bed) = (story.TigerClaw.Entity.Part("Glint"), Assert.Single(story.FlowerBedsPool01, bed => bed.HasClaw).Entity);
+        var eye = Camera.Showing!;
+        Assert.True(eye.ToScreen(glint.Position) is { Z: > 0 } pixel
             && new Rect(Vector2.Zero, player.World.ScreenSize).Contains(pixel.AsVector2()), "the claw's glint is out of view");
+        Assert.True(player.HappensWithin(3, () => glint.WorldOpacity > 0.6f), "the glint does not show");
+        foreach (var stone in Enumerable.Range(0, 8).Select(i => bed.Position + Geometry.Ring(i / 8f) * 0.65f))
+        {
+            var at = eye.ToScreen(stone);
+            // Pixels count up from the bottom of the picture.
+            Assert.True(at.Z > 0 && at.X is > 0 and var x && x < width && at.Y is > 0 and var y && y < height * 0.5f,
+                $"a stone of the bed is at {at} in a {width}x{height} picture");
+        }
+
+        Assert.True(eye.Entity.Forward.Y > -0.45f, $"the view looks down at {eye.Entity.Forward}");
     }
 
     // His claw lies in one of the three beds by the fishing place, and the words said only that it was lost "among the buds": a
