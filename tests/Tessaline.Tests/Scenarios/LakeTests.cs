@@ -283,6 +283,36 @@ public sealed class LakeTests
         Assert.True(player.HappensWithin(1, () => Boxes.Label("LakeFloatBites") is null));
     }
 
+    // In a 4:3 window the slip of a bite lay over the fisherman's arm and knees, where it read as something he held. In a wide window
+    // and a narrow one it stands clear of him and of the float, whole on the screen.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1680, 720)]
+    public void The_words_of_a_bite_stand_clear_of_the_fisherman_and_the_float_in_any_window(int width, int height)
+    {
+        using var game = AtTheFishingPlaceWithABait();
+        var (player, story) = (game.Player, game.Player.Find<LakeScenario>());
+        var decoy = story.FishingDecoy;
+        player.World.ScreenSize = new(width, height);
+        player.LookAt(decoy.Entity.Position);
+        player.WaitUntil(() => decoy.IsIn(FishingDecoy.State.BitingTransition), 30);
+        Assert.True(player.HappensWithin(1, () => Boxes.Label("LakeFloatBites") is not null));
+        player.Idle(0.3f);
+
+        var eye = Camera.Showing!;
+        var slip = Boxes.Label("LakeFloatBites")!.Entity.Rect.OnScreen;
+        var figure = story.Fisherman.Entity;
+        var him = new[] { FishermanFigure.HatTop, FishermanFigure.Hips, FishermanFigure.Palm, FishermanFigure.Forearm, FishermanFigure.Lap }
+            .Select(part => eye.ToScreen(figure.Part(part).Position).AsVector2()).ToArray();
+        var body = new Rect(new(him.Min(p => p.X) - 12, him.Min(p => p.Y) - 12), new(him.Max(p => p.X) + 12, him.Max(p => p.Y) + 12));
+        var float_ = eye.ToScreen(decoy.Entity.Position).AsVector2();
+        Assert.False(slip.Overlaps(body), $"the words at {slip} lie over the fisherman at {body}, the float at {float_}");
+        // The float stands up from where it meets the water, and the ring of the hole round it is no matter.
+        Assert.False(slip.Overlaps(new(float_ - new Vector2(20, 5), float_ + new Vector2(20, 60))), $"the words at {slip} lie over the float at {float_}");
+        Assert.True(new Rect(Vector2.Zero, player.World.ScreenSize).Contains(slip), $"the words at {slip} run off the screen");
+    }
+
     // A player who had turned to the beds behind the fishing place while the float was baited was told nothing of a bite, and waited
     // on. While the float is out of view the words of a bite stand wholly on the screen, at the edge on the side to turn to.
     [Fact]
