@@ -16,7 +16,7 @@ public static partial class LakeScene
     // Drawn up, a king hangs on the fisherman's line just off the ice, between the hole and his knees, as a catch is held up, with
     // the float come up out of the hole on its back: hung high over the hole it stood against the far ice, where it seemed to have
     // landed beyond the hole, and rising past the float it hid it.
-    private static Vector3 OnTheLine => Hole + new Vector3(0.72f, 0.28f, -0.5f);
+    private static Vector3 OnTheLine => Hole + new Vector3(0.55f, 0.28f, -0.5f);
 
     private static void AddKings(Entity root, LakeScenario story)
     {
