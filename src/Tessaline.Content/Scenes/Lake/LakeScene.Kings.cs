@@ -83,35 +83,35 @@ public static partial class LakeScene
             .Variants("Hit", 3, Foley.IceCrack.Softer(8)).Sound("Arming", Foley.Clack.Softer(4))
             .Variants("Scream", 2, Foley.Squeak.Softer(4)).Sound("Eat", Foley.Munch).Sound("Sneeze", Foley.Sneeze.Softer(4));
     }
-}
 
-/// <summary>
-/// The float comes up out of the hole with the king on its hook and rides on the king's back until the fisherman takes it off, when
-/// it drops back to the water.
-/// </summary>
-public sealed class FloatOnTheCatch(Entity bobber, TourteauCrab[] kings) : Component
-{
-    /// <summary>About how long the float takes to fall back, in seconds.</summary>
-    private const float Dropping = 0.35f;
-
-    private readonly Entity[] hooks = Array.ConvertAll(kings, king => king.Entity.Part("Hook"));
-
-    private Vector3 lifted;
-
-    protected override void OnAfterFrame()
+    /// <summary>
+    /// The float comes up out of the hole with the king on its hook and rides on the king's back until the fisherman takes it off, when
+    /// it drops back to the water.
+    /// </summary>
+    private sealed class FloatOnTheCatch(Entity bobber, TourteauCrab[] kings) : Component
     {
-        for (var i = 0; i < kings.Length; i++)
-        {
-            if (kings[i].CurState is not (Kings.LakeMovingUpLineLoopTimed or Kings.LakeOnPointBLoop)) continue;
-            var hook = hooks[i].Position;
-            lifted = hook - bobber.Position;
-            bobber.Position = hook;
-            return;
-        }
+        /// <summary>About how long the float takes to fall back, in seconds.</summary>
+        private const float Dropping = 0.35f;
 
-        // Let go, it falls back to where the water holds it in a moment, not at once.
-        if (lifted == default) return;
-        lifted = lifted.Length() < 0.01f ? default : lifted * Max(0, 1 - World.DeltaTime / Dropping * 3);
-        bobber.Position += lifted;
+        private readonly Entity[] hooks = Array.ConvertAll(kings, king => king.Entity.Part(Hook));
+
+        private Vector3 lifted;
+
+        protected override void OnAfterFrame()
+        {
+            for (var i = 0; i < kings.Length; i++)
+            {
+                if (kings[i].CurState is not (Kings.LakeMovingUpLineLoopTimed or Kings.LakeOnPointBLoop)) continue;
+                var hook = hooks[i].Position;
+                lifted = hook - bobber.Position;
+                bobber.Position = hook;
+                return;
+            }
+
+            // Let go, it falls back to where the water holds it in a moment, not at once.
+            if (lifted == default) return;
+            lifted = lifted.Length() < 0.01f ? default : lifted * Max(0, 1 - World.DeltaTime / Dropping * 3);
+            bobber.Position += lifted;
+        }
     }
 }
