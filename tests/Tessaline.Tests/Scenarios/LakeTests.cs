@@ -161,16 +161,33 @@ public sealed class LakeTests
     }
 
     // Told that his claw was among the buds, a stranger left facing the ice looked for them across it, and found the bed behind only
-    // by turning about. At the end of his words the view turns to the buds, and is handed back with the claw's glint in it.
-    [Fact]
-    public void When_he_says_his_claw_is_among_the_buds_the_player_is_left_facing_the_bed_where_it_glints()
+    // by turning about. At the end of his words the view turns to the buds, and is handed back with the claw's glint in it. Turned to
+    // the ground under the bed, the view tipped down onto the snow before the player's feet, the bed high in the picture: it comes
+    // to rest with the whole bed below the middle and the glint in the picture, in a wide window and a narrow one.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1680, 720)]
+    public void When_he_says_his_claw_is_among_the_buds_the_player_is_left_facing_the_bed_where_it_glints(int width, int height)
     {
         using var game = AtTheFishingPlaceAfterTheTea();
         var (player, story) = (game.Player, game.Player.Find<LakeScenario>());
+        player.World.ScreenSize = new(width, height);
         Assert.True(player.IsFree);
-        var glint = story.TigerClaw.Entity.Part("Glint");
-        Assert.True(Camera.Showing!.ToScreen(glint.Position) is { Z: > 0 } pixel
+        var (glint, bed) = (story.TigerClaw.Entity.Part("Glint"), Assert.Single(story.FlowerBedsPool01, bed => bed.HasClaw).Entity);
+        var eye = Camera.Showing!;
+        Assert.True(eye.ToScreen(glint.Position) is { Z: > 0 } pixel
             && new Rect(Vector2.Zero, player.World.ScreenSize).Contains(pixel.AsVector2()), "the claw's glint is out of view");
+        Assert.True(player.HappensWithin(3, () => glint.WorldOpacity > 0.6f), "the glint does not show");
+        foreach (var stone in Enumerable.Range(0, 8).Select(i => bed.Position + Geometry.Ring(i / 8f) * 0.65f))
+        {
+            var at = eye.ToScreen(stone);
+            // Pixels count up from the bottom of the picture.
+            Assert.True(at.Z > 0 && at.X is > 0 and var x && x < width && at.Y is > 0 and var y && y < height * 0.5f,
+                $"a stone of the bed is at {at} in a {width}x{height} picture");
+        }
+
+        Assert.True(eye.Entity.Forward.Y > -0.45f, $"the view looks down at {eye.Entity.Forward}");
     }
 
     // His claw lies in one of the three beds by the fishing place, and the words said only that it was lost "among the buds": a
@@ -266,6 +283,36 @@ public sealed class LakeTests
         Assert.True(player.HappensWithin(1, () => Boxes.Label("LakeFloatBites") is null));
     }
 
+    // In a 4:3 window the slip of a bite lay over the fisherman's arm and knees, where it read as something he held. In a wide window
+    // and a narrow one it stands clear of him and of the float, whole on the screen.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1680, 720)]
+    public void The_words_of_a_bite_stand_clear_of_the_fisherman_and_the_float_in_any_window(int width, int height)
+    {
+        using var game = AtTheFishingPlaceWithABait();
+        var (player, story) = (game.Player, game.Player.Find<LakeScenario>());
+        var decoy = story.FishingDecoy;
+        player.World.ScreenSize = new(width, height);
+        player.LookAt(decoy.Entity.Position);
+        player.WaitUntil(() => decoy.IsIn(FishingDecoy.State.BitingTransition), 30);
+        Assert.True(player.HappensWithin(1, () => Boxes.Label("LakeFloatBites") is not null));
+        player.Idle(0.3f);
+
+        var eye = Camera.Showing!;
+        var slip = Boxes.Label("LakeFloatBites")!.Entity.Rect.OnScreen;
+        var figure = story.Fisherman.Entity;
+        var him = new[] { FishermanFigure.HatTop, FishermanFigure.Hips, FishermanFigure.Palm, FishermanFigure.Forearm, FishermanFigure.Lap }
+            .Select(part => eye.ToScreen(figure.Part(part).Position).AsVector2()).ToArray();
+        var body = new Rect(new(him.Min(p => p.X) - 12, him.Min(p => p.Y) - 12), new(him.Max(p => p.X) + 12, him.Max(p => p.Y) + 12));
+        var float_ = eye.ToScreen(decoy.Entity.Position).AsVector2();
+        Assert.False(slip.Overlaps(body), $"the words at {slip} lie over the fisherman at {body}, the float at {float_}");
+        // The float stands up from where it meets the water, and the ring of the hole round it is no matter.
+        Assert.False(slip.Overlaps(new(float_ - new Vector2(20, 5), float_ + new Vector2(20, 60))), $"the words at {slip} lie over the float at {float_}");
+        Assert.True(new Rect(Vector2.Zero, player.World.ScreenSize).Contains(slip), $"the words at {slip} run off the screen");
+    }
+
     // A player who had turned to the beds behind the fishing place while the float was baited was told nothing of a bite, and waited
     // on. While the float is out of view the words of a bite stand wholly on the screen, at the edge on the side to turn to.
     [Fact]
@@ -327,6 +374,39 @@ public sealed class LakeTests
         player.WaitUntil(() => Boxes.Label(key) is not null, 2);
         Assert.True(player.HappensWithin(0.3f, () => Boxes.Label(key) is { } words && words.Text.EffectiveOpacity > 0.9f),
             $"the words are at {Boxes.Label(key)?.Text.EffectiveOpacity} after 0.3 s");
+    }
+
+    // Drawn up, a king hung 1.3 m over the hole, higher than the rod's tip, where it stood against the far ice as if it had landed
+    // beyond the hole; rising, it passed over the float. While it is on the line it hangs below the tip, within reach of the
+    // fisherman beside the hole, and the float comes up out of the water on its back, so that the line plainly holds it.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_king_on_the_line_hangs_beside_the_hole_with_the_float_on_its_back(int bed)
+    {
+        using var game = AtTheFishingPlaceWithABait(bed);
+        var (player, story) = (game.Player, game.Player.Find<LakeScenario>());
+        var decoy = story.FishingDecoy;
+        var (bobber, tip) = (decoy.Entity.Part("Bobber"), story.Fisherman.Entity.Part(FishermanFigure.RodTip));
+        var hole = story.IceHoleLookAtAnchor.Position;
+        player.WaitUntil(() => decoy.IsIn(FishingDecoy.State.BitingTransition), 30);
+        player.Tap(decoy);
+        var king = new[] { story.ForsythiaNPC, story.ManshuricaNPC, story.RhododendronNPC }[bed];
+        player.WaitUntil(() => king.IsIn(TourteauCrab.State.LakeOnPointBLoop), 10);
+        player.Idle(1);
+
+        var at = king.Entity.Position;
+        Assert.True(at.Y > hole.Y + 0.1f && at.Y + 0.4f < tip.Position.Y,
+            $"the {king.Entity.Name} hangs at {at.Y:0.00}, the rod's tip at {tip.Position.Y:0.00}");
+        Assert.InRange(Vector2.Distance(new(at.X, at.Z), new(hole.X, hole.Z)), 0.5f, 1.2f);
+        Assert.True(bobber.Position.Y > at.Y + 0.2f && Vector2.Distance(new(bobber.Position.X, bobber.Position.Z), new(at.X, at.Z)) < 0.3f,
+            $"the float is at {bobber.Position}, the king at {at}");
+
+        // Taken off the hook, the king is set down and the float is back in the water.
+        player.ReadStory();
+        player.WaitUntilFree();
+        Assert.InRange(bobber.Position.Y, hole.Y - 0.2f, hole.Y + 0.2f);
     }
 
     // Drawn out, a king was set down beyond the hole and stood over the float for seconds after the player could act again, then

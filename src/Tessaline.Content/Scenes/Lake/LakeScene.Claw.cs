@@ -53,8 +53,9 @@ public static partial class LakeScene
             var inTheBush = Pose.Move(Claw, bush - ClawOnTheIce) + Pose.Scale(Claw, 0.6f);
             var held = Pose.Move(Claw, y: 0.8f);
             // The fisherman says it is among the buds, and the buds lie on the bank behind the fishing place: the claw's tip catches
-            // the low sun there, so that a player who turns to look sees where.
-            var glinting = mirrored ? Pose.Rest : Motion.Pulse(Glint, 0.15f, 2.2f) + Motion.Breathe("Star", 0.35f, 2.2f);
+            // the low sun there, so that a player who turns to look sees where. It twinkles but never goes out: dimmed almost away, it
+            // was lost in the snow for half of each beat, and a player turned to the bed saw only buds.
+            var glinting = mirrored ? Pose.Rest : Motion.Pulse(Glint, 0.35f, 2.2f) + Motion.Breathe("Star", 0.35f, 2.2f);
             claw.Pose(TigerClaw.State.HiddenIdle, Pose.Hidden)
                 .Pose(TigerClaw.State.HiddenInBushIdle, inTheBush + Pose.Fade(Claw, 0.0f) + Pose.Hide(cracks) + glinting)
                 .Keys(TigerClaw.State.DiscoveredTransition, (0, inTheBush + whole), (0.6f, inTheBush + Pose.Move(Claw, y: 1.2f) + whole),

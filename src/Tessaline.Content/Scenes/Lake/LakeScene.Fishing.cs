@@ -32,6 +32,9 @@ public static partial class LakeScene
         story.NpcStoryLookAtAnchor = root.AddChild("TheCatch", Hole + new Vector3(0.6f, 0.5f, -0.2f));
         story.TigerClawLookAtAnchor = root.AddChild("TheFoundClaw", ClawOnTheIce + Up * 0.7f);
         story.TigerClawHittingIceLookAtAnchor = root.AddChild("TheBlows", ClawOnTheIce + Up * 0.2f);
+        // Looked at from above its middle, the bed lies below the middle of the picture with the bank and its fence over it: turned to
+        // the bed itself, the view tipped down and showed little but the snow before the player's feet.
+        story.ClawBedLookAtAnchor = root.AddChild("TheClawsBed", ForsythiaBedPlace + Up * 0.8f);
 
         FlowerBait Bait(string name, Color petals, int seed)
         {

@@ -11,26 +11,41 @@ public static partial class LakeScene
     // Larger than any crab of the shore, so that each reads as a king from across the ice.
     private const float KingSize = 1.25f;
 
+    private const string Hook = "Hook";
+
+    // Drawn up, a king hangs on the fisherman's line just off the ice, between the hole and his knees, as a catch is held up, with
+    // the float come up out of the hole on its back: hung high over the hole it stood against the far ice, where it seemed to have
+    // landed beyond the hole, and rising past the float it hid it.
+    private static Vector3 OnTheLine => Hole + new Vector3(0.55f, 0.28f, -0.5f);
+
     private static void AddKings(Entity root, LakeScenario story)
     {
-        story.ManshuricaNPC = King(root, "KingCrab", 0, KingsCasting.Crab).With(king => king.IsKingTourteau = true);
-        story.RhododendronNPC = King(root, "KingLobster", 1, KingsCasting.Lobster).With(king => king.IsKingLobster = true);
-        story.ForsythiaNPC = King(root, "KingOrmeau", 2, KingsCasting.Ormeau).With(king => king.IsKingOrmeau = true);
+        // The crab and the ormeau hang facing the player, their claws and feelers to the fore; the lobster, longer than the ice
+        // between the hole and the fisherman, hangs lengthwise to the eye.
+        story.ManshuricaNPC = King(root, "KingCrab", 0, KingsCasting.Crab, facing: 180).With(king => king.IsKingTourteau = true);
+        story.RhododendronNPC = King(root, "KingLobster", 1, KingsCasting.Lobster, facing: 0).With(king => king.IsKingLobster = true);
+        story.ForsythiaNPC = King(root, "KingOrmeau", 2, KingsCasting.Ormeau, facing: 180).With(king => king.IsKingOrmeau = true);
+        story.FishingDecoy.Entity.Add(new FloatOnTheCatch(story.FishingDecoy.Entity.Part("Bobber"),
+            [story.ManshuricaNPC, story.RhododendronNPC, story.ForsythiaNPC]));
     }
 
-    private static TourteauCrab King(Entity root, string name, int place, Action<Entity> model)
+    private static TourteauCrab King(Entity root, string name, int place, Action<Entity> model, float facing)
     {
         var side = (place - 1) * 0.7f;
         // Drawn out, a king is set down on the fisherman's side of the hole and behind him, so that the walk to his far side is a
         // few steps that never pass behind the float: set down beyond the hole, it stood over the float for seconds after the player
         // could act again, and then crossed behind it, hiding the float that the next king is to be fished with.
         var onTheIce = Hole + new Vector3(1.5f + side * 0.4f, 0.02f, 1.1f);
-        var king = root.Prop<TourteauCrab>(name, onTheIce, body => model(body.AddChild("Figure").Scaled(KingSize)))
+        var king = root.Prop<TourteauCrab>(name, onTheIce, body =>
+            {
+                model(body.AddChild("Figure").Scaled(KingSize));
+                body.AddChild(Hook, new(0, 0.42f, 0));
+            })
             .Tappable(0.6f, Up * 0.25f).StartingIn(Kings.LakeHiddenIdle);
         king.PlaysIn = TourteauCrab.Place.Lake;
         king.TargetScene = SceneNames.Lake;
-        king.PointADestinationAnchor = root.AddChild($"{name}UnderTheIce", Hole - Up * 0.4f);
-        king.PointBDestinationAnchor = root.AddChild($"{name}OnTheLine", Hole + new Vector3(0.2f, 1.3f, 0.1f));
+        king.PointADestinationAnchor = root.AddChild($"{name}UnderTheIce", Hole - Up * 0.5f).Turned(yaw: facing);
+        king.PointBDestinationAnchor = root.AddChild($"{name}OnTheLine", OnTheLine).Turned(yaw: facing);
         king.PointCDestinationAnchor = root.AddChild($"{name}OnTheIce", onTheIce);
         king.LakeWaterfallDestinationAnchor = root.AddChild($"{name}IntoTheFalls", FallsFoot + new Vector3(-0.6f, 0, 0.4f * place));
         (king.PointAEaseIn, king.PointBEaseOut, king.PointBEaseIn, king.PointCEaseOut) = (true, true, true, true);
@@ -53,7 +68,8 @@ public static partial class LakeScene
         var digging = Pose.Turn(Shell, pitch: 18) + Motion.Sway(Claws, 22, 0.3f);
         return king
             .Pose([Kings.HiddenIdle, Kings.LakeHiddenIdle, Kings.LakeWaterfallHiddenIdle], Pose.Hidden)
-            .Pose([Kings.LakeOnFishingLineLoop, Kings.LakeMovingUpLineLoopTimed, Kings.LakeOnPointBLoop], dangling)
+            .Pose(Kings.LakeOnFishingLineLoop, Pose.Hidden)
+            .Pose([Kings.LakeMovingUpLineLoopTimed, Kings.LakeOnPointBLoop], dangling)
             .Pose(Kings.LakeFallingOffDecoyLoopTimed, Motion.Spin(Motion.Body, new(0, 0, 240)))
             .Pose([Kings.LakeWalkingToFishermanLoopTimed, Kings.LakeOrmeauWalkingLoopTimed, Kings.LakeCrabWalkingLoopTimed,
                 Kings.LakeCrabWalkingWithIceLoopTimed, Kings.LakeLobsterWalkingLoopTimed, Kings.LakeGoingOutLoopTimed], scuttle)
@@ -66,5 +82,36 @@ public static partial class LakeScene
             .Otherwise(idle)
             .Variants("Hit", 3, Foley.IceCrack.Softer(8)).Sound("Arming", Foley.Clack.Softer(4))
             .Variants("Scream", 2, Foley.Squeak.Softer(4)).Sound("Eat", Foley.Munch).Sound("Sneeze", Foley.Sneeze.Softer(4));
+    }
+
+    /// <summary>
+    /// The float comes up out of the hole with the king on its hook and rides on the king's back until the fisherman takes it off, when
+    /// it drops back to the water.
+    /// </summary>
+    private sealed class FloatOnTheCatch(Entity bobber, TourteauCrab[] kings) : Component
+    {
+        /// <summary>About how long the float takes to fall back, in seconds.</summary>
+        private const float Dropping = 0.35f;
+
+        private readonly Entity[] hooks = Array.ConvertAll(kings, king => king.Entity.Part(Hook));
+
+        private Vector3 lifted;
+
+        protected override void OnAfterFrame()
+        {
+            for (var i = 0; i < kings.Length; i++)
+            {
+                if (kings[i].CurState is not (Kings.LakeMovingUpLineLoopTimed or Kings.LakeOnPointBLoop)) continue;
+                var hook = hooks[i].Position;
+                lifted = hook - bobber.Position;
+                bobber.Position = hook;
+                return;
+            }
+
+            // Let go, it falls back to where the water holds it in a moment, not at once.
+            if (lifted == default) return;
+            lifted = lifted.Length() < 0.01f ? default : lifted * Max(0, 1 - World.DeltaTime / Dropping * 3);
+            bobber.Position += lifted;
+        }
     }
 }

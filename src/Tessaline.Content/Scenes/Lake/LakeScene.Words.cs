@@ -52,9 +52,10 @@ public static partial class LakeScene
         // Over the float they lay across his rod and line, small and hard to make out: they stand large just under the ring of the
         // hole, off to the side away from him, where nothing crosses them. The soft cloud of words over the scene is as pale as the
         // ice and was not seen: they stand on a slip of paper with inked edges. A player who had turned to the beds meanwhile was
-        // told nothing of the bite: while the float is out of view they stand at the edge of the screen on its side.
+        // told nothing of the bite: while the float is out of view they stand at the edge of the screen on its side. Close under the
+        // hole the slip reached over his arm and knees, in a 4:3 window most of all: it stands lower and further out from him.
         var decoy = story.FishingDecoy;
-        var underTheHole = Hole + new Vector3(-0.85f, -0.65f, 0);
+        var underTheHole = Hole + new Vector3(-1.3f, -0.76f, 0);
         root.Label("LakeFloatBites", underTheHole, Palette.Seal).While(decoy.In(FishingDecoy.State.BitingTransition)).At(story.BeachCrossway)
             .OnPaper().AtTheEdgeWhileAway().FadesIn(FloatWordsFadeIn).WorldTextSizeCoeff = FloatWordsSize;
         // Struck before the bite, the line only comes up and goes back, and a nibble meanwhile has cost a flower: a newcomer saw

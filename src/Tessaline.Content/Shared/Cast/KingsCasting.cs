@@ -12,8 +12,10 @@ public static class KingsCasting
 {
     public const string Shell = "Shell", Claws = "Claws", Feelers = "Feelers";
 
-    private static readonly Finish BrownShell = new(Palette.Ochre.Mix(Palette.Bark, 0.55f), Grain: 3, Contour: 1);
-    private static readonly Finish Crust = new(Palette.Ochre.Mix(Palette.Bark, 0.35f), Grain: 3, Contour: 1);
+    // A living brown crab is red-brown, with a paler, warmer crimp at its rim: in the ochre of straw it was one more bundle by the
+    // fisherman's straw cape.
+    private static readonly Finish RedShell = new(Palette.Seal.Mix(Palette.Bark, 0.5f).Mix(Palette.Ochre, 0.2f), Grain: 3, Contour: 1);
+    private static readonly Finish Crust = new(Palette.Ochre.Mix(Palette.Seal, 0.4f), Grain: 3, Contour: 1);
     private static readonly Finish Belly = new(Palette.Paper.Mix(Palette.Ochre, 0.3f), Grain: 2, Contour: 0.6f);
     private static readonly Finish DarkTip = new(Palette.Bark.Mix(Palette.Ink, 0.5f), Grain: 2, Contour: 1);
     private static readonly Finish BlueShell = new(Palette.Indigo.Mix(Palette.Slate, 0.55f), Grain: 3, Contour: 1);
@@ -30,33 +32,39 @@ public static class KingsCasting
     private static readonly Finish Ink = new(Palette.Ink, Contour: 0);
 
     /// <summary>
-    /// The brown crab: a back broader than it is long, domed, its front edge crimped like the crust of a pie, over a pale belly; two
-    /// heavy claws folded crosswise before its face, their black fingers meeting in the middle; four legs a side, each bent at its
-    /// knee and down to a dark point. It keeps within a box about 0.86 across and 0.7 from back to claws.
+    /// The brown crab: a back broader than it is long, low and red-brown, its front edge crimped like the crust of a pie, over a pale
+    /// belly, and raised on its legs so that the ground shows under it; two black eyes up on stalks at its front; two heavy claws
+    /// folded crosswise before its face, their black fingers meeting in the middle; four legs a side, each bent up at its knee and
+    /// down to a dark point well out past its back. Its back and claws keep within a box about 0.88 across and 0.7 from back to
+    /// claws; its legs reach out to 1.44 across. Drawn low and round in the brown of straw, with its legs tucked under it, it read
+    /// from the fishing place as a sack set down by the fisherman.
     /// </summary>
     public static void Crab(Entity figure)
     {
         var shell = new Mesh()
-            .Ball(Up * 0.12f, new(0.74f, 0.1f, 0.5f), Belly, 0.6f)
-            .Ball(Up * 0.2f, new(0.86f, 0.26f, 0.6f), BrownShell, 0.8f)
-            .Ball(Up * 0.25f, new(0.56f, 0.17f, 0.38f), BrownShell, 0.6f)
-            .Repeat(11, i => new Mesh().Ball(Up * 0.2f + Ring(0.03f + i * 0.044f) * new Vector3(0.41f, 0, 0.28f), new(0.09f, 0.06f, 0.08f),
+            .Ball(Up * 0.17f, new(0.7f, 0.08f, 0.46f), Belly, 0.6f)
+            .Ball(Up * 0.24f, new(0.88f, 0.2f, 0.6f), RedShell, 0.8f)
+            .Ball(Up * 0.29f, new(0.52f, 0.12f, 0.34f), RedShell, 0.6f)
+            .Repeat(13, i => new Mesh().Ball(Up * 0.24f + Ring(0.02f + i * 0.0385f) * new Vector3(0.43f, 0, 0.29f), new(0.08f, 0.055f, 0.07f),
                 Crust, 0.4f))
-            .Ball(new(-0.06f, 0.3f, 0.29f), new(0.04f, 0.05f, 0.04f), Ink, 0.5f)
-            .Ball(new(0.06f, 0.3f, 0.29f), new(0.04f, 0.05f, 0.04f), Ink, 0.5f);
-        for (var i = 0; i < 4; i++) shell.Put(CrabLegs(0.14f - i * 0.1f, (1.5f - i) * 0.06f));
+            .Repeat(2, i => new Mesh()
+                .Sweep([new((i * 2 - 1) * 0.06f, 0.3f, 0.25f), new((i * 2 - 1) * 0.075f, 0.4f, 0.29f)], 0.016f, RedShell)
+                .Ball(new((i * 2 - 1) * 0.075f, 0.41f, 0.29f), new(0.055f, 0.055f, 0.055f), Ink, 0.5f));
+        for (var i = 0; i < 4; i++) shell.Put(CrabLegs(0.12f - i * 0.1f, (1.5f - i) * 0.07f));
         figure.AddModel(Shell, shell);
         // The right claw is the crusher, a little heavier than the left.
         figure.AddModel(Claws, new Mesh().Put(CrabClaw(-1)).Put(CrabClaw(1), stretch: new(1.1f, 1.1f, 1)));
     }
 
+    // Each claw is raised off the ground before the face, where it is seen from the side and from behind as well as from the front,
+    // and keeps within the box that takes the crab's touches.
     private static Mesh CrabClaw(int side) => new Mesh()
-        .Sweep([new(side * 0.29f, 0.15f, 0.155f), new(side * 0.34f, 0.17f, 0.255f), new(side * 0.28f, 0.19f, 0.305f)], 0.05f, BrownShell,
-            tip: 0.055f)
-        .Ball(new(side * 0.2f, 0.2f, 0.315f), new(0.24f, 0.15f, 0.13f), BrownShell, 0.6f)
-        .Sweep([new(side * 0.1f, 0.24f, 0.325f), new(side * 0.04f, 0.235f, 0.345f), new(side * 0.005f, 0.215f, 0.33f)], 0.03f, Ink,
+        .Sweep([new(side * 0.28f, 0.2f, 0.14f), new(side * 0.34f, 0.25f, 0.23f), new(side * 0.3f, 0.29f, 0.29f)], 0.045f, RedShell,
+            tip: 0.05f)
+        .Ball(new(side * 0.2f, 0.29f, 0.31f), new(0.24f, 0.16f, 0.14f), RedShell, 0.6f)
+        .Sweep([new(side * 0.1f, 0.33f, 0.33f), new(side * 0.04f, 0.325f, 0.36f), new(side * 0.005f, 0.305f, 0.35f)], 0.03f, Ink,
             tip: 0.008f)
-        .Sweep([new(side * 0.1f, 0.165f, 0.325f), new(side * 0.03f, 0.16f, 0.34f)], 0.026f, Ink, tip: 0.008f);
+        .Sweep([new(side * 0.1f, 0.25f, 0.33f), new(side * 0.035f, 0.245f, 0.355f)], 0.026f, Ink, tip: 0.008f);
 
     // A pair of legs, one a side, set on at z and splayed toward the front when splay is above nought, toward the back below it.
     private static Mesh CrabLegs(float z, float splay)
@@ -64,10 +72,10 @@ public static class KingsCasting
         var legs = new Mesh();
         foreach (var side in new[] { -1, 1 })
         {
-            var (knee, ankle) = (new Vector3(side * 0.45f, 0.2f, z + splay), new Vector3(side * 0.5f, 0.07f, z + splay * 1.7f));
-            legs.Sweep([new(side * 0.34f, 0.14f, z), knee], 0.026f, BrownShell, tip: 0.022f)
-                .Sweep([knee, ankle], 0.022f, BrownShell, tip: 0.015f)
-                .Sweep([ankle, new(side * 0.52f, 0, z + splay * 2)], 0.015f, DarkTip, tip: 0.004f);
+            var (knee, ankle) = (new Vector3(side * 0.56f, 0.36f, z + splay), new Vector3(side * 0.67f, 0.15f, z + splay * 1.6f));
+            legs.Sweep([new(side * 0.36f, 0.2f, z), knee], 0.03f, RedShell, tip: 0.024f)
+                .Sweep([knee, ankle], 0.024f, RedShell, tip: 0.017f)
+                .Sweep([ankle, new(side * 0.72f, 0, z + splay * 2)], 0.017f, DarkTip, tip: 0.004f);
         }
 
         return legs;

@@ -113,9 +113,9 @@ public sealed partial class LakeScenario
 
         // The buds where the claw lies are on the bank behind the fishing place: a newcomer left facing the ice looked for them
         // there. The view turns to them before it is handed back, and the claw's glint is in it.
-        if (FlowerBedsPool01.FirstOrDefault(bed => bed.HasClaw) is { } claws)
+        if (FlowerBedsPool01.Any(bed => bed.HasClaw))
         {
-            Player.LockMovementAndRotateToTarget(claws.Entity, 2);
+            Player.LockMovementAndRotateToTarget(ClawBedLookAtAnchor, 2);
             yield return Wait.Seconds(2.2f);
         }
 

@@ -72,6 +72,9 @@ public sealed partial class LakeScenario : SteppedScenario
 
     public Entity TigerClawHittingIceLookAtAnchor { get; set; } = null!;
 
+    /// <summary>Where the view rests when the fisherman says his claw is among the buds: their bed, and the claw's glint in it.</summary>
+    public Entity ClawBedLookAtAnchor { get; set; } = null!;
+
     public Entity ReflectionLookAtAnchor { get; set; } = null!;
 
     public Entity NpcStoryLookAtAnchor { get; set; } = null!;
