@@ -62,6 +62,8 @@ public static class Program
         using var log = new LogFile(dataFolder);
         var library = GameLibrary.Create(isDeveloperBuild, isRecordingBuild);
         var world = new World(library, dataFolder, Random.Shared.Next()) { ScreenSize = size };
+        // The window's renderer paints each scene's first view while the loading screen is still up, and the screen waits for it.
+        world.Display.ReadiesViews = true;
         world.Log.Written += log.Write;
         if (log.Refusal is { } refusal) log.Write(new(IsError: false, refusal));
         try

@@ -60,22 +60,53 @@ internal sealed class CanvasPainter(GL gl)
     /// </summary>
     public PictureStore Pictures { get; } = new(gl, sharesSheets: true, sheetSize: PictureAtlas.LargestWidth);
 
-    /// <summary>Finds what the canvases show. True if a plain colour hides the whole screen, and with it the world.</summary>
-    public bool Gather(World world)
+    /// <summary>
+    /// Finds what the canvases show. True if a plain colour hides the whole screen, and with it the world: a quad of no picture, or
+    /// of one painted opaque, as the leaf of paper that a fade lays over the view.
+    /// </summary>
+    /// <param name="readies">
+    /// Whether what the colour hides is wanted soon, as a scene's first view is before its cover lifts: it is painted now, ahead of
+    /// what is only foreseen, and <see cref="IsHiddenReady"/> tells whether all of it is there.
+    /// </param>
+    public bool Gather(World world, bool readies = false)
     {
         world.Canvases.Draw(quads);
         var cover = quads.Count - 1;
-        while (cover >= 0 && !quads[cover].Hides(world.ScreenSize)) cover--;
+        while (cover >= 0 && !Hides(quads[cover], world.ScreenSize)) cover--;
 
         // What lies under it is painted while it is hidden, and waited for only once it shows.
         firstSeen = Math.Max(cover, 0);
-        for (var i = 0; i < firstSeen; i++) Pictures.Foresee(PrintOf(quads[i]), near: true);
+        IsHiddenReady = true;
+        for (var i = 0; i < firstSeen; i++)
+        {
+            var print = PrintOf(quads[i]);
+            if (!readies)
+            {
+                Pictures.Foresee(print, near: true);
+                continue;
+            }
+
+            Pictures.Request(print);
+            IsHiddenReady &= Pictures.IsSettled(print);
+        }
+
         HiddenRows = FindHiddenRows(world.ScreenSize);
 
         // What shows is painted from now on, beside the world's pictures, which the frame waits for before it comes to the canvas.
         foreach (ref readonly var quad in CollectionsMarshal.AsSpan(quads)[firstSeen..]) Pictures.Request(PrintOf(quad));
         return cover >= 0;
     }
+
+    /// <summary>
+    /// Whether every picture that the last <see cref="Gather"/> found hidden under a colour is painted and on the graphics card, or
+    /// can never be, if it was asked to ready them.
+    /// </summary>
+    public bool IsHiddenReady { get; private set; } = true;
+
+    /// <summary>Whether a quad lets nothing through and lies over the whole screen.</summary>
+    private bool Hides(in CanvasQuad quad, Vector2 screen) => quad.Hides(screen)
+        || quad.Picture is not null && quad.Color.A >= 1 && CoversScreen(quad, screen)
+            && Pictures.Find(PrintOf(quad), wait: false) is { IsOpaque: true };
 
     /// <summary>
     /// How many rows of pixels at the foot and at the top of the screen the interface hides whole, as the bars do while the story

@@ -182,6 +182,17 @@ internal sealed class PictureStore(GL gl, bool sharesSheets = false, int sheetSi
         && (entry.Placement is not null || entry.Painting is { IsCompletedSuccessfully: true }
             || WaitsForPaints && entry.Painting is { IsCanceled: false, IsFaulted: false });
 
+    /// <summary>
+    /// Whether a print that has been requested is painted and on the graphics card, uploading it if it is painted; or can never be,
+    /// as one whose painting failed.
+    /// </summary>
+    public bool IsSettled(Print print)
+    {
+        if (!entries.TryGetValue(print, out var entry)) return false;
+        if (entry.Painting is { IsCompleted: true } painting) Upload(entry, painting);
+        return entry.Placement is not null || entry.Painting is null;
+    }
+
     /// <summary>Where a print that has been requested is found, once it has been painted. Null if it is not there yet.</summary>
     public Placement? Find(Print print, bool wait)
     {

@@ -287,20 +287,24 @@ internal sealed partial class Renderer
         if (!isNewScene && frame / FramesBetweenTrims != lastFrame / FramesBetweenTrims) Heaps.TrimBeside();
         if (!isNewScene) PaintWhatBeginsToShow();
 
-        // What the interface hides is neither gathered nor drawn, so that its meshes and cards can be readied behind it.
-        isHidden = canvas.Gather(world);
+        // What the interface hides is neither drawn nor waited for, so that its meshes and cards can be readied behind it. A scene's
+        // first view, while its cover is still up, is gathered all the same for a window, which has its pictures painted first; once
+        // they are, it is drawn under the cover once, so that its meshes and programs are made then and not as the cover lifts.
+        var readies = world.Display.ReadiesViews && !isWorldSeen;
+        isHidden = canvas.Gather(world, readies);
         hidden = null;
-        if (!isHidden) list.Gather(world);
+        if (!isHidden || readies) list.Gather(world);
+        var drawsWorld = !isHidden || readies && ReadyHiddenView(world);
         if (!isNewScene) LetGoOfWhatIsLeft(frame);
 
         // A bare view keeps the sheet under its still marks from frame to frame, which must be whole: it is drawn all over.
-        band = !isHidden && list.HasView && !IsBare(list.View) && canvas.HiddenRows is var (foot, top) && foot + top > 0
+        band = drawsWorld && list.HasView && !IsBare(list.View) && canvas.HiddenRows is var (foot, top) && foot + top > 0
             && foot + top + 2 * BandReach < height ? (foot, height - top) : null;
-        if (!isHidden && !list.SolidsAsBefore) depths.Forget();
+        if (drawsWorld && !list.SolidsAsBefore) depths.Forget();
 
         // Once the prints are found, the marks need nothing of the graphics card to be laid out, nor it of them until they are
         // drawn: that is done while the surfaces are sent, and so is finding which strokes the surfaces hide.
-        if (!isHidden && list.HasView)
+        if (drawsWorld && list.HasView)
         {
             // The first view of a scene waits for its cards, even when the interface has hidden it for a while.
             FindMarkPictures(wait: WaitsForPictures || !isWorldSeen);
@@ -314,7 +318,7 @@ internal sealed partial class Renderer
 
         stages?.End(FrameStage.Gathering);
         gl.BlendFunc(GLEnum.One, GLEnum.OneMinusSrcAlpha);
-        if (list.HasView && !isHidden)
+        if (list.HasView && drawsWorld)
         {
             background = list.View.Background;
             SetAir(world);
@@ -344,7 +348,7 @@ internal sealed partial class Renderer
             stages?.End(FrameStage.Sheets);
 
             DrawMarks(width, height);
-            isWorldSeen = true;
+            isWorldSeen = !isHidden;
 
             // A view that has held still for a frame is likely to hold still for more: its depths are read once, for those.
             if (list.SolidsAsBefore && !depths.IsRead && !IsBare(list.View))
@@ -366,6 +370,7 @@ internal sealed partial class Renderer
         gl.Disable(GLEnum.DepthTest);
         var isPapered = canvas.Draw(world, ontoWindow ? Papering.OntoWindow : Papering.OverSheet, finished);
         if (isNewScene) FinishEntering(world);
+        if (!isHidden) world.Display.NoteViewReady(); // a view that shows has waited for its pictures
         stages?.End(FrameStage.Canvas);
         if (!isPapered) LayPaper(width, height, ontoWindow);
         stages?.End(FrameStage.Sheets);

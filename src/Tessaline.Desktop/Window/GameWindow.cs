@@ -75,6 +75,9 @@ internal sealed unsafe class GameWindow : IDisposable
             }
 
             if (steps > 0 && isShown && world.Scenes.HaveBegun) Present();
+
+            // A window with nothing to draw on cannot paint a view, and does not keep the game waiting for one.
+            if (!isShown) world.Display.NoteViewReady();
             Honour(world.Display);
             pacer.FramesPerSecond = world.Display.FrameRateCap;
             var rest = isShown ? pacer.WaitAfterFrame() : HiddenRest;

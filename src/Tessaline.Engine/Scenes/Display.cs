@@ -37,4 +37,34 @@ public sealed class Display
 
     /// <summary>Said by the host each time it shows a picture.</summary>
     public void NotePictureDrawn() => PicturesDrawn++;
+
+    /// <summary>
+    /// Whether the host paints the pictures of a scene's first view while the cover over it is still up, and says when they are all
+    /// there (<see cref="IsViewReady"/>), so that the cover can wait for them. A host that does not, and none, is never waited for.
+    /// </summary>
+    public bool ReadiesViews { get; set; }
+
+    /// <summary>
+    /// How many steps a host that <see cref="ReadiesViews"/> lets a view wait at most for its pictures: one whose pictures changed
+    /// in every frame would otherwise never be whole, and the loading screen would stay up for good.
+    /// </summary>
+    public const int MostStepsReadying = 300;
+
+    /// <summary>The step in which the view now awaited was asked for; -1 while none is.</summary>
+    public int ViewAskedInStep { get; private set; } = -1;
+
+    /// <summary>
+    /// False from the moment a scene is entered until the host has every picture of its view painted and on the graphics card, if
+    /// it <see cref="ReadiesViews"/>; always true otherwise.
+    /// </summary>
+    public bool IsViewReady => ViewAskedInStep < 0;
+
+    /// <summary>Said as a scene is entered: its first view is wanted whole before the cover over it lifts.</summary>
+    public void AskForView(int step)
+    {
+        if (ReadiesViews) ViewAskedInStep = step;
+    }
+
+    /// <summary>Said by the host once every picture of the view asked for is there, or can never be.</summary>
+    public void NoteViewReady() => ViewAskedInStep = -1;
 }

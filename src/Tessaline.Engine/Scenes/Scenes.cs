@@ -47,6 +47,7 @@ public sealed class Scenes(World world)
         Unloaded?.Invoke();
         ActiveName = name;
         LoadCount++;
+        world.Display.AskForView(world.Frame);
         LoadBeside(name);
     }
 

@@ -61,6 +61,27 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Theory]
+    [InlineData(SceneNames.FishermanHouse)]
+    [InlineData(SceneNames.ChapterMenu)]
+    public void TheLoadingScreenStaysUpUntilTheWindowHasPaintedTheFirstView_ThenLiftsAsItWould(string scene)
+    {
+        game.Play();
+        game.World.Display.ReadiesViews = true;
+        game.World.Scenes.Load(scene);
+        game.Test.Run(3);
+        var screen = ScreenEffectController.Instance;
+        Assert.False(game.World.Display.IsViewReady);
+        Assert.True(screen.IsWorldHidden() && GameMenuGUIController.Instance.LoadingScreenPanel.Active);
+        Assert.Equal(1, screen.LoadingTextAlpha);
+
+        // Told that the view is whole, the words fade out over a second, and then the cover lifts.
+        game.World.Display.NoteViewReady();
+        var told = game.World.Time;
+        game.Test.RunUntil(() => !screen.IsFullScreenColorOn(), withinSeconds: 4);
+        Assert.InRange(game.World.Time - told, 1.9f, 2.3f);
+    }
+
+    [Theory]
     [InlineData(Chapter.Five, false, WinterSun.State.HiddenIdle, SacredMountain.State.HiddenIdle)]
     [InlineData(Chapter.Five, true, WinterSun.State.FirstLightIdle, SacredMountain.State.HiddenIdle)]
     [InlineData(Chapter.Six, false, WinterSun.State.LowSunriseIdle, SacredMountain.State.VisibleLoop)]

@@ -62,12 +62,19 @@ public sealed class BenchCommand : Command
         var world = scratch.World;
 
         // A scene has loaded when its first picture is there, with all its cards painted. As in the window, that picture is taken
-        // once the scene has had its first step; one that moves on in that step is never shown, and has loaded when it goes.
+        // once the scene has had its first step; one that moves on in that step is never shown, and has loaded when it goes. Its
+        // first view is painted under the cover it comes in under, as the window paints it, while the world steps on.
+        world.Display.ReadiesViews = true;
         var load = Milliseconds(() =>
         {
             world.Scenes.Load(scene);
             while (world.Scenes.LoadCount == 0 || world.Scenes is { HaveBegun: false, LoadCount: 1 }) world.Step();
             if (world.Scenes.LoadCount == 1) photographer.Draw(world);
+            while (world.Scenes.LoadCount == 1 && !world.Display.IsViewReady)
+            {
+                world.Step();
+                photographer.Draw(world);
+            }
         });
 
         // A scene that moves on by itself is measured for as long as it stays.

@@ -61,6 +61,7 @@ public sealed partial class GameInitializer
     private Routine DoUILogic(bool withMenu)
     {
         Cover();
+        yield return ViewPainted();
         if (Loading.IsNotNewGameSession)
         {
             yield return FadeLoadingScreenOut();

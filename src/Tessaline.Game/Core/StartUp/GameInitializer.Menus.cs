@@ -7,6 +7,7 @@ public sealed partial class GameInitializer
     {
         Screen.ChooseLoadingTextColor();
         Cover();
+        yield return ViewPainted();
         if (Loading.IsNotNewGameSession) yield return FadeLoadingScreenOut();
         else DropLoadingScreen();
         Uncover(1);

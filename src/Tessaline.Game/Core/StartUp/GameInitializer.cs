@@ -90,6 +90,12 @@ public sealed partial class GameInitializer : Component, ISingleton
         Loading.IsNotNewGameSession = true;
     }
 
+    /// <summary>
+    /// The loading screen stays up until the window has painted every picture of the view under it, so that the cover lifts onto
+    /// a whole picture and its first frames do not stall; without a window nothing is waited for.
+    /// </summary>
+    private static Wait ViewPainted() => Wait.Until(() => Screen.World.Display.IsViewReady);
+
     private static Wait FadeLoadingScreenOut()
     {
         Screen.FadeOutLoadingScreen(1);
