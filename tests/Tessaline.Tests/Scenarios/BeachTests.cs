@@ -109,6 +109,34 @@ public sealed class BeachTests
         Assert.False(Boxes.Show("BeachFishermanToThePools"));
     }
 
+    // The fisherman told of his clams from behind the player's back, while the view held the empty sand. The view now finds him
+    // before he speaks and stays on him through both pages, then is left on the sand he spoke of.
+    [Fact]
+    public void At_the_pools_the_fisherman_is_in_view_while_he_tells_of_his_clams_and_the_sand_is_left_in_view()
+    {
+        using var game = Arrive(Step.BeachStart);
+        var (player, story) = (game.Player, game.Player.Find<BeachScenario>());
+        if (player.IsToldWithin(6, "BeachIntroductionStory")) player.ReadStory();
+        player.WaitUntilFree();
+        player.WalkTo("Pools");
+        var box = GameMenuGUIController.Instance.StoryBoxDialogue;
+        Assert.True(player.HappensWithin(20, () => box.IsShown));
+        var pages = 0;
+        for (; box.IsShown && pages < 4; pages++)
+        {
+            player.Idle(1);
+            var (_, seen, unhidden) = Sight.Reach(story.Fisherman.Entity);
+            Assert.True(seen > 1500 && unhidden > 0.5f, $"on page {pages + 1} the fisherman is seen on {seen} px, {unhidden:P0} of him unhidden");
+            player.HappensWithin(2, () => !box.IsShown);
+        }
+
+        Assert.Equal(2, pages);
+        player.WaitUntilFree();
+        var camera = RaycastHandler.Instance.RaycastCamera()!.Entity;
+        var toTheSand = Vector3.Normalize(story.FishermanLookAtAnchor.Position - camera.Position);
+        Assert.True(Vector3.Dot(camera.Forward, toTheSand) > 0.97f, "the view is not left on the sand and the scallop's pool");
+    }
+
     // At low tide the far beach's way to the apricot tree is shut until the butterfly has said goodbye; its lock says what comes first.
     [Fact]
     public void Before_the_goodbye_the_way_to_the_tree_and_the_butterfly_on_the_jar_say_what_comes_first()

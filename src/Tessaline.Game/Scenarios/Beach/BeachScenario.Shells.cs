@@ -12,6 +12,9 @@ public sealed partial class BeachScenario
 
     public Entity FishermanLookAtAnchor { get; set; } = null!;
 
+    /// <summary>On the fisherman himself, where the view follows him while he tells of his clams, wherever on the sand he is.</summary>
+    public Entity FishermanTellingAnchor { get; set; } = null!;
+
     public Entity ShellFishCutscenePlayerRotation { get; set; } = null!;
 
     public Entity ShellFishesAllDiscoveredCutscenePlayerRotation { get; set; } = null!;
@@ -86,7 +89,9 @@ public sealed partial class BeachScenario
     {
         CanInteract = false;
         BarsIn();
-        LockAndTurnTo(FishermanLookAtAnchor, 2);
+        // He is somewhere about the clam beds, most often behind the player, who came to the pools past him: the view finds him
+        // before he whistles and speaks, and once he has told of the sand it is left on the sand and the scallop's pool.
+        LockAndTurnTo(FishermanTellingAnchor, 2);
         yield return Wait.Seconds(2);
         WhistlingEffect.CurState = SleepingEffect.State.ActiveLoop;
         yield return Wait.Seconds(4.5f);
@@ -98,9 +103,11 @@ public sealed partial class BeachScenario
         yield return Wait.Seconds(1.5f);
         Fisherman.PlayRandomTalkSound();
         yield return Say("BeachFishermanClamsStory", DialogueType.Fisherman, about: [Fisherman.Entity]);
-        Start(WaitForBlackBarsToMoveOut(true, 0.5f));
         Fisherman.CurState = Fisherman.OldState;
         Music.FadeIn(WhistleFishermanAudioSource, 1, 2, startSilent: false);
+        LockAndTurnTo(FishermanLookAtAnchor, 2);
+        yield return Wait.Seconds(2);
+        yield return Wait.For(WaitForBlackBarsToMoveOut(true, 0));
     }
 
     private Routine LookAtShellDiscovered(MusicalShell shell, bool isLast)
