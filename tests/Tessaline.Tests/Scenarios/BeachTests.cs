@@ -559,6 +559,40 @@ public sealed class BeachTests
         Assert.True(Top(shell) > Top(sand) + 0.03f, $"her rim at {Top(shell)} does not show over the sand at {Top(sand)}");
     }
 
+    // Called out of the sand, the scallop was a small dull fan that sank back before a stranger, who stopped to look at her, had
+    // played three shells. Up and open she now glints pale gold, is seen whole and takes a touch from the pools at every width of
+    // window, goes dark again under the sand, and stays up long enough for the song played at a stranger's pace.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    [InlineData(1680, 720)]
+    public void Called_up_the_scallop_glints_and_stays_up_for_the_song_played_at_a_strangers_pace(int width, int height)
+    {
+        using var game = Arrive(Step.BeachShellDiscovered, new(width, height));
+        var player = game.Player;
+        AtThePools(player);
+        var story = player.Find<BeachScenario>();
+        var scallop = story.ScallopMusicalShell;
+        var glint = scallop.Entity.Part("Glint");
+        Assert.True(glint.WorldOpacity < 0.05f, $"under the sand her glint shows at {glint.WorldOpacity}");
+
+        player.TapUntil(scallop, () => scallop.CurState == MusicalShell.State.ScalopShellFishGettingOutTransition);
+        player.Idle(5);
+        Assert.True(glint.WorldOpacity > 0.3f, $"up and open she glints at only {glint.WorldOpacity}");
+        var (share, seen, unhidden) = Sight.Reach(scallop.Entity);
+        Assert.True(seen > 40 * 25 && unhidden > 0.8f && share > 0.9f,
+            $"she is seen on {seen} px, {unhidden:P0} of her unhidden, and {share:P0} of that takes a touch");
+
+        foreach (var name in new[] { "ShellCorn", "ShellStar", "ShellTurban" })
+        {
+            player.Tap(player.Find<MusicalShell>(name));
+            if (name != "ShellTurban") player.Idle(6);
+        }
+
+        Assert.True(player.HappensWithin(4, () => !player.IsFree), "the song played at a stranger's pace is not sung");
+        player.Expect(Step.BeachLowTide);
+    }
+
     // For the second after the scallop comes up the pools' fossils are still coming back, and a pool cannot sing: a shell touched
     // then opened as a played note does, no note came, and nothing counted. Now it only stirs in the sand, and once the pools are
     // ready the same touch opens it and is sung.
