@@ -109,8 +109,9 @@ public sealed class BeachTests
         Assert.False(Boxes.Show("BeachFishermanToThePools"));
     }
 
-    // The fisherman told of his clams from behind the player's back, while the view held the empty sand. The view now finds him
-    // before he speaks and stays on him through both pages, then is left on the sand he spoke of.
+    // The fisherman told of his clams from behind the player's back, while the view held the empty sand and his whistle's notes
+    // rose over it. The view now finds him before he whistles, the notes rise from his hat, and it stays on him through both pages,
+    // then is left on the sand he spoke of.
     [Fact]
     public void At_the_pools_the_fisherman_is_in_view_while_he_tells_of_his_clams_and_the_sand_is_left_in_view()
     {
@@ -121,6 +122,8 @@ public sealed class BeachTests
         player.WalkTo("Pools");
         var box = GameMenuGUIController.Instance.StoryBoxDialogue;
         Assert.True(player.HappensWithin(20, () => box.IsShown));
+        var whistle = Vector3.Distance(story.WhistlingEffect.Entity.Position, story.Fisherman.Entity.Position);
+        Assert.True(whistle < 2.5f, $"his whistle's notes rose {whistle} m from him");
         var pages = 0;
         for (; box.IsShown && pages < 4; pages++)
         {

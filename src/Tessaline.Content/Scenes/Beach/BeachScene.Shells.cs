@@ -214,7 +214,8 @@ public static partial class BeachScene
                 i < (int)stage ? Motion.Bob($"Firefly{i + 1}", 0.12f, 3, i * 0.3f) : Pose.Hide($"Firefly{i + 1}")));
         }
 
-        story.WhistlingEffect = root.AddSleepSigns("Whistling", Land.On(-11.4f, -1.6f) + Up * 1.9f, 0.22f, Quaver);
+        // Its notes are set rising from his hat whenever he whistles, large enough to be read from the pools six metres off.
+        story.WhistlingEffect = root.AddSleepSigns("Whistling", Land.On(-11.4f, -1.6f) + Up * 1.9f, 0.36f, Quaver);
         story.ShellFishesSangCutscenePlayerRotation = root.AddChild("TowardTheSong").Turned(yaw: -78, pitch: 6);
         story.ShellFishCutscenePlayerRotation = root.AddChild("TowardTheShell").Turned(yaw: -60, pitch: 14);
         story.ShellFishesAllDiscoveredCutscenePlayerRotation = root.AddChild("TowardTheScallop").Turned(yaw: -64, pitch: 10);

@@ -93,7 +93,7 @@ public sealed partial class BeachScenario
         // before he whistles and speaks, and once he has told of the sand it is left on the sand and the scallop's pool.
         LockAndTurnTo(FishermanTellingAnchor, 2);
         yield return Wait.Seconds(2);
-        WhistlingEffect.CurState = SleepingEffect.State.ActiveLoop;
+        WhistleOverTheFisherman(SleepingEffect.State.ActiveLoop);
         yield return Wait.Seconds(4.5f);
         WhistlingEffect.CurState = SleepingEffect.State.FadingOutTransition;
         Fisherman.OldState = Fisherman.CurState;
@@ -108,6 +108,13 @@ public sealed partial class BeachScenario
         LockAndTurnTo(FishermanLookAtAnchor, 2);
         yield return Wait.Seconds(2);
         yield return Wait.For(WaitForBlackBarsToMoveOut(true, 0));
+    }
+
+    // The notes of his whistle rise from his hat, where the view is, wherever on the sand he stands.
+    private void WhistleOverTheFisherman(SleepingEffect.State whistling)
+    {
+        if (Fisherman.FXAnchor is { } anchor) WhistlingEffect.SetPositionToAnchor(anchor, setRotation: true);
+        WhistlingEffect.CurState = whistling;
     }
 
     private Routine LookAtShellDiscovered(MusicalShell shell, bool isLast)
@@ -193,7 +200,7 @@ public sealed partial class BeachScenario
         yield return Wait.Until(() => Fisherman.CurState != Fisherman.State.BeachGoingToScallopLoopTimed);
         yield return Wait.Seconds(1);
         Music.MusicPlayWithoutFade(WhistleShellCallAudioSource, 1, oneShotSound: true);
-        WhistlingEffect.CurState = SleepingEffect.State.HiddenStartLoopTimed;
+        WhistleOverTheFisherman(SleepingEffect.State.HiddenStartLoopTimed);
         yield return Wait.Until(() => Fisherman.CurState != Fisherman.State.BeachSingingToScallopTransition);
         yield return Wait.Seconds(1);
         ScallopMusicalShell.CurState = GettingOutOnFishermanCallingTransition;
