@@ -109,6 +109,37 @@ public sealed class BeachTests
         Assert.False(Boxes.Show("BeachFishermanToThePools"));
     }
 
+    // The fisherman told of his clams from behind the player's back, while the view held the empty sand and his whistle's notes
+    // rose over it. The view now finds him before he whistles, the notes rise from his hat, and it stays on him through both pages,
+    // then is left on the sand he spoke of.
+    [Fact]
+    public void At_the_pools_the_fisherman_is_in_view_while_he_tells_of_his_clams_and_the_sand_is_left_in_view()
+    {
+        using var game = Arrive(Step.BeachStart);
+        var (player, story) = (game.Player, game.Player.Find<BeachScenario>());
+        if (player.IsToldWithin(6, "BeachIntroductionStory")) player.ReadStory();
+        player.WaitUntilFree();
+        player.WalkTo("Pools");
+        var box = GameMenuGUIController.Instance.StoryBoxDialogue;
+        Assert.True(player.HappensWithin(20, () => box.IsShown));
+        var whistle = Vector3.Distance(story.WhistlingEffect.Entity.Position, story.Fisherman.Entity.Position);
+        Assert.True(whistle < 2.5f, $"his whistle's notes rose {whistle} m from him");
+        var pages = 0;
+        for (; box.IsShown && pages < 4; pages++)
+        {
+            player.Idle(1);
+            var (_, seen, unhidden) = Sight.Reach(story.Fisherman.Entity);
+            Assert.True(seen > 1500 && unhidden > 0.5f, $"on page {pages + 1} the fisherman is seen on {seen} px, {unhidden:P0} of him unhidden");
+            player.HappensWithin(2, () => !box.IsShown);
+        }
+
+        Assert.Equal(2, pages);
+        player.WaitUntilFree();
+        var camera = RaycastHandler.Instance.RaycastCamera()!.Entity;
+        var toTheSand = Vector3.Normalize(story.FishermanLookAtAnchor.Position - camera.Position);
+        Assert.True(Vector3.Dot(camera.Forward, toTheSand) > 0.97f, "the view is not left on the sand and the scallop's pool");
+    }
+
     // At low tide the far beach's way to the apricot tree is shut until the butterfly has said goodbye; its lock says what comes first.
     [Fact]
     public void Before_the_goodbye_the_way_to_the_tree_and_the_butterfly_on_the_jar_say_what_comes_first()
@@ -529,6 +560,40 @@ public sealed class BeachTests
         var (shell, sand) = (scallop.Entity.Part("Shell"), scallop.Entity.Part("Sand"));
         Assert.True(shell.WorldOpacity > 0.9f, $"the buried scallop is drawn at {shell.WorldOpacity}");
         Assert.True(Top(shell) > Top(sand) + 0.03f, $"her rim at {Top(shell)} does not show over the sand at {Top(sand)}");
+    }
+
+    // Called out of the sand, the scallop was a small dull fan that sank back before a stranger, who stopped to look at her, had
+    // played three shells. Up and open she now glints pale gold, is seen whole and takes a touch from the pools at every width of
+    // window, goes dark again under the sand, and stays up long enough for the song played at a stranger's pace.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    [InlineData(1680, 720)]
+    public void Called_up_the_scallop_glints_and_stays_up_for_the_song_played_at_a_strangers_pace(int width, int height)
+    {
+        using var game = Arrive(Step.BeachShellDiscovered, new(width, height));
+        var player = game.Player;
+        AtThePools(player);
+        var story = player.Find<BeachScenario>();
+        var scallop = story.ScallopMusicalShell;
+        var glint = scallop.Entity.Part("Glint");
+        Assert.True(glint.WorldOpacity < 0.05f, $"under the sand her glint shows at {glint.WorldOpacity}");
+
+        player.TapUntil(scallop, () => scallop.CurState == MusicalShell.State.ScalopShellFishGettingOutTransition);
+        player.Idle(5);
+        Assert.True(glint.WorldOpacity > 0.3f, $"up and open she glints at only {glint.WorldOpacity}");
+        var (share, seen, unhidden) = Sight.Reach(scallop.Entity);
+        Assert.True(seen > 40 * 25 && unhidden > 0.8f && share > 0.9f,
+            $"she is seen on {seen} px, {unhidden:P0} of her unhidden, and {share:P0} of that takes a touch");
+
+        foreach (var name in new[] { "ShellCorn", "ShellStar", "ShellTurban" })
+        {
+            player.Tap(player.Find<MusicalShell>(name));
+            if (name != "ShellTurban") player.Idle(6);
+        }
+
+        Assert.True(player.HappensWithin(4, () => !player.IsFree), "the song played at a stranger's pace is not sung");
+        player.Expect(Step.BeachLowTide);
     }
 
     // For the second after the scallop comes up the pools' fossils are still coming back, and a pool cannot sing: a shell touched

@@ -71,6 +71,24 @@ public sealed class IsleDayTests
         Assert.True(Sight.PixelOf(isle.SeaBankDoor.Entity, out var trouble) is not null, $"the gateway: {trouble}");
     }
 
+    // From the fence gate the red banner by the sea bank's gateway only peeked between the gate's post and its lantern, where a
+    // stranger took it for a corner of the lantern. It now stands whole beside the post, and whole over the gate's roof from the yard.
+    [Fact]
+    public void The_sea_banks_banner_stands_whole_in_the_view_from_the_yard_and_from_the_fence_gate()
+    {
+        using var game = Arrive(SceneNames.FishermanHouse, Chapter.Two);
+        var player = game.Player;
+        var banner = game.World.FindAll<Model>().Single(model => model.Entity.Name == "SeaBankBanner").Entity;
+        player.WaitUntilFree();
+        var (seen, unhidden) = Sight.Showing(banner);
+        Assert.True(seen > 1700 && unhidden > 0.65f, $"from the yard the banner is seen on {seen} px, {unhidden:P0} of it unhidden");
+
+        player.WalkTo("Gate");
+        player.WaitUntilFree();
+        (seen, unhidden) = Sight.Showing(banner);
+        Assert.True(seen > 1700 && unhidden > 0.75f, $"from the gate the banner is seen on {seen} px, {unhidden:P0} of it unhidden");
+    }
+
     // From the yard and the fence the gateway to the sea bank is out of sight, and nothing said that the way on lay through it: a
     // stranger went back up to the house, down again and over the bridge the way he had come.
     [Theory]

@@ -80,6 +80,34 @@ public static class Sight
         return (seen == 0 ? 0 : reached / seen, seen, drawn == 0 ? 0 : seen / drawn);
     }
 
+    /// <summary>
+    /// For a thing that takes no touch, such as a landmark: how much of the screen it is seen on, in square pixels, and the share
+    /// of all of it that is drawn on screen which nothing else hides, each judged on a grid over what it draws.
+    /// </summary>
+    public static (float Seen, float Unhidden) Showing(Entity thing)
+    {
+        if (RaycastHandler.InstanceOrNull?.RaycastCamera() is not { } camera) return (0, 0);
+        var world = thing.World;
+        var (own, all) = ListsFor(world);
+        own.Gather(world, thing);
+        all.Gather(world);
+        var (drawn, seen) = (0f, 0f);
+        foreach (var area in thing.AllInChildren<Visual>().Select(visual => OnScreen(visual.Bounds, camera)).OfType<Rect>())
+        {
+            var point = area.Size.X * area.Size.Y / (41 * 41);
+            foreach (var pixel in Spread(area, 41))
+            {
+                var ray = camera.RayThrough(pixel);
+                var depth = MathF.Min(NearestSolid(own, ray, SeenOpacity), NearestMark(own, ray));
+                if (float.IsInfinity(depth)) continue;
+                drawn += point;
+                if (MathF.Min(NearestSolid(all, ray, 0.9f), NearestMark(all, ray, HidingInk, picturesOnly: true)) >= depth - Embedding) seen += point;
+            }
+        }
+
+        return (seen, drawn == 0 ? 0 : seen / drawn);
+    }
+
     private static (DrawList Own, DrawList All) ListsFor(World world)
     {
         var lists = ListsOfWorlds.GetOrCreateValue(world);
@@ -126,9 +154,11 @@ public static class Sight
     private static IEnumerable<Collider> CollidersOf(Entity thing) =>
         thing.AllInChildren<Collider>().Where(collider => collider is { IsLive: true, Layer: Layers.Use } && Belongs(collider, thing));
 
-    private static Rect? OnScreen(Collider collider, Camera camera)
+    private static Rect? OnScreen(Collider collider, Camera camera) => OnScreen(collider.Bounds, camera);
+
+    private static Rect? OnScreen(Bounds bounds, Camera camera)
     {
-        var (bounds, screen) = (collider.Bounds, new Rect(Vector2.Zero, camera.World.ScreenSize).Grown(-4));
+        var screen = new Rect(Vector2.Zero, camera.World.ScreenSize).Grown(-4);
         var corners = Enumerable.Range(0, 8).Select(i => camera.ToScreen(bounds.Min + bounds.Size * new Vector3(i & 1, i >> 1 & 1, i >> 2)))
             .ToArray();
         if (corners.All(corner => corner.Z <= 0)) return null;

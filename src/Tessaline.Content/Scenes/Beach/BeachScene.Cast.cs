@@ -44,6 +44,7 @@ public static partial class BeachScene
             Land.On(-11.4f, 0.6f), Land.On(-10, -0.6f), Land.On(-6.9f, -2.9f), Land.On(-3.2f, -3.8f), Land.On(1.6f, -3.4f),
             FishingPlace - Vector3.UnitX * 0.4f, FishingPlace));
         story.FishermanLookAtAnchor = root.AddChild("TheFishermanCalls", Land.On(-12.2f, 0.6f) + Up * 0.9f);
+        story.FishermanTellingAnchor = fisherman.Entity.AddChild("Telling", Up * 1.2f);
         story.FishermanFromBudsAnchor = root.AddChild("FishermanFacingTheTree", FishingPlace).Turned(yaw: -120);
         story.FishermanEndPositionAnchor = root.AddChild("FishermanAtTheEnd", Land.On(2.6f, -2.8f)).Turned(yaw: -90);
         story.FishermanThrowingBaitLookAtAnchor = root.AddChild("TheCast", FishingPlace + Up * 1.2f);

@@ -7,7 +7,11 @@ namespace Tessaline.Content.Beach;
 // The waterfall off the cliff, its four singing pools, the shellfish of the sand, the scallop and the fossils between them.
 public static partial class BeachScene
 {
-    private const float NoteSeconds = 1.2f, ScallopOutSeconds = 14;
+    /// <summary>
+    /// How long the scallop stays up when she is called out of the sand, and when she comes up with her scroll. Strangers who stopped
+    /// to look at her first found her gone before they had played three shells.
+    /// </summary>
+    private const float NoteSeconds = 1.2f, ScallopOutSeconds = 20, ScallopScrollSeconds = 12;
 
     private static readonly Finish WetSand = new(Palette.Straw.Mix(Palette.Stone, 0.45f), Grain: 6, Contour: 0.4f);
 
@@ -210,7 +214,8 @@ public static partial class BeachScene
                 i < (int)stage ? Motion.Bob($"Firefly{i + 1}", 0.12f, 3, i * 0.3f) : Pose.Hide($"Firefly{i + 1}")));
         }
 
-        story.WhistlingEffect = root.AddSleepSigns("Whistling", Land.On(-11.4f, -1.6f) + Up * 1.9f, 0.22f, Quaver);
+        // Its notes are set rising from his hat whenever he whistles, large enough to be read from the pools six metres off.
+        story.WhistlingEffect = root.AddSleepSigns("Whistling", Land.On(-11.4f, -1.6f) + Up * 1.9f, 0.36f, Quaver);
         story.ShellFishesSangCutscenePlayerRotation = root.AddChild("TowardTheSong").Turned(yaw: -78, pitch: 6);
         story.ShellFishCutscenePlayerRotation = root.AddChild("TowardTheShell").Turned(yaw: -60, pitch: 14);
         story.ShellFishesAllDiscoveredCutscenePlayerRotation = root.AddChild("TowardTheScallop").Turned(yaw: -64, pitch: 10);
@@ -332,6 +337,8 @@ public static partial class BeachScene
         {
             body.AddModel("Shell", ShellModel(MusicalShell.ShellType.Scallop, finish));
             body.AddModel("Sand", new Mesh().Ball(Up * 0.02f, new(0.55f, 0.12f, 0.45f), WetSand, detail: 2));
+            // Up and open she shines pale gold over her fan, as what may be touched does, and goes dark again as she settles.
+            body.AddHalo("Glint", new(Palette.Lamplight.Mix(Palette.PaleGold, 0.25f), 0.8f) { Reach = 1.4f }, Up * 0.2f);
         }).Tappable(0.5f, Up * 0.15f).UsedFrom(story.PoolCrossway);
         (scallop.CurShellType, scallop.MusicNote, scallop.LinkedPool, scallop.IsScallopShellFish) =
             (MusicalShell.ShellType.Scallop, 'D', pool, true);
@@ -339,31 +346,38 @@ public static partial class BeachScene
         scallop.CutsceneAnchor = scallop.PointBAnchor;
         // Under the sand she is not gone: she lies on her side in her mound, like the shellfish under theirs, and the ribbed rim of
         // her fan shows at one edge for an eye that looks. She pushes up out of that and settles back into it.
-        var buried = Pose.Move("Shell", y: -0.02f) + Pose.Turn("Shell", pitch: -24, roll: 8) + Pose.Scale("Shell", 0.85f);
-        var gone = Pose.Move("Shell", y: -0.45f) + Pose.Hide("Shell");
-        var open = Pose.Scale("Shell", 1.1f, 1.3f, 1.1f);
+        var dark = Pose.Hide("Glint");
+        var buried = Pose.Move("Shell", y: -0.02f) + Pose.Turn("Shell", pitch: -24, roll: 8) + Pose.Scale("Shell", 0.85f) + dark;
+        var gone = Pose.Move("Shell", y: -0.45f) + Pose.Hide("Shell") + dark;
+        var open = Pose.Scale("Shell", 1.25f, 1.35f, 1.25f);
         var outOfTheSand = open + Motion.Bob("Shell", 0.03f, 2);
-        var rising = buried.DyingAway(1.2f);
+        var touchable = outOfTheSand + Motion.Pulse("Glint", 0.45f, 1.5f);
+        var rising = buried.DyingAway(1.2f) + Motion.FadeIn("Glint", 0.6f, 1.4f);
         Motion Settling(float start, float end) => buried.Between(start, end);
-        var sinking = Motion.Along("Shell", 0, 1, Vector3.Zero, new Vector3(0, -0.45f, 0)) + Motion.FadeOut("Shell", 0.6f, 1);
+        // Up for a while, she glints until a second and a half before the end, and in that last second and a half closes into the sand.
+        Motion UpFor(float seconds) => touchable.Weighted(t => t < seconds - 1.5f ? 1 : Maths.Clamp01((seconds - t) / 1.5f))
+            + Motion.FadeOut("Glint", seconds - 1.5f, seconds - 0.9f) + Settling(seconds - 1.5f, seconds);
+        var sinking = Motion.Along("Shell", 0, 1, Vector3.Zero, new Vector3(0, -0.45f, 0)) + Motion.FadeOut("Shell", 0.6f, 1) + dark;
         return scallop
             .Pose([ScalopShellFishUndergroundLoop, ScalopShellFishWaitingForUseUndergroundLoop, ScalopShellFishUndergroundWithScroll], buried)
             .Pose([ScalopShellFishInSandHiddenIdle, HiddenIdle], gone)
             .Plays(ScalopShellFishGettingOutTransition, 1.4f, rising + open.Between(0.6f, 1.4f))
             .Plays(ScalopShellFishGettingOutDemoTransition, 1.4f, rising + open.Between(0.6f, 1.4f))
-            .Plays(GettingOutOnFishermanCallingTransition, 2.5f, rising + open.Between(1, 2.5f) + Motion.Sway("Shell", 8, 0.5f))
-            .Pose(GettingOutOnFishermanCallingLoop, outOfTheSand)
-            .Plays(ScalopShellFishGoingUndergroundTransition, ScallopOutSeconds,
-                outOfTheSand.Weighted(t => t < ScallopOutSeconds - 1 ? 1 : ScallopOutSeconds - t) + Settling(ScallopOutSeconds - 1, ScallopOutSeconds))
-            .Plays(ScalopShellFishGoingUndergroundFastTransition, 1, Settling(0, 1))
-            .Plays(ScalopShellFishGoingUndergroundFastWithSoundTransition, 1, Settling(0, 1))
+            .Plays(GettingOutOnFishermanCallingTransition, 2.5f, buried.DyingAway(1.2f) + open.Between(1, 2.5f) + Motion.Sway("Shell", 8, 0.5f)
+                + Motion.FadeIn("Glint", 1, 2.5f))
+            .Pose(GettingOutOnFishermanCallingLoop, touchable)
+            .Plays(ScalopShellFishGoingUndergroundTransition, ScallopOutSeconds, UpFor(ScallopOutSeconds))
+            .Plays(ScalopShellFishGoingUndergroundFastTransition, 1, Settling(0, 1) + Motion.FadeOut("Glint", 0, 0.3f))
+            .Plays(ScalopShellFishGoingUndergroundFastWithSoundTransition, 1, Settling(0, 1) + Motion.FadeOut("Glint", 0, 0.3f))
             .Plays(ScalopShellFishGettingOutScrollTransition, 1.4f, rising + open.Between(0.6f, 1.4f))
-            .Plays(ScalopShellFishGoingUndergroundWihScrollTransition, 8, outOfTheSand.Weighted(t => t < 7 ? 1 : 8 - t) + Settling(7, 8))
-            .Plays(ScalopShellFishGivingScrollTransition, 2.2f, outOfTheSand + Motion.Sway("Shell", 10, 0.4f).DyingAway(2.2f))
-            .Pose(ScalopShellFishScrollLoop, outOfTheSand)
+            .Plays(ScalopShellFishGoingUndergroundWihScrollTransition, ScallopScrollSeconds, UpFor(ScallopScrollSeconds))
+            .Plays(ScalopShellFishGivingScrollTransition, 2.2f, outOfTheSand + Motion.Sway("Shell", 10, 0.4f).DyingAway(2.2f)
+                + Motion.FadeOut("Glint", 0, 0.6f))
+            .Pose(ScalopShellFishScrollLoop, outOfTheSand + dark)
             .Plays(ScalopShellFishGoingInSandTransition, 1.5f, sinking)
-            .Pose([SteadyLoop, ScallopSeenFromAfarLoop], outOfTheSand)
-            .WithShellMotions(hasOwnVoice: true)
+            .Pose(SteadyLoop, touchable)
+            .Pose(ScallopSeenFromAfarLoop, outOfTheSand + dark)
+            .WithShellMotions(hasOwnVoice: true, unlit: dark)
             .Variants("Shell", 3, Foley.Clack.Softer(3))
             .HeardInTheSand();
     }
@@ -380,9 +394,9 @@ public static partial class BeachScene
         }
 
         return scallop
-            .Cue(ScalopShellFishGoingUndergroundTransition, ScallopOutSeconds - 1, sand.PlayRandomGettingInSound)
+            .Cue(ScalopShellFishGoingUndergroundTransition, ScallopOutSeconds - 1.5f, sand.PlayRandomGettingInSound)
             .Cue(ScalopShellFishGoingUndergroundFastWithSoundTransition, 0, sand.PlayRandomGettingInSound)
-            .Cue(ScalopShellFishGoingUndergroundWihScrollTransition, 7, sand.PlayRandomGettingInSound)
+            .Cue(ScalopShellFishGoingUndergroundWihScrollTransition, ScallopScrollSeconds - 1.5f, sand.PlayRandomGettingInSound)
             .Cue(ScalopShellFishGoingInSandTransition, 0, sand.PlayRandomGettingInSound)
             .Cue(GettingOutOnFishermanCallingTransition, 1.1f, sand.PlayRandomSandUseSound)
             .Cue(ScalopShellFishGivingScrollTransition, 0.1f, sand.PlayRandomSandUseSound)
@@ -396,16 +410,18 @@ public static partial class BeachScene
     }
 
     // What every shell does, scallop and shellfish alike, in the states that the scallop has not been given.
-    private static MusicalShell WithShellMotions(this MusicalShell shell, bool hasOwnVoice)
+    // A shell that glints while it is up and may be touched goes dark, through the unlit pose, under the sand and the risen tide.
+    private static MusicalShell WithShellMotions(this MusicalShell shell, bool hasOwnVoice, Motion? unlit = null)
     {
-        var covered = Pose.Move("Shell", y: 0.06f) + Pose.Scale("Shell", 0.8f) + Pose.Turn("Shell", roll: 25);
-        var walking = Motion.Rattle("Shell", 9) + Pose.Hide("Sand");
+        var quiet = unlit ?? Pose.Rest;
+        var covered = Pose.Move("Shell", y: 0.06f) + Pose.Scale("Shell", 0.8f) + Pose.Turn("Shell", roll: 25) + quiet;
+        var walking = Motion.Rattle("Shell", 9) + Pose.Hide("Sand") + quiet;
         var resting = Pose.Hide("Sand") + Motion.Breathe("Shell", 0.03f, 3);
         var opening = resting + Pose.Scale("Shell", 1.2f, 0.85f, 1.2f).Briefly(0, NoteSeconds);
         // Touched while its pool cannot sing (its fossil still coming back, or the water gone), a shell only stirs in the sand: it
         // does not open as a played note does, for no note is heard and none is counted.
         var stirring = resting + Motion.Tremble("Shell", 0.012f).DyingAway(0.5f);
-        var under = resting + Pose.Move("Shell", y: -0.06f) + Motion.Bob("Shell", 0.02f, 4);
+        var under = resting + Pose.Move("Shell", y: -0.06f) + Motion.Bob("Shell", 0.02f, 4) + quiet;
         var shown = new Dictionary<MusicalShell.State, Motion>
         {
             [CoveredLoop] = covered,

@@ -24,7 +24,8 @@ public static class IsleProps
     /// </summary>
     public static void AddWayside(this Entity root, bool lit)
     {
-        root.AddLanternPole("GateLantern", IslePlace.Land.On(3.7f, 9.3f), yaw: 180, lit: lit);
+        // A step out from the gate's post, so that from the gate by day it does not hang before the banner of the sea bank.
+        root.AddLanternPole("GateLantern", IslePlace.Land.On(4.7f, 9.4f), yaw: 180, lit: lit);
         root.AddLanternPole("HillLantern", IslePlace.Land.On(4.2f, 19.5f), lit: lit);
         root.AddLanternPole("AltarLantern", IslePlace.Altar + new Vector3(-0.9f, 0, 0.4f), lit: lit);
         root.AddLanternPole("FarLantern", IslePlace.FarBridgeHead + new Vector3(1.6f, -0.2f, 0.8f), yaw: 180, lit: lit);

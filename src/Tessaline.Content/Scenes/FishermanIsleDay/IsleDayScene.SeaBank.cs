@@ -8,7 +8,7 @@ public static partial class IsleDayScene
     /// <summary>The middle of the sea bank, at the level of the sea.</summary>
     private static readonly Vector3 SeaBank = new(35, 0, 30);
 
-    private static readonly Vector3 SeaBankDoorPlace = IslePlace.Land.On(9.3f, 40.3f), BannerPlace = IslePlace.Land.On(11.5f, 38.6f),
+    private static readonly Vector3 SeaBankDoorPlace = IslePlace.Land.On(9.3f, 40.3f), BannerPlace = IslePlace.Land.On(12.2f, 38.5f),
         Kiosk = SeaBank + new Vector3(-1.5f, 0, 5.5f),
         CaveMouth = SeaBank + new Vector3(9.6f, 1.9f, 6.4f), BoatPlace = SeaBank + new Vector3(-7.5f, 0.05f, 7.4f),
         TreePlace = SeaBank + new Vector3(3.2f, 0, 3.8f);
@@ -108,14 +108,16 @@ public static partial class IsleDayScene
     }
 
     /// <summary>
-    /// A tall pole by the gateway with a red cloth hung from its arm, high enough to stand over the saddle: from the yard and the
-    /// fence gate, where the gateway itself is behind the hill, it shows where the way comes down to the water.
+    /// A tall pole by the gateway with a wide red cloth hung from its arm, high enough to stand over the saddle: from the yard and
+    /// the fence gate, where the gateway itself is behind the hill, it shows where the way comes down to the water. It stands on the
+    /// slope a little to the sea side of the gateway, where from the gate the cloth hangs whole between the gate's post and the
+    /// pine, under the thatch, and from the yard between the lighthouse and the pine, over the gate's roof.
     /// </summary>
     private static Mesh SeaBankBanner() => new Mesh()
-        .Sweep([-Up * 0.3f, Up * 9.4f], 0.1f, Finish.DarkWood, tip: 0.06f)
-        .Beam(new(-0.05f, 9.1f, 0), new(1.6f, 9.1f, 0), 0.07f, 0.07f, Finish.DarkWood)
-        .Cloth(new(0.1f, 9.05f, 0), new(1.55f, 9.05f, 0), 3.8f, Palette.Vermilion, folds: 1, sway: 0.15f)
-        .Ball(Up * 9.45f, new(0.13f), Palette.Vermilion);
+        .Sweep([-Up * 0.3f, Up * 8.5f], 0.1f, Finish.DarkWood, tip: 0.06f)
+        .Beam(new(-0.05f, 8.2f, 0), new(2.3f, 8.2f, 0), 0.07f, 0.07f, Finish.DarkWood)
+        .Cloth(new(0.1f, 8.15f, 0), new(2.2f, 8.15f, 0), 3.8f, Palette.Vermilion, folds: 1, sway: 0.15f)
+        .Ball(Up * 8.55f, new(0.13f), Palette.Vermilion);
 
     private static Mesh SeaBankGateway() => IsleArt
         .GatewayWith(

@@ -12,6 +12,9 @@ public sealed partial class BeachScenario
 
     public Entity FishermanLookAtAnchor { get; set; } = null!;
 
+    /// <summary>On the fisherman himself, where the view follows him while he tells of his clams, wherever on the sand he is.</summary>
+    public Entity FishermanTellingAnchor { get; set; } = null!;
+
     public Entity ShellFishCutscenePlayerRotation { get; set; } = null!;
 
     public Entity ShellFishesAllDiscoveredCutscenePlayerRotation { get; set; } = null!;
@@ -86,9 +89,11 @@ public sealed partial class BeachScenario
     {
         CanInteract = false;
         BarsIn();
-        LockAndTurnTo(FishermanLookAtAnchor, 2);
+        // He is somewhere about the clam beds, most often behind the player, who came to the pools past him: the view finds him
+        // before he whistles and speaks, and once he has told of the sand it is left on the sand and the scallop's pool.
+        LockAndTurnTo(FishermanTellingAnchor, 2);
         yield return Wait.Seconds(2);
-        WhistlingEffect.CurState = SleepingEffect.State.ActiveLoop;
+        WhistleOverTheFisherman(SleepingEffect.State.ActiveLoop);
         yield return Wait.Seconds(4.5f);
         WhistlingEffect.CurState = SleepingEffect.State.FadingOutTransition;
         Fisherman.OldState = Fisherman.CurState;
@@ -98,9 +103,18 @@ public sealed partial class BeachScenario
         yield return Wait.Seconds(1.5f);
         Fisherman.PlayRandomTalkSound();
         yield return Say("BeachFishermanClamsStory", DialogueType.Fisherman, about: [Fisherman.Entity]);
-        Start(WaitForBlackBarsToMoveOut(true, 0.5f));
         Fisherman.CurState = Fisherman.OldState;
         Music.FadeIn(WhistleFishermanAudioSource, 1, 2, startSilent: false);
+        LockAndTurnTo(FishermanLookAtAnchor, 2);
+        yield return Wait.Seconds(2);
+        yield return Wait.For(WaitForBlackBarsToMoveOut(true, 0));
+    }
+
+    // The notes of his whistle rise from his hat, where the view is, wherever on the sand he stands.
+    private void WhistleOverTheFisherman(SleepingEffect.State whistling)
+    {
+        if (Fisherman.FXAnchor is { } anchor) WhistlingEffect.SetPositionToAnchor(anchor, setRotation: true);
+        WhistlingEffect.CurState = whistling;
     }
 
     private Routine LookAtShellDiscovered(MusicalShell shell, bool isLast)
@@ -186,7 +200,7 @@ public sealed partial class BeachScenario
         yield return Wait.Until(() => Fisherman.CurState != Fisherman.State.BeachGoingToScallopLoopTimed);
         yield return Wait.Seconds(1);
         Music.MusicPlayWithoutFade(WhistleShellCallAudioSource, 1, oneShotSound: true);
-        WhistlingEffect.CurState = SleepingEffect.State.HiddenStartLoopTimed;
+        WhistleOverTheFisherman(SleepingEffect.State.HiddenStartLoopTimed);
         yield return Wait.Until(() => Fisherman.CurState != Fisherman.State.BeachSingingToScallopTransition);
         yield return Wait.Seconds(1);
         ScallopMusicalShell.CurState = GettingOutOnFishermanCallingTransition;
