@@ -352,9 +352,10 @@ public sealed class SeaBankTests
     }
 
     // The story of the sleeping fisherman sends the player to the lantern with the crab on its paper. It said the lantern hung over
-    // his head, and a newcomer looked above him for it; it hangs from its pole at the bow, and the story says so.
+    // his head, and a newcomer looked above him for it; then it sent them to the bow, where the boat's painted eye is, while the
+    // lantern hangs from its pole at the other end, over the long oar. It hangs at the stern, and the story says so.
     [Fact]
-    public void The_sleeping_fisherman_s_story_finds_the_lantern_at_the_bow_where_it_hangs()
+    public void The_sleeping_fisherman_s_story_finds_the_lantern_at_the_stern_where_it_hangs()
     {
         using var game = AtTheCrabBay(crabKnockedOff: false, out var player, out _);
         var story = player.Find<SeaBankScenario>();
@@ -365,7 +366,8 @@ public sealed class SeaBankTests
         foreach (var key in new[] { "SeaBankStoryFishermanSleeping", "SeaBankStoryFishermanSleepingCrabGone" })
         {
             var told = LanguageHandler.Translate(key, key);
-            Assert.Contains("lantern at the bow", told);
+            Assert.Contains("lantern at the stern", told);
+            Assert.DoesNotContain("bow", told);
             Assert.DoesNotContain("over his head", told);
         }
     }
