@@ -297,6 +297,38 @@ public sealed class TurtleCaveLairTests
         Assert.True(player.HappensWithin(30, () => Boxes.Show("TurtleCaveLairMilkyStalactite")), "two kelps are still dead");
     }
 
+    // The crab's words stayed up when another kelp came back and the view turned to its king, so the player read "the king crab
+    // beside it" over the lobster. Two kings up and hungry at once, the words name the one who woke last, and the one before him
+    // again once that one has eaten.
+    [Fact]
+    public void With_two_kings_hungry_at_once_the_words_name_the_one_the_view_was_last_turned_to()
+    {
+        using var game = new Playthrough(new());
+        var story = EnterTheLair(game);
+        var player = game.Player;
+        void Water(Algua kombu, TourteauCrab king)
+        {
+            player.TapUntil(story.MilkyStalactite, () => player.UnitInPlay(UnitType.WaterCold) is not null, pause: 6);
+            player.Carry(UnitType.WaterCold, kombu);
+            player.WaitUntil(() => king.CurState is StandingLoopTimed or WalkingLoopTimed, seconds: 20);
+            player.WaitUntilFree();
+        }
+
+        Water(story.LeftKombuAlgua, story.KingTourteauCrab);
+        Assert.True(player.HappensWithin(30, () => Boxes.Show("TurtleCaveLairFeedTheTourteauCrab")));
+        Water(story.RightKombuAlgua, story.KingLobster);
+        Assert.True(player.HappensWithin(30, () => Boxes.Show("TurtleCaveLairFeedTheLobster")));
+        Assert.False(Boxes.Show("TurtleCaveLairFeedTheTourteauCrab"));
+        Assert.False(player.HappensWithin(20, () => Boxes.Show("TurtleCaveLairFeedTheTourteauCrab")), "the lobster is still the one in view");
+
+        if (player.UnitInPlay(UnitType.Wood) is null) player.TapUntil(story.RightKombuAlgua, () => player.UnitInPlay(UnitType.Wood) is not null);
+        player.Carry(UnitType.Wood, story.KingLobster);
+        player.WaitUntil(() => !TurtleCaveLairScenario.IsHungry(story.KingLobster) && story.KingLobster.CurState != EatingTransition, seconds: 30);
+        player.WaitUntilFree();
+        Assert.True(TurtleCaveLairScenario.IsHungry(story.KingTourteauCrab));
+        Assert.True(player.HappensWithin(40, () => Boxes.Show("TurtleCaveLairFeedTheTourteauCrab")), "the crab still waits for his meal");
+    }
+
     // A drop taken from the stalactite hovered where it fell, and a player who turned to find a kelp for it lost sight of it: what
     // is carried goes round with the view, and is still given from where the turn left it.
     [Fact]
