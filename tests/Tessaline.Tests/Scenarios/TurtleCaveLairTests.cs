@@ -329,6 +329,54 @@ public sealed class TurtleCaveLairTests
         Assert.True(player.HappensWithin(40, () => Boxes.Show("TurtleCaveLairFeedTheTourteauCrab")), "the crab still waits for his meal");
     }
 
+    // "Touch all three quickly": a hand moves between three things on screen in half a second to a second, and touches that far
+    // apart are to wake her.
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(0.6f)]
+    [InlineData(1f)]
+    public void Touched_one_after_another_at_a_human_pace_the_three_kings_wake_her(float apart)
+    {
+        using var game = new Playthrough(new());
+        var story = OnHerShell.Enter(game);
+        var player = game.Player;
+        Assert.Equal(Step.TurtleCaveLairCrustaceans, story.SequenceTracker.CurState);
+        foreach (var king in new[] { story.KingTourteauCrab, story.KingOrmeau, story.KingLobster })
+        {
+            player.Tap(king);
+            player.Idle(apart);
+        }
+
+        Assert.True(player.HappensWithin(3, () => story.SequenceTracker.CurState == Step.TurtleCaveLairDeal),
+            $"touched {apart} s apart, the kings were {string.Join(", ", new[] { story.KingTourteauCrab, story.KingOrmeau, story.KingLobster }.Select(king => king.CurState))}");
+    }
+
+    // On her shell a touch on the crab's legs or the lobster's claws met only her shell, so a player touching the three quickly
+    // woke one or two of them and never her. From the turtle rock, all that is drawn of each king takes his touch.
+    [Fact]
+    public void From_the_turtle_rock_a_touch_anywhere_on_what_is_drawn_of_a_king_on_her_shell_tickles_him()
+    {
+        using var game = new Playthrough(new());
+        var story = OnHerShell.Enter(game);
+        foreach (var king in new[] { story.KingTourteauCrab, story.KingOrmeau, story.KingLobster })
+        {
+            game.Player.LookAt(king.Entity.Position);
+            game.Player.Idle(1.5f);
+            var camera = RaycastHandler.Instance.RaycastCamera()!;
+            var drawn = king.Entity.AllInChildren<Model>()
+                .SelectMany(model => model.Mesh.Vertices.Select(vertex => model.Entity.ToWorld(vertex.Position)))
+                .Where(camera.Sees).ToArray();
+            var reached = drawn.Count(point =>
+            {
+                var seen = camera.ToScreen(point);
+                var hit = Physics.Raycast(camera.RayThrough(new(seen.X, seen.Y)), RaycastHandler.UseRaycastDistance, Layers.Use);
+                return hit?.Collider.Entity.IsWithin(king.Entity) == true;
+            });
+            Assert.True(drawn.Length > 0, $"{king.Entity} is out of sight from the rock.");
+            Assert.True(reached >= 0.95f * drawn.Length, $"{reached} of {drawn.Length} points drawn of {king.Entity} take a touch.");
+        }
+    }
+
     // A drop taken from the stalactite hovered where it fell, and a player who turned to find a kelp for it lost sight of it: what
     // is carried goes round with the view, and is still given from where the turn left it.
     [Fact]
@@ -473,7 +521,7 @@ public sealed class TurtleCaveLairTests
             kombu.CurState = Algua.State.DeadToRevivedTransition;
             game.Player.WaitUntil(() => king.CurState is StandingLoopTimed or WalkingLoopTimed, seconds: 20, what: $"{king.Entity} to wake");
             game.Player.WaitUntilFree();
-            var box = king.Entity.AllInChildren<Collider>().Single(collider => collider.Layer == Layers.Use);
+            var box = king.Entity.AllInChildren<Collider>().Single(collider => collider.Layer == Layers.Use && collider.Enabled);
             // Round his walk, the points of his body that lie within his box, where a touch on him goes.
             for (var look = 0; look < 10; look++)
             {
@@ -505,7 +553,7 @@ public sealed class TurtleCaveLairTests
         using var game = new Playthrough(new());
         var king = EnterTheLair(game).KingTourteauCrab;
         Assert.Equal(SleepingLoop, king.CurState);
-        var box = king.Entity.AllInChildren<Collider>().Single(collider => collider.Layer == Layers.Use).Bounds;
+        var box = king.Entity.AllInChildren<Collider>().Single(collider => collider.Layer == Layers.Use && collider.Enabled).Bounds;
         var claws = king.Entity.AllInChildren<Model>().Where(model => model.Entity.Name == Content.KingsCasting.Claws)
             .SelectMany(model => model.Mesh.Vertices.Select(vertex => model.Entity.ToWorld(vertex.Position))).ToArray();
 
@@ -758,6 +806,30 @@ public sealed class TurtleCaveLairTests
         game.Player.ExpectScene(SceneNames.TurtleCaveLair);
         if (free) game.Player.WaitUntilFree();
         return game.Player.Find<TurtleCaveLairScenario>();
+    }
+
+    /// <summary>Opens the lair with the three kings on her shell, the player on the turtle rock.</summary>
+    private sealed class OnHerShell() : Leg("lair-shell", order: null, SceneNames.TurtleCaveLair)
+    {
+        public static TurtleCaveLairScenario Enter(Playthrough game)
+        {
+            game.Begin(new OnHerShell());
+            game.Player.AwaitSceneStart();
+            game.Player.WaitUntilFree();
+            return game.Player.Find<TurtleCaveLairScenario>();
+        }
+
+        public override void Seed()
+        {
+            StartIn(SceneNames.TurtleCaveLair, cameFrom: SceneNames.TurtleCave);
+            DataIO.SaveCurrentChapter(Chapter.Four);
+            SaveFiles.InteractivesOf(SceneNames.TurtleCaveLair).Write(new()
+            {
+                StateBySceneBehaviorName = new(new Dictionary<string, int> { ["SequenceTracker"] = (int)Step.TurtleCaveLairCrustaceans }),
+            });
+        }
+
+        public override void Play(Player player) { }
     }
 
     /// <summary>Opens the lair where the deal is struck: the Black Turtle awake, the crystal turtle in its ice.</summary>
