@@ -338,7 +338,7 @@ public sealed class TurtleCaveLairTests
     public void Touched_one_after_another_at_a_human_pace_the_three_kings_wake_her(float apart)
     {
         using var game = new Playthrough(new());
-        var story = OnHerShell.Enter(game);
+        var story = AtStep.Enter(game, Step.TurtleCaveLairCrustaceans);
         var player = game.Player;
         Assert.Equal(Step.TurtleCaveLairCrustaceans, story.SequenceTracker.CurState);
         foreach (var king in new[] { story.KingTourteauCrab, story.KingOrmeau, story.KingLobster })
@@ -357,7 +357,7 @@ public sealed class TurtleCaveLairTests
     public void From_the_turtle_rock_a_touch_anywhere_on_what_is_drawn_of_a_king_on_her_shell_tickles_him()
     {
         using var game = new Playthrough(new());
-        var story = OnHerShell.Enter(game);
+        var story = AtStep.Enter(game, Step.TurtleCaveLairCrustaceans);
         foreach (var king in new[] { story.KingTourteauCrab, story.KingOrmeau, story.KingLobster })
         {
             game.Player.LookAt(king.Entity.Position);
@@ -439,7 +439,7 @@ public sealed class TurtleCaveLairTests
     public void A_block_of_ice_bursts_into_shards_as_it_breaks_and_not_before()
     {
         using var game = new Playthrough(new());
-        var (player, story) = (game.Player, AtTheDeal.Enter(game));
+        var (player, story) = (game.Player, AtStep.Enter(game, Step.TurtleCaveLairDeal));
         var shards = story.IceBlocks.Select(block => block.Entity.Part("Shards").Get<Emitter>()!).ToArray();
         Assert.All(shards, emitter => Assert.False(emitter.IsPlaying));
 
@@ -459,7 +459,7 @@ public sealed class TurtleCaveLairTests
     public void After_the_ice_the_hint_by_the_door_moves_on_from_the_crystal_turtle_to_its_metal()
     {
         using var game = new Playthrough(new());
-        var (player, story) = (game.Player, AtTheDeal.Enter(game));
+        var (player, story) = (game.Player, AtStep.Enter(game, Step.TurtleCaveLairDeal));
         Assert.Equal("End", player.Node);
         foreach (var block in story.IceBlocks)
         {
@@ -483,7 +483,7 @@ public sealed class TurtleCaveLairTests
     public void After_her_deal_and_back_at_it_from_the_map_the_player_faces_the_ice_round_the_crystal_turtle()
     {
         using var game = new Playthrough(new());
-        var (player, story) = (game.Player, AtTheDeal.Enter(game));
+        var (player, story) = (game.Player, AtStep.Enter(game, Step.TurtleCaveLairDeal));
         AssertTheIceIsInView(story, "once her words are told");
 
         player.OpenWorldMapFromMenu();
@@ -808,37 +808,13 @@ public sealed class TurtleCaveLairTests
         return game.Player.Find<TurtleCaveLairScenario>();
     }
 
-    /// <summary>Opens the lair with the three kings on her shell, the player on the turtle rock.</summary>
-    private sealed class OnHerShell() : Leg("lair-shell", order: null, SceneNames.TurtleCaveLair)
-    {
-        public static TurtleCaveLairScenario Enter(Playthrough game)
-        {
-            game.Begin(new OnHerShell());
-            game.Player.AwaitSceneStart();
-            game.Player.WaitUntilFree();
-            return game.Player.Find<TurtleCaveLairScenario>();
-        }
-
-        public override void Seed()
-        {
-            StartIn(SceneNames.TurtleCaveLair, cameFrom: SceneNames.TurtleCave);
-            DataIO.SaveCurrentChapter(Chapter.Four);
-            SaveFiles.InteractivesOf(SceneNames.TurtleCaveLair).Write(new()
-            {
-                StateBySceneBehaviorName = new(new Dictionary<string, int> { ["SequenceTracker"] = (int)Step.TurtleCaveLairCrustaceans }),
-            });
-        }
-
-        public override void Play(Player player) { }
-    }
-
-    /// <summary>Opens the lair where the deal is struck: the Black Turtle awake, the crystal turtle in its ice.</summary>
-    private sealed class AtTheDeal() : Leg("lair-deal", order: null, SceneNames.TurtleCaveLair)
+    /// <summary>Opens the lair at a step of its story: the kings on her shell, or the deal struck and the crystal turtle in its ice.</summary>
+    private sealed class AtStep(Step step) : Leg($"lair-{step}", order: null, SceneNames.TurtleCaveLair)
     {
         /// <summary>Begins the game there, and waits until the player is free to act.</summary>
-        public static TurtleCaveLairScenario Enter(Playthrough game)
+        public static TurtleCaveLairScenario Enter(Playthrough game, Step step)
         {
-            game.Begin(new AtTheDeal());
+            game.Begin(new AtStep(step));
             game.Player.AwaitSceneStart();
             game.Player.WaitUntilFree();
             return game.Player.Find<TurtleCaveLairScenario>();
@@ -850,7 +826,7 @@ public sealed class TurtleCaveLairTests
             DataIO.SaveCurrentChapter(Chapter.Four);
             SaveFiles.InteractivesOf(SceneNames.TurtleCaveLair).Write(new()
             {
-                StateBySceneBehaviorName = new(new Dictionary<string, int> { ["SequenceTracker"] = (int)Step.TurtleCaveLairDeal }),
+                StateBySceneBehaviorName = new(new Dictionary<string, int> { ["SequenceTracker"] = (int)step }),
             });
         }
 
