@@ -297,6 +297,86 @@ public sealed class TurtleCaveLairTests
         Assert.True(player.HappensWithin(30, () => Boxes.Show("TurtleCaveLairMilkyStalactite")), "two kelps are still dead");
     }
 
+    // The crab's words stayed up when another kelp came back and the view turned to its king, so the player read "the king crab
+    // beside it" over the lobster. Two kings up and hungry at once, the words name the one who woke last, and the one before him
+    // again once that one has eaten.
+    [Fact]
+    public void With_two_kings_hungry_at_once_the_words_name_the_one_the_view_was_last_turned_to()
+    {
+        using var game = new Playthrough(new());
+        var story = EnterTheLair(game);
+        var player = game.Player;
+        void Water(Algua kombu, TourteauCrab king)
+        {
+            player.TapUntil(story.MilkyStalactite, () => player.UnitInPlay(UnitType.WaterCold) is not null, pause: 6);
+            player.Carry(UnitType.WaterCold, kombu);
+            player.WaitUntil(() => king.CurState is StandingLoopTimed or WalkingLoopTimed, seconds: 20);
+            player.WaitUntilFree();
+        }
+
+        Water(story.LeftKombuAlgua, story.KingTourteauCrab);
+        Assert.True(player.HappensWithin(30, () => Boxes.Show("TurtleCaveLairFeedTheTourteauCrab")));
+        Water(story.RightKombuAlgua, story.KingLobster);
+        Assert.True(player.HappensWithin(30, () => Boxes.Show("TurtleCaveLairFeedTheLobster")));
+        Assert.False(Boxes.Show("TurtleCaveLairFeedTheTourteauCrab"));
+        Assert.False(player.HappensWithin(20, () => Boxes.Show("TurtleCaveLairFeedTheTourteauCrab")), "the lobster is still the one in view");
+
+        if (player.UnitInPlay(UnitType.Wood) is null) player.TapUntil(story.RightKombuAlgua, () => player.UnitInPlay(UnitType.Wood) is not null);
+        player.Carry(UnitType.Wood, story.KingLobster);
+        player.WaitUntil(() => !TurtleCaveLairScenario.IsHungry(story.KingLobster) && story.KingLobster.CurState != EatingTransition, seconds: 30);
+        player.WaitUntilFree();
+        Assert.True(TurtleCaveLairScenario.IsHungry(story.KingTourteauCrab));
+        Assert.True(player.HappensWithin(40, () => Boxes.Show("TurtleCaveLairFeedTheTourteauCrab")), "the crab still waits for his meal");
+    }
+
+    // "Touch all three quickly": a hand moves between three things on screen in half a second to a second, and touches that far
+    // apart are to wake her.
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(0.6f)]
+    [InlineData(1f)]
+    public void Touched_one_after_another_at_a_human_pace_the_three_kings_wake_her(float apart)
+    {
+        using var game = new Playthrough(new());
+        var story = AtStep.Enter(game, Step.TurtleCaveLairCrustaceans);
+        var player = game.Player;
+        Assert.Equal(Step.TurtleCaveLairCrustaceans, story.SequenceTracker.CurState);
+        foreach (var king in new[] { story.KingTourteauCrab, story.KingOrmeau, story.KingLobster })
+        {
+            player.Tap(king);
+            player.Idle(apart);
+        }
+
+        Assert.True(player.HappensWithin(3, () => story.SequenceTracker.CurState == Step.TurtleCaveLairDeal),
+            $"touched {apart} s apart, the kings were {string.Join(", ", new[] { story.KingTourteauCrab, story.KingOrmeau, story.KingLobster }.Select(king => king.CurState))}");
+    }
+
+    // On her shell a touch on the crab's legs or the lobster's claws met only her shell, so a player touching the three quickly
+    // woke one or two of them and never her. From the turtle rock, all that is drawn of each king takes his touch.
+    [Fact]
+    public void From_the_turtle_rock_a_touch_anywhere_on_what_is_drawn_of_a_king_on_her_shell_tickles_him()
+    {
+        using var game = new Playthrough(new());
+        var story = AtStep.Enter(game, Step.TurtleCaveLairCrustaceans);
+        foreach (var king in new[] { story.KingTourteauCrab, story.KingOrmeau, story.KingLobster })
+        {
+            game.Player.LookAt(king.Entity.Position);
+            game.Player.Idle(1.5f);
+            var camera = RaycastHandler.Instance.RaycastCamera()!;
+            var drawn = king.Entity.AllInChildren<Model>()
+                .SelectMany(model => model.Mesh.Vertices.Select(vertex => model.Entity.ToWorld(vertex.Position)))
+                .Where(camera.Sees).ToArray();
+            var reached = drawn.Count(point =>
+            {
+                var seen = camera.ToScreen(point);
+                var hit = Physics.Raycast(camera.RayThrough(new(seen.X, seen.Y)), RaycastHandler.UseRaycastDistance, Layers.Use);
+                return hit?.Collider.Entity.IsWithin(king.Entity) == true;
+            });
+            Assert.True(drawn.Length > 0, $"{king.Entity} is out of sight from the rock.");
+            Assert.True(reached >= 0.95f * drawn.Length, $"{reached} of {drawn.Length} points drawn of {king.Entity} take a touch.");
+        }
+    }
+
     // A drop taken from the stalactite hovered where it fell, and a player who turned to find a kelp for it lost sight of it: what
     // is carried goes round with the view, and is still given from where the turn left it.
     [Fact]
@@ -359,7 +439,7 @@ public sealed class TurtleCaveLairTests
     public void A_block_of_ice_bursts_into_shards_as_it_breaks_and_not_before()
     {
         using var game = new Playthrough(new());
-        var (player, story) = (game.Player, AtTheDeal.Enter(game));
+        var (player, story) = (game.Player, AtStep.Enter(game, Step.TurtleCaveLairDeal));
         var shards = story.IceBlocks.Select(block => block.Entity.Part("Shards").Get<Emitter>()!).ToArray();
         Assert.All(shards, emitter => Assert.False(emitter.IsPlaying));
 
@@ -379,7 +459,7 @@ public sealed class TurtleCaveLairTests
     public void After_the_ice_the_hint_by_the_door_moves_on_from_the_crystal_turtle_to_its_metal()
     {
         using var game = new Playthrough(new());
-        var (player, story) = (game.Player, AtTheDeal.Enter(game));
+        var (player, story) = (game.Player, AtStep.Enter(game, Step.TurtleCaveLairDeal));
         Assert.Equal("End", player.Node);
         foreach (var block in story.IceBlocks)
         {
@@ -403,7 +483,7 @@ public sealed class TurtleCaveLairTests
     public void After_her_deal_and_back_at_it_from_the_map_the_player_faces_the_ice_round_the_crystal_turtle()
     {
         using var game = new Playthrough(new());
-        var (player, story) = (game.Player, AtTheDeal.Enter(game));
+        var (player, story) = (game.Player, AtStep.Enter(game, Step.TurtleCaveLairDeal));
         AssertTheIceIsInView(story, "once her words are told");
 
         player.OpenWorldMapFromMenu();
@@ -441,7 +521,7 @@ public sealed class TurtleCaveLairTests
             kombu.CurState = Algua.State.DeadToRevivedTransition;
             game.Player.WaitUntil(() => king.CurState is StandingLoopTimed or WalkingLoopTimed, seconds: 20, what: $"{king.Entity} to wake");
             game.Player.WaitUntilFree();
-            var box = king.Entity.AllInChildren<Collider>().Single(collider => collider.Layer == Layers.Use);
+            var box = king.Entity.AllInChildren<Collider>().Single(collider => collider.Layer == Layers.Use && collider.Enabled);
             // Round his walk, the points of his body that lie within his box, where a touch on him goes.
             for (var look = 0; look < 10; look++)
             {
@@ -473,7 +553,7 @@ public sealed class TurtleCaveLairTests
         using var game = new Playthrough(new());
         var king = EnterTheLair(game).KingTourteauCrab;
         Assert.Equal(SleepingLoop, king.CurState);
-        var box = king.Entity.AllInChildren<Collider>().Single(collider => collider.Layer == Layers.Use).Bounds;
+        var box = king.Entity.AllInChildren<Collider>().Single(collider => collider.Layer == Layers.Use && collider.Enabled).Bounds;
         var claws = king.Entity.AllInChildren<Model>().Where(model => model.Entity.Name == Content.KingsCasting.Claws)
             .SelectMany(model => model.Mesh.Vertices.Select(vertex => model.Entity.ToWorld(vertex.Position))).ToArray();
 
@@ -728,13 +808,13 @@ public sealed class TurtleCaveLairTests
         return game.Player.Find<TurtleCaveLairScenario>();
     }
 
-    /// <summary>Opens the lair where the deal is struck: the Black Turtle awake, the crystal turtle in its ice.</summary>
-    private sealed class AtTheDeal() : Leg("lair-deal", order: null, SceneNames.TurtleCaveLair)
+    /// <summary>Opens the lair at a step of its story: the kings on her shell, or the deal struck and the crystal turtle in its ice.</summary>
+    private sealed class AtStep(Step step) : Leg($"lair-{step}", order: null, SceneNames.TurtleCaveLair)
     {
         /// <summary>Begins the game there, and waits until the player is free to act.</summary>
-        public static TurtleCaveLairScenario Enter(Playthrough game)
+        public static TurtleCaveLairScenario Enter(Playthrough game, Step step)
         {
-            game.Begin(new AtTheDeal());
+            game.Begin(new AtStep(step));
             game.Player.AwaitSceneStart();
             game.Player.WaitUntilFree();
             return game.Player.Find<TurtleCaveLairScenario>();
@@ -746,7 +826,7 @@ public sealed class TurtleCaveLairTests
             DataIO.SaveCurrentChapter(Chapter.Four);
             SaveFiles.InteractivesOf(SceneNames.TurtleCaveLair).Write(new()
             {
-                StateBySceneBehaviorName = new(new Dictionary<string, int> { ["SequenceTracker"] = (int)Step.TurtleCaveLairDeal }),
+                StateBySceneBehaviorName = new(new Dictionary<string, int> { ["SequenceTracker"] = (int)step }),
             });
         }
 

@@ -95,6 +95,12 @@ public static class Hints
         });
 
         /// <summary>
+        /// Asks this as well, whenever the states that <see cref="While"/> watches are asked about: for what their states alone do not
+        /// tell, such as which of several things that are alike came last.
+        /// </summary>
+        public GameUIText Requires(Func<bool> holds) => text.With(_ => text.AlsoAsks = holds);
+
+        /// <summary>
         /// Another way for the words to be called for: all of these together, as well as whatever else has been asked. Unlike
         /// <see cref="While"/> it neither comes nor goes as they change.
         /// </summary>

@@ -80,7 +80,8 @@ public static class Props
         return scenery;
     }
 
-    private static Bounds DrawnBounds(Entity part)
+    /// <summary>The box round all that a part draws, in the part's own space.</summary>
+    internal static Bounds DrawnBounds(Entity part)
     {
         Matrix4x4.Invert(part.WorldMatrix, out var toPart);
         var bounds = part.AllInChildren<Visual>().Where(visual => visual is Model or Card)

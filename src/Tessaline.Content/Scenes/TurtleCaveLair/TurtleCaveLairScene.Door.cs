@@ -68,7 +68,7 @@ public static partial class TurtleCaveLairScene
         // would show against the long crystal, pale on pale, and too far off to be seen.
         var metalAt = Vector3.Lerp(DoorAt, story.TurtleCaveLairEndCutsceneCrossway.Entity.Position, 0.35f) - DoorAt + Up * 1.45f;
         const float turned = 200;
-        var crystalTurtle = story.CrystalTurtle = root.Prop<CrystalTurtle>("CrystalTurtle", DoorAt, body => StraitArt.Turtle.AddTo(body, 0.9f), yaw: turned)
+        var crystalTurtle = story.CrystalTurtle = root.Prop<CrystalTurtle>("CrystalTurtle", DoorAt, body => StraitArt.CrystalTurtle.AddTo(body, 0.9f), yaw: turned)
             .Tappable(new Vector3(1.2f, 0.9f, 1), Up * 0.4f)
             .SetsUnitsAt(Vector3.Transform(metalAt, Rotations.Yaw(-turned)));
         crystalTurtle.Pose([CrystalTurtle.State.HiddenIdle, CrystalTurtle.State.ProducedHiddenIdle], Pose.Hidden)

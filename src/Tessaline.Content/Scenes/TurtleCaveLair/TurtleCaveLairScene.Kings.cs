@@ -260,6 +260,11 @@ public static partial class TurtleCaveLairScene
             .Tappable(new Vector3(1.2f, 0.8f, 1.1f) * size, Up * 0.3f * size)
             .ReceivesAt(Up * 0.6f * size);
         (king.PlaysIn, king.IsKingTourteau, king.IsKingOrmeau, king.IsKingLobster) = (TourteauCrab.Place.TurtleCaveLair, isCrab, isAbalone, isLobster);
+        // On her shell his legs and claws spread past the box that takes his touches elsewhere, where it keeps clear of the kelps
+        // and rifts round him; up there nothing else that answers a touch lies near, and a touch on any of him tickles him.
+        var body = king.Entity.Part(Motion.Body);
+        var drawn = Props.DrawnBounds(body);
+        king.OnHerShellTouches = body.Add(new BoxCollider(drawn.Size + new Vector3(0.16f)) { Center = drawn.Center, Layer = Layers.Use, Enabled = false });
         (king.KombuAlgua, king.IsFollowingPathOrientation, king.TargetScene) = (isAbalone ? null : kelp.Kombu, !isCrab, SceneNames.TurtleCaveLair);
         king.LookAtAnchor = king.Entity.AddChild("LookAt", Up * 0.4f);
         var onShell = OnTheShell(side);

@@ -25,10 +25,15 @@ public static partial class TurtleCaveLairScene
         root.Hint("TurtleCaveLairMilkyStalactite", after: 14).While(start, story.MilkyStalactite.In(MilkyStalactite.State.FYReadyLoop))
             .Until([.. kings.Select(king => king.In(hungry))])
             .At(story.TurtleCaveLairFarCrossway, story.TurtleCaveLairNearCrossway).About(story.MilkyStalactite);
-        // Three kings are in view, each by his own kelp, so the words name the one that is up.
+        // Three kings are in view, each by his own kelp, so the words name the one that is up. With two up and hungry at once they
+        // name the one that woke last, whom the view has just been turned to: another king waking takes away words about the one
+        // before him.
         foreach (var (king, key) in kings.Zip(["TurtleCaveLairFeedTheTourteauCrab", "TurtleCaveLairFeedTheOrmeau", "TurtleCaveLairFeedTheLobster"]))
         {
-            root.Hint(key, after: 12).While(start, king.In(hungry)).At(story.TurtleCaveLairFarCrossway, story.TurtleCaveLairNearCrossway);
+            var othersWaking = kings.Where(other => other != king).Select(other => other.In(TourteauCrab.State.WakingUpTransition));
+            root.Hint(key, after: 12).While(start, king.In(hungry)).Until([.. othersWaking])
+                .Requires(() => story.IsTheLastHungryKing(king))
+                .At(story.TurtleCaveLairFarCrossway, story.TurtleCaveLairNearCrossway);
         }
 
         root.Hint("TurtleCaveLairBigTurtle", after: 12).While(story.SequenceTracker.In(Step.TurtleCaveLairCrustaceans))

@@ -34,20 +34,33 @@ public static class SpeakerArt
         .Stroke("M40 16 Q52 -14 74 -18 M42 19 Q62 0 84 4 M28 38 l8 14 l-2 16 M18 46 l3 10 l-5 12", 2, dry: 0, press: Pressure.Taper)
         .Dot(74, -18, 2.6f).Dot(84, 4, 2.6f));
 
-    public static readonly Picture Turtle = Portrait(Palette.Jade, within: b => b
-        .Body("M-20 60 Q6 26 14 -18 Q20 -54 56 -52 Q84 -48 90 -26 Q88 -8 60 -2 Q48 40 30 76Z", Palette.Jade.Mix(Palette.Straw, 0.5f),
-            outline: 3.4f)
-        .Stroke("M89 -23 Q70 -15 54 -22", 3, press: Pressure.Taper)
-        .Stroke("M18 2 q14 8 34 8 M13 18 q14 9 32 10 M6 34 q14 9 32 10", 2, Palette.Pine, press: Pressure.Swell)
-        .Dot(54, -34, 5).Dot(55.5f, -35.5f, 1.4f, Palette.Snow).Dot(82, -33, 1.3f)
-        .Stroke("M64 -42 Q46 -48 34 -24", 4.4f, Palette.Snow, press: Pressure.Taper)
-        .Body("M-120 80 V-14 Q-74 -52 -30 -24 Q6 2 20 70Z", Palette.Pine, outline: 4)
-        .Stroke("M-96 -24 L-82 2 L-52 2 L-40 -28 M-52 2 L-36 28 L-2 18 M-36 28 L-50 54 M-82 2 L-100 28", 2.6f, Palette.PaleGold,
-            press: Pressure.Even)
-        .Dot(-82, 2, 4, Palette.Snow).Dot(-52, 2, 4, Palette.Snow).Dot(-36, 28, 4, Palette.Snow)
-        .Body("M-110 46 Q-40 62 22 50 Q30 60 22 70 Q-40 82 -110 68Z", Palette.Straw, outline: 3)
+    // The Black Turtle as she lies in her lair: a great sea turtle, grey-green, her high dome laid in broad inked plates, her beak
+    // and her long front flipper, in the water that she sleeps in.
+    private static readonly Color TurtlePlates = Palette.Pine.Mix(Palette.Stone, 0.35f).Mix(Palette.Straw, 0.4f),
+        TurtleSkin = Palette.Pine.Mix(Palette.Stone, 0.5f).Mix(Palette.Straw, 0.3f),
+        TurtleBeak = Palette.Slate.Mix(Palette.Ochre, 0.25f), TurtleThroat = Palette.Straw.Mix(Palette.Stone, 0.45f);
+
+    public static readonly Picture Turtle = Portrait(Palette.Indigo.Mix(Palette.Jade, 0.5f), within: b => b
         .Body("M-110 76 q22 -16 44 -2 t44 0 t44 -2 t44 -2 t44 0 V110 H-110Z", Palette.Indigo.Mix(Palette.Snow, 0.25f), outline: 2.4f)
-        .Stroke("M-44 88 q16 -7 36 0 M8 86 q16 -7 36 -1", 3, Palette.Snow, press: Pressure.Swell), over: _ => { });
+        .At(-14, 8, SeaTurtle, scale: 0.82f)
+        .Stroke("M-44 92 q16 -7 36 0 M58 102 q16 -7 36 -1", 3, Palette.Snow, press: Pressure.Swell), over: _ => { });
+
+    private static void SeaTurtle(Brush b) => b
+        .Body("M30 44 Q52 8 72 -8 Q92 -22 106 -10 Q116 4 104 18 Q84 30 70 52Z", TurtleSkin, outline: 3.4f)
+        .Body("M62 40 Q74 22 92 16 Q80 34 72 50Z", TurtleThroat, outline: 1.6f)
+        .Body("M102 -10 Q116 -2 110 12 Q103 10 99 2Z", TurtleBeak, outline: 2.4f)
+        .Stroke("M78 -12 q6 8 2 16 M90 -18 q6 6 4 14 M66 8 q8 4 16 2", 1.6f, Palette.Ink.WithAlpha(0.6f), press: Pressure.Swell)
+        .Dot(93, -6, 4.6f).Dot(94.5f, -7.5f, 1.4f, Palette.Snow)
+        .Stroke("M86 -13 Q94 -17 101 -11", 2.4f, press: Pressure.Taper)
+        .Body("M-122 66 Q-116 -36 -36 -50 Q30 -54 52 10 Q58 40 48 64Z", TurtlePlates, outline: 4)
+        .Stroke("M-96 44 Q-90 -4 -62 -28 M-62 -28 Q-26 -40 8 -28 M8 -28 Q34 -8 40 34 M-62 -28 L-46 8 L-8 8 L8 -28 M-46 8 L-56 52 M-8 8 L2 56 M-46 8 Q-26 16 -8 8",
+            3, press: Pressure.Even)
+        .Stroke("M-84 30 Q-80 0 -62 -14 M-40 -22 Q-22 -28 -6 -20 M18 -10 Q28 6 30 28 M-36 22 Q-28 40 -18 44", 1.6f,
+            Palette.Snow.WithAlpha(0.5f), press: Pressure.Swell)
+        .Body("M-122 58 Q-36 76 50 58 L46 72 Q-36 90 -122 74Z", TurtlePlates * 0.85f, outline: 3)
+        .Stroke("M-96 64 l-2 12 M-66 68 l-2 13 M-36 69 l-1 13 M-6 68 l0 13 M22 64 l1 11", 2, press: Pressure.Even)
+        .Body("M14 56 Q56 58 96 86 Q106 98 90 98 Q50 86 6 72Z", TurtleSkin, outline: 3)
+        .Stroke("M34 66 q8 4 14 12 M56 72 q8 4 12 12 M76 82 q6 3 8 8", 1.6f, Palette.Ink.WithAlpha(0.6f), press: Pressure.Swell);
 
     private static Picture Portrait(Color sky, Action<Brush> within, Action<Brush> over) => Sheet(middle =>
     {

@@ -125,6 +125,12 @@ public sealed partial class TourteauCrab : NPC<TourteauCrab.State>, IUseAction, 
     /// <summary>Set by the lair's story once it has counted this tickling; cleared when the tickling ends.</summary>
     public bool WasTickling { get; set; }
 
+    /// <summary>
+    /// A wider box that takes touches only while he rides her shell, round all that is drawn of him: his legs and claws spread
+    /// well past his body there, and a touch on them is to tickle him.
+    /// </summary>
+    public Collider? OnHerShellTouches { get; set; }
+
     public override bool IsPrimary => CurState is SleepingLoop or SleepingUseTransition;
 
     /// <summary>In its three places the state is held until the game is closed; elsewhere the scene's mode holds.</summary>
@@ -149,6 +155,13 @@ public sealed partial class TourteauCrab : NPC<TourteauCrab.State>, IUseAction, 
         LakeMovingUpLineLoopTimed => Blend.Lengths(2.5f),
         _ => Blend.Lengths(0.1f),
     };
+
+    protected override void CollidersActionOnStateChange()
+    {
+        base.CollidersActionOnStateChange();
+        OnHerShellTouches?.Enabled = CurState is TurtleCaveOnTurtleStandingLoop or TurtleCaveLairTicklingTransition
+            or TurtleCaveLairTickling02Transition;
+    }
 
     public void ActionOnUse()
     {

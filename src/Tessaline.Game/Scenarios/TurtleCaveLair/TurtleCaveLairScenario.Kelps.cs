@@ -8,6 +8,7 @@ namespace Tessaline.Game;
 public sealed partial class TurtleCaveLairScenario
 {
     private readonly HashSet<RiftEntrance> riftSparkles = [];
+    private readonly List<TourteauCrab> kingsInTheOrderTheyWoke = [];
     private bool leftSmallAlguasHaveAllBloomed, middleSmallAlguasHaveAllBloomed, rightSmallAlguasHaveAllBloomed;
     private bool lookAtNPCPlayed, hasPlayedTickling;
     private int numberAlguaRevived, numberOfNPCsAwake;
@@ -37,6 +38,16 @@ public sealed partial class TurtleCaveLairScenario
     };
 
     private static bool IsAsleep(TourteauCrab king) => king.CurState is SleepingLoop or SleepingUseTransition;
+
+    /// <summary>Whether a king is awake and waits to be fed.</summary>
+    public static bool IsHungry(TourteauCrab king) => king.CurState is WakingUpTransition or StandingLoopTimed or WalkingLoopTimed;
+
+    /// <summary>
+    /// Whether this king is the hungry one that woke last: the one that the view has just been turned to, while any other woken
+    /// before him still waits for his meal.
+    /// </summary>
+    public bool IsTheLastHungryKing(TourteauCrab king) =>
+        IsHungry(king) && kingsInTheOrderTheyWoke.LastOrDefault(IsHungry) is var last && (last is null || last == king);
 
     // A group whose small kelps all bloom brings its great kelp back without water.
     private void ActionOnSmallAlguasStateChange(Side side)
@@ -128,6 +139,12 @@ public sealed partial class TurtleCaveLairScenario
     private void ActionOnKingStateChange(Partners side)
     {
         var king = side.King;
+        if (king.CurState == WakingUpTransition)
+        {
+            kingsInTheOrderTheyWoke.Remove(king);
+            kingsInTheOrderTheyWoke.Add(king);
+        }
+
         CountTheTickling(side);
         if (king.CurState == (side.Side == Side.Middle ? StandingFedLoopTimed : EatingTransition)) RewardOnce(side.Eating, king.Entity);
         if (king.CurState is TurtleCaveOnTurtleStandingLoop or TurtleCaveClimbingTurtleLoopTimed or TurtleCaveOnTurtleWakingTurtleTransition)

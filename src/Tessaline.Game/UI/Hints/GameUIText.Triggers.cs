@@ -39,6 +39,12 @@ public sealed partial class GameUIText
 
     public List<RequiredBehaviorStateUpgrade> GroupsOfBehaviorStatesRequirementsToNotDisplay { get; set; } = [];
 
+    /// <summary>
+    /// What the states of things cannot say by themselves, asked along with them: which of several alike things came first, say.
+    /// It is asked whenever the states are, so it has to turn on the same things that they watch.
+    /// </summary>
+    public Func<bool>? AlsoAsks { get; set; }
+
     /// <summary>Seconds between an accepted trigger and the display.</summary>
     public float TimeToDelayDisplay { get; set; }
 

@@ -88,7 +88,8 @@ public sealed partial class GameUITextController : Component, ISingleton
     /// <summary>Whether the states of the scene's things call for these words: the test that a tap or a change makes.</summary>
     public static bool DoStatesCallFor(GameUIText text) =>
         (text.GroupsOfBehaviorStatesRequirementsToDisplay.Count == 0 || IsAnyMet(text.GroupsOfBehaviorStatesRequirementsToDisplay))
-        && !IsAnyMet(text.GroupsOfBehaviorStatesRequirementsToNotDisplay);
+        && !IsAnyMet(text.GroupsOfBehaviorStatesRequirementsToNotDisplay)
+        && text.AlsoAsks?.Invoke() != false;
 
     private static bool PlayerStandsOn(List<Crossway> crossways) => PlayerCrossway is { } crossway && crossways.Contains(crossway);
 
