@@ -57,7 +57,8 @@ public sealed class VoyageLeg() : Leg("voyage", order: 220, SceneNames.Voyage, S
         player.Picture("the turtle leaves the beach");
         player.Idle(8);
         player.Picture("the winter island falls behind");
-        player.ReadStory();
+        // Random play before the walk may already have read the open sea's story to its end.
+        if (player.StoryStep == Step.VoyageShallowWatersStart || player.IsAStoryOpen) player.ReadStory();
         player.Picture("the open sea");
         player.Expect(Step.VoyageFlyingFish);
     }
