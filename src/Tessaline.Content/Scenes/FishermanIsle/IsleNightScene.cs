@@ -59,6 +59,7 @@ public static partial class IsleNightScene
             .Transition(Lighthouse.State.HiddenToExtinguishedTransition, Lighthouse.State.HiddenIdle, Lighthouse.State.ExtinguishedIdle, 6)
             .Tappable(new Vector3(12, 24, 12), Up * 36);
         story.LighthouseUnravelingLookAtWorldAnchor = root.AddChild("LighthouseInSight", IslePlace.LighthouseCrag + new Vector3(-3, 25, 0));
+        story.WayOnLookAtAnchor = root.AddChild("WayOnInSight", Vector3.Lerp(IslePlace.Yard, IslePlace.BeforeTheGate, 0.6f) + Up * 0.6f);
         root.Description("GlobalTheLighthouse").OnTap(story.Lighthouse);
     }
 
