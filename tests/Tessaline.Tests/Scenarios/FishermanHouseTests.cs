@@ -174,6 +174,30 @@ public sealed class FishermanHouseTests
         Assert.Equal(isOffered, player.PixelOf(menu.GoToStartMenuButton.ButtonComponent) is not null);
     }
 
+    /// <summary>
+    /// Putting the first painting away hangs the journal in the menu. While the words say so the entry itself must hang there, its
+    /// word under it, long enough to be read: not only its picture flying past beside the word Quit.
+    /// </summary>
+    [Fact]
+    public void AsTheFirstPaintingIsPutAwayTheJournalHangsInTheMenuWithItsWordWhileTheWordsSpeakOfIt()
+    {
+        using var game = InTheHouse(Step.FishermanHouseFireLit, out var player, out var house);
+        var (journal, lesson) = (GameMenuGUIController.Instance.GoToWorldMapMenuButton, player.Find<GameUIText>("TutorialThisIsTheWorldMapButon"));
+        bool IsSeen(Entity thing) => thing.Active && thing.AllInChildren<Graphic>().Any(graphic => graphic.EffectiveOpacity > 0.5f);
+        bool JournalHangs() => IsSeen(journal.Entity) && IsSeen(journal.TextInButton!.Entity);
+
+        house.InkStone.CurState = InkStone.State.WithInkIdle;
+        player.Tap(house.BrushBox, when: BrushBox.State.SteadyIdle);
+        player.OpenScroll(house.LostAtSeaScroll);
+        player.Press<PaintingExitButton>();
+
+        player.WaitUntil(() => lesson.IsShown && JournalHangs(), seconds: 10);
+        var since = game.World.Time;
+        player.WaitUntil(() => !JournalHangs(), seconds: 15);
+        Assert.True(game.World.Time - since >= 3, $"The journal hung in the menu for only {game.World.Time - since:0.0} s.");
+        Assert.Equal(Scroll.State.CollectedIdle, house.LostAtSeaScroll.CurState);
+    }
+
     [Fact]
     public void OpeningTheDoorByDayLeavesNoLoudCreaksRunning()
     {

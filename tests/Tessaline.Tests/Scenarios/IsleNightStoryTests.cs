@@ -20,6 +20,43 @@ public sealed class IsleNightStoryTests
     }
 
     [Fact]
+    public void Once_the_lantern_has_been_seen_the_player_is_let_go_facing_the_footprints_to_the_gate()
+    {
+        using var game = new Playthrough(new());
+        var (leg, player) = (Leg.Named("isle-night"), game.Player);
+        game.Begin(leg);
+        player.ReadStory();
+        player.WaitUntilFree();
+
+        // The words that come next say to touch the footprints, so they must be in sight without a turn.
+        Assert.True(player.IsOffered<PlayerMovementButton>());
+        player.SetOutFor("Gate");
+    }
+
+    [Fact]
+    public void The_gate_shows_a_lock_while_its_knot_holds_and_none_once_the_knot_has_fallen()
+    {
+        using var game = new Playthrough(new());
+        var (leg, player) = (Leg.Named("isle-night"), game.Player);
+        game.Begin(leg);
+        var story = player.Find<FishermanIsleScenario>();
+        player.ReadStory();
+        player.WaitUntilFree();
+        player.WalkTo("Gate");
+        player.LookAt(TheGate());
+        Assert.True(player.HappensWithin(3, () => player.IsOffered<PlayerMovementButtonLocked>()));
+
+        player.Tap(story.FenceLock);
+        player.WaitFor(story.DoorFence, DoorFence.State.ClosedLoop);
+        player.LookAt(TheGate());
+        player.Idle(2);
+        Assert.False(player.IsOffered<PlayerMovementButtonLocked>());
+        player.TapUntil(story.DoorFence, () => story.DoorFence.IsIn(DoorFence.State.OpenedLoop));
+
+        Vector3 TheGate() => Sight.MiddleOf(story.DoorFence.Entity) ?? story.DoorFence.Entity.Position;
+    }
+
+    [Fact]
     public void Going_back_over_the_hill_parks_the_bridge_at_once_and_brings_the_yard_back_out_of_sight()
     {
         using var game = new Playthrough(new());

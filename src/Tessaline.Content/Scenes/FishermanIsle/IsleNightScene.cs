@@ -59,6 +59,7 @@ public static partial class IsleNightScene
             .Transition(Lighthouse.State.HiddenToExtinguishedTransition, Lighthouse.State.HiddenIdle, Lighthouse.State.ExtinguishedIdle, 6)
             .Tappable(new Vector3(12, 24, 12), Up * 36);
         story.LighthouseUnravelingLookAtWorldAnchor = root.AddChild("LighthouseInSight", IslePlace.LighthouseCrag + new Vector3(-3, 25, 0));
+        story.WayOnLookAtAnchor = root.AddChild("WayOnInSight", Vector3.Lerp(IslePlace.Yard, IslePlace.BeforeTheGate, 0.6f) + Up * 0.6f);
         root.Description("GlobalTheLighthouse").OnTap(story.Lighthouse);
     }
 
@@ -66,8 +67,8 @@ public static partial class IsleNightScene
     {
         var hill = root.AddWays(story.StartCrossway, story.FenceCrossway, story.BridgeStartCrossway);
         hill.There.OpenWhen(story.DoorFence.In(DoorFence.State.OpenedLoop))
-            // The lock goes as the door begins to swing, and the footprints come once it stands open.
-            .LockedWhen(story.DoorFence.NotIn(DoorFence.State.OpenedLoop, DoorFence.State.ClosedToOpenedTransition),
+            // The lock goes with the knot, for the gate then opens at a touch, and the footprints come once it stands open.
+            .LockedWhen(story.DoorFence.In(DoorFence.State.HiddenIdle, DoorFence.State.LockedLoop, DoorFence.State.LockedToClosedTransition),
                 root.Description("FishermanIsleDoorOfIsle"));
         story.FenceToBridgeStartPlayerPath = hill.Path;
         story.LighthousePlayerCollider = hill.Path.Trigger("Saddle", share: 0.44f);

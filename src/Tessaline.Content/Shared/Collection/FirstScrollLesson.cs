@@ -5,7 +5,8 @@ namespace Tessaline.Content;
 /// <summary>The first scroll explains the collection, and as it closes it hangs the world map in the menu.</summary>
 internal static class FirstScrollLesson
 {
-    private const float LessonSeconds = 9.5f;
+    // Long enough for the map's entry to land in the menu and then stay a few seconds with its word under it.
+    private const float LessonSeconds = 12;
 
     public static void AddTo(Entity root, Scroll scroll, float closingSeconds)
     {

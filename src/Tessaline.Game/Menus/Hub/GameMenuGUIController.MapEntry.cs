@@ -54,7 +54,17 @@ public sealed partial class GameMenuGUIController
         var (copy, entry) = (ButtonTutorialGoToWorldMap.RectTransform, GoToWorldMapMenuButton.RectTransform);
         Animate(
             UIBehaviour.Resize(copy, entry.OwnSize, duration: 2.5f, nextAfter: 2, ThirdPartTutorialWorldMapMenu),
-            UIBehaviour.Move(copy, SwitchToRectTransform(entry, copy), duration: 3, nextAfter: 0));
+            UIBehaviour.Move(copy, SwitchToRectTransform(entry, copy), duration: 3, nextAfter: 0, EndTutorialGoToWorldMap));
+    }
+
+    // The copy has landed: the entry itself takes its place, with its word under it, so that what the player last sees of the
+    // lesson is the menu as it will be from now on.
+    private void EndTutorialGoToWorldMap()
+    {
+        ButtonTutorialGoToWorldMap.DisableUnusedInstant(deactiveText: true);
+        GoToWorldMapMenuButton.DisableInteractionAfterEnable();
+        GoToWorldMapMenuButton.Enable();
+        GoToWorldMapMenuButton.HightlightUI.EnableUIHighlight();
     }
 
     private void ThirdPartTutorialWorldMapMenu()

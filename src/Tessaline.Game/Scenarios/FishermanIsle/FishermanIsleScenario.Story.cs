@@ -17,6 +17,9 @@ public sealed partial class FishermanIsleScenario
 
     public Entity LighthouseUnravelingLookAtWorldAnchor { get; set; } = null!;
 
+    /// <summary>Where the view turns once the lantern has been seen: the footprints that lead from the yard to the gate.</summary>
+    public Entity WayOnLookAtAnchor { get; set; } = null!;
+
     public Entity BigWaveLookAtWorldAnchor { get; set; } = null!;
 
     public Entity TurtleWaveLookAtAnchor { get; set; } = null!;
@@ -119,6 +122,10 @@ public sealed partial class FishermanIsleScenario
         if (!Footage.IsOn) CanInteract = false;
         yield return Wait.Seconds(4.25f);
         yield return Say("FishermanIsleStoryFishermanLostAtSea", about: [LanternLight.Entity]);
+
+        // The way on starts at the gate, which the sea's side of the yard does not show: the player is let go facing its footprints.
+        Player.RotateToTarget(WayOnLookAtAnchor, 2);
+        yield return Wait.Seconds(2.25f);
         HandBackControl();
     }
 
