@@ -299,4 +299,37 @@ public sealed class LampRoomTests : IDisposable
         HeadNightLeg.Swing(Player, [Story.WoodShutters[9]], open: false);
         Assert.False(Player.HappensWithin(3, () => PlayerController.Instance.IsInLookAt), "the view is held a second time");
     }
+    /// <summary>
+    /// A spark lost to the wind shows where the wind comes in: each leaf still open bangs, the view turns to the first of them
+    /// while the words are read, and the player is free again; a shut leaf is left shut, and a shut room is not turned about.
+    /// </summary>
+    [Fact]
+    public void A_spark_lost_to_the_wind_turns_the_view_to_a_shutter_still_open_and_bangs_every_open_one()
+    {
+        var shutters = Story.WoodShutters;
+        var (first, last) = (shutters[4], shutters[9]);
+        HeadNightLeg.Swing(Player, [.. shutters.Except([first, last])], open: false);
+        HeadNightLeg.Swing(Player, [first, last], open: true);
+        Player.WaitUntilFree();
+        var eye = Camera.Showing!;
+        var words = LanguageHandler.Translate("LighthouseHeadNightDrillInTheWind", "");
+        var banged = new HashSet<WoodShutter>();
+
+        Player.Tap(Story.FireKit);
+        Assert.True(Player.HappensWithin(6, () =>
+        {
+            foreach (var leaf in new[] { first, last }) if (leaf.IsIn(WoodShutter.State.OpenedAgitatedFromToTransition01,
+                WoodShutter.State.OpenedAgitatedFromToTransition02)) banged.Add(leaf);
+            return PlayerController.Instance.IsInLookAt && eye.Sees(first.SnowWindShutterLoopFXAnchor!.Position)
+                && GameMenuGUIController.Instance.InfoBox is { IsShown: true, ProText.Text: var said } && said == words;
+        }), "the first open leaf in view with the spark's words");
+        Player.WaitUntilFree();
+        Assert.Equal(2, banged.Count);
+        Assert.All(shutters.Except([first, last]), leaf => Assert.True(LighthouseHeadNightScenario.IsShutterClosed(leaf)));
+
+        HeadNightLeg.Swing(Player, [first, last], open: false);
+        Player.WaitUntilFree();
+        Player.Tap(Story.FireKit);
+        Assert.False(Player.HappensWithin(4, () => PlayerController.Instance.IsInLookAt), "a shut room turns the view");
+    }
 }

@@ -64,6 +64,14 @@ public sealed class WoodShutter : Behavior<WoodShutter.State>, IUseAction, IBeha
 
     public void PlayWindGust() => PlayRandomSound("WindGust", 3);
 
+    /// <summary>An open leaf bangs now, as it would at its next gust; a shut or swinging one is left alone.</summary>
+    public void BangInTheGust() => CurState = CurState switch
+    {
+        OpenedAgitatedLoopTimed01 => OpenedAgitatedFromToTransition01,
+        OpenedAgitatedLoopTimed02 => OpenedAgitatedFromToTransition02,
+        var state => state,
+    };
+
     public void PlayWindAmbiance(int window)
     {
         IsPlayingWindSound = true;

@@ -9,6 +9,9 @@ public sealed partial class LighthouseHeadNightScenario
     /// <summary>How long the drill's ember takes to become a flame.</summary>
     private const float EmberSeconds = 5;
 
+    /// <summary>When, in the drill's failed turn, the draught takes the spark.</summary>
+    private const float SparkDiesSeconds = 2.2f;
+
     private bool woodPlanksAreAllOnFire;
     private Unit? fireUnit;
 
@@ -35,10 +38,27 @@ public sealed partial class LighthouseHeadNightScenario
 
     private void ActionOnFireKitStateChange()
     {
+        if (FireKit.CurState == FireKit.State.FailTransition) Start(ShowWhereTheWindComesIn());
         if (FireKit.CurState != FireKit.State.FireStartsTransition || !WoodShuttersAreAllClosed) return;
         After(EmberSeconds, () => RewardOnce(FireKitRewardFeedbackEffect));
         UnlockNextFlutes(0.5f);
         Start(FindTheFlame());
+    }
+
+    /// <summary>
+    /// When the wind has taken the spark, every shutter still open bangs in the same gust, and the view turns to the first of
+    /// them: the one left open by the hatch stands behind whoever kneels at the drill. No bars, so the words stay readable.
+    /// </summary>
+    private Routine ShowWhereTheWindComesIn()
+    {
+        yield return Wait.Seconds(SparkDiesSeconds);
+        var open = Array.FindAll(WoodShutters, shutter => !IsShutterClosed(shutter));
+        if (open.Length == 0 || !CanInteract) yield break;
+        foreach (var shutter in open) shutter.BangInTheGust();
+        // Where the snow blows in is the middle of the window; the leaf itself hangs from the sill.
+        HoldOn(open[0].SnowWindShutterLoopFXAnchor ?? open[0].Entity, 1.5f);
+        yield return Wait.Seconds(2.5f);
+        ReleasePlayer();
     }
 
     private Routine FindTheFlame()
