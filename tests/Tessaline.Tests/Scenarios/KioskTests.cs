@@ -382,8 +382,9 @@ public sealed class KioskTests
 
         // Its near half, in front of the set: wherever it is touched there, the touch goes to the tray.
         var eye = RaycastHandler.Instance.RaycastCamera()!;
-        var near = (from x in Enumerable.Range(0, 9) from z in Enumerable.Range(0, 4)
-            select tray.ToWorld(new Vector3(-0.34f + 0.085f * x, 0.07f, -0.26f + 0.08f * z))).ToArray();
+        var near = (from x in Enumerable.Range(0, 9)
+                    from z in Enumerable.Range(0, 4)
+                    select tray.ToWorld(new Vector3(-0.34f + 0.085f * x, 0.07f, -0.26f + 0.08f * z))).ToArray();
         var missed = near.Select(point => eye.ToScreen(point).AsVector2())
             .Where(pixel => Physics.Raycast(eye.RayThrough(pixel), RaycastHandler.UseRaycastDistance, Layers.Use) is not { } hit
                 || !hit.Collider.Entity.IsWithin(tray) || player.World.Canvases.TargetAt(pixel) is not null)
