@@ -68,10 +68,10 @@ public static class Sight
             foreach (var pixel in Spread(area, 21))
             {
                 var ray = camera.RayThrough(pixel);
-                var depth = MathF.Min(NearestSolid(own, ray, SeenOpacity), NearestMark(own, ray));
-                if (float.IsInfinity(depth)) continue;
+                var (isDrawn, isSeen) = Look(ray, own, all);
+                if (!isDrawn) continue;
                 drawn += point;
-                if (MathF.Min(NearestSolid(all, ray, 0.9f), NearestMark(all, ray, HidingInk, picturesOnly: true)) < depth - Embedding) continue;
+                if (!isSeen) continue;
                 seen += point;
                 if (Try(thing, pixel, ray, own, all).Obstacle is null) reached += point;
             }
@@ -97,15 +97,25 @@ public static class Sight
             var point = area.Size.X * area.Size.Y / (41 * 41);
             foreach (var pixel in Spread(area, 41))
             {
-                var ray = camera.RayThrough(pixel);
-                var depth = MathF.Min(NearestSolid(own, ray, SeenOpacity), NearestMark(own, ray));
-                if (float.IsInfinity(depth)) continue;
+                var (isDrawn, isSeen) = Look(camera.RayThrough(pixel), own, all);
+                if (!isDrawn) continue;
                 drawn += point;
-                if (MathF.Min(NearestSolid(all, ray, 0.9f), NearestMark(all, ray, HidingInk, picturesOnly: true)) >= depth - Embedding) seen += point;
+                if (isSeen) seen += point;
             }
         }
 
         return (seen, drawn == 0 ? 0 : seen / drawn);
+    }
+
+    /// <summary>
+    /// Whether the thing is drawn where the ray goes, and if so whether nothing else hides it there: a solid nearly opaque, or a
+    /// picture's dense ink.
+    /// </summary>
+    private static (bool Drawn, bool Seen) Look(Ray ray, DrawList own, DrawList all)
+    {
+        var depth = MathF.Min(NearestSolid(own, ray, SeenOpacity), NearestMark(own, ray));
+        if (float.IsInfinity(depth)) return (false, false);
+        return (true, MathF.Min(NearestSolid(all, ray, 0.9f), NearestMark(all, ray, HidingInk, picturesOnly: true)) >= depth - Embedding);
     }
 
     private static (DrawList Own, DrawList All) ListsFor(World world)
