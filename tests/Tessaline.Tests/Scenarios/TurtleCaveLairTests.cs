@@ -452,6 +452,25 @@ public sealed class TurtleCaveLairTests
         Assert.All(LairIce.Pieces, piece => Assert.Equal(0, struck.Entity.Part(piece).WorldOpacity, 2));
     }
 
+    // The crystal turtle stood wholly hidden behind its ice, and nothing in the blocks said that they held anything until they
+    // broke. From the end node its shape shows through the block before it, and goes with that block.
+    [Fact]
+    public void The_ice_shows_the_crystal_turtle_it_holds_until_the_block_before_it_breaks()
+    {
+        using var game = new Playthrough(new());
+        var (player, story) = (game.Player, AtStep.Enter(game, Step.TurtleCaveLairDeal));
+        var front = story.IceBlocks.MinBy(block => Vector3.Distance(block.Entity.Position, Camera.Showing!.Entity.Position))!;
+        var held = front.Entity.Find("HeldInTheIce")!;
+        var (seen, unhidden) = Sight.Showing(held);
+        Assert.True(seen > 2000 && unhidden > 0.9f, $"the turtle in the ice shows on {seen} square pixels, {unhidden:P0} of it unhidden");
+
+        player.TapUntil(front, () => front.CurState is IceBlock.State.BreakingTransition or IceBlock.State.BrokenIdle, pause: 1);
+        player.WaitUntil(() => front.CurState == IceBlock.State.BrokenIdle, seconds: 3, what: "the block to lie broken");
+        Assert.Equal(0, held.WorldOpacity, 2);
+        Assert.Equal(CrystalTurtle.State.LockedLoop, story.CrystalTurtle.CurState);
+        Assert.True(Sight.Showing(story.CrystalTurtle.Entity).Seen > 2000, "the crystal turtle is not seen where its ice broke");
+    }
+
     // From the first broken ice until the metal comes, the hint by the door still sends the player to the crystal turtle (it fell
     // silent while the Black Turtle swam). The touch that frees the metal is not answered by those same words, and once the metal
     // is out the hint names it and the Black Turtle it goes to, not the crystal turtle, which has gone.
