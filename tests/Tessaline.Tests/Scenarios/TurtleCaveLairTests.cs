@@ -515,6 +515,36 @@ public sealed class TurtleCaveLairTests
         AssertTheIceIsInView(story, "back from the map");
     }
 
+    // Her last page sends the player to the crystal turtle in its ice by the door. It was told over her face, with the ice out of
+    // sight, and the view went to it only once her words were gone. While she names it, the ice is in the picture, clear of her box.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1680, 720)]
+    public void As_she_names_the_crystal_turtle_in_its_ice_the_view_is_on_the_ice_and_clear_of_her_words(int width, int height)
+    {
+        using var game = new Playthrough(new() { Size = new(width, height) });
+        game.Begin(new AtStep(Step.TurtleCaveLairDeal));
+        game.Player.AwaitSceneStart();
+        var story = game.Player.Find<TurtleCaveLairScenario>();
+        var box = GameMenuGUIController.Instance.StoryBoxDialogue;
+        const string deal = "TurtleCaveLairStoryBlackTurtle";
+        var last = LanguageHandler.Translate(deal, deal).Split(';')[^1];
+        game.Player.WaitUntil(() => box.IsShown && box.ProText!.Text == last, what: "her last page");
+        for (var until = game.World.Time + 2.5f; game.World.Time < until;) game.Step();
+
+        Assert.True(box.IsShown && box.ProText!.Text == last, "her last page is still to be read");
+        var (eye, words) = (Camera.Showing!, box.ImageBG.Rect.OnScreen);
+        var picture = new Rect(new(0, 64), game.World.ScreenSize - new Vector2(0, 64));
+        foreach (var block in story.IceBlocks)
+        {
+            var seen = Boxes.OnScreen(eye, block.Entity.AllInChildren<Model>().Select(model => model.Bounds)
+                .Aggregate((all, each) => new Bounds(Vector3.Min(all.Min, each.Min), Vector3.Max(all.Max, each.Max))))!.Value;
+            Assert.True(picture.Contains(seen.Center), $"{block.Entity.Name} is out of the picture as she names it, at {seen}");
+            Assert.False(seen.Overlaps(words), $"{block.Entity.Name}, at {seen}, lies under her words at {words}");
+        }
+    }
+
     private static void AssertTheIceIsInView(TurtleCaveLairScenario story, string when)
     {
         foreach (var block in story.IceBlocks)

@@ -81,6 +81,7 @@ public static partial class TurtleCaveLairScene
         story.IceBlocks = [.. ice.Select((offset, i) => AddIceBlock(root, i, Floor.Under(DoorAt + offset), story.TurtleCaveLairEndCutsceneCrossway.Entity.Position))];
         story.IceBlockBrokenRewardFeedbackEffect = root.AddReward("IceReward", DoorAt + Up, 1.2f);
         story.LookAtIceAnchor = root.AddChild("TowardTheIce", DoorAt + Up * 0.6f);
+        story.LookAtIceAboveHerWordsAnchor = root.AddChild("TowardTheIceAboveHerWords", DoorAt - Up * 0.35f);
         story.GoldenPearl = root.Prop<GoldenPearl>("GoldenPearl", PearlAt, body =>
             {
                 body.AddModel("Shell", new Mesh().Put(Clam(), Up * -0.2f, yaw: 160));
