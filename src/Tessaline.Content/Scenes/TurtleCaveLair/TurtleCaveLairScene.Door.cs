@@ -140,9 +140,9 @@ public static partial class TurtleCaveLairScene
 
     /// <summary>
     /// The crystal turtle as it shows through the front of the ice, where it stood wholly hidden until the ice broke and nothing
-    /// said that the blocks held anything: her shape, dimmed and blued by the depth of ice in front of her.
+    /// said that the blocks held anything: her shape, turned as she stands, dimmed and blued by the depth of ice in front of her.
     /// </summary>
-    private static Picture TurtleInTheIce => field ??= Brush.Paint(760, 320, b => b.At(0, -95, StraitArt.CrystalTurtle.Draw));
+    private static Picture TurtleInTheIce => field ??= Brush.Paint(760, 320, b => b.At(760, -95, StraitArt.CrystalTurtle.Draw, mirror: true));
 
     private static IceBlock AddIceBlock(Entity root, int i, Vector3 at, Vector3 struckFrom)
     {
