@@ -817,6 +817,35 @@ public sealed class TurtleCaveLairTests
         Assert.True(nearest > 5, $"The way in is filmed from {eye}, and its first look meets {what} {nearest:0.0} m away.");
     }
 
+    // Once her bargain is kept the way out is the turtle herself: "Hold on to my shell", she says. Its button stood on the sand
+    // before her, over the kings, where a stranger looked about for a door and found only the crystal spire. It stands on her,
+    // where the eye from the end node meets her shell and not the sand, the kings or the rock behind.
+    [Fact]
+    public void Once_her_bargain_is_kept_the_way_out_stands_on_her_shell()
+    {
+        using var game = new Playthrough(new());
+        var (player, story) = (game.Player, AtStep.Enter(game, Step.TurtleCaveLairCrystalDoorOpened));
+        player.WaitUntil(() => story.CosmicTurtle.IsIn(CosmicTurtle.State.TurtleCaveLairWaitingToExitLoop), what: "her waiting to go");
+        // Her bargain is kept at the end node, which the saves of this step keep; a start straight at the step has none.
+        PlayerController.Instance.InitializeOnCrossway(story.TurtleCaveLairEndCutsceneCrossway, forceSave: true);
+        player.WaitUntilFree();
+        Assert.Equal("End", player.Node);
+        var (eye, button) = (Camera.Showing!.Entity.Position, story.ToSeaBank.UIWorldAnchor!.Entity.Position);
+        var way = Vector3.Normalize(button - eye);
+        var (nearest, what) = (float.MaxValue, (Entity?)null);
+        foreach (var entity in story.Entity.SelfAndDescendants().Where(entity => entity.Get<Model>() is { Enabled: true }))
+        {
+            var mesh = entity.Get<Model>()!.Mesh;
+            foreach (var corners in mesh.Indices.Select(index => entity.ToWorld(mesh.Vertices[index].Position)).Chunk(3))
+            {
+                if (Hit(eye, way, corners) is { } distance && distance < nearest) (nearest, what) = (distance, entity);
+            }
+        }
+
+        Assert.True(what?.IsWithin(story.CosmicTurtle.Entity) == true, $"Behind the way out the eye meets {what?.Name ?? "nothing"}.");
+        Assert.True(nearest - Vector3.Distance(eye, button) < 1.5f, $"The way out stands {nearest - Vector3.Distance(eye, button):0.0} m before her.");
+    }
+
     // Where a ray meets a triangle, by its distance, or nothing.
     private static float? Hit(Vector3 from, Vector3 way, Vector3[] corners)
     {
