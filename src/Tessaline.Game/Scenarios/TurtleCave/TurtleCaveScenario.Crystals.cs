@@ -6,10 +6,10 @@ namespace Tessaline.Game;
 // core sinks, and the otter, once fed, fetches it ashore.
 public sealed partial class TurtleCaveScenario
 {
-    private bool earthCoreFallen, fireCoreFallen, metalCoreFallen, woodCoreFallen, woodCoreOnShore, hasLookAtOtterLeavingBeenLaunched;
     /// <summary>Metres above a landed core at which the view aims, to see it low in the middle with its crystal above it.</summary>
     private const float LookAboveALandedCore = 0.45f;
 
+    private bool earthCoreFallen, fireCoreFallen, metalCoreFallen, woodCoreFallen, woodCoreOnShore, hasLookAtOtterLeavingBeenLaunched;
     private int numberCrystalFallen, coresLandingInView;
 
     public SmallCrystal[] SmallWhiteCrystals { get; set; } = [];
