@@ -452,6 +452,25 @@ public sealed class TurtleCaveLairTests
         Assert.All(LairIce.Pieces, piece => Assert.Equal(0, struck.Entity.Part(piece).WorldOpacity, 2));
     }
 
+    // The crystal turtle stood wholly hidden behind its ice, and nothing in the blocks said that they held anything until they
+    // broke. From the end node its shape shows through the block before it, and goes with that block.
+    [Fact]
+    public void The_ice_shows_the_crystal_turtle_it_holds_until_the_block_before_it_breaks()
+    {
+        using var game = new Playthrough(new());
+        var (player, story) = (game.Player, AtStep.Enter(game, Step.TurtleCaveLairDeal));
+        var front = story.IceBlocks.MinBy(block => Vector3.Distance(block.Entity.Position, Camera.Showing!.Entity.Position))!;
+        var held = front.Entity.Find("HeldInTheIce")!;
+        var (seen, unhidden) = Sight.Showing(held);
+        Assert.True(seen > 2000 && unhidden > 0.9f, $"the turtle in the ice shows on {seen} square pixels, {unhidden:P0} of it unhidden");
+
+        player.TapUntil(front, () => front.CurState is IceBlock.State.BreakingTransition or IceBlock.State.BrokenIdle, pause: 1);
+        player.WaitUntil(() => front.CurState == IceBlock.State.BrokenIdle, seconds: 3, what: "the block to lie broken");
+        Assert.Equal(0, held.WorldOpacity, 2);
+        Assert.Equal(CrystalTurtle.State.LockedLoop, story.CrystalTurtle.CurState);
+        Assert.True(Sight.Showing(story.CrystalTurtle.Entity).Seen > 2000, "the crystal turtle is not seen where its ice broke");
+    }
+
     // From the first broken ice until the metal comes, the hint by the door still sends the player to the crystal turtle (it fell
     // silent while the Black Turtle swam). The touch that frees the metal is not answered by those same words, and once the metal
     // is out the hint names it and the Black Turtle it goes to, not the crystal turtle, which has gone.
@@ -494,6 +513,36 @@ public sealed class TurtleCaveLairTests
         story = player.Find<TurtleCaveLairScenario>();
         Assert.Equal(Step.TurtleCaveLairDeal, player.StoryStep);
         AssertTheIceIsInView(story, "back from the map");
+    }
+
+    // Her last page sends the player to the crystal turtle in its ice by the door. It was told over her face, with the ice out of
+    // sight, and the view went to it only once her words were gone. While she names it, the ice is in the picture, clear of her box.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1680, 720)]
+    public void As_she_names_the_crystal_turtle_in_its_ice_the_view_is_on_the_ice_and_clear_of_her_words(int width, int height)
+    {
+        using var game = new Playthrough(new() { Size = new(width, height) });
+        game.Begin(new AtStep(Step.TurtleCaveLairDeal));
+        game.Player.AwaitSceneStart();
+        var story = game.Player.Find<TurtleCaveLairScenario>();
+        var box = GameMenuGUIController.Instance.StoryBoxDialogue;
+        const string deal = "TurtleCaveLairStoryBlackTurtle";
+        var last = LanguageHandler.Translate(deal, deal).Split(';')[^1];
+        game.Player.WaitUntil(() => box.IsShown && box.ProText!.Text == last, what: "her last page");
+        for (var until = game.World.Time + 2.5f; game.World.Time < until;) game.Step();
+
+        Assert.True(box.IsShown && box.ProText!.Text == last, "her last page is still to be read");
+        var (eye, words) = (Camera.Showing!, box.ImageBG.Rect.OnScreen);
+        var picture = new Rect(new(0, 64), game.World.ScreenSize - new Vector2(0, 64));
+        foreach (var block in story.IceBlocks)
+        {
+            var seen = Boxes.OnScreen(eye, block.Entity.AllInChildren<Model>().Select(model => model.Bounds)
+                .Aggregate((all, each) => new Bounds(Vector3.Min(all.Min, each.Min), Vector3.Max(all.Max, each.Max))))!.Value;
+            Assert.True(picture.Contains(seen.Center), $"{block.Entity.Name} is out of the picture as she names it, at {seen}");
+            Assert.False(seen.Overlaps(words), $"{block.Entity.Name}, at {seen}, lies under her words at {words}");
+        }
     }
 
     private static void AssertTheIceIsInView(TurtleCaveLairScenario story, string when)
@@ -766,6 +815,35 @@ public sealed class TurtleCaveLairTests
 
         // The gate stands a stride before the eye, and the hall begins some metres past it.
         Assert.True(nearest > 5, $"The way in is filmed from {eye}, and its first look meets {what} {nearest:0.0} m away.");
+    }
+
+    // Once her bargain is kept the way out is the turtle herself: "Hold on to my shell", she says. Its button stood on the sand
+    // before her, over the kings, where a stranger looked about for a door and found only the crystal spire. It stands on her,
+    // where the eye from the end node meets her shell and not the sand, the kings or the rock behind.
+    [Fact]
+    public void Once_her_bargain_is_kept_the_way_out_stands_on_her_shell()
+    {
+        using var game = new Playthrough(new());
+        var (player, story) = (game.Player, AtStep.Enter(game, Step.TurtleCaveLairCrystalDoorOpened));
+        player.WaitUntil(() => story.CosmicTurtle.IsIn(CosmicTurtle.State.TurtleCaveLairWaitingToExitLoop), what: "her waiting to go");
+        // Her bargain is kept at the end node, which the saves of this step keep; a start straight at the step has none.
+        PlayerController.Instance.InitializeOnCrossway(story.TurtleCaveLairEndCutsceneCrossway, forceSave: true);
+        player.WaitUntilFree();
+        Assert.Equal("End", player.Node);
+        var (eye, button) = (Camera.Showing!.Entity.Position, story.ToSeaBank.UIWorldAnchor!.Entity.Position);
+        var way = Vector3.Normalize(button - eye);
+        var (nearest, what) = (float.MaxValue, (Entity?)null);
+        foreach (var entity in story.Entity.SelfAndDescendants().Where(entity => entity.Get<Model>() is { Enabled: true }))
+        {
+            var mesh = entity.Get<Model>()!.Mesh;
+            foreach (var corners in mesh.Indices.Select(index => entity.ToWorld(mesh.Vertices[index].Position)).Chunk(3))
+            {
+                if (Hit(eye, way, corners) is { } distance && distance < nearest) (nearest, what) = (distance, entity);
+            }
+        }
+
+        Assert.True(what?.IsWithin(story.CosmicTurtle.Entity) == true, $"Behind the way out the eye meets {what?.Name ?? "nothing"}.");
+        Assert.True(nearest - Vector3.Distance(eye, button) < 1.5f, $"The way out stands {nearest - Vector3.Distance(eye, button):0.0} m before her.");
     }
 
     // Where a ray meets a triangle, by its distance, or nothing.

@@ -164,6 +164,41 @@ public sealed class TurtleCaveSceneTests : IDisposable
         return trap;
     }
 
+    // A core freed from its crystal drops toward the player, to the crystal's foot: seen from the gate the fire core fell below the
+    // edge of the view and the metal core lay under the words that name it. Each lands whole in the view, clear of those words, and
+    // the player is then free with it still there.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1680, 720)]
+    public void A_core_freed_on_dry_land_is_seen_whole_and_clear_of_its_words_where_it_lands(int width, int height)
+    {
+        game.World.ScreenSize = new(width, height);
+        var story = AtTheGate();
+        Player.TapUntil(story.DirtPile, () => !story.Pickaxe.IsIn(Pickaxe.State.InDirtPileIdle));
+        Player.WaitFor(story.Pickaxe, Pickaxe.State.ClickedLoopTimed);
+        Player.WaitUntilFree();
+        var screen = new Rect(Vector2.Zero, game.World.ScreenSize);
+        (SmallCrystal Crystal, CrystalCore Core, string Words)[] elements = [(story.SmallCrystalFire, story.CrystalCoreFire,
+            "TurtleCaveFireCrystalCore"), (story.SmallCrystalMetal, story.CrystalCoreMetal, "TurtleCaveMetalCrystalCore"),
+            (story.SmallCrystalEarth, story.CrystalCoreEarth, "TurtleCaveEarthCrystalCore")];
+        foreach (var (crystal, core, words) in elements)
+        {
+            // Turned toward it, but looking straight ahead, as one does who has only turned about to find it.
+            Player.LookAt(crystal.Entity.Position with { Y = Camera.Showing!.Entity.Position.Y });
+            Player.TapUntil(crystal, () => !core.IsIn(CrystalCore.State.InCrystalLoop, CrystalCore.State.UseInCrystalTransition), pause: 4);
+            Player.WaitFor(core, CrystalCore.State.SteadyLoop);
+            Assert.True(Boxes.Show(words), $"{core.Entity} lands after its words have gone");
+            var (eye, box) = (Camera.Showing!, GameMenuGUIController.Instance.InfoBox.ImageBG.Rect.OnScreen);
+            var seen = core.Entity.AllInChildren<Model>().Select(model => Boxes.OnScreen(eye, model.Bounds)).OfType<Rect>()
+                .Aggregate((all, each) => new Rect(Vector2.Min(all.Min, each.Min), Vector2.Max(all.Max, each.Max)));
+            Assert.True(screen.Contains(seen.Min) && screen.Contains(seen.Max), $"{core.Entity} lands partly out of view, at {seen}");
+            Assert.False(seen.Overlaps(box), $"{core.Entity} lands at {seen}, under its words at {box}");
+            Player.WaitUntilFree();
+            Assert.True(Player.CanSee(core.Entity), $"{core.Entity} is out of sight once the player is free");
+        }
+    }
+
     // A core once on its fossil still said that its fossil waited on the door, at a touch on it or on the crystal it came from.
     [Fact]
     public void A_core_on_its_fossil_no_longer_says_that_its_fossil_waits_for_it()

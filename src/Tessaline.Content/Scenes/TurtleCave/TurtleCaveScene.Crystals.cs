@@ -49,6 +49,7 @@ public static partial class TurtleCaveScene
         story.CrystalCoreEarth = AddCore(root, Earth, ground: Earth.Crystal + new Vector3(-0.7f, 0.12f, -0.7f));
         story.CrystalCoreMetal = AddCore(root, Metal, ground: Metal.Crystal + new Vector3(0.7f, 0.12f, -0.8f));
 
+        story.LookAtCoreLandingAnchor = root.AddChild("TowardALandedCore", Metal.Crystal);
         story.WoodCrystalReward = root.AddReward("WoodCrystalReward", Wood.Crystal + Up * 0.6f, 1);
         story.FireCrystalReward = root.AddReward("FireCrystalReward", Fire.Crystal + Up * 0.6f, 1);
         story.EarthCrystalReward = root.AddReward("EarthCrystalReward", Earth.Crystal + Up * 0.6f, 1);

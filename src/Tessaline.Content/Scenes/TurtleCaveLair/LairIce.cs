@@ -12,6 +12,11 @@ public static class LairIce
     /// <summary>The lower piece, then the two that the split parts above it.</summary>
     public static readonly string[] Pieces = ["Foot", "Left", "Right"];
 
+    /// <summary>How far a block's front face stands before its middle.</summary>
+    public const float Front = Thickness / 2 + 0.005f;
+
+    private const float Thickness = 0.7f;
+
     private static readonly Finish Clear = new(Palette.Snow.Mix(Color.Hex(0x4FA3C7), 0.42f), Grain: 3, Contour: 0.55f, Glow: 0.5f);
     private static readonly Color Fracture = Palette.Snow.WithAlpha(0.85f), Depth = Palette.Indigo.Mix(Color.Hex(0x4FA3C7), 0.5f).WithAlpha(0.6f);
 
@@ -22,10 +27,10 @@ public static class LairIce
     public static void Block(Entity body, float height, int seed)
     {
         var chance = new Chance(40 + seed);
-        var (width, depth) = (0.82f, 0.7f);
+        var (width, depth) = (0.82f, Thickness);
         var split = height * chance.Range(0.5f, 0.6f);
         var lean = chance.Range(0.06f, 0.12f);
-        var front = depth / 2 + 0.005f;
+        const float front = Front;
 
         // The foot: the whole width, with a star of cracks where it has been struck, and the glint of clear ice down one side.
         var foot = Piece(width, split, depth, Clear with { Snow = 0.6f });

@@ -81,6 +81,7 @@ public static partial class TurtleCaveLairScene
         story.IceBlocks = [.. ice.Select((offset, i) => AddIceBlock(root, i, Floor.Under(DoorAt + offset), story.TurtleCaveLairEndCutsceneCrossway.Entity.Position))];
         story.IceBlockBrokenRewardFeedbackEffect = root.AddReward("IceReward", DoorAt + Up, 1.2f);
         story.LookAtIceAnchor = root.AddChild("TowardTheIce", DoorAt + Up * 0.6f);
+        story.LookAtIceAboveHerWordsAnchor = root.AddChild("TowardTheIceAboveHerWords", DoorAt - Up * 0.35f);
         story.GoldenPearl = root.Prop<GoldenPearl>("GoldenPearl", PearlAt, body =>
             {
                 body.AddModel("Shell", new Mesh().Put(Clam(), Up * -0.2f, yaw: 160));
@@ -132,11 +133,30 @@ public static partial class TurtleCaveLairScene
         return new Mesh().Put(Valve(-1), -Vector3.UnitZ * middle).Put(Valve(1), -Vector3.UnitZ * middle + Up * 0.02f, pitch: opened);
     }
 
+    /// <summary>The block that stands between the end node and the crystal turtle, nearest of the three to the eye.</summary>
+    private const int IceBeforeTheTurtle = 1;
+
+    private const string HeldInTheIce = "HeldInTheIce";
+
+    /// <summary>
+    /// The crystal turtle as it shows through the front of the ice, where it stood wholly hidden until the ice broke and nothing
+    /// said that the blocks held anything: her shape, turned as she stands, dimmed and blued by the depth of ice in front of her.
+    /// </summary>
+    private static Picture TurtleInTheIce => field ??= Brush.Paint(760, 320, b => b.At(760, -95, StraitArt.CrystalTurtle.Draw, mirror: true));
+
     private static IceBlock AddIceBlock(Entity root, int i, Vector3 at, Vector3 struckFrom)
     {
         // Each block turns its cracked face to the end node, from where the player breaks them.
         var facing = Rotations.AnglesToward(struckFrom - at).Y;
-        var ice = root.Prop<IceBlock>($"IceBlock{i + 1}", at, body => LairIce.Block(body, 1.05f + 0.2f * i, i), facing)
+        var ice = root.Prop<IceBlock>($"IceBlock{i + 1}", at, body =>
+            {
+                LairIce.Block(body, 1.05f + 0.2f * i, i);
+                if (i != IceBeforeTheTurtle) return;
+                body.AddCard(HeldInTheIce, new(TurtleInTheIce, 0.36f)
+                {
+                    Facing = Facing.Fixed, Color = Palette.Snow.Mix(Palette.Indigo, 0.25f).WithAlpha(0.55f), Glow = 0.35f,
+                }, new(0, 0.36f, LairIce.Front + 0.01f));
+            }, facing)
             .Tappable(new Vector3(1, 1.2f + 0.2f * i, 0.85f), Up * (0.5f + 0.1f * i))
             .With(it => (it.IsInTheLair, it.RewardAnchor) = (true, it.Entity));
         var shards = ice.Entity.AddEmitter("Shards", Recipes.Chips(Specks.Shard, Palette.Snow.Mix(Color.Hex(0x4FA3C7), 0.3f), 0.6f) with
@@ -146,9 +166,11 @@ public static partial class TurtleCaveLairScene
             Glow = 0.6f,
         }, Up * (0.7f + 0.1f * i));
         shards.PlaysOnActivate = false;
+        var breaking = LairIce.Breaking(1.2f);
+        if (i == IceBeforeTheTurtle) breaking += Motion.FadeOut(HeldInTheIce, 0.1f, 0.5f);
         return ice.Pose([IceBlock.State.HiddenIdle, IceBlock.State.BrokenIdle], Pose.Hidden)
             .Plays(IceBlock.State.AppearingTransition, 1.5f, Motion.Bloom(Motion.Body, 0, 1.5f, 0.4f))
-            .Plays(IceBlock.State.BreakingTransition, 1.2f, LairIce.Breaking(1.2f))
+            .Plays(IceBlock.State.BreakingTransition, 1.2f, breaking)
             .Cue(IceBlock.State.BreakingTransition, 0.15f, shards.Play)
             .Otherwise(Pose.Rest);
     }

@@ -8,8 +8,11 @@ public static partial class TurtleCaveLairScene
     private static void AddExit(Entity root, TurtleCaveLairScenario story)
     {
         var shut = root.Description("TurtleCaveLairSeabankPathIsBlocked");
+        // The way out is the turtle, who takes the player on her shell: its button stands on her, at the front of her shell beside
+        // her neck as the end node sees her. On the sand before her, over the kings, it read as a way on foot, and the only door
+        // that a stranger could find was the crystal spire.
         story.ToSeaBank = root.Exit("ToTheSeaBank", SceneNames.SeaBank)
-            .Button(story.TurtleCaveLairEndCutsceneCrossway, TurtleAt + new Vector3(2.2f, 1.3f, -5f))
+            .Button(story.TurtleCaveLairEndCutsceneCrossway, TurtleAt + new Vector3(1.1f, 2.5f, -3.8f))
             .OpenWhen(story.CosmicTurtle.In(CosmicTurtle.State.TurtleCaveLairWaitingToExitLoop))
             .LockedWhen(story.SequenceTracker.In(Step.TurtleCaveLairDeal), shut);
     }

@@ -6,8 +6,11 @@ namespace Tessaline.Game;
 // core sinks, and the otter, once fed, fetches it ashore.
 public sealed partial class TurtleCaveScenario
 {
+    /// <summary>Metres above a landed core at which the view aims, to see it low in the middle with its crystal above it.</summary>
+    private const float LookAboveALandedCore = 0.45f;
+
     private bool earthCoreFallen, fireCoreFallen, metalCoreFallen, woodCoreFallen, woodCoreOnShore, hasLookAtOtterLeavingBeenLaunched;
-    private int numberCrystalFallen;
+    private int numberCrystalFallen, coresLandingInView;
 
     public SmallCrystal[] SmallWhiteCrystals { get; set; } = [];
 
@@ -34,6 +37,9 @@ public sealed partial class TurtleCaveScenario
 
     /// <summary>Follows the sinking wood core, then glides to the otter, so that the player's eyes go with it.</summary>
     public Entity LookAtWoodCoreAndOtterAnchor { get; set; } = null!;
+
+    /// <summary>Set above where a core on dry land comes to rest, so that the view which bows to it keeps its crystal too.</summary>
+    public Entity LookAtCoreLandingAnchor { get; set; } = null!;
 
     public RewardFeedbackEffect EarthCrystalReward { get; set; } = null!;
 
@@ -89,6 +95,7 @@ public sealed partial class TurtleCaveScenario
         if (core == CrystalCoreWood) Music.MusicPlayWithCycledFade(CristalMusic01AudioSource, 1, 4);
         Reward(sparkle);
         core.CurState = Core.PickaxingTransition;
+        if (core != CrystalCoreWood) Start(LookAtCoreLanding(core));
         fallen = true;
         if (numberCrystalFallen == 0)
         {
@@ -229,6 +236,21 @@ public sealed partial class TurtleCaveScenario
         HoldAndTurnTo(Pickaxe.Entity, 1);
         yield return Wait.Until(() => Pickaxe.CurState == Pickaxe.State.ClickedLoopTimed);
         yield return Wait.For(WaitForBlackBarsToMoveOut(true, 0.5f));
+    }
+
+    /// <summary>
+    /// A core on dry land drops toward the player, to the foot of its crystal: seen from the gate the fire core fell below the edge of
+    /// the view, and the metal core lay under the words that name it. The view bows to where it lands while it falls, with no bars,
+    /// which would hide those words, and the player is let go once it has settled, below the middle of the view and clear of them.
+    /// </summary>
+    private Routine LookAtCoreLanding(CrystalCore core)
+    {
+        coresLandingInView++;
+        LookAtCoreLandingAnchor.Position = core.GroundAnchor.Position + Vector3.UnitY * LookAboveALandedCore;
+        HoldOn(LookAtCoreLandingAnchor, 1);
+        yield return Wait.Until(() => core.CurState is not (Core.PickaxingTransition or Core.FallingLoopTimed or Core.BouncingTransition));
+        yield return Wait.Seconds(0.3f);
+        if (--coresLandingInView == 0) ReleasePlayer();
     }
 
     private Routine LookAtWoodCrystalCoreFalling()

@@ -168,11 +168,17 @@ public sealed partial class TurtleCaveLairScenario
         BarsInUnlessShown();
         Player.LockMovementAndRotateToTarget(LookAtTurtleStoryAnchor, 2);
         yield return Wait.Seconds(3);
-        yield return Say("TurtleCaveLairStoryBlackTurtle", DialogueType.Turtle, about: [CosmicTurtle.Entity]);
+        // Her last page names the crystal turtle in its ice by the door, out of sight from her face: the view goes to the ice as she
+        // names it, above her words, and not once they are gone.
+        const string deal = "TurtleCaveLairStoryBlackTurtle";
+        var (pages, turned) = (LanguageHandler.Translate(deal, deal).Split(';').Length, 0);
+        yield return Say(deal, DialogueType.Turtle, about: [CosmicTurtle.Entity], pageTurned: () =>
+        {
+            if (++turned == pages - 1) Player.LockMovementAndRotateToTarget(LookAtIceAboveHerWordsAnchor, 2);
+        });
         CosmicTurtle.CurState = CosmicTurtle.State.TurtleCaveLairCallingForFishermanTransition;
         Music.MusicPlayWithCycledFade(RythmFlute01AudioSource, 1, 1);
-        // Her words end on the ice she asks to be broken: the view goes to it and is left there, for from her face it lay out of
-        // sight, and a player resumed at the deal was left looking about the lair for it.
+        // The view is left on the ice she asks to be broken, for a player resumed at the deal was left looking about the lair for it.
         Player.LockMovementAndRotateToTarget(LookAtIceAnchor, 2);
         yield return Wait.Seconds(2);
         Start(WaitForBlackBarsToMoveOut());

@@ -172,6 +172,9 @@ public sealed partial class TurtleCaveLairScenario : SteppedScenario
     /// <summary>The crystal turtle in its ice by the door, as the end node sees them: what the deal asks the player to touch.</summary>
     public Entity LookAtIceAnchor { get; set; } = null!;
 
+    /// <summary>Below the ice, so that her words, at the foot of the picture, keep off it while she names it.</summary>
+    public Entity LookAtIceAboveHerWordsAnchor { get; set; } = null!;
+
     public Entity GoingOutOfCaveCutsceneRotationAnchor { get; set; } = null!;
 
     public Entity WaterScrollUpAnchor { get; set; } = null!;
