@@ -154,7 +154,7 @@ public static partial class TurtleCaveLairScene
                 if (i != IceBeforeTheTurtle) return;
                 body.AddCard(HeldInTheIce, new(TurtleInTheIce, 0.36f)
                 {
-                    Facing = Facing.Fixed, Color = Palette.Snow.Mix(Palette.Indigo, 0.25f).WithAlpha(0.55f), Glow = 0.35f,
+                    Facing = Facing.Fixed, Color = Palette.Indigo.Mix(Palette.Snow, 0.45f).WithAlpha(0.62f), Glow = 0.25f,
                 }, new(0, 0.36f, LairIce.Front + 0.01f));
             }, facing)
             .Tappable(new Vector3(1, 1.2f + 0.2f * i, 0.85f), Up * (0.5f + 0.1f * i))
