@@ -68,6 +68,44 @@ public sealed class LampRoomByDayTests : IDisposable
         Assert.True(Player.HappensWithin(60, () => Boxes.Show(Nudge)), "The nudge comes again once the view has closed.");
     }
 
+    /// <summary>
+    /// The hatch lies behind a player at the spyglass, and players who had done what the morning asked stood facing the sea with
+    /// no sign of the way on for the forty seconds that the idle nudge waits. Putting the spyglass down turns the view to the hatch
+    /// and names it at once; the turn is made once, and a later look through the glass leaves the view where it was.
+    /// </summary>
+    [Fact]
+    public void Putting_the_spyglass_down_on_the_first_morning_turns_the_view_to_the_hatch_and_names_it()
+    {
+        const string Nudge = "LighthouseHeadDayHintGoSeaBank";
+        var hatch = Sight.MiddleOf(Player.Find<Door>("Hatch").Entity)!.Value;
+        bool SeesTheHatch() => PlayerCameraController.Instance.SelfCamera.Sees(hatch);
+        Assert.False(SeesTheHatch(), "The hatch is in view from the start.");
+
+        LookThroughTheSpyglass();
+        PutTheSpyglassDown();
+        Assert.True(Player.HappensWithin(5, () => Boxes.Show(Nudge)), "The words that name the hatch come as the view turns.");
+        Player.WaitUntilFree();
+        Assert.True(SeesTheHatch(), "The way down is in view once the turn is over.");
+
+        LookThroughTheSpyglass();
+        var heading = Player.Find<PlayerController>().Head.Gaze.Yaw;
+        PutTheSpyglassDown();
+        Player.Idle(3);
+        Assert.Equal(heading, Player.Find<PlayerController>().Head.Gaze.Yaw, 1f);
+    }
+
+    private void LookThroughTheSpyglass()
+    {
+        Player.LookThrough("ThroughTheSpyglass");
+        Player.WaitUntil(() => Story.ObserverLongueVue.IsObserverActive && Player.IsUncovered);
+    }
+
+    private void PutTheSpyglassDown()
+    {
+        Player.Press<CloseObserverButton>();
+        Player.WaitUntil(() => !Story.ObserverLongueVue.IsObserverActive);
+    }
+
     [Fact]
     public void Stars_woken_again_and_again_keep_finding_a_note()
     {

@@ -604,6 +604,27 @@ public sealed class SeaBankTests
         Assert.False(Boxes.Show("SeaBankFishermanSleeping"));
     }
 
+    /// <summary>
+    /// Back from the lair, the turtle's film leaves the player at the cave with the fisherman awake far off by his boat, and nothing
+    /// was said of him: a stranger stood there twenty seconds before trying the footprints beside the boat. The words come soon
+    /// after the film, and once the player has gone down to him his tea is what follows.
+    /// </summary>
+    [Fact]
+    public void Back_from_the_lair_a_player_who_waits_at_the_cave_is_sent_down_to_the_fisherman_by_his_boat()
+    {
+        using var game = new Playthrough(new());
+        game.Begin(Leg.Named("sea-bank-return"));
+        var player = game.Player;
+        player.WaitUntil(() => player.Find<SeaBankScenario>().TurtleGoingOutOfCaveCutscene.WasPlayed && player.IsFree, seconds: 60);
+        Assert.Equal("CaveEntrance", player.Node);
+
+        Assert.True(player.HappensWithin(10, () => Boxes.Show("SeaBankFishermanAwakeByTheBoat")), "Nobody says where the fisherman waits.");
+        player.WalkTo("Inlet");
+        player.ReadStory();
+        Assert.Equal(SequenceTracker.State.SeaBankFishermanStory, player.StoryStep);
+        Assert.False(Boxes.Show("SeaBankFishermanAwakeByTheBoat"));
+    }
+
     // Back from the lair, with the turtle gone out to sea and the fisherman awake by his boat.
     private sealed class TeaWelcomed() : Leg("sea-bank-tea-welcomed", order: null, SceneNames.SeaBank)
     {

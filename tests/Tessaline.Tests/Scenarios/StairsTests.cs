@@ -188,6 +188,48 @@ public sealed class StairsTests
         Assert.All(hatch, seen => Assert.False(paper.Overlaps(seen), $"The words at {paper} lie over the hatch at {seen}."));
     }
 
+    /// <summary>
+    /// Halfway, the ladder's top was drawn a hand's breadth from the hatch's edge, so that a player took it for set one touch before
+    /// it was, and was told the hatch was out of reach. Along the wall, as they are drawn, the ladder's top stands at least its own
+    /// width clear of the hatch until the touch that sets it there, and then wholly under it.
+    /// </summary>
+    [Fact]
+    public void The_ladder_is_drawn_under_the_hatch_only_once_a_touch_has_put_it_there()
+    {
+        using var game = Begin();
+        var (player, story) = (game.Player, game.Player.Find<StairsScenario>());
+        player.WalkTo("Top");
+        player.TapUntil(story.LadderPlank, () => story.LadderPlank.IsIn(LadderWoodPlank.State.RepairedIdle));
+        var alongTheWall = Vector3.Transform(Vector3.UnitX, story.Ladder.Entity.Rotation);
+
+        // How far along the wall a model is drawn, from the corners of its own box, at its top alone if asked.
+        (float Left, float Right) Across(Model model, bool topOnly = false)
+        {
+            var box = model.LocalBounds;
+            var along = Enumerable.Range(0, 8).Where(corner => !topOnly || (corner & 2) != 0)
+                .Select(corner => Vector3.Dot(alongTheWall, model.Entity.ToWorld(new((corner & 1) == 0 ? box.Min.X : box.Max.X,
+                    (corner & 2) == 0 ? box.Min.Y : box.Max.Y, (corner & 4) == 0 ? box.Min.Z : box.Max.Z)))).ToArray();
+            return (along.Min(), along.Max());
+        }
+
+        var hatch = Across(story.HatchDoor.Entity.AllInChildren<Model>().Single());
+        var rails = story.Ladder.Entity.AllInChildren<Model>().Single();
+        foreach (var (state, isUnder) in ((Ladder.State, bool)[])[(Ladder.State.ReadyPosition01, false),
+                     (Ladder.State.ReadyPosition02, false), (Ladder.State.RepairedPosition03, true)])
+        {
+            if (!story.Ladder.IsIn(state))
+            {
+                player.Tap(story.Ladder);
+                player.WaitFor(story.Ladder, state);
+            }
+
+            var (left, right) = Across(rails, topOnly: true);
+            var seen = $"{state}: the ladder's top is drawn at {left:0.00}..{right:0.00} along the wall, the hatch at {hatch.Left:0.00}..{hatch.Right:0.00}.";
+            if (isUnder) Assert.True(left >= hatch.Left && right <= hatch.Right, seen);
+            else Assert.True(hatch.Left - right >= right - left, seen);
+        }
+    }
+
     [Fact]
     public void Whoever_has_opened_the_hatch_is_not_told_to_climb_even_if_it_is_shut_again()
     {

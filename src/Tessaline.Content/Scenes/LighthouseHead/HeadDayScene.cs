@@ -41,6 +41,7 @@ public static partial class HeadDayScene
         var hatch = root.AddHatch();
         root.Exit("DownTheStairs", SceneNames.LighthouseStairs).Button(stand, LampRoom.Hatch + Up * 0.75f).LeadingDown()
             .OpenWhen(hatch.In(Door.State.OpenedLoop));
+        story.HatchLookAtAnchor = root.AddChild("HatchInSight", LampRoom.Hatch + Up * 0.4f);
 
         AddMorning(root);
         AddSeaBank(root, story, stand);
@@ -170,6 +171,9 @@ public static partial class HeadDayScene
         // view has closed, and goes if it opens. The fisherman's horn shows on his boat exactly while the view is open.
         var isAtTheSpyglass = story.FishermanBuffaloHorn.In(BuffaloHorn.State.OnBoatDayLoop, BuffaloHorn.State.OnBoatDayUseTransition);
         root.Hint("LighthouseHeadDayHintGoSeaBank", after: 40).OnlyWhenIdle().While(isFirstMorning).Until(isAtTheSpyglass);
+        // Once the spyglass has been put down the view turns to the hatch, and the words that name it come as it does.
+        root.Hint("LighthouseHeadDayHintGoSeaBank", after: 1.5f).NotOnStart().When(story.FishermanBuffaloHorn.In(BuffaloHorn.State.HiddenIdle))
+            .While(isFirstMorning).Until(isAtTheSpyglass);
         root.Description("LighthouseHeadDayFisherman").When(fisherman.In(Fisherman.State.InSeaBankTidyingBoatTransition));
         root.Description("LighthouseHeadDayFishermanSleeping").When(fisherman.In(Fisherman.State.InSeaBankSleepingUseTransition));
         root.Description("LighthouseHeadDaySeaBankPath").OnTap(story.LanternLight, story.FishermanBoat);

@@ -106,7 +106,7 @@ public static partial class StairsScene
             .Variants("Moving", 2, Foley.WoodSlide).Variants("Rocking", 2, Foley.Rattle);
         (ladder.HatchDoor, ladder.LadderWoodPlank) = (hatch, plank);
         ladder.Position01WorldAnchor = root.AddChild("LadderAside", ladder.Entity.Position);
-        ladder.Position02WorldAnchor = root.AddChild("LadderHalfway", Place(-0.45f));
+        ladder.Position02WorldAnchor = root.AddChild("LadderHalfway", Place(-1.0f));
         ladder.Position03WorldAnchor = root.AddChild("LadderUnderHatch", underHatch);
         plank.LadderWorldAnchor = ladder.Entity.Part(rails)
             .AddChild("Peg", new(-Stores.LadderWidth / 2, Stores.LooseRung * Stores.RungGap, -0.07f));

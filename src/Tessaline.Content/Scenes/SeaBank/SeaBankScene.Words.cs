@@ -95,6 +95,11 @@ public static partial class SeaBankScene
         words.Description("SeaBankDoorLake").OnTap(story.LakeDoor).While(doorIsUnlocked, teaIsToCome);
         words.Description("SeaBankDoorGarden").OnTap(story.LakeDoor).While(doorIsUnlocked, teaIsDrunk);
         words.Description("SeaBankNewSun").OnTap(story.WinterSun!).While(story.WinterSun!.NotIn(WinterSun.State.HiddenIdle));
+        // The turtle's film hands the player back facing the inlet, where he has just woken; from there, or wherever else the player
+        // has gone since, it is his boat that the way on leads to.
+        words.Hint("SeaBankFishermanAwakeByTheBoat", after: 6)
+            .While(story.SequenceTracker.In(Step.SeaBankTurtleGoingOutOfCave), fisherman.In(Fisherman.State.SeaBankSittingNearBoatLoop))
+            .At(story.StartCrossway, story.CrabBayCrossway, story.CaveEntranceCrossway).About(fisherman);
         // The tea ends by asking the player into the sun by the apricot tree; from the inlet two like ways set off, and this tells
         // which tree it is and that he follows there.
         words.Hint("SeaBankFishermanToTheSun", after: 10).While(teaIsOver).At(story.InletCrossway).About(story.SpringTree!);

@@ -1,6 +1,7 @@
 using static Tessaline.Game.Fisherman.State;
 using Flight = Tessaline.Game.WinterButterfly.State;
 using Light = Tessaline.Game.LanternLight.State;
+using Step = Tessaline.Game.SequenceTracker.State;
 
 namespace Tessaline.Game;
 
@@ -9,6 +10,11 @@ public sealed partial class LighthouseHeadDayScenario
 {
     /// <summary>The state in which the lake door is shown through the spyglass.</summary>
     private Door.State lakeDoorState = Door.State.LockedLoop;
+
+    private bool hasLookedThroughTheSpyglass, hasBeenShownTheWayDown;
+
+    /// <summary>Where the view turns when the spyglass is first put down on the first morning: the open hatch, the way down.</summary>
+    public Entity HatchLookAtAnchor { get; set; } = null!;
 
     public Fisherman Fisherman { get; set; } = null!;
 
@@ -145,6 +151,7 @@ public sealed partial class LighthouseHeadDayScenario
             SetSunAndSpringIslandStates();
             LakeDoor.CurState = lakeDoorState;
             if (SpringTreeObserverAnchor is not null) SpringTree?.SetPositionToAnchor(SpringTreeObserverAnchor, setRotation: false);
+            hasLookedThroughTheSpyglass = true;
             return;
         }
 
@@ -160,6 +167,16 @@ public sealed partial class LighthouseHeadDayScenario
         FishermanBuffaloHorn.CurState = BuffaloHorn.State.HiddenIdle;
         LakeDoor.CurState = Door.State.HiddenIdle;
         if (SpringTreeExteriorAnchor is not null) SpringTree?.SetPositionToAnchor(SpringTreeExteriorAnchor, setRotation: false);
+        if (hasLookedThroughTheSpyglass && !hasBeenShownTheWayDown && Step == Step.LightHouseHeadDayStartWithCutscene) Start(ShowTheWayDown());
+    }
+
+    // The spyglass was what the morning asked for; the hatch behind the player is the way on, and the view is left facing it.
+    private Routine ShowTheWayDown()
+    {
+        hasBeenShownTheWayDown = true;
+        HoldOn(HatchLookAtAnchor, 2);
+        yield return Wait.Seconds(2.25f);
+        ReleasePlayer();
     }
 
     // A boat that is rocked wakes whoever is in it, or stops his tidying.
