@@ -340,6 +340,31 @@ public sealed class BeachTests
         Assert.True(player.HappensWithin(15, () => jar.CurState == FlowerJarBeach.State.OnTurtleWithPetalLoop), $"the jar is {jar.CurState}");
     }
 
+    // The petal that rises from the branch waited to be carried under the bars, and a stranger took it for a film and waited it out
+    // until it sank back. The bars now leave once it may be carried, while the view stays on it, and a drag still gives it to the jar.
+    [Fact]
+    public void Once_the_petal_may_be_carried_the_bars_are_gone_and_the_view_stays_on_it()
+    {
+        using var game = Arrive(Step.BeachBranchInVase);
+        var (player, story) = (game.Player, game.Player.Find<BeachScenario>());
+        player.WaitUntilFree();
+        var jar = story.FlowerJarBeach;
+        player.TapUntil(jar, () => jar.CurState != FlowerJarBeach.State.ReadyToGoIntoWaterLoop);
+        player.WaitUntilFree();
+        player.TapUntil(story.SpringBranch, () => story.WoodPetalUnitFactory.CurState == UnitMobilityFactoryGeneric.State.ProducedHiddenLoop);
+        player.WaitUntil(() => player.UnitInPlay(UnitType.WoodPetalPink)?.CurState == Unit.State.EnabledLoopTimed, what: "the petal to rise");
+        player.Idle(2.5f);
+
+        var petal = player.UnitInPlay(UnitType.WoodPetalPink)!;
+        Assert.Equal(Unit.State.EnabledLoopTimed, petal.CurState);
+        Assert.False(ScreenEffectController.Instance.IsBlackBarsEnabled, "the bars are still up while the petal waits to be carried");
+        Assert.True(player.CanSee(petal.Entity), "the petal is out of view while it waits to be carried");
+        Assert.True(PlayerController.Instance.IsInLookAt, "the view has let go of the petal while it waits to be carried");
+
+        player.DragOnto(UnitType.WoodPetalPink, jar, steps: 12, quick: false);
+        Assert.True(player.HappensWithin(15, () => jar.CurState == FlowerJarBeach.State.OnTurtleWithPetalLoop), $"the jar is {jar.CurState}");
+    }
+
     // The turtle rises to its own tune, heard once, and the sea's loop under it takes over when it ends; the tune used to go round for
     // good and the sea was never heard.
     [Fact]

@@ -332,14 +332,17 @@ public static partial class BeachScene
     private static MusicalShell AddScallop(Entity root, BeachScenario story, MusicalPoolStream pool)
     {
         var at = Land.On(-11.7f, 2);
-        var finish = new Finish(Palette.Blossom.Mix(Palette.PaleGold, 0.4f), Grain: 3, Contour: 0.9f);
+        // Her ribs are inked and her pink is deep enough to stand out of the wet sand at his feet, so that she reads as a shell.
+        var finish = new Finish(Palette.Blossom.Mix(Palette.PaleGold, 0.2f), Grain: 3, Contour: 1.3f);
         var scallop = root.Prop<MusicalShell>("Scallop", at, body =>
         {
             body.AddModel("Shell", ShellModel(MusicalShell.ShellType.Scallop, finish));
             body.AddModel("Sand", new Mesh().Ball(Up * 0.02f, new(0.55f, 0.12f, 0.45f), WetSand, detail: 2));
-            // Up and open she shines pale gold over her fan, as what may be touched does, and goes dark again as she settles.
-            body.AddHalo("Glint", new(Palette.Lamplight.Mix(Palette.PaleGold, 0.25f), 0.8f) { Reach = 1.4f }, Up * 0.2f);
-        }).Tappable(0.5f, Up * 0.15f).UsedFrom(story.PoolCrossway);
+            // Up and open she glints pale gold on her own fan, as what may be touched does, and goes dark again as she settles. The
+            // glint is small and washes nothing around it: a wide warm one lit the sand and the fisherman's legs, and read as a lamp
+            // set down at his feet rather than as a shell.
+            body.AddHalo("Glint", new(Palette.PaleGold.Mix(Palette.Snow, 0.3f).WithAlpha(0.75f), 0.42f), Up * 0.3f);
+        }).Tappable(0.5f, Up * 0.2f).UsedFrom(story.PoolCrossway);
         (scallop.CurShellType, scallop.MusicNote, scallop.LinkedPool, scallop.IsScallopShellFish) =
             (MusicalShell.ShellType.Scallop, 'D', pool, true);
         scallop.PointBAnchor = root.AddChild("ScallopPlace", at);
@@ -349,7 +352,8 @@ public static partial class BeachScene
         var dark = Pose.Hide("Glint");
         var buried = Pose.Move("Shell", y: -0.02f) + Pose.Turn("Shell", pitch: -24, roll: 8) + Pose.Scale("Shell", 0.85f) + dark;
         var gone = Pose.Move("Shell", y: -0.45f) + Pose.Hide("Shell") + dark;
-        var open = Pose.Scale("Shell", 1.25f, 1.35f, 1.25f);
+        // Open, she sits up in her mound, larger than any shellfish of the beds.
+        var open = Pose.Scale("Shell", 1.5f, 1.6f, 1.5f);
         var outOfTheSand = open + Motion.Bob("Shell", 0.03f, 2);
         var touchable = outOfTheSand + Motion.Pulse("Glint", 0.45f, 1.5f);
         var rising = buried.DyingAway(1.2f) + Motion.FadeIn("Glint", 0.6f, 1.4f);

@@ -347,6 +347,9 @@ public sealed partial class BeachScenario
         LockAndTurnTo(unit.Entity, 1.3f);
         yield return Wait.Seconds(1);
         CanInteract = true;
+        // The bars leave as soon as the petal may be carried, the view still held on it: under the bars it looked like a film to
+        // be watched, and a stranger waited it out until the petal had sunk back and the view had pulled away from the rock.
+        Screen.MoveBlackBarsOut(1, 0, true);
         yield return Wait.Until(() => unit.CurState is Unit.State.WaitingLoopTimed or Unit.State.DisablingTransition);
         // The player keeps their hands while the bars go: a petal picked up by a drag is given where that drag is let go, and
         // taking the touch away now would drop the release, leaving the petal hovering where it rose.
