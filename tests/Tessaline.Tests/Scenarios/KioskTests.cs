@@ -473,6 +473,26 @@ public sealed class KioskTests
         Assert.Equal(HotWaterBowl.State.FilledWithGoodGreenTeaLoop, story.HotWaterBowl.CurState);
     }
 
+    /// <summary>
+    /// Touched before the set was warm, the tea box poured its leaves into the dish, where they could only wait, and said to touch it
+    /// to fill the dish; touched again, empty, it said the same and did nothing. Its words now follow what the touch has done.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "KioskTeaBoxCold")]
+    [InlineData(true, "KioskTeaBox")]
+    public void Each_touch_of_the_tea_box_is_told_what_it_did(bool warmed, string poured)
+    {
+        using var game = new Playthrough(new());
+        var (player, story) = warmed ? WithTheCupsWarmed(game) : SetOut(game);
+        var box = story.TeaBox;
+        player.Tap(box, TeaBox.State.ReadyLoop);
+        Assert.True(player.HappensWithin(1, () => Shows(poured)), $"poured, it does not say {poured}");
+        player.WaitFor(story.TeaLeavesBowl, TeaLeavesBowl.State.FilledWithTeaLeavesLoop);
+        player.WaitFor(box, TeaBox.State.EmptyLoop);
+        player.Tap(box, TeaBox.State.EmptyLoop);
+        Assert.True(player.HappensWithin(1, () => Shows("KioskTeaBoxEmpty")), "empty, it does not say so");
+    }
+
     /// <summary>Warms the set, brews both teas, pours the first over the turtle and carries the good tea to the pot.</summary>
     internal static (Player, KioskScenario) WithTheGoodTeaReady(Playthrough game)
     {
