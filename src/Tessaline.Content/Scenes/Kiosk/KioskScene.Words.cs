@@ -72,8 +72,8 @@ public static partial class KioskScene
         // there; poured once, the box is empty, and only a leaf carried back fills it again. Over the chest it is only carried.
         var box = story.TeaBox;
         TeaBox.State[] pouring = [TeaBox.State.ReadyLoop, TeaBox.State.FillingTeaLeavesBowlTransition];
-        words.Description("KioskTeaBoxCold").OnTap(box).While(box.In(pouring)).Requires(() => IsSetCold(story));
-        words.Description("KioskTeaBox").OnTap(box).While(box.In(pouring)).Requires(() => !IsSetCold(story));
+        words.Description("KioskTeaBoxCold").OnTap(box).While(box.In(pouring)).Requires(() => !story.HotWaterBowl.TakesLeaves);
+        words.Description("KioskTeaBox").OnTap(box).While(box.In(pouring)).Requires(() => story.HotWaterBowl.TakesLeaves);
         words.Description("KioskTeaBox").OnTap(box)
             .While(box.In(TeaBox.State.FilledWithDandelionLeavesLoop, TeaBox.State.FillingDandelionLeavesBowlTransition));
         words.Description("KioskTeaBoxEmpty").OnTap(box).While(box.In(TeaBox.State.EmptyLoop, TeaBox.State.EmptyUseTransition));
@@ -93,16 +93,6 @@ public static partial class KioskScene
             words.Description(seeds[i]).OnTap(story.SeedPouch).While(story.SeedPouch.In(SeedPouch.State.KioskUseTransition01 + i));
         }
     }
-
-    /// <summary>
-    /// Whether leaves would still be refused by the tea bowl: it, the pot or a cup is cold, or not yet down on the table.
-    /// </summary>
-    private static bool IsSetCold(KioskScenario story) =>
-        BowlIsCold(story.HotWaterBowl.CurState) || !story.HotWaterBowl.IsOnTable()
-        || story.TeaPot.CurState is TeaPot.State.EmptyColdLoop or TeaPot.State.EmptyColdUseTransition || !story.TeaPot.IsOnTable()
-        || IsCold(story.TeaCup01) || IsCold(story.TeaCup02);
-
-    private static bool IsCold(TeaCup cup) => cup.CurState is Cup.EmptyColdLoop or Cup.EmptyColdUseTransition || !cup.IsOnTable();
 
     // The ceremony step by step, for a player who has stood at the table a while without knowing what comes next: hot water from
     // snow, the pour while the kettle boils, the service warmed, the leaves, and each infusion carried to the pot.
