@@ -462,10 +462,12 @@ public static partial class KioskScene
         // A point on the dome, by where it lies over the shell's outline (0 at the middle, 1 at the rim).
         Vector3 OnShell(float x, float z) =>
             centre + new Vector3(half.X * x, half.Y * MathF.Sqrt(MathF.Max(0, 1 - x * x - z * z)) * 1.04f, half.Z * z);
-        IEnumerable<Vector3> Ring(float r) => Enumerable.Range(0, 13).Select(i => OnShell(r * MathF.Sin(i * MathF.Tau / 12), r * MathF.Cos(i * MathF.Tau / 12)));
+        IEnumerable<Vector3> PlateRing(float r) =>
+            Enumerable.Range(0, 13).Select(i => OnShell(r * MathF.Sin(i * MathF.Tau / 12), r * MathF.Cos(i * MathF.Tau / 12)));
         IEnumerable<Vector3> Spoke(float angle) => Enumerable.Range(0, 4)
             .Select(i => OnShell((0.42f + 0.18f * i) * MathF.Sin(angle), (0.42f + 0.18f * i) * MathF.Cos(angle)));
-        var flipper = new Mesh().Sweep([new(0.07f, 0.05f, 0.07f), new(0.12f, 0.045f, 0.055f), new(0.165f, 0.03f, 0.015f)], 0.026f, clay, tip: 0.009f);
+        var flipper = new Mesh()
+            .Sweep([new(0.07f, 0.05f, 0.07f), new(0.12f, 0.045f, 0.055f), new(0.165f, 0.03f, 0.015f)], 0.026f, clay, tip: 0.009f);
         var hind = new Mesh().Sweep([new(0.06f, 0.04f, -0.085f), new(0.1f, 0.032f, -0.12f)], 0.021f, clay, tip: 0.01f);
         var flat = new Vector3(1, 0.45f, 1);
         var mesh = new Mesh().Ball(centre, 2 * half, clay)
@@ -474,7 +476,7 @@ public static partial class KioskScene
             .Ball(new(0, 0.06f, 0.178f), new(0.07f, 0.056f, 0.085f), clay)
             .Sweep([new(0, 0.025f, -0.115f), new(0, 0.015f, -0.155f)], 0.012f, clay, tip: 0.004f)
             .PutPair(new Mesh().Put(flipper, stretch: flat).Put(hind, stretch: flat))
-            .Line(Ring(0.42f), 0.004f)
+            .Line(PlateRing(0.42f), 0.004f)
             .Line([OnShell(0, -0.42f), OnShell(0, 0.42f)], 0.004f);
         foreach (var angle in (float[])[30, 90, 150, 210, 270, 330]) mesh.Line(Spoke(angle * MathF.PI / 180), 0.004f);
         return mesh;
