@@ -218,7 +218,7 @@ public sealed class KioskTests
         player.WaitFor(story.HotWaterBowl, HotWaterBowl.State.FilledWithTeaLeavesLoop);
         player.WaitUntilFree();
 
-        Assert.True(player.HappensWithin(20, () => Shows("KioskHintHotWater")));
+        Assert.True(player.HappensWithin(20, () => Shows("KioskHintHotWaterOnLeaves")));
     }
 
     [Fact]
@@ -414,7 +414,7 @@ public sealed class KioskTests
         if (story.TeaBox.IsIn(TeaBox.State.ReadyLoop)) player.Tap(story.TeaBox);
         player.Tap(story.TeaLeavesBowl, TeaLeavesBowl.State.FilledWithTeaLeavesLoop);
         player.Carry(UnitType.Wood, story.HotWaterBowl);
-        HintedSoon("KioskHintHotWater", "the leaves in the bowl");
+        HintedSoon("KioskHintHotWaterOnLeaves", "the leaves in the bowl");
         Boil(player, story);
         HintedSoon("KioskHintTeaToPot", "the first tea made");
         player.Tap(story.HotWaterBowl, HotWaterBowl.State.FilledWithFirstGreenTeaLoop);
@@ -422,7 +422,7 @@ public sealed class KioskTests
         HintedSoon("KioskHintFirstTeaToTurtle", "the first tea in the pot");
         player.Tap(story.TeaPot, TeaPot.State.FilledWithFirstTeaLoop);
         player.ReadStory();
-        HintedSoon("KioskHintHotWater", "the wet leaves in the bowl");
+        HintedSoon("KioskHintHotWaterOnWetLeaves", "the wet leaves in the bowl");
         Boil(player, story);
         HintedSoon("KioskHintTeaToPot", "the good tea made");
         player.Tap(story.HotWaterBowl, HotWaterBowl.State.FilledWithGoodGreenTeaLoop);
@@ -434,6 +434,63 @@ public sealed class KioskTests
         var below = GameMenuGUIController.Instance.InfoBox;
         Assert.True(player.HappensWithin(2, () => below.IsShown && below.ProText!.Text == LanguageHandler.Translate("KioskTeaTwoCups", "")),
             "the pot on the ready tray does not send the player to it");
+    }
+
+    /// <summary>
+    /// The bowl wants boiling water three times, and each time it took the snow, its coin, the kettle and the fan in the same words:
+    /// the fire had gone out long before the next water was wanted. Once woken it now burns on through the warming of the set and
+    /// through the first tea, so that for each infusion the snow in the kettle heats at once, and the words for it say so.
+    /// </summary>
+    [Fact]
+    public void Once_the_fan_has_woken_the_fire_the_water_for_each_infusion_heats_on_it_without_the_fan()
+    {
+        using var game = new Playthrough(new());
+        var (player, story) = WithTheCupsWarmed(game);
+        void SnowHeatsAtOnce(string what)
+        {
+            player.WaitUntilFree();
+            Assert.Equal(StoveStone.State.BurningLoopTimed, story.StoveStone.CurState);
+            player.WaitFor(story.SnowPlate, SnowPlate.State.FYReadyLoop, SnowPlate.State.FYReadyHalfFilledLoopTimed);
+            if (player.UnitInPlay(UnitType.Metal) is null) player.Tap(story.SnowPlate);
+            player.Carry(UnitType.Metal, story.Kettle);
+            Assert.True(player.HappensWithin(1, () => story.Kettle.IsIn(Kettle.State.FYSnowReadyInTransition)), what);
+            player.WaitFor(story.Kettle, Kettle.State.FYHotWaterReadyTransition);
+            player.Tap(story.Kettle);
+            player.Carry(UnitType.WaterHotGood, story.HotWaterBowl);
+            player.WaitUntilFree();
+        }
+
+        if (story.TeaBox.IsIn(TeaBox.State.ReadyLoop)) player.Tap(story.TeaBox);
+        player.Tap(story.TeaLeavesBowl, TeaLeavesBowl.State.FilledWithTeaLeavesLoop);
+        player.Carry(UnitType.Wood, story.HotWaterBowl);
+        SnowHeatsAtOnce("the water for the leaves");
+        player.Tap(story.HotWaterBowl, HotWaterBowl.State.FilledWithFirstGreenTeaLoop);
+        player.Carry(UnitType.GreenTeaFirst, story.TeaPot);
+        player.WaitUntilFree();
+        player.Tap(story.TeaPot, TeaPot.State.FilledWithFirstTeaLoop);
+        player.ReadStory();
+        SnowHeatsAtOnce("the water for the wet leaves");
+        Assert.Equal(HotWaterBowl.State.FilledWithGoodGreenTeaLoop, story.HotWaterBowl.CurState);
+    }
+
+    /// <summary>
+    /// Touched before the set was warm, the tea box poured its leaves into the dish, where they could only wait, and said to touch it
+    /// to fill the dish; touched again, empty, it said the same and did nothing. Its words now follow what the touch has done.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "KioskTeaBoxCold")]
+    [InlineData(true, "KioskTeaBox")]
+    public void Each_touch_of_the_tea_box_is_told_what_it_did(bool warmed, string poured)
+    {
+        using var game = new Playthrough(new());
+        var (player, story) = warmed ? WithTheCupsWarmed(game) : SetOut(game);
+        var box = story.TeaBox;
+        player.Tap(box, TeaBox.State.ReadyLoop);
+        Assert.True(player.HappensWithin(1, () => Shows(poured)), $"poured, it does not say {poured}");
+        player.WaitFor(story.TeaLeavesBowl, TeaLeavesBowl.State.FilledWithTeaLeavesLoop);
+        player.WaitFor(box, TeaBox.State.EmptyLoop);
+        player.Tap(box, TeaBox.State.EmptyLoop);
+        Assert.True(player.HappensWithin(1, () => Shows("KioskTeaBoxEmpty")), "empty, it does not say so");
     }
 
     /// <summary>Warms the set, brews both teas, pours the first over the turtle and carries the good tea to the pot.</summary>
@@ -482,14 +539,14 @@ public sealed class KioskTests
         player.WaitUntilFree();
 
         Assert.True(player.HappensWithin(15, () => Shows("KioskHintFirstTeaToTurtle")));
-        Assert.False(player.HappensWithin(12, () => Shows("KioskHintHotWater")));
+        Assert.False(player.HappensWithin(12, () => Shows("KioskHintHotWaterOnWetLeaves")));
         Assert.True(Shows("KioskHintFirstTeaToTurtle"));
 
         // Poured, the way to the second tea is hot water again, and that hint comes.
         player.Tap(story.TeaPot, TeaPot.State.FilledWithFirstTeaLoop);
         player.ReadStory();
         player.WaitUntilFree();
-        Assert.True(player.HappensWithin(20, () => Shows("KioskHintHotWater")));
+        Assert.True(player.HappensWithin(20, () => Shows("KioskHintHotWaterOnWetLeaves")));
     }
 
     // Touched, the bowl gives out its tea, which floats over it until it is carried to the pot. Nothing said so: the hint that sends

@@ -22,14 +22,18 @@ public static partial class KioskScene
                 body.AddModel("Stone", new Mesh().Rock(default, new(0.7f, 0.5f, 0.6f), Finish.Rock with { Snow = 0 }, 0.5f, seed: 4)
                     .Block(new(0, 0.42f, 0), new(0.46f, 0.06f, 0.4f), Finish.Iron)
                     .Stone(FanSeat with { Y = 0 }, new(0.46f, FanSeat.Y, 0.42f), Finish.Rock with { Snow = 0 }, seed: 9));
-                body.AddHalo(Flame, new(Palette.Lamplight.WithAlpha(0.7f), 0.35f) { Reach = 2.2f }, new(0, 0.5f, 0));
+                // The fire shows at the stone's mouth, on the side that faces the table: under the iron plate, the kettle hid it.
+                body.AddHalo(Flame, new(Palette.Lamplight.WithAlpha(0.7f), 0.35f) { Reach = 2.2f }, new(0, 0.36f, -0.3f));
             })
             .Pose(StoveStone.State.ExtinguisedIdle, Pose.Hide(Flame))
             .Pose(StoveStone.State.BurningLoopTimed, Motion.Flicker(Flame, 0.3f, 6))
             .Plays(StoveStone.State.HeatingTransition, 1.2f, Motion.FadeIn(Flame, 0, 1.2f))
             .Tappable(new Vector3(0.8f, 0.5f, 0.7f), new(0, 0.25f, 0));
-        stone.FireFlamesSmallLoopFXAnchor = stone.Entity.AddChild("Flames", new(0, 0.46f, 0));
-        stone.BurningDuration = 8;
+        stone.FireFlamesSmallLoopFXAnchor = stone.Entity.AddChild("Flames", new(0, 0.3f, -0.32f));
+        // A blow wakes embers that keep burning a long while, and each kettle of snow put on them makes them burn as long again:
+        // the fan is found once, for the water that warms the set, and the water for each infusion then needs only the snow, for a
+        // player who goes on without a long pause.
+        stone.BurningDuration = 90;
 
         // A folding fan of paper on bamboo ribs, open and propped up on a stone by the stove with its face to the table: lying on the
         // floor it was below the view from the table, half out of sight just when the words said to use it.

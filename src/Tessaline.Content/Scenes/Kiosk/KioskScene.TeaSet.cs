@@ -420,12 +420,15 @@ public static partial class KioskScene
     {
         var clay = Finish.Clay with { Color = Palette.Paper.Mix(Palette.Stone, 0.2f) };
         var turtle = story.CeramicTurtle = root.Prop<CeramicTurtle>("ClayTurtle", Table + new Vector3(0.05f, 0, 0.3f), body =>
-            body.AddModel(Glaze, new Mesh().Ball(new(0, 0.04f, 0), new(0.16f, 0.08f, 0.2f), clay)
-                .Ball(new(0, 0.035f, 0.12f), new(0.05f, 0.04f, 0.06f), clay)
-                .Ball(new(0.06f, 0.01f, 0.06f), new(0.035f, 0.02f, 0.04f), clay)
-                .Ball(new(-0.06f, 0.01f, 0.06f), new(0.035f, 0.02f, 0.04f), clay)), yaw: 200)
-            .Tappable(new Vector3(0.24f, 0.14f, 0.3f), new(0, 0.04f, 0.02f));
-        turtle.CeramicTurtleSteamLoopFXAnchor = turtle.Entity.AddChild("Steam", new(0, 0.1f, 0));
+            {
+                body.AddModel(Glaze, ClayTurtle(clay));
+                // Dark glaze in the eyes, which the teas do not tint.
+                var eye = Finish.Lacquer with { Color = Palette.Ink };
+                body.AddModel("Eyes", new Mesh().Ball(new(0.024f, 0.072f, 0.2f), new(0.013f, 0.013f, 0.013f), eye, detail: 0.4f)
+                    .Ball(new(-0.024f, 0.072f, 0.2f), new(0.013f, 0.013f, 0.013f), eye, detail: 0.4f));
+            }, yaw: 172)
+            .Tappable(new Vector3(0.34f, 0.15f, 0.38f), new(0, 0.05f, 0.03f));
+        turtle.CeramicTurtleSteamLoopFXAnchor = turtle.Entity.AddChild("Steam", new(0, 0.11f, 0));
         turtle.Entity.Scaled(VesselScale);
         var grey = Pose.Tint(Glaze, FrostTint);
         var hot = Pose.Tint(Glaze, Palette.Vermilion.Mix(Palette.Ochre, 0.5f));
@@ -446,5 +449,36 @@ public static partial class KioskScene
             .Plays(CeramicTurtle.State.GreenUseTransition, 0.6f, green + Lift)
             .Plays(CeramicTurtle.State.YellowUseTransition, 0.6f, gold + Lift)
             .StartingIn(CeramicTurtle.State.ColdIdle);
+    }
+
+    /// <summary>
+    /// A tea pet modelled as a small sea turtle, head up towards +z: a high domed shell over a flat rim, its plates drawn in ink, the
+    /// head raised on its neck, flippers swept back on each side and a stub of a tail, so that from across the table it reads as a
+    /// turtle and not as a pebble.
+    /// </summary>
+    private static Mesh ClayTurtle(Finish clay)
+    {
+        var (centre, half) = (new Vector3(0, 0.045f, 0), new Vector3(0.095f, 0.05f, 0.12f));
+        // A point on the dome, by where it lies over the shell's outline (0 at the middle, 1 at the rim).
+        Vector3 OnShell(float x, float z) =>
+            centre + new Vector3(half.X * x, half.Y * MathF.Sqrt(MathF.Max(0, 1 - x * x - z * z)) * 1.04f, half.Z * z);
+        IEnumerable<Vector3> PlateRing(float r) =>
+            Enumerable.Range(0, 13).Select(i => OnShell(r * MathF.Sin(i * MathF.Tau / 12), r * MathF.Cos(i * MathF.Tau / 12)));
+        IEnumerable<Vector3> Spoke(float angle) => Enumerable.Range(0, 4)
+            .Select(i => OnShell((0.42f + 0.18f * i) * MathF.Sin(angle), (0.42f + 0.18f * i) * MathF.Cos(angle)));
+        var flipper = new Mesh()
+            .Sweep([new(0.07f, 0.05f, 0.07f), new(0.12f, 0.045f, 0.055f), new(0.165f, 0.03f, 0.015f)], 0.026f, clay, tip: 0.009f);
+        var hind = new Mesh().Sweep([new(0.06f, 0.04f, -0.085f), new(0.1f, 0.032f, -0.12f)], 0.021f, clay, tip: 0.01f);
+        var flat = new Vector3(1, 0.45f, 1);
+        var mesh = new Mesh().Ball(centre, 2 * half, clay)
+            .Ball(new(0, 0.03f, 0), new(0.215f, 0.03f, 0.265f), clay)
+            .Ball(new(0, 0.042f, 0.125f), new(0.05f, 0.042f, 0.07f), clay)
+            .Ball(new(0, 0.06f, 0.178f), new(0.07f, 0.056f, 0.085f), clay)
+            .Sweep([new(0, 0.025f, -0.115f), new(0, 0.015f, -0.155f)], 0.012f, clay, tip: 0.004f)
+            .PutPair(new Mesh().Put(flipper, stretch: flat).Put(hind, stretch: flat))
+            .Line(PlateRing(0.42f), 0.004f)
+            .Line([OnShell(0, -0.42f), OnShell(0, 0.42f)], 0.004f);
+        foreach (var angle in (float[])[30, 90, 150, 210, 270, 330]) mesh.Line(Spoke(angle * MathF.PI / 180), 0.004f);
+        return mesh;
     }
 }

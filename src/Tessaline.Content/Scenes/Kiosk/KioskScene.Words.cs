@@ -45,6 +45,11 @@ public static partial class KioskScene
             .While(bowl.In(HotWaterBowl.State.EmptyColdLoop, HotWaterBowl.State.EmptyColdUseTransition));
         words.Description("KioskBowlEmptyHot").OnTap(bowl)
             .While(bowl.In(HotWaterBowl.State.EmptyHotLoop, HotWaterBowl.State.EmptyHotUseTransition));
+        // The same bowl wants the same water twice more, and each time it is for something else: touched, it says what.
+        words.Description("KioskBowlLeaves").OnTap(bowl)
+            .While(bowl.In(HotWaterBowl.State.FilledWithTeaLeavesLoop, HotWaterBowl.State.FilledWithTeaLeavesUseTransition), before);
+        words.Description("KioskBowlWetLeaves").OnTap(bowl)
+            .While(bowl.In(HotWaterBowl.State.FilledWithWetLeaves01Loop, HotWaterBowl.State.FilledWithTeaLeavesWet01UseTransition), before);
         var pot = story.TeaPot;
         words.Description("KioskTeaPot").OnTap(pot).While(pot.In(Pot.EmptyColdLoop, Pot.EmptyColdUseTransition));
         words.Description("KioskTeaPotEmptyHot").OnTap(pot).While(pot.In(Pot.EmptyHotLoop, Pot.EmptyHotUseTransition), before);
@@ -63,7 +68,15 @@ public static partial class KioskScene
             story.SequenceTracker.NotIn(Step.KioskTeaReady));
         words.Description("KioskTeaTwoCups").OnTap(cups).While(cup.In(Cup.EmptyHotLoop, Cup.EmptyHotUseTransition),
             story.SequenceTracker.In(Step.KioskTeaReady));
-        words.Description("KioskTeaBox").OnTap(story.TeaBox);
+        // Its words follow what the touch has just done: poured into the dish while the set is still cold, the leaves can only wait
+        // there; poured once, the box is empty, and only a leaf carried back fills it again. Over the chest it is only carried.
+        var box = story.TeaBox;
+        TeaBox.State[] pouring = [TeaBox.State.ReadyLoop, TeaBox.State.FillingTeaLeavesBowlTransition];
+        words.Description("KioskTeaBoxCold").OnTap(box).While(box.In(pouring)).Requires(() => !story.HotWaterBowl.TakesLeaves);
+        words.Description("KioskTeaBox").OnTap(box).While(box.In(pouring)).Requires(() => story.HotWaterBowl.TakesLeaves);
+        words.Description("KioskTeaBox").OnTap(box)
+            .While(box.In(TeaBox.State.FilledWithDandelionLeavesLoop, TeaBox.State.FillingDandelionLeavesBowlTransition));
+        words.Description("KioskTeaBoxEmpty").OnTap(box).While(box.In(TeaBox.State.EmptyLoop, TeaBox.State.EmptyUseTransition));
         words.Description("KioskTeaBowl").OnTap(story.TeaLeavesBowl);
         var clay = story.CeramicTurtle;
         words.Description("KioskCeramicTurtle").OnTap(clay).While(clay.In(Clay.ColdIdle, Clay.ColdUseTransition));
@@ -88,13 +101,15 @@ public static partial class KioskScene
         var brewing = story.SequenceTracker.In(Step.KioskStartWithFisherman);
         var (bowl, table) = (story.HotWaterBowl, story.TableCrossway);
         // While the first tea waits in the pot, the second cannot go in: the turtle's pour comes first, and its hint alone speaks.
-        // The bowl wants water three times: empty, then on the leaves for each infusion. Each time has a hint of its own, so that
-        // one closed at the first boil still comes at the leaves. On the leaves nothing shows that the water comes next, so it
-        // comes sooner there.
-        foreach (var (wanting, after) in new[] { (HotWaterBowl.State.EmptyColdLoop, 15f), (HotWaterBowl.State.FilledWithTeaLeavesLoop, 6f),
-            (HotWaterBowl.State.FilledWithWetLeaves01Loop, 6f) })
+        // The bowl wants water three times: empty, then on the leaves for each infusion. Each time has words of its own, so that
+        // one closed at the first boil still comes at the leaves, and so that the second and third say what this water is for and
+        // what the player no longer needs told: the whole way from the snow is spelt out once, and after that only what is new,
+        // and that the fire may still be burning. On the leaves nothing shows that the water comes next, so it comes sooner there.
+        foreach (var (wanting, key, after) in new[] { (HotWaterBowl.State.EmptyColdLoop, "KioskHintHotWater", 15f),
+            (HotWaterBowl.State.FilledWithTeaLeavesLoop, "KioskHintHotWaterOnLeaves", 6f),
+            (HotWaterBowl.State.FilledWithWetLeaves01Loop, "KioskHintHotWaterOnWetLeaves", 6f) })
         {
-            words.Hint("KioskHintHotWater", after).While(brewing, story.TeaCeremonyChest.In(TeaCeremonyChest.State.EmptyClosedLoop),
+            words.Hint(key, after).While(brewing, story.TeaCeremonyChest.In(TeaCeremonyChest.State.EmptyClosedLoop),
                 bowl.In(wanting),
                 story.Kettle.In(Kettle.State.EmptySwingingLightLoop, Kettle.State.EmptySwingingMediumLoopTimed, Kettle.State.SwingingStrongTransition,
                     Kettle.State.EmptyOnFireLoop, Kettle.State.FYSnowReadyLoop, Kettle.State.FYColdWaterReadyLoop),

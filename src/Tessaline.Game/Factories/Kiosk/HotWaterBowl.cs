@@ -66,6 +66,10 @@ public sealed class HotWaterBowl : UnitFactory<HotWaterBowl.State>, IUseAction, 
     /// <summary>Whether the hot water that it poured out is still about, which keeps leaves out.</summary>
     public bool HasWaterUnit => water.IsOut;
 
+    /// <summary>Whether leaves brought now would go in: not while it, the pot or a cup is still cold, nor while its water is out.</summary>
+    public bool TakesLeaves => !IsServiceCold && !water.IsOut
+        && CurState is not (EmptyColdLoop or FilledWithGoodHotWaterUnwashedLoop or FilledWithGoodHotWaterLoop or EmptyColdUseTransition);
+
     public override SaveMode SaveMode => SaveMode.Temp;
 
     public override UnitType[] UnitFactoryUnitType => [UnitType.WaterHotGood, UnitType.GreenTeaFirst, UnitType.GreenTeaGood];
@@ -101,8 +105,7 @@ public sealed class HotWaterBowl : UnitFactory<HotWaterBowl.State>, IUseAction, 
         var isOwn = Factory == this;
         bool? accepted = type switch
         {
-            UnitType.Wood => !IsServiceCold && !water.IsOut && CurState is not (EmptyColdLoop or FilledWithGoodHotWaterUnwashedLoop
-                or FilledWithGoodHotWaterLoop or EmptyColdUseTransition),
+            UnitType.Wood => TakesLeaves,
             UnitType.WaterHotGood when isOwn => CurState is EmptyHotLoop or FYProducingGoodHotWaterTransition,
             UnitType.WaterHotGood => CurState is EmptyColdLoop or EmptyHotLoop or FilledWithTeaLeavesLoop or FilledWithWetLeaves01Loop
                 or FilledWithWetLeaves02Loop or EmptyColdUseTransition or EmptyHotUseTransition or FilledWithDandelionLeavesLoop
