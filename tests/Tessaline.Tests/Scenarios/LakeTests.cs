@@ -462,6 +462,50 @@ public sealed class LakeTests
         Assert.True(player.HappensWithin(5, () => Boxes.Label("LakeFloatTooSoon") is null));
     }
 
+    // A player read "A bite! Touch the float now.", touched, and was told it was too soon: the bite had ended while they read. The
+    // bite lasts long enough for its words to be read and acted on, and its words are there for as long as a touch would catch.
+    [Fact]
+    public void A_player_who_reads_the_words_of_a_bite_before_touching_still_catches()
+    {
+        using var game = AtTheFishingPlaceWithABait();
+        var (player, story) = (game.Player, game.Player.Find<LakeScenario>());
+        var decoy = story.FishingDecoy;
+        player.LookAt(decoy.Entity.Position);
+        player.WaitUntil(() => decoy.IsIn(FishingDecoy.State.BitingTransition), 30);
+        player.Idle(3.5f);
+        Assert.True(decoy.IsIn(FishingDecoy.State.BitingTransition), "the bite is over 3.5 s after it began");
+        Assert.NotNull(Boxes.Label("LakeFloatBites"));
+
+        player.Tap(decoy);
+        Assert.True(player.HappensWithin(4, () => !story.RhododendronNPC.IsIn(TourteauCrab.State.LakeHiddenIdle)));
+        Assert.Null(Boxes.Label("LakeFloatTooSoon"));
+        Assert.Null(Boxes.Label("LakeFloatTooLate"));
+    }
+
+    // A touch once a bite has gone by is late for it, and is told so, never "too soon"; once a king has nibbled again, a touch before
+    // its bite is early once more.
+    [Fact]
+    public void A_touch_after_a_bite_has_gone_by_is_told_it_came_too_late_until_the_next_nibble()
+    {
+        using var game = AtTheFishingPlaceWithABait();
+        var (player, story) = (game.Player, game.Player.Find<LakeScenario>());
+        var (decoy, bait) = (story.FishingDecoy, story.RhododendronBait);
+        player.LookAt(decoy.Entity.Position);
+        player.WaitUntil(() => decoy.IsIn(FishingDecoy.State.BitingTransition), 30);
+        player.WaitUntil(() => !decoy.IsIn(FishingDecoy.State.BitingTransition), 10);
+        Assert.True(player.HappensWithin(0.5f, () => Boxes.Label("LakeFloatBites") is null), "the words of the bite outlast it");
+
+        player.Tap(decoy);
+        Assert.True(player.HappensWithin(1, () => Boxes.Label("LakeFloatTooLate") is not null));
+        Assert.False(player.HappensWithin(2, () => Boxes.Label("LakeFloatTooSoon") is not null));
+
+        player.WaitUntil(() => bait.IsIn(FlowerBait.State.Floating1100Loop), 15);
+        player.WaitUntil(() => decoy.IsIn(FishingDecoy.State.FloatingLoopTimed) && Boxes.Label("LakeFloatTooLate") is null, 5);
+        player.Tap(decoy);
+        Assert.True(player.HappensWithin(1, () => Boxes.Label("LakeFloatTooSoon") is not null));
+        Assert.Null(Boxes.Label("LakeFloatTooLate"));
+    }
+
     // A king's nibble took a flower off the bait at once, and the float lay as still as before: nothing showed that anything had
     // come. The flower is seen to be drawn down into the water as it goes.
     [Fact]

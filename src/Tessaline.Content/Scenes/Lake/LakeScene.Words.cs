@@ -60,9 +60,7 @@ public static partial class LakeScene
             .OnPaper().AtTheEdgeWhileAway().FadesIn(FloatWordsFadeIn).WorldTextSizeCoeff = FloatWordsSize;
         // Struck before the bite, the line only comes up and goes back, and a nibble meanwhile has cost a flower: a newcomer saw
         // nothing come of the touch and did not know why. A baited float says so where it was touched.
-        var tooSoon = root.Label("LakeFloatTooSoon", underTheHole, Palette.Ink).When(decoy.In(FishingDecoy.State.MovingLineTransition))
-            .Until(decoy.In(FishingDecoy.State.BitingTransition)).At(story.BeachCrossway).Stays(3.5f).OnPaper().FadesIn(FloatWordsFadeIn);
-        tooSoon.WorldTextSizeCoeff = FloatWordsSize;
+        var tooSoon = StruckAtTheFloat(root, "LakeFloatTooSoon", story, underTheHole).Requires(() => !story.BiteWentBy);
         (FlowerBait Bait, TourteauCrab King)[] lures =
             [(story.ForsythiaBait, story.ForsythiaNPC), (story.ManshuricaBait, story.ManshuricaNPC), (story.RhododendronBait, story.RhododendronNPC)];
         foreach (var (bait, king) in lures)
@@ -70,6 +68,14 @@ public static partial class LakeScene
             tooSoon.Or(decoy.In(FishingDecoy.State.MovingLineTransition), king.In(TourteauCrab.State.LakeHiddenIdle),
                 bait.In(FlowerBait.State.Floating1111Loop, FlowerBait.State.Floating1110Loop, FlowerBait.State.Floating1100Loop,
                     FlowerBait.State.Floating1000Loop));
+        }
+
+        // Struck once a bite has gone by, the touch is late, not early: a player who read "A bite!" and then touched was told to
+        // wait for one. It says so whether or not the king took the last flower with him.
+        var tooLate = StruckAtTheFloat(root, "LakeFloatTooLate", story, underTheHole).Requires(() => story.BiteWentBy);
+        foreach (var (_, king) in lures)
+        {
+            tooLate.Or(decoy.In(FishingDecoy.State.MovingLineTransition), king.In(TourteauCrab.State.LakeHiddenIdle));
         }
 
         // After the last king the float shakes under the bars, and nothing goes on until it is touched: with nothing said, a
@@ -99,5 +105,15 @@ public static partial class LakeScene
             .Button(story.WaterfallCrossway, BeachDoorPlace + new Vector3(0, 1.3f, 0.6f))
             .OpenWhen(story.BeachDoor.In(Door.State.ClosedLoop, Door.State.OpenedLoop, Door.State.OpenedTransition))
             .LockedWhen(story.BeachDoor.In(Door.State.LockedLoop, Door.State.LockedUseTransition), doorFrozen);
+    }
+
+    /// <summary>The words of a strike that catches nothing, on paper where it was struck, until they go or the next bite comes.</summary>
+    private static GameUIText StruckAtTheFloat(Entity root, string key, LakeScenario story, Vector3 at)
+    {
+        var decoy = story.FishingDecoy;
+        var words = root.Label(key, at, Palette.Ink).When(decoy.In(FishingDecoy.State.MovingLineTransition))
+            .Until(decoy.In(FishingDecoy.State.BitingTransition)).At(story.BeachCrossway).Stays(3.5f).OnPaper().FadesIn(FloatWordsFadeIn);
+        words.WorldTextSizeCoeff = FloatWordsSize;
+        return words;
     }
 }
