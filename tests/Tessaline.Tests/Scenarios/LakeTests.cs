@@ -190,6 +190,33 @@ public sealed class LakeTests
         Assert.True(eye.Entity.Forward.Y > -0.45f, $"the view looks down at {eye.Entity.Forward}");
     }
 
+    // After the hole he asks for a flower, and the player was handed back the view of the hole, with no bed in it: a newcomer went
+    // looking elsewhere. His words over, the view is left on beds coming into flower.
+    [Fact]
+    public void When_he_asks_for_a_flower_the_view_is_left_on_the_beds_coming_into_flower()
+    {
+        using var game = AtTheFishingPlaceAfterTheTea();
+        var (player, story) = (game.Player, game.Player.Find<LakeScenario>());
+        var claw = FindTheClaw(player);
+        player.TapUntil(claw, () => claw.IsIn(TigerClaw.State.PreparedLoop01));
+        foreach (var ready in (TigerClaw.State[])[TigerClaw.State.PreparedLoop02, TigerClaw.State.PreparedLoop03])
+        {
+            player.Tap(claw);
+            player.WaitFor(claw, ready);
+        }
+
+        player.Tap(claw);
+        player.ReadStory();
+        player.WaitUntilFree();
+        Assert.True(story.IceFishing.IsIn(IceFishing.State.IceHoleLoop));
+
+        var (eye, screen) = (Camera.Showing!, new Rect(Vector2.Zero, player.World.ScreenSize));
+        var inView = story.FlowerBedsPool01.Where(bed => bed.IsIn(FlowerBed.State.BloomingTransition, FlowerBed.State.BloomedLoop)
+            && Boxes.OnScreen(eye, Bounds.Around(bed.Entity.Position + Vector3.UnitY * 0.3f, new(1.2f, 0.6f, 1.2f))) is { } seen
+            && screen.Contains(seen.Center));
+        Assert.NotEmpty(inView);
+    }
+
     // His claw lies in one of the three beds by the fishing place, and the words said only that it was lost "among the buds": a
     // newcomer touched beds at random. They name the flower of its bed, as the bed names itself when touched.
     [Fact]
