@@ -471,6 +471,44 @@ public sealed class LakeTests
         }
     }
 
+    // A bed picked bare after its king's catch kept the words of its flower, "yellow as the sun that is coming", over a bare ring of
+    // stones. It says it is spent, and a bed still in flower beside it names its flower.
+    [Fact]
+    public void A_bed_picked_bare_after_its_kings_catch_says_it_is_spent()
+    {
+        using var game = AtTheFishingPlaceWithABait(0);
+        var (player, story) = (game.Player, game.Player.Find<LakeScenario>());
+        var decoy = story.FishingDecoy;
+        player.WaitUntil(() => decoy.IsIn(FishingDecoy.State.BitingTransition), 30);
+        player.Tap(decoy);
+        player.ReadStory();
+        player.WaitUntilFree();
+        var (spent, inFlower) = (story.FlowerBedsPool01[0], story.FlowerBedsPool01[1]);
+        Assert.True(spent.IsIn(FlowerBed.State.WithoutFlowersIdle));
+
+        player.Tap(spent);
+        Assert.True(player.HappensWithin(2, () => Boxes.Show("LakeFlowerBedSpent")));
+        Assert.False(player.HappensWithin(1, () => Boxes.Show("LakeFlowerForsythia")));
+        player.Tap(inFlower);
+        Assert.True(player.HappensWithin(2, () => Boxes.Show("LakeFlowerManshurica")));
+    }
+
+    // Until the thaw the bed below the pavilion is a bare ring too, and said "Rhododendron, bright against the snow" all the same.
+    [Fact]
+    public void A_bed_the_thaw_has_not_woken_says_it_is_bare()
+    {
+        using var game = Arrive(SceneNames.Kiosk, Step.LakeTeaCeremonyDone, Chapter.Six, teaDrunk: true);
+        var (player, story) = (game.Player, game.Player.Find<LakeScenario>());
+        if (player.HappensWithin(8, () => player.IsAStoryOpen)) player.ReadStory();
+        player.WaitUntilFree();
+        var bed = story.FlowerBedsPool02[0];
+        Assert.True(bed.IsIn(FlowerBed.State.WithoutBudLoop));
+
+        player.Tap(bed);
+        Assert.True(player.HappensWithin(2, () => Boxes.Show("LakeFlowerBedBare")));
+        Assert.False(player.HappensWithin(1, () => Boxes.Show("LakeFlowerRhododendron")));
+    }
+
     // Touched before a bite, the float only had its line drawn in and cast again, and a nibble meanwhile had taken a flower: a
     // newcomer saw nothing come of it and did not know why. A baited float says it was too soon; a bare one, with nothing to
     // wait for, does not.

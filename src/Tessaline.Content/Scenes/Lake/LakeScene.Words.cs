@@ -83,9 +83,24 @@ public static partial class LakeScene
         root.Hint("LakeFloatShakes", after: 4).While(story.FishingDecoy.In(FishingDecoy.State.LakeAgitatedLoop)).At(story.BeachCrossway)
             .ShowsOverBars = true;
 
-        root.Description("LakeFlowerForsythia").OnTap(story.FlowerBedsPool01[0], story.FlowerBedsPool02[1], story.FlowerBedsPool03[1]);
-        root.Description("LakeFlowerManshurica").OnTap(story.FlowerBedsPool01[1], story.FlowerBedsPool03[0]);
-        root.Description("LakeFlowerRhododendron").OnTap(story.FlowerBedsPool01[2], story.FlowerBedsPool02[0]);
+        // A bed names its flower while it has one, in bud or in bloom. Picked bare after its king's catch, or not yet woken by the
+        // thaw, the ring of stones said "yellow as the sun" over nothing.
+        (FlowerBed Bed, string Flower)[] beds =
+        [
+            (story.FlowerBedsPool01[0], "LakeFlowerForsythia"), (story.FlowerBedsPool01[1], "LakeFlowerManshurica"),
+            (story.FlowerBedsPool01[2], "LakeFlowerRhododendron"), (story.FlowerBedsPool02[0], "LakeFlowerRhododendron"),
+            (story.FlowerBedsPool02[1], "LakeFlowerForsythia"), (story.FlowerBedsPool03[0], "LakeFlowerManshurica"),
+            (story.FlowerBedsPool03[1], "LakeFlowerForsythia"),
+        ];
+        foreach (var (bed, flower) in beds)
+        {
+            root.Description(flower).OnTap(bed).While(bed.In(FlowerBed.State.BloomedLoop, FlowerBed.State.BloomedUseTransition,
+                FlowerBed.State.BloomingTransition, FlowerBed.State.BudLoop, FlowerBed.State.BudUseTransition));
+            root.Description("LakeFlowerBedSpent").OnTap(bed)
+                .While(bed.In(FlowerBed.State.WithoutFlowersIdle, FlowerBed.State.WithoutFlowersUseTransition));
+            root.Description("LakeFlowerBedBare").OnTap(bed).While(bed.In(FlowerBed.State.WithoutBudLoop, FlowerBed.State.WithoutBudUseTransition));
+        }
+
         root.Description("LakeNPCOrmeau").OnTap(story.ForsythiaNPC);
         root.Description("LakeNPCCrab").OnTap(story.ManshuricaNPC);
         root.Description("LakeNPCLobster").OnTap(story.RhododendronNPC);
