@@ -571,6 +571,25 @@ public sealed class LakeTests
         Assert.Null(Boxes.Label("LakeFloatTooLate"));
     }
 
+    // The bite of the last flower gone by, the float is bare, and "touch the float while it dips" would be untrue: it dips again
+    // only once a new flower is brought, and the words of a late touch say so.
+    [Fact]
+    public void A_touch_after_the_last_flowers_bite_has_gone_by_asks_for_a_new_flower()
+    {
+        using var game = AtTheFishingPlaceWithABait();
+        var (player, story) = (game.Player, game.Player.Find<LakeScenario>());
+        var (decoy, bait) = (story.FishingDecoy, story.RhododendronBait);
+        player.LookAt(decoy.Entity.Position);
+        player.WaitUntil(() => bait.IsIn(FlowerBait.State.Floating0000Loop), 90);
+        player.WaitUntil(() => decoy.IsIn(FishingDecoy.State.BitingTransition), 10);
+        player.WaitUntil(() => bait.IsIn(FlowerBait.State.HiddenReadyIdle), 10);
+
+        player.Tap(decoy);
+        Assert.True(player.HappensWithin(1, () => Boxes.Label("LakeFloatTooLateLastFlower") is not null));
+        Assert.Null(Boxes.Label("LakeFloatTooLate"));
+        Assert.Null(Boxes.Label("LakeFloatTooSoon"));
+    }
+
     // A king's nibble took a flower off the bait at once, and the float lay as still as before: nothing showed that anything had
     // come. The flower is seen to be drawn down into the water as it goes.
     [Fact]

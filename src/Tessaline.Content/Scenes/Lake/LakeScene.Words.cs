@@ -71,11 +71,17 @@ public static partial class LakeScene
         }
 
         // Struck once a bite has gone by, the touch is late, not early: a player who read "A bite!" and then touched was told to
-        // wait for one. It says so whether or not the king took the last flower with him.
+        // wait for one. If the king took the last flower with him, nothing will bite until a new one is brought, and it says that.
         var tooLate = StruckAtTheFloat(root, "LakeFloatTooLate", story, underTheHole).Requires(() => story.BiteWentBy);
-        foreach (var (_, king) in lures)
+        var lastFlowerGone = StruckAtTheFloat(root, "LakeFloatTooLateLastFlower", story, underTheHole).Requires(() => story.BiteWentBy);
+        FlowerBait.State[] offTheFloat = [FlowerBait.State.HiddenIdle, FlowerBait.State.HiddenReadyIdle];
+        foreach (var (bait, king) in lures)
         {
-            tooLate.Or(decoy.In(FishingDecoy.State.MovingLineTransition), king.In(TourteauCrab.State.LakeHiddenIdle));
+            tooLate.Or(decoy.In(FishingDecoy.State.MovingLineTransition), king.In(TourteauCrab.State.LakeHiddenIdle),
+                bait.In(FlowerBait.State.Floating1111Loop, FlowerBait.State.Floating1110Loop, FlowerBait.State.Floating1100Loop,
+                    FlowerBait.State.Floating1000Loop, FlowerBait.State.Floating0000Loop));
+            lastFlowerGone.Or(decoy.In(FishingDecoy.State.MovingLineTransition), king.In(TourteauCrab.State.LakeHiddenIdle),
+                story.ForsythiaBait.In(offTheFloat), story.ManshuricaBait.In(offTheFloat), story.RhododendronBait.In(offTheFloat));
         }
 
         // After the last king the float shakes under the bars, and nothing goes on until it is touched: with nothing said, a
