@@ -190,6 +190,33 @@ public sealed class LakeTests
         Assert.True(eye.Entity.Forward.Y > -0.45f, $"the view looks down at {eye.Entity.Forward}");
     }
 
+    // After the hole he asks for a flower, and the player was handed back the view of the hole, with no bed in it: a newcomer went
+    // looking elsewhere. His words over, the view is left on beds coming into flower.
+    [Fact]
+    public void When_he_asks_for_a_flower_the_view_is_left_on_the_beds_coming_into_flower()
+    {
+        using var game = AtTheFishingPlaceAfterTheTea();
+        var (player, story) = (game.Player, game.Player.Find<LakeScenario>());
+        var claw = FindTheClaw(player);
+        player.TapUntil(claw, () => claw.IsIn(TigerClaw.State.PreparedLoop01));
+        foreach (var ready in (TigerClaw.State[])[TigerClaw.State.PreparedLoop02, TigerClaw.State.PreparedLoop03])
+        {
+            player.Tap(claw);
+            player.WaitFor(claw, ready);
+        }
+
+        player.Tap(claw);
+        player.ReadStory();
+        player.WaitUntilFree();
+        Assert.True(story.IceFishing.IsIn(IceFishing.State.IceHoleLoop));
+
+        var (eye, screen) = (Camera.Showing!, new Rect(Vector2.Zero, player.World.ScreenSize));
+        var inView = story.FlowerBedsPool01.Where(bed => bed.IsIn(FlowerBed.State.BloomingTransition, FlowerBed.State.BloomedLoop)
+            && Boxes.OnScreen(eye, Bounds.Around(bed.Entity.Position + Vector3.UnitY * 0.3f, new(1.2f, 0.6f, 1.2f))) is { } seen
+            && screen.Contains(seen.Center));
+        Assert.NotEmpty(inView);
+    }
+
     // His claw lies in one of the three beds by the fishing place, and the words said only that it was lost "among the buds": a
     // newcomer touched beds at random. They name the flower of its bed, as the bed names itself when touched.
     [Fact]
@@ -444,6 +471,44 @@ public sealed class LakeTests
         }
     }
 
+    // A bed picked bare after its king's catch kept the words of its flower, "yellow as the sun that is coming", over a bare ring of
+    // stones. It says it is spent, and a bed still in flower beside it names its flower.
+    [Fact]
+    public void A_bed_picked_bare_after_its_kings_catch_says_it_is_spent()
+    {
+        using var game = AtTheFishingPlaceWithABait(0);
+        var (player, story) = (game.Player, game.Player.Find<LakeScenario>());
+        var decoy = story.FishingDecoy;
+        player.WaitUntil(() => decoy.IsIn(FishingDecoy.State.BitingTransition), 30);
+        player.Tap(decoy);
+        player.ReadStory();
+        player.WaitUntilFree();
+        var (spent, inFlower) = (story.FlowerBedsPool01[0], story.FlowerBedsPool01[1]);
+        Assert.True(spent.IsIn(FlowerBed.State.WithoutFlowersIdle));
+
+        player.Tap(spent);
+        Assert.True(player.HappensWithin(2, () => Boxes.Show("LakeFlowerBedSpent")));
+        Assert.False(player.HappensWithin(1, () => Boxes.Show("LakeFlowerForsythia")));
+        player.Tap(inFlower);
+        Assert.True(player.HappensWithin(2, () => Boxes.Show("LakeFlowerManshurica")));
+    }
+
+    // Until the thaw the bed below the pavilion is a bare ring too, and said "Rhododendron, bright against the snow" all the same.
+    [Fact]
+    public void A_bed_the_thaw_has_not_woken_says_it_is_bare()
+    {
+        using var game = Arrive(SceneNames.Kiosk, Step.LakeTeaCeremonyDone, Chapter.Six, teaDrunk: true);
+        var (player, story) = (game.Player, game.Player.Find<LakeScenario>());
+        if (player.HappensWithin(8, () => player.IsAStoryOpen)) player.ReadStory();
+        player.WaitUntilFree();
+        var bed = story.FlowerBedsPool02[0];
+        Assert.True(bed.IsIn(FlowerBed.State.WithoutBudLoop));
+
+        player.Tap(bed);
+        Assert.True(player.HappensWithin(2, () => Boxes.Show("LakeFlowerBedBare")));
+        Assert.False(player.HappensWithin(1, () => Boxes.Show("LakeFlowerRhododendron")));
+    }
+
     // Touched before a bite, the float only had its line drawn in and cast again, and a nibble meanwhile had taken a flower: a
     // newcomer saw nothing come of it and did not know why. A baited float says it was too soon; a bare one, with nothing to
     // wait for, does not.
@@ -460,6 +525,69 @@ public sealed class LakeTests
 
         Assert.Equal(baited, player.HappensWithin(1, () => Boxes.Label("LakeFloatTooSoon") is not null));
         Assert.True(player.HappensWithin(5, () => Boxes.Label("LakeFloatTooSoon") is null));
+    }
+
+    // A player read "A bite! Touch the float now.", touched, and was told it was too soon: the bite had ended while they read. The
+    // bite lasts long enough for its words to be read and acted on, and its words are there for as long as a touch would catch.
+    [Fact]
+    public void A_player_who_reads_the_words_of_a_bite_before_touching_still_catches()
+    {
+        using var game = AtTheFishingPlaceWithABait();
+        var (player, story) = (game.Player, game.Player.Find<LakeScenario>());
+        var decoy = story.FishingDecoy;
+        player.LookAt(decoy.Entity.Position);
+        player.WaitUntil(() => decoy.IsIn(FishingDecoy.State.BitingTransition), 30);
+        player.Idle(3.5f);
+        Assert.True(decoy.IsIn(FishingDecoy.State.BitingTransition), "the bite is over 3.5 s after it began");
+        Assert.NotNull(Boxes.Label("LakeFloatBites"));
+
+        player.Tap(decoy);
+        Assert.True(player.HappensWithin(4, () => !story.RhododendronNPC.IsIn(TourteauCrab.State.LakeHiddenIdle)));
+        Assert.Null(Boxes.Label("LakeFloatTooSoon"));
+        Assert.Null(Boxes.Label("LakeFloatTooLate"));
+    }
+
+    // A touch once a bite has gone by is late for it, and is told so, never "too soon"; once a king has nibbled again, a touch before
+    // its bite is early once more.
+    [Fact]
+    public void A_touch_after_a_bite_has_gone_by_is_told_it_came_too_late_until_the_next_nibble()
+    {
+        using var game = AtTheFishingPlaceWithABait();
+        var (player, story) = (game.Player, game.Player.Find<LakeScenario>());
+        var (decoy, bait) = (story.FishingDecoy, story.RhododendronBait);
+        player.LookAt(decoy.Entity.Position);
+        player.WaitUntil(() => decoy.IsIn(FishingDecoy.State.BitingTransition), 30);
+        player.WaitUntil(() => !decoy.IsIn(FishingDecoy.State.BitingTransition), 10);
+        Assert.True(player.HappensWithin(0.5f, () => Boxes.Label("LakeFloatBites") is null), "the words of the bite outlast it");
+
+        player.Tap(decoy);
+        Assert.True(player.HappensWithin(1, () => Boxes.Label("LakeFloatTooLate") is not null));
+        Assert.False(player.HappensWithin(2, () => Boxes.Label("LakeFloatTooSoon") is not null));
+
+        player.WaitUntil(() => bait.IsIn(FlowerBait.State.Floating1100Loop), 15);
+        player.WaitUntil(() => decoy.IsIn(FishingDecoy.State.FloatingLoopTimed) && Boxes.Label("LakeFloatTooLate") is null, 5);
+        player.Tap(decoy);
+        Assert.True(player.HappensWithin(1, () => Boxes.Label("LakeFloatTooSoon") is not null));
+        Assert.Null(Boxes.Label("LakeFloatTooLate"));
+    }
+
+    // The bite of the last flower gone by, the float is bare, and "touch the float while it dips" would be untrue: it dips again
+    // only once a new flower is brought, and the words of a late touch say so.
+    [Fact]
+    public void A_touch_after_the_last_flowers_bite_has_gone_by_asks_for_a_new_flower()
+    {
+        using var game = AtTheFishingPlaceWithABait();
+        var (player, story) = (game.Player, game.Player.Find<LakeScenario>());
+        var (decoy, bait) = (story.FishingDecoy, story.RhododendronBait);
+        player.LookAt(decoy.Entity.Position);
+        player.WaitUntil(() => bait.IsIn(FlowerBait.State.Floating0000Loop), 90);
+        player.WaitUntil(() => decoy.IsIn(FishingDecoy.State.BitingTransition), 10);
+        player.WaitUntil(() => bait.IsIn(FlowerBait.State.HiddenReadyIdle), 10);
+
+        player.Tap(decoy);
+        Assert.True(player.HappensWithin(1, () => Boxes.Label("LakeFloatTooLateLastFlower") is not null));
+        Assert.Null(Boxes.Label("LakeFloatTooLate"));
+        Assert.Null(Boxes.Label("LakeFloatTooSoon"));
     }
 
     // A king's nibble took a flower off the bait at once, and the float lay as still as before: nothing showed that anything had

@@ -39,13 +39,16 @@ public static class Rocks
 
         /// <summary>
         /// One stone, split along a few planes and marked with axe-cut strokes and dots of moss, and if it is bedded rock with so many
-        /// dry strokes along its beds.
+        /// dry strokes along its beds. A stone half under the snow shows no moss: on its white crown, a few dots of it read as the
+        /// prints of an animal, or of feet to follow.
         /// </summary>
-        public Mesh Stone(Vector3 foot, Vector3 size, Finish? finish = null, float detail = 1, int seed = 0, int bedding = 0)
+        public Mesh Stone(Vector3 foot, Vector3 size, Finish? finish = null, float detail = 1, int seed = 0, int bedding = 0,
+            bool mossy = true)
         {
             var chance = ChanceAt(foot, seed);
             var (rock, bulk) = ((finish ?? Finish.Rock).Shaded(chance.Range(0.72f, 1)), Cbrt(Abs(size.X * size.Y * size.Z)));
             var brows = mesh.AddLump(foot, size, rock with { Grain = 0.6f + bulk * 1.3f }, chance, detail, gloom: -0.35f, bedding);
+            if (!mossy) return mesh;
             var moss = Sqrt(bulk) * 0.12f;
             return mesh.Each(brows.Where(_ => chance.Value < 0.45f * detail), brow =>
                 mesh.Sprig(Sketches.Moss, Lumps.MossOn(brow, moss), moss, facing: Facing.Eye, roll: chance.Spread(20)));

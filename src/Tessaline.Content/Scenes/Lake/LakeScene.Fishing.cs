@@ -13,9 +13,13 @@ public static partial class LakeScene
     private static readonly Color Manshurica = Palette.Indigo.Mix(Palette.Blossom, 0.45f);
     private static readonly Color Rhododendron = Palette.Blossom;
 
+    // A player reads "A bite!" before touching: the words take a second or so to read, the touch as long again, and a player turned
+    // to the beds must turn back first. A bite as short as at sea ended while they read, and the touch was told it was too soon.
+    private const float BiteSeconds = 4.5f;
+
     private static void AddFishing(Entity root, LakeScenario story)
     {
-        var decoy = story.FishingDecoy = root.AddFloat(Hole + Up * 0.02f, story.Fisherman);
+        var decoy = story.FishingDecoy = root.AddFloat(Hole + Up * 0.02f, story.Fisherman, BiteSeconds);
         (decoy.TakesFlowerBait, decoy.LakeScenario, decoy.UseActionRequiredCrossway) = (true, story, story.BeachCrossway);
         decoy.ReceivesAt(Up * 0.3f);
         // From the fishing place he sits to the right of the hole, and his rod is drawn out to his right: with it in his hands he

@@ -205,8 +205,9 @@ public static partial class LakeScene
             (1.7f, -2.6f, 0.7f), (1.9f, 2.4f, 0.65f), (7.4f, -3.6f, 0.9f), (-0.4f, 4.4f, 0.7f), (-2.6f, 4.1f, 0.5f)])
         {
             var foot = At(forward, aside);
-            shore.Put(InkAboveTheLand(new Mesh().Stone(foot - Up * size * 0.15f, new Vector3(1.3f, 0.6f, 1) * size, Finish.Rock, detail: 0.45f),
-                WinterSnowLift + 0.06f));
+            var stone = new Mesh().Stone(foot - Up * size * 0.15f, new Vector3(1.3f, 0.6f, 1) * size, Finish.Rock, detail: 0.45f,
+                mossy: false);
+            shore.Put(InkAboveTheLand(stone, WinterSnowLift + 0.06f));
             Wash(Steps(6).Select(s => foot - ahead * size * 0.5f + right * (s - 0.5f) * size * 2.2f), size * 0.6f, 0.3f);
         }
 
@@ -344,8 +345,9 @@ public static partial class LakeScene
                 if (!Kept(2)) return;
                 var size = site.Range(0.3f, 0.8f);
                 // Its cracks end where it goes under the snow, as the banks' boulders' do.
-                marks.Put(InkAboveTheLand(new Mesh().Stone(at - Up * size * 0.25f, new Vector3(1.2f, 0.5f, 0.9f) * size, Finish.Rock, detail: 0.4f),
-                    snowfield.HeightAt(at.X, at.Z) - Land.HeightAt(at.X, at.Z) + 0.06f));
+                var stone = new Mesh().Stone(at - Up * size * 0.25f, new Vector3(1.2f, 0.5f, 0.9f) * size, Finish.Rock, detail: 0.4f,
+                    mossy: false);
+                marks.Put(InkAboveTheLand(stone, snowfield.HeightAt(at.X, at.Z) - Land.HeightAt(at.X, at.Z) + 0.06f));
                 // The wind has scooped the snow about it, grey on its far side from the sun.
                 var round = RightOf(sun);
                 Lay(Steps(6).Select(s => at - sun * size * 0.55f + round * (s - 0.5f) * size * 2), size * 0.5f, 0.26f);

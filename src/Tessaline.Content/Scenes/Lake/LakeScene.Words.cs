@@ -60,9 +60,7 @@ public static partial class LakeScene
             .OnPaper().AtTheEdgeWhileAway().FadesIn(FloatWordsFadeIn).WorldTextSizeCoeff = FloatWordsSize;
         // Struck before the bite, the line only comes up and goes back, and a nibble meanwhile has cost a flower: a newcomer saw
         // nothing come of the touch and did not know why. A baited float says so where it was touched.
-        var tooSoon = root.Label("LakeFloatTooSoon", underTheHole, Palette.Ink).When(decoy.In(FishingDecoy.State.MovingLineTransition))
-            .Until(decoy.In(FishingDecoy.State.BitingTransition)).At(story.BeachCrossway).Stays(3.5f).OnPaper().FadesIn(FloatWordsFadeIn);
-        tooSoon.WorldTextSizeCoeff = FloatWordsSize;
+        var tooSoon = StruckAtTheFloat(root, "LakeFloatTooSoon", story, underTheHole).Requires(() => !story.BiteWentBy);
         (FlowerBait Bait, TourteauCrab King)[] lures =
             [(story.ForsythiaBait, story.ForsythiaNPC), (story.ManshuricaBait, story.ManshuricaNPC), (story.RhododendronBait, story.RhododendronNPC)];
         foreach (var (bait, king) in lures)
@@ -72,14 +70,43 @@ public static partial class LakeScene
                     FlowerBait.State.Floating1000Loop));
         }
 
+        // Struck once a bite has gone by, the touch is late, not early: a player who read "A bite!" and then touched was told to
+        // wait for one. If the king took the last flower with him, nothing will bite until a new one is brought, and it says that.
+        var tooLate = StruckAtTheFloat(root, "LakeFloatTooLate", story, underTheHole).Requires(() => story.BiteWentBy);
+        var lastFlowerGone = StruckAtTheFloat(root, "LakeFloatTooLateLastFlower", story, underTheHole).Requires(() => story.BiteWentBy);
+        FlowerBait.State[] offTheFloat = [FlowerBait.State.HiddenIdle, FlowerBait.State.HiddenReadyIdle];
+        foreach (var (bait, king) in lures)
+        {
+            tooLate.Or(decoy.In(FishingDecoy.State.MovingLineTransition), king.In(TourteauCrab.State.LakeHiddenIdle),
+                bait.In(FlowerBait.State.Floating1111Loop, FlowerBait.State.Floating1110Loop, FlowerBait.State.Floating1100Loop,
+                    FlowerBait.State.Floating1000Loop, FlowerBait.State.Floating0000Loop));
+            lastFlowerGone.Or(decoy.In(FishingDecoy.State.MovingLineTransition), king.In(TourteauCrab.State.LakeHiddenIdle),
+                story.ForsythiaBait.In(offTheFloat), story.ManshuricaBait.In(offTheFloat), story.RhododendronBait.In(offTheFloat));
+        }
+
         // After the last king the float shakes under the bars, and nothing goes on until it is touched: with nothing said, a
         // newcomer sat watching it as a film that never ended.
         root.Hint("LakeFloatShakes", after: 4).While(story.FishingDecoy.In(FishingDecoy.State.LakeAgitatedLoop)).At(story.BeachCrossway)
             .ShowsOverBars = true;
 
-        root.Description("LakeFlowerForsythia").OnTap(story.FlowerBedsPool01[0], story.FlowerBedsPool02[1], story.FlowerBedsPool03[1]);
-        root.Description("LakeFlowerManshurica").OnTap(story.FlowerBedsPool01[1], story.FlowerBedsPool03[0]);
-        root.Description("LakeFlowerRhododendron").OnTap(story.FlowerBedsPool01[2], story.FlowerBedsPool02[0]);
+        // A bed names its flower while it has one, in bud or in bloom. Picked bare after its king's catch, or not yet woken by the
+        // thaw, the ring of stones said "yellow as the sun" over nothing.
+        (FlowerBed Bed, string Flower)[] beds =
+        [
+            (story.FlowerBedsPool01[0], "LakeFlowerForsythia"), (story.FlowerBedsPool01[1], "LakeFlowerManshurica"),
+            (story.FlowerBedsPool01[2], "LakeFlowerRhododendron"), (story.FlowerBedsPool02[0], "LakeFlowerRhododendron"),
+            (story.FlowerBedsPool02[1], "LakeFlowerForsythia"), (story.FlowerBedsPool03[0], "LakeFlowerManshurica"),
+            (story.FlowerBedsPool03[1], "LakeFlowerForsythia"),
+        ];
+        foreach (var (bed, flower) in beds)
+        {
+            root.Description(flower).OnTap(bed).While(bed.In(FlowerBed.State.BloomedLoop, FlowerBed.State.BloomedUseTransition,
+                FlowerBed.State.BloomingTransition, FlowerBed.State.BudLoop, FlowerBed.State.BudUseTransition));
+            root.Description("LakeFlowerBedSpent").OnTap(bed)
+                .While(bed.In(FlowerBed.State.WithoutFlowersIdle, FlowerBed.State.WithoutFlowersUseTransition));
+            root.Description("LakeFlowerBedBare").OnTap(bed).While(bed.In(FlowerBed.State.WithoutBudLoop, FlowerBed.State.WithoutBudUseTransition));
+        }
+
         root.Description("LakeNPCOrmeau").OnTap(story.ForsythiaNPC);
         root.Description("LakeNPCCrab").OnTap(story.ManshuricaNPC);
         root.Description("LakeNPCLobster").OnTap(story.RhododendronNPC);
@@ -99,5 +126,15 @@ public static partial class LakeScene
             .Button(story.WaterfallCrossway, BeachDoorPlace + new Vector3(0, 1.3f, 0.6f))
             .OpenWhen(story.BeachDoor.In(Door.State.ClosedLoop, Door.State.OpenedLoop, Door.State.OpenedTransition))
             .LockedWhen(story.BeachDoor.In(Door.State.LockedLoop, Door.State.LockedUseTransition), doorFrozen);
+    }
+
+    /// <summary>The words of a strike that catches nothing, on paper where it was struck, until they go or the next bite comes.</summary>
+    private static GameUIText StruckAtTheFloat(Entity root, string key, LakeScenario story, Vector3 at)
+    {
+        var decoy = story.FishingDecoy;
+        var words = root.Label(key, at, Palette.Ink).When(decoy.In(FishingDecoy.State.MovingLineTransition))
+            .Until(decoy.In(FishingDecoy.State.BitingTransition)).At(story.BeachCrossway).Stays(3.5f).OnPaper().FadesIn(FloatWordsFadeIn);
+        words.WorldTextSizeCoeff = FloatWordsSize;
+        return words;
     }
 }

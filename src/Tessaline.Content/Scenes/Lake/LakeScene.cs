@@ -181,8 +181,10 @@ public static partial class LakeScene
         (4.2f, -18.5f, 5.6f, 8), (-1.6f, -21, 3.4f, 9)];
 
     /// <summary>
-    /// The prints in the snow: from the sea bank's door round the shore to the pavilion, and the fisherman's own way down to his
-    /// hole, from over the rim, past the cairn and between his rack and his windbreak.
+    /// The ways trodden in the snow: from the sea bank's door round the shore to the pavilion, where its prints show the player the
+    /// way, and the fisherman's own way down to his hole, from over the rim, past the cairn and between his rack and his windbreak.
+    /// Nothing heaps up on either; the second is drawn with no prints, for a stranger at the fishing place took them, going up the
+    /// slope behind the flower beds, for a way to follow, and no way goes over the rim.
     /// </summary>
     private static readonly Vector3[][] TroddenWays =
     [
@@ -199,7 +201,7 @@ public static partial class LakeScene
         }
 
         land.Reeds(Land.On(-9.4f, -2.8f) - Up * 0.3f, 0.9f, 18, 1.2f, 0.3f).Reeds(Land.On(8.8f, 5.2f) - Up * 0.3f, 0.8f, 16, 1.1f, -0.2f)
-            .Footprints(TroddenWays[0], 0.7f, Land).Footprints(TroddenWays[1], 0.7f, Land);
+            .Footprints(TroddenWays[0], 0.7f, Land);
         root.AddModel("Land", land.Snowed(0.8f));
 
         // The way back to the sea bank: the stone door that the fisherman opened.

@@ -110,9 +110,10 @@ public static class BoatGear
 
         /// <summary>
         /// The float, on the water at a point. With a fisherman, his line runs to it whenever he holds his rod; in his boat, the rod
-        /// lies in a rest at the stern while his hands are busy, and the line runs from there.
+        /// lies in a rest at the stern while his hands are busy, and the line runs from there. A bite tugs it for
+        /// <paramref name="biteSeconds"/>, the time a tap has to strike.
         /// </summary>
-        public FishingDecoy AddFloat(Vector3 at, Fisherman? fisherman = null)
+        public FishingDecoy AddFloat(Vector3 at, Fisherman? fisherman = null, float biteSeconds = 2.6f)
         {
             var decoy = parent.Prop<FishingDecoy>("FishingDecoy", at, body =>
             {
@@ -129,7 +130,7 @@ public static class BoatGear
                 .Pose([FishingDecoy.State.OnGroundLoop, FishingDecoy.State.BeachOnGroundLoop], aground)
                 .Plays(FishingDecoy.State.OnGroundUseFromToTransition, 1.2f, aground + Motion.Sway(Bobber, 25, 0.5f).DyingAway(1.2f))
                 .Plays(FishingDecoy.State.ThrownTransition, 1.6f, flight + Motion.Bloom(Rings, 1, 1.6f, 0.2f))
-                .Plays(FishingDecoy.State.BitingTransition, 2.6f, tugs)
+                .Plays(FishingDecoy.State.BitingTransition, biteSeconds, tugs)
                 .Plays(FishingDecoy.State.MovingLineTransition, 1.2f, afloat + Motion.Sway(Bobber, 30, 0.5f).DyingAway(1.2f))
                 .Plays(FishingDecoy.State.HookingTransition, 1.4f, Pose.Move(Bobber, y: 0.6f).Briefly(0, 1.2f))
                 .Otherwise(afloat)

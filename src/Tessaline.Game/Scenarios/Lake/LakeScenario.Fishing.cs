@@ -11,6 +11,7 @@ public sealed partial class LakeScenario
     private Catch[]? rows;
     private int indexOfNPCStory;
     private bool isCoroutine;
+    private bool isBiting, biteWentBy;
 
     public FishingDecoy FishingDecoy { get; set; } = null!;
 
@@ -50,6 +51,12 @@ public sealed partial class LakeScenario
     /// <summary>How many kings have been fished so far.</summary>
     public int IndexOfNPCStory => indexOfNPCStory;
 
+    /// <summary>
+    /// The last bite ended untouched and no king has nibbled since: a strike now comes too late for that bite, not too soon for
+    /// the next.
+    /// </summary>
+    public bool BiteWentBy => biteWentBy;
+
     private TourteauCrab[] Kings => [ForsythiaNPC, ManshuricaNPC, RhododendronNPC];
 
     private FlowerBait[] Baits => [ForsythiaBait, ManshuricaBait, RhododendronBait];
@@ -87,6 +94,7 @@ public sealed partial class LakeScenario
     public void SetCorrectFlowerBait(UnitFactory? factory)
     {
         Fisherman.PlayRandomHappySound(withDelay: true, delay: 0.31f);
+        biteWentBy = false;
         currentFlowerBait = Rows.FirstOrDefault(row => row.Bed is not null && row.Bed == factory)?.Bait;
         foreach (var bait in Baits)
         {
@@ -157,6 +165,7 @@ public sealed partial class LakeScenario
 
     private Routine Biting()
     {
+        biteWentBy = false;
         currentFlowerBait?.RemoveOneFlower();
         yield return Wait.Seconds(World.Chance.Range(2f, 3f));
         if (FishingDecoy.CurState == FloatingLoopTimed) FishingDecoy.CurState = BitingTransition;
@@ -165,8 +174,15 @@ public sealed partial class LakeScenario
 
     private void ActionOnFishingDecoyStateChange()
     {
-        if (IsShowingTheFishingShot) return;
+        if (IsShowingTheFishingShot)
+        {
+            isBiting = false;
+            return;
+        }
+
         var decoy = FishingDecoy.CurState;
+        if (isBiting && decoy != BitingTransition) biteWentBy = decoy != CatchingTransition;
+        isBiting = decoy == BitingTransition;
         if (currentFlowerBait is { CurState: FlowerBait.State.Floating0000Loop } emptied && !isCoroutine
             && decoy is not (CatchingTransition or CaughtOneLoop or BitingTransition))
         {

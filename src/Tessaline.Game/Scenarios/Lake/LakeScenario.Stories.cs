@@ -159,6 +159,15 @@ public sealed partial class LakeScenario
         yield return Say("LakeTigerClawStoryEnd", DialogueType.Fisherman, about: [Fisherman.Entity]);
         Put(FlowerBedsPool01, FlowerBed.State.BloomingTransition);
         Fisherman.CurState = Fisherman.State.LakeFishingThrowingHookTransition;
+
+        // He asks for a flower, and the beds that bear them are on the bank behind the fishing place: left facing the hole, a
+        // newcomer saw none and went looking elsewhere. The view turns to them as they come into flower.
+        if (FlowerBedsPool01.Any(bed => bed.HasClaw))
+        {
+            Player.LockMovementAndRotateToTarget(ClawBedLookAtAnchor, 2);
+            yield return Wait.Seconds(2.2f);
+        }
+
         HandBackControl();
     }
 
