@@ -14,7 +14,8 @@ public static class TerraceArt
             var stone = Finish.Stone.Bare;
             var altar = new Mesh().Block(default, new(0.66f, 0.1f, 0.66f), stone).Block(Up * 0.1f, new(0.5f, 0.06f, 0.5f), stone)
                 .Lathe([(0.17f, 0.16f), (0.13f, 0.24f), (0.15f, 0.36f), (0.12f, 0.48f), (0.16f, 0.54f)], stone, sides: 10, detail: 0.6f)
-                .Lathe([(0.12f, 0.52f), (0.24f, 0.6f), (0.33f, 0.68f), (0.34f, 0.72f), (0.28f, 0.7f), (0.08f, 0.66f)], stone, sides: 12, detail: 0.6f)
+                .Lathe([(0.12f, 0.52f), (0.24f, 0.6f), (0.33f, 0.68f), (0.34f, 0.72f), (0.28f, 0.7f), (0.08f, 0.66f)], stone,
+                    sides: 12, detail: 0.6f)
                 .Hoop(Up * 0.36f, 0.15f, 0.025f, stone, detail: 0.5f);
             var petal = new Mesh().Ball(new(0, 0.6f, 0.27f), new(0.12f, 0.05f, 0.14f), stone, detail: 0.3f);
             return altar.PutAround(petal, 8);
