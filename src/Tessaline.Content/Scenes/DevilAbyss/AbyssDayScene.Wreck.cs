@@ -63,30 +63,57 @@ public static partial class AbyssDayScene
         bow.Bridge = story.Bridge;
         bow.Cue(ShipWreckFront.State.ProducingTransition, 0.3f, root.Effect("RocksRoll", Foley.Rockfall.Softer(2)).Play);
     }
+
     // A shell of the old sea, washed out of the wreck's hold by the wave and lying by the bridge: pale gold, the colour of metal,
-    // and good for a little of it at each touch.
+    // and good for a little of it at each touch. It is one of the coiled shells that the rocks of the gorge keep from the days when
+    // the sea stood over it, whorl on whorl with a rib at every step: a smooth dome with a few lines on it read as a biscuit.
     private static void AddSmallShell(Entity root, DevilAbyssDayScenario story)
     {
-        var ribs = new Mesh();
-        foreach (var t in Steps(8))
-        {
-            var rim = new Vector3(Sin((t - 0.5f) * 2.6f) * 0.2f, 0.04f, 0.17f + Cos((t - 0.5f) * 2.6f) * 0.17f);
-            ribs.Line([new(0, 0.05f, 0.02f), rim], 0.008f, Palette.Bark.WithAlpha(0.6f));
-        }
-
         var gold = new Finish(Palette.PaleGold.Mix(Palette.Paper, 0.25f), Snow: 0.2f, Grain: 3, Glow: 0.2f);
-        var shell = root.Prop<SmallShell>("SmallShell", AbyssPlace.Land.On(6.3f, -16.6f), body => body.AddModel("Shell", new Mesh()
-                .Ball(new(0, 0.02f, 0.17f), new(0.42f, 0.09f, 0.36f), gold)
-                .Ball(new(-0.06f, 0.01f, 0.02f), new(0.08f, 0.03f, 0.06f), gold)
-                .Ball(new(0.06f, 0.01f, 0.02f), new(0.08f, 0.03f, 0.06f), gold)
-                .Put(ribs)).Scaled(2.4f), yaw: 150)
+        var shell = root.Prop<SmallShell>("SmallShell", AbyssPlace.Land.On(6.3f, -16.6f),
+                body => body.AddModel("Shell", CoiledShell(gold, Palette.Bark.Mix(Palette.Ochre, 0.3f))), yaw: 150)
             .Pose(SmallShell.State.ReadyLoop, Motion.Pulse("Shell", 0.85f, 3))
             .Plays(SmallShell.State.AppearingTransition, 1, Motion.Bloom("Shell", 0, 1))
             .Plays(SmallShell.State.ProducingUnitTransition, 0.7f, Motion.Rattle("Shell", new Vector3(6, 10, 0)).Between(0, 0.7f))
             .Otherwise(Pose.Hidden)
-            .Tappable(new Vector3(1.3f, 0.6f, 1.2f), new(0, 0.1f, 0.4f)).UsedFrom(story.BridgeEndCrossway)
-            .SetsUnitsAt(new Vector3(0, 1.2f, 0.3f))
+            .Tappable(new Vector3(1.3f, 0.6f, 1.2f), Up * 0.1f).UsedFrom(story.BridgeEndCrossway)
+            .SetsUnitsAt(Up * 1.2f)
             .StartingIn(SmallShell.State.ReadyLoop);
         shell.Cue(SmallShell.State.ProducingUnitTransition, 0, root.Effect("ShellRings", Foley.Clack.Transposed(7).Softer(6)).Play);
+    }
+
+    private const float Whorls = 3.2f, Growth = 0.12f, OuterReach = 0.34f;
+
+    // The coil's middle line, from its first tiny whorl (0) to the mouth (1), in one plane.
+    private static float CoilTurn(float t) => float.Lerp(0.6f, Whorls * Tau, t);
+
+    private static float CoilReach(float t) => OuterReach * Exp(Growth * (CoilTurn(t) - Whorls * Tau));
+
+    // Each whorl is just thick enough to lie against the one inside it, as they do in the rock.
+    private static float CoilThickness(float t) => CoilReach(t) * 0.28f;
+
+    private static Vector3 OnCoil(float t) =>
+        new Vector3(Sin(CoilTurn(t)), 0, Cos(CoilTurn(t))) * CoilReach(t) + Up * CoilThickness(t) * 0.75f;
+
+    private static Mesh CoiledShell(Finish shell, Color ink)
+    {
+        const int ribs = 46;
+        var coil = new Mesh().Sweep(OnCoil, CoilThickness, shell, steps: 120, sides: 10);
+
+        // The ribs cross the back of each whorl in ink, close together by the middle and wider toward the mouth, and the last
+        // one, at the mouth, is the strongest.
+        foreach (var t in Middles(ribs).Select(m => Pow(m, 0.8f)).Append(1))
+        {
+            var (centre, outward) = (OnCoil(t), new Vector3(Sin(CoilTurn(t)), 0, Cos(CoilTurn(t))));
+            var across = Steps(8).Select(f => centre + (outward * Cos(f * PI) + Up * Sin(f * PI)) * CoilThickness(t) * 1.04f);
+            coil.Line(across, float.Lerp(0.004f, 0.011f, t) * (t == 1 ? 1.8f : 1), ink.WithAlpha(t == 1 ? 0.9f : 0.6f));
+        }
+
+        // The seam where each whorl lies on the next is a dark line.
+        coil.Line(Steps(60).Select(t => OnCoil(t) - new Vector3(Sin(CoilTurn(t)), 0, Cos(CoilTurn(t))) * CoilThickness(t) * 0.9f
+            + Up * CoilThickness(t) * 0.35f), 0.006f, ink.Mix(Palette.Ink, 0.4f).WithAlpha(0.7f));
+
+        // It leans on its edge in a little drift, its face up to the eye; lying flat, its inner whorls were lost in the snow.
+        return new Mesh().Put(coil, Up * 0.16f, pitch: -35).SnowDrift(new(0, -0.02f, -0.05f), new(0.8f, 0.14f, 0.5f), detail: 0.5f);
     }
 }

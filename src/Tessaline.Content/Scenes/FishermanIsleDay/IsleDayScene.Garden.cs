@@ -55,7 +55,8 @@ public static partial class IsleDayScene
     }
 
     // The fisherman keeps his seed for the spring in a pouch tied to a bamboo stick at the edge of the yard, out of the mice's reach.
-    // A swing of it shakes out a little earth and seed; the pouch is the ochre of earth.
+    // A swing of it shakes out a little earth and seed; the pouch is the ochre of earth. Its arm is turned across the eye from the
+    // yard, so that the pouch hangs clear beside the stick rather than in front of its top.
     private static SeedPouchOnStick AddSeedPouch(Entity root, FishermanIsleDayScenario story)
     {
         const string swing = "Swing", pouch = "Pouch";
@@ -67,12 +68,8 @@ public static partial class IsleDayScene
                     .Sweep([new(0.02f, 1.45f, 0), new(0.32f, 1.52f, 0.02f)], 0.015f, Finish.Bamboo)
                     .SnowDrift(default, new(0.5f, 0.12f, 0.4f), detail: 0.5f));
                 var hanging = body.AddChild(swing, new(0.3f, 1.5f, 0.02f));
-                hanging.AddModel(pouch, new Mesh()
-                    .Line([default, new(0, -0.16f, 0)], 0.008f, Palette.Bark)
-                    .Lathe([(0.001f, -0.5f), (0.1f, -0.47f), (0.14f, -0.38f), (0.12f, -0.28f), (0.05f, -0.21f), (0.035f, -0.17f),
-                        (0.06f, -0.14f)], cloth, sides: 9)
-                    .Hoop(new(0, -0.2f, 0), 0.04f, 0.014f, Finish.Lacquer));
-            }, yaw: 200)
+                hanging.AddModel(pouch, SeedPouch(cloth));
+            }, yaw: 110)
             .Pose(SeedPouchOnStick.State.WithPouchLoop, Motion.Sway(swing, 4, 3.6f))
             .Pose(SeedPouchOnStick.State.WithoutPouchLoop, Pose.Hide(pouch))
             .Plays(SeedPouchOnStick.State.SwingWithPouchTransition, 1.4f, Motion.Sway(swing, 28, 0.7f).DyingAway(1.4f))
@@ -83,5 +80,41 @@ public static partial class IsleDayScene
             .StartingIn(SeedPouchOnStick.State.WithPouchLoop);
         stick.Cue(SeedPouchOnStick.State.SwingWithPouchTransition, 0.3f, root.Effect("SeedsShaken", Foley.Sand.Softer(6)).Play);
         return stick;
+    }
+
+    // A cloth bag heavy with seed: it sags into a broad round bottom, is gathered in folds under the cord that ties its neck, and
+    // opens above the tie in a ruffled frill, with the cord's two ends hanging down its side. Turned smooth, with a narrow neck, it
+    // read as a gourd stuck on the stick.
+    private static Mesh SeedPouch(Finish cloth)
+    {
+        const int folds = 7;
+        (float Radius, float Y)[] profile =
+            [(0.02f, -0.5f), (0.11f, -0.48f), (0.15f, -0.41f), (0.14f, -0.32f), (0.09f, -0.25f), (0.045f, -0.205f), (0.04f, -0.19f),
+                (0.07f, -0.15f), (0.085f, -0.13f)];
+        var outline = new Spline([.. profile.Select(point => new Vector3(point.Radius, point.Y, 0))]);
+
+        // The folds are deepest at the tie, fade out down the belly and open again in the frill.
+        float Gather(float v) => Maths.SmoothStep(0.45f, 0.78f, v) * (1 - 0.5f * Maths.SmoothStep(0.8f, 1, v));
+        Vector3 On(float u, float v)
+        {
+            var point = outline.At(v);
+            var fold = 1 + 0.22f * Gather(v) * Cos(u * folds * Tau + Noise.At(Cos(u * Tau) * 2, Sin(u * Tau) * 2, v * 3 + 7) * 0.8f);
+            var slump = v < 0.3f ? new Vector3(0.012f, 0, 0) * (0.3f - v) / 0.3f : default;
+            return Ring(u) * point.X * fold * (1 + 0.06f * Noise.At(Cos(u * Tau) * 3, Sin(u * Tau) * 3, v * 2 + 3)) + Up * point.Y + slump;
+        }
+
+        var shade = cloth.Color;
+        var bag = new Mesh().Sheet(folds * 6, 18, (u, v) => On(u, v), cloth, 0.006f, (u, v, corner) => corner with
+        {
+            // Ink pools in the creases and the bottom is darker where the seed weighs it down.
+            Color = shade * (0.8f + 0.2f * (0.5f + 0.5f * Cos(u * folds * Tau)) * Gather(v) + 0.2f * (1 - Gather(v)))
+                * (0.85f + 0.15f * Maths.SmoothStep(0, 0.4f, v)),
+        });
+        var cord = new Finish(Palette.Bark.Mix(Palette.Vermilion, 0.25f), Grain: 2);
+        return bag
+            .Line([default, new(0, -0.14f, 0)], 0.008f, Palette.Bark)
+            .Hoop(new(0, -0.195f, 0), 0.046f, 0.014f, cord)
+            .Sweep([new(0.045f, -0.2f, 0.01f), new(0.075f, -0.24f, 0.03f), new(0.09f, -0.3f, 0.05f)], 0.006f, cord, 0.004f)
+            .Sweep([new(0.04f, -0.2f, 0.02f), new(0.06f, -0.25f, 0.06f), new(0.065f, -0.29f, 0.085f)], 0.006f, cord, 0.004f);
     }
 }

@@ -14,13 +14,41 @@ public static class KeepsakeModels
         {
             var bed = new Mesh().Block(Up * (BedHeight - 0.16f), new(2.1f, 0.09f, 1.05f), Room.Frame)
                 .Block(Up * (BedHeight - 0.07f), new(2, 0.07f, 0.98f), Brushed.Straw)
-                .Sweep([new(0.8f, BedHeight + 0.08f, -0.25f), new(0.8f, BedHeight + 0.08f, 0.3f)], 0.095f, Brushed.Linen)
+                .Put(Bolster, new(0.8f, BedHeight + 0.075f, 0.02f))
                 .Put(new Mesh().Lattice(default, 2, 0.36f, Room.Frame, 0.18f, 0.5f), new(0, BedHeight + 0.16f, 0.5f))
                 .Put(new Mesh().Lattice(default, 1, 0.36f, Room.Frame, 0.18f, 0.5f), new(1.02f, BedHeight + 0.16f, 0), yaw: 90)
                 .Put(Belongings.Coil, new(-0.4f, 0, -0.25f));
             return bed.Each(Middles(30), u =>
                 bed.Line([new(u * 2 - 1, BedHeight + 0.006f, -0.48f), new(u * 2 - 1, BedHeight + 0.006f, 0.48f)], 0.005f, Palette.Timber))
                 .Put(Legs(0.98f, 0.45f, BedHeight - 0.1f, 0.09f));
+        }
+    }
+
+    // A linen roll stuffed with buckwheat husk, plump in the middle, dented where his head lies and tied shut at both ends: cut
+    // straight across with seven flat sides it read as a grey box on the bed.
+    private static Mesh Bolster
+    {
+        get
+        {
+            const float half = 0.29f;
+            var tie = Brushed.Linen with { Color = Brushed.Linen.Color.Mix(Palette.Bark, 0.45f) };
+            float Girth(float t)
+            {
+                var plump = Pow(Sin(PI * float.Lerp(0.06f, 0.94f, t)), 0.35f);
+                return 0.105f * plump * (1 - 0.12f * Exp(-Sq((t - 0.5f) * 5)));
+            }
+
+            var roll = new Mesh().Sweep(t => new Vector3(0, -0.012f * Sin(PI * t), float.Lerp(-half, half, t)), Girth, Brushed.Linen,
+                steps: 16, sides: 14);
+            foreach (var end in (ReadOnlySpan<float>)[-1, 1])
+            {
+                var at = new Vector3(0, 0, end * (half - 0.035f));
+                roll.Put(new Mesh().Hoop(default, Girth(0.06f) + 0.004f, 0.012f, tie), at, pitch: 90)
+                    .Line([at, at + new Vector3(0.03f, -0.06f, end * 0.02f)], 0.006f, tie.Color);
+            }
+
+            // It settles under its own weight, broader than it is high.
+            return new Mesh().Put(roll, stretch: new(1.35f, 0.8f, 1));
         }
     }
 

@@ -24,6 +24,7 @@ public static partial class DepartureScene
 
         Distance.AddTo(root);
         root.AddShore();
+        AddDriftwood(root);
         AddSky(root, story);
         var tree = AddTree(root, story);
         AddVase(root, story);
@@ -106,5 +107,37 @@ public static partial class DepartureScene
         story.ButterflyLookAtAnchor = root.AddChild("ButterflyLookAt", perch);
         story.ButterflyRewardFeedbackEffect = root.AddReward("ButterflyReward", perch, 0.8f);
         story.ButterflyLanternEmoticonEffect = root.AddSleepSigns("LanternWish", lantern + Up * 0.3f, 0.2f, ButterflyCasting.Portrait);
+    }
+
+    // Behind the boat, on the open sand, a log that a winter storm threw up lies bleached and split, its roots still clawing at one
+    // end and a broken branch raised from its middle, with a few stones the sea rolled against it: without it the sand between the
+    // boat and the dunes was an empty wash.
+    private static void AddDriftwood(Entity root)
+    {
+        var (wood, stone) = (Finish.Driftwood, Finish.Rock.Bare);
+        var log = new Mesh()
+            .Sweep([Land.On(-1.7f, -8.05f, 0.1f), Land.On(-0.5f, -8.35f, 0.12f), Land.On(0.8f, -8.5f, 0.1f), Land.On(1.7f, -8.75f, 0.07f)],
+                0.17f, wood, tip: 0.08f)
+            .Sweep([Land.On(0.2f, -8.42f, 0.2f), Land.On(0.45f, -8.05f, 0.5f), Land.On(0.55f, -7.8f, 0.62f)], 0.055f, wood, tip: 0.02f);
+        // The roots fan out round the log's end, bent back from it and worn to points.
+        var foot = Land.On(-1.75f, -8.05f, 0.12f);
+        foreach (var (angle, reach) in ((float, float)[])[(-1.2f, 0.55f), (-0.3f, 0.7f), (0.6f, 0.6f), (1.5f, 0.45f), (2.6f, 0.4f)])
+        {
+            var out0 = new Vector3(0, Sin(angle) * 0.6f + 0.15f, Cos(angle));
+            log.Sweep([foot, foot + new Vector3(-reach * 0.25f, 0, 0) + out0 * reach * 0.5f,
+                foot + new Vector3(-reach * 0.2f, -0.05f, 0) + out0 * reach], 0.055f, wood, tip: 0.01f);
+        }
+
+        // The sea has split it along its grain and worn it grey; the cracks hold ink.
+        foreach (var (side, length) in ((float, float)[])[(0.6f, 0.8f), (-0.4f, 0.6f), (0.2f, 0.5f)])
+        {
+            log.Line(Steps(6).Select(t => Vector3.Lerp(Land.On(-1.4f, -8.1f), Land.On(1.5f, -8.7f), t * length + (1 - length) * 0.3f)
+                + new Vector3(0, 0.24f + side * 0.03f, side * 0.09f)), 0.007f, Palette.Ink.WithAlpha(0.55f));
+        }
+
+        root.AddModel("Driftwood", log
+            .Stone(Land.On(-0.9f, -7.8f), new(0.45f, 0.2f, 0.36f), stone).Stone(Land.On(1.2f, -8.2f), new(0.3f, 0.14f, 0.24f), stone)
+            .Stone(Land.On(-0.2f, -8.9f), new(0.6f, 0.26f, 0.45f), stone)
+            .Grass(Land.On(-1.2f, -8.6f), 0.5f, 9).Grass(Land.On(1.9f, -8.4f), 0.4f, 7));
     }
 }

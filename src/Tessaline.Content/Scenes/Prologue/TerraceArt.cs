@@ -5,10 +5,22 @@ namespace Tessaline.Content;
 /// <summary>What stands on the water between the islands, and the sky above it.</summary>
 public static class TerraceArt
 {
-    public static Mesh Altar => new Mesh()
-        .Lathe([(0.34f, 0), (0.34f, 0.1f), (0.22f, 0.16f), (0.15f, 0.3f), (0.15f, 0.5f), (0.3f, 0.62f), (0.32f, 0.72f), (0, 0.7f)],
-            Finish.Stone.Bare, sides: 8, sharp: true)
-        .Hoop(Up * 0.4f, 0.17f, 0.03f, Finish.Stone.Bare);
+    // A stone offering stand: a square plinth, a turned shaft that swells at its waist, and a shallow basin on top ringed with
+    // petals, from which the element's sign rises. Cut with eight sharp sides and no basin, it read as an anvil.
+    public static Mesh Altar
+    {
+        get
+        {
+            var stone = Finish.Stone.Bare;
+            var altar = new Mesh().Block(default, new(0.66f, 0.1f, 0.66f), stone).Block(Up * 0.1f, new(0.5f, 0.06f, 0.5f), stone)
+                .Lathe([(0.17f, 0.16f), (0.13f, 0.24f), (0.15f, 0.36f), (0.12f, 0.48f), (0.16f, 0.54f)], stone, sides: 10, detail: 0.6f)
+                .Lathe([(0.12f, 0.52f), (0.24f, 0.6f), (0.33f, 0.68f), (0.34f, 0.72f), (0.28f, 0.7f), (0.08f, 0.66f)], stone,
+                    sides: 12, detail: 0.6f)
+                .Hoop(Up * 0.36f, 0.15f, 0.025f, stone, detail: 0.5f);
+            var petal = new Mesh().Ball(new(0, 0.6f, 0.27f), new(0.12f, 0.05f, 0.14f), stone, detail: 0.3f);
+            return altar.PutAround(petal, 8);
+        }
+    }
 
     public static Mesh Span => new Mesh().Floor(default, new(0, 0, 2), 1.9f, detail: 0.6f)
         .PutPair(new Mesh().Sweep([new(0.95f, -0.7f, 1), new(0.95f, 0.55f, 1)], 0.06f, Finish.DarkWood));
