@@ -213,6 +213,35 @@ public sealed class BeachTests
         Assert.False(Boxes.Show("BeachButterflyReady"));
     }
 
+    // The landed fish leaps from the sea and the film turns to the sky to watch it fly, and the fisherman then speaks of a fish that
+    // flies. It used to have faded out over the sea by the time the eye got there, and a stranger was told of a thing never seen.
+    [Fact]
+    public void The_landed_fish_is_in_the_air_and_in_the_picture_when_the_film_has_turned_to_watch_it()
+    {
+        using var game = Arrive(Step.BeachLowTide);
+        var (player, story) = (game.Player, game.Player.Find<BeachScenario>());
+        player.WaitUntilFree();
+        player.WalkTo("FarBeach");
+        player.WaitUntilFree();
+        var caught = false;
+        while (!caught)
+        {
+            player.WaitFor(story.FishingDecoy, FishingDecoy.State.BitingTransition);
+            player.Tap(story.FishingDecoy);
+            caught = player.HappensWithin(2, () => story.FishingDecoy.CurState == FishingDecoy.State.BeachCaughtOneTransition);
+        }
+
+        player.WaitFor(story.Fish, Fish.State.BeachFleeingTransition);
+        // Two seconds of the leap seen from the fisherman, two more while the eye turns, and a moment to follow the fish.
+        player.Idle(4.5f);
+        var (fish, eye) = (story.Fish.Entity.Part("Fish"), Camera.Showing!);
+        var seen = eye.ToScreen(fish.Position);
+        var tall = 0.4f * fish.WorldMatrix.Y.AsVector3().Length() * eye.FocalLength / seen.Z;
+        Assert.True(fish.WorldOpacity > 0.8f, $"the fish is drawn at {fish.WorldOpacity}");
+        Assert.True(eye.Sees(fish.Position), $"the fish at {seen} is out of the picture");
+        Assert.True(tall > 16, $"the fish is {tall} px tall");
+    }
+
     // At the tree the hint says the green buds wait for the butterfly; it used to come back after she had woken them, and call them green.
     [Fact]
     public void The_green_bud_hint_sends_the_player_to_the_butterfly_and_stays_away_once_she_has_woken_the_buds()

@@ -133,15 +133,19 @@ public static partial class BeachScene
         var fish = story.Fish = root.Prop<Fish>("Fish", FloatPlace + new Vector3(1.5f, 0, 2), body =>
                 body.Add<CardGroup>().Entity.AddCard("Fish", new(SeaLife.Fish, 0.4f)))
             .Tappable(0.4f, part: "Fish").With(it => it.IsKeptWhileAway = true);
-        var flight = Motion.Along("Fish", 0, 3, Vector3.Zero, new Vector3(2, 2.5f, 3), new Vector3(6, 5, 9), new Vector3(11, 8, 22))
-            + Motion.Turning("Fish", t => new(0, 0, 40 - 20 * t)) + Motion.FadeOut("Fish", 2.4f, 3);
+        // The film watches the fisherman strike, then turns for two seconds to the sky over the float: the fish leaps in sight of him,
+        // glides through that sky, its fins spread wide, while the eye arrives and follows it a while, and only then goes off to sea.
+        var flight = Motion.Along("Fish", 0, FishFlight, Ease.Linear, Vector3.Zero, new Vector3(1.5f, 2, 2), new Vector3(3.5f, 4, 5),
+                new Vector3(4.5f, 5, 7), new Vector3(6, 5.6f, 9.5f), new Vector3(9, 6.5f, 15), new Vector3(13, 8, 24))
+            + Motion.Turning("Fish", t => new(0, 0, 40 - 7 * t)) + Motion.Scaling("Fish", t => new(1 + 0.6f * Maths.Clamp01(t / 2)))
+            + Motion.FadeOut("Fish", FishFlight - 1, FishFlight);
         fish.Pose([Fish.State.HiddenIdle, Fish.State.UnderWaterHiddenLoopTimed, Fish.State.HiddenMovingLoopTimed,
                 Fish.State.HiddenPreparingForNextSwimLoop, Fish.State.BeachGoneAwayHiddenIdle], Pose.Hidden)
             .Pose([Fish.State.UnderWaterReadyLoopTimed, Fish.State.UnderwaterReadyToHideLoopTimed], Pose.Fade("Fish", 0.5f)
                 + Motion.Bob("Fish", 0.03f, 1.4f))
             .Plays(Fish.State.JumpingOutOfWaterTransition, 1.2f,
                 Motion.Moving("Fish", t => new(t * 0.6f, 2.6f * (t / 1.2f) * (1 - t / 1.2f), 0)))
-            .Plays(Fish.State.BeachFleeingTransition, 3, flight)
+            .Plays(Fish.State.BeachFleeingTransition, FishFlight, flight)
             .Variants("GoingInWater", 4, Foley.Splash.Softer(4));
         (fish.StartingPointAnchor, fish.InRangePointAnchor) = (fish.PointAnchor(root, "FishStart", 0), fish.PointAnchor(root, "FishNear", 1));
         (fish.DestinationPointAnchor, fish.HiddenPointAnchor) =
@@ -150,6 +154,8 @@ public static partial class BeachScene
         story.SmallFishes = [.. Middles(3).Select(turn => root.AddLeapingFish(FloatPlace + Ring(turn) * 0.7f))];
         story.FishingRewardFeedBackEffect = root.AddReward("FishReward", FloatPlace + Up * 0.4f, 1.2f);
     }
+
+    private const float FishFlight = 7;
 
     private static Entity PointAnchor(this Fish fish, Entity root, string name, int leg) =>
         root.AddChild(name, fish.Entity.Position + new Vector3(leg * 1.6f, -0.2f * (leg == 3 ? 1 : 0), leg * 0.8f));
