@@ -503,6 +503,24 @@ public sealed class BeachTests
         }
     }
 
+    // Between his rounds of the clam beds the fisherman stopped just behind the scallop's sand, and from the pools, where she is called
+    // and played, she stood at his feet as if he had dropped her there. Both places where he waits for her now stand clear of her.
+    [Fact]
+    public void Where_the_fisherman_waits_for_the_scallop_she_is_seen_on_her_own_sand_from_the_pools()
+    {
+        using var game = Arrive(Step.BeachShellDiscovered);
+        var player = game.Player;
+        AtThePools(player);
+        var story = player.Find<BeachScenario>();
+        var eye = RaycastHandler.InstanceOrNull!.RaycastCamera()!;
+        var stands = player.World.FindAll<NPCPath>().Where(path => path.Entity.Name is "ClamsFirst" or "ClamsSecond")
+            .Select(path => path.Waypoints[^1]).ToList();
+        Assert.Equal(2, stands.Count);
+        var her = eye.ToScreen(story.ScallopMusicalShell.Entity.Position).AsVector2();
+        Assert.All(stands, feet => Assert.True(Vector2.Distance(eye.ToScreen(feet).AsVector2(), her) > 70,
+            $"from the pools his feet at {eye.ToScreen(feet)} are by the scallop at {her}"));
+    }
+
     // Moves on one part add up and scales multiply: the turtle's rise was written as a second depth on top of the rock's, so that
     // as the film showed her coming up she sank half a metre and sprang the whole way up out of sight when it was done; the whale
     // faded in two metres under the sea and sprang up, and the blossom stayed a tenth of its size while it grew. Each of these

@@ -10,10 +10,11 @@ public static partial class BeachScene
     private static readonly Vector3 ClamsStart = Land.On(-10.2f, -7.4f);
 
     /// <summary>
-    /// Where his two rounds of the clam beds meet: just behind the scallop's sand, so that wherever he is when he goes to call her, he
-    /// ends his walk by her. From the pools he is seen going up and down the sand between the shells' holes and their pools.
+    /// Where his two rounds of the clam beds meet: a step up the sand from the scallop and to her left as the pools see her, so that
+    /// wherever he is when he goes to call her he waits near her, and she is seen on her own sand, not at his feet. From the pools he
+    /// is seen going up and down the sand between the shells' holes and their pools.
     /// </summary>
-    private static readonly Vector3 ClamBeds = Land.On(-12, 2.8f);
+    private static readonly Vector3 ClamBeds = Land.On(-12.9f, 3.2f);
     private static readonly Vector3 JarAshore = Land.On(1.8f, -1.6f);
 
     private static void AddCast(Entity root, BeachScenario story)
