@@ -348,6 +348,30 @@ public sealed class BeachTests
         Assert.Single(places);
     }
 
+    // Out by the rock, ten metres off, the petal that rises from the branch and the jar it is carried to were drawn some fifteen pixels
+    // high at 720 lines, and a stranger's first drag missed. Both are now seen large enough to be taken and aimed at by a finger.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void At_the_rock_the_rising_petal_and_the_jar_are_large_enough_to_drag_and_to_aim_at(int width, int height)
+    {
+        using var game = Arrive(Step.BeachBranchInVase, new(width, height));
+        var (player, story) = (game.Player, game.Player.Find<BeachScenario>());
+        player.WaitUntilFree();
+        var jar = story.FlowerJarBeach;
+        player.TapUntil(jar, () => jar.CurState != FlowerJarBeach.State.ReadyToGoIntoWaterLoop);
+        player.WaitUntilFree();
+        player.TapUntil(story.SpringBranch, () => story.WoodPetalUnitFactory.CurState == UnitMobilityFactoryGeneric.State.ProducedHiddenLoop);
+        player.Idle(3.5f);
+
+        var petal = player.World.FindAll<Unit>().Single(unit => unit.Type == UnitType.WoodPetalPink).Entity;
+        var least = 40 * 40 * (height / 720f) * (height / 720f);
+        var small = new[] { ("petal", petal), ("jar", jar.Entity) }.Select(it => (it.Item1, Reach: Sight.Reach(it.Item2)))
+            .Where(it => !(it.Reach.Seen > least && it.Reach.Share > 0.7f))
+            .Select(it => $"the {it.Item1} is seen on {it.Reach.Seen} px, {it.Reach.Share:P0} of it taking a touch");
+        Assert.True(!small.Any(), string.Join("; ", small));
+    }
+
     // The petal that rises from the branch is picked up by a drag and given to the jar where the drag is let go, slow or quick. The
     // story took the player's touch away as the petal was picked up, so the release was lost and the petal hovered where it rose.
     [Theory]

@@ -73,20 +73,24 @@ public static partial class BeachScene
         jar.UsedFrom(null);
         var bobbing = Motion.Float("Jar", 0.04f, 4, 3);
         var tapped = Motion.Sway("Jar", 14, 0.4f).DyingAway(1.2f);
+        // Out on the water it is seen from the shore, some nine metres off, and the petal is aimed at it from there: it swells as it
+        // goes in, to be seen and aimed at, and stays so by the rock and on the turtle's back.
+        var afloat = Pose.Scale(Motion.Body, 1.3f);
         jar.Pose([HiddenIdle], Pose.Hidden)
             .Plays(AppearingTransitionTimed, 2.5f, bobbing + Motion.FadeIn(Motion.Body, 0, 2.5f))
             .Plays(MovingToBeachFirstSegmentUseTransitionTimed, 1.2f, bobbing + tapped)
             .Plays(MovingToBeachSecondSegmentUseTransitionTimed, 1.2f, bobbing + tapped)
             .Pose([MovingOnBeachLoopTimed, ReadyToGoIntoWaterLoop, ArrivingToBeachLoop], Pose.Hide("Ripples") + Motion.Sway("Jar", 3, 3))
             .Plays(MovingOnBeachUseTransitionTimed, 1.2f, Pose.Hide("Ripples") + tapped)
-            .Plays(GettingIntoWaterTransition, 2.5f, Pose.Move("Jar", y: -0.1f).Between(0, 2.5f) + tapped)
-            .Plays(MovingInWaterLoopUseTransitionTimed, 1.2f, bobbing + tapped)
-            .Plays(BouncingOntoTurtleRockUseTransitionTimed, 1.2f, bobbing + tapped)
-            .Plays(GettingPetalInWaterTransitionTimed, 2, bobbing + Pose.Scale("Sprig", 1.4f).Between(0, 2))
-            .Plays(GettingPetalOnTurtleTransition, 2, bobbing + Pose.Scale("Sprig", 1.4f).Between(0, 2))
-            .Pose([OnTurtleWithPetalLoop, MovingInWaterWithPetalLoopTimed], Pose.Scale("Sprig", 1.4f) + Pose.Hide("Ripples")
+            .Plays(GettingIntoWaterTransition, 2.5f, Pose.Move("Jar", y: -0.1f).Between(0, 2.5f) + afloat.Between(0, 2.5f) + tapped)
+            .Pose([InWaterLoop, MovingInWaterLoopTimed, BouncingOntoTurtleRockLoopTimed], bobbing + afloat)
+            .Plays(MovingInWaterLoopUseTransitionTimed, 1.2f, bobbing + afloat + tapped)
+            .Plays(BouncingOntoTurtleRockUseTransitionTimed, 1.2f, bobbing + afloat + tapped)
+            .Plays(GettingPetalInWaterTransitionTimed, 2, bobbing + afloat + Pose.Scale("Sprig", 1.4f).Between(0, 2))
+            .Plays(GettingPetalOnTurtleTransition, 2, bobbing + afloat + Pose.Scale("Sprig", 1.4f).Between(0, 2))
+            .Pose([OnTurtleWithPetalLoop, MovingInWaterWithPetalLoopTimed], afloat + Pose.Scale("Sprig", 1.4f) + Pose.Hide("Ripples")
                 + Motion.Sway("Sprig", 4, 3))
-            .Plays(OnTurtleWithPetalUseTransition, 1.2f, Pose.Scale("Sprig", 1.4f) + Pose.Hide("Ripples") + tapped)
+            .Plays(OnTurtleWithPetalUseTransition, 1.2f, afloat + Pose.Scale("Sprig", 1.4f) + Pose.Hide("Ripples") + tapped)
             .Otherwise(bobbing)
             .Variants("BodyUse", 2, Foley.Jar.Softer(3)).Variants("WaterUse", 2, Foley.Splash.Softer(5));
         story.FlowerJarArrivingLookAtAnchor = root.AddChild("TheJarAshore", JarAshore + Up * 0.6f);
