@@ -213,6 +213,35 @@ public sealed class BeachTests
         Assert.False(Boxes.Show("BeachButterflyReady"));
     }
 
+    // The landed fish leaps from the sea and the film turns to the sky to watch it fly, and the fisherman then speaks of a fish that
+    // flies. It used to have faded out over the sea by the time the eye got there, and a stranger was told of a thing never seen.
+    [Fact]
+    public void The_landed_fish_is_in_the_air_and_in_the_picture_when_the_film_has_turned_to_watch_it()
+    {
+        using var game = Arrive(Step.BeachLowTide);
+        var (player, story) = (game.Player, game.Player.Find<BeachScenario>());
+        player.WaitUntilFree();
+        player.WalkTo("FarBeach");
+        player.WaitUntilFree();
+        var caught = false;
+        while (!caught)
+        {
+            player.WaitFor(story.FishingDecoy, FishingDecoy.State.BitingTransition);
+            player.Tap(story.FishingDecoy);
+            caught = player.HappensWithin(2, () => story.FishingDecoy.CurState == FishingDecoy.State.BeachCaughtOneTransition);
+        }
+
+        player.WaitFor(story.Fish, Fish.State.BeachFleeingTransition);
+        // Two seconds of the leap seen from the fisherman, two more while the eye turns, and a moment to follow the fish.
+        player.Idle(4.5f);
+        var (fish, eye) = (story.Fish.Entity.Part("Fish"), Camera.Showing!);
+        var seen = eye.ToScreen(fish.Position);
+        var tall = 0.4f * fish.WorldMatrix.Y.AsVector3().Length() * eye.FocalLength / seen.Z;
+        Assert.True(fish.WorldOpacity > 0.8f, $"the fish is drawn at {fish.WorldOpacity}");
+        Assert.True(eye.Sees(fish.Position), $"the fish at {seen} is out of the picture");
+        Assert.True(tall > 16, $"the fish is {tall} px tall");
+    }
+
     // At the tree the hint says the green buds wait for the butterfly; it used to come back after she had woken them, and call them green.
     [Fact]
     public void The_green_bud_hint_sends_the_player_to_the_butterfly_and_stays_away_once_she_has_woken_the_buds()
@@ -317,6 +346,30 @@ public sealed class BeachTests
         Leg.Named("beach").Play(game.Player);
 
         Assert.Single(places);
+    }
+
+    // Out by the rock, ten metres off, the petal that rises from the branch and the jar it is carried to were drawn some fifteen pixels
+    // high at 720 lines, and a stranger's first drag missed. Both are now seen large enough to be taken and aimed at by a finger.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void At_the_rock_the_rising_petal_and_the_jar_are_large_enough_to_drag_and_to_aim_at(int width, int height)
+    {
+        using var game = Arrive(Step.BeachBranchInVase, new(width, height));
+        var (player, story) = (game.Player, game.Player.Find<BeachScenario>());
+        player.WaitUntilFree();
+        var jar = story.FlowerJarBeach;
+        player.TapUntil(jar, () => jar.CurState != FlowerJarBeach.State.ReadyToGoIntoWaterLoop);
+        player.WaitUntilFree();
+        player.TapUntil(story.SpringBranch, () => story.WoodPetalUnitFactory.CurState == UnitMobilityFactoryGeneric.State.ProducedHiddenLoop);
+        player.Idle(3.5f);
+
+        var petal = player.World.FindAll<Unit>().Single(unit => unit.Type == UnitType.WoodPetalPink).Entity;
+        var least = 40 * 40 * (height / 720f) * (height / 720f);
+        var small = new[] { ("petal", petal), ("jar", jar.Entity) }.Select(it => (it.Item1, Reach: Sight.Reach(it.Item2)))
+            .Where(it => !(it.Reach.Seen > least && it.Reach.Share > 0.7f))
+            .Select(it => $"the {it.Item1} is seen on {it.Reach.Seen} px, {it.Reach.Share:P0} of it taking a touch");
+        Assert.True(!small.Any(), string.Join("; ", small));
     }
 
     // The petal that rises from the branch is picked up by a drag and given to the jar where the drag is let go, slow or quick. The
@@ -472,6 +525,24 @@ public sealed class BeachTests
                 }
             }
         }
+    }
+
+    // Between his rounds of the clam beds the fisherman stopped just behind the scallop's sand, and from the pools, where she is called
+    // and played, she stood at his feet as if he had dropped her there. Both places where he waits for her now stand clear of her.
+    [Fact]
+    public void Where_the_fisherman_waits_for_the_scallop_she_is_seen_on_her_own_sand_from_the_pools()
+    {
+        using var game = Arrive(Step.BeachShellDiscovered);
+        var player = game.Player;
+        AtThePools(player);
+        var story = player.Find<BeachScenario>();
+        var eye = RaycastHandler.InstanceOrNull!.RaycastCamera()!;
+        var stands = player.World.FindAll<NPCPath>().Where(path => path.Entity.Name is "ClamsFirst" or "ClamsSecond")
+            .Select(path => path.Waypoints[^1]).ToList();
+        Assert.Equal(2, stands.Count);
+        var her = eye.ToScreen(story.ScallopMusicalShell.Entity.Position).AsVector2();
+        Assert.All(stands, feet => Assert.True(Vector2.Distance(eye.ToScreen(feet).AsVector2(), her) > 70,
+            $"from the pools his feet at {eye.ToScreen(feet)} are by the scallop at {her}"));
     }
 
     // Moves on one part add up and scales multiply: the turtle's rise was written as a second depth on top of the rock's, so that

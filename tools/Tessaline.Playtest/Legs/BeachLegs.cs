@@ -266,7 +266,8 @@ internal static class BeachLegs
             if (caught) break;
         }
 
-        player.Idle(3);
+        // The film holds on the fisherman for three seconds, then turns for four to the fish in the air.
+        player.Idle(7.5f);
         player.Picture("the fish flies");
         player.WaitUntilFree();
     }

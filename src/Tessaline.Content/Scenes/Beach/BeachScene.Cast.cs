@@ -10,10 +10,11 @@ public static partial class BeachScene
     private static readonly Vector3 ClamsStart = Land.On(-10.2f, -7.4f);
 
     /// <summary>
-    /// Where his two rounds of the clam beds meet: just behind the scallop's sand, so that wherever he is when he goes to call her, he
-    /// ends his walk by her. From the pools he is seen going up and down the sand between the shells' holes and their pools.
+    /// Where his two rounds of the clam beds meet: a step up the sand from the scallop and to her left as the pools see her, so that
+    /// wherever he is when he goes to call her he waits near her, and she is seen on her own sand, not at his feet. From the pools he
+    /// is seen going up and down the sand between the shells' holes and their pools.
     /// </summary>
-    private static readonly Vector3 ClamBeds = Land.On(-12, 2.8f);
+    private static readonly Vector3 ClamBeds = Land.On(-12.9f, 3.2f);
     private static readonly Vector3 JarAshore = Land.On(1.8f, -1.6f);
 
     private static void AddCast(Entity root, BeachScenario story)
@@ -72,20 +73,24 @@ public static partial class BeachScene
         jar.UsedFrom(null);
         var bobbing = Motion.Float("Jar", 0.04f, 4, 3);
         var tapped = Motion.Sway("Jar", 14, 0.4f).DyingAway(1.2f);
+        // Out on the water it is seen from the shore, some nine metres off, and the petal is aimed at it from there: it swells as it
+        // goes in, to be seen and aimed at, and stays so by the rock and on the turtle's back.
+        var afloat = Pose.Scale(Motion.Body, 1.3f);
         jar.Pose([HiddenIdle], Pose.Hidden)
             .Plays(AppearingTransitionTimed, 2.5f, bobbing + Motion.FadeIn(Motion.Body, 0, 2.5f))
             .Plays(MovingToBeachFirstSegmentUseTransitionTimed, 1.2f, bobbing + tapped)
             .Plays(MovingToBeachSecondSegmentUseTransitionTimed, 1.2f, bobbing + tapped)
             .Pose([MovingOnBeachLoopTimed, ReadyToGoIntoWaterLoop, ArrivingToBeachLoop], Pose.Hide("Ripples") + Motion.Sway("Jar", 3, 3))
             .Plays(MovingOnBeachUseTransitionTimed, 1.2f, Pose.Hide("Ripples") + tapped)
-            .Plays(GettingIntoWaterTransition, 2.5f, Pose.Move("Jar", y: -0.1f).Between(0, 2.5f) + tapped)
-            .Plays(MovingInWaterLoopUseTransitionTimed, 1.2f, bobbing + tapped)
-            .Plays(BouncingOntoTurtleRockUseTransitionTimed, 1.2f, bobbing + tapped)
-            .Plays(GettingPetalInWaterTransitionTimed, 2, bobbing + Pose.Scale("Sprig", 1.4f).Between(0, 2))
-            .Plays(GettingPetalOnTurtleTransition, 2, bobbing + Pose.Scale("Sprig", 1.4f).Between(0, 2))
-            .Pose([OnTurtleWithPetalLoop, MovingInWaterWithPetalLoopTimed], Pose.Scale("Sprig", 1.4f) + Pose.Hide("Ripples")
+            .Plays(GettingIntoWaterTransition, 2.5f, Pose.Move("Jar", y: -0.1f).Between(0, 2.5f) + afloat.Between(0, 2.5f) + tapped)
+            .Pose([InWaterLoop, MovingInWaterLoopTimed, BouncingOntoTurtleRockLoopTimed], bobbing + afloat)
+            .Plays(MovingInWaterLoopUseTransitionTimed, 1.2f, bobbing + afloat + tapped)
+            .Plays(BouncingOntoTurtleRockUseTransitionTimed, 1.2f, bobbing + afloat + tapped)
+            .Plays(GettingPetalInWaterTransitionTimed, 2, bobbing + afloat + Pose.Scale("Sprig", 1.4f).Between(0, 2))
+            .Plays(GettingPetalOnTurtleTransition, 2, bobbing + afloat + Pose.Scale("Sprig", 1.4f).Between(0, 2))
+            .Pose([OnTurtleWithPetalLoop, MovingInWaterWithPetalLoopTimed], afloat + Pose.Scale("Sprig", 1.4f) + Pose.Hide("Ripples")
                 + Motion.Sway("Sprig", 4, 3))
-            .Plays(OnTurtleWithPetalUseTransition, 1.2f, Pose.Scale("Sprig", 1.4f) + Pose.Hide("Ripples") + tapped)
+            .Plays(OnTurtleWithPetalUseTransition, 1.2f, afloat + Pose.Scale("Sprig", 1.4f) + Pose.Hide("Ripples") + tapped)
             .Otherwise(bobbing)
             .Variants("BodyUse", 2, Foley.Jar.Softer(3)).Variants("WaterUse", 2, Foley.Splash.Softer(5));
         story.FlowerJarArrivingLookAtAnchor = root.AddChild("TheJarAshore", JarAshore + Up * 0.6f);
@@ -133,15 +138,19 @@ public static partial class BeachScene
         var fish = story.Fish = root.Prop<Fish>("Fish", FloatPlace + new Vector3(1.5f, 0, 2), body =>
                 body.Add<CardGroup>().Entity.AddCard("Fish", new(SeaLife.Fish, 0.4f)))
             .Tappable(0.4f, part: "Fish").With(it => it.IsKeptWhileAway = true);
-        var flight = Motion.Along("Fish", 0, 3, Vector3.Zero, new Vector3(2, 2.5f, 3), new Vector3(6, 5, 9), new Vector3(11, 8, 22))
-            + Motion.Turning("Fish", t => new(0, 0, 40 - 20 * t)) + Motion.FadeOut("Fish", 2.4f, 3);
+        // The film watches the fisherman strike, then turns for two seconds to the sky over the float: the fish leaps in sight of him,
+        // glides through that sky, its fins spread wide, while the eye arrives and follows it a while, and only then goes off to sea.
+        var flight = Motion.Along("Fish", 0, FishFlight, Ease.Linear, Vector3.Zero, new Vector3(1.5f, 2, 2), new Vector3(3.5f, 4, 5),
+                new Vector3(4.5f, 5, 7), new Vector3(6, 5.6f, 9.5f), new Vector3(9, 6.5f, 15), new Vector3(13, 8, 24))
+            + Motion.Turning("Fish", t => new(0, 0, 40 - 7 * t)) + Motion.Scaling("Fish", t => new(1 + 0.6f * Maths.Clamp01(t / 2)))
+            + Motion.FadeOut("Fish", FishFlight - 1, FishFlight);
         fish.Pose([Fish.State.HiddenIdle, Fish.State.UnderWaterHiddenLoopTimed, Fish.State.HiddenMovingLoopTimed,
                 Fish.State.HiddenPreparingForNextSwimLoop, Fish.State.BeachGoneAwayHiddenIdle], Pose.Hidden)
             .Pose([Fish.State.UnderWaterReadyLoopTimed, Fish.State.UnderwaterReadyToHideLoopTimed], Pose.Fade("Fish", 0.5f)
                 + Motion.Bob("Fish", 0.03f, 1.4f))
             .Plays(Fish.State.JumpingOutOfWaterTransition, 1.2f,
                 Motion.Moving("Fish", t => new(t * 0.6f, 2.6f * (t / 1.2f) * (1 - t / 1.2f), 0)))
-            .Plays(Fish.State.BeachFleeingTransition, 3, flight)
+            .Plays(Fish.State.BeachFleeingTransition, FishFlight, flight)
             .Variants("GoingInWater", 4, Foley.Splash.Softer(4));
         (fish.StartingPointAnchor, fish.InRangePointAnchor) = (fish.PointAnchor(root, "FishStart", 0), fish.PointAnchor(root, "FishNear", 1));
         (fish.DestinationPointAnchor, fish.HiddenPointAnchor) =
@@ -150,6 +159,8 @@ public static partial class BeachScene
         story.SmallFishes = [.. Middles(3).Select(turn => root.AddLeapingFish(FloatPlace + Ring(turn) * 0.7f))];
         story.FishingRewardFeedBackEffect = root.AddReward("FishReward", FloatPlace + Up * 0.4f, 1.2f);
     }
+
+    private const float FishFlight = 7;
 
     private static Entity PointAnchor(this Fish fish, Entity root, string name, int leg) =>
         root.AddChild(name, fish.Entity.Position + new Vector3(leg * 1.6f, -0.2f * (leg == 3 ? 1 : 0), leg * 0.8f));

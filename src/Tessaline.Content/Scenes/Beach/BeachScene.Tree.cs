@@ -81,6 +81,8 @@ public static partial class BeachScene
             (story.SpringBranch, (int)SpringPetal.State.BeachInVaseUseTransition, true);
         factory.GroupOfBehaviorStateToLock = [(int)SpringPetal.State.InJarHiddenIdle];
         factory.FliesTo(story.FlowerJarBeach, 2.6f).UnitMainTarget = story.FlowerJarBeach;
+        // The petal is taken from the shore, some ten metres off: it rises larger than a petal held near, to be seen and picked up.
+        factory.UnitScale = 1.8f;
     }
 
     private static void AddTurtle(Entity root, BeachScenario story)

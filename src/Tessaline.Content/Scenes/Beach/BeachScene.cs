@@ -18,7 +18,7 @@ public static partial class BeachScene
     private static readonly Vector3 ScallopCall = Land.On(-14, 2.9f);
 
     /// <summary>Between the two places where he may stand to call the scallop and sing with the shells, for the films to look at.</summary>
-    private static readonly Vector3 SingingPlace = Land.On(-13, 2.85f);
+    private static readonly Vector3 SingingPlace = Land.On(-13.45f, 3.05f);
     private static readonly Vector3 KingsPlace = Land.On(-16.2f, -5.6f);
     private static readonly Vector3 FishingPlace = Land.On(4.9f, -2.3f);
     private static readonly Vector3 FloatPlace = new(6.4f, 0, 1.9f);
