@@ -80,6 +80,9 @@ public sealed class VoyageFishMissTests
         var story = VoyageChase.AtTheShoal(player);
         FlyingFish[] flying = [.. story.LeftFlyingFishes, .. story.RightFlyingFishes];
         player.Tap(story.TurtleHead);
+        // The fins rise and sink while the call's look plays and after: none of that is a miss.
+        player.WaitUntil(() => Array.Exists(flying, fish => fish.IsIn(FlyingFish.State.UnderWaterReadyLoopTimed)), seconds: 20);
+        Assert.False(player.HappensWithin(8, () => Boxes.Show("VoyageFlyingFishMissed")), "told of a miss before any fin was touched");
         FlyingFish? leaper = null;
         player.WaitUntil(() => (leaper = Array.Find(flying, fish => fish.IsIn(FlyingFish.State.UnderWaterReadyLoopTimed) && player.TryTap(fish.Entity)))
             is not null, seconds: 40, what: "a fin to touch");
