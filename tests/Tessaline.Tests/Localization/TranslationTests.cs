@@ -48,6 +48,23 @@ public sealed class TranslationTests
         if (TextCheck.Faults() is [_, ..] faults) Assert.Fail(string.Join('\n', faults));
     }
 
+    /// <summary>
+    /// The place card at sea comes just after the chapter card, and named the voyage otherwise than the card had a moment before: in
+    /// every language it takes the card's own words.
+    /// </summary>
+    [Fact]
+    public void At_sea_the_place_card_names_the_voyage_as_the_chapter_card_does()
+    {
+        foreach (var language in Enum.GetValues<LanguageState>())
+        {
+            var table = Translations.GetData(language);
+            var title = table.GetStringTranslated("Chapter07Title");
+            var voyage = table.GetStringTranslated("ShoreAreaVoyage");
+            Assert.True(title.EndsWith(":" + voyage, StringComparison.Ordinal) || title.EndsWith(": " + voyage, StringComparison.Ordinal),
+                $"{language}: the chapter is “{title}”, the place at sea “{voyage}”");
+        }
+    }
+
     [Theory]
     [InlineData("Tale", "a;b", "a", "has 1 pages")]
     [InlineData("Tale", "a", "...", "only some languages")]

@@ -69,6 +69,40 @@ public sealed class VoyageFishLookTests
         Assert.All(others, picture => Assert.Equal(0, GoldShare(picture)));
     }
 
+    /// <summary>
+    /// The first fish caught "settles by the turtle's head" while its story is told, and a stranger saw it hang in the air far off at
+    /// the height of the eye, with her head low at the foot of the view. While the story is open the fish is drawn just above her head
+    /// and no farther from it than a fish's own length or two, at every shape of screen.
+    /// </summary>
+    [Theory]
+    [InlineData(3, 1280, 720)]
+    [InlineData(5, 1920, 1080)]
+    [InlineData(8, 960, 720)]
+    public void The_first_fish_caught_settles_by_the_turtles_head_while_its_story_is_told(int seed, int width, int height)
+    {
+        using var game = new Playthrough(new(Seed: seed, Size: new(width, height)));
+        game.Begin(Leg.Named("voyage"));
+        var player = game.Player;
+        var story = VoyageChase.AtTheShoal(player);
+        FlyingFish[] flying = [.. story.LeftFlyingFishes, .. story.RightFlyingFishes];
+        player.Tap(story.TurtleHead);
+        player.WaitUntil(() => Array.Exists(flying, fish => fish.IsIn(FlyingFish.State.UnderWaterReadyLoopTimed)), seconds: 20);
+        Array.Find(flying, fish => fish.IsIn(FlyingFish.State.UnderWaterReadyLoopTimed))!.CurState = FlyingFish.State.FlyingToTurtleLoopTimed;
+        player.WaitUntil(() => player.IsAStoryOpen, seconds: 30, what: "the first fish's story");
+        player.Idle(0.5f);
+
+        var eye = RaycastHandler.Instance.RaycastCamera()!;
+        var fish = story.FlyingFishesWithTurtle[0];
+        var card = fish.Entity.AllInChildren<Card>().First(one => one.Entity.Name == "Fish");
+        var drawn = eye.ToScreen(card.Entity.ToWorld(default));
+        var head = eye.ToScreen(GameUIText.Extent(story.TurtleHead.Entity).First().Center);
+        var length = card.Size.X * Vector3.Distance(card.Entity.ToWorld(Vector3.UnitX), card.Entity.ToWorld(default)) * eye.FocalLength / drawn.Z;
+        var apart = Vector2.Distance(drawn.AsVector2(), head.AsVector2());
+        Assert.True(apart < 2 * length, $"The fish was drawn {apart:0} pixels from her head, {length:0} pixels long.");
+        Assert.True(drawn.Y > head.Y, $"The fish was drawn at {drawn.AsVector2()}, below her head at {head.AsVector2()}.");
+        Assert.True(drawn.Y < height * 0.6f, $"The fish hung {drawn.Y / height:P0} of the way up the view, as high as the horizon.");
+    }
+
     // How long the fish's own picture is drawn on the screen, from its tail to its head, while it is within reach of a tap. Its
     // figure turns to the eye, so it is seen whole at its depth.
     private static float? Length(Entity fish, Camera eye)

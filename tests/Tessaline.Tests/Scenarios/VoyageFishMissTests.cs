@@ -66,6 +66,41 @@ public sealed class VoyageFishMissTests
         Assert.True(head > 1 / 3f, $"After the miss the turtle's head stood only {head:P0} of the way up the view.");
     }
 
+    /// <summary>
+    /// A stranger touched a fin, watched the fish leap and fall back, and took it for the end of the chase. Each fish that falls back
+    /// uncaught says at once why it got away, though the bars of the look that follows the first leap are still in; once a fish has
+    /// been caught the player knows how, and the words are not said again.
+    /// </summary>
+    [Fact]
+    public void A_leap_that_falls_back_uncaught_says_why_until_a_fish_is_caught()
+    {
+        using var game = new Playthrough(new(Seed: 4));
+        game.Begin(Leg.Named("voyage"));
+        var player = game.Player;
+        var story = VoyageChase.AtTheShoal(player);
+        FlyingFish[] flying = [.. story.LeftFlyingFishes, .. story.RightFlyingFishes];
+        player.Tap(story.TurtleHead);
+        // The fins rise and sink while the call's look plays and after: none of that is a miss.
+        player.WaitUntil(() => Array.Exists(flying, fish => fish.IsIn(FlyingFish.State.UnderWaterReadyLoopTimed)), seconds: 20);
+        Assert.False(player.HappensWithin(8, () => Boxes.Show("VoyageFlyingFishMissed")), "told of a miss before any fin was touched");
+        FlyingFish? leaper = null;
+        player.WaitUntil(() => (leaper = Array.Find(flying, fish => fish.IsIn(FlyingFish.State.UnderWaterReadyLoopTimed) && player.TryTap(fish.Entity)))
+            is not null, seconds: 40, what: "a fin to touch");
+        Assert.False(Boxes.Show("VoyageFlyingFishMissed"), "told of a miss while the fish was still in the air");
+
+        player.WaitUntil(() => leaper!.IsIn(FlyingFish.State.GoingDownTransition), seconds: 20);
+        Assert.True(player.HappensWithin(1, () => Boxes.Show("VoyageFlyingFishMissed")), "the fish fell back and nothing said why");
+
+        player.WaitUntil(() => !Boxes.Show("VoyageFlyingFishMissed"), seconds: 10);
+        leaper!.CurState = FlyingFish.State.FlyingToTurtleLoopTimed;
+        player.WaitUntil(() => story.FlyingFishesWithTurtle.Count > 0 && player.IsAStoryOpen, seconds: 20);
+        player.ReadStory();
+        player.WaitUntilFree();
+        var other = Array.Find(flying, fish => fish != leaper)!;
+        other.CurState = FlyingFish.State.GoingDownTransition;
+        Assert.False(player.HappensWithin(2, () => Boxes.Show("VoyageFlyingFishMissed")), "told how to catch a fish after one was caught");
+    }
+
     // How long the fish's picture is drawn, or 0 while any of it is off the screen.
     private static float DrawnLength(Entity fish, Camera eye, Vector2 screen)
     {

@@ -49,6 +49,34 @@ public sealed class VoyageHeadTapTests
         Assert.True(shown >= 3, $"a fin could be seen and touched for {shown:0.0} s");
     }
 
+    // Strangers in the real window saw a fin of the first call for about two seconds once the view was theirs: the fin had risen
+    // while the look still held the view, and went under soon after. Each fin that shows in view then stays up and touchable long
+    // enough to be seen, aimed at and touched, at either size of window.
+    [Theory]
+    [InlineData(1, 1280, 720)]
+    [InlineData(2, 1280, 720)]
+    [InlineData(3, 1920, 1080)]
+    [InlineData(4, 1920, 1080)]
+    public void Each_fin_of_the_first_call_seen_once_the_view_is_handed_back_stays_up_long_enough_to_touch(int seed, int width, int height)
+    {
+        using var game = new Playthrough(new(Seed: seed, Size: new(width, height)));
+        var (player, fish) = AfterTheFirstCall(game);
+        var (run, longest) = (fish.ToDictionary(one => one, _ => 0f), fish.ToDictionary(one => one, _ => 0f));
+        for (var waited = 0f; waited < 14; waited += 0.05f)
+        {
+            player.Idle(0.05f);
+            foreach (var one in fish)
+            {
+                run[one] = one.IsIn(FlyingFish.State.UnderWaterReadyLoopTimed) && player.CanSee(one.Entity) ? run[one] + 0.05f : 0;
+                longest[one] = Math.Max(longest[one], run[one]);
+            }
+        }
+
+        var seen = fish.Where(one => longest[one] > 0).ToArray();
+        Assert.NotEmpty(seen);
+        Assert.All(seen, one => Assert.True(longest[one] >= 4.5f, $"{one.Entity.Name}'s fin could be touched for {longest[one]:0.0} s"));
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

@@ -111,8 +111,9 @@ public static partial class VoyageScene
         fish.SwimSpeed = 1.4f;
         // Under way a fin shows for a good few seconds and goes under for a few: one that showed for a moment and then stayed under for
         // six seconds looked like a fish that had gone, and the player called again rather than wait for it. A fin that rises as the
-        // first call sends it out is still up when that call's look hands the view back, some four seconds later.
-        (fish.MinRandomReadyDuration, fish.MaxRandomReadyDuration, fish.MaxRandomHiddenDuration) = (4.5f, 7, 3);
+        // first call sends it out is still up when that call's look hands the view back, some three seconds later, and stays up for
+        // five or more after that: it used to go under two or three seconds after, before a stranger had aimed at it.
+        (fish.MinRandomReadyDuration, fish.MaxRandomReadyDuration, fish.MaxRandomHiddenDuration) = (7, 9, 3);
         fish.FlyAwaySpeed = 1.6f;
         fish.FrontFleeingPointsAnchors = [.. Enumerable.Range(0, 3).Select(k =>
             path.AddChild($"Flee{k}", new(-side * (1 + k * 0.5f) + chance.Spread(0.5f), 0.9f + k * 0.25f, 11 + k * 1.5f)).Turned(yaw: side * 60))];

@@ -120,8 +120,10 @@ public static partial class VoyageScene
 
         story.LeftFlyingFishTurtleDependantAnchors = Row("LeftFishSeat", 5, i => new(-2.6f - i % 2 * 0.9f, 0.9f + i * 0.25f, 3.2f - i * 1.1f));
         story.RightFlyingFishTurtleDependantAnchors = Row("RightFishSeat", 5, i => new(2.6f + i % 2 * 0.9f, 0.9f + i * 0.25f, 3.2f - i * 1.1f));
-        story.LeftFlyingFishStoryTurtleDependantAnchor = turn.AddChild("LeftStorySeat", new(-0.9f, 1.5f, 5.2f));
-        story.RightFlyingFishStoryTurtleDependantAnchor = turn.AddChild("RightStorySeat", new(0.9f, 1.5f, 5.2f));
+        // The first fish caught settles just over her turned head while its story is told, a hand's breadth from her eye: held as high
+        // as the rider's eye and a step beyond her, it hung in the air far off over the horizon, with her head low under it.
+        story.LeftFlyingFishStoryTurtleDependantAnchor = turn.AddChild("LeftStorySeat", new(-0.8f, 1.0f, 4.1f));
+        story.RightFlyingFishStoryTurtleDependantAnchor = turn.AddChild("RightStorySeat", new(-0.2f, 1.0f, 4.3f));
         story.LeftFlyingFishTurtleTakingOffDependantAnchors = Row("LeftTakeOffSeat", 2, i => new(-2.3f - i * 0.6f, 1.3f + i * 0.5f, 6.6f - i * 0.9f));
         story.RightFlyingFishTurtleTakingOffDependantAnchors = Row("RightTakeOffSeat", 3, i => new(2.1f + i * 0.5f, 1.2f + i * 0.45f, 7 - i * 0.8f));
         story.FlyingFishUnderneathTurtleDependantAnchors = [turn.AddChild("UnderTheTurtle", new(0, -1.6f, 1.5f))];
