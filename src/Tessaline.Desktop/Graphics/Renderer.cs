@@ -729,6 +729,12 @@ internal sealed partial class Renderer
             {
                 pictures.Request(wanted);
             }
+            else if (WaitsForPictures && !pictures.IsPaintedNow(finest))
+            {
+                // A frame that waits draws from a print still being painted, and may be the first to draw from one only foreseen:
+                // that is painted now, and not behind all that the scene paints ahead.
+                pictures.Request(finest);
+            }
         }
     }
 
