@@ -362,6 +362,7 @@ internal sealed partial class Renderer
         }
         else
         {
+            if (readies && list.HasView && !areSheetsReadied && !IsBare(list.View)) ReadySheets(world, width, height);
             ClearFinished(width, height);
             stages?.End(FrameStage.Sheets);
         }
@@ -451,7 +452,7 @@ internal sealed partial class Renderer
     /// <summary>Frees what only the last scene held.</summary>
     private void Enter(World world)
     {
-        (scene, isWorldSeen, depthsFollowWashes) = ((world, world.Scenes.LoadCount), false, false);
+        (scene, isWorldSeen, depthsFollowWashes, areSheetsReadied) = ((world, world.Scenes.LoadCount), false, false, false);
         (shadeKept, washesKept, landsKept) = (null, null, null);
         meshes.Clear();
         surfacePrograms.LetGo();

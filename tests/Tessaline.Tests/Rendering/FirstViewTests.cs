@@ -132,6 +132,50 @@ public sealed class FirstViewTests
     }
 
     [Fact]
+    public void AFirstViewWashedUnderItsCoverWhileItsCardsArePainted_ShowsJustWhatItShowsDrawnWholeAtOnce()
+    {
+        using var test = new TestWorld();
+        using var photographer = new Photographer();
+        using var gate = new ManualResetEventSlim();
+        test.World.ScreenSize = new(320, 180);
+        test.World.Display.ReadiesViews = true;
+        PaintLeaves(test, photographer);
+        var slow = new Picture(8, 8, canvas =>
+        {
+            gate.Wait(TimeSpan.FromSeconds(20));
+            canvas.Clear(SKColors.Blue);
+        });
+        Image page = null!;
+        test.Enter(() =>
+        {
+            var root = new Entity("Root");
+            root.AddChild("Eye").Add<Camera>();
+            root.AddModel("Wall", new Mesh().Block(new(-2, -2, 6), new(3, 4, 0.3f), Palette.Stone));
+            root.AddModel("Stone", new Mesh().Ball(default, new(1, 1, 1), Palette.Slate), new(1.5f, -0.5f, 5));
+            root.AddCard("Card", new(slow, 1), new(0.5f, 1, 4));
+            page = Canvas.Create("Canvas").AddFill("Cover", Color.White);
+            page.Picture = Leaf;
+        });
+
+        // Its surfaces are washed under the cover while the card is still being painted, and then the view is drawn whole.
+        photographer.Draw(test.World);
+        Assert.False(test.World.Display.IsViewReady);
+        gate.Set();
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (!test.World.Display.IsViewReady && DateTime.UtcNow < deadline) photographer.Draw(test.World);
+        Assert.True(test.World.Display.IsViewReady);
+
+        page.Entity.Active = false;
+        using var readied = photographer.Capture(test.World);
+        using var fresh = new Photographer();
+        using var whole = fresh.Capture(test.World);
+        for (var y = 0; y < 180; y++)
+        {
+            for (var x = 0; x < 320; x++) Assert.Equal(whole.GetPixel(x, y), readied.GetPixel(x, y));
+        }
+    }
+
+    [Fact]
     public void ACardTurnedToWhilePicturesArePaintedAhead_IsPaintedAtOnce_NotBehindThem()
     {
         using var test = new TestWorld();
