@@ -182,6 +182,10 @@ internal sealed class PictureStore(GL gl, bool sharesSheets = false, int sheetSi
         && (entry.Placement is not null || entry.Painting is { IsCompletedSuccessfully: true }
             || WaitsForPaints && entry.Painting is { IsCanceled: false, IsFaulted: false });
 
+    /// <summary>Whether a print has been painted by now, however frames take those still being painted.</summary>
+    public bool IsPaintedNow(Print print) =>
+        entries.TryGetValue(print, out var entry) && (entry.Placement is not null || entry.Painting is { IsCompletedSuccessfully: true });
+
     /// <summary>
     /// Whether a print that has been requested is painted and on the graphics card, uploading it if it is painted; or can never be,
     /// as one whose painting failed.

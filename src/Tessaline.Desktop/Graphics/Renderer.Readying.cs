@@ -2,6 +2,9 @@ namespace Tessaline.Desktop;
 
 internal sealed partial class Renderer
 {
+    /// <summary>Whether the surfaces of the scene's first view have been washed once under its cover, while its prints were painted.</summary>
+    private bool areSheetsReadied;
+
     /// <summary>
     /// Asks for every print that the first view of a scene needs while its cover is still up, ahead of all that is only painted
     /// ahead, and tells the world once each is painted and on the graphics card, or can never be: the cover waits for that, so that
@@ -26,5 +29,22 @@ internal sealed partial class Renderer
         if (display.IsViewReady || !isReady && world.Frame - display.ViewAskedInStep < Display.MostStepsReadying) return false;
         display.NoteViewReady();
         return true;
+    }
+
+    /// <summary>
+    /// Washes and settles the surfaces of a first view whose prints are still being painted, once, under its cover, and keeps
+    /// nothing of them: the graphics driver makes its code for them and takes their meshes while the painters paint, which it did
+    /// in the one frame drawn under the cover once they were done, and that frame is shorter by as much. The next frame washes
+    /// them whole again, as the first frame of a view does.
+    /// </summary>
+    private void ReadySheets(World world, int width, int height)
+    {
+        areSheetsReadied = true;
+        depths.Forget();
+        background = list.View.Background;
+        SetAir(world);
+        Wash(width, height);
+        Settle(width, height);
+        (shadeKept, washesKept, landsKept, bareWashes, bareFinished, depthsFollowWashes) = (null, null, null, null, null, false);
     }
 }

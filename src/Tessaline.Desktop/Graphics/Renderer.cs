@@ -362,6 +362,7 @@ internal sealed partial class Renderer
         }
         else
         {
+            if (readies && list.HasView && !areSheetsReadied && !IsBare(list.View)) ReadySheets(world, width, height);
             ClearFinished(width, height);
             stages?.End(FrameStage.Sheets);
         }
@@ -451,7 +452,7 @@ internal sealed partial class Renderer
     /// <summary>Frees what only the last scene held.</summary>
     private void Enter(World world)
     {
-        (scene, isWorldSeen, depthsFollowWashes) = ((world, world.Scenes.LoadCount), false, false);
+        (scene, isWorldSeen, depthsFollowWashes, areSheetsReadied) = ((world, world.Scenes.LoadCount), false, false, false);
         (shadeKept, washesKept, landsKept) = (null, null, null);
         meshes.Clear();
         surfacePrograms.LetGo();
@@ -728,6 +729,12 @@ internal sealed partial class Renderer
             if (painted is not { } finest || finest.Scale < wanted.Scale || finest != wanted && PictureStore.HasOwnTexture(finest))
             {
                 pictures.Request(wanted);
+            }
+            else if (WaitsForPictures && !pictures.IsPaintedNow(finest))
+            {
+                // A frame that waits draws from a print still being painted, and may be the first to draw from one only foreseen:
+                // that is painted now, and not behind all that the scene paints ahead.
+                pictures.Request(finest);
             }
         }
     }

@@ -28,13 +28,13 @@ public sealed class Image(Picture? picture = null) : Graphic
         var size = new Vector2(Picture.Width, Picture.Height);
         if (Border != Vector2.Zero)
         {
-            DrawInNine(quads, area, size, color, Fineness(pixelsPerUnit, size));
+            DrawInNine(quads, area, size, color, Fineness(pixelsPerUnit, Picture));
             return;
         }
 
         var stretch = area.Size / size;
         if (KeepsAspect) area = Engine.Rect.Around(area.Center, size * MathF.Min(stretch.X, stretch.Y));
-        var scale = Fineness(pixelsPerUnit * MathF.Min(stretch.X, stretch.Y), size);
+        var scale = Fineness(pixelsPerUnit * MathF.Min(stretch.X, stretch.Y), Picture);
         quads.Add(CanvasQuad.Of(Picture, scale, Engine.Rect.Unit, area, Entity.WorldMatrix, color));
     }
 
@@ -42,10 +42,11 @@ public sealed class Image(Picture? picture = null) : Graphic
     /// How finely a picture seen at a scale is painted: rounded up to one of six steps an octave, so that a window being resized does
     /// not have every picture painted again and again, and yet no print is more than an eighth finer on a side than it is seen. At
     /// three steps an octave a page across a window of 1280 by 720 was painted as for one of 1524 by 857, with two fifths more pixels.
+    /// A soft picture is painted no finer than drawn (<see cref="Picture.IsSoft"/>).
     /// </summary>
-    private static float Fineness(float scale, Vector2 size) =>
+    private static float Fineness(float scale, Picture picture) =>
         MathF.Min(MathF.Pow(2, MathF.Ceiling(MathF.Log2(MathF.Max(scale, 0.01f)) * StepsAnOctave) / StepsAnOctave),
-            LargestTexture / MathF.Max(size.X, size.Y));
+            MathF.Min(picture.IsSoft ? 1 : float.PositiveInfinity, LargestTexture / MathF.Max(picture.Width, picture.Height)));
 
     private const int StepsAnOctave = 6;
 

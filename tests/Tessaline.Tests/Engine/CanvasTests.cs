@@ -166,16 +166,22 @@ public sealed class CanvasTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1366, 768)]
-    [InlineData(1920, 1080)]
-    [InlineData(2560, 1440)]
-    public void A_picture_is_painted_at_least_as_finely_as_it_is_seen_and_not_an_eighth_finer(int width, int height)
+    [InlineData(1280, 720, false)]
+    [InlineData(1366, 768, false)]
+    [InlineData(1920, 1080, false)]
+    [InlineData(2560, 1440, false)]
+    [InlineData(640, 360, true)]
+    [InlineData(1280, 720, true)]
+    [InlineData(2560, 1440, true)]
+    public void A_picture_is_painted_at_least_as_finely_as_it_is_seen_and_not_an_eighth_finer_A_soft_one_no_finer_than_drawn(
+        int width, int height, bool soft)
     {
         World.ScreenSize = new(width, height);
-        canvas.AddImage("Page", new(960, 540, _ => { })).Stretched();
+        var page = new Picture(960, 540, _ => { });
+        canvas.AddImage("Page", soft ? page.Softened() : page).Stretched();
         var seen = width / 960f;
-        Assert.InRange(Assert.Single(Drawn()).Scale, seen * 0.999f, seen * 1.125f);
+        var (least, most) = soft ? (MathF.Min(seen, 1) * 0.999f, MathF.Min(seen * 1.125f, 1)) : (seen * 0.999f, seen * 1.125f);
+        Assert.InRange(Assert.Single(Drawn()).Scale, least, most);
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 using Tessaline.Desktop;
 
@@ -128,6 +129,99 @@ public sealed class FirstViewTests
         {
             gate.Set();
         }
+    }
+
+    [Fact]
+    public void AFirstViewWashedUnderItsCoverWhileItsCardsArePainted_ShowsJustWhatItShowsDrawnWholeAtOnce()
+    {
+        using var test = new TestWorld();
+        using var photographer = new Photographer();
+        using var gate = new ManualResetEventSlim();
+        test.World.ScreenSize = new(320, 180);
+        test.World.Display.ReadiesViews = true;
+        PaintLeaves(test, photographer);
+        var slow = new Picture(8, 8, canvas =>
+        {
+            gate.Wait(TimeSpan.FromSeconds(20));
+            canvas.Clear(SKColors.Blue);
+        });
+        Image page = null!;
+        test.Enter(() =>
+        {
+            var root = new Entity("Root");
+            root.AddChild("Eye").Add<Camera>();
+            root.AddModel("Wall", new Mesh().Block(new(-2, -2, 6), new(3, 4, 0.3f), Palette.Stone));
+            root.AddModel("Stone", new Mesh().Ball(default, new(1, 1, 1), Palette.Slate), new(1.5f, -0.5f, 5));
+            root.AddCard("Card", new(slow, 1), new(0.5f, 1, 4));
+            page = Canvas.Create("Canvas").AddFill("Cover", Color.White);
+            page.Picture = Leaf;
+        });
+
+        // Its surfaces are washed under the cover while the card is still being painted, and then the view is drawn whole.
+        photographer.Draw(test.World);
+        Assert.False(test.World.Display.IsViewReady);
+        gate.Set();
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (!test.World.Display.IsViewReady && DateTime.UtcNow < deadline) photographer.Draw(test.World);
+        Assert.True(test.World.Display.IsViewReady);
+
+        page.Entity.Active = false;
+        using var readied = photographer.Capture(test.World);
+        using var fresh = new Photographer();
+        using var whole = fresh.Capture(test.World);
+        for (var y = 0; y < 180; y++)
+        {
+            for (var x = 0; x < 320; x++) Assert.Equal(whole.GetPixel(x, y), readied.GetPixel(x, y));
+        }
+    }
+
+    [Fact]
+    public void ACardTurnedToWhilePicturesArePaintedAhead_IsPaintedAtOnce_NotBehindThem()
+    {
+        using var test = new TestWorld();
+        using var photographer = new Photographer();
+        using var gate = new ManualResetEventSlim();
+        test.World.ScreenSize = new(320, 180);
+        var started = 0;
+        Picture Slow() => new(64, 64, canvas =>
+        {
+            Interlocked.Increment(ref started);
+            gate.Wait(TimeSpan.FromSeconds(20));
+            canvas.Clear(SKColors.Gray);
+        });
+
+        // Two pictures out of view are painted ahead as a scene begins, and take up every painter that paints ahead.
+        test.Enter(() =>
+        {
+            var root = new Entity("Root");
+            root.Add<Camera>();
+            root.AddCard("Slow", new(Slow(), 2), new(0, 0, -5));
+            root.AddCard("Slower", new(Slow(), 2), new(1, 0, -5));
+        }, "Busy");
+        photographer.Draw(test.World);
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        while (Volatile.Read(ref started) < 2 && DateTime.UtcNow < deadline) Thread.Sleep(5);
+        Assert.Equal(2, Volatile.Read(ref started));
+
+        // The next scene's card behind the eye is foreseen, and queues behind them; then the eye turns to it.
+        Entity eye = null!, card = null!;
+        test.Enter(() =>
+        {
+            eye = new Entity("Eye");
+            eye.Add<Camera>();
+            card = new Entity("Root").AddCard("Card", new(new(64, 64, canvas => canvas.Clear(SKColors.Blue)), 2), new(0, 0, -5));
+        });
+        photographer.Draw(test.World);
+        eye.LocalRotation = Rotations.Yaw(180);
+        test.Step();
+
+        using var release = new Timer(_ => gate.Set(), null, TimeSpan.FromSeconds(6), Timeout.InfiniteTimeSpan);
+        var drawing = Stopwatch.StartNew();
+        using var seen = photographer.Capture(test.World);
+        Assert.True(drawing.Elapsed < TimeSpan.FromSeconds(3), $"the frame waited {drawing.Elapsed.TotalSeconds:F1} s for the painters ahead");
+        var at = Camera.Showing!.ToScreen(card.Position);
+        Assert.True(seen.GetPixel((int)at.X, 179 - (int)at.Y) is { Red: < 60, Blue: > 180 });
+        gate.Set();
     }
 
     /// <summary>The leaves are painted in a scene before, as the window's are by the time a scene is entered.</summary>

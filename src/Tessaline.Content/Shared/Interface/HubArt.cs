@@ -78,8 +78,11 @@ internal static class HubArt
     /// <summary>The band along the foot of a page, over the shore, laid wet like those at the top and broadest in the middle.</summary>
     private const string FootBand = "M-40 510 Q80 512 260 502 Q640 482 1000 500 L1000 510 Q640 512 260 530 Q80 530 -40 522Z";
 
-    /// <summary>The paper of <see cref="Page"/> without its washes, which a page fades through.</summary>
-    public static readonly Picture BarePage = Brush.Paint(16, 9, b => b.Fill(Svg.Box(-2, -2, 20, 13), Palette.Snow));
+    /// <summary>
+    /// The paper of <see cref="Page"/> without its washes, which a page fades through. It is one even colour, so it is painted at
+    /// its own sixteen by nine pixels however large the screen, not at the screen's size.
+    /// </summary>
+    public static readonly Picture BarePage = Brush.Paint(16, 9, b => b.Fill(Svg.Box(-2, -2, 20, 13), Palette.Snow)).Softened();
 
     /// <summary>
     /// A leaf for the words between the pictures, in greys that the colour asked for tints: soft washes along the top, a far
