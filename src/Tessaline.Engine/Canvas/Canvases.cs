@@ -100,7 +100,9 @@ public sealed class Canvases(World world)
         var target = TargetAt(touch.Position);
         if (target is not null) fingersOver.Add(touch.Id);
         var under = target?.Entity.InParents<Button>();
-        if (touch.Phase == TouchPhase.Began && under is not null) pressed[touch.Id] = under;
+        // A finger that comes down on a button that cannot take it yet, as one that is still fading in, presses nothing: the player
+        // did not see it there, and its lifting must not count once the button has come.
+        if (touch.Phase == TouchPhase.Began && under is { TakesClicks: true }) pressed[touch.Id] = under;
         if (!pressed.TryGetValue(touch.Id, out var button)) return;
 
         button.IsHeld = !touch.IsOver && button == under && button.TakesClicks;

@@ -114,6 +114,24 @@ public sealed class CanvasTests : IDisposable
     }
 
     [Fact]
+    public void A_finger_that_came_down_while_the_button_could_not_take_it_clicks_nothing_when_it_lifts()
+    {
+        var clicks = 0;
+        var button = Target(canvas).Entity.Add<Button>();
+        button.Clicked += () => clicks++;
+        button.IsInteractable = false;
+        World.Input.Press(Middle);
+        test.Step(2);
+        button.IsInteractable = true;
+        World.Input.Release(Middle);
+        test.Step(2);
+        Assert.Equal(0, clicks);
+
+        Touch(Middle, Middle);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void A_button_that_removes_itself_still_keeps_the_tap_from_the_world_and_calls_all_its_listeners()
     {
         var button = Target(canvas).Entity.Add<Button>();

@@ -130,6 +130,26 @@ public sealed class StartMenuTests : CoverStage
         Game.World.ScreenSize = new(width, height);
         DataIO.SaveAchievementData(AchievementKeys.Achievement08, checkIsDone: true);
         Launch();
+        AssertTheReminderLeavesTheCoverBare();
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void TheAchievementOfTheEndLeavesTheTitleBareOnTheCoverThatTheCreditsComeBackTo(int width, int height)
+    {
+        Game.World.ScreenSize = new(width, height);
+        Launch();
+        DataIO.SaveAchievementData(AchievementKeys.Achievement02, true);
+        (SceneLoading.Instance.IsPreviousSceneInGame, SceneLoading.Instance.IsFromEndCredits) = (true, true);
+        var loads = Game.World.Scenes.LoadCount;
+        Game.World.Scenes.Load(SceneNames.StartMenu);
+        Player.WaitUntil(() => Game.World.Scenes.LoadCount > loads, seconds: 2, what: "the cover again");
+        AssertTheReminderLeavesTheCoverBare();
+    }
+
+    private void AssertTheReminderLeavesTheCoverBare()
+    {
         var (box, menu) = (GameMenuGUIController.Instance.AchievementBox, StartMenuGUIController.Instance);
         Player.WaitUntil(() => box.IsShown, seconds: 10, what: "the reminder");
         Player.Idle(1.5f);

@@ -68,6 +68,23 @@ public sealed class ButtonTests : WidgetStage
         Assert.Equal(2, presses);
     }
 
+    [Fact]
+    public void A_finger_held_down_on_a_button_that_was_still_fading_in_presses_nothing_when_it_lifts_after()
+    {
+        Test.Run(0.1f);
+        Assert.Equal(State.FadingIn, button.CurState);
+        var pixel = button.RectTransform.OnScreen.Center;
+        Test.World.Input.Press(pixel);
+        Test.Run(1.5f);
+        Assert.Equal(State.Enabled, button.CurState);
+        Test.World.Input.Release(pixel);
+        Test.Step(2);
+        Assert.Equal(0, presses);
+
+        Tap(button);
+        Assert.Equal(1, presses);
+    }
+
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 0)]

@@ -1,8 +1,9 @@
 namespace Tessaline.Content;
 
 /// <summary>
-/// The settings on a leaf of paper. The start menu's panel holds the language, the camera, the collection's count and the way to
-/// erase everything, with an entry to the settings scene; that scene holds the camera, the screen, the sound and the erasing.
+/// The settings on a leaf of paper. The start menu's panel holds the language, the camera, the way to erase everything and,
+/// apart at its foot, the collection's count, with an entry to the settings scene; that scene holds the camera, the screen, the sound
+/// and the erasing.
 /// </summary>
 public static class SettingsPanel
 {
@@ -70,13 +71,16 @@ public static class SettingsPanel
             }
 
             settings.ToggleInvertAxis = Row("InvertCamera", 60);
-            var count = panel.AddText("Paintings", 700, 50, Style.SmallSize).Pinned(Anchor.Center, y: -25).Unseen();
+            buttons.Add(panel.AddMenuButton<GoToSettingsMenuButton>("SettingsScreenAndSound").Pinned(Anchor.Center, y: -45));
+
+            // The count is no setting: it stands apart at the foot of the leaf, under the button that would erase the collection
+            // with everything else, as the tally of what the journey has gathered so far.
+            var count = panel.AddText("Paintings", 700, 50, Style.SmallSize).Pinned(Anchor.Center, y: -232).Unseen();
             count.Entity.Add(new NumberPaintingsGetLocalizedText { KeyInTheDictionary = "WorldMapCollectedPaintings" });
             graphics.Add(count);
-            buttons.Add(panel.AddMenuButton<GoToSettingsMenuButton>("SettingsScreenAndSound").Pinned(Anchor.Center, y: -115));
         }
 
-        buttons.Add(panel.AddMenuButton<DeleteAllSaveButton>("DeleteSave").Pinned(Anchor.Center, y: -215));
+        buttons.Add(panel.AddMenuButton<DeleteAllSaveButton>("DeleteSave").Pinned(Anchor.Center, y: isScreenAndSound ? -215 : -150));
 
         // The panel's paper and words come over two seconds, and its buttons with them, stroke for stroke.
         foreach (var button in buttons) button.InStepWithItsPage();

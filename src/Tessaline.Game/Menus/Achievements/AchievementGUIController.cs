@@ -54,7 +54,9 @@ public sealed class AchievementGUIController : Component, ISingleton
         Start(Swap(Close(AchievementScreenCanvasGroup, ScreenButtons), Open(AchivementEntriesCanvasGroup, PanelButtons, FadeTime)));
     }
 
-    protected override void OnFirstFrame()
+    // The panel is closed from the moment it is made: a notice that comes in the cover's first frame, as the achievement of the
+    // end does on the way back from the credits, would otherwise take its list for what the player is looking at.
+    protected override void OnCreate()
     {
         foreach (var group in new[] { AchivementEntriesCanvasGroup, AchievementScreenCanvasGroup })
         {
