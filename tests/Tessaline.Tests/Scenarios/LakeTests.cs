@@ -436,6 +436,51 @@ public sealed class LakeTests
         Assert.InRange(bobber.Position.Y, hole.Y - 0.2f, hole.Y + 0.2f);
     }
 
+    // The kings come up in any order, and the lobster's words asked who else waited down there when he was the last of them: what
+    // the fisherman says after a catch follows how many kings are still under the ice, whichever was caught.
+    [Theory]
+    [InlineData(2, 0, "LakeKingsStillDownTwo")]
+    [InlineData(0, 1, "LakeKingsStillDownOne")]
+    [InlineData(1, 2, "LakeKingsStillDownNone")]
+    [InlineData(2, 2, "LakeKingsStillDownNone")]
+    public void After_a_catch_the_fisherman_says_how_many_kings_are_still_down_there(int bed, int alreadyOut, string said)
+    {
+        using var game = AtTheFishingPlaceWithABait(bed);
+        var (player, story) = (game.Player, game.Player.Find<LakeScenario>());
+        (TourteauCrab King, TourteauCrab.State Out)[] kings =
+        [
+            (story.ForsythiaNPC, TourteauCrab.State.LakeOrmeauWalkingLoopTimed), (story.ManshuricaNPC, TourteauCrab.State.LakeCrabWalkingLoopTimed),
+            (story.RhododendronNPC, TourteauCrab.State.LakeLobsterWalkingLoopTimed),
+        ];
+        foreach (var (king, walking) in kings.Where((_, index) => index != bed).Take(alreadyOut)) king.CurState = walking;
+        var heard = new Entity("Ears").Add<StoryEars>();
+
+        player.WaitUntil(() => story.FishingDecoy.IsIn(FishingDecoy.State.BitingTransition), 30);
+        player.Tap(story.FishingDecoy);
+        player.ReadStory();
+
+        var table = LanguageHandler.Instance.CurLocalizationData;
+        string[] counts = ["LakeKingsStillDownTwo", "LakeKingsStillDownOne", "LakeKingsStillDownNone"];
+        foreach (var key in counts)
+        {
+            Assert.Equal(key == said, heard.Pages.Contains(table.GetSplitedStringTranslated(key)[0]));
+        }
+
+        string[] stories = ["LakeNPCOrmeauStory", "LakeNPCCrabStory", "LakeNPCLobsterStory"];
+        Assert.Contains(table.GetSplitedStringTranslated(stories[bed])[0], heard.Pages);
+    }
+
+    /// <summary>Keeps each page that the fisherman's box shows.</summary>
+    private sealed class StoryEars : Component
+    {
+        public List<string> Pages { get; } = [];
+
+        protected override void OnAfterFrame()
+        {
+            if (GameMenuGUIController.Instance.StoryBoxDialogue.ProText?.Text is { Length: > 0 } page && !Pages.Contains(page)) Pages.Add(page);
+        }
+    }
+
     // Drawn out, a king was set down beyond the hole and stood over the float for seconds after the player could act again, then
     // crossed behind it on its way to the fisherman: the next flower went on a float hidden by the king. Once the player may act, no
     // king stands over the float, in front of it or behind.

@@ -65,4 +65,32 @@ public sealed class FloatingTextTests : WidgetStage
         Assert.True(screen.Contains(slip.Min) && screen.Contains(slip.Max), $"the slip at {slip} runs off the screen");
         Assert.Equal(across > 0, letters.Center.X > screen.Center.X);
     }
+
+    // Words that ask for a touch must leave what is to be touched in sight. With the thing low in the picture, the edge of the
+    // screen pushed the slip back up over it; with the thing ahead and the words' own point beside it, nothing is to move.
+    [Theory]
+    [InlineData(0.5f, 0.97f, 0.5f, 0.9f, true)]
+    [InlineData(0.16f, 1.02f, 0.2f, 0.92f, true)]
+    [InlineData(0.5f, 0.5f, 0.5f, 0.48f, true)]
+    [InlineData(0.3f, 0.5f, 0.7f, 0.5f, false)]
+    public void Words_kept_clear_of_a_point_never_lie_over_it(float wordsX, float wordsY, float pointX, float pointY, bool mustMove)
+    {
+        Play();
+        var eye = Camera.Showing!;
+        var screen = Test.World.ScreenSize;
+        var anchor = new Entity("Anchor") { Position = eye.ToWorld(screen * new Vector2(wordsX, wordsY), 6) }.Add<UIWorldAnchor>();
+        var point = eye.ToWorld(screen * new Vector2(pointX, pointY), 6);
+        var text = GameTextController.Instance.EnableGametext(GameTextType.OnPaper, anchor, Palette.Seal, "A bite! Touch the float now.", true, 0);
+        (text.StandsAtTheEdgeWhileAway, text.KeepsClearOf) = (true, point);
+        Test.Run(2);
+
+        Assert.True(IsSeen(text.Text));
+        var slip = Widgets.CloudOf(text)!.Rect.OnScreen;
+        var seen = eye.ToScreen(point);
+        var kept = Rect.Around(new(seen.X, seen.Y), new Vector2(70));
+        Assert.False(slip.Overlaps(kept), $"the slip at {slip} lies over the point at {seen}");
+        Assert.True(new Rect(Vector2.Zero, screen).Contains(slip), $"the slip at {slip} runs off the screen");
+        var unmoved = eye.ToScreen(anchor.Entity.Position);
+        Assert.Equal(!mustMove, slip.Contains(new Vector2(unmoved.X, unmoved.Y)));
+    }
 }

@@ -9,6 +9,9 @@ public static partial class LakeScene
     private static Vector3 ManshuricaBedPlace => Land.On(6.4f, -11);
     private static Vector3 RhododendronBedPlace => Land.On(-1.6f, -10.2f);
 
+    /// <summary>Where the float rides in the hole, which the words about it must leave in sight.</summary>
+    private static Vector3 TheFloat => Hole + Up * 0.15f;
+
     private static readonly Color Forsythia = Palette.Ochre.Mix(Palette.PaleGold, 0.5f);
     private static readonly Color Manshurica = Palette.Indigo.Mix(Palette.Blossom, 0.45f);
     private static readonly Color Rhododendron = Palette.Blossom;
@@ -31,7 +34,7 @@ public static partial class LakeScene
         var shaking = Motion.Moving("Bobber", t => -Up * 0.12f * Abs(Sin(t * 9))) + Motion.Sway("Bobber", 18, 0.35f)
             + Motion.Breathe("Rings", 0.6f, 0.4f);
         decoy.Plays(FishingDecoy.State.LakeAgitatedTransition, 2.4f, shaking).Pose(FishingDecoy.State.LakeAgitatedLoop, shaking);
-        story.FishingDecoyBodyAnchor = root.AddChild("TheFloat", Hole + Up * 0.15f);
+        story.FishingDecoyBodyAnchor = root.AddChild("TheFloat", TheFloat);
         story.IceHoleLookAtAnchor = root.AddChild("TheHole", Hole);
         story.NpcStoryLookAtAnchor = root.AddChild("TheCatch", Hole + new Vector3(0.6f, 0.5f, -0.2f));
         story.TigerClawLookAtAnchor = root.AddChild("TheFoundClaw", ClawOnTheIce + Up * 0.7f);

@@ -53,11 +53,13 @@ public static partial class LakeScene
         // hole, off to the side away from him, where nothing crosses them. The soft cloud of words over the scene is as pale as the
         // ice and was not seen: they stand on a slip of paper with inked edges. A player who had turned to the beds meanwhile was
         // told nothing of the bite: while the float is out of view they stand at the edge of the screen on its side. Close under the
-        // hole the slip reached over his arm and knees, in a 4:3 window most of all: it stands lower and further out from him.
+        // hole the slip reached over his arm and knees, in a 4:3 window most of all: it stands lower and further out from him. With
+        // the float low in the picture, the edge of the screen pushed the slip back up over it, and the words hid what they asked
+        // to be touched: they stand clear of the float, above it where they cannot stand under it.
         var decoy = story.FishingDecoy;
         var underTheHole = Hole + new Vector3(-1.3f, -0.76f, 0);
         root.Label("LakeFloatBites", underTheHole, Palette.Seal).While(decoy.In(FishingDecoy.State.BitingTransition)).At(story.BeachCrossway)
-            .OnPaper().AtTheEdgeWhileAway().FadesIn(FloatWordsFadeIn).WorldTextSizeCoeff = FloatWordsSize;
+            .OnPaper().AtTheEdgeWhileAway().ClearOf(TheFloat).FadesIn(FloatWordsFadeIn).WorldTextSizeCoeff = FloatWordsSize;
         // Struck before the bite, the line only comes up and goes back, and a nibble meanwhile has cost a flower: a newcomer saw
         // nothing come of the touch and did not know why. A baited float says so where it was touched.
         var tooSoon = StruckAtTheFloat(root, "LakeFloatTooSoon", story, underTheHole).Requires(() => !story.BiteWentBy);
@@ -133,7 +135,8 @@ public static partial class LakeScene
     {
         var decoy = story.FishingDecoy;
         var words = root.Label(key, at, Palette.Ink).When(decoy.In(FishingDecoy.State.MovingLineTransition))
-            .Until(decoy.In(FishingDecoy.State.BitingTransition)).At(story.BeachCrossway).Stays(3.5f).OnPaper().FadesIn(FloatWordsFadeIn);
+            .Until(decoy.In(FishingDecoy.State.BitingTransition)).At(story.BeachCrossway).Stays(3.5f).OnPaper().ClearOf(TheFloat)
+            .FadesIn(FloatWordsFadeIn);
         words.WorldTextSizeCoeff = FloatWordsSize;
         return words;
     }

@@ -8,6 +8,9 @@ internal sealed class Legible(Label label, Image cloud, bool isSlip) : Component
     /// <summary>How far a slip of paper reaches past its words, across and down: as far as a box's paper does.</summary>
     private static readonly Vector2 SlipReach = new(2 * Style.Bleed + 84, 2 * Style.Bleed + 40);
 
+    /// <summary>How far from a point that they must not hide the words keep, every way: a float and its ripple, as seen from the shore.</summary>
+    private const float ClearReach = 64;
+
     private static readonly Picture Cloud = Brush.Paint(480, 200, b => b
         .Wash(Svg.Blob(240, 100, 190, 56, seed: 3, unevenness: 0.12f), Color.White, 1, soft: 18)
         .Wash(Svg.Box(80, 68, 320, 64, round: 30), Color.White, 0.6f, soft: 12));
@@ -51,6 +54,28 @@ internal sealed class Legible(Label label, Image cloud, bool isSlip) : Component
         }
 
         (cloud.Entity.Position, cloud.Entity.Active) = (Entity.Position, true);
+        if (Entity.Get<UIText>()?.KeepsClearOf is { } point && Camera.Showing is { } eye && eye.Sees(point)) StandClearOf(eye.ToScreen(point));
+    }
+
+    /// <summary>
+    /// Words that ask for a touch never hide what is to be touched: where their place, or the edge of the screen, puts them over it,
+    /// they move the least way, above or below it or else to one side, that keeps them whole on the screen.
+    /// </summary>
+    private void StandClearOf(Vector3 seen)
+    {
+        var (under, scale) = (cloud.Entity.Rect.OnScreen, Entity.Scale.Y);
+        var clear = Rect.Around(new(seen.X, seen.Y), new Vector2(2 * ClearReach * scale));
+        if (!under.Overlaps(clear)) return;
+
+        var edge = new Vector2(Style.Margin * scale);
+        Vector2[] ways =
+        [
+            new(0, clear.Min.Y - under.Max.Y), new(0, clear.Max.Y - under.Min.Y), new(clear.Min.X - under.Max.X, 0), new(clear.Max.X - under.Min.X, 0),
+        ];
+        var fitting = ways.Where(way => new Rect(edge, World.ScreenSize - edge).Contains(new Rect(under.Min + way, under.Max + way))).ToArray();
+        if (fitting.Length == 0) return;
+        var shift = new Vector3(fitting.MinBy(way => way.Length()), 0);
+        (Entity.Position, cloud.Entity.Position) = (Entity.Position + shift, cloud.Entity.Position + shift);
     }
 
     protected override void OnDeactivate() => cloud.Entity.Active = false;

@@ -272,8 +272,19 @@ public sealed partial class LakeScenario
         Fisherman.PlayRandomTalkSound();
         yield return Wait.Seconds(2.9f);
         yield return Say(storyKey, DialogueType.Fisherman, about: [Fisherman.Entity]);
+
+        // The kings may be fished in any order, so what each one's words cannot know, how many are still down there, he says after.
+        yield return Say(KingsStillDownKey(), DialogueType.Fisherman, about: [Fisherman.Entity]);
         Start(NPCStoryEnd());
     }
+
+    /// <summary>What the fisherman says once a king is out, by how many are still under the ice.</summary>
+    private string KingsStillDownKey() => Rows.Count(row => row.King.CurState == TourteauCrab.State.LakeHiddenIdle) switch
+    {
+        0 => "LakeKingsStillDownNone",
+        1 => "LakeKingsStillDownOne",
+        _ => "LakeKingsStillDownTwo",
+    };
 
     private Routine NPCStoryEnd()
     {

@@ -150,6 +150,7 @@ public sealed partial class GameUITextController
             text.TimeToStay, text.FadeInDurationCoeff);
         text.CurUITextWorldAnchor.CurGameUIText = text;
         text.CurUITextWorldAnchor.StandsAtTheEdgeWhileAway = text.StandsAtTheEdgeWhileAway;
+        text.CurUITextWorldAnchor.KeepsClearOf = text.KeepsClearOf;
         var label = text.CurUITextWorldAnchor.Text;
         (label.MinFontSize, label.MaxFontSize) = (label.MinFontSize * text.WorldTextSizeCoeff, label.MaxFontSize * text.WorldTextSizeCoeff);
     }

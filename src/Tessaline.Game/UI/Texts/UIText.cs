@@ -27,6 +27,12 @@ public sealed class UIText : FadingElement
 
     private protected override bool KeepsInView => StandsAtTheEdgeWhileAway;
 
+    /// <summary>
+    /// A point of the scene that the words must never hide, such as the thing they ask the player to touch: where they would lie
+    /// over it, they stand beside it on the screen instead.
+    /// </summary>
+    public Vector3? KeepsClearOf { get; set; }
+
     public override bool MustForceHide =>
         !ShowsThroughCutscenes && CutsceneController.InstanceOrNull is { CurCutScene.IsNotForcingTextToDisable: false };
 
