@@ -51,7 +51,9 @@ public static partial class VoyageScene
     private static FlyingFish AddFlyingFish(Entity root, string name, int side, int i)
     {
         var chance = new Chance(name);
-        var lane = side * (4.5f + i * 1.5f);
+        // The lanes lie close together on either side of the shoal: spread wider, the outer fins rose at the very edge of the screen,
+        // just under the fish already riding beside the turtle, and were lost against them.
+        var lane = side * (4.5f + i * 0.8f);
         var path = root.AddChild($"{name}Swim");
         var flap = Motion.Sway(Figure, 6, 0.35f, i * 0.1f) + Motion.Bob(Figure, 0.05f, 0.35f);
         // A fish leaping clear of the sea is drawn larger than the ones that ride with the turtle, so that a hand can touch it far
@@ -60,9 +62,11 @@ public static partial class VoyageScene
         var settling = Motion.Scaling(Figure, t => new(1 + (LeapScale - 1) * (1 - Ease.Out(Maths.Clamp01(t / 1.2f)))));
         var fish = root.Prop<FlyingFish>(name, new(lane, -0.4f, 26), body =>
             {
-                // The fin stands well above the waves around it, and a glint on its tip says when it can be touched.
-                body.AddCard(Fin, new(VoyageArt.FishFin, 1.6f) { Facing = Facing.Upright, Pivot = new(0.5f, 0.12f) })
-                    .AddCard(FinGlint, new(Specks.Mote, 1.6f) { Color = Palette.Snow.Mix(Palette.PaleGold, 0.4f) }, new(-0.5f, 1.2f, -0.05f));
+                // The fin stands well above the waves around it, and a glint on its tip says when it can be touched. The storm
+                // darkens the sea with every fish caught, and a dark fin dimmed with it was lost there: the fin's pale edge and foam
+                // keep some light of their own, and the glint shines in its own colours, so the fin reads as plainly on the last call.
+                body.AddCard(Fin, new(VoyageArt.FishFin, 1.6f) { Facing = Facing.Upright, Pivot = new(0.5f, 0.12f), Glow = 0.5f })
+                    .AddCard(FinGlint, new(Specks.Mote, 2.2f) { Color = Palette.Snow.Mix(Palette.PaleGold, 0.4f), Glow = 1 }, new(-0.5f, 1.2f, -0.05f));
                 body.AddChild(Figure, Up * 0.2f).Add<CardGroup>().Entity.AddCard("Fish", new(VoyageArt.FlyingFish, 0.9f));
             })
             .Pose([FishState.HiddenIdle, FishState.HiddenPreparingForNextSwimLoop, FishState.InCloudsHiddenIdle, FishState.FleeingHiddenIdle], Pose.Hidden)
@@ -71,7 +75,7 @@ public static partial class VoyageScene
             .Pose([FishState.UnderWaterHiddenLoopTimed, FishState.HiddenMovingLoopTimed], Pose.Hidden + Pose.Move(Fin, y: -1.4f))
             .Pose(FishState.UnderWaterIncomingLoop, Pose.Hide(Figure, FinGlint) + Motion.Bob(Fin, 0.06f, 0.9f, i * 0.2f) + Motion.Sway(Fin, 8, 1.3f))
             .Pose(FishState.UnderWaterReadyLoopTimed,
-                Pose.Hide(Figure) + Motion.Bob(Fin, 0.08f, 0.9f, i * 0.2f) + Motion.Sway(Fin, 8, 1.3f) + Motion.Pulse(FinGlint, 0.35f, 0.8f, i * 0.2f))
+                Pose.Hide(Figure) + Motion.Bob(Fin, 0.08f, 0.9f, i * 0.2f) + Motion.Sway(Fin, 8, 1.3f) + Motion.Pulse(FinGlint, 0.6f, 0.8f, i * 0.2f))
             .Keys(FishState.TakingOffTransition, (0, Pose.Hide(Figure, FinGlint) + leaping), (0.3f, Pose.Hide(Fin) + Pose.Move(Figure, y: 0.6f) + leaping),
                 (0.7f, Pose.Hide(Fin) + leaping))
             .Pose(FishState.FlyingAwayLoopTimed, Pose.Hide(Fin) + flap + leaping)
