@@ -109,6 +109,27 @@ public sealed class BeachTests
         Assert.False(Boxes.Show("BeachFishermanToThePools"));
     }
 
+    // The film of the arrival says the fisherman has gone on ahead, as the lake's thaw had shown him far off on the sand; it used to
+    // stand him by the lake door behind the player and start him down from there. He is out on the beach in its first shot, and
+    // is seen walking up the sand to the clams when the eye comes round to them.
+    [Fact]
+    public void As_the_player_comes_down_to_the_beach_the_fisherman_is_already_out_on_the_sand_ahead()
+    {
+        using var game = Arrive(Step.BeachStart);
+        var (player, story) = (game.Player, game.Player.Find<BeachScenario>());
+        player.Idle(1);
+        var (him, door) = (story.Fisherman.Entity.Part(FishermanFigure.Hips).Position, story.LakeCrossway.Entity.Position);
+        Assert.True(Vector3.Distance(him with { Y = 0 }, door with { Y = 0 }) > 8, $"he stands at {him}, by the door at {door}");
+        Assert.True(Camera.Showing!.Sees(him), "he is out of the film's first shot");
+
+        // When the film has come round to the clams, he is in its view, on his way to them.
+        player.ReadStory();
+        player.WaitUntil(() => story.Fisherman.CurState == Fisherman.State.BeachWalkingToClamsLoopTimed, 8);
+        player.Idle(3);
+        Assert.Equal(Fisherman.State.BeachWalkingToClamsLoopTimed, story.Fisherman.CurState);
+        Assert.True(Camera.Showing!.Sees(story.Fisherman.Entity.Part(FishermanFigure.Hips).Position), "he is out of the view of the clams");
+    }
+
     // The fisherman told of his clams from behind the player's back, while the view held the empty sand and his whistle's notes
     // rose over it. The view now finds him before he whistles, the notes rise from his hat, and it stays on him through both pages,
     // then is left on the sand he spoke of.

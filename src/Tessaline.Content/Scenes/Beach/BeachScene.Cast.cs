@@ -32,9 +32,10 @@ public static partial class BeachScene
         fisherman.Pose([Fisherman.State.BeachFishingLoop, Fisherman.State.BeachFishingCatchingLoop, Fisherman.State.BeachFishingNetAloneLoop,
             Fisherman.State.BeachFishingMovingLineTransition, Fisherman.State.BeachFishingCatchingTransition,
             Fisherman.State.BeachFishingUseTransition], FishermanMotions.Fishing + FishermanMotions.OnHisFeet);
-        // Out of the door he keeps to the sea side of the player, who has just come through it, and never passes before the eye.
-        fisherman.Walks(Fisherman.Walk.BeachStartNPCPath, root.NpcPath("FishermanToTheClams", LakeDoorPlace + new Vector3(1, 0, 0.6f),
-            Land.On(-10.4f, -10.6f), ClamsStart));
+        // He went down from the lake ahead of the player, who saw him far off on the sand as the ice let go: when the player comes out
+        // of the door he is already out on the beach, and walks back up it to the clams while the eye comes round to them.
+        fisherman.Walks(Fisherman.Walk.BeachStartNPCPath, root.NpcPath("FishermanToTheClams", Land.On(-6.9f, -2.9f),
+            Land.On(-8.6f, -5.4f), ClamsStart));
         // He digs his way round behind the shellfish, as the player sees them from the pools, and never stands before one.
         fisherman.Walks(Fisherman.Walk.BeachClamFirstSegmentNPCPath,
             root.NpcPath("ClamsFirst", ClamsStart, Land.On(-11.9f, -5.9f), Land.On(-14.9f, -3.9f), Land.On(-15.1f, 1.2f), ClamBeds));
@@ -121,6 +122,9 @@ public static partial class BeachScene
     private static void AddFishing(Entity root, BeachScenario story)
     {
         var decoy = story.FishingDecoy = root.AddFloat(FloatPlace, story.Fisherman);
+        // Whichever side of him the player stands, he faces his float while his rod is out, and his line runs out in front of him.
+        var figure = story.Fisherman.Entity;
+        figure.AllInChildren<FacesTheEye>().Single().TurnsTo(decoy.Entity, figure.Part(FishermanFigure.Rod), figure.Part(FishermanFigure.Hips));
         (decoy.BeachScenario, decoy.AnswersOnlyWhileFishing, decoy.MinBiteTime, decoy.MaxBiteTime) = (story, true, 3, 5);
         decoy.BeachOnGroundAnchor = root.AddChild("FloatAshore", Land.On(2.2f, -3.4f, 0.05f)).Turned(yaw: 40);
         decoy.UsedFrom(story.DepartureCrossway);

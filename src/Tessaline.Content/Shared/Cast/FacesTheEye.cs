@@ -15,10 +15,27 @@ public sealed class FacesTheEye : Component
     protected override void OnAfterFrame()
     {
         if (Camera.Showing is not { } camera) return;
-        Entity.Rotation = Rotations.Look(Entity.Position - camera.Entity.Position).YawOnly;
+        var facing = Rotations.Look(Entity.Position - camera.Entity.Position).YawOnly;
+        var mirrored = Entity.Parent is { } parent && parent.WorldMatrix.GetDeterminant() < 0;
+        if (mirrored) FaceMirrored(Entity.Parent!, facing);
+        else Entity.Rotation = facing;
         if (turnTo is not var (thing, showing, turning)) return;
-        var toLeft = showing.WorldOpacity > 0 && Vector3.Dot(thing.Position - Entity.Position, Entity.Rotation.Turn(Vector3.UnitX)) < 0;
-        turning.LocalScale = turning.LocalScale with { X = toLeft ? -1 : 1 };
+        var toLeft = showing.WorldOpacity > 0 && Vector3.Dot(thing.Position - Entity.Position, facing.Turn(Vector3.UnitX)) < 0;
+        turning.LocalScale = turning.LocalScale with { X = toLeft != mirrored ? -1 : 1 };
+    }
+
+    /// <summary>
+    /// One who is mirrored, as the fisherman is when he turns about at the water's edge, is drawn flipped in his own flat plane. A
+    /// plain turn under a mirror would swing the plane itself away from the eye, and he would be seen edge-on and leaning.
+    /// </summary>
+    private void FaceMirrored(Entity parent, Quaternion facing)
+    {
+        var outer = parent.WorldMatrix;
+        outer.Translation = Vector3.Zero;
+        var size = MathF.Cbrt(-outer.GetDeterminant());
+        if (!(size > 1e-6f) || !Matrix4x4.Invert(outer * Matrix4x4.CreateScale(1 / size), out var undo)) return;
+        var turn = Matrix4x4.CreateScale(-1, 1, 1) * Matrix4x4.CreateFromQuaternion(facing) * undo;
+        Entity.LocalRotation = Quaternion.CreateFromRotationMatrix(turn).Normalized;
     }
 }
 

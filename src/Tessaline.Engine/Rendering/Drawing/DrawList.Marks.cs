@@ -144,7 +144,8 @@ public sealed partial class DrawList
     /// <summary>Takes away an entity's heading and pitch and gives it the eye's. Its roll stays, so a figure can lean.</summary>
     private Matrix4x4 TurnToEye(Entity entity, Facing facing)
     {
-        var (position, forward) = (entity.Position, entity.Forward);
+        // Its facing is read from where it is really drawn, which under a mirror is not where its turns alone would put it.
+        var (position, forward) = (entity.Position, entity.WorldMatrix.Z.AsVector3().Normalized);
         var (right, up) = view.Axes(facing, position);
         var turned = Matrix4x4.Identity;
         (turned.X, turned.Y, turned.Z, turned.Translation) = (new(right, 0), new(up, 0), new(Vector3.Cross(right, up), 0), position);
