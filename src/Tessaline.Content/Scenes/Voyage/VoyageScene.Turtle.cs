@@ -113,6 +113,9 @@ public static partial class VoyageScene
         return wake.Entity.Add<FXLoop>();
     }
 
+    /// <summary>How far from the rider's eye the five fish wait for the take-off.</summary>
+    private const float TakeOffReach = 7;
+
     // Seats about the turtle for the fish and the eels, riding with her.
     private static void AddSeats(Entity turn, VoyageScenario story)
     {
@@ -127,8 +130,15 @@ public static partial class VoyageScene
         // as the rider's eye and a step beyond her, it hung in the air far off over the horizon, with her head low under it.
         story.LeftFlyingFishStoryTurtleDependantAnchor = turn.AddChild("LeftStorySeat", new(-0.8f, 1.0f, 4.1f));
         story.RightFlyingFishStoryTurtleDependantAnchor = turn.AddChild("RightStorySeat", new(-0.2f, 1.0f, 4.3f));
-        story.LeftFlyingFishTurtleTakingOffDependantAnchors = Row("LeftTakeOffSeat", 2, i => new(-2.3f - i * 0.6f, 1.3f + i * 0.5f, 6.6f - i * 0.9f));
-        story.RightFlyingFishTurtleTakingOffDependantAnchors = Row("RightTakeOffSeat", 3, i => new(2.1f + i * 0.5f, 1.2f + i * 0.45f, 7 - i * 0.8f));
+        // Before the take-off each of the five is touched in turn, and a touch goes to the nearest fish whose reach it crosses: seated
+        // close together and at unequal distances, a fish nearer the rider took the touches meant for the one drawn beside it, so
+        // that a player touching each fish where it was drawn could never ready all five. They wait at one distance from the eye,
+        // a fish's length apart, where a touch on a fish reaches it before any other, and all within a view of 4:3.
+        var eye = Up * PlayerRig.EyeHeight;
+        Vector3 Waiting(float yaw, float pitch) => eye + Rotations.Euler(-pitch, yaw).Turn(Vector3.UnitZ) * TakeOffReach;
+        story.LeftFlyingFishTurtleTakingOffDependantAnchors = [.. new[] { Waiting(-15, 0), Waiting(-29, 7) }.Select((at, i) => turn.AddChild($"LeftTakeOffSeat{i}", at))];
+        story.RightFlyingFishTurtleTakingOffDependantAnchors =
+            [.. new[] { Waiting(13, 1), Waiting(23, 10), Waiting(33, 5) }.Select((at, i) => turn.AddChild($"RightTakeOffSeat{i}", at))];
         story.FlyingFishUnderneathTurtleDependantAnchors = [turn.AddChild("UnderTheTurtle", new(0, -1.6f, 1.5f))];
 
         story.LeftFlyingEelsTurtleAnchors = Row("LeftEelPlace", 3, i => new(-4 - i, 1.6f + i * 0.6f, 4 - i * 1.5f));
