@@ -52,4 +52,59 @@ public sealed class VoyageRidersTests
                 $"{fish.Entity.Name} riding with the turtle was drawn at {seen.AsVector2()}, {2 * half:0} pixels long, on a screen of {width}x{height}.");
         }
     }
+
+    /// <summary>
+    /// Touching a fish that rides with her while the hint to touch her head is up: the hint goes with the touch, and the fish's words
+    /// stood at the foot of the screen over her head all the while they were read, for they had chosen their place while that hint
+    /// still held the top. They stand clear of her head, the hint waits for them to go, and a touch on her head still calls the shoal.
+    /// </summary>
+    [Theory]
+    [InlineData(3, 1280, 720)]
+    [InlineData(5, 1920, 1080)]
+    public void A_riders_words_keep_off_the_turtles_head_and_a_touch_on_her_head_still_calls(int seed, int width, int height)
+    {
+        using var game = new Playthrough(new(Seed: seed, Size: new(width, height)));
+        game.Begin(Leg.Named("voyage"));
+        var player = game.Player;
+        var story = VoyageChase.AtTheShoal(player);
+        FlyingFish[] flying = [.. story.LeftFlyingFishes, .. story.RightFlyingFishes];
+        player.Tap(story.TurtleHead);
+        player.WaitUntil(() => Array.Exists(flying, fish => fish.IsIn(FlyingFish.State.UnderWaterReadyLoopTimed)), seconds: 20);
+        Array.Find(flying, fish => fish.IsIn(FlyingFish.State.UnderWaterReadyLoopTimed))!.CurState = FlyingFish.State.FlyingToTurtleLoopTimed;
+        player.WaitUntil(() => player.IsAStoryOpen, seconds: 30, what: "the first fish's story");
+        player.ReadStory();
+        var rider = story.FlyingFishesWithTurtle[0];
+        player.WaitUntil(() => rider.IsIn(FlyingFish.State.FlyingWithTurtleLoop) && story.FishPool.CanFishesAppear() && player.IsFree, seconds: 60);
+        Assert.True(player.IsToldWithin(10, "VoyageTurtleHead01"), "the hint to touch her head never came");
+
+        var hub = GameMenuGUIController.Instance;
+        player.Tap(rider);
+        Assert.True(player.HappensWithin(1, () => hub.InfoBox.IsShown), "touching the rider said nothing");
+        while (hub.InfoBox.IsShown)
+        {
+            var face = WhereTouched(story.TurtleHead);
+            foreach (var box in new[] { hub.InfoBox, hub.HintBox }.Where(box => box.IsShown))
+            {
+                var words = box.Entity.Rect.OnScreen;
+                Assert.False(words.Overlaps(face), $"{box.Entity.Name} at {words} stands over her head, touched at {face}, {game.World.Time:0.0} s in");
+            }
+
+            player.Idle(0.25f);
+        }
+
+        // The hint to touch her head comes back once the words have gone, and a touch in the middle of her face answers it.
+        Assert.True(player.IsToldWithin(10, "VoyageTurtleHead01"), "the hint to touch her head did not come back");
+        player.Click(WhereTouched(story.TurtleHead).Center);
+        Assert.True(player.HappensWithin(0.5f, () => story.TurtleHead.IsIn(CosmicTurtleHead.State.ScreamingForShoolTransition)),
+            $"her head is {story.TurtleHead.CurState} after the touch");
+    }
+
+    /// <summary>The part of the screen where a touch lands on the thing: corner to corner of the box that takes its touches.</summary>
+    private static Rect WhereTouched(Component thing)
+    {
+        var (eye, place) = (Camera.Showing!, thing.Entity.AllInChildren<Collider>().Single(collider => collider.IsLive).Bounds);
+        var corners = Enumerable.Range(0, 8).Select(corner => eye.ToScreen(new Vector3((corner & 1) == 0 ? place.Min.X : place.Max.X,
+            (corner & 2) == 0 ? place.Min.Y : place.Max.Y, (corner & 4) == 0 ? place.Min.Z : place.Max.Z)).AsVector2()).ToArray();
+        return new Rect(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
 }
