@@ -218,10 +218,10 @@ public static partial class VoyageScene
     /// <summary>How far a touched eel rises out of the line beside the turtle, and how much larger it swims there.</summary>
     private const float ReadyRise = 0.9f, ReadyScale = 1.3f;
 
-    // The wide, quick wave of a touched eel, risen out of the line.
-    private static Motion Ready(int i) => Pose.Scale(Body, ReadyScale)
-        + Motion.Moving(Body, t => new(0, ReadyRise + 0.45f * MathF.Sin(t * 5.5f + i), 0))
-        + Motion.Turning(Body, t => new(0, 0, 12 + 14 * MathF.Sin(t * 4.4f + i)));
+    // The wide, quick wave of a touched eel, risen out of the line; a wave that ends after some seconds is timed to run on into the next.
+    private static Motion Ready(int i, float endsAfter = 0) => Pose.Scale(Body, ReadyScale)
+        + Motion.Moving(Body, t => new(0, ReadyRise + 0.45f * MathF.Sin((t - endsAfter) * 5.5f + i), 0))
+        + Motion.Turning(Body, t => new(0, 0, 12 + 14 * MathF.Sin((t - endsAfter) * 4.4f + i)));
 
     // From the line up into the ready wave, or back down from it, each wave timed to run on into the state that follows.
     private static Motion Rising(int i, float seconds, bool up)
@@ -267,7 +267,7 @@ public static partial class VoyageScene
             // so that the raised ones count how far the touching has come: it used to bob where it was and then jump into that wave.
             // Its time up, it sinks back as slowly into the line, so that it is seen to need another touch.
             .Plays(EelState.FlyingWithTurtleWaitingForTakeOffUseTransition, 0.9f, Pose.Hide(Shroud) + Rising(i, 0.9f, up: true))
-            .Plays(EelState.FlyingWithTurtleTakingOffUseTransition, 0.9f, Pose.Hide(Shroud) + Ready(i) + Motion.Bob(Body, 0.3f, 0.9f).DyingAway(0.9f))
+            .Plays(EelState.FlyingWithTurtleTakingOffUseTransition, 0.9f, Pose.Hide(Shroud) + Ready(i, endsAfter: 0.9f) + Motion.Bob(Body, 0.3f, 0.9f).DyingAway(0.9f))
             .Plays(EelState.FlyingWithTurtleTakingOffReturnTransition, 1, Pose.Hide(Shroud) + Rising(i, 1, up: false))
             .Pose(EelState.FlyingWithTurtleTakingOffLoopTimed, Pose.Hide(Shroud) + Ready(i))
             .Plays(EelState.CallingPetalTransition, 3, Pose.Hide(Shroud) + swimming + Motion.Spin(Body, new(0, 0, 240)).DyingAway(3));
