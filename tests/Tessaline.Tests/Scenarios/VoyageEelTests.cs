@@ -91,7 +91,8 @@ public sealed class VoyageEelTests
     /// <summary>
     /// Players at the lined-up eels had to touch all five within ten seconds or so, and those who looked for each before moving saw
     /// the first settle back before they reached the last, with nothing to tell a touched eel from one still waiting. A hand that
-    /// takes six seconds over each eel readies all five, and every touched eel swims risen out of the line for as long as it is ready.
+    /// takes six seconds over each eel readies all five, and every touched eel swims risen out of the line for as long as it is ready,
+    /// and all five stay so once they are.
     /// </summary>
     [Fact]
     public void A_slow_hand_readies_all_five_lined_up_eels_and_each_touched_eel_stays_risen_while_it_is_ready()
@@ -112,7 +113,7 @@ public sealed class VoyageEelTests
         var lowest = eels.ToDictionary(eel => eel, _ => float.MaxValue);
         game.Stepped += () =>
         {
-            foreach (var eel in eels.Where(eel => eel.IsIn(FlyingEel.State.FlyingWithTurtleTakingOffLoopTimed)))
+            foreach (var eel in eels.Where(eel => eel.IsIn(FlyingEel.State.FlyingWithTurtleTakingOffLoopTimed, FlyingEel.State.FlyingWithTurtleTookOffLoop)))
             {
                 lowest[eel] = MathF.Min(lowest[eel], eel.Entity.Part("Eel").Position.Y - eel.TurtleDependantAnchor!.Position.Y);
             }

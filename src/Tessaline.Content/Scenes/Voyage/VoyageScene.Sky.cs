@@ -270,7 +270,9 @@ public static partial class VoyageScene
             .Plays(EelState.FlyingWithTurtleTakingOffUseTransition, 0.9f, Pose.Hide(Shroud) + Ready(i, endsAfter: 0.9f) + Motion.Bob(Body, 0.3f, 0.9f).DyingAway(0.9f))
             .Plays(EelState.FlyingWithTurtleTakingOffReturnTransition, 1, Pose.Hide(Shroud) + Rising(i, 1, up: false))
             .Pose(EelState.FlyingWithTurtleTakingOffLoopTimed, Pose.Hide(Shroud) + Ready(i))
-            .Plays(EelState.CallingPetalTransition, 3, Pose.Hide(Shroud) + swimming + Motion.Spin(Body, new(0, 0, 240)).DyingAway(3));
+            // Once all five are ready they stay risen, and the last one calls the branch from among them.
+            .Pose(EelState.FlyingWithTurtleTookOffLoop, Pose.Hide(Shroud) + Ready(i))
+            .Plays(EelState.CallingPetalTransition, 3, Pose.Hide(Shroud) + Ready(i) + Motion.Spin(Body, new(0, 0, 240)).DyingAway(3));
         for (var carrier = 0; carrier < 5; carrier++)
         {
             var ahead = new Vector3((carrier - 2) * 0.8f, 3 + carrier % 2, 16);
