@@ -1,4 +1,5 @@
 using Tessaline.Playtest;
+using Step = Tessaline.Game.SequenceTracker.State;
 
 namespace Tessaline.Tests;
 
@@ -97,6 +98,49 @@ public sealed class VoyageRidersTests
         player.Click(WhereTouched(story.TurtleHead).Center);
         Assert.True(player.HappensWithin(0.5f, () => story.TurtleHead.IsIn(CosmicTurtleHead.State.ScreamingForShoolTransition)),
             $"her head is {story.TurtleHead.CurState} after the touch");
+    }
+
+    /// <summary>
+    /// Before the take-off all five fish beside the turtle must be ready at once. A stranger touching them one by one, looking for
+    /// each, saw nothing tell a touched fish from the others and never got all five: the first had settled back by the last. A hand
+    /// that takes six seconds over each readies them all, the way up shows, and every touched fish flies risen while it is ready.
+    /// </summary>
+    [Fact]
+    public void A_slow_hand_readies_all_five_fish_for_the_take_off_and_each_touched_fish_stays_risen_while_it_is_ready()
+    {
+        Save? lined = null;
+        using (var walk = new Playthrough(new(Seed: 3)))
+        {
+            walk.Saved += () => lined ??= walk.Player.StoryStep == Step.VoyageFlyingFishTakeOff ? new Save(walk.World) : null;
+            Trials.Walk(walk, [Leg.Named("voyage")], fromLaunch: false);
+        }
+
+        using var game = new Playthrough(new(Seed: 3, Size: new(1280, 720)), lined ?? throw new InvalidOperationException("The walk never saved at the fish's take-off."));
+        game.Resume();
+        var (player, story) = (game.Player, game.Player.Find<VoyageScenario>());
+        var riders = story.FlyingFishesWithTurtle;
+        player.WaitUntil(() => riders.Count == 5 && riders.All(fish => fish.IsIn(FlyingFish.State.FlyingWithTurtleWaitingForTakeOffLoop)), seconds: 60);
+        player.WaitUntilFree();
+        var lowest = riders.ToDictionary(fish => fish, _ => float.MaxValue);
+        game.Stepped += () =>
+        {
+            foreach (var fish in riders.Where(fish => fish.IsIn(FlyingFish.State.FlyingWithTurtleTakingOffLoopTimed, FlyingFish.State.FlyingWithTurtleTakingOffLoop)))
+            {
+                lowest[fish] = MathF.Min(lowest[fish], fish.Entity.Part("Figure").Position.Y - fish.TurtleDependantAnchor!.Position.Y);
+            }
+        };
+
+        foreach (var fish in riders.ToArray())
+        {
+            player.Idle(6);
+            player.Tap(fish);
+            Assert.True(player.HappensWithin(1.5f, () => fish.IsIn(FlyingFish.State.FlyingWithTurtleTakingOffLoopTimed,
+                FlyingFish.State.FlyingWithTurtleTakingOffLoop)), $"{fish.Entity.Name} is {fish.CurState} after its touch");
+        }
+
+        Assert.True(player.HappensWithin(3, () => story.ButtonTakingOffControl.IsIn(TeleporterLauncher.State.UnlockedLoop)),
+            $"after five slow touches the fish are {string.Join(", ", riders.Select(fish => fish.CurState))}");
+        Assert.All(riders, fish => Assert.True(lowest[fish] > 0.4f, $"{fish.Entity.Name} sank to {lowest[fish]:0.00} above its place while ready"));
     }
 
     /// <summary>The part of the screen where a touch lands on the thing: corner to corner of the box that takes its touches.</summary>

@@ -55,6 +55,16 @@ public static partial class VoyageScene
     /// </summary>
     private const float Farthest = 20, Nearest = 7;
 
+    /// <summary>How far a fish touched before the take-off rises out of its place, and how much larger it flies there.</summary>
+    private const float ReadyFishRise = 0.5f, ReadyFishScale = 1.3f;
+
+    // Up from its place to where a ready fish flies, over some seconds, or down again; with none, it is there.
+    private static Motion RisingFish(float seconds, bool up)
+    {
+        float Share(float t) => seconds == 0 ? 1 : up ? Ease.Smooth(Maths.Clamp01(t / seconds)) : 1 - Ease.Smooth(Maths.Clamp01(t / seconds));
+        return Motion.Moving(Figure, t => new(0, ReadyFishRise * Share(t), 0)) + Motion.Scaling(Figure, t => new(1 + (ReadyFishScale - 1) * Share(t)));
+    }
+
     private static FlyingFish AddFlyingFish(Entity root, string name, int side, int i)
     {
         var chance = new Chance(name);
@@ -89,11 +99,16 @@ public static partial class VoyageScene
             .Plays(FishState.GoingDownTransition, 0.8f,
                 Pose.Hide(Fin) + leaping + Motion.Moving(Figure, t => new(0, -t * 1.2f, 0)) + Motion.FadeOut(Figure, 0.3f, 0.8f))
             .Pose([FishState.FlyingToTurtleLoopTimed, FishState.FlyingToTurtleHeadLoopTimed], Pose.Hide(Fin) + flap + settling)
-            .Plays(FishState.FlyingWithTurtleWaitingForTakeOffUseTransition, 0.9f, Pose.Hide(Fin) + flap + Motion.Bob(Figure, 0.4f, 0.9f).DyingAway(0.9f))
-            .Plays(FishState.FlyingWithTurtleTakingOffUseTransition, 0.9f, Pose.Hide(Fin) + flap + Motion.Bob(Figure, 0.4f, 0.9f).DyingAway(0.9f))
+            // Before the take-off a touched fish rises out of its place, larger, and flies there as long as it stays ready, so that
+            // the risen ones count how far the touching has come; its time up, it sinks back and is seen to need another touch. All
+            // five risen at once, they stay so until they fly. A touched fish used to bob once where it was, like any other.
+            .Plays(FishState.FlyingWithTurtleWaitingForTakeOffUseTransition, 0.9f, Pose.Hide(Fin) + flap + RisingFish(0.9f, up: true))
+            .Plays(FishState.FlyingWithTurtleTakingOffUseTransition, 0.9f, Pose.Hide(Fin) + flap + RisingFish(0, up: true)
+                + Motion.Bob(Figure, 0.3f, 0.9f).DyingAway(0.9f))
+            .Pose([FishState.FlyingWithTurtleTakingOffLoopTimed, FishState.FlyingWithTurtleTakingOffLoop], Pose.Hide(Fin) + flap + RisingFish(0, up: true))
             .Plays(FishState.FlyingWithTurtleUseTransition, 0.9f, Pose.Hide(Fin) + flap + Motion.Bob(Figure, 0.3f, 0.9f).DyingAway(0.9f))
             .Plays(FishState.FlyingWithTurtleInCloudsUseTransition, 0.9f, Pose.Hide(Fin) + flap + Motion.Bob(Figure, 0.3f, 0.9f).DyingAway(0.9f))
-            .Plays(FishState.FlyingWithTurtleTakingOffReturnTransition, 1, Pose.Hide(Fin) + flap)
+            .Plays(FishState.FlyingWithTurtleTakingOffReturnTransition, 1, Pose.Hide(Fin) + flap + RisingFish(1, up: false))
             .Plays(FishState.FlyingWithTurtleTowardCloudAloneTransition, 1.6f, Pose.Hide(Fin) + flap
                 + Motion.Moving(Figure, t => new(0, 1.4f * Ease.Pulse(t / 1.6f), 0)))
             .Plays(FishState.FlyingToTurtleTakingOffGoingUnderTransition, 0.6f, Pose.Hide(Fin) + flap + Motion.FadeOut(Figure, 0, 0.6f))
@@ -128,6 +143,8 @@ public static partial class VoyageScene
         // end: rising near it, it went under again a moment later, with the fish's dive under the turtle.
         (fish.MinRandomReadyDuration, fish.MaxRandomReadyDuration, fish.MinRandomHiddenDuration, fish.MaxRandomHiddenDuration) = (7, 9, 3, 3);
         fish.FlyAwaySpeed = 1.2f;
+        // A slow hand that looks for each fish before it moves takes some seconds over every one, and all five must be ready at once.
+        (fish.RandomTakeOffDuration, fish.MinRandomTakeOffDuration, fish.MaxRandomTakeOffDuration) = (40, 40, 45);
         fish.FrontFleeingPointsAnchors = [.. Enumerable.Range(0, 3).Select(k =>
             path.AddChild($"Flee{k}", new(-side * (1 + k * 0.5f) + chance.Spread(0.5f), 0.9f + k * 0.25f, 11 + k * 1.5f)).Turned(yaw: side * 60))];
         fish.LookAtAnchor = fish.Entity.AddChild("Sight", Up * 0.3f);
