@@ -62,14 +62,8 @@ public sealed class VoyageEelTests
     [Fact]
     public void Waiting_among_the_lined_up_eels_the_player_is_told_to_touch_them_and_then_the_jar()
     {
-        Save? lined = null;
-        using (var walk = new Playthrough(new(Seed: 3)))
-        {
-            walk.Saved += () => lined ??= walk.Player.StoryStep == Step.VoyageFlyingEelsTakeOff ? new Save(walk.World) : null;
-            Trials.Walk(walk, [Leg.Named("voyage")], fromLaunch: false);
-        }
-
-        using var game = new Playthrough(new(Seed: 3), lined ?? throw new InvalidOperationException("The walk never saved at the eels' take-off."));
+        var lined = VoyageChase.SavedAt(Step.VoyageFlyingEelsTakeOff);
+        using var game = new Playthrough(new(Seed: 3), lined);
         game.Resume();
         var (player, story) = (game.Player, game.Player.Find<VoyageScenario>());
         var eels = story.LeftFlyingEels.Concat(story.RightFlyingEels).ToArray();
@@ -97,14 +91,8 @@ public sealed class VoyageEelTests
     [Fact]
     public void A_slow_hand_readies_all_five_lined_up_eels_and_each_touched_eel_stays_risen_while_it_is_ready()
     {
-        Save? lined = null;
-        using (var walk = new Playthrough(new(Seed: 3)))
-        {
-            walk.Saved += () => lined ??= walk.Player.StoryStep == Step.VoyageFlyingEelsTakeOff ? new Save(walk.World) : null;
-            Trials.Walk(walk, [Leg.Named("voyage")], fromLaunch: false);
-        }
-
-        using var game = new Playthrough(new(Seed: 3, Size: new(1280, 720)), lined ?? throw new InvalidOperationException("The walk never saved at the eels' take-off."));
+        var lined = VoyageChase.SavedAt(Step.VoyageFlyingEelsTakeOff);
+        using var game = new Playthrough(new(Seed: 3, Size: new(1280, 720)), lined);
         game.Resume();
         var (player, story) = (game.Player, game.Player.Find<VoyageScenario>());
         var eels = story.LeftFlyingEels.Concat(story.RightFlyingEels).ToArray();
@@ -140,14 +128,8 @@ public sealed class VoyageEelTests
     [Fact]
     public void Among_the_hiding_eels_the_yellow_islands_words_keep_off_the_clouds_that_hide_them()
     {
-        Save? hunting = null;
-        using (var walk = new Playthrough(new(Seed: 3)))
-        {
-            walk.Saved += () => hunting ??= walk.Player.StoryStep == Step.VoyageFlyingEels ? new Save(walk.World) : null;
-            Trials.Walk(walk, [Leg.Named("voyage")], fromLaunch: false);
-        }
-
-        using var game = new Playthrough(new(Seed: 3, Size: new(1024, 768)), hunting ?? throw new InvalidOperationException("The walk never saved among the eels."));
+        var hunting = VoyageChase.SavedAt(Step.VoyageFlyingEels);
+        using var game = new Playthrough(new(Seed: 3, Size: new(1024, 768)), hunting);
         game.Resume();
         var (player, story) = (game.Player, game.Player.Find<VoyageScenario>());
         var eels = story.LeftFlyingEels.Concat(story.RightFlyingEels).ToArray();

@@ -108,14 +108,8 @@ public sealed class VoyageRidersTests
     [Fact]
     public void A_slow_hand_readies_all_five_fish_for_the_take_off_and_each_touched_fish_stays_risen_while_it_is_ready()
     {
-        Save? lined = null;
-        using (var walk = new Playthrough(new(Seed: 3)))
-        {
-            walk.Saved += () => lined ??= walk.Player.StoryStep == Step.VoyageFlyingFishTakeOff ? new Save(walk.World) : null;
-            Trials.Walk(walk, [Leg.Named("voyage")], fromLaunch: false);
-        }
-
-        using var game = new Playthrough(new(Seed: 3, Size: new(1280, 720)), lined ?? throw new InvalidOperationException("The walk never saved at the fish's take-off."));
+        var lined = VoyageChase.SavedAt(Step.VoyageFlyingFishTakeOff);
+        using var game = new Playthrough(new(Seed: 3, Size: new(1280, 720)), lined);
         game.Resume();
         var (player, story) = (game.Player, game.Player.Find<VoyageScenario>());
         var riders = story.FlyingFishesWithTurtle;
