@@ -15,4 +15,17 @@ internal static class VoyageChase
         player.WaitUntil(() => story.FishPool.CanFishesAppear(), seconds: 30);
         return story;
     }
+
+    /// <summary>The first save that a walk of the voyage makes at this step, to take the voyage up from there.</summary>
+    public static Save SavedAt(Step step, int seed = 3)
+    {
+        Save? saved = null;
+        using (var walk = new Playthrough(new(Seed: seed)))
+        {
+            walk.Saved += () => saved ??= walk.Player.StoryStep == step ? new Save(walk.World) : null;
+            Trials.Walk(walk, [Leg.Named("voyage")], fromLaunch: false);
+        }
+
+        return saved ?? throw new InvalidOperationException($"The walk never saved at {step}.");
+    }
 }

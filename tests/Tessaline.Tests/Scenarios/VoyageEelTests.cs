@@ -62,14 +62,8 @@ public sealed class VoyageEelTests
     [Fact]
     public void Waiting_among_the_lined_up_eels_the_player_is_told_to_touch_them_and_then_the_jar()
     {
-        Save? lined = null;
-        using (var walk = new Playthrough(new(Seed: 3)))
-        {
-            walk.Saved += () => lined ??= walk.Player.StoryStep == Step.VoyageFlyingEelsTakeOff ? new Save(walk.World) : null;
-            Trials.Walk(walk, [Leg.Named("voyage")], fromLaunch: false);
-        }
-
-        using var game = new Playthrough(new(Seed: 3), lined ?? throw new InvalidOperationException("The walk never saved at the eels' take-off."));
+        var lined = VoyageChase.SavedAt(Step.VoyageFlyingEelsTakeOff);
+        using var game = new Playthrough(new(Seed: 3), lined);
         game.Resume();
         var (player, story) = (game.Player, game.Player.Find<VoyageScenario>());
         var eels = story.LeftFlyingEels.Concat(story.RightFlyingEels).ToArray();
@@ -89,6 +83,44 @@ public sealed class VoyageEelTests
     }
 
     /// <summary>
+    /// Players at the lined-up eels had to touch all five within ten seconds or so, and those who looked for each before moving saw
+    /// the first settle back before they reached the last, with nothing to tell a touched eel from one still waiting. A hand that
+    /// takes six seconds over each eel readies all five, and every touched eel swims risen out of the line for as long as it is ready,
+    /// and all five stay so once they are.
+    /// </summary>
+    [Fact]
+    public void A_slow_hand_readies_all_five_lined_up_eels_and_each_touched_eel_stays_risen_while_it_is_ready()
+    {
+        var lined = VoyageChase.SavedAt(Step.VoyageFlyingEelsTakeOff);
+        using var game = new Playthrough(new(Seed: 3, Size: new(1280, 720)), lined);
+        game.Resume();
+        var (player, story) = (game.Player, game.Player.Find<VoyageScenario>());
+        var eels = story.LeftFlyingEels.Concat(story.RightFlyingEels).ToArray();
+        player.WaitUntil(() => eels.All(eel => eel.IsIn(FlyingEel.State.FlyingWithTurtleWaitingForTakeOffLoop)), seconds: 60);
+        player.WaitUntilFree();
+        var lowest = eels.ToDictionary(eel => eel, _ => float.MaxValue);
+        game.Stepped += () =>
+        {
+            foreach (var eel in eels.Where(eel => eel.IsIn(FlyingEel.State.FlyingWithTurtleTakingOffLoopTimed, FlyingEel.State.FlyingWithTurtleTookOffLoop)))
+            {
+                lowest[eel] = MathF.Min(lowest[eel], eel.Entity.Part("Eel").Position.Y - eel.TurtleDependantAnchor!.Position.Y);
+            }
+        };
+
+        foreach (var eel in eels)
+        {
+            player.Idle(6);
+            player.Tap(eel);
+            Assert.True(player.HappensWithin(1.5f, () => eel.IsIn(FlyingEel.State.FlyingWithTurtleTakingOffLoopTimed,
+                FlyingEel.State.FlyingWithTurtleTookOffLoop, FlyingEel.State.CallingPetalTransition)), $"{eel.Entity.Name} is {eel.CurState} after its touch");
+        }
+
+        Assert.True(player.HappensWithin(15, () => story.FlowerJar.IsIn(FlowerJar.State.VoyageWaitingForTakeOffTransition,
+            FlowerJar.State.VoyageReadyTakeOffLoop)), $"after five slow touches the eels are {string.Join(", ", eels.Select(eel => eel.CurState))}");
+        Assert.All(eels, eel => Assert.True(lowest[eel] > 0.3f, $"{eel.Entity.Name} sank to {lowest[eel]:0.00} above its place while ready"));
+    }
+
+    /// <summary>
     /// While eels hide in the clouds, the Yellow Island lies far off beyond them. Its touch was a box round all that it draws, its
     /// glow and the whirl above it too, six times as wide as its rock over the eels' sky: a touch meant for a cloud brought up the
     /// island's words, and they stood over the clouds where the eels hide, which no box kept off.
@@ -96,14 +128,8 @@ public sealed class VoyageEelTests
     [Fact]
     public void Among_the_hiding_eels_the_yellow_islands_words_keep_off_the_clouds_that_hide_them()
     {
-        Save? hunting = null;
-        using (var walk = new Playthrough(new(Seed: 3)))
-        {
-            walk.Saved += () => hunting ??= walk.Player.StoryStep == Step.VoyageFlyingEels ? new Save(walk.World) : null;
-            Trials.Walk(walk, [Leg.Named("voyage")], fromLaunch: false);
-        }
-
-        using var game = new Playthrough(new(Seed: 3, Size: new(1024, 768)), hunting ?? throw new InvalidOperationException("The walk never saved among the eels."));
+        var hunting = VoyageChase.SavedAt(Step.VoyageFlyingEels);
+        using var game = new Playthrough(new(Seed: 3, Size: new(1024, 768)), hunting);
         game.Resume();
         var (player, story) = (game.Player, game.Player.Find<VoyageScenario>());
         var eels = story.LeftFlyingEels.Concat(story.RightFlyingEels).ToArray();

@@ -77,6 +77,52 @@ public sealed class VoyageHeadTapTests
         Assert.All(seen, one => Assert.True(longest[one] >= 4.5f, $"{one.Entity.Name}'s fin could be touched for {longest[one]:0.0} s"));
     }
 
+    // A stranger looking first and then touching found every fin gone: swimming in along lanes beside the turtle, a fin swept out to
+    // the edge of the screen ever faster as it neared, and one that rose again near the end of its swim went under a moment later.
+    // Looking ahead at the shoal through three calls, each fin that rises stays up for its whole showing, on the screen where a
+    // touch reaches it, and nearly where it rose.
+    [Theory]
+    [InlineData(3, 1280, 720)]
+    [InlineData(6, 1280, 720)]
+    [InlineData(7, 1920, 1080)]
+    public void Every_fin_that_rises_stays_in_reach_and_nearly_still_for_its_whole_showing(int seed, int width, int height)
+    {
+        using var game = new Playthrough(new(Seed: seed, Size: new(width, height)));
+        game.Begin(Leg.Named("voyage"));
+        var player = game.Player;
+        var story = VoyageChase.AtTheShoal(player);
+        FlyingFish[] fish = [.. story.LeftFlyingFishes, .. story.RightFlyingFishes];
+        var rises = new List<(string Name, float Up, float InReach, float Moved)>();
+        for (var call = 0; call < 3; call++)
+        {
+            player.WaitUntil(() => story.FishPool.CanFishesAppear() && player.IsFree, seconds: 60, what: "the shoal");
+            player.Tap(story.TurtleHead);
+            var showing = new Dictionary<FlyingFish, (float Up, float InReach, Vector2 From, Vector2 To)>();
+            for (var waited = 0f; waited < 25; waited += 0.1f)
+            {
+                player.Idle(0.1f);
+                foreach (var one in fish)
+                {
+                    var at = Camera.Showing!.ToScreen(one.TapReach!.WorldCenter).AsVector2();
+                    if (one.IsIn(FlyingFish.State.UnderWaterReadyLoopTimed))
+                    {
+                        var (up, inReach, from, _) = showing.GetValueOrDefault(one, (0, 0, at, at));
+                        var reached = Sight.PixelOf(one.Entity, out _) is { } pixel && new Rect(Vector2.Zero, game.World.ScreenSize).Contains(pixel);
+                        showing[one] = (up + 0.1f, inReach + (reached ? 0.1f : 0), from, at);
+                    }
+                    else if (showing.Remove(one, out var shown))
+                    {
+                        rises.Add((one.Entity.Name, shown.Up, shown.InReach, Vector2.Distance(shown.From, shown.To)));
+                    }
+                }
+            }
+        }
+
+        Assert.NotEmpty(rises);
+        Assert.All(rises, rise => Assert.True(rise.Up >= 6.9f && rise.InReach >= rise.Up - 0.5f && rise.Moved < height / 5f,
+            $"{rise.Name}'s fin was up {rise.Up:0.0} s, in reach {rise.InReach:0.0} s, and moved {rise.Moved:0} pixels"));
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

@@ -48,6 +48,23 @@ public static partial class VoyageScene
         foreach (var fish in story.Fishes) fish.GivesWayTo = chased;
     }
 
+    /// <summary>
+    /// How far ahead a flying fish's swim begins and where it ends, before it dives under the turtle. Its fin comes in straight at
+    /// the rider, and so stands still on the screen but for sinking a little toward its foot: swimming in along a lane beside the
+    /// turtle, it swept out to the edge of the screen ever faster as it neared, and a hand that looked first found it gone.
+    /// </summary>
+    private const float Farthest = 20, Nearest = 7;
+
+    /// <summary>How far a fish touched before the take-off rises out of its place, and how much larger it flies there.</summary>
+    private const float ReadyFishRise = 0.5f, ReadyFishScale = 1.3f;
+
+    // Up from its place to where a ready fish flies, over some seconds, or down again; with none, it is there.
+    private static Motion RisingFish(float seconds, bool up)
+    {
+        float Share(float t) => seconds == 0 ? 1 : up ? Ease.Smooth(Maths.Clamp01(t / seconds)) : 1 - Ease.Smooth(Maths.Clamp01(t / seconds));
+        return Motion.Moving(Figure, t => new(0, ReadyFishRise * Share(t), 0)) + Motion.Scaling(Figure, t => new(1 + (ReadyFishScale - 1) * Share(t)));
+    }
+
     private static FlyingFish AddFlyingFish(Entity root, string name, int side, int i)
     {
         var chance = new Chance(name);
@@ -82,11 +99,16 @@ public static partial class VoyageScene
             .Plays(FishState.GoingDownTransition, 0.8f,
                 Pose.Hide(Fin) + leaping + Motion.Moving(Figure, t => new(0, -t * 1.2f, 0)) + Motion.FadeOut(Figure, 0.3f, 0.8f))
             .Pose([FishState.FlyingToTurtleLoopTimed, FishState.FlyingToTurtleHeadLoopTimed], Pose.Hide(Fin) + flap + settling)
-            .Plays(FishState.FlyingWithTurtleWaitingForTakeOffUseTransition, 0.9f, Pose.Hide(Fin) + flap + Motion.Bob(Figure, 0.4f, 0.9f).DyingAway(0.9f))
-            .Plays(FishState.FlyingWithTurtleTakingOffUseTransition, 0.9f, Pose.Hide(Fin) + flap + Motion.Bob(Figure, 0.4f, 0.9f).DyingAway(0.9f))
+            // Before the take-off a touched fish rises out of its place, larger, and flies there as long as it stays ready, so that
+            // the risen ones count how far the touching has come; its time up, it sinks back and is seen to need another touch. All
+            // five risen at once, they stay so until they fly. A touched fish used to bob once where it was, like any other.
+            .Plays(FishState.FlyingWithTurtleWaitingForTakeOffUseTransition, 0.9f, Pose.Hide(Fin) + flap + RisingFish(0.9f, up: true))
+            .Plays(FishState.FlyingWithTurtleTakingOffUseTransition, 0.9f, Pose.Hide(Fin) + flap + RisingFish(0, up: true)
+                + Motion.Bob(Figure, 0.3f, 0.9f).DyingAway(0.9f))
+            .Pose([FishState.FlyingWithTurtleTakingOffLoopTimed, FishState.FlyingWithTurtleTakingOffLoop], Pose.Hide(Fin) + flap + RisingFish(0, up: true))
             .Plays(FishState.FlyingWithTurtleUseTransition, 0.9f, Pose.Hide(Fin) + flap + Motion.Bob(Figure, 0.3f, 0.9f).DyingAway(0.9f))
             .Plays(FishState.FlyingWithTurtleInCloudsUseTransition, 0.9f, Pose.Hide(Fin) + flap + Motion.Bob(Figure, 0.3f, 0.9f).DyingAway(0.9f))
-            .Plays(FishState.FlyingWithTurtleTakingOffReturnTransition, 1, Pose.Hide(Fin) + flap)
+            .Plays(FishState.FlyingWithTurtleTakingOffReturnTransition, 1, Pose.Hide(Fin) + flap + RisingFish(1, up: false))
             .Plays(FishState.FlyingWithTurtleTowardCloudAloneTransition, 1.6f, Pose.Hide(Fin) + flap
                 + Motion.Moving(Figure, t => new(0, 1.4f * Ease.Pulse(t / 1.6f), 0)))
             .Plays(FishState.FlyingToTurtleTakingOffGoingUnderTransition, 0.6f, Pose.Hide(Fin) + flap + Motion.FadeOut(Figure, 0, 0.6f))
@@ -106,9 +128,9 @@ public static partial class VoyageScene
         // next call. The view stays where the fish was as it fell back, so the flight keeps below the eye: ended as high as the eye,
         // it left her head low in the frame under the words at its foot. Its lanes and flights keep within a view of 4:3 until the
         // fish swim past the turtle.
-        fish.StartingPointAnchor = path.AddChild("Start", new(lane, -0.3f, 17)).Turned(yaw: 180);
-        fish.InRangePointAnchor = path.AddChild("InRange", new(lane * 0.9f, -0.15f, 11)).Turned(yaw: 180);
-        fish.DestinationPointAnchor = path.AddChild("Destination", new(lane * 1.1f, -0.15f, 4)).Turned(yaw: 180);
+        fish.StartingPointAnchor = path.AddChild("Start", new(lane, -0.3f, Farthest)).Turned(yaw: 180);
+        fish.InRangePointAnchor = path.AddChild("InRange", new(lane * 13 / Farthest, -0.15f, 13)).Turned(yaw: 180);
+        fish.DestinationPointAnchor = path.AddChild("Destination", new(lane * Nearest / Farthest, -0.15f, Nearest)).Turned(yaw: 180);
         fish.HiddenPointAnchor = path.AddChild("Hidden", new(lane * 1.3f, -1.2f, -8)).Turned(yaw: 180);
         // The first call holds the view on her head and then on the shoal for some seconds, and the fish it sends are already on their
         // way when the view is handed back: they swim in slowly enough that their fins still show, and can be touched, for a while.
@@ -117,8 +139,12 @@ public static partial class VoyageScene
         // six seconds looked like a fish that had gone, and the player called again rather than wait for it. A fin that rises as the
         // first call sends it out is still up when that call's look hands the view back, some three seconds later, and stays up for
         // five or more after that: it used to go under two or three seconds after, before a stranger had aimed at it.
-        (fish.MinRandomReadyDuration, fish.MaxRandomReadyDuration, fish.MaxRandomHiddenDuration) = (7, 9, 3);
-        fish.FlyAwaySpeed = 1.6f;
+        // The swim lasts a little longer than the longest showing, and a fin that went under does not rise again before the swim's
+        // end: rising near it, it went under again a moment later, with the fish's dive under the turtle.
+        (fish.MinRandomReadyDuration, fish.MaxRandomReadyDuration, fish.MinRandomHiddenDuration, fish.MaxRandomHiddenDuration) = (7, 9, 3, 3);
+        fish.FlyAwaySpeed = 1.2f;
+        // A slow hand that looks for each fish before it moves takes some seconds over every one, and all five must be ready at once.
+        (fish.RandomTakeOffDuration, fish.MinRandomTakeOffDuration, fish.MaxRandomTakeOffDuration) = (40, 40, 45);
         fish.FrontFleeingPointsAnchors = [.. Enumerable.Range(0, 3).Select(k =>
             path.AddChild($"Flee{k}", new(-side * (1 + k * 0.5f) + chance.Spread(0.5f), 0.9f + k * 0.25f, 11 + k * 1.5f)).Turned(yaw: side * 60))];
         fish.LookAtAnchor = fish.Entity.AddChild("Sight", Up * 0.3f);

@@ -215,6 +215,25 @@ public static partial class VoyageScene
         story.RightEelsEndFleeingHiddenAnchors = [.. story.RightFlyingEels.Select((_, i) => root.AddChild($"RightEelHides{i}", InTheClouds + new Vector3(60, 10, 80 + i * 6)))];
     }
 
+    /// <summary>How far a touched eel rises out of the line beside the turtle, and how much larger it swims there.</summary>
+    private const float ReadyRise = 0.9f, ReadyScale = 1.3f;
+
+    // The wide, quick wave of a touched eel, risen out of the line; a wave that ends after some seconds is timed to run on into the next.
+    private static Motion Ready(int i, float endsAfter = 0) => Pose.Scale(Body, ReadyScale)
+        + Motion.Moving(Body, t => new(0, ReadyRise + 0.45f * MathF.Sin((t - endsAfter) * 5.5f + i), 0))
+        + Motion.Turning(Body, t => new(0, 0, 12 + 14 * MathF.Sin((t - endsAfter) * 4.4f + i)));
+
+    // From the line up into the ready wave, or back down from it, each wave timed to run on into the state that follows.
+    private static Motion Rising(int i, float seconds, bool up)
+    {
+        float Share(float t) => up ? Ease.Smooth(Maths.Clamp01(t / seconds)) : 1 - Ease.Smooth(Maths.Clamp01(t / seconds));
+        var (lineFrom, readyFrom) = up ? (0, seconds) : (seconds, 0f);
+        float Lift(float t) => Maths.Lerp(0.25f * MathF.Sin((t - lineFrom) * 2.2f + i), ReadyRise + 0.45f * MathF.Sin((t - readyFrom) * 5.5f + i), Share(t));
+        float Roll(float t) => Maths.Lerp(6 * MathF.Sin((t - lineFrom) * 1.6f + i), 12 + 14 * MathF.Sin((t - readyFrom) * 4.4f + i), Share(t));
+        return Motion.Scaling(Body, t => new(1 + (ReadyScale - 1) * Share(t))) + Motion.Moving(Body, t => new(0, Lift(t), 0))
+            + Motion.Turning(Body, t => new(0, 0, Roll(t)));
+    }
+
     private static FlyingEel AddEel(Entity root, string name, int i)
     {
         var swimming = Motion.Moving(Body, t => new(0, 0.25f * MathF.Sin(t * 2.2f + i), 0)) + Motion.Turning(Body, t => new(0, 0, 6 * MathF.Sin(t * 1.6f + i)));
@@ -244,13 +263,16 @@ public static partial class VoyageScene
             .Plays(EelState.FlyingInCloudToHiddenTransition, 1, Motion.FadeOut(Motion.Body, 0, 1))
             .Plays(EelState.RevealedAgitatingTransition, 1.2f, Pose.Hide(Shroud) + swimming + Motion.Tremble(Body, 0.15f).DyingAway(1.2f))
             .Plays(EelState.FlyingAroundUseTransition, 0.9f, Pose.Hide(Shroud) + swimming + Motion.Spin(Body, new(0, 0, 400)).DyingAway(0.9f))
-            .Plays(EelState.FlyingWithTurtleWaitingForTakeOffUseTransition, 0.9f, Pose.Hide(Shroud) + swimming + Motion.Bob(Body, 0.5f, 0.9f).DyingAway(0.9f))
-            .Plays(EelState.FlyingWithTurtleTakingOffUseTransition, 0.9f, Pose.Hide(Shroud) + swimming + Motion.Bob(Body, 0.5f, 0.9f).DyingAway(0.9f))
-            .Plays(EelState.FlyingWithTurtleTakingOffReturnTransition, 1, Pose.Hide(Shroud) + swimming)
-            // A touched eel is ready to go and shows it until it settles again: it swims in a wider, quicker wave, head raised.
-            .Pose(EelState.FlyingWithTurtleTakingOffLoopTimed, Pose.Hide(Shroud) + Pose.Scale(Body, 1.25f)
-                + Motion.Moving(Body, t => new(0, 0.45f * MathF.Sin(t * 5.5f + i), 0)) + Motion.Turning(Body, t => new(0, 0, 12 + 14 * MathF.Sin(t * 4.4f + i))))
-            .Plays(EelState.CallingPetalTransition, 3, Pose.Hide(Shroud) + swimming + Motion.Spin(Body, new(0, 0, 240)).DyingAway(3));
+            // A touched eel rises out of the line, grows and swims on in a wider, quicker wave, head raised, as long as it stays ready,
+            // so that the raised ones count how far the touching has come: it used to bob where it was and then jump into that wave.
+            // Its time up, it sinks back as slowly into the line, so that it is seen to need another touch.
+            .Plays(EelState.FlyingWithTurtleWaitingForTakeOffUseTransition, 0.9f, Pose.Hide(Shroud) + Rising(i, 0.9f, up: true))
+            .Plays(EelState.FlyingWithTurtleTakingOffUseTransition, 0.9f, Pose.Hide(Shroud) + Ready(i, endsAfter: 0.9f) + Motion.Bob(Body, 0.3f, 0.9f).DyingAway(0.9f))
+            .Plays(EelState.FlyingWithTurtleTakingOffReturnTransition, 1, Pose.Hide(Shroud) + Rising(i, 1, up: false))
+            .Pose(EelState.FlyingWithTurtleTakingOffLoopTimed, Pose.Hide(Shroud) + Ready(i))
+            // Once all five are ready they stay risen, and the last one calls the branch from among them.
+            .Pose(EelState.FlyingWithTurtleTookOffLoop, Pose.Hide(Shroud) + Ready(i))
+            .Plays(EelState.CallingPetalTransition, 3, Pose.Hide(Shroud) + Ready(i) + Motion.Spin(Body, new(0, 0, 240)).DyingAway(3));
         for (var carrier = 0; carrier < 5; carrier++)
         {
             var ahead = new Vector3((carrier - 2) * 0.8f, 3 + carrier % 2, 16);
@@ -259,6 +281,8 @@ public static partial class VoyageScene
         }
 
         eel.Otherwise(Pose.Hide(Shroud) + swimming).Tappable(Body, margin: 0.35f).Tappable(new Vector3(9, 4.3f, 1.5f), part: CloudHold).Variants("Wind", 2, Foley.Whoosh.Softer(2));
+        // A slow hand that looks for each eel before it moves takes some seconds over every one, and all five must be ready at once.
+        (eel.RandomTakeOffDuration, eel.MinRandomTakeOffDuration, eel.MaxRandomTakeOffDuration) = (40, 40, 45);
         eel.PointBAnchor = root.AddChild($"{name}PointB", InTheClouds + new Vector3(-14, 8, 40));
         eel.YellowIslandAnchor = root.AddChild($"{name}AtTheYellowIsland", InTheClouds + new Vector3(3, 2, 60));
         eel.LookAtAnchor = eel.Entity.AddChild("Sight");

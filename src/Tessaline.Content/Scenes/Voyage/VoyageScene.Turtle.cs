@@ -87,9 +87,9 @@ public static partial class VoyageScene
             // waiting in the water beside her takes its own touch.
             .Tappable(new Vector3(2.6f, 1.6f, 1.8f), new(-0.7f, 0.05f, 3.7f));
         story.TurtleHeadLookAtAnchor = turn.AddChild("TurtleHeadSight", new(0, 0.4f, 4.2f));
-        // Her face, low ahead of the rider, is what the voyage is watched past: words stand clear of it, the place name among them,
-        // and rather over the edge of a cloud where an eel hides than over her eye.
-        story.TurtleHead.Entity.Add(new Sights { Things = [story.TurtleHead.Entity], Weight = 4 });
+        // Her face, low ahead of the rider, is what the voyage is watched past and what is touched to call: words stand clear of all
+        // of it where a touch lands, the place name among them, and rather over the edge of a cloud where an eel hides than over her.
+        story.TurtleHead.Entity.Add(new Sights { Things = [story.TurtleHead.Entity], Weight = 4, WhereTouched = true });
 
         var voice = story.CosmicTurtleSound = root.Prop<CosmicTurtle>("TurtleVoice", OnTheSea).Otherwise(Pose.Rest);
         AddTurtleVoice(voice);

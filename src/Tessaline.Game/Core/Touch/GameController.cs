@@ -43,8 +43,10 @@ public sealed partial class GameController : Component, ISingleton
         // What cannot be seen cannot be touched: a scene still covered by the colour it came in under takes no taps.
         if (ScreenEffectController.InstanceOrNull?.IsWorldHidden() == true) return;
 
-        if (RaycastHandler.Instance.UseRaycast(out var eye) is { } hit) ActionOnUseRaycast(hit, eye);
+        // The hints that wait for stillness go first: words that the tap brings then choose their place on a screen without them,
+        // instead of keeping off a hint that is already on its way out and landing over what the player is to touch next.
         if (CanInteract) ResetDelayOfHintsGameUITexts();
+        if (RaycastHandler.Instance.UseRaycast(out var eye) is { } hit) ActionOnUseRaycast(hit, eye);
     }
 
     private static void GiveFeedback(Entity tapped, Vector3 at)

@@ -21,6 +21,13 @@ public sealed class Sights : Component
     /// </summary>
     public float Weight { get; set; } = 1;
 
+    /// <summary>
+    /// Whether each thing counts as far as a touch on it lands, over the whole of the box that takes the touch as the view shows it,
+    /// rather than as the ball inside that box. For a thing that is to be touched next and is wider than it is deep, such as her face
+    /// low ahead of the rider, the ball leaves out its sides and its foot, where words could stand and take the eye from it.
+    /// </summary>
+    public bool WhereTouched { get; set; }
+
     /// <summary>The sights that count now: those of the pages that are drawn, or else those of the scene.</summary>
     public static IEnumerable<Sights> InView(World world)
     {
@@ -32,7 +39,8 @@ public sealed class Sights : Component
     /// <summary>The parts of the screen that the sights take now, in the screen's pixels. A thing faded out of the world is not seen.</summary>
     public IEnumerable<Rect> OnScreen(Camera eye) => Things.Where(thing => thing.IsActiveInScene).SelectMany(thing =>
         thing.Get<Graphic>() is { } graphic ? [graphic.Rect.OnScreen]
-            : thing.WorldOpacity > 0 ? GameUIText.Extent(thing).Select(place => Seen(eye, place)).OfType<Rect>() : []);
+            : thing.WorldOpacity > 0 ? GameUIText.Extent(thing).Select(place => WhereTouched ? UIInfoBox.SeenBy(eye, place) : Seen(eye, place))
+                .OfType<Rect>() : []);
 
     /// <summary>
     /// The square that a place takes on the screen, as wide as the ball that it holds. This is tighter than the corners of its

@@ -61,6 +61,9 @@ public sealed class FlyingEel : Behavior<FlyingEel.State>, IUseAction, IBehavior
 
     public float MaxRandomTakeOffDuration { get; set; } = 12;
 
+    /// <summary>How long the take-off loop now under way lasts; the first lasts as long as the scene gives it, and later ones are drawn.</summary>
+    public float RandomTakeOffDuration { private get; set; } = 10;
+
     public Entity? TurtleDependantAnchor { get; private set; }
 
     public bool WasRevealed { get; set; }
@@ -82,8 +85,6 @@ public sealed class FlyingEel : Behavior<FlyingEel.State>, IUseAction, IBehavior
     private float MoveSpeed { get; set; } = 1;
 
     private bool IsLeft { get; set; }
-
-    private float RandomTakeOffDuration { get; set; } = 10;
 
     protected override FXOneShotBehaviorType[] OneShotEffects => [FXOneShotBehaviorType.CloudExploding];
 

@@ -122,7 +122,8 @@ public sealed class FlyingFish : Behavior<FlyingFish.State>, IUseAction, IBehavi
     /// <summary>Set on a fish tapped while waiting, when the group is complete: its tap ends in the take-off loop.</summary>
     public bool NeedToChangePostState { get; set; }
 
-    public float RandomTakeOffDuration { get; private set; } = 10;
+    /// <summary>How long the take-off loop now under way lasts; the first lasts as long as the scene gives it, and later ones are drawn.</summary>
+    public float RandomTakeOffDuration { get; set; } = 10;
 
     private float RandomReadyDuration { get; set; }
 
