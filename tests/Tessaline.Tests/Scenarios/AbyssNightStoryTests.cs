@@ -77,6 +77,23 @@ public sealed class AbyssNightStoryTests
         Assert.True(GameController.Instance.CanInteract);
     }
 
+    // A player who stops to think after the first notes of a phrase is told the story of the bells there, four pages in the middle
+    // of the phrase; the notes already rung still count once it is read, and the phrase is finished where it was left.
+    [Fact]
+    public void A_phrase_begun_then_paused_is_told_the_story_and_finished_after_it()
+    {
+        using var game = AtTheBells(out var story, hillsCleared: 4);
+        var phrase = story.MusicSteps[0];
+        AbyssNightLeg.Ring(game.Player, phrase[..2]);
+        game.Player.Idle(5);
+        game.Player.ReadStory();
+        game.Player.WaitUntilFree();
+        game.Player.Idle(3);
+        AbyssNightLeg.Ring(game.Player, phrase[2..]);
+        game.Player.Idle(2);
+        Assert.Equal(MusicalFireflies.State.Step01Loop, story.MusicalFireflies.CurState);
+    }
+
     [Fact]
     public void The_hills_are_spoken_of_in_the_order_they_are_cleared_whichever_is_first()
     {
