@@ -393,6 +393,34 @@ public sealed class BeachTests
         Assert.True(!small.Any(), string.Join("; ", small));
     }
 
+    // Out at the rock the jar swam its rounds right over the floating branch, and a stranger's touch on the blossom opened the jar's
+    // words instead. Through every round of the jar, each of the two takes the touches where it is drawn.
+    [Fact]
+    public void At_the_rock_the_jar_swims_clear_of_the_floating_branch_and_each_takes_its_own_touch()
+    {
+        using var game = Arrive(Step.BeachBranchInVase);
+        var (player, story) = (game.Player, game.Player.Find<BeachScenario>());
+        player.WaitUntilFree();
+        var jar = story.FlowerJarBeach;
+        player.TapUntil(jar, () => jar.CurState != FlowerJarBeach.State.ReadyToGoIntoWaterLoop);
+        player.WaitUntilFree();
+        Assert.True(player.HappensWithin(30, () => jar.CurState == FlowerJarBeach.State.BouncingOntoTurtleRockLoopTimed), $"the jar is {jar.CurState}");
+
+        var (crowded, together) = (new List<string>(), 0);
+        for (var look = 0; look < 24; look++)
+        {
+            var reaches = new[] { ("branch", story.SpringBranch.Entity), ("jar", jar.Entity) }.Select(it => (Name: it.Item1, Reach: Sight.Reach(it.Item2))).ToList();
+            if (reaches.All(it => it.Reach.Seen > 0)) together++;
+            crowded.AddRange(reaches.Where(it => it.Reach.Seen > 0 && it.Reach.Share < 0.7f)
+                .Select(it => $"{look}s, the {it.Name} takes {it.Reach.Share:P0} of its touches"));
+
+            player.Idle(1);
+        }
+
+        Assert.True(together > 12, $"the jar and the branch are in view together at {together} of 24 looks");
+        Assert.True(crowded.Count == 0, string.Join("; ", crowded));
+    }
+
     // The petal that rises from the branch is picked up by a drag and given to the jar where the drag is let go, slow or quick. The
     // story took the player's touch away as the petal was picked up, so the release was lost and the petal hovered where it rose.
     [Theory]
