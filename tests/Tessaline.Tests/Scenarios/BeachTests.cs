@@ -369,6 +369,48 @@ public sealed class BeachTests
         Assert.Single(places);
     }
 
+    // As the risen turtle spoke the second time, the film looked from behind her shoulder, and her near flipper reached out under
+    // the eye across the foot of the picture, where her words come up: while the box faded in, the flipper showed through it. No
+    // flipper of hers above the sea now lies under her words while they are up, from the first moment of their fade.
+    [Fact]
+    public void While_the_turtle_speaks_no_flipper_of_hers_lies_under_her_words()
+    {
+        using var game = Arrive(Step.BeachBranchInVase);
+        var (player, story) = (game.Player, game.Player.Find<BeachScenario>());
+        var jar = story.FlowerJarBeach;
+        player.WaitUntilFree();
+        player.TapUntil(jar, () => jar.CurState != FlowerJarBeach.State.ReadyToGoIntoWaterLoop);
+        player.WaitUntilFree();
+        player.TapUntil(story.SpringBranch, () => story.WoodPetalUnitFactory.CurState == UnitMobilityFactoryGeneric.State.ProducedHiddenLoop);
+        player.Idle(3.5f);
+
+        var flippers = story.CosmicTurtle.Entity.AllInChildren<Model>()
+            .Where(model => model.Entity.Name.StartsWith("Flipper", StringComparison.Ordinal)).ToList();
+        Assert.Equal(4, flippers.Count);
+        var (looks, under) = (0, new List<string>());
+        game.Stepped += () =>
+        {
+            var box = GameMenuGUIController.Instance.StoryBoxDialogue;
+            if (CutsceneController.InstanceOrNull?.CurCutScene is not { Name: "TheTurtleRises" } || !box.IsShown || Camera.Showing is not { } camera) return;
+            looks++;
+            var words = box.Entity.Rect.OnScreen;
+            foreach (var flipper in flippers)
+            {
+                var matrix = flipper.Entity.WorldMatrix;
+                // What lies under the sea is hidden by it.
+                var inside = flipper.Mesh.Vertices.Select(corner => Vector3.Transform(corner.Position, matrix)).Where(point => point.Y > 0)
+                    .Select(camera.ToScreen).Count(pixel => pixel.Z > 0 && words.Contains(new Vector2(pixel.X, pixel.Y)));
+                if (inside > 0) under.Add($"{flipper.Entity.Name} at {CutsceneController.InstanceOrNull!.CurCutScene!.Animator.NormalizedTime * 30:0.0}s");
+            }
+        };
+        player.DragOnto(UnitType.WoodPetalPink, jar, steps: 1, quick: true);
+        Assert.True(player.HappensWithin(15, () => CutsceneController.InstanceOrNull?.CurCutScene is { Name: "TheTurtleRises" }), "her film never begins");
+        Assert.True(player.HappensWithin(40, () => player.IsFree), "her film never ends");
+
+        Assert.True(looks > 60, $"her words were up for {looks} steps");
+        Assert.True(under.Count == 0, $"under her words: {string.Join("; ", under.Distinct().Take(12))}");
+    }
+
     // Out by the rock, ten metres off, the petal that rises from the branch and the jar it is carried to were drawn some fifteen pixels
     // high at 720 lines, and a stranger's first drag missed. Both are now seen large enough to be taken and aimed at by a finger.
     [Theory]
