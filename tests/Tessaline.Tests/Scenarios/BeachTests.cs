@@ -411,6 +411,21 @@ public sealed class BeachTests
         Assert.True(under.Count == 0, $"under her words: {string.Join("; ", under.Distinct().Take(12))}");
     }
 
+    // Ridden from the beach, her shell read almost white under the player: she wore the island's snowed shell, though she had lain
+    // in the sea since she left her cave. Her shell at the beach is the one the sea has washed, from the rock to the ride.
+    [Theory]
+    [InlineData(Step.BeachBranchInVase)]
+    [InlineData(Step.BeachFlowerJarReady)]
+    public void At_the_beach_her_shell_carries_no_snow(Step step)
+    {
+        using var game = Arrive(step);
+        var player = game.Player;
+        player.WaitUntilFree();
+        var shell = player.Find<BeachScenario>().CosmicTurtle.Entity.AllInChildren<Model>().Single(model => model.Entity.Name == TurtleCasting.Shell);
+
+        Assert.DoesNotContain(shell.Mesh.Vertices, corner => corner.Snow > 0);
+    }
+
     // Out by the rock, ten metres off, the petal that rises from the branch and the jar it is carried to were drawn some fifteen pixels
     // high at 720 lines, and a stranger's first drag missed. Both are now seen large enough to be taken and aimed at by a finger.
     [Theory]
