@@ -369,6 +369,63 @@ public sealed class BeachTests
         Assert.Single(places);
     }
 
+    // As the risen turtle spoke the second time, the film looked from behind her shoulder, and her near flipper reached out under
+    // the eye across the foot of the picture, where her words come up: while the box faded in, the flipper showed through it. No
+    // flipper of hers above the sea now lies under her words while they are up, from the first moment of their fade.
+    [Fact]
+    public void While_the_turtle_speaks_no_flipper_of_hers_lies_under_her_words()
+    {
+        using var game = Arrive(Step.BeachBranchInVase);
+        var (player, story) = (game.Player, game.Player.Find<BeachScenario>());
+        var jar = story.FlowerJarBeach;
+        player.WaitUntilFree();
+        player.TapUntil(jar, () => jar.CurState != FlowerJarBeach.State.ReadyToGoIntoWaterLoop);
+        player.WaitUntilFree();
+        player.TapUntil(story.SpringBranch, () => story.WoodPetalUnitFactory.CurState == UnitMobilityFactoryGeneric.State.ProducedHiddenLoop);
+        player.Idle(3.5f);
+
+        var flippers = story.CosmicTurtle.Entity.AllInChildren<Model>()
+            .Where(model => model.Entity.Name.StartsWith("Flipper", StringComparison.Ordinal)).ToList();
+        Assert.Equal(4, flippers.Count);
+        var (looks, under) = (0, new List<string>());
+        game.Stepped += () =>
+        {
+            var box = GameMenuGUIController.Instance.StoryBoxDialogue;
+            if (CutsceneController.InstanceOrNull?.CurCutScene is not { Name: "TheTurtleRises" } || !box.IsShown || Camera.Showing is not { } camera) return;
+            looks++;
+            var words = box.Entity.Rect.OnScreen;
+            foreach (var flipper in flippers)
+            {
+                var matrix = flipper.Entity.WorldMatrix;
+                // What lies under the sea is hidden by it.
+                var inside = flipper.Mesh.Vertices.Select(corner => Vector3.Transform(corner.Position, matrix)).Where(point => point.Y > 0)
+                    .Select(camera.ToScreen).Count(pixel => pixel.Z > 0 && words.Contains(new Vector2(pixel.X, pixel.Y)));
+                if (inside > 0) under.Add($"{flipper.Entity.Name} at {CutsceneController.InstanceOrNull!.CurCutScene!.Animator.NormalizedTime * 30:0.0}s");
+            }
+        };
+        player.DragOnto(UnitType.WoodPetalPink, jar, steps: 1, quick: true);
+        Assert.True(player.HappensWithin(15, () => CutsceneController.InstanceOrNull?.CurCutScene is { Name: "TheTurtleRises" }), "her film never begins");
+        Assert.True(player.HappensWithin(40, () => player.IsFree), "her film never ends");
+
+        Assert.True(looks > 60, $"her words were up for {looks} steps");
+        Assert.True(under.Count == 0, $"under her words: {string.Join("; ", under.Distinct().Take(12))}");
+    }
+
+    // Ridden from the beach, her shell read almost white under the player: she wore the island's snowed shell, though she had lain
+    // in the sea since she left her cave. Her shell at the beach is the one the sea has washed, from the rock to the ride.
+    [Theory]
+    [InlineData(Step.BeachBranchInVase)]
+    [InlineData(Step.BeachFlowerJarReady)]
+    public void At_the_beach_her_shell_carries_no_snow(Step step)
+    {
+        using var game = Arrive(step);
+        var player = game.Player;
+        player.WaitUntilFree();
+        var shell = player.Find<BeachScenario>().CosmicTurtle.Entity.AllInChildren<Model>().Single(model => model.Entity.Name == TurtleCasting.Shell);
+
+        Assert.DoesNotContain(shell.Mesh.Vertices, corner => corner.Snow > 0);
+    }
+
     // Out by the rock, ten metres off, the petal that rises from the branch and the jar it is carried to were drawn some fifteen pixels
     // high at 720 lines, and a stranger's first drag missed. Both are now seen large enough to be taken and aimed at by a finger.
     [Theory]
@@ -391,6 +448,34 @@ public sealed class BeachTests
             .Where(it => !(it.Reach.Seen > least && it.Reach.Share > 0.7f))
             .Select(it => $"the {it.Item1} is seen on {it.Reach.Seen} px, {it.Reach.Share:P0} of it taking a touch");
         Assert.True(!small.Any(), string.Join("; ", small));
+    }
+
+    // Out at the rock the jar swam its rounds right over the floating branch, and a stranger's touch on the blossom opened the jar's
+    // words instead. Through every round of the jar, each of the two takes the touches where it is drawn.
+    [Fact]
+    public void At_the_rock_the_jar_swims_clear_of_the_floating_branch_and_each_takes_its_own_touch()
+    {
+        using var game = Arrive(Step.BeachBranchInVase);
+        var (player, story) = (game.Player, game.Player.Find<BeachScenario>());
+        player.WaitUntilFree();
+        var jar = story.FlowerJarBeach;
+        player.TapUntil(jar, () => jar.CurState != FlowerJarBeach.State.ReadyToGoIntoWaterLoop);
+        player.WaitUntilFree();
+        Assert.True(player.HappensWithin(30, () => jar.CurState == FlowerJarBeach.State.BouncingOntoTurtleRockLoopTimed), $"the jar is {jar.CurState}");
+
+        var (crowded, together) = (new List<string>(), 0);
+        for (var look = 0; look < 24; look++)
+        {
+            var reaches = new[] { ("branch", story.SpringBranch.Entity), ("jar", jar.Entity) }.Select(it => (Name: it.Item1, Reach: Sight.Reach(it.Item2))).ToList();
+            if (reaches.All(it => it.Reach.Seen > 0)) together++;
+            crowded.AddRange(reaches.Where(it => it.Reach.Seen > 0 && it.Reach.Share < 0.7f)
+                .Select(it => $"{look}s, the {it.Name} takes {it.Reach.Share:P0} of its touches"));
+
+            player.Idle(1);
+        }
+
+        Assert.True(together > 12, $"the jar and the branch are in view together at {together} of 24 looks");
+        Assert.True(crowded.Count == 0, string.Join("; ", crowded));
     }
 
     // The petal that rises from the branch is picked up by a drag and given to the jar where the drag is let go, slow or quick. The

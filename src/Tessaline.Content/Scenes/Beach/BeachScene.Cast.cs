@@ -66,10 +66,12 @@ public static partial class BeachScene
         jar.ToBeachFirstSegmentNPCPath = root.NpcPath("JarFromTheSea", new(3, 0, 14), new(2.8f, 0, 7), new(2.4f, 0, 2.6f));
         jar.ToBeachSecondSegmentNPCPath = root.NpcPath("JarAshore", new(2.4f, 0, 2.6f), new(2.1f, 0, 0.4f), JarAshore);
         jar.OnBeachbackAndForthNPCPath = root.NpcPath("JarOnTheSand", JarAshore, JarAshore + new Vector3(0.5f, 0, 0.4f), JarAshore);
-        var rock = TurtleRock + new Vector3(-0.8f, 0, -5.6f);
-        jar.ToTurtleNPCPath = root.NpcPath("JarToTheRock", Land.On(-1.4f, -1.2f), new(-1.2f, 0, 1.5f), new(-0.6f, 0, 4.5f), rock);
-        jar.OnTurtleLoopNPCPath = root.NpcPath("JarRoundTheRock", rock, rock + new Vector3(1.6f, 0, 1), rock + new Vector3(0, 0, 1.6f),
-            rock + new Vector3(-1.6f, 0, 1), rock);
+        // By the rock the jar keeps to the right of the floating branch as the player on the rock's sand sees them, and swims its
+        // rounds on that side, so that a touch meant for the blossom never lands on the jar, nor one meant for the jar on the blossom.
+        var rock = TurtleRock + new Vector3(1.7f, 0, -4.2f);
+        jar.ToTurtleNPCPath = root.NpcPath("JarToTheRock", Land.On(-1.4f, -1.2f), new(-0.6f, 0, 1.5f), new(0.6f, 0, 3.9f), rock);
+        jar.OnTurtleLoopNPCPath = root.NpcPath("JarRoundTheRock", rock, rock + new Vector3(1.5f, 0, 0.2f), rock + new Vector3(1.1f, 0, 0.9f),
+            rock + new Vector3(-0.3f, 0, 0.7f), rock);
         jar.CombinationAnchor = jar.Entity.AddChild("Mouth", Up * 0.5f);
         jar.UsedFrom(null);
         var bobbing = Motion.Float("Jar", 0.04f, 4, 3);

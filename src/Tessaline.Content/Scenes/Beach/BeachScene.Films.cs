@@ -269,8 +269,10 @@ public static partial class BeachScene
 
         // Low on the water, with the spring island and the sun behind her, so that she fills the sky as she comes up, and from
         // beside the mooring post rather than behind it, so that it never stands in front of the jar on her back. Then the eye
-        // swings wide round her side to her face, which is in the frame whenever she speaks: first from ahead of her, then from over
-        // her shoulder, toward the sun and the island that she speaks of.
+        // swings wide round her side to her face, which is in the frame whenever she speaks. Both times she speaks it looks from
+        // ahead of her, the second time a little nearer: from behind her shoulder her near flipper reached out under the eye,
+        // across the foot of the picture where her words come up, and showed through them as they faded in. Once she has spoken
+        // it looks over her shoulder, toward the sun and the island that she speaks of.
         var towardTheIsland = (FarIsland - TurtleRock) with { Y = 0 };
         towardTheIsland = towardTheIsland.Normalized;
         var (ahead, aside) = (Bearing(TurtleHeading), Bearing(TurtleHeading - 90));
@@ -286,8 +288,8 @@ public static partial class BeachScene
                 new(13.5f, Her(-1, 13, 2.4f), Her(1.5f, 0, 1.8f), 56),
                 new(16, Her(9.6f, 6.8f, 2), Her(3.7f, 0.9f, 1.6f), 46),
                 new(17.5f, Her(9.4f, 6.9f, 2), Her(3.7f, 0.9f, 1.6f), 46),
-                new(22, Her(-1.5f, 9, 2.6f), Her(6.5f, 3, 1.9f), 56),
-                new(23.5f, Her(-1.4f, 9.1f, 2.6f), Her(6.5f, 3, 1.9f), 56),
+                new(22, Her(9, 6.5f, 2), Her(3.7f, 0.9f, 1.6f), 44),
+                new(23.5f, Her(8.9f, 6.5f, 2), Her(3.7f, 0.9f, 1.6f), 44),
                 new(27, TurtleRock + new Vector3(-2.4f, 4.4f, -4.4f), FarIsland + Up * 20, 56),
                 Shot.From(30, story.TurtleEmergedCrossway))
             .Cue(0.5f, script.SetTideState)

@@ -97,7 +97,9 @@ public static partial class BeachScene
         // Moves on one part add up, so each climb is the rise from where she lies to where she comes to, and not a second depth.
         var surfacing = Pose.Move(Motion.Body, y: AsRock - Sunk);
         var rising = Pose.Move(Motion.Body, y: Afloat - AsRock);
-        var turtle = story.CosmicTurtle = root.AddCosmicTurtle("CosmicTurtle", TurtleRock, Length, yaw: TurtleHeading);
+        // She has lain under the sea since she left her cave, and her shell is washed of its snow: seen from her back, where the
+        // player rides, the snowed crown read almost white in the beach's light.
+        var turtle = story.CosmicTurtle = root.AddCosmicTurtle("CosmicTurtle", TurtleRock, Length, yaw: TurtleHeading, atSea: true);
         turtle.Entity.Part(Motion.Body).AddHalo("Glow", new(Palette.PaleGold.WithAlpha(0.3f), 7) { Reach = 11 });
         turtle.Entity.Part(Motion.Body).AddModel("Swell", new Mesh().Lapping(new(0, 0.02f, 0), 5.5f));
         story.FlowerJarBeach.OnTurtlePositionAnchor = turtle.Entity.Part(Motion.Body).AddChild("JarSeat", new(0.6f, 3.8f, -1.4f));

@@ -35,7 +35,7 @@ public static partial class BeachScene
     public static void Build()
     {
         // The turtle comes late in the building, and her forms are made meanwhile on other threads.
-        TurtleCasting.MakeAhead();
+        TurtleCasting.MakeAhead(atSea: true);
         var scene = SystemAssets.BeginScene(SceneType.Game, IslandType.Winter, BackgroundColor.Type.WinterDayLowSunrise250);
         scene.HintReturnsAfterStory = false;
         var root = new Entity("Beach");

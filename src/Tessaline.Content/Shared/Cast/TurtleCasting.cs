@@ -63,12 +63,12 @@ public static class TurtleCasting
 
     /// <summary>
     /// Begins making her forms on the pool's threads, for a scene that holds her to call as it begins: by the time its builder comes
-    /// to her, the main thread finds them made, or waits only for what is left. Of her two shells it makes the snowed one, which the
-    /// island's scenes show.
+    /// to her, the main thread finds them made, or waits only for what is left. Of her two shells it makes the one the scene shows:
+    /// the snowed one of the island's scenes, or the one the sea has washed.
     /// </summary>
-    public static void MakeAhead()
+    public static void MakeAhead(bool atSea = false)
     {
-        foreach (var form in (Lazy<Mesh>[])[Snowed, HeadForm, NeckRootForm, EyelidsForm])
+        foreach (var form in (Lazy<Mesh>[])[atSea ? Washed : Snowed, HeadForm, NeckRootForm, EyelidsForm])
         {
             if (!form.IsValueCreated) _ = Task.Run(() => form.Value);
         }
@@ -407,10 +407,13 @@ public static class TurtleCasting
 
     extension(Entity parent)
     {
-        /// <summary>The turtle, unposed. Her scene gives her states their motions; <see cref="Swimming"/> and <see cref="Resting"/> are hers.</summary>
-        public CosmicTurtle AddCosmicTurtle(string name = "CosmicTurtle", Vector3 at = default, float length = 5, float yaw = 0)
+        /// <summary>
+        /// The turtle, unposed. Her scene gives her states their motions; <see cref="Swimming"/> and <see cref="Resting"/> are hers.
+        /// One who has lain in the sea wears the shell it has washed.
+        /// </summary>
+        public CosmicTurtle AddCosmicTurtle(string name = "CosmicTurtle", Vector3 at = default, float length = 5, float yaw = 0, bool atSea = false)
         {
-            var turtle = parent.Prop<CosmicTurtle>(name, at, body => body.AddTurtleFigure(length), yaw);
+            var turtle = parent.Prop<CosmicTurtle>(name, at, body => body.AddTurtleFigure(length, atSea), yaw);
             return turtle.Tappable(Figure, 0.05f);
         }
 
