@@ -50,6 +50,50 @@ public sealed class KioskTeaLookTests
         Assert.True(ready - before > 30, $"the ready tray's slats are no warmer ({ready:0}) than before ({before:0})");
     }
 
+    /// <summary>
+    /// From the table the eye is hardly above the rim of the little dish, and the leaves that the tea box pours into it lay as a
+    /// flat bed below the rim: a filled dish looked just like an empty one. The leaves now stand in a green heap over its rim.
+    /// </summary>
+    [Fact]
+    public void From_the_table_a_dish_filled_with_leaves_shows_them_green_over_its_rim()
+    {
+        using var game = new Playthrough(new());
+        using var photographer = new Photographer();
+        var (player, story) = KioskTests.SetOut(game);
+        var dish = story.TeaLeavesBowl;
+        player.LookAt(dish.Entity.Position);
+        player.Idle(1);
+        var empty = Greenest(game, photographer, dish);
+        player.Tap(story.TeaBox);
+        player.WaitFor(dish, TeaLeavesBowl.State.FilledWithTeaLeavesLoop);
+        player.LookAt(dish.Entity.Position);
+        player.Idle(1);
+        var filled = Greenest(game, photographer, dish);
+
+        Assert.True(filled - empty > 20, $"over the rim the filled dish is no greener ({filled:0}) than the empty one ({empty:0})");
+    }
+
+    // How much greener than red it is, at its greenest, where the heap of leaves stands over the dish's rim.
+    private static float Greenest(Playthrough game, Photographer photographer, TeaLeavesBowl dish)
+    {
+        using var picture = photographer.Capture(game.World);
+        var heap = dish.Entity.AllInChildren<Model>().Single(model => model.Entity.Name == "Heap");
+        var overTheRim = heap.LocalBounds.Center + new Vector3(0, heap.LocalBounds.Size.Y * 0.25f, 0);
+        var seen = Camera.Showing!.ToScreen(heap.Entity.ToWorld(overTheRim));
+        var (x, y) = ((int)seen.X, picture.Height - 1 - (int)seen.Y);
+        var greenest = float.MinValue;
+        for (var dy = -2; dy <= 2; dy++)
+        {
+            for (var dx = -2; dx <= 2; dx++)
+            {
+                var pixel = picture.GetPixel(x + dx, y + dy);
+                greenest = MathF.Max(greenest, pixel.Green - pixel.Red);
+            }
+        }
+
+        return greenest;
+    }
+
     // How much redder than blue the middle of the tray's slats is at its warmest over a few seconds.
     private static float Warmest(Playthrough game, Photographer photographer, Player player, KioskScenario story)
     {

@@ -200,6 +200,8 @@ public sealed class KioskLeg() : Leg("kiosk", order: 180, SceneNames.Kiosk, Scen
         player.Tap(story.HotWaterBowl, HotWaterBowl.State.FilledWithGoodHotWaterUnwashedLoop);
         player.WaitFor(story.HotWaterBowl, HotWaterBowl.State.EmptyHotLoop);
         if (story.TeaBox.IsIn(TeaBox.State.ReadyLoop)) player.Tap(story.TeaBox);
+        player.WaitFor(story.TeaLeavesBowl, TeaLeavesBowl.State.FilledWithTeaLeavesLoop);
+        player.Picture("leaves in the little dish");
         player.Tap(story.TeaLeavesBowl, TeaLeavesBowl.State.FilledWithTeaLeavesLoop);
         player.CarryInVain(UnitType.Wood, story.HotWaterBowl);
         player.ReadStory();
