@@ -73,6 +73,37 @@ public sealed class KioskTeaLookTests
         Assert.True(filled - empty > 20, $"over the rim the filled dish is no greener ({filled:0}) than the empty one ({empty:0})");
     }
 
+    /// <summary>
+    /// The clay turtle sat small behind the tea bowl, its face hidden behind the bowl or the cups, and from the table it read as a
+    /// lump of clay. Seen from the table it is now larger than the bowl, and its face stands clear of every other piece of the set.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void From_the_table_the_clay_turtle_shows_its_face_clear_of_the_set_and_is_larger_than_the_bowl(int width, int height)
+    {
+        using var game = new Playthrough(new() { Size = new(width, height) });
+        var (player, story) = KioskTests.SetOut(game);
+        var turtle = story.CeramicTurtle;
+        player.LookAt(turtle.Entity.Position);
+        player.Idle(1);
+        var eye = Camera.Showing!;
+        Rect Drawn(Component piece) => Boxes.OnScreen(eye, piece.Entity.AllInChildren<Model>().Select(model => model.Bounds)
+            .Aggregate((all, each) => new Bounds(Vector3.Min(all.Min, each.Min), Vector3.Max(all.Max, each.Max))))!.Value;
+        var face = turtle.Entity.AllInChildren<Model>().Single(model => model.Entity.Name == "Eyes").Bounds;
+        var seen = eye.ToScreen(face.Center).AsVector2();
+
+        Assert.True(new Rect(default, game.World.ScreenSize).Contains(seen), $"the turtle's face is out of the picture, at {seen}");
+        Component[] set = [story.HotWaterBowl, story.TeaLeavesBowl, story.TeaBox, story.TeaPot, story.TeaCup01, story.TeaCup02];
+        foreach (var piece in set)
+        {
+            Assert.False(Drawn(piece).Contains(seen), $"the turtle's face, at {seen}, lies behind {piece.Entity.Name} at {Drawn(piece)}");
+        }
+
+        var (turtleWidth, bowlWidth) = (Drawn(turtle).Size.X, Drawn(story.HotWaterBowl).Size.X);
+        Assert.True(turtleWidth > bowlWidth, $"the turtle is {turtleWidth:0} pixels wide, the bowl {bowlWidth:0}");
+    }
+
     // How much greener than red it is, at its greenest, where the heap of leaves stands over the dish's rim.
     private static float Greenest(Playthrough game, Photographer photographer, TeaLeavesBowl dish)
     {

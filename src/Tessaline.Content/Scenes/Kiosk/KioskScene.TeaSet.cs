@@ -449,23 +449,33 @@ public static partial class KioskScene
         return heap;
     }
 
-    // The clay turtle, the tea pet: grey with cold, warm brown with hot water, green with tea, golden with the dandelion's.
+    /// <summary>
+    /// The clay turtle sits at the back of the table between the tea bowl and the cups, larger than the rest of the set, turned
+    /// so that from the table its head shows in profile before the first cup and its shell stands over the bowl's rim. Smaller
+    /// and turned toward the cups, its face lay behind the first cup, and from the table it read as a lump of clay.
+    /// </summary>
+    private static readonly Vector3 TurtleOnTheTable = new(-0.14f, 0, 0.38f);
+
+    private const float TurtleScale = 2, TurtleYaw = 150;
+
+    // The clay turtle, the tea pet: grey with cold, red brown with hot water, green with tea, golden with the dandelion's.
     private static void AddTurtle(Entity root, KioskScenario story)
     {
         var clay = Finish.Clay with { Color = Palette.Paper.Mix(Palette.Stone, 0.2f) };
-        var turtle = story.CeramicTurtle = root.Prop<CeramicTurtle>("ClayTurtle", Table + new Vector3(0.05f, 0, 0.3f), body =>
+        var turtle = story.CeramicTurtle = root.Prop<CeramicTurtle>("ClayTurtle", Table + TurtleOnTheTable, body =>
             {
                 body.AddModel(Glaze, ClayTurtle(clay));
                 // Dark glaze in the eyes, which the teas do not tint.
                 var eye = Finish.Lacquer with { Color = Palette.Ink };
                 body.AddModel("Eyes", new Mesh().Ball(new(0.024f, 0.072f, 0.2f), new(0.013f, 0.013f, 0.013f), eye, detail: 0.4f)
                     .Ball(new(-0.024f, 0.072f, 0.2f), new(0.013f, 0.013f, 0.013f), eye, detail: 0.4f));
-            }, yaw: 172)
+            }, yaw: TurtleYaw)
             .Tappable(new Vector3(0.34f, 0.15f, 0.38f), new(0, 0.05f, 0.03f));
         turtle.CeramicTurtleSteamLoopFXAnchor = turtle.Entity.AddChild("Steam", new(0, 0.11f, 0));
-        turtle.Entity.Scaled(VesselScale);
+        turtle.Entity.Scaled(TurtleScale);
         var grey = Pose.Tint(Glaze, FrostTint);
-        var hot = Pose.Tint(Glaze, Palette.Vermilion.Mix(Palette.Ochre, 0.5f));
+        // Warmed, the clay darkens to the red brown of a wet teapot, where an orange glaze read as a fruit on the table.
+        var hot = Pose.Tint(Glaze, Palette.Vermilion.Mix(Palette.Bark, 0.45f));
         var green = Pose.Tint(Glaze, GreenTeaTint);
         var gold = Pose.Tint(Glaze, YellowTeaTint);
         turtle.Pose(CeramicTurtle.State.HiddenIdle, Pose.Hidden)
