@@ -110,19 +110,7 @@ public sealed class KioskTeaLookTests
         using var picture = photographer.Capture(game.World);
         var heap = dish.Entity.AllInChildren<Model>().Single(model => model.Entity.Name == "Heap");
         var overTheRim = heap.LocalBounds.Center + new Vector3(0, heap.LocalBounds.Size.Y * 0.25f, 0);
-        var seen = Camera.Showing!.ToScreen(heap.Entity.ToWorld(overTheRim));
-        var (x, y) = ((int)seen.X, picture.Height - 1 - (int)seen.Y);
-        var greenest = float.MinValue;
-        for (var dy = -2; dy <= 2; dy++)
-        {
-            for (var dx = -2; dx <= 2; dx++)
-            {
-                var pixel = picture.GetPixel(x + dx, y + dy);
-                greenest = MathF.Max(greenest, pixel.Green - pixel.Red);
-            }
-        }
-
-        return greenest;
+        return Most(picture, Camera.Showing!.ToScreen(heap.Entity.ToWorld(overTheRim)), 2, pixel => pixel.Green - pixel.Red);
     }
 
     // How much redder than blue the middle of the tray's slats is at its warmest over a few seconds.
@@ -150,19 +138,21 @@ public sealed class KioskTeaLookTests
         return [.. new[] { story.TeaCup01, story.TeaCup02 }.Select(cup =>
         {
             var glint = cup.Entity.AllInChildren<Model>().Single(model => model.Entity.Name == "Glint");
-            var seen = eye.ToScreen(glint.Entity.ToWorld(glint.LocalBounds.Center));
-            var (x, y) = ((int)seen.X, picture.Height - 1 - (int)seen.Y);
-            var brightest = 0f;
-            for (var dy = -3; dy <= 3; dy++)
-            {
-                for (var dx = -3; dx <= 3; dx++)
-                {
-                    var pixel = picture.GetPixel(x + dx, y + dy);
-                    brightest = MathF.Max(brightest, 0.3f * pixel.Red + 0.59f * pixel.Green + 0.11f * pixel.Blue);
-                }
-            }
-
-            return brightest;
+            return Most(picture, eye.ToScreen(glint.Entity.ToWorld(glint.LocalBounds.Center)), 3,
+                pixel => 0.3f * pixel.Red + 0.59f * pixel.Green + 0.11f * pixel.Blue);
         })];
+    }
+
+    // The most of a measure among the pixels within a reach of a point on the screen, whose y grows upward.
+    private static float Most(SKBitmap picture, Vector3 seen, int reach, Func<SKColor, float> measure)
+    {
+        var (x, y) = ((int)seen.X, picture.Height - 1 - (int)seen.Y);
+        var most = float.MinValue;
+        for (var dy = -reach; dy <= reach; dy++)
+        {
+            for (var dx = -reach; dx <= reach; dx++) most = MathF.Max(most, measure(picture.GetPixel(x + dx, y + dy)));
+        }
+
+        return most;
     }
 }
