@@ -419,6 +419,8 @@ public sealed class KioskAfterLeg() : Leg("kiosk-after", order: 190, SceneNames.
                     player.Tap(story.TeaBox, TeaBox.State.FilledWithDandelionLeavesLoop);
                 }
 
+                player.WaitFor(story.TeaLeavesBowl, TeaLeavesBowl.State.FilledWithDandelionLeavesLoop);
+                player.Picture("dandelion leaves in the little dish");
                 player.Tap(story.TeaLeavesBowl, TeaLeavesBowl.State.FilledWithDandelionLeavesLoop);
                 player.Carry(UnitType.Wood, bowl);
                 player.Picture("dandelion leaves in the bowl");

@@ -422,7 +422,7 @@ public static partial class KioskScene
         TeaLeavesBowl.State.FilledWithTeaLeavesLoop or TeaLeavesBowl.State.GettingTeaLeavesTransition
             or TeaLeavesBowl.State.FullToFilledWithTeaLeavesTransition => Looks(Holds.Leaves),
         TeaLeavesBowl.State.FilledWithDandelionLeavesLoop or TeaLeavesBowl.State.GettingDandelionLeavesTransition =>
-            Looks(Holds.Leaves) + Pose.Tint(LeafHeap, DandelionLeafTint) + Pose.Tint(Surface, YellowTeaTint),
+            Looks(Holds.Leaves) + Pose.Tint(LeafHeap, DandelionLeafTint),
         _ => Looks(Holds.Nothing),
     };
 
