@@ -471,11 +471,11 @@ public sealed class TurtleCaveLairTests
         Assert.True(Sight.Showing(story.CrystalTurtle.Entity).Seen > 2000, "the crystal turtle is not seen where its ice broke");
     }
 
-    // From the first broken ice until the metal comes, the hint by the door still sends the player to the crystal turtle (it fell
+    // From the first broken ice until the metal comes, the hint at the end node still sends the player to the crystal turtle (it fell
     // silent while the Black Turtle swam). The touch that frees the metal is not answered by those same words, and once the metal
     // is out the hint names it and the Black Turtle it goes to, not the crystal turtle, which has gone.
     [Fact]
-    public void After_the_ice_the_hint_by_the_door_moves_on_from_the_crystal_turtle_to_its_metal()
+    public void After_the_ice_the_hint_at_the_end_node_moves_on_from_the_crystal_turtle_to_its_metal()
     {
         using var game = new Playthrough(new());
         var (player, story) = (game.Player, AtStep.Enter(game, Step.TurtleCaveLairDeal));
@@ -496,8 +496,9 @@ public sealed class TurtleCaveLairTests
         player.Expect(Step.TurtleCaveLairCrystalDoorOpened);
     }
 
-    // Her deal asks for the ice round the crystal turtle to be broken, and it stands by the door, out of sight from her face. Her
-    // words left the view on her, and a player resumed at the deal, or back there from the map, had to look about the lair for it.
+    // Her deal asks for the ice round the crystal turtle to be broken, and it stands by the tall crystal, out of sight from her
+    // face. Her words left the view on her, and a player resumed at the deal, or back there from the map, had to look about the
+    // lair for it.
     [Fact]
     public void After_her_deal_and_back_at_it_from_the_map_the_player_faces_the_ice_round_the_crystal_turtle()
     {
@@ -515,8 +516,9 @@ public sealed class TurtleCaveLairTests
         AssertTheIceIsInView(story, "back from the map");
     }
 
-    // Her last page sends the player to the crystal turtle in its ice by the door. It was told over her face, with the ice out of
-    // sight, and the view went to it only once her words were gone. While she names it, the ice is in the picture, clear of her box.
+    // Her last page sends the player to the crystal turtle in its ice by the tall crystal. It was told over her face, with the
+    // ice out of sight, and the view went to it only once her words were gone. While she names it, the ice is in the picture,
+    // clear of her box.
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]

@@ -200,6 +200,8 @@ public sealed class KioskLeg() : Leg("kiosk", order: 180, SceneNames.Kiosk, Scen
         player.Tap(story.HotWaterBowl, HotWaterBowl.State.FilledWithGoodHotWaterUnwashedLoop);
         player.WaitFor(story.HotWaterBowl, HotWaterBowl.State.EmptyHotLoop);
         if (story.TeaBox.IsIn(TeaBox.State.ReadyLoop)) player.Tap(story.TeaBox);
+        player.WaitFor(story.TeaLeavesBowl, TeaLeavesBowl.State.FilledWithTeaLeavesLoop);
+        player.Picture("leaves in the little dish");
         player.Tap(story.TeaLeavesBowl, TeaLeavesBowl.State.FilledWithTeaLeavesLoop);
         player.CarryInVain(UnitType.Wood, story.HotWaterBowl);
         player.ReadStory();
@@ -417,6 +419,8 @@ public sealed class KioskAfterLeg() : Leg("kiosk-after", order: 190, SceneNames.
                     player.Tap(story.TeaBox, TeaBox.State.FilledWithDandelionLeavesLoop);
                 }
 
+                player.WaitFor(story.TeaLeavesBowl, TeaLeavesBowl.State.FilledWithDandelionLeavesLoop);
+                player.Picture("dandelion leaves in the little dish");
                 player.Tap(story.TeaLeavesBowl, TeaLeavesBowl.State.FilledWithDandelionLeavesLoop);
                 player.Carry(UnitType.Wood, bowl);
                 player.Picture("dandelion leaves in the bowl");

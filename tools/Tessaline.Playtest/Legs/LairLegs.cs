@@ -137,7 +137,7 @@ internal static class Lair
             player.Picture("the kings are shaken off");
             player.ReadStory();
             player.Idle(4);
-            player.Picture("the crystal door");
+            player.Picture("the tall crystal");
             player.Idle(3);
         }
 
@@ -166,7 +166,7 @@ internal static class Lair
         player.Picture("the ice is broken");
         player.TapUntil(story.CrystalTurtle, () => player.UnitInPlay(UnitType.Metal) is not null);
         player.Idle(2);
-        player.Picture("her metal by the door");
+        player.Picture("her metal before the tall crystal");
         player.Carry(UnitType.Metal, story.CosmicTurtle);
         player.Expect(Step.TurtleCaveLairCrystalDoorOpened);
         player.Idle(3);

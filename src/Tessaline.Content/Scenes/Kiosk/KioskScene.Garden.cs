@@ -213,7 +213,9 @@ public static partial class KioskScene
         }
 
         story.FourVertuesScroll = root.AddScroll("FourVirtuesScroll", 720, pouch.Entity.Position + new Vector3(-0.3f, 0.6f, -0.2f));
-        story.YellowTeaScroll = root.AddScroll("YellowTeaScroll", 230, story.CeramicTurtle.Entity.Position + new Vector3(0, 0.35f, -0.35f));
+        // The clay turtle gives its scroll above its golden shell, where the scroll does not hide the turtle turning to gold.
+        story.YellowTeaScroll = root.AddScroll("YellowTeaScroll", 230,
+            story.CeramicTurtle.Entity.Position + new Vector3(0.05f, 0.62f, -0.25f));
 
         story.BedFabric = root.Prop<BedFabric>("Blanket", Cushion + new Vector3(0, 0.01f, 0), body =>
                 body.AddModel("Cloth", new Mesh().Block(default, new(0.9f, 0.02f, 0.5f), Finish.Linen with { Color = Palette.Indigo.Mix(Palette.Paper, 0.5f) })))

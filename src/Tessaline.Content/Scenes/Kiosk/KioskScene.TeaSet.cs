@@ -329,15 +329,20 @@ public static partial class KioskScene
         leaves.Position03WorldAnchor = root.AddChild("LeavesOnTable", leaves.Entity.Position);
         // The leaves float beside the dish, clear of the tea bowl they are carried to.
         leaves.Entity.AddChild("UnitAnchor", new(-0.3f, 0.3f, 0)).Add<UnitAnchor>();
-        foreach (var state in Enum.GetValues<TeaLeavesBowl.State>()) leaves.Pose(state, Looks(LeavesHolds(state)));
+        // From the table the eye is hardly above the dish's rim, and a bed of leaves inside it never showed: a filled dish now holds
+        // a heap of curled leaves that stands up out of it, jade green, or the dandelion's yellow-green after the ceremony.
+        leaves.Entity.Part(Liquid).AddModel(LeafHeap, TeaLeafHeap());
+        foreach (var state in Enum.GetValues<TeaLeavesBowl.State>()) leaves.Pose(state, DishLooks(state));
         leaves.Pose([TeaLeavesBowl.State.HiddenInChestIdle], Pose.Hidden)
             .Pose(TeaLeavesBowl.State.HoverOverChestLoop, Looks(Holds.Nothing) + Motion.Float(Motion.Body, 0.03f, 4, 3.3f))
-            .Plays(TeaLeavesBowl.State.EmptyToFilledWithTeaLeavesTransition, 1.2f, Looks(Holds.Leaves) + Motion.FadeIn(Liquid, 0.2f, 1.1f))
+            .Plays(TeaLeavesBowl.State.EmptyToFilledWithTeaLeavesTransition, 1.2f,
+                DishLooks(TeaLeavesBowl.State.FilledWithTeaLeavesLoop) + Motion.FadeIn(Liquid, 0.2f, 1.1f))
             .Plays(TeaLeavesBowl.State.EmptyToFilledWithDandelionLeavesTransition, 1.2f,
-                Looks(Holds.YellowTea) + Motion.FadeIn(Liquid, 0.2f, 1.1f))
-            .Plays(TeaLeavesBowl.State.FYProducingTeaLeavesTransition, 0.9f, Looks(Holds.Leaves) + Tilt + Motion.FadeOut(Liquid, 0.4f, 0.8f))
+                DishLooks(TeaLeavesBowl.State.FilledWithDandelionLeavesLoop) + Motion.FadeIn(Liquid, 0.2f, 1.1f))
+            .Plays(TeaLeavesBowl.State.FYProducingTeaLeavesTransition, 0.9f,
+                DishLooks(TeaLeavesBowl.State.FilledWithTeaLeavesLoop) + Tilt + Motion.FadeOut(Liquid, 0.4f, 0.8f))
             .Plays(TeaLeavesBowl.State.FYProducingDandelionLeavesTransition, 0.9f,
-                Looks(Holds.YellowTea) + Tilt + Motion.FadeOut(Liquid, 0.4f, 0.8f))
+                DishLooks(TeaLeavesBowl.State.FilledWithDandelionLeavesLoop) + Tilt + Motion.FadeOut(Liquid, 0.4f, 0.8f))
             .Plays(TeaLeavesBowl.State.EmptyUseTransition, 0.5f, Lift)
             .Variants("Opening", 3, Foley.Rustle.Transposed(2))
             .Variants("Closing", 3, Foley.Cup.Transposed(7));
@@ -407,31 +412,70 @@ public static partial class KioskScene
         _ => Holds.Nothing,
     };
 
-    private static Holds LeavesHolds(TeaLeavesBowl.State state) => state switch
+    private const string LeafHeap = "Heap";
+
+    /// <summary>The dandelion's leaves: the tea's jade heap turned to a yellow green.</summary>
+    private static readonly Color DandelionLeafTint = Palette.PaleGold.Mix(Color.White, 0.35f);
+
+    private static Motion DishLooks(TeaLeavesBowl.State state) => state switch
     {
         TeaLeavesBowl.State.FilledWithTeaLeavesLoop or TeaLeavesBowl.State.GettingTeaLeavesTransition
-            or TeaLeavesBowl.State.FullToFilledWithTeaLeavesTransition => Holds.Leaves,
-        TeaLeavesBowl.State.FilledWithDandelionLeavesLoop or TeaLeavesBowl.State.GettingDandelionLeavesTransition => Holds.YellowTea,
-        _ => Holds.Nothing,
+            or TeaLeavesBowl.State.FullToFilledWithTeaLeavesTransition => Looks(Holds.Leaves),
+        TeaLeavesBowl.State.FilledWithDandelionLeavesLoop or TeaLeavesBowl.State.GettingDandelionLeavesTransition =>
+            Looks(Holds.Leaves) + Pose.Tint(LeafHeap, DandelionLeafTint),
+        _ => Looks(Holds.Nothing),
     };
 
-    // The clay turtle, the tea pet: grey with cold, warm brown with hot water, green with tea, golden with the dandelion's.
+    /// <summary>
+    /// Dried tea leaves heaped in the little dish, higher than its rim: a mound of them, and over it single rolled leaves each
+    /// with its own ink, some of them paler, so that it reads as a heap of leaves and not as a green stone.
+    /// </summary>
+    private static Mesh TeaLeafHeap()
+    {
+        var dried = new Finish(Palette.Jade.Mix(Palette.Pine, 0.3f), Grain: 4, Contour: 0.7f);
+        var heap = new Mesh().Lathe([(0.066f, 0.04f), (0.06f, 0.062f), (0.042f, 0.085f), (0.014f, 0.099f), (0.001f, 0.101f)], dried,
+            sides: 14, detail: 0.6f);
+        Mesh Leaf(Color color) =>
+            new Mesh().Ball(default, new(0.032f, 0.011f, 0.016f), dried with { Color = color, Grain = 2 }, detail: 0.35f);
+        var (dark, pale) = (Leaf(dried.Color), Leaf(Palette.Jade.Mix(Palette.Straw, 0.3f)));
+        // Spread evenly over the mound, a little proud of it, each rolled and turned its own way.
+        for (var i = 0; i < 16; i++)
+        {
+            var reach = 0.062f * MathF.Sqrt((i + 0.5f) / 16);
+            var at = Ring(i * 0.382f) * reach + Up * (0.103f - 0.06f * MathF.Pow(reach / 0.066f, 2.5f));
+            heap.Put(i % 3 == 1 ? pale : dark, at, yaw: 61 * i, pitch: -40 * reach / 0.062f, roll: 17 * (i % 5));
+        }
+
+        return heap;
+    }
+
+    /// <summary>
+    /// The clay turtle sits at the back of the table between the tea bowl and the cups, larger than the rest of the set, turned
+    /// so that from the table its head shows in profile before the first cup and its shell stands over the bowl's rim. Smaller
+    /// and turned toward the cups, its face lay behind the first cup, and from the table it read as a lump of clay.
+    /// </summary>
+    private static readonly Vector3 TurtleOnTheTable = new(-0.14f, 0, 0.38f);
+
+    private const float TurtleScale = 2, TurtleYaw = 150;
+
+    // The clay turtle, the tea pet: grey with cold, red brown with hot water, green with tea, golden with the dandelion's.
     private static void AddTurtle(Entity root, KioskScenario story)
     {
         var clay = Finish.Clay with { Color = Palette.Paper.Mix(Palette.Stone, 0.2f) };
-        var turtle = story.CeramicTurtle = root.Prop<CeramicTurtle>("ClayTurtle", Table + new Vector3(0.05f, 0, 0.3f), body =>
+        var turtle = story.CeramicTurtle = root.Prop<CeramicTurtle>("ClayTurtle", Table + TurtleOnTheTable, body =>
             {
                 body.AddModel(Glaze, ClayTurtle(clay));
                 // Dark glaze in the eyes, which the teas do not tint.
                 var eye = Finish.Lacquer with { Color = Palette.Ink };
                 body.AddModel("Eyes", new Mesh().Ball(new(0.024f, 0.072f, 0.2f), new(0.013f, 0.013f, 0.013f), eye, detail: 0.4f)
                     .Ball(new(-0.024f, 0.072f, 0.2f), new(0.013f, 0.013f, 0.013f), eye, detail: 0.4f));
-            }, yaw: 172)
+            }, yaw: TurtleYaw)
             .Tappable(new Vector3(0.34f, 0.15f, 0.38f), new(0, 0.05f, 0.03f));
         turtle.CeramicTurtleSteamLoopFXAnchor = turtle.Entity.AddChild("Steam", new(0, 0.11f, 0));
-        turtle.Entity.Scaled(VesselScale);
+        turtle.Entity.Scaled(TurtleScale);
         var grey = Pose.Tint(Glaze, FrostTint);
-        var hot = Pose.Tint(Glaze, Palette.Vermilion.Mix(Palette.Ochre, 0.5f));
+        // Warmed, the clay darkens to the red brown of a wet teapot, where an orange glaze read as a fruit on the table.
+        var hot = Pose.Tint(Glaze, Palette.Vermilion.Mix(Palette.Bark, 0.45f));
         var green = Pose.Tint(Glaze, GreenTeaTint);
         var gold = Pose.Tint(Glaze, YellowTeaTint);
         turtle.Pose(CeramicTurtle.State.HiddenIdle, Pose.Hidden)

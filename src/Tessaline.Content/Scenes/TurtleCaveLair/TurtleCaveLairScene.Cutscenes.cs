@@ -84,7 +84,7 @@ public static partial class TurtleCaveLairScene
     }
 
     // The great moment: the water whirls, the streaks rise about her, she lifts her head, the kings tumble off her shell, she asks who
-    // comes, and the hall opens on the crystal door, its ice and her pearl.
+    // comes, and the hall opens on the crystals, their ice and her pearl.
     private static Cutscene AddWaking(Entity root, TurtleCaveLairScenario story, Vector3 shell)
     {
         var waking = new CosmicTurtleCutsceneAnimationEvent
@@ -107,7 +107,7 @@ public static partial class TurtleCaveLairScene
         return root.Cutscene("Waking", waking, WakingSeconds).StartedBy(story.TurtleWakingUpCutsceneLauncher)
             .Filmed(
                 // Wide on the whole of her as the water starts to whirl, in on her sleeping face, and back out over the kelps to see
-                // the kings thrown; then close on her face as she speaks and howls, across to the crystal door, to her pearl, and round
+                // the kings thrown; then close on her face as she speaks and howls, across to the tall crystal, to her pearl, and round
                 // to the end node. The lens keeps clear of the kelps, which would stand in front of it, and of the beams of light, and
                 // looks down on the pearl from beside the turtle rock, on its far side from her, so that her swinging front flipper
                 // passes behind the pearl and never before the lens.
@@ -117,9 +117,9 @@ public static partial class TurtleCaveLairScene
                 new(11, new(1.8f, 2.6f, 3.8f), Land.On(0.4f, 9.6f) + Up * 0.9f, 58),
                 new(14, new(-0.6f, 2, 6), FaceAwake, 42),
                 new(18, new(1.6f, 2.2f, 5), FaceAwake + new Vector3(1.5f, 0.6f, 0), 58),
-                new(21, new(0.4f, 2.4f, 5.6f), DoorAt + Up * 1.1f, 50),
+                new(21, new(0.4f, 2.4f, 5.6f), CrystalsAt + Up * 1.1f, 50),
                 new(23.5f, new(-7, 3.2f, 8.2f), PearlAt, 46),
-                new(25, new(1.4f, 2.2f, 5.4f), DoorAt + Up * 0.9f, 50),
+                new(25, new(1.4f, 2.2f, 5.4f), CrystalsAt + Up * 0.9f, 50),
                 end)
             .Cue(0.5f, waking.StartIntroMusic)
             .Cue(1, waking.ChangeAwakeningWaterToSwirlingTransition)

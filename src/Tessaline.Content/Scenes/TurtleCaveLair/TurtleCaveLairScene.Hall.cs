@@ -68,7 +68,7 @@ public static partial class TurtleCaveLairScene
 
         hall.AddModel("Walls", walls);
         // Kelp grows thick along the foot of the rock, old and tall, leaning with the slow current. It runs on round the right wall
-        // behind the crystal door, which the end node looks along, so that the rock there is not a bare face.
+        // behind the crystals, which the end node looks along, so that the rock there is not a bare face.
         var forest = hall.AddChild("KelpForest");
         var clumps = 0;
         float[] turns = [.. Enumerable.Range(0, 15).Select(i => 0.05f + i / 15f * 0.92f), 0.955f, 0.995f, 1.025f];
@@ -117,7 +117,7 @@ public static partial class TurtleCaveLairScene
         // and the far end behind her still drowns in the water.
         hall.AddModel("Mist", new Mesh().Mist(new(0, 2, 20), 30, 9, 0.8f, Water).Mist(new(0, 7, 10), 26, 4, 0.35f, Water));
         // Pale shafts of light slant down through the water from the cracks in the roof, each a tall soft wash that breathes in and
-        // out. They fall along the right of the hall, by the crystal door and behind her tail, at the foot of the left wall, and on
+        // out. They fall along the right of the hall, by the crystals and behind her tail, at the foot of the left wall, and on
         // either side of the gate that the player came in by, so that no view of her face looks through one and the view back to the
         // gate stands in the water's light, not in a grey murk.
         var beams = hall.AddChild("Beams");

@@ -169,7 +169,7 @@ public static partial class TurtleCaveLairScene
 
     /// <summary>
     /// Where the three great kelps stand: left, middle and right. The middle one stands forward of the others, below the line from
-    /// the end node to her face, so that it never hides her while the player works at the crystal door.
+    /// the end node to her face, so that it never hides her while the player works at the ice.
     /// </summary>
     private static Vector3[] KelpPlaces => [Land.On(-3.4f, 7.8f), Land.On(0, 7.5f), Land.On(3.8f, 7.9f)];
 

@@ -41,7 +41,7 @@ public static partial class TurtleCaveLairScene
 
         root.Hint("TurtleCaveLairBigTurtle", after: 12).While(story.SequenceTracker.In(Step.TurtleCaveLairCrustaceans))
             .At(story.TurtleCaveLairTurtleRockCrossway).About(story.KingTourteauCrab, story.KingOrmeau, story.KingLobster);
-        // She swims round the door from the first ice that breaks until the metal comes, and the crystal turtle still waits to be
+        // She swims round the crystals from the first ice that breaks until the metal comes, and the crystal turtle still waits to be
         // touched all that while. Once it has given its metal, it is the metal that waits, and the hint says where to take it.
         var metalIsOut = story.CrystalTurtle.In(CrystalTurtle.State.FYProducingTransition, CrystalTurtle.State.ProducedHiddenIdle);
         root.Hint("TurtleCaveLairTheWaterCrystal", after: 14)

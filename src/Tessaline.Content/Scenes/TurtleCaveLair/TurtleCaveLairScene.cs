@@ -5,14 +5,14 @@ namespace Tessaline.Content.TurtleCaveLair;
 
 /// <summary>
 /// The turtle's lair, under the sea beneath the cave: a drowned hall of rock where light comes down in blue shafts, the great turtle
-/// asleep at its far end, three dead kelps before her with their kings asleep at their feet, and the crystal door to the right. The
+/// asleep at its far end, three dead kelps before her with their kings asleep at their feet, and the crystal corner to the right. The
 /// far node is the origin, and the turtle lies toward +z.
 /// </summary>
 public static partial class TurtleCaveLairScene
 {
     internal static readonly Vector3 TurtleAt = new(0, 0, 14);
     internal static readonly Vector3 TurtleRockAt = new(-4.6f, 1.3f, 9.2f);
-    internal static readonly Vector3 DoorAt = new(6.4f, 0, 11.5f);
+    internal static readonly Vector3 CrystalsAt = new(6.4f, 0, 11.5f);
     internal static readonly Vector3 PearlAt = new(-5.1f, 0.35f, 10.7f);
     internal static readonly Vector3 StalactiteAt = new(-2.7f, 3.3f, 3.2f);
 
@@ -34,7 +34,7 @@ public static partial class TurtleCaveLairScene
         AddTurtle(root, story);
         AddKings(root, story, AddKelps(root, story));
         AddStalactite(root, story);
-        AddCrystalDoor(root, story);
+        AddCrystals(root, story);
         AddEffects(root, story);
         AddSounds(root, story);
         AddExit(root, story);
@@ -51,7 +51,7 @@ public static partial class TurtleCaveLairScene
         // The end node stands behind the right kelp and out past her tail, so that from it her face, as she gives the scroll and as
         // she leaves, is seen past the kelps and not through them, her flank is not all of the view, and the crystal turtle in its
         // ice, which she sends the player to, lies a quarter turn away and close by, not behind.
-        story.TurtleCaveLairEndCutsceneCrossway = root.Node("End", Land.On(5.2f, 8.6f), facing: DoorAt + Up * 0.8f);
+        story.TurtleCaveLairEndCutsceneCrossway = root.Node("End", Land.On(5.2f, 8.6f), facing: CrystalsAt + Up * 0.8f);
         // From the far node the way to the near one points straight at the middle kelp, lying dead on the sand: its button stands
         // lower and nearer, over the bare sand before the kelp.
         var farToNear = root.Walk(story.TurtleCaveLairFarCrossway, story.TurtleCaveLairNearCrossway, Land.On(0.5f, 2.2f));

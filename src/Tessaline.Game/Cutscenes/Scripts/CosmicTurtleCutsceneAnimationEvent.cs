@@ -4,7 +4,7 @@ namespace Tessaline.Game;
 
 /// <summary>
 /// The turtle wakes: the water swirls, the streaks rise, the kings are shaken off her shell and walk away below her, she asks who
-/// comes and howls, the kelps and the waterfall are swept aside, and the crystal door, its ice and her golden pearl come into sight.
+/// comes and howls, the kelps and the waterfall are swept aside, and the crystals, their ice and her golden pearl come into sight.
 /// </summary>
 public sealed class CosmicTurtleCutsceneAnimationEvent : CutsceneAnimationEvent
 {
@@ -141,7 +141,7 @@ public sealed class CosmicTurtleCutsceneAnimationEvent : CutsceneAnimationEvent
         }));
     }
 
-    public void ShowCrystalDoor() => Start(RevealTheCrystalDoor());
+    public void ShowCrystalDoor() => Start(RevealTheCrystals());
 
     public void ShowGoldenPearl() => GoldenPearl.CurState = GoldenPearl.State.VisibleLoop;
 
@@ -214,7 +214,7 @@ public sealed class CosmicTurtleCutsceneAnimationEvent : CutsceneAnimationEvent
         }
     }
 
-    private Routine RevealTheCrystalDoor()
+    private Routine RevealTheCrystals()
     {
         yield return Wait.NextFrame;
         LongCrystal.CurState = GenericAppearingObject.State.AppearingOneByOneTransition;

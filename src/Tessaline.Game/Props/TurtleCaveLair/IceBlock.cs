@@ -3,7 +3,7 @@ using static Tessaline.Game.IceBlock.State;
 namespace Tessaline.Game;
 
 /// <summary>
-/// A block of ice sealing the crystal turtle. It comes into sight with the crystal door, can be struck a moment later, and breaks after
+/// A block of ice sealing the crystal turtle. It comes into sight with the crystals, can be struck a moment later, and breaks after
 /// two to four blows.
 /// </summary>
 public sealed class IceBlock : Behavior<IceBlock.State>, IUseAction, IBehaviorUseFeedback, IBehaviorUseFeedbackSound

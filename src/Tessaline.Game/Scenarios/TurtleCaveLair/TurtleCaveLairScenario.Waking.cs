@@ -168,8 +168,8 @@ public sealed partial class TurtleCaveLairScenario
         BarsInUnlessShown();
         Player.LockMovementAndRotateToTarget(LookAtTurtleStoryAnchor, 2);
         yield return Wait.Seconds(3);
-        // Her last page names the crystal turtle in its ice by the door, out of sight from her face: the view goes to the ice as she
-        // names it, above her words, and not once they are gone.
+        // Her last page names the crystal turtle in its ice by the tall crystal, out of sight from her face: the view goes to the ice
+        // as she names it, above her words, and not once they are gone.
         const string deal = "TurtleCaveLairStoryBlackTurtle";
         var (pages, turned) = (LanguageHandler.Translate(deal, deal).Split(';').Length, 0);
         yield return Say(deal, DialogueType.Turtle, about: [CosmicTurtle.Entity], pageTurned: () =>

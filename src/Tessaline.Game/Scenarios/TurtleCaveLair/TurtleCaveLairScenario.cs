@@ -169,7 +169,9 @@ public sealed partial class TurtleCaveLairScenario : SteppedScenario
 
     public Entity LookAtGoldenPearlStoryAnchor { get; set; } = null!;
 
-    /// <summary>The crystal turtle in its ice by the door, as the end node sees them: what the deal asks the player to touch.</summary>
+    /// <summary>
+    /// The crystal turtle in its ice by the tall crystal, as the end node sees them: what the deal asks the player to touch.
+    /// </summary>
     public Entity LookAtIceAnchor { get; set; } = null!;
 
     /// <summary>Below the ice, so that her words, at the foot of the picture, keep off it while she names it.</summary>
@@ -252,7 +254,7 @@ public sealed partial class TurtleCaveLairScenario : SteppedScenario
         Put(TurtleGateFossiles, TurtleGateFossile.State.DeactivatedLoop);
         MilkyStalactite.CurState = MilkyStalactite.State.FYReadyLoop;
         CrystalTurtle.CurState = CrystalTurtle.State.HiddenIdle;
-        HideTheCrystalDoor();
+        HideTheCrystals();
         Put(IceBlocks, IceBlock.State.HiddenIdle);
         // The rifts glow from the first, so that their plankton can bud a dead kelp's small kelps: the way to bring it back without
         // the stalactite's water.
@@ -317,7 +319,7 @@ public sealed partial class TurtleCaveLairScenario : SteppedScenario
         FaceTheIce();
         RestoreTheWokenLair(CosmicTurtle.State.TurtleCaveLairWaitingForIceBlocksLoop);
         Put(WindStripesHowling, WindStripe.State.VisibleLoop);
-        ShowTheCrystalDoor();
+        ShowTheCrystals();
         SweepTheKelpsAside();
         PutTheKingsBelowTheTurtle();
         (TurtleWakingUpCutscene.WasPlayed, NpcsTicklingCutscene.WasPlayed) = (true, true);
@@ -342,7 +344,7 @@ public sealed partial class TurtleCaveLairScenario : SteppedScenario
         RestoreTheWokenLair(CosmicTurtle.State.TurtleCaveLairWaitingToExitLoop);
         Put(WindStripesHowling, WindStripe.State.VisibleLoop);
         Put(WindStripesCrystal, WindStripe.State.VisibleLoop);
-        ShowTheCrystalDoor();
+        ShowTheCrystals();
         CrystalTurtle.CurState = CrystalTurtle.State.ProducedHiddenIdle;
         Put(IceBlocks, IceBlock.State.BrokenIdle);
         SweepTheKelpsAside();
@@ -376,7 +378,7 @@ public sealed partial class TurtleCaveLairScenario : SteppedScenario
         if (Step < Step.TurtleCaveLairDeal || SceneLoading.Instance.IsFirstLoad && Step == Step.TurtleCaveLairDeal)
         {
             CrystalTurtle.CurState = CrystalTurtle.State.HiddenIdle;
-            HideTheCrystalDoor();
+            HideTheCrystals();
             Put(IceBlocks, IceBlock.State.HiddenIdle);
             GoldenPearl.CurState = GoldenPearl.State.HiddenIdle;
         }
@@ -396,13 +398,13 @@ public sealed partial class TurtleCaveLairScenario : SteppedScenario
         Put(WindStripesCrystal, WindStripe.State.HiddenIdle);
     }
 
-    private void HideTheCrystalDoor()
+    private void HideTheCrystals()
     {
         LongCrystal.CurState = GenericAppearingObject.State.HiddenIdle;
         Put(SmallCrystals, SmallCrystal.State.HiddenIdle);
     }
 
-    private void ShowTheCrystalDoor()
+    private void ShowTheCrystals()
     {
         LongCrystal.CurState = GenericAppearingObject.State.VisibleIdle;
         Put(SmallCrystals, SmallCrystal.State.SteadyLoop);

@@ -49,16 +49,16 @@ public static partial class TurtleCaveLairScene
             Up * shoulder * 0.5f, radius * 0.1f, Palette.Snow.WithAlpha(0.75f)));
     }
 
-    // To the right, the crystal door: a long crystal and its small ones, and in front of them the crystal turtle sealed in ice.
-    private static void AddCrystalDoor(Entity root, TurtleCaveLairScenario story)
+    // To the right, the crystal corner: a tall crystal and its small ones, and in front of them the crystal turtle sealed in ice.
+    private static void AddCrystals(Entity root, TurtleCaveLairScenario story)
     {
-        story.LongCrystal = root.Prop<GenericAppearingObject>("LongCrystal", DoorAt + new Vector3(0.8f, 0, 1), body => body.AddModel("Spire",
-                CrystalPoint(0.46f, 3.7f, 0.95f, 0)))
+        story.LongCrystal = root.Prop<GenericAppearingObject>("LongCrystal", CrystalsAt + new Vector3(0.8f, 0, 1),
+                body => body.AddModel("Spire", CrystalPoint(0.46f, 3.7f, 0.95f, 0)))
             .Pose(GenericAppearingObject.State.HiddenIdle, Pose.Hidden)
             .Plays(GenericAppearingObject.State.AppearingOneByOneTransition, 2.5f, Motion.Bloom("Spire", 0, 2.5f, 0.2f))
             .Otherwise(Motion.Pulse("Spire", 0.85f, 5));
         story.SmallCrystals = [.. Enumerable.Range(0, 5).Select(i => root.Prop<SmallCrystal>($"SmallCrystal{i + 1}",
-                DoorAt + new Vector3(-1.2f + i * 0.7f, 0, 1.4f + 0.3f * Sin(i * 2)), body => body.AddModel("Point",
+                CrystalsAt + new Vector3(-1.2f + i * 0.7f, 0, 1.4f + 0.3f * Sin(i * 2)), body => body.AddModel("Point",
                     CrystalPoint(0.17f + 0.02f * (i % 2), 1 + 0.3f * Sin(i), 0.38f, i + 1)))
             .With(crystal => (crystal.IsSetByItsStory, crystal.PickaxePosition) = (true, crystal.Entity))
             .Pose(SmallCrystal.State.HiddenIdle, Pose.Hidden)
@@ -66,9 +66,10 @@ public static partial class TurtleCaveLairScene
 
         // Her metal forms out in front of her, a third of the way to the end node and at its eye's height: straight above her it
         // would show against the long crystal, pale on pale, and too far off to be seen.
-        var metalAt = Vector3.Lerp(DoorAt, story.TurtleCaveLairEndCutsceneCrossway.Entity.Position, 0.35f) - DoorAt + Up * 1.45f;
+        var metalAt = Vector3.Lerp(CrystalsAt, story.TurtleCaveLairEndCutsceneCrossway.Entity.Position, 0.35f) - CrystalsAt + Up * 1.45f;
         const float turned = 200;
-        var crystalTurtle = story.CrystalTurtle = root.Prop<CrystalTurtle>("CrystalTurtle", DoorAt, body => StraitArt.CrystalTurtle.AddTo(body, 0.9f), yaw: turned)
+        var crystalTurtle = story.CrystalTurtle = root.Prop<CrystalTurtle>("CrystalTurtle", CrystalsAt,
+                body => StraitArt.CrystalTurtle.AddTo(body, 0.9f), yaw: turned)
             .Tappable(new Vector3(1.2f, 0.9f, 1), Up * 0.4f)
             .SetsUnitsAt(Vector3.Transform(metalAt, Rotations.Yaw(-turned)));
         crystalTurtle.Pose([CrystalTurtle.State.HiddenIdle, CrystalTurtle.State.ProducedHiddenIdle], Pose.Hidden)
@@ -78,10 +79,11 @@ public static partial class TurtleCaveLairScene
             .Plays(CrystalTurtle.State.AppearingTransition, 1.2f, Motion.Bloom(Motion.Body, 0, 1.2f))
             .Otherwise(Motion.Bob("Figure", 0.03f, 3));
         Vector3[] ice = [new(-0.85f, 0, -0.55f), new(0.05f, 0, -0.95f), new(0.9f, 0, -0.45f)];
-        story.IceBlocks = [.. ice.Select((offset, i) => AddIceBlock(root, i, Floor.Under(DoorAt + offset), story.TurtleCaveLairEndCutsceneCrossway.Entity.Position))];
-        story.IceBlockBrokenRewardFeedbackEffect = root.AddReward("IceReward", DoorAt + Up, 1.2f);
-        story.LookAtIceAnchor = root.AddChild("TowardTheIce", DoorAt + Up * 0.6f);
-        story.LookAtIceAboveHerWordsAnchor = root.AddChild("TowardTheIceAboveHerWords", DoorAt - Up * 0.35f);
+        var struckFrom = story.TurtleCaveLairEndCutsceneCrossway.Entity.Position;
+        story.IceBlocks = [.. ice.Select((offset, i) => AddIceBlock(root, i, Floor.Under(CrystalsAt + offset), struckFrom))];
+        story.IceBlockBrokenRewardFeedbackEffect = root.AddReward("IceReward", CrystalsAt + Up, 1.2f);
+        story.LookAtIceAnchor = root.AddChild("TowardTheIce", CrystalsAt + Up * 0.6f);
+        story.LookAtIceAboveHerWordsAnchor = root.AddChild("TowardTheIceAboveHerWords", CrystalsAt - Up * 0.35f);
         story.GoldenPearl = root.Prop<GoldenPearl>("GoldenPearl", PearlAt, body =>
             {
                 body.AddModel("Shell", new Mesh().Put(Clam(), Up * -0.2f, yaw: 160));
@@ -191,7 +193,7 @@ public static partial class TurtleCaveLairScene
         })];
         story.WindStripesAwakening = Stripes("Awakening", 6, TurtleAt + new Vector3(0, 1.5f, -3), 9);
         story.WindStripesHowling = Stripes("Howling", 6, TurtleAt + new Vector3(0, 3.5f, -2), 10);
-        story.WindStripesCrystal = Stripes("CrystalStreak", 4, DoorAt + new Vector3(0, 1.2f, -0.5f), 4);
+        story.WindStripesCrystal = Stripes("CrystalStreak", 4, CrystalsAt + new Vector3(0, 1.2f, -0.5f), 4);
     }
 
     private static SeaWaterFliesEffect AddFlies(Entity root, string name, Vector3 at) =>
