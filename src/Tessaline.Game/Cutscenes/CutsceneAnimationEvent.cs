@@ -27,13 +27,21 @@ public abstract class CutsceneAnimationEvent : Storyteller, IHasSounds
 
     protected static void ResetHead() => Player.Head.LocalRotation = Quaternion.Identity;
 
-    /// <summary>Uncovers a screen that the scene change left covered, once the loading panel is gone.</summary>
+    /// <summary>Uncovers a screen that the scene change left covered, once the scene has come in under it.</summary>
     protected static Routine ClearLeftoverFade(float seconds = 1)
     {
         if (!Screen.IsFullScreenColorOn()) yield break;
-        yield return Wait.While(() => Menu.LoadingScreenPanel.Active);
+        yield return SceneCameIn();
         Screen.FadeFullscreenOut(SceneLoading.Instance.LastFadeColor, seconds, false);
     }
+
+    /// <summary>
+    /// Waits until the scene change is over: its loading panel gone, and its first view painted where the window paints that under
+    /// the cover. A film that the scene opens with lifts the cover only then, as the scene's own start does; the first scene of a
+    /// run has no loading panel to wait for, and would otherwise lift its cover onto a view still being painted.
+    /// </summary>
+    protected static Wait SceneCameIn() =>
+        Wait.Until(() => !Menu.LoadingScreenPanel.Active && Screen.World.Display.IsViewReady);
 
     /// <summary>Does something behind a moment of black.</summary>
     protected static Routine BlackFlash(Action? unseen = null, float seconds = 1)

@@ -4,6 +4,26 @@ namespace Tessaline.Tests;
 
 public sealed class StartMenuTests : CoverStage
 {
+    /// <summary>
+    /// A first launch opens on the boot's leaf, over the whole screen from the first frame. The cover that every scene starts under
+    /// would only fade out unseen beneath it, while the window painted its paper before the view that the leaf lifts onto: it is
+    /// gone in the first frame, and the menu comes as before, with no window to say that the view is painted.
+    /// </summary>
+    [Fact]
+    public void OnAFirstLaunchTheBootsLeafIsAllThatCoversTheStartMenuFromItsFirstFrame()
+    {
+        Game.World.Display.ReadiesViews = true;
+        Game.Launch(SceneNames.StartMenu);
+        Game.Step();
+        var cover = ScreenEffectController.Instance.FullscreenImage;
+        Assert.True(LogoMenuGUIController.Instance.IsCovering);
+        Assert.False(cover.Entity.Active, "the scene's cover still lies under the boot's leaf");
+        Assert.False(GameMenuGUIController.Instance.LoadingScreenPanel.Active);
+
+        Player.ReachStartMenu();
+        Assert.False(LogoMenuGUIController.Instance.IsCovering || cover.Entity.Active);
+    }
+
     [Theory]
     [InlineData(0.5f)]
     [InlineData(5)]

@@ -27,6 +27,14 @@ public sealed partial class ScreenEffectController : Component, ISingleton
     public void FadeFullscreenOut(Color? color, float duration, bool forceFillStart = false) =>
         Start(FadeFullscreenOutAtEndOfFrame(color, duration, forceFillStart));
 
+    /// <summary>Takes the colour away within the step, and with it any fade of it still to come, where none would be seen.</summary>
+    public void ClearFullscreen()
+    {
+        KeepActive(FullscreenImage.Entity);
+        FullscreenImage.FadeAlpha = 0;
+        FullscreenImage.Entity.Active = false;
+    }
+
     /// <summary>True until a fade-out has ended, however little of the colour is left.</summary>
     public bool IsFullScreenColorOn() => IsOn(FullscreenImage);
 

@@ -25,8 +25,17 @@ public sealed partial class GameInitializer
     private void StartMenuLoading()
     {
         Footage.IsOn = false;
+        if (!Loading.IsNotNewGameSession && LogoMenuGUIController.InstanceOrNull is { } boot)
+        {
+            // The boot's leaf lies over the whole screen from its first frame, and the cover under it would only fade out unseen:
+            // it is taken away at once, so that its paper is painted ahead like any closed panel's, and not before the view under both.
+            boot.StartLogoMenuLogic();
+            DropLoadingScreen();
+            Screen.ClearFullscreen();
+            return;
+        }
+
         if (Loading.IsNotNewGameSession) StartMenuCameraBehavior.Enter(StartMenuCameraBehavior.State.WaitingLoop);
-        else LogoMenuGUIController.InstanceOrNull?.StartLogoMenuLogic();
         Start(DoMenuSceneUILogic());
     }
 }

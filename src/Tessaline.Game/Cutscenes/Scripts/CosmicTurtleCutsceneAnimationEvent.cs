@@ -156,11 +156,12 @@ public sealed class CosmicTurtleCutsceneAnimationEvent : CutsceneAnimationEvent
         Screen.MoveBlackBarsIn(0, 0);
         if (Menu.LoadingScreenPanel.Active || !Screen.IsFullScreenColorOn())
         {
-            yield return Wait.While(() => Menu.LoadingScreenPanel.Active);
+            yield return SceneCameIn();
             if (Screen.IsFullScreenColorOn()) Screen.FadeFullscreenOut(SceneLoading.Instance.LastFadeColor, 4, false);
             yield break;
         }
 
+        yield return SceneCameIn();
         yield return Wait.Seconds(1);
         Screen.FadeFullscreenOut(Color.Black, 1, false);
     }

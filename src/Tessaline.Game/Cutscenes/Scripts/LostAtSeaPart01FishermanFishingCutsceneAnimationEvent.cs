@@ -51,7 +51,7 @@ public sealed class LostAtSeaPart01FishermanFishingCutsceneAnimationEvent : Cuts
         else Screen.MoveBlackBarsIn(0.01f);
 
         if (!Screen.IsFullScreenColorOn()) yield break;
-        yield return Wait.While(() => Menu.LoadingScreenPanel.Active);
+        yield return SceneCameIn();
         var cover = SceneLoading.Instance.LastFadeColor;
         Screen.FadeFullscreenOut(cover, 0);
         Screen.SetFullscreenBehindGUI(cover);
