@@ -92,6 +92,11 @@ public static partial class TextCheck
             }
         }
 
+        if (language == LanguageState.French && FrenchBlank().IsMatch(text))
+        {
+            yield return "needs a non-breaking blank inside « » and before ! ? :";
+        }
+
         var lacking = text.EnumerateRunes().Distinct().Where(letter => !Rune.IsWhiteSpace(letter) && !hasGlyph(letter)).ToArray();
         if (lacking.Length > 0) yield return $"uses letters that the typeface lacks: {string.Concat(lacking)}";
 
@@ -177,6 +182,13 @@ public static partial class TextCheck
     };
 
     private static string[] Pages(string text) => text.Split(LanguageHandler.CharToSplitString);
+
+    /// <summary>
+    /// French sets a blank inside its guillemets and before a colon, an exclamation or a question mark, and that blank must not
+    /// end a line: a plain blank, or none, is a fault. A mark may follow its own kind ("???", "?!").
+    /// </summary>
+    [GeneratedRegex("[^\u00A0\u202F!?](?=[!?:»])|«(?![\u00A0\u202F])")]
+    private static partial Regex FrenchBlank();
 
     [GeneratedRegex("<color=[^>]+>([^<]+)</color>")]
     private static partial Regex ColorPair();

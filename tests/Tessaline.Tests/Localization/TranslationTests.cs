@@ -76,9 +76,13 @@ public sealed class TranslationTests
     [InlineData("WorldMapChapterNotCollected", "???", "Chapitre à venir", "should read “\\?\\?\\?”")]
     [InlineData("FrenchLanguage", "French", "Francais", "should read “Français”")]
     [InlineData("Chapter01Title", "a: b", "a：b", "colon")]
-    [InlineData("Chapter01Title", "a: b", "a:b", "blank after its colon")]
+    [InlineData("Chapter01Title", "a: b", "a\u00A0:b", "blank after its colon")]
     [InlineData("SystemSoundWarning", "<color=white>a</color>", "<color=white>a", "markup")]
-    [InlineData("Tale", "“a”;“b”", "« a »;« b", "quotation is not closed")]
+    [InlineData("Tale", "“a”;“b”", "«\u00A0a\u00A0»;«\u00A0b", "quotation is not closed")]
+    [InlineData("Tale", "Too soon! Wait: now?", "Trop tôt ! Attendez\u00A0: maintenant\u202F?", "non-breaking blank")]
+    [InlineData("Tale", "Too soon!", "Trop tôt!", "non-breaking blank")]
+    [InlineData("Tale", "“Go.”", "«\u00A0Va. »", "non-breaking blank")]
+    [InlineData("Tale", "“Go.”", "« Va.\u00A0»", "non-breaking blank")]
     public void TheCheckNamesEachFault(string key, string english, string? french, string fault)
     {
         var tables = new Dictionary<LanguageState, TextEntry[]>
