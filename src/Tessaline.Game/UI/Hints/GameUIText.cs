@@ -65,8 +65,8 @@ public sealed partial class GameUIText : Component
     /// <summary>Whether world words stand at the edge of the screen while what they speak of is out of view.</summary>
     public bool StandsAtTheEdgeWhileAway { get; set; }
 
-    /// <summary>A point of the scene that world words must never hide: where they would lie over it, they stand beside it.</summary>
-    public Vector3? KeepsClearOf { get; set; }
+    /// <summary>What world words must never hide, things and the runs between them: where they would lie over it, they stand beside it.</summary>
+    public IReadOnlyList<Entity> KeepsClearOf { get; set; } = [];
 
     public float TimeToStay { get; set; }
 
