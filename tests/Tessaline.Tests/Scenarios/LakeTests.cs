@@ -360,6 +360,46 @@ public sealed class LakeTests
         Assert.Equal(toTheRight, letters.Center.X > screen.Center.X);
     }
 
+    // Back at the fishing place with a bare float, or after a catch, the view is on the hole and the beds lie behind, up the bank: a
+    // newcomer asked for a flower dragged the view round and round to find them. While the float wants one, the words stand at the
+    // edge of the screen on the beds' side, over the beds once they are in view, and go once a flower is picked; a baited float
+    // wants none.
+    [Fact]
+    public void While_the_float_wants_a_flower_the_player_is_shown_which_way_the_beds_lie_until_one_is_picked()
+    {
+        using var game = AtTheFishingPlace();
+        var (player, story) = (game.Player, game.Player.Find<LakeScenario>());
+        var beds = story.FlowerBedsPool01;
+        player.LookAt(story.FishingDecoy.Entity.Position);
+        var eye = Camera.Showing!;
+        Assert.False(eye.Sees(beds[0].Entity.Position));
+        Assert.True(player.HappensWithin(2, () => Boxes.Label("LakeFlowerBedsForTheFloat") is { } words && words.Text.EffectiveOpacity > 0.9f));
+        var screen = new Rect(Vector2.Zero, player.World.ScreenSize);
+        var letters = Boxes.Label("LakeFlowerBedsForTheFloat")!.Text.TextOnScreen;
+        Assert.True(screen.Contains(letters.Min) && screen.Contains(letters.Max), $"the words at {letters} run off the screen");
+        var toTheRight = Vector3.Dot(eye.Entity.Rotation.Turn(Vector3.UnitX), beds[0].Entity.Position - eye.Entity.Position) > 0;
+        Assert.Equal(toTheRight, letters.Center.X > screen.Center.X);
+
+        player.LookAt(beds[0].Entity.Position);
+        player.Idle(1);
+        var over = eye.ToScreen(beds[0].Entity.Position);
+        letters = Boxes.Label("LakeFlowerBedsForTheFloat")!.Text.TextOnScreen;
+        Assert.True(MathF.Abs(letters.Center.X - over.X) < screen.Size.X / 4, $"the words at {letters} are not over the bed at {over}");
+
+        player.Tap(beds[2]);
+        Assert.True(player.HappensWithin(1.5f, () => Boxes.Label("LakeFlowerBedsForTheFloat") is null));
+        player.Carry(UnitType.Wood, story.FishingDecoy);
+        player.WaitUntil(() => story.FishingDecoy.IsIn(FishingDecoy.State.FloatingLoopTimed));
+        Assert.False(player.HappensWithin(3, () => Boxes.Label("LakeFlowerBedsForTheFloat") is not null));
+
+        // The catch leaves the float bare under the bars; once they are out the words come back.
+        player.WaitUntil(() => story.FishingDecoy.IsIn(FishingDecoy.State.BitingTransition), 30);
+        player.Tap(story.FishingDecoy);
+        player.ReadStory();
+        player.WaitUntilFree();
+        Assert.True(player.HappensWithin(4, () => Boxes.Label("LakeFlowerBedsForTheFloat") is not null));
+    }
+
     // The king lobster, out of the water, walked to stand by the fisherman on the near side of the hole, between the player and the
     // float: the next flower had to go on a float that the king hid. Seen from the fishing place, no king stands before the float.
     [Fact]

@@ -152,6 +152,12 @@ public static class Hints
         /// </summary>
         public GameUIText ClearOf(params Entity[] things) => text.With(_ => text.KeepsClearOf = things);
 
+        /// <summary>
+        /// A label that comes by itself, a moment after all that it asks holds and nothing else has the player's attention: so the bars
+        /// or a story that were in when it was called for do not swallow it.
+        /// </summary>
+        public GameUIText WhenDue() => text.With(_ => text.DisplayWhenDue = true);
+
         /// <summary>Fades the words in over this share of the usual time, for words that must be read the moment they come.</summary>
         public GameUIText FadesIn(float share) => text.With(_ => text.FadeInDurationCoeff = share);
 

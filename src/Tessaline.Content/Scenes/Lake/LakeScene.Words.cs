@@ -1,3 +1,4 @@
+using static Tessaline.Content.Geometry;
 using Step = Tessaline.Game.SequenceTracker.State;
 using Who = Tessaline.Game.Fisherman.State;
 
@@ -88,6 +89,15 @@ public static partial class LakeScene
                 story.ForsythiaBait.In(offTheFloat), story.ManshuricaBait.In(offTheFloat), story.RhododendronBait.In(offTheFloat));
         }
 
+        // From the hole the beds lie behind the player and up the bank, and a newcomer asked for a flower turned the view round and
+        // round before finding them. While the float wants a flower and none has been picked, the beds say so over themselves, and
+        // while they are out of view the words stand at the edge of the screen on their side, so that the player knows which way to
+        // turn. After a catch the float is bare while the bars are still in: the words come once they have gone.
+        var bedsInFlower = root.Label("LakeFlowerBedsForTheFloat", ForsythiaBedPlace + Up * 1.2f)
+            .While(tracker.In(Step.LakeHoleInLake), decoy.In(FishingDecoy.State.FloatingLoop)).At(story.BeachCrossway)
+            .OnPaper().AtTheEdgeWhileAway().WhenDue().Requires(() => !IsAFlowerOut(story));
+        foreach (var bed in story.FlowerBedsPool01) bedsInFlower.Until(bed.In(FlowerBed.State.BloomedUseTransition));
+
         // After the last king the float shakes under the bars, and nothing goes on until it is touched: with nothing said, a
         // newcomer sat watching it as a film that never ended.
         root.Hint("LakeFloatShakes", after: 4).While(story.FishingDecoy.In(FishingDecoy.State.LakeAgitatedLoop)).At(story.BeachCrossway)
@@ -130,6 +140,25 @@ public static partial class LakeScene
             .Button(story.WaterfallCrossway, BeachDoorPlace + new Vector3(0, 1.3f, 0.6f))
             .OpenWhen(story.BeachDoor.In(Door.State.ClosedLoop, Door.State.OpenedLoop, Door.State.OpenedTransition))
             .LockedWhen(story.BeachDoor.In(Door.State.LockedLoop, Door.State.LockedUseTransition), doorFrozen);
+    }
+
+    /// <summary>Whether a flower picked from the beds by the hole is still out, held or waiting to be taken.</summary>
+    private static bool IsAFlowerOut(LakeScenario story)
+    {
+        foreach (var bed in story.FlowerBedsPool01)
+        {
+            foreach (var anchor in bed.UnitAnchors)
+            {
+                if (!anchor.IsFree) return true;
+            }
+
+            foreach (var path in bed.UnitMobilityList)
+            {
+                if (!path.IsFree) return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>The words of a strike that catches nothing, on paper where it was struck, until they go or the next bite comes.</summary>
