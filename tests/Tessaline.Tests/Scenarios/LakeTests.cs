@@ -400,6 +400,28 @@ public sealed class LakeTests
         Assert.True(player.HappensWithin(4, () => Boxes.Label("LakeFlowerBedsForTheFloat") is not null));
     }
 
+    // Carrying a flower back from the beds with the float low in the view, the hint that asks for the flower stood over the float:
+    // it kept off the whole shore, which the story's tracker draws, and so kept off nothing. It keeps off the float.
+    [Fact]
+    public void The_hint_that_asks_for_a_flower_leaves_the_float_in_sight()
+    {
+        using var game = AtTheFishingPlace();
+        var (player, story) = (game.Player, game.Player.Find<LakeScenario>());
+        var beds = story.FlowerBedsPool01;
+        player.LookAt(beds[0].Entity.Position);
+        player.WaitUntil(() => Boxes.Show("LakeFishermanAfterFishing"), 30);
+        player.Tap(beds[0]);
+        player.Idle(1);
+        player.PickUp(UnitType.Wood);
+        player.LookAt(story.FishingDecoy.Entity.Position + Vector3.UnitY * 0.9f);
+        player.Idle(2);
+        var eye = Camera.Showing!;
+        Assert.True(Boxes.Show("LakeFishermanAfterFishing"));
+        var paper = player.World.FindAll<UIInfoBox>().Single(box => box.IsShown).Entity.Rect.OnScreen;
+        var seen = eye.ToScreen(story.FishingDecoy.Entity.Position);
+        Assert.False(paper.Grown(10).Contains(new Vector2(seen.X, seen.Y)), $"the hint at {paper} lies over the float at {seen}");
+    }
+
     // The king lobster, out of the water, walked to stand by the fisherman on the near side of the hole, between the player and the
     // float: the next flower had to go on a float that the king hid. Seen from the fishing place, no king stands before the float.
     [Fact]
