@@ -94,11 +94,18 @@ public static partial class LakeScene
         // From the hole the beds lie behind the player and up the bank, and a newcomer asked for a flower turned the view round and
         // round before finding them. While the float wants a flower and none has been picked, the beds say so over themselves, and
         // while they are out of view the words stand at the edge of the screen on their side, so that the player knows which way to
-        // turn. After a catch the float is bare while the bars are still in: the words come once they have gone.
-        var bedsInFlower = root.Label("LakeFlowerBedsForTheFloat", ForsythiaBedPlace + Up * 1.2f)
-            .While(tracker.In(Step.LakeHoleInLake), decoy.In(FishingDecoy.State.FloatingLoop)).At(story.BeachCrossway)
-            .OnPaper().AtTheEdgeWhileAway().WhenDue().Requires(() => !IsAFlowerOut(story));
-        foreach (var bed in story.FlowerBedsPool01) bedsInFlower.Until(bed.In(FlowerBed.State.BloomedUseTransition));
+        // turn. After a catch the float is bare while the bars are still in: the words come once they have gone. They stand over one
+        // bed that is still in flower, the nearest first: over a bed picked bare after its king's catch they sent the player to nothing.
+        var firstPool = story.FlowerBedsPool01;
+        int[] nearestFirst = [0, 2, 1];
+        for (var n = 0; n < nearestFirst.Length; n++)
+        {
+            var bed = firstPool[nearestFirst[n]];
+            var bedInFlower = root.Label("LakeFlowerBedsForTheFloat", bed.Entity.Position + Up * 1.2f)
+                .While(tracker.In(Step.LakeHoleInLake), decoy.In(FishingDecoy.State.FloatingLoop), bed.In(FlowerBed.State.BloomedLoop))
+                .At(story.BeachCrossway).OnPaper().AtTheEdgeWhileAway().WhenDue().Requires(() => !IsAFlowerOut(story));
+            foreach (var nearer in nearestFirst[..n]) bedInFlower.UnlessAll(firstPool[nearer].In(FlowerBed.State.BloomedLoop));
+        }
 
         // After the last king the float shakes under the bars, and nothing goes on until it is touched: with nothing said, a
         // newcomer sat watching it as a film that never ended.
