@@ -45,10 +45,8 @@ public static partial class LakeScene
             .ShowsOverBars = true;
         root.Description("LakeFishermanAfterFishing").OnTap(fisherman).While(fisherman.In(Who.LakeFishingAtFishingSpotLoop,
             Who.LakeFishingUseTransition, Who.LakeFishingSeatingCatchingLoop, Who.LakeFishingAtLakeFishingScrollLoop));
-        // The step is asked of the tracker without naming it as what the words are about: the tracker draws the shore that the thaw
-        // wakes, and a box that kept off it kept off the whole view alike, and so stood over the float that it asks to be touched.
-        root.Hint("LakeFishermanAfterFishing", after: 14).While(story.FishingDecoy.In(FishingDecoy.State.FloatingLoop))
-            .Requires(() => tracker.CurState == Step.LakeHoleInLake).At(story.BeachCrossway);
+        root.Hint("LakeFishermanAfterFishing", after: 14).While(tracker.In(Step.LakeHoleInLake),
+            story.FishingDecoy.In(FishingDecoy.State.FloatingLoop)).At(story.BeachCrossway);
         // A bite lasts a moment only, and the float's tug is small from the shore: the words come with it, on the water by the
         // float, where the eye is and the finger goes. In the box at the top they read as one more of the fisherman's hints, and a
         // player took his later advice there for a bite and struck at a bare float; and they stand still while the float tugs.

@@ -104,11 +104,13 @@ public sealed partial class GameUIText : Component
 
     /// <summary>
     /// Where in the world everything that the words are about lies: a thing is where the player touches it, or, if it cannot be
-    /// touched, where it is drawn.
+    /// touched, where it is drawn. The story's step is asked of its tracker, which is nothing the words speak of: a tracker that
+    /// also draws a scene's land, as where a thaw wakes it, would have its box keep off the whole view alike, and so off nothing.
     /// </summary>
     public IEnumerable<Bounds> Subjects => SpeaksOf
         .Concat(GroupsOfBehaviorStatesRequirementsToDisplay.SelectMany(group => group.Behaviors)
-            .Select(requirement => requirement.Behavior?.Entity).OfType<Entity>())
+            .Select(requirement => requirement.Behavior).Where(behavior => behavior is not SequenceTracker)
+            .Select(behavior => behavior?.Entity).OfType<Entity>())
         .Distinct()
         .SelectMany(Extent)
         .Concat(SpeaksOfPlaces);
