@@ -360,6 +360,74 @@ public sealed class LakeTests
         Assert.Equal(toTheRight, letters.Center.X > screen.Center.X);
     }
 
+    // Back at the fishing place with a bare float, or after a catch, the view is on the hole and the beds lie behind, up the bank: a
+    // newcomer asked for a flower dragged the view round and round to find them. While the float wants one, the words stand at the
+    // edge of the screen on the beds' side, over a bed in flower once in view, and go once a flower is picked; a baited float wants
+    // none. After the catch they come back over a bed still in flower, not over the one just picked bare.
+    [Fact]
+    public void While_the_float_wants_a_flower_the_player_is_shown_which_way_a_bed_in_flower_lies()
+    {
+        using var game = AtTheFishingPlace();
+        var (player, story) = (game.Player, game.Player.Find<LakeScenario>());
+        var beds = story.FlowerBedsPool01;
+        const string Key = "LakeFlowerBedsForTheFloat";
+        player.LookAt(story.FishingDecoy.Entity.Position);
+        var eye = Camera.Showing!;
+        Assert.False(eye.Sees(beds[0].Entity.Position));
+        Assert.True(player.HappensWithin(2, () => Boxes.Label(Key) is { } words && words.Text.EffectiveOpacity > 0.9f));
+        var screen = new Rect(Vector2.Zero, player.World.ScreenSize);
+        var letters = Boxes.Label(Key)!.Text.TextOnScreen;
+        Assert.True(screen.Contains(letters.Min) && screen.Contains(letters.Max), $"the words at {letters} run off the screen");
+        var toTheRight = Vector3.Dot(eye.Entity.Rotation.Turn(Vector3.UnitX), beds[0].Entity.Position - eye.Entity.Position) > 0;
+        Assert.Equal(toTheRight, letters.Center.X > screen.Center.X);
+
+        player.LookAt(beds[0].Entity.Position);
+        player.Idle(1);
+        var over = eye.ToScreen(beds[0].Entity.Position);
+        letters = Boxes.Label(Key)!.Text.TextOnScreen;
+        Assert.True(MathF.Abs(letters.Center.X - over.X) < screen.Size.X / 4, $"the words at {letters} are not over the bed at {over}");
+
+        player.Tap(beds[0]);
+        Assert.True(player.HappensWithin(1.5f, () => Boxes.Label(Key) is null));
+        player.Carry(UnitType.Wood, story.FishingDecoy);
+        player.WaitUntil(() => story.FishingDecoy.IsIn(FishingDecoy.State.FloatingLoopTimed));
+        Assert.False(player.HappensWithin(3, () => Boxes.Label(Key) is not null));
+
+        // The catch leaves the float bare under the bars; once they are out the words come back, over a bed still in flower.
+        player.WaitUntil(() => story.FishingDecoy.IsIn(FishingDecoy.State.BitingTransition), 30);
+        player.Tap(story.FishingDecoy);
+        player.ReadStory();
+        player.WaitUntilFree();
+        Assert.True(player.HappensWithin(4, () => Boxes.Label(Key) is not null));
+        Assert.True(beds[0].IsIn(FlowerBed.State.WithoutFlowersIdle));
+        var standsOver = Boxes.Label(Key)!.CurUIWorldAnchor!.Entity.Position;
+        var bed = beds.MinBy(bed => Vector3.Distance(bed.Entity.Position, standsOver))!;
+        Assert.NotEqual(beds[0], bed);
+        Assert.True(bed.IsIn(FlowerBed.State.BloomedLoop), $"the words stand over {bed.Name}, which is {bed.CurState}");
+    }
+
+    // Carrying a flower back from the beds with the float low in the view, the hint that asks for the flower stood over the float:
+    // it kept off the whole shore, which the story's tracker draws, and so kept off nothing. It keeps off the float.
+    [Fact]
+    public void The_hint_that_asks_for_a_flower_leaves_the_float_in_sight()
+    {
+        using var game = AtTheFishingPlace();
+        var (player, story) = (game.Player, game.Player.Find<LakeScenario>());
+        var beds = story.FlowerBedsPool01;
+        player.LookAt(beds[0].Entity.Position);
+        player.WaitUntil(() => Boxes.Show("LakeFishermanAfterFishing"), 30);
+        player.Tap(beds[0]);
+        player.Idle(1);
+        player.PickUp(UnitType.Wood);
+        player.LookAt(story.FishingDecoy.Entity.Position + Vector3.UnitY * 0.9f);
+        player.Idle(2);
+        var eye = Camera.Showing!;
+        Assert.True(Boxes.Show("LakeFishermanAfterFishing"));
+        var paper = player.World.FindAll<UIInfoBox>().Single(box => box.IsShown).Entity.Rect.OnScreen;
+        var seen = eye.ToScreen(story.FishingDecoy.Entity.Position);
+        Assert.False(paper.Grown(10).Contains(new Vector2(seen.X, seen.Y)), $"the hint at {paper} lies over the float at {seen}");
+    }
+
     // The king lobster, out of the water, walked to stand by the fisherman on the near side of the hole, between the player and the
     // float: the next flower had to go on a float that the king hid. Seen from the fishing place, no king stands before the float.
     [Fact]

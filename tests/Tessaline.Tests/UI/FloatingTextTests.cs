@@ -66,29 +66,47 @@ public sealed class FloatingTextTests : WidgetStage
         Assert.Equal(across > 0, letters.Center.X > screen.Center.X);
     }
 
-    // Words that ask for a touch must leave what is to be touched in sight. With the thing low in the picture, the edge of the
-    // screen pushed the slip back up over it; with the thing ahead and the words' own point beside it, nothing is to move.
+    // Words that ask for a touch must leave what is to be touched in sight, and the line it hangs from. With the thing low in the
+    // picture, the edge of the screen pushed the slip back up over it, and then over the line that runs up from it to the rod; with
+    // the thing ahead and the words' own point beside it, nothing is to move. A line that rises to the side leaves room above it.
     [Theory]
-    [InlineData(0.5f, 0.97f, 0.5f, 0.9f, true)]
-    [InlineData(0.16f, 1.02f, 0.2f, 0.92f, true)]
-    [InlineData(0.5f, 0.5f, 0.5f, 0.48f, true)]
-    [InlineData(0.3f, 0.5f, 0.7f, 0.5f, false)]
-    public void Words_kept_clear_of_a_point_never_lie_over_it(float wordsX, float wordsY, float pointX, float pointY, bool mustMove)
+    [InlineData(0.5f, 0.97f, 0.5f, 0.9f, null, null, true)]
+    [InlineData(0.16f, 1.02f, 0.2f, 0.92f, null, null, true)]
+    [InlineData(0.5f, 0.5f, 0.5f, 0.48f, null, null, true)]
+    [InlineData(0.3f, 0.5f, 0.7f, 0.5f, null, null, false)]
+    [InlineData(0.45f, 0.97f, 0.5f, 0.85f, 0.45f, 0.68f, true)]
+    [InlineData(0.3f, 0.97f, 0.5f, 0.8f, 0.6f, 0.62f, true)]
+    [InlineData(0.2f, 0.5f, 0.7f, 0.8f, 0.75f, 0.6f, false)]
+    public void Words_kept_clear_of_a_thing_and_its_line_never_lie_over_them(
+        float wordsX, float wordsY, float pointX, float pointY, float? lineX, float? lineY, bool mustMove)
     {
         Play();
         var eye = Camera.Showing!;
         var screen = Test.World.ScreenSize;
-        var anchor = new Entity("Anchor") { Position = eye.ToWorld(screen * new Vector2(wordsX, wordsY), 6) }.Add<UIWorldAnchor>();
-        var point = eye.ToWorld(screen * new Vector2(pointX, pointY), 6);
+        Entity At(float x, float y) => new("Mark") { Position = eye.ToWorld(screen * new Vector2(x, y), 6) };
+        var anchor = At(wordsX, wordsY).Add<UIWorldAnchor>();
+        var point = At(pointX, pointY);
+        Entity[] things = lineX is { } x && lineY is { } y ? [point, At(x, y)] : [point];
         var text = GameTextController.Instance.EnableGametext(GameTextType.OnPaper, anchor, Palette.Seal, "A bite! Touch the float now.", true, 0);
-        (text.StandsAtTheEdgeWhileAway, text.KeepsClearOf) = (true, point);
+        (text.StandsAtTheEdgeWhileAway, text.KeepsClearOf) = (true, things);
         Test.Run(2);
 
         Assert.True(IsSeen(text.Text));
         var slip = Widgets.CloudOf(text)!.Rect.OnScreen;
-        var seen = eye.ToScreen(point);
+        var seen = eye.ToScreen(point.Position);
         var kept = Rect.Around(new(seen.X, seen.Y), new Vector2(70));
         Assert.False(slip.Overlaps(kept), $"the slip at {slip} lies over the point at {seen}");
+        if (things.Length == 2)
+        {
+            var top = eye.ToScreen(things[1].Position);
+            var (from, to) = (new Vector2(seen.X, seen.Y), new Vector2(top.X, top.Y));
+            for (var share = 0f; share <= 1; share += 0.02f)
+            {
+                var along = Vector2.Lerp(from, to, share);
+                Assert.False(slip.Grown(12).Contains(along), $"the slip at {slip} lies over the line at {along}");
+            }
+        }
+
         Assert.True(new Rect(Vector2.Zero, screen).Contains(slip), $"the slip at {slip} runs off the screen");
         var unmoved = eye.ToScreen(anchor.Entity.Position);
         Assert.Equal(!mustMove, slip.Contains(new Vector2(unmoved.X, unmoved.Y)));

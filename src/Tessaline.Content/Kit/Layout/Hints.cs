@@ -146,8 +146,17 @@ public static class Hints
         /// <summary>While what the label speaks of is out of view, its words stand at the edge of the screen on that side.</summary>
         public GameUIText AtTheEdgeWhileAway() => text.With(_ => text.StandsAtTheEdgeWhileAway = true);
 
-        /// <summary>The label's words never lie over this point of the scene: where they would, they stand beside it.</summary>
-        public GameUIText ClearOf(Vector3 point) => text.With(_ => text.KeepsClearOf = point);
+        /// <summary>
+        /// The label's words never lie over these things, nor over the straight run from each to the next, as a float and the line it
+        /// hangs from: where they would, they stand beside them.
+        /// </summary>
+        public GameUIText ClearOf(params Entity[] things) => text.With(_ => text.KeepsClearOf = things);
+
+        /// <summary>
+        /// A label that comes by itself, a moment after all that it asks holds and nothing else has the player's attention: so the bars
+        /// or a story that were in when it was called for do not swallow it.
+        /// </summary>
+        public GameUIText WhenDue() => text.With(_ => text.DisplayWhenDue = true);
 
         /// <summary>Fades the words in over this share of the usual time, for words that must be read the moment they come.</summary>
         public GameUIText FadesIn(float share) => text.With(_ => text.FadeInDurationCoeff = share);

@@ -1,3 +1,4 @@
+using static Tessaline.Content.Geometry;
 using Step = Tessaline.Game.SequenceTracker.State;
 using Who = Tessaline.Game.Fisherman.State;
 
@@ -55,14 +56,16 @@ public static partial class LakeScene
         // told nothing of the bite: while the float is out of view they stand at the edge of the screen on its side. Close under the
         // hole the slip reached over his arm and knees, in a 4:3 window most of all: it stands lower and further out from him. With
         // the float low in the picture, the edge of the screen pushed the slip back up over it, and the words hid what they asked
-        // to be touched: they stand clear of the float, above it where they cannot stand under it.
+        // to be touched: they stand clear of the float, above it where they cannot stand under it. Above it they lay across his line,
+        // which runs up from the float to the tip of his rod, and hid the tug that the words speak of: they stand clear of the line too.
         var decoy = story.FishingDecoy;
         var underTheHole = Hole + new Vector3(-1.3f, -0.76f, 0);
+        Entity[] floatAndLine = [story.FishingDecoyBodyAnchor, story.Fisherman.Entity.Part(FishermanFigure.RodTip)];
         root.Label("LakeFloatBites", underTheHole, Palette.Seal).While(decoy.In(FishingDecoy.State.BitingTransition)).At(story.BeachCrossway)
-            .OnPaper().AtTheEdgeWhileAway().ClearOf(TheFloat).FadesIn(FloatWordsFadeIn).WorldTextSizeCoeff = FloatWordsSize;
+            .OnPaper().AtTheEdgeWhileAway().ClearOf(floatAndLine).FadesIn(FloatWordsFadeIn).WorldTextSizeCoeff = FloatWordsSize;
         // Struck before the bite, the line only comes up and goes back, and a nibble meanwhile has cost a flower: a newcomer saw
         // nothing come of the touch and did not know why. A baited float says so where it was touched.
-        var tooSoon = StruckAtTheFloat(root, "LakeFloatTooSoon", story, underTheHole).Requires(() => !story.BiteWentBy);
+        var tooSoon = StruckAtTheFloat(root, "LakeFloatTooSoon", story, underTheHole, floatAndLine).Requires(() => !story.BiteWentBy);
         (FlowerBait Bait, TourteauCrab King)[] lures =
             [(story.ForsythiaBait, story.ForsythiaNPC), (story.ManshuricaBait, story.ManshuricaNPC), (story.RhododendronBait, story.RhododendronNPC)];
         foreach (var (bait, king) in lures)
@@ -74,8 +77,8 @@ public static partial class LakeScene
 
         // Struck once a bite has gone by, the touch is late, not early: a player who read "A bite!" and then touched was told to
         // wait for one. If the king took the last flower with him, nothing will bite until a new one is brought, and it says that.
-        var tooLate = StruckAtTheFloat(root, "LakeFloatTooLate", story, underTheHole).Requires(() => story.BiteWentBy);
-        var lastFlowerGone = StruckAtTheFloat(root, "LakeFloatTooLateLastFlower", story, underTheHole).Requires(() => story.BiteWentBy);
+        var tooLate = StruckAtTheFloat(root, "LakeFloatTooLate", story, underTheHole, floatAndLine).Requires(() => story.BiteWentBy);
+        var lastFlowerGone = StruckAtTheFloat(root, "LakeFloatTooLateLastFlower", story, underTheHole, floatAndLine).Requires(() => story.BiteWentBy);
         FlowerBait.State[] offTheFloat = [FlowerBait.State.HiddenIdle, FlowerBait.State.HiddenReadyIdle];
         foreach (var (bait, king) in lures)
         {
@@ -84,6 +87,22 @@ public static partial class LakeScene
                     FlowerBait.State.Floating1000Loop, FlowerBait.State.Floating0000Loop));
             lastFlowerGone.Or(decoy.In(FishingDecoy.State.MovingLineTransition), king.In(TourteauCrab.State.LakeHiddenIdle),
                 story.ForsythiaBait.In(offTheFloat), story.ManshuricaBait.In(offTheFloat), story.RhododendronBait.In(offTheFloat));
+        }
+
+        // From the hole the beds lie behind the player and up the bank, and a newcomer asked for a flower turned the view round and
+        // round before finding them. While the float wants a flower and none has been picked, the beds say so over themselves, and
+        // while they are out of view the words stand at the edge of the screen on their side, so that the player knows which way to
+        // turn. After a catch the float is bare while the bars are still in: the words come once they have gone. They stand over one
+        // bed that is still in flower, the nearest first: over a bed picked bare after its king's catch they sent the player to nothing.
+        var firstPool = story.FlowerBedsPool01;
+        int[] nearestFirst = [0, 2, 1];
+        for (var n = 0; n < nearestFirst.Length; n++)
+        {
+            var bed = firstPool[nearestFirst[n]];
+            var bedInFlower = root.Label("LakeFlowerBedsForTheFloat", bed.Entity.Position + Up * 1.2f)
+                .While(tracker.In(Step.LakeHoleInLake), decoy.In(FishingDecoy.State.FloatingLoop), bed.In(FlowerBed.State.BloomedLoop))
+                .At(story.BeachCrossway).OnPaper().AtTheEdgeWhileAway().WhenDue().Requires(() => !IsAFlowerOut(story));
+            foreach (var nearer in nearestFirst[..n]) bedInFlower.UnlessAll(firstPool[nearer].In(FlowerBed.State.BloomedLoop));
         }
 
         // After the last king the float shakes under the bars, and nothing goes on until it is touched: with nothing said, a
@@ -130,12 +149,31 @@ public static partial class LakeScene
             .LockedWhen(story.BeachDoor.In(Door.State.LockedLoop, Door.State.LockedUseTransition), doorFrozen);
     }
 
+    /// <summary>Whether a flower picked from the beds by the hole is still out, held or waiting to be taken.</summary>
+    private static bool IsAFlowerOut(LakeScenario story)
+    {
+        foreach (var bed in story.FlowerBedsPool01)
+        {
+            foreach (var anchor in bed.UnitAnchors)
+            {
+                if (!anchor.IsFree) return true;
+            }
+
+            foreach (var path in bed.UnitMobilityList)
+            {
+                if (!path.IsFree) return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>The words of a strike that catches nothing, on paper where it was struck, until they go or the next bite comes.</summary>
-    private static GameUIText StruckAtTheFloat(Entity root, string key, LakeScenario story, Vector3 at)
+    private static GameUIText StruckAtTheFloat(Entity root, string key, LakeScenario story, Vector3 at, Entity[] floatAndLine)
     {
         var decoy = story.FishingDecoy;
         var words = root.Label(key, at, Palette.Ink).When(decoy.In(FishingDecoy.State.MovingLineTransition))
-            .Until(decoy.In(FishingDecoy.State.BitingTransition)).At(story.BeachCrossway).Stays(3.5f).OnPaper().ClearOf(TheFloat)
+            .Until(decoy.In(FishingDecoy.State.BitingTransition)).At(story.BeachCrossway).Stays(3.5f).OnPaper().ClearOf(floatAndLine)
             .FadesIn(FloatWordsFadeIn);
         words.WorldTextSizeCoeff = FloatWordsSize;
         return words;

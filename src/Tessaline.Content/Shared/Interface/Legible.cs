@@ -8,8 +8,20 @@ internal sealed class Legible(Label label, Image cloud, bool isSlip) : Component
     /// <summary>How far a slip of paper reaches past its words, across and down: as far as a box's paper does.</summary>
     private static readonly Vector2 SlipReach = new(2 * Style.Bleed + 84, 2 * Style.Bleed + 40);
 
-    /// <summary>How far from a point that they must not hide the words keep, every way: a float and its ripple, as seen from the shore.</summary>
+    /// <summary>How far from the thing that they must not hide the words keep, every way: a float and its ripple, as seen from the shore.</summary>
     private const float ClearReach = 64;
+
+    /// <summary>How far from the line that the thing hangs from they keep: a slack thread sags a little to one side of its straight run.</summary>
+    private const float LineReach = 30;
+
+    /// <summary>The ways the words may be moved to stand clear, straight ones first, and how far each try takes them.</summary>
+    private static readonly Vector2[] Ways =
+    [
+        Vector2.UnitY, -Vector2.UnitY, Vector2.UnitX, -Vector2.UnitX,
+        Vector2.Normalize(new(1, 1)), Vector2.Normalize(new(-1, 1)), Vector2.Normalize(new(1, -1)), Vector2.Normalize(new(-1, -1)),
+    ];
+
+    private const float WayStep = 4;
 
     private static readonly Picture Cloud = Brush.Paint(480, 200, b => b
         .Wash(Svg.Blob(240, 100, 190, 56, seed: 3, unevenness: 0.12f), Color.White, 1, soft: 18)
@@ -54,28 +66,96 @@ internal sealed class Legible(Label label, Image cloud, bool isSlip) : Component
         }
 
         (cloud.Entity.Position, cloud.Entity.Active) = (Entity.Position, true);
-        if (Entity.Get<UIText>()?.KeepsClearOf is { } point && Camera.Showing is { } eye && eye.Sees(point)) StandClearOf(eye.ToScreen(point));
+        if (Entity.Get<UIText>()?.KeepsClearOf is { Count: > 0 } things && Camera.Showing is { } eye) StandClearOf(eye, things);
     }
 
     /// <summary>
-    /// Words that ask for a touch never hide what is to be touched: where their place, or the edge of the screen, puts them over it,
-    /// they move the least way, above or below it or else to one side, that keeps them whole on the screen.
+    /// Words that ask for a touch never hide what is to be touched, nor the line it hangs from: where their place, or the edge of the
+    /// screen, puts them over the first thing or the run through the others, they move the least way that leaves all of it in sight
+    /// and keeps them whole on the screen.
     /// </summary>
-    private void StandClearOf(Vector3 seen)
+    private void StandClearOf(Camera eye, IReadOnlyList<Entity> things)
     {
         var (under, scale) = (cloud.Entity.Rect.OnScreen, Entity.Scale.Y);
-        var clear = Rect.Around(new(seen.X, seen.Y), new Vector2(2 * ClearReach * scale));
-        if (!under.Overlaps(clear)) return;
+        if (!Hides(under, eye, things, scale)) return;
 
         var edge = new Vector2(Style.Margin * scale);
-        Vector2[] ways =
-        [
-            new(0, clear.Min.Y - under.Max.Y), new(0, clear.Max.Y - under.Min.Y), new(clear.Min.X - under.Max.X, 0), new(clear.Max.X - under.Min.X, 0),
-        ];
-        var fitting = ways.Where(way => new Rect(edge, World.ScreenSize - edge).Contains(new Rect(under.Min + way, under.Max + way))).ToArray();
-        if (fitting.Length == 0) return;
-        var shift = new Vector3(fitting.MinBy(way => way.Length()), 0);
+        var screen = new Rect(edge, World.ScreenSize - edge);
+        var (best, bestReach) = (Vector2.Zero, float.MaxValue);
+        foreach (var way in Ways)
+        {
+            for (var reach = WayStep; reach < bestReach; reach += WayStep)
+            {
+                var moved = new Rect(under.Min + way * reach, under.Max + way * reach);
+                if (!screen.Contains(moved)) break;
+                if (Hides(moved, eye, things, scale)) continue;
+                (best, bestReach) = (way * reach, reach);
+                break;
+            }
+        }
+
+        if (best == Vector2.Zero) return;
+        var shift = new Vector3(best, 0);
         (Entity.Position, cloud.Entity.Position) = (Entity.Position + shift, cloud.Entity.Position + shift);
+    }
+
+    /// <summary>Whether words over this part of the screen lie over the first thing, or near the run from it through the others.</summary>
+    private static bool Hides(Rect words, Camera eye, IReadOnlyList<Entity> things, float scale)
+    {
+        var first = eye.ToScreen(things[0].Position);
+        if (first.Z > 0 && Distance(words, new(first.X, first.Y)) < ClearReach * scale) return true;
+        for (var i = 1; i < things.Count; i++)
+        {
+            var (from, to) = (eye.ToScreen(things[i - 1].Position), eye.ToScreen(things[i].Position));
+            if (from.Z > 0 && to.Z > 0 && Distance(words, new(from.X, from.Y), new(to.X, to.Y)) < LineReach * scale) return true;
+        }
+
+        return false;
+    }
+
+    private static float Distance(Rect rect, Vector2 point) =>
+        Vector2.Max(Vector2.Max(rect.Min - point, point - rect.Max), Vector2.Zero).Length();
+
+    private static float Distance(Rect rect, Vector2 from, Vector2 to)
+    {
+        if (Crosses(rect, from, to)) return 0;
+        var nearest = MathF.Min(Distance(rect, from), Distance(rect, to));
+        ReadOnlySpan<Vector2> corners = [rect.Min, rect.Max, new(rect.Min.X, rect.Max.Y), new(rect.Max.X, rect.Min.Y)];
+        foreach (var corner in corners) nearest = MathF.Min(nearest, DistanceToRun(corner, from, to));
+        return nearest;
+    }
+
+    private static float DistanceToRun(Vector2 point, Vector2 from, Vector2 to)
+    {
+        var run = to - from;
+        var share = run.LengthSquared() == 0 ? 0 : Math.Clamp(Vector2.Dot(point - from, run) / run.LengthSquared(), 0, 1);
+        return Vector2.Distance(point, from + run * share);
+    }
+
+    /// <summary>Whether the straight run between two points passes through the rectangle, by clipping it to each side in turn.</summary>
+    private static bool Crosses(Rect rect, Vector2 from, Vector2 to)
+    {
+        var (run, enters, leaves) = (to - from, 0f, 1f);
+        return Clip(-run.X, from.X - rect.Min.X) && Clip(run.X, rect.Max.X - from.X) && Clip(-run.Y, from.Y - rect.Min.Y)
+            && Clip(run.Y, rect.Max.Y - from.Y);
+
+        bool Clip(float toward, float room)
+        {
+            if (toward == 0) return room >= 0;
+            var share = room / toward;
+            if (toward < 0)
+            {
+                if (share > leaves) return false;
+                enters = MathF.Max(enters, share);
+            }
+            else
+            {
+                if (share < enters) return false;
+                leaves = MathF.Min(leaves, share);
+            }
+
+            return true;
+        }
     }
 
     protected override void OnDeactivate() => cloud.Entity.Active = false;

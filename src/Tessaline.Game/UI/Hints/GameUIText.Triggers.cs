@@ -6,8 +6,9 @@ public sealed partial class GameUIText
     public bool DisplayOnStartScene { get; set; }
 
     /// <summary>
-    /// A hint that needs no trigger: it comes once its conditions have held for its delay with the hint box free. So it is not lost
-    /// to the bars, a cutscene, a notice or another hint. One that goes by itself comes in this way only once.
+    /// A hint, or words over the scene, that need no trigger: they come once their conditions have held for their delay with their
+    /// place free. So they are not lost to the bars, a cutscene, a notice or another hint. Words that go by themselves come in this
+    /// way only once.
     /// </summary>
     public bool DisplayWhenDue { get; set; }
 

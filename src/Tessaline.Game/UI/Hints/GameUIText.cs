@@ -65,8 +65,8 @@ public sealed partial class GameUIText : Component
     /// <summary>Whether world words stand at the edge of the screen while what they speak of is out of view.</summary>
     public bool StandsAtTheEdgeWhileAway { get; set; }
 
-    /// <summary>A point of the scene that world words must never hide: where they would lie over it, they stand beside it.</summary>
-    public Vector3? KeepsClearOf { get; set; }
+    /// <summary>What world words must never hide, things and the runs between them: where they would lie over it, they stand beside it.</summary>
+    public IReadOnlyList<Entity> KeepsClearOf { get; set; } = [];
 
     public float TimeToStay { get; set; }
 
@@ -104,11 +104,13 @@ public sealed partial class GameUIText : Component
 
     /// <summary>
     /// Where in the world everything that the words are about lies: a thing is where the player touches it, or, if it cannot be
-    /// touched, where it is drawn.
+    /// touched, where it is drawn. The story's step is asked of its tracker, which is nothing the words speak of: a tracker that
+    /// also draws a scene's land, as where a thaw wakes it, would have its box keep off the whole view alike, and so off nothing.
     /// </summary>
     public IEnumerable<Bounds> Subjects => SpeaksOf
         .Concat(GroupsOfBehaviorStatesRequirementsToDisplay.SelectMany(group => group.Behaviors)
-            .Select(requirement => requirement.Behavior?.Entity).OfType<Entity>())
+            .Select(requirement => requirement.Behavior).Where(behavior => behavior is not SequenceTracker)
+            .Select(behavior => behavior?.Entity).OfType<Entity>())
         .Distinct()
         .SelectMany(Extent)
         .Concat(SpeaksOfPlaces);

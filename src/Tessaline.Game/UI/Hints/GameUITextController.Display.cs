@@ -56,9 +56,10 @@ public sealed partial class GameUITextController
         TryUpdateText(text);
     }
 
-    /// <summary>Whether a hint applies, and nothing else has the player's attention.</summary>
+    /// <summary>Whether a hint, or words over the scene, apply and are not up yet, and nothing else has the player's attention.</summary>
     internal bool IsDue(GameUIText text) =>
-        text is { CurUIBox.IsShown: false, IsGameUITextDestroyed: false } && !Hub.IsMainMenuEnabled
+        text is { IsGameUITextDestroyed: false } && (text.IsWorldText ? !text.IsShown : text.CurUIBox is { IsShown: false })
+        && !Hub.IsMainMenuEnabled
         && (text.IsAboutScroll || !Hub.PaintingScrollOpened) && AreAllRequirementsMetToDisplayGameUITextNew(text);
 
     private static bool CanBeDisplayed(GameUIText text) =>
@@ -69,6 +70,7 @@ public sealed partial class GameUITextController
         if (text.DisplayingBlockedTimer > 0) text.IsPutOnHold = true;
         if (text.IsWorldText)
         {
+            text.DisplayWhenDue &= text.IsInfiniteUntilDisable;
             ShowInWorld(text);
         }
         else

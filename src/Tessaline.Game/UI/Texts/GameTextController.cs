@@ -53,7 +53,7 @@ public sealed class GameTextController : Component, ISingleton
     private UIText Take(GameTextType type)
     {
         var text = GetGameText(type) ?? GetNewGameText(type);
-        (text.CurGameUIText, text.StandsAtTheEdgeWhileAway, text.KeepsClearOf) = (null, false, null);
+        (text.CurGameUIText, text.StandsAtTheEdgeWhileAway, text.KeepsClearOf) = (null, false, []);
         return text;
     }
 }

@@ -28,10 +28,10 @@ public sealed class UIText : FadingElement
     private protected override bool KeepsInView => StandsAtTheEdgeWhileAway;
 
     /// <summary>
-    /// A point of the scene that the words must never hide, such as the thing they ask the player to touch: where they would lie
-    /// over it, they stand beside it on the screen instead.
+    /// What the words must never hide, such as the thing they ask the player to touch and the line that it hangs from: each of these
+    /// things, and the straight run from each to the next. Where the words would lie over any of it, they stand beside it instead.
     /// </summary>
-    public Vector3? KeepsClearOf { get; set; }
+    public IReadOnlyList<Entity> KeepsClearOf { get; set; } = [];
 
     public override bool MustForceHide =>
         !ShowsThroughCutscenes && CutsceneController.InstanceOrNull is { CurCutScene.IsNotForcingTextToDisable: false };
