@@ -31,7 +31,7 @@ public sealed class VoyageJarTests
 
         Assert.True(standing.Count > 20 && floating.Count > 20, $"The jar was measured {standing.Count} times on her shell and {floating.Count} afloat.");
         Assert.All(standing, gap => Assert.InRange(gap, -0.1f, 0.1f));
-        Assert.All(floating, gap => Assert.InRange(gap, 0.4f, 0.8f));
+        Assert.All(floating, gap => Assert.InRange(gap, 0.2f, 0.5f));
     }
 
     // The height of the shell's top straight under a point, where a line dropped from it meets the shell's faces.

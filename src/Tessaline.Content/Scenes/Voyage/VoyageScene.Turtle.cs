@@ -156,8 +156,8 @@ public static partial class VoyageScene
     /// </summary>
     private static readonly Vector3 JarSeat = new(0.9f, 0.11f, 1.15f);
 
-    /// <summary>How high the jar rises off her shell once it floats in the clouds: up into the view ahead, low beside her neck.</summary>
-    private const float JarLift = 0.6f;
+    /// <summary>How high the jar rises off her shell once it floats in the clouds: its body up into the foot of the view ahead, and its sprig below the clouds where the eels hide.</summary>
+    private const float JarLift = 0.3f;
 
     private static void AddJarAndBranch(Entity root, Entity turn, VoyageScenario story)
     {
