@@ -204,4 +204,31 @@ public sealed class VoyageEelTests
         var words = LanguageHandler.Translate(key, key);
         return new[] { hub.HintBox, hub.InfoBox }.Any(box => box.IsShown && box.ProText!.Text == words);
     }
+
+    /// <summary>
+    /// The first eel freed winds off to the yellow island, and the words say so: by then the island is whole in its light and in the
+    /// frame. It began to come out of the haze only once the eel was there, and was still a faint ghost when it was spoken of.
+    /// </summary>
+    [Fact]
+    public void The_yellow_island_is_whole_and_in_view_when_the_first_eel_is_said_to_wind_off_to_it()
+    {
+        using var game = new Playthrough(new(Seed: 11));
+        float? seen = null;
+        var inFrame = false;
+        game.Stepped += () =>
+        {
+            if (seen is not null || game.World.Find<VoyageScenario>() is not { } voyage || Camera.Showing is not { } eye) return;
+            var island = voyage.YellowIsland;
+            if (!island.IsIn(SacredMountain.State.VoyageYellowIslandLoop) || !game.Player.IsAStoryOpen) return;
+            seen = island.Entity.AllInChildren<Visual>().Where(visual => visual.Entity.IsActiveInScene)
+                .Select(visual => visual.Entity.WorldOpacity).DefaultIfEmpty(0).Max();
+            inFrame = eye.Sees(island.Entity.Position + Vector3.UnitY * 4);
+        };
+
+        Trials.Walk(game, [Leg.Named("voyage")], fromLaunch: false);
+
+        Assert.NotNull(seen);
+        Assert.True(seen > 0.95f, $"The island was drawn at {seen:P0} when the words named it.");
+        Assert.True(inFrame, "The island was out of the frame when the words named it.");
+    }
 }

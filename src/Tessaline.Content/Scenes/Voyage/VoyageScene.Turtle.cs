@@ -148,23 +148,47 @@ public static partial class VoyageScene
         story.FlyingEelsTurtleTakingOffDependantAnchors = [.. eelTakeOff.Select((at, i) => turn.AddChild($"EelTakeOff{i}", at))];
     }
 
+    /// <summary>
+    /// Where the jar stands on her shell: on her plates a step ahead of the rider and to the right of her neck, so that every view of
+    /// her from behind sees it standing on her shell, and the sprig in it rises from the foot of the view ahead, over the shell that
+    /// falls away below the view there. Seated past the front of her shell and over a metre above it, the leaving film showed it on
+    /// the sand beside her and every view from behind showed it hanging in the air before her.
+    /// </summary>
+    private static readonly Vector3 JarSeat = new(0.9f, 0.11f, 1.15f);
+
+    /// <summary>How high the jar rises off her shell once it floats in the clouds: its body up into the foot of the view ahead, and its sprig below the clouds where the eels hide.</summary>
+    private const float JarLift = 0.3f;
+
     private static void AddJarAndBranch(Entity root, Entity turn, VoyageScenario story)
     {
-        story.JarOnTurtleBackAnchor = turn.AddChild("JarOnTheShell", new(1.2f, 0.45f, 2.1f));
-        story.JarDependantBranchAnchor = turn.AddChild("BranchInTheJar", new(1.2f, 0.97f, 2.1f));
+        // The seat rides on her shell itself, so that the jar rises and sinks with her as she swims rather than sinking into her plates.
+        var shell = story.TurtleBack.Entity.Part(Motion.Body);
+        story.JarOnTurtleBackAnchor = shell.AddChild("JarOnTheShell", JarSeat);
+        // Afloat it has its own seat over hers, so that its touch is taken where it is drawn.
+        story.JarAfloatAnchor = shell.AddChild("JarOverTheShell", JarSeat + Up * JarLift);
         story.FloatingBranchAnchor = turn.AddChild("BranchAfloat", new(0, 2.6f, 5.5f));
-        story.FlowerJarLookAtAnchor = turn.AddChild("JarSight", new(1.2f, 0.85f, 2.1f));
+        // Every turn to the jar ends on it afloat, as it rises off her shell or glows over it.
+        story.FlowerJarLookAtAnchor = turn.AddChild("JarSight", JarSeat + Up * (JarLift + 0.35f));
 
+        // On her shell it only rocks on its foot; afloat it bobs and turns a little in the air. It rises from her shell to its seat
+        // over it as it first floats.
         var rocking = Motion.Sway("Pot", 8, 0.55f).DyingAway(1.4f);
+        var standing = Motion.Sway("Pot", 1.5f, 3.4f);
         var floating = Motion.Float("Pot", 0.08f, 3, 3.4f);
-        var jar = story.FlowerJar = root.Prop<FlowerJar>("FlowerJar", OnTheSea + new Vector3(1.2f, 0, 2.1f), body => body.AddModel("Pot", BoatGear.Jar))
+        var rising = floating + Motion.Moving(Motion.Body, t => Up * JarLift * Maths.SmoothStep(0, 1.4f, t));
+        var jar = story.FlowerJar = root.Prop<FlowerJar>("FlowerJar", OnTheSea + JarSeat, body => body.AddModel("Pot", BoatGear.Jar))
             .Tappable(0.42f, Up * 0.32f).ReceivesAt(Up * 0.7f);
         jar.AcceptsWater = true;
         foreach (var state in Enum.GetValues<FlowerJar.State>())
         {
-            if (state.ToString().EndsWith("Transition")) jar.Plays(state, 1.4f, floating + rocking);
-            else jar.Pose(state, floating);
+            var afloat = state >= FlowerJar.State.VoyageTakingOffTransition;
+            if (state.ToString().EndsWith("Transition")) jar.Plays(state, 1.4f, (afloat ? floating : standing) + rocking);
+            else jar.Pose(state, afloat ? floating : standing);
         }
+
+        jar.Plays(FlowerJar.State.VoyageTakingOffTransition, 1.4f, rising + rocking);
+        // The sprig stands in the jar's mouth wherever the jar is, on her shell or afloat, and rocks with it.
+        story.JarDependantBranchAnchor = jar.Entity.Part("Pot").AddChild("BranchInTheJar", Up * 0.52f);
 
         var glowing = Motion.Pulse("Glow", 0.4f, 1.6f);
         jar.Entity.Part(Motion.Body).AddCard("Glow", new(Specks.Glow, 1.2f) { Color = Palette.Lamplight.WithAlpha(0.7f), Facing = Facing.Eye, Glow = 1 },
@@ -196,7 +220,7 @@ public static partial class VoyageScene
             .Otherwise(Motion.Sway("Sprig", 3, 2.9f))
             .Tappable("Sprig");
 
-        story.SpringBranch = Branch(root, "SpringBranch", OnTheSea + new Vector3(1.2f, 0.45f, 2.1f)).StartingIn(SpringPetalVoyage.State.HiddenIdle);
+        story.SpringBranch = Branch(root, "SpringBranch", OnTheSea + JarSeat + Up * 0.52f).StartingIn(SpringPetalVoyage.State.HiddenIdle);
         story.SpringBranchActorBeforeCosmos = Branch(root, "BranchBeforeTheCosmos", InTheClouds + new Vector3(0, 2, 8));
         story.SpringBranchBambooForest = Branch(root, "BranchAmongTheBamboos", SpringIslandPlace + new Vector3(0, 1, -8));
     }

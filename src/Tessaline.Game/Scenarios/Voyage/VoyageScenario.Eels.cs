@@ -276,6 +276,9 @@ public sealed partial class VoyageScenario
         if (hiding is not null) eel.MoveFromTo(eel.Entity, hiding, 1, lerpRotation: true, easing: false);
     }
 
+    /// <summary>How long the yellow island takes to come out of the clouds.</summary>
+    private const float IslandFadeIn = 5;
+
     private Routine LookAtFirstEll(FlyingEel eel, bool isLeft)
     {
         hasShownFirstEel = true;
@@ -284,11 +287,14 @@ public sealed partial class VoyageScenario
         CanInteract = false;
         Player.RotateToTarget(eel.LookAtAnchor, 3);
         eel.CurState = isLeft ? FlyingEel.State.FlyingToPointBLoopTimed : FlyingEel.State.FlyingToYellowIslandLoopTimed;
-        yield return Wait.Until(() => eel.CurState == FlyingEel.State.FlyingAroundYellowIslandLoop);
-        (YellowIsland.CustomCrossfade, YellowIslandSky.CustomCrossfade) = (5, 5);
+        // The island comes out of the clouds ahead as the eel sets off for it, and is whole in its light before the words name it:
+        // shown only once the eel was there, it was still a faint ghost in the haze when it was spoken of.
+        (YellowIsland.CustomCrossfade, YellowIslandSky.CustomCrossfade) = (IslandFadeIn, IslandFadeIn);
         YellowIsland.CurState = SacredMountain.State.VoyageYellowIslandLoop;
         YellowIslandSky.CurState = PrologueSky.State.YellowIslandLoop;
-        yield return Wait.Seconds(1.5f);
+        var shown = World.Time;
+        yield return Wait.Until(() => eel.CurState == FlyingEel.State.FlyingAroundYellowIslandLoop);
+        yield return Wait.Seconds(MathF.Max(1.5f, IslandFadeIn - (World.Time - shown)));
         yield return Say("VoyageEelStory", about: [YellowIsland.Entity, eel.Entity]);
         firstEll.MoveToStartPosition();
         Start(WaitForBlackBarsToMoveOut(true, 0.5f));

@@ -41,7 +41,7 @@ public sealed partial class VoyageScenario
         BlackLateralSky01.CurState = BlackSky01.CurState = SpringIslandBlackSky.CurState = (PrologueSky.State)At(0, 0, 1, 0, 0);
         SpringBranch.CurState = step == Step.VoyageShallowWatersStart ? SpringPetalVoyage.State.HiddenIdle : SpringPetalVoyage.State.InJarSteadyLoop;
         FlowerJar.CurState = step >= Step.VoyageFlyingEels ? FlowerJar.State.VoyageSoftFloatingLoop : FlowerJar.State.OnBoatWithoutBranchVisualClosedLoop;
-        FlowerJar.SetPositionToAnchor(JarOnTurtleBackAnchor, setRotation: true);
+        FlowerJar.SetPositionToAnchor(step >= Step.VoyageFlyingEels ? JarAfloatAnchor : JarOnTurtleBackAnchor, setRotation: true);
         FlowerJarActor.CurState = FlowerJar.State.HiddenIdle;
         WinterIsland.CurState = (SacredMountain.State)At(0, 1, 1, 0, 0);
         if (step >= Step.VoyageFlyingEels) WinterIslandBackground.HasCustomCrossfade = false;

@@ -58,6 +58,9 @@ public sealed partial class VoyageScenario : SteppedScenario, ISpringIslandFores
 
     public Entity JarOnTurtleBackAnchor { get; set; } = null!;
 
+    /// <summary>Where the jar floats over her shell, once it has risen off it.</summary>
+    public Entity JarAfloatAnchor { get; set; } = null!;
+
     public Entity JarDependantBranchAnchor { get; set; } = null!;
 
     public Entity FloatingBranchAnchor { get; set; } = null!;
@@ -290,10 +293,13 @@ public sealed partial class VoyageScenario : SteppedScenario, ISpringIslandFores
         }
 
         if (FlowerJar.CurState is FlowerJar.State.OnBoatWithoutBranchVisualClosedLoop
-            or (>= FlowerJar.State.OnBoatWithoutBranchVisualClosedRockingTransition and <= FlowerJar.State.VoyageFloating01To02Transition)
-            or FlowerJar.State.VoyageSoftFloatingLoop or FlowerJar.State.VoyageSoftFloatingUseTransition)
+            or (>= FlowerJar.State.OnBoatWithoutBranchVisualClosedRockingTransition and <= FlowerJar.State.VoyageFloating01To02Transition))
         {
             FlowerJar.SetPositionToAnchor(JarOnTurtleBackAnchor, setRotation: false);
+        }
+        else if (FlowerJar.CurState is FlowerJar.State.VoyageSoftFloatingLoop or FlowerJar.State.VoyageSoftFloatingUseTransition)
+        {
+            FlowerJar.SetPositionToAnchor(JarAfloatAnchor, setRotation: false);
         }
 
         // Walked side by side rather than joined, so that the pinning of every frame makes no garbage.
