@@ -71,6 +71,8 @@ public sealed class LegTests
                                                            // and the walk still looked for the end remembered
     [InlineData("sea-bank-return", 8775141, 30, 2520, 1080)] // random play had touched the apricot tree as the walk took over, and
                                                              // the walk, having read his story while it waited, touched it again
+    [InlineData("lake", 20270135, 2)] // random taps had left a forsythia leaf lying about, the walk carried it to the float for a bed
+                                      // it had just touched, and watched another bait than the one the float rightly took
     public void A_leg_can_be_finished_after_random_play(string leg, int seed, float minutes = 5, int width = 0, int height = 0) =>
         Trials.Monkey(Leg.Named(leg), new(seed, LanguageState.English, width == 0 ? null : new(width, height)), minutes);
 

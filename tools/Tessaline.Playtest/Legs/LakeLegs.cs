@@ -231,13 +231,18 @@ public sealed class LakeLeg() : Leg("lake", order: 200, SceneNames.Lake, SceneNa
     private static void UseUpABait(Player player, LakeScenario story)
     {
         var bed = story.FlowerBedsPool01[1];
-        var bait = story.ManshuricaBait;
         player.WaitUntilFree();
         BringAFlower(player, story, bed);
+        // The float takes the bait of the bed that the leaf it is given came from, and a leaf picked earlier and left lying about
+        // may be the one carried: the bait on the float is the one to watch.
+        (FlowerBait Bait, TourteauCrab King)[] baits =
+            [(story.ForsythiaBait, story.ForsythiaNPC), (story.ManshuricaBait, story.ManshuricaNPC), (story.RhododendronBait, story.RhododendronNPC)];
+        var (bait, king) = baits.Single(pair => !pair.Bait.IsIn(FlowerBait.State.HiddenIdle, FlowerBait.State.HiddenReadyIdle));
+        var kingBefore = king.CurState;
         player.WaitUntil(() => bait.IsIn(FlowerBait.State.Floating0000Loop), 60);
         player.WaitUntil(() => bait.IsIn(FlowerBait.State.HiddenReadyIdle), 20);
         player.Picture("the bait is eaten");
-        player.Expect(story.ManshuricaNPC.IsIn(TourteauCrab.State.LakeHiddenIdle));
+        player.Expect(king.CurState == kingBefore, "nobody struck, and the king stays where he was");
     }
 
     private static void BringAFlower(Player player, LakeScenario story, FlowerBed bed)
