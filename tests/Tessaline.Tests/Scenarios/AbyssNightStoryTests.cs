@@ -77,19 +77,32 @@ public sealed class AbyssNightStoryTests
         Assert.True(GameController.Instance.CanInteract);
     }
 
-    // A player who stops to think after the first notes of a phrase is told the story of the bells there, four pages in the middle
-    // of the phrase; the notes already rung still count once it is read, and the phrase is finished where it was left.
+    // A player who stopped to think after the first notes of a phrase was told the story of the bells there, and the turn toward the
+    // stones put the next bell out from under the pointer. However long the pause, the phrase is let be and finished where it was left.
     [Fact]
-    public void A_phrase_begun_then_paused_is_told_the_story_and_finished_after_it()
+    public void A_phrase_begun_then_paused_is_not_broken_off_by_the_story()
     {
         using var game = AtTheBells(out var story, hillsCleared: 4);
-        var phrase = story.MusicSteps[0];
+        var (phrase, pages) = (story.MusicSteps[0], game.Player.PagesRead);
         AbyssNightLeg.Ring(game.Player, phrase[..2]);
-        game.Player.Idle(5);
-        game.Player.ReadStory();
-        game.Player.WaitUntilFree();
-        game.Player.Idle(3);
+        Assert.False(game.Player.HappensWithin(20, () => game.Player.PagesRead > pages || !GameController.Instance.CanInteract),
+            "The story came in the middle of the phrase.");
         AbyssNightLeg.Ring(game.Player, phrase[2..]);
+        game.Player.Idle(2);
+        Assert.Equal(MusicalFireflies.State.Step01Loop, story.MusicalFireflies.CurState);
+    }
+
+    // A wrong note is when the rules are wanted: the story tells them then, in two pages, and the phrase can be begun again after it.
+    [Fact]
+    public void A_phrase_broken_off_by_a_wrong_note_is_followed_by_the_story_in_two_pages()
+    {
+        using var game = AtTheBells(out var story, hillsCleared: 4);
+        var (phrase, pages) = (story.MusicSteps[0], game.Player.PagesRead);
+        AbyssNightLeg.Ring(game.Player, phrase[..2] + "A");
+        game.Player.ReadStory();
+        Assert.Equal(pages + 2, game.Player.PagesRead);
+        game.Player.WaitUntilFree();
+        AbyssNightLeg.Ring(game.Player, phrase);
         game.Player.Idle(2);
         Assert.Equal(MusicalFireflies.State.Step01Loop, story.MusicalFireflies.CurState);
     }
@@ -169,7 +182,7 @@ public sealed class AbyssNightStoryTests
         // The story of the bells is told once a night, and the night is over once the path is open.
         game.Player.WalkTo("Crossroads");
         var pages = game.Player.PagesRead;
-        AbyssNightLeg.Ring(game.Player, story.MusicSteps[(int)story.MusicalFireflies.CurState][..1]);
+        AbyssNightLeg.Ring(game.Player, story.MusicSteps[(int)story.MusicalFireflies.CurState][..1] + "A");
         Assert.Equal(!isPathOpen, game.Player.HappensWithin(10, () => game.Player.PagesRead > pages));
     }
 

@@ -191,7 +191,10 @@ public sealed class FishermanHouseTests
         player.OpenScroll(house.LostAtSeaScroll);
         player.Press<PaintingExitButton>();
 
-        player.WaitUntil(() => lesson.IsShown && JournalHangs(), seconds: 10);
+        // Said while the entry was still on its way, the words named a journal that the menu did not show yet.
+        var words = LanguageHandler.Translate("TutorialThisIsTheWorldMapButon", "");
+        player.WaitUntil(() => lesson.IsShown && GameMenuGUIController.Instance.HintBox.ProText?.Text == words, seconds: 15);
+        Assert.True(JournalHangs(), "The lesson spoke of the journal before it hung in the menu.");
         var since = game.World.Time;
         player.WaitUntil(() => !JournalHangs(), seconds: 15);
         Assert.True(game.World.Time - since >= 3, $"The journal hung in the menu for only {game.World.Time - since:0.0} s.");

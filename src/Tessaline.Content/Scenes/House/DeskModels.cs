@@ -91,6 +91,12 @@ public static class DeskModels
             .PutPair(new Mesh().Sweep([new(SheetWidth / 2 + 0.02f, 0.014f, -0.25f), new(SheetWidth / 2 + 0.02f, 0.014f, 0.25f)], 0.014f,
                 Brushed.DarkWood)));
         sheet.AddCard("Painting", new(painting, SheetDepth) { Glow = 0.4f }, Up * 0.01f).Turned(pitch: 90).Hidden();
+
+        // Blank paper laid over the painting, held at its far edge: drawn back as the brush goes, it leaves the painting where the
+        // brush has been.
+        var blank = new Mesh().Block(new(-SheetWidth / 2 - 0.01f, 0.0105f, 0), new(SheetWidth + 0.02f, 0.001f, SheetDepth + 0.01f),
+            Brushed.Paper with { Glow = 0.2f, Contour = 0 });
+        sheet.AddModel("Blank", blank, new(SheetWidth / 2 + 0.01f, 0, 0)).Hidden();
     }
 
     public static void WaterJar(Entity body)

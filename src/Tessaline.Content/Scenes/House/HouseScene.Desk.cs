@@ -5,7 +5,7 @@ namespace Tessaline.Content.House;
 // The way from water to a painting runs from left to right: jar, bottle, stone, paper, brushes.
 public static partial class HouseScene
 {
-    private const float DeskYaw = 90, PaintingSeconds = 6.5f;
+    private const float DeskYaw = 90, PaintingSeconds = 6.5f, StrokesStart = 1.4f;
 
     private static readonly Vector3 DeskPlace = new(1.5f, 0, -0.7f);
     private static readonly Vector3 BottlePlace = new(-0.62f, DeskModels.Top, 0.22f), StonePlace = new(-0.5f, DeskModels.Top, -0.17f);
@@ -107,7 +107,8 @@ public static partial class HouseScene
         .Pose(PaperSheet.State.HiddenWithSoundIdle, InTheDark)
         .Plays(PaperSheet.State.UseFromSteadyTransition, 0.6f, (Pose.Move("Sheet", y: 0.02f) + Pose.Turn("Sheet", pitch: -4))
             .Briefly(0, 0.6f))
-        .Plays(PaperSheet.State.SteadyToReadyTransition, PaintingSeconds + 0.8f, Motion.FadeIn("Painting", 1.9f, PaintingSeconds - 1))
+        .Plays(PaperSheet.State.SteadyToReadyTransition, PaintingSeconds + 0.8f, Pose.Show("Painting", "Blank")
+            + Motion.Scaling("Blank", t => new(1 - Maths.InverseLerp(StrokesStart, PaintingSeconds - 0.2f, t), 1, 1)))
         .Plays(PaperSheet.State.UseFromReadyTransition, 1.1f,
             Pose.Show("Painting") + Pose.Scale("Sheet", 0.06f, 1, 1).Between(0, 0.8f) + Motion.FadeOut(Motion.Body, 0.6f, 1.1f))
         .Otherwise(Pose.Hidden).Tappable(margin: 0.02f);
@@ -116,13 +117,13 @@ public static partial class HouseScene
     {
         var (stone, sheet) = (StonePlace - BrushesPlace, SheetPlace - BrushesPlace - Up * 0.05f);
         var dip = Motion.Along("Brush", 0, 1.2f, Vector3.Zero, new(-0.15f, 0.12f, -0.2f), stone + new Vector3(0.1f, 0.15f, 0), stone);
-        var strokes = Motion.Along("Brush", 1.4f, PaintingSeconds, Ease.Linear, [default, Up * 0.12f, .. new Vector3[]
+        var strokes = Motion.Along("Brush", StrokesStart, PaintingSeconds, Ease.Linear, [default, Up * 0.12f, .. new Vector3[]
         {
             new(-0.25f, 0, 0.1f), new(-0.05f, 0, 0.16f), new(0.24f, 0, 0.08f), new(0.1f, 0.08f, 0), new(-0.26f, 0, -0.08f),
             new(0, 0, -0.14f), new(0.25f, 0, -0.1f), new(0.1f, 0.08f, 0), new(-0.08f, 0, 0), new(0.08f, 0, -0.02f),
             new(0, 0, 0.12f), new(0.3f, 0.14f, 0.1f),
         }.Select(at => sheet - stone + at), -stone]);
-        var painting = dip + strokes + Pose.Turn("Brush", roll: -22).Briefly(1.4f, PaintingSeconds) + Motion.FadeIn("Load", 1.1f, 1.3f);
+        var painting = dip + strokes + Pose.Turn("Brush", roll: -22).Briefly(StrokesStart, PaintingSeconds) + Motion.FadeIn("Load", 1.1f, 1.3f);
         var dab = Motion.Along("Brush", 0, 2, Vector3.Zero, stone / 2 + Up * 0.15f, stone, stone / 2 + Up * 0.15f, default);
 
         var brushes = desk.Prop<BrushBox>("Brushes", BrushesPlace, DeskModels.Brushes)

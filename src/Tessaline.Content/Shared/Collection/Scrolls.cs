@@ -47,7 +47,7 @@ public static class Scrolls
         scroll.Entity.Scaled(size);
         var isFirst = paintingIndex == Scenario.FirstPainting;
         AddHints(root, scroll, patience: isFirst ? 4 : 15);
-        if (isFirst) FirstScrollLesson.AddTo(root, scroll, ClosingSeconds);
+        if (isFirst) FirstScrollLesson.AddTo(root, scroll);
         return scroll;
     }
 

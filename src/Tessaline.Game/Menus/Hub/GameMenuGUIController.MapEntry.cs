@@ -6,6 +6,11 @@ public sealed partial class GameMenuGUIController
     /// <summary>How far the other entries stand aside for the map's, each along its own axis.</summary>
     public const float RoomForMapEntry = 100;
 
+    /// <summary>From the start of the lesson until the map's entry has landed in the menu and hangs there with its word.</summary>
+    public const float MapEntryLandingSeconds = MapEntryWaitSeconds + MapEntryGrowingSeconds + MapEntryFlightSeconds;
+
+    private const float MapEntryWaitSeconds = 1.5f, MapEntryGrowingSeconds = 2.5f, MapEntryFlightSeconds = 3;
+
     public UIButton ButtonTutorialGoToWorldMap { get; set; } = null!;
 
     private static bool HasWorldMap =>
@@ -13,7 +18,7 @@ public sealed partial class GameMenuGUIController
 
     private IEnumerable<UIButton> OtherEntries => new[] { GoToStartMenuButton, GoToSettingsMenuButton }.OfType<UIButton>();
 
-    public void FirstPartTutorialWorldMapMenu() => Animate(UIBehaviour.Pause(1.5f, nextAfter: 0, EnableButtonTutorial));
+    public void FirstPartTutorialWorldMapMenu() => Animate(UIBehaviour.Pause(MapEntryWaitSeconds, nextAfter: 0, EnableButtonTutorial));
 
     public void DisableMenuTutorial()
     {
@@ -53,8 +58,8 @@ public sealed partial class GameMenuGUIController
     {
         var (copy, entry) = (ButtonTutorialGoToWorldMap.RectTransform, GoToWorldMapMenuButton.RectTransform);
         Animate(
-            UIBehaviour.Resize(copy, entry.OwnSize, duration: 2.5f, nextAfter: 2, ThirdPartTutorialWorldMapMenu),
-            UIBehaviour.Move(copy, SwitchToRectTransform(entry, copy), duration: 3, nextAfter: 0, EndTutorialGoToWorldMap));
+            UIBehaviour.Resize(copy, entry.OwnSize, duration: MapEntryGrowingSeconds, nextAfter: 2, ThirdPartTutorialWorldMapMenu),
+            UIBehaviour.Move(copy, SwitchToRectTransform(entry, copy), duration: MapEntryFlightSeconds, nextAfter: 0, EndTutorialGoToWorldMap));
     }
 
     // The copy has landed: the entry itself takes its place, with its word under it, so that what the player last sees of the

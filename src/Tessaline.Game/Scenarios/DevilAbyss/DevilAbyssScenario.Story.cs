@@ -6,12 +6,9 @@ namespace Tessaline.Game;
 public sealed partial class DevilAbyssScenario
 {
     /// <summary>
-    /// How long the bells must have been let be, in the middle of a phrase, before the story of the bells is told. A newcomer looks
-    /// for the next bell after each stone has sung, and is not to be stopped halfway by the page.
+    /// How long the bells must have been quiet, once a phrase has been broken off, before the story of the bells is told. It is never
+    /// told in the middle of a phrase: it turns the view toward the stones, and the next bell the player reached for would be elsewhere.
     /// </summary>
-    private const float PhraseLetGoSeconds = 3;
-
-    /// <summary>The same, once the phrase has been broken off or answered.</summary>
     private const float PhraseEndedSeconds = 0.4f;
 
     private int fossileGUITextIndex;
@@ -41,14 +38,14 @@ public sealed partial class DevilAbyssScenario
         ReleasePlayer();
     }
 
-    // Whoever rings on is answered note by note: the story waits until the phrase has ended, with a wrong note, with its answer
-    // and its demonstration, or with a pause, so that no bell is lost to it. Whoever has answered a phrase meanwhile has found out
-    // what it would say, and is not told how to do what is done.
+    // Whoever rings on is answered note by note: the story waits until the phrase has ended, with a wrong note, with its answer or
+    // with a demonstration, so that no bell is lost to it. Whoever has answered a phrase meanwhile has found out what it would say,
+    // and is not told how to do what is done.
     private Routine FossileStoneStory()
     {
         var (quietSince, answered) = (World.Time, Melody.CurrentFinalStep);
-        yield return Wait.Until(() => World.Time - (quietSince = IsBetweenPhrases ? quietSince : World.Time)
-            >= (IsInPlayerSequence ? PhraseLetGoSeconds : PhraseEndedSeconds));
+        yield return Wait.Until(() => World.Time - (quietSince = IsBetweenPhrases && !IsInPlayerSequence ? quietSince : World.Time)
+            >= PhraseEndedSeconds);
         if (Melody.CurrentFinalStep != answered)
         {
             isBellStoryPlayed = true;
