@@ -41,6 +41,11 @@ public static partial class BeachScene
         root.Hint("BeachButterflyReady", after: 15).While(story.WinterButterfly.In(WinterButterfly.State.BeachOnJarReadyLoop))
             .At(story.DepartureCrossway);
 
+        // A king that lets go of the rock turns over and fades: with no word, the one held between the other two read as a clam taken
+        // and lost. The one that gives the scroll falls later, in the kings' own film, which has its words.
+        TourteauCrab[] kings = [story.KingLobster, story.KingTourteauCrab, story.KingOrmeau];
+        root.Description("BeachKingLetsGo").When([.. kings.Select(king => king.In(TourteauCrab.State.BeachFallingTransition))])
+            .Requires(story.TheFirstBloomingScroll.In(Scroll.State.HiddenIdle)).Stays(6);
         root.Description("BeachFishermanClams").OnTap(story.Fisherman).While(steps.In(Step.BeachStart, Step.BeachShellDiscovered));
         root.Description("BeachFishermanGoodbye").OnTap(story.Fisherman).While(steps.In(Step.BeachButterflyGoodBye, Step.BeachAbricotTree));
         root.Description("BeachFishingRod").OnTap(story.FishingRod);
