@@ -184,6 +184,9 @@ public static partial class BeachScene
     /// <summary>Where a point comes to lie on the sand, or on the sea where the sand has gone under it, the given height above.</summary>
     private static Vector3 OnSandOrSea(Vector3 point, float above) => Land.Under(point) with { Y = Max(Land.Under(point).Y, 0) + above };
 
+    /// <summary>The middle of the mounds that the shellfish sleep in, on the sand.</summary>
+    private static Vector3 AmongTheMounds => Shellfish.Aggregate(Vector3.Zero, (sum, shell) => sum + shell.Covered) / Shellfish.Length;
+
     private static void AddShells(Entity root, BeachScenario story)
     {
         var pools = Shellfish.Select((shell, i) => AddPool(root, $"Pool{shell.Note}", shell.Pool, i)).ToList();
@@ -217,7 +220,10 @@ public static partial class BeachScene
         // Its notes are set rising from his hat whenever he whistles, large enough to be read from the pools six metres off.
         story.WhistlingEffect = root.AddSleepSigns("Whistling", Land.On(-11.4f, -1.6f) + Up * 1.9f, 0.36f, Quaver);
         story.ShellFishesSangCutscenePlayerRotation = root.AddChild("TowardTheSong").Turned(yaw: -78, pitch: 6);
-        story.ShellFishCutscenePlayerRotation = root.AddChild("TowardTheShell").Turned(yaw: -60, pitch: 14);
+        // A shell's walk hands the view back looking down over the mounds, where the player had to look to find it and where those still
+        // asleep lie; a look out over the pools lost them.
+        var overTheMounds = Rotations.AnglesToward(AmongTheMounds - (story.PoolCrossway.Entity.Position + Up * Shot.EyeHeight));
+        story.ShellFishCutscenePlayerRotation = root.AddChild("TowardTheMounds").Turned(yaw: overTheMounds.Y, pitch: overTheMounds.X);
         story.ShellFishesAllDiscoveredCutscenePlayerRotation = root.AddChild("TowardTheScallop").Turned(yaw: -64, pitch: 10);
         // The song is sung to the view that the pools' node gives, so that the eye stays still while it follows which pool lights.
         story.MusicalPoolSingingLookAtAnchor = root.AddChild("ThePoolsSing", Land.On(-12.8f, 0) + Up * 0.9f);
