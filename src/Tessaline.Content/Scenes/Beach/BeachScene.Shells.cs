@@ -184,13 +184,15 @@ public static partial class BeachScene
     /// <summary>Where a point comes to lie on the sand, or on the sea where the sand has gone under it, the given height above.</summary>
     private static Vector3 OnSandOrSea(Vector3 point, float above) => Land.Under(point) with { Y = Max(Land.Under(point).Y, 0) + above };
 
+    private static readonly Vector3 ScallopPlace = Land.On(-11.7f, 2);
+
     /// <summary>The middle of the mounds that the shellfish sleep in, on the sand.</summary>
     private static Vector3 AmongTheMounds => Shellfish.Aggregate(Vector3.Zero, (sum, shell) => sum + shell.Covered) / Shellfish.Length;
 
     private static void AddShells(Entity root, BeachScenario story)
     {
-        var pools = Shellfish.Select((shell, i) => AddPool(root, $"Pool{shell.Note}", shell.Pool, i)).ToList();
-        var scallopPool = AddPool(root, "PoolD", Land.On(-10.8f, 2.7f), 4);
+        var pools = Shellfish.Select((shell, i) => AddPool(root, $"Pool{shell.Note}", shell.Pool, shell.Place, i)).ToList();
+        var scallopPool = AddPool(root, "PoolD", Land.On(-10.8f, 2.7f), ScallopPlace, 4);
         var shells = Shellfish.Select((shell, i) => AddShellfish(root, story, shell, pools[i])).ToList();
         var scallop = AddScallop(root, story, scallopPool);
         story.MusicalShells = [.. shells, scallop];
@@ -253,20 +255,22 @@ public static partial class BeachScene
         return marks;
     }
 
-    private static MusicalPoolStream AddPool(Entity root, string name, Vector3 at, int index)
+    private static MusicalPoolStream AddPool(Entity root, string name, Vector3 at, Vector3 shell, int index)
     {
-        // A lit note must be seen from across the sand with the sound off: the pool flares and a bright crown rises over it and its
-        // shell, and both hold nearly the whole note before they go out.
+        // A lit note must be seen from across the sand with the sound off, and told from its neighbours: the pool flares, and a bright
+        // crown stands over the shell that sings it, on the shell itself and not between it and the next. Both hold the whole note
+        // and only go out in its last moment, so that even a look that comes late finds which shell it was.
+        var overTheShell = shell - at + Up * 0.8f;
         var light = root.Prop<LightEffect>($"{name}Light", at + Up * 0.2f, body =>
             {
                 body.AddHalo("Glow", new(Palette.Lamplight, 1.3f) { Reach = 2.6f });
-                body.AddHalo("Crown", new(Palette.Snow, 0.45f) { Reach = 0.9f }, Up * 0.5f);
-                body.AddHalo("Core", new(Palette.PaleGold, 0.5f) { Reach = 0.8f });
+                body.AddHalo("Crown", new(Palette.Snow, 0.6f) { Reach = 1.1f }, overTheShell);
+                body.AddHalo("Core", new(Palette.PaleGold, 0.75f) { Reach = 1.1f }, overTheShell - Up * 0.35f);
             })
             .Plays(LightEffect.State.GlowingFromToInvisibleTransition, NoteSeconds,
-                Motion.FadeOut("Glow", NoteSeconds * 0.7f, NoteSeconds) + Pose.Scale("Glow", 1.4f).Between(0, NoteSeconds, Ease.Out)
-                + Motion.FadeOut("Crown", NoteSeconds * 0.6f, NoteSeconds) + Motion.Along("Crown", 0, NoteSeconds, Vector3.Zero, Up * 0.5f)
-                + Motion.FadeOut("Core", NoteSeconds * 0.75f, NoteSeconds))
+                Motion.FadeOut("Glow", NoteSeconds * 0.85f, NoteSeconds) + Pose.Scale("Glow", 1.4f).Between(0, NoteSeconds, Ease.Out)
+                + Motion.FadeOut("Crown", NoteSeconds * 0.85f, NoteSeconds) + Motion.Along("Crown", 0, NoteSeconds, Vector3.Zero, Up * 0.2f)
+                + Motion.FadeOut("Core", NoteSeconds * 0.9f, NoteSeconds))
             .Otherwise(Pose.Hidden);
         var rim = Finish.Rock.Bare;
         var pool = root.Prop<MusicalPoolStream>(name, at, body =>
@@ -337,7 +341,7 @@ public static partial class BeachScene
 
     private static MusicalShell AddScallop(Entity root, BeachScenario story, MusicalPoolStream pool)
     {
-        var at = Land.On(-11.7f, 2);
+        var at = ScallopPlace;
         // Her ribs are inked and her pink is deep enough to stand out of the wet sand at his feet, so that she reads as a shell.
         var finish = new Finish(Palette.Blossom.Mix(Palette.PaleGold, 0.2f), Grain: 3, Contour: 1.3f);
         var scallop = root.Prop<MusicalShell>("Scallop", at, body =>
