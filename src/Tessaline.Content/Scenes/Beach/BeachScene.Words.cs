@@ -55,6 +55,9 @@ public static partial class BeachScene
             .While(story.SpringBranch.In(SpringPetal.State.BranchOnTreeLoop));
         foreach (var bud in story.SmallPetals) bud.GreenBudGameUIText = root.Description("BeachApricotGreenBud");
         root.Description("BeachWaterfall").OnTap(story.WaterfallRainbow);
+        // The bowl under the tree answers a touch only with a splash: its words say what it is there for.
+        root.Description("BeachPetalVaseWaiting").OnTap(story.PetalVase).While(story.PetalVase.In(PetalVase.State.BeachSteadyEmptyLoop,
+            PetalVase.State.BeachFillingWithWaterTansition, PetalVase.State.SteadyLoop, PetalVase.State.UseTransition));
         root.Description("GlobalDayApricotJar").OnTap(story.FlowerJarBeach).While(story.FlowerJarBeach.In(FlowerJarBeach.State.ArrivingToBeachLoop,
             FlowerJarBeach.State.MovingOnBeachLoopTimed, FlowerJarBeach.State.MovingOnBeachUseTransitionTimed));
         root.Description("GlobalTheApricotJar").OnTap(story.FlowerJarBeach).While(story.FlowerJarBeach.In(
