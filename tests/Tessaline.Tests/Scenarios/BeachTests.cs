@@ -49,6 +49,37 @@ public sealed class BeachTests
         player.WaitUntil(() => shrimp.CurState >= Shrimp.State.FleeingFromPointAToPointBTransition, seconds: 1);
     }
 
+    // A king that lets go of the rock says so, or the one held between the other two reads as a clam that the touch took and lost;
+    // the one that gives the painting falls later in the kings' own film, whose words those are not.
+    [Fact]
+    public void Each_king_that_lets_go_at_a_touch_says_so_and_the_giver_falls_without_those_words()
+    {
+        using var game = Arrive(Step.BeachStart);
+        var (player, story) = (game.Player, game.Player.Find<BeachScenario>());
+        player.WaitUntilFree();
+        foreach (var king in new[] { story.KingOrmeau, story.KingTourteauCrab })
+        {
+            player.WaitUntilFree();
+            player.TapUntil(king, () => king.CurState != TourteauCrab.State.BeachNearWaterfallLoop);
+            Assert.Equal(TourteauCrab.State.BeachFallingTransition, king.CurState);
+            Assert.True(player.HappensWithin(2, () => ShowsWords("BeachKingLetsGo")), $"{king.Entity.Name} fell without a word");
+            player.WaitUntil(() => !ShowsWords("BeachKingLetsGo"), seconds: 10);
+        }
+
+        player.WaitUntilFree();
+        player.TapUntil(story.KingLobster, () => story.KingLobster.CurState != TourteauCrab.State.BeachNearWaterfallLoop);
+        player.CollectScroll(story.TheFirstBloomingScroll);
+        Assert.False(player.HappensWithin(12, () => ShowsWords("BeachKingLetsGo")));
+        Assert.Equal(TourteauCrab.State.BeachGoneHiddenIdle, story.KingLobster.CurState);
+    }
+
+    private static bool ShowsWords(string key)
+    {
+        var hub = GameMenuGUIController.Instance;
+        var words = LanguageHandler.Translate(key, key);
+        return new[] { hub.HintBox, hub.InfoBox }.Any(box => box.IsShown && box.ProText!.Text == words);
+    }
+
     // The painting of the first blooming is open when the game is quit. Where the step keeps the player by the waterfall it comes back
     // on the screen, its giver gone, and putting it away gives the view back; where the step takes the player to the pools, it is put
     // away at once rather than left hanging by the waterfall.

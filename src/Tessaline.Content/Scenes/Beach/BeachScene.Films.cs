@@ -91,7 +91,7 @@ public static partial class BeachScene
                     new(0, eye, walk, 52),
                     new(1.6f, eye, walk, 50),
                     new(4.5f, eye + Up * 0.3f, place + Up * 0.1f, 42),
-                    Shot.From(6, story.PoolCrossway));
+                    Shot.From(6, story.PoolCrossway, AmongTheMounds));
         }
 
         story.ShellFishCornDiscoveredCutscene = Discovered("CornShellWalks", story.MusicalShells[0]);

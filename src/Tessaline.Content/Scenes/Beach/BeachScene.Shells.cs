@@ -184,10 +184,15 @@ public static partial class BeachScene
     /// <summary>Where a point comes to lie on the sand, or on the sea where the sand has gone under it, the given height above.</summary>
     private static Vector3 OnSandOrSea(Vector3 point, float above) => Land.Under(point) with { Y = Max(Land.Under(point).Y, 0) + above };
 
+    private static readonly Vector3 ScallopPlace = Land.On(-11.7f, 2);
+
+    /// <summary>The middle of the mounds that the shellfish sleep in, on the sand.</summary>
+    private static Vector3 AmongTheMounds => Shellfish.Aggregate(Vector3.Zero, (sum, shell) => sum + shell.Covered) / Shellfish.Length;
+
     private static void AddShells(Entity root, BeachScenario story)
     {
-        var pools = Shellfish.Select((shell, i) => AddPool(root, $"Pool{shell.Note}", shell.Pool, i)).ToList();
-        var scallopPool = AddPool(root, "PoolD", Land.On(-10.8f, 2.7f), 4);
+        var pools = Shellfish.Select((shell, i) => AddPool(root, $"Pool{shell.Note}", shell.Pool, shell.Place, i)).ToList();
+        var scallopPool = AddPool(root, "PoolD", Land.On(-10.8f, 2.7f), ScallopPlace, 4);
         var shells = Shellfish.Select((shell, i) => AddShellfish(root, story, shell, pools[i])).ToList();
         var scallop = AddScallop(root, story, scallopPool);
         story.MusicalShells = [.. shells, scallop];
@@ -217,7 +222,10 @@ public static partial class BeachScene
         // Its notes are set rising from his hat whenever he whistles, large enough to be read from the pools six metres off.
         story.WhistlingEffect = root.AddSleepSigns("Whistling", Land.On(-11.4f, -1.6f) + Up * 1.9f, 0.36f, Quaver);
         story.ShellFishesSangCutscenePlayerRotation = root.AddChild("TowardTheSong").Turned(yaw: -78, pitch: 6);
-        story.ShellFishCutscenePlayerRotation = root.AddChild("TowardTheShell").Turned(yaw: -60, pitch: 14);
+        // A shell's walk hands the view back looking down over the mounds, where the player had to look to find it and where those still
+        // asleep lie; a look out over the pools lost them.
+        var overTheMounds = Rotations.AnglesToward(AmongTheMounds - (story.PoolCrossway.Entity.Position + Up * Shot.EyeHeight));
+        story.ShellFishCutscenePlayerRotation = root.AddChild("TowardTheMounds").Turned(yaw: overTheMounds.Y, pitch: overTheMounds.X);
         story.ShellFishesAllDiscoveredCutscenePlayerRotation = root.AddChild("TowardTheScallop").Turned(yaw: -64, pitch: 10);
         // The song is sung to the view that the pools' node gives, so that the eye stays still while it follows which pool lights.
         story.MusicalPoolSingingLookAtAnchor = root.AddChild("ThePoolsSing", Land.On(-12.8f, 0) + Up * 0.9f);
@@ -247,20 +255,22 @@ public static partial class BeachScene
         return marks;
     }
 
-    private static MusicalPoolStream AddPool(Entity root, string name, Vector3 at, int index)
+    private static MusicalPoolStream AddPool(Entity root, string name, Vector3 at, Vector3 shell, int index)
     {
-        // A lit note must be seen from across the sand with the sound off: the pool flares and a bright crown rises over it and its
-        // shell, and both hold nearly the whole note before they go out.
+        // A lit note must be seen from across the sand with the sound off, and told from its neighbours: the pool flares, and a bright
+        // crown stands over the shell that sings it, on the shell itself and not between it and the next. Both hold the whole note
+        // and only go out in its last moment, so that even a look that comes late finds which shell it was.
+        var overTheShell = shell - at + Up * 0.8f;
         var light = root.Prop<LightEffect>($"{name}Light", at + Up * 0.2f, body =>
             {
                 body.AddHalo("Glow", new(Palette.Lamplight, 1.3f) { Reach = 2.6f });
-                body.AddHalo("Crown", new(Palette.Snow, 0.45f) { Reach = 0.9f }, Up * 0.5f);
-                body.AddHalo("Core", new(Palette.PaleGold, 0.5f) { Reach = 0.8f });
+                body.AddHalo("Crown", new(Palette.Snow, 0.6f) { Reach = 1.1f }, overTheShell);
+                body.AddHalo("Core", new(Palette.PaleGold, 0.75f) { Reach = 1.1f }, overTheShell - Up * 0.35f);
             })
             .Plays(LightEffect.State.GlowingFromToInvisibleTransition, NoteSeconds,
-                Motion.FadeOut("Glow", NoteSeconds * 0.7f, NoteSeconds) + Pose.Scale("Glow", 1.4f).Between(0, NoteSeconds, Ease.Out)
-                + Motion.FadeOut("Crown", NoteSeconds * 0.6f, NoteSeconds) + Motion.Along("Crown", 0, NoteSeconds, Vector3.Zero, Up * 0.5f)
-                + Motion.FadeOut("Core", NoteSeconds * 0.75f, NoteSeconds))
+                Motion.FadeOut("Glow", NoteSeconds * 0.85f, NoteSeconds) + Pose.Scale("Glow", 1.4f).Between(0, NoteSeconds, Ease.Out)
+                + Motion.FadeOut("Crown", NoteSeconds * 0.85f, NoteSeconds) + Motion.Along("Crown", 0, NoteSeconds, Vector3.Zero, Up * 0.2f)
+                + Motion.FadeOut("Core", NoteSeconds * 0.9f, NoteSeconds))
             .Otherwise(Pose.Hidden);
         var rim = Finish.Rock.Bare;
         var pool = root.Prop<MusicalPoolStream>(name, at, body =>
@@ -331,7 +341,7 @@ public static partial class BeachScene
 
     private static MusicalShell AddScallop(Entity root, BeachScenario story, MusicalPoolStream pool)
     {
-        var at = Land.On(-11.7f, 2);
+        var at = ScallopPlace;
         // Her ribs are inked and her pink is deep enough to stand out of the wet sand at his feet, so that she reads as a shell.
         var finish = new Finish(Palette.Blossom.Mix(Palette.PaleGold, 0.2f), Grain: 3, Contour: 1.3f);
         var scallop = root.Prop<MusicalShell>("Scallop", at, body =>

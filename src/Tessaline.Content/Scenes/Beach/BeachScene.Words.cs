@@ -41,6 +41,11 @@ public static partial class BeachScene
         root.Hint("BeachButterflyReady", after: 15).While(story.WinterButterfly.In(WinterButterfly.State.BeachOnJarReadyLoop))
             .At(story.DepartureCrossway);
 
+        // A king that lets go of the rock turns over and fades: with no word, the one held between the other two read as a clam taken
+        // and lost. The one that gives the scroll falls later, in the kings' own film, which has its words.
+        TourteauCrab[] kings = [story.KingLobster, story.KingTourteauCrab, story.KingOrmeau];
+        root.Description("BeachKingLetsGo").When([.. kings.Select(king => king.In(TourteauCrab.State.BeachFallingTransition))])
+            .Requires(story.TheFirstBloomingScroll.In(Scroll.State.HiddenIdle)).Stays(6);
         root.Description("BeachFishermanClams").OnTap(story.Fisherman).While(steps.In(Step.BeachStart, Step.BeachShellDiscovered));
         root.Description("BeachFishermanGoodbye").OnTap(story.Fisherman).While(steps.In(Step.BeachButterflyGoodBye, Step.BeachAbricotTree));
         root.Description("BeachFishingRod").OnTap(story.FishingRod);
@@ -50,6 +55,9 @@ public static partial class BeachScene
             .While(story.SpringBranch.In(SpringPetal.State.BranchOnTreeLoop));
         foreach (var bud in story.SmallPetals) bud.GreenBudGameUIText = root.Description("BeachApricotGreenBud");
         root.Description("BeachWaterfall").OnTap(story.WaterfallRainbow);
+        // The bowl under the tree answers a touch only with a splash: its words say what it is there for.
+        root.Description("BeachPetalVaseWaiting").OnTap(story.PetalVase).While(story.PetalVase.In(PetalVase.State.BeachSteadyEmptyLoop,
+            PetalVase.State.BeachFillingWithWaterTansition, PetalVase.State.SteadyLoop, PetalVase.State.UseTransition));
         root.Description("GlobalDayApricotJar").OnTap(story.FlowerJarBeach).While(story.FlowerJarBeach.In(FlowerJarBeach.State.ArrivingToBeachLoop,
             FlowerJarBeach.State.MovingOnBeachLoopTimed, FlowerJarBeach.State.MovingOnBeachUseTransitionTimed));
         root.Description("GlobalTheApricotJar").OnTap(story.FlowerJarBeach).While(story.FlowerJarBeach.In(
