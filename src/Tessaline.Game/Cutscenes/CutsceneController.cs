@@ -64,6 +64,10 @@ public sealed partial class CutsceneController : Component, ISingleton
         }
 
         CurCutScene = null;
+        // The choice starts the first film that is due and stops there, so a second film that came due in the same moment waited
+        // for the next change of what it watches, which may never come: the film of the mended bridge, due as the stones' waking
+        // played, left the gate to the sea bank locked to a player who stood on. It plays after the one that ended.
+        waiting ??= Array.Find(cutscenes, cutscene => cutscene != ended && !cutscene.WasPlayed && AreAllRequirementsMet(cutscene));
     }
 
     /// <summary>Ends a sight that can be looked at again and again.</summary>

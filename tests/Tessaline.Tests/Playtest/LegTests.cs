@@ -73,6 +73,8 @@ public sealed class LegTests
                                                              // the walk, having read his story while it waited, touched it again
     [InlineData("lake", 20270135, 2)] // random taps had left a forsythia leaf lying about, the walk carried it to the float for a bed
                                       // it had just touched, and watched another bait than the one the float rightly took
+    [InlineData("abyss-day", 20270141, 5, 1024, 768)] // the stones' waking, left due from the map, played as the bridge was mended, and
+                                                      // the film of the mended bridge, due in the same moment, never came: the gate stayed locked
     public void A_leg_can_be_finished_after_random_play(string leg, int seed, float minutes = 5, int width = 0, int height = 0) =>
         Trials.Monkey(Leg.Named(leg), new(seed, LanguageState.English, width == 0 ? null : new(width, height)), minutes);
 
