@@ -10,9 +10,12 @@ public sealed class VoyageFishHandTests
 {
     private const float Hand = 1;
 
+    // What the words say is still to be caught, by how many that is.
+    private static readonly string[] StillToCatch = ["", "VoyageFlyingFishOneMore", "VoyageFlyingFishTwoMore", "VoyageFlyingFishThreeMore"];
+
     /// <summary>
     /// Every fin touched a second after it is seen makes its fish leap, and every leap touched a second after it is seen is
-    /// caught, until five ride with the turtle. The first call's fins used to rise while its look still held the player's
+    /// caught, until five ride with the turtle; each catch after the first says how many are still to be caught. The first call's fins used to rise while its look still held the player's
     /// touches, so the first touch on a fin in plain sight did nothing.
     /// </summary>
     [Theory]
@@ -38,7 +41,13 @@ public sealed class VoyageFishHandTests
             Assert.True(fin.IsIn(FlyingFish.State.FlyingAwayLoopTimed) && player.TryTap(fin.Entity),
                 $"A fish seen leaping a second before was {fin.CurState}, and touches were {(GameController.Instance.CanInteract ? "" : "not ")}taken.");
             player.WaitUntil(() => story.FlyingFishesWithTurtle.Contains(fin), seconds: 2, what: "the fish to be caught");
-            if (story.FlyingFishesWithTurtle.Count == 1) ReadTheFirstFishStory(player);
+            var caught = story.FlyingFishesWithTurtle.Count;
+            if (caught == 1) ReadTheFirstFishStory(player);
+            else if (caught < story.NumberOfFishesNeeded)
+            {
+                var still = StillToCatch[story.NumberOfFishesNeeded - caught];
+                player.WaitUntil(() => Boxes.Show(still), seconds: 5, what: $"the words that {still} after {caught} caught");
+            }
         }
     }
 
