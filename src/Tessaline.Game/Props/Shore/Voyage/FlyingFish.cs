@@ -9,6 +9,9 @@ namespace Tessaline.Game;
 /// </summary>
 public sealed class FlyingFish : Behavior<FlyingFish.State>, IUseAction, IBehaviorUseFeedback, IBehaviorUseFeedbackSound
 {
+    /// <summary>How long after its fin went under a touch still finds the water where it was.</summary>
+    private const float LateTouchSeconds = 1.5f;
+
     private bool loadingIsCompleted;
     private Collider? tapReach;
 
@@ -146,9 +149,6 @@ public sealed class FlyingFish : Behavior<FlyingFish.State>, IUseAction, IBehavi
 
     /// <summary>What a tap must hit to reach it, once the scene has given it one.</summary>
     public Collider? TapReach => tapReach ??= Entity.InChildren<Collider>(includeInactive: true);
-
-    /// <summary>How long after its fin went under a touch still finds the water where it was.</summary>
-    public float LateTouchSeconds { get; set; } = 1.5f;
 
     protected override bool? CollidersOn => IsOut || CurState == UnderWaterHiddenLoopTimed;
 
