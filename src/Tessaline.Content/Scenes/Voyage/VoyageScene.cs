@@ -111,11 +111,21 @@ public static partial class VoyageScene
         story.FlyingFishGameUIText = root.Hint("VoyageFlyingFish", after: 12).While(chase, story.FishPool.NotIn(FishPool.State.ReadyIdle))
             .OnlyWhenIdle().About(story.TurtleHead);
         // A touched fin makes the fish leap, and a stranger who watched it fall back took the leap for the end of the chase: until one
-        // is caught, every fish that falls back says at once why it got away, over the bars of the look that follows the first. The
-        // chase is only asked for, so that no other change of the fish brings the words.
+        // is caught, every fish that falls back says at once why it got away; the look that follows the leap brings the words itself
+        // as its bars leave, so that they stand at the top, clear of her head and the sea. The chase is only asked for, so that no
+        // other change of the fish brings the words.
         FlyingFish[] school = [.. story.LeftFlyingFishes, .. story.RightFlyingFishes];
-        root.Hint("VoyageFlyingFishMissed", after: 0).When([.. school.Select(fish => fish.In(FlyingFish.State.GoingDownTransition))])
-            .Requires(chase).Requires(() => story.FlyingFishesWithTurtle.Count == 0).NotOnStart().Stays(7).About(story.TurtleHead).ShowsOverBars = true;
+        story.FlyingFishMissedGameUIText = root.Hint("VoyageFlyingFishMissed", after: 0).When([.. school.Select(fish => fish.In(FlyingFish.State.GoingDownTransition))])
+            .Requires(chase).Requires(() => story.FlyingFishesWithTurtle.Count == 0).NotOnStart().Stays(7).About(story.TurtleHead);
+        // The first fish's story says how many are still to be caught; each fish caught after it says so again as it takes its seat.
+        string[] stillToCatch = ["VoyageFlyingFishOneMore", "VoyageFlyingFishTwoMore", "VoyageFlyingFishThreeMore"];
+        for (var left = 1; left <= stillToCatch.Length; left++)
+        {
+            var caught = story.NumberOfFishesNeeded - left;
+            root.Hint(stillToCatch[left - 1], after: 0).When([.. school.Select(fish => fish.In(FlyingFish.State.FlyingWithTurtleGreetingTransition))])
+                .Requires(chase).Requires(() => story.FlyingFishesWithTurtle.Count == caught).NotOnStart().Stays(6).About(story.TurtleHead);
+        }
+
         // Nothing else at sea says what to touch first, and a stranger looking about touches the waves and the turtle's back: a few
         // still seconds with the shoal stirring bring the words.
         root.Hint("VoyageTurtleHead01", after: 3).While(chase, story.FishPool.In(FishPool.State.ReadyIdle)).About(story.TurtleHead)

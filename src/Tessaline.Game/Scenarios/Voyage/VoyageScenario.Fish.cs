@@ -88,6 +88,9 @@ public sealed partial class VoyageScenario
     private Routine StartFishesMovement()
     {
         yield return Wait.Seconds(5);
+        // A fin that rises while a look holds the player's touches is seen and touched in vain: the fish wait for the view to be
+        // handed back, so that every fin in sight takes a touch.
+        yield return Wait.Until(() => CanInteract);
         var flying = World.Chance.Range(MinFlyingFishesByMovement, MaxFlyingFishesByMovement);
         var candidates = AllFlyingFishes;
         var launched = 0;
@@ -284,9 +287,13 @@ public sealed partial class VoyageScenario
         yield return Wait.Until(() => fish.CurState is FlyingFish.State.FlyingToTurtleHeadLoopTimed or FlyingFish.State.GoingDownTransition
             || !fish.IsOut);
         if (fishStory is not null) yield break;
+        // The bars leave as the fish falls back, so that the words on why it got away can stand at the top, clear of her head and
+        // of the water where the next fins rise: over the bars they had only the middle of the screen.
         CanInteract = false;
-        Start(WaitForBlackBarsToMoveOut(true, 0.5f));
+        Start(WaitForBlackBarsToMoveOut(true, 0));
         if (!LookAtPending) Player.StopRotateToTarget(stayOnCurrentRotation: true);
+        yield return Wait.Until(() => !Screen.IsBlackBarsEnabled);
+        GameUITextController.Instance.TryDisplayText(FlyingFishMissedGameUIText);
     }
 
     private Routine LookAtFirstFishComing(FlyingFish fish)

@@ -190,6 +190,9 @@ public sealed partial class VoyageScenario : SteppedScenario, ISpringIslandFores
     /// <summary>The hint about the fish, which waits until the first fish has told its story.</summary>
     public GameUIText FlyingFishGameUIText { get; set; } = null!;
 
+    /// <summary>The words on a leaping fish that fell back uncaught.</summary>
+    public GameUIText FlyingFishMissedGameUIText { get; set; } = null!;
+
     public TeleporterLauncher ButtonTakingOffControl { get; set; } = null!;
 
     /// <summary>The way whose button starts the take-off once the fish are ready.</summary>

@@ -9,14 +9,19 @@ namespace Tessaline.Game;
 /// </summary>
 public sealed class FlyingFish : Behavior<FlyingFish.State>, IUseAction, IBehaviorUseFeedback, IBehaviorUseFeedbackSound
 {
+    /// <summary>How long after its fin went under a touch still finds the water where it was.</summary>
+    private const float LateTouchSeconds = 1.5f;
+
     private bool loadingIsCompleted;
     private Collider? tapReach;
 
     public FlyingFish()
     {
         TrueSaveMode = SaveMode.Temp;
+        // A touch that comes just after the fin went under splashes the water where it was and wakes nothing, so the player sees
+        // the fish had gone rather than a touch that was lost.
         TapFeedback(FXOneShotInputFeedbackType.WaterSeaBlueUse, SoundOneShotInputFeedbackType.WaterUse, UnderWaterIncomingLoop,
-            UnderWaterReadyLoopTimed);
+            UnderWaterReadyLoopTimed, UnderWaterHiddenLoopTimed);
         TapFeedback(FXOneShotInputFeedbackType.AlguaUse, SoundOneShotInputFeedbackType.AlguaUse,
             TakingOffTransition, FlyingAwayLoopTimed, GoingDownTransition, FlyingToTurtleLoopTimed, FlyingWithTurtleLoop,
             FlyingWithTurtleInCloudsLoop, FlyingWithTurtleUseTransition, ActingFlyingAwayTransition,
@@ -145,7 +150,7 @@ public sealed class FlyingFish : Behavior<FlyingFish.State>, IUseAction, IBehavi
     /// <summary>What a tap must hit to reach it, once the scene has given it one.</summary>
     public Collider? TapReach => tapReach ??= Entity.InChildren<Collider>(includeInactive: true);
 
-    protected override bool? CollidersOn => IsOut;
+    protected override bool? CollidersOn => IsOut || CurState == UnderWaterHiddenLoopTimed;
 
     protected override Blend StateBlend => CurState switch
     {
@@ -332,6 +337,7 @@ public sealed class FlyingFish : Behavior<FlyingFish.State>, IUseAction, IBehavi
                 RandomReadyDuration = 0;
                 break;
             case UnderWaterHiddenLoopTimed:
+                if (StateTimer > LateTouchSeconds) TryDisableColliders();
                 if (RandomHiddenDuration == 0) RandomHiddenDuration = World.Chance.Range(MinRandomHiddenDuration, MaxRandomHiddenDuration);
                 if (StateTimer <= RandomHiddenDuration) return;
                 CurState = UnderWaterReadyLoopTimed;
