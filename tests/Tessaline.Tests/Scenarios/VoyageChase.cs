@@ -17,6 +17,18 @@ internal static class VoyageChase
     }
 
     /// <summary>The first save that a walk of the voyage makes at this step, to take the voyage up from there.</summary>
+    /// <summary>
+    /// Calls the shoal with a touch on her head and sends the first fish whose fin shows to the turtle, as a catch would: what the
+    /// chase itself asks of a hand is another test's; these look at what follows a catch.
+    /// </summary>
+    public static void SendAFishToTheTurtle(Player player, VoyageScenario story)
+    {
+        FlyingFish[] flying = [.. story.LeftFlyingFishes, .. story.RightFlyingFishes];
+        player.Tap(story.TurtleHead);
+        player.WaitUntil(() => Array.Exists(flying, fish => fish.IsIn(FlyingFish.State.UnderWaterReadyLoopTimed)), seconds: 20);
+        Array.Find(flying, fish => fish.IsIn(FlyingFish.State.UnderWaterReadyLoopTimed))!.CurState = FlyingFish.State.FlyingToTurtleLoopTimed;
+    }
+
     public static Save SavedAt(Step step, int seed = 3)
     {
         Save? saved = null;

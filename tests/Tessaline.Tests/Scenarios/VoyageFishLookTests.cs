@@ -84,10 +84,7 @@ public sealed class VoyageFishLookTests
         game.Begin(Leg.Named("voyage"));
         var player = game.Player;
         var story = VoyageChase.AtTheShoal(player);
-        FlyingFish[] flying = [.. story.LeftFlyingFishes, .. story.RightFlyingFishes];
-        player.Tap(story.TurtleHead);
-        player.WaitUntil(() => Array.Exists(flying, fish => fish.IsIn(FlyingFish.State.UnderWaterReadyLoopTimed)), seconds: 20);
-        Array.Find(flying, fish => fish.IsIn(FlyingFish.State.UnderWaterReadyLoopTimed))!.CurState = FlyingFish.State.FlyingToTurtleLoopTimed;
+        VoyageChase.SendAFishToTheTurtle(player, story);
         player.WaitUntil(() => player.IsAStoryOpen, seconds: 30, what: "the first fish's story");
         player.Idle(0.5f);
 

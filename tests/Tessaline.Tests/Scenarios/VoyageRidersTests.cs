@@ -20,13 +20,10 @@ public sealed class VoyageRidersTests
         game.Begin(Leg.Named("voyage"));
         var player = game.Player;
         var story = VoyageChase.AtTheShoal(player);
-        FlyingFish[] flying = [.. story.LeftFlyingFishes, .. story.RightFlyingFishes];
         while (story.FlyingFishesWithTurtle.Count < 4)
         {
             player.WaitUntil(() => story.FishPool.CanFishesAppear(), seconds: 60, what: "the shoal");
-            player.Tap(story.TurtleHead);
-            player.WaitUntil(() => Array.Exists(flying, fish => fish.IsIn(FlyingFish.State.UnderWaterReadyLoopTimed)), seconds: 20);
-            Array.Find(flying, fish => fish.IsIn(FlyingFish.State.UnderWaterReadyLoopTimed))!.CurState = FlyingFish.State.FlyingToTurtleLoopTimed;
+            VoyageChase.SendAFishToTheTurtle(player, story);
             player.Idle(1);
             if (story.FlyingFishesWithTurtle.Count == 1)
             {
@@ -68,10 +65,7 @@ public sealed class VoyageRidersTests
         game.Begin(Leg.Named("voyage"));
         var player = game.Player;
         var story = VoyageChase.AtTheShoal(player);
-        FlyingFish[] flying = [.. story.LeftFlyingFishes, .. story.RightFlyingFishes];
-        player.Tap(story.TurtleHead);
-        player.WaitUntil(() => Array.Exists(flying, fish => fish.IsIn(FlyingFish.State.UnderWaterReadyLoopTimed)), seconds: 20);
-        Array.Find(flying, fish => fish.IsIn(FlyingFish.State.UnderWaterReadyLoopTimed))!.CurState = FlyingFish.State.FlyingToTurtleLoopTimed;
+        VoyageChase.SendAFishToTheTurtle(player, story);
         player.WaitUntil(() => player.IsAStoryOpen, seconds: 30, what: "the first fish's story");
         player.ReadStory();
         var rider = story.FlyingFishesWithTurtle[0];
