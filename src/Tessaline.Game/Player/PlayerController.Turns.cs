@@ -98,9 +98,20 @@ public sealed partial class PlayerController
     private void RotateToTargetUpdate()
     {
         rotateStateTimer += World.DeltaTime / rotateToTargetDuration;
+        if (IsDrawnByTheFinger(target))
+        {
+            StopRotateToTarget(stayOnCurrentRotation: true);
+            return;
+        }
+
         if (target is not { Exists: true } || target.Position.IsAt(Head.Position)) return;
         Head.Rotation = Rotations.Lerp(Head.Rotation, Rotations.Look(target.Position - Head.Position), Maths.SmoothStep(rotateStateTimer));
     }
+
+    // An element that the player's drag carries goes under the finger: a head held on it would chase the finger, and the finger
+    // the head, so the head lets it go and stays where it looks.
+    private static bool IsDrawnByTheFinger(Entity? target) =>
+        GameController.InstanceOrNull is { IsDrawingCarriedUnit: true, GrabbedUnit: { } drawn } && drawn.Entity == target;
 
     private void ForceRotateToTargetedPointUpdate()
     {

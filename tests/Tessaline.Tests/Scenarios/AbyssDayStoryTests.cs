@@ -210,6 +210,42 @@ public sealed class AbyssDayStoryTests
         player.WaitFor(story.Bridge, Bridge.State.DestroyedWithMetalLoop);
     }
 
+    // A drag carries the element under the finger, where the player sees it go; let go over nothing, it floats back.
+    [Fact]
+    public void A_dragged_element_goes_under_the_finger_and_floats_back_when_let_go_over_nothing()
+    {
+        using var game = AtTheBridge("abyss-day", out var story);
+        var player = game.Player;
+        player.WaitUntil(() => CutsceneController.Instance.CurCutScene is null, seconds: 30);
+        player.WaitUntilFree();
+        player.TapUntil(story.ShipWreckFront, () => player.UnitInPlay(UnitType.Metal) is not null, pause: 2.5f);
+        var iron = player.PickUp(UnitType.Metal);
+        player.Idle(1);
+        var camera = RaycastHandler.Instance.RaycastCamera()!;
+        Vector2 Drawn() => camera.ToScreen(iron.Entity.Position) is var seen ? new(seen.X, seen.Y) : default;
+        var hovering = iron.Entity.Position;
+        var from = Drawn();
+        // Up into the sky, where nothing takes a touch.
+        var to = from + new Vector2(-120, 160);
+
+        game.World.Input.Press(from);
+        game.Step();
+        for (var step = 1; step <= 10; step++)
+        {
+            game.World.Input.Move(Vector2.Lerp(from, to, step / 10f));
+            game.Step();
+        }
+
+        Assert.True(Vector2.Distance(Drawn(), to) < 4, $"the iron is drawn at {Drawn()}, the finger at {to}");
+        Assert.Equal(Vector3.Distance(camera.Entity.Position, hovering), Vector3.Distance(camera.Entity.Position, iron.Entity.Position), 0.05f);
+
+        game.World.Input.Release(to);
+        player.Idle(1.5f);
+        Assert.Same(iron, GameController.Instance.CurUnit);
+        Assert.True(iron.IsWaiting, $"the iron is {iron.CurState}");
+        Assert.True(Vector2.Distance(Drawn(), from) < 6, $"the iron is drawn at {Drawn()}, where it hovered at {from}");
+    }
+
     // The iron once only showed bands low on the posts, hidden by the cliff's edge: a still picture of the bridge with its ropes held
     // was the picture of the bridge without.
     [Fact]

@@ -8,6 +8,9 @@ public sealed partial class Unit
     /// <summary>How far the eye may move in a step and still count as standing, in metres.</summary>
     private const float StillEye = 0.01f;
 
+    /// <summary>Whether a drag has drawn it away from where it hovers, and it has not yet floated back.</summary>
+    private bool isDrawnAway;
+
     public void ActionOnUse()
     {
         selectedAt = Entity.Position;
@@ -66,8 +69,28 @@ public sealed partial class Unit
     {
         TurnWithTheView();
         var lift = MathF.Sin(WaitingSpeed * StateTimer) * WaitingAmplitude;
-        Entity.Position = Entity.Position with { Y = savedPosition.Y + lift };
+        var rest = savedPosition with { Y = savedPosition.Y + lift };
+        if (DrawnTo() is { } drawn) (Entity.Position, isDrawnAway) = (drawn, true);
+        else if (isDrawnAway)
+        {
+            Entity.Position = Maths.Lerp(Entity.Position, rest, RegulatingSpeed * World.DeltaTime * 2);
+            isDrawnAway = Vector3.DistanceSquared(Entity.Position, rest) > StillEye * StillEye;
+        }
+        else Entity.Position = Entity.Position with { Y = rest.Y };
+
         if (TextAnchor is { } anchor) anchor.Position = anchor.Position with { Y = savedTextPosition.Y + lift };
+    }
+
+    /// <summary>
+    /// While a drag carries it, it goes under the finger, as far from the eye as it hovers, so that the player sees what they
+    /// carry to where it is to go. Let go anywhere that does not take it, it floats back to where it hovered.
+    /// </summary>
+    private Vector3? DrawnTo()
+    {
+        if (GameController.InstanceOrNull is not { IsDrawingCarriedUnit: true } hand || hand.GrabbedUnit != this) return null;
+        if (World.Input.Touches is not [var finger] || RaycastHandler.Instance.RaycastCamera() is not { } camera) return null;
+        var ray = camera.RayThrough(finger.Position);
+        return ray.Origin + ray.Direction * Vector3.Distance(ray.Origin, savedPosition);
     }
 
     /// <summary>
