@@ -85,9 +85,10 @@ public static partial class VoyageScene
             .Pose(VoyageCosmos.State.BlackCosmosWithWinterStarLoop, night + Motion.Pulse("Star", 0.8f, 3))
             // The star's light breaks over the night from the star outward, and the morning comes up through it and holds, whole, until
             // the film cuts to the spring island; only then does it fade. Spread as a round of paper, the morning had an edge, and was
-            // seen as a hole cut in the night. The banks come out of the light as it grows, and drift on into the places where they rest.
+            // seen as a hole cut in the night. The banks come out of the light as it grows, and drift on into the places where they rest; the
+            // spring's first petals come with the morning.
             .Plays(VoyageCosmos.State.BlackCosmosToWhiteCosmosTransition, 7, Breaking("Dawn") + Motion.FadeIn("White", 0.8f, 3.8f) + breathing
-                + nightGoing + Motion.FadeIn("Petals", 0, 1.5f)
+                + nightGoing + Motion.FadeIn("Petals", 1.8f, 3.8f)
                 + Motion.FadeIn("Shafts", 0.8f, 3) + Motion.FadeIn("FarBank", 0.5f, 3) + Motion.Moving("FarBank", t => new((t - 7) * 0.5f, 0, 0))
                 + Motion.FadeIn("NearLeft", 0.4f, 2.2f) + Motion.Moving("NearLeft", t => new((t - 7) * -0.9f, (t - 7) * 0.2f, 0))
                 + Motion.FadeIn("NearRight", 0.6f, 2.5f) + Motion.Moving("NearRight", t => new((t - 7) * 0.8f, 0, 0)))
