@@ -55,7 +55,8 @@ public sealed class VoyageNightTests
         var cosmos = story.VoyageCosmos;
         var parts = new (string Part, VoyageCosmos.State From)[]
         {
-            ("White", VoyageCosmos.State.BlackCosmosToWhiteCosmosTransition), ("Shafts", VoyageCosmos.State.BlackCosmosToWhiteCosmosTransition),
+            ("White", VoyageCosmos.State.BlackCosmosToWhiteCosmosTransition), ("Dawn", VoyageCosmos.State.BlackCosmosToWhiteCosmosTransition),
+            ("Shafts", VoyageCosmos.State.BlackCosmosToWhiteCosmosTransition),
             ("FarBank", VoyageCosmos.State.BlackCosmosToWhiteCosmosTransition), ("NearLeft", VoyageCosmos.State.BlackCosmosToWhiteCosmosTransition),
             ("NearRight", VoyageCosmos.State.BlackCosmosToWhiteCosmosTransition), ("Star", VoyageCosmos.State.BlackCosmosWithWinterStarAppearingTransition),
         };
@@ -72,6 +73,31 @@ public sealed class VoyageNightTests
         }
 
         Assert.True(sawTheNight, "the flight never came to the night");
+    }
+
+    /// <summary>
+    /// The star's light breaks over the night in the sky itself, and the morning comes up through it over the whole frame. The morning
+    /// once spread from a drop as a pale round with a soft rim, and was seen as a hole cut in the night with the star inside it.
+    /// </summary>
+    [Fact]
+    public void The_stars_light_opens_in_the_sky_and_not_as_a_round_cut_out_of_the_night()
+    {
+        using var test = new TestWorld(GameLibrary.Create());
+        var cosmos = RollTheFlight(test).VoyageCosmos;
+        var (morning, light) = (cosmos.Entity.Part("White"), cosmos.Entity.Part("Dawn"));
+        test.RunUntil(() => cosmos.CurState == VoyageCosmos.State.BlackCosmosToWhiteCosmosTransition, withinSeconds: 25);
+        var (lightBeforeTheMorning, morningWhole) = (false, false);
+        for (var step = 0; step < 8 * World.StepsPerSecond; step++)
+        {
+            test.World.Step();
+            if (morning.WorldOpacity > 0) Assert.True(morning.LocalScale.X > 0.99f, $"The morning showed as a round {morning.LocalScale.X:F2} of its size.");
+            lightBeforeTheMorning |= light.WorldOpacity > 0.9f && morning.WorldOpacity < 0.5f;
+            morningWhole |= morning.WorldOpacity > 0.99f;
+        }
+
+        Assert.True(lightBeforeTheMorning, "The star's light never stood over the night before the morning came up through it.");
+        Assert.True(morningWhole, "The morning never came up whole.");
+        Assert.True(light.WorldOpacity < 0.01f, $"The star's light was still laid over the morning at {light.WorldOpacity:F2}.");
     }
 
     /// <summary>

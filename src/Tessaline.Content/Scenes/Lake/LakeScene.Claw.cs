@@ -138,17 +138,60 @@ public static partial class LakeScene
                 .Stroke(Svg.Bow(width * 0.3f, height * 0.36f, width * 0.64f, height * 0.02f, 0.05f), 3.5f, Palette.Snow.WithAlpha(0.4f), dry: 0.6f);
         });
 
+        var (ink, faint) = (Palette.Ink, Palette.Ink.WithAlpha(0.6f));
         Picture[] pictures =
         [
-            Under(360, 240, b => b.Stroke("M20 170 Q180 120 340 170", 7, Palette.Indigo)
-                .Body("M110 150 L250 150 L230 175 L130 175 Z", Palette.Timber, 3).Stroke("M180 150 L180 50", 5, Palette.Ink)
-                .Body("M185 60 L250 130 L185 130 Z", Palette.Paper.Mix(Palette.Straw, 0.4f), 2.5f)),
-            Under(240, 360, b => b.Body("M90 330 L100 120 L140 120 L150 330 Z", Palette.Paper.Mix(Palette.Stone, 0.15f), 3)
-                .Stroke("M96 250 L144 250 M98 190 L142 190", 4, Palette.Ink)
-                .Body("M80 120 L120 70 L160 120 Z", Palette.Seal, 2.5f).Glow(120, 100, 44, Palette.Lamplight)),
-            Under(300, 260, b => b.Body("M150 130 C90 40 30 80 70 140 C30 190 110 220 150 140 Z", Palette.PaleGold, 3)
-                .Body("M150 130 C210 40 270 80 230 140 C270 190 190 220 150 140 Z", Palette.PaleGold, 3)
-                .Stroke("M150 150 L150 100", 6, Palette.Ink)),
+            // The fisherman's boat in the storm: her batten sail reefed to the wind, heeled over on a curling sea, the rain slanting.
+            Under(360, 240, b => b
+                .Wash(Svg.Blob(180, 188, 128, 20, seed: 4, unevenness: 0.3f), Palette.Indigo, 0.4f, soft: 10)
+                .Repeat(16, t => b.Stroke(Svg.Ray(40 + 290 * t + b.Any(-8, 8), 24 + b.Any(0, 30), 110, b.Any(40, 80)), 1.6f,
+                    Palette.Slate.WithAlpha(0.45f), dry: 0.5f, press: Pressure.Taper))
+                .At(180, 150, boat => boat
+                    .Body("M-84 8 Q-4 30 86 0 L76 -14 Q0 -2 -78 -8 Z", Palette.Timber, 3)
+                    .Stroke("M-76 -2 Q0 12 78 -6", 2, faint, dry: 0.4f)
+                    .Stroke("M2 -4 L-4 -112", 5, ink, press: Pressure.Bone)
+                    .Body("M-2 -104 L54 -86 L50 -16 L0 -12 Z", Palette.Paper.Mix(Palette.Straw, 0.45f), 2.5f)
+                    .Stroke("M-1 -84 L53 -70 M0 -62 L52 -52 M0 -38 L51 -34", 2, faint, dry: 0.3f)
+                    .Stroke("M-4 -112 Q8 -118 22 -110", 3, Palette.Seal, press: Pressure.Taper), turn: -9)
+                .Stroke("M36 196 Q70 164 104 186 Q150 206 196 176 Q248 146 296 180 Q314 192 328 186", 6, Palette.Indigo, dry: 0.3f, press: Pressure.Swell)
+                .Stroke(Svg.Spiral(98, 180, 4, 16, 200, 300), 3.5f, Palette.Indigo, dry: 0.3f)
+                .Stroke(Svg.Spiral(290, 174, 4, 14, 200, 300), 3, Palette.Indigo, dry: 0.3f)
+                .Splatter(110, 168, 26, 14, Palette.Snow, 2.4f)
+                .Splatter(292, 164, 22, 10, Palette.Snow, 2)),
+            // The lamp lit again: the tower on its crag, its lantern burning under the red roof and throwing its light both ways.
+            Under(240, 360, b => b
+                .Stroke(Svg.Ray(120, 104, 190, 116), 22, Palette.Lamplight.WithAlpha(0.45f), dry: 0.2f, press: Pressure.Taper)
+                .Stroke(Svg.Ray(120, 104, -10, 116), 22, Palette.Lamplight.WithAlpha(0.45f), dry: 0.2f, press: Pressure.Taper)
+                .Glow(120, 104, 62, Palette.Lamplight.WithAlpha(0.85f))
+                .Body(Svg.Blob(78, 318, 52, 26, seed: 3, unevenness: 0.45f), Palette.Stone.Mix(Palette.Slate, 0.35f), 3)
+                .Body(Svg.Blob(166, 320, 46, 22, seed: 8, unevenness: 0.45f), Palette.Stone.Mix(Palette.Slate, 0.2f), 3)
+                .Body(Svg.Blob(120, 300, 56, 34, seed: 6, unevenness: 0.4f), Palette.Stone.Mix(Palette.Slate, 0.3f), 3)
+                .Wash(Svg.Blob(120, 278, 50, 10, seed: 2), Palette.Snow, 0.9f, soft: 4)
+                .Body("M94 306 L102 132 L138 132 L146 306 Z", Palette.Paper.Mix(Palette.Stone, 0.12f), 3)
+                .Stroke("M95 262 Q120 268 145 262 M98 200 Q120 206 142 200", 5, Palette.Slate, dry: 0.3f)
+                .Body("M84 134 L156 134 L150 124 L90 124 Z", Palette.Slate.Mix(Palette.Ink, 0.4f), 2)
+                .Body(Svg.Box(106, 96, 28, 28, round: 2), Palette.Lamplight, 2)
+                .Stroke("M120 96 V124", 2, faint)
+                .Body("M86 98 Q104 88 120 64 Q136 88 154 98 Z", Palette.Seal, 2.5f)
+                .Stroke("M120 66 V50", 3, ink)),
+            // The winter butterfly, her wings open, veined in ink and dusted pale gold, the hind wings edged in the jade of the spring.
+            Under(300, 260, b =>
+            {
+                foreach (var side in (int[])[-1, 1])
+                {
+                    b.At(150, 130, wing => wing
+                        .Body("M4 -6 C30 -70 96 -92 118 -62 C132 -40 96 -14 6 -2 Z", Palette.PaleGold.Mix(Palette.Snow, 0.25f), 3)
+                        .Fade("M4 -6 C30 -70 96 -92 118 -62 C132 -40 96 -14 6 -2 Z", Palette.Ochre, (110, -66), (30, -20), 0.45f, soft: 6)
+                        .Body("M4 2 C40 6 92 20 84 58 C76 86 30 70 6 10 Z", Palette.PaleGold.Mix(Palette.Snow, 0.35f), 3)
+                        .Fade("M4 2 C40 6 92 20 84 58 C76 86 30 70 6 10 Z", Palette.Jade, (80, 64), (30, 16), 0.5f, soft: 6)
+                        .Stroke("M6 -4 Q50 -40 108 -62 M6 -4 Q56 -24 110 -38 M6 4 Q44 22 78 56 M6 6 Q34 30 44 68", 1.6f, faint, dry: 0.3f)
+                        .Dot(106, -60, 5, ink).Dot(96, -44, 3.5f, ink).Dot(72, 52, 4, ink), mirror: side < 0);
+                }
+
+                b.Stroke("M150 102 L150 176", 8, ink, press: Pressure.Bone)
+                    .Stroke("M148 104 Q130 70 112 58 M152 104 Q170 70 188 58", 1.8f, ink, press: Pressure.Taper)
+                    .Dot(112, 58, 3, ink).Dot(188, 58, 3, ink);
+            }),
         ];
         var look = story.ReflectionLookAtAnchor = root.AddChild("TheReflections", new(-6.4f, 0, 3.2f));
         story.Reflections = [.. pictures.Select((picture, i) =>

@@ -54,6 +54,7 @@ public static class SkyScene
             .Rock(Summit + new Vector3(7.5f, -9.2f, -2.5f), new(6.4f, 7, 5.6f), seed: 4)
             .Pine(Summit + new Vector3(7.2f, -2.4f, -2.3f), 3.2f, -0.45f, seed: 2));
         root.AddModel("WestIsles", WestIsles());
+        root.AddModel("SouthIsles", SouthIsles());
         AddEastIsle(root);
     }
 
@@ -97,6 +98,16 @@ public static class SkyScene
         .Rock(new(-35, -0.6f, 3), new(3.6f, 2, 3), detail: 0.6f, seed: 3)
         .Put(new Mesh().Crag(new(-96, -1, -18), 9, 15, 0.3f, detail: 0.7f, pines: 3).Misted(-1, 9))
         .Put(new Mesh().Crag(new(-88, -1, -30), 6, 9, 0.35f, detail: 0.6f).Misted(-1, 6));
+
+    /// <summary>
+    /// Behind the summit, past its leaning pine, the way the boat went out: a pair of stacks with pines on them in the mist, a rock
+    /// awash nearer, and a far crag, so that the sea the pine leans over is not an empty floor.
+    /// </summary>
+    private static Mesh SouthIsles() => new Mesh()
+        .Put(new Mesh().Crag(new(24, -1, -66), 7, 12, 0.3f, detail: 0.7f, pines: 2.5f).Misted(-1, 6))
+        .Put(new Mesh().Crag(new(33, -1, -76), 4, 6.5f, 0.35f, detail: 0.5f, pines: 1.6f).Misted(-1, 4))
+        .Rock(new(15, -0.6f, -40), new(3, 1.6f, 2.6f), detail: 0.6f, seed: 14)
+        .Put(new Mesh().Crag(new(-38, -1, -96), 9, 14, 0.3f, detail: 0.6f, pines: 3).Misted(-1, 9));
 
     private static void AddRiverOfStars(Entity root)
     {

@@ -125,6 +125,15 @@ public static class VoyageArt
         .Glow(200, 200, 56, Palette.Snow.Mix(Palette.PaleGold, 0.2f).WithAlpha(0.95f))
         .Glow(200, 200, 26, Color.White));
 
+    // The star's light as it breaks over the night: light alone, with no paper in it and no rim, a warm bloom that is strongest about
+    // the star and thins to nothing far out. Laid over the night, it lets the river of the sky and its stars show through while it
+    // grows, so that the light is seen to open in the sky itself and the morning behind it to come up through that light.
+    public static readonly Picture Dawn = Brush.Paint(512, 512, b => b
+        .Glow(256, 256, 256, Palette.Lamplight.Mix(Palette.Snow, 0.2f).WithAlpha(0.55f))
+        .Glow(226, 240, 170, Palette.PaleGold.Mix(Palette.Snow, 0.3f).WithAlpha(0.35f))
+        .Glow(290, 270, 160, Palette.Lamplight.Mix(Palette.Blossom, 0.25f).WithAlpha(0.3f))
+        .Glow(256, 256, 110, Palette.Snow.Mix(Palette.PaleGold, 0.25f).WithAlpha(0.75f)));
+
     // The night above the sky, and the light that follows it: each a round of wash with a soft rim, so that it can spread out from
     // its middle as ink does on wet paper. The night is ink laid in three washes, deepest overhead, with the river of the sky running
     // through it in a pale wet band thick with small stars, a few larger ones each in a haze of its own, and a faint warmth where the

@@ -25,7 +25,7 @@ public static partial class VoyageScene
             body.AddCard("Cranes", new(VoyageArt.Skein, 44) { Facing = Facing.Upright }, new(-28, -16, -45));
         });
         // What the star's light brings, none of it there in the night before it.
-        var night = Pose.Hide("White", "Shafts", "FarBank", "NearLeft", "NearRight", "Petals") + Pose.Switch("Petals", false);
+        var night = Pose.Hide("White", "Dawn", "Shafts", "FarBank", "NearLeft", "NearRight", "Petals") + Pose.Switch("Petals", false);
         var (ranges, mists) = (NightRanges.Select(range => range.Name).ToArray(), NightMists.Select(mist => mist.Name).ToArray());
         string[] nightParts = [.. ranges, .. mists];
         // The mist comes in with the ink, so that the pale heights have sunk before the ranges of the night rise out of it.
@@ -43,6 +43,7 @@ public static partial class VoyageScene
                 // Far cards are sorted by rough distance, so each layer stands well in front of the one it covers: the white over the
                 // black, the winter star over both, and the banks of cloud in the light below it nearer still.
                 body.AddCard("White", new(VoyageArt.WhiteCosmos, 200) { Facing = Facing.Upright, Glow = 1, FadesIn = true }, new(0, 0, -9));
+                body.AddCard("Dawn", new(VoyageArt.Dawn, 150) { Facing = Facing.Upright, Glow = 1, FadesIn = true }, new(0, 9, -14));
                 body.AddCard("Star", new(VoyageArt.WinterStar, 52) { Facing = Facing.Upright, Glow = 1 }, new(0, 9, -18));
                 body.AddCard("Shafts", new(VoyageArt.Shafts, 90) { Facing = Facing.Upright, Glow = 1, FadesIn = true, Pivot = new(0.5f, 1) },
                     new(0, 9, -20));
@@ -82,14 +83,17 @@ public static partial class VoyageScene
             .Pose(VoyageCosmos.State.BlackCosmosLoop, night + Pose.Hide("Star"))
             .Plays(VoyageCosmos.State.BlackCosmosWithWinterStarAppearingTransition, 3, night + Motion.Bloom("Star", 0, 3, 0.2f))
             .Pose(VoyageCosmos.State.BlackCosmosWithWinterStarLoop, night + Motion.Pulse("Star", 0.8f, 3))
-            // The star's light spreads over the night and holds, whole, until the film cuts to the spring island; only then does it fade.
-            // The banks come out of it as it spreads, and drift on into the places where they rest.
-            .Plays(VoyageCosmos.State.BlackCosmosToWhiteCosmosTransition, 7, Spreading("White", 4) + breathing + nightGoing + Motion.FadeIn("Petals", 0, 1.5f)
+            // The star's light breaks over the night from the star outward, and the morning comes up through it and holds, whole, until
+            // the film cuts to the spring island; only then does it fade. Spread as a round of paper, the morning had an edge, and was
+            // seen as a hole cut in the night. The banks come out of the light as it grows, and drift on into the places where they rest; the
+            // spring's first petals come with the morning.
+            .Plays(VoyageCosmos.State.BlackCosmosToWhiteCosmosTransition, 7, Breaking("Dawn") + Motion.FadeIn("White", 0.8f, 3.8f) + breathing
+                + nightGoing + Motion.FadeIn("Petals", 1.8f, 3.8f)
                 + Motion.FadeIn("Shafts", 0.8f, 3) + Motion.FadeIn("FarBank", 0.5f, 3) + Motion.Moving("FarBank", t => new((t - 7) * 0.5f, 0, 0))
                 + Motion.FadeIn("NearLeft", 0.4f, 2.2f) + Motion.Moving("NearLeft", t => new((t - 7) * -0.9f, (t - 7) * 0.2f, 0))
                 + Motion.FadeIn("NearRight", 0.6f, 2.5f) + Motion.Moving("NearRight", t => new((t - 7) * 0.8f, 0, 0)))
-            .Pose(VoyageCosmos.State.WhiteCosmosLoop, breathing + Pose.Hide(nightParts))
-            .Plays(VoyageCosmos.State.WhiteCosmosFadingAwayTransition, 4, Pose.Hide(nightParts) + Motion.FadeOut(Motion.Body, 0, 4));
+            .Pose(VoyageCosmos.State.WhiteCosmosLoop, breathing + Pose.Hide(nightParts) + Pose.Hide("Dawn"))
+            .Plays(VoyageCosmos.State.WhiteCosmosFadingAwayTransition, 4, Pose.Hide(nightParts) + Pose.Hide("Dawn") + Motion.FadeOut(Motion.Body, 0, 4));
         story.CosmicTurtle = AddFarTurtle(root, InTheClouds + new Vector3(0, 1, 16));
         AddSpringIsland(root, story);
     }
@@ -110,6 +114,11 @@ public static partial class VoyageScene
     ];
 
     // The night of the heights comes as a drop of ink does, from one point out over the whole sky, and the light after it likewise.
+    // The star's light grows out from it, brightest as the morning comes up behind it, and gives way to that morning's own light.
+    private static Motion Breaking(string part) =>
+        Motion.Fading(part, t => Ease.Smooth(Maths.Clamp01(t / 1.6f)) * (1 - Ease.Smooth(Maths.Clamp01((t - 3.4f) / 2.2f))))
+        + Motion.Scaling(part, t => new(float.Lerp(0.2f, 1.6f, Ease.Out(Maths.Clamp01(t / 3.5f)))));
+
     private static Motion Spreading(string part, float seconds) => Motion.FadeIn(part, 0, seconds * 0.3f)
         + Motion.Scaling(part, t => new(float.Lerp(0.06f, 1, Ease.Out(Maths.Clamp01(t / seconds)))));
 

@@ -7,12 +7,13 @@ public static partial class Hub
     {
         var panel = canvas.AddRect("EndingCredits").Pinned(Anchor.Center, y: 40);
 
-        GraphicGroup Page(Picture picture, float height, Func<Entity, Label> words)
+        GraphicGroup Page(Picture picture, float height, Func<Entity, Label>? words = null)
         {
             var page = panel.AddRect("Page").Add<GraphicGroup>().Unseen();
             page.Entity.AddImage("Picture", picture, height * picture.Aspect, height).Pinned(Anchor.Center, y: 170);
-            // The pages roll over the pond and its flowers: the words stand on a haze of paper so that the ground does not read through them.
-            words(page.Entity).Pinned(Anchor.Center, y: -150).Halo = Style.Sheet;
+            // The pages roll over the pond, its flowers and the stones round it: the words lie on a cloud of paper, as a hint does over
+            // the world, for a haze about the letters alone left them faint wherever the water or a stone lay behind them.
+            if (words is not null) Legible.Under(page.Entity, Anchor.Center, 0, -150, words);
             return page;
         }
 
@@ -27,7 +28,7 @@ public static partial class Hub
                 Page(CoverArt.Title, 240, page => page.AddLocalizedText("CreditsMadeBy", 760, 300)),
                 Page(AchievementArt.Collection, 300, Names(".NET\nSDL · SDL3-CS\nSilk.NET\nSkiaSharp · System.CommandLine")),
                 Page(AchievementArt.Letter, 300, Names("LXGW WenKai\n霞鹜文楷")),
-                Page(CoverArt.Title, 300, Names("")),
+                Page(CoverArt.Title, 300),
             ],
         });
     }

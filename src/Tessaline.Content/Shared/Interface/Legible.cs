@@ -41,6 +41,15 @@ internal sealed class Legible(Label label, Image cloud, bool isSlip) : Component
         return text;
     }
 
+    /// <summary>Lays a cloud under words that stand by themselves over a moving picture, pinned with them to the same place.</summary>
+    public static Label Under(Entity parent, Vector2 anchor, float x, float y, Func<Entity, Label> words)
+    {
+        var cloud = parent.AddImage("WordsCloud", Cloud).Pinned(anchor, x, y);
+        var label = words(parent).Pinned(anchor, x, y);
+        label.Entity.Add(new Legible(label, cloud, isSlip: false));
+        return label;
+    }
+
     protected override void OnAfterFrame()
     {
         // A slip is kept wholly on the screen with its words, not only the words.
