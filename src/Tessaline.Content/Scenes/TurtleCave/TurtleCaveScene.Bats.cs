@@ -131,7 +131,7 @@ public static partial class TurtleCaveScene
             .UsedFrom(tunnel);
         // Asleep, the wings wrap the body, and their scalloped edges, one before it and one behind, tell a bat from a fruit on the roof.
         var hanging = Motion.Sway(Motion.Body, 4, 3.6f + i * 0.3f, phase: i * 0.17f) + Motion.Breathe("Body", 0.02f, 2.4f) + Folded;
-        var flap = Beating(open: 70, period: 0.35f).Briefly(0, 1.4f) + Motion.Tremble(Motion.Body, 0.02f).Briefly(0, 1.4f);
+        var flap = Beating(open: 55, period: 0.35f).Briefly(0, 1.4f) + Motion.Tremble(Motion.Body, 0.02f).Briefly(0, 1.4f);
         return bat
             .Pose([Bat.State.HangingLoop, Bat.State.HangingWithCoinLoop], hanging)
             .Plays(Bat.State.SpreadingTransition, 1.4f, hanging + flap)
