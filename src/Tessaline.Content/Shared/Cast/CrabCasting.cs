@@ -28,7 +28,7 @@ public static class CrabCasting
         /// </summary>
         public Crab AddCrab(string name, string scene, Vector3 at, NPCPath path, Vector3 fall = default)
         {
-            var crab = parent.CrabFigure(name, scene, at, path).FallsOff(fall);
+            var crab = parent.CrabFigure(name, scene, at, path, fall);
             return crab.Digs(crab.Entity.Part(Motion.Body).Add(new CrabSoundAnimationEvent { Crab = crab }).PlayDiggingSound);
         }
 
@@ -40,7 +40,7 @@ public static class CrabCasting
             return crab.Digs(crab.Entity.Part(Motion.Body).Add(new SandCrabSoundAnimationEvent { ThisSandCrab = crab }).PlayBurriedSound);
         }
 
-        private Crab CrabFigure(string name, string scene, Vector3 at, NPCPath path)
+        private Crab CrabFigure(string name, string scene, Vector3 at, NPCPath path, Vector3 fall = default)
         {
             var crab = parent.Prop<Crab>(name, at, body =>
                 {
@@ -67,6 +67,7 @@ public static class CrabCasting
                     Pose.Scale(Motion.Body, 0.5f).Between(0, 0.5f) + Motion.FadeOut(Motion.Body, 0.2f, 0.6f))
                 .Plays(Crab.State.TurtleCaveBuringTransition, 0.9f, underSand.Between(0, 0.8f))
                 .Plays(Crab.State.TurtleCaveInTrapTransition, 0.3f, Pose.Hidden)
+                .FallsOff(fall)
                 .Otherwise(idle)
                 .Variants("Pliers", 3, Foley.Clack.Softer(6))
                 .Variants("Digging", 2, Foley.Dig.Transposed(9).Softer(6));
