@@ -403,6 +403,33 @@ public sealed class SeaBankTests
         Assert.True(Sight.PixelOf(story.ButterflyLantern.Entity, out var trouble) is not null, $"the lantern: {trouble}");
     }
 
+    // Knocked off, the crab used to turn over on top of the lantern and vanish there, its legs reading as the pieces of something
+    // broken. It comes down to the sand by the boat, lies there on its back, and is righted before it digs in where it landed.
+    [Fact]
+    public void The_crab_knocked_off_the_lantern_falls_onto_its_back_on_the_sand_and_digs_in_where_it_lands()
+    {
+        using var game = new Playthrough(new());
+        game.Begin(Leg.Named("sea-bank"));
+        var (player, story) = (game.Player, game.Player.Find<SeaBankScenario>());
+        player.WaitUntilFree();
+        player.WalkTo("CrabBay");
+        player.WaitUntilFree();
+        var crab = story.CrabOnLantern;
+        var (body, landing) = (crab.Entity.Part(Motion.Body), crab.OnGroundAnchor!.Position);
+        player.TapUntil(crab, () => crab.IsIn(Crab.State.SeaBankOnLanternFallingTransition), pause: 1);
+        var perch = body.Position;
+
+        player.Idle(1.2f);
+        Assert.Equal(Crab.State.SeaBankOnLanternFallingTransition, crab.CurState);
+        Assert.True(Vector3.Distance(body.Position with { Y = 0 }, landing with { Y = 0 }) < 0.3f,
+            $"on its back it lies at {body.Position}, not where it lands at {landing}, having fallen from {perch}");
+        Assert.True(body.Position.Y < perch.Y - 0.5f, $"it lies at {body.Position}, no lower than its perch at {perch}");
+        Assert.True(Vector3.Dot(body.Rotation.Turn(Vector3.UnitY), Vector3.UnitY) < -0.8f, "it has not landed on its back");
+
+        player.WaitUntil(() => !crab.IsIn(Crab.State.SeaBankOnLanternFallingTransition), 3);
+        Assert.True(Vector3.Distance(crab.Entity.Position, landing) < 0.01f, $"it dug in at {crab.Entity.Position}, away from {landing}");
+    }
+
     private static Playthrough AtTheCrabBay(bool crabKnockedOff, out Player player, out SeaBankScenario story)
     {
         var game = new Playthrough(new());

@@ -18,10 +18,12 @@ public static partial class AbyssDayScene
                 // It opens on the bells, behind the player's back, as the scene fades in.
                 Shot.From(0, crossroads, AbyssPlace.Bells + Up * 1.6f),
                 new(2.5f, AbyssPlace.Crossroads + new Vector3(0, 2.2f, 0.5f), AbyssPlace.Bells + Up * 1.6f),
-                // Rising, the eye turns from the bells to the gorge by way of the cliffs on the right and the morning over them, rather
-                // than down through the snow at the player's feet. It climbs high and out over the gate before it looks down, so
-                // that the gate's roof passes under it as a corner of the picture and not as a wall of tiles.
-                new(4.2f, AbyssPlace.Crossroads + new Vector3(-0.5f, 4.6f, -1.6f), new(16, 1, -5), 50),
+                // Still low, the eye turns from the bells to the gorge by way of the cliffs on the right and the morning over them:
+                // the fence and its reeds near at hand, the hare's tracks leading off past the old plum to the pines, and the cliffs
+                // in the mist behind, rather than a field of blank snow seen from above. Then it climbs high and out over the gate
+                // before it looks down, so that the gate's roof passes under it as a corner of the picture and not as a wall of tiles.
+                new(4.2f, AbyssPlace.Crossroads + new Vector3(-0.6f, 2.6f, -0.3f), new(16, 2, -4.5f), 50),
+                new(5.1f, AbyssPlace.Crossroads + new Vector3(-0.8f, 7.6f, -1.2f), new(14, 0, -9), 50),
                 new(6, aloft, AbyssPlace.BridgeHead + Up * -1.5f, 50), new(StoryAt, overTheGate, below, 50),
                 // Back over the gate, high enough to clear its roof, the eye keeps to the way on, then comes down to rest where the
                 // player stands, facing the gate and the footprints between its posts.

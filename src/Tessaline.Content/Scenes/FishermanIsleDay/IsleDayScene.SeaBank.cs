@@ -53,6 +53,15 @@ public static partial class IsleDayScene
     private static (Door Door, RewardFeedbackEffect Sparkle) AddSeaBankDoor(Entity root, FishermanIsleDayScenario story)
     {
         var gateway = root.AddModel("SeaBankGateway", SeaBankGateway(), SeaBankDoorPlace).Turned(90);
+        // On the slope to the right of the way in, a snowy rock with a young pine and a tuft of reeds stand near at hand, so that the
+        // first sight off the bridge has a foreground beside the gateway and not a bank of blank snow.
+        var land = IslePlace.Land;
+        root.AddModel("GatewaySlope", new Mesh()
+            .Rock(land.On(8.4f, 38.3f, -0.2f), new(1.8f, 1.1f, 1.4f), detail: 0.8f, seed: 21)
+            .Stone(land.On(7.6f, 38.9f), new(0.7f, 0.35f, 0.5f), seed: 22)
+            .Pine(land.On(9.4f, 36.4f), 3.2f, 0.3f, detail: 0.6f, seed: 23)
+            .Reeds(land.On(7.6f, 38.7f), 0.6f, 14, 1.1f)
+            .Grass(land.On(7.3f, 39.4f), 0.45f, 8));
         root.AddModel("SeaBankBanner", SeaBankBanner(), BannerPlace);
         // Hung on the right-hand post, so that once open the leaf stands aside from the sea bank instead of across it.
         var hinge = gateway.ToWorld(new(IsleArt.GateWidth / 2, 0, 0));

@@ -228,10 +228,12 @@ public static partial class SeaBankScene
     {
         var onLantern = story.ButterflyLantern.Entity.AddChild("CrabSeat", new(0, 0.02f, 0));
         var landing = Land.On(-0.6f, -3.4f);
-        story.CrabOnLantern = root.AddCrab("LanternCrab", SceneNames.SeaBank, onLantern.Position, root.NpcPath("LanternCrabWalk", landing, Land.On(-2.1f, -3.9f)));
-        (story.CrabOnLantern.IsOnlantern, story.CrabOnLantern.OnLanternAnchor) = (true, onLantern);
         // Drawn larger than the crabs of the sand, so that from beside the boat it reads as a crab on the lantern and not as its hook.
-        story.CrabOnLantern.Entity.Scaled(2.2f);
+        const float scale = 2.2f;
+        story.CrabOnLantern = root.AddCrab("LanternCrab", SceneNames.SeaBank, onLantern.Position,
+            root.NpcPath("LanternCrabWalk", landing, Land.On(-2.1f, -3.9f)), fall: (landing - onLantern.Position) / scale);
+        (story.CrabOnLantern.IsOnlantern, story.CrabOnLantern.OnLanternAnchor) = (true, onLantern);
+        story.CrabOnLantern.Entity.Scaled(scale);
         story.CrabOnLantern.StartingIn(Crab.State.SeaBankOnLanternLoop);
         story.CrabOnLantern.OnGroundAnchor = root.AddChild("CrabLanding", landing);
         story.ButterflyLantern.CrabOnLantern = story.CrabOnLantern;

@@ -10,36 +10,61 @@ public static partial class TurtleCaveScene
     private static readonly Color Fur = Palette.Bark.Mix(Palette.Ink, 0.1f), Skin = Palette.Bark.Mix(Palette.Stone, 0.35f);
 
     // A bat asleep head down, drawn as the paintings draw animals: a furred body hanging from its toes, its head at the bottom with
-    // the ears pointing down and the eyes shut, and a scalloped wing on each side that its clips open from the shoulder. The sheet's
-    // top is its toes, which hold the roost.
+    // the ears pointing down and the eyes shut, and a wing on each side that its clips open from the shoulder. The far wing is drawn
+    // behind the body and the near one over it, so that folded they wrap it like a cloak, and beating they sweep forward and back in
+    // depth rather than flapping flat. The body is washed dark on its far side and left lighter on its near one, so that it reads
+    // as round. The sheet's top is its toes, which hold the roost.
     private static readonly Puppet BatPuppet = new Puppet(sheetHeight: 320, feet: (120, 10))
-        .Part("LeftWing", (110, 40), b => BatWing(b, -1), parent: "Body")
-        .Part("RightWing", (130, 40), b => BatWing(b, 1), parent: "Body")
+        .Part("LeftWing", (108, 40), b => BatWing(b, -1), parent: "Body")
         .Part("Body", (120, 10), b =>
         {
-            const string torso = "M120 26 C154 30 162 104 152 170 C146 198 96 198 88 170 C78 104 86 30 120 26Z";
-            const string head = "M120 188 C146 188 152 214 148 232 C144 252 96 252 92 232 C88 214 94 188 120 188Z";
-            b.Stroke("M112 4 Q102 14 114 28 M128 4 Q138 14 126 28", 5, press: Pressure.Bone)
-                .Body(torso, Fur, outline: 3).Inside(torso, b => b.Fade(torso, Palette.Ink, (120, 40), (120, 190), 0.35f))
-                .Hatch(torso, 26, 90, 14, 1.6f, Palette.Ink.WithAlpha(0.5f))
-                .Body("M100 236 L86 292 L116 244Z", Fur, outline: 2.5f).Body("M140 236 L154 292 L124 244Z", Fur, outline: 2.5f)
+            const string torso = "M120 26 C156 30 164 104 154 170 C148 200 92 200 86 170 C76 104 84 30 120 26Z";
+            const string head = "M120 186 C148 186 154 212 150 232 C146 254 94 254 90 232 C86 212 92 186 120 186Z";
+            b.Stroke("M110 4 Q100 14 112 30 M130 4 Q140 14 128 30", 5, press: Pressure.Bone)
+                .Body(torso, Fur, outline: 3)
+                .Inside(torso, b => b.Fade(torso, Palette.Ink, (160, 90), (96, 110), 0.55f)
+                    .Fade(torso, Palette.Ink, (120, 30), (120, 80), 0.3f)
+                    .Wash("M100 60 C92 100 94 140 104 176 C110 150 110 100 114 62Z", Skin, 0.35f, soft: 6))
+                // The fur's strokes follow the curve of the body, so it swells rather than lying flat.
+                .Stroke("M98 60 C92 96 92 132 100 168 M108 50 C102 92 102 134 108 176 M134 50 C140 92 140 134 134 176 "
+                    + "M144 62 C150 98 150 134 142 168", 1.4f, Palette.Ink.WithAlpha(0.35f), press: Pressure.Taper)
+                .Hatch(torso, 18, 90, 12, 1.4f, Palette.Ink.WithAlpha(0.4f))
+                .Body("M98 234 L82 294 L118 242Z", Fur, outline: 2.5f).Body("M142 234 L158 294 L122 242Z", Fur, outline: 2.5f)
                 .Body(head, Fur.Mix(Palette.Skin, 0.12f), outline: 3)
-                .Stroke("M104 226 q6 5 12 0 M124 226 q6 5 12 0", 2.6f, press: Pressure.Taper)
-                .Dot(120, 206, 3.5f, Palette.Ink).Stroke("M112 198 q8 -5 16 0", 2, Palette.Ink.WithAlpha(0.7f));
-        });
+                .Inside(head, b => b.Fade(head, Palette.Ink, (152, 210), (100, 220), 0.45f))
+                // A ruff where the head meets the body, and a short snout with its nostrils at the bottom.
+                .Stroke("M92 190 q8 6 14 0 q8 6 14 0 q8 6 14 0 q8 6 14 0", 2, Palette.Ink.WithAlpha(0.6f), press: Pressure.Taper)
+                .Body("M110 238 C112 256 128 256 130 238Z", Fur.Mix(Palette.Skin, 0.25f), outline: 2)
+                .Dot(116, 250, 1.8f, Palette.Ink).Dot(124, 250, 1.8f, Palette.Ink)
+                .Stroke("M102 222 q6 5 12 0 M126 222 q6 5 12 0", 2.6f, press: Pressure.Taper);
+        })
+        .Part("RightWing", (132, 40), b => BatWing(b, 1), parent: "Body");
 
-    /// <summary>One wing folded down the body from the shoulder, on the left for -1: skin between the finger bones, scalloped.</summary>
+    /// <summary>
+    /// One wing folded down the body from the shoulder, on the left for -1: skin between the finger bones, scalloped, darker toward
+    /// its edge, with the thumb's claw at the shoulder.
+    /// </summary>
     private static void BatWing(Brush b, int side)
     {
         float X(float x) => 120 + side * (120 - x);
-        var wing = $"M{X(110)} 38 C{X(80)} 44 {X(56)} 76 {X(52)} 120 C{X(48)} 160 {X(56)} 196 {X(70)} 222 L{X(82)} 200 L{X(80)} 182 "
-            + $"L{X(92)} 170 L{X(90)} 148 L{X(102)} 136 C{X(104)} 100 {X(106)} 64 {X(110)} 38Z";
+        var wing = $"M{X(110)} 38 C{X(76)} 44 {X(50)} 78 {X(46)} 122 C{X(42)} 162 {X(52)} 198 {X(68)} 226 L{X(80)} 204 L{X(80)} 184 "
+            + $"L{X(92)} 172 L{X(90)} 150 L{X(102)} 138 C{X(104)} 100 {X(106)} 64 {X(110)} 38Z";
         b.Body(wing, Skin, outline: 2.5f)
-            .Inside(wing, b => b.Fade(wing, Palette.Ink, (X(110), 40), (X(60), 200), 0.3f))
-            .Stroke($"M{X(110)} 40 L{X(70)} 220 M{X(108)} 44 L{X(82)} 200 M{X(106)} 48 L{X(92)} 170 M{X(104)} 52 L{X(102)} 136",
+            .Inside(wing, b => b.Fade(wing, Palette.Ink, (X(108), 60), (X(52), 190), 0.45f))
+            .Stroke($"M{X(110)} 40 L{X(68)} 224 M{X(108)} 44 L{X(80)} 202 M{X(106)} 48 L{X(92)} 172 M{X(104)} 52 L{X(102)} 138",
                 1.8f, Palette.Ink.WithAlpha(0.75f), press: Pressure.Taper)
-            .Stroke($"M{X(70)} 222 l{side * 4} 8", 2.4f, press: Pressure.Taper);
+            // The forearm, thicker than the fingers, along the wing's leading edge.
+            .Stroke($"M{X(110)} 38 C{X(80)} 44 {X(54)} 76 {X(48)} 118", 3.2f, Palette.Ink.WithAlpha(0.8f), press: Pressure.Bone)
+            .Stroke($"M{X(68)} 226 l{side * 4} 8", 2.4f, press: Pressure.Taper);
     }
+
+    // Folded, the far wing is tucked back behind the body and the near one comes forward round it. Spread, both open from the
+    // shoulders; beating, they sweep forward toward the eye and back, as well as up and down.
+    private static readonly Motion Folded = Pose.Turn("LeftWing", yaw: 35, roll: -16) + Pose.Turn("RightWing", yaw: 40, roll: -6);
+
+    private static Motion Beating(float open, float period) =>
+        Motion.Swing("LeftWing", new(0, -50, -22), period) + Motion.Swing("RightWing", new(0, 50, 22), period)
+        + Pose.Turn("LeftWing", yaw: 10, roll: -open) + Pose.Turn("RightWing", yaw: -10, roll: open);
 
     private static readonly Finish Gold = new(Palette.PaleGold.Mix(Palette.Ochre, 0.35f), Grain: 2, Contour: 0.8f, Glow: 0.35f);
 
@@ -80,9 +105,8 @@ public static partial class TurtleCaveScene
         bat.TargetScene = SceneNames.TurtleCave;
         bat.Walks(CosmicBat.Walk.CosmicBatFlyingToButterfly,
             root.NpcPath("RestlessBatFlight", roost, new(-0.4f, 2.3f, 2.6f), new(0.6f, 2.1f, 0.6f), new(0.2f, 2.4f, -1.6f)));
-        var hanging = Motion.Sway(Motion.Body, 4, 3.3f) + Motion.Breathe("Body", 0.02f, 2.2f);
-        var spread = Pose.Turn("LeftWing", roll: -80) + Pose.Turn("RightWing", roll: 80) + Pose.Turn(Motion.Body, roll: 180);
-        var flying = spread + Motion.Sway("LeftWing", 35, 0.22f) + Motion.Sway("RightWing", 35, 0.22f);
+        var hanging = Motion.Sway(Motion.Body, 4, 3.3f) + Motion.Breathe("Body", 0.02f, 2.2f) + Folded;
+        var flying = Beating(open: 80, period: 0.22f) + Pose.Turn(Motion.Body, roll: 180);
         bat.Pose(CosmicBat.State.TurtleCaveHangingLoop, hanging)
             .Pose([CosmicBat.State.TurtleCaveFlyingToButterflyLoopTimed, CosmicBat.State.TurtleCaveFlyingBackLoopTimed], flying)
             .Plays(CosmicBat.State.TurtleCaveHangingUseTransition, 0.8f, hanging + Motion.Tremble("Body", 0.01f).DyingAway(0.8f))
@@ -105,12 +129,9 @@ public static partial class TurtleCaveScene
             })
             .Tappable(new Vector3(0.36f, 0.42f, 0.3f), new(0, -0.18f, 0))
             .UsedFrom(tunnel);
-        // Asleep, the wings hang half open about the body, so that their scalloped edges tell a bat from a fruit on the roof.
-        var hanging = Motion.Sway(Motion.Body, 4, 3.6f + i * 0.3f, phase: i * 0.17f) + Motion.Breathe("Body", 0.02f, 2.4f)
-            + Pose.Turn("LeftWing", roll: -28) + Pose.Turn("RightWing", roll: 28);
-        var spread = Pose.Turn("LeftWing", roll: -70) + Pose.Turn("RightWing", roll: 70);
-        var flap = (spread + Motion.Sway("LeftWing", 25, 0.35f) + Motion.Sway("RightWing", 25, 0.35f)).Briefly(0, 1.4f)
-            + Motion.Tremble(Motion.Body, 0.02f).Briefly(0, 1.4f);
+        // Asleep, the wings wrap the body, and their scalloped edges, one before it and one behind, tell a bat from a fruit on the roof.
+        var hanging = Motion.Sway(Motion.Body, 4, 3.6f + i * 0.3f, phase: i * 0.17f) + Motion.Breathe("Body", 0.02f, 2.4f) + Folded;
+        var flap = Beating(open: 55, period: 0.35f).Briefly(0, 1.4f) + Motion.Tremble(Motion.Body, 0.02f).Briefly(0, 1.4f);
         return bat
             .Pose([Bat.State.HangingLoop, Bat.State.HangingWithCoinLoop], hanging)
             .Plays(Bat.State.SpreadingTransition, 1.4f, hanging + flap)

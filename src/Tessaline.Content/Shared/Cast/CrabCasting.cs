@@ -22,10 +22,13 @@ public static class CrabCasting
 
     extension(Entity parent)
     {
-        /// <summary>A crab that walks its path; the scene says whether it is a hermit crab or the lantern's guard.</summary>
-        public Crab AddCrab(string name, string scene, Vector3 at, NPCPath path)
+        /// <summary>
+        /// A crab that walks its path; the scene says whether it is a hermit crab or the lantern's guard. A guard knocked off its
+        /// perch falls by <paramref name="fall"/>, in its own scaled frame, to where it lands.
+        /// </summary>
+        public Crab AddCrab(string name, string scene, Vector3 at, NPCPath path, Vector3 fall = default)
         {
-            var crab = parent.CrabFigure(name, scene, at, path);
+            var crab = parent.CrabFigure(name, scene, at, path, fall);
             return crab.Digs(crab.Entity.Part(Motion.Body).Add(new CrabSoundAnimationEvent { Crab = crab }).PlayDiggingSound);
         }
 
@@ -37,7 +40,7 @@ public static class CrabCasting
             return crab.Digs(crab.Entity.Part(Motion.Body).Add(new SandCrabSoundAnimationEvent { ThisSandCrab = crab }).PlayBurriedSound);
         }
 
-        private Crab CrabFigure(string name, string scene, Vector3 at, NPCPath path)
+        private Crab CrabFigure(string name, string scene, Vector3 at, NPCPath path, Vector3 fall = default)
         {
             var crab = parent.Prop<Crab>(name, at, body =>
                 {
@@ -59,23 +62,46 @@ public static class CrabCasting
                     Pose.Hidden)
                 .Plays(Crab.State.ThreatenedToBuriedTransition, 0.8f, buried.Between(0, 0.8f, Ease.In))
                 .Plays(Crab.State.BuriedToSteadyTransition, 0.8f, pattering)
-                .Plays(Crab.State.SeaBankOnLanternFallingTransition, 1.2f, Pose.Turn(Motion.Body, roll: 180).Between(0, 1.2f, Ease.Out))
                 .Plays(Crab.State.TurtleCaveAppearingTransition, 0.9f, underSand.Weighted(t => 1 - Ease.Smooth(Maths.Clamp01(t / 0.8f))))
                 .Plays(Crab.State.TurtleCaveInCrabTrapTransition, 0.6f,
                     Pose.Scale(Motion.Body, 0.5f).Between(0, 0.5f) + Motion.FadeOut(Motion.Body, 0.2f, 0.6f))
                 .Plays(Crab.State.TurtleCaveBuringTransition, 0.9f, underSand.Between(0, 0.8f))
                 .Plays(Crab.State.TurtleCaveInTrapTransition, 0.3f, Pose.Hidden)
+                .FallsOff(fall)
                 .Otherwise(idle)
                 .Variants("Pliers", 3, Foley.Clack.Softer(6))
                 .Variants("Digging", 2, Foley.Dig.Transposed(9).Softer(6));
         }
     }
 
+    private const float Tumbled = 0.75f, Kicked = 1.7f, Righted = 2.15f, Fallen = 2.6f;
+
+    // Knocked off, it tips over the edge, drops through the air and lands on its back, whole: its legs kick at the sky until it
+    // rolls itself right way up with a flick, and at once it digs itself into the sand. It is never seen upside down in mid-air for
+    // long, where its legs would read as the pieces of something broken.
+    private static Crab FallsOff(this Crab crab, Vector3 fall)
+    {
+        // On its back its shell would sink into the sand, so it is lifted by the shell's depth.
+        Motion OnItsBack(float roll) => Pose.Move(Motion.Body, fall + Vector3.UnitY * 0.11f) + Pose.Turn(Motion.Body, roll: roll);
+        var tumble = Motion.Through(crab.Entity, Ease.Smooth,
+            (0, Pose.Rest),
+            (0.2f, Pose.Move(Motion.Body, fall * new Vector3(0.2f, 0, 0.2f) + Vector3.UnitY * 0.08f) + Pose.Turn(Motion.Body, roll: 50)),
+            (Tumbled, OnItsBack(180)),
+            (Kicked, OnItsBack(168)),
+            (Righted - 0.2f, Pose.Move(Motion.Body, fall + Vector3.UnitY * 0.1f) + Pose.Turn(Motion.Body, roll: 280)),
+            (Righted, Pose.Move(Motion.Body, fall) + Pose.Turn(Motion.Body, roll: 360)),
+            (Fallen, Pose.Move(Motion.Body, fall - Vector3.UnitY * 0.2f) + Pose.Turn(Motion.Body, roll: 360) + Pose.Scale(Motion.Body, 0.6f)));
+        var kicking = Motion.Sway(Claws, 30, 0.22f).Between(Tumbled, Tumbled + 0.1f)
+            .Weighted(t => 1 - Maths.SmoothStep(Righted - 0.2f, Righted, t));
+        return crab.Plays(Crab.State.SeaBankOnLanternFallingTransition, Fallen,
+            tumble + kicking + Motion.FadeOut(Motion.Body, Fallen - 0.3f, Fallen));
+    }
+
     // Its legs scratch at the sand as it goes under, as it comes out, and as it lands from the lantern and burrows.
     private static Crab Digs(this Crab crab, Action digging) => crab
         .Cue(Crab.State.ThreatenedToBuriedTransition, 0.1f, digging)
         .Cue(Crab.State.BuriedToSteadyTransition, 0, digging)
-        .Cue(Crab.State.SeaBankOnLanternFallingTransition, 1.15f, digging)
+        .Cue(Crab.State.SeaBankOnLanternFallingTransition, Righted + 0.05f, digging)
         .Cue(Crab.State.TurtleCaveAppearingTransition, 0, digging)
         .Cue(Crab.State.TurtleCaveBuringTransition, 0.05f, digging);
 }
