@@ -105,6 +105,24 @@ public sealed class PrologueStoryTests
         Assert.True(told);
     }
 
+    /// <summary>The words that ask for the signs to be carried are not told again once all four islands are awake.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_islands_hint_stays_away_once_the_four_are_awake(int seed)
+    {
+        using var game = new Playthrough(new() { Seed = seed });
+        game.Begin(Prologue);
+        var seasons = game.Player.Find<PrologueScenario>().Seasons;
+        var words = LanguageHandler.Translate("PrologueTouchThe4Islands", "");
+        var toldWhenAwake = false;
+        game.Stepped += () => toldWhenAwake |= seasons.TrueForAll(season => season.Mountain.IsIn(SacredMountain.State.VisibleLoop))
+            && GameMenuGUIController.Instance.HintBox is { IsShown: true, ProText.Text: var said } && said == words;
+        Prologue.Play(game.Player);
+
+        Assert.False(toldWhenAwake);
+    }
+
     [Fact]
     public void A_stone_whose_island_has_woken_shows_itself_done_and_a_stone_still_to_do_asks_for_a_touch()
     {
