@@ -25,13 +25,17 @@ public sealed class LatePictures
     /// <summary>The cards' pictures that are held back until they begin to show.</summary>
     public int Count => waiting.Count;
 
-    /// <summary>Sorts a scene's visuals anew: gives the pictures to paint ahead, and holds back the others.</summary>
-    public HashSet<Picture> Ahead(IEnumerable<Visual> visuals)
+    /// <summary>
+    /// Sorts a scene's visuals anew: gives the pictures to paint ahead, those that a touch may bring before the eye first, and holds
+    /// back the others.
+    /// </summary>
+    public IReadOnlyList<Picture> Ahead(IEnumerable<Visual> visuals)
     {
         Clear();
-        var (ahead, late, kept) = (new HashSet<Picture>(), new List<Card>(), new HashSet<Picture>());
+        var (ahead, late, kept, first) = (new HashSet<Picture>(), new List<Card>(), new HashSet<Picture>(), new HashSet<Picture>());
         foreach (var visual in visuals)
         {
+            if (visual is Card { ComesAtATouch: true } touched) first.Add(touched.Picture);
             // What the story has left already, as in a game taken up after it, is not painted at all.
             var part = visual.Entity.InParents<LaterPart>();
             if (part is { IsLeft: true }) continue;
@@ -50,7 +54,8 @@ public sealed class LatePictures
 
         foreach (var pictures in later.Values) pictures.ExceptWith(ahead);
         foreach (var (pictures, _) in leaving.Values) pictures.ExceptWith(kept);
-        return ahead;
+        first.IntersectWith(ahead);
+        return [.. first, .. ahead.Except(first)];
     }
 
     /// <summary>

@@ -35,6 +35,12 @@ public sealed class Card(Picture picture, float height) : Visual
     /// </summary>
     public bool FadesIn { get; set; }
 
+    /// <summary>
+    /// Whether a touch may bring it before the eye, large, at any moment, as a scroll's painting: its picture is painted ahead before
+    /// the rest of the scene's, so that it is never held up blank while the painters work through all else.
+    /// </summary>
+    public bool ComesAtATouch { get; set; }
+
     /// <summary>Among the cards under one <see cref="CardGroup"/>, higher orders are drawn over lower ones.</summary>
     public int Order { get; set; }
 

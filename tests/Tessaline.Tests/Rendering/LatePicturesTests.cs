@@ -34,9 +34,25 @@ public sealed class LatePicturesTests : IDisposable
 
         var ahead = late.Ahead(root.Children.SelectMany(Visuals));
 
-        Assert.Equal(new HashSet<Picture> { popping, shown, off, shared }, ahead);
+        Assert.Equal(new HashSet<Picture> { popping, shown, off, shared }, ahead.ToHashSet());
         Assert.Equal(2, late.Count);
         Assert.Empty(late.Due());
+    }
+
+    /// <summary>
+    /// A scroll's painting comes before the eye at a touch, whenever the player finds it: it is painted ahead before the rest of the
+    /// scene, which a busy machine may take many seconds to work through, however late it stands among the scene's things.
+    /// </summary>
+    [Fact]
+    public void WhatATouchBringsBeforeTheEyeIsPaintedAheadFirst()
+    {
+        var (walls, sea, painting, mount) = (Sky(), Sky(), Sky(), Sky());
+        Add("Walls", walls, fadesIn: false, opacity: 1);
+        Add("Sea", sea, fadesIn: false, opacity: 1);
+        root.AddCard("Mount", new(mount, 1));
+        root.AddChild("Scroll").Hidden().AddCard("Painting", new(painting, 1) { ComesAtATouch = true });
+
+        Assert.Equal([painting, walls, sea, mount], late.Ahead(root.Children.SelectMany(Visuals)));
     }
 
     [Fact]
@@ -130,7 +146,7 @@ public sealed class LatePicturesTests : IDisposable
         nearLater.AddCard("Sky", new(later, 1));
         root.AddCard("Island", new(island, 1));
 
-        Assert.Equal(new HashSet<Picture> { island }, late.Ahead(Visuals(root)));
+        Assert.Equal([island], late.Ahead(Visuals(root)));
         isNear = true;
         Assert.Empty(late.Near());
         Assert.Empty(late.Gone([], 1000));

@@ -98,6 +98,39 @@ public sealed class LampRoomTests : IDisposable
         Assert.True(Player.HappensWithin(30, () => HintSaid is not null));
     }
 
+    /// <summary>
+    /// A hand that touches the drill and then looks for a second: the first turn, which only takes up the bow, ends in a wisp,
+    /// each turn that counts ends in a glow at the tinder, and the tinder that catches glows at once, not only as the flame rises
+    /// five seconds on, so that nobody goes on touching a drill that has already done its work.
+    /// </summary>
+    [Fact]
+    public void A_hand_that_looks_after_each_touch_sees_the_turns_count_and_the_tinder_catch()
+    {
+        HeadNightLeg.Swing(Player, Story.WoodShutters, open: false);
+        Player.WaitUntilFree();
+        var (drill, turns) = (Story.FireKit, new List<(bool Counts, float Glow)>());
+        var ember = drill.Entity.Part("Ember");
+        float Brightest(float seconds)
+        {
+            var brightest = 0f;
+            Player.HappensWithin(seconds, () => (brightest = Math.Max(brightest, ember.WorldOpacity)) < 0);
+            return brightest;
+        }
+
+        while (!drill.IsIn(FireKit.State.FireStartsTransition) && turns.Count < 8)
+        {
+            var counts = drill.IsIn(FireKit.State.WaitingToDrillTimedLoop);
+            Player.Tap(drill);
+            turns.Add((counts, Brightest(1)));
+        }
+
+        Assert.True(turns.Count <= 6, $"{turns.Count} touches a second apart");
+        Assert.True(turns[0].Glow < 0.4f, $"the first turn glows at {turns[0].Glow:0.00}");
+        Assert.All(turns.Where(turn => turn.Counts), turn => Assert.True(turn.Glow > 0.6f, $"a turn that counts glows at {turn.Glow:0.00}"));
+        Assert.True(Brightest(0.5f) > 0.9f, "the tinder glows as it catches");
+        Assert.True(Player.HappensWithin(6, () => Player.UnitInPlay(UnitType.Fire) is not null), "the flame rises");
+    }
+
     private static string? HintSaid =>
         GameMenuGUIController.Instance.HintBox is { IsShown: true, ProText.Text: var said } ? said : null;
 

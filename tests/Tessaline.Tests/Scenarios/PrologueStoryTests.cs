@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tessaline.Content;
 using Tessaline.Game;
 using Tessaline.Playtest;
@@ -103,6 +104,53 @@ public sealed class PrologueStoryTests
         Prologue.Play(game.Player);
 
         Assert.True(told);
+    }
+
+    /// <summary>
+    /// The four guardians wait in the margins of the opening view whole, in a window as narrow as 4:3 or as wide as 21:9, and none
+    /// stands behind the menu's button in its corner.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(1680, 720)]
+    public void The_guardians_wait_whole_in_the_margins_clear_of_the_menu_button(int width, int height)
+    {
+        using var game = new Playthrough(new() { Size = new(width, height) });
+        game.Begin(Prologue);
+        var story = game.Player.Find<PrologueScenario>();
+        game.Player.WaitUntil(() => !story.MegaScroll.IsIn(MegaScroll.State.HiddenIdle));
+        game.Player.WaitUntilFree();
+        var (eye, screen) = (Camera.Showing!, new Rect(default, new(width, height)));
+        var button = game.Player.Find<SwitchMainMenuButton>().RectTransform.OnScreen;
+        for (var i = 0; i < 4; i++)
+        {
+            var guardian = game.World.Entities.First(entity => entity.Name == $"Guardian{i}");
+            var half = guardian.Get<Card>()!.Size / 2;
+            Vector2[] corners = [.. new[] { (-1, -1), (-1, 1), (1, -1), (1, 1) }.Select(corner =>
+                eye.ToScreen(guardian.Position + new Vector3(corner.Item1 * half.X, corner.Item2 * half.Y, 0)).AsVector2())];
+            var seen = new Rect(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+            Assert.True(screen.Contains(seen), $"{guardian.Name} is seen at {seen} in a window of {width}x{height}");
+            Assert.False(seen.Overlaps(button), $"{guardian.Name} at {seen} stands behind the menu's button at {button}");
+        }
+    }
+
+    /// <summary>The words that ask for the signs to be carried are not told again once all four islands are awake.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_islands_hint_stays_away_once_the_four_are_awake(int seed)
+    {
+        using var game = new Playthrough(new() { Seed = seed });
+        game.Begin(Prologue);
+        var seasons = game.Player.Find<PrologueScenario>().Seasons;
+        var words = LanguageHandler.Translate("PrologueTouchThe4Islands", "");
+        var toldWhenAwake = false;
+        game.Stepped += () => toldWhenAwake |= seasons.TrueForAll(season => season.Mountain.IsIn(SacredMountain.State.VisibleLoop))
+            && GameMenuGUIController.Instance.HintBox is { IsShown: true, ProText.Text: var said } && said == words;
+        Prologue.Play(game.Player);
+
+        Assert.False(toldWhenAwake);
     }
 
     [Fact]

@@ -462,6 +462,26 @@ public sealed class HintTests : WidgetStage
         Assert.Equal((below, above), (Read(Menu.InfoBox), Read(Menu.HintBox)));
     }
 
+    // What a tap on the thing that the nudge is about says answers that tap below, and the nudge steps back for it rather than
+    // stand over it as a second voice about one thing; a nudge about something else stays.
+    [Theory]
+    [InlineData(true, null)]
+    [InlineData(false, Nudge)]
+    public void A_nudge_about_the_thing_touched_steps_back_for_what_the_touch_says(bool isAboutIt, string? above)
+    {
+        TestLamp other = null!;
+        Declare(root =>
+        {
+            other = SmallScene.Ahead("Other", x: 2).Add<TestLamp>();
+            root.Hint("Nudge", after: 3).While(IsDark).About(isAboutIt ? lamp : other);
+            return root.Description("Short").OnTap(lamp);
+        });
+        ExpectHintAfter(4, Nudge);
+        Stage.Tap(lamp.Entity);
+        Test.Run(1.5f);
+        Assert.Equal(("only", above), (Read(Menu.InfoBox), Read(Menu.HintBox)));
+    }
+
     // With the box below still up for something else, a tap changed its words in place, and the nudge stayed above them.
     [Fact]
     public void The_nudge_goes_too_when_its_words_take_the_place_of_another_description()

@@ -101,6 +101,9 @@ public static partial class HeadNightScene
 
         var resting = Pose.Turn(stick, roll: -24) + Pose.Turn(bow, roll: 14);
         var (chilled, smoking) = (resting + Motion.Rattle(bow, new Vector3(0, 0, 4)), Pose.Show(smoke) + Pose.Fade(ember, 0.25f));
+        // A turn that counts ends in a glow at the tinder, which the first turn, that only takes up the bow, does not; and the
+        // tinder that has caught glows at once, so that nobody saws on at it through the seconds before the flame rises.
+        var (glinting, glowing) = (Pose.Show(smoke) + Pose.Fade(ember, 0.7f), Pose.Show(smoke, ember) + Pose.Scale(ember, 1.8f));
         var sawing = Motion.Slide(bow, new(0.24f, 0, 0), 0.4f) + Motion.Sway(stick, 2, 0.2f);
         return kit.Pose(FireKit.State.HiddenIdle, Pose.Hidden)
             .Pose(FireKit.State.OnFloorWithWindLoop, chilled)
@@ -109,10 +112,11 @@ public static partial class HeadNightScene
             .Keys(FireKit.State.FailTransition, (0, chilled), (1, Pose.Rest), (1.3f, sawing), (2.2f, sawing + smoking), (2.6f, Pose.Rest),
                 (3.2f, chilled))
             .Cue(FireKit.State.FailTransition, 2.1f, () => kit.PlaySound("Draught"))
-            .Keys(FireKit.State.DrillingFromOnFloorTransition, (0, resting), (1, Pose.Rest), (1.2f, sawing), (2, sawing), (2.2f, smoking))
-            .Keys(FireKit.State.DrillTransition, (0, smoking), (0.15f, smoking + sawing), (0.75f, smoking + sawing), (0.9f, smoking))
+            // The bow is taken up at once; its friction is heard from the moment it saws.
+            .Keys(FireKit.State.DrillingFromOnFloorTransition, (0, resting), (0.3f, Pose.Rest), (1.2f, sawing), (2, sawing), (2.2f, smoking))
+            .Keys(FireKit.State.DrillTransition, (0, smoking), (0.15f, smoking + sawing), (0.6f, glinting + sawing), (0.9f, smoking))
             .Cue(FireKit.State.DrillTransition, 0, () => kit.PlayRandomSound("Friction", 3))
-            .Keys(FireKit.State.FireStartsTransition, (0, smoking), (0.2f, smoking + sawing), (4.6f, sawing + Pose.Show(smoke, ember)),
+            .Keys(FireKit.State.FireStartsTransition, (0, glinting), (0.3f, glowing + sawing), (3, glowing + sawing), (4, glowing),
                 (5.2f, Pose.Show(ember)))
             .Keys(FireKit.State.ReadyTransition, (0, resting), (1, smoking))
             .Keys(FireKit.State.StopTransition, (0, smoking), (0.8f, resting))

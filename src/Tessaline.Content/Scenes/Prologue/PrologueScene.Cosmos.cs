@@ -48,6 +48,12 @@ public static partial class PrologueScene
     /// <summary>The middle of the scroll, so far in front of its paper.</summary>
     private static Vector3 Before(float metres) => ScrollMiddle - Vector3.UnitZ * metres;
 
+    /// <summary>
+    /// How far to either side of the scroll the guardians wait: whole in the view of a window as narrow as 4:3. The upper two wait
+    /// above the opening words and below the corner where the menu's button stands.
+    /// </summary>
+    private const float GuardiansAside = 8.5f;
+
     // They wait in the margins, as the opening words name them, for as long as the player is in the void.
     private static void AddGuardians(SequenceTracker step)
     {
@@ -57,7 +63,7 @@ public static partial class PrologueScene
             var (side, name) = (i % 2 * 2 - 1, $"Guardian{i}");
             var card = new Card(guardian, 3) { Color = Color.White.WithAlpha(0.8f) };
             var figure = step.Entity.Part(Motion.Body)
-                .AddCard(name, card, ScrollMiddle + new Vector3(side * 12.5f, i < 2 ? 2.9f : -3.2f, 3));
+                .AddCard(name, card, ScrollMiddle + new Vector3(side * GuardiansAside, i < 2 ? 4.2f : -3, 3));
             figure.Hidden().LocalScale = new(side, 1, 1);
             return Motion.FadeIn(name, 1 + i, 4 + i) + Motion.Float(name, 0.12f, 1.5f, 7, i * 0.3f);
         });

@@ -88,12 +88,15 @@ public static partial class PrologueScene
 
         var (winter, spring) = (story.Seasons[0], story.Seasons[1]);
         var amongIslands = story.SequenceTracker.In(SequenceTracker.State.PrologueIslands);
-        root.Hint("PrologueTouchThe4Islands", after: 4).While(amongIslands, winter.Pattern.In(ElementPattern.State.FYReadyLoop));
+        // Once the four are awake there is nothing left to carry, though the step lasts until their story has been told.
+        RequiredBehaviorState[] allAwake = [.. story.Seasons.Select(season => season.Mountain.In(SacredMountain.State.VisibleLoop))];
+        root.Hint("PrologueTouchThe4Islands", after: 4).While(amongIslands, winter.Pattern.In(ElementPattern.State.FYReadyLoop))
+            .UnlessAll(allAwake);
         // Once winter wakes the next island is behind the player, and being told to look round says it; the old words about
         // the signs would come due a moment before and be pushed out at once.
         RequiredBehaviorState[] winterAwake =
             [amongIslands, winter.Mountain.In(SacredMountain.State.VisibleLoop), spring.Pattern.In(ElementPattern.State.FYReadyLoop)];
-        root.Hint("PrologueTouchThe4Islands", after: 15).While(amongIslands).UnlessAll(winterAwake).AsLastResort();
+        root.Hint("PrologueTouchThe4Islands", after: 15).While(amongIslands).UnlessAll(winterAwake).UnlessAll(allAwake).AsLastResort();
         // It comes as winter wakes, while the view is still held on it, so that the player has read it by the time the view is
         // theirs again: the next island is behind them, and a player who does not think to drag would stand there wondering.
         root.Hint("PrologueLookAround", after: 0).While(winterAwake).Stays(12);

@@ -67,7 +67,7 @@ public static class Scrolls
         const float nearness = Nearness * 0.99f;
         var card = new Card(Gallery.Of(index), Gallery.Height * Unit * Scroll.HeldScale * nearness)
         {
-            Facing = Facing.Eye, Glow = 1, Opaque = ScrollArt.LeafOpaque,
+            Facing = Facing.Eye, Glow = 1, Opaque = ScrollArt.LeafOpaque, ComesAtATouch = true,
         };
         return root.Prop<MapPainting>(name, at, body => body.AddCard("Leaf", card, new(0, 0, (nearness - 1) * Scroll.HeldDistance)))
             .Pose(MapPainting.State.VisibleLoop, Pose.Rest)

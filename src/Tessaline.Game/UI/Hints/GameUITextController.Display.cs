@@ -116,13 +116,20 @@ public sealed partial class GameUITextController
     }
 
     /// <summary>
-    /// Whether a description would repeat the hint that stands at the top of the screen. A scene may give one line both as a nudge
-    /// and as what a tap on the thing says, and the player is to read it once: the later of the two takes the other's place.
+    /// Whether a description would repeat the hint that stands at the top of the screen, or speak beside it of the same thing. A
+    /// scene may give one line both as a nudge and as what a tap on the thing says, and the player is to read it once: the later
+    /// of the two takes the other's place. And what a touch on the thing that the hint is about says answers that touch: the
+    /// hint steps back for it, rather than stand over it as a second voice about the same thing.
     /// </summary>
     private static bool IsSaidAtTheTop(GameUIText text) =>
         text.WhichUITextElementTypeUsed == UITextElementTypeUsed.UIInfoBox
         && Hub.HintBox is { IsShown: true, CurrentHintState: HintBoxState.HintPuzzle, CloseHintUIButton.GameUITextUsingHint: { } hint }
-        && hint != text && IsSameWords(hint, text);
+        && hint != text && (IsSameWords(hint, text) || GameUITextController.Instance.IsSaidOnATouchOn(hint.SpeaksOf, text));
+
+    /// <summary>Whether a description is what a touch on one of these things says.</summary>
+    private bool IsSaidOnATouchOn(List<Entity> things, GameUIText description) =>
+        things.Count > 0 && tapTargets.TryGetValue(description, out var taps)
+        && taps.Display.Any(collider => things.Exists(thing => collider.Entity.IsWithin(thing)));
 
     private static bool IsSameWords(GameUIText one, GameUIText other) =>
         one.KeyIndexInTheLocalizationDictionary is { Length: > 0 } key && key == other.KeyIndexInTheLocalizationDictionary;
