@@ -94,7 +94,7 @@ public sealed class LatePicturesTests : IDisposable
 
         var ahead = late.Ahead(Visuals(root));
 
-        Assert.Equal(new HashSet<Picture> { shared, seen }, ahead);
+        Assert.Equal(new HashSet<Picture> { shared, seen }, ahead.ToHashSet());
         Assert.Empty(late.Near());
         isNear = true;
         Assert.Equal(new HashSet<Picture> { storm, sky }, late.Near().ToHashSet());
