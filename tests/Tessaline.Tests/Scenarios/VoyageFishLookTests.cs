@@ -48,23 +48,26 @@ public sealed class VoyageFishLookTests
     }
 
     /// <summary>
-    /// The gold of the flying fish's wings is theirs alone: it covers much of a flying fish and of the fin it shows in the sea, and no
-    /// pixel of the sea's own fish or of the shoal.
+    /// The gold of the flying fish's wings is theirs alone while they are to be caught: it covers much of a flying fish and of the
+    /// fin it shows in the sea, and no pixel of the sea's own fish, of the shoal, or of a fish that rides with the turtle, whose
+    /// wings are washed silver so that it is not taken for one still to be caught.
     /// </summary>
     [Fact]
-    public void Only_the_flying_fish_and_their_fins_wear_the_gold_of_their_wings()
+    public void Only_the_flying_fish_still_to_be_caught_and_their_fins_wear_the_gold_of_their_wings()
     {
         using var game = new Playthrough(new(Seed: 2));
         game.Begin(Leg.Named("voyage"));
         game.Player.Idle(1);
         var story = game.Player.Find<VoyageScenario>();
-        var flying = story.LeftFlyingFishes.Concat(story.RightFlyingFishes).SelectMany(fish => fish.Entity.AllInChildren<Card>())
-            .Select(card => card.Picture).Where(picture => picture.Width > 64).Distinct().ToArray();
+        var cards = story.LeftFlyingFishes.Concat(story.RightFlyingFishes).SelectMany(fish => fish.Entity.AllInChildren<Card>(includeInactive: true))
+            .Where(card => card.Picture.Width > 64).ToArray();
+        var flying = cards.Where(card => card.Entity.Name != "Rider").Select(card => card.Picture).Distinct().ToArray();
+        var riding = cards.Where(card => card.Entity.Name == "Rider").Select(card => card.Picture).Distinct();
         var others = story.Fishes.SelectMany(fish => fish.Entity.AllInChildren<Card>())
-            .Concat(story.FishPool.Entity.AllInChildren<Card>()).Select(card => card.Picture).Distinct().ToArray();
+            .Concat(story.FishPool.Entity.AllInChildren<Card>()).Select(card => card.Picture).Concat(riding).Distinct().ToArray();
 
         Assert.Equal(2, flying.Length);
-        Assert.Equal(5, others.Length);
+        Assert.Equal(6, others.Length);
         Assert.All(flying, picture => Assert.InRange(GoldShare(picture), 0.02f, 1));
         Assert.All(others, picture => Assert.Equal(0, GoldShare(picture)));
     }

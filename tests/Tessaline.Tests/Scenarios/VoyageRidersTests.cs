@@ -7,8 +7,8 @@ namespace Tessaline.Tests;
 public sealed class VoyageRidersTests
 {
     /// <summary>
-    /// With four fish caught and the view turned ahead to the shoal, every one of them is drawn whole on the screen, at each shape
-    /// of screen. Seated back along her shell, all but the first of a side flew beside or behind the rider, and a stranger with two
+    /// With four fish caught and the view turned ahead to the shoal, every one of them is drawn whole on the screen and apart from
+    /// the others, at each shape of screen. Seated back along her shell, all but the first of a side flew beside or behind the rider, and a stranger with two
     /// caught saw one and could not tell how far the chase had come.
     /// </summary>
     [Theory]
@@ -40,6 +40,7 @@ public sealed class VoyageRidersTests
         player.Idle(1);
 
         var eye = RaycastHandler.Instance.RaycastCamera()!;
+        var drawn = new List<(string Name, Rect Place)>();
         foreach (var fish in story.FlyingFishesWithTurtle)
         {
             var card = fish.Entity.AllInChildren<Card>().First(one => one.Entity.Name == "Fish");
@@ -48,6 +49,18 @@ public sealed class VoyageRidersTests
             var half = card.Size.X / 2 * Vector3.Distance(card.Entity.ToWorld(Vector3.UnitX), middle) * eye.FocalLength / seen.Z;
             Assert.True(seen.Z > 0 && seen.X >= half && seen.X <= width - half && seen.Y >= 0 && seen.Y <= height,
                 $"{fish.Entity.Name} riding with the turtle was drawn at {seen.AsVector2()}, {2 * half:0} pixels long, on a screen of {width}x{height}.");
+            // Its body, a third as deep as it is long, without the spread of its wings.
+            drawn.Add((fish.Entity.Name, Rect.Around(seen.AsVector2(), new(2 * half, 2 * half / 3))));
+        }
+
+        // Each is drawn apart from the others, so that they can be counted: in a column, each hid half of the one before it.
+        foreach (var (name, place) in drawn)
+        {
+            foreach (var (other, beside) in drawn.Where(one => one.Name != name))
+            {
+                var (low, high) = (Vector2.Max(place.Min, beside.Min), Vector2.Min(place.Max, beside.Max));
+                Assert.False(low.X < high.X && low.Y < high.Y, $"{name} at {place} is drawn over {other} at {beside}.");
+            }
         }
     }
 

@@ -11,19 +11,28 @@ public static class VoyageArt
 
     // A flying fish in the air, seen from the side: a slim blue back over a silver belly, the long tail's lower lobe longer, and its
     // great gold wings spread wide, one swept up and back, the far one down, each ribbed in vermilion to its tip.
-    public static readonly Picture FlyingFish = Brush.Paint(420, 260, b => b
-        .Leaf(250, 150, 152, 200, 62, FlyingFishWing.Mix(Palette.Ochre, 0.3f).WithAlpha(0.8f), bend: 0.18f)
-        .Repeat(4, t => b.Stroke(Svg.Ray(250, 150, 144 + 20 * t, 170 - 20 * Abs(t - 0.5f)), 2, Palette.Vermilion.WithAlpha(0.55f), press: Pressure.Taper))
+    public static readonly Picture FlyingFish = FlyingFishWith(FlyingFishWing, FlyingFishWing.Mix(Palette.Ochre, 0.3f), Palette.Vermilion, Palette.Seal);
+
+    /// <summary>
+    /// A flying fish that rides with the turtle, its wings washed silver and ribbed in ink: one of her company now, where the gold
+    /// ones over the sea are still to be caught.
+    /// </summary>
+    public static readonly Picture RidingFish = FlyingFishWith(Palette.Snow.Mix(Palette.Indigo, 0.2f), Palette.Stone.Mix(Palette.Indigo, 0.2f),
+        Palette.Indigo.Mix(Palette.Ink, 0.4f), Palette.Ink);
+
+    private static Picture FlyingFishWith(Color wing, Color farWing, Color ribs, Color edge) => Brush.Paint(420, 260, b => b
+        .Leaf(250, 150, 152, 200, 62, farWing.WithAlpha(0.8f), bend: 0.18f)
+        .Repeat(4, t => b.Stroke(Svg.Ray(250, 150, 144 + 20 * t, 170 - 20 * Abs(t - 0.5f)), 2, ribs.WithAlpha(0.55f), press: Pressure.Taper))
         .Leaf(46, 138, 196, 64, 22, Palette.Indigo).Leaf(50, 146, 158, 96, 26, Palette.Indigo)
-        .Leaf(140, 156, 170, 80, 26, FlyingFishWing.WithAlpha(0.75f))
+        .Leaf(140, 156, 170, 80, 26, wing.WithAlpha(0.75f))
         .Body("M40 142 C110 108 250 104 360 128 C380 134 392 140 398 146 C380 158 250 178 120 170 C80 166 56 156 40 142Z",
             Palette.Snow.Mix(Palette.Stone, 0.25f), 3.5f)
         .Fade("M40 142 C110 108 250 104 398 146Z", Palette.Indigo.Mix(Palette.Ink, 0.15f), (200, 110), (200, 148), 0.9f)
         .Stroke("M90 150 C180 158 290 152 380 144", 2.5f, Palette.Snow.WithAlpha(0.8f))
-        .Leaf(248, 130, -150, 220, 84, FlyingFishWing.WithAlpha(0.9f), bend: -0.15f)
-        .Repeat(5, t => b.Stroke(Svg.Ray(248, 130, -166 + 30 * t, 200 - 30 * Abs(t - 0.5f), -0.12f), 2.5f, Palette.Vermilion.WithAlpha(0.7f),
+        .Leaf(248, 130, -150, 220, 84, wing.WithAlpha(0.9f), bend: -0.15f)
+        .Repeat(5, t => b.Stroke(Svg.Ray(248, 130, -166 + 30 * t, 200 - 30 * Abs(t - 0.5f), -0.12f), 2.5f, ribs.WithAlpha(0.7f),
             press: Pressure.Taper))
-        .Stroke(Svg.Ray(248, 130, -150, 214, -0.15f), 3, Palette.Seal.WithAlpha(0.8f), press: Pressure.Taper)
+        .Stroke(Svg.Ray(248, 130, -150, 214, -0.15f), 3, edge.WithAlpha(0.8f), press: Pressure.Taper)
         .Dot(358, 136, 8, Palette.Snow).Dot(360, 136, 5, Palette.Ink));
 
     // A flying fish's fin cutting the water: dark against the pale sea, lit along its leading edge, its trailing edge touched with the

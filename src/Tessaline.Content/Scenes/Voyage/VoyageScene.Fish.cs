@@ -6,7 +6,7 @@ namespace Tessaline.Content.Voyage;
 // The school that the turtle calls: flying fish on either side, and the ordinary fish that leap with them.
 public static partial class VoyageScene
 {
-    private const string Fin = "Fin", FinGlint = "FinGlint", Figure = "Figure", Shoal = "Shoal";
+    private const string Fin = "Fin", FinGlint = "FinGlint", Figure = "Figure", Rider = "Rider", Shoal = "Shoal";
 
     /// <summary>How much larger a flying fish is drawn while it leaps clear of the sea than while it rides with the turtle.</summary>
     internal const float LeapScale = 1.5f;
@@ -73,6 +73,9 @@ public static partial class VoyageScene
         var lane = side * (4.5f + i * 0.8f);
         var path = root.AddChild($"{name}Swim");
         var flap = Motion.Sway(Figure, 6, 0.35f, i * 0.1f) + Motion.Bob(Figure, 0.05f, 0.35f);
+        // A fish that rides with the turtle glides beside her on still wings washed silver, one of her company, while the fish still
+        // to be caught beat theirs gold over the sea: flapping gold alike, the riders were taken for fish still to be caught.
+        var riding = Pose.Hide(Fin, "Fish") + Pose.Show(Rider) + Motion.Bob(Figure, 0.1f, 2.6f, i * 0.4f) + Motion.Sway(Figure, 3, 2.6f, i * 0.3f);
         // A fish leaping clear of the sea is drawn larger than the ones that ride with the turtle, so that a hand can touch it far
         // out on the water; once caught it settles to its riding size as it comes in.
         var leaping = Pose.Scale(Figure, LeapScale);
@@ -84,7 +87,9 @@ public static partial class VoyageScene
                 // keep some light of their own, and the glint shines in its own colours, so the fin reads as plainly on the last call.
                 body.AddCard(Fin, new(VoyageArt.FishFin, 1.6f) { Facing = Facing.Upright, Pivot = new(0.5f, 0.12f), Glow = 0.5f })
                     .AddCard(FinGlint, new(Specks.Mote, 2.2f) { Color = Palette.Snow.Mix(Palette.PaleGold, 0.4f), Glow = 1 }, new(-0.5f, 1.2f, -0.05f));
-                body.AddChild(Figure, Up * 0.2f).Add<CardGroup>().Entity.AddCard("Fish", new(VoyageArt.FlyingFish, 0.9f));
+                var figure = body.AddChild(Figure, Up * 0.2f).Add<CardGroup>().Entity;
+                figure.AddCard("Fish", new(VoyageArt.FlyingFish, 0.9f));
+                figure.AddCard(Rider, new(VoyageArt.RidingFish, 0.9f)).Hidden();
             })
             .Pose([FishState.HiddenIdle, FishState.HiddenPreparingForNextSwimLoop, FishState.InCloudsHiddenIdle, FishState.FleeingHiddenIdle], Pose.Hidden)
             // A fin that goes under can no longer be touched, so it is seen to sink into the waves from the first moment: standing
@@ -102,25 +107,25 @@ public static partial class VoyageScene
             // Before the take-off a touched fish rises out of its place, larger, and flies there as long as it stays ready, so that
             // the risen ones count how far the touching has come; its time up, it sinks back and is seen to need another touch. All
             // five risen at once, they stay so until they fly. A touched fish used to bob once where it was, like any other.
-            .Plays(FishState.FlyingWithTurtleWaitingForTakeOffUseTransition, 0.9f, Pose.Hide(Fin) + flap + RisingFish(0.9f, up: true))
-            .Plays(FishState.FlyingWithTurtleTakingOffUseTransition, 0.9f, Pose.Hide(Fin) + flap + RisingFish(0, up: true)
+            .Plays(FishState.FlyingWithTurtleWaitingForTakeOffUseTransition, 0.9f, riding + RisingFish(0.9f, up: true))
+            .Plays(FishState.FlyingWithTurtleTakingOffUseTransition, 0.9f, riding + RisingFish(0, up: true)
                 + Motion.Bob(Figure, 0.3f, 0.9f).DyingAway(0.9f))
-            .Pose([FishState.FlyingWithTurtleTakingOffLoopTimed, FishState.FlyingWithTurtleTakingOffLoop], Pose.Hide(Fin) + flap + RisingFish(0, up: true))
-            .Plays(FishState.FlyingWithTurtleUseTransition, 0.9f, Pose.Hide(Fin) + flap + Motion.Bob(Figure, 0.3f, 0.9f).DyingAway(0.9f))
-            .Plays(FishState.FlyingWithTurtleInCloudsUseTransition, 0.9f, Pose.Hide(Fin) + flap + Motion.Bob(Figure, 0.3f, 0.9f).DyingAway(0.9f))
-            .Plays(FishState.FlyingWithTurtleTakingOffReturnTransition, 1, Pose.Hide(Fin) + flap + RisingFish(1, up: false))
-            .Plays(FishState.FlyingWithTurtleTowardCloudAloneTransition, 1.6f, Pose.Hide(Fin) + flap
+            .Pose([FishState.FlyingWithTurtleTakingOffLoopTimed, FishState.FlyingWithTurtleTakingOffLoop], riding + RisingFish(0, up: true))
+            .Plays(FishState.FlyingWithTurtleUseTransition, 0.9f, riding + Motion.Bob(Figure, 0.3f, 0.9f).DyingAway(0.9f))
+            .Plays(FishState.FlyingWithTurtleInCloudsUseTransition, 0.9f, riding + Motion.Bob(Figure, 0.3f, 0.9f).DyingAway(0.9f))
+            .Plays(FishState.FlyingWithTurtleTakingOffReturnTransition, 1, riding + RisingFish(1, up: false))
+            .Plays(FishState.FlyingWithTurtleTowardCloudAloneTransition, 1.6f, riding
                 + Motion.Moving(Figure, t => new(0, 1.4f * Ease.Pulse(t / 1.6f), 0)))
-            .Plays(FishState.FlyingToTurtleTakingOffGoingUnderTransition, 0.6f, Pose.Hide(Fin) + flap + Motion.FadeOut(Figure, 0, 0.6f))
-            .Plays(FishState.FlyingToTurtleTakingOffGoingUpTransition, 0.6f, Pose.Hide(Fin) + flap + Motion.FadeIn(Figure, 0, 0.6f));
+            .Plays(FishState.FlyingToTurtleTakingOffGoingUnderTransition, 0.6f, riding + Motion.FadeOut(Figure, 0, 0.6f))
+            .Plays(FishState.FlyingToTurtleTakingOffGoingUpTransition, 0.6f, riding + Motion.FadeIn(Figure, 0, 0.6f));
         for (var seat = 0; seat < 5; seat++)
         {
             var up = new Vector3(side * 3, 22 + seat * 2, 24);
-            fish.Plays(FishState.FlyingWithTurtleTowardCloudTransition01 + seat, 2.6f, Pose.Hide(Fin) + flap
+            fish.Plays(FishState.FlyingWithTurtleTowardCloudTransition01 + seat, 2.6f, riding
                 + Motion.Moving(Motion.Body, t => up * Ease.In(t / 2.6f)) + Motion.FadeOut(Motion.Body, 1.6f, 2.6f));
         }
 
-        fish.Otherwise(Pose.Hide(Fin) + flap).Tappable(1.1f, Up * 0.4f);
+        fish.Otherwise(riding).Tappable(1.1f, Up * 0.4f);
         // The school shows itself in the middle distance, not out by the horizon where a fin is a speck, and swims in slowly enough
         // to be called and caught on its way. A fish touched there flees across in front of the turtle, low over the sea, to just
         // past her head on the other side, never to a point beside where it leapt: from anywhere on its swim it flies slowly and for

@@ -12,16 +12,25 @@ public static partial class VoyageScene
     /// <summary>How far a cloud that hides an eel swells and shrinks, against the empty clouds' faint breath.</summary>
     private const float HiddenEelStir = 0.16f, EmptyCloudBreath = 0.03f;
 
-    private static CloudPathAnchors Paths(Entity root, string name, int count, float depth, float height, int side, float spread)
+    /// <summary>
+    /// How far out to the side, for each unit ahead, a path that crosses the whole sky ends: past the edge of the widest window, so
+    /// that what hides in its cloud goes out of the frame still taking a touch, and fades out of its cloud unseen.
+    /// </summary>
+    private const float BeyondTheFrame = 1.9f;
+
+    private static CloudPathAnchors Paths(Entity root, string name, int count, float depth, float height, int side, float spread, bool acrossTheSky = false)
     {
         var parent = root.AddChild(name);
         Entity[] Points(string point, Func<int, Vector3> at) => [.. Enumerable.Range(0, count).Select(i => parent.AddChild($"{point}{i}", InTheClouds + at(i)))];
         var (near, far) = (side * 8f, -side * (spread + 30));
+        Vector3 End(int i) => acrossTheSky
+            ? new(-side * BeyondTheFrame * (depth * 0.9f + i * 6), height + i * 4, depth * 0.9f + i * 6)
+            : new(-side * 6 - i * side * 4, height + i * 4, depth * 0.9f + i * 6);
         return new(
             Points("Start", i => new(side * (spread + 30), height + i * 4, depth + i * 6)),
             Points("Middle", i => new(near + side * i * 3, height + i * 3 + 2, depth * 0.8f + i * 5)),
-            Points("End", i => new(-side * 6 - i * side * 4, height + i * 4, depth * 0.9f + i * 6)),
-            Points("Hidden", i => new(far, height + i * 4, depth + i * 6)));
+            Points("End", End),
+            Points("Hidden", i => acrossTheSky ? End(i) + new Vector3(-side * 20, 0, 0) : new(far, height + i * 4, depth + i * 6)));
     }
 
     private static CloudGroup AddCloudGroup(Entity root, string name, int count, float depth, float height, int side, float size)
@@ -83,11 +92,13 @@ public static partial class VoyageScene
         (story.FrontCloudsSpeed, story.SmallCloudsSpeed, story.BackCloudsSpeed) = ((1.2f, 2.4f), (1.5f, 2.8f), (0.8f, 1.6f));
 
         var turtle = story.TurtleInteractiveParentTransformRotation;
+        // Her breath drifts out low along her sides, under the rider's eye, and never up across the sky where the eels' clouds go by:
+        // rising past the eye, it came between a hand and the cloud it was touching.
         CloudPathAnchors TurtlePaths(string name, int side) => new(
-            [.. Enumerable.Range(0, 3).Select(i => turtle.AddChild($"{name}Spawn{i}", new(side * 1.2f, 1.2f + i * 0.3f, 4.6f)))],
-            [.. Enumerable.Range(0, 3).Select(i => turtle.AddChild($"{name}Middle{i}", new(side * (3 + i), 2 + i * 0.5f, 3)))],
-            [.. Enumerable.Range(0, 3).Select(i => turtle.AddChild($"{name}End{i}", new(side * (6 + i), 3 + i * 0.6f, -2)))],
-            [.. Enumerable.Range(0, 3).Select(i => turtle.AddChild($"{name}Hidden{i}", new(side * (9 + i), 3.5f + i, -8)))]);
+            [.. Enumerable.Range(0, 3).Select(i => turtle.AddChild($"{name}Spawn{i}", new(side * 1.2f, 0.9f + i * 0.2f, 4.6f)))],
+            [.. Enumerable.Range(0, 3).Select(i => turtle.AddChild($"{name}Middle{i}", new(side * (3 + i), 0.8f + i * 0.2f, 3)))],
+            [.. Enumerable.Range(0, 3).Select(i => turtle.AddChild($"{name}End{i}", new(side * (6 + i), 0.9f + i * 0.3f, -2)))],
+            [.. Enumerable.Range(0, 3).Select(i => turtle.AddChild($"{name}Hidden{i}", new(side * (9 + i), 1.2f + i * 0.4f, -8)))]);
         story.LeftTurtleCloudsAnchors = TurtlePaths("LeftBreath", -1);
         story.RightTurtleCloudsAnchors = TurtlePaths("RightBreath", 1);
         // The turtle's breath drifts close beside the rider, and its hold is no larger than the puff that is drawn, so that it does not
@@ -204,8 +215,10 @@ public static partial class VoyageScene
 
     private static void AddEels(Entity root, VoyageScenario story)
     {
-        story.LeftMiddleFlyingEels = Paths(root, "LeftEelPaths", 3, 44, 2, -1, 14);
-        story.RightMiddleFlyingEels = Paths(root, "RightEelPaths", 3, 44, 3, 1, 14);
+        // An eel's cloud crosses the whole sky, rather than fading out of it in the middle of the view: a hand that saw it there a
+        // second before found it gone, and it was still drawn for a second after it no longer took a touch.
+        story.LeftMiddleFlyingEels = Paths(root, "LeftEelPaths", 3, 44, 2, -1, 14, acrossTheSky: true);
+        story.RightMiddleFlyingEels = Paths(root, "RightEelPaths", 3, 44, 3, 1, 14, acrossTheSky: true);
         story.MiddleCloudsSpeed = (1.4f, 2.6f);
         story.LeftFlyingEels = [.. Enumerable.Range(0, 2).Select(i => AddEel(root, $"LeftEel{i}", i))];
         story.RightFlyingEels = [.. Enumerable.Range(0, 3).Select(i => AddEel(root, $"RightEel{i}", i + 2))];

@@ -121,11 +121,12 @@ public static partial class VoyageScene
     {
         Entity[] Row(string name, int count, Func<int, Vector3> at) => [.. Enumerable.Range(0, count).Select(i => turn.AddChild($"{name}{i}", at(i)))];
 
-        // The fish that ride with her climb in a column on either side, each a step higher and farther ahead than the last, so that
-        // all of them are in view over the sea and the player sees how many have come: seated back along her shell, all but the
-        // first of each side flew beside or behind the rider, out of sight. They keep above the water where the fins rise.
-        story.LeftFlyingFishTurtleDependantAnchors = Row("LeftFishSeat", 5, i => new(-2.4f - i % 2 * 0.4f, 1.3f + i * 0.4f, 4.4f + i * 0.7f));
-        story.RightFlyingFishTurtleDependantAnchors = Row("RightFishSeat", 5, i => new(2.4f + i % 2 * 0.4f, 1.3f + i * 0.4f, 4.4f + i * 0.7f));
+        // The fish that ride with her climb in a skein on either side, each a step higher and farther out than the last, so that
+        // all of them are in view over the sea and the player counts how many have come: seated back along her shell, all but the
+        // first of each side flew beside or behind the rider, out of sight, and in a column each hid half of the one before. They
+        // keep above the horizon, clear of the water where the fins rise.
+        story.LeftFlyingFishTurtleDependantAnchors = Row("LeftFishSeat", 5, i => new(-2.2f - i * 0.5f, 1.6f + i * 0.75f, 4.6f + i * 0.4f));
+        story.RightFlyingFishTurtleDependantAnchors = Row("RightFishSeat", 5, i => new(2.2f + i * 0.5f, 1.6f + i * 0.75f, 4.6f + i * 0.4f));
         // The first fish caught settles just over her turned head while its story is told, a hand's breadth from her eye: held as high
         // as the rider's eye and a step beyond her, it hung in the air far off over the horizon, with her head low under it.
         story.LeftFlyingFishStoryTurtleDependantAnchor = turn.AddChild("LeftStorySeat", new(-0.8f, 1.0f, 4.1f));
