@@ -34,7 +34,7 @@ public static partial class BeachScene
     {
         var twig = Twig(Tree);
         var branch = story.SpringBranch = root.AddSpringPetal("SpringBranch", twig, SpringLook)
-            .Tappable(0.45f, part: Faller).UsedFrom(null);
+            .Tappable(0.7f, new(0.45f, 0.45f, 0), part: Faller).UsedFrom(null);
         branch.WaitsForTheButterfly = true;
         branch.FirefliesYellowFXLoopAnchor = branch.Entity.Part(Faller);
         story.SpringPetalLookAtAnchor = root.AddChild("TheBranch", twig);

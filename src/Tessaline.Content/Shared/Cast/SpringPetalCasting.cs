@@ -9,11 +9,17 @@ public static class SpringPetalCasting
 {
     public const string Faller = "Faller", GreatBud = "GreatBud", Petal = "Petal", Aura = "Aura";
 
-    /// <summary>The autumn's single petal from a stone-grey bud, and the spring's whole flower from a green one.</summary>
+    /// <summary>
+    /// The autumn's single petal from a stone-grey bud, and the spring's branch in flower from a green one, which grows out of the
+    /// bough's tip, so it hangs from its foot. One great flower there read as a flower, and not as the branch that the words tell of.
+    /// </summary>
     public static readonly Look AutumnLook = new(ApricotTree.Petal, 0.48f, 0.6f, Palette.Stone, 0.4f, 0.6f);
 
     /// <inheritdoc cref="AutumnLook"/>
-    public static readonly Look SpringLook = new(ApricotTree.OpenFlower, 0.7f, 0.5f, Palette.Jade, 0.45f, 0.8f);
+    public static readonly Look SpringLook = new(ApricotTree.FloweringBranch, 1.15f, 0.5f, Palette.Jade, 0.45f, 1)
+    {
+        Pivot = new(0.04f, 0.05f),
+    };
 
     /// <summary>Where it hangs, on the tip of the bough of a tree that stands at <paramref name="tree"/>.</summary>
     public static Vector3 Twig(Vector3 tree) => tree + ApricotTree.Tip + new Vector3(0.05f, 0.05f, -0.1f);
@@ -24,7 +30,7 @@ public static class SpringPetalCasting
             var faller = body.AddChild(Faller).Add(new CardGroup { Facing = Facing.Eye }).Entity;
             faller.AddHalo(Aura, new(Palette.Lamplight.WithAlpha(look.Light), look.Reach));
             faller.AddCard(GreatBud, new(ApricotTree.ClosedBud, 0.3f) { Color = look.Bud }).Turned(roll: -55).Scaled(0.7f);
-            faller.AddCard(Petal, new(look.Flower, look.Size) { Glow = look.Glow });
+            faller.AddCard(Petal, new(look.Flower, look.Size) { Glow = look.Glow, Pivot = look.Pivot });
         }).Sound("Appearing", Foley.Shimmer).Sound("Floating", Foley.Chimes);
 
     /// <summary>Open on the twig: the bud gone, the petal swaying by so many degrees, its light breathing by so much.</summary>
@@ -36,5 +42,9 @@ public static class SpringPetalCasting
         open + Pose.Move(Faller, drop) + Pose.Scale(Petal, 0.8f) + Motion.Bob(Faller, 0.012f, 2.6f);
 
     /// <summary>The flower and its size and glow, the bud's colour, and the halo's strength and reach.</summary>
-    public sealed record Look(Picture Flower, float Size, float Glow, Color Bud, float Light, float Reach);
+    public sealed record Look(Picture Flower, float Size, float Glow, Color Bud, float Light, float Reach)
+    {
+        /// <summary>The point of the flower's picture that sits on the twig.</summary>
+        public Vector2 Pivot { get; init; } = new(0.5f);
+    }
 }

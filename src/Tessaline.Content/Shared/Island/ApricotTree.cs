@@ -41,6 +41,21 @@ public static class ApricotTree
 
     public static readonly Picture Petal = Brush.Paint(120, 120, b => b.At(60, 60, petal => DrawPetal(petal, Specks.PetalShape), turn: 24));
 
+    private static readonly Color NewLeaf = Palette.Jade.Mix(Palette.PaleGold, 0.2f);
+
+    /// <summary>
+    /// The spring branch: a young shoot from the tip of the bough that forks twice, with five flowers open along it, two buds still
+    /// shut at its ends and new leaves. It grows from the bottom left of the picture, where the bough ends.
+    /// </summary>
+    public static readonly Picture FloweringBranch = Brush.Paint(360, 300, b => b
+        .Stroke("M14 286 C70 250 120 226 170 170 C206 130 240 104 300 66", 11, Palette.Bark, press: Pressure.Taper)
+        .Stroke("M150 190 C150 140 132 108 104 70", 6, Palette.Bark, press: Pressure.Taper)
+        .Stroke("M226 116 C262 124 296 146 330 150", 5, Palette.Bark, press: Pressure.Taper)
+        .Leaf(70, 252, -80, 60, 20, NewLeaf).Leaf(212, 136, 150, 56, 18, NewLeaf).Leaf(246, 98, -60, 50, 16, NewLeaf)
+        .Place(OpenFlower, 128, 214, 74, turn: 12).Place(OpenFlower, 186, 150, 86, turn: 40).Place(OpenFlower, 110, 84, 66, turn: -20)
+        .Place(OpenFlower, 270, 96, 76, turn: 70).Place(OpenFlower, 304, 150, 60, turn: 5)
+        .Place(ClosedBud, 302, 62, 50, turn: 40).Place(ClosedBud, 100, 62, 40, turn: -30));
+
     private static readonly Spline Bough = new(
         new(0.1f, 1.5f, 0), new(0.8f, 2, -0.3f), new(1.5f, 1.85f, -0.5f), new(2.2f, 2.15f, -0.5f), new(3, 1.95f, -0.55f), Tip);
 
