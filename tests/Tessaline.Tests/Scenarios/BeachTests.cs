@@ -1020,8 +1020,9 @@ public sealed class BeachTests
         if (player.HappensWithin(5, () => player.IsAStoryOpen)) player.ReadStory();
         player.WaitUntilFree();
         player.Idle(3);
-        var (her, twig) = (butterfly.Entity.Part("Thorax").Position, story.SpringBranch.Entity.Position);
-        Assert.True(Vector3.Distance(her, twig) < 0.6f, $"she waits {Vector3.Distance(her, twig):0.00} m from the twig");
+        // The branch stands a metre high over the twig, and she waits by its blossoms, not on her seat two metres back along the bough.
+        var (her, branch) = (butterfly.Entity.Part("Thorax").Position, Sight.MiddleOf(story.SpringBranch.Entity)!.Value);
+        Assert.True(Vector3.Distance(her, branch) < 1, $"she waits {Vector3.Distance(her, branch):0.00} m from the branch");
         Assert.True(Sight.PixelOf(butterfly.Entity, out var trouble) is not null, $"the butterfly by the twig: {trouble}");
     }
 

@@ -10,15 +10,15 @@ public static class SpringPetalCasting
     public const string Faller = "Faller", GreatBud = "GreatBud", Petal = "Petal", Aura = "Aura";
 
     /// <summary>
-    /// The autumn's single petal from a stone-grey bud, and the spring's branch in flower from a green one, which grows out of the
-    /// bough's tip, so it hangs from its foot. One great flower there read as a flower, and not as the branch that the words tell of.
+    /// The autumn's single petal from a stone-grey bud, and the spring's branch in flower from a green one, which grows up out of
+    /// the bough's tip, so it stands on its foot. One great flower there read as a flower, and not as the branch that the words tell of.
     /// </summary>
     public static readonly Look AutumnLook = new(ApricotTree.Petal, 0.48f, 0.6f, Palette.Stone, 0.4f, 0.6f);
 
     /// <inheritdoc cref="AutumnLook"/>
-    public static readonly Look SpringLook = new(ApricotTree.FloweringBranch, 1.15f, 0.5f, Palette.Jade, 0.45f, 1)
+    public static readonly Look SpringLook = new(ApricotTree.FloweringBranch, 1.1f, 0.5f, Palette.Jade, 0.45f, 0.8f)
     {
-        Pivot = new(0.04f, 0.05f),
+        Pivot = new(0.5f, 0.02f),
     };
 
     /// <summary>Where it hangs, on the tip of the bough of a tree that stands at <paramref name="tree"/>.</summary>
