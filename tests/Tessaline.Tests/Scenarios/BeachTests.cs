@@ -952,7 +952,7 @@ public sealed class BeachTests
     [InlineData(1280, 720)]
     [InlineData(960, 720)]
     [InlineData(1680, 720)]
-    public void After_the_goodbye_the_footprints_to_the_apricot_tree_and_the_butterfly_in_it_are_in_view(int width, int height)
+    public void After_the_goodbye_the_footprints_to_the_apricot_tree_and_the_butterfly_in_it_are_in_view_and_she_is_large_enough_to_find(int width, int height)
     {
         using var game = Arrive(Step.BeachButterflyGoodBye, new(width, height));
         var player = game.Player;
@@ -961,6 +961,10 @@ public sealed class BeachTests
         player.WaitFor(story.WinterButterfly, WinterButterfly.State.BeachInTreeLoop);
         Assert.Equal("TurtleRock", player.Node);
         AssertTheWayOnIsInView(player, story.TurtlePathMovement.PlayerPath, story.TurtleCrossway, story.WinterButterfly.Entity.Position, "once she has gone");
+        // From the rock she rested in the far crown as a speck that strangers never found; she is seen there as large as a thing
+        // to be touched must be.
+        var seen = Sight.Reach(story.WinterButterfly.Entity).Seen;
+        Assert.True(seen > 40 * 40 * (height / 720f) * (height / 720f), $"from the rock the butterfly in the tree is seen on {seen} px");
         player.OpenWorldMapFromMenu();
         player.LeaveWorldMap();
         player.AwaitSceneStart();
