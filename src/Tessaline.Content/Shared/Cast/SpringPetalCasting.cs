@@ -1,3 +1,5 @@
+using static Tessaline.Content.Geometry;
+
 namespace Tessaline.Content;
 
 /// <summary>
@@ -19,6 +21,7 @@ public static class SpringPetalCasting
     public static readonly Look SpringLook = new(ApricotTree.FloweringBranch, 1.1f, 0.5f, Palette.Jade, 0.45f, 0.8f)
     {
         Pivot = new(0.5f, 0.02f),
+        Heart = Up * 0.55f,
     };
 
     /// <summary>Where it hangs, on the tip of the bough of a tree that stands at <paramref name="tree"/>.</summary>
@@ -28,7 +31,7 @@ public static class SpringPetalCasting
         parent.Prop<SpringPetal>(name, at, body =>
         {
             var faller = body.AddChild(Faller).Add(new CardGroup { Facing = Facing.Eye }).Entity;
-            faller.AddHalo(Aura, new(Palette.Lamplight.WithAlpha(look.Light), look.Reach));
+            faller.AddHalo(Aura, new(Palette.Lamplight.WithAlpha(look.Light), look.Reach), look.Heart);
             faller.AddCard(GreatBud, new(ApricotTree.ClosedBud, 0.3f) { Color = look.Bud }).Turned(roll: -55).Scaled(0.7f);
             faller.AddCard(Petal, new(look.Flower, look.Size) { Glow = look.Glow, Pivot = look.Pivot });
         }).Sound("Appearing", Foley.Shimmer).Sound("Floating", Foley.Chimes);
@@ -46,5 +49,8 @@ public static class SpringPetalCasting
     {
         /// <summary>The point of the flower's picture that sits on the twig.</summary>
         public Vector2 Pivot { get; init; } = new(0.5f);
+
+        /// <summary>Where its light shines from, over the twig.</summary>
+        public Vector3 Heart { get; init; }
     }
 }
