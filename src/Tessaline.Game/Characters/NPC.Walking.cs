@@ -28,10 +28,14 @@ public abstract partial class NPC
         Entity.Position = Maths.MoveTowards(Entity.Position, curWaypoints[CurTargetWaypointIndex], moveSpeed * World.DeltaTime);
     }
 
-    /// <summary>Also passes on to the next point when one has been reached.</summary>
-    public bool IsDoneMovingAlongCurNpcPath() => PassOn(step: 1, isAtEnd: IsLastTargetWaypointReached);
+    /// <summary>
+    /// Also passes on to the next point when one has been reached. A round that ends where it began is done only once it has been
+    /// walked: at its first point, which is also its last, the walk sets out instead.
+    /// </summary>
+    public bool IsDoneMovingAlongCurNpcPath() =>
+        PassOn(step: 1, isAtEnd: IsLastTargetWaypointReached && CurTargetWaypointIndex >= curWaypoints.Count - 1);
 
-    public bool IsDoneMovingBackwardsAlongCurNpcPath() => PassOn(step: -1, isAtEnd: IsFirstTargetWaypointReached);
+    public bool IsDoneMovingBackwardsAlongCurNpcPath() => PassOn(step: -1, isAtEnd: IsFirstTargetWaypointReached && CurTargetWaypointIndex <= 0);
 
     public void MoveBackAndForthOnCurPath(float moveSpeed, bool automaticRotation = true)
     {

@@ -530,6 +530,49 @@ public sealed class BeachTests
         Assert.True(player.HappensWithin(15, () => jar.CurState == FlowerJarBeach.State.OnTurtleWithPetalLoop), $"the jar is {jar.CurState}");
     }
 
+    // By the rock the jar was to swim its rounds, but a round that ends where it begins was counted done at its first point, so the
+    // jar sat still there. It now circles the rock, and a slow drag that follows it and is let go over the pot, wherever the jar
+    // has swum to by then, gives it the petal.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(6)]
+    public void At_the_rock_the_circling_jar_takes_the_petal_let_go_over_it_where_it_has_swum_to(int seconds)
+    {
+        using var game = Arrive(Step.BeachBranchInVase);
+        var (player, story) = (game.Player, game.Player.Find<BeachScenario>());
+        player.WaitUntilFree();
+        var jar = story.FlowerJarBeach;
+        player.TapUntil(jar, () => jar.CurState != FlowerJarBeach.State.ReadyToGoIntoWaterLoop);
+        player.WaitUntilFree();
+        player.TapUntil(story.SpringBranch, () => story.WoodPetalUnitFactory.CurState == UnitMobilityFactoryGeneric.State.ProducedHiddenLoop);
+        player.WaitFor(jar, FlowerJarBeach.State.BouncingOntoTurtleRockLoopTimed);
+        var arrived = jar.Entity.Position;
+        player.Idle(seconds + 1);
+        player.WaitUntil(() => player.UnitInPlay(UnitType.WoodPetalPink) is { } rising && player.CanSee(rising.Entity) && player.IsFree,
+            what: "the petal to be free to carry");
+
+        var petal = player.UnitInPlay(UnitType.WoodPetalPink)!;
+        var camera = RaycastHandler.Instance.RaycastCamera()!;
+        Vector2 Pixel(Vector3 point) => camera.ToScreen(point) is var seen ? new(seen.X, seen.Y) : default;
+        Vector2 Pot() => Pixel(jar.Entity.Part("Jar").Position + Vector3.UnitY * 0.35f);
+        var (from, frames) = (Pixel(petal.Entity.Position), 90);
+        player.World.Input.Press(from);
+        game.Step();
+        for (var frame = 1; frame <= frames; frame++)
+        {
+            player.World.Input.Move(Vector2.Lerp(from, Pot(), (float)frame / frames));
+            game.Step();
+        }
+
+        var (letGo, swum) = (Pot(), Vector3.Distance(jar.Entity.Position, arrived));
+        player.World.Input.Release(letGo);
+        player.Idle(0.1f);
+        Assert.True(seconds == 0 || swum > 0.3f, $"the jar has swum {swum:0.00} m of its round in {seconds + 1} s");
+        Assert.True(petal.IsIn(Unit.State.MovingLoopTimed), $"let go at {letGo} over the jar at {jar.Entity.Position}, the petal is {petal.CurState}");
+        Assert.True(player.HappensWithin(15, () => jar.CurState == FlowerJarBeach.State.OnTurtleWithPetalLoop), $"the jar is {jar.CurState}");
+    }
+
     // The petal that rises from the branch waited to be carried under the bars, and a stranger took it for a film and waited it out
     // until it sank back. The bars now leave once it may be carried, while the view stays on it, and a drag still gives it to the jar.
     [Fact]
@@ -909,7 +952,7 @@ public sealed class BeachTests
     [InlineData(1280, 720)]
     [InlineData(960, 720)]
     [InlineData(1680, 720)]
-    public void After_the_goodbye_the_footprints_to_the_apricot_tree_and_the_butterfly_in_it_are_in_view(int width, int height)
+    public void After_the_goodbye_the_footprints_to_the_apricot_tree_and_the_butterfly_in_it_are_in_view_and_she_is_large_enough_to_find(int width, int height)
     {
         using var game = Arrive(Step.BeachButterflyGoodBye, new(width, height));
         var player = game.Player;
@@ -918,6 +961,10 @@ public sealed class BeachTests
         player.WaitFor(story.WinterButterfly, WinterButterfly.State.BeachInTreeLoop);
         Assert.Equal("TurtleRock", player.Node);
         AssertTheWayOnIsInView(player, story.TurtlePathMovement.PlayerPath, story.TurtleCrossway, story.WinterButterfly.Entity.Position, "once she has gone");
+        // From the rock she rested in the far crown as a speck that strangers never found; she is seen there as large as a thing
+        // to be touched must be.
+        var seen = Sight.Reach(story.WinterButterfly.Entity).Seen;
+        Assert.True(seen > 40 * 40 * (height / 720f) * (height / 720f), $"from the rock the butterfly in the tree is seen on {seen} px");
         player.OpenWorldMapFromMenu();
         player.LeaveWorldMap();
         player.AwaitSceneStart();
@@ -977,8 +1024,9 @@ public sealed class BeachTests
         if (player.HappensWithin(5, () => player.IsAStoryOpen)) player.ReadStory();
         player.WaitUntilFree();
         player.Idle(3);
-        var (her, twig) = (butterfly.Entity.Part("Thorax").Position, story.SpringBranch.Entity.Position);
-        Assert.True(Vector3.Distance(her, twig) < 0.6f, $"she waits {Vector3.Distance(her, twig):0.00} m from the twig");
+        // The branch stands a metre high over the twig, and she waits by its blossoms, not on her seat two metres back along the bough.
+        var (her, branch) = (butterfly.Entity.Part("Thorax").Position, Sight.MiddleOf(story.SpringBranch.Entity)!.Value);
+        Assert.True(Vector3.Distance(her, branch) < 1, $"she waits {Vector3.Distance(her, branch):0.00} m from the branch");
         Assert.True(Sight.PixelOf(butterfly.Entity, out var trouble) is not null, $"the butterfly by the twig: {trouble}");
     }
 
@@ -1065,9 +1113,10 @@ public sealed class BeachTests
     }
 
     // At their size on the screen a stranger took the limpet for the scallop: both were pink, low and ribbed. The limpet is now a
-    // slate-grey cone that stands up off its stone, and the scallop a flat pink fan.
+    // grey cone that stands up off its stone, and the scallop a flat pink fan. Its words call it "a little grey cone", and in slate
+    // it was drawn dark: it is now a pale grey, neither dark nor tinted.
     [Fact]
-    public void The_limpet_and_the_scallop_differ_in_colour_and_in_shape()
+    public void The_limpet_is_the_grey_of_its_words_and_differs_from_the_scallop_in_colour_and_in_shape()
     {
         using var game = Arrive(Step.BeachShellDiscovered);
         var player = game.Player;
@@ -1078,6 +1127,8 @@ public sealed class BeachTests
         var apart = MathF.Sqrt((a.R - b.R) * (a.R - b.R) + (a.G - b.G) * (a.G - b.G) + (a.B - b.B) * (a.B - b.B));
         Assert.True(apart > 0.25f, $"the limpet's {a} and the scallop's {b} are {apart} apart");
         Assert.True(limpet.Steepness > 1.5f * scallop.Steepness, $"the limpet stands {limpet.Steepness}, the scallop {scallop.Steepness}");
+        var (lightness, tint) = ((a.R + a.G + a.B) / 3, MathF.Max(a.R, MathF.Max(a.G, a.B)) - MathF.Min(a.R, MathF.Min(a.G, a.B)));
+        Assert.True(lightness > 0.5f && tint < 0.08f, $"the limpet's {a} is {lightness:0.00} light and {tint:0.00} tinted, not grey");
 
         static (Color Colour, float Steepness) Body(MusicalShell shell)
         {

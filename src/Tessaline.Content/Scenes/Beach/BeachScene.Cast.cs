@@ -106,9 +106,14 @@ public static partial class BeachScene
         butterfly.FishermanHatDependantAnchor = story.Fisherman.Entity.AddChild("Hat", new(0, 1.6f, 0));
         butterfly.FishermanHandDependantAnchor = story.Fisherman.Entity.AddChild("Palm", new(0.35f, 1.05f, 0.25f));
         butterfly.TreeNodeAnchor = root.AddChild("ButterflyInTheTree", ButterflyInTheTree);
+        // From the turtle rock the tree stands far off past the fence, and she rested in it as a speck that nobody found. While she
+        // waits there for the player she spreads her wings wider and her light breathes, so that she can be picked out in the crown.
+        butterfly.Pose(WinterButterfly.State.BeachInTreeLoop, ButterflyCasting.Resting + Pose.Scale("Thorax", 1.6f)
+            + Motion.Pulse("Glow", 0.45f, 2.4f));
         // Once every bud has bloomed she leaves her seat on the bough for the twig at its end, where the spring branch flowers, and
-        // waits over it: the eye follows her to what is to be touched next, and she is there to give herself to it.
-        var overTheTwig = Tree + ApricotTree.Tip + new Vector3(0.15f, 0.22f, -0.3f) - ButterflyInTheTree;
+        // waits beside its blossoms: the eye follows her to what is to be touched next, she is there to give herself to it, and
+        // she keeps clear of the branch so that each of them takes its own touch.
+        var overTheTwig = Tree + ApricotTree.Tip + new Vector3(0.85f, 0.75f, -0.3f) - ButterflyInTheTree;
         var atTheTwig = Pose.Move(Motion.Body, overTheTwig.X, overTheTwig.Y, overTheTwig.Z);
         butterfly.Pose(WinterButterfly.State.BeachWaitingForSpringPetal, atTheTwig + ButterflyCasting.Flying)
             .Pose(WinterButterfly.State.BeachWaitingForSpringPetalUseTransition, atTheTwig + ButterflyCasting.Flying)

@@ -15,6 +15,10 @@ public static partial class BeachScene
 
     private static readonly Finish WetSand = new(Palette.Straw.Mix(Palette.Stone, 0.45f), Grain: 6, Contour: 0.4f);
 
+    // A limpet's shell is weathered to a pale grey: in slate it read dark, a pebble in the stone's shadow, and not the grey cone
+    // that its words name.
+    private static readonly Color LimpetGrey = Palette.Stone.Mix(Palette.Paper, 0.25f);
+
     /// <summary>
     /// Each shellfish, with its note, its colour, where it lies covered, where it stands and its pool. Seen from the pools' node each
     /// stands on the near rim of its own pool, so that the glow of a note rings the shell that sings it, and no pool lies under
@@ -25,7 +29,7 @@ public static partial class BeachScene
         (MusicalShell.ShellType.Corn, 'C', Palette.Ochre, Land.On(-10.2f, -1.9f), Land.On(-12.35f, -2), Land.On(-13.2f, -2)),
         (MusicalShell.ShellType.Star, 'E', Palette.Vermilion, Land.On(-10.6f, -1), Land.On(-13.47f, -1.09f), Land.On(-14.3f, -0.9f)),
         (MusicalShell.ShellType.Turban, 'G', Palette.Jade, Land.On(-9, 0.2f), Land.On(-13.84f, 0.22f), Land.On(-14.6f, 0.6f)),
-        (MusicalShell.ShellType.Umbrella, 'A', Palette.Slate.Mix(Palette.Indigo, 0.3f), Land.On(-11.2f, 0.3f), Land.On(-12.96f, 1.14f), Land.On(-13.6f, 1.7f)),
+        (MusicalShell.ShellType.Umbrella, 'A', LimpetGrey, Land.On(-11.2f, 0.3f), Land.On(-12.96f, 1.14f), Land.On(-13.6f, 1.7f)),
     ];
 
     // The falls come off the face of the cliff that looks toward the lake door, so that from the door they are seen whole, with
@@ -507,7 +511,7 @@ public static partial class BeachScene
     // read as a grey hat dropped on the beach.
     private static Mesh Limpet(Finish finish, Color stripe)
     {
-        var wet = finish.Color.Mix(Palette.Ink, 0.55f);
+        var wet = finish.Color.Mix(Palette.Ink, 0.35f);
         var limpet = new Mesh()
             .Surface(LimpetRibs * 4, 8, (u, v) => OnLimpet(u, 1 - v), finish, (u, v, corner) => corner with
             {

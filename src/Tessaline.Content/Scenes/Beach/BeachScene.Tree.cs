@@ -34,7 +34,7 @@ public static partial class BeachScene
     {
         var twig = Twig(Tree);
         var branch = story.SpringBranch = root.AddSpringPetal("SpringBranch", twig, SpringLook)
-            .Tappable(0.45f, part: Faller).UsedFrom(null);
+            .Tappable(0.7f, Up * 0.45f, part: Faller).UsedFrom(null);
         branch.WaitsForTheButterfly = true;
         branch.FirefliesYellowFXLoopAnchor = branch.Entity.Part(Faller);
         story.SpringPetalLookAtAnchor = root.AddChild("TheBranch", twig);
@@ -61,7 +61,10 @@ public static partial class BeachScene
 
     private static void AddVase(Entity root, BeachScenario story)
     {
-        var vase = story.PetalVase = root.Prop<PetalVase>("PetalVase", Vase, Bowl).Tappable(0.42f, -Up * 0.15f).UsedFrom(null);
+        // The bowl takes touches up to its rim and no higher: the branch that falls into it stands up out of its water, and a ball
+        // round the bowl took a third of the touches meant for the branch.
+        var vase = story.PetalVase = root.Prop<PetalVase>("PetalVase", Vase, Bowl).Tappable(new Vector3(1.02f, 0.46f, 1.02f), -Up * 0.17f)
+            .UsedFrom(null);
         vase.WaterSplashOneShotFXAnchor = vase.Entity;
         var afloat = Pose.Move(Motion.Body, VaseAfloat - Vase) + Motion.Float(Motion.Body, 0.04f, 3, 3.5f);
         vase.Pose(PetalVase.State.HiddenIdle, Pose.Hidden)

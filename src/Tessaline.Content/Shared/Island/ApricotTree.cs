@@ -41,6 +41,22 @@ public static class ApricotTree
 
     public static readonly Picture Petal = Brush.Paint(120, 120, b => b.At(60, 60, petal => DrawPetal(petal, Specks.PetalShape), turn: 24));
 
+    private static readonly Color NewLeaf = Palette.Jade.Mix(Palette.PaleGold, 0.2f);
+
+    /// <summary>
+    /// The spring branch: a young shoot that rises from the tip of the bough and forks, with five flowers open along it, two buds
+    /// still shut at its ends and new leaves. It grows up from the middle of the picture's foot, so that it stands upright over
+    /// the bough, and later in the water of the vase, from whichever side it is seen.
+    /// </summary>
+    public static readonly Picture FloweringBranch = Brush.Paint(280, 320, b => b
+        .Stroke("M140 314 C134 252 152 204 146 152 C142 104 154 62 170 24", 11, Palette.Bark, press: Pressure.Taper)
+        .Stroke("M144 204 C122 176 98 154 68 122", 6, Palette.Bark, press: Pressure.Taper)
+        .Stroke("M148 124 C176 108 204 98 234 84", 5, Palette.Bark, press: Pressure.Taper)
+        .Leaf(140, 282, -130, 54, 18, NewLeaf).Leaf(148, 214, -30, 50, 16, NewLeaf).Leaf(196, 104, -70, 44, 15, NewLeaf)
+        .Place(OpenFlower, 116, 240, 64, turn: 12).Place(OpenFlower, 172, 182, 76, turn: 40).Place(OpenFlower, 96, 134, 64, turn: -20)
+        .Place(OpenFlower, 150, 98, 68, turn: 70).Place(OpenFlower, 224, 90, 58, turn: 5)
+        .Place(ClosedBud, 172, 24, 44, turn: 20).Place(ClosedBud, 64, 114, 38, turn: -40));
+
     private static readonly Spline Bough = new(
         new(0.1f, 1.5f, 0), new(0.8f, 2, -0.3f), new(1.5f, 1.85f, -0.5f), new(2.2f, 2.15f, -0.5f), new(3, 1.95f, -0.55f), Tip);
 
