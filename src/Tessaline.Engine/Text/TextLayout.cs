@@ -149,7 +149,7 @@ internal sealed class TextLayout
             var (places, shownEnd) = (new List<int> { start }, Trimmed(start, end));
             for (var i = start + 1; i < shownEnd; i++)
             {
-                if (letters[i].MayStartLineAfter(letters[i - 1])) places.Add(i);
+                if (MayBreakBefore(i)) places.Add(i);
             }
 
             places.Add(end);
@@ -237,7 +237,7 @@ internal sealed class TextLayout
             while (Shown(start, end) < 3)
             {
                 var earlier = start - 1;
-                while (earlier > before && !letters[earlier].MayStartLineAfter(letters[earlier - 1])) earlier--;
+                while (earlier > before && !MayBreakBefore(earlier)) earlier--;
                 if (earlier <= before || Width(earlier, end) > width + Slack) break;
                 start = earlier;
             }
@@ -281,13 +281,32 @@ internal sealed class TextLayout
         }
     }
 
+    /// <summary>
+    /// Whether a line may start at that letter. A hyphen may end a line, but not one that ties a word to a short one after it:
+    /// a French "Touchez-les" or "dit-il" split there reads as a word cut in two.
+    /// </summary>
+    private bool MayBreakBefore(int i) =>
+        letters[i].MayStartLineAfter(letters[i - 1]) && !(letters[i - 1].Rune.Value == '-' && IsShortWordAt(i));
+
+    private bool IsShortWordAt(int i)
+    {
+        const int longestShort = 4;
+        var length = 0;
+        while (i + length < letters.Length && Rune.IsLetter(letters[i + length].Rune))
+        {
+            if (++length > longestShort) return false;
+        }
+
+        return true;
+    }
+
     private int EndOfLine(int start, float width)
     {
         var (taken, lastBreak) = (0f, start);
         for (var i = start; i < letters.Length; i++)
         {
             if (letters[i].EndsLine) return i + 1;
-            if (i > start && letters[i].MayStartLineAfter(letters[i - 1])) lastBreak = i;
+            if (i > start && MayBreakBefore(i)) lastBreak = i;
             taken += letters[i].Glyph.Advance * FontSize;
             if (taken <= width + Slack || letters[i].IsSpace || i == start) continue;
             SplitsWord |= lastBreak == start;

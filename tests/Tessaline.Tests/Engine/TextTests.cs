@@ -50,6 +50,20 @@ public sealed class TextTests : IDisposable
         Assert.Equal(widest, label.TextSize.X, 0.001f);
     }
 
+    // "Touchez-" at the end of a line and "les" at the start of the next read as a word cut in two (at any width that holds
+    // "Touchez-les" whole).
+    [Theory]
+    [InlineData("Sept boutons roses dorment le long de la branche. Touchez-les un à un pour les réveiller.")]
+    [InlineData("Le fer est dégagé. Touchez-le, tournez-vous avec lui vers le pont, et touchez les cordes entre les poteaux.")]
+    public void A_hyphen_that_ties_a_short_word_to_the_one_before_never_ends_a_line(string text)
+    {
+        for (var width = 260; width <= 1200; width += 9)
+        {
+            (label.Text, label.Rect.OwnSize) = (text, new(width, 1000));
+            Assert.All(label.Lines, line => Assert.False(line.EndsWith('-'), $"at {width}: {string.Join('|', label.Lines)}"));
+        }
+    }
+
     // The glyphs of the typeface are a font size wide, so that a width of 17 × 36 holds seventeen of them.
     [Theory]
     [InlineData(17, "これが旅日記です。歩くほどに埋まっていきます。", "これが旅日記です。|歩くほどに埋まっていきます。")]
