@@ -4,8 +4,9 @@ namespace Tessaline.Engine;
 public sealed class Camera : Component
 {
     /// <summary>
-    /// From the bottom of the picture to its top, in degrees. In a window narrower than 4:3 it is the height of a 4:3 picture as
-    /// wide as the window, so that the view loses nothing at its sides and shows more above and below.
+    /// From the bottom of the picture to its top, in degrees. In a window narrower than 16:9 it is the height of a 16:9 picture as
+    /// wide as the window, so that the view loses nothing at its sides and shows more above and below: every view is composed
+    /// for 16:9, and a square or 4:3 screen would otherwise cut whatever frames it at the edges.
     /// </summary>
     public float FieldOfView { get; set; } = 60;
 
@@ -51,7 +52,12 @@ public sealed class Camera : Component
     }
 
     /// <summary>How many pixels a unit covers at a depth of one unit.</summary>
-    public float FocalLength => Canvas.Height / Canvas.UnitsPerPixel(World.ScreenSize) / 2 / MathF.Tan(FieldOfView * Maths.Radians / 2);
+    public float FocalLength => PictureHeight(World.ScreenSize) / 2 / MathF.Tan(FieldOfView * Maths.Radians / 2);
+
+    /// <summary>The rows of a screen of this size that the field of view spans: all of them, or those of a 16:9 picture as wide.</summary>
+    public static float PictureHeight(Vector2 screen) => MathF.Min(screen.Y, screen.X * ComposedHeight / ComposedWidth);
+
+    private const float ComposedWidth = 16, ComposedHeight = 9;
 
     /// <summary>The pixel at which a point is seen, with its depth as z. The depth is negative behind the camera.</summary>
     public Vector3 ToScreen(Vector3 point)

@@ -29,7 +29,7 @@ public sealed class CanvasTests : IDisposable
 
     [Theory]
     [MemberData(nameof(WindowShapes.All), MemberType = typeof(WindowShapes))]
-    public void What_keeps_within_a_four_by_three_window_keeps_within_every_window_and_so_does_the_view(int width, int height)
+    public void What_keeps_within_a_four_by_three_window_keeps_within_every_window_and_the_view_keeps_a_sixteen_by_nine_width(int width, int height)
     {
         World.ScreenSize = new(width, height);
         Vector2[] anchors = [Anchor.TopLeft, Anchor.TopRight, Anchor.BottomLeft, Anchor.BottomRight];
@@ -42,9 +42,9 @@ public sealed class CanvasTests : IDisposable
         var screen = new Rect(Vector2.Zero, World.ScreenSize).Grown(0.01f);
         Assert.All(corners.Append(beside), seal => Assert.True(screen.Contains(seal.Rect.OnScreen), $"{seal.Rect.OnScreen} is off {screen}"));
         Assert.True(canvas.Rect.Size.X >= Canvas.LeastWidth - 0.01f && canvas.Rect.Size.Y >= Canvas.Height - 0.01f);
-        var sideways = MathF.Tan(30 * Maths.Radians) * 4 / 3 * 0.99f;
-        Assert.True(eye.Sees(new(sideways, 0, 1)) && eye.Sees(new(-sideways, 0, 1)), "the view is narrower than a 4:3 one");
-        Assert.Equal(MathF.Min(height, width * 0.75f) / 720, new View(eye).LineScale, 0.001f);
+        var sideways = MathF.Tan(30 * Maths.Radians) * 16 / 9 * 0.99f;
+        Assert.True(eye.Sees(new(sideways, 0, 1)) && eye.Sees(new(-sideways, 0, 1)), "the view is narrower than a 16:9 one");
+        Assert.Equal(MathF.Min(height, width * 9 / 16f) / 720, new View(eye).LineScale, 0.001f);
     }
 
     [Fact]

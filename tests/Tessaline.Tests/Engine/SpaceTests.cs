@@ -27,6 +27,25 @@ public sealed class SpaceTests : IDisposable
         Assert.False(camera.Sees(-point));
     }
 
+    // A view is composed for 16:9: a narrower window sees the same width of the world, and more above and below it; a wider one
+    // sees the same height, and more at the sides.
+    [Theory]
+    [MemberData(nameof(WindowShapes.All), MemberType = typeof(WindowShapes))]
+    public void Every_window_sees_at_least_what_a_16_by_9_one_sees(int width, int height)
+    {
+        var camera = new Entity("Eye").Add<Camera>();
+        var (edge, top) = (new Vector3(MathF.Tan(30 * Maths.Radians) * 16 / 9, 0, 1), new Vector3(0, MathF.Tan(30 * Maths.Radians), 1));
+
+        test.World.ScreenSize = new(width, height);
+        var (side, above) = (camera.ToScreen(edge), camera.ToScreen(top));
+
+        // The edge of a 16:9 picture: the window's own edge when it is narrower, inside it when it is wider.
+        var narrow = width * 9 < height * 16;
+        Assert.Equal(narrow ? width : width / 2f + height * 8 / 9f, side.X, 0.01f);
+        // The top of the field of view: the window's own top when it is wider, below it when it is narrower.
+        Assert.Equal(narrow ? width / 2f * 9 / 16 + height / 2f : height, above.Y, 0.01f);
+    }
+
     [Fact]
     public void Zero_never_becomes_NaN()
     {

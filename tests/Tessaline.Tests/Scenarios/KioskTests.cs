@@ -37,6 +37,12 @@ public sealed class KioskTests
     /// table it still stood at the fisherman's back, and his straw cape hid a third of it from the first view. From the table's
     /// corner it is now seen whole at every shape of screen, and wherever it is seen a tap reaches it.
     /// </summary>
+    /// <summary>
+    /// How much of its area a thing seen in a 1280x720 window keeps in this one: all of it in a 16:9 window 720 high or a wider one,
+    /// less in a narrower one, which draws the same width of the world smaller.
+    /// </summary>
+    private static float PictureShare(int width, int height) => MathF.Pow(Camera.PictureHeight(new(width, height)) / 720, 2);
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 720)]
@@ -48,7 +54,7 @@ public sealed class KioskTests
         player.Idle(1);
 
         var (share, seen, unhidden) = Sight.Reach(story.TeaCeremonyChest.Entity);
-        Assert.True(seen > 10_000, $"the chest is seen on only {seen:0} square pixels");
+        Assert.True(seen > 10_000 * PictureShare(width, height), $"the chest is seen on only {seen:0} square pixels");
         Assert.True(unhidden > 0.95f, $"only {unhidden:P0} of the chest is not hidden behind something else");
         Assert.True(share > 0.9f, $"only {share:P0} of the chest as it is seen takes a tap");
         var fisherman = Sight.Reach(story.Fisherman.Entity);
@@ -376,7 +382,7 @@ public sealed class KioskTests
 
         var tray = story.TeaCeremonyPlateau.Entity;
         var (share, seen, unhidden) = Sight.Reach(tray);
-        Assert.True(seen > 4_000, $"the tray is seen on only {seen:0} square pixels");
+        Assert.True(seen > 4_000 * PictureShare(width, height), $"the tray is seen on only {seen:0} square pixels");
         Assert.True(unhidden > 0.85f, $"only {unhidden:P0} of the tray is not hidden behind the pot and cups");
         Assert.True(share > 0.9f, $"only {share:P0} of the tray as it is seen takes a tap");
 

@@ -30,12 +30,12 @@ public sealed class HintTests : WidgetStage
 
     [Theory]
     [InlineData(1920, 1080, 2.6f, true)]
-    [InlineData(1024, 768, 2.6f, true)]
+    [InlineData(1024, 768, 3.45f, true)]
     [InlineData(1680, 720, 2.6f, true)]
     [InlineData(1680, 720, 0, false)]
     [InlineData(1024, 768, -2.6f, false)]
-    [InlineData(720, 720, 3.6f, true)]
-    [InlineData(405, 720, 7.5f, true)]
+    [InlineData(720, 720, 4.8f, true)]
+    [InlineData(405, 720, 10, true)]
     [InlineData(405, 720, 0, false)]
     public void A_hint_hangs_from_the_top_unless_what_it_speaks_of_is_there_and_never_lies_over_it(
         int width, int height, float lampHeight, bool isLow)
@@ -55,12 +55,12 @@ public sealed class HintTests : WidgetStage
 
     [Theory]
     [InlineData(1920, 1080, -2.2f, true)]
-    [InlineData(1024, 768, -2.2f, true)]
+    [InlineData(1024, 768, -2.95f, true)]
     [InlineData(1024, 768, 0, false)]
     [InlineData(1680, 720, -1.8f, true)]
     [InlineData(1680, 720, 0, false)]
-    [InlineData(720, 720, -3.6f, true)]
-    [InlineData(405, 720, -7.5f, true)]
+    [InlineData(720, 720, -4.8f, true)]
+    [InlineData(405, 720, -10, true)]
     [InlineData(405, 720, 0, false)]
     public void A_description_keeps_the_bottom_unless_what_it_names_is_there_and_never_lies_over_it(
         int width, int height, float lampHeight, bool isHigh)
@@ -91,7 +91,7 @@ public sealed class HintTests : WidgetStage
             root.Description("Short").OnTap(lamp);
             return root.Hint("Nudge", after: 3).While(IsDark);
         });
-        lamp.Entity.Position = lamp.Entity.Position with { Y = -2.2f };
+        lamp.Entity.Position = lamp.Entity.Position with { Y = -2.95f };
         Test.Step();
         Stage.Tap(lamp.Entity);
         ExpectHintAfter(5, null);
@@ -109,7 +109,7 @@ public sealed class HintTests : WidgetStage
     {
         Test.World.ScreenSize = new(1024, 768);
         Declare(root => root.Hint("Nudge", after: 3).At(Stage.There).While(IsDark));
-        lamp.Entity.Position = lamp.Entity.Position with { Y = 2.6f };
+        lamp.Entity.Position = lamp.Entity.Position with { Y = 3.45f };
         GoTo(Stage.There);
         ExpectHintAfter(5, Nudge);
         var low = Menu.HintBox.ImageBG.Rect.OnScreen;

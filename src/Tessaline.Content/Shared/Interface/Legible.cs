@@ -5,6 +5,12 @@ namespace Tessaline.Content;
 /// </summary>
 internal sealed class Legible(Label label, Image cloud, bool isSlip) : Component
 {
+    /// <summary>The width of a 16:9 window's canvas, which every view of the world is composed for.</summary>
+    private const float ComposedWidth = Canvas.Height * 16 / 9;
+
+    /// <summary>How wide the words may run in a 16:9 window.</summary>
+    private readonly float fullWidth = label.Rect.OwnSize.X;
+
     /// <summary>How far a slip of paper reaches past its words, across and down: as far as a box's paper does.</summary>
     private static readonly Vector2 SlipReach = new(2 * Style.Bleed + 84, 2 * Style.Bleed + 40);
 
@@ -52,6 +58,12 @@ internal sealed class Legible(Label label, Image cloud, bool isSlip) : Component
 
     protected override void OnAfterFrame()
     {
+        // A narrower window sees as much of the world as a 16:9 one, drawn smaller, while the words keep their size: they wrap
+        // within the same share of the screen's width, so that they do not reach across what stands beside the thing they name.
+        var canvasWidth = World.ScreenSize.X * Canvas.UnitsPerPixel(World.ScreenSize);
+        var width = MathF.Min(fullWidth, fullWidth * canvasWidth / ComposedWidth);
+        if (label.Rect.OwnSize.X != width) label.Rect.OwnSize = label.Rect.OwnSize with { X = width };
+
         // A slip is kept wholly on the screen with its words, not only the words.
         var reach = isSlip ? SlipReach / 2 : Vector2.Zero;
         var (letters, margin) = (label.TextOnScreen, (new Vector2(Style.Margin) + reach) * Entity.Scale.Y);

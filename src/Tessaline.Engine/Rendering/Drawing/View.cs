@@ -20,7 +20,7 @@ public readonly struct View
         Air = ClearDay;
         foreach (var air in camera.World.Live<Atmosphere>()) Air = air;
         Background = camera.Background * Air.SkyTint;
-        LineScale = Canvas.Height / Canvas.UnitsPerPixel(camera.World.ScreenSize) / 720;
+        LineScale = Camera.PictureHeight(camera.World.ScreenSize) / 720;
         slope = camera.World.ScreenSize / 2 / FocalLength;
         secant = Vector2.SquareRoot(slope * slope + Vector2.One);
     }
