@@ -180,7 +180,7 @@ public static partial class TurtleCaveLairScene
             .Rock(Floor.Under(new(-7.6f, 0, 4.8f)), new(1.1f, 0.6f, 0.8f), Wall.Shaded(1.1f), 0.7f, seed: 94);
         var foot = hall.AddChild("RockFoot");
         foot.AddModel("Stones", stones);
-        (Vector3 At, float Height, int Blades)[] clumps = [(new(-5.4f, 0, 7.2f), 3.2f, 4), (new(-6.9f, 0, 8.3f), 2.2f, 3), (new(-8.1f, 0, 5.6f), 2.6f, 3)];
+        (Vector3 At, float Height, int Blades)[] clumps = [(new(-6.1f, 0, 8.2f), 3.2f, 4), (new(-6.9f, 0, 8.3f), 2.2f, 3), (new(-8.1f, 0, 5.6f), 2.6f, 3)];
         for (var i = 0; i < clumps.Length; i++)
         {
             var clump = new Mesh();
