@@ -168,19 +168,19 @@ public static partial class TurtleCaveLairScene
         hall.AddEmitter("GateBubbles", Recipes.Bubbles(0.07f, Palette.Snow.Mix(Palette.Indigo, 0.2f)), new(2.6f, 0.2f, -1.2f));
     }
 
-    // Behind the turtle's rock, between it and the left wall, the sand is strewn: a weed-grown shelf of fallen stone close at hand,
-    // a tall kelp rising past it, and a few smaller stones going away toward the wall, so that the player who turns round on the
-    // rock sees the floor go back to the rock in steps and not one bare face.
+    // Behind the turtle's rock the sand is strewn: a tall kelp close at hand beside the rock, and going away toward the left wall a
+    // shelf of fallen stone with weed grown up about it, so that the player who turns round on the rock sees the floor go back to the
+    // rock in steps and not one bare face. All of it lies off the lines along which the brown crab is seen from the far and near
+    // nodes, so that he still sleeps against bare sand.
     private static void AddRockFoot(Entity hall)
     {
         var stones = new Mesh()
-            .Rock(Floor.Under(new(-6.3f, 0, 7.6f)) + Up * 0.1f, new(1.5f, 0.75f, 1.1f), Wall.Shaded(1.05f), 0.6f, seed: 91)
-            .Rock(Floor.Under(new(-7.2f, 0, 6.6f)), new(0.6f, 0.4f, 0.5f), Wall.Shaded(1.15f), 0.7f, seed: 92)
-            .Rock(Floor.Under(new(-8.4f, 0, 7.8f)), new(0.9f, 0.55f, 0.7f), Wall.Shaded(1.1f), 0.7f, seed: 93)
-            .Rock(Floor.Under(new(-7.6f, 0, 4.8f)), new(1.1f, 0.6f, 0.8f), Wall.Shaded(1.1f), 0.7f, seed: 94);
+            .Rock(Floor.Under(new(-7, 0, 4.4f)) + Up * 0.1f, new(1.4f, 0.75f, 1.1f), Wall.Shaded(1.05f), 0.6f, seed: 91)
+            .Rock(Floor.Under(new(-7.9f, 0, 5.2f)), new(0.6f, 0.4f, 0.5f), Wall.Shaded(1.15f), 0.7f, seed: 92)
+            .Rock(Floor.Under(new(-6.2f, 0, 3.6f)), new(0.5f, 0.3f, 0.4f), Wall.Shaded(1.1f), 0.7f, seed: 93);
         var foot = hall.AddChild("RockFoot");
         foot.AddModel("Stones", stones);
-        (Vector3 At, float Height, int Blades)[] clumps = [(new(-6.1f, 0, 8.2f), 3.2f, 4), (new(-6.9f, 0, 8.3f), 2.2f, 3), (new(-8.1f, 0, 5.6f), 2.6f, 3)];
+        (Vector3 At, float Height, int Blades)[] clumps = [(new(-5.9f, 0, 8.6f), 3.2f, 4), (new(-6.6f, 0, 3.8f), 2.2f, 3), (new(-8, 0, 4), 2.6f, 3)];
         for (var i = 0; i < clumps.Length; i++)
         {
             var clump = new Mesh();
