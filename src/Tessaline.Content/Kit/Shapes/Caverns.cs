@@ -258,7 +258,7 @@ public static class Caverns
     {
         const float cell = 0.85f;
         var (columns, rows) = (Fit(length, cell), Math.Max(1, (int)(height * 0.8f / cell)));
-        var color = Palette.Snow.Mix(Palette.Jade, 0.2f);
+        var color = Palette.Snow.Mix(Palette.Jade, 0.3f);
         for (var column = 0; column < columns; column++)
         {
             for (var row = 0; row < rows; row++)
@@ -266,18 +266,24 @@ public static class Caverns
                 var v = 0.92f - (row + chance.Range(0.2f, 0.8f)) * cell / height;
                 var strength = Maths.SmoothStep(0.35f, 0.85f, v);
                 if (v < 0.08f || chance.Value > 0.25f + 0.75f * strength - 0.1f * Maths.SmoothStep(0.3f, 0.1f, v)) continue;
+                // Each cell of the net is two or three short, broad crescents of a dry brush, not a drawn ring: seen from close by,
+                // a thin closed line reads as wire laid on the rock, while soft broken arcs read as light that wavers.
                 var (u, radius) = ((column + chance.Range(0.25f, 0.75f)) / columns, chance.Range(0.38f, 0.52f));
-                var (from, span) = (chance.Range(0, 1), chance.Range(0.6f, 0.9f));
-                var points = Steps(12).Select(t =>
+                var (from, arcs) = (chance.Range(0, 1), chance.Value < 0.5f ? 2 : 3);
+                for (var arc = 0; arc < arcs; arc++)
                 {
-                    var angle = MathF.Tau * (from + span * t);
-                    var wobble = radius * (1 + 0.2f * MathF.Sin(angle * 3 + column) + 0.08f * MathF.Sin(angle * 5 + row));
-                    var (du, dv) = (wobble * MathF.Cos(angle) / length, wobble * MathF.Sin(angle) / height);
-                    var there = Maths.Clamp01(u + du);
-                    return new RibbonPoint(at(there, v + dv) + facing(there) * 0.05f, 0.038f * MathF.Sin(MathF.PI * (0.1f + 0.8f * t)));
-                });
-                var ring = new Ribbon([.. points], color.WithAlpha(0.14f + 0.31f * strength), Dryness: 0.3f, Glow: 0.6f);
-                into[(column + row * 3) % into.Length].Ribbons.Add(ring);
+                    var (start, span) = (from + (arc + chance.Range(0, 0.25f)) / arcs, chance.Range(0.14f, 0.24f));
+                    var points = Steps(8).Select(t =>
+                    {
+                        var angle = MathF.Tau * (start + span * t);
+                        var wobble = radius * (1 + 0.2f * MathF.Sin(angle * 3 + column) + 0.08f * MathF.Sin(angle * 5 + row));
+                        var (du, dv) = (wobble * MathF.Cos(angle) / length, wobble * MathF.Sin(angle) / height);
+                        var there = Maths.Clamp01(u + du);
+                        return new RibbonPoint(at(there, v + dv) + facing(there) * 0.05f, 0.12f * MathF.Sin(MathF.PI * (0.1f + 0.8f * t)));
+                    });
+                    var crescent = new Ribbon([.. points], color.WithAlpha(0.05f + 0.12f * strength), Dryness: 0.7f, Glow: 0.9f);
+                    into[(column + row * 3) % into.Length].Ribbons.Add(crescent);
+                }
             }
         }
     }

@@ -45,17 +45,18 @@ public static partial class KioskScene
 
     private static readonly (float X, float Z, float Height, float Lean, int Seed)[] EdgePines = [(-3.6f, -7.6f, 4.2f, -0.45f, 11),
         (3.9f, -9.6f, 7.4f, 0.08f, 12), (-6.8f, -12.8f, 3.1f, 0.6f, 13), (6.6f, -14.5f, 5.2f, 0.35f, 14), (9.6f, -6.4f, 6.3f, -0.2f, 15),
-        (-9.8f, -3.4f, 5.6f, 0.25f, 16), (1.8f, -17.5f, 2.4f, -0.3f, 17)];
+        (-9.8f, -3.4f, 5.6f, 0.25f, 16), (1.8f, -17.5f, 2.4f, -0.3f, 17), (2.0f, -5.5f, 1.8f, -0.25f, 18)];
 
     /// <summary>
     /// The boulders along the way and the stones half under the snow about the garden: where each lies, how big, and its seed. The
-    /// small ones lie out on the open snow, which was bare paper without them.
+    /// small ones lie out on the open snow, which was bare paper without them; the pair to the right of the way, by a young pine,
+    /// stand close in front of whoever looks out from the table or the drinking place toward the drop.
     /// </summary>
     private static readonly (float X, float Z, float Size, int Seed)[] EdgeStones = [(-1.7f, -7.4f, 0.55f, 21), (1.9f, -8.9f, 0.8f, 22),
         (-2.6f, -10.6f, 1.1f, 23), (7.4f, -8.6f, 1.4f, 24), (4.6f, -12.2f, 0.9f, 25), (-5.8f, -8.2f, 0.7f, 26), (0.9f, -13.8f, 0.6f, 27),
         (-8.4f, -16.6f, 1.6f, 28), (3.6f, -19.6f, 1.8f, 29), (6.6f, -1.4f, 0.9f, 30), (8.8f, 1.2f, 1.3f, 31), (3.9f, -6.1f, 0.4f, 32),
         (-4.2f, -1.4f, 0.45f, 33), (5.6f, -3.2f, 0.35f, 34), (-7.6f, -9.8f, 0.5f, 35), (9.4f, -9.6f, 0.6f, 36), (-2.8f, 4.6f, 0.4f, 37),
-        (6.8f, 4.4f, 0.5f, 38), (-10.4f, -1.2f, 0.55f, 39)];
+        (6.8f, 4.4f, 0.5f, 38), (-10.4f, -1.2f, 0.55f, 39), (3.0f, -5.2f, 0.85f, 40), (3.7f, -4.5f, 0.4f, 41)];
 
     /// <summary>
     /// What the eye finds on the garden's snow, which lay flat and empty as blank paper: the long blue shadows that the low sun lays

@@ -330,15 +330,16 @@ public static partial class LakeScene
 
     /// <summary>The boulders on the banks: where each lies, and how big it is.</summary>
     private static readonly (float X, float Z, float Size)[] Boulders = [(-11.4f, 3.6f, 0.9f), (6.6f, -9.8f, 0.7f), (-2.2f, 10.6f, 0.8f),
-        (11.2f, -1.4f, 1.1f), (-9.6f, -6.8f, 0.9f), (-4.6f, -15.5f, 1.1f), (6.4f, -15, 0.8f), (1.2f, -19.5f, 1.3f)];
+        (11.2f, -1.4f, 1.1f), (-9.6f, -6.8f, 0.9f), (-4.6f, -15.5f, 1.1f), (6.4f, -15, 0.8f), (1.2f, -19.5f, 1.3f), (-16.2f, -0.3f, 0.75f)];
 
     private static IEnumerable<(Vector3 Foot, Mesh Rock)> StandingRocks()
     {
         var rock = Finish.Rock.Shaded(1.05f);
-        // The two crags that stand over the pavilion's bank are seen from a few strides off, so they are cut finer than the rest:
-        // coarser, their ledges came out as blocks stacked like boxes, with no buttress or brow to hold a pine.
+        // The two crags that stand over the pavilion's bank, and the one behind the sea bank's gate that fills the view back from
+        // there, are seen from a few strides off, so they are cut finer than the rest: coarser, their ledges came out as blocks
+        // stacked like boxes, with no buttress or brow to hold a pine.
         foreach (var (x, z, radius, height, top, detail, pines) in ((float, float, float, float, float, float, float)[])[(20, 3, 5.5f, 9, 0.35f, 0.6f, 1.2f),
-            (19, -9.5f, 4.5f, 7, 0.4f, 0.6f, 0), (14, 15.5f, 5, 8, 0.3f, 0.55f, 1), (-20, -4, 4.2f, 6.5f, 0.35f, 0.5f, 0.8f),
+            (19, -9.5f, 4.5f, 7, 0.4f, 0.6f, 0), (14, 15.5f, 5, 8, 0.3f, 0.55f, 1), (-20.5f, -4.4f, 3.6f, 5.6f, 0.35f, 1.1f, 0.8f),
             (-19, 8, 4.6f, 7.5f, 0.3f, 1.1f, 1), (-6, 19, 5.4f, 8.5f, 0.3f, 1.1f, 1.2f), (-3, -25, 4.2f, 6.5f, 0.35f, 0.5f, 1),
             (11, -23, 3.6f, 5, 0.4f, 0.5f, 0.8f)])
         {

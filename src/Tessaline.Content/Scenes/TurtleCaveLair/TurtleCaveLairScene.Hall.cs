@@ -161,10 +161,40 @@ public static partial class TurtleCaveLairScene
         AddGate(root, story);
         AddMouth(hall);
         AddSandLight(hall);
+        AddRockFoot(hall);
         AddPassage(hall);
         AddSeaWay(hall);
         hall.AddEmitter("MoreBubbles", Recipes.Bubbles(0.06f, Palette.Snow.Mix(Palette.Indigo, 0.2f)), new(5, 0.2f, 6));
         hall.AddEmitter("GateBubbles", Recipes.Bubbles(0.07f, Palette.Snow.Mix(Palette.Indigo, 0.2f)), new(2.6f, 0.2f, -1.2f));
+    }
+
+    // Behind the turtle's rock the sand is strewn: a tall kelp close at hand beside the rock, and going away toward the left wall a
+    // shelf of fallen stone with weed grown up about it, so that the player who turns round on the rock sees the floor go back to the
+    // rock in steps and not one bare face. All of it lies off the lines along which the brown crab is seen from the far and near
+    // nodes, so that he still sleeps against bare sand.
+    private static void AddRockFoot(Entity hall)
+    {
+        var stones = new Mesh()
+            .Rock(Floor.Under(new(-7, 0, 4.4f)) + Up * 0.1f, new(1.4f, 0.75f, 1.1f), Wall.Shaded(1.05f), 0.6f, seed: 91)
+            .Rock(Floor.Under(new(-7.9f, 0, 5.2f)), new(0.6f, 0.4f, 0.5f), Wall.Shaded(1.15f), 0.7f, seed: 92)
+            .Rock(Floor.Under(new(-6.2f, 0, 3.6f)), new(0.5f, 0.3f, 0.4f), Wall.Shaded(1.1f), 0.7f, seed: 93);
+        var foot = hall.AddChild("RockFoot");
+        foot.AddModel("Stones", stones);
+        (Vector3 At, float Height, int Blades)[] clumps = [(new(-5.9f, 0, 8.6f), 3.2f, 4), (new(-6.6f, 0, 3.8f), 2.2f, 3), (new(-8, 0, 4), 2.6f, 3)];
+        for (var i = 0; i < clumps.Length; i++)
+        {
+            var clump = new Mesh();
+            for (var b = 0; b < clumps[i].Blades; b++)
+            {
+                var color = LiveKelp.Mix(Water, 0.1f + 0.12f * b + 0.15f * i);
+                clump.Put(Blade(new(0.18f * (b - 1), 0, 0.12f * Sin(i * 3 + b)), clumps[i].Height * (0.7f + 0.3f * Abs(Sin(b * 1.7f + i))),
+                    0.4f * Sin(i * 1.3f + b * 2.1f), color, 100 + i * 5 + b));
+            }
+
+            foot.AddChild($"Kelp{i}", Floor.Under(clumps[i].At)).AddModel("Blades", clump);
+        }
+
+        foot.Animate(Motion.Each(clumps.Length, i => Motion.Sway($"Kelp{i}", 4 + i, 5.5f + i * 0.8f, i * 1.1f)));
     }
 
     /// <summary>Where, as turns of the hall's ring, the back wall parts for the way to the open sea.</summary>
