@@ -55,9 +55,9 @@ public static partial class KioskScene
     };
 
     // The pieces hover over the open chest in a row across the view from the table node, clear of the posts and each a little higher
-    // than the last.
+    // than the last, and well above the raised lid: at its height they seemed to stand balanced on its edge.
     private static Vector3 OverTheChest(int piece) =>
-        ChestPlace + new Vector3(-0.35f, 1.05f + 0.05f * piece, -0.35f) + (piece - 2.5f) * 0.2f * new Vector3(0.74f, 0, -0.67f);
+        ChestPlace + new Vector3(-0.35f, 1.4f + 0.05f * piece, -0.35f) + (piece - 2.5f) * 0.2f * new Vector3(0.74f, 0, -0.67f);
 
     private static void AddTeaSet(Entity root, KioskScenario story)
     {
