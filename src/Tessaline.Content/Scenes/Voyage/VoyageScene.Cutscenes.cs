@@ -126,7 +126,8 @@ public static partial class VoyageScene
             // under the page that says so.
             .Cue(2.8f, script.FlyingTurtleStoryStart)
             .Cue(6, script.StopTurtleWaterFXs)
-            .Cue(StormParts - 0.2f, script.HoldInTheStorm)
+            // A hold slows the film to a stop over a second, so it comes that far ahead of the storm's parting.
+            .Cue(StormParts - 0.8f, script.HoldInTheStorm)
             .Cue(StormParts, script.StormFadingAway)
             .Cue(StormParts + 0.3f, script.ThunderStormAudioSourceFadeOut)
             .Cue(StormParts + 0.3f, script.BlackSkiesToHiddenIdle)
