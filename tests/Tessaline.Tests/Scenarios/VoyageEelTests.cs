@@ -121,6 +121,53 @@ public sealed class VoyageEelTests
     }
 
     /// <summary>
+    /// Told to touch each of the five eels beside the turtle, a player finds all five drawn whole on the screen, a fair size and
+    /// none over another, at 4:3 and at 21:9. Spread over the sky from ten to thirteen metres off, they lay small and scattered,
+    /// one only at the very edge of the screen.
+    /// </summary>
+    [Theory]
+    [InlineData(3, 1024, 768)]
+    [InlineData(5, 2520, 1080)]
+    public void The_five_lined_up_eels_are_all_in_view_a_fair_size_and_apart(int seed, int width, int height)
+    {
+        using var game = new Playthrough(new(Seed: seed, Size: new(width, height)), VoyageChase.SavedAt(Step.VoyageFlyingEelsTakeOff));
+        game.Resume();
+        var (player, story) = (game.Player, game.Player.Find<VoyageScenario>());
+        var eels = story.LeftFlyingEels.Concat(story.RightFlyingEels).ToArray();
+        player.WaitUntil(() => eels.All(eel => eel.IsIn(FlyingEel.State.FlyingWithTurtleWaitingForTakeOffLoop)), seconds: 60);
+        player.WaitUntilFree();
+        player.Idle(1);
+
+        var eye = RaycastHandler.Instance.RaycastCamera()!;
+        var drawn = eels.Select(eel => (eel.Entity.Name, Place: Drawn(eye, eel.Entity))).ToArray();
+        foreach (var (name, place) in drawn)
+        {
+            Assert.True(place.Min.X >= 0 && place.Min.Y >= 0 && place.Max.X <= width && place.Max.Y <= height,
+                $"{name} is drawn at {place} on a screen of {width}x{height}.");
+            Assert.True(place.Size.X > height / 4.5f, $"{name} is drawn only {place.Size.X:0} pixels long on a screen of {width}x{height}.");
+        }
+
+        foreach (var (name, place) in drawn)
+        {
+            foreach (var (other, beside) in drawn.Where(one => one.Name != name))
+            {
+                Assert.True(Overlap(place, beside) == 0, $"{name} at {place} is drawn over {other} at {beside}.");
+            }
+        }
+    }
+
+    /// <summary>The box on the screen round the picture of an eel's body.</summary>
+    private static Rect Drawn(Camera eye, Entity eel)
+    {
+        var card = eel.AllInChildren<Card>().First(one => one.Entity.Name == "Eel");
+        var middle = card.Entity.ToWorld(default);
+        var seen = eye.ToScreen(middle);
+        if (seen.Z <= 0) return new(new(float.MinValue), new(float.MinValue));
+        var scale = Vector3.Distance(card.Entity.ToWorld(Vector3.UnitX), middle) * eye.FocalLength / seen.Z;
+        return Rect.Around(seen.AsVector2(), card.Size * scale);
+    }
+
+    /// <summary>
     /// While eels hide in the clouds, the Yellow Island lies far off beyond them. Its touch was a box round all that it draws, its
     /// glow and the whirl above it too, six times as wide as its rock over the eels' sky: a touch meant for a cloud brought up the
     /// island's words, and they stood over the clouds where the eels hide, which no box kept off.

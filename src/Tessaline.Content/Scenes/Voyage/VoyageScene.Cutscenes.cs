@@ -91,6 +91,9 @@ public static partial class VoyageScene
             .Cue(21, script.PlayCosmicTurtleRandomEncourageSound);
     }
 
+    /// <summary>When, in the take-off, the storm begins to part: she has risen well out of the sea into its dark by then.</summary>
+    private const float StormParts = 6.8f;
+
     private static void AddTakingOff(Entity root, VoyageScenario story)
     {
         var script = new VoyageTakingOffCutsceneAnimationEvent
@@ -119,17 +122,21 @@ public static partial class VoyageScene
             .Cue(0.5f, script.FlowerJarToSoftFloating)
             .Cue(1, script.StartTurtleTakeOff)
             .Cue(2, script.ChangeFlyingFishToTakingOffTransition)
+            // The first page is read as she climbs out of the sea into the dark, and the storm only parts once she is up in it,
+            // under the page that says so.
             .Cue(2.8f, script.FlyingTurtleStoryStart)
-            .Cue(3, script.StormFadingAway)
-            .Cue(3.5f, script.ThunderStormAudioSourceFadeOut)
-            .Cue(4, script.BlackSkiesToHiddenIdle)
-            .Cue(5, script.WinterSunAppearing)
             .Cue(6, script.StopTurtleWaterFXs)
-            .Cue(6.5f, script.ChangeWavesToHiddenState)
+            // A hold slows the film to a stop over a second, so it comes that far ahead of the storm's parting.
+            .Cue(StormParts - 0.8f, script.HoldInTheStorm)
+            .Cue(StormParts, script.StormFadingAway)
+            .Cue(StormParts + 0.3f, script.ThunderStormAudioSourceFadeOut)
+            .Cue(StormParts + 0.3f, script.BlackSkiesToHiddenIdle)
+            .Cue(StormParts + 0.8f, script.ChangeWavesToHiddenState)
+            .Cue(StormParts + 1.2f, script.WinterSunAppearing)
             // The skies above the clouds come in as the storm's dark clears, so that the climb is never under bare paper.
-            .Cue(7, script.EelSkiesAppearing)
+            .Cue(StormParts + 1.5f, script.EelSkiesAppearing)
             .Cue(8, script.ChangeUnusedFlyingFishStateToHiddenIdleState)
-            .Cue(9.5f, script.HoldForTheStory)
+            .Cue(12.5f, script.HoldForTheStory)
             .Cue(10, script.ChangeEnvironmentStates)
             .Cue(12, script.IslandsDesapearing)
             .Cue(13, script.PlayTransitionAndFadeOutMusicB02)

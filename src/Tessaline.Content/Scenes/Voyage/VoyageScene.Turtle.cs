@@ -129,8 +129,8 @@ public static partial class VoyageScene
         story.RightFlyingFishTurtleDependantAnchors = Row("RightFishSeat", 5, i => new(2.2f + i * 0.5f, 1.6f + i * 0.75f, 4.6f + i * 0.4f));
         // The first fish caught settles just over her turned head while its story is told, a hand's breadth from her eye: held as high
         // as the rider's eye and a step beyond her, it hung in the air far off over the horizon, with her head low under it.
-        story.LeftFlyingFishStoryTurtleDependantAnchor = turn.AddChild("LeftStorySeat", new(-0.8f, 1.0f, 4.1f));
-        story.RightFlyingFishStoryTurtleDependantAnchor = turn.AddChild("RightStorySeat", new(-0.2f, 1.0f, 4.3f));
+        story.LeftFlyingFishStoryTurtleDependantAnchor = turn.AddChild("LeftStorySeat", new(-0.7f, 0.8f, 3.8f));
+        story.RightFlyingFishStoryTurtleDependantAnchor = turn.AddChild("RightStorySeat", new(-0.2f, 0.8f, 4.0f));
         // Before the take-off each of the five is touched in turn, and a touch goes to the nearest fish whose reach it crosses: seated
         // close together and at unequal distances, a fish nearer the rider took the touches meant for the one drawn beside it, so
         // that a player touching each fish where it was drawn could never ready all five. They wait at one distance from the eye,
@@ -144,9 +144,15 @@ public static partial class VoyageScene
 
         story.LeftFlyingEelsTurtleAnchors = Row("LeftEelPlace", 3, i => new(-4 - i, 1.6f + i * 0.6f, 4 - i * 1.5f));
         story.RightFlyingEelsTurtleAnchors = Row("RightEelPlace", 3, i => new(4 + i, 1.6f + i * 0.6f, 4 - i * 1.5f));
-        // Spread wide apart, so that no eel's body hides another's from the rider.
-        Vector3[] eelTakeOff = [new(-6, 2.2f, 9), new(-3, 5.2f, 12), new(3, 1.6f, 10), new(6.5f, 3.6f, 9.5f), new(3.4f, 6.2f, 13)];
-        story.FlyingEelsTurtleTakingOffDependantAnchors = [.. eelTakeOff.Select((at, i) => turn.AddChild($"EelTakeOff{i}", at))];
+        // The five eels wait as the five fish did, at one distance from the eye, a fair size and all within a view of 4:3 about the
+        // middle of the row, which the view turns to once they are seated. They lie in two rows, each eel a body's length from the
+        // next in its row and the upper row above the height to which a touched eel rises, so that no eel, risen and grown, covers
+        // another from a touch; their heads lead and their bodies trail to the left, so the heads are set right of the middle.
+        // Spread over the sky from ten to thirteen metres off, they lay small and scattered, one at the very edge of the view.
+        (float Yaw, float Pitch)[] eelTakeOff = [(-12, 0), (-1, 20), (10, 0), (21, 20), (32, 0)];
+        story.FlyingEelsTurtleTakingOffDependantAnchors =
+            [.. eelTakeOff.Select((at, i) => turn.AddChild($"EelTakeOff{i}", Waiting(at.Yaw, at.Pitch)))];
+        story.FlyingEelsTakingOffLookAtAnchor = turn.AddChild("EelRowSight", Waiting(0, 11));
     }
 
     /// <summary>

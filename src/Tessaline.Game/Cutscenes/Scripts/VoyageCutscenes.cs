@@ -302,16 +302,31 @@ public sealed class VoyageTakingOffCutsceneAnimationEvent : CutsceneAnimationEve
     }
 
     /// <summary>
-    /// The film waits on the first page while the turtle climbs into the storm, and runs on under the second, as the storm parts,
-    /// until <see cref="HoldForTheStory"/> stops it again for as long as that page is read.
+    /// Each page is read over what it tells: the film runs on under the first as the turtle climbs out of the sea into the storm,
+    /// until <see cref="HoldInTheStorm"/> stops it there, and under the second as the storm parts and the sea falls away, until
+    /// <see cref="HoldForTheStory"/> stops it again; each hold lasts as long as its page is read. Held from the first page's
+    /// start, the film showed her low in the sea for as long as the page said she rose, and the storm still closed under the
+    /// page that said it parted.
     /// </summary>
     private Routine YouFly()
     {
-        PauseClip();
         isTelling = true;
-        yield return Say("VoyageTurtleYouFlyStory", about: [Voyage.TurtleHead.Entity], pageTurned: ResumeClip);
+        onFirstPage = true;
+        yield return Say("VoyageTurtleYouFlyStory", about: [Voyage.TurtleHead.Entity], pageTurned: () =>
+        {
+            onFirstPage = false;
+            ResumeClip();
+        });
         isTelling = false;
         FlyingTurtleStoryEnd();
+    }
+
+    private bool onFirstPage;
+
+    /// <summary>Holds the film where the turtle has climbed into the storm, if the page that tells it is still being read.</summary>
+    public void HoldInTheStorm()
+    {
+        if (isTelling && onFirstPage) PauseClip();
     }
 
     /// <summary>Holds the film where the storm has parted, if the story that it tells is still being read.</summary>

@@ -54,6 +54,9 @@ public sealed partial class VoyageScenario
     /// <summary>The eels' places for the take-off: the left eels' first, then the right eels'.</summary>
     public Entity[] FlyingEelsTurtleTakingOffDependantAnchors { get; set; } = [];
 
+    /// <summary>The middle of the five eels' row at the take-off, which the view turns to once they are all seated.</summary>
+    public Entity? FlyingEelsTakingOffLookAtAnchor { get; set; }
+
     public int NumberOfEelsNeeded { get; set; } = 5;
 
     public float MinRandomDelayBetweenClouds { get; set; }
@@ -307,12 +310,22 @@ public sealed partial class VoyageScenario
         Player.StopRotateToTarget(stayOnCurrentRotation: true);
     }
 
+    /// <summary>
+    /// Follows the last eel freed to its seat, then turns to the middle of the five, so that the player is handed a view with all of
+    /// them in it: left on the last, which may sit at either end of the row, the view cut the farthest off at its edge.
+    /// </summary>
     private Routine LookAtLastEel(FlyingEel eel)
     {
         BarsIn();
         Player.RotateToTarget(eel.LookAtAnchor, 3);
         CanInteract = false;
         yield return Wait.Until(() => eel.CurState == FlyingEel.State.FlyingWithTurtleWaitingForTakeOffLoop);
+        if (FlyingEelsTakingOffLookAtAnchor is { } middle)
+        {
+            Player.RotateToTarget(middle, 2);
+            yield return Wait.Seconds(1.5f);
+        }
+
         yield return BarsOut();
         CanInteract = true;
         Player.StopRotateToTarget(stayOnCurrentRotation: true);
