@@ -144,7 +144,9 @@ public sealed class VoyageEelTests
         {
             Assert.True(place.Min.X >= 0 && place.Min.Y >= 0 && place.Max.X <= width && place.Max.Y <= height,
                 $"{name} is drawn at {place} on a screen of {width}x{height}.");
-            Assert.True(place.Size.X > height / 4.5f, $"{name} is drawn only {place.Size.X:0} pixels long on a screen of {width}x{height}.");
+            // A narrow screen shows what a 16:9 picture as wide does, with more above and below: its size is measured against that.
+            Assert.True(place.Size.X > Camera.PictureHeight(new(width, height)) / 4.5f,
+                $"{name} is drawn only {place.Size.X:0} pixels long on a screen of {width}x{height}.");
         }
 
         foreach (var (name, place) in drawn)
