@@ -53,6 +53,30 @@ public sealed class HintTests : WidgetStage
         Assert.True(new Rect(default, Test.World.ScreenSize).Contains(paper), $"The hint at {paper} is off the screen.");
     }
 
+    // The fallen braces at the foot of a bridge are touched in boxes that reach up to the posts that they held: the top would hide
+    // the most of them, and the hint stood low, over the very ends that the player was to touch. A hint leaves the top only for a
+    // place that hides none of what it speaks of.
+    [Theory]
+    [InlineData(1024, 768, -4f, false)]
+    [InlineData(1024, 768, 2.4f, true)]
+    [InlineData(1280, 720, -4f, false)]
+    [InlineData(1280, 720, 2f, true)]
+    public void A_hint_leaves_the_top_only_for_a_place_that_hides_none_of_what_it_speaks_of(int width, int height, float postFoot, bool isLow)
+    {
+        Test.World.ScreenSize = new(width, height);
+        const float postTop = 4.4f;
+        var post = Bounds.Around(new(1.6f, (postTop + postFoot) / 2, 6), new(0.5f, postTop - postFoot, 0.5f));
+        Declare(root => root.Hint("Nudge", after: 3).While(IsDark).About(post.Center, post.Size));
+        lamp.Entity.Position = lamp.Entity.Position with { Y = 3.45f };
+        ExpectHintAfter(5, Nudge);
+
+        var paper = Menu.HintBox.ImageBG.Rect.OnScreen;
+        var (foot, head) = (Camera.Main!.ToScreen(post.Min).AsVector2(), Camera.Main!.ToScreen(post.Max).AsVector2());
+        var postOnScreen = new Rect(Vector2.Min(foot, head), Vector2.Max(foot, head));
+        Assert.True(paper.Overlaps(postOnScreen) != isLow, $"The hint at {paper} against the post at {postOnScreen}.");
+        Assert.Equal(isLow, paper.Center.Y < height / 2f);
+    }
+
     [Theory]
     [InlineData(1920, 1080, -2.2f, true)]
     [InlineData(1024, 768, -2.95f, true)]

@@ -66,14 +66,14 @@ public static partial class Boxes
         Paged(Box(layer, "PaintingBox", DownBoxState.Painting, BoxArt.Painting).Pinned(Anchor.Bottom, y: 104), textLeft: 112);
 
     /// <summary>
-    /// A hint hangs from the top, unless what it speaks of is there: then it stands low, just clear of the descriptions, which
-    /// keep the bottom.
+    /// A hint hangs from the top, unless what it speaks of is there and the low place, just clear of the descriptions, which keep
+    /// the bottom, is clear of all of it: a hint low in the view over a part of what it names stands where the hand is to go.
     /// </summary>
     public static UIInfoBox Hint(Entity layer)
     {
         var box = Box(layer, "HintBox", DownBoxState.Hint, BoxArt.Hint, travel: -1).Pinned(Anchor.Top, y: -HintFromTop);
         var low = Canvas.Height - (DescriptionFromBottom + BoxArt.Info.Height / 2 + box.Entity.Rect.OwnSize.Y / 2);
-        box.Places = [new(0, -HintFromTop), new(0, -low)];
+        (box.Places, box.LeavesFirstPlaceOnlyForAClearOne) = ([new(0, -HintFromTop), new(0, -low)], true);
         AddText(box, left: 124, right: 100, size: 34);
         box.CloseHintUIButton =
             Away(box.ImageBG.Entity.AddIconButton<CloseHintButton>("Close", ButtonArt.Dismiss, 64).Pinned(Anchor.TopRight, -58, -56));

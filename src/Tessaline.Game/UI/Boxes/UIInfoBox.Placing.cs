@@ -28,6 +28,14 @@ public sealed partial class UIInfoBox
     public Vector2[] Places { get; set; } = [];
 
     /// <summary>
+    /// Whether the box leaves its first place only for one that hides none of what it speaks of, rather than for the one that
+    /// hides the least. A hint is read and then looked past: over a part of what it names at the top of the screen, the eye finds
+    /// the rest below it, but a box low in the view that still lies over a part stands where the hand has to go, as it did over the
+    /// fallen braces at the foot of the bridge, whose touch boxes spread up to the posts that they held.
+    /// </summary>
+    public bool LeavesFirstPlaceOnlyForAClearOne { get; set; }
+
+    /// <summary>
     /// Stands the box in the first of its <see cref="Places"/> where it hides the least of these places as the view shows them now,
     /// and of the scene's <see cref="Sights"/>, and of what else the screen shows of them (<paramref name="onScreen"/>, in pixels): words must never lie over what they are about, nor over what the player has come
     /// to see, nor over the words of another box, even one that is fading away. Above all it keeps its words off the bars, which would
@@ -64,22 +72,28 @@ public sealed partial class UIInfoBox
 
     private void Stand(Camera eye, Rect[] onScreen, Rect? newcomer)
     {
-        var seen = keptOff.Select(place => SeenBy(eye, place)).OfType<Rect>().Concat(onScreen).Select(rect => (rect, Weight: 1f))
-            .Concat(Sights.InView(World).SelectMany(sights => sights.OnScreen(eye).Select(rect => (rect, sights.Weight)))).ToArray();
+        var named = keptOff.Select(place => SeenBy(eye, place)).OfType<Rect>().Concat(onScreen).ToArray();
+        var sights = Sights.InView(World).SelectMany(sights => sights.OnScreen(eye).Select(rect => (rect, sights.Weight))).ToArray();
         // A box that is fading away still shows its words, and new words over them read as one muddle; but it is soon gone,
         // so it weighs no more than a thing that would be hidden.
         var others = World.FindAll<UIInfoBox>().Where(box => box != this && box.CurState != State.Inactive)
             .Select(box => (box.Entity.Rect.OnScreen, Weight: box.IsShown ? OverBox : 1))
             .Concat(newcomer is { } coming ? [(coming, OverBox)] : []).ToArray();
         var here = Entity.Rect.AnchoredPosition;
-        (float Bars, float Walks, float Things) Cost(Vector2 place)
+        Cost CostAt(Vector2 place)
         {
             var moved = Moved(place, here);
-            return (BarsHidden(place, here), WalksHidden(moved),
-                seen.Sum(thing => thing.Weight * Overlap(moved, thing.rect)) + others.Sum(box => box.Weight * Overlap(moved, box.OnScreen)));
+            var hidden = named.Sum(thing => Overlap(moved, thing));
+            var rest = sights.Sum(sight => sight.Weight * Overlap(moved, sight.rect))
+                + others.Sum(box => box.Weight * Overlap(moved, box.OnScreen));
+            // A box that leaves its first place only for a clear one asks whether a place hides any of what it names, not how much:
+            // where every place hides some, only the scene's sights and the other boxes' words can send it from the first.
+            return LeavesFirstPlaceOnlyForAClearOne
+                ? new(BarsHidden(place, here), WalksHidden(moved), hidden > Tolerance ? 1 : 0, rest)
+                : new(BarsHidden(place, here), WalksHidden(moved), 0, hidden + rest);
         }
 
-        var options = Places.Select(OnThisCanvas).Select(place => (Place: place, Cost: Cost(place))).ToArray();
+        var options = Places.Select(OnThisCanvas).Select(place => (Place: place, Cost: CostAt(place))).ToArray();
         var best = options[0];
         foreach (var option in options.Skip(1))
         {
@@ -100,11 +114,13 @@ public sealed partial class UIInfoBox
     /// Whether a place that would hide so much is better than one that would hide that much. Costs as good as the same are equal, and
     /// the earlier place is kept: the sums for a thing that spreads behind every place differ only in their last digits.
     /// </summary>
-    private static bool IsBetter((float Bars, float Walks, float Things) cost, (float Bars, float Walks, float Things) than) =>
+    private static bool IsBetter(Cost cost, Cost than) =>
         cost.Bars < than.Bars - Tolerance
         || (MathF.Abs(cost.Bars - than.Bars) <= Tolerance
             && (cost.Walks < than.Walks - Tolerance
-                || (MathF.Abs(cost.Walks - than.Walks) <= Tolerance && cost.Things < than.Things - Tolerance * MathF.Max(1, than.Things))));
+                || (MathF.Abs(cost.Walks - than.Walks) <= Tolerance
+                    && (cost.Covers < than.Covers
+                        || (cost.Covers == than.Covers && cost.Things < than.Things - Tolerance * MathF.Max(1, than.Things))))));
 
     /// <summary>
     /// A button that walks on or leaves the place is often the only way forward, and a player who cannot see it is stuck: a box
@@ -214,15 +230,33 @@ public sealed partial class UIInfoBox
         if (hiddenHere <= 0) return;
         var (best, hiddenThere) = (here, hiddenHere);
         var (barsHere, walksHere, wordsHere) = (BarsHidden(here, here), WalksHidden(Entity.Rect.OnScreen), WordsHidden(Entity.Rect.OnScreen));
+        bool MayGo(Vector2 there)
+        {
+            var moved = Moved(there, here);
+            return BarsHidden(there, here) <= barsHere && WalksHidden(moved) <= walksHere && WordsHidden(moved) <= wordsHere;
+        }
+
+        if (LeavesFirstPlaceOnlyForAClearOne)
+        {
+            // The first clear place, or else the first place of all: over the thing at the top rather than low in the view.
+            var first = OnThisCanvas(Places[0]);
+            foreach (var place in Places)
+            {
+                var there = OnThisCanvas(place);
+                if (there == here || Hidden(there, here, seenThings) > Tolerance || !MayGo(there)) continue;
+                Entity.Rect.AnchoredPosition = there;
+                return;
+            }
+
+            if (here != first && MayGo(first)) Entity.Rect.AnchoredPosition = first;
+            return;
+        }
+
         foreach (var place in Places)
         {
             var there = OnThisCanvas(place);
             var hidden = Hidden(there, here, seenThings);
-            var moved = Moved(there, here);
-            if (hidden < hiddenThere && BarsHidden(there, here) <= barsHere && WalksHidden(moved) <= walksHere && WordsHidden(moved) <= wordsHere)
-            {
-                (best, hiddenThere) = (there, hidden);
-            }
+            if (hidden < hiddenThere && MayGo(there)) (best, hiddenThere) = (there, hidden);
         }
 
         if (hiddenThere < hiddenHere / 2) Entity.Rect.AnchoredPosition = best;
@@ -236,6 +270,12 @@ public sealed partial class UIInfoBox
         foreach (var thing in things) hidden += Overlap(moved, thing);
         return hidden;
     }
+
+    /// <summary>
+    /// What a place would hide, most weighty first: words under the bars, walks that are drawn, for a box that leaves its first place
+    /// only for a clear one whether it hides any of what it names, and then how much of everything else.
+    /// </summary>
+    private readonly record struct Cost(float Bars, float Walks, float Covers, float Things);
 
     /// <summary>Whether the box stands in another of its places than the first, to keep off what that one would hide.</summary>
     public bool IsMovedAside => Places.Length > 0 && Entity.Rect.AnchoredPosition != OnThisCanvas(Places[0]);
