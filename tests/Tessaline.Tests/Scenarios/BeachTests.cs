@@ -466,11 +466,7 @@ public sealed class BeachTests
     {
         using var game = Arrive(Step.BeachBranchInVase, new(width, height));
         var (player, story) = (game.Player, game.Player.Find<BeachScenario>());
-        player.WaitUntilFree();
-        var jar = story.FlowerJarBeach;
-        player.TapUntil(jar, () => jar.CurState != FlowerJarBeach.State.ReadyToGoIntoWaterLoop);
-        player.WaitUntilFree();
-        player.TapUntil(story.SpringBranch, () => story.WoodPetalUnitFactory.CurState == UnitMobilityFactoryGeneric.State.ProducedHiddenLoop);
+        var jar = CallThePetal(player, story);
         player.Idle(3.5f);
 
         var petal = player.World.FindAll<Unit>().Single(unit => unit.Type == UnitType.WoodPetalPink).Entity;
@@ -518,11 +514,7 @@ public sealed class BeachTests
     {
         using var game = Arrive(Step.BeachBranchInVase);
         var (player, story) = (game.Player, game.Player.Find<BeachScenario>());
-        player.WaitUntilFree();
-        var jar = story.FlowerJarBeach;
-        player.TapUntil(jar, () => jar.CurState != FlowerJarBeach.State.ReadyToGoIntoWaterLoop);
-        player.WaitUntilFree();
-        player.TapUntil(story.SpringBranch, () => story.WoodPetalUnitFactory.CurState == UnitMobilityFactoryGeneric.State.ProducedHiddenLoop);
+        var jar = CallThePetal(player, story);
         player.Idle(3.5f);
 
         player.DragOnto(UnitType.WoodPetalPink, jar, steps, quick);
@@ -541,11 +533,7 @@ public sealed class BeachTests
     {
         using var game = Arrive(Step.BeachBranchInVase);
         var (player, story) = (game.Player, game.Player.Find<BeachScenario>());
-        player.WaitUntilFree();
-        var jar = story.FlowerJarBeach;
-        player.TapUntil(jar, () => jar.CurState != FlowerJarBeach.State.ReadyToGoIntoWaterLoop);
-        player.WaitUntilFree();
-        player.TapUntil(story.SpringBranch, () => story.WoodPetalUnitFactory.CurState == UnitMobilityFactoryGeneric.State.ProducedHiddenLoop);
+        var jar = CallThePetal(player, story);
         player.WaitFor(jar, FlowerJarBeach.State.BouncingOntoTurtleRockLoopTimed);
         var arrived = jar.Entity.Position;
         player.Idle(seconds + 1);
@@ -580,11 +568,7 @@ public sealed class BeachTests
     {
         using var game = Arrive(Step.BeachBranchInVase);
         var (player, story) = (game.Player, game.Player.Find<BeachScenario>());
-        player.WaitUntilFree();
-        var jar = story.FlowerJarBeach;
-        player.TapUntil(jar, () => jar.CurState != FlowerJarBeach.State.ReadyToGoIntoWaterLoop);
-        player.WaitUntilFree();
-        player.TapUntil(story.SpringBranch, () => story.WoodPetalUnitFactory.CurState == UnitMobilityFactoryGeneric.State.ProducedHiddenLoop);
+        var jar = CallThePetal(player, story);
         player.WaitUntil(() => player.UnitInPlay(UnitType.WoodPetalPink)?.CurState == Unit.State.EnabledLoopTimed, what: "the petal to rise");
         player.Idle(2.5f);
 
@@ -1170,5 +1154,16 @@ public sealed class BeachTests
         }
 
         public override void Play(Player player) { }
+    }
+
+    // The jar is sent into the water and the branch in the vase is touched, so that its petal rises to be carried.
+    private static FlowerJarBeach CallThePetal(Player player, BeachScenario story)
+    {
+        player.WaitUntilFree();
+        var jar = story.FlowerJarBeach;
+        player.TapUntil(jar, () => jar.CurState != FlowerJarBeach.State.ReadyToGoIntoWaterLoop);
+        player.WaitUntilFree();
+        player.TapUntil(story.SpringBranch, () => story.WoodPetalUnitFactory.CurState == UnitMobilityFactoryGeneric.State.ProducedHiddenLoop);
+        return jar;
     }
 }
