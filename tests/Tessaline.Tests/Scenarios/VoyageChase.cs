@@ -16,7 +16,6 @@ internal static class VoyageChase
         return story;
     }
 
-    /// <summary>The first save that a walk of the voyage makes at this step, to take the voyage up from there.</summary>
     /// <summary>
     /// Calls the shoal with a touch on her head and sends the first fish whose fin shows to the turtle, as a catch would: what the
     /// chase itself asks of a hand is another test's; these look at what follows a catch.
@@ -29,6 +28,17 @@ internal static class VoyageChase
         Array.Find(flying, fish => fish.IsIn(FlyingFish.State.UnderWaterReadyLoopTimed))!.CurState = FlyingFish.State.FlyingToTurtleLoopTimed;
     }
 
+    /// <summary>Waits, after a resume at the take-off, until the five fish caught wait by the turtle for it.</summary>
+    public static IReadOnlyList<FlyingFish> TheFiveWaitingForTheTakeOff(Player player, VoyageScenario story)
+    {
+        var riders = story.FlyingFishesWithTurtle;
+        player.WaitUntil(() => riders.Count == 5 && riders.All(fish => fish.IsIn(FlyingFish.State.FlyingWithTurtleWaitingForTakeOffLoop)),
+            seconds: 60, what: "the five waiting for the take-off");
+        player.WaitUntilFree();
+        return riders;
+    }
+
+    /// <summary>The first save that a walk of the voyage makes at this step, to take the voyage up from there.</summary>
     public static Save SavedAt(Step step, int seed = 3)
     {
         Save? saved = null;

@@ -157,10 +157,7 @@ public sealed class VoyageRidersTests
         using var game = new Playthrough(new(Seed: seed, Size: new(width, height)), VoyageChase.SavedAt(Step.VoyageFlyingFishTakeOff));
         game.Resume();
         var (player, story) = (game.Player, game.Player.Find<VoyageScenario>());
-        var riders = story.FlyingFishesWithTurtle;
-        player.WaitUntil(() => riders.Count == 5 && riders.All(fish => fish.IsIn(FlyingFish.State.FlyingWithTurtleWaitingForTakeOffLoop)),
-            seconds: 60, what: "the five waiting for the take-off");
-        player.WaitUntilFree();
+        var riders = VoyageChase.TheFiveWaitingForTheTakeOff(player, story);
         var eye = RaycastHandler.Instance.RaycastCamera()!;
         foreach (var fish in riders)
         {

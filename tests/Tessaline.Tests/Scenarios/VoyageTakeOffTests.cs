@@ -18,10 +18,7 @@ public sealed class VoyageTakeOffTests
         using var game = new Playthrough(new(Seed: 6, Size: new(1280, 720)), VoyageChase.SavedAt(Step.VoyageFlyingFishTakeOff));
         game.Resume();
         var (player, story) = (game.Player, game.Player.Find<VoyageScenario>());
-        var riders = story.FlyingFishesWithTurtle;
-        player.WaitUntil(() => riders.Count == 5 && riders.All(fish => fish.IsIn(FlyingFish.State.FlyingWithTurtleWaitingForTakeOffLoop)),
-            seconds: 60, what: "the five waiting for the take-off");
-        player.WaitUntilFree();
+        var riders = VoyageChase.TheFiveWaitingForTheTakeOff(player, story);
         foreach (var fish in riders)
         {
             player.Tap(fish);
