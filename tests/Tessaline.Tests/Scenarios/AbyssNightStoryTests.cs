@@ -212,6 +212,21 @@ public sealed class AbyssNightStoryTests
         Assert.Equal((heard, unlockedAfter), (notes, melody.CurrentFinalStep));
     }
 
+    // A player without sound follows the bells' tune by the stones' lights, and each lasted well under the beat of its note.
+    [Fact]
+    public void A_stone_that_sings_stays_lit_about_as_long_as_its_note()
+    {
+        using var game = AtTheBells(out var story, hillsCleared: 0);
+        var stone = story.Bells.First(bell => bell.LinkedStone.SnowHill is null).LinkedStone;
+        var light = stone.StoneLightEffect.Entity.Part("Shaft");
+        stone.CurState = VolcanicStone.State.ActivatingWithLightTransition;
+        game.Player.WaitUntil(() => light.WorldOpacity > 0.5f);
+        const float step = 0.05f;
+        var lit = 0f;
+        for (; light.WorldOpacity > 0.5f && lit < 5; lit += step) game.Player.Idle(step);
+        Assert.InRange(lit, 0.9f, 1.6f);
+    }
+
     // Once up, the smallest stone has sung its phrase and a touch does nothing more. It kept its shell lit as bright as the choir's,
     // and from the crossroads it stood by the gate like a sixth stone waiting for a bell.
     [Fact]

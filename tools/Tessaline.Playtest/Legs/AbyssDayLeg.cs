@@ -96,6 +96,7 @@ public class AbyssDayLeg(string name = "abyss-day", int? order = 110) : Leg(name
         {
             var bow = story.ShipWreckFront;
             player.TapUntil(bow, () => player.UnitInPlay(UnitType.Metal) is not null, pause: 2.5f);
+            player.Idle(1.5f);
             player.Picture("iron from the bow");
             player.Carry(UnitType.Metal, bridge);
             player.WaitFor(bridge, Bridge.State.DestroyedWithMetalLoop);

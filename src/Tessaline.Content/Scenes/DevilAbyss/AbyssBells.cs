@@ -13,6 +13,12 @@ public sealed class AbyssBells
     /// <summary>Short enough for a phrase to come back to a bell in time.</summary>
     private const float NoteSeconds = 0.8f;
 
+    /// <summary>
+    /// A stone's light stays as long as its note sounds, a beat at this tempo, and then fades: one who plays without sound can
+    /// still follow the tune from light to light.
+    /// </summary>
+    private const float GlowSeconds = 1.25f, GlowFade = 0.35f;
+
     public AbyssBells(Entity parent, Crossway node)
     {
         Root = parent.AddChild("Bells", AbyssPlace.Bells).Turned(AbyssPlace.BellsYaw);
@@ -110,9 +116,9 @@ public sealed class AbyssBells
         var resting = Pose.Fade("Fossil", 0.8f) + Motion.Breathe(Motion.Body, 0.02f, 3.5f, place * 0.3f);
         var singing = Pose.Show("Mouth") + Pose.Scale(Motion.Body, 0.94f, 1.16f, 1).Briefly(0, NoteSeconds);
         var light = Root.Prop<LightEffect>($"{voice.Name}Light", at, body => BellArt.Light(body, voice))
-            .Plays(LightEffect.State.GlowingFromToInvisibleTransition, NoteSeconds, Motion.FadeOut(Motion.Body, 0.6f, NoteSeconds)
-                + Pose.Scale("Ring", 1.5f).Between(0, NoteSeconds, Ease.Out)
-                    + Pose.Move("Note", 0.1f, 0.5f).Between(0, NoteSeconds, Ease.Out))
+            .Plays(LightEffect.State.GlowingFromToInvisibleTransition, GlowSeconds,
+                Motion.FadeOut(Motion.Body, GlowSeconds - GlowFade, GlowSeconds) + Pose.Scale("Ring", 1.5f).Between(0, GlowSeconds, Ease.Out)
+                    + Pose.Move("Note", 0.1f, 0.5f).Between(0, GlowSeconds, Ease.Out))
             .Otherwise(Pose.Hidden);
 
         // A bell rung out of turn: its stone keeps its mouth shut, its fossil goes dark, and it shakes its head with a dull knock,

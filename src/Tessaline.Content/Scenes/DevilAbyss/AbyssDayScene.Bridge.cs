@@ -80,12 +80,14 @@ public static partial class AbyssDayScene
         AddFarEnd(root, story);
     }
 
-    // A brace that should hold a post upright, knocked down and split by the wave.
+    // A brace that should hold a post upright, knocked down and split by the wave. It lies in front of its post, where a tap on it
+    // is not taken by the post's; mended, it leans from the ground there, outside and before the post, back and in until its top
+    // rests on the post's outer side.
     private static Beam AddBrace(Entity root, DevilAbyssDayScenario story, int side)
     {
         var at = AbyssPlace.BridgeHead + Rotations.Euler(0, BridgeYaw).Turn(new(side * 1.5f, 0, -0.6f));
         var split = Pose.Turn("Timber", roll: side * 84) + Pose.Move("Timber", y: 0.08f) + Pose.Turn("Upper", roll: side * 28);
-        var standing = Pose.Turn("Timber", roll: side * 24);
+        var standing = Pose.Turn("Timber", pitch: 23, roll: side * 25);
         return root.Prop<Beam>($"Brace{(side < 0 ? "Left" : "Right")}", AbyssPlace.Land.Under(at), body =>
             {
                 var timber = body.AddModel("Timber", AbyssDayArt.Brace(0.75f));

@@ -59,7 +59,8 @@ public static partial class AbyssDayScene
             .Plays(ShipWreckFront.State.VisibleWithoutRocksUseTransition, 1, rolled + Motion.Tremble(Motion.Body, 0.03f).DyingAway(0.8f))
             .Otherwise(Pose.Hidden)
             .Tappable(new Vector3(2.4f, 1.8f, 3.4f), new(0, 0.7f, 1.7f)).ReceivesAt(new(0, 1, 1.4f)).UsedFrom(story.BridgeEndCrossway)
-            .SetsUnitsAt(new Vector3(0, 2, 1.2f));
+            // The iron it gives waits low at its broken end, in view from the bridge's end and outside its own touch.
+            .SetsUnitsAt(new Vector3(0, 1.1f, -0.5f));
         bow.Bridge = story.Bridge;
         bow.Cue(ShipWreckFront.State.ProducingTransition, 0.3f, root.Effect("RocksRoll", Foley.Rockfall.Softer(2)).Play);
     }
