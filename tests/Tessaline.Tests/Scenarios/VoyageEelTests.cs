@@ -83,6 +83,48 @@ public sealed class VoyageEelTests
     }
 
     /// <summary>
+    /// A stranger among the clouds freed an eel and could not tell which of his touches had done it, nor how many were still to free:
+    /// the first eel's story says that four more ride in the clouds, and each eel freed after it says how many are left as it leaves
+    /// its cloud, as the flying fish do.
+    /// </summary>
+    [Fact]
+    public void Each_eel_freed_after_the_first_says_how_many_are_still_in_the_clouds()
+    {
+        using var game = new Playthrough(new(Seed: 4), VoyageChase.SavedAt(Step.VoyageFlyingEels, 4));
+        game.Resume();
+        var (player, story) = (game.Player, game.Player.Find<VoyageScenario>());
+        FlyingEel[] eels = [.. story.LeftFlyingEels, .. story.RightFlyingEels];
+        string[] told = ["VoyageEelThreeMore", "VoyageEelTwoMore", "VoyageEelOneMore"];
+        var heard = new List<string>();
+        player.WaitUntilFree();
+        for (var deadline = player.World.Time + 600; story.SequenceTracker.CurState == Step.VoyageFlyingEels;)
+        {
+            Assert.True(player.World.Time < deadline, $"{story.RevealedEelCount} eels freed in ten minutes");
+            if (player.IsAStoryOpen)
+            {
+                player.ReadStory();
+                player.WaitUntilFree();
+                continue;
+            }
+
+            var freed = story.RevealedEelCount;
+            var hidden = eels.Where(eel => eel.IsIn(FlyingEel.State.FlyingInCloudLoopTimed)).FirstOrDefault(eel => player.CanSee(eel.Entity));
+            if (hidden is null || !player.TryTap(hidden.Entity))
+            {
+                player.Idle(0.3f);
+                continue;
+            }
+
+            if (!player.HappensWithin(1, () => story.RevealedEelCount > freed) || freed is 0 || freed >= told.Length + 1) continue;
+            Assert.True(player.HappensWithin(1.5f, () => Shows(told[freed - 1])), $"The eel freed after {freed} said nothing of those left");
+            heard.Add(told[freed - 1]);
+            Assert.DoesNotContain(told, key => key != told[freed - 1] && Shows(key));
+        }
+
+        Assert.Equal(told, heard);
+    }
+
+    /// <summary>
     /// Players at the lined-up eels had to touch all five within ten seconds or so, and those who looked for each before moving saw
     /// the first settle back before they reached the last, with nothing to tell a touched eel from one still waiting. A hand that
     /// takes six seconds over each eel readies all five, and every touched eel swims risen out of the line for as long as it is ready,

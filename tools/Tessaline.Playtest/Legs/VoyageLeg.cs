@@ -156,7 +156,7 @@ public sealed class VoyageLeg() : Leg("voyage", order: 220, SceneNames.Voyage, S
         player.WaitUntilFree();
         player.Picture("among the clouds");
         var eels = story.LeftFlyingEels.Concat(story.RightFlyingEels).ToArray();
-        var (told, pictured) = (false, false);
+        var (told, pictured, second) = (false, false, false);
         for (var deadline = player.World.Time + 600; player.StoryStep == Step.VoyageFlyingEels;)
         {
             if (player.World.Time > deadline) throw new InvalidOperationException("The eels could not all be freed in ten minutes.");
@@ -177,7 +177,18 @@ public sealed class VoyageLeg() : Leg("voyage", order: 220, SceneNames.Voyage, S
                 pictured = true;
             }
 
-            if (hidden is null || !player.TryTap(hidden.Entity)) player.Idle(0.3f);
+            if (hidden is null || !player.TryTap(hidden.Entity))
+            {
+                player.Idle(0.3f);
+                continue;
+            }
+
+            if (told && !second && player.HappensWithin(1, () => story.RevealedEelCount == 2))
+            {
+                player.Idle(1);
+                player.Picture("a second eel is freed");
+                second = true;
+            }
         }
 
         player.Picture("five eels fly with the turtle");

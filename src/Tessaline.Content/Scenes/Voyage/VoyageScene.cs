@@ -131,7 +131,19 @@ public static partial class VoyageScene
         root.Hint("VoyageTurtleHead01", after: 3).While(chase, story.FishPool.In(FishPool.State.ReadyIdle)).About(story.TurtleHead)
             .OnlyWhenIdle();
         root.Hint("VoyageTurtleHead02", after: 10).While(story.SequenceTracker.In(Step.VoyageFlyingFishTakeOff)).OnlyWhenIdle();
-        root.Hint("VoyageTurtleHead03", after: 14).While(story.SequenceTracker.In(Step.VoyageFlyingEels)).OnlyWhenIdle();
+        var eelChase = story.SequenceTracker.In(Step.VoyageFlyingEels);
+        root.Hint("VoyageTurtleHead03", after: 14).While(eelChase).OnlyWhenIdle();
+        // The first eel's story says how many are still in the clouds; each eel freed after it says so again as it leaves its cloud,
+        // so that a stranger knows which touch freed it and how far the freeing has come.
+        FlyingEel[] eels = [.. story.LeftFlyingEels, .. story.RightFlyingEels];
+        string[] stillToFree = ["VoyageEelOneMore", "VoyageEelTwoMore", "VoyageEelThreeMore"];
+        for (var left = 1; left <= stillToFree.Length; left++)
+        {
+            var freed = story.NumberOfEelsNeeded - left;
+            root.Hint(stillToFree[left - 1], after: 0).When([.. eels.Select(eel => eel.In(FlyingEel.State.InCloudsToFlyingTransition))])
+                .Requires(eelChase).Requires(() => story.RevealedEelCount == freed).NotOnStart().Stays(6);
+        }
+
         // The eels wait beside the turtle as the fish did before the storm, and each must be touched before the jar will rise.
         root.Hint("VoyageEelsReady", after: 10).While(story.SequenceTracker.In(Step.VoyageFlyingEelsTakeOff),
             story.FlowerJar.In(FlowerJar.State.VoyageSoftFloatingLoop, FlowerJar.State.VoyageSoftFloatingUseTransition)).OnlyWhenIdle();

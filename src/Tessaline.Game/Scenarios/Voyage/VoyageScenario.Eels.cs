@@ -78,6 +78,9 @@ public sealed partial class VoyageScenario
         or FlyingEel.State.FlyingAroundUseTransition or FlyingEel.State.InCloudsToFlyingTransition or FlyingEel.State.RevealedAgitatingTransition
         or FlyingEel.State.FlyingAroundPrimerLoopTimed or FlyingEel.State.FlyingToPointBReturnLoopTimed;
 
+    /// <summary>How many eels are out of their clouds, counted as the story counts them for its music and its goal.</summary>
+    public int RevealedEelCount => AllEels.Count(CountsAsRevealed);
+
     public void StartAllCloudCoroutines()
     {
         StopAllCloudCoroutines();
@@ -206,7 +209,7 @@ public sealed partial class VoyageScenario
             EelFleeHidden(eel);
         }
 
-        var count = AllEels.Count(CountsAsRevealed);
+        var count = RevealedEelCount;
         if (count < NumberOfEelsNeeded)
         {
             if (count == 1 && !hasShownFirstEel)
