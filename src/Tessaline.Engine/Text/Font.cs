@@ -17,6 +17,9 @@ public sealed class Font
     /// <summary>The full-width marks that the typeface sets low in the left of their cells, as the mainland writes them.</summary>
     private const string CornerMarks = "，。、；：！？";
 
+    /// <summary>Of those, the marks that Japanese sets in the middle of their cells: its commas and stops stay low in the left.</summary>
+    private const string JapaneseCentredMarks = "；：！？";
+
     /// <summary>An ideograph that fills its cell evenly, whose middle is the middle of the cell.</summary>
     private const char FullCell = '口';
 
@@ -24,19 +27,22 @@ public sealed class Font
     private readonly Lazy<SKTypeface> face;
     private readonly SKFontStyle style;
     private readonly Font? marksInTheCorner;
-    private readonly Lazy<Font> marksCentred;
+    private readonly string centredMarks = "";
+    private readonly Lazy<Font> marksCentred, japaneseMarks;
 
     private Font(SKFontStyle style)
     {
         this.style = style;
         face = new(() => SKTypeface.FromFamilyName(Family, style) ?? SKTypeface.Default);
-        marksCentred = new(() => new(this));
+        marksCentred = new(() => new(this, CornerMarks));
+        japaneseMarks = new(() => new(this, JapaneseCentredMarks));
     }
 
-    private Font(Font marksInTheCorner)
+    private Font(Font marksInTheCorner, string centredMarks)
     {
-        (style, face, this.marksInTheCorner) = (marksInTheCorner.style, marksInTheCorner.face, marksInTheCorner);
-        marksCentred = new(this);
+        (style, face, this.marksInTheCorner, this.centredMarks) =
+            (marksInTheCorner.style, marksInTheCorner.face, marksInTheCorner, centredMarks);
+        (this.marksCentred, japaneseMarks) = (marksInTheCorner.marksCentred, marksInTheCorner.japaneseMarks);
     }
 
     /// <summary>
@@ -44,6 +50,12 @@ public sealed class Font
     /// mainland's forms, low in the left. The marks keep their width, so that a text breaks into the same lines.
     /// </summary>
     public Font WithMarksCentred => marksCentred.Value;
+
+    /// <summary>
+    /// The same typeface as Japanese sets it: ！？：； in the middle of their cells, and its 、。 low in the left as the typeface has them.
+    /// The marks keep their width, so that a text breaks into the same lines.
+    /// </summary>
+    public Font WithJapaneseMarks => japaneseMarks.Value;
 
     public bool IsInstalled => face.Value.FamilyName == Family;
 
@@ -69,7 +81,7 @@ public sealed class Font
         if (marksInTheCorner is { } plain)
         {
             var glyph = plain.GlyphOf(letter);
-            return letter.IsBmp && CornerMarks.Contains((char)letter.Value) && glyph.Id != 0 ? glyph with { Offset = Centring(glyph) } : glyph;
+            return letter.IsBmp && centredMarks.Contains((char)letter.Value) && glyph.Id != 0 ? glyph with { Offset = Centring(glyph) } : glyph;
         }
 
         var own = Measure(face.Value, letter);

@@ -57,9 +57,14 @@ public sealed partial class LanguageHandler
     public void ApplySizeLimits(Label label, DownBoxState box) =>
         (label.MinFontSize, label.MaxFontSize) = (GetMinSizeFont(label, box), GetMaxSizeFont(label, box));
 
-    // Traditional Chinese centres its commas, stops and the other marks in their cells, where the typeface has them as the mainland
-    // writes them.
-    private Font Written(Font font) => BuildLanguage == LanguageState.ChineseTraditional ? font.WithMarksCentred : font;
+    // Traditional Chinese centres its commas, stops and the other marks in their cells, and Japanese its ！？：；, where the typeface
+    // has them low in the left as the mainland writes them.
+    private Font Written(Font font) => BuildLanguage switch
+    {
+        LanguageState.ChineseTraditional => font.WithMarksCentred,
+        LanguageState.Japanese => font.WithJapaneseMarks,
+        _ => font,
+    };
 
     private Font? OwnFont(Func<LanguageFontAsset, Font?> kind) => Entries.Select(kind).LastOrDefault(font => font is not null);
 

@@ -44,6 +44,33 @@ public sealed class CollectionTests : IDisposable
         Assert.True(DataIO.TryGetMapPaintingData().IsCollected(120));
     }
 
+    // A hand that touches the back arrow twice, or goes on touching where it was while the painting is put away, must not open the
+    // menu, whose switch comes back as the painting goes.
+    [Theory]
+    [MemberData(nameof(WindowShapes.All), MemberType = typeof(WindowShapes))]
+    public void Touches_where_the_back_arrow_of_a_painting_stood_leave_the_menu_closed(int width, int height)
+    {
+        game.World.ScreenSize = new(width, height);
+        EnterRoomWith(120);
+        Scroll.SetStateToAppearingFloatingOrOnGround();
+        Player.OpenScroll(Scroll);
+        var (hub, screen) = (GameMenuGUIController.Instance, new Rect(default, game.World.ScreenSize));
+        var (arrow, menu) = (hub.PaintingExitButton.RectTransform.OnScreen, hub.SwitchMainMenuButtonOff.RectTransform.OnScreen);
+        Assert.True(screen.Contains(arrow), $"The back arrow at {arrow} is off the screen.");
+        Assert.False(arrow.Grown(arrow.Size.X / 2).Overlaps(menu), $"The back arrow at {arrow} stands by the menu's switch at {menu}.");
+
+        var pixel = Player.PixelOf(hub.PaintingExitButton.ButtonComponent)!.Value;
+        for (var touch = 0; touch < 16; touch++)
+        {
+            Player.Click(pixel);
+            Player.Idle(0.4f);
+        }
+
+        Assert.Equal(Scroll.State.CollectedIdle, Scroll.CurState);
+        Assert.True(Player.IsOffered<SwitchMainMenuButton>(), "The menu's switch did not come back.");
+        Assert.False(hub.IsMainMenuEnabled, "A touch meant for the back arrow opened the menu.");
+    }
+
     [Fact]
     public void An_earned_scroll_waits_across_a_reload_for_the_player_to_reach_its_node()
     {

@@ -216,17 +216,19 @@ public sealed class TextTests : IDisposable
         Assert.Contains(bitmap.Pixels, pixel => pixel.Alpha == 255);
     }
 
-    // The typeface has only the mainland's marks, low in the left of their cells; Taiwan's stand in the middle. Each mark follows a full
-    // ideograph, whose ink shows where the middle of a cell is.
+    // The typeface has only the mainland's marks, low in the left of their cells; Taiwan's stand in the middle, and so do Japan's
+    // ！？：；, while its 、。 stay where the mainland has them. Each mark follows a full ideograph, whose ink shows where the middle of a
+    // cell is.
     [Theory]
-    [InlineData('，')]
-    [InlineData('。')]
-    [InlineData('、')]
-    [InlineData('；')]
-    [InlineData('：')]
-    [InlineData('！')]
-    [InlineData('？')]
-    public void Marks_set_for_Taiwan_stand_in_the_middle_of_their_cells_and_take_no_more_room(char mark)
+    [InlineData('，', false)]
+    [InlineData('。', false)]
+    [InlineData('、', false)]
+    [InlineData('；', true)]
+    [InlineData('：', true)]
+    [InlineData('！', true)]
+    [InlineData('？', true)]
+    public void Marks_set_for_Taiwan_or_Japan_stand_where_their_readers_look_for_them_and_take_no_more_room(
+        char mark, bool centredInJapanese)
     {
         test.World.ScreenSize = new(1920, 1080);
         (label.Rect.OwnSize, label.FontSize, label.Text) = (new(600, 200), 80, $"口{mark}");
@@ -239,7 +241,9 @@ public sealed class TextTests : IDisposable
         Assert.InRange(centred.Mark.X - centred.Full.X, cell * 0.95f, cell * 1.05f);
         Assert.InRange(centred.Mark.Y - centred.Full.Y, -cell * 0.06f, cell * 0.06f);
         if (mark is '，' or '。' or '、') Assert.True(corner.Mark.Y - corner.Full.Y > cell * 0.2f, "the mainland's mark sits low");
+        Assert.Equal(centredInJapanese ? centred : corner, InkOf(Font.Regular.WithJapaneseMarks));
         Assert.Same(Font.Regular.WithMarksCentred, Font.Regular.WithMarksCentred.WithMarksCentred);
+        Assert.Same(Font.Regular.WithJapaneseMarks, Font.Regular.WithMarksCentred.WithJapaneseMarks);
     }
 
     [Fact]

@@ -37,6 +37,7 @@ public sealed class TranslationTests
         Assert.Equal("The Lighthouse", label.Text);
         Assert.Equal(("Der Leuchtturm", 12, Font.Regular), ShownIn(LanguageState.German));
         Assert.Equal(("灯塔", 18, Font.Regular), ShownIn(LanguageState.Chinese));
+        Assert.Equal(Font.Regular.WithJapaneseMarks, ShownIn(LanguageState.Japanese).Item3);
         Assert.Equal(("燈塔", 18, Font.Regular.WithMarksCentred), ShownIn(LanguageState.ChineseTraditional));
         game.Play();
         Assert.Equal("繁體中文", LanguageHandler.Instance.GetCurrentLanguageNameTranslation());

@@ -341,6 +341,44 @@ public sealed class StartMenuTests : CoverStage
         Assert.Equal(AchievementArt.All, AchievementGUIController.Instance.AchievementEntries.Select(entry => entry.LinkedAchievementScreen));
     }
 
+    /// <summary>
+    /// A button takes no press while it fades in, so none may look ready long before it is. Players touched the buttons of a panel
+    /// that came back in its two slow seconds, and nothing happened: now, through every panel and back to the cover, no button that
+    /// is coming stands in half its ink or more for longer than a third of a second before it takes a press.
+    /// </summary>
+    [Fact]
+    public void NoButtonThatComesBackWithItsMenuLooksReadyLongBeforeItTakesAPress()
+    {
+        Launch();
+        var looksReady = new Dictionary<UIButton, float>();
+        Game.Stepped += () =>
+        {
+            foreach (var button in Player.World.FindAll<UIButton>())
+            {
+                if (button.CurState != FadingElement.State.FadingIn || button.Visual.EffectiveOpacity < 0.5f)
+                {
+                    looksReady.Remove(button);
+                    continue;
+                }
+
+                var seconds = looksReady[button] = looksReady.GetValueOrDefault(button) + World.DeltaTime;
+                Assert.True(seconds <= 0.35f, $"{button.Name} has looked ready for {seconds:0.00} s and takes no press.");
+            }
+        };
+
+        Player.Press<SettingsButton>();
+        Player.Press<DeleteAllSaveButton>();
+        Player.Answer(yes: false);
+        Player.Press<CloseSettingsButton>();
+        Player.Press<CreditsButton>();
+        Player.Press<CreditsTeamButton>();
+        while (!Player.HappensWithin(8, () => Player.IsOffered<CreditsTeamButton>())) Player.Press<CreditsPageButton>();
+        Player.Press<CloseCreditsMenuButton>();
+        Player.Press<ChapterSelectionButton>();
+        Player.Press<CloseChapterSelectionButton>();
+        Player.Press<SettingsButton>();
+    }
+
     [Fact]
     public void ThePanelsOfTheCoverKeepItsPicturesForItsComingBack()
     {

@@ -125,6 +125,36 @@ public sealed class ButtonTests : WidgetStage
         }
     }
 
+    // A point of the scene that is seen at all may be seen at the very side of the view, at any window shape. (The top right corner
+    // is the menu's.)
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void A_way_whose_point_lies_at_a_side_of_the_view_stands_wholly_on_the_screen_and_takes_a_press(int width, int height)
+    {
+        Test.World.ScreenSize = new(width, height);
+        var screen = new Rect(Vector2.Zero, Test.World.ScreenSize);
+        var margin = UIButton.ScreenMargin * height / 1080;
+        foreach (var share in (Vector2[])[new(0.5f, 0.5f), new(0, 0), new(1, 0), new(0, 1), new(1, 0.5f), new(0.5f, 0)])
+        {
+            var point = AnchorAhead();
+            point.Entity.Position = Camera.Main!.ToWorld(Vector2.Clamp(screen.At(share), Vector2.One, screen.Max - Vector2.One), depth: 6);
+            var walk = ButtonController.Instance.EnableGameButton(ButtonType.PlayerMovementFull, point);
+            var steps = 0;
+            walk.RemoveAllListenerWithoutSoundOnUse();
+            walk.OnClick += () => steps++;
+            TapWhenReady(walk);
+            var seen = walk.RectTransform.OnScreen;
+
+            // Its breath swells it a little into the margin that is kept at its size at rest.
+            Assert.True(screen.Grown(-margin / 2).Contains(seen), $"At {share} of the view the way lies at {seen}.");
+            Assert.True(steps == 1, $"At {share} of the view the way took {steps} presses.");
+            if (share == new Vector2(0.5f)) Assert.True(Vector2.Distance(SmallScene.PixelOf(point.Entity), seen.Center) < 1, "It left its point.");
+            walk.DisableUnusedInstant(deactiveText: false);
+        }
+    }
+
     [Fact]
     public void A_cutscene_hides_all_but_immune_buttons()
     {

@@ -1,6 +1,8 @@
 namespace Tessaline.Content;
 
-// The painting screen's two buttons, and the area's counter in the top left corner.
+// The painting screen's two buttons, and the area's counter in the top left corner. The way back stands in the bottom left corner,
+// across the screen from the menu's switch, which comes back in the top right as the painting goes: a second touch on the arrow
+// must not open the menu.
 public static partial class Hub
 {
     internal static readonly Picture Leave = Style.Disc(132, b => b
@@ -32,7 +34,7 @@ public static partial class Hub
         AddAreaCounter(canvas, hub);
         hub.CollectPaintingButton = canvas.AddButton<CollectPaintingButton>("Collect", CollectSeal).Pinned(Anchor.Center, 636, -180);
         hub.CollectPaintingButton.Entity.Animate(Widgets.Beckoning);
-        hub.PaintingExitButton = canvas.AddButton<PaintingExitButton>("ClosePainting", Leave).Pinned(Anchor.TopRight, -126, -82);
+        hub.PaintingExitButton = canvas.AddButton<PaintingExitButton>("ClosePainting", Leave).Pinned(Anchor.BottomLeft, 126, 96);
         hub.PaintingExitButton.IsBackButtonControlled = true;
     }
 

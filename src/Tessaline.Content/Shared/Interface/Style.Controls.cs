@@ -3,8 +3,12 @@ namespace Tessaline.Content;
 // Texts and buttons that are ready to use.
 public static partial class Style
 {
-    /// <summary>A menu's buttons come and go faster than those of the story. A fade lasts the square of these.</summary>
-    private const float BriskFadeIn = 0.55f, BriskFadeOut = 0.4f;
+    /// <summary>
+    /// A menu's buttons come and go faster than those of the story. A fade lasts the square of this times the coefficient it is asked
+    /// for with, so that the start menu's buttons, which come back at twice that when a panel closes, take a press a third of a second
+    /// later, about as soon as a hand can reach them.
+    /// </summary>
+    private const float BriskFade = 0.4f;
 
     public static readonly Picture NarrowSlip = Slip(300), WideSlip = Slip(480), LongSlip = Slip(900);
 
@@ -23,7 +27,7 @@ public static partial class Style
         {
             var entity = parent.AddImage(name, picture).Entity;
             entity.Active = false;
-            return entity.Add(new T { EnablingTransitionDuration = BriskFadeIn, DisablingTransitionDuration = BriskFadeOut });
+            return entity.Add(new T { EnablingTransitionDuration = BriskFade, DisablingTransitionDuration = BriskFade });
         }
 
         /// <summary>A slip of paper with a key's translation on it, and named after that key.</summary>

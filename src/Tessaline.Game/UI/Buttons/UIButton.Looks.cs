@@ -64,6 +64,7 @@ public abstract partial class UIButton
 
     private protected override void Fade(bool isAppearing, float progress)
     {
+        if (isAppearing && !TakesPressWhileFadingIn) progress = HeldBackUntilReady(progress);
         if (!IsMainImageDisabledByBonusImage)
         {
             foreach (var image in MainImages) image.Fade(isAppearing, progress);
@@ -84,6 +85,20 @@ public abstract partial class UIButton
             if (isAppearing) part?.Graphic.Entity.Active = true;
             part?.Fade(isAppearing, progress);
         }
+    }
+
+    /// <summary>
+    /// A button takes no press before it has wholly come, so one that comes slowly must not look ready before it is: it comes to half
+    /// its ink over all but the last moment of its fade, and to the full in that moment. A brisk fade is over before a hand can reach
+    /// it, and runs evenly.
+    /// </summary>
+    private float HeldBackUntilReady(float progress)
+    {
+        const float lastMoment = 0.3f, faint = 0.45f;
+        var seconds = FadeInSeconds;
+        if (seconds <= 2 * lastMoment) return progress;
+        var firming = 1 - lastMoment / seconds;
+        return progress < firming ? faint * progress / firming : faint + (1 - faint) * (progress - firming) / (1 - firming);
     }
 
     private void CaptureLooks()

@@ -6,6 +6,9 @@ namespace Tessaline.Game;
 /// </summary>
 public abstract partial class UIButton : FadingElement, IHasSounds
 {
+    /// <summary>The canvas units kept between a button that follows a point of the scene and the side of the screen.</summary>
+    public const float ScreenMargin = 24;
+
     protected UIButton() => RemoveListenerAndResetButton();
 
     /// <summary>At first <see cref="ActionOnUse"/> and <see cref="SoundOnUse"/>, in that order.</summary>
@@ -83,7 +86,26 @@ public abstract partial class UIButton : FadingElement, IHasSounds
     private protected override void FollowAnchor()
     {
         if (CurUIWorldAnchor is not { } anchor || CurState == State.Hidden || (!IsInWorldMap && MustForceHide)) return;
-        UIWorldAnchor.Place(Entity.Parent ?? Entity, anchor.Entity);
+        var follower = Entity.Parent ?? Entity;
+        UIWorldAnchor.Place(follower, anchor.Entity);
+
+        // A marker of the map stands on its place as the map slides under it. A way in the view whose point lies near a side of the
+        // screen would be cut in half there, too little of it left to be known or touched: it stands wholly on the screen instead.
+        if (!IsInWorldMap) KeepWhollyOnScreen(follower);
+    }
+
+    /// <summary>Moves the button in from the sides of the screen, by its size at rest: its own breathing must not push it about.</summary>
+    private void KeepWhollyOnScreen(Entity follower)
+    {
+        var rect = Entity.Rect;
+        var atRest = rect.Local.Transformed(follower.WorldMatrix);
+        if (rect.Size.X <= 0 || atRest.Size.X <= 0) return;
+        var margin = ScreenMargin * atRest.Size.X / rect.Size.X;
+        var room = new Rect(Vector2.Zero, World.ScreenSize).Grown(-margin);
+        if (room.Size.X < atRest.Size.X || room.Size.Y < atRest.Size.Y) return;
+
+        var shift = Vector2.Max(Vector2.Zero, room.Min - atRest.Min) - Vector2.Max(Vector2.Zero, atRest.Max - room.Max);
+        if (shift != Vector2.Zero) follower.Position += new Vector3(shift, 0);
     }
 
     private protected override void OnStateChange()

@@ -132,7 +132,7 @@ public abstract class FadingElement : UIElement
     private protected void BeginFadeOut(float coeff, State then = State.Disabled) =>
         (disablingInfoTransitionDuration, CurState, PostFadingOutState) = (DisablingTransitionDuration * coeff, State.FadingOut, then);
 
-    private float FadeInSeconds => EnablingTransitionDuration * EnablingTransitionDuration * fadeInCoeff;
+    private protected float FadeInSeconds => EnablingTransitionDuration * EnablingTransitionDuration * fadeInCoeff;
 
     private float FadeOutSeconds => DisablingTransitionDuration * (disablingInfoTransitionDuration ?? DisablingTransitionDuration);
 
