@@ -13,7 +13,7 @@ internal readonly partial record struct Letter(Rune Rune, Glyph Glyph, Color? Co
     private const string NeverLast = "（［｛〔〈《「『【〖‘“„«([{";
 
     /// <summary>The marks after which a Chinese or Japanese reader is glad to see a line end.</summary>
-    private const string EndsPhrase = "。，、．！？；：」』）】〕〉》…!?";
+    private const string EndsPhrase = "。，、．！？；：」』”’）】〕〉》…!?";
 
     public bool IsSpace => Rune.Value is ' ' or '\u3000';
 

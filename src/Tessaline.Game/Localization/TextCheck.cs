@@ -85,10 +85,14 @@ public static partial class TextCheck
         if (Count("<") != (isWarning ? 2 : 0) || ColorPair().IsMatch(text) != isWarning) yield return "has the wrong markup";
         if (ChapterHandler.Table.Any(chapter => chapter.KeyTranslation == key))
         {
-            if (Count(":") != 1) yield return "needs exactly one colon";
-            else if (text.Contains(": ") == isInCharacters || (isInCharacters && text.Contains(" :")))
+            // Chinese and Japanese part the two with a full-width colon, Korean with a bare one, the others with a colon and a blank.
+            var isFullWidth = language is LanguageState.Chinese or LanguageState.ChineseTraditional or LanguageState.Japanese;
+            if (Count(":") + Count("：") != 1) yield return "needs exactly one colon";
+            else if (isFullWidth ? Count("：") != 1 || text.Contains(" ：") || text.Contains("： ")
+                : text.Contains('：') || text.Contains(": ") == isInCharacters || (isInCharacters && text.Contains(" :")))
             {
-                yield return isInCharacters ? "should join its number and title with a bare colon" : "needs a blank after its colon";
+                yield return isFullWidth ? "should join its number and title with a full-width colon"
+                    : isInCharacters ? "should join its number and title with a bare colon" : "needs a blank after its colon";
             }
         }
 
@@ -177,7 +181,7 @@ public static partial class TextCheck
     {
         LanguageState.German => ('„', '“'),
         LanguageState.French or LanguageState.Spanish or LanguageState.Italian or LanguageState.Russian => ('«', '»'),
-        LanguageState.Chinese or LanguageState.ChineseTraditional or LanguageState.Japanese => ('「', '」'),
+        LanguageState.ChineseTraditional or LanguageState.Japanese => ('「', '」'),
         _ => ('“', '”'),
     };
 

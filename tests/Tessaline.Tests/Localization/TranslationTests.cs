@@ -61,7 +61,7 @@ public sealed class TranslationTests
             var table = Translations.GetData(language);
             var title = table.GetStringTranslated("Chapter07Title");
             var voyage = table.GetStringTranslated("ShoreAreaVoyage");
-            Assert.True(title.EndsWith(":" + voyage, StringComparison.Ordinal) || title.EndsWith(": " + voyage, StringComparison.Ordinal),
+            Assert.True(new[] { ":", ": ", "：" }.Any(colon => title.EndsWith(colon + voyage, StringComparison.Ordinal)),
                 $"{language}: the chapter is “{title}”, the place at sea “{voyage}”");
         }
     }

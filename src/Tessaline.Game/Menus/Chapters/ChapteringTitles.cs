@@ -34,8 +34,9 @@ public sealed partial class ChapteringTitles : Component, ISingleton
             ? ChapterHandler.Table[row] : ChapterHandler.Find(DataIO.TryGetChapterData().CurrentChapter))
             ?? ChapterHandler.Table[0];
 
-        var (number, title) = chapter.GetChapterName().Split(':') is [var first, var second, ..]
-            ? (first, second)
+        // Chinese and Japanese part the number from the title with a full-width colon.
+        var (number, title) = chapter.GetChapterName().Split([':', '：']) is [var first, var second, ..]
+            ? (first.Trim(), second.Trim())
             : (chapter.ChapterNumber, chapter.GetChapterName());
         After(ChapterNumberEnablingDelay, () => Write(NumberText, number));
         After(ChapterTitleEnablingDelay, () => Write(TitleText, title));
