@@ -176,6 +176,23 @@ public sealed class KioskTests
         Assert.True(Sight.PixelOf(stand.Entity, out var trouble) is not null, trouble);
     }
 
+    /// <summary>
+    /// The kettle takes the plate's snow for its metal, and the snow was carried as that element's gold coin, which the words then
+    /// had to name: a stranger carries a handful of snow.
+    /// </summary>
+    [Fact]
+    public void The_plate_gives_a_handful_of_snow_to_carry_and_not_a_coin()
+    {
+        using var game = new Playthrough(new());
+        var (player, story) = AtTheTable(game);
+        player.Tap(story.SnowPlate);
+        player.WaitUntil(() => player.UnitInPlay(UnitType.Metal)?.IsIn(Unit.State.EnabledLoop) == true);
+
+        var sign = player.UnitInPlay(UnitType.Metal)!.Entity.SelfAndDescendants().First(entity => entity.Name == "Sign").Get<Card>()!;
+        Assert.Same(UnitPictures.SnowHandful, sign.Picture);
+        Assert.DoesNotContain("coin", LanguageHandler.Translate("KioskHintHotWater", ""), StringComparison.OrdinalIgnoreCase);
+    }
+
     [Fact]
     public void A_newcomer_who_waits_at_the_table_is_told_each_next_step_of_the_ceremony()
     {
@@ -443,7 +460,7 @@ public sealed class KioskTests
     }
 
     /// <summary>
-    /// The bowl wants boiling water three times, and each time it took the snow, its coin, the kettle and the fan in the same words:
+    /// The bowl wants boiling water three times, and each time it took the snow, the kettle and the fan in the same words:
     /// the fire had gone out long before the next water was wanted. Once woken it now burns on through the warming of the set and
     /// through the first tea, so that for each infusion the snow in the kettle heats at once, and the words for it say so.
     /// </summary>
