@@ -516,6 +516,24 @@ public sealed class KioskTests
         Assert.True(player.HappensWithin(1, () => Shows("KioskTeaBoxEmpty")), "empty, it does not say so");
     }
 
+    /// <summary>The stove stone said that the fan wakes it while its fire burned and the snow melted on it.</summary>
+    [Fact]
+    public void Touched_the_stove_stone_says_what_its_fire_shows()
+    {
+        using var game = new Playthrough(new());
+        var (player, story) = SetOut(game);
+        var stove = story.StoveStone;
+        Assert.Equal(StoveStone.State.ExtinguisedIdle, stove.CurState);
+        player.Tap(stove);
+        Assert.True(player.HappensWithin(1, () => Shows("KioskAncientRock")), "dark, it does not say that the fan wakes it");
+        player.WaitUntilFree();
+
+        player.Tap(stove.Fan!);
+        player.WaitFor(stove, StoveStone.State.BurningLoopTimed);
+        player.Tap(stove);
+        Assert.True(player.HappensWithin(1, () => Shows("KioskAncientRockBurning")), "burning, it still says that the fan wakes it");
+    }
+
     /// <summary>Warms the set, brews both teas, pours the first over the turtle and carries the good tea to the pot.</summary>
     internal static (Player, KioskScenario) WithTheGoodTeaReady(Playthrough game)
     {
