@@ -58,7 +58,7 @@ public static partial class LakeScene
         var fromCamp = float.Hypot(at.X - CampMiddle.X, at.Z - CampMiddle.Z);
         var fromFalls = float.Hypot(at.X - FallsFoot.X, at.Z - FallsFoot.Z);
         // However far from where the thaw came, the spring has begun on every bank, and it has begun further each time.
-        var everywhere = 0.35f + 0.15f * reach;
+        var everywhere = 0.45f + 0.15f * reach;
         return Max(everywhere, reach switch
         {
             0 => Maths.SmoothStep(22, 10, fromKiosk),
