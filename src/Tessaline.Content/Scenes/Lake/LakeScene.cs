@@ -450,7 +450,9 @@ public static partial class LakeScene
     // its base going down into the slope. Its roof carries the lake's season, and lies with the ice and the rocks (AddIce).
     private static void AddKiosk(Entity root)
     {
-        Kiosk.KioskScene.HangTheScroll(root.AddModel("Kiosk", Kiosk.KioskScene.Pavilion(footing: 1.2f), KioskOrigin).Turned(yaw: KioskYaw));
+        var pavilion = root.AddModel("Kiosk", Kiosk.KioskScene.Pavilion(footing: 1.2f).Put(Kiosk.KioskScene.PavilionThingsSeenFromAfar()), KioskOrigin)
+            .Turned(yaw: KioskYaw);
+        Kiosk.KioskScene.HangTheScroll(pavilion);
         root.AddModel("KioskSteps", new Mesh().StoneSteps([InFrontOfTheKiosk(1.4f), InFrontOfTheKiosk(0.25f)], 1.2f, tread: 0.5f, detail: 0.6f));
     }
 
